@@ -1,0 +1,84 @@
+using Google.Protobuf;
+using Google.Protobuf.Reflection;
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Devevez.Network.Proto;
+using Vexhollow.Platform.Blueprint.Proto;
+using Vexhollow.Platform.Model.Proto;
+using GameModel = Vexhollow.Devevez.Model.Proto;
+using PlatformApp = Vexhollow.Platform.Network.Proto;
+
+namespace Cindermoor.Server.Tests.Protocol;
+
+/// <summary>Client and server compile the same schemas, so only fixed bytes and names can show that a schema has drifted.</summary>
+public sealed class WireFormatTests
+{
+    public static TheoryData<MessageDescriptor, string, string> Encodings => new()
+    {
+        { BuildingConstructRequestProto.Descriptor, "{'position':750,'id':3}", "08 EE 05 10 03" },
+        { BattleGetTargetRequestProto.Descriptor, "{'next':true,'boost':true}", "08 01 10 01" },
+        { BattleEndRequestProto.Descriptor, "{'mvp':-1,'damage':[{}]}", "18 FF FF FF FF FF FF FF FF FF 01 2A 00" },
+        { BattleEndRequestProto.Types.EventProto.Types.HeroProto.Descriptor, "{'id':5,'minion_kill':1}", "08 05 80 01 01" },
+        { BattleLogProto.Types.ParticipantProto.Descriptor, "{'mvp':3,'level':1,'avatar':2}", "20 01 28 02 30 03" },
+        { BattleStartResponseProto.Descriptor, "{'obstacles':[5,300]}", "2A 03 05 AC 02" },
+        { CurrencyRefillRequestProto.Descriptor, "{'name':'Food','is_watch_ads':true}", "0A 04 46 6F 6F 64 10 01" },
+        { MiscParamBlueprint.Descriptor, "{'clan_application_cool_down':5}", "B8 06 05" },
+        { ShopPackageItem.Descriptor, "{'type':'FREE'}", "10 02" },
+        { ShopPurchaseRequestProto.Descriptor, "{'id':'P1','amount':1}", "0A 02 50 31 18 01" },
+        {
+            ShopIapRequestProto.Descriptor,
+            "{'request':{'iap_package':'7','shop_package':'P1','store':'GOOGLE'}}",
+            "0A 09 0A 01 37 12 02 50 31 28 01"
+        },
+        {
+            ShopLoadResponseProto.Descriptor,
+            "{'packages':[{'id':'A','purchased':1,'last_restock':5}],'daily':{'daily_offer':['B'],'daily_restock':['A']}}",
+            "0A 07 0A 01 41 10 01 18 05 12 06 0A 01 42 12 01 41"
+        },
+        { CheatRuneLevelRequestProto.Descriptor, "{'id':7,'level':5}", "08 07 18 05" },
+        { CheatPowerCrossCheckResponseProto.Descriptor, "{'hero':{'5':1200}}", "0A 05 08 05 10 B0 09" },
+        { PlatformApp.CheatUserResourceRequestProto.Descriptor, "{'items':{'Gold':1000}}", "0A 09 0A 04 47 6F 6C 64 10 E8 07" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Encodings), DisableDiscoveryEnumeration = true)]
+    public void MessagesEncodeToAndDecodeFromTheirKnownBytes(MessageDescriptor type, string json, string hex)
+    {
+        var message = type.Parser.ParseJson(json.Replace('\'', '"'));
+        var bytes = Convert.FromHexString(hex.Replace(" ", ""));
+
+        Assert.Equal(bytes, message.ToByteArray());
+        Assert.Equal(message, type.Parser.ParseFrom(bytes));
+    }
+
+    public static TheoryData<IMessage, string> TypeNames => new()
+    {
+        { new PlatformApp.CommonLoginRequestProto(), "com.vexhollow.halv.app.CommonLoginRequestProto" },
+        { new PlatformApp.InboxListResponseProto(), "com.vexhollow.halv.app.InboxListResponseProto" },
+        { new PlatformApp.InboxReadRequestProto(), "com.vexhollow.devevez.app.InboxReadRequestProto" },
+        { new ClanDeclineRequestProto(), "com.vexhollow.devevez.app.ClanDeclineRequestProto" },
+        { new ChatMessageRequestProto(), "com.vexhollow.halv.app.ChatMessageRequestProto" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TypeNames), DisableDiscoveryEnumeration = true)]
+    public void TypeUrlsFollowThePackageRatherThanTheFolderOrNamespace(IMessage message, string fullName) =>
+        Assert.Equal($"type.googleapis.com/{fullName}", Any.Pack(message).TypeUrl);
+
+    [Fact]
+    public void ATruncatedEnvelopeIsAProtocolError()
+    {
+        var bytes = new PlatformApp.BaseResponseProto { Data = Any.Pack(new XpResourceProto { Amount = 5 }) }.ToByteArray();
+
+        Assert.Throws<InvalidProtocolBufferException>(() => PlatformApp.BaseResponseProto.Parser.ParseFrom(bytes[..^1]));
+    }
+
+    [Fact]
+    public void APayloadDoesNotUnpackAsItsNamesakeInTheOtherFamily()
+    {
+        var payload = Any.Pack(new GameModel.ChestResourceProto { Id = 3 });
+
+        Assert.Equal(3, payload.Unpack<GameModel.ChestResourceProto>().Id);
+        Assert.False(payload.TryUnpack<ChestResourceProto>(out _));
+        Assert.Throws<InvalidProtocolBufferException>(() => payload.Unpack<ChestResourceProto>());
+    }
+}
