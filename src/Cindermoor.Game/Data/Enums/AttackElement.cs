@@ -1,0 +1,14 @@
+namespace Vexhollow.Devevez;
+
+public enum AttackElement
+{
+    Normal,
+    Fire,
+    IceSlow,
+    IceFreeze,
+    EarthKnockDown,
+    EarthKnockBack,
+    DarkPoison,
+    Light,
+    LightningShock,
+}

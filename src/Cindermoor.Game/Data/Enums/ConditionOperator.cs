@@ -1,0 +1,10 @@
+namespace Vexhollow.Devevez;
+
+public enum ConditionOperator
+{
+    NONE,
+    LESS,
+    EQUAL,
+    GREATER,
+    EXACT,
+}

@@ -1,0 +1,11 @@
+namespace Vexhollow.Devevez;
+
+public enum ElementType
+{
+    Fire,
+    Water,
+    Light,
+    Dark,
+    Earth,
+    None,
+}

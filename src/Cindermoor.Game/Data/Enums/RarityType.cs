@@ -1,0 +1,10 @@
+namespace Vexhollow.Devevez;
+
+public enum RarityType
+{
+    None,
+    Common,
+    Rare,
+    Epic,
+    Legendary,
+}

@@ -1,0 +1,8 @@
+namespace Vexhollow.Devevez;
+
+public enum RewardType
+{
+    Currency,
+    Rune,
+    Chest,
+}

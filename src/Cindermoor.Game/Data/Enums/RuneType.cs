@@ -1,0 +1,8 @@
+namespace Vexhollow.Devevez;
+
+public enum RuneType
+{
+    Primary,
+    Secondary,
+    None,
+}

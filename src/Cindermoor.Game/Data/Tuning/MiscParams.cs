@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>The game's tuning values by name. Static getters log a bad value and fall back; instance getters throw.</summary>
+public sealed partial class MiscParams : Dictionary<string, string>, IDisposable
+{
+    public const int CAMPAIGN_CHAPTER_MAX_STAR = 3;
+
+    public MiscParams()
+    {
+        /*TODO(wait) ServiceLocator.Set(this);*/
+    }
+
+    // Not cached: a reload registers a new table.
+    public static MiscParams Instance => /*TODO(wait) ServiceLocator.Get<MiscParams>()*//*+*/default!/*-*/;
+
+    public static string Get(string key) => Instance.GetValue(key);
+
+    public static int GetInt(string key) => ReadOrLog(key, tuning => tuning.GetValueInt(key), 0);
+
+    public static long GetLong(string key) => ReadOrLog(key, tuning => tuning.GetValueLong(key), 0);
+
+    public static float GetFloat(string key, float defaultValue = -1) =>
+        ReadOrLog(key, tuning => tuning.GetValueFloat(key), defaultValue);
+
+    public static bool GetBool(string key) => ReadOrLog(key, tuning => tuning.GetValueBool(key), false);
+
+    public static int TryGetInt(string key, int defaultValue) =>
+        int.TryParse(Get(key), CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+
+    public static long TryGetLong(string key, long defaultValue) =>
+        long.TryParse(Get(key), CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+
+    public static float TryGetFloat(string key, float defaultValue) =>
+        float.TryParse(Get(key), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+
+    public static int[] GetArrayInt(string key) => ReadOrLog(key, tuning => tuning.GetIntArray(key), []);
+
+    public static float[] GetArrayFloat(string key) => ReadOrLog(key, tuning => tuning.GetFloatArray(key), []);
+
+    public static string[] GetStringArray(string key, char delim = ',') =>
+        ReadOrLog(key, tuning => tuning.GetValueArray(key, delim), []);
+
+    public string GetValue(string key) => TryGetValue(key, out var value) ? value : "";
+
+    public int GetValueInt(string key) => CsvRow.ParseInt(GetValue(key));
+
+    public long GetValueLong(string key) => ParseLong(GetValue(key));
+
+    /// <summary>Throws for a missing or malformed value, whatever <paramref name="defaultValue"/> is.</summary>
+    public float GetValueFloat(string key, float defaultValue = -1) => CsvRow.ParseFloat(GetValue(key));
+
+    public bool GetValueBool(string key)
+    {
+        var text = GetValue(key);
+        if (!bool.TryParse(text, out var value) && text.Length > 0)
+        {
+            /*TODO(wait) Log.Error($"Failed to get key {key}: \"{text}\" is neither true nor false");*/
+        }
+
+        return value;
+    }
+
+    public string[] GetValueArray(string key, char delim = ',') => GetValue(key).Split(delim);
+
+    public T[] GetValueArray<T>(string key, Func<string, T> conversion, char delim = ',') =>
+        [.. GetValueArray(key, delim).Select(conversion)];
+
+    public int[] GetIntArray(string key) => GetValueArray(key, CsvRow.ParseInt);
+
+    public long[] GetLongArray(string key) => GetValueArray(key, ParseLong);
+
+    public float[] GetFloatArray(string key) => GetValueArray(key, CsvRow.ParseFloat);
+
+    public void Dispose()
+    {
+        /*TODO(wait) if (ServiceLocator.IsSet<MiscParams>() && Instance == this)
+        {
+            ServiceLocator.Unset<MiscParams>();
+        }*/
+    }
+
+    private static long ParseLong(string text) => long.Parse(text, CultureInfo.InvariantCulture);
+
+    private static T ReadOrLog<T>(string key, Func<MiscParams, T> read, T fallback)
+    {
+        try
+        {
+            return read(Instance);
+        }
+        catch (Exception error)
+        {
+            /*TODO(wait) Log.Error($"Tuning value \"{key}\": {error}");*/
+            return fallback;
+        }
+    }
+}
