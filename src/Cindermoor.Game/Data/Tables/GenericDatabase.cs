@@ -27,7 +27,7 @@ public abstract class GenericDatabase<T> : DictionaryDatabase<int, T>
     {
         if (!TryGetValue(id, out var row))
         {
-            /*TODO(wait) Log.Info($"Opp! Can't get this id: {id}");*/
+            Log.Info($"Opp! Can't get this id: {id}");
         }
 
         return row;

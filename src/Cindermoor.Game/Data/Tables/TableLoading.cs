@@ -18,7 +18,7 @@ public static class TableLoading
     {
         if (Parse(table, csv) is { } error)
         {
-            /*TODO(wait) Log.Error($"{table.GetType()}: {error}");*/
+            Log.Error($"{table.GetType()}: {error}");
         }
 
         table.IsDataReady.Value = true;

@@ -56,7 +56,7 @@ public sealed partial class MiscParams : Dictionary<string, string>, IDisposable
         var text = GetValue(key);
         if (!bool.TryParse(text, out var value) && text.Length > 0)
         {
-            /*TODO(wait) Log.Error($"Failed to get key {key}: \"{text}\" is neither true nor false");*/
+            Log.Error($"Failed to get key {key}: \"{text}\" is neither true nor false");
         }
 
         return value;
@@ -91,7 +91,7 @@ public sealed partial class MiscParams : Dictionary<string, string>, IDisposable
         }
         catch (Exception error)
         {
-            /*TODO(wait) Log.Error($"Tuning value \"{key}\": {error}");*/
+            Log.Error($"Tuning value \"{key}\": {error}");
             return fallback;
         }
     }

@@ -17,7 +17,7 @@ public sealed class MiscParamsDatabase : ContainerDatabase<string>
             catch (Exception error) when (error is ArgumentException or KeyNotFoundException)
             {
                 CsvTrace.Doubt(error.Message);
-                /*TODO(wait) Log.Error(error.ToString());*/
+                Log.Error(error.ToString());
             }
         }
     }

@@ -11,7 +11,7 @@ public struct Cost(int value, string name) : IEquatable<Cost>
         var parts = costString.Split(splitter);
         if (parts.Length < 2)
         {
-            /*TODO(wait) Log.Error("[ERROR] Can't get cost string from " + costString);*/
+            Log.Error("[ERROR] Can't get cost string from " + costString);
             return;
         }
 

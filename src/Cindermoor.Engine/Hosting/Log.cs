@@ -1,0 +1,39 @@
+namespace Cindermoor.Engine;
+
+/// <summary>How serious a log entry is.</summary>
+public enum LogLevel { Info, Warning, Error, Exception }
+
+/// <summary>One line of the log.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception = null);
+
+/// <summary>The log. It keeps nothing itself: files, consoles and tests listen to it.</summary>
+public static class Log
+{
+    /// <summary>Raised on the thread that wrote the entry.</summary>
+    public static event Action<LogEntry>? Written;
+
+    public static void Info(object? message) => Write(LogLevel.Info, message);
+    public static void Warning(object? message) => Write(LogLevel.Warning, message);
+    public static void Error(object? message) => Write(LogLevel.Error, message);
+
+    public static void Exception(Exception exception) =>
+        Written?.Invoke(new(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception));
+
+    /// <summary>Runs a callback, logging an exception instead of letting it end the frame.</summary>
+    public static void Guard(Action? callback) => Guard(callback, static action => action?.Invoke());
+
+    /// <inheritdoc cref="Guard(Action)"/>
+    public static void Guard<T>(T argument, Action<T> callback)
+    {
+        try
+        {
+            callback(argument);
+        }
+        catch (Exception exception)
+        {
+            Exception(exception);
+        }
+    }
+
+    private static void Write(LogLevel level, object? message) => Written?.Invoke(new(level, message?.ToString() ?? "null"));
+}
