@@ -5,3 +5,5 @@ global using Vexhollow.Devevez;
 global using Vexhollow.Devevez.Model;
 global using Vexhollow.Model;
 global using Cindermoor.Engine;
+global using Vexhollow;
+global using Vexhollow.Core.Utils;

@@ -76,7 +76,7 @@ public sealed class CsvRow(IReadOnlyDictionary<string, int> columns, string[] ce
             CsvTrace.Doubt("A date without a time reads as the year 1.");
         }
 
-        /*TODO(wait) return DateTimeExtensions.Parse(this[header]);*//*+*/return default!;/*-*/
+        return DateTimeExtensions.Parse(this[header]);
     }
 
     public DateTime Date(string header, DateTime whenEmpty) => Has(header) ? Date(header) : whenEmpty;

@@ -41,6 +41,6 @@ public static class TableCatalog
 
     private static void Register<T>(T table) where T : class
     {
-        /*TODO(wait) ServiceLocator.Set(table);*/
+        ServiceLocator.Set(table);
     }
 }

@@ -9,11 +9,11 @@ public sealed partial class MiscParams : Dictionary<string, string>, IDisposable
 
     public MiscParams()
     {
-        /*TODO(wait) ServiceLocator.Set(this);*/
+        ServiceLocator.Set(this);
     }
 
     // Not cached: a reload registers a new table.
-    public static MiscParams Instance => /*TODO(wait) ServiceLocator.Get<MiscParams>()*//*+*/default!/*-*/;
+    public static MiscParams Instance => ServiceLocator.Get<MiscParams>();
 
     public static string Get(string key) => Instance.GetValue(key);
 
@@ -75,10 +75,10 @@ public sealed partial class MiscParams : Dictionary<string, string>, IDisposable
 
     public void Dispose()
     {
-        /*TODO(wait) if (ServiceLocator.IsSet<MiscParams>() && Instance == this)
+        if (ServiceLocator.IsSet<MiscParams>() && Instance == this)
         {
             ServiceLocator.Unset<MiscParams>();
-        }*/
+        }
     }
 
     private static long ParseLong(string text) => long.Parse(text, CultureInfo.InvariantCulture);

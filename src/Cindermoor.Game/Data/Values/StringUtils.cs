@@ -31,9 +31,9 @@ public static class StringUtils
     /// <summary>The lock text of a dungeon that asks for heroes.</summary>
     public static string BuildStringHeroRequirement(HeroRequirementProto requirement)
     {
-        /*TODO(wait) var texts = ServiceLocator.Get<ILocalizationManager>();*/
-        /*TODO(wait) var opening = string.Format(texts.GetText("!!REQUIRE_HERO"), requirement.Amount) + " ";*/
-        /*TODO(wait) var or = " " + texts.GetText("!!OR");*/
+        var texts = ServiceLocator.Get<ILocalizationManager>();
+        var opening = string.Format(texts.GetText("!!REQUIRE_HERO"), requirement.Amount) + " ";
+        var or = " " + texts.GetText("!!OR");
         if (requirement.Id.Count > 0)
         {
             /*TODO(wait) var heroes = ServiceLocator.Get<CharacterStatDatabase>();*/
@@ -44,9 +44,9 @@ public static class StringUtils
         [
             requirement.Level > 0 ? $" min level: {requirement.Level}" : "",
             requirement.Star > 0 ? $" min star: {requirement.Star}" : "",
-            /*TODO(wait) string.Join(or, requirement.Trait.Select(trait => " " + trait)),*/
-            /*TODO(wait) string.Join(or, requirement.Element.Select(element => " " + element)),*/
+            string.Join(or, requirement.Trait.Select(trait => " " + trait)),
+            string.Join(or, requirement.Element.Select(element => " " + element)),
         ];
-        /*TODO(wait) return opening + string.Join(" " + texts.GetText("!!AND"), conditions.Where(condition => condition.Length > 0));*//*+*/return default!;/*-*/
+        return opening + string.Join(" " + texts.GetText("!!AND"), conditions.Where(condition => condition.Length > 0));
     }
 }

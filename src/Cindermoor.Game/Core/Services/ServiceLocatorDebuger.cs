@@ -1,0 +1,101 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The services that were registered while one scene was current.</summary>
+public sealed class ServiceInScene(string sceneName)
+{
+    public readonly string sceneName = sceneName;
+    public readonly List<Type> serviceTypes = [];
+    public readonly List<string> serviceTypesStr = [];
+}
+
+/// <summary>Cleans up after a scene when the scene manager leaves it.</summary>
+public sealed class ServiceLocatorDebuger : Component
+{
+    private static readonly string[] TrackedScenes =
+    [
+        SceneName.MAIN, SceneName.MAIN_ENV, SceneName.BATTLE_ENV_NEWMAP, SceneName.BATTLE_MATCH3_ENV,
+        SceneName.BATTLE_ENV_OLD_MAP, SceneName.BUILDING_ENV_NEWMAP, SceneName.BUILDING_ENV_OLD_MAP, SceneName.BUILDING_UI,
+        SceneName.BATTLE_UI,
+    ];
+
+    public List<ServiceInScene> ServiceLocatedName { get; } = [];
+
+    protected override void OnCreate()
+    {
+        ServiceLocatedName.AddRange(TrackedScenes.Select(scene => new ServiceInScene(scene)));
+        if (!ServiceLocator.IsSet<ServiceLocatorDebuger>())
+        {
+            ServiceLocator.Set(this);
+        }
+    }
+
+    public void AddServiceForScene(string sceneName, Type type)
+    {
+        // Nothing is recorded: many services are registered in one scene and used in the next, and their owners unset them.
+    }
+
+    public void UnSetServicesAtScene(string sceneName)
+    {
+        if (sceneName == SceneName.MAIN)
+        {
+            RemoveAllListenerInMainScene();
+        }
+
+        if (ServiceLocatedName.Find(entry => entry.sceneName == sceneName) is { } scene)
+        {
+            scene.serviceTypes.ForEach(ServiceLocatorExtensions.UnSet);
+            scene.serviceTypes.Clear();
+            scene.serviceTypesStr.Clear();
+        }
+    }
+
+    /// <summary>These signals stay registered, but their listeners are views that go away with the main scene.</summary>
+    public void RemoveAllListenerInMainScene()
+    {
+        /*TODO(wait) RemoveListeners<OpenChestSignal>();*/
+        /*TODO(wait) RemoveListeners<UpdateChestSignal>();*/
+        /*TODO(wait) RemoveListeners<GetListChestSignal>();*/
+        /*TODO(wait) RemoveListeners<GetListCharacterSignal>();*/
+        /*TODO(wait) RemoveListeners<CollectChestSuccessSignal>();*/
+        /*TODO(wait) RemoveListeners<StartOpenChestSignal>();*/
+        /*TODO(wait) RemoveListeners<OnUpdateSquadSuccessResponseSignal>();*/
+        /*TODO(wait) RemoveListeners<CollectChestRewardSignal>();*/
+        /*TODO(wait) RemoveListeners<OpenInformSignal>();*/
+        /*TODO(wait) RemoveListeners<LevelUpCharacterResponseSignal>();*/
+        /*TODO(wait) RemoveListeners<EnhanceCharacterResponseSignal>();*/
+        /*TODO(wait) RemoveListeners<HeroRoomOpenAddMoreSlotPopupSignal>();*/
+        /*TODO(wait) RemoveListeners<HeroRoomCharacterItemSelectedSignal>();*/
+        /*TODO(wait) RemoveListeners<HeroRoomLevelUpSkillSuccessSignal>();*/
+        /*TODO(wait) RemoveListeners<LevelUpSkillResponseSignal>();*/
+        /*TODO(wait) RemoveListeners<OpenCharacterInfoSignal>();*/
+        /*TODO(wait) RemoveListeners<OpenReplaceCharacterSignal>();*/
+        /*TODO(wait) RemoveListeners<FlipCharacterViewSignal>();*/
+        /*TODO(wait) RemoveListeners<OpenListCharactersSignal>();*/
+        /*TODO(wait) RemoveListeners<LoadBaseBuildingSignal>();*/
+        /*TODO(wait) RemoveListeners<UpdateListCharacterSignal>();*/
+        /*TODO(wait) RemoveListeners<UpdateSingleRuneSignal>();*/
+        /*TODO(wait) RemoveListeners<UpdateSingleSecondaryRuneSignal>();*/
+        /*TODO(wait) RemoveListeners<OpenCraftingChestEmptySignal>();*/
+        /*TODO(wait) RemoveListeners<OpenPVPChestSignal>();*/
+        /*TODO(wait) RemoveListeners<HeroRoomSetPresentativeSuccessSignal>();*/
+        /*TODO(wait) RemoveListeners<GetSingleCharacterSignal>();*/
+        /*TODO(wait) RemoveListeners<HeroRoomUpdateCharacterDataSignal>();*/
+        /*TODO(wait) RemoveListeners<HeroRoomDoAwakenResponseSignal>();*/
+        /*TODO(wait) RemoveListeners<HeroRoomPrimaryRuneItemSelectedSignal>();*/
+        /*TODO(wait) RemoveListeners<HeroRoomSecondaryRuneItemSelectedSignal>();*/
+        /*TODO(wait) RemoveListeners<HeroRoomClearPrimaryRuneDetailViewSignal>();*/
+        /*TODO(wait) RemoveListeners<HeroRoomClearSecondaryRuneDetailViewSignal>();*/
+        /*TODO(wait) RemoveListeners<EquipPrimaryRuneSignal>();*/
+        /*TODO(wait) RemoveListeners<EquipSecondaryRuneSignal>();*/
+        /*TODO(wait) RemoveListeners<ActiveSecondaryRuneCombinedEffect>();*/
+        /*TODO(wait) RemoveListeners<InactiveSecondaryRuneCombinedEffect>();*/
+        /*TODO(wait) RemoveListeners<HeroRoomOpenReplaceSecondaryRuneSignal>();*/
+        /*TODO(wait) RemoveListeners<HeroRoomOpenCraftSecondaryRuneSignal>();*/
+        /*TODO(wait) RemoveListeners<FilterPrimaryRuneListSignal>();*/
+        /*TODO(wait) RemoveListeners<FilterSecondaryRuneListSignal>();*/
+        /*TODO(wait) RemoveListeners<OnClickLockedItemSignal>();*/
+        /*TODO(wait) RemoveListeners<DisableUICameraPanSignal>();*/
+    }
+
+    private static void RemoveListeners<T>() where T : SignalBase => ServiceWrapper<T>.instance?.RemoveAllListeners();
+}

@@ -1,0 +1,71 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// Typed values that are kept between runs. Values are held by reference in a cache, and reach their file when saved
+/// immediately or at the next <see cref="ForceSave"/>.
+/// </summary>
+public interface ISaveData
+{
+    /// <summary>A missing key is logged, and reads as the empty value.</summary>
+    T? Get<T>(string key);
+
+    /// <summary>A missing key reads as the default, which is then kept under that key.</summary>
+    [OverloadResolutionPriority(1)]
+    T Get<T>(string key, T defaultValue);
+
+    /// <summary>To read a string, name the argument (<c>file:</c>); otherwise it is taken for a default value.</summary>
+    T? Get<T>(string key, string file);
+
+    T? GetNoneCached<T>(string key, string file);
+
+    void ForceSave();
+
+    void Save<T>(T value, string key, bool savedImmediately = false);
+
+    void Save<T>(T value, string key, string file, bool savedImmediately = false);
+
+    void Add<T>(T value, string key, bool allowDuplicated = false, bool saveImmediately = false);
+
+    void Remove<T>(T value, string key, bool saveImmediately = false);
+
+    void RemoveAt<T>(string key, int index);
+
+    int IndexOf<T>(T value, string key);
+
+    bool Contains<T>(T value, string key);
+
+    bool HasKey(string key);
+
+    /// <summary>Once a file has a cache, only the cache is asked.</summary>
+    bool HasKey(string key, string file);
+
+    void DeleteKey(string key);
+
+    void DeleteKey(string key, string file);
+
+    /// <summary>Drops all caches and deletes the default file.</summary>
+    void DeleteAll();
+
+    /// <summary>Drops all caches and deletes the named file.</summary>
+    void DeleteAll(string file);
+
+    /// <summary>Deletes everything that the client keeps on this device.</summary>
+    void ClearAllLocalData();
+
+    V? GetDictionary<U, V>(string saveKey, U key) where U : notnull;
+
+    V GetDictionary<U, V>(string saveKey, U key, V defaultValue) where U : notnull;
+
+    bool TryGetDictionary<U, V>(string saveKey, U key, [MaybeNullWhen(false)] out V value) where U : notnull;
+
+    void SetDictionary<U, V>(string saveKey, U key, V value, bool saveImmediately = false) where U : notnull;
+
+    bool DictionaryContains<U, V>(string saveKey, U key) where U : notnull;
+
+    void RemoveDictionary<U, V>(string saveKey, U key, bool saveImmediately = false) where U : notnull;
+
+    void CleanDictionary<U, V>(string saveKey, List<U> keysThatKeep, bool saveImmediately = false) where U : notnull;
+}

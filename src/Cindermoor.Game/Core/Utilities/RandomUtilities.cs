@@ -1,0 +1,27 @@
+namespace Vexhollow.Devevez;
+
+public static class RandomUtilities
+{
+    /// <summary>Picks an index by weights that should add up to 100.</summary>
+    public static int Percents(params int[] percents)
+    {
+        if (percents.Sum() != 100)
+        {
+            Log.Warning("Total percents to random is not 100% ???");
+        }
+
+        /*TODO(wait) var draw = Rng.Range(1, 101);*/
+        var total = 0;
+        for (var index = 0; index < percents.Length; index++)
+        {
+            total += percents[index];
+            /*TODO(wait) if (draw <= total)
+            {
+                return index;
+            }*/
+        }
+
+        /*TODO(wait) Log.Error($"Random failed, check here... total={total} while tmp={draw}");*/
+        return 0;
+    }
+}
