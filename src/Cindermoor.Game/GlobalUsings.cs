@@ -7,3 +7,4 @@ global using Vexhollow.Model;
 global using Cindermoor.Engine;
 global using Vexhollow;
 global using Vexhollow.Core.Utils;
+global using Cindermoor.Engine.Rendering;

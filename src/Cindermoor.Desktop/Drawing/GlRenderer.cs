@@ -1,0 +1,155 @@
+namespace Cindermoor.Desktop;
+
+/// <summary>Draws a draw list with OpenGL, one call for each batch. All colours are premultiplied by their alpha.</summary>
+internal sealed class GlRenderer : IRenderer
+{
+    private const int FramesBetweenSweeps = 300;
+    private const int CullCounterClockwise = 0;
+    private const int CullClockwise = 1;
+
+    private readonly Dictionary<(bool ForMeshes, bool Textured, bool Grey), ShaderProgram> shaders = [];
+    private readonly GpuCache<Texture, GpuTexture> textures;
+    private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh));
+    private readonly VertexStream stream = new();
+    private int frames;
+
+    // The depth buffer is neither wiped nor tested until a mesh has written to it.
+    private bool screenHasDepth;
+
+    public GlRenderer(bool isSoftware)
+    {
+        textures = new(texture => new GpuTexture(texture, isSoftware), texture => texture.IsDestroyed);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+    }
+
+    public void Render(DrawList list)
+    {
+        UploadTextures(list);
+        stream.Upload(list.Vertices);
+        Rlgl.DisableScissorTest();
+        Wipe(new Color(0.11f, 0.09f, 0.2f, 1));
+        screenHasDepth = false;
+
+        Rlgl.EnableScissorTest();
+        for (var pass = 0; pass < list.Passes.Length; pass++)
+            DrawPass(list, list.Passes[pass], list.BatchesOf(pass));
+        Rlgl.DisableScissorTest();
+
+        if (++frames % FramesBetweenSweeps == 0)
+        {
+            textures.Sweep();
+            meshes.Sweep();
+        }
+    }
+
+    private static void Wipe(Color color)
+    {
+        var bytes = Vertex.Pack(new Color(color.R * color.A, color.G * color.A, color.B * color.A, color.A));
+        Rlgl.ClearColor((byte)bytes, (byte)(bytes >> 8), (byte)(bytes >> 16), (byte)(bytes >> 24));
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearScreenBuffers();
+    }
+
+    private static (int X, int Y, int Width, int Height) WholePixels(Rect rect, Rect within)
+    {
+        var left = (int)MathF.Round(Math.Max(rect.XMin, within.XMin));
+        var bottom = (int)MathF.Round(Math.Max(rect.YMin, within.YMin));
+        var right = (int)MathF.Round(Math.Min(rect.XMax, within.XMax));
+        var top = (int)MathF.Round(Math.Min(rect.YMax, within.YMax));
+        return (left, bottom, Math.Max(right - left, 0), Math.Max(top - bottom, 0));
+    }
+
+    private static void Clip(Rect? clip, Rect viewport)
+    {
+        var (x, y, width, height) = WholePixels(clip ?? viewport, viewport);
+        Rlgl.Scissor(x, y, width, height);
+    }
+
+    private static void Switch(bool on, Action enable, Action disable) => (on ? enable : disable)();
+
+    /// <summary>Starts every new picture before waiting for any, and uploads them while no target is bound.</summary>
+    private void UploadTextures(DrawList list)
+    {
+        foreach (ref readonly var batch in list.Batches)
+            batch.State.Texture.Prepare();
+        foreach (ref readonly var batch in list.Batches)
+            _ = textures[batch.State.Texture];
+    }
+
+    private void DrawPass(DrawList list, in DrawPass pass, ReadOnlySpan<DrawBatch> batches)
+    {
+        var target = pass.Target is null ? null : textures[pass.Target];
+        if (target is not null)
+            Rlgl.EnableFramebuffer(target.FrameBuffer);
+
+        var (x, y, width, height) = WholePixels(pass.Viewport, pass.Viewport);
+        Rlgl.Viewport(x, y, width, height);
+        Rlgl.Scissor(x, y, width, height);
+        var hasDepth = Clear(pass, screenHasDepth || target is not null);
+        foreach (ref readonly var batch in batches)
+        {
+            Clip(batch.State.Clip, pass.Viewport);
+            hasDepth |= batch.IsMesh;
+            Switch(hasDepth && batch.State.DepthTest, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);
+            if (batch.IsMesh)
+                DrawMesh(list.Meshes[batch.First], batch.State, pass);
+            else
+                DrawTriangles(batch, pass);
+        }
+
+        screenHasDepth |= hasDepth && target is null;
+        if (target is null)
+            return;
+
+        Rlgl.DisableFramebuffer();
+        target.RefreshMipmaps();
+    }
+
+    /// <summary>Returns whether the pass starts with something in the depth buffer.</summary>
+    private static bool Clear(in DrawPass pass, bool hasDepth)
+    {
+        if (pass.Clear == ClearMode.SolidColor)
+        {
+            Wipe(pass.Background);
+        }
+        else if (pass.Clear == ClearMode.Depth && hasDepth)
+        {
+            Rlgl.ColorMask(false, false, false, false);
+            Wipe(default);
+            Rlgl.ColorMask(true, true, true, true);
+        }
+
+        return hasDepth && pass.Clear == ClearMode.Nothing;
+    }
+
+    private void DrawMesh(in MeshDraw draw, in DrawState state, in DrawPass pass)
+    {
+        // A fading figure still writes depth, so that it does not show its own insides.
+        Switch(draw.Surface.Shading == Shading.Toon, Rlgl.EnableDepthMask, Rlgl.DisableDepthMask);
+        Switch(!draw.Surface.IsOpaque, Rlgl.EnableColorBlend, Rlgl.DisableColorBlend);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(draw.World.GetDeterminant() < 0 ? CullClockwise : CullCounterClockwise);
+        UseShader(forMeshes: true, draw.World * pass.ViewProjection, state).SetSurface(draw.World, draw.Surface);
+        meshes[draw.Mesh].Draw();
+    }
+
+    private void DrawTriangles(in DrawBatch batch, in DrawPass pass)
+    {
+        Rlgl.DisableDepthMask();
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableBackfaceCulling();
+        UseShader(forMeshes: false, pass.ViewProjection, batch.State);
+        stream.Draw(batch.First, batch.VertexCount);
+    }
+
+    private ShaderProgram UseShader(bool forMeshes, in Matrix4x4 transform, in DrawState state)
+    {
+        var textured = state.Texture != Texture.White;
+        if (!shaders.TryGetValue((forMeshes, textured, state.Grey), out var shader))
+            shaders[(forMeshes, textured, state.Grey)] = shader = new ShaderProgram(forMeshes, textured, state.Grey);
+        if (textured)
+            textures[state.Texture].Bind(state.Texture);
+        shader.Use(transform, state);
+        return shader;
+    }
+}

@@ -1,0 +1,88 @@
+using FramebufferAttachTextureType = Raylib_cs.FramebufferAttachTextureType;
+using FramebufferAttachType = Raylib_cs.FramebufferAttachType;
+
+namespace Cindermoor.Desktop;
+
+/// <summary>A texture on the graphics card, with a frame buffer when cameras draw into it.</summary>
+internal sealed unsafe class GpuTexture : IDisposable
+{
+    private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+
+    private readonly uint id;
+    private readonly int width;
+    private readonly int height;
+    private readonly bool hasMipmaps;
+    private int version;
+
+    public GpuTexture(Texture source, bool isSoftware)
+    {
+        var pixels = PixelsOf(source);
+        (width, height, hasMipmaps) = (pixels.Width, pixels.Height, source.HasMipmaps);
+        fixed (byte* bytes = pixels.Bytes)
+            id = Rlgl.LoadTexture(bytes, width, height, Format, 1);
+        version = source.Version;
+        RefreshMipmaps();
+
+        var wrap = source.Repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
+        var mipmapFilter = isSoftware ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_MIP_LINEAR;
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, wrap);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, wrap);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, hasMipmaps ? mipmapFilter : Rlgl.TEXTURE_FILTER_LINEAR);
+        if (source is RenderTexture)
+            FrameBuffer = CreateFrameBuffer();
+    }
+
+    public uint FrameBuffer { get; }
+
+    public void Bind(Texture source)
+    {
+        if (version != source.Version && source is not RenderTexture)
+        {
+            fixed (byte* bytes = source.Pixels)
+                Rlgl.UpdateTexture(id, 0, 0, width, height, Format, bytes);
+            version = source.Version;
+            RefreshMipmaps();
+        }
+
+        Rlgl.EnableTexture(id);
+    }
+
+    public void RefreshMipmaps()
+    {
+        var levels = 0;
+        if (hasMipmaps)
+            Rlgl.GenTextureMipmaps(id, width, height, Format, &levels);
+    }
+
+    public void Dispose()
+    {
+        if (FrameBuffer != 0)
+            Rlgl.UnloadFramebuffer(FrameBuffer);
+        Rlgl.UnloadTexture(id);
+    }
+
+    private static PixelBuffer PixelsOf(Texture source)
+    {
+        try
+        {
+            return source is RenderTexture
+                ? new PixelBuffer(source.Width, source.Height, new byte[source.Width * source.Height * 4])
+                : source.Read();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(new InvalidDataException($"The picture {source.Name} cannot be drawn.", error));
+            return Texture.White.Read();
+        }
+    }
+
+    private uint CreateFrameBuffer()
+    {
+        var buffer = Rlgl.LoadFramebuffer();
+        var depth = Rlgl.LoadTextureDepth(width, height, true);
+        Rlgl.FramebufferAttach(buffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(buffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        return buffer;
+    }
+}

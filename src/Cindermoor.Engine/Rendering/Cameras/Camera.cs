@@ -1,0 +1,121 @@
+namespace Cindermoor.Engine.Rendering;
+
+/// <summary>What a camera wipes before it draws.</summary>
+public enum ClearMode
+{
+    SolidColor,
+    Depth,
+    Nothing,
+}
+
+/// <summary>Draws the layers in its mask into part of the screen or into a texture, looking along its object's z axis.</summary>
+public sealed partial class Camera : Component
+{
+    public const string MainTag = "MainCamera";
+
+    private static readonly List<Camera> Active = [];
+
+    private Matrix4x4? viewOverride;
+    private Matrix4x4 passView;
+    private Matrix4x4 passViewProjection;
+
+    /// <summary>The enabled cameras, lowest depth first.</summary>
+    public static IReadOnlyList<Camera> All => Active;
+
+    /// <summary>The first enabled camera whose object is tagged <see cref="MainTag"/>.</summary>
+    public static Camera? Main => Active.Find(static camera => camera.Object.Tag == MainTag);
+
+    /// <summary>Cameras of greater depth draw over the others.</summary>
+    public float Depth
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Active.Remove(this))
+                Enlist();
+        }
+    }
+
+    /// <summary>The part of the screen that it fills, from 0 to 1.</summary>
+    public Rect Viewport { get; set; } = new(0, 0, 1, 1);
+
+    public int CullingMask { get; set; } = ~0;
+    public ClearMode ClearMode { get; set; }
+    public Color BackgroundColor { get; set; } = new(0.11f, 0.09f, 0.2f, 1);
+    public RenderTexture? TargetTexture { get; set; }
+    public bool Orthographic { get; set; }
+
+    /// <summary>Half the height of an orthographic view, in units.</summary>
+    public float OrthographicSize { get; set; } = 5;
+
+    /// <summary>Vertical, in degrees.</summary>
+    public float FieldOfView { get; set; } = 60;
+
+    public float NearClip { get; set; } = 0.3f;
+    public float FarClip { get; set; } = 1000;
+
+    /// <summary>View space looks along negative z. Once set, it stops following the transform until it is reset.</summary>
+    public Matrix4x4 WorldToCameraMatrix
+    {
+        get => viewOverride
+            ?? Matrix4x4.CreateTranslation(-Transform.Position)
+            * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation))
+            * Matrix4x4.CreateScale(1, 1, -1);
+        set => viewOverride = value;
+    }
+
+    public Matrix4x4 ProjectionMatrix
+    {
+        get
+        {
+            var projection = Orthographic
+                ? Matrix4x4.CreateOrthographic(OrthographicSize * 2 * Aspect, OrthographicSize * 2, NearClip, FarClip)
+                : Matrix4x4.CreatePerspectiveFieldOfView(float.DegreesToRadians(FieldOfView), Aspect, NearClip, FarClip);
+
+            // The framework's depth runs from 0 to 1, the graphics card's from -1 to 1.
+            return projection * (Matrix4x4.Identity with { M33 = 2, M43 = -1 });
+        }
+    }
+
+    public void ResetWorldToCameraMatrix() => viewOverride = null;
+
+    public bool Shows(int layer) => (CullingMask & (1 << layer)) != 0;
+
+    /// <summary>Draws the scene as it is now, or one tree of it, into the target texture. The camera need not be enabled.</summary>
+    public void Render(SceneObject? only = null)
+    {
+        if (Stage.IsDrawing)
+            Stage.Record(this, only);
+    }
+
+    internal DrawPass BeginPass()
+    {
+        passView = WorldToCameraMatrix;
+        passViewProjection = passView * ProjectionMatrix;
+        return new DrawPass(TargetTexture, PixelRect, passViewProjection, ClearMode, BackgroundColor);
+    }
+
+    internal float DistanceAlongView(Vector3 point) => -Vector3.Transform(point, passView).Z;
+
+    /// <summary>False when the box lies wholly beyond one side of the pass that is being recorded.</summary>
+    internal bool Sees(Bounds bounds)
+    {
+        var columns = Matrix4x4.Transpose(passViewProjection);
+        foreach (var side in (ReadOnlySpan<Vector4>)[columns.X, -columns.X, columns.Y, -columns.Y])
+        {
+            var plane = columns.W + side;
+            var reach = Vector3.Dot(Vector3.Abs(plane.AsVector3()), bounds.Size / 2);
+            if (Vector4.Dot(plane, new Vector4(bounds.Center, 1)) + reach < 0)
+                return false;
+        }
+
+        return true;
+    }
+
+    protected override void OnEnable() => Enlist();
+
+    protected override void OnDisable() => Active.Remove(this);
+
+    private void Enlist() => Active.Insert(Active.FindLastIndex(other => other.Depth <= Depth) + 1, this);
+}

@@ -1,0 +1,34 @@
+namespace Cindermoor.Engine.Rendering;
+
+/// <summary>Turns a frame's draw list into pixels.</summary>
+public interface IRenderer
+{
+    void Render(DrawList list);
+}
+
+/// <summary>One camera's view, or the overlay: where it goes, and the batches from <paramref name="FirstBatch"/> on.</summary>
+public readonly record struct DrawPass(
+    RenderTexture? Target,
+    Rect Viewport,
+    Matrix4x4 ViewProjection,
+    ClearMode Clear,
+    Color Background,
+    int FirstBatch = 0);
+
+/// <summary>Everything that flat triangles must share to go into one draw call.</summary>
+public readonly record struct DrawState(Texture Texture, Rect? Clip, bool Grey, bool Additive, bool DepthTest);
+
+/// <summary>One draw call: a run of the list's vertices, or the mesh at <see cref="First"/> when there are none.</summary>
+public record struct DrawBatch(DrawState State, int First, int VertexCount)
+{
+    public readonly bool IsMesh => VertexCount == 0;
+}
+
+/// <summary>A mesh placed in the world.</summary>
+public readonly record struct MeshDraw(Mesh Mesh, Matrix4x4 World, Surface Surface);
+
+/// <summary>A material's values at the moment of drawing.</summary>
+public readonly record struct Surface(Shading Shading, Color Color, Color MaskedColor, Color Flash, float Grey, Texture? Texture)
+{
+    public bool IsOpaque => Shading == Shading.Toon && Color.A >= 1;
+}

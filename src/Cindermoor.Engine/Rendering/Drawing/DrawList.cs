@@ -1,0 +1,95 @@
+using System.Runtime.InteropServices;
+
+namespace Cindermoor.Engine.Rendering;
+
+/// <summary>What a frame draws, in order. Its buffers are reused, so filling it allocates nothing.</summary>
+public sealed partial class DrawList
+{
+    private readonly List<DrawPass> passes = [];
+    private readonly List<DrawBatch> batches = [];
+    private readonly List<MeshDraw> meshes = [];
+    private readonly List<Vertex> vertices = [];
+
+    /// <summary>Applied to the vertices that are added from now on.</summary>
+    public Matrix4x4 Matrix { get; set; } = Matrix4x4.Identity;
+
+    /// <summary>In pixels of the screen or target texture, from its bottom-left corner.</summary>
+    public Rect? Clip { get; set; }
+
+    public bool Grey { get; set; }
+    public bool Additive { get; set; }
+
+    /// <summary>Whether meshes in front hide the triangles.</summary>
+    public bool DepthTest { get; set; }
+
+    public ReadOnlySpan<DrawPass> Passes => CollectionsMarshal.AsSpan(passes);
+    public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(batches);
+    public ReadOnlySpan<MeshDraw> Meshes => CollectionsMarshal.AsSpan(meshes);
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+
+    public ReadOnlySpan<DrawBatch> BatchesOf(int pass) =>
+        Batches[passes[pass].FirstBatch..(pass + 1 < passes.Count ? passes[pass + 1].FirstBatch : batches.Count)];
+
+    public void Clear()
+    {
+        passes.Clear();
+        batches.Clear();
+        meshes.Clear();
+        vertices.Clear();
+    }
+
+    public void BeginPass(in DrawPass pass) => passes.Add(pass with { FirstBatch = batches.Count });
+
+    public void ResetState()
+    {
+        Matrix = Matrix4x4.Identity;
+        Clip = null;
+        Grey = Additive = DepthTest = false;
+    }
+
+    public void Mesh(Mesh mesh, in Matrix4x4 world, in Surface surface)
+    {
+        var state = new DrawState(surface.Texture ?? Texture.White, Clip, false, surface.Shading == Shading.Additive, true);
+        batches.Add(new DrawBatch(state, meshes.Count, 0));
+        meshes.Add(new MeshDraw(mesh, world, surface));
+    }
+
+    /// <summary>Adds triangles, three corners each. Both sides show; no texture means plain colour.</summary>
+    public void Triangles(Texture? texture, ReadOnlySpan<Vertex> corners)
+    {
+        if (corners.IsEmpty)
+            return;
+
+        var added = Reserve(texture ?? Texture.White, corners.Length);
+        corners.CopyTo(added);
+        var matrix = Matrix;
+        foreach (ref var vertex in added)
+            vertex.Position = Vector3.Transform(vertex.Position, matrix);
+    }
+
+    /// <summary>Adds a quad whose corners are given in order round its edge.</summary>
+    public void Quad(Texture? texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d) =>
+        Triangles(texture, [a, b, c, a, c, d]);
+
+    public void Quad(Texture? texture, Rect rect, Rect uv, Color color) =>
+        Quad(
+            texture,
+            new Vertex(new Vector2(rect.XMin, rect.YMin), new Vector2(uv.XMin, uv.YMin), color),
+            new Vertex(new Vector2(rect.XMin, rect.YMax), new Vector2(uv.XMin, uv.YMax), color),
+            new Vertex(new Vector2(rect.XMax, rect.YMax), new Vector2(uv.XMax, uv.YMax), color),
+            new Vertex(new Vector2(rect.XMax, rect.YMin), new Vector2(uv.XMax, uv.YMin), color));
+
+    private Span<Vertex> Reserve(Texture texture, int count)
+    {
+        var first = vertices.Count;
+        var state = new DrawState(texture, Clip, Grey, Additive, DepthTest);
+        var passHasBatches = batches.Count > (passes.Count > 0 ? passes[^1].FirstBatch : 0);
+        if (passHasBatches && !batches[^1].IsMesh && batches[^1].State == state)
+            CollectionsMarshal.AsSpan(batches)[^1].VertexCount += count;
+        else
+            batches.Add(new DrawBatch(state, first, count));
+
+        CollectionsMarshal.SetCount(vertices, first + count);
+        return CollectionsMarshal.AsSpan(vertices)[first..];
+    }
+}

@@ -1,0 +1,86 @@
+using System.Runtime.InteropServices;
+
+namespace Cindermoor.Engine.Rendering;
+
+/// <summary>Knows everything drawable, and turns it into a draw list for each frame.</summary>
+public static class Stage
+{
+    private static readonly Dictionary<IDrawable, long> Drawables = new(ReferenceEqualityComparer.Instance);
+    private static readonly List<Entry> Visible = [];
+    private static readonly DrawList List = new();
+    private static long added;
+
+    /// <summary>Where frames go; null when headless.</summary>
+    public static IRenderer? Output { get; set; }
+
+    public static bool IsDrawing => Output is not null;
+
+    public static void Add(IDrawable drawable) => Drawables.TryAdd(drawable, added++);
+
+    public static void Remove(IDrawable drawable) => Drawables.Remove(drawable);
+
+    /// <summary>Draws every camera by depth, those with a target texture first, and then the overlay.</summary>
+    public static void DrawFrame()
+    {
+        if (Output is null)
+            return;
+
+        RecordCameras(toTexture: true);
+        RecordCameras(toTexture: false);
+        /*TODO(wait) var projection = Matrix4x4.CreateOrthographicOffCenter(0, Display.Width, 0, Display.Height, -1, 1);*/
+        /*TODO(wait) projection.M33 = projection.M43 = 0;*/
+        /*TODO(wait) List.BeginPass(new DrawPass(null, new Rect(0, 0, Display.Width, Display.Height), projection, ClearMode.Nothing, default));*/
+        RecordDrawables(null, null);
+        Output.Render(List);
+        List.Clear();
+    }
+
+    internal static void Record(Camera camera, SceneObject? only = null)
+    {
+        List.BeginPass(camera.BeginPass());
+        RecordDrawables(camera, only);
+    }
+
+    private static void RecordCameras(bool toTexture)
+    {
+        var cameras = Camera.All;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].TargetTexture is not null == toTexture)
+                Record(cameras[i]);
+        }
+    }
+
+    private static void RecordDrawables(Camera? camera, SceneObject? only)
+    {
+        foreach (var (drawable, sequence) in Drawables)
+        {
+            var wanted = only is null || drawable is Component component && component.Transform.IsChildOf(only.Transform);
+            if (wanted && drawable.TryGetOrder(camera, out var order))
+                Visible.Add(new Entry(drawable, order, sequence));
+        }
+
+        CollectionsMarshal.AsSpan(Visible).Sort();
+        foreach (var entry in Visible)
+            Draw(entry.Drawable, camera);
+        Visible.Clear();
+    }
+
+    private static void Draw(IDrawable drawable, Camera? camera)
+    {
+        List.ResetState();
+        try
+        {
+            drawable.Draw(List, camera);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+    }
+
+    private readonly record struct Entry(IDrawable Drawable, DrawOrder Order, long Sequence) : IComparable<Entry>
+    {
+        public int CompareTo(Entry other) => Order.CompareTo(other.Order) is not 0 and var order ? order : Sequence.CompareTo(other.Sequence);
+    }
+}

@@ -1,0 +1,97 @@
+namespace Cindermoor.Engine.Rendering;
+
+/// <summary>Merges coloured primitives and their ink outlines into one mesh, which takes a single draw call.</summary>
+public sealed class MeshBuilder
+{
+    public const float DefaultOutline = 0.07f;
+
+    private const float BeadSize = 0.26f;
+    private const uint Ink = 0xff33171c;
+
+    private readonly List<MeshVertex> vertices = [];
+    private readonly List<int> indices = [];
+
+    // Outlines go last, so that the depth test spares nearly all of their pixels.
+    private readonly List<int> outlineIndices = [];
+
+    /// <summary>Places the shapes that are added from now on.</summary>
+    public Matrix4x4 Matrix { get; set; } = Matrix4x4.Identity;
+
+    /// <summary>Whether the shapes added from now on are multiplied by the material's masked colour.</summary>
+    public bool Masked { get; set; }
+
+    public bool IsEmpty => vertices.Count == 0;
+
+    public MeshBuilder Sphere(Color color, Vector3 at, Vector3 size, Vector3 euler = default, float outline = DefaultOutline)
+    {
+        var shape = Math.Max(size.X, Math.Max(size.Y, size.Z)) < BeadSize ? Primitives.Bead : Primitives.Sphere;
+        return Add(shape, color, at, size, euler, outline);
+    }
+
+    public MeshBuilder Cylinder(Color color, Vector3 at, Vector3 size, Vector3 euler = default, float outline = DefaultOutline) =>
+        Add(Primitives.Cylinder, color, at, size, euler, outline);
+
+    public MeshBuilder Cone(Color color, Vector3 at, Vector3 size, Vector3 euler = default, float outline = DefaultOutline) =>
+        Add(Primitives.Cone, color, at, size, euler, outline * 1.3f);
+
+    public MeshBuilder Box(Color color, Vector3 at, Vector3 size, Vector3 euler = default, float outline = DefaultOutline) =>
+        Add(Primitives.Box, color, at, size, euler, outline);
+
+    /// <summary>A flat ellipse facing up, as wide as the size's x and as deep as its z.</summary>
+    public MeshBuilder Disc(Color color, Vector3 at, Vector3 size, Vector3 euler = default, float outline = 0)
+    {
+        Add(Primitives.Disc, color, at, size with { Y = 1 }, euler, 0);
+        if (outline > 0)
+            AddOutline(Primitives.Cylinder, Matrix4x4.CreateScale(size.X + outline, 0.01f, size.Z + outline) * Place(at, euler));
+        return this;
+    }
+
+    /// <summary>Adds a unit shape. The outline is how much larger its inside-out ink copy is.</summary>
+    public MeshBuilder Add(Mesh shape, Color color, Vector3 at, Vector3 size, Vector3 euler = default, float outline = DefaultOutline)
+    {
+        var (place, packed) = (Place(at, euler), Vertex.Pack(color));
+        size = Vector3.Max(Vector3.Abs(size), new Vector3(0.001f));
+        Append(shape, Matrix4x4.CreateScale(size) * place, vertex => vertex with { PackedColor = packed, Mask = Masked ? 1 : 0 });
+        if (outline > 0)
+            AddOutline(shape, Matrix4x4.CreateScale(size + new Vector3(outline)) * place);
+        return this;
+    }
+
+    /// <summary>Adds a finished mesh with its own colours and outlines.</summary>
+    public MeshBuilder Add(Mesh mesh, Matrix4x4 place)
+    {
+        Append(mesh, place * Matrix, vertex => vertex);
+        return this;
+    }
+
+    public Mesh Build(string name = "") => new([.. vertices], [.. indices, .. outlineIndices], name);
+
+    private Matrix4x4 Place(Vector3 at, Vector3 euler)
+    {
+        var radians = Vector3.DegreesToRadians(euler);
+        return Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z) * Matrix4x4.CreateTranslation(at) * Matrix;
+    }
+
+    private void AddOutline(Mesh shape, Matrix4x4 matrix) =>
+        Append(shape, matrix, vertex => vertex with { Normal = Vector3.Zero, PackedColor = Ink }, isOutline: true);
+
+    private void Append(Mesh mesh, Matrix4x4 matrix, Func<MeshVertex, MeshVertex> paint, bool isOutline = false)
+    {
+        Matrix4x4.Invert(matrix, out var inverse);
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        var first = vertices.Count;
+        foreach (var vertex in mesh.Vertices)
+        {
+            var normal = Vector3.TransformNormal(vertex.Normal, normalMatrix);
+            normal = normal == Vector3.Zero ? normal : Vector3.Normalize(normal);
+            vertices.Add(paint(vertex with { Position = Vector3.Transform(vertex.Position, matrix), Normal = normal }));
+        }
+
+        var target = isOutline ? outlineIndices : indices;
+        var start = target.Count;
+        target.AddRange(mesh.Indices.Select(index => first + index));
+        var isMirrored = matrix.GetDeterminant() < 0;
+        if (isOutline != isMirrored)
+            target.Reverse(start, mesh.Indices.Length);
+    }
+}

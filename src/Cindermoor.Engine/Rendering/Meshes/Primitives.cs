@@ -1,0 +1,86 @@
+namespace Cindermoor.Engine.Rendering;
+
+/// <summary>White shapes that fill a unit cube round the origin, with their axis along y.</summary>
+public static class Primitives
+{
+    private const int Sides = 14;
+    private const int Rings = 8;
+    private const uint White = uint.MaxValue;
+
+    private static readonly Vector2 Up = Vector2.UnitY;
+    private static readonly Vector2 Out = Vector2.UnitX;
+    private static readonly Vector2 Slope = Vector2.Normalize(new Vector2(1, 0.5f));
+
+    public static Mesh Sphere { get; } = Ball(Sides, Rings);
+
+    /// <summary>A sphere of few faces, for eyes, studs and other small things.</summary>
+    public static Mesh Bead { get; } = Ball(8, 5);
+
+    public static Mesh Cylinder { get; } = Lathe(
+        Sides,
+        (new(0, 0.5f), Up), (new(0.5f, 0.5f), Up), (new(0.5f, 0.5f), Out),
+        (new(0.5f, -0.5f), Out), (new(0.5f, -0.5f), -Up), (new(0, -0.5f), -Up));
+
+    public static Mesh Cone { get; } =
+        Lathe(Sides, (new(0, 0.5f), Slope), (new(0.5f, -0.5f), Slope), (new(0.5f, -0.5f), -Up), (new(0, -0.5f), -Up));
+
+    /// <summary>Flat, facing up.</summary>
+    public static Mesh Disc { get; } = Lathe(Sides * 2, (new(0, 0), Up), (new(0.5f, 0), Up));
+
+    public static Mesh Box { get; } =
+        Faces(0.5f, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ);
+
+    /// <summary>Flat, facing a camera that looks along z.</summary>
+    public static Mesh Quad { get; } = Faces(0, -Vector3.UnitZ);
+
+    private static Mesh Ball(int sides, int rings) =>
+        Lathe(sides, Enumerable.Range(0, rings + 1)
+            .Select(ring => new Vector2(float.SinPi((float)ring / rings), float.CosPi((float)ring / rings)))
+            .Select(normal => (normal / 2, normal))
+            .ToArray());
+
+    /// <summary>Turns a profile of (radius, height) points, listed from the top down, round the y axis.</summary>
+    private static Mesh Lathe(int sides, params (Vector2 Point, Vector2 Normal)[] profile)
+    {
+        var vertices = new List<MeshVertex>();
+        var indices = new List<int>();
+        for (var row = 0; row < profile.Length; row++)
+        {
+            var (point, normal) = profile[row];
+            for (var side = 0; side < sides; side++)
+            {
+                var (sin, cos) = float.SinCosPi(2f * side / sides);
+                var position = new Vector3(point.X * cos, point.Y, point.X * sin);
+                var uv = new Vector2(position.X, position.Y + position.Z) + new Vector2(0.5f);
+                vertices.Add(new MeshVertex(position, new Vector3(normal.X * cos, normal.Y, normal.X * sin), uv, White));
+                if (row == 0 || profile[row - 1].Point == point)
+                    continue;
+
+                var (here, next) = (row * sides + side, row * sides + (side + 1) % sides);
+                if (profile[row - 1].Point.X != 0)
+                    indices.AddRange([here - sides, next - sides, next]);
+                if (point.X != 0)
+                    indices.AddRange([here - sides, next, here]);
+            }
+        }
+
+        return new Mesh([.. vertices], [.. indices]);
+    }
+
+    private static Mesh Faces(float distance, params Vector3[] normals)
+    {
+        var vertices = new List<MeshVertex>();
+        var indices = new List<int>();
+        foreach (var normal in normals)
+        {
+            var up = normal.Y == 0 ? Vector3.UnitY : Vector3.UnitZ;
+            var right = Vector3.Cross(normal, up);
+            var first = vertices.Count;
+            indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+            foreach (var uv in (Vector2[])[new(0, 0), new(0, 1), new(1, 1), new(1, 0)])
+                vertices.Add(new MeshVertex(normal * distance + right * (uv.X - 0.5f) + up * (uv.Y - 0.5f), normal, uv, White));
+        }
+
+        return new Mesh([.. vertices], [.. indices]);
+    }
+}

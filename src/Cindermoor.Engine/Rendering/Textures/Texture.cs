@@ -1,0 +1,73 @@
+namespace Cindermoor.Engine.Rendering;
+
+/// <summary>Premultiplied RGBA pixels, top row first.</summary>
+public sealed record PixelBuffer(int Width, int Height, byte[] Bytes);
+
+/// <summary>A picture. UVs start at its bottom-left corner.</summary>
+public class Texture : EngineObject
+{
+    private PixelBuffer? buffer;
+
+    public Texture(int width, int height, string name = "")
+    {
+        Width = Math.Max(width, 1);
+        Height = Math.Max(height, 1);
+        Name = name;
+    }
+
+    public static Texture White { get; } = CreateWhite();
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Whether UVs outside 0..1 wrap round instead of clamping.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>Whether smaller copies are kept for drawing it shrunk.</summary>
+    public bool HasMipmaps { get; set; }
+
+    /// <summary>Goes up whenever the pixels have changed.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Premultiplied RGBA, top row first. Call <see cref="Apply"/> after writing.</summary>
+    public byte[] Pixels => Read().Bytes;
+
+    public static Texture FromSvg(string name, string svg) => new SvgTexture(name, svg, SvgHeader.Parse(svg));
+
+    /// <summary>Decodes a PNG or JPEG file; null when the bytes are neither.</summary>
+    public static Texture? FromImage(string name, byte[] file) =>
+        ImageFiles.Decode(file) is { } pixels
+            ? new Texture(pixels.Width, pixels.Height, name) { buffer = pixels, HasMipmaps = true }
+            : null;
+
+    /// <summary>Announces that <see cref="Read"/> is about to be called, so that slow work can start beside others.</summary>
+    public virtual void Prepare()
+    {
+    }
+
+    /// <summary>The pixels to show, which may be finer than <see cref="Width"/> by <see cref="Height"/>.</summary>
+    public virtual PixelBuffer Read() => buffer ??= new PixelBuffer(Width, Height, new byte[Width * Height * 4]);
+
+    public void Apply() => Version++;
+
+    /// <summary>Writes one pixel, counted from the bottom-left corner.</summary>
+    public void SetPixel(int x, int y, Color color)
+    {
+        var premultiplied = new Color(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+        BitConverter.TryWriteBytes(Pixels.AsSpan(((Height - 1 - y) * Width + x) * 4), Vertex.Pack(premultiplied));
+    }
+
+    /// <summary>The UVs of a box of pixels counted from the top-left corner, as <see cref="Pixels"/> is.</summary>
+    public Rect UvOf(float x, float y, float width, float height) =>
+        new(x / Width, 1 - (y + height) / Height, width / Width, height / Height);
+
+    private static Texture CreateWhite()
+    {
+        var texture = new Texture(1, 1, "White");
+        texture.Pixels.AsSpan().Fill(byte.MaxValue);
+        return texture;
+    }
+}
+
+/// <summary>A texture that a camera draws into. It stays blank without a window.</summary>
+public sealed class RenderTexture(int width, int height, string name = "") : Texture(width, height, name);
