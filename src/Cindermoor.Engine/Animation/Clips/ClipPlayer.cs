@@ -1,0 +1,110 @@
+namespace Cindermoor.Engine.Animation;
+
+/// <summary>Plays named clips on the parts below its object, one at a time, with cross-fades and a queue.</summary>
+public sealed class ClipPlayer : Component
+{
+    public const float DefaultFade = 0.15f;
+
+    private readonly List<ClipState> states = [];
+    private readonly Queue<(ClipState State, float Fade)> queue = [];
+
+    /// <summary>Raised with the name of each clip event that playback passes.</summary>
+    public event Action<string>? EventReached;
+
+    /// <summary>The clip that starts whenever the player is enabled with nothing playing.</summary>
+    public string? DefaultClip { get; set; }
+
+    public IReadOnlyList<ClipState> States => states;
+
+    /// <summary>Null when nothing plays; the last pose then stays.</summary>
+    public ClipState? Current { get; private set; }
+
+    private Rig Rig => field ??= new Rig(Transform);
+
+    public ClipState? this[string name] => states.Find(state => state.Name == name);
+
+    public AnimationClip? GetClip(string name) => this[name]?.Clip;
+
+    public bool IsPlaying(string name) => Current?.Name == name;
+
+    /// <summary>Adds clips, each replacing one of the same name.</summary>
+    public void AddClips(params IEnumerable<AnimationClip> clips)
+    {
+        foreach (var clip in clips)
+        {
+            states.RemoveAll(state => state.Name == clip.Name);
+            states.Add(new ClipState(clip));
+        }
+    }
+
+    public bool Play(string name) => CrossFade(name, 0);
+
+    /// <summary>Drops the queue and blends into a clip; one that is already playing goes on. False without such a clip.</summary>
+    public bool CrossFade(string name, float fadeSeconds = DefaultFade)
+    {
+        if (this[name] is not { } state)
+        {
+            return false;
+        }
+
+        queue.Clear();
+        Switch(state, fadeSeconds);
+        return true;
+    }
+
+    public void PlayQueued(string name) => CrossFadeQueued(name, 0);
+
+    /// <summary>Plays a clip at normal speed once the present one and those queued before it have completed.</summary>
+    public void CrossFadeQueued(string name, float fadeSeconds = DefaultFade)
+    {
+        if (this[name] is { } state)
+        {
+            queue.Enqueue((state, fadeSeconds));
+        }
+    }
+
+    public void Stop()
+    {
+        queue.Clear();
+        Switch(null, 0);
+    }
+
+    /// <summary>Shows the present clip's pose now.</summary>
+    public void Sample() => Current?.Advance(Rig, 0, null);
+
+    protected override void OnEnable()
+    {
+        if (Current is null && DefaultClip is not null)
+        {
+            Play(DefaultClip);
+        }
+    }
+
+    protected override void OnDisable() => Stop();
+
+    protected override void OnUpdate()
+    {
+        if (Current is null or { IsAtEnd: true } && queue.TryDequeue(out var next))
+        {
+            Switch(null, 0);
+            next.State.Speed = 1;
+            Switch(next.State, next.Fade);
+        }
+
+        Current?.Advance(Rig, Time.DeltaTime, EventReached);
+        if (Current is { IsAtEnd: true, WrapMode: not WrapMode.ClampForever })
+        {
+            Switch(null, 0);
+        }
+    }
+
+    private void Switch(ClipState? state, float fadeSeconds)
+    {
+        if (state != Current)
+        {
+            Current?.Time = 0;
+            Current = state;
+            Rig.BeginFade(fadeSeconds);
+        }
+    }
+}

@@ -1,0 +1,112 @@
+namespace Cindermoor.Engine.Animation;
+
+/// <summary>Poses the parts below one object from clips. A cross-fade blends from the pose that was showing when it began.</summary>
+internal sealed class Rig(Transform root)
+{
+    private readonly Dictionary<Channel, Slot> slotsByChannel = [];
+    private readonly List<Slot> slots = [];
+    private float fadeSeconds;
+    private float fadeElapsed;
+
+    public Transform Root => root;
+
+    /// <summary>The nearest descendant of that name; a name with slashes is looked up a step at a time.</summary>
+    public static Transform? FindPart(Transform root, string path)
+    {
+        var part = root;
+        foreach (var name in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            part = part is null ? null : FindNearest(part, name);
+        }
+
+        return part;
+    }
+
+    public void BeginFade(float seconds)
+    {
+        (fadeSeconds, fadeElapsed) = (seconds, 0);
+        slots.ForEach(static slot => slot.FadeFrom = slot.Shown);
+    }
+
+    public void Pose(AnimationClip clip, float time, float deltaTime = 0)
+    {
+        fadeElapsed += deltaTime;
+        var blend = fadeElapsed < fadeSeconds ? fadeElapsed / fadeSeconds : 1;
+        foreach (var channel in clip.Channels)
+        {
+            SlotOf(channel)?.Keyed = channel.Sample(time);
+        }
+
+        // By index: activating a part can start this very rig again.
+        for (var i = 0; i < slots.Count; i++)
+        {
+            slots[i].Show(blend);
+        }
+    }
+
+    private static Transform? FindNearest(Transform root, string name)
+    {
+        var queue = new Queue<Transform>([root]);
+        while (queue.TryDequeue(out var parent))
+        {
+            for (var i = 0; i < parent.ChildCount; i++)
+            {
+                var child = parent.GetChild(i);
+                if (child.Name == name)
+                {
+                    return child;
+                }
+
+                queue.Enqueue(child);
+            }
+        }
+
+        return null;
+    }
+
+    private Slot? SlotOf(Channel channel)
+    {
+        if (slotsByChannel.TryGetValue(channel, out var slot) && slot.Part.Exists())
+        {
+            return slot;
+        }
+
+        return FindPart(root, channel.Part) is { } part ? slotsByChannel[channel] = SlotOf(part, channel.Property) : null;
+    }
+
+    private Slot SlotOf(Transform part, AnimatedProperty property)
+    {
+        slots.RemoveAll(static slot => !slot.Part.Exists());
+        var slot = slots.Find(other => other.Part == part && other.Property == property);
+        if (slot is null)
+        {
+            slots.Add(slot = new Slot(part, property));
+        }
+
+        return slot;
+    }
+
+    private sealed class Slot(Transform part, AnimatedProperty property)
+    {
+        public Transform Part => part;
+
+        public AnimatedProperty Property => property;
+
+        public Vector4? Keyed { get; set; }
+
+        public Vector4? Shown { get; private set; } = property.Neutral;
+
+        public Vector4? FadeFrom { get; set; } = property.Neutral;
+
+        public void Show(float blend)
+        {
+            var goal = Keyed ?? (Shown == property.Neutral ? null : property.Neutral);
+            Keyed = null;
+            if (goal is { } value && part.Exists())
+            {
+                Shown = blend < 1 && FadeFrom is { } from ? Vector4.Lerp(from, value, blend) : value;
+                property.Write(part, Shown.Value);
+            }
+        }
+    }
+}

@@ -1,0 +1,138 @@
+namespace Cindermoor.Engine.Animation;
+
+/// <summary>A state machine over clips. Without a controller it only marks its object for a timeline's animation track.</summary>
+public sealed class Animator : Component
+{
+    private readonly HashSet<string> triggers = [];
+    private readonly Dictionary<string, float> parameters = [];
+
+    /// <summary>Raised with the name of each clip event that playback passes.</summary>
+    public event Action<string>? EventReached;
+
+    public AnimatorController? Controller
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                Leave();
+                field = value;
+            }
+        }
+    }
+
+    public float Speed { get; set; } = 1;
+
+    public ClipState? CurrentState { get; private set; }
+
+    private Rig Rig => field ??= new Rig(Transform);
+
+    public bool IsInState(string name) => CurrentState?.Name == name;
+
+    public void SetTrigger(string name) => triggers.Add(name);
+
+    public void ResetTrigger(string name) => triggers.Remove(name);
+
+    public void ResetAllTriggers() => triggers.Clear();
+
+    /// <summary>Whether the trigger was set; it no longer is afterwards.</summary>
+    public bool ConsumeTrigger(string name) => triggers.Remove(name);
+
+    public bool GetBool(string name) => GetFloat(name) != 0;
+
+    public void SetBool(string name, bool value)
+    {
+        SetFloat(name, value ? 1 : 0);
+        if (value && Controller is { FlagsFireTriggers: true })
+        {
+            SetTrigger(name);
+        }
+    }
+
+    public int GetInteger(string name) => (int)GetFloat(name);
+
+    public void SetInteger(string name, int value) => SetFloat(name, value);
+
+    public float GetFloat(string name) => parameters.GetValueOrDefault(name);
+
+    public void SetFloat(string name, float value) => parameters[name] = value;
+
+    public void Play(string state, float normalizedTime = 0) => CrossFade(state, 0, normalizedTime);
+
+    /// <summary>Enters a state whatever the transitions say. An unknown name is ignored.</summary>
+    public void CrossFade(string state, float fadeSeconds, float normalizedTime = 0)
+    {
+        if (Controller?.Clips.FirstOrDefault(clip => clip.Name == state) is not { } found)
+        {
+            return;
+        }
+
+        Leave();
+        CurrentState = new ClipState(found) { NormalizedTime = normalizedTime };
+        Rig.BeginFade(fadeSeconds);
+        Notify(CurrentState, static (behaviour, animator, entered) => behaviour.OnStateEnter(animator, entered));
+    }
+
+    protected override void OnDisable()
+    {
+        Leave();
+        triggers.Clear();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Controller is not { Clips: [var entry, ..] } controller)
+        {
+            return;
+        }
+
+        if (CurrentState is null)
+        {
+            CrossFade(entry.Name, ClipPlayer.DefaultFade);
+        }
+
+        TakeTransition(controller);
+        CurrentState?.Advance(Rig, Time.DeltaTime * Speed, EventReached);
+        Notify(CurrentState, static (behaviour, animator, state) => behaviour.OnStateUpdate(animator, state));
+    }
+
+    private void TakeTransition(AnimatorController controller)
+    {
+        foreach (var transition in controller.Transitions)
+        {
+            if ((transition.From is null || IsInState(transition.From)) && transition.Condition(this))
+            {
+                if (CurrentState is not { IsLooping: true } || !IsInState(transition.To))
+                {
+                    CrossFade(transition.To, transition.Fade);
+                }
+
+                return;
+            }
+        }
+    }
+
+    private void Leave()
+    {
+        var left = CurrentState;
+        CurrentState = null;
+        Notify(left, static (behaviour, animator, state) => behaviour.OnStateExit(animator, state));
+    }
+
+    private void Notify(ClipState? state, Action<StateBehaviour, Animator, ClipState> hook)
+    {
+        if (state is null || Controller is null)
+        {
+            return;
+        }
+
+        foreach (var (name, behaviour) in Controller.Behaviours)
+        {
+            if (name == state.Name)
+            {
+                hook(behaviour, this, state);
+            }
+        }
+    }
+}
