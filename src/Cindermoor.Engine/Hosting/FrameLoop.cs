@@ -12,6 +12,14 @@ public static class FrameLoop
     private static readonly Action?[] Steps = new Action?[(int)FramePhase.FrameEnd + 1];
     private static Action? resets;
 
+    static FrameLoop()
+    {
+        Attach(FramePhase.Deliver, Jobs.Deliver);
+        Attach(FramePhase.Input, Input.BeginFrame);
+        Attach(FramePhase.Routines, ReactiveClock.Tick);
+        ReactiveClock.Install();
+    }
+
     /// <summary>Adds a step for the life of the process; <see cref="Reset"/> leaves it attached.</summary>
     public static void Attach(FramePhase phase, Action step) => Steps[(int)phase] += step;
 
@@ -23,6 +31,7 @@ public static class FrameLoop
     /// <summary>Advances the clock and runs one frame.</summary>
     public static void Step(double seconds)
     {
+        using var scope = MainThread.Enter();
         Time.Advance(seconds);
         for (var phase = FramePhase.Deliver; phase <= FramePhase.FrameEnd; phase++)
         {
@@ -42,10 +51,15 @@ public static class FrameLoop
     /// <summary>Destroys every object and returns all modules to their first state.</summary>
     public static void Reset()
     {
+        using var scope = MainThread.Enter();
         Scenes.Reset();
         Destruction.Reset();
         ComponentScheduler.Reset();
         RoutineScheduler.Reset();
+        ReactiveClock.Reset();
+        Jobs.Reset();
+        MainThread.Reset();
+        Input.Reset();
         Time.Reset();
         resets?.Invoke();
     }

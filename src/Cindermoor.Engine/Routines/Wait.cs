@@ -3,6 +3,9 @@ namespace Cindermoor.Engine;
 /// <summary>Something a routine yields in order to pause. A wait can be kept and yielded again.</summary>
 public abstract class Wait
 {
+    /// <summary>The same as yielding null, for code that awaits.</summary>
+    public static Wait NextFrame { get; } = new PhaseWait(FramePhase.Routines);
+
     /// <summary>Resumes after this frame has been drawn.</summary>
     public static Wait EndOfFrame { get; } = new PhaseWait(FramePhase.FrameEnd);
 

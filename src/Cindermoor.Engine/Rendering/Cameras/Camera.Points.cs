@@ -7,8 +7,8 @@ public sealed partial class Camera
     {
         get
         {
-            /*TODO(wait) var (width, height) = (TargetTexture?.Width ?? Display.Width, TargetTexture?.Height ?? Display.Height);*/
-            /*TODO(wait) return new Rect(Viewport.X * width, Viewport.Y * height, Viewport.Width * width, Viewport.Height * height);*//*+*/return default!;/*-*/
+            var (width, height) = (TargetTexture?.Width ?? Display.Width, TargetTexture?.Height ?? Display.Height);
+            return new Rect(Viewport.X * width, Viewport.Y * height, Viewport.Width * width, Viewport.Height * height);
         }
     }
 

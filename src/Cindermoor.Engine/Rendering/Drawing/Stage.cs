@@ -27,9 +27,9 @@ public static class Stage
 
         RecordCameras(toTexture: true);
         RecordCameras(toTexture: false);
-        /*TODO(wait) var projection = Matrix4x4.CreateOrthographicOffCenter(0, Display.Width, 0, Display.Height, -1, 1);*/
-        /*TODO(wait) projection.M33 = projection.M43 = 0;*/
-        /*TODO(wait) List.BeginPass(new DrawPass(null, new Rect(0, 0, Display.Width, Display.Height), projection, ClearMode.Nothing, default));*/
+        var projection = Matrix4x4.CreateOrthographicOffCenter(0, Display.Width, 0, Display.Height, -1, 1);
+        projection.M33 = projection.M43 = 0;
+        List.BeginPass(new DrawPass(null, new Rect(0, 0, Display.Width, Display.Height), projection, ClearMode.Nothing, default));
         RecordDrawables(null, null);
         Output.Render(List);
         List.Clear();

@@ -73,8 +73,8 @@ public static partial class ListExtensions
     {
         for (var count = list.Count; count > 1; count--)
         {
-            /*TODO(wait) var picked = Rng.Range(0, count);*/
-            /*TODO(wait) (list[picked], list[count - 1]) = (list[count - 1], list[picked]);*/
+            var picked = Rng.Range(0, count);
+            (list[picked], list[count - 1]) = (list[count - 1], list[picked]);
         }
     }
 
@@ -153,13 +153,13 @@ public static partial class ListExtensions
 
     private static T Draw<T>(IList<T> list, bool remove)
     {
-        /*TODO(wait) var index = Rng.Range(0, list.Count);*/
-        /*TODO(wait) var item = list[index];*/
+        var index = Rng.Range(0, list.Count);
+        var item = list[index];
         if (remove)
         {
-            /*TODO(wait) list.RemoveAt(index);*/
+            list.RemoveAt(index);
         }
 
-        /*TODO(wait) return item;*//*+*/return default!;/*-*/
+        return item;
     }
 }

@@ -10,18 +10,18 @@ public static class RandomUtilities
             Log.Warning("Total percents to random is not 100% ???");
         }
 
-        /*TODO(wait) var draw = Rng.Range(1, 101);*/
+        var draw = Rng.Range(1, 101);
         var total = 0;
         for (var index = 0; index < percents.Length; index++)
         {
             total += percents[index];
-            /*TODO(wait) if (draw <= total)
+            if (draw <= total)
             {
                 return index;
-            }*/
+            }
         }
 
-        /*TODO(wait) Log.Error($"Random failed, check here... total={total} while tmp={draw}");*/
+        Log.Error($"Random failed, check here... total={total} while tmp={draw}");
         return 0;
     }
 }

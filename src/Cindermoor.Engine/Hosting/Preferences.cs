@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Cindermoor.Engine;
+
+/// <summary>Small values by key, kept in the data folder. They are written on <see cref="Save"/>, pause and quit.</summary>
+public static class Preferences
+{
+    private static readonly Lock Gate = new();
+    private static Dictionary<string, string> values = [];
+    private static string? loadedFolder;
+    private static bool changed;
+
+    public static bool HasKey(string key) => Read(key) != null;
+    public static string GetString(string key, string fallback = "") => Read(key) ?? fallback;
+    public static bool GetBool(string key, bool fallback = false) => GetInt(key, fallback ? 1 : 0) != 0;
+
+    public static int GetInt(string key, int fallback = 0) =>
+        int.TryParse(Read(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public static float GetFloat(string key, float fallback = 0f) =>
+        float.TryParse(Read(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public static void SetString(string key, string value) => Change(all => all[key] = value);
+    public static void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
+    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    public static void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    public static void DeleteKey(string key) => Change(all => all.Remove(key));
+    public static void DeleteAll() => Change(all => all.Clear());
+
+    public static void Save()
+    {
+        lock (Gate)
+        {
+            if (!changed || loadedFolder != Application.DataFolder)
+                return;
+
+            try
+            {
+                SafeFile.Write(FilePath, JsonSerializer.Serialize(values));
+                changed = false;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"The preferences could not be saved: {exception.Message}");
+            }
+        }
+    }
+
+    private static string FilePath => Path.Combine(Application.DataFolder, "preferences.json");
+
+    private static Dictionary<string, string> Values
+    {
+        get
+        {
+            if (loadedFolder != Application.DataFolder)
+                (values, loadedFolder, changed) = (Load(), Application.DataFolder, false);
+            return values;
+        }
+    }
+
+    private static string? Read(string key)
+    {
+        lock (Gate)
+            return Values.GetValueOrDefault(key);
+    }
+
+    private static void Change(Action<Dictionary<string, string>> change)
+    {
+        lock (Gate)
+        {
+            change(Values);
+            changed = true;
+        }
+    }
+
+    private static Dictionary<string, string> Load()
+    {
+        try
+        {
+            return File.Exists(FilePath) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(FilePath)) ?? [] : [];
+        }
+        catch (Exception exception) when (exception is JsonException or IOException)
+        {
+            Log.Warning($"The preferences could not be read and start empty: {exception.Message}");
+            return [];
+        }
+    }
+}

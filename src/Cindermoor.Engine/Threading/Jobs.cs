@@ -1,0 +1,96 @@
+namespace Cindermoor.Engine;
+
+/// <summary>Runs work off the main thread and delivers its results at the start of a frame.</summary>
+public static class Jobs
+{
+    /// <summary>How long a frame waits for one job, in case that job is itself waiting for a later frame.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    private static readonly List<Entry> Pending = [];
+
+    /// <summary>When set, each frame waits for the jobs started before it, and so delivers them in starting order.</summary>
+    public static bool Deterministic { get; set; }
+
+    public static bool IsIdle
+    {
+        get
+        {
+            lock (Pending)
+                return Pending.Count == 0;
+        }
+    }
+
+    /// <summary>Runs work on a thread of its own, since jobs may block on each other. A failure without a handler is logged.</summary>
+    public static Job<T> Run<T>(Func<T> work, Action<T>? done = null, Action<Exception>? failed = null) =>
+        Track(Task.Factory.StartNew(work, default, TaskCreationOptions.LongRunning, TaskScheduler.Default), done, failed);
+
+    /// <inheritdoc cref="Run{T}"/>
+    public static Operation Run(Action work, Action? done = null, Action<Exception>? failed = null)
+    {
+        return Run(Work, _ => done?.Invoke(), failed);
+
+        bool Work()
+        {
+            work();
+            return true;
+        }
+    }
+
+    /// <summary>Treats a task as a job. It must be able to finish without the main thread.</summary>
+    public static Job<T> Track<T>(Task<T> task, Action<T>? done = null, Action<Exception>? failed = null)
+    {
+        var job = new Job<T>(task);
+        job.Completed += () =>
+        {
+            if (job.Error is { } error)
+                (failed ?? Log.Exception)(error);
+            else
+                done?.Invoke(job.Result);
+        };
+
+        lock (Pending)
+            Pending.Add(new Entry(task, job));
+        return job;
+    }
+
+    /// <summary>Delivers posted actions and then finished jobs, so that what a job posted comes before its end.</summary>
+    internal static void Deliver()
+    {
+        using var due = ScratchList<Entry>.Rent();
+        lock (Pending)
+            due.Items.AddRange(Pending);
+
+        if (Deterministic)
+            due.Items.ForEach(static entry => entry.AwaitOnce());
+        due.Items.RemoveAll(static entry => !entry.Task.IsCompleted);
+
+        MainThread.RunPosted();
+        foreach (var entry in due.Items)
+        {
+            lock (Pending)
+                Pending.Remove(entry);
+            entry.Job.Complete();
+        }
+    }
+
+    internal static void Reset()
+    {
+        lock (Pending)
+            Pending.Clear();
+    }
+
+    private sealed class Entry(Task task, Operation job)
+    {
+        private bool awaited;
+
+        public Task Task => task;
+        public Operation Job => job;
+
+        public void AwaitOnce()
+        {
+            if (!awaited && Task.WaitAny([task], Patience) < 0)
+                Log.Warning($"A job is still running after {Patience.TotalSeconds} seconds; frames go on without it.");
+            awaited = true;
+        }
+    }
+}
