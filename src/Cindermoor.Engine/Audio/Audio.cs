@@ -85,5 +85,5 @@ public static class Audio
     }
 
     private static AudioClip? Load(string name) =>
-        /*TODO(wait) Clips.TryGetValue(name, out var clip) ? clip : Clips[name] = Resources.Load<AudioClip>(name)*//*+*/default!/*-*/;
+        Clips.TryGetValue(name, out var clip) ? clip : Clips[name] = Resources.Load<AudioClip>(name);
 }

@@ -64,14 +64,15 @@ public sealed partial class SceneObject : EngineObject
             Transform.GetChild(i).Object.SetLayerRecursively(layer);
     }
 
-    /// <summary>Settles the whole subtree's flags before any hook runs, so that every hook sees the final state.</summary>
-    internal void RefreshActivity()
-    {
-        if (ActiveInHierarchy == ShouldBeActive)
-            return;
+    internal void RefreshActivity() => RefreshActivity([this]);
 
+    /// <summary>Settles the flags of whole subtrees before any hook runs, so that every hook sees the final state.</summary>
+    internal static void RefreshActivity(ReadOnlySpan<SceneObject> roots)
+    {
         using var changed = ScratchList<Component>.Rent();
-        SettleActivity(changed.Items);
+        foreach (var root in roots)
+            root.SettleActivity(changed.Items);
+
         foreach (var component in changed.Items)
         {
             if (!component.Object.ActiveInHierarchy)

@@ -3,7 +3,7 @@ namespace Cindermoor.Engine;
 /// <summary>The loaded scenes, and searches across them.</summary>
 public static partial class Scenes
 {
-    private static readonly List<Scene> LoadedScenes = [new("Empty")];
+    private static readonly List<Scene> LoadedScenes = [new(PlaceholderName)];
 
     /// <summary>The scene that new root objects join.</summary>
     public static Scene Active { get; private set; } = LoadedScenes[0];
@@ -74,8 +74,9 @@ public static partial class Scenes
         foreach (var scene in LoadedScenes.Append(Persistent).ToArray())
             scene.Unload();
 
+        SceneLoaded = SceneUnloaded = null;
         LoadedScenes.Clear();
-        Active = Create("Empty");
+        Active = Create(PlaceholderName);
         Persistent = new Scene("Persistent");
     }
 }

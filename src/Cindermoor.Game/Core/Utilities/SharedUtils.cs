@@ -66,17 +66,17 @@ public abstract class SharedUtils
 
     public static T? CreatePrefab<T>(string path, Transform? parent = null) where T : class
     {
-        /*TODO(wait) if (Resources.Load<SceneObject>(path) is not { } template)
+        if (Resources.Load<SceneObject>(path) is not { } template)
         {
             Log.Error(
                 $"Prefab Instantiation Error. Prefab with type: {typeof(T).FullName} and path: {path} could not be instantiated.");
             return null;
-        }*/
+        }
 
-        /*TODO(wait) return SceneObject.Instantiate(template, parent).GetComponent<T>();*//*+*/return default!;/*-*/
+        return SceneObject.Instantiate(template, parent).GetComponent<T>();
     }
 
-    public static T? LoadScriptableObject<T>(string path) where T : class => /*TODO(wait) Resources.Load<T>(path)*//*+*/default!/*-*/;
+    public static T? LoadScriptableObject<T>(string path) where T : class => Resources.Load<T>(path);
 
     /// <summary>"05H 07MIN", "7MINS" or "01MIN" for a time in milliseconds. Whole days are dropped.</summary>
     public static string CountDownTimeString(long time) => TimeSpan.FromMilliseconds(time) switch

@@ -1,0 +1,81 @@
+using Cindermoor.Engine.Rendering;
+
+namespace Cindermoor.Engine;
+
+/// <summary>
+/// The files and recipes of one bundle, or the built-in ones. Assets are found by last path segment and type, ignoring
+/// case, and are made once. A folder of pictures is a sprite atlas of the folder's name.
+/// </summary>
+internal sealed class AssetStore(string? bundle, IReadOnlyList<string> entries, Func<string, byte[]> read)
+{
+    private const StringComparison AnyCase = StringComparison.OrdinalIgnoreCase;
+
+    private readonly ILookup<string, string> entriesByName = entries.ToLookup(NameOf, StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<(string Entry, object Maker), object?> made = [];
+
+    public IReadOnlyList<string> Entries => entries;
+
+    public bool Contains(string path) => entriesByName.Contains(AssetNames.LastSegment(path));
+
+    public object? Load(string path, Type type)
+    {
+        // Where several share a name, the one whose folders match too comes first.
+        return entriesByName[AssetNames.LastSegment(path)]
+                   .OrderByDescending(entry => $"/{AssetNames.WithoutExtension(entry)}".EndsWith($"/{path}", AnyCase))
+                   .Select(entry => LoadEntry(entry, type))
+                   .FirstOrDefault(asset => asset != null)
+               ?? (type == typeof(SpriteAtlas) ? LoadAtlas(AssetNames.LastSegment(path)) : null);
+    }
+
+    public T[] LoadAll<T>(string folder) where T : class =>
+    [
+        .. entries.Where(entry => folder == "" || $"/{entry}".Contains($"/{folder.Trim('/')}/", AnyCase))
+            .Select(entry => LoadEntry(entry, typeof(T)))
+            .OfType<T>(),
+    ];
+
+    public AssetRecipe? FindScene(string name) => entriesByName[AssetNames.LastSegment(name)]
+        .Select(entry => Templates.Find(bundle, entry))
+        .FirstOrDefault(recipe => recipe?.Kind == RecipeKind.Scene);
+
+    /// <summary>Pictures and sounds are left to the garbage collector, since instances may still show them.</summary>
+    public void DestroyTemplates()
+    {
+        lock (made)
+        {
+            foreach (var template in made.Values.OfType<SceneObject>())
+                EngineObject.DestroyImmediate(template);
+        }
+    }
+
+    private static string NameOf(string entry) => AssetNames.LastSegment(AssetNames.WithoutExtension(entry));
+
+    private object? LoadEntry(string entry, Type type)
+    {
+        if (Templates.Find(bundle, entry) is { } recipe)
+            return LoadRecipe(entry, recipe, type);
+
+        var decode = AssetDecoders.Find(entry, type);
+        return decode == null ? null : Once(entry, decode, () => decode(new TextAsset(NameOf(entry), read(entry))));
+    }
+
+    private object? LoadRecipe(string entry, AssetRecipe recipe, Type type)
+    {
+        var wantsComponent = type.IsAssignableTo(typeof(Component));
+        var wantsObject = wantsComponent || type.IsAssignableFrom(typeof(SceneObject));
+        if (recipe.Kind == RecipeKind.Scene || (recipe.Kind == RecipeKind.Template && !wantsObject))
+            return null;
+
+        var asset = Once(entry, recipe, recipe.Make);
+        return type.IsInstanceOfType(asset) ? asset : (asset as SceneObject)?.GetComponent(type);
+    }
+
+    private object? LoadAtlas(string name) =>
+        Once(name, typeof(SpriteAtlas), () => LoadAll<Sprite>(name) is [_, ..] sprites ? new SpriteAtlas(name, sprites) : null);
+
+    private object? Once(string entry, object maker, Func<object?> make)
+    {
+        lock (made)
+            return made.GetValueOrDefault((entry, maker)).OrNull() ?? (made[(entry, maker)] = make());
+    }
+}

@@ -1,0 +1,115 @@
+using System.Text;
+
+namespace Cindermoor.Engine;
+
+/// <summary>A download channel. Its function gives the names under which it offers a bundle: none, one, or its variants.</summary>
+public sealed record BundleChannel(string Name, Func<string, IEnumerable<string>> PublishedNames);
+
+/// <summary>
+/// Packs bundles into <c>output/channel/platform/bundle</c>, with a manifest bundle named like the platform folder.
+/// A bundle holds the files of <c>content/art/bundle</c> and an entry for each recipe registered for it;
+/// a <c>dependencies.txt</c> in that folder lists the bundles it needs.
+/// </summary>
+public sealed class BundlePacker(string contentFolder, string outputFolder, IReadOnlyList<BundleChannel> channels)
+{
+    private const string DependenciesFile = "dependencies.txt";
+    private const string StampFile = "packed.stamp";
+
+    public static string PlatformFolder { get; } =
+        OperatingSystem.IsWindows() ? "StandaloneWindows" : OperatingSystem.IsMacOS() ? "StandaloneOSX" : "StandaloneLinux";
+
+    /// <summary>Bundles to pack even when nothing is in them, because the game asks for them regardless.</summary>
+    public IReadOnlyList<string> RequiredBundles { get; init; } = [];
+
+    private string ArtFolder => Path.Combine(contentFolder, "art");
+
+    /// <summary>Returns false, having written nothing, when the output is up to date.</summary>
+    public bool Pack()
+    {
+        var sources = FindSources();
+        var stamp = Stamp(sources);
+        var stampPath = Path.Combine(outputFolder, StampFile);
+        if (File.Exists(stampPath) && File.ReadAllText(stampPath) == stamp && channels.All(HasManifest))
+            return false;
+
+        foreach (var channel in channels)
+            PackChannel(channel, sources);
+        SafeFile.Write(stampPath, stamp);
+        return true;
+    }
+
+    private string FolderOf(BundleChannel channel) => Path.Combine(outputFolder, channel.Name, PlatformFolder);
+    private bool HasManifest(BundleChannel channel) => File.Exists(Path.Combine(FolderOf(channel), PlatformFolder));
+
+    private Source[] FindSources()
+    {
+        var files = ContentFolder.FilesBelow(ArtFolder)
+            .Select(path => path.Split('/', 2))
+            .Where(parts => parts.Length == 2)
+            .ToLookup(parts => KeyOf(parts[0]), parts => (parts[1], new FileInfo(Path.Combine(ArtFolder, parts[0], parts[1]))));
+        var recipes = Templates.All
+            .Where(recipe => !string.IsNullOrEmpty(recipe.Bundle))
+            .ToLookup(recipe => KeyOf(recipe.Bundle!), recipe => recipe.EntryName);
+        var names = RequiredBundles.Select(KeyOf).Union(files.Select(group => group.Key)).Union(recipes.Select(group => group.Key));
+        return [.. names.Order(StringComparer.Ordinal).Select(name => new Source(name, [.. files[name]], [.. recipes[name]]))];
+    }
+
+    private static string KeyOf(string bundle) => AssetNames.WithoutVariant(bundle).ToLowerInvariant();
+
+    private string Stamp(Source[] sources)
+    {
+        var facts = sources.SelectMany(source => source.Files
+            .Select(file => $"{file.Entry} {file.Info.Length} {file.Info.LastWriteTimeUtc.Ticks}")
+            .Concat(source.Recipes)
+            .Concat(channels.Select(channel => $"{channel.Name}: {string.Join(' ', channel.PublishedNames(source.Name))}")));
+        return Hash128.Compute(Encoding.UTF8.GetBytes(string.Join('\n', facts))).ToString();
+    }
+
+    private void PackChannel(BundleChannel channel, Source[] sources)
+    {
+        var folder = FolderOf(channel);
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+
+        var rows = new List<AssetBundleManifest.Row>();
+        foreach (var source in sources)
+        {
+            var dependencies = source.Dependencies.SelectMany(name => channel.PublishedNames(KeyOf(name)).Take(1)).ToArray();
+            foreach (var name in channel.PublishedNames(source.Name))
+                rows.Add(new(name, Write(folder, source.ToArchive(name)).ToString(), dependencies));
+        }
+
+        var manifest = new BundleArchive(PlatformFolder);
+        manifest.Entries[AssetBundleManifest.AssetName + AssetBundleManifest.Extension] = new AssetBundleManifest(rows).ToJson();
+        Write(folder, manifest);
+    }
+
+    private static Hash128 Write(string folder, BundleArchive archive)
+    {
+        if (archive.Entries.Keys.Append(archive.Name).FirstOrDefault(name => !SafeFile.IsSafeName(name)) is { } unsafeName)
+            throw new InvalidDataException($"\"{unsafeName}\" cannot be used as a name in the bundle {archive.Name}.");
+
+        var bytes = archive.ToBytes();
+        SafeFile.Write(Path.Combine(folder, archive.Name), bytes);
+        return Hash128.Compute(bytes);
+    }
+
+    private sealed record Source(string Name, (string Entry, FileInfo Info)[] Files, string[] Recipes)
+    {
+        public IEnumerable<string> Dependencies => Files
+            .Where(file => file.Entry == DependenciesFile)
+            .SelectMany(file => File.ReadAllLines(file.Info.FullName))
+            .Select(line => line.Trim())
+            .Where(line => line != "");
+
+        public BundleArchive ToArchive(string publishedName)
+        {
+            var archive = new BundleArchive(publishedName);
+            foreach (var (entry, info) in Files.Where(file => file.Entry != DependenciesFile))
+                archive.Entries[entry] = File.ReadAllBytes(info.FullName);
+            foreach (var entry in Recipes)
+                archive.Entries[entry] = [];
+            return archive;
+        }
+    }
+}

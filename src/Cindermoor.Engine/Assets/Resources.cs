@@ -1,0 +1,55 @@
+namespace Cindermoor.Engine;
+
+/// <summary>
+/// The assets that need no download: recipes without a bundle, and the files of the content folder.
+/// Paths have no extension. Layouts take their pictures from here.
+/// </summary>
+public static class Resources
+{
+    private static readonly Lock Gate = new();
+    private static AssetStore? store;
+    private static (string Root, int Recipes) indexed;
+
+    static Resources() => FrameLoop.OnReset(() => store?.DestroyTemplates());
+
+    /// <summary>Null for an asset that is not there, which is also recorded as missing.</summary>
+    public static T? Load<T>(string path) where T : class => (T?)Load(path, typeof(T));
+
+    /// <inheritdoc cref="Load{T}"/>
+    public static object? Load(string path, Type type)
+    {
+        var asset = Store.Load(path, type);
+        if (asset == null)
+            MissingAssets.Report($"{type.Name} {path}");
+        return asset;
+    }
+
+    /// <summary>Like <see cref="Load{T}"/>, for an asset that may rightly be absent.</summary>
+    public static T? Find<T>(string path) where T : class => (T?)Store.Load(path, typeof(T));
+
+    public static T[] LoadAll<T>(string folder) where T : class => Store.LoadAll<T>(folder);
+    public static AssetLoad<T> LoadAsync<T>(string path) where T : class => new(() => Load<T>(path));
+
+    /// <summary>Assets are freed when nothing refers to them, so this only lets a frame pass.</summary>
+    public static Operation UnloadUnusedAssets() => Operation.Deferred(static () => { });
+
+    internal static AssetStore Store
+    {
+        get
+        {
+            lock (Gate)
+            {
+                var current = (ContentFolder.Root, Templates.All.Count);
+                if (store == null || indexed != current)
+                    (store, indexed) = (Index(ContentFolder.Root), current);
+                return store;
+            }
+        }
+    }
+
+    private static AssetStore Index(string root)
+    {
+        var recipes = Templates.All.Where(recipe => string.IsNullOrEmpty(recipe.Bundle)).Select(recipe => recipe.EntryName);
+        return new(null, [.. recipes, .. ContentFolder.FilesBelow(root)], entry => File.ReadAllBytes(Path.Combine(root, entry)));
+    }
+}
