@@ -8,3 +8,6 @@ global using Cindermoor.Engine;
 global using Vexhollow;
 global using Vexhollow.Core.Utils;
 global using Cindermoor.Engine.Rendering;
+global using Cindermoor.Engine.Animation;
+global using Cindermoor.Engine.Timelines;
+global using Cindermoor.Engine.Tweens;

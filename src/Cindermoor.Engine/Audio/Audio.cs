@@ -1,5 +1,3 @@
-using Cindermoor.Engine.Tweens;
-
 namespace Cindermoor.Engine;
 
 /// <summary>Sound effects and music, by the names of their clips among the built-in resources.</summary>
@@ -8,6 +6,12 @@ public static class Audio
     private static readonly Dictionary<string, PlaylistController> Playlists = [];
     private static readonly Dictionary<string, AudioClip?> Clips = [];
     private static AudioMixer? mixer;
+
+    static Audio()
+    {
+        FrameLoop.Attach(FramePhase.Animation, Update);
+        FrameLoop.OnReset(Reset);
+    }
 
     public static AudioBus Effects { get; } = new();
 
@@ -73,9 +77,9 @@ public static class Audio
         return clip;
     }
 
-    internal static void Update() => CurrentPlaylist?.Advance(Time.UnscaledDeltaTime);
+    private static void Update() => CurrentPlaylist?.Advance(Time.UnscaledDeltaTime);
 
-    internal static void Reset()
+    private static void Reset()
     {
         StopAllPlaylists();
         CurrentPlaylist = null;

@@ -1,4 +1,3 @@
-using Cindermoor.Engine.Animation;
 using Clock = Cindermoor.Engine.Time;
 
 namespace Cindermoor.Engine.Timelines;
@@ -30,6 +29,8 @@ public enum TimelineUpdateMode
 /// <summary>Plays a timeline on the objects bound to its tracks.</summary>
 public sealed class TimelinePlayer : Component
 {
+    private static readonly PhaseList<TimelinePlayer> Players = new(FramePhase.Timelines, player => player.Tick());
+
     private readonly Dictionary<Track, object?> bindings = [];
     private double time;
     private bool isPrepared;
@@ -91,8 +92,7 @@ public sealed class TimelinePlayer : Component
             bindings[track] = target;
         }
 
-        var isGone = (target is Component component && !component.Exists()) || (target is SceneObject thing && !thing.Exists());
-        return isGone ? null : target;
+        return target.OrNull();
     }
 
     /// <summary>Plays on from the playhead. Poses show at once; clips and markers wait for the next step.</summary>
@@ -180,15 +180,20 @@ public sealed class TimelinePlayer : Component
 
     protected override void OnEnable()
     {
+        Players.Add(this);
         if (PlayOnEnable)
         {
             Play();
         }
     }
 
-    protected override void OnDisable() => Stop();
+    protected override void OnDisable()
+    {
+        Players.Remove(this);
+        Stop();
+    }
 
-    protected override void OnUpdate()
+    private void Tick()
     {
         if (IsPlaying && UpdateMode != TimelineUpdateMode.Manual)
         {
@@ -206,7 +211,7 @@ public sealed class TimelinePlayer : Component
         Show(to - from);
         foreach (var marker in MarkersBetween(after, to))
         {
-            if (State == PlayState.Stopped && !isPrepared)
+            if (!isPrepared)
             {
                 break;
             }

@@ -22,7 +22,7 @@ public abstract partial class Tween
         new(get, set, end, duration, Quaternion.Slerp, Quaternion.Multiply);
 
     public static ValueTween<Color> To(Func<Color> get, Action<Color> set, Color end, float duration) =>
-        new(get, set, end, duration, Blend.Of, (a, b) => new Color(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A));
+        new(get, set, end, duration, Color.LerpUnclamped, (a, b) => a + b);
 
     /// <summary>Reports a number on its way between two values.</summary>
     public static ValueTween<float> Value(float from, float to, float duration, Action<float> onValue) =>

@@ -66,12 +66,7 @@ public abstract partial class Tween
     internal Action? Completed { get; set; }
     internal Action? Killed { get; set; }
 
-    internal bool HasLostTarget => Target switch
-    {
-        Component component => !component.Exists(),
-        SceneObject sceneObject => !sceneObject.Exists(),
-        _ => false,
-    };
+    internal bool HasLostTarget => Target is EngineObject { IsDestroyed: true };
 
     /// <summary>Stops for good; with <paramref name="complete"/> it first jumps to its end and reports completion.</summary>
     public void Kill(bool complete = false)

@@ -5,15 +5,19 @@ internal static class TweenRunner
 {
     private static readonly List<Tween> Tweens = [];
 
-    public static void Add(Tween tween) => Tweens.Add(tween);
+    static TweenRunner()
+    {
+        FrameLoop.Attach(FramePhase.Tweens, Update);
+        FrameLoop.OnReset(Tweens.Clear);
+    }
 
-    public static void Clear() => Tweens.Clear();
+    public static void Add(Tween tween) => Tweens.Add(tween);
 
     /// <summary>The living top-level tweens with that target or id; all of them for null.</summary>
     public static List<Tween> Find(object? key) =>
         Tweens.FindAll(tween => IsRunning(tween) && (key is null || key.Equals(tween.Target) || key.Equals(tween.Id)));
 
-    public static void Update()
+    private static void Update()
     {
         // Tweens made by a callback wait for the next frame.
         var count = Tweens.Count;

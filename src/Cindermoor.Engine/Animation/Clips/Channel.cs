@@ -1,5 +1,3 @@
-using Cindermoor.Engine.Tweens;
-
 namespace Cindermoor.Engine.Animation;
 
 /// <summary>The keys of one property of one part. The first and last keys hold before and after.</summary>

@@ -5,6 +5,8 @@ public sealed class ClipPlayer : Component
 {
     public const float DefaultFade = 0.15f;
 
+    private static readonly PhaseList<ClipPlayer> Players = new(FramePhase.Animation, player => player.Tick());
+
     private readonly List<ClipState> states = [];
     private readonly Queue<(ClipState State, float Fade)> queue = [];
 
@@ -74,15 +76,20 @@ public sealed class ClipPlayer : Component
 
     protected override void OnEnable()
     {
+        Players.Add(this);
         if (Current is null && DefaultClip is not null)
         {
             Play(DefaultClip);
         }
     }
 
-    protected override void OnDisable() => Stop();
+    protected override void OnDisable()
+    {
+        Players.Remove(this);
+        Stop();
+    }
 
-    protected override void OnUpdate()
+    private void Tick()
     {
         if (Current is null or { IsAtEnd: true } && queue.TryDequeue(out var next))
         {

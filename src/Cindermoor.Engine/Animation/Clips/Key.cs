@@ -1,5 +1,3 @@
-using Cindermoor.Engine.Tweens;
-
 namespace Cindermoor.Engine.Animation;
 
 /// <summary>A value at a time, and the easing that leads to it. Written as a tuple: <c>(0.2f, 1.5f)</c>, <c>(0.2f, x, y, z)</c>.</summary>
@@ -18,6 +16,5 @@ public readonly record struct Key(float Time, Vector4 Value, Ease Ease = Ease.In
     public static implicit operator Key((float Time, float X, float Y, float Z, Ease Ease) key) =>
         new(key.Time, new Vector4(key.X, key.Y, key.Z, 0), key.Ease);
 
-    public static implicit operator Key((float Time, Color Color) key) =>
-        new(key.Time, new Vector4(key.Color.R, key.Color.G, key.Color.B, key.Color.A));
+    public static implicit operator Key((float Time, Color Color) key) => new(key.Time, key.Color.ToVector4());
 }

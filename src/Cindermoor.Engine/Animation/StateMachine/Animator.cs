@@ -3,6 +3,8 @@ namespace Cindermoor.Engine.Animation;
 /// <summary>A state machine over clips. Without a controller it only marks its object for a timeline's animation track.</summary>
 public sealed class Animator : Component
 {
+    private static readonly PhaseList<Animator> Animators = new(FramePhase.Animation, animator => animator.Tick());
+
     private readonly HashSet<string> triggers = [];
     private readonly Dictionary<string, float> parameters = [];
 
@@ -74,13 +76,16 @@ public sealed class Animator : Component
         Notify(CurrentState, static (behaviour, animator, entered) => behaviour.OnStateEnter(animator, entered));
     }
 
+    protected override void OnEnable() => Animators.Add(this);
+
     protected override void OnDisable()
     {
+        Animators.Remove(this);
         Leave();
         triggers.Clear();
     }
 
-    protected override void OnUpdate()
+    private void Tick()
     {
         if (Controller is not { Clips: [var entry, ..] } controller)
         {

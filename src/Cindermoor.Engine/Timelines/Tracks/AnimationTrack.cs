@@ -1,6 +1,3 @@
-using Cindermoor.Engine.Animation;
-using Cindermoor.Engine.Tweens;
-
 namespace Cindermoor.Engine.Timelines;
 
 /// <summary>A whole animation clip on an animation track.</summary>

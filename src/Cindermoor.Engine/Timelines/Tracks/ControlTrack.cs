@@ -1,5 +1,3 @@
-using Cindermoor.Engine.Animation;
-
 namespace Cindermoor.Engine.Timelines;
 
 /// <summary>During each clip, activates its object and runs the timeline and the particles on it from their start.</summary>
@@ -14,7 +12,7 @@ public sealed class ControlTrack(string name) : Track(name)
         public override void OnPlay(FrameData frame)
         {
             frame.BoundObject?.SetActive(true);
-            /*TODO(wait) frame.Bound<ParticleSystem>()?.Play();*/
+            frame.Bound<ParticleSystem>()?.Play();
         }
 
         public override void ProcessFrame(FrameData frame)
@@ -27,7 +25,7 @@ public sealed class ControlTrack(string name) : Track(name)
 
         public override void OnPause(FrameData frame)
         {
-            /*TODO(wait) frame.Bound<ParticleSystem>()?.Stop();*/
+            frame.Bound<ParticleSystem>()?.Stop();
             if (frame.Bound<TimelinePlayer>() is { } nested && nested != frame.Player)
             {
                 nested.Stop();

@@ -1,0 +1,24 @@
+namespace Vexhollow.Devevez;
+
+public sealed class SliderTrack(string name) : Track(name)
+{
+    public SliderTrack Slide(double start, double duration, float from = 0, float to = 1) =>
+        this.Add(start, duration, new SliderClip { Template = { startValue = from, endValue = to } });
+}
+
+public sealed class SliderClip : TimelineClip<SliderBehaviour>;
+
+public sealed class SliderBehaviour : RangeBehaviour
+{
+    public float startValue;
+    public float endValue;
+
+    public void SetStartValue(float start) => startValue = start;
+
+    public void SetEndValue(float end) => endValue = end;
+
+    public override void ProcessFrame(FrameData frame)
+    {
+        /*TODO(wait) frame.Bound<Slider>()?.Value = float.Lerp(startValue, endValue, Progress(frame));*/
+    }
+}
