@@ -5,6 +5,7 @@ global using Vexhollow.Devevez;
 global using Vexhollow.Devevez.Model;
 global using Vexhollow.Model;
 global using Cindermoor.Engine;
+global using Cindermoor.Engine.Platform;
 global using Vexhollow;
 global using Vexhollow.Core.Utils;
 global using Cindermoor.Engine.Rendering;

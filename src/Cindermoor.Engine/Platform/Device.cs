@@ -1,0 +1,39 @@
+using System.Runtime.InteropServices;
+
+namespace Cindermoor.Engine.Platform;
+
+/// <summary>Facts about the machine.</summary>
+public static class Device
+{
+    private const long Megabyte = 1024 * 1024;
+
+    /// <summary>Made at random for each data folder, so that it says nothing about the machine or its user.</summary>
+    public static string UniqueId
+    {
+        get
+        {
+            if (!File.Exists(IdFile))
+                SafeFile.Write(IdFile, Guid.NewGuid().ToString("N"));
+            return File.ReadAllText(IdFile).Trim();
+        }
+    }
+
+    /// <summary>Point it outside the client's folder if the identity is to survive a wipe of local data.</summary>
+    public static string? IdFolder { get; set; }
+
+    public static string Name => "Desktop";
+    public static string Model => $"{RuntimeInformation.OSArchitecture} desktop";
+    public static string OperatingSystem => RuntimeInformation.OSDescription;
+    public static int ProcessorCount => Environment.ProcessorCount;
+    public static int SystemMemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / Megabyte);
+
+    /// <summary>A typical figure, unless the host knows better.</summary>
+    public static int GraphicsMemoryMegabytes { get; set; } = 2048;
+
+    public static long TotalDiskMegabytes => DataDrive.TotalSize / Megabyte;
+    public static long FreeDiskMegabytes => DataDrive.AvailableFreeSpace / Megabyte;
+    public static long UsedDiskMegabytes => TotalDiskMegabytes - FreeDiskMegabytes;
+
+    private static string IdFile => Path.Combine(IdFolder ?? Application.DataFolder, "device-id");
+    private static DriveInfo DataDrive => new(Directory.CreateDirectory(Application.DataFolder).FullName);
+}

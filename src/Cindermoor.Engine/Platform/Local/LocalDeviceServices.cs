@@ -1,0 +1,38 @@
+namespace Cindermoor.Engine.Platform;
+
+/// <summary>A desktop has no motor, so this only counts.</summary>
+public sealed class LocalVibrator : IVibrator
+{
+    public int Count { get; private set; }
+
+    public void Vibrate(long milliseconds, int amplitude) => Count++;
+    public void Impact(HapticImpact strength) => Count++;
+}
+
+/// <summary>A clipboard within this process.</summary>
+public sealed class LocalClipboard : IClipboard
+{
+    public string Text { get; set; } = "";
+}
+
+/// <summary>Writes outgoing links to a file instead of opening them.</summary>
+public sealed class LocalLinks : ILinks
+{
+    private readonly ReportFile file = new("links");
+
+    public event Action<string>? DeepLinkActivated;
+
+    public string? LaunchLink { get; set; }
+
+    public void Open(string url) => file.Append(url);
+
+    /// <summary>Acts as if the system had handed the running game a deep link.</summary>
+    public void Activate(string link) => MainThread.Post(() => DeepLinkActivated?.Invoke(link));
+}
+
+/// <summary>Prompts that show nothing: every question is answered with yes, and a panel just takes its time.</summary>
+public sealed class UnattendedPrompts : IStandInPrompts
+{
+    public void Ask(string title, string question, Action<bool> answered) => MainThread.Post(() => answered(true));
+    public void ShowFor(string title, float seconds, Action done) => Wait.RealSeconds(seconds).GetAwaiter().OnCompleted(done);
+}

@@ -1,0 +1,21 @@
+namespace Cindermoor.Engine.Platform;
+
+/// <summary>Receives events about how the game is played.</summary>
+public interface IAnalyticsBackend
+{
+    void SetUserId(string userId);
+    void SetUserProperty(string name, string? value);
+    void SetScreen(string screen);
+
+    /// <summary><paramref name="destination"/> tells apart the services that the game reports to.</summary>
+    void LogEvent(string destination, string name, IEnumerable<KeyValuePair<string, object?>>? parameters = null);
+}
+
+/// <summary>Receives exceptions, and notes on what led up to them.</summary>
+public interface ICrashReporter
+{
+    void SetUserId(string userId);
+    void SetCustomKey(string key, string value);
+    void Note(string message);
+    void Report(Exception exception);
+}
