@@ -6,3 +6,4 @@ global using Cindermoor.Engine.Rendering;
 global using Cindermoor.Engine.Animation;
 global using Cindermoor.Engine.Timelines;
 global using Cindermoor.Engine.Tweens;
+global using Cindermoor.Engine.Ecs;

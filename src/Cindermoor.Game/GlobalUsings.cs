@@ -12,3 +12,8 @@ global using Cindermoor.Engine.Rendering;
 global using Cindermoor.Engine.Animation;
 global using Cindermoor.Engine.Timelines;
 global using Cindermoor.Engine.Tweens;
+global using Cindermoor.Engine.Ecs;
+global using Vexhollow.Match3;
+global using Vexhollow.Match3.Component;
+global using Vexhollow.Match3.View.Component;
+global using Vexhollow.Match3.View.Interface;

@@ -1,0 +1,61 @@
+namespace Cindermoor.Engine.Ecs;
+
+/// <summary>An ordered list of systems, itself a system: each step runs over the members in the order they were added.</summary>
+public class Feature(string? name = null) : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearDownSystem
+{
+    private readonly List<ISystem> systems = [];
+    private readonly List<IExecuteSystem> executeSteps = [];
+    private readonly List<ICleanupSystem> cleanupSteps = [];
+
+    public IReadOnlyList<ISystem> Systems => systems;
+
+    public virtual Feature Add(ISystem system)
+    {
+        systems.Add(system);
+        if (system is IExecuteSystem execute)
+            executeSteps.Add(execute);
+        if (system is ICleanupSystem cleanup)
+            cleanupSteps.Add(cleanup);
+        return this;
+    }
+
+    public virtual void Initialize() => ForEach<IInitializeSystem>(system => system.Initialize());
+
+    public virtual void Execute()
+    {
+        for (var i = 0; i < executeSteps.Count; i++)
+            executeSteps[i].Execute();
+    }
+
+    public virtual void Cleanup()
+    {
+        for (var i = 0; i < cleanupSteps.Count; i++)
+            cleanupSteps[i].Cleanup();
+    }
+
+    public virtual void TearDown() => ForEach<ITearDownSystem>(system => system.TearDown());
+
+    public void ActivateReactiveSystems() => ForEachReactive(system => system.Activate());
+
+    /// <summary>Contexts outlive features: without this, a discarded feature goes on collecting.</summary>
+    public void DeactivateReactiveSystems() => ForEachReactive(system => system.Deactivate());
+
+    public void ClearReactiveSystems() => ForEachReactive(system => system.Clear());
+
+    public override string ToString() => name ?? GetType().Name;
+
+    private void ForEachReactive(Action<IReactiveSystem> action)
+    {
+        ForEach(action);
+        ForEach<Feature>(feature => feature.ForEachReactive(action));
+    }
+
+    private void ForEach<TSystem>(Action<TSystem> action)
+    {
+        for (var i = 0; i < systems.Count; i++)
+        {
+            if (systems[i] is TSystem system)
+                action(system);
+        }
+    }
+}

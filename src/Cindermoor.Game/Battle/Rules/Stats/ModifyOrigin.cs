@@ -1,0 +1,8 @@
+namespace Vexhollow.Devevez;
+
+public enum ModifyOrigin
+{
+    Owner = 0,
+    Caster = 1,
+    Target = 2,
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+
+namespace Vexhollow.Devevez;
+
+public sealed partial class StatModifierData : IBuffOrDebuffBehaviourAction
+{
+    public const string KEY_LOCALIZATION_STAT_MODIFIER = "!!DESC_STAT_MODIFIER_STATUS_EFFECT";
+    public const string KEY_LOCALIZATION_STAT_MODIFIER_FLAT = "!!DESC_STAT_MODIFIER_STATUS_EFFECT_FLAT";
+
+    public bool AbleToDispelledOrOverride { get; set; } = true;
+
+    public void SimpleActive(GameEntity caster, GameEntity target, float powerRate, float duration)
+    {
+        if (targetType != StatsType.Shield)
+        {
+            SimpleActiveReturnValue(caster, target, powerRate, duration);
+        }
+        else if (GameEntityStaticHelper.CheckGameEntityAlive(target))
+        {
+            // The old shield and the new one merge into a single record.
+            var total = target.GetSourceStatValue(StatsType.Shield) + valueFlat * powerRate;
+            ClearAllShieldEffect(target);
+            Apply(new StatModifierData(target, targetType, sourceType, total, 0, duration), caster, target);
+        }
+    }
+
+    public StatModifierData? SimpleActiveReturnValue(GameEntity? caster, GameEntity target, float powerRate, float duration)
+    {
+        if (!GameEntityStaticHelper.CheckGameEntityAlive(target))
+            return null;
+
+        var origin = ModifyOrigin == ModifyOrigin.Target ? target : caster;
+        var copy = new StatModifierData(origin, targetType, sourceType, valueFlat * powerRate, valuePercent * powerRate, duration)
+        {
+            ModifyOrigin = ModifyOrigin,
+        };
+        Apply(copy, caster, target);
+        return copy;
+    }
+
+    public float GetCopyDuration(GameEntity caster, StatusEffectData data) => Math.Max(duration - currentTime, 0);
+
+    public void Cancel(GameEntity owner)
+    {
+        if (!AbleToDispelledOrOverride)
+            return;
+
+        MarkTimeOut();
+        if (owner.hasHeroStatusEffect)
+            owner.heroStatusEffect.RemoveAllHeroStatusEffect(StatusName(IsBuff), owner);
+    }
+
+    public void Reverse(GameEntity owner)
+    {
+        if (!AbleToDispelledOrOverride)
+            return;
+
+        var remaining = duration - currentTime;
+        Cancel(owner);
+        SimpleActive(source ?? owner, owner, -1, remaining);
+    }
+
+    public void ModifyDuration(GameEntity owner, float value)
+    {
+        if (duration > 0)
+            duration += value;
+    }
+
+    public bool IsTimeOut() => isTimeOut;
+
+    public string StatusText()
+    {
+        var flat = Coloured(valueFlat, IsPercentStat(targetType) ? "%" : "");
+        var percent = Coloured(valuePercent * 100, "%");
+        if (percent.Length == 0)
+            return string.Format(Text(KEY_LOCALIZATION_STAT_MODIFIER_FLAT), flat, NameOf(targetType));
+
+        return sourceType == targetType
+            ? $"{flat}{percent} {NameOf(targetType)}"
+            : string.Format(Text(KEY_LOCALIZATION_STAT_MODIFIER), flat, percent, NameOf(sourceType), NameOf(targetType));
+    }
+
+    private void Apply(StatModifierData copy, GameEntity? caster, GameEntity target) =>
+        StatModifierComponent.Of(target).AddStatModifier(target, copy, isStatusEffect, caster, stackable: false);
+
+    private static string Coloured(float value, string unit)
+    {
+        // Seven digits hide the float noise of products such as 0.3 * 100.
+        var number = value.ToString("G7", CultureInfo.InvariantCulture);
+        return value switch
+        {
+            > 0 => $"<color={HeroStatusEffectConst.BUFF_COLOR}>+{number}{unit}</color>",
+            < 0 => $"<color={HeroStatusEffectConst.DEBUFF_COLOR}>{number}{unit}</color>",
+            _ => "",
+        };
+    }
+
+    private static string NameOf(StatsType stat) => Text($"!!{stat.ToString().ToUpperInvariant()}");
+
+    private static string Text(string key) => ServiceLocator.Get<ILocalizationManager>().GetText(key);
+}

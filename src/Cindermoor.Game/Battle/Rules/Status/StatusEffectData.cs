@@ -1,0 +1,19 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>One entry of a unit's status list.</summary>
+public sealed class StatusEffectData(string name, float duration, IBuffOrDebuffBehaviourAction? source)
+{
+    public string name = name;
+
+    /// <summary>Opponent turns left; -1 or less never runs out.</summary>
+    public float duration = duration;
+
+    public IBuffOrDebuffBehaviourAction? statusEffectSource = source;
+
+    public void ModifyDuration(GameEntity owner, float value)
+    {
+        if (duration > 0)
+            duration += value;
+        statusEffectSource?.ModifyDuration(owner, value);
+    }
+}

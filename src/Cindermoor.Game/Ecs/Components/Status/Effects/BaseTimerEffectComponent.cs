@@ -1,0 +1,17 @@
+namespace Vexhollow.Devevez;
+
+[Game(62)]
+public class BaseTimerEffectComponent : BuffAndDebuffBaseComponent
+{
+    public float currentTime;
+    public IEntityActionCommand onCompleted = null!;
+    public IEntityActionCommand onUpdate = null!;
+
+    public override float GetCopyDuration(GameEntity caster, StatusEffectData data) => totalTime - currentTime;
+
+    public override void Reverse(GameEntity owner) => Cancel(owner);
+
+    public override void ModifyDuration(GameEntity owner, float value) => totalTime += value;
+
+    public override bool IsTimeOut() => totalTime >= 0 && totalTime <= currentTime;
+}

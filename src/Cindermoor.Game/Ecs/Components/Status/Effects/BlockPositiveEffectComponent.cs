@@ -1,0 +1,4 @@
+namespace Vexhollow.Devevez;
+
+[Game(70)]
+public sealed class BlockPositiveEffectComponent : BuffAndDebuffBaseComponent;

@@ -1,0 +1,7 @@
+namespace Vexhollow.Devevez;
+
+[Game(94)]
+public sealed class ConfuseComponent : BuffAndDebuffBaseComponent
+{
+    public float value;
+}

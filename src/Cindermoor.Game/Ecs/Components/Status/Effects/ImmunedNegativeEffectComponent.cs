@@ -1,0 +1,4 @@
+namespace Vexhollow.Devevez;
+
+[Game(188)]
+public sealed class ImmunedNegativeEffectComponent : BuffAndDebuffBaseComponent;

@@ -1,0 +1,10 @@
+namespace Vexhollow.Devevez;
+
+[Game(346)]
+public sealed class ShockEffectComponent : BaseTimerEffectComponent
+{
+    public float damage;
+    public float distance;
+    public Vector3 lastPos;
+    public string effectAssetName = null!;
+}

@@ -1,0 +1,4 @@
+namespace Vexhollow.Devevez;
+
+[Game(359)]
+public sealed class SplitTakenDamageToAlliesComponent : BuffAndDebuffBaseComponent;

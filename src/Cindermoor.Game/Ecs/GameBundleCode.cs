@@ -1,0 +1,6 @@
+namespace Vexhollow.Devevez;
+
+public static class GameBundleCode
+{
+    public const string code = "2020121819";
+}
