@@ -22,6 +22,6 @@ public static class AssetDecoders
         Decoders.Add((extension, typeof(T), decode));
 
     internal static Func<TextAsset, object?>? Find(string path, Type type) => Decoders
-        .Find(decoder => path.EndsWith(decoder.Extension, StringComparison.OrdinalIgnoreCase) && decoder.Type.IsAssignableTo(type))
+        .Find(entry => path.EndsWith(entry.Extension, StringComparison.OrdinalIgnoreCase) && entry.Type.IsAssignableTo(type))
         .Decode;
 }

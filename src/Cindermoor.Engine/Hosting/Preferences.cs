@@ -78,7 +78,8 @@ public static class Preferences
     {
         try
         {
-            return File.Exists(FilePath) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(FilePath)) ?? [] : [];
+            var json = File.Exists(FilePath) ? File.ReadAllText(FilePath) : "{}";
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(json) ?? [];
         }
         catch (Exception exception) when (exception is JsonException or IOException)
         {

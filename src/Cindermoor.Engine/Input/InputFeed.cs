@@ -30,4 +30,5 @@ public static class InputFeed
 
 internal enum InputEventKind { Move, Press, Release, Scroll, KeyDown, KeyUp, Text }
 
-internal readonly record struct InputEvent(InputEventKind Kind, Vector2 Value = default, InputKey Key = default, string Text = "");
+internal readonly record struct InputEvent(
+    InputEventKind Kind, Vector2 Value = default, InputKey Key = default, string Text = "");

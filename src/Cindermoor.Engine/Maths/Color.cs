@@ -23,7 +23,8 @@ public record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>An opaque colour from <c>0xRRGGBB</c>.</summary>
     public static Color Hex(uint rgb) => FromRgba(rgb << 8 | 0xff);
 
-    public static Color Hex(string text) => TryParse(text, out var color) ? color : throw new FormatException($"Not a colour: {text}");
+    public static Color Hex(string text) =>
+        TryParse(text, out var color) ? color : throw new FormatException($"Not a colour: {text}");
 
     /// <summary>Reads RGB, RGBA, RRGGBB or RRGGBBAA, with or without "#", or the name of a basic colour.</summary>
     public static bool TryParse(string? text, out Color color)

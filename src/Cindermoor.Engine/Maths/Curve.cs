@@ -25,7 +25,7 @@ public sealed class Curve(params CurveKey[] keys)
 
     /// <summary>A rounded line through points.</summary>
     public static Curve Smooth(params (float Time, float Value)[] points) =>
-        new([.. points.Select((p, i) => new CurveKey(p.Time, p.Value, Slope(points, i - 1, i + 1), Slope(points, i - 1, i + 1)))]);
+        new([.. points.Select((p, i) => SmoothKey(p.Time, p.Value, Slope(points, i - 1, i + 1)))]);
 
     public void AddKey(float time, float value) => AddKey(new CurveKey(time, value));
     public void AddKey(CurveKey key) => keys.Insert(keys.Count(other => other.Time <= key.Time), key);
@@ -45,6 +45,8 @@ public sealed class Curve(params CurveKey[] keys)
 
         return keys[^1].Value;
     }
+
+    private static CurveKey SmoothKey(float time, float value, float slope) => new(time, value, slope, slope);
 
     private static float Interpolate(CurveKey from, CurveKey to, float time)
     {

@@ -5,7 +5,8 @@ public static class PlaneExtensions
 {
     extension(Plane plane)
     {
-        public static Plane Through(Vector3 normal, Vector3 point) => new(normal.Normalized, -Vector3.Dot(normal.Normalized, point));
+        public static Plane Through(Vector3 normal, Vector3 point) =>
+            new(normal.Normalized, -Vector3.Dot(normal.Normalized, point));
 
         public float DistanceTo(Vector3 point) => Plane.DotCoordinate(plane, point);
 

@@ -66,7 +66,8 @@ public static class QuaternionExtensions
             return angle <= maxDegrees ? to : Quaternion.Slerp(from, to, maxDegrees / angle);
         }
 
-        public static Quaternion SlerpClamped(Quaternion from, Quaternion to, float t) => Quaternion.Slerp(from, to, Maths.Clamp01(t));
+        public static Quaternion SlerpClamped(Quaternion from, Quaternion to, float t) =>
+            Quaternion.Slerp(from, to, Maths.Clamp01(t));
 
         public static Vector3 operator *(Quaternion rotation, Vector3 point) => Vector3.Transform(point, rotation);
     }

@@ -49,7 +49,8 @@ public static class Http
         {
             return call.Aborted.IsCancellationRequested ? new(Error: "Aborted") : new(Error: "Timed out", TimedOut: true);
         }
-        catch (Exception failure) when (failure is HttpRequestException or IOException or FormatException or NotSupportedException)
+        catch (Exception failure)
+            when (failure is HttpRequestException or IOException or FormatException or NotSupportedException)
         {
             return new(Error: failure.Message);
         }

@@ -28,8 +28,8 @@ public abstract class EngineObject
     public static void KeepAcrossScenes(SceneObject target) => Scenes.Move(target.Transform.Root.Object, Scenes.Persistent);
 
     /// <summary>Copies a template or prototype, given as its object or one of that object's components.</summary>
-    public static T Instantiate<T>(T original, Transform? parent = null, bool worldPositionStays = false) where T : EngineObject =>
-        Copier.Copy(original, parent, worldPositionStays, pose: null);
+    public static T Instantiate<T>(T original, Transform? parent = null, bool worldPositionStays = false)
+        where T : EngineObject => Copier.Copy(original, parent, worldPositionStays, pose: null);
 
     /// <summary>Copies a template or prototype to a place in the world.</summary>
     public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation, Transform? parent = null)

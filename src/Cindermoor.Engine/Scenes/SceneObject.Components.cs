@@ -29,7 +29,8 @@ public sealed partial class SceneObject
 
     public Component? GetComponent(Type type) => components.Find(type.IsInstanceOfType);
     public T[] GetComponents<T>() where T : class => [.. components.OfType<T>()];
-    public bool TryGetComponent<T>([NotNullWhen(true)] out T? component) where T : class => (component = GetComponent<T>()) != null;
+    public bool TryGetComponent<T>([NotNullWhen(true)] out T? component) where T : class =>
+        (component = GetComponent<T>()) != null;
 
     public T? GetComponent<T>() where T : class
     {

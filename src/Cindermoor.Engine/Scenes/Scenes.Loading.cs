@@ -13,7 +13,9 @@ public static partial class Scenes
     public static bool IsLoaded(string name) => Get(name) != null;
     public static bool SetActive(string name) => SetActive(Get(name));
 
-    /// <summary>Builds a scene that is built in or in a loaded bundle. Null if there is none, which is recorded as missing.</summary>
+    /// <summary>
+    /// Builds a scene that is built in or in a loaded bundle. Null if there is none, which is recorded as missing.
+    /// </summary>
     public static Scene? Load(string name, LoadSceneMode mode = LoadSceneMode.Single) => Load(name, FindRecipe(name), mode);
 
     /// <summary>Loads a scene at the start of the next frame; its bundle may be released meanwhile.</summary>

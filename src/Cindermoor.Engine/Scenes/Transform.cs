@@ -109,7 +109,8 @@ public partial class Transform : Component
         Divide(Quaternion.Inverse(localRotation) * ((parent?.InverseTransformPoint(point) ?? point) - LocalPosition), localScale);
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation) => (Position, Rotation) = (position, rotation);
-    public void Translate(Vector3 offset, Space space = Space.Self) => Position += space == Space.Self ? Rotation * offset : offset;
+    public void Translate(Vector3 offset, Space space = Space.Self) =>
+        Position += space == Space.Self ? Rotation * offset : offset;
     public void Rotate(float x, float y, float z, Space space = Space.Self) => Turn(Quaternion.Euler(x, y, z), space);
     public void Rotate(Vector3 angles, Space space = Space.Self) => Turn(Quaternion.Euler(angles), space);
     public void Rotate(Vector3 axis, float degrees, Space space = Space.Self) => Turn(Quaternion.AngleAxis(degrees, axis), space);

@@ -17,7 +17,9 @@ public sealed class Node
     public SceneObject Object { get; }
     public Transform Transform => Object.Transform;
 
-    /// <summary>Declares a subtree that the game copies. Each copy runs the function again, so it must set no outer field.</summary>
+    /// <summary>
+    /// Declares a subtree that the game copies. Each copy runs the function again, so it must set no outer field.
+    /// </summary>
     public static Node Prototype(Func<Node> build)
     {
         var node = build();

@@ -22,6 +22,8 @@ public sealed class SceneAttribute(string name, string? bundle = null) : Attribu
     public string? Bundle => bundle;
 }
 
-/// <summary>Marks a static method that returns <c>IEnumerable&lt;AssetRecipe&gt;</c>: a family of templates, scenes or assets.</summary>
+/// <summary>
+/// Marks a static method that returns <c>IEnumerable&lt;AssetRecipe&gt;</c>: a family of templates, scenes or assets.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class TemplateTableAttribute : Attribute;

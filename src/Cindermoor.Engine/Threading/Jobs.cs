@@ -20,7 +20,9 @@ public static class Jobs
         }
     }
 
-    /// <summary>Runs work on a thread of its own, since jobs may block on each other. A failure without a handler is logged.</summary>
+    /// <summary>
+    /// Runs work on a thread of its own, since jobs may block on each other. A failure without a handler is logged.
+    /// </summary>
     public static Job<T> Run<T>(Func<T> work, Action<T>? done = null, Action<Exception>? failed = null) =>
         Track(Task.Factory.StartNew(work, default, TaskCreationOptions.LongRunning, TaskScheduler.Default), done, failed);
 

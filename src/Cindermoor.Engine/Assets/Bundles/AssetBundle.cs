@@ -1,6 +1,8 @@
 namespace Cindermoor.Engine;
 
-/// <summary>A loaded bundle. Assets are found by last path segment and type; its scenes can be loaded until it is unloaded.</summary>
+/// <summary>
+/// A loaded bundle. Assets are found by last path segment and type; its scenes can be loaded until it is unloaded.
+/// </summary>
 public sealed class AssetBundle : EngineObject
 {
     private static readonly List<AssetBundle> LoadedBundles = [];

@@ -6,8 +6,6 @@ public sealed class BundleCache(string channel)
     private const string HashedExtension = ".bundle";
     private const string VersionedExtension = ".version";
 
-    private readonly string root = Path.Combine(Application.CacheFolder, "bundles");
-
     public bool Contains(string name, Hash128 hash) => IsSafe(name) && File.Exists(FileOf(name, hash + HashedExtension));
 
     /// <summary>Drops a bundle's copies that have another hash. Copies kept by version stay, as a fall-back.</summary>
@@ -66,6 +64,6 @@ public sealed class BundleCache(string channel)
     private bool IsSafe(string name) => SafeFile.IsSafeName($"{channel}/{name}");
 
     private string FileOf(string name, string copy) => IsSafe(name)
-        ? Path.Combine(root, channel, name.ToLowerInvariant(), copy)
+        ? Path.Combine(Application.CacheFolder, "bundles", channel, name.ToLowerInvariant(), copy)
         : throw new ArgumentException($"The bundle name {name} leaves the cache folder.");
 }

@@ -34,11 +34,12 @@ public sealed class BundleDownload : HttpCall
 
     internal async Task<HttpAnswer> Transfer(Hash128 hash)
     {
-        var answer = new Uri(Url) is { IsFile: true } file
-            ? new HttpAnswer(Ok) { Data = await File.ReadAllBytesAsync(file.LocalPath) }
-            : await Http.Exchange(this);
+        var answer = new Uri(Url) is { IsFile: true } file ? ReadFile(file.LocalPath) : await Http.Exchange(this);
         return answer.Error != null || Accept(answer.Data, hash) ? answer : new HttpAnswer(Error: "The bundle is corrupt");
     }
+
+    private static HttpAnswer ReadFile(string path) =>
+        File.Exists(path) ? new HttpAnswer(Ok) { Data = File.ReadAllBytes(path) } : new HttpAnswer(Error: "No such file");
 
     private bool Accept(byte[] bytes, Hash128 hash) =>
         (!hash.IsValid || Hash128.Compute(bytes) == hash) && (archive = BundleArchive.Read(bytes)) != null;

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Cindermoor.Engine;
 
-/// <summary>A download channel. Its function gives the names under which it offers a bundle: none, one, or its variants.</summary>
+/// <summary>
+/// A download channel. Its function gives the names under which it offers a bundle: none, one, or its variants.
+/// </summary>
 public sealed record BundleChannel(string Name, Func<string, IEnumerable<string>> PublishedNames);
 
 /// <summary>
@@ -50,7 +52,9 @@ public sealed class BundlePacker(string contentFolder, string outputFolder, IRea
         var recipes = Templates.All
             .Where(recipe => !string.IsNullOrEmpty(recipe.Bundle))
             .ToLookup(recipe => KeyOf(recipe.Bundle!), recipe => recipe.EntryName);
-        var names = RequiredBundles.Select(KeyOf).Union(files.Select(group => group.Key)).Union(recipes.Select(group => group.Key));
+        var names = RequiredBundles.Select(KeyOf)
+            .Union(files.Select(group => group.Key))
+            .Union(recipes.Select(group => group.Key));
         return [.. names.Order(StringComparer.Ordinal).Select(name => new Source(name, [.. files[name]], [.. recipes[name]]))];
     }
 

@@ -12,7 +12,8 @@ public readonly record struct Hash128(UInt128 Value)
     public static Hash128 Compute(ReadOnlySpan<byte> bytes) => new(BinaryPrimitives.ReadUInt128BigEndian(SHA256.HashData(bytes)));
 
     /// <summary>Gives the default for a text that is not a hash.</summary>
-    public static Hash128 Parse(string? text) => UInt128.TryParse(text, NumberStyles.HexNumber, null, out var value) ? new(value) : default;
+    public static Hash128 Parse(string? text) =>
+        UInt128.TryParse(text, NumberStyles.HexNumber, null, out var value) ? new(value) : default;
 
     public override string ToString() => Value.ToString("x32", CultureInfo.InvariantCulture);
 }

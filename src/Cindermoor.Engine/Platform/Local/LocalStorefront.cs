@@ -38,11 +38,12 @@ public sealed class LocalStorefront : IStorefront
         Preferences.Save();
     }
 
-    private static StoreProduct Describe(string id, decimal price) => new(id, price, "USD", FormattableString.Invariant($"${price:0.00}"));
+    private static StoreProduct Describe(string id, decimal price) =>
+        new(id, price, "USD", FormattableString.Invariant($"${price:0.00}"));
     private static string KeyOf(string productId) => $"store.pending.{productId}";
 
     private static StorePurchase? Pending(string productId) =>
-        Preferences.GetString(KeyOf(productId)) is [_, ..] transaction ? new(productId, transaction, $"local:{transaction}") : null;
+        Preferences.GetString(KeyOf(productId)) is [_, ..] id ? new(productId, id, $"local:{id}") : null;
 
     private void Settle(string productId, bool accepted)
     {

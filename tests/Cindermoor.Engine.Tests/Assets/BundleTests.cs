@@ -1,0 +1,112 @@
+using Cindermoor.Engine.Rendering;
+
+namespace Cindermoor.Engine.Tests;
+
+public sealed class BundleTests : HostedTest
+{
+    private const string Knight = "hero_knight.hd";
+
+    private readonly string content;
+    private readonly string output;
+    private readonly BundleCache cache = new("odb");
+    private readonly BundlePacker packer;
+
+    public BundleTests()
+    {
+        (content, output) = (Path.Combine(Application.DataFolder, "content"), Path.Combine(Application.DataFolder, "packed"));
+        SafeFile.Write($"{content}/art/hero_knight/Icons/sword.svg", """<svg width="32" height="16"/>""");
+        SafeFile.Write($"{content}/art/hero_knight/dependencies.txt", "hero_shared\n");
+        SafeFile.Write($"{content}/art/hero_shared/dependencies.txt", "hero_base");
+        Templates.Register(AssetRecipe.Template("Heroes/Knight", "hero_knight", () => new Node("Knight")));
+        Templates.Register(AssetRecipe.Scene("Keep", Knight, () => new Node("Keep")));
+        packer = new(content, output, [new("odb", name => name.StartsWith("hero_") ? [$"{name}.hd"] : [])]);
+        packer.Pack();
+    }
+
+    private AssetBundleManifest Manifest => AssetBundle.LoadFromFile(Address(BundlePacker.PlatformFolder))!
+        .LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName)!;
+
+    [Fact]
+    public void APackedBundleServesItsPicturesTemplatesAndScenesUntilUnloaded()
+    {
+        Assert.Equal(["hero_shared.hd", "hero_base.hd"], Manifest.GetAllDependencies(Knight));
+        Assert.Null(Scenes.Load("Keep"));
+
+        var bundle = Fetch(Knight, Manifest.GetHash(Knight)).Bundle!;
+        var template = bundle.LoadAsset<SceneObject>("Anywhere/KNIGHT")!;
+        var instance = EngineObject.Instantiate(template);
+        Assert.Equal(Knight, bundle.Name);
+        Assert.Equal(32, bundle.LoadAsset<SpriteAtlas>("Icons")!.GetSprite("sword")!.Rect.Width);
+        Assert.Null(bundle.LoadAsset<Sprite>("Knight"));
+        Assert.NotNull(Scenes.Load("Keep", LoadSceneMode.Additive));
+
+        bundle.Unload(unloadLoadedObjects: true);
+        Assert.True(instance.Exists() && !template.Exists());
+        Assert.Null(Scenes.Load("Keep"));
+    }
+
+    [Fact]
+    public void PackingAgainChangesOnlyWhatWasEdited()
+    {
+        var before = Manifest;
+        Assert.False(packer.Pack());
+
+        SafeFile.Write($"{content}/art/hero_shared/note.txt", "new");
+        Assert.True(packer.Pack());
+
+        Assert.Equal(before.GetHash(Knight), Manifest.GetHash(Knight));
+        Assert.NotEqual(before.GetHash("hero_shared.hd"), Manifest.GetHash("hero_shared.hd"));
+    }
+
+    [Fact]
+    public void TheCacheServesSoundCopiesAndReplacesDamagedOnes()
+    {
+        var hash = Manifest.GetHash(Knight);
+        Assert.False(Fetch(Knight, hash).FromCache);
+        Assert.True(Fetch(Knight, hash).FromCache);
+
+        File.WriteAllText(Directory.GetFiles(Application.CacheFolder, "*", SearchOption.AllDirectories).Single(), "junk");
+
+        Assert.True(Fetch(Knight, hash) is { FromCache: false, Bundle: not null });
+        Assert.True(Fetch(Knight, hash).FromCache);
+    }
+
+    [Theory]
+    [InlineData(Knight, "hero_shared.hd")]
+    [InlineData("../../escape", Knight)]
+    public void AWrongHashOrANameThatLeavesTheFolderIsRefused(string name, string hashOf)
+    {
+        Assert.True(Fetch(name, Manifest.GetHash(hashOf)) is { IsNetworkError: true, Bundle: null });
+        Assert.False(Directory.Exists(Application.CacheFolder));
+    }
+
+    [Fact]
+    public void AnEntryThatLeavesItsFolderSpoilsTheBundle() =>
+        Assert.Null(AssetBundle.LoadFromMemory(new BundleArchive("bad") { Entries = { ["../evil.txt"] = [] } }.ToBytes()));
+
+    [Fact]
+    public void TheLastManifestOfAChannelStandsInWhenTheServerIsGone()
+    {
+        var name = BundlePacker.PlatformFolder;
+        cache.Fetch(Address(name), name, version: 5);
+        Host.Step();
+        Directory.Delete(output, recursive: true);
+        cache.DropOtherCopies(name, default);
+
+        var next = cache.Fetch(Address(name), name, version: 6);
+        var last = cache.Fetch(Address(name), name, version: 5);
+        var foreign = new BundleCache("ab").Fetch(Address(name), name, version: 5);
+        Host.Step();
+
+        Assert.Equal((false, true, false), (next.IsSuccess, last.IsSuccess, foreign.IsSuccess));
+    }
+
+    private string Address(string bundle) => Path.Combine(output, "odb", BundlePacker.PlatformFolder, bundle);
+
+    private BundleDownload Fetch(string name, Hash128 hash)
+    {
+        var download = cache.Fetch(Address(Knight), name, hash);
+        Host.Step();
+        return download;
+    }
+}

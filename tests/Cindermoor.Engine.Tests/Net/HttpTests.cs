@@ -1,0 +1,55 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Cindermoor.Engine.Tests;
+
+public sealed class HttpTests : HostedTest
+{
+    [Fact]
+    public void AnAnswerArrivesInTheNextFrameWithItsStatusHeadersAndBody()
+    {
+        using var listener = Listen(out var url);
+        var request = Task.Run(() => Serve(listener, "HTTP/1.1 503 Busy\r\nAuth: abc\r\nContent-Length: 4\r\n\r\nwait"));
+
+        var call = new HttpCall(url, "POST") { Body = [.. "hello"u8], Headers = { ["Token"] = "t 1" } };
+        Http.Send(call, _ => Note("done"));
+        Assert.False(call.IsDone);
+        Host.Step();
+
+        Assert.Equal((503, "abc", "wait", "done"), (call.StatusCode, call.GetResponseHeader("auth"), call.Text, TakeTrace()));
+        Assert.True(call.IsHttpError && !call.IsNetworkError);
+        Jobs.Track(request, text => Assert.Contains("Token: t 1\r\n", text));
+        Host.Step();
+    }
+
+    [Fact]
+    public void SilenceAndBadAddressesAreNetworkErrors()
+    {
+        using var listener = Listen(out var url);
+        var silent = Http.Send(new HttpCall(url) { Timeout = TimeSpan.FromMilliseconds(50) });
+        var malformed = Http.Get("not an address");
+        Host.Step();
+
+        Assert.True(silent is { IsNetworkError: true, TimedOut: true });
+        Assert.True(malformed is { IsNetworkError: true, TimedOut: false });
+    }
+
+    private static TcpListener Listen(out string url)
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        url = $"http://{listener.LocalEndpoint}/";
+        return listener;
+    }
+
+    private static string Serve(TcpListener listener, string response)
+    {
+        using var socket = listener.AcceptSocket();
+        var (request, buffer) = ("", new byte[4096]);
+        while (!request.EndsWith("hello") && socket.Receive(buffer) is > 0 and var count)
+            request += Encoding.ASCII.GetString(buffer, 0, count);
+        socket.Send(Encoding.ASCII.GetBytes(response));
+        return request;
+    }
+}

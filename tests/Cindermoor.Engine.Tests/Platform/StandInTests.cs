@@ -1,0 +1,43 @@
+namespace Cindermoor.Engine.Tests;
+
+public sealed class StandInTests : HostedTest
+{
+    [Fact]
+    public void APurchaseComesBackAtEveryStartUntilItIsConfirmed()
+    {
+        var purchases = new List<StorePurchase>();
+        OpenStore().Purchase("gems");
+        Host.Step(3);
+        OpenStore().Confirm(purchases[0]);
+        OpenStore();
+
+        Assert.Equal([purchases[0], purchases[0]], purchases);
+
+        LocalStorefront OpenStore()
+        {
+            var store = new LocalStorefront();
+            store.Purchased += purchases.Add;
+            store.Initialize([("gems", 0.99m)], Assert.True);
+            Host.Step();
+            return store;
+        }
+    }
+
+    [Fact]
+    public void AnAdvertRewardsAfterItsTimeAndMustBeLoadedAgain()
+    {
+        var video = PlatformServices.Adverts.CreateRewardedVideo();
+        video.Rewarded += () => Note("rewarded");
+        video.Closed += () => Note("closed");
+        video.FailedToShow += _ => Note("failed");
+        video.Load("unit");
+        Host.Step();
+
+        video.Show();
+        Host.Advance(2.9);
+        video.Show();
+        Host.Advance(0.2);
+
+        Assert.Equal("failed rewarded closed", TakeTrace());
+    }
+}

@@ -1,0 +1,130 @@
+namespace Cindermoor.Engine.Tests;
+
+public sealed class LifecycleTests : HostedTest
+{
+    [Fact]
+    public void HooksRunDepthFirstOnceTheTreeIsSpawned()
+    {
+        var tree = new Node("a").With(Probe()).Children(
+            new Node("b", new Node("c").With(Probe())).With(Probe()),
+            new Node("d").With(Probe()));
+        Assert.Equal("", TakeTrace());
+
+        tree.Spawn();
+        Assert.Equal("a.create a.enable b.create b.enable c.create c.enable d.create d.enable", TakeTrace());
+
+        Host.Step();
+        Assert.Equal("a.start b.start c.start d.start a.update b.update c.update d.update", TakeTrace());
+    }
+
+    [Fact]
+    public void CreationWaitsForActivationAndStartRunsOnce()
+    {
+        var child = new Node("child").With(Probe());
+        var parent = new Node("parent", child).Inactive().Spawn();
+        Host.Step();
+        Assert.True(child.Object is { ActiveSelf: true, ActiveInHierarchy: false });
+        Assert.Equal("", TakeTrace());
+
+        for (var round = 0; round < 2; round++)
+        {
+            parent.SetActive(true);
+            parent.SetActive(false);
+            parent.SetActive(true);
+            Host.Step();
+            parent.SetActive(false);
+        }
+
+        Assert.Equal(
+            "create enable disable enable start update disable enable disable enable update disable",
+            TakeTrace().Replace("child.", ""));
+    }
+
+    [Fact]
+    public void ACreateHookThatDeactivatesItsObjectHoldsBackTheRest()
+    {
+        var root = new Node("a", new Node("b").With(Probe()));
+        root.With(Probe(_ => root.Object.SetActive(false))).Spawn();
+        Host.Step();
+
+        Assert.Equal("a.create", TakeTrace());
+    }
+
+    [Fact]
+    public void DestructionWaitsForTheEndOfTheFrameAndTakesTheChildren()
+    {
+        var sleeper = Probe();
+        var root = new Node("a", new Node("b").With(Probe()), new Node("c").With(sleeper).Inactive()).With(Probe()).Spawn();
+        sleeper.Destroyed += () => Note("released");
+        Host.Step();
+        TakeTrace();
+
+        EngineObject.Destroy(root);
+        Assert.True(root.Exists());
+        Host.Step(2);
+
+        Assert.Equal("a.update b.update a.disable b.disable a.destroy b.destroy released", TakeTrace());
+        Assert.False(root.Exists() || sleeper.Exists());
+        Assert.Empty(Scenes.Roots);
+    }
+
+    [Fact]
+    public void AnExceptionInAHookDoesNotEndTheFrameButFailsTheHost()
+    {
+        new Node("a").With(Probe(hook => Assert.NotEqual("update", hook))).Spawn();
+        new Node("b").With(Probe()).Spawn();
+
+        Assert.Throws<AggregateException>(() => Host.Step());
+        Assert.EndsWith("a.update b.update", TakeTrace());
+    }
+
+    [Fact]
+    public void PauseAndQuitReachActiveComponents()
+    {
+        new Node("a", new Node("b").With(Probe()).Inactive()).With(Probe()).Spawn();
+        TakeTrace();
+
+        Application.SetPaused(true);
+        Application.SetPaused(true);
+        Application.Shutdown();
+
+        Assert.Equal("a.pause a.quit a.disable a.destroy", TakeTrace());
+    }
+
+    [Fact]
+    public void ReparentingKeepsThePlaceInTheWorldAndChildrenFollowTheirParent()
+    {
+        var parent = new Node("parent").Position(1, 2, 3).Rotation(0, 90, 0).Scale(2).Spawn().Transform;
+        var child = new Node("child").Position(5, 2, 3).Spawn().Transform;
+
+        child.SetParent(parent);
+        Assert.True(Vector3.Approximately(new(0, 0, 2), child.LocalPosition));
+        Assert.True(Vector3.Approximately(Vector3.Forward, child.Forward));
+        Assert.Equal(new Vector3(0.5f), child.LocalScale);
+
+        var stamp = child.ChangeStamp;
+        parent.Position += Vector3.Up;
+        Assert.True(Vector3.Approximately(new(5, 3, 3), child.Position));
+        Assert.NotEqual(stamp, child.ChangeStamp);
+        Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));
+    }
+
+    [Fact]
+    public void AnIdleFrameAllocatesNothing()
+    {
+        for (var i = 0; i < 2000; i++)
+            new SceneObject().AddComponent<HookProbe>().StartRoutine(Forever());
+        Host.Step(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(20);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        static IEnumerator Forever()
+        {
+            while (true)
+                yield return null;
+        }
+    }
+}

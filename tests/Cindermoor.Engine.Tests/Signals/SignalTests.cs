@@ -1,0 +1,41 @@
+namespace Cindermoor.Engine.Tests;
+
+public sealed class SignalTests : HostedTest
+{
+    private readonly Signal<int> signal = new();
+
+    [Fact]
+    public void TypedListenersComeFirstThenOneTimeThenRaw()
+    {
+        Action<int> typed = value => Note($"typed{value}");
+        signal.AddRawListener((_, arguments) => Note($"raw{arguments[0]}"));
+        signal.AddOnce(value => Note($"once{value}"));
+        signal.AddListener(typed);
+        signal.AddListener(typed);
+
+        signal.Dispatch(1);
+        signal.Dispatch(2);
+        signal.RemoveAllListeners();
+        signal.Dispatch(3);
+
+        Assert.Equal("typed1 once1 raw1 typed2 raw2", TakeTrace());
+    }
+
+    [Fact]
+    public void AListenerMayDispatchAgainAndChangeTheListeners()
+    {
+        signal.AddListener(Reenter);
+        signal.AddListener(value => Note(value));
+        signal.AddOnce(value => Note($"once{value}"));
+
+        signal.Dispatch(1);
+
+        Assert.Equal("2 once2 1", TakeTrace());
+
+        void Reenter(int value)
+        {
+            signal.RemoveListener(Reenter);
+            signal.Dispatch(value + 1);
+        }
+    }
+}
