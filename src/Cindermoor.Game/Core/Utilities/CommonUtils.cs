@@ -47,7 +47,7 @@ public abstract class Utils : SharedUtils
     public static Type? GetType(string assemblyName, string typename) => Assembly.Load(assemblyName).GetType(typename);
 
     /// <summary>The address of the asset folder inside an Android package.</summary>
-    public static string GetStreamingAssetsPath() => $"jar:file://{AppContext.BaseDirectory.TrimEnd('/')}!/assets/";
+    public static string GetStreamingAssetsPath() => $"jar:file://{Application.PackagedFolder.TrimEnd('/')}!/assets/";
 
     public static string TimeStringFromSeconds(long time) => CountDownTimeString(time * 1000);
 

@@ -46,20 +46,9 @@ public abstract class SharedUtils
     /// <summary>Blocks until the server has answered.</summary>
     public static bool GetWebFileSize(string url, out int size)
     {
-        try
-        {
-            using var client = new HttpClient();
-            using var request = new HttpRequestMessage(HttpMethod.Head, url);
-            using var response = client.Send(request);
-            var length = response.IsSuccessStatusCode ? response.Content.Headers.ContentLength : null;
-            size = length <= int.MaxValue ? (int)length : 0;
-            return length <= int.MaxValue;
-        }
-        catch (Exception)
-        {
-            size = 0;
-            return false;
-        }
+        using var call = Http.SendAndWait(new HttpCall(url, "HEAD"));
+        var length = call.IsSuccess ? call.GetResponseHeader("Content-Length") : null;
+        return int.TryParse(length, CultureInfo.InvariantCulture, out size);
     }
 
     public static string GetPath(Transform current) => current.Object.Path;

@@ -1,0 +1,117 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Turns raw touches into gestures, and raises them as static events. Touches on the UI are not filtered out.</summary>
+public sealed class TouchGestureManager : Component
+{
+    /// <summary>The layers that the rays of taps and presses pass through.</summary>
+    public int ignoreLayers;
+
+    /// <summary>In centimetres on the screen.</summary>
+    public float minSwipeDistance = 0.8f;
+
+    /// <inheritdoc cref="minSwipeDistance"/>
+    public float maxSwipeDistance = 1.5f;
+
+    private readonly List<GestureRecognizer> recognizers = [];
+
+    public delegate void TouchStartDelegate(Vector2 startTouchPosition);
+    public delegate void TouchEndDelegate(Vector2 endTouchPosition);
+    public delegate void TapDelegate(Vector2 tapLocation);
+    public delegate void ColliderTappedDelegate(Collider target);
+    public delegate void LongPressDelegate(Vector2 longPressLocation);
+    public delegate void ColliderPressedDelegate(Collider target);
+    public delegate void PressCompleteDelegate();
+    public delegate void RotateDelegate(float deltaRotation, float totalRotation);
+    public delegate void SwipeDelegate(Vector2 startPosition, Vector2 endPosition, Vector2 direction);
+    public delegate void PanDelegate(PanRecognizer pan);
+    public delegate void PanCompleteDelegate(PanRecognizer pan);
+    public delegate void PinchDelegate(PinchRecognizer pinch);
+    public delegate void PinchCompleteDelegate(PinchRecognizer pinch);
+
+    public static event TouchStartDelegate? OnTouchStart;
+    public static event TouchEndDelegate? OnTouchEnd;
+    public static event TapDelegate? OnTap;
+    public static event ColliderTappedDelegate? OnColliderTapped;
+    public static event LongPressDelegate? OnLongPress;
+    public static event ColliderPressedDelegate? OnColliderPressed;
+    public static event PressCompleteDelegate? OnPressComplete;
+    public static event RotateDelegate? OnRotate;
+    public static event SwipeDelegate? OnSwipe;
+    public static event PanDelegate? OnPan;
+    public static event PanCompleteDelegate? OnPanComplete;
+    public static event PinchDelegate? OnPinch;
+    public static event PinchCompleteDelegate? OnPinchCompelte;
+
+    protected override void OnCreate()
+    {
+        Register(new AnyTouchRecognizer(new Rect(10, 10, 80, 50)), TouchEntered, TouchExited);
+        Register(new TapRecognizer(), ProcessTap);
+        Register(new LongPressRecognizer(minSeconds: 0.01f, maxCentimetres: 0.2f), ProcessLongPress, PressComplete);
+        Register(new RotationRecognizer(), ProcessRotation);
+        Register(new SwipeRecognizer(minSwipeDistance, maxSwipeDistance), ProcessSwipe);
+        Register(new PanRecognizer(minCentimetres: 0.25f), ProcessPan, PanComplete);
+        Register(new PinchRecognizer(), ProcessPinch, PinchComplete);
+    }
+
+    protected override void OnUpdate() => recognizers.ForEach(static recognizer => recognizer.Update(Input.Touches));
+
+    protected override void OnDestroy() => Log.Info($"{Name} destroyed");
+
+    private static void TouchEntered(AnyTouchRecognizer touch) => OnTouchStart?.Invoke(touch.Location);
+
+    private static void TouchExited(AnyTouchRecognizer touch) => OnTouchEnd?.Invoke(touch.Location);
+
+    private static void PressComplete(LongPressRecognizer press) => OnPressComplete?.Invoke();
+
+    private static void ProcessRotation(RotationRecognizer turn) => OnRotate?.Invoke(turn.deltaRotation, turn.accumulatedRotation);
+
+    private static void ProcessSwipe(SwipeRecognizer swipe) =>
+        OnSwipe?.Invoke(swipe.startPoint, swipe.endPoint, ConvertSwipeDirection(swipe.Direction));
+
+    private static void ProcessPan(PanRecognizer pan) => OnPan?.Invoke(pan);
+
+    private static void PanComplete(PanRecognizer pan) => OnPanComplete?.Invoke(pan);
+
+    private static void ProcessPinch(PinchRecognizer pinch) => OnPinch?.Invoke(pinch);
+
+    private static void PinchComplete(PinchRecognizer pinch) => OnPinchCompelte?.Invoke(pinch);
+
+    private static Vector2 ConvertSwipeDirection(SwipeDirection direction) => direction switch
+    {
+        SwipeDirection.Left => new Vector2(-1, 0),
+        SwipeDirection.Right => new Vector2(1, 0),
+        SwipeDirection.Up => new Vector2(0, 1),
+        SwipeDirection.Down => new Vector2(0, -1),
+        _ => Vector2.Zero,
+    };
+
+    private void Register<T>(T recognizer, Action<T> recognized, Action<T>? completed = null) where T : GestureRecognizer
+    {
+        recognizer.Recognized += () => recognized(recognizer);
+        recognizer.Completed += () => completed?.Invoke(recognizer);
+        recognizers.Add(recognizer);
+    }
+
+    private void ProcessTap(TapRecognizer tap)
+    {
+        OnTap?.Invoke(tap.endPoint);
+        if (ColliderAt(tap.endPoint) is { } target)
+        {
+            OnColliderTapped?.Invoke(target);
+        }
+    }
+
+    private void ProcessLongPress(LongPressRecognizer press)
+    {
+        OnLongPress?.Invoke(press.endPoint);
+        if (ColliderAt(press.endPoint) is { } target)
+        {
+            OnColliderPressed?.Invoke(target);
+        }
+    }
+
+    private Collider? ColliderAt(Vector2 point) =>
+        Camera.Main is { } camera && Physics.Raycast(camera.ScreenPointToRay(point), out var hit, float.MaxValue, ~ignoreLayers)
+            ? hit.Collider
+            : null;
+}

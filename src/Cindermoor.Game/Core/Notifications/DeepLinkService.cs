@@ -1,0 +1,48 @@
+namespace Vexhollow.Devevez;
+
+public delegate void DeepLinkHandler(IDeepLinkData link);
+
+public interface IDeepLinkService
+{
+    /// <summary>A link that is raised while nobody is subscribed is lost.</summary>
+    event DeepLinkHandler? Handler;
+
+    void DeepLink(IDeepLinkData link);
+
+    void DeepLink(string uri);
+}
+
+/// <summary>Passes links from the operating system and from inside the game to the screens that route them.</summary>
+public sealed class DeepLinkService : Component, IDeepLinkService
+{
+    public const string SCENE_MAIN = "Main";
+    public const string SCENE_BASE = "Base";
+    public const string SCENE_BATTLE = "Battle";
+    public const string GOOLE_LINK = "google/link";
+
+    public event DeepLinkHandler? Handler;
+
+    public void DeepLink(IDeepLinkData link) => Handler?.Invoke(link);
+
+    public void DeepLink(string uri) => DeepLink(new DeepLinkData(uri));
+
+    protected override void OnCreate()
+    {
+        KeepAcrossScenes(Object);
+        ServiceLocator.Set<IDeepLinkService>(this);
+    }
+
+    protected override void OnStart() => /*TODO(wait) Application.LinkActivated += OnLinkActivated*//*+*/GC.KeepAlive(null)/*-*/;
+
+    protected override void OnDestroy()
+    {
+        /*TODO(wait) Application.LinkActivated -= OnLinkActivated;*/
+        Handler = null;
+        if (ServiceWrapper<IDeepLinkService>.instance == this)
+        {
+            ServiceLocator.Unset<IDeepLinkService>();
+        }
+    }
+
+    private void OnLinkActivated(string uri) => DeepLink(uri);
+}

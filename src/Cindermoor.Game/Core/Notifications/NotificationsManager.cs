@@ -1,0 +1,170 @@
+using System.Globalization;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>When the game goes to the background, asks for the reminders that the player should get while away.</summary>
+public sealed class NotificationsManager : Component
+{
+    /// <summary>Live events further away than this many seconds get no reminder.</summary>
+    public const int MAX_SCHEDULE = 5 * 24 * 60 * 60;
+
+    private const int ChestReadyDelay = 300;
+    private const int ShortestDelay = 30;
+    private const int StarChestSlot = 4;
+
+    /// <summary>The rows of the notification table.</summary>
+    private enum Reminder
+    {
+        ChestReady = 1,
+        ChestOpened = 2,
+        StarChestRefilled = 3,
+        ShopRestocked = 4,
+        GoldFull = 5,
+        ManaFull = 6,
+        EventStarts = 7,
+        EventEndsSoon = 8,
+        EventEnds = 9,
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        /*TODO(wait) var hasPlayer = ServiceLocator.IsSet<PlayerGameDataMaster>();*/
+        /*TODO(wait) var hasTrigger = ServiceLocator.IsSet<NotificationTriggerSignal>();*/
+        /*TODO(wait) Log.Error($"OnApplicationPause({paused}) {hasPlayer} {hasTrigger}");*/
+        if (!paused)
+        {
+            /*TODO(wait) ServiceWrapper<ILocalNotificationService>.instance?.CancelScheduledNotifications();*/
+            return;
+        }
+
+        // TODO(tutorial): return here while TutorialManager.IsFTUE is set
+        /*TODO(wait) if (!hasPlayer || !hasTrigger)
+        {
+            Log.Info(hasPlayer ? "No NotificationTriggerSignal found..." : "No PlayerGameDataMaster found...");
+            return;
+        }*/
+
+        /*TODO(wait) var chests = ServiceLocator.Get<PlayerGameDataMaster>().listChest;*/
+        /*TODO(wait) RemindOfChests([.. chests]);*/
+        /*TODO(wait) if (chests.ElementAtOrDefault(StarChestSlot) is { } starChest)
+        {
+            RemindOfStarChest(starChest);
+        }*/
+
+        // TODO(shop): RemindOfRestock(ShopController.NextDailyRestock), or log "Shop Control has not instance" when it is unset
+        RemindOfStores();
+
+        // TODO(events): RemindOfEvent for each unlocked, unended item of EventController.CompetitiveEvents (1) and Challenges (2)
+    }
+
+    internal static void RemindOfRestock(DateTime nextDailyRestock)
+    {
+        if (nextDailyRestock > TimerManager.CurrentTime)
+        {
+            var period = int.Parse(MiscParams.Get("DailyRestockCycle").Split('-')[0], CultureInfo.InvariantCulture);
+            Trigger(Reminder.ShopRestocked, (long)(nextDailyRestock - TimerManager.CurrentTime).TotalSeconds, period, [], []);
+        }
+    }
+
+    /// <summary>A moment that has passed is given as zero.</summary>
+    internal static void RemindOfEvent(string nameKey, int kind, TimeSpan toStart, TimeSpan toEndSoon, TimeSpan toEnd)
+    {
+        var name = ServiceWrapper<ILocalizationManager>.instance?.GetText(nameKey) ?? nameKey;
+        RequestIfNear(Reminder.EventStarts, toStart);
+        RequestIfNear(Reminder.EventEndsSoon, toEndSoon);
+        RequestIfNear(Reminder.EventEnds, toEnd);
+
+        void RequestIfNear(Reminder reminder, TimeSpan wait)
+        {
+            if ((long)wait.TotalSeconds is > ShortestDelay and < MAX_SCHEDULE and var delay)
+            {
+                Trigger(reminder, delay, -1, [name], [kind]);
+            }
+        }
+    }
+
+    /*TODO(wait) private static void RemindOfChests(List<ChestSlotData> slots)
+    {
+        if (slots.Find(slot => slot.Status.Value == ChestState.Opening) is { } opening)
+        {
+            Log.Info("Countdown time " + opening.CountDownTime);
+            var name = ServiceLocator.Get<ChestDatabase>().GetDataById(opening.ChestId.Value)?.ChestName ?? "";
+            Request(Reminder.ChestOpened, opening.CountDownTime, name);
+        }
+        else if (slots.Exists(slot => slot.Status.Value == ChestState.ReadyToOpen))
+        {
+            Request(Reminder.ChestReady, ChestReadyDelay);
+        }
+    }*/
+
+    /*TODO(wait) private static void RemindOfStarChest(ChestSlotData slot)
+    {
+        Log.Info($"Star chest amount {slot.Amount.Value}");
+        if (slot.Amount.Value != 0)
+        {
+            return;
+        }
+
+        var refill = slot.TimeToGetNewStarChest;
+        Log.Info($"restock={slot.RestockStarChestTime} last={slot.Last} server_time={TimerManager.CurrentStamp} refill={refill}");
+        if (refill > 0)
+        {
+            Request(Reminder.StarChestRefilled, refill);
+        }
+    }*/
+
+    private static void RemindOfStores()
+    {
+        /*TODO(wait) if (!ServiceLocator.IsSet<PlayerBattleData>() || !ServiceLocator.IsSet<BuildingStatDatabase>())
+        {
+            return;
+        }*/
+
+        var goldTime = SecondsUntilFull("GoldBuildingId", "GOLD_BUILDING_ID");
+        if (goldTime > 0)
+        {
+            Request(Reminder.GoldFull, (long)goldTime);
+        }
+
+        var manaTime = SecondsUntilFull("ManaBuildingId", "MANA_BUILDING_ID");
+        if (manaTime > 0)
+        {
+            var gap = MiscParams.GetInt("MinTimeBetweenNotifications");
+            Request(Reminder.ManaFull, (long)(Math.Abs(goldTime - manaTime) <= gap ? goldTime + gap : manaTime));
+        }
+    }
+
+    /// <summary>0 when the player has no such store, or it is full already.</summary>
+    private static float SecondsUntilFull(string tuningKey, string logName)
+    {
+        try
+        {
+            var id = MiscParams.GetInt(tuningKey);
+            if (id < 1)
+            {
+                Log.Error($"{logName} not found, check MiscParams");
+                return 0;
+            }
+
+            /*TODO(wait) if (ServiceLocator.Get<PlayerBattleData>().baseBuildingData.Values.FirstOrDefault(placed => placed.Id == id) is not { } store)
+            {
+                return 0;
+            }*/
+
+            /*TODO(wait) var level = ServiceLocator.Get<BuildingStatDatabase>().GetDataById(id)!.levelsData[store.level - 1];*/
+            /*TODO(wait) var free = level.capacity - store.resourceAmount;*/
+            /*TODO(wait) return free > 0 ? Math.Max(ShortestDelay, free / level.generateAmount * (int)level.generateTimeUnit) : 0;*//*+*/return default!;/*-*/
+        }
+        catch (Exception error)
+        {
+            Log.Error(error);
+            return 0;
+        }
+    }
+
+    private static void Request(Reminder reminder, long delay, params object[] messageParameters) =>
+        Trigger(reminder, delay, -1, messageParameters, []);
+
+    private static void Trigger(Reminder reminder, long delay, long repeat, object[] messageParameters, object[] linkParameters) =>
+        /*TODO(wait) ServiceLocator.Get<NotificationTriggerSignal>().Dispatch((int)reminder, delay, repeat, messageParameters, linkParameters)*//*+*/GC.KeepAlive(null)/*-*/;
+}

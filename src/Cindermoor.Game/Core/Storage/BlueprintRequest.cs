@@ -1,0 +1,32 @@
+using Vexhollow.Devevez.Blueprint.Proto;
+using Vexhollow.Platform.Network.Proto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>One caller's use of the shared blueprint handler: it hears a single reply, to its latest request.</summary>
+internal sealed class BlueprintRequest
+{
+    private const string LocalizationTableName = "Localization";
+
+    private Action<BaseResponseProto>? onReply;
+
+    /*TODO(wait) private static BlueprintAPIHandler Handler => ServiceLocatorLazy.Instance.Resolve<BlueprintAPIHandler>();*/
+
+    public void FetchTables(string language, Action<BaseResponseProto> onFetched) => Send([language], onFetched);
+
+    public void FetchTexts(string language, Action<DumpBlueprintData> onFetched) =>
+        Send([language, new List<string> { LocalizationTableName }], reply =>
+            onFetched(reply.Data.Unpack<CommonBlueprintResponseProto>().Blueprints[LocalizationTableName].Unpack<DumpBlueprintData>()));
+
+    private void Send(object[] arguments, Action<BaseResponseProto> onSuccess)
+    {
+        onReply = onSuccess;
+        /*TODO(wait) Handler.OnRequestSuccessListener(OnSuccess).SendRaw(arguments);*/
+    }
+
+    /*TODO(wait) private void OnSuccess(BasePlatformAPIHandler handler, BaseResponseProto reply)
+    {
+        handler.RemoveRequestSuccessListener(OnSuccess);
+        onReply?.Invoke(reply);
+    }*/
+}

@@ -1,0 +1,176 @@
+using System.Runtime.CompilerServices;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>A memory cache in front of the save files. It may be used from any thread.</summary>
+public sealed partial class QVSaveData : ISaveData
+{
+    internal const string DefaultFile = "save.json";
+
+    private readonly Lock objectLock = new();
+    private readonly Dictionary<string, object?> cached = [];
+    private readonly Dictionary<string, Dictionary<string, object?>> cachedFiles = [];
+    private readonly ISaveStorage storage;
+    private readonly SaveFileStore store;
+
+    public QVSaveData() : this(new DiskSaveStorage(Application.DataFolder))
+    {
+    }
+
+    public QVSaveData(ISaveStorage storage)
+    {
+        this.storage = storage;
+        store = new SaveFileStore(storage);
+        ServiceLocator.WasReset += Retire;
+        Application.Quitting += ForceSave;
+    }
+
+    public T? Get<T>(string key)
+    {
+        using var scope = objectLock.EnterScope();
+        if (!cached.ContainsKey(key))
+        {
+            try
+            {
+                cached[key] = store.Read<T>(DefaultFile, key);
+            }
+            catch (Exception error)
+            {
+                Log.Error(error.Message);
+                return default;
+            }
+        }
+
+        return (T?)cached[key];
+    }
+
+    [OverloadResolutionPriority(1)]
+    public T Get<T>(string key, T defaultValue)
+    {
+        using var scope = objectLock.EnterScope();
+        if (!cached.TryGetValue(key, out var value))
+        {
+            cached[key] = value = store.Read(DefaultFile, key, defaultValue);
+        }
+
+        if (value is not (T or null))
+        {
+            Log.Error($"The value saved under \"{key}\" has another type");
+            Log.Error($"Cast from {value.GetType()} to {typeof(T)}");
+        }
+
+        return value is T typed ? typed : default!;
+    }
+
+    public T? Get<T>(string key, string file)
+    {
+        using var scope = objectLock.EnterScope();
+        if (!cachedFiles.TryGetValue(file, out var cache) || !cache.TryGetValue(key, out var value))
+        {
+            value = GetNoneCached<T>(key, file);
+            CacheOf(file)[key] = value;
+        }
+
+        return (T?)value;
+    }
+
+    public T? GetNoneCached<T>(string key, string file)
+    {
+        using var scope = objectLock.EnterScope();
+        return store.Read<T?>(file, key, default);
+    }
+
+    public void ForceSave()
+    {
+        using var scope = objectLock.EnterScope();
+        store.WriteAll(DefaultFile, cached);
+        foreach (var (file, cache) in cachedFiles)
+        {
+            store.WriteAll(file, cache);
+        }
+    }
+
+    public void Save<T>(T value, string key, bool savedImmediately = false)
+    {
+        using var scope = objectLock.EnterScope();
+
+        // The user id is the only way back to the account, so it never waits in the cache.
+        if (savedImmediately || key == SaveKeys.UserId)
+        {
+            store.Write(DefaultFile, key, value);
+        }
+
+        cached[key] = value;
+    }
+
+    public void Save<T>(T value, string key, string file, bool savedImmediately = false)
+    {
+        using var scope = objectLock.EnterScope();
+        if (savedImmediately)
+        {
+            store.Write(file, key, value);
+        }
+
+        CacheOf(file)[key] = value;
+    }
+
+    public bool HasKey(string key)
+    {
+        using var scope = objectLock.EnterScope();
+        return cached.ContainsKey(key) || store.HasKey(DefaultFile, key);
+    }
+
+    public bool HasKey(string key, string file)
+    {
+        using var scope = objectLock.EnterScope();
+        return cachedFiles.TryGetValue(file, out var cache) ? cache.ContainsKey(key) : store.HasKey(file, key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        using var scope = objectLock.EnterScope();
+        cached.Remove(key);
+        store.DeleteKey(DefaultFile, key);
+    }
+
+    public void DeleteKey(string key, string file)
+    {
+        using var scope = objectLock.EnterScope();
+        cachedFiles.GetValueOrDefault(file)?.Remove(key);
+        store.DeleteKey(file, key);
+    }
+
+    public void DeleteAll() => DeleteAll(DefaultFile);
+
+    public void DeleteAll(string file)
+    {
+        using var scope = objectLock.EnterScope();
+        cached.Clear();
+        cachedFiles.Clear();
+        storage.Delete(file);
+    }
+
+    public void ClearAllLocalData()
+    {
+        using var scope = objectLock.EnterScope();
+        DeleteAll();
+
+        // The download cache of the bundles lies in the same folder, and goes with it.
+        storage.DeleteEverything();
+        Preferences.DeleteAll();
+    }
+
+    private Dictionary<string, object?> CacheOf(string file)
+    {
+        cachedFiles.TryAdd(file, []);
+        return cachedFiles[file];
+    }
+
+    /// <summary>A reload replaces this object with a new one, which knows only what has reached the files.</summary>
+    private void Retire()
+    {
+        ServiceLocator.WasReset -= Retire;
+        Application.Quitting -= ForceSave;
+        Log.Guard(ForceSave);
+    }
+}

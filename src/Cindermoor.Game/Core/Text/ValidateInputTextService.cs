@@ -1,0 +1,55 @@
+using System.Text.RegularExpressions;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Checks what players type before it is sent, and masks forbidden words in what others wrote.</summary>
+public sealed class ValidateInputTextService
+{
+    private const int MinNameLength = 3;
+    private const int MaxNameLength = 14;
+
+    private static readonly ReloadCache<ValidateInputTextService> _instance = new(() =>
+    {
+        ServiceLocatorLazy.Instance.RegisterSingleton<ValidateInputTextService>();
+        return ServiceLocatorLazy.Instance.Resolve<ValidateInputTextService>();
+    });
+
+    private readonly Regex _validateNameTextPattern = new(MiscParams.Get("NameValidatePattern") ?? "");
+    /*TODO(wait) private readonly CensorUtils _censorUtils = new([.. ServiceLocator.Get<UnacceptedWordsDatabase>()]);*/
+
+    public static ValidateInputTextService Instance => _instance.Value;
+
+    /// <summary>On a refusal, <paramref name="logError"/> is the reason to show, naming the field as given.</summary>
+    public bool ValidateInputString(string? input, int minLength, int maxLength, out string logError, string functionName)
+    {
+        var reason = FindFault(input ?? "", minLength, maxLength);
+        logError = reason is null ? "" : string.Format(Text(reason), functionName, minLength, maxLength);
+        return reason is null;
+    }
+
+    public bool ValidateUsername(string? input, out string logError)
+    {
+        /*TODO(wait) if (input == ServiceLocator.Get<PlayerGameDataMaster>().playerData.PlayerName)
+        {
+            logError = Text("!!INPUTTEXT_ERROR_SAME_CURRENT_NAME");
+            return false;
+        }*/
+
+        return ValidateInputString(input, MinNameLength, MaxNameLength, out logError, "UserName");
+    }
+
+    public bool HasUnacceptedWords(string input) => /*TODO(wait) _censorUtils.HasCensoredWord(input)*//*+*/default!/*-*/;
+
+    public string CensorUnacceptedWords(string input, char censorCharacter) => /*TODO(wait) _censorUtils.CensorText(input, censorCharacter)*//*+*/default!/*-*/;
+
+    private static string Text(string key) => ServiceLocator.Get<ILocalizationManager>().GetText(key);
+
+    private string? FindFault(string input, int minLength, int maxLength) => input.Trim() switch
+    {
+        _ when minLength > 0 && input.Length == 0 => "!!FUNCTIONTEXT_ERROR_EMPTY",
+        { Length: var length } when length < minLength || length > maxLength => "!!FUNCTIONTEXT_ERROR_LENGTH_DYNAMIC",
+        var trimmed when HasUnacceptedWords(trimmed) => "!!FUNCTIONTEXT_ERROR_UNACCEPTED_WORDS",
+        _ when !_validateNameTextPattern.IsMatch(input) => "!!FUNCTIONTEXT_ERROR_NOT_MATCH",
+        _ => null,
+    };
+}

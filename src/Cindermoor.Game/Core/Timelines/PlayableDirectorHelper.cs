@@ -1,0 +1,51 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Drives the timeline player beside it at a custom speed, and reports its time every frame.</summary>
+public sealed class PlayableDirectorHelper : Component
+{
+    public event Action<double> Updated
+    {
+        add => RegisteredActions.Add(value);
+        remove => RegisteredActions.Remove(value);
+    }
+
+    public List<Action<double>> RegisteredActions { get; } = [];
+
+    public TimelinePlayer? PlayableDirector => field ??= GetComponent<TimelinePlayer>();
+
+    /// <summary>Any value but 1 puts the player into manual mode, for good.</summary>
+    public float TimeScale
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Math.Abs(value - 1) > 0.001f)
+            {
+                PlayableDirector?.UpdateMode = TimelineUpdateMode.Manual;
+            }
+        }
+    } = 1;
+
+    public double StartTime { get; set; }
+
+    public double EndTime { get; set; }
+
+    protected override void OnUpdate()
+    {
+        if (PlayableDirector is not { } director)
+        {
+            return;
+        }
+
+        if (director is { UpdateMode: TimelineUpdateMode.Manual, IsPlaying: true })
+        {
+            director.Advance(Time.DeltaTime * TimeScale);
+        }
+
+        foreach (var action in RegisteredActions.ToArray())
+        {
+            action(director.Time);
+        }
+    }
+}
