@@ -7,3 +7,4 @@ global using Cindermoor.Engine.Animation;
 global using Cindermoor.Engine.Timelines;
 global using Cindermoor.Engine.Tweens;
 global using Cindermoor.Engine.Ecs;
+global using Cindermoor.Engine.UI;

@@ -16,6 +16,7 @@ public static class FrameLoop
     {
         Attach(FramePhase.Deliver, Jobs.Deliver);
         Attach(FramePhase.Input, Input.BeginFrame);
+        Attach(FramePhase.Input, EventSystem.Step);
         Attach(FramePhase.Routines, ReactiveClock.Tick);
         ReactiveClock.Install();
     }

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using Cindermoor.Engine.Rendering;
-/*TODO(wait) using Cindermoor.Engine.UI;*/
+using Cindermoor.Engine.UI;
 
 namespace Cindermoor.Engine.Animation;
 
@@ -53,16 +53,16 @@ public sealed class AnimatedProperty(Action<Transform, Vector4> write, Vector4? 
             return;
         }
 
-        /*TODO(wait) if (part is RectTransform)
+        if (part is RectTransform)
         {
             (part.Object.GetComponent<CanvasGroup>() ?? part.Object.AddComponent<CanvasGroup>()).Alpha = alpha;
-        }*/
+        }
     }
 
     private static void WriteTint(Transform part, Color color)
     {
         part.Object.GetComponent<SpriteRenderer>()?.Color = color;
-        /*TODO(wait) part.Object.GetComponent<Graphic>()?.Color = color;*/
+        part.Object.GetComponent<Graphic>()?.Color = color;
     }
 
     private sealed class Displacement

@@ -16,6 +16,9 @@ public sealed partial class DrawList
     /// <summary>In pixels of the screen or target texture, from its bottom-left corner.</summary>
     public Rect? Clip { get; set; }
 
+    /// <summary>Multiplies the colours of added vertices by their place in an area, before <see cref="Matrix"/> applies.</summary>
+    public (ColorFade Colors, Rect Area)? Fade { get; set; }
+
     public bool Grey { get; set; }
     public bool Additive { get; set; }
 
@@ -44,6 +47,7 @@ public sealed partial class DrawList
     {
         Matrix = Matrix4x4.Identity;
         Clip = null;
+        Fade = null;
         Grey = Additive = DepthTest = false;
     }
 
@@ -62,6 +66,12 @@ public sealed partial class DrawList
 
         var added = Reserve(texture ?? Texture.White, corners.Length);
         corners.CopyTo(added);
+        if (Fade is var (fade, area))
+        {
+            foreach (ref var vertex in added)
+                fade.Apply(ref vertex, area);
+        }
+
         var matrix = Matrix;
         foreach (ref var vertex in added)
             vertex.Position = Vector3.Transform(vertex.Position, matrix);

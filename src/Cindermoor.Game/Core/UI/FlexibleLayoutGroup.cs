@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Flows its children from left to right and wraps them onto new rows, like words in a paragraph.</summary>
-/*TODO(wait) public sealed class FlexibleLayoutGroup : LayoutGroup
+public sealed class FlexibleLayoutGroup : LayoutGroup
 {
     /// <summary>The gap between neighbours in a row, and between rows.</summary>
     public float spacing { get; set => SetLayoutValue(ref field, value); }
@@ -85,10 +85,10 @@ namespace Vexhollow.Devevez;
             var width = item.Width + (item.IsFlexible ? extraWidth : 0);
             var height = childForceExpandHeight ? rowHeight : item.Height;
             var y = rowY + (rowHeight - height) * Alignment.Along(Axis.Vertical);
-            item.Rect.Place(axis, axis == Axis.Horizontal ? x : y, axis == Axis.Horizontal ? width : height);
+            /*TODO(wait) item.Rect.Place(axis, axis == Axis.Horizontal ? x : y, axis == Axis.Horizontal ? width : height);*/
             x += width + spacing;
         }
     }
 
     private readonly record struct Item(RectTransform Rect, float Width, float Height, bool IsFlexible);
-}*/
+}

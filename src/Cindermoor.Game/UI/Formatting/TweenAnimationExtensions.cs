@@ -3,7 +3,7 @@ namespace Vexhollow.Devevez;
 public static class TweenAnimationExtensions
 {
     /// <summary>Counts the number in a label up or down. In <paramref name="format"/>, "{0}" stands for the number.</summary>
-    /*TODO(wait) public static Tween Count(
+    public static Tween Count(
         this Label text, int from, int to, float duration, Action? onComplete = null, Action<int>? onUpdate = null,
         Action? onStart = null, bool currency = false, string? format = null)
     {
@@ -15,5 +15,5 @@ public static class TweenAnimationExtensions
             text.Text = string.IsNullOrEmpty(format) ? number : string.Format(format, number);
             onUpdate?.Invoke(value);
         }
-    }*/
+    }
 }

@@ -19,6 +19,6 @@ public sealed class SliderBehaviour : RangeBehaviour
 
     public override void ProcessFrame(FrameData frame)
     {
-        /*TODO(wait) frame.Bound<Slider>()?.Value = float.Lerp(startValue, endValue, Progress(frame));*/
+        frame.Bound<Slider>()?.Value = float.Lerp(startValue, endValue, Progress(frame));
     }
 }

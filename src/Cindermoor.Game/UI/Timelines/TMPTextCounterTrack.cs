@@ -18,7 +18,7 @@ public sealed class TMPTextCounterBehaviour : RangeBehaviour
     public override void ProcessFrame(FrameData frame)
     {
         var value = startValue + (endValue - startValue) * Progress(frame, halfFrameAhead: true);
-        /*TODO(wait) frame.Bound<Label>()?.Text = GetText(value);*/
+        frame.Bound<Label>()?.Text = GetText(value);
     }
 
     public string GetText(float value) => Format(format, FormatNumberHelper.ConvertToCurrencyNumber(Maths.RoundToInt(value)));

@@ -21,12 +21,12 @@ public sealed class TMPUITextCounterBehaviour : RangeBehaviour
 
     public override void ProcessFrame(FrameData frame)
     {
-        /*TODO(wait) if (frame.Bound<Label>() is { } label)
+        if (frame.Bound<Label>() is { } label)
         {
             var value = (float)Math.Round(double.Lerp(startValue, endValue, Progress(frame, halfFrameAhead: true)), 3);
             label.Text = GetText(value);
             onUpdate?.Invoke(value);
-        }*/
+        }
     }
 
     public string GetText(float value) =>

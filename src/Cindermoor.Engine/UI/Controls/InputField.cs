@@ -1,0 +1,184 @@
+using System.Text;
+
+namespace Cindermoor.Engine.UI;
+
+/// <summary>What an input field accepts and how it shows it.</summary>
+public enum InputContent
+{
+    Standard,
+    Integer,
+    Decimal,
+    Alphanumeric,
+    Password,
+}
+
+/// <summary>Editable text. Setting <see cref="Text"/> from code raises <see cref="ValueChanged"/> as typing does.</summary>
+public class InputField : Selectable, IPointerClickHandler, ISelectHandler, ICancelHandler
+{
+    private const float BlinkSeconds = 0.5f;
+
+    private string text = "";
+    private int caretIndex;
+    private float blinkTime;
+
+    public Signal<string> ValueChanged { get; } = new();
+
+    /// <summary>Raised when the field loses the keyboard, for whatever reason.</summary>
+    public Signal<string> EndEdit { get; } = new();
+
+    /// <summary>Raised by the Enter key.</summary>
+    public Signal<string> Submitted { get; } = new();
+
+    /// <summary>Shows the text. It fills its parent, which should mask it, and slides to keep the caret in view.</summary>
+    public Label TextLabel { get; set; } = null!;
+
+    public Label? Placeholder { get; set; }
+
+    /// <summary>A child of the text label.</summary>
+    public Graphic? Caret { get; set; }
+
+    public InputContent Content { get; set; }
+
+    /// <summary>Zero sets no limit.</summary>
+    public int CharacterLimit { get; set; }
+
+    public bool IsFocused { get; private set; }
+
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public string Text
+    {
+        get => text;
+        set => Change(value ?? "", int.MaxValue, notify: true);
+    }
+
+    public void SetTextWithoutNotify(string value) => Change(value, int.MaxValue, notify: false);
+
+    public void Activate() => Select();
+
+    public void Deactivate()
+    {
+        if (EventSystem.Selected == Object)
+            EventSystem.Selected = null;
+    }
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (!IsInteractable)
+            return;
+        Activate();
+        var point = TextLabel.RectTransform.ScreenToLocal(pointer.Position);
+        MoveCaret(Enumerable.Range(0, text.Length + 1)
+            .MinBy(index => Vector2.Distance(TextLabel.CaretPosition(CharactersBefore(index)), point)));
+    }
+
+    void ISelectHandler.OnSelect()
+    {
+        IsFocused = true;
+        MoveCaret(text.Length);
+    }
+
+    void ISelectHandler.OnDeselect()
+    {
+        IsFocused = false;
+        Show();
+        EndEdit.Dispatch(text);
+    }
+
+    void ICancelHandler.OnCancel() => Deactivate();
+
+    protected override void OnEnable() => Show();
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        IsFocused = false;
+        Deactivate();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsFocused)
+            return;
+
+        blinkTime += Time.UnscaledDeltaTime;
+        if (EventSystem.Enabled && IsInteractable)
+            ReadKeys();
+        Show();
+    }
+
+    private void ReadKeys()
+    {
+        foreach (var rune in Input.TypedText.EnumerateRunes())
+            Type(rune);
+        if (Input.KeyRepeated(InputKey.Backspace))
+            Change(text[..Step(-1)] + text[caretIndex..], Step(-1), notify: true);
+        if (Input.KeyRepeated(InputKey.Delete))
+            Change(text[..caretIndex] + text[Step(1)..], caretIndex, notify: true);
+        if (Input.KeyRepeated(InputKey.Left) || Input.KeyRepeated(InputKey.Right))
+            MoveCaret(Step(Input.KeyRepeated(InputKey.Left) ? -1 : 1));
+        if (Input.KeyPressed(InputKey.Home) || Input.KeyPressed(InputKey.End))
+            MoveCaret(Input.KeyPressed(InputKey.Home) ? 0 : text.Length);
+        if (Input.KeyPressed(InputKey.Enter))
+        {
+            Deactivate();
+            Submitted.Dispatch(text);
+        }
+    }
+
+    private void Type(Rune rune)
+    {
+        if (Accepts(rune) && (CharacterLimit <= 0 || text.Length + rune.Utf16SequenceLength <= CharacterLimit))
+            Change(text.Insert(caretIndex, rune.ToString()), caretIndex + rune.Utf16SequenceLength, notify: true);
+    }
+
+    private bool Accepts(Rune rune) => Content switch
+    {
+        InputContent.Integer or InputContent.Decimal when caretIndex == 0 && text.StartsWith('-') => false,
+        InputContent.Integer or InputContent.Decimal => rune.Value is >= '0' and <= '9' || (rune.Value == '-' && caretIndex == 0)
+            || (rune.Value == '.' && Content == InputContent.Decimal && !text.Contains('.')),
+        InputContent.Alphanumeric => rune.IsAscii && Rune.IsLetterOrDigit(rune),
+        _ => !Rune.IsControl(rune),
+    };
+
+    /// <summary>The index one character from the caret; a surrogate pair is one character.</summary>
+    private int Step(int direction)
+    {
+        var index = Math.Clamp(caretIndex + direction, 0, text.Length);
+        return index > 0 && index < text.Length && char.IsLowSurrogate(text[index]) ? index + direction : index;
+    }
+
+    private int CharactersBefore(int index) => index - text.Take(index).Count(char.IsLowSurrogate);
+
+    private void MoveCaret(int index)
+    {
+        (caretIndex, blinkTime) = (Math.Min(index, text.Length), 0);
+        Show();
+    }
+
+    private void Change(string value, int caret, bool notify)
+    {
+        var previous = text;
+        text = CharacterLimit > 0 && value.Length > CharacterLimit ? value[..CharacterLimit] : value;
+        MoveCaret(caret);
+        if (notify && text != previous)
+            ValueChanged.Dispatch(text);
+    }
+
+    private void Show()
+    {
+        if (TextLabel == null)
+            return;
+
+        TextLabel.IsRichText = false;
+        TextLabel.Text = Content == InputContent.Password ? new string('•', CharactersBefore(text.Length)) : text;
+        Placeholder?.Enabled = text == "";
+        Caret?.Enabled = IsFocused && blinkTime % (2 * BlinkSeconds) < BlinkSeconds;
+
+        var rect = TextLabel.RectTransform;
+        var caret = IsFocused ? TextLabel.CaretPosition(CharactersBefore(caretIndex)) : new Vector2(rect.Rect.XMin, rect.Rect.YMax);
+        Caret?.Transform.LocalPosition = new Vector3(caret, 0);
+        rect.AnchoredPosition = TextLabel.Wrap
+            ? new Vector2(0, Math.Max(rect.Rect.YMin + TextLabel.FontSize * 0.6f - caret.Y, 0))
+            : new Vector2(Math.Min(rect.Rect.XMax - 2 - caret.X, 0), 0);
+    }
+}

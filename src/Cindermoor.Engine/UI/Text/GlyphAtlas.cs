@@ -1,0 +1,94 @@
+using SkiaSharp;
+
+namespace Cindermoor.Engine.UI;
+
+/// <summary>Rasterises glyphs on demand, in white, into shared texture pages.</summary>
+internal static class GlyphAtlas
+{
+    /// <summary>How many positions within a pixel a glyph can start at.</summary>
+    public const int Phases = 3;
+
+    private const int PageSize = 1024;
+    private const int MaxPages = 8;
+    private const int Margin = 2;
+    private const float ItalicSlant = -0.2f;
+
+    private static readonly Dictionary<Key, Glyph> Glyphs = [];
+    private static readonly List<Texture> Pages = [];
+    private static int shelfX, shelfY, shelfHeight;
+
+    static GlyphAtlas() => FrameLoop.Attach(FramePhase.Layout, Trim);
+
+    /// <param name="Outline">How many pixels the shape is grown by.</param>
+    public readonly record struct Key(Font Font, int CodePoint, float Size, float Outline, bool Italic, int Phase);
+
+    /// <param name="Box">In pixels from the pen position on the baseline, y up.</param>
+    public readonly record struct Glyph(Texture? Texture, Rect Box, Rect Uv);
+
+    /// <summary>Goes up when the pages are thrown away, after which every glyph must be asked for again.</summary>
+    public static int Generation { get; private set; }
+
+    public static Glyph Get(in Key key)
+    {
+        if (!Glyphs.TryGetValue(key, out var glyph))
+            Glyphs[key] = glyph = Rasterise(key);
+        return glyph;
+    }
+
+    private static Glyph Rasterise(in Key key)
+    {
+        using var font = new SKFont(key.Font.Typeface, key.Size, 1, key.Italic ? ItalicSlant : 0) { Hinting = SKFontHinting.None };
+        using var path = font.GetGlyphPath(font.GetGlyph(key.CodePoint));
+        if (path == null || path.IsEmpty)
+            return default;
+
+        var bounds = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, key.Outline + Margin, key.Outline + Margin), outwards: true);
+        using var bitmap = new SKBitmap(new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        canvas.Clear();
+        canvas.Translate((float)key.Phase / Phases - bounds.Left, -bounds.Top);
+        canvas.DrawPath(path, paint);
+        if (key.Outline > 0)
+        {
+            (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, key.Outline * 2);
+            canvas.DrawPath(path, paint);
+        }
+
+        var uv = Store(bitmap);
+        return new Glyph(Pages[^1], new Rect(bounds.Left, -bounds.Bottom, bounds.Width, bounds.Height), uv);
+    }
+
+    private static Rect Store(SKBitmap bitmap)
+    {
+        if (shelfX + bitmap.Width > PageSize)
+            (shelfX, shelfY, shelfHeight) = (0, shelfY + shelfHeight, 0);
+        if (Pages.Count == 0 || shelfY + bitmap.Height > PageSize)
+        {
+            Pages.Add(new Texture(PageSize, PageSize, "Glyphs"));
+            (shelfX, shelfY, shelfHeight) = (0, 0, 0);
+        }
+
+        var page = Pages[^1];
+        var source = bitmap.GetPixelSpan();
+        for (var row = 0; row < bitmap.Height; row++)
+            source.Slice(row * bitmap.RowBytes, bitmap.Width * 4).CopyTo(page.Pixels.AsSpan(((shelfY + row) * PageSize + shelfX) * 4));
+        page.Apply();
+
+        var uv = page.UvOf(shelfX, shelfY, bitmap.Width, bitmap.Height);
+        shelfX += bitmap.Width;
+        shelfHeight = Math.Max(shelfHeight, bitmap.Height);
+        return uv;
+    }
+
+    // Resizing the window leaves glyphs of sizes that nothing shows any more.
+    private static void Trim()
+    {
+        if (Pages.Count <= MaxPages)
+            return;
+        Pages.ForEach(EngineObject.DestroyImmediate);
+        Pages.Clear();
+        Glyphs.Clear();
+        Generation++;
+    }
+}
