@@ -1,1 +1,77 @@
-return 0;
+using System.CommandLine;
+using System.Runtime.InteropServices;
+using Cindermoor.Desktop;
+using Cindermoor.Engine;
+
+namespace Cindermoor;
+
+internal static class Program
+{
+    private const int FailedExitCode = 1;
+    private const int BadOptionExitCode = 2;
+
+    private static int Main(string[] args)
+    {
+        var data = new Option<DirectoryInfo>("--data")
+        {
+            Description = "The folder for saved games and logs.",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => new DirectoryInfo(DataFolder.DefaultRoot),
+        };
+        var config = new Option<FileInfo>("--config")
+        {
+            Description = "A ServicesConfig file whose Host names a server to use in place of the local one.",
+            HelpName = "FILE",
+        };
+        var command = new RootCommand("Cindermoor, a match-3 hero battler.") { data, config };
+        command.SetAction(options => Run(options.GetRequiredValue(data).FullName, options.GetValue(config)?.FullName));
+
+        var parsed = command.Parse(args);
+        return parsed.Errors is [var first, ..]
+            ? Fail($"{first.Message} Try --help.", BadOptionExitCode)
+            : parsed.Invoke();
+    }
+
+    private static int Run(string dataFolder, string? configFile)
+    {
+        try
+        {
+            using var game = new GameComposition(dataFolder, configFile, seed: Random.Shared.Next());
+            return Play(game);
+        }
+        catch (Exception error)
+        {
+            return Fail(error.Message, FailedExitCode);
+        }
+    }
+
+    private static int Play(GameComposition game)
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
+        try
+        {
+            using var host = new DesktopHost();
+            game.Start();
+            host.Run();
+            return 0;
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            return Fail($"Cindermoor had to stop: {error.Message.ReplaceLineEndings(" ")}", FailedExitCode);
+        }
+    }
+
+    private static void QuitCleanly(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        Application.Quit();
+    }
+
+    private static int Fail(string line, int exitCode)
+    {
+        Console.Error.WriteLine(line);
+        return exitCode;
+    }
+}

@@ -1,1 +1,14 @@
-return 0;
+using System.CommandLine;
+
+namespace Cindermoor.Tools;
+
+internal static class Program
+{
+    private static int Main(string[] args) =>
+        new RootCommand("Tools for Cindermoor's developers.")
+        {
+            PlayVerb.Create(),
+            GalleryVerb.Create(),
+            JourneyLegVerb.Create(),
+        }.Parse(args).Invoke();
+}

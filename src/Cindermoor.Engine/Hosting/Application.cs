@@ -33,7 +33,7 @@ public static class Application
     public static string SystemLanguage { get; set; } = LanguageOf(CultureInfo.CurrentUICulture);
 
     public static int TargetFrameRate { get; set; } = 60;
-    public static bool IsHeadless { get; internal set; }
+    public static bool IsHeadless { get; set; }
     public static bool IsPaused { get; private set; }
     public static bool IsFocused { get; private set; } = true;
     public static bool QuitRequested { get; private set; }

@@ -1,0 +1,84 @@
+using ConfigFlags = Raylib_cs.ConfigFlags;
+
+namespace Cindermoor.Desktop;
+
+/// <summary>The native window. While it is open, the engine's frames are drawn into it.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const int MinimumWidth = 640;
+    private const int MinimumHeight = 360;
+
+    private Action<PixelBuffer>? capture;
+
+    /// <summary>Opens the window. Where there is none to be had, the process ends with one line and exit code 1.</summary>
+    public GameWindow(int width = Display.DefaultWidth, int height = Display.DefaultHeight, bool verticalSync = true)
+    {
+        LibraryLog.Listen(onWindowFailed: () =>
+        {
+            Console.Error.WriteLine("Cindermoor cannot open a window: it needs a display with OpenGL 3.3.");
+            Environment.Exit(1);
+        });
+        Raylib.SetConfigFlags(
+            ConfigFlags.ResizableWindow
+            | ConfigFlags.HighDpiWindow
+            | ConfigFlags.AlwaysRunWindow
+            | (verticalSync ? ConfigFlags.VSyncHint : 0)
+            | (HasGraphicsCard() ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.InitWindow(width, height, Application.ProductName);
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
+        Raylib.SetMouseScale(1, 1);
+        QuickClicks.Arm();
+
+        Display.Dpi = 96 * Raylib.GetWindowScaleDPI().X;
+        FollowSize();
+        Application.IsHeadless = false;
+        Stage.Output = new GlRenderer(LibraryLog.IsSoftwareRenderer);
+        FrameLoop.Attach(FramePhase.Draw, Draw);
+    }
+
+    /// <summary>Lets a driver run frames faster than they could be drawn.</summary>
+    public bool SkipsDrawing { get; set; }
+
+    /// <summary>Hands over the pixels of the next frame.</summary>
+    public void CaptureNextFrame(Action<PixelBuffer> receive) => capture += receive;
+
+    public void Dispose()
+    {
+        FrameLoop.Detach(FramePhase.Draw, Draw);
+        Stage.Output = null;
+        Raylib.CloseWindow();
+    }
+
+    internal static void FollowSize()
+    {
+        Display.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        SvgTexture.Density = Math.Max(1, (int)MathF.Round((float)Display.Height / Display.DefaultHeight + 0.1f));
+    }
+
+    // Anti-aliasing must be chosen before there is a context to ask, and is too slow without a card.
+    private static bool HasGraphicsCard() =>
+        !OperatingSystem.IsLinux()
+        || Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is null
+        && (Path.Exists("/dev/dri/renderD128") || Path.Exists("/dev/nvidia0") || Path.Exists("/dev/dxg"));
+
+    private static unsafe PixelBuffer ReadPixels()
+    {
+        var pixels = Rlgl.ReadScreenPixels(Display.Width, Display.Height);
+        var bytes = new ReadOnlySpan<byte>(pixels, Display.Width * Display.Height * 4).ToArray();
+        Raylib.MemFree(pixels);
+        return new PixelBuffer(Display.Width, Display.Height, bytes);
+    }
+
+    private void Draw()
+    {
+        if (SkipsDrawing && capture is null)
+            return;
+
+        Raylib.BeginDrawing();
+        Log.Guard(Stage.DrawFrame);
+        (var receive, capture) = (capture, null);
+        receive?.Invoke(ReadPixels());
+        Raylib.EndDrawing();
+    }
+}

@@ -1,0 +1,38 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using TraceLogLevel = Raylib_cs.TraceLogLevel;
+
+namespace Cindermoor.Desktop;
+
+/// <summary>Sends the window library's messages to the log, and reads from them what it offers no call for.</summary>
+internal static unsafe class LibraryLog
+{
+    private static Action? windowFailed;
+
+    /// <summary>Whether OpenGL runs on the processor. Known once a window is open.</summary>
+    public static bool IsSoftwareRenderer { get; private set; }
+
+    /// <param name="onWindowFailed">Must end the process: the library goes on without a window and crashes.</param>
+    public static void Listen(Action onWindowFailed)
+    {
+        windowFailed = onWindowFailed;
+        Raylib.SetTraceLogCallback(&Write);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Write(int level, sbyte* format, sbyte* arguments)
+    {
+        var text = Marshal.PtrToStringUTF8((nint)format) ?? "";
+        if (text.Contains("> Renderer:"))
+        {
+            var name = Raylib_cs.Logging.GetLogMessage((nint)format, (nint)arguments);
+            IsSoftwareRenderer = name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Basic Render");
+        }
+        else if (level >= (int)TraceLogLevel.Warning)
+        {
+            Log.Warning(Raylib_cs.Logging.GetLogMessage((nint)format, (nint)arguments));
+            if (text.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+                windowFailed?.Invoke();
+        }
+    }
+}

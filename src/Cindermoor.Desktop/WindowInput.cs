@@ -1,0 +1,82 @@
+using KeyboardKey = Raylib_cs.KeyboardKey;
+using MouseButton = Raylib_cs.MouseButton;
+
+namespace Cindermoor.Desktop;
+
+/// <summary>Reports the window's mouse and keyboard to the engine.</summary>
+internal sealed class WindowInput
+{
+    private static readonly Dictionary<KeyboardKey, InputKey> Keys = MapKeys();
+
+    private readonly List<KeyboardKey> held = [];
+    private bool wasPointerDown;
+
+    public void Read()
+    {
+        ReadMouse();
+        ReadKeys();
+        while (Raylib.GetCharPressed() is not 0 and var character)
+            InputFeed.Type(char.ConvertFromUtf32(character));
+    }
+
+    private static Dictionary<KeyboardKey, InputKey> MapKeys()
+    {
+        var keys = new Dictionary<KeyboardKey, InputKey> { [KeyboardKey.KpEnter] = InputKey.Enter };
+        foreach (var key in Enum.GetValues<InputKey>())
+        {
+            string[] names = key is InputKey.Shift or InputKey.Control or InputKey.Alt ? [$"Left{key}", $"Right{key}"] : [$"{key}"];
+            foreach (var name in names)
+            {
+                if (Enum.TryParse<KeyboardKey>(name, out var native))
+                    keys[native] = key;
+            }
+        }
+
+        return keys;
+    }
+
+    private static bool IsBusy(MouseButton button) => Raylib.IsMouseButtonDown(button) || Raylib.IsMouseButtonReleased(button);
+
+    private void ReadMouse()
+    {
+        var position = Raylib.GetMousePosition() * (OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI() : Vector2.One);
+        InputFeed.MovePointer(new Vector2(position.X, Display.Height - position.Y));
+
+        var isDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var isQuickClick = !isDown && !wasPointerDown && QuickClicks.ButtonMoved && !IsBusy(MouseButton.Right) && !IsBusy(MouseButton.Middle);
+        if (isQuickClick || (isDown && !wasPointerDown))
+            InputFeed.PressPointer();
+        if (isQuickClick || (!isDown && wasPointerDown))
+            InputFeed.ReleasePointer();
+        wasPointerDown = isDown;
+        QuickClicks.Arm();
+
+        if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
+            InputFeed.Scroll(notches);
+    }
+
+    private void ReadKeys()
+    {
+        while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
+        {
+            if (!Keys.TryGetValue(pressed, out var key))
+                continue;
+
+            if (held.Remove(pressed))
+                InputFeed.ReleaseKey(key);
+            InputFeed.PressKey(key);
+            held.Add(pressed);
+        }
+
+        for (var i = held.Count - 1; i >= 0; i--)
+        {
+            if (Raylib.IsKeyPressedRepeat(held[i]))
+                InputFeed.PressKey(Keys[held[i]]);
+            if (Raylib.IsKeyDown(held[i]))
+                continue;
+
+            InputFeed.ReleaseKey(Keys[held[i]]);
+            held.RemoveAt(i);
+        }
+    }
+}

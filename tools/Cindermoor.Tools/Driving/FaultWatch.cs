@@ -1,0 +1,66 @@
+using System.Text.RegularExpressions;
+
+namespace Cindermoor.Tools;
+
+/// <summary>Gathers what fails a run: exceptions, missing assets, and text keys shown in place of their texts.</summary>
+internal sealed class FaultWatch : IDisposable
+{
+    private const int MostPrinted = 20;
+
+    private static readonly Regex RawKey = new(@"!![A-Za-z]\w+");
+
+    private readonly List<string> faults = [];
+    private HashSet<string> suspects = [];
+
+    public FaultWatch() => Log.Written += Record;
+
+    public bool Any => faults.Count > 0;
+
+    /// <summary>A key counts once it has been on screen in two checks running, since views fill their labels as they start.</summary>
+    public void CheckTexts()
+    {
+        var shown = Scenes.FindComponents<Label>()
+            .Where(label => label.IsActiveAndEnabled && RawKey.IsMatch(label.ShownText))
+            .Select(label => $"Raw text key \"{label.ShownText}\" at {label.Object.Path}")
+            .ToHashSet();
+        foreach (var fault in shown.Intersect(suspects))
+            Add(fault);
+        suspects = shown;
+    }
+
+    public void CheckAssets()
+    {
+        foreach (var asset in MissingAssets.All)
+            Add($"Missing asset: {asset}");
+    }
+
+    /// <summary>Returns whether there was anything to print.</summary>
+    public bool Print()
+    {
+        CheckAssets();
+        lock (faults)
+        {
+            foreach (var fault in faults.Take(MostPrinted))
+                Console.Error.WriteLine(fault);
+        }
+
+        return Any;
+    }
+
+    public void Dispose() => Log.Written -= Record;
+
+    private void Record(LogEntry entry)
+    {
+        if (entry.Exception is not null)
+            Add(entry.Exception.ToString());
+    }
+
+    private void Add(string fault)
+    {
+        lock (faults)
+        {
+            if (!faults.Contains(fault))
+                faults.Add(fault);
+        }
+    }
+}

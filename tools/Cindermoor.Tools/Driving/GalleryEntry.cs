@@ -1,0 +1,52 @@
+using System.Reflection;
+using Vexhollow.Devevez;
+
+namespace Cindermoor.Tools;
+
+/// <summary>A method of the game that carries a <see cref="GalleryAttribute"/>.</summary>
+internal sealed class GalleryEntry(MethodInfo method, GalleryAttribute settings)
+{
+    private const BindingFlags StaticMethods = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+    private const int AboveEverything = 30000;
+
+    public string Name => settings.Name;
+
+    public static IEnumerable<GalleryEntry> All() =>
+        from type in typeof(GalleryAttribute).Assembly.GetTypes()
+        from method in type.GetMethods(StaticMethods)
+        let settings = method.GetCustomAttribute<GalleryAttribute>()
+        where settings is not null
+        orderby settings.Name
+        select new GalleryEntry(method, settings);
+
+    public void Shoot(GameDriver game)
+    {
+        if (settings.Boot)
+        {
+            game.Boot();
+            game.WaitForHome();
+        }
+
+        Routine? routine;
+        using (MainThread.Enter())
+            routine = SetUp();
+        game.WaitUntil(() => routine is not { IsRunning: true }, what: "the entry's routine to end");
+        game.Wait(settings.Seconds);
+        game.Shot(Name);
+    }
+
+    private static void Spawn(Node node)
+    {
+        if (node.Transform is RectTransform && node.Object.GetComponent<Canvas>() is null)
+            node = new Node("Gallery", new RectTransform(), node).With<Canvas>(canvas => canvas.SortingOrder = AboveEverything);
+        node.Spawn();
+    }
+
+    private Routine? SetUp()
+    {
+        var result = method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, null, null);
+        if (result is Node node)
+            Spawn(node);
+        return result is IEnumerator steps ? Routine.Start(steps) : null;
+    }
+}

@@ -1,0 +1,164 @@
+using System.Text;
+
+namespace Cindermoor.Tools;
+
+// A name is that of an active object, with or without "(Clone)"; "Popup/Close" is a Close anywhere below a Popup.
+public sealed partial class GameDriver
+{
+    private const float StillPixels = 0.5f;
+
+    /// <summary>Waits until the player is logged in and the loading screen has gone.</summary>
+    public void WaitForHome()
+    {
+        /*TODO(wait) WaitUntil(() => Scenes.FindComponent<GameInit>()?.IsEverythingReadyToServe.Value == true, what: "the game to load");*/
+        Wait(3);
+    }
+
+    public void LoadScene(string name)
+    {
+        using (MainThread.Enter())
+            _ = Scenes.Load(name, LoadSceneMode.Additive) ?? throw new JourneyException($"No loaded bundle has the scene {name}.");
+        Step();
+    }
+
+    public IEnumerable<SceneObject> FindAll(string name)
+    {
+        var parts = name.Split('/');
+        return Scenes.FindComponents<Transform>().Where(transform => Matches(transform, parts)).Select(transform => transform.Object);
+    }
+
+    public SceneObject? Find(string name) => FindAll(name).FirstOrDefault();
+
+    public bool IsShown(string name) => Find(name) is not null;
+
+    /// <summary>Whether a tap on the object would reach it now.</summary>
+    public bool CanTap(string name) => FindAll(name).Any(target => TapPoint(target) is not null);
+
+    public SceneObject WaitFor(string name, float seconds = DefaultPatience)
+    {
+        WaitUntil(() => IsShown(name), seconds, $"{name} to appear");
+        return Find(name)!;
+    }
+
+    public T WaitFor<T>(float seconds = DefaultPatience) where T : class
+    {
+        WaitUntil(() => Scenes.FindComponent<T>() is not null, seconds, $"a {typeof(T).Name} to appear");
+        return Scenes.FindComponent<T>()!;
+    }
+
+    public void WaitUntilGone(string name, float seconds = DefaultPatience) => WaitUntil(() => !IsShown(name), seconds, $"{name} to go");
+
+    /// <summary>The text of the first label on or below an object.</summary>
+    public string TextOf(string name) =>
+        WaitFor(name).GetComponentInChildren<Label>()?.ShownText ?? throw new JourneyException($"{name} shows no label.");
+
+    /// <summary>The middle of an object on the screen.</summary>
+    public Vector2 PositionOf(SceneObject target)
+    {
+        if (target.Transform is RectTransform rect)
+            return rect.ScreenRect.Center;
+
+        var centre = target.GetComponent<Collider>()?.Bounds.Center ?? target.Transform.Position;
+        return CameraOf(target) is { } camera
+            ? camera.WorldToScreenPoint(centre).XY
+            : throw new JourneyException($"No camera shows {target.Path}.");
+    }
+
+    /// <summary>Waits until an object is still and uncovered, and returns a point at which a tap reaches it.</summary>
+    public Vector2 Reach(string name, float seconds = DefaultPatience) => Reach(name, () => FindAll(name), seconds);
+
+    /// <summary>The active objects, with their components, texts and places in pixels from the top left.</summary>
+    public string Tree(string? name = null)
+    {
+        var text = new StringBuilder();
+        foreach (var root in name is null ? Scenes.Roots : FindAll(name))
+            Describe(root, depth: 0, text);
+        return text.ToString();
+    }
+
+    private static bool Matches(Transform? transform, ReadOnlySpan<string> parts)
+    {
+        if (transform is null || (transform.Name != parts[^1] && transform.Name.Replace("(Clone)", "") != parts[^1]))
+            return false;
+
+        for (var above = transform.Parent; above is not null && parts.Length > 1; above = above.Parent)
+        {
+            if (Matches(above, parts[..^1]))
+                return true;
+        }
+
+        return parts.Length == 1;
+    }
+
+    private static Camera? CameraOf(SceneObject target) =>
+        Camera.All.LastOrDefault(camera => camera.TargetTexture is null
+            && camera.Shows(target.Layer)
+            && camera.WorldToViewportPoint(target.Transform.Position) is { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: >= 0 });
+
+    private static void Describe(SceneObject target, int depth, StringBuilder text)
+    {
+        if (!target.ActiveInHierarchy)
+            return;
+
+        var components = target.Components.Where(component => component is not Transform).Select(component => component.GetType().Name);
+        text.Append(' ', depth * 2).Append($"{target.Name} [{string.Join(' ', components)}]");
+        if (target.Transform is RectTransform { ScreenRect: var box })
+            text.Append($" {box.Center.X:0},{Display.Height - box.Center.Y:0} {box.Width:0}x{box.Height:0}");
+        if (target.GetComponent<Label>() is { } label)
+            text.Append($" \"{label.ShownText.ReplaceLineEndings(" ")}\"");
+        text.AppendLine();
+        foreach (var child in target.Transform.Children)
+            Describe(child.Object, depth + 1, text);
+    }
+
+    private Vector2 Reach(string name, Func<IEnumerable<SceneObject>> candidates, float seconds)
+    {
+        Vector2? point = null;
+        bool IsStillAndUncovered()
+        {
+            var before = point;
+            point = candidates().Select(TapPoint).FirstOrDefault(found => found is not null);
+            return (point - before)?.Length() < StillPixels;
+        }
+
+        // Something that bobs for ever is tapped on the move.
+        if (TryWaitUntil(() => IsStillAndUncovered() || point is not null, seconds))
+            TryWaitUntil(IsStillAndUncovered, seconds: 2);
+        if (point is not null || TryWaitUntil(IsStillAndUncovered, seconds: 2))
+            return point!.Value;
+
+        throw new JourneyException($"Cannot tap {name}: {WhyUnreachable(candidates().FirstOrDefault())}.");
+    }
+
+    private string WhyUnreachable(SceneObject? target) => target switch
+    {
+        not { ActiveInHierarchy: true } => "no such object is active",
+        _ when !EventSystem.Enabled => "input is switched off",
+        _ when target.GetComponent<Selectable>() is { IsInteractable: false } => "it is not interactable",
+        _ => $"a tap on it reaches {EventSystem.Raycast(PositionOf(target))?.Path ?? "nothing"}",
+    };
+
+    private Vector2? TapPoint(SceneObject target)
+    {
+        var isWorldObject = target.Transform is not RectTransform;
+        if (!target.ActiveInHierarchy || !EventSystem.Enabled || (isWorldObject && CameraOf(target) is null))
+            return null;
+        if (target.GetComponent<Selectable>() is { IsInteractable: false })
+            return null;
+
+        var point = PositionOf(target);
+        if (!Display.SafeArea.Contains(point))
+            return null;
+
+        // The board and the base cast their own rays, so a world object only needs the UI to be out of the way.
+        var hit = EventSystem.Raycast(point)?.Transform;
+        var isReached = hit?.IsChildOf(target.Transform) == true
+            || (isWorldObject ? hit is not RectTransform : hit?.GetComponent<Selectable>() is not null && target.Transform.IsChildOf(hit));
+        return isReached ? point : null;
+    }
+
+    private IEnumerable<string> ReachableControls() =>
+        Scenes.FindComponents<Selectable>()
+            .Where(control => TapPoint(control.Object) is not null)
+            .Select(control => $"{control.Transform.Parent?.Name}/{control.Name}");
+}

@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Cindermoor.Desktop;
+
+namespace Cindermoor.Tools;
+
+/// <summary>Plays the real game on a virtual clock. Every wait is in game time and costs only the frames' work.</summary>
+public sealed partial class GameDriver : IDisposable
+{
+    public const float DefaultPatience = 60;
+
+    private const int FramesBetweenTextChecks = 15;
+    private static readonly TimeSpan RedrawInterval = TimeSpan.FromMilliseconds(200);
+
+    private readonly DriverOptions options;
+    private readonly DirectoryInfo? temporaryFolder;
+    private readonly GameWindow? window;
+    private readonly Stopwatch sinceDrawn = Stopwatch.StartNew();
+
+    private GameDriver(DriverOptions options)
+    {
+        this.options = options;
+        temporaryFolder = options.DataFolder is null ? Directory.CreateTempSubdirectory("cindermoor-play-") : null;
+        Application.IsHeadless = Jobs.Deterministic = true;
+        Application.SystemLanguage = "English";
+        Time.UtcNow = options.Clock;
+        Display.Resize(options.Size.X, options.Size.Y);
+        Composition = new GameComposition(options.DataFolder ?? temporaryFolder!.FullName, configFile: null, options.Seed);
+        window = options.Window ? new GameWindow(options.Size.X, options.Size.Y, verticalSync: false) : null;
+    }
+
+    public GameComposition Composition { get; }
+
+    internal FaultWatch Faults { get; } = new();
+
+    /// <summary>Runs a game for the length of a body, prints what went wrong, and returns the exit code.</summary>
+    public static int Drive(DriverOptions options, Action<GameDriver> body)
+    {
+        try
+        {
+            using var game = new GameDriver(options);
+            return game.Run(body);
+        }
+        catch (StartupException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+
+    /// <summary>Starts the game as the program does.</summary>
+    public void Boot() => Composition.Start();
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            RunFrame(HeadlessHost.FrameSeconds);
+    }
+
+    public void Wait(float seconds) => Step((int)Math.Ceiling(seconds / HeadlessHost.FrameSeconds));
+
+    /// <summary>Moves the clock of client and server on in a single frame.</summary>
+    public void Advance(TimeSpan time)
+    {
+        RunFrame(time.TotalSeconds);
+        Step();
+    }
+
+    public void WaitUntil(
+        Func<bool> condition, float seconds = DefaultPatience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!TryWaitUntil(condition, seconds))
+            throw new JourneyException($"Waited {seconds} seconds in vain for {what}.");
+    }
+
+    public bool TryWaitUntil(Func<bool> condition, float seconds)
+    {
+        for (var end = Time.PreciseUnscaledNow + seconds; !condition(); Step())
+        {
+            if (Time.PreciseUnscaledNow > end)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Runs a frame and saves it as a PNG. Without a window it only runs the frame, so timing is the same.</summary>
+    public void Shot(string file)
+    {
+        var path = Path.Combine(options.ShotFolder, file.EndsWith(".png", StringComparison.Ordinal) ? file : $"{file}.png");
+        window?.CaptureNextFrame(pixels => ImageFiles.SavePng(pixels, path));
+        Step();
+    }
+
+    public void Dispose()
+    {
+        window?.Dispose();
+        Composition.Dispose();
+        Faults.Dispose();
+        temporaryFolder?.Delete(recursive: true);
+    }
+
+    private int Run(Action<GameDriver> body)
+    {
+        try
+        {
+            body(this);
+            Faults.CheckAssets();
+            Application.Shutdown();
+        }
+        catch (Exception error)
+        {
+            Console.Error.WriteLine(error is JourneyException ? error.Message + LastCaller(error) : error);
+            Faults.Print();
+            Console.Error.WriteLine($"Controls on screen: {string.Join(", ", ReachableControls())}");
+            ShootFailure();
+            return 1;
+        }
+
+        return Faults.Print() ? 1 : 0;
+    }
+
+    private static string LastCaller(Exception error) =>
+        new StackTrace(error, fNeedFileInfo: true).GetFrames()
+            .Where(frame => frame.GetMethod()?.Module != typeof(GameDriver).Module && frame.GetFileName() is not null)
+            .Select(frame => $" ({Path.GetFileName(frame.GetFileName())}:{frame.GetFileLineNumber()})")
+            .FirstOrDefault("");
+
+    private void ShootFailure()
+    {
+        if (window is null)
+            return;
+
+        var path = Path.Combine(options.ShotFolder == "" ? Path.GetTempPath() : options.ShotFolder, $"failure-{Environment.ProcessId}.png");
+        window.CaptureNextFrame(pixels => ImageFiles.SavePng(pixels, path));
+        FrameLoop.Step(HeadlessHost.FrameSeconds);
+        Console.Error.WriteLine($"The last frame is in {path}");
+    }
+
+    private void RunFrame(double seconds)
+    {
+        var isDrawn = sinceDrawn.Elapsed > RedrawInterval;
+        window?.SkipsDrawing = !isDrawn;
+        FrameLoop.Step(seconds);
+        if (isDrawn)
+            sinceDrawn.Restart();
+        if (Time.FrameCount % FramesBetweenTextChecks == 0)
+            Faults.CheckTexts();
+        if (options.StopsAtFault && Faults.Any)
+            throw new JourneyException("The game went wrong.");
+    }
+}

@@ -1,0 +1,48 @@
+namespace Cindermoor.Tools;
+
+/// <summary>Plays the real game against the local server, in child processes that share a fresh data folder.</summary>
+public static class Journey
+{
+    /// <summary>Set this variable to a folder to play journeys in a window and keep their screenshots there.</summary>
+    public const string ShotsVariable = "CINDERMOOR_SHOTS";
+
+    /// <summary>
+    /// Starts the game once for each leg: a second leg is a restart, with the clock where the first left it.
+    /// Local variables that the legs capture travel with them as JSON, so one leg can note what the next must find.
+    /// </summary>
+    public static void Run(params Action<GameDriver>[] legs) => Run(new JourneyOptions(), legs);
+
+    public static void Run(JourneyOptions options, params Action<GameDriver>[] legs)
+    {
+        var folder = Directory.CreateTempSubdirectory("cindermoor-journey-");
+        var clock = options.Clock;
+        foreach (var (index, body) in legs.Index())
+        {
+            var file = Path.Combine(folder.FullName, "leg.json");
+            JourneyLeg.Of(body, index + 1, options with { Clock = clock }).Save(file);
+            var (exitCode, output) = ChildProcess.Run(JourneyLegVerb.Name, file);
+            if (exitCode != 0)
+                throw new JourneyException($"Leg {index + 1} failed; its data and logs are in {folder.FullName}\n{output}");
+
+            var finished = JourneyLeg.Load(file);
+            finished.RestoreVariables(body.Target);
+            clock = finished.Options.Clock + options.TimeBetweenLegs;
+        }
+
+        folder.Delete(recursive: true);
+    }
+}
+
+/// <summary>How a journey's game starts.</summary>
+public sealed record JourneyOptions
+{
+    public int Seed { get; init; } = 1;
+    public DateTime Clock { get; init; } = new(2030, 1, 7, 12, 0, 0, DateTimeKind.Utc);
+    public TimeSpan TimeBetweenLegs { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>False leaves the scene empty, for a journey that builds its own.</summary>
+    public bool Boot { get; init; } = true;
+}
+
+/// <summary>The game did not do what a journey or script expected.</summary>
+public sealed class JourneyException(string message) : Exception(message);

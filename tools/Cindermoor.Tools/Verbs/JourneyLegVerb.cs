@@ -1,0 +1,39 @@
+using System.CommandLine;
+
+namespace Cindermoor.Tools;
+
+/// <summary>The child process of a <see cref="Journey"/>.</summary>
+internal static class JourneyLegVerb
+{
+    public const string Name = "journey-leg";
+
+    public static Command Create()
+    {
+        var file = new Argument<FileInfo>("file");
+        var command = new Command(Name) { file };
+        command.Hidden = true;
+        command.SetAction(options => Run(options.GetRequiredValue(file)));
+        return command;
+    }
+
+    private static int Run(FileInfo file)
+    {
+        var leg = JourneyLeg.Load(file.FullName);
+        var shots = Environment.GetEnvironmentVariable(Journey.ShotsVariable);
+        var options = new DriverOptions
+        {
+            DataFolder = Path.Combine(file.DirectoryName!, "data"),
+            Seed = leg.Options.Seed,
+            Clock = leg.Options.Clock,
+            Window = !string.IsNullOrEmpty(shots),
+            ShotFolder = Path.Combine(shots ?? "", leg.Name),
+        };
+        return GameDriver.Drive(options, game =>
+        {
+            if (leg.Options.Boot)
+                game.Boot();
+            leg.Play(game).Save(file.FullName);
+            game.Shot("end");
+        });
+    }
+}
