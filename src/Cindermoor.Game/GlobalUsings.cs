@@ -18,3 +18,4 @@ global using Vexhollow.Match3.Component;
 global using Vexhollow.Match3.View.Component;
 global using Vexhollow.Match3.View.Interface;
 global using Cindermoor.Engine.UI;
+global using ValueType = Vexhollow.Devevez.ValueType;

@@ -54,6 +54,10 @@ public static class Csv
         }
     }
 
+    /// <summary>The group that an earlier row of a fill-down table must have opened.</summary>
+    public static T Opened<T>(T? group) where T : class =>
+        group ?? throw new FormatException("The row continues a group that no row above it has opened.");
+
     private static Dictionary<string, int> IndexColumns(string[] headers)
     {
         var columns = new Dictionary<string, int>(StringComparer.OrdinalIgnoreCase);

@@ -28,6 +28,8 @@ public sealed partial class MiscParams
 
     public TimeRefreshCycle FriendSuppliesRefreshCycle => field ??= ParseCycle(GetValueArray(FRIEND_SHOP_CYCLE, '-'));
 
+    public Color[] LoginRewardBGColors => field ??= GetValueArray(LOGIN_REWARD_BG_COLOR, ParseColor);
+
     public int[] GetMaxUnitDefederDefine() => maxUnitDefenders ??= GetIntArray(MAX_UNIT_DEFENDER_DEFINE);
 
     public int[] GetDefaultBuilding() => defaultBuildings ??= GetIntArray(DEFAULT_BUILDINGS);
@@ -52,6 +54,8 @@ public sealed partial class MiscParams
     private static DungeonIdAndLevel ParseDungeon(int[] parts) => new(parts[0], parts[1]);
 
     private static TimeRefreshCycle ParseCycle(string[] parts) => new(CsvRow.ParseInt(parts[0]), ParseLong(parts[1]));
+
+    private static Color ParseColor(string html) => Color.TryParse(html, out var color) ? color : default;
 
     private static Vector3 ParseWaypoint(string text)
     {

@@ -36,8 +36,8 @@ public static class StringUtils
         var or = " " + texts.GetText("!!OR");
         if (requirement.Id.Count > 0)
         {
-            /*TODO(wait) var heroes = ServiceLocator.Get<CharacterStatDatabase>();*/
-            /*TODO(wait) return opening + string.Join(or + " ", requirement.Id.Select(id => texts.GetText(heroes[id].DisplayName)));*//*+*/return default!;/*-*/
+            var heroes = ServiceLocator.Get<CharacterStatDatabase>();
+            return opening + string.Join(or + " ", requirement.Id.Select(id => texts.GetText(heroes[id].DisplayName)));
         }
 
         string[] conditions =

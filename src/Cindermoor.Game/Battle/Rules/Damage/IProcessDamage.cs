@@ -3,9 +3,9 @@ namespace Vexhollow.Devevez;
 /// <summary>Receives a unit's hits: queues them first, and applies them once the damage steps have run.</summary>
 public interface IProcessDamage
 {
-    /*TODO(wait) void TakenDamage(GameEntity entity, TakenDamageData damageData);*/
+    void TakenDamage(GameEntity entity, TakenDamageData damageData);
 
     void Attacked(GameEntity victim, GameEntity? attacker, float attackValue);
 
-    /*TODO(wait) void Attacked(GameEntity victim, TakenDamageData damageData);*/
+    void Attacked(GameEntity victim, TakenDamageData damageData);
 }

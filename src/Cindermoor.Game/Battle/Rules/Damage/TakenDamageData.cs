@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>One hit. The damage steps rewrite it in place, so each victim needs a copy of its own.</summary>
-/*TODO(wait) public sealed class TakenDamageData(
+public sealed class TakenDamageData(
     float damage, AttackType attackType, GameEntity? attacker, AttackElementData? elementData, SkillType skillType, bool preProcess)
 {
     public float damage = damage;
@@ -26,4 +26,4 @@ namespace Vexhollow.Devevez;
     public override string ToString() =>
         $"DamageData: damage: {damage} attackType: {AttackType} element: {AttackElementData} "
         + $"attacker{attacker?.CreationIndex} skillTYpe:{SkillType} preProcess: {preProcess}";
-}*/
+}

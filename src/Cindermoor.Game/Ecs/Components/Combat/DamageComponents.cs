@@ -50,7 +50,7 @@ public sealed class DealMoreDamageWhenTargetHasBurnComponent : IComponent
 [Game(128)]
 public sealed class ElementDamageComponent : IComponent
 {
-    /*TODO(wait) public AttackElementData value = null!;*/
+    public AttackElementData value = null!;
 }
 
 /// <summary>The size of each batch of gems that a hero absorbed this turn.</summary>
@@ -83,7 +83,7 @@ public sealed class InscreaseDamageComponent : IComponent
 [Game(310)]
 public sealed class PreprocessTakenDamageComponent : IComponent
 {
-    /*TODO(wait) public TakenDamageData value = null!;*/
+    public TakenDamageData value = null!;
 }
 
 [Game(312)]
@@ -91,12 +91,12 @@ public sealed class ProcessTakedDamageComponent : IComponent
 {
     public IProcessDamage value = null!;
 
-    /*TODO(wait) public void TakenDamage(GameEntity entity, TakenDamageData data) => value.TakenDamage(entity, data);*/
+    public void TakenDamage(GameEntity entity, TakenDamageData data) => value.TakenDamage(entity, data);
 
     public void Attacked(GameEntity victim, GameEntity? attacker, float attackValue) =>
         value.Attacked(victim, attacker, attackValue);
 
-    /*TODO(wait) public void Attacked(GameEntity victim, TakenDamageData damageData) => value.Attacked(victim, damageData);*/
+    public void Attacked(GameEntity victim, TakenDamageData damageData) => value.Attacked(victim, damageData);
 }
 
 [Game(320)]
@@ -120,12 +120,12 @@ public sealed class ShieldDisplayComponent : IComponent
 [Game(373)]
 public sealed class TakenDamageComponent : IComponent
 {
-    /*TODO(wait) public List<TakenDamageData> values = null!;*/
+    public List<TakenDamageData> values = null!;
 
-    /*TODO(wait) public void AddDamage(TakenDamageData data) => values.Add(data);*/
+    public void AddDamage(TakenDamageData data) => values.Add(data);
 
     public void AddDamage(float damage, GameEntity? attacker) =>
-        /*TODO(wait) values.Add(new TakenDamageData { damage = damage, attacker = attacker })*//*+*/GC.KeepAlive(null)/*-*/;
+        values.Add(new TakenDamageData { damage = damage, attacker = attacker });
 }
 
 [Game(374), Event(375)]

@@ -29,7 +29,7 @@ public sealed class LifetimeComponent : IComponent
 [Game(313)]
 public sealed class ProjectileAttackMetaComponent : IComponent
 {
-    /*TODO(wait) public TakenDamageData damageData = null!;*/
+    public TakenDamageData damageData = null!;
     public float baseOwnerDamage;
 }
 

@@ -1,0 +1,70 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>One step of an ability: what it does, to whom, and when.</summary>
+public sealed class AbilityBehaviour : ICloneable
+{
+    internal const string LevelOutOfRange = "Unable to get data when level is out of range";
+    private const int NoBehaviour = -1;
+
+    public int Id;
+    /*TODO(wait) public BehaviourName Name;*/
+    /*TODO(wait) public BehaviourTarget Target;*/
+    public string Data = "";
+    public float delay;
+    public int TriggerParam;
+    /*TODO(wait) public TriggerName Trigger;*/
+    public string TargetParams = "";
+
+    public AbilityBehaviour()
+    {
+    }
+
+    /*TODO(wait) public AbilityBehaviour(
+        int id, BehaviourName name, BehaviourTarget target, string data,
+        int triggerParam, TriggerName trigger, string targetParams, float delay)
+    {
+        Id = id;
+        Name = name;
+        Target = target;
+        Data = data;
+        TriggerParam = triggerParam;
+        Trigger = trigger;
+        TargetParams = targetParams;
+        this.delay = delay;
+    }*/
+
+    /// <summary>The behaviour in the "Behaviour…" columns of a row, or null when the row has none.</summary>
+    public static AbilityBehaviour? Read(CsvRow row)
+    {
+        var id = row.Int("BehaviourID", NoBehaviour);
+        if (id == NoBehaviour)
+        {
+            return null;
+        }
+
+        var behaviour = new AbilityBehaviour { Id = id, Data = row["BehaviourValue"], TargetParams = row["TargetParams"] };
+        /*TODO(wait) behaviour.Name = row.Enum<BehaviourName>("BehaviourType");*/
+        /*TODO(wait) behaviour.Target = row.Enum<BehaviourTarget>("BehaviourTarget");*/
+        /*TODO(wait) behaviour.Trigger = row.Enum<TriggerName>("TriggerOn");*/
+        behaviour.TriggerParam = row.Int("TriggerParam", 0);
+        behaviour.delay = row.Float("Delay", 0);
+        return behaviour;
+    }
+
+    /// <summary>Copies of the behaviours of all layers, a later layer replacing those with the same id.</summary>
+    public static Dictionary<int, AbilityBehaviour> Overlay(
+        Dictionary<int, AbilityBehaviour> start, IEnumerable<Dictionary<int, AbilityBehaviour>> layers)
+    {
+        var result = start.ToDictionary(pair => pair.Key, pair => pair.Value.Clone());
+        foreach (var (id, behaviour) in layers.SelectMany(layer => layer).Where(pair => pair.Key != NoBehaviour))
+        {
+            result[id] = behaviour.Clone();
+        }
+
+        return result;
+    }
+
+    public AbilityBehaviour Clone() => (AbilityBehaviour)MemberwiseClone();
+
+    object ICloneable.Clone() => Clone();
+}

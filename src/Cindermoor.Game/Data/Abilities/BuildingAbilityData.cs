@@ -1,0 +1,58 @@
+namespace Vexhollow.Devevez;
+
+public sealed class BuildingAbilityData(int id, string codeName, int templateId, int unlockPower, int levelPowerMultiplier)
+{
+    public int id = id;
+    public string codeName = codeName;
+    public int templateID = templateId;
+    public int unlockPower = unlockPower;
+    public int levelPowerMultiplier = levelPowerMultiplier;
+    public List<BuildingAbilityLevelData> levelDatas = [];
+
+    public BuildingAbilityData() : this(0, "", 0, 0, 0)
+    {
+    }
+
+    public int Id => id;
+
+    public int TemplateId => templateID;
+
+    public string CodeName => codeName;
+
+    public string SkillName => TableText.Get($"!!BA_{codeName.ToUpperInvariant()}_DNAME");
+
+    public string Description => TableText.Get($"!!BA_{codeName.ToUpperInvariant()}_DESC");
+
+    /// <summary>Levels may have gaps. Past the last one only the template counts, so without one the result is null.</summary>
+    public Dictionary<int, AbilityBehaviour>? GetBehavioursByLevel(int level, Dictionary<int, AbilityBehaviour>? template = null)
+    {
+        var count = CountLevelsInForce(level);
+        return count == 0 && template == null
+            ? null
+            : AbilityBehaviour.Overlay(template ?? [], levelDatas.Take(count).Select(data => data._behaviours));
+    }
+
+    private int CountLevelsInForce(int level)
+    {
+        for (var i = 0; i < levelDatas.Count; i++)
+        {
+            if (levelDatas[i].level == level)
+            {
+                return i + 1;
+            }
+
+            if (levelDatas[i].level > level && i > 0)
+            {
+                return i;
+            }
+        }
+
+        return 0;
+    }
+}
+
+public sealed class BuildingAbilityLevelData(int level)
+{
+    public int level = level;
+    public Dictionary<int, AbilityBehaviour> _behaviours = [];
+}

@@ -1,0 +1,32 @@
+namespace Vexhollow.Devevez;
+
+[BlueprintReader("BuildingAbility", isLocal: true)]
+public sealed class BuildingAbilityDatabase : GenericDatabase<BuildingAbilityData>
+{
+    public override void DeserializeFromCSV(string csvContent)
+    {
+        Clear();
+        BuildingAbilityData? ability = null;
+        BuildingAbilityLevelData? level = null;
+        foreach (var row in Csv.Rows(csvContent))
+        {
+            if (row.Has("Id"))
+            {
+                ability = new BuildingAbilityData(
+                    row.Int("Id"), row["CodeName"], row.Int("TemplateID"), row.Int("UnlockPower"), row.Int("LevelPowerMultiplier"));
+                Add(row.Int("Id"), ability);
+            }
+
+            if (row.Has("Level"))
+            {
+                level = new BuildingAbilityLevelData(row.Int("Level"));
+                ability?.levelDatas.Add(level);
+            }
+
+            if (AbilityBehaviour.Read(row) is { } behaviour)
+            {
+                Csv.Opened(level)._behaviours.Add(row.Int("BehaviourID"), behaviour);
+            }
+        }
+    }
+}

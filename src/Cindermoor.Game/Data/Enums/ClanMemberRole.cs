@@ -1,0 +1,9 @@
+namespace Vexhollow.Devevez;
+
+public enum ClanMemberRole
+{
+    None = -1,
+    Member = 0,
+    Officer = 10,
+    Leader = 20,
+}

@@ -1,0 +1,7 @@
+namespace Vexhollow.Devevez;
+
+public enum ValueType
+{
+    Percent,
+    Flat,
+}

@@ -1,0 +1,61 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Leagues are numbered from 1 without gaps.</summary>
+[BlueprintReader("League", isNeeded: true)]
+public sealed class LeaguesDatabase : GenericDatabase<LeaguesData>
+{
+    /// <summary>The league whose range holds that many trophies, or 0.</summary>
+    public int GetLeagueTierByTrophy(int curRankPoint) =>
+        Values.FirstOrDefault(league => league.leaguePointDown <= curRankPoint && curRankPoint < league.leaguePointUp)?.leagueNum ?? 0;
+
+    public int GetLeaguePointUp(int leagueId) =>
+        leagueId < 1 ? 0 : GetDataById(Math.Min(leagueId, Keys.LastOrDefault()))?.leaguePointUp ?? 0;
+
+    /// <summary>How far the trophies have come from the top of this league to the top of the next.</summary>
+    public float GetProgressTrophy(int leagueId, int trophyPoint)
+    {
+        var top = this[leagueId].leaguePointUp;
+        if (trophyPoint < top)
+        {
+            return 0;
+        }
+
+        return GetDataById(leagueId + 1) is { } next && trophyPoint < next.leaguePointUp
+            ? (float)(trophyPoint - top) / (next.leaguePointUp - top)
+            : 1;
+    }
+
+    public float GetProgressTrophy(int leagueId) =>
+        /*TODO(wait) GetProgressTrophy(leagueId, ServiceLocator.Get<PlayerGameDataMaster>().playerData.Trophy)*//*+*/default!/*-*/;
+
+    public override void DeserializeFromCSV(string csvContent)
+    {
+        foreach (var row in Csv.RowsWith(csvContent, "Id"))
+        {
+            Add(row.Int("Id"), new LeaguesData
+            {
+                leagueNum = row.Int("Id"),
+                leaguePointDown = row.Int("LeagueDown"),
+                leaguePointUp = row.Int("LeagueUp"),
+                LeagueUpDatas = new TrophyMileStoneLeagueUpData(row.Int("LeagueUp"), row.Costs("Rewards")),
+                listBuildingID = row.Has("BuildingId") ? [.. row.Ints("BuildingId")] : null,
+                listHeroID = row.Has("HeroId") ? [.. row.Ints("HeroId")] : null,
+                gachaDataId = row.Int("GachaId"),
+            });
+        }
+    }
+}
+
+public sealed class LeaguesData
+{
+    public int leagueNum;
+    public int leaguePointDown;
+
+    /// <summary>The trophies that reach the next league.</summary>
+    public int leaguePointUp;
+
+    public int[]? listHeroID;
+    public int[]? listBuildingID;
+    public required TrophyMileStoneLeagueUpData LeagueUpDatas;
+    public int gachaDataId;
+}

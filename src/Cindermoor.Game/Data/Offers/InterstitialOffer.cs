@@ -1,0 +1,38 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>An offer that pops up when the player arrives at a screen.</summary>
+public sealed class InterstitialOffer
+{
+    public int Id;
+    public string ShopPackageId = "";
+    public string Title = "";
+    public string Description = "";
+
+    /// <summary>Seconds until the popup closes itself; below 1 it stays.</summary>
+    public int DisplayTime;
+
+    /// <summary>How often it may pop up in one run of the game.</summary>
+    public int SessionDisplayTime;
+
+    public string FeaturedImage = "";
+
+    /// <summary>A screen id, such as "Base:Main".</summary>
+    public string Location = "";
+
+    public string DeepLink = "";
+
+    /// <summary>Segment ids, of which the first must match.</summary>
+    public int[] ConditionId = [];
+
+    public DateTime StartDate = DateTime.MinValue;
+    public DateTime EndDate = DateTime.MaxValue;
+
+    // TODO(shop): a limited-time shop package (ShopPackageId) makes IsLimitedTime true, and its own window replaces these dates
+    public bool IsLimitedTime => StartDate != DateTime.MinValue && EndDate != DateTime.MaxValue;
+
+    public bool HasStarted => SecondsUntil(StartDate) < 1;
+
+    public bool HasEnded => SecondsUntil(EndDate) < 1;
+
+    private static double SecondsUntil(DateTime date) => (date - DateTime.UnixEpoch).TotalSeconds - TimerManager.CurrentStamp;
+}

@@ -1,0 +1,18 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>A building that the sub-objective builder places on a battle map.</summary>
+public sealed class SubObjectiveData /*TODO(wait) : IEntityData*/
+{
+    public int id;
+    public Vector3 position;
+    public Transform? parentTransform;
+    public string prefabName = "";
+    public bool isCastle;
+    /*TODO(wait) public BuildingStatData? data;*/
+
+    public void AddComponentForEntity(GameEntity entity)
+    {
+        /*TODO(wait) data ??= ServiceLocator.Get<BuildingStatDatabase>()[id];*/
+        /*TODO(wait) data.AddComponentForEntity(entity);*/
+    }
+}

@@ -1,0 +1,58 @@
+namespace Vexhollow.Devevez;
+
+[SegmentConditionType(SegmentationConditionType.PlayerLevel)]
+public sealed class PlayerLevelSegmentCondition(ConditionOperator comparison, string value) : SegmentCondition(comparison, value)
+{
+    public override bool CheckCondition() => /*TODO(wait) FalseOnError(() => Holds(Master.playerData.level.Value))*//*+*/default!/*-*/;
+}
+
+[SegmentConditionType(SegmentationConditionType.PlayerMaxLeague)]
+public sealed class PlayerLeagueSegmentCondition(ConditionOperator comparison, string value) : SegmentCondition(comparison, value)
+{
+    public override bool CheckCondition() => /*TODO(wait) FalseOnError(() => Holds(Master.playerData.MaxLeague.Value))*//*+*/default!/*-*/;
+}
+
+[SegmentConditionType(SegmentationConditionType.HeroCount)]
+public sealed class HeroCountSegmentCondition(ConditionOperator comparison, string value) : SegmentCondition(comparison, value)
+{
+    public override bool CheckCondition() => /*TODO(wait) FalseOnError(() => Holds(Master.listCharacter.Count(hero => hero.Unlocked)))*//*+*/default!/*-*/;
+}
+
+[SegmentConditionType(SegmentationConditionType.HeroLevel)]
+public sealed class HeroLevelSegmentCondition(ConditionOperator comparison, string value) : SegmentCondition(comparison, value)
+{
+    public override bool CheckCondition() => /*TODO(wait) Master.listCharacter.Any(hero => hero.Unlocked && Holds(hero.Level.Value))*//*+*/default!/*-*/;
+}
+
+[SegmentConditionType(SegmentationConditionType.LastActiveTime)]
+public sealed class LastActiveTimeSegmentCondition(ConditionOperator comparison, string value) : SegmentCondition(comparison, value)
+{
+    public override bool CheckCondition() => true;
+}
+
+[SegmentConditionType(SegmentationConditionType.ResourcesSpend)]
+public sealed class ResourcesSpentSegmentCondition(ConditionOperator comparison, string value) : SegmentCondition(comparison, value)
+{
+    public override bool CheckCondition()
+    {
+        var cost = GetCostValue();
+        /*TODO(wait) return Compare(Master.playerData.ResourceSpent.GetValueOrDefault(cost.Name), cost.Value, ConditionOperator);*//*+*/return default!;/*-*/
+    }
+}
+
+[SegmentConditionType(SegmentationConditionType.SpecificDay)]
+public sealed class SpecificDaySegmentCondition(ConditionOperator comparison, string value) : SegmentCondition(comparison, value)
+{
+    public override bool CheckCondition() =>
+        TimerManager.CurrentTime.DayOfWeek.ToString().Contains(ConditionValue, StringComparison.OrdinalIgnoreCase);
+}
+
+[SegmentConditionType(SegmentationConditionType.HasActiveDungeon)]
+public sealed class HasActiveDungeonSegmentCondition(ConditionOperator comparison, string value) : SegmentCondition(comparison, value)
+{
+    public override bool CheckCondition() => /*TODO(wait) DungeonHelper.GetActiveDungeonData() != null*//*+*/default!/*-*/;
+}
+
+// TODO(events): HasActiveTournamentSegmentCondition, true while EventController has a featured competitive event
+// TODO(events): HasActiveChallengeSegmentCondition, true while EventController has a featured challenge
+// TODO(shop): DisplayingLimitedOfferCondition (kind DisplayingLimitedOfferId), true while a displayed offer's Id is the value

@@ -1,0 +1,47 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>One of the player's avatars. Whether it is new survives a restart.</summary>
+public sealed class Avatar : IDisposable
+{
+    private const string NewAvatarsKey = "NEW_AVATAR";
+
+    private readonly ReactiveProperty<bool> unlocked;
+    private IDisposable? unlockSubscription;
+
+    public Avatar(IAvatarData staticData, bool unlockedByDefault)
+    {
+        StaticData = staticData;
+        unlocked = new ReactiveProperty<bool>(unlockedByDefault);
+        New.Value = SaveData?.Contains(staticData.Id, NewAvatarsKey) ?? false;
+    }
+
+    public IAvatarData StaticData { get; }
+
+    public ReactiveProperty<bool> New { get; } = new();
+
+    public bool Unlocked => unlocked.Value;
+
+    private static ISaveData? SaveData => ServiceLocator.IsSet<ISaveData>() ? ServiceLocator.Get<ISaveData>() : null;
+
+    public void Unlock()
+    {
+        if (Unlocked)
+        {
+            return;
+        }
+
+        unlocked.Value = true;
+        New.Value = true;
+        SaveData?.Add(StaticData.Id, NewAvatarsKey, allowDuplicated: false, saveImmediately: false);
+    }
+
+    public void MarkOld()
+    {
+        New.Value = false;
+        SaveData?.Remove(StaticData.Id, NewAvatarsKey, saveImmediately: false);
+    }
+
+    public IDisposable SubscribeUnlock(Action<bool> actionOnUnlock) => unlockSubscription = unlocked.Subscribe(actionOnUnlock);
+
+    public void Dispose() => unlockSubscription?.Dispose();
+}

@@ -1,0 +1,89 @@
+namespace Vexhollow.Devevez;
+
+public enum GachaBannerSize
+{
+    HalfSize,
+    FullSize,
+}
+
+/// <summary>A summon banner. The arrays of pulls and costs have one entry for each of its buttons.</summary>
+public sealed class CharacterGacha
+{
+    public const char FEATURE_POOL_DELIM = '|';
+    public const char FEATURE_ITEM_DELIM = ',';
+
+    public int Id = -1;
+    public string CodeName = "";
+    public string Banner = "";
+    public int Priority;
+
+    /// <summary>The only league that sees the banner; 0 for all.</summary>
+    public int LeagueLevel;
+
+    public int ResetThreshold;
+    public int[] GachaPoolId = [];
+    public GachaBannerSize GachaBannerSize;
+    public int[] NumberOfPulls = [];
+    public int[] NumberOfPullsBonus = [];
+    public string Currency = "";
+
+    /// <summary>When set, any currency of this category pays.</summary>
+    public CurrencyCategory CurrencyCategory;
+
+    public int[] Cost = [];
+    public string AltCurrency = "";
+    public int[] AltCost = [];
+    public DateTime StartTime;
+    public DateTime EndTime;
+    public string featureString = "";
+
+    public string EndIn => TableText.Get("!!END_IN");
+
+    /// <summary>The ids of the featured rewards, by pool id.</summary>
+    public Dictionary<int, List<int>> Feature => field ??= ParseFeature();
+
+    public bool HasStarted() => StartTime == DateTime.MinValue || Stamp(StartTime) < TimerManager.CurrentStamp;
+
+    public bool HasEnded() => EndTime != DateTime.MinValue && Stamp(EndTime) <= TimerManager.CurrentStamp;
+
+    public string GetTimeLeftString()
+    {
+        if (HasEnded())
+        {
+            return "Ended";
+        }
+
+        if (!HasStarted())
+        {
+            return "Not Started";
+        }
+
+        var left = TimeSpan.FromSeconds((long)(Stamp(EndTime) - TimerManager.CurrentStamp));
+        return left.Days < 1 ? $"End in {left.Hours}h {left.Minutes}m" : $"End in {left.Days}d {left.Hours}h";
+    }
+
+    private static double Stamp(DateTime time) => (time - DateTime.UnixEpoch).TotalSeconds;
+
+    private Dictionary<int, List<int>> ParseFeature()
+    {
+        Log.Error($"featureString \"{featureString}\"");
+        var featured = new Dictionary<int, List<int>>();
+        foreach (var (poolId, items) in GachaPoolId.Zip(featureString.Split(FEATURE_POOL_DELIM)))
+        {
+            featured.TryAdd(poolId, []);
+            foreach (var item in items.Split(FEATURE_ITEM_DELIM))
+            {
+                if (int.TryParse(item, out var rewardId))
+                {
+                    featured[poolId].Add(rewardId);
+                }
+                else
+                {
+                    Log.Error($"Can't parse feature item {item}!!");
+                }
+            }
+        }
+
+        return featured;
+    }
+}

@@ -1,0 +1,99 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The summon banners, and which of them the player can afford.</summary>
+[BlueprintReader("GachaData", isNeeded: true)]
+public sealed class GachaDatabase : GenericDatabase<CharacterGacha>
+{
+    public List<int> SummonableGachas { get; } = [];
+
+    private static int TrainingId => MiscParams.GetInt(MiscParams.FTUE_GACHA_TRAINNING_ID);
+
+    private static bool HasSummonedBefore =>
+        /*TODO(wait) TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeSummoning)*//*+*/default!/*-*/;
+
+    private static bool IsSummonTutorialRunning => /*TODO(wait) TutorialManager.IsFTUE
+        && (TutorialManager.CheckTaskActivated(TutorialTaskName.FirstTimeSummoning) || !HasSummonedBefore)*//*+*/default!/*-*/;
+
+    /// <summary>A piece that is no number gives 0.</summary>
+    public static int[] ParseIntArray(string s, char delim = ',') => Array.ConvertAll(s.Split(delim), piece =>
+    {
+        if (!int.TryParse(piece, out var value))
+        {
+            Log.Warning($"Failed to parse \"{piece}\" to int");
+        }
+
+        return value;
+    });
+
+    /*TODO(wait) public List<CharacterGacha> GetActiveGacha(PlayerData playerData)
+    {
+        var trainingId = TrainingId;
+        return HasSummonedBefore
+            ? [.. Values.Where(gacha => gacha.Id != trainingId && IsOnOffer(gacha, playerData))]
+            : [this[trainingId]];
+    }*/
+
+    public void CheckSummonable(string currencyName, int oldValue, int newValue) => UpdateSummonable(currencyName);
+
+    /// <summary>Looks again at the banners paid with that currency, or at all of them.</summary>
+    public void UpdateSummonable(string currencyName = "")
+    {
+        /*TODO(wait) var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;*/
+        var hiddenId = IsSummonTutorialRunning ? (int?)null : TrainingId;
+        /*TODO(wait) foreach (var gacha in Values.Where(gacha => gacha.Id != hiddenId && IsOnOffer(gacha, player) && Takes(gacha, currencyName)))
+        {
+            if (Balance(gacha, player) < gacha.Cost[0])
+            {
+                SummonableGachas.Remove(gacha.Id);
+            }
+            else if (!SummonableGachas.Contains(gacha.Id))
+            {
+                SummonableGachas.Add(gacha.Id);
+            }
+        }*/
+
+        /*TODO(wait) ServiceLocator.Get<BadgeNotificationsManager>().NewSummonableGachas.Value = SummonableGachas.Count;*/
+    }
+
+    public override void DeserializeFromCSV(string csvContent)
+    {
+        foreach (var row in Csv.RowsWith(csvContent, "Id"))
+        {
+            Add(row.Int("Id"), ReadBanner(row));
+        }
+    }
+
+    /*TODO(wait) private static bool IsOnOffer(CharacterGacha gacha, PlayerData player) =>
+        gacha.HasStarted() && !gacha.HasEnded() && (gacha.LeagueLevel <= 0 || gacha.LeagueLevel == player.League);*/
+
+    private static bool Takes(CharacterGacha gacha, string currencyName) =>
+        /*TODO(wait) currencyName.Length == 0 || (gacha.CurrencyCategory == CurrencyCategory.None
+            ? gacha.Currency == currencyName
+            : ServiceLocator.Get<CurrenciesDatabase>().GetDataById(currencyName)?.categories.Contains(gacha.CurrencyCategory) == true)*//*+*/default!/*-*/;
+
+    /*TODO(wait) private static long Balance(CharacterGacha gacha, PlayerData player) => gacha.CurrencyCategory == CurrencyCategory.None
+        ? player.GetResourceValue(gacha.Currency)
+        : player.GetResourceValue(gacha.CurrencyCategory);*/
+
+    private static CharacterGacha ReadBanner(CsvRow row) => new()
+    {
+        Id = row.Int("Id"),
+        CodeName = row["CodeName"],
+        Banner = row.Optional("Banner", "HERO"),
+        Priority = row.Int("Priority"),
+        LeagueLevel = row.Int("LeagueLevel"),
+        ResetThreshold = row.Int("ResetThreshold"),
+        GachaPoolId = ParseIntArray(row["GachaPoolId"]),
+        GachaBannerSize = (GachaBannerSize)row.Int("BannerSize"),
+        NumberOfPulls = ParseIntArray(row["NumberPulls"]),
+        NumberOfPullsBonus = ParseIntArray(row["NumberPullsBonus"]),
+        Currency = row["CurrencyType"],
+        CurrencyCategory = row.Enum<CurrencyCategory>("CurrencyCategory"),
+        Cost = ParseIntArray(row["CurrencyCost"]),
+        AltCurrency = row["AltCurrencyType"],
+        AltCost = ParseIntArray(row["AltCurrencyCost"]),
+        featureString = row["Feature"],
+        StartTime = row.HasIndexWithHeader("StartTime") ? row.Date("StartTime") : DateTime.MinValue,
+        EndTime = row.HasIndexWithHeader("EndTime") ? row.Date("EndTime") : DateTime.MinValue,
+    };
+}
