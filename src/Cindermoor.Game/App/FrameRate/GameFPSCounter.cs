@@ -1,0 +1,118 @@
+using System.Diagnostics;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Measures the frame rate for as long as the game runs, and records it once a second during battles.</summary>
+public sealed class GameFPSCounter : Component
+{
+    private const int WindowSize = 21;
+    private const float Smoothing = 0.1f;
+    private const float MemoryInterval = 10;
+    private const int BytesPerMegabyte = 1 << 20;
+
+    private readonly List<int> listFPS = [];
+    private float deltaTime;
+    private int minFPS = int.MaxValue;
+    private int maxFPS = int.MinValue;
+    private float timeCountGetMemory;
+    private bool recordGameFPS;
+    private float timeRecord;
+    private int timeCountRecord;
+
+    public int AverageFPS { get; private set; }
+
+    public string MemoryUse { get; private set; } = "";
+
+    /// <summary>Whoever reads the battle reports; without it, the mail opens with no recipient.</summary>
+    public string ReportAddress { get; set; } = "";
+
+    public int CalculateAverageFps() =>
+        (int)(listFPS.Count == 0 ? ((long)minFPS + maxFPS) / 2 : listFPS.Sum(sample => (long)sample) / listFPS.Count);
+
+    public void OnStartBattle()
+    {
+        /*TODO(wait) ServiceLocator.Get<BattleRecordFPS>().ClearData();*/
+        (recordGameFPS, timeRecord, timeCountRecord) = (true, 0, 0);
+    }
+
+    public void OnEndBattle() => recordGameFPS = false;
+
+    public void OnTrackingGameFps()
+    {
+        /*TODO(wait) if (ServiceLocator.IsSet<IAnalyticServices>())
+        {
+            var figures = new Dictionary<string, object> { ["min_fps"] = minFPS, ["max_fps"] = maxFPS, ["average_fps"] = AverageFPS };
+            ServiceLocator.Get<IAnalyticServices>().TrackCustomEvent("game_fps", figures);
+        }*/
+    }
+
+    public void SendBattleFPS()
+    {
+        /*TODO(wait) var record = ServiceLocator.Get<BattleRecordFPS>().GetBattleDataFPS();*/
+        /*TODO(wait) var body = Uri.EscapeDataString($"Min FPS {minFPS}; max FPS {maxFPS}; average FPS {AverageFPS}\n{record}\n");*/
+        /*TODO(wait) Application.OpenUrl($"mailto:{ReportAddress}?subject={Uri.EscapeDataString("Test email")}&body={body}");*/
+    }
+
+    protected override void OnCreate() => ServiceLocator.Set(this);
+
+    protected override void OnStart()
+    {
+        /*TODO(wait) ServiceLocator.Get<EndBattleSignal>().AddListener(OnEndBattle);*/
+        /*TODO(wait) ServiceLocator.Get<StartBattleSignal>().AddListener(OnStartBattle);*/
+    }
+
+    protected override void OnUpdate()
+    {
+        Sample();
+        MeasureMemory();
+        if (recordGameFPS)
+            Record();
+    }
+
+    protected override void OnApplicationQuit() => OnTrackingGameFps();
+
+    protected override void OnDestroy()
+    {
+        ServiceLocator.Unset<GameFPSCounter>();
+        /*TODO(wait) if (ServiceLocator.IsSet<EndBattleSignal>())
+            ServiceLocator.Get<EndBattleSignal>().RemoveListener(OnEndBattle);*/
+        /*TODO(wait) if (ServiceLocator.IsSet<StartBattleSignal>())
+            ServiceLocator.Get<StartBattleSignal>().RemoveListener(OnStartBattle);*/
+    }
+
+    private void Sample()
+    {
+        deltaTime += (Time.UnscaledDeltaTime - deltaTime) * Smoothing;
+        var sample = int.CreateSaturating(1 / deltaTime);
+        minFPS = Math.Min(minFPS, sample);
+        maxFPS = Math.Max(maxFPS, sample);
+        listFPS.Add(sample);
+        if (listFPS.Count < WindowSize)
+            return;
+
+        AverageFPS = CalculateAverageFps();
+        listFPS.Clear();
+    }
+
+    [Conditional("DEBUG")]
+    private void MeasureMemory()
+    {
+        timeCountGetMemory += Time.DeltaTime;
+        if (timeCountGetMemory <= MemoryInterval)
+            return;
+
+        timeCountGetMemory = 0;
+        MemoryUse = $"{GC.GetTotalMemory(forceFullCollection: false) / BytesPerMegabyte} Mb";
+    }
+
+    private void Record()
+    {
+        timeRecord += Time.DeltaTime;
+        if (timeRecord <= 1)
+            return;
+
+        timeRecord = 0;
+        timeCountRecord++;
+        /*TODO(wait) ServiceLocator.Get<BattleRecordFPS>().RecordFPS(timeCountRecord, AverageFPS);*/
+    }
+}

@@ -1,0 +1,36 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Gives each entity that names a built-in template its view.</summary>
+/*TODO(wait) public sealed class GameAssetEntitySystem(Contexts contexts, IResourcesManager resourcesManager)
+    : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.GameEntityAsset);
+
+    protected override bool Filter(GameEntity entity) => entity.hasGameEntityAsset && !entity.hasView;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        foreach (var entity in entities)
+        {
+            var path = entity.gameEntityAsset.value;
+            Log.Info($"AssetValue: {path}");
+            if (resourcesManager.InitGameObject(path) is { } view)
+                Bind(entity, view);
+        }
+    }
+
+    private void Bind(GameEntity entity, SceneObject view)
+    {
+        entity.AddView(view);
+        if (view.GetComponent<FirePointCollection>() is { } points)
+            entity.ReplaceFirePoint(points.firepoint);
+
+        ViewBindingServices.Link(view, entity, contexts.game);
+        ViewBindingServices.LinkEvents(view.GetComponentsInChildren<IEventListener>(), entity);
+
+        // Announced again for the listeners that have only just registered.
+        if (entity.hasElement)
+            entity.ReplaceElement(entity.element.value);
+    }
+}*/

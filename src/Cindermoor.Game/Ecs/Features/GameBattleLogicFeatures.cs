@@ -1,0 +1,3 @@
+namespace Vexhollow.Devevez;
+
+public sealed class GameBattleLogicFeatures() : Feature("Game Battle Logic");

@@ -1,0 +1,21 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The general systems that every battle runs.</summary>
+public sealed class GameFeatures : Feature
+{
+    public GameFeatures(Contexts contexts)
+        : base("Game System")
+    {
+        /*TODO(wait) Add(new GameAssetEntitySystem(contexts, ServiceLocator.Get<IResourcesManager>()));*/
+        /*TODO(wait) Add(new GameODBAssetSystem(contexts));*/
+        /*TODO(wait) Add(new DestroyedSystem(contexts));*/
+        /*TODO(wait) Add(new AbilityBehaviourActionSystem(contexts.game));*/
+        /*TODO(wait) Add(new CamouflageSystem(contexts.game));*/
+        /*TODO(wait) Add(new PointerFindTowersSystem(contexts));*/
+        /*TODO(wait) Add(new SynchronizedDataAfterLoadView(contexts));*/
+        /*TODO(wait) Add(new PetnWeaponFeatures(contexts));*/
+        /*TODO(wait) Add(new BossUpdateSizeReactiveSystem(contexts));*/
+        /*TODO(wait) Add(new ProjectileStraightMoveSystem(contexts));*/
+        /*TODO(wait) Add(new FollowingTargetMovementSystem(contexts));*/
+    }
+}

@@ -1,0 +1,112 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Holds the process-wide game state and mode, and registers the entity services for the life of its scene.</summary>
+public sealed class GameController : Component, IRoutineRunner, IGameController
+{
+    public enum State
+    {
+        Prepare,
+        Pause,
+        Running,
+        Win,
+        Lose,
+        BattleBossAnimaiton,
+        BattleWinAnimation,
+    }
+
+    public enum BaseMode
+    {
+        Battle,
+        BaseBuilding,
+        Match3,
+    }
+
+    public enum ControllType
+    {
+        Tap,
+        Joy,
+        Auto,
+    }
+
+    /// <summary>Assigning copies the other property's value, so observers stay subscribed.</summary>
+    public static ReactiveProperty<State> GameState
+    {
+        get;
+        set => field.Value = value.Value;
+    } = new(State.Running);
+
+    public static ReactiveProperty<BaseMode> GameMode { get; } = new(BaseMode.Battle);
+
+    public static ControllType controlledType { get; set; }
+
+    public static void SetGameState(State state) => GameState.Value = state;
+
+    public static void SetGameMode(BaseMode baseMode) => GameMode.Value = baseMode;
+
+    public void RegisterServices()
+    {
+        ServiceLocator.Set<IGameController>(this);
+        ServiceLocator.Set(this);
+        ServiceLocator.Set(new GameEntityHelper());
+        /*TODO(wait) ServiceLocator.Set(new BattleAchievementDataUpdatedSignal());*/
+        ServiceLocator.Set<IRandom>(new EngineRandom());
+        /*TODO(wait) ServiceLocator.Set(new EntityServices());*/
+        /*TODO(wait) ServiceLocator.Set(new SkillPointerGameObjectDictionary());*/
+        if (GameMode.Value == BaseMode.BaseBuilding)
+        {
+            /*TODO(wait) var buildings = ServiceLocator.Get<PlayerGameDataMaster>().PlayerBattleData.listKingdomBuildings.Values;*/
+            /*TODO(wait) ServiceLocator.Replace<IKingdomBuildingDataMaster>(new PlayerKingdomBuildingData(buildings));*/
+        }
+    }
+
+    // The scenes that use this controller run no systems through it.
+    public void CreateSystems()
+    {
+    }
+
+    public void ClearSystemAndEntity()
+    {
+    }
+
+    public void StopAllCoroutines() => StopAllRoutines();
+
+    public Routine StartCoroutine(IEnumerator routine) => StartRoutine(routine);
+
+    public void StopCoroutine(IEnumerator routine) => StopRoutine(routine);
+
+    public void StopCoroutine(Routine handle) => StopRoutine(handle);
+
+    protected override void OnCreate() => RegisterServices();
+
+    protected override void OnStart()
+    {
+        SetGameState(State.Prepare);
+        if (GameMode.Value == BaseMode.BaseBuilding)
+            /*TODO(wait) GameInit.DefaultSleepTimeOut();*//*+*/{ }/*-*/
+        else if (GameMode.Value == BaseMode.Battle)
+            /*TODO(wait) GameInit.BattleSleepTimeOut();*//*+*/{ }/*-*/
+
+        /*TODO(wait) LoadingScreenView.OnLoadingProgress?.Invoke(1);*/
+        Resources.UnloadUnusedAssets().Completed += ReportSceneReady;
+    }
+
+    protected override void OnDestroy()
+    {
+        // TODO(realtime): clear the local-avoidance agents with AgentPool.Instance.Clear()
+        // TODO(base): unset IBuilderController
+        /*TODO(wait) ServiceLocator.Unset<EntityServices>();*/
+        /*TODO(wait) ServiceLocator.Unset<SkillPointerGameObjectDictionary>();*/
+        ServiceLocator.Unset<GameEntityHelper>();
+        ServiceLocator.Unset<GameController>();
+        ServiceLocator.Unset<IGameController>();
+        ServiceLocator.Unset<IRandom>();
+        /*TODO(wait) ServiceLocator.Unset<BattleAchievementDataUpdatedSignal>();*/
+    }
+
+    private static void ReportSceneReady()
+    {
+        // The loading screen still covers the scene, so this is the moment to pay for the previous one's garbage.
+        GC.Collect();
+        /*TODO(wait) ServiceLocator.Get<PreperationFinishSignal>().Dispatch(true);*/
+    }
+}

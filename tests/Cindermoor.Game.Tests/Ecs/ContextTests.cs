@@ -1,0 +1,103 @@
+namespace Cindermoor.Game.Tests.Ecs;
+
+public sealed class ContextTests : EntityTest
+{
+    [Fact]
+    public void EveryIndexOfEveryContextIsTaken()
+    {
+        Assert.Equal([12, 423, 48, 17, 7, 5, 0], Contexts.allContexts.Select(context => context.ComponentNames.Count));
+        Assert.DoesNotContain("", Contexts.allContexts.SelectMany(context => context.ComponentNames));
+    }
+
+    [Fact]
+    public void MisuseIsRefusedAndNamesTheComponent()
+    {
+        var unit = Unit();
+        Assert.Contains("add Hp", Assert.Throws<EntityException>(() => unit.AddHp(1)).Message);
+        Assert.Contains("get Shield", Assert.Throws<EntityException>(() => unit.shield).Message);
+        Assert.Throws<EntityException>(unit.RemoveShield);
+
+        unit.Destroy();
+        Assert.False(unit.hasHp);
+        Assert.Throws<EntityException>(() => unit.ReplaceHp(1));
+        Assert.NotSame(unit, Game.CreateEntity());
+    }
+
+    [Fact]
+    public void AUniqueComponentLivesOnOneEntityOfItsOwn()
+    {
+        Game.ReplaceTileSelected(new(1, 2));
+        var holder = Game.tileSelectedEntity!;
+        Game.ReplaceTileSelected(new(3, 4));
+        Assert.Equal(new(3, 4), holder.tileSelected.position);
+        Assert.Equal(
+            "Could not set TileSelected!\nGame already has an entity with Vexhollow.Match3.Component.TileSelectedComponent!\n"
+            + "You should check if the context already has a tileSelectedEntity before setting it "
+            + "or use context.ReplaceTileSelected().",
+            Assert.Throws<EntityException>(() => Game.SetTileSelected(default)).Message);
+
+        Game.RemoveTileSelected();
+        Assert.False(holder.IsEnabled);
+
+        Game.isTargetLocked = true;
+        Game.isTargetLocked = true;
+        Assert.Equal(1, Game.Count);
+        Game.isTargetLocked = false;
+        Assert.Equal(0, Game.Count);
+    }
+
+    [Fact]
+    public void APrimaryIndexFollowsItsKeyAndRefusesASecondHolder()
+    {
+        var (first, second) = (Unit(), Unit());
+        first.AddTileIndex(1);
+        first.ReplaceTileIndex(2);
+        Assert.Null(Game.GetEntityWithTileIndex(1));
+
+        Assert.Throws<EntityException>(() => second.AddTileIndex(2));
+        second.Destroy();
+        Assert.Same(first, Game.GetEntityWithTileIndex(2));
+
+        Contexts.Reset();
+        Assert.Null(Game.GetEntityWithTileIndex(2));
+        Assert.Equal(0, Game.CreateEntity().CreationIndex);
+    }
+
+    [Fact]
+    public void AGroupedIndexKeepsOrderAndAHeldSetKeepsItsKey()
+    {
+        var (first, second) = (Unit(), Unit());
+        second.AddFaction(0);
+        first.AddFaction(0);
+        var party = Game.GetEntitiesWithFaction(0);
+        Assert.Equal([second, first], party);
+
+        second.Destroy();
+        first.ReplaceFaction(1);
+        Assert.Empty(party);
+        Assert.Equal([first], Game.GetEntitiesWithFaction(1));
+    }
+
+    [Fact]
+    public void ParametersRunThroughTheBasesAndSkipMarkedFields()
+    {
+        var names = typeof(GameEntity).GetMethod(nameof(GameEntity.AddBurnEffect))!.GetParameters().Select(item => item.Name);
+        Assert.Equal(
+            "newActiveTime newDamage newEffectAssetName newCurrentTime newOnCompleted newOnUpdate newTotalTime",
+            string.Join(' ', names));
+    }
+
+    [Fact]
+    public void CleanUpDestroysOnlyMarkedEntities()
+    {
+        var cleanup = new GameCleanupSystems(Contexts);
+        var survivor = Unit();
+        Unit().AddTileDestroyed(false);
+        var twiceMarked = Unit();
+        twiceMarked.AddTileDestroyed(true);
+        twiceMarked.AddTileFlewToHero(0);
+
+        cleanup.Cleanup();
+        Assert.Equal([survivor], Game.GetEntities());
+    }
+}
