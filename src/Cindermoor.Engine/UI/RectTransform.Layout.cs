@@ -22,7 +22,7 @@ public sealed partial class RectTransform
     internal void Drive(Axis axis, float size) => Change(ref sizeDelta, sizeDelta.With(axis, size - AnchorSpan.Along(axis)));
 
     /// <summary>Places the rectangle at a distance from its parent's left or top edge.</summary>
-    internal void Drive(Axis axis, float start, float size)
+    public void Drive(Axis axis, float start, float size)
     {
         var horizontal = axis == Axis.Horizontal;
         anchorMin = anchorMin.With(axis, horizontal ? 0 : 1);

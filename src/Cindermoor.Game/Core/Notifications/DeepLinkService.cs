@@ -32,11 +32,11 @@ public sealed class DeepLinkService : Component, IDeepLinkService
         ServiceLocator.Set<IDeepLinkService>(this);
     }
 
-    protected override void OnStart() => /*TODO(wait) Application.LinkActivated += OnLinkActivated*//*+*/GC.KeepAlive(null)/*-*/;
+    protected override void OnStart() => PlatformServices.Links.DeepLinkActivated += OnLinkActivated;
 
     protected override void OnDestroy()
     {
-        /*TODO(wait) Application.LinkActivated -= OnLinkActivated;*/
+        PlatformServices.Links.DeepLinkActivated -= OnLinkActivated;
         Handler = null;
         if (ServiceWrapper<IDeepLinkService>.instance == this)
         {

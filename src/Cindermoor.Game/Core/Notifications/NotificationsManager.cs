@@ -33,7 +33,7 @@ public sealed class NotificationsManager : Component
         /*TODO(wait) Log.Error($"OnApplicationPause({paused}) {hasPlayer} {hasTrigger}");*/
         if (!paused)
         {
-            /*TODO(wait) ServiceWrapper<ILocalNotificationService>.instance?.CancelScheduledNotifications();*/
+            ServiceWrapper<ILocalNotificationService>.instance?.CancelScheduledNotifications();
             return;
         }
 

@@ -139,7 +139,7 @@ public sealed class BlueprintLoaderManager : Component
         catch (Exception error)
         {
             Log.Error($"The cached \"{key}\" is unreadable: {error.Message}");
-            /*TODO(wait) CrashReports.Report(error);*/
+            PlatformServices.Crashes.Report(error);
             return default;
         }
     }

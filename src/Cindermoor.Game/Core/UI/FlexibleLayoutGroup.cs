@@ -85,7 +85,7 @@ public sealed class FlexibleLayoutGroup : LayoutGroup
             var width = item.Width + (item.IsFlexible ? extraWidth : 0);
             var height = childForceExpandHeight ? rowHeight : item.Height;
             var y = rowY + (rowHeight - height) * Alignment.Along(Axis.Vertical);
-            /*TODO(wait) item.Rect.Place(axis, axis == Axis.Horizontal ? x : y, axis == Axis.Horizontal ? width : height);*/
+            item.Rect.Drive(axis, axis == Axis.Horizontal ? x : y, axis == Axis.Horizontal ? width : height);
             x += width + spacing;
         }
     }

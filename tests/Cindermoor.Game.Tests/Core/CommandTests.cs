@@ -1,0 +1,74 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class CommandTests : GameTest
+{
+    [Fact]
+    public void ABoundCommandRunsOnEveryDispatchUntilTheBindingIsDisposed()
+    {
+        var (signal, command) = (new Signal<int>(), new NeverCompletes());
+
+        using (SignalCommandHelper.BindSignalCommand(signal, command))
+        {
+            signal.Dispatch(1);
+            signal.Dispatch(2);
+            command.Start(9);
+        }
+
+        signal.Dispatch(3);
+        Assert.Equal([1, 2], command.Values);
+    }
+
+    [Fact]
+    public void CompositesWaitForAllTheirParts()
+    {
+        ServiceLocator.Set<IRoutineRunner>(new Runner());
+        var (steps, gate) = (new List<string>(), new Signal());
+        var sequence = new SequenceBaseCommand(
+            new ParallelBaseCommand(
+                new ActionBaseCommand(1, () => steps.Add("delayed")),
+                new WaitForEventBaseCommand(gate.AddListener, gate.RemoveListener)),
+            new ConditionalBaseCommand(() => false, new NeverCompletes(), new ActionBaseCommand(() => steps.Add("else"))));
+        sequence.onComplete += _ => steps.Add("done");
+
+        sequence.Start();
+        Step(0.9);
+        Assert.Empty(steps);
+        Step(0.2);
+        Assert.Equal(["delayed"], steps);
+        gate.Dispatch();
+        Assert.Equal(["delayed", "else", "done"], steps);
+    }
+
+    [Fact]
+    public void StoppingCancelsADelayAndSkippingRunsTheWorkOnce()
+    {
+        ServiceLocator.Set<IRoutineRunner>(new Runner());
+        var runs = 0;
+        var sequence = new SequenceBaseCommand(new ActionBaseCommand(1, () => runs++));
+
+        sequence.Start();
+        sequence.Stop();
+        Step(2);
+        Assert.Equal((0, true), (runs, sequence.inProgress));
+        sequence.SkipToEnd();
+        Assert.Equal((1, false), (runs, sequence.inProgress));
+    }
+
+    private sealed class NeverCompletes : BaseCommand
+    {
+        public List<object> Values { get; } = [];
+
+        protected override void Execute(object[] data) => Values.AddRange(data);
+    }
+
+    private sealed class Runner : IRoutineRunner
+    {
+        private readonly Component owner = Create<HalvaneBehaviour>();
+
+        public Routine StartCoroutine(IEnumerator routine) => owner.StartRoutine(routine);
+
+        public void StopCoroutine(IEnumerator routine) => owner.StopRoutine(routine);
+
+        public void StopCoroutine(Routine handle) => owner.StopRoutine(handle);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class FormattingTests : GameTest
+{
+    [Fact]
+    public void AmountsAreGroupedAndRounded()
+    {
+        Assert.Equal("-1 234 567", FormatNumberHelper.ConvertToCurrencyNumber(-1234567));
+        Assert.Equal("2 147 483 647", FormatNumberHelper.ConvertToCurrencyNumber(1e20f));
+        Assert.Equal(["1 000.5", "0.13", "0"], new[] { 1000.5f, 0.125f, -0.004f }.Select(FormatNumberHelper.ConvertToStatNumber));
+        Assert.Equal(
+            ["999", "1,3K", "1000K", "1M", "2,5B"],
+            new long[] { 999, 1250, 999_999, 1_000_000, 2_500_000_000 }.Select(FormatNumberHelper.ConvertToCurrencyNumberWithText));
+    }
+
+    [Theory]
+    [InlineData(0, "00s", "00", "00S", "0 minutes ago", "0 seconds", "0S", "00MIN")]
+    [InlineData(30, "30s", "30", "30S", "0 minute ago", "30 seconds", "30S", "01MIN")]
+    [InlineData(60, "01m00s", "01: 00", "01M 00S", "1 minute ago", "1 minute", "1M", "1MIN")]
+    [InlineData(7200, "02h00m", "02: 00", "02H 00M", "2 hours ago", "2 hours", "2H", "02H 00MIN")]
+    [InlineData(90_061, "01d01h", "01: 01", "01D 01H", "1 day ago", "1 day", "1H 1M", "01H 01MIN")]
+    [InlineData(8_640_000, "100d00h", "100: 00", "100D 00H", "100 days ago", "100 days", "0S", "00MIN")]
+    public void DurationsShowTheirLargestUnits(
+        long seconds, string plain, string colon, string upper, string elapsed, string duration, string brief, string countdown)
+    {
+        Assert.Equal(plain, FormatNumberHelper.ConvertSecondToTime(seconds));
+        Assert.Equal(colon, FormatNumberHelper.ConvertSecondToTime(seconds, useSemiColon: true, space: true));
+        Assert.Equal(upper, FormatNumberHelper.ConvertSecondToTime2(seconds, space: true, upper: true));
+        Assert.Equal(elapsed, FormatNumberHelper.ConvertToTimeElapsed(Now - seconds));
+        Assert.Equal(duration, FormatNumberHelper.ConvertToDiration(seconds));
+        Assert.Equal(brief, Utils.TimeStringFromSeconds(seconds));
+        Assert.Equal(countdown, Utils.CountDownTimeString(seconds * 1000));
+    }
+}

@@ -1,0 +1,63 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class RegistryTests : GameTest
+{
+    [Fact]
+    public void AFullSlotKeepsItsInstanceUntilReplaced()
+    {
+        var (first, second) = (Register<Signal>(), new Signal());
+
+        Assert.Same(first, ServiceLocator.SetAndGet(second));
+        Assert.Contains("An instance of this service class has already been set! Cindermoor.Engine.Signal", Logged);
+        ServiceLocator.Replace(second);
+        Assert.Same(second, ServiceLocator.Get<Signal>());
+    }
+
+    [Fact]
+    public void AReloadEmptiesSlotsSignalsAndCaches()
+    {
+        var signal = Register<Signal>();
+        var cache = new ReloadCache<Signal>(ServiceLocator.Get<Signal>);
+        cache.Value.AddListener(() => { });
+
+        ServiceLocator.ResetAll();
+
+        Assert.False(signal.HasListeners);
+        Assert.StartsWith("Instance Null ", Assert.Throws<InvalidOperationException>(() => ServiceLocator.Get<Signal>(true)).Message);
+        Assert.Same(Register<Signal>(), cache.Value);
+    }
+
+    [Fact]
+    public void BothRegistriesCanBeReachedByTypeName()
+    {
+        var name = typeof(ChangeLanguageSignal).FullName!;
+        var lazy = ServiceLocatorLazy.Instance;
+
+        Assert.Same(ServiceLocatorExtensions.SetAndGet(name), ServiceLocator.Get<ChangeLanguageSignal>());
+        ServiceLocatorExtensions.UnSet(name);
+        Assert.False(ServiceLocatorExtensions.IsSet(name));
+        Assert.Throws<InvalidOperationException>(() => ServiceLocatorExtensions.Get(name));
+        Assert.Same(ServiceLocatorLazyExtensions.RegisterSingleton(lazy, name), lazy.Resolve(name));
+        Assert.Null(lazy.Resolve("No.Such.Type"));
+    }
+
+    [Fact]
+    public void TheLazyContainerMakesSingletonsOnceAndTransientsEveryTime()
+    {
+        var lazy = new ServiceLocatorLazy();
+        lazy.RegisterSingleton<SignalBase, Signal>();
+        lazy.RegisterTransient<Signal, Signal>();
+        lazy.RegisterSingleton<HalvaneBehaviour>();
+
+        Assert.Null(lazy.Resolve<SignalBase>(onlyExisting: true));
+        var singleton = lazy.Resolve<SignalBase>();
+        Assert.Same(singleton, lazy.Resolve<SignalBase>());
+        Assert.NotSame(lazy.Resolve<Signal>(), lazy.Resolve<Signal>());
+        Assert.Equal("Vexhollow.Devevez.HalvaneBehaviour (singleton)", lazy.Resolve<HalvaneBehaviour>().Name);
+
+        lazy.UnRegisterSingleton<SignalBase>();
+        Assert.NotSame(singleton, lazy.Resolve<SignalBase>());
+        lazy.Reset();
+        Assert.True(lazy.IsEmpty);
+    }
+}
