@@ -7,6 +7,10 @@ namespace Cindermoor.Desktop;
 /// <summary>Sends the window library's messages to the log, and reads from them what it offers no call for.</summary>
 internal static unsafe class LibraryLog
 {
+    // No display; no OpenGL; too old an OpenGL; no usable pixel format.
+    private static readonly string[] FatalMessages =
+        ["GLFW: Failed to initialize", "GLFW: Error: 65542", "GLFW: Error: 65543", "GLFW: Error: 65545"];
+
     private static Action? windowFailed;
 
     /// <summary>Whether OpenGL runs on the processor. Known once a window is open.</summary>
@@ -30,8 +34,9 @@ internal static unsafe class LibraryLog
         }
         else if (level >= (int)TraceLogLevel.Warning)
         {
-            Log.Warning(Raylib_cs.Logging.GetLogMessage((nint)format, (nint)arguments));
-            if (text.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+            var message = Raylib_cs.Logging.GetLogMessage((nint)format, (nint)arguments);
+            Log.Warning(message);
+            if (FatalMessages.Any(message.StartsWith))
                 windowFailed?.Invoke();
         }
     }

@@ -43,7 +43,8 @@ internal sealed class WindowInput
         InputFeed.MovePointer(new Vector2(position.X, Display.Height - position.Y));
 
         var isDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-        var isQuickClick = !isDown && !wasPointerDown && QuickClicks.ButtonMoved && !IsBusy(MouseButton.Right) && !IsBusy(MouseButton.Middle);
+        var isOtherButton = IsBusy(MouseButton.Right) || IsBusy(MouseButton.Middle);
+        var isQuickClick = !isDown && !wasPointerDown && QuickClicks.ButtonMoved && !isOtherButton;
         if (isQuickClick || (isDown && !wasPointerDown))
             InputFeed.PressPointer();
         if (isQuickClick || (!isDown && wasPointerDown))

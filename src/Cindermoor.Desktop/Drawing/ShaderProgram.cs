@@ -111,10 +111,8 @@ internal sealed unsafe class ShaderProgram
         Matrix4x4.Invert(world, out var inverse);
         Rlgl.SetUniformMatrix(normalTransform, inverse);
         var lighting = new Vector4(values.Grey, values.Shading == Shading.Toon ? 1 : 0, 0, 0);
-        SetVectors(surface, [ToVector(values.Color), ToVector(values.MaskedColor), ToVector(values.Flash), lighting]);
+        SetVectors(surface, [values.Color.ToVector4(), values.MaskedColor.ToVector4(), values.Flash.ToVector4(), lighting]);
     }
-
-    private static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);
 
     private static void SetVectors(int location, ReadOnlySpan<Vector4> values)
     {

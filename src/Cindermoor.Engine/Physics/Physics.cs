@@ -24,7 +24,8 @@ public static class Physics
     }
 
     public static bool Raycast(
-        Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers) =>
+        Vector3 origin, Vector3 direction, out RaycastHit hit,
+        float maxDistance = float.PositiveInfinity, int layerMask = AllLayers) =>
         Raycast(new Ray(origin, direction), out hit, maxDistance, layerMask);
 
     /// <summary>Every hit, nearest first.</summary>
@@ -44,8 +45,11 @@ public static class Physics
         [.. Colliders.Where(collider => IsIn(collider, layerMask) && collider.Reaches(center, radius))];
 
     /// <summary>The colliders whose bounds touch an upright box.</summary>
-    public static Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, int layerMask = AllLayers) =>
-        [.. Colliders.Where(collider => IsIn(collider, layerMask) && collider.Bounds.Intersects(new Bounds(center, halfExtents * 2)))];
+    public static Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, int layerMask = AllLayers)
+    {
+        var box = new Bounds(center, halfExtents * 2);
+        return [.. Colliders.Where(collider => IsIn(collider, layerMask) && collider.Bounds.Intersects(box))];
+    }
 
     internal static void Add(Collider collider) => Colliders.Add(collider);
 

@@ -27,9 +27,7 @@ internal sealed class GalleryEntry(MethodInfo method, GalleryAttribute settings)
             game.WaitForHome();
         }
 
-        Routine? routine;
-        using (MainThread.Enter())
-            routine = SetUp();
+        var routine = SetUp();
         game.WaitUntil(() => routine is not { IsRunning: true }, what: "the entry's routine to end");
         game.Wait(settings.Seconds);
         game.Shot(Name);

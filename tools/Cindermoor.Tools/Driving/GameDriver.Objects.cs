@@ -6,6 +6,7 @@ namespace Cindermoor.Tools;
 public sealed partial class GameDriver
 {
     private const float StillPixels = 0.5f;
+    private const int FramesToStopMoving = 120;
 
     /// <summary>Waits until the player is logged in and the loading screen has gone.</summary>
     public void WaitForHome()
@@ -16,8 +17,8 @@ public sealed partial class GameDriver
 
     public void LoadScene(string name)
     {
-        using (MainThread.Enter())
-            _ = Scenes.Load(name, LoadSceneMode.Additive) ?? throw new JourneyException($"No loaded bundle has the scene {name}.");
+        if (Scenes.Load(name, LoadSceneMode.Additive) is null)
+            throw new JourneyException($"No loaded bundle has the scene {name}.");
         Step();
     }
 
@@ -46,7 +47,8 @@ public sealed partial class GameDriver
         return Scenes.FindComponent<T>()!;
     }
 
-    public void WaitUntilGone(string name, float seconds = DefaultPatience) => WaitUntil(() => !IsShown(name), seconds, $"{name} to go");
+    public void WaitUntilGone(string name, float seconds = DefaultPatience) =>
+        WaitUntil(() => !IsShown(name), seconds, $"{name} to go");
 
     /// <summary>The text of the first label on or below an object.</summary>
     public string TextOf(string name) =>
@@ -100,7 +102,7 @@ public sealed partial class GameDriver
         if (!target.ActiveInHierarchy)
             return;
 
-        var components = target.Components.Where(component => component is not Transform).Select(component => component.GetType().Name);
+        var components = target.Components.Where(part => part is not Transform).Select(part => part.GetType().Name);
         text.Append(' ', depth * 2).Append($"{target.Name} [{string.Join(' ', components)}]");
         if (target.Transform is RectTransform { ScreenRect: var box })
             text.Append($" {box.Center.X:0},{Display.Height - box.Center.Y:0} {box.Width:0}x{box.Height:0}");
@@ -114,17 +116,17 @@ public sealed partial class GameDriver
     private Vector2 Reach(string name, Func<IEnumerable<SceneObject>> candidates, float seconds)
     {
         Vector2? point = null;
+        var framesUncovered = 0;
         bool IsStillAndUncovered()
         {
             var before = point;
             point = candidates().Select(TapPoint).FirstOrDefault(found => found is not null);
+            framesUncovered = point is null ? 0 : framesUncovered + 1;
             return (point - before)?.Length() < StillPixels;
         }
 
         // Something that bobs for ever is tapped on the move.
-        if (TryWaitUntil(() => IsStillAndUncovered() || point is not null, seconds))
-            TryWaitUntil(IsStillAndUncovered, seconds: 2);
-        if (point is not null || TryWaitUntil(IsStillAndUncovered, seconds: 2))
+        if (TryWaitUntil(() => IsStillAndUncovered() || framesUncovered > FramesToStopMoving, seconds))
             return point!.Value;
 
         throw new JourneyException($"Cannot tap {name}: {WhyUnreachable(candidates().FirstOrDefault())}.");
@@ -152,8 +154,8 @@ public sealed partial class GameDriver
 
         // The board and the base cast their own rays, so a world object only needs the UI to be out of the way.
         var hit = EventSystem.Raycast(point)?.Transform;
-        var isReached = hit?.IsChildOf(target.Transform) == true
-            || (isWorldObject ? hit is not RectTransform : hit?.GetComponent<Selectable>() is not null && target.Transform.IsChildOf(hit));
+        var isInsideHitControl = hit?.GetComponent<Selectable>() is not null && target.Transform.IsChildOf(hit);
+        var isReached = hit?.IsChildOf(target.Transform) == true || (isWorldObject ? hit is not RectTransform : isInsideHitControl);
         return isReached ? point : null;
     }
 

@@ -10,6 +10,7 @@ public sealed partial class GameDriver : IDisposable
     public const float DefaultPatience = 60;
 
     private const int FramesBetweenTextChecks = 15;
+    private const int FramesToSharpenText = 6;
     private static readonly TimeSpan RedrawInterval = TimeSpan.FromMilliseconds(200);
 
     private readonly DriverOptions options;
@@ -84,10 +85,12 @@ public sealed partial class GameDriver : IDisposable
         return true;
     }
 
-    /// <summary>Runs a frame and saves it as a PNG. Without a window it only runs the frame, so timing is the same.</summary>
+    /// <summary>Saves the screen as a PNG. Without a window it only runs the same few frames, so timing is alike.</summary>
     public void Shot(string file)
     {
         var path = Path.Combine(options.ShotFolder, file.EndsWith(".png", StringComparison.Ordinal) ? file : $"{file}.png");
+        for (var i = 0; i < FramesToSharpenText; i++)
+            RunFrame(HeadlessHost.FrameSeconds, mustDraw: true);
         window?.CaptureNextFrame(pixels => ImageFiles.SavePng(pixels, path));
         Step();
     }
@@ -104,6 +107,7 @@ public sealed partial class GameDriver : IDisposable
     {
         try
         {
+            using var mainThread = MainThread.Enter();
             body(this);
             Faults.CheckAssets();
             Application.Shutdown();
@@ -131,15 +135,16 @@ public sealed partial class GameDriver : IDisposable
         if (window is null)
             return;
 
-        var path = Path.Combine(options.ShotFolder == "" ? Path.GetTempPath() : options.ShotFolder, $"failure-{Environment.ProcessId}.png");
+        var folder = options.ShotFolder == "" ? Path.GetTempPath() : options.ShotFolder;
+        var path = Path.Combine(folder, $"failure-{Environment.ProcessId}.png");
         window.CaptureNextFrame(pixels => ImageFiles.SavePng(pixels, path));
         FrameLoop.Step(HeadlessHost.FrameSeconds);
         Console.Error.WriteLine($"The last frame is in {path}");
     }
 
-    private void RunFrame(double seconds)
+    private void RunFrame(double seconds, bool mustDraw = false)
     {
-        var isDrawn = sinceDrawn.Elapsed > RedrawInterval;
+        var isDrawn = mustDraw || sinceDrawn.Elapsed > RedrawInterval;
         window?.SkipsDrawing = !isDrawn;
         FrameLoop.Step(seconds);
         if (isDrawn)

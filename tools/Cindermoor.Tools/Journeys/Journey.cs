@@ -22,7 +22,7 @@ public static class Journey
             JourneyLeg.Of(body, index + 1, options with { Clock = clock }).Save(file);
             var (exitCode, output) = ChildProcess.Run(JourneyLegVerb.Name, file);
             if (exitCode != 0)
-                throw new JourneyException($"Leg {index + 1} failed; its data and logs are in {folder.FullName}\n{output}");
+                throw new JourneyException($"Leg {index + 1} failed; its data and logs are in {folder}\n{output}", folder.FullName);
 
             var finished = JourneyLeg.Load(file);
             finished.RestoreVariables(body.Target);
@@ -45,4 +45,8 @@ public sealed record JourneyOptions
 }
 
 /// <summary>The game did not do what a journey or script expected.</summary>
-public sealed class JourneyException(string message) : Exception(message);
+public sealed class JourneyException(string message, string? keptFolder = null) : Exception(message)
+{
+    /// <summary>The failed journey's data and logs, left for inspection.</summary>
+    public string? KeptFolder { get; } = keptFolder;
+}

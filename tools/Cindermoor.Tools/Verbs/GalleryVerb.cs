@@ -25,7 +25,8 @@ internal static class GalleryVerb
     {
         var entries = GalleryEntry.All().Where(entry => entry.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToArray();
         var failures = 0;
-        Parallel.ForEach(entries, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, entry =>
+        var sideBySide = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        Parallel.ForEach(entries, sideBySide, entry =>
         {
             var (exitCode, output) = ChildProcess.Run(Name, folder, EntryOption, entry.Name, "--size", $"{size.X}x{size.Y}");
             Console.WriteLine(exitCode == 0 ? Path.Combine(folder, $"{entry.Name}.png") : $"FAILED {entry.Name}\n{output}");

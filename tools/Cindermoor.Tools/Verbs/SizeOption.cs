@@ -12,7 +12,8 @@ internal static class SizeOption
         Arity = ArgumentArity.ExactlyOne,
         CustomParser = result =>
         {
-            if (result.Tokens[0].Value.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height))
+            if (result.Tokens[0].Value.Split('x') is [var w, var h]
+                && int.TryParse(w, out var width) && int.TryParse(h, out var height))
                 return new Vector2Int(width, height);
 
             result.AddError("--size takes WIDTHxHEIGHT.");

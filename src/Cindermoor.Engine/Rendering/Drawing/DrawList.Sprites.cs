@@ -10,7 +10,8 @@ public sealed partial class DrawList
         var (border, uv) = (sprite.Border * unitsPerPixel, sprite.Uv);
         var fit = Math.Min(Fit(rect.Width, border.X + border.Z), Fit(rect.Height, border.Y + border.W));
         border *= fit;
-        var inset = sprite.Border / new Vector4(sprite.Texture.Width, sprite.Texture.Height, sprite.Texture.Width, sprite.Texture.Height);
+        var (width, height) = (sprite.Texture.Width, sprite.Texture.Height);
+        var inset = sprite.Border / new Vector4(width, height, width, height);
         ReadOnlySpan<float> x = [rect.XMin, rect.XMin + border.X, rect.XMax - border.Z, rect.XMax];
         ReadOnlySpan<float> y = [rect.YMin, rect.YMin + border.Y, rect.YMax - border.W, rect.YMax];
         ReadOnlySpan<float> u = [uv.XMin, uv.XMin + inset.X, uv.XMax - inset.Z, uv.XMax];
@@ -38,7 +39,7 @@ public sealed partial class DrawList
             for (var x = rect.XMin; x < rect.XMax; x += tile.X)
             {
                 var size = Vector2.Min(tile, new Vector2(rect.XMax - x, rect.YMax - y));
-                var uv = new Rect(sprite.Uv.X, sprite.Uv.Y, sprite.Uv.Width * size.X / tile.X, sprite.Uv.Height * size.Y / tile.Y);
+                var uv = new Rect(sprite.Uv.Position, sprite.Uv.Size * size / tile);
                 Quad(sprite.Texture, new Rect(x, y, size.X, size.Y), uv, color);
             }
         }

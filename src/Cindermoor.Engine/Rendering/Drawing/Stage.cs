@@ -81,6 +81,7 @@ public static class Stage
 
     private readonly record struct Entry(IDrawable Drawable, DrawOrder Order, long Sequence) : IComparable<Entry>
     {
-        public int CompareTo(Entry other) => Order.CompareTo(other.Order) is not 0 and var order ? order : Sequence.CompareTo(other.Sequence);
+        public int CompareTo(Entry other) =>
+            Order.CompareTo(other.Order) is not 0 and var order ? order : Sequence.CompareTo(other.Sequence);
     }
 }

@@ -47,7 +47,8 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Adds a unit shape. The outline is how much larger its inside-out ink copy is.</summary>
-    public MeshBuilder Add(Mesh shape, Color color, Vector3 at, Vector3 size, Vector3 euler = default, float outline = DefaultOutline)
+    public MeshBuilder Add(
+        Mesh shape, Color color, Vector3 at, Vector3 size, Vector3 euler = default, float outline = DefaultOutline)
     {
         var (place, packed) = (Place(at, euler), Vertex.Pack(color));
         size = Vector3.Max(Vector3.Abs(size), new Vector3(0.001f));

@@ -1,0 +1,47 @@
+namespace Cindermoor.Engine.Tests;
+
+public sealed class PhysicsTests : HostedTest
+{
+    [Theory]
+    [InlineData(0, 0, Layers.All, 100, "Ball", 3)]
+    [InlineData(0, 0, 1 << 1, 100, "Diamond", 8.586f)]
+    [InlineData(0, 5, Layers.All, 100, "Diamond", 3.586f)]
+    [InlineData(3, 0, Layers.All, 100, "FlatWall", 20)]
+    [InlineData(0, 0, Layers.All, 2, null, 0)]
+    [InlineData(9, 0, Layers.All, 100, null, 0)]
+    public void ARayFindsTheNearestShapeAheadOnItsLayers(float x, float z, int layers, float reach, string? name, float distance)
+    {
+        new Node("FlatWall").With<BoxCollider>(box => box.Size = new Vector3(10, 10, 0)).Position(0, 0, 20).Spawn();
+        new Node("Ball").With<SphereCollider>().Scale(4).Position(0, 0, 5).Spawn();
+        new Node("Diamond").With<BoxCollider>().Scale(2).Rotation(0, 45, 0).Position(0, 0, 10).Layer(1).Spawn();
+
+        Physics.Raycast(new Vector3(x, 0, z), Vector3.Forward, out var hit, reach, layers);
+
+        Assert.Equal(name, hit.Collider?.Name);
+        Assert.Equal(distance, hit.Distance, 0.01f);
+    }
+
+    [Fact]
+    public void ATriggerReportsEachArrivalAndDepartureOnce()
+    {
+        new Node("Gate").With<BoxCollider>(box => box.IsTrigger = true).With(new Doorbell { Ring = Note }).Spawn();
+        var visitor = new Node("Visitor").With<SphereCollider>().Spawn().Transform;
+
+        foreach (var x in (float[])[3, 0.9f, 0, -1.1f])
+        {
+            visitor.Position = new Vector3(x, 0, 0);
+            Host.Advance(0.1);
+        }
+
+        Assert.Equal("+Visitor -Visitor", TakeTrace());
+    }
+
+    private sealed class Doorbell : Component, ITriggerListener
+    {
+        public required Action<object> Ring { get; init; }
+
+        public void OnTriggerEnter(Collider other) => Ring($"+{other.Name}");
+
+        public void OnTriggerExit(Collider other) => Ring($"-{other.Name}");
+    }
+}

@@ -1,0 +1,91 @@
+namespace Cindermoor.Engine.Tests;
+
+public sealed class StageTests : HostedTest, IRenderer
+{
+    private Action<DrawList>? inspect;
+
+    public StageTests() => new Node("Camera").With<Camera>(camera => camera.CullingMask = 1).Position(0, 0, -10).Spawn();
+
+    public void Render(DrawList list) => inspect?.Invoke(list);
+
+    [Fact]
+    public void SolidsComeFirstThenSortingOrderThenTheFurthestAndHiddenThingsAreLeftOut()
+    {
+        Picture("top", order: 1).Position(0, 0, 9).Spawn();
+        Picture("near").Position(0, 0, -1).Spawn();
+        Picture("far").Position(0, 0, 1).Spawn();
+        Picture("aside").Position(50, 0).Spawn();
+        Picture("otherLayer").Layer(1).Spawn();
+        new Node("Solid").With<MeshRenderer>(renderer => renderer.Mesh = Primitives.Box).Spawn();
+
+        inspect = list =>
+            Note(string.Join(' ', list.Batches.ToArray().Select(batch => batch.IsMesh ? "mesh" : batch.State.Texture.Name)));
+        Draw();
+
+        Assert.Equal("mesh far near top", TakeTrace());
+    }
+
+    [Fact]
+    public void SpritesOfOneTextureShareADrawCallAndAFrameAllocatesNothing()
+    {
+        var sprite = new Sprite(Texture.White);
+        for (var i = 0; i < 50; i++)
+            new Node("Tile").With<SpriteRenderer>(renderer => renderer.Sprite = sprite).Spawn();
+        var calls = 0;
+        inspect = list => calls = list.Batches.Length;
+        Draw();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Draw();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void AnSvgKeepsItsBorderWhenSlicedAndIsRasterisedTopRowFirst()
+    {
+        var sprite = Sprite.FromSvg("panel", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 20" data-border="4 2 8 6">
+              <rect width="40" height="10" fill="red"/>
+            </svg>
+            """);
+        var list = new DrawList();
+
+        list.Sliced(sprite, new Rect(0, 0, 100, 50), Color.White);
+
+        var corners = list.Vertices.ToArray();
+        Assert.Equal([0, 4, 92, 100], corners.Select(corner => corner.Position.X).Distinct().Order());
+        Assert.Equal([0, 2, 44, 50], corners.Select(corner => corner.Position.Y).Distinct().Order());
+        Assert.Equal([255, 0, 0, 255], sprite.Texture.Pixels[..4]);
+        Assert.Equal([0, 0, 0, 0], sprite.Texture.Pixels[^4..]);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void ShapesFaceOutwardsAndTheirOutlinesInwards(float mirror)
+    {
+        foreach (var shape in (Mesh[])[Primitives.Sphere, Primitives.Cylinder, Primitives.Cone, Primitives.Box])
+        {
+            var builder = new MeshBuilder { Matrix = Matrix4x4.CreateScale(mirror, 1, 1) };
+            var mesh = builder.Add(shape, Color.Red, Vector3.Zero, new Vector3(1, 2, 3)).Build();
+            Assert.All(mesh.Indices.Select(index => mesh.Vertices[index]).Chunk(3), corners =>
+            {
+                var facing = Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position);
+                Assert.Equal(corners[0].Normal != Vector3.Zero, Vector3.Dot(facing, corners[0].Position) > 0);
+            });
+        }
+    }
+
+    private static Node Picture(string name, int order = 0) =>
+        new Node(name).With<SpriteRenderer>(renderer =>
+            (renderer.Sprite, renderer.SortingOrder) = (new Sprite(new Texture(100, 100, name)), order));
+
+    private void Draw()
+    {
+        Stage.Output = this;
+        Stage.DrawFrame();
+        Stage.Output = null;
+    }
+}

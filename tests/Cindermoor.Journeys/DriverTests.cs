@@ -1,0 +1,70 @@
+using Cindermoor.Tools;
+
+namespace Cindermoor.Journeys;
+
+/// <summary>The other journeys prove something only if the driver fails when it should.</summary>
+public sealed class DriverTests
+{
+    private static readonly JourneyOptions Empty = new() { Boot = false };
+
+    [Fact]
+    public void ARestartKeepsTheDataTheClockAndCapturedVariables()
+    {
+        var firstProcess = 0;
+        Journey.Run(
+            Empty,
+            game =>
+            {
+                firstProcess = Environment.ProcessId;
+                Show(Box("Save").With<Button>(button => button.Clicked.AddListener(() => Preferences.SetInt("saved", 7))));
+                game.Tap("Screen/Save");
+                game.Advance(TimeSpan.FromDays(2));
+            },
+            _ =>
+            {
+                Assert.NotEqual(Environment.ProcessId, firstProcess);
+                Assert.Equal(7, Preferences.GetInt("saved"));
+                Assert.Equal(2, (Time.UtcNow - Empty.Clock).Days);
+            });
+        Assert.NotEqual(0, firstProcess);
+    }
+
+    [Theory]
+    [InlineData("a tap on it reaches Screen/Cover")]
+    [InlineData("Raw text key")]
+    [InlineData("Missing asset")]
+    [InlineData("thrown in a frame")]
+    public void AJourneyFailsOn(string fault)
+    {
+        var failure = Assert.Throws<JourneyException>(() => Journey.Run(Empty, game => Provoke(game, fault)));
+
+        Directory.Delete(failure.KeptFolder!, recursive: true);
+        Assert.Contains(fault, failure.Message);
+    }
+
+    private static void Provoke(GameDriver game, string fault)
+    {
+        switch (fault)
+        {
+            case "Raw text key":
+                Show(new Node("Title", new RectTransform()).With<Label>(label => label.Text = "!!NO_SUCH_TEXT"));
+                break;
+            case "Missing asset":
+                Resources.Load<Sprite>("no_such_picture");
+                break;
+            case "thrown in a frame":
+                MainThread.Post(() => throw new InvalidOperationException(fault));
+                break;
+            default:
+                Show(Box("Save").With<Button>(), Box("Cover"));
+                game.Tap("Save", seconds: 1);
+                break;
+        }
+
+        game.Wait(1);
+    }
+
+    private static Node Box(string name) => new Node(name, new RectTransform { SizeDelta = new Vector2(200, 80) }).With<Image>();
+
+    private static void Show(params Node[] children) => new Node("Screen", new RectTransform(), children).With<Canvas>().Spawn();
+}
