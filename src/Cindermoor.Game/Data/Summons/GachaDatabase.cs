@@ -30,7 +30,7 @@ public sealed class GachaDatabase : GenericDatabase<CharacterGacha>
         var trainingId = TrainingId;
         return HasSummonedBefore
             ? [.. Values.Where(gacha => gacha.Id != trainingId && IsOnOffer(gacha, playerData))]
-            : [this[trainingId]];
+            : [.. Values.Where(gacha => gacha.Id == trainingId)];
     }*/
 
     public void CheckSummonable(string currencyName, int oldValue, int newValue) => UpdateSummonable(currencyName);

@@ -5,7 +5,13 @@ namespace Vexhollow.Devevez;
 
 /// <summary>A parser's error together with the table and cell that caused it.</summary>
 public sealed class TableLoadException(string dataPath, CsvPosition position, Exception cause)
-    : Exception($"Table \"{dataPath}\", {position}: {cause.Message}", cause);
+    : Exception($"Table \"{dataPath}\", {position}: {cause.Message}", cause)
+{
+    public CsvPosition Position { get; } = position;
+
+    /// <summary>The table will not become ready.</summary>
+    public bool IsFatal { get; internal set; }
+}
 
 /// <summary>The two ways in which a table meets a bad row, and waiting for a table that another thread reads.</summary>
 public static class TableLoading
@@ -27,15 +33,17 @@ public static class TableLoading
     /// <summary>Passes an error on, to the caller and to every waiting table, and stays not ready.</summary>
     public static void LoadOrThrow(this ICSVData table, string csv)
     {
-        Failures.Remove(table);
         if (Parse(table, csv) is { } error)
         {
-            Failures.AddOrUpdate(table, error);
+            error.IsFatal = true;
             throw error;
         }
 
         table.IsDataReady.Value = true;
     }
+
+    /// <summary>The error that ended the last reading of the table, if one did.</summary>
+    public static TableLoadException? LoadFailure(this ICSVData table) => Failures.TryGetValue(table, out var error) ? error : null;
 
     /// <summary>Blocks a parser until a table that it depends on has been read, and throws if it never will be.</summary>
     public static T WaitUntilReady<T>(this T table) where T : ICSVData
@@ -43,7 +51,7 @@ public static class TableLoading
         var waited = Stopwatch.StartNew();
         while (!table.IsDataReady.Value)
         {
-            if (Failures.TryGetValue(table, out var failure))
+            if (table.LoadFailure() is { IsFatal: true } failure)
             {
                 throw new InvalidOperationException($"A table that it needs has failed. {failure.Message}");
             }
@@ -62,6 +70,7 @@ public static class TableLoading
     private static TableLoadException? Parse(ICSVData table, string csv)
     {
         table.IsDataReady.Value = false;
+        Failures.Remove(table);
         CsvTrace.Position = default;
         try
         {
@@ -70,7 +79,12 @@ public static class TableLoading
         }
         catch (Exception error)
         {
-            return new TableLoadException(table.DataPath, CsvTrace.Position, error);
+            // A repeated key shows only once its whole row has been read, so the last cell read is not to blame.
+            var isRepeatedKey = error is ArgumentException && error.Message.Contains("same key");
+            var position = isRepeatedKey ? CsvTrace.Position with { Column = null } : CsvTrace.Position;
+            var failure = new TableLoadException(table.DataPath, position, error);
+            Failures.AddOrUpdate(table, failure);
+            return failure;
         }
     }
 }
