@@ -18,7 +18,7 @@ internal static class ComponentReader
         {
             Events = new(Attributes(type, "Event").Select(attribute => ReadEvent(name, attribute))),
             IsUnique = Attributes(type, "Unique").Any(),
-            IsShared = type.GetAttributes().Count(attribute => attribute.AttributeClass?.BaseType?.Name == "ContextAttribute") > 1,
+            IsShared = type.GetAttributes().Count(marker => marker.AttributeClass?.BaseType?.Name == "ContextAttribute") > 1,
             CleanupOrder = Argument(Attributes(type, "Cleanup").FirstOrDefault()) as int?,
             FlagPrefix = Argument(Attributes(type, "FlagPrefix").FirstOrDefault()) as string ?? "is",
         };
@@ -72,7 +72,8 @@ internal static class ComponentReader
         { IsStatic: true } or { DeclaredAccessibility: not Accessibility.Public } => null,
         _ when Attributes(member, "NotAParameter").Any() => null,
         IFieldSymbol { IsReadOnly: false } field => field.Type,
-        IPropertySymbol { SetMethod: { DeclaredAccessibility: Accessibility.Public, IsInitOnly: false } } property => property.Type,
+        IPropertySymbol { SetMethod: { DeclaredAccessibility: Accessibility.Public, IsInitOnly: false } } settable =>
+            settable.Type,
         _ => null,
     };
 

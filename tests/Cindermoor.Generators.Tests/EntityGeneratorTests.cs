@@ -15,7 +15,9 @@ public sealed class EntityGeneratorTests
         """;
 
     [Theory]
-    [InlineData("[Game(1)] class A : IComponent; [Game(1)] class B : IComponent;", "B cannot take index 1 of the Game context: A has it")]
+    [InlineData(
+        "[Game(1)] class A : IComponent; [Game(1)] class B : IComponent;",
+        "B cannot take index 1 of the Game context: A has it")]
     [InlineData("[Game(1), Event(1)] class A : IComponent;", "AListener cannot take index 1")]
     [InlineData("[Game(1)] class A : IComponent; [Game(2)] class AComponent : IComponent;", "two components named A")]
     [InlineData("[Game(1)] class A;", "does not implement IComponent")]

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>A view component that follows an entity: it puts itself on the entity's listener lists, and takes itself off.</summary>
+/// <summary>A view component that follows an entity: it joins and leaves the entity's listener lists.</summary>
 public interface IEventListener
 {
     void Add(Entity entity);

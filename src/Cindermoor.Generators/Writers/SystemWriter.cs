@@ -31,7 +31,8 @@ internal static class SystemWriter
 
             public sealed class {{model.Listener}}Component : ListenerComponent<{{model.Interface}}>;
 
-            public sealed class {{model.Name}}EventSystem(Contexts contexts) : ListenerSystem<{{context.Entity}}, {{model.Interface}}>(
+            public sealed class {{model.Name}}EventSystem(Contexts contexts)
+                : ListenerSystem<{{context.Entity}}, {{model.Interface}}>(
                 contexts.{{context.Property}}, {{context.IndexOf(component)}}, {{context.Lookup}}.{{model.Listener}},
                 removed: {{Literal(model.Removed)}}, anyEntity: {{Literal(model.AnyEntity)}})
             {
@@ -59,7 +60,8 @@ internal static class SystemWriter
         if (systems.Length == 0)
             yield break;
 
-        var constructor = Source.Block($"public {name}(Contexts contexts)", systems.Select(item => $"Add(new {item}(contexts));"));
+        var additions = systems.Select(system => $"Add(new {system}(contexts));");
+        var constructor = Source.Block($"public {name}(Contexts contexts)", additions);
         yield return Source.Block($"public sealed class {name} : Feature", constructor);
     }
 

@@ -115,7 +115,8 @@ public sealed class SystemTests : EntityTest
 
     private sealed class HpWatcher(GameContext game, Action<GameEntity> handle) : ReactiveSystem<GameEntity>(game)
     {
-        protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.Hp);
+        protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+            context.CreateCollector(GameMatcher.Hp);
 
         protected override bool Filter(GameEntity entity) => entity.hasHp;
 

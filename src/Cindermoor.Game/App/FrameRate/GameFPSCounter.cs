@@ -41,7 +41,12 @@ public sealed class GameFPSCounter : Component
     {
         /*TODO(wait) if (ServiceLocator.IsSet<IAnalyticServices>())
         {
-            var figures = new Dictionary<string, object> { ["min_fps"] = minFPS, ["max_fps"] = maxFPS, ["average_fps"] = AverageFPS };
+            var figures = new Dictionary<string, object>
+            {
+                ["min_fps"] = minFPS,
+                ["max_fps"] = maxFPS,
+                ["average_fps"] = AverageFPS,
+            };
             ServiceLocator.Get<IAnalyticServices>().TrackCustomEvent("game_fps", figures);
         }*/
     }
@@ -50,7 +55,7 @@ public sealed class GameFPSCounter : Component
     {
         /*TODO(wait) var record = ServiceLocator.Get<BattleRecordFPS>().GetBattleDataFPS();*/
         /*TODO(wait) var body = Uri.EscapeDataString($"Min FPS {minFPS}; max FPS {maxFPS}; average FPS {AverageFPS}\n{record}\n");*/
-        /*TODO(wait) Application.OpenUrl($"mailto:{ReportAddress}?subject={Uri.EscapeDataString("Test email")}&body={body}");*/
+        /*TODO(wait) PlatformServices.Links.Open($"mailto:{ReportAddress}?subject={Uri.EscapeDataString("Test email")}&body={body}");*/
     }
 
     protected override void OnCreate() => ServiceLocator.Set(this);

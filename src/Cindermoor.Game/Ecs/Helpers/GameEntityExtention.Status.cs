@@ -15,7 +15,8 @@ public static partial class GameEntityExtention
 
     /// <summary>Enters an effect in the unit's status list, or cancels it when the unit is immune to its kind.</summary>
     public static void AddStatusEffect(
-        this GameEntity gameEntity, string effectName, float duration, IBuffOrDebuffBehaviourAction? action, bool stackable = false)
+        this GameEntity gameEntity, string effectName, float duration, IBuffOrDebuffBehaviourAction? action,
+        bool stackable = false)
     {
         var isDebuff = CheckBuffOrDebuffService.IsDebuff(effectName);
         var isBuff = CheckBuffOrDebuffService.IsBuff(effectName);

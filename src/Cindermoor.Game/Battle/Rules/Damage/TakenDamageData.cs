@@ -2,7 +2,8 @@ namespace Vexhollow.Devevez;
 
 /// <summary>One hit. The damage steps rewrite it in place, so each victim needs a copy of its own.</summary>
 public sealed class TakenDamageData(
-    float damage, AttackType attackType, GameEntity? attacker, AttackElementData? elementData, SkillType skillType, bool preProcess)
+    float damage, AttackType attackType, GameEntity? attacker, AttackElementData? elementData, SkillType skillType,
+    bool preProcess)
 {
     public float damage = damage;
     public AttackType AttackType = attackType;

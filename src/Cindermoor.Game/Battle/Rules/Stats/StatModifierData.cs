@@ -31,7 +31,8 @@ public sealed partial class StatModifierData(
     public float cacheModifyValue = Unset;
     public bool IsBuff;
 
-    public StatModifierData(GameEntity? source, StatsType targetType, StatsType sourceType, float flat, float percent, float duration)
+    public StatModifierData(
+        GameEntity? source, StatsType targetType, StatsType sourceType, float flat, float percent, float duration)
         : this(source, -1, targetType, sourceType, flat, percent, duration, false, false)
     {
     }
@@ -109,7 +110,8 @@ public sealed partial class StatModifierData(
         cacheModifyValue = cacheSourceValue = valueFlat = valuePercent = 0;
     }
 
-    public void UpdateData(GameEntity? source, StatsType targetType, StatsType sourceType, float flat, float percent, float duration)
+    public void UpdateData(
+        GameEntity? source, StatsType targetType, StatsType sourceType, float flat, float percent, float duration)
     {
         (this.source, this.targetType, this.sourceType) = (source, targetType, sourceType);
         (valueFlat, valuePercent, this.duration) = (flat, percent, duration);
