@@ -4,7 +4,9 @@ namespace Cindermoor.Game.Tests;
 
 public sealed class LocalizationTests : GameTest
 {
-    private readonly LocalizationManager texts = (LocalizationManager)ServiceLocator.Get<ILocalizationManager>();
+    private readonly LocalizationManager texts;
+
+    public LocalizationTests() => texts = (LocalizationManager)ServiceLocator.Get<ILocalizationManager>();
 
     [Fact]
     public void TextsAreReadInTheBackgroundAndMergedOverTheOldOnes()

@@ -2,10 +2,13 @@ namespace Cindermoor.Game.Tests;
 
 public sealed class TimelineHelperTests : GameTest
 {
-    private readonly TimelinePlayer player = Create<TimelinePlayer>();
+    private readonly TimelinePlayer player;
 
-    public TimelineHelperTests() =>
+    public TimelineHelperTests()
+    {
+        player = Create<TimelinePlayer>();
         player.Timeline = new Timeline(new Track("Marks").Label(1, "Open").Label(2, "Open").Label(3, "Close", duration: 1));
+    }
 
     [Fact]
     public void ALaterEndTimeReplacesTheEarlierOne()

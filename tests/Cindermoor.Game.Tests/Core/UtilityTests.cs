@@ -44,6 +44,7 @@ public sealed class UtilityTests : GameTest
         Step();
 
         ((LocalLinks)PlatformServices.Links).Activate("vxq://dl.action/shop/?tab=1&tab=2;x&a=b=c");
+        Step();
 
         Assert.NotNull(link);
         Assert.Equal(["shop", "1,2", "", "b=c", ""], new[] { link.Location, link["tab"], link["x"], link["a"], link["absent"] });

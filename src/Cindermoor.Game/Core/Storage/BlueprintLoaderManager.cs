@@ -110,37 +110,8 @@ public sealed class BlueprintLoaderManager : Component
         /*TODO(wait) ServiceLocator.Get<IBlueprintReader>().ReadAllBlueprint(reply);*/
     }
 
-    // Both readers work on other threads and would never finish with a damaged copy, so the copies are checked here.
-    private DumpBlueprintData? LoadLocalLOC() => UseCachedCopy(LOC_DATA_KEY, bytes =>
-    {
-        var texts = DumpBlueprintData.Parser.ParseFrom(bytes);
-        return LocalizationTable.Parse(texts.Raw).Count > 0 ? texts : null;
-    });
+    private DumpBlueprintData? LoadLocalLOC() => CachedBlueprints.ReadTexts(saveData);
 
-    private bool LoadDataFromLocalBlueprint() => UseCachedCopy(BLUEPRINT_SAVE_DATA_KEY, bytes =>
-    {
-        var tables = BaseResponseProto.Parser.ParseFrom(bytes).Data.Unpack<CommonBlueprintResponseProto>().Blueprints;
-        if (tables.Values.Select(table => table.Unpack<DumpBlueprintData>()).ToList() is [])
-        {
-            return false;
-        }
-
-        /*TODO(wait) ServiceLocator.Get<IBlueprintReader>().ReadAllBlueprint(bytes);*/
-        return true;
-    });
-
-    /// <summary>Gives the default value when the copy is missing or using it fails.</summary>
-    private T? UseCachedCopy<T>(string key, Func<byte[], T> use)
-    {
-        try
-        {
-            return saveData.GetNoneCached<byte[]>(key, BLUEPRINT_DATA_PATH) is { Length: > 0 } bytes ? use(bytes) : default;
-        }
-        catch (Exception error)
-        {
-            Log.Error($"The cached \"{key}\" is unreadable: {error.Message}");
-            PlatformServices.Crashes.Report(error);
-            return default;
-        }
-    }
+    private bool LoadDataFromLocalBlueprint() =>
+        /*TODO(wait) CachedBlueprints.TryReadTables(saveData, reply => ServiceLocator.Get<IBlueprintReader>().ReadAllBlueprint(reply))*//*+*/default!/*-*/;
 }

@@ -16,7 +16,7 @@ public sealed class TimerManager : IDisposable
     public TimerManager()
     {
         Forget();
-        dpOneSecond = Observable.EveryUpdate().Subscribe(_ => Tick());
+        dpOneSecond = Observable.EveryUpdate(ReactiveClock.Frames).Subscribe(_ => Tick());
     }
 
     /// <summary>Raised on the main thread, even while the time is unknown; only once for seconds that were caught up.</summary>
