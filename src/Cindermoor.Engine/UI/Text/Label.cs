@@ -22,6 +22,8 @@ public partial class Label : Graphic, ILayoutElement
     private float? naturalWidth;
     private (float Width, float Height)? wrapped;
 
+    static Label() => FrameLoop.OnReset(() => Localizer = null);
+
     public Label() => RaycastTarget = false;
 
     /// <summary>Translates keys.</summary>
@@ -62,6 +64,9 @@ public partial class Label : Graphic, ILayoutElement
     public Anchor Alignment { get; set => SetText(ref field, value); } = Anchor.Center;
 
     public bool Wrap { get; set => SetText(ref field, value); } = true;
+
+    /// <summary>Longer wrapping text asks layouts for only this width, and for any room that is to spare.</summary>
+    public float ComfortableWidth { get; set => SetText(ref field, value); } = float.PositiveInfinity;
 
     public TextOverflow Overflow { get; set => SetText(ref field, value); }
 
@@ -114,9 +119,14 @@ public partial class Label : Graphic, ILayoutElement
         return wrapped.Value.Height;
     }
 
-    public LayoutSize Measure(Axis axis) => axis == Axis.Horizontal
-        ? new LayoutSize(0, PreferredWidth, 0)
-        : new LayoutSize(AutoSize || Overflow != TextOverflow.Overflow ? Math.Min(PreferredHeight, FontSize) : PreferredHeight, PreferredHeight, 0);
+    public LayoutSize Measure(Axis axis)
+    {
+        if (axis == Axis.Horizontal)
+            return Wrap && PreferredWidth > ComfortableWidth ? new(0, ComfortableWidth, 1) : new(0, PreferredWidth, 0);
+
+        var canShrink = AutoSize || Overflow != TextOverflow.Overflow;
+        return new LayoutSize(canShrink ? Math.Min(PreferredHeight, MinFontSize) : PreferredHeight, PreferredHeight, 0);
+    }
 
     /// <summary>The id of the link under a screen point, if any. The label must be a raycast target to hear of clicks.</summary>
     public string? LinkAt(Vector2 screenPoint)

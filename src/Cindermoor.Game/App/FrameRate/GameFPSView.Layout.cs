@@ -5,6 +5,6 @@ public sealed partial class GameFPSView
     private const int AboveEverything = 30_000;
 
     internal static Node Layout(GameFPSView view) =>
-        /*TODO(wait) Kit.Canvas("GameFPS", AboveEverything,
-            Kit.Number().At(Anchor.BottomLeft, 8, 8).Into(out view.textFPS))*//*+*/default!/*-*/;
+        Kit.Canvas("GameFPS", AboveEverything,
+            Kit.Number().At(Anchor.BottomLeft, 8, 8).Into(out view.textFPS));
 }

@@ -80,6 +80,8 @@ public sealed class LocalizationManager : Component, ILocalizationManager
         {
             texts[key] = text;
         }
+
+        Label.Localizer = GetText;
     }
 
     protected override void OnCreate()

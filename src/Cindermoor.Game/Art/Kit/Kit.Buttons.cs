@@ -1,0 +1,65 @@
+namespace Vexhollow.Devevez;
+
+public static partial class Kit
+{
+    /// <summary>A button that widens with its caption.</summary>
+    public static Node Button(string name, string text, Tone tone = Tone.Confirm, Sprite? icon = null) =>
+        Button<Button>(name, text, tone, icon);
+
+    /// <summary>The same, with a subclass of button.</summary>
+    public static Node Button<T>(string name, string text, Tone tone = Tone.Confirm, Sprite? icon = null) where T : Button, new() =>
+        ButtonFace(name, tone, icon == null ? null : ButtonIcon(icon), ButtonCaption(text)).Pressable<T>();
+
+    /// <summary>A button around a row of one's own, such as a caption and a price.</summary>
+    public static Node Button(string name, Tone tone, params IEnumerable<Node?> content) => ButtonFace(name, tone, content).Pressable();
+
+    public static Node IconButton(string name, Sprite? icon, Tone tone = Tone.Neutral, float size = 64) =>
+        Surface(name, Skins.Button(tone), Picture("Icon", icon).Fill(GlyphMargin(size, 0.17f)))
+            .Configure<Image>(image => image.BorderScale = Math.Min(size / 72, 1))
+            .Size(size, size).Pressable();
+
+    public static Node RoundButton(string name, Sprite? icon, Tone tone = Tone.Neutral, float size = 48) =>
+        Surface(name, Skins.Round(tone), Picture("Icon", icon).Fill(GlyphMargin(size, 0.21f))).Size(size, size).Pressable();
+
+    /// <summary>Sits on the top right corner of the dialog or panel that it is put in.</summary>
+    public static Node Close(string name = "Close") =>
+        RoundButton(name, Icons.Close, Tone.Warning, 60).At(Anchor.TopRight, 16, 16).PivotAtCentre();
+
+    /// <summary>Sits at the left of the title bar of the screen that it is put in.</summary>
+    public static Node Back(string name = "Back") =>
+        IconButton(name, Icons.Back, size: 56).Width(80).At(Anchor.Left, Gap, 0).PivotAtCentre().With<TitleBarItem>();
+
+    /// <summary>A row of tabs of which exactly one is on: at the start, the first.</summary>
+    public static Node Tabs(params IEnumerable<Node?> tabs)
+    {
+        var row = Row(tabs).Named("Tabs").Gap(Gap / 2).With<ToggleGroup>(out var group);
+        foreach (var toggle in row.Object.GetComponentsInChildren<Toggle>(includeInactive: true))
+        {
+            toggle.SetIsOnWithoutNotify(group.Toggles.Count == 0);
+            toggle.Group = group;
+        }
+
+        return row;
+    }
+
+    public static Node Tab(string name, string text, Sprite? icon = null) =>
+        ButtonFace(name, Tone.Muted,
+                Picture("On", Skins.Button(Tone.Main)).Fill().Into(out SceneObject mark),
+                icon == null ? null : ButtonIcon(icon),
+                ButtonCaption(text).FontSize(22))
+            .With<LayoutElement>(element => element.MinWidth = 152).Height(56)
+            .With(new Toggle { OnMark = mark }).With<PressFeedback>();
+
+    private static Node ButtonFace(string name, Tone tone, params IEnumerable<Node?> content) =>
+        Surface(name, Skins.Button(tone), content).AsRow(Gap / 2).Pad(new Padding(20, 20, 6, 14)).Height(72)
+            .With<LayoutElement>(element => element.MinWidth = 208);
+
+    private static Node ButtonCaption(string text) =>
+        Title(text, 28).Named("Label").Configure<Label>(label => label.FontStyle = FontStyle.UpperCase);
+
+    private static Node ButtonIcon(Sprite icon) => Icon(icon, 38).With<LayoutElement>(element => element.MinHeight = 0);
+
+    // The lower lip of a button is no part of its face.
+    private static Padding GlyphMargin(float size, float share) =>
+        new(size * share, size * share, size * (share - 0.04f), size * (share + 0.04f));
+}

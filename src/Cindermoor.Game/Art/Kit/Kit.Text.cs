@@ -1,0 +1,34 @@
+namespace Vexhollow.Devevez;
+
+public static partial class Kit
+{
+    private const float OutlineShare = 0.095f;
+    private const float ReadingWidth = 560;
+
+    /// <summary>One heavy, outlined line, which shrinks to fit.</summary>
+    public static Node Title(string text = "", float size = 32) => Text("Title", text, size, Color.White).Configure<Label>(label =>
+    {
+        label.Font = Font.Black;
+        label.OutlineWidth = OutlineShare;
+        label.Wrap = false;
+    });
+
+    public static Node Number(string text = "", float size = 24) => Title(text, size).Named("Number");
+
+    /// <summary>Running text, which wraps.</summary>
+    public static Node Body(string text = "", float size = 22) => Text("Body", text, size, Palette.Text);
+
+    /// <summary>A quiet heading or note.</summary>
+    public static Node Caption(string text = "", float size = 18) => Text("Caption", text, size, Palette.TextMuted);
+
+    private static Node Text(string name, string text, float size, Color color) => Rect(name).Hug().With(new Label
+    {
+        Text = text,
+        FontSize = size,
+        Color = color,
+        OutlineColor = Palette.Ink,
+        AutoSize = true,
+        Overflow = TextOverflow.Ellipsis,
+        ComfortableWidth = ReadingWidth,
+    });
+}

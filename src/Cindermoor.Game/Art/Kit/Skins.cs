@@ -1,0 +1,28 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The built-in backgrounds, most of them nine-sliced.</summary>
+public static class Skins
+{
+    public static Sprite Backdrop => Kit.Load(nameof(Backdrop));
+    public static Sprite TitleBar => Kit.Load(nameof(TitleBar));
+    public static Sprite Panel => Kit.Load(nameof(Panel));
+    public static Sprite Well => Kit.Load(nameof(Well));
+    public static Sprite Strip => Kit.Load(nameof(Strip));
+    public static Sprite Pill => Kit.Load(nameof(Pill));
+    public static Sprite Field => Kit.Load(nameof(Field));
+    public static Sprite BarTrack => Kit.Load(nameof(BarTrack));
+
+    // These are white, to be tinted.
+    public static Sprite BarFill => Kit.Load(nameof(BarFill));
+    public static Sprite Rounded => Kit.Load(nameof(Rounded));
+    public static Sprite Outline => Kit.Load(nameof(Outline));
+    public static Sprite Circle => Kit.Load(nameof(Circle));
+    public static Sprite Ring => Kit.Load(nameof(Ring));
+    public static Sprite Glow => Kit.Load(nameof(Glow));
+    public static Sprite Rays => Kit.Load(nameof(Rays));
+
+    public static Sprite Button(Tone tone) => Kit.Load($"{nameof(Button)}{tone}");
+    public static Sprite Round(Tone tone) => Kit.Load($"{nameof(Round)}{tone}");
+    public static Sprite Card(Tone tone) => Kit.Load($"{nameof(Card)}{tone}");
+    public static Sprite Ribbon(Tone tone) => Kit.Load($"{nameof(Ribbon)}{tone}");
+}
