@@ -24,7 +24,8 @@ internal sealed class WindowInput
         var keys = new Dictionary<KeyboardKey, InputKey> { [KeyboardKey.KpEnter] = InputKey.Enter };
         foreach (var key in Enum.GetValues<InputKey>())
         {
-            string[] names = key is InputKey.Shift or InputKey.Control or InputKey.Alt ? [$"Left{key}", $"Right{key}"] : [$"{key}"];
+            var isPair = key is InputKey.Shift or InputKey.Control or InputKey.Alt;
+            string[] names = isPair ? [$"Left{key}", $"Right{key}"] : [$"{key}"];
             foreach (var name in names)
             {
                 if (Enum.TryParse<KeyboardKey>(name, out var native))

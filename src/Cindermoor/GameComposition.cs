@@ -32,7 +32,7 @@ public sealed class GameComposition : IDisposable
 
     private string BundleFolder => Path.Combine(Data.Cache, "bundles");
 
-    /// <summary>Packs the bundles, starts the local server unless the configuration names a host, and loads the first scene.</summary>
+    /// <summary>Packs the bundles, starts the local server unless a host is configured, and loads the first scene.</summary>
     public void Start()
     {
         new BundlePacker(ContentFolder.Root, BundleFolder, Channels).Pack();

@@ -23,7 +23,8 @@ internal sealed class ServicesConfigFile(JsonObject settings)
         {
             var settings = path is null ? new JsonObject() : JsonNode.Parse(File.ReadAllText(path)) as JsonObject;
             var config = new ServicesConfigFile(settings ?? throw new JsonException("It is not a JSON object."));
-            if (config.Host != "" && !(Uri.TryCreate(config.Host, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"))
+            var isWebAddress = Uri.TryCreate(config.Host, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
+            if (config.Host != "" && !isWebAddress)
                 throw new JsonException("Its Host is not an http or https address.");
             return config;
         }

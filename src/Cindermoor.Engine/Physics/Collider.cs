@@ -6,7 +6,7 @@ public abstract class Collider : Component
     /// <summary>In the object's own space.</summary>
     public Vector3 Center { get; set; }
 
-    /// <summary>Whether it tells the <see cref="ITriggerListener"/>s of both objects when another collider comes and goes.</summary>
+    /// <summary>Whether it tells the <see cref="ITriggerListener"/>s of both objects when a collider comes or goes.</summary>
     public bool IsTrigger { get; set; }
 
     public abstract Bounds Bounds { get; }

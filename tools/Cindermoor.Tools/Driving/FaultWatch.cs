@@ -16,7 +16,7 @@ internal sealed class FaultWatch : IDisposable
 
     public bool Any => faults.Count > 0;
 
-    /// <summary>A key counts once it has been on screen in two checks running, since views fill their labels as they start.</summary>
+    /// <summary>A key counts once it shows in two checks running, since views fill their labels as they start.</summary>
     public void CheckTexts()
     {
         var shown = Scenes.FindComponents<Label>()

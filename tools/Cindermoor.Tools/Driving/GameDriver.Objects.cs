@@ -25,7 +25,7 @@ public sealed partial class GameDriver
     public IEnumerable<SceneObject> FindAll(string name)
     {
         var parts = name.Split('/');
-        return Scenes.FindComponents<Transform>().Where(transform => Matches(transform, parts)).Select(transform => transform.Object);
+        return Scenes.FindComponents<Transform>().Where(each => Matches(each, parts)).Select(each => each.Object);
     }
 
     public SceneObject? Find(string name) => FindAll(name).FirstOrDefault();
@@ -155,7 +155,8 @@ public sealed partial class GameDriver
         // The board and the base cast their own rays, so a world object only needs the UI to be out of the way.
         var hit = EventSystem.Raycast(point)?.Transform;
         var isInsideHitControl = hit?.GetComponent<Selectable>() is not null && target.Transform.IsChildOf(hit);
-        var isReached = hit?.IsChildOf(target.Transform) == true || (isWorldObject ? hit is not RectTransform : isInsideHitControl);
+        var isReached = hit?.IsChildOf(target.Transform) == true
+            || (isWorldObject ? hit is not RectTransform : isInsideHitControl);
         return isReached ? point : null;
     }
 

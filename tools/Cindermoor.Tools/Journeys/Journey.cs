@@ -22,7 +22,7 @@ public static class Journey
             JourneyLeg.Of(body, index + 1, options with { Clock = clock }).Save(file);
             var (exitCode, output) = ChildProcess.Run(JourneyLegVerb.Name, file);
             if (exitCode != 0)
-                throw new JourneyException($"Leg {index + 1} failed; its data and logs are in {folder}\n{output}", folder.FullName);
+                throw new JourneyException($"Leg {index + 1} failed; its logs are in {folder}\n{output}", folder.FullName);
 
             var finished = JourneyLeg.Load(file);
             finished.RestoreVariables(body.Target);

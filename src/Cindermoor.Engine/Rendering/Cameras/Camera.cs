@@ -82,7 +82,7 @@ public sealed partial class Camera : Component
 
     public bool Shows(int layer) => (CullingMask & (1 << layer)) != 0;
 
-    /// <summary>Draws the scene as it is now, or one tree of it, into the target texture. The camera need not be enabled.</summary>
+    /// <summary>Draws the scene as it is now, or one tree of it, into the target texture. It works while disabled.</summary>
     public void Render(SceneObject? only = null)
     {
         if (Stage.IsDrawing)

@@ -1,6 +1,6 @@
 namespace Cindermoor.Engine.Rendering;
 
-/// <summary>Something that the <see cref="Stage"/> draws. A null camera stands for the overlay, drawn last in screen pixels.</summary>
+/// <summary>Something that the <see cref="Stage"/> draws. A null camera is the overlay, drawn last in pixels.</summary>
 public interface IDrawable
 {
     /// <summary>Says whether the camera shows this, and where it comes among the rest.</summary>

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Cindermoor.Engine.Rendering;
 
-/// <summary>A corner of a mesh. A zero normal leaves it unlit; a mask of 1 multiplies it by the material's masked colour.</summary>
+/// <summary>A corner of a mesh. A zero normal leaves it unlit; a mask of 1 gives it the material's masked colour.</summary>
 [StructLayout(LayoutKind.Sequential)]
 public readonly record struct MeshVertex(Vector3 Position, Vector3 Normal, Vector2 Uv, uint PackedColor, float Mask = 0);
 
