@@ -10,7 +10,8 @@ public sealed class FormattingTests : GameTest
         Assert.Equal(["1 000.5", "0.13", "0"], new[] { 1000.5f, 0.125f, -0.004f }.Select(FormatNumberHelper.ConvertToStatNumber));
         Assert.Equal(
             ["999", "1,3K", "1000K", "1M", "2,5B"],
-            new long[] { 999, 1250, 999_999, 1_000_000, 2_500_000_000 }.Select(FormatNumberHelper.ConvertToCurrencyNumberWithText));
+            new long[] { 999, 1250, 999_999, 1_000_000, 2_500_000_000 }
+                .Select(FormatNumberHelper.ConvertToCurrencyNumberWithText));
     }
 
     [Theory]

@@ -10,11 +10,13 @@ public sealed class ListLayoutTests : GameTest
     public void AFlexibleLayoutWrapsAndAlignsItsRows(Anchor alignment, float width, string expected)
     {
         var items = Enumerable.Range(0, 3).Select(_ => Box(50, 20)).ToList();
-        var group = Box(width, 100).Children(items).With<FlexibleLayoutGroup>(flow => (flow.Alignment, flow.spacing) = (alignment, 10));
+        var group = Box(width, 100).Children(items)
+            .With<FlexibleLayoutGroup>(flow => (flow.Alignment, flow.spacing) = (alignment, 10));
 
         LayoutSystem.Rebuild(group.Spawn().RectTransform);
 
-        var corners = items.Select(item => item.Object.RectTransform).Select(rect => $"{rect.OffsetMin.X}/{Math.Abs(rect.OffsetMax.Y)}");
+        var corners = items.Select(item => item.Object.RectTransform)
+            .Select(rect => $"{rect.OffsetMin.X}/{Math.Abs(rect.OffsetMax.Y)}");
         Assert.Equal(expected, string.Join(' ', corners));
     }
 
@@ -37,7 +39,8 @@ public sealed class ListLayoutTests : GameTest
             string.Join(' ', row.Transform.Children.Where(item => item.LocalScale == Vector3.One).Select(item => item.Name));
     }
 
-    private static Node Box(float width, float height) => new("Box", new RectTransform { SizeDelta = new Vector2(width, height) });
+    private static Node Box(float width, float height) =>
+        new("Box", new RectTransform { SizeDelta = new Vector2(width, height) });
 
     private sealed class NumberGrid : BaseRecyclingScrollGridView<HalvaneBehaviour, int>
     {

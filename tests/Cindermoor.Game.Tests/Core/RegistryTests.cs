@@ -23,7 +23,8 @@ public sealed class RegistryTests : GameTest
         ServiceLocator.ResetAll();
 
         Assert.False(signal.HasListeners);
-        Assert.StartsWith("Instance Null ", Assert.Throws<InvalidOperationException>(() => ServiceLocator.Get<Signal>(true)).Message);
+        Assert.StartsWith(
+            "Instance Null ", Assert.Throws<InvalidOperationException>(() => ServiceLocator.Get<Signal>(true)).Message);
         Assert.Same(Register<Signal>(), cache.Value);
     }
 

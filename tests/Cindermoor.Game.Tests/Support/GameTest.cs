@@ -58,7 +58,9 @@ public abstract class GameTest : IDisposable
     /// <summary>Registers a new service or signal.</summary>
     protected static T Register<T>() where T : class, new() => ServiceLocator.SetAndGet(new T());
 
-    /// <summary>Runs frames for at least this long. The server clock moves only if the test has made a <see cref="TimerManager"/>.</summary>
+    /// <summary>
+    /// Runs frames for at least this long. The server clock moves only if the test has made a <see cref="TimerManager"/>.
+    /// </summary>
     protected void Step(double seconds = HeadlessHost.FrameSeconds) => Host.Advance(seconds);
 
     private static void ResetRegistries()

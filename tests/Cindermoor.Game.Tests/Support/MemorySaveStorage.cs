@@ -1,6 +1,8 @@
 namespace Cindermoor.Game.Tests;
 
-/// <summary>Save files that never reach the disk. A second <see cref="QVSaveData"/> over them sees what a restart would.</summary>
+/// <summary>
+/// Save files that never reach the disk. A second <see cref="QVSaveData"/> over them sees what a restart would.
+/// </summary>
 public sealed class MemorySaveStorage : ISaveStorage
 {
     public Dictionary<string, byte[]> Files { get; } = [];

@@ -6,7 +6,8 @@ public static class DictionaryExtensions
     /// Adds to the counter under a key. Call it statically: with two arguments the dictionary's own <c>TryAdd</c> would win,
     /// and that leaves an existing counter as it is.
     /// </summary>
-    public static void TryAdd<TKey>(this IDictionary<TKey, int> dict, TKey key, int value = 1) => dict[key] = dict.TryGet(key) + value;
+    public static void TryAdd<TKey>(this IDictionary<TKey, int> dict, TKey key, int value = 1) =>
+        dict[key] = dict.TryGet(key) + value;
 
     public static void TryUpdate<TKey, TValue>(this IDictionary<TKey, TValue> dict, TKey key, TValue value) => dict[key] = value;
 

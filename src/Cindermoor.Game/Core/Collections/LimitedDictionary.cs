@@ -1,6 +1,8 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>A dictionary whose <see cref="Add"/> evicts the oldest added key when it is full. Other writes are not bounded.</summary>
+/// <summary>
+/// A dictionary whose <see cref="Add"/> evicts the oldest added key when it is full. Other writes are not bounded.
+/// </summary>
 public sealed class LimitedDictionary<TKey, TValue>(int maxSize) : Dictionary<TKey, TValue> where TKey : notnull
 {
     private readonly Queue<TKey> orderedKeys = new();

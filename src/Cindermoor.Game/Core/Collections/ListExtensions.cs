@@ -90,7 +90,8 @@ public static partial class ListExtensions
         list[index] = item;
     }
 
-    public static void Clear<T>(this List<T>? list, params T[] exclude) => list?.RemoveAll(item => Array.IndexOf(exclude, item) < 0);
+    public static void Clear<T>(this List<T>? list, params T[] exclude) =>
+        list?.RemoveAll(item => Array.IndexOf(exclude, item) < 0);
 
     public static T AddTo<T>(this T item, params List<T>[]? lists)
     {

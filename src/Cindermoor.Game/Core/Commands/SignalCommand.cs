@@ -31,5 +31,6 @@ public sealed class SignalCommand : IBaseSignalCommand, IDisposable
 
 public static class SignalCommandHelper
 {
-    public static IDisposable BindSignalCommand(this SignalBase signal, BaseCommand command) => new SignalCommand(signal, command);
+    public static IDisposable BindSignalCommand(this SignalBase signal, BaseCommand command) =>
+        new SignalCommand(signal, command);
 }

@@ -7,7 +7,8 @@ public static class EmailUtility
     {
         var subject = "[CM Support] Cindermoor-v" + Application.Version;
         var body = (string.IsNullOrEmpty(feedback) ? "\n\n\n\n" : feedback + "\n")
-            + $"________\nDeviceID: {Device.UniqueId}\nUserID: {userId}\nModel: {Device.Model}\nOS: {Device.OperatingSystem}\n________";
+            + $"________\nDeviceID: {Device.UniqueId}\nUserID: {userId}\n"
+            + $"Model: {Device.Model}\nOS: {Device.OperatingSystem}\n________";
         PlatformServices.Links.Open($"mailto:{email}?subject={MyEscapeURL(subject)}&body={MyEscapeURL(body)}");
     }
 

@@ -91,7 +91,9 @@ public sealed class PanRecognizer(float minCentimetres) : StrokeRecognizer
     }
 }
 
-/// <summary>Recognised when a finger enters an area, given on the 1280 x 720 design screen; completed when it leaves or lifts.</summary>
+/// <summary>
+/// Recognised when a finger enters an area, given on the 1280 x 720 design screen; completed when it leaves or lifts.
+/// </summary>
 public sealed class AnyTouchRecognizer(Rect area) : GestureRecognizer
 {
     public Vector2 Location { get; private set; }

@@ -63,7 +63,8 @@ public sealed class TouchGestureManager : Component
 
     private static void PressComplete(LongPressRecognizer press) => OnPressComplete?.Invoke();
 
-    private static void ProcessRotation(RotationRecognizer turn) => OnRotate?.Invoke(turn.deltaRotation, turn.accumulatedRotation);
+    private static void ProcessRotation(RotationRecognizer turn) =>
+        OnRotate?.Invoke(turn.deltaRotation, turn.accumulatedRotation);
 
     private static void ProcessSwipe(SwipeRecognizer swipe) =>
         OnSwipe?.Invoke(swipe.startPoint, swipe.endPoint, ConvertSwipeDirection(swipe.Direction));

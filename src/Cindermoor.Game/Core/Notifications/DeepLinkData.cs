@@ -19,7 +19,8 @@ public interface IDeepLinkData
     bool IsCloseAllPopup { get; }
 }
 
-public sealed class DeepLinkData(string uri, string rawQueryString, Dictionary<string, string>? queryString, bool isCloseAllPopup = true)
+public sealed class DeepLinkData(
+    string uri, string rawQueryString, Dictionary<string, string>? queryString, bool isCloseAllPopup = true)
     : IDeepLinkData
 {
     public DeepLinkData(string uri, bool isCloseAllPopup = true)

@@ -22,7 +22,9 @@ public interface ILocalNotificationService
 
     void RequestPermission();
 
-    /// <summary>Schedules for a local time, repeating every <paramref name="repeat"/> seconds if positive. Returns the identifier.</summary>
+    /// <summary>
+    /// Schedules for a local time, repeating every <paramref name="repeat"/> seconds if positive. Returns the identifier.
+    /// </summary>
     string SendNotification(
         string title, string content, DateTime dateTime, string customIdentifier = "", string data = "", long repeat = -1,
         string group = LocalNotificationService.DefaultGroup);

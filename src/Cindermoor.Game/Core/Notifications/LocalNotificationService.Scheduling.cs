@@ -64,7 +64,8 @@ public sealed partial class LocalNotificationService
         ];
 
         IEnumerable<Planned> Series(int firstId, DateTime start, int length, long repeat, string group) =>
-            Enumerable.Range(0, length).Select(index => new Planned(firstId + index, start.AddSeconds(index * interval), repeat, group));
+            Enumerable.Range(0, length)
+                .Select(index => new Planned(firstId + index, start.AddSeconds(index * interval), repeat, group));
     }*/
 
     /// <summary>The row, the date as yymmdd, and a last digit that numbers the day's notifications.</summary>

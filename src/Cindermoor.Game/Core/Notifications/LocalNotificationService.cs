@@ -33,7 +33,8 @@ public sealed partial class LocalNotificationService : ILocalNotificationService
         Log.Info($"channel exists = {channelExists}");
         if (!channelExists)
         {
-            Centre.RegisterChannel(new SystemNotificationChannel(ID, CHANNEL_GENERAL, DefaultImportance, "Generic notifications"));
+            Centre.RegisterChannel(
+                new SystemNotificationChannel(ID, CHANNEL_GENERAL, DefaultImportance, "Generic notifications"));
         }
 
         FollowOpeningNotification();
@@ -105,7 +106,8 @@ public sealed partial class LocalNotificationService : ILocalNotificationService
             SmallIcon = "ic_notification_icon_small",
             RepeatInterval = repeat >= 1 ? TimeSpan.FromSeconds(repeat) : null,
         };
-        return Centre.Send(notification, ID, string.IsNullOrEmpty(customIdentifier) ? null : ParseId(customIdentifier)).ToString();
+        int? id = string.IsNullOrEmpty(customIdentifier) ? null : ParseId(customIdentifier);
+        return Centre.Send(notification, ID, id).ToString();
     }
 
     private static void FollowOpeningNotification()
@@ -113,7 +115,8 @@ public sealed partial class LocalNotificationService : ILocalNotificationService
         try
         {
             if (Centre.OpenedBy is { } opener
-                && JsonSerializer.Deserialize<Dictionary<string, string>>(opener.IntentData)?.GetValueOrDefault(DEEPLINK) is { } link)
+                && JsonSerializer.Deserialize<Dictionary<string, string>>(opener.IntentData)
+                    ?.GetValueOrDefault(DEEPLINK) is { } link)
             {
                 ServiceWrapper<IDeepLinkService>.instance?.DeepLink(link);
             }

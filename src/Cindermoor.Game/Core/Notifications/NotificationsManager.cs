@@ -146,7 +146,8 @@ public sealed class NotificationsManager : Component
                 return 0;
             }
 
-            /*TODO(wait) if (ServiceLocator.Get<PlayerBattleData>().baseBuildingData.Values.FirstOrDefault(placed => placed.Id == id) is not { } store)
+            /*TODO(wait) var buildings = ServiceLocator.Get<PlayerBattleData>().baseBuildingData.Values;*/
+            /*TODO(wait) if (buildings.FirstOrDefault(placed => placed.Id == id) is not { } store)
             {
                 return 0;
             }*/
@@ -165,6 +166,7 @@ public sealed class NotificationsManager : Component
     private static void Request(Reminder reminder, long delay, params object[] messageParameters) =>
         Trigger(reminder, delay, -1, messageParameters, []);
 
-    private static void Trigger(Reminder reminder, long delay, long repeat, object[] messageParameters, object[] linkParameters) =>
+    private static void Trigger(
+        Reminder reminder, long delay, long repeat, object[] messageParameters, object[] linkParameters) =>
         /*TODO(wait) ServiceLocator.Get<NotificationTriggerSignal>().Dispatch((int)reminder, delay, repeat, messageParameters, linkParameters)*//*+*/GC.KeepAlive(null)/*-*/;
 }

@@ -51,7 +51,9 @@ public sealed class ServiceLocatorLazy
     public void RegisterTransient<TAbstract, TConcrete>(string prefab) =>
         Register(transients, typeof(TAbstract), typeof(TConcrete), prefab);
 
-    /// <summary>For services registered at start-up. Where one may be missing, the overload with a flag says so in its type.</summary>
+    /// <summary>
+    /// For services registered at start-up. Where one may be missing, the overload with a flag says so in its type.
+    /// </summary>
     public T Resolve<T>() where T : class => Resolve<T>(false)!;
 
     public T? Resolve<T>(bool onlyExisting) where T : class
@@ -64,7 +66,9 @@ public sealed class ServiceLocatorLazy
 
         if (!singletonInstances.TryGetValue(typeof(T), out var instance) && !onlyExisting)
         {
-            instance = concrete.IsAssignableTo(typeof(Component)) ? MakeComponent<T>(concrete) : Activator.CreateInstance(concrete);
+            instance = concrete.IsAssignableTo(typeof(Component))
+                ? MakeComponent<T>(concrete)
+                : Activator.CreateInstance(concrete);
             singletonInstances[typeof(T)] = instance!;
         }
 
@@ -123,7 +127,8 @@ public sealed class ServiceLocatorLazy
 
     internal void RegisterSingletonReflectOne<TConcrete>() => RegisterSingleton(typeof(TConcrete));
 
-    private void RegisterSingletonReflectTwo<TAbstract, TConcrete>() => Register(singletons, typeof(TAbstract), typeof(TConcrete));
+    private void RegisterSingletonReflectTwo<TAbstract, TConcrete>() =>
+        Register(singletons, typeof(TAbstract), typeof(TConcrete));
 
     private void RegisterSingletonReflectPrefab<TAbstract, TConcrete>(string prefabName) =>
         Register(singletons, typeof(TAbstract), typeof(TConcrete), prefabName);

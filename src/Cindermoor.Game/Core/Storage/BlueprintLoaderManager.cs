@@ -4,7 +4,9 @@ using Vexhollow.Platform.Network.Proto;
 
 namespace Vexhollow.Devevez;
 
-/// <summary>After each login, takes the texts and then the tables from the save data, or downloads those that have changed.</summary>
+/// <summary>
+/// After each login, takes the texts and then the tables from the save data, or downloads those that have changed.
+/// </summary>
 public sealed class BlueprintLoaderManager : Component
 {
     public const string BLUEPRINT_VERSION_KEY = "blueprint";
@@ -25,7 +27,8 @@ public sealed class BlueprintLoaderManager : Component
         /*TODO(wait) var token = ServiceLocatorLazy.Instance.Resolve<IGameNetworkManager>().TokenData;*/
         _curBlueprintVersion = blueprintVersion;
         /*TODO(wait) _curLocalizationVersion = token.TryGet("localizationVersion") ?? "";*/
-        if (_curLocalizationVersion.Length > 0 && !IsNewLocalizationVersion(_curLocalizationVersion) && LoadLocalLOC() is { } texts)
+        if (_curLocalizationVersion.Length > 0 && !IsNewLocalizationVersion(_curLocalizationVersion)
+            && LoadLocalLOC() is { } texts)
         {
             LoadTables();
             ServiceLocator.Get<ILocalizationManager>().Init(texts);

@@ -16,7 +16,8 @@ internal sealed class BlueprintRequest
 
     public void FetchTexts(string language, Action<DumpBlueprintData> onFetched) =>
         Send([language, new List<string> { LocalizationTableName }], reply =>
-            onFetched(reply.Data.Unpack<CommonBlueprintResponseProto>().Blueprints[LocalizationTableName].Unpack<DumpBlueprintData>()));
+            onFetched(reply.Data.Unpack<CommonBlueprintResponseProto>()
+                .Blueprints[LocalizationTableName].Unpack<DumpBlueprintData>()));
 
     private void Send(object[] arguments, Action<BaseResponseProto> onSuccess)
     {

@@ -2,7 +2,9 @@ namespace Vexhollow.Devevez;
 
 public static class UriUtilities
 {
-    /// <summary>The query's values by name, as written (not percent-decoded). Those of a repeated name are joined by commas.</summary>
+    /// <summary>
+    /// The query's values by name, as written (not percent-decoded). Those of a repeated name are joined by commas.
+    /// </summary>
     public static Dictionary<string, string> DecodeQueryParameters(this Uri uri)
     {
         ArgumentNullException.ThrowIfNull(uri);

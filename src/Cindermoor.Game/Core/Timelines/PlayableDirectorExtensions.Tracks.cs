@@ -101,7 +101,8 @@ public static partial class PlayableDirectorExtensions
         }
     }
 
-    public static TimelinePlayer SetSlider(this TimelinePlayer director, string trackName, float start, float end, int clipIndex = 0)
+    public static TimelinePlayer SetSlider(
+        this TimelinePlayer director, string trackName, float start, float end, int clipIndex = 0)
     {
         if (director.Template<SliderBehaviour>(trackName, clipIndex) is { } slider)
         {

@@ -31,7 +31,8 @@ public static partial class PlayableDirectorExtensions
     }
 
     /// <summary>Plays up to an end time, and there pauses (true) or stops (false).</summary>
-    public static void Play(this TimelinePlayer director, double startTime, double endTime, bool force = false, bool pauseOrStop = true)
+    public static void Play(
+        this TimelinePlayer director, double startTime, double endTime, bool force = false, bool pauseOrStop = true)
     {
         director.Seek(startTime, evaluate: force);
         var helper = director.Object.GetOrAddComponent<PlayableDirectorHelper>();
@@ -64,7 +65,8 @@ public static partial class PlayableDirectorExtensions
     }
 
     /// <summary>Plays at a custom speed. The player stays in manual mode afterwards, driven by its helper.</summary>
-    public static void PlayTimeScale(this TimelinePlayer director, float timeScale, double startTime = NotGiven, double endTime = NotGiven)
+    public static void PlayTimeScale(
+        this TimelinePlayer director, float timeScale, double startTime = NotGiven, double endTime = NotGiven)
     {
         director.UpdateMode = TimelineUpdateMode.Manual;
         var helper = director.Object.GetOrAddComponent<PlayableDirectorHelper>();

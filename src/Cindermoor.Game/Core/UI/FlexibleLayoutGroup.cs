@@ -44,7 +44,9 @@ public sealed class FlexibleLayoutGroup : LayoutGroup
 
     private float WidthOf(List<Item> row) => row.Sum(item => item.Width) + spacing * (row.Count - 1);
 
-    /// <summary>The rows from the top. A lower alignment fills them from the last child, so the short row is the top one.</summary>
+    /// <summary>
+    /// The rows from the top. A lower alignment fills them from the last child, so the short row is the top one.
+    /// </summary>
     private List<List<Item>> BuildRows()
     {
         var items = GatherChildren().Select(MeasureChild).ToList();
@@ -79,7 +81,9 @@ public sealed class FlexibleLayoutGroup : LayoutGroup
     {
         var rowHeight = HeightOf(row);
         var x = childForceExpandWidth ? Padding.Left : AlignedStart(Axis.Horizontal, WidthOf(row));
-        var extraWidth = childForceExpandWidth ? (WorkingWidth - WidthOf(row)) / Math.Max(1, row.Count(item => item.IsFlexible)) : 0;
+        var extraWidth = childForceExpandWidth
+            ? (WorkingWidth - WidthOf(row)) / Math.Max(1, row.Count(item => item.IsFlexible))
+            : 0;
         foreach (var item in row)
         {
             var width = item.Width + (item.IsFlexible ? extraWidth : 0);

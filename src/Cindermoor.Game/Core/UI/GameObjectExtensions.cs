@@ -7,7 +7,9 @@ public static class GameObjectExtensions
     private const BindingFlags DeclaredMembers =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly;
 
-    /// <summary>Null, with a warning, when the component or its object is gone. Scene objects have this method themselves.</summary>
+    /// <summary>
+    /// Null, with a warning, when the component or its object is gone. Scene objects have this method themselves.
+    /// </summary>
     public static T? GetOrAddComponent<T>(this Component? component) where T : Component, new()
     {
         if (!component.Exists())
@@ -29,7 +31,9 @@ public static class GameObjectExtensions
     public static List<T> GetAllChildren<T>(this Component obj) where T : class =>
         [.. obj.Transform.Children.Select(child => child.GetComponent<T>()).OfType<T>()];
 
-    /// <summary>Adds a copy of a component. Not an extension, because the object's own method would attach the original.</summary>
+    /// <summary>
+    /// Adds a copy of a component. Not an extension, because the object's own method would attach the original.
+    /// </summary>
     public static T? AddComponent<T>(SceneObject go, T toAdd) where T : Component, new() => go.AddComponent<T>().GetCopyOf(toAdd);
 
     /// <summary>Copies the members that the exact class declares. Null when the two are of different classes.</summary>

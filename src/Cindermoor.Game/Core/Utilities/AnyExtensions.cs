@@ -11,7 +11,8 @@ public static class AnyExtensions
 
     /// <summary>The packed message as JSON, for diagnostics.</summary>
     public static string GetContent(this Any? any) =>
-        any is null ? "NULL" : AnyTypes.Select(type => Render(any, type)).FirstOrDefault(text => text is not null) ?? "No type found!!";
+        any is null ? "NULL" : AnyTypes.Select(type => Render(any, type)).FirstOrDefault(text => text is not null)
+            ?? "No type found!!";
 
     private static string? Render(Any any, Type messageType)
     {

@@ -4,7 +4,9 @@ using System.Text;
 
 namespace Vexhollow.Common;
 
-/// <summary>The twin of <see cref="Core.Utils.Utils"/>: its lists keep empty pieces, its scans are lazy, and it signs requests.</summary>
+/// <summary>
+/// The twin of <see cref="Core.Utils.Utils"/>: its lists keep empty pieces, its scans are lazy, and it signs requests.
+/// </summary>
 public abstract class Utils : SharedUtils
 {
     private static readonly UnitLabels UpperLabels =
@@ -22,7 +24,8 @@ public abstract class Utils : SharedUtils
 
     public static List<float> ToListFloat(string s, char delim = ',', bool debug = false) => [.. ToArrayFloat(s, delim, debug)];
 
-    public static List<double> ToListDouble(string s, char delim = ',', bool debug = false) => [.. ToArrayDouble(s, delim, debug)];
+    public static List<double> ToListDouble(string s, char delim = ',', bool debug = false) =>
+        [.. ToArrayDouble(s, delim, debug)];
 
     /// <summary>Ignores case, and gives the zero value for a text that names no member.</summary>
     public static T ToEnum<T>(string? value, bool showWarning = true) where T : struct

@@ -20,7 +20,8 @@ public abstract class SharedUtils
 
     public static float[] ToArrayFloat(string s, char delim = ',', bool debug = false) => ToArray(s, Parse<float>, delim, debug);
 
-    public static double[] ToArrayDouble(string s, char delim = ',', bool debug = false) => ToArray(s, Parse<double>, delim, debug);
+    public static double[] ToArrayDouble(string s, char delim = ',', bool debug = false) =>
+        ToArray(s, Parse<double>, delim, debug);
 
     public static T ParseEnum<T>(string value) where T : struct => Enum.Parse<T>(value, ignoreCase: true);
 
@@ -58,7 +59,8 @@ public abstract class SharedUtils
         if (Resources.Load<SceneObject>(path) is not { } template)
         {
             Log.Error(
-                $"Prefab Instantiation Error. Prefab with type: {typeof(T).FullName} and path: {path} could not be instantiated.");
+                $"Prefab Instantiation Error. Prefab with type: {typeof(T).FullName} "
+                + $"and path: {path} could not be instantiated.");
             return null;
         }
 

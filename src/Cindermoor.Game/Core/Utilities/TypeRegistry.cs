@@ -23,5 +23,6 @@ internal static class TypeRegistry
         method.MakeGenericMethod(typeArgument).Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
 
     private static Type[] Declared(Assembly assembly) =>
-        [.. assembly.GetTypes().Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute))).OrderBy(type => type.MetadataToken)];
+        [.. assembly.GetTypes().Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)))
+            .OrderBy(type => type.MetadataToken)];
 }

@@ -1,6 +1,8 @@
 namespace Vexhollow.Core.Utils;
 
-/// <summary>Parsing, type scans and duration texts. Its lists skip empty pieces, unlike those of <see cref="Common.Utils"/>.</summary>
+/// <summary>
+/// Parsing, type scans and duration texts. Its lists skip empty pieces, unlike those of <see cref="Common.Utils"/>.
+/// </summary>
 public abstract class Utils : SharedUtils
 {
     public static List<T> ToList<T>(string s, Func<string, T> parser, char delim = ',', bool debug = false) =>
@@ -10,9 +12,11 @@ public abstract class Utils : SharedUtils
 
     public static List<long> ToListLong(string s, char delim = ',', bool debug = false) => ToList(s, Parse<long>, delim, debug);
 
-    public static List<float> ToListFloat(string s, char delim = ',', bool debug = false) => ToList(s, Parse<float>, delim, debug);
+    public static List<float> ToListFloat(string s, char delim = ',', bool debug = false) =>
+        ToList(s, Parse<float>, delim, debug);
 
-    public static List<double> ToListDouble(string s, char delim = ',', bool debug = false) => ToList(s, Parse<double>, delim, debug);
+    public static List<double> ToListDouble(string s, char delim = ',', bool debug = false) =>
+        ToList(s, Parse<double>, delim, debug);
 
     /// <summary>Names must match in case, unlike in <see cref="ToEnum{T}"/>.</summary>
     public static List<T> ToListEnum<T>(string s, char delim = ',', bool debug = false) where T : struct =>

@@ -85,7 +85,8 @@ public static class FormatNumberHelper
         DurationText.LargestUnit(span, useSemiColon);
 
     /// <summary>"25: 01: 01"; the hours do not wrap at a day.</summary>
-    public static string ToLimitedOfferTimeString(long seconds) => $"{seconds / 3600:00}: {seconds % 3600 / 60:00}: {seconds % 60:00}";
+    public static string ToLimitedOfferTimeString(long seconds) =>
+        $"{seconds / 3600:00}: {seconds % 3600 / 60:00}: {seconds % 60:00}";
 
     private static Measure LargestUnit(TimeSpan span) => span < Hours.Length ? Minutes : span < Days.Length ? Hours : Days;
 

@@ -4,7 +4,8 @@ namespace Vexhollow.Devevez;
 
 public static class RecyclingScrollerExtensions
 {
-    public static bool TryGetActiveCellView(this RecyclingList scroller, int dataIndex, [NotNullWhen(true)] out RecyclingCell? cellView)
+    public static bool TryGetActiveCellView(
+        this RecyclingList scroller, int dataIndex, [NotNullWhen(true)] out RecyclingCell? cellView)
     {
         cellView = scroller.GetCellViewAtDataIndex(dataIndex);
         return cellView is not null;
