@@ -61,7 +61,7 @@ public class ScrollerControllerTemplate<TData> : Component, IRecyclingListSource
     /// <summary>The template if it is at hand. The callback gets it either way, or null when it cannot be loaded.</summary>
     /*TODO(wait) public CellView? GetCellViewTemplate(string template, Action<CellView?>? onCompleted = null)
     {
-        if (cachedPrefabsTemplates.GetValueOrDefault(template).OrNull() is { } cached)
+        if (cachedPrefabsTemplates.TryGetValue(template, out CellView? cached) && cached.Exists())
         {
             onCompleted?.Invoke(cached);
             return cached;
@@ -102,7 +102,7 @@ public class ScrollerControllerTemplate<TData> : Component, IRecyclingListSource
             return null;
         }*/
 
-        /*TODO(wait) var cell = list.GetCellView(template);*/
+        /*TODO(wait) CellView cell = list.GetCellView(template);*/
         /*TODO(wait) item.height = GetCellViewTemplateSize(cell);*/
         /*TODO(wait) SetCellViewId(cell, item);*/
         /*TODO(wait) cell.SetData(item, _data.ElementAtOrDefault(dataIndex + 1));*/
