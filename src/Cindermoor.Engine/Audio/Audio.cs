@@ -30,7 +30,7 @@ public static class Audio
     /// <summary>Plays an effect. A variation is the clip named after the group and the variation, or else the variation.</summary>
     public static void PlaySound(string group, float volume = 1, float pitch = 1, float delay = 0, string? variation = null)
     {
-        var clip = string.IsNullOrEmpty(variation) ? null : Load($"{group}_{variation}") ?? Load(variation);
+        var clip = string.IsNullOrEmpty(variation) ? null : FindVariation(group, variation);
         if ((clip ?? FindClip(group)) is not { } found)
         {
             return;
@@ -65,17 +65,8 @@ public static class Audio
 
     public static void StopAllPlaylists() => CurrentPlaylist?.Stop();
 
-    public static AudioClip? FindClip(string name)
-    {
-        var isFirstRequest = !Clips.ContainsKey(name);
-        var clip = Load(name);
-        if (clip is null && isFirstRequest)
-        {
-            Log.Warning($"Missing sound {name}");
-        }
-
-        return clip;
-    }
+    public static AudioClip? FindClip(string name) =>
+        Clips.TryGetValue(name, out var clip) ? clip : Clips[name] = name == "" ? null : Resources.Load<AudioClip>(name);
 
     private static void Update() => CurrentPlaylist?.Advance(Time.UnscaledDeltaTime);
 
@@ -88,6 +79,6 @@ public static class Audio
         (Effects.Volume, Effects.Muted, Music.Volume, Music.Muted) = (1, false, 1, false);
     }
 
-    private static AudioClip? Load(string name) =>
-        Clips.TryGetValue(name, out var clip) ? clip : Clips[name] = Resources.Load<AudioClip>(name);
+    private static AudioClip? FindVariation(string group, string variation) =>
+        Resources.Find<AudioClip>($"{group}_{variation}") ?? Resources.Find<AudioClip>(variation);
 }

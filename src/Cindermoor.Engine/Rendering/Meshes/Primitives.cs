@@ -13,6 +13,9 @@ public static class Primitives
 
     public static Mesh Sphere { get; } = Ball(Sides, Rings);
 
+    /// <summary>A sphere of many faces, for heads and other things that are seen close up.</summary>
+    public static Mesh Globe { get; } = Ball(24, 14);
+
     /// <summary>A sphere of few faces, for eyes, studs and other small things.</summary>
     public static Mesh Bead { get; } = Ball(8, 5);
 

@@ -1,0 +1,63 @@
+namespace Vexhollow.Devevez;
+
+public enum Framing
+{
+    /// <summary>Head and shoulders.</summary>
+    Bust,
+    Full,
+}
+
+/// <summary>Pictures of models on a clear ground, drawn when first asked for. They stay blank when nothing is drawn.</summary>
+public static class Portraits
+{
+    private const int Pixels = 256;
+
+    /// <summary>Pictures are drawn larger than they are shown, which smooths their edges.</summary>
+    private const int Oversampling = 2;
+
+    private static readonly Dictionary<(FigureKind, ElementType, Framing), Sprite> Made = [];
+
+    static Portraits() => FrameLoop.OnReset(Made.Clear);
+
+    public static Sprite Of(FigureKind kind, ElementType element, Framing framing = Framing.Bust)
+    {
+        if (!Made.TryGetValue((kind, element, framing), out var sprite))
+        {
+            var model = Figures.ModelOf(kind);
+            var (centre, span) = framing == Framing.Bust ? (model.FaceHeight + 0.1f, 1.85f) : (model.Height / 2, Math.Max(2.2f, model.Height + 0.35f));
+            sprite = Picture($"{kind}_{element}", () => Posed(kind, element), centre * model.Size, span * model.Size);
+            Made[(kind, element, framing)] = sprite;
+        }
+
+        return sprite;
+    }
+
+    /// <summary>A new picture of any model that faces +z, showing <paramref name="span"/> units round a height.</summary>
+    public static Sprite Picture(string name, Func<Node> model, float centre, float span, float pitch = 6, float yaw = 18)
+    {
+        var size = Pixels * Oversampling;
+        var texture = new RenderTexture(size, size, name) { HasMipmaps = true };
+        if (Stage.IsDrawing)
+        {
+            var camera = new Camera
+            {
+                Enabled = false, Orthographic = true, OrthographicSize = span / 2, TargetTexture = texture, BackgroundColor = Color.Clear,
+            };
+            var view = Quaternion.Euler(pitch, 0, 0);
+            var studio = new Node(
+                "Studio",
+                model().Rotation(0, 180 - yaw, 0),
+                new Node("Camera").With(camera).Rotation(view).Position(Vector3.UnitY * centre - view * Vector3.Forward * 20)).Spawn();
+            camera.Render(studio);
+            EngineObject.DestroyImmediate(studio);
+        }
+
+        return new Sprite(texture, new Rect(0, 0, size, size), new Vector2(0.5f), Sprite.DefaultPixelsPerUnit * Oversampling) { Name = name };
+    }
+
+    private static Node Posed(FigureKind kind, ElementType element) => Figures.Build(kind, element).Configure<Figure>(figure =>
+    {
+        figure.shadow.Object.SetActive(false);
+        figure.weapon.LocalEulerAngles = new Vector3(0, 0, -12);
+    });
+}
