@@ -9,6 +9,7 @@ internal static class Program
         {
             PlayVerb.Create(),
             GalleryVerb.Create(),
+            CheckContentVerb.Create(),
             JourneyLegVerb.Create(),
         }.Parse(args).Invoke();
 }

@@ -1,0 +1,93 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class SmallTableTests : GameTest
+{
+    [Fact]
+    public void TrophiesGiveALeagueAndTheProgressTowardsTheNext()
+    {
+        var leagues = TestContent.Parse<LeaguesDatabase>(
+            "Id,LeagueDown,LeagueUp,Rewards,BuildingId,HeroId,GachaId\n1,0,100,,,,1\n2,100,250,,,\"12,15\",1\n3,250,500,,,,1");
+
+        Assert.Equal([1, 2, 0], new[] { 99, 100, 500 }.Select(leagues.GetLeagueTierByTrophy));
+        Assert.Equal([0, 250, 500], new[] { 0, 2, 7 }.Select(leagues.GetLeaguePointUp));
+        Assert.Equal((0, 0.5f, 1), (leagues.GetProgressTrophy(1, 90), leagues.GetProgressTrophy(1, 175), leagues.GetProgressTrophy(3, 600)));
+        Assert.Null(leagues[1].listHeroID);
+    }
+
+    [Theory]
+    [InlineData("sun", "OR", "MON", "AND", "day", true)]
+    [InlineData("mon", "OR", "mon", "AND", "sun", false)]
+    [InlineData("sun", "AND", "mon", "OR", "mon", true)]
+    [InlineData("sun", "", "mon", "", "mon", false)]
+    public void SegmentConditionsJoinFromLeftToRight(string a, string first, string b, string second, string c, bool expected)
+    {
+        // The test clock stands on a Monday.
+        TestContent.Parse<LocalSegmentationDatabase>(
+            $"Id,ConditionAttribute,Operator,ConditionValue,Conjunction\n7,SpecificDay,,{a},{first}\n,SpecificDay,,{b},{second}\n,SpecificDay,,{c},");
+
+        Assert.Equal(expected, new LocalSegmentManager().CheckSegment(7));
+    }
+
+    [Fact]
+    public void ASegmentOfAnUnknownKindOrIdIsNotMet()
+    {
+        TestContent.Parse<LocalSegmentationDatabase>("Id,ConditionAttribute,Operator,ConditionValue,Conjunction\n7,Typo,,,");
+
+        Assert.False(new LocalSegmentManager().CheckSegment(7) || new LocalSegmentManager().CheckSegment(99));
+    }
+
+    [Theory]
+    [InlineData(26 * 3600, "End in 1d 2h")]
+    [InlineData(5 * 3600 + 1800, "End in 5h 30m")]
+    [InlineData(0, "Ended")]
+    public void ABannerTellsItsTimeLeft(int seconds, string expected) =>
+        Assert.Equal(expected, new CharacterGacha { EndTime = DateTime.UnixEpoch.AddSeconds(Now + seconds) }.GetTimeLeftString());
+
+    [Fact]
+    public void FeaturedRewardsAreMatchedToPoolsByPosition()
+    {
+        var feature = new CharacterGacha { GachaPoolId = [100, 200], featureString = "3,x,7|12|5" }.Feature;
+
+        Assert.Equal(new() { [100] = [3, 7], [200] = [12] }, feature);
+    }
+
+    [Fact]
+    public void ADungeonReadsItsLevelsPoolsAndBothFormsOfRequirement()
+    {
+        var header = File.ReadLines(Path.Combine(ContentFolder.Root, "tables", "Dungeon.csv")).First();
+        var cells = new Dictionary<string, string>
+        {
+            ["Id"] = "2", ["Weight"] = "1", ["Level"] = "1", ["LevelDuration"] = "60", ["ScoringRule"] = "1",
+            ["EntryRequirement"] = "{player_level:12,hero:[{element:[Fire,Water],amount:2}]}",
+            ["LevelRequirement"] = """{"dungeon_rank":"B"}""",
+            ["RewardPools"] = "a-P1:P2,b-P3",
+            ["NavMeshModifier"] = "1.5:1:2",
+        };
+        var row = header.Split(',').Select(column => $"\"{cells.GetValueOrDefault(column, "").Replace("\"", "\"\"")}\"");
+
+        var dungeon = TestContent.Parse<DungeonsDatabase>($"{header}\n{string.Join(',', row)}")[2];
+
+        var level = dungeon.GetDungeonLevelData(1)!;
+        Assert.Equal(["Fire", "Water"], dungeon.DungeonEntryRule!.dungeonEntryProto.Hero[0].Element);
+        Assert.Equal(["P1", "P2", "P3"], level.PoolReward);
+        Assert.Equal(new Vector3(1.5f, 1, 2), level.navMeshModifier);
+        Assert.False(level.DungeonLevelEntryRule.CheckLock((int)DungeonRank.B, out _));
+        Assert.True(level.DungeonLevelEntryRule.CheckLock((int)DungeonRank.C, out var message));
+        Assert.Contains("rank B", message);
+        Assert.Null(dungeon.GetDungeonLevelData(0) ?? dungeon.GetDungeonLevelData(2));
+    }
+
+    [Fact]
+    public void ANewAvatarStaysNewUntilItIsSeen()
+    {
+        var data = new AvatarData(12, 0, "", "", "");
+
+        new Avatar(data, unlockedByDefault: false).Unlock();
+        var restored = new Avatar(data, unlockedByDefault: true);
+        Assert.True(restored.New.Value);
+
+        restored.MarkOld();
+        restored.Unlock();
+        Assert.False(new Avatar(data, unlockedByDefault: true).New.Value);
+    }
+}

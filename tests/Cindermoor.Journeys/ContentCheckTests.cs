@@ -1,0 +1,38 @@
+using Cindermoor.Tools;
+
+namespace Cindermoor.Journeys;
+
+public sealed class ContentCheckTests : IDisposable
+{
+    private const string League = "Id,LeagueDown,LeagueUp,Rewards,HeroId,BuildingId,GachaId\n# A comment\n";
+
+    private readonly string repository = Directory.CreateTempSubdirectory("content-check").FullName;
+
+    [Theory]
+    [InlineData("content/tables/League.csv", League + "1,0,many,,,,1", "League.csv, row 3, column \"LeagueUp\"")]
+    [InlineData("content/tables/League.csv", League + "1,0,9,,777,,1", "column \"HeroId\": there is no Character.Id \"777\"")]
+    [InlineData("content/tables/League.csv", League + "1,0,9,,,,1\n1,0,9,,,,1", "League.csv, row 4: An item with the same key")]
+    [InlineData("content/tables/League.csv", League + "2,0,9,,,,1", "without gaps")]
+    [InlineData("content/tables/ElementWheel.csv", "AttackerElement,TargetElement,MultiplierAttack\nFire,Wood,1",
+        "ElementWheel.csv, row 2, column \"TargetElement\": \"Wood\" is not")]
+    [InlineData("content/texts/a.csv", "Key,EN\n!!A,a\n!!A,b", "a.csv, row 3: \"!!A\" is already defined")]
+    [InlineData("src/View.cs", "\nShow(\"!!GONE\");", "src/View.cs:2: there is no text \"!!GONE\"")]
+    [InlineData("src/View.cs", "MiscParams.TryGetInt(\"Gone\", 1);", "src/View.cs:1: there is no tuning value \"Gone\"")]
+    [InlineData("src/View.cs", "Play(\"sfx_gone\");", "src/View.cs:1: there is no sound \"sfx_gone\"")]
+    public void AMistakeIsReportedWithItsPlace(string file, string text, string expected)
+    {
+        Write("content/tables/Character.csv", File.ReadAllText(Path.Combine(ContentFolder.Root, "tables", "Character.csv")));
+        Write(file, text);
+
+        Assert.Contains(ContentCheck.Run(repository), problem => problem.Contains(expected));
+    }
+
+    public void Dispose() => Directory.Delete(repository, recursive: true);
+
+    private void Write(string file, string text)
+    {
+        var path = new FileInfo(Path.Combine(repository, file));
+        path.Directory!.Create();
+        File.WriteAllText(path.FullName, text);
+    }
+}

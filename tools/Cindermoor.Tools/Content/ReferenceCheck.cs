@@ -1,0 +1,60 @@
+namespace Cindermoor.Tools;
+
+/// <summary>Checks the columns that name rows of other tables.</summary>
+internal static class ReferenceCheck
+{
+    /// <summary>
+    /// Each key column with the columns that refer to it, as Table.Column. A cell may list several keys with commas between
+    /// them, and a key may be followed by a colon and an amount.
+    /// </summary>
+    private static readonly Dictionary<string, string[]> References = new()
+    {
+        ["Awakening.Id"] = ["Character.AwakenId"],
+        ["Boost.Id"] = ["WinningStreak.BoostId"],
+        ["BoostEffect.Id"] = ["Boost.BoostEffects"],
+        ["Character.Id"] = ["League.HeroId", "LoadScreens.HeroId"],
+        ["CharacterSkill.Id"] = ["Character.SkillId", "Character.AttackId", "Minion.SkillId", "Minion.AttackId"],
+        ["Currency.Name"] =
+        [
+            "Character.UnlockCurrency", "Character.EnhanceCurrency", "Character.LevelUpCurrency", "CharacterSkill.LevelUpCurrency",
+            "Dungeon.EntryCost", "GachaData.CurrencyType", "GachaData.AltCurrencyType", "League.Rewards", "RuneData.LevelUpCurrency",
+            "RuneData.RecycleCurrency", "RuneData.RerollCurrency", "RuneData.AltRerollCurrency", "RuneProgress.RemoveCurrency",
+        ],
+        ["DungeonScoring.Id"] = ["Dungeon.ScoringRule"],
+        ["GachaData.Id"] = ["League.GachaId"],
+        ["GachaPool.Id"] = ["GachaData.GachaPoolId"],
+        ["League.Id"] = ["LoadScreensCycle.League"],
+        ["LoadScreens.Id"] = ["LoadScreensCycle.LoadScreenIds"],
+        ["LocalSegment.Id"] = ["GameNews.ShowCondition", "InterstitialOffer.ConditionId"],
+        ["LoginRewardPackage.ID"] = ["LoginRewardCalendar.RewardPackages"],
+        ["RuneEffect.Id"] = ["RuneRecipe.RuneEffectId"],
+    };
+
+    private static readonly string[] NumberedFromOne = ["League.Id", "PlayerLevel.ID", "WinningStreak.Number"];
+
+    public static void Run(ContentIndex content)
+    {
+        foreach (var (target, sources) in References)
+        {
+            // A table without rows belongs to a feature that has no content yet.
+            if (Cells(content, target).Select(cell => cell.Text).ToHashSet() is { Count: > 0 } keys)
+            {
+                content.RequireAll(sources.SelectMany(source => Cells(content, source)).SelectMany(Keys), keys, target);
+            }
+        }
+
+        foreach (var column in NumberedFromOne)
+        {
+            foreach (var (index, cell) in Cells(content, column).Index().Where(row => row.Item.Text != $"{row.Index + 1}").Take(1))
+            {
+                content.Report(cell.Place, $"the rows must run from 1 without gaps, so this should be {index + 1}");
+            }
+        }
+    }
+
+    private static IEnumerable<Mention> Cells(ContentIndex content, string column) =>
+        content.Cells(column.Split('.')[0], column.Split('.')[1]);
+
+    private static IEnumerable<Mention> Keys(Mention cell) =>
+        cell.Text.Split(',').Select(piece => cell with { Text = piece.Split(':')[0] }).Where(key => key.Text is not ("" or "-1"));
+}

@@ -1,0 +1,52 @@
+namespace Cindermoor.Tools;
+
+/// <summary>Every text key that is used is defined, and defined once.</summary>
+internal static class TextCheck
+{
+    public static void Run(ContentIndex content)
+    {
+        var used = content.Literals("!!")
+            .Concat(content.AllCells().Where(cell => cell.Text.StartsWith("!!", StringComparison.Ordinal)))
+            .Concat(DerivedKeys());
+        content.RequireAll(used, ReadKeys(content), "text");
+    }
+
+    /// <summary>The keys that rows build from their own names.</summary>
+    private static IEnumerable<Mention> DerivedKeys() =>
+    [
+        .. Derived.From<CharacterStatDatabase>(heroes => heroes.Values.SelectMany(hero => new[] { hero.DisplayName, hero.Description })),
+        .. Derived.From<SplashScreenDatabase>(tips => tips.Keys.Select(id => string.Format(SplashScreenInfo.LOCALIZATION, id))),
+        .. Derived.From<LoadScreenDatabase>(screens => screens.Keys.Select(id => $"!!LOADING_{id}")),
+        .. Derived.From<WinningStreakDatabase>(streaks => streaks.Values.Select(streak => streak.Description)),
+        .. Derived.From<HeroAbilityDatabase>(abilities => abilities.Values
+            .Where(ability => ability.SkillType != SkillType.Normal)
+            .Select(ability => $"!!HA_{ability.CodeName.ToUpperInvariant()}")
+            .SelectMany(stem => new[] { stem + "_DNAME", stem + "_DESC" })),
+    ];
+
+    private static HashSet<string> ReadKeys(ContentIndex content)
+    {
+        var places = new Dictionary<string, string>();
+        foreach (var file in content.Files("content/texts", "*.csv"))
+        {
+            foreach (var (index, (line, cells)) in Csv.Records(content.Read(file)!).Index())
+            {
+                var place = $"{file}, row {line}";
+                if (cells.Length != 2)
+                {
+                    content.Report(place, "a row is a key and a text; a text with a comma needs quotes");
+                }
+                else if (index == 0 && cells[1] != "EN")
+                {
+                    content.Report(place, "the text column must be headed \"EN\"");
+                }
+                else if (index > 0 && !places.TryAdd(cells[0], place))
+                {
+                    content.Report(place, $"\"{cells[0]}\" is already defined in {places[cells[0]]}");
+                }
+            }
+        }
+
+        return [.. places.Keys];
+    }
+}
