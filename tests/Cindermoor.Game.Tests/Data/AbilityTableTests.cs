@@ -2,7 +2,8 @@ namespace Cindermoor.Game.Tests;
 
 public sealed class AbilityTableTests : GameTest
 {
-    private const string Behaviour = "BehaviourID,BehaviourValue,BehaviourType,Delay,TriggerOn,TriggerParam,BehaviourTarget,TargetParams";
+    private const string Behaviour =
+        "BehaviourID,BehaviourValue,BehaviourType,Delay,TriggerOn,TriggerParam,BehaviourTarget,TargetParams";
 
     [Fact]
     public void AHeroAbilityLaysItsLevelsOverTheTemplateAndHandsOutCopies()

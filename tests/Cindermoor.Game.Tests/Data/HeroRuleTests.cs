@@ -28,7 +28,8 @@ public sealed class HeroRuleTests : GameTest
     {
         var effect = ServiceLocator.Get<RuneEffectDatabase>()[1];
 
-        /*TODO(wait) Assert.Equal(effect.levelDatas[1].behaviours[0].behaviourValue, Assert.Single(effect.GetTotalEffectByLevel(9)).Value.Data);*/
+        /*TODO(wait) Assert.Equal(
+            effect.levelDatas[1].behaviours[0].behaviourValue, Assert.Single(effect.GetTotalEffectByLevel(9)).Value.Data);*/
         Assert.Empty(effect.GetTotalEffectByLevel(-1));
         Assert.Throws<InvalidOperationException>(() => effect.GetTotalEffectByLevel(16));
     }

@@ -10,7 +10,8 @@ public sealed class SmallTableTests : GameTest
 
         Assert.Equal([1, 2, 0], new[] { 99, 100, 500 }.Select(leagues.GetLeagueTierByTrophy));
         Assert.Equal([0, 250, 500], new[] { 0, 2, 7 }.Select(leagues.GetLeaguePointUp));
-        Assert.Equal((0, 0.5f, 1), (leagues.GetProgressTrophy(1, 90), leagues.GetProgressTrophy(1, 175), leagues.GetProgressTrophy(3, 600)));
+        Assert.Equal((0, 0.5f, 1),
+            (leagues.GetProgressTrophy(1, 90), leagues.GetProgressTrophy(1, 175), leagues.GetProgressTrophy(3, 600)));
         Assert.Null(leagues[1].listHeroID);
     }
 

@@ -10,7 +10,8 @@ public sealed class StarterContentTests : GameTest
         var heroes = ServiceLocator.Get<CharacterStatDatabase>();
         var stars = MiscParams.GetInt("MaxHeroStar");
 
-        Assert.Contains(heroes.GetDataByCodeNameAndElement("Knight", ElementType.Fire)!.id, heroes.UnlockCurrencies["Knight_Fire_Shard"]);
+        Assert.Contains(
+            heroes.GetDataByCodeNameAndElement("Knight", ElementType.Fire)!.id, heroes.UnlockCurrencies["Knight_Fire_Shard"]);
         Assert.All(heroes.Values.Where(hero => hero.UnlockCost.Name == hero.ShardCurrency), hero =>
         {
             Assert.Equal(MiscParams.GetInt("MaxHeroLevel"), hero.CountStatLevelData);
@@ -60,6 +61,7 @@ public sealed class StarterContentTests : GameTest
             triples.GroupBy(triple => RuneRecipeDataBase.FlattenRuneCombine(triple)),
             sameKey => Assert.Single(sameKey.Select(triple => string.Join(",", triple.Order())).Distinct()));
         Assert.Equal(865, RuneRecipeDataBase.FlattenRuneCombine(ElementType.Earth, ElementType.Fire, ElementType.Water));
-        Assert.NotNull(ServiceLocator.Get<RuneRecipeDataBase>().GetRecipeData(ElementType.Fire, ElementType.Fire, ElementType.Fire));
+        Assert.NotNull(
+            ServiceLocator.Get<RuneRecipeDataBase>().GetRecipeData(ElementType.Fire, ElementType.Fire, ElementType.Fire));
     }
 }

@@ -20,7 +20,8 @@ public sealed class TableBaseTests : GameTest
 
         Assert.True(table.IsDataReady.Value);
         Assert.Equal([1], table.Keys);
-        Assert.Contains(Logged, line => line.Contains(nameof(PopulationDatabase)) && line.Contains("row 3, column \"Population\""));
+        Assert.Contains(
+            Logged, line => line.Contains(nameof(PopulationDatabase)) && line.Contains("row 3, column \"Population\""));
     }
 
     [Fact]
@@ -28,10 +29,12 @@ public sealed class TableBaseTests : GameTest
     {
         var table = new ElementWheelDatabase { DataPath = "ElementWheel" };
 
-        Assert.Throws<TableLoadException>(() => table.InnerDeserializeFromCSV("AttackerElement,TargetElement,MultiplierAttack\nFire,Dark,x"));
+        Assert.Throws<TableLoadException>(
+            () => table.InnerDeserializeFromCSV("AttackerElement,TargetElement,MultiplierAttack\nFire,Dark,x"));
 
         Assert.False(table.IsDataReady.Value);
-        Assert.Contains("\"ElementWheel\", row 2", Assert.Throws<InvalidOperationException>(() => table.WaitUntilReady()).Message);
+        Assert.Contains(
+            "\"ElementWheel\", row 2", Assert.Throws<InvalidOperationException>(() => table.WaitUntilReady()).Message);
     }
 
     [Fact]
@@ -49,7 +52,8 @@ public sealed class TableBaseTests : GameTest
             "Param,Value\nRate,2.5\nRate,9\nrate,7\nOn,TRUE\nOne,1\nResourceToFinishMainFTUE,\"Gold:5,x,Gem:2\"");
 
         Assert.Equal((2.5f, 7), (MiscParams.GetFloat("Rate"), MiscParams.GetInt("rate")));
-        Assert.Equal((0, 5, 0.8f), (MiscParams.GetInt("Gone"), MiscParams.TryGetInt("Gone", 5), MiscParams.GetFloat("Gone", 0.8f)));
+        Assert.Equal(
+            (0, 5, 0.8f), (MiscParams.GetInt("Gone"), MiscParams.TryGetInt("Gone", 5), MiscParams.GetFloat("Gone", 0.8f)));
         Assert.Equal((true, false), (MiscParams.GetBool("On"), MiscParams.GetBool("One")));
         Assert.Empty(MiscParams.GetArrayInt("Gone"));
         Assert.Equal(new() { ["Gold"] = 5, ["Gem"] = 2 }, MiscParams.Instance.ResourceToFinishFtue);

@@ -45,7 +45,8 @@ internal sealed class ContentIndex(string repository)
         CellsOf(table).Where(cell => cell.Column.Equals(column, StringComparison.OrdinalIgnoreCase)).Select(cell => cell.Cell);
 
     public IEnumerable<Mention> AllCells() =>
-        Files("content/tables", "*.csv").SelectMany(file => CellsOf(Path.GetFileNameWithoutExtension(file))).Select(cell => cell.Cell);
+        Files("content/tables", "*.csv").SelectMany(file => CellsOf(Path.GetFileNameWithoutExtension(file))).Select(
+            cell => cell.Cell);
 
     /// <summary>The first group of every match of a pattern in the code.</summary>
     public IEnumerable<Mention> InCode(string pattern)
@@ -56,7 +57,8 @@ internal sealed class ContentIndex(string repository)
     }
 
     /// <summary>Whole names in string literals. One that ends in "_" or is joined to more is only a prefix.</summary>
-    public IEnumerable<Mention> Literals(string prefix) => InCode($"""(?<!(?:With|Contains|Replace)\()"({prefix}\w+)(?<!_)"(?!\s*\+)""");
+    public IEnumerable<Mention> Literals(string prefix) =>
+        InCode($"""(?<!(?:With|Contains|Replace)\()"({prefix}\w+)(?<!_)"(?!\s*\+)""");
 
     private string FullPath(string path) => Path.Combine(repository, path);
 
@@ -79,7 +81,8 @@ internal sealed class ContentIndex(string repository)
                 .. from record in records.Skip(1)
                    from cell in records[0].Cells.Zip(record.Cells, (column, text) => (column, text))
                    where cell.text.Length > 0
-                   select (cell.column, new Mention(cell.text, $"{TableFile(table)}, {new CsvPosition(record.Line, cell.column)}")),
+                   select (cell.column,
+                       new Mention(cell.text, $"{TableFile(table)}, {new CsvPosition(record.Line, cell.column)}")),
             ];
         }
 

@@ -16,8 +16,10 @@ internal static class ReferenceCheck
         ["CharacterSkill.Id"] = ["Character.SkillId", "Character.AttackId", "Minion.SkillId", "Minion.AttackId"],
         ["Currency.Name"] =
         [
-            "Character.UnlockCurrency", "Character.EnhanceCurrency", "Character.LevelUpCurrency", "CharacterSkill.LevelUpCurrency",
-            "Dungeon.EntryCost", "GachaData.CurrencyType", "GachaData.AltCurrencyType", "League.Rewards", "RuneData.LevelUpCurrency",
+            "Character.UnlockCurrency", "Character.EnhanceCurrency", "Character.LevelUpCurrency",
+            "CharacterSkill.LevelUpCurrency",
+            "Dungeon.EntryCost", "GachaData.CurrencyType", "GachaData.AltCurrencyType", "League.Rewards",
+            "RuneData.LevelUpCurrency",
             "RuneData.RecycleCurrency", "RuneData.RerollCurrency", "RuneData.AltRerollCurrency", "RuneProgress.RemoveCurrency",
         ],
         ["DungeonScoring.Id"] = ["Dungeon.ScoringRule"],
@@ -45,7 +47,8 @@ internal static class ReferenceCheck
 
         foreach (var column in NumberedFromOne)
         {
-            foreach (var (index, cell) in Cells(content, column).Index().Where(row => row.Item.Text != $"{row.Index + 1}").Take(1))
+            foreach (var (index, cell) in Cells(content,
+                column).Index().Where(row => row.Item.Text != $"{row.Index + 1}").Take(1))
             {
                 content.Report(cell.Place, $"the rows must run from 1 without gaps, so this should be {index + 1}");
             }

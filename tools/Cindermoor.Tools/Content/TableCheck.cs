@@ -3,7 +3,8 @@ namespace Cindermoor.Tools;
 /// <summary>Reads every table with the game's own parser, which is stricter here than in the game.</summary>
 internal static class TableCheck
 {
-    public static void Run(ContentIndex content) => TableCatalog.LoadTogether(TableCatalog.RegisterAll(), table => Load(content, table));
+    public static void Run(ContentIndex content) =>
+        TableCatalog.LoadTogether(TableCatalog.RegisterAll(), table => Load(content, table));
 
     private static void Load(ContentIndex content, ICSVData table)
     {

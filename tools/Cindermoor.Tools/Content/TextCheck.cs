@@ -14,7 +14,8 @@ internal static class TextCheck
     /// <summary>The keys that rows build from their own names.</summary>
     private static IEnumerable<Mention> DerivedKeys() =>
     [
-        .. Derived.From<CharacterStatDatabase>(heroes => heroes.Values.SelectMany(hero => new[] { hero.DisplayName, hero.Description })),
+        .. Derived.From<CharacterStatDatabase>(
+            heroes => heroes.Values.SelectMany(hero => new[] { hero.DisplayName, hero.Description })),
         .. Derived.From<SplashScreenDatabase>(tips => tips.Keys.Select(id => string.Format(SplashScreenInfo.LOCALIZATION, id))),
         .. Derived.From<LoadScreenDatabase>(screens => screens.Keys.Select(id => $"!!LOADING_{id}")),
         .. Derived.From<WinningStreakDatabase>(streaks => streaks.Values.Select(streak => streak.Description)),

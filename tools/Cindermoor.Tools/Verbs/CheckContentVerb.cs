@@ -6,7 +6,8 @@ internal static class CheckContentVerb
 {
     public static Command Create()
     {
-        var command = new Command("check-content", "Check that the tables parse and that all that they and the code name exists.");
+        var command = new Command(
+            "check-content", "Check that the tables parse and that all that they and the code name exists.");
         command.SetAction(_ => Run());
         return command;
     }

@@ -13,7 +13,8 @@ public sealed class BuildingAbilityDatabase : GenericDatabase<BuildingAbilityDat
             if (row.Has("Id"))
             {
                 ability = new BuildingAbilityData(
-                    row.Int("Id"), row["CodeName"], row.Int("TemplateID"), row.Int("UnlockPower"), row.Int("LevelPowerMultiplier"));
+                    row.Int("Id"), row["CodeName"], row.Int("TemplateID"), row.Int("UnlockPower"),
+                    row.Int("LevelPowerMultiplier"));
                 Add(row.Int("Id"), ability);
             }
 

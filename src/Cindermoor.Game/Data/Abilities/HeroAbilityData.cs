@@ -47,7 +47,8 @@ public sealed class HeroAbilityData
     public Dictionary<int, AbilityBehaviour> GetBehavioursByLevel(int level, Dictionary<int, AbilityBehaviour>? template = null)
     {
         RequireLevel(level);
-        return AbilityBehaviour.Overlay(template ?? LevelData[0].Behaviours, LevelData.Take(level).Select(data => data.Behaviours));
+        return AbilityBehaviour.Overlay(
+            template ?? LevelData[0].Behaviours, LevelData.Take(level).Select(data => data.Behaviours));
     }
 
     public void LoadSkillSpriteTo(Image image)

@@ -49,5 +49,6 @@ public sealed class DungeonEntryRule(string text)
     }*/
 
     private string? HeroLock() =>
-        dungeonEntryProto.Hero.Where(hero => !CheckHeroRequire(hero)).Select(StringUtils.BuildStringHeroRequirement).FirstOrDefault();
+        dungeonEntryProto.Hero.Where(hero => !CheckHeroRequire(hero)).Select(
+            StringUtils.BuildStringHeroRequirement).FirstOrDefault();
 }

@@ -2,7 +2,8 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class DungeonLevelEntryRule /*TODO(wait) : ICheckHeroFormation*/
 {
-    /*TODO(wait) public bool CheckAcceptHero(Character hero) => dungeonLevelEntryProto.Hero.Any(requirement => requirement.CheckAcceptHero(hero));*/
+    /*TODO(wait) public bool CheckAcceptHero(Character hero) =>
+        dungeonLevelEntryProto.Hero.Any(requirement => requirement.CheckAcceptHero(hero));*/
 
     public bool CheckFilterAccept(FilterData filter) =>
         dungeonLevelEntryProto.Hero.Any(requirement => requirement.CheckFilterAccept(filter));

@@ -38,7 +38,8 @@ public static class HeroRequirementProtoExtention
     /*TODO(wait) public static bool CheckRequirementRemain(this HeroRequirementProto requirement, SquadData squad, out string message)
     {
         var master = ServiceLocator.Get<PlayerGameDataMaster>();
-        var heroes = squad.GetSquadList().Where(id => id > 0).Select(id => master.GetCharacterDataByStaticID(id)).OfType<Character>();
+        var heroes = squad.GetSquadList().Where(id => id > 0).Select(
+            id => master.GetCharacterDataByStaticID(id)).OfType<Character>();
         var isMet = requirement.Id.Count == 0 || heroes.Count(requirement.CheckAcceptHero) >= requirement.Amount;
         message = isMet ? "" : requirement.GetFullRequirement();
         return isMet;

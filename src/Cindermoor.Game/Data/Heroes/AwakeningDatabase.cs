@@ -34,7 +34,8 @@ public sealed class AwakeningDatabase : GenericDatabase<AwakeningData>
         {
             var stat = CsvRow.ParseEnum<StatsType>(name);
             var value = row.Split("AttributeModifierValue")[index];
-            /*TODO(wait) star.attributeModifier.Add(stat, stat < StatsType.UnlockPrimaryRuneSlot ? ParseModifier(value) : CsvRow.ParseFloat(value));*/
+            /*TODO(wait) star.attributeModifier.Add(
+                stat, stat < StatsType.UnlockPrimaryRuneSlot ? ParseModifier(value) : CsvRow.ParseFloat(value));*/
         }
 
         return star;

@@ -6,7 +6,8 @@ public sealed class LeaguesDatabase : GenericDatabase<LeaguesData>
 {
     /// <summary>The league whose range holds that many trophies, or 0.</summary>
     public int GetLeagueTierByTrophy(int curRankPoint) =>
-        Values.FirstOrDefault(league => league.leaguePointDown <= curRankPoint && curRankPoint < league.leaguePointUp)?.leagueNum ?? 0;
+        Values.FirstOrDefault(
+            league => league.leaguePointDown <= curRankPoint && curRankPoint < league.leaguePointUp)?.leagueNum ?? 0;
 
     public int GetLeaguePointUp(int leagueId) =>
         leagueId < 1 ? 0 : GetDataById(Math.Min(leagueId, Keys.LastOrDefault()))?.leaguePointUp ?? 0;

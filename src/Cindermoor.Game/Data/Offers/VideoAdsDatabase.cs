@@ -12,7 +12,8 @@ public sealed class VideoAdsDatabase : GenericDatabase<string, AdStaticData>
         foreach (var row in Csv.RowsWith(csvContent, "Id"))
         {
             var offer = new AdStaticData(
-                row["Id"], row.Int("Limit"), row["Miscparam"], row.Int("StartTime"), row.Int("AvailabilityDuration"), row.Int("Cycle"));
+                row["Id"], row.Int("Limit"), row["Miscparam"], row.Int("StartTime"), row.Int("AvailabilityDuration"),
+                row.Int("Cycle"));
             if (row.Has("AlternativeCurrency"))
             {
                 offer.AlternativeCurrency = StringUtils.ConvertStringToCost(row["AlternativeCurrency"]);

@@ -17,4 +17,5 @@ public sealed class RuneDatabase : GenericDatabase<ElementType, RuneStaticData>
     }
 }
 
-public sealed record RuneStaticData(string LevelUpCurrency, string RecycleCurrency, string RerollCurrency, string AltRerollCurrency);
+public sealed record RuneStaticData(
+    string LevelUpCurrency, string RecycleCurrency, string RerollCurrency, string AltRerollCurrency);

@@ -3,7 +3,8 @@ namespace Vexhollow.Devevez;
 [BlueprintReader("RuneProgress")]
 public sealed class RuneProgressDatabase : GenericDatabase<RarityType, Dictionary<RuneType, RuneProgressData>>
 {
-    public RuneProgressData? GetRuneProgressData(RarityType rarity, RuneType type) => GetDataById(rarity)?.GetValueOrDefault(type);
+    public RuneProgressData? GetRuneProgressData(RarityType rarity, RuneType type) =>
+        GetDataById(rarity)?.GetValueOrDefault(type);
 
     public override void DeserializeFromCSV(string csvContent)
     {

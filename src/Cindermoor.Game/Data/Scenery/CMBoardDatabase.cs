@@ -15,7 +15,8 @@ public sealed class CMBoardDatabase : ContainerDatabase<BoardStaticData>
         foreach (var row in Csv.RowsWith(csvContent, "Id"))
         {
             var layout = Pieces("BoardLayout") ?? new string[DefaultCellCount];
-            boards.AddData(row["Id"], layout, row.Int("MaxCol"), row.Int("MaxRow"), Pieces("FixedFallDownTiles"), Pieces("ElementTypes"));
+            boards.AddData(
+                row["Id"], layout, row.Int("MaxCol"), row.Int("MaxRow"), Pieces("FixedFallDownTiles"), Pieces("ElementTypes"));
 
             string[]? Pieces(string header) => row.Has(header) ? row.Split(header) : null;
         }

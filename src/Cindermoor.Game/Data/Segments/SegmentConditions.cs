@@ -25,13 +25,15 @@ public sealed class HeroLevelSegmentCondition(ConditionOperator comparison, stri
 }
 
 [SegmentConditionType(SegmentationConditionType.LastActiveTime)]
-public sealed class LastActiveTimeSegmentCondition(ConditionOperator comparison, string value) : SegmentCondition(comparison, value)
+public sealed class LastActiveTimeSegmentCondition(ConditionOperator comparison, string value)
+    : SegmentCondition(comparison, value)
 {
     public override bool CheckCondition() => true;
 }
 
 [SegmentConditionType(SegmentationConditionType.ResourcesSpend)]
-public sealed class ResourcesSpentSegmentCondition(ConditionOperator comparison, string value) : SegmentCondition(comparison, value)
+public sealed class ResourcesSpentSegmentCondition(ConditionOperator comparison, string value)
+    : SegmentCondition(comparison, value)
 {
     public override bool CheckCondition()
     {
@@ -48,7 +50,8 @@ public sealed class SpecificDaySegmentCondition(ConditionOperator comparison, st
 }
 
 [SegmentConditionType(SegmentationConditionType.HasActiveDungeon)]
-public sealed class HasActiveDungeonSegmentCondition(ConditionOperator comparison, string value) : SegmentCondition(comparison, value)
+public sealed class HasActiveDungeonSegmentCondition(ConditionOperator comparison, string value)
+    : SegmentCondition(comparison, value)
 {
     public override bool CheckCondition() => /*TODO(wait) DungeonHelper.GetActiveDungeonData() != null*//*+*/default!/*-*/;
 }

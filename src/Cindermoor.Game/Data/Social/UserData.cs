@@ -28,7 +28,8 @@ public sealed class UserData(
     public UserData(TrophyMilestoneOtherProgressResponseProto leader)
         : this(
             leader.Id, leader.Name, leader.AvatarId, leader.Level, leader.League, leader.Trophy, leader.WinCount,
-            leader.MaxWinningStreak, leader.CollectedHeroPower, leader.CollectedHeroCount, leader.BestSquadPower, leader.BestSquad)
+            leader.MaxWinningStreak, leader.CollectedHeroPower, leader.CollectedHeroCount, leader.BestSquadPower,
+            leader.BestSquad)
     {
         DefensePower = leader.DefensePower;
     }

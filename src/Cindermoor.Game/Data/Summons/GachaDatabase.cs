@@ -40,7 +40,8 @@ public sealed class GachaDatabase : GenericDatabase<CharacterGacha>
     {
         /*TODO(wait) var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;*/
         var hiddenId = IsSummonTutorialRunning ? (int?)null : TrainingId;
-        /*TODO(wait) foreach (var gacha in Values.Where(gacha => gacha.Id != hiddenId && IsOnOffer(gacha, player) && Takes(gacha, currencyName)))
+        /*TODO(wait) foreach (var gacha in Values.Where(gacha => gacha.Id != hiddenId && IsOnOffer(gacha, player)
+            && Takes(gacha, currencyName)))
         {
             if (Balance(gacha, player) < gacha.Cost[0])
             {
@@ -69,7 +70,8 @@ public sealed class GachaDatabase : GenericDatabase<CharacterGacha>
     private static bool Takes(CharacterGacha gacha, string currencyName) =>
         /*TODO(wait) currencyName.Length == 0 || (gacha.CurrencyCategory == CurrencyCategory.None
             ? gacha.Currency == currencyName
-            : ServiceLocator.Get<CurrenciesDatabase>().GetDataById(currencyName)?.categories.Contains(gacha.CurrencyCategory) == true)*//*+*/default!/*-*/;
+            : ServiceLocator.Get<CurrenciesDatabase>().GetDataById(currencyName)?.categories.Contains(
+                gacha.CurrencyCategory) == true)*//*+*/default!/*-*/;
 
     /*TODO(wait) private static long Balance(CharacterGacha gacha, PlayerData player) => gacha.CurrencyCategory == CurrencyCategory.None
         ? player.GetResourceValue(gacha.Currency)

@@ -43,7 +43,8 @@ public static class TableLoading
     }
 
     /// <summary>The error that ended the last reading of the table, if one did.</summary>
-    public static TableLoadException? LoadFailure(this ICSVData table) => Failures.TryGetValue(table, out var error) ? error : null;
+    public static TableLoadException? LoadFailure(this ICSVData table) =>
+        Failures.TryGetValue(table, out var error) ? error : null;
 
     /// <summary>Blocks a parser until a table that it depends on has been read, and throws if it never will be.</summary>
     public static T WaitUntilReady<T>(this T table) where T : ICSVData

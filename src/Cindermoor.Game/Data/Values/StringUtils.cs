@@ -11,7 +11,8 @@ public static class StringUtils
         var costs = new List<Cost>();
         foreach (var piece in input.Split(separator1, StringSplitOptions.RemoveEmptyEntries))
         {
-            if (piece.Split(separator2) is [var name, var text, ..] && int.TryParse(text, CultureInfo.InvariantCulture, out var amount))
+            if (piece.Split(separator2) is [var name, var text, ..]
+                && int.TryParse(text, CultureInfo.InvariantCulture, out var amount))
             {
                 costs.Add(new Cost(amount, name));
             }
