@@ -7,19 +7,19 @@ public sealed class AbilityBehaviour : ICloneable
     private const int NoBehaviour = -1;
 
     public int Id;
-    /*TODO(wait) public BehaviourName Name;*/
-    /*TODO(wait) public BehaviourTarget Target;*/
+    public BehaviourName Name;
+    public BehaviourTarget Target;
     public string Data = "";
     public float delay;
     public int TriggerParam;
-    /*TODO(wait) public TriggerName Trigger;*/
+    public TriggerName Trigger;
     public string TargetParams = "";
 
     public AbilityBehaviour()
     {
     }
 
-    /*TODO(wait) public AbilityBehaviour(
+    public AbilityBehaviour(
         int id, BehaviourName name, BehaviourTarget target, string data,
         int triggerParam, TriggerName trigger, string targetParams, float delay)
     {
@@ -31,7 +31,7 @@ public sealed class AbilityBehaviour : ICloneable
         Trigger = trigger;
         TargetParams = targetParams;
         this.delay = delay;
-    }*/
+    }
 
     /// <summary>The behaviour in the "Behaviour…" columns of a row, or null when the row has none.</summary>
     public static AbilityBehaviour? Read(CsvRow row)
@@ -43,9 +43,9 @@ public sealed class AbilityBehaviour : ICloneable
         }
 
         var behaviour = new AbilityBehaviour { Id = id, Data = row["BehaviourValue"], TargetParams = row["TargetParams"] };
-        /*TODO(wait) behaviour.Name = row.Enum<BehaviourName>("BehaviourType");*/
-        /*TODO(wait) behaviour.Target = row.Enum<BehaviourTarget>("BehaviourTarget");*/
-        /*TODO(wait) behaviour.Trigger = row.Enum<TriggerName>("TriggerOn");*/
+        behaviour.Name = row.Enum<BehaviourName>("BehaviourType");
+        behaviour.Target = row.Enum<BehaviourTarget>("BehaviourTarget");
+        behaviour.Trigger = row.Enum<TriggerName>("TriggerOn");
         behaviour.TriggerParam = row.Int("TriggerParam", 0);
         behaviour.delay = row.Float("Delay", 0);
         return behaviour;

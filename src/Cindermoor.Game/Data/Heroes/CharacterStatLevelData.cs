@@ -31,7 +31,7 @@ public sealed class CharacterStatLevelData
     /// <summary>The price of reaching this level.</summary>
     public Cost LevelUpCost;
 
-    /*TODO(wait) public Dictionary<StatsType, EntityBaseStat> EntityBaseStats => field ??= new()
+    public Dictionary<StatsType, EntityBaseStat> EntityBaseStats => field ??= new()
     {
         [StatsType.HP] = new(baseHP, false),
         [StatsType.Attack] = new(baseAttack, false),
@@ -42,7 +42,7 @@ public sealed class CharacterStatLevelData
         [StatsType.Resistance] = new(resistStatusEffect, true),
         [StatsType.Accuracy] = new(causeStatusEffect, true),
         [StatsType.AccuracyRate] = new(accuracyRate, true),
-    };*/
+    };
 
     public void AddComponentForEntity(GameEntity entity)
     {

@@ -43,7 +43,7 @@ public static partial class GameEntityExtention
             var notYetShown = unit.hasHealingDisplay ? Math.Max(unit.healingDisplay.value, 0) : 0;
             unit.ReplaceHealingDisplay(Math.Min(maxHp - hp, value) + notYetShown);
             if (unit.hasOnHealTrigger)
-                /*TODO(wait) unit.onHealTrigger.Publish(-1, new EntityBehaviourResult(unit));*//*+*/{ }/*-*/
+                unit.onHealTrigger.Publish(-1, new EntityBehaviourResult(unit));
         }
 
         if (unit.hasHero)

@@ -25,7 +25,7 @@ public sealed partial class StatModifierData(
     public bool isWaitingForUpdate;
     public bool isStatusEffect = isStatusEffect;
     public ModifyOrigin ModifyOrigin = ModifyOrigin.Target;
-    /*TODO(wait) public TriggerName resetCoolDownTriggerName;*/
+    public TriggerName resetCoolDownTriggerName;
     public IBehaviourTrigger? resetCoolDownTrigger;
     public float cacheSourceValue = Unset;
     public float cacheModifyValue = Unset;
@@ -123,11 +123,11 @@ public sealed partial class StatModifierData(
 
     public void ResetDurationSubscribeTriggerIfNeed(GameEntity unit)
     {
-        /*TODO(wait) if (resetCoolDownTriggerName != TriggerName.None && resetCoolDownTrigger is null)
+        if (resetCoolDownTriggerName != TriggerName.None && resetCoolDownTrigger is null)
         {
-            resetCoolDownTrigger = ServiceLocator.Get<EntityServices>().GetTriggerByName(unit, resetCoolDownTriggerName);
+            /*TODO(wait) resetCoolDownTrigger = ServiceLocator.Get<EntityServices>().GetTriggerByName(unit, resetCoolDownTriggerName);*/
             resetCoolDownTrigger?.Trigger += ResetDuration;
-        }*/
+        }
     }
 
     public void ResetDurationUnSubscribeTriggerIfNeed() => resetCoolDownTrigger?.Trigger -= ResetDuration;
@@ -135,8 +135,8 @@ public sealed partial class StatModifierData(
     public void ResetDuration(int index, object? data)
     {
         currentTime = 0;
-        /*TODO(wait) if (isStatusEffect && GetModifier() != 0 && data is IEntityBehaviourResult result)
-            result.entity.AddStatusEffect(StatusName(GetModifier() > 0), duration, this);*/
+        if (isStatusEffect && GetModifier() != 0 && data is IEntityBehaviourResult result)
+            result.GetEntity()?.AddStatusEffect(StatusName(GetModifier() > 0), duration, this);
     }
 
     /// <summary>The name of the status entry that stands for a rise or a fall of the target stat.</summary>

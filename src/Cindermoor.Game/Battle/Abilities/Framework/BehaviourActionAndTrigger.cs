@@ -3,12 +3,12 @@ namespace Vexhollow.Devevez;
 /// <summary>One entry of an ability: an action and the trigger that starts it.</summary>
 public sealed class BehaviourActionAndTrigger
 {
-    /*TODO(wait) public IBehaviourAction behaviour;*/
+    public IBehaviourAction behaviour;
     public IBehaviourTrigger? trigger;
 
-    /*TODO(wait) public BehaviourActionAndTrigger(IBehaviourAction behaviour, IBehaviourTrigger? trigger)
+    public BehaviourActionAndTrigger(IBehaviourAction behaviour, IBehaviourTrigger? trigger)
     {
         this.behaviour = behaviour;
         this.trigger = trigger;
-    }*/
+    }
 }

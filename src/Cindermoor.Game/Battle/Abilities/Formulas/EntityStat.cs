@@ -1,0 +1,82 @@
+using System.Collections.ObjectModel;
+
+namespace Vexhollow.Devevez;
+
+public class EntityBaseStat(float baseValue = 0, bool isPercent = false)
+{
+    public float BaseValue = baseValue;
+
+    /// <summary>The stat is itself a rate, so modifiers add their values to it as they are.</summary>
+    public bool isPercent = isPercent;
+}
+
+/// <summary>A stat outside battle: a base value and its modifiers, summed up again only after a change.</summary>
+public class EntityStat(float baseValue, float nextBonusValue, bool isPercent) : EntityBaseStat(baseValue, isPercent)
+{
+    /// <summary>What the next level adds; only for showing.</summary>
+    public float NextBonusValue = nextBonusValue;
+
+    /*TODO(wait) protected readonly List<StatModifier> statModifiers = [];*/
+    protected bool isDirty = true;
+    protected float lastBaseValue;
+    protected float _value;
+
+    public EntityStat(float baseValue = 0, bool isPercent = false)
+        : this(baseValue, 0, isPercent)
+    {
+    }
+
+    /*TODO(wait) public ReadOnlyCollection<StatModifier> StatModifiers => statModifiers.AsReadOnly();*/
+
+    public virtual float Value
+    {
+        get
+        {
+            if (isDirty || lastBaseValue != BaseValue)
+            {
+                lastBaseValue = BaseValue;
+                _value = CalculateFinalValue();
+                isDirty = false;
+            }
+
+            return _value;
+        }
+    }
+
+    /*TODO(wait) public virtual void AddModifier(StatModifier mod)
+    {
+        isDirty = true;
+        statModifiers.Insert(statModifiers.FindLastIndex(other => CompareModifierOrder(other, mod) <= 0) + 1, mod);
+    }*/
+
+    /*TODO(wait) public virtual bool RemoveModifier(StatModifier mod)
+    {
+        var removed = statModifiers.Remove(mod);
+        isDirty |= removed;
+        return removed;
+    }*/
+
+    public virtual void RemoveAllModifier()
+    {
+        /*TODO(wait) statModifiers.Clear();*/
+        isDirty = true;
+    }
+
+    public virtual bool RemoveAllModifiersFromSource(object? source)
+    {
+        /*TODO(wait) var removed = statModifiers.RemoveAll(mod => ReferenceEquals(mod.Source, source)) > 0;*/
+        /*TODO(wait) isDirty |= removed;*/
+        /*TODO(wait) return removed;*//*+*/return default!;/*-*/
+    }
+
+    /*TODO(wait) protected virtual int CompareModifierOrder(StatModifier a, StatModifier b) => a.Order.CompareTo(b.Order);*/
+
+    // Percentages are taken of the base value, so they add up and never compound.
+    protected virtual float CalculateFinalValue() =>
+        /*TODO(wait) statModifiers.Aggregate(BaseValue, (sum, mod) => sum + mod.GetBonus(BaseValue, isPercent))*//*+*/default!/*-*/;
+}
+
+public sealed class HeroEntityStat(float baseValue = 0, bool isPercent = false) : EntityStat(baseValue, isPercent)
+{
+    public float NextTierBonusStat;
+}
