@@ -43,7 +43,8 @@ public static class AnchorExtensions
     public static Vector2 ToPoint(this Anchor anchor) => new((int)anchor % 3 * 0.5f, 1 - (int)anchor / 3 * 0.5f);
 
     /// <summary>The place as a fraction from the left or top edge.</summary>
-    public static float Along(this Anchor anchor, Axis axis) => (axis == Axis.Horizontal ? (int)anchor % 3 : (int)anchor / 3) * 0.5f;
+    public static float Along(this Anchor anchor, Axis axis) =>
+        (axis == Axis.Horizontal ? (int)anchor % 3 : (int)anchor / 3) * 0.5f;
 
     public static float Along(this Vector2 vector, Axis axis) => axis == Axis.Horizontal ? vector.X : vector.Y;
 

@@ -131,7 +131,8 @@ public sealed partial class RectTransform : Transform
         {
             var ray = camera.ScreenPointToRay(screenPoint);
             var normal = Forward;
-            point = InverseTransformPoint(ray.GetPoint(Vector3.Dot(Position - ray.Origin, normal) / Vector3.Dot(ray.Direction, normal)));
+            var distance = Vector3.Dot(Position - ray.Origin, normal) / Vector3.Dot(ray.Direction, normal);
+            point = InverseTransformPoint(ray.GetPoint(distance));
         }
 
         return new Vector2(point.X, point.Y);

@@ -21,9 +21,11 @@ public static class UITweens
 
         public ValueTween<float> TweenAnchoredY(float end, float duration) => rect.TweenAnchored(Axis.Vertical, end, duration);
 
-        public ValueTween<float> TweenAnchored(Axis axis, float end, float duration) => Tween
-            .To(() => rect.AnchoredPosition.Along(axis), value => rect.AnchoredPosition = rect.AnchoredPosition.With(axis, value), end, duration)
-            .SetTarget(rect);
+        public ValueTween<float> TweenAnchored(Axis axis, float end, float duration) => Tween.To(
+            () => rect.AnchoredPosition.Along(axis),
+            value => rect.AnchoredPosition = rect.AnchoredPosition.With(axis, value),
+            end,
+            duration).SetTarget(rect);
 
         public ValueTween<Vector2> TweenSizeDelta(Vector2 end, float duration) =>
             Tween.To(() => rect.SizeDelta, value => rect.SizeDelta = value, end, duration).SetTarget(rect);

@@ -63,7 +63,9 @@ public sealed class Canvas : UIComponent, IDrawable
         if (!seen || !SortsItself || !IsShown)
             return false;
 
-        var distance = camera == null ? 0 : Vector3.Dot(Root.Transform.Position - camera.Transform.Position, camera.Transform.Forward);
+        var distance = camera == null
+            ? 0
+            : Vector3.Dot(Root.Transform.Position - camera.Transform.Position, camera.Transform.Forward);
         order = new DrawOrder(SortingLayer, SortingOrder, RenderMode == RenderMode.World ? distance : Root.PlaneDistance);
         return true;
     }

@@ -18,7 +18,8 @@ public sealed class CanvasGroup : UIComponent
     {
         for (; transform != null; transform = transform.Parent)
         {
-            if (transform.GetComponent<CanvasGroup>() is { Enabled: true } group && (!group.Interactable || group.IgnoreParentGroups))
+            if (transform.GetComponent<CanvasGroup>() is { Enabled: true } group
+                && (!group.Interactable || group.IgnoreParentGroups))
                 return group.Interactable;
         }
 

@@ -11,6 +11,8 @@ public sealed class CanvasScaler : UIComponent
     internal float FactorFor(Vector2 pixels)
     {
         var ratio = pixels / ReferenceSize;
-        return MatchWidthOrHeight is { } match ? MathF.Pow(ratio.X, 1 - match) * MathF.Pow(ratio.Y, match) : Math.Min(ratio.X, ratio.Y);
+        return MatchWidthOrHeight is { } match
+            ? MathF.Pow(ratio.X, 1 - match) * MathF.Pow(ratio.Y, match)
+            : Math.Min(ratio.X, ratio.Y);
     }
 }

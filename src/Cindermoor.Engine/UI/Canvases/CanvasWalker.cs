@@ -18,7 +18,8 @@ internal static class CanvasWalker
         if (!state.Enter(transform, canvas, out var graphic, out var mask))
             return;
 
-        if (graphic != null && state.Alpha * graphic.Color.A > 0 && mask?.ShowGraphic != false && !IsCulled(graphic, state.Clip, camera))
+        if (graphic != null && state.Alpha * graphic.Color.A > 0 && mask?.ShowGraphic != false
+            && !IsCulled(graphic, state.Clip, camera))
         {
             (list.Matrix, list.Clip) = (transform.LocalToWorld, state.Clip);
             (list.Grey, list.Additive) = (state.Grey || graphic.Grey, graphic.Additive);
@@ -31,7 +32,8 @@ internal static class CanvasWalker
             Draw(transform.GetChild(i), state, canvas, list, camera);
     }
 
-    private static void Hit(Transform transform, Inherited state, Canvas canvas, Camera? camera, Vector2 point, List<SceneObject> hits)
+    private static void Hit(
+        Transform transform, Inherited state, Canvas canvas, Camera? camera, Vector2 point, List<SceneObject> hits)
     {
         if (!state.Enter(transform, canvas, out var graphic, out var mask))
             return;
@@ -42,12 +44,14 @@ internal static class CanvasWalker
                 Hit(transform.GetChild(i), state, canvas, camera, point, hits);
         }
 
-        if (state.BlocksRaycasts && graphic is { RaycastTarget: true } && graphic.Catches(graphic.RectTransform.ScreenToLocal(point, camera)))
+        if (state.BlocksRaycasts && graphic is { RaycastTarget: true }
+            && graphic.Catches(graphic.RectTransform.ScreenToLocal(point, camera)))
             hits.Add(graphic.Object);
     }
 
     private static bool IsCulled(Graphic graphic, Rect? clip, Camera? camera) =>
-        clip is { } box && (box.IsEmpty || !box.Overlaps(graphic.RectTransform.ScreenBox(camera, graphic.RectTransform.Rect.Inflate(CullMargin))));
+        clip is { } box && graphic.RectTransform is var rect
+        && (box.IsEmpty || !box.Overlaps(rect.ScreenBox(camera, rect.Rect.Inflate(CullMargin))));
 
     private record struct Inherited(float Alpha, bool Grey, bool BlocksRaycasts, Rect? Clip)
     {

@@ -12,7 +12,8 @@ public sealed class Mask : UIComponent
     internal Rect ScreenBox(Camera? camera)
     {
         var rect = RectTransform.Rect;
-        var inner = Rect.MinMax(rect.XMin + Padding.Left, rect.YMin + Padding.Bottom, rect.XMax - Padding.Right, rect.YMax - Padding.Top);
+        var inner = Rect.MinMax(
+            rect.XMin + Padding.Left, rect.YMin + Padding.Bottom, rect.XMax - Padding.Right, rect.YMax - Padding.Top);
         return RectTransform.ScreenBox(camera, inner);
     }
 }

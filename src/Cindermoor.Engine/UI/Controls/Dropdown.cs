@@ -13,7 +13,9 @@ public class Dropdown : Selectable, IPointerClickHandler, ICancelHandler
 
     public Label? Caption { get; set; }
 
-    /// <summary>A prototype with a scroll view, hung below the drop-down and inactive. Its height is the most the list takes.</summary>
+    /// <summary>
+    /// A prototype with a scroll view, hung below the drop-down and inactive. Its height is the most the list takes.
+    /// </summary>
     public RectTransform ListTemplate { get; set; } = null!;
 
     /// <summary>A prototype with a label, copied into the scroll view's content for each option.</summary>
@@ -102,7 +104,7 @@ public class Dropdown : Selectable, IPointerClickHandler, ICancelHandler
         LayoutSystem.Flush();
         list.SetSize(Axis.Vertical, list.Size.Y - Math.Max(view.Viewport.Size.Y - view.Content.Size.Y, 0));
         if (list.ScreenRect.YMin < root.RectTransform.ScreenRect.YMin)
-            list.AnchoredPosition = list.AnchoredPosition with { Y = RectTransform.Size.Y + list.Size.Y - list.AnchoredPosition.Y };
+            list.AnchoredPosition += new Vector2(0, RectTransform.Size.Y + list.Size.Y);
     }
 
     private void AddItem(RectTransform content, int index)

@@ -175,7 +175,9 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, ICan
         Caret?.Enabled = IsFocused && blinkTime % (2 * BlinkSeconds) < BlinkSeconds;
 
         var rect = TextLabel.RectTransform;
-        var caret = IsFocused ? TextLabel.CaretPosition(CharactersBefore(caretIndex)) : new Vector2(rect.Rect.XMin, rect.Rect.YMax);
+        var caret = IsFocused
+            ? TextLabel.CaretPosition(CharactersBefore(caretIndex))
+            : new Vector2(rect.Rect.XMin, rect.Rect.YMax);
         Caret?.Transform.LocalPosition = new Vector3(caret, 0);
         rect.AnchoredPosition = TextLabel.Wrap
             ? new Vector2(0, Math.Max(rect.Rect.YMin + TextLabel.FontSize * 0.6f - caret.Y, 0))

@@ -1,6 +1,8 @@
 namespace Cindermoor.Engine.UI;
 
-/// <summary>A value in a range, shown by a fill and a handle from left to right. Without interaction it is a progress bar.</summary>
+/// <summary>
+/// A value in a range, shown by a fill and a handle from left to right. Without interaction it is a progress bar.
+/// </summary>
 public class Slider : Selectable, IDragHandler
 {
     private float value;

@@ -26,7 +26,7 @@ internal sealed class PointerTracker
         if (isDown && Input.PointerReleased)
             Release();
         if (Input.Wheel != 0)
-            Send<IScrollHandler>(FindHandler<IScrollHandler>(Pointer.Hovered), static (handler, pointer) => handler.OnScroll(pointer));
+            Scroll();
     }
 
     public void Cancel()
@@ -62,7 +62,8 @@ internal sealed class PointerTracker
     {
         var target = Pointer.Hovered;
         clickTarget = FindHandler<IPointerClickHandler>(target);
-        Pointer.Pressed = Nearer(Nearer(FindHandler<IPointerDownHandler>(target), FindHandler<IPointerUpHandler>(target)), clickTarget);
+        var pressTarget = Nearer(FindHandler<IPointerDownHandler>(target), FindHandler<IPointerUpHandler>(target));
+        Pointer.Pressed = Nearer(pressTarget, clickTarget);
         Pointer.Dragged = Nearer(FindHandler<IDragHandler>(target), FindHandler<IBeginDragHandler>(target));
         (Pointer.PressPosition, Pointer.CanClick, isDown) = (Pointer.Position, true, true);
         if (Selected != null && target?.Transform.IsChildOf(Selected.Transform) != true)
@@ -105,7 +106,11 @@ internal sealed class PointerTracker
         (Pointer.Pressed, Pointer.Dragged, Pointer.IsDragging, clickTarget) = (null, null, false, null);
     }
 
-    private void EndPress() => Send<IPointerUpHandler>(Pointer.Pressed, static (handler, pointer) => handler.OnPointerUp(pointer));
+    private void Scroll() =>
+        Send<IScrollHandler>(FindHandler<IScrollHandler>(Pointer.Hovered), static (view, pointer) => view.OnScroll(pointer));
+
+    private void EndPress() =>
+        Send<IPointerUpHandler>(Pointer.Pressed, static (handler, pointer) => handler.OnPointerUp(pointer));
 
     private void EndDrag() => Send<IEndDragHandler>(Pointer.Dragged, static (handler, pointer) => handler.OnEndDrag(pointer));
 

@@ -105,7 +105,7 @@ public class Image : Graphic
     {
         if (FillMethod == FillMethod.None)
             return whole;
-        var size = whole.Size * Vector2.One.With(FillMethod == FillMethod.Horizontal ? Axis.Horizontal : Axis.Vertical, FillAmount);
+        var size = whole.Size * (FillMethod == FillMethod.Horizontal ? new Vector2(FillAmount, 1) : new Vector2(1, FillAmount));
         return new Rect(FillReversed ? whole.Max - size : whole.Min, size);
     }
 

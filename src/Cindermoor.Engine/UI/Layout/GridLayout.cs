@@ -38,7 +38,9 @@ public class GridLayout : LayoutGroup
         var start = AlignedStart(axis, Span(axis, axis == Axis.Horizontal ? columns : rows));
         for (var i = 0; i < children.Count; i++)
         {
-            var cell = Constraint == GridConstraint.FixedRowCount ? new Vector2(i / rows, i % rows) : new Vector2(i % columns, i / columns);
+            var cell = Constraint == GridConstraint.FixedRowCount
+                ? new Vector2(i / rows, i % rows)
+                : new Vector2(i % columns, i / columns);
             children[i].Drive(axis, start + (cell * (CellSize + Spacing)).Along(axis), CellSize.Along(axis));
         }
     }

@@ -23,7 +23,8 @@ public abstract class LayoutGroup : LayoutComponent, ILayoutElement, ILayoutCont
     protected float InnerSize(Axis axis) => RectTransform.Size.Along(axis) - Padding.Total(axis);
 
     /// <summary>Where something of this size starts, from the left or top edge, when aligned inside the padding.</summary>
-    protected float AlignedStart(Axis axis, float size) => Padding.Leading(axis) + (InnerSize(axis) - size) * Alignment.Along(axis);
+    protected float AlignedStart(Axis axis, float size) =>
+        Padding.Leading(axis) + (InnerSize(axis) - size) * Alignment.Along(axis);
 
     protected List<RectTransform> GatherChildren()
     {

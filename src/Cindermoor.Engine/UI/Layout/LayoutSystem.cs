@@ -62,7 +62,9 @@ public static class LayoutSystem
         }
     }
 
-    /// <summary>The room a rectangle asks for: its layout element's say, else its content's, else the size it was given.</summary>
+    /// <summary>
+    /// The room a rectangle asks for: its layout element's say, else its content's, else the size it was given.
+    /// </summary>
     public static LayoutSize Measure(RectTransform rect, Axis axis) => Measure(rect, axis, byContent: !rect.Keeps(axis));
 
     internal static LayoutSize Measure(RectTransform rect, Axis axis, bool byContent)
@@ -90,7 +92,8 @@ public static class LayoutSystem
     internal static LayoutGroup? GroupOf(RectTransform rect) =>
         rect.Parent?.GetComponent<LayoutGroup>() is { Enabled: true } group && !IsIgnored(rect) ? group : null;
 
-    internal static bool IsIgnored(RectTransform rect) => rect.GetComponent<LayoutElement>() is { Enabled: true, IgnoreLayout: true };
+    internal static bool IsIgnored(RectTransform rect) =>
+        rect.GetComponent<LayoutElement>() is { Enabled: true, IgnoreLayout: true };
 
     internal static bool HasEnabled<T>(SceneObject sceneObject)
     {
@@ -145,7 +148,8 @@ public static class LayoutSystem
         var components = rect.Object.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not ILayoutController controller || !components[i].Enabled || controller is LayoutGroup != groups)
+            if (components[i] is not ILayoutController controller || !components[i].Enabled
+                || controller is LayoutGroup != groups)
                 continue;
             if (axis == Axis.Horizontal)
                 controller.SetLayoutHorizontal();

@@ -9,7 +9,9 @@ public class StackLayout : LayoutGroup
         foreach (var child in GatherChildren())
         {
             var wish = LayoutSystem.Measure(child, axis);
-            (min, preferred, flexible) = (Math.Max(min, wish.Min), Math.Max(preferred, wish.Preferred), Math.Max(flexible, wish.Flexible));
+            min = Math.Max(min, wish.Min);
+            preferred = Math.Max(preferred, wish.Preferred);
+            flexible = Math.Max(flexible, wish.Flexible);
         }
 
         return new LayoutSize(min + Padding.Total(axis), preferred + Padding.Total(axis), flexible);

@@ -14,7 +14,9 @@ public partial class RecyclingList
     /// <summary>Raised with the data index that the list has settled on.</summary>
     public Signal<int> Snapped { get; } = new();
 
-    /// <summary>Scrolls so that a point of a cell lies at a point of the window; each offset runs from 0 (start) to 1 (end).</summary>
+    /// <summary>
+    /// Scrolls so that a point of a cell lies at a point of the window; each offset runs from 0 (start) to 1 (end).
+    /// </summary>
     /// <param name="useSpacing">Counts the gaps before and after the cell as part of it.</param>
     /// <param name="tweenTime">Zero jumps at once, and the cells are in place on return.</param>
     public virtual void JumpToDataIndex(

@@ -88,7 +88,8 @@ public partial class RecyclingList : UIComponent
     /// <summary>A parked cell of the template's kind, or else a new copy of it.</summary>
     public virtual T GetCellView<T>(T template) where T : RecyclingCell
     {
-        var cell = (T?)parked.Find(other => other is T && other.Exists() && IsSameKind(other, template)) ?? Instantiate(template, Container);
+        var cell = (T?)parked.Find(other => other is T && other.Exists() && IsSameKind(other, template))
+            ?? Instantiate(template, Container);
         parked.Remove(cell);
         cell.Template = template;
         cell.Transform.LocalScale = Vector3.One;
@@ -256,7 +257,8 @@ public partial class RecyclingList : UIComponent
         Scrolled.Dispatch(normalized, ScrollPosition);
     }
 
-    private sealed class UniformSource<T>(T template, int count, Action<T, int> fill) : IRecyclingListSource where T : RecyclingCell
+    private sealed class UniformSource<T>(T template, int count, Action<T, int> fill) : IRecyclingListSource
+        where T : RecyclingCell
     {
         public int GetNumberOfCells(RecyclingList list) => count;
 

@@ -119,7 +119,9 @@ public class ScrollView : UIComponent, IBeginDragHandler, IDragHandler, IEndDrag
         Content.AnchoredPosition = contentOrigin + (Viewport.ScreenToLocal(pointer.Position) - dragOrigin) * Axes;
         var correction = Correction;
         var room = Vector2.Max(Viewport.Size, Vector2.One);
-        var stretch = MovementType == MovementType.Elastic ? correction * room / (Vector2.Abs(correction) + 2 * room) : Vector2.Zero;
+        var stretch = MovementType == MovementType.Elastic
+            ? correction * room / (Vector2.Abs(correction) + 2 * room)
+            : Vector2.Zero;
         Content.AnchoredPosition += correction - stretch;
     }
 

@@ -19,7 +19,8 @@ public class Scrollbar : Selectable, IDragHandler
         if (View == null || handleSize >= 1 || length <= 0)
             return;
         var at = RectTransform.ScreenToLocal(pointer.Position).Along(Direction) / length + RectTransform.Pivot.Along(Direction);
-        View.NormalizedPosition = View.NormalizedPosition.With(Direction, Math.Clamp((at - handleSize / 2) / (1 - handleSize), 0, 1));
+        var position = Math.Clamp((at - handleSize / 2) / (1 - handleSize), 0, 1);
+        View.NormalizedPosition = View.NormalizedPosition.With(Direction, position);
     }
 
     internal void Show(float position, float visibleShare)

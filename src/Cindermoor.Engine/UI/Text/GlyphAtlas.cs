@@ -37,7 +37,8 @@ internal static class GlyphAtlas
 
     private static Glyph Rasterise(in Key key)
     {
-        using var font = new SKFont(key.Font.Typeface, key.Size, 1, key.Italic ? ItalicSlant : 0) { Hinting = SKFontHinting.None };
+        using var font = new SKFont(key.Font.Typeface, key.Size, 1, key.Italic ? ItalicSlant : 0);
+        font.Hinting = SKFontHinting.None;
         using var path = font.GetGlyphPath(font.GetGlyph(key.CodePoint));
         if (path == null || path.IsEmpty)
             return default;
@@ -71,8 +72,9 @@ internal static class GlyphAtlas
 
         var page = Pages[^1];
         var source = bitmap.GetPixelSpan();
+        var target = page.Pixels.AsSpan((shelfY * PageSize + shelfX) * 4);
         for (var row = 0; row < bitmap.Height; row++)
-            source.Slice(row * bitmap.RowBytes, bitmap.Width * 4).CopyTo(page.Pixels.AsSpan(((shelfY + row) * PageSize + shelfX) * 4));
+            source.Slice(row * bitmap.RowBytes, bitmap.Width * 4).CopyTo(target[(row * PageSize * 4)..]);
         page.Apply();
 
         var uv = page.UvOf(shelfX, shelfY, bitmap.Width, bitmap.Height);

@@ -96,26 +96,29 @@ public partial class Label
     }
 
     private void AddRule(in StyledCharacter character, int index, Vector2 start, float size) =>
-        fills.Add(new Quad(null, new Rect(start.X, start.Y, layout.Advance(character), size / 12), default, index, character.Color));
+        fills.Add(new Quad(null, new Rect(start, new(layout.Advance(character), size / 12)), default, index, character.Color));
 
     private void AddGlyph(in StyledCharacter character, int index, Vector2 pen, float size)
     {
         var pixel = new Vector2(MathF.Floor(pen.X * density), MathF.Round(pen.Y * density));
         var pixelSize = Math.Min(MathF.Round(size * density * 2) / 2, LargestGlyph * 2);
         var phase = pixelSize < 32 ? (int)((pen.X * density - pixel.X) * GlyphAtlas.Phases) : GlyphAtlas.Phases / 2;
-        var key = new GlyphAtlas.Key(character.FontFor(Font), character.CodePoint, pixelSize, 0, (character.Style & FontStyle.Italic) != 0, phase);
+        var italic = (character.Style & FontStyle.Italic) != 0;
+        var key = new GlyphAtlas.Key(character.FontFor(Font), character.CodePoint, pixelSize, 0, italic, phase);
         Add(fills, GlyphAtlas.Get(key), pixel, character.Color);
         if (OutlineWidth <= 0)
             return;
 
         // The outline sits a little low, which doubles as a shadow.
         var thickness = Math.Clamp(MathF.Round(OutlineWidth * pixelSize * 4) / 4, 1, pixelSize / 4 + 1);
-        Add(outlines, GlyphAtlas.Get(key with { Outline = thickness }), pixel with { Y = pixel.Y - MathF.Round(thickness * 0.3f) }, null);
+        var drop = new Vector2(0, MathF.Round(thickness * 0.3f));
+        Add(outlines, GlyphAtlas.Get(key with { Outline = thickness }), pixel - drop, null);
 
         void Add(List<Quad> quads, GlyphAtlas.Glyph glyph, Vector2 at, Color? color)
         {
+            var box = new Rect((at + glyph.Box.Min) / density, glyph.Box.Size / density);
             if (glyph.Texture != null)
-                quads.Add(new Quad(glyph.Texture, new Rect((at + glyph.Box.Min) / density, glyph.Box.Size / density), glyph.Uv, index, color));
+                quads.Add(new Quad(glyph.Texture, box, glyph.Uv, index, color));
         }
     }
 }

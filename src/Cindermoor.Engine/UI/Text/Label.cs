@@ -8,7 +8,9 @@ public enum TextOverflow
     Truncate,
 }
 
-/// <summary>Shows rich text. A text that starts with "!!" is a key, and is shown as <see cref="Localizer"/> translates it.</summary>
+/// <summary>
+/// Shows rich text. A text that starts with "!!" is a key, and is shown as <see cref="Localizer"/> translates it.
+/// </summary>
 public partial class Label : Graphic, ILayoutElement
 {
     public const string KeyPrefix = "!!";
@@ -44,7 +46,8 @@ public partial class Label : Graphic, ILayoutElement
     public string Text { get; set => SetText(ref field, value ?? ""); } = "";
 
     /// <summary>The text after translation, still with its tags.</summary>
-    public string ShownText => IsRichText && Text.StartsWith(KeyPrefix, StringComparison.Ordinal) ? Localizer?.Invoke(Text) ?? Text : Text;
+    public string ShownText =>
+        IsRichText && Text.StartsWith(KeyPrefix, StringComparison.Ordinal) ? Localizer?.Invoke(Text) ?? Text : Text;
 
     /// <summary>When off, neither tags nor keys are read; for what players type.</summary>
     public bool IsRichText { get; set => SetText(ref field, value); } = true;

@@ -88,7 +88,7 @@ public sealed class RichText
     }
 
     private StyledCharacter Styled(int codePoint) =>
-        new(codePoint, baseStyle | style, scales.TryPeek(out var scale) ? scale : 1, colors.Count > 0 ? colors.Peek() : null, link);
+        new(codePoint, baseStyle | style, scales.Count > 0 ? scales.Peek() : 1, colors.Count > 0 ? colors.Peek() : null, link);
 
     private bool Apply(ReadOnlySpan<char> tag)
     {
@@ -134,12 +134,14 @@ public sealed class RichText
 
     private bool PushColor(ReadOnlySpan<char> value)
     {
-        var digits = NamedColors.TryGetValue(value.ToString(), out var named) ? named.ToString("x6") : value.TrimStart('#').ToString();
+        var digits = NamedColors.TryGetValue(value.ToString(), out var named)
+            ? named.ToString("x6")
+            : value.TrimStart('#').ToString();
         if (digits.Length is 3 or 4)
             digits = string.Concat(digits.Select(digit => new string(digit, 2)));
         if (digits.Length == 6)
             digits += "ff";
-        if (digits.Length != 8 || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var rgba))
+        if (digits.Length != 8 || !uint.TryParse(digits, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var rgba))
             return false;
 
         colors.Push(new Color((rgba >> 24) / 255f, (rgba >> 16 & 255) / 255f, (rgba >> 8 & 255) / 255f, (rgba & 255) / 255f));

@@ -2,20 +2,24 @@ namespace Vexhollow.Devevez;
 
 public static partial class Kit
 {
+    private const float TabScale = 56 / ButtonProportions.StandardHeight;
+
     /// <summary>A button that widens with its caption.</summary>
     public static Node Button(string name, string text, Tone tone = Tone.Confirm, Sprite? icon = null) =>
         Button<Button>(name, text, tone, icon);
 
     /// <summary>The same, with a subclass of button.</summary>
-    public static Node Button<T>(string name, string text, Tone tone = Tone.Confirm, Sprite? icon = null) where T : Button, new() =>
-        ButtonFace(name, tone, icon == null ? null : ButtonIcon(icon), ButtonCaption(text)).Pressable<T>();
+    public static Node Button<T>(string name, string text, Tone tone = Tone.Confirm, Sprite? icon = null)
+        where T : Button, new() =>
+        ButtonFace(name, tone, ButtonIcon(icon), ButtonCaption(text)).Pressable<T>();
 
     /// <summary>A button around a row of one's own, such as a caption and a price.</summary>
-    public static Node Button(string name, Tone tone, params IEnumerable<Node?> content) => ButtonFace(name, tone, content).Pressable();
+    public static Node Button(string name, Tone tone, params IEnumerable<Node?> content) =>
+        ButtonFace(name, tone, content).Pressable();
 
     public static Node IconButton(string name, Sprite? icon, Tone tone = Tone.Neutral, float size = 64) =>
         Surface(name, Skins.Button(tone), Picture("Icon", icon).Fill(GlyphMargin(size, 0.17f)))
-            .Configure<Image>(image => image.BorderScale = Math.Min(size / 72, 1))
+            .Configure<Image>(image => image.BorderScale = Math.Min(size / ButtonProportions.StandardHeight, 1))
             .Size(size, size).Pressable();
 
     public static Node RoundButton(string name, Sprite? icon, Tone tone = Tone.Neutral, float size = 48) =>
@@ -44,20 +48,26 @@ public static partial class Kit
 
     public static Node Tab(string name, string text, Sprite? icon = null) =>
         ButtonFace(name, Tone.Muted,
-                Picture("On", Skins.Button(Tone.Main)).Fill().Into(out SceneObject mark),
-                icon == null ? null : ButtonIcon(icon),
-                ButtonCaption(text).FontSize(22))
-            .With<LayoutElement>(element => element.MinWidth = 152).Height(56)
+                Picture("On", Skins.Button(Tone.Main)).Fill().Configure<Image>(image => image.BorderScale = TabScale)
+                    .Into(out SceneObject mark),
+                ButtonIcon(icon),
+                ButtonCaption(text))
+            .With<LayoutElement>(element => element.MinWidth = 152).Height(TabScale * ButtonProportions.StandardHeight)
             .With(new Toggle { OnMark = mark }).With<PressFeedback>();
 
-    private static Node ButtonFace(string name, Tone tone, params IEnumerable<Node?> content) =>
-        Surface(name, Skins.Button(tone), content).AsRow(Gap / 2).Pad(new Padding(20, 20, 6, 14)).Height(72)
-            .With<LayoutElement>(element => element.MinWidth = 208);
+    private static Node ButtonFace(string name, Tone tone, params IEnumerable<Node?> content)
+    {
+        var face = Surface(name, Skins.Button(tone), content).AsRow(Gap / 2);
+        return face.With(new ButtonProportions(face.Transform.Find("Label")?.GetComponent<Label>()))
+            .Height(ButtonProportions.StandardHeight).With<LayoutElement>(element => element.MinWidth = 208);
+    }
 
     private static Node ButtonCaption(string text) =>
-        Title(text, 28).Named("Label").Configure<Label>(label => label.FontStyle = FontStyle.UpperCase);
+        Title(text, ButtonProportions.StandardFontSize).Named("Label")
+            .Configure<Label>(label => label.FontStyle = FontStyle.UpperCase);
 
-    private static Node ButtonIcon(Sprite icon) => Icon(icon, 38).With<LayoutElement>(element => element.MinHeight = 0);
+    private static Node? ButtonIcon(Sprite? icon) =>
+        icon == null ? null : Icon(icon, 38).With<LayoutElement>(element => element.MinHeight = 0);
 
     // The lower lip of a button is no part of its face.
     private static Padding GlyphMargin(float size, float share) =>

@@ -19,7 +19,9 @@ public static partial class Kit
         return Frame(root, parts, view);
     }
 
-    /// <summary>A full screen: a backdrop, a title bar and, below it, a column. Anchored children are placed in the column's area.</summary>
+    /// <summary>
+    /// A full screen: a backdrop, a title bar and, below it, a column. Anchored children are placed in the column's area.
+    /// </summary>
     public static Node Screen(Component? view, string title, params IEnumerable<Node?> content)
     {
         var parts = new FrameParts();
@@ -27,11 +29,12 @@ public static partial class Kit
         var root = Group(view?.GetType().Name ?? "Screen",
             Surface("Backdrop", Skins.Backdrop).Fill().Into(out parts.dimmer),
             Group("Frame",
-                Column(isInBar[false]).Named("Content").Fill(new Padding(24, 24, TitleBarHeight + Gap, Gap)).Into(out parts.content),
+                Column(isInBar[false]).Named("Content").Fill(new Padding(24, 24, TitleBarHeight + Gap, Gap))
+                    .Into(out parts.content),
                 Rect("TitleBar",
                         Surface("Background", Skins.TitleBar).Fill(new Padding(0, 0, 0, -8)),
-                        Title(title, 34).Align(Anchor.Left).Size(480, 56).At(Anchor.Left, isInBar[true].Any(IsAtLeft) ? 112 : 24, 0)
-                            .Into(out parts.title))
+                        Title(title, 34).Align(Anchor.Left).Size(480, 56)
+                            .At(Anchor.Left, isInBar[true].Any(IsAtLeft) ? 112 : 24, 0).Into(out parts.title))
                     .Children(isInBar[true]).Dock(Anchor.Top, TitleBarHeight)).With<CanvasGroup>().Into(out parts.frame));
         return Frame(root, parts, view);
     }

@@ -11,7 +11,8 @@ public static partial class Kit
     public static Node Slider(string name, float value = 0, Tone tone = Tone.Neutral) =>
         Rect(name,
                 Bar(out var fill, tone).Fill(new Padding(6, 12)),
-                Group("Travel", Icon(Skins.Round(Tone.Main), 44).Named("Handle").Into(out RectTransform handle)).Fill(new Padding(20, 0)))
+                Group("Travel", Icon(Skins.Round(Tone.Main), 44).Named("Handle").Into(out RectTransform handle))
+                    .Fill(new Padding(20, 0)))
             .Size(320, 48).Catching().With(new Slider { FillRect = fill.RectTransform, HandleRect = handle, Value = value });
 
     /// <param name="lines">More than one wraps the text.</param>

@@ -6,7 +6,8 @@ public static partial class Kit
 
     /// <summary>A column that scrolls and takes the spare room of its layout. Rows added later go into its content.</summary>
     public static Node List(string name, params IEnumerable<Node?> rows) =>
-        Scroller(name, Axis.Vertical, Column(rows).Gap(Gap / 2).Align(Anchor.Top).With<ColumnLayout>(column => column.ExpandWidth = true));
+        Scroller(name, Axis.Vertical,
+            Column(rows).Gap(Gap / 2).Align(Anchor.Top).With<ColumnLayout>(column => column.ExpandWidth = true));
 
     /// <summary>A row that scrolls; it is centred while it is short.</summary>
     public static Node RowList(string name, params IEnumerable<Node?> cards) =>
@@ -46,13 +47,16 @@ public static partial class Kit
     }
 
     private static Node ScrollIndicator(ScrollView view) =>
-        Rect("Scrollbar", Surface("Handle", Skins.Rounded).Tinted(Color.White.WithAlpha(0.3f)).Fill().Inactive().Into(out RectTransform handle))
+        Rect("Scrollbar",
+                Surface("Handle", Skins.Rounded).Tinted(Color.White.WithAlpha(0.3f)).Fill().Inactive()
+                    .Into(out RectTransform handle))
             .Dock(Anchor.Right, 6, new Padding(0, -7, 6, 6))
             .With(view.VerticalScrollbar = new Scrollbar { HandleRect = handle, Transition = Transition.None });
 
     /// <summary>Widens short content to its window, so that its layout can centre it.</summary>
     private sealed class AtLeastParentWidth : UIComponent
     {
-        protected override void OnUpdate() => Object.GetOrAddComponent<LayoutElement>().MinWidth = Transform.Parent!.RectTransform.Size.X;
+        protected override void OnUpdate() =>
+            Object.GetOrAddComponent<LayoutElement>().MinWidth = Transform.Parent!.RectTransform.Size.X;
     }
 }

@@ -17,7 +17,8 @@ public static partial class Kit
     public static Node Dimmer() => Rect("Dimmer").With(new Image { Color = Palette.Dimmer }).Fill();
 
     /// <summary>A soft light behind the siblings that follow it.</summary>
-    public static Node Glow(Color color, float size = 240) => Icon(Skins.Glow, size).Named("Glow").Tinted(color).At(Anchor.Center);
+    public static Node Glow(Color color, float size = 240) =>
+        Icon(Skins.Glow, size).Named("Glow").Tinted(color).At(Anchor.Center);
 
     /// <summary>Slowly turning rays behind the siblings that follow them.</summary>
     public static Node Rays(Color color, float size = 400) =>
@@ -40,17 +41,19 @@ public static partial class Kit
 
     /// <summary>A red dot with a count, over the top right corner of its parent.</summary>
     public static Node Badge(string text = "!", Tone tone = Tone.Warning) =>
-        Icon(Skins.Round(tone), 36).Named("Badge").Children(Number(text, 20).Fill(new Padding(2, 2, 0, 3))).At(Anchor.TopRight, 10, 10);
+        Icon(Skins.Round(tone), 36).Named("Badge").Children(Number(text, 20).Fill(new Padding(2, 2, 0, 3)))
+            .At(Anchor.TopRight, 10, 10);
 
     /// <summary>A progress bar driven through its slider. Children, such as a number, lie over it.</summary>
     public static Node Bar(Tone tone = Tone.Neutral, float value = 0, params IEnumerable<Node?> children) =>
         Bar(out var fill, tone, children)
-            .With(new Slider { FillRect = fill.RectTransform, Interactable = false, Transition = Transition.None, Value = value });
+            .With(new Slider { FillRect = fill.RectTransform, Value = value })
+            .With<Slider>(slider => (slider.Interactable, slider.Transition) = (false, Transition.None));
 
     /// <summary>A progress bar driven through the fill amount of an image.</summary>
     public static Node Bar(out Image fill, Tone tone = Tone.Neutral, params IEnumerable<Node?> children)
     {
-        var filling = Picture("Fill", Skins.BarFill).Tinted(Palette.Of(tone).Lighten(0.2f)).Fill(3).Into(out fill);
+        var filling = Picture("Fill", Skins.BarFill).Tinted(Palette.Bright(tone)).Fill(3).Into(out fill);
         fill.FillMethod = FillMethod.Horizontal;
         return Picture("Bar", Skins.BarTrack).Size(240, 28).Children(filling).Children(children);
     }
@@ -58,7 +61,7 @@ public static partial class Kit
     /// <summary>A ring that fills clockwise.</summary>
     public static Node Ring(out Image fill, Tone tone = Tone.Main, float size = 96)
     {
-        var filling = Picture("Fill", Skins.Ring).Tinted(Palette.Of(tone).Lighten(0.2f)).Fill().Into(out fill);
+        var filling = Picture("Fill", Skins.Ring).Tinted(Palette.Bright(tone)).Fill().Into(out fill);
         fill.FillMethod = FillMethod.Radial;
         return Icon(Skins.Ring, size).Named("Ring").Tinted(Palette.Ink).Children(filling);
     }

@@ -6,12 +6,9 @@ public static partial class Kit
     private const float ReadingWidth = 560;
 
     /// <summary>One heavy, outlined line, which shrinks to fit.</summary>
-    public static Node Title(string text = "", float size = 32) => Text("Title", text, size, Color.White).Configure<Label>(label =>
-    {
-        label.Font = Font.Black;
-        label.OutlineWidth = OutlineShare;
-        label.Wrap = false;
-    });
+    public static Node Title(string text = "", float size = 32) =>
+        Text("Title", text, size, Color.White).Wrap(false)
+            .Configure<Label>(label => (label.Font, label.OutlineWidth) = (Font.Black, OutlineShare));
 
     public static Node Number(string text = "", float size = 24) => Title(text, size).Named("Number");
 

@@ -11,11 +11,12 @@ public static partial class Kit
 
     /// <summary>A root canvas over everything that cameras show.</summary>
     public static Node Canvas(string name, int sortingOrder, params IEnumerable<Node?> children) =>
-        Rect(name, children).With(new Canvas { SortingOrder = sortingOrder }).With<CanvasScaler>().Layer(Layers.UI);
+        Group(name, children).With(new Canvas { SortingOrder = sortingOrder }).With<CanvasScaler>().Layer(Layers.UI);
 
     /// <summary>A root canvas that shows only while its camera does.</summary>
     public static Node Canvas(string name, Camera camera, int sortingOrder, params IEnumerable<Node?> children) =>
-        Canvas(name, sortingOrder, children).With<Canvas>(canvas => (canvas.RenderMode, canvas.WorldCamera) = (RenderMode.Camera, camera));
+        Canvas(name, sortingOrder, children)
+            .With<Canvas>(canvas => (canvas.RenderMode, canvas.WorldCamera) = (RenderMode.Camera, camera));
 
     /// <summary>A bare rectangle without a size.</summary>
     public static Node Rect(string name, params IEnumerable<Node?> children) => new(name, new RectTransform(), children);

@@ -41,7 +41,8 @@ internal static class KitGallery
             Kit.TitleBarRow(Kit.Pill(Kit.Amount(Icons.Gold, "12 480")), Kit.Pill(Kit.Amount(Icons.Gem, "350"))),
             Kit.Tabs(Kit.Tab("World", "World"), Kit.Tab("Clan", "Clan"), Kit.Tab("Friends", "Friends", Icons.People)),
             Kit.Row(
-                Kit.Well(Kit.Recycler("Ranks", Axis.Vertical, Node.Prototype(RankRow).Into(out RecyclingCell row)).Into(out RecyclingList list)),
+                Kit.Well(Kit.Recycler("Ranks", Axis.Vertical, Node.Prototype(RankRow).Into(out RecyclingCell row)))
+                    .Into(out RecyclingList list),
                 Controls().Width(464).GrowY()))).Spawn();
         list.Show(row, 1000, (cell, index) => cell.GetComponentInChildren<Label>()!.Text = $"{index + 1}");
         list.JumpToDataIndex(500, 0.5f, 0.5f);
@@ -54,7 +55,31 @@ internal static class KitGallery
             Kit.GridList("Icons", 86, 96, Resources.LoadAll<Sprite>("kit/icons").Select(sprite =>
                 Kit.Column(Kit.Icon(sprite, 68), Kit.Caption(sprite.Name[Kit.SpritePrefix.Length..], 16)).Gap(2)))));
 
-    private static Node Show(Node sample) => Kit.Canvas("Gallery", 0, Kit.Surface("Backdrop", Skins.Backdrop).Fill(), sample);
+    [Gallery("kit-inputs")]
+    private static void Inputs()
+    {
+        Show(Kit.Dialog(null, null,
+            Kit.RowList("Gems", Enum.GetValues<ElementType>().Select(ElementCard)).Size(760, 176),
+            Kit.Input("Message", lines: 2).Into(out InputField field),
+            Kit.Bar(out var fill).Width(400),
+            Kit.Dropdown("Sort", "By power", "By level", "By name").Into(out Dropdown dropdown),
+            Kit.Spacer(136))).Spawn();
+        field.Text = "What a player types stays <b>as it is</b>, and wraps.";
+        (fill.Color, fill.Gradient, fill.FillAmount) = (Color.White, new ColorFade(Palette.Fire, Palette.Light), 0.8f);
+        dropdown.Show();
+    }
+
+    private static Node Show(Node sample) => new("Gallery",
+        new Node("Camera").With(new Camera { Orthographic = true }).Into(out Camera camera),
+        Kit.Canvas("Canvas", camera, 0, Kit.Surface("Backdrop", Skins.Backdrop).Fill(), sample));
+
+    private static Node ElementCard(ElementType element) =>
+        Kit.Card(Palette.ToneOf(element),
+                Kit.Rays(Color.White, 128),
+                Kit.Icon(Icons.Of(element), 88),
+                Kit.Title($"{element}", 24),
+                element == ElementType.Water ? Kit.Highlight() : null)
+            .Size(136, 160);
 
     private static Node RankRow() =>
         Kit.Strip(

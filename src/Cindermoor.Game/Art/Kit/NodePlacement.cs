@@ -9,7 +9,9 @@ public static class NodePlacement
 
         private LayoutElement Wish => node.Object.GetOrAddComponent<LayoutElement>();
 
-        /// <summary>Puts that place of the node at the same place of its parent, plus an offset, outside the parent's layout.</summary>
+        /// <summary>
+        /// Puts that place of the node at the same place of its parent, plus an offset, outside the parent's layout.
+        /// </summary>
         public Node At(Anchor anchor, float x = 0, float y = 0)
         {
             node.Box.SetAnchor(anchor);
@@ -51,9 +53,11 @@ public static class NodePlacement
         /// <summary>Takes the spare room of the parent's layout in both directions.</summary>
         public Node Grow() => node.GrowX().GrowY();
 
-        public Node GrowX(float share = 1) => node.With<LayoutElement>(wish => (wish.FlexibleWidth, wish.IgnoreLayout) = (share, false));
+        public Node GrowX(float share = 1) =>
+            node.With<LayoutElement>(wish => (wish.FlexibleWidth, wish.IgnoreLayout) = (share, false));
 
-        public Node GrowY(float share = 1) => node.With<LayoutElement>(wish => (wish.FlexibleHeight, wish.IgnoreLayout) = (share, false));
+        public Node GrowY(float share = 1) =>
+            node.With<LayoutElement>(wish => (wish.FlexibleHeight, wish.IgnoreLayout) = (share, false));
 
         /// <summary>Takes the size of its content where nothing else gives it one.</summary>
         public Node Hug() => node.Configure<RectTransform>(rect => rect.HugsContent = true);
@@ -69,7 +73,9 @@ public static class NodePlacement
             return node;
         }
 
-        /// <summary>Moves the pivot to the middle without moving the node, so that it scales and turns about its centre.</summary>
+        /// <summary>
+        /// Moves the pivot to the middle without moving the node, so that it scales and turns about its centre.
+        /// </summary>
         public Node PivotAtCentre()
         {
             var (rect, centre) = (node.Box, new Vector2(0.5f));

@@ -8,7 +8,8 @@ public static class NodeStyling
         /// <summary>The layout of the node itself, or of the content of a list, a dialog or a screen.</summary>
         private LayoutGroup? Arrangement => node.Object.GetComponent<LayoutGroup>() ?? node.Inside?.GetComponent<LayoutGroup>();
 
-        private RectTransform? Inside => node.Object.GetComponent<ScrollView>()?.Content ?? node.Object.GetComponent<FrameParts>()?.content;
+        private RectTransform? Inside =>
+            node.Object.GetComponent<ScrollView>()?.Content ?? node.Object.GetComponent<FrameParts>()?.content;
 
         /// <summary>Arranges the children in a row, in place of any layout that the node had.</summary>
         public Node AsRow(float gap = Kit.Gap) => node.Arranged(new RowLayout { Spacing = gap });
@@ -56,7 +57,8 @@ public static class NodeStyling
         /// <summary>Makes the node's rectangle catch the pointer, even where nothing is drawn.</summary>
         public Node Catching()
         {
-            (node.Object.GetComponent<Graphic>() ?? node.Object.AddComponent(new Image { Color = Color.Clear })).RaycastTarget = true;
+            var graphic = node.Object.GetComponent<Graphic>() ?? node.Object.AddComponent(new Image { Color = Color.Clear });
+            graphic.RaycastTarget = true;
             return node;
         }
 
@@ -81,8 +83,11 @@ public static class NodeStyling
             return node;
         }
 
-        public Node RibbonTone(Tone tone) =>
-            node.Configure<FrameParts>(parts => parts.title?.Transform.Parent!.GetComponent<Image>()?.Sprite = Skins.Ribbon(tone));
+        public Node RibbonTone(Tone tone)
+        {
+            node.Get<FrameParts>().title?.Transform.Parent!.GetComponent<Image>()?.Sprite = Skins.Ribbon(tone);
+            return node;
+        }
 
         private Node Arranged(LinearLayout layout)
         {

@@ -54,6 +54,17 @@ public static class Palette
         _ => Slate,
     };
 
+    /// <summary>A tone that stands out against ink, for the fill of bars.</summary>
+    public static Color Bright(Tone tone) => Color.Hex(tone switch
+    {
+        Tone.Neutral => 0x4fc3ffu,
+        Tone.Confirm => 0x7ceb4fu,
+        Tone.Main => 0xffd83cu,
+        Tone.Warning => 0xff6245u,
+        Tone.Magic => 0xbb74ffu,
+        _ => 0xa3accfu,
+    });
+
     public static Color Of(ElementType element) => Of(ToneOf(element));
 
     public static Tone ToneOf(ElementType element) => element switch

@@ -1,0 +1,52 @@
+namespace Cindermoor.Engine.Tests;
+
+public sealed class LabelTests : UITest
+{
+    [Theory]
+    [InlineData("<b><size=+5>Hi</size></b><br><color='#5be726'>you</color>", "Hi\nyou")]
+    [InlineData("1 < 2 <unknown> <color=nope> <> <size=>", "1 < 2 <unknown> <color=nope> <> <size=>")]
+    [InlineData("</color>3<sprite=\"Sheet\" name=\"star\">", "3")]
+    [InlineData("<noparse><b></noparse><i>x<noparse><i>", "<b>x<i>")]
+    public void TagsAreReadAndAnythingElseStays(string markup, string shown) => Assert.Equal(shown, RichText.Strip(markup));
+
+    [Theory]
+    [InlineData("</noparse><size=900>big")]
+    [InlineData("<<noparse>b>")]
+    public void EscapedTextCannotBreakOut(string typed) => Assert.Equal(typed, RichText.Strip(RichText.Escape(typed)));
+
+    [Fact]
+    public void TextShrinksToFitAndIsCutAtItsSmallestSize()
+    {
+        var label = new Label { Text = "A fairly long title", FontSize = 40, AutoSize = true, Overflow = TextOverflow.Ellipsis };
+        Show(Box("Text", 200, 30).With(label));
+        Assert.InRange(label.ShownFontSize, 20, 28);
+
+        label.Text = string.Join(' ', Enumerable.Repeat("word", 50));
+        Assert.Equal((16, 1), (label.ShownFontSize, label.LineCount));
+    }
+
+    [Fact]
+    public void KeysFollowTheLanguageUnlessTheTextIsLiteral()
+    {
+        Show(Box("Text").With(new Label { Text = "!!HELLO" }).Configure<RectTransform>(rect => rect.HugsContent = true)
+            .Into(out Label label));
+        var before = label.RectTransform.Size.X;
+        Label.Localizer = _ => "Good morning to you";
+        Host.Step();
+        Assert.True(label.RectTransform.Size.X > 2 * before);
+
+        label.IsRichText = false;
+        Assert.Equal("!!HELLO", label.ShownText);
+    }
+
+    [Fact]
+    public void ALinkIsFoundUnderItsOwnLettersOnly()
+    {
+        var label = new Label { Text = "plain\n<link=\"terms\">Terms</link>" };
+        Show(Box("Text", 300, 100).With(label));
+
+        Assert.Equal("terms", label.LinkAt(new Vector2(640, 345)));
+        Assert.Null(label.LinkAt(new Vector2(640, 375)));
+        Assert.Null(label.LinkAt(new Vector2(740, 345)));
+    }
+}
