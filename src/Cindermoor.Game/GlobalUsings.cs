@@ -19,3 +19,4 @@ global using Vexhollow.Match3.View.Component;
 global using Vexhollow.Match3.View.Interface;
 global using Cindermoor.Engine.UI;
 global using ValueType = Vexhollow.Devevez.ValueType;
+global using Vexhollow.Clan.Model;

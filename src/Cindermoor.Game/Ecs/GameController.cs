@@ -54,7 +54,7 @@ public sealed class GameController : Component, IRoutineRunner, IGameController
         /*TODO(wait) ServiceLocator.Set(new SkillPointerGameObjectDictionary());*/
         if (GameMode.Value == BaseMode.BaseBuilding)
         {
-            /*TODO(wait) var buildings = ServiceLocator.Get<PlayerGameDataMaster>().PlayerBattleData.listKingdomBuildings.Values;*/
+            var buildings = ServiceLocator.Get<PlayerBattleData>().listKingdomBuildings.Values;
             /*TODO(wait) ServiceLocator.Replace<IKingdomBuildingDataMaster>(new PlayerKingdomBuildingData(buildings));*/
         }
     }

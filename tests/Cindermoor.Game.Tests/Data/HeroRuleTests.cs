@@ -44,8 +44,8 @@ public sealed class HeroRuleTests : GameTest
     public void EnteringADungeonAndJoiningItsSquadJudgeAHeroDifferently(string json, bool enters, bool joins)
     {
         var requirement = HeroRequirementProto.Parser.ParseJson(json);
-        /*TODO(wait) var fireKnight = new Character(101, 5, 2);*/
+        var fireKnight = new Character(101, 5, 2);
 
-        /*TODO(wait) Assert.Equal((enters, joins), (requirement.CheckHeroRequirement(fireKnight), requirement.CheckAcceptHero(fireKnight)));*/
+        Assert.Equal((enters, joins), (requirement.CheckHeroRequirement(fireKnight), requirement.CheckAcceptHero(fireKnight)));
     }
 }

@@ -28,7 +28,7 @@ public sealed class NotificationsManager : Component
 
     protected override void OnApplicationPause(bool paused)
     {
-        /*TODO(wait) var hasPlayer = ServiceLocator.IsSet<PlayerGameDataMaster>();*/
+        var hasPlayer = ServiceLocator.IsSet<PlayerGameDataMaster>();
         /*TODO(wait) var hasTrigger = ServiceLocator.IsSet<NotificationTriggerSignal>();*/
         /*TODO(wait) Log.Error($"OnApplicationPause({paused}) {hasPlayer} {hasTrigger}");*/
         if (!paused)
@@ -44,12 +44,12 @@ public sealed class NotificationsManager : Component
             return;
         }*/
 
-        /*TODO(wait) var chests = ServiceLocator.Get<PlayerGameDataMaster>().listChest;*/
-        /*TODO(wait) RemindOfChests([.. chests]);*/
-        /*TODO(wait) if (chests.ElementAtOrDefault(StarChestSlot) is { } starChest)
+        var chests = ServiceLocator.Get<PlayerGameDataMaster>().listChest;
+        RemindOfChests([.. chests]);
+        if (chests.ElementAtOrDefault(StarChestSlot) is { } starChest)
         {
             RemindOfStarChest(starChest);
-        }*/
+        }
 
         // TODO(shop): RemindOfRestock(ShopController.NextDailyRestock), or log "Shop Control has not instance" when it is unset
         RemindOfStores();
@@ -83,7 +83,7 @@ public sealed class NotificationsManager : Component
         }
     }
 
-    /*TODO(wait) private static void RemindOfChests(List<ChestSlotData> slots)
+    private static void RemindOfChests(List<ChestSlotData> slots)
     {
         if (slots.Find(slot => slot.Status.Value == ChestState.Opening) is { } opening)
         {
@@ -95,9 +95,9 @@ public sealed class NotificationsManager : Component
         {
             Request(Reminder.ChestReady, ChestReadyDelay);
         }
-    }*/
+    }
 
-    /*TODO(wait) private static void RemindOfStarChest(ChestSlotData slot)
+    private static void RemindOfStarChest(ChestSlotData slot)
     {
         Log.Info($"Star chest amount {slot.Amount.Value}");
         if (slot.Amount.Value != 0)
@@ -111,14 +111,14 @@ public sealed class NotificationsManager : Component
         {
             Request(Reminder.StarChestRefilled, refill);
         }
-    }*/
+    }
 
     private static void RemindOfStores()
     {
-        /*TODO(wait) if (!ServiceLocator.IsSet<PlayerBattleData>() || !ServiceLocator.IsSet<BuildingStatDatabase>())
+        if (!ServiceLocator.IsSet<PlayerBattleData>() || !ServiceLocator.IsSet<BuildingStatDatabase>())
         {
             return;
-        }*/
+        }
 
         var goldTime = SecondsUntilFull("GoldBuildingId", "GOLD_BUILDING_ID");
         if (goldTime > 0)
@@ -146,15 +146,15 @@ public sealed class NotificationsManager : Component
                 return 0;
             }
 
-            /*TODO(wait) var buildings = ServiceLocator.Get<PlayerBattleData>().baseBuildingData.Values;*/
-            /*TODO(wait) if (buildings.FirstOrDefault(placed => placed.Id == id) is not { } store)
+            var buildings = ServiceLocator.Get<PlayerBattleData>().baseBuildingData.Values;
+            if (buildings.FirstOrDefault(placed => placed.Id == id) is not { } store)
             {
                 return 0;
-            }*/
+            }
 
-            /*TODO(wait) var level = ServiceLocator.Get<BuildingStatDatabase>().GetDataById(id)!.levelsData[store.level - 1];*/
-            /*TODO(wait) var free = level.capacity - store.resourceAmount;*/
-            /*TODO(wait) return free > 0 ? Math.Max(ShortestDelay, free / level.generateAmount * (int)level.generateTimeUnit) : 0;*//*+*/return default!;/*-*/
+            var level = ServiceLocator.Get<BuildingStatDatabase>().GetDataById(id)!.levelsData[store.level - 1];
+            var free = level.capacity - store.resourceAmount;
+            return free > 0 ? Math.Max(ShortestDelay, free / level.generateAmount * (int)level.generateTimeUnit) : 0;
         }
         catch (Exception error)
         {

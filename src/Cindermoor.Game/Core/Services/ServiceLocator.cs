@@ -25,6 +25,9 @@ public static class ServiceLocator
     /// <summary><see cref="Get{T}()"/> under a name without overloads, for reflection.</summary>
     public static T GetReflection<T>() where T : class => Get<T>();
 
+    /// <summary>For a service that may be absent.</summary>
+    public static T? Find<T>() where T : class => IsSet<T>() ? Get<T>() : null;
+
     public static bool IsSet<T>() where T : class => ServiceWrapper<T>.instance is not null;
 
     /// <summary>Fills the slot of <typeparamref name="T"/>. A full slot keeps its instance.</summary>

@@ -24,9 +24,9 @@ public sealed class BlueprintLoaderManager : Component
 
     public void LoadCachedOrDownloadBlueprint(string blueprintVersion)
     {
-        /*TODO(wait) var token = ServiceLocatorLazy.Instance.Resolve<IGameNetworkManager>().TokenData;*/
+        var token = ServiceLocatorLazy.Instance.Resolve<IGameNetworkManager>().TokenData;
         _curBlueprintVersion = blueprintVersion;
-        /*TODO(wait) _curLocalizationVersion = token.TryGet("localizationVersion") ?? "";*/
+        _curLocalizationVersion = token.TryGet("localizationVersion") ?? "";
         if (_curLocalizationVersion.Length > 0 && !IsNewLocalizationVersion(_curLocalizationVersion)
             && LoadLocalLOC() is { } texts)
         {

@@ -10,7 +10,7 @@ internal sealed class BlueprintRequest
 
     private Action<BaseResponseProto>? onReply;
 
-    /*TODO(wait) private static BlueprintAPIHandler Handler => ServiceLocatorLazy.Instance.Resolve<BlueprintAPIHandler>();*/
+    private static BlueprintAPIHandler Handler => ServiceLocatorLazy.Instance.Resolve<BlueprintAPIHandler>();
 
     public void FetchTables(string language, Action<BaseResponseProto> onFetched) => Send([language], onFetched);
 
@@ -22,12 +22,12 @@ internal sealed class BlueprintRequest
     private void Send(object[] arguments, Action<BaseResponseProto> onSuccess)
     {
         onReply = onSuccess;
-        /*TODO(wait) Handler.OnRequestSuccessListener(OnSuccess).SendRaw(arguments);*/
+        Handler.OnRequestSuccessListener(OnSuccess).SendRaw(arguments);
     }
 
-    /*TODO(wait) private void OnSuccess(BasePlatformAPIHandler handler, BaseResponseProto reply)
+    private void OnSuccess(BasePlatformAPIHandler handler, BaseResponseProto reply)
     {
         handler.RemoveRequestSuccessListener(OnSuccess);
         onReply?.Invoke(reply);
-    }*/
+    }
 }

@@ -29,11 +29,11 @@ public sealed class ValidateInputTextService
 
     public bool ValidateUsername(string? input, out string logError)
     {
-        /*TODO(wait) if (input == ServiceLocator.Get<PlayerGameDataMaster>().playerData.PlayerName)
+        if (input == ServiceLocator.Get<PlayerGameDataMaster>().playerData.PlayerName)
         {
             logError = Text("!!INPUTTEXT_ERROR_SAME_CURRENT_NAME");
             return false;
-        }*/
+        }
 
         return ValidateInputString(input, MinNameLength, MaxNameLength, out logError, "UserName");
     }

@@ -11,17 +11,17 @@ public sealed class DungeonEntryRule(string text)
         : DungeonEntryRequirementProto.Parser.ParseJson(Regex.Replace(text, @"([a-zA-Z_]\w*)", "\"$1\""));
 
     /// <summary>True when locked; the message then names the first condition that fails.</summary>
-    /*TODO(wait) public bool CheckLock(PlayerGameDataMaster master, out string message)
+    public bool CheckLock(PlayerGameDataMaster master, out string message)
     {
         var reason = LevelOrLeagueLock(master.playerData) ?? EarlierDungeonLock(master) ?? HeroLock();
         message = reason ?? "";
         return reason != null;
-    }*/
+    }
 
     public bool CheckHeroRequire(HeroRequirementProto requirement) =>
-        /*TODO(wait) ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Count(requirement.CheckHeroRequirement) >= requirement.Amount*//*+*/default!/*-*/;
+        ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Count(requirement.CheckHeroRequirement) >= requirement.Amount;
 
-    /*TODO(wait) private string? LevelOrLeagueLock(PlayerData player)
+    private string? LevelOrLeagueLock(PlayerData player)
     {
         if (player.level.Value < dungeonEntryProto.PlayerLevel)
         {
@@ -31,22 +31,22 @@ public sealed class DungeonEntryRule(string text)
         return player.MaxLeague.Value < dungeonEntryProto.PlayerLeague
             ? TableText.Format(RuleMessage.REQUIRE_LEAGUE, dungeonEntryProto.PlayerLeague)
             : null;
-    }*/
+    }
 
-    /*TODO(wait) private string? EarlierDungeonLock(PlayerGameDataMaster master)
+    private string? EarlierDungeonLock(PlayerGameDataMaster master)
     {
         var (id, level) = (dungeonEntryProto.DungeonId, dungeonEntryProto.DungeonLevel);
-        if (id <= 0 || level <= 0 || master.GetDungeonHistoryData(id)?.MaxLeveCompleted >= level)
+        /*TODO(wait) if (id <= 0 || level <= 0 || master.GetDungeonHistoryData(id)?.MaxLeveCompleted >= level)
         {
             return null;
-        }
+        }*/
 
         var dungeon = ServiceLocator.Get<DungeonsDatabase>()[id];
         var name = TableText.Get(dungeon.Name);
         return level < dungeon.DungeonLevelDatas.Count
             ? TableText.Format(RuleMessage.REQUIRE_COMPLETE_LEVEL_DUNGEON, name, level)
             : TableText.Format(RuleMessage.REQUIRE_COMPLETE_DUNGEON, name);
-    }*/
+    }
 
     private string? HeroLock() =>
         dungeonEntryProto.Hero.Where(hero => !CheckHeroRequire(hero)).Select(

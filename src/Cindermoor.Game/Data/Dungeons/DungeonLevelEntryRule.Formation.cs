@@ -2,13 +2,13 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class DungeonLevelEntryRule /*TODO(wait) : ICheckHeroFormation*/
 {
-    /*TODO(wait) public bool CheckAcceptHero(Character hero) =>
-        dungeonLevelEntryProto.Hero.Any(requirement => requirement.CheckAcceptHero(hero));*/
+    public bool CheckAcceptHero(Character hero) =>
+        dungeonLevelEntryProto.Hero.Any(requirement => requirement.CheckAcceptHero(hero));
 
     public bool CheckFilterAccept(FilterData filter) =>
         dungeonLevelEntryProto.Hero.Any(requirement => requirement.CheckFilterAccept(filter));
 
-    /*TODO(wait) public bool CheckRequirementRemain(SquadData squad, out string remainingMessage, string errorFormationFormat)
+    public bool CheckRequirementRemain(SquadData squad, out string remainingMessage, string errorFormationFormat)
     {
         var missing = new List<string>();
         foreach (var requirement in dungeonLevelEntryProto.Hero)
@@ -23,7 +23,7 @@ public sealed partial class DungeonLevelEntryRule /*TODO(wait) : ICheckHeroForma
             ? TableText.Get("!!READY_FOR_BATTLE")
             : "<color=red>Require</color> " + string.Join(" & ", missing);
         return missing.Count == 0;
-    }*/
+    }
 
     public string GetFullRequirement(params object[] arguments) =>
         string.Join(" & ", dungeonLevelEntryProto.Hero.Select(requirement => requirement.GetFullRequirement()));

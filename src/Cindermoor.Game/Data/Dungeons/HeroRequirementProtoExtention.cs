@@ -5,7 +5,7 @@ namespace Vexhollow.Devevez;
 public static class HeroRequirementProtoExtention
 {
     /// <summary>For entering a dungeon: a listed hero needs nothing more, and only a hero's first role counts.</summary>
-    /*TODO(wait) public static bool CheckHeroRequirement(this HeroRequirementProto requirement, Character hero)
+    public static bool CheckHeroRequirement(this HeroRequirementProto requirement, Character hero)
     {
         if (requirement.Id.Count > 0)
         {
@@ -16,10 +16,10 @@ public static class HeroRequirementProtoExtention
         return IsGrownEnough(requirement, hero)
             && (requirement.Element.Count == 0 || requirement.Element.Contains(hero.StaticData.element.ToString()))
             && (requirement.Trait.Count == 0 || roles.Length == 0 || requirement.Trait.Contains(roles[0].ToString()));
-    }*/
+    }
 
     /// <summary>For the squad of a level: the first of ids, elements and roles that is listed decides.</summary>
-    /*TODO(wait) public static bool CheckAcceptHero(this HeroRequirementProto requirement, Character hero)
+    public static bool CheckAcceptHero(this HeroRequirementProto requirement, Character hero)
     {
         var isOfKind = requirement switch
         {
@@ -28,14 +28,14 @@ public static class HeroRequirementProtoExtention
             _ => hero.StaticData.Role.Any(role => requirement.Trait.Contains(role.ToString())),
         };
         return isOfKind && IsGrownEnough(requirement, hero);
-    }*/
+    }
 
     public static bool CheckFilterAccept(this HeroRequirementProto requirement, FilterData filter) => requirement.Trait.Count > 0
         ? requirement.Trait.Contains(filter.role.ToString())
         : requirement.Element.Contains(filter.elementType.ToString());
 
     /// <summary>Only a requirement that names heroes can hold a squad back.</summary>
-    /*TODO(wait) public static bool CheckRequirementRemain(this HeroRequirementProto requirement, SquadData squad, out string message)
+    public static bool CheckRequirementRemain(this HeroRequirementProto requirement, SquadData squad, out string message)
     {
         var master = ServiceLocator.Get<PlayerGameDataMaster>();
         var heroes = squad.GetSquadList().Where(id => id > 0).Select(
@@ -43,7 +43,7 @@ public static class HeroRequirementProtoExtention
         var isMet = requirement.Id.Count == 0 || heroes.Count(requirement.CheckAcceptHero) >= requirement.Amount;
         message = isMet ? "" : requirement.GetFullRequirement();
         return isMet;
-    }*/
+    }
 
     public static string GetFullRequirement(this HeroRequirementProto requirement)
     {
@@ -57,8 +57,8 @@ public static class HeroRequirementProtoExtention
         /*TODO(wait) return string.Join(" or ", requirement.Id.Select(ColoredName)) + level + stars;*//*+*/return default!;/*-*/
     }
 
-    /*TODO(wait) private static bool IsGrownEnough(HeroRequirementProto requirement, Character hero) =>
-        hero.Star.Value >= requirement.Star && hero.Level.Value >= requirement.Level;*/
+    private static bool IsGrownEnough(HeroRequirementProto requirement, Character hero) =>
+        hero.Star.Value >= requirement.Star && hero.Level.Value >= requirement.Level;
 
     private static string ColoredName(int heroId)
     {

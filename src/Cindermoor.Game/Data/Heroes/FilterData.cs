@@ -17,7 +17,7 @@ public sealed class FilterData
         (role != CharacterRole.None && characterStatData.Role.Contains(role))
         || (elementType != ElementType.None && characterStatData.element == elementType);
 
-    /*TODO(wait) public bool CheckCharacter(Character character) => CheckCharacter(character.StaticData);*/
+    public bool CheckCharacter(Character character) => CheckCharacter(character.StaticData);
 }
 
 [BlueprintReader("Filter")]

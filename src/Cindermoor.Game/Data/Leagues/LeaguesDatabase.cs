@@ -27,7 +27,7 @@ public sealed class LeaguesDatabase : GenericDatabase<LeaguesData>
     }
 
     public float GetProgressTrophy(int leagueId) =>
-        /*TODO(wait) GetProgressTrophy(leagueId, ServiceLocator.Get<PlayerGameDataMaster>().playerData.Trophy)*//*+*/default!/*-*/;
+        GetProgressTrophy(leagueId, ServiceLocator.Get<PlayerGameDataMaster>().playerData.Trophy);
 
     public override void DeserializeFromCSV(string csvContent)
     {

@@ -66,7 +66,7 @@ public sealed class LoadScreen : ILoadScreen
 
         if (TowerId > 0)
         {
-            /*TODO(wait) return ServiceLocator.Get<BuildingStatDatabase>().GetDataById(TowerId)?.DisplayName;*//*+*/return default!;/*-*/
+            return ServiceLocator.Get<BuildingStatDatabase>().GetDataById(TowerId)?.DisplayName;
         }
 
         if (HeroId > 0)

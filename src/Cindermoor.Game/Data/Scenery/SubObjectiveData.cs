@@ -8,11 +8,11 @@ public sealed class SubObjectiveData /*TODO(wait) : IEntityData*/
     public Transform? parentTransform;
     public string prefabName = "";
     public bool isCastle;
-    /*TODO(wait) public BuildingStatData? data;*/
+    public BuildingStatData? data;
 
     public void AddComponentForEntity(GameEntity entity)
     {
-        /*TODO(wait) data ??= ServiceLocator.Get<BuildingStatDatabase>()[id];*/
-        /*TODO(wait) data.AddComponentForEntity(entity);*/
+        data ??= ServiceLocator.Get<BuildingStatDatabase>()[id];
+        data.AddComponentForEntity(entity);
     }
 }

@@ -35,7 +35,7 @@ public abstract class SegmentCondition(ConditionOperator conditionOperator, stri
 
     public string ConditionValue => conditionValue;
 
-    /*TODO(wait) protected static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();*/
+    protected static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();
 
     /// <summary>Null for a kind that has no class.</summary>
     public static SegmentCondition? Create(

@@ -3,25 +3,25 @@ namespace Vexhollow.Devevez;
 [SegmentConditionType(SegmentationConditionType.PlayerLevel)]
 public sealed class PlayerLevelSegmentCondition(ConditionOperator comparison, string value) : SegmentCondition(comparison, value)
 {
-    public override bool CheckCondition() => /*TODO(wait) FalseOnError(() => Holds(Master.playerData.level.Value))*//*+*/default!/*-*/;
+    public override bool CheckCondition() => FalseOnError(() => Holds(Master.playerData.level.Value));
 }
 
 [SegmentConditionType(SegmentationConditionType.PlayerMaxLeague)]
 public sealed class PlayerLeagueSegmentCondition(ConditionOperator comparison, string value) : SegmentCondition(comparison, value)
 {
-    public override bool CheckCondition() => /*TODO(wait) FalseOnError(() => Holds(Master.playerData.MaxLeague.Value))*//*+*/default!/*-*/;
+    public override bool CheckCondition() => FalseOnError(() => Holds(Master.playerData.MaxLeague.Value));
 }
 
 [SegmentConditionType(SegmentationConditionType.HeroCount)]
 public sealed class HeroCountSegmentCondition(ConditionOperator comparison, string value) : SegmentCondition(comparison, value)
 {
-    public override bool CheckCondition() => /*TODO(wait) FalseOnError(() => Holds(Master.listCharacter.Count(hero => hero.Unlocked)))*//*+*/default!/*-*/;
+    public override bool CheckCondition() => FalseOnError(() => Holds(Master.listCharacter.Count(hero => hero.Unlocked)));
 }
 
 [SegmentConditionType(SegmentationConditionType.HeroLevel)]
 public sealed class HeroLevelSegmentCondition(ConditionOperator comparison, string value) : SegmentCondition(comparison, value)
 {
-    public override bool CheckCondition() => /*TODO(wait) Master.listCharacter.Any(hero => hero.Unlocked && Holds(hero.Level.Value))*//*+*/default!/*-*/;
+    public override bool CheckCondition() => Master.listCharacter.Any(hero => hero.Unlocked && Holds(hero.Level.Value));
 }
 
 [SegmentConditionType(SegmentationConditionType.LastActiveTime)]
@@ -38,7 +38,7 @@ public sealed class ResourcesSpentSegmentCondition(ConditionOperator comparison,
     public override bool CheckCondition()
     {
         var cost = GetCostValue();
-        /*TODO(wait) return Compare(Master.playerData.ResourceSpent.GetValueOrDefault(cost.Name), cost.Value, ConditionOperator);*//*+*/return default!;/*-*/
+        return Compare(Master.playerData.ResourceSpent.GetValueOrDefault(cost.Name), cost.Value, ConditionOperator);
     }
 }
 

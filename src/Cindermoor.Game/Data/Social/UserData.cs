@@ -34,7 +34,7 @@ public sealed class UserData(
         DefensePower = leader.DefensePower;
     }
 
-    /*TODO(wait) public UserData(ChatGetGlobalInfoResponseProto info)
+    public UserData(ChatGetGlobalInfoResponseProto info)
         : this(
             info.Id, info.Name, info.Avatar, ServiceLocator.Get<PlayerLevelDatabase>().ConvertEXPToLevel(info.Xp, 1), info.League,
             info.Trophy, info.WinCount, info.LongestStreak, info.HeroPower, info.HeroCount, info.SquadPower, info.Squad)
@@ -43,7 +43,7 @@ public sealed class UserData(
         ClanName = info.ClanName;
         ClanRole = ((ClanMemberRole)info.ClanRole).ToString();
         ClanBannerId = info.ClanBanner;
-    }*/
+    }
 }
 
 /// <summary>A chat participant or leaderboard entry.</summary>

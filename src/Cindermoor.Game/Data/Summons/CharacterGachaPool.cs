@@ -30,7 +30,7 @@ public sealed class CharacterGachaPool(int id, string codeName, GachaPoolType po
     {
     }
 
-    /*TODO(wait) public List<GachaRewardInfo> GetRewardInfos()
+    public List<GachaRewardInfo> GetRewardInfos()
     {
         var rewards = new List<GachaRewardInfo>();
         for (var i = 0; i < RewardId.Count; i++)
@@ -51,18 +51,18 @@ public sealed class CharacterGachaPool(int id, string codeName, GachaPoolType po
         }
 
         return rewards;
-    }*/
+    }
 
-    /*TODO(wait) private static (RewardType Type, object? Data) Classify(CurrencyData currency) => currency.categories switch
+    private static (RewardType Type, object? Data) Classify(CurrencyData currency) => currency.categories switch
     {
         var kinds when kinds.Contains(CurrencyCategory.Shards) => (Devevez.RewardType.Currency, currency.CharacterStatData),
         var kinds when kinds.Contains(CurrencyCategory.Rune) => (Devevez.RewardType.Rune, currency.RuneData),
         var kinds when kinds.Contains(CurrencyCategory.Chest) => (Devevez.RewardType.Chest, currency.ChestData),
         _ => (Devevez.RewardType.Currency, null),
-    };*/
+    };
 }
 
 /// <summary>A possible reward as the summon screens show it.</summary>
 /// <param name="Data">The hero, rune or chest behind the currency.</param>
-/*TODO(wait) public sealed record GachaRewardInfo(
-    RewardType Type, string Name, int Amount, object? Data, CurrencyData rootData, GachaPoolType PoolType, int PoolId, int Id);*/
+public sealed record GachaRewardInfo(
+    RewardType Type, string Name, int Amount, object? Data, CurrencyData rootData, GachaPoolType PoolType, int PoolId, int Id);

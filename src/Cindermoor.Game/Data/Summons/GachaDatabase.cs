@@ -25,22 +25,22 @@ public sealed class GachaDatabase : GenericDatabase<CharacterGacha>
         return value;
     });
 
-    /*TODO(wait) public List<CharacterGacha> GetActiveGacha(PlayerData playerData)
+    public List<CharacterGacha> GetActiveGacha(PlayerData playerData)
     {
         var trainingId = TrainingId;
         return HasSummonedBefore
             ? [.. Values.Where(gacha => gacha.Id != trainingId && IsOnOffer(gacha, playerData))]
             : [.. Values.Where(gacha => gacha.Id == trainingId)];
-    }*/
+    }
 
     public void CheckSummonable(string currencyName, int oldValue, int newValue) => UpdateSummonable(currencyName);
 
     /// <summary>Looks again at the banners paid with that currency, or at all of them.</summary>
     public void UpdateSummonable(string currencyName = "")
     {
-        /*TODO(wait) var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;*/
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
         var hiddenId = IsSummonTutorialRunning ? (int?)null : TrainingId;
-        /*TODO(wait) foreach (var gacha in Values.Where(gacha => gacha.Id != hiddenId && IsOnOffer(gacha, player)
+        foreach (var gacha in Values.Where(gacha => gacha.Id != hiddenId && IsOnOffer(gacha, player)
             && Takes(gacha, currencyName)))
         {
             if (Balance(gacha, player) < gacha.Cost[0])
@@ -51,9 +51,9 @@ public sealed class GachaDatabase : GenericDatabase<CharacterGacha>
             {
                 SummonableGachas.Add(gacha.Id);
             }
-        }*/
+        }
 
-        /*TODO(wait) ServiceLocator.Get<BadgeNotificationsManager>().NewSummonableGachas.Value = SummonableGachas.Count;*/
+        ServiceLocator.Get<BadgeNotificationsManager>().NewSummonableGachas.Value = SummonableGachas.Count;
     }
 
     public override void DeserializeFromCSV(string csvContent)
@@ -64,18 +64,18 @@ public sealed class GachaDatabase : GenericDatabase<CharacterGacha>
         }
     }
 
-    /*TODO(wait) private static bool IsOnOffer(CharacterGacha gacha, PlayerData player) =>
-        gacha.HasStarted() && !gacha.HasEnded() && (gacha.LeagueLevel <= 0 || gacha.LeagueLevel == player.League);*/
+    private static bool IsOnOffer(CharacterGacha gacha, PlayerData player) =>
+        gacha.HasStarted() && !gacha.HasEnded() && (gacha.LeagueLevel <= 0 || gacha.LeagueLevel == player.League);
 
     private static bool Takes(CharacterGacha gacha, string currencyName) =>
-        /*TODO(wait) currencyName.Length == 0 || (gacha.CurrencyCategory == CurrencyCategory.None
+        currencyName.Length == 0 || (gacha.CurrencyCategory == CurrencyCategory.None
             ? gacha.Currency == currencyName
             : ServiceLocator.Get<CurrenciesDatabase>().GetDataById(currencyName)?.categories.Contains(
-                gacha.CurrencyCategory) == true)*//*+*/default!/*-*/;
+                gacha.CurrencyCategory) == true);
 
-    /*TODO(wait) private static long Balance(CharacterGacha gacha, PlayerData player) => gacha.CurrencyCategory == CurrencyCategory.None
+    private static long Balance(CharacterGacha gacha, PlayerData player) => gacha.CurrencyCategory == CurrencyCategory.None
         ? player.GetResourceValue(gacha.Currency)
-        : player.GetResourceValue(gacha.CurrencyCategory);*/
+        : player.GetResourceValue(gacha.CurrencyCategory);
 
     private static CharacterGacha ReadBanner(CsvRow row) => new()
     {

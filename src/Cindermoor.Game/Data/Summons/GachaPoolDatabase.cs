@@ -5,7 +5,7 @@ public sealed class GachaPoolDatabase : GenericDatabase<CharacterGachaPool>
 {
     public override void DeserializeFromCSV(string csvContent)
     {
-        /*TODO(wait) ServiceLocator.Get<CurrenciesDatabase>().WaitUntilReady();*/
+        ServiceLocator.Get<CurrenciesDatabase>().WaitUntilReady();
         var pool = new CharacterGachaPool();
         foreach (var row in Csv.Rows(csvContent))
         {
@@ -34,7 +34,7 @@ public sealed class GachaPoolDatabase : GenericDatabase<CharacterGachaPool>
         {
             Log.Info("Unknown reward type ? " + row["RewardType"]);
         }
-        else /*TODO(wait) if (ServiceLocator.Get<CurrenciesDatabase>().GetDataById(row["RewardData"]) is { } currency)
+        else if (ServiceLocator.Get<CurrenciesDatabase>().GetDataById(row["RewardData"]) is { } currency)
         {
             pool.RewardData.Add(currency.id);
         }
@@ -43,7 +43,7 @@ public sealed class GachaPoolDatabase : GenericDatabase<CharacterGachaPool>
             var message = $"Currency reward {row["RewardData"]} not found";
             CsvTrace.Doubt(message);
             Log.Error(message);
-        }*//*+*/{ }/*-*/
+        }
     }
 
     private static void AppendIfNumber(List<int> values, CsvRow row, string header)

@@ -76,7 +76,7 @@ public sealed class KingdomWorkerSlotPosition : IComponent
 [Game(225)]
 public sealed class NeedConstructionWorkerComponent : IComponent
 {
-    /*TODO(wait) public KingdomBuildingWorker worker = null!;*/
+    public KingdomBuildingWorker worker = null!;
 }
 
 [Game(323)]

@@ -1,0 +1,85 @@
+namespace Vexhollow.Devevez;
+
+public enum DecorationType
+{
+    None,
+    Wall,
+    Lava,
+    Ornament,
+}
+
+/// <summary>One type of building of a defended base.</summary>
+public sealed class BuildingStatData
+{
+    public int id;
+    public string name = "";
+    public BuildingType type;
+    public int isAbleToAttack;
+    public string destroyFx = "";
+    public string iconName = "";
+    public string builderName = "";
+    public int totalLevel;
+    public int[] nextTowerIds = [];
+    public int attackbehaviourId = -1;
+    public ResourceType resourceType;
+    public List<BuildingStatLevelData> levelsData = [];
+    public string codeName = "";
+    public Cost removeCost;
+    public int timeRemove;
+    public int instantRemoveCost;
+    public int instantRemoveCostMin;
+    public ElementType element = ElementType.None;
+    public DecorationType DecorationType;
+    public List<Vector2Int> BuildingShape = [];
+    public string hpBarAsset = "";
+
+    // TODO(base): public IBuildingStats? BuildingStats { get; set; }
+    public string IconName => iconName == "" ? $"UI_Build_{codeName}" : iconName;
+
+    public string MainAsset => $"BaseBuilding/Tower/T_{codeName}/Tower_{codeName}";
+
+    public string BundleGroup => $"tower_{codeName.ToLowerInvariant()}";
+
+    public string DisplayName => $"!!T_{codeName.ToUpperInvariant()}_DNAME";
+
+    public string Description => $"!!T_{codeName.ToUpperInvariant()}_DESC";
+
+    public BuildingStatLevelData? GetLevelData(int levelIndex)
+    {
+        var level = levelsData.ElementAtOrDefault(levelIndex - 1);
+        if (level == null)
+        {
+            Log.Info($"Can not get level data by index {levelIndex} levelData.Count {levelsData.Count}");
+        }
+
+        return level;
+    }
+
+    public void AddComponentForEntity(GameEntity entity)
+    {
+        entity.AddTowerType((int)type);
+        entity.AddElement(element);
+        if (isAbleToAttack > 0)
+        {
+            entity.isEnemy = true;
+            entity.AddFaction(1);
+        }
+
+        if (type == BuildingType.Decorator || levelsData.Count == 0)
+        {
+            entity.AddHp(1);
+            entity.AddMaxHp(1);
+            return;
+        }
+
+        var level = levelsData[Math.Clamp(entity.level.value, 1, levelsData.Count) - 1];
+        if (type == BuildingType.SubObjective)
+        {
+            level.AddComponentForEntity(entity, resourceType);
+        }
+        else
+        {
+            level.AddComponentForEntity(entity);
+        }
+    }
+}

@@ -1,0 +1,194 @@
+using static Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>The player's base: what stands on its grid, and the kingdom buildings around it.</summary>
+public sealed partial class PlayerBattleData
+{
+    public const string saveKey = "BattleData";
+
+    /// <summary>Every placed object, by grid index.</summary>
+    public readonly ReactiveDictionary<int, BaseBuildingData> baseBuildingData = [];
+
+    /// <summary>By grid index, the time at which an obstacle will have been cleared.</summary>
+    public readonly Dictionary<int, long> baseDecoratorData = [];
+
+    public int buffId;
+
+    private readonly Dictionary<int, int> countDefender = [];
+
+    public ReactiveProperty<int> PopulationLimit { get; set; } = new();
+
+    public List<int> DefaultBuilding => field ??= [.. MiscParams.GetArrayInt("DefaultBuilding")];
+
+    private IEnumerable<BaseBuildingData> Towers =>
+        baseBuildingData.Values.Where(record => record.objectType == BaseBuildingObjectType.Tower);
+
+    public void LoadData(BaseProto baseData)
+    {
+        Log.Info($"Load base building data {baseData}");
+        buffId = baseData.Fountain is { BuffId: > 0 } fountain ? fountain.BuffId : buffId;
+        AddPopulation(MiscParams.GetInt("BasePopulation"));
+        LoadGrid(baseData);
+        CaculateCountDefender();
+        ServiceLocator.Get<UpdateTheDefenderAvailableValueSignal>().AddListener(UpdateTheDefenseValue);
+        AddListKDBuilding(baseData.ZoneBuilding);
+        AddListWorkers(baseData.Worker);
+        PopulationLimit.Subscribe(_ => UpdateTheDefenseValue());
+    }
+
+    public bool HasIndex(int index) => baseBuildingData.ContainsKey(index);
+
+    public BaseBuildingData? GetBuildingData(int index) => baseBuildingData.GetValueOrDefault(index);
+
+    public BaseBuildingData? GetBuildingDataByID(int id) => baseBuildingData.Values.FirstOrDefault(record => record.Id == id);
+
+    public BaseBuildingData? GetSubObjectiveBuildingData(ResourceType type) =>
+        /*TODO(wait) GetBuildingData(ServiceLocator.Get<BaseBuildingDataReader>().GetIndexSubObjective(type))*//*+*/default!/*-*/;
+
+    public List<int> GetTowerIds()
+    {
+        /*TODO(wait) var map = ServiceLocator.Get<BaseBuildingDataReader>();*/
+        return [/*TODO(wait) .. Towers.Where(tower => !map.IsIndexOfManaTower(tower.position) && !map.IsIndexOfGoldTower(tower.position))
+            .Select(tower => tower.Id)*/];
+    }
+
+    public void AddBuilding(int index, BaseBuildingData record)
+    {
+        Place(index, record);
+        UpdateNotiTrackDictionary(index, -1);
+    }
+
+    /// <summary>Replaces a building by its next level, which then carries the total spent on it.</summary>
+    public void UpdateBuilding(int index, BaseBuildingData record)
+    {
+        foreach (var (currency, amount) in GetBuildingData(index)?.currencyUseToBuildOrLevelUp.ToList() ?? [])
+        {
+            DictionaryExtensions.TryAdd(record.currencyUseToBuildOrLevelUp, currency, amount);
+        }
+
+        Place(index, record);
+    }
+
+    public void RemoveBuilding(int index)
+    {
+        if (!TakeAway(index))
+        {
+            Log.Error($"Unable to remove game building data at Index {index}");
+        }
+
+        UpdateNotiTrackDictionary(-1, index);
+    }
+
+    public void ChangeIndex(int preIndex, int newIndex)
+    {
+        if (GetBuildingData(preIndex) is not { } record)
+        {
+            return;
+        }
+
+        record.position = HasIndex(newIndex) ? throw new ArgumentException($"Cell {newIndex} is taken.") : newIndex;
+        baseBuildingData.Add(newIndex, record);
+        baseBuildingData.Remove(preIndex);
+        UpdateNotiTrackDictionary(newIndex, preIndex);
+    }
+
+    public void Clear()
+    {
+        ServiceLocator.Get<ISaveData>().DeleteKey(saveKey);
+        baseBuildingData.Clear();
+        countDefender.Clear();
+    }
+
+    public int GetCountDefenderByID(int id) => countDefender.GetValueOrDefault(id);
+
+    public int GetTotalDefender() => countDefender.Values.Sum();
+
+    public void IncreaseCountOfDefender(int id) => countDefender[id] = GetCountDefenderByID(id) + 1;
+
+    public void DecreaseCountOfDefender(int id) => countDefender[id] = Math.Max(GetCountDefenderByID(id) - 1, 0);
+
+    public void CaculateCountDefender()
+    {
+        foreach (var record in baseBuildingData.Values.Where(record => record.objectType == BaseBuildingObjectType.Defender))
+        {
+            IncreaseCountOfDefender(record.Id);
+        }
+    }
+
+    public void AddPopulation(int amount) => PopulationLimit.Value += amount;
+
+    public void MinusPopulation(int amount) => PopulationLimit.Value -= amount;
+
+    public void AddPopulationBuilding(BaseBuildingData record) => AddPopulation(PopulationGain(record));
+
+    public void MinusPopulationBuilding(BaseBuildingData record) => MinusPopulation(PopulationGain(record));
+
+    private static int PopulationGain(BaseBuildingData record) =>
+        record.objectType == BaseBuildingObjectType.Tower ? record.LevelData?.populationGain ?? 0 : 0;
+
+    private void LoadGrid(BaseProto baseData)
+    {
+        foreach (var tower in baseData.Building)
+        {
+            LoadTower(tower);
+        }
+
+        foreach (var defender in baseData.Defender)
+        {
+            baseBuildingData.Add(defender.Position, new(defender.Id, defender.Position, BaseBuildingObjectType.Defender));
+        }
+
+        foreach (var hero in baseData.Hero)
+        {
+            baseBuildingData.Add(hero.Position, new(hero.Id, hero.Position, BaseBuildingObjectType.SubDefender));
+        }
+
+        foreach (var obstacle in baseData.Obstacle)
+        {
+            baseDecoratorData[obstacle.Position] = obstacle.Complete;
+        }
+    }
+
+    private void LoadTower(BaseProto.Types.BuildingProto tower)
+    {
+        var costs = tower.Value.Select(spent => new Cost(spent.Amount, spent.Item));
+        var record = new BaseBuildingData(tower.Id, tower.Level, tower.Position, tower.Resource, tower.Update, costs);
+        if (record.LevelData == null)
+        {
+            Log.Error($"Skipped tower {tower.Id} of level {tower.Level}: the building table has no such row.");
+            return;
+        }
+
+        baseBuildingData.Add(tower.Position, record);
+    }
+
+    private void Place(int index, BaseBuildingData record)
+    {
+        TakeAway(index);
+        baseBuildingData.Add(index, record);
+        if (record.objectType == BaseBuildingObjectType.Defender)
+        {
+            IncreaseCountOfDefender(record.Id);
+        }
+
+        AddPopulationBuilding(record);
+    }
+
+    private bool TakeAway(int index)
+    {
+        if (GetBuildingData(index) is not { } record)
+        {
+            return false;
+        }
+
+        baseBuildingData.Remove(index);
+        if (record.objectType == BaseBuildingObjectType.Defender)
+        {
+            DecreaseCountOfDefender(record.Id);
+        }
+
+        MinusPopulationBuilding(record);
+        return true;
+    }
+}

@@ -1,0 +1,138 @@
+using PVPChestProto =
+    Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types.UserDataProto.Types.ChestProto.Types.PVPChestProto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>A battle slot, where a won chest waits and opens, or the star slot, which restocks with time.</summary>
+public sealed class ChestSlotData : IDisposable
+{
+    private const int StarChestId = 3;
+
+    public int position;
+    public long openAt;
+
+    private IDisposable? starChestRestockListener;
+
+    public ChestSlotData(int position, PVPChestProto? chest) : this(position, chest?.ChestId ?? 0)
+    {
+        openAt = chest?.OpenAt ?? 0;
+        Status.Value = chest is { ChestId: > 0 } ? (ChestState)chest.Status : ChestState.Empty;
+        if (Status.Value == ChestState.Opening && CountDownTime < 1)
+        {
+            Status.Value = ChestState.ReadyToCollect;
+        }
+    }
+
+    /// <summary>A chest that has just been won.</summary>
+    public ChestSlotData(int position, int chestId)
+    {
+        this.position = position;
+        BoostId = GetCurrentBoostId();
+        ChestId.Value = chestId;
+        Status.Value = ChestState.ReadyToOpen;
+        UnlockTime = ServiceLocator.Get<ChestDatabase>().GetValueOrDefault(chestId)?.UnlockTime ?? 0;
+    }
+
+    /// <summary>The star slot.</summary>
+    public ChestSlotData(int position, int star, int amount, long last)
+    {
+        this.position = position;
+        BoostId = GetCurrentBoostId();
+        Type.Value = ChestType.Star;
+        Star.Value = star;
+        Amount.Value = amount;
+        Last = last;
+        StarChestRestock();
+        Amount.Subscribe(_ => OnStockChanged());
+        Star.Subscribe(_ => RefreshStarStatus());
+    }
+
+    /// <summary>A still copy, for display.</summary>
+    public ChestSlotData(ChestSlotData source)
+    {
+        position = source.position;
+        openAt = source.openAt;
+        BoostId = source.BoostId;
+        Last = source.Last;
+        UnlockTime = source.UnlockTime;
+        Type.Value = source.Type.Value;
+        Status.Value = source.Status.Value;
+        Star.Value = source.Star.Value;
+        Amount.Value = source.Amount.Value;
+        ChestId.Value = source.Type.Value == ChestType.Star ? StarChestId : source.ChestId.Value;
+    }
+
+    public ReactiveProperty<ChestType> Type { get; } = new(ChestType.Battle);
+
+    public ReactiveProperty<ChestState> Status { get; } = new();
+
+    public ReactiveProperty<int> ChestId { get; } = new();
+
+    /// <summary>Stars gathered toward the next star chest.</summary>
+    public ReactiveProperty<int> Star { get; } = new();
+
+    /// <summary>Star chests in stock.</summary>
+    public ReactiveProperty<int> Amount { get; } = new();
+
+    /// <summary>The time from which the next restock is counted.</summary>
+    public long Last { get; set; }
+
+    public long UnlockTime { get; set; }
+
+    public int BoostId { get; set; }
+
+    public long CountDownTime => Math.Max(0, openAt + UnlockTime - TimerManager.CurrentStamp);
+
+    public long RestockStarChestTime => CsvRow.ParseInt(MiscParams.Get("StarChestGetCycle").Split('-')[0]);
+
+    public long TimeToGetNewStarChest => Math.Max(0, RestockStarChestTime + Last - TimerManager.CurrentStamp);
+
+    public int GetCurrentBoostId() => /*TODO(wait) BoostIdFor(ServiceLocator.Get<WinningStreakManager>().WinningStreak)*//*+*/default!/*-*/;
+
+    public void UpdateBoostId(int winningStreak) => BoostId = BoostIdFor(winningStreak);
+
+    /// <summary>Adds the star chests that are due, or waits for the next one.</summary>
+    public void StarChestRestock()
+    {
+        starChestRestockListener?.Dispose();
+        var room = MiscParams.GetInt("StarChestMaximumAmount") - Amount.Value;
+        if (room <= 0)
+        {
+            return;
+        }
+
+        var due = (TimerManager.CurrentStamp - Last) / RestockStarChestTime;
+        if (due > 0)
+        {
+            Last += due * RestockStarChestTime;
+            Amount.Value += (int)Math.Min(due, room);
+            return;
+        }
+
+        var nextAt = Last + RestockStarChestTime;
+        starChestRestockListener = ServerClock.Ticks.Where(now => now >= nextAt).Subscribe(_ => StarChestRestock());
+    }
+
+    public void Dispose() => starChestRestockListener?.Dispose();
+
+    private static int BoostIdFor(int winningStreak)
+    {
+        var streaks = ServiceLocator.Get<WinningStreakDatabase>();
+        return streaks.GetDataById(Math.Min(winningStreak, streaks.Count))?.boostId ?? 0;
+    }
+
+    private void OnStockChanged()
+    {
+        StarChestRestock();
+        RefreshStarStatus();
+    }
+
+    private void RefreshStarStatus()
+    {
+        var withStock = Star.Value < MiscParams.GetInt("StarChestStarRequired") ? ChestState.RequiredKeys : ChestState.ReadyToCollect;
+        Status.Value = Amount.Value < 1 ? ChestState.Empty : withStock;
+        /*TODO(wait) ServiceLocator.Find<UpdateChestSignal>()?.Dispatch(this, null);*/
+    }
+}
+
+public sealed class ChestSlotCollection : ReactiveCollection<ChestSlotData>;

@@ -1,0 +1,10 @@
+namespace Vexhollow.Devevez;
+
+public enum ChestState : byte
+{
+    Empty,
+    ReadyToCollect,
+    Opening,
+    ReadyToOpen,
+    RequiredKeys,
+}

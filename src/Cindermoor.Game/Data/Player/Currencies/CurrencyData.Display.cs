@@ -1,0 +1,78 @@
+using System.Globalization;
+
+namespace Vexhollow.Devevez;
+
+public sealed partial class CurrencyData
+{
+    public bool IsChest => name.Contains(CHEST_PREFIX) || name.Contains(CHEST_PREFIX_2);
+
+    public Rune RuneData => field ??= new Rune(name);
+
+    public ChestData? ChestData => field ??=
+        ItemId("a chest currency") is { } chestId ? ServiceLocator.Get<ChestDatabase>().GetDataById(chestId) : null;
+
+    public AvatarData? AvatarData => field ??=
+        ItemId("an avatar") is { } avatarId ? ServiceLocator.Get<AvatarDatabase>().GetDataById(avatarId) : null;
+
+    /// <summary>A text key, unlike <see cref="Description"/>.</summary>
+    public string DisplayName => $"!!DNAME_CUR_{name.ToUpperInvariant()}";
+
+    public string Description => ServiceLocator.Get<ILocalizationManager>().GetText($"!!DESC_CURRENCY_{name.ToUpperInvariant()}");
+
+    public string BundleName => $"currency_{name.ToLowerInvariant()}";
+
+    public string IconName => ItemIconName() ?? string.Format(CultureInfo.InvariantCulture, TEMPLATE_CURRENCY_NAME, name);
+
+    public void LoadIconSprite(Action<Sprite?>? callback)
+    {
+        var atlasName = Is(CurrencyCategory.Chest) ? "MainUIAtlas" : "CurrencyIconAtlas";
+        /*TODO(wait) ServiceLocator.Get<AssetBundlesResourcesManager>().LoadSpriteAtlas(atlasName, atlas => PickIcon(atlas, callback), "qv_atlas");*/
+    }
+
+    public void LoadCurrencyModel(Action<SceneObject?>? callback) =>
+        /*TODO(wait) ServiceLocator.Get<OnDemandResourcesManager>()
+            .LoadGameObject(BundleName, $"Currencies/{name}/{name}", false, model => callback?.Invoke(model))*//*+*/GC.KeepAlive(null)/*-*/;
+
+    private void PickIcon(SpriteAtlas? atlas, Action<Sprite?>? callback)
+    {
+        if (atlas?.GetSprite(IconName) is { } icon)
+        {
+            callback?.Invoke(icon);
+            return;
+        }
+
+        /*TODO(wait) ServiceLocator.Get<IODLResourcesManager>()
+            .LoadSprite(IconName, image => callback?.Invoke(image ?? atlas?.GetSprite("UI_Icon_Place_Holder")));*/
+    }
+
+    private string? ItemIconName()
+    {
+        if (Is(CurrencyCategory.Shards) && CharacterStatData is { } hero)
+        {
+            return $"UI_Icon_Shards_{hero.codeName}_{hero.element}";
+        }
+
+        if (Is(CurrencyCategory.Rune))
+        {
+            return RuneData.SpriteName;
+        }
+
+        if (Is(CurrencyCategory.Chest) && ChestData is { } chest)
+        {
+            return chest.ChestSprite;
+        }
+
+        return name.Contains(AVATAR_PURCHASE_PREFIX) ? AvatarData?.Path : null;
+    }
+
+    private int? ItemId(string kind)
+    {
+        if (name.Split('_') is [_, var number, ..] && int.TryParse(number, CultureInfo.InvariantCulture, out var itemId))
+        {
+            return itemId;
+        }
+
+        Log.Error($"[ERROR] Currency {name} is not {kind}..");
+        return null;
+    }
+}

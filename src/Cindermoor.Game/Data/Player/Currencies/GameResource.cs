@@ -1,0 +1,7 @@
+namespace Vexhollow.Devevez;
+
+public sealed class GameResource
+{
+    public int Amount;
+    public ResourceType ResourceType;
+}

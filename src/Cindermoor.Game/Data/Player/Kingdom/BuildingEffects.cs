@@ -1,0 +1,70 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Raises the population limit or the capacity of a currency.</summary>
+public sealed class BuildingChangeStorageEffect(IBuildingEffectTypeData effectData, object[] paramData)
+    : BaseKingdomBuildingEffect<BuildingEffectFlatData>(effectData, paramData)
+{
+    public override void Apply() => Change("upgrade", EffectData.Value);
+
+    public override void UnApply() => Change("downgrade", -EffectData.Value);
+
+    private void Change(string verb, int amount)
+    {
+        Log.Error($"{verb} {EffectData.Target} storage to {EffectData.Value} ");
+        if (EffectData.Target == ResourceType.Population)
+        {
+            ServiceLocator.Get<PlayerBattleData>().AddPopulation(amount);
+        }
+        else
+        {
+            ServiceLocator.Get<CurrenciesDatabase>().GetDataById(EffectData.Target.ToString())?.AddCapacity(amount);
+        }
+    }
+}
+
+/// <summary>Makes food come faster. Other targets are not affected.</summary>
+public sealed class BuildingBoostEffect(IBuildingEffectTypeData effectData, object[] paramData)
+    : BaseKingdomBuildingEffect<BuildingEffectPercentData>(effectData, paramData)
+{
+    public override void Apply() => Change("Boost", EffectData.Value);
+
+    public override void UnApply() => Change("decrease", -EffectData.Value);
+
+    private void Change(string verb, float percent)
+    {
+        Log.Error($"{verb} {EffectData.Target} to {EffectData.Value} ");
+        if (EffectData.Target == ResourceType.Food)
+        {
+            ServiceLocator.Get<CurrenciesDatabase>().GetDataById(CurrencyData.FOOD)?.AddBoostGenerateTime(percent);
+        }
+    }
+}
+
+/// <summary>Fills the building's own store, which lives on its entity in the base.</summary>
+public sealed class BuildingProduceEffect(IBuildingEffectTypeData effectData, object[] paramData)
+    : BaseKingdomBuildingEffect<BuildingEffectProduceData>(effectData, paramData)
+{
+    public int LastResourceAmount { get; private set; } = (int)paramData[0];
+
+    public long LastUpdateTime { get; private set; } = (long)paramData[1];
+
+    public void RefreshData(int lastUpdateAmount, long lastUpdateTime) =>
+        (LastResourceAmount, LastUpdateTime) = (lastUpdateAmount, lastUpdateTime);
+
+    public override void InitEffectForEntity(GameEntity entity)
+    {
+        var data = EffectData;
+        /*TODO(wait) var stored = MathHelper.CaculateValueResource(
+            data.AmountPerSecond, LastResourceAmount, TimerManager.CurrentStamp, LastUpdateTime, data.MaxCapacity, $"{data.Target}");*/
+        /*TODO(wait) entity.AddGenerateResource(stored, data.Target, data.MaxCapacity, data.OneTimeGenerateAmount, data.GenerateTimeUnit, 0);*/
+        /*TODO(wait) entity.AddResource(data.Target, stored);*/
+        entity.AddResourceBarAsset($"{data.Target}Bar");
+    }
+
+    public override void UpdateEffectForEntity(GameEntity entity)
+    {
+        var (now, data) = (entity.generateResource, EffectData);
+        entity.ReplaceGenerateResource(
+            now.resourceValue, now.type, data.MaxCapacity, data.OneTimeGenerateAmount, data.GenerateTimeUnit, now.currentTime);
+    }
+}

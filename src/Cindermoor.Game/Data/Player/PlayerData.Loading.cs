@@ -1,0 +1,104 @@
+using Vexhollow.Devevez.Network.Proto;
+using static Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types;
+
+namespace Vexhollow.Devevez;
+
+public sealed partial class PlayerData
+{
+    public void LoadData(CommonInitResponseProto dataProto)
+    {
+        var userData = dataProto.UserData;
+        LoadProfile(userData);
+        /*TODO(wait) ServiceLocator.Get<LeagueSystemController>().Init([.. dataProto.Reward?.Trophy ?? []], maxTrophy);*/
+
+        // Runes go first, because each hero puts on the ones it wears as it is made.
+        if (dataProto.Rune is { } runes)
+        {
+            CountTimePowerUpRuneFail = runes.Fail;
+            PlayerGameDataMaster.AddRunes(runes.Rune);
+        }
+
+        PlayerGameDataMaster.AddCharacters(userData.Heroes);
+        InitResourceData(dataProto.UserResource);
+        SubcribeAutoGenerate();
+        LoadBattleData(dataProto);
+        InitChestData(userData.ChestData);
+        Avatar.Value = userData.ActiveAvatar;
+        /*TODO(wait) ServiceLocator.Set<IAvatarManager>(new AvatarManager([.. userData.Avatar]));*/
+        AccountCreateTime = DateTime.UnixEpoch.AddSeconds(userData.CreateTime);
+        Log.Error($"accountCreateTime={AccountCreateTime} {userData.CreateTime}");
+        InitClanData(userData);
+        RetestEntryRules("XP_GREATER", "LEAGUE_MAX_LOWER", "LEAGUE_MAX_GREATER", "CREATE_TIME_GREATER", "FTUE_FINISHED");
+    }
+
+    public void LoadTurnBaseSquad(IEnumerable<PartyProto> parties, int activeParty)
+    {
+        /*TODO(wait) turnBaseSquadData.ActiveSquadIndex = activeParty;*/
+        foreach (var (index, party) in parties.Index())
+        {
+            /*TODO(wait) turnBaseSquadData.SetSquadAtIndex(index, [.. party.Hero]);*/
+        }
+    }
+
+    public void InitChestData(UserDataProto.Types.ChestProto chestData)
+    {
+        var star = chestData.StarChest;
+        PlayerGameDataMaster.listChest.ForEach(slot => slot.Dispose());
+        PlayerGameDataMaster.listChest =
+        [
+            .. chestData.PvpChest.Select((chest, position) => new ChestSlotData(position, chest)),
+            new ChestSlotData(STAR_CHEST_POSITION, star.Star, star.Amount, star.Last),
+        ];
+    }
+
+    public void InitClanData(UserDataProto userData)
+    {
+        // TODO(clan): Clan.Player = this; Clan.Init(userData.Clan);
+        DonationExpiryTime = userData.DonationExpiry;
+
+        // TODO(chat): give the send limit of "clan_donation"/"donate" the LastDonate and DonateRemain of userData.ClanData
+    }
+
+    private void LoadProfile(UserDataProto userData)
+    {
+        PlayerId = userData.PlayerId;
+        PlayerName = userData.PlayerName;
+        EXP.Value = userData.Exp;
+        level.Value = Levels.ConvertEXPToLevel(userData.Exp, 1);
+        UpdateCurrencyCapacityAtLevel(level.Value);
+        TrackProperty("Level", level.Value);
+        /*TODO(wait) if (!ServiceLocator.IsSet<IAnalyticServices>())
+        {
+            Log.Error("IAnalyticService not set");
+        }*/
+
+        PrepareSplashScreen();
+        winCount = userData.Win;
+        Trophy = userData.Trophy;
+        maxTrophy = userData.MaxTrophy;
+        MaxLeague.Value = userData.MaxLeague;
+        League = userData.CurrentLeague;
+    }
+
+    private static void PrepareSplashScreen()
+    {
+        try
+        {
+            /*TODO(wait) ServiceLocator.Find<SplashScreenInfoPrepareSignal>()?.Dispatch();*/
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+    }
+
+    private void LoadBattleData(CommonInitResponseProto dataProto)
+    {
+        var battle = dataProto.Battle;
+        ServiceLocator.Get<SquadData>().SetSquadData(battle.Parties, battle.ActiveParty, battle.DefenseParty);
+        LoadTurnBaseSquad(battle.Parties, battle.ActiveParty);
+        /*TODO(wait) ServiceLocator.Get<WinningStreakManager>().LoadWinningStreak(battle.Streak, battle.MostWinningStreak);*/
+        /*TODO(wait) ServiceLocator.Get<BoostManager>().LoadBoost(dataProto.Boosts);*/
+        PlayerGameDataMaster.UpdateCharacterDataQuartSort();
+    }
+}

@@ -1,0 +1,139 @@
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Devevez.Model.Proto;
+
+namespace Vexhollow.Devevez;
+
+public sealed partial class PlayerGameDataMaster
+{
+    private const int DeepestReward = 9;
+
+    public Dictionary<int, Rune> listRunes { get; } = [];
+
+    public HashSet<int> ListNewGainedRune => field ??= SaveData.Get("new_gained_rune", new HashSet<int>());
+
+    public bool IsUnlockRuneSystem =>
+        field = field || playerData.level.Value >= MiscParams.GetInt("RuneSystemPlayerLevelRequire");
+
+    public Rune? GetRuneById(int id) => listRunes.GetValueOrDefault(id);
+
+    public void AddRunes(IEnumerable<RuneResourceProto> runes)
+    {
+        foreach (var rune in runes)
+        {
+            AddRune(new Rune(rune), isNewGained: false);
+        }
+    }
+
+    public void AddRune(Rune rune, bool isNewGained)
+    {
+        if (rune.Id < 1)
+        {
+            return;
+        }
+
+        if (!listRunes.TryAdd(rune.Id, rune))
+        {
+            Log.Error($"The player already holds rune {rune.Id}.");
+        }
+        else if (isNewGained)
+        {
+            badges.NewRuneAvailable.Value++;
+            ListNewGainedRune.Add(rune.Id);
+        }
+    }
+
+    public void OnResourcesUpdate(IEnumerable<Any> resources)
+    {
+        foreach (var item in new ResourceItemDatabase(resources))
+        {
+            CollectResourceItem(item, isForce: true);
+        }
+    }
+
+    /// <summary>Gives the player an item and all that it holds. Forced currencies may pass their capacity.</summary>
+    public bool CollectResourceItem(IResourceItem item, bool isForce = true)
+    {
+        var runesBefore = listRunes.Count;
+        Collect(item, depth: 0, isForce);
+        if (listRunes.Count != runesBefore)
+        {
+            ServiceLocator.Find<UpdateRuneSignal>()?.Dispatch();
+        }
+
+        return true;
+    }
+
+    private void Collect(IResourceItem item, int depth, bool isForce)
+    {
+        if (depth > DeepestReward)
+        {
+            Log.Error("Endless loop...");
+            return;
+        }
+
+        switch (item)
+        {
+            case BoostResourceItem:
+                break;
+            case CurrencyResourceItem currency:
+                CollectCurrency(currency, isForce);
+                break;
+            case XPResourceItem xp:
+                xp.BeforeAmount = playerData.Xp;
+                playerData.AddEXP(xp.xpAmount);
+                xp.AfterAmount = playerData.Xp;
+                break;
+            case Rune rune:
+                AddRune(rune, isNewGained: true);
+                break;
+            case LeagueResourceItem league:
+                CollectLeague(league, depth);
+                break;
+            case LevelResourceItem level:
+                playerData.SetPlayerLevel(level.level);
+                ShowRewardPopup(level, depth);
+                CollectContents(level, depth, isForce: true);
+                break;
+            case ContainerResourceItem container:
+                CollectContents(container, depth, isForce);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(item.type.ToString());
+        }
+    }
+
+    private void CollectContents(ContainerResourceItem container, int depth, bool isForce) =>
+        container.Contents.ForEach(item => Collect(item, depth + 1, isForce));
+
+    private void CollectCurrency(CurrencyResourceItem item, bool isForce)
+    {
+        if (item.amount < 0)
+        {
+            Log.Error($"Skipped a reward of {item.amount} {item.currencyName}.");
+            return;
+        }
+
+        playerData.AddResources(item.currencyName, item.amount, isForce);
+        item.AfterAmount = playerData.GetResourceValue(item.currencyName);
+        item.BeforeAmount = item.AfterAmount - item.amount;
+    }
+
+    private void CollectLeague(LeagueResourceItem item, int depth)
+    {
+        ShowRewardPopup(item, depth);
+        /*TODO(wait) LoadBundleHelper.DownLoadBundleBaseOnLeague(item.league);*/
+        CollectContents(item, depth, isForce: true);
+        if (depth == 0)
+        {
+            /*TODO(wait) ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent("player_league_up", new() { ["League"] = item.league });*/
+        }
+    }
+
+    private static void ShowRewardPopup(IResourceItem item, int depth)
+    {
+        if (depth == 0)
+        {
+            /*TODO(wait) ServiceLocator.Find<ShowRewardPopupOnMainSignal>()?.Dispatch(item);*/
+        }
+    }
+}

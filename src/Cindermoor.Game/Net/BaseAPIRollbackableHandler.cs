@@ -1,0 +1,78 @@
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Platform.Network.Proto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>A call whose effect is applied as it is sent, and undone if it fails for good.</summary>
+public abstract class BaseAPIRollbackableHandler : BasePlatformAPIHandler
+{
+    private bool isSendRequestAble = true;
+
+    /// <summary>The longest wait, in seconds, for an earlier request. Sends made during the wait are dropped.</summary>
+    protected virtual float delayTimeToNextRequest => 0;
+
+    public new void SendRaw(params object[] data)
+    {
+        if (isSendRequestAble)
+        {
+            Routine.Start(DelaySendNextRequest(data));
+        }
+    }
+
+    public override BasePlatformAPIHandler Send(Any? data)
+    {
+        UpdateDataImmediately(RequestDatas[Id]);
+        return base.Send(data);
+    }
+
+    protected abstract Any? PackRequestProtoData(object[] requestData);
+
+    protected abstract void UpdateDataImmediately(object[] requestData);
+
+    protected abstract void OnRollbackData(string requestId, object[] requestData);
+
+    protected virtual void OnRequestSuccess(BaseResponseProto response, object[] requestData)
+    {
+    }
+
+    protected virtual void OnRequestFailed(int code, object[] requestData)
+    {
+    }
+
+    protected sealed override Any? RequestProtoData(object[] requestData) => PackRequestProtoData(requestData);
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+        if (ArgumentsOf(response) is { } arguments)
+        {
+            OnRequestSuccess(response, arguments);
+        }
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+        if (ArgumentsOf(response) is { } arguments)
+        {
+            OnRequestFailed(response.Code, arguments);
+            OnRollbackData(response.Id, arguments);
+        }
+    }
+
+    private IEnumerator DelaySendNextRequest(object[] data)
+    {
+        isSendRequestAble = false;
+        for (var remaining = delayTimeToNextRequest; remaining > 0 && RequestDatas.Count > 0; remaining -= Time.DeltaTime)
+        {
+            yield return null;
+        }
+
+        try
+        {
+            base.SendRaw(data);
+        }
+        finally
+        {
+            isSendRequestAble = true;
+        }
+    }
+}

@@ -1,0 +1,138 @@
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Platform.Network.Proto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// The base of every server call. A handler exists once, so <see cref="Id"/>, <see cref="RequestData"/> and the retry
+/// count describe its latest request; only the arguments are kept apart for each request in flight.
+/// </summary>
+public abstract partial class BasePlatformAPIHandler
+{
+    /// <summary>The failure code when the server gave no usable answer.</summary>
+    public const int NoAnswer = 100;
+
+    public enum CancelRetryActionType
+    {
+        ReloadGame,
+        QuitGame,
+        Cancel,
+    }
+
+    public virtual int TotalRetry => 0;
+
+    public virtual bool IsAttemptRetryWhenDisconnected { get; set; }
+
+    public virtual bool IsFakeAPI => false;
+
+    public virtual bool IsShowLoading { get; set; }
+
+    public virtual Anchor loadingAnchor { get; set; } = Anchor.Bottom;
+
+    /// <summary>What the left button of the connection-error popup does.</summary>
+    public virtual CancelRetryActionType CancelRetryAction { get; set; } = CancelRetryActionType.QuitGame;
+
+    /// <summary>Whether <see cref="OnNetWorkFailed"/> raises a dialog that starts the call afresh.</summary>
+    public virtual bool HasOwnRetryDialog => false;
+
+    public virtual string Id { get; set; } = "";
+
+    public int retryCountRemain { get; set; }
+
+    public bool IsRetrying { get; private set; }
+
+    public Any? RequestData { get; private set; }
+
+    /// <summary>The arguments of every request that is not yet answered, by request id.</summary>
+    public Dictionary<string, object[]> RequestDatas { get; } = [];
+
+    private static ServiceLocatorLazy Container => ServiceLocatorLazy.Instance;
+
+    public virtual BasePlatformAPIHandler SendRaw(params object[] data)
+    {
+        Id = GetId();
+        if (!RequestDatas.TryAdd(Id, data))
+        {
+            Log.Error($"Duplicated request id {Id}");
+        }
+
+        if (IsFakeAPI)
+        {
+            MockResponseData();
+            return this;
+        }
+
+        return Send(RequestProtoData(data));
+    }
+
+    public virtual BasePlatformAPIHandler Send(Any? data)
+    {
+        IsRetrying = false;
+        retryCountRemain = TotalRetry;
+        RequestData = data;
+        ServiceLocator.Get<OnBeforeSendAPISignal>().Dispatch(this);
+        Container.Resolve<OnNewAPIRequestSingal>().Dispatch(this);
+        return this;
+    }
+
+    /// <summary>Sends a request again under a new id.</summary>
+    public virtual void Retry(string requestId, int code)
+    {
+        if (!RequestDatas.TryGetValue(requestId, out var arguments))
+        {
+            Log.Error($"Can not retry request id {requestId}");
+            return;
+        }
+
+        IsRetrying = true;
+        if (requestId != Id)
+        {
+            RequestData = RequestProtoData(arguments);
+        }
+
+        ClearId(requestId);
+        Id = GetId();
+        RequestDatas[Id] = arguments;
+        OnRequestRetry(code);
+        Container.Resolve<OnNewAPIRequestSingal>().Dispatch(this);
+        retryCountRemain--;
+    }
+
+    public virtual void OnCancelRetry() => Log.Info($"{this}-Cancel retry send request");
+
+    public virtual void OnNetWorkFailed(Any? curRequestData) => onRequestWhenDisconnected.Dispatch();
+
+    public virtual void ClearId(string id) => RequestDatas.Remove(id);
+
+    public virtual void ClearAllIds() => RequestDatas.Clear();
+
+    /// <summary>Builds the payload, or nothing for a call without one.</summary>
+    protected abstract Any? RequestProtoData(object[] requestData);
+
+    /// <summary>Runs for any successful HTTP status, whatever the envelope's code, before its resources are applied.</summary>
+    protected virtual void OnRequestSuccess(BaseResponseProto response)
+    {
+    }
+
+    /// <summary>Runs once the retries are spent. Without a usable reply the envelope holds only the id and code 100.</summary>
+    protected virtual void OnRequestFailed(BaseResponseProto response)
+    {
+    }
+
+    protected virtual void OnRequestRetry(int code) => Log.Info($"{this}-Retry send request - error code {code}");
+
+    protected virtual Any? MockResponseData() => null;
+
+    protected virtual string GetId() => Guid.NewGuid().ToString();
+
+    /// <summary>The arguments of the request that a reply answers.</summary>
+    protected object[]? ArgumentsOf(BaseResponseProto response)
+    {
+        if (!RequestDatas.TryGetValue(response.Id, out var arguments))
+        {
+            Log.Error($"Can't get request data id {response.Id}");
+        }
+
+        return arguments;
+    }
+}

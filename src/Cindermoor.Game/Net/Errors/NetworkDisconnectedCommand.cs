@@ -1,0 +1,90 @@
+using static Vexhollow.Devevez.BasePlatformAPIHandler;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Gathers the requests that got no answer behind one popup, whose RETRY sends them all again.</summary>
+public sealed class NetworkDisconnectedCommand : BaseCommand
+{
+    public const string PopupTitle = "CONNECTION ERROR";
+    public const string PopupMessage = "Please verify your internet connection.";
+
+    private Dictionary<string, BasePlatformAPIHandler> listRetryAPI = [];
+    /*TODO(wait) private PopupCommonData? popupCommonData;*/
+    /*TODO(wait) private PopupCommonView? popupCommonView;*/
+
+    protected override void Execute(object[] data)
+    {
+        var (requestId, handler) = ((string)data[0], (BasePlatformAPIHandler)data[1]);
+        if (handler.HasOwnRetryDialog)
+        {
+            // That dialog starts the call afresh; resending it from here as well would run it twice.
+            handler.ClearId(requestId);
+        }
+        else
+        {
+            InitPopupConnectionErrorData(requestId, handler);
+        }
+
+        /*TODO(wait) EventSystemRef.EnableES();*/
+        /*TODO(wait) ServiceLocator.Find<LoadingAnimationRef>()?.Hide();*/
+    }
+
+    private static (string Text, Action Run) CancelChoice(BasePlatformAPIHandler handler) => handler.CancelRetryAction switch
+    {
+        /*TODO(wait) CancelRetryActionType.ReloadGame => ("RELOAD", () => GameInit.ReloadGame()),*/
+        CancelRetryActionType.QuitGame => ("QUIT", () => Application.Quit()),
+        _ => ("CANCEL", handler.OnCancelRetry),
+    };
+
+    private void InitPopupConnectionErrorData(string requestId, BasePlatformAPIHandler handler)
+    {
+        var isFirst = listRetryAPI.Count == 0;
+        /*TODO(wait) PopupCommonData data = isFirst ? ConnectErrorPopup.Describe(PopupTitle, PopupMessage) : popupCommonData!;*/
+        /*TODO(wait) popupCommonData = data;*/
+        var cancel = CancelChoice(handler);
+        listRetryAPI[requestId] = handler;
+        /*TODO(wait) data.btnRightText = "RETRY";*/
+        /*TODO(wait) data.btnRightAction = [RetryAll];*/
+        /*TODO(wait) data.btnLeftText = cancel.Text;*/
+        /*TODO(wait) data.btnLeftAction = () =>
+        {
+            listRetryAPI.Clear();
+            cancel.Run();
+        };*/
+        if (isFirst)
+        {
+            /*TODO(wait) Routine.Start(ShowWhenFree(data));*/
+        }
+        else /*TODO(wait) if (popupCommonView.Exists() && popupCommonView.inputData == data)
+        {
+            popupCommonView.FillData(data);
+        }*//*+*/{ }/*-*/
+    }
+
+    // The requests go out a frame later: one that fails at once must find the popup done with its old batch.
+    private void RetryAll()
+    {
+        var batch = Interlocked.Exchange(ref listRetryAPI, []);
+        MainThread.Post(() =>
+        {
+            foreach (var (requestId, handler) in batch)
+            {
+                handler.Retry(requestId, NoAnswer);
+            }
+        });
+    }
+
+    /*TODO(wait) private IEnumerator ShowWhenFree(PopupCommonData data)
+    {
+        while (TryGetPopupCommonView() is { IsClosed: false })
+        {
+            yield return null;
+        }
+
+        var parent = ServiceLocator.Find<LoadingAnimationRef>()?.Transform.Parent?.Object;
+        ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately(TryGetPopupCommonView(), data, parent);
+    }*/
+
+    /*TODO(wait) private PopupCommonView TryGetPopupCommonView() =>
+        popupCommonView = popupCommonView.OrNull() ?? Scenes.FindComponent<PopupCommonView>(true) ?? ConnectErrorPopup.Create();*/
+}

@@ -1,0 +1,179 @@
+using System.Reflection;
+using System.Text;
+using Google.Protobuf;
+using Vexhollow.Platform.Network.Proto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Signs the handlers' requests, posts them, hands back the outcome, and keeps the session.</summary>
+public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
+{
+    public const string RAW_TOKEN_KEY = "rawToken";
+    public const string USER_ID_KEY = "userId";
+
+    private string sharedKey = "";
+    private bool isLogin;
+    private bool isDisposed;
+
+    public string Url { get; private set; } = "";
+
+    public Dictionary<string, string> TokenData { get; set; } = [];
+
+    public ReactiveProperty<bool> IsReadyToServe { get; set; } = new();
+
+    public string UserID =>
+        TokenData.GetValueOrDefault(USER_ID_KEY) ?? ServiceLocator.Get<ISaveData>().Get(USER_ID_KEY, defaultValue: "");
+
+    private static ServiceLocatorLazy Container => ServiceLocatorLazy.Instance;
+
+    public void Init(string url, string sharedKey)
+    {
+        Log.Info($"Init with {url}");
+        Url = url;
+        this.sharedKey = sharedKey;
+        Http.DefaultTimeout = TimeSpan.FromSeconds(30);
+        Register<OnRequestFinishedSuccessSignal>();
+        Register<OnRequestFinishedErrorSignal>();
+        Register<OnResourcesUpdateSignal>();
+        Register<OnRequestRetrySignal>().AddListener(Register<RefusedRequests>().RetryAll);
+        Register<OnNewAPIRequestSingal>().AddListener(SendRequest);
+        Register<OnLoginSuccessSignal>().AddListener(OnLoginSuccessHandler);
+        ServiceLocator.WasReset += Dispose;
+        Jobs.Run(RegisterHandlers, () => IsReadyToServe.Value = true);
+    }
+
+    public void SendRequest(BasePlatformAPIHandler requestHandler)
+    {
+        var api = requestHandler.GetType().GetCustomAttributes<GameAPIAttribute>(inherit: false).FirstOrDefault()
+            ?? throw new GameAPIException("API Handler need to have GameAPIAttribute on top of the class");
+        var request = new HttpCall($"{Url}/{api.apiCode}", api.method) { Body = BuildRequestMessageProtoData(requestHandler) };
+        if (TokenData.TryGetValue(RAW_TOKEN_KEY, out var token))
+        {
+            request.Headers["Auth"] = token;
+        }
+
+        var holder = new RequestHolder(request, requestHandler);
+        if (Http.IsReachable(Url))
+        {
+            SendRequest(holder, isRetry: false);
+        }
+        else
+        {
+            OnNetworkDisconnected(holder);
+        }
+    }
+
+    public void SendRequest(RequestHolder requestHolder, bool isRetry)
+    {
+        if (requestHolder.wasSending && !isRetry)
+        {
+            return;
+        }
+
+        requestHolder.wasSending = true;
+        if (!isLogin && requestHolder.requestHandler is not LoginApiHandler)
+        {
+            throw new GameAPIException("Need to login first");
+        }
+
+        Http.Send(requestHolder.request, _ => OnRequestFinished(requestHolder));
+    }
+
+    /// <summary>Drops the replies that are still on their way, so that none reaches the player of a reloaded game.</summary>
+    public void Dispose()
+    {
+        isDisposed = true;
+        ServiceLocator.WasReset -= Dispose;
+    }
+
+    private static T Register<T>() where T : class
+    {
+        Container.RegisterSingleton(typeof(T));
+        return Container.Resolve<T>();
+    }
+
+    private static void RegisterHandlers()
+    {
+        foreach (var type in typeof(GameNetworkManager).Assembly.GetTypes())
+        {
+            if (!type.IsAbstract && type.IsAssignableTo(typeof(BasePlatformAPIHandler)))
+            {
+                Container.RegisterSingleton(type);
+            }
+        }
+    }
+
+    private static void OnNetworkDisconnected(RequestHolder holder)
+    {
+        var handler = holder.requestHandler;
+        handler.OnNetWorkFailed(holder.requestData);
+        ServiceLocator.Get<NetworkDisconnectedSignal>().Dispatch(holder.requestId, handler);
+        if (handler is ISyncUserData)
+        {
+            Container.Resolve<UserSyncDataAPIHandler>().SendRaw(handler);
+        }
+    }
+
+    private static void Report(HttpCall call)
+    {
+        var outcome = $"Response uri = {call.Url} state = {(call.IsNetworkError ? "Error" : "Finished")}";
+        Log.Info($"{outcome}, response = {call.StatusCode}");
+        if (call.IsNetworkError)
+        {
+            PlatformServices.Crashes.Report(new HttpRequestException($"{outcome} with response data = null. \n {call.Error}"));
+        }
+        else if (call.StatusCode == 500)
+        {
+            PlatformServices.Crashes.Report(new HttpRequestException($"{outcome} with status code = {call.StatusCode}"));
+        }
+    }
+
+    private void OnRequestFinished(RequestHolder holder)
+    {
+        if (isDisposed)
+        {
+            return;
+        }
+
+        var handler = holder.requestHandler;
+        Report(holder.request);
+        if (!holder.request.IsNetworkError)
+        {
+            handler.OnRequestFinishedHandler(holder.requestId, holder.request);
+        }
+        else if (handler.IsAttemptRetryWhenDisconnected && handler.retryCountRemain > 0)
+        {
+            handler.Retry(holder.requestId, BasePlatformAPIHandler.NoAnswer);
+        }
+        else
+        {
+            OnNetworkDisconnected(holder);
+        }
+    }
+
+    private byte[] BuildRequestMessageProtoData(BasePlatformAPIHandler handler)
+    {
+        var envelope = new BaseRequestProto { Id = handler.Id, Time = Time.UtcNow.ToFileTimeUtc(), Data = handler.RequestData };
+        var key = Encoding.ASCII.GetBytes(sharedKey + TokenData.GetValueOrDefault("sessionId"));
+        envelope.Sign = ByteString.CopyFrom(Common.Utils.GenerateHMACMD5(envelope.ToByteArray(), key));
+        return envelope.ToByteArray();
+    }
+
+    private void OnLoginSuccessHandler(HttpCall response)
+    {
+        var token = response.GetResponseHeader("Auth") ?? "";
+        var claims = SessionToken.ReadClaims(token);
+        isLogin = true;
+        TokenData.Clear();
+        TokenData["blueprintVersion"] = response.GetResponseHeader("Blueprint") ?? "";
+        TokenData["localizationVersion"] = response.GetResponseHeader("Localization") ?? "";
+        TokenData["sessionId"] = claims["session"];
+        TokenData[USER_ID_KEY] = claims["user"];
+        TokenData["version"] = claims.GetValueOrDefault("version", "");
+        TokenData[RAW_TOKEN_KEY] = token;
+        Log.Info($"blueprint version {TokenData["blueprintVersion"]} user={UserID}");
+        Log.Info($"blueprint version {TokenData["localizationVersion"]} user={UserID}");
+        ServiceLocator.Get<ISaveData>().Save(UserID, USER_ID_KEY);
+        /*TODO(wait) Container.Resolve<LoadBlueprintDataSignal>().Dispatch(TokenData["blueprintVersion"]);*/
+    }
+}

@@ -1,0 +1,70 @@
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Devevez.Network.Proto;
+using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Whether the current opponent is wanted or the next one, and at what price.</summary>
+public enum GetTargetType
+{
+    None = -1,
+    Free,
+    LoseBoosts,
+    KeepBoosts,
+}
+
+/// <summary>Carries nothing when no target could be had.</summary>
+/*TODO(wait) public sealed class GetTargetSuccessSignal : Signal<TargetDataPreview?>;*/
+
+/// <summary>Arguments: a <see cref="GetTargetType"/> and, optionally, whether it is a cheat call that changes nothing.</summary>
+[GameAPI("104001")]
+public class GetTargetAPIHandler : BasePlatformAPIHandler
+{
+    private const int NoTarget = 3;
+
+    internal static void ReportNoTarget()
+    {
+        /*TODO(wait) ServiceLocator.Get<GetTargetSuccessSignal>().Dispatch(null);*/
+        /*TODO(wait) ServiceLocator.Get<ToastMessage>().ShowMessage("!!CANT_GET_TARGET");*/
+    }
+
+    protected override Any? RequestProtoData(object[] requestData)
+    {
+        var kind = (GetTargetType)requestData[0];
+        return Any.Pack(new BattleGetTargetRequestProto
+        {
+            Next = kind != GetTargetType.None,
+            Boost = kind is GetTargetType.Free or GetTargetType.KeepBoosts,
+        });
+    }
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+        if (response.Code == NoTarget)
+        {
+            OnRequestFailed(response);
+        }
+        else if (ArgumentsOf(response) is { } arguments and not [_, true])
+        {
+            var target = response.Unpack<BattleGetTargetResponseProto>().Target;
+            ChargeSkip((GetTargetType)arguments[0], target.Skip - MiscParams.GetInt("FreeNextTargetCount"));
+            /*TODO(wait) ServiceLocator.Get<TargetGameDataMaster>().LoadOpponentBaseData(target);*/
+        }
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response) => ReportNoTarget();
+
+    private static void ChargeSkip(GetTargetType kind, int paidSkips)
+    {
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        if (kind == GetTargetType.LoseBoosts)
+        {
+            /*TODO(wait) ServiceLocator.Get<WinningStreakManager>().ClearWinningStreak();*/
+            /*TODO(wait) player.MinusResources(MathHelper.CaculateSkipLostBoostCost(paidSkips));*/
+        }
+        else if (kind == GetTargetType.KeepBoosts)
+        {
+            /*TODO(wait) player.MinusResources(MathHelper.CaculateSkipKeepBoostCost(paidSkips));*/
+        }
+    }
+}

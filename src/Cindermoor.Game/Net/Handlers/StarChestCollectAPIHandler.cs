@@ -1,0 +1,56 @@
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Devevez.Network.Proto;
+using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
+
+namespace Vexhollow.Devevez;
+
+[GameAPI("102005")]
+public sealed class StarChestCollectAPIHandler : BasePlatformAPIHandler
+{
+    /// <summary>Nothing while the call is under way, and an empty chest after a failure.</summary>
+    public ReactiveProperty<ChestResourceItem?> Result { get; } = new();
+
+    public override bool IsShowLoading { get; set; } = true;
+
+    protected override Any? RequestProtoData(object[] requestData)
+    {
+        Result.Value = null;
+        return null;
+    }
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+        var reply = response.Unpack<ChestCollectStarChestResponseProto>();
+        if (reply.Chest == null)
+        {
+            Log.Error("Collect star chest NULL");
+            return;
+        }
+
+        var master = ServiceLocator.Get<PlayerGameDataMaster>();
+        var chest = new ChestResourceItem(reply.Chest);
+        master.CollectResourceItem(chest, isForce: true);
+        Result.Value = chest;
+        SpendStars(master.listChest.Find(slot => slot.Type.Value == ChestType.Star), reply.Amount);
+        /*TODO(wait) ServiceLocator.Get<CollectChestSuccessSignal>().Dispatch(PlayerData.STAR_CHEST_POSITION);*/
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+        Result.Value = new ChestResourceItem();
+        Log.Error($"Collect star chest failed with code {response.Code}");
+        /*TODO(wait) ServiceLocator.Get<ToastMessage>().ShowMessage("Collect star chest failed.");*/
+    }
+
+    private static void SpendStars(ChestSlotData? slot, int chestsLeft)
+    {
+        if (slot == null)
+        {
+            Log.Error("Star chet not found???");
+            return;
+        }
+
+        slot.Amount.Value = chestsLeft;
+        slot.Star.Value -= MiscParams.GetInt("StarChestStarRequired");
+    }
+}

@@ -1,0 +1,17 @@
+namespace Vexhollow.Devevez;
+
+public interface IGameNetworkManager
+{
+    string Url { get; }
+
+    string UserID { get; }
+
+    /// <summary>What the login reply said: the session, the user and the data versions.</summary>
+    Dictionary<string, string> TokenData { get; set; }
+
+    ReactiveProperty<bool> IsReadyToServe { get; set; }
+
+    void Init(string url, string sharedKey);
+
+    void SendRequest(BasePlatformAPIHandler requestHandler);
+}

@@ -1,0 +1,20 @@
+using System.Text.Json;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Reads the payload of a session token. Checking its signature is the server's business.</summary>
+internal static class SessionToken
+{
+    public static Dictionary<string, string> ReadClaims(string token)
+    {
+        var parts = token.Split('.');
+        if (parts.Length != 3)
+        {
+            throw new FormatException(
+                parts.Length > 3 ? "Getting payload for encrypted tokens is not supported." : "The session token is malformed.");
+        }
+
+        using var payload = JsonDocument.Parse(System.Buffers.Text.Base64Url.DecodeFromChars(parts[1]));
+        return payload.RootElement.EnumerateObject().ToDictionary(claim => claim.Name, claim => claim.Value.ToString());
+    }
+}
