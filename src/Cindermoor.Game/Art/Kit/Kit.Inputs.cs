@@ -4,7 +4,7 @@ public static partial class Kit
 {
     /// <summary>A tick box with its text.</summary>
     public static Node Toggle(string name, string text = "", bool isOn = false) =>
-        Row(Surface("Box", Skins.Field, Picture("Tick", Icons.Tick).Fill(2).Into(out SceneObject tick)).Size(44, 44),
+        Row(Surface("Box", Skins.Field, Picture("Tick", Icons.Tick).Fill(6).Into(out SceneObject tick)).Size(44, 44),
                 text == "" ? null : Body(text).Align(Anchor.Left))
             .Named(name).Gap(12).Catching().With(new Toggle { OnMark = tick, IsOn = isOn }).With<PressFeedback>();
 
