@@ -28,11 +28,7 @@ internal sealed class AssetStore(string? bundle, IReadOnlyList<string> entries, 
     }
 
     public T[] LoadAll<T>(string folder) where T : class =>
-    [
-        .. entries.Where(entry => folder == "" || $"/{entry}".Contains($"/{folder.Trim('/')}/", AnyCase))
-            .Select(entry => LoadEntry(entry, typeof(T)))
-            .OfType<T>(),
-    ];
+        [.. EntriesIn(folder).Select(entry => LoadEntry(entry, typeof(T))).OfType<T>()];
 
     public AssetRecipe? FindScene(string name) => entriesByName[AssetNames.LastSegment(name)]
         .Select(entry => Templates.Find(bundle, entry))
@@ -70,8 +66,18 @@ internal sealed class AssetStore(string? bundle, IReadOnlyList<string> entries, 
         return type.IsInstanceOfType(asset) ? asset : (asset as SceneObject)?.GetComponent(type);
     }
 
-    private object? LoadAtlas(string name) =>
-        Once(name, typeof(SpriteAtlas), () => LoadAll<Sprite>(name) is [_, ..] sprites ? new SpriteAtlas(name, sprites) : null);
+    private IEnumerable<string> EntriesIn(string folder) =>
+        entries.Where(entry => folder == "" || $"/{entry}".Contains($"/{folder.Trim('/')}/", AnyCase));
+
+    private object? LoadAtlas(string name) => Once(name, typeof(SpriteAtlas), () =>
+    {
+        var makers = EntriesIn(name)
+            .Where(entry => Templates.Find(bundle, entry)?.Kind == RecipeKind.Asset
+                || AssetDecoders.Find(entry, typeof(Sprite)) != null)
+            .Select(entry => (NameOf(entry), (Func<Sprite?>)(() => (Sprite?)LoadEntry(entry, typeof(Sprite)))))
+            .ToArray();
+        return makers.Length > 0 ? new SpriteAtlas(name, makers) : null;
+    });
 
     private object? Once(string entry, object maker, Func<object?> make)
     {

@@ -43,13 +43,26 @@ internal static class ModelGallery
             Props.Chest(Palette.Dark, Paint.Steel).Position(1.5f, 0, -6).Rotation(0, 200, 0).Configure<ClipPlayer>(lid => lid.DefaultClip = "Open")));
 
     [Gallery("models-effects", Seconds = 0.18f)]
-    private static Node Effects() => Lineup(5, 3, 4.2f, new[]
+    private static Node Effects() => Lineup(6, 2.4f, 4.2f, new[]
     {
         Fx.Burst(Palette.Fire), Fx.Sparks(Palette.Light), Fx.Sparkle(Palette.Light), Fx.Ring(Color.White, onGround: true), Fx.Smoke(Color.White),
         Fx.Rise(Palette.TextGood, FxSprites.Plus), Fx.Flame(Palette.Fire), Fx.Confetti(), Fx.Impact(Palette.Water), Fx.Explosion(Palette.Fire, 1.3f),
-    }.Select(effect => new Node("Spot", effect.Position(0, 1))));
+    }.Append(Bolt()).Select(effect => new Node("Spot", effect.Position(0, 1))));
+
+    [Gallery("models-effects-ui")]
+    private static Node CanvasEffects() => Kit.Group(
+        "Effects",
+        Kit.Icon(Portraits.Of(FigureKind.King, ElementType.None, Framing.Full), 320).At(Anchor.Center, 0, 0),
+        Fx.Sparkle(Palette.Light, 300).Looping(20).OnCanvas().At(Anchor.Center, 0, 0),
+        Fx.Flame(Palette.Fire, 120).OnCanvas().At(Anchor.Left, 240, 0));
 
     private static Node Facing(FigureKind kind, int index) => Figures.Build(kind, (ElementType)(index % 5)).Rotation(0, 160, 0);
+
+    private static Node Bolt() => Fx.Line(Palette.Water.Lighten(0.6f)).Configure<LineRenderer>(line =>
+    {
+        line.UseWorldSpace = false;
+        line.SetPositions(new(-1, 0, 0), new(-0.3f, 0.3f, 0), new(0.3f, -0.2f, 0), new(1, 0.1f, 0));
+    });
 
     private static Node Pose(FigureKind kind, string clip, float time) =>
         Figures.Build(kind, (ElementType)((int)kind % 5)).Rotation(0, 120, 0).Configure<ClipPlayer>(player =>

@@ -11,6 +11,8 @@ public sealed partial class ParticleSystem
 
     public bool Additive { get; set; }
 
+    public bool ShowsThroughMeshes { get; set; }
+
     /// <summary>Lays the particles on the ground instead of turning them to the camera.</summary>
     public bool LiesFlat { get; set; }
 
@@ -30,6 +32,7 @@ public sealed partial class ParticleSystem
         {
             var toWorld = SimulationSpace == Space.World ? Matrix4x4.Identity : Transform.LocalToWorld;
             var (right, up) = LiesFlat ? (Vector3.UnitX, Vector3.UnitZ) : (camera.Transform.Right, camera.Transform.Up);
+            list.DepthTest = !ShowsThroughMeshes;
             var scale = Math.Abs(Transform.WorldScale.Y);
             DrawParticles(list, toWorld, right * scale, up * scale, Color.White);
         }

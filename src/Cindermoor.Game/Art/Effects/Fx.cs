@@ -12,13 +12,13 @@ public static class Fx
     private static readonly Curve Shrink = Curve.Linear((0, 1), (0.5f, 0.8f), (1, 0));
     private static readonly Curve Swell = Curve.Linear((0, 0.15f), (0.25f, 0.7f), (0.6f, 0.93f), (1, 1));
     private static readonly Curve Twinkle = Curve.Linear((0, 0), (0.3f, 1), (1, 0));
-    private static readonly Curve Fade = Curve.Linear((0, 1), (1, 0));
+    private static readonly Curve Fade = Curve.Linear((0, 1), (0.4f, 0.9f), (1, 0));
 
     /// <summary>Splinters that fly apart and fall.</summary>
     public static Node Burst(Color color, float size = 1, int count = 12) => Once("Burst", count, new ParticleSystem
     {
         Sprite = FxSprites.Shard, StartColor = color, SecondColor = color.Lighten(0.5f), SizeOverLifetime = Shrink,
-        StartLifetime = (0.35f, 0.6f), StartSize = (0.16f * size, 0.32f * size), StartSpeed = (2 * size, 4.5f * size),
+        StartLifetime = (0.35f, 0.6f), StartSize = (0.22f * size, 0.42f * size), StartSpeed = (2 * size, 4.5f * size),
         StartRotation = (0, 360), Spin = (-400, 400), Drag = 3.5f, Gravity = new Vector3(0, -5 * size, 0),
     });
 
@@ -26,7 +26,7 @@ public static class Fx
     public static Node Sparks(Color color, float size = 1, int count = 10) => Once("Sparks", count, new ParticleSystem
     {
         Sprite = FxSprites.Dot, StartColor = color.Lighten(0.4f), SecondColor = Color.White, SizeOverLifetime = Shrink,
-        StartLifetime = (0.2f, 0.35f), StartSize = 0.08f * size, StartSpeed = (4 * size, 7 * size), Drag = 6, Stretch = 0.08f,
+        StartLifetime = (0.28f, 0.45f), StartSize = 0.14f * size, StartSpeed = (4 * size, 7 * size), Drag = 6, Stretch = 0.08f,
     });
 
     /// <summary>Stars that twinkle round the spot.</summary>
@@ -131,6 +131,9 @@ public static class Fx
     private static Node Once(string name, int count, ParticleSystem system)
     {
         (system.BurstCount, system.Duration, system.SortingOrder) = (count, 0, Order);
+
+        // A flash should not be cut off by the figure or the ground that it lights up.
+        system.ShowsThroughMeshes = count > 0 && !system.LiesFlat;
         return new Node(name).With(system);
     }
 }

@@ -16,6 +16,7 @@ public sealed class Figure : Component
     internal Transform chest = null!;
     internal Transform firePoint = null!;
     internal Transform weapon = null!;
+    internal Transform rig = null!;
 
     public void Tint(ElementType element) => Material.MaskedColor = Palette.Of(element);
 
@@ -44,5 +45,12 @@ public sealed class Figure : Component
         var animator = Object.GetOrAddComponent<Animator>();
         animator.Controller ??= AnimatorController.ByName(Clips.States.Select(state => state.Clip));
         return animator;
+    }
+
+    /// <summary>Keeps the shadow under a figure that lunges.</summary>
+    protected override void OnLateUpdate()
+    {
+        var disc = shadow.GetChild(0);
+        disc.LocalPosition = (rig.LocalPosition * rig.Parent!.LocalScale).WithY(disc.LocalPosition.Y);
     }
 }

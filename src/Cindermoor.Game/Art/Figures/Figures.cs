@@ -17,7 +17,7 @@ public static class Figures
         return new Node(
                 kind.ToString(),
                 Props.Shadow(1.25f * model.Size).Into(out figure.shadow),
-                new Node("Model", Rig(figure, model)).Scale(model.Size),
+                new Node("Model", Rig(figure, model).Into(out figure.rig)).Scale(model.Size),
                 new Node("Overhead").Position(0, model.Height * model.Size + 0.2f).Into(out figure.overhead),
                 new Node("Chest").Position(0, 0.8f * model.Size).Into(out figure.chest),
                 new Node("FirePoint").Position(new Vector3(0.3f, 0.9f, 0.7f) * model.Size).Into(out figure.firePoint))

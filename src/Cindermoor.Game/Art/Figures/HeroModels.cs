@@ -101,13 +101,13 @@ internal static class HeroModels
     public static void Wrestler(FigureModel m)
     {
         (m.Style, m.Size, m.Height) = (FightingStyle.Punch, 1.06f, 1.95f);
-        m.Torso(Tan, 1.18f).Cape(Gold).Arms(Tan, Tint, 0.35f).Feet(Tint, 1.1f);
-        m.Skull(Tint).Marks(White, 0.23f, 1.24f, 0.36f, 0.29f, 28, 0.004f).BothEyes(lift: 0.016f)
+        m.Torso(Tan, 1.18f).Cape(Night).Arms(Tan, Tint, 0.35f).Feet(Tint, 1.1f);
+        m.Skull(Tint).Marks(White, 0.23f, 1.24f, 0.36f, 0.29f, 28, 0.004f).BothEyes(lift: 0.016f).Brows(Ink, 22, 0.012f)
             .Mark(Tan, 0, 0.99f, 0.4f, 0.22f, lift: 0.006f).Mark(Ink, 0, 0.99f, 0.26f, 0.11f, lift: 0.02f).Mark(White, 0, 1, 0.2f, 0.06f, lift: 0.032f);
         m.Body.Shape.Egg(DarkTint, 0, 0.34f, 0, 0.86f, 0.42f, 0.76f, line: 0.03f).Egg(Night, 0, 0.44f, 0, 0.95f, 0.22f, 0.83f, line: 0)
             .Egg(Gold, 0, 0.45f, 0.39f, 0.36f, 0.28f, 0.1f, line: 0.04f);
-        m.Head.Shape.Egg(Gold, 0, 1.56f, 0, 0.14f, 0.62f, 0.96f, line: 0.05f)
-            .Pair((s, side) => s.Egg(Gold, 0.54f * side, 1.4f, -0.04f, 0.1f, 0.42f, 0.26f, roll: -22 * side, line: 0.05f));
+        m.Head.Shape.Egg(White, 0, 1.56f, 0, 0.14f, 0.62f, 0.96f, line: 0.05f)
+            .Pair((s, side) => s.Egg(White, 0.54f * side, 1.4f, -0.04f, 0.1f, 0.42f, 0.26f, roll: -22 * side, line: 0.05f));
     }
 
     public static void Mage(FigureModel m)

@@ -54,7 +54,7 @@ internal static class MonsterModels
     public static void Slime(FigureModel m)
     {
         (m.Style, m.Height, m.FaceHeight) = (FightingStyle.Punch, 1.35f, 0.5f);
-        m.Body.Shape.Egg(Tint, 0, 0.5f, 0, 1.2f, 1, 1.08f).Egg(Tint, 0, 0.2f, 0, 1.42f, 0.4f, 1.26f).Cone(Tint, 0, 1.08f, 0, 0.36f, 0.32f)
+        m.Body.Shape.Egg(Tint, 0, 0.5f, 0, 1.2f, 1, 1.08f).Egg(Tint, 0, 0.28f, 0, 1.34f, 0.58f, 1.14f).Cone(Tint, 0, 1.08f, 0, 0.36f, 0.32f)
             .Egg(White, 0.28f, 0.82f, 0.3f, 0.2f, 0.11f, 0.1f, roll: -35, line: 0)
             .Egg(Ink, 0, 0.4f, 0.53f, 0.24f, 0.12f, 0.08f, line: 0)
             .Pair((s, side) => s.Egg(White, 0.21f * side, 0.6f, 0.46f, 0.25f, 0.28f, 0.14f, line: 0.04f)
@@ -68,8 +68,8 @@ internal static class MonsterModels
         m.Torso(Cream, 1.1f).Arms(Cream, Cream).Feet(Wood);
         Snarl(m.Skull(Cream).BothEyes());
         m.Head.Shape.Egg(0xe0c9a0, 0, 1.56f, -0.1f, 1.56f, 0.2f, 1.5f, pitch: -16).Egg(Tint, 0, 1.74f, -0.14f, 1.66f, 0.72f, 1.56f, pitch: -16)
-            .Egg(White, 0, 2.03f, 0.26f, 0.36f, 0.14f, 0.32f, pitch: 2, line: 0).Egg(White, 0, 1.93f, -0.52f, 0.36f, 0.14f, 0.32f, pitch: -32, line: 0)
-            .Pair((s, side) => s.Egg(White, 0.53f * side, 1.97f, 0, 0.3f, 0.14f, 0.3f, roll: -22 * side, pitch: -10, line: 0));
+            .Egg(White, 0, 2.09f, 0.22f, 0.4f, 0.16f, 0.36f, pitch: 4, line: 0).Egg(White, 0, 1.92f, -0.6f, 0.36f, 0.14f, 0.32f, pitch: -32, line: 0)
+            .Pair((s, side) => s.Egg(White, 0.53f * side, 2.01f, 0, 0.34f, 0.16f, 0.34f, roll: -22 * side, pitch: -10, line: 0));
     }
 
     public static void Golem(FigureModel m)

@@ -10,7 +10,7 @@ public enum Framing
 /// <summary>Pictures of models on a clear ground, drawn when first asked for. They stay blank when nothing is drawn.</summary>
 public static class Portraits
 {
-    private const int Pixels = 256;
+    private const int Pixels = 200;
 
     /// <summary>Pictures are drawn larger than they are shown, which smooths their edges.</summary>
     private const int Oversampling = 2;
@@ -19,13 +19,17 @@ public static class Portraits
 
     static Portraits() => FrameLoop.OnReset(Made.Clear);
 
+    public static string NameOf(FigureKind kind, ElementType element) => $"UI_HERO_AVATAR_{kind}_{element}".ToUpperInvariant();
+
     public static Sprite Of(FigureKind kind, ElementType element, Framing framing = Framing.Bust)
     {
         if (!Made.TryGetValue((kind, element, framing), out var sprite))
         {
             var model = Figures.ModelOf(kind);
-            var (centre, span) = framing == Framing.Bust ? (model.FaceHeight + 0.1f, 1.85f) : (model.Height / 2, Math.Max(2.2f, model.Height + 0.35f));
-            sprite = Picture($"{kind}_{element}", () => Posed(kind, element), centre * model.Size, span * model.Size);
+            var (centre, span) = framing == Framing.Bust
+                ? (Math.Max(model.FaceHeight + 0.1f, model.Height - 0.88f), 1.9f)
+                : (model.Height / 2, Math.Max(2.2f, model.Height + 0.35f));
+            sprite = Picture(NameOf(kind, element), () => Posed(kind, element), centre * model.Size, span * model.Size);
             Made[(kind, element, framing)] = sprite;
         }
 

@@ -10,8 +10,9 @@ public static partial class Props
         .Rod(Wood, 0, height + 2, 0, 0.05f, 0.7f, line: 0.04f).Box(Gold, 0.26f, height + 2.2f, 0, 0.46f, 0.26f, 0.03f, line: 0.04f);
 
     public static Action<Sculpt> House(Paint roof) => s => s
-        .Box(0xf5e3c0, 0, 0.6f, 0, 1.8f, 1.2f, 1.6f).Box(0xf5e3c0, 0, 1.2f, 0, 1.1f, 1.1f, 1.58f, roll: 45, line: 0)
-        .Pair((p, side) => p.Box(roof, 0.52f * side, 1.58f, 0, 1.55f, 0.2f, 2, roll: -40 * side).Box(Wood, 0.85f * side, 0.6f, 0.78f, 0.13f, 1.2f, 0.1f, line: 0))
+        .Box(0xf5e3c0, 0, 0.6f, 0, 1.8f, 1.2f, 1.6f).Box(0xf5e3c0, 0, 1.16f, 0, 1.1f, 1.1f, 1.58f, roll: 45, line: 0)
+        .Pair((p, side) => p.Box(roof, 0.56f * side, 1.55f, 0, 1.45f, 0.2f, 2, roll: -40 * side).Box(Wood, 0.85f * side, 0.6f, 0.78f, 0.13f, 1.2f, 0.1f, line: 0))
+        .Rod(roof, 0, 2.02f, 0, 0.3f, 2.1f, pitch: 90)
         .Box(DarkStone, -0.5f, 1.95f, -0.3f, 0.3f, 0.7f, 0.3f).Box(Leather, -0.25f, 0.4f, 0.8f, 0.46f, 0.8f, 0.08f, line: 0.04f)
         .Box(0xffe58a, 0.42f, 0.66f, 0.8f, 0.34f, 0.34f, 0.06f, line: 0.05f).Rod(0xffe58a, 0, 1.42f, 0.8f, 0.26f, 0.06f, pitch: 90, line: 0.05f);
 

@@ -1,0 +1,82 @@
+namespace Cindermoor.Engine.Tests;
+
+public sealed class AnimationTests : IDisposable
+{
+    private static readonly AnimationClip[] Clips =
+    [
+        new AnimationClip("Idle", 1, WrapMode.Loop),
+        new AnimationClip("Attack", 0.5f).Move("Arm", (0, 0, 0, 2)).Event(0.29f, "Impact"),
+    ];
+
+    private readonly HeadlessHost host = new();
+    private readonly SceneObject model = new Node("Model", new Node("Body", new Node("Arm").Position(1, 0))).Spawn();
+    private readonly List<string> log = [];
+
+    private Vector3 Arm => model.Transform.FindDescendant("Arm")!.LocalPosition;
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void AClipFadesInRaisesItsEventAndHandsOverToTheQueue()
+    {
+        var player = model.AddComponent<ClipPlayer>();
+        player.AddClips(Clips);
+        player.EventReached += name => log.Add($"{name} {Time.FrameCount}");
+        player.CrossFade("Attack", 0.2f);
+        player["Attack"]!.Speed = 2;
+        player["Idle"]!.Speed = 0;
+        player.CrossFadeQueued("Idle");
+
+        host.Step(6);
+        Assert.Equal(1, Arm.Z, 2);
+        host.Advance(1);
+        Assert.Equal(["Impact 9"], log);
+        Assert.Equal(("Idle", 1f, new Vector3(1, 0, 0)), (player.Current?.Name, player.Current?.Speed, Arm));
+    }
+
+    [Fact]
+    public void AFlagEntersAStateWhoseExitHookClearsIt()
+    {
+        var animator = model.AddComponent<Animator>();
+        animator.Controller = new AnimatorController(Clips)
+            .OnFlag("Idle", "Attack", "Attack").OnEnd("Attack", "Idle").Attach("Attack", new ClearFlag());
+        animator.SetBool("Attack", true);
+        host.Advance(0.3);
+        Assert.True(animator.IsInState("Attack"));
+        host.Advance(0.5);
+        Assert.True(animator.IsInState("Idle"));
+    }
+
+    [Fact]
+    public void ATriggerIsUsedUpByItsTransition()
+    {
+        var animator = model.AddComponent<Animator>();
+        animator.Controller = AnimatorController.ByName(Clips);
+        animator.EventReached += log.Add;
+        animator.SetTrigger("Attack");
+        host.Advance(3);
+        Assert.Equal(["Impact"], log);
+    }
+
+    [Fact]
+    public void ParticlesKeepEditsAndFinishAfterTheLastOneDies()
+    {
+        var system = model.AddComponent(new ParticleSystem { BurstCount = 9, MaxParticles = 5, Duration = 0, StartLifetime = 0.5f });
+        system.Finished += () => log.Add("finished");
+        host.Step();
+        var buffer = new Particle[8];
+        Assert.Equal(5, system.GetParticles(buffer));
+        buffer[0].Position = Vector3.One;
+        system.SetParticles(buffer, 2);
+
+        host.Advance(0.4);
+        Assert.Equal((2, Vector3.One, 0), (system.ParticleCount, system.Particles[0].Position, log.Count));
+        host.Advance(1);
+        Assert.Equal(["finished"], log);
+    }
+
+    private sealed class ClearFlag : StateBehaviour
+    {
+        public override void OnStateExit(Animator animator, ClipState state) => animator.SetBool(state.Name, false);
+    }
+}
