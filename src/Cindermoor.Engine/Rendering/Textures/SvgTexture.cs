@@ -18,7 +18,9 @@ public sealed class SvgTexture : Texture
     internal SvgTexture(string name, string svg, SvgHeader header) : base(header.Width, header.Height, name)
     {
         this.svg = svg;
-        HasMipmaps = true;
+
+        // The squeezed middle of a nine-slice would pick a coarser copy than its corners, and show a seam.
+        HasMipmaps = header.Border == Vector4.Zero;
     }
 
     /// <summary>Where rasterised pictures are kept between runs; null keeps none.</summary>
