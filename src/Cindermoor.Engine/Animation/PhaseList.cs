@@ -1,6 +1,8 @@
 namespace Cindermoor.Engine.Animation;
 
-/// <summary>The enabled components of one kind, stepped in their own phase of the frame, in the order that they were enabled.</summary>
+/// <summary>
+/// The enabled components of one kind, stepped in their own phase of the frame, in the order that they were enabled.
+/// </summary>
 internal sealed class PhaseList<T> where T : Component
 {
     private readonly List<T> members = [];

@@ -27,7 +27,9 @@ public static class Audio
         mixer = output.Start(candidate) ? candidate : null;
     }
 
-    /// <summary>Plays an effect. A variation is the clip named after the group and the variation, or else the variation.</summary>
+    /// <summary>
+    /// Plays an effect. A variation is the clip named after the group and the variation, or else the variation.
+    /// </summary>
     public static void PlaySound(string group, float volume = 1, float pitch = 1, float delay = 0, string? variation = null)
     {
         var clip = string.IsNullOrEmpty(variation) ? null : FindVariation(group, variation);

@@ -30,7 +30,8 @@ public sealed class AudioVoice(AudioClip clip, AudioBus bus, float volume, float
             }
 
             var index = (int)position;
-            buffer[i] += float.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(position - index)) * gain * fade;
+            var sample = float.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(position - index));
+            buffer[i] += sample * gain * fade;
             position += pitch;
             fade -= fadeStep;
         }

@@ -5,7 +5,9 @@ public static class TimelineNodes
 {
     extension(Node node)
     {
-        /// <summary>Adds a player for these tracks, which find their objects by name below the node. A node may have several.</summary>
+        /// <summary>
+        /// Adds a player for these tracks, which find their objects by name below the node. A node may have several.
+        /// </summary>
         public Node WithTimeline(out TimelinePlayer player, params IEnumerable<Track> tracks) =>
             node.With(player = new TimelinePlayer { Timeline = new Timeline(tracks) });
 

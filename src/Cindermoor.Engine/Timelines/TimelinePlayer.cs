@@ -170,12 +170,20 @@ public sealed class TimelinePlayer : Component
     /// <summary>Moves with the clip of an outer timeline.</summary>
     internal void Follow(double to, double deltaTime)
     {
-        if (deltaTime == 0 || Math.Abs(to - deltaTime - time) > deltaTime)
+        var from = Math.Clamp(to - deltaTime, 0, Duration);
+        if (Math.Abs(from - time) > deltaTime)
         {
-            Time = Math.Min(Math.Max(0, to - deltaTime), Duration);
+            Time = from;
         }
 
-        Step(Math.Min(to, Duration));
+        if (deltaTime > 0)
+        {
+            Step(Math.Min(to, Duration));
+        }
+        else
+        {
+            Evaluate();
+        }
     }
 
     protected override void OnEnable()

@@ -1,6 +1,8 @@
 namespace Cindermoor.Engine.Timelines;
 
-/// <summary>A named row of clips and markers. Until bound otherwise, it acts on the player's descendant of the same name.</summary>
+/// <summary>
+/// A named row of clips and markers. Until bound otherwise, it acts on the player's descendant of the same name.
+/// </summary>
 public class Track(string name)
 {
     private MixerBehaviour? mixer;

@@ -11,7 +11,8 @@ public static class RendererTweens
     public static ValueTween<float> TweenFade(this SpriteRenderer sprite, float alpha, float duration) =>
         Tween.To(() => sprite.Color.A, value => sprite.Color = sprite.Color.WithAlpha(value), alpha, duration).SetTarget(sprite);
 
-    public static ValueTween<Color> TweenColor(this Material material, Color end, float duration, string key = Material.ColorKey) =>
+    public static ValueTween<Color> TweenColor(
+        this Material material, Color end, float duration, string key = Material.ColorKey) =>
         Tween.To(() => material.GetColor(key, Color.White), color => material.SetColor(key, color), end, duration)
             .SetTarget(material);
 

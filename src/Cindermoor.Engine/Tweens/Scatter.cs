@@ -1,6 +1,8 @@
 namespace Cindermoor.Engine.Tweens;
 
-/// <summary>Randomness for looks only. It is apart from <see cref="Rng"/>, so that effects never change a seeded battle.</summary>
+/// <summary>
+/// Randomness for looks only. It is apart from <see cref="Rng"/>, so that effects never change a seeded battle.
+/// </summary>
 public static class Scatter
 {
     private static readonly Random Source = new(1);

@@ -73,7 +73,8 @@ public static class TransformTweens
         public ValueTween<Vector3> TweenPath(IReadOnlyList<Vector3> points, float duration, PathType type = PathType.Linear) =>
             TweenShapes.Path(() => t.Position, value => t.Position = value, points, duration, type).SetTarget(t);
 
-        public ValueTween<Vector3> TweenLocalPath(IReadOnlyList<Vector3> points, float duration, PathType type = PathType.Linear) =>
+        public ValueTween<Vector3> TweenLocalPath(
+            IReadOnlyList<Vector3> points, float duration, PathType type = PathType.Linear) =>
             TweenShapes.Path(() => t.LocalPosition, value => t.LocalPosition = value, points, duration, type).SetTarget(t);
 
         public ValueTween<Vector3> TweenPunchPosition(Vector3 punch, float duration, int vibrato = 10, float elasticity = 1) =>
@@ -97,7 +98,8 @@ public static class TransformTweens
                 .SetTarget(t);
     }
 
-    private static ValueTween<Vector3> Turn(Func<Vector3> get, Action<Vector3> set, Vector3 angles, float duration, RotateMode mode)
+    private static ValueTween<Vector3> Turn(
+        Func<Vector3> get, Action<Vector3> set, Vector3 angles, float duration, RotateMode mode)
     {
         ValueTween<Vector3>? tween = null;
         return tween = new ValueTween<Vector3>(get, set, angles, duration, Between, Vector3.Add);

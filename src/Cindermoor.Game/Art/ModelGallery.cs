@@ -24,14 +24,15 @@ internal static class ModelGallery
     ]);
 
     [Gallery("models-portraits")]
-    private static Node Faces() => Kit.Group("Portraits", Kit.Grid(170, 200, 7, Kinds.Select((kind, index) =>
-        Kit.Card(Palette.ToneOf((ElementType)(index % 5)), Kit.Icon(Portraits.Of(kind, (ElementType)(index % 5)), 150)))).Fill(0));
+    private static Node Faces() => Kit.Group("Portraits", Kit.Grid(170, 200, 7, Kinds.Select(Card)).Fill(0));
 
     [Gallery("models-scenery")]
     private static Node Scenery() => Field(6.4f, new Sculpt()
         .Place(Props.Patch(Props.Sand, 12, 4.5f), 0, -3.5f).Place(Props.Castle(Palette.Water), 0, 1, 180)
-        .Place(Props.House(Palette.Fire), -6, -1, 160).Place(Props.Tent(Palette.Dark), 5.5f, -1, 190).Place(Props.Tower(Palette.Fire), 8.8f, 0, 180)
-        .Strew(Props.Pine, 16, new Rect(-12, 4, 24, 5)).Strew(Props.Tuft, 30, new Rect(-11, -11, 22, 5)).Strew(Props.Flower, 12, new Rect(-11, -11, 22, 5), 2)
+        .Place(Props.House(Palette.Fire), -6, -1, 160).Place(Props.Tent(Palette.Dark), 5.5f, -1, 190)
+        .Place(Props.Tower(Palette.Fire), 8.8f, 0, 180)
+        .Strew(Props.Pine, 16, new Rect(-12, 4, 24, 5)).Strew(Props.Tuft, 30, new Rect(-11, -11, 22, 5))
+        .Strew(Props.Flower, 12, new Rect(-11, -11, 22, 5), 2)
         .Place(Props.Oak, -9.5f, -2, 180).Place(Props.DeadTree, 10, -5).Place(Props.Bush, -8, -6).Place(Props.Rock, -6.5f, -7)
         .Place(Props.Toadstool, -5, -7).Place(Props.Crystal(Palette.Dark), 7.5f, -6, 180).Place(Props.Signboard, -4.5f, -4, 170)
         .Place(Props.Fence, 5, -7.5f).Place(Props.Barrel, -4.3f, -1).Place(Props.Banner(Palette.Fire), 4, -3.5f, 180)
@@ -40,13 +41,16 @@ internal static class ModelGallery
             Props.Torch().Position(-1.3f, 0, -1.5f),
             Props.Torch().Position(1.3f, 0, -1.5f),
             Props.Chest(Paint.Wood, Paint.Gold).Position(-1.5f, 0, -6).Rotation(0, 160, 0),
-            Props.Chest(Palette.Dark, Paint.Steel).Position(1.5f, 0, -6).Rotation(0, 200, 0).Configure<ClipPlayer>(lid => lid.DefaultClip = "Open")));
+            Props.Chest(Palette.Dark, Paint.Steel).Position(1.5f, 0, -6).Rotation(0, 200, 0)
+                .Configure<ClipPlayer>(lid => lid.DefaultClip = "Open")));
 
     [Gallery("models-effects", Seconds = 0.18f)]
     private static Node Effects() => Lineup(6, 2.4f, 4.2f, new[]
     {
-        Fx.Burst(Palette.Fire), Fx.Sparks(Palette.Light), Fx.Sparkle(Palette.Light), Fx.Ring(Color.White, onGround: true), Fx.Smoke(Color.White),
-        Fx.Rise(Palette.TextGood, FxSprites.Plus), Fx.Flame(Palette.Fire), Fx.Confetti(), Fx.Impact(Palette.Water), Fx.Explosion(Palette.Fire, 1.3f),
+        Fx.Burst(Palette.Fire), Fx.Sparks(Palette.Light), Fx.Sparkle(Palette.Light), Fx.Ring(Color.White, onGround: true),
+        Fx.Smoke(Color.White),
+        Fx.Rise(Palette.TextGood, FxSprites.Plus), Fx.Flame(Palette.Fire), Fx.Confetti(), Fx.Impact(Palette.Water),
+        Fx.Explosion(Palette.Fire, 1.3f),
     }.Append(Bolt()).Select(effect => new Node("Spot", effect.Position(0, 1))));
 
     [Gallery("models-effects-ui")]
@@ -56,7 +60,12 @@ internal static class ModelGallery
         Fx.Sparkle(Palette.Light, 300).Looping(20).OnCanvas().At(Anchor.Center, 0, 0),
         Fx.Flame(Palette.Fire, 120).OnCanvas().At(Anchor.Left, 240, 0));
 
-    private static Node Facing(FigureKind kind, int index) => Figures.Build(kind, (ElementType)(index % 5)).Rotation(0, 160, 0);
+    private static ElementType ElementOf(FigureKind kind) => (ElementType)((int)kind % (int)ElementType.None);
+
+    private static Node Card(FigureKind kind) =>
+        Kit.Card(Palette.ToneOf(ElementOf(kind)), Kit.Icon(Portraits.Of(kind, ElementOf(kind)), 150));
+
+    private static Node Facing(FigureKind kind) => Figures.Build(kind, ElementOf(kind)).Rotation(0, 160, 0);
 
     private static Node Bolt() => Fx.Line(Palette.Water.Lighten(0.6f)).Configure<LineRenderer>(line =>
     {
@@ -65,15 +74,18 @@ internal static class ModelGallery
     });
 
     private static Node Pose(FigureKind kind, string clip, float time) =>
-        Figures.Build(kind, (ElementType)((int)kind % 5)).Rotation(0, 120, 0).Configure<ClipPlayer>(player =>
+        Figures.Build(kind, ElementOf(kind)).Rotation(0, 120, 0).Configure<ClipPlayer>(player =>
         {
             player.DefaultClip = clip;
             (player[clip]!.Time, player[clip]!.Speed) = (time, 0);
         });
 
-    private static Node Lineup(int columns, float spacing, float halfHeight, IEnumerable<Node> models) => Field(halfHeight, new Node(
-        "Lineup",
-        models.Select((model, i) => model.Position((i % columns - (columns - 1) / 2f) * spacing, 0, halfHeight - i / columns * spacing * 2.8f))));
+    private static Node Lineup(int columns, float spacing, float halfHeight, IEnumerable<Node> models)
+    {
+        var placed = models.Select((model, i) =>
+            model.Position((i % columns - (columns - 1) / 2f) * spacing, 0, halfHeight - i / columns * spacing * 2.8f));
+        return Field(halfHeight, new Node("Lineup", placed));
+    }
 
     private static Node Field(float halfHeight, Node content)
     {

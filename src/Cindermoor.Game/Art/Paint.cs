@@ -1,6 +1,8 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>The colour of a shape in a model. A masked paint is multiplied by the model's tint, usually its element's colour.</summary>
+/// <summary>
+/// The colour of a shape in a model. A masked paint is multiplied by the model's tint, usually its element's colour.
+/// </summary>
 public readonly record struct Paint(Color Color, bool IsMasked = false)
 {
     public static readonly Paint Tint = new(Color.White, IsMasked: true);

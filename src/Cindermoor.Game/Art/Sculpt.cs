@@ -34,10 +34,12 @@ public sealed class Sculpt
         return Add(shape, paint, new(x, y, z), new(w, h, d), new(pitch, yaw, roll), line);
     }
 
-    public Sculpt Rod(Paint paint, float x, float y, float z, float w, float h, float roll = 0, float pitch = 0, float line = Line) =>
+    public Sculpt Rod(
+        Paint paint, float x, float y, float z, float w, float h, float roll = 0, float pitch = 0, float line = Line) =>
         Add(Primitives.Cylinder, paint, new(x, y, z), new(w, h, w), new(pitch, 0, roll), line);
 
-    public Sculpt Cone(Paint paint, float x, float y, float z, float w, float h, float roll = 0, float pitch = 0, float line = Line) =>
+    public Sculpt Cone(
+        Paint paint, float x, float y, float z, float w, float h, float roll = 0, float pitch = 0, float line = Line) =>
         Add(Primitives.Cone, paint, new(x, y, z), new(w, h, w), new(pitch, 0, roll), line * 1.3f);
 
     public Sculpt Box(

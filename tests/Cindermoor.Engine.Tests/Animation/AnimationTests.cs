@@ -61,7 +61,8 @@ public sealed class AnimationTests : IDisposable
     [Fact]
     public void ParticlesKeepEditsAndFinishAfterTheLastOneDies()
     {
-        var system = model.AddComponent(new ParticleSystem { BurstCount = 9, MaxParticles = 5, Duration = 0, StartLifetime = 0.5f });
+        var system = model.AddComponent(
+            new ParticleSystem { BurstCount = 9, MaxParticles = 5, Duration = 0, StartLifetime = 0.5f });
         system.Finished += () => log.Add("finished");
         host.Step();
         var buffer = new Particle[8];

@@ -65,7 +65,9 @@ public sealed class TimelineTests : IDisposable
     [Fact]
     public void TracksPoseAtOnceHoldTheirEndsAndFollowRebinding()
     {
-        var player = Spawn(new AnimationTrack("Child").PopIn(0.5f).SlideIn(0, 1, 10, 0), new ActivationTrack("Child").ActiveFrom(0.2));
+        var player = Spawn(
+            new AnimationTrack("Child").PopIn(0.5f).SlideIn(0, 1, 10, 0),
+            new ActivationTrack("Child").ActiveFrom(0.2));
         var child = player.Transform.GetChild(0);
         player.Play();
         Assert.Equal((Vector3.Zero, 13f, false), (child.LocalScale, child.LocalPosition.X, child.Object.ActiveSelf));

@@ -20,7 +20,8 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void ADelayedYoyoStartsLateAndEndsWhereItBegan()
     {
-        var tween = thing.TweenScale(1.2f, 0.2f).SetDelay(1).SetLoops(4, LoopType.Yoyo).OnStart(Note("start")).OnComplete(Note("end"));
+        var tween = thing.TweenScale(1.2f, 0.2f).SetDelay(1).SetLoops(4, LoopType.Yoyo).OnStart(Note("start"))
+            .OnComplete(Note("end"));
         host.Advance(1.2);
         Assert.Equal(1.2f, thing.LocalScale.X, 3);
         host.Advance(1);
@@ -48,7 +49,8 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void ALoopingSequenceReplaysFromItsStartValues()
     {
-        Tween.Sequence().Append(thing.TweenMoveX(6, 0.1f).SetEase(Ease.Linear)).AppendCallback(Note("lap")).AppendInterval(0.1f).SetLoops(-1);
+        Tween.Sequence().Append(thing.TweenMoveX(6, 0.1f).SetEase(Ease.Linear)).AppendCallback(Note("lap")).AppendInterval(0.1f)
+            .SetLoops(-1);
         host.Step(27);
         Assert.Equal(["lap 6", "lap 18"], log);
         Assert.Equal(3, thing.Position.X, 2);

@@ -24,7 +24,8 @@ public sealed class SoundTests
     {
         var files = Directory.GetFiles(Path.Combine(ContentFolder.Root, "sounds"), "*.sound", SearchOption.AllDirectories);
         Assert.NotEmpty(files);
-        Assert.All(files, file => Assert.InRange(Synthesiser.Render(new SoundRecipe(File.ReadAllText(file))).Max(Math.Abs), 0.08f, 1));
+        Assert.All(
+            files, file => Assert.InRange(Synthesiser.Render(new SoundRecipe(File.ReadAllText(file))).Max(Math.Abs), 0.08f, 1));
     }
 
     [Fact]

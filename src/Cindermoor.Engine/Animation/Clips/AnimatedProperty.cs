@@ -16,14 +16,17 @@ public sealed class AnimatedProperty(Action<Transform, Vector4> write, Vector4? 
     public static AnimatedProperty Position { get; } = new((part, value) => part.LocalPosition = value.AsVector3());
 
     /// <summary>Local Euler angles.</summary>
-    public static AnimatedProperty Rotation { get; } = new((part, value) => part.LocalEulerAngles = value.AsVector3(), Vector4.Zero);
+    public static AnimatedProperty Rotation { get; } =
+        new((part, value) => part.LocalEulerAngles = value.AsVector3(), Vector4.Zero);
 
     public static AnimatedProperty Scale { get; } = new((part, value) => part.LocalScale = value.AsVector3(), Vector4.One);
 
     /// <summary>Opacity of a sprite, or of a UI object with all that is in it.</summary>
-    public static AnimatedProperty Alpha { get; } = new((part, value) => WriteAlpha(part, Math.Clamp(value.X, 0, 1)), Vector4.One);
+    public static AnimatedProperty Alpha { get; } =
+        new((part, value) => WriteAlpha(part, Math.Clamp(value.X, 0, 1)), Vector4.One);
 
-    public static AnimatedProperty Tint { get; } = new((part, value) => WriteTint(part, new Color(value.X, value.Y, value.Z, value.W)));
+    public static AnimatedProperty Tint { get; } =
+        new((part, value) => WriteTint(part, new Color(value.X, value.Y, value.Z, value.W)));
 
     public static AnimatedProperty Active { get; } = new((part, value) => part.Object.SetActive(value.X > 0.5f));
 

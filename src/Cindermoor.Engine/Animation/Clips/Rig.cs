@@ -1,6 +1,8 @@
 namespace Cindermoor.Engine.Animation;
 
-/// <summary>Poses the parts below one object from clips. A cross-fade blends from the pose that was showing when it began.</summary>
+/// <summary>
+/// Poses the parts below one object from clips. A cross-fade blends from the pose that was showing when it began.
+/// </summary>
 internal sealed class Rig(Transform root)
 {
     private readonly Dictionary<Channel, Slot> slotsByChannel = [];

@@ -3,7 +3,9 @@ using Cindermoor.Engine.UI;
 
 namespace Cindermoor.Engine.Animation;
 
-/// <summary>Draws the particle systems on and below its object as part of a canvas: in order, masked, and faded with it.</summary>
+/// <summary>
+/// Draws the particle systems on and below its object as part of a canvas: in order, masked, and faded with it.
+/// </summary>
 public sealed class ParticleGraphic : Graphic
 {
     private ParticleSystem[] systems = [];

@@ -73,7 +73,8 @@ public sealed partial class ParticleSystem : Renderer
     public void Pause(bool withChildren = true) => ForFamily(withChildren, static system => system.IsPaused = true);
 
     /// <summary>Ends emission; live particles play out.</summary>
-    public void Stop(bool withChildren = true) => ForFamily(withChildren, static system => system.IsEmitting = system.IsPaused = false);
+    public void Stop(bool withChildren = true) =>
+        ForFamily(withChildren, static system => system.IsEmitting = system.IsPaused = false);
 
     public void Clear(bool withChildren = true) => ForFamily(withChildren, static system => system.particles.Clear());
 

@@ -1,6 +1,8 @@
 namespace Cindermoor.Engine.Animation;
 
-/// <summary>The states of an animator, each named after its clip, and the ways between them. The first state is the entry.</summary>
+/// <summary>
+/// The states of an animator, each named after its clip, and the ways between them. The first state is the entry.
+/// </summary>
 public sealed class AnimatorController(params IEnumerable<AnimationClip> clips)
 {
     public IReadOnlyList<AnimationClip> Clips { get; } = [.. clips];
@@ -42,7 +44,8 @@ public sealed class AnimatorController(params IEnumerable<AnimationClip> clips)
     public AnimatorController OnFlag(string? from, string to, string flag, bool value = true) =>
         When(from, to, animator => animator.GetBool(flag) == value && !animator.IsInState(to));
 
-    public AnimatorController OnEnd(string from, string to) => When(from, to, animator => animator.CurrentState?.NormalizedTime >= 1);
+    public AnimatorController OnEnd(string from, string to) =>
+        When(from, to, animator => animator.CurrentState?.NormalizedTime >= 1);
 
     public AnimatorController Attach(string state, StateBehaviour behaviour)
     {

@@ -6,7 +6,9 @@ public sealed class AnimationTrackClip : TimelineClip
     public AnimationClip? Clip { get; set; }
 }
 
-/// <summary>Moves, scales, turns and fades its object. Each property holds its first value before and its last value after.</summary>
+/// <summary>
+/// Moves, scales, turns and fades its object. Each property holds its first value before and its last value after.
+/// </summary>
 public sealed class AnimationTrack(string name) : Track(name)
 {
     private readonly AnimationClip keys = new(name);
@@ -65,8 +67,12 @@ public sealed class AnimationTrack(string name) : Track(name)
         Keys(AnimatedProperty.Scale, (start, 1), (start + duration * 0.35f, peak, Ease.OutQuad), (start + duration, 1));
 
     /// <summary>Drives any number, such as a fill amount. The callback is given the animated object.</summary>
-    public AnimationTrack Value(float start, float duration, float from, float to, Action<Transform, float> set, Ease ease = Ease.Linear) =>
-        Span(new AnimatedProperty((target, value) => set(target, value.X)), start, duration, new Vector4(from), new Vector4(to), ease);
+    public AnimationTrack Value(
+        float start, float duration, float from, float to, Action<Transform, float> set, Ease ease = Ease.Linear)
+    {
+        var property = new AnimatedProperty((target, value) => set(target, value.X));
+        return Span(property, start, duration, new Vector4(from), new Vector4(to), ease);
+    }
 
     public AnimationTrack Keys(AnimatedProperty property, params ReadOnlySpan<Key> values)
     {

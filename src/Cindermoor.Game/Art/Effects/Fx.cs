@@ -47,7 +47,8 @@ public static class Fx
     /// <summary>A soft flash.</summary>
     public static Node Glow(Color color, float size = 2, float seconds = 0.35f) => Once("Glow", 1, new ParticleSystem
     {
-        Sprite = FxSprites.Glow, StartColor = color, StartLifetime = seconds, StartSize = size, Additive = true, AlphaOverLifetime = Twinkle,
+        Sprite = FxSprites.Glow, StartColor = color, StartLifetime = seconds, StartSize = size, Additive = true,
+        AlphaOverLifetime = Twinkle,
     });
 
     public static Node Smoke(Color color, float size = 1, int count = 7) => Once("Smoke", count, new ParticleSystem
@@ -73,21 +74,25 @@ public static class Fx
         StartLifetime = (0.35f, 0.6f), StartSize = (0.3f * size, 0.55f * size), StartSpeed = (size, 1.8f * size),
     }).Looping(22);
 
-    public static Node Confetti(float size = 1, int count = 60) => new(
-        "Confetti",
-        Enum.GetValues<ElementType>().Where(element => element != ElementType.None).Select(element => Once($"{element}", count / 5, new ParticleSystem
+    public static Node Confetti(float size = 1, int count = 60)
+    {
+        Color[] colors = [Palette.Fire, Palette.Water, Palette.Light, Palette.Dark, Palette.Earth];
+        return new Node("Confetti", colors.Select(color => Once(color.ToHex(), count / colors.Length, new ParticleSystem
         {
-            StartColor = Palette.Of(element), Shape = EmitterShape.Cone, ConeAngle = 55, StartLifetime = (1.2f, 2),
+            StartColor = color, Shape = EmitterShape.Cone, ConeAngle = 55, StartLifetime = (1.2f, 2),
             StartSize = (0.07f * size, 0.13f * size), StartSpeed = (3 * size, 8 * size),
             StartRotation = (0, 360), Spin = (-500, 500), Drag = 2, Gravity = new Vector3(0, -4 * size, 0),
         })));
+    }
 
     /// <summary>A blow landing.</summary>
     public static Node Impact(Color color, float size = 1) =>
         Glow(color, 2 * size, 0.25f).Children(Sparks(color, size), Ring(color.Lighten(0.6f), 1.3f * size));
 
     public static Node Explosion(Color color, float size = 2) => Glow(color, 2.4f * size)
-        .Children(Smoke(color.Lighten(0.35f), size * 0.7f, 10), Ring(Color.White, 1.8f * size), Burst(color, size * 0.8f, 18), Sparks(color, size * 0.8f, 14));
+        .Children(
+            Smoke(color.Lighten(0.35f), size * 0.7f, 10), Ring(Color.White, 1.8f * size), Burst(color, size * 0.8f, 18),
+            Sparks(color, size * 0.8f, 14));
 
     /// <summary>A tapering ribbon behind a moving object.</summary>
     public static Node Trail(Color color, float width = 0.3f, float seconds = 0.25f) => new Node("Trail").With(new TrailRenderer
@@ -99,12 +104,14 @@ public static class Fx
     /// <summary>A glowing line whose points code sets.</summary>
     public static Node Line(Color color, float width = 0.2f) => new Node("Line").With(new LineRenderer
     {
-        StartWidth = width, EndWidth = width, StartColor = color, EndColor = color, SortingOrder = Order, Material = BeamMaterial(),
+        StartWidth = width, EndWidth = width, StartColor = color, EndColor = color, SortingOrder = Order,
+        Material = BeamMaterial(),
     });
 
     /// <summary>Turns a one-off effect into a steady stream of so many particles a second.</summary>
     public static Node Looping(this Node effect, float rate) =>
-        effect.Configure<ParticleSystem>(system => (system.Loop, system.Duration, system.BurstCount, system.EmissionRate) = (true, 1, 0, rate));
+        effect.Configure<ParticleSystem>(
+            system => (system.Loop, system.Duration, system.BurstCount, system.EmissionRate) = (true, 1, 0, rate));
 
     /// <summary>Rebuilds an effect for a canvas, where sizes are canvas units: <c>Fx.Sparkle(gold, 120).OnCanvas()</c>.</summary>
     public static Node OnCanvas(this Node effect)

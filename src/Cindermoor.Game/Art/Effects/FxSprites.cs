@@ -25,6 +25,7 @@ public static class FxSprites
         <rect x="-50" y="-50" width="100" height="100" fill="url(#g)"/>
         """);
 
-    private static Sprite Draw(string name, string shapes) => Sprite.FromSvg(
-        name, $"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" viewBox="-50 -50 100 100" fill="#fff">{shapes}</svg>""");
+    private static Sprite Draw(string name, string shapes) => Sprite.FromSvg(name, $"""
+        <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" viewBox="-50 -50 100 100" fill="#fff">{shapes}</svg>
+        """);
 }

@@ -13,7 +13,9 @@ public static partial class FigureClips
                 .Rotate("RightArm", (0, 0), (0.2f, -75, 0, 25), (0.3f, -10, -20, 0, InQuad), (0.45f, 10, -25, 0), (0.7f, 0))
                 .Rotate("Weapon", (0, 0), (0.2f, 20, 0, -25), (0.3f, 85, 0, 0, InQuad), (0.45f, 80, 0, 0), (0.7f, 0)),
             FightingStyle.Punch => clip.Lunge(0.75f)
-                .Move("RightArm", (0, 0), (0.2f, 0.05f, 0, -0.2f), (0.3f, -0.1f, 0.05f, 0.35f, InQuad), (0.45f, -0.1f, 0.05f, 0.3f), (0.7f, 0))
+                .Move(
+                    "RightArm", (0, 0), (0.2f, 0.05f, 0, -0.2f), (0.3f, -0.1f, 0.05f, 0.35f, InQuad), (0.45f, -0.1f, 0.05f, 0.3f),
+                    (0.7f, 0))
                 .Rotate("RightArm", (0, 0), (0.2f, 30, 0, 0), (0.3f, -45, -25, 0, InQuad), (0.7f, 0))
                 .Rotate("Weapon", (0, 0), (0.2f, 60, 0, 0), (0.3f, 130, 0, 0, InQuad), (0.7f, 0)),
             FightingStyle.Cast => clip.Lunge(0.15f)

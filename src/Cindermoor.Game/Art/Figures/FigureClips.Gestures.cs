@@ -10,7 +10,9 @@ public static partial class FigureClips
         .Rotate("Head", (0, 0), (0.3f, -12, 0, 0), (1.4f, -12, 0, 0), (1.7f, 0));
 
     private static AnimationClip Wave() => new AnimationClip("Wave")
-        .Rotate("LeftArm", (0, 0), (0.25f, -30, 0, -100), (0.45f, -30, 0, -55), (0.65f, -30, 0, -100), (0.85f, -30, 0, -55), (1.05f, -30, 0, -100), (1.4f, 0))
+        .Rotate(
+            "LeftArm", (0, 0), (0.25f, -30, 0, -100), (0.45f, -30, 0, -55), (0.65f, -30, 0, -100), (0.85f, -30, 0, -55),
+            (1.05f, -30, 0, -100), (1.4f, 0))
         .Rotate("Body", (0, 0), (0.3f, 0, 0, -8), (1.1f, 0, 0, -8), (1.4f, 0));
 
     private static AnimationClip WakeUp() => new AnimationClip("WakeUp", 1.9f)
@@ -21,7 +23,8 @@ public static partial class FigureClips
     private static AnimationClip Impatient() => new AnimationClip("ImpatientReaction")
         .Rotate("Head", (0, 0), (0.3f, 0, 30, 0), (0.6f, 0, 30, 0), (0.9f, 0, -30, 0), (1.2f, 0, -30, 0), (1.6f, 0))
         .Rotate("LeftArm", (0, 0), (0.3f, -30, 55, 0), (1.3f, -30, 55, 0), (1.6f, 0))
-        .Rotate("RightFoot", (0.2f, 0), (0.35f, -35, 0, 0), (0.5f, 0), (0.65f, -35, 0, 0), (0.8f, 0), (0.95f, -35, 0, 0), (1.1f, 0));
+        .Rotate(
+            "RightFoot", (0.2f, 0), (0.35f, -35, 0, 0), (0.5f, 0), (0.65f, -35, 0, 0), (0.8f, 0), (0.95f, -35, 0, 0), (1.1f, 0));
 
     private static AnimationClip Dance() => new AnimationClip("Dance", 1.9f)
         .Hop(0, 0.25f, 0.22f).Hop(0.55f, 0.25f, 0.22f).Hop(1.1f, 0.25f, 0.22f).ArmsUp(0, 1.9f)

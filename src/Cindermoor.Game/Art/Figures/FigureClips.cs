@@ -11,7 +11,8 @@ public static partial class FigureClips
     public const float AttackImpactSeconds = 0.3f;
     public const float SkillImpactSeconds = 0.65f;
 
-    private static readonly Dictionary<FightingStyle, AnimationClip[]> ByStyle = Enum.GetValues<FightingStyle>().ToDictionary(style => style, Make);
+    private static readonly Dictionary<FightingStyle, AnimationClip[]> ByStyle =
+        Enum.GetValues<FightingStyle>().ToDictionary(style => style, Make);
 
     /// <summary>"Idle" comes first.</summary>
     public static IReadOnlyList<AnimationClip> For(FightingStyle style) => ByStyle[style];
@@ -25,7 +26,8 @@ public static partial class FigureClips
             Idle(), run, run.Alias("Running"), Hit(), Stun(), Die(), Spawn(),
             attack, attack.Alias("Attack2"), attack.Alias("Attack3"), attack.Alias("RunAttack"), attack.Alias("Swing"),
             critical.Alias("CriticalAttack"), Skill(),
-            victory, victory.Alias("DoSomethingCoolA"), Wave(), WakeUp(), Impatient(), Impatient().Alias("CrossArms"), Dance(), JumpDown(),
+            victory, victory.Alias("DoSomethingCoolA"), Wave(), WakeUp(),
+            Impatient(), Impatient().Alias("CrossArms"), Dance(), JumpDown(),
         ];
     }
 

@@ -98,7 +98,8 @@ public sealed class FigureModel
     }
 
     /// <summary>A positive slant frowns.</summary>
-    public FigureModel Brows(Paint paint, float slant, float lift = 0) => Marks(paint, 0.21f, 1.345f, 0.25f, 0.07f, slant, lift + 0.02f);
+    public FigureModel Brows(Paint paint, float slant, float lift = 0) =>
+        Marks(paint, 0.21f, 1.345f, 0.25f, 0.07f, slant, lift + 0.02f);
 
     public FigureModel Cheeks() => Marks(Paint.Blush, 0.33f, 1.08f, 0.15f, 0.09f);
 

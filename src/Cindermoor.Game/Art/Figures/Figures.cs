@@ -7,7 +7,9 @@ public static class Figures
 {
     private static readonly ConcurrentDictionary<FigureKind, FigureModel> Models = [];
 
-    /// <summary>The figure stands at the origin and faces +z. Its root has a <see cref="Figure"/> and a <see cref="ClipPlayer"/>.</summary>
+    /// <summary>
+    /// The figure stands at the origin and faces +z. Its root has a <see cref="Figure"/> and a <see cref="ClipPlayer"/>.
+    /// </summary>
     public static Node Build(FigureKind kind, ElementType element = ElementType.None)
     {
         var model = ModelOf(kind);

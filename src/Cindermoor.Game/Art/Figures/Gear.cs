@@ -55,7 +55,8 @@ public static class Gear
         .Rod(Wood, 0.04f, 0.58f, 0.04f, 0.11f, 0.08f).Ball(White, 0.1f, 0.3f, 0.19f, 0.09f, line: 0);
 
     public static void Fork(Sculpt s) => s
-        .Rod(Night, 0.04f, 0.25f, 0, 0.06f, 1.2f).Box(Gold, 0.04f, 0.82f, 0, 0.36f, 0.06f, 0.06f).Cone(Gold, 0.04f, 1.02f, 0, 0.1f, 0.36f)
+        .Rod(Night, 0.04f, 0.25f, 0, 0.06f, 1.2f).Box(Gold, 0.04f, 0.82f, 0, 0.36f, 0.06f, 0.06f)
+        .Cone(Gold, 0.04f, 1.02f, 0, 0.1f, 0.36f)
         .Pair((p, side) => p.Cone(Gold, 0.04f + 0.15f * side, 0.97f, 0, 0.09f, 0.26f));
 
     public static void Sceptre(Sculpt s) => s

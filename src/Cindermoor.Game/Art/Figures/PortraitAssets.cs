@@ -7,7 +7,8 @@ internal static class PortraitAssets
     private const int PlayerAvatars = 8;
 
     private static readonly string[] Atlases = ["HeroAvatar", "CurrencyIconAtlas", "MainUIAtlas"];
-    private static readonly ElementType[] Elements = [.. Enum.GetValues<ElementType>().Where(element => element != ElementType.None)];
+    private static readonly ElementType[] Elements =
+        [.. Enum.GetValues<ElementType>().Where(element => element != ElementType.None)];
 
     [TemplateTable]
     private static IEnumerable<AssetRecipe> Heroes() =>
@@ -22,5 +23,6 @@ internal static class PortraitAssets
 
     [TemplateTable]
     private static IEnumerable<AssetRecipe> Avatars() => Enumerable.Range(0, PlayerAvatars).Select(index =>
-        AssetRecipe.Asset($"Avatars/AVA_{index + 1}", null, () => Portraits.Of((FigureKind)index, Elements[index % Elements.Length])));
+        AssetRecipe.Asset(
+            $"Avatars/AVA_{index + 1}", null, () => Portraits.Of((FigureKind)index, Elements[index % Elements.Length])));
 }

@@ -45,18 +45,21 @@ public static class Portraits
         {
             var camera = new Camera
             {
-                Enabled = false, Orthographic = true, OrthographicSize = span / 2, TargetTexture = texture, BackgroundColor = Color.Clear,
+                Enabled = false, Orthographic = true, OrthographicSize = span / 2, TargetTexture = texture,
+                BackgroundColor = Color.Clear,
             };
             var view = Quaternion.Euler(pitch, 0, 0);
             var studio = new Node(
                 "Studio",
                 model().Rotation(0, 180 - yaw, 0),
-                new Node("Camera").With(camera).Rotation(view).Position(Vector3.UnitY * centre - view * Vector3.Forward * 20)).Spawn();
+                new Node("Camera").With(camera).Rotation(view).Position(Vector3.UnitY * centre - view * Vector3.Forward * 20))
+                    .Spawn();
             camera.Render(studio);
             EngineObject.DestroyImmediate(studio);
         }
 
-        return new Sprite(texture, new Rect(0, 0, size, size), new Vector2(0.5f), Sprite.DefaultPixelsPerUnit * Oversampling) { Name = name };
+        return new Sprite(
+            texture, new Rect(0, 0, size, size), new Vector2(0.5f), Sprite.DefaultPixelsPerUnit * Oversampling) { Name = name };
     }
 
     private static Node Posed(FigureKind kind, ElementType element) => Figures.Build(kind, element).Configure<Figure>(figure =>

@@ -4,7 +4,9 @@ namespace Vexhollow.Devevez;
 
 public static partial class Props
 {
-    /// <summary>A chest 1.4 units wide, with the clips "Idle", "Shake" and "Open". Its "Lid" opens by a negative x angle.</summary>
+    /// <summary>
+    /// A chest 1.4 units wide, with the clips "Idle", "Shake" and "Open". Its "Lid" opens by a negative x angle.
+    /// </summary>
     public static Node Chest(Paint wood, Paint trim)
     {
         var hinge = new Vector3(0, 0.62f, -0.45f);
@@ -16,7 +18,8 @@ public static partial class Props
         var lid = new Sculpt(hinge)
             .Box(wood, 0, 0.74f, 0, 1.3f, 0.2f, 0.9f).Box(wood, 0, 0.92f, 0, 1.3f, 0.3f, 0.46f)
             .Pair((s, end) => s.Rod(wood, 0, 0.85f, 0.23f * end, 0.44f, 1.3f, roll: 90)
-                .Box(trim, 0.45f * end, 0.94f, 0, 0.16f, 0.32f, 0.46f, line: 0.03f).Box(trim, 0.45f * end, 0.75f, 0, 0.16f, 0.2f, 0.96f, line: 0.03f)
+                .Box(trim, 0.45f * end, 0.94f, 0, 0.16f, 0.32f, 0.46f, line: 0.03f)
+                .Box(trim, 0.45f * end, 0.75f, 0, 0.16f, 0.2f, 0.96f, line: 0.03f)
                 .Pair((p, side) => p.Rod(trim, 0.45f * side, 0.85f, 0.23f * end, 0.5f, 0.16f, roll: 90, line: 0.03f)))
             .Box(trim, 0, 0.62f, 0.51f, 0.3f, 0.34f, 0.08f, line: 0.05f).Egg(Ink, 0, 0.61f, 0.55f, 0.08f, 0.15f, 0.03f, line: 0);
         var clips = new ClipPlayer();

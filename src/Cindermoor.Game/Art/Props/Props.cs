@@ -20,7 +20,8 @@ public static partial class Props
             .With(new MeshRenderer { Mesh = Primitives.Disc, SharedMaterial = ShadowInk, SortingOrder = -1 }));
 
     /// <summary>One prop by itself; the tint colours its masked parts.</summary>
-    public static Node Build(string name, Action<Sculpt> prop, Color? tint = null) => new Sculpt().Place(prop, 0, 0).ToNode(name, tint);
+    public static Node Build(string name, Action<Sculpt> prop, Color? tint = null) =>
+        new Sculpt().Place(prop, 0, 0).ToNode(name, tint);
 
     public static void Pine(Sculpt s) => s
         .Rod(0x7a5236, 0, 0.4f, 0, 0.4f, 0.8f)
@@ -36,13 +37,15 @@ public static partial class Props
         .Cone(0x5a4658, -0.38f, 1.15f, 0, 0.2f, 0.95f, roll: 52);
 
     public static void Bush(Sculpt s) => s
-        .Egg(0x3aa65a, 0, 0.3f, 0, 0.9f, 0.75f, 0.8f).Ball(0x4cbd68, 0.42f, 0.2f, 0.12f, 0.55f).Ball(0x2f8f4e, -0.42f, 0.18f, 0.1f, 0.5f);
+        .Egg(0x3aa65a, 0, 0.3f, 0, 0.9f, 0.75f, 0.8f).Ball(0x4cbd68, 0.42f, 0.2f, 0.12f, 0.55f)
+        .Ball(0x2f8f4e, -0.42f, 0.18f, 0.1f, 0.5f);
 
     public static void Rock(Sculpt s) => s
         .Egg(DarkStone, 0, 0.2f, 0, 0.95f, 0.7f, 0.8f, roll: 12).Egg(0x8f89a8, 0.5f, 0.1f, 0.2f, 0.45f, 0.36f, 0.42f);
 
     public static void Tuft(Sculpt s) => s
-        .Cone(0x4fa548, 0, 0.15f, 0, 0.1f, 0.3f, line: 0).Pair((p, side) => p.Cone(0x4fa548, 0.1f * side, 0.11f, 0, 0.09f, 0.24f, roll: -25 * side, line: 0));
+        .Cone(0x4fa548, 0, 0.15f, 0, 0.1f, 0.3f, line: 0)
+        .Pair((p, side) => p.Cone(0x4fa548, 0.1f * side, 0.11f, 0, 0.09f, 0.24f, roll: -25 * side, line: 0));
 
     public static void Flower(Sculpt s) => s
         .Rod(0x3c9c48, 0, 0.1f, 0, 0.03f, 0.2f, line: 0).Ball(Gold, 0, 0.24f, 0, 0.09f, line: 0)
@@ -73,7 +76,8 @@ public static partial class Props
         {
             // One in each strip of the area, so that they never clump.
             var x = area.X + area.Width * (i + random.NextSingle()) / count;
-            sculpt.Place(prop, x, area.Y + area.Height * random.NextSingle(), random.Next(360), 0.8f + 0.4f * random.NextSingle());
+            sculpt.Place(
+                prop, x, area.Y + area.Height * random.NextSingle(), random.Next(360), 0.8f + 0.4f * random.NextSingle());
         }
 
         return sculpt;

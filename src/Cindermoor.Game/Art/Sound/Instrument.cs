@@ -1,13 +1,16 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>A timbre: a wave, and how fast a note swells, dies away while held, and ends.</summary>
-/// <param name="Wave">The sample for a phase in turns and the note's age in seconds; null for noise, which the note's pitch filters.</param>
+/// <param name="Wave">
+/// The sample for a phase in turns and the note's age in seconds; null for noise, which the note's pitch filters.
+/// </param>
 public sealed record Instrument(Func<float, float, float>? Wave, float Attack, float Decay, float Release, float Vibrato = 0)
 {
     public static IReadOnlyDictionary<string, Instrument> ByName { get; } = new Dictionary<string, Instrument>
     {
         ["sine"] = new((p, _) => Sin(p), 0.004f, 3, 0.04f),
-        ["bell"] = new((p, t) => Sin(p) * 0.7f + Sin(p * 2) * Fall(t, 7) * 0.25f + Sin(p * 4) * Fall(t, 16) * 0.2f, 0.002f, 4, 0.35f),
+        ["bell"] = new(
+            (p, t) => Sin(p) * 0.7f + Sin(p * 2) * Fall(t, 7) * 0.25f + Sin(p * 4) * Fall(t, 16) * 0.2f, 0.002f, 4, 0.35f),
         ["wood"] = new((p, t) => Sin(p) * 0.8f + Sin(p * 4) * Fall(t, 45) * 0.35f, 0.002f, 12, 0.12f),
         ["harp"] = new((p, t) => Sin(p + Sin(p) * 0.22f * Fall(t, 7)), 0.003f, 4, 0.3f),
         ["flute"] = new((p, _) => Sin(p) * 0.85f + Sin(p * 2) * 0.12f + Sin(p * 3) * 0.05f, 0.04f, 0.5f, 0.12f, 0.005f),

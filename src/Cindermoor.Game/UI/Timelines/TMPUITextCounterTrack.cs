@@ -30,5 +30,7 @@ public sealed class TMPUITextCounterBehaviour : RangeBehaviour
     }
 
     public string GetText(float value) =>
-        Format(format, ShowFloat ? FormatNumberHelper.ConvertToStatNumber(value) : FormatNumberHelper.ConvertToCurrencyNumber((int)value));
+        Format(
+            format,
+            ShowFloat ? FormatNumberHelper.ConvertToStatNumber(value) : FormatNumberHelper.ConvertToCurrencyNumber((int)value));
 }
