@@ -14,7 +14,7 @@ internal static class SessionToken
                 parts.Length > 3 ? "Getting payload for encrypted tokens is not supported." : "The session token is malformed.");
         }
 
-        using var payload = JsonDocument.Parse(System.Buffers.Text.Base64Url.DecodeFromChars(parts[1]));
+        using var payload = JsonDocument.Parse(Base64Url.Decode(parts[1]));
         return payload.RootElement.EnumerateObject().ToDictionary(claim => claim.Name, claim => claim.Value.ToString());
     }
 }

@@ -23,8 +23,8 @@ public sealed class HeroRuleTests : GameTest
 
         awakening.AddComponentForEntity(entity);
 
-        /*TODO(wait) var modifiers = awakening.levelsData[0].attributeModifier.Values.OfType<StatModifier>();*/
-        /*TODO(wait) Assert.Equal((2, 1200, 15), (modifiers.Count(), MathF.Round(entity.maxHp.value), entity.criticalRate.value));*/
+        var modifiers = awakening.levelsData[0].attributeModifier.Values.OfType<StatModifier>();
+        Assert.Equal((2, 1200, 15), (modifiers.Count(), MathF.Round(entity.maxHp.value), entity.criticalRate.value));
     }
 
     [Fact]
@@ -32,8 +32,8 @@ public sealed class HeroRuleTests : GameTest
     {
         var effect = ServiceLocator.Get<RuneEffectDatabase>()[1];
 
-        /*TODO(wait) Assert.Equal(
-            effect.levelDatas[1].behaviours[0].behaviourValue, Assert.Single(effect.GetTotalEffectByLevel(9)).Value.Data);*/
+        Assert.Equal(
+            effect.levelDatas[1].behaviours[0].behaviourValue, Assert.Single(effect.GetTotalEffectByLevel(9)).Value.Data);
         Assert.Empty(effect.GetTotalEffectByLevel(-1));
         Assert.Throws<InvalidOperationException>(() => effect.GetTotalEffectByLevel(16));
     }

@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>One behaviour of a rune effect.</summary>
-/*TODO(wait) public sealed class BehaviourData(
+public sealed class BehaviourData(
     int id, string behaviourValue, BehaviourName type, StatsType statType, StatModifier modifier,
     BehaviourTarget target, string targetParams, TriggerName triggerOn, int triggerParam, float delay)
 {
@@ -16,4 +16,4 @@ namespace Vexhollow.Devevez;
     public int triggerParam = triggerParam;
     public string targetParams = targetParams;
     public float delay = delay;
-}*/
+}

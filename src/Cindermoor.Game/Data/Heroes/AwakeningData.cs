@@ -28,14 +28,14 @@ public sealed class AwakeningLevelData
     {
         foreach (var (stat, value) in attributeModifier)
         {
-            /*TODO(wait) if (value is StatModifier modifier)
+            if (value is StatModifier modifier)
             {
                 Raise(entity, stat, modifier);
-            }*/
+            }
         }
     }
 
-    /*TODO(wait) private static void Raise(GameEntity entity, StatsType stat, StatModifier modifier)
+    private static void Raise(GameEntity entity, StatsType stat, StatModifier modifier)
     {
         switch (stat)
         {
@@ -66,5 +66,5 @@ public sealed class AwakeningLevelData
         }
 
         void AddBonus(ref float value, bool isPercent) => value += modifier.GetBonus(value, isPercent);
-    }*/
+    }
 }

@@ -34,16 +34,16 @@ public sealed class AwakeningDatabase : GenericDatabase<AwakeningData>
         {
             var stat = CsvRow.ParseEnum<StatsType>(name);
             var value = row.Split("AttributeModifierValue")[index];
-            /*TODO(wait) star.attributeModifier.Add(
-                stat, stat < StatsType.UnlockPrimaryRuneSlot ? ParseModifier(value) : CsvRow.ParseFloat(value));*/
+            star.attributeModifier.Add(
+                stat, stat < StatsType.UnlockPrimaryRuneSlot ? ParseModifier(value) : CsvRow.ParseFloat(value));
         }
 
         return star;
     }
 
-    /*TODO(wait) private static StatModifier ParseModifier(string text)
+    private static StatModifier ParseModifier(string text)
     {
         var parts = text.Split(':');
         return new StatModifier(CsvRow.ParseFloat(parts[1]), Enum.Parse<StatModType>(parts[0]));
-    }*/
+    }
 }

@@ -16,11 +16,11 @@ public sealed class RuneEffect(int id, string codeName, List<RuneEffectLevelData
         }
 
         var result = new Dictionary<int, AbilityBehaviour>();
-        /*TODO(wait) foreach (var row in levelDatas.FindLast(data => data.level <= level)?.behaviours ?? [])
+        foreach (var row in levelDatas.FindLast(data => data.level <= level)?.behaviours ?? [])
         {
             result[row.id] = new AbilityBehaviour(
                 row.id, row.type, row.target, row.behaviourValue, row.triggerParam, row.triggerOn, row.targetParams, delay: 0);
-        }*/
+        }
 
         return result;
     }
@@ -30,5 +30,5 @@ public sealed class RuneEffectLevelData(int level, int power)
 {
     public int level = level;
     public int power = power;
-    /*TODO(wait) public List<BehaviourData> behaviours = [];*/
+    public List<BehaviourData> behaviours = [];
 }

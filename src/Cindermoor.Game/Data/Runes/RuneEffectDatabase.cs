@@ -26,11 +26,11 @@ public sealed class RuneEffectDatabase : GenericDatabase<RuneEffect>
             // An empty cell in these two columns repeats the value above it.
             triggerParam = row.Int("TriggerParam", triggerParam);
             delay = row.Float("Delay", delay);
-            /*TODO(wait) Csv.Opened(level).behaviours.Add(ReadBehaviour(row, triggerParam, delay));*/
+            Csv.Opened(level).behaviours.Add(ReadBehaviour(row, triggerParam, delay));
         }
     }
 
-    /*TODO(wait) private static BehaviourData ReadBehaviour(CsvRow row, int triggerParam, float delay)
+    private static BehaviourData ReadBehaviour(CsvRow row, int triggerParam, float delay)
     {
         var value = row.Split("BehaviourValue");
         var stat = Enum.Parse<StatsType>(value[0]);
@@ -39,5 +39,5 @@ public sealed class RuneEffectDatabase : GenericDatabase<RuneEffect>
             row.Int("BehaviourID"), row["BehaviourValue"], row.ExactEnum<BehaviourName>("BehaviourType"), stat, modifier,
             row.ExactEnum<BehaviourTarget>("BehaviourTarget"), row["TargetParams"], row.ExactEnum<TriggerName>("TriggerOn"),
             triggerParam, delay);
-    }*/
+    }
 }

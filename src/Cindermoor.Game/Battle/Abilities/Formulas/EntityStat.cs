@@ -16,7 +16,7 @@ public class EntityStat(float baseValue, float nextBonusValue, bool isPercent) :
     /// <summary>What the next level adds; only for showing.</summary>
     public float NextBonusValue = nextBonusValue;
 
-    /*TODO(wait) protected readonly List<StatModifier> statModifiers = [];*/
+    protected readonly List<StatModifier> statModifiers = [];
     protected bool isDirty = true;
     protected float lastBaseValue;
     protected float _value;
@@ -26,7 +26,7 @@ public class EntityStat(float baseValue, float nextBonusValue, bool isPercent) :
     {
     }
 
-    /*TODO(wait) public ReadOnlyCollection<StatModifier> StatModifiers => statModifiers.AsReadOnly();*/
+    public ReadOnlyCollection<StatModifier> StatModifiers => statModifiers.AsReadOnly();
 
     public virtual float Value
     {
@@ -43,37 +43,37 @@ public class EntityStat(float baseValue, float nextBonusValue, bool isPercent) :
         }
     }
 
-    /*TODO(wait) public virtual void AddModifier(StatModifier mod)
+    public virtual void AddModifier(StatModifier mod)
     {
         isDirty = true;
         statModifiers.Insert(statModifiers.FindLastIndex(other => CompareModifierOrder(other, mod) <= 0) + 1, mod);
-    }*/
+    }
 
-    /*TODO(wait) public virtual bool RemoveModifier(StatModifier mod)
+    public virtual bool RemoveModifier(StatModifier mod)
     {
         var removed = statModifiers.Remove(mod);
         isDirty |= removed;
         return removed;
-    }*/
+    }
 
     public virtual void RemoveAllModifier()
     {
-        /*TODO(wait) statModifiers.Clear();*/
+        statModifiers.Clear();
         isDirty = true;
     }
 
     public virtual bool RemoveAllModifiersFromSource(object? source)
     {
-        /*TODO(wait) var removed = statModifiers.RemoveAll(mod => ReferenceEquals(mod.Source, source)) > 0;*/
-        /*TODO(wait) isDirty |= removed;*/
-        /*TODO(wait) return removed;*//*+*/return default!;/*-*/
+        var removed = statModifiers.RemoveAll(mod => ReferenceEquals(mod.Source, source)) > 0;
+        isDirty |= removed;
+        return removed;
     }
 
-    /*TODO(wait) protected virtual int CompareModifierOrder(StatModifier a, StatModifier b) => a.Order.CompareTo(b.Order);*/
+    protected virtual int CompareModifierOrder(StatModifier a, StatModifier b) => a.Order.CompareTo(b.Order);
 
     // Percentages are taken of the base value, so they add up and never compound.
     protected virtual float CalculateFinalValue() =>
-        /*TODO(wait) statModifiers.Aggregate(BaseValue, (sum, mod) => sum + mod.GetBonus(BaseValue, isPercent))*//*+*/default!/*-*/;
+        statModifiers.Aggregate(BaseValue, (sum, mod) => sum + mod.GetBonus(BaseValue, isPercent));
 }
 
 public sealed class HeroEntityStat(float baseValue = 0, bool isPercent = false) : EntityStat(baseValue, isPercent)

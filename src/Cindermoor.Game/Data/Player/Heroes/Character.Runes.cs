@@ -92,15 +92,15 @@ public sealed partial class Character
             : EntityStats.Keys.ToDictionary(type => type, type => Bonus(otherRune, type) - Bonus(RuneAt(otherRune.Slot), type));
 
     public float GetRuneStatBonus(RuneStat line) =>
-        /*TODO(wait) line.Modifier.GetBonus(EntityStats[line.StatType].BaseValue, EntityStats[line.StatType].isPercent)*//*+*/default!/*-*/;
+        line.Modifier.GetBonus(EntityStats[line.StatType].BaseValue, EntityStats[line.StatType].isPercent);
 
     public void AddRuneModifiers() => GetAllRunes().ForEach(AddRuneModifier);
 
     public void AddRuneModifier(Rune rune) =>
-        /*TODO(wait) rune.GetAllRuneStats().ForEach(line => EntityStats.GetValueOrDefault(line.StatType)?.AddModifier(line.Modifier))*//*+*/GC.KeepAlive(null)/*-*/;
+        rune.GetAllRuneStats().ForEach(line => EntityStats.GetValueOrDefault(line.StatType)?.AddModifier(line.Modifier));
 
     public void RemoveRuneModifier(Rune rune) =>
-        /*TODO(wait) rune.GetAllRuneStats().ForEach(line => EntityStats.GetValueOrDefault(line.StatType)?.RemoveModifier(line.Modifier))*//*+*/GC.KeepAlive(null)/*-*/;
+        rune.GetAllRuneStats().ForEach(line => EntityStats.GetValueOrDefault(line.StatType)?.RemoveModifier(line.Modifier));
 
     private Rune? RuneAt(int slot) => RuneIds.ElementAtOrDefault(slot)?.Value is >= 1 and var id ? Master.GetRuneById(id) : null;
 

@@ -70,10 +70,10 @@ public sealed partial class Character
         var awakening = ServiceLocator.Get<AwakeningDatabase>()[StaticData.awakenId].levelsData[AwakenStar.Value - 1];
         foreach (var (type, value) in awakening.attributeModifier)
         {
-            /*TODO(wait) if (value is StatModifier modifier)
+            if (value is StatModifier modifier)
             {
                 EntityStats.GetValueOrDefault(type)?.AddModifier(modifier);
-            }*/
+            }
         }
     }
 }

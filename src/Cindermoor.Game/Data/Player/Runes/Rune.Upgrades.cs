@@ -24,7 +24,7 @@ public sealed partial class Rune
     {
         // The main value is its base times (level + 1).
         Level++;
-        /*TODO(wait) MainStat.Modifier.Value += MainStat.Modifier.Value / Level;*/
+        MainStat.Modifier.Value += MainStat.Modifier.Value / Level;
         if (response.SubType < 0)
         {
             return;
@@ -33,7 +33,7 @@ public sealed partial class Rune
         if (SubStats.Find(line => line.staticID == response.SubType) is { } raised)
         {
             raised.Amount++;
-            /*TODO(wait) raised.Modifier.Value += response.SubValue;*/
+            raised.Modifier.Value += response.SubValue;
             raised.IsNewUpdate = true;
         }
         else

@@ -78,9 +78,9 @@ public sealed partial class Rune() : ResourceItem(ResourceItemType.rune), IRune,
 
     public string SpriteName => $"UI_Rune_{Element}_{RuneType}";
 
-    public string SpriteSymbolName => /*TODO(wait) MainStat.StatType == StatsType.None || MainStat.Modifier.Type == StatModType.None
+    public string SpriteSymbolName => MainStat.StatType == StatsType.None || MainStat.Modifier.Type == StatModType.None
         ? "UI_Rune_Symbol_Random"
-        : $"UI_Rune_Symbol_{MainStat.StatType}_{MainStat.Modifier.Type}"*//*+*/default!/*-*/;
+        : $"UI_Rune_Symbol_{MainStat.StatType}_{MainStat.Modifier.Type}";
 
     public override string GetName() => $"RUNE_{Element}_{Rarity}_{RuneType}_{Slot}";
 

@@ -13,7 +13,7 @@ public sealed class RuneStat(StatsType statType = StatsType.None, StatModType mo
         staticID = row.Id;
         StatType = row.StatType;
         Amount = amount;
-        /*TODO(wait) Modifier = new StatModifier((float)Math.Round(value, 2), row.ModType);*/
+        Modifier = new StatModifier((float)Math.Round(value, 2), row.ModType);
         IsSelected = true;
     }
 
@@ -32,7 +32,7 @@ public sealed class RuneStat(StatsType statType = StatsType.None, StatModType mo
     /// <summary>How many times the line has been rolled or raised.</summary>
     public int Amount { get; set; }
 
-    /*TODO(wait) public StatModifier Modifier { get; set; } = new(0, modType);*/
+    public StatModifier Modifier { get; set; } = new(0, modType);
 
     /// <summary>Whether the next reroll replaces the line.</summary>
     public bool IsSelected { get; set; }
@@ -44,7 +44,7 @@ public sealed class RuneStat(StatsType statType = StatsType.None, StatModType mo
         staticID = staticID,
         Amount = Amount,
         IsSelected = IsSelected,
-        /*TODO(wait) Modifier = new StatModifier(Modifier.Value, Modifier.Type),*/
+        Modifier = new StatModifier(Modifier.Value, Modifier.Type),
     };
 
     object ICloneable.Clone() => Clone();

@@ -1,0 +1,117 @@
+using Vexhollow.Devevez.Model.Proto;
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class HeroTests : GameTest
+{
+    private readonly PlayerGameDataMaster master;
+    private readonly Character knight;
+
+    public HeroTests()
+    {
+        master = SamplePlayer.Load();
+        knight = master.GetCharacterDataByStaticID(101)!;
+        TestContent.Parse<RuneStatDatabase>("""
+            Id,Stat,StatType,Rarity,MinValueGrowth,MaxValueGrowth
+            1,Attack,Percent,Common,0.5,1.5
+            2,AccuracyRate,Flat,Common,0.5,1.5
+            3,HP,Flat,Common,0.5,1.5
+            """);
+    }
+
+    [Theory]
+    [InlineData(1, 41f, 4f)]
+    [InlineData(2, 61.5f, 6f)]
+    public void TiersScaleAStatFromTheSecondStarOn(int star, float attack, float nextLevelBonus)
+    {
+        knight.StaticData.upgradeATKFactor = [20, 50];
+        knight.StaticData.GetLevelData(1)!.EntityBaseStats[StatsType.Attack].BaseValue = 41;
+        knight.StaticData.GetLevelData(2)!.EntityBaseStats[StatsType.Attack].BaseValue = 45;
+        knight.Star.Value = star;
+
+        knight.UpdateEntityStat();
+
+        var stat = knight.EntityStats[StatsType.Attack];
+        Assert.Equal((attack, nextLevelBonus), (stat.Value, stat.NextBonusValue));
+    }
+
+    [Fact]
+    public void RuneBonusesCountOnceHoweverOftenTheHeroLevelsUp()
+    {
+        var rune = AddRune(level: 3, subStats: [(2, 1, 4)]);
+        Assert.True(knight.TryEquipRune(rune));
+
+        knight.LevelUp();
+        knight.LevelUp();
+
+        var (attack, accuracy) = (knight.EntityStats[StatsType.Attack], knight.EntityStats[StatsType.AccuracyRate]);
+        Assert.Equal(3, knight.Level.Value);
+        Assert.Equal(attack.BaseValue * 1.1f, attack.Value, tolerance: 0.001f);
+        Assert.Equal(accuracy.BaseValue + 4, accuracy.Value);
+        Assert.True(knight.TryUnEquipRune(rune, force: true));
+        Assert.Equal(attack.BaseValue, attack.Value);
+    }
+
+    [Fact]
+    public void APowerUpRaisesTheMainStatAndOneLine()
+    {
+        var rune = AddRune(level: 3, subStats: [(2, 1, 4)]);
+
+        rune.PowerUp(new RuneLevelUpResponseProto { SubType = 2, SubValue = 1.5f });
+        rune.PowerUp(new RuneLevelUpResponseProto { SubType = 3, SubValue = 20 });
+
+        Assert.Equal([(1, 15f), (2, 5.5f), (1, 20f)], rune.GetAllRuneStats().Select(line => (line.Amount, line.Modifier.Value)));
+    }
+
+    [Fact]
+    public void ARerollChargesForEachRollThatIsKept()
+    {
+        var rune = AddRune(level: 0, subStats: [(1, 1, 1), (2, 2, 1), (3, 3, 1)]);
+        (rune.ProgressData.RerollCost, rune.ProgressData.RerollLockCost) = (100, 50);
+
+        rune.SelectSubStatToReroll(rune.SubStats[1], false);
+        rune.SelectSubStatToReroll(rune.SubStats[2], false);
+        Assert.Equal(350, rune.RerollStatsCostValue);
+        rune.SelectSubStatToReroll(rune.SubStats[0], false);
+        Assert.Equal(0, rune.RerollStatsCostValue);
+    }
+
+    [Fact]
+    public void ARelockWaitsUntilTheLevelUpIsUndone()
+    {
+        master.playerData.AddResources("Knight_Water_Shard", 1000);
+        var hero = master.GetCharacterDataByStaticID(102)!;
+        hero.Unlock();
+        hero.FreeLevelUp();
+
+        hero.Relock();
+        Assert.Equal((true, 1), (hero.Unlocked, hero.NewUnlocked.Value));
+        hero.LevelDown();
+        Assert.Equal((false, 0), (hero.Unlocked, hero.NewUnlocked.Value));
+    }
+
+    [Fact]
+    public void TheSquadLeadsTheHeroListAndItsCopyIsItsOwn()
+    {
+        var squad = master.GetSquadData()!;
+        var copy = squad.Clone();
+
+        squad.UpdateSquadData(0, 0);
+
+        Assert.Equal([702, 303, 404, 205, 101], master.listCharacterQuartSort.Select(hero => hero.StaticId));
+        Assert.Equal(SamplePlayer.Squad, copy.GetSquadList());
+    }
+
+    private Rune AddRune(int level, (int Stat, int Amount, float Value)[] subStats)
+    {
+        var rune = new RuneResourceProto { Id = 1, Rarity = 1, Level = level, MainStat = new() { Stat = 1, Amount = 1, Value = 2.5f } };
+        foreach (var (stat, amount, value) in subStats)
+        {
+            rune.SubStat.Add(new RuneResourceProto.Types.StatProto { Stat = stat, Amount = amount, Value = value });
+        }
+
+        master.AddRunes([rune]);
+        return master.GetRuneById(1)!;
+    }
+}

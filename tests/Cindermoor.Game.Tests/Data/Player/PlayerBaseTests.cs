@@ -1,0 +1,39 @@
+using Vexhollow.Devevez.Model.Proto;
+using static Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types.BaseProto.Types;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class PlayerBaseTests : GameTest
+{
+    [Fact]
+    public void AnUnknownTowerIsSkippedAndTheRestOfTheBaseLoads()
+    {
+        SamplePlayer.Load(state =>
+        {
+            state.Base.Building.Add(new BuildingProto { Id = 1, Level = 1, Position = 10 });
+            state.Base.Defender.Add(new DefenderProto { Id = 101, Position = 11 });
+            state.Base.ZoneBuilding["North"] = new ZoneBuildingProto { Slot = "North", Level = 1 };
+            state.Base.Worker.Add(new WorkerResourceProto { Slot = "North", StartTime = Now - 100 });
+        });
+
+        var playerBase = ServiceLocator.Get<PlayerBattleData>();
+        var worker = playerBase.GetWorkerAtSlot("North");
+        Assert.Equal([11], playerBase.baseBuildingData.Keys);
+        Assert.Equal((1700, 3), (worker.RemainConstructionTime, worker.FinishNowCost.Value));
+    }
+
+    [Fact]
+    public void AnUpgradeReplacesTheEffectOfTheLevelBefore()
+    {
+        var player = SamplePlayer.Load().playerData;
+        var (granary, windmill) = (new KingdomBuilding("South"), new KingdomBuilding("SouthEast"));
+
+        granary.UpgradeBuilding();
+        granary.UpgradeBuilding();
+        windmill.UpgradeBuilding();
+
+        Assert.Equal(20 + 10, player.GetCapacityResource("Food"));
+        Assert.Equal(277, player.GetTimeStateCurrency("Food")!.GenerateResourceDuration);
+        Assert.Equal("7.5%", windmill.CurBuildingEffect!.GetEffectData().GetEffectDesc());
+    }
+}

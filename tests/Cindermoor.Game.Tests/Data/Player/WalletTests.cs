@@ -1,0 +1,84 @@
+using Vexhollow.Devevez.Model.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class WalletTests : GameTest
+{
+    private const int EnergyPeriod = 180;
+
+    [Theory]
+    [InlineData(50, false, 60)]
+    [InlineData(70, false, 70)]
+    [InlineData(50, true, 70)]
+    public void AddingStopsAtTheCapacityUnlessForced(int held, bool isForce, int expected)
+    {
+        var player = SamplePlayer.Load(state => state.UserResource[2].Amount = held).playerData;
+
+        Assert.Equal(expected, player.AddResources("Energy", 20, isForce));
+    }
+
+    [Theory]
+    [InlineData((6 * EnergyPeriod) + 50, 16, 130)]
+    [InlineData(-5000, 10, EnergyPeriod)]
+    [InlineData(1000 * EnergyPeriod, 60, EnergyPeriod)]
+    public void LoginGrantsWhatWasGeneratedWhileAway(int secondsAway, int energy, int secondsToNext)
+    {
+        var player = SamplePlayer.Load(state => state.UserResource[2].Update = Now - secondsAway).playerData;
+
+        Assert.Equal(energy, player.GetResourceValue("Energy"));
+        Assert.Equal(secondsToNext, player.GetTimeStateCurrency("Energy")!.remainTime);
+    }
+
+    [Fact]
+    public void SpendingFromAFullCurrencyStartsAFreshPeriod()
+    {
+        using var clock = new TimerManager();
+        TimerManager.CurrentStamp = Now;
+        var player = SamplePlayer.Load(state => state.UserResource[2].Amount = 60).playerData;
+        Step(100);
+
+        Assert.True(player.TryMinusResources("Energy", 5));
+        Step(EnergyPeriod - 2);
+        Assert.Equal(55, player.GetResourceValue("Energy"));
+        Step(5);
+        Assert.Equal(56, player.GetResourceValue("Energy"));
+    }
+
+    [Theory]
+    [InlineData(25, 1, 45)]
+    [InlineData(70, 1, 0)]
+    [InlineData(5, 0, 5)]
+    public void ACountdownCarriesItsRemainder(int elapsed, int units, int remaining)
+    {
+        var state = new AutoGenerateResourceTimeState(10, 0, 60);
+
+        Assert.Equal((units, remaining), (state.TimeStep(elapsed), state.remainTime));
+    }
+
+    [Fact]
+    public void ExperienceRaisesTheLevelInOneStepWithItsCapAndRefill()
+    {
+        var player = SamplePlayer.Load().playerData;
+        var levelUps = new List<(int, int)>();
+        ServiceLocator.Get<PlayerLevelUpSignal>().AddListener((from, to) => levelUps.Add((from, to)));
+
+        player.AddEXP(165);
+
+        Assert.Equal([(1, 3)], levelUps);
+        Assert.Equal((64, 0.5f), (player.GetResourceValue("Energy"), player.GetEXPProgress()));
+    }
+
+    [Fact]
+    public void ABadRewardDoesNotCostTheRestOfTheList()
+    {
+        var master = SamplePlayer.Load();
+        var rune = new RuneResourceProto { Id = 7, Rarity = 1, MainStat = new() { Stat = 1, Value = 5 } };
+        var gems = new CurrencyResourceItem("Gem", 5);
+
+        master.CollectResourceItem(new ChestResourceItem(
+            1, [new Rune(rune), new Rune(rune), new CurrencyResourceItem("Gold", -5), new ChestResourceItem(2, [gems])]));
+
+        Assert.Equal([7], master.listRunes.Keys);
+        Assert.Equal((1000, 100, 105), (master.playerData.GetResourceValue("Gold"), gems.BeforeAmount, gems.AfterAmount));
+    }
+}

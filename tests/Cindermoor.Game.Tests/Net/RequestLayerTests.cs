@@ -1,0 +1,191 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
+using Google.Protobuf;
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Platform.Model.Proto;
+using Vexhollow.Platform.Network.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class RequestLayerTests : GameTest
+{
+    private readonly FakeServer server;
+    private readonly SpendHandler handler = new();
+    private readonly List<int> failures = [];
+
+    public RequestLayerTests()
+    {
+        server = new FakeServer(Host);
+        handler.OnRequestFailedListener((_, code) => failures.Add(code));
+    }
+
+    private static Reply Receipt => Reply.Ok(new Int32Value());
+
+    public override void Dispose()
+    {
+        server.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void LoginIsSignedWithTheBareKeyAndWhatFollowsWithTheSessionToo()
+    {
+        Assert.Equal([("001002", null), ("001003", FakeServer.Token)], server.LoginRequests.Select(sent => (sent.Code, sent.Auth)));
+        foreach (var (sent, key) in server.LoginRequests.Zip([FakeServer.SigningKey, FakeServer.SigningKey + FakeServer.SessionId]))
+        {
+            var unsigned = new BaseRequestProto(sent.Envelope) { Sign = ByteString.Empty }.ToByteArray();
+            Assert.Equal(HMACMD5.HashData(Encoding.ASCII.GetBytes(key), unsigned), sent.Envelope.Sign);
+        }
+
+        Assert.Equal("player-1", SaveData.Get<string>("userId"));
+        Assert.DoesNotContain(Logged, line => line.Contains(FakeServer.Token));
+    }
+
+    [Theory]
+    [InlineData("refusal", 7, 1)]
+    [InlineData("server error", 500, 6)]
+    [InlineData("empty 500", 100, 6)]
+    [InlineData("empty 502", 100, 1)]
+    [InlineData("error page", 100, 1)]
+    [InlineData("bare number", 100, 1)]
+    [InlineData("foreign payload", 100, 1)]
+    [InlineData("no payload", 100, 1)]
+    [InlineData("damaged compression", 100, 1)]
+    public void AFailureIsReportedAndRolledBackOnce(string reply, int code, int sends)
+    {
+        server.Answer = _ => reply switch
+        {
+            "refusal" => Reply.Error(7),
+            "server error" => Reply.Error(500, status: 500),
+            "empty 500" => Reply.Text(500, ""),
+            "empty 502" => Reply.Text(502, ""),
+            "error page" => Reply.Text(502, "<html>Bad Gateway</html>"),
+            "bare number" => Reply.Text(200, "1700000000"),
+            "foreign payload" => Reply.Ok(new StringValue()),
+            "no payload" => Reply.Ok(),
+            _ => Receipt.WithHeader("Compress", "1"),
+        };
+
+        handler.SendRaw(30);
+        Assert.Equal(30, handler.Spent);
+        server.Settle();
+
+        Assert.Equal([code], failures);
+        Assert.Equal(0, handler.Spent);
+        Assert.Equal(sends, server.Requests.DistinctBy(sent => sent.Envelope.Id).Count());
+        Assert.Empty(handler.RequestDatas);
+    }
+
+    [Fact]
+    public void ACompressedReplyBringsItsResourcesToThePlayer()
+    {
+        var player = SamplePlayer.Load().playerData;
+        using var packed = new MemoryStream();
+        using (var deflater = new ZLibStream(packed, CompressionMode.Compress))
+        {
+            deflater.Write(Reply.Ok(new Int32Value(), new CurrencyResourceProto { Name = "Gem", Amount = 5 }).Body);
+        }
+
+        server.Answer = _ => new Reply(200, packed.ToArray()) { Headers = { ["Compress"] = "1" } };
+        handler.SendRaw(30);
+        server.Settle();
+
+        Assert.Equal((30, 105), (handler.Spent, player.GetResourceValue("Gem")));
+    }
+
+    [Fact]
+    public void ALostRequestIsResentItselfAndNotTheOneAfterIt()
+    {
+        handler.IsAttemptRetryWhenDisconnected = true;
+        handler.Retries = 1;
+        server.Answer = sent => Amount(sent) == 1 && server.Requests.Count(other => Amount(other) == 1) == 1 ? Reply.Dropped : Receipt;
+
+        handler.SendRaw(1);
+        handler.SendRaw(2);
+        server.Settle();
+
+        Assert.Equal([1, 1, 2], server.Requests.Select(Amount).Order());
+        Assert.Equal(3, handler.Spent);
+    }
+
+    [Fact]
+    public void ALostRequestWithoutRetriesWaitsForThePlayerAndStaysApplied()
+    {
+        var lost = new List<string>();
+        ServiceLocator.Get<NetworkDisconnectedSignal>().AddListener((id, _) => lost.Add(id));
+        server.Answer = _ => Reply.Dropped;
+
+        handler.SendRaw(30);
+        server.Settle();
+
+        Assert.Equal(handler.RequestDatas.Keys, lost);
+        Assert.Equal(30, handler.Spent);
+    }
+
+    [Fact]
+    public void ARequestRefusedForMaintenanceCanBeRetriedOrGivenUp()
+    {
+        server.Answer = _ => Reply.Error(503, status: 503, new MaintenanceErrorProto());
+        handler.SendRaw(30);
+        server.Settle();
+        ServiceLocatorLazy.Instance.Resolve<OnRequestRetrySignal>().Dispatch();
+        server.Settle();
+        Assert.Equal((2, 30, 0), (server.Requests.Count, handler.Spent, failures.Count));
+
+        ServiceLocatorLazy.Instance.Resolve<RefusedRequests>().FailAll();
+
+        Assert.Equal([503], failures);
+        Assert.Equal(0, handler.Spent);
+    }
+
+    [Fact]
+    public void TapsWhileASendWaitsForAnEarlierOneAreDropped()
+    {
+        handler.Delay = 1;
+        server.Answer = _ => Receipt;
+
+        handler.SendRaw(1);
+        handler.SendRaw(2);
+        handler.SendRaw(4);
+        server.Settle();
+
+        Assert.Equal([1, 2], server.Requests.Select(Amount));
+    }
+
+    [Fact]
+    public void TheBareNumberOfTheTimeCallSetsTheClock()
+    {
+        ServiceLocator.Get<ServerTimeSignal>().BindSignalCommand(new ServerTimeCommand());
+        server.Answer = _ => Reply.Text(200, "1800000000");
+
+        ServiceLocatorLazy.Instance.Resolve<UpdateServerTimeAPIHandler>().SendRaw();
+        server.Settle();
+
+        Assert.Equal(1_800_000_000, TimerManager.CurrentStamp);
+    }
+
+    private static int Amount(ReceivedRequest sent) => sent.Envelope.Data.Unpack<Int32Value>().Value;
+
+    [GameAPI("999001")]
+    private sealed class SpendHandler : BaseAPIRollbackableHandler
+    {
+        public int Spent { get; private set; }
+
+        public int Retries { get; set; }
+
+        public float Delay { get; set; }
+
+        public override int TotalRetry => Retries;
+
+        protected override float delayTimeToNextRequest => Delay;
+
+        protected override Any PackRequestProtoData(object[] requestData) => Any.Pack(new Int32Value { Value = (int)requestData[0] });
+
+        protected override void UpdateDataImmediately(object[] requestData) => Spent += (int)requestData[0];
+
+        protected override void OnRollbackData(string requestId, object[] requestData) => Spent -= (int)requestData[0];
+
+        protected override void OnRequestSuccess(BaseResponseProto response, object[] requestData) => response.Unpack<Int32Value>();
+    }
+}
