@@ -96,5 +96,19 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(5, thing.Position.X, 2);
     }
 
+    [Fact]
+    public void ATweenAnimationReplaysFromItsFirstStartValue()
+    {
+        var animation = thing.Object.AddComponent(new TweenAnimation(target => target.TweenMoveX(1, 0.1f).SetRelative()));
+        animation.Completed += Note("end");
+        animation.Restart();
+        host.Step(10);
+        animation.Restart();
+        Assert.Equal(0, thing.Position.X);
+        host.Step(10);
+        Assert.Equal(["end 6", "end 16"], log);
+        Assert.Equal(1, thing.Position.X);
+    }
+
     private Action Note(string what) => () => log.Add($"{what} {Time.FrameCount}");
 }

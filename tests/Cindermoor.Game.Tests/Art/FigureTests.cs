@@ -1,10 +1,26 @@
 using Cindermoor.Engine;
+using Cindermoor.Engine.Rendering;
 using Vexhollow.Devevez;
 
 namespace Cindermoor.Game.Tests;
 
 public sealed class FigureTests
 {
+    [Fact]
+    public void ThePackedAtlasesHoldPortraitsBesideTheirPictures()
+    {
+        using var host = new HeadlessHost();
+        Templates.Scan(typeof(Figures).Assembly);
+        var folder = Path.Combine(Application.DataFolder, "bundles");
+        new BundlePacker(ContentFolder.Root, folder, [new BundleChannel("all", name => [name])]).Pack();
+        var bundle = AssetBundle.LoadFromFile(Path.Combine(folder, "all", BundlePacker.PlatformFolder, "qv_atlas"))!;
+
+        var portrait = bundle.LoadAsset<SpriteAtlas>("HeroAvatar")!.GetSprite("UI_HERO_AVATAR_PIGGY_EARTH");
+        Assert.Same(Portraits.Of(FigureKind.Piggy, ElementType.Earth), portrait);
+        Assert.NotNull(bundle.LoadAsset<SpriteAtlas>("CurrencyIconAtlas")!.GetSprite("UI_Icon_Gold"));
+        Assert.NotNull(bundle.LoadAsset<SpriteAtlas>("MainUIAtlas")!.GetSprite("UI_HERO_AVATAR_PLACE_HODLER"));
+    }
+
     [Fact]
     public void AFigureIsWholeAgainWhenRevivedOrAfterAnyClip()
     {
