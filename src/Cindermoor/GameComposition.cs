@@ -1,5 +1,6 @@
 using Cindermoor.Engine;
 using Cindermoor.Engine.Rendering;
+using Cindermoor.Server;
 using Vexhollow.Devevez;
 
 namespace Cindermoor;
@@ -30,14 +31,17 @@ public sealed class GameComposition : IDisposable
     public DataFolder Data { get; }
     public int Seed { get; }
 
+    /// <summary>Null before the start, and when the configuration names a host.</summary>
+    public LocalServer? Server { get; private set; }
+
     private string BundleFolder => Path.Combine(Data.Cache, "bundles");
 
     /// <summary>Packs the bundles, starts the local server unless a host is configured, and loads the first scene.</summary>
     public void Start()
     {
         new BundlePacker(ContentFolder.Root, BundleFolder, Channels).Pack();
-        // TODO(startup): when config.Host is empty, start the local server on Data.Server, BundleFolder, Seed and
-        // Time.UtcNow, set config.Host to its address, and stop it in Dispose.
+        if (config.Host == "")
+            StartServer();
         config.Publish();
         using (MainThread.Enter())
             Scenes.Load(FirstScene);
@@ -45,7 +49,25 @@ public sealed class GameComposition : IDisposable
 
     public void Dispose()
     {
+        Server?.Dispose();
         log.Dispose();
         Data.Dispose();
+    }
+
+    private void StartServer()
+    {
+        Server = new LocalServer(new ServerOptions
+        {
+            DataFolder = Data.Server,
+            ContentFolder = ContentFolder.Root,
+            BundleFolder = BundleFolder,
+            Clock = () => Time.UtcNow,
+            Seed = Seed,
+            Refused = Log.Warning,
+            Failed = Log.Exception,
+        });
+        Server.Start();
+        config.Host = Server.Address;
+        config.SigningKey = Server.SigningKey;
     }
 }

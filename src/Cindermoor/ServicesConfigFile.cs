@@ -17,6 +17,11 @@ internal sealed class ServicesConfigFile(JsonObject settings)
         set => settings[nameof(Host)] = value;
     }
 
+    public string SigningKey
+    {
+        set => settings[nameof(SigningKey)] = value;
+    }
+
     public static ServicesConfigFile Read(string? path)
     {
         try

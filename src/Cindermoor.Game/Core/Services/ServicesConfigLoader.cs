@@ -8,6 +8,7 @@ public sealed class ServicesConfig
     public string? Host { get; set; }
 
     public int Port { get; set; }
+    public string? SigningKey { get; set; }
 
     public string? ChatServiceAppKey { get; set; }
 

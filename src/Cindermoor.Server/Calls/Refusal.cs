@@ -1,0 +1,28 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Cindermoor.Server;
+
+/// <summary>The codes of a failed call.</summary>
+public static class ErrorCode
+{
+    public const int InvalidInput = -1001;
+    public const int InconsistentData = -1002;
+    public const int NotEnoughResources = -1004;
+    public const int Unauthorised = 401;
+    public const int UnknownCall = 404;
+
+    /// <summary>The one code on which the client sends the request again.</summary>
+    public const int ServerFault = 500;
+}
+
+/// <summary>Ends a call with HTTP 400 and a code in the envelope. Nothing that the call has changed is kept.</summary>
+internal sealed class Refusal(int code, string reason) : Exception(reason)
+{
+    public int Code => code;
+
+    public static void Unless([DoesNotReturnIf(false)] bool condition, string reason, int code = ErrorCode.InvalidInput)
+    {
+        if (!condition)
+            throw new Refusal(code, reason);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Cindermoor.Server;
+
+/// <summary>How a currency grows with time: so much for each whole period between two dates.</summary>
+internal sealed record Generation(int Amount, long Period, long Start, long End)
+{
+    private enum TimeUnit
+    {
+        Second = 1,
+        Minute = 60,
+        Hour = 3600,
+        Day = 86400,
+    }
+
+    /// <summary>Null for a currency that does not grow.</summary>
+    public static Generation? Of(Row currency)
+    {
+        if (currency.Int("IsAutoGenerate") < 1)
+            return null;
+
+        var unit = Enum.Parse<TimeUnit>(currency["GeneratedTimeUnit"], ignoreCase: true);
+        var period = Math.Max(currency.Int("GeneratedTimeValue", 1) * (long)unit, 1);
+        return new Generation(currency.Int("GeneratedAmount"), period, currency.Time("StartDate"), currency.Time("EndDate"));
+    }
+
+    /// <summary>What has grown since a time, and the end of the last whole period, from which counting goes on.</summary>
+    public (long Grown, long CountedUntil) Since(long time, long now)
+    {
+        var from = Math.Max(time, Start);
+        if (now <= from || now > End)
+            return (0, time);
+
+        var periods = (now - from) / Period;
+        return (periods * Amount, from + (periods * Period));
+    }
+}

@@ -1,0 +1,30 @@
+using CurrencyResourceProto = Vexhollow.Platform.Model.Proto.CurrencyResourceProto;
+
+namespace Cindermoor.Server;
+
+/// <summary>A reward that is more than an amount in the wallet, such as a chest. Every implementation is found and used.</summary>
+internal interface IRewardKind
+{
+    bool Covers(string name);
+
+    /// <summary>Gives the reward, and returns the resource messages that tell the client of it.</summary>
+    IEnumerable<IMessage> Give(Player player, Cost reward);
+}
+
+internal static class Rewards
+{
+    private static readonly IRewardKind[] Kinds = Discovery.Instances<IRewardKind>();
+
+    /// <summary>Gives rewards of any kind, and returns them packed for a list of resources.</summary>
+    public static List<Any> Give(this Player player, params IEnumerable<Cost> rewards) =>
+        [.. rewards.Where(reward => reward.Amount > 0).SelectMany(reward => GiveOne(player, reward)).Select(Any.Pack)];
+
+    private static IEnumerable<IMessage> GiveOne(Player player, Cost reward)
+    {
+        if (Kinds.FirstOrDefault(kind => kind.Covers(reward.Name)) is { } special)
+            return special.Give(player, reward);
+
+        player.Wallet.Add(reward);
+        return [new CurrencyResourceProto { Name = reward.Name, Amount = reward.Amount, Update = player.World.Now }];
+    }
+}

@@ -1,0 +1,58 @@
+using System.Net;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
+
+namespace Cindermoor.Server;
+
+/// <summary>Kestrel without a web host, which would read the environment and take over the process's signals.</summary>
+internal sealed class Listener(RequestDelegate answer) : IHttpApplication<HttpContext>
+{
+    private const int LargestRequestBytes = 1 << 20;
+    private static readonly TimeSpan ShutdownPatience = TimeSpan.FromSeconds(1);
+
+    private KestrelServer? kestrel;
+
+    /// <summary>The port is 0 until the first start has chosen one.</summary>
+    public IPEndPoint EndPoint { get; private set; } = new(IPAddress.Loopback, 0);
+
+    public void Start()
+    {
+        if (kestrel is not null)
+            return;
+
+        ListenOptions binding = null!;
+        var options = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = LargestRequestBytes } };
+        options.Listen(EndPoint, listen => binding = listen);
+        var transport = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
+        kestrel = new KestrelServer(Options.Create(options), transport, NullLoggerFactory.Instance);
+        RunToEnd(() => kestrel.StartAsync(this, CancellationToken.None));
+        EndPoint = binding.IPEndPoint!;
+    }
+
+    public void Stop()
+    {
+        if (kestrel is null)
+            return;
+
+        using var patience = new CancellationTokenSource(ShutdownPatience);
+        RunToEnd(() => kestrel.StopAsync(patience.Token));
+        kestrel.Dispose();
+        kestrel = null;
+    }
+
+    public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
+
+    public Task ProcessRequestAsync(HttpContext context) => answer(context);
+
+    public void DisposeContext(HttpContext context, Exception? exception)
+    {
+    }
+
+    // On the pool, because the caller's own thread may be one that only resumes work between frames.
+    private static void RunToEnd(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+}

@@ -1,0 +1,43 @@
+using System.Collections.Concurrent;
+
+namespace Cindermoor.Server;
+
+public enum Maintenance
+{
+    None,
+
+    /// <summary>The client offers to carry on without the call.</summary>
+    Feature,
+
+    /// <summary>The client offers to quit.</summary>
+    Global,
+}
+
+/// <summary>Ways to make the server misbehave, and a record of what it was asked, for testing the client.</summary>
+public sealed class ServerSwitches
+{
+    private readonly ConcurrentDictionary<string, bool> answersToLose = [];
+    private readonly ConcurrentDictionary<string, int> refusals = [];
+
+    /// <summary>Answers every call with HTTP 503.</summary>
+    public Maintenance Maintenance { get; set; }
+
+    /// <summary>Answers every call with HTTP 426.</summary>
+    public bool DemandsUpgrade { get; set; }
+
+    /// <summary>Answers every request for a bundle or manifest with HTTP 404.</summary>
+    public bool WithholdsBundles { get; set; }
+
+    /// <summary>The api codes and bundle paths that have been asked for, oldest first.</summary>
+    public ConcurrentQueue<string> Requests { get; } = [];
+
+    /// <summary>Carries out the next call with this code, but cuts the connection before the answer is through.</summary>
+    public void LoseNextAnswer(string apiCode) => answersToLose[apiCode] = true;
+
+    /// <summary>Refuses the next call with this code without carrying it out.</summary>
+    public void RefuseNext(string apiCode, int errorCode = ErrorCode.InconsistentData) => refusals[apiCode] = errorCode;
+
+    internal bool TakeLostAnswer(string apiCode) => answersToLose.TryRemove(apiCode, out _);
+
+    internal bool TakeRefusal(string apiCode, out int errorCode) => refusals.TryRemove(apiCode, out errorCode);
+}

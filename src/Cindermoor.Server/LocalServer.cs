@@ -1,0 +1,36 @@
+using System.Security.Cryptography;
+
+namespace Cindermoor.Server;
+
+/// <summary>The game server that runs beside the game, on a loopback port of its own choosing.</summary>
+public sealed class LocalServer : IDisposable
+{
+    private readonly Database database;
+    private readonly Listener listener;
+
+    public LocalServer(ServerOptions options)
+    {
+        var tables = new Tables(options.ContentFolder);
+        database = new Database(options.DataFolder);
+        var calls = new CallEndpoint(new CallRunner(database, tables, options), new Credentials(SigningKey), Switches, options);
+        var bundles = new BundleEndpoint(options.BundleFolder, Switches);
+        listener = new Listener(http => BundleEndpoint.Serves(http.Request) ? bundles.Answer(http) : calls.Answer(http));
+    }
+
+    /// <summary>The key with which clients sign their requests. It lasts for one run.</summary>
+    public string SigningKey { get; } = RandomNumberGenerator.GetHexString(32);
+
+    public string Address => $"http://{listener.EndPoint}";
+    public ServerSwitches Switches { get; } = new();
+
+    /// <summary>Starts to listen. After <see cref="Stop"/> the port, the key and all sessions are the same as before.</summary>
+    public void Start() => listener.Start();
+
+    public void Stop() => listener.Stop();
+
+    public void Dispose()
+    {
+        Stop();
+        database.Dispose();
+    }
+}

@@ -1,0 +1,20 @@
+namespace Cindermoor.Server;
+
+/// <summary>All that the server takes from the program that hosts it.</summary>
+public sealed record ServerOptions
+{
+    public required string DataFolder { get; init; }
+    public required string ContentFolder { get; init; }
+
+    /// <summary>The packed bundles, in a subfolder for each channel.</summary>
+    public required string BundleFolder { get; init; }
+
+    public required Func<DateTime> Clock { get; init; }
+    public int Seed { get; init; }
+
+    /// <summary>Told why a request was refused, on a server thread.</summary>
+    public Action<string>? Refused { get; init; }
+
+    /// <summary>Told of a fault in the server itself, on a server thread.</summary>
+    public Action<Exception>? Failed { get; init; }
+}
