@@ -34,7 +34,8 @@ public abstract partial class BasePlatformAPIHandler
     public BasePlatformAPIHandler RemoveRequestWhenDisconnectedListener(Action listener) =>
         Chain(() => onRequestWhenDisconnected.RemoveListener(listener));
 
-    public BasePlatformAPIHandler RemoveAllRequestWhenDisconnectedListener() => Chain(onRequestWhenDisconnected.RemoveAllListeners);
+    public BasePlatformAPIHandler RemoveAllRequestWhenDisconnectedListener() =>
+        Chain(onRequestWhenDisconnected.RemoveAllListeners);
 
     private BasePlatformAPIHandler Chain(Action change)
     {

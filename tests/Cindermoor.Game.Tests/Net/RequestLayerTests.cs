@@ -31,8 +31,10 @@ public sealed class RequestLayerTests : GameTest
     [Fact]
     public void LoginIsSignedWithTheBareKeyAndWhatFollowsWithTheSessionToo()
     {
-        Assert.Equal([("001002", null), ("001003", FakeServer.Token)], server.LoginRequests.Select(sent => (sent.Code, sent.Auth)));
-        foreach (var (sent, key) in server.LoginRequests.Zip([FakeServer.SigningKey, FakeServer.SigningKey + FakeServer.SessionId]))
+        Assert.Equal([("001002", null), ("001003", FakeServer.Token)],
+            server.LoginRequests.Select(sent => (sent.Code, sent.Auth)));
+        string[] keys = [FakeServer.SigningKey, FakeServer.SigningKey + FakeServer.SessionId];
+        foreach (var (sent, key) in server.LoginRequests.Zip(keys))
         {
             var unsigned = new BaseRequestProto(sent.Envelope) { Sign = ByteString.Empty }.ToByteArray();
             Assert.Equal(HMACMD5.HashData(Encoding.ASCII.GetBytes(key), unsigned), sent.Envelope.Sign);
@@ -99,7 +101,8 @@ public sealed class RequestLayerTests : GameTest
     {
         handler.IsAttemptRetryWhenDisconnected = true;
         handler.Retries = 1;
-        server.Answer = sent => Amount(sent) == 1 && server.Requests.Count(other => Amount(other) == 1) == 1 ? Reply.Dropped : Receipt;
+        server.Answer = sent =>
+            Amount(sent) == 1 && server.Requests.Count(other => Amount(other) == 1) == 1 ? Reply.Dropped : Receipt;
 
         handler.SendRaw(1);
         handler.SendRaw(2);
@@ -180,12 +183,14 @@ public sealed class RequestLayerTests : GameTest
 
         protected override float delayTimeToNextRequest => Delay;
 
-        protected override Any PackRequestProtoData(object[] requestData) => Any.Pack(new Int32Value { Value = (int)requestData[0] });
+        protected override Any PackRequestProtoData(object[] requestData) =>
+            Any.Pack(new Int32Value { Value = (int)requestData[0] });
 
         protected override void UpdateDataImmediately(object[] requestData) => Spent += (int)requestData[0];
 
         protected override void OnRollbackData(string requestId, object[] requestData) => Spent -= (int)requestData[0];
 
-        protected override void OnRequestSuccess(BaseResponseProto response, object[] requestData) => response.Unpack<Int32Value>();
+        protected override void OnRequestSuccess(BaseResponseProto response, object[] requestData) =>
+            response.Unpack<Int32Value>();
     }
 }

@@ -53,7 +53,11 @@ public static class SamplePlayer
             Avatar = { 1 },
             CreateTime = GameTest.Now,
             Heroes = { Squad.Select(id => new UserDataProto.Types.HeroProto { StaticId = id, Level = 1, Star = 1 }) },
-            ChestData = new() { PvpChest = { EmptySlot(), EmptySlot(), EmptySlot(), EmptySlot() }, StarChest = new() { Last = GameTest.Now } },
+            ChestData = new()
+            {
+                PvpChest = { EmptySlot(), EmptySlot(), EmptySlot(), EmptySlot() },
+                StarChest = new() { Last = GameTest.Now },
+            },
             ClanData = new(),
         },
         UserResource = { Resource("Gold", 1000), Resource("Gem", 100), Resource("Energy", 10), Resource("Food", 10) },
@@ -66,7 +70,8 @@ public static class SamplePlayer
 
     private static UserDataProto.Types.ChestProto.Types.PVPChestProto EmptySlot() => new();
 
-    private static ResourceProto Resource(string name, int amount) => new() { Name = name, Amount = amount, Update = GameTest.Now };
+    private static ResourceProto Resource(string name, int amount) =>
+        new() { Name = name, Amount = amount, Update = GameTest.Now };
 
     private static void RegisterServices()
     {

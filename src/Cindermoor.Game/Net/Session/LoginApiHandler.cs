@@ -11,7 +11,8 @@ public sealed class LoginApiHandler : BasePlatformAPIHandler
     {
         /*TODO(wait) LoadingTimeTracker.StartTrack(LoadTime.Login);*/
         var texts = Array.ConvertAll(requestData, argument => argument as string ?? "");
-        var client = new CommonLoginClientProto { Version = texts[0], Platform = texts[1], Device = texts[2], Language = texts[3] };
+        var client =
+            new CommonLoginClientProto { Version = texts[0], Platform = texts[1], Device = texts[2], Language = texts[3] };
         Log.Info($"login with version={texts[0]} platform={texts[1]} device={texts[2]} lang={texts[3]} user={texts[4]}");
         return Any.Pack(new CommonLoginRequestProto { Id = texts[4], Client = client });
     }

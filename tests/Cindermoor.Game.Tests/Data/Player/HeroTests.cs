@@ -105,7 +105,8 @@ public sealed class HeroTests : GameTest
 
     private Rune AddRune(int level, (int Stat, int Amount, float Value)[] subStats)
     {
-        var rune = new RuneResourceProto { Id = 1, Rarity = 1, Level = level, MainStat = new() { Stat = 1, Amount = 1, Value = 2.5f } };
+        var rune = new RuneResourceProto { Id = 1, Rarity = 1, Level = level };
+        rune.MainStat = new() { Stat = 1, Amount = 1, Value = 2.5f };
         foreach (var (stat, amount, value) in subStats)
         {
             rune.SubStat.Add(new RuneResourceProto.Types.StatProto { Stat = stat, Amount = amount, Value = value });

@@ -30,5 +30,6 @@ public sealed partial class PlayerBattleData
     public KingdomBuildingWorker GetWorkerAtSlot(string slot) =>
         listKingdomWorkers.First(worker => worker.isBusy && worker.ConstructingSlot == slot);
 
-    public string GetAmountFreeWorkByString() => $"{listKingdomWorkers.Count(worker => !worker.isBusy)}/{listKingdomWorkers.Count}";
+    public string GetAmountFreeWorkByString() =>
+        $"{listKingdomWorkers.Count(worker => !worker.isBusy)}/{listKingdomWorkers.Count}";
 }

@@ -129,7 +129,8 @@ public sealed class ChestSlotData : IDisposable
 
     private void RefreshStarStatus()
     {
-        var withStock = Star.Value < MiscParams.GetInt("StarChestStarRequired") ? ChestState.RequiredKeys : ChestState.ReadyToCollect;
+        var lacksStars = Star.Value < MiscParams.GetInt("StarChestStarRequired");
+        var withStock = lacksStars ? ChestState.RequiredKeys : ChestState.ReadyToCollect;
         Status.Value = Amount.Value < 1 ? ChestState.Empty : withStock;
         /*TODO(wait) ServiceLocator.Find<UpdateChestSignal>()?.Dispatch(this, null);*/
     }

@@ -41,8 +41,8 @@ public sealed partial class CurrencyData
             return;
         }
 
-        /*TODO(wait) ServiceLocator.Get<IODLResourcesManager>()
-            .LoadSprite(IconName, image => callback?.Invoke(image ?? atlas?.GetSprite("UI_Icon_Place_Holder")));*/
+        /*TODO(wait) ServiceLocator.Get<IODLResourcesManager>().GetImage(IconName, image =>
+            callback?.Invoke(image == ODLResourcesManager.FailedSprite ? atlas?.GetSprite("UI_Icon_Place_Holder") : image));*/
     }
 
     private string? ItemIconName()

@@ -54,7 +54,8 @@ public sealed partial class Character
     }
 
     public void GetUnlockProgressInfo(out int current, out int cost, int delta = 0) =>
-        (current, cost) = Balance(StaticData.UnlockCost, delta) is { } balance ? (balance, StaticData.UnlockCost.Value) : (0, 100);
+        (current, cost) =
+            Balance(StaticData.UnlockCost, delta) is { } balance ? (balance, StaticData.UnlockCost.Value) : (0, 100);
 
     /// <summary>The cost is -1 at the top tier.</summary>
     public void GetEnhanceProgressInfo(out int current, out int cost, int delta = 0)

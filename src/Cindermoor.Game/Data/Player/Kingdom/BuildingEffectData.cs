@@ -27,7 +27,8 @@ public sealed class BuildingEffectPercentData(KingdomBuildingEffectType type, Re
 /// <summary>Read from "capacity-amount-unit", such as "500-20-Hour".</summary>
 public sealed class BuildingEffectProduceData : BaseBuildingEffectTypeData<string>
 {
-    public BuildingEffectProduceData(KingdomBuildingEffectType type, ResourceType target, string value) : base(type, target, value)
+    public BuildingEffectProduceData(KingdomBuildingEffectType type, ResourceType target, string value)
+        : base(type, target, value)
     {
         if (value.Split('-') is [var capacity, var amount, var unit, ..])
         {

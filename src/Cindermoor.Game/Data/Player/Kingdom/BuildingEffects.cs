@@ -55,7 +55,8 @@ public sealed class BuildingProduceEffect(IBuildingEffectTypeData effectData, ob
     {
         var data = EffectData;
         /*TODO(wait) var stored = MathHelper.CaculateValueResource(
-            data.AmountPerSecond, LastResourceAmount, TimerManager.CurrentStamp, LastUpdateTime, data.MaxCapacity, $"{data.Target}");*/
+            data.AmountPerSecond, LastResourceAmount, TimerManager.CurrentStamp, LastUpdateTime,
+            data.MaxCapacity, data.Target.ToString());*/
         /*TODO(wait) entity.AddGenerateResource(stored, data.Target, data.MaxCapacity, data.OneTimeGenerateAmount, data.GenerateTimeUnit, 0);*/
         /*TODO(wait) entity.AddResource(data.Target, stored);*/
         entity.AddResourceBarAsset($"{data.Target}Bar");

@@ -51,7 +51,8 @@ public sealed class KingdomBuilding(string slotName, int level = 0)
 
     public void UpdateEffect(int level)
     {
-        if (StaticData.GetLevelData(level)?.EffectData is { } data && CurBuildingEffect?.GetEffectData()?.EffectType == data.EffectType)
+        if (StaticData.GetLevelData(level)?.EffectData is { } data
+            && CurBuildingEffect?.GetEffectData()?.EffectType == data.EffectType)
         {
             CurBuildingEffect.UpdateEffect(data);
         }

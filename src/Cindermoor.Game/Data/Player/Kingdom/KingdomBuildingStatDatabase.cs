@@ -32,7 +32,8 @@ public sealed class KingdomBuildingStatDatabase : GenericDatabase<string, Kingdo
         ConstructionTime = row.Int("ConstructionTime"),
     });
 
-    private static IBuildingEffectTypeData ReadEffect(KingdomBuildingEffectType kind, ResourceType target, CsvRow row) => kind switch
+    private static IBuildingEffectTypeData ReadEffect(
+        KingdomBuildingEffectType kind, ResourceType target, CsvRow row) => kind switch
     {
         KingdomBuildingEffectType.Produce => new BuildingEffectProduceData(kind, target, row["EffectParam"]),
         KingdomBuildingEffectType.Storage => new BuildingEffectFlatData(kind, target, row.Int("EffectParam")),

@@ -62,7 +62,8 @@ public sealed partial class Rune
         }
     }
 
-    private static int Balance(string currency) => ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(currency);
+    private static int Balance(string currency) =>
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(currency);
 
     /// <summary>Keeping a line costs more the more often it has been raised.</summary>
     private int RerollPrice(int basePrice, int lockPrice) => SubStats.Any(line => line.IsSelected)
