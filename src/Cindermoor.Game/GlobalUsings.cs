@@ -20,3 +20,6 @@ global using Vexhollow.Match3.View.Interface;
 global using Cindermoor.Engine.UI;
 global using ValueType = Vexhollow.Devevez.ValueType;
 global using Vexhollow.Clan.Model;
+global using AssetBundles;
+global using Vexhollow.Core;
+global using Vexhollow.Core.Utils.AdaptivePerformance;

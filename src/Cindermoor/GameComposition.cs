@@ -10,8 +10,6 @@ public sealed class GameComposition : IDisposable
 {
     private const string FirstScene = "AssetLoader";
 
-    private static readonly BundleChannel[] Channels = [new("main", bundle => [bundle])];
-
     private readonly ServicesConfigFile config;
     private readonly LogFile log;
 
@@ -39,7 +37,7 @@ public sealed class GameComposition : IDisposable
     /// <summary>Packs the bundles, starts the local server unless a host is configured, and loads the first scene.</summary>
     public void Start()
     {
-        new BundlePacker(ContentFolder.Root, BundleFolder, Channels).Pack();
+        GameBundles.Pack(BundleFolder);
         if (config.Host == "")
             StartServer();
         config.Publish();

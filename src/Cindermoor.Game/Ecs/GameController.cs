@@ -86,7 +86,7 @@ public sealed class GameController : Component, IRoutineRunner, IGameController
         else if (GameMode.Value == BaseMode.Battle)
             /*TODO(wait) GameInit.BattleSleepTimeOut();*//*+*/{ }/*-*/
 
-        /*TODO(wait) LoadingScreenView.OnLoadingProgress?.Invoke(1);*/
+        LoadingScreenView.OnLoadingProgress?.Invoke(1);
         Resources.UnloadUnusedAssets().Completed += ReportSceneReady;
     }
 

@@ -21,6 +21,9 @@ public sealed class AssetBundleManifest : EngineObject
     public bool Contains(string bundle) => rows.ContainsKey(bundle);
     public string[] GetAllBundles() => [.. rows.Keys];
 
+    /// <summary>A bundle's name in the manifest's own spelling; null if it is not listed.</summary>
+    public string? GetListedName(string bundle) => rows.GetValueOrDefault(bundle)?.Name;
+
     /// <summary>The default hash for a bundle that is not listed.</summary>
     public Hash128 GetHash(string bundle) => Hash128.Parse(rows.GetValueOrDefault(bundle)?.Hash);
 

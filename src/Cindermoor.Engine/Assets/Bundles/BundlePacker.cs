@@ -23,6 +23,9 @@ public sealed class BundlePacker(string contentFolder, string outputFolder, IRea
     /// <summary>Bundles to pack even when nothing is in them, because the game asks for them regardless.</summary>
     public IReadOnlyList<string> RequiredBundles { get; init; } = [];
 
+    /// <summary>Art folders whose files become a bundle each, named <c>folder_file</c>.</summary>
+    public IReadOnlyList<string> PerFileFolders { get; init; } = [];
+
     private string ArtFolder => Path.Combine(contentFolder, "art");
 
     /// <summary>Returns false, having written nothing, when the output is up to date.</summary>
@@ -48,7 +51,7 @@ public sealed class BundlePacker(string contentFolder, string outputFolder, IRea
         var files = ContentFolder.FilesBelow(ArtFolder)
             .Select(path => path.Split('/', 2))
             .Where(parts => parts.Length == 2)
-            .ToLookup(parts => KeyOf(parts[0]), parts => (parts[1], new FileInfo(Path.Combine(ArtFolder, parts[0], parts[1]))));
+            .ToLookup(BundleOfFile, parts => (parts[1], new FileInfo(Path.Combine(ArtFolder, parts[0], parts[1]))));
         var recipes = Templates.All
             .Where(recipe => !string.IsNullOrEmpty(recipe.Bundle))
             .ToLookup(recipe => KeyOf(recipe.Bundle!), recipe => recipe.EntryName);
@@ -57,6 +60,9 @@ public sealed class BundlePacker(string contentFolder, string outputFolder, IRea
             .Union(recipes.Select(group => group.Key));
         return [.. names.Order(StringComparer.Ordinal).Select(name => new Source(name, [.. files[name]], [.. recipes[name]]))];
     }
+
+    private string BundleOfFile(string[] parts) =>
+        KeyOf(PerFileFolders.Contains(parts[0]) ? $"{parts[0]}_{Path.GetFileNameWithoutExtension(parts[1])}" : parts[0]);
 
     private static string KeyOf(string bundle) => AssetNames.WithoutVariant(bundle).ToLowerInvariant();
 

@@ -71,7 +71,7 @@ public sealed class ServiceLocatorDebuger : Component
         /*TODO(wait) RemoveListeners<OpenReplaceCharacterSignal>();*/
         /*TODO(wait) RemoveListeners<FlipCharacterViewSignal>();*/
         /*TODO(wait) RemoveListeners<OpenListCharactersSignal>();*/
-        /*TODO(wait) RemoveListeners<LoadBaseBuildingSignal>();*/
+        RemoveListeners<LoadBaseBuildingSignal>();
         /*TODO(wait) RemoveListeners<UpdateListCharacterSignal>();*/
         /*TODO(wait) RemoveListeners<UpdateSingleRuneSignal>();*/
         /*TODO(wait) RemoveListeners<UpdateSingleSecondaryRuneSignal>();*/

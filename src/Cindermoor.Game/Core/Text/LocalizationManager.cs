@@ -96,7 +96,7 @@ public sealed class LocalizationManager : Component, ILocalizationManager
     {
         try
         {
-            /*TODO(wait) ServiceWrapper<SplashScreenInfoPrepareSignal>.instance?.Dispatch();*/
+            ServiceWrapper<SplashScreenInfoPrepareSignal>.instance?.Dispatch();
         }
         catch (Exception error)
         {

@@ -60,11 +60,11 @@ public sealed class HeroAbilityData
         }
 
         image.Object.SetActive(false);
-        /*TODO(wait) ServiceLocator.Get<AssetBundlesResourcesManager>().LoadAsset<SpriteAtlas>("qv_atlas", "AbilityIcon", false, atlas =>
+        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadAsset<SpriteAtlas>("qv_atlas", "AbilityIcon", false, atlas =>
         {
-            icon = SpriteAtlases.GetIconByAbility(atlas!, IconName);
+            /*TODO(wait) icon = SpriteAtlases.GetIconByAbility(atlas!, IconName);*/
             ShowIcon(image);
-        });*/
+        });
     }
 
     private void ShowIcon(Image image)

@@ -64,8 +64,8 @@ public sealed partial class CharacterStatData
 
     public string AwakenBundleGroup => BundleGroup + "_a";
 
-    public string ElementBundleName => /*TODO(wait) field ??= $"{BundleGroup}_{element}".ToLowerInvariant()
-        + (ServiceLocator.Get<IAdaptivePerformance>().HDGraphics ? ".hd" : ".sd")*//*+*/default!/*-*/;
+    public string ElementBundleName => field ??= $"{BundleGroup}_{element}".ToLowerInvariant()
+        + (ServiceLocator.Get<IAdaptivePerformance>().HDGraphics ? ".hd" : ".sd");
 
     public string ElementAssetName => $"Heroes/H_{ResourceCode}/Textures/{ResourceCode}_";
 

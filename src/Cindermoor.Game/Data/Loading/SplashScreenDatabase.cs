@@ -33,10 +33,10 @@ public sealed class SplashScreenDatabase : GenericDatabase<string, ISplashScreen
     {
         try
         {
-            /*TODO(wait) if (ServiceLocator.IsSet<SplashScreenInfoPrepareSignal>())
+            if (ServiceLocator.IsSet<SplashScreenInfoPrepareSignal>())
             {
                 ServiceLocator.Get<SplashScreenInfoPrepareSignal>().Dispatch();
-            }*/
+            }
         }
         catch (Exception error)
         {

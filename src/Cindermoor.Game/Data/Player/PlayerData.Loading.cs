@@ -84,7 +84,7 @@ public sealed partial class PlayerData
     {
         try
         {
-            /*TODO(wait) ServiceLocator.Find<SplashScreenInfoPrepareSignal>()?.Dispatch();*/
+            ServiceLocator.Find<SplashScreenInfoPrepareSignal>()?.Dispatch();
         }
         catch (Exception error)
         {

@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Gives each entity that names a built-in template its view.</summary>
-/*TODO(wait) public sealed class GameAssetEntitySystem(Contexts contexts, IResourcesManager resourcesManager)
+public sealed class GameAssetEntitySystem(Contexts contexts, IResourcesManager resourcesManager)
     : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
@@ -23,14 +23,14 @@ namespace Vexhollow.Devevez;
     private void Bind(GameEntity entity, SceneObject view)
     {
         entity.AddView(view);
-        if (view.GetComponent<FirePointCollection>() is { } points)
-            entity.ReplaceFirePoint(points.firepoint);
+        /*TODO(wait) if (view.GetComponent<FirePointCollection>() is { } points)
+            entity.ReplaceFirePoint(points.firepoint);*/
 
-        ViewBindingServices.Link(view, entity, contexts.game);
-        ViewBindingServices.LinkEvents(view.GetComponentsInChildren<IEventListener>(), entity);
+        /*TODO(wait) ViewBindingServices.Link(view, entity, contexts.game);*/
+        /*TODO(wait) ViewBindingServices.LinkEvents(view.GetComponentsInChildren<IEventListener>(), entity);*/
 
         // Announced again for the listeners that have only just registered.
         if (entity.hasElement)
             entity.ReplaceElement(entity.element.value);
     }
-}*/
+}

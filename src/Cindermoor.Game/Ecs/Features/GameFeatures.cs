@@ -6,8 +6,8 @@ public sealed class GameFeatures : Feature
     public GameFeatures(Contexts contexts)
         : base("Game System")
     {
-        /*TODO(wait) Add(new GameAssetEntitySystem(contexts, ServiceLocator.Get<IResourcesManager>()));*/
-        /*TODO(wait) Add(new GameODBAssetSystem(contexts));*/
+        Add(new GameAssetEntitySystem(contexts, ServiceLocator.Get<IResourcesManager>()));
+        Add(new GameODBAssetSystem(contexts));
         /*TODO(wait) Add(new DestroyedSystem(contexts));*/
         /*TODO(wait) Add(new AbilityBehaviourActionSystem(contexts.game));*/
         /*TODO(wait) Add(new CamouflageSystem(contexts.game));*/

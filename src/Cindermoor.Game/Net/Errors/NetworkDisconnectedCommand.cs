@@ -25,7 +25,7 @@ public sealed class NetworkDisconnectedCommand : BaseCommand
             InitPopupConnectionErrorData(requestId, handler);
         }
 
-        /*TODO(wait) EventSystemRef.EnableES();*/
+        ServiceLocator.Find<EventSystemRef>()?.EnableES();
         /*TODO(wait) ServiceLocator.Find<LoadingAnimationRef>()?.Hide();*/
     }
 

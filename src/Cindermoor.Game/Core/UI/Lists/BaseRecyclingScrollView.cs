@@ -80,7 +80,7 @@ public abstract class BaseRecyclingScrollView<TPrefab, TCollectionRawData, TCell
     protected virtual async Task<TPrefab?> LoadPrefabTaskAsync()
     {
         var load = new TaskCompletionSource<SceneObject?>();
-        /*TODO(wait) ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(UIBundle, prefabPath, false, load.SetResult);*/
+        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(UIBundle, prefabPath, false, load.SetResult);
         return await load.Task is { } template && !IsDestroyed ? SetUpPrefab(template) : null;
     }
 

@@ -26,12 +26,12 @@ public sealed partial class CurrencyData
     public void LoadIconSprite(Action<Sprite?>? callback)
     {
         var atlasName = Is(CurrencyCategory.Chest) ? "MainUIAtlas" : "CurrencyIconAtlas";
-        /*TODO(wait) ServiceLocator.Get<AssetBundlesResourcesManager>().LoadSpriteAtlas(atlasName, atlas => PickIcon(atlas, callback), "qv_atlas");*/
+        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadSpriteAtlas(atlasName, atlas => PickIcon(atlas, callback), "qv_atlas");
     }
 
     public void LoadCurrencyModel(Action<SceneObject?>? callback) =>
-        /*TODO(wait) ServiceLocator.Get<OnDemandResourcesManager>()
-            .LoadGameObject(BundleName, $"Currencies/{name}/{name}", false, model => callback?.Invoke(model))*//*+*/GC.KeepAlive(null)/*-*/;
+        ServiceLocator.Get<OnDemandResourcesManager>()
+            .LoadGameObject(BundleName, $"Currencies/{name}/{name}", false, model => callback?.Invoke(model));
 
     private void PickIcon(SpriteAtlas? atlas, Action<Sprite?>? callback)
     {
@@ -41,8 +41,8 @@ public sealed partial class CurrencyData
             return;
         }
 
-        /*TODO(wait) ServiceLocator.Get<IODLResourcesManager>().GetImage(IconName, image =>
-            callback?.Invoke(image == ODLResourcesManager.FailedSprite ? atlas?.GetSprite("UI_Icon_Place_Holder") : image));*/
+        ServiceLocator.Get<IODLResourcesManager>().GetImage(IconName, image =>
+            callback?.Invoke(image == ODLResourcesManager.FailedSprite ? atlas?.GetSprite("UI_Icon_Place_Holder") : image));
     }
 
     private string? ItemIconName()

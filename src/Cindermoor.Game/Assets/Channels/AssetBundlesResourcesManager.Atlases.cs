@@ -1,0 +1,57 @@
+namespace Vexhollow.Devevez;
+
+public partial class AssetBundlesResourcesManager
+{
+    public const string ATLAS_BUNDLE = GameBundles.Atlas;
+
+    private readonly Dictionary<string, SpriteAtlas> spriteAtlases = [];
+    private List<AssetRequest>? assetRequests;
+
+    /// <summary>The atlas loads in flight.</summary>
+    public IReadOnlyList<AssetRequest> AssetRequests => assetRequests ?? [];
+
+    /// <summary>An atlas that is cached is answered before this returns.</summary>
+    public void LoadSpriteAtlas(string atlasName, Action<SpriteAtlas?>? onCompleted, string bundleName = ATLAS_BUNDLE)
+    {
+        if (assetRequests == null)
+        {
+            Log.Warning("ABRM hasn't been init.");
+            return;
+        }
+
+        if (spriteAtlases.TryGetValue(atlasName, out var cached))
+        {
+            Log.Guard(() => onCompleted?.Invoke(cached));
+        }
+        else if (assetRequests.Find(request => request.SameAsset(bundleName, atlasName, typeof(SpriteAtlas))) is { } running)
+        {
+            running.Join(Answer);
+        }
+        else
+        {
+            var request = new AssetRequest(bundleName, atlasName, typeof(SpriteAtlas), Answer);
+            assetRequests.Add(request);
+            LoadAsset(bundleName, atlasName, typeof(SpriteAtlas), atlas => OnAtlasLoaded(request, (SpriteAtlas?)atlas));
+        }
+
+        void Answer(object? atlas) => onCompleted?.Invoke((SpriteAtlas?)atlas);
+    }
+
+    /// <summary>Also drops the loads in flight: their callers belong to the scenes that are being left.</summary>
+    public void ClearAtlas()
+    {
+        assetRequests?.Clear();
+        spriteAtlases.Clear();
+    }
+
+    private void OnAtlasLoaded(AssetRequest request, SpriteAtlas? atlas)
+    {
+        if (atlas != null)
+            spriteAtlases[request.AssetName] = atlas;
+
+        if (assetRequests!.Remove(request))
+            request.Answer(atlas);
+        else
+            Log.Error($"Can't find load request SpriteAtlas {request.AssetName} from bundle {request.BundleName}");
+    }
+}

@@ -1,0 +1,148 @@
+namespace Vexhollow.Devevez;
+
+public partial class AssetBundlesResourcesManager
+{
+    private const int QuietAttempts = 3;
+    private const float AttemptPause = 1;
+
+    public void LoadBundle(
+        string assetBundle,
+        bool autoUnload,
+        Action? onCompleted,
+        Action<float>? progress = null,
+        Action<AssetBundleDownloadError>? onError = null,
+        bool downloadOnly = false)
+    {
+        if (isUsingLocalResources)
+        {
+            progress?.Invoke(1);
+            onCompleted?.Invoke();
+            return;
+        }
+
+        StartRoutine(LoadBundleCR(assetBundle, onCompleted, progress, onError, downloadOnly));
+    }
+
+    /// <summary>Fetches bundles one after the other, leaving out those that the manifest does not list.</summary>
+    /// <param name="onError">Makes the routine that tells the player of a failure; the bundle is tried again after it.</param>
+    public void LoadBundles(
+        IEnumerable<string> bundleNames,
+        Action? onComplete,
+        Action<float>? onProgress = null,
+        Func<IEnumerator>? onError = null,
+        Func<IEnumerator>? preDownload = null,
+        bool downloadOnly = false) =>
+        StartRoutine(LoadBundlesCR([.. bundleNames], onComplete, onProgress, onError, preDownload, downloadOnly));
+
+    public void DownloadBundlesOnly(Action? onComplete, params string[] bundleNames) => DownloadBundlesOnly(bundleNames, onComplete);
+
+    public void DownloadBundlesOnly(IEnumerable<string> bundleNames, Action? onComplete) =>
+        LoadBundles(bundleNames, onComplete, downloadOnly: true);
+
+    public void RegisterDownloadProgressHandler(string bundleName, Action<float> onProgress) =>
+        abm.RegisterDownloadProgressHandler(bundleName, onProgress);
+
+    public void UnSceneLoadBundle() => abm.UnloadBundle(GameBundles.MainScenes, unloadAllLoadedObjects: false, force: true);
+
+    /// <summary>Reports a bundle's progress and finally the bundle itself.</summary>
+    public IEnumerator LoadAssetBundlesObCore(
+        string bundleName, Observer<AssetBundleResults> observer, CancellationToken cancel, bool isLocal)
+    {
+        var request = isLocal || isUsingLocalResources ? null : Request(bundleName, downloadOnly: false, Report);
+        yield return Wait.While(() => request is { IsDone: false } && !cancel.IsCancellationRequested);
+        if (cancel.IsCancellationRequested)
+            yield break;
+
+        if (request is { Failed: true })
+        {
+            observer.OnCompleted(new IOException($"Failed to load {bundleName}"));
+            yield break;
+        }
+
+        observer.OnNext(new AssetBundleResults(request?.AssetBundle, 1));
+        observer.OnCompleted();
+
+        void Report(float progress)
+        {
+            if (!cancel.IsCancellationRequested)
+                observer.OnNext(new AssetBundleResults(null, progress));
+        }
+    }
+
+    private static bool Succeeded(AssetBundleAsync request, bool downloadOnly) =>
+        request.Error == AssetBundleDownloadError.NoError && (downloadOnly || !request.Failed);
+
+    /// <summary>Maps the progress of one step of several onto the whole.</summary>
+    private static Action<float> Share(Action<float>? onProgress, int step, int steps) =>
+        progress => onProgress?.Invoke((step + progress) / steps);
+
+    private IEnumerator LoadBundleCR(
+        string bundle, Action? onCompleted, Action<float>? progress, Action<AssetBundleDownloadError>? onError, bool downloadOnly)
+    {
+        yield return ManifestArrived;
+        var request = Request(bundle, downloadOnly, progress);
+        yield return request;
+
+        if (Succeeded(request, downloadOnly))
+            onCompleted?.Invoke();
+        else
+            onError?.Invoke(request.Error);
+    }
+
+    private IEnumerator LoadBundlesCR(
+        List<string> bundles,
+        Action? onComplete,
+        Action<float>? onProgress,
+        Func<IEnumerator>? onError,
+        Func<IEnumerator>? preDownload,
+        bool downloadOnly)
+    {
+        if (!isUsingLocalResources)
+        {
+            if (preDownload != null)
+                yield return preDownload();
+            yield return ManifestArrived;
+            bundles.RemoveAll(bundle => !abm.Manifest!.Contains(bundle));
+        }
+
+        for (var i = 0; i < bundles.Count; i++)
+        {
+            if (isUsingLocalResources)
+                onProgress?.Invoke((i + 1f) / bundles.Count);
+            else
+                yield return Insist(bundles[i], Share(onProgress, i, bundles.Count), onError, downloadOnly);
+        }
+
+        onComplete?.Invoke();
+    }
+
+    /// <summary>
+    /// Asks for a bundle until it comes. What the caller's error routine does not cover is tried a few times in silence
+    /// and then shown to the player; only a download in the background is given up.
+    /// </summary>
+    private IEnumerator Insist(string bundle, Action<float>? onProgress, Func<IEnumerator>? onError, bool downloadOnly)
+    {
+        if (!abm.Initialized)
+            yield return ManifestArrived;
+
+        for (var attempt = 1; ; attempt++)
+        {
+            var request = Request(bundle, downloadOnly, onProgress);
+            yield return request;
+            if (Succeeded(request, downloadOnly))
+                yield break;
+
+            Log.Error($"Failed to load {bundle}: {request.Error}");
+            if (onError != null && request.Error != AssetBundleDownloadError.Forbidden)
+                yield return onError();
+            else if (attempt % QuietAttempts != 0)
+                yield return Wait.RealSeconds(AttemptPause);
+            else if (downloadOnly)
+                yield break;
+            else
+                yield return (onError ?? GameSceneManager.OnDownloadError)();
+        }
+    }
+
+    public sealed record AssetBundleResults(AssetBundle? bundle, float progress);
+}

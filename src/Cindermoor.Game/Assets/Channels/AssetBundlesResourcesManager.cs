@@ -1,0 +1,135 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// Loads the content of the main channel. Answers come on a later frame, and a failed load is answered with null unless
+/// the caller listens for errors. Bundles stay loaded until a scene switch releases them, whatever "autoUnload" says.
+/// </summary>
+public partial class AssetBundlesResourcesManager : Component
+{
+    /// <summary>Not initialised before <see cref="Init"/>, which replaces it.</summary>
+    public AssetBundleManager abm { get; private set; } = new();
+
+    public bool isReadyToGetBundle { get; private set; }
+    public string url { get; private set; } = "";
+
+    /// <summary>Nothing is fetched: loads end at once, without an asset.</summary>
+    public bool isUsingLocalResources { get; private set; }
+
+    public bool isUsingStreamingAssets { get; private set; }
+
+    private Wait ManifestArrived => Wait.Until(() => abm.Initialized);
+
+    public virtual void Init(string pathSource, bool isLocal, bool isUseStreamingAssets, int cacheInitValue)
+    {
+        assetRequests = [];
+        OpenChannel(GameBundles.MainChannel, pathSource, isLocal, isUseStreamingAssets, cacheInitValue);
+        Log.Info($"Use for AssetBundle HD = {abm.HDVariant}");
+    }
+
+    public virtual void LoadGameObject(string bundle, string prefabName, bool autoUnload, Action<SceneObject?>? onCompleted) =>
+        LoadAsset(bundle, prefabName, autoUnload, onCompleted);
+
+    public virtual void LoadAsset<T>(string bundle, string prefabName, bool autoUnload, Action<T?>? onCompleted) where T : class =>
+        LoadAsset(bundle, prefabName, typeof(T), asset => onCompleted?.Invoke((T?)asset));
+
+    public void LoadBundleObj<T>(
+        string assetBundle,
+        string assetName,
+        bool autoUnLoad,
+        Action<T?>? onCompleted,
+        Action<float>? progress = null,
+        Action<string>? onError = null)
+        where T : class
+    {
+        if (isUsingLocalResources)
+            progress?.Invoke(1);
+        else
+            Log.Info($"Load {typeof(T).Name} {assetName} from {assetBundle}");
+
+        LoadAsset(assetBundle, assetName, typeof(T), asset => onCompleted?.Invoke((T?)asset), progress, onError);
+    }
+
+    public static Observable<T?> LoadAssetAsyncFromResourceFolder<T>(string assetName) where T : class =>
+        Observable.FromAsync<T?>(async _ => await Resources.LoadAsync<T>(assetName));
+
+    protected void OpenChannel(string channel, string pathSource, bool isLocal, bool useStreamingAssets, int cacheInitValue)
+    {
+        url = pathSource;
+        isReadyToGetBundle = false;
+        isUsingLocalResources = isLocal;
+        isUsingStreamingAssets = useStreamingAssets;
+
+        abm = new AssetBundleManager { HDVariant = ServiceLocator.Get<IAdaptivePerformance>().HDGraphics };
+        if (useStreamingAssets)
+            abm.UseStreamingAssetsFolder(channel, cacheInitValue);
+        else
+            abm.SetBaseUri(pathSource, channel, cacheInitValue);
+
+        var packaged = Resources.Find<TextAsset>($"local_{channel}")?.Text ?? "";
+        abm.LocalBundles.AddRange(packaged.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries));
+        Log.Info($"local: [{string.Join(',', abm.LocalBundles)}]");
+        abm.Initialize(OnInitializeCompleted);
+    }
+
+    protected void OnInitializeCompleted(bool success)
+    {
+        if (success)
+        {
+            isReadyToGetBundle = true;
+            return;
+        }
+
+        Log.Error($"Unable to initialize asset bundle with path {abm.baseUri}");
+        /*TODO(wait) ServiceLocator.Get<DownloadAssetBundleManifestErrorSignal>().Dispatch(() => abm.Initialize(OnInitializeCompleted));*/
+    }
+
+    protected void LoadAsset(
+        string bundle,
+        string assetName,
+        Type assetType,
+        Action<object?> onCompleted,
+        Action<float>? onProgress = null,
+        Action<string>? onError = null)
+    {
+        if (isUsingLocalResources)
+            onCompleted(null);
+        else
+            StartRoutine(LoadAssetAsyncCR(bundle, assetName, assetType, onCompleted, onProgress, onError));
+    }
+
+    private IEnumerator LoadAssetAsyncCR(
+        string bundle, string assetName, Type type, Action<object?> onCompleted, Action<float>? onProgress, Action<string>? onError)
+    {
+        if (!abm.Initialized)
+            yield return ManifestArrived;
+
+        AssetBundleAsync request;
+        do
+        {
+            // A scene switch may release the bundle in the frame that passes here; then it is asked for again.
+            request = Request(bundle, downloadOnly: false, onProgress);
+            yield return request.IsDone ? null : request;
+        }
+        while (request.AssetBundle is { IsDestroyed: true });
+
+        if (request.AssetBundle is { } loaded)
+        {
+            onCompleted(loaded.LoadAsset(assetName, type));
+            yield break;
+        }
+
+        var failure = $"Failed to load {assetName} from the AssetBundle {bundle}.";
+        Log.Error(failure);
+        if (onError != null)
+            onError(failure);
+        else
+            onCompleted(null);
+    }
+
+    private AssetBundleAsync Request(string bundle, bool downloadOnly, Action<float>? onProgress)
+    {
+        var request = abm.GetBundleAsync(bundle, downloadOnly);
+        abm.RegisterDownloadProgressHandler(bundle, onProgress);
+        return request;
+    }
+}

@@ -1,0 +1,154 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Keeps copies of templates for reuse. The oldest free copy is handed out first.</summary>
+public sealed partial class ObjectPool : Component
+{
+    private static ObjectPool? _instance;
+
+    internal StartupPoolMode startupPoolMode;
+    internal StartupPool[] startupPools = [];
+
+    private readonly Dictionary<SceneObject, Queue<SceneObject>> pooledObjects = [];
+
+    /// <summary>Every object handed out, with the template that it was made from.</summary>
+    private readonly Dictionary<SceneObject, SceneObject> spawnedObjects = [];
+
+    private bool startupPoolsCreated;
+
+    public enum StartupPoolMode { OnCreate, OnStart, CallManually }
+
+    public static ObjectPool instance =>
+        _instance = _instance.OrNull() ?? Scenes.FindComponent<ObjectPool>() ?? new SceneObject("ObjectPool").AddComponent<ObjectPool>();
+
+    /// <summary>Null without a holder: objects then become roots of the active scene.</summary>
+    public Transform? DefaultParent => field = field.OrNull() ?? ServiceLocator.Find<ObjectHolderRef>().OrNull()?.Transform;
+
+    public static void CreateStartupPools()
+    {
+        if (instance.startupPoolsCreated)
+            return;
+
+        instance.startupPoolsCreated = true;
+        foreach (var pool in instance.startupPools)
+            CreatePool(pool.prefab, pool.size);
+    }
+
+    public static void CreatePool(SceneObject? prefab, int initialPoolSize)
+    {
+        if (!prefab.Exists() || instance.pooledObjects.ContainsKey(prefab))
+            return;
+
+        var free = instance.pooledObjects[prefab] = [];
+        while (free.Count < initialPoolSize)
+        {
+            var copy = Instantiate(prefab);
+            copy.SetActive(false);
+            free.Enqueue(copy);
+        }
+    }
+
+    public static void CreatePool(string path, int initialPoolSize) => CreatePool(Resources.Load<SceneObject>(path), initialPoolSize);
+
+    public static void CreatePool(SceneObject key, SceneObject value)
+    {
+        if (instance.pooledObjects.TryAdd(key, new Queue<SceneObject>([value])))
+            value.SetActive(false);
+    }
+
+    /// <summary>Without <paramref name="disableAndResetParent"/> the object only shrinks to nothing, which is cheaper.</summary>
+    public static void Recycle(SceneObject? obj, bool disableAndResetParent = true) =>
+        Recycle(obj, _instance.OrNull()?.DefaultParent, disableAndResetParent);
+
+    public static void Recycle(SceneObject? obj, Transform? parent, bool disableAndResetParent = true)
+    {
+        if (obj == null || !_instance.Exists() || !_instance.spawnedObjects.Remove(obj, out var prefab) || !obj.Exists())
+            return;
+
+        _instance.pooledObjects.GetValueOrDefault(prefab)?.Enqueue(obj);
+        if (disableAndResetParent)
+        {
+            obj.Transform.SetParent(parent);
+            obj.SetActive(false);
+        }
+        else
+        {
+            obj.Transform.LocalScale = Vector3.Zero;
+        }
+    }
+
+    public static IEnumerator Recycle(SceneObject obj, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        Recycle(obj);
+    }
+
+    public static void RecycleAll(SceneObject prefab) => GetSpawned(prefab).ForEach(obj => Recycle(obj));
+
+    public static void RecycleAll() => instance.spawnedObjects.Keys.ToList().ForEach(obj => Recycle(obj));
+
+    public static bool IsSpawned(SceneObject obj) => instance.spawnedObjects.ContainsKey(obj);
+    public static int CountPooled(SceneObject prefab) => Pooled(prefab).Count();
+    public static int CountSpawned(SceneObject prefab) => Spawned(prefab).Count();
+    public static int CountAllPooled() => instance.pooledObjects.Values.Sum(free => free.Count);
+
+    public static List<SceneObject> GetPooled(SceneObject prefab, List<SceneObject>? list = null, bool appendList = false) =>
+        Fill(list, appendList, Pooled(prefab));
+
+    public static List<SceneObject> GetSpawned(SceneObject prefab, List<SceneObject>? list = null, bool appendList = false) =>
+        Fill(list, appendList, Spawned(prefab));
+
+    public static void DestroyPooled(SceneObject prefab)
+    {
+        while (instance.pooledObjects.TryGetValue(prefab, out var free) && free.TryDequeue(out var obj))
+            Destroy(obj);
+    }
+
+    public static void DestroyAll(SceneObject prefab)
+    {
+        RecycleAll(prefab);
+        DestroyPooled(prefab);
+    }
+
+    public static void RemoveFromPool(SceneObject obj)
+    {
+        instance.spawnedObjects.Remove(obj);
+        instance.pooledObjects.Remove(obj);
+        Destroy(obj);
+    }
+
+    /// <summary>Forgets every object without destroying any.</summary>
+    public static void ClearAll()
+    {
+        _instance?.pooledObjects.Clear();
+        _instance?.spawnedObjects.Clear();
+    }
+
+    protected override void OnCreate()
+    {
+        _instance = this;
+        if (startupPoolMode == StartupPoolMode.OnCreate)
+            CreateStartupPools();
+    }
+
+    protected override void OnStart()
+    {
+        if (startupPoolMode == StartupPoolMode.OnStart)
+            CreateStartupPools();
+    }
+
+    private static IEnumerable<SceneObject> Pooled(SceneObject prefab) => instance.pooledObjects.GetValueOrDefault(prefab) ?? [];
+
+    private static IEnumerable<SceneObject> Spawned(SceneObject prefab) =>
+        instance.spawnedObjects.Where(entry => entry.Value == prefab).Select(entry => entry.Key);
+
+    private static List<T> Fill<T>(List<T>? list, bool appendList, IEnumerable<T> items)
+    {
+        list ??= [];
+        if (!appendList)
+            list.Clear();
+        list.AddRange(items);
+        return list;
+    }
+
+    public sealed record StartupPool(int size, SceneObject prefab);
+}

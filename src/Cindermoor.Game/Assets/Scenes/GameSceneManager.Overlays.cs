@@ -1,0 +1,103 @@
+namespace Vexhollow.Devevez;
+
+// Single scenes that come and go over the current set, behind the black fader.
+public sealed partial class GameSceneManager
+{
+    private const string BackdropCamera = "Prefabs/MainEnvCam";
+
+    private static string s_sceneBeforeMainEnv = "";
+
+    private static FadeScene Fader => ServiceLocator.Get<FadeScene>();
+
+    /// <summary>Loads the 3D backdrop and shows its camera.</summary>
+    public static void LoadMainEnvScene(Action? onComplete, bool fadeOut = true, bool savePreviousScene = true, bool alwaysFadeIn = true)
+    {
+        if (!alwaysFadeIn && Scenes.IsLoaded(SceneName.MAIN_ENV))
+            EnsureCamera();
+        else
+            Fader.FadeIn(EnsureScene, force: false);
+
+        void EnsureScene()
+        {
+            if (Scenes.IsLoaded(SceneName.MAIN_ENV))
+            {
+                EnsureCamera();
+                return;
+            }
+
+            if (savePreviousScene)
+                s_sceneBeforeMainEnv = Scenes.Active.Name;
+            Log.Error($"sceneBeforeMainEnv={s_sceneBeforeMainEnv}");
+            Main.LoadScenesAsync(GameBundles.MainScenes, [SceneName.MAIN_ENV], EnsureCamera);
+        }
+
+        void EnsureCamera()
+        {
+            /*TODO(wait) if (ServiceLocator.IsSet<MainEnvCamRef>())
+            {
+                Reveal(null);
+                return;
+            }*/
+
+            Main.LoadGameObject(GameBundles.Common, BackdropCamera, autoUnload: false, Reveal);
+        }
+
+        void Reveal(SceneObject? cameraTemplate)
+        {
+            if (cameraTemplate != null)
+                EngineObject.Instantiate(cameraTemplate);
+
+            onComplete?.Invoke();
+            if (fadeOut)
+                Fader.FadeOut();
+            /*TODO(wait) ServiceLocator.Find<MainEnvCamRef>()?.ShowCam();*/
+        }
+    }
+
+    public void UnloadMainEnvScene(Action? complete = null)
+    {
+        Log.Error("Unload Main Env Scene!");
+        Fader.FadeIn(() =>
+        {
+            UnloadScene(SceneName.MAIN_ENV, unloadAssets: false, gcCollect: false);
+            Log.Error($"Unloaded scene Main-Env, current active {Scenes.Active.Name}, previous active {s_sceneBeforeMainEnv}");
+            Scenes.SetActive(s_sceneBeforeMainEnv);
+            Log.Error($"After set active scene {s_sceneBeforeMainEnv}, current active {Scenes.Active.Name}");
+            s_sceneBeforeMainEnv = "";
+
+            complete?.Invoke();
+            /*TODO(wait) ServiceLocator.Find<MainEnvCamRef>()?.HideCam();*/
+            Fader.FadeOut();
+        });
+    }
+
+    // TODO(summon): hand the registered GachaMachine to onComplete
+    public void LoadGachaScene(Action? onComplete)
+    {
+        UnloadScene(SceneName.MAIN_ENV, unloadAssets: true, gcCollect: true);
+        Main.LoadScenesAsync(GameBundles.MainScenes, [SceneName.MAIN_GACHA], onComplete);
+    }
+
+    public void UnloadGachaScene(Action? onComplete, bool fadeOut = true)
+    {
+        LoadMainEnvScene(OnBackdropLoaded, fadeOut, savePreviousScene: false, alwaysFadeIn: true);
+
+        void OnBackdropLoaded()
+        {
+            onComplete?.Invoke();
+            UnloadScenes(SceneName.MAIN_GACHA);
+        }
+    }
+
+    public void ReloadBuildingEnvScene() => Fader.FadeIn(() =>
+    {
+        OnlyUnloadBundleAndBuildingScene();
+        UnsetServicesOf(SceneName.BUILDING_ENV);
+        UnloadScene(SceneName.BUILDING_ENV, unloadAssets: false, gcCollect: false);
+        GameController.SetGameMode(GameController.BaseMode.BaseBuilding);
+        Main.LoadScenesAsync(GameBundles.BaseScenes, [SceneName.BUILDING_ENV], () => Fader.FadeOut(), activeNewScene: false);
+    });
+
+    public void LoadDungeonEnvScene(string sceneName, Action? onComplete) =>
+        OnDemand.LoadBundles([GameBundles.OfLayoutScene(sceneName)], () => Main.LoadBundlesAndScenes([], [sceneName], onComplete));
+}

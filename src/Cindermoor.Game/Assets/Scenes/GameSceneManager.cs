@@ -1,0 +1,239 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// Switches between the game's sets of scenes behind the loading screen: tears the old set down, fetches the on-demand
+/// bundles of the new one, then loads its scenes. Callers start one switch at a time.
+/// </summary>
+public sealed partial class GameSceneManager
+{
+    private const float SettleSeconds = 0.1f;
+    private const float MainScreenDelay = 0.3f;
+    private const float DownloadShare = 0.5f;
+    private const float SceneShare = 0.4f;
+
+    /// <summary>Once a switch has begun, the start-up must not load the base as well.</summary>
+    public bool HasSwitched { get; private set; }
+
+    private static AssetBundlesResourcesManager Main => ServiceLocator.Get<AssetBundlesResourcesManager>();
+    private static OnDemandResourcesManager OnDemand => ServiceLocator.Get<OnDemandResourcesManager>();
+
+    public void LoadBaseBuildingScene(Action? onComplete = null)
+    {
+        Log.Error("LoadBaseBuildingScene");
+        ShowLoadingScreen();
+        ReportScreenView("screen_building");
+        BeginSwitch(LoadBaseBuildingSceneCR(onComplete), SceneName.BUILDING_ENV, SceneName.BUILDING_UI);
+    }
+
+    public void LoadBattleScene(Action? onComplete, string envSceneName = SceneName.BATTLE_MATCH3_ENV)
+    {
+        ReportScreenView("screen_battle");
+        ShowLoadingScreen();
+        BeginSwitch(LoadBattleSceneRoutine(onComplete, envSceneName), SceneName.BATTLE_ENV, SceneName.BATTLE_UI);
+    }
+
+    /// <param name="dungeonBase">The name of the level's layout scene.</param>
+    public void LoadDungeonScene(string dungeonBase, Action? onComplete = null)
+    {
+        ShowLoadingScreen();
+        BeginSwitch(LoadDungeonSceneRoutine(dungeonBase, onComplete), SceneName.BATTLE_ENV, SceneName.BATTLE_UI);
+    }
+
+    public void LoadMainScene()
+    {
+        ShowLoadingScreen();
+        BeginSwitch(LoadMainSceneCR(), SceneName.MAIN);
+    }
+
+    public void LoadDungeonTool()
+    {
+        if (SceneName.CurrentScene == SceneName.BUILDING_ENV)
+            BeginSwitch(LoadDungeonToolScene(), SceneName.BATTLE_ENV, SceneName.BATTLE_UI);
+    }
+
+    /// <summary>Tells the player that a download has failed, and ends shortly after the popup has closed.</summary>
+    public static IEnumerator OnDownloadError()
+    {
+        var texts = ServiceLocator.Get<ILocalizationManager>();
+        /*TODO(wait) var data = new PopupCommonData(
+            SubTypePopup.ConnectError,
+            texts.GetText("!!DATA_DOWNLOAD_ERROR_TITLE"),
+            texts.GetText("!!DATA_DOWNLOAD_ERROR_MESSAGE"),
+            texts.GetText("!!QUIT"),
+            texts.GetText("!!RETRY"),
+            "",
+            Application.Quit,
+            () => Log.Info("Retry..."),
+            null,
+            "",
+            false,
+            false,
+            null,
+            null);*/
+        /*TODO(wait) var popup = LoginErrorCommand.ShowErrorPopup(data, null);*/
+        /*TODO(wait) yield return Wait.While(() => popup.Exists() && !popup.IsClosed);*//*+*/yield return default!;/*-*/
+        yield return Wait.Seconds(0.5f);
+    }
+
+    private static Routine Run(IEnumerator routine) => ServiceLocator.Get<IRoutineRunner>().StartCoroutine(routine);
+
+    private static void ShowLoadingScreen()
+    {
+        /*TODO(wait) ServiceLocator.Get<StartLoadingSceneSignal>().Dispatch();*/
+    }
+
+    private static void AnnouncePreparation(bool finished)
+    {
+        /*TODO(wait) ServiceLocator.Get<PreperationFinishSignal>().Dispatch(finished);*/
+    }
+
+    private static void ReportProgress(float progress)
+    {
+        LoadingScreenView.OnLoadingProgress?.Invoke(progress);
+    }
+
+    private static void ReportScreenView(string screen)
+    {
+        /*TODO(wait) ServiceLocator.Find<IAnalyticServices>()?.SetScreenView(screen, null);*/
+    }
+
+    private void BeginSwitch(IEnumerator routine, params string[] cachedScenes)
+    {
+        HasSwitched = true;
+        /*TODO(wait) ServiceLocator.Get<IGamePopupManager>().CloseAllPopup();*/
+        OnDemand.DeleteCacheAllSceneExcept(cachedScenes);
+        GC.Collect();
+        Run(routine);
+    }
+
+    private IEnumerator LoadBaseBuildingSceneCR(Action? onComplete)
+    {
+        yield return null;
+        AnnouncePreparation(false);
+        var previous = SceneName.CurrentScene;
+        SceneName.CurrentScene = SceneName.BUILDING_ENV;
+        GameController.SetGameMode(GameController.BaseMode.BaseBuilding);
+        yield return ReleaseOnDemandBundles();
+
+        if (previous is SceneName.BATTLE_ENV or SceneName.BATTLE_MATCH3_ENV)
+            yield return LeaveBattle(previous);
+        else if (previous == SceneName.DUNGEON_ENV)
+            yield return LeaveDungeon(Scenes.Active.Name, SceneName.BATTLE_MATCH3_ENV, SceneName.BATTLE_UI);
+
+        yield return ReleaseAssets();
+        yield return SaveAndSettle();
+        string[] scenes = [SceneName.BUILDING_UI, SceneName.BUILDING_ENV];
+        LoadSet(GetOnDemandBundlesForBase(), GameBundles.BaseScenes, scenes, SceneName.BUILDING_ENV, onComplete);
+    }
+
+    private IEnumerator LoadBattleSceneRoutine(Action? onComplete, string battleEnv)
+    {
+        yield return ReleaseOnDemandBundles();
+        if (SceneName.CurrentScene == SceneName.MAIN)
+            yield return LeaveMain();
+        else if (SceneName.CurrentScene == SceneName.BUILDING_ENV)
+            yield return LeaveBase();
+
+        yield return PrepareFor(battleEnv);
+        GameController.SetGameMode(GameController.BaseMode.Battle);
+        yield return SaveAndSettle();
+        LoadSet(GetOnDemandBundlesForBattle(), GameBundles.BattleScenes, [SceneName.BATTLE_UI, battleEnv], battleEnv, onComplete);
+    }
+
+    private IEnumerator LoadDungeonSceneRoutine(string dungeonBase, Action? onComplete)
+    {
+        /*TODO(wait) LoadingTimeTracker.StartTrack(LoadTime.LoadScene);*/
+        yield return ReleaseOnDemandBundles();
+        if (SceneName.CurrentScene == SceneName.BUILDING_ENV)
+            yield return LeaveBase();
+        else if (SceneName.CurrentScene == SceneName.DUNGEON_ENV)
+            yield return LeaveDungeon(SceneName.BATTLE_MATCH3_ENV, SceneName.BATTLE_UI, Scenes.Active.Name);
+
+        yield return PrepareFor(SceneName.DUNGEON_ENV);
+        GameController.SetGameMode(GameController.BaseMode.Battle);
+        yield return SaveAndSettle();
+
+        /*TODO(wait) LoadingTimeTracker.StartTrack(LoadTime.LoadBundle);*/
+        List<string> bundles = [GameBundles.OfLayoutScene(dungeonBase)];
+        /*TODO(wait) bundles = GetOnDemandBundlesForDungeon(
+            ServiceLocator.Get<IAttackerDataMaster>().GetListHero(), ServiceLocator.Get<ITargetDataMaster>(), bundles);*/
+        LoadSet(bundles, GameBundles.BattleScenes, [SceneName.BATTLE_UI, dungeonBase, SceneName.BATTLE_MATCH3_ENV], dungeonBase, () =>
+        {
+            onComplete?.Invoke();
+            /*TODO(wait) LoadingTimeTracker.EndTrack(LoadTime.LoadScene);*/
+        });
+    }
+
+    private IEnumerator LoadMainSceneCR()
+    {
+        Controller?.ClearSystemAndEntity();
+        Contexts.sharedInstance.Reset();
+        var previous = SceneName.CurrentScene;
+        AnnouncePreparation(false);
+        OnDemand.abm.UnLoadAllBundles();
+        yield return ReleaseAssets();
+        yield return Wait.EndOfFrame;
+
+        if (previous == SceneName.BATTLE_ENV)
+            yield return Abandon(UnloadBattleSceneBundle, previous, SceneName.BATTLE_UI);
+        else if (previous == SceneName.BUILDING_ENV)
+            yield return Abandon(UnloadBaseSceneBundle, previous, SceneName.BUILDING_UI);
+
+        ObjectPool.ClearAll();
+        yield return Wait.Seconds(SettleSeconds);
+        yield return Wait.EndOfFrame;
+        Main.LoadBundlesAndScenes([GameBundles.MainScenes], [SceneName.MAIN, SceneName.MAIN_ENV], OnLoaded, ReportProgress);
+
+        static void OnLoaded()
+        {
+            Run(DelayShowMainScreen());
+            Scenes.SetActive(SceneName.MAIN_ENV);
+            SceneName.CurrentScene = SceneName.MAIN;
+        }
+    }
+
+    private static IEnumerator DelayShowMainScreen()
+    {
+        yield return Wait.Seconds(MainScreenDelay);
+        AnnouncePreparation(true);
+    }
+
+    private IEnumerator LoadDungeonToolScene()
+    {
+        yield return ReleaseOnDemandBundles();
+        yield return LeaveBase();
+        yield return PrepareFor(SceneName.DUNGEON_TOOL);
+        yield return SaveAndSettle();
+        Main.LoadScene(SceneName.DUNGEON_TOOL, LoadSceneMode.Additive, null, null);
+    }
+
+    private static IEnumerator PrepareFor(string scene)
+    {
+        yield return Wait.EndOfFrame;
+        yield return Wait.EndOfFrame;
+        AnnouncePreparation(false);
+        yield return ReleaseAssets();
+        SceneName.CurrentScene = scene;
+    }
+
+    private static Wait SaveAndSettle()
+    {
+        ServiceLocator.Find<ISaveData>()?.ForceSave();
+        return Wait.Seconds(SettleSeconds);
+    }
+
+    /// <summary>The last tenth of the loading bar is left to the controller of the new scene.</summary>
+    private static void LoadSet(List<string> onDemandBundles, string sceneBundle, string[] scenes, string active, Action? onComplete)
+    {
+        OnDemand.LoadBundles(onDemandBundles, LoadScenes, progress => ReportProgress(progress * DownloadShare), OnDownloadError);
+
+        void LoadScenes() =>
+            Main.LoadBundlesAndScenes([sceneBundle], scenes, Finish, progress => ReportProgress(DownloadShare + progress * SceneShare));
+
+        void Finish()
+        {
+            Scenes.SetActive(active);
+            onComplete?.Invoke();
+        }
+    }
+}

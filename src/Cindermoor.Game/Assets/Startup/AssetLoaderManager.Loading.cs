@@ -1,0 +1,132 @@
+using Vexhollow.Platform.Network.Proto;
+
+namespace Vexhollow.Devevez;
+
+// The loading bar gives a quarter to the tables, a quarter to the start-up bundles and the rest to the base.
+public sealed partial class AssetLoaderManager
+{
+    public const int BaseSceneCount = 2;
+
+    private const float loadBundleProcessAmount = 0.25f;
+    private const float loadAllBlueprintProcessAmount = 0.25f;
+    private const float BaseStepAmount = 1f / 6;
+    private const int OnDemandCacheBase = 1000000;
+    private const int ImageCacheBase = 2000000;
+
+    private static readonly string[] StartupBundles = [GameBundles.Atlas, GameBundles.Common, GameBundles.MainScenes];
+
+    private readonly List<string> totalODB = [];
+    private float tableProgress;
+    private float downloadBundleProgress;
+    private int finishedBaseSteps;
+
+    /// <summary>The number of base scenes loaded so far.</summary>
+    public ReactiveProperty<int> WasTwoMainScenesLoaded { get; } = new();
+
+    private float downloadProgressValue =>
+        tableProgress * loadAllBlueprintProcessAmount
+        + downloadBundleProgress * loadBundleProcessAmount
+        + finishedBaseSteps * BaseStepAmount;
+
+    /// <summary>The first-time experience enters the game through a scene switch of its own.</summary>
+    private static bool HasLeftStartUp => ServiceLocator.Get<GameSceneManager>().HasSwitched;
+
+    public void LoadCachedOrDownloadBlueprint(HttpCall response) => StartRoutine(LoadBundle(response.Data));
+
+    public void DownloadODBundle(string bundleName, Action? onCompleted, Action<AssetBundleDownloadError>? onError)
+    {
+        totalODB.Add(bundleName);
+        odbm.LoadBundle(bundleName, autoUnload: false, onCompleted, onError: onError);
+    }
+
+    /// <summary>Releases what the start-up has fetched and fetches it again.</summary>
+    public void ReLoad()
+    {
+        Clear();
+        StartRoutine(DownloadStartupBundles());
+    }
+
+    public void Clear()
+    {
+        abrm.abm.UnloadBundle(GameBundles.Common, unloadAllLoadedObjects: true, force: true);
+        abrm.abm.UnloadBundle(GameBundles.MainScenes, unloadAllLoadedObjects: true, force: true);
+        totalODB.ForEach(bundle => odbm.abm.UnloadBundle(bundle, unloadAllLoadedObjects: true, force: true));
+        totalODB.Clear();
+        downloadBundleProgress = 0;
+    }
+
+    private IEnumerator LoadBundle(byte[] loginAnswer)
+    {
+        var login = BaseResponseProto.Parser.ParseFrom(loginAnswer).Data.Unpack<CommonLoginResponseProto>();
+        /*TODO(wait) LoadingTimeTracker.StartTrack(LoadTime.InitS3Bundle);*/
+        abrm.Init(login.Asset, localAB, useStreamingAsset, 0);
+        odbm.Init(login.Odb, localODB, useStreamingAsset, OnDemandCacheBase);
+        odlm.Init(login.Odl, localODL, ImageCacheBase);
+        yield return Wait.Until(() => abrm.isReadyToGetBundle && odbm.isReadyToGetBundle);
+        /*TODO(wait) LoadingTimeTracker.EndTrack(LoadTime.InitS3Bundle);*/
+
+        /*TODO(wait) yield return Wait.While(() => TutorialManager.IsFTUE);*//*+*/yield return default!;/*-*/
+        if (HasLeftStartUp)
+            yield break;
+
+        yield return DownloadStartupBundles();
+        yield return Wait.Until(() => isPlayerFilled);
+        yield return LoadBaseSceneRoutine();
+    }
+
+    private IEnumerator DownloadStartupBundles()
+    {
+        var done = false;
+        abrm.LoadBundles(StartupBundles, () => done = true, OnDownloadBundleProgressChange);
+        yield return Wait.Until(() => done);
+        OnDownloadBundleProgressChange(1);
+    }
+
+    private IEnumerator LoadBaseSceneRoutine()
+    {
+        yield return Wait.EndOfFrame;
+        /*TODO(wait) Log.Error($"load base building from asset manager, ftue {TutorialManager.IsFTUE}");*/
+        /*TODO(wait) if (TutorialManager.IsFTUE || HasLeftStartUp)
+            yield break;*/
+
+        SceneName.CurrentScene = SceneName.BUILDING_ENV;
+        GameController.SetGameMode(GameController.BaseMode.BaseBuilding);
+        /*TODO(wait) LoadingTimeTracker.StartTrack(LoadTime.LoadBundle);*/
+        abrm.LoadBundles([GameBundles.BaseScenes], LoadBaseScenes, ReportBaseStep);
+    }
+
+    private void LoadBaseScenes()
+    {
+        /*TODO(wait) LoadingTimeTracker.EndTrack(LoadTime.LoadBundle);*/
+        finishedBaseSteps++;
+        /*TODO(wait) LoadingTimeTracker.StartTrack(LoadTime.LoadScene);*/
+        abrm.LoadScene(SceneName.BUILDING_UI, LoadSceneMode.Additive, ReportBaseStep, OnSceneLoaded);
+        abrm.LoadScene(SceneName.BUILDING_ENV, LoadSceneMode.Additive, ReportBaseStep, OnSceneLoaded);
+
+        void OnSceneLoaded()
+        {
+            finishedBaseSteps++;
+            WasTwoMainScenesLoaded.Value++;
+        }
+    }
+
+    private void OnBlueprintLoadedSuccess(int number, int total)
+    {
+        if (total > 0)
+            tableProgress = Maths.Clamp01((float)number / total);
+        Report(downloadProgressValue);
+    }
+
+    private void OnDownloadBundleProgressChange(float nextValue)
+    {
+        downloadBundleProgress = nextValue;
+        Report(downloadProgressValue);
+    }
+
+    private void ReportBaseStep(float progress) => Report(downloadProgressValue + progress * BaseStepAmount);
+
+    private static void Report(float progress)
+    {
+        LoadingScreenView.OnLoadingProgress?.Invoke(progress);
+    }
+}

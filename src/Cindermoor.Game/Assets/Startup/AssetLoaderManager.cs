@@ -1,0 +1,141 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Owns the three bundle channels and drives the start-up from the login to the base scenes.</summary>
+public sealed partial class AssetLoaderManager : Component
+{
+    private static readonly Dictionary<int, string> MessageCode = new()
+    {
+        [-1000] = "!!SEC_INTERNAL_SERVER_ERROR",
+        [-1001] = "!!SEC_INVALID_INPUT",
+        [-1002] = "!!SEC_DATA_INCONSISTANCE",
+        [-1003] = "!!SEC_CACHE_DATA_INCONSISTANCE",
+        [-1004] = "!!SEC_NOT_ENOUGH_RESOUCES",
+        [-1005] = "!!SEC_INTERNAL_SERVER_ERROR",
+    };
+
+    internal bool useStreamingAsset;
+    internal bool localAB;
+    internal bool localODB;
+    internal bool localODL;
+
+    private readonly List<Action> serviceRemovals = [];
+    private bool isPlayerFilled;
+
+    public AssetBundlesResourcesManager abrm { get; private set; } = null!;
+    public OnDemandResourcesManager odbm { get; private set; } = null!;
+    public ODLResourcesManager odlm { get; private set; } = null!;
+
+    public static string ToMB(long bytes) => FormattableString.Invariant($"{bytes / 1048576.0:F1}");
+
+    public static void GameServerErrorMessage(int code)
+    {
+        if (MessageCode.TryGetValue(code, out var key))
+            /*TODO(wait) ToastMessage.ShowMessage(key, true);*//*+*/{ }/*-*/
+    }
+
+    public void RequestLateBindingAtlas(string tag, Action<SpriteAtlas> action)
+    {
+        if (localAB || !abrm.isReadyToGetBundle)
+            return;
+
+        abrm.LoadAsset<SpriteAtlas>(GameBundles.Atlas, tag, autoUnload: false, atlas =>
+        {
+            if (atlas != null)
+                action(atlas);
+        });
+    }
+
+    protected override void OnCreate()
+    {
+        ServiceLocator.SetAndGet<IAdaptivePerformance>(new AdaptivePerformance()).SetQualityLevel();
+        KeepAcrossScenes(Object);
+        /*TODO(wait) ServiceLocator.Set(new ServerAPIResponseErrorSignal());*/
+        RegisterServices();
+        /*TODO(wait) ServiceLocator.Set<IHeroODBLoader>(new HeroODBLoader());*/
+
+        abrm = ServiceLocator.SetAndGet(Object.AddComponent<AssetBundlesResourcesManager>());
+        odbm = ServiceLocator.SetAndGet(Object.AddComponent<OnDemandResourcesManager>());
+        odlm = ServiceLocator.SetAndGet(Object.AddComponent<ODLResourcesManager>());
+        ServiceLocator.Set(this);
+    }
+
+    protected override void OnStart()
+    {
+        ChooseChannelModes();
+        /*TODO(wait) if (!ServiceLocator.IsSet<IRemoteConfigService>())
+            ServiceLocator.Set<IRemoteConfigService>(new RemoteConfigService());*/
+
+        /*TODO(wait) ServiceLocator.Get<ServerAPIResponseErrorSignal>().AddListener(GameServerErrorMessage);*/
+        /*TODO(wait) ServiceLocator.Get<GetGlobalGameDataSignal>().AddListener(() => isPlayerFilled = true);*/
+        ServiceLocatorLazy.Instance.Resolve<OnLoginSuccessSignal>().AddListener(LoadCachedOrDownloadBlueprint);
+
+        // The login data is read against any of the tables, not only those marked as needed first.
+        /*TODO(wait) var tables = ServiceLocator.Get<IBlueprintReader>();*/
+        /*TODO(wait) tables.LoadBlueprintCount.ObserveOnMainThread().Subscribe(read => OnBlueprintLoadedSuccess(read, tables.TotalBlueprint)).AddTo(this);*/
+        /*TODO(wait) tables.IsReadBlueprintCompleted.Where(done => done).Take(1).ObserveOnMainThread().Subscribe(_ => OnTablesRead()).AddTo(this);*/
+    }
+
+    protected override void OnDestroy() => RemoveRegistedServices();
+
+    private static void OnTablesRead()
+    {
+        Log.Info("<color=cyan> Start Load Data </color>");
+        InitServiceAfterLoadBlueprintSuccess();
+        InitNotificationServices();
+        /*TODO(wait) ServiceLocator.Get<GameInit>().ProcessLoginData();*/
+    }
+
+    private static void InitServiceAfterLoadBlueprintSuccess()
+    {
+        ServiceLocator.Set(new AddCharacterSignal());
+        ServiceLocator.Set(new LocalSegmentManager());
+        ServiceLocator.Set<IPlayerData>(ServiceLocator.SetAndGet(new PlayerGameDataMaster()).playerData);
+        /*TODO(wait) ServiceLocator.Set(new CheckUnLockService());*/
+        /*TODO(wait) ServiceLocator.Set(new AdsController());*/
+        /*TODO(wait) ServiceLocator.Set(new KingdomConstructionServices());*/
+    }
+
+    private static void InitNotificationServices()
+    {
+        /*TODO(wait) ServiceLocator.Set(new NotificationTriggerSignal());*/
+        ServiceLocator.SetAndGet<ILocalNotificationService>(new LocalNotificationService()).Init();
+    }
+
+    private void RegisterServices()
+    {
+        /*TODO(wait) Register(new StartBattleSignal());*/
+        /*TODO(wait) Register(new EndBattleSignal());*/
+        /*TODO(wait) Register(new OnWinOrLoseSignal());*/
+        /*TODO(wait) Register(new StartZoomBossSignal());*/
+        /*TODO(wait) Register(new EndZoomBossSignal());*/
+        Register(new StringSplitter(1));
+        /*TODO(wait) Register(new ChestSlotFreeSignal());*/
+        /*TODO(wait) Register(new ExtraChestItemResponseSignal());*/
+        /*TODO(wait) Register(new ExtraChestItemFailResponseSignal());*/
+        /*TODO(wait) Register(new StartBattleIntroFinishSignal());*/
+        /*TODO(wait) Register(new StartBattleIntroSignal());*/
+        /*TODO(wait) Register(new OpponentNameIntroSignal());*/
+        /*TODO(wait) Register(new HeroDeathSignal());*/
+    }
+
+    private void Register<T>(T service) where T : class
+    {
+        ServiceLocator.Set(service);
+        serviceRemovals.Add(service.Withdraw);
+    }
+
+    private void RemoveRegistedServices() => serviceRemovals.ForEach(remove => remove());
+
+    /// <summary>Only the presence of the two resources counts.</summary>
+    private void ChooseChannelModes()
+    {
+        var remote = Resources.Find<TextAsset>("remote") != null;
+        var streaming = Resources.Find<TextAsset>("streaming") != null;
+        useStreamingAsset |= streaming;
+        if (remote || streaming)
+            localAB = localODB = localODL = false;
+
+        Log.Info($"remoteAssetConfig={remote} localAB={localAB} localODB={localODB} localODL={localODL}");
+        Log.Info($"localODB={localODB} localODL={localODL}");
+    }
+}

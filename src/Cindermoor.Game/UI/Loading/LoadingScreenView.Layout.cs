@@ -1,0 +1,72 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class LoadingScreenView
+{
+    public const int SortingOrder = 900;
+
+    internal Image loadingImage = null!;
+    internal RectTransform gameLogo = null!;
+    internal Slider slider = null!;
+    internal Label labelDownloadSize = null!;
+    internal Label textGameInfo = null!;
+    internal SceneObject splashScreenTipArea = null!;
+    internal Label tipText = null!;
+    internal List<Image> pageControlDots = [];
+    internal ColumnLayout loadingScreenInfo = null!;
+    internal Label loadingScreenTitle = null!;
+    internal Label loadingScreenDesc = null!;
+    internal SceneObject heroFacts = null!;
+    internal Image loadingScreenRarity = null!;
+    internal Image iconElement = null!;
+    internal Label loadingScreenElement = null!;
+    internal Image iconTrait = null!;
+    internal Label loadingScreenTrait = null!;
+
+    internal static Node Layout(LoadingScreenView view) =>
+        Kit.Canvas("LoadingScreen", SortingOrder,
+            Kit.Tint("Cover", Palette.Ink).Fill().Catching(),
+            Kit.Picture("Picture", Resources.Load<Sprite>("SplashPicture")).With<CoverParent>().Into(out view.loadingImage),
+            Logo().At(Anchor.Top, 0, -24).Into(out view.gameLogo),
+            Info(view).Width(480).At(Anchor.Left, 0, 0).Inactive().Into(out view.loadingScreenInfo),
+            Tip(view).Width(800).At(Anchor.Bottom, 0, 112).Inactive().Into(out view.splashScreenTipArea),
+            Kit.Title(size: 22).Size(960, 32).At(Anchor.Bottom, 0, 72).Into(out view.labelDownloadSize),
+            Kit.Bar(Tone.Main, 0).Size(800, 32).At(Anchor.Bottom, 0, 32).Into(out view.slider),
+            Kit.Caption().Literal().Size(208, 48).At(Anchor.BottomRight, -16, 24).Into(out view.textGameInfo));
+
+    private static Node Logo() =>
+        Kit.Column(
+            Kit.Icon(Resources.Load<Sprite>("Emblem"), 128),
+            Kit.Title(Application.ProductName.ToUpperInvariant(), 88).Tinted(Palette.TextGold))
+        .Gap(0).Named("Logo");
+
+    private static Node Info(LoadingScreenView view) =>
+        Kit.Panel(
+            Kit.Title(size: 44).Tinted(new Color(1, 0.87f, 0.56f)).Into(out view.loadingScreenTitle),
+            Kit.Row(
+                Kit.Icon(null, 40).Into(out view.loadingScreenRarity),
+                Kit.Icon(null, 40).Into(out view.iconElement),
+                Kit.Title(size: 24).Into(out view.loadingScreenElement),
+                Kit.Icon(null, 40).Into(out view.iconTrait),
+                Kit.Title(size: 24).Into(out view.loadingScreenTrait)).Into(out view.heroFacts),
+            Kit.Body().Into(out view.loadingScreenDesc))
+        .Pad(24).Named("Info");
+
+    private static Node Tip(LoadingScreenView view) =>
+        Kit.Column(
+            Kit.Body().Into(out view.tipText),
+            Kit.Row([.. Enumerable.Range(0, TIP_COUNT).Select(_ => Kit.Icon(Skins.Circle, 8).Into(view.pageControlDots))]))
+        .Named("Tip");
+
+    /// <summary>Keeps a 16:9 picture over the whole window, cropping it where the window has another shape.</summary>
+    private sealed class CoverParent : Component
+    {
+        private const float LOAD_SCREEN_RATIO = 16f / 9;
+
+        protected override void OnLateUpdate()
+        {
+            var window = ((RectTransform)Transform.Parent!).Size;
+            var height = MathF.Max(window.Y, window.X / LOAD_SCREEN_RATIO);
+            this.RectTransform.SizeDelta = new Vector2(height * LOAD_SCREEN_RATIO, height);
+        }
+    }
+}

@@ -1,0 +1,138 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// Covers the start-up and every scene switch. It hides once its bar is full and the new scene has announced that it is
+/// ready. Until it first hides it is in splash mode, which shows the version and made-up technical lines.
+/// </summary>
+public sealed partial class LoadingScreenView : Component
+{
+    private readonly LoadingProgressBar bar = new();
+    private string clientVersion = "";
+    private bool isSplashScreen = true;
+    private bool isLoadSceneDone;
+
+    public delegate void LoadingProgress(float progressValue);
+
+    /// <summary>Loaders invoke this with the overall fraction of the current load.</summary>
+    public static LoadingProgress? OnLoadingProgress { get; set; }
+
+    private static ISaveData SaveData => ServiceLocator.Get<ISaveData>();
+
+    public void SetGameInfo(string userId) => textGameInfo.Text = $"V.{clientVersion}\nID: {userId}";
+
+    public void UpdateProgress(float progressValue) => bar.Report(progressValue);
+
+    /// <summary>A showing that starts during another keeps its progress.</summary>
+    public void ResetProgress()
+    {
+        if (Object.ActiveSelf)
+            return;
+
+        isLoadSceneDone = false;
+        bar.Reset();
+    }
+
+    public void RefreshValue()
+    {
+        slider.Value = 0;
+        labelDownloadSize.Text = "";
+    }
+
+    public void OnStartLoadingScene()
+    {
+        ResetProgress();
+        Object.SetActive(true);
+        // TODO(events): EventNotificationCanvas.pause = true
+        SaveData.ForceSave();
+    }
+
+    public void OnPreparationFinish(bool value)
+    {
+        if (!value)
+            return;
+
+        PlaySceneMusic();
+        isLoadSceneDone = true;
+        // TODO(events): EventNotificationCanvas.pause = false
+        /*TODO(wait) LoadingTimeTracker.EndTrack(LoadTime.Total);*/
+    }
+
+    protected override void OnCreate()
+    {
+        KeepAcrossScenes(Object);
+        ServiceLocator.ReplaceWithoutAutoUnLoad(this);
+    }
+
+    protected override void OnEnable()
+    {
+        RefreshValue();
+        OnLoadingProgress += UpdateProgress;
+    }
+
+    protected override void OnStart()
+    {
+        /*TODO(wait) ServiceLocator.Get<PreperationFinishSignal>().AddListener(OnPreparationFinish);*/
+        /*TODO(wait) ServiceLocator.Get<StartLoadingSceneSignal>().AddListener(OnStartLoadingScene);*/
+        ServiceLocator.Find<PlayerLevelUpSignal>()?.AddListener(PlayerLevelUp);
+        /*TODO(wait) ServiceLocator.Find<ShowRewardPopupOnMainSignal>()?.AddListener(PlayerLeagueUp);*/
+
+        clientVersion = SaveData.HasKey(SaveKeys.LAST_SAVE_VERSION, SaveKeys.CLIENT_VERSION_FILE)
+            ? SaveData.Get<string>(SaveKeys.LAST_SAVE_VERSION, file: SaveKeys.CLIENT_VERSION_FILE) ?? Application.Version
+            : Application.Version;
+        ServiceLocatorLazy.Instance.ResolveReflection<GameInitAPIHandler>()?.PlayerData
+            .WhereNotNull()
+            .ObserveOnMainThread()
+            .Subscribe(session => SetGameInfo(session.UserData.PlayerId))
+            .AddTo(this);
+        stepsNeededToShowInfo.ObserveOnMainThread().Subscribe(ShowTip).AddTo(this);
+    }
+
+    protected override void OnFixedUpdate()
+    {
+        bar.Step(Time.FixedDeltaTime);
+        slider.Value = bar.Value;
+        labelDownloadSize.Text = isSplashScreen ? $"{bar.Percent}% | {TechInfoAt(bar.Percent)}" : $"{bar.Percent}%";
+        if (bar.Percent == 100 && isLoadSceneDone)
+            Hide();
+    }
+
+    protected override void OnDisable() => OnLoadingProgress -= UpdateProgress;
+
+    protected override void OnDestroy()
+    {
+        /*TODO(wait) ServiceLocator.Find<PreperationFinishSignal>()?.RemoveListener(OnPreparationFinish);*/
+        /*TODO(wait) ServiceLocator.Find<StartLoadingSceneSignal>()?.RemoveListener(OnStartLoadingScene);*/
+        ServiceLocator.Find<PlayerLevelUpSignal>()?.RemoveListener(PlayerLevelUp);
+        /*TODO(wait) ServiceLocator.Find<ShowRewardPopupOnMainSignal>()?.RemoveListener(PlayerLeagueUp);*/
+        this.Withdraw();
+    }
+
+    private static void PlaySceneMusic()
+    {
+        switch (SceneName.CurrentScene)
+        {
+            case SceneName.MAIN or SceneName.BUILDING_UI or SceneName.BUILDING_ENV:
+                PlaySong("BaseView", "mus_drvk_base_building");
+                /*TODO(wait) ServiceLocator.Find<TopBarRightButtonsView>()?.CheckShopFreeTip();*/
+                break;
+            case SceneName.BATTLE_UI or SceneName.BATTLE_ENV or SceneName.DUNGEON_ENV or SceneName.BATTLE_MATCH3_ENV:
+                PlaySong("Battle", "stg_drvk_battle_welcome");
+                break;
+        }
+    }
+
+    private static void PlaySong(string controller, string song)
+    {
+        /*TODO(wait) ServiceLocator.Find<IGameAudioManager>()?.Init();*/
+        /*TODO(wait) ServiceLocator.Find<IGameAudioManager>()?.PlaySong(controller, song);*/
+    }
+
+    private void Hide()
+    {
+        Object.SetActive(false);
+        isSplashScreen = false;
+        splashScreenTipArea.SetActive(false);
+        textGameInfo.Object.SetActive(false);
+        UpdateLoadScreen();
+    }
+}
