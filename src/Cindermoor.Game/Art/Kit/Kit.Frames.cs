@@ -16,7 +16,7 @@ public static partial class Kit
                 .Gap(20).Pad(new Padding(32, 32, title == null ? 32 : 60, 28))
                 .With<LayoutElement>(element => element.MinWidth = ReadingWidth)
                 .With<CanvasGroup>().At(Anchor.Center, 0, title == null ? 0 : -16));
-        return Frame(root, parts, view);
+        return Frame(root, parts, view, isFullScreen: false);
     }
 
     /// <summary>
@@ -36,7 +36,7 @@ public static partial class Kit
                         Title(title, 34).Align(Anchor.Left).Size(480, 56)
                             .At(Anchor.Left, isInBar[true].Any(IsAtLeft) ? 112 : 24, 0).Into(out parts.title))
                     .Children(isInBar[true]).Dock(Anchor.Top, TitleBarHeight)).With<CanvasGroup>().Into(out parts.frame));
-        return Frame(root, parts, view);
+        return Frame(root, parts, view, isFullScreen: true);
     }
 
     /// <summary>A row at the right of the title bar of the screen that it is put in, for currencies and the like.</summary>
@@ -49,9 +49,11 @@ public static partial class Kit
 
     private static bool IsAtLeft(Node node) => node.Object.RectTransform.AnchorMax.X == 0;
 
-    private static Node Frame(Node root, FrameParts parts, Component? view)
+    private static Node Frame(Node root, FrameParts parts, Component? view, bool isFullScreen)
     {
         root.With(parts).With<CanvasGroup>();
+        if (view is BasePopupView popup)
+            PopupLayout.Bind(root, popup, parts, isFullScreen);
         return view == null ? root : root.With(view);
     }
 

@@ -55,7 +55,7 @@ public sealed partial class GameSceneManager
     public static IEnumerator OnDownloadError()
     {
         var texts = ServiceLocator.Get<ILocalizationManager>();
-        /*TODO(wait) var data = new PopupCommonData(
+        var data = new PopupCommonData(
             SubTypePopup.ConnectError,
             texts.GetText("!!DATA_DOWNLOAD_ERROR_TITLE"),
             texts.GetText("!!DATA_DOWNLOAD_ERROR_MESSAGE"),
@@ -69,7 +69,7 @@ public sealed partial class GameSceneManager
             false,
             false,
             null,
-            null);*/
+            null);
         /*TODO(wait) var popup = LoginErrorCommand.ShowErrorPopup(data, null);*/
         /*TODO(wait) yield return Wait.While(() => popup.Exists() && !popup.IsClosed);*//*+*/yield return default!;/*-*/
         yield return Wait.Seconds(0.5f);
@@ -100,7 +100,7 @@ public sealed partial class GameSceneManager
     private void BeginSwitch(IEnumerator routine, params string[] cachedScenes)
     {
         HasSwitched = true;
-        /*TODO(wait) ServiceLocator.Get<IGamePopupManager>().CloseAllPopup();*/
+        ServiceLocator.Get<IGamePopupManager>().CloseAllPopup();
         OnDemand.DeleteCacheAllSceneExcept(cachedScenes);
         GC.Collect();
         Run(routine);

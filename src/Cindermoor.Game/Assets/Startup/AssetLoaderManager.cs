@@ -30,7 +30,7 @@ public sealed partial class AssetLoaderManager : Component
     public static void GameServerErrorMessage(int code)
     {
         if (MessageCode.TryGetValue(code, out var key))
-            /*TODO(wait) ToastMessage.ShowMessage(key, true);*//*+*/{ }/*-*/
+            ServiceLocator.Get<ToastMessage>().ShowMessage(key, true);
     }
 
     public void RequestLateBindingAtlas(string tag, Action<SpriteAtlas> action)

@@ -62,7 +62,7 @@ public sealed class HeroAbilityData
         image.Object.SetActive(false);
         ServiceLocator.Get<AssetBundlesResourcesManager>().LoadAsset<SpriteAtlas>("qv_atlas", "AbilityIcon", false, atlas =>
         {
-            /*TODO(wait) icon = SpriteAtlases.GetIconByAbility(atlas!, IconName);*/
+            icon = SpriteAtlases.GetIconByAbility(atlas!, IconName);
             ShowIcon(image);
         });
     }

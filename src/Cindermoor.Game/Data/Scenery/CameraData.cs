@@ -33,7 +33,7 @@ public sealed class CameraData : IDisposable
         }
         else
         {
-            /*TODO(wait) ServiceLocator.Get<ToastMessage>().ShowMessage("In development, coming soon.");*/
+            ServiceLocator.Get<ToastMessage>().ShowMessage("In development, coming soon.");
         }
     }
 

@@ -9,8 +9,8 @@ public sealed class NetworkDisconnectedCommand : BaseCommand
     public const string PopupMessage = "Please verify your internet connection.";
 
     private Dictionary<string, BasePlatformAPIHandler> listRetryAPI = [];
-    /*TODO(wait) private PopupCommonData? popupCommonData;*/
-    /*TODO(wait) private PopupCommonView? popupCommonView;*/
+    private PopupCommonData? popupCommonData;
+    private PopupCommonView? popupCommonView;
 
     protected override void Execute(object[] data)
     {
@@ -39,26 +39,26 @@ public sealed class NetworkDisconnectedCommand : BaseCommand
     private void InitPopupConnectionErrorData(string requestId, BasePlatformAPIHandler handler)
     {
         var isFirst = listRetryAPI.Count == 0;
-        /*TODO(wait) PopupCommonData data = isFirst ? ConnectErrorPopup.Describe(PopupTitle, PopupMessage) : popupCommonData!;*/
-        /*TODO(wait) popupCommonData = data;*/
+        PopupCommonData data = isFirst ? ConnectErrorPopup.Describe(PopupTitle, PopupMessage) : popupCommonData!;
+        popupCommonData = data;
         var cancel = CancelChoice(handler);
         listRetryAPI[requestId] = handler;
-        /*TODO(wait) data.btnRightText = "RETRY";*/
-        /*TODO(wait) data.btnRightAction = [RetryAll];*/
-        /*TODO(wait) data.btnLeftText = cancel.Text;*/
-        /*TODO(wait) data.btnLeftAction = () =>
+        data.btnRightText = "RETRY";
+        data.btnRightAction = [RetryAll];
+        data.btnLeftText = cancel.Text;
+        data.btnLeftAction = () =>
         {
             listRetryAPI.Clear();
             cancel.Run();
-        };*/
+        };
         if (isFirst)
         {
-            /*TODO(wait) Routine.Start(ShowWhenFree(data));*/
+            Routine.Start(ShowWhenFree(data));
         }
-        else /*TODO(wait) if (popupCommonView.Exists() && popupCommonView.inputData == data)
+        else if (popupCommonView.Exists() && popupCommonView.inputData == data)
         {
             popupCommonView.FillData(data);
-        }*//*+*/{ }/*-*/
+        }
     }
 
     // The requests go out a frame later: one that fails at once must find the popup done with its old batch.
@@ -74,17 +74,17 @@ public sealed class NetworkDisconnectedCommand : BaseCommand
         });
     }
 
-    /*TODO(wait) private IEnumerator ShowWhenFree(PopupCommonData data)
+    private IEnumerator ShowWhenFree(PopupCommonData data)
     {
         while (TryGetPopupCommonView() is { IsClosed: false })
         {
             yield return null;
         }
 
-        var parent = ServiceLocator.Find<LoadingAnimationRef>()?.Transform.Parent?.Object;
-        ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately(TryGetPopupCommonView(), data, parent);
-    }*/
+        /*TODO(wait) var parent = ServiceLocator.Find<LoadingAnimationRef>()?.Transform.Parent?.Object;*/
+        /*TODO(wait) ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately(TryGetPopupCommonView(), data, parent);*/
+    }
 
-    /*TODO(wait) private PopupCommonView TryGetPopupCommonView() =>
-        popupCommonView = popupCommonView.OrNull() ?? Scenes.FindComponent<PopupCommonView>(true) ?? ConnectErrorPopup.Create();*/
+    private PopupCommonView TryGetPopupCommonView() =>
+        popupCommonView = popupCommonView.OrNull() ?? Scenes.FindComponent<PopupCommonView>(true) ?? ConnectErrorPopup.Create();
 }

@@ -8,13 +8,13 @@ public sealed class ServerMaintenanceCommand : BaseCommand
     {
         var maintenance = (MaintenanceErrorProto)data[0];
         Log.Info($"{maintenance.Global} {maintenance.Start} {maintenance.End} {maintenance}");
-        /*TODO(wait) var popup = ConnectErrorPopup.Describe("SERVICE UNAVAILABLE", Explain(maintenance));*/
-        /*TODO(wait) popup.btnLeftText = maintenance.Global ? "Quit" : "Okay";*/
-        /*TODO(wait) popup.btnLeftAction = maintenance.Global ? () => Application.Quit() : GiveUp;*/
-        /*TODO(wait) popup.btnRightText = "Retry";*/
-        /*TODO(wait) popup.btnRightAction = [ServiceLocatorLazy.Instance.Resolve<OnRequestRetrySignal>().Dispatch];*/
-        /*TODO(wait) popup.isCloseByBlurBg = true;*/
-        /*TODO(wait) ConnectErrorPopup.Show(popup);*/
+        var popup = ConnectErrorPopup.Describe("SERVICE UNAVAILABLE", Explain(maintenance));
+        popup.btnLeftText = maintenance.Global ? "Quit" : "Okay";
+        popup.btnLeftAction = maintenance.Global ? () => Application.Quit() : GiveUp;
+        popup.btnRightText = "Retry";
+        popup.btnRightAction = [ServiceLocatorLazy.Instance.Resolve<OnRequestRetrySignal>().Dispatch];
+        popup.isCloseByBlurBg = true;
+        ConnectErrorPopup.Show(popup);
     }
 
     // A frame later, so that an error dialog raised by the failure does not join this one as it closes.

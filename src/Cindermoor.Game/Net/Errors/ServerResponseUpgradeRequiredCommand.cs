@@ -8,15 +8,15 @@ public sealed class ServerResponseUpgradeRequiredCommand : BaseCommand
     protected override void Execute(object[] data)
     {
         var outdated = (string)data[0];
-        /*TODO(wait) var popup = ConnectErrorPopup.Describe("UPGRADE REQUIRED", outdated switch
+        var popup = ConnectErrorPopup.Describe("UPGRADE REQUIRED", outdated switch
         {
             UPGRADE_CLIENT_VERSION => "Please update to the latest version.",
             UPGRADE_BLUEPRINT => "Blueprint has been updated. Please reload game to continue.",
             _ => "There are some error. Please reload game.",
-        });*/
-        /*TODO(wait) popup.btnActionText = outdated == UPGRADE_CLIENT_VERSION ? "Go To Store" : "Reload";*/
+        });
+        popup.btnActionText = outdated == UPGRADE_CLIENT_VERSION ? "Go To Store" : "Reload";
         /*TODO(wait) popup.btnActionAction = outdated == UPGRADE_CLIENT_VERSION ? GoToStore : () => GameInit.ReloadGame();*/
-        /*TODO(wait) ConnectErrorPopup.Show(popup);*/
+        ConnectErrorPopup.Show(popup);
     }
 
     private static void GoToStore()

@@ -6,10 +6,10 @@ public sealed class ServerResposeCommand : BaseCommand
     protected override void Execute(object[] data)
     {
         // TODO(settings): close a PopupReconnecting as well
-        /*TODO(wait) var popups = ServiceLocator.Get<IGamePopupManager>();*/
-        /*TODO(wait) if (popups.CurrentPopup is PopupCommonView { subTypePopup: SubTypePopup.ConnectError })
+        var popups = ServiceLocator.Get<IGamePopupManager>();
+        if (popups.GetCurrentPopupView is PopupCommonView { subTypePopup: SubTypePopup.ConnectError })
         {
             popups.CloseCurrentPopup();
-        }*/
+        }
     }
 }

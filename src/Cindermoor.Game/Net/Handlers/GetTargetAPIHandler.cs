@@ -25,7 +25,7 @@ public class GetTargetAPIHandler : BasePlatformAPIHandler
     internal static void ReportNoTarget()
     {
         /*TODO(wait) ServiceLocator.Get<GetTargetSuccessSignal>().Dispatch(null);*/
-        /*TODO(wait) ServiceLocator.Get<ToastMessage>().ShowMessage("!!CANT_GET_TARGET");*/
+        ServiceLocator.Get<ToastMessage>().ShowMessage("!!CANT_GET_TARGET");
     }
 
     protected override Any? RequestProtoData(object[] requestData)

@@ -39,7 +39,7 @@ public sealed class StarChestCollectAPIHandler : BasePlatformAPIHandler
     {
         Result.Value = new ChestResourceItem();
         Log.Error($"Collect star chest failed with code {response.Code}");
-        /*TODO(wait) ServiceLocator.Get<ToastMessage>().ShowMessage("Collect star chest failed.");*/
+        ServiceLocator.Get<ToastMessage>().ShowMessage("Collect star chest failed.");
     }
 
     private static void SpendStars(ChestSlotData? slot, int chestsLeft)

@@ -1,0 +1,65 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Puts popups and screens on show for <see cref="GalleryAttribute"/> methods, in a booted game or without one.</summary>
+internal static class UIGallery
+{
+    private const int PopupOrder = 100;
+
+    private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
+
+    private static SceneObject Canvas =>
+        Scenes.Find("PopupCanvas") ?? Kit.Canvas("PopupCanvas", PopupOrder, Kit.Surface("Backdrop", Skins.Backdrop).Fill()).Spawn();
+
+    /// <summary>Shows a popup whose layout carries a <see cref="PopupAttribute"/>.</summary>
+    public static T Popup<T>(object? data = null) where T : BasePopupView => Show(Spawn<T>(() => PopupCatalog.Build(typeof(T))), data);
+
+    /// <summary>Shows a popup that a scene places, once it has started and hidden itself.</summary>
+    public static IEnumerator PlacedPopup<T>(Func<T, Node> layout, object? data = null) where T : BasePopupView, new()
+    {
+        var popup = View(layout);
+        yield return Wait.Seconds(0.1f);
+        Show(popup, data);
+    }
+
+    /// <summary>Puts any view on a canvas.</summary>
+    public static T View<T>(Func<T, Node> layout) where T : Component, new() => Spawn<T>(() => Node.Of(layout));
+
+    /// <summary>Without a booted game, brings up the texts, the tables and the services that every screen needs. There is no player.</summary>
+    public static void SetUp()
+    {
+        if (ServiceLocator.IsSet<IGamePopupManager>())
+            return;
+
+        LoadContent();
+        /*TODO(wait) ServiceLocator.Set<ISaveData>(new QVSaveData(new MemorySaveStorage()));*/
+        ServiceLocator.Set(new OpenPopupSignal());
+        ServiceLocator.Set(new ClosePopupSignal());
+        ServiceLocator.Set(new ErrorSignal());
+        ServiceLocator.Set(new ScreenCanvasGroupManager());
+        ServiceLocator.Set<IGamePopupManager>(new GamePopupManager(PopupCatalog.Table));
+        new Node("ScreenManager").With<ScreenManager>().Spawn();
+        ServiceLocator.Set(new GameQueueActionServices());
+        Node.Of<ToastMessage>(ToastMessage.Layout).Spawn();
+    }
+
+    private static T Spawn<T>(Func<Node> build) where T : Component
+    {
+        SetUp();
+        var node = build();
+        node.Spawn(Canvas.Transform);
+        return node.Get<T>();
+    }
+
+    private static T Show<T>(T popup, object? data) where T : BasePopupView => Popups.ShowPopupImmediately(popup, data, Canvas);
+
+    private static void LoadContent()
+    {
+        var texts = new Dictionary<string, string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(ContentFolder.Root, "texts"), "*.csv").Order(StringComparer.Ordinal))
+            LocalizationTable.ParseInto(texts, File.ReadAllText(file));
+        new SceneObject("Localization").AddComponent<LocalizationManager>().Merge(texts);
+
+        TableCatalog.LoadTogether(TableCatalog.RegisterAll(), table =>
+            table.InnerDeserializeFromCSV(File.ReadAllText(Path.Combine(ContentFolder.Root, "tables", table.DataPath + ".csv"))));
+    }
+}

@@ -1,0 +1,31 @@
+namespace Vexhollow.Devevez;
+
+public partial class PopupCommonView
+{
+    /// <param name="extras">What a derived dialog puts between the text and the buttons.</param>
+    protected static Node Frame(PopupCommonView view, params IEnumerable<Node?> extras) =>
+        Kit.Dialog(view, "",
+        [
+            Kit.Close().Into(out view.btnClose),
+            Kit.Row(
+                Kit.Icon(null, 152).Named("Portrait").Inactive().Into(out view.zadiIcon),
+                Kit.Column(Kit.Body(size: 24).Into(out view.txtContent)).Named("Content").Pad(8, 20)),
+            .. extras,
+            Kit.Row(
+                Kit.Button("No", "", Tone.Neutral).Into(out view.btnNo),
+                Kit.Button("Yes", "").Into(out view.btnYes),
+                Kit.Button("Action", "", Tone.Main).Into(out view.btnAction)).Named("Buttons").Gap(32),
+        ]).TitleInto(out view.txtTitle).OverPrevious();
+
+    [Popup("PopupCommon", BuiltIn = true)]
+    private static Node Layout(PopupCommonView view) => Frame(view);
+
+    [Gallery("popup-common")]
+    private static void Question() => UIGallery.Popup<PopupCommonView>(new PopupCommonData(
+        SubTypePopup.Not_Enough_Gold, "Not enough gold", "You need 1 200 more gold to raise this hero. Buy the rest for 12 gems?",
+        "!!NO", "!!YES", "Go To Shop", zadiIcon: "zadi_need_more", showBtnClose: true));
+
+    [Gallery("popup-common-error")]
+    private static void Notice() => UIGallery.Popup<PopupCommonView>(new PopupCommonData(
+        SubTypePopup.ConnectError, "LOGIN ERROR", "Unable to login, please verify your internet connection.", "QUIT", "RETRY"));
+}

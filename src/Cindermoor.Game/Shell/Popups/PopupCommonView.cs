@@ -1,0 +1,134 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The one dialog for confirmations and errors. Every fill starts a new question.</summary>
+public partial class PopupCommonView : BasePopupView
+{
+    public SubTypePopup subTypePopup;
+    public PopupCommonData inputData = null!;
+
+    internal Button btnNo = null!;
+    internal Button btnYes = null!;
+    internal Button btnClose = null!;
+    internal Button? btnAction;
+    internal Label txtTitle = null!;
+    internal Label txtContent = null!;
+    internal Image? zadiIcon;
+
+    protected bool clickedOK;
+
+    /// <summary>Whether the question has had its answer.</summary>
+    protected bool clicked;
+
+    public GamePopupName PopupName => GamePopupName.Common;
+
+    public override void FillData(object data)
+    {
+        inputData = (PopupCommonData)data;
+        (clickedOK, clicked) = (false, false);
+        subTypePopup = inputData.subTypePopup;
+        isEnableCloseByKey = inputData.isCloseByBlurBg;
+
+        txtTitle.Text = inputData.title;
+        txtContent.Text = inputData.content;
+        txtContent.Transform.Parent!.Object.SetActive(inputData.content != "");
+        btnClose.Object.SetActive(inputData.showBtnClose);
+        UpdateActiveButton();
+        UpdateZadiIcon();
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        inputData?.openAction?.Invoke();
+    }
+
+    public override void Close()
+    {
+        var data = inputData;
+        if (!clicked && data != null)
+        {
+            clicked = true;
+            RunOnce(ref data.btnLeftAction);
+        }
+
+        base.Close();
+        data?.closeAction?.Invoke();
+    }
+
+    public virtual void EventOk()
+    {
+        var actions = inputData.btnRightAction;
+        (clickedOK, clicked) = (true, true);
+        BaseCloseMe();
+
+        var due = actions.ToList();
+        actions.Clear();
+        due.ForEach(action => action?.Invoke());
+    }
+
+    public void EventNo() => Answer(ref inputData.btnLeftAction);
+
+    public void EventAction() => Answer(ref inputData.btnActionAction);
+
+    public virtual void CloseInternal() => Answer(ref inputData.btnLeftAction);
+
+    public void BaseCloseMe() => base.CloseMe();
+
+    /// <summary>Shows the buttons that have a text. Their row spaces them.</summary>
+    public void UpdateActiveButton()
+    {
+        ShowButton(btnNo, inputData.btnLeftText);
+        ShowButton(btnYes, inputData.btnRightText);
+        ShowButton(btnAction, inputData.btnActionText);
+    }
+
+    public void UpdateZadiIcon()
+    {
+        zadiIcon?.Object.SetActive(false);
+        if (zadiIcon == null || inputData.zadiIcon == "")
+            return;
+
+        SpriteAtlases.Load(SpriteAtlases.ZADI_ICON_ATLAS, atlas =>
+        {
+            if (!zadiIcon.Exists() || atlas.GetSprite(inputData.zadiIcon) is not { } portrait)
+                return;
+            zadiIcon.Sprite = portrait;
+            zadiIcon.Object.SetActive(true);
+        });
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        btnClose.Clicked.AddListener(CloseInternal);
+        btnYes.Clicked.AddListener(EventOk);
+        btnNo.Clicked.AddListener(EventNo);
+        btnAction?.Clicked.AddListener(EventAction);
+    }
+
+    protected override void CloseByBackground() => CloseInternal();
+
+    private static void ShowButton(Button? button, string text)
+    {
+        button?.Label!.Text = text;
+        button?.Object.SetActive(text != "");
+    }
+
+    private static void RunOnce(ref Action? slot)
+    {
+        var action = slot;
+        slot = null;
+        action?.Invoke();
+    }
+
+    private void Answer(ref Action? action)
+    {
+        var answered = inputData;
+        clicked = true;
+        RunOnce(ref action);
+
+        // The action may have put the next question into this view.
+        if (inputData == answered)
+            BaseCloseMe();
+    }
+}

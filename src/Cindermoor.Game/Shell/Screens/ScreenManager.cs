@@ -1,0 +1,73 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Keeps the enabled screens in their drawing order, and announces which one is on top.</summary>
+public sealed partial class ScreenManager : Component
+{
+    public const string SCREEN_ID_THRONE = "Main:Throne";
+    public const string SCREEN_ID_BASE_MAIN = "Base:Main";
+    public const string SCREEN_ID_BASE_BUILD = "Base:Build";
+
+    private readonly List<Screen> activeScreens = [];
+
+    public Screen? CurrentActiveScreen { get => field.OrNull(); private set; }
+
+    /// <summary>Silent when the last screen goes.</summary>
+    public Signal<Screen> OnCurrentScreenChange { get; } = new();
+
+    /// <summary>Among screens of the same render order, the one shown last is on top.</summary>
+    public void ShowScreen(Screen screen)
+    {
+        activeScreens.Remove(screen);
+        activeScreens.Insert(activeScreens.FindLastIndex(other => other.RenderOrder <= screen.RenderOrder) + 1, screen);
+
+        var previousActiveScreen = CurrentActiveScreen;
+        if (previousActiveScreen != activeScreens[^1])
+            MakeCurrent(activeScreens[^1]);
+        if (previousActiveScreen != CurrentActiveScreen)
+            previousActiveScreen?.OnOverlap();
+
+        screen.Object.SetActive(true);
+    }
+
+    /// <param name="disable">Also deactivates the screen's object.</param>
+    public void HideScreen(Screen screen, bool disable)
+    {
+        screen.OnHide();
+        var wasTop = activeScreens.LastOrDefault() == screen;
+        activeScreens.Remove(screen);
+        if (wasTop)
+        {
+            if (screen != CurrentActiveScreen)
+                Log.Info("<color=yellow>Last screen but not active screen ???</color>");
+            MakeCurrent(activeScreens.LastOrDefault());
+        }
+
+        if (disable)
+            screen.Object.SetActive(false);
+    }
+
+    protected override void OnCreate()
+    {
+        ServiceLocator.SetWithoutAutoUnLoad(this);
+        KeepAcrossScenes(Object);
+    }
+
+    protected override void OnDestroy()
+    {
+        OnCurrentScreenChange.RemoveAllListeners();
+        ServiceLocator.Withdraw(this);
+    }
+
+    private void MakeCurrent(Screen? screen)
+    {
+        CurrentActiveScreen = screen;
+        if (screen == null)
+            return;
+
+        screen.OnShow();
+
+        // Its show hook may have put another screen on top, which has been announced already.
+        if (screen == CurrentActiveScreen)
+            OnCurrentScreenChange.Dispatch(screen);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Completes whenever its timeline stops, at its end or before.</summary>
+public sealed class UITimelineController : UIPlaybackController
+{
+    internal TimelinePlayer? _tweenAnimation;
+
+    /// <summary>The player that the layout gave it, or else the one on its object.</summary>
+    public TimelinePlayer Timeline => (_tweenAnimation ??= GetComponent<TimelinePlayer>())!;
+
+    public override void DOPlay()
+    {
+        if (!Timeline.Exists())
+            return;
+
+        Timeline.Stop();
+        LockInput();
+        Timeline.Play();
+    }
+
+    public override void Destroy() => _tweenAnimation?.Stopped -= OnStopped;
+
+    protected override void OnCreate()
+    {
+        if (Timeline.Exists())
+            Timeline.Stopped += OnStopped;
+        else
+            Log.Error($"No UI tween animation for {Object.Path} is available");
+    }
+
+    private void OnStopped(TimelinePlayer player) => OnTweenCompleted();
+}

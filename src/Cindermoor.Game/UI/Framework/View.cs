@@ -1,0 +1,4 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The base of the game's UI components.</summary>
+public class View : Component;

@@ -1,0 +1,166 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>A screen that the popup manager opens and closes. It needs an intro or an exit time, or it never counts as opened.</summary>
+public partial class BasePopupView : Screen
+{
+    public bool IsOpening;
+    public bool IsClosing;
+    public bool IsOpened;
+    public bool IsClosed = true;
+
+    internal UITimelineController? _IntroAnimation;
+    internal UITimelineController? _OutroAnimation;
+    internal bool _isFullScreen;
+    internal bool _isDestroyAfterClosed;
+
+    /// <summary>When positive, the seconds after which it counts as opened, whatever the intro does.</summary>
+    internal float _exitTime = -1;
+
+    /// <summary>When positive, the seconds after which the outro is cut short.</summary>
+    internal float _closeExitTime = -1;
+
+    /// <summary>False has the popup loaded anew for every show.</summary>
+    internal bool _needToManage = true;
+
+    internal bool isEnbleSound = true;
+
+    public bool IsFullScreen => _isFullScreen;
+
+    public bool IsDestroyAfterClosed => _isDestroyAfterClosed;
+
+    public float ExitTime => _exitTime;
+
+    /// <summary>Whether opening this popup closes the current one.</summary>
+    public bool ClosedPreviousPopup { get; set; } = true;
+
+    /// <summary>Whether the current popup is deactivated until this one closes.</summary>
+    public bool HidePreviousPopup { get; set; }
+
+    protected static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
+
+    /// <summary>Called before <see cref="Open"/>, and only when the request carried data.</summary>
+    public virtual void FillData(object data) { }
+
+    /// <summary>For the popup manager to call.</summary>
+    public virtual void Open()
+    {
+        Object.SetActive(true);
+        if (!IsClosed && !IsClosing)
+            return;
+
+        if (isEnableBlur)
+            SetUpBlurBackground();
+        Transform.SetAsLastSibling();
+        (IsClosed, IsOpening, IsClosing) = (false, true, false);
+
+        ListenToAnimations();
+        _OutroAnimation?.Timeline.Stop();
+        _IntroAnimation?.DOPlay();
+        if (_exitTime > 0)
+            StartRoutine(After(_exitTime, OnExitTime));
+    }
+
+    public virtual void OnIntroAnimationCompleted()
+    {
+        if (_exitTime <= 0)
+            OnExitTime();
+    }
+
+    /// <summary>For the popup manager to call. A popup closes itself with <see cref="CloseMe"/>.</summary>
+    public virtual void Close()
+    {
+        if (IsClosed || IsClosing)
+            return;
+
+        (IsOpening, IsClosing, IsOpened) = (false, true, false);
+        _IntroAnimation?.Timeline.Stop();
+        if (_OutroAnimation == null || !Object.ActiveInHierarchy)
+        {
+            OnOutroAnimationCompleted();
+            return;
+        }
+
+        if (_closeExitTime > 0)
+            StartRoutine(After(_closeExitTime, _OutroAnimation.Timeline.Stop));
+        _OutroAnimation.DOPlay();
+    }
+
+    public virtual void CloseMe()
+    {
+        IsShowRateUsPopup = true;
+        if (!IsClosing)
+            Popups.ClosePopup(this);
+    }
+
+    public virtual void OnOutroAnimationCompleted()
+    {
+        if (IsOpening)
+            return;
+
+        // The flags come first, since deactivation lets the action queue open this very popup again.
+        (IsClosing, IsClosed) = (false, true);
+        Object.SetActive(false);
+
+        var manager = ServiceLocator.Find<IGamePopupManager>();
+        manager?.GetCurrentPopupView?.Transform.SetAsLastSibling();
+        if (_isDestroyAfterClosed && IsClosed)
+            DestroyImmediate(Object);
+        if (manager is { IsAnyPopupOpen: false })
+            PopupCameras.HidePopupCamera();
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        if (isEnbleSound && !IsOpened && !IsClosing)
+            UISound.Play(UISound.PopupOpen);
+    }
+
+    protected override void OnStart()
+    {
+        if (_needToManage)
+            Popups.AddBasePopupView(this);
+        if (GetComponent<Canvas>() is { WorldCamera: not null } canvas)
+            canvas.WorldCamera = Scenes.FindWithTag("UICamera")?.GetComponent<Camera>() ?? canvas.WorldCamera;
+        ListenToAnimations();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        StopListeningToAnimations();
+    }
+
+    // A popup that is hidden or closed takes its timer with it, and must not be left opening for ever.
+    protected override void OnDisable()
+    {
+        if (_exitTime > 0)
+            OnExitTime();
+        base.OnDisable();
+    }
+
+    private static IEnumerator After(float seconds, Action action)
+    {
+        yield return Wait.Seconds(seconds);
+        action();
+    }
+
+    private void OnExitTime()
+    {
+        if (IsOpening)
+            (IsOpening, IsOpened) = (false, true);
+    }
+
+    private void ListenToAnimations()
+    {
+        StopListeningToAnimations();
+        _IntroAnimation?.OnAnimationCompleted += OnIntroAnimationCompleted;
+        _OutroAnimation?.OnAnimationCompleted += OnOutroAnimationCompleted;
+    }
+
+    private void StopListeningToAnimations()
+    {
+        _IntroAnimation?.OnAnimationCompleted -= OnIntroAnimationCompleted;
+        _OutroAnimation?.OnAnimationCompleted -= OnOutroAnimationCompleted;
+    }
+}

@@ -1,0 +1,173 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class GamePopupManager
+{
+    private SceneObject? lastRoot;
+    private SceneObject? _defaultRoot;
+
+    public bool IsLoading { get; private set; }
+
+    public void ShowPopup<T>(object? data = null, SceneObject? root = null, Action<T>? onPopupLoaded = null)
+        where T : BasePopupView =>
+        ShowPopup(typeof(T), data, root, popup => onPopupLoaded?.Invoke((T)popup));
+
+    public void ShowPopupImmediately<T>(object? data = null, SceneObject? root = null, Action<T>? onPopupLoaded = null)
+        where T : BasePopupView =>
+        ShowPopupImediately(typeof(T), data, root, popup => onPopupLoaded?.Invoke((T)popup));
+
+    public T ShowPopup<T>(T instance, object? data, SceneObject? root = null) where T : BasePopupView
+    {
+        AddBasePopupView(instance);
+        ShowPopup(instance.GetType(), data, root, null);
+        return instance;
+    }
+
+    public T ShowPopupImmediately<T>(T instance, object? data, SceneObject? root = null) where T : BasePopupView
+    {
+        IsLoading = false;
+        AddBasePopupView(instance);
+        ShowPopupImediately(instance.GetType(), data, root, null);
+        return instance;
+    }
+
+    private void ShowPopup(Type type, object? data, SceneObject? root, Action<BasePopupView>? onPopupLoaded)
+    {
+        if (IsLoading)
+        {
+            Log.Error("[CHECK] Popup resource is loading");
+        }
+        else if (GetCurrentPopupView is { } current && (current.IsClosing || current.IsOpening))
+        {
+            Log.Error($"[CHECK] Can't open popup {type.FullName} because current popup {current.Name} "
+                + $"IsClosing={current.IsClosing} IsOpening={current.IsOpening}");
+        }
+        else
+        {
+            ShowPopupImediately(type, data, root, onPopupLoaded);
+        }
+    }
+
+    private void ShowPopupImediately(Type type, object? data, SceneObject? root, Action<BasePopupView>? onPopupLoaded)
+    {
+        if (IsLoading)
+            return;
+
+        var request = new Request(data, lastRoot = RootOrDefault(root), onPopupLoaded);
+        if (Pooled(type) is { } popup)
+        {
+            InitBasePopupViewCompleted(popup, request);
+        }
+        else if (prefabNames.PrefabData.TryGetValue(type, out var name))
+        {
+            IsLoading = true;
+            LoadTemplate(UI_PREFIX_PREFAB_NAME + name, template => InitPopupView(template, request));
+        }
+        else
+        {
+            Log.Error($"Popup {type.FullName} is neither in the scene nor in {UIPrefabNameData.ResourcePath}");
+            MissingAssets.Report($"Popup {type.Name}");
+        }
+    }
+
+    private static void LoadTemplate(string path, Action<SceneObject?> onLoaded)
+    {
+        if (ServiceLocator.Find<AssetBundlesResourcesManager>() is { isReadyToGetBundle: true } bundles)
+        {
+            bundles.LoadGameObject(PREFAB_BUNDLE_NAME, path, true, onLoaded);
+            return;
+        }
+
+        Log.Error("Need to Init AssetBundles First");
+        onLoaded(Resources.Load<SceneObject>(path));
+    }
+
+    private void InitPopupView(SceneObject? template, Request request)
+    {
+        try
+        {
+            // The scene may have changed during the load.
+            var root = RootOrDefault(request.Root);
+            var instance = template.Exists() ? SceneObject.Instantiate(template, root?.Transform) : null;
+            InitBasePopupViewCompleted(instance?.GetComponent<BasePopupView>(), request with { Root = root });
+        }
+        finally
+        {
+            IsLoading = false;
+        }
+    }
+
+    private void InitBasePopupViewCompleted(BasePopupView? popup, Request request)
+    {
+        if (popup == null)
+        {
+            Log.Error("basePopUp null..");
+            Log.Error("The popup isn't existing");
+            return;
+        }
+
+        request.OnLoaded?.Invoke(popup);
+        Place(popup.Transform, request.Root);
+        MakeRoomFor(popup);
+        SetCurrentPopupView(popup);
+        if (CurrentPopupViews.IndexOf(popup) is >= 0 and var position)
+            _currentPopupViews.Remove(position);
+        _currentPopupViews.Push(popup);
+
+        // A popup that fails to fill is opened all the same: only an open popup can be closed.
+        if (request.Data != null)
+            Log.Guard(() => popup.FillData(request.Data));
+        if (GetCurrentPopupView is not { } current)
+        {
+            Log.Error("CurrentPopup null here:  ");
+            return;
+        }
+
+        Log.Guard(current.Open);
+        Routine.Start(SwitchCamerasNextFrame());
+        OpenPopupSignal.Dispatch(current);
+    }
+
+    private static void Place(Transform popup, SceneObject? root)
+    {
+        if (root != null)
+            popup.SetParent(root.Transform, worldPositionStays: false);
+        popup.LocalScale = Vector3.One;
+        if (popup is RectTransform rect)
+            rect.AnchoredPosition = Vector2.Zero;
+        else
+            popup.LocalPosition = Vector3.Zero;
+    }
+
+    private void MakeRoomFor(BasePopupView popup)
+    {
+        if (GetCurrentPopupView is not { } previous || previous == popup)
+            return;
+
+        if (popup.ClosedPreviousPopup)
+        {
+            CurrentPopupViews.Pop();
+            previous.Close();
+        }
+
+        if (popup.HidePreviousPopup)
+            previous.OrNull()?.Object.SetActive(false);
+    }
+
+    private SceneObject? RootOrDefault(SceneObject? root) => root.OrNull() is { ActiveInHierarchy: true } ? root : GetDefaultRoot();
+
+    private SceneObject? GetDefaultRoot()
+    {
+        var root = SceneName.CurrentScene switch
+        {
+            SceneName.ASSETLOADER => Scenes.Find("LoadingCanvas"),
+            SceneName.MAIN or SceneName.BUILDING_ENV => CachedRoot("PopupCanvas"),
+            SceneName.BATTLE_ENV or SceneName.BATTLE_MATCH3_ENV or SceneName.DUNGEON_ENV or SceneName.DUNGEON_TOOL => CachedRoot("UI"),
+            _ => null,
+        };
+        return root ?? ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen?.Canvas?.Object;
+    }
+
+    private SceneObject? CachedRoot(string name) => _defaultRoot = _defaultRoot.OrNull() ?? Scenes.Find(name);
+
+    private sealed record Request(object? Data, SceneObject? Root, Action<BasePopupView>? OnLoaded);
+}

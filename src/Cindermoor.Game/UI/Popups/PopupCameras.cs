@@ -1,0 +1,33 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Switches the cameras, where the scene has them, as popups come and go.</summary>
+internal static class PopupCameras
+{
+    public static void ShowMainCameras()
+    {
+        /*TODO(wait) ServiceLocator.Find<ThreeDCamRef>()?.ShowCam();*/
+        /*TODO(wait) ServiceLocator.Find<MainUICamRef>()?.ShowCam();*/
+    }
+
+    public static void HideMainCameras()
+    {
+        /*TODO(wait) ServiceLocator.Find<ThreeDCamRef>()?.HideCam();*/
+        /*TODO(wait) ServiceLocator.Find<MainUICamRef>()?.HideCam();*/
+    }
+
+    public static void ShowPopupCamera()
+    {
+        /*TODO(wait) ServiceLocator.Find<PopupCameraRef>()?.ShowCam();*/
+    }
+
+    /// <summary>Unless it is the camera that the rest of the interface is drawn with.</summary>
+    public static void HidePopupCamera()
+    {
+        /*TODO(wait) if (ServiceLocator.IsSet<MainUICamRef>()
+            && ServiceLocator.Find<PopupCameraRef>() is { } popupCamera
+            && popupCamera.Camera != ServiceLocator.Find<UiCamRef>()?.Camera)
+        {
+            popupCamera.HideCam();
+        }*/
+    }
+}
