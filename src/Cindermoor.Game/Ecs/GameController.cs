@@ -50,8 +50,8 @@ public sealed class GameController : Component, IRoutineRunner, IGameController
         ServiceLocator.Set(new GameEntityHelper());
         /*TODO(wait) ServiceLocator.Set(new BattleAchievementDataUpdatedSignal());*/
         ServiceLocator.Set<IRandom>(new EngineRandom());
-        /*TODO(wait) ServiceLocator.Set(new EntityServices());*/
-        /*TODO(wait) ServiceLocator.Set(new SkillPointerGameObjectDictionary());*/
+        ServiceLocator.Set(new EntityServices());
+        ServiceLocator.Set(new SkillPointerGameObjectDictionary());
         if (GameMode.Value == BaseMode.BaseBuilding)
         {
             var buildings = ServiceLocator.Get<PlayerBattleData>().listKingdomBuildings.Values;
@@ -94,8 +94,8 @@ public sealed class GameController : Component, IRoutineRunner, IGameController
     {
         // TODO(realtime): clear the local-avoidance agents with AgentPool.Instance.Clear()
         // TODO(base): unset IBuilderController
-        /*TODO(wait) ServiceLocator.Unset<EntityServices>();*/
-        /*TODO(wait) ServiceLocator.Unset<SkillPointerGameObjectDictionary>();*/
+        ServiceLocator.Unset<EntityServices>();
+        ServiceLocator.Unset<SkillPointerGameObjectDictionary>();
         ServiceLocator.Unset<GameEntityHelper>();
         ServiceLocator.Unset<GameController>();
         ServiceLocator.Unset<IGameController>();

@@ -29,8 +29,8 @@ public sealed class GameODBAssetSystem(Contexts contexts) : ReactiveSystem<GameE
 
         /*TODO(wait) if (view.GetComponent<FirePointCollection>() is { } firePoints)
             entity.AddFirePoint(firePoints.firepoint);*/
-        /*TODO(wait) foreach (var data in view.GetComponents<IEntityData>())
-            data.AddComponentForEntity(entity);*/
+        foreach (var data in view.GetComponents<IEntityData>())
+            data.AddComponentForEntity(entity);
 
         // Replacing a value by itself runs its listeners again, now that there is a view.
         if (entity.hasParentTransform)

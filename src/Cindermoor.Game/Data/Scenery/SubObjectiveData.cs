@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>A building that the sub-objective builder places on a battle map.</summary>
-public sealed class SubObjectiveData /*TODO(wait) : IEntityData*/
+public sealed class SubObjectiveData : IEntityData
 {
     public int id;
     public Vector3 position;

@@ -9,7 +9,7 @@ public sealed class GameFeatures : Feature
         Add(new GameAssetEntitySystem(contexts, ServiceLocator.Get<IResourcesManager>()));
         Add(new GameODBAssetSystem(contexts));
         /*TODO(wait) Add(new DestroyedSystem(contexts));*/
-        /*TODO(wait) Add(new AbilityBehaviourActionSystem(contexts.game));*/
+        Add(new AbilityBehaviourActionSystem(contexts.game));
         /*TODO(wait) Add(new CamouflageSystem(contexts.game));*/
         /*TODO(wait) Add(new PointerFindTowersSystem(contexts));*/
         /*TODO(wait) Add(new SynchronizedDataAfterLoadView(contexts));*/

@@ -101,6 +101,10 @@ public abstract class BaseBehaviourAction : IBehaviourAction
 
     private void Execute(GameEntity owner, object? activationData)
     {
+        // A dead owner may still act, but one that has left the battle has no components left to act with.
+        if (!owner.IsEnabled)
+            return;
+
         Reset();
         data = activationData;
         ProcessBeforeActive(owner);
@@ -136,7 +140,7 @@ public abstract class BaseBehaviourAction : IBehaviourAction
 
     private IEnumerator UpdateEveryFrame(GameEntity owner)
     {
-        while (EntityHelper.CheckEntityActive(owner) && !BreakConditionChecker(owner))
+        while (owner.IsEnabled && !BreakConditionChecker(owner) && !owner.hasDestroyed)
         {
             if (GameController.GameState.Value == GameController.State.Running)
                 OnActiveUpdate(owner);

@@ -14,4 +14,11 @@ public static class BehaviourTriggerExtensions
             if (actionId == AnyAction || actionId == action.triggerId)
                 action.Active(owner, data);
         };
+
+    /// <summary>Subscribes every step that has a trigger, in the order of the rows.</summary>
+    public static void Subscribe(this BehaviourActionCollectionComponent steps, GameEntity owner)
+    {
+        foreach (var step in steps.value)
+            step.trigger?.Subscribe(step.behaviour, owner);
+    }
 }

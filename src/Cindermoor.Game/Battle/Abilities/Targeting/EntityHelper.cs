@@ -54,6 +54,8 @@ public static class EntityHelper
         this IEnumerable<GameEntity> units, Func<GameEntity, float> measure, float limit = float.MaxValue) =>
         units.Where(unit => measure(unit) < limit).MinBy(measure);
 
+    public static GameEntity? PickOne(GameEntity?[] units) => units.Length == 0 ? null : units[Rng.Range(0, units.Length)];
+
     public static float HpRatio(this GameEntity unit) => unit.hp.value / unit.maxHp.value;
 
     private static GameEntity? Nearest(IEnumerable<GameEntity> units, float radius, Func<GameEntity, float> squareDistance) =>

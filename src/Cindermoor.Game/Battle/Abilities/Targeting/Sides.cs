@@ -16,6 +16,9 @@ public static class Sides
     /// <summary>The unit's faction, with the unit itself and the destroyed members.</summary>
     public static GameEntity[] FactionOf(GameEntity unit) => unit.hasFaction ? OfFaction(unit.faction.faction) : [];
 
+    /// <summary>Each member is tested when its turn comes, so one that has just been killed is left out.</summary>
+    public static IEnumerable<GameEntity> Targetable(int faction) => OfFaction(faction).Where(EntityHelper.CheckTargetAvailable);
+
     public static GameEntity[] AlliedHeroes(GameEntity unit) => unit.isPartyFaction ? PartyHeroes : EnemyHeroes;
 
     public static GameEntity[] OpposingHeroes(GameEntity unit) => unit.isPartyFaction ? EnemyHeroes : PartyHeroes;

@@ -125,7 +125,7 @@ public sealed partial class StatModifierData(
     {
         if (resetCoolDownTriggerName != TriggerName.None && resetCoolDownTrigger is null)
         {
-            /*TODO(wait) resetCoolDownTrigger = ServiceLocator.Get<EntityServices>().GetTriggerByName(unit, resetCoolDownTriggerName);*/
+            resetCoolDownTrigger = ServiceLocator.Get<EntityServices>().GetTriggerByName(unit, resetCoolDownTriggerName);
             resetCoolDownTrigger?.Trigger += ResetDuration;
         }
     }

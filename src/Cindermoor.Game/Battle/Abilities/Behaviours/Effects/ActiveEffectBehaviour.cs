@@ -1,0 +1,93 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// Plays an effect on the target, or on the owner when there is none, and completes without waiting for it.
+/// Value string: effect, fire point (-1 for none), on the ground, attached, bundle and, optionally, scaled with its point.
+/// </summary>
+public class ActiveEffectBehaviour : BaseBehaviourAction
+{
+    private readonly SkillEffect effect;
+    private readonly int isUseFirePoint;
+    private readonly bool isActiveOnPlane;
+    private readonly bool isChildOfActivePoint;
+    private readonly bool isScaleBaseParent;
+
+    public ActiveEffectBehaviour(GameEntity e, ITargetFinder? finder, string rawData, int abilityId, float delay)
+        : base(e, finder, delay)
+    {
+        var pieces = new ValuePieces(rawData);
+        isUseFirePoint = pieces.Int(1);
+        isActiveOnPlane = pieces.Flag(2);
+        isChildOfActivePoint = pieces.Flag(3);
+        isScaleBaseParent = pieces.Flag(5, false);
+        var bundle = AbilityPlaceholders.Fill(pieces.Text(4), e.AbilityAt(abilityId)).ToLowerInvariant();
+        effect = new SkillEffect(bundle, AbilityPlaceholders.Fill(pieces.Text(0), e, abilityId));
+    }
+
+    protected override void OnActive(GameEntity entity, GameEntity? target)
+    {
+        var host = target ?? entity;
+        if (SkillEffect.FirePointOf(host, isUseFirePoint) is { } firePoint)
+            effect.Spawn(firePoint.Position, spawned => Arrived(host, firePoint, spawned));
+        else if (host.hasPosition)
+            effect.Spawn(host.position.value, spawned => Arrived(host, host.hasView ? host.view.value.Transform : null, spawned));
+
+        Finished();
+    }
+
+    protected virtual void AfterActiveEffect(GameEntity host, Transform point, SceneObject spawned)
+    {
+        var placed = spawned.Transform;
+        if (isChildOfActivePoint)
+        {
+            placed.SetParent(point);
+            placed.LocalPosition = Vector3.Zero;
+            placed.LocalRotation = Quaternion.Identity;
+            placed.LocalScale = Vector3.One;
+        }
+        else
+        {
+            placed.Rotation = point.Rotation;
+            placed.LocalScale = isScaleBaseParent ? point.WorldScale : Vector3.One;
+        }
+
+        if (isActiveOnPlane)
+            placed.Position = placed.Position.WithY(0);
+    }
+
+    private void Arrived(GameEntity host, Transform? point, SceneObject spawned)
+    {
+        // The unit may have left the battle while its effect was loading.
+        if (!point.Exists())
+            return;
+
+        AfterActiveEffect(host, point, spawned);
+        if (host == entity)
+            SkillEffect.Record(entity, spawned);
+    }
+}
+
+/// <summary>Also draws the effect's particles to the target or, if a seventh piece says "Caster", to the caster.</summary>
+public sealed class ActiveEffectWithTargetBehaviour(GameEntity e, ITargetFinder? finder, string rawData, int abilityId, float delay)
+    : ActiveEffectBehaviour(e, finder, rawData, abilityId, delay)
+{
+    private readonly ModifyOrigin targetEffect = new ValuePieces(rawData).Enum(6, ModifyOrigin.Owner);
+
+    protected override void OnActive(GameEntity entity, GameEntity? target)
+    {
+        if (EntityHelper.CheckEntityActive(entity) && EntityHelper.CheckEntityActive(target))
+            base.OnActive(entity, target);
+    }
+
+    protected override void AfterActiveEffect(GameEntity host, Transform point, SceneObject spawned)
+    {
+        var targetEntity = targetEffect == ModifyOrigin.Caster ? entity : host;
+        if (EntityHelper.CheckEntityActive(targetEntity) && targetEntity.hasView)
+        {
+            /*TODO(wait) foreach (var attractor in spawned.GetComponent<AttractorCollection>()?.attractors ?? [])
+                attractor.target = targetEntity.view.value.Transform;*/
+        }
+
+        base.AfterActiveEffect(host, point, spawned);
+    }
+}

@@ -1,0 +1,42 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>A visual effect that an ability spawns from an on-demand bundle.</summary>
+public sealed class SkillEffect
+{
+    private readonly string bundle;
+    private readonly string name;
+
+    /// <summary>In a battle this starts to load the effect, so that its first use does not wait.</summary>
+    public SkillEffect(string bundle, string name)
+    {
+        (this.bundle, this.name) = (bundle, name);
+        if (GameController.GameMode.Value != GameController.BaseMode.BaseBuilding)
+            ObjectPool.PreloadBundleObject(bundle, name, autoUnload: true, isODB: true);
+    }
+
+    /// <summary>Notes an effect on its caster, so that the end of the skill clears it.</summary>
+    public static void Record(GameEntity owner, SceneObject effect)
+    {
+        if (owner.hasActiveSkillVFXCollection)
+            owner.activeSkillVFXCollection.values.Add(effect);
+        else if (owner.IsEnabled)
+            owner.AddActiveSkillVFXCollection([effect]);
+    }
+
+    public static Transform? FirePointOf(GameEntity unit, int index) =>
+        unit.hasFirePoint ? unit.firePoint.value.ElementAtOrDefault(index).OrNull() : null;
+
+    /// <summary>The callback may come on a later frame, and does not come for an effect that fails to load.</summary>
+    public void Spawn(Vector3 position, Action<SceneObject> spawned)
+    {
+        ObjectPool.Spawn(bundle, name, position, Arrived, autoUnload: true, isODB: true);
+
+        void Arrived(SceneObject? effect)
+        {
+            if (effect.Exists())
+                spawned(effect);
+            else
+                Log.Error($"Can not load effect name {name} bundle {bundle}");
+        }
+    }
+}

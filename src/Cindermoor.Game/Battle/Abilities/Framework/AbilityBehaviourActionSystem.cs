@@ -1,0 +1,49 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Subscribes the actions of a new unit to their triggers, and gives a hero its auto-play check.</summary>
+public sealed class AbilityBehaviourActionSystem(GameContext context) : ReactiveSystem<GameEntity>(context)
+{
+    public static ICheckAbleToActiveSkill GetAutoCheckByType(GameEntity hero, AutoActiveSkillType type)
+    {
+        if (type == AutoActiveSkillType.Revive)
+            /*TODO(wait) return new ReviveCheckAbleToActiveSkill(hero);*//*+*/return default!;/*-*/
+
+        return type switch
+        {
+            AutoActiveSkillType.SelfHeal => new SelfHealCheckAbleToActiveSkill(hero),
+            AutoActiveSkillType.PartyHeal => new PartyHealCheckAbleToActiveSkill(hero),
+            _ => new NormalCheckAbleToActiveSkill(hero),
+        };
+    }
+
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.TotalAbility);
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        foreach (var unit in entities)
+        {
+            if (EntityHelper.CheckEntityActive(unit))
+                unit.totalAbility.values.ForEach(ability => ability.Subscribe(unit));
+            if (unit.hasHero)
+                unit.ReplaceAutoCheckAbleToActiveSkill(GetAutoCheckByType(unit, FirstSkillType(unit)));
+        }
+    }
+
+    private static AutoActiveSkillType FirstSkillType(GameEntity hero)
+    {
+        var stats = ServiceLocator.Get<CharacterStatDatabase>().GetDataById(hero.characterId.value);
+        var skill = stats?.skillIds is [var first, ..] ? ServiceLocator.Get<HeroAbilityDatabase>().GetDataById(first) : null;
+        return skill?.AutoActiveSkillType ?? AutoActiveSkillType.Normal;
+    }
+}
+
+/// <summary>Subscribes the actions of an entity that holds them outside any ability.</summary>
+public sealed class BehaviourActionTriggerSystem(GameContext context) : ReactiveSystem<GameEntity>(context)
+{
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.BehaviourActionCollection);
+
+    protected override void Execute(List<GameEntity> entities) =>
+        entities.ForEach(entity => entity.behaviourActionCollection.Subscribe(entity));
+}

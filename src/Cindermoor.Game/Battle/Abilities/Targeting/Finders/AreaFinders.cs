@@ -1,0 +1,88 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Finds the candidates whose edge lies within a ground distance of the owner.</summary>
+/// <param name="radius">Null stands for the owner's attack range.</param>
+public abstract class AreaFinder(float? radius) : TargetFinder
+{
+    protected abstract IEnumerable<GameEntity> Candidates(GameEntity owner);
+
+    protected sealed override IEnumerable<GameEntity?> Find(GameEntity owner, object? data) =>
+        Candidates(owner).Where(unit => unit.IsWithin(radius ?? owner.attackRange.value, owner.position.value));
+}
+
+public class FindTargetInACircle(int faction, string rawData) : AreaFinder(new ValuePieces(rawData).Float(0, 1))
+{
+    protected override IEnumerable<GameEntity> Candidates(GameEntity owner) => Sides.Targetable(faction);
+}
+
+public sealed class FindTargetInACircleWithoutTower(int faction, string rawData) : FindTargetInACircle(faction, rawData)
+{
+    protected override IEnumerable<GameEntity> Candidates(GameEntity owner) => base.Candidates(owner).Where(unit => !unit.isTower);
+}
+
+public sealed class FindTargetInACircleAttackRange(int faction) : AreaFinder(null)
+{
+    protected override IEnumerable<GameEntity> Candidates(GameEntity owner) => Sides.Targetable(faction);
+}
+
+public sealed class AOEImmobileEnemyFinder(string rawData) : AreaFinder(new ValuePieces(rawData).Float(0, 1))
+{
+    protected override IEnumerable<GameEntity> Candidates(GameEntity owner) =>
+        Sides.Living(owner.isPartyFaction ? GameMatcher.Enemy : GameMatcher.Hero)
+            .Where(unit => unit.isStatic && EntityHelper.CheckTargetAvailable(unit));
+}
+
+/// <summary>Four flags say whether towers, houses, traps and walls count.</summary>
+public sealed class AttackRangeBuildingTargetFinder(string rawData) : AreaFinder(null)
+{
+    private static readonly BuildingType[] FlagOrder = [BuildingType.Tower, BuildingType.House, BuildingType.Trap, BuildingType.Wall];
+
+    private readonly BuildingType[] kinds = [.. FlagOrder.Where((_, index) => new ValuePieces(rawData).Flag(index))];
+
+    protected override IEnumerable<GameEntity> Candidates(GameEntity owner) =>
+        Sides.Living(GameMatcher.Tower).Where(building => building != owner && kinds.Any(kind => building.Is(kind)));
+}
+
+public class FindAllyInACircle(string rawData) : AreaFinder(new ValuePieces(rawData).Float(0))
+{
+    protected virtual bool Accepts(GameEntity ally) => true;
+
+    protected sealed override IEnumerable<GameEntity> Candidates(GameEntity owner) =>
+        Sides.FactionOf(owner).Where(ally => EntityHelper.CheckEntityActive(ally) && Accepts(ally));
+}
+
+public sealed class FindAllyMinionInACircle(string rawData) : FindAllyInACircle(rawData)
+{
+    protected override bool Accepts(GameEntity ally) => ally.hasMinion;
+}
+
+public sealed class FindAllyTowerInACircle(string rawData) : FindAllyInACircle(rawData)
+{
+    protected override bool Accepts(GameEntity ally) => ally.isTower;
+}
+
+public sealed class AOEAllyWithRoleTargetFinder(string rawData) : FindAllyInACircle(rawData)
+{
+    private readonly CharacterRole role = new ValuePieces(rawData).Enum<CharacterRole>(1);
+
+    protected override bool Accepts(GameEntity ally) => ally.Is(role);
+}
+
+public sealed class AOEAllyWithElementTargetFinder(string rawData) : FindAllyInACircle(rawData)
+{
+    private readonly ElementType element = new ValuePieces(rawData).Enum<ElementType>(1);
+
+    protected override bool Accepts(GameEntity ally) => ally.Is(element);
+}
+
+public sealed class FindAllyHeroInACircle(string rawData) : AreaFinder(new ValuePieces(rawData).Float(0))
+{
+    protected override IEnumerable<GameEntity> Candidates(GameEntity owner) =>
+        Sides.AlliedHeroes(owner).Where(EntityHelper.CheckEntityActive);
+}
+
+public sealed class FindAllyHeroInACircleAttackRange() : AreaFinder(null)
+{
+    protected override IEnumerable<GameEntity> Candidates(GameEntity owner) =>
+        Sides.AlliedHeroes(owner).Where(EntityHelper.CheckEntityActive);
+}
