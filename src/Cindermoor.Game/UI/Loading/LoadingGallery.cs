@@ -1,0 +1,32 @@
+namespace Vexhollow.Devevez;
+
+internal static class LoadingGallery
+{
+    [Gallery("loading-splash")]
+    private static void Splash()
+    {
+        var view = Dormant(0.62f, "62% | Stoking the beacons...");
+        view.textGameInfo.Text = "V.1.0.0\nID: 100001";
+        view.tipText.Text = "Tap an enemy to aim your whole squad at it.";
+        view.splashScreenTipArea.SetActive(true);
+        view.Object.SetActive(true);
+    }
+
+    [Gallery("loading-hero", Boot = true)]
+    private static void Hero()
+    {
+        var view = ServiceLocator.Get<LoadingScreenView>();
+        view.OnStartLoadingScene();
+    }
+
+    private static LoadingScreenView Dormant(float progress, string text)
+    {
+        var node = Node.Of<LoadingScreenView>(LoadingScreenView.Layout).Inactive();
+        var view = node.Get<LoadingScreenView>();
+        view.Enabled = false;
+        node.Spawn();
+        view.slider.Value = progress;
+        view.labelDownloadSize.Text = text;
+        return view;
+    }
+}

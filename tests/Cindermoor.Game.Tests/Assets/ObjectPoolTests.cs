@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class ObjectPoolTests : GameTest
+{
+    private readonly SceneObject template;
+    private readonly Transform holder;
+
+    public ObjectPoolTests()
+    {
+        holder = Create<ObjectHolderRef>().Transform;
+        template = Node.Prototype(() => new Node("Spark").Scale(2).With<RecycleMeWithTime>(timer => timer.time = 1)).Object;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CopiesComeBackOldestFirstAndAsNew(bool disable)
+    {
+        var (first, second) = (template.Spawn(), template.Spawn());
+        first.Recycle(disable);
+        first.Recycle(disable);
+        second.Recycle(disable);
+        Assert.Equal(2, template.CountPooled());
+
+        Assert.Same(first, template.Spawn(Vector3.UnitX));
+        Assert.True(first.ActiveSelf);
+        Assert.Same(holder, first.Transform.Parent);
+        Assert.Equal((Vector3.UnitX, new Vector3(2)), (first.Transform.LocalPosition, first.Transform.LocalScale));
+    }
+
+    [Fact]
+    public void ADestroyedCopyIsSkipped()
+    {
+        template.CreatePool(1);
+        EngineObject.DestroyImmediate(template.GetPooled()[0]);
+
+        Assert.True(template.Spawn().Exists());
+    }
+
+    [Fact]
+    public void OnlyTheChildrenThatThePoolMadeAreRecycled()
+    {
+        var parent = new SceneObject("List").Transform;
+        new SceneObject("Header").Transform.SetParent(parent);
+        template.Spawn(parent);
+        template.Spawn(parent);
+        template.Spawn(parent).Name = "Kept";
+
+        parent.RecycleAllChildren("Kept");
+
+        Assert.Equal(["Header", "Kept"], parent.Children.Select(child => child.Name));
+    }
+
+    [Fact]
+    public void ATimedCopyReturnsAfterEachSpawn()
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            var spark = template.Spawn();
+            Step(0.9);
+            Assert.True(ObjectPool.IsSpawned(spark));
+            Step(0.2);
+            Assert.Equal([spark], template.GetPooled());
+        }
+    }
+}

@@ -1,0 +1,103 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class ResourcesManagerTests : ChannelTest
+{
+    [Fact]
+    public void AFailedAtlasAnswersEverybodyAndALoadedOneIsCached()
+    {
+        var main = Open<AssetBundlesResourcesManager>("ab");
+        var answers = new List<SpriteAtlas?>();
+        Server.Faults["qv_atlas"] = (500, []);
+        main.LoadSpriteAtlas("SampleAtlas", answers.Add);
+        main.LoadSpriteAtlas("SampleAtlas", answers.Add);
+        Step(1);
+        Assert.Equal([null, null], answers);
+
+        Server.Faults.Clear();
+        main.LoadSpriteAtlas("SampleAtlas", answers.Add);
+        Step(1);
+        main.LoadSpriteAtlas("SampleAtlas", answers.Add);
+        Assert.NotNull(answers[3]?.GetSprite("Coin"));
+        Assert.Equal(2, Server.RequestsFor("qv_atlas"));
+    }
+
+    [Fact]
+    public void TheOnDemandQueueAnswersEveryCallerAndMovesOnAfterAFailure()
+    {
+        var onDemand = Open<OnDemandResourcesManager>("odb");
+        var answers = new List<string>();
+        Server.Faults[Shared] = (500, []);
+        onDemand.LoadAsset<Sprite>(Shared, "Dust", false, sprite => answers.Add(sprite?.Name ?? "none"));
+        foreach (var name in new[] { "Spark", "Smoke", "Glow", "Smoke" })
+            onDemand.LoadGameObject(Effects, $"Any/Folder/{name}", false, template => answers.Add(template!.Name));
+        Step(1);
+
+        Assert.Equal(["Glow", "Smoke", "Smoke", "Spark", "none"], answers.Order(StringComparer.Ordinal));
+        Assert.Equal(1, Server.RequestsFor(Effects));
+    }
+
+    [Theory]
+    [InlineData(500, 1)]
+    [InlineData(403, 3)]
+    public void AListSkipsUnknownNamesAndGoesOnAfterThePlayerHasBeenTold(int status, int failedAttempts)
+    {
+        var done = false;
+        var prompts = 0;
+        Server.Faults[Shared] = (status, []);
+        Open<OnDemandResourcesManager>("odb").LoadBundles(["effect_unknown", Shared], () => done = true, null, Prompt);
+        Host.RunUntil(() => done);
+
+        Assert.Equal((1, failedAttempts + 1), (prompts, Server.RequestsFor(Shared)));
+
+        System.Collections.IEnumerator Prompt()
+        {
+            prompts++;
+            Server.Faults.Clear();
+            yield break;
+        }
+    }
+
+    [Fact]
+    public void AScenesLoadWaitsForItsBundle()
+    {
+        var done = false;
+        Server.Faults["qv_scene_sample_map"] = (500, []);
+        Open<OnDemandResourcesManager>("odb").LoadBundlesAndScenes(["qv_scene_sample_map"], ["Sample_Map"], () => done = true);
+        Step(0.5);
+        Assert.False(done);
+
+        Server.Faults.Clear();
+        Host.RunUntil(() => done);
+        Assert.Equal("Sample_Map", Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void PicturesComeFromBundlesOfTheirOwnOrFallBack()
+    {
+        var images = Create<ODLResourcesManager>();
+        var names = new List<string>();
+        images.Init(Server.Address("odl"), false, 0);
+        images.GetImage("Banners/Summer_Sale.png", sprite => names.Add(sprite.Name), sprite => names.Add(sprite.Name));
+        Step(1);
+        images.GetImage("Banners/Gone.png", sprite => names.Add(sprite.Name));
+        Step(1);
+
+        Assert.Equal(["odl_failed", "Summer_Sale", "odl_failed"], names);
+    }
+
+    [Fact]
+    public void ThePoolLoadsATemplateOnceAndAgainAfterItsBundleWasReleased()
+    {
+        var onDemand = Open<OnDemandResourcesManager>("odb");
+        var spawned = new List<SceneObject?>();
+        ObjectPool.Spawn(Effects, "Spark", spawned.Add, isODB: true);
+        Step(1);
+        ObjectPool.Spawn(Effects, "Spark", spawned.Add, isODB: true);
+        Assert.Equal(2, spawned.Count);
+
+        onDemand.abm.UnLoadAllBundles();
+        ObjectPool.Spawn(Effects, "Spark", spawned.Add, isODB: true);
+        Step(1);
+        Assert.Equal(3, spawned.Count(obj => obj.Exists()));
+    }
+}
