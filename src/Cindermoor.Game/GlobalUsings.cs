@@ -23,3 +23,5 @@ global using Vexhollow.Clan.Model;
 global using AssetBundles;
 global using Vexhollow.Core;
 global using Vexhollow.Core.Utils.AdaptivePerformance;
+global using Vexhollow.Game;
+global using Vexhollow.Game.Connection;

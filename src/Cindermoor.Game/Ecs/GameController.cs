@@ -82,9 +82,9 @@ public sealed class GameController : Component, IRoutineRunner, IGameController
     {
         SetGameState(State.Prepare);
         if (GameMode.Value == BaseMode.BaseBuilding)
-            /*TODO(wait) GameInit.DefaultSleepTimeOut();*//*+*/{ }/*-*/
+            GameInit.DefaultSleepTimeOut();
         else if (GameMode.Value == BaseMode.Battle)
-            /*TODO(wait) GameInit.BattleSleepTimeOut();*//*+*/{ }/*-*/
+            GameInit.BattleSleepTimeOut();
 
         LoadingScreenView.OnLoadingProgress?.Invoke(1);
         Resources.UnloadUnusedAssets().Completed += ReportSceneReady;
@@ -107,6 +107,6 @@ public sealed class GameController : Component, IRoutineRunner, IGameController
     {
         // The loading screen still covers the scene, so this is the moment to pay for the previous one's garbage.
         GC.Collect();
-        /*TODO(wait) ServiceLocator.Get<PreperationFinishSignal>().Dispatch(true);*/
+        ServiceLocator.Get<PreperationFinishSignal>().Dispatch(true);
     }
 }

@@ -174,6 +174,6 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
         Log.Info($"blueprint version {TokenData["blueprintVersion"]} user={UserID}");
         Log.Info($"blueprint version {TokenData["localizationVersion"]} user={UserID}");
         ServiceLocator.Get<ISaveData>().Save(UserID, USER_ID_KEY);
-        /*TODO(wait) Container.Resolve<LoadBlueprintDataSignal>().Dispatch(TokenData["blueprintVersion"]);*/
+        Container.Resolve<LoadBlueprintDataSignal>().Dispatch(TokenData["blueprintVersion"]);
     }
 }

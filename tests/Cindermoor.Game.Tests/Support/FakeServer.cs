@@ -56,7 +56,7 @@ public sealed class FakeServer : IDisposable
         listener.Start();
         Task.Run(Serve);
         SamplePlayer.RegisterSignals();
-        /*TODO(wait) ServiceLocatorLazy.Instance.RegisterSingleton<LoadBlueprintDataSignal>();*/
+        ServiceLocatorLazy.Instance.RegisterSingleton<LoadBlueprintDataSignal>();
         ServiceLocatorLazy.Instance.RegisterSingleton<IGameNetworkManager, GameNetworkManager>();
         ServiceLocatorLazy.Instance.Resolve<IGameNetworkManager>().Init(url, SigningKey);
         Settle();

@@ -11,7 +11,7 @@ public sealed partial class GameDriver
     /// <summary>Waits until the player is logged in and the loading screen has gone.</summary>
     public void WaitForHome()
     {
-        /*TODO(wait) WaitUntil(() => Scenes.FindComponent<GameInit>()?.IsEverythingReadyToServe.Value == true, what: "the game to load");*/
+        WaitUntil(() => Scenes.FindComponent<GameInit>()?.IsEverythingReadyToServe.Value == true, what: "the game to load");
         Wait(3);
     }
 

@@ -6,6 +6,22 @@ public sealed class BundleCache(string channel)
     private const string HashedExtension = ".bundle";
     private const string VersionedExtension = ".version";
 
+    private static string Folder => Path.Combine(Application.CacheFolder, "bundles");
+
+    /// <summary>Drops the cached bundles of every channel.</summary>
+    public static void ClearAll()
+    {
+        try
+        {
+            if (Directory.Exists(Folder))
+                Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException exception)
+        {
+            Log.Warning($"The bundle cache could not be emptied: {exception.Message}");
+        }
+    }
+
     public bool Contains(string name, Hash128 hash) => IsSafe(name) && File.Exists(FileOf(name, hash + HashedExtension));
 
     /// <summary>Drops a bundle's copies that have another hash. Copies kept by version stay, as a fall-back.</summary>
@@ -64,6 +80,6 @@ public sealed class BundleCache(string channel)
     private bool IsSafe(string name) => SafeFile.IsSafeName($"{channel}/{name}");
 
     private string FileOf(string name, string copy) => IsSafe(name)
-        ? Path.Combine(Application.CacheFolder, "bundles", channel, name.ToLowerInvariant(), copy)
+        ? Path.Combine(Folder, channel, name.ToLowerInvariant(), copy)
         : throw new ArgumentException($"The bundle name {name} leaves the cache folder.");
 }

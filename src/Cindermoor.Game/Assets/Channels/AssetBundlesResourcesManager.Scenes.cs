@@ -73,7 +73,7 @@ public partial class AssetBundlesResourcesManager
         for (var i = 0; i < bundles.Length; i++)
             yield return LoadSceneBundle(bundles[i], Share(onProgress, i, steps));
 
-        /*TODO(wait) LoadingTimeTracker.EndTrack(LoadTime.LoadBundle);*/
+        LoadingTimeTracker.EndTrack(LoadTime.LoadBundle);
         for (var i = 0; i < scenes.Length; i++)
             yield return LoadSceneCR(scenes[i], LoadSceneMode.Additive, Share(onProgress, bundles.Length + i, steps), null, true);
 

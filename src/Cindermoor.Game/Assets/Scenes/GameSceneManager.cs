@@ -70,8 +70,8 @@ public sealed partial class GameSceneManager
             false,
             null,
             null);
-        /*TODO(wait) var popup = LoginErrorCommand.ShowErrorPopup(data, null);*/
-        /*TODO(wait) yield return Wait.While(() => popup.Exists() && !popup.IsClosed);*//*+*/yield return default!;/*-*/
+        var popup = LoginErrorCommand.ShowErrorPopup(data, null);
+        yield return Wait.While(() => popup.Exists() && !popup.IsClosed);
         yield return Wait.Seconds(0.5f);
     }
 
@@ -79,12 +79,12 @@ public sealed partial class GameSceneManager
 
     private static void ShowLoadingScreen()
     {
-        /*TODO(wait) ServiceLocator.Get<StartLoadingSceneSignal>().Dispatch();*/
+        ServiceLocator.Get<StartLoadingSceneSignal>().Dispatch();
     }
 
     private static void AnnouncePreparation(bool finished)
     {
-        /*TODO(wait) ServiceLocator.Get<PreperationFinishSignal>().Dispatch(finished);*/
+        ServiceLocator.Get<PreperationFinishSignal>().Dispatch(finished);
     }
 
     private static void ReportProgress(float progress)
@@ -142,7 +142,7 @@ public sealed partial class GameSceneManager
 
     private IEnumerator LoadDungeonSceneRoutine(string dungeonBase, Action? onComplete)
     {
-        /*TODO(wait) LoadingTimeTracker.StartTrack(LoadTime.LoadScene);*/
+        LoadingTimeTracker.StartTrack(LoadTime.LoadScene);
         yield return ReleaseOnDemandBundles();
         if (SceneName.CurrentScene == SceneName.BUILDING_ENV)
             yield return LeaveBase();
@@ -153,14 +153,14 @@ public sealed partial class GameSceneManager
         GameController.SetGameMode(GameController.BaseMode.Battle);
         yield return SaveAndSettle();
 
-        /*TODO(wait) LoadingTimeTracker.StartTrack(LoadTime.LoadBundle);*/
+        LoadingTimeTracker.StartTrack(LoadTime.LoadBundle);
         List<string> bundles = [GameBundles.OfLayoutScene(dungeonBase)];
         /*TODO(wait) bundles = GetOnDemandBundlesForDungeon(
             ServiceLocator.Get<IAttackerDataMaster>().GetListHero(), ServiceLocator.Get<ITargetDataMaster>(), bundles);*/
         LoadSet(bundles, GameBundles.BattleScenes, [SceneName.BATTLE_UI, dungeonBase, SceneName.BATTLE_MATCH3_ENV], dungeonBase, () =>
         {
             onComplete?.Invoke();
-            /*TODO(wait) LoadingTimeTracker.EndTrack(LoadTime.LoadScene);*/
+            LoadingTimeTracker.EndTrack(LoadTime.LoadScene);
         });
     }
 

@@ -58,12 +58,12 @@ public sealed partial class AssetLoaderManager
     private IEnumerator LoadBundle(byte[] loginAnswer)
     {
         var login = BaseResponseProto.Parser.ParseFrom(loginAnswer).Data.Unpack<CommonLoginResponseProto>();
-        /*TODO(wait) LoadingTimeTracker.StartTrack(LoadTime.InitS3Bundle);*/
+        LoadingTimeTracker.StartTrack(LoadTime.InitS3Bundle);
         abrm.Init(login.Asset, localAB, useStreamingAsset, 0);
         odbm.Init(login.Odb, localODB, useStreamingAsset, OnDemandCacheBase);
         odlm.Init(login.Odl, localODL, ImageCacheBase);
         yield return Wait.Until(() => abrm.isReadyToGetBundle && odbm.isReadyToGetBundle);
-        /*TODO(wait) LoadingTimeTracker.EndTrack(LoadTime.InitS3Bundle);*/
+        LoadingTimeTracker.EndTrack(LoadTime.InitS3Bundle);
 
         /*TODO(wait) yield return Wait.While(() => TutorialManager.IsFTUE);*//*+*/yield return default!;/*-*/
         if (HasLeftStartUp)
@@ -91,15 +91,15 @@ public sealed partial class AssetLoaderManager
 
         SceneName.CurrentScene = SceneName.BUILDING_ENV;
         GameController.SetGameMode(GameController.BaseMode.BaseBuilding);
-        /*TODO(wait) LoadingTimeTracker.StartTrack(LoadTime.LoadBundle);*/
+        LoadingTimeTracker.StartTrack(LoadTime.LoadBundle);
         abrm.LoadBundles([GameBundles.BaseScenes], LoadBaseScenes, ReportBaseStep);
     }
 
     private void LoadBaseScenes()
     {
-        /*TODO(wait) LoadingTimeTracker.EndTrack(LoadTime.LoadBundle);*/
+        LoadingTimeTracker.EndTrack(LoadTime.LoadBundle);
         finishedBaseSteps++;
-        /*TODO(wait) LoadingTimeTracker.StartTrack(LoadTime.LoadScene);*/
+        LoadingTimeTracker.StartTrack(LoadTime.LoadScene);
         abrm.LoadScene(SceneName.BUILDING_UI, LoadSceneMode.Additive, ReportBaseStep, OnSceneLoaded);
         abrm.LoadScene(SceneName.BUILDING_ENV, LoadSceneMode.Additive, ReportBaseStep, OnSceneLoaded);
 

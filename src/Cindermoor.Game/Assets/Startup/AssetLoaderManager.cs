@@ -66,13 +66,13 @@ public sealed partial class AssetLoaderManager : Component
             ServiceLocator.Set<IRemoteConfigService>(new RemoteConfigService());*/
 
         /*TODO(wait) ServiceLocator.Get<ServerAPIResponseErrorSignal>().AddListener(GameServerErrorMessage);*/
-        /*TODO(wait) ServiceLocator.Get<GetGlobalGameDataSignal>().AddListener(() => isPlayerFilled = true);*/
+        ServiceLocator.Get<GetGlobalGameDataSignal>().AddListener(() => isPlayerFilled = true);
         ServiceLocatorLazy.Instance.Resolve<OnLoginSuccessSignal>().AddListener(LoadCachedOrDownloadBlueprint);
 
         // The login data is read against any of the tables, not only those marked as needed first.
-        /*TODO(wait) var tables = ServiceLocator.Get<IBlueprintReader>();*/
-        /*TODO(wait) tables.LoadBlueprintCount.ObserveOnMainThread().Subscribe(read => OnBlueprintLoadedSuccess(read, tables.TotalBlueprint)).AddTo(this);*/
-        /*TODO(wait) tables.IsReadBlueprintCompleted.Where(done => done).Take(1).ObserveOnMainThread().Subscribe(_ => OnTablesRead()).AddTo(this);*/
+        var tables = ServiceLocator.Get<IBlueprintReader>();
+        tables.LoadBlueprintCount.ObserveOnMainThread().Subscribe(read => OnBlueprintLoadedSuccess(read, tables.TotalBlueprint)).AddTo(this);
+        tables.IsReadBlueprintCompleted.Where(done => done).Take(1).ObserveOnMainThread().Subscribe(_ => OnTablesRead()).AddTo(this);
     }
 
     protected override void OnDestroy() => RemoveRegistedServices();
@@ -82,7 +82,7 @@ public sealed partial class AssetLoaderManager : Component
         Log.Info("<color=cyan> Start Load Data </color>");
         InitServiceAfterLoadBlueprintSuccess();
         InitNotificationServices();
-        /*TODO(wait) ServiceLocator.Get<GameInit>().ProcessLoginData();*/
+        ServiceLocator.Get<GameInit>().ProcessLoginData();
     }
 
     private static void InitServiceAfterLoadBlueprintSuccess()

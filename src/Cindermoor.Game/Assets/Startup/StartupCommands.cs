@@ -9,7 +9,7 @@ public sealed class LoadMainUICommand : BaseCommand
 
     public static void LoadSceneComplete()
     {
-        /*TODO(wait) LoadingTimeTracker.EndTrack(LoadTime.LoadScene);*/
+        LoadingTimeTracker.EndTrack(LoadTime.LoadScene);
         // TODO(shop): ShopController.PreLoadODLImages(), the pictures of today's offers
     }
 
@@ -17,7 +17,7 @@ public sealed class LoadMainUICommand : BaseCommand
     {
         yield return Wait.Seconds(0.5f);
         if (SceneName.CurrentScene == SceneName.BUILDING_ENV)
-            /*TODO(wait) ServiceLocator.Get<PreperationFinishSignal>().Dispatch(true);*//*+*/{ }/*-*/
+            ServiceLocator.Get<PreperationFinishSignal>().Dispatch(true);
     }
 
     protected override void Execute(object[] data)

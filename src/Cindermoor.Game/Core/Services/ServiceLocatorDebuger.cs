@@ -73,7 +73,7 @@ public sealed class ServiceLocatorDebuger : Component
         /*TODO(wait) RemoveListeners<OpenListCharactersSignal>();*/
         RemoveListeners<LoadBaseBuildingSignal>();
         /*TODO(wait) RemoveListeners<UpdateListCharacterSignal>();*/
-        /*TODO(wait) RemoveListeners<UpdateSingleRuneSignal>();*/
+        RemoveListeners<UpdateSingleRuneSignal>();
         /*TODO(wait) RemoveListeners<UpdateSingleSecondaryRuneSignal>();*/
         /*TODO(wait) RemoveListeners<OpenCraftingChestEmptySignal>();*/
         /*TODO(wait) RemoveListeners<OpenPVPChestSignal>();*/

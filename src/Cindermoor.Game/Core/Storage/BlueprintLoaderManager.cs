@@ -35,7 +35,7 @@ public sealed class BlueprintLoaderManager : Component
             return;
         }
 
-        /*TODO(wait) LoadingTimeTracker.StartTrack(LoadTime.LoadLocalization);*/
+        LoadingTimeTracker.StartTrack(LoadTime.LoadLocalization);
         request.FetchTexts(Language, OnGetLocalizationSuccess);
     }
 
@@ -61,13 +61,13 @@ public sealed class BlueprintLoaderManager : Component
     protected override void OnCreate()
     {
         ServiceLocator.Set(this);
-        /*TODO(wait) ServiceLocator.Set<IBlueprintReader>(new BlueprintReader());*/
+        ServiceLocator.Set<IBlueprintReader>(new BlueprintReader());
         ServiceLocatorLazy.Instance.RegisterSingleton(this);
         saveData = ServiceLocatorLazy.Instance.Resolve<ISaveData>();
     }
 
     protected override void OnStart() =>
-        /*TODO(wait) ServiceLocatorLazy.Instance.Resolve<LoadBlueprintDataSignal>().AddListener(LoadCachedOrDownloadBlueprint)*//*+*/GC.KeepAlive(null)/*-*/;
+        ServiceLocatorLazy.Instance.Resolve<LoadBlueprintDataSignal>().AddListener(LoadCachedOrDownloadBlueprint);
 
     protected override void OnDestroy() => ServiceLocator.Unset<BlueprintLoaderManager>();
 
@@ -85,14 +85,14 @@ public sealed class BlueprintLoaderManager : Component
     {
         if (IsNewBlueprintVersion(_curBlueprintVersion) || !LoadDataFromLocalBlueprint())
         {
-            /*TODO(wait) LoadingTimeTracker.StartTrack(LoadTime.LoadBlueprint);*/
+            LoadingTimeTracker.StartTrack(LoadTime.LoadBlueprint);
             request.FetchTables(Language, OnGetBlueprintSuccess);
         }
     }
 
     private void OnGetLocalizationSuccess(DumpBlueprintData texts)
     {
-        /*TODO(wait) LoadingTimeTracker.EndTrack(LoadTime.LoadLocalization);*/
+        LoadingTimeTracker.EndTrack(LoadTime.LoadLocalization);
         saveData.Save(_curLocalizationVersion, LOCALIZATION_VERSION_KEY);
         ServiceLocator.Get<ILocalizationManager>().Init(texts);
         saveData.Save(texts.ToByteArray(), LOC_DATA_KEY, BLUEPRINT_DATA_PATH, savedImmediately: true);
@@ -101,7 +101,7 @@ public sealed class BlueprintLoaderManager : Component
 
     private void OnGetBlueprintSuccess(BaseResponseProto reply)
     {
-        /*TODO(wait) LoadingTimeTracker.EndTrack(LoadTime.LoadBlueprint);*/
+        LoadingTimeTracker.EndTrack(LoadTime.LoadBlueprint);
         Log.Info($"<color=blue>Finish download blueprint {Time.UnscaledNow}</color>");
         KeepAndReadTables(reply.ToByteArray(), _curBlueprintVersion, saveImmediately: true);
     }
@@ -110,11 +110,11 @@ public sealed class BlueprintLoaderManager : Component
     {
         saveData.Save(version, BLUEPRINT_VERSION_KEY);
         saveData.Save(reply, BLUEPRINT_SAVE_DATA_KEY, BLUEPRINT_DATA_PATH, saveImmediately);
-        /*TODO(wait) ServiceLocator.Get<IBlueprintReader>().ReadAllBlueprint(reply);*/
+        ServiceLocator.Get<IBlueprintReader>().ReadAllBlueprint(reply);
     }
 
     private DumpBlueprintData? LoadLocalLOC() => CachedBlueprints.ReadTexts(saveData);
 
     private bool LoadDataFromLocalBlueprint() =>
-        /*TODO(wait) CachedBlueprints.TryReadTables(saveData, reply => ServiceLocator.Get<IBlueprintReader>().ReadAllBlueprint(reply))*//*+*/default!/*-*/;
+        CachedBlueprints.TryReadTables(saveData, reply => ServiceLocator.Get<IBlueprintReader>().ReadAllBlueprint(reply));
 }

@@ -26,12 +26,12 @@ public sealed class NetworkDisconnectedCommand : BaseCommand
         }
 
         ServiceLocator.Find<EventSystemRef>()?.EnableES();
-        /*TODO(wait) ServiceLocator.Find<LoadingAnimationRef>()?.Hide();*/
+        ServiceLocator.Find<LoadingAnimationRef>()?.Hide();
     }
 
     private static (string Text, Action Run) CancelChoice(BasePlatformAPIHandler handler) => handler.CancelRetryAction switch
     {
-        /*TODO(wait) CancelRetryActionType.ReloadGame => ("RELOAD", () => GameInit.ReloadGame()),*/
+        CancelRetryActionType.ReloadGame => ("RELOAD", () => ServiceLocator.Get<GameInit>().ReloadGame()),
         CancelRetryActionType.QuitGame => ("QUIT", () => Application.Quit()),
         _ => ("CANCEL", handler.OnCancelRetry),
     };
@@ -81,8 +81,8 @@ public sealed class NetworkDisconnectedCommand : BaseCommand
             yield return null;
         }
 
-        /*TODO(wait) var parent = ServiceLocator.Find<LoadingAnimationRef>()?.Transform.Parent?.Object;*/
-        /*TODO(wait) ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately(TryGetPopupCommonView(), data, parent);*/
+        var parent = ServiceLocator.Find<LoadingAnimationRef>()?.Transform.Parent?.Object;
+        ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately(TryGetPopupCommonView(), data, parent);
     }
 
     private PopupCommonView TryGetPopupCommonView() =>

@@ -12,7 +12,7 @@ public sealed class BlueprintAPIHandler : BasePlatformAPIHandler
     public override void OnNetWorkFailed(Any? curRequestData)
     {
         base.OnNetWorkFailed(curRequestData);
-        /*TODO(wait) ServiceLocator.Get<LoadBlueprintErrorSignal>().Dispatch();*/
+        ServiceLocator.Get<LoadBlueprintErrorSignal>().Dispatch();
     }
 
     protected override Any RequestProtoData(object[] requestData) => Any.Pack(new CommonBlueprintRequestProto
@@ -24,6 +24,6 @@ public sealed class BlueprintAPIHandler : BasePlatformAPIHandler
     protected override void OnRequestFailed(BaseResponseProto response)
     {
         Log.Info("Load blueprint failed.");
-        /*TODO(wait) ServiceLocator.Get<LoadBlueprintErrorSignal>().Dispatch();*/
+        ServiceLocator.Get<LoadBlueprintErrorSignal>().Dispatch();
     }
 }

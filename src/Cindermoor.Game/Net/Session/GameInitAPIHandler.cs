@@ -15,18 +15,18 @@ public sealed class GameInitAPIHandler : BasePlatformAPIHandler
     public override void OnNetWorkFailed(Any? curRequestData)
     {
         base.OnNetWorkFailed(curRequestData);
-        /*TODO(wait) ServiceLocator.Get<LoadUserDataErrorSignal>().Dispatch();*/
+        ServiceLocator.Get<LoadUserDataErrorSignal>().Dispatch();
     }
 
     protected override Any? RequestProtoData(object[] requestData)
     {
-        /*TODO(wait) LoadingTimeTracker.StartTrack(LoadTime.LoadUserData);*/
+        LoadingTimeTracker.StartTrack(LoadTime.LoadUserData);
         return null;
     }
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        /*TODO(wait) LoadingTimeTracker.EndTrack(LoadTime.LoadUserData);*/
+        LoadingTimeTracker.EndTrack(LoadTime.LoadUserData);
         var state = response.Unpack<CommonInitResponseProto>();
         TimerManager.CurrentStamp = state.Time;
         Log.Error("Game Init API success");
@@ -35,7 +35,7 @@ public sealed class GameInitAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {
-        /*TODO(wait) ServiceLocator.Get<LoadUserDataErrorSignal>().Dispatch();*/
+        ServiceLocator.Get<LoadUserDataErrorSignal>().Dispatch();
         Log.Error($"Failed to get player data: {response.Code}");
     }
 }

@@ -9,7 +9,7 @@ public sealed class LoginApiHandler : BasePlatformAPIHandler
 {
     protected override Any RequestProtoData(object[] requestData)
     {
-        /*TODO(wait) LoadingTimeTracker.StartTrack(LoadTime.Login);*/
+        LoadingTimeTracker.StartTrack(LoadTime.Login);
         var texts = Array.ConvertAll(requestData, argument => argument as string ?? "");
         var client =
             new CommonLoginClientProto { Version = texts[0], Platform = texts[1], Device = texts[2], Language = texts[3] };
@@ -29,12 +29,12 @@ public sealed class LoginApiHandler : BasePlatformAPIHandler
         Log.Info($"Login Ok!!! {login} \n {login.Odb} {login.Odl} {login.Asset}");
         ServiceLocatorLazy.Instance.Resolve<OnLoginSuccessSignal>().Dispatch(lastResponseData);
         ServiceLocatorLazy.Instance.Resolve<GameInitAPIHandler>().SendRaw();
-        /*TODO(wait) LoadingTimeTracker.EndTrack(LoadTime.Login);*/
+        LoadingTimeTracker.EndTrack(LoadTime.Login);
     }
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {
         Log.Info($"Code : {response.Code}");
-        /*TODO(wait) ServiceLocator.Get<LoginErrorSignal>().Dispatch(response.Code);*/
+        ServiceLocator.Get<LoginErrorSignal>().Dispatch(response.Code);
     }
 }

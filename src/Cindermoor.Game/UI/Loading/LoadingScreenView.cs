@@ -54,7 +54,7 @@ public sealed partial class LoadingScreenView : Component
         PlaySceneMusic();
         isLoadSceneDone = true;
         // TODO(events): EventNotificationCanvas.pause = false
-        /*TODO(wait) LoadingTimeTracker.EndTrack(LoadTime.Total);*/
+        LoadingTimeTracker.EndTrack(LoadTime.Total);
     }
 
     protected override void OnCreate()
@@ -71,8 +71,8 @@ public sealed partial class LoadingScreenView : Component
 
     protected override void OnStart()
     {
-        /*TODO(wait) ServiceLocator.Get<PreperationFinishSignal>().AddListener(OnPreparationFinish);*/
-        /*TODO(wait) ServiceLocator.Get<StartLoadingSceneSignal>().AddListener(OnStartLoadingScene);*/
+        ServiceLocator.Get<PreperationFinishSignal>().AddListener(OnPreparationFinish);
+        ServiceLocator.Get<StartLoadingSceneSignal>().AddListener(OnStartLoadingScene);
         ServiceLocator.Find<PlayerLevelUpSignal>()?.AddListener(PlayerLevelUp);
         /*TODO(wait) ServiceLocator.Find<ShowRewardPopupOnMainSignal>()?.AddListener(PlayerLeagueUp);*/
 
@@ -100,8 +100,8 @@ public sealed partial class LoadingScreenView : Component
 
     protected override void OnDestroy()
     {
-        /*TODO(wait) ServiceLocator.Find<PreperationFinishSignal>()?.RemoveListener(OnPreparationFinish);*/
-        /*TODO(wait) ServiceLocator.Find<StartLoadingSceneSignal>()?.RemoveListener(OnStartLoadingScene);*/
+        ServiceLocator.Find<PreperationFinishSignal>()?.RemoveListener(OnPreparationFinish);
+        ServiceLocator.Find<StartLoadingSceneSignal>()?.RemoveListener(OnStartLoadingScene);
         ServiceLocator.Find<PlayerLevelUpSignal>()?.RemoveListener(PlayerLevelUp);
         /*TODO(wait) ServiceLocator.Find<ShowRewardPopupOnMainSignal>()?.RemoveListener(PlayerLeagueUp);*/
         this.Withdraw();

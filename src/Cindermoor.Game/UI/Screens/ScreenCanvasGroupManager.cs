@@ -7,7 +7,7 @@ public sealed class ScreenCanvasGroupManager
 
     public ScreenCanvasGroupManager()
     {
-        /*TODO(wait) ServiceLocator.Find<StartLoadingSceneSignal>()?.AddListener(ForgetScreens);*/
+        ServiceLocator.Find<StartLoadingSceneSignal>()?.AddListener(ForgetScreens);
     }
 
     public SlightlyBetterStack<ScreenCanvasGroupCustom> CurScreens { get; } = new();

@@ -1,0 +1,76 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The spinner that shows while a request that asks for it is on its way.</summary>
+public sealed class LoadingAnimationRef : Component
+{
+    private const float BeatsPerSecond = 1.2f;
+    private static readonly Vector2 EdgeDistance = new(53.5f, 13.5f);
+
+    private RectTransform rectTransformAnimation = null!;
+    private OnBeforeSendAPISignal? sendApiSignal;
+    private OnRequestFinishedErrorSignal? finishAPIErrorSignal;
+    private OnRequestFinishedSuccessSignal? finishAPISuccessSignal;
+
+    public void Show() => Object.SetActive(true);
+
+    public void Show(Anchor alignment)
+    {
+        Show();
+        if (Enum.IsDefined(alignment))
+        {
+            var (row, column) = Math.DivRem((int)alignment, 3);
+            var anchor = new Vector2(column / 2f, 1 - (row / 2f));
+            rectTransformAnimation.AnchorMin = rectTransformAnimation.AnchorMax = anchor;
+            rectTransformAnimation.AnchoredPosition = (Vector2.One - (anchor * 2)) * EdgeDistance;
+        }
+    }
+
+    public void Hide() => Object.SetActive(false);
+
+    public void Hide(BasePlatformAPIHandler handler) => Hide();
+
+    public void OnAPISend(BasePlatformAPIHandler handler)
+    {
+        if (handler.IsShowLoading)
+        {
+            Show(handler.loadingAnchor);
+        }
+    }
+
+    internal static Node Layout(LoadingAnimationRef view) =>
+        Kit.Group("LoadingAnimation",
+            Kit.Row(Dot("First"), Dot("Second"), Dot("Third")).Gap(8).Named("Spinner").Size(96, 24)
+                .Into(out view.rectTransformAnimation));
+
+    protected override void OnCreate() => ServiceLocator.SetWithoutAutoUnLoad(this);
+
+    protected override void OnStart()
+    {
+        sendApiSignal = ServiceLocator.Get<OnBeforeSendAPISignal>();
+        finishAPIErrorSignal = ServiceLocatorLazy.Instance.Resolve<OnRequestFinishedErrorSignal>();
+        finishAPISuccessSignal = ServiceLocatorLazy.Instance.Resolve<OnRequestFinishedSuccessSignal>();
+        sendApiSignal.AddListener(OnAPISend);
+        finishAPIErrorSignal.AddListener(Hide);
+        finishAPISuccessSignal.AddListener(Hide);
+        Hide();
+    }
+
+    protected override void OnUpdate()
+    {
+        foreach (var (index, dot) in rectTransformAnimation.Children.Index())
+        {
+            var phase = (Time.UnscaledNow * BeatsPerSecond * MathF.Tau) - index;
+            dot.LocalScale = Vector3.One * (0.8f + (0.25f * MathF.Sin(phase)));
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        ServiceLocator.Unset<LoadingAnimationRef>();
+        sendApiSignal?.RemoveListener(OnAPISend);
+        finishAPIErrorSignal?.RemoveListener(Hide);
+        finishAPISuccessSignal?.RemoveListener(Hide);
+    }
+
+    private static Node Dot(string name) => Kit.Icon(Icons.Star, 24).Named(name);
+}

@@ -1,0 +1,67 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Offers to quit or to log in again. Subclasses repeat other steps of the start-up.</summary>
+public class LoginErrorCommand : BaseCommand
+{
+    private const float RetryDelay = 1;
+
+    protected virtual string PopupTitle => "LOGIN ERROR";
+    protected virtual string PopupMessage => "Unable to login, please verify your internet connection.";
+
+    /// <summary>Shows a dialog, or, if one is open already, lets its right button run the retry as well.</summary>
+    public static PopupCommonView ShowErrorPopup(PopupCommonData data, Action? retry)
+    {
+        var popups = Scenes.FindComponents<PopupCommonView>(includeInactive: true);
+        if (popups.Find(popup => popup is { IsClosing: false, IsClosed: false, inputData: not null }) is { } open)
+        {
+            // The same step can fail twice behind one dialog; it is still repeated only once.
+            if (retry is not null && !open.inputData!.btnRightAction.Contains(retry))
+            {
+                open.inputData.btnRightAction.Add(retry);
+            }
+
+            return open;
+        }
+
+        var view = popups.Find(popup => popup.IsClosed) ?? ConnectErrorPopup.Create();
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup(view, data, null);
+        return view;
+    }
+
+    protected static void AfterRetryDelay(Action step) => ServiceLocator.Get<IRoutineRunner>().StartCoroutine(Delayed(step));
+
+    protected override void Execute(object[] data) =>
+        ShowErrorPopup(StartupPopups.QuitOr(PopupTitle, PopupMessage, "QUIT", "RETRY", Retry), Retry);
+
+    protected virtual void Retry() => AfterRetryDelay(ServiceLocator.Get<ILoginHandler>().Login);
+
+    private static IEnumerator Delayed(Action step)
+    {
+        yield return Wait.RealSeconds(RetryDelay);
+        step();
+    }
+}
+
+public sealed class LoadBlueprintErrorCommand : LoginErrorCommand
+{
+    protected override void Retry() => AfterRetryDelay(RetryLoadBlueprint);
+
+    private static void RetryLoadBlueprint()
+    {
+        var token = ServiceLocatorLazy.Instance.Resolve<IGameNetworkManager>().TokenData;
+        ServiceLocatorLazy.Instance.Resolve<LoadBlueprintDataSignal>().Dispatch(token.GetValueOrDefault("blueprintVersion", ""));
+    }
+}
+
+public sealed class LoadUserDataErrorCommand : LoginErrorCommand
+{
+    protected override void Retry() => AfterRetryDelay(() => ServiceLocatorLazy.Instance.Resolve<GameInitAPIHandler>().SendRaw());
+}
+
+/// <summary>A successful login needs no command: the network manager and the asset loader listen for themselves.</summary>
+public sealed class LoginSuccessCommand : BaseCommand
+{
+    protected override void Execute(object[] data)
+    {
+    }
+}

@@ -1,0 +1,73 @@
+namespace Vexhollow.Game.Connection;
+
+public interface ILoginHandler
+{
+    /// <summary>The id of the player who last played on this device; empty if nobody has.</summary>
+    string UserName { get; }
+
+    bool IsConnected { get; }
+    bool IsLoggedIn { get; }
+
+    void Login();
+
+    void Logout();
+
+    void Reconnect();
+}
+
+public sealed class LoginHandler : ILoginHandler, IDisposable
+{
+    /// <summary>The one platform name that servers know.</summary>
+    private const string PlatformName = "Android";
+
+    private readonly ISaveData saveData = ServiceLocator.Get<ISaveData>();
+    private readonly ServerTimeoutSignal serverTimeoutSignal = ServiceLocator.Get<ServerTimeoutSignal>();
+    private readonly ServerReponseSignal serverReponseSignal = ServiceLocator.Get<ServerReponseSignal>();
+
+    public LoginHandler()
+    {
+        ServiceLocator.Set<ILoginHandler>(this);
+        UserName = saveData.Get(SaveKeys.UserId, "");
+        serverTimeoutSignal.AddListener(OnServerTimeout);
+        serverReponseSignal.AddListener(OnServerResponse);
+    }
+
+    public string UserName { get; private set; }
+    public bool IsConnected { get; private set; }
+    public bool IsLoggedIn => false;
+
+    private string ClientVersion => saveData.HasKey(SaveKeys.LAST_SAVE_VERSION, SaveKeys.CLIENT_VERSION_FILE)
+        ? saveData.Get<string>(SaveKeys.LAST_SAVE_VERSION, file: SaveKeys.CLIENT_VERSION_FILE) ?? ""
+        : Application.Version;
+
+    public void Login()
+    {
+        Log.Info("login..");
+        var language = saveData.Get(SaveKeys.CURRENT_LANGUAGE_KEY, nameof(GameLanguage.EN));
+        ServiceLocatorLazy.Instance.Resolve<LoginApiHandler>()
+            .SendRaw(ClientVersion, PlatformName, Device.UniqueId, language, UserName);
+    }
+
+    public void Logout()
+    {
+        UserName = "";
+        saveData.Save(UserName, SaveKeys.UserId);
+    }
+
+    public void Reconnect() => Log.Info("To be done...");
+
+    public void Dispose()
+    {
+        serverTimeoutSignal.RemoveListener(OnServerTimeout);
+        serverReponseSignal.RemoveListener(OnServerResponse);
+        ServiceLocator.Unset<ILoginHandler>();
+    }
+
+    private void OnServerTimeout()
+    {
+        IsConnected = false;
+        Reconnect();
+    }
+
+    private void OnServerResponse() => IsConnected = true;
+}

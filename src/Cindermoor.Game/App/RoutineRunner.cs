@@ -1,0 +1,19 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Runs routines on an object of its own, which outlives every scene.</summary>
+public sealed class RoutineRunner : IRoutineRunner
+{
+    public readonly SceneObject ContextView = new Node(nameof(RoutineRunner)).With<DontDestroyOnLoadMono>().Spawn();
+
+    private readonly RoutineRunnerBehaviour mb;
+
+    public RoutineRunner() => mb = ContextView.AddComponent<RoutineRunnerBehaviour>();
+
+    public Routine StartCoroutine(IEnumerator routine) => mb.StartRoutine(routine);
+
+    public void StopCoroutine(IEnumerator routine) => mb.StopRoutine(routine);
+
+    public void StopCoroutine(Routine handle) => mb.StopRoutine(handle);
+}
+
+public sealed class RoutineRunnerBehaviour : Component;

@@ -1,0 +1,33 @@
+namespace Vexhollow.Game;
+
+public sealed partial class GameInit
+{
+    private static void Bind<TSignal>(BaseCommand command) where TSignal : SignalBase =>
+        ServiceLocator.Get<TSignal>().BindSignalCommand(command);
+
+    private void BindWhileAlive<TSignal>(BaseCommand command) where TSignal : SignalBase =>
+        ServiceLocator.Get<TSignal>().BindSignalCommand(command).AddTo(this);
+
+    private void RegisterCommands()
+    {
+        Lazy.Resolve<OnLoginSuccessSignal>().BindSignalCommand(new LoginSuccessCommand());
+        Bind<ServerTimeSignal>(new ServerTimeCommand());
+        Bind<LoginErrorSignal>(new LoginErrorCommand());
+        /*TODO(wait) Bind<DownloadAssetBundleManifestErrorSignal>(new DownloadAssetBundleManifestErrorCommand());*/
+        Bind<LoadBlueprintErrorSignal>(new LoadBlueprintErrorCommand());
+        Bind<LoadUserDataErrorSignal>(new LoadUserDataErrorCommand());
+        Bind<ServerReponseSignal>(new ServerResposeCommand());
+        Bind<ServerResponseUpgradeRequiredSignal>(new ServerResponseUpgradeRequiredCommand());
+        Bind<ServerMaintainSignal>(new ServerMaintenanceCommand());
+        /*TODO(wait) BindWhileAlive<ShowRewardPopupOnMainSignal>(ServiceLocator.Get<ShowRewardPopupOnMainCommand>());*/
+        Bind<ClientEventSignal>(new ClientEventCommand());
+        /*TODO(wait) Bind<StartFTUEDungeonErrorSignal>(new StartFTUEDungeonErrorCommand());*/
+        /*TODO(wait) Bind<GetAvatarSignal>(new GetAvatarCommand());*/
+        Bind<SplashScreenInfoPrepareSignal>(new SplashScreenInfoPrepareCommand());
+        BindWhileAlive<NetworkDisconnectedSignal>(new NetworkDisconnectedCommand());
+        /*TODO(wait) BindWhileAlive<CharacterUnlockSignal>(ServiceLocator.Get<CharacterUnlockCommand>());*/
+        // TODO(events): Bind<EntryRuleUpdateSignal> to EventContext.CreateEntryRuleUpdateCommand(), and BindWhileAlive the
+        // EventNotification, EventUpdate, EventComplete, EventLeaderboardRequest, EventCompetitiveScore, EventCompetitiveClaim,
+        // EventTaskClaim and EventSyncClanEvent signals, each to the context's Create...Command() of the same name
+    }
+}

@@ -1,0 +1,79 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Vexhollow.Game;
+
+public sealed partial class GameInit
+{
+    private const float DungeonPreloadDelay = 12;
+
+    /// <summary>Fills the player's records from the server's state, now or when that arrives. The tables must be read.</summary>
+    public void ProcessLoginData()
+    {
+        Log.Info("ProcessLoginData ");
+        Lazy.Resolve<GameInitAPIHandler>().PlayerData.WhereNotNull().Take(1).Subscribe(RawProcessLoginData).AddTo(this);
+    }
+
+    public void RawProcessLoginData(CommonInitResponseProto rawData)
+    {
+        Log.Error("RawProcessLoginData");
+        if (rawData.Ftue is not { Step.Count: > 1 })
+        {
+            ForgetFormerPlayer();
+        }
+
+        LoadingTimeTracker.StartTrack(LoadTime.ReadUserData);
+        Jobs.Run(() => FillPlayer(rawData), OnPlayerFilled, OnFillFailed);
+    }
+
+    public void PreloadDungeonBundle()
+    {
+        List<string> bundles = [];
+        /*TODO(wait) bundles.AddRange(ServiceLocator.Get<DungeonScheduleDatabase>().GetActiveDungoenIds()
+            .Select(id => ServiceLocator.Get<DungeonsDatabase>().GetDataById(id)?.preloadODB ?? "")
+            .SelectMany(names => names.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            .Distinct());*/
+        Log.Error($"PreLoadDungeonBundle: {string.Join(", ", bundles)}");
+        StartRoutine(BundlePreload.After(DungeonPreloadDelay, mainBundles: [], () => bundles));
+    }
+
+    private static void FillPlayer(CommonInitResponseProto rawData)
+    {
+        var master = ServiceLocator.Get<PlayerGameDataMaster>();
+        master.LoadGlobalGameData(rawData);
+        LoadingTimeTracker.EndTrack(LoadTime.ReadUserData);
+        ServiceLocator.Get<PlayerBattleData>().LoadData(rawData.Base);
+        master.SetCharacterModifierStats();
+        /*TODO(wait) ServiceLocator.Get<AdsController>().LoadAdsLoginData(rawData);*/
+        // TODO(events): EventContext.CreateEventController().Init(rawData.Events);
+    }
+
+    private void ForgetFormerPlayer()
+    {
+        SaveData.DeleteAll();
+        Preferences.DeleteAll();
+        BundleCache.ClearAll();
+        ServiceLocator.Get<PlayerGameDataMaster>().SaveUserId(PlayerGameDataMaster.UserId.Value);
+    }
+
+    private void OnPlayerFilled()
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        InitShopServices();
+        ServiceLocator.Get<GetGlobalGameDataSignal>().Dispatch();
+        /*TODO(wait) ServiceLocator.Get<IAvatarManager>().SubscribeAvatarEventTask();*/
+        ServiceLocator.Get<PlayerGameDataMaster>().IsGetAllUserDataAfterFirstTimeLogin.Value = true;
+        // TODO(events): BindWhileAlive<EventTaskCompleteSignal>(eventContext.CreateEventTaskCompleteCommand());
+        TotalStepThatNeededToReadyToServe.Value++;
+    }
+
+    // Half-filled records cannot be played with, nor filled a second time.
+    private void OnFillFailed(Exception error)
+    {
+        Log.Exception(error);
+        StartupPopups.ShowLoadError(reload: ReloadGame);
+    }
+}

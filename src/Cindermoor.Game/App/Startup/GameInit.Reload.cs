@@ -1,0 +1,48 @@
+namespace Vexhollow.Game;
+
+public sealed partial class GameInit
+{
+    /// <summary>Names of lasting root objects that survive a reload. None of the present platform services makes one.</summary>
+    public readonly List<string> keepWhenReload = [];
+
+    private Routine? reload;
+
+    /// <summary>Drops every scene, bundle and service, and starts again from the first scene.</summary>
+    public void ReloadGame() => reload ??= StartRoutine(Reload());
+
+    private static void UnloadAllBundles()
+    {
+        ServiceLocator.Find<AssetBundlesResourcesManager>()?.abm?.UnLoadAllBundles();
+        ServiceLocator.Find<OnDemandResourcesManager>()?.abm?.UnLoadAllBundles();
+        ServiceLocator.Find<ODLResourcesManager>()?.abm?.UnLoadAllBundles();
+    }
+
+    private IEnumerator Reload()
+    {
+        ServiceLocator.Get<IBlueprintReader>().UnReadAllBlueprint();
+        LoadingTimeTracker.Clear();
+        ServiceLocator.Get<TimerManager>().Dispose();
+        var unloaded = new TaskCompletionSource();
+        ServiceLocator.Get<GameSceneManager>().UnloadAllSceneExcept(SceneName.ASSETLOADER, unloaded.SetResult);
+        yield return unloaded.Task;
+
+        UnloadAllBundles();
+        DestroyOtherRoots();
+        yield return Wait.EndOfFrame;
+
+        SceneName.CurrentScene = SceneName.ASSETLOADER;
+        Scenes.LoadAsync(SceneName.ASSETLOADER);
+        DestroyImmediate(Object);
+        ServiceLocator.ResetAll();
+        Lazy.Reset();
+    }
+
+    // What is left of the first scene goes now as well, while the services that it listens to are still there.
+    private void DestroyOtherRoots()
+    {
+        foreach (var root in Scenes.Roots.Where(root => root != Object && !keepWhenReload.Contains(root.Name)))
+        {
+            DestroyImmediate(root);
+        }
+    }
+}

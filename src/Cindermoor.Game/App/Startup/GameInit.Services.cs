@@ -1,0 +1,245 @@
+namespace Vexhollow.Game;
+
+// The order matters: many constructors take services and signals that stand above them. What is set in the locator
+// directly, not through Register, outlives the root until a reload empties the locator.
+public sealed partial class GameInit
+{
+    private readonly List<Action> removals = [];
+
+    private void Register<T>(T service) where T : class
+    {
+        ServiceLocator.Set(service);
+        removals.Add(ServiceLocator.Unset<T>);
+    }
+
+    private void RegisterServices()
+    {
+        RegisterCore();
+        RegisterPlayerAndLogin();
+        RegisterAccountAndRequests();
+        RegisterEvents();
+        RegisterScreens();
+        RegisterRunes();
+        RegisterProgress();
+        RegisterOffersAndTutorial();
+        RegisterLeagues();
+        RegisterSocial();
+    }
+
+    private void RegisterCore()
+    {
+        /*TODO(wait) ServiceLocator.Set(new InGameAssetTracker());*/
+        /*TODO(wait) Register<IBattleTargetMode>(new BattleTargetMode());*/
+        /*TODO(wait) ServiceLocator.Set<IBattleAttackerMode>(new BattleAttackerMode());*/
+        Register(new TimerManager());
+        Register(new GameSceneManager());
+        Register(new BadgeNotificationsManager());
+        // TODO(events): Register<EventContext>(new CMEventContext());
+        // TODO(clan): Register(new ClanContext());
+        // TODO(clan): ServiceLocator.Set(new ClanController());
+        /*TODO(wait) ServiceLocator.Set(new CampaignController());*/
+        Register(new OpenPopupSignal());
+        Register(new ClosePopupSignal());
+        Register(new ErrorSignal());
+        Register(new StartSignal());
+        Register<IResourcesManager>(new BuiltInResourcesManager());
+        Register<IRoutineRunner>(this);
+        Register(new PreperationFinishSignal());
+        Register(new StartLoadingSceneSignal());
+        Register<IGamePopupManager>(new GamePopupManager(ServiceLocator.Get<IResourcesManager>(), null));
+        /*TODO(wait) Register(new GetTargetSuccessSignal());*/
+        Register(new CameraData());
+        Register(new SquadData());
+        /*TODO(wait) Register(new TargetGameDataMaster(new OpponentTurnBaseSquadData()));*/
+    }
+
+    private void RegisterPlayerAndLogin()
+    {
+        Register(new GetGlobalGameDataSignal());
+        Register(new GetPlayerDataSignal());
+        /*TODO(wait) Register(new WinningStreakManager());*/
+        /*TODO(wait) ServiceLocator.Set(new BoostManager());*/
+        ServiceLocator.Set(new PlayerBattleData());
+        /*TODO(wait) Register(new BattleRecordFPS());*/
+        Register(new CurrencyChangeSignal());
+        Register(new ServerTimeSignal());
+        Register(new CurrencyCapacityChangeSignal());
+        Register(new CurrencyGenerateTimeChangeSignal());
+        Register(new LoginErrorSignal());
+        /*TODO(wait) Register(new DownloadAssetBundleManifestErrorSignal());*/
+        Register(new LoadBlueprintErrorSignal());
+        Register(new LoadUserDataErrorSignal());
+        /*TODO(wait) Register(new StartFTUEDungeonErrorSignal());*/
+        Register(new LogoutSignal());
+        Register(new ReconnectSignal());
+        Register(new ServerTimeoutSignal());
+        Register(new ServerReponseSignal());
+        Register(new UpdateTheDefenderAvailableValueSignal());
+        Lazy.RegisterSingleton<LoadBlueprintDataSignal>();
+        Register(new PlayerLevelUpSignal());
+    }
+
+    private void RegisterAccountAndRequests()
+    {
+        Register(new ConnectSocialAccountResponseSignal());
+        Register(new CreateDeviceCodeResponseSignal());
+        Register(new ReceiveDeviceCodeSuccessResponseSignal());
+        Register(new ReceiveDeviceCodeFailResponseSignal());
+        Register(new AcceptDeviceCodeResponseSignal());
+        Register(new SetUserNameResponseSignal());
+        ServiceLocator.Set(new ServerResponseUpgradeRequiredSignal());
+        ServiceLocator.Set(new ServerMaintainSignal());
+        Register(new NetworkDisconnectedSignal());
+        ServiceLocator.Set(new OnBeforeSendAPISignal());
+        /*TODO(wait) Register(new ShowRewardPopupOnMainSignal());*/
+        Register(new UpdateTimeAfterAppFocusSignal());
+        /*TODO(wait) Register(new NotificationAuthorizationSignal());*/
+    }
+
+    private void RegisterEvents()
+    {
+        // TODO(events): Register(new EventNotificationSignal());
+        Register(new ClientEventSignal());
+        Register(new EntryRuleUpdateSignal());
+        Register(new EventLeaderboardSignal());
+        Register(new EventCompetitiveScoreSignal());
+        Register(new EventCompetitiveClaimSignal());
+        Register(new EventCompetitiveClaimedSignal());
+        // TODO(events): Register(new EventTaskClaimSignal());
+        // TODO(events): ServiceLocator.Set(new EventSyncClanEventSignal());
+        Register(new EventTaskClaimedSignal());
+        Register(new EventTaskUnlockedSignal());
+    }
+
+    private void RegisterScreens()
+    {
+        Register(new GetAvatarSignal());
+        /*TODO(wait) Register(new TapAvatarIcon());*/
+        /*TODO(wait) Register(new PurchaseAvatarSuccess());*/
+        /*TODO(wait) ServiceLocator.Set(new UpdateBasePowerSignal());*/
+        Register(new FreeResourceSignal());
+        Register(new ShowPopupPurchaseSuccessSignal());
+        // TODO(settings): Register(new RateGameController());
+        /*TODO(wait) Register<ITargetDataMaster>(new NormalDefenderDataMaster(ServiceLocator.Get<TargetGameDataMaster>()));*/
+        /*TODO(wait) ServiceLocator.Set(new CurrencyContext());*/
+        /*TODO(wait) Register(new BattleEndGotDataSignal());*/
+        /*TODO(wait) Register(new CountBattlePvPAmountSignal());*/
+        /*TODO(wait) Register(new CountBattlePvBAmountSignal());*/
+        /*TODO(wait) ServiceLocator.Set(new GameTipsController());*/
+        Register(new ScreenCanvasGroupManager());
+        /*TODO(wait) Register(new BaseBuildingModeController());*/
+        /*TODO(wait) Register(new BaseBuildingModeChangeSignal());*/
+    }
+
+    private void RegisterRunes()
+    {
+        // TODO(runes): Register(new RuneInventoryItemSelectedSignal());
+        Register(new RuneSwitchEquipSuccessSignal());
+        // TODO(runes): Register(new RuneSlotSelectedSignal());
+        Register(new RuneInventorySwitchSellModeSignal());
+        Register(new SellSelectedRuneSuccessSignal());
+        Register(new RunePowerUpResponseSignal());
+        Register(new RuneRerollSuccessSignal());
+        Register(new UpdateRuneDataSignal());
+    }
+
+    private void RegisterProgress()
+    {
+        // TODO(inbox): Register(new BattleLogController());
+        Register(new AutoGeneratedCurrencySignal());
+        /*TODO(wait) Register(new OnHasChestReadyToCollectSignal());*/
+        /*TODO(wait) Register(new CollectChestSuccessSignal());*/
+        Register(new OnGetAttackerSuccess());
+        Register(new OnEndBattleDefenseSuccess());
+        /*TODO(wait) Register(new KingdomBuildingConstructCompleteSignal());*/
+        ServiceLocator.Set(new SplashScreenInfoPrepareSignal());
+        Register(new FirstFTUEScene());
+        Register(new EventUpdateSignal());
+        Register(new EventCompleteSignal());
+        Register(new EventTaskCompleteSignal());
+        Register(new EventLeaderboardRequestSignal());
+        /*TODO(wait) Register(new CharacterUnlockSignal());*/
+        /*TODO(wait) Register(new CharacterUnlockCommand());*/
+        // TODO(runes): Register(new RuneInventoryController());
+    }
+
+    private void RegisterOffersAndTutorial()
+    {
+        Register(new LimitedOfferLoadDataSignal());
+        // TODO(shop): Register<ILimitedOfferSlotsData>(new LimitedOfferSlotsData());
+        // TODO(shop): Register(new LimitedOfferController());
+        /*TODO(wait) Register(new TutorialTaskController());*/
+        /*TODO(wait) Register(new TutorialStepController());*/
+        /*TODO(wait) Register(new TutorialActionController());*/
+        /*TODO(wait) Register(new TutorialSubActionController());*/
+        /*TODO(wait) Register(new TutorialManager());*/
+    }
+
+    private void RegisterLeagues()
+    {
+        /*TODO(wait) Register(new UpdateLeagueTrophySignal());*/
+        /*TODO(wait) Register(new TrophyMilestoneClaimedSignal());*/
+        /*TODO(wait) Register(new TrophyMilestoneGetLeaderSuccessSignal());*/
+        /*TODO(wait) Register(new TrophyMilestoneRefreshUserProgressSignal());*/
+        /*TODO(wait) Register(new TrophyMilestoneRefreshUserProgressDoneSignal());*/
+        /*TODO(wait) Register(new LeagueSystemController());*/
+    }
+
+    private void RegisterSocial()
+    {
+        // TODO(friends): Register<FriendContext>(new CMFriendContext());
+        // TODO(friends): Register(new FriendController());
+        // TODO(friends): register the shared social adapter as IFriendSocialService
+        Register(new FriendListLoadedSignal());
+        Register(new OnConnectFacebookSuccessSignal());
+        Register(new OnConnectFacebookFailSignal());
+        Register(new OnGotInGameFriendSuccessSignal());
+        ServiceLocator.Set(new OnGotInGameFriendFailSignal());
+        ServiceLocator.Set(new OnFriendListInGameUpdatedSignal());
+        ServiceLocator.Set(new OnFriendListSentAndGetGiftSignal());
+        Register(new ShowTutorialDialogSignal());
+        /*TODO(wait) Register(new ShowRewardPopupOnMainCommand());*/
+        // TODO(clan): Register(new ClanHasNewRequestDonationSignal());
+        // TODO(clan): Register(new ClanUpdateRequestDonationSignal());
+        Register(new ClanHasRemovedRequestDonationSignal());
+        // TODO(clan): Register(new ClanRequestDonationExpiredSignal());
+        // TODO(chat): Register(new ChatContext());
+        // TODO(chat): Register(new ChatFetchHistorySuccessSignal());
+        Register(new ChatGetGlobalChannelsSuccessSignal());
+        Register(new ChatChangeGlobalChannelSuccessSignal());
+        /*TODO(wait) Register(new CampaignHasClaimableMilestoneSignal());*/
+        // TODO(shop): Register(new CalendarsController());
+    }
+
+    private void InitShopServices()
+    {
+        // TODO(shop): set the ShopPurchaseSuccess, ShopPurchaseFail, ShopRemovePackage, ShopRestockPackage, ShopLoadData,
+        // UpdateLastRefreshFriendShopTime, ShopAddPackage, ShopUpdateDailyOffer and ShopUpdateDailyStock signals
+        /*TODO(wait) ServiceLocator.Set(new ShopPurchaseSuccessPopupSignal());*/
+        ServiceLocator.Set(new UpSellSignal());
+        // TODO(shop): Bind<UpSellSignal>(ServiceLocator.SetAndGet(new UpSellCommand())), then set a new ShopController
+        ServiceLocator.Set(new UpdateSingleRuneSignal());
+        ServiceLocator.Set(new UpdateRuneSignal());
+        Register(new GameQueueActionServices());
+    }
+
+    private void UnRegisterServices()
+    {
+        ServiceLocator.Find<TimerManager>()?.Dispose();
+        /*TODO(wait) ServiceLocator.Find<CharacterUnlockCommand>()?.Dispose();*/
+        // TODO(chat): ChatContext.UnSubscribeChanelWhenQuit() and RemoveChannelController(), then ChatService.Disconnect()
+        removals.ForEach(remove => remove());
+        Lazy.UnRegisterSingleton<LoadBlueprintDataSignal>();
+
+        // These are registered by others once the player is known.
+        ServiceLocator.Unset<PlayerGameDataMaster>();
+        ServiceLocator.Unset<IPlayerData>();
+        ServiceLocator.Unset<AddCharacterSignal>();
+        ServiceLocator.Unset<LocalSegmentManager>();
+        /*TODO(wait) ServiceLocator.Unset<KingdomConstructionServices>();*/
+        /*TODO(wait) ServiceLocator.Unset<CampaignClaimMilestoneSuccessSignal>();*/
+        /*TODO(wait) ServiceLocator.Unset<CampaignFastForwardSuccessSignal>();*/
+        /*TODO(wait) ServiceLocator.Unset<CampaignRefillSuccessSignal>();*/
+        // TODO(shop): ServiceLocator.Unset<LoginRewardFetchSuccessSignal>();
+    }
+}

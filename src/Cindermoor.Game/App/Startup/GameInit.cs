@@ -1,0 +1,121 @@
+namespace Vexhollow.Game;
+
+/// <summary>The composition root: builds the services that last until the game is reloaded, and leads the start-up.</summary>
+public sealed partial class GameInit : Component, IRoutineRunner
+{
+    public const string SERVICES_CONFIG_NAME = "ServicesConfig";
+    public const string POPUP_COMMON = "PopupCommon";
+
+    private const int LeastFreeMegabytes = 301;
+
+    /// <summary>All tables are read, and the player's records are filled.</summary>
+    private const int StepsToBeReady = 2;
+
+    public ReactiveProperty<bool> IsEverythingReadyToServe { get; } = new();
+    public ReactiveProperty<int> TotalStepThatNeededToReadyToServe { get; } = new();
+    public IGameNetworkManager GameNetworkManager { get; private set; } = null!;
+    public ISaveData SaveData { get; private set; } = null!;
+    public ILoginHandler LoginHandler { get; private set; } = null!;
+
+    private static ServiceLocatorLazy Lazy => ServiceLocatorLazy.Instance;
+
+    public static void DefaultSleepTimeOut() => Display.KeepAwake = false;
+
+    public static void BattleSleepTimeOut() => Display.KeepAwake = true;
+
+    public Routine StartCoroutine(IEnumerator routine) => StartRoutine(routine);
+
+    public void StopCoroutine(IEnumerator routine) => StopRoutine(routine);
+
+    public void StopCoroutine(Routine handle) => StopRoutine(handle);
+
+    public void DisableTutorial()
+    {
+        /*TODO(wait) TutorialManager.IsFTUE = false;*/
+        SaveData.Save(false, SaveKeys.FTUE_PROCESS, savedImmediately: true);
+        /*TODO(wait) TutorialManager.IsTutorialProcess = false;*/
+        SaveData.Save(false, SaveKeys.TUTORIAL_ENABLE, savedImmediately: true);
+    }
+
+    public IEnumerator ShowDeviceNotSupportedPopup()
+    {
+        yield return Wait.Seconds(1);
+        StartupPopups.ShowDeviceNotSupported();
+    }
+
+    protected override void OnCreate()
+    {
+        KeepAcrossScenes(Object);
+        ServiceLocator.Set(this);
+        DefaultSleepTimeOut();
+        Lazy.RegisterSingleton<ISaveData, QVSaveData>();
+        SaveData = ServiceLocator.SetAndGet(Lazy.Resolve<ISaveData>());
+        RegisterServices();
+        /*TODO(wait) ServiceLocator.Set<IGameAudioManager>(new QVAudioManager());*/
+
+        var config = ServicesConfigLoader.LoadConfig(SERVICES_CONFIG_NAME);
+        Lazy.RegisterSingleton<IGameNetworkManager, GameNetworkManager>();
+        GameNetworkManager = Lazy.Resolve<IGameNetworkManager>();
+        GameNetworkManager.Init(config.Host ?? "", config.SigningKey ?? "");
+        LoginHandler = new LoginHandler();
+        // TODO(chat): register the lazy IChatService, keep it as ChatService, and InitKeys with the config's key and cluster
+        RegisterCommands();
+        LoadingTimeTracker.StartTrack(LoadTime.Total);
+    }
+
+    protected override void OnStart()
+    {
+        var free = Device.FreeDiskMegabytes;
+        Log.Error(
+            $"Internal: FreeSpace={free} GetUsedSpace={Device.UsedDiskMegabytes} GetTotalSpace={Device.TotalDiskMegabytes}");
+        if (free < LeastFreeMegabytes)
+        {
+            StartupPopups.ShowLowDiskSpace(retry: OnStart);
+            return;
+        }
+
+        WhenTrue(ServiceLocator.Get<IBlueprintReader>().IsReadBlueprintCompleted, OnTablesRead);
+        Log.Info("Starting Login");
+        WhenTrue(GameNetworkManager.IsReadyToServe, LogIn);
+        ServiceLocator.Get<GetGlobalGameDataSignal>().AddListener(OnLoadAllGameData);
+        TotalStepThatNeededToReadyToServe.Subscribe(OnStepsDone).AddTo(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        UnRegisterServices();
+        ServiceLocator.Unset<GameInit>();
+    }
+
+    private static void OnLoadAllGameData() => new LoadMainUICommand().Start();
+
+    private void WhenTrue(Observable<bool> flag, Action action) =>
+        flag.Where(isSet => isSet).ObserveOnMainThread().Subscribe(_ => action()).AddTo(this);
+
+    private void LogIn()
+    {
+        LoginHandler.Login();
+        // TODO(chat): ChatService.Initialize();
+    }
+
+    private void OnTablesRead()
+    {
+        TotalStepThatNeededToReadyToServe.Value++;
+        Log.Error("LoadBlueprint done");
+    }
+
+    private void OnStepsDone(int count)
+    {
+        Log.Info($"TotalStepThatNeededToReadyToServe {count}");
+        if (count != StepsToBeReady)
+        {
+            return;
+        }
+
+        IsEverythingReadyToServe.Value = true;
+        // TODO(clan): ClanController.GetCurrentClanInfo(), then GetClanUserApplicationList()
+        FirstFTUEScene.Instance.Load();
+        PreloadDungeonBundle();
+        // TODO(chat): InitChatServices: ChatService.Connect(), ChatContext.CreateChannelController() and SubscribeChanelWhenInit()
+    }
+}

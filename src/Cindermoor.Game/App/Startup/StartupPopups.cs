@@ -1,0 +1,35 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The dialogs that stop a start-up. Most can appear before any text is downloaded, so they carry their own.</summary>
+internal static class StartupPopups
+{
+    /// <summary>A dialog that cannot be dismissed: its left button quits, and its right one goes on.</summary>
+    public static PopupCommonData QuitOr(string title, string message, string quitText, string goOnText, Action goOn) => new(
+        SubTypePopup.ConnectError, title, message, quitText, goOnText, "", Application.Quit, goOn, null, "", false, false, null, null);
+
+    public static void ShowLowDiskSpace(Action retry) =>
+        ConnectErrorPopup.Show(QuitOr("LOW DISK SPACE", "Not enough free space to download assets!", "Quit", "Retry", retry));
+
+    public static void ShowLoadError(Action reload) =>
+        ConnectErrorPopup.Show(QuitOr("LOAD ERROR", "Your progress could not be loaded.", "QUIT", "RELOAD", reload));
+
+    public static void ShowDeviceNotSupported() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCommonView>(
+        new PopupCommonData(
+            SubTypePopup.ConnectError, Text("!!DEVICE_NOT_SUPPORTED"), Text("!!DESC_DEVICE_NOT_SUPPORTED"), "", Text("!!QUIT"), "",
+            null, Application.Quit, null, "", true, true, null, null));
+
+    /// <summary>Shows the download error, and ends shortly after the player has chosen to try again.</summary>
+    public static IEnumerator DownloadError()
+    {
+        var data = QuitOr(
+            Text("!!DATA_DOWNLOAD_ERROR_TITLE"), Text("!!DATA_DOWNLOAD_ERROR_MESSAGE"), Text("!!QUIT"), Text("!!RETRY"),
+            () => Log.Info("Retry..."));
+        var popup = ConnectErrorPopup.Create();
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup(popup, data, null);
+        Log.Info($"popup.IsClosed={popup.IsClosed}");
+        yield return Wait.Until(() => popup.IsClosed);
+        yield return Wait.Seconds(0.5f);
+    }
+
+    private static string Text(string key) => ServiceLocator.Get<ILocalizationManager>().GetText(key);
+}

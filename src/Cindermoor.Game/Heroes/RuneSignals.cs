@@ -1,0 +1,15 @@
+namespace Vexhollow.Devevez;
+
+public sealed class RuneSwitchEquipSuccessSignal : Signal<Rune, bool>;
+
+public sealed class RuneInventorySwitchSellModeSignal : Signal<bool>;
+
+public sealed class SellSelectedRuneSuccessSignal : Signal<ICollection<Cost>>;
+
+public sealed class RunePowerUpResponseSignal : Signal<Rune, bool>;
+
+public sealed class RuneRerollSuccessSignal : Signal<Rune>;
+
+public sealed class UpdateRuneDataSignal : Signal<Rune>;
+
+public sealed class UpdateSingleRuneSignal : Signal<Rune>;

@@ -1,0 +1,88 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Decides where a player lands during the first-time experience: in the first dungeon, or in the base.</summary>
+public sealed partial class FirstFTUEScene
+{
+    public DungeonIdAndLevel FTUE_DUNGEON;
+
+    public static FirstFTUEScene Instance => ServiceLocator.Get<FirstFTUEScene>();
+
+    public void Load()
+    {
+        /*TODO(wait) if (!TutorialManager.IsFTUE)
+        {
+            return;
+        }*/
+
+        /*TODO(wait) if (ServiceLocator.Get<TutorialManager>().CheckCompletedTask(TutorialTaskName.FirstFireDungeon))
+        {
+            LoadBase();
+        }
+        else
+        {
+            InitFirstDungeon();
+        }*/
+    }
+
+    public void InitFirstDungeon()
+    {
+        FTUE_DUNGEON = MiscParams.Instance.FtueDungeon;
+
+        // A signal ignores a listener that it has already, so a retry cannot load the dungeon twice.
+        /*TODO(wait) ServiceLocator.Get<GetTargetSuccessSignal>().AddOnce(OnGotFirstDungeon);*/
+        // TODO(tutorial): send FTUEGetDungeonAPIHandler with FTUE_DUNGEON.id and FTUE_DUNGEON.level
+    }
+
+    public void LoadFirstDungeon()
+    {
+        var (id, level) = (FTUE_DUNGEON.id, FTUE_DUNGEON.level);
+        /*TODO(wait) ServiceLocator.ReplaceWithoutAutoUnLoad<IAttackerDataMaster>(
+            new DungeonPlayerAttackerDataMaster(ServiceLocator.Get<PlayerGameDataMaster>(), id, level)
+            {
+                match3BoardId = MiscParams.Get("Match3BoardDungeonFTUEId"),
+            });*/
+
+        var layout = ServiceLocator.Get<DungeonsDatabase>()[id].DungeonLevelDatas[0].LevelLayoutModel;
+        ServiceLocator.Get<GameSceneManager>().LoadDungeonScene(layout, () =>
+        {
+            Contexts.sharedInstance.gameState.ReplaceBattleMode(BattleMode.DUNGEON);
+            Contexts.sharedInstance.gameState.ReplaceDungeonContext(id, level, 0);
+        });
+    }
+
+    /// <summary>The cut-scene shows the first and the third hero in each other's places.</summary>
+    public void FixedHeroFormationFollowCutScene()
+    {
+        /*TODO(wait) var squad = ServiceLocator.Get<IAttackerDataMaster>().Squad;*/
+        /*TODO(wait) (squad[0], squad[2]) = (squad[2], squad[0]);*/
+    }
+
+    public void LoadFTUEDungeonCutscene() => ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(
+        "qv_battle_misc", "BattleMisc/FTUEDungeonCutScene", true, template =>
+        {
+            if (template.Exists())
+            {
+                SceneObject.Instantiate(template, ServiceLocator.Find<ObjectHolderRef>()?.Transform);
+            }
+        });
+
+    private static void LoadBase()
+    {
+        /*TODO(wait) Log.Error($"load base building from game init, ftue {TutorialManager.IsFTUE}");*/
+        /*TODO(wait) var tutorial = ServiceLocator.Get<TutorialManager>();*/
+        /*TODO(wait) if (tutorial.CheckCompletedTask(tutorial.TaskCompleteFtueId))
+        {
+            tutorial.FinishMainFTUE();
+        }*/
+
+        ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene(null);
+    }
+
+    /*TODO(wait) private void OnGotFirstDungeon(TargetDataPreview? preview)
+    {
+        if (preview is not null)
+        {
+            LoadFirstDungeon();
+        }
+    }*/
+}
