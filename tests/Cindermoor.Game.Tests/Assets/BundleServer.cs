@@ -24,7 +24,8 @@ internal sealed class BundleServer : IDisposable
 
     public string Address(string channel) => $"http://{listener.LocalEndpoint}/{channel}";
     public int RequestsFor(string name) => requests.Count(request => request == name);
-    public byte[] Contents(string channel, string name) => File.ReadAllBytes(Path.Combine(folder, channel, BundlePacker.PlatformFolder, name));
+    public byte[] Contents(string channel, string name) =>
+        File.ReadAllBytes(Path.Combine(folder, channel, BundlePacker.PlatformFolder, name));
     public void Dispose() => listener.Dispose();
 
     private void Serve()

@@ -7,7 +7,8 @@ public sealed partial class AssetBundleManager
     public Dictionary<string, DownloadInProgressContainer> DownloadsInProgress { get; } = new(AnyCase);
 
     /// <summary>A bundle that is loaded already is answered before this returns.</summary>
-    public void GetBundle(string bundleName, Action<AssetBundle?, AssetBundleDownloadError> onComplete, bool downloadOnly = false) =>
+    public void GetBundle(
+        string bundleName, Action<AssetBundle?, AssetBundleDownloadError> onComplete, bool downloadOnly = false) =>
         GetBundle(bundleName, onComplete, DownloadSettings.UseCacheIfAvailable, downloadOnly);
 
     public void GetBundle(

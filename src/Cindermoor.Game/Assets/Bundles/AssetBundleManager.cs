@@ -102,7 +102,8 @@ public sealed partial class AssetBundleManager : IDisposable
 
     public bool GetBundleSize(string bundleName, out int size) => GetWebFileSize(baseUri + bundleName, out size);
 
-    private static string PackagedFolder(string type) => $"{Path.TrimEndingDirectorySeparator(Application.PackagedFolder)}/{type}";
+    private static string PackagedFolder(string type) =>
+        $"{Path.TrimEndingDirectorySeparator(Application.PackagedFolder)}/{type}";
 
     private AssetBundleManager Configure(string requested, string uri, string type, int cacheBase)
     {

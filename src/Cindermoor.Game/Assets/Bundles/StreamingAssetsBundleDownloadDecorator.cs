@@ -18,7 +18,10 @@ public sealed class StreamingAssetsBundleDownloadDecorator : ICommandHandler<Ass
 
         var bundle = AssetBundle.LoadFromFile($"{fullBundlePath}/{currentPlatform}");
         if (bundle == null)
-            Log.Warning("Unable to retrieve manifest file from StreamingAssets, disabling StreamingAssetsBundleDownloadDecorator.");
+        {
+            Log.Warning(
+                "Unable to retrieve manifest file from StreamingAssets, disabling StreamingAssetsBundleDownloadDecorator.");
+        }
 
         manifest = bundle?.LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName);
         bundle?.Unload(false);

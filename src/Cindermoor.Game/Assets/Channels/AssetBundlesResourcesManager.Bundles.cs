@@ -34,7 +34,8 @@ public partial class AssetBundlesResourcesManager
         bool downloadOnly = false) =>
         StartRoutine(LoadBundlesCR([.. bundleNames], onComplete, onProgress, onError, preDownload, downloadOnly));
 
-    public void DownloadBundlesOnly(Action? onComplete, params string[] bundleNames) => DownloadBundlesOnly(bundleNames, onComplete);
+    public void DownloadBundlesOnly(Action? onComplete, params string[] bundleNames) =>
+        DownloadBundlesOnly(bundleNames, onComplete);
 
     public void DownloadBundlesOnly(IEnumerable<string> bundleNames, Action? onComplete) =>
         LoadBundles(bundleNames, onComplete, downloadOnly: true);

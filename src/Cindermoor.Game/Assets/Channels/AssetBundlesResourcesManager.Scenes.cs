@@ -3,12 +3,17 @@ namespace Vexhollow.Devevez;
 public partial class AssetBundlesResourcesManager
 {
     /// <summary>Loads the bundles one by one, then the scenes, additively. The last scene ends up active.</summary>
-    public void LoadBundlesAndScenes(string[] bundleNames, string[] sceneNames, Action? onComplete, Action<float>? onProgress = null) =>
+    public void LoadBundlesAndScenes(
+        string[] bundleNames, string[] sceneNames, Action? onComplete, Action<float>? onProgress = null) =>
         StartRoutine(LoadBundlesAndScenesInternal(bundleNames, sceneNames, onComplete, onProgress));
 
     /// <summary>Loads a bundle, then all the scenes from it at once, additively.</summary>
     public void LoadScenesAsync(
-        string assetBundle, string[] listSceneName, Action? onCompleted, Action<float>? progress = null, bool activeNewScene = true)
+        string assetBundle,
+        string[] listSceneName,
+        Action? onCompleted,
+        Action<float>? progress = null,
+        bool activeNewScene = true)
     {
         var remaining = listSceneName.Length;
         StartRoutine(Load());
@@ -67,7 +72,8 @@ public partial class AssetBundlesResourcesManager
             yield return Insist(bundle, onProgress, onError: null, downloadOnly: false);
     }
 
-    private IEnumerator LoadBundlesAndScenesInternal(string[] bundles, string[] scenes, Action? onComplete, Action<float>? onProgress)
+    private IEnumerator LoadBundlesAndScenesInternal(
+        string[] bundles, string[] scenes, Action? onComplete, Action<float>? onProgress)
     {
         var steps = bundles.Length + scenes.Length;
         for (var i = 0; i < bundles.Length; i++)

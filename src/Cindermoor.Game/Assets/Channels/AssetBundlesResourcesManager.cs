@@ -29,7 +29,8 @@ public partial class AssetBundlesResourcesManager : Component
     public virtual void LoadGameObject(string bundle, string prefabName, bool autoUnload, Action<SceneObject?>? onCompleted) =>
         LoadAsset(bundle, prefabName, autoUnload, onCompleted);
 
-    public virtual void LoadAsset<T>(string bundle, string prefabName, bool autoUnload, Action<T?>? onCompleted) where T : class =>
+    public virtual void LoadAsset<T>(string bundle, string prefabName, bool autoUnload, Action<T?>? onCompleted)
+        where T : class =>
         LoadAsset(bundle, prefabName, typeof(T), asset => onCompleted?.Invoke((T?)asset));
 
     public void LoadBundleObj<T>(
@@ -98,7 +99,7 @@ public partial class AssetBundlesResourcesManager : Component
     }
 
     private IEnumerator LoadAssetAsyncCR(
-        string bundle, string assetName, Type type, Action<object?> onCompleted, Action<float>? onProgress, Action<string>? onError)
+        string bundle, string assetName, Type type, Action<object?> onCompleted, Action<float>? progress, Action<string>? onError)
     {
         if (!abm.Initialized)
             yield return ManifestArrived;
@@ -107,7 +108,7 @@ public partial class AssetBundlesResourcesManager : Component
         do
         {
             // A scene switch may release the bundle in the frame that passes here; then it is asked for again.
-            request = Request(bundle, downloadOnly: false, onProgress);
+            request = Request(bundle, downloadOnly: false, progress);
             yield return request.IsDone ? null : request;
         }
         while (request.AssetBundle is { IsDestroyed: true });

@@ -12,7 +12,8 @@ public sealed class AssetRequest(string bundleName, string assetName, Type asset
     /// <summary>The number of callers who joined the first.</summary>
     public int ReferenceCount => callbacks.Count - 1;
 
-    public bool SameAsset(string bundle, string asset, Type type) => bundle == bundleName && asset == assetName && type == assetType;
+    public bool SameAsset(string bundle, string asset, Type type) =>
+        bundle == bundleName && asset == assetName && type == assetType;
 
     public void Join(Action<object?> callback) => callbacks.Add(callback);
 

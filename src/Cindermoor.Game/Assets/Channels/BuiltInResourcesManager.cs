@@ -34,7 +34,7 @@ public sealed class BuiltInResourcesManager : IResourcesManager
     public SceneObject InitGameObject(SceneObject prefab) => EngineObject.Instantiate(prefab);
 
     public SceneObject InitGameObject(string path) =>
-        InitGameObject(LoadGameObject(path) ?? throw new ArgumentException($"There is no built-in template {path}.", nameof(path)));
+        InitGameObject(LoadGameObject(path) ?? throw new ArgumentException($"No built-in template {path}.", nameof(path)));
 
     public T? InitGameObject<T>(SceneObject prefab) where T : class => InitGameObject(prefab).GetComponent<T>();
 

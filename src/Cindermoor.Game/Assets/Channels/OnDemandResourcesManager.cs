@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Loads models, effects and their textures when they are first needed, two at a time. Equal requests share a load.</summary>
+/// <summary>Loads models, effects and textures when first needed, two at a time. Equal requests share a load.</summary>
 public sealed class OnDemandResourcesManager : AssetBundlesResourcesManager
 {
     private const int MAX_PARALLEL = 2;
@@ -16,12 +16,14 @@ public sealed class OnDemandResourcesManager : AssetBundlesResourcesManager
         string bundleName, string assetName, bool autoUnload, Action<SceneObject?>? onCompleted, bool autoCache = true) =>
         LoadAsset(bundleName, assetName, autoUnload, onCompleted, autoCache);
 
-    public void LoadAsset<T>(string bundleName, string prefabName, bool autoUnload, Action<T?>? onCompleted, bool autoCache = true)
+    public void LoadAsset<T>(
+        string bundleName, string prefabName, bool autoUnload, Action<T?>? onCompleted, bool autoCache = true)
         where T : class =>
         LoadAssetInternal(bundleName, prefabName, typeof(T), asset => onCompleted?.Invoke((T?)asset));
 
     /// <summary>Passes the queue by, and releases the bundle straight after the answer.</summary>
-    public void LoadGameObjectNoneAsync(string bundleName, string assetName, bool autoUnload, Action<SceneObject?>? onCompleted) =>
+    public void LoadGameObjectNoneAsync(
+        string bundleName, string assetName, bool autoUnload, Action<SceneObject?>? onCompleted) =>
         abm.GetBundle(bundleName, (bundle, _) =>
         {
             onCompleted?.Invoke(bundle?.LoadAsset<SceneObject>(assetName));
@@ -52,7 +54,7 @@ public sealed class OnDemandResourcesManager : AssetBundlesResourcesManager
 
     private void LoadAssetInternal(string bundleName, string assetName, Type type, Action<object?> onCompleted)
     {
-        if (currentLoading.Concat(loadQueue).FirstOrDefault(request => request.SameAsset(bundleName, assetName, type)) is { } same)
+        if (currentLoading.Concat(loadQueue).FirstOrDefault(other => other.SameAsset(bundleName, assetName, type)) is { } same)
         {
             same.Join(onCompleted);
             return;

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Opens the three channels straight on packed files, for tools and tests that run without a server or a login.</summary>
+/// <summary>Opens the three channels straight on packed files, for tools and tests that run without a server.</summary>
 public static class PackedChannels
 {
     public static void Open(string folder)

@@ -34,7 +34,8 @@ public sealed partial class ObjectPool
     public static SceneObject? Spawn(SceneObject? prefab, Vector3 position, Quaternion? rotation = null) =>
         Spawn(prefab, null, position, rotation);
 
-    public static SceneObject? Spawn(string path, Transform? parent = null, Vector3 position = default, Quaternion? rotation = null) =>
+    public static SceneObject? Spawn(
+        string path, Transform? parent = null, Vector3 position = default, Quaternion? rotation = null) =>
         Spawn(Resources.Load<SceneObject>(path), parent, position, rotation);
 
     public static SceneObject? Spawn(string path, Vector3 position, Quaternion? rotation = null) =>

@@ -3,7 +3,8 @@ namespace Vexhollow.Devevez;
 // These forms act on the object that carries the component.
 public sealed partial class ObjectPool
 {
-    public static void CreatePool<T>(T prefab, int initialPoolSize) where T : Component => CreatePool(prefab.Object, initialPoolSize);
+    public static void CreatePool<T>(T prefab, int initialPoolSize) where T : Component =>
+        CreatePool(prefab.Object, initialPoolSize);
 
     public static T Spawn<T>(T prefab, Transform? parent = null, Vector3 position = default, Quaternion? rotation = null)
         where T : Component =>

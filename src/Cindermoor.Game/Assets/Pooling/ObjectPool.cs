@@ -17,8 +17,9 @@ public sealed partial class ObjectPool : Component
 
     public enum StartupPoolMode { OnCreate, OnStart, CallManually }
 
-    public static ObjectPool instance =>
-        _instance = _instance.OrNull() ?? Scenes.FindComponent<ObjectPool>() ?? new SceneObject("ObjectPool").AddComponent<ObjectPool>();
+    public static ObjectPool instance => _instance = _instance.OrNull()
+        ?? Scenes.FindComponent<ObjectPool>()
+        ?? new SceneObject("ObjectPool").AddComponent<ObjectPool>();
 
     /// <summary>Null without a holder: objects then become roots of the active scene.</summary>
     public Transform? DefaultParent => field = field.OrNull() ?? ServiceLocator.Find<ObjectHolderRef>().OrNull()?.Transform;
@@ -47,7 +48,8 @@ public sealed partial class ObjectPool : Component
         }
     }
 
-    public static void CreatePool(string path, int initialPoolSize) => CreatePool(Resources.Load<SceneObject>(path), initialPoolSize);
+    public static void CreatePool(string path, int initialPoolSize) =>
+        CreatePool(Resources.Load<SceneObject>(path), initialPoolSize);
 
     public static void CreatePool(SceneObject key, SceneObject value)
     {

@@ -50,7 +50,8 @@ public static class ObjectPoolExtensions
         public void DestroyPooled() => ObjectPool.DestroyPooled(target);
         public void DestroyAll() => ObjectPool.DestroyAll(target);
         public List<T> GetPooled(List<T>? list = null, bool appendList = false) => ObjectPool.GetPooled(target, list, appendList);
-        public List<T> GetSpawned(List<T>? list = null, bool appendList = false) => ObjectPool.GetSpawned(target, list, appendList);
+        public List<T> GetSpawned(List<T>? list = null, bool appendList = false) =>
+            ObjectPool.GetSpawned(target, list, appendList);
     }
 
     /// <summary>Children that the pool did not spawn stay as they are.</summary>

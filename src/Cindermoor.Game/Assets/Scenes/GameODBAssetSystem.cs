@@ -14,7 +14,10 @@ public sealed class GameODBAssetSystem(Contexts contexts) : ReactiveSystem<GameE
     {
         var channel = ServiceLocator.Get<OnDemandResourcesManager>();
         foreach (var entity in entities)
-            channel.LoadGameObject(entity.gameODBAsset.bundleGroup, entity.gameODBAsset.path, true, model => Dress(entity, model));
+        {
+            var model = entity.gameODBAsset;
+            channel.LoadGameObject(model.bundleGroup, model.path, autoUnload: true, template => Dress(entity, template));
+        }
     }
 
     private void Dress(GameEntity entity, SceneObject? template)

@@ -21,7 +21,8 @@ public sealed partial class GameSceneManager
         return bundles;
     }
 
-    /*TODO(wait) public static List<string> GetOnDemandBundlesForDungeon(List<Character> squadData, ITargetDataMaster enemy, List<string> dungeonBundles)
+    /*TODO(wait) public static List<string> GetOnDemandBundlesForDungeon(
+        List<Character> squadData, ITargetDataMaster enemy, List<string> dungeonBundles)
     {
         var bundles = new List<string>();
         foreach (var hero in squadData)
@@ -59,7 +60,8 @@ public sealed partial class GameSceneManager
             bundleNames.AddIfNotExist(EffectBundleOf(hero.codeName));
     }
 
-    public static void LogListString(IEnumerable<string> strings) => Log.Info(string.Concat(strings.Select(entry => entry + ",")));
+    public static void LogListString(IEnumerable<string> strings) =>
+        Log.Info(string.Concat(strings.Select(entry => entry + ",")));
 
     private static string EffectBundleOf(string codeName) => $"effect_{codeName.ToLowerInvariant()}";
 

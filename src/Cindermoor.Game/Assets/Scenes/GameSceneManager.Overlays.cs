@@ -10,7 +10,8 @@ public sealed partial class GameSceneManager
     private static FadeScene Fader => ServiceLocator.Get<FadeScene>();
 
     /// <summary>Loads the 3D backdrop and shows its camera.</summary>
-    public static void LoadMainEnvScene(Action? onComplete, bool fadeOut = true, bool savePreviousScene = true, bool alwaysFadeIn = true)
+    public static void LoadMainEnvScene(
+        Action? onComplete, bool fadeOut = true, bool savePreviousScene = true, bool alwaysFadeIn = true)
     {
         if (!alwaysFadeIn && Scenes.IsLoaded(SceneName.MAIN_ENV))
             EnsureCamera();
@@ -99,5 +100,6 @@ public sealed partial class GameSceneManager
     });
 
     public void LoadDungeonEnvScene(string sceneName, Action? onComplete) =>
-        OnDemand.LoadBundles([GameBundles.OfLayoutScene(sceneName)], () => Main.LoadBundlesAndScenes([], [sceneName], onComplete));
+        OnDemand.LoadBundles(
+            [GameBundles.OfLayoutScene(sceneName)], () => Main.LoadBundlesAndScenes([], [sceneName], onComplete));
 }

@@ -80,9 +80,7 @@ public sealed partial class GameSceneManager
         Controller?.ClearSystemAndEntity();
         OnlyUnloadBattleSceneBundle();
         yield return UnloadScenes(scenes);
-
-        // Services are filed under the current scene's name, which during a dungeon is no loaded scene's.
-        UnsetServicesOf(SceneName.BATTLE_MATCH3_ENV, SceneName.BATTLE_UI, SceneName.DUNGEON_ENV);
+        UnsetServicesOf(SceneName.BATTLE_MATCH3_ENV, SceneName.BATTLE_UI);
     }
 
     private IEnumerator LeaveMain()

@@ -157,7 +157,8 @@ public sealed partial class GameSceneManager
         List<string> bundles = [GameBundles.OfLayoutScene(dungeonBase)];
         /*TODO(wait) bundles = GetOnDemandBundlesForDungeon(
             ServiceLocator.Get<IAttackerDataMaster>().GetListHero(), ServiceLocator.Get<ITargetDataMaster>(), bundles);*/
-        LoadSet(bundles, GameBundles.BattleScenes, [SceneName.BATTLE_UI, dungeonBase, SceneName.BATTLE_MATCH3_ENV], dungeonBase, () =>
+        string[] scenes = [SceneName.BATTLE_UI, dungeonBase, SceneName.BATTLE_MATCH3_ENV];
+        LoadSet(bundles, GameBundles.BattleScenes, scenes, dungeonBase, () =>
         {
             onComplete?.Invoke();
             LoadingTimeTracker.EndTrack(LoadTime.LoadScene);
@@ -223,12 +224,13 @@ public sealed partial class GameSceneManager
     }
 
     /// <summary>The last tenth of the loading bar is left to the controller of the new scene.</summary>
-    private static void LoadSet(List<string> onDemandBundles, string sceneBundle, string[] scenes, string active, Action? onComplete)
+    private static void LoadSet(
+        List<string> onDemandBundles, string sceneBundle, string[] scenes, string active, Action? onComplete)
     {
         OnDemand.LoadBundles(onDemandBundles, LoadScenes, progress => ReportProgress(progress * DownloadShare), OnDownloadError);
 
         void LoadScenes() =>
-            Main.LoadBundlesAndScenes([sceneBundle], scenes, Finish, progress => ReportProgress(DownloadShare + progress * SceneShare));
+            Main.LoadBundlesAndScenes([sceneBundle], scenes, Finish, part => ReportProgress(DownloadShare + part * SceneShare));
 
         void Finish()
         {

@@ -71,8 +71,16 @@ public sealed partial class AssetLoaderManager : Component
 
         // The login data is read against any of the tables, not only those marked as needed first.
         var tables = ServiceLocator.Get<IBlueprintReader>();
-        tables.LoadBlueprintCount.ObserveOnMainThread().Subscribe(read => OnBlueprintLoadedSuccess(read, tables.TotalBlueprint)).AddTo(this);
-        tables.IsReadBlueprintCompleted.Where(done => done).Take(1).ObserveOnMainThread().Subscribe(_ => OnTablesRead()).AddTo(this);
+        tables.LoadBlueprintCount
+            .ObserveOnMainThread()
+            .Subscribe(read => OnBlueprintLoadedSuccess(read, tables.TotalBlueprint))
+            .AddTo(this);
+        tables.IsReadBlueprintCompleted
+            .Where(done => done)
+            .Take(1)
+            .ObserveOnMainThread()
+            .Subscribe(_ => OnTablesRead())
+            .AddTo(this);
     }
 
     protected override void OnDestroy() => RemoveRegistedServices();

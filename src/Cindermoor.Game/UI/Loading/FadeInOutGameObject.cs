@@ -13,7 +13,8 @@ public sealed class FadeInOutGameObject : Component
     private bool logInitialFadeSequence;
     private bool isFadeIn;
 
-    public float MaxAlpha => GetComponentsInChildren<Renderer>().Select(renderer => renderer.Material.Color.A).DefaultIfEmpty().Max();
+    public float MaxAlpha =>
+        GetComponentsInChildren<Renderer>().Select(renderer => renderer.Material.Color.A).DefaultIfEmpty().Max();
 
     public void FadeIn()
     {

@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Fades the whole screen to black and back.</summary>
-public sealed class FadeScene : Component
+public sealed class FadeScene : View
 {
     private const int SortingOrder = 800;
     private const float DefaultSeconds = 0.5f;

@@ -4,7 +4,7 @@ namespace Vexhollow.Devevez;
 /// Covers the start-up and every scene switch. It hides once its bar is full and the new scene has announced that it is
 /// ready. Until it first hides it is in splash mode, which shows the version and made-up technical lines.
 /// </summary>
-public sealed partial class LoadingScreenView : Component
+public sealed partial class LoadingScreenView : Screen
 {
     private readonly LoadingProgressBar bar = new();
     private string clientVersion = "";
@@ -59,12 +59,14 @@ public sealed partial class LoadingScreenView : Component
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         KeepAcrossScenes(Object);
         ServiceLocator.ReplaceWithoutAutoUnLoad(this);
     }
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         RefreshValue();
         OnLoadingProgress += UpdateProgress;
     }
@@ -96,10 +98,15 @@ public sealed partial class LoadingScreenView : Component
             Hide();
     }
 
-    protected override void OnDisable() => OnLoadingProgress -= UpdateProgress;
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        OnLoadingProgress -= UpdateProgress;
+    }
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         ServiceLocator.Find<PreperationFinishSignal>()?.RemoveListener(OnPreparationFinish);
         ServiceLocator.Find<StartLoadingSceneSignal>()?.RemoveListener(OnStartLoadingScene);
         ServiceLocator.Find<PlayerLevelUpSignal>()?.RemoveListener(PlayerLevelUp);
