@@ -19,7 +19,7 @@ public sealed partial class FirstFTUEScene
     public void InitFirstBattle()
     {
         /*TODO(wait) ServiceLocator.Get<GetTargetSuccessSignal>().AddOnce(OnGotFirstTarget);*/
-        /*TODO(wait) ServiceLocator.Get<IBattleTargetMode>().TargetMode.Value = BattleTargetModeEnum.OpponentBase;*/
+        ServiceLocator.Get<IBattleTargetMode>().TargetMode.Value = BattleTargetModeEnum.OpponentBase;
         // TODO(tutorial): send FTUEGetTargetAPIHandler with the target type Free
     }
 

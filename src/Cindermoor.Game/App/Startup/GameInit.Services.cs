@@ -29,8 +29,8 @@ public sealed partial class GameInit
     private void RegisterCore()
     {
         /*TODO(wait) ServiceLocator.Set(new InGameAssetTracker());*/
-        /*TODO(wait) Register<IBattleTargetMode>(new BattleTargetMode());*/
-        /*TODO(wait) ServiceLocator.Set<IBattleAttackerMode>(new BattleAttackerMode());*/
+        Register<IBattleTargetMode>(new BattleTargetMode());
+        ServiceLocator.Set<IBattleAttackerMode>(new BattleAttackerMode());
         Register(new TimerManager());
         Register(new GameSceneManager());
         Register(new BadgeNotificationsManager());

@@ -25,11 +25,11 @@ public sealed class AutoDisableColliderWithSceneName : SceneNameBoundComponent
 
     protected override void OnStart()
     {
-        /*TODO(wait) if (IsInNamedScene
+        if (IsInNamedScene
             && ServiceLocator.IsSet<ITargetDataMaster>()
             && ServiceLocator.Get<ITargetDataMaster>().DestroyedDecoratorIndex?.Contains(index) == false)
         {
             Destroy(GetComponent<Collider>());
-        }*/
+        }
     }
 }

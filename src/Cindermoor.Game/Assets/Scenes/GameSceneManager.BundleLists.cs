@@ -14,14 +14,14 @@ public sealed partial class GameSceneManager
         foreach (var heroId in ServiceLocator.Get<SquadData>().GetSquadList())
             AddCharacterBundle(heroId, bundles, addEffectBundle: true);
 
-        /*TODO(wait) AddTargetBundles(ServiceLocator.Get<ITargetDataMaster>(), bundles, addBuildingEffects: true);*/
+        AddTargetBundles(ServiceLocator.Get<ITargetDataMaster>(), bundles, addBuildingEffects: true);
         bundles.AddRange(AttackEffectBundles);
         Log.Error($"ODBBattleCount: {bundles.Count}");
         LogListString(bundles);
         return bundles;
     }
 
-    /*TODO(wait) public static List<string> GetOnDemandBundlesForDungeon(
+    public static List<string> GetOnDemandBundlesForDungeon(
         List<Character> squadData, ITargetDataMaster enemy, List<string> dungeonBundles)
     {
         var bundles = new List<string>();
@@ -33,7 +33,7 @@ public sealed partial class GameSceneManager
         Log.Info($"DungeonBundleCount: {bundles.Count}");
         LogListString(bundles);
         return bundles;
-    }*/
+    }
 
     public static List<string> GetOnDemandBundlesForBase()
     {
@@ -65,15 +65,15 @@ public sealed partial class GameSceneManager
 
     private static string EffectBundleOf(string codeName) => $"effect_{codeName.ToLowerInvariant()}";
 
-    /*TODO(wait) private static void AddTargetBundles(ITargetDataMaster target, List<string> bundles, bool addBuildingEffects)
+    private static void AddTargetBundles(ITargetDataMaster target, List<string> bundles, bool addBuildingEffects)
     {
-        foreach (var building in target.TargetBuildingData)
-            AddBuildingBundle(building.id, bundles, addBuildingEffects);
-        foreach (var defender in target.TargetDefenderData)
-            AddCharacterBundle(defender.id, bundles, addEffectBundle: false);
-        foreach (var hero in target.TargetHeroData)
-            AddCharacterBundle(hero.id, bundles, addEffectBundle: true);
-    }*/
+        /*TODO(wait) foreach (var building in target.TargetBuildingData)
+            AddBuildingBundle(building.id, bundles, addBuildingEffects);*/
+        /*TODO(wait) foreach (var defender in target.TargetDefenderData)
+            AddCharacterBundle(defender.id, bundles, addEffectBundle: false);*/
+        /*TODO(wait) foreach (var hero in target.TargetHeroData)
+            AddCharacterBundle(hero.id, bundles, addEffectBundle: true);*/
+    }
 
     private static void AddBuildingBundle(int buildingId, List<string> bundles, bool addEffectBundle)
     {

@@ -83,10 +83,10 @@ public sealed partial class PlayerData : IPlayerData, IClanMember
     {
         get
         {
-            /*TODO(wait) var squad = PowerHelper.GetStrongestTeamByPower(
-                [.. PlayerGameDataMaster.listCharacter], out var power, PlayerGameDataMaster.HIGHEST_HERO_COUNT);*/
-            /*TODO(wait) SquadPower = (int)power;*/
-            return [/*TODO(wait) .. squad.Select(hero => hero.StaticId)*/];
+            var squad = PowerHelper.GetStrongestTeamByPower(
+                [.. PlayerGameDataMaster.listCharacter], out var power, PlayerGameDataMaster.HIGHEST_HERO_COUNT);
+            SquadPower = (int)power;
+            return [.. squad.Select(hero => hero.StaticId)];
         }
     }
 

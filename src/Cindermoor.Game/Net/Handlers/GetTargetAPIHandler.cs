@@ -60,11 +60,11 @@ public class GetTargetAPIHandler : BasePlatformAPIHandler
         if (kind == GetTargetType.LoseBoosts)
         {
             /*TODO(wait) ServiceLocator.Get<WinningStreakManager>().ClearWinningStreak();*/
-            /*TODO(wait) player.MinusResources(MathHelper.CaculateSkipLostBoostCost(paidSkips));*/
+            player.MinusResources(MathHelper.CaculateSkipLostBoostCost(paidSkips));
         }
         else if (kind == GetTargetType.KeepBoosts)
         {
-            /*TODO(wait) player.MinusResources(MathHelper.CaculateSkipKeepBoostCost(paidSkips));*/
+            player.MinusResources(MathHelper.CaculateSkipKeepBoostCost(paidSkips));
         }
     }
 }

@@ -21,8 +21,8 @@ public sealed partial class PlayerBattleData
     public void UpdateTheDefenseValue()
     {
         var heroes = ServiceLocator.Get<PlayerGameDataMaster>().listCharacter;
-        /*TODO(wait) var places = Math.Min(heroes.Sum(hero => MathHelper.CaculateMaxUnitDefender(hero.Level.Value)), PopulationLimit.Value);*/
-        /*TODO(wait) BadgeNotificationsManager.NewDefenderAvalable.Value = Math.Max(places - GetTotalDefender(), 0);*/
+        var places = Math.Min(heroes.Sum(hero => MathHelper.CaculateMaxUnitDefender(hero.Level.Value)), PopulationLimit.Value);
+        BadgeNotificationsManager.NewDefenderAvalable.Value = Math.Max(places - GetTotalDefender(), 0);
     }
 
     public void UpdateBaseBuildingNotification()
@@ -54,14 +54,14 @@ public sealed partial class PlayerBattleData
     private static int LevelLimit(int id)
     {
         var levels = ServiceLocator.Get<PlayerLevelDatabase>();
-        /*TODO(wait) if (id == MathHelper.ConverFromSubObjectiveResourceToID(ResourceType.Mana))
+        if (id == MathHelper.ConverFromSubObjectiveResourceToID(ResourceType.Mana))
         {
             return levels.GetMaxAvailableLevelMana(Player.level.Value);
-        }*/
+        }
 
-        /*TODO(wait) return id == MathHelper.ConverFromSubObjectiveResourceToID(ResourceType.Gold)
+        return id == MathHelper.ConverFromSubObjectiveResourceToID(ResourceType.Gold)
             ? levels.GetMaxAvailableLevelGold(Player.level.Value)
-            : int.MaxValue;*//*+*/return default!;/*-*/
+            : int.MaxValue;
     }
 
     private void UpdateMaxBuildingCanBuildInBase()

@@ -54,11 +54,11 @@ public sealed class BuildingProduceEffect(IBuildingEffectTypeData effectData, ob
     public override void InitEffectForEntity(GameEntity entity)
     {
         var data = EffectData;
-        /*TODO(wait) var stored = MathHelper.CaculateValueResource(
+        var stored = MathHelper.CaculateValueResource(
             data.AmountPerSecond, LastResourceAmount, TimerManager.CurrentStamp, LastUpdateTime,
-            data.MaxCapacity, data.Target.ToString());*/
-        /*TODO(wait) entity.AddGenerateResource(stored, data.Target, data.MaxCapacity, data.OneTimeGenerateAmount, data.GenerateTimeUnit, 0);*/
-        /*TODO(wait) entity.AddResource(data.Target, stored);*/
+            data.MaxCapacity, data.Target.ToString());
+        entity.AddGenerateResource(stored, data.Target, data.MaxCapacity, data.OneTimeGenerateAmount, data.GenerateTimeUnit, 0);
+        entity.AddResource(data.Target, stored);
         entity.AddResourceBarAsset($"{data.Target}Bar");
     }
 

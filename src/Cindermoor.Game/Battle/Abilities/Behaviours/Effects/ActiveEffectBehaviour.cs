@@ -84,8 +84,8 @@ public sealed class ActiveEffectWithTargetBehaviour(GameEntity e, ITargetFinder?
         var targetEntity = targetEffect == ModifyOrigin.Caster ? entity : host;
         if (EntityHelper.CheckEntityActive(targetEntity) && targetEntity.hasView)
         {
-            /*TODO(wait) foreach (var attractor in spawned.GetComponent<AttractorCollection>()?.attractors ?? [])
-                attractor.target = targetEntity.view.value.Transform;*/
+            foreach (var attractor in spawned.GetComponent<AttractorCollection>()?.attractors ?? [])
+                attractor.target = targetEntity.view.value.Transform;
         }
 
         base.AfterActiveEffect(host, point, spawned);

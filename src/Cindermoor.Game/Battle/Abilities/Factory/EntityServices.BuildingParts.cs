@@ -1,0 +1,119 @@
+namespace Vexhollow.Devevez;
+
+// Completes a building's entity from its loaded object.
+public sealed partial class EntityServices
+{
+    private const float TowerRadius = 0.7f;
+    private const float DecoratorRadius = 1.1f;
+    private const float RoofFollowingSpeed = 10;
+    private const string BaseSceneName = "Building-Env-NewMap";
+
+    public static void LinkEvents(IEnumerable<IEventListener>? events, Entity entity)
+    {
+        foreach (var listener in events ?? [])
+            listener.Add(entity);
+    }
+
+    public void BaseCreateTower(BuildingData towerData, SceneObject view, GameEntity gameEntity)
+    {
+        Log.Info("Create tower building " + towerData.Data.name);
+        Erect(towerData, view, gameEntity, TowerRadius);
+        gameEntity.AddGetTarget(new GetNearestTargetBaseAttackRange());
+        gameEntity.ReplaceHPBarAsset("HPBar");
+        AddTriggerComponentCharacter(gameEntity);
+        AddBuildingAbility(towerData, gameEntity);
+        /*TODO(wait) if (view.GetComponent<TowerRoofTopElement>() is { } roof)
+        {
+            gameEntity.AddTowerRoofTop(roof, RoofFollowingSpeed);
+            gameEntity.AddFirePoint(roof.firePoint);
+        }*/
+
+        foreach (var data in view.GetComponents<IEntityData>())
+            data.AddComponentForEntity(gameEntity);
+
+        AttachView(gameEntity, view, view.GetComponents<IEventListener>());
+    }
+
+    public void BaseCreateDecorator(BuildingData towerData, SceneObject view, GameEntity gameEntity)
+    {
+        Erect(towerData, view, gameEntity, DecoratorRadius);
+        AddBehaviourTrigger(gameEntity, TriggerName.OnCharacterStartBattle);
+        gameEntity.isDecorator = true;
+        AttachView(gameEntity, view, view.GetComponents<IEventListener>());
+    }
+
+    private static void Erect(BuildingData data, SceneObject view, GameEntity building, float radius)
+    {
+        data.AddComponentForEntity(building);
+        building.AddRadius(radius);
+        building.isStatic = true;
+        building.isTower = true;
+        building.AddTakenDamage([]);
+        /*TODO(wait) building.AddProcessTakedDamage(new NormalProcessDamage());*/
+        building.AddOppositeFaction(GameConstant.PartyFaction);
+
+        var state = Contexts.sharedInstance.gameState;
+        state.ReplaceTotalTower((state.hasTotalTower ? state.totalTower.value : 0) + 1);
+
+        view.Transform.Position = data.position;
+        view.Transform.SetParent(data.parentTransform);
+        if (data.parentTransform is not { } anchor)
+            return;
+
+        var angles = anchor.Rotation.EulerAngles;
+        view.Transform.Rotation = Quaternion.Euler(angles.X, angles.Y - 45, angles.Z);
+        /*TODO(wait) if (anchor.Object.GetComponent<BaseBuildingPathElementIndex>() is { } cell)
+            building.AddBuildingIndex(cell.index);*/
+    }
+
+    private static void AttachView(GameEntity entity, SceneObject view, IEnumerable<IEventListener> listeners)
+    {
+        entity.AddView(view);
+        GameEntityService.LinkEntityAndManagement(view, entity);
+        LinkEvents(listeners, entity);
+    }
+
+    private void AddBuildingAbility(BuildingData data, GameEntity building)
+    {
+        var id = data.Data.attackbehaviourId;
+        if (id <= 0 || ServiceLocator.Get<BuildingAbilityDatabase>().GetDataById(id) is not { } ability)
+            return;
+
+        var behaviours = ability.GetBehavioursByLevel(data.currentLevel, TemplateOf(ability.TemplateId)) ?? [];
+        building.AddTotalAbility(
+        [
+            CreateAbility(
+                building, abilityId: 0, ElementType.None, SkillType.Normal, ability.CodeName, level: 1, behaviours,
+                GameConstant.PartyFaction, cooldown: 0, cooldownTime: 0),
+        ]);
+    }
+
+    private static void MakeSubObjective(GameEntity building, BuildingData data)
+    {
+        var type = building.hasGenerateResource ? building.generateResource.type : ResourceType.None;
+        building.ReplaceRadius(type == ResourceType.None ? 3.5f : 2.5f);
+        building.RemoveGetTarget();
+        if (type != ResourceType.None && GameController.GameMode.Value == GameController.BaseMode.Battle)
+            building.AddResource(type, building.generateResource.capacity);
+        if (type != ResourceType.None && GameController.GameMode.Value == GameController.BaseMode.BaseBuilding)
+            MakeCollectable(building, data, type);
+
+        building.AddSubObjective(MathHelper.ConverFromSubObjectiveResourceToID(type));
+    }
+
+    private static void MakeCollectable(GameEntity building, BuildingData data, ResourceType type)
+    {
+        // TODO(base): add a CollectResourceTrigger to the building's view
+        if (SceneName.CurrentScene == BaseSceneName
+            && data.Data.GetLevelData(data.currentLevel) is { } level
+            && ServiceLocator.Get<PlayerBattleData>().GetSubObjectiveBuildingData(type) is { } record)
+        {
+            building.generateResource.resourceValue = MathHelper.CaculateValueResource(
+                level.generateAmount / (int)level.generateTimeUnit, record.resourceAmount, TimerManager.CurrentStamp,
+                record.lastUpdateTime, level.capacity, type.ToString());
+            building.AddResource(type, building.generateResource.resourceValue);
+        }
+
+        building.AddResourceBarAsset($"{type}Bar");
+    }
+}
