@@ -13,11 +13,7 @@ internal static class LoadingGallery
     }
 
     [Gallery("loading-hero", Boot = true)]
-    private static void Hero()
-    {
-        var view = ServiceLocator.Get<LoadingScreenView>();
-        view.OnStartLoadingScene();
-    }
+    private static void Hero() => ServiceLocator.Get<LoadingScreenView>().OnStartLoadingScene();
 
     private static LoadingScreenView Dormant(float progress, string text)
     {

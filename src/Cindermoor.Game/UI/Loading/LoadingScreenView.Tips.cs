@@ -31,8 +31,8 @@ public sealed partial class LoadingScreenView
             SaveData.Save(ServiceLocator.Get<ILocalizationManager>().GetText("!!SPLASH_SCREEN_TIP"), TipFormatKey);
         }
 
-        currentFakeInfos = [.. SaveData.Get<List<string>>(InfoKey) ?? []];
-        currentTips = [.. SaveData.Get<List<string>>(TipsKey) ?? []];
+        currentFakeInfos = [.. SaveData.Get(InfoKey, new List<string>())];
+        currentTips = [.. SaveData.Get(TipsKey, new List<string>())];
         if (changeTipTimer == null && currentTips.Count > 0 && isSplashScreen)
             ChangeTip();
     }
