@@ -25,7 +25,7 @@ public sealed partial class FirstFTUEScene
 
     public void LoadFirstFTUEBattle(Action<float> onProgress)
     {
-        /*TODO(wait) GameController.SetGameMode(BaseMode.Battle);*/
+        GameController.SetGameMode(GameController.BaseMode.Battle);
         Log.Info($"{Time.UnscaledNow}: Start load odb bundles..");
         /*TODO(wait) ServiceLocator.ReplaceWithoutAutoUnLoad<IAttackerDataMaster>(
             new NormalPlayerAttackerDataMaster(ServiceLocator.Get<PlayerGameDataMaster>()));*/

@@ -25,8 +25,8 @@ internal sealed class CallEndpoint(CallRunner runner, Credentials credentials, S
 
     private (int Status, byte[] Body) Respond(HttpContext http, string apiCode, byte[] body)
     {
-        if (switches.DemandsUpgrade)
-            return (StatusCodes.Status426UpgradeRequired, Encoding.UTF8.GetBytes("A new version of Cindermoor is available."));
+        if (switches.Outdated is { } outdated)
+            return (StatusCodes.Status426UpgradeRequired, Encoding.UTF8.GetBytes(outdated));
 
         var request = new BaseRequestProto();
         try

@@ -22,8 +22,8 @@ public sealed class ServerSwitches
     /// <summary>Answers every call with HTTP 503.</summary>
     public Maintenance Maintenance { get; set; }
 
-    /// <summary>Answers every call with HTTP 426.</summary>
-    public bool DemandsUpgrade { get; set; }
+    /// <summary>Answers every call with HTTP 426 and this name of what is out of date: "client" or "blueprint".</summary>
+    public string? Outdated { get; set; }
 
     /// <summary>Answers every request for a bundle or manifest with HTTP 404.</summary>
     public bool WithholdsBundles { get; set; }

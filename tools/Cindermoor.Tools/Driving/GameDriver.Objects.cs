@@ -8,13 +8,6 @@ public sealed partial class GameDriver
     private const float StillPixels = 0.5f;
     private const int FramesToStopMoving = 120;
 
-    /// <summary>Waits until the player is logged in and the loading screen has gone.</summary>
-    public void WaitForHome()
-    {
-        WaitUntil(() => Scenes.FindComponent<GameInit>()?.IsEverythingReadyToServe.Value == true, what: "the game to load");
-        Wait(3);
-    }
-
     public void LoadScene(string name)
     {
         if (Scenes.Load(name, LoadSceneMode.Additive) is null)

@@ -42,6 +42,9 @@ public sealed record JourneyOptions
 
     /// <summary>False leaves the scene empty, for a journey that builds its own.</summary>
     public bool Boot { get; init; } = true;
+
+    /// <summary>Whether a leg that ends logged in must agree with what a fresh login gets from the server.</summary>
+    public bool ComparesWithServer { get; init; } = true;
 }
 
 /// <summary>The game did not do what a journey or script expected.</summary>

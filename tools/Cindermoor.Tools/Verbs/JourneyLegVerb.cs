@@ -34,6 +34,8 @@ internal static class JourneyLegVerb
                 game.Boot();
             leg.Play(game).Save(file.FullName);
             game.Shot("end");
+            if (leg.Options.ComparesWithServer && GameDriver.IsReady)
+                StateOfRecord.Compare(game);
         });
     }
 }

@@ -12,11 +12,14 @@ internal static class FirstScene
         [
             Lasting<ServiceLocatorDebuger>(),
             Lasting<LocalizationManager>(),
+            Lasting<ScreenManager>(),
             Lasting<GameInit>(),
             Lasting<BlueprintLoaderManager>(),
             Lasting<SplashScreenBoostrap>(),
         ];
         roots.AddRange(AssetLoaderScene.Objects());
+        roots.Add(Node.Of<ToastMessage>(ToastMessage.Layout));
+        /*TODO(wait) roots.Add(Node.Of<ToolTipsController>(ToolTipsController.Layout));*/
         /*TODO(wait) roots.Add(Lasting<SDKInitManager>());*/
         roots.Add(Lasting<DeepLinkService>());
         roots.Add(Lasting<NotificationsManager>());

@@ -14,5 +14,5 @@ public sealed class StartSplashScreenCommand : BaseCommand
 public sealed class ClientEventCommand : BaseCommand
 {
     protected override void Execute(object[] data) =>
-        /*TODO(wait) ServiceLocatorLazy.Instance.Resolve<EventClientAPIHandler>().SendRaw(data[0], data[1])*//*+*/GC.KeepAlive(null)/*-*/;
+        ServiceLocatorLazy.Instance.Resolve<EventClientAPIHandler>().SendRaw(data[0], data[1]);
 }

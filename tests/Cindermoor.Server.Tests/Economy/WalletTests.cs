@@ -1,0 +1,68 @@
+using Vexhollow.Platform.Model.Proto;
+
+namespace Cindermoor.Server.Tests;
+
+public sealed class WalletTests : ServerTest
+{
+    private const string Energy = "Energy";
+
+    [Fact]
+    public void APriceIsRefusedWhenItIsTooHighOrNegative()
+    {
+        var wallet = NewPlayer().Wallet;
+        var gold = wallet.Balance("Gold");
+
+        Assert.Equal(ErrorCode.NotEnoughResources, Assert.Throws<Refusal>(() => wallet.Pay(new Cost("Gold", gold + 1))).Code);
+        Assert.Throws<Refusal>(() => wallet.Pay(new Cost("Gold", -1)));
+        wallet.Pay(new Cost("Gold", gold));
+        Assert.Equal(0, wallet.Balance("Gold"));
+    }
+
+    [Fact]
+    public void EnergyGrowsInWholePeriodsFromTheMomentItStopsBeingFull()
+    {
+        var player = NewPlayer();
+        var period = TimeSpan.FromSeconds(Generation.Of(player.World.Tables["Currency"].Get("Name", Energy))!.Period);
+        var capacity = player.Wallet.Capacity(Energy);
+        player.Wallet.Refill(Energy);
+        player = Later(player, period * 0.9);
+        player.Wallet.Pay(new Cost(Energy, 5));
+
+        var missing = new List<int>();
+        foreach (var periods in new[] { 0.9, 0.6, 0.5, 100 })
+        {
+            player = Later(player, period * periods);
+            missing.Add(capacity - player.Wallet.Balance(Energy));
+        }
+
+        Assert.Equal([5, 4, 3, 0], missing);
+    }
+
+    [Fact]
+    public void ARewardPassesTheCapacityAndStays()
+    {
+        var player = NewPlayer();
+        player.Wallet.Refill(Energy);
+        player.Give(new Cost(Energy, 7));
+
+        player = Later(player, TimeSpan.FromDays(1));
+
+        Assert.Equal(player.Wallet.Capacity(Energy) + 7, player.Wallet.Balance(Energy));
+    }
+
+    [Fact]
+    public void ExperienceReportsEveryLevelReachedAndRefills()
+    {
+        var player = NewPlayer();
+        var gems = player.Wallet.Balance("Gem");
+        player.Wallet.Pay(new Cost(Energy, 10));
+
+        var items = player.Give(new Cost("EXP", player.World.Tables["PlayerLevel"].Get("ID", 3).Int("RequiredEXP")));
+
+        var levels = items.Skip(1).Select(item => item.Unpack<LevelResourceProto>()).ToList();
+        var gifts = levels.SelectMany(level => level.Rewards).Select(item => item.Unpack<CurrencyResourceProto>());
+        Assert.Equal([2, 3], levels.Select(level => level.Level));
+        Assert.Equal(gems + gifts.Where(gift => gift.Name == "Gem").Sum(gift => gift.Amount), player.Wallet.Balance("Gem"));
+        Assert.Equal(player.Wallet.Capacity(Energy), player.Wallet.Balance(Energy));
+    }
+}

@@ -1,0 +1,90 @@
+using System.Buffers.Text;
+using System.Net;
+using System.Net.NetworkInformation;
+using System.Net.Sockets;
+using System.Text;
+using Vexhollow.Platform.Network.Proto;
+
+namespace Cindermoor.Server.Tests;
+
+public sealed class RefusalTests : ServerTest
+{
+    [Fact]
+    public void AWrongSignatureIsRefused()
+    {
+        Client.LogIn();
+        Client.SigningKey = "guessed";
+
+        Assert.Equal(HttpStatusCode.BadRequest, Client.Post("001003").StatusCode);
+        Assert.Equal(ErrorCode.Unauthorised, Client.Send("001003").Code);
+        Assert.Throws<HttpRequestException>(() => Client.LogIn());
+    }
+
+    [Fact]
+    public void ATokenRewrittenForAnotherPlayerIsRefused()
+    {
+        var victim = Client.LogIn().UserData.PlayerId;
+        var thief = Client.LogIn().UserData.PlayerId;
+        var pieces = Client.Token!.Split('.');
+        var claims = Encoding.UTF8.GetString(Base64Url.DecodeFromChars(pieces[1])).Replace(thief, victim);
+        var forged = $"{pieces[0]}.{Base64Url.EncodeToString(Encoding.UTF8.GetBytes(claims))}";
+
+        Assert.All([$"{forged}.{pieces[2]}", $"{forged}.", forged, "nonsense"], token =>
+        {
+            Client.Token = token;
+            Assert.Equal(ErrorCode.Unauthorised, Client.Send("001003").Code);
+        });
+    }
+
+    [Fact]
+    public void OnlyTheLoginWorksWithoutAToken() => Assert.Equal(ErrorCode.Unauthorised, Client.Send("001004").Code);
+
+    [Fact]
+    public void BadRequestsAreRefusedUnderTheirOwnId()
+    {
+        Client.LogIn();
+        BaseResponseProto[] replies =
+        [
+            Client.Send("999999"),
+            Client.Send("001004"),
+            Client.Send("001004", new CommonLoginRequestProto()),
+            Client.Send("001004", new CommonBlueprintRequestProto { Blueprints = { "NewPlayer" } }),
+        ];
+
+        Assert.Equal(
+            [ErrorCode.UnknownCall, ErrorCode.InvalidInput, ErrorCode.InvalidInput, ErrorCode.InvalidInput],
+            replies.Select(reply => reply.Code));
+        Assert.All(replies, reply => Assert.NotEmpty(reply.Id));
+    }
+
+    [Theory]
+    [InlineData("/bundles/ab/art", true)]
+    [InlineData("/bundles/../secret", false)]
+    [InlineData("/bundles/ab/%2e%2e/%2e%2e/secret", false)]
+    [InlineData("/bundles/..%2fsecret", false)]
+    [InlineData("/bundles/{folder}/secret", false)]
+    [InlineData("/bundles/{folder}/bundles-private/secret", false)]
+    public void OnlyFilesInsideTheBundleFolderAreServed(string path, bool isServed)
+    {
+        foreach (var file in new[] { "bundles/ab/art", "bundles-private/secret", "secret" })
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(Folder, file))!);
+            File.WriteAllText(Path.Combine(Folder, file), "contents");
+        }
+
+        // Over a bare socket, because an HTTP client would tidy the path.
+        using var socket = new TcpClient("127.0.0.1", new Uri(Server.Address).Port);
+        socket.Client.Send(Encoding.ASCII.GetBytes($"GET {path.Replace("{folder}", Folder)} HTTP/1.0\r\n\r\n"));
+
+        Assert.Equal(isServed, new StreamReader(socket.GetStream()).ReadToEnd().EndsWith("contents"));
+    }
+
+    [Fact]
+    public void ItListensOnLoopbackOnly()
+    {
+        var port = new Uri(Server.Address).Port;
+        var listeners = IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpListeners();
+
+        Assert.Equal(IPAddress.Loopback, Assert.Single(listeners, listener => listener.Port == port).Address);
+    }
+}

@@ -1,0 +1,75 @@
+namespace Cindermoor.Server.Tests;
+
+/// <summary>A running server with the real content, a database of its own and a clock that the test moves.</summary>
+public abstract class ServerTest : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("cindermoor-server-");
+    private readonly List<Exception> faults = [];
+    private readonly Database scratch;
+
+    protected ServerTest()
+    {
+        scratch = new Database(Path.Combine(Folder, "scratch"));
+        Server = StartServer();
+        Client = new ProbeClient(Server);
+    }
+
+    protected string Folder => folder.FullName;
+    protected DateTime Clock { get; set; } = new(2030, 1, 7, 12, 0, 0, DateTimeKind.Utc);
+    protected long Now => new DateTimeOffset(Clock).ToUnixTimeSeconds();
+    protected LocalServer Server { get; private set; }
+    protected ProbeClient Client { get; private set; }
+
+    private static string ContentFolder { get; } = FindContent(new DirectoryInfo(AppContext.BaseDirectory));
+    private static Tables Content { get; } = new(ContentFolder);
+
+    public void Dispose()
+    {
+        Client.Dispose();
+        Server.Dispose();
+        scratch.Dispose();
+        folder.Delete(recursive: true);
+        GC.SuppressFinalize(this);
+        if (faults.Count > 0)
+            throw new AggregateException(faults);
+    }
+
+    /// <summary>A new server on the same data, as in the next run of the program.</summary>
+    protected void Restart()
+    {
+        Client.Dispose();
+        Server.Dispose();
+        Server = StartServer();
+        Client = new ProbeClient(Server);
+    }
+
+    /// <summary>A player for testing rules without HTTP; the running server does not know them.</summary>
+    private protected Player NewPlayer() => NewWorld().CreatePlayer();
+
+    /// <summary>Saves a player of <see cref="NewPlayer"/>, moves the clock on, and reads them again.</summary>
+    private protected Player Later(Player player, TimeSpan time)
+    {
+        player.World.Save();
+        Clock += time;
+        return NewWorld().FindPlayer(player.Id)!;
+    }
+
+    private static string FindContent(DirectoryInfo start) =>
+        start.GetDirectories("content") is [var content] ? content.FullName : FindContent(start.Parent!);
+
+    private World NewWorld() => new(scratch, Content, new Random(1), Now);
+
+    private LocalServer StartServer()
+    {
+        var server = new LocalServer(new ServerOptions
+        {
+            DataFolder = Path.Combine(Folder, "server"),
+            BundleFolder = Path.Combine(Folder, "bundles"),
+            ContentFolder = ContentFolder,
+            Clock = () => Clock,
+            Failed = faults.Add,
+        });
+        server.Start();
+        return server;
+    }
+}

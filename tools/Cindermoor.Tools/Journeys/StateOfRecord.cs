@@ -1,0 +1,73 @@
+using Cindermoor.Server;
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Tools;
+
+/// <summary>Logs in again beside the game, and checks that the server holds what the client shows.</summary>
+internal static class StateOfRecord
+{
+    private const float SecondsToCatchUp = 2;
+
+    private static PlayerGameDataMaster Client => ServiceLocator.Get<PlayerGameDataMaster>();
+
+    public static void Compare(GameDriver game)
+    {
+        game.Server.Switches.Maintenance = Maintenance.None;
+        game.Server.Switches.Outdated = null;
+        game.Server.Start();
+        using var probe = new ProbeClient(game.Server);
+        if (Differences(probe).Count == 0)
+            return;
+
+        // A request may still be on its way, and the client counts a growing currency up to a second late.
+        game.Wait(SecondsToCatchUp);
+        if (Differences(probe) is { Count: > 0 } differences)
+            throw new JourneyException($"The server does not hold what the client shows:\n{string.Join('\n', differences)}");
+    }
+
+    private static List<string> Differences(ProbeClient probe)
+    {
+        var server = probe.LogIn(Client.playerData.PlayerId);
+        return
+        [
+            .. Wallet(server).Concat(Heroes(server)).Concat(Progress(server))
+                .Where(fact => !Equals(fact.Client, fact.Server))
+                .Select(fact => $"  {fact.Name}: client {fact.Client}, server {fact.Server}"),
+        ];
+    }
+
+    private static IEnumerable<Fact> Wallet(CommonInitResponseProto server) =>
+        Client.playerData.resourceCollection.Select(account => new Fact(
+            account.Key, account.Value.Value, server.UserResource.FirstOrDefault(held => held.Name == account.Key)?.Amount ?? 0));
+
+    private static IEnumerable<Fact> Heroes(CommonInitResponseProto server)
+    {
+        var shown = Client.listCharacter.Where(hero => hero.Unlocked)
+            .Select(hero => Describe(hero.StaticId, hero.Level.Value, hero.Star.Value));
+        var held = server.UserData.Heroes.Where(hero => hero.Star > 0).Select(hero => Describe(hero.StaticId, hero.Level, hero.Star));
+        yield return Fact.OfLists("heroes", shown.Order(), held.Order());
+        yield return Fact.OfLists("runes", Client.listRunes.Keys.Order(), server.Rune.Rune.Select(rune => rune.Id).Order());
+
+        static string Describe(int id, int level, int star) => $"{id} (level {level}, star {star})";
+    }
+
+    private static IEnumerable<Fact> Progress(CommonInitResponseProto server)
+    {
+        var (player, user) = (Client.playerData, server.UserData);
+        yield return new Fact("name", player.PlayerName, user.PlayerName);
+        yield return new Fact("experience", player.Xp, user.Exp);
+        yield return new Fact("trophies", player.Trophy, user.Trophy);
+        yield return new Fact("league", player.League, user.CurrentLeague);
+        yield return Fact.OfLists(
+            "chests",
+            Client.listChest.Take(PlayerData.STAR_CHEST_POSITION)
+                .Select(slot => slot.Status.Value == ChestState.Empty ? 0 : slot.ChestId.Value),
+            user.ChestData.PvpChest.Select(slot => slot.ChestId));
+    }
+
+    private sealed record Fact(string Name, object Client, object Server)
+    {
+        public static Fact OfLists<T>(string name, IEnumerable<T> client, IEnumerable<T> server) =>
+            new(name, $"[{string.Join(", ", client)}]", $"[{string.Join(", ", server)}]");
+    }
+}
