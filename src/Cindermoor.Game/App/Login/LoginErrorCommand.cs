@@ -24,7 +24,7 @@ public class LoginErrorCommand : BaseCommand
         }
 
         var view = popups.Find(popup => popup.IsClosed) ?? ConnectErrorPopup.Create();
-        ServiceLocator.Get<IGamePopupManager>().ShowPopup(view, data, null);
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup(view, data, ConnectErrorPopup.Root);
         return view;
     }
 

@@ -23,7 +23,7 @@ public sealed partial class LoadingScreenView
     internal Label loadingScreenTrait = null!;
 
     internal static Node Layout(LoadingScreenView view) =>
-        Kit.Canvas("LoadingScreen", SortingOrder,
+        Kit.Canvas("LoadingCanvas", SortingOrder,
             Kit.Tint("Cover", Palette.Ink).Fill().Catching(),
             Kit.Picture("Picture", Resources.Load<Sprite>("SplashPicture")).With<CoverParent>().Into(out view.loadingImage),
             Logo().At(Anchor.Top, 0, -24).Into(out view.gameLogo),
