@@ -15,7 +15,7 @@ internal sealed class BlueprintRequest
     public void FetchTables(string language, Action<BaseResponseProto> onFetched) => Send([language], onFetched);
 
     public void FetchTexts(string language, Action<DumpBlueprintData> onFetched) =>
-        Send([language, new List<string> { LocalizationTableName }], reply =>
+        Send([language, new[] { LocalizationTableName }], reply =>
             onFetched(reply.Data.Unpack<CommonBlueprintResponseProto>()
                 .Blueprints[LocalizationTableName].Unpack<DumpBlueprintData>()));
 

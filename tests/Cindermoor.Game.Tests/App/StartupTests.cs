@@ -1,0 +1,57 @@
+using Google.Protobuf;
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Devevez.Blueprint.Proto;
+using Vexhollow.Platform.Network.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class StartupTests : GameTest
+{
+    [Fact]
+    public void TablesThatAreNotDeliveredComeFromTheBuiltInCopiesBeforeTheReadingCompletes()
+    {
+        SamplePlayer.RegisterSignals();
+        var delivery = new CommonBlueprintResponseProto();
+        delivery.Blueprints["WinningStreak"] = Any.Pack(new DumpBlueprintData { Raw = "Number,CodeName,BoostId\n9,NINE,1" });
+        delivery.Blueprints["BoostEffect"] = Any.Pack(new DumpBlueprintData { Raw = "Id" });
+        var reader = new BlueprintReader();
+
+        reader.ReadAllBlueprint(new BaseResponseProto { Data = Any.Pack(delivery) }.ToByteArray());
+        Host.RunUntil(() => reader.IsReadBlueprintCompleted.Value);
+
+        Assert.Equal(reader.TotalBlueprint, reader.LoadBlueprintCount.Value);
+        Assert.Single(ServiceLocator.Get<WinningStreakDatabase>());
+        Assert.NotEmpty(ServiceLocator.Get<BoostEffectDataBase>());
+        Assert.NotEmpty(ServiceLocator.Get<CurrenciesDatabase>());
+    }
+
+    [Fact]
+    public void AnUnreadableDeliveryIsReportedAndItsVersionForgotten()
+    {
+        var errors = 0;
+        Register<LoadBlueprintErrorSignal>().AddListener(() => errors++);
+        SaveData.Save("version", BlueprintLoaderManager.BLUEPRINT_VERSION_KEY);
+
+        new BlueprintReader().ReadAllBlueprint([0xFF]);
+        Host.Step(3);
+
+        Assert.Equal(1, errors);
+        Assert.False(SaveData.HasKey(BlueprintLoaderManager.BLUEPRINT_VERSION_KEY));
+    }
+
+    [Fact]
+    public void ALoadingStepLosesOnlyThePausesWithinIt()
+    {
+        LoadingTimeTracker.Clear();
+        LoadingTimeTracker.StartPauseTime.AddRange([0, 12]);
+        LoadingTimeTracker.EndPauseTime.AddRange([8, 17]);
+
+        Host.Jump(10);
+        Host.Run(() => LoadingTimeTracker.StartTrack(LoadTime.InitS3Bundle));
+        Host.Jump(8);
+        Host.Run(() => LoadingTimeTracker.EndTrack(LoadTime.InitS3Bundle));
+
+        Assert.InRange(Convert.ToInt32(LoadingTimeTracker.GenReport()["inits3bundle"]), 2950, 3050);
+        LoadingTimeTracker.Clear();
+    }
+}
