@@ -25,3 +25,5 @@ global using Vexhollow.Core;
 global using Vexhollow.Core.Utils.AdaptivePerformance;
 global using Vexhollow.Game;
 global using Vexhollow.Game.Connection;
+global using Vexhollow.Analytics;
+global using Vexhollow.TutorialSystem;

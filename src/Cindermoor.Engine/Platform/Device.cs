@@ -2,6 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Cindermoor.Engine.Platform;
 
+/// <summary>How the device is held.</summary>
+public enum DeviceOrientation { Unknown, Portrait, PortraitUpsideDown, LandscapeLeft, LandscapeRight, FaceUp, FaceDown }
+
 /// <summary>Facts about the machine.</summary>
 public static class Device
 {
@@ -29,6 +32,9 @@ public static class Device
 
     /// <summary>A typical figure, unless the host knows better.</summary>
     public static int GraphicsMemoryMegabytes { get; set; } = 2048;
+
+    /// <summary>Unknown, unless the host has a sensor.</summary>
+    public static DeviceOrientation Orientation { get; set; }
 
     public static long TotalDiskMegabytes => DataDrive.TotalSize / Megabyte;
     public static long FreeDiskMegabytes => DataDrive.AvailableFreeSpace / Megabyte;

@@ -13,7 +13,11 @@ public interface IRewardedVideo
     event Action? Loaded;
     event Action<string>? FailedToLoad;
     event Action? Opened;
+    event Action? Started;
     event Action<string>? FailedToShow;
+
+    /// <summary>The player followed the advert's link.</summary>
+    event Action? LeftApplication;
 
     /// <summary>Comes before <see cref="Closed"/>, and only if the video was watched to its end.</summary>
     event Action? Rewarded;

@@ -3,9 +3,10 @@ namespace Cindermoor.Engine.Platform;
 /// <summary>Receives events about how the game is played.</summary>
 public interface IAnalyticsBackend
 {
+    void Start(string destination);
     void SetUserId(string userId);
     void SetUserProperty(string name, string? value);
-    void SetScreen(string screen);
+    void SetScreen(string screen, string screenClass = "");
 
     /// <summary><paramref name="destination"/> tells apart the services that the game reports to.</summary>
     void LogEvent(string destination, string name, IEnumerable<KeyValuePair<string, object?>>? parameters = null);

@@ -9,19 +9,19 @@ public sealed partial class FirstFTUEScene
 
     public void Load()
     {
-        /*TODO(wait) if (!TutorialManager.IsFTUE)
+        if (!TutorialManager.IsFTUE)
         {
             return;
-        }*/
+        }
 
-        /*TODO(wait) if (ServiceLocator.Get<TutorialManager>().CheckCompletedTask(TutorialTaskName.FirstFireDungeon))
+        if (TutorialManager.CheckCompletedTask(TutorialTaskName.FirstFireDungeon))
         {
             LoadBase();
         }
         else
         {
             InitFirstDungeon();
-        }*/
+        }
     }
 
     public void InitFirstDungeon()
@@ -68,12 +68,12 @@ public sealed partial class FirstFTUEScene
 
     private static void LoadBase()
     {
-        /*TODO(wait) Log.Error($"load base building from game init, ftue {TutorialManager.IsFTUE}");*/
-        /*TODO(wait) var tutorial = ServiceLocator.Get<TutorialManager>();*/
-        /*TODO(wait) if (tutorial.CheckCompletedTask(tutorial.TaskCompleteFtueId))
+        Log.Error($"load base building from game init, ftue {TutorialManager.IsFTUE}");
+        var tutorial = ServiceLocator.Get<TutorialManager>();
+        if (TutorialManager.CheckCompletedTask(tutorial.TaskCompleteFtueId))
         {
             tutorial.FinishMainFTUE();
-        }*/
+        }
 
         ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene(null);
     }

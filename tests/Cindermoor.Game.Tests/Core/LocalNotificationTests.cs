@@ -5,38 +5,38 @@ public sealed class LocalNotificationTests : GameTest
     private const int Hour = 3600;
 
     private readonly RecordingCentre centre = new();
-    /*TODO(wait) private readonly NotificationTriggerSignal trigger = new();*/
+    private readonly NotificationTriggerSignal trigger = new();
 
     public LocalNotificationTests()
     {
         PlatformServices.Notifications = centre;
-        /*TODO(wait) ServiceLocator.Set(trigger);*/
-        /*TODO(wait) ServiceLocator.Set(TestContent.Parse<NotificationDatabase>("""
+        ServiceLocator.Set(trigger);
+        ServiceLocator.Set(TestContent.Parse<NotificationDatabase>("""
             Id,Title,Message,MaxPerDay,TimeBetween,Deeplink
             2,Chest,Open {0},2,3,vxq://dl.action/chest?id={0}
             4,Shop,Restocked,0,0,vxq://dl.action/shop
-            """));*/
+            """));
         new LocalNotificationService().Init();
     }
 
     [Fact]
     public void SingleRemindersAreSpacedApartAndCappedPerDay()
     {
-        /*TODO(wait) var sent = RequestAt([8, 9, 15], () => trigger.Dispatch(2, Hour / 2, -1, ["Gold"], [7]));*/
+        var sent = RequestAt([8, 9, 15], () => trigger.Dispatch(2, Hour / 2, -1, ["Gold"], [7]));
 
-        /*TODO(wait) Assert.Equal([(22_403_050, 8), (22_403_051, 11)], sent.Select(one => (one.Id, one.Content.FireTime.Hour)));*/
-        /*TODO(wait) Assert.Equal("Open Gold", sent[0].Content.Text);*/
-        /*TODO(wait) Assert.Equal("""{ "deeplink": "vxq://dl.action/chest?id=7" }""", sent[0].Content.IntentData);*/
+        Assert.Equal([(22_403_050, 8), (22_403_051, 11)], sent.Select(one => (one.Id, one.Content.FireTime.Hour)));
+        Assert.Equal("Open Gold", sent[0].Content.Text);
+        Assert.Equal("""{ "deeplink": "vxq://dl.action/chest?id=7" }""", sent[0].Content.IntentData);
     }
 
     [Fact]
     public void ARepeatedReminderRunsToMidnightAndThenDaily()
     {
-        /*TODO(wait) var sent = RequestAt([21], () => trigger.Dispatch(4, Hour, 3 * Hour, [], []));*/
+        var sent = RequestAt([21], () => trigger.Dispatch(4, Hour, 3 * Hour, [], []));
 
-        /*TODO(wait) Assert.Equal([22, 1, 4, 7, 10, 13, 16, 19, 22], sent.Select(one => one.Content.FireTime.Hour));*/
-        /*TODO(wait) Assert.Equal((null, 42_403_060), (sent[0].Content.RepeatInterval, sent[1].Id));*/
-        /*TODO(wait) Assert.All(sent[1..], one => Assert.Equal(TimeSpan.FromDays(1), one.Content.RepeatInterval));*/
+        Assert.Equal([22, 1, 4, 7, 10, 13, 16, 19, 22], sent.Select(one => one.Content.FireTime.Hour));
+        Assert.Equal((null, 42_403_060), (sent[0].Content.RepeatInterval, sent[1].Id));
+        Assert.All(sent[1..], one => Assert.Equal(TimeSpan.FromDays(1), one.Content.RepeatInterval));
     }
 
     private List<(int Id, SystemNotification Content)> RequestAt(int[] localHours, Action request)

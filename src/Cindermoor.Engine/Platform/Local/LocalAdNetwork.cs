@@ -10,8 +10,11 @@ public sealed class LocalAdNetwork : IAdNetwork
 
     private sealed class Video : IRewardedVideo
     {
-        public event Action? Loaded, Opened, Rewarded, Closed;
+        public event Action? Loaded, Opened, Started, Rewarded, Closed;
         public event Action<string>? FailedToLoad, FailedToShow;
+
+        // The panel has no link to follow.
+        public event Action? LeftApplication { add { } remove { } }
 
         public bool IsLoaded { get; private set; }
 
@@ -34,6 +37,7 @@ public sealed class LocalAdNetwork : IAdNetwork
 
             IsLoaded = false;
             Opened?.Invoke();
+            Started?.Invoke();
             PlatformServices.Prompts.ShowFor("Advert", AdvertSeconds, () =>
             {
                 Rewarded?.Invoke();

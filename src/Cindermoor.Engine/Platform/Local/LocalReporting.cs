@@ -5,9 +5,10 @@ public sealed class LocalAnalytics : IAnalyticsBackend
 {
     private readonly ReportFile file = new("analytics");
 
+    public void Start(string destination) => file.Append($"start {destination}");
     public void SetUserId(string userId) => file.Append($"user {userId}");
     public void SetUserProperty(string name, string? value) => file.Append($"property {name}={value}");
-    public void SetScreen(string screen) => file.Append($"screen {screen}");
+    public void SetScreen(string screen, string screenClass = "") => file.Append($"screen {screen} {screenClass}".TrimEnd());
 
     public void LogEvent(string destination, string name, IEnumerable<KeyValuePair<string, object?>>? parameters = null)
     {

@@ -39,7 +39,7 @@ public sealed class GameFPSCounter : Component
 
     public void OnTrackingGameFps()
     {
-        /*TODO(wait) if (ServiceLocator.IsSet<IAnalyticServices>())
+        if (ServiceLocator.IsSet<IAnalyticServices>())
         {
             var figures = new Dictionary<string, object>
             {
@@ -48,7 +48,7 @@ public sealed class GameFPSCounter : Component
                 ["average_fps"] = AverageFPS,
             };
             ServiceLocator.Get<IAnalyticServices>().TrackCustomEvent("game_fps", figures);
-        }*/
+        }
     }
 
     public void SendBattleFPS()

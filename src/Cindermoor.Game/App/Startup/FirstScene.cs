@@ -20,7 +20,7 @@ internal static class FirstScene
         roots.AddRange(AssetLoaderScene.Objects());
         roots.Add(Node.Of<ToastMessage>(ToastMessage.Layout));
         /*TODO(wait) roots.Add(Node.Of<ToolTipsController>(ToolTipsController.Layout));*/
-        /*TODO(wait) roots.Add(Lasting<SDKInitManager>());*/
+        roots.Add(Lasting<SDKInitManager>());
         roots.Add(Lasting<DeepLinkService>());
         roots.Add(Lasting<NotificationsManager>());
         roots.Add(Lasting<GameFPSCounter>());

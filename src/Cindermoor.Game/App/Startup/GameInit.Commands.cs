@@ -13,7 +13,7 @@ public sealed partial class GameInit
         Lazy.Resolve<OnLoginSuccessSignal>().BindSignalCommand(new LoginSuccessCommand());
         Bind<ServerTimeSignal>(new ServerTimeCommand());
         Bind<LoginErrorSignal>(new LoginErrorCommand());
-        /*TODO(wait) Bind<DownloadAssetBundleManifestErrorSignal>(new DownloadAssetBundleManifestErrorCommand());*/
+        Bind<DownloadAssetBundleManifestErrorSignal>(new DownloadAssetBundleManifestErrorCommand());
         Bind<LoadBlueprintErrorSignal>(new LoadBlueprintErrorCommand());
         Bind<LoadUserDataErrorSignal>(new LoadUserDataErrorCommand());
         Bind<ServerReponseSignal>(new ServerResposeCommand());

@@ -43,7 +43,7 @@ public sealed partial class GameInit
         LoadingTimeTracker.EndTrack(LoadTime.ReadUserData);
         ServiceLocator.Get<PlayerBattleData>().LoadData(rawData.Base);
         master.SetCharacterModifierStats();
-        /*TODO(wait) ServiceLocator.Get<AdsController>().LoadAdsLoginData(rawData);*/
+        ServiceLocator.Get<AdsController>().LoadAdsLoginData(rawData);
         // TODO(events): EventContext.CreateEventController().Init(rawData.Events);
     }
 

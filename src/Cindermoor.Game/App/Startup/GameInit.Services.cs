@@ -66,7 +66,7 @@ public sealed partial class GameInit
         Register(new CurrencyCapacityChangeSignal());
         Register(new CurrencyGenerateTimeChangeSignal());
         Register(new LoginErrorSignal());
-        /*TODO(wait) Register(new DownloadAssetBundleManifestErrorSignal());*/
+        Register(new DownloadAssetBundleManifestErrorSignal());
         Register(new LoadBlueprintErrorSignal());
         Register(new LoadUserDataErrorSignal());
         /*TODO(wait) Register(new StartFTUEDungeonErrorSignal());*/
@@ -93,7 +93,7 @@ public sealed partial class GameInit
         ServiceLocator.Set(new OnBeforeSendAPISignal());
         /*TODO(wait) Register(new ShowRewardPopupOnMainSignal());*/
         Register(new UpdateTimeAfterAppFocusSignal());
-        /*TODO(wait) Register(new NotificationAuthorizationSignal());*/
+        Register(new NotificationAuthorizationSignal());
     }
 
     private void RegisterEvents()
@@ -168,11 +168,11 @@ public sealed partial class GameInit
         Register(new LimitedOfferLoadDataSignal());
         // TODO(shop): Register<ILimitedOfferSlotsData>(new LimitedOfferSlotsData());
         // TODO(shop): Register(new LimitedOfferController());
-        /*TODO(wait) Register(new TutorialTaskController());*/
-        /*TODO(wait) Register(new TutorialStepController());*/
-        /*TODO(wait) Register(new TutorialActionController());*/
-        /*TODO(wait) Register(new TutorialSubActionController());*/
-        /*TODO(wait) Register(new TutorialManager());*/
+        Register(new TutorialTaskController());
+        Register(new TutorialStepController());
+        Register(new TutorialActionController());
+        Register(new TutorialSubActionController());
+        Register(new TutorialManager());
     }
 
     private void RegisterLeagues()

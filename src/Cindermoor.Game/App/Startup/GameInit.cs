@@ -31,9 +31,9 @@ public sealed partial class GameInit : Component, IRoutineRunner
 
     public void DisableTutorial()
     {
-        /*TODO(wait) TutorialManager.IsFTUE = false;*/
+        TutorialManager.IsFTUE = false;
         SaveData.Save(false, SaveKeys.FTUE_PROCESS, savedImmediately: true);
-        /*TODO(wait) TutorialManager.IsTutorialProcess = false;*/
+        TutorialManager.IsTutorialProcess = false;
         SaveData.Save(false, SaveKeys.TUTORIAL_ENABLE, savedImmediately: true);
     }
 
@@ -51,7 +51,7 @@ public sealed partial class GameInit : Component, IRoutineRunner
         Lazy.RegisterSingleton<ISaveData, QVSaveData>();
         SaveData = ServiceLocator.SetAndGet(Lazy.Resolve<ISaveData>());
         RegisterServices();
-        /*TODO(wait) ServiceLocator.Set<IGameAudioManager>(new QVAudioManager());*/
+        ServiceLocator.Set<IGameAudioManager>(new QVAudioManager());
 
         var config = ServicesConfigLoader.LoadConfig(SERVICES_CONFIG_NAME);
         Lazy.RegisterSingleton<IGameNetworkManager, GameNetworkManager>();

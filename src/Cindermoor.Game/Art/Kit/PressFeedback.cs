@@ -48,8 +48,8 @@ public sealed class PressFeedback : Component, IPointerDownHandler, IPointerUpHa
 
     private static void PlaySound(string name)
     {
-        /*TODO(wait) if (ServiceLocator.IsSet<IGameAudioManager>())
-            ServiceLocator.Get<IGameAudioManager>().PlaySFX(name);*/
+        if (ServiceLocator.IsSet<IGameAudioManager>())
+            ServiceLocator.Get<IGameAudioManager>().PlaySFX(name);
     }
 
     private void Settle()

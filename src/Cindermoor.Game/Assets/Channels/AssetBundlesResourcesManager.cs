@@ -81,7 +81,7 @@ public partial class AssetBundlesResourcesManager : Component
         }
 
         Log.Error($"Unable to initialize asset bundle with path {abm.baseUri}");
-        /*TODO(wait) ServiceLocator.Get<DownloadAssetBundleManifestErrorSignal>().Dispatch(() => abm.Initialize(OnInitializeCompleted));*/
+        ServiceLocator.Get<DownloadAssetBundleManifestErrorSignal>().Dispatch(() => abm.Initialize(OnInitializeCompleted));
     }
 
     protected void LoadAsset(

@@ -41,8 +41,8 @@ public sealed partial class GameSceneManager
         foreach (var building in ServiceLocator.Get<PlayerBattleData>().baseBuildingData.Values)
             AddBaseObjectBundle(building.objectType, building.Id, bundles);
 
-        /*TODO(wait) if (TutorialManager.IsFTUE)
-            AddFirstTimeHeroBundles(bundles);*/
+        if (TutorialManager.IsFTUE)
+            AddFirstTimeHeroBundles(bundles);
         return bundles;
     }
 

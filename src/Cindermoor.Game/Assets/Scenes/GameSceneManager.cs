@@ -94,7 +94,7 @@ public sealed partial class GameSceneManager
 
     private static void ReportScreenView(string screen)
     {
-        /*TODO(wait) ServiceLocator.Find<IAnalyticServices>()?.SetScreenView(screen, null);*/
+        ServiceLocator.Find<IAnalyticServices>()?.SetScreenView(screen, null);
     }
 
     private void BeginSwitch(IEnumerator routine, params string[] cachedScenes)

@@ -65,7 +65,7 @@ public sealed partial class AssetLoaderManager
         yield return Wait.Until(() => abrm.isReadyToGetBundle && odbm.isReadyToGetBundle);
         LoadingTimeTracker.EndTrack(LoadTime.InitS3Bundle);
 
-        /*TODO(wait) yield return Wait.While(() => TutorialManager.IsFTUE);*//*+*/yield return default!;/*-*/
+        yield return Wait.While(() => TutorialManager.IsFTUE);
         if (HasLeftStartUp)
             yield break;
 
@@ -85,9 +85,9 @@ public sealed partial class AssetLoaderManager
     private IEnumerator LoadBaseSceneRoutine()
     {
         yield return Wait.EndOfFrame;
-        /*TODO(wait) Log.Error($"load base building from asset manager, ftue {TutorialManager.IsFTUE}");*/
-        /*TODO(wait) if (TutorialManager.IsFTUE || HasLeftStartUp)
-            yield break;*/
+        Log.Error($"load base building from asset manager, ftue {TutorialManager.IsFTUE}");
+        if (TutorialManager.IsFTUE || HasLeftStartUp)
+            yield break;
 
         SceneName.CurrentScene = SceneName.BUILDING_ENV;
         GameController.SetGameMode(GameController.BaseMode.BaseBuilding);

@@ -62,8 +62,8 @@ public sealed partial class AssetLoaderManager : Component
     protected override void OnStart()
     {
         ChooseChannelModes();
-        /*TODO(wait) if (!ServiceLocator.IsSet<IRemoteConfigService>())
-            ServiceLocator.Set<IRemoteConfigService>(new RemoteConfigService());*/
+        if (!ServiceLocator.IsSet<IRemoteConfigService>())
+            ServiceLocator.Set<IRemoteConfigService>(new RemoteConfigService());
 
         /*TODO(wait) ServiceLocator.Get<ServerAPIResponseErrorSignal>().AddListener(GameServerErrorMessage);*/
         ServiceLocator.Get<GetGlobalGameDataSignal>().AddListener(() => isPlayerFilled = true);
@@ -99,13 +99,13 @@ public sealed partial class AssetLoaderManager : Component
         ServiceLocator.Set(new LocalSegmentManager());
         ServiceLocator.Set<IPlayerData>(ServiceLocator.SetAndGet(new PlayerGameDataMaster()).playerData);
         /*TODO(wait) ServiceLocator.Set(new CheckUnLockService());*/
-        /*TODO(wait) ServiceLocator.Set(new AdsController());*/
+        ServiceLocator.Set(new AdsController());
         /*TODO(wait) ServiceLocator.Set(new KingdomConstructionServices());*/
     }
 
     private static void InitNotificationServices()
     {
-        /*TODO(wait) ServiceLocator.Set(new NotificationTriggerSignal());*/
+        ServiceLocator.Set(new NotificationTriggerSignal());
         ServiceLocator.SetAndGet<ILocalNotificationService>(new LocalNotificationService()).Init();
     }
 

@@ -8,11 +8,11 @@ public sealed class StartGameAudioControl : Component
 
     protected override void OnStart()
     {
-        /*TODO(wait) if (ServiceLocator.IsSet<IGameAudioManager>() && ServiceLocator.Get<IGameAudioManager>().IsMuteMusic)
+        if (ServiceLocator.IsSet<IGameAudioManager>() && ServiceLocator.Get<IGameAudioManager>().IsMuteMusic)
         {
             Destroy(Object);
             return;
-        }*/
+        }
 
         StartRoutine(PlayLogoSound());
     }

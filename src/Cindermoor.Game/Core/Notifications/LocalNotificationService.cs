@@ -41,7 +41,7 @@ public sealed partial class LocalNotificationService : ILocalNotificationService
         CancelAll();
         Centre.Received -= OnReceived;
         Centre.Received += OnReceived;
-        /*TODO(wait) ServiceLocator.Get<NotificationTriggerSignal>().AddListener(OnNotificationTrigger);*/
+        ServiceLocator.Get<NotificationTriggerSignal>().AddListener(OnNotificationTrigger);
     }
 
     public void RequestPermission()

@@ -29,20 +29,24 @@ public sealed class NotificationsManager : Component
     protected override void OnApplicationPause(bool paused)
     {
         var hasPlayer = ServiceLocator.IsSet<PlayerGameDataMaster>();
-        /*TODO(wait) var hasTrigger = ServiceLocator.IsSet<NotificationTriggerSignal>();*/
-        /*TODO(wait) Log.Error($"OnApplicationPause({paused}) {hasPlayer} {hasTrigger}");*/
+        var hasTrigger = ServiceLocator.IsSet<NotificationTriggerSignal>();
+        Log.Error($"OnApplicationPause({paused}) {hasPlayer} {hasTrigger}");
         if (!paused)
         {
             ServiceWrapper<ILocalNotificationService>.instance?.CancelScheduledNotifications();
             return;
         }
 
-        // TODO(tutorial): return here while TutorialManager.IsFTUE is set
-        /*TODO(wait) if (!hasPlayer || !hasTrigger)
+        if (TutorialManager.IsFTUE)
+        {
+            return;
+        }
+
+        if (!hasPlayer || !hasTrigger)
         {
             Log.Info(hasPlayer ? "No NotificationTriggerSignal found..." : "No PlayerGameDataMaster found...");
             return;
-        }*/
+        }
 
         var chests = ServiceLocator.Get<PlayerGameDataMaster>().listChest;
         RemindOfChests([.. chests]);
@@ -168,5 +172,5 @@ public sealed class NotificationsManager : Component
 
     private static void Trigger(
         Reminder reminder, long delay, long repeat, object[] messageParameters, object[] linkParameters) =>
-        /*TODO(wait) ServiceLocator.Get<NotificationTriggerSignal>().Dispatch((int)reminder, delay, repeat, messageParameters, linkParameters)*//*+*/GC.KeepAlive(null)/*-*/;
+        ServiceLocator.Get<NotificationTriggerSignal>().Dispatch((int)reminder, delay, repeat, messageParameters, linkParameters);
 }

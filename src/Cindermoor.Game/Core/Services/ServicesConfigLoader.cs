@@ -10,6 +10,8 @@ public sealed class ServicesConfig
     public int Port { get; set; }
     public string? SigningKey { get; set; }
 
+    public string? AdAccountId { get; set; }
+
     public string? ChatServiceAppKey { get; set; }
 
     public string? ChatServiceAppCluster { get; set; }

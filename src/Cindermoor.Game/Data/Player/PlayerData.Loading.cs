@@ -67,10 +67,10 @@ public sealed partial class PlayerData
         level.Value = Levels.ConvertEXPToLevel(userData.Exp, 1);
         UpdateCurrencyCapacityAtLevel(level.Value);
         TrackProperty("Level", level.Value);
-        /*TODO(wait) if (!ServiceLocator.IsSet<IAnalyticServices>())
+        if (!ServiceLocator.IsSet<IAnalyticServices>())
         {
             Log.Error("IAnalyticService not set");
-        }*/
+        }
 
         PrepareSplashScreen();
         winCount = userData.Win;

@@ -158,8 +158,8 @@ public sealed partial class PlayerData : IPlayerData, IClanMember
     }
 
     private static void TrackEvent(string name, Dictionary<string, object> parameters) =>
-        /*TODO(wait) ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent(name, parameters)*//*+*/GC.KeepAlive(null)/*-*/;
+        ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent(name, parameters);
 
     private static void TrackProperty(string name, int value) =>
-        /*TODO(wait) ServiceLocator.Find<IAnalyticServices>()?.TrackUserProperties(name, value.ToString(CultureInfo.InvariantCulture))*//*+*/GC.KeepAlive(null)/*-*/;
+        ServiceLocator.Find<IAnalyticServices>()?.TrackUserProperties(name, value.ToString(CultureInfo.InvariantCulture));
 }

@@ -125,7 +125,7 @@ public sealed partial class PlayerGameDataMaster
         CollectContents(item, depth, isForce: true);
         if (depth == 0)
         {
-            /*TODO(wait) ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent("player_league_up", new() { ["League"] = item.league });*/
+            ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent("player_league_up", new() { ["League"] = item.league });
         }
     }
 

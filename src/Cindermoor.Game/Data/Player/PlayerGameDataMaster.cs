@@ -56,7 +56,7 @@ public sealed partial class PlayerGameDataMaster
         ResetDefender();
         LoadDungeonHistory(rawData.Dungeon);
         LoadCampaignData(rawData.Campaign ?? new());
-        /*TODO(wait) ServiceLocator.Get<TutorialManager>().LoadTutUserData(rawData.Ftue);*/
+        ServiceLocator.Get<TutorialManager>().LoadTutUserData(rawData.Ftue);
     }
 
     public void SaveUserId(string newUserId)

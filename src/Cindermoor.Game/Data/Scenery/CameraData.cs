@@ -43,9 +43,9 @@ public sealed class CameraData : IDisposable
 
     private static void ReportScreen(CameraState room)
     {
-        /*TODO(wait) if (ServiceLocator.IsSet<IAnalyticServices>())
+        if (ServiceLocator.IsSet<IAnalyticServices>())
         {
             ServiceLocator.Get<IAnalyticServices>().SetScreenView("Main", new Dictionary<string, object> { ["screen"] = room });
-        }*/
+        }
     }
 }

@@ -9,10 +9,10 @@ public sealed class GachaDatabase : GenericDatabase<CharacterGacha>
     private static int TrainingId => MiscParams.GetInt(MiscParams.FTUE_GACHA_TRAINNING_ID);
 
     private static bool HasSummonedBefore =>
-        /*TODO(wait) TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeSummoning)*//*+*/default!/*-*/;
+        TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeSummoning);
 
-    private static bool IsSummonTutorialRunning => /*TODO(wait) TutorialManager.IsFTUE
-        && (TutorialManager.CheckTaskActivated(TutorialTaskName.FirstTimeSummoning) || !HasSummonedBefore)*//*+*/default!/*-*/;
+    private static bool IsSummonTutorialRunning => TutorialManager.IsFTUE
+        && (TutorialManager.CheckTaskActivated(TutorialTaskName.FirstTimeSummoning) || !HasSummonedBefore);
 
     /// <summary>A piece that is no number gives 0.</summary>
     public static int[] ParseIntArray(string s, char delim = ',') => Array.ConvertAll(s.Split(delim), piece =>

@@ -10,6 +10,6 @@ public static class UISound
 
     public static void Play(string name)
     {
-        /*TODO(wait) ServiceLocator.Find<IGameAudioManager>()?.PlaySFX(name);*/
+        ServiceLocator.Find<IGameAudioManager>()?.PlaySFX(name);
     }
 }

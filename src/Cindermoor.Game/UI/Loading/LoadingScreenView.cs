@@ -130,8 +130,8 @@ public sealed partial class LoadingScreenView : Screen
 
     private static void PlaySong(string controller, string song)
     {
-        /*TODO(wait) ServiceLocator.Find<IGameAudioManager>()?.Init();*/
-        /*TODO(wait) ServiceLocator.Find<IGameAudioManager>()?.PlaySong(controller, song);*/
+        ServiceLocator.Find<IGameAudioManager>()?.Init();
+        ServiceLocator.Find<IGameAudioManager>()?.PlaySong(controller, song);
     }
 
     private void Hide()

@@ -18,8 +18,8 @@ public sealed class CommonPopupEventListener : Component
         var popups = ServiceLocator.Find<IGamePopupManager>();
         if (popups?.GetCurrentPopupView is not { IsEnableCloseByKey: true, IsOpening: false })
             return;
-        /*TODO(wait) if (TutorialManager.IsFTUE)
-            return;*/
+        if (TutorialManager.IsFTUE)
+            return;
         /*TODO(wait) if (popups.GetCurrentPopupView is OpenChestView)
             return;*/
 

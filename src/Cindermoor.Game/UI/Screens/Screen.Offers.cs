@@ -45,8 +45,8 @@ public partial class Screen
     {
         if (ServiceLocator.IsSet<MiscParamsDatabase>() && MiscParams.GetBool("DisableInterstitialOffers"))
             return false;
-        /*TODO(wait) if (TutorialManager.IsFTUE || !TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE))
-            return false;*/
+        if (TutorialManager.IsFTUE || !TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE))
+            return false;
         return true;
     }
 

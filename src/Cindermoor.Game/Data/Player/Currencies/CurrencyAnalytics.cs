@@ -5,20 +5,20 @@ internal static class CurrencyAnalytics
 {
     public static void Track(string name, int value, bool isGain)
     {
-        /*TODO(wait) if (value <= 0 || !ServiceLocator.IsSet<IAnalyticServices>())
+        if (value <= 0 || !ServiceLocator.IsSet<IAnalyticServices>())
         {
             return;
-        }*/
+        }
 
         var parameters = new Dictionary<string, object> { ["value"] = value };
         if (name == CurrencyData.GEM)
         {
-            /*TODO(wait) ServiceLocator.Get<IAnalyticServices>().TrackCustomEvent(isGain ? "gem_gain" : "gem_spent", parameters);*/
+            ServiceLocator.Get<IAnalyticServices>().TrackCustomEvent(isGain ? "gem_gain" : "gem_spent", parameters);
         }
         else if (ReportedName(name) is { } reportedName)
         {
             parameters["currency_name"] = reportedName;
-            /*TODO(wait) ServiceLocator.Get<IAnalyticServices>().TrackCustomEvent(isGain ? "currency_gain" : "currency_spent", parameters);*/
+            ServiceLocator.Get<IAnalyticServices>().TrackCustomEvent(isGain ? "currency_gain" : "currency_spent", parameters);
         }
     }
 

@@ -29,7 +29,7 @@ public sealed partial class Character
 
     public bool CanTierUp => Unlocked && !isMaxStar && Player.IsAbleToUseCurrency(EnhanceCost, showUpSell: false);
 
-    public bool CanFreeLevelUp => /*TODO(wait) Unlocked && !isMaxLevel && FreeUpgradeAd?.HeroFreeLevelUp(this) == true*//*+*/default!/*-*/;
+    public bool CanFreeLevelUp => Unlocked && !isMaxLevel && FreeUpgradeAd?.HeroFreeLevelUp(this) == true;
 
     public bool CanFreePowerUp => GetIdSkillHasFreePowerUp() > 0;
 
@@ -44,14 +44,14 @@ public sealed partial class Character
 
     internal bool CanLevelUpAnySkill => StaticData?.skillIds.Take(SkillLevels.Count).Where(CanLevelUpSkill).Any() == true;
 
-    /*TODO(wait) private static FreeUpgradeHeroAdData? FreeUpgradeAd =>
-        ServiceLocator.Find<AdsController>()?.GetAdsData(AdsKey.FREE_UPGRADE_HERO) as FreeUpgradeHeroAdData;*/
+    private static FreeUpgradeHeroAdData? FreeUpgradeAd =>
+        ServiceLocator.Find<AdsController>()?.GetAdsData(AdsKey.FREE_UPGRADE_HERO) as FreeUpgradeHeroAdData;
 
-    public int GetIdSkillHasFreePowerUp() => /*TODO(wait) FreeUpgradeAd?.SkillCanFreeUpgrade(this) ?? 0*//*+*/default!/*-*/;
+    public int GetIdSkillHasFreePowerUp() => FreeUpgradeAd?.SkillCanFreeUpgrade(this) ?? 0;
 
     // TODO(base): also subtract BattleLogController.GetHeroRanks(StaticId)
     public int GetFreeLevelUpWeight() =>
-        /*TODO(wait) FreeUpgradeAd is { } ad ? ad.StartWeight - (ad.WeightDecrease * (Level.Value - ad.MinLevelHero)) : 0*//*+*/default!/*-*/;
+        FreeUpgradeAd is { } ad ? ad.StartWeight - (ad.WeightDecrease * (Level.Value - ad.MinLevelHero)) : 0;
 
     public void LevelUp()
     {

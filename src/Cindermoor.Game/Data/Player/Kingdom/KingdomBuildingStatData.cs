@@ -60,9 +60,9 @@ public sealed class KingdomBuildingStatData
     }
 
     public bool CheckUpgradable(int level, string slotName) =>
-        /*TODO(wait) CheckRequiredLevel(level)
+        CheckRequiredLevel(level)
         && CheckRequiredLeague(level)
-        && ServiceLocator.Get<TutorialRuleManager>().CheckFeatureUnlocked(FeatureType.KingdomBuilding, slotName)*//*+*/default!/*-*/;
+        && ServiceLocator.Get<TutorialRuleManager>().CheckFeatureUnlocked(FeatureType.KingdomBuilding, slotName);
 
     public bool CheckEnoughResourceToUpgrade(int level) =>
         ServiceLocator.Get<PlayerBattleData>().GetFreeWorker() != null
@@ -81,7 +81,7 @@ public sealed class KingdomBuildingStatData
             return string.Format(CultureInfo.InvariantCulture, Text("!!UNLOCK_AT_LEAGUE"), requiredLeague);
         }
 
-        /*TODO(wait) return ServiceLocator.Get<TutorialRuleManager>().GetFeatureUnlockDetail(FeatureType.KingdomBuilding, slotName);*//*+*/return default!;/*-*/
+        return ServiceLocator.Get<TutorialRuleManager>().GetFeatureUnlockDetail(FeatureType.KingdomBuilding, slotName);
     }
 
     private static string Text(string key) => ServiceLocator.Get<ILocalizationManager>().GetText(key);

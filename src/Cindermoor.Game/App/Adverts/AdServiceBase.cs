@@ -1,0 +1,99 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>What the ad services share: the callback slots, and the guard against showing two videos at once.</summary>
+public abstract class AdServiceBase : Component, IAdService
+{
+    private const float ShowGuardSeconds = 3;
+
+    protected bool isFetching;
+    protected bool isGotReward;
+
+    private bool isShowing;
+
+    public VideoStarted? onVideoStarted { get; set; }
+
+    public VideoFinished? onVideoFinished { get; set; }
+
+    public VideoFailed? onVideoFailed { get; set; }
+
+    public VideoSkipped? onVideoSkipped { get; set; }
+
+    public AdProvider Provider => AdProvider.GoogleAdMob;
+
+    public virtual void Initialize() => PlatformServices.Adverts.Initialize(ServiceLocator.Find<ServicesConfig>()?.AdAccountId ?? "");
+
+    public abstract bool HasVideoAds(AdsKey key);
+
+    public abstract void CreateVideoAdsData(AdsKey key);
+
+    public void ShowVideoAds(AdsKey key)
+    {
+        if (isShowing || !HasVideoAds(key))
+        {
+            return;
+        }
+
+        ServiceLocator.Get<IRoutineRunner>().StartCoroutine(GuardShowing());
+        isGotReward = false;
+        Show(key);
+    }
+
+    public IAdService OnVideoStarted(VideoStarted? callback)
+    {
+        onVideoStarted = callback;
+        return this;
+    }
+
+    public IAdService OnVideoFinished(VideoFinished? callback)
+    {
+        onVideoFinished = callback;
+        return this;
+    }
+
+    public IAdService OnVideoFailed(VideoFailed? callback)
+    {
+        onVideoFailed = callback;
+        return this;
+    }
+
+    public IAdService OnVideoSkipped(VideoSkipped? callback)
+    {
+        onVideoSkipped = callback;
+        return this;
+    }
+
+    /// <summary>Null, with an error logged, for a key without an offer or an ad unit.</summary>
+    protected static string? FindAdUnit(AdsKey key)
+    {
+        var offer = ServiceLocator.Find<AdsController>()?.GetAdsData(key);
+        if (offer?.StaticUnitData == null)
+        {
+            Log.Error($"Ads data for key {key} not found! {(offer == null ? "adsData null" : "adsData.StaticUnitData null..")}");
+        }
+
+        return offer?.StaticUnitData?.AndroidAdsUnit;
+    }
+
+    protected abstract void Show(AdsKey key);
+
+    protected override void OnStart()
+    {
+        ServiceLocator.Set<IAdService>(this);
+        Initialize();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ServiceLocator.Find<IAdService>() == this)
+        {
+            ServiceLocator.Unset<IAdService>();
+        }
+    }
+
+    private IEnumerator GuardShowing()
+    {
+        isShowing = true;
+        yield return Wait.Seconds(ShowGuardSeconds);
+        isShowing = false;
+    }
+}

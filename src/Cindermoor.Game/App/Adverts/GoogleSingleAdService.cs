@@ -1,0 +1,130 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Keeps one video ready, which serves whichever offer shows next. This is the service that the game uses.</summary>
+public sealed class GoogleSingleAdService : AdServiceBase
+{
+    private const float FinishDelay = 0.1f;
+
+    private IRewardedVideo rewardBasedVideo = null!;
+    private AdsKey currentAds;
+    private bool hasFinished;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        rewardBasedVideo = PlatformServices.Adverts.CreateRewardedVideo();
+        rewardBasedVideo.Loaded += OnLoaded;
+        rewardBasedVideo.FailedToLoad += OnFailedToLoad;
+        rewardBasedVideo.Opened += () => Log.Info("HandleRewardBasedVideoOpened");
+        rewardBasedVideo.Started += () => Log.Info("HandleRewardBasedVideoStarted");
+        rewardBasedVideo.Rewarded += OnRewarded;
+        rewardBasedVideo.Closed += OnClosed;
+        rewardBasedVideo.LeftApplication += OnLeftApplication;
+    }
+
+    public override bool HasVideoAds(AdsKey key)
+    {
+        if (!rewardBasedVideo.IsLoaded)
+        {
+            CreateVideoAdsData(key);
+        }
+
+        return rewardBasedVideo.IsLoaded;
+    }
+
+    public override void CreateVideoAdsData(AdsKey key)
+    {
+        if (isFetching)
+        {
+            return;
+        }
+
+        currentAds = key;
+        if (FindAdUnit(key) is { } adUnit)
+        {
+            MainThread.Post(() => Load(adUnit));
+        }
+    }
+
+    protected override void Show(AdsKey key)
+    {
+        hasFinished = false;
+        rewardBasedVideo.Show();
+        onVideoStarted?.Invoke(this);
+    }
+
+    private void Load(string adUnit)
+    {
+        if (!isFetching && this.Exists())
+        {
+            isFetching = true;
+            rewardBasedVideo.Load(adUnit);
+        }
+    }
+
+    private void LoadNext()
+    {
+        isFetching = false;
+        CreateVideoAdsData(currentAds);
+    }
+
+    private void OnLoaded()
+    {
+        Log.Info("HandleRewardBasedVideoLoaded");
+        isFetching = false;
+    }
+
+    private void OnFailedToLoad(string message)
+    {
+        Log.Error("HandleRewardBasedVideoFailedToLoad " + message);
+        LoadNext();
+        Report(WatchAdsResult.Failed);
+    }
+
+    private void OnRewarded()
+    {
+        Log.Info("HandleRewardBasedVideoRewarded");
+        isGotReward = true;
+    }
+
+    private void OnClosed()
+    {
+        Log.Info("HandleRewardBasedVideoClosed");
+        if (isGotReward)
+        {
+            Observable.Timer(TimeSpan.FromSeconds(FinishDelay), ReactiveClock.Unscaled).Subscribe(_ => Finish()).AddTo(this);
+        }
+        else
+        {
+            onVideoSkipped?.Invoke(this);
+        }
+
+        Report(isGotReward ? WatchAdsResult.Success : WatchAdsResult.Cancel);
+        LoadNext();
+    }
+
+    private void OnLeftApplication()
+    {
+        Log.Info("HandleRewardBasedVideoLeftApplication");
+        isGotReward = true;
+        Finish();
+        LoadNext();
+    }
+
+    /// <summary>Following the advert's link and then closing it must pay once.</summary>
+    private void Finish()
+    {
+        if (!hasFinished)
+        {
+            hasFinished = true;
+            onVideoFinished?.Invoke(this);
+        }
+    }
+
+    private void Report(WatchAdsResult result) =>
+        ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent(GameAnalyticEventName.WATCH_ADS, new()
+        {
+            [GameAnalyticParamName.PLACEMENT] = currentAds.TableId(),
+            [GameAnalyticParamName.STATUS] = (int)result,
+        });
+}

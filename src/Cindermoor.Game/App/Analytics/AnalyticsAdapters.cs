@@ -1,0 +1,87 @@
+namespace Vexhollow.Analytics;
+
+/// <summary>The main analytics service, which knows screens and user properties.</summary>
+public sealed class FirebaseAnalyticServices() : AnalyticsAdapter("main")
+{
+    public static FirebaseAnalyticServices Instance => field ??= new();
+
+    public override void SetScreenView(string screenName, Dictionary<string, object>? param = null) =>
+        Backend.SetScreen(screenName, param == null ? "" : $"Main_{(CameraState)param["screen"]}");
+
+    public override void TutorialComplete(string name, object property)
+    {
+        Backend.SetUserProperty(name, Text(property));
+        TrackCustomEvent(GameAnalyticEventName.FTUEComplete);
+    }
+
+    public override void TrackUserProperties(string name, string value) => Backend.SetUserProperty(name, value);
+}
+
+/// <summary>The install attribution service, to which everything is an event.</summary>
+public sealed class AppsflyerAnalyticServices() : AnalyticsAdapter("attribution")
+{
+    public static AppsflyerAnalyticServices Instance => field ??= new();
+
+    public override void TutorialComplete(string name, object property) => TrackCustomEvent(name);
+
+    public override void TrackUserProperties(string name, string value) =>
+        TrackCustomEvent(name, new() { [GameAnalyticParamName.Value] = value });
+}
+
+/// <summary>The publisher's kit. It takes no bare events and is told nothing about the user.</summary>
+public sealed class FerrowKitAnalyticServices() : AnalyticsAdapter(Destination)
+{
+    internal const string Destination = "publisher";
+
+    public static FerrowKitAnalyticServices Instance => field ??= new();
+
+    public override void TrackCustomEvent(string eventName, Dictionary<string, object>? parameters = null)
+    {
+        if (parameters is { Count: > 0 })
+        {
+            base.TrackCustomEvent(eventName, parameters);
+        }
+    }
+
+    public override void SetUserID(string user_id)
+    {
+    }
+
+    public override void TutorialComplete(string name, object property)
+    {
+        if (property is true)
+        {
+            base.TrackCustomEvent("tutorial_complete");
+        }
+    }
+}
+
+/// <summary>Starts the publisher's kit.</summary>
+public sealed class FerrowKitInit : Component
+{
+    protected override void OnStart() => PlatformServices.Analytics.Start(FerrowKitAnalyticServices.Destination);
+}
+
+/// <summary>The only analytics of a run in which the main service is unavailable.</summary>
+public sealed class EngineAnalyticServices : AnalyticsAdapter
+{
+    public EngineAnalyticServices(string userId, string deviceName, string platform, string version) : base("engine")
+    {
+        if (!string.IsNullOrEmpty(userId))
+        {
+            SetUserID(userId);
+        }
+
+        TrackCustomEvent(GameAnalyticEventName.ClientInfo, new()
+        {
+            [GameAnalyticParamName.Device] = deviceName,
+            [GameAnalyticParamName.Platform] = platform,
+            [GameAnalyticParamName.GameVersion] = version,
+        });
+    }
+
+    public override void SetScreenView(string screenName, Dictionary<string, object>? param = null) =>
+        TrackCustomEvent("screen_visit", new(param ?? []) { ["screen_name"] = screenName });
+
+    public override void TutorialComplete(string name, object property) => TrackCustomEvent("tutorial_complete");
+}

@@ -1,0 +1,84 @@
+namespace Vexhollow.Devevez;
+
+public sealed class QVAudioManager : IGameAudioManager
+{
+    private static readonly (string Playlist, string Song)[] Themes =
+    [
+        (PlaylistName.BaseView, PlaylistSongName.mus_drvk_base_building),
+        (PlaylistName.Battle, PlaylistSongName.mus_drvk_battle),
+        (PlaylistName.SummonRoom, PlaylistSongName.mus_drvk_throne_room),
+    ];
+
+    public QVAudioManager()
+    {
+        foreach (var (playlist, song) in Themes)
+        {
+            Audio.Playlist(playlist).Songs.Clear();
+            Audio.Playlist(playlist).Songs.Add(song);
+        }
+
+        Init();
+    }
+
+    public bool IsMuteMusic => Audio.Music.Muted;
+
+    public bool IsMuteSound => Audio.Effects.Muted;
+
+    private static ISaveData SaveData => ServiceLocator.Get<ISaveData>();
+
+    public void Init()
+    {
+        Restore(Audio.Music, SaveKeys.MUTE_MUSIC);
+        Restore(Audio.Effects, SaveKeys.MUTE_SOUND);
+    }
+
+    public void PlaySFX(string name) => Audio.PlaySound(name);
+
+    public void PlaySound(
+        string soundGroupName, float volume = 1, float pitch = 1, float delaySoundTime = 0, string? variationName = null) =>
+        Audio.PlaySound(soundGroupName, volume, pitch, delaySoundTime, variationName);
+
+    public void PlaySong(string controller, string name) => Audio.Playlist(controller).PlaySong(name);
+
+    public bool IsSongPlaying(string songName) => Audio.CurrentPlaylist?.CurrentSong is { } song && song.Name == songName;
+
+    public void StartPlayList(string name) => Audio.Playlist(name).Start();
+
+    public void StopPlayList(string name) => Audio.Playlist(name).Stop();
+
+    public void StopPlayList() => Audio.StopAllPlaylists();
+
+    public void StopCurrentPlaylist() => Audio.CurrentPlaylist?.Stop();
+
+    public void NextSongInPlaylist() => Audio.CurrentPlaylist?.NextSong();
+
+    public void SetSFXVolume(float value) => Audio.Effects.Volume = value;
+
+    public void SetMusicVolume(float value) => Audio.Music.Volume = value;
+
+    public void MuteSFX() => SetMuted(Audio.Effects, SaveKeys.MUTE_SOUND, true);
+
+    public void MuteMusic() => SetMuted(Audio.Music, SaveKeys.MUTE_MUSIC, true);
+
+    public void UnMuteSFX() => SetMuted(Audio.Effects, SaveKeys.MUTE_SOUND, false);
+
+    public void UnMuteMusic() => SetMuted(Audio.Music, SaveKeys.MUTE_MUSIC, false);
+
+    private static void Restore(AudioBus bus, string key)
+    {
+        if (SaveData.HasKey(key))
+        {
+            bus.Muted = SaveData.Get<bool>(key);
+        }
+        else
+        {
+            SetMuted(bus, key, false);
+        }
+    }
+
+    private static void SetMuted(AudioBus bus, string key, bool muted)
+    {
+        bus.Muted = muted;
+        SaveData.Save(muted, key);
+    }
+}

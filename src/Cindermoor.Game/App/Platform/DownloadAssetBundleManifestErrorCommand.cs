@@ -1,0 +1,33 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Shows the download error, and on RETRY tries everything that has failed since the last time.</summary>
+public sealed class DownloadAssetBundleManifestErrorCommand : LoginErrorCommand
+{
+    private readonly List<Action> actions = [];
+
+    protected override string PopupTitle => "DOWNLOAD ERROR";
+
+    protected override string PopupMessage => "Can't download some assets, please verify your internet connection.";
+
+    protected override void Execute(object[] datas)
+    {
+        actions.Add((Action)datas[0]);
+        base.Execute(datas);
+    }
+
+    protected override void Retry() => ServiceLocator.Get<IRoutineRunner>().StartCoroutine(RetryDownload());
+
+    private IEnumerator RetryDownload()
+    {
+        yield return Wait.Seconds(1);
+        Log.Error($"action {actions.Count}");
+
+        // A retry that fails at once adds itself again, and must then wait for the next RETRY.
+        Action[] due = [.. actions];
+        actions.Clear();
+        foreach (var action in due)
+        {
+            action();
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Tells the server now and then that the player is still there.</summary>
+public sealed class OnlineWorker : Component
+{
+    private static readonly TimeSpan Interval = TimeSpan.FromMinutes(5);
+
+    private IDisposable? onlineWorker;
+
+    public void StartWorker()
+    {
+        StopWorker();
+        onlineWorker = Observable.Interval(Interval).Subscribe(_ => MarkOnline());
+    }
+
+    public void StopWorker()
+    {
+        onlineWorker?.Dispose();
+        onlineWorker = null;
+    }
+
+    protected override void OnStart() => StartWorker();
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            StopWorker();
+        }
+    }
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (focused)
+        {
+            StartWorker();
+        }
+    }
+
+    protected override void OnDestroy() => StopWorker();
+
+    private static void MarkOnline() => ServiceLocatorLazy.Instance.Resolve<OnlineAPIHandler>().SendRaw();
+}

@@ -1,0 +1,104 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Starts the outside services, chooses the analytics service and tells it who is playing.</summary>
+public sealed partial class SDKInitManager : Component
+{
+    public const string AnalyticsIdPrefix = "fa_";
+    public const string AnalyticsRealIdPrefix = "qv_";
+
+    /// <summary>Anything shorter is the placeholder that stands for the player before login.</summary>
+    private const int ShortestUserId = 4;
+
+    private readonly ReactiveProperty<bool> initFirebase = new();
+    private string deviceName = "";
+    private string version = "";
+    private string platform = "";
+    private string userID = "";
+    private string originUserId = "";
+
+    protected override void OnCreate()
+    {
+        ServiceLocator.Set(this);
+        initFirebase.Subscribe(InitFireBaseAndFCM).AddTo(this);
+    }
+
+    protected override void OnStart()
+    {
+        deviceName = Device.Name;
+        version = Application.Version;
+        platform = Environment.OSVersion.Platform.ToString();
+        KeepAcrossScenes(Object);
+
+        // TODO(settings): FacebookService.Instance.Init()
+        InitServicesAnalytics();
+    }
+
+    protected override void OnDestroy()
+    {
+        CloseMessaging();
+        if (ServiceLocator.Find<SDKInitManager>() == this)
+        {
+            ServiceLocator.Unset<SDKInitManager>();
+        }
+    }
+
+    private void InitServicesAnalytics() => Push.CheckAvailability(available =>
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        initFirebase.Value = available;
+        if (!available)
+        {
+            ServiceLocator.Set<IAnalyticServices>(new EngineAnalyticServices(userID, deviceName, platform, version));
+        }
+    });
+
+    private void InitFireBaseAndFCM(bool value)
+    {
+        if (!value)
+        {
+            return;
+        }
+
+        try
+        {
+            InitializeFireBase();
+            InitFireBaseCM();
+        }
+        catch (Exception error)
+        {
+            Log.Error("Error: " + error);
+        }
+    }
+
+    private void InitializeFireBase()
+    {
+        ServiceLocator.Set<IAnalyticServices>(new MultipleAnalyticServices());
+        UnSubscribeCurrentClanChannel();
+        if (PlayerGameDataMaster.UserId.Value is { Length: >= ShortestUserId } knownId)
+        {
+            ReportUser(knownId);
+        }
+
+        PlayerGameDataMaster.UserId.ObserveOnMainThread().Subscribe(ReportUser).AddTo(this);
+    }
+
+    private void ReportUser(string? id)
+    {
+        if (string.IsNullOrEmpty(id))
+        {
+            return;
+        }
+
+        userID = id.Length < ShortestUserId ? AnalyticsIdPrefix + Device.UniqueId : AnalyticsRealIdPrefix + id;
+        originUserId = id;
+        ServiceLocator.Find<IAnalyticServices>()?.SetUserID(userID);
+        PlatformServices.Crashes.SetUserId(userID);
+        OnLoadUserIdSuccess();
+    }
+
+    private void OnLoadUserIdSuccess() => SubscribeUser();
+}

@@ -1,0 +1,59 @@
+namespace Vexhollow.TutorialSystem;
+
+/// <summary>Feeds the sub-actions of a step's action, one by one, to the sub-action controller.</summary>
+public sealed class TutorialActionController
+{
+    private readonly Queue<TutorialSubActionData> subActionQueue = [];
+    private Action<bool>? OnActionComplete;
+
+    private static TutorialSubActionController SubActions => ServiceLocator.Get<TutorialSubActionController>();
+
+    /// <summary>The callback gets true when the action was cut short by another.</summary>
+    public void RunTutorialAction(TutorialStep step, Action<bool> onActionComplete)
+    {
+        EndAction(forced: true);
+        CleanUp();
+
+        // TODO(events): unless EventController.ShowAchievementHelper, return here for a task listed in "AchievementTutorials"
+        var actionId = step.StaticData.tutorialActionID;
+        Log.Info($"Run action {actionId} of step {step.ID} of tutorial {step.OwnerTask.ID}");
+        OnActionComplete = onActionComplete;
+        ServiceLocator.Get<TutorialActionDatabase>().GetDataById(actionId)?.subActions.ForEach(subActionQueue.Enqueue);
+        RunQueue();
+    }
+
+    public void CleanUp()
+    {
+        subActionQueue.Clear();
+        SubActions.RefreshStepData();
+        OnActionComplete = null;
+    }
+
+    private void RunQueue()
+    {
+        try
+        {
+            SubActions.RefreshStepData();
+            if (subActionQueue.TryDequeue(out var next))
+            {
+                SubActions.SetData(next, RunQueue);
+            }
+            else
+            {
+                EndAction(forced: false);
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+    }
+
+    private void EndAction(bool forced)
+    {
+        // Taken out first, because the callback may start the next action.
+        var callback = OnActionComplete;
+        OnActionComplete = null;
+        callback?.Invoke(forced);
+    }
+}

@@ -1,0 +1,229 @@
+using static Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types;
+
+namespace Vexhollow.TutorialSystem;
+
+/// <summary>Knows which tutorial tasks are done and which remain, starts them, and reports them to the server.</summary>
+public sealed partial class TutorialManager
+{
+    private readonly ISaveData saveDataTool = ServiceLocator.Get<ISaveData>();
+    private readonly TutorialTaskController tutorialTaskController = ServiceLocator.Get<TutorialTaskController>();
+    private readonly HashSet<int> tutorialRemainTaskIDs = [];
+    private HashSet<int> tutorialCompletedTaskIDs = [];
+    private int? taskCompleteFtueId;
+
+    public TutorialManager()
+    {
+        IsTutorialProcess = saveDataTool.Get(SaveKeys.TUTORIAL_ENABLE, true);
+        IsFTUE = saveDataTool.Get(SaveKeys.FTUE_PROCESS, true);
+        ServiceLocator.Get<PreperationFinishSignal>().AddListener(OnPreparationFinish);
+    }
+
+    /// <summary>The task whose completion ends the first-time experience.</summary>
+    public int TaskCompleteFtueId => taskCompleteFtueId ??= MiscParams.GetInt("FTUEStep");
+
+    private static TutorialTaskDatabase Tasks => ServiceLocator.Get<TutorialTaskDatabase>();
+
+    private static TutorialRuleManager Rules => ServiceLocator.Get<TutorialRuleManager>();
+
+    /// <summary>Runs on the thread that fills the player at login.</summary>
+    public void LoadTutUserData(FTUEProto ftue)
+    {
+        displayedBuildingTutorialIntro = [.. ftue.Building];
+        displayedHeroTutorialIntro = [.. ftue.Hero];
+        ServiceLocator.Find<ScreenManager>()?.OnCurrentScreenChange.AddListener(screen => OnShowNewScreen(screen.ScreenId));
+        ServiceLocator.SetAndGet(new TutorialRuleManager(Tasks));
+        tutorialCompletedTaskIDs = [.. ftue.Step];
+        tutorialRemainTaskIDs.Clear();
+        SynchronizeTaskData();
+        SortTasks(ftue.Trigger);
+        LoadAllAvailableTask();
+        Rules.Init();
+    }
+
+    public void LoadAllAvailableTask()
+    {
+        foreach (var id in tutorialRemainTaskIDs.ToArray())
+        {
+            // Starting one task can complete another on the spot.
+            if (tutorialRemainTaskIDs.Contains(id) && Tasks[id].preStepIDs.TrueForAll(tutorialCompletedTaskIDs.Contains))
+            {
+                InstantiateTutorialTask(id);
+            }
+        }
+    }
+
+    /// <summary>Unlocks a task whose unlock rule has been met.</summary>
+    public void InstantiateTriggerTask(int id)
+    {
+        if (Tasks.ContainsKey(id) && !tutorialCompletedTaskIDs.Contains(id) && tutorialRemainTaskIDs.Add(id))
+        {
+            CacheTriggerTask(id, add: true);
+            LoadAllAvailableTask();
+        }
+    }
+
+    /// <summary>Records and reports a task as completed without running it, so that it never starts.</summary>
+    public void ForceCacheCompletedTask(int taskID)
+    {
+        tutorialRemainTaskIDs.Remove(taskID);
+        if (tutorialCompletedTaskIDs.Add(taskID))
+        {
+            MainThread.Send(() => ServiceLocatorLazy.Instance.Resolve<FTUEFinishStepAPIHandler>().SendRaw(taskID));
+        }
+    }
+
+    public void FinishMainFTUE()
+    {
+        EndFirstTimeExperience();
+        var lastPriority = Tasks[TaskCompleteFtueId].priority;
+        foreach (var task in Tasks.Values.Where(task => task.priority <= lastPriority))
+        {
+            ForceCacheCompletedTask(task.ID);
+        }
+
+        UpdateEntryRules();
+        ServiceLocator.Find<IAnalyticServices>()?.TutorialComplete(GameAnalyticEventName.FTUEComplete, true);
+        ServiceLocator.Find<NotificationAuthorizationSignal>()?.Dispatch();
+    }
+
+    /// <summary>Switches the tutorial off for good.</summary>
+    public void FinishAllTutorial()
+    {
+        // TODO(tutorial): TutorialEnvController.ClearAllEnvCacheData()
+        IsTutorialProcess = false;
+        saveDataTool.Save(false, SaveKeys.TUTORIAL_ENABLE, savedImmediately: true);
+        EndFirstTimeExperience();
+        foreach (var id in Tasks.Keys)
+        {
+            ForceCacheCompletedTask(id);
+        }
+
+        UpdateEntryRules();
+    }
+
+    internal void OnShowNewScreen(string? screenId)
+    {
+        if (IsTutorialProcess && !string.IsNullOrEmpty(screenId))
+        {
+            // TODO(tutorial): when no step runs, TutorialEnvController.LoadLatestLocationEnv(screenId)
+            tutorialTaskController.TryRunTutorialAtLocation(screenId);
+        }
+    }
+
+    private static void UpdateEntryRules() => ServiceLocator.Find<EntryRuleUpdateSignal>()?.Dispatch("FTUE_FINISHED");
+
+    private static void CacheTriggerTask(int id, bool add) =>
+        ServiceLocatorLazy.Instance.Resolve<FTUETriggerAPIHandler>().SendQueueAPI(id, add);
+
+    private void EndFirstTimeExperience()
+    {
+        IsFTUE = false;
+        saveDataTool.Save(false, SaveKeys.FTUE_PROCESS, savedImmediately: true);
+    }
+
+    /// <summary>Reports again the completions that the server never confirmed.</summary>
+    private void SynchronizeTaskData()
+    {
+        var unconfirmed = saveDataTool.Get(SaveKeys.CACHE_UNSYNC_COMPLETED_TASKS, new HashSet<int>());
+        if (unconfirmed.Count == 0)
+        {
+            return;
+        }
+
+        unconfirmed.ExceptWith(tutorialCompletedTaskIDs);
+        saveDataTool.Save(unconfirmed, SaveKeys.CACHE_UNSYNC_COMPLETED_TASKS);
+        foreach (var id in unconfirmed.ToArray())
+        {
+            ForceCacheCompletedTask(id);
+        }
+    }
+
+    private void SortTasks(ICollection<int> unlocked)
+    {
+        // TODO(tutorial): for the steps of each task that does not remain, TutorialEnvController.SaveLatestVerOfLocation(location,
+        // id, false); after the walk, RemoveCacheLocation for those whose environment has resetAfterDone instead
+        var ftuePriority = tutorialCompletedTaskIDs.Contains(TaskCompleteFtueId) ? Tasks[TaskCompleteFtueId].priority : -1;
+        foreach (var task in Tasks.Values.Where(task => !tutorialCompletedTaskIDs.Contains(task.ID)))
+        {
+            if (ftuePriority > 0 && task.priority <= ftuePriority)
+            {
+                ForceCacheCompletedTask(task.ID);
+            }
+            else if (task.UnlockTaskRequire == null || unlocked.Contains(task.ID))
+            {
+                tutorialRemainTaskIDs.Add(task.ID);
+            }
+        }
+    }
+
+    private void InstantiateTutorialTask(int id)
+    {
+        if (tutorialTaskController.FindActive(id) != null)
+        {
+            return;
+        }
+
+        var task = CreateTask(id);
+        task.ChangeState(TutorialStatus.Active);
+        if (task.StaticData.FinishTaskRequire is [var first, ..])
+        {
+            Rules.RegisterListenerRequireTask(id, first);
+        }
+    }
+
+    private TutorialTask CreateTask(int id)
+    {
+        var task = new TutorialTask(id, TutorialStatus.NotStart);
+        task.OnStateChangeListener((status, _) => OnTutorialTaskChangeState(status, task));
+        return task;
+    }
+
+    private void OnTutorialTaskChangeState(TutorialStatus status, TutorialTask task)
+    {
+        if (status == TutorialStatus.Active)
+        {
+            tutorialTaskController.StartTutorialTask(task);
+            tutorialTaskActivatedSignals.GetValueOrDefault(task.ID)?.Dispatch();
+        }
+        else if (status == TutorialStatus.Complete)
+        {
+            OnTaskComplete(task.StaticData);
+        }
+    }
+
+    private void OnTaskComplete(TutorialTaskData task)
+    {
+        if (task.ID == TaskCompleteFtueId)
+        {
+            FinishMainFTUE();
+        }
+
+        if (task.UnlockTaskRequire != null)
+        {
+            CacheTriggerTask(task.ID, add: false);
+        }
+
+        CacheCompletedTask(task.ID);
+        LoadAllAvailableTask();
+        tutorialTaskCompleteSignals.GetValueOrDefault(task.ID)?.Dispatch(task.ID);
+    }
+
+    private void CacheCompletedTask(int id)
+    {
+        if (tutorialRemainTaskIDs.Contains(id))
+        {
+            ForceCacheCompletedTask(id);
+        }
+    }
+
+    private void OnPreparationFinish(bool finished)
+    {
+        if (!finished)
+        {
+            OnLoadNewScene();
+        }
+    }
+
+    // TODO(tutorial): first TutorialEnvController.DestroyPoolEffectObject(), when there is one
+    private void OnLoadNewScene() => tutorialTaskController.RefreshTasks();
+}

@@ -1,0 +1,153 @@
+namespace Vexhollow.TutorialSystem;
+
+/// <summary>Chooses the step to run on a screen, and moves tasks on as their steps complete.</summary>
+public sealed class TutorialTaskController
+{
+    private string? currentLocation;
+
+    public List<TutorialTask> ActiveTutorialTasks { get; } = [];
+
+    private static TutorialStepController Steps => ServiceLocator.Get<TutorialStepController>();
+
+    public void StartTutorialTask(TutorialTask task)
+    {
+        Log.Error("Tutorial task run : " + task.StaticData.name);
+        ActiveTutorialTasks.Add(task);
+        foreach (var step in task.SequenceSteps.Concat(task.SequenceBreakSteps))
+        {
+            step.OnStateChangeListener(OnTutorialStepChangeState);
+        }
+    }
+
+    /// <summary>The smallest priority number wins, and among equals the task that became active last.</summary>
+    public bool TryRunTutorialAtLocation(string location)
+    {
+        currentLocation = location;
+        var step = ActiveTutorialTasks
+            .Select(task => task.GetNextStepAtLocation(location))
+            .OfType<TutorialStep>()
+            .Reverse()
+            .MinBy(candidate => candidate.OwnerTask.StaticData.priority);
+        step?.ChangeState(TutorialStatus.Active);
+        return step != null;
+    }
+
+    public TutorialStep? GetStepAvailableByName(TutorialStepName name) =>
+        ActiveTutorialTasks.Select(task => task.GetStepByName(name)).FirstOrDefault(step => step != null);
+
+    public void FinishTutorialTask(TutorialTask task)
+    {
+        task.ChangeState(TutorialStatus.Complete);
+        Log.Error("Tutorial Task Done : " + task.StaticData.name);
+        ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent(GameAnalyticEventName.FTUE_STEP_TRIGGER, new()
+        {
+            [GameAnalyticParamName.FTUE_ID] = task.ID,
+            [GameAnalyticParamName.FTUE_Name] = task.StaticData.name,
+        });
+    }
+
+    public void DisableTutorialTask(TutorialTask task)
+    {
+        if (ActiveTutorialTasks.Remove(task))
+        {
+            task.ChangeState(TutorialStatus.Disable);
+        }
+    }
+
+    public void ForceCompleteTutorialTask(TutorialTask task)
+    {
+        FinishTutorialTask(task);
+        var running = Steps.curTutorialStep;
+        if (running == null)
+        {
+            Log.Error($"ForceCompleteTutorialTask({task.ID}) CHECK STEP NULL HERE");
+        }
+
+        if (running?.OwnerTask == task)
+        {
+            Steps.TutorialStepComplete(running);
+        }
+        else
+        {
+            ActiveTutorialTasks.Remove(task);
+        }
+    }
+
+    public void BreakTaskRunningAtCurrentLocation()
+    {
+        if (Steps.curTutorialStep is { } running)
+        {
+            BreakTask(running.OwnerTask.ID, -1);
+        }
+        else
+        {
+            Log.Error("Don't have any task running on this screen");
+        }
+    }
+
+    /// <summary>A step id below 1 picks the break step of the current screen.</summary>
+    public void BreakTask(int taskID, int stepID)
+    {
+        if (FindActive(taskID) is not { } task)
+        {
+            Log.Error($"Task {taskID} is not activated.");
+            return;
+        }
+
+        task.SequenceBreakSteps
+            .Find(step => stepID < 1 ? step.Location == currentLocation : step.ID == stepID)
+            ?.ChangeState(TutorialStatus.Active);
+    }
+
+    public void RefreshTasks() => ActiveTutorialTasks.ForEach(task => task.Refresh());
+
+    internal TutorialTask? FindActive(int taskID) => ActiveTutorialTasks.Find(task => task.ID == taskID);
+
+    private void OnTutorialStepChangeState(TutorialStatus status, IBaseTutorial step)
+    {
+        if (status == TutorialStatus.Active)
+        {
+            ServiceLocator.Get<IRoutineRunner>().StartCoroutine(RunIfStillOnScreen((TutorialStep)step));
+        }
+        else if (status == TutorialStatus.Complete)
+        {
+            Advance((TutorialStep)step);
+        }
+    }
+
+    private IEnumerator RunIfStillOnScreen(TutorialStep step)
+    {
+        yield return Wait.EndOfFrame;
+        if (step.Location == currentLocation)
+        {
+            Steps.RunTutorialStep(step);
+        }
+    }
+
+    private void Advance(TutorialStep step)
+    {
+        var task = step.OwnerTask;
+        if (task.Status != TutorialStatus.Complete && task.IsRequired(step.ID))
+        {
+            if (task.StaticData.FinishTaskRequire == null || task.IsRequired(-1))
+            {
+                FinishTutorialTask(task);
+            }
+            else
+            {
+                // The step stays due until the task's finish rule is met.
+                task.MarkStepFinish(step.IndexInTask - 1);
+            }
+        }
+
+        if (task is { Status: TutorialStatus.Complete, SequenceSteps: [.., { Status: TutorialStatus.Complete }] })
+        {
+            DisableTutorialTask(task);
+        }
+
+        if (step.Location == currentLocation)
+        {
+            TryRunTutorialAtLocation(step.Location);
+        }
+    }
+}
