@@ -21,8 +21,14 @@ public abstract class BattleTest : GameTest
         TestContent.Load();
         Contexts = Contexts.sharedInstance = new Contexts();
         GameController.SetGameMode(GameController.BaseMode.Match3);
-        ServiceLocator.Set<IRoutineRunner>(Create<GameController>());
-        Host.Step(1);
+        TestBundles.Open();
+        Create<ObjectHolderRef>();
+
+        // Disabled, the controller provides its services but does not start up a scene.
+        var controller = Create<GameController>();
+        controller.Enabled = false;
+        ServiceLocator.Set<IRoutineRunner>(controller);
+        Host.Step(3);
         GameController.SetGameState(GameController.State.Running);
         Contexts.gameState.ReplaceTurnState(TurnState.Player);
 
@@ -37,7 +43,7 @@ public abstract class BattleTest : GameTest
 
     protected GameContext Game => Contexts.game;
 
-    /// <summary>Runs these systems every frame, after those added before. Add them before the changes that they react to.</summary>
+    /// <summary>Runs these systems every frame, after those added before. They see only later changes.</summary>
     protected void Run(params ISystem[] added)
     {
         foreach (var system in added)
@@ -155,6 +161,9 @@ public abstract class BattleTest : GameTest
             element = element,
             baseStar = 1,
             levels = [level],
+            upgradeHPFactor = [0],
+            upgradeATKFactor = [0],
+            upgradeDEFFactor = [0],
             Role = [CharacterRole.Fighter],
         };
         return id;

@@ -11,6 +11,7 @@ internal static class ContentCheck
             // The tables come first: the later checks ask them for the names that rows derive.
             TableCheck.Run(content);
             ReferenceCheck.Run(content);
+            AbilityCheck.Run(content);
             TextCheck.Run(content);
             TuningCheck.Run(content);
             AssetCheck.Run(content);

@@ -17,7 +17,8 @@ public abstract class BaseBoostAction(BoostEffectData effectData, float value) :
 
     public abstract void Boost(object? data);
 
-    public void Add(IBoostAction boostAction) => Add(boostAction.BoostValue, boostAction.BoostUnclampValue, boostAction.CountStack);
+    public void Add(IBoostAction boostAction) =>
+        Add(boostAction.BoostValue, boostAction.BoostUnclampValue, boostAction.CountStack);
 
     public void Minus(IBoostAction boostAction) => Minus(boostAction.BoostValue, boostAction.CountStack);
 

@@ -24,7 +24,7 @@ public sealed partial class EntityServices
         return gameEntity.HasComponent(index) ? (IBehaviourTrigger)gameEntity.GetComponent(index) : null;
     }
 
-    /// <summary>Builds an ability and puts it at the end of the unit's list. The faction is the one that the unit fights.</summary>
+    /// <summary>Builds an ability at the end of the unit's list. The faction is the one that the unit fights.</summary>
     public AbilityComponent AddAbility(
         GameEntity unit, ElementType element, SkillType skillType, string codeName, int level,
         Dictionary<int, AbilityBehaviour> totalBehaviour, int faction, float cooldown = 0)
@@ -78,8 +78,8 @@ public sealed partial class EntityServices
         AbilityBehaviour row, GameEntity owner, int faction, int abilityId,
         Dictionary<int, AbilityBehaviour> totalBehaviour, SkillType skillType)
     {
-        var finder = CreateTargetFinder(row, faction);
-        return CreateBehaviourAction(behaviourTypeLookUp[row.Name], row, owner, finder, abilityId, totalBehaviour, skillType);
+        var factory = behaviourTypeLookUp.GetValueOrDefault(row.Name) ?? throw new FormatException("no action has this name");
+        return CreateBehaviourAction(factory, row, owner, CreateTargetFinder(row, faction), abilityId, totalBehaviour, skillType);
     }
 
     public BaseBehaviourAction CreateBehaviourAction(

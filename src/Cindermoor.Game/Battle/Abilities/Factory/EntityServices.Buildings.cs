@@ -39,7 +39,8 @@ public sealed partial class EntityServices
 
     public void CreateTower(IEntityData data, Action? onCompleted = null) => CreateArmed(data, onCompleted, StartBattle);
 
-    public void CreateHidenTower(IEntityData data, Action? onCompleted = null) => CreateArmed(data, onCompleted, Hide, StartBattle);
+    public void CreateHidenTower(IEntityData data, Action? onCompleted = null) =>
+        CreateArmed(data, onCompleted, Hide, StartBattle);
 
     public void CreateCanon(IEntityData data, Action? onCompleted = null) => CreateArmed(data, onCompleted, HideFirePoints);
 
@@ -69,16 +70,19 @@ public sealed partial class EntityServices
     public void CreateOilWall(IEntityData data, Action? onCompleted = null) =>
         CreateArmed(data, onCompleted, MakeWall, TakeFirePoints, StartBattle);
 
-    public void CreateIceWall(IEntityData data, Action? onCompleted = null) => CreateArmed(data, onCompleted, MakeWall, StartBattle);
+    public void CreateIceWall(IEntityData data, Action? onCompleted = null) =>
+        CreateArmed(data, onCompleted, MakeWall, StartBattle);
 
     public void CreateSpikeWall(IEntityData data, Action? onCompleted = null) => CreateArmed(data, onCompleted, Expose);
 
-    public void CreateBounceWall(IEntityData data, Action? onCompleted = null) => CreateArmed(data, onCompleted, Expose, StartBattle);
+    public void CreateBounceWall(IEntityData data, Action? onCompleted = null) =>
+        CreateArmed(data, onCompleted, Expose, StartBattle);
 
     public void CreateSpikeTrap(IEntityData data, Action? onCompleted = null) =>
         CreateArmed(data, onCompleted, DropHpBar, trap => trap.AddTrapWorkingTime(0, 0, 0), Hide, StartBattle);
 
-    public void CreateLandMine(IEntityData data, Action? onCompleted = null) => CreateArmed(data, onCompleted, DropHpBar, StartBattle);
+    public void CreateLandMine(IEntityData data, Action? onCompleted = null) =>
+        CreateArmed(data, onCompleted, DropHpBar, StartBattle);
 
     public void CreateCurseTrap(IEntityData data, Action? onCompleted = null) =>
         CreateArmed(data, onCompleted, DropHpBar, Hide, StartBattle);

@@ -94,14 +94,14 @@ public sealed partial class EntityServices
         return skills;
     }
 
-    private static NormalSkillData CreateSkillData(GameEntity unit, HeroAbilityData ability, HeroAbilityLevelData levelRow) => new()
+    private static NormalSkillData CreateSkillData(GameEntity unit, HeroAbilityData ability, HeroAbilityLevelData row) => new()
     {
         Owner = unit,
         PointerName = SkillPointerName,
         IconName = ability.IconName,
         CodeName = ability.CodeName,
         abilityIndex = unit.totalAbility.values.Count,
-        CastRange = levelRow.CastRange,
+        CastRange = row.CastRange,
         RunTime = ability.runTime,
     };
 
@@ -129,7 +129,7 @@ public sealed partial class EntityServices
                 return;
 
             // A rune can be powered up past the last row of its effect, and then keeps that row.
-            var behaviours = effect.GetTotalEffectByLevel(Math.Min(level, effect.levelDatas.Count));
+            var behaviours = effect.GetTotalEffectByLevel(Math.Min(level, effect.levelDatas[^1].level));
             AddAbility(unit, ElementType.None, SkillType.Normal, "", level, behaviours, Sides.Opposing(character.faction));
         }
     }

@@ -28,8 +28,10 @@ public static partial class MathHelper
         var currencies = ServiceLocator.Get<CurrenciesDatabase>();
         return ServiceLocator.Get<PlayerBattleData>().GetBuildingData(index)?.currencyUseToBuildOrLevelUp
             .Where(spent => currencies.ContainsKey(spent.Key))
-            .Select(spent => new Cost((int)MathF.Ceiling(spent.Value * currencies[spent.Key].sellingBuildingPercent / 100f), spent.Key))
+            .Select(spent => new Cost(Refund(spent.Value, currencies[spent.Key].sellingBuildingPercent), spent.Key))
             .ToList();
+
+        static int Refund(long amount, int percent) => (int)Math.Ceiling(amount * percent / 100.0);
     }
 
     /// <summary>The amount that a resource building holds now. Times are in seconds.</summary>

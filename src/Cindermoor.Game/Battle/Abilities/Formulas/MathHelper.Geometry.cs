@@ -55,5 +55,6 @@ public static partial class MathHelper
 
     public static bool ApproximatelyEquals(float a, float b) => MathF.Abs(a - b) < APPROXIMATE;
 
-    public static bool ApproximatelyEquals(Vector2 a, Vector2 b) => ApproximatelyEquals(a.X, b.X) && ApproximatelyEquals(a.Y, b.Y);
+    public static bool ApproximatelyEquals(Vector2 a, Vector2 b) =>
+        ApproximatelyEquals(a.X, b.X) && ApproximatelyEquals(a.Y, b.Y);
 }

@@ -22,7 +22,8 @@ public static partial class MathHelper
             attack += entity.bonusDamage.value;
 
         var attackType = entity.isWillDealCriticalDamage ? AttackType.Critical : AttackType.Normal;
-        return new TakenDamageData(attack * attackRate + flatAttack, attackType, entity, elementData, skillType, preProcess: false);
+        var damage = attack * attackRate + flatAttack;
+        return new TakenDamageData(damage, attackType, entity, elementData, skillType, preProcess: false);
     }
 
     /// <summary>Accuracy and resistance are not weighed against each other: no status effect is resisted.</summary>

@@ -156,5 +156,6 @@ public static class PowerHelper
         return skills;
     }
 
-    private static Character? Owned(int staticId) => ServiceLocator.Find<PlayerGameDataMaster>()?.GetCharacterDataByStaticID(staticId);
+    private static Character? Owned(int staticId) =>
+        ServiceLocator.Find<PlayerGameDataMaster>()?.GetCharacterDataByStaticID(staticId);
 }

@@ -32,7 +32,9 @@ public static class EntityHelper
             return null;
 
         var origin = target.position.value;
-        return Nearest(entities, radius, unit => SquareDistance(origin, unit) - (unit.hasAggroWeight ? unit.aggroWeight.value : 0));
+        return Nearest(entities, radius, unit => SquareDistance(origin, unit) - Pull(unit));
+
+        static float Pull(GameEntity unit) => unit.hasAggroWeight ? unit.aggroWeight.value : 0;
     }
 
     public static GameEntity? GetTheNearestEntityWithFilter(

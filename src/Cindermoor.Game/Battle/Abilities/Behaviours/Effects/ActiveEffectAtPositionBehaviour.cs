@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Plays an effect at the position that the trigger carries. Value string: effect, bundle and, optionally, flip.</summary>
+/// <summary>Plays an effect at the position that the trigger carries. Value string: effect, bundle and optional flip.</summary>
 public sealed class ActiveEffectAtPositionBehaviour : BaseBehaviourAction
 {
     private readonly SkillEffect effect;

@@ -68,7 +68,8 @@ public class ActiveEffectBehaviour : BaseBehaviourAction
 }
 
 /// <summary>Also draws the effect's particles to the target or, if a seventh piece says "Caster", to the caster.</summary>
-public sealed class ActiveEffectWithTargetBehaviour(GameEntity e, ITargetFinder? finder, string rawData, int abilityId, float delay)
+public sealed class ActiveEffectWithTargetBehaviour(
+    GameEntity e, ITargetFinder? finder, string rawData, int abilityId, float delay)
     : ActiveEffectBehaviour(e, finder, rawData, abilityId, delay)
 {
     private readonly ModifyOrigin targetEffect = new ValuePieces(rawData).Enum(6, ModifyOrigin.Owner);

@@ -2,7 +2,8 @@ namespace Vexhollow.Devevez;
 
 public sealed class OnCastingSkillSystem(Contexts contexts) : IExecuteSystem
 {
-    private readonly Group<GameEntity> casting = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.OnCasting, GameMatcher.Skill));
+    private readonly Group<GameEntity> casting =
+        contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.OnCasting, GameMatcher.Skill));
 
     public void Execute()
     {

@@ -3,7 +3,8 @@ namespace Vexhollow.Devevez;
 /// <summary>Counts a cast's run time down. It stands still while the player picks a target.</summary>
 public sealed class OnUpdateSkillSystem(Contexts contexts) : IExecuteSystem
 {
-    private readonly Group<GameEntity> running = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.OnUpdate, GameMatcher.Skill));
+    private readonly Group<GameEntity> running =
+        contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.OnUpdate, GameMatcher.Skill));
 
     public void Execute()
     {

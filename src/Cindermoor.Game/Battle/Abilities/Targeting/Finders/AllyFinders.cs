@@ -68,7 +68,9 @@ public sealed class SingleHeroAlly : TargetFinder
 public sealed class LowestHPAllyTargetFinder : TargetFinder
 {
     protected override IEnumerable<GameEntity?> Find(GameEntity owner, object? data) =>
-        IfAny(Sides.AlliedHeroes(owner).Where(hero => !hero.hasMinion && hero.hasHp && hero.hasMaxHp).LowestBy(EntityHelper.HpRatio));
+        IfAny(Sides.AlliedHeroes(owner)
+            .Where(hero => !hero.hasMinion && hero.hasHp && hero.hasMaxHp)
+            .LowestBy(EntityHelper.HpRatio));
 }
 
 public sealed class SecondLowestHpAllyTargetFinder : TargetFinder

@@ -17,7 +17,8 @@ public class FindTargetInACircle(int faction, string rawData) : AreaFinder(new V
 
 public sealed class FindTargetInACircleWithoutTower(int faction, string rawData) : FindTargetInACircle(faction, rawData)
 {
-    protected override IEnumerable<GameEntity> Candidates(GameEntity owner) => base.Candidates(owner).Where(unit => !unit.isTower);
+    protected override IEnumerable<GameEntity> Candidates(GameEntity owner) =>
+        base.Candidates(owner).Where(unit => !unit.isTower);
 }
 
 public sealed class FindTargetInACircleAttackRange(int faction) : AreaFinder(null)
@@ -35,7 +36,8 @@ public sealed class AOEImmobileEnemyFinder(string rawData) : AreaFinder(new Valu
 /// <summary>Four flags say whether towers, houses, traps and walls count.</summary>
 public sealed class AttackRangeBuildingTargetFinder(string rawData) : AreaFinder(null)
 {
-    private static readonly BuildingType[] FlagOrder = [BuildingType.Tower, BuildingType.House, BuildingType.Trap, BuildingType.Wall];
+    private static readonly BuildingType[] FlagOrder =
+        [BuildingType.Tower, BuildingType.House, BuildingType.Trap, BuildingType.Wall];
 
     private readonly BuildingType[] kinds = [.. FlagOrder.Where((_, index) => new ValuePieces(rawData).Flag(index))];
 

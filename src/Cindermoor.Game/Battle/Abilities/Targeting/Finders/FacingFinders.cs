@@ -8,7 +8,8 @@ public sealed class FindTargetInACone(int faction, string rawData) : TargetFinde
 
     protected override IEnumerable<GameEntity?> Find(GameEntity owner, object? data) =>
         EntityHelper.CheckTargetAvailable(owner) && owner.hasView
-            ? Sides.OfFaction(faction).Where(unit => !unit.hasDestroyed && unit.hasView && IsInside(owner.view.value.Transform, unit))
+            ? Sides.OfFaction(faction)
+                .Where(unit => !unit.hasDestroyed && unit.hasView && IsInside(owner.view.value.Transform, unit))
             : [];
 
     private bool IsInside(Transform origin, GameEntity unit)
@@ -41,7 +42,8 @@ public class FindTargetFrontAttackRange(int faction) : TargetFinder
 
         // Facing exactly along one axis tests the other one only; any other facing passes with either.
         return Vector3.Angle(facing, offset) < HalfAngle
-            && (((int)facing.X == 0 && MathF.Abs(offset.X) < halfWidth) || ((int)facing.Z == 0 && MathF.Abs(offset.Z) < halfWidth));
+            && (((int)facing.X == 0 && MathF.Abs(offset.X) < halfWidth)
+                || ((int)facing.Z == 0 && MathF.Abs(offset.Z) < halfWidth));
     }
 }
 

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Keeps the current target while it is in reach, else takes the nearest that is, else joins the party's fight.</summary>
+/// <summary>Keeps a target that is in reach, else takes the nearest in reach, else joins the party's fight.</summary>
 public abstract class NearestInReachGetter : IGetTarget
 {
     public GameEntity? GetTarget(GameEntity me, GameEntity[] candidates, float range)
@@ -36,7 +36,8 @@ public sealed class GetNearestTarget : NearestInReachGetter
 public sealed class GetNearestTargetBaseAttackRange : NearestInReachGetter
 {
     protected override bool Reaches(GameEntity me, GameEntity unit, float range) =>
-        base.Reaches(me, unit, range) && MathHelper.LongerDistanceWithoutYAxis(me.position.value, unit.position.value, DeadZone(me));
+        base.Reaches(me, unit, range)
+        && MathHelper.LongerDistanceWithoutYAxis(me.position.value, unit.position.value, DeadZone(me));
 
     protected override bool Keeps(GameEntity me, GameEntity target, float range) =>
         DeadZone(me) == 0 ? base.Reaches(me, target, range) : Reaches(me, target, range);

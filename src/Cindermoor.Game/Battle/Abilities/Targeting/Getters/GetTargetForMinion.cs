@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Chooses the target with the shortest way to it. Searching is costly, so it happens only every so many calls.</summary>
+/// <summary>Chooses the target with the shortest way to it. Searching is costly, so most calls skip it.</summary>
 public sealed class GetTargetForMinion : IGetTarget
 {
     private const int CallsBetweenSearches = 20;

@@ -1,0 +1,125 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class BehaviourActionTests : BattleTest
+{
+    [Fact]
+    public void A_chain_runs_inside_one_publication_and_hands_its_results_on()
+    {
+        var (hero, left, middle, _) = (Hero(), Enemy(), Enemy(), Enemy());
+        middle.ReplaceDestroyed(DestroyType.Die);
+        var ability = Give(hero,
+            "1,SaveTarget,,,OnAttackedBy,,BehaviourResult,",
+            "2,FindNearbyOfEntity,,,OnBehaviourComplete,1,BehaviourResult,",
+            "3,SaveTarget,,,OnBehaviourComplete,2,BehaviourResult,",
+            "4,SaveTarget,,,Hold,,Self,",
+            "5,SaveTarget,,,Misspelt,,Self,");
+
+        hero.Raise(TriggerName.OnAttackedBy, new EntityBehaviourResult(left));
+
+        Assert.Equal(2, hero.target.value.squadIndex.value);
+        Assert.Equal(4, ability.value.Count);
+    }
+
+    [Theory]
+    [InlineData(SkillType.Active, false, 1)]
+    [InlineData(SkillType.Active, true, 0)]
+    [InlineData(SkillType.Passive, true, 1)]
+    public void Only_an_active_skill_loses_its_delayed_step_to_an_interruption(SkillType type, bool interrupted, int completions)
+    {
+        var hero = Hero();
+        var completed = Listen(Give(hero, type, "1,StartAbility,,0.25,OnHeal,,Self,").value[0].behaviour.onCompleteTrigger);
+
+        hero.Raise(TriggerName.OnHeal);
+        Step(0.05);
+        if (interrupted)
+            hero.AddComponent(GameComponentsLookup.Silence, new SilenceComponent());
+        Step(0.15);
+        Assert.Empty(completed);
+
+        Step(0.2);
+        Assert.Equal(completions, completed.Count);
+    }
+
+    [Fact]
+    public void A_delayed_step_of_a_unit_that_has_left_the_battle_does_nothing()
+    {
+        var (hero, _) = (Hero(), Enemy());
+        var completed = Listen(Give(hero, "1,StartAbility,,0.1,OnHeal,,AOEEnemy,20").value[0].behaviour.onCompleteTrigger);
+
+        hero.Raise(TriggerName.OnHeal);
+        hero.Destroy();
+        Step(0.3);
+
+        Assert.Empty(completed);
+    }
+
+    [Fact]
+    public void Updates_rest_during_a_pause_and_end_at_the_break_condition()
+    {
+        var (hero, near, far) = (Hero(), Enemy(), Enemy());
+        var skill = Game.CreateEntity();
+        skill.AddOnDrag(near.position.value);
+        Act(hero, BehaviourName.FindNearestTargetOnDrag, "1,1.5", skill);
+
+        GameController.SetGameState(GameController.State.Pause);
+        skill.ReplaceOnDrag(far.position.value);
+        Host.Step(2);
+        Assert.Same(near, hero.targetNearestPointer.value);
+
+        GameController.SetGameState(GameController.State.Running);
+        Host.Step(1);
+        skill.isOnStart = true;
+        skill.ReplaceOnDrag(near.position.value);
+        Host.Step(2);
+        Assert.Same(far, hero.targetNearestPointer.value);
+    }
+
+    [Theory]
+    [InlineData(SkillType.Passive, 2)]
+    [InlineData(SkillType.Normal, 1)]
+    public void A_cooldown_gates_its_chain_and_runs_out_except_for_normal_abilities(SkillType type, int completions)
+    {
+        var hero = Hero();
+        var ability = Give(hero, type,
+            "1,CheckAbilityCoolDown,,,OnHeal,,Self,",
+            "2,StartAbilityCoolDown,,,OnBehaviourComplete,1,Self,");
+        ability.cooldown = 1;
+        var completed = Listen(ability.value[1].behaviour.onCompleteTrigger);
+
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            hero.Raise(TriggerName.OnHeal);
+            Step(0.6);
+        }
+
+        Assert.Equal(completions, completed.Count);
+    }
+
+    [Theory]
+    [InlineData("7,FindNearestTargetOnDrag,1,,OnHeal,,Self,", "lacks piece 1")]
+    [InlineData("7,FindNearestTargetOnDrag,\"1,far\",,OnHeal,,Self,", "\"far\"")]
+    [InlineData("7,SaveTarget,,,OnHeal,,AOEBuildingAttackRange,\"1,0\"", "lacks piece 2")]
+    [InlineData("7,SaveTarget,,,OnBehaviourComplete,3,Self,", "id 3")]
+    public void A_row_that_cannot_be_built_is_refused_by_name(string row, string reason)
+    {
+        var problem = Assert.Throws<FormatException>(() => Give(Hero(), row));
+
+        Assert.Contains("Behaviour 7", problem.Message);
+        Assert.Contains(reason, problem.Message);
+    }
+
+    [Fact]
+    public void Every_trigger_can_be_listened_to_on_a_character()
+    {
+        var hero = Hero();
+        Assert.False(hero.hasOnPartyStunEnemyTrigger);
+
+        TriggerName[] withoutComponent = [TriggerName.None, TriggerName.Hold, TriggerName.OnBehaviourComplete];
+        foreach (var name in Enum.GetValues<TriggerName>().Except(withoutComponent))
+        {
+            var heard = Listen(hero, name);
+            hero.Raise(name, name);
+            Assert.Equal([name], heard);
+        }
+    }
+}

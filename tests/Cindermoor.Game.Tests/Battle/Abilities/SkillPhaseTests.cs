@@ -1,0 +1,75 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class SkillPhaseTests : BattleTest
+{
+    private readonly GameEntity hero;
+    private readonly List<object?> activations;
+    private readonly List<object?> finishes;
+
+    public SkillPhaseTests()
+    {
+        hero = Hero();
+        hero.ReplaceManaPoint(70);
+        hero.listSkill.data.Add(new NormalSkillData { Owner = hero, PointerName = "Circle", RunTime = 1, CastRange = 5 });
+        Give(hero, SkillType.Active, "1,StartAbility,,,OnAbilityStart,,Self,");
+        activations = Listen(hero, TriggerName.OnAbilityActive);
+        finishes = Listen(hero, TriggerName.OnFinishActiveSkill);
+    }
+
+    [Fact]
+    public void A_cast_spends_mana_takes_effect_after_its_casting_time_and_finishes_after_its_run_time()
+    {
+        var skill = Cast(hero);
+        Step(0.5);
+        Assert.Equal((0f, 0, 1f), (hero.manaPoint.value, activations.Count, Time.Scale));
+        Assert.False(skill.skillPointerGameObject.data.ActiveSelf);
+
+        Step(1);
+        Assert.Equal((1, 0), (activations.Count, finishes.Count));
+
+        Step(0.2);
+        Assert.Single(finishes);
+        Assert.False(hero.hasSkillEntity);
+        Assert.Equal(DestroyType.Clear, skill.destroyed.value);
+    }
+
+    [Fact]
+    public void A_running_skill_waits_for_the_choice_of_a_target_and_ends_at_once_when_interrupted()
+    {
+        Cast(hero);
+        Step(0.7);
+        Contexts.gameState.ReplaceTurnState(TurnState.SelectingAbilityTarget);
+        Step(3);
+        Assert.Empty(finishes);
+
+        Contexts.gameState.ReplaceTurnState(TurnState.Player);
+        hero.AddComponent(GameComponentsLookup.Silence, new SilenceComponent());
+        Host.Step(1);
+        Assert.Single(finishes);
+    }
+
+    [Fact]
+    public void A_hero_that_dies_while_casting_casts_nothing()
+    {
+        var skill = Cast(hero);
+        Step(0.3);
+        hero.ReplaceDestroyed(DestroyType.Die);
+        Step(3);
+
+        Assert.Equal((0, 0), (activations.Count, finishes.Count));
+        Assert.True(skill.hasDestroyed);
+    }
+
+    [Theory]
+    [InlineData(790, 0, true)]
+    [InlineData(800, 0, false)]
+    [InlineData(100, 0.5f, false)]
+    public void Auto_play_heals_when_the_skill_is_ready_and_a_hero_is_below_the_threshold(float hp, float cooldown, bool expected)
+    {
+        MiscParams.Instance[MiscParams.AUTO_HEAL_THRESHOLD] = "0.8";
+        Hero().ReplaceHp(hp);
+        hero.totalAbility.values[0].cooldownTime = cooldown;
+
+        Assert.Equal(expected, new PartyHealCheckAbleToActiveSkill(hero).AbleToUseActiveSkill());
+    }
+}

@@ -1,0 +1,104 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class TargetFinderTests : BattleTest
+{
+    private readonly Dictionary<string, GameEntity> units = [];
+
+    // Heroes A, B, C stand at x = 0, 2, 4 and enemies w, x, y, z at x = 0, 2, 4, 6, six units away.
+    // C and w are dead, y is hidden.
+    public TargetFinderTests()
+    {
+        foreach (var name in "ABC")
+            units[$"{name}"] = Hero(element: name == 'B' ? ElementType.Water : ElementType.Fire);
+        foreach (var name in "wxyz")
+            units[$"{name}"] = Enemy(element: name == 'z' ? ElementType.Water : ElementType.Fire);
+
+        units["C"].ReplaceDestroyed(DestroyType.Die);
+        units["w"].ReplaceDestroyed(DestroyType.Die);
+        units["y"].AddCamouflage(1);
+        units["B"].ReplaceHp(200);
+        units["x"].ReplaceHp(500);
+        units["z"].ReplaceHp(200);
+    }
+
+    [Theory]
+    [InlineData("A", BehaviourTarget.Enemy, "", "xyz")]
+    [InlineData("A", BehaviourTarget.Enemy, "1", "x")]
+    [InlineData("A", BehaviourTarget.Enemy, "0", "")]
+    [InlineData("x", BehaviourTarget.Enemy, "", "AB")]
+    [InlineData("A", BehaviourTarget.EnemyWithElement, "water", "z")]
+    [InlineData("A", BehaviourTarget.AOEEnemy, "9", "xz")]
+    [InlineData("B", BehaviourTarget.AOEEnemy, "6", "")]
+    [InlineData("B", BehaviourTarget.AOEEnemy, "6.01", "x")]
+    [InlineData("A", BehaviourTarget.AOEAlly, "9", "AB")]
+    [InlineData("A", BehaviourTarget.AOEAllyWithElement, "9,Water", "B")]
+    [InlineData("A", BehaviourTarget.Ally, "", "ABC")]
+    [InlineData("x", BehaviourTarget.AllyHeroExceptMe, "", "yz")]
+    [InlineData("A", BehaviourTarget.AllyHeroWithRole, "fighter", "AB")]
+    [InlineData("A", BehaviourTarget.SingleDead, "", "C")]
+    [InlineData("x", BehaviourTarget.DeadAlly, "", "")]
+    [InlineData("A", BehaviourTarget.LowestHPAlly, "", "B")]
+    [InlineData("y", BehaviourTarget.SecondLowestHPAlly, "", "x")]
+    [InlineData("A", BehaviourTarget.NearestTarget, "9", "x")]
+    [InlineData("A", BehaviourTarget.NearestTarget, "2", "-")]
+    [InlineData("A", BehaviourTarget.TargetNearestPointer, "9", "x")]
+    [InlineData("A", BehaviourTarget.GroupTargetsNearestPointer, "8", "x")]
+    [InlineData("A", BehaviourTarget.GetTargetWithPosition, "3", "z")]
+    [InlineData("x", BehaviourTarget.GetTargetWithPosition, "2", "")]
+    [InlineData("A", BehaviourTarget.CurrentTarget, "", "-")]
+    [InlineData("A", BehaviourTarget.SkillEntity, "", "")]
+    public void Finds(string owner, BehaviourTarget kind, string parameters, string expected) =>
+        Assert.Equal(expected, Find(owner, kind, parameters));
+
+    [Theory]
+    [InlineData(BehaviourTarget.AOEEnemyFront, "", 1.9f, "x")]
+    [InlineData(BehaviourTarget.AOEEnemyFront, "", 2.1f, "")]
+    [InlineData(BehaviourTarget.AOEEnemyCone, "3", 1.7f, "x")]
+    [InlineData(BehaviourTarget.AOEEnemyCone, "3", 1.8f, "")]
+    [InlineData(BehaviourTarget.AOEEnemyCone, "3,90", 1.8f, "x")]
+    public void Facing_finders_measure_from_the_view(BehaviourTarget kind, string parameters, float sideways, string expected)
+    {
+        units["A"].AddView(new SceneObject("A"));
+        units["x"].AddView(new SceneObject("x"));
+        units["x"].ReplaceRadius(2);
+        units["x"].ReplacePosition(units["x"].view.value.Transform.Position = new Vector3(sideways, 0, 3));
+
+        Assert.Equal(expected, Find("A", kind, parameters));
+    }
+
+    [Theory]
+    [InlineData("A", "xy", "xy")]
+    [InlineData("z", "ABC", "B")]
+    [InlineData("B", "xyz", "x")]
+    public void The_formation_prefers_near_slots_and_draws_among_equals(string attacker, string candidates, string expected)
+    {
+        var getter = new GetTargetInMatch3Formation();
+        var pool = candidates.Select(name => units[$"{name}"]).ToArray();
+
+        var picks = Enumerable.Range(0, 30).Select(_ => NameOf(getter.GetTarget(units[attacker], pool, 0)));
+
+        Assert.Equal(expected, string.Concat(picks.Distinct().Order()));
+    }
+
+    [Fact]
+    public void A_tower_drops_a_target_that_enters_its_dead_zone()
+    {
+        var tower = units["x"];
+        tower.ReplaceDeathRange(6.1f);
+        tower.ReplaceTarget(units["B"]);
+
+        Assert.Equal("A", NameOf(new GetNearestTargetBaseAttackRange().GetTarget(tower, [units["B"], units["A"]], 9)));
+        Assert.Equal("B", NameOf(new GetNearestTarget().GetTarget(tower, [units["A"]], 9)));
+    }
+
+    private string Find(string owner, BehaviourTarget kind, string parameters)
+    {
+        var found = "";
+        var row = new AbilityBehaviour { Target = kind, TargetParams = parameters };
+        var finder = Services.CreateTargetFinder(row, Sides.Opposing(units[owner].faction.faction))!;
+        finder.FindTarget(units[owner], target => found += NameOf(target), null);
+        return found;
+    }
+
+    private string NameOf(GameEntity? unit) => units.FirstOrDefault(pair => pair.Value == unit).Key ?? "-";
+}
