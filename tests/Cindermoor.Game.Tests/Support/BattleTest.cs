@@ -21,7 +21,7 @@ public abstract class BattleTest : GameTest
         TestContent.Load();
         Contexts = Contexts.sharedInstance = new Contexts();
         GameController.SetGameMode(GameController.BaseMode.Match3);
-        TestBundles.Open();
+        OpenBundles();
         Create<ObjectHolderRef>();
 
         // Disabled, the controller provides its services but does not start up a scene.
@@ -42,6 +42,9 @@ public abstract class BattleTest : GameTest
     protected Contexts Contexts { get; }
 
     protected GameContext Game => Contexts.game;
+
+    /// <summary>Called during construction. A test that brings templates of its own packs them elsewhere.</summary>
+    protected virtual void OpenBundles() => TestBundles.Open();
 
     /// <summary>Runs these systems every frame, after those added before. They see only later changes.</summary>
     protected void Run(params ISystem[] added)

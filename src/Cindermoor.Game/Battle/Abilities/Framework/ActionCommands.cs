@@ -20,3 +20,16 @@ public class DoNothingCommand : IEntityActionCommand
 }
 
 public sealed class DoNothingEntityCommand : DoNothingCommand;
+
+public static class EntityCommand
+{
+    /// <summary>Turns the owner towards its target and plays its attack at its attack speed.</summary>
+    public static void AttackCommand(GameEntity owner)
+    {
+        if (BaseOnActionCommand.UnAbleExecute(owner))
+            return;
+
+        owner.ReplaceRotation(Quaternion.LookRotation((owner.target.value.position.value - owner.position.value).WithY(0)));
+        owner.ReplaceAnimation("Attack", owner.attackSpeed.value, 0);
+    }
+}
