@@ -10,6 +10,9 @@ public static partial class Scenes
     public static event Action<Scene>? SceneLoaded;
     public static event Action<Scene>? SceneUnloaded;
 
+    /// <summary>Gives the former active scene and the new one.</summary>
+    public static event Action<Scene, Scene>? ActiveSceneChanged;
+
     public static bool IsLoaded(string name) => Get(name) != null;
     public static bool SetActive(string name) => SetActive(Get(name));
 

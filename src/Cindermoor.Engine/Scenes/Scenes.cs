@@ -6,7 +6,17 @@ public static partial class Scenes
     private static readonly List<Scene> LoadedScenes = [new(PlaceholderName)];
 
     /// <summary>The scene that new root objects join.</summary>
-    public static Scene Active { get; private set; } = LoadedScenes[0];
+    public static Scene Active
+    {
+        get;
+        private set
+        {
+            var previous = field;
+            field = value;
+            if (previous != value)
+                ActiveSceneChanged?.Invoke(previous, value);
+        }
+    } = LoadedScenes[0];
 
     /// <summary>The home of objects that are kept across scenes. It is never unloaded.</summary>
     public static Scene Persistent { get; private set; } = new("Persistent");
@@ -75,6 +85,7 @@ public static partial class Scenes
             scene.Unload();
 
         SceneLoaded = SceneUnloaded = null;
+        ActiveSceneChanged = null;
         LoadedScenes.Clear();
         Active = Create(PlaceholderName);
         Persistent = new Scene("Persistent");

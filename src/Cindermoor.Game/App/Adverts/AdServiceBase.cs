@@ -82,13 +82,7 @@ public abstract class AdServiceBase : Component, IAdService
         Initialize();
     }
 
-    protected override void OnDestroy()
-    {
-        if (ServiceLocator.Find<IAdService>() == this)
-        {
-            ServiceLocator.Unset<IAdService>();
-        }
-    }
+    protected override void OnDestroy() => ServiceLocator.Withdraw<IAdService>(this);
 
     private IEnumerator GuardShowing()
     {

@@ -30,10 +30,7 @@ public sealed class DetectRotateOrientation : Component
     protected override void OnDestroy()
     {
         isAlive = false;
-        if (ServiceLocator.Find<DetectRotateOrientation>() == this)
-        {
-            ServiceLocator.Unset<DetectRotateOrientation>();
-        }
+        ServiceLocator.Withdraw(this);
     }
 
     private static bool CheckNotchDevice()

@@ -36,10 +36,7 @@ public sealed partial class SDKInitManager : Component
     protected override void OnDestroy()
     {
         CloseMessaging();
-        if (ServiceLocator.Find<SDKInitManager>() == this)
-        {
-            ServiceLocator.Unset<SDKInitManager>();
-        }
+        ServiceLocator.Withdraw(this);
     }
 
     private void InitServicesAnalytics() => Push.CheckAvailability(available =>

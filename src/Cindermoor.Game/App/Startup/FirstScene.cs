@@ -21,6 +21,12 @@ internal static class FirstScene
         roots.Add(Node.Of<ToastMessage>(ToastMessage.Layout));
         /*TODO(wait) roots.Add(Node.Of<ToolTipsController>(ToolTipsController.Layout));*/
         roots.Add(Lasting<SDKInitManager>());
+        roots.Add(Lasting<StandInPrompts>());
+        roots.Add(Lasting<FerrowKitInit>());
+        roots.Add(Lasting<GoogleSingleAdService>());
+        roots.Add(Lasting<OnlineWorker>());
+        roots.Add(Lasting<MinimizeAppService>());
+        roots.Add(Lasting<DetectRotateOrientation>());
         roots.Add(Lasting<DeepLinkService>());
         roots.Add(Lasting<NotificationsManager>());
         roots.Add(Lasting<GameFPSCounter>());

@@ -48,12 +48,15 @@ public sealed partial class ScreenManager : Component
 
     protected override void OnCreate()
     {
+        Scenes.ActiveSceneChanged += SceneChange;
         ServiceLocator.SetWithoutAutoUnLoad(this);
         KeepAcrossScenes(Object);
     }
 
     protected override void OnDestroy()
     {
+        Scenes.ActiveSceneChanged -= SceneChange;
+        ServiceLocator.Find<IDeepLinkService>()?.Handler -= DeeplinkListener;
         OnCurrentScreenChange.RemoveAllListeners();
         ServiceLocator.Withdraw(this);
     }

@@ -1,0 +1,78 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The panels that take the place of an advert, and of the store's and the sign-in's own screens.</summary>
+public sealed class StandInPrompts : Component, IStandInPrompts
+{
+    // A provider's screen covers the whole game, error popups included.
+    private const int SortingOrder = 980;
+
+    private IStandInPrompts replaced = null!;
+
+    public void Ask(string title, string question, Action<bool> answered)
+    {
+        SceneObject panel = null!;
+        panel = Show(title,
+            Kit.Body(question, 24),
+            Kit.Row(
+                Kit.Button("Decline", "!!STAND_IN_NO", Tone.Neutral).OnClick(() => Answer(false)),
+                Kit.Button("Accept", "!!STAND_IN_YES", Tone.Confirm).OnClick(() => Answer(true))));
+
+        void Answer(bool accepted)
+        {
+            Close(panel);
+            answered(accepted);
+        }
+    }
+
+    public void ShowFor(string title, float seconds, Action done)
+    {
+        var panel = Show(title,
+            Kit.Stack(Kit.Rays(Palette.TextGold, 220), Kit.Icon(Icons.Gift, 128)),
+            Kit.Body("!!STAND_IN_ADVERT", 24),
+            Kit.Bar(Tone.Main).Size(440, 28).Into(out Slider progress));
+        Tween.Value(0, 1, seconds, value => progress.Value = value)
+            .SetEase(Ease.Linear)
+            .SetRealTime()
+            .SetTarget(panel)
+            .OnComplete(() =>
+            {
+                Close(panel);
+                done();
+            });
+    }
+
+    [Gallery("stand-in-advert")]
+    internal static void AdvertSample() => Sample().ShowFor("Advert", LocalAdNetwork.AdvertSeconds, () => { });
+
+    [Gallery("stand-in-question")]
+    internal static void QuestionSample() => Sample().Ask("Store", "Buy this for $1.99? Nothing will be charged.", _ => { });
+
+    protected override void OnCreate()
+    {
+        replaced = PlatformServices.Prompts;
+        PlatformServices.Prompts = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (PlatformServices.Prompts == this)
+        {
+            PlatformServices.Prompts = replaced;
+        }
+    }
+
+    private static StandInPrompts Sample() => new SceneObject("Prompts").AddComponent<StandInPrompts>();
+
+    private static void Close(SceneObject panel)
+    {
+        panel.SetActive(false);
+        Destroy(panel);
+    }
+
+    private static SceneObject Show(string title, params IEnumerable<Node?> content)
+    {
+        var panel = Kit.Canvas("StandInPrompt", SortingOrder, Kit.Dialog(null, title, content)).Spawn();
+        KeepAcrossScenes(panel);
+        return panel;
+    }
+}

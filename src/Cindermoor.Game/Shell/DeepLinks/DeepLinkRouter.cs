@@ -1,0 +1,111 @@
+using System.Globalization;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Opens the screen or popup that a link names. The way has been cleared by the time it is asked.</summary>
+internal static class DeepLinkRouter
+{
+    private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
+
+    /// <summary>The name under which the tutorial may lock what the link leads to; null for a malformed link.</summary>
+    public static string? FeatureOf(IDeepLinkData link) => link.Location != "event" ? link.Location : Tab(link) switch
+    {
+        null => null,
+        1 => nameof(FeatureType.Competitive),
+        2 => nameof(FeatureType.Challenges),
+        3 => nameof(FeatureType.Quests),
+        4 => nameof(FeatureType.Achievements),
+        { } other => other.ToString(CultureInfo.InvariantCulture),
+    };
+
+    public static void Follow(IDeepLinkData link)
+    {
+        try
+        {
+            Open(link);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+    }
+
+    private static int? Tab(IDeepLinkData link) => int.TryParse(link["tab"], CultureInfo.InvariantCulture, out var tab) ? tab : null;
+
+    private static void Open(IDeepLinkData link)
+    {
+        // TODO(summon): "summon" shows SummonInfoPanelView; with "summonpremium", GoToPremiumGacha("PremiumPackSummonId")
+        // TODO(heroes): "hero" shows HeroRoomScreen
+        // TODO(shop): "shop" shows ShopView and, unless the tab is -1, sets CurrentTab to Tab(link) ?? 0
+        // TODO(shop): "limitedoffer" shows PopupLimitedOffer immediately for each displayed offer whose Id is "id"
+        // TODO(events): "daily" and "weekly" show EventRoomScreen, open its Quests list and switch on its first or second tab
+        // TODO(events): "event" shows EventRoomScreen; from tab 1 up, OpenEventList(tab), then OpenEvent for a known "eventId"
+        // TODO(inbox): "inboxbattlelogfriend" shows PopupInboxAndBattleLog with false; "battlelog" with no data, on its log tab
+        // TODO(settings): "profile" shows PlayerInfoPopupView with the PlayerGameDataMaster
+        // TODO(clan): "clan" queues PopupClan as "ShowPopupClan" at "Base:Main", delay 0.1 s, state: "clanchat" is not empty
+        switch (link.Location)
+        {
+            case "battle":
+                OpenBattlePreparation();
+                break;
+            case "dungeon":
+                OpenDungeon(listOnly: bool.TryParse(link["popupdungeon"], out var flag) && flag);
+                break;
+            case "building":
+                EnterBuildMode();
+                break;
+        }
+    }
+
+    private static void OpenBattlePreparation()
+    {
+        object[] data = [/*TODO(wait) new BattlePrepDataBattle(BattleMode.PVP, ServiceLocator.Get<SquadData>())*/];
+        /*TODO(wait) Popups.ShowPopup<BattlePrepMainPopup>(data);*/
+    }
+
+    private static void EnterBuildMode()
+    {
+        /*TODO(wait) ServiceLocator.Get<BaseBuildingModeController>().ChangeMode(BaseBuildingMode.BuildMode);*/
+    }
+
+    private static void OpenDungeon(bool listOnly)
+    {
+        if (listOnly || !TryOpenRunningDungeon())
+        {
+            /*TODO(wait) DungeonHelper.ShowDungeonPopup();*/
+        }
+    }
+
+    private static bool TryOpenRunningDungeon()
+    {
+        var master = ServiceLocator.Get<PlayerGameDataMaster>();
+        /*TODO(wait) foreach (var (id, schedule) in ServiceLocator.Get<DungeonScheduleDatabase>())
+        {
+            if (schedule.ActiveScheduleData is not { } window)
+            {
+                continue;
+            }
+
+            var dungeon = ServiceLocator.Get<DungeonsDatabase>()[id];
+            if (dungeon.DungeonType == DungeonType.Recurring_Restart
+                && master.DungeonHistoryDatas.TryGetValue(id, out var history)
+                && !IsWithin(window, history.StartTime))
+            {
+                master.RemoveDungeonHistoryData(id);
+            }
+
+            if (IsWithin(window, TimerManager.CurrentStamp) && dungeon.DungeonEntryRule?.CheckLock(master, out _) != true)
+            {
+                Popups.ShowPopup<PopupDungeonLevel>(new DungeonItemData(
+                    dungeon.UIPrefab, id, dungeon.Name, dungeon.Description, dungeon.Background, 0, false, "", null,
+                    dungeon.IsBeginner));
+                return true;
+            }
+        }*/
+
+        return false;
+    }
+
+    /*TODO(wait) private static bool IsWithin(ScheduleCircleData window, long stamp) =>
+        window.startTimeInSecond <= stamp && stamp <= window.endTimeInSecond;*/
+}
