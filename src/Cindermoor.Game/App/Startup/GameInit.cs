@@ -89,6 +89,14 @@ public sealed partial class GameInit : Component, IRoutineRunner
 
     private static void OnLoadAllGameData() => new LoadMainUICommand().Start();
 
+    // A scene switch closes every popup, so it must not begin while the download error may still be waiting for an answer.
+    private static IEnumerator ContinueFirstTimeExperience()
+    {
+        var loader = ServiceLocator.Get<AssetLoaderManager>();
+        yield return Wait.Until(() => loader.abrm.isReadyToGetBundle && loader.odbm.isReadyToGetBundle);
+        FirstFTUEScene.Instance.Load();
+    }
+
     private void WhenTrue(Observable<bool> flag, Action action) =>
         flag.Where(isSet => isSet).ObserveOnMainThread().Subscribe(_ => action()).AddTo(this);
 
@@ -114,7 +122,7 @@ public sealed partial class GameInit : Component, IRoutineRunner
 
         IsEverythingReadyToServe.Value = true;
         // TODO(clan): ClanController.GetCurrentClanInfo(), then GetClanUserApplicationList()
-        FirstFTUEScene.Instance.Load();
+        StartRoutine(ContinueFirstTimeExperience());
         PreloadDungeonBundle();
         // TODO(chat): InitChatServices: ChatService.Connect(), ChatContext.CreateChannelController() and SubscribeChanelWhenInit()
     }
