@@ -63,6 +63,12 @@ public partial class RecyclingList : UIComponent
 
     public float WindowSize => ScrollView.Viewport.Size.Along(Direction);
 
+    /// <summary>Whether the cells out of view exist too.</summary>
+    protected virtual bool KeepsAllCells => false;
+
+    /// <summary>Room before the first cell and after the last, besides the padding.</summary>
+    protected virtual float EndGap => 0;
+
     private float Sign => Direction == Axis.Vertical ? 1 : -1;
 
     /// <summary>Shows a number of copies of one template without a data source of one's own.</summary>
@@ -179,11 +185,11 @@ public partial class RecyclingList : UIComponent
 
     private void MeasureSlots()
     {
-        var position = Padding.Leading(Direction);
+        var position = Padding.Leading(Direction) + EndGap;
         for (int i = 0, count = Delegate?.GetNumberOfCells(this) ?? 0; i < count; i++)
         {
             slots.Add((position, Delegate!.GetCellViewSize(this, i)));
-            position += slots[i].Size + (i < count - 1 ? Spacing : 0);
+            position += slots[i].Size + (i < count - 1 ? Spacing : EndGap);
         }
 
         AlignToStart(Container);
@@ -196,7 +202,9 @@ public partial class RecyclingList : UIComponent
         if (slots.Count == 0 || ReloadOnNextUpdate || Delegate == null)
             return;
 
-        var (first, last) = (IndexAt(ScrollPosition), IndexAt(ScrollPosition + WindowSize - 0.01f));
+        var (first, last) = KeepsAllCells
+            ? (0, slots.Count - 1)
+            : (IndexAt(ScrollPosition), IndexAt(ScrollPosition + WindowSize - 0.01f));
         for (var i = active.Count - 1; i >= 0; i--)
         {
             if (active[i].DataIndex < first || active[i].DataIndex > last)

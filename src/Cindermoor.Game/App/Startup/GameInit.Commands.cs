@@ -22,7 +22,7 @@ public sealed partial class GameInit
         /*TODO(wait) BindWhileAlive<ShowRewardPopupOnMainSignal>(ServiceLocator.Get<ShowRewardPopupOnMainCommand>());*/
         Bind<ClientEventSignal>(new ClientEventCommand());
         /*TODO(wait) Bind<StartFTUEDungeonErrorSignal>(new StartFTUEDungeonErrorCommand());*/
-        /*TODO(wait) Bind<GetAvatarSignal>(new GetAvatarCommand());*/
+        Bind<GetAvatarSignal>(new GetAvatarCommand());
         Bind<SplashScreenInfoPrepareSignal>(new SplashScreenInfoPrepareCommand());
         BindWhileAlive<NetworkDisconnectedSignal>(new NetworkDisconnectedCommand());
         /*TODO(wait) BindWhileAlive<CharacterUnlockSignal>(ServiceLocator.Get<CharacterUnlockCommand>());*/

@@ -64,7 +64,7 @@ public sealed partial class GameInit
 
         InitShopServices();
         ServiceLocator.Get<GetGlobalGameDataSignal>().Dispatch();
-        /*TODO(wait) ServiceLocator.Get<IAvatarManager>().SubscribeAvatarEventTask();*/
+        ServiceLocator.Get<IAvatarManager>().SubscribeAvatarEventTask();
         ServiceLocator.Get<PlayerGameDataMaster>().IsGetAllUserDataAfterFirstTimeLogin.Value = true;
         // TODO(events): BindWhileAlive<EventTaskCompleteSignal>(eventContext.CreateEventTaskCompleteCommand());
         TotalStepThatNeededToReadyToServe.Value++;

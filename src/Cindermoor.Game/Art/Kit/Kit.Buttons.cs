@@ -34,9 +34,11 @@ public static partial class Kit
         IconButton(name, Icons.Back, size: 56).Width(80).At(Anchor.Left, Gap, 0).PivotAtCentre().With<TitleBarItem>();
 
     /// <summary>A row of tabs of which exactly one is on: at the start, the first.</summary>
-    public static Node Tabs(params IEnumerable<Node?> tabs)
+    public static Node Tabs(params IEnumerable<Node?> tabs) => Tabs<ToggleGroup>(tabs);
+
+    public static Node Tabs<T>(params IEnumerable<Node?> tabs) where T : ToggleGroup, new()
     {
-        var row = Row(tabs).Named("Tabs").Gap(Gap / 2).With<ToggleGroup>(out var group);
+        var row = Row(tabs).Named("Tabs").Gap(Gap / 2).With<T>(out var group);
         foreach (var toggle in row.Object.GetComponentsInChildren<Toggle>(includeInactive: true))
         {
             toggle.SetIsOnWithoutNotify(group.Toggles.Count == 0);
@@ -46,14 +48,16 @@ public static partial class Kit
         return row;
     }
 
-    public static Node Tab(string name, string text, Sprite? icon = null) =>
+    public static Node Tab(string name, string text, Sprite? icon = null) => Tab<Toggle>(name, text, icon);
+
+    public static Node Tab<T>(string name, string text, Sprite? icon = null) where T : Toggle, new() =>
         ButtonFace(name, Tone.Muted,
                 Picture("On", Skins.Button(Tone.Main)).Fill().Configure<Image>(image => image.BorderScale = TabScale)
                     .Into(out SceneObject mark),
                 ButtonIcon(icon),
                 ButtonCaption(text))
             .With<LayoutElement>(element => element.MinWidth = 152).Height(TabScale * ButtonProportions.StandardHeight)
-            .With(new Toggle { OnMark = mark }).With<PressFeedback>();
+            .With(new T { OnMark = mark }).With<PressFeedback>();
 
     private static Node ButtonFace(string name, Tone tone, params IEnumerable<Node?> content)
     {

@@ -118,8 +118,8 @@ public sealed partial class AssetLoaderManager : Component
         /*TODO(wait) Register(new EndZoomBossSignal());*/
         Register(new StringSplitter(1));
         /*TODO(wait) Register(new ChestSlotFreeSignal());*/
-        /*TODO(wait) Register(new ExtraChestItemResponseSignal());*/
-        /*TODO(wait) Register(new ExtraChestItemFailResponseSignal());*/
+        Register(new ExtraChestItemResponseSignal());
+        Register(new ExtraChestItemFailResponseSignal());
         /*TODO(wait) Register(new StartBattleIntroFinishSignal());*/
         /*TODO(wait) Register(new StartBattleIntroSignal());*/
         /*TODO(wait) Register(new OpponentNameIntroSignal());*/

@@ -54,12 +54,12 @@ public sealed class ServiceLocatorDebuger : Component
     {
         /*TODO(wait) RemoveListeners<OpenChestSignal>();*/
         /*TODO(wait) RemoveListeners<UpdateChestSignal>();*/
-        /*TODO(wait) RemoveListeners<GetListChestSignal>();*/
+        RemoveListeners<GetListChestSignal>();
         /*TODO(wait) RemoveListeners<GetListCharacterSignal>();*/
-        /*TODO(wait) RemoveListeners<CollectChestSuccessSignal>();*/
+        RemoveListeners<CollectChestSuccessSignal>();
         /*TODO(wait) RemoveListeners<StartOpenChestSignal>();*/
         /*TODO(wait) RemoveListeners<OnUpdateSquadSuccessResponseSignal>();*/
-        /*TODO(wait) RemoveListeners<CollectChestRewardSignal>();*/
+        RemoveListeners<CollectChestRewardSignal>();
         /*TODO(wait) RemoveListeners<OpenInformSignal>();*/
         /*TODO(wait) RemoveListeners<LevelUpCharacterResponseSignal>();*/
         /*TODO(wait) RemoveListeners<EnhanceCharacterResponseSignal>();*/

@@ -15,7 +15,7 @@ public sealed class ValidateInputTextService
     });
 
     private readonly Regex _validateNameTextPattern = new(MiscParams.Get("NameValidatePattern") ?? "");
-    /*TODO(wait) private readonly CensorUtils _censorUtils = new([.. ServiceLocator.Get<UnacceptedWordsDatabase>()]);*/
+    private readonly CensorUtils _censorUtils = new([.. ServiceLocator.Get<UnacceptedWordsDatabase>()]);
 
     public static ValidateInputTextService Instance => _instance.Value;
 
@@ -38,9 +38,9 @@ public sealed class ValidateInputTextService
         return ValidateInputString(input, MinNameLength, MaxNameLength, out logError, "UserName");
     }
 
-    public bool HasUnacceptedWords(string input) => /*TODO(wait) _censorUtils.HasCensoredWord(input)*//*+*/default!/*-*/;
+    public bool HasUnacceptedWords(string input) => _censorUtils.HasCensoredWord(input);
 
-    public string CensorUnacceptedWords(string input, char censorCharacter) => /*TODO(wait) _censorUtils.CensorText(input, censorCharacter)*//*+*/default!/*-*/;
+    public string CensorUnacceptedWords(string input, char censorCharacter) => _censorUtils.CensorText(input, censorCharacter);
 
     private static string Text(string key) => ServiceLocator.Get<ILocalizationManager>().GetText(key);
 

@@ -53,8 +53,8 @@ public static class HeroRequirementProtoExtention
         }
 
         var level = requirement.Level > 1 ? $"Level {requirement.Level} " : "";
-        /*TODO(wait) var stars = string.Concat(Enumerable.Repeat(TMPSpriteConstant.STAR, Math.Max(requirement.Star, 0)));*/
-        /*TODO(wait) return string.Join(" or ", requirement.Id.Select(ColoredName)) + level + stars;*//*+*/return default!;/*-*/
+        var stars = string.Concat(Enumerable.Repeat(TMPSpriteConstant.STAR, Math.Max(requirement.Star, 0)));
+        return string.Join(" or ", requirement.Id.Select(ColoredName)) + level + stars;
     }
 
     private static bool IsGrownEnough(HeroRequirementProto requirement, Character hero) =>

@@ -26,7 +26,7 @@ public sealed class GameNewsDataBase : GenericDatabase<int, GameNewsData>
 public sealed class GameNewsData
 {
     public int id;
-    /*TODO(wait) public IGameNewBannerPath? banner;*/
+    public IGameNewBannerPath? banner;
     public string deeplink = "";
     public DateTime startDate;
     public DateTime endDate;

@@ -24,7 +24,7 @@ public sealed partial class PlayerData
         LoadBattleData(dataProto);
         InitChestData(userData.ChestData);
         Avatar.Value = userData.ActiveAvatar;
-        /*TODO(wait) ServiceLocator.Set<IAvatarManager>(new AvatarManager([.. userData.Avatar]));*/
+        ServiceLocator.Set<IAvatarManager>(new AvatarManager([.. userData.Avatar]));
         AccountCreateTime = DateTime.UnixEpoch.AddSeconds(userData.CreateTime);
         Log.Error($"accountCreateTime={AccountCreateTime} {userData.CreateTime}");
         InitClanData(userData);

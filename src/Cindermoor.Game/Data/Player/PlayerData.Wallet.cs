@@ -161,7 +161,7 @@ public sealed partial class PlayerData
         FindOrOpenAccount(name)?.Subscribe(onResourceUpdate);
 
     /// <summary>Reports the total of the category whenever one of its currencies changes.</summary>
-    /*TODO(wait) public IDisposables SubscribeResource(CurrencyCategory category, Action<int> onResourceUpdate)
+    public IDisposables SubscribeResource(CurrencyCategory category, Action<int> onResourceUpdate)
     {
         var subscriptions = new IDisposables();
         foreach (var amount in AccountsOf(category))
@@ -170,7 +170,7 @@ public sealed partial class PlayerData
         }
 
         return subscriptions;
-    }*/
+    }
 
     public void CurrencyAnalytic(string name, int value, bool gainOrSpend) => CurrencyAnalytics.Track(name, value, gainOrSpend);
 

@@ -121,7 +121,7 @@ public sealed partial class PlayerGameDataMaster
     private void CollectLeague(LeagueResourceItem item, int depth)
     {
         ShowRewardPopup(item, depth);
-        /*TODO(wait) LoadBundleHelper.DownLoadBundleBaseOnLeague(item.league);*/
+        LoadBundleHelper.DownLoadBundleBaseOnLeague(item.league);
         CollectContents(item, depth, isForce: true);
         if (depth == 0)
         {

@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>One of the player's avatars. Whether it is new survives a restart.</summary>
-public sealed class Avatar : IDisposable
+public sealed class Avatar : IAvatar, IDisposable
 {
     private const string NewAvatarsKey = "NEW_AVATAR";
 

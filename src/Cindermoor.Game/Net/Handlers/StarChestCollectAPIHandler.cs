@@ -32,7 +32,7 @@ public sealed class StarChestCollectAPIHandler : BasePlatformAPIHandler
         master.CollectResourceItem(chest, isForce: true);
         Result.Value = chest;
         SpendStars(master.listChest.Find(slot => slot.Type.Value == ChestType.Star), reply.Amount);
-        /*TODO(wait) ServiceLocator.Get<CollectChestSuccessSignal>().Dispatch(PlayerData.STAR_CHEST_POSITION);*/
+        ServiceLocator.Get<CollectChestSuccessSignal>().Dispatch(PlayerData.STAR_CHEST_POSITION);
     }
 
     protected override void OnRequestFailed(BaseResponseProto response)

@@ -22,7 +22,7 @@ public static class AbilityPlaceholders
             ["Level"] = ability?.level.ToString(CultureInfo.InvariantCulture) ?? "1",
         };
         if (name.AsSpan().ContainsAny('<', '>'))
-            /*TODO(wait) name = NamedFormatString.Format(name, words);*//*+*/{ }/*-*/
+            name = NamedFormatString.Format(name, words);
 
         return name;
     }

@@ -15,7 +15,7 @@ public class ScrollerControllerTemplate<TData> : Component, IRecyclingListSource
     protected readonly List<TData> _data = [];
     protected readonly Dictionary<string, TData> _dataDict = [];
 
-    /*TODO(wait) private readonly Dictionary<string, CellView> cachedPrefabsTemplates = [];*/
+    private readonly Dictionary<string, CellView> cachedPrefabsTemplates = [];
 
     public RecyclingList Scroller => _scroller;
 
@@ -59,7 +59,7 @@ public class ScrollerControllerTemplate<TData> : Component, IRecyclingListSource
     }
 
     /// <summary>The template if it is at hand. The callback gets it either way, or null when it cannot be loaded.</summary>
-    /*TODO(wait) public CellView? GetCellViewTemplate(string template, Action<CellView?>? onCompleted = null)
+    public CellView? GetCellViewTemplate(string template, Action<CellView?>? onCompleted = null)
     {
         if (cachedPrefabsTemplates.TryGetValue(template, out CellView? cached) && cached.Exists())
         {
@@ -86,7 +86,7 @@ public class ScrollerControllerTemplate<TData> : Component, IRecyclingListSource
             onCompleted?.Invoke(cell);
             return cell;
         }
-    }*/
+    }
 
     public float GetCellViewTemplateSize(RecyclingCell? cellView) => cellView?.RectTransform.Size.Along(_scroller.Direction) ?? 0;
 
@@ -97,22 +97,22 @@ public class ScrollerControllerTemplate<TData> : Component, IRecyclingListSource
     public virtual RecyclingCell? GetCellView(RecyclingList list, int dataIndex, int cellIndex)
     {
         var item = _data[dataIndex];
-        /*TODO(wait) if (GetCellViewTemplate(item.prefabPath) is not { } template)
+        if (GetCellViewTemplate(item.prefabPath) is not { } template)
         {
             return null;
-        }*/
+        }
 
-        /*TODO(wait) CellView cell = list.GetCellView(template);*/
-        /*TODO(wait) item.height = GetCellViewTemplateSize(cell);*/
-        /*TODO(wait) SetCellViewId(cell, item);*/
-        /*TODO(wait) cell.SetData(item, _data.ElementAtOrDefault(dataIndex + 1));*/
-        /*TODO(wait) return cell;*//*+*/return default!;/*-*/
+        CellView cell = list.GetCellView(template);
+        item.height = GetCellViewTemplateSize(cell);
+        SetCellViewId(cell, item);
+        cell.SetData(item, _data.ElementAtOrDefault(dataIndex + 1));
+        return cell;
     }
 
     /// <summary>Runs before a cell is filled.</summary>
-    /*TODO(wait) protected virtual void SetCellViewId(CellView cellview, TData data)
+    protected virtual void SetCellViewId(CellView cellview, TData data)
     {
-    }*/
+    }
 
     protected override void OnCreate()
     {

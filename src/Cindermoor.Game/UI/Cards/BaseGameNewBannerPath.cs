@@ -1,0 +1,24 @@
+using System.Reflection;
+
+namespace Vexhollow.Devevez;
+
+public interface IGameNewBannerPath
+{
+    string GetBanner();
+}
+
+// TODO(events): add TournamentGameNewBannerPath: the featured tournament's BannerUrlFeatured + bannerStaticData
+
+/// <summary>Where the picture of a news item is. Each subclass serves the kind of news that its attribute names.</summary>
+public class BaseGameNewBannerPath(string bannerStaticData) : IGameNewBannerPath
+{
+    protected readonly string bannerStaticData = bannerStaticData;
+
+    public static IGameNewBannerPath? Create(int gameNewType, string conditionValue) =>
+        /*TODO(wait) TypeRegistry.ConcreteTypesOf(typeof(BaseGameNewBannerPath))
+            .Where(type => type.GetCustomAttribute<GameNewBannerAttribute>()?.gameNewType == gameNewType)
+            .Select(type => Activator.CreateInstance(type, conditionValue) as IGameNewBannerPath)
+            .FirstOrDefault()*//*+*/default!/*-*/;
+
+    public virtual string GetBanner() => bannerStaticData;
+}

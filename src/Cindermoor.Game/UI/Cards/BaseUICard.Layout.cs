@@ -1,0 +1,33 @@
+namespace Vexhollow.Devevez;
+
+public partial class BaseUICard
+{
+    internal const float CardWidth = 216;
+    internal const float CardHeight = 232;
+
+    /// <summary>The frame that all cards share: banner, title, lock and button. The content lies over the banner.</summary>
+    internal static Node Frame(BaseUICard view, FeatureType feature, string title, Tone tone, params IEnumerable<Node?> content)
+    {
+        view.FeatureType = feature;
+        return Kit.Rect(view.GetType().Name,
+                Kit.Surface("Face", Skins.Card(tone),
+                        Kit.Glow(Color.White.WithAlpha(0.5f), 200),
+                        Kit.Group("Window",
+                                LoadODLImage.Picture("Banner").With(new AspectFitter { Mode = AspectMode.EnvelopeParent })
+                                    .Into(out view.banner))
+                            .Fill(9).Clipped())
+                    .Children(content)
+                    .Children(Kit.Title(title, 26).Configure<Label>(label => label.FontStyle = FontStyle.UpperCase)
+                        .Dock(Anchor.Top, 40, new Padding(12, 10)))
+                    .Fill().With<GroupChangeGrayScale>(),
+                Kit.Surface("Lock", Skins.Rounded,
+                        Kit.Icon(Icons.Lock, 64),
+                        Kit.Body("", 18).Size(CardWidth - 40, 72).Into(out view.lockCondition))
+                    .Tinted(Palette.Dimmer).AsColumn(4).Fill(new Padding(9, 9, 52, 9)).Inactive().Into(out view.lockHolder))
+            .Size(CardWidth, CardHeight).Pressable().Into(out view.myButton).With(view);
+    }
+
+    /// <summary>The dark line of text at the foot of a card.</summary>
+    internal static Node Footer(params IEnumerable<Node?> content) =>
+        Kit.Pill(content).Named("Footer").Dock(Anchor.Bottom, 36, new Padding(14, 14));
+}

@@ -1,0 +1,12 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Carries the index of the slot.</summary>
+public sealed class CollectChestSuccessSignal : Signal<int>;
+
+public sealed class CollectChestRewardSignal : Signal<RewardData>;
+
+public sealed class ExtraChestItemResponseSignal : Signal<IResourceItem>;
+
+public sealed class ExtraChestItemFailResponseSignal : Signal;
+
+public sealed class GetListChestSignal : Signal;

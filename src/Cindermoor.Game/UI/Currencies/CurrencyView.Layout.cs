@@ -1,0 +1,29 @@
+namespace Vexhollow.Devevez;
+
+public partial class CurrencyView
+{
+    /// <summary>An icon followed by a number.</summary>
+    internal static Node Amount(float size = 24) => Node.Of<CurrencyView>(view => Layout(view, size));
+
+    /// <summary>An amount that turns red while the player cannot pay it.</summary>
+    internal static Node Price(float size = 24) => Amount(size).Configure<CurrencyView>(view => view.neadToCheckEnough = true);
+
+    /// <summary>A reward tile that explains its currency when tapped.</summary>
+    internal static Node Tile() => Node.Of<CurrencyView>(TileLayout);
+
+    internal static Node Layout(CurrencyView view) => Layout(view, 24);
+
+    internal static Node Layout(CurrencyView view, float size)
+    {
+        view.missingColor = Palette.TextBad;
+        return Kit.Row(Kit.Icon(null, size * 1.5f).Into(out view.icon), Kit.Number("", size).Into(out view.value))
+            .Named("Currency").Gap(6);
+    }
+
+    internal static Node TileLayout(CurrencyView view) => PlainTileLayout(view).Pressable().OnClick(view.OnSelfClick);
+
+    /// <summary>A reward tile that takes no taps, for popups that must stay on top.</summary>
+    internal static Node PlainTileLayout(CurrencyView view) =>
+        Kit.Card(Tone.Muted, Kit.Icon(null, 72).Into(out view.icon), Kit.Number("", 22).Into(out view.value))
+            .Named("Currency").Gap(0).Pad(8).Size(112, 120);
+}

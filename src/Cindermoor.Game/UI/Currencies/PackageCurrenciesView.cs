@@ -1,0 +1,34 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Several currencies behind one icon.</summary>
+public sealed class PackageCurrenciesView : CurrencyView
+{
+    internal LoadODLImage loadOdlImage = null!;
+
+    private List<Cost> packageCurrencies = [];
+
+    public void UpdateView(List<Cost> listCurrency, string? packageIconODL)
+    {
+        packageCurrencies = listCurrency;
+        if (listCurrency.Count == 1 || string.IsNullOrEmpty(packageIconODL))
+        {
+            UpdateView(listCurrency[0]);
+            return;
+        }
+
+        loadOdlImage.LoadImage(packageIconODL);
+        UpdateValue(1);
+    }
+
+    public override void OnSelfClick()
+    {
+        // TODO(shop): with several currencies, open the reward-package popup with packageCurrencies
+        if (packageCurrencies.Count == 1)
+        {
+            base.OnSelfClick();
+        }
+    }
+
+    internal static Node Layout(PackageCurrenciesView view) =>
+        TileLayout(view).Do(_ => view.loadOdlImage = view.icon.Object.AddComponent<LoadODLImage>());
+}

@@ -1,0 +1,68 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Colour and alpha operations on the renderers of models.</summary>
+public sealed class MaterialHelper : Component
+{
+    public const string MAIN_COLOR = Material.ColorKey;
+    public const string MaskColorKey = Material.MaskedColorKey;
+
+    public static Material GrayScaleMaterial => field ??= new Material(Shading.Unlit) { Grey = 1 };
+
+    public static void ChangeColorForRender(Renderer renderer, Color color) =>
+        ChangeMaskColorForRender(renderer, color, MAIN_COLOR);
+
+    public static void ChangeMaskColorForRender(Renderer renderer, Color color, string key)
+    {
+        var block = new MaterialPropertyBlock();
+        block.SetColor(key, color);
+        renderer.SetPropertyBlock(block);
+    }
+
+    public static void ChangeMaskColorForRender(IEnumerable<Renderer> renderers, Color color, string key)
+    {
+        foreach (var renderer in renderers)
+        {
+            ChangeMaskColorForRender(renderer, color, key);
+        }
+    }
+
+    public static void ChangeAlphaForRender(Renderer renderer, float alpha) =>
+        renderer.Material.Color = renderer.Material.Color.WithAlpha(alpha);
+
+    public static void ChangeAlphaForRender(IEnumerable<Renderer> renderers, float alpha)
+    {
+        foreach (var renderer in renderers)
+        {
+            ChangeAlphaForRender(renderer, alpha);
+        }
+    }
+
+    public static void SetSkinMeshColor(GameEntity entity, string colorName, Color color)
+    {
+        foreach (var renderer in MeshesOf(entity))
+        {
+            renderer.Material.SetColor(colorName, color);
+        }
+    }
+
+    public static Color GetSkinMeshColor(GameEntity entity, string colorName) =>
+        MeshesOf(entity).FirstOrDefault()?.Material.GetColor(colorName, Color.White) ?? Color.White;
+
+    public void ChangeToIceMaterial(Renderer renderer, float time) => StartRoutine(Freeze(renderer, time));
+
+    protected override void OnCreate() => ServiceLocator.Set(this);
+
+    protected override void OnDestroy() => ServiceLocator.Withdraw(this);
+
+    private static MeshRenderer[] MeshesOf(GameEntity entity) => entity.view.value.GetComponentsInChildren<MeshRenderer>();
+
+    private static IEnumerator Freeze(Renderer renderer, float seconds)
+    {
+        ChangeColorForRender(renderer, Color.Cyan);
+        yield return Wait.Seconds(seconds);
+        if (renderer.Exists())
+        {
+            ChangeColorForRender(renderer, Color.White);
+        }
+    }
+}
