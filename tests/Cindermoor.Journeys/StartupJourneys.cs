@@ -32,7 +32,8 @@ public sealed class StartupJourneys
                 Assert.Equal(playerId, Player.PlayerId);
                 var repeated = game.Server.Switches.Requests.Intersect(firstRequests).ToList();
                 Assert.DoesNotContain(Blueprints, repeated);
-                Assert.All(repeated.Where(path => path.Contains('/')), path => Assert.EndsWith(BundlePacker.PlatformFolder, path));
+                var files = repeated.Where(request => request.Contains('/'));
+                Assert.All(files, path => Assert.EndsWith(BundlePacker.PlatformFolder, path));
             });
     }
 

@@ -2,7 +2,7 @@ using CurrencyResourceProto = Vexhollow.Platform.Model.Proto.CurrencyResourcePro
 
 namespace Cindermoor.Server;
 
-/// <summary>A reward that is more than an amount in the wallet, such as a chest. Every implementation is found and used.</summary>
+/// <summary>A reward that is more than an amount in the wallet, such as a chest. Every implementation is found.</summary>
 internal interface IRewardKind
 {
     bool Covers(string name);

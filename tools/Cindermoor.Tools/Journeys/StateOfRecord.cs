@@ -44,7 +44,8 @@ internal static class StateOfRecord
     {
         var shown = Client.listCharacter.Where(hero => hero.Unlocked)
             .Select(hero => Describe(hero.StaticId, hero.Level.Value, hero.Star.Value));
-        var held = server.UserData.Heroes.Where(hero => hero.Star > 0).Select(hero => Describe(hero.StaticId, hero.Level, hero.Star));
+        var held = server.UserData.Heroes.Where(hero => hero.Star > 0)
+            .Select(hero => Describe(hero.StaticId, hero.Level, hero.Star));
         yield return Fact.OfLists("heroes", shown.Order(), held.Order());
         yield return Fact.OfLists("runes", Client.listRunes.Keys.Order(), server.Rune.Rune.Select(rune => rune.Id).Order());
 

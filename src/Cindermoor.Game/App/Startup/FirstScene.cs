@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>The scene that the game starts and reloads with. Its objects are created in the order in which they are added.</summary>
+/// <summary>The scene that the game starts and reloads with. Its objects are created in the order given.</summary>
 internal static class FirstScene
 {
     private const int AboveLoadingScreen = 950;
@@ -35,7 +35,8 @@ internal static class FirstScene
         return new Node(SceneName.ASSETLOADER, [.. roots]);
     }
 
-    private static Node Lasting<T>() where T : Component, new() => new Node(typeof(T).Name).With<DontDestroyOnLoadMono>().With<T>();
+    private static Node Lasting<T>() where T : Component, new() =>
+        new Node(typeof(T).Name).With<DontDestroyOnLoadMono>().With<T>();
 
     // The connection error is shown beside the spinner, so this canvas must cover all others.
     private static Node RequestCanvas() =>

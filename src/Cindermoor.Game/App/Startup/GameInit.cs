@@ -124,6 +124,7 @@ public sealed partial class GameInit : Component, IRoutineRunner
         // TODO(clan): ClanController.GetCurrentClanInfo(), then GetClanUserApplicationList()
         StartRoutine(ContinueFirstTimeExperience());
         PreloadDungeonBundle();
-        // TODO(chat): InitChatServices: ChatService.Connect(), ChatContext.CreateChannelController() and SubscribeChanelWhenInit()
+        // TODO(chat): InitChatServices(): ChatService.Connect(), then ChatContext.CreateChannelController()
+        // and ChatContext.SubscribeChanelWhenInit()
     }
 }

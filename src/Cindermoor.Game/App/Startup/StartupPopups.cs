@@ -5,7 +5,7 @@ internal static class StartupPopups
 {
     /// <summary>A dialog that cannot be dismissed: its left button quits, and its right one goes on.</summary>
     public static PopupCommonData QuitOr(string title, string message, string quitText, string goOnText, Action goOn) => new(
-        SubTypePopup.ConnectError, title, message, quitText, goOnText, "", Application.Quit, goOn, null, "", false, false, null, null);
+        SubTypePopup.ConnectError, title, message, quitText, goOnText, btnLeftAction: Application.Quit, btnRightAction: goOn);
 
     public static void ShowLowDiskSpace(Action retry) =>
         ConnectErrorPopup.Show(QuitOr("LOW DISK SPACE", "Not enough free space to download assets!", "Quit", "Retry", retry));
@@ -15,8 +15,8 @@ internal static class StartupPopups
 
     public static void ShowDeviceNotSupported() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCommonView>(
         new PopupCommonData(
-            SubTypePopup.ConnectError, Text("!!DEVICE_NOT_SUPPORTED"), Text("!!DESC_DEVICE_NOT_SUPPORTED"), "", Text("!!QUIT"), "",
-            null, Application.Quit, null, "", true, true, null, null));
+            SubTypePopup.ConnectError, Text("!!DEVICE_NOT_SUPPORTED"), Text("!!DESC_DEVICE_NOT_SUPPORTED"),
+            btnRightText: Text("!!QUIT"), btnRightAction: Application.Quit, showBtnClose: true, isCloseByBlurBg: true));
 
     /// <summary>Shows the download error, and ends shortly after the player has chosen to try again.</summary>
     public static IEnumerator DownloadError()
