@@ -4,11 +4,13 @@ namespace Cindermoor.Server;
 internal sealed class TutorialProgress : PlayerState
 {
     public HashSet<int> CompletedTasks { get; set; } = [];
+    public HashSet<int> UnlockedTasks { get; set; } = [];
     public HashSet<int> IntroducedHeroes { get; set; } = [];
 
     public override void Describe(CommonInitResponseProto session)
     {
         session.Ftue.Step.Add(CompletedTasks);
+        session.Ftue.Trigger.Add(UnlockedTasks);
         session.Ftue.Hero.Add(IntroducedHeroes);
         session.Ftue.Complete = CompletedTasks.Contains(Tables.Tuning.Int("FTUEStep"));
     }

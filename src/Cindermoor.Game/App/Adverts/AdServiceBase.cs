@@ -20,7 +20,8 @@ public abstract class AdServiceBase : Component, IAdService
 
     public AdProvider Provider => AdProvider.GoogleAdMob;
 
-    public virtual void Initialize() => PlatformServices.Adverts.Initialize(ServiceLocator.Find<ServicesConfig>()?.AdAccountId ?? "");
+    public virtual void Initialize() =>
+        PlatformServices.Adverts.Initialize(ServiceLocator.Find<ServicesConfig>()?.AdAccountId ?? "");
 
     public abstract bool HasVideoAds(AdsKey key);
 

@@ -10,8 +10,7 @@ public abstract class AnalyticsAdapter(string destination) : IAnalyticServices
     protected static IAnalyticsBackend Backend => PlatformServices.Analytics;
 
     public virtual void TrackCustomEvent(string eventName, Dictionary<string, object>? parameters = null) =>
-        Backend.LogEvent(
-            destination, eventName, [.. (parameters ?? []).Select(pair => KeyValuePair.Create(pair.Key, (object?)Text(pair.Value)))]);
+        Backend.LogEvent(destination, eventName, parameters?.ToDictionary(pair => pair.Key, pair => (object?)Text(pair.Value)));
 
     public virtual void SetUserID(string user_id)
     {

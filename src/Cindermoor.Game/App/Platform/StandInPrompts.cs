@@ -41,10 +41,10 @@ public sealed class StandInPrompts : Component, IStandInPrompts
             });
     }
 
-    [Gallery("stand-in-advert")]
+    [Gallery("stand-in-advert", Boot = true)]
     internal static void AdvertSample() => Sample().ShowFor("Advert", LocalAdNetwork.AdvertSeconds, () => { });
 
-    [Gallery("stand-in-question")]
+    [Gallery("stand-in-question", Boot = true)]
     internal static void QuestionSample() => Sample().Ask("Store", "Buy this for $1.99? Nothing will be charged.", _ => { });
 
     protected override void OnCreate()

@@ -30,7 +30,8 @@ internal static class DeepLinkRouter
         }
     }
 
-    private static int? Tab(IDeepLinkData link) => int.TryParse(link["tab"], CultureInfo.InvariantCulture, out var tab) ? tab : null;
+    private static int? Tab(IDeepLinkData link) =>
+        int.TryParse(link["tab"], CultureInfo.InvariantCulture, out var tab) ? tab : null;
 
     private static void Open(IDeepLinkData link)
     {

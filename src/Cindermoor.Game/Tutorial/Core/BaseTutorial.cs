@@ -41,7 +41,8 @@ public abstract class BaseTutorial(int id, TutorialStatus initialStatus) : IBase
 
     public void OnStateChangeListener(Action<TutorialStatus, IBaseTutorial> callback) => stateChanged.AddListener(callback);
 
-    public void RemoveStateChangeListener(Action<TutorialStatus, IBaseTutorial> callback) => stateChanged.RemoveListener(callback);
+    public void RemoveStateChangeListener(Action<TutorialStatus, IBaseTutorial> callback) =>
+        stateChanged.RemoveListener(callback);
 
     public void RemoveAllListener() => stateChanged.RemoveAllListeners();
 }

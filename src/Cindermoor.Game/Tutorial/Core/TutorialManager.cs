@@ -140,8 +140,8 @@ public sealed partial class TutorialManager
 
     private void SortTasks(ICollection<int> unlocked)
     {
-        // TODO(tutorial): for the steps of each task that does not remain, TutorialEnvController.SaveLatestVerOfLocation(location,
-        // id, false); after the walk, RemoveCacheLocation for those whose environment has resetAfterDone instead
+        // TODO(tutorial): for the steps of each task that does not remain, TutorialEnvController.SaveLatestVerOfLocation
+        // (not marked loaded); where the environment has resetAfterDone, RemoveCacheLocation after the walk instead
         var ftuePriority = tutorialCompletedTaskIDs.Contains(TaskCompleteFtueId) ? Tasks[TaskCompleteFtueId].priority : -1;
         foreach (var task in Tasks.Values.Where(task => !tutorialCompletedTaskIDs.Contains(task.ID)))
         {

@@ -104,7 +104,8 @@ public sealed class TutorialSubActionController
             action.AddOnCompleteListener(Complete);
         }
 
-        action.SetData(subAction.actionValue, subAction.isForce, subAction.guidePointerEffect, subAction.guidePointerEffectAnnchor);
+        action.SetData(
+            subAction.actionValue, subAction.isForce, subAction.guidePointerEffect, subAction.guidePointerEffectAnnchor);
         action.Execute();
     }
 

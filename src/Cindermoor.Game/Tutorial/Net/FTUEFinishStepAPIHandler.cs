@@ -55,5 +55,6 @@ public sealed class FTUEFinishStepAPIHandler : BasePlatformAPIHandler
         }
     }
 
-    private void SavePending() => ServiceLocator.Get<ISaveData>().Save(PendingCompletedTaskIDs, SaveKeys.CACHE_UNSYNC_COMPLETED_TASKS);
+    private void SavePending() =>
+        ServiceLocator.Get<ISaveData>().Save(PendingCompletedTaskIDs, SaveKeys.CACHE_UNSYNC_COMPLETED_TASKS);
 }

@@ -45,7 +45,8 @@ public sealed class TutorialRuleManager(TutorialTaskDatabase tutorialTaskDatabas
         var key = "!!CONDITION_UNLOCK_" + Join(type, '_', value).ToUpperInvariant();
         foreach (var require in task.UnlockTaskRequire ?? [])
         {
-            if (_listenerLookup.TryGetValue(require.ConditionType, out var listener) && !listener.IsTaskAlreadyMeetRequire(require))
+            if (_listenerLookup.TryGetValue(require.ConditionType, out var listener)
+                && !listener.IsTaskAlreadyMeetRequire(require))
             {
                 var reason = texts.GetText($"{key}_{require.ConditionType.ToString().ToUpperInvariant()}");
                 return string.Format(CultureInfo.InvariantCulture, reason, listener.GetTaskProgress(task.ID));

@@ -1,0 +1,67 @@
+using Google.Protobuf;
+using Google.Protobuf.WellKnownTypes;
+using BaseMessageProto = Vexhollow.Platform.Network.Proto.BaseMessageProto;
+using UserLinkReceiveMessageProto = Vexhollow.Devevez.Network.Proto.UserLinkReceiveMessageProto;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class PlatformServiceTests : GameTest
+{
+    private static LocalPushMessaging Push => (LocalPushMessaging)PlatformServices.Push;
+
+    [Fact]
+    public void PushWaitsForTheTutorialAndThenHandlesEachMessageOnce()
+    {
+        var allowed = Register<NotificationAuthorizationSignal>();
+        var devices = new List<string>();
+        Register<AcceptDeviceCodeResponseSignal>().AddListener(devices.Add);
+        PlayerGameDataMaster.UserId.Value = "_";
+        Create<SDKInitManager>();
+        Step(0.1);
+        Assert.Equal("fa_" + Device.UniqueId, ServiceLocator.Get<IAnalyticServices>().UserID);
+        PlayerGameDataMaster.UserId.Value = "wren";
+        Step(0.1);
+        Assert.Empty(Push.Topics);
+
+        allowed.Dispatch();
+        allowed.Dispatch();
+        var transfer = Any.Pack(new UserLinkReceiveMessageProto { Device = "d" });
+        var data = new BaseMessageProto { Command = "m101001", Data = transfer }.ToByteString().ToBase64();
+        Push.Publish("USER_wren", new Dictionary<string, string> { ["deep_link"] = "?", ["data"] = data });
+        Step(0.1);
+
+        Assert.Equal(["USER_wren", "User_qv_wren"], Push.Topics.Order(StringComparer.Ordinal));
+        Assert.Equal(["d"], devices);
+    }
+
+    [Fact]
+    public void EachAnalyticsDestinationGetsReportsInItsOwnForm()
+    {
+        var analytics = new MultipleAnalyticServices();
+
+        analytics.TrackCustomEvent("bare");
+        analytics.SetScreenView("Main", new() { ["screen"] = CameraState.Summon });
+        analytics.TrackUserProperties("Level", "3");
+        Step();
+
+        string[] expected =
+        [
+            "attribution bare", "main bare",
+            "attribution Main screen=Summon", "screen Main Main_Summon", "publisher Main screen=Summon",
+            "attribution Level value=3", "property Level=3",
+        ];
+        var lines = File.ReadLines(Path.Combine(Application.DataFolder, "reports", "analytics.log"));
+        Assert.Equal(expected, lines.Select(line => line.Split(' ', 2)[1]));
+    }
+
+    [Fact]
+    public void MuteSettingsSurviveARestart()
+    {
+        new QVAudioManager().MuteMusic();
+        (Audio.Music.Muted, Audio.Effects.Muted) = (false, true);
+
+        var audio = new QVAudioManager();
+
+        Assert.Equal((true, false), (audio.IsMuteMusic, audio.IsMuteSound));
+    }
+}

@@ -1,0 +1,177 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class TutorialTests : GameTest
+{
+    private readonly FakeServer server;
+    private readonly FakeAction action = new();
+    private readonly TutorialManager manager;
+
+    public TutorialTests()
+    {
+        server = new FakeServer(Host);
+        TestRoutineRunner.Register();
+        TestContent.Load();
+        TestContent.Parse<CMTutorialEnvironmentDatabase>(HeaderOf("TutorialEnvironment") + "1,A,,,,,,,,,,,,,\n2,B,,,,,,,,,,,,,");
+        TestContent.Parse<CMTutorialStepDatabase>(HeaderOf("TutorialTrigger") + "11,,1,1,1,\n12,,1,,1,\n13,,2,2,,\n14,,2,3,,");
+        TestContent.Parse<CMTutorialActionDatabase>(HeaderOf("Tutorial") + """
+            1,,1,,Wait,first,,,,,,,,,,,
+            ,,2,,Wait,second,,,,,,,,,,,
+            2,,1,,Wait,third,,,,,,,,,,,
+            3,,1,,Wait,late,,1,UpdateData,Vexhollow.Devevez.NotificationAuthorizationSignal,,,,,,,
+            """);
+        Register<TutorialTaskController>();
+        Register<TutorialStepController>();
+        Register<TutorialActionController>();
+        Register<TutorialSubActionController>().listInitedTutorialActions[TutorialActionType.Wait] = action;
+        manager = Register<TutorialManager>();
+    }
+
+    private IEnumerable<int> Reported => server.Requests
+        .Where(sent => sent.Code == "109001")
+        .Select(sent => sent.Envelope.Data.Unpack<FTUEStepRequestProto>().Step);
+
+    public static string HeaderOf(string table) =>
+        File.ReadLines(Path.Combine(ContentFolder.Root, "tables", table + ".csv")).First() + "\n";
+
+    public override void Dispose()
+    {
+        server.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void ATaskRunsItsStepsScreenByScreenAndThenStartsItsSuccessor()
+    {
+        LogIn("1,One,1,,\"11,12,13\",,,,,\n2,Two,2,1,11,,,,,");
+
+        Show("A");
+        action.Finish();
+        action.Finish();
+        Step(0.1);
+        Assert.False(TutorialManager.CheckTaskActivated(2));
+        Show("B");
+        action.Finish();
+        server.Settle();
+
+        Assert.Equal(["first", "second", "third"], action.Ran);
+        Assert.Equal([1], Reported);
+        Assert.Equal((false, true), (TutorialManager.CheckTaskActivated(1), TutorialManager.CheckTaskActivated(2)));
+    }
+
+    [Theory]
+    [InlineData(3, 5, "third")]
+    [InlineData(5, 3, "late")]
+    [InlineData(3, 3, "late")]
+    public void TheSmallestPriorityWinsAndThenTheLaterTask(int first, int second, string expected)
+    {
+        LogIn($"1,One,{first},,13,,,,,\n2,Two,{second},,14,,,,,");
+
+        Show("B");
+        Step(1.1);
+
+        Assert.Equal([expected], action.Ran);
+    }
+
+    [Fact]
+    public void ASubActionThatEndsDuringItsDelayStartsNothing()
+    {
+        LogIn("1,One,1,,14,,,,,");
+
+        Show("B");
+        ServiceLocator.Get<NotificationAuthorizationSignal>().Dispatch();
+        Step(2);
+
+        Assert.True(TutorialManager.CheckCompletedTask(1));
+        Assert.Empty(action.Ran);
+    }
+
+    [Fact]
+    public void TasksSkippedByTheEndOfTheFirstTimeExperienceNeverStart()
+    {
+        LogIn("16,End,5,,13,,,,,\n2,Skipped,4,16,11,,,,,\n3,Later,6,16,11,,,,,");
+
+        TutorialManager.ForceCompleteTask(16);
+        server.Settle();
+
+        Assert.False(TutorialManager.IsFTUE || SaveData.Get("FTUE_process", true));
+        Assert.Equal([2, 16], Reported.Order());
+        Assert.Equal((false, true), (TutorialManager.CheckTaskActivated(2), TutorialManager.CheckTaskActivated(3)));
+    }
+
+    [Fact]
+    public void OnlyUnconfirmedCompletionsAreSentAgainAtLogin()
+    {
+        SaveData.Save(new HashSet<int> { 1, 2 }, SaveKeys.CACHE_UNSYNC_COMPLETED_TASKS);
+
+        LogIn("1,One,1,,11,,,,,\n2,Two,2,,11,,,,,", completed: 1);
+        server.Settle();
+
+        Assert.Equal([2], Reported);
+        Assert.Empty(SaveData.Get<HashSet<int>>(SaveKeys.CACHE_UNSYNC_COMPLETED_TASKS)!);
+    }
+
+    [Fact]
+    public void AFeatureWaitsForEveryRuleOfItsTaskAndThenForTheTask()
+    {
+        var rules = ServiceLocator.SetAndGet(new TutorialRuleManager(ServiceLocator.Get<TutorialTaskDatabase>()));
+        var (level, battles) = (new Counter(), new Counter());
+        rules._listenerLookup[ConditionType.PlayerLevel] = level;
+        rules._listenerLookup[ConditionType.BattleAmount] = battles;
+        ((LocalizationManager)ServiceLocator.Get<ILocalizationManager>()).Merge(
+            new Dictionary<string, string> { ["!!CONDITION_UNLOCK_HERO_BATTLEAMOUNT"] = "Win {0}" });
+        LogIn("1,One,1,,11,,,\"hero,summon\",PlayerLevel:5&BattleAmount:3,");
+
+        level.Report(5);
+        Assert.False(TutorialManager.CheckTaskActivated(1));
+        Assert.Equal("Win 3", rules.GetFeatureUnlockDetail(FeatureType.hero));
+        battles.Report(3);
+        Assert.True(TutorialManager.CheckTaskActivated(1));
+        Assert.False(rules.CheckFeatureUnlocked(FeatureType.summon));
+        TutorialManager.ForceCompleteTask(1);
+        server.Settle();
+
+        Assert.True(rules.CheckFeatureUnlocked(FeatureType.summon));
+        var triggers = server.Requests.Where(sent => sent.Code == "109005");
+        Assert.Equal([true, false], triggers.Select(sent => sent.Envelope.Data.Unpack<FTUETriggerRequestProto>().Add));
+    }
+
+    private void LogIn(string taskRows, params int[] completed)
+    {
+        TestContent.Parse<CMTutorialTaskDatabase>(HeaderOf("TutorialTask") + taskRows);
+        manager.LoadTutUserData(new() { Step = { completed } });
+    }
+
+    private void Show(string screen)
+    {
+        manager.OnShowNewScreen(screen);
+        Step(0.1);
+    }
+
+    private sealed class Counter : BaseTutorialRuleListener<int>
+    {
+        public void Report(int value) => OnUpdateValue(value);
+
+        public override string? GetTaskProgress(int taskId) =>
+            (listTaskRequiredByRule.GetValueOrDefault(taskId) as TutorialCheckAmountRequire)?.requireValue.ToString();
+    }
+
+    private sealed class FakeAction : ITutorialAction
+    {
+        private Action? onComplete;
+        private string value = "";
+
+        public List<string> Ran { get; } = [];
+
+        public void Finish() => onComplete!();
+
+        public void SetData(params object[] data) => value = (string)data[0];
+
+        public void Execute() => Ran.Add(value);
+
+        public void AddOnCompleteListener(Action callback) => onComplete = callback;
+
+        public void Dispose() => onComplete = null;
+    }
+}
