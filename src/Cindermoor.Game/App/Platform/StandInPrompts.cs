@@ -27,7 +27,7 @@ public sealed class StandInPrompts : Component, IStandInPrompts
     public void ShowFor(string title, float seconds, Action done)
     {
         var panel = Show(title,
-            Kit.Stack(Kit.Rays(Palette.TextGold, 220), Kit.Icon(Icons.Gift, 128)),
+            Kit.Stack(Kit.Rays(Palette.TextGold, 200), Kit.Icon(Icons.Gift, 120)).Size(200, 168),
             Kit.Body("!!STAND_IN_ADVERT", 24),
             Kit.Bar(Tone.Main).Size(440, 28).Into(out Slider progress));
         Tween.Value(0, 1, seconds, value => progress.Value = value)
@@ -41,10 +41,10 @@ public sealed class StandInPrompts : Component, IStandInPrompts
             });
     }
 
-    [Gallery("stand-in-advert", Boot = true)]
+    [Gallery("stand-in-advert")]
     internal static void AdvertSample() => Sample().ShowFor("Advert", LocalAdNetwork.AdvertSeconds, () => { });
 
-    [Gallery("stand-in-question", Boot = true)]
+    [Gallery("stand-in-question")]
     internal static void QuestionSample() => Sample().Ask("Store", "Buy this for $1.99? Nothing will be charged.", _ => { });
 
     protected override void OnCreate()
@@ -61,7 +61,11 @@ public sealed class StandInPrompts : Component, IStandInPrompts
         }
     }
 
-    private static StandInPrompts Sample() => new SceneObject("Prompts").AddComponent<StandInPrompts>();
+    private static StandInPrompts Sample()
+    {
+        UIGallery.SetUp();
+        return new SceneObject("Prompts").AddComponent<StandInPrompts>();
+    }
 
     private static void Close(SceneObject panel)
     {
