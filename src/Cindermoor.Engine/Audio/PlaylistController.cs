@@ -13,6 +13,8 @@ public sealed class PlaylistController
     /// <summary>Raised with the song's name when a song that does not loop has played to its end.</summary>
     public event Action<string>? SongEnded;
 
+    public event Action<string, AudioClip>? SongChanged;
+
     public string Name { get; }
 
     /// <summary>The order for <see cref="Start"/> and <see cref="NextSong"/>. A song joins it when first played.</summary>
@@ -54,6 +56,7 @@ public sealed class PlaylistController
         CurrentSong = clip;
         secondsLeft = clip.Length;
         voice = Audio.Play(clip, Audio.Music, loops: clip.Loops);
+        SongChanged?.Invoke(song, clip);
     }
 
     public void Stop()

@@ -31,7 +31,7 @@ internal static class UIGallery
             return;
 
         LoadContent();
-        /*TODO(wait) ServiceLocator.Set<ISaveData>(new QVSaveData(new MemorySaveStorage()));*/
+        ServiceLocator.Set<ISaveData>(new QVSaveData(new DiskSaveStorage(Application.DataFolder)));
         ServiceLocator.Set(new OpenPopupSignal());
         ServiceLocator.Set(new ClosePopupSignal());
         ServiceLocator.Set(new ErrorSignal());

@@ -1,4 +1,4 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Follows a playlist without reacting to its songs in any way of its own.</summary>
-/*TODO(wait) public sealed class GeneralMusicControl : BaseMusicControl;*/
+public sealed class GeneralMusicControl : BaseMusicControl;

@@ -94,7 +94,7 @@ public sealed class ServiceLocatorDebuger : Component
         /*TODO(wait) RemoveListeners<FilterPrimaryRuneListSignal>();*/
         /*TODO(wait) RemoveListeners<FilterSecondaryRuneListSignal>();*/
         /*TODO(wait) RemoveListeners<OnClickLockedItemSignal>();*/
-        /*TODO(wait) RemoveListeners<DisableUICameraPanSignal>();*/
+        RemoveListeners<DisableUICameraPanSignal>();
     }
 
     private static void RemoveListeners<T>() where T : SignalBase => ServiceWrapper<T>.instance?.RemoveAllListeners();

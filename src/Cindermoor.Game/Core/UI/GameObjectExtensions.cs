@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Vexhollow.Devevez;
 
-public static class GameObjectExtensions
+public static partial class GameObjectExtensions
 {
     private const BindingFlags DeclaredMembers =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly;

@@ -63,7 +63,7 @@ public static class HeroRequirementProtoExtention
     private static string ColoredName(int heroId)
     {
         var hero = ServiceLocator.Get<CharacterStatDatabase>()[heroId];
-        /*TODO(wait) var color = ColorsElementCollection.GetColorHexStringByElement(hero.element);*/
-        /*TODO(wait) return $"<color={color}>{TableText.Get(hero.DisplayName)}</color> ";*//*+*/return default!;/*-*/
+        var color = ColorsElementCollection.GetColorHexStringByElement(hero.element);
+        return $"<color={color}>{TableText.Get(hero.DisplayName)}</color> ";
     }
 }

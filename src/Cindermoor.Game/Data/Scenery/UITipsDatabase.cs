@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/*TODO(wait) [BlueprintReader("UITips")]
+[BlueprintReader("UITips")]
 public sealed class UITipsDatabase : ContainerDatabase<IToolTipData>
 {
     public UITipsDatabase() => InternalDatabase = new ToolTipsDatabase();
@@ -13,4 +13,4 @@ public sealed class UITipsDatabase : ContainerDatabase<IToolTipData>
             Add(row["Key"], tip);
         }
     }
-}*/
+}

@@ -1,30 +1,33 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Plays a tween, made afresh each time.</summary>
+/// <summary>Plays the tween animation of its object.</summary>
 public sealed class UIAnimationController : UIPlaybackController
 {
-    internal Func<Tween>? _tweenAnimation;
     internal bool autoStart = true;
 
-    private Tween? tween;
+    private TweenAnimation? _tweenAnimation;
 
     public override void DOPlay()
     {
         if (_tweenAnimation == null)
             return;
 
-        tween?.Kill();
         LockInput();
-        tween = _tweenAnimation().OnComplete(OnTweenCompleted);
+        _tweenAnimation.Restart();
     }
 
-    public override void Destroy() => tween?.OnComplete(static () => { });
+    public override void Destroy() => _tweenAnimation?.Completed -= OnTweenCompleted;
 
     protected override void OnCreate()
     {
-        if (_tweenAnimation == null)
+        if (!TryGetComponent(out _tweenAnimation))
+        {
             Log.Error("No UI tween animation is available");
-        else if (autoStart)
+            return;
+        }
+
+        _tweenAnimation.Completed += OnTweenCompleted;
+        if (autoStart)
             DOPlay();
     }
 }

@@ -14,7 +14,7 @@ public sealed class BaseUICardUnlock : Component
 
     public void PlayAnimationUnlockCard(FeatureType featureType, Action? onComplete = null)
     {
-        /*TODO(wait) _curUnlockCard = ServiceLocator.Get<BaseUIScrollView>().GetFeatureCard(featureType);*/
+        _curUnlockCard = ServiceLocator.Get<BaseUIScrollView>().GetFeatureCard(featureType);
         if (_curUnlockCard is null)
         {
             onComplete?.Invoke();

@@ -63,7 +63,7 @@ public sealed class CurrencyViewWithCapacity : CurrencyView
 
         if (isShowMaxCapacityTip)
         {
-            /*TODO(wait) ToolTipHelper.SetUITipComponent(Object, "Resource_Max_Capacity", [currencyName.ToUpperInvariant()], max);*/
+            ToolTipHelper.SetUITipComponent(Object, "Resource_Max_Capacity", [currencyName.ToUpperInvariant()], max);
         }
     }
 

@@ -56,7 +56,7 @@ public sealed class TokenProfileView : Component
 
             shown = amount;
         })?.AddTo(this);
-        /*TODO(wait) ToolTipHelper.SetUITipComponent(view.Object, token);*/
+        ToolTipHelper.SetUITipComponent(view.Object, token);
         return view;
     }
 }

@@ -38,7 +38,7 @@ public sealed class StatsHeroRoomItemView : StatsItemView
     public void SetActiveLevelUpBonus(bool active) => txtNextLevelBonus?.Object.SetActive(active);
 
     public void OnClickButtonStats() =>
-        /*TODO(wait) ToolTipHelper.ShowTooltip(icon.RectTransform, "STATS", true, [StatKey])*//*+*/GC.KeepAlive(null)/*-*/;
+        ToolTipHelper.ShowTooltip(icon.RectTransform, "STATS", true, [StatKey]);
 
     internal static new Node Row(StatsType type) => Node.Of<StatsHeroRoomItemView>(view => Layout(view, type).Children(
         Kit.Number("", 20).Named("NextLevel").Tinted(Palette.TextGood).Into(out view.txtNextLevelBonus),

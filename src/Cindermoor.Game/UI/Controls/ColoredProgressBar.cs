@@ -1,0 +1,29 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Colours the fill of its slider: blue, or green when it is full.</summary>
+public sealed class ColoredProgressBar : Component
+{
+    internal bool gradient;
+
+    public Slider Slider => field ??= GetComponent<Slider>()!;
+
+    protected override void OnCreate()
+    {
+        Slider.ValueChanged.AddListener(Recolour);
+        Recolour(Slider.Value);
+    }
+
+    protected override void OnDestroy() => Slider.ValueChanged.RemoveListener(Recolour);
+
+    private void Recolour(float value)
+    {
+        if (Slider.FillRect?.GetComponent<Image>() is not { } fillImage)
+            return;
+
+        var colours = Math.Abs(value - 1) < 0.01f
+            ? new ColorFade(ColorsRarityCollection.ProgressBarEnoughLeft, ColorsRarityCollection.ProgressBarEnoughRight)
+            : new ColorFade(ColorsRarityCollection.ProgressBarNotEnoughLeft, ColorsRarityCollection.ProgressBarNotEnoughRight);
+        fillImage.Color = gradient ? Color.White : colours.From;
+        fillImage.Gradient = gradient ? colours : null;
+    }
+}

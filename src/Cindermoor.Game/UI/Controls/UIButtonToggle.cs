@@ -1,0 +1,51 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Gives the button on its object one picture and text for on, and another for off.</summary>
+public sealed class UIButtonToggle : Component
+{
+    internal Image? targetImage;
+    internal Label? targetText;
+
+    private Sprite? imgOn;
+    private Sprite? imgOff;
+    private string txtOn = "";
+    private string txtOff = "";
+
+    public bool isOn { get; private set; }
+
+    private Button Button => field ??= GetComponent<Button>()!;
+
+    /// <param name="isUseDefaultImage">Green for on and red for off; otherwise the pictures stay as they are.</param>
+    public void SetData(string txtOnState, string txtOffState, bool isOn, bool isUseDefaultImage = true, bool isAutoToggle = false)
+    {
+        if (isUseDefaultImage)
+            (imgOn, imgOff) = (Skins.Button(Tone.Confirm), Skins.Button(Tone.Warning));
+        SetData(imgOn, imgOff, txtOnState, txtOffState, isOn, isAutoToggle);
+    }
+
+    public void SetData(Sprite? imgOnState, Sprite? imgOffState, string txtOnState, string txtOffState, bool isOn, bool isAutoToggle = false)
+    {
+        (imgOn, imgOff, txtOn, txtOff) = (imgOnState, imgOffState, txtOnState, txtOffState);
+        Toggle(isOn);
+        if (isAutoToggle)
+            AddListener(OnToggle);
+    }
+
+    public void Toggle(bool value)
+    {
+        isOn = value;
+        (targetText ?? Button.Label)?.Text = value ? txtOn : txtOff;
+        if ((value ? imgOn : imgOff) is { } sprite)
+            (targetImage ?? Button.Image)?.Sprite = sprite;
+    }
+
+    public void OnToggle() => Toggle(!isOn);
+
+    public void AddListener(Action action) => Button.Clicked.AddListener(action);
+
+    public void RemoveListener(Action action) => Button.Clicked.RemoveListener(action);
+
+    public void RemoveAllListener() => Button.Clicked.RemoveAllListeners();
+
+    protected override void OnDestroy() => GetComponent<Button>()?.Clicked.RemoveListener(OnToggle);
+}

@@ -1,0 +1,67 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>A button that shows the language in use, and opens a list of the others.</summary>
+public sealed partial class LanguageCollection : Component
+{
+    internal Button btnLanguage = null!;
+    internal ScrollView LanguageListScroller = null!;
+    internal LanguageItem LanguageItemPrefab = null!;
+
+    private static ILocalizationManager Localization => ServiceLocator.Get<ILocalizationManager>();
+
+    public static string GetLanguageName(GameLanguage language) => language switch
+    {
+        GameLanguage.EN => "English",
+        GameLanguage.VI => "Vietnamese",
+        _ => "",
+    };
+
+    public void SetData()
+    {
+        btnLanguage.GetComponent<LanguageItem>()!.SetData(Localization.CurrentLanguage, GetLanguageName(Localization.CurrentLanguage));
+        btnLanguage.Clicked.AddListener(OnBtnLanguageClicked);
+        btnLanguage.Object.SetActive(true);
+        LanguageListScroller.Object.SetActive(false);
+    }
+
+    public void OnBtnLanguageClicked()
+    {
+        var list = LanguageListScroller.Object;
+        list.SetActive(!list.ActiveSelf);
+        if (list.ActiveSelf)
+            SetDataLanguageScroller();
+    }
+
+    public void OnItemLanguageClicked(GameLanguage language) => ShowPopupConfirmChangeLanguage(language);
+
+    protected override void OnStart() => SetData();
+
+    private void SetDataLanguageScroller()
+    {
+        LanguageListScroller.Content.Clear();
+        foreach (var language in Enum.GetValues<GameLanguage>().Except([Localization.CurrentLanguage, GameLanguage.None]))
+        {
+            var item = Instantiate(LanguageItemPrefab, LanguageListScroller.Content);
+            item.SetData(language, GetLanguageName(language));
+            item.GetComponent<Button>()!.Clicked.AddListener(() => OnItemLanguageClicked(language));
+            item.Object.SetActive(true);
+        }
+    }
+
+    private void ShowPopupConfirmChangeLanguage(GameLanguage language) =>
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCommonView>(new PopupCommonData(
+            SubTypePopup.Confirmation,
+            UIText.Get("!!CONFIRMATION"),
+            UIText.Get("!!DESC_CONFIRM_CHANGE_LANGUAGE", GetLanguageName(language)),
+            UIText.Get("!!NO"),
+            UIText.Get("!!YES"),
+            btnRightAction: () => ChangeLanguage(language),
+            isCloseByBlurBg: true));
+
+    private void ChangeLanguage(GameLanguage language)
+    {
+        Localization.ChangeLanguage(language);
+        SetData();
+        ServiceLocator.Get<GameSceneManager>().LoadMainScene();
+    }
+}

@@ -1,0 +1,27 @@
+namespace Vexhollow.Devevez;
+
+public sealed class LanguageItem : View
+{
+    private const string FlagPrefix = "information_box_language_flag_";
+
+    internal Image IconFlag = null!;
+    internal Label txtLanguageName = null!;
+    internal SpriteAtlas PlayerInformationAtlas = null!;
+    internal GameLanguage lang;
+
+    public void SetData(GameLanguage language, string name)
+    {
+        lang = language;
+        txtLanguageName.Text = name;
+        if (language is GameLanguage.EN or GameLanguage.VI)
+            IconFlag.Sprite = PlayerInformationAtlas.GetSprite(FlagPrefix + (language == GameLanguage.EN ? "england" : "vietnam"));
+    }
+
+    internal static Node Layout(LanguageItem view)
+    {
+        view.PlayerInformationAtlas = Resources.Load<SpriteAtlas>("PlayerInformationAtlas")!;
+        return Kit.Button("LanguageItem", Tone.Neutral,
+            Kit.Icon(null, 44).Into(out view.IconFlag),
+            Kit.Title(size: 26).Into(out view.txtLanguageName)).Width(280);
+    }
+}

@@ -1,0 +1,136 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The home screen's strip of feature cards. Its areas are the children of its content, in a fixed order.</summary>
+public sealed class BaseUIScrollView : Component
+{
+    private const float StartOffset = -260;
+
+    internal ScrollView _scrollRect = null!;
+
+    private readonly OrderedDictionary<FeatureType, BaseUICard> listBaseUICardView = [];
+    private Tween? jump;
+    private bool isInit;
+
+    /// <summary>Several areas share one child.</summary>
+    public enum ChildrenIndex
+    {
+        SummonHeroArea = 0,
+        TournamentArea = 1,
+        GameNewsArea = TournamentArea,
+        ChallengeArea = 2,
+        LeagueArea = ChallengeArea,
+        DungeonArea = 3,
+        CampaignArea = 4,
+        AchievementArea = 5,
+        ClanArea = AchievementArea,
+        SummoningRoomArea = 6,
+        QuestArea = SummoningRoomArea,
+        StarChestArea = SummoningRoomArea,
+        NormalChestArea = 7,
+    }
+
+    public ScrollView ScrollRect => _scrollRect;
+
+    private RectTransform Content => _scrollRect.Content;
+
+    // Sizes are read afresh each time, since the window can be resized.
+    private float ViewPortSize => _scrollRect.Viewport.Size.X;
+
+    private float MaxCenterPos => Math.Max(Content.Size.X - ViewPortSize, 0);
+
+    public void Init()
+    {
+        isInit = true;
+        JumpToChildIndex(ChildrenIndex.ChallengeArea, Ease.OutCubic, 0.5f, offset: StartOffset);
+    }
+
+    /// <summary>Centres an area, as far as the ends of the strip allow. Input is off until it is there.</summary>
+    /// <param name="ease">Unset jumps at once.</param>
+    public void JumpToChildIndex(ChildrenIndex index, Ease ease = Ease.Unset, float time = 0, Action? onComplete = null, float offset = 0)
+    {
+        jump?.Kill();
+        _scrollRect.StopMovement();
+        var (left, right) = SpanOf(index);
+        var window = Math.Clamp((left + right - ViewPortSize) / 2, 0, MaxCenterPos);
+        var target = -Math.Clamp(window - offset, 0, MaxCenterPos);
+        if (ease == Ease.Unset || Math.Abs(target - Content.AnchoredPosition.X) < 0.001f)
+        {
+            Content.SetAnchoredPositionX(target);
+            onComplete?.Invoke();
+            return;
+        }
+
+        ServiceLocator.Find<EventSystemRef>()?.DisableES();
+        jump = Content.TweenAnchoredX(target, time).SetEase(ease).OnKill(EndJump).OnComplete(() =>
+        {
+            EndJump();
+            onComplete?.Invoke();
+        });
+    }
+
+    /// <summary>Whether the area is wholly in view, touching neither edge.</summary>
+    public bool CheckCardAreaActive(ChildrenIndex index)
+    {
+        if (!isInit || (int)index >= Content.ChildCount)
+            return false;
+
+        var (left, right) = SpanOf(index);
+        return left + Content.AnchoredPosition.X > 0 && right + Content.AnchoredPosition.X < ViewPortSize;
+    }
+
+    public BaseUICard? GetFeatureCard(FeatureType feature)
+    {
+        if (!listBaseUICardView.TryGetValue(feature, out var card))
+            Log.Error($"{feature} card have not implemented yet!!!");
+        return card;
+    }
+
+    public void OnShow()
+    {
+        foreach (var card in listBaseUICardView.Values)
+            card.OnShow();
+    }
+
+    public void OnHide()
+    {
+        foreach (var card in listBaseUICardView.Values)
+            card.OnHide();
+    }
+
+    protected override void OnCreate()
+    {
+        ServiceLocator.Set(this);
+        foreach (var card in Content.GetComponentsInChildren<BaseUICard>(includeInactive: true))
+            listBaseUICardView.TryAdd(card.CardFeature, card);
+    }
+
+    protected override void OnStart() => StartRoutine(InitOnceLaidOut());
+
+    protected override void OnDestroy()
+    {
+        jump?.Kill();
+        ServiceLocator.Withdraw(this);
+    }
+
+    private IEnumerator InitOnceLaidOut()
+    {
+        yield return Wait.EndOfFrame;
+        yield return Wait.EndOfFrame;
+        Init();
+    }
+
+    /// <summary>The edges of an area, from the left edge of the content.</summary>
+    private (float Left, float Right) SpanOf(ChildrenIndex index)
+    {
+        var area = Content.GetChild((int)index).RectTransform;
+        var left = area.LocalPosition.X + area.Rect.XMin - Content.Rect.XMin;
+        return (left * Content.LocalScale.X, (left + area.Size.X) * Content.LocalScale.X);
+    }
+
+    private void EndJump()
+    {
+        jump?.OnKill(null);
+        jump = null;
+        ServiceLocator.Find<EventSystemRef>()?.EnableES();
+    }
+}

@@ -1,0 +1,126 @@
+using System.Globalization;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// Shows the one tooltip. The board stays on this canvas and follows its target from here, so that no mask cuts it and it
+/// cannot be destroyed along with the target.
+/// </summary>
+public sealed partial class ToolTipsController : Component
+{
+    private const float LongOffset = 20;
+    private const float ShortOffset = 10;
+
+    internal UITipView _tipView = null!;
+
+    /// <summary>The board's parent, which is kept on the middle of the target.</summary>
+    internal RectTransform pin = null!;
+
+    private UITipElement? _curTipElement;
+    private RectTransform? target;
+    private float offset;
+    private long shownOnFrame;
+
+    public bool IsShowing => _tipView.Object.ActiveSelf;
+
+    /// <param name="autoHide">Whether the next press hides it. If not, no other tip replaces it either.</param>
+    /// <param name="subKey">Fills the placeholders of the row's text keys.</param>
+    /// <param name="param">Fills the placeholders of the translated description.</param>
+    public void ShowUITip(
+        RectTransform target, string key, bool autoHide = true, string[]? subKey = null, bool isLongOffset = true, params object[] param)
+    {
+        if (_curTipElement.OrNull() is { isShowing: true, AutoHide: false })
+        {
+            Log.Info($"Still showing tip {_tipView.txtDescTip.Text}, please wait..");
+            return;
+        }
+
+        if (FindTip(key) is not { } tip)
+            return;
+
+        var element = target.GetComponent<UITipElement>();
+        if (element != _curTipElement)
+            _curTipElement.OrNull()?.OnHideTip();
+        _curTipElement = element;
+        element?.OnShowTip();
+
+        Fill(tip, autoHide, subKey, param);
+        (this.target, offset, shownOnFrame) = (target, isLongOffset ? LongOffset : ShortOffset, Time.FrameCount);
+        _tipView.Object.SetActive(true);
+        UISound.Play(UISound.Tip);
+    }
+
+    public void HideUITip(bool forceHide = false)
+    {
+        if (!IsShowing || !(_tipView.AutoHide || forceHide))
+            return;
+
+        _tipView.Object.SetActive(false);
+        _curTipElement.OrNull()?.OnHideTip();
+        (_curTipElement, target) = (null, null);
+    }
+
+    public void UpdateContent(string key, bool autoHide = true, string[]? subKey = null, params object[] param)
+    {
+        if (FindTip(key) is { } tip)
+            Fill(tip, autoHide, subKey, param);
+    }
+
+    /// <summary>Makes an object show a tip when it is tapped.</summary>
+    public void AddUITipComponent(SceneObject target, string key, string[]? subKey = null, params object[] param) =>
+        ToolTipHelper.SetUITipComponent(target, key, subKey, param);
+
+    protected override void OnCreate()
+    {
+        ServiceLocatorLazy.Instance.RegisterSingleton(this);
+        KeepAcrossScenes(Object);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!IsShowing)
+            return;
+
+        if (!target.Exists() || !target.Object.ActiveInHierarchy)
+            HideUITip(forceHide: true);
+        else if (Input.PointerPressed && Time.FrameCount != shownOnFrame && _tipView.AutoHide)
+            HideUITip();
+        else
+            PlaceBeside(target);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ServiceLocatorLazy.Instance.Resolve<ToolTipsController>(onlyExisting: true) == this)
+            ServiceLocatorLazy.Instance.UnRegisterSingleton<ToolTipsController>();
+    }
+
+    private static IToolTipData? FindTip(string key)
+    {
+        var tip = ServiceLocatorLazy.Instance.Resolve<ToolTipsDatabase>(onlyExisting: false)?.GetValueOrDefault(key);
+        if (tip == null)
+            Log.Error($"UITips: There are not {key} in data");
+        return tip;
+    }
+
+    private static string WithSubKeys(string key, object[]? subKey) =>
+        subKey is [_, ..] ? string.Format(CultureInfo.InvariantCulture, key, subKey) : key;
+
+    private void Fill(IToolTipData tip, bool autoHide, string[]? subKey, object[]? param) => _tipView.FillData(
+        UIText.Get(WithSubKeys(tip.Name, subKey)), UIText.Get(WithSubKeys(tip.Description, subKey), param ?? []), autoHide);
+
+    /// <summary>Puts the board on the side that faces the middle of the screen, and moves it in from the edges.</summary>
+    private void PlaceBeside(RectTransform element)
+    {
+        LayoutSystem.Flush();
+        var (canvas, area, board) = (this.RectTransform, element.ScreenRect, _tipView.RectTransform.Size);
+        var (low, high) = (canvas.ScreenToLocal(area.Min), canvas.ScreenToLocal(area.Max));
+        var centre = (low + high) / 2;
+        var overflow = Math.Abs(centre.X) + (board.X - canvas.Size.X) / 2;
+        var distance = offset + (board.Y + high.Y - low.Y) / 2;
+
+        pin.AnchoredPosition = centre;
+        _tipView.SetPositionFollowObject(new Vector3(
+            overflow > 0 ? -Math.Sign(centre.X) * (offset + overflow) : 0, centre.Y > 0 ? -distance : distance, 0));
+    }
+}

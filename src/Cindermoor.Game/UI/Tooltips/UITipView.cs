@@ -1,0 +1,41 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The board of a tooltip.</summary>
+public sealed class UITipView : View
+{
+    private const float ArrowMargin = 28;
+
+    internal Label txtDescTip = null!;
+    internal RectTransform ArrowTop = null!;
+    internal RectTransform ArrowBottom = null!;
+
+    public bool AutoHide { get; private set; }
+
+    public void FillData(string? name, string? desc, bool autoHide)
+    {
+        desc = desc?.Replace("\\n", "\n") ?? "";
+        txtDescTip.Text = string.IsNullOrEmpty(name) ? desc : $"<size=28>{name}</size> \n{desc}";
+        AutoHide = autoHide;
+    }
+
+    /// <param name="position">From the middle of the target, at which the arrow keeps pointing.</param>
+    public void SetPositionFollowObject(Vector3 position)
+    {
+        var isBelow = position.Y < 0;
+        var reach = Math.Max(this.RectTransform.Size.X / 2 - ArrowMargin, 0);
+        this.RectTransform.AnchoredPosition = position.XY;
+        (isBelow ? ArrowTop : ArrowBottom).SetAnchoredPositionX(Math.Clamp(-position.X, -reach, reach));
+        ArrowTop.Object.SetActive(isBelow);
+        ArrowBottom.Object.SetActive(!isBelow);
+    }
+
+    internal static Node Layout(UITipView view) =>
+        Kit.Surface("Board", Resources.Load<Sprite>("Tooltip_Board")!,
+                Kit.Body(size: 20).Configure<Label>(label => label.ComfortableWidth = 360).Into(out view.txtDescTip),
+                Arrow("ArrowTop").At(Anchor.Top, 0, 14).Into(out view.ArrowTop),
+                Arrow("ArrowBottom").At(Anchor.Bottom, 0, -14).PivotAtCentre().Rotation(0, 0, 180).Into(out view.ArrowBottom))
+            .AsColumn().Pad(24, 18).At(Anchor.Center)
+            .Autoplay(TimelineWrap.None, new AnimationTrack("Board").On("").Scale(0, 0.15f, 0.8f, 1, Ease.OutBack));
+
+    private static Node Arrow(string name) => Kit.Picture(name, Resources.Load<Sprite>("Tooltip_Arrow")).Size(36, 20);
+}
