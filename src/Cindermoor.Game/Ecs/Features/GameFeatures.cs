@@ -10,7 +10,7 @@ public sealed class GameFeatures : Feature
         Add(new GameODBAssetSystem(contexts));
         /*TODO(wait) Add(new DestroyedSystem(contexts));*/
         Add(new AbilityBehaviourActionSystem(contexts.game));
-        /*TODO(wait) Add(new CamouflageSystem(contexts.game));*/
+        Add(new CamouflageSystem(contexts));
         /*TODO(wait) Add(new PointerFindTowersSystem(contexts));*/
         /*TODO(wait) Add(new SynchronizedDataAfterLoadView(contexts));*/
         /*TODO(wait) Add(new PetnWeaponFeatures(contexts));*/

@@ -15,7 +15,7 @@ internal static class BehaviourTable
     private static Dictionary<BehaviourName, BehaviourFactory> Build() => new()
     {
         /*TODO(wait) [BehaviourName.StatModifier] = a => new StatModifierBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.ShieldModifier] = a => new ShieldModifierBehaviour(a.Owner, a.Finder, a.Data, a.Delay, a.Behaviours),*/
+        [BehaviourName.ShieldModifier] = a => new ShieldModifierBehaviour(a.Owner, a.Finder, a.Data, a.Delay, a.Behaviours),
         /*TODO(wait) [BehaviourName.StealStatModifier] = a => new StealStatModifierBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.DealDamage] = a => new DealDamageBehaviour(a.Owner, a.Finder, a.Data, a.Delay, a.SkillType),*/
         /*TODO(wait) [BehaviourName.BonusDamage] = a => new BonusDamageBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
@@ -31,7 +31,7 @@ internal static class BehaviourTable
         /*TODO(wait) [BehaviourName.ChanceToDealCriticalAttack] = a =>
             new ChanceToDealCriticalAttackBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.ChanceToNextAction] = a => new ChanceToNextActionBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.BlockAttack] = a => new BlockAttackBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.BlockAttack] = a => new BlockAttackBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.DealCriticalAttack] = a => new DealCriticalAttackBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         [BehaviourName.StartAbility] = a => new StartAbilityBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.StartAttack] = a => new StartAttackBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
@@ -58,32 +58,32 @@ internal static class BehaviourTable
         [BehaviourName.FindNearestTargetOnDrag] = a => new FindNearestTargetOnDragBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.DrawSkillIndicator] = a => new DrawSkillIndicatorBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.SetTargetColor] = a => new SetTargetColorBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.Healing] = a => new HealingBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.HealingCriticalDamage] = a => new HealingCriticalDamageBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.Healing] = a => new HealingBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
+        [BehaviourName.HealingCriticalDamage] = a => new HealingCriticalDamageBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.FindNearestGroupTargetOnDrag] = a =>
             new FindNearestGroupTargetsOnDragBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.CurseTrapAttackBehaviour] = a => new CurseTrapAttackBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.ChargeUp] = a => new ChargeUpBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.Revive] = a => new ReviveBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.StunBehaviour] = a => new StunBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.RemoveStunEffect] = a => new RemoveStunEffectBehavior(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.Revive] = a => new ReviveBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
+        [BehaviourName.StunBehaviour] = a => new StunBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
+        [BehaviourName.RemoveStunEffect] = a => new RemoveStunEffectBehavior(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.SetEnemyBehaviour] = a => new SetEnemyBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.SetFactionBehaviour] = a => new SetFactionBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.SetHPBarAsset] = a => new SetHPBarBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.BearTrapAction] = a => new BearTrapActionBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.RemoveBearTrapEffect] = a => new RemoveBearTrapEffectBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.RemoveBearTrapEffect] = a => new RemoveBearTrapEffectBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.PunchAttack] = a => new PunchBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.SummonMinions] = a => new SummonMinionsBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.SummonMultipleMinions] = a => new SummonMultipleMinionsBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.DestroyBehaviour] = a => new DestroyBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.Stealth] = a => new StealthBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.Stealth] = a => new StealthBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.Camouflage] = a => new CamouflageBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.CamouflageBuilding] = a => new CamouflageBuildingBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.RemoveStealth] = a => new RemoveStealthBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.RemoveStealth] = a => new RemoveStealthBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.HPValueCondition] = a => new HPValueConditionBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         [BehaviourName.CheckAbilityCoolDown] = a => new CheckAbilityCoolDownBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.StartAbilityCoolDown] = a => new StartAbilityCoolDownBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
-        /*TODO(wait) [BehaviourName.TauntAndBlindEnemy] = a => new TauntAndBlindEnemyBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.TauntAndBlindEnemy] = a => new TauntAndBlindEnemyBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.ReduceAbilityCoolDown] = a => new ReduceAbilityCoolDownBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.DealChainDamage] = a =>
             new DealChainDamageBehaviour(a.Owner, a.Finder, a.Data, a.Delay, a.Behaviours, a.SkillType),*/
@@ -93,34 +93,34 @@ internal static class BehaviourTable
             new StatModifierRuntimeTargetBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.SuckTarget] = a => new SuckTargetBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.RevertStatModifier] = a => new RevertStatModifierBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.RemoveCharge] = a => new RemoveChargeBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.RemoveCharge] = a => new RemoveChargeBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.CheckNumberTargetKilled] = a => new CheckNumberTargetKilledBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.Projectile] = a => new ProjectileBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.Silence] = a => new SilenceBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.Silence] = a => new SilenceBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.ParaballPush] = a => new ParaballPushBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.OilWallAction] = a => new OilWallActionBehaviour(a.Owner, a.Finder, a.Data, a.Delay, a.Behaviours),*/
-        /*TODO(wait) [BehaviourName.Invulnerability] = a => new InvulnerabilityBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.Thorn] = a => new ThornBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.ReduceBuildingDamage] = a => new ReduceBuildingDamageBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.ReviveDeadMinion] = a => new ReviveDeadMinionBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.Invulnerability] = a => new InvulnerabilityBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
+        [BehaviourName.Thorn] = a => new ThornBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
+        [BehaviourName.ReduceBuildingDamage] = a => new ReduceBuildingDamageBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
+        [BehaviourName.ReviveDeadMinion] = a => new ReviveDeadMinionBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.CompareStat] = a => new CompareStatsBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         [BehaviourName.SaveTarget] = a => new SaveTargetBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.ActiveEffectWithTarget] = a =>
             new ActiveEffectWithTargetBehaviour(a.Owner, a.Finder, a.Data, a.AbilityId, a.Delay),
         /*TODO(wait) [BehaviourName.CountTime] = a => new CountTimeBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.StealStat] = a => new StealStatBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.BuffActiveSkillDealDamageBehaviour] = a =>
-            new BuffActiveSkillDealDamageBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.BuffActiveSkillDealDamageBehaviour] = a =>
+            new BuffActiveSkillDealDamageBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.RandomIntergerValue] = a => new RandomIntergerValueBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.CheckTriggerIntergerValue] = a =>
             new CheckTriggerIntergerValueBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.StatModifierDynamicByInputValue] = a =>
             new StatModifierDynamicByInputValueBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.Cold] = a => new ColdBehaviour(a.Owner, a.Finder, a.Data, a.Delay, a.Behaviours),*/
-        /*TODO(wait) [BehaviourName.Confuse] = a => new ConfuseBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.Cold] = a => new ColdBehaviour(a.Owner, a.Finder, a.Data, a.Delay, a.Behaviours),
+        [BehaviourName.Confuse] = a => new ConfuseBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.GetDebuffCount] = a => new GetDebuffCountBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.GetBuffCount] = a => new GetBuffCountBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.CopyRandomDebuffToTarget] = a => new CopyRandomDebuffToTargetBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.CopyRandomDebuffToTarget] = a => new CopyRandomDebuffToTargetBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.DynamicInputProjectileAttack] = a =>
             new DynamicInputProjectileAttackBehaviour(a.Owner, a.Finder, a.Data, a.AbilityId, a.Delay),*/
         /*TODO(wait) [BehaviourName.DrawAOEViewOnTarget] = a => new DrawAOEViewOnTargetBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
@@ -134,13 +134,13 @@ internal static class BehaviourTable
         /*TODO(wait) [BehaviourName.GetTeamDebuffCount] = a => new GetTeamDebuffCountBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.IntervalTime] = a => new IntervalTimeBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.DynamicInputHealing] = a => new DynamicInputHealingBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.ConvertNegativeEffectToPositiveEffect] = a =>
-            new ConvertNegativeEffectToPositiveEffectBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.ChangeDurationOfStatusEffect] = a =>
-            new ChangeDurationOfStatusEffectBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.BuffDamageWhenTargetHasBurn] = a =>
-            new BuffDamageWhenTargetHasBurnBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.ClearAllDebuffEffect] = a => new ClearAllStatusEffectBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.ConvertNegativeEffectToPositiveEffect] = a =>
+            new ConvertNegativeEffectToPositiveEffectBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
+        [BehaviourName.ChangeDurationOfStatusEffect] = a =>
+            new ChangeDurationOfStatusEffectBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
+        [BehaviourName.BuffDamageWhenTargetHasBurn] = a =>
+            new BuffDamageWhenTargetHasBurnBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
+        [BehaviourName.ClearAllDebuffEffect] = a => new ClearAllStatusEffectBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.SetStat] = a => new SetStatBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.RemoveSetStat] = a => new RemoveSetStatBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.Piercing] = a => new PiercingBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
@@ -150,30 +150,30 @@ internal static class BehaviourTable
         /*TODO(wait) [BehaviourName.RunBackToHolder] = a => new RunBackToHolerBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.WaitingForSelectingAbilityTarget] = a =>
             new WaitingForSelectingAbilityTargetBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.HealOverTurn] = a => new HealOverTurnBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.ImmunedNegativeEffect] = a => new ImmunedNegativeEffectBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.HealOverTurn] = a => new HealOverTurnBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
+        [BehaviourName.ImmunedNegativeEffect] = a => new ImmunedNegativeEffectBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.StealBuff] = a => new StealBuffBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         [BehaviourName.FindNearbyOfEntity] = a => new FindNearbyOfEntityBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
-        /*TODO(wait) [BehaviourName.HealingModifier] = a => new HealingModifierBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.SplitTakenDamageToAllies] = a => new SplitTakenDamageToAlliesBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.HealingModifier] = a => new HealingModifierBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
+        [BehaviourName.SplitTakenDamageToAllies] = a => new SplitTakenDamageToAlliesBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.StealStatAndShareAllies] = a => new StealStatAndShareAlliesBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.TransferHealToCaster] = a => new TransferHealToCasterBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.TransferHealToCaster] = a => new TransferHealToCasterBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.CountDeadHeroWithFaction] = a => new CountDeadHeroWithFactionBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.GetCenterPointOfSquad] = a => new GetCenterPointOfSquadBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         [BehaviourName.ActiveEffectAtPosition] = a => new ActiveEffectAtPositionBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.CompareValue] = a => new CompareValueBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.ManaValueCondition] = a => new ManaValueConditionBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.PlaySound] = a => new PlaySFXSkillBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.BurnEffect] = a => new BurnEffectBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.ReflectDamage] = a => new ReflectDamageBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.BurnEffect] = a => new BurnEffectBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
+        [BehaviourName.ReflectDamage] = a => new ReflectDamageBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.GetTeamElementCount] = a => new GetTeamElementCountBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.ModifyDefenceByAttackerElement] = a =>
-            new ModifyDefenceByAttackerElementBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.ModifyDefenceByAttackerElement] = a =>
+            new ModifyDefenceByAttackerElementBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.GetIndexPointOfSquad] = a => new GetIndexPointOfSquadBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.DynamicInputHealOverTurn] = a => new DynamicInputHealOverTurnBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.CountEachPercentHpLoss] = a => new EachPercentHpLossCountBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.CheckHeroDontHasListEffect] = a =>
             new CheckHeroDontHasListEffectBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.BlockPositiveEffect] = a => new BlockPositiveEffectBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.BlockPositiveEffect] = a => new BlockPositiveEffectBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
     };
 }

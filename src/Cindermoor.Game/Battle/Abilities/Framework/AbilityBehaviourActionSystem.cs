@@ -6,7 +6,7 @@ public sealed class AbilityBehaviourActionSystem(GameContext context) : Reactive
     public static ICheckAbleToActiveSkill GetAutoCheckByType(GameEntity hero, AutoActiveSkillType type)
     {
         if (type == AutoActiveSkillType.Revive)
-            /*TODO(wait) return new ReviveCheckAbleToActiveSkill(hero);*//*+*/return default!;/*-*/
+            return new ReviveCheckAbleToActiveSkill(hero);
 
         return type switch
         {

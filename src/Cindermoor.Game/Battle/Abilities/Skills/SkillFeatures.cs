@@ -18,6 +18,6 @@ public sealed class SkillFeatures : Feature
         Add(new OnInterupNormalSkillSystem(contexts));
         Add(new OnFinishSkillSystem(contexts));
         Add(new AbilityCooldownSystem(contexts));
-        /*TODO(wait) Add(new ClearActiveSkillVFXReactiveSystem(contexts));*/
+        Add(new ClearActiveSkillVFXReactiveSystem(contexts));
     }
 }

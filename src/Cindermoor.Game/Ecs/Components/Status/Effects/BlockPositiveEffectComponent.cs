@@ -1,4 +1,10 @@
 namespace Vexhollow.Devevez;
 
 [Game(70)]
-public sealed class BlockPositiveEffectComponent : BuffAndDebuffBaseComponent;
+public sealed class BlockPositiveEffectComponent : CountdownEffectComponent
+{
+    protected override int Index => GameComponentsLookup.BlockPositiveEffect;
+
+    protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>
+        target.ReplaceBlockPositiveEffect(duration);
+}

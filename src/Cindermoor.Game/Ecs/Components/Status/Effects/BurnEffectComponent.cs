@@ -13,4 +13,20 @@ public sealed class BurnEffectComponent : BaseTimerEffectComponent
     public SceneObject? GoBurnEffect() => goBurnEffect;
 
     public void GoBurnEffect(SceneObject? burn) => goBurnEffect = burn;
+
+    /// <summary>Restarts the count of ticks; the damage stays.</summary>
+    public void ResetTime(GameEntity owner, float time)
+    {
+        totalTime = time;
+        if (goBurnEffect.Exists())
+            BurnEffectActiveSystem.Rekindle(goBurnEffect, totalTime);
+    }
+
+    public override void Cancel(GameEntity owner) => new BurnEffectComplete().Execute(owner);
+
+    public override float GetCopyDuration(GameEntity caster, StatusEffectData data) =>
+        caster.hasBurnEffect ? caster.burnEffect.totalTime : 0;
+
+    public override string StatusText() =>
+        StatusTexts.Get(DESC_BURN, StatusTexts.Coloured(StatusTexts.Number(MathF.Round(damage)), good: false));
 }

@@ -1,4 +1,12 @@
 namespace Vexhollow.Devevez;
 
 [Game(188)]
-public sealed class ImmunedNegativeEffectComponent : BuffAndDebuffBaseComponent;
+public sealed class ImmunedNegativeEffectComponent : CountdownEffectComponent
+{
+    protected override int Index => GameComponentsLookup.ImmunedNegativeEffect;
+
+    protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>
+        target.ReplaceImmunedNegativeEffect(duration);
+
+    public override string StatusText() => StatusTexts.Get("!!DESC_IMMUNEDNEGATIVEEFFECT");
+}

@@ -1,10 +1,17 @@
 namespace Vexhollow.Devevez;
 
 [Game(321)]
-public sealed class ReflectionDamageComponent : BuffAndDebuffBaseComponent
+public sealed class ReflectionDamageComponent : CountdownEffectComponent
 {
     public const string KEY_REFLECTION = "!!DESC_REFLECTIONDAMAGE";
 
     public float percent;
     public float duration;
+
+    protected override int Index => GameComponentsLookup.ReflectionDamage;
+
+    protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>
+        target.ReplaceReflectionDamage(percent, duration, duration);
+
+    public override string StatusText() => StatusTexts.Get(KEY_REFLECTION, StatusTexts.Signed(percent, "%"));
 }

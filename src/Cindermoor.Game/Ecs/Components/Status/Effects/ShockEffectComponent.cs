@@ -7,4 +7,6 @@ public sealed class ShockEffectComponent : BaseTimerEffectComponent
     public float distance;
     public Vector3 lastPos;
     public string effectAssetName = null!;
+
+    public void ResetTime(GameEntity owner, float time) => (totalTime, currentTime) = (time, 0);
 }

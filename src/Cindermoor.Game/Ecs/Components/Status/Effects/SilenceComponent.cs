@@ -1,7 +1,20 @@
 namespace Vexhollow.Devevez;
 
 [Game(347), Event(348)]
-public sealed class SilenceComponent : BuffAndDebuffBaseComponent
+public sealed class SilenceComponent : CountdownEffectComponent
 {
     public float value;
+
+    internal override float Remaining
+    {
+        get => value;
+        set => this.value = value;
+    }
+
+    protected override int Index => GameComponentsLookup.Silence;
+
+    protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>
+        target.ReplaceSilence(duration, duration);
+
+    public override string StatusText() => StatusTexts.Get("!!DESC_SILENCE");
 }

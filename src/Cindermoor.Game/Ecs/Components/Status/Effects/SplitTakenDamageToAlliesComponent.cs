@@ -1,4 +1,19 @@
 namespace Vexhollow.Devevez;
 
 [Game(359)]
-public sealed class SplitTakenDamageToAlliesComponent : BuffAndDebuffBaseComponent;
+public sealed class SplitTakenDamageToAlliesComponent : CountdownEffectComponent
+{
+    protected override int Index => GameComponentsLookup.SplitTakenDamageToAllies;
+
+    protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>
+        Grant(target, duration);
+
+    /// <summary>The longer of the old and the new effect stays.</summary>
+    public static void Grant(GameEntity target, float turns)
+    {
+        if (!target.hasSplitTakenDamageToAllies || turns >= target.splitTakenDamageToAllies.totalTime)
+            target.ReplaceSplitTakenDamageToAllies(turns);
+    }
+
+    public override string StatusText() => StatusTexts.Get("!!DESC_SPLITTAKENDAMAGETOALLIES");
+}

@@ -1,7 +1,20 @@
 namespace Vexhollow.Devevez;
 
 [Game(411), Event(412)]
-public sealed class UnTargetableComponent : BuffAndDebuffBaseComponent
+public sealed class UnTargetableComponent : CountdownEffectComponent
 {
     public float value;
+
+    internal override float Remaining
+    {
+        get => value;
+        set => this.value = value;
+    }
+
+    protected override int Index => GameComponentsLookup.UnTargetable;
+
+    protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>
+        target.ReplaceUnTargetable(duration, duration);
+
+    public override string StatusText() => StatusTexts.Get("!!DESC_UNTARGETABLE");
 }

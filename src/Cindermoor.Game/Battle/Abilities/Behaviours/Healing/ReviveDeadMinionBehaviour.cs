@@ -1,0 +1,46 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Summons anew the minions that the owner's side has lost, the longest dead first. It completes once for each.</summary>
+public sealed class ReviveDeadMinionBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
+    : BaseBehaviourAction(e, finder, delay)
+{
+    private const float Ahead = 4;
+    private const float Spread = 2;
+
+    private readonly int maxMinion = new ValuePieces(rawData).Int(0);
+
+    protected override void OnActive(GameEntity entity, GameEntity? target)
+    {
+        var game = Contexts.sharedInstance.game;
+        if (!game.hasDeadMinionCount)
+            return;
+
+        var dead = entity.isPartyFaction ? game.deadMinionCount.partyFactionMinions : game.deadMinionCount.enemyFactionMinions;
+        var raised = dead.Take(maxMinion).ToList();
+        dead.RemoveRange(0, raised.Count);
+        if (entity.hasHero && (!entity.hasHeroMaxAmountOfMinionResurrect || raised.Count > entity.heroMaxAmountOfMinionResurrect.value))
+            entity.ReplaceHeroMaxAmountOfMinionResurrect(raised.Count);
+
+        raised.ForEach(minion => Spawn(entity, minion));
+        game.isFlagUpdateBattleAchievement = true;
+    }
+
+    private static Vector3 PlaceBefore(GameEntity owner)
+    {
+        var forward = owner.hasView ? owner.view.value.Transform.Forward : Vector3.UnitZ;
+
+        // TODO(realtime): move the point onto the navigation mesh when that lies within 50 of it
+        return owner.position.value + Ahead * forward + new Vector3(Rng.Range(-Spread, Spread), 0, Rng.Range(-Spread, Spread));
+    }
+
+    private void Spawn(GameEntity owner, MinionData fallen)
+    {
+        if (ServiceLocator.Get<MinionStatDataBase>().GetDataById(fallen.id) is not { } stats)
+            return;
+
+        var entityData = new CharacterEntityData(stats, "Idle", fallen.level, 1, 0, owner.faction.faction, [], PlaceBefore(owner), []);
+        var minion = ServiceLocator.Get<EntityServices>().CreateMinionEntity(entityData, owner);
+        minion.ReplaceGetTarget(new GetTargetForMinion());
+        FinishWith(new EntityBehaviourResult(minion));
+    }
+}

@@ -1,0 +1,66 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Gives a shield, and arms other rows of its ability to run on the bearer when the shield breaks.</summary>
+public class ShieldModifierBehaviour : TargetedBehaviour
+{
+    protected float cacheCharge;
+
+    private readonly ScaledAmount amount;
+    private readonly Dictionary<int, AbilityBehaviour> totalBehaviours;
+    private readonly AbilityBehaviour[] destroyShieldEffects;
+
+    /// <summary>The new shield adds to the old one instead of competing with it.</summary>
+    private readonly bool isWaitForUpdate;
+
+    public ShieldModifierBehaviour(
+        GameEntity e, ITargetFinder? finder, string rawData, float delay, Dictionary<int, AbilityBehaviour> totalBehaviours)
+        : base(e, finder, rawData, delay)
+    {
+        var pieces = new ValuePieces(rawData);
+        this.totalBehaviours = totalBehaviours;
+        amount = new ScaledAmount(pieces, perChargeIndex: 7);
+        destroyShieldEffects = [.. pieces.Ints(10).Where(totalBehaviours.ContainsKey).Select(rowId => totalBehaviours[rowId].Clone())];
+        isWaitForUpdate = pieces.Flag(11, false);
+    }
+
+    protected override void ProcessBeforeActive(GameEntity owner) => cacheCharge = amount.isUseCharge ? GetCharge(owner) : 0;
+
+    protected override void ActOn(GameEntity owner, GameEntity target)
+    {
+        ShieldModifier(owner, target);
+        AddDestroyShieldEffectToTarget(owner, target);
+        if (owner.hasHero)
+        {
+            owner.ReplaceHeroCountOfShieldInAGame(owner.hasHeroCountOfShieldInAGame ? owner.heroCountOfShieldInAGame.value + 1 : 1);
+            Contexts.sharedInstance.game.isFlagUpdateBattleAchievement = true;
+        }
+
+        Finished();
+    }
+
+    private void ShieldModifier(GameEntity caster, GameEntity target)
+    {
+        var charges = amount.isUseCharge ? cacheCharge : 0;
+        var points = amount.For(caster, target, charges);
+        var old = target.GetSourceStatValue(StatsType.Shield);
+        if (isWaitForUpdate)
+            points += old;
+        else if (points < old)
+            return;
+
+        var turns = amount.durationTime > 0 ? amount.Duration(charges) : StatusRecords.Endless;
+        var shield = new StatModifierData(amount.SourceOf(caster, target), StatsType.Shield, amount.sourceStatType, points, 0, turns);
+        StatModifierData.ClearAllShieldEffect(target);
+        StatModifierComponent.Of(target).AddStatModifier(target, shield, isHeroStatusEffect: true, caster, stackable: false);
+    }
+
+    private void AddDestroyShieldEffectToTarget(GameEntity caster, GameEntity bearer)
+    {
+        foreach (var row in destroyShieldEffects)
+        {
+            var opponents = Sides.Opposing(caster.faction.faction);
+            var action = ServiceLocator.Get<EntityServices>().CreateAction(row, bearer, opponents, abilityId, totalBehaviours, SkillType);
+            bearer.onShieldDestroyTrigger.Subscribe(action, bearer);
+        }
+    }
+}

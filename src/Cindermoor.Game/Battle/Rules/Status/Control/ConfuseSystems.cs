@@ -1,0 +1,24 @@
+namespace Vexhollow.Devevez;
+
+public sealed class ConfuseEffectCoolDownSystem(Contexts contexts) : TimeCountdownSystem(contexts, GameComponentsLookup.Confuse);
+
+public sealed class ConfuseEffectReactiveSystem(Contexts contexts)
+    : EffectMirrorSystem(contexts, GameComponentsLookup.Confuse, HeroStatusEffectComponent.CONFUSE)
+{
+    protected override void OnPresent(GameEntity unit)
+    {
+        base.OnPresent(unit);
+        unit.RemoveIfExisting(GameComponentsLookup.Target);
+        /*TODO(wait) if (unit.hasButtonSkill)
+            unit.buttonSkill.value.DisableSkillView();*/
+    }
+
+    protected override void OnGone(GameEntity unit)
+    {
+        unit.RemoveIfExisting(GameComponentsLookup.Target);
+        unit.AimAgain();
+        base.OnGone(unit);
+        /*TODO(wait) if (unit.hasHeroStatusEffect && unit.hasButtonSkill)
+            unit.buttonSkill.value.InitSkillView();*/
+    }
+}

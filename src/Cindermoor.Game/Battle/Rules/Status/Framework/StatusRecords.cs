@@ -1,0 +1,22 @@
+namespace Vexhollow.Devevez;
+
+public static class StatusRecords
+{
+    /// <summary>The duration of a record that lasts as long as the effect behind it.</summary>
+    public const float Endless = -1;
+
+    /// <summary>A snapshot, oldest first, that is safe to walk while effects end.</summary>
+    public static StatusEffectData[] Records(this GameEntity unit) => unit.hasHeroStatusEffect ? [.. unit.heroStatusEffect.value] : [];
+
+    public static void RemoveRecord(this GameEntity unit, string name)
+    {
+        if (unit.hasHeroStatusEffect)
+            unit.heroStatusEffect.RemoveHeroStatusEffect(name, unit);
+    }
+
+    public static void RemoveAllRecords(this GameEntity unit, string name)
+    {
+        if (unit.hasHeroStatusEffect)
+            unit.heroStatusEffect.RemoveAllHeroStatusEffect(name, unit);
+    }
+}

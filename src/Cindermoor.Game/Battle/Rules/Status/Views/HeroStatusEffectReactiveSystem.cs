@@ -1,0 +1,111 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Shows the icons of a unit's newest status records over its head.</summary>
+public sealed class HeroStatusEffectReactiveSystem(Contexts contexts)
+    : EffectChangeSystem(contexts, GameComponentsLookup.HeroStatusEffect)
+{
+    public const int MAX_DISPLAY_EFFECT = 3;
+
+    private const float TowerHeight = 0.75f;
+    private const float PopSeconds = 0.5f;
+
+    /// <summary>The places of the icons, by how many there are.</summary>
+    private static readonly Vector3[][] Layouts =
+    [
+        [],
+        [Vector3.Zero],
+        [new(0.25f, 0, 0), new(-0.25f, 0, 0)],
+        [new(0.5f, 0, 0), new(0, 0.2f, 0), new(-0.5f, 0, 0)],
+    ];
+
+    protected override void OnPresent(GameEntity unit)
+    {
+        if (!unit.hasView)
+        {
+            // Announced again, so that the unit comes back next frame.
+            unit.ReplaceHeroStatusEffect(unit.heroStatusEffect.value);
+            return;
+        }
+
+        if (!unit.hasHeroStatusEffectView)
+            unit.AddHeroStatusEffectView([], CreateHolder(unit));
+
+        var shown = ShownNames(unit);
+        var icons = unit.heroStatusEffectView.value;
+        RecycleAllBut(shown, unit);
+        foreach (var name in shown.Where(name => icons.TryAdd(name, null)))
+        {
+            var path = StatusEffectArt.IconPrefix + name;
+            ObjectPool.Spawn(StatusEffectArt.Bundle, path, unit.position.value, icon => Attach(unit, name, icon), isODB: true);
+        }
+    }
+
+    protected override void OnGone(GameEntity unit)
+    {
+        if (!unit.hasHeroStatusEffectView)
+            return;
+
+        RecycleAllBut([], unit);
+        unit.heroStatusEffectView.value.Clear();
+    }
+
+    /// <summary>Newest first. A shield takes up a place, but has its bubble for an icon.</summary>
+    private static string[] ShownNames(GameEntity unit) =>
+    [
+        .. unit.Records().TakeLast(MAX_DISPLAY_EFFECT).Reverse().Select(record => record.name)
+            .Where(name => name != HeroStatusEffectComponent.SHIELD_UP),
+    ];
+
+    private static SceneObject CreateHolder(GameEntity unit)
+    {
+        var height = unit.isTower ? TowerHeight : unit.hasViewScale ? unit.viewScale.value - 1 : 0;
+        var holder = new Node("EffectHolder").Position(0, height);
+        /*TODO(wait) holder.With<LookatCamera>(look => look.isAroundY = true);*/
+        return holder.Spawn(unit.view.value.Transform);
+    }
+
+    private static void RecycleAllBut(string[] kept, GameEntity unit)
+    {
+        var icons = unit.heroStatusEffectView.value;
+        foreach (var (name, icon) in icons.Where(entry => entry.Value is not null && !kept.Contains(entry.Key)).ToArray())
+        {
+            icons.Remove(name);
+            if (icon.Exists())
+                ObjectPool.Recycle(icon);
+        }
+
+        Arrange(unit.heroStatusEffectView.holder);
+    }
+
+    private static void Attach(GameEntity unit, string name, SceneObject? icon)
+    {
+        if (icon is null)
+            return;
+
+        if (!EntityHelper.CheckEntityActive(unit) || !unit.hasHeroStatusEffectView || !unit.heroStatusEffectView.holder.Exists()
+            || unit.heroStatusEffectView.value.GetValueOrDefault(name) is not null)
+        {
+            ObjectPool.Recycle(icon);
+            return;
+        }
+
+        icon.Transform.SetParent(unit.heroStatusEffectView.holder.Transform, false);
+        icon.Transform.LocalPosition = Vector3.Zero;
+        icon.Transform.LocalRotation = Quaternion.Identity;
+        icon.Transform.LocalScale = new Vector3(0, 1, 1);
+        icon.Transform.TweenScale(Vector3.One, PopSeconds).SetEase(Ease.OutBack);
+        unit.heroStatusEffectView.value[name] = icon;
+
+        // The effect may have ended while its icon was loading.
+        RecycleAllBut(ShownNames(unit), unit);
+    }
+
+    private static void Arrange(SceneObject holder)
+    {
+        if (!holder.Exists() || holder.Transform.ChildCount >= Layouts.Length)
+            return;
+
+        foreach (var (index, place) in Layouts[holder.Transform.ChildCount].Index())
+            holder.Transform.GetChild(index).LocalPosition = place;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>An effect that lasts while its unit has the component, and whose time left runs down in turns or seconds.</summary>
+public abstract class CountdownEffectComponent : BuffAndDebuffBaseComponent
+{
+    /// <summary>The field that the effect's countdown lowers.</summary>
+    internal virtual float Remaining
+    {
+        get => totalTime;
+        set => totalTime = value;
+    }
+
+    protected abstract int Index { get; }
+
+    public sealed override void SimpleActive(GameEntity caster, GameEntity target, float powerRate, float duration)
+    {
+        if (EntityHelper.CheckEntityActive(target))
+            CopyTo(caster, target, powerRate, duration);
+    }
+
+    public override float GetCopyDuration(GameEntity caster, StatusEffectData data) => HeldBy(caster)?.Remaining ?? 0;
+
+    public override void Cancel(GameEntity owner) => owner.RemoveIfExisting(Index);
+
+    public override void Reverse(GameEntity owner) => Cancel(owner);
+
+    public override void ModifyDuration(GameEntity owner, float value) => HeldBy(owner)?.Remaining += value;
+
+    public override bool IsTimeOut() => Remaining <= 0;
+
+    protected abstract void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration);
+
+    // Instances are pooled, so until the mirror has run a record may point at one that the unit no longer holds.
+    private CountdownEffectComponent? HeldBy(GameEntity unit) =>
+        unit.HasComponent(Index) ? (CountdownEffectComponent)unit.GetComponent(Index) : null;
+}
