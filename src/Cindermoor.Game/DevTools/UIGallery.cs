@@ -1,6 +1,10 @@
+using Vexhollow.Devevez.Blueprint.Proto;
+
 namespace Vexhollow.Devevez;
 
-/// <summary>Puts popups and screens on show for <see cref="GalleryAttribute"/> methods, in a booted game or without one.</summary>
+/// <summary>
+/// Puts popups and screens on show for <see cref="GalleryAttribute"/> methods, in a booted game or without one.
+/// </summary>
 internal static class UIGallery
 {
     private const int PopupOrder = 100;
@@ -8,10 +12,12 @@ internal static class UIGallery
     private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
 
     private static SceneObject Canvas =>
-        Scenes.Find("PopupCanvas") ?? Kit.Canvas("PopupCanvas", PopupOrder, Kit.Surface("Backdrop", Skins.Backdrop).Fill()).Spawn();
+        Scenes.Find("PopupCanvas")
+            ?? Kit.Canvas("PopupCanvas", PopupOrder, Kit.Surface("Backdrop", Skins.Backdrop).Fill()).Spawn();
 
     /// <summary>Shows a popup whose layout carries a <see cref="PopupAttribute"/>.</summary>
-    public static T Popup<T>(object? data = null) where T : BasePopupView => Show(Spawn<T>(() => PopupCatalog.Build(typeof(T))), data);
+    public static T Popup<T>(object? data = null) where T : BasePopupView =>
+        Show(Spawn<T>(() => PopupCatalog.Build(typeof(T))), data);
 
     /// <summary>Shows a popup that a scene places, once it has started and hidden itself.</summary>
     public static IEnumerator PlacedPopup<T>(Func<T, Node> layout, object? data = null) where T : BasePopupView, new()
@@ -24,14 +30,16 @@ internal static class UIGallery
     /// <summary>Puts any view on a canvas.</summary>
     public static T View<T>(Func<T, Node> layout) where T : Component, new() => Spawn<T>(() => Node.Of(layout));
 
-    /// <summary>Without a booted game, brings up the texts, the tables and the services that every screen needs. There is no player.</summary>
+    /// <summary>
+    /// Without a booted game, brings up the texts, the tables and the services that every screen needs. There is no player.
+    /// </summary>
     public static void SetUp()
     {
         if (ServiceLocator.IsSet<IGamePopupManager>())
             return;
 
-        LoadContent();
         ServiceLocator.Set<ISaveData>(new QVSaveData(new DiskSaveStorage(Application.DataFolder)));
+        LoadContent();
         ServiceLocator.Set(new OpenPopupSignal());
         ServiceLocator.Set(new ClosePopupSignal());
         ServiceLocator.Set(new ErrorSignal());
@@ -57,7 +65,9 @@ internal static class UIGallery
         var texts = new Dictionary<string, string>();
         foreach (var file in Directory.GetFiles(Path.Combine(ContentFolder.Root, "texts"), "*.csv").Order(StringComparer.Ordinal))
             LocalizationTable.ParseInto(texts, File.ReadAllText(file));
-        new SceneObject("Localization").AddComponent<LocalizationManager>().Merge(texts);
+        var localization = new SceneObject("Localization").AddComponent<LocalizationManager>();
+        localization.ChangeLanguage(GameLanguage.EN, new DumpBlueprintData { Raw = "Key,EN" });
+        localization.Merge(texts);
 
         TableCatalog.LoadTogether(TableCatalog.RegisterAll(), table =>
             table.InnerDeserializeFromCSV(File.ReadAllText(Path.Combine(ContentFolder.Root, "tables", table.DataPath + ".csv"))));

@@ -6,7 +6,8 @@ internal static class TextCheck
     public static void Run(ContentIndex content)
     {
         var used = content.Literals("!!")
-            .Concat(content.AllCells().Where(cell => cell.Text.StartsWith("!!", StringComparison.Ordinal)))
+            .Concat(content.AllCells()
+                .Where(cell => cell.Text.StartsWith("!!", StringComparison.Ordinal) && !cell.Text.Contains('{')))
             .Concat(DerivedKeys());
         content.RequireAll(used, ReadKeys(content), "text");
     }

@@ -61,7 +61,9 @@ public static class ServiceLocator
 
     public static void Unset<T>() where T : class => ServiceWrapper<T>.instance = null;
 
-    /// <summary>Empties the slot only if it holds this instance, so that a leaving service does not take its successor along.</summary>
+    /// <summary>
+    /// Empties the slot only if it holds this instance, so that a leaving service does not take its successor along.
+    /// </summary>
     public static void Withdraw<T>(T instance) where T : class
     {
         if (ServiceWrapper<T>.instance == instance)

@@ -7,7 +7,9 @@ public interface IBadgeNotifier : IDisposable
     List<ReactiveProperty<int>> Notifications { get; }
 }
 
-/// <summary>Refreshes badges whenever one of its counters changes. A badge follows the last notifier that was made for it.</summary>
+/// <summary>
+/// Refreshes badges whenever one of its counters changes. A badge follows the last notifier that was made for it.
+/// </summary>
 public sealed class BadgeNotifier : IBadgeNotifier
 {
     private readonly CompositeDisposable Listener = [];

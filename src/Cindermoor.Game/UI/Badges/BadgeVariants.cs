@@ -38,5 +38,7 @@ public class BadgeDotAndGrayScaleNotification : BadgeNotification
 /// <summary>Linked to its counter by the event's list item.</summary>
 public sealed class TournamentClaimRewardNotification : NumericBadgeNotification;
 
-// TODO(events): WeeklyQuestTabNotification, a numeric badge that on start follows WeeklyQuest.UnclaimedTasks if events are registered
-// TODO(heroes): SkillViewNotification and SkillViewAdsNotification, which follow their skill view's LevelUpAble and LevelUpFreeAdsAble
+// TODO(events): WeeklyQuestTabNotification, a numeric badge that on start follows WeeklyQuest.UnclaimedTasks if events are
+// registered
+// TODO(heroes): SkillViewNotification and SkillViewAdsNotification, which follow their skill view's LevelUpAble and
+// LevelUpFreeAdsAble

@@ -12,7 +12,8 @@ public static class ToggleGroupExtensions
 /// <summary>Orders components by the place of their parents among their siblings, and then by their own.</summary>
 public sealed class SiblingIndexComparer : IComparer, IComparer<Component>
 {
-    public int Compare(object? x, object? y) => x == y ? 0 : x is Component a && y is Component b ? PlaceOf(a).CompareTo(PlaceOf(b)) : 1;
+    public int Compare(object? x, object? y) =>
+        x == y ? 0 : x is Component a && y is Component b ? PlaceOf(a).CompareTo(PlaceOf(b)) : 1;
 
     int IComparer<Component>.Compare(Component? x, Component? y) => Compare(x, y);
 

@@ -2,7 +2,8 @@ namespace Vexhollow.Devevez;
 
 public static partial class UIUtilities
 {
-    public static RectTransform AddChild(this Component parent, string name) => Kit.Rect(name).Spawn(parent.Transform).RectTransform;
+    public static RectTransform AddChild(this Component parent, string name) =>
+        Kit.Rect(name).Spawn(parent.Transform).RectTransform;
 
     public static Button AddButton(this Component target) => target.Object.AddComponent<Button>();
 
@@ -28,7 +29,8 @@ public static partial class UIUtilities
 
     public static T SetColor<T>(this T graphic, Color color) where T : Graphic => Set(graphic, graphic.Color = color);
 
-    public static Image SetColor(this Image image, float r, float g, float b, float a = 1) => image.SetColor(new Color(r, g, b, a));
+    public static Image SetColor(this Image image, float r, float g, float b, float a = 1) =>
+        image.SetColor(new Color(r, g, b, a));
 
     public static Image SetSprite(this Image image, Sprite? sprite) => Set(image, image.Sprite = sprite);
 
@@ -74,7 +76,8 @@ public static partial class UIUtilities
 
     public static T SetPadding<T>(this T group, float all) where T : LayoutGroup => Set(group, group.Padding = all);
 
-    public static T SetChildAlignment<T>(this T group, Anchor alignment) where T : LayoutGroup => Set(group, group.Alignment = alignment);
+    public static T SetChildAlignment<T>(this T group, Anchor alignment) where T : LayoutGroup =>
+        Set(group, group.Alignment = alignment);
 
     public static LayoutElement AddLayoutElement(this Component target) => target.Object.AddComponent<LayoutElement>();
 
@@ -85,7 +88,8 @@ public static partial class UIUtilities
 
     public static InputField AddInputField(this RectTransform rect) => rect.Object.AddComponent<InputField>();
 
-    public static InputField SetTransition(this InputField input, Transition transition) => Set(input, input.Transition = transition);
+    public static InputField SetTransition(this InputField input, Transition transition) =>
+        Set(input, input.Transition = transition);
 
     public static InputField SetContentType(this InputField input, InputContent content) => Set(input, input.Content = content);
 
@@ -99,7 +103,8 @@ public static partial class UIUtilities
 
     public static Label AddText(this InputField input, string defaultText)
     {
-        input.TextLabel = input.AddChild("Text").SetAnchor(AnchorPreset.StretchFull).SetAnchoredDistanceHorizontal(10, 0).SetSizeY(0).AddText();
+        input.TextLabel = input.AddChild("Text").SetAnchor(AnchorPreset.StretchFull).SetAnchoredDistanceHorizontal(10, 0)
+            .SetSizeY(0).AddText();
         input.Text = defaultText;
         return input.TextLabel;
     }

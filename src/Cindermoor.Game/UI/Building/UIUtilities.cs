@@ -56,7 +56,8 @@ public static partial class UIUtilities
         public RectTransform SetOffsetMaxY(float y) => rect.SetOffsetMax(rect.OffsetMax with { Y = y });
 
         /// <summary>Leaves that much free above a stretched rectangle.</summary>
-        public RectTransform SetAnchoredDistanceTop(float distance) => rect.SetSizeY(-distance).SetAnchoredPositionY(-distance / 2);
+        public RectTransform SetAnchoredDistanceTop(float distance) =>
+            rect.SetSizeY(-distance).SetAnchoredPositionY(-distance / 2);
 
         public RectTransform SetAnchoredDistanceRight(float distance) => rect.SetAnchoredDistanceHorizontal(0, distance);
 

@@ -28,7 +28,9 @@ public static class SpriteAtlases
     private const string Placeholder = "UI_Icon_Place_Holder";
     private const string RunePlaceholder = "UI_Rune_PlaceHolder";
 
-    /// <summary>From the bundle, or from the built-in pictures while there are no bundles yet. Silent if there is no such atlas.</summary>
+    /// <summary>
+    /// From the bundle, or from the built-in pictures while there are no bundles yet. Silent if there is no such atlas.
+    /// </summary>
     public static void Load(string atlasName, Action<SpriteAtlas> onLoaded)
     {
         if (ServiceLocator.Find<AssetBundlesResourcesManager>() is { isReadyToGetBundle: true } bundles)

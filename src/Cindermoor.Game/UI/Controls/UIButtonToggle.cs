@@ -16,14 +16,16 @@ public sealed class UIButtonToggle : Component
     private Button Button => field ??= GetComponent<Button>()!;
 
     /// <param name="isUseDefaultImage">Green for on and red for off; otherwise the pictures stay as they are.</param>
-    public void SetData(string txtOnState, string txtOffState, bool isOn, bool isUseDefaultImage = true, bool isAutoToggle = false)
+    public void SetData(
+        string txtOnState, string txtOffState, bool isOn, bool isUseDefaultImage = true, bool isAutoToggle = false)
     {
         if (isUseDefaultImage)
             (imgOn, imgOff) = (Skins.Button(Tone.Confirm), Skins.Button(Tone.Warning));
         SetData(imgOn, imgOff, txtOnState, txtOffState, isOn, isAutoToggle);
     }
 
-    public void SetData(Sprite? imgOnState, Sprite? imgOffState, string txtOnState, string txtOffState, bool isOn, bool isAutoToggle = false)
+    public void SetData(
+        Sprite? imgOnState, Sprite? imgOffState, string txtOnState, string txtOffState, bool isOn, bool isAutoToggle = false)
     {
         (imgOn, imgOff, txtOn, txtOff) = (imgOnState, imgOffState, txtOnState, txtOffState);
         Toggle(isOn);

@@ -25,5 +25,6 @@ public sealed class TransformShakeRotation : Component
         Transform.LocalRotation = cacheLocalRotation;
     }
 
-    private ValueTween<Vector3> Punch(float degrees) => Transform.TweenPunchRotation(rotationAxis * degrees, duration).SetEase(Ease.OutBack);
+    private ValueTween<Vector3> Punch(float degrees) =>
+        Transform.TweenPunchRotation(rotationAxis * degrees, duration).SetEase(Ease.OutBack);
 }

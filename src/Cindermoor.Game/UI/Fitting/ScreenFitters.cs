@@ -16,7 +16,8 @@ public sealed class ControlGridViewCountRow : Component
     internal int countInRowLongWidth;
 
     protected override void OnEnable() =>
-        GetComponent<GridLayout>()!.ConstraintCount = Display.Width >= 2 * Display.Height ? countInRowLongWidth : countInRowShortWidth;
+        GetComponent<GridLayout>()!.ConstraintCount =
+            Display.Width >= 2 * Display.Height ? countInRowLongWidth : countInRowShortWidth;
 }
 
 /// <summary>Scales a backdrop up to the height of the screen.</summary>

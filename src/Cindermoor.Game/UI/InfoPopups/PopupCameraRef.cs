@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Publishes the camera that draws popups.</summary>
-/*TODO(wait) public sealed class PopupCameraRef : CameraRef
+public sealed class PopupCameraRef : CameraRef
 {
     protected override void OnCreate()
     {
@@ -10,4 +10,4 @@ namespace Vexhollow.Devevez;
     }
 
     protected override void OnDestroy() => ServiceLocator.Withdraw(this);
-}*/
+}

@@ -18,7 +18,8 @@ public sealed partial class LanguageCollection : Component
 
     public void SetData()
     {
-        btnLanguage.GetComponent<LanguageItem>()!.SetData(Localization.CurrentLanguage, GetLanguageName(Localization.CurrentLanguage));
+        btnLanguage.GetComponent<LanguageItem>()!.SetData(
+            Localization.CurrentLanguage, GetLanguageName(Localization.CurrentLanguage));
         btnLanguage.Clicked.AddListener(OnBtnLanguageClicked);
         btnLanguage.Object.SetActive(true);
         LanguageListScroller.Object.SetActive(false);

@@ -14,7 +14,8 @@ public sealed class LanguageItem : View
         lang = language;
         txtLanguageName.Text = name;
         if (language is GameLanguage.EN or GameLanguage.VI)
-            IconFlag.Sprite = PlayerInformationAtlas.GetSprite(FlagPrefix + (language == GameLanguage.EN ? "england" : "vietnam"));
+            IconFlag.Sprite = PlayerInformationAtlas.GetSprite(
+                FlagPrefix + (language == GameLanguage.EN ? "england" : "vietnam"));
     }
 
     internal static Node Layout(LanguageItem view)

@@ -17,7 +17,8 @@ public sealed partial class ToastMessage : Component
         ShowMessage(message, Color.White, 1, isPlayRefuseSFX, objs);
 
     /// <param name="delayShowMessage">The seconds for which it stays.</param>
-    public void ShowMessage(string message, Color color, float delayShowMessage = 1, bool isPlayRefuseSFX = true, params object[] objs)
+    public void ShowMessage(
+        string message, Color color, float delayShowMessage = 1, bool isPlayRefuseSFX = true, params object[] objs)
     {
         Object.SetActive(true);
         if (isPlayRefuseSFX)

@@ -9,4 +9,5 @@ public sealed class SkillItemView
     public void SetData(string name, Sprite? icon) => (txtName.Text, this.icon.Sprite) = (name, icon);
 }
 
-// TODO(summon): HeroClickView, on a hero's model: a tap in the summoning room opens CharacterStaticInfoPopupView with [hero id, 1]
+// TODO(summon): HeroClickView, on a hero's model: a tap in the summoning room opens CharacterStaticInfoPopupView with
+// [hero id, 1]

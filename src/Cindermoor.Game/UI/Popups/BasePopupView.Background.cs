@@ -29,7 +29,8 @@ public partial class BasePopupView
     {
         if (_blurBackground == null)
         {
-            _blurBackground = Instantiate(Resources.Load<UIBlurEffectBackground>(UIBlurEffectBackground.TemplatePath)!, Transform);
+            _blurBackground = Instantiate(
+                Resources.Load<UIBlurEffectBackground>(UIBlurEffectBackground.TemplatePath)!, Transform);
             _blurBackground.Transform.SetAsFirstSibling();
         }
 

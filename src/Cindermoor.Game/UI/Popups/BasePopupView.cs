@@ -1,6 +1,8 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>A screen that the popup manager opens and closes. It needs an intro or an exit time, or it never counts as opened.</summary>
+/// <summary>
+/// A screen that the popup manager opens and closes. It needs an intro or an exit time, or it never counts as opened.
+/// </summary>
 public partial class BasePopupView : Screen
 {
     public bool IsOpening;

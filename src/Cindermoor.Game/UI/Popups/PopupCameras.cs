@@ -17,7 +17,7 @@ internal static class PopupCameras
 
     public static void ShowPopupCamera()
     {
-        /*TODO(wait) ServiceLocator.Find<PopupCameraRef>()?.ShowCam();*/
+        ServiceLocator.Find<PopupCameraRef>()?.ShowCam();
     }
 
     /// <summary>Unless it is the camera that the rest of the interface is drawn with.</summary>

@@ -1,6 +1,8 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>What pushes the scene back behind a popup. The renderer cannot capture and blur the screen, so it is a veil.</summary>
+/// <summary>
+/// What pushes the scene back behind a popup. The renderer cannot capture and blur the screen, so it is a veil.
+/// </summary>
 public sealed class UIBlurEffectBackground : Image
 {
     internal const string TemplatePath = "Misc/BlurObj";

@@ -1,6 +1,8 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Makes actions and queues them. None starts before the next frame, so state, delay and dependencies can follow.</summary>
+/// <summary>
+/// Makes actions and queues them. None starts before the next frame, so state, delay and dependencies can follow.
+/// </summary>
 public static class GameQueueActionContext
 {
     public static IGameQueueAction AddPopupToQueueAction<T>(string actionId, string location) where T : BasePopupView =>

@@ -80,7 +80,8 @@ public sealed class ShowPopupQueueAction<T>(string actionId, string location) : 
         while (popups.IsLoading)
             yield return null;
 
-        popups.ShowPopupImmediately<T>(state, null, popup => popupCloseListener = popup.OnDisableAsObservable().Subscribe(_ => Complete()));
+        popups.ShowPopupImmediately<T>(
+            state, null, popup => popupCloseListener = popup.OnDisableAsObservable().Subscribe(_ => Complete()));
         while (popups.IsLoading && popupCloseListener == null)
             yield return null;
 

@@ -5,7 +5,9 @@ namespace Vexhollow.Devevez;
 /// <summary>Carries the index of one of the battle camera's preset angles.</summary>
 public sealed class TriggerTransitonBattleCamSignal : Signal<int>;
 
-/// <summary>Turns the battle camera to the preset that an entering collider is named after, or the one before if it faces inward.</summary>
+/// <summary>
+/// Turns the battle camera to the preset that an entering collider is named after, or the one before if it faces inward.
+/// </summary>
 public sealed class TriggerChangeCamera : Component, ITriggerListener
 {
     public void OnTriggerEnter(Collider other)

@@ -67,7 +67,8 @@ public partial class Screen
 
     private InterstitialOffer? PickOffer()
     {
-        var candidates = ServiceLocator.Find<InterstitialOfferDatabase>()?.Values.Where(offer => offer.Location == ScreenId).ToList();
+        var candidates = ServiceLocator.Find<InterstitialOfferDatabase>()?.Values.Where(offer => offer.Location == ScreenId)
+            .ToList();
         if (candidates is not [_, ..] || !AreOffersAllowed() || ServiceLocator.Find<LocalSegmentManager>() is not { } segments)
             return null;
 
@@ -83,7 +84,8 @@ public partial class Screen
     // The picture is fetched first so that the popup does not open empty.
     private void ShowInterstitialPopupDelayed(InterstitialOffer offer)
     {
-        ServiceLocator.Get<IODLResourcesManager>().GetImage("ShopBanner/Interstitial/" + offer.FeaturedImage, _ => QueueOffer(offer));
+        ServiceLocator.Get<IODLResourcesManager>()
+            .GetImage("ShopBanner/Interstitial/" + offer.FeaturedImage, _ => QueueOffer(offer));
     }
 
     internal void QueueOffer(InterstitialOffer offer)
@@ -91,6 +93,7 @@ public partial class Screen
         ShownOffers.Add(offer.Id);
         ShownOffersThisSession[offer.Id] = ShownOffersThisSession.GetValueOrDefault(offer.Id) + 1;
 
-        // TODO(shop): queue PopupInterstitialOffer (SHOW_POPUP_INTERSTITIAL_ACTION at offer.Location), state InterstitialOfferInfo, delay 0.3
+        // TODO(shop): queue PopupInterstitialOffer (SHOW_POPUP_INTERSTITIAL_ACTION at offer.Location), state
+        // InterstitialOfferInfo, delay 0.3
     }
 }

@@ -12,7 +12,9 @@ public partial class Screen : View
     private string? screenId;
     private bool isInit;
 
-    /// <summary>What queued actions, offers and the tutorial know the screen by. Until it is set, the name of its class.</summary>
+    /// <summary>
+    /// What queued actions, offers and the tutorial know the screen by. Until it is set, the name of its class.
+    /// </summary>
     public string ScreenId => screenId ?? GetType().Name;
 
     public Canvas? Canvas { get; private set; }

@@ -46,7 +46,8 @@ public sealed class BaseUIScrollView : Component
 
     /// <summary>Centres an area, as far as the ends of the strip allow. Input is off until it is there.</summary>
     /// <param name="ease">Unset jumps at once.</param>
-    public void JumpToChildIndex(ChildrenIndex index, Ease ease = Ease.Unset, float time = 0, Action? onComplete = null, float offset = 0)
+    public void JumpToChildIndex(
+        ChildrenIndex index, Ease ease = Ease.Unset, float time = 0, Action? onComplete = null, float offset = 0)
     {
         jump?.Kill();
         _scrollRect.StopMovement();

@@ -1,6 +1,8 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Covers its background's frame with copies of its first child, which must be a prototype, and reuses those that leave it.</summary>
+/// <summary>
+/// Covers its background's frame with copies of its first child, which must be a prototype, and reuses those that leave it.
+/// </summary>
 public sealed class ParallaxBackgroundLayer : Component
 {
     /// <summary>Hides the seams.</summary>
@@ -61,5 +63,6 @@ public sealed class ParallaxBackgroundLayer : Component
         items.RemoveAt(index);
     }
 
-    private float LocalX(float frameX) => Transform.InverseTransformPoint(background.Transform.TransformPoint(new Vector3(frameX, 0, 0))).X;
+    private float LocalX(float frameX) =>
+        Transform.InverseTransformPoint(background.Transform.TransformPoint(new Vector3(frameX, 0, 0))).X;
 }

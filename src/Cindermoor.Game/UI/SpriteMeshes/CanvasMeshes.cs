@@ -8,7 +8,8 @@ public sealed class SpriteMeshCanvasInstance : SkinnedMesh
 
     /*TODO(wait) public MeshCanvasRenderer CanvasRendererRenderer => field ??= Object.GetOrAddComponent<MeshCanvasRenderer>();*/
 
-    public Mesh PopulateMesh() => Bake(new Vector3(this.RectTransform.Size / (new Vector2(Texture.Width, Texture.Height) * RATIO), 1));
+    public Mesh PopulateMesh() =>
+        Bake(new Vector3(this.RectTransform.Size / (new Vector2(Texture.Width, Texture.Height) * RATIO), 1));
 
     public void UpdateCanvasRenderer()
     {

@@ -26,7 +26,8 @@ public class SkinnedMesh : Component
         {
             var position = Mesh.Vertices[i].Position;
             if (Weights.Length > 0)
-                position = Vector3.Lerp(Moved(position, Weights[i].First), Moved(position, Weights[i].Second), Weights[i].SecondShare);
+                position = Vector3.Lerp(
+                    Moved(position, Weights[i].First), Moved(position, Weights[i].Second), Weights[i].SecondShare);
             bakedMesh.Vertices[i] = Mesh.Vertices[i] with { Position = position * stretch };
         }
 

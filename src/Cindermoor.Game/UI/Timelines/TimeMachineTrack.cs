@@ -5,7 +5,8 @@ public sealed class TimeMachineTrack(string name = nameof(TimeMachineTrack)) : T
 {
     private const double ClipSeconds = 0.05;
 
-    public TimeMachineTrack Mark(double start, string label) => this.Add(start, ClipSeconds, new TimeMachineClip { markerLabel = label });
+    public TimeMachineTrack Mark(double start, string label) =>
+        this.Add(start, ClipSeconds, new TimeMachineClip { markerLabel = label });
 
     public TimeMachineTrack LoopTo(double start, string label) => this.Add(start, ClipSeconds,
         new TimeMachineClip { action = TimeMachineBehaviour.TimeMachineAction.JumpToMarker, markerToJumpTo = label });
@@ -83,7 +84,8 @@ public sealed class TimeMachineMixerBehaviour : MixerBehaviour
             case TimeMachineBehaviour.TimeMachineAction.JumpToTime:
                 director.Time = clip.timeToJumpTo;
                 break;
-            case TimeMachineBehaviour.TimeMachineAction.JumpToMarker when markerClips.TryGetValue(clip.markerToJumpTo, out var time):
+            case TimeMachineBehaviour.TimeMachineAction.JumpToMarker
+                when markerClips.TryGetValue(clip.markerToJumpTo, out var time):
                 director.Time = time;
                 break;
             case TimeMachineBehaviour.TimeMachineAction.Pause:

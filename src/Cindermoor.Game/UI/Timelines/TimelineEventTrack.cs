@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Vexhollow.Devevez;
 
-/// <summary>Calls methods of its object's components by name. Where the method is known to the compiler, a marker is simpler.</summary>
+/// <summary>
+/// Calls methods of its object's components by name. Where the method is known to the compiler, a marker is simpler.
+/// </summary>
 public sealed class TimelineEventTrack(string name) : Track(name);
 
 public sealed class TimelineEventClip : TimelineClip<TimelineEventBehaviour>;
@@ -40,7 +42,8 @@ public sealed class TimelineEventBehaviour : ClipBehaviour
         if (targetObject == null)
             throw new InvalidOperationException("No target set for key " + HandlerKey);
 
-        var target = targetObject.Components.FirstOrDefault(item => item.GetType().Name == typeName || item.GetType().BaseType?.Name == typeName)
+        var target = targetObject.Components.FirstOrDefault(
+            item => item.GetType().Name == typeName || item.GetType().BaseType?.Name == typeName)
             ?? throw new InvalidOperationException($"Unable to find target behaviour: key {HandlerKey} typename {typeName}");
         var method = target.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance).FirstOrDefault(candidate =>
             candidate.Name == methodName

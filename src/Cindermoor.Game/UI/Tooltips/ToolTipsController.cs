@@ -27,7 +27,8 @@ public sealed partial class ToolTipsController : Component
     /// <param name="subKey">Fills the placeholders of the row's text keys.</param>
     /// <param name="param">Fills the placeholders of the translated description.</param>
     public void ShowUITip(
-        RectTransform target, string key, bool autoHide = true, string[]? subKey = null, bool isLongOffset = true, params object[] param)
+        RectTransform target, string key, bool autoHide = true, string[]? subKey = null, bool isLongOffset = true,
+        params object[] param)
     {
         if (_curTipElement.OrNull() is { isShowing: true, AutoHide: false })
         {

@@ -13,7 +13,8 @@ public class UITipElement : Component, IPointerClickHandler
 
     protected static ToolTipsController toolTipsController => ToolTipHelper.TooltipInstance;
 
-    public void SetData(string key, string[]? subKey = null, params object[] param) => (Key, SubKey, this.param) = (key, subKey, param);
+    public void SetData(string key, string[]? subKey = null, params object[] param) =>
+        (Key, SubKey, this.param) = (key, subKey, param);
 
     /// <summary>Changes the tip that is showing. Does nothing otherwise.</summary>
     public void UpdateView(string key, string[]? subKey = null, params object[] param)

@@ -153,7 +153,8 @@ public sealed partial class GamePopupManager
             previous.OrNull()?.Object.SetActive(false);
     }
 
-    private SceneObject? RootOrDefault(SceneObject? root) => root.OrNull() is { ActiveInHierarchy: true } ? root : GetDefaultRoot();
+    private SceneObject? RootOrDefault(SceneObject? root) =>
+        root.OrNull() is { ActiveInHierarchy: true } ? root : GetDefaultRoot();
 
     private SceneObject? GetDefaultRoot()
     {
@@ -161,7 +162,8 @@ public sealed partial class GamePopupManager
         {
             SceneName.ASSETLOADER => Scenes.Find("LoadingCanvas"),
             SceneName.MAIN or SceneName.BUILDING_ENV => CachedRoot("PopupCanvas"),
-            SceneName.BATTLE_ENV or SceneName.BATTLE_MATCH3_ENV or SceneName.DUNGEON_ENV or SceneName.DUNGEON_TOOL => CachedRoot("UI"),
+            SceneName.BATTLE_ENV or SceneName.BATTLE_MATCH3_ENV or SceneName.DUNGEON_ENV or SceneName.DUNGEON_TOOL =>
+                CachedRoot("UI"),
             _ => null,
         };
         return root ?? ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen?.Canvas?.Object;

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Vexhollow.Devevez;
 
-/// <summary>Turns the layouts that carry a <see cref="PopupAttribute"/> into templates, and into the table that names them.</summary>
+/// <summary>
+/// Turns the layouts that carry a <see cref="PopupAttribute"/> into templates, and into the table that names them.
+/// </summary>
 internal static class PopupCatalog
 {
     private const BindingFlags StaticMethods = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
@@ -18,14 +20,16 @@ internal static class PopupCatalog
     ];
 
     public static string Table => string.Join('\n',
-        [$"{UIPrefabNameData.TYPE},{UIPrefabNameData.RESOURCES}", .. Entries.Select(entry => $"{entry.Type.FullName},{entry.Name}")]);
+        [$"{UIPrefabNameData.TYPE},{UIPrefabNameData.RESOURCES}",
+        .. Entries.Select(entry => $"{entry.Type.FullName},{entry.Name}")]);
 
     public static Node Build(Type popup) => Entries.Single(entry => entry.Type == popup).Build();
 
     [TemplateTable]
     internal static IEnumerable<AssetRecipe> Recipes()
     {
-        yield return AssetRecipe.Asset(UIPrefabNameData.ResourcePath, null, () => new TextAsset("PrefabsName", Encoding.UTF8.GetBytes(Table)));
+        yield return AssetRecipe.Asset(
+            UIPrefabNameData.ResourcePath, null, () => new TextAsset("PrefabsName", Encoding.UTF8.GetBytes(Table)));
         foreach (var entry in Entries)
         {
             var path = GamePopupManager.UI_PREFIX_PREFAB_NAME + entry.Name;

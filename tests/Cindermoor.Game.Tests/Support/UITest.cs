@@ -1,0 +1,48 @@
+namespace Cindermoor.Game.Tests;
+
+/// <summary>Adds the screen manager, the popup manager, the action queue and a home screen under a popup canvas.</summary>
+public abstract class UITest : GameTest
+{
+    protected const string Home = "Base:Main";
+
+    protected UITest()
+    {
+        Templates.Scan(typeof(View).Assembly);
+        Display.Resize(1280, 720);
+        Register<OpenPopupSignal>();
+        Register<ClosePopupSignal>();
+        Register<ErrorSignal>();
+        Register<ScreenCanvasGroupManager>();
+        Screens = Create<ScreenManager>();
+        Register<GameQueueActionServices>();
+        Popups = ServiceLocator.SetAndGet<IGamePopupManager>(new GamePopupManager(new BuiltInResourcesManager()));
+        Kit.Canvas("HomeCanvas", 0, Kit.Group("Home").With<BaseScreen>().ScreenId(Home)).Spawn();
+        PopupRoot = Kit.Canvas("PopupCanvas", 100).With<CommonPopupEventListener>().Spawn();
+    }
+
+    protected ScreenManager Screens { get; }
+
+    protected IGamePopupManager Popups { get; }
+
+    protected SceneObject PopupRoot { get; }
+
+    /// <summary>Puts an empty dialog of this class into the pool, as a scene would.</summary>
+    protected T Place<T>(Func<Node, Node>? adjust = null) where T : BasePopupView, new()
+    {
+        var node = Node.Of<T>(view => Kit.Dialog(view, "Title")).Inactive();
+        (adjust?.Invoke(node) ?? node).Into(out T popup).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(popup);
+        return popup;
+    }
+
+    protected void Tap(Component target) => Tap(target.RectTransform.ScreenRect.Center);
+
+    protected void Tap(Vector2 point)
+    {
+        InputFeed.MovePointer(point);
+        InputFeed.PressPointer();
+        Step();
+        InputFeed.ReleasePointer();
+        Step();
+    }
+}

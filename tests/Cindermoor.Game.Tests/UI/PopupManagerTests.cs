@@ -1,0 +1,226 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class PopupManagerTests : UITest
+{
+    private const float Settle = 1;
+
+    [Theory]
+    [InlineData(true, false, false, false)]
+    [InlineData(false, false, true, true)]
+    [InlineData(false, true, false, true)]
+    public void ASecondPopupClosesCoversOrHidesTheFirst(bool closes, bool hides, bool firstStaysVisible, bool firstReturns)
+    {
+        var (first, second) = (Place<First>(), Place<Second>());
+        (second.ClosedPreviousPopup, second.HidePreviousPopup) = (closes, hides);
+        Open<First>();
+        Open<Second>();
+        Assert.Equal(firstStaysVisible, first.Object.ActiveSelf);
+
+        second.CloseMe();
+        Step(Settle);
+
+        Assert.Equal(firstReturns ? first : null, Popups.GetCurrentPopupView);
+        Assert.Equal(firstReturns, first.Object.ActiveSelf);
+        Assert.Equal(firstReturns ? nameof(First) : Home, Screens.CurrentActiveScreen!.ScreenId);
+        Assert.True(EventSystem.Enabled);
+    }
+
+    [Fact]
+    public void OnlyAnImmediateShowInterruptsAnIntro()
+    {
+        var (first, second) = (Place<First>(), Place<Second>());
+        Popups.ShowPopup<First>();
+        Popups.ShowPopup<Second>();
+        Assert.Same(first, Popups.GetCurrentPopupView);
+
+        Popups.ShowPopupImmediately<Second>();
+        Step(Settle);
+
+        Assert.Equal((true, false, true), (first.IsClosed, first.IsOpened, second.IsOpened));
+        Assert.True(EventSystem.Enabled);
+    }
+
+    [Fact]
+    public void APopupReopenedDuringItsOutroStaysAndIsFullyVisible()
+    {
+        var popup = Place<First>();
+        Open<First>();
+        popup.CloseMe();
+        Step(0.08);
+        Open<First>();
+
+        Assert.True(popup is { IsOpened: true, IsClosed: false, Object.ActiveSelf: true });
+        Assert.Equal(1, popup.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
+    public void TheBackgroundClosesAPopupButNotAtOnce()
+    {
+        var popup = Place<First>();
+        Popups.ShowPopup<First>(null, PopupRoot);
+        Step(0.3);
+        Tap(new Vector2(10));
+        Assert.True(popup.IsOpened);
+
+        Step(Settle);
+        Tap(new Vector2(10));
+        Assert.False(Popups.IsAnyPopupOpen);
+    }
+
+    [Fact]
+    public void TheBackKeyClosesOnePopupAndNoModalOne()
+    {
+        var modal = Place<First>(node => node.Modal());
+        Place<Second>(node => node.OverPrevious());
+        Open<First>();
+        Open<Second>();
+
+        for (var press = 0; press < 2; press++)
+        {
+            InputFeed.PressKey(InputKey.Escape);
+            Step(Settle);
+            InputFeed.ReleaseKey(InputKey.Escape);
+            Step();
+            Assert.Same(modal, Popups.GetCurrentPopupView);
+        }
+    }
+
+    [Fact]
+    public void ClosingAllKeepsTheExceptedClass()
+    {
+        var (first, second) = (Place<First>(), Place<Second>(node => node.OverPrevious()));
+        Open<First>();
+        Open<Second>();
+
+        Popups.CloseAllPopup(typeof(First));
+
+        Assert.Equal([first], Popups.CurrentPopupViews);
+        Assert.True(second.IsClosing);
+    }
+
+    [Fact]
+    public void AShowThatFailsDoesNotBlockLaterOnes()
+    {
+        var bundles = Create<SlowBundles>();
+        Popups.ShowPopup<First>();
+        Popups.ShowPopup<PopupCommonView>();
+        bundles.Deliver(null);
+        Assert.False(Popups.IsLoading);
+
+        Popups.ShowPopup<PopupCommonView>("data of the wrong type");
+        bundles.Deliver(CommonTemplate());
+
+        Assert.IsType<InvalidCastException>(Record.Exception(() => Step()).InnerException);
+        Assert.False(Popups.IsLoading);
+        Assert.True(Popups.GetCurrentPopupView!.IsOpening);
+    }
+
+    [Fact]
+    public void QueuedPopupsComeOneAtATimeEvenOfOneClass()
+    {
+        var popup = Place<First>();
+        GameQueueActionContext.AddPopupToQueueAction<First>("a", Home).SetState("a").SetDependActions("b");
+        GameQueueActionContext.AddPopupToQueueAction<First>("b", Home).SetState("b");
+        GameQueueActionContext.AddPopupToQueueAction<First>("c", Home).SetState("c").SetDelay(0.1f);
+
+        foreach (var expected in (string[])["b", "a", "c"])
+        {
+            Step(Settle);
+            Assert.Equal((expected, true), (popup.Data, popup.IsOpened));
+            popup.CloseMe();
+        }
+    }
+
+    [Fact]
+    public void AQueuedPopupWaitsForALoadAndOneThatCannotLoadIsPassedOver()
+    {
+        var (bundles, popup) = (Create<SlowBundles>(), Place<First>());
+        Popups.ShowPopup<PopupCommonView>();
+        GameQueueActionContext.AddPopupToQueueAction<Second>("unknown", Home);
+        GameQueueActionContext.AddPopupToQueueAction<First>("known", Home);
+        Step(Settle);
+        Assert.True(popup.IsClosed);
+
+        bundles.Deliver(null);
+        Step(Settle);
+
+        Assert.True(popup.IsOpened);
+    }
+
+    [Theory]
+    [InlineData("No", "left closed")]
+    [InlineData("Close", "left closed")]
+    [InlineData("Yes", "closed right added")]
+    [InlineData("Action", "third closed")]
+    [InlineData(null, "left closed")]
+    public void TheCommonPopupRunsEachActionOnce(string? button, string expected)
+    {
+        var ran = new List<string>();
+        var data = new PopupCommonData(SubTypePopup.Confirmation, "Title", "Text", "No", "Yes", "Shop",
+            () => ran.Add("left"), () =>
+                ran.Add("right"), () => ran.Add("third"), showBtnClose: true, closeAction: () => ran.Add("closed"));
+        var popup = OpenCommon(data);
+        data.btnRightAction.Add(() => ran.Add("added"));
+
+        if (button == null)
+            Popups.CloseAllPopup();
+        else
+            Tap(popup.Transform.FindDescendant(button)!);
+        Step(Settle);
+
+        Assert.Equal(expected, string.Join(' ', ran));
+        Assert.True(popup.IsClosed);
+    }
+
+    [Fact]
+    public void AnAnswerCanAskTheNextQuestion()
+    {
+        var next = new PopupCommonData(SubTypePopup.Confirmation, "Next", "", btnRightText: "Yes");
+        var popup = OpenCommon(new PopupCommonData(SubTypePopup.Confirmation, "First", "", "No",
+            btnLeftAction: () => Popups.ShowPopup<PopupCommonView>(next)));
+
+        Tap(popup.btnNo);
+        Step(Settle);
+
+        Assert.Equal(("Next", true), (popup.txtTitle.Text, popup.IsOpened));
+    }
+
+    private static SceneObject CommonTemplate() => Node.Prototype(() => PopupCatalog.Build(typeof(PopupCommonView))).Object;
+
+    private PopupCommonView OpenCommon(PopupCommonData data)
+    {
+        Popups.ShowPopup<PopupCommonView>(data, PopupRoot);
+        Step(Settle);
+        return (PopupCommonView)Popups.GetCurrentPopupView!;
+    }
+
+    private void Open<T>() where T : BasePopupView
+    {
+        Popups.ShowPopup<T>(null, PopupRoot);
+        Step(Settle);
+    }
+
+    private sealed class First : BasePopupView
+    {
+        public string? Data { get; private set; }
+
+        public override void FillData(object data) => Data = (string)data;
+    }
+
+    private sealed class Second : BasePopupView;
+
+    private sealed class SlowBundles : AssetBundlesResourcesManager
+    {
+        public Action<SceneObject?> Deliver { get; private set; } = null!;
+
+        public override void LoadGameObject(
+            string bundle, string prefabName, bool autoUnload, Action<SceneObject?>? onCompleted) =>
+            Deliver = onCompleted!;
+
+        protected override void OnCreate()
+        {
+            ServiceLocator.Set<AssetBundlesResourcesManager>(this);
+            OnInitializeCompleted(success: true);
+        }
+    }
+}

@@ -1,0 +1,63 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class ScreenTests : UITest
+{
+    [Fact]
+    public void OnlyAChangeOfTheTopScreenIsAnnounced()
+    {
+        var announced = new List<string>();
+        Screens.OnCurrentScreenChange.AddListener(screen => announced.Add(screen.ScreenId));
+
+        var high = Show<BaseScreen>("High", 30);
+        var low = Show<BaseScreen>("Low", 10);
+        Assert.Equal((true, false), (high.IsShow.Value, low.IsShow.Value));
+        high.Object.SetActive(false);
+        low.Object.SetActive(false);
+
+        Assert.Equal(["High", "Low", Home], announced);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ClosingARoomReopensTheOneThatWasKeptBelow(bool closesPrevious, bool reopens)
+    {
+        var (hall, tower) = (Show<Hall>("Hall", 10), Show<Tower>("Tower", 10));
+        var rooms = ServiceLocator.Get<ScreenCanvasGroupManager>();
+        Step();
+        rooms.ShowScreen<Hall>();
+        rooms.ShowScreen<Tower>(closesPrevious);
+        Assert.Equal((0, 1), (hall.ScreenCanvasGroup.Alpha, tower.ScreenCanvasGroup.Alpha));
+
+        tower.Close();
+
+        Assert.Equal(reopens, hall.IsOpened);
+        Assert.Equal(reopens ? "Hall" : Home, Screens.CurrentActiveScreen!.ScreenId);
+    }
+
+    [Fact]
+    public void ActionsWaitForTheirScreenAndARepeatedIdReplacesItsAction()
+    {
+        var ran = new List<string>();
+        GameQueueActionContext.AddCommonActionToQueueAction(_ => ran.Add("old"), "a", "Shop");
+        GameQueueActionContext.AddTweenToQueueAction(
+            Tween.DelayedCall(5, () => { }).OnStart(() => ran.Add("tween")), "b", "Shop");
+        GameQueueActionContext.AddCommonActionToQueueAction(_ => ran.Add("last"), "c", "Shop");
+        GameQueueActionContext.AddCommonActionToQueueAction(_ => ran.Add("new"), "a", "Shop");
+        Step(1);
+        Assert.Empty(ran);
+
+        Show<BaseScreen>("Shop", 10);
+        Step(1);
+        Assert.Equal(["new", "tween"], ran);
+        Step(5);
+        Assert.Equal(["new", "tween", "last"], ran);
+    }
+
+    private static T Show<T>(string id, int order) where T : Screen, new() =>
+        Kit.Canvas(id, order, Kit.Group(id).With<T>().ScreenId(id)).Spawn().GetComponentInChildren<T>()!;
+
+    private sealed class Hall : ScreenCanvasGroupCustom;
+
+    private sealed class Tower : ScreenCanvasGroupCustom;
+}

@@ -1,0 +1,122 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class WidgetTests : UITest
+{
+    [Fact]
+    public void ASecondToastGetsItsFullTime()
+    {
+        Node.Of<ToastMessage>(ToastMessage.Layout).Into(out ToastMessage toast).Spawn();
+        toast.ShowMessage("First");
+        Step(1.4);
+        toast.ShowMessage("{0} more", false, 3);
+        Step(1.1);
+        Assert.Equal(("3 more", true, 1), (toast.label.Text, toast.Object.ActiveSelf, toast.plate.Alpha));
+
+        Step(1);
+        Assert.False(toast.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void TooltipsStayOnScreenHideOnAPressAndOutliveTheirTargets()
+    {
+        TestContent.Parse<UITipsDatabase>("ID,Key,Name,Description\n1,Gold,,A long enough line about {0} coins");
+        var (corner, middle) = (TipTarget(Anchor.TopLeft), TipTarget(Anchor.Center));
+        Step();
+        Tap(corner);
+        var board = ToolTipHelper.TooltipInstance._tipView;
+        Step(0.5);
+        Assert.Equal("A long enough line about 5 coins", board.txtDescTip.Text);
+        Assert.True(board.RectTransform.ScreenRect is { XMin: > 0, YMax: < 720 - 48 } && board.ArrowTop.Object.ActiveSelf);
+
+        SceneObject.Destroy(corner.Object);
+        Step(0.1);
+        Assert.False(board.Object.ActiveSelf);
+        Tap(middle);
+        Assert.True(board.Object.ActiveSelf);
+        Tap(Vector2.One);
+        Assert.False(board.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void ABadgeSumsItsLastNotifierAndComesBackDuringItsFade()
+    {
+        Node.Of<NumericBadgeNotification>(BadgeNotification.Layout).Into(out BadgeNotification badge).Spawn(PopupRoot.Transform);
+        badge.fadeOut = 0.3f;
+        ReactiveProperty<int> stale = new(9), two = new(2), five = new(5);
+        var old = new BadgeNotifier(badge, stale);
+        using var notifier = new BadgeNotifier(badge, two, five);
+        old.Dispose();
+        Assert.Equal(7, badge.UpdateBadge());
+
+        (two.Value, five.Value) = (0, 0);
+        Step(0.2);
+        two.Value = 2;
+        Step(1);
+        Assert.Equal(("2", true), (badge.Text!.Text, badge.Container.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(BaseUIScrollView.ChildrenIndex.SummonHeroArea, 0)]
+    [InlineData(BaseUIScrollView.ChildrenIndex.CampaignArea, -(4.5f * 400 - 640))]
+    [InlineData(BaseUIScrollView.ChildrenIndex.NormalChestArea, -(8 * 400 - 1280))]
+    public void TheStripCentresAnAreaAsFarAsItsEndsAllow(BaseUIScrollView.ChildrenIndex area, float expectedX)
+    {
+        Create<EventSystemRef>();
+        var areas = Enumerable.Range(0, 8).Select(_ => Kit.Rect("Area").Size(400, 200));
+        Kit.RowList("Strip", areas).Gap(0).Pad(0).Fill().With<BaseUIScrollView>(out var strip).Into(out strip._scrollRect)
+            .Spawn(PopupRoot.Transform);
+        Step(0.2);
+
+        strip.JumpToChildIndex(area, Ease.OutQuart, 0.5f);
+        Step(1);
+
+        Assert.Equal(expectedX, strip.ScrollRect.Content.AnchoredPosition.X, 0.5f);
+        Assert.True(EventSystem.Enabled);
+    }
+
+    [Fact]
+    public void AParallaxLayerCoversItsFrameWhereverItIsSent()
+    {
+        var firstTile = Node.Prototype(() => Kit.Rect("Tile").Size(300, 100));
+        Kit.Group("Background", Kit.Group("Layer", firstTile).With<ParallaxBackgroundLayer>(out var layer))
+            .With<ParallaxBackground>(out var background, stack => stack.layers.Add(layer)).Spawn(PopupRoot.Transform);
+
+        foreach (var position in (float[])[0, -170, 90000, -90000])
+        {
+            background.Position = position;
+            Step(0.1);
+            var tiles = layer.Transform.Children.Where(tile => tile.Object.ActiveSelf)
+                .Select(tile => tile.RectTransform.ScreenRect).ToList();
+            Assert.True(
+                tiles.Min(tile => tile.XMin) <= 0 && tiles.Max(tile => tile.XMax) >= 1280 && layer.Transform.ChildCount <= 6);
+        }
+    }
+
+    [Fact]
+    public void ATimeMachineLoopsUntilItsConditionIsLifted()
+    {
+        var track = new TimeMachineTrack().Mark(1, "Loop").LoopTo(2, "Loop").Label(3, "End");
+        new Node("Loop").WithTimeline(out var player, track).Spawn();
+        player.Play();
+        Step(10);
+        Assert.InRange(player.Time, 1, 2.1);
+
+        ((TimeMachineClip)track.Clips[1]).condition = TimeMachineBehaviour.Condition.Never;
+        Step(2.5);
+        Assert.False(player.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(CameraState.Event, 4, -100, 0, CameraState.Throne)]
+    [InlineData(CameraState.Summon, 3, -100, 0, CameraState.Summon)]
+    [InlineData(CameraState.Throne, 4, 100, 0, CameraState.Event)]
+    [InlineData(CameraState.Heroes, 4, 10, 100, CameraState.Heroes)]
+    public void OnlyAFullRingOfRoomsWraps(CameraState room, int rooms, float x, float y, CameraState expected) =>
+        Assert.Equal(expected, UICamera.NextRoom(room, rooms, new Vector2(x, y)));
+
+    private Image TipTarget(Anchor place)
+    {
+        Kit.Icon(Icons.Gold).At(place).Into(out Image icon).Spawn(PopupRoot.Transform).SetUITipComponent("Gold", null, 5);
+        return icon;
+    }
+}
