@@ -83,7 +83,7 @@ public static class SamplePlayer
         Ensure<BadgeNotificationsManager>();
         Ensure<SquadData>();
         /*TODO(wait) Ensure<WinningStreakManager>();*/
-        /*TODO(wait) Ensure<BoostManager>();*/
+        Ensure<BoostManager>();
         Ensure<PlayerBattleData>();
         /*TODO(wait) Ensure<LeagueSystemController>();*/
     }

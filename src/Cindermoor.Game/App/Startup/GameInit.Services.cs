@@ -58,7 +58,7 @@ public sealed partial class GameInit
         Register(new GetGlobalGameDataSignal());
         Register(new GetPlayerDataSignal());
         /*TODO(wait) Register(new WinningStreakManager());*/
-        /*TODO(wait) ServiceLocator.Set(new BoostManager());*/
+        ServiceLocator.Set(new BoostManager());
         ServiceLocator.Set(new PlayerBattleData());
         /*TODO(wait) Register(new BattleRecordFPS());*/
         Register(new CurrencyChangeSignal());
@@ -127,8 +127,8 @@ public sealed partial class GameInit
         /*TODO(wait) Register(new CountBattlePvBAmountSignal());*/
         /*TODO(wait) ServiceLocator.Set(new GameTipsController());*/
         Register(new ScreenCanvasGroupManager());
-        /*TODO(wait) Register(new BaseBuildingModeController());*/
-        /*TODO(wait) Register(new BaseBuildingModeChangeSignal());*/
+        Register(new BaseBuildingModeController());
+        Register(new BaseBuildingModeChangeSignal());
     }
 
     private void RegisterRunes()

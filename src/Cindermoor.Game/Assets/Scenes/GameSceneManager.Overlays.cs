@@ -34,11 +34,11 @@ public sealed partial class GameSceneManager
 
         void EnsureCamera()
         {
-            /*TODO(wait) if (ServiceLocator.IsSet<MainEnvCamRef>())
+            if (ServiceLocator.IsSet<MainEnvCamRef>())
             {
                 Reveal(null);
                 return;
-            }*/
+            }
 
             Main.LoadGameObject(GameBundles.Common, BackdropCamera, autoUnload: false, Reveal);
         }
@@ -51,7 +51,7 @@ public sealed partial class GameSceneManager
             onComplete?.Invoke();
             if (fadeOut)
                 Fader.FadeOut();
-            /*TODO(wait) ServiceLocator.Find<MainEnvCamRef>()?.ShowCam();*/
+            ServiceLocator.Find<MainEnvCamRef>()?.ShowCam();
         }
     }
 
@@ -67,7 +67,7 @@ public sealed partial class GameSceneManager
             s_sceneBeforeMainEnv = "";
 
             complete?.Invoke();
-            /*TODO(wait) ServiceLocator.Find<MainEnvCamRef>()?.HideCam();*/
+            ServiceLocator.Find<MainEnvCamRef>()?.HideCam();
             Fader.FadeOut();
         });
     }

@@ -67,8 +67,8 @@ public sealed partial class GameSceneManager
     private IEnumerator LeaveBattle(string environment)
     {
         Controller?.ClearSystemAndEntity();
-        /*TODO(wait) if (ServiceLocator.IsSet<ThreeDCamRef>())
-            EngineObject.Destroy(ServiceLocator.Get<ThreeDCamRef>().Object);*/
+        if (ServiceLocator.IsSet<ThreeDCamRef>())
+            EngineObject.Destroy(ServiceLocator.Get<ThreeDCamRef>().Object);
 
         OnlyUnloadBattleSceneBundle();
         yield return UnloadScenes(environment, SceneName.BATTLE_UI);

@@ -49,7 +49,7 @@ public sealed partial class AssetLoaderManager : Component
     {
         ServiceLocator.SetAndGet<IAdaptivePerformance>(new AdaptivePerformance()).SetQualityLevel();
         KeepAcrossScenes(Object);
-        /*TODO(wait) ServiceLocator.Set(new ServerAPIResponseErrorSignal());*/
+        ServiceLocator.Set(new ServerAPIResponseErrorSignal());
         RegisterServices();
         /*TODO(wait) ServiceLocator.Set<IHeroODBLoader>(new HeroODBLoader());*/
 
@@ -65,7 +65,7 @@ public sealed partial class AssetLoaderManager : Component
         if (!ServiceLocator.IsSet<IRemoteConfigService>())
             ServiceLocator.Set<IRemoteConfigService>(new RemoteConfigService());
 
-        /*TODO(wait) ServiceLocator.Get<ServerAPIResponseErrorSignal>().AddListener(GameServerErrorMessage);*/
+        ServiceLocator.Get<ServerAPIResponseErrorSignal>().AddListener(GameServerErrorMessage);
         ServiceLocator.Get<GetGlobalGameDataSignal>().AddListener(() => isPlayerFilled = true);
         ServiceLocatorLazy.Instance.Resolve<OnLoginSuccessSignal>().AddListener(LoadCachedOrDownloadBlueprint);
 

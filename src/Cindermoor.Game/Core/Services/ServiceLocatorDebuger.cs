@@ -60,7 +60,7 @@ public sealed class ServiceLocatorDebuger : Component
         /*TODO(wait) RemoveListeners<StartOpenChestSignal>();*/
         /*TODO(wait) RemoveListeners<OnUpdateSquadSuccessResponseSignal>();*/
         RemoveListeners<CollectChestRewardSignal>();
-        /*TODO(wait) RemoveListeners<OpenInformSignal>();*/
+        RemoveListeners<OpenInformSignal>();
         /*TODO(wait) RemoveListeners<LevelUpCharacterResponseSignal>();*/
         /*TODO(wait) RemoveListeners<EnhanceCharacterResponseSignal>();*/
         /*TODO(wait) RemoveListeners<HeroRoomOpenAddMoreSlotPopupSignal>();*/

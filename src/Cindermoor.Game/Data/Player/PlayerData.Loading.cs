@@ -98,7 +98,7 @@ public sealed partial class PlayerData
         ServiceLocator.Get<SquadData>().SetSquadData(battle.Parties, battle.ActiveParty, battle.DefenseParty);
         LoadTurnBaseSquad(battle.Parties, battle.ActiveParty);
         /*TODO(wait) ServiceLocator.Get<WinningStreakManager>().LoadWinningStreak(battle.Streak, battle.MostWinningStreak);*/
-        /*TODO(wait) ServiceLocator.Get<BoostManager>().LoadBoost(dataProto.Boosts);*/
+        ServiceLocator.Get<BoostManager>().LoadBoost(dataProto.Boosts);
         PlayerGameDataMaster.UpdateCharacterDataQuartSort();
     }
 }

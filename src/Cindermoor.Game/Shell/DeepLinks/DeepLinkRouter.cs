@@ -66,7 +66,7 @@ internal static class DeepLinkRouter
 
     private static void EnterBuildMode()
     {
-        /*TODO(wait) ServiceLocator.Get<BaseBuildingModeController>().ChangeMode(BaseBuildingMode.BuildMode);*/
+        ServiceLocator.Get<BaseBuildingModeController>().ChangeMode(BaseBuildingMode.BuildMode);
     }
 
     private static void OpenDungeon(bool listOnly)

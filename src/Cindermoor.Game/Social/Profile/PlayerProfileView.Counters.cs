@@ -43,8 +43,8 @@ public sealed partial class PlayerProfileView
     private static bool IsScreenQuiet()
     {
         // TODO(summon): SummonInfoPanelView is a quiet screen too
-        /*TODO(wait) return ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen is MainModeView or BuildModeView
-            && !ServiceLocator.Get<IGamePopupManager>().IsAnyPopupOpen;*//*+*/return default!;/*-*/
+        return ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen is MainModeView or BuildModeView
+            && !ServiceLocator.Get<IGamePopupManager>().IsAnyPopupOpen;
     }
 
     private void Follow(string currency)

@@ -31,12 +31,12 @@ public sealed partial class PlayerProfileView : View
     {
         // TODO(heroes): on HeroRoomScreen hide Food and Energy and align the counters to the left
         // TODO(summon): the same on SummonInfoPanelView
-        /*TODO(wait) if (screen is BuildModeView)
+        if (screen is BuildModeView)
         {
             SetActiveCurrencyView(CurrencyData.FOOD, false);
             SetActiveCurrencyView(CurrencyData.ENERGY, false);
             currencyLayout.Alignment = Anchor.Right;
-        }*/
+        }
 
         /*TODO(wait) if (screen is MainModeView or PopupAllGameMode)
         {
@@ -100,7 +100,7 @@ public sealed partial class PlayerProfileView : View
         ServiceLocator.Find<GetPlayerDataSignal>()?.AddListener(SetupData);
         ServiceLocator.Find<SetUserNameResponseSignal>()?.AddListener(OnChangeUserName);
         /*TODO(wait) ServiceLocator.Find<UpdateLeagueTrophySignal>()?.AddListener(OnChangeLeague);*/
-        /*TODO(wait) ServiceLocator.Find<ThroneRoomShowUpSignal>()?.AddListener(OnCheckUpdateResource);*/
+        ServiceLocator.Find<ThroneRoomShowUpSignal>()?.AddListener(OnCheckUpdateResource);
         ServiceLocator.Find<ClosePopupSignal>()?.AddListener(OnPopupClosed);
 
         // TODO(settings): make the player's plate btnPlayerProfile; OpenPlayerInformationPopup shows PlayerInfoPopupView
@@ -116,7 +116,7 @@ public sealed partial class PlayerProfileView : View
         ServiceLocator.Find<GetPlayerDataSignal>()?.RemoveListener(SetupData);
         ServiceLocator.Find<SetUserNameResponseSignal>()?.RemoveListener(OnChangeUserName);
         /*TODO(wait) ServiceLocator.Find<UpdateLeagueTrophySignal>()?.RemoveListener(OnChangeLeague);*/
-        /*TODO(wait) ServiceLocator.Find<ThroneRoomShowUpSignal>()?.RemoveListener(OnCheckUpdateResource);*/
+        ServiceLocator.Find<ThroneRoomShowUpSignal>()?.RemoveListener(OnCheckUpdateResource);
         ServiceLocator.Find<ClosePopupSignal>()?.RemoveListener(OnPopupClosed);
     }
 

@@ -141,10 +141,10 @@ public abstract class BaseChestSlotView : View
         openNowCurrency.UpdateCurrency(chestData.SpeedUpCurrency);
         OnChestOpening();
         textCountDown.Color = CountdownColor;
-        /*TODO(wait) if (ServiceLocator.Find<BoostManager>()?.IsChestBoosting(chestSlotData.BoostId) == true)
+        if (ServiceLocator.Find<BoostManager>()?.IsChestBoosting(chestSlotData.BoostId) == true)
         {
             textCountDown.Color = Color.Blue;
-        }*/
+        }
 
         // Listening comes first, so that a countdown which has already run out can end it again.
         TimerManager.EveryOneSecond += OnCountDownTime;

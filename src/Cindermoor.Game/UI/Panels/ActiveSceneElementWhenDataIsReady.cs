@@ -9,12 +9,12 @@ public sealed class ActiveSceneElementWhenDataIsReady : Component
     {
         objects.ForEach(item => item.SetActive(active));
         if (active)
-            /*TODO(wait) ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<ThroneRoomScreen>(isClosePreviousScreen: false);*//*+*/{ }/*-*/
+            ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<ThroneRoomScreen>(isClosePreviousScreen: false);
     }
 
     internal void Reveal()
     {
-        /*TODO(wait) MainUIBoostrap.InitServices();*/
+        ServiceLocator.Get<MainUIBoostrap>().InitServices();
         InitGameObjects(true);
     }
 

@@ -5,14 +5,14 @@ internal static class PopupCameras
 {
     public static void ShowMainCameras()
     {
-        /*TODO(wait) ServiceLocator.Find<ThreeDCamRef>()?.ShowCam();*/
-        /*TODO(wait) ServiceLocator.Find<MainUICamRef>()?.ShowCam();*/
+        ServiceLocator.Find<ThreeDCamRef>()?.ShowCam();
+        ServiceLocator.Find<MainUICamRef>()?.ShowCam();
     }
 
     public static void HideMainCameras()
     {
-        /*TODO(wait) ServiceLocator.Find<ThreeDCamRef>()?.HideCam();*/
-        /*TODO(wait) ServiceLocator.Find<MainUICamRef>()?.HideCam();*/
+        ServiceLocator.Find<ThreeDCamRef>()?.HideCam();
+        ServiceLocator.Find<MainUICamRef>()?.HideCam();
     }
 
     public static void ShowPopupCamera()
@@ -23,11 +23,11 @@ internal static class PopupCameras
     /// <summary>Unless it is the camera that the rest of the interface is drawn with.</summary>
     public static void HidePopupCamera()
     {
-        /*TODO(wait) if (ServiceLocator.IsSet<MainUICamRef>()
+        if (ServiceLocator.IsSet<MainUICamRef>()
             && ServiceLocator.Find<PopupCameraRef>() is { } popupCamera
             && popupCamera.Camera != ServiceLocator.Find<UiCamRef>()?.Camera)
         {
             popupCamera.HideCam();
-        }*/
+        }
     }
 }

@@ -21,7 +21,7 @@ public class ScreenCanvasGroupCustom : Screen
         SetVisible(true);
         OnEnable();
         if (NeedToManagerCam)
-            /*TODO(wait) ServiceLocator.Find<ThreeDCamRef>()?.HideCam();*//*+*/{ }/*-*/
+            ServiceLocator.Find<ThreeDCamRef>()?.HideCam();
     }
 
     public void Close() => Close(null);
@@ -32,7 +32,7 @@ public class ScreenCanvasGroupCustom : Screen
         ResetScreen();
         OnDisable();
         if (NeedToManagerCam)
-            /*TODO(wait) ServiceLocator.Find<ThreeDCamRef>()?.ShowCam();*//*+*/{ }/*-*/
+            ServiceLocator.Find<ThreeDCamRef>()?.ShowCam();
 
         var stack = Manager.CurScreens;
         if (stack.Peek() == this)

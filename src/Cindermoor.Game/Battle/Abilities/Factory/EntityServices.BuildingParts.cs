@@ -62,8 +62,8 @@ public sealed partial class EntityServices
 
         var angles = anchor.Rotation.EulerAngles;
         view.Transform.Rotation = Quaternion.Euler(angles.X, angles.Y - 45, angles.Z);
-        /*TODO(wait) if (anchor.Object.GetComponent<BaseBuildingPathElementIndex>() is { } cell)
-            building.AddBuildingIndex(cell.index);*/
+        if (anchor.Object.GetComponent<BaseBuildingPathElementIndex>() is { } cell)
+            building.AddBuildingIndex(cell.index);
     }
 
     private static void AttachView(GameEntity entity, SceneObject view, IEnumerable<IEventListener> listeners)

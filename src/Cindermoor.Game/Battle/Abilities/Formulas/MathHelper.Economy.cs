@@ -39,14 +39,14 @@ public static partial class MathHelper
         float amountPerSecond, float lastValue, long currtime, long lastUpdateTime, float maxCapacity, string currencyName)
     {
         var held = (currtime - lastUpdateTime) * amountPerSecond + lastValue;
-        /*TODO(wait) if (ServiceLocator.Find<BoostManager>() is { } boosts)
+        if (ServiceLocator.Find<BoostManager>() is { } boosts)
         {
             foreach (var (boostId, history) in boosts.AllBoosts)
             {
                 var seconds = boosts.GetBoostDuration(lastUpdateTime, currtime, history);
                 held += amountPerSecond * seconds * ProductionPercent(boostId, currencyName) / 100;
             }
-        }*/
+        }
 
         return MathF.Min(held, maxCapacity);
     }

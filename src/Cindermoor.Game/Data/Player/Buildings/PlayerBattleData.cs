@@ -44,13 +44,13 @@ public sealed partial class PlayerBattleData
     public BaseBuildingData? GetBuildingDataByID(int id) => baseBuildingData.Values.FirstOrDefault(record => record.Id == id);
 
     public BaseBuildingData? GetSubObjectiveBuildingData(ResourceType type) =>
-        /*TODO(wait) GetBuildingData(ServiceLocator.Get<BaseBuildingDataReader>().GetIndexSubObjective(type))*//*+*/default!/*-*/;
+        GetBuildingData(ServiceLocator.Get<BaseBuildingDataReader>().GetIndexSubObjective(type));
 
     public List<int> GetTowerIds()
     {
-        /*TODO(wait) var map = ServiceLocator.Get<BaseBuildingDataReader>();*/
-        return [/*TODO(wait) .. Towers.Where(tower => !map.IsIndexOfManaTower(tower.position) && !map.IsIndexOfGoldTower(tower.position))
-            .Select(tower => tower.Id)*/];
+        var map = ServiceLocator.Get<BaseBuildingDataReader>();
+        return [.. Towers.Where(tower => !map.IsIndexOfManaTower(tower.position) && !map.IsIndexOfGoldTower(tower.position))
+            .Select(tower => tower.Id)];
     }
 
     public void AddBuilding(int index, BaseBuildingData record)

@@ -1,0 +1,32 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The poster on the billboard.</summary>
+public sealed class BillboardAdsContent : Component
+{
+    private const float WorldUnitsPerUnit = 0.045f;
+
+    internal Label timeText = null!;
+    internal SceneObject freeReward = null!;
+    internal SceneObject doubleReward = null!;
+
+    public void UpdateTimeRemaining(Boost? boost)
+    {
+        if (boost != null)
+            timeText.Text = $"{TableText.Get("!!ADS_TIME")}: {Utils.TimeStringFromSeconds(boost.SecondsLeft)}";
+        timeText.Object.SetActive(boost != null);
+        doubleReward.SetActive(boost != null);
+        freeReward.SetActive(boost == null);
+    }
+
+    internal static Node Layout(BillboardAdsContent view) =>
+        Kit.Rect("Poster",
+                Kit.Column(
+                    Kit.Row(
+                        Kit.Icon(Icons.Gold, 44),
+                        Kit.Title("x2", 32).Tinted(Palette.TextGold).Inactive().Into(out view.doubleReward),
+                        Kit.Icon(Icons.Mana, 44)).Gap(4),
+                    Kit.Title("!!ADS_FREE_REWARD", 22).Named("FreeReward").Into(out view.freeReward),
+                    Kit.Number(size: 19).Named("BoostTime").Inactive().Into(out view.timeText)).Gap(2).At(Anchor.Center))
+            .Size(156, 84).Scale(WorldUnitsPerUnit)
+            .With(new Canvas { RenderMode = RenderMode.World, ReceivesInput = false });
+}

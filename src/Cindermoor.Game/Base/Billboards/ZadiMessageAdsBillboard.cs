@@ -1,0 +1,89 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The board over the mascot, which shows how much of the offer's cycle the videos have earned.</summary>
+public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboard>
+{
+    internal Label nextGenerationText = null!;
+    internal Label timeRemainingText = null!;
+    internal Image progress = null!;
+    internal SceneObject timeRemaining = null!;
+    internal Vector3 mascotPosition = new(17.31f, 0, 14.81f);
+    internal Vector3 mascotRotation = new(0, -180, 0);
+
+    private ZadiAdsBillboard? mascot;
+
+    public void UpdateTimeRemaining()
+    {
+        nextGenerationText.Object.SetActive(false);
+        timeRemaining.SetActive(false);
+        ShowCycle();
+    }
+
+    public void UpdatePosition()
+    {
+        if (mascot.Exists() && ServiceLocator.Find<ThreeDCamRef>() is { } world)
+            this.RectTransform.PinTo(mascot.AnchorPos + new Vector3(0, 2, 0), world.Camera);
+    }
+
+    internal static Node Layout(ZadiMessageAdsBillboard view) =>
+        Kit.Rect("BoostBoard",
+                Kit.Card(Tone.Magic,
+                        Kit.Row(
+                            Kit.Icon(Icons.Play, 22),
+                            Kit.Number(size: 16).Into(out view.nextGenerationText)).Gap(4),
+                        Kit.Column(
+                            Kit.Bar(out view.progress, Tone.Confirm).Size(140, 14),
+                            Kit.Number(size: 16).Into(out view.timeRemainingText)).Gap(2).Into(out view.timeRemaining))
+                    .Named("ButtonBoostBoard").Pad(14, 10).At(Anchor.Bottom).Pressable().OnClick(OnClickBoard))
+            .At(Anchor.Center);
+
+    protected override void OnStart()
+    {
+        if (BoostOffer.BoostId < 1)
+        {
+            Log.Error("data double_resource_generated is wrong field MiscParam");
+            Object.SetActive(false);
+            return;
+        }
+
+        // TODO(tutorial): keep the board hidden during the first-time experience
+        mascot = Node.Of<ZadiAdsBillboard>(ZadiAdsBillboard.Layout).Position(mascotPosition)
+            .Rotation(Quaternion.Euler(mascotRotation)).Spawn().GetComponent<ZadiAdsBillboard>();
+        UpdateTimeRemaining();
+        Observable.Interval(TimeSpan.FromMinutes(1)).Subscribe(_ => UpdateTimeRemaining()).AddTo(this);
+    }
+
+    protected override void OnLateUpdate() => UpdatePosition();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (mascot.Exists())
+            Destroy(mascot.Object);
+    }
+
+    private static void OnClickBoard()
+    {
+        if (BoostOffer.HasVideo)
+            BoostOffer.ShowPopup();
+        else
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!NO_VIDEO_OFFER_AVAILABLE", true);
+    }
+
+    private static string Span(long seconds) => Utils.TimeStringFromSeconds2(seconds);
+
+    private void ShowCycle()
+    {
+        if (!BoostOffer.HasVideo || BoostOffer.Data is not { StaticData: { Limit: > 0 } row } offer)
+            return;
+
+        var step = row.Duration / row.Limit;
+        var earned = offer.Limited == 0 ? row.Duration : step * (row.Limit - offer.Limited);
+        var left = earned == 0 ? 0 : Math.Max(offer.LastReset + earned - TimerManager.CurrentStamp, 0);
+        nextGenerationText.Object.SetActive(offer.Limited > 0);
+        nextGenerationText.Text = $"{TableText.Get("!!GENERATION")} +{Span(step)}";
+        timeRemaining.SetActive(true);
+        timeRemainingText.Text = $"{TableText.Get("!!TIME_REMAINING")} {Span(left)}/{Span(row.Duration)}";
+        progress.FillAmount = Maths.Clamp01(left / (float)row.Duration);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Lets the camera's rig run on after a flick.</summary>
+public sealed class MoveByVecAndDamping : Component
+{
+    private const float Step = 0.02f;
+
+    public Vector3 vectorDirection;
+
+    private float damping = 2;
+
+    public Camera? Camera => CameraMoveConfig.Cam ?? Camera.Main;
+
+    protected override void OnStart() => damping = MiscParams.TryGetFloat(MiscParams.CAMERA_DAMPING, damping);
+
+    protected override void OnLateUpdate()
+    {
+        if (vectorDirection.LengthSquared() <= 0.5f)
+            return;
+
+        Transform.Position += vectorDirection * Step;
+        vectorDirection *= 1 - Maths.Clamp01(damping * Step);
+        CameraMoveConfig.BoundCamera(Camera, Transform.Position);
+    }
+}

@@ -1,0 +1,46 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Animator triggers, each with its chance in percent.</summary>
+public sealed class IdleGestures(params (string Trigger, int Percent)[] gestures)
+{
+    public void Play(Animator animator) =>
+        animator.SetTrigger(gestures[RandomUtilities.Percents([.. gestures.Select(gesture => gesture.Percent)])].Trigger);
+
+    public void PlayIfIdle(Animator animator)
+    {
+        if (!animator.IsInState("Idle"))
+            return;
+
+        Reset(animator);
+        Play(animator);
+    }
+
+    public void Reset(Animator animator)
+    {
+        foreach (var gesture in gestures)
+            animator.ResetTrigger(gesture.Trigger);
+    }
+}
+
+/// <summary>A guide that passes the time with a gesture now and then.</summary>
+public abstract class GesturingZadiNarrative(float secondsBetweenGestures) : ZadiNarrativeController
+{
+    internal Animator zadiAnimator = null!;
+    internal IdleGestures gestures = new(("Idle", 50), ("Wave", 30), ("DoSomethingCoolA", 20));
+
+    public void PlayRandomAnimation() => gestures.PlayIfIdle(zadiAnimator);
+
+    public void ResetAllTrigger() => gestures.Reset(zadiAnimator);
+
+    public void PlayVictoryAnimation()
+    {
+        ResetAllTrigger();
+        zadiAnimator.SetTrigger("Victory");
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Observable.Interval(TimeSpan.FromSeconds(secondsBetweenGestures)).Subscribe(_ => PlayRandomAnimation()).AddTo(this);
+    }
+}

@@ -1,0 +1,86 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>A guide in one of the rooms of the hall, which other features find as a service.</summary>
+public abstract class RoomZadiNarrative<TSelf>() : GesturingZadiNarrative(secondsBetweenGestures: 2)
+    where TSelf : RoomZadiNarrative<TSelf>
+{
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ServiceLocator.Set((TSelf)this);
+    }
+
+    protected override void OnStart()
+    {
+        threeDCamera = ServiceLocator.Find<MainEnvCamRef>()?.Camera ?? threeDCamera;
+        base.OnStart();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ServiceLocator.Unset<TSelf>();
+    }
+}
+
+public sealed class HeroRoomZadiNarrative : RoomZadiNarrative<HeroRoomZadiNarrative>
+{
+    public void OnCheckPlayVictoryAnimation() => PlayVictoryAnimation();
+}
+
+// TODO(summon): hide the FeaturedHeroPreview in ZoomIn and show it again in ZoomOut
+public sealed class SummoningZadiNarrative : RoomZadiNarrative<SummoningZadiNarrative>
+{
+    public void OnMoveToPullRoom(bool isEntering)
+    {
+        if (isEntering)
+            return;
+
+        PlayVictoryAnimation();
+        SetZadiNarrativeTrigger(true);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ServiceLocator.Find<MoveToPullRoomSignal>()?.AddListener(OnMoveToPullRoom);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ServiceLocator.Find<MoveToPullRoomSignal>()?.RemoveListener(OnMoveToPullRoom);
+    }
+}
+
+/// <summary>The king as a guide. He keeps still while he speaks.</summary>
+public sealed class ThroneRoomZadiNarrative : ZadiNarrativeController
+{
+    internal Animator kingZadiAnimator = null!;
+    internal KingZadiIdleBehaviour idleBehaviour = null!;
+
+    public override void ZoomIn(Action onZoomed)
+    {
+        base.ZoomIn(onZoomed);
+        kingZadiAnimator.Play(Idle);
+        idleBehaviour.ForceIdle(true);
+    }
+
+    public override void ZoomOut()
+    {
+        base.ZoomOut();
+        idleBehaviour.ForceIdle(false);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ServiceLocator.Set(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ServiceLocator.Unset<ThroneRoomZadiNarrative>();
+    }
+}

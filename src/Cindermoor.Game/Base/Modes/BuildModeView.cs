@@ -1,0 +1,21 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>What the home screen shows in build mode.</summary>
+public sealed class BuildModeView : Screen
+{
+    internal Button btnTestBattle = null!;
+
+    public void OnClickBtnTestBase()
+    {
+        /*TODO(wait) var battle = new BattlePrepDataBattle(BattleMode.TestBase, ServiceLocator.Get<SquadData>());*/
+        /*TODO(wait) ServiceLocator.Get<IGamePopupManager>().ShowPopup<BattlePrepMainPopup>(new object[] { battle });*/
+    }
+
+    // TODO(realtime): show the test-battle button
+    internal static Node Layout(BuildModeView view) =>
+        Kit.Group("BuildMode",
+                Kit.Pill(Kit.Icon(Icons.Search, 32), Kit.Title("!!BUILD_MODE_HINT", 20)).Height(48).At(Anchor.Bottom, 0, 28),
+                Kit.Button("ButtonTestBattle", "!!TEST_BASE", Tone.Main).At(Anchor.BottomRight, -16, 16).Inactive()
+                    .OnClick(view.OnClickBtnTestBase).Into(out view.btnTestBattle))
+            .Do(_ => view.SetScreenID(ScreenManager.SCREEN_ID_BASE_BUILD));
+}

@@ -1,0 +1,63 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The base in three dimensions: the village, its people, the map's cells and the camera.</summary>
+internal static class BaseEnvironmentScene
+{
+    private const float FieldOfView = 30;
+    private const float IntroGlide = 3;
+
+    [Scene(SceneName.BUILDING_ENV, GameBundles.BaseScenes)]
+    private static Node Build() => new(SceneName.BUILDING_ENV,
+        new Node("ObjectHolder").With<ObjectHolderRef>(),
+        new Node("GameController").With<GameController>(),
+        new Node("Music").With<BaseBuildingMusicControl>(),
+        new Node("Fingers").With<FingerTracker>().With<FingerTouchController>(),
+        new Node("MainLight").With<MainLightRef>(),
+        Rig(CameraSet.Load(MiscParams.Instance).Main),
+        new Node("GuideCamera").With(Lens()).With<BaseBuildingZadiCameraReference>(),
+        new Node("BaseMap",
+            BaseVillage.Build(),
+            new Node("Ground").Layer(CameraRotationControl.GroundLayer).With(new BoxCollider { Size = new Vector3(600, 0.001f, 600) }),
+            new Node("Cells").With<DynamicBlockColliderForMap>(),
+            new Node("BuildGrid").With<DynamicGridBaseMap>()),
+        Node.Of<BillboardAdsView>(BillboardAdsView.Layout).Position(BaseVillage.BillboardSpot).Rotation(0, -14, 0),
+        Villagers.King().Position(-4.5f, 0, -19.5f).Rotation(0, 170, 0),
+        new Node("Guides", Villagers.Guide(new Vector3(6, 0, -21))).With<BuildingZadiNarrativeRoot>());
+
+    private static Camera Lens() => new()
+    {
+        FieldOfView = FieldOfView,
+        NearClip = 2,
+        FarClip = 400,
+        BackgroundColor = BaseVillage.Meadow.Color,
+        CullingMask = ~(1 << Layers.UI),
+    };
+
+    /// <summary>The base starts in no mode at all, so the camera is placed as main mode would place it.</summary>
+    private static Node Rig(CameraSet set)
+    {
+        var (camera, view) = (Lens(), Quaternion.Euler(set.Rotation));
+        var sight = view * Vector3.Forward;
+        var rotation = new CameraRotationControl { baseRotation = set.Rotation };
+        var zoom = new SmoothPinchCameraZoom
+        {
+            Camera = camera,
+            WheelSensitivity = 0.1f,
+            ZoomClamp = true,
+            yZoom = set.DefaultHeight,
+            DyZoomMin = set.MinHeight,
+            DyZoomMax = set.MaxHeight,
+            MinRotate = -6,
+            MaxRotate = 0,
+            _cameraRotationControl = rotation,
+        };
+        var eye = new Node("Camera3D").Tag(Camera.MainTag).Position(sight * set.DefaultHeight / sight.Y).Rotation(view)
+            .With(camera).With<ThreeDCamRef>().With(rotation).With(zoom)
+            .With(new ThreeDCameraScaler { camera = camera, minimumAspectRatio = 9 / 16f, fieldOfViewBase = FieldOfView })
+            .With(new ChangeCameraWhenChangeBaseBuildingMode { zoom = zoom, rotationControl = rotation });
+        rotation.tfCamera = eye.Transform;
+        return new Node("CameraRig", eye)
+            .Position(BaseBuildingCameraController.DEFAULT_POSITION - Vector3.Forward * IntroGlide)
+            .With(new BaseBuildingCameraController { zoom = zoom }).With<MoveByVecAndDamping>().With<EffectBaseBuildingIntro>();
+    }
+}

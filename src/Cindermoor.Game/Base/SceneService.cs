@@ -1,0 +1,9 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>A component that is a service for as long as it exists.</summary>
+public abstract class SceneService<TSelf> : Component where TSelf : SceneService<TSelf>
+{
+    protected override void OnCreate() => ServiceLocator.Set((TSelf)this);
+
+    protected override void OnDestroy() => ServiceLocator.Unset<TSelf>();
+}

@@ -1,0 +1,32 @@
+namespace Vexhollow.Devevez;
+
+public static class BoostActionFactory
+{
+    public static IBoostAction? CreateBoostAction(BoostEffectData data, float value)
+    {
+        if (data.EffectName == BoostEffect.SkillCoolDown)
+            /*TODO(wait) return new SkillCoolDownBoostAction(data, value);*//*+*/return default!;/*-*/
+        if (data.EffectName == BoostEffect.LootMultiplier)
+            /*TODO(wait) return new LootMultiplierBoostAction(data, value);*//*+*/return default!;/*-*/
+        if (data.EffectName == BoostEffect.PartyMoveSpeed)
+            /*TODO(wait) return new PartyMoveSpeedBoostAction(data, value);*//*+*/return default!;/*-*/
+        if (data.EffectName == BoostEffect.ExtraBattleTime)
+            /*TODO(wait) return new ExtraBattleTimeBoostAction(data, value);*//*+*/return default!;/*-*/
+        if (data.EffectName == BoostEffect.ReduceChestCooldown)
+            /*TODO(wait) return new ReduceChestCoolDownBoostAction(data, value);*//*+*/return default!;/*-*/
+        if (data.EffectName == BoostEffect.RewardBonus)
+            /*TODO(wait) return new RewardBonusBoostAction(data, value);*//*+*/return default!;/*-*/
+        if (data.EffectName == BoostEffect.IncreaseGenerateResource)
+            /*TODO(wait) return new IncreaseGenerateResourceBoostAction(data, value);*//*+*/return default!;/*-*/
+        return null;
+    }
+}
+
+/// <summary>The actions of one trigger, by effect id.</summary>
+public sealed class BoostActionFlatOrPercent
+{
+    public readonly OrderedDictionary<int, IBoostAction> boostFlatactions = [];
+    public readonly OrderedDictionary<int, IBoostAction> boostPercentactions = [];
+
+    public OrderedDictionary<int, IBoostAction> Of(ValueType type) => type == ValueType.Flat ? boostFlatactions : boostPercentactions;
+}

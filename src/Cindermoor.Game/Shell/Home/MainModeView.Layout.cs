@@ -1,0 +1,59 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class MainModeView
+{
+    /// <summary>The height of every card in the strip.</summary>
+    public const float CardHeight = 216;
+
+    private const float StripBottom = 88;
+
+    // TODO(summon): show the summon button
+    // TODO(inbox): show the battle-log button
+    // TODO(events): add the event button with its badges, the quest button and the leaderboard shortcut
+    internal static Node Layout(MainModeView view)
+    {
+        var root = Kit.Group("MainMode",
+            Node.Of<ZadiMessageAdsBillboard>(ZadiMessageAdsBillboard.Layout)
+                .Configure<ZadiMessageAdsBillboard>(board => board.mascotPosition = BaseVillage.MascotSpot),
+            Kit.Column(
+                Kit.IconButton("ButtonSummon", Icons.Crystal, Tone.Magic).Inactive().Into(out view.btnSummon),
+                Kit.IconButton("ButtonBattleLog", Icons.Scroll).Inactive().Into(out view.btnBattleLog)).At(Anchor.TopRight, -16, -96));
+        root.Children(Strip(view));
+        view.SetScreenID(ScreenManager.SCREEN_ID_BASE_MAIN);
+        return root;
+    }
+
+    private static Node Strip(MainModeView view)
+    {
+        var strip = Kit.RowList("FeatureStrip", Areas(view)).Dock(Anchor.Bottom, CardHeight + 2 * Kit.Gap, new Padding(0, 0, 0, StripBottom));
+        var scroll = strip.Get<ScrollView>();
+        scroll.Content.GetComponent<LayoutGroup>()!.Padding = Kit.Gap;
+        return strip.With(out view.baseUIScrollView, cards => cards._scrollRect = scroll);
+    }
+
+    /// <summary>Jumps go by child index, so an area without a card stays in the list and takes no room.</summary>
+    private static IEnumerable<Node> Areas(MainModeView view)
+    {
+        var summon = Area("SummonHeroArea");
+        var news = Area("GameNewsArea");
+        var league = Area("LeagueArea");
+        var dungeon = Area("DungeonArea");
+        var campaign = Area("CampaignArea");
+        var clan = Area("ClanArea");
+        var starChest = Area("StarChestArea");
+        var chests = Area("NormalChestArea");
+
+        // TODO(summon): add the summon banner (CurvedBaseUI) to `summon` and the summoning-room card to `starChest`
+        // TODO(events): add the tournament card to `news`, the challenge and league cards to `league`, achievements to `clan`
+        // TODO(clan): add the clan card to `clan`
+        news.Children(Node.Of<GameNewBaseUICard>(GameNewBaseUICard.Layout));
+        /*TODO(wait) dungeon.Children(Node.Of<DungeonBaseUICard>(DungeonBaseUICard.Layout));*/
+        /*TODO(wait) campaign.Children(Node.Of<CampaignBaseUICard>(CampaignBaseUICard.Layout));*/
+        /*TODO(wait) chests.Children(Node.Of<ChestSlotViewManager>(ChestSlotViewManager.Layout).Into(out view.chestSlotView));*/
+
+        Node[] areas = [summon, news, league, dungeon, campaign, clan, starChest, chests];
+        return areas.Select(area => area.Active(area.Transform.ChildCount > 0));
+    }
+
+    private static Node Area(string name) => Kit.Row().Named(name);
+}

@@ -1,0 +1,108 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class MainUIBoostrap
+{
+    private void RegisterShell()
+    {
+        Register<RoutineRunner>();
+        Register<LoadBaseBuildingSignal>();
+        Register<DisableUICameraPanSignal>();
+        Register<ThroneRoomShowUpSignal>();
+        /*TODO(wait) Register<ChangeAvatarSignal>();*/
+    }
+
+    private void RegisterChests()
+    {
+        /*TODO(wait) Register<OpenChestSignal>();*/
+        /*TODO(wait) Register<UpdateChestSignal>();*/
+        Register<GetListChestSignal>();
+        /*TODO(wait) Register<StartOpenChestSignal>();*/
+        Register<CollectChestRewardSignal>();
+        Register<OpenInformSignal>();
+        /*TODO(wait) Register<ChestStateChangeSignal>();*/
+        /*TODO(wait) Register<OpenCraftingChestEmptySignal>();*/
+        /*TODO(wait) Register<OpenPVPChestSignal>();*/
+    }
+
+    private void RegisterHeroes()
+    {
+        /*TODO(wait) Register<HeroRoom3DEnableSignal>();*/
+        /*TODO(wait) Register<GetListCharacterSignal>();*/
+        /*TODO(wait) Register<OnUpdateSquadSuccessResponseSignal>();*/
+        /*TODO(wait) Register<LevelUpCharacterResponseSignal>();*/
+        /*TODO(wait) Register<LevelUpCharacterFailResponseSignal>();*/
+        /*TODO(wait) Register<EnhanceCharacterResponseSignal>();*/
+        /*TODO(wait) Register<EnhanceCharacterFailedResponseSignal>();*/
+        /*TODO(wait) Register<HeroRoomUnlockCharacterResponseSignal>();*/
+        /*TODO(wait) Register<HeroRoomUnlockCharacterFailResponseSignal>();*/
+        /*TODO(wait) Register<HeroRoomOpenAddMoreSlotPopupSignal>();*/
+        /*TODO(wait) Register<HeroRoomCharacterItemSelectedSignal>();*/
+        /*TODO(wait) Register<HeroRoomLevelUpSkillSuccessSignal>();*/
+        /*TODO(wait) Register<LevelUpSkillResponseSignal>();*/
+        /*TODO(wait) Register<LevelUpSkillFailResponseSignal>();*/
+        /*TODO(wait) Register<OpenCharacterInfoSignal>();*/
+        /*TODO(wait) Register<OpenReplaceCharacterSignal>();*/
+        /*TODO(wait) Register<FlipCharacterViewSignal>();*/
+        /*TODO(wait) Register<OpenListCharactersSignal>();*/
+        /*TODO(wait) Register<UpdateListCharacterSignal>();*/
+        /*TODO(wait) Register<HeroRoomSetPresentativeSuccessSignal>();*/
+        /*TODO(wait) Register<GetSingleCharacterSignal>();*/
+        /*TODO(wait) Register<HeroRoomUpdateCharacterDataSignal>();*/
+        /*TODO(wait) Register<HeroRoomDoAwakenResponseSignal>();*/
+        Register<HeroRoomUnlockOrTireUp>();
+        /*TODO(wait) Register<HeroRoomShowSignal>();*/
+        /*TODO(wait) Register<AchievementHelperSelectHeroLevelNotLower5>();*/
+        /*TODO(wait) Register<HeroRoomCharacterSelectSignal>();*/
+    }
+
+    private void RegisterRunes()
+    {
+        /*TODO(wait) Register<UpdateSingleSecondaryRuneSignal>();*/
+        /*TODO(wait) Register<HeroRoomPrimaryRuneItemSelectedSignal>();*/
+        /*TODO(wait) Register<HeroRoomSecondaryRuneItemSelectedSignal>();*/
+        /*TODO(wait) Register<HeroRoomClearPrimaryRuneDetailViewSignal>();*/
+        /*TODO(wait) Register<HeroRoomClearSecondaryRuneDetailViewSignal>();*/
+        /*TODO(wait) Register<EquipPrimaryRuneSignal>();*/
+        /*TODO(wait) Register<EquipSecondaryRuneSignal>();*/
+        /*TODO(wait) Register<ActiveSecondaryRuneCombinedEffect>();*/
+        /*TODO(wait) Register<InactiveSecondaryRuneCombinedEffect>();*/
+        /*TODO(wait) Register<HeroRoomOpenReplaceSecondaryRuneSignal>();*/
+        /*TODO(wait) Register<HeroRoomOpenCraftSecondaryRuneSignal>();*/
+        /*TODO(wait) Register<FilterPrimaryRuneListSignal>();*/
+        /*TODO(wait) Register<FilterSecondaryRuneListSignal>();*/
+        /*TODO(wait) Register<OnEquiRuneResponSuccedSignal>();*/
+        /*TODO(wait) Register<OnEquipSecondaryRuneResponSuccedSignal>();*/
+        /*TODO(wait) Register<OnClickLockedItemSignal>();*/
+        Register<CollectRuneSignal>();
+    }
+
+    private void RegisterSummoning()
+    {
+        /*TODO(wait) Register<DisableShowFeaturedRewardHeroSignal>();*/
+        /*TODO(wait) Register<ShowFeaturedRewardSignal>();*/
+        /*TODO(wait) Register<FadeOutFeaturedHeroSignal>();*/
+        /*TODO(wait) Register<ShowSummonedHeroSignal>();*/
+        /*TODO(wait) Register<OpenGachaSignal>();*/
+        /*TODO(wait) Register<OpenGachaFailedSignal>();*/
+        /*TODO(wait) Register<GachaMachineSingleSummonSignal>();*/
+        Register<MoveToPullRoomSignal>();
+        /*TODO(wait) Register<MovedToPullRoomSignal>();*/
+        /*TODO(wait) Register<GachaMachineEnergyFinishSignal>();*/
+        /*TODO(wait) Register<GachaMachineItemPulledSignal>();*/
+        /*TODO(wait) Register<GachaMachineItemRevealSignal>();*/
+        /*TODO(wait) Register<SumonFinishedSignal>();*/
+        /*TODO(wait) Register<ShowFeaturedRewardUISignal>();*/
+        /*TODO(wait) Register<SummonRoomStretchSignal>();*/
+        /*TODO(wait) Register<PreparePullRoomSignal>();*/
+    }
+
+    private void RegisterInbox()
+    {
+        /*TODO(wait) Register<MessagesLoadSignal>();*/
+        /*TODO(wait) Register<MessageExpireSignal>();*/
+        /*TODO(wait) Register<MessageReadSignal>();*/
+        /*TODO(wait) Register<MessageCollectedSignal>();*/
+        /*TODO(wait) Register<BattleLogAttackDataSignal>();*/
+        /*TODO(wait) Register<BattleLogDefenseDataSignal>();*/
+    }
+}

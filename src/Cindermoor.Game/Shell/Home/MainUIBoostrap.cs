@@ -1,0 +1,66 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Owns the signals and services that exist exactly while the main interface is loaded.</summary>
+public sealed partial class MainUIBoostrap : SceneService<MainUIBoostrap>
+{
+    private const string FirstLoadKey = "FirstTimeLoading";
+
+    private readonly List<Action> unregistrations = [];
+
+    /// <summary>The part of the set-up that needs the game's data.</summary>
+    public void InitServices()
+    {
+        ServiceLocator.Find<EventSystemRef>()?.EnableES();
+        EventSystem.Enabled = true;
+        /*TODO(wait) SignalCommandHelper.BindSignalCommand(ServiceLocator.Get<OpenChestSignal>(), new OpenChestSlotCommand()).AddTo(this);*/
+
+        // TODO(settings): bind ChangeAvatarSignal to a ChangeAvatarCommand
+        ReportFirstLoad();
+
+        // TODO(inbox): register an InboxController
+        // TODO(base): bind KingdomBuildingConstructCompleteSignal to a CollectKingdomBuildingUpgradedCommand
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        RegisterShell();
+        RegisterChests();
+        RegisterHeroes();
+        RegisterRunes();
+        RegisterSummoning();
+        RegisterInbox();
+
+        // TODO(shop): refresh the login-reward calendars with CalendarsController.Refresh
+    }
+
+    protected override void OnDestroy()
+    {
+        unregistrations.ForEach(unregister => unregister());
+        base.OnDestroy();
+    }
+
+    private static void ReportFirstLoad()
+    {
+        var saveData = ServiceLocator.Get<ISaveData>();
+        if (saveData.HasKey(FirstLoadKey))
+            return;
+
+        ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent("first_loading_time", new Dictionary<string, object>
+        {
+            ["scene_name"] = SceneName.CurrentScene,
+            ["time_in_scene"] = (float)Time.UnscaledNow,
+        });
+        saveData.Save(1, FirstLoadKey);
+    }
+
+    /// <summary>What start-up has registered already stays its own.</summary>
+    private void Register<T>() where T : class, new()
+    {
+        if (ServiceLocator.IsSet<T>())
+            return;
+
+        ServiceLocator.Set(new T());
+        unregistrations.Add(() => ServiceLocator.Unset<T>());
+    }
+}

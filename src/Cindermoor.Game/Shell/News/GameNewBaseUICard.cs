@@ -1,0 +1,111 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The news card, which slides through the rows that are live for this player.</summary>
+public sealed partial class GameNewBaseUICard : BaseUICard
+{
+    internal readonly List<GameNewBanner> banners = [];
+    internal float changeCardTime = 6;
+    internal float animationTime = 0.5f;
+    internal Image dotView = null!;
+    internal Label packDesc = null!;
+
+    private static readonly Color dotActiveColor = Palette.TextGold;
+    private static readonly Color dotDisableColor = Color.White.WithAlpha(0.5f);
+
+    private readonly List<Image> dotViews = [];
+    private readonly List<GameNewsData> activeGameNew = [];
+    private int currentBannerIndex;
+    private int currentDataIndex;
+    private float time;
+    private bool isShowing;
+
+    private int NextBannerIndex => (currentBannerIndex + 1) % banners.Count;
+
+    public override void OnShow()
+    {
+        (isShowing, time) = (true, 0);
+        GetActiveGameNew();
+        while (dotViews.Count < activeGameNew.Count)
+            dotViews.Add(Instantiate(dotView, dotView.Transform.Parent));
+        foreach (var (index, dot) in dotViews.Index())
+            dot.Object.SetActive(index < activeGameNew.Count);
+        SetFirstData();
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        isShowing = false;
+    }
+
+    public void GetActiveGameNew()
+    {
+        activeGameNew.Clear();
+        activeGameNew.AddRange(ServiceLocator.Get<GameNewsDataBase>().Values.Where(row => IsMeantForPlayer(row) && row.CheckActiveTime()));
+    }
+
+    public void SetFirstData()
+    {
+        Object.SetActive(activeGameNew.Count > 0);
+        if (activeGameNew.Count == 0)
+            return;
+
+        (currentBannerIndex, currentDataIndex) = (0, 0);
+        banners.ForEach(slot => slot.RectTransform.KillTweens());
+        banners[0].SetStatData(activeGameNew[0]);
+        ResetCard(0, NextBannerIndex);
+        ShowCurrentRow();
+    }
+
+    public void ResetCard(int currentCardIndex, int nextCardIndex)
+    {
+        Place(nextCardIndex, Offset(currentCardIndex, nextCardIndex));
+        Place(currentCardIndex, 0);
+    }
+
+    public void ChangeCard(int currentCardIndex, int nextCardIndex, float duration)
+    {
+        var offset = Offset(currentCardIndex, nextCardIndex);
+        Place(nextCardIndex, offset);
+        banners[nextCardIndex].RectTransform.TweenAnchoredX(0, duration);
+        banners[currentCardIndex].RectTransform.TweenAnchoredX(-offset, duration)
+            .OnComplete(() => OnChangeCardComplete(currentCardIndex, nextCardIndex));
+    }
+
+    public void OnChangeCardComplete(int currentCardIndex, int nextCardIndex)
+    {
+        currentBannerIndex = nextCardIndex;
+        currentDataIndex = (currentDataIndex + 1) % activeGameNew.Count;
+        ResetCard(nextCardIndex, currentCardIndex);
+        ShowCurrentRow();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isShowing)
+            return;
+
+        time += Time.DeltaTime;
+        if (time > changeCardTime + animationTime && banners[NextBannerIndex].isReady)
+        {
+            time = animationTime;
+            ChangeCard(currentBannerIndex, NextBannerIndex, animationTime);
+        }
+    }
+
+    /// <summary>A row that names no segment is for everybody.</summary>
+    private static bool IsMeantForPlayer(GameNewsData row) =>
+        row.showCondition < 0 || row.LocalSegment is not { } segment || ServiceLocator.Get<LocalSegmentManager>().CheckSegment(segment);
+
+    private float Offset(int one, int other) => (banners[one].RectTransform.SizeDelta.X + banners[other].RectTransform.SizeDelta.X) / 2;
+
+    private void Place(int slot, float x) => banners[slot].RectTransform.AnchoredPosition = new Vector2(x, 0);
+
+    private void ShowCurrentRow()
+    {
+        packDesc.Text = activeGameNew[currentDataIndex].Description;
+        foreach (var (index, dot) in dotViews.Index())
+            dot.Color = index == currentDataIndex ? dotActiveColor : dotDisableColor;
+        banners[NextBannerIndex].SetStatData(activeGameNew[(currentDataIndex + 1) % activeGameNew.Count]);
+    }
+}

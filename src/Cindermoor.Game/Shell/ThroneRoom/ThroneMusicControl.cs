@@ -1,0 +1,3 @@
+namespace Vexhollow.Devevez;
+
+public sealed class ThroneMusicControl : BaseMusicControl;

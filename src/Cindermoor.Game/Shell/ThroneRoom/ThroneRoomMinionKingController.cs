@@ -1,0 +1,75 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The king, who greets the player according to what has happened since they last met.</summary>
+public sealed class ThroneRoomMinionKingController : SceneService<ThroneRoomMinionKingController>, IPointerDownHandler
+{
+    public const string WonLastBattleKey = "throne_room_win_last_battle";
+
+    private const string LastLevelKey = "throne_room_last_level";
+    private const string LastLeagueKey = "throne_room_last_league";
+
+    internal Animator animator = null!;
+    internal IdleGestures animationsOnWin = new(("Victory", 60), ("Dance", 40));
+    internal IdleGestures animationsOnTap = new(("Wave", 40), ("Hit", 20), ("Dance", 20), ("CrossArms", 20));
+
+    private bool isFirstTime = true;
+
+    private static ISaveData SaveData => ServiceLocator.Get<ISaveData>();
+
+    public void OnPointerDown(PointerEvent pointer) => PlayAnimationOnTap();
+
+    public void PlayAnimationOnTap() => animationsOnTap.PlayIfIdle(animator);
+
+    public void PlayAnimationOnWinBattle() => animationsOnWin.Play(animator);
+
+    public void PlayAnimationOnLevelOrLeagueUp() => PlaySomethingCoolA();
+
+    public void PlaySomethingCoolA() => animator.SetTrigger("DoSomethingCoolA");
+
+    public void PlayAwakeUp() => animator.SetTrigger("WakeUp");
+
+    public void PlayImpatientReaction() => animator.SetTrigger("ImpatientReaction");
+
+    public void OnEnterThroneRoom()
+    {
+        if (!isFirstTime || ServiceLocator.Get<CameraData>().GetState() != CameraState.Throne)
+            return;
+
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        var (level, league) = (player.level.Value, player.League);
+        if (SaveData.Get(WonLastBattleKey, false))
+            PlayAnimationOnWinBattle();
+        else if (SaveData.Get(LastLevelKey, level) != level || SaveData.Get(LastLeagueKey, league) != league)
+            PlayAnimationOnLevelOrLeagueUp();
+        else
+            PlayAwakeUp();
+
+        SaveData.Save(false, WonLastBattleKey);
+        SaveData.Save(level, LastLevelKey);
+        SaveData.Save(league, LastLeagueKey);
+        isFirstTime = false;
+    }
+
+    public void OnPlayerLevelUp(int oldLevel, int newLevel)
+    {
+        PlaySomethingCoolA();
+        SaveData.Save(newLevel, LastLevelKey);
+    }
+
+    protected override void OnStart()
+    {
+        ServiceLocator.Find<ThroneRoomShowUpSignal>()?.AddListener(OnEnterThroneRoom);
+        ServiceLocator.Find<PlayerLevelUpSignal>()?.AddListener(OnPlayerLevelUp);
+
+        // The interface is a scene of its own and may have come up first.
+        if (ServiceLocator.Find<MainModeView>() is { IsShow.Value: true })
+            OnEnterThroneRoom();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ServiceLocator.Find<ThroneRoomShowUpSignal>()?.RemoveListener(OnEnterThroneRoom);
+        ServiceLocator.Find<PlayerLevelUpSignal>()?.RemoveListener(OnPlayerLevelUp);
+    }
+}

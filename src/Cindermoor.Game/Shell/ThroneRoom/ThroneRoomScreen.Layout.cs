@@ -1,0 +1,33 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class ThroneRoomScreen
+{
+    // TODO(heroes): show the heroes button
+    // TODO(shop): show the shop button, and add the two sale buttons that share its link
+    internal static Node Layout(ThroneRoomScreen view)
+    {
+        view.SetScreenID(ScreenManager.SCREEN_ID_THRONE);
+        view.NeedToManagerCam = false;
+        var buildToggle = Kit.Button("ButtonBuild", "!!BUILD", Tone.Neutral, Icons.Hammer).Size(192, 72).OnClick(view.OnBtnBuildToggle);
+        buildToggle.With(out view.BtnBuildToggle, toggle => toggle.targetText = buildToggle.Get<Label>());
+
+        // The panels come after the toggle because a screen that is a first child does not rank above its parent.
+        return Kit.Group("ThroneRoom",
+                buildToggle.At(Anchor.BottomLeft, 16, 16),
+                Node.Of<MainModeView>(MainModeView.Layout).Children(MainButtons(view)).Into(out view.BaseModeUI),
+                Node.Of<BuildModeView>(BuildModeView.Layout).Inactive().Into(out view.BuildModeUI))
+            .With<CanvasGroup>();
+    }
+
+    private static Node[] MainButtons(ThroneRoomScreen view) =>
+    [
+        Kit.Row(
+                Kit.Button("ButtonHeroes", "!!HEROES", Tone.Neutral, Icons.People).Inactive()
+                    .OnClick(view.OnBtnHeroesClicked).Into(out view.BtnHeroes),
+                Kit.Button("ButtonShop", "!!SHOP", Tone.Neutral, Icons.Shop).Inactive()
+                    .OnClick(view.OnBtnShopClicked).Into(out view.BtnShop))
+            .At(Anchor.BottomLeft, 224, 16),
+        Kit.Button("ButtonBattle", "!!BATTLE", Tone.Main, Icons.Swords).Size(264, 80).At(Anchor.BottomRight, -16, 14)
+            .OnClick(view.OnBtnBattleClicked).Into(out view.BtnBattle),
+    ];
+}

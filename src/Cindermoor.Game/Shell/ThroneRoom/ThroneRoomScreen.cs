@@ -1,0 +1,126 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The screen over the base. It holds the main-mode and build-mode panels and the buttons along the bottom.</summary>
+public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
+{
+    internal Button BtnHeroes = null!;
+    internal Button BtnShop = null!;
+    internal Button BtnBattle = null!;
+    internal UIButtonToggle BtnBuildToggle = null!;
+    internal MainModeView BaseModeUI = null!;
+    internal BuildModeView BuildModeUI = null!;
+
+    public UIButtonToggle ButtonBuildToggle => BtnBuildToggle;
+
+    public void OnBtnBattleClicked() => Follow(CMDeeplinkParam.BATTLE);
+
+    public void OnBtnHeroesClicked() => Follow(CMDeeplinkParam.HERO);
+
+    public void OnBtnShopClicked() => Follow(CMDeeplinkParam.SHOP);
+
+    public void OnBtnBuildToggle()
+    {
+        var modes = ServiceLocator.Get<BaseBuildingModeController>();
+        modes.ChangeMode(modes.currentMode == BaseBuildingMode.MainUIMode ? BaseBuildingMode.BuildMode : BaseBuildingMode.MainUIMode);
+    }
+
+    public void OnBtnDungeonClicked()
+    {
+        /*TODO(wait) var dungeons = new List<DungeonStatusData>();*/
+        /*TODO(wait) foreach (var (dungeonId, schedule) in ServiceLocator.Get<DungeonScheduleDatabase>())
+        {
+            if (schedule.ActiveScheduleData is not { } window)
+                continue;
+
+            var master = ServiceLocator.Get<PlayerGameDataMaster>();
+            var dungeon = ServiceLocator.Get<DungeonsDatabase>()[dungeonId];
+            var message = "";
+            var isLocked = dungeon.DungeonEntryRule?.CheckLock(master, out message) ?? false;
+            dungeons.Add(new DungeonStatusData(dungeonId, isLocked, message));
+            if (dungeon.DungeonType == DungeonType.Recurring_Restart && !window.Contains(master.GetDungeonHistoryData(dungeonId).StartTime))
+                master.RemoveDungeonHistoryData(dungeonId);
+        }*/
+
+        /*TODO(wait) ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupDungeon>(dungeons);*/
+    }
+
+    public void OnChangeBaseBuildingMode(BaseBuildingMode mode)
+    {
+        if (mode == BaseBuildingMode.None)
+            return;
+
+        var isBuilding = mode == BaseBuildingMode.BuildMode;
+        BuildModeUI.Object.SetActive(isBuilding);
+        BaseModeUI.Object.SetActive(!isBuilding);
+        BtnBuildToggle.Toggle(isBuilding);
+    }
+
+    public override void SetSubScreen(int subScreenId)
+    {
+        ServiceLocator.Get<CameraData>().SetState((CameraState)subScreenId);
+        base.SetSubScreen(subScreenId);
+    }
+
+    // TODO(settings): half a second after every open but the first, call RateGameController.OpenRateGamePopup(true)
+    // TODO(summon): show the summon banner with CurvedBaseUI.OnShow
+    public override void Open()
+    {
+        ServiceLocator.Find<MainUICamRef>()?.ChangeCameraProjection(false);
+        base.Open();
+    }
+
+    public override void Hide(bool isUnManagerScreen, Action? onFinish)
+    {
+        ServiceLocator.Find<MainUICamRef>()?.ChangeCameraProjection(true);
+        base.Hide(isUnManagerScreen, onFinish);
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        BaseModeUI.OnHide();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ServiceLocator.Set(this);
+    }
+
+    // TODO(inbox): poll the home counters now and every minute while on top (OnSendAPICheckThroneRoom)
+    // TODO(shop): retry pending purchases now and every minute, and offer CheckShopFreeTip
+    // TODO(heroes): show the hero list on OpenListCharactersSignal and dispatch UpdateListCharacterSignal
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ServiceLocator.Get<BaseBuildingModeChangeSignal>().AddListener(OnChangeBaseBuildingMode);
+        BtnBuildToggle.SetData(TableText.Get("!!BASE"), TableText.Get("!!BUILD"), isOn: false, isUseDefaultImage: false);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        BlockBaseInput(false);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        BlockBaseInput(true);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ServiceLocator.Unset<ThroneRoomScreen>();
+        ServiceLocator.Find<BaseBuildingModeChangeSignal>()?.RemoveListener(OnChangeBaseBuildingMode);
+    }
+
+    private static void Follow(string link) => ServiceLocator.Get<IDeepLinkService>().DeepLink(link);
+
+    private static void BlockBaseInput(bool blocked)
+    {
+        var state = Contexts.sharedInstance.gameState;
+        (state.isDisableBaseTap, state.isDisableBaseTrail) = (blocked, blocked);
+    }
+}
