@@ -24,9 +24,12 @@ public sealed class ClearAllStatusEffectBehaviour(GameEntity e, ITargetFinder? f
 
     /// <summary>Those who hear of it when a side cleanses one of its own.</summary>
     private static GameEntity[] RivalsOf(GameEntity owner, GameEntity target) =>
-        owner.isEnemy && target.isEnemy ? Sides.PartyHeroes : owner.hasHero && target.hasHero ? Sides.Living(GameMatcher.Enemy) : [];
+        owner.isEnemy && target.isEnemy ? Sides.PartyHeroes
+        : owner.hasHero && target.hasHero ? Sides.Living(GameMatcher.Enemy)
+        : [];
 
     private bool IsPicked(StatusEffectData record) =>
         record.statusEffectSource is { AbleToDispelledOrOverride: true }
-        && (CheckBuffOrDebuffService.IsDebuff(record.name) ? clearDebuff : clearBuff && CheckBuffOrDebuffService.IsBuff(record.name));
+        && ((clearDebuff && CheckBuffOrDebuffService.IsDebuff(record.name))
+            || (clearBuff && CheckBuffOrDebuffService.IsBuff(record.name)));
 }

@@ -1,7 +1,8 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Turns each debuff into its opposite; one that has none just ends.</summary>
-public sealed class ConvertNegativeEffectToPositiveEffectBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
+public sealed class ConvertNegativeEffectToPositiveEffectBehaviour(
+    GameEntity e, ITargetFinder? finder, string rawData, float delay)
     : LivingCasterBehaviour(e, finder, rawData, delay)
 {
     protected override void ActOn(GameEntity owner, GameEntity target)

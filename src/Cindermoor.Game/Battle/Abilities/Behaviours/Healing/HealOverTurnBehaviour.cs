@@ -13,7 +13,8 @@ public class HealOverTurnBehaviour : LivingCasterBehaviour
     private readonly float _duration;
     private readonly bool instantHeal;
 
-    public HealOverTurnBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay) : base(e, finder, rawData, delay)
+    public HealOverTurnBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
+        : base(e, finder, rawData, delay)
     {
         var pieces = new ValuePieces(rawData);
         _flatValue = pieces.Float(0);

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Summons anew the minions that the owner's side has lost, the longest dead first. It completes once for each.</summary>
+/// <summary>Summons anew the side's lost minions, the longest dead first. It completes once for each.</summary>
 public sealed class ReviveDeadMinionBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
     : BaseBehaviourAction(e, finder, delay)
 {
@@ -18,7 +18,8 @@ public sealed class ReviveDeadMinionBehaviour(GameEntity e, ITargetFinder? finde
         var dead = entity.isPartyFaction ? game.deadMinionCount.partyFactionMinions : game.deadMinionCount.enemyFactionMinions;
         var raised = dead.Take(maxMinion).ToList();
         dead.RemoveRange(0, raised.Count);
-        if (entity.hasHero && (!entity.hasHeroMaxAmountOfMinionResurrect || raised.Count > entity.heroMaxAmountOfMinionResurrect.value))
+        var best = entity.hasHeroMaxAmountOfMinionResurrect ? entity.heroMaxAmountOfMinionResurrect.value : -1;
+        if (entity.hasHero && raised.Count > best)
             entity.ReplaceHeroMaxAmountOfMinionResurrect(raised.Count);
 
         raised.ForEach(minion => Spawn(entity, minion));
@@ -38,7 +39,8 @@ public sealed class ReviveDeadMinionBehaviour(GameEntity e, ITargetFinder? finde
         if (ServiceLocator.Get<MinionStatDataBase>().GetDataById(fallen.id) is not { } stats)
             return;
 
-        var entityData = new CharacterEntityData(stats, "Idle", fallen.level, 1, 0, owner.faction.faction, [], PlaceBefore(owner), []);
+        var place = PlaceBefore(owner);
+        var entityData = new CharacterEntityData(stats, "Idle", fallen.level, 1, 0, owner.faction.faction, [], place, []);
         var minion = ServiceLocator.Get<EntityServices>().CreateMinionEntity(entityData, owner);
         minion.ReplaceGetTarget(new GetTargetForMinion());
         FinishWith(new EntityBehaviourResult(minion));

@@ -19,7 +19,7 @@ public class ShieldModifierBehaviour : TargetedBehaviour
         var pieces = new ValuePieces(rawData);
         this.totalBehaviours = totalBehaviours;
         amount = new ScaledAmount(pieces, perChargeIndex: 7);
-        destroyShieldEffects = [.. pieces.Ints(10).Where(totalBehaviours.ContainsKey).Select(rowId => totalBehaviours[rowId].Clone())];
+        destroyShieldEffects = [.. pieces.Ints(10).Where(totalBehaviours.ContainsKey).Select(row => totalBehaviours[row])];
         isWaitForUpdate = pieces.Flag(11, false);
     }
 
@@ -31,7 +31,8 @@ public class ShieldModifierBehaviour : TargetedBehaviour
         AddDestroyShieldEffectToTarget(owner, target);
         if (owner.hasHero)
         {
-            owner.ReplaceHeroCountOfShieldInAGame(owner.hasHeroCountOfShieldInAGame ? owner.heroCountOfShieldInAGame.value + 1 : 1);
+            var given = owner.hasHeroCountOfShieldInAGame ? owner.heroCountOfShieldInAGame.value : 0;
+            owner.ReplaceHeroCountOfShieldInAGame(given + 1);
             Contexts.sharedInstance.game.isFlagUpdateBattleAchievement = true;
         }
 
@@ -49,7 +50,8 @@ public class ShieldModifierBehaviour : TargetedBehaviour
             return;
 
         var turns = amount.durationTime > 0 ? amount.Duration(charges) : StatusRecords.Endless;
-        var shield = new StatModifierData(amount.SourceOf(caster, target), StatsType.Shield, amount.sourceStatType, points, 0, turns);
+        var source = amount.SourceOf(caster, target);
+        var shield = new StatModifierData(source, StatsType.Shield, amount.sourceStatType, points, 0, turns);
         StatModifierData.ClearAllShieldEffect(target);
         StatModifierComponent.Of(target).AddStatModifier(target, shield, isHeroStatusEffect: true, caster, stackable: false);
     }
@@ -59,7 +61,8 @@ public class ShieldModifierBehaviour : TargetedBehaviour
         foreach (var row in destroyShieldEffects)
         {
             var opponents = Sides.Opposing(caster.faction.faction);
-            var action = ServiceLocator.Get<EntityServices>().CreateAction(row, bearer, opponents, abilityId, totalBehaviours, SkillType);
+            var services = ServiceLocator.Get<EntityServices>();
+            var action = services.CreateAction(row, bearer, opponents, abilityId, totalBehaviours, SkillType);
             bearer.onShieldDestroyTrigger.Subscribe(action, bearer);
         }
     }

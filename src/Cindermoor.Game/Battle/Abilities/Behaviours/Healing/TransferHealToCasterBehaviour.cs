@@ -9,7 +9,7 @@ public sealed class TransferHealToCasterBehaviour(GameEntity e, ITargetFinder? f
     protected override void OnActive(GameEntity entity, GameEntity? target)
     {
         if (EntityHelper.CheckEntityActive(entity) && EntityHelper.CheckEntityActive(target))
-            target.ReplaceTransferHealToThief(entity.creationId.value, duration);
+            TransferHealToThiefComponent.Redirect(target, entity, duration);
 
         Finished();
     }

@@ -14,7 +14,9 @@ public sealed class BurnEffectBehaviour(GameEntity e, ITargetFinder? finder, str
     protected override void ActOn(GameEntity owner, GameEntity target)
     {
         var source = sourceOrigin == ModifyOrigin.Target ? target : owner;
-        var damage = modType == StatModType.Flat ? effectDamageStat : source.GetSourceStatValue(sourceStatType) * effectDamageStat / 100;
+        var damage = modType == StatModType.Flat
+            ? effectDamageStat
+            : source.GetSourceStatValue(sourceStatType) * effectDamageStat / 100;
         var old = target.hasBurnEffect ? target.burnEffect.damage : 0;
         if (stackable || damage >= old)
             Ignite(owner, target, stackable ? damage + old : damage);

@@ -66,7 +66,8 @@ public sealed class ReduceBuildingDamageBehaviour(GameEntity e, ITargetFinder? f
             if (!owner.hasReduceBuildingDamage)
                 owner.AddReduceBuildingDamage([]);
 
-            owner.reduceBuildingDamage.AddReduceBuildingDamageData(new() { BuildingType = type, Ratio = ratio, Duration = duration });
+            var entry = new ReduceBuildingDamageData { BuildingType = type, Ratio = ratio, Duration = duration };
+            owner.reduceBuildingDamage.AddReduceBuildingDamageData(entry);
         }
 
         FinishWith(new EntityBehaviourResult(target));

@@ -44,7 +44,8 @@ public sealed class StunBehaviour : BaseBehaviourAction
 
     private void Stun(GameEntity caster, GameEntity target)
     {
-        target.ReplaceStunEffect(stunMovement, stunAnimation, stunAttack, 0, new StunEffectComplete(), new DoNothingCommand(), duration);
+        target.ReplaceStunEffect(
+            stunMovement, stunAnimation, stunAttack, 0, new StunEffectComplete(), new DoNothingCommand(), duration);
         caster.IncreaseCountEffectHeroCasted(1);
     }
 }

@@ -1,7 +1,8 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Tells the views that stealth has ended, which the component's own event does not.</summary>
-public sealed class StealthViewReactiveUpdateSystem(Contexts contexts) : EffectChangeSystem(contexts, GameComponentsLookup.UnTargetable)
+public sealed class StealthViewReactiveUpdateSystem(Contexts contexts)
+    : EffectChangeSystem(contexts, GameComponentsLookup.UnTargetable)
 {
     protected override void OnGone(GameEntity unit)
     {

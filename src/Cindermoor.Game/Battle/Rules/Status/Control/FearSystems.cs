@@ -4,7 +4,8 @@ public sealed class FearEffectReactiveSystem(Contexts contexts)
     : EffectMirrorSystem(contexts, GameComponentsLookup.UncontrolledMovement, HeroStatusEffectComponent.FEAR);
 
 /// <summary>Sends a frightened unit running about the place of its fright. Only real-time battles use it.</summary>
-public sealed class UncontrolledMovementSystem(Contexts contexts) : FrameTickSystem(contexts, GameComponentsLookup.UncontrolledMovement)
+public sealed class UncontrolledMovementSystem(Contexts contexts)
+    : FrameTickSystem(contexts, GameComponentsLookup.UncontrolledMovement)
 {
     private const float Speed = 3;
 

@@ -6,7 +6,7 @@ public sealed class KnockBackReactiveSystem(Contexts contexts)
     protected override void OnPresent(GameEntity unit) => unit.isStunMove = unit.isStunAttack = true;
 }
 
-/// <summary>Slides a unit by a velocity that loses what has been travelled, so the first velocity is also the whole way.</summary>
+/// <summary>Slides a unit by a velocity that loses what has been travelled, so the first one is the whole way.</summary>
 public sealed class KnockBackExecuteSystem(Contexts contexts) : FrameTickSystem(contexts, GameComponentsLookup.KnockBackEffect)
 {
     private const float RestingSquareSpeed = 0.1f;

@@ -11,7 +11,9 @@ public static class Retargeting
             return;
 
         var enemies = Sides.Living(GameMatcher.Enemy);
-        var target = enemies.FirstOrDefault(enemy => enemy.hasSelectTarget) ?? TargetAmong(Sides.PartyHeroes) ?? enemies.FirstOrDefault();
+        var target = enemies.FirstOrDefault(enemy => enemy.hasSelectTarget)
+            ?? TargetAmong(Sides.PartyHeroes)
+            ?? enemies.FirstOrDefault();
         if (target is not null)
             unit.ReplaceTarget(target);
     }

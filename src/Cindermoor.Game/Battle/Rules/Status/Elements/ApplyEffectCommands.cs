@@ -35,7 +35,8 @@ public sealed class ApplyBurnEffectCommand : ElementEffectCommand
             return;
         }
 
-        victim.AddBurnEffect(1, element.Value, "BurnEffect", 0, new BurnEffectComplete(), new BurnEffectUpdate(), element.Duration);
+        victim.AddBurnEffect(
+            1, element.Value, "BurnEffect", 0, new BurnEffectComplete(), new BurnEffectUpdate(), element.Duration);
 
         // A pooled component may still remember the flames of a unit that died burning.
         victim.burnEffect.goBurnEffect = null;
@@ -83,7 +84,7 @@ public sealed class ApplyShockEffectCommand : ElementEffectCommand
     }
 }
 
-/// <summary>Pushes or pulls the victim to the element's distance from the attacker. A second knock-back replaces the first.</summary>
+/// <summary>Pushes or pulls the victim to the element's distance from the attacker. A second one replaces the first.</summary>
 public sealed class ApplyKnockBackEffectCommand : ElementEffectCommand
 {
     protected override void Apply(GameEntity victim, AttackElementData element, GameEntity? attacker)

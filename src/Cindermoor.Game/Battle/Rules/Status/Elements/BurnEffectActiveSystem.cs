@@ -16,7 +16,8 @@ public sealed class BurnEffectActiveSystem(Contexts contexts) : EffectChangeSyst
     protected override bool Filter(GameEntity entity) => entity.hasView;
 
     protected override void OnPresent(GameEntity unit) => ObjectPool.Spawn(
-        StatusEffectArt.Bundle, StatusEffectArt.Folder + unit.burnEffect.effectAssetName, flames => Attach(unit, flames), isODB: true);
+        StatusEffectArt.Bundle, StatusEffectArt.Folder + unit.burnEffect.effectAssetName,
+        flames => Attach(unit, flames), isODB: true);
 
     private static void Attach(GameEntity unit, SceneObject? flames)
     {

@@ -1,7 +1,8 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Counts down the records that have turns of their own. Their sources keep their own clocks.</summary>
-public sealed class HeroStatusEffectCooldownSystem(Contexts contexts) : TurnTickSystem(contexts, GameComponentsLookup.HeroStatusEffect)
+public sealed class HeroStatusEffectCooldownSystem(Contexts contexts)
+    : TurnTickSystem(contexts, GameComponentsLookup.HeroStatusEffect)
 {
     protected override void Tick(GameEntity unit)
     {

@@ -6,7 +6,8 @@ public static class StatusRecords
     public const float Endless = -1;
 
     /// <summary>A snapshot, oldest first, that is safe to walk while effects end.</summary>
-    public static StatusEffectData[] Records(this GameEntity unit) => unit.hasHeroStatusEffect ? [.. unit.heroStatusEffect.value] : [];
+    public static StatusEffectData[] Records(this GameEntity unit) =>
+        unit.hasHeroStatusEffect ? [.. unit.heroStatusEffect.value] : [];
 
     public static void RemoveRecord(this GameEntity unit, string name)
     {

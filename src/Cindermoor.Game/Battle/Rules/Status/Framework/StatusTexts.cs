@@ -12,7 +12,8 @@ public static class StatusTexts
     public static string Number(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 
     /// <summary>The value with its sign; nothing for 0.</summary>
-    public static string Change(float value, string unit = "") => value == 0 ? "" : $"{(value > 0 ? "+" : "")}{Number(value)}{unit}";
+    public static string Change(float value, string unit = "") =>
+        value == 0 ? "" : $"{(value > 0 ? "+" : "")}{Number(value)}{unit}";
 
     /// <summary>A gain in the buff colour or a loss in the debuff colour; nothing for 0.</summary>
     public static string Signed(float value, string unit = "") => value == 0 ? "" : Coloured(Change(value, unit), value > 0);

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Visits each holder of a component whenever the opponent's turn begins, the moment at which effects count a turn.</summary>
+/// <summary>Visits each holder of a component whenever the opponent's turn begins, which is when effects age.</summary>
 public abstract class TurnTickSystem(Contexts contexts, int component, bool withDead = false)
     : ReactiveSystem<GameStateEntity>(contexts.gameState)
 {

@@ -8,7 +8,8 @@ public sealed class TauntTipTextRef : Component
     public void ShowText(int turnRemaining)
     {
         text.Object.SetActive(true);
-        text.Text = StatusTexts.Get("!!CANT_CHANGE_TARGET", "\n", turnRemaining <= 1 ? $"{turnRemaining} turn" : $"{turnRemaining} turns");
+        var turns = turnRemaining <= 1 ? $"{turnRemaining} turn" : $"{turnRemaining} turns";
+        text.Text = StatusTexts.Get("!!CANT_CHANGE_TARGET", "\n", turns);
     }
 
     public void HideText() => text.Object.SetActive(false);

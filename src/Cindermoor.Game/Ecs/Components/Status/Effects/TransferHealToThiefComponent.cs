@@ -8,7 +8,16 @@ public sealed class TransferHealToThiefComponent : CountdownEffectComponent
     protected override int Index => GameComponentsLookup.TransferHealToThief;
 
     protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>
-        target.ReplaceTransferHealToThief(caster.creationId.value, duration);
+        Redirect(target, caster, duration);
+
+    public static void Redirect(GameEntity victim, GameEntity thief, float turns)
+    {
+        // Heals find the thief through the index of creation ids, which a unit is not in until something needs it there.
+        if (!thief.hasCreationId)
+            thief.AddCreationId(thief.CreationIndex);
+
+        victim.ReplaceTransferHealToThief(thief.creationId.value, turns);
+    }
 
     public override string StatusText() => StatusTexts.Get("!!DESC_TRANSFERHEAL");
 }

@@ -1,0 +1,100 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class HealingAndShieldTests : StatusTest
+{
+    private const string Heal100 = "Healing 100,Flat,0,1,HP,Target,0,0,0,0,0";
+
+    [Theory]
+    [InlineData("Healing 50,Percent,10,1,Attack,Caster,0,0,0,0,0", 560)]
+    [InlineData("Healing 0,Percent,80,1,MaxHP,Target,0,0,0,0,0", 1000)]
+    [InlineData("Healing 0,Flat,900,-1,HP,Target,0,0,0,0,0,Percent,20", 200)]
+    [InlineData("Healing 10,Flat,0,1,HP,Target,2.5,1,0,0,0", 530)]
+    [InlineData("HealingCriticalDamage 0,Flat,0,1,HP,Target,0,0,0,0,0,,,Percent,50", 575)]
+    [InlineData("HealingModifier 0.5,2; " + Heal100, 550)]
+    [InlineData("TransferHealToCaster 2; " + Heal100, 500)]
+    [InlineData("HealOverTurn 10,20,Attack,Caster,3", 590)]
+    [InlineData("HealOverTurn 10,0,HP,Target,3,1", 530)]
+    public void HealsAddUpToTheirAmount(string actions, float hp)
+    {
+        Unit.ReplaceHp(500);
+        Apply(actions);
+        Step(4);
+        PassTurns(5);
+
+        Assert.Equal(hp, Unit.hp.value);
+    }
+
+    [Fact]
+    public void AHealOverTurnsEndsWithItsSource()
+    {
+        Unit.ReplaceHp(500);
+        Apply("HealOverTurn 10,0,HP,Caster,5");
+        Foe.AddDestroyed(default);
+        PassTurns(3);
+
+        Assert.Equal(510, Unit.hp.value);
+    }
+
+    [Theory]
+    [InlineData("200,Flat,0,1,HP,Caster,2,0,0,0", 300)]
+    [InlineData("400,Flat,0,1,HP,Caster,2,0,0,0", 400)]
+    [InlineData("200,Flat,0,1,HP,Caster,2,0,0,0,,1", 500)]
+    [InlineData("5,Percent,20,2,MaxHP,Target,2,0,0,0", 405)]
+    public void ANewShieldReplacesAWeakerOneOrAddsToIt(string value, float points)
+    {
+        Apply($"ShieldModifier 300,Flat,0,1,HP,Caster,2,0,0,0; ShieldModifier {value}");
+
+        Assert.Equal(points, Unit.shield.value);
+        Assert.Equal("Shield_Up", NamesOn(Unit));
+    }
+
+    [Fact]
+    public void EachShieldGivenRunsItsBreakActionOnceOnTheOtherSide()
+    {
+        Give(
+            Unit,
+            "1,ShieldModifier,\"100,Flat,0,1,HP,Caster,0,0,0,0,2\",,OnDeath,,Self,",
+            "2,Healing,\"-10,Flat,0,1,HP,Target,0,0,0,0,0\",,None,,Enemy,1");
+        Unit.Raise(TriggerName.OnDeath);
+        Unit.Raise(TriggerName.OnDeath);
+        Host.Step(2);
+        Assert.Equal(1000, Foe.hp.value);
+
+        for (var breaks = 0; breaks < 2; breaks++)
+        {
+            Unit.ReplaceShield(0);
+            Host.Step(2);
+        }
+
+        Assert.Equal((1000, 980), (Unit.hp.value, Foe.hp.value));
+        Assert.Empty(Unit.statModifier.stats);
+    }
+
+    [Fact]
+    public void AHeroThatDiedFrozenRisesFreeAndJoinsTheAttack()
+    {
+        /*TODO(wait) Register<HeroDeathSignal>();*/
+        var healer = Hero();
+        healer.ReplaceTarget(Foe);
+        Strike(AttackElement.IceFreeze, 0, 9);
+        Unit.AddDestroyed(default);
+        Unit.RemoveAllEffect();
+        var starts = Listen(Unit, TriggerName.OnCharacterStartBattle);
+
+        Apply("Revive 30; Revive 90", caster: healer);
+
+        Assert.Equal(300, Unit.hp.value);
+        Assert.False(Unit.hasDestroyed || Unit.isStunAttack);
+        Assert.Same(Foe, Unit.target.value);
+        Assert.Single(starts);
+    }
+
+    [Fact]
+    public void FallenMinionsReturnOldestFirst()
+    {
+        Game.ReplaceDeadMinionCount([new(9001, 1), new(9001, 1), new(9002, 1)], []);
+
+        Assert.Equal(2, Apply("ReviveDeadMinion 2", caster: Unit).Count);
+        Assert.Equal(9002, Assert.Single(Game.deadMinionCount.partyFactionMinions).id);
+    }
+}

@@ -1,0 +1,159 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class StatusRuleTests : StatusTest
+{
+    [Theory]
+    [InlineData("ReflectDamage 30,2", "ReflectDamage", 2)]
+    [InlineData("Thorn 0.3,2", "Thorn", 3)]
+    [InlineData("TauntAndBlindEnemy 2", "Taunt", 2)]
+    [InlineData("ModifyDefenceByAttackerElement water,50,1", "ModifyDefenceByAttackerElement", 1)]
+    [InlineData("ImmunedNegativeEffect 3", "ImmunedNegativeEffect", 3)]
+    [InlineData("SplitTakenDamageToAllies 3; SplitTakenDamageToAllies 2", "SplitTakenDamageToAllies", 3)]
+    [InlineData("TauntAndBlindEnemy 3; TauntAndBlindEnemy 1", "Taunt", 1)]
+    [InlineData("HealingModifier 0.5,2", "HealModifier_Down", 2)]
+    [InlineData("HealOverTurn -5,0,HP,Target,3,1", "LostHpOverTurn", 2)]
+    [InlineData("TransferHealToCaster 2", "TransferHeal", 2)]
+    [InlineData("ReflectDamage 30,2; ChangeDurationOfStatusEffect 1,2", "ReflectDamage", 4)]
+    [InlineData("ReflectDamage 30,2; ChangeDurationOfStatusEffect -1,2", "ReflectDamage", 2)]
+    [InlineData("HealingModifier 0.5,3; ChangeDurationOfStatusEffect 0,1", "HealModifier_Down", 4)]
+    public void AnEffectEndsAtTheStartOfAnOpponentTurn(string actions, string record, int turn)
+    {
+        Apply(actions);
+        PassTurns(turn - 1);
+        Step(5);
+        Assert.Equal(record, NamesOn(Unit));
+
+        PassTurns();
+        Assert.Empty(Unit.Records());
+    }
+
+    [Theory]
+    [InlineData("Invulnerability 5; Invulnerability 1", "Invulnerable", 1)]
+    [InlineData("Stealth 1; Stealth 5", "Stealth", 1)]
+    [InlineData("Silence 2,0,0,0; Silence 5,0,0,0", "Silenced", 2)]
+    [InlineData("Silence 2,0,0,0; Silence 3,1,0,0", "Silenced", 3)]
+    [InlineData("Silence 3,0,0,0; Silence 1,1,0,0", "Silenced", 3)]
+    [InlineData("Silence 1.5,1,2.5,1", "Silenced", 3.5)]
+    [InlineData("Confuse 2", "Confuse", 2)]
+    [InlineData("StunBehaviour 1,1,1,2,1.5", "Stunt", 1.5)]
+    [InlineData("BuffActiveSkillDealDamageBehaviour 50,0.2,2", "BuffSkillDamage", 2)]
+    public void AnEffectEndsAfterItsSeconds(string actions, string record, double seconds)
+    {
+        Apply(actions);
+        PassTurns(3);
+        Step(seconds - 0.5);
+        Assert.Equal(record, NamesOn(Unit));
+
+        Step(0.6);
+        Assert.Empty(Unit.Records());
+    }
+
+    [Theory]
+    [InlineData("Thorn 0.3,1; Thorn 0.2,3", "green>30%", 1)]
+    [InlineData("Thorn 0.2,3; Thorn 0.3,1", "green>30%", 1)]
+    [InlineData("ReflectDamage 50,1; ReflectDamage 20,1", "green>+20%", 1)]
+    [InlineData("ReflectDamage 20,3; ReflectDamage 50,2", "green>+20%", 3)]
+    [InlineData("ModifyDefenceByAttackerElement Dark,150,3; ModifyDefenceByAttackerElement Earth,40,3", "red>-60%", 3)]
+    [InlineData("HealingModifier 1.5,1; HealingModifier 1.2,3", "green>+50%", 1)]
+    [InlineData("HealingModifier 1.2,1; HealingModifier 1.3,3", "green>+30%", 3)]
+    [InlineData("HealingModifier 0.7,2; ConvertNegativeEffectToPositiveEffect", "green>+30%", 2)]
+    [InlineData("HealOverTurn 20,0,HP,Target,1; HealOverTurn 10,0,HP,Target,3", "green>+20", 1)]
+    [InlineData("HealOverTurn -20,0,HP,Target,1; HealOverTurn -10,0,HP,Target,3", "red>-10", 3)]
+    public void OneOfTwoEffectsOfAKindStays(string actions, string text, float turnsLeft)
+    {
+        Apply(actions);
+
+        var record = Assert.Single(Unit.Records());
+        Assert.Contains(text, record.statusEffectSource!.StatusText());
+        Assert.Equal(turnsLeft, record.statusEffectSource.GetCopyDuration(Unit, record));
+    }
+
+    [Theory]
+    [InlineData("HealingModifier 0.7,2; HealingModifier 1.5,2", "")]
+    [InlineData("HealOverTurn -5,0,HP,Target,2; HealOverTurn 50,0,HP,Target,2", "")]
+    [InlineData("Confuse 9; ImmunedNegativeEffect 2; Silence 9,0,0,0; Thorn 1,2", "Confuse ImmunedNegativeEffect Thorn")]
+    [InlineData("Stealth 9; BlockPositiveEffect 2; Thorn 1,2; Confuse 9", "Stealth Confuse")]
+    [InlineData("Thorn 1,2; Confuse 9; BurnEffect HP,5,Target,Flat,3; ClearAllDebuffEffect", "Thorn")]
+    [InlineData("Thorn 1,2; Confuse 9; ClearAllDebuffEffect 1", "Confuse")]
+    [InlineData("Thorn 1,2; StunBehaviour 1,1,1,2,9; TauntAndBlindEnemy 2; ClearAllDebuffEffect 0", "Taunt")]
+    [InlineData("Stealth 9; Silence 9,0,0,0; ConvertNegativeEffectToPositiveEffect", "Stealth")]
+    [InlineData("StunBehaviour 1,1,1,2,9; RemoveStunEffect; Stealth 9; RemoveStealth", "")]
+    [InlineData("StunBehaviour 1,1,1,0,9", "")]
+    public void EffectsRefuseAndRemoveEachOther(string actions, string left)
+    {
+        Apply(actions);
+        Assert.Equal(left, NamesOn(Unit));
+    }
+
+    [Fact]
+    public void ImmunityEndsTheEffectItselfAndNotOnlyItsRecord()
+    {
+        Apply("ImmunedNegativeEffect 2; Silence 9,0,0,0; StunBehaviour 1,1,1,2,9; BurnEffect HP,50,Target,Flat,3");
+        Strike(AttackElement.IceFreeze, 0, 9);
+        PassTurns();
+
+        Assert.False(Unit.IsInterruptAbility() || Unit.isStunAttack);
+        Assert.Equal(1000, Unit.hp.value);
+        Assert.Equal((1, 0), (Unit.countNumberOfBuffEffect.value, Unit.countNumberOfDebuffEffect.value));
+    }
+
+    [Fact]
+    public void CleansingAnAllyTellsTheOtherSideOncePerDebuff()
+    {
+        var heard = Listen(Foe, TriggerName.OnEnemyDispelDebuff);
+        Apply("Confuse 9; Silence 9,0,0,0");
+
+        Assert.Single(Apply("ClearAllDebuffEffect", caster: Unit));
+        Assert.Empty(Apply("ClearAllDebuffEffect", caster: Unit));
+        Assert.Equal(2, heard.Count);
+    }
+
+    [Fact]
+    public void ADebuffIsCopiedOnceWithTheTimeItHasLeft()
+    {
+        Give(Unit, "1,CopyRandomDebuffToTarget,1,,OnHeal,,Enemy,1");
+        Apply("Silence 5,0,0,0");
+        Step(2);
+
+        Unit.Raise(TriggerName.OnHeal);
+        Unit.Raise(TriggerName.OnHeal);
+
+        Assert.Equal(Unit.silence.value, Foe.silence.value);
+        Assert.Equal(1, Unit.heroDebuffCopyCount.value);
+    }
+
+    [Fact]
+    public void ASecondTaunterTakesTheLock()
+    {
+        var second = Enemy();
+        Apply("TauntAndBlindEnemy 3", Foe);
+        Apply("TauntAndBlindEnemy 3", second);
+
+        Assert.True(second.selectTarget.force);
+        Assert.False(Foe.hasSelectTarget || Foe.hasTauntAndBlindEffect);
+        Assert.Empty(Foe.Records());
+    }
+
+    [Theory]
+    [InlineData("Thorn 0.25,1", 25)]
+    [InlineData("ReflectDamage 50,1", 50)]
+    public void DamageIsReturnedToTheAttacker(string action, float returned)
+    {
+        Apply(action);
+        Hits.Attacked(Unit, Foe, 100);
+        Host.Step(2);
+
+        Assert.Equal([(Unit, 100), (Foe, returned)], Hits.Taken);
+    }
+
+    [Theory]
+    [InlineData(1.9f, new float[] { 10, 30 })]
+    [InlineData(3, new float[] { 10, 20, 30 })]
+    public void ABlockRemovesTheHitAtItsIndex(float index, float[] left)
+    {
+        Array.ForEach([10, 20, 30], damage => Hits.Attacked(Unit, Foe, damage));
+        Act(Unit, BehaviourName.BlockAttack, "", Unit, new NumberBehaviourResult(index));
+
+        Assert.Equal(left, Unit.takenDamage.values.Select(hit => hit.damage));
+    }
+}

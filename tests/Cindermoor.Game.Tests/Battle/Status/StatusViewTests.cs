@@ -1,0 +1,77 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class StatusViewTests : StatusTest
+{
+    private readonly SceneObject view;
+
+    public StatusViewTests()
+    {
+        view = new SceneObject("View");
+        Unit.ReplaceView(view);
+        Run(new HeroStatusEffectReactiveSystem(Contexts));
+    }
+
+    private string[] Icons =>
+        [.. Unit.heroStatusEffectView.holder.GetComponentsInChildren<SpriteRenderer>().Select(icon => icon.Sprite!.Name).Order()];
+
+    [Fact]
+    public void TheThreeNewestRecordsHaveIcons()
+    {
+        Apply("Thorn 1,2; Confuse 9; Silence 9,0,0,0; Stealth 9");
+        Step(1);
+        Assert.Equal(["Effect_Confuse", "Effect_Silenced", "Effect_Stealth"], Icons);
+
+        Apply("ClearAllDebuffEffect");
+        Step(1);
+        Assert.Equal(["Effect_Stealth", "Effect_Thorn"], Icons);
+    }
+
+    [Fact]
+    public void AnIconThatArrivesAfterItsEffectIsNotShown()
+    {
+        Unit.AddStatusEffect(HeroStatusEffectComponent.BURN, 1, null);
+        Host.Step(1);
+        Unit.RemoveRecord(HeroStatusEffectComponent.BURN);
+        Step(1);
+
+        Assert.Empty(Icons);
+    }
+
+    [Fact]
+    public void EveryBuffAndDebuffHasAPictureOfItsOwn()
+    {
+        var names = typeof(HeroStatusEffectComponent).GetFields()
+            .Where(field => field.IsLiteral).Select(field => (string)field.GetValue(null)!);
+
+        Assert.All(names, name => Assert.Contains(name, StatusEffectArt.RecordNames));
+        Assert.All(names, name => Assert.Equal($"Effect_{name}", StatusEffectArt.IconOf(name)!.Name));
+    }
+
+    [Fact]
+    public void FlamesGoWithTheBurnThatTheyShow()
+    {
+        Apply("BurnEffect HP,10,Target,Flat,1");
+        Step(1);
+        var flames = view.GetComponentsInChildren<ParticleSystem>().Count();
+        Apply("BurnEffect HP,20,Target,Flat,1");
+        Step(1);
+        Assert.NotEqual(0, flames);
+        Assert.Equal(flames, view.GetComponentsInChildren<ParticleSystem>().Count());
+
+        PassTurns();
+        Assert.Empty(view.GetComponentsInChildren<ParticleSystem>());
+    }
+
+    [Fact]
+    public void AShieldHasOneBubbleWhileItHolds()
+    {
+        var listener = view.AddComponent<ShieldListener>();
+        listener.OnShield(Unit, 100);
+        listener.OnShield(Unit, 50);
+        Step(1);
+        Assert.Single(view.GetComponentsInChildren<SpriteRenderer>());
+
+        listener.OnShield(Unit, 0);
+        Assert.Empty(view.GetComponentsInChildren<SpriteRenderer>());
+    }
+}
