@@ -53,6 +53,19 @@ internal static class ModelGallery
         Fx.Explosion(Palette.Fire, 1.3f),
     }.Append(Bolt()).Select(effect => new Node("Spot", effect.Position(0, 1))));
 
+    [Gallery("models-status")]
+    private static Node Statuses() => Lineup(4, 2.6f, 2.8f,
+    [
+        Afflicted("Burn", StatusEffectArt.Flames().Position(StatusEffectArt.BodyOffset)),
+        Afflicted("Defense_Up", StatusEffectArt.Bubble().Scale(2)),
+        Afflicted("Fear", StatusEffectArt.Curse().Position(0, 2)),
+        Afflicted("Confuse", null),
+    ]);
+
+    [Gallery("models-status-icons")]
+    private static Node StatusIcons() => Kit.Group("Icons", Kit.Grid(100, 100, 11,
+        StatusEffectArt.RecordNames.Select(StatusEffectArt.IconOf).Distinct().Select(icon => Kit.Icon(icon, 96))).Fill(0));
+
     [Gallery("models-effects-ui")]
     private static Node CanvasEffects() => Kit.Group(
         "Effects",
@@ -66,6 +79,9 @@ internal static class ModelGallery
         Kit.Card(Palette.ToneOf(ElementOf(kind)), Kit.Icon(Portraits.Of(kind, ElementOf(kind)), 150));
 
     private static Node Facing(FigureKind kind) => Figures.Build(kind, ElementOf(kind)).Rotation(0, 160, 0);
+
+    private static Node Afflicted(string status, Node? effect) =>
+        new("Unit", Facing(FigureKind.Knight), StatusEffectArt.Icon(status).Rotation(0, 180, 0), effect);
 
     private static Node Bolt() => Fx.Line(Palette.Water.Lighten(0.6f)).Configure<LineRenderer>(line =>
     {

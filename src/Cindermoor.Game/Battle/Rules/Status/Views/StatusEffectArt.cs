@@ -8,7 +8,7 @@ public static class StatusEffectArt
     public const string IconPrefix = Folder + "HeroStatus_";
     public const string LightningPath = Folder + "T_Lightning_Explosion";
 
-    private const float IconHeight = 2.3f;
+    private const float IconHeight = 2.65f;
     private const float IconScale = 0.42f;
 
     private static readonly string[] NamedEffects =
@@ -38,10 +38,10 @@ public static class StatusEffectArt
     [Template(Folder + "BurnEffect", Bundle)]
     internal static Node Flames() =>
         new("BurnEffect",
-            Fx.Flame(Palette.Fire, 0.8f).Named("Left").Position(-0.35f, -0.35f),
-            Fx.Flame(Palette.Fire, 0.9f).Named("Front").Position(0.05f, -0.55f, 0.45f),
-            Fx.Flame(Palette.Fire, 0.8f).Named("Right").Position(0.35f, -0.2f),
-            Fx.Flame(Palette.Fire, 0.9f).Named("Back").Position(-0.05f, -0.55f, -0.45f));
+            Fx.Flame(Palette.Fire, 0.8f).Named("Left").Position(-0.65f, -0.3f),
+            Fx.Flame(Palette.Fire, 0.9f).Named("Front").Position(0.05f, -0.5f, 0.6f),
+            Fx.Flame(Palette.Fire, 0.8f).Named("Right").Position(0.65f, -0.15f),
+            Fx.Flame(Palette.Fire, 0.9f).Named("Back").Position(-0.05f, -0.5f, -0.6f));
 
     [Template(LightningPath, Bundle)]
     internal static Node Lightning() => new("T_Lightning_Explosion", Fx.Glow(Palette.Light), Fx.Sparks(Color.White, 1.4f, 16));
@@ -50,8 +50,7 @@ public static class StatusEffectArt
     [Template(ShieldListener.ShieldName, Bundle)]
     internal static Node Bubble()
     {
-        var bubble = new Node("Bubble").Position(0, 0.5f).Scale(0.5f)
-            .With<SpriteRenderer>(renderer => renderer.Sprite = Resources.Load<Sprite>("ShieldBubble"));
+        var bubble = new Node("Bubble", Picture("Film", Resources.Load<Sprite>("ShieldBubble"))).Position(0, 0.55f).Scale(0.5f);
         /*TODO(wait) bubble.With<LookatCamera>();*/
         return new Node("ShieldEffect", bubble);
     }
@@ -59,9 +58,10 @@ public static class StatusEffectArt
     [Template(UncontrolledMovementListener.bundlePath, "e_cursetrap")]
     internal static Node Curse() => new("E_CurseTrap", Fx.Smoke(Palette.Dark, 0.6f).Looping(8));
 
-    // The holder turns its front to the camera, and sprites are read from behind.
-    private static Node Icon(string name) =>
-        new($"HeroStatus_{name}",
-            new Node("Icon").Position(0, IconHeight).Rotation(0, 180, 0).Scale(IconScale)
-                .With<SpriteRenderer>(renderer => renderer.Sprite = IconOf(name)));
+    internal static Node Icon(string name) =>
+        new($"HeroStatus_{name}", Picture("Icon", IconOf(name)).Position(0, IconHeight).Scale(IconScale));
+
+    // Turned round, because the parent points its front at the camera and sprites are read from behind.
+    private static Node Picture(string name, Sprite? sprite) =>
+        new Node(name).Rotation(0, 180, 0).With<SpriteRenderer>(renderer => renderer.Sprite = sprite);
 }
