@@ -31,7 +31,7 @@ public sealed class GameFPSCounter : Component
 
     public void OnStartBattle()
     {
-        /*TODO(wait) ServiceLocator.Get<BattleRecordFPS>().ClearData();*/
+        ServiceLocator.Get<BattleRecordFPS>().ClearData();
         (recordGameFPS, timeRecord, timeCountRecord) = (true, 0, 0);
     }
 
@@ -53,9 +53,9 @@ public sealed class GameFPSCounter : Component
 
     public void SendBattleFPS()
     {
-        /*TODO(wait) var record = ServiceLocator.Get<BattleRecordFPS>().GetBattleDataFPS();*/
-        /*TODO(wait) var body = Uri.EscapeDataString($"Min FPS {minFPS}; max FPS {maxFPS}; average FPS {AverageFPS}\n{record}\n");*/
-        /*TODO(wait) PlatformServices.Links.Open($"mailto:{ReportAddress}?subject={Uri.EscapeDataString("Test email")}&body={body}");*/
+        var record = ServiceLocator.Get<BattleRecordFPS>().GetBattleDataFPS();
+        var body = Uri.EscapeDataString($"Min FPS {minFPS}; max FPS {maxFPS}; average FPS {AverageFPS}\n{record}\n");
+        PlatformServices.Links.Open($"mailto:{ReportAddress}?subject={Uri.EscapeDataString("Test email")}&body={body}");
     }
 
     protected override void OnCreate() => ServiceLocator.Set(this);
@@ -118,6 +118,6 @@ public sealed class GameFPSCounter : Component
 
         timeRecord = 0;
         timeCountRecord++;
-        /*TODO(wait) ServiceLocator.Get<BattleRecordFPS>().RecordFPS(timeCountRecord, AverageFPS);*/
+        ServiceLocator.Get<BattleRecordFPS>().RecordFPS(timeCountRecord, AverageFPS);
     }
 }

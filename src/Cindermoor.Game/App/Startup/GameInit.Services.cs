@@ -60,7 +60,7 @@ public sealed partial class GameInit
         /*TODO(wait) Register(new WinningStreakManager());*/
         ServiceLocator.Set(new BoostManager());
         ServiceLocator.Set(new PlayerBattleData());
-        /*TODO(wait) Register(new BattleRecordFPS());*/
+        Register(new BattleRecordFPS());
         Register(new CurrencyChangeSignal());
         Register(new ServerTimeSignal());
         Register(new CurrencyCapacityChangeSignal());

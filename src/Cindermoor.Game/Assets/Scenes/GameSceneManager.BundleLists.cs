@@ -69,10 +69,10 @@ public sealed partial class GameSceneManager
     {
         /*TODO(wait) foreach (var building in target.TargetBuildingData)
             AddBuildingBundle(building.id, bundles, addBuildingEffects);*/
-        /*TODO(wait) foreach (var defender in target.TargetDefenderData)
-            AddCharacterBundle(defender.id, bundles, addEffectBundle: false);*/
-        /*TODO(wait) foreach (var hero in target.TargetHeroData)
-            AddCharacterBundle(hero.id, bundles, addEffectBundle: true);*/
+        foreach (var defender in target.TargetDefenderData)
+            AddCharacterBundle(defender.id, bundles, addEffectBundle: false);
+        foreach (var hero in target.TargetHeroData)
+            AddCharacterBundle(hero.id, bundles, addEffectBundle: true);
     }
 
     private static void AddBuildingBundle(int buildingId, List<string> bundles, bool addEffectBundle)

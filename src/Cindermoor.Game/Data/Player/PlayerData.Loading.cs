@@ -33,10 +33,10 @@ public sealed partial class PlayerData
 
     public void LoadTurnBaseSquad(IEnumerable<PartyProto> parties, int activeParty)
     {
-        /*TODO(wait) turnBaseSquadData.ActiveSquadIndex = activeParty;*/
+        turnBaseSquadData.ActiveSquadIndex = activeParty;
         foreach (var (index, party) in parties.Index())
         {
-            /*TODO(wait) turnBaseSquadData.SetSquadAtIndex(index, [.. party.Hero]);*/
+            turnBaseSquadData.SetSquadAtIndex(index, [.. party.Hero]);
         }
     }
 

@@ -8,7 +8,7 @@ public sealed partial class PlayerData : IPlayerData, IClanMember
     public const int STAR_CHEST_POSITION = 4;
 
     public readonly ReactiveProperty<int> level = new(1);
-    /*TODO(wait) public readonly ITurnBaseSquadData turnBaseSquadData = new PlayerTurnBaseSquadData();*/
+    public readonly ITurnBaseSquadData turnBaseSquadData = new PlayerTurnBaseSquadData();
     public int winCount;
     public int lastDeltaTrophy;
 

@@ -8,12 +8,12 @@ public sealed class GameFeatures : Feature
     {
         Add(new GameAssetEntitySystem(contexts, ServiceLocator.Get<IResourcesManager>()));
         Add(new GameODBAssetSystem(contexts));
-        /*TODO(wait) Add(new DestroyedSystem(contexts));*/
+        Add(new DestroyedSystem(contexts));
         Add(new AbilityBehaviourActionSystem(contexts.game));
         Add(new CamouflageSystem(contexts));
-        /*TODO(wait) Add(new PointerFindTowersSystem(contexts));*/
+        Add(new PointerFindTowersSystem(contexts));
         /*TODO(wait) Add(new SynchronizedDataAfterLoadView(contexts));*/
-        /*TODO(wait) Add(new PetnWeaponFeatures(contexts));*/
+        Add(new PetnWeaponFeatures(contexts));
         /*TODO(wait) Add(new BossUpdateSizeReactiveSystem(contexts));*/
         /*TODO(wait) Add(new ProjectileStraightMoveSystem(contexts));*/
         /*TODO(wait) Add(new FollowingTargetMovementSystem(contexts));*/

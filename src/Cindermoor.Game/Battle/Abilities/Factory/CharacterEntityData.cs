@@ -55,7 +55,7 @@ public class CharacterEntityData(
         entity.AddAnimation(startAnim, 1, 0);
         /*TODO(wait) AttackMechanicsHelper.AddNormalAttackMechanics(entity);*/
         entity.AddTakenDamage([]);
-        /*TODO(wait) entity.AddProcessTakedDamage(new NormalProcessDamage());*/
+        entity.AddProcessTakedDamage(new NormalProcessDamage());
         entity.AddFaction(faction);
     }
 

@@ -49,7 +49,7 @@ public sealed partial class EntityServices
         building.isStatic = true;
         building.isTower = true;
         building.AddTakenDamage([]);
-        /*TODO(wait) building.AddProcessTakedDamage(new NormalProcessDamage());*/
+        building.AddProcessTakedDamage(new NormalProcessDamage());
         building.AddOppositeFaction(GameConstant.PartyFaction);
 
         var state = Contexts.sharedInstance.gameState;

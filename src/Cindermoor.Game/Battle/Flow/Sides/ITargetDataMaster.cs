@@ -4,8 +4,8 @@ namespace Vexhollow.Devevez;
 public interface ITargetDataMaster : IHeroEntityStatExtension
 {
     /*TODO(wait) List<BuildingObjectInMapApiTargetData> TargetBuildingData { get; set; }*/
-    /*TODO(wait) List<DefenderObjectInMapApiTargetData> TargetDefenderData { get; set; }*/
-    /*TODO(wait) List<HeroObjectInMapApiTargetData> TargetHeroData { get; set; }*/
+    List<DefenderObjectInMapApiTargetData> TargetDefenderData { get; set; }
+    List<HeroObjectInMapApiTargetData> TargetHeroData { get; set; }
     HashSet<int> DestroyedDecoratorIndex { get; set; }
     int BuffID { get; set; }
     Dictionary<string, int>? LootCurrencies { get; set; }

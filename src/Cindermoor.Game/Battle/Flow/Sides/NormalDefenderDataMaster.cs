@@ -6,8 +6,8 @@ public sealed class NormalDefenderDataMaster : ITargetDataMaster
     /*TODO(wait) public NormalDefenderDataMaster(TargetGameDataMaster master) => LoadData(master);*/
 
     /*TODO(wait) public List<BuildingObjectInMapApiTargetData> TargetBuildingData { get; set; } = [];*/
-    /*TODO(wait) public List<DefenderObjectInMapApiTargetData> TargetDefenderData { get; set; } = [];*/
-    /*TODO(wait) public List<HeroObjectInMapApiTargetData> TargetHeroData { get; set; } = [];*/
+    public List<DefenderObjectInMapApiTargetData> TargetDefenderData { get; set; } = [];
+    public List<HeroObjectInMapApiTargetData> TargetHeroData { get; set; } = [];
     public HashSet<int> DestroyedDecoratorIndex { get; set; } = [];
     public int BuffID { get; set; }
     public Dictionary<string, int>? LootCurrencies { get; set; }
@@ -27,8 +27,8 @@ public sealed class NormalDefenderDataMaster : ITargetDataMaster
 
     public EntityStat? GetHeroEntityStat(int id, StatsType type)
     {
-        /*TODO(wait) if (TargetHeroData.Find(hero => hero.id == id) is { } found)
-            return found.GetEntityStat(type);*/
+        if (TargetHeroData.Find(hero => hero.id == id) is { } found)
+            return found.GetEntityStat(type);
 
         Log.Error($"GetHeroEntityStat can not find hero id {id} stat type {type}");
         return null;

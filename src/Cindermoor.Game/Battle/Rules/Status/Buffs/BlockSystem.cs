@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Takes hits out of the queue by chance. Returned damage cannot be blocked.</summary>
-public sealed class BlockSystem(Contexts contexts) /*TODO(wait) : ICleanupSystem, IDamageCalculateFeature*//*+*/: ICleanupSystem/*-*/
+public sealed class BlockSystem(Contexts contexts) : ICleanupSystem, IDamageCalculateFeature
 {
     private readonly Group<GameEntity> blockers = contexts.game.GetGroup(GameMatcher.AllOf(
         GameMatcher.TakenDamage, GameMatcher.ProcessTakedDamage, GameMatcher.BlockChance, GameMatcher.Attacked));

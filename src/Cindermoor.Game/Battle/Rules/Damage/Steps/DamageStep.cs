@@ -1,0 +1,36 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>A step of the damage pipeline. It visits the units that were attacked and have all the given components.</summary>
+public abstract class DamageStep(Contexts contexts, params Matcher<GameEntity>[] required) : ICleanupSystem
+{
+    private readonly Group<GameEntity> victims = contexts.game.GetGroup(
+        GameMatcher.AllOf([GameMatcher.TakenDamage, GameMatcher.ProcessTakedDamage, GameMatcher.Attacked, .. required]));
+
+    public virtual void Cleanup()
+    {
+        foreach (var victim in victims)
+        {
+            // An earlier victim's triggers may have taken this one out of the battle.
+            if (victim.IsEnabled)
+                Process(victim, victim.takenDamage.values);
+        }
+    }
+
+    protected abstract void Process(GameEntity victim, List<TakenDamageData> hits);
+}
+
+/// <summary>A step that only changes amounts. A hit that was worked out in advance has been through it already.</summary>
+public abstract class DamageAmountStep(Contexts contexts, params Matcher<GameEntity>[] required)
+    : DamageStep(contexts, required), IDamageCalculateFeature
+{
+    public abstract void CalculateDamage(GameEntity target, TakenDamageData data);
+
+    protected sealed override void Process(GameEntity victim, List<TakenDamageData> hits)
+    {
+        foreach (var hit in hits)
+        {
+            if (!hit.preProcess)
+                CalculateDamage(victim, hit);
+        }
+    }
+}

@@ -1,0 +1,86 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The pipeline's last step: takes the hits off HP, keeps the statistics and the score, and announces kills.</summary>
+public sealed class TakenDamageSystem(Contexts contexts) : DamageStep(contexts)
+{
+    private int totalDamage;
+
+    protected override void Process(GameEntity victim, List<TakenDamageData> hits)
+    {
+        if (hits.Count == 0)
+            return;
+
+        // Hits on the fallen are dropped: left in the queue, the earlier steps would answer them again every frame.
+        if (!victim.hasDestroyed)
+        {
+            // By index, as triggers may add hits.
+            for (var i = 0; i < hits.Count; i++)
+            {
+                if (hits[i].damage > 0)
+                    Resolve(victim, hits[i]);
+            }
+        }
+
+        hits.Clear();
+        victim.isAttacked = false;
+    }
+
+    private static void AnnounceKill(GameEntity victim, TakenDamageData hit, float surplusDamage)
+    {
+        var killer = hit.attacker;
+        if (!EntityHelper.CheckEntityActive(killer))
+        {
+            RaisePartyKill(byParty: victim.isEnemyFaction, null);
+            return;
+        }
+
+        RaiseKill(killer, hit.SkillType == SkillType.Active, surplusDamage);
+        RaisePartyKill(killer.isPartyFaction, new EntityBehaviourResult(killer));
+        DamageStatistics.CountKill(killer, victim);
+    }
+
+    private static void RaiseKill(GameEntity killer, bool withSkill, float surplusDamage)
+    {
+        if (withSkill)
+            killer.Raise(TriggerName.OnActiveSkillDealSurplusDamage, new NumberBehaviourResult((int)surplusDamage));
+
+        if (killer.hasOnKillEnemyTrigger)
+        {
+            killer.ReplaceKilled((killer.hasKilled ? killer.killed.value : 0) + 1);
+            killer.Raise(TriggerName.OnKillEnemy);
+            if (withSkill)
+                killer.Raise(TriggerName.OnActiveSkillKillEnemy);
+        }
+
+        if (killer.hasMinion && killer.hasOwner && EntityHelper.CheckEntityActive(killer.owner.value))
+            killer.owner.value.Raise(TriggerName.OnMinionKillEnemy);
+    }
+
+    private static void RaisePartyKill(bool byParty, object? data)
+    {
+        foreach (var unit in Sides.Living(byParty ? GameMatcher.Hero : GameMatcher.EnemyFaction))
+            unit.Raise(TriggerName.OnPartyKillEnemy, data);
+    }
+
+    private void Resolve(GameEntity victim, TakenDamageData hit)
+    {
+        var hpBefore = victim.hp.value;
+        if (hpBefore > 0 && EntityHelper.CheckEntityActive(victim))
+            Count(victim, hit.attacker, (int)Math.Min(hpBefore, hit.damage));
+
+        victim.processTakedDamage.TakenDamage(victim, hit);
+        if (hpBefore > 0 && victim.hp.value <= 0)
+            AnnounceKill(victim, hit, Math.Max(hit.damage - hpBefore, 0));
+    }
+
+    private void Count(GameEntity victim, GameEntity? attacker, int lost)
+    {
+        DamageStatistics.CountTaken(victim, lost);
+        if (victim.isDecorator || !EntityHelper.CheckEntityActive(attacker) || !(attacker.hasHero || attacker.hasMinionOwnerID))
+            return;
+
+        DamageStatistics.CountDealt(attacker, lost);
+        totalDamage += lost;
+        /*TODO(wait) ScoringManager.TriggerScore(ScoringTrigger.OnDamageDeal, totalDamage);*/
+    }
+}

@@ -1,0 +1,61 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Turns the gems of an attack into mana: the hero glows, and a spark for each gem flies to its skill button.</summary>
+public sealed class HeroGainManaFromAttackSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    private const float GlowSeconds = 0.4f;
+    private const float FlightSeconds = 1;
+    private const float FlightSpeed = 5;
+    private const float SparkInterval = 0.05f;
+
+    private readonly int manaPointPerGem = MiscParams.TryGetInt(MiscParams.HERO_MANA_POINT_PER_GEM, 10);
+
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.AttackToMana);
+
+    protected override bool Filter(GameEntity entity) => entity.hasAttackToMana;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        foreach (var hero in entities)
+        {
+            var gems = hero.attackToMana.value;
+            hero.RemoveAttackToMana();
+            /*TODO(wait) if (hero.hasView && hero.hasButtonSkill)
+            {
+                SendSparks(hero, gems);
+                continue;
+            }*/
+
+            // With no button to fly to, the mana arrives at once.
+            for (var gem = 0; gem < gems; gem++)
+                GainOneGem(hero);
+        }
+    }
+
+    private void SendSparks(GameEntity hero, int gems)
+    {
+        /*TODO(wait) var vfxService = ServiceLocator.Get<IVFXService>();*/
+        var onScreen = ServiceLocator.Get<ThreeDCamRef>().Camera.WorldToScreenPoint(hero.view.value.Transform.Position);
+        var elements = Enumerable.Repeat(hero.element.value, gems).ToList();
+        var starts = Enumerable.Repeat(onScreen, gems).ToList();
+        /*TODO(wait) var ends = Enumerable.Repeat(hero.buttonSkill.value.Transform.Position, gems).ToList();*/
+        var arrivals = 0;
+        /*TODO(wait) vfxService.HeroGlowVFX(hero, Fly, GlowSeconds);*/
+
+        /*TODO(wait) void Fly() => vfxService.TileAbsorbVFX(elements, starts, ends, null, Arrive, null, FlightSeconds, FlightSpeed, SparkInterval);*/
+
+        void Arrive()
+        {
+            if (arrivals++ == 0)
+                ServiceLocator.Find<IGameAudioManager>()?.PlaySFX("sfx_drvk_battle_mana_point_fill");
+            GainOneGem(hero);
+        }
+    }
+
+    private void GainOneGem(GameEntity hero)
+    {
+        if (EntityHelper.CheckEntityActive(hero))
+            hero.GenerateMana(manaPointPerGem);
+    }
+}
