@@ -24,5 +24,7 @@ internal static class PortraitAssets
     [TemplateTable]
     private static IEnumerable<AssetRecipe> Avatars() => Enumerable.Range(0, PlayerAvatars).Select(index =>
         AssetRecipe.Asset(
-            $"Avatars/AVA_{index + 1}", null, () => Portraits.Of((FigureKind)index, Elements[index % Elements.Length])));
+            $"Avatars/AVA_{index + 1}",
+            $"{GameBundles.ImageChannel}_ava_{index + 1}",
+            () => Portraits.Of((FigureKind)index, Elements[index % Elements.Length])));
 }
