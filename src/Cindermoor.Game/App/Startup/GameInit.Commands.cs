@@ -19,7 +19,7 @@ public sealed partial class GameInit
         Bind<ServerReponseSignal>(new ServerResposeCommand());
         Bind<ServerResponseUpgradeRequiredSignal>(new ServerResponseUpgradeRequiredCommand());
         Bind<ServerMaintainSignal>(new ServerMaintenanceCommand());
-        /*TODO(wait) BindWhileAlive<ShowRewardPopupOnMainSignal>(ServiceLocator.Get<ShowRewardPopupOnMainCommand>());*/
+        BindWhileAlive<ShowRewardPopupOnMainSignal>(ServiceLocator.Get<ShowRewardPopupOnMainCommand>());
         Bind<ClientEventSignal>(new ClientEventCommand());
         /*TODO(wait) Bind<StartFTUEDungeonErrorSignal>(new StartFTUEDungeonErrorCommand());*/
         Bind<GetAvatarSignal>(new GetAvatarCommand());

@@ -91,7 +91,7 @@ public sealed partial class GameInit
         ServiceLocator.Set(new ServerMaintainSignal());
         Register(new NetworkDisconnectedSignal());
         ServiceLocator.Set(new OnBeforeSendAPISignal());
-        /*TODO(wait) Register(new ShowRewardPopupOnMainSignal());*/
+        Register(new ShowRewardPopupOnMainSignal());
         Register(new UpdateTimeAfterAppFocusSignal());
         Register(new NotificationAuthorizationSignal());
     }
@@ -114,7 +114,7 @@ public sealed partial class GameInit
     private void RegisterScreens()
     {
         Register(new GetAvatarSignal());
-        /*TODO(wait) Register(new TapAvatarIcon());*/
+        Register(new TapAvatarIcon());
         /*TODO(wait) Register(new PurchaseAvatarSuccess());*/
         /*TODO(wait) ServiceLocator.Set(new UpdateBasePowerSignal());*/
         Register(new FreeResourceSignal());
@@ -177,7 +177,7 @@ public sealed partial class GameInit
 
     private void RegisterLeagues()
     {
-        /*TODO(wait) Register(new UpdateLeagueTrophySignal());*/
+        Register(new UpdateLeagueTrophySignal());
         /*TODO(wait) Register(new TrophyMilestoneClaimedSignal());*/
         /*TODO(wait) Register(new TrophyMilestoneGetLeaderSuccessSignal());*/
         /*TODO(wait) Register(new TrophyMilestoneRefreshUserProgressSignal());*/
@@ -198,7 +198,7 @@ public sealed partial class GameInit
         ServiceLocator.Set(new OnFriendListInGameUpdatedSignal());
         ServiceLocator.Set(new OnFriendListSentAndGetGiftSignal());
         Register(new ShowTutorialDialogSignal());
-        /*TODO(wait) Register(new ShowRewardPopupOnMainCommand());*/
+        Register(new ShowRewardPopupOnMainCommand());
         // TODO(clan): Register(new ClanHasNewRequestDonationSignal());
         // TODO(clan): Register(new ClanUpdateRequestDonationSignal());
         Register(new ClanHasRemovedRequestDonationSignal());

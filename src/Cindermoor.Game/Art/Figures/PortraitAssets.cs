@@ -18,6 +18,13 @@ internal static class PortraitAssets
         select AssetRecipe.Asset($"{atlas}/{Portraits.NameOf(kind, element)}", AtlasBundle, () => Portraits.Of(kind, element));
 
     [TemplateTable]
+    private static IEnumerable<AssetRecipe> Shards() =>
+        from kind in Enum.GetValues<FigureKind>()
+        from element in Elements
+        select AssetRecipe.Asset(
+            $"CurrencyIconAtlas/UI_Icon_Shards_{kind}_{element}", AtlasBundle, () => Portraits.Of(kind, element));
+
+    [TemplateTable]
     private static IEnumerable<AssetRecipe> Placeholders() =>
         Atlases.Select(atlas => AssetRecipe.Asset($"{atlas}/UI_HERO_AVATAR_PLACE_HODLER", AtlasBundle, () => Icons.Person));
 

@@ -18,5 +18,5 @@ internal static class BoostOffer
     public static Boost? Running =>
         ServiceLocator.Get<BoostManager>().GetBoostData(BoostId) is { SecondsLeft: > 0 } boost ? boost : null;
 
-    public static void ShowPopup() => /*TODO(wait) ServiceLocator.Get<IGamePopupManager>().ShowPopup<AdsBillboardPopupView>(Data)*//*+*/GC.KeepAlive(null)/*-*/;
+    public static void ShowPopup() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<AdsBillboardPopupView>(Data);
 }

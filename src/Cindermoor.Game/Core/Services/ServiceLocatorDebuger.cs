@@ -93,7 +93,7 @@ public sealed class ServiceLocatorDebuger : Component
         /*TODO(wait) RemoveListeners<HeroRoomOpenCraftSecondaryRuneSignal>();*/
         /*TODO(wait) RemoveListeners<FilterPrimaryRuneListSignal>();*/
         /*TODO(wait) RemoveListeners<FilterSecondaryRuneListSignal>();*/
-        /*TODO(wait) RemoveListeners<OnClickLockedItemSignal>();*/
+        RemoveListeners<OnClickLockedItemSignal>();
         RemoveListeners<DisableUICameraPanSignal>();
     }
 

@@ -140,7 +140,7 @@ public sealed partial class PlayerData : IPlayerData, IClanMember
         League = currentLeague;
         lastDeltaTrophy = trophy - oldTrophy;
         MaxLeague.Value = maxLeague;
-        /*TODO(wait) ServiceLocator.Find<UpdateLeagueTrophySignal>()?.Dispatch();*/
+        ServiceLocator.Find<UpdateLeagueTrophySignal>()?.Dispatch();
         RetestEntryRules("LEAGUE_MAX_GREATER", "LEAGUE_MAX_LOWER");
         TrackProperty("Trophy", trophy);
         if (currentLeague != oldLeague)

@@ -133,7 +133,7 @@ public sealed partial class PlayerGameDataMaster
     {
         if (depth == 0)
         {
-            /*TODO(wait) ServiceLocator.Find<ShowRewardPopupOnMainSignal>()?.Dispatch(item);*/
+            ServiceLocator.Find<ShowRewardPopupOnMainSignal>()?.Dispatch(item);
         }
     }
 }

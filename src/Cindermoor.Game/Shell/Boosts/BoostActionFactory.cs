@@ -7,7 +7,7 @@ public static class BoostActionFactory
         if (data.EffectName == BoostEffect.SkillCoolDown)
             /*TODO(wait) return new SkillCoolDownBoostAction(data, value);*//*+*/return default!;/*-*/
         if (data.EffectName == BoostEffect.LootMultiplier)
-            /*TODO(wait) return new LootMultiplierBoostAction(data, value);*//*+*/return default!;/*-*/
+            return new LootMultiplierBoostAction(data, value);
         if (data.EffectName == BoostEffect.PartyMoveSpeed)
             /*TODO(wait) return new PartyMoveSpeedBoostAction(data, value);*//*+*/return default!;/*-*/
         if (data.EffectName == BoostEffect.ExtraBattleTime)
@@ -17,7 +17,7 @@ public static class BoostActionFactory
         if (data.EffectName == BoostEffect.RewardBonus)
             /*TODO(wait) return new RewardBonusBoostAction(data, value);*//*+*/return default!;/*-*/
         if (data.EffectName == BoostEffect.IncreaseGenerateResource)
-            /*TODO(wait) return new IncreaseGenerateResourceBoostAction(data, value);*//*+*/return default!;/*-*/
+            return new IncreaseGenerateResourceBoostAction(data, value);
         return null;
     }
 }

@@ -20,11 +20,11 @@ public sealed class BoostGenerateResourceNotification : NumericBadgeNotification
     }
 }
 
-/*TODO(wait) public sealed class SecondBuildingInBaseNotification : NumericBadgeNotificationWithMaxValueDisplay
+public sealed class SecondBuildingInBaseNotification : NumericBadgeNotificationWithMaxValueDisplay
 {
     protected override void OnCreate()
     {
         base.OnCreate();
         new BadgeNotifier(this, ServiceLocator.Get<BadgeNotificationsManager>().NewSecondBuildingAvailable).AddTo(this);
     }
-}*/
+}

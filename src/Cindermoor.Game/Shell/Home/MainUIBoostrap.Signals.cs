@@ -72,7 +72,7 @@ public sealed partial class MainUIBoostrap
         /*TODO(wait) Register<FilterSecondaryRuneListSignal>();*/
         /*TODO(wait) Register<OnEquiRuneResponSuccedSignal>();*/
         /*TODO(wait) Register<OnEquipSecondaryRuneResponSuccedSignal>();*/
-        /*TODO(wait) Register<OnClickLockedItemSignal>();*/
+        Register<OnClickLockedItemSignal>();
         Register<CollectRuneSignal>();
     }
 

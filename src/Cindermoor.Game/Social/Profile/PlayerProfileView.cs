@@ -38,10 +38,10 @@ public sealed partial class PlayerProfileView : View
             currencyLayout.Alignment = Anchor.Right;
         }
 
-        /*TODO(wait) if (screen is MainModeView or PopupAllGameMode)
+        if (screen is MainModeView or PopupAllGameMode)
         {
             ShowUnlockedCounters();
-        }*/
+        }
     }
 
     public void OnCurrencyCapacityChange(string currencyName, long capacity) =>
@@ -99,7 +99,7 @@ public sealed partial class PlayerProfileView : View
         ServiceLocator.Find<CurrencyCapacityChangeSignal>()?.AddListener(OnCurrencyCapacityChange);
         ServiceLocator.Find<GetPlayerDataSignal>()?.AddListener(SetupData);
         ServiceLocator.Find<SetUserNameResponseSignal>()?.AddListener(OnChangeUserName);
-        /*TODO(wait) ServiceLocator.Find<UpdateLeagueTrophySignal>()?.AddListener(OnChangeLeague);*/
+        ServiceLocator.Find<UpdateLeagueTrophySignal>()?.AddListener(OnChangeLeague);
         ServiceLocator.Find<ThroneRoomShowUpSignal>()?.AddListener(OnCheckUpdateResource);
         ServiceLocator.Find<ClosePopupSignal>()?.AddListener(OnPopupClosed);
 
@@ -115,12 +115,12 @@ public sealed partial class PlayerProfileView : View
         ServiceLocator.Find<CurrencyCapacityChangeSignal>()?.RemoveListener(OnCurrencyCapacityChange);
         ServiceLocator.Find<GetPlayerDataSignal>()?.RemoveListener(SetupData);
         ServiceLocator.Find<SetUserNameResponseSignal>()?.RemoveListener(OnChangeUserName);
-        /*TODO(wait) ServiceLocator.Find<UpdateLeagueTrophySignal>()?.RemoveListener(OnChangeLeague);*/
+        ServiceLocator.Find<UpdateLeagueTrophySignal>()?.RemoveListener(OnChangeLeague);
         ServiceLocator.Find<ThroneRoomShowUpSignal>()?.RemoveListener(OnCheckUpdateResource);
         ServiceLocator.Find<ClosePopupSignal>()?.RemoveListener(OnPopupClosed);
     }
 
-    private void OnPopupClosed(BasePopupView popup) => OnCheckUpdateResource();
+    private void OnPopupClosed(BasePopupView? popup) => OnCheckUpdateResource();
 
     private CurrencyViewWithCapacity? CounterOf(string currency) =>
         listCurrencies.ElementAtOrDefault(Array.IndexOf(Currencies, currency));

@@ -74,7 +74,7 @@ public sealed partial class LoadingScreenView
         rect.AnchoredPosition = new Vector2(left ? SideMargin : -SideMargin, 0) + offset;
     }
 
-    private void PlayerLeagueUp(ResourceItem item)
+    private void PlayerLeagueUp(IResourceItem item)
     {
         if (item is not LeagueResourceItem)
             return;

@@ -76,7 +76,7 @@ public sealed partial class LoadingScreenView : Screen
         ServiceLocator.Get<PreperationFinishSignal>().AddListener(OnPreparationFinish);
         ServiceLocator.Get<StartLoadingSceneSignal>().AddListener(OnStartLoadingScene);
         ServiceLocator.Find<PlayerLevelUpSignal>()?.AddListener(PlayerLevelUp);
-        /*TODO(wait) ServiceLocator.Find<ShowRewardPopupOnMainSignal>()?.AddListener(PlayerLeagueUp);*/
+        ServiceLocator.Find<ShowRewardPopupOnMainSignal>()?.AddListener(PlayerLeagueUp);
 
         clientVersion = SaveData.HasKey(SaveKeys.LAST_SAVE_VERSION, SaveKeys.CLIENT_VERSION_FILE)
             ? SaveData.Get<string>(SaveKeys.LAST_SAVE_VERSION, file: SaveKeys.CLIENT_VERSION_FILE) ?? Application.Version
@@ -110,7 +110,7 @@ public sealed partial class LoadingScreenView : Screen
         ServiceLocator.Find<PreperationFinishSignal>()?.RemoveListener(OnPreparationFinish);
         ServiceLocator.Find<StartLoadingSceneSignal>()?.RemoveListener(OnStartLoadingScene);
         ServiceLocator.Find<PlayerLevelUpSignal>()?.RemoveListener(PlayerLevelUp);
-        /*TODO(wait) ServiceLocator.Find<ShowRewardPopupOnMainSignal>()?.RemoveListener(PlayerLeagueUp);*/
+        ServiceLocator.Find<ShowRewardPopupOnMainSignal>()?.RemoveListener(PlayerLeagueUp);
         this.Withdraw();
     }
 
@@ -120,7 +120,7 @@ public sealed partial class LoadingScreenView : Screen
         {
             case SceneName.MAIN or SceneName.BUILDING_UI or SceneName.BUILDING_ENV:
                 PlaySong("BaseView", "mus_drvk_base_building");
-                /*TODO(wait) ServiceLocator.Find<TopBarRightButtonsView>()?.CheckShopFreeTip();*/
+                ServiceLocator.Find<TopBarRightButtonsView>()?.CheckShopFreeTip();
                 break;
             case SceneName.BATTLE_UI or SceneName.BATTLE_ENV or SceneName.DUNGEON_ENV or SceneName.BATTLE_MATCH3_ENV:
                 PlaySong("Battle", "stg_drvk_battle_welcome");

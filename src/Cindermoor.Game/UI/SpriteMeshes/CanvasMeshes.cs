@@ -6,23 +6,23 @@ public sealed class SpriteMeshCanvasInstance : SkinnedMesh
     /// <summary>Mesh units for each pixel of the texture.</summary>
     public const float RATIO = 0.01f;
 
-    /*TODO(wait) public MeshCanvasRenderer CanvasRendererRenderer => field ??= Object.GetOrAddComponent<MeshCanvasRenderer>();*/
+    public MeshCanvasRenderer CanvasRendererRenderer => field ??= Object.GetOrAddComponent<MeshCanvasRenderer>();
 
     public Mesh PopulateMesh() =>
         Bake(new Vector3(this.RectTransform.Size / (new Vector2(Texture.Width, Texture.Height) * RATIO), 1));
 
     public void UpdateCanvasRenderer()
     {
-        /*TODO(wait) CanvasRendererRenderer.SetMesh(PopulateMesh());*/
-        /*TODO(wait) CanvasRendererRenderer.SetTexture(Texture);*/
-        /*TODO(wait) CanvasRendererRenderer.SetColor(Color);*/
+        CanvasRendererRenderer.SetMesh(PopulateMesh());
+        CanvasRendererRenderer.SetTexture(Texture);
+        CanvasRendererRenderer.SetColor(Color);
     }
 
     protected override void OnLateUpdate() => UpdateCanvasRenderer();
 }
 
 /// <summary>Draws the skinned sprite of its object at its own size, enlarged on screens that are taller than 16:9.</summary>
-/*TODO(wait) public sealed class SpriteMeshCanvasRenderer : MeshCanvasRenderer
+public sealed class SpriteMeshCanvasRenderer : MeshCanvasRenderer
 {
     protected override void OnCreate()
     {
@@ -37,10 +37,10 @@ public sealed class SpriteMeshCanvasInstance : SkinnedMesh
         SetMesh(skin.Bake(Vector3.One));
         SetTexture(skin.Texture);
     }
-}*/
+}
 
 /// <summary>Draws the skinned mesh of its object so that one unit spans the rectangle.</summary>
-/*TODO(wait) public sealed class SkinnedMeshCanvasRenderer : MeshCanvasRenderer
+public sealed class SkinnedMeshCanvasRenderer : MeshCanvasRenderer
 {
     protected override void OnUpdate()
     {
@@ -48,4 +48,4 @@ public sealed class SpriteMeshCanvasInstance : SkinnedMesh
         SetMesh(skin.Bake(new Vector3(size, (size.X + size.Y) / 2)));
         SetTexture(skin.Texture);
     }
-}*/
+}

@@ -1,0 +1,54 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Pulls a panel away from the notch of a display.</summary>
+public sealed class SafeAreaUI : UIComponent
+{
+    public bool SafeHorizontal = true;
+    public bool SafeVertical;
+    public Vector2 CustomAnchorOffset;
+
+    private Vector2 originAnchorMin;
+    private Vector2 originAnchorMax;
+
+    /// <summary>The values are the sign of the shift.</summary>
+    public enum AnchorPosition
+    {
+        Left = 1,
+        Right = -1,
+    }
+
+    public Signal onSafeAreaSet { get; } = new();
+
+    public void Refresh()
+    {
+        (RectTransform.AnchorMin, RectTransform.AnchorMax) = (originAnchorMin, originAnchorMax);
+        switch (Device.Orientation)
+        {
+            case DeviceOrientation.LandscapeLeft or DeviceOrientation.Portrait when originAnchorMin.X < 0.5f:
+                ApplySafeArea(Display.SafeArea, AnchorPosition.Left);
+                break;
+            case DeviceOrientation.LandscapeRight or DeviceOrientation.PortraitUpsideDown when originAnchorMax.X > 0.5f:
+                ApplySafeArea(Display.SafeArea, AnchorPosition.Right);
+                break;
+        }
+    }
+
+    public void ApplySafeArea(Rect area, AnchorPosition side)
+    {
+        var inset = new Vector2(SafeHorizontal ? area.X : 0, SafeVertical ? area.Y : 0);
+        var shift = inset * (int)side / Display.Size + CustomAnchorOffset;
+        var (min, max) = (originAnchorMin + shift, originAnchorMax + shift);
+        RectTransform.AnchorMin = min with { X = Math.Max(min.X, 0) };
+        RectTransform.AnchorMax = max with { X = Math.Min(max.X, 1) };
+        onSafeAreaSet.Dispatch();
+    }
+
+    protected override void OnCreate()
+    {
+        (originAnchorMin, originAnchorMax) = (RectTransform.AnchorMin, RectTransform.AnchorMax);
+        Refresh();
+        DetectRotateOrientation.OnOrientationChange += Refresh;
+    }
+
+    protected override void OnDestroy() => DetectRotateOrientation.OnOrientationChange -= Refresh;
+}

@@ -1,0 +1,49 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Makes its canvas follow the height of very wide screens and the width of all others.</summary>
+public sealed class ScaleScreenRatio : Component
+{
+    protected override void OnCreate() => GetComponent<CanvasScaler>()?.MatchWidthOrHeight = Display.Aspect >= 1.9f ? 1 : 0;
+}
+
+/// <summary>Picks a camera's field of view by the shape of the screen.</summary>
+public sealed class ScaleCamModeScreenRatio : Component
+{
+    internal Camera? _camera;
+    internal float wideFOV;
+    internal float shortFOV;
+
+    protected override void OnCreate() => _camera?.FieldOfView = Display.Aspect >= 1.7f ? wideFOV : shortFOV;
+}
+
+/// <summary>Grows the battle's background until it covers the camera's view.</summary>
+public sealed class ScaleBattleBackGroundBaseOnScreenSize : Component
+{
+    internal Renderer? myRenderer;
+    internal Vector2 baseSize = new(20, 10);
+
+    private const float Overscan = 0.05f;
+
+    public void UpdateCam()
+    {
+        Cover(ServiceLocator.Get<ThreeDCamRef>().Camera);
+    }
+
+    internal void Cover(Camera camera)
+    {
+        Transform.LocalScale = Vector3.One;
+        var height = 2 * camera.OrthographicSize;
+        var needed = new Vector2(height * Display.Aspect * (1 - camera.Viewport.X), height) / (myRenderer?.Bounds.Size.XY ?? baseSize);
+        Transform.LocalScale = new Vector3(Math.Max(1, Math.Max(needed.X, needed.Y)) + Overscan);
+    }
+
+    protected override void OnStart()
+    {
+        /*TODO(wait) ServiceLocator.Find<StartBattleSignal>()?.AddListener(UpdateCam);*/
+    }
+
+    protected override void OnDestroy()
+    {
+        /*TODO(wait) ServiceLocator.Find<StartBattleSignal>()?.RemoveListener(UpdateCam);*/
+    }
+}

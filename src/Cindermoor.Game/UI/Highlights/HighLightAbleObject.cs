@@ -1,0 +1,45 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>A text that can flash in a colour to draw the eye.</summary>
+public class HighLightAbleObject : Component
+{
+    internal Label highLightText = null!;
+
+    private Color? cachedColor;
+
+    public void HighLight(Color color, Action? onComplete = null)
+    {
+        cachedColor ??= highLightText.Color;
+        highLightText.Color = color;
+        Transform.KillTweens(complete: true);
+        Transform.TweenPunchScale(new Vector3(0.2f), 0.5f, 1).OnComplete(onComplete);
+    }
+
+    public virtual void Revert() => highLightText.Color = cachedColor ?? highLightText.Color;
+}
+
+/// <summary>Flashes green, once, when the player's amount of a currency reaches a threshold.</summary>
+public sealed class HighLightAbleDynamicCurrencyObject : HighLightAbleObject
+{
+    private IDisposable? HighLightDisposable;
+
+    public void SetThreshole(int value, string currencyName)
+    {
+        HighLightDisposable?.Dispose();
+        HighLightDisposable = ServiceLocator.Get<PlayerGameDataMaster>().playerData.SubscribeResource(currencyName, amount =>
+        {
+            if (amount >= value)
+            {
+                HighLight(Color.Green, Revert);
+            }
+        });
+    }
+
+    public override void Revert()
+    {
+        base.Revert();
+        HighLightDisposable?.Dispose();
+    }
+
+    protected override void OnDestroy() => HighLightDisposable?.Dispose();
+}

@@ -1,0 +1,24 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Draws any flat mesh as a part of a canvas.</summary>
+public class MeshCanvasRenderer : Graphic
+{
+    private Mesh? mesh;
+    private Texture? texture;
+
+    public void SetMesh(Mesh? mesh) => this.mesh = mesh;
+
+    public void SetTexture(Texture? texture) => this.texture = texture;
+
+    public void SetColor(Color color) => Color = color;
+
+    public void SetMaterial(Material material) => (Grey, Additive) = (material.Grey > 0, material.Shading == Shading.Additive);
+
+    protected override void Draw(DrawList list, Color tint, Canvas canvas, Camera? camera)
+    {
+        if (mesh is { Vertices: var vertices })
+        {
+            list.Triangles(texture, [.. mesh.Indices.Select(i => new Vertex(vertices[i].Position, vertices[i].Uv, tint))]);
+        }
+    }
+}

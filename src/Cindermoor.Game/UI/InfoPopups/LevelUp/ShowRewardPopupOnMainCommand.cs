@@ -1,0 +1,29 @@
+namespace Vexhollow.Devevez;
+
+public sealed class ShowRewardPopupOnMainSignal : Signal<IResourceItem>;
+
+/// <summary>Queues the popup of a level or league reward for when the player is back on the main screen.</summary>
+public sealed class ShowRewardPopupOnMainCommand : BaseCommand
+{
+    private const string MainScreen = "Base:Main";
+    private const float Delay = 0.1f;
+
+    public Queue<object> LeagueRewards { get; } = new();
+
+    protected override void Execute(object[] data)
+    {
+        var item = (IResourceItem)data[0];
+        switch (item.type)
+        {
+            case ResourceItemType.level:
+                GameQueueActionContext.AddPopupToQueueAction<PlayerLevelUpPopupView>("ShowPopupPlayerLevelUpAction", MainScreen)
+                    .SetDelay(Delay).SetState(item);
+                break;
+            case ResourceItemType.league:
+                // TODO(events): queue LeagueRewardPopupView, and PopupLeagueRoadInfoView after it from the highest league on
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(item.type.ToString());
+        }
+    }
+}

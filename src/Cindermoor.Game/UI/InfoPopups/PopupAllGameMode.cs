@@ -1,0 +1,67 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Lets the player choose between a battle against another player and the dungeons.</summary>
+public sealed class PopupAllGameMode : ScreenCanvasGroupCustom
+{
+    private const float FadeSeconds = 0.5f;
+
+    public override void Open()
+    {
+        base.Open();
+        FadeTo(1);
+    }
+
+    public override void Close(Action? onFinish)
+    {
+        base.Close(onFinish);
+        FadeTo(0);
+    }
+
+    internal static Node Layout(PopupAllGameMode view) =>
+        Kit.Screen(view, "!!CHOOSE_GAME_MODE",
+            Kit.Back().OnClick(view.Close),
+            Kit.Row(
+                Mode("BattleMode", "!!GAME_MODE_BATTLE", Icons.Swords, Tone.Neutral).OnClick(OpenBattle),
+                Mode("DungeonMode", "!!GAME_MODE_DUNGEON", Icons.Skull, Tone.Warning).OnClick(OpenDungeons)).Gap(48));
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ServiceLocator.Set(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ServiceLocator.Withdraw(this);
+    }
+
+    private static Node Mode(string name, string text, Sprite icon, Tone tone) =>
+        Kit.Card(tone, Kit.Rays(Color.White.WithAlpha(0.5f), 280), Kit.Icon(icon, 192), Kit.Title(text, 36))
+            .Named(name).Gap(Kit.Gap).Size(320, 384).Pressable();
+
+    private static void OpenBattle()
+    {
+        /*TODO(wait) ServiceLocator.Get<IGamePopupManager>().ShowPopup<BattlePrepMainPopup>(
+            new object[] { new BattlePrepDataBattle(BattleMode.PVP, ServiceLocator.Get<SquadData>()) });*/
+    }
+
+    private static void OpenDungeons()
+    {
+        /*TODO(wait) DungeonHelper.ShowDungeonPopup();*/
+    }
+
+    [Gallery("screen-game-modes")]
+    private static IEnumerator Sample()
+    {
+        var screen = UIGallery.View<PopupAllGameMode>(Layout);
+        yield return Wait.Seconds(0.1f);
+        screen.Open();
+    }
+
+    private void FadeTo(float alpha)
+    {
+        ScreenCanvasGroup.KillTweens();
+        ScreenCanvasGroup.TweenFade(alpha, FadeSeconds).OnComplete(() => ScreenCanvasGroup.Interactable = alpha > 0);
+    }
+}

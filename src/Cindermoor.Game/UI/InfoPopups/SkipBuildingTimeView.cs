@@ -1,0 +1,61 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The time left on a construction, and the price of finishing it at once.</summary>
+public sealed class SkipBuildingTimeView : Component
+{
+    internal Label txtDesc = null!;
+    internal Label txtCountDownTime = null!;
+    internal CurrencyView _finishNowCurrency = null!;
+
+    private KingdomBuildingWorker? workerData;
+    private Action? keepWaitingAction;
+    private long countdownTime;
+
+    public void SetData(string description, KingdomBuildingWorker worker, Action? cancelAction)
+    {
+        (workerData, keepWaitingAction, countdownTime) = (worker, cancelAction, worker.RemainConstructionTime);
+        txtDesc.Text = description;
+        _finishNowCurrency.UpdateCurrency(worker.FinishNowCurrency);
+        UpdateView(countdownTime);
+    }
+
+    public void UpdateView(long seconds)
+    {
+        txtCountDownTime.Text = Utils.TimeStringFromSeconds2(seconds);
+        _finishNowCurrency.UpdateValue((long)Math.Ceiling(seconds / workerData!.ConversionRate));
+    }
+
+    public void OnClickBtnKeepWaiting() => keepWaitingAction?.Invoke();
+
+    public void OnClickBtnFinishNow()
+    {
+        keepWaitingAction?.Invoke();
+
+        // TODO(base): once KingdomConstructionServices.CheckKingdomSlotCanFinishNow agrees, send 114003 with workerData
+    }
+
+    internal static Node Layout(SkipBuildingTimeView view) =>
+        Kit.Column(
+            Kit.Body().Into(out view.txtDesc),
+            Kit.Pill(Kit.Amount(Icons.Clock, size: 22).Into(out view.txtCountDownTime)),
+            Kit.Row(
+                Kit.Button("KeepWaiting", "!!KEEP_WAITING", Tone.Neutral).OnClick(view.OnClickBtnKeepWaiting),
+                Kit.Button("FinishNow", Tone.Main, Kit.Title("!!FINISH_NOW", 26), CurrencyView.Price().Into(out view._finishNowCurrency))
+                    .OnClick(view.OnClickBtnFinishNow))).Named("SkipTime");
+
+    protected override void OnEnable() => TimerManager.EveryOneSecond += OnCountDownTime;
+
+    protected override void OnDisable() => TimerManager.EveryOneSecond -= OnCountDownTime;
+
+    private void OnCountDownTime()
+    {
+        if (--countdownTime > 0)
+        {
+            UpdateView(countdownTime);
+        }
+        else
+        {
+            keepWaitingAction?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,36 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Counts to the battle power of the player's base whenever that changes.</summary>
+public sealed class BasePowerUpdateIView : Component
+{
+    internal Label txtPower = null!;
+
+    private float currentValue;
+    private Tween? animationTween;
+
+    public void UpdateView()
+    {
+        animationTween?.Kill();
+        animationTween = Tween.Value(currentValue, PowerHelper.GetBaseBuildingBattlePower(), 1, Show).SetTarget(this);
+    }
+
+    internal static Node Layout(BasePowerUpdateIView view) =>
+        Kit.Pill(Kit.Amount(Icons.Shield, "0", 22).Into(out view.txtPower)).Named("BasePower");
+
+    protected override void OnStart()
+    {
+        /*TODO(wait) ServiceLocator.Find<UpdateBasePowerSignal>()?.AddListener(UpdateView);*/
+        UpdateView();
+    }
+
+    protected override void OnDestroy()
+    {
+        /*TODO(wait) ServiceLocator.Find<UpdateBasePowerSignal>()?.RemoveListener(UpdateView);*/
+    }
+
+    private void Show(float power)
+    {
+        currentValue = power;
+        txtPower.Text = FormatNumberHelper.ConvertToCurrencyNumber((int)power);
+    }
+}

@@ -1,0 +1,60 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Samples of the shared widgets.</summary>
+internal static class WidgetGallery
+{
+    [Gallery("widgets-currencies", Boot = true)]
+    private static void Currencies()
+    {
+        Show(
+            Node.Of<PlayerProfileView>(PlayerProfileView.Layout),
+            Kit.Spacer(80),
+            Kit.Row(
+                Node.Of<BaseUICard>(card => Card(card, "Open", Tone.Confirm)),
+                Node.Of<BaseUICard>(card => Card(card, "Locked", Tone.Magic)).Into(out BaseUICard locked),
+                Kit.Column(
+                    Node.Of<TopBarButtonsView>(TopBarButtonsView.Layout),
+                    PlayerResourceBarView.Row(CurrencyData.MANA, CurrencyData.ENERGY),
+                    Kit.Row(
+                        Node.Of<PopulationUpdateView>(PopulationUpdateView.Layout),
+                        Node.Of<BasePowerUpdateIView>(BasePowerUpdateIView.Layout),
+                        CurrencyView.Price().Into(out CurrencyView price),
+                        Node.Of<CurrencyIcon>(CurrencyIcon.Layout).Into(out CurrencyIcon shard)))),
+            Node.Of<CurrencyScrollerController>(CurrencyScrollerController.Layout).Into(out CurrencyScrollerController rewards));
+        locked.SetLockState(true);
+        locked.lockCondition!.Text = "Finish the second level";
+        price.UpdateView(99_999, CurrencyData.GEM);
+        shard.SetIcon(ServiceLocator.Get<CharacterStatDatabase>()[101]);
+        rewards.PopulateData([.. ServiceLocator.Get<CurrenciesDatabase>().Keys.Skip(4).Take(10).Select(name => new Cost(250, name))]);
+    }
+
+    [Gallery("widgets-players", Boot = true)]
+    private static void Players()
+    {
+        Show(
+            Node.Of<SortFriendHeaderButtonCollection>(SortFriendHeaderButtonCollection.Layout),
+            Kit.Row(
+                Kit.Well(Node.Of<AvatarBoardView>(AvatarBoardView.Layout)).GrowY(),
+                Kit.Panel(
+                    Node.Of<UserInfoBriefView>(UserInfoBriefView.Layout).Into(out UserInfoBriefView user),
+                    TabGroup.Row(Tab.Button("Stats", "Stats"), Tab.Button("Skills", "Skills")),
+                    StatsListView.Column(StatsType.HP, StatsType.Attack, StatsType.Defense, StatsType.CriticalRate)
+                        .Into(out StatsListView stats),
+                    StatsHeroRoomItemView.Row(StatsType.Attack).Into(out StatsHeroRoomItemView compared),
+                    Node.Of<StatusEffectListView>(StatusEffectListView.Layout).Height(64))).GrowY());
+        user.FillData(new PlayerInfoSimple { Username = "<b>Alda</b>", avatarID = 3, Level = 7, Power = 12_480, League = 2 });
+        stats.SetData(101);
+        compared.GenerateStatString(new EntityStat(64, 5, false), true);
+        compared.ShowCompareBonusValue(12);
+    }
+
+    private static Node Card(BaseUICard card, string title, Tone tone) => BaseUICard.Frame(card, FeatureType.None, title, tone,
+        Kit.Icon(Icons.Chest, 120).At(Anchor.Center), BaseUICard.Footer(Kit.Number("1 ready", 18)));
+
+    private static void Show(params IEnumerable<Node> widgets)
+    {
+        // The home screen's own bar would be in the way of the sample's.
+        ServiceLocator.Unset<PlayerProfileView>();
+        Kit.Canvas("Widgets", 500, Kit.Surface("Backdrop", Skins.Backdrop).Fill(), Kit.Column(widgets).Fill(Kit.Gap)).Spawn();
+    }
+}

@@ -1,0 +1,132 @@
+using Cindermoor.Engine.UI;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class CurrencyViewTests : GameTest
+{
+    private readonly PlayerData player;
+
+    public CurrencyViewTests()
+    {
+        player = SamplePlayer.Load().playerData;
+        TestBundles.Open();
+        player.SetResources("Gold", 100);
+    }
+
+    [Fact]
+    public void APriceFollowsThePlayersStock()
+    {
+        var price = Spawn<CurrencyView>(CurrencyView.Price());
+
+        Assert.False(price.UpdateView(150, "Gold"));
+        Assert.Equal(price.missingColor, price.value.Color);
+
+        player.AddResources("Gold", 50);
+        Assert.Equal(("150", price.enoughColor), (price.value.Text, price.value.Color));
+    }
+
+    [Fact]
+    public void OnlyTheOwnedPartOfAFractionIsColoured()
+    {
+        var price = Spawn<CurrencyView>(CurrencyView.Price());
+        (price.neadShowCurrentValue, price.missingColor) = (true, Color.Red);
+
+        price.UpdateView(1500, "Gold");
+
+        Assert.Equal(("<color=#FF0000>100</color>/1 500", Color.White), (price.value.Text, price.value.Color));
+        Assert.False(price.UpdateCurrency("Nonsense"));
+    }
+
+    [Fact]
+    public void ChangesCloseTogetherAreReportedOnce()
+    {
+        var calls = 0;
+        new CurrencyContext().SubscribeGroupAnyChange(["Gold", "Gem"], () => calls++);
+        Step(1);
+
+        player.AddResources("Gold", 1);
+        player.AddResources("Gem", 1);
+        Step(1);
+
+        Assert.Equal(2, calls);
+    }
+
+    [Fact]
+    public void TheProfileBarCountsASpendDownAndHoldsAGainBack()
+    {
+        player.SetResources("Gold", 1000);
+        var gold = Spawn<PlayerProfileView>(Node.Of<PlayerProfileView>(PlayerProfileView.Layout)).listCurrencies[0].value;
+        Step(0.1f);
+
+        player.MinusResources("Gold", 600);
+        Step(0.2f);
+        Assert.InRange(int.Parse(gold.Text), 401, 999);
+        Step(1);
+        Assert.Equal("400", gold.Text);
+
+        // No screen is current, so the gain has to wait.
+        player.AddResources("Gold", 50);
+        Step(3);
+        Assert.Equal("400", gold.Text);
+    }
+
+    [Fact]
+    public void APlayersNameIsNotMarkup()
+    {
+        ServiceLocator.Replace<IAvatarManager>(new AvatarManager([1]));
+        var card = Spawn<UserInfoBriefView>(Node.Of<UserInfoBriefView>(UserInfoBriefView.Layout));
+
+        card.FillData(new PlayerInfoSimple { Username = "<b>Alda</b>" });
+
+        Assert.Equal("<b>Alda</b>".Length, card.txtUserName.CharacterCount);
+        Assert.False(card.LeagueIcon.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void ALeaguesBundlesSkipIdsWithoutARow()
+    {
+        var league = ServiceLocator.Get<LeaguesDatabase>()[1];
+        (league.listBuildingID, league.listHeroID) = ([987], [986, 101]);
+
+        Assert.Equal(["hero_knight"], LoadBundleHelper.BundlesOf(league));
+    }
+
+    [Fact]
+    public void AChestSlotCountsDownAndBecomesReadyOnce()
+    {
+        var slot = Spawn<RecordingSlot>(Kit.Row(Kit.Number().Into(out Label time), CurrencyView.Amount().Into(out CurrencyView price))
+            .With(new RecordingSlot { textCountDown = time, openNowCurrency = price }));
+        var chest = slot.chestSlotData = new ChestSlotData(0, 101) { UnlockTime = 3700, openAt = TimerManager.CurrentStamp };
+        chest.Status.Value = ChestState.Opening;
+
+        slot.Init();
+        Assert.Equal("1H 1M", time.Text);
+        Assert.Equal(Math.Ceiling(3700 / MiscParams.GetFloat("TimeConversionRate")), price.CurrentValue);
+
+        chest.openAt -= 3700;
+        slot.OnCountDownTime();
+        slot.OnCountDownTime();
+        Assert.Equal(1, slot.TimesReady);
+    }
+
+    private static T Spawn<T>(Node node) where T : Component
+    {
+        Kit.Canvas("Canvas", 0, node).Spawn();
+        return node.Get<T>();
+    }
+
+    private sealed class RecordingSlot : BaseChestSlotView
+    {
+        public int TimesReady { get; private set; }
+
+        protected override void OnChestReadyToCollect() => TimesReady++;
+
+        protected override void OnChestEmpty() { }
+
+        protected override void OnChestReadyToOpen() { }
+
+        protected override void OnChestOpening() { }
+
+        protected override void OnChestRequireKey() { }
+    }
+}

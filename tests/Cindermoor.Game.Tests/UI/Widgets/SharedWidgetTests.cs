@@ -1,0 +1,88 @@
+using Cindermoor.Engine.UI;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class SharedWidgetTests : GameTest
+{
+    [Theory]
+    [InlineData("bad", true, "badge, so BAD! my_bad_name", "badge, so ***! my_***_name")]
+    [InlineData("bad", false, "badge", "***ge")]
+    [InlineData("a.b", false, "axb a.b", "axb ***")]
+    public void ForbiddenWordsAreMasked(string word, bool standsAlone, string text, string masked) =>
+        Assert.Equal(masked, new CensorUtils([new BadWordStruct(word, standsAlone)]).CensorText(text, '*'));
+
+    [Theory]
+    [InlineData("fx/<Code>_<Level>", "fx/Ember_3")]
+    [InlineData("a<<b>>c", "a<b>c")]
+    [InlineData("<missing>", null)]
+    [InlineData("abc>", null)]
+    [InlineData("<Code", null)]
+    public void NamedPlaceholdersAreFilledOrRefused(string format, string? expected)
+    {
+        var words = new Dictionary<string, string> { ["Code"] = "Ember", ["Level"] = "3" };
+        if (expected is null)
+        {
+            Assert.Throws<FormatException>(() => NamedFormatString.Format(format, words));
+            return;
+        }
+
+        Assert.Equal(expected, NamedFormatString.Format(format, words));
+    }
+
+    [Theory]
+    [InlineData(StatsType.HP, 1234.5f, 0, false, "1 234", "")]
+    [InlineData(StatsType.HP, 1235.5f, 2735.75f, false, "1 236", "+1 500.25")]
+    [InlineData(StatsType.CriticalRate, 12.5f, 15, true, "12.5%", "+2.5%")]
+    [InlineData(StatsType.Attack, 0, 0, false, "", "")]
+    public void AStatRowShowsBaseAndBonus(StatsType type, float baseValue, float total, bool isPercent, string shown, string bonus)
+    {
+        TestBundles.Open();
+        Kit.Canvas("Canvas", 0, StatsItemView.Row(type).Into(out StatsItemView row)).Spawn();
+
+        row.GenerateStatView(baseValue, total, isPercent);
+
+        Assert.Equal((shown, bonus), (row.TxtBaseNumber.Text, row.TxtBonusNumber.Text));
+    }
+
+    [Fact]
+    public void TabsSwitchPagesAndReportEachNewChoiceOnce()
+    {
+        var (first, second) = (Kit.Rect("First"), Kit.Rect("Second"));
+        var row = TabGroup.Row(Tab.Button("A", "A", first), Tab.Button("B", "B", second)).Into(out TabGroup group);
+        var chosen = new List<string>();
+        group.OnChange += tab => chosen.Add(tab.Name);
+        Kit.Canvas("Canvas", 0, row, first, second).Spawn();
+        Step(0.1f);
+
+        group.Tabs[1].IsOn = true;
+        group.Tabs[1].IsOn = true;
+
+        Assert.Equal(["A", "B"], chosen);
+        Assert.Equal((false, true), (first.Object.ActiveSelf, second.Object.ActiveSelf));
+    }
+
+    [Fact]
+    public void ASlightScrollerKeepsEveryCell()
+    {
+        var cell = Node.Prototype(() => Kit.Rect("Cell").Height(100).With<RecyclingCell>()).Into(out RecyclingCell template);
+        Kit.Canvas("Canvas", 0, Kit.Recycler<SlightScroller>("List", Axis.Vertical, cell).Height(120).Into(out SlightScroller list))
+            .Spawn();
+        (list.Spacing, list.Padding) = (5, new Padding(0, 0, 10, 0));
+
+        list.Show(template, 3, (_, _) => { });
+
+        Assert.Equal(3, list.ActiveCellViews.Count);
+        Assert.Equal(-15, list.cellViewPositions[0].Y + 100 * (1 - template.RectTransform.Pivot.Y));
+    }
+
+    [Fact]
+    public void ALinkIsFoundUnderItsLabel()
+    {
+        Kit.Canvas("Canvas", 0, Kit.Rect("Text").With(out TextWithEvents label).Size(400, 40).At(Anchor.Center)).Spawn();
+        (label.Alignment, label.text) = (Anchor.Center, "Go <a href=game://Base/Shop>to the shop</a> now");
+        Step(0.1f);
+
+        Assert.Equal("Go to the shop now".Length, label.CharacterCount);
+        Assert.Equal("game://Base/Shop", label.LinkAt(Display.Size / 2));
+    }
+}
