@@ -116,7 +116,7 @@ public sealed partial class GameInit
         Register(new GetAvatarSignal());
         Register(new TapAvatarIcon());
         /*TODO(wait) Register(new PurchaseAvatarSuccess());*/
-        /*TODO(wait) ServiceLocator.Set(new UpdateBasePowerSignal());*/
+        ServiceLocator.Set(new UpdateBasePowerSignal());
         Register(new FreeResourceSignal());
         Register(new ShowPopupPurchaseSuccessSignal());
         // TODO(settings): Register(new RateGameController());
@@ -236,7 +236,7 @@ public sealed partial class GameInit
         ServiceLocator.Unset<IPlayerData>();
         ServiceLocator.Unset<AddCharacterSignal>();
         ServiceLocator.Unset<LocalSegmentManager>();
-        /*TODO(wait) ServiceLocator.Unset<KingdomConstructionServices>();*/
+        ServiceLocator.Unset<KingdomConstructionServices>();
         /*TODO(wait) ServiceLocator.Unset<CampaignClaimMilestoneSuccessSignal>();*/
         /*TODO(wait) ServiceLocator.Unset<CampaignFastForwardSuccessSignal>();*/
         /*TODO(wait) ServiceLocator.Unset<CampaignRefillSuccessSignal>();*/

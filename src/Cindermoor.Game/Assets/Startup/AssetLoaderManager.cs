@@ -98,9 +98,9 @@ public sealed partial class AssetLoaderManager : Component
         ServiceLocator.Set(new AddCharacterSignal());
         ServiceLocator.Set(new LocalSegmentManager());
         ServiceLocator.Set<IPlayerData>(ServiceLocator.SetAndGet(new PlayerGameDataMaster()).playerData);
-        /*TODO(wait) ServiceLocator.Set(new CheckUnLockService());*/
+        ServiceLocator.Set(new CheckUnLockService());
         ServiceLocator.Set(new AdsController());
-        /*TODO(wait) ServiceLocator.Set(new KingdomConstructionServices());*/
+        ServiceLocator.Set(new KingdomConstructionServices());
     }
 
     private static void InitNotificationServices()

@@ -102,7 +102,7 @@ public sealed class FingerTouchController : Component
             return;
 
         input.isTap = true;
-        /*TODO(wait) ServiceLocator.Find<OnTapToMapSignal>()?.Dispatch();*/
+        ServiceLocator.Find<OnTapToMapSignal>()?.Dispatch();
     }
 
     public sealed class Link(Finger finger)

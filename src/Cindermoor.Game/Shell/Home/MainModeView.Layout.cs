@@ -3,9 +3,9 @@ namespace Vexhollow.Devevez;
 public sealed partial class MainModeView
 {
     /// <summary>The height of every card in the strip.</summary>
-    public const float CardHeight = 216;
+    public const float CardHeight = 232;
 
-    private const float StripBottom = 88;
+    private const float StripBottom = 84;
 
     // TODO(summon): show the summon button
     // TODO(inbox): show the battle-log button

@@ -3,7 +3,7 @@ namespace Vexhollow.Devevez;
 public sealed partial class GameNewBaseUICard
 {
     private const float BannerWidth = 312;
-    private const float BannerHeight = 144;
+    private const float BannerHeight = 160;
 
     internal static Node Layout(GameNewBaseUICard view) =>
         Kit.Card(Tone.Neutral,

@@ -19,13 +19,13 @@ public sealed class BasePowerUpdateIView : Component
 
     protected override void OnStart()
     {
-        /*TODO(wait) ServiceLocator.Find<UpdateBasePowerSignal>()?.AddListener(UpdateView);*/
+        ServiceLocator.Find<UpdateBasePowerSignal>()?.AddListener(UpdateView);
         UpdateView();
     }
 
     protected override void OnDestroy()
     {
-        /*TODO(wait) ServiceLocator.Find<UpdateBasePowerSignal>()?.RemoveListener(UpdateView);*/
+        ServiceLocator.Find<UpdateBasePowerSignal>()?.RemoveListener(UpdateView);
     }
 
     private void Show(float power)

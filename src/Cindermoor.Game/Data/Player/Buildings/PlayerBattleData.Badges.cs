@@ -41,9 +41,9 @@ public sealed partial class PlayerBattleData
 
     private static bool CanTierUp(BaseBuildingData tower)
     {
-        /*TODO(wait) var unlocks = ServiceLocator.Get<CheckUnLockService>();*/
-        /*TODO(wait) return tower.StaticData is { } row && tower.level >= row.levelsData.Count && row.nextTowerIds.Any(id =>
-            unlocks.CheckUnlockTower(Player.MaxLeague.Value, id, 1) && unlocks.CheckBuildingResourceAvailable(id, 1));*//*+*/return default!;/*-*/
+        var unlocks = ServiceLocator.Get<CheckUnLockService>();
+        return tower.StaticData is { } row && tower.level >= row.levelsData.Count && row.nextTowerIds.Any(id =>
+            unlocks.CheckUnlockTower(Player.MaxLeague.Value, id, 1) && unlocks.CheckBuildingResourceAvailable(id, 1));
     }
 
     private static bool CanLevelUp(BaseBuildingData tower) =>

@@ -154,7 +154,7 @@ public sealed partial class AdsBillboardPopupView : BasePopupView
 
     private void RequestBoost(bool useCurrency)
     {
-        /*TODO(wait) ServiceLocatorLazy.Instance.Resolve<BuildingResourceBoostAPIHandler>().SendRaw(useCurrency);*/
+        ServiceLocatorLazy.Instance.Resolve<BuildingResourceBoostAPIHandler>().SendRaw(useCurrency);
         CloseMe();
     }
 

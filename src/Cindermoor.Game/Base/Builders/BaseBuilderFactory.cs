@@ -1,0 +1,32 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Makes one kind of object for the base.</summary>
+public interface IBuilderFactory
+{
+    string Name { get; }
+
+    SceneObject Build(IEntityData data);
+}
+
+public interface IBuilderController
+{
+    IBuilderFactory GetBuilder(string name);
+
+    void AddFactory(IBuilderFactory factory);
+}
+
+/// <summary>A builder that enters itself in the registry.</summary>
+public abstract class BaseBuilderFactory : IBuilderFactory
+{
+    protected readonly IResourcesManager resourcesManager;
+
+    protected BaseBuilderFactory(IResourcesManager resourcesManager)
+    {
+        this.resourcesManager = resourcesManager;
+        ServiceLocator.Get<IBuilderController>().AddFactory(this);
+    }
+
+    public virtual string Name => "";
+
+    public abstract SceneObject Build(IEntityData data);
+}

@@ -1,0 +1,52 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The counter of a currency that refills by itself, with the time to the next refill.</summary>
+public sealed class AutoGenerateCurrencyView : Component
+{
+    internal string currencyName = CurrencyData.FOOD;
+    internal Image icon = null!;
+    internal Image progress = null!;
+    internal Label amountText = null!;
+    internal Label capacityText = null!;
+    internal Label countdownText = null!;
+
+    public long Capacity => ServiceLocator.Get<CurrenciesDatabase>()[currencyName].GetCapacity();
+
+    private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+
+    public void UpdateViewInfo()
+    {
+        var amount = Player.GetResourceValue(currencyName);
+        amountText.Text = $"{amount}";
+        capacityText.Text = $"/{Capacity}";
+        capacityText.Object.SetActive(Capacity >= 1);
+        countdownText.Object.SetActive(amount < Capacity);
+        if (Capacity >= 1)
+            progress.TweenFill(amount / (float)Capacity, 0.5f);
+    }
+
+    public void UpdateRemainTime() => countdownText.Text =
+        FormatNumberHelper.ConvertSecondToTime(Math.Max(Player.GetTimeStateCurrency(currencyName)?.remainTime ?? 0, 0));
+
+    public void LoadCommonCurrencyIcon(string spriteName) => SpriteAtlases.Load("CurrencyIconAtlas", atlas =>
+        icon.OrNull()?.Sprite = atlas?.GetSprite(spriteName) ?? atlas?.GetSprite("UI_Icon_Place_Holder"));
+
+    internal static Node Layout(AutoGenerateCurrencyView view) =>
+        Kit.Pill(
+                Kit.Icon(size: 44).Into(out view.icon),
+                Kit.Column(
+                    Kit.Row(Kit.Number().Into(out view.amountText), Kit.Caption().Into(out view.capacityText)).Gap(0),
+                    Kit.Bar(out view.progress).Size(104, 12)).Gap(0),
+                Kit.Caption().Into(out view.countdownText))
+            .Height(52).With<AutoGenerateCurrencyUITipView>();
+
+    protected override void OnStart()
+    {
+        GetComponent<AutoGenerateCurrencyUITipView>()?.currencyName = currencyName;
+        LoadCommonCurrencyIcon("UI_Icon_" + currencyName);
+        UpdateViewInfo();
+        UpdateRemainTime();
+        ServerClock.Ticks.Subscribe(_ => UpdateRemainTime()).AddTo(this);
+        Player.SubscribeResource(currencyName, _ => UpdateViewInfo())?.AddTo(this);
+    }
+}

@@ -1,0 +1,80 @@
+namespace Vexhollow.Devevez;
+
+// The kingdom's templates and scene objects, each looked up once.
+public sealed partial class KingdomConstructionServices
+{
+    public const string TIMER_PROGRESS_PATH = "Prefabs/KingdomBuildingPrefab/TimerProgress";
+    public const string LOCK_STATUS_PATH = "Prefabs/KingdomBuildingPrefab/KDSlotLockStatus3D";
+    public const string CONSTRUCTION_WORKER_PATH = "Prefabs/KingdomBuildingPrefab/ConstructionWorker";
+    public const string CONSTRUCTING_EFFECT_PATH = "Prefabs/KingdomBuildingPrefab/KDConstructingEffect";
+
+    private const string Bundle = "kingdom_building";
+    private const string BuildingRoot = "BaseMap/Env_Map_All/KingdomBuildingRoot/";
+
+    private readonly Dictionary<string, SceneObject> cacheLoadedPrefabs = [];
+    private readonly Dictionary<string, SceneObject> listKingdomSlotObjs = [];
+
+    public static void LoadTimerProgressObj(Action<SceneObject> done) => Instance.LoadAsyncGameObjectFromResource(TIMER_PROGRESS_PATH, done);
+
+    public static void LoadLockStatusObj(Action<SceneObject> done) => Instance.LoadAsyncGameObjectFromResource(LOCK_STATUS_PATH, done);
+
+    public static void LoadConstructionWorkerObj(Action<SceneObject> done) =>
+        Instance.LoadAsyncGameObjectFromResource(CONSTRUCTION_WORKER_PATH, done);
+
+    public static void LoadConstructingEffectObj(Action<SceneObject> done) =>
+        Instance.LoadAsyncGameObjectFromResource(CONSTRUCTING_EFFECT_PATH, done);
+
+    public static void LoadKingdomBuildingObj(string name, Action<SceneObject> done)
+    {
+        if (Instance.GetKingdomBuildingObj(name) is { } building)
+            done(building);
+    }
+
+    /// <summary>Answers with a pooled copy of the template; without a callback it only loads it.</summary>
+    public void LoadAsyncGameObjectFromResource(string path, Action<SceneObject>? done)
+    {
+        if (cacheLoadedPrefabs.GetValueOrDefault(path).OrNull() is { } cached)
+            Deliver(cached);
+        else
+            ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(Bundle, path, false, Deliver);
+
+        void Deliver(SceneObject? template)
+        {
+            if (template != null)
+            {
+                cacheLoadedPrefabs[path] = template;
+                done?.Invoke(ObjectPool.Spawn(template, Vector3.Zero)!);
+            }
+        }
+    }
+
+    public SceneObject? GetKingdomBuildingObj(string name)
+    {
+        if ((listKingdomSlotObjs.GetValueOrDefault(name).OrNull() ?? Scenes.Find(BuildingRoot + name)) is { } building)
+            return listKingdomSlotObjs[name] = building;
+
+        Log.Error($"Don't find {name} in Scene");
+        return null;
+    }
+
+    public void DisableAllLoadedKingdomBuilding()
+    {
+        foreach (var building in listKingdomSlotObjs.Values)
+            building.OrNull()?.SetActive(false);
+    }
+
+    [Template(TIMER_PROGRESS_PATH, Bundle)]
+    private static Node TimerProgress() => Sign("TimerProgress", Kit.Bar(Tone.Confirm, 0, Kit.Number()).Size(160, 32));
+
+    [Template(LOCK_STATUS_PATH, Bundle)]
+    private static Node LockStatus() => Sign("KDSlotLockStatus3D", Kit.Icon(Icons.Lock, 64));
+
+    [Template(CONSTRUCTION_WORKER_PATH, Bundle)]
+    private static Node Worker() => Figures.Build(FigureKind.Bear, ElementType.Light).Named("ConstructionWorker");
+
+    [Template(CONSTRUCTING_EFFECT_PATH, Bundle)]
+    private static Node Dust() => Fx.Smoke(Props.Sand.Color, 4).Looping(6).Named("KDConstructingEffect");
+
+    private static Node Sign(string name, Node content) =>
+        Kit.Rect(name, content.At(Anchor.Center)).Scale(0.04f).With(new Canvas { RenderMode = RenderMode.World, ReceivesInput = false });
+}

@@ -1,0 +1,49 @@
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Devevez.Network.Proto;
+using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Buys the billboard's boost: with currency (true), or with the video that was just watched (false).</summary>
+[GameAPI("101013")]
+public sealed class BuildingResourceBoostAPIHandler : BasePlatformAPIHandler
+{
+    private const int SilentFailure = 1;
+
+    protected override Any RequestProtoData(object[] requestData) =>
+        Any.Pack(new BuildingResourceBoostRequestProto { UseCurrency = (bool)requestData[0] });
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+        Log.Info("BuildingResourceBoost request success");
+        if (BoostOffer.Data is not { StaticData: { } row } offer)
+            return;
+
+        if (UsedCurrency(response))
+            ServiceLocator.Get<PlayerGameDataMaster>().playerData.MinusResources(row.AlternativeCurrency);
+        else
+            ServiceLocator.Get<AdsController>().OnWatchAdSuccess(offer.Key);
+
+        var end = TimerManager.CurrentStamp + ServiceLocator.Get<BoostDataBase>()[offer.BoostId].Duration;
+
+        // The server keeps a bought boost through a lost streak, so it is tied to none.
+        ServiceLocator.Get<BoostManager>().AddBoostData(new Boost(offer.BoostId, streak: -1, end));
+        ServiceLocator.Find<BillboardAdsView>()?.PlayFireWork();
+        ServiceLocator.Find<ZadiMessageAdsBillboard>()?.UpdateTimeRemaining();
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+        if (!UsedCurrency(response))
+            Log.Error($"BuildingResourceBoost error code {response.Code}");
+        if (response.Code == SilentFailure)
+            return;
+
+        if (UsedCurrency(response))
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!BOOST_FAILED", true);
+        else
+            ServiceLocator.Get<AdsController>().OnWatchAdFail(AdsKey.DOUBLE_RESOURCE_GENERATED);
+    }
+
+    private bool UsedCurrency(BaseResponseProto response) => ArgumentsOf(response) is [true];
+}

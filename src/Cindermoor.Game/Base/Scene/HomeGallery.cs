@@ -1,0 +1,25 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Pictures of the base and what is drawn over it.</summary>
+internal static class HomeGallery
+{
+    [Gallery("home", Boot = true)]
+    private static IEnumerator Home()
+    {
+        yield return Wait.Until(() => ServiceLocator.Get<EffectBaseBuildingIntro>().IntroComplete.Value);
+    }
+
+    [Gallery("home-build-mode", Boot = true, Seconds = 2)]
+    private static void BuildMode() => ServiceLocator.Get<BaseBuildingModeController>().ChangeMode(BaseBuildingMode.BuildMode);
+
+    [Gallery("home-guide", Boot = true, Seconds = 4)]
+    private static void Guide() => Scenes.FindComponent<ZadiProductNarrative>()!.ShowZadiNarrative();
+
+    [Gallery("home-hall", Boot = true, Seconds = 3)]
+    private static void Hall() => GameSceneManager.LoadMainEnvScene(onComplete: null);
+
+    [Gallery("home-widgets", Boot = true)]
+    private static Node Widgets() => Kit.Group("Widgets",
+        Kit.Dimmer(),
+        Kit.Column(Node.Of<AutoGenerateCurrencyView>(AutoGenerateCurrencyView.Layout)).At(Anchor.Center));
+}
