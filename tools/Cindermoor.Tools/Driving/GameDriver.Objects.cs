@@ -8,9 +8,9 @@ public sealed partial class GameDriver
     private const float StillPixels = 0.5f;
     private const int FramesToStopMoving = 120;
 
-    public void LoadScene(string name)
+    public void LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Additive)
     {
-        if (Scenes.Load(name, LoadSceneMode.Additive) is null)
+        if (Scenes.Load(name, mode) is null)
             throw new JourneyException($"No loaded bundle has the scene {name}.");
         Step();
     }

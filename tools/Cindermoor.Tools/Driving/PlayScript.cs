@@ -12,6 +12,7 @@ internal sealed class PlayScript(string[] lines)
           type TEXT              key Escape              scene NAME
           wait SECONDS           wait NAME, wait home    gone NAME
           advance SECONDS        tree [NAME]             shot FILE.png
+          only SCENE             move (on the board)
         """;
 
     public bool TakesShots => lines.Any(line => Split(line).First == "shot");
@@ -51,6 +52,12 @@ internal sealed class PlayScript(string[] lines)
                 break;
             case ("key", var key):
                 game.Key(Enum.Parse<InputKey>(key, ignoreCase: true));
+                break;
+            case ("move", _):
+                game.MakeMove();
+                break;
+            case ("only", var name):
+                game.LoadScene(name, LoadSceneMode.Single);
                 break;
             case ("scene", var name):
                 game.LoadScene(name);

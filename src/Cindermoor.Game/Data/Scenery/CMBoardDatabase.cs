@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/*TODO(wait) [BlueprintReader("BoardData")]
+[BlueprintReader("BoardData")]
 public sealed class CMBoardDatabase : ContainerDatabase<BoardStaticData>
 {
     private const int DefaultCellCount = 35;
@@ -21,4 +21,4 @@ public sealed class CMBoardDatabase : ContainerDatabase<BoardStaticData>
             string[]? Pieces(string header) => row.Has(header) ? row.Split(header) : null;
         }
     }
-}*/
+}

@@ -15,9 +15,9 @@ public sealed partial class EntityServices
         var id = GetMatch3BoardId();
         BoardContext.ReplaceBoard(id);
         var board = BoardContext.boardEntity;
-        /*TODO(wait) var layout = ServiceLocator.Get<BoardDatabase>()[id];*/
-        /*TODO(wait) layout.GenerateNewGrids();*/
-        /*TODO(wait) board.AddBoardData(layout);*/
+        var layout = ServiceLocator.Get<BoardDatabase>()[id];
+        layout.GenerateNewGrids();
+        board.AddBoardData(layout);
         return board;
     }
 
@@ -26,7 +26,7 @@ public sealed partial class EntityServices
         var tile = GameContext.CreateEntity();
         tile.AddTile(id);
         tile.AddTileIndex(tile.CreationIndex);
-        /*TODO(wait) tile.AddTileElement(ServiceLocator.Get<TileDatabase>()[id].element);*/
+        tile.AddTileElement(ServiceLocator.Get<TileDatabase>()[id].Element);
         tile.AddTileBoardPos(boardPos);
         tile.AddTileViewPos(viewPos);
         return tile;

@@ -35,7 +35,7 @@ public sealed class HeroGainManaFromAttackSystem(Contexts contexts) : ReactiveSy
 
     private void SendSparks(GameEntity hero, int gems)
     {
-        /*TODO(wait) var vfxService = ServiceLocator.Get<IVFXService>();*/
+        var vfxService = ServiceLocator.Get<IVFXService>();
         var onScreen = ServiceLocator.Get<ThreeDCamRef>().Camera.WorldToScreenPoint(hero.view.value.Transform.Position);
         var elements = Enumerable.Repeat(hero.element.value, gems).ToList();
         var starts = Enumerable.Repeat(onScreen, gems).ToList();

@@ -14,7 +14,7 @@ public sealed class BoardComponent : IComponent
 [Board(1)]
 public sealed class BoardDataComponent : IComponent
 {
-    /*TODO(wait) public BoardStaticData Value = null!;*/
+    public BoardStaticData Value = null!;
 }
 
 [Board(2), Unique]

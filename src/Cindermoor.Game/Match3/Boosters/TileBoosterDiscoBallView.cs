@@ -1,0 +1,127 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Charges up, strikes every tile that it takes with a bolt, and bursts them.</summary>
+public sealed partial class TileBoosterDiscoBallView : TileBoosterView
+{
+    private const string GlowName = "DiscoBallGlow";
+    private const float BurstSeconds = 0.15f;
+
+    internal LineRenderer lineRenderer = null!;
+    internal TimelinePlayer activateTimeline = null!;
+    internal ParticleSystem electricEffect = null!;
+    internal Transform body = null!;
+    internal List<Color> lineColors = [];
+
+    private readonly List<LineRenderer> activeLineEffects = [];
+    private readonly Queue<LineRenderer> inactiveLineEffects = [];
+
+    protected override string SpriteName => $"UI_battle_gem_discoball_{Element}";
+
+    public override void SetData(GameEntity entity, IView? rootView)
+    {
+        base.SetData(entity, rootView);
+        electricEffect.StartColor = lineColors[(int)Element];
+        (body.LocalScale, body.LocalRotation) = (Vector3.One, Quaternion.Identity);
+    }
+
+    public override void Activate(GameEntity tile, List<GameEntity> affectedTiles, Action<bool>? onComplete)
+    {
+        activateTimeline.Play();
+        StartRoutine(Discharge(affectedTiles, onComplete));
+    }
+
+    public void ShowActiveEffects() => GameService.Instance.LoadAndSetTileSprite(spriteRenderer, $"Active_disco_{Element}");
+
+    public void ShowElectricEffects()
+    {
+        electricEffect.Object.SetActive(true);
+        Tween.DelayedCall(0.3f, () => electricEffect.Object.SetActive(false)).SetTarget(this);
+    }
+
+    public LineRenderer ObtainLineEffect()
+    {
+        var line = inactiveLineEffects.TryDequeue(out var idle) ? idle : Instantiate(lineRenderer, Transform);
+        line.Object.SetActive(true);
+        activeLineEffects.Add(line);
+        return line;
+    }
+
+    public void ReturnElectricEffect(LineRenderer activeLineEffect)
+    {
+        activeLineEffects.Remove(activeLineEffect);
+        activeLineEffect.Object.SetActive(false);
+        inactiveLineEffects.Enqueue(activeLineEffect);
+    }
+
+    public void ReturnAllElectricEffects() => activeLineEffects.ToList().ForEach(ReturnElectricEffect);
+
+    protected override Sequence PopIn() => Tween.Sequence()
+        .AppendInterval(0.1f)
+        .Append(ScaleTo(1.3f, 1.3f, 0.3f, Ease.OutQuad))
+        .Append(ScaleTo(1.1f, 0.9f, 0.12f, Ease.InOutQuad))
+        .Append(ScaleTo(0.95f, 1.05f, 0.12f, Ease.InOutQuad))
+        .Append(ScaleTo(1.03f, 0.97f, 0.12f, Ease.InOutQuad))
+        .Append(ScaleTo(0.98f, 1.02f, 0.12f, Ease.InOutQuad))
+        .Append(ScaleTo(1, 1, 0.09f, Ease.InOutQuad));
+
+    private IEnumerator Discharge(List<GameEntity> affectedTiles, Action<bool>? onComplete)
+    {
+        UISound.Play("sfx_drvk_match3_disco_activated");
+        yield return Wait.Seconds(0.7f);
+
+        var struck = affectedTiles.FindAll(HasView);
+        struck.ForEach(Strike);
+        var glows = struck.Where(tile => !tile.hasTileBooster).Select(tile => (Tile: tile, Glow: LightUp(tile))).ToList();
+        yield return Wait.Seconds(0.55f);
+
+        ReturnAllElectricEffects();
+        struck.FindAll(HasView).ForEach(tile => tile.tileView.Value.HideGem());
+        foreach (var (tile, glow) in glows)
+        {
+            Burst(glow);
+            Effects.TileDestroyVFX(tile, null);
+        }
+
+        HideGem();
+        Effects.DiscoBallExplosionVFX(GameEntity);
+        Burst(spriteRenderer);
+        yield return Wait.Seconds(BurstSeconds);
+
+        glows.ForEach(lit => lit.Glow.Object.SetActive(false));
+        onComplete?.Invoke(false);
+    }
+
+    private void Strike(GameEntity tile)
+    {
+        var line = ObtainLineEffect();
+        line.SetPositions(Transform.Position, tile.tileView.Value.Transform.Position);
+        line.Material.SetColor(LineRenderer.TintKey, lineColors[(int)Element]);
+    }
+
+    private static bool HasView(GameEntity tile)
+    {
+        if (!tile.hasTileView)
+            Log.Error("MIGHT BE A BUG HERE.");
+        return tile.hasTileView;
+    }
+
+    private static SpriteRenderer LightUp(GameEntity tile)
+    {
+        var parent = tile.tileView.Value.Transform;
+        var holder = parent.Find(GlowName)?.Object
+            ?? new Node(GlowName).With(new SpriteRenderer { SortingOrder = BoardArt.GlowOrder }).Position(0, 0, -0.1f).Spawn(parent);
+        var glow = holder.GetComponent<SpriteRenderer>()!;
+        GameService.Instance.LoadAndSetTileSprite(glow, $"Active_{tile.tileElement.Value}");
+        holder.SetActive(true);
+        (glow.Color, glow.Transform.LocalScale) = (Color.White.WithAlpha(0), Vector3.One);
+        glow.TweenFade(1, 0.3f);
+        glow.Transform.TweenScale(1.2f, 0.4f);
+        return glow;
+    }
+
+    private static void Burst(SpriteRenderer sprite)
+    {
+        sprite.Transform.TweenScale(1.5f, BurstSeconds);
+        sprite.TweenFade(0, BurstSeconds);
+    }
+}

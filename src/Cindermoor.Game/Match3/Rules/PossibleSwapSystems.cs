@@ -1,0 +1,77 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Looks for one move on the settled board. With one, input comes back; without, the board is shuffled.</summary>
+public sealed class TrackPossibleSwapSystem(Contexts contexts) : ReactiveSystem<BoardEntity>(contexts.board)
+{
+    private readonly Group<GameEntity> groupTileEntities = contexts.game.GetGroup(
+        GameMatcher.AllOf(GameMatcher.Tile).NoneOf(GameMatcher.TileDestroying, GameMatcher.TileDestroyed));
+
+    protected override Collector<BoardEntity> GetTrigger(Context<BoardEntity> context) =>
+        context.CreateCollector(BoardMatcher.Ready);
+
+    protected override bool Filter(BoardEntity entity) =>
+        entity is { hasBoard: true, hasReady: true, ready.value: true, isDisableTrackPossibleSwap: false };
+
+    protected override void Execute(List<BoardEntity> entities)
+    {
+        if (groupTileEntities.Count == 0)
+        {
+            Log.Error("There is a bug at here : the board has no tiles");
+            return;
+        }
+
+        var board = entities[0];
+        if (!board.hasPossibleSwap && (FindSwap() ?? FindBoosterTap()) is { } move)
+            board.ReplacePossibleSwap(move);
+
+        // Only a flag that was off sets a shuffle going, and the last shuffle may have led to another dead end.
+        board.isOutOfMove = false;
+        if (board.hasPossibleSwap)
+        {
+            contexts.input2D.isDisableInput = false;
+            return;
+        }
+
+        ServiceLocator.Find<ToastMessage>()?.ShowMessage("OUT OF MOVE!!");
+        board.isOutOfMove = true;
+    }
+
+    private Swap? FindSwap()
+    {
+        var candidates = groupTileEntities.ToList();
+        while (candidates.Count > 0)
+        {
+            var origin = Rng.Pick(candidates);
+            candidates.Remove(origin);
+            if (MatchService.GetPossibleSwapAtTile(origin) is { } swap)
+                return swap;
+        }
+
+        return null;
+    }
+
+    private Swap? FindBoosterTap()
+    {
+        var boosters = groupTileEntities.Where(tile => tile.hasTileBooster).ToList();
+        if (boosters.Count == 0)
+            return null;
+
+        var cell = Rng.Pick(boosters).tileBoardPos.Value;
+        return new Swap(cell, cell);
+    }
+}
+
+/// <summary>Forgets the move found as soon as any tile starts to leave.</summary>
+public sealed class RemovePossibleSwapSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.TileDestroying);
+
+    protected override bool Filter(GameEntity entity) => entity.hasTileDestroying;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        if (contexts.board.boardEntity is { hasPossibleSwap: true } board)
+            board.RemovePossibleSwap();
+    }
+}

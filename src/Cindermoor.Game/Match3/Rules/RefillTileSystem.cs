@@ -1,0 +1,34 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Drops new tiles into the empty cells: the board's fixed ones first, then random ones.</summary>
+public sealed class RefillTileSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    private readonly EntityServices entityServices = ServiceLocator.Get<EntityServices>();
+
+    public string GetValidTileId(string preTileID, Vector2Int tilePos)
+    {
+        var data = contexts.board.boardEntity!.boardData.Value;
+        return data.FixedFallDownTiles?.GetValueOrDefault(tilePos.X) is { Count: > 0 } fixedTiles
+            ? fixedTiles.Pop()
+            : data.GetRandomElement(id => id != preTileID);
+    }
+
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.TileHoleNeedToRefill);
+
+    protected override bool Filter(GameEntity entity) => entity.hasTileHoleNeedToRefill;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var id = "";
+        foreach (var column in entities.Select(hole => hole.tileHoleNeedToRefill.Position).GroupBy(cell => cell.X))
+        {
+            var lift = column.Count() * Vector2Int.Up;
+            foreach (var cell in column.OrderBy(cell => cell.Y))
+            {
+                id = GetValidTileId(id, cell);
+                contexts.game.DropToCell(entityServices.CreateTileEntity(id, cell, cell + lift));
+            }
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Cindermoor.Engine;
+using Cindermoor.Engine.UI;
+using Vexhollow.Devevez;
+
+namespace Cindermoor.Tools;
+
+/// <summary>Plays the match-3 board with the pointer.</summary>
+public static class BoardSteps
+{
+    /// <summary>Whether the board is at rest, knows a move, and would take it from the pointer now.</summary>
+    public static bool CanMove(this GameDriver game) =>
+        Contexts.sharedInstance is
+        {
+            input2D.isDisableInput: false, game.hasCamera: true,
+            board.boardEntity: { hasPossibleSwap: true, hasSwapTile: false, possibleSwap.Value: var move },
+        }
+        && EventSystem.Enabled && !EventSystem.IsOverUI(PointOf(move.firstTile));
+
+    /// <summary>Waits for a legal move and makes it: a drag, or a tap if only a booster is left to play.</summary>
+    public static void MakeMove(this GameDriver game, float seconds = GameDriver.DefaultPatience)
+    {
+        game.WaitUntil(game.CanMove, seconds, "the board to take a move");
+        var move = Contexts.sharedInstance.board.boardEntity!.possibleSwap.Value;
+        if (move.firstTile == move.secondTile)
+            game.Tap(PointOf(move.firstTile));
+        else
+            game.Drag(PointOf(move.firstTile), PointOf(move.secondTile), seconds: 0.1f);
+    }
+
+    private static Vector2 PointOf(Vector2Int cell) =>
+        Contexts.sharedInstance.game.camera.Camera.WorldToScreenPoint(new Vector3(cell, 0)).XY;
+}
