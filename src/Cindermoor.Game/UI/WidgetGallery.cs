@@ -4,7 +4,7 @@ namespace Vexhollow.Devevez;
 internal static class WidgetGallery
 {
     [Gallery("widgets-currencies", Boot = true)]
-    private static void Currencies()
+    private static IEnumerator Currencies()
     {
         Show(
             Node.Of<PlayerProfileView>(PlayerProfileView.Layout),
@@ -21,11 +21,13 @@ internal static class WidgetGallery
                         CurrencyView.Price().Into(out CurrencyView price),
                         Node.Of<CurrencyIcon>(CurrencyIcon.Layout).Into(out CurrencyIcon shard)))),
             Node.Of<CurrencyScrollerController>(CurrencyScrollerController.Layout).Into(out CurrencyScrollerController rewards));
+        yield return Wait.Seconds(0.1f);
         locked.SetLockState(true);
         locked.lockCondition!.Text = "Finish the second level";
         price.UpdateView(99_999, CurrencyData.GEM);
         shard.SetIcon(ServiceLocator.Get<CharacterStatDatabase>()[101]);
-        rewards.PopulateData([.. ServiceLocator.Get<CurrenciesDatabase>().Keys.Skip(4).Take(10).Select(name => new Cost(250, name))]);
+        rewards.PopulateData(
+            [.. ServiceLocator.Get<CurrenciesDatabase>().Keys.Skip(4).Take(10).Select(name => new Cost(250, name))]);
     }
 
     [Gallery("widgets-players", Boot = true)]

@@ -17,7 +17,7 @@ public sealed class GameNewsDataBase : GenericDatabase<int, GameNewsData>
                 endDate = row.Date("EndTime", DateTime.MaxValue),
                 showCondition = row.Int("ShowCondition", -1),
             };
-            /*TODO(wait) news.banner = BaseGameNewBannerPath.Create(row.Enum<GameNewType>("Type"), row["BannerName"]);*/
+            news.banner = BaseGameNewBannerPath.Create((int)row.Enum("Type", GameNewType.Normal), row["BannerName"]);
             Add(row.Int("ID"), news);
         }
     }

@@ -6,7 +6,8 @@ public sealed class LootMultiplierBoostAction(BoostEffectData effectData, float 
     public override void Boost(object? data) => Log.Error($"ExtraLoot: {BoostValue}  {BoostValueType}");
 }
 
-public sealed class IncreaseGenerateResourceBoostAction(BoostEffectData effectData, float value) : BaseBoostAction(effectData, value)
+public sealed class IncreaseGenerateResourceBoostAction(BoostEffectData effectData, float value)
+    : BaseBoostAction(effectData, value)
 {
     public override void Boost(object? data)
     {

@@ -46,5 +46,5 @@ public sealed class GameNewBanner : Component
     }
 }
 
-/*TODO(wait) [GameNewBanner(GameNewType.Normal)]*/
+[GameNewBanner(GameNewType.Normal)]
 public sealed class NormalGameNewBannerPath(string bannerStaticData) : BaseGameNewBannerPath(bannerStaticData);

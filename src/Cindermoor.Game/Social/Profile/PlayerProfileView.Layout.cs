@@ -34,7 +34,8 @@ public sealed partial class PlayerProfileView
 
     private static Node Counter(PlayerProfileView view, string currency)
     {
-        var counter = Node.Of<CurrencyViewWithCapacity>(CurrencyViewWithCapacity.Layout).Named(currency).Into(view.listCurrencies);
+        var counter = Node.Of<CurrencyViewWithCapacity>(CurrencyViewWithCapacity.Layout)
+            .Named(currency).Into(view.listCurrencies);
         var sprite = Resources.Load<Sprite>($"UI_Icon_{currency}");
         view.listCurrencies[^1].icon.Sprite = sprite;
         view.listCurrencies[^1].value.Name = $"{currency}Amount";

@@ -15,10 +15,10 @@ public class BaseGameNewBannerPath(string bannerStaticData) : IGameNewBannerPath
     protected readonly string bannerStaticData = bannerStaticData;
 
     public static IGameNewBannerPath? Create(int gameNewType, string conditionValue) =>
-        /*TODO(wait) TypeRegistry.ConcreteTypesOf(typeof(BaseGameNewBannerPath))
+        TypeRegistry.ConcreteTypesOf(typeof(BaseGameNewBannerPath))
             .Where(type => type.GetCustomAttribute<GameNewBannerAttribute>()?.gameNewType == gameNewType)
             .Select(type => Activator.CreateInstance(type, conditionValue) as IGameNewBannerPath)
-            .FirstOrDefault()*//*+*/default!/*-*/;
+            .FirstOrDefault();
 
     public virtual string GetBanner() => bannerStaticData;
 }

@@ -37,7 +37,8 @@ public sealed class CurrencyViewWithEffect : CurrencyView
     }
 
     internal static Node Layout(CurrencyViewWithEffect view) => Layout(view, 24).Children(
-        Kit.Group("Increase", Fx.Burst(Color.White, 64, 8).OnCanvas().Named("Drops").Inactive().Into(out view.currencyDropParticle))
+        Kit.Group("Increase",
+            Fx.Burst(Color.White, 64, 8).OnCanvas().Named("Drops").Inactive().Into(out view.currencyDropParticle))
             .Fill().WithTimeline(out view.increaseEffect, [.. CountTracks(view), new ControlTrack("Drops").Run(0, 0.8)]),
         Kit.Group("Decrease").Fill().WithTimeline(out view.decreaseEffect, CountTracks(view)));
 

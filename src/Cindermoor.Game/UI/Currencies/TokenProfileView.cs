@@ -27,7 +27,8 @@ public sealed class TokenProfileView : Component
     }
 
     internal static Node Layout(TokenProfileView view) =>
-        Kit.Row(Node.Prototype<CurrencyView>(token => CurrencyView.Layout(token).Catching()).Inactive().Into(out view.TokenPrefabs))
+        Kit.Row(Node.Prototype<CurrencyView>(token => CurrencyView.Layout(token).Catching())
+            .Inactive().Into(out view.TokenPrefabs))
             .Named("Tokens");
 
     protected override void OnCreate() =>

@@ -33,7 +33,8 @@ public sealed class ScaleBattleBackGroundBaseOnScreenSize : Component
     {
         Transform.LocalScale = Vector3.One;
         var height = 2 * camera.OrthographicSize;
-        var needed = new Vector2(height * Display.Aspect * (1 - camera.Viewport.X), height) / (myRenderer?.Bounds.Size.XY ?? baseSize);
+        var needed = new Vector2(height * Display.Aspect * (1 - camera.Viewport.X), height)
+            / (myRenderer?.Bounds.Size.XY ?? baseSize);
         Transform.LocalScale = new Vector3(Math.Max(1, Math.Max(needed.X, needed.Y)) + Overscan);
     }
 

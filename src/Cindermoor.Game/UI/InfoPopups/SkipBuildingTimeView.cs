@@ -40,7 +40,8 @@ public sealed class SkipBuildingTimeView : Component
             Kit.Pill(Kit.Amount(Icons.Clock, size: 22).Into(out view.txtCountDownTime)),
             Kit.Row(
                 Kit.Button("KeepWaiting", "!!KEEP_WAITING", Tone.Neutral).OnClick(view.OnClickBtnKeepWaiting),
-                Kit.Button("FinishNow", Tone.Main, Kit.Title("!!FINISH_NOW", 26), CurrencyView.Price().Into(out view._finishNowCurrency))
+                Kit.Button("FinishNow", Tone.Main, Kit.Title("!!FINISH_NOW", 26),
+                    CurrencyView.Price().Into(out view._finishNowCurrency))
                     .OnClick(view.OnClickBtnFinishNow))).Named("SkipTime");
 
     protected override void OnEnable() => TimerManager.EveryOneSecond += OnCountDownTime;

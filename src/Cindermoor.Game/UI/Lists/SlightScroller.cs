@@ -15,7 +15,9 @@ public sealed class SlightScroller : RecyclingList
     public override void JumpToDataIndex(
         int dataIndex, float scrollerOffset = 0, float cellOffset = 0, bool useSpacing = true,
         Ease ease = Ease.OutQuad, float tweenTime = 0, Action? jumpComplete = null) =>
-        base.JumpToDataIndex(dataIndex, useSpacing: false, tweenTime: tweenTime, jumpComplete: tweenTime > 0 ? jumpComplete : null);
+        base.JumpToDataIndex(
+            dataIndex, useSpacing: false, tweenTime: tweenTime, jumpComplete: tweenTime > 0 ? jumpComplete : null);
 
-    public override void ReloadData(float scrollPositionFactor = 0, bool keepPosition = false) => base.ReloadData(0, keepPosition);
+    public override void ReloadData(float scrollPositionFactor = 0, bool keepPosition = false) =>
+        base.ReloadData(0, keepPosition);
 }

@@ -42,7 +42,7 @@ public sealed class ScanAllThePopupViewIntheGame : View
     {
         base.OnStart();
         Scan();
-        Tween.DelayedCall(DelaySeconds, () => Array.ForEach(_BasePopupView, ServiceLocator.Get<IGamePopupManager>().AddBasePopupView))
-            .SetTarget(this);
+        var popups = ServiceLocator.Get<IGamePopupManager>();
+        Tween.DelayedCall(DelaySeconds, () => Array.ForEach(_BasePopupView, popups.AddBasePopupView)).SetTarget(this);
     }
 }

@@ -31,7 +31,8 @@ public sealed class StatusEffectListView : BaseRecyclingScrollView<StatusEffectC
 
     protected override List<StatusEffectData> ArrangeListCellView(List<StatusEffectData> rawData) => rawData;
 
-    protected override void SetCellViewData(StatusEffectCellView cellView, StatusEffectData data) => cellView.SetData(entity, data);
+    protected override void SetCellViewData(StatusEffectCellView cellView, StatusEffectData data) =>
+        cellView.SetData(entity, data);
 }
 
 public sealed class StatusEffectCellView : RecyclingCell

@@ -23,7 +23,7 @@ public static class NamedFormatString
             else if (format[i] == '<')
             {
                 var name = ExtractParamWord(format, i, out var size);
-                result.Append(words.TryGetValue(name, out var word) ? word : throw new FormatException($"No value for <{name}>."));
+                result.Append(words.GetValueOrDefault(name) ?? throw new FormatException($"No value for <{name}>."));
                 i += size + 1;
             }
             else

@@ -65,7 +65,9 @@ public sealed class TMPCount : View
 
     private void Show(float value)
     {
-        var number = value < 10 ? value.ToString(CultureInfo.InvariantCulture) : FormatNumberHelper.ConvertToCurrencyNumber((int)value);
+        var number = value < 10
+            ? value.ToString(CultureInfo.InvariantCulture)
+            : FormatNumberHelper.ConvertToCurrencyNumber((int)value);
         GetComponent<Label>()!.Text = (isAddValue ? "+" : "") + number + (isPercent ? "%" : "");
     }
 }

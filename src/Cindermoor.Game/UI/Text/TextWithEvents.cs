@@ -8,7 +8,8 @@ public sealed class TextWithEvents : Label
     /// <summary>Whether a tapped target is opened as a deep link.</summary>
     public bool AutoDeeplink = true;
 
-    private static readonly Regex Anchors = new(@"(?<colour><color=#[0-9A-Fa-f]{8}>)?<a href=(?<target>[^>\n\s]+)>(?<label>.*?)</a>");
+    private static readonly Regex Anchors =
+        new(@"(?<colour><color=#[0-9A-Fa-f]{8}>)?<a href=(?<target>[^>\n\s]+)>(?<label>.*?)</a>");
 
     public Signal<string> LinkClicked { get; } = new();
 

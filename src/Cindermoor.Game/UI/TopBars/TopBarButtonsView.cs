@@ -19,13 +19,15 @@ public sealed class TopBarButtonsView : View
         iconHome.TweenColor(index == 0 ? Color.White : TabButtonView.DimColor, SlideSeconds);
         LayoutSystem.Flush();
         hightlightImage.Transform.KillTweens();
-        hightlightImage.Transform.TweenLocalMove(Buttons[index].Transform.LocalPosition, SlideSeconds).SetEase(Ease.OutBack, 0.3f);
+        hightlightImage.Transform.TweenLocalMove(Buttons[index].Transform.LocalPosition, SlideSeconds)
+            .SetEase(Ease.OutBack, 0.3f);
         Buttons[index].HighLightButton();
     }
 
     internal static Node Layout(TopBarButtonsView view) =>
         Kit.Surface("RoomTabs", Skins.Button(Tone.Main),
-                Kit.Picture("Highlight", Skins.Button(Tone.Warning)).Size(152, 56).At(Anchor.Center).Into(out view.hightlightImage),
+                Kit.Picture("Highlight", Skins.Button(Tone.Warning)).Size(152, 56).At(Anchor.Center)
+                    .Into(out view.hightlightImage),
                 TabButtonView.Create("Throne", "").Into(view.Buttons)
                     .Children(Kit.Icon(Icons.Home, 36).At(Anchor.Center, 0, 2).Into(out view.iconHome)),
                 TabButtonView.Create("Heroes", "!!ROOM_HEROES").Into(view.Buttons),

@@ -10,6 +10,11 @@ public sealed class CurrencyViewTests : GameTest
     {
         player = SamplePlayer.Load().playerData;
         TestBundles.Open();
+
+        // A download that is still running when a test ends would get in the way of the clean-up.
+        Step(0.2f);
+        SpriteAtlases.Load(SpriteAtlases.CURRENCY_ATLAS, _ => { });
+        Step(0.2f);
         player.SetResources("Gold", 100);
     }
 
@@ -94,7 +99,8 @@ public sealed class CurrencyViewTests : GameTest
     [Fact]
     public void AChestSlotCountsDownAndBecomesReadyOnce()
     {
-        var slot = Spawn<RecordingSlot>(Kit.Row(Kit.Number().Into(out Label time), CurrencyView.Amount().Into(out CurrencyView price))
+        var slot = Spawn<RecordingSlot>(Kit.Row(
+            Kit.Number().Into(out Label time), CurrencyView.Amount().Into(out CurrencyView price))
             .With(new RecordingSlot { textCountDown = time, openNowCurrency = price }));
         var chest = slot.chestSlotData = new ChestSlotData(0, 101) { UnlockTime = 3700, openAt = TimerManager.CurrentStamp };
         chest.Status.Value = ChestState.Opening;

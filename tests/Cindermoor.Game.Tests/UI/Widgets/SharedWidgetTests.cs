@@ -34,9 +34,9 @@ public sealed class SharedWidgetTests : GameTest
     [InlineData(StatsType.HP, 1235.5f, 2735.75f, false, "1 236", "+1 500.25")]
     [InlineData(StatsType.CriticalRate, 12.5f, 15, true, "12.5%", "+2.5%")]
     [InlineData(StatsType.Attack, 0, 0, false, "", "")]
-    public void AStatRowShowsBaseAndBonus(StatsType type, float baseValue, float total, bool isPercent, string shown, string bonus)
+    public void AStatRowShowsBaseAndBonus(
+        StatsType type, float baseValue, float total, bool isPercent, string shown, string bonus)
     {
-        TestBundles.Open();
         Kit.Canvas("Canvas", 0, StatsItemView.Row(type).Into(out StatsItemView row)).Spawn();
 
         row.GenerateStatView(baseValue, total, isPercent);
@@ -65,7 +65,8 @@ public sealed class SharedWidgetTests : GameTest
     public void ASlightScrollerKeepsEveryCell()
     {
         var cell = Node.Prototype(() => Kit.Rect("Cell").Height(100).With<RecyclingCell>()).Into(out RecyclingCell template);
-        Kit.Canvas("Canvas", 0, Kit.Recycler<SlightScroller>("List", Axis.Vertical, cell).Height(120).Into(out SlightScroller list))
+        Kit.Canvas("Canvas", 0,
+            Kit.Recycler<SlightScroller>("List", Axis.Vertical, cell).Height(120).Into(out SlightScroller list))
             .Spawn();
         (list.Spacing, list.Padding) = (5, new Padding(0, 0, 10, 0));
 

@@ -45,6 +45,7 @@ public sealed class AvatarRow : RecyclingCell
     }
 
     internal static Node Layout(AvatarRow view) =>
-        Kit.Row(Enumerable.Range(1, Column).Select(i => Node.Of<AvatarView>(AvatarView.Layout).Named($"Avatar{i}").Into(view.avatarViews)))
+        Kit.Row(Enumerable.Range(1, Column).Select(i =>
+            Node.Of<AvatarView>(AvatarView.Layout).Named($"Avatar{i}").Into(view.avatarViews)))
             .Named("AvatarRow").Gap(10).Height(150);
 }

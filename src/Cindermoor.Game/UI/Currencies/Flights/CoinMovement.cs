@@ -49,7 +49,8 @@ public sealed class CoinMovement : Component
         var coin = Instantiate(coinImg, Transform);
         coin.Object.SetActive(true);
         (coin.Transform.LocalScale, coin.Transform.Position) = (Vector3.One, Transform.Position);
-        coin.Transform.TweenMove(Transform.Position + new Vector3(column, -row, 0) * imageSize - offset, Scatter.Range(0.1f, 0.25f))
+        coin.Transform.TweenMove(
+            Transform.Position + new Vector3(column, -row, 0) * imageSize - offset, Scatter.Range(0.1f, 0.25f))
             .SetDelay(Scatter.Range(0.04f, 0.123f)).SetEase(Ease.OutBack);
         return coin;
     }

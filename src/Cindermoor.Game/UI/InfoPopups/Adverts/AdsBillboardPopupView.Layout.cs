@@ -19,7 +19,10 @@ public sealed partial class AdsBillboardPopupView
                 AdvertPrice.VideoButton(out view.effectButtonBoost).OnClick(view.OnClickButtonBoost)));
 
     private static Node Effect(string name, Tone tone, out Image icon, out Label value) =>
-        Kit.Card(tone, Kit.Glow(Color.White.WithAlpha(0.6f), 150), Kit.Icon(null, 88).Into(out icon), Kit.Number("", 34).Into(out value))
+        Kit.Card(tone,
+                Kit.Glow(Color.White.WithAlpha(0.6f), 150),
+                Kit.Icon(null, 88).Into(out icon),
+                Kit.Number("", 34).Into(out value))
             .Named(name).Size(168, 168);
 
     [Gallery("popup-ads-billboard", Boot = true)]

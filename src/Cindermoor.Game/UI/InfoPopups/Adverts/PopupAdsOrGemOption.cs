@@ -2,7 +2,8 @@ namespace Vexhollow.Devevez;
 
 /// <summary>The texts are already translated.</summary>
 public sealed record AdsOrGemPopupData(
-    string title, string content, bool isAdsAvailable, Action? WatchAdsAction, Cost currencyOptionCost, Action? OnUseCurrencyAction);
+    string title, string content, bool isAdsAvailable, Action? WatchAdsAction,
+    Cost currencyOptionCost, Action? OnUseCurrencyAction);
 
 /// <summary>Lets the player get something either for a video or for a price.</summary>
 public sealed class PopupAdsOrGemOption : BasePopupView
@@ -57,5 +58,5 @@ public sealed class PopupAdsOrGemOption : BasePopupView
 
     [Gallery("popup-ads-or-gem", Boot = true)]
     private static void Sample() => UIGallery.Popup<PopupAdsOrGemOption>(new AdsOrGemPopupData(
-        "Keep your streak", "Watch a video or pay to keep your winning streak.", false, null, new Cost(10, CurrencyData.GEM), null));
+        "Keep your streak", "Watch a video or pay to keep your streak.", false, null, new Cost(10, CurrencyData.GEM), null));
 }
