@@ -48,7 +48,7 @@ public sealed class GameController : Component, IRoutineRunner, IGameController
         ServiceLocator.Set<IGameController>(this);
         ServiceLocator.Set(this);
         ServiceLocator.Set(new GameEntityHelper());
-        /*TODO(wait) ServiceLocator.Set(new BattleAchievementDataUpdatedSignal());*/
+        ServiceLocator.Set(new BattleAchievementDataUpdatedSignal());
         ServiceLocator.Set<IRandom>(new EngineRandom());
         ServiceLocator.Set(new EntityServices());
         ServiceLocator.Set(new SkillPointerGameObjectDictionary());
@@ -100,7 +100,7 @@ public sealed class GameController : Component, IRoutineRunner, IGameController
         ServiceLocator.Unset<GameController>();
         ServiceLocator.Unset<IGameController>();
         ServiceLocator.Unset<IRandom>();
-        /*TODO(wait) ServiceLocator.Unset<BattleAchievementDataUpdatedSignal>();*/
+        ServiceLocator.Unset<BattleAchievementDataUpdatedSignal>();
     }
 
     private static void ReportSceneReady()

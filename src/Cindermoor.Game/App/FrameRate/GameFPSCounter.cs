@@ -62,8 +62,8 @@ public sealed class GameFPSCounter : Component
 
     protected override void OnStart()
     {
-        /*TODO(wait) ServiceLocator.Get<EndBattleSignal>().AddListener(OnEndBattle);*/
-        /*TODO(wait) ServiceLocator.Get<StartBattleSignal>().AddListener(OnStartBattle);*/
+        ServiceLocator.Get<EndBattleSignal>().AddListener(OnEndBattle);
+        ServiceLocator.Get<StartBattleSignal>().AddListener(OnStartBattle);
     }
 
     protected override void OnUpdate()
@@ -79,10 +79,10 @@ public sealed class GameFPSCounter : Component
     protected override void OnDestroy()
     {
         ServiceLocator.Unset<GameFPSCounter>();
-        /*TODO(wait) if (ServiceLocator.IsSet<EndBattleSignal>())
-            ServiceLocator.Get<EndBattleSignal>().RemoveListener(OnEndBattle);*/
-        /*TODO(wait) if (ServiceLocator.IsSet<StartBattleSignal>())
-            ServiceLocator.Get<StartBattleSignal>().RemoveListener(OnStartBattle);*/
+        if (ServiceLocator.IsSet<EndBattleSignal>())
+            ServiceLocator.Get<EndBattleSignal>().RemoveListener(OnEndBattle);
+        if (ServiceLocator.IsSet<StartBattleSignal>())
+            ServiceLocator.Get<StartBattleSignal>().RemoveListener(OnStartBattle);
     }
 
     private void Sample()

@@ -122,9 +122,9 @@ public sealed partial class GameInit
         // TODO(settings): Register(new RateGameController());
         /*TODO(wait) Register<ITargetDataMaster>(new NormalDefenderDataMaster(ServiceLocator.Get<TargetGameDataMaster>()));*/
         ServiceLocator.Set(new CurrencyContext());
-        /*TODO(wait) Register(new BattleEndGotDataSignal());*/
-        /*TODO(wait) Register(new CountBattlePvPAmountSignal());*/
-        /*TODO(wait) Register(new CountBattlePvBAmountSignal());*/
+        Register(new BattleEndGotDataSignal());
+        Register(new CountBattlePvPAmountSignal());
+        Register(new CountBattlePvBAmountSignal());
         /*TODO(wait) ServiceLocator.Set(new GameTipsController());*/
         Register(new ScreenCanvasGroupManager());
         Register(new BaseBuildingModeController());

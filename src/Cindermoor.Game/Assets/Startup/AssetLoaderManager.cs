@@ -111,19 +111,19 @@ public sealed partial class AssetLoaderManager : Component
 
     private void RegisterServices()
     {
-        /*TODO(wait) Register(new StartBattleSignal());*/
-        /*TODO(wait) Register(new EndBattleSignal());*/
-        /*TODO(wait) Register(new OnWinOrLoseSignal());*/
-        /*TODO(wait) Register(new StartZoomBossSignal());*/
-        /*TODO(wait) Register(new EndZoomBossSignal());*/
+        Register(new StartBattleSignal());
+        Register(new EndBattleSignal());
+        Register(new OnWinOrLoseSignal());
+        Register(new StartZoomBossSignal());
+        Register(new EndZoomBossSignal());
         Register(new StringSplitter(1));
         /*TODO(wait) Register(new ChestSlotFreeSignal());*/
         Register(new ExtraChestItemResponseSignal());
         Register(new ExtraChestItemFailResponseSignal());
-        /*TODO(wait) Register(new StartBattleIntroFinishSignal());*/
-        /*TODO(wait) Register(new StartBattleIntroSignal());*/
-        /*TODO(wait) Register(new OpponentNameIntroSignal());*/
-        /*TODO(wait) Register(new HeroDeathSignal());*/
+        Register(new StartBattleIntroFinishSignal());
+        Register(new StartBattleIntroSignal());
+        Register(new OpponentNameIntroSignal());
+        Register(new HeroDeathSignal());
     }
 
     private void Register<T>(T service) where T : class

@@ -35,7 +35,7 @@ public sealed class BoardGenerationSystem(BoardContext context) : ReactiveSystem
             gameContext.MoveToCell(tile, DROP_DURATION, AnimationConfig.Current.FallTween, delay, detectMatch: false);
         }
 
-        /*TODO(wait) ServiceLocator.Find<OpponentNameIntroSignal>()?.Dispatch();*/
+        ServiceLocator.Find<OpponentNameIntroSignal>()?.Dispatch();
         board.AddReady(true);
         board.isStartGenerateBoard = false;
     }

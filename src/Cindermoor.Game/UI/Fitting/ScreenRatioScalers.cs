@@ -40,11 +40,11 @@ public sealed class ScaleBattleBackGroundBaseOnScreenSize : Component
 
     protected override void OnStart()
     {
-        /*TODO(wait) ServiceLocator.Find<StartBattleSignal>()?.AddListener(UpdateCam);*/
+        ServiceLocator.Find<StartBattleSignal>()?.AddListener(UpdateCam);
     }
 
     protected override void OnDestroy()
     {
-        /*TODO(wait) ServiceLocator.Find<StartBattleSignal>()?.RemoveListener(UpdateCam);*/
+        ServiceLocator.Find<StartBattleSignal>()?.RemoveListener(UpdateCam);
     }
 }

@@ -73,7 +73,7 @@ public sealed class HealingAndShieldTests : StatusTest
     [Fact]
     public void AHeroThatDiedFrozenRisesFreeAndJoinsTheAttack()
     {
-        /*TODO(wait) Register<HeroDeathSignal>();*/
+        Register<HeroDeathSignal>();
         var healer = Hero();
         healer.ReplaceTarget(Foe);
         Strike(AttackElement.IceFreeze, 0, 9);

@@ -35,7 +35,7 @@ public sealed class DestroyedSystem(Contexts contexts) : ICleanupSystem
             hero.Destroy();
         }
 
-        /*TODO(wait) ServiceLocator.Find<HeroDeathSignal>()?.Dispatch();*/
+        ServiceLocator.Find<HeroDeathSignal>()?.Dispatch();
     }
 
     private static IEnumerator DestroyAfterLingering(GameEntity entity)

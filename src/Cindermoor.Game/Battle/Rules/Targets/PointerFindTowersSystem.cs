@@ -15,9 +15,9 @@ public sealed class PointerFindTowersSystem(Contexts contexts) : IExecuteSystem
             return;
 
         if (objectives.LowestBy(objective => SquareDistanceTo(objective.view.value), FarthestSquareDistance) is { } nearest)
-            /*TODO(wait) ServiceLocator.Find<FindSubObjectiveSignal>()?.Dispatch(nearest, SquareDistanceTo(nearest.view.value));*//*+*/{ }/*-*/
+            ServiceLocator.Find<FindSubObjectiveSignal>()?.Dispatch(nearest, SquareDistanceTo(nearest.view.value));
         if (BossArea.Cell is { } boss)
-            /*TODO(wait) ServiceLocator.Find<FindBossPositionSignal>()?.Dispatch(SquareDistanceTo(boss));*//*+*/{ }/*-*/
+            ServiceLocator.Find<FindBossPositionSignal>()?.Dispatch(SquareDistanceTo(boss));
 
         float SquareDistanceTo(SceneObject other) =>
             MathHelper.SquareDistanceWithoutYAxis(pointer.view.value.Transform.Position, other.Transform.Position);

@@ -18,7 +18,7 @@ public sealed class ReviveBehaviour(GameEntity e, ITargetFinder? finder, string 
                 ServiceLocator.Get<BattleHeroesBehaviour>().UpdateRevivePoint(entity.characterId.value, 1);*/
         }
 
-        /*TODO(wait) ServiceLocator.Get<HeroDeathSignal>().Dispatch();*/
+        ServiceLocator.Get<HeroDeathSignal>().Dispatch();
         FinishWith(new EntityBehaviourResult(target));
     }
 
