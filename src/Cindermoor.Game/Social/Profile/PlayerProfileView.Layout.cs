@@ -41,7 +41,7 @@ public sealed partial class PlayerProfileView
         view.listCurrencies[^1].value.Name = $"{currency}Amount";
         return counter.Children(
             Kit.Rect("Flights", Enumerable.Range(0, CounterTrackIndex).Select(i =>
-                    Kit.Icon(sprite, 44).Named(TrackName(currency, i)).Tinted(Color.White.WithAlpha(0))))
+                    Kit.Icon(sprite, 44).Named(TrackName(currency, i)).With(new CanvasGroup { Alpha = 0 })))
                 .Size(56).At(Anchor.Left));
     }
 

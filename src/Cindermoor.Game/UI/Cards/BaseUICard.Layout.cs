@@ -23,7 +23,7 @@ public partial class BaseUICard
                 Kit.Surface("Lock", Skins.Rounded,
                         Kit.Icon(Icons.Lock, 64),
                         Kit.Body("", 18).Size(CardWidth - 40, 72).Into(out view.lockCondition))
-                    .Tinted(Palette.Dimmer).AsColumn(4).Fill(new Padding(9, 9, 52, 9)).Inactive().Into(out view.lockHolder))
+                    .Tinted(Palette.Well).AsColumn(4).Fill(new Padding(9, 9, 52, 9)).Inactive().Into(out view.lockHolder))
             .Size(CardWidth, CardHeight).Pressable().Into(out view.myButton).With(view);
     }
 
