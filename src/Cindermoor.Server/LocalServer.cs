@@ -6,13 +6,15 @@ namespace Cindermoor.Server;
 public sealed class LocalServer : IDisposable
 {
     private readonly Database database;
+    private readonly CallRunner runner;
     private readonly Listener listener;
 
     public LocalServer(ServerOptions options)
     {
         var tables = new Tables(options.ContentFolder);
         database = new Database(options.DataFolder);
-        var calls = new CallEndpoint(new CallRunner(database, tables, options), new Credentials(SigningKey), Switches, options);
+        runner = new CallRunner(database, tables, options);
+        var calls = new CallEndpoint(runner, new Credentials(SigningKey), Switches, options);
         var bundles = new BundleEndpoint(options.BundleFolder, Switches);
         listener = new Listener(http => BundleEndpoint.Serves(http.Request) ? bundles.Answer(http) : calls.Answer(http));
     }
@@ -27,6 +29,14 @@ public sealed class LocalServer : IDisposable
     public void Start() => listener.Start();
 
     public void Stop() => listener.Stop();
+
+    /// <summary>Takes currency from a player without telling the client, to set up a test. Returns what is left.</summary>
+    public int Charge(string playerId, string currency, int amount) => runner.Transact(world =>
+    {
+        var wallet = world.FindPlayer(playerId)!.Wallet;
+        wallet.Pay(new Cost(currency, amount));
+        return wallet.Balance(currency);
+    });
 
     public void Dispose()
     {

@@ -93,7 +93,7 @@ public sealed class GameController : Component, IRoutineRunner, IGameController
     protected override void OnDestroy()
     {
         // TODO(realtime): clear the local-avoidance agents with AgentPool.Instance.Clear()
-        // TODO(base): unset IBuilderController
+        ServiceLocator.Unset<IBuilderController>();
         ServiceLocator.Unset<EntityServices>();
         ServiceLocator.Unset<SkillPointerGameObjectDictionary>();
         ServiceLocator.Unset<GameEntityHelper>();

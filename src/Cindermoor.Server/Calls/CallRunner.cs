@@ -15,14 +15,20 @@ internal sealed class CallRunner(Database database, Tables tables, ServerOptions
     {
         Refusal.Unless(handlers.TryGetValue(apiCode, out var handler), "There is no such call.", ErrorCode.UnknownCall);
         Refusal.Unless(exchange.PlayerId is not null || handler is LoginCall, "It needs a session.", ErrorCode.Unauthorised);
-        return database.InTransaction(() =>
+        return Transact(world =>
         {
-            var world = new World(database, tables, random, new DateTimeOffset(options.Clock()).ToUnixTimeSeconds());
             var call = new Call(exchange, world);
             if (handler.Handle(call) is { } payload)
                 call.Reply.Data = Any.Pack(payload);
-            world.Save();
             return call.BareAnswer is { } text ? Encoding.ASCII.GetBytes(text) : call.Reply.ToByteArray();
         });
     }
+
+    public T Transact<T>(Func<World, T> work) => database.InTransaction(() =>
+    {
+        var world = new World(database, tables, random, new DateTimeOffset(options.Clock()).ToUnixTimeSeconds());
+        var result = work(world);
+        world.Save();
+        return result;
+    });
 }

@@ -70,7 +70,7 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
             ServiceLocator.Get<ToastMessage>().ShowMessage("!!NO_VIDEO_OFFER_AVAILABLE", true);
     }
 
-    private static string Span(long seconds) => Utils.TimeStringFromSeconds2(seconds);
+    private static string Span(long seconds) => Utils.TimeStringFromSeconds(seconds);
 
     private void ShowCycle()
     {

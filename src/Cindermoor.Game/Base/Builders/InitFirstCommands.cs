@@ -32,7 +32,8 @@ public sealed class InitFirstBaseBuildingCommand : InitFirstCommand
         var records = ServiceLocator.Get<PlayerBattleData>().baseBuildingData.Values.ToList();
         var towers = records.Count(record => record.objectType == BaseBuildingObjectType.Tower);
         /*TODO(wait) ServiceLocator.Get<InGameAssetTracker>().Reset();*/
-        /*TODO(wait) ServiceLocator.Get<InGameAssetTracker>().SetTotal(towers, records.Count - towers);*/
+        /*TODO(wait) ServiceLocator.Get<InGameAssetTracker>().SetTotalTower(towers);*/
+        /*TODO(wait) ServiceLocator.Get<InGameAssetTracker>().SetTotalHero(records.Count - towers);*/
         foreach (var record in records)
         {
             if (record.objectType == BaseBuildingObjectType.Tower)

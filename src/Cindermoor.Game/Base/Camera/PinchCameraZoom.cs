@@ -25,6 +25,9 @@ public class PinchCameraZoom : Component
 
     private float previousZom;
 
+    public float TiltAt(float height) =>
+        MinRotate + (DyZoomMax > DyZoomMin ? (MaxRotate - MinRotate) * (height - DyZoomMin) / (DyZoomMax - DyZoomMin) : 0);
+
     public void SetZoom(float height)
     {
         var camera = Camera ?? GetComponent<Camera>() ?? Cindermoor.Engine.Rendering.Camera.Main;
@@ -54,8 +57,7 @@ public class PinchCameraZoom : Component
     {
         var eye = camera.Transform;
         eye.Position -= eye.Forward * (height - eye.Position.Y);
-        var range = DyZoomMax - DyZoomMin;
-        _cameraRotationControl.zoomModify.X = MinRotate + (range > 0 ? (MaxRotate - MinRotate) * (height - DyZoomMin) / range : 0);
+        _cameraRotationControl.zoomModify.X = TiltAt(height);
         CameraMoveConfig.BoundCamera(camera, eye.Parent!.Position);
     }
 }

@@ -29,11 +29,10 @@ public sealed class BuildingZadiMessageView : Screen
 
     internal static Node Layout(BuildingZadiMessageView view) =>
         Kit.Rect("GuideBubble",
-                Kit.Icon(Icons.ArrowLeft, 48).At(Anchor.Center, 0, 0),
                 Kit.Panel(
                         Kit.Body(size: 26).Width(440).Named("Message").Into(out view.textMessage),
                         Kit.Caption("!!TAP_TO_CONTINUE").Named("TapToContinue").Into(out view.textTapToClose))
-                    .Pad(24).At(Anchor.Left, 24, 0))
+                    .Pad(24).At(Anchor.Left))
             .At(Anchor.Center)
             .Do(_ => view.SetScreenID("Base:Guide"));
 

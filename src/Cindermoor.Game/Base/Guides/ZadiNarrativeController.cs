@@ -35,6 +35,9 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
 
     protected static BuildingZadiMessageView? Bubble => ServiceLocator.Find<BuildingZadiMessageView>();
 
+    protected static bool IsBuilding =>
+        ServiceLocator.Get<BaseBuildingModeController>().currentMode == BaseBuildingMode.BuildMode;
+
     private static bool IsAnyPopupOpen => ServiceLocator.Get<IGamePopupManager>().IsAnyPopupOpen;
 
     public void OnPointerClick(PointerEvent pointer) => StartRoutine(OnTapped());
@@ -125,9 +128,6 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
 
     public void BaseBuildingModeChange(BaseBuildingMode mode) =>
         exclamationGameObject.SetActive(mode != BaseBuildingMode.BuildMode && CurrentNarrative >= 0);
-
-    protected static bool IsBuilding =>
-        ServiceLocator.Get<BaseBuildingModeController>().currentMode == BaseBuildingMode.BuildMode;
 
     protected override void OnCreate()
     {

@@ -20,9 +20,9 @@ internal static class BaseEnvironmentScene
             new Node("Ground").Layer(CameraRotationControl.GroundLayer).With(new BoxCollider { Size = new Vector3(600, 0.001f, 600) }),
             new Node("Cells").With<DynamicBlockColliderForMap>(),
             new Node("BuildGrid").With<DynamicGridBaseMap>()),
-        Node.Of<BillboardAdsView>(BillboardAdsView.Layout).Position(BaseVillage.BillboardSpot).Rotation(0, -14, 0),
-        Villagers.King().Position(-4.5f, 0, -19.5f).Rotation(0, 170, 0),
-        new Node("Guides", Villagers.Guide(new Vector3(6, 0, -21))).With<BuildingZadiNarrativeRoot>());
+        Node.Of<BillboardAdsView>(BillboardAdsView.Layout).Position(BaseVillage.BillboardSpot).Rotation(0, -4, 0),
+        Villagers.King().Position(-4.8f, 0, -20.5f).Rotation(0, 170, 0),
+        new Node("Guides", Villagers.Guide(new Vector3(9, 0, -21.5f))).With<BuildingZadiNarrativeRoot>());
 
     private static Camera Lens() => new()
     {
@@ -36,8 +36,7 @@ internal static class BaseEnvironmentScene
     /// <summary>The base starts in no mode at all, so the camera is placed as main mode would place it.</summary>
     private static Node Rig(CameraSet set)
     {
-        var (camera, view) = (Lens(), Quaternion.Euler(set.Rotation));
-        var sight = view * Vector3.Forward;
+        var camera = Lens();
         var rotation = new CameraRotationControl { baseRotation = set.Rotation };
         var zoom = new SmoothPinchCameraZoom
         {
@@ -51,6 +50,9 @@ internal static class BaseEnvironmentScene
             MaxRotate = 0,
             _cameraRotationControl = rotation,
         };
+        rotation.zoomModify.X = zoom.TiltAt(set.DefaultHeight);
+        var view = Quaternion.Euler(set.Rotation + rotation.zoomModify);
+        var sight = view * Vector3.Forward;
         var eye = new Node("Camera3D").Tag(Camera.MainTag).Position(sight * set.DefaultHeight / sight.Y).Rotation(view)
             .With(camera).With<ThreeDCamRef>().With(rotation).With(zoom)
             .With(new ThreeDCameraScaler { camera = camera, minimumAspectRatio = 9 / 16f, fieldOfViewBase = FieldOfView })
@@ -58,6 +60,11 @@ internal static class BaseEnvironmentScene
         rotation.tfCamera = eye.Transform;
         return new Node("CameraRig", eye)
             .Position(BaseBuildingCameraController.DEFAULT_POSITION - Vector3.Forward * IntroGlide)
-            .With(new BaseBuildingCameraController { zoom = zoom }).With<MoveByVecAndDamping>().With<EffectBaseBuildingIntro>();
+            .With(new BaseBuildingCameraController { zoom = zoom }).With<MoveByVecAndDamping>().With<EffectBaseBuildingIntro>()
+            .With<ChangeCameraRotationByPosition>(tilt =>
+            {
+                (tilt.camHolder, tilt._cameraRotationControl) = (eye.Transform, rotation);
+                (tilt.maxModifyRotationX, tilt.maxModifyRotationY) = (0, 0);
+            });
     }
 }

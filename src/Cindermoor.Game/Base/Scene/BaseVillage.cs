@@ -18,8 +18,8 @@ internal static class BaseVillage
         Ground().ToNode("Grounds"),
         Buildings().ToNode("Buildings"),
         Forest().ToNode("Forest"),
-        Props.Torch().Position(-2.8f, 0, -15.6f).Scale(2),
-        Props.Torch().Position(2.8f, 0, -15.6f).Scale(2));
+        Props.Torch().Position(-2.4f, 0, -16.4f).Scale(2),
+        Props.Torch().Position(2.4f, 0, -16.4f).Scale(2));
 
     /// <summary>The meadow itself is the camera's background, which costs nothing to draw.</summary>
     private static Sculpt Ground() => new Sculpt()
@@ -32,20 +32,20 @@ internal static class BaseVillage
             .Place(Props.Patch(Props.Sand, 3.6f, 2.7f), -8, -8.4f).Place(Props.Patch(0x58b8f0, 3.1f, 2.2f, layer: 2), -8, -8.4f)
             .Place(Props.Patch(0x93d8fa, 1, 0.4f, layer: 3), -8.4f, -8.1f), 0, 0, scale: 3)
         .Place(s => s
-            .Strew(Props.Tuft, 24, new Rect(-15, -20, 12, 9)).Strew(Props.Tuft, 24, new Rect(3, -20, 12, 9), seed: 2)
+            .Strew(Props.Tuft, 24, new Rect(-15, -21, 12, 8)).Strew(Props.Tuft, 24, new Rect(3, -20, 12, 9), seed: 2)
             .Strew(Props.Flower, 9, new Rect(-9, -19, 6, 8), seed: 3).Strew(Props.Flower, 14, new Rect(3, -19, 10, 8), seed: 4),
             0, 0, scale: 2.4f);
 
     private static Sculpt Buildings() => new Sculpt()
-        .Place(Props.Castle(Palette.Water), 0, -11.5f, FacingCamera, 2.05f)
-        .Place(Props.Wall(3, 1.4f), -8.6f, -11, 165, 2).Place(Props.Wall(3, 1.4f), 8.6f, -11, 195, 2)
-        .Place(Props.Tower(Palette.Fire, 2.2f), -12.4f, -9.6f, FacingCamera, 1.6f)
-        .Place(Props.Tower(Palette.Fire, 2.2f), 12.4f, -9.6f, FacingCamera, 1.6f)
+        .Place(Props.Castle(Palette.Water), 0, -12.5f, FacingCamera, 1.8f)
+        .Place(Props.Wall(3, 1.4f), -7.8f, -11.5f, 165, 2).Place(Props.Wall(3, 1.4f), 7.8f, -11.5f, 195, 2)
+        .Place(Props.Tower(Palette.Fire, 2.2f), -11.6f, -10.4f, FacingCamera, 1.6f)
+        .Place(Props.Tower(Palette.Fire, 2.2f), 11.6f, -10.4f, FacingCamera, 1.6f)
         .Place(Props.House(Palette.Light), -19.5f, -8, 160, 2.3f).Place(Props.House(Palette.Fire), -25, -14.5f, 145, 2.4f)
         .Place(Props.House(Palette.Dark), 19.5f, -8.5f, 200, 2.3f).Place(Props.House(Palette.Earth), 26, -14, 215, 2.2f)
-        .Place(Props.Tent(Palette.Fire), 25, -22, 205, 2.2f).Place(Props.Crystal(Palette.Dark), 11.5f, -17, FacingCamera, 2.2f)
+        .Place(Props.Tent(Palette.Fire), 25, -22, 205, 2.2f).Place(Props.Crystal(Palette.Dark), 13.5f, -17, FacingCamera, 2.2f)
         .Place(Props.Barrel, 22.6f, -25, 0, 2).Place(Props.Barrel, 15, -13.5f, 0, 2).Place(Props.Barrel, -20.6f, -15, 0, 2)
-        .Place(Props.Banner(Palette.Fire), -7.6f, -16, FacingCamera, 1.9f).Place(Props.Banner(Palette.Fire), 7.6f, -16, FacingCamera, 1.9f)
+        .Place(Props.Banner(Palette.Fire), -7, -16, FacingCamera, 1.9f).Place(Props.Banner(Palette.Fire), 7, -16, FacingCamera, 1.9f)
         .Place(Props.Fence, 23, -30, 170, 2).Place(Props.Fence, 26.1f, -29.3f, 165, 2)
         .Place(Props.Rock, -28.5f, -23, 30, 2.4f).Place(Props.Rock, -21, -29.5f, 200, 1.5f).Place(Props.Toadstool, -27, -30, 0, 2.6f)
         .Place(Props.Bush, -15.6f, -12.5f, FacingCamera, 2.4f).Place(Props.Bush, 29, -26, FacingCamera, 2.4f)

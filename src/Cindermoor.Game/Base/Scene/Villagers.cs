@@ -31,8 +31,8 @@ internal static class Villagers
             zadiId = GuideId,
             localYExclamationMark = 3.1f,
             colliderTrigger = Body(),
-            zoomedCameraPosition = spot + new Vector3(3.4f, 6.6f, -19),
-            zoomedCameraRotation = new Vector3(11, 0, 0),
+            zoomedCameraPosition = spot + new Vector3(3.4f, 8.6f, -18.5f),
+            zoomedCameraRotation = new Vector3(18, 0, 0),
         };
         return Animated(FigureKind.Mage, ElementType.Water, out guide.zadiAnimator).Named("Guide").Position(spot).Rotation(0, 180, 0)
             .Children(

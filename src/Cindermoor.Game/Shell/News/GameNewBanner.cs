@@ -46,5 +46,5 @@ public sealed class GameNewBanner : Component
     }
 }
 
-[GameNewBanner(GameNewType.Normal)]
+[GameNewBanner((int)GameNewType.Normal)]
 public sealed class NormalGameNewBannerPath(string bannerStaticData) : BaseGameNewBannerPath(bannerStaticData);

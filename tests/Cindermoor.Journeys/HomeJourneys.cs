@@ -1,0 +1,167 @@
+using System.Numerics;
+using Cindermoor.Engine;
+using Cindermoor.Engine.UI;
+using Cindermoor.Tools;
+
+namespace Cindermoor.Journeys;
+
+public sealed class HomeJourneys
+{
+    private const int BillboardBoost = 7;
+    private const int Hour = 3600;
+
+    private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+
+    private static Transform Eye => ServiceLocator.Get<ThreeDCamRef>().Transform;
+
+    private static long BoostSecondsLeft => ServiceLocator.Get<BoostManager>().GetBoostData(BillboardBoost)?.SecondsLeft ?? 0;
+
+    [Fact]
+    public void TheStripFollowsADragAndItsNewsMoveOn() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        var strip = ServiceLocator.Get<BaseUIScrollView>().ScrollRect;
+        var start = strip.Content.AnchoredPosition.X;
+        var grip = game.PositionOf(strip.Object);
+        game.Drag(grip, grip + new Vector2(300, 0));
+        Assert.True(strip.Content.AnchoredPosition.X > start + 20);
+        Assert.False(ServiceLocator.Get<IGamePopupManager>().IsAnyPopupOpen);
+
+        var headline = game.TextOf("Headline");
+        game.WaitUntil(() => game.TextOf("Headline") != headline);
+    });
+
+    [Fact]
+    public void BuildModeShowsTheGridFromAboveAndComesBack() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        var (height, pitch) = (Eye.Position.Y, Eye.EulerAngles.X);
+
+        // The base starts in no mode, so the first tap only enters main mode.
+        game.Tap("ButtonBuild");
+        game.Tap("ButtonBuild");
+        game.Wait(2);
+        Assert.True(game.IsShown("BuildGrid"));
+        Assert.False(game.IsShown("FeatureStrip"));
+        Assert.False(game.IsShown("ExclamationMark"));
+        Assert.InRange(Eye.EulerAngles.X, pitch + 15, 85);
+
+        game.Tap("ButtonBuild");
+        game.Wait(2);
+        Assert.False(game.IsShown("BuildGrid"));
+        Assert.True(game.CanTap("ButtonBattle"));
+        Assert.Equal(height, Eye.Position.Y, 1f);
+        Assert.Equal(pitch, Eye.EulerAngles.X, 0.5f);
+    });
+
+    [Fact]
+    public void TheWheelZoomsBetweenTheModesHeights() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        var limits = ServiceLocator.Get<ChangeCameraWhenChangeBaseBuildingMode>().MainMode;
+        foreach (var (notches, height) in new[] { (30, limits.MinHeight), (-30, limits.MaxHeight) })
+        {
+            game.Wheel(new Vector2(640, 520), notches);
+            game.Wait(2);
+            Assert.Equal(height, Eye.Position.Y, 1f);
+        }
+    });
+
+    [Fact]
+    public void BoostsFromTheBillboardAddUpAndSurviveARestart() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            var gems = Player.GetResourceValue(CurrencyData.GEM);
+            game.Tap("Billboard");
+            game.Tap("Pay");
+            game.WaitFor("BoostTime");
+            Assert.Equal(gems - 20, Player.GetResourceValue(CurrencyData.GEM));
+
+            game.Tap("Billboard");
+            game.Tap("WatchAd");
+            game.WaitUntil(() => BoostSecondsLeft > 3 * Hour);
+            game.Wait(2);
+            game.Shot("boosted");
+        },
+        game =>
+        {
+            game.WaitForHome();
+            Assert.InRange(BoostSecondsLeft, 4 * Hour - 120, 4 * Hour);
+            Assert.Equal(2, ServiceLocator.Get<AdsController>().GetAdsLimit(AdsKey.DOUBLE_RESOURCE_GENERATED));
+        });
+
+    [Fact]
+    public void AGuideIsHeardOnceAndHasSomethingNewLater()
+    {
+        var first = "";
+        Journey.Run(
+            game =>
+            {
+                game.WaitForHome();
+                first = HearGuide(game);
+            },
+            game =>
+            {
+                game.WaitForHome();
+                Assert.False(game.IsShown("ExclamationMark"));
+                game.Advance(TimeSpan.FromMinutes(6));
+                game.WaitFor("ExclamationMark", 90);
+                Assert.NotEqual(first, HearGuide(game));
+            });
+    }
+
+    [Fact]
+    public void QueuedPopupsComeOneAtATime() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        string[] titles = ["First", "Second"];
+        foreach (var title in titles)
+        {
+            GameQueueActionContext.AddPopupToQueueAction<PopupCommonView>(title, ScreenManager.SCREEN_ID_BASE_MAIN)
+                .SetState(new PopupCommonData(SubTypePopup.Confirmation, title, title, btnRightText: "OK"));
+        }
+
+        foreach (var title in titles)
+        {
+            game.Wait(3);
+            var popups = ServiceLocator.Get<IGamePopupManager>();
+            Assert.Equal(1, popups.CurrentPopupViews.Count);
+            Assert.Contains(popups.GetCurrentPopupView!.GetComponentsInChildren<Label>(), label => label.Text == title);
+            game.Tap("Buttons/Yes");
+        }
+
+        game.Reach("ButtonBattle");
+    });
+
+    [Fact]
+    public void EnergyCountsUpWithTimeAndAcrossARestart() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            game.Server.Charge(Player.PlayerId, CurrencyData.ENERGY, 30);
+            Player.MinusResources(CurrencyData.ENERGY, 30);
+            game.Advance(TimeSpan.FromMinutes(7));
+            game.Wait(2);
+            Assert.Equal(32, Player.GetResourceValue(CurrencyData.ENERGY));
+        },
+        game =>
+        {
+            game.WaitForHome();
+            Assert.Equal(32, Player.GetResourceValue(CurrencyData.ENERGY));
+            game.Advance(TimeSpan.FromMinutes(3));
+            game.Wait(2);
+            Assert.Equal(33, Player.GetResourceValue(CurrencyData.ENERGY));
+        });
+
+    private static string HearGuide(GameDriver game)
+    {
+        game.Tap("Guide");
+        game.WaitFor("GuideBubble");
+        var message = game.TextOf("GuideBubble/Message");
+        game.Wait(2);
+        game.Tap(new Vector2(100, 100));
+        game.Reach("ButtonBattle");
+        return message;
+    }
+}
