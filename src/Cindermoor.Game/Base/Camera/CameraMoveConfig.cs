@@ -3,6 +3,7 @@ namespace Vexhollow.Devevez;
 /// <summary>The pan limits of the base camera's rig, which is the camera's parent and stands on the ground.</summary>
 public static class CameraMoveConfig
 {
+    public const float DISTANCE_OF_CAM = 70;
     public const float X_BOUNDER = 0.3f;
     public const float Y_BOUNDER = 0.3f;
 
@@ -17,7 +18,7 @@ public static class CameraMoveConfig
     public static float RIGHT_LIMIT { get; set; } = 30;
 
     /// <summary>Half the width and half the depth of what the camera sees of the ground.</summary>
-    public static Vector2 CAM_SIZE { get; private set; } = new(15, 7);
+    public static Vector2 CAM_SIZE { get; set; } = new(15, 7);
 
     public static Camera? Cam
     {

@@ -11,7 +11,7 @@ public sealed class GameBaseBuildingFeatures : Feature
         /*TODO(wait) Add(new BreakTimeCoolDownSystem(contexts));*/
         /*TODO(wait) Add(new SelectedGameObjectSystem(contexts));*/
         /*TODO(wait) Add(new BuildingTimeSystem(contexts));*/
-        /*TODO(wait) Add(new AddNotiSystem(contexts));*/
+        Add(new AddNotiSystem(contexts));
         /*TODO(wait) Add(new MarkDoneProcessingTileSystem(contexts));*/
         /*TODO(wait) Add(new TowerFlyingSystem(contexts));*/
     }

@@ -5,13 +5,13 @@ public static class BoostActionFactory
     public static IBoostAction? CreateBoostAction(BoostEffectData data, float value)
     {
         if (data.EffectName == BoostEffect.SkillCoolDown)
-            /*TODO(wait) return new SkillCoolDownBoostAction(data, value);*//*+*/return default!;/*-*/
+            return new SkillCoolDownBoostAction(data, value);
         if (data.EffectName == BoostEffect.LootMultiplier)
             return new LootMultiplierBoostAction(data, value);
         if (data.EffectName == BoostEffect.PartyMoveSpeed)
-            /*TODO(wait) return new PartyMoveSpeedBoostAction(data, value);*//*+*/return default!;/*-*/
+            return new PartyMoveSpeedBoostAction(data, value);
         if (data.EffectName == BoostEffect.ExtraBattleTime)
-            /*TODO(wait) return new ExtraBattleTimeBoostAction(data, value);*//*+*/return default!;/*-*/
+            return new ExtraBattleTimeBoostAction(data, value);
         if (data.EffectName == BoostEffect.ReduceChestCooldown)
             /*TODO(wait) return new ReduceChestCoolDownBoostAction(data, value);*//*+*/return default!;/*-*/
         if (data.EffectName == BoostEffect.RewardBonus)

@@ -14,11 +14,11 @@ internal static class BehaviourTable
 
     private static Dictionary<BehaviourName, BehaviourFactory> Build() => new()
     {
-        /*TODO(wait) [BehaviourName.StatModifier] = a => new StatModifierBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.StatModifier] = a => new StatModifierBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.ShieldModifier] = a => new ShieldModifierBehaviour(a.Owner, a.Finder, a.Data, a.Delay, a.Behaviours),
-        /*TODO(wait) [BehaviourName.StealStatModifier] = a => new StealStatModifierBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.StealStatModifier] = a => new StealStatModifierBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.DealDamage] = a => new DealDamageBehaviour(a.Owner, a.Finder, a.Data, a.Delay, a.SkillType),*/
-        /*TODO(wait) [BehaviourName.BonusDamage] = a => new BonusDamageBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.BonusDamage] = a => new BonusDamageBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.StartAnimation] = a => new PlayAnimationBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.StartRandomAnimations] = a => new PlayRandomAnimationsBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.MoveToPosition] = a => new MoveToPositionBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
@@ -26,10 +26,10 @@ internal static class BehaviourTable
         [BehaviourName.ActiveThunderEffect] = a => new ActiveThunderEffectBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.AnimationActiveEffect] = a =>
             new AnimationActiveEffectBehaviour(a.Owner, a.Finder, a.Data, a.AbilityId, a.Delay),*/
-        /*TODO(wait) [BehaviourName.CameraShake] = a => new CameraShakeBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.ChanceToBlockAttack] = a => new ChanceToBlockAttackBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.ChanceToDealCriticalAttack] = a =>
-            new ChanceToDealCriticalAttackBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.CameraShake] = a => new CameraShakeBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
+        [BehaviourName.ChanceToBlockAttack] = a => new ChanceToBlockAttackBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
+        [BehaviourName.ChanceToDealCriticalAttack] = a =>
+            new ChanceToDealCriticalAttackBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.ChanceToNextAction] = a => new ChanceToNextActionBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         [BehaviourName.BlockAttack] = a => new BlockAttackBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.DealCriticalAttack] = a => new DealCriticalAttackBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
@@ -43,7 +43,7 @@ internal static class BehaviourTable
             new LightningTowerAttackActiveBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.FlameTowerAttackActive] = a => new FlameTowerAttackActiveBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         [BehaviourName.StatModifierInRange] = a => new StartAbilityBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
-        /*TODO(wait) [BehaviourName.StatModifierSpecific] = a => new StatModifierSpecificBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.StatModifierSpecific] = a => new StatModifierSpecificBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.FindNearestTargetFromSkillPositionBehaviour] = a =>
             new FindNearestTargetFromSkillPositionBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.CheckEnemyInDeadRange] = a => new CheckEnemyInDeadRangeBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
@@ -54,7 +54,7 @@ internal static class BehaviourTable
             new AnimationProjectileAttackBehaviour(a.Owner, a.Finder, a.Data, a.AbilityId, a.Delay),*/
         /*TODO(wait) [BehaviourName.StraightProjectileAttack] = a => new StraightProjectileAttackBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.SpikeTrapDealDamage] = a => new SpikeTrapDealDamageBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.AbsorbAllyDamageTaken] = a => new AbsorbAllyDamageTakenBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.AbsorbAllyDamageTaken] = a => new AbsorbAllyDamageTakenBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.FindNearestTargetOnDrag] = a => new FindNearestTargetOnDragBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.DrawSkillIndicator] = a => new DrawSkillIndicatorBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.SetTargetColor] = a => new SetTargetColorBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
@@ -87,12 +87,12 @@ internal static class BehaviourTable
         /*TODO(wait) [BehaviourName.ReduceAbilityCoolDown] = a => new ReduceAbilityCoolDownBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.DealChainDamage] = a =>
             new DealChainDamageBehaviour(a.Owner, a.Finder, a.Data, a.Delay, a.Behaviours, a.SkillType),*/
-        /*TODO(wait) [BehaviourName.BuffTimeModifier] = a => new BuffTimeModifierBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.BuffTimeModifier] = a => new BuffTimeModifierBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.CheckNumberPartyKilled] = a => new CheckNumberPartyKilledBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.StatModifierRuntimeTarget] = a =>
-            new StatModifierRuntimeTargetBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.StatModifierRuntimeTarget] = a =>
+            new StatModifierRuntimeTargetBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.SuckTarget] = a => new SuckTargetBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.RevertStatModifier] = a => new RevertStatModifierBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.RevertStatModifier] = a => new RevertStatModifierBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.RemoveCharge] = a => new RemoveChargeBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.CheckNumberTargetKilled] = a => new CheckNumberTargetKilledBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.Projectile] = a => new ProjectileBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
@@ -108,14 +108,14 @@ internal static class BehaviourTable
         [BehaviourName.ActiveEffectWithTarget] = a =>
             new ActiveEffectWithTargetBehaviour(a.Owner, a.Finder, a.Data, a.AbilityId, a.Delay),
         /*TODO(wait) [BehaviourName.CountTime] = a => new CountTimeBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.StealStat] = a => new StealStatBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.StealStat] = a => new StealStatBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.BuffActiveSkillDealDamageBehaviour] = a =>
             new BuffActiveSkillDealDamageBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.RandomIntergerValue] = a => new RandomIntergerValueBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.CheckTriggerIntergerValue] = a =>
             new CheckTriggerIntergerValueBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.StatModifierDynamicByInputValue] = a =>
-            new StatModifierDynamicByInputValueBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.StatModifierDynamicByInputValue] = a =>
+            new StatModifierDynamicByInputValueBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.Cold] = a => new ColdBehaviour(a.Owner, a.Finder, a.Data, a.Delay, a.Behaviours),
         [BehaviourName.Confuse] = a => new ConfuseBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.GetDebuffCount] = a => new GetDebuffCountBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
@@ -141,8 +141,8 @@ internal static class BehaviourTable
         [BehaviourName.BuffDamageWhenTargetHasBurn] = a =>
             new BuffDamageWhenTargetHasBurnBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.ClearAllDebuffEffect] = a => new ClearAllStatusEffectBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
-        /*TODO(wait) [BehaviourName.SetStat] = a => new SetStatBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
-        /*TODO(wait) [BehaviourName.RemoveSetStat] = a => new RemoveSetStatBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.SetStat] = a => new SetStatBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
+        [BehaviourName.RemoveSetStat] = a => new RemoveSetStatBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.Piercing] = a => new PiercingBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.DynamicInputEffectDamage] = a =>
             new DynamicInputEffectDamageBehaviour(a.Owner, a.Finder, a.Data, a.Delay, a.SkillType),*/
@@ -152,11 +152,11 @@ internal static class BehaviourTable
             new WaitingForSelectingAbilityTargetBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         [BehaviourName.HealOverTurn] = a => new HealOverTurnBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.ImmunedNegativeEffect] = a => new ImmunedNegativeEffectBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
-        /*TODO(wait) [BehaviourName.StealBuff] = a => new StealBuffBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.StealBuff] = a => new StealBuffBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.FindNearbyOfEntity] = a => new FindNearbyOfEntityBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.HealingModifier] = a => new HealingModifierBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.SplitTakenDamageToAllies] = a => new SplitTakenDamageToAlliesBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
-        /*TODO(wait) [BehaviourName.StealStatAndShareAllies] = a => new StealStatAndShareAlliesBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.StealStatAndShareAllies] = a => new StealStatAndShareAlliesBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.TransferHealToCaster] = a => new TransferHealToCasterBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         /*TODO(wait) [BehaviourName.CountDeadHeroWithFaction] = a => new CountDeadHeroWithFactionBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
         /*TODO(wait) [BehaviourName.GetCenterPointOfSquad] = a => new GetCenterPointOfSquadBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/

@@ -115,8 +115,8 @@ public sealed partial class EntityServices
 
     private static void LinkToEarlier(BaseBehaviourAction action, List<BehaviourActionAndTrigger> steps)
     {
-        /*TODO(wait) if (action is RevertStatModifierBehaviour revert)
-            revert.statModifierBehaviourRef = Earlier<StatModifierBehaviour>(steps, revert.PreStatBehaviourIdWillBeRevert);*/
+        if (action is RevertStatModifierBehaviour revert)
+            revert.statModifierBehaviourRef = Earlier<StatModifierBehaviour>(steps, revert.PreStatBehaviourIdWillBeRevert);
 
         /*TODO(wait) if (action is ProjectileBehaviour projectile)
             projectile.activeAction = Earlier<BaseBehaviourAction>(steps, projectile.activeBehaviourIndex);*/

@@ -39,7 +39,7 @@ public sealed class HeroGainManaFromAttackSystem(Contexts contexts) : ReactiveSy
         var onScreen = ServiceLocator.Get<ThreeDCamRef>().Camera.WorldToScreenPoint(hero.view.value.Transform.Position);
         var elements = Enumerable.Repeat(hero.element.value, gems).ToList();
         var starts = Enumerable.Repeat(onScreen, gems).ToList();
-        /*TODO(wait) var ends = Enumerable.Repeat(hero.buttonSkill.value.Transform.Position, gems).ToList();*/
+        /*TODO(wait) var ends = Enumerable.Repeat<Vector3>(hero.buttonSkill.value.Transform.Position, gems).ToList();*/
         var arrivals = 0;
         /*TODO(wait) vfxService.HeroGlowVFX(hero, Fly, GlowSeconds);*/
 

@@ -1,0 +1,7 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Lowers the death flag as the animation ends, so that it does not play again.</summary>
+public sealed class DieBehaviour : StateBehaviour
+{
+    public override void OnStateExit(Animator animator, ClipState state) => animator.SetBool("Die", false);
+}

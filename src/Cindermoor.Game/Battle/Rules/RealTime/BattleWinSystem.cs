@@ -1,0 +1,48 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Lines the heroes up where the boss stood, facing the camera.</summary>
+public sealed class BattleWinSystem(Contexts contexts) : IExecuteSystem
+{
+    private const float TimePlayRunAnim = 0.5f;
+    private const float SharePerFrame = 0.14f;
+
+    /// <summary>Sideways offsets from the centre, by the number of heroes.</summary>
+    private static readonly float[][] Lineups = [[], [0], [-1, 1], [-2, 0, 2], [-3, -1, 3, 1]];
+
+    private readonly Group<GameEntity> heroGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Hero).NoneOf(GameMatcher.Destroyed));
+
+    private readonly Group<GameEntity> heroEnemyGroup =
+        contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.HeroEnemy, GameMatcher.View).NoneOf(GameMatcher.Destroyed));
+
+    private readonly List<Vector3> heroWinPos = [];
+    private float countTime;
+
+    public void Execute()
+    {
+        LerpHeroToWinPosition();
+        DisableHeroEnemy();
+    }
+
+    private void LerpHeroToWinPosition()
+    {
+        if (BossArea.IsIntroPending != false)
+            return;
+
+        countTime += Time.DeltaTime;
+        if (heroWinPos.Count == 0 && heroGroup.Count < Lineups.Length)
+            heroWinPos.AddRange(Lineups[heroGroup.Count].Select(x => BossArea.Position + new Vector3(x, 0, 0)));
+
+        foreach (var (hero, place) in heroGroup.Zip(heroWinPos))
+        {
+            hero.ReplaceAnimation(countTime < TimePlayRunAnim ? "Run" : "Idle", 1, 0);
+            hero.ReplacePosition(Vector3.Lerp(hero.position.value, place, SharePerFrame));
+            hero.ReplaceRotation(Quaternion.Lerp(hero.rotation.value, Quaternion.Euler(0, 180, 0), SharePerFrame));
+        }
+    }
+
+    private void DisableHeroEnemy()
+    {
+        foreach (var enemy in heroEnemyGroup)
+            enemy.view.value.SetActive(false);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Has a hero that is hacking at something harmless take note of a nearby enemy that hits it.</summary>
+public sealed class ChangeTargetOfHeroIfHaveDangerousEnemy(Contexts contexts) : ICleanupSystem
+{
+    private static readonly HashSet<int> otherSafeTowers = [39, 27];
+
+    private readonly Group<GameEntity> heroes = contexts.game.GetGroup(
+        GameMatcher.AllOf(GameMatcher.Hero, GameMatcher.TakenDamage, GameMatcher.Target)
+            .NoneOf(GameMatcher.Destroyed, GameMatcher.DangerousTarget));
+
+    public void Cleanup()
+    {
+        foreach (var hero in heroes.Where(hero => IsHarmless(hero.target.value)))
+        {
+            if (hero.takenDamage.values.Find(hit => Threatens(hit.attacker, hero))?.attacker is { } enemy)
+                hero.ReplaceDangerousTarget(enemy);
+        }
+    }
+
+    private static bool IsHarmless(GameEntity target) =>
+        EntityHelper.CheckEntityActive(target)
+        && (target.isWall || target.isDecorator || (target.hasTowerID && otherSafeTowers.Contains(target.towerID.value)));
+
+    // TODO(realtime): also require a path that ends within the hero's attack range plus the attacker's radius (0.5 without one)
+    private static bool Threatens(GameEntity? attacker, GameEntity hero) =>
+        EntityHelper.CheckEntityActive(attacker) && attacker.isEnemy
+        && MathHelper.SmallerDistanceWithoutYAxis(hero.position.value, attacker.position.value, hero.aggroRange.value);
+}
+
+/// <summary>Turns a hero on the enemy that it took note of, as soon as it is between two attacks.</summary>
+public sealed class ChangeDangerousTargetToTarget(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.AllOf(GameMatcher.DangerousTarget).NoneOf(GameMatcher.InAttackProgress));
+
+    protected override bool Filter(GameEntity entity) =>
+        entity.hasDangerousTarget && EntityHelper.CheckTargetAvailable(entity.dangerousTarget.value);
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        foreach (var hero in entities)
+        {
+            var enemy = hero.dangerousTarget.value;
+            hero.ReplaceTarget(enemy);
+            hero.Raise(TriggerName.OnFoundTarget, new EntityBehaviourResult(enemy));
+            hero.RemoveDangerousTarget();
+            hero.isTargetInAttackRange = false;
+        }
+    }
+}
+
+/// <summary>Attacks start from triggers, which leaves this step of the real-time battle with nothing to do.</summary>
+public sealed class ExecuteAttackCommandSystem : IExecuteSystem
+{
+    public void Execute()
+    {
+    }
+}

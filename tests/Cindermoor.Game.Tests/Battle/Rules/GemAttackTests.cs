@@ -1,0 +1,90 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class GemAttackTests : BattleTest
+{
+    public GemAttackTests() => Run(
+        new PartyChangeGemsAttackReactiveSystem(Contexts),
+        new HeroGainManaFromAttackSystem(Contexts),
+        new DamageCalculateFeatures(Contexts));
+
+    [Theory]
+    [InlineData(100, 0, false, "0 0 1")]
+    [InlineData(60, 0, false, "0 1 1")]
+    [InlineData(60, 30, false, "0 0 1")]
+    [InlineData(10, 0, true, "0 0 0")]
+    public void HeroesMoveOnFromATargetThatWillBeDead(float hp, float shield, bool invulnerable, string slots)
+    {
+        var foe = Enemy(hp);
+        Enemy();
+        foe.ReplaceShield(shield);
+        if (invulnerable)
+            foe.AddInvulnerability(1, 1);
+        GameEntity[] party = [Armed(foe), Armed(foe), Armed(foe)];
+
+        SettleBoard();
+
+        Assert.Equal(slots, string.Join(' ', party.Select(hero => hero.target.value.squadIndex.value)));
+        Assert.All(party, hero => Assert.Equal(60, hero.preprocessTakenDamage.value.damage));
+    }
+
+    [Fact]
+    public void AgainstALoneEnemyThoseWithGemsAttackUnplannedAndTheRestAreDone()
+    {
+        var (armed, idle) = (Armed(Enemy(hp: 1)), Hero());
+        var starts = Listen(armed, TriggerName.OnAbleToStartNewAttack);
+
+        var board = SettleBoard();
+        board.ReplaceReady(true);
+        Host.Step(1);
+
+        Assert.Single(starts);
+        Assert.True(armed.isInAttackProgress && !armed.hasPreprocessTakenDamage && Game.isTargetLocked);
+        Assert.True(idle.ready.value && !idle.isInAttackProgress);
+    }
+
+    [Theory]
+    [InlineData(6, 1, 100, 60)]
+    [InlineData(3, 1.2f, 100, 36)]
+    [InlineData(6, 1, 50, 30)]
+    [InlineData(6, 1, -20, 0)]
+    [InlineData(9, 1, 100, 70)]
+    public void GemsBecomeMana(int gems, float slotMultiplier, float generation, float mana)
+    {
+        var hero = Hero();
+        hero.ReplaceManaPoint(0);
+        hero.ReplacePositionBuff(slotMultiplier, 1);
+        hero.ReplaceManaGeneration(generation);
+
+        hero.AddAttackToMana(gems);
+        Host.Step(2);
+
+        Assert.Equal(mana, hero.manaPoint.value, 0.001f);
+    }
+
+    [Fact]
+    public void EachWaveUsesUpItsOwnCopyOfTheStartPool()
+    {
+        var table = TestContent.Parse<EnemyTurnPoolStartBattleDatabase>("Id,Value,Rate,Count\n1,2,50,1\n,3,50,2\n,4,0,1");
+
+        foreach (var pool in new[] { table[1].Clone(), table[1].Clone() })
+            Assert.Equal([2, 3, 3, 4, 4], Enumerable.Range(0, 5).Select(_ => pool.DrawnValue()).Order());
+    }
+
+    /// <summary>A hero whose three gems make a hit of 60.</summary>
+    private GameEntity Armed(GameEntity target)
+    {
+        var hero = Hero(attack: 20);
+        hero.AddGemsAttackedQueue(3);
+        hero.ReplaceTarget(target);
+        return hero;
+    }
+
+    private BoardEntity SettleBoard()
+    {
+        var board = Contexts.board.CreateEntity();
+        board.flagHasDestroyedTile = true;
+        board.AddReady(true);
+        Host.Step(1);
+        return board;
+    }
+}
