@@ -13,7 +13,8 @@ public abstract class BoosterEffectBase : IBoosterEffect
     public List<GameEntity> Affect(GameEntity boosterTile) =>
         [.. InReach(boosterTile).Where(tile => tile != boosterTile && !tile.IsLeaving() && !tile.isTileAnimating)];
 
-    public abstract void RootTilesAnimation(int tileEntityIndex, Vector2Int rootPosition, Action spawnBooster, Action destroyTile);
+    public abstract void RootTilesAnimation(
+        int tileEntityIndex, Vector2Int rootPosition, Action spawnBooster, Action destroyTile);
 
     public void OtherTilesAnimation(int tileEntityIndex, Vector2Int rootPosition)
     {

@@ -108,8 +108,8 @@ public sealed partial class TileBoosterDiscoBallView : TileBoosterView
     private static SpriteRenderer LightUp(GameEntity tile)
     {
         var parent = tile.tileView.Value.Transform;
-        var holder = parent.Find(GlowName)?.Object
-            ?? new Node(GlowName).With(new SpriteRenderer { SortingOrder = BoardArt.GlowOrder }).Position(0, 0, -0.1f).Spawn(parent);
+        var holder = parent.Find(GlowName)?.Object ?? new Node(GlowName)
+            .With(new SpriteRenderer { SortingOrder = BoardArt.GlowOrder }).Position(0, 0, -0.1f).Spawn(parent);
         var glow = holder.GetComponent<SpriteRenderer>()!;
         GameService.Instance.LoadAndSetTileSprite(glow, $"Active_{tile.tileElement.Value}");
         holder.SetActive(true);

@@ -12,22 +12,22 @@ public sealed partial class Match3VFXService
         // Copied, because the caller reuses its lists.
         var flights = elementType.Zip(startPosition, targetPosition).ToList();
         var pending = flights.Count;
-        var canvas = FindFlightCanvas();
+        /*TODO(wait) var canvas = ServiceLocator.Find<BattleUICanvas>()?.RectTransform;*/
         ServiceLocator.Get<IRoutineRunner>().StartCoroutine(LaunchAll());
 
         IEnumerator LaunchAll()
         {
             foreach (var (element, start, target) in flights)
             {
-                if (!canvas.Exists())
-                    yield break;
+                /*TODO(wait) if (!canvas.Exists())
+                    yield break;*/
 
-                Launch(element, canvas, start.XY, target, speed, onParticleReachTarget, OnArrived);
+                /*TODO(wait) Launch(element, canvas, start.XY, target, speed, onParticleReachTarget, OnArrived);*/
                 if (interval > 0)
                     yield return Wait.Seconds(interval);
             }
 
-            Tween.Timer(duration).SetTarget(canvas).OnComplete(onTimeOut);
+            /*TODO(wait) Tween.Timer(duration).SetTarget(canvas).OnComplete(onTimeOut);*/
         }
 
         void OnArrived()
@@ -59,7 +59,7 @@ public sealed partial class Match3VFXService
             from phase in Enumerable.Range(1, BoardEffects.CascadePhases)
             select BoardEffects.HeroCascade(element, phase);
         foreach (var path in cascades.Prepend(BoardEffects.HeroGlow))
-            bundles?.LoadGameObject(BoardEffects.HeroBundle, path, false, loaded => Keep(path, loaded, FewCopies), autoCache: true);
+            bundles?.LoadGameObject(BoardEffects.HeroBundle, path, false, fx => Keep(path, fx, FewCopies), autoCache: true);
     }
 
     /// <summary>The effect takes the hero's layer: left on the default one, it would show through the board's camera.</summary>
@@ -71,13 +71,6 @@ public sealed partial class Match3VFXService
         foreach (var part in effect.GetComponentsInChildren<Transform>(includeInactive: true))
             part.Object.Layer = hero.view.value.Layer;
         return effect;
-    }
-
-    private static RectTransform? FindFlightCanvas()
-    {
-        RectTransform? canvas = null;
-        /*TODO(wait) canvas = ServiceLocator.Find<BattleUICanvas>()?.RectTransform;*/
-        return canvas;
     }
 
     private void Launch(

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Plays the board's pooled particle effects. One whose template has not arrived is skipped, but still completes.</summary>
+/// <summary>Plays the board's pooled effects. One whose template has not arrived is skipped, but still completes.</summary>
 public sealed partial class Match3VFXService : IVFXService, IDisposable
 {
     private const int ManyCopies = 10;

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Reports each finger going down, being held (every frame, moved or not, the first and last included) and lifting.</summary>
+/// <summary>Reports each finger. "Held" comes in every frame of a touch, moved or not, the first and last included.</summary>
 public sealed class FingerEvents : Component
 {
     public event Action<Touch>? Down;

@@ -19,7 +19,9 @@ public sealed class DestroyTileAnimationSystem(Contexts contexts) : ReactiveSyst
             pending.Add(tile.tileIndex.value);
             game.CountDestroyAnimations(+1);
             tile.tileView.Value.DestroyAnimation(
-                tile.tileDestroying.showVFX, OnAnimationEnded, () => game.CreateEntity().AddTileDestroyedFlyToHero(cell, element));
+                tile.tileDestroying.showVFX,
+                OnAnimationEnded,
+                () => game.CreateEntity().AddTileDestroyedFlyToHero(cell, element));
         }
 
         game.ReplaceTilePendingDestroyed(pending);

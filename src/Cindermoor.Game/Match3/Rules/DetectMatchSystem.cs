@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Finds the matches through tiles that have moved. Without any, it undoes the swap or declares the board ready.</summary>
+/// <summary>Finds the matches through moved tiles. Without any, it undoes the swap or declares the board ready.</summary>
 public sealed class DetectMatchSystem(Contexts contexts) : ReactiveSystem<BoardEntity>(contexts.board)
 {
     public static bool SameMatch(HashSet<int> first, HashSet<int> second) => first.SetEquals(second);
@@ -36,7 +36,7 @@ public sealed class DetectMatchSystem(Contexts contexts) : ReactiveSystem<BoardE
         }
     }
 
-    /// <summary>Of two matches that share a tile the larger takes in the other, and keeps its root; on a tie the other wins.</summary>
+    /// <summary>Of two matches that share a tile the larger takes in the smaller; on a tie the later one wins.</summary>
     private static List<Match> Merge(List<Match> matches)
     {
         foreach (var match in matches)

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>The left half of a battle: the backdrop and frame under the tiles, and a layer over them for what blocks them.</summary>
+/// <summary>The left half of a battle: the backdrop and frame under the tiles, and a layer over them.</summary>
 public sealed class BoardPanel
 {
     public const string CanvasName = "Match3Canvas";
@@ -14,27 +14,28 @@ public sealed class BoardPanel
     private static readonly Vector2 AreaSize = CellSize * new Vector2(7.1f, 2 * CameraSystem.ViewSize);
     private static readonly Vector2 FrameSize = new(620, 452);
 
-    internal Camera uiCamera = null!;
+    internal readonly Camera uiCamera = new() { Orthographic = true, ClearMode = ClearMode.Depth, Depth = 2, CullingMask = 0 };
     internal RectTransform canvas = null!;
     internal RectTransform leftArea = null!;
 
     /// <param name="overBoard">Drawn over the tiles, in a rectangle of the board's size. Only these take input.</param>
     internal static Node Layout(out BoardPanel panel, params IEnumerable<Node?> overBoard)
     {
-        panel = new BoardPanel { uiCamera = new Camera { Orthographic = true, ClearMode = ClearMode.Depth, Depth = 2, CullingMask = 0 } };
+        panel = new BoardPanel();
         return new Node("Board",
             new Node("Match3UICamera").With(panel.uiCamera),
             Kit.Canvas(CanvasName, panel.uiCamera, 0,
                     LeftHalf("LeftArea",
                         Kit.Tint("Backdrop", Color.White).Fill().Configure<Image>(Shade),
-                        Kit.Tint("Seam", Palette.Ink).Dock(Anchor.Right, 6),
+                        Kit.Tint("Seam", Palette.Ink).Dock(Anchor.Right, 4),
                         Centred(Kit.Picture("Frame", Resources.Load<Sprite>("Match3_Board")), FrameSize),
                         Centred(Kit.Rect(AreaName), AreaSize)).Into(out panel.leftArea))
                 .Configure<Canvas>(under => under.ReceivesInput = false)
                 .Into(out panel.canvas),
             Kit.Canvas("Match3Overlay", -10, LeftHalf("OverlayArea", Centred(Kit.Rect("OverBoard", overBoard), AreaSize))));
 
-        static void Shade(Image backdrop) => backdrop.Gradient = new ColorFade(Palette.Panel, Palette.PanelShade);
+        static void Shade(Image backdrop) =>
+            backdrop.Gradient = new ColorFade(Palette.Panel, Palette.PanelShade, IsVertical: true);
     }
 
     private static Node LeftHalf(string name, params IEnumerable<Node?> children) =>

@@ -86,7 +86,7 @@ public sealed class Match3GameController : Component, IRoutineRunner
         ServiceLocator.Replace(effects = new Match3VFXService());
     }
 
-    /// <summary>The first fall switches input off, so the search for a move, which switches it on, has to come after it.</summary>
+    /// <summary>The first fall switches input off, so the search for a move, which switches it on, must follow it.</summary>
     private static IEnumerator FillBoard()
     {
         var contexts = Contexts.sharedInstance;

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Plays one frame's movement orders as a batch. Input stops, and the end of the last one asks for match detection.</summary>
+/// <summary>Plays one frame's movement orders as a batch. Input stops, and the last to be ordered asks for matches.</summary>
 public sealed class TileAnimateMovementSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     private const float SquashLead = 0.1f;
@@ -72,6 +72,7 @@ public sealed class TileAnimateMovementSystem(Contexts contexts) : ReactiveSyste
             .Append(Step(1, 1, 0.18f))
             .SetTarget(transform);
 
-        Tween Step(float x, float y, float seconds) => transform.TweenScale(new Vector3(x, y, 1), seconds).SetEase(Ease.InOutCubic);
+        Tween Step(float x, float y, float seconds) =>
+            transform.TweenScale(new Vector3(x, y, 1), seconds).SetEase(Ease.InOutCubic);
     }
 }

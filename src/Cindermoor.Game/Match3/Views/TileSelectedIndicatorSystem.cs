@@ -5,8 +5,8 @@ public sealed class TileSelectedIndicatorSystem(Contexts contexts) : ReactiveSys
 {
     private TileSelectedListener? selector;
 
-    public void Initialize() =>
-        ServiceLocator.Find<AssetBundlesResourcesManager>()?.LoadGameObject(BoardArt.Bundle, TileSelectedListener.Path, false, Show);
+    public void Initialize() => ServiceLocator.Find<AssetBundlesResourcesManager>()
+        ?.LoadGameObject(BoardArt.Bundle, TileSelectedListener.Path, false, Show);
 
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.TileSelected.AddedOrRemoved());
