@@ -154,6 +154,21 @@ public sealed class HomeJourneys
             Assert.Equal(33, Player.GetResourceValue(CurrencyData.ENERGY));
         });
 
+    [Fact]
+    public void TheBaseComesUpASecondTimeInOneRun() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        var first = ServiceLocator.Get<MainModeView>();
+        ServiceLocator.Get<GameSceneManager>().LoadMainScene();
+        game.WaitUntil(() => !first.Exists());
+        game.Reach("ButtonBattle");
+
+        ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene();
+        game.WaitForHome();
+        game.Tap("Billboard");
+        game.WaitFor<AdsBillboardPopupView>();
+    });
+
     private static string HearGuide(GameDriver game)
     {
         game.Tap("Guide");

@@ -7,7 +7,8 @@ internal sealed class Boosts : PlayerState
 {
     public List<BoostPurchase> Purchases { get; set; } = [];
 
-    public void Grant(int boostId) => Purchases.Add(new BoostPurchase(boostId, Now + Tables["Boost"].Get("Id", boostId).Int("Duration")));
+    public void Grant(int boostId) =>
+        Purchases.Add(new BoostPurchase(boostId, Now + Tables["Boost"].Get("Id", boostId).Int("Duration")));
 
     public override void Describe(CommonInitResponseProto session) =>
         session.Boosts.Add(Purchases.Select(purchase => new BoostProto { Id = purchase.Id, End = purchase.End }));

@@ -7,10 +7,12 @@ public sealed class BaseMapTests : GameTest
     [Fact]
     public void LoadingTheTableFindsItsLandmarksAndLabelsTheWalk()
     {
-        var map = Load((18, 4, "72"), (18, 5, "2"), (18, 6, "110254"), (19, 4, "abc"), (20, 4, "1"), (3, 3, "8"), (4, 3, "8"), (1, 7, "5"));
+        var map = Load(
+            (18, 4, "72"), (18, 5, "2"), (18, 6, "110254"), (19, 4, "abc"), (20, 4, "1"), (3, 3, "8"), (4, 3, "8"), (1, 7, "5"));
 
         Assert.Equal((166, new Vector2Int(1, 7)), (map.BossPosition, map.StartPoint));
-        Assert.Equal([1, 3, 5, 0, 0], [map.GetLabel(166), map.GetLabel(18, 5), map.GetLabel(18, 6), map.GetLabel(20, 4), map.GetLabel(37, 0)]);
+        Assert.Equal([1, 3, 5, 0, 0],
+            [map.GetLabel(166), map.GetLabel(18, 5), map.GetLabel(18, 6), map.GetLabel(20, 4), map.GetLabel(37, 0)]);
         Assert.Equal(new CellCode(11, 25, 4), map.CodeAt(Assert.Single(map.GetBreakableConfig())));
         Assert.Equal([114], Enumerable.Range(0, 200).Where(map.isIndexOfSubobjective));
     }
@@ -42,5 +44,6 @@ public sealed class BaseMapTests : GameTest
 
     private static BaseBuildingDataReader Load(params (int Col, int Row, string Code)[] cells) =>
         TestContent.Parse<BaseBuildingDataReader>(string.Join('\n', Enumerable.Range(0, 8).Select(row => string.Join(
-            ',', Enumerable.Range(0, 37).Select(col => cells.FirstOrDefault(cell => cell.Col == col && cell.Row == row).Code ?? "0")))));
+            ',', Enumerable.Range(0, 37)
+                .Select(col => cells.FirstOrDefault(cell => cell.Col == col && cell.Row == row).Code ?? "0")))));
 }

@@ -57,7 +57,9 @@ public sealed class BoostManagerTests : GameTest
         Assert.Equal(40, boosts.GetBoostPercentValue(BoostTrigger.EndBattle, BoostEffect.LootMultiplier, "Gold"));
 
         large.ExpriedTime = Stamp - 1;
-        Assert.Equal(30, boosts.GetBoostValueFromValueBeforeBoost(100, BoostTrigger.EndBattle, BoostEffect.LootMultiplier, "Gold"));
-        Assert.Equal(30, boosts.GetBoostValueFromValueAfterBoost(130, BoostTrigger.EndBattle, BoostEffect.LootMultiplier, "Gold"), 0.01f);
+        Assert.Equal(30,
+            boosts.GetBoostValueFromValueBeforeBoost(100, BoostTrigger.EndBattle, BoostEffect.LootMultiplier, "Gold"));
+        Assert.Equal(30,
+            boosts.GetBoostValueFromValueAfterBoost(130, BoostTrigger.EndBattle, BoostEffect.LootMultiplier, "Gold"), 0.01f);
     }
 }

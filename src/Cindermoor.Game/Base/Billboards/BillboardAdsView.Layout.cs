@@ -9,7 +9,7 @@ public sealed partial class BillboardAdsView
                 new Sculpt().Box(Palette.TextGood, 2.2f, 0, 0, 4.4f, 0.34f, 0.1f, line: 0).ToNode("GasTube")
                     .Position(-3.3f, 2.3f, -0.42f).Into(out view.gasTube),
                 Node.Of<BillboardAdsContent>(BillboardAdsContent.Layout).Position(0, 4.9f, -0.4f).Into(view.contents),
-                Fx.Sparkle(Palette.Light, 7).Looping(8).Named("Glow").Position(0, 5, -1).Inactive().Into(out view.glow),
+                Fx.Sparkle(Palette.Light, 8).Looping(10).Named("Glow").Position(0, 6, 1.2f).Inactive().Into(out view.glow),
                 new Node("Firework", Fx.Confetti(7), Fx.Sparkle(Palette.Light, 10, 24)).Position(0, 8, -1).Inactive()
                     .Into(out view.firework))
             .With(new BoxCollider { Center = new Vector3(0, 4.4f, 0), Size = new Vector3(8, 5.6f, 1) })

@@ -12,7 +12,8 @@ public sealed class ZadiAdsBillboard : Component
 
     public void PlayRandomAnimation() => Gestures.PlayIfIdle(animator);
 
-    internal static Node Layout(ZadiAdsBillboard view) => Villagers.Animated(FigureKind.Piggy, ElementType.Light, out view.animator)
+    internal static Node Layout(ZadiAdsBillboard view) =>
+        Villagers.Animated(FigureKind.Piggy, ElementType.Light, out view.animator)
         .Named("Mascot").Children(new Node("MessageAnchor").Position(0, 1.3f).Into(out view.messageAnchor));
 
     protected override void OnStart() =>

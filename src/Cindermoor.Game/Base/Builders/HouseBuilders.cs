@@ -38,7 +38,8 @@ public abstract class HouseBuilder(IResourcesManager resources, string letter) :
     [TemplateTable]
     private static IEnumerable<AssetRecipe> Houses() =>
         new[] { (Letter: "A", Roof: Palette.Fire), (Letter: "B", Roof: Palette.Water), (Letter: "C", Roof: Palette.Light) }
-            .Select(house => AssetRecipe.Template(PathOf(house.Letter), null, () => Props.Build("House", Props.House(house.Roof))));
+            .Select(house => AssetRecipe.Template(
+                PathOf(house.Letter), null, () => Props.Build("House", Props.House(house.Roof))));
 }
 
 public sealed class HouseABuilder(IResourcesManager resources) : HouseBuilder(resources, "A");

@@ -76,7 +76,8 @@ public sealed class InitFirstBaseBuildingCommand : InitFirstCommand
 
         var cell = CellAt(record.position);
         var entity = ServiceLocator.Get<EntityServices>().CreateEnemyEntity(new CharacterEntityData(
-            ServiceLocator.Get<CharacterStatDatabase>()[troop.StaticId], "Idle", troop.Level.Value, troop.Star.Value, troop.AwakenStar.Value,
+            ServiceLocator.Get<CharacterStatDatabase>()[troop.StaticId], "Idle", troop.Level.Value, troop.Star.Value,
+                troop.AwakenStar.Value,
             DefendingFaction, troop.GetAllRunes(), cell.Position, [.. troop.SkillLevels.Select(level => level.Value)]));
         entity.ReplaceParentTransform(cell);
         entity.ReplaceRotation(cell.Rotation);
@@ -95,7 +96,8 @@ public class InitFirstDecoratorCommand : InitFirstCommand
     {
         List<Vector2Int> cells =
         [
-            .. Map.GetBreakableConfig(), .. Map.GetRemovableConfig(), .. Map.GetUnRemovableConfig(), .. Map.GetUnRemovableBreakAbleConfig(),
+            .. Map.GetBreakableConfig(), .. Map.GetRemovableConfig(), .. Map.GetUnRemovableConfig(),
+            .. Map.GetUnRemovableBreakAbleConfig(),
         ];
         foreach (var cell in cells.Where(CheckAvailableObstacle))
             BuildOnCell(MapCell.IndexOf(cell), Map.CodeAt(cell).Id, level: 1, onBuilt: null);

@@ -38,7 +38,9 @@ public sealed class FingerTracker : SceneService<FingerTracker>
 
     public static event Action<Finger>? OnFingerTap;
 
-    /// <summary>The fingers' previous spread over their present one, or the wheel's equal of it; 1 when nothing pinches.</summary>
+    /// <summary>
+    /// The fingers' previous spread over their present one, or the wheel's equal of it; 1 when nothing pinches.
+    /// </summary>
     public static float PinchRatio(bool ignoreGuiFingers, int requiredCount, float wheelSensitivity)
     {
         if (Input.Wheel != 0)

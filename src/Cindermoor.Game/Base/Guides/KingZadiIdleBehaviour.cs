@@ -5,7 +5,8 @@ public sealed class KingZadiIdleBehaviour : StateBehaviour
 {
     private const string Idle = "Idle";
 
-    private static readonly IdleGestures Fidgets = new(("WakeUp", 30), ("ImpatientReaction", 30), ("JumpDown", 25), ("Dance", 15));
+    private static readonly IdleGestures Fidgets =
+        new(("WakeUp", 30), ("ImpatientReaction", 30), ("JumpDown", 25), ("Dance", 15));
 
     internal AnimatorController normalAnimator = null!;
     internal AnimatorController hasChestAnimator = null!;
@@ -15,7 +16,8 @@ public sealed class KingZadiIdleBehaviour : StateBehaviour
     private bool forceNormalIdle;
 
     private static bool HasChest =>
-        ServiceLocator.Find<PlayerGameDataMaster>()?.listChest.Any(slot => slot.Status.Value == ChestState.ReadyToCollect) == true;
+        ServiceLocator.Find<PlayerGameDataMaster>()?.listChest.Any(
+            slot => slot.Status.Value == ChestState.ReadyToCollect) == true;
 
     public static void WhileIdle(Animator animator)
     {

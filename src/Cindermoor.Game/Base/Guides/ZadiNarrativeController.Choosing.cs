@@ -26,7 +26,8 @@ public abstract partial class ZadiNarrativeController
             return;
 
         CurrentNarrative = Narratives.GetNarratives(zadiId).Select(narrative => narrative.Id)
-            .FirstOrDefault(id => !IsNarrativeTriggered(id) && CheckNarrativePreCondition(id) && CheckNarrativeTime(id), NoNarrative);
+            .Where(id => !IsNarrativeTriggered(id) && CheckNarrativePreCondition(id))
+            .FirstOrDefault(CheckNarrativeTime, NoNarrative);
         ShowNarrative();
         SaveCurrentNarrative();
     }

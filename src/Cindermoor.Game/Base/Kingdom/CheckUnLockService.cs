@@ -43,7 +43,8 @@ public sealed class CheckUnLockService
     }
 
     /// <summary>-1 when no league from <paramref name="fromLeague"/> on unlocks it.</summary>
-    public int GetUnlockLeagueOfBuilding(int towerId, int fromLeague) => FirstLeague(fromLeague, league => league.listBuildingID, towerId);
+    public int GetUnlockLeagueOfBuilding(int towerId, int fromLeague) =>
+        FirstLeague(fromLeague, league => league.listBuildingID, towerId);
 
     public int GetUnlockLeagueOfHero(int heroId, int fromLeague) => FirstLeague(fromLeague, league => league.listHeroID, heroId);
 

@@ -14,9 +14,11 @@ public sealed partial class KingdomConstructionServices
     private readonly Dictionary<string, SceneObject> cacheLoadedPrefabs = [];
     private readonly Dictionary<string, SceneObject> listKingdomSlotObjs = [];
 
-    public static void LoadTimerProgressObj(Action<SceneObject> done) => Instance.LoadAsyncGameObjectFromResource(TIMER_PROGRESS_PATH, done);
+    public static void LoadTimerProgressObj(Action<SceneObject> done) =>
+        Instance.LoadAsyncGameObjectFromResource(TIMER_PROGRESS_PATH, done);
 
-    public static void LoadLockStatusObj(Action<SceneObject> done) => Instance.LoadAsyncGameObjectFromResource(LOCK_STATUS_PATH, done);
+    public static void LoadLockStatusObj(Action<SceneObject> done) =>
+        Instance.LoadAsyncGameObjectFromResource(LOCK_STATUS_PATH, done);
 
     public static void LoadConstructionWorkerObj(Action<SceneObject> done) =>
         Instance.LoadAsyncGameObjectFromResource(CONSTRUCTION_WORKER_PATH, done);
@@ -76,5 +78,6 @@ public sealed partial class KingdomConstructionServices
     private static Node Dust() => Fx.Smoke(Props.Sand.Color, 4).Looping(6).Named("KDConstructingEffect");
 
     private static Node Sign(string name, Node content) =>
-        Kit.Rect(name, content.At(Anchor.Center)).Scale(0.04f).With(new Canvas { RenderMode = RenderMode.World, ReceivesInput = false });
+        Kit.Rect(name, content.At(Anchor.Center)).Scale(0.04f)
+            .With(new Canvas { RenderMode = RenderMode.World, ReceivesInput = false });
 }

@@ -9,10 +9,9 @@ public sealed partial class KingdomConstructionServices : IDisposable
     {
         LoadAsyncGameObjectFromResource(TIMER_PROGRESS_PATH, null);
         LoadAsyncGameObjectFromResource(LOCK_STATUS_PATH, null);
-        ServiceLocator.Get<PlayerGameDataMaster>().IsGetAllUserDataAfterFirstTimeLogin.Where(hasArrived => hasArrived).Subscribe(_ =>
-        {
-            Player.MaxLeague.Merge(Player.level).Subscribe(_ => MainThread.Send(OnRefreshKingdomSlot)).AddTo(subscriptions);
-        }).AddTo(subscriptions);
+        ServiceLocator.Get<PlayerGameDataMaster>().IsGetAllUserDataAfterFirstTimeLogin.Where(hasArrived => hasArrived)
+            .SelectMany(_ => Player.MaxLeague.Merge(Player.level))
+            .Subscribe(_ => MainThread.Send(OnRefreshKingdomSlot)).AddTo(subscriptions);
     }
 
     public static KingdomConstructionServices Instance => ServiceLocator.Get<KingdomConstructionServices>();
@@ -52,7 +51,8 @@ public sealed partial class KingdomConstructionServices : IDisposable
         if (Records.GetFreeWorker() == null)
             return false;
 
-        // TODO(base): send the construct request; when the cost is not covered, offer the alternate currency in PopupConfirmSummon
+        // TODO(base): send the construct request; when the cost is not covered, offer the alternate currency in
+        // PopupConfirmSummon
         var cost = data.GetConstructionCost(level);
         return Player.GetResourceValue(cost.Name) >= cost.Value;
     }
@@ -66,7 +66,8 @@ public sealed partial class KingdomConstructionServices : IDisposable
     }
 
     public GameEntity TryGetSlotEntity(string slotName) =>
-        Game.GetEntityWithKingdomSlotName(slotName) ?? ServiceLocator.Get<EntityServices>().CreateKingdomSlotEntity(slotName, false);
+        Game.GetEntityWithKingdomSlotName(slotName)
+            ?? ServiceLocator.Get<EntityServices>().CreateKingdomSlotEntity(slotName, false);
 
     public void TryFinishContructAtSlot(string slotName)
     {
@@ -122,14 +123,16 @@ public sealed partial class KingdomConstructionServices : IDisposable
         {
             var name = slot.kingdomSlotName.Value;
             var isBuilt = Records.GetKingdomBuilding(name) != null;
-            if ((isBuilt ? !slot.hasNeedConstructionWorker : slot.kingdomSlotStatus.Value == KingdomSlotStatus.Locked) && CanRise(name))
+            if ((isBuilt ? !slot.hasNeedConstructionWorker : slot.kingdomSlotStatus.Value == KingdomSlotStatus.Locked)
+                && CanRise(name))
                 slot.ReplaceKingdomSlotStatus(isBuilt ? KingdomSlotStatus.Upgradable : KingdomSlotStatus.Buildable);
         }
     }
 
     public void Dispose() => subscriptions.Dispose();
 
-    private static KingdomBuildingStatData StaticDataOf(string slotName) => ServiceLocator.Get<KingdomBuildingStatDatabase>()[slotName];
+    private static KingdomBuildingStatData StaticDataOf(string slotName) =>
+        ServiceLocator.Get<KingdomBuildingStatDatabase>()[slotName];
 
     private static bool Refuse(string message, params object[] values)
     {

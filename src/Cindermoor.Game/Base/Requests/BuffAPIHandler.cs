@@ -8,7 +8,8 @@ namespace Vexhollow.Devevez;
 [GameAPI("101009")]
 public sealed class BuffAPIHandler : BasePlatformAPIHandler
 {
-    protected override Any RequestProtoData(object[] requestData) => Any.Pack(new BuildingBuffRequestProto { Id = (int)requestData[0] });
+    protected override Any RequestProtoData(object[] requestData) =>
+        Any.Pack(new BuildingBuffRequestProto { Id = (int)requestData[0] });
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {

@@ -31,7 +31,8 @@ public abstract class BuildingBaseDefenderAPIHandler : BasePlatformAPIHandler
         ServiceLocator.Get<UpdateBasePowerSignal>().Dispatch();
     }
 
-    protected override void OnRequestFailed(BaseResponseProto response) => Announce(Read(ArgumentsOf(response)!), isAccepted: false);
+    protected override void OnRequestFailed(BaseResponseProto response) =>
+        Announce(Read(ArgumentsOf(response)!), isAccepted: false);
 
     private void Announce(CacheDefenderData spot, bool isAccepted)
     {

@@ -17,7 +17,8 @@ internal static class BaseEnvironmentScene
         new Node("GuideCamera").With(Lens()).With<BaseBuildingZadiCameraReference>(),
         new Node("BaseMap",
             BaseVillage.Build(),
-            new Node("Ground").Layer(CameraRotationControl.GroundLayer).With(new BoxCollider { Size = new Vector3(600, 0.001f, 600) }),
+            new Node("Ground").Layer(CameraRotationControl.GroundLayer)
+                .With(new BoxCollider { Size = new Vector3(600, 0.001f, 600) }),
             new Node("Cells").With<DynamicBlockColliderForMap>(),
             new Node("BuildGrid").With<DynamicGridBaseMap>()),
         Node.Of<BillboardAdsView>(BillboardAdsView.Layout).Position(BaseVillage.BillboardSpot).Rotation(0, -4, 0),

@@ -24,12 +24,14 @@ internal static class BaseInterfaceScene
         return new Node(name,
             new Node("MainUIBoostrap").With<MainUIBoostrap>(),
             new Node("UICamera").Position(0, 500).With(camera).With<MainUICamRef>().With<BaseBuildingUICameraRef>(),
-            Kit.Canvas("HomeCanvas", camera, HomeOrder, Node.Of<ThroneRoomScreen>(ThroneRoomScreen.Layout).Into(out ThroneRoomScreen home)),
+            Kit.Canvas("HomeCanvas", camera, HomeOrder,
+                Node.Of<ThroneRoomScreen>(ThroneRoomScreen.Layout).Into(out ThroneRoomScreen home)),
             profile,
             Rooms(Kit.Canvas("RoomCanvas", camera, RoomOrder)),
             Kit.Canvas("SpeechCanvas", SpeechOrder, Node.Of<BuildingZadiMessageView>(BuildingZadiMessageView.Layout)),
             PlacedPopups(Kit.Canvas("PopupCanvas", PopupOrder)),
-            new Node("Opener").With(new ActiveSceneElementWhenDataIsReady { objects = [home.BaseModeUI.Object, profile.Object] }));
+            new Node("Opener")
+                .With(new ActiveSceneElementWhenDataIsReady { objects = [home.BaseModeUI.Object, profile.Object] }));
     }
 
     /// <summary>The canvas-group screens that cover the home screen.</summary>

@@ -27,7 +27,8 @@ internal static class BaseVillage
             .Place(Props.Patch(Lawn, 21, 15, layer: 0), 0, -8)
             .Place(Props.Patch(Path, 11.4f, 6.4f), 0, -5.9f).Place(Props.Patch(Path, 2.8f, 14), 0, -12)
             .Place(Props.Patch(Path, 18, 1.7f), 0, -5.8f)
-            .Place(Props.Patch(Props.Sand, 10.6f, 5.7f, layer: 2), 0, -5.9f).Place(Props.Patch(Props.Sand, 2.2f, 13, layer: 2), 0, -12)
+            .Place(Props.Patch(Props.Sand, 10.6f, 5.7f, layer: 2), 0, -5.9f)
+            .Place(Props.Patch(Props.Sand, 2.2f, 13, layer: 2), 0, -12)
             .Place(Props.Patch(Props.Sand, 17, 1.2f, layer: 2), 0, -5.8f)
             .Place(Props.Patch(Props.Sand, 3.6f, 2.7f), -8, -8.4f).Place(Props.Patch(0x58b8f0, 3.1f, 2.2f, layer: 2), -8, -8.4f)
             .Place(Props.Patch(0x93d8fa, 1, 0.4f, layer: 3), -8.4f, -8.1f), 0, 0, scale: 3)
@@ -45,9 +46,11 @@ internal static class BaseVillage
         .Place(Props.House(Palette.Dark), 19.5f, -8.5f, 200, 2.3f).Place(Props.House(Palette.Earth), 26, -14, 215, 2.2f)
         .Place(Props.Tent(Palette.Fire), 25, -22, 205, 2.2f).Place(Props.Crystal(Palette.Dark), 13.5f, -17, FacingCamera, 2.2f)
         .Place(Props.Barrel, 22.6f, -25, 0, 2).Place(Props.Barrel, 15, -13.5f, 0, 2).Place(Props.Barrel, -20.6f, -15, 0, 2)
-        .Place(Props.Banner(Palette.Fire), -7, -16, FacingCamera, 1.9f).Place(Props.Banner(Palette.Fire), 7, -16, FacingCamera, 1.9f)
+        .Place(Props.Banner(Palette.Fire), -7, -16, FacingCamera, 1.9f)
+        .Place(Props.Banner(Palette.Fire), 7, -16, FacingCamera, 1.9f)
         .Place(Props.Fence, 23, -30, 170, 2).Place(Props.Fence, 26.1f, -29.3f, 165, 2)
-        .Place(Props.Rock, -28.5f, -23, 30, 2.4f).Place(Props.Rock, -21, -29.5f, 200, 1.5f).Place(Props.Toadstool, -27, -30, 0, 2.6f)
+        .Place(Props.Rock, -28.5f, -23, 30, 2.4f).Place(Props.Rock, -21, -29.5f, 200, 1.5f)
+        .Place(Props.Toadstool, -27, -30, 0, 2.6f)
         .Place(Props.Bush, -15.6f, -12.5f, FacingCamera, 2.4f).Place(Props.Bush, 29, -26, FacingCamera, 2.4f)
         .Place(Props.Bush, -24, -36, FacingCamera, 2.6f).Place(Props.Bush, 22, -39, FacingCamera, 2.4f);
 
@@ -64,8 +67,11 @@ internal static class BaseVillage
                 var spot = new Vector2(x + random.NextSingle() * 4 - 2, z + random.NextSingle() * 4 - 2);
                 var distance = ((spot - ClearingCentre) / ClearingRadius).Length();
                 var hidesTheRoad = spot.Y < ClearingCentre.Y && Math.Abs(spot.X) < ClearingRadius.X;
-                if (distance > 1.04f && !hidesTheRoad)
-                    forest.Place(distance < 1.3f && random.Next(4) == 0 ? Oak : Pine, spot.X, spot.Y, FacingCamera, 2 + random.NextSingle());
+                if (distance <= 1.04f || hidesTheRoad)
+                    continue;
+
+                Action<Sculpt> tree = distance < 1.3f && random.Next(4) == 0 ? Oak : Pine;
+                forest.Place(tree, spot.X, spot.Y, FacingCamera, 2 + random.NextSingle());
             }
         }
 

@@ -34,7 +34,8 @@ internal static class Villagers
             zoomedCameraPosition = spot + new Vector3(3.4f, 8.6f, -18.5f),
             zoomedCameraRotation = new Vector3(18, 0, 0),
         };
-        return Animated(FigureKind.Mage, ElementType.Water, out guide.zadiAnimator).Named("Guide").Position(spot).Rotation(0, 180, 0)
+        return Animated(FigureKind.Mage, ElementType.Water, out guide.zadiAnimator).Named("Guide").Position(spot)
+            .Rotation(0, 180, 0)
             .Children(
                 ExclamationMark().Position(0, 2.8f).Inactive().Into(out guide.exclamationGameObject),
                 new Node("MessageAnchor").Position(-1, 1.5f).Into(out guide.messageAnchor))

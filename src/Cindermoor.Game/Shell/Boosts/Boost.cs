@@ -22,5 +22,6 @@ public sealed class Boost(int boostId, int streak, long expriedTime)
         : [];
 
     /// <summary>How far ahead of now further copies can push the end; -1 when copies add their values instead.</summary>
-    internal long MaxStack => Effects.FirstOrDefault().Effect is { StackType: StackType.Duration } first ? (long)first.MaxValue : -1;
+    internal long MaxStack =>
+        Effects.FirstOrDefault().Effect is { StackType: StackType.Duration } first ? (long)first.MaxValue : -1;
 }

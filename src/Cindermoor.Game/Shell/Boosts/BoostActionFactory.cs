@@ -28,5 +28,6 @@ public sealed class BoostActionFlatOrPercent
     public readonly OrderedDictionary<int, IBoostAction> boostFlatactions = [];
     public readonly OrderedDictionary<int, IBoostAction> boostPercentactions = [];
 
-    public OrderedDictionary<int, IBoostAction> Of(ValueType type) => type == ValueType.Flat ? boostFlatactions : boostPercentactions;
+    public OrderedDictionary<int, IBoostAction> Of(ValueType type) =>
+        type == ValueType.Flat ? boostFlatactions : boostPercentactions;
 }

@@ -14,12 +14,14 @@ public sealed partial class BoostManager
     }
 
     /// <summary>The extra amount for a base value.</summary>
-    public float GetBoostValueFromValueBeforeBoost(float valueBeforeBoost, BoostTrigger trigger, BoostEffect effect, string boostTarget) =>
+    public float GetBoostValueFromValueBeforeBoost(
+        float valueBeforeBoost, BoostTrigger trigger, BoostEffect effect, string boostTarget) =>
         Values(trigger, ValueType.Flat, effect, boostTarget).Sum()
         + Values(trigger, ValueType.Percent, effect, boostTarget).Sum() * valueBeforeBoost / 100;
 
     /// <summary>The extra amount that a boosted value contains.</summary>
-    public float GetBoostValueFromValueAfterBoost(float valueAfterBoost, BoostTrigger trigger, BoostEffect effect, string boostTarget)
+    public float GetBoostValueFromValueAfterBoost(
+        float valueAfterBoost, BoostTrigger trigger, BoostEffect effect, string boostTarget)
     {
         var flat = Values(trigger, ValueType.Flat, effect, boostTarget).Sum();
         var percent = Values(trigger, ValueType.Percent, effect, boostTarget).Sum();

@@ -62,9 +62,12 @@ public sealed partial class BoostManager
     }
 
     private static bool HasEnded(Boost boost) =>
-        (boost.Streak > 0 && WinningStreak < boost.Streak) || (boost.ExpriedTime >= 1 && boost.ExpriedTime < TimerManager.CurrentStamp);
+        (boost.Streak > 0 && WinningStreak < boost.Streak)
+            || (boost.ExpriedTime >= 1 && boost.ExpriedTime < TimerManager.CurrentStamp);
 
-    /// <summary>The time that each purchase adds to the chain, which never reaches further than the maximum past its start.</summary>
+    /// <summary>
+    /// The time that each purchase adds to the chain, which never reaches further than the maximum past its start.
+    /// </summary>
     private static IEnumerable<(long Start, long End)> Stretches(List<Boost> boosts)
     {
         long chainEnd = 0;

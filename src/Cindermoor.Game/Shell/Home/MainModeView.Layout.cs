@@ -17,15 +17,18 @@ public sealed partial class MainModeView
                 .Configure<ZadiMessageAdsBillboard>(board => board.mascotPosition = BaseVillage.MascotSpot),
             Kit.Column(
                 Kit.IconButton("ButtonSummon", Icons.Crystal, Tone.Magic).Inactive().Into(out view.btnSummon),
-                Kit.IconButton("ButtonBattleLog", Icons.Scroll).Inactive().Into(out view.btnBattleLog)).At(Anchor.TopRight, -16, -96));
+                Kit.IconButton("ButtonBattleLog", Icons.Scroll).Inactive().Into(out view.btnBattleLog))
+                    .At(Anchor.TopRight, -16, -96));
         root.Children(Strip(view));
+        root.Children(Node.Of<BaseUICardUnlock>(BaseUICardUnlock.Layout));
         view.SetScreenID(ScreenManager.SCREEN_ID_BASE_MAIN);
         return root;
     }
 
     private static Node Strip(MainModeView view)
     {
-        var strip = Kit.RowList("FeatureStrip", Areas(view)).Dock(Anchor.Bottom, CardHeight + 2 * Kit.Gap, new Padding(0, 0, 0, StripBottom));
+        var strip = Kit.RowList("FeatureStrip", Areas(view))
+            .Dock(Anchor.Bottom, CardHeight + 2 * Kit.Gap, new Padding(0, 0, 0, StripBottom));
         var scroll = strip.Get<ScrollView>();
         scroll.Content.GetComponent<LayoutGroup>()!.Padding = Kit.Gap;
         return strip.With(out view.baseUIScrollView, cards => cards._scrollRect = scroll);

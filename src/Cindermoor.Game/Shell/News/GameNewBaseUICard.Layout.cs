@@ -19,5 +19,6 @@ public sealed partial class GameNewBaseUICard
             .Do(_ => view.FeatureType = FeatureType.gamenews);
 
     private static Node Slot(GameNewBaseUICard view, string name) =>
-        Node.Of<GameNewBanner>(GameNewBanner.Layout).Named(name).At(Anchor.Center).Size(BannerWidth, BannerHeight).Into(view.banners);
+        Node.Of<GameNewBanner>(GameNewBanner.Layout).Named(name).At(Anchor.Center).Size(BannerWidth, BannerHeight)
+            .Into(view.banners);
 }

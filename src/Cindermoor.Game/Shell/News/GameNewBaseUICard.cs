@@ -41,7 +41,8 @@ public sealed partial class GameNewBaseUICard : BaseUICard
     public void GetActiveGameNew()
     {
         activeGameNew.Clear();
-        activeGameNew.AddRange(ServiceLocator.Get<GameNewsDataBase>().Values.Where(row => IsMeantForPlayer(row) && row.CheckActiveTime()));
+        activeGameNew.AddRange(ServiceLocator.Get<GameNewsDataBase>()
+            .Values.Where(row => IsMeantForPlayer(row) && row.CheckActiveTime()));
     }
 
     public void SetFirstData()
@@ -95,9 +96,11 @@ public sealed partial class GameNewBaseUICard : BaseUICard
 
     /// <summary>A row that names no segment is for everybody.</summary>
     private static bool IsMeantForPlayer(GameNewsData row) =>
-        row.showCondition < 0 || row.LocalSegment is not { } segment || ServiceLocator.Get<LocalSegmentManager>().CheckSegment(segment);
+        row.showCondition < 0 || row.LocalSegment is not { } segment
+            || ServiceLocator.Get<LocalSegmentManager>().CheckSegment(segment);
 
-    private float Offset(int one, int other) => (banners[one].RectTransform.SizeDelta.X + banners[other].RectTransform.SizeDelta.X) / 2;
+    private float Offset(int one, int other) =>
+        (banners[one].RectTransform.SizeDelta.X + banners[other].RectTransform.SizeDelta.X) / 2;
 
     private void Place(int slot, float x) => banners[slot].RectTransform.AnchoredPosition = new Vector2(x, 0);
 

@@ -11,11 +11,12 @@ public static class HallScene
     // TODO(heroes): stand the HeroRoomZadiNarrative and the ThroneRoomZadiNarrative in the hall
     // TODO(summon): stand the SummoningZadiNarrative by the door
     [Scene(SceneName.MAIN_ENV, GameBundles.MainScenes)]
-    private static Node Build() => new(SceneName.MAIN_ENV, new Node("Hall", Walls(), Node.Of<ThroneRoomEnviroment>(Door)).Position(Centre));
+    private static Node Build() =>
+        new(SceneName.MAIN_ENV, new Node("Hall", Walls(), Node.Of<ThroneRoomEnviroment>(Door)).Position(Centre));
 
     [Template("Prefabs/MainEnvCam", GameBundles.Common)]
     private static Node Eye() => new Node("MainEnvCam").Position(Centre + new Vector3(0, 1.5f, 0.2f))
-        .With(new Camera { Depth = 2, FieldOfView = 45, FarClip = 60, BackgroundColor = Palette.Well, CullingMask = ~(1 << Layers.UI) })
+        .With(new Camera { Depth = 2, FieldOfView = 45, FarClip = 60, CullingMask = ~(1 << Layers.UI) })
         .With<MainEnvCamRef>();
 
     private static Node Walls()
@@ -34,5 +35,6 @@ public static class HallScene
     private static Node Door(ThroneRoomEnviroment view) =>
         new Node("Doorway", new Sculpt().Box(Paint.Wood, 1.4f, 2.2f, 0, 2.8f, 4.4f, 0.2f).ToNode("Door"))
             .Position(-1.4f, 0, 0.6f - Radius)
-            .WithTimeline(out view.openDoorTimeline, new AnimationTrack("Door").Rotate(0, 0.8f, Vector3.Zero, new Vector3(0, -100, 0)));
+            .WithTimeline(out view.openDoorTimeline,
+                new AnimationTrack("Door").Rotate(0, 0.8f, Vector3.Zero, new Vector3(0, -100, 0)));
 }

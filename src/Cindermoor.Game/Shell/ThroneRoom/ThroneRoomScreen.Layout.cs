@@ -8,7 +8,8 @@ public sealed partial class ThroneRoomScreen
     {
         view.SetScreenID(ScreenManager.SCREEN_ID_THRONE);
         view.NeedToManagerCam = false;
-        var buildToggle = Kit.Button("ButtonBuild", "!!BUILD", Tone.Neutral, Icons.Hammer).Size(192, 72).OnClick(view.OnBtnBuildToggle);
+        var buildToggle = Kit.Button("ButtonBuild", "!!BUILD", Tone.Neutral, Icons.Hammer).Size(192, 72)
+            .OnClick(view.OnBtnBuildToggle);
         buildToggle.With(out view.BtnBuildToggle, toggle => toggle.targetText = buildToggle.Get<Label>());
 
         // The panels come after the toggle because a screen that is a first child does not rank above its parent.

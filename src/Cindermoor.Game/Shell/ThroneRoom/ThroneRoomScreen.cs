@@ -21,7 +21,8 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
     public void OnBtnBuildToggle()
     {
         var modes = ServiceLocator.Get<BaseBuildingModeController>();
-        modes.ChangeMode(modes.currentMode == BaseBuildingMode.MainUIMode ? BaseBuildingMode.BuildMode : BaseBuildingMode.MainUIMode);
+        modes.ChangeMode(
+            modes.currentMode == BaseBuildingMode.MainUIMode ? BaseBuildingMode.BuildMode : BaseBuildingMode.MainUIMode);
     }
 
     public void OnBtnDungeonClicked()
@@ -37,7 +38,8 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
             var message = "";
             var isLocked = dungeon.DungeonEntryRule?.CheckLock(master, out message) ?? false;
             dungeons.Add(new DungeonStatusData(dungeonId, isLocked, message));
-            if (dungeon.DungeonType == DungeonType.Recurring_Restart && !window.Contains(master.GetDungeonHistoryData(dungeonId).StartTime))
+            if (dungeon.DungeonType == DungeonType.Recurring_Restart
+                && !window.Contains(master.GetDungeonHistoryData(dungeonId).StartTime))
                 master.RemoveDungeonHistoryData(dungeonId);
         }*/
 
