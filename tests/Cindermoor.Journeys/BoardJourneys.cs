@@ -1,6 +1,5 @@
 using Cindermoor.Engine;
-/*TODO(wait) using Cindermoor.Tools.Driving;*/
-/*TODO(wait) using Cindermoor.Tools.Journeys;*/
+using Cindermoor.Tools;
 using Vexhollow.Devevez;
 
 namespace Cindermoor.Journeys;
@@ -8,7 +7,7 @@ namespace Cindermoor.Journeys;
 public sealed class BoardJourneys
 {
     [Fact]
-    public void TheBoardPlaysOnItsOwnAfterStartUp() => /*TODO(wait) Journey.Run(game =>
+    public void TheBoardPlaysOnItsOwnAfterStartUp() => Journey.Run(game =>
     {
         game.WaitForHome();
         game.LoadScene(Match3GameController.ScenePath, LoadSceneMode.Single);
@@ -19,5 +18,5 @@ public sealed class BoardJourneys
             game.WaitUntil(() => board.flagHasDestroyedTile);
             board.flagHasDestroyedTile = false;
         }
-    })*//*+*/GC.KeepAlive(null)/*-*/;
+    });
 }
