@@ -19,6 +19,9 @@ public abstract class BattleTest : GameTest
     protected BattleTest()
     {
         TestContent.Load();
+
+        // Without role bonuses, a made-up hero's hit is worth exactly its amount.
+        TestContent.Parse<SpecializationDatabase>("Specialization,TargetType,MultiplierAttack");
         Contexts = Contexts.sharedInstance = new Contexts();
         GameController.SetGameMode(GameController.BaseMode.Match3);
         OpenBundles();

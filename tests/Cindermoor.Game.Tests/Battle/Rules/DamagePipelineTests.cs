@@ -13,7 +13,8 @@ public sealed class DamagePipelineTests : BattleTest
     [InlineData(100, 40, 150, 0, SkillType.Normal, 100)]
     [InlineData(100, 40, 0, 60, SkillType.Active, 76)]
     [InlineData(100, 40, 0, 60, SkillType.Normal, 89)]
-    public void DefenceLeavesAWholeNumber(float damage, float defense, float piercing, float skillDefense, SkillType type, float lost)
+    public void DefenceLeavesAWholeNumber(
+        float damage, float defense, float piercing, float skillDefense, SkillType type, float lost)
     {
         var (hero, foe) = (Hero(), Enemy(defense: defense));
         hero.ReplacePiercing(piercing);
@@ -34,6 +35,15 @@ public sealed class DamagePipelineTests : BattleTest
 
         Assert.Equal(lost, Strike(Hero(element: attacker), foe, 100));
         Assert.Equal(comparison, Assert.Single(foe.takenDamageDisplay.Datas).elementCompare);
+    }
+
+    [Fact]
+    public void ARoleBonusAddsToTheElementBonusForHeroesOnly()
+    {
+        TestContent.Parse<SpecializationDatabase>("Specialization,TargetType,MultiplierAttack\nFighter,Troop,15");
+        var (hero, foe) = (Hero(element: ElementType.Light), Enemy(element: ElementType.Dark));
+
+        Assert.Equal((145, 130), (Strike(hero, foe, 100), Strike(foe, hero, 100)));
     }
 
     [Theory]
@@ -177,7 +187,8 @@ public sealed class DamagePipelineTests : BattleTest
     private float Strike(GameEntity attacker, GameEntity victim, float damage, SkillType type = SkillType.Normal)
     {
         var before = victim.hp.value;
-        victim.processTakedDamage.Attacked(victim, new TakenDamageData { damage = damage, attacker = attacker, SkillType = type });
+        victim.processTakedDamage.Attacked(
+            victim, new TakenDamageData { damage = damage, attacker = attacker, SkillType = type });
         Host.Step(1);
         return before - victim.hp.value;
     }

@@ -21,7 +21,8 @@ public sealed partial class CameraFollowTargetGroup
 
     public static Vector3 GetBossPosition() => BossArea.Position;
 
-    public void PlayGameTipAnimation(Action? zoomInComplete, Action? playHeroAnimation, Action? hideInfos, Action? zoomOutComplete) =>
+    public void PlayGameTipAnimation(
+        Action? zoomInComplete, Action? playHeroAnimation, Action? hideInfos, Action? zoomOutComplete) =>
         bossSequence = Runner.StartCoroutine(PresentBoss(zoomInComplete, playHeroAnimation, hideInfos, zoomOutComplete));
 
     public void ForceZoomOutCamera(Action? zoomOutComplete) => Runner.StartCoroutine(ZoomOut(zoomOutComplete));

@@ -91,7 +91,10 @@ public sealed partial class CameraFollowTargetGroup : Component
 
         holder.Position = Vector3.SmoothDamp(holder.Position, targetPos, ref velocity, SmoothDampTime);
         if (BossArea.IsIntroPending == true && Transform.Parent is not null)
-            Transform.Position = Vector3.Lerp(Transform.Position, Transform.Position with { Z = targetPos.Z - BossAreaDistance }, Time.DeltaTime);
+        {
+            var behindHeroes = Transform.Position with { Z = targetPos.Z - BossAreaDistance };
+            Transform.Position = Vector3.Lerp(Transform.Position, behindHeroes, Time.DeltaTime);
+        }
     }
 
     protected override void OnDestroy()

@@ -71,7 +71,8 @@ public sealed class CameraShake2 : Component
             Duration = 1;
     }
 
-    private float GetT() => Duration > 0 ? MathF.Sin(Maths.Clamp01((float)(Time.Now - m_startTime) / Duration) * MathF.PI / 2) : 1;
+    private float GetT() =>
+        Duration > 0 ? MathF.Sin(Maths.Clamp01((float)(Time.Now - m_startTime) / Duration) * MathF.PI / 2) : 1;
 
     private Vector3 Envelope(Vector3 extents) => extents * (Shake, GetT()) switch
     {
@@ -81,7 +82,8 @@ public sealed class CameraShake2 : Component
         (_, var t) => 1 - t,
     };
 
-    private Vector3 ApplyNoise(Vector3 phase, Vector3 extents) => extents * new Vector3(Wave(phase.X), Wave(phase.Y), Wave(phase.Z));
+    private Vector3 ApplyNoise(Vector3 phase, Vector3 extents) =>
+        extents * new Vector3(Wave(phase.X), Wave(phase.Y), Wave(phase.Z));
 
     private float Wave(float phase) =>
         Noise == NoiseType.Sin ? MathF.Sin(phase) : 2 * (Cindermoor.Engine.Noise.Perlin(phase, phase) - 0.5f);

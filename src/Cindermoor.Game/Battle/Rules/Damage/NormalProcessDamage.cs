@@ -80,7 +80,8 @@ public sealed class NormalProcessDamage : IProcessDamage
         or (ElementType.Earth, ElementType.Water)
         or (ElementType.Light, ElementType.Dark) or (ElementType.Dark, ElementType.Light);
 
-    private static ElementType ElementOf(GameEntity? unit) => unit is { hasElement: true } ? unit.element.value : ElementType.None;
+    private static ElementType ElementOf(GameEntity? unit) =>
+        unit is { hasElement: true } ? unit.element.value : ElementType.None;
 
     private static Group<GameEntity> ListenersOf(Matcher<GameEntity> faction) => Contexts.sharedInstance.game.GetGroup(
         GameMatcher.AllOf(faction, GameMatcher.OnPartyAttackedTrigger).NoneOf(GameMatcher.Destroyed));

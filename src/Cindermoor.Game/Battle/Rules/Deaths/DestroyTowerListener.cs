@@ -40,11 +40,13 @@ namespace Vexhollow.Devevez;
         Destroy(Object);
     }
 
+    private static void Extinguish(Transform[] firePoints) => Array.ForEach(firePoints, point => point.Object.SetActive(false));
+
     private void Leave(string effect, float height, float seconds, Ease ease)
     {
         ObjectPool.Spawn(BundleName, effect, Transform.Position, null, autoUnload: true, isODB: true);
         if (GetComponent<TowerRoofTopElement>() is { } roof)
-            Array.ForEach(roof.firePoint, (Transform point) => point.Object.SetActive(false));
+            Extinguish(roof.firePoint);
 
         Transform.TweenMoveY(height, seconds).SetEase(ease).OnComplete(() =>
         {

@@ -1,6 +1,8 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Finishes each destroyed entity, once. Only a hero that died stays in the context, so that it can be revived.</summary>
+/// <summary>
+/// Finishes each destroyed entity, once. Only a hero that died stays in the context, so that it can be revived.
+/// </summary>
 public sealed class DestroyedSystem(Contexts contexts) : ICleanupSystem
 {
     private const float LingerSeconds = 1;
@@ -84,7 +86,10 @@ public sealed class DestroyedSystem(Contexts contexts) : ICleanupSystem
         if (entity.isTower)
             state.ReplaceTotalDestroyTower((state.hasTotalDestroyTower ? state.totalDestroyTower.value : 0) + 1);
         if (entity.isHeroEnemy)
-            state.ReplaceTotalHeroEnemyDestroyed((state.hasTotalHeroEnemyDestroyed ? state.totalHeroEnemyDestroyed.value : 0) + 1);
+        {
+            var before = state.hasTotalHeroEnemyDestroyed ? state.totalHeroEnemyDestroyed.value : 0;
+            state.ReplaceTotalHeroEnemyDestroyed(before + 1);
+        }
     }
 
     private void RecordDeadMinion(GameEntity minion)

@@ -22,7 +22,9 @@ public sealed class CountEnemyAndHeroKilledSystem(Contexts contexts) : ReactiveS
     }
 }
 
-/// <summary>Raises a side's party-kill triggers when a count changes. In the match-3 battle the damage pipeline does so.</summary>
+/// <summary>
+/// Raises a side's party-kill triggers when a count changes. In the match-3 battle the damage pipeline does so.
+/// </summary>
 public abstract class KillCountTriggerSystem(Contexts contexts, Matcher<GameEntity> side)
     : ReactiveSystem<GameStateEntity>(contexts.gameState)
 {

@@ -9,7 +9,8 @@ public sealed class BattleWinSystem(Contexts contexts) : IExecuteSystem
     /// <summary>Sideways offsets from the centre, by the number of heroes.</summary>
     private static readonly float[][] Lineups = [[], [0], [-1, 1], [-2, 0, 2], [-3, -1, 3, 1]];
 
-    private readonly Group<GameEntity> heroGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Hero).NoneOf(GameMatcher.Destroyed));
+    private readonly Group<GameEntity> heroGroup =
+        contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Hero).NoneOf(GameMatcher.Destroyed));
 
     private readonly Group<GameEntity> heroEnemyGroup =
         contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.HeroEnemy, GameMatcher.View).NoneOf(GameMatcher.Destroyed));

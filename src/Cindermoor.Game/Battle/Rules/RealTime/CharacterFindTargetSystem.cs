@@ -14,7 +14,8 @@ public sealed class CharacterFindTargetSystem(Contexts contexts) : IExecuteSyste
         foreach (var unit in seekers)
         {
             var candidates = unit.isPartyFaction == unit.hasConfuse ? party : enemies;
-            var choice = unit.isPartyFaction && unit.isForming ? null : unit.getTarget.value.GetTarget(unit, candidates.GetEntities(), 0);
+            var choice =
+                unit.isPartyFaction && unit.isForming ? null : unit.getTarget.value.GetTarget(unit, candidates.GetEntities(), 0);
             if (choice is null)
                 StandDown(unit);
             else

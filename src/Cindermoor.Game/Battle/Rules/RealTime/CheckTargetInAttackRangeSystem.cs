@@ -6,7 +6,8 @@ public sealed class CheckTargetInAttackRangeSystem(Contexts contexts) : IExecute
     private const float DefaultRadius = 0.5f;
 
     private readonly Group<GameEntity> units =
-        contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Target, GameMatcher.AttackRange).NoneOf(GameMatcher.InAttackProgress));
+        contexts.game.GetGroup(
+            GameMatcher.AllOf(GameMatcher.Target, GameMatcher.AttackRange).NoneOf(GameMatcher.InAttackProgress));
 
     public static void UnlockEnemy(GameEntity entity)
     {

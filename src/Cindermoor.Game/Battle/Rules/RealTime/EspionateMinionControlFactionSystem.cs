@@ -10,7 +10,8 @@ public sealed class EspionateMinionControlFactionSystem(Contexts contexts) : IEx
     {
         foreach (var spy in spies.Where(spy => !IsWatched(spy)))
         {
-            spy.ReplaceFaction(spy.faction.faction == GameConstant.PartyFaction ? GameConstant.EnemyFaction : GameConstant.PartyFaction);
+            spy.ReplaceFaction(
+                spy.faction.faction == GameConstant.PartyFaction ? GameConstant.EnemyFaction : GameConstant.PartyFaction);
 
             // Replacing the asset has the health bar rebuilt in the new side's colour.
             if (spy.hasHPBarAsset)

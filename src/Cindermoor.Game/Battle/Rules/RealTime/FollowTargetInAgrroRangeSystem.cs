@@ -3,8 +3,10 @@ namespace Vexhollow.Devevez;
 /// <summary>Sends a unit after its target whenever its path would not bring it within reach.</summary>
 public sealed class FollowTargetInAgrroRangeSystem(Contexts contexts) : IExecuteSystem
 {
-    private readonly Group<GameEntity> pursuers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Target, GameMatcher.GameAgent)
-        .NoneOf(GameMatcher.TargetInAttackRange, GameMatcher.Forming, GameMatcher.SkillEntity, GameMatcher.Static, GameMatcher.Camouflage));
+    private readonly Group<GameEntity> pursuers = contexts.game.GetGroup(
+        GameMatcher.AllOf(GameMatcher.Target, GameMatcher.GameAgent).NoneOf(
+            GameMatcher.TargetInAttackRange, GameMatcher.Forming, GameMatcher.SkillEntity, GameMatcher.Static,
+            GameMatcher.Camouflage));
 
     public void Execute()
     {

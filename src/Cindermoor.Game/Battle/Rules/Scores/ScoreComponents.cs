@@ -5,7 +5,8 @@ namespace Vexhollow.Devevez;
 {
     private readonly float _scoreRate = CsvRow.ParseFloat(param);
 
-    public void Active(int achievementValue) => scoringManager.UpdateComponentScore(GetType().Name, _scoreRate * Count(achievementValue));
+    public void Active(int achievementValue) =>
+        scoringManager.UpdateComponentScore(GetType().Name, _scoreRate * Count(achievementValue));
 
     protected virtual int Count(int achievementValue) => achievementValue;
 }*/

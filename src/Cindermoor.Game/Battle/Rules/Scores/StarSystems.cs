@@ -54,7 +54,8 @@ public sealed class CaculateStarWithSubObjectiveSystem(Contexts contexts) : Dest
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.AllOf(GameMatcher.SubObjective, GameMatcher.Destroyed));
 
-    protected override bool Filter(GameEntity entity) => canAddStar && entity.hasSubObjective && entity.subObjective.value == statueID;
+    protected override bool Filter(GameEntity entity) =>
+        canAddStar && entity.hasSubObjective && entity.subObjective.value == statueID;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -6,7 +6,8 @@ public sealed class TeamMemberBuffCountSystem(Contexts contexts) : ReactiveSyste
     private readonly GameStateContext state = contexts.gameState;
     private readonly Group<GameEntity> members = contexts.game.GetGroup(CountedMembers);
 
-    private static Matcher<GameEntity> CountedMembers => GameMatcher.AllOf(GameMatcher.PartyFaction, GameMatcher.CountNumberOfBuffEffect);
+    private static Matcher<GameEntity> CountedMembers =>
+        GameMatcher.AllOf(GameMatcher.PartyFaction, GameMatcher.CountNumberOfBuffEffect);
 
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(CountedMembers);
 

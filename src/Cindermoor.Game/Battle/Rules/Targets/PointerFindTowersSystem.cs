@@ -1,6 +1,8 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Tells the tips how near the squad's pointer is to an objective and to the boss, as squared ground distances.</summary>
+/// <summary>
+/// Tells the tips how near the squad's pointer is to an objective and to the boss, as squared ground distances.
+/// </summary>
 public sealed class PointerFindTowersSystem(Contexts contexts) : IExecuteSystem
 {
     private const int PointerId = -1;

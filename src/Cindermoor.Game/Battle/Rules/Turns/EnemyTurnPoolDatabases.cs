@@ -30,7 +30,8 @@ public sealed class EnemyTurnPoolStartBattleDatabase : EnemyTurnPoolDatabase
 {
     protected override int CountOf(CsvRow row) => row.Int("Count");
 
-    protected override IPoolValue<int> CreatePool(List<(int Value, int Rate, int Count)> entries) => new RemovableDrawnPool(entries);
+    protected override IPoolValue<int> CreatePool(List<(int Value, int Rate, int Count)> entries) =>
+        new RemovableDrawnPool(entries);
 }
 
 /// <summary>The countdown that an enemy draws after each attack.</summary>

@@ -43,7 +43,8 @@ public sealed class HeroGainManaFromAttackSystem(Contexts contexts) : ReactiveSy
         var arrivals = 0;
         /*TODO(wait) vfxService.HeroGlowVFX(hero, Fly, GlowSeconds);*/
 
-        /*TODO(wait) void Fly() => vfxService.TileAbsorbVFX(elements, starts, ends, null, Arrive, null, FlightSeconds, FlightSpeed, SparkInterval);*/
+        /*TODO(wait) void Fly() =>
+            vfxService.TileAbsorbVFX(elements, starts, ends, null, Arrive, null, FlightSeconds, FlightSpeed, SparkInterval);*/
 
         void Arrive()
         {

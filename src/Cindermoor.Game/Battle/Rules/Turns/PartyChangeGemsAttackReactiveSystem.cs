@@ -3,7 +3,8 @@ namespace Vexhollow.Devevez;
 /// <summary>Once the board has settled after a match, every hero that absorbed gems starts an attack.</summary>
 public sealed class PartyChangeGemsAttackReactiveSystem(Contexts contexts) : ReactiveSystem<BoardEntity>(contexts.board)
 {
-    protected override Collector<BoardEntity> GetTrigger(Context<BoardEntity> context) => context.CreateCollector(BoardMatcher.Ready);
+    protected override Collector<BoardEntity> GetTrigger(Context<BoardEntity> context) =>
+        context.CreateCollector(BoardMatcher.Ready);
 
     protected override bool Filter(BoardEntity entity) => entity.hasReady && entity.ready.value && entity.flagHasDestroyedTile;
 
@@ -36,7 +37,8 @@ public sealed class PartyChangeGemsAttackReactiveSystem(Contexts contexts) : Rea
         var aim = hero.target.value.hasPosition ? hero.target.value : hero;
         hero.Raise(TriggerName.OnAbleToStartNewAttack, new Vector3BehaviourResult(aim.position.value));
         hero.isInAttackProgress = true;
-        hero.attackTimer.ResetTimer();
+        if (hero.hasAttackTimer)
+            hero.attackTimer.ResetTimer();
         contexts.game.isTargetLocked = true;
     }
 }

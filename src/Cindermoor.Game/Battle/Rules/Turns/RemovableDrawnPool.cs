@@ -1,6 +1,8 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>A weighted pool whose entries are used up. A count below 1 is unlimited, and the last entry left never runs out.</summary>
+/// <summary>
+/// A weighted pool whose entries are used up. A count below 1 is unlimited, and the last entry left never runs out.
+/// </summary>
 public sealed class RemovableDrawnPool(List<(int Value, int Rate, int Count)> poolValueAndRate) : IPoolValue<int>
 {
     private int totalPoolRate = poolValueAndRate.Sum(entry => entry.Rate);

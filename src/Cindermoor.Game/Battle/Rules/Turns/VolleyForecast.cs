@@ -1,6 +1,8 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Plans one volley of normal attacks, so that none is wasted on a target that the earlier ones will have killed.</summary>
+/// <summary>
+/// Plans one volley of normal attacks, so that none is wasted on a target that the earlier ones will have killed.
+/// </summary>
 public sealed class VolleyForecast(GameEntity[] targets)
 {
     private readonly Dictionary<GameEntity, EnemyState> states = [];
@@ -28,5 +30,6 @@ public sealed class VolleyForecast(GameEntity[] targets)
 
     private static int SlotOf(GameEntity unit) => unit.hasSquadIndex ? unit.squadIndex.value : int.MaxValue;
 
-    private EnemyState StateOf(GameEntity unit) => states.TryGetValue(unit, out var state) ? state : states[unit] = EnemyState.Of(unit);
+    private EnemyState StateOf(GameEntity unit) =>
+        states.TryGetValue(unit, out var state) ? state : states[unit] = EnemyState.Of(unit);
 }

@@ -62,5 +62,6 @@ public sealed class AddNotiSystem(Contexts contexts) : ReactiveSystem<GameEntity
         return badge;
     }
 
-    private static void Bind(SceneObject badge, int index) => badge.GetComponentInChildren<EmptyTextBadgeNotification>()?.Listen(index);
+    private static void Bind(SceneObject badge, int index) =>
+        badge.GetComponentInChildren<EmptyTextBadgeNotification>()?.Listen(index);
 }

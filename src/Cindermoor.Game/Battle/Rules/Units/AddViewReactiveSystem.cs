@@ -18,7 +18,8 @@ public sealed class AddViewReactiveSystem(Contexts contexts) : ReactiveSystem<Ga
 
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.View);
 
-    protected override bool Filter(GameEntity entity) => entity.hasView && (entity.hasHero || entity.isEnemy || entity.hasWaveIndex);
+    protected override bool Filter(GameEntity entity) =>
+        entity.hasView && (entity.hasHero || entity.isEnemy || entity.hasWaveIndex);
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -3,7 +3,8 @@ namespace Vexhollow.Devevez;
 /// <summary>Keeps the two faction flags in step with a unit's faction. The towers' own faction changes neither.</summary>
 public sealed class FactionReactiveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.Faction);
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.Faction);
 
     protected override bool Filter(GameEntity entity) => entity.hasFaction;
 

@@ -29,7 +29,10 @@ public sealed class HeroUpdateSizeSystem : ReactiveSystem<GameEntity>
             var scale = unit.viewScale.value;
             unit.view.value.Transform.LocalScale = new Vector3(scale);
             if (unit.hasRadius && unit.hasCharacterId)
-                unit.ReplaceRadius(unit.radius.value * (dragonBossIds.Contains(unit.characterId.value) ? scale - dragonOffset : scale));
+            {
+                var offset = dragonBossIds.Contains(unit.characterId.value) ? dragonOffset : 0;
+                unit.ReplaceRadius(unit.radius.value * (scale - offset));
+            }
         }
     }
 }

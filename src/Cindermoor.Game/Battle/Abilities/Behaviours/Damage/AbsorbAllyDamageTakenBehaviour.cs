@@ -81,5 +81,6 @@ public sealed class AbsorbAllyDamageTakenBehaviour : BaseBehaviourAction
     }
 
     private bool CanReach(GameEntity unit) =>
-        unit.hasTakenDamage && unit.hasPosition && MathHelper.SmallerDistanceWithoutYAxis(unit.position.value, lastPosition, radius);
+        unit.hasTakenDamage && unit.hasPosition
+        && MathHelper.SmallerDistanceWithoutYAxis(unit.position.value, lastPosition, radius);
 }

@@ -23,7 +23,8 @@ public sealed class SetStatBehaviour : BaseBehaviourAction
         if (!EntityHelper.CheckEntityActive(entity) || !EntityHelper.CheckEntityActive(target))
             return;
 
-        var forced = new SetStatData { statsType = statType, setValue = setValue, duration = duration, behaviourIndex = indexBehaviour };
+        var forced =
+            new SetStatData { statsType = statType, setValue = setValue, duration = duration, behaviourIndex = indexBehaviour };
         StatModifierComponent.Of(target).SetStatValue(target, forced);
         FinishWith(new EntityBehaviourResult(target));
     }

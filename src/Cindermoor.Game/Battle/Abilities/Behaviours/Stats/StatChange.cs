@@ -1,6 +1,8 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>The first nine pieces of a stat modifier's value string: what changes, by how much, and how charges add to it.</summary>
+/// <summary>
+/// The first nine pieces of a stat modifier's value string: what changes, by how much, and how charges add to it.
+/// </summary>
 public sealed class StatChange(ValuePieces pieces)
 {
     public readonly StatsType targetStatType = pieces.Enum<StatsType>(0);

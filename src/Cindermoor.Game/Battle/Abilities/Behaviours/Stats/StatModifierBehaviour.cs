@@ -36,7 +36,8 @@ public class StatModifierBehaviour : BaseBehaviourAction
 
     public void ExecuteBehaviour(GameEntity owner, GameEntity? target) => OnActive(owner, target);
 
-    public void SimpleActive(GameEntity caster, GameEntity target, float powerRate) => ApplyStatModifier(caster, target, powerRate);
+    public void SimpleActive(GameEntity caster, GameEntity target, float powerRate) =>
+        ApplyStatModifier(caster, target, powerRate);
 
     public StatModifierData ApplyStatModifier(GameEntity caster, GameEntity target, float rate)
     {
@@ -63,7 +64,8 @@ public class StatModifierBehaviour : BaseBehaviourAction
         cacheCharge = ReadCharge(owner);
     }
 
-    protected virtual float ReadCharge(GameEntity owner) => change.GrowsWithCharges || durationIncreasePerCharge > 0 ? GetCharge(owner) : 0;
+    protected virtual float ReadCharge(GameEntity owner) =>
+        change.GrowsWithCharges || durationIncreasePerCharge > 0 ? GetCharge(owner) : 0;
 
     protected override void OnActive(GameEntity entity, GameEntity? target)
     {
@@ -84,7 +86,8 @@ public class StatModifierBehaviour : BaseBehaviourAction
             if (!kept.IsTimeOut() && modifiers.stats.Contains(kept))
             {
                 kept.RevertImmediate(target);
-                kept.UpdateData(record.source, record.targetType, record.sourceType, record.valueFlat, record.valuePercent, record.duration);
+                kept.UpdateData(
+                    record.source, record.targetType, record.sourceType, record.valueFlat, record.valuePercent, record.duration);
                 kept.ModifyStat(target);
                 return kept;
             }

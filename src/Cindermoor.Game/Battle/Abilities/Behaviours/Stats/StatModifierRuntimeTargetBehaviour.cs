@@ -1,6 +1,8 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>An aura on whoever its finder reports, searched anew every few frames. A unit has one such aura for each stat.</summary>
+/// <summary>
+/// An aura on whoever its finder reports, searched anew every few frames. A unit has one such aura for each stat.
+/// </summary>
 public sealed class StatModifierRuntimeTargetBehaviour : BaseBehaviourAction
 {
     private const int intervalFrame = 10;

@@ -27,6 +27,7 @@ public sealed class BonusDamageBaseOnDeadHeroSystem(Contexts contexts) : DamageA
     private int WaveSize()
     {
         var wave = gameState.hasWaveState ? gameState.waveState.value : 0;
-        /*TODO(wait) return ServiceLocator.Find<TargetGameDataMaster>()?.OpponentTurnBaseSquadData.SquadWaves.ElementAtOrDefault(wave)?.Count ?? 0;*//*+*/return default!;/*-*/
+        /*TODO(wait) return ServiceLocator.Find<TargetGameDataMaster>()?.OpponentTurnBaseSquadData.SquadWaves
+            .ElementAtOrDefault(wave)?.Count ?? 0;*//*+*/return default!;/*-*/
     }
 }
