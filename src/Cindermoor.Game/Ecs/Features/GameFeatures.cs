@@ -15,7 +15,7 @@ public sealed class GameFeatures : Feature
         /*TODO(wait) Add(new SynchronizedDataAfterLoadView(contexts));*/
         Add(new PetnWeaponFeatures(contexts));
         /*TODO(wait) Add(new BossUpdateSizeReactiveSystem(contexts));*/
-        /*TODO(wait) Add(new ProjectileStraightMoveSystem(contexts));*/
-        /*TODO(wait) Add(new FollowingTargetMovementSystem(contexts));*/
+        Add(new ProjectileStraightMoveSystem(contexts));
+        Add(new FollowingTargetMovementSystem(contexts));
     }
 }

@@ -110,7 +110,7 @@ public sealed partial class EntityServices
         unit.AddComponent(index, (IComponent)Activator.CreateInstance(GameComponentsLookup.componentTypes[index])!);
     }
 
-    private static Dictionary<int, AbilityBehaviour>? TemplateOf(int templateId) =>
+    internal static Dictionary<int, AbilityBehaviour>? TemplateOf(int templateId) =>
         templateId >= 1 ? ServiceLocator.Get<AbilityTemplateDatabase>().GetDataById(templateId)?.Behaviours : null;
 
     private static void LinkToEarlier(BaseBehaviourAction action, List<BehaviourActionAndTrigger> steps)
@@ -118,8 +118,8 @@ public sealed partial class EntityServices
         if (action is RevertStatModifierBehaviour revert)
             revert.statModifierBehaviourRef = Earlier<StatModifierBehaviour>(steps, revert.PreStatBehaviourIdWillBeRevert);
 
-        /*TODO(wait) if (action is ProjectileBehaviour projectile)
-            projectile.activeAction = Earlier<BaseBehaviourAction>(steps, projectile.activeBehaviourIndex);*/
+        if (action is ProjectileBehaviour projectile)
+            projectile.activeAction = Earlier<BaseBehaviourAction>(steps, projectile.activeBehaviourIndex);
     }
 
     private static T Earlier<T>(List<BehaviourActionAndTrigger> steps, int id) where T : BaseBehaviourAction =>

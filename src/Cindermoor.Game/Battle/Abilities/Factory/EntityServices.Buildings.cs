@@ -179,7 +179,7 @@ public sealed partial class EntityServices
 
     private static void AttachLightning(GameEntity tower)
     {
-        /*TODO(wait) if (tower.view.value.GetComponent<LightingTowerElementMono>() is { } lightning)
-            tower.AddLightningTowerElement(lightning);*/
+        if (tower.view.value.GetComponent<LightingTowerElementMono>() is { } lightning)
+            tower.AddLightningTowerElement(lightning);
     }
 }

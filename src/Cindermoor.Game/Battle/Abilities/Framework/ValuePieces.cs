@@ -12,6 +12,10 @@ public sealed class ValuePieces(string? text)
 
     public int Count => pieces.Length;
 
+    /// <summary>For the grammars that drop empty pieces before they count positions.</summary>
+    public static ValuePieces WithoutEmpty(string text) =>
+        new(string.Join(',', text.Split(',', StringSplitOptions.RemoveEmptyEntries)));
+
     /// <summary>Whether the piece is there and not blank.</summary>
     public bool Has(int index) => index < Count && !string.IsNullOrWhiteSpace(pieces[index]);
 

@@ -28,7 +28,7 @@ public sealed class DamageCalculateFeatures : Feature, IDamageCalculateFeature
         Add(new ShieldDefenseSystem(contexts));
         Add(new ApplyEffectSystem(contexts));
         Add(new InvulnerabilityDamageSystem(contexts));
-        /*TODO(wait) Add(new LifeStealSystem(contexts));*/
+        Add(new LifeStealSystem(contexts));
         Add(new DamageBuffBaseOnPositionSystem(contexts));
         Add(new BonusDamageBaseOnDeadHeroSystem(contexts));
         Add(new SplitTakenDamageToAlliesSystem(contexts));

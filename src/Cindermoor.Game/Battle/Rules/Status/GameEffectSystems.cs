@@ -5,7 +5,7 @@ public sealed class GameEffectSystems : Feature
     public GameEffectSystems(Contexts contexts) : base("Game Effect Systems")
     {
         Add(new StunMoveActiveSystem(contexts));
-        /*TODO(wait) Add(new BearTrapEffectReactiveSystem(contexts));*/
+        Add(new BearTrapEffectReactiveSystem(contexts));
         Add(new FreezeEffectUpdateSytem(contexts));
         Add(new FreezeEffectActiveSystem(contexts));
         Add(new BurnEffectActiveSystem(contexts));

@@ -9,7 +9,7 @@ public sealed class HighlightTowerComponent : IComponent
 [Game(211)]
 public sealed class LightningTowerElementComponent : IComponent
 {
-    /*TODO(wait) public LightingTowerElementMono value = null!;*/
+    public LightingTowerElementMono value = null!;
 }
 
 [Game(399)]

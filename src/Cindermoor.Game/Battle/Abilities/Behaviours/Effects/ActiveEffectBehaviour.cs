@@ -6,8 +6,9 @@ namespace Vexhollow.Devevez;
 /// </summary>
 public class ActiveEffectBehaviour : BaseBehaviourAction
 {
+    protected int isUseFirePoint;
+
     private readonly SkillEffect effect;
-    private readonly int isUseFirePoint;
     private readonly bool isActiveOnPlane;
     private readonly bool isChildOfActivePoint;
     private readonly bool isScaleBaseParent;

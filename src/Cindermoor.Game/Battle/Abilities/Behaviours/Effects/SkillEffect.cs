@@ -27,14 +27,17 @@ public sealed class SkillEffect
         unit.hasFirePoint ? unit.firePoint.value.ElementAtOrDefault(index).OrNull() : null;
 
     /// <summary>The callback may come on a later frame, and does not come for an effect that fails to load.</summary>
-    public void Spawn(Vector3 position, Action<SceneObject> spawned)
+    public void Spawn(Vector3 position, Action<SceneObject> spawned) => Play(bundle, name, position, spawned);
+
+    /// <summary>Spawns an effect that has not been preloaded.</summary>
+    public static void Play(string bundle, string name, Vector3 position, Action<SceneObject>? spawned = null)
     {
         ObjectPool.Spawn(bundle, name, position, Arrived, autoUnload: true, isODB: true);
 
         void Arrived(SceneObject? effect)
         {
             if (effect.Exists())
-                spawned(effect);
+                spawned?.Invoke(effect);
             else
                 Log.Error($"Can not load effect name {name} bundle {bundle}");
         }

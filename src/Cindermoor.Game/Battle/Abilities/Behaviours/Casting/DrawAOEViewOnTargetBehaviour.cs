@@ -1,0 +1,73 @@
+namespace Vexhollow.Devevez;
+
+public enum TargetNullProcessType
+{
+    Nothing = 0,
+    SelfForward = 1,
+    Self = 2,
+}
+
+/// <summary>
+/// Marks where a skill would land, until the skill button clears the caster's markers. It never completes.
+/// Value string: marker, bundle, scale, what to mark when there is no target.
+/// </summary>
+public sealed class DrawAOEViewOnTargetBehaviour : BaseBehaviourAction
+{
+    private readonly string assetPath;
+    private readonly string assetBundle;
+    private readonly float range;
+    private readonly TargetNullProcessType _nullProcessType;
+
+    public DrawAOEViewOnTargetBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
+        : base(e, finder, delay)
+    {
+        var pieces = new ValuePieces(rawData);
+        assetPath = pieces.Text(0);
+        assetBundle = pieces.Text(1);
+        range = pieces.Float(2);
+        _nullProcessType = pieces.Enum<TargetNullProcessType>(3);
+    }
+
+    protected override void OnActive(GameEntity entity, GameEntity? target)
+    {
+        if (EntityHelper.CheckEntityActive(target))
+            Draw(target, fixedPoint: null);
+        else if (_nullProcessType == TargetNullProcessType.Self)
+            Draw(entity, fixedPoint: null);
+        else if (_nullProcessType == TargetNullProcessType.SelfForward)
+            Draw(entity, entity.position.value + entity.Facing() * entity.attackRange.value);
+    }
+
+    private void Draw(GameEntity host, Vector3? fixedPoint)
+    {
+        if (!host.hasView)
+            return;
+
+        var holder = host.view.value.Transform;
+        var source = entity.position.value;
+        SkillEffect.Play(assetBundle, assetPath, source, marker =>
+        {
+            if (!EntityHelper.CheckEntityActive(entity) || entity.isMarkHideSkillPointersGameObject || !holder.Exists())
+            {
+                ObjectPool.Recycle(marker);
+                return;
+            }
+
+            /*TODO(wait) marker.GetComponent<ISkillPointerView>()?.UpdateView(holder, source, fixedPoint ?? holder.Position, range);*/
+            if (!entity.hasSkillPointersGameObject)
+                entity.AddSkillPointersGameObject([]);
+
+            entity.skillPointersGameObject.value.Add(marker);
+        });
+    }
+}
+
+/// <summary>Draws nothing, and no behaviour name builds it.</summary>
+public class DrawFanAOEBehaviour(GameEntity e) : BaseBehaviourAction(e)
+{
+    protected override void OnActive(GameEntity entity, GameEntity? target)
+    {
+    }
+}
+
+public sealed class DrawLineAOEBehaviour(GameEntity e) : DrawFanAOEBehaviour(e);

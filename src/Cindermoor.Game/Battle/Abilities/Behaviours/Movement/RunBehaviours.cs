@@ -1,0 +1,99 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Runs the owner in a straight line. A change of wave ends the run without completion.</summary>
+public abstract class RunToPointBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
+    : BaseBehaviourAction(e, finder, rawData, delay)
+{
+    private readonly float maxSpeed = new ValuePieces(rawData).Float(0);
+    private Vector3 targetPos;
+
+    protected static bool IsChangingWave =>
+        Contexts.sharedInstance.gameState is { hasTurnState: true, turnState.value: TurnState.ChangingWave };
+
+    protected void SetOff(GameEntity unit, Vector3 destination, bool restartAnimation)
+    {
+        targetPos = destination;
+        needToUpdatePerFrame = true;
+        unit.isMoving = true;
+        unit.TurnTo(destination);
+        if (restartAnimation)
+            unit.ReplaceAnimation("Run", unit.hasSpeedOnDesign ? maxSpeed / unit.speedOnDesign.value : 1, 0);
+    }
+
+    /// <summary>Stops the unit if it has come near enough.</summary>
+    protected bool Arrives(GameEntity unit, float distance)
+    {
+        if (!MathHelper.SmallerDistanceWithoutYAxis(unit.position.value, targetPos, distance))
+            return false;
+
+        unit.isMoving = false;
+        unit.PlayIdle();
+        return true;
+    }
+
+    protected override void OnActiveUpdate(GameEntity entity) =>
+        entity.ReplacePosition(Vector3.MoveTowards(entity.position.value, targetPos, maxSpeed * Time.DeltaTime));
+}
+
+/// <summary>Runs to within reach of the target, or of the point that activated it. Value string: speed[, extra distance].</summary>
+public sealed class RunForwardToPositionBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
+    : RunToPointBehaviour(e, finder, rawData, delay)
+{
+    private const float Clearance = 0.5f;
+
+    private readonly float offset = new ValuePieces(rawData).Float(1, 0);
+
+    protected override void OnActive(GameEntity entity, GameEntity? target)
+    {
+        if (!EntityHelper.CheckEntityActive(target))
+            needToUpdatePerFrame = false;
+        else if (target != entity && target.hasPosition)
+            SetOff(entity, target.position.value, restartAnimation: true);
+        else
+            SetOff(entity, ((INumberBehaviourResult<Vector3>)data!).GetValue(), restartAnimation: true);
+    }
+
+    protected override bool BreakConditionChecker(GameEntity entity)
+    {
+        if (IsChangingWave)
+            return true;
+
+        var reach = entity.hasAttackRange ? entity.attackRange.value : 0;
+        if (!Arrives(entity, Clearance + entity.RadiusOr(0) + reach + offset))
+            return false;
+
+        Finished();
+        return true;
+    }
+}
+
+/// <summary>Runs back to the owner's slot. It pauses for a skill and gives way to a new attack. Value string: speed.</summary>
+public sealed class RunBackToHolerBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
+    : RunToPointBehaviour(e, finder, rawData, delay)
+{
+    private const float NearEnough = 0.25f;
+
+    protected override void OnActive(GameEntity entity, GameEntity? target) =>
+        SetOff(entity, SlotOf(entity)?.Position ?? Vector3.Zero, restartAnimation: entity.animation.animationName != "Run");
+
+    protected override void OnActiveUpdate(GameEntity entity)
+    {
+        if (!entity.hasSkillEntity)
+            base.OnActiveUpdate(entity);
+    }
+
+    protected override bool BreakConditionChecker(GameEntity entity)
+    {
+        if (IsChangingWave || !EntityHelper.CheckEntityActive(entity))
+            return true;
+        if (!Arrives(entity, NearEnough))
+            return entity.isInAttackProgress;
+        if (SlotOf(entity) is { } slot)
+            entity.ReplaceRotation(slot.Rotation);
+
+        Finished();
+        return true;
+    }
+
+    private static Transform? SlotOf(GameEntity unit) => unit.hasParentTransform ? unit.parentTransform.parent.OrNull() : null;
+}

@@ -1,0 +1,87 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// Makes a projectile at one of the caster's fire points and completes with it once its object has arrived. The action that is
+/// chained to this one decides how it flies.
+/// </summary>
+public abstract class ProjectileLaunchBehaviour : BaseBehaviourAction
+{
+    protected int firePointIndex;
+
+    private readonly string projectileAssetPath;
+    private readonly SkillEffect template;
+
+    protected ProjectileLaunchBehaviour(GameEntity e, ITargetFinder? finder, string path, string bundle, float delay)
+        : base(e, finder, delay)
+    {
+        projectileAssetPath = path;
+        template = new SkillEffect(bundle, path);
+    }
+
+    /// <summary>Fills the placeholders of an asset name, unless the ability has no element, as that of a rune.</summary>
+    internal static string AssetName(string name, GameEntity owner, int abilityId) =>
+        owner.AbilityAt(abilityId) is { element: not ElementType.None } ability ? AbilityPlaceholders.Fill(name, ability) : name;
+
+    protected static GameEntity NewProjectile(GameEntity owner)
+    {
+        var projectile = Contexts.sharedInstance.game.CreateEntity();
+        projectile.AddOwner(owner);
+        projectile.isProjectile = true;
+        return projectile;
+    }
+
+    protected static bool CanTurn(GameEntity caster, GameEntity target) =>
+        EntityHelper.CheckEntityActive(target) && target != caster && target.hasPosition && !caster.isStatic;
+
+    protected GameEntity NewDamageProjectile(GameEntity owner, AttackElementData effect, float attackRate, float flatAttack)
+    {
+        var hit = owner.PlannedHit(SkillType) ?? MathHelper.CaculateTotalAttack(owner, effect, SkillType, attackRate, flatAttack);
+        owner.ApplySkillBuff(hit, SkillType);
+        var projectile = NewProjectile(owner);
+        projectile.AddProjectileAttackMeta(hit, owner.attack.value);
+        return projectile;
+    }
+
+    protected void Launch(GameEntity projectile, GameEntity? target, int pointIndex)
+    {
+        var owner = projectile.owner.value;
+        EnsureFirePoints(owner);
+
+        // A caster whose model is still loading fires from where it stands.
+        var point = SkillEffect.FirePointOf(owner, pointIndex);
+        var start = point?.Position ?? owner.position.value;
+        projectile.AddPosition(start);
+        projectile.AddPrePosition(start);
+        projectile.AddAssetPath(projectileAssetPath);
+        if (target is not null)
+            projectile.AddTarget(target);
+
+        var heading = point?.Rotation ?? owner.rotation.value;
+        template.Spawn(start, view => Arrived(projectile, view, heading));
+    }
+
+    private static void EnsureFirePoints(GameEntity owner)
+    {
+        if (!owner.hasFirePoint && owner.hasTowerRoofTop)
+            /*TODO(wait) owner.AddFirePoint(owner.towerRoofTop.roofTop.firePoint);*//*+*/{ }/*-*/
+
+        if (!owner.hasFirePoint && owner.hasView)
+            owner.AddFirePoint([owner.view.value.Transform]);
+    }
+
+    private void Arrived(GameEntity projectile, SceneObject view, Quaternion heading)
+    {
+        if (!projectile.IsEnabled)
+        {
+            ObjectPool.Recycle(view);
+            return;
+        }
+
+        GameEntityService.LinkEntityAndManagement(view, projectile);
+        if (projectile.hasProjectileAttackMeta)
+            view.Transform.Rotation = heading;
+
+        projectile.AddView(view);
+        FinishWith(new EntityBehaviourResult(projectile));
+    }
+}

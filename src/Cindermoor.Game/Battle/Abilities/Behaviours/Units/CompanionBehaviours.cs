@@ -1,0 +1,54 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// Sends the target, a weapon or a pet, after the owner's target, with the damage rate that activated the action.
+/// Value string: whether the owner's attack speed scales its speed, and that speed.
+/// </summary>
+public class ThrowWeaponBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
+    : LivingCasterBehaviour(e, finder, rawData, delay)
+{
+    private readonly bool useHeroAttackSpeed = new ValuePieces(rawData).Flag(0);
+    private readonly float speedWhenAttackSpeedIs1 = new ValuePieces(rawData).Float(1);
+
+    protected override void ActOn(GameEntity owner, GameEntity target)
+    {
+        if (!owner.hasTarget || data is not INumberBehaviourResult<float> damageRate)
+            return;
+
+        Detach(target);
+        target.ReplaceTarget(owner.target.value);
+        target.ReplaceWeaponDamageRate(damageRate.GetValue());
+        target.isAttacking = true;
+        target.ReplaceSpeed(speedWhenAttackSpeedIs1 * (useHeroAttackSpeed ? owner.attackTimer.attackSpeed : 1));
+        Finished();
+    }
+
+    protected virtual void Detach(GameEntity companion)
+    {
+        companion.RemoveIfExisting(GameComponentsLookup.HolderTransform);
+        companion.view.value.Transform.SetParent(ServiceLocator.Get<ObjectHolderRef>().Transform);
+    }
+}
+
+public sealed class ReleasePetBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
+    : ThrowWeaponBehaviour(e, finder, rawData, delay)
+{
+    protected override void Detach(GameEntity companion)
+    {
+        companion.isComebackToHolder = false;
+        companion.isJointWithHolder = false;
+        base.Detach(companion);
+    }
+}
+
+public sealed class ComebackToHolderBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
+    : BaseBehaviourAction(e, finder, rawData, delay)
+{
+    protected override void OnActive(GameEntity entity, GameEntity? target)
+    {
+        if (EntityHelper.CheckEntityActive(target))
+            target.isComebackToHolder = true;
+
+        Finished();
+    }
+}

@@ -1,0 +1,35 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Strikes the units round a lobbed projectile that has landed. Its object recycles itself.</summary>
+public sealed class ProjectTileAoeDamageSystem(Contexts contexts) : IExecuteSystem
+{
+    private readonly Group<GameEntity> armed = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.AOE, GameMatcher.Projectile));
+
+    public void Execute()
+    {
+        foreach (var projectile in armed.Where(projectile => projectile.position.value.Y <= 0))
+        {
+            foreach (var unit in projectile.aOE.targetGroup.Where(unit => IsCaught(unit, projectile)))
+            {
+                if (projectile.hasProjectileAttackMeta)
+                    unit.TakeHit(projectile.projectileAttackMeta.damageData.Clone());
+
+                projectile.PublishArrival(unit);
+            }
+
+            projectile.Destroy();
+        }
+    }
+
+    private static bool IsCaught(GameEntity unit, GameEntity projectile) =>
+        !unit.hasUnTargetable
+        && MathHelper.SmallerDistanceWithoutYAxis(unit.position.value, projectile.position.value, projectile.aOE.range);
+}
+
+/// <summary>Has no work: the system that flies a projectile also settles its arrival.</summary>
+public sealed class ProjectileReachTargetSystem : IExecuteSystem
+{
+    public void Execute()
+    {
+    }
+}

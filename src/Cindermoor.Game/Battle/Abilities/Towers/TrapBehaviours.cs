@@ -1,0 +1,71 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Strikes once in every cycle. Value string: damage, seconds of a cycle, seconds into it that the spikes rise.</summary>
+public sealed class SpikeTrapDealDamageBehaviour : TargetedBehaviour
+{
+    private readonly int damage;
+    private readonly float activateTime;
+    private readonly float waitingTime;
+    private float time;
+    private bool isDealDamage;
+
+    public SpikeTrapDealDamageBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
+        : base(e, finder, rawData, delay)
+    {
+        var pieces = new ValuePieces(rawData);
+        damage = pieces.Int(0);
+        activateTime = pieces.Float(1);
+        waitingTime = pieces.Float(2);
+        needToUpdatePerFrame = true;
+    }
+
+    protected override void ActOn(GameEntity owner, GameEntity target) => target.processTakedDamage.Attacked(target, owner, damage);
+
+    protected override void OnActiveUpdate(GameEntity entity)
+    {
+        // An ice path holds the trap up by rewriting its working time.
+        time = (entity.hasTrapWorkingTime ? entity.trapWorkingTime.time : time) + Time.DeltaTime;
+        if (time > activateTime)
+            (time, isDealDamage) = (0, false);
+
+        if (time >= waitingTime && !isDealDamage)
+        {
+            TargetFinder?.FindTarget(entity, target => OnActive(entity, target), null);
+            isDealDamage = true;
+        }
+
+        if (entity.hasTrapWorkingTime)
+            entity.ReplaceTrapWorkingTime(activateTime, time, waitingTime);
+    }
+
+    protected override bool BreakConditionChecker(GameEntity entity)
+    {
+        if (EntityHelper.CheckEntityActive(entity))
+            return false;
+
+        Finished();
+        return true;
+    }
+}
+
+/// <summary>Sends an intruder wandering round the trap. Value string: least seconds, most seconds, radius.</summary>
+public sealed class CurseTrapAttackBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
+    : TargetedBehaviour(e, finder, rawData, delay)
+{
+    private readonly float minTime = new ValuePieces(rawData).Float(0);
+    private readonly float maxTime = new ValuePieces(rawData).Float(1);
+    private readonly float radius = new ValuePieces(rawData).Float(2);
+
+    protected override void ActOn(GameEntity owner, GameEntity target)
+    {
+        var seconds = Rng.Range(minTime, maxTime) + (target.hasUncontrolledMovement ? target.uncontrolledMovement.time : 0);
+        target.ReplaceUncontrolledMovement(seconds, radius, owner.position.value, seconds);
+        target.ReplaceDestination(MathHelper.GetRandomPositionWithoutYAxist(owner.position.value, radius));
+        owner.isReveal = true;
+        if (target.hasHero)
+            /*TODO(wait) ServiceLocator.Get<BattleCameraController>().UnFollowPlayer(target.hero.value);*//*+*/{ }/*-*/
+
+        owner.IncreaseCountEffectHeroCasted(1);
+        Finished();
+    }
+}
