@@ -30,20 +30,20 @@ public sealed class GameODBAssetSystem(Contexts contexts) : ReactiveSystem<GameE
         entity.AddView(view);
         view.Transform.Position = entity.position.value;
 
-        /*TODO(wait) if (view.GetComponent<FirePointCollection>() is { } firePoints)
-            entity.AddFirePoint(firePoints.firepoint);*/
+        if (view.GetComponent<FirePointCollection>() is { } firePoints)
+            entity.AddFirePoint(firePoints.firepoint);
         foreach (var data in view.GetComponents<IEntityData>())
             data.AddComponentForEntity(entity);
 
         // Replacing a value by itself runs its listeners again, now that there is a view.
         if (entity.hasParentTransform)
             entity.ReplaceParentTransform(entity.parentTransform.parent);
-        /*TODO(wait) ViewBindingServices.Link(view, entity, contexts.game);*/
-        /*TODO(wait) ViewBindingServices.LinkEvents(view.GetComponents<IEventListener>(), entity);*/
+        ViewBindingServices.Link(view, entity, contexts.game);
+        ViewBindingServices.LinkEvents(view.GetComponents<IEventListener>(), entity);
         if (entity.hasElement)
             entity.ReplaceElement(entity.element.value);
 
-        /*TODO(wait) if (entity.hasHero && ServiceLocator.IsSet<BattleCameraController>())
-            ServiceLocator.Get<BattleCameraController>().SetGroupMember(view.Transform, entity.hero.value);*/
+        if (entity.hasHero && ServiceLocator.IsSet<BattleCameraController>())
+            ServiceLocator.Get<BattleCameraController>().SetGroupMember(view.Transform, entity.hero.value);
     }
 }

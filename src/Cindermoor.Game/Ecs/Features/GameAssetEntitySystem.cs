@@ -23,11 +23,11 @@ public sealed class GameAssetEntitySystem(Contexts contexts, IResourcesManager r
     private void Bind(GameEntity entity, SceneObject view)
     {
         entity.AddView(view);
-        /*TODO(wait) if (view.GetComponent<FirePointCollection>() is { } points)
-            entity.ReplaceFirePoint(points.firepoint);*/
+        if (view.GetComponent<FirePointCollection>() is { } points)
+            entity.ReplaceFirePoint(points.firepoint);
 
-        /*TODO(wait) ViewBindingServices.Link(view, entity, contexts.game);*/
-        /*TODO(wait) ViewBindingServices.LinkEvents(view.GetComponentsInChildren<IEventListener>(), entity);*/
+        ViewBindingServices.Link(view, entity, contexts.game);
+        ViewBindingServices.LinkEvents(view.GetComponentsInChildren<IEventListener>(), entity);
 
         // Announced again for the listeners that have only just registered.
         if (entity.hasElement)

@@ -66,7 +66,7 @@ internal static class BoardEffects
             Sprite = Resources.Load<Sprite>($"Gem_{element}"), BurstCount = 1, Duration = 0, StartLifetime = 0.5f, StartSize = 64,
             Spin = (-300, 300), SimulationSpace = Space.World, SizeOverLifetime = Curve.Linear((0, 1), (1, 0.5f)),
         });
-        /*TODO(wait) gem.With<ParticleAttractorLinearCustomPosition>();*/
+        gem.With<ParticleAttractorLinearCustomPosition>();
         return new Node($"Particle_{element}", new RectTransform(), gem).With<ParticleGraphic>();
     }
 }

@@ -90,13 +90,13 @@ public sealed partial class Match3VFXService
         /*TODO(wait) if (ServiceLocator.Find<Match3UICamRef>() is { } seenBy)
             target = canvas.ScreenToWorld(seenBy.Camera.WorldToScreenPoint(target).XY);*/
 
-        /*TODO(wait) var attractor = gem.GetComponentInChildren<ParticleAttractorLinearCustomPosition>()!;*/
-        /*TODO(wait) (attractor.targetPosition, attractor.speed, attractor.onAParticleReachTarget) = (target, speed, onParticleArrived);*/
-        /*TODO(wait) attractor.onAllParticleReachTarget = () =>
+        var attractor = gem.GetComponentInChildren<ParticleAttractorLinearCustomPosition>()!;
+        (attractor.targetPosition, attractor.speed, attractor.onAParticleReachTarget) = (target, speed, onParticleArrived);
+        attractor.onAllParticleReachTarget = () =>
         {
             attractor.onAllParticleReachTarget = null;
             HandBack(gem);
             onArrived();
-        };*/
+        };
     }
 }

@@ -29,8 +29,8 @@ public sealed class UI3DElementsView : View
         model.SetActive(false);
         (model.Transform.LocalScale, model.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
         model.Transform.LocalRotation = Quaternion.Identity;
-        /*TODO(wait) model.GetComponent<HeroMainRenderer>()!.ChangeColorElement(
-            row.Element, row.ElementBundleName, row.ElementAssetName, () => model.SetActive(true));*/
+        model.GetComponent<HeroMainRenderer>()!.ChangeColorElement(
+            row.Element, row.ElementBundleName, row.ElementAssetName, () => model.SetActive(true));
     }
 
     private void Follow(ReactiveProperty<int> heroId, Transform anchor) => heroId.Subscribe(id =>

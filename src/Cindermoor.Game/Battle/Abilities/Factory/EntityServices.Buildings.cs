@@ -173,8 +173,8 @@ public sealed partial class EntityServices
 
     private static void TakeFirePoints(GameEntity wall)
     {
-        /*TODO(wait) if (wall.view.value.GetComponent<FirePointCollection>() is { } points)
-            wall.ReplaceFirePoint(points.firepoint);*/
+        if (wall.view.value.GetComponent<FirePointCollection>() is { } points)
+            wall.ReplaceFirePoint(points.firepoint);
     }
 
     private static void AttachLightning(GameEntity tower)

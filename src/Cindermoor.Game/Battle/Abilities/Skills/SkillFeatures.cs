@@ -10,7 +10,7 @@ public sealed class SkillFeatures : Feature
         Add(new SkillPointerGameObjectSystem(contexts));
         Add(new CastingEffectSystem(contexts));
         Add(new ActiveEffectSystem(contexts));
-        /*TODO(wait) Add(new OnDragSystem(contexts));*/
+        Add(new OnDragSystem(contexts));
         Add(new OnStartSkillSystem(contexts));
         Add(new OnCastingSkillSystem(contexts));
         Add(new OnActiveSkillSytem(contexts));

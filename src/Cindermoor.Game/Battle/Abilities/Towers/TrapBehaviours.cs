@@ -63,7 +63,7 @@ public sealed class CurseTrapAttackBehaviour(GameEntity e, ITargetFinder? finder
         target.ReplaceDestination(MathHelper.GetRandomPositionWithoutYAxist(owner.position.value, radius));
         owner.isReveal = true;
         if (target.hasHero)
-            /*TODO(wait) ServiceLocator.Get<BattleCameraController>().UnFollowPlayer(target.hero.value);*//*+*/{ }/*-*/
+            ServiceLocator.Get<BattleCameraController>().UnFollowPlayer(target.hero.value);
 
         owner.IncreaseCountEffectHeroCasted(1);
         Finished();

@@ -36,13 +36,13 @@ public sealed class CameraFollowCharacterUsingSkillSystem(Contexts contexts) : R
 
     private void Follow(GameEntity hero)
     {
-        /*TODO(wait) foreach (var follower in Rig.Targets)
+        foreach (var follower in Rig.Targets)
         {
             if (follower.gameEntity == hero)
                 follower.FollowPlayer(followTime, Ease.OutBack);
             else
                 follower.UnFollowPlayer(unfollowTime, Ease.InBack);
-        }*/
+        }
 
         cameraState = CameraZoomState.ZoomingIn;
         Zoom(BaseFOV - BaseFOV * zoomRate, CameraZoomState.ZoomIn);
@@ -51,8 +51,8 @@ public sealed class CameraFollowCharacterUsingSkillSystem(Contexts contexts) : R
 
     private void Unfollow()
     {
-        /*TODO(wait) foreach (var follower in Rig.Targets.Where(follower => EntityHelper.CheckEntityActive(follower.gameEntity)))
-            follower.FollowPlayer(followTime, Ease.OutBack);*/
+        foreach (var follower in Rig.Targets.Where(follower => EntityHelper.CheckEntityActive(follower.gameEntity)))
+            follower.FollowPlayer(followTime, Ease.OutBack);
 
         Zoom(BaseFOV, CameraZoomState.Normal);
         Rig.CamNormalMode();

@@ -111,7 +111,7 @@ public sealed partial class CameraFollowTargetGroup
 
         zoomOutComplete?.Invoke();
         Stop = false;
-        /*TODO(wait) ServiceLocator.Find<HPBarRootCanvas>()?.Object.SetActive(true);*/
+        ServiceLocator.Find<HPBarRootCanvas>()?.Object.SetActive(true);
     }
 
     private void ToggleMinions() => BattleCam.CullingMask ^= Layers.Mask("Minion");

@@ -15,7 +15,7 @@ public sealed partial class CameraFollowTargetGroup : Component
     public Vector3 targetPos;
     public bool customTargetPos;
 
-    /*TODO(wait) internal List<FollowingHeroPosition> target = [];*/
+    internal List<FollowingHeroPosition> target = [];
     internal float[] listRotationsConfig = [];
     internal Vector3[] listOffsetsConfig = [];
     internal float strength = 1;
@@ -28,7 +28,7 @@ public sealed partial class CameraFollowTargetGroup : Component
     private Tween? offsetTween;
     private int indexOffset;
 
-    /*TODO(wait) public List<FollowingHeroPosition> Targets => target;*/
+    public List<FollowingHeroPosition> Targets => target;
 
     public bool Stop { get; private set; } = true;
 
@@ -106,14 +106,14 @@ public sealed partial class CameraFollowTargetGroup : Component
 
     private bool TryAim()
     {
-        /*TODO(wait) var followers = target.Take(MaxTarget).Where(follower => follower.Exists()).ToList();*/
-        /*TODO(wait) var totalWeight = followers.Sum(follower => follower.weight);*/
-        /*TODO(wait) if (totalWeight <= 0 || (!customTargetPos && followers.Count < MaxTarget))
-            return false;*/
+        var followers = target.Take(MaxTarget).Where(follower => follower.Exists()).ToList();
+        var totalWeight = followers.Sum(follower => follower.weight);
+        if (totalWeight <= 0 || (!customTargetPos && followers.Count < MaxTarget))
+            return false;
 
-        /*TODO(wait) var weighted = followers.Aggregate(Vector3.Zero, (sum, follower) => sum + follower.Transform.Position * follower.weight);*/
+        var weighted = followers.Aggregate(Vector3.Zero, (sum, follower) => sum + follower.Transform.Position * follower.weight);
         if (!customTargetPos)
-            /*TODO(wait) targetPos = weighted.WithY(0) / totalWeight;*//*+*/{ }/*-*/
+            targetPos = weighted.WithY(0) / totalWeight;
         return true;
     }
 }

@@ -68,7 +68,7 @@ public sealed class DestroyedSystem(Contexts contexts) : ICleanupSystem
         if (entity.hasSubObjective)
             ServiceLocator.Find<IGameAudioManager>()?.PlaySFX("sfx_drvk_battle_subobjective_destroy");
         if (entity.hasHero)
-            /*TODO(wait) ServiceLocator.Find<BattleCameraController>()?.RemoveGroup(entity.hero.value);*//*+*/{ }/*-*/
+            ServiceLocator.Find<BattleCameraController>()?.RemoveGroup(entity.hero.value);
         if (entity.hasGameAgent)
             ParkAgent(entity);
         if (GameController.GameMode.Value == GameController.BaseMode.Battle)

@@ -7,8 +7,8 @@ public sealed class PetnWeaponFeatures : Feature
     {
         Add(new PetComebackToHolderSystem(contexts));
         Add(new PetFollowTargetSystem(contexts));
-        /*TODO(wait) Add(new WeaponComebackToHolderSystem(contexts));*/
-        /*TODO(wait) Add(new WeaponFollowTargetSystem(contexts));*/
+        Add(new WeaponComebackToHolderSystem(contexts));
+        Add(new WeaponFollowTargetSystem(contexts));
     }
 }
 

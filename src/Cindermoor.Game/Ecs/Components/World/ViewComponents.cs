@@ -86,7 +86,7 @@ public sealed class PrepareHoldingCountDownComponent : IComponent
 [Game(397)]
 public sealed class TopUIInfoComponent : IComponent
 {
-    /*TODO(wait) public TopUIEntityBattle value = null!;*/
+    public TopUIEntityBattle value = null!;
 }
 
 [Game(413)]

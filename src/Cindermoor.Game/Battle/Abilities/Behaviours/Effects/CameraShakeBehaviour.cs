@@ -31,6 +31,6 @@ public sealed class CameraShakeBehaviour : BaseBehaviourAction
     protected override void OnActive(GameEntity entity, GameEntity? target)
     {
         ServiceLocator.Find<INativeVibration>()?.LightVibrate();
-        /*TODO(wait) CameraShakeManager.Instance.OrNull()?.Play(shakingTime, _shakeDir, rotateRate, moveRate, speed);*/
+        CameraShakeManager.Instance.OrNull()?.Play(shakingTime, _shakeDir, rotateRate, moveRate, speed);
     }
 }

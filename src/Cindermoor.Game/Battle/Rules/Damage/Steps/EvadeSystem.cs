@@ -43,6 +43,6 @@ public sealed class EvadeSystem(Contexts contexts) : DamageStep(contexts), IDama
     private static void ShowMiss(GameEntity victim)
     {
         if (victim.hasView)
-            /*TODO(wait) GameTextDisplay.ShowNormal(victim, "Miss", Color.White);*//*+*/{ }/*-*/
+            GameTextDisplay.ShowNormal(victim, "Miss", Color.White);
     }
 }

@@ -28,6 +28,6 @@ public sealed class UncontrolledMovementSystem(Contexts contexts)
     {
         unit.RemoveUncontrolledMovement();
         if (unit.hasHero && !unit.hasDestroyed)
-            /*TODO(wait) ServiceLocator.Get<BattleCameraController>().FollowPlayer(unit.hero.value);*//*+*/{ }/*-*/
+            ServiceLocator.Get<BattleCameraController>().FollowPlayer(unit.hero.value);
     }
 }

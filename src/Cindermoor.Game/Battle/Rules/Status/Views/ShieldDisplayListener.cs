@@ -10,6 +10,6 @@ public sealed class ShieldDisplayListener : Component, IEventListener, IShieldDi
     public void OnShieldDisplay(GameEntity entity, int value)
     {
         if (EntityHelper.CheckEntityActive(entity) && entity.hasView)
-            /*TODO(wait) GameTextDisplay.ShowNormal(entity, value, new Color(0, 0, 1, 1));*//*+*/{ }/*-*/
+            GameTextDisplay.ShowNormal(entity, value, new Color(0, 0, 1, 1));
     }
 }

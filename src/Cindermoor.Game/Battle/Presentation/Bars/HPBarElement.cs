@@ -1,0 +1,63 @@
+namespace Vexhollow.Devevez;
+
+public interface IHPBarElement
+{
+    float FillAmount { get; }
+
+    void SetValue(float value, bool isReviving);
+
+    void SetColor(Color color);
+
+    void SetGlow(bool active);
+}
+
+public sealed class HPBarElement : Component, IHPBarElement
+{
+    private const float ReviveSeconds = 0.5f;
+    private const float GlowSeconds = 1;
+    private const float LossDrainPerSecond = 0.6f;
+
+    internal Image _image = null!;
+    internal Image imageGlow = null!;
+
+    /// <summary>Lags behind the fill, to show how much a hit took.</summary>
+    internal Image imageLoss = null!;
+
+    private Routine? glowEnd;
+
+    public float FillAmount => _image.FillAmount;
+
+    public void SetValue(float value, bool isReviving)
+    {
+        foreach (var image in (Image[])[_image, imageGlow])
+        {
+            image.KillTweens();
+            if (isReviving)
+                image.TweenFill(value, ReviveSeconds);
+            else
+                image.FillAmount = value;
+        }
+    }
+
+    public void SetColor(Color color) => (_image.Color, imageGlow.Color) = (color, color);
+
+    public void SetGlow(bool active)
+    {
+        imageGlow.Object.SetActive(active);
+        StopRoutine(glowEnd);
+        glowEnd = active && Object.ActiveInHierarchy ? StartRoutine(EndGlow()) : null;
+    }
+
+    public void Destroy() => Destroy(Object);
+
+    protected override void OnStart() => imageGlow.Object.SetActive(false);
+
+    protected override void OnUpdate() =>
+        imageLoss.FillAmount = Math.Max(FillAmount, imageLoss.FillAmount - LossDrainPerSecond * Time.DeltaTime);
+
+    private IEnumerator EndGlow()
+    {
+        yield return Wait.Seconds(GlowSeconds);
+        imageGlow.Object.SetActive(false);
+    }
+}

@@ -1,0 +1,60 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The bars over units. An enemy's also shows its element, its mana and the turns until it acts.</summary>
+internal static class HpBarLayouts
+{
+    internal static readonly Vector3 UsualHeadHeight = new(0, 2.2f, 0);
+
+    private const float Width = 76;
+    private const float Height = 16;
+
+    private static readonly Vector3 Clearance = new(0, 0.25f, 0);
+
+    [Template("HpBar/TopUIEntityBattle")]
+    private static Node Panel(TopUIEntityBattle view) => Kit.Rect(
+            "TopUIEntityBattle",
+            Strip("Shield", Color.Hex(0xbfeaff), out view.shieldDisplay).Size(Width - 8, 7).At(Anchor.Center, 0, 11).Inactive())
+        .With<FollowGameEntity>();
+
+    [Template("HpBar/HPBar")]
+    private static Node Plain() => Bar("HPBar");
+
+    [Template("HpBar/HPBarGreen")]
+    private static Node Green() => Bar("HPBarGreen");
+
+    [Template("HpBar/HPBarEnemy")]
+    private static Node Enemy()
+    {
+        var mana = new ManaBarElement();
+        var badge = new ElementBadge();
+        return Bar("HPBarEnemy").With(mana).With(badge).Children(
+            Kit.Icon(null, 24).Into(out badge.icon).At(Anchor.Center, -Width / 2 - 6, 0),
+            Kit.Icon(Skins.Circle, 32).Named("Counter").Tinted(Palette.Ink).At(Anchor.Center, Width / 2 + 10, 0).Children(
+                Kit.Icon(Skins.Circle, 25).Tinted(Palette.Panel).Into(out mana.face).At(Anchor.Center),
+                Kit.Ring(out mana.imageProgress, Tone.Neutral, 30).At(Anchor.Center),
+                Kit.Number(size: 18).Into(out mana.remainTurnCount).At(Anchor.Center)));
+    }
+
+    private static Node Bar(string name)
+    {
+        var bar = new HPBarElement();
+        var green = Config.hexToRgb(HpListener.HexColorGreen);
+        return Kit.Rect(
+                name,
+                Kit.Picture("Track", Skins.BarTrack).Fill(),
+                Strip("Loss", Color.White, out bar.imageLoss).Fill(3),
+                Strip("Fill", green, out bar._image).Fill(3),
+                Strip("Glow", green, out bar.imageGlow).Fill(0))
+            .Size(Width, Height)
+            .With(bar)
+            .With<TopViewShieldListener>()
+            .With<FollowGameEntity>(follower => follower.offset = Clearance);
+    }
+
+    private static Node Strip(string name, Color color, out Image image)
+    {
+        var strip = Kit.Picture(name, Skins.BarFill).Tinted(color).Into(out image);
+        image.FillMethod = FillMethod.Horizontal;
+        return strip;
+    }
+}

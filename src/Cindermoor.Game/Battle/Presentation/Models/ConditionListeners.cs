@@ -1,0 +1,67 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Turns a model to ice for as long as its unit is frozen.</summary>
+public sealed class FreezeEffectListener : Component, IEventListener, IFreezeEffectListener
+{
+    private static readonly Color Ice = new(0, 1, 1, 1);
+
+    private Routine? thaw;
+
+    public void Add(Entity entity) => ((GameEntity)entity).AddFreezeEffectListener(this);
+
+    public void Remove(Entity entity)
+    {
+        entity.RemoveIfExisting(GameComponentsLookup.FreezeEffectListener);
+        StopRoutine(thaw);
+        GetComponent<HeroMainRenderer>()!.SetPropertyBlock(null);
+    }
+
+    public void OnFreezeEffect(
+        GameEntity entity, float currentTime, IEntityActionCommand onCompleted, IEntityActionCommand onUpdate, float totalTime) =>
+        ChangeToIceMaterial(GetComponent<HeroMainRenderer>()!, totalTime);
+
+    public void ChangeToIceMaterial(HeroMainRenderer renderer, float time)
+    {
+        StopRoutine(thaw);
+        if (Object.ActiveInHierarchy)
+            thaw = StartRoutine(Freeze(renderer, time));
+    }
+
+    private static IEnumerator Freeze(HeroMainRenderer model, float seconds)
+    {
+        var block = new MaterialPropertyBlock();
+        block.SetColor(Material.ColorKey, Ice);
+        block.SetColor(Material.FlashKey, Color.White.WithAlpha(0.4f));
+        model.SetPropertyBlock(block);
+        yield return Wait.Seconds(seconds);
+        model.SetPropertyBlock(null);
+    }
+}
+
+/// <summary>Shows a unit as a ghost while it cannot be targeted.</summary>
+public sealed class HeroUnTargetableListener : Component, IEventListener, IUnTargetableListener
+{
+    private const float GhostAlpha = 0.45f;
+
+    public void Add(Entity entity) => ((GameEntity)entity).AddUnTargetableListener(this);
+
+    public void Remove(Entity entity)
+    {
+        ResetMaterial();
+        entity.RemoveIfExisting(GameComponentsLookup.UnTargetableListener);
+    }
+
+    public void OnUnTargetable(GameEntity entity, float value, float totalTime)
+    {
+        if (EntityHelper.CheckEntityActive(entity))
+            SetAlpha(value > 0 ? GhostAlpha : 1);
+    }
+
+    public void ResetMaterial() => SetAlpha(1);
+
+    private void SetAlpha(float alpha)
+    {
+        foreach (var renderer in GetComponent<HeroMainRenderer>()!.Renderers)
+            renderer.Material.Alpha = alpha;
+    }
+}

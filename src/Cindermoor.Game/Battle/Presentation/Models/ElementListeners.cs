@@ -1,0 +1,89 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Dresses a fighter in its element, which is the last step of its loading.</summary>
+public sealed class TexturesElementListener : Component, IEventListener, IElementListener
+{
+    internal Material? materialPreview;
+
+    private HeroMainRenderer Model => GetComponent<HeroMainRenderer>()!;
+
+    public void Add(Entity entity) => ((GameEntity)entity).AddElementListener(this);
+
+    public void Remove(Entity entity) => entity.RemoveIfExisting(GameComponentsLookup.ElementListener);
+
+    public void OnElement(GameEntity entity, ElementType value)
+    {
+        if (!entity.hasCharacterId || entity.hasMinion)
+            return;
+
+        if (ServiceLocator.Get<CharacterStatDatabase>().GetDataById(entity.characterId.value) is { } row)
+            Model.ChangeColorElement(value, row.ElementBundleName, row.ElementAssetName, CountAsLoaded);
+    }
+
+    public Renderer[] GetAllRenderers() => Model.Renderers;
+
+    public void OnChangeMaterialPreview()
+    {
+        if (materialPreview is null || Model.Renderers is not [var first, ..])
+            return;
+
+        (materialPreview.MainTexture, materialPreview.MaskedColor) = (first.Material.MainTexture, first.Material.MaskedColor);
+        Model.SetNewMat(materialPreview);
+    }
+
+    private static void CountAsLoaded()
+    {
+        /*TODO(wait) ServiceLocator.Find<InGameAssetTracker>()?.TotalHeroesWereLoaded.Value += 1;*/
+    }
+}
+
+/// <summary>Colours a minion by its side: dark for the attacking player's, fiery for the others.</summary>
+public sealed class MinionFactionListener : Component, IEventListener, IFactionListener
+{
+    private bool textureLoaded;
+
+    public void Add(Entity entity) => ((GameEntity)entity).AddFactionListener(this);
+
+    public void Remove(Entity entity)
+    {
+        if (entity is GameEntity { hasFactionListener: true } minion)
+            minion.RemoveFactionListener(this);
+    }
+
+    public void OnFaction(GameEntity entity, int faction)
+    {
+        if (!entity.hasMinion || ServiceLocator.Get<MinionStatDataBase>().GetDataById(entity.minion.value) is not { } row)
+            return;
+
+        var playerAttacks = ServiceLocator.Get<IBattleAttackerMode>().AttackerMode.Value == BattleAttackerModeEnum.Player;
+        var element = faction == 0 == playerAttacks ? ElementType.Dark : ElementType.Fire;
+        var quality = ServiceLocator.Get<IAdaptivePerformance>().HDGraphics ? ".hd" : ".sd";
+        var bundle = $"hero_{row.codeName}_{element}{quality}".ToLowerInvariant();
+        GetComponent<HeroMainRenderer>()!.ChangeColorElement(element, bundle, row.ElementAssetName, () => textureLoaded = true);
+    }
+
+    protected override void OnStart()
+    {
+        if (!textureLoaded && Object.GetLinkedEntity<GameEntity>() is { hasFaction: true } minion)
+            OnFaction(minion, minion.faction.faction);
+    }
+}
+
+/// <summary>Tints the masked parts of one renderer by element, and black on an enemy.</summary>
+public sealed class ElementListener : Component, IEventListener, IElementListener
+{
+    public const string MaskColorKey = Material.MaskedColorKey;
+
+    internal Renderer renderer = null!;
+
+    public void Add(Entity entity) => ((GameEntity)entity).AddElementListener(this);
+
+    public void Remove(Entity entity) => entity.RemoveIfExisting(GameComponentsLookup.ElementListener);
+
+    public void OnElement(GameEntity entity, ElementType value)
+    {
+        var block = new MaterialPropertyBlock();
+        block.SetColor(MaskColorKey, entity.isEnemy ? Color.Black : ColorsElementCollection.GetColorByElement(value));
+        renderer.SetPropertyBlock(block);
+    }
+}

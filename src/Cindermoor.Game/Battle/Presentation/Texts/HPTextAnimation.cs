@@ -1,0 +1,113 @@
+namespace Vexhollow.Devevez;
+
+public interface ITextAnimation
+{
+    Label TextAsset { get; }
+
+    void Play(Action<SceneObject>? onComplete);
+}
+
+/// <summary>A number that rises from a unit, fades and returns to the pool.</summary>
+public sealed class HPTextAnimation : Component, ITextAnimation
+{
+    private const float NormalSize = 5;
+    private const float CriticalSize = 6.5f;
+    private const float HeroShare = 0.7f;
+
+    /// <summary>Glyphs are laid out this much larger than the size asked for and scaled down, which keeps them sharp.</summary>
+    private const float Oversampling = 10;
+
+    private const float WorldUnitsPerCanvasUnit = 0.0125f;
+
+    internal Label textChild = null!;
+
+    public Label TextAsset => textChild;
+
+    /// <summary>Numbers are driven by the show methods and have no animation of their own.</summary>
+    public void Play(Action<SceneObject>? onComplete)
+    {
+    }
+
+    public void ShowNormal(string text, GameEntity entity, Color color, Vector3 offset = default, float duration = 1)
+    {
+        Begin(text, entity, color, NormalSize, 1, offset);
+        var seconds = entity.hasHero ? duration * 2 : duration;
+        Rise(1.5f, seconds).SetEase(Ease.OutCirc);
+        FadeAlpha(0, seconds, AutoRecycle);
+    }
+
+    public void ShowNormalGreater(string text, GameEntity entity, Color color, Vector3 offset = default, float duration = 1)
+    {
+        Begin(text, entity, color, NormalSize, 1, offset);
+        Rise(2.5f, duration);
+        Transform.TweenScale(new Vector3(1.5f), duration).SetEase(Ease.OutCirc);
+        FadeAlpha(0.5f, 1, AutoRecycle);
+    }
+
+    public void ShowNormalLess(string text, GameEntity entity, Color color, float scale)
+    {
+        Begin(text, entity, color, NormalSize, scale, Vector3.Zero, depthJitter: 1);
+        var start = Transform.LocalPosition;
+        Rise(1, 0.5f).OnComplete(() => Rise(-2, 0.5f));
+        Transform.TweenLocalMoveX(start.X + Scatter.Range(-1, 1), 1);
+        Transform.TweenLocalMoveZ(start.Z + Scatter.Range(-1, 1), 1);
+        Transform.TweenScale(Vector3.One, 1);
+        FadeAlpha(0.5f, 1, AutoRecycle);
+    }
+
+    public void ShowCritical(string text, GameEntity entity, Color color)
+    {
+        const float seconds = 0.75f;
+        ServiceLocator.Find<BattleCameraController>().OrNull()?.AddShake(0.5f);
+        Begin(text, entity, color, CriticalSize, 1.3f, Vector3.Zero);
+        Rise(2.5f, seconds).SetEase(Ease.OutBack);
+        Transform.TweenScale(Vector3.One, seconds);
+        FadeAlpha(0.5f, seconds, AutoRecycle);
+    }
+
+    /// <summary>Most of the fade comes late, so that the number can be read.</summary>
+    public void FadeAlpha(float alpha, float duration, Action onComplete) =>
+        textChild.TweenFade(alpha, duration).SetEase(Ease.InQuart).OnComplete(onComplete);
+
+    public void SetAlphaText(float alpha) => textChild.Color = textChild.Color.WithAlpha(alpha);
+
+    public void AutoRecycle()
+    {
+        Transform.KillTweens();
+        GameTextDisplay.Recycle(Object);
+    }
+
+    [Template(GameTextDisplay.BATTLE_MISC_PREFIX + GameTextDisplay.HP_TEXT_NORMAL_EQUAL, GameTextDisplay.BATTLE_MISC_BUNDLE)]
+    private static Node Equal(HPTextAnimation view) => Layout(view, GameTextDisplay.HP_TEXT_NORMAL_EQUAL);
+
+    [Template(GameTextDisplay.BATTLE_MISC_PREFIX + GameTextDisplay.HP_TEXT_NORMAL_GREATER, GameTextDisplay.BATTLE_MISC_BUNDLE)]
+    private static Node Greater(HPTextAnimation view) => Layout(view, GameTextDisplay.HP_TEXT_NORMAL_GREATER);
+
+    [Template(GameTextDisplay.BATTLE_MISC_PREFIX + GameTextDisplay.HP_TEXT_NORMAL_LESS, GameTextDisplay.BATTLE_MISC_BUNDLE)]
+    private static Node Less(HPTextAnimation view) => Layout(view, GameTextDisplay.HP_TEXT_NORMAL_LESS);
+
+    [Template(GameTextDisplay.BATTLE_MISC_PREFIX + GameTextDisplay.HP_TEXT_CRITICAL, GameTextDisplay.BATTLE_MISC_BUNDLE)]
+    private static Node Critical(HPTextAnimation view) =>
+        Layout(view, GameTextDisplay.HP_TEXT_CRITICAL, Kit.Icon(FxSprites.Star, 190).Tinted(Palette.Fire).At(Anchor.Center));
+
+    private static Node Layout(HPTextAnimation view, string name, Node? backing = null) => new(
+        name,
+        Kit.Rect("Sign", backing, Kit.Number().Into(out view.textChild).At(Anchor.Center))
+            .With(new Canvas { RenderMode = RenderMode.World, SortingOrder = 20, ReceivesInput = false })
+            .Scale(WorldUnitsPerCanvasUnit));
+
+    private void Begin(string text, GameEntity entity, Color color, float size, float scale, Vector3 offset, float depthJitter = 0.85f)
+    {
+        textChild.Text = text;
+        textChild.Color = color.WithAlpha(1);
+        textChild.OutlineColor = color.R + color.G < 0.1f ? Color.White : Palette.Ink;
+        textChild.FontSize = size * Oversampling * (entity.hasHero ? HeroShare : 1);
+
+        var jitter = new Vector3(Scatter.Range(-1, 1), Scatter.Range(1, 2), Scatter.Range(-depthJitter, depthJitter));
+        Transform.LocalScale = new Vector3(scale);
+        Transform.LocalPosition = entity.view.value.Transform.Position + offset + jitter;
+        Transform.Rotation = Camera.Main?.Transform.Rotation ?? Quaternion.Identity;
+    }
+
+    private Tween Rise(float height, float seconds) => Transform.TweenLocalMoveY(Transform.LocalPosition.Y + height, seconds);
+}
