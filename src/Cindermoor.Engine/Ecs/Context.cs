@@ -39,6 +39,8 @@ public class Context<TEntity>(string name, string[] componentNames, Type[] compo
     private readonly List<(Group<TEntity> Group, GroupChange Change)> pending = [];
     private int nextCreationIndex;
 
+    public event Action<TEntity>? EntityCreated;
+
     public int Count => entities.Count;
 
     public TEntity CreateEntity()
@@ -46,6 +48,7 @@ public class Context<TEntity>(string name, string[] componentNames, Type[] compo
         var entity = new TEntity();
         entity.Enable(this, nextCreationIndex++);
         entities.Add(entity);
+        EntityCreated?.Invoke(entity);
         return entity;
     }
 

@@ -55,7 +55,7 @@ public sealed class GameController : Component, IRoutineRunner, IGameController
         if (GameMode.Value == BaseMode.BaseBuilding)
         {
             var buildings = ServiceLocator.Get<PlayerBattleData>().listKingdomBuildings.Values;
-            /*TODO(wait) ServiceLocator.Replace<IKingdomBuildingDataMaster>(new PlayerKingdomBuildingData(buildings));*/
+            ServiceLocator.Replace<IKingdomBuildingDataMaster>(new PlayerKingdomBuildingData(buildings));
         }
     }
 

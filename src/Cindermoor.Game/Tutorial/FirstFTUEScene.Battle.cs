@@ -18,7 +18,7 @@ public sealed partial class FirstFTUEScene
 
     public void InitFirstBattle()
     {
-        /*TODO(wait) ServiceLocator.Get<GetTargetSuccessSignal>().AddOnce(OnGotFirstTarget);*/
+        ServiceLocator.Get<GetTargetSuccessSignal>().AddOnce(OnGotFirstTarget);
         ServiceLocator.Get<IBattleTargetMode>().TargetMode.Value = BattleTargetModeEnum.OpponentBase;
         // TODO(tutorial): send FTUEGetTargetAPIHandler with the target type Free
     }
@@ -27,8 +27,8 @@ public sealed partial class FirstFTUEScene
     {
         GameController.SetGameMode(GameController.BaseMode.Battle);
         Log.Info($"{Time.UnscaledNow}: Start load odb bundles..");
-        /*TODO(wait) ServiceLocator.ReplaceWithoutAutoUnLoad<IAttackerDataMaster>(
-            new NormalPlayerAttackerDataMaster(ServiceLocator.Get<PlayerGameDataMaster>()));*/
+        ServiceLocator.ReplaceWithoutAutoUnLoad<IAttackerDataMaster>(
+            new NormalPlayerAttackerDataMaster(ServiceLocator.Get<PlayerGameDataMaster>()));
         ServiceLocator.Get<OnDemandResourcesManager>().LoadBundles(
             ServiceLocator.Get<GameSceneManager>().GetOnDemandBundlesForBattle(),
             () => LoadBattleScenes(progress => onProgress((progress * 0.5f) + 0.5f)),
@@ -56,7 +56,7 @@ public sealed partial class FirstFTUEScene
         Contexts.sharedInstance.gameState.ReplaceBattleMode(BattleMode.PVP);
     }
 
-    /*TODO(wait) private void OnGotFirstTarget(TargetDataPreview? preview)
+    private void OnGotFirstTarget(TargetDataPreview? preview)
     {
         if (preview is null)
         {
@@ -71,5 +71,5 @@ public sealed partial class FirstFTUEScene
             }
         });
         // TODO(tutorial): send FTUEStartBattleAPIHandler
-    }*/
+    }
 }

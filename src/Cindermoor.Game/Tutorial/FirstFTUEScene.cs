@@ -29,18 +29,18 @@ public sealed partial class FirstFTUEScene
         FTUE_DUNGEON = MiscParams.Instance.FtueDungeon;
 
         // A signal ignores a listener that it has already, so a retry cannot load the dungeon twice.
-        /*TODO(wait) ServiceLocator.Get<GetTargetSuccessSignal>().AddOnce(OnGotFirstDungeon);*/
+        ServiceLocator.Get<GetTargetSuccessSignal>().AddOnce(OnGotFirstDungeon);
         // TODO(tutorial): send FTUEGetDungeonAPIHandler with FTUE_DUNGEON.id and FTUE_DUNGEON.level
     }
 
     public void LoadFirstDungeon()
     {
         var (id, level) = (FTUE_DUNGEON.id, FTUE_DUNGEON.level);
-        /*TODO(wait) ServiceLocator.ReplaceWithoutAutoUnLoad<IAttackerDataMaster>(
+        ServiceLocator.ReplaceWithoutAutoUnLoad<IAttackerDataMaster>(
             new DungeonPlayerAttackerDataMaster(ServiceLocator.Get<PlayerGameDataMaster>(), id, level)
             {
                 match3BoardId = MiscParams.Get("Match3BoardDungeonFTUEId"),
-            });*/
+            });
 
         var layout = ServiceLocator.Get<DungeonsDatabase>()[id].DungeonLevelDatas[0].LevelLayoutModel;
         ServiceLocator.Get<GameSceneManager>().LoadDungeonScene(layout, () =>
@@ -53,8 +53,8 @@ public sealed partial class FirstFTUEScene
     /// <summary>The cut-scene shows the first and the third hero in each other's places.</summary>
     public void FixedHeroFormationFollowCutScene()
     {
-        /*TODO(wait) var squad = ServiceLocator.Get<IAttackerDataMaster>().Squad;*/
-        /*TODO(wait) (squad[0], squad[2]) = (squad[2], squad[0]);*/
+        var squad = ServiceLocator.Get<IAttackerDataMaster>().HeroesInSquad;
+        (squad[0], squad[2]) = (squad[2], squad[0]);
     }
 
     public void LoadFTUEDungeonCutscene() => ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(
@@ -78,11 +78,11 @@ public sealed partial class FirstFTUEScene
         ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene(null);
     }
 
-    /*TODO(wait) private void OnGotFirstDungeon(TargetDataPreview? preview)
+    private void OnGotFirstDungeon(TargetDataPreview? preview)
     {
         if (preview is not null)
         {
             LoadFirstDungeon();
         }
-    }*/
+    }
 }

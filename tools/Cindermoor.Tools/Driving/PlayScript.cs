@@ -12,7 +12,8 @@ internal sealed class PlayScript(string[] lines)
           type TEXT              key Escape              scene NAME
           wait SECONDS           wait NAME, wait home    gone NAME
           advance SECONDS        tree [NAME]             shot FILE.png
-          only SCENE             move (on the board)
+          only SCENE             move (on the board)     fight (to the result)
+          battle [party=101,702 waves=105,605/301 level=10 enemylevel=1 strength=1 seed=1 auto]
         """;
 
     public bool TakesShots => lines.Any(line => Split(line).First == "shot");
@@ -55,6 +56,12 @@ internal sealed class PlayScript(string[] lines)
                 break;
             case ("move", _):
                 game.MakeMove();
+                break;
+            case ("battle", var setup):
+                game.StartBattle(BattleSetup.Parse(setup));
+                break;
+            case ("fight", _):
+                Console.WriteLine($"{(game.PlayBattle() ? "Won" : "Lost")}. {game.DescribeBattle()}");
                 break;
             case ("only", var name):
                 game.LoadScene(name, LoadSceneMode.Single);

@@ -21,7 +21,7 @@ public sealed partial class GameInit
         Bind<ServerMaintainSignal>(new ServerMaintenanceCommand());
         BindWhileAlive<ShowRewardPopupOnMainSignal>(ServiceLocator.Get<ShowRewardPopupOnMainCommand>());
         Bind<ClientEventSignal>(new ClientEventCommand());
-        /*TODO(wait) Bind<StartFTUEDungeonErrorSignal>(new StartFTUEDungeonErrorCommand());*/
+        Bind<StartFTUEDungeonErrorSignal>(new StartFTUEDungeonErrorCommand());
         Bind<GetAvatarSignal>(new GetAvatarCommand());
         Bind<SplashScreenInfoPrepareSignal>(new SplashScreenInfoPrepareCommand());
         BindWhileAlive<NetworkDisconnectedSignal>(new NetworkDisconnectedCommand());

@@ -28,7 +28,7 @@ public sealed partial class GameInit
 
     private void RegisterCore()
     {
-        /*TODO(wait) ServiceLocator.Set(new InGameAssetTracker());*/
+        ServiceLocator.Set(new InGameAssetTracker());
         Register<IBattleTargetMode>(new BattleTargetMode());
         ServiceLocator.Set<IBattleAttackerMode>(new BattleAttackerMode());
         Register(new TimerManager());
@@ -47,10 +47,10 @@ public sealed partial class GameInit
         Register(new PreperationFinishSignal());
         Register(new StartLoadingSceneSignal());
         Register<IGamePopupManager>(new GamePopupManager(ServiceLocator.Get<IResourcesManager>(), null));
-        /*TODO(wait) Register(new GetTargetSuccessSignal());*/
+        Register(new GetTargetSuccessSignal());
         Register(new CameraData());
         Register(new SquadData());
-        /*TODO(wait) Register(new TargetGameDataMaster(new OpponentTurnBaseSquadData()));*/
+        Register(new TargetGameDataMaster(new OpponentTurnBaseSquadData()));
     }
 
     private void RegisterPlayerAndLogin()
@@ -69,7 +69,7 @@ public sealed partial class GameInit
         Register(new DownloadAssetBundleManifestErrorSignal());
         Register(new LoadBlueprintErrorSignal());
         Register(new LoadUserDataErrorSignal());
-        /*TODO(wait) Register(new StartFTUEDungeonErrorSignal());*/
+        Register(new StartFTUEDungeonErrorSignal());
         Register(new LogoutSignal());
         Register(new ReconnectSignal());
         Register(new ServerTimeoutSignal());
@@ -120,7 +120,7 @@ public sealed partial class GameInit
         Register(new FreeResourceSignal());
         Register(new ShowPopupPurchaseSuccessSignal());
         // TODO(settings): Register(new RateGameController());
-        /*TODO(wait) Register<ITargetDataMaster>(new NormalDefenderDataMaster(ServiceLocator.Get<TargetGameDataMaster>()));*/
+        Register<ITargetDataMaster>(new NormalDefenderDataMaster(ServiceLocator.Get<TargetGameDataMaster>()));
         ServiceLocator.Set(new CurrencyContext());
         Register(new BattleEndGotDataSignal());
         Register(new CountBattlePvPAmountSignal());

@@ -67,8 +67,8 @@ public sealed partial class GameSceneManager
 
     private static void AddTargetBundles(ITargetDataMaster target, List<string> bundles, bool addBuildingEffects)
     {
-        /*TODO(wait) foreach (var building in target.TargetBuildingData)
-            AddBuildingBundle(building.id, bundles, addBuildingEffects);*/
+        foreach (var building in target.TargetBuildingData)
+            AddBuildingBundle(building.id, bundles, addBuildingEffects);
         foreach (var defender in target.TargetDefenderData)
             AddCharacterBundle(defender.id, bundles, addEffectBundle: false);
         foreach (var hero in target.TargetHeroData)

@@ -155,8 +155,8 @@ public sealed partial class GameSceneManager
 
         LoadingTimeTracker.StartTrack(LoadTime.LoadBundle);
         List<string> bundles = [GameBundles.OfLayoutScene(dungeonBase)];
-        /*TODO(wait) bundles = GetOnDemandBundlesForDungeon(
-            ServiceLocator.Get<IAttackerDataMaster>().GetListHero(), ServiceLocator.Get<ITargetDataMaster>(), bundles);*/
+        bundles = GetOnDemandBundlesForDungeon(
+            ServiceLocator.Get<IAttackerDataMaster>().GetListHero(), ServiceLocator.Get<ITargetDataMaster>(), bundles);
         string[] scenes = [SceneName.BATTLE_UI, dungeonBase, SceneName.BATTLE_MATCH3_ENV];
         LoadSet(bundles, GameBundles.BattleScenes, scenes, dungeonBase, () =>
         {

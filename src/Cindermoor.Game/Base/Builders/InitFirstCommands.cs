@@ -31,9 +31,9 @@ public sealed class InitFirstBaseBuildingCommand : InitFirstCommand
     {
         var records = ServiceLocator.Get<PlayerBattleData>().baseBuildingData.Values.ToList();
         var towers = records.Count(record => record.objectType == BaseBuildingObjectType.Tower);
-        /*TODO(wait) ServiceLocator.Get<InGameAssetTracker>().Reset();*/
-        /*TODO(wait) ServiceLocator.Get<InGameAssetTracker>().SetTotalTower(towers);*/
-        /*TODO(wait) ServiceLocator.Get<InGameAssetTracker>().SetTotalHero(records.Count - towers);*/
+        ServiceLocator.Get<InGameAssetTracker>().Reset();
+        ServiceLocator.Get<InGameAssetTracker>().SetTotalTower(towers);
+        ServiceLocator.Get<InGameAssetTracker>().SetTotalHero(records.Count - towers);
         foreach (var record in records)
         {
             if (record.objectType == BaseBuildingObjectType.Tower)
@@ -45,7 +45,7 @@ public sealed class InitFirstBaseBuildingCommand : InitFirstCommand
         Complete();
     }
 
-    private static void CountTower() => /*TODO(wait) ServiceLocator.Get<InGameAssetTracker>().TotalTowersWereLoaded.Value++*//*+*/GC.KeepAlive(null)/*-*/;
+    private static void CountTower() => ServiceLocator.Get<InGameAssetTracker>().TotalTowersWereLoaded.Value++;
 
     private static void CreateTower(BaseBuildingData record)
     {

@@ -25,10 +25,10 @@ public sealed class DynamicBlockColliderForDungeon : CellColliderSet
     private static List<int> OccupiedCells()
     {
         var cells = new List<int>();
-        /*TODO(wait) var target = ServiceLocator.Get<TargetGameDataMaster>();*/
-        /*TODO(wait) cells.AddRange(target.TargetBuildingData.Select(building => building.position));*/
-        /*TODO(wait) cells.AddRange(target.TargetHeroData.Select(hero => hero.position));*/
-        /*TODO(wait) cells.AddRange(target.TargetDefenderData.Select(defender => defender.position));*/
+        var target = ServiceLocator.Get<ITargetDataMaster>();
+        cells.AddRange(target.TargetBuildingData.Select(building => building.position));
+        cells.AddRange(target.TargetHeroData.Select(hero => hero.position));
+        cells.AddRange(target.TargetDefenderData.Select(defender => defender.position));
         return cells;
     }
 }

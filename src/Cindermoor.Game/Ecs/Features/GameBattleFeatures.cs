@@ -13,9 +13,9 @@ public sealed class GameBattleFeatures : Feature
         /*TODO(wait) Add(new StoppingWhenStuckSystem(contexts));*/
         /*TODO(wait) Add(new AgentPathSystem(contexts));*/
         /*TODO(wait) Add(new PositionSystem(contexts));*/
-        /*TODO(wait) Add(new AttackTimerSystem(contexts));*/
+        Add(new AttackTimerSystem(contexts));
         /*TODO(wait) Add(new InterruptNormalAttackWhenFormingSystem(contexts));*/
-        /*TODO(wait) Add(new AttackMechanicsSytem(contexts));*/
+        Add(new AttackMechanicsSytem(contexts));
         /*TODO(wait) Add(new TowerAttackTargetSystem(contexts));*/
     }
 }

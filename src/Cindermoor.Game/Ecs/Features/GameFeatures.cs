@@ -12,7 +12,7 @@ public sealed class GameFeatures : Feature
         Add(new AbilityBehaviourActionSystem(contexts.game));
         Add(new CamouflageSystem(contexts));
         Add(new PointerFindTowersSystem(contexts));
-        /*TODO(wait) Add(new SynchronizedDataAfterLoadView(contexts));*/
+        Add(new SynchronizedDataAfterLoadView(contexts));
         Add(new PetnWeaponFeatures(contexts));
         /*TODO(wait) Add(new BossUpdateSizeReactiveSystem(contexts));*/
         Add(new ProjectileStraightMoveSystem(contexts));

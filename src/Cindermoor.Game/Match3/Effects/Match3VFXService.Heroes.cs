@@ -87,8 +87,8 @@ public sealed partial class Match3VFXService
         Play(gem);
 
         // By way of the screen, so that the canvas need not share the camera that the target was worked out for.
-        /*TODO(wait) if (ServiceLocator.Find<Match3UICamRef>() is { } seenBy)
-            target = canvas.ScreenToWorld(seenBy.Camera.WorldToScreenPoint(target).XY);*/
+        if (ServiceLocator.Find<Match3UICamRef>() is { } seenBy)
+            target = canvas.ScreenToWorld(seenBy.Camera.WorldToScreenPoint(target).XY);
 
         var attractor = gem.GetComponentInChildren<ParticleAttractorLinearCustomPosition>()!;
         (attractor.targetPosition, attractor.speed, attractor.onAParticleReachTarget) = (target, speed, onParticleArrived);

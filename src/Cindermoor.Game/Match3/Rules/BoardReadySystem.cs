@@ -13,11 +13,11 @@ public sealed class BoardReadySystem(Contexts contexts) : ReactiveSystem<BoardEn
 
     protected override void Execute(List<BoardEntity> entities)
     {
-        /*TODO(wait) if (ServiceLocator.Find<Match3Canvas>() is { } canvas
+        if (ServiceLocator.Find<Match3Canvas>() is { } canvas
             && canvas.IsBlockMatch3Input(BlockReason.TileDestroyed) && opponentEntity.Any(ActsNextTurn))
         {
             canvas.SetBlockMatch3Input(true, Match3Canvas.DARK_BLOCK_PANEL_RATE, BlockReason.Cascading);
-        }*/
+        }
     }
 
     private static bool ActsNextTurn(GameEntity opponent) =>

@@ -19,10 +19,10 @@ public class GetDungeonAPIHandler : BasePlatformAPIHandler
         }
 
         var dungeon = response.Unpack<DungeonGetResponseProto>();
-        /*TODO(wait) var target = ServiceLocator.Get<TargetGameDataMaster>();*/
-        /*TODO(wait) target.targetBattleData.LoadData(dungeon);*/
-        /*TODO(wait) target.LoadWaveDataForDungeon(id, level);*/
-        /*TODO(wait) target.LoadDungeonBaseData(dungeon);*/
+        var target = ServiceLocator.Get<TargetGameDataMaster>();
+        target.targetBattleData.LoadData(dungeon);
+        target.LoadWaveDataForDungeon(id, level);
+        target.LoadDungeonBaseData(dungeon);
     }
 
     protected override void OnRequestFailed(BaseResponseProto response) => GetTargetAPIHandler.ReportNoTarget();

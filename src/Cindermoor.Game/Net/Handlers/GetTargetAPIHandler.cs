@@ -14,7 +14,7 @@ public enum GetTargetType
 }
 
 /// <summary>Carries nothing when no target could be had.</summary>
-/*TODO(wait) public sealed class GetTargetSuccessSignal : Signal<TargetDataPreview?>;*/
+public sealed class GetTargetSuccessSignal : Signal<TargetDataPreview?>;
 
 /// <summary>Arguments: a <see cref="GetTargetType"/> and, optionally, whether it is a cheat call that changes nothing.</summary>
 [GameAPI("104001")]
@@ -24,7 +24,7 @@ public class GetTargetAPIHandler : BasePlatformAPIHandler
 
     internal static void ReportNoTarget()
     {
-        /*TODO(wait) ServiceLocator.Get<GetTargetSuccessSignal>().Dispatch(null);*/
+        ServiceLocator.Get<GetTargetSuccessSignal>().Dispatch(null);
         ServiceLocator.Get<ToastMessage>().ShowMessage("!!CANT_GET_TARGET");
     }
 
@@ -48,7 +48,7 @@ public class GetTargetAPIHandler : BasePlatformAPIHandler
         {
             var target = response.Unpack<BattleGetTargetResponseProto>().Target;
             ChargeSkip((GetTargetType)arguments[0], target.Skip - MiscParams.GetInt("FreeNextTargetCount"));
-            /*TODO(wait) ServiceLocator.Get<TargetGameDataMaster>().LoadOpponentBaseData(target);*/
+            ServiceLocator.Get<TargetGameDataMaster>().LoadOpponentBaseData(target);
         }
     }
 

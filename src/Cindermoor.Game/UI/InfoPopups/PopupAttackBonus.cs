@@ -35,7 +35,7 @@ public sealed class PopupAttackBonus : BasePopupView
     private static int CountFallenHeroes()
     {
         var alive = Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.Hero).NoneOf(GameMatcher.Destroyed));
-        /*TODO(wait) return (ServiceLocator.Find<IAttackerDataMaster>()?.HeroesInSquad.Count ?? 0) - alive.Count;*//*+*/return default!;/*-*/
+        return (ServiceLocator.Find<IAttackerDataMaster>()?.HeroesInSquad.Count ?? 0) - alive.Count;
     }
 
     [Gallery("popup-attack-bonus")]

@@ -36,7 +36,7 @@ internal static class BehaviourTable
         [BehaviourName.StartAbility] = a => new StartAbilityBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.StartAttack] = a => new StartAttackBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.FinishAttack] = a => new FinishAttackBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
-        /*TODO(wait) [BehaviourName.AttackAction] = a => new AttackActionBehaviour(a.Owner, a.Finder, a.Data, a.Delay),*/
+        [BehaviourName.AttackAction] = a => new AttackActionBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.ProjectileAttack] = a => new ProjectileAttackBehaviour(a.Owner, a.Finder, a.Data, a.AbilityId, a.Delay),
         [BehaviourName.SetActiveObject] = a => new SetActiveObjectBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.LightningTowerAttackActive] = a =>

@@ -53,7 +53,7 @@ public class CharacterEntityData(
         entity.AddGameODBAsset(data.GetBundleAssetPath(awakenStar), GetMainAsset());
         entity.AddHPBarAsset(addressOfHpbarAsset);
         entity.AddAnimation(startAnim, 1, 0);
-        /*TODO(wait) AttackMechanicsHelper.AddNormalAttackMechanics(entity);*/
+        AttackMechanicsHelper.AddNormalAttackMechanics(entity);
         entity.AddTakenDamage([]);
         entity.AddProcessTakedDamage(new NormalProcessDamage());
         entity.AddFaction(faction);

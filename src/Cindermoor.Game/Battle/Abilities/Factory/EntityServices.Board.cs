@@ -4,8 +4,8 @@ public sealed partial class EntityServices
 {
     public string GetMatch3BoardId()
     {
-        /*TODO(wait) if (ServiceLocator.Find<IAttackerDataMaster>() is { } attacker)
-            return attacker.match3BoardId;*/
+        if (ServiceLocator.Find<IAttackerDataMaster>() is { } attacker)
+            return attacker.match3BoardId;
 
         return "BoardDefault";
     }

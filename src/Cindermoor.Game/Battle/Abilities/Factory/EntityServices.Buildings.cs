@@ -120,7 +120,7 @@ public sealed partial class EntityServices
     private void CreateArmed(IEntityData data, Action? onCompleted, params Action<GameEntity>[] steps)
     {
         var building = GameContext.CreateEntity();
-        /*TODO(wait) AttackMechanicsHelper.AddDoNothingMechanics(building);*/
+        AttackMechanicsHelper.AddDoNothingMechanics(building);
         BuildWhenLoaded(building, data, BaseCreateTower, onCompleted, steps);
     }
 

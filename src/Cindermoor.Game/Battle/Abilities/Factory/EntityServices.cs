@@ -57,9 +57,9 @@ public sealed partial class EntityServices
         unit.AddListSkill(skills);
 
         if (unit.hasProjectileData)
-            /*TODO(wait) AttackMechanicsHelper.AddRangerAttackMechanics(unit);*//*+*/{ }/*-*/
+            AttackMechanicsHelper.AddRangerAttackMechanics(unit);
         else
-            /*TODO(wait) AttackMechanicsHelper.AddNormalAttackMechanics(unit);*//*+*/{ }/*-*/
+            AttackMechanicsHelper.AddNormalAttackMechanics(unit);
 
         return unit;
     }

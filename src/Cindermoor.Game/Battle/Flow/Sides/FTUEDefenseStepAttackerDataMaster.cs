@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>The squad that attacks the player's base in the tutorial's defence step.</summary>
-public sealed class FTUEDefenseStepAttackerDataMaster(List<Character> heroesInSquad, int numberForward) /*TODO(wait) : IAttackerDataMaster*/
+public sealed class FTUEDefenseStepAttackerDataMaster(List<Character> heroesInSquad, int numberForward) : IAttackerDataMaster
 {
     public Dictionary<int, Character> HeroesInSquad { get; set; } = heroesInSquad.Index().ToDictionary();
     public int NumberForward { get; set; } = numberForward;

@@ -3,7 +3,7 @@ namespace Vexhollow.Devevez;
 /// <summary>What stands on the attacked base, and what can be looted from it.</summary>
 public interface ITargetDataMaster : IHeroEntityStatExtension
 {
-    /*TODO(wait) List<BuildingObjectInMapApiTargetData> TargetBuildingData { get; set; }*/
+    List<BuildingObjectInMapApiTargetData> TargetBuildingData { get; set; }
     List<DefenderObjectInMapApiTargetData> TargetDefenderData { get; set; }
     List<HeroObjectInMapApiTargetData> TargetHeroData { get; set; }
     HashSet<int> DestroyedDecoratorIndex { get; set; }

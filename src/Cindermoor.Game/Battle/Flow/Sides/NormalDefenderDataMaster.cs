@@ -3,9 +3,9 @@ namespace Vexhollow.Devevez;
 /// <summary>Shares the collections of the target data, so later changes to them show through.</summary>
 public sealed class NormalDefenderDataMaster : ITargetDataMaster
 {
-    /*TODO(wait) public NormalDefenderDataMaster(TargetGameDataMaster master) => LoadData(master);*/
+    public NormalDefenderDataMaster(TargetGameDataMaster master) => LoadData(master);
 
-    /*TODO(wait) public List<BuildingObjectInMapApiTargetData> TargetBuildingData { get; set; } = [];*/
+    public List<BuildingObjectInMapApiTargetData> TargetBuildingData { get; set; } = [];
     public List<DefenderObjectInMapApiTargetData> TargetDefenderData { get; set; } = [];
     public List<HeroObjectInMapApiTargetData> TargetHeroData { get; set; } = [];
     public HashSet<int> DestroyedDecoratorIndex { get; set; } = [];
@@ -13,7 +13,7 @@ public sealed class NormalDefenderDataMaster : ITargetDataMaster
     public Dictionary<string, int>? LootCurrencies { get; set; }
     public bool PlayerIsTarget { get; set; }
 
-    /*TODO(wait) public void LoadData(TargetGameDataMaster master)
+    public void LoadData(TargetGameDataMaster master)
     {
         var target = master.targetBattleData;
         TargetBuildingData = target.targetBuildingData;
@@ -23,7 +23,7 @@ public sealed class NormalDefenderDataMaster : ITargetDataMaster
         BuffID = target.buffId;
         if (master.targetPreviewData is { } preview)
             LootCurrencies = preview.lootCurrencies;
-    }*/
+    }
 
     public EntityStat? GetHeroEntityStat(int id, StatsType type)
     {

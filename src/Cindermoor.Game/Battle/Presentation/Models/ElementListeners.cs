@@ -33,7 +33,7 @@ public sealed class TexturesElementListener : Component, IEventListener, IElemen
 
     private static void CountAsLoaded()
     {
-        /*TODO(wait) ServiceLocator.Find<InGameAssetTracker>()?.TotalHeroesWereLoaded.Value += 1;*/
+        ServiceLocator.Find<InGameAssetTracker>()?.TotalHeroesWereLoaded.Value += 1;
     }
 }
 

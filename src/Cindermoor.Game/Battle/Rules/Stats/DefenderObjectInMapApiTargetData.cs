@@ -4,7 +4,7 @@ namespace Vexhollow.Devevez;
 public class DefenderObjectInMapApiTargetData : BaseObjectInMapAPITargetData
 {
     public int star = 1;
-    public int offset;
+    public Vector3 offset;
     public Dictionary<StatsType, EntityStat> EntityStats = [];
 
     protected CharacterStatData StaticData => ServiceLocator.Get<CharacterStatDatabase>()[id];

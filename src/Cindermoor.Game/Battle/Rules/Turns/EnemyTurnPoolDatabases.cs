@@ -39,5 +39,5 @@ public sealed class EnemyTurnPoolStartBattleDatabase : EnemyTurnPoolDatabase
 public sealed class EnemyTurnResetPoolDatabase : EnemyTurnPoolDatabase
 {
     protected override IPoolValue<int> CreatePool(List<(int Value, int Rate, int Count)> entries) =>
-        /*TODO(wait) new DrawnPool([.. entries.Select(entry => (entry.Value, entry.Rate))])*//*+*/default!/*-*/;
+        new DrawnPool([.. entries.Select(entry => (entry.Value, entry.Rate))]);
 }

@@ -91,7 +91,7 @@ internal static class BattleCameraRig
 
         protected override void OnStart()
         {
-            /*TODO(wait) view.Follow = ServiceLocator.Find<PartySquadFormationView>()?.Transform;*/
+            view.Follow = ServiceLocator.Find<PartySquadFormationView>()?.Transform;
         }
 
         protected override void OnUpdate() => view.OrthographicSize = Math.Max(HalfHeight, HalfWidth / controller.battleCam.Aspect);

@@ -34,11 +34,11 @@ internal static class UnitTemplates
         unit.With<RadiusConfig>(config => config.radius = 0.5f * Figures.ModelOf(figure.Kind).Size)
             .With<RunAnimSpeedConfig>(config => config.moveSpeedIfAnimspeedIsOne = 7)
             .With<FirePointCollection>(points => points.firepoint = [figure.firePoint]);
-        /*TODO(wait) unit.With<AttackTimerConfig>(timer =>
+        unit.With<AttackTimerConfig>(timer =>
         {
             (timer.baseTakeDamageTime, timer.baseAnimTime) = (ImpactSeconds, AttackSeconds);
             (timer.baseTakeCriticalDamageTime, timer.baseCriticalAnimTime) = (CriticalImpactSeconds, AttackSeconds);
-        });*/
+        });
     }
 
     private static void AddMotion(Node unit, Figure figure) => unit

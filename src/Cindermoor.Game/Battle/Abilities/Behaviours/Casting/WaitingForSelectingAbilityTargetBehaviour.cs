@@ -45,23 +45,23 @@ public sealed class WaitingForSelectingAbilityTargetBehaviour(GameEntity e, ITar
 
         GameState.turnState.value = TurnState.SelectingAbilityTarget;
         if (partyOrEnemy == PartyOrEnemy.Enemy)
-            /*TODO(wait) ServiceLocator.Get<OpponentSquadFormationView>().ShowAllFormationSelectingEffect(Wave);*//*+*/{ }/*-*/
+            ServiceLocator.Get<OpponentSquadFormationView>().ShowAllFormationSelectingEffect(Wave);
         else
-            /*TODO(wait) ServiceLocator.Get<PartySquadFormationView>().ShowAllFormationSelectingEffect();*//*+*/{ }/*-*/
+            ServiceLocator.Get<PartySquadFormationView>().ShowAllFormationSelectingEffect();
 
-        /*TODO(wait) ServiceLocator.Get<Match3Canvas>().SetSelectingTarget(true);*/
+        ServiceLocator.Get<Match3Canvas>().SetSelectingTarget(true);
     }
 
     public void FinishSelectEnvironment()
     {
         GameState.turnState.value = TurnState.Player;
         if (partyOrEnemy == PartyOrEnemy.Enemy)
-            /*TODO(wait) ServiceLocator.Get<OpponentSquadFormationView>().HideAllFormationSelectingEffect(Wave);*//*+*/{ }/*-*/
+            ServiceLocator.Get<OpponentSquadFormationView>().HideAllFormationSelectingEffect(Wave);
         else
-            /*TODO(wait) ServiceLocator.Get<PartySquadFormationView>().HideAllFormationSelectingEffect();*//*+*/{ }/*-*/
+            ServiceLocator.Get<PartySquadFormationView>().HideAllFormationSelectingEffect();
 
         /*TODO(wait) entity.buttonSkill.value.RemoveHighLightButtonSkill();*/
-        /*TODO(wait) ServiceLocator.Get<Match3Canvas>().SetSelectingTarget(false);*/
+        ServiceLocator.Get<Match3Canvas>().SetSelectingTarget(false);
     }
 
     protected override void OnActive(GameEntity entity, GameEntity? target)

@@ -60,13 +60,13 @@ public sealed class CountDeadHeroWithFactionBehaviour(GameEntity e, ITargetFinde
         FinishWith(new NumberBehaviourResult(countsHeroes ? DeadHeroes() : DeadOpponents()));
     }
 
-    private static int DeadHeroes() => /*TODO(wait) ServiceLocator.Get<IAttackerDataMaster>().HeroesInSquad.Count - Sides.PartyHeroes.Length*//*+*/default!/*-*/;
+    private static int DeadHeroes() => ServiceLocator.Get<IAttackerDataMaster>().HeroesInSquad.Count - Sides.PartyHeroes.Length;
 
     private static int DeadOpponents()
     {
         var state = Contexts.sharedInstance.gameState;
-        /*TODO(wait) var waves = ServiceLocator.Get<TargetGameDataMaster>().OpponentTurnBaseSquadData.SquadWaves;*/
-        /*TODO(wait) return waves[state.hasWaveState ? state.waveState.value : 0].Count - Sides.Living(GameMatcher.Enemy).Length;*//*+*/return default!;/*-*/
+        var waves = ServiceLocator.Get<TargetGameDataMaster>().OpponentTurnBaseSquadData.SquadWaves;
+        return waves[state.hasWaveState ? state.waveState.value : 0].Count - Sides.Living(GameMatcher.Enemy).Length;
     }
 }
 

@@ -24,9 +24,9 @@ public sealed class GetIndexPointOfSquadBehaviour(GameEntity e, ITargetFinder? f
     {
         var state = Contexts.sharedInstance.gameState;
         var wave = state.hasWaveState ? state.waveState.value : 0;
-        /*TODO(wait) var slot = target.hasHero
+        var slot = target.hasHero
             ? ServiceLocator.Get<OpponentSquadFormationView>().GetSquadHolderAtIndex(wave, preset)
-            : ServiceLocator.Get<PartySquadFormationView>().GetSquadHolderAtIndex(preset);*/
-        /*TODO(wait) FinishWith(new Vector3BehaviourResult(slot?.Position ?? target.position.value));*/
+            : ServiceLocator.Get<PartySquadFormationView>().GetSquadHolderAtIndex(preset);
+        FinishWith(new Vector3BehaviourResult(slot?.Position ?? target.position.value));
     }
 }

@@ -22,12 +22,12 @@ public sealed class BonusDamageBaseOnDeadHeroSystem(Contexts contexts) : DamageA
         data.damage = MathF.Floor(data.damage * listBonusDamage[Math.Clamp(fallen, 0, listBonusDamage.Length - 1)]);
     }
 
-    private static int SquadSize() => /*TODO(wait) ServiceLocator.Find<IAttackerDataMaster>()?.HeroesInSquad.Count ?? 0*//*+*/default!/*-*/;
+    private static int SquadSize() => ServiceLocator.Find<IAttackerDataMaster>()?.HeroesInSquad.Count ?? 0;
 
     private int WaveSize()
     {
         var wave = gameState.hasWaveState ? gameState.waveState.value : 0;
-        /*TODO(wait) return ServiceLocator.Find<TargetGameDataMaster>()?.OpponentTurnBaseSquadData.SquadWaves
-            .ElementAtOrDefault(wave)?.Count ?? 0;*//*+*/return default!;/*-*/
+        return ServiceLocator.Find<TargetGameDataMaster>()?.OpponentTurnBaseSquadData.SquadWaves
+            .ElementAtOrDefault(wave)?.Count ?? 0;
     }
 }

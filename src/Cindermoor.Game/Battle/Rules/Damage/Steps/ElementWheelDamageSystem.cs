@@ -13,8 +13,8 @@ public sealed class ElementWheelDamageSystem : DamageAmountStep
         : base(contexts)
     {
         List<CharacterStatData> squad = [];
-        /*TODO(wait) if (ServiceLocator.Find<IAttackerDataMaster>() is { } attacker)
-            squad.AddRange(attacker.HeroesInSquad.Values.Select(hero => hero.StaticData));*/
+        if (ServiceLocator.Find<IAttackerDataMaster>() is { } attacker)
+            squad.AddRange(attacker.HeroesInSquad.Values.Select(hero => hero.StaticData));
 
         elementCount = squad.CountBy(hero => hero.element).ToDictionary();
         roleCount = squad.SelectMany(hero => hero.Role).CountBy(role => role).ToDictionary();

@@ -1,0 +1,44 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The button that switches between automatic and manual play, and remembers the choice.</summary>
+public sealed class AutoMoveControl : Component
+{
+    public const string KeyAutoSkill = "AutoSkill";
+
+    private const int AutomaticByDefault = 3;
+
+    internal Label? statusText;
+    internal ImageChangeGrayScale2 effect = null!;
+
+    private bool isAutoSkill;
+
+    private static ISaveData SaveData => ServiceLocator.Get<ISaveData>();
+
+    public void UpdateData(GameStateContext gameState, bool isAuto)
+    {
+        gameState.isAutoSkill = isAuto;
+        effect.SetGrayScale(!isAuto);
+        statusText?.Text = UIText.Get(isAuto ? "!!AUTO_PLAY" : "!!MANUAL");
+        SaveData.Save(isAuto, KeyAutoSkill);
+    }
+
+    protected override void OnCreate()
+    {
+        GetComponent<Button>()!.Clicked.AddListener(OnClick);
+        isAutoSkill = SaveData.HasKey(KeyAutoSkill)
+            ? SaveData.Get(KeyAutoSkill, false)
+            : MiscParams.GetInt("AutoModeConfigDefault") == AutomaticByDefault;
+        UpdateData(Contexts.sharedInstance.gameState, isAutoSkill);
+    }
+
+    private void OnClick()
+    {
+        if (GameController.GameState.Value != GameController.State.Running)
+            return;
+
+        ServiceLocator.Find<OnTapAutoModeSignal>()?.Dispatch();
+        isAutoSkill = !isAutoSkill;
+        ServiceLocator.Get<IGameAudioManager>().PlaySFX("sfx_drvk_battle_activate_autoplay");
+        UpdateData(Contexts.sharedInstance.gameState, isAutoSkill);
+    }
+}

@@ -1,0 +1,126 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Plays the player's turn while auto-play is on: casts the skills that are ready, then makes one move.</summary>
+public sealed class AutoSkillSystem : Feature
+{
+    private readonly Contexts contexts;
+    private readonly Group<GameEntity> heroGroup;
+    private readonly Group<GameEntity> enemyGroup;
+    private readonly Group<GameEntity> heroUsingSkillGroup;
+    private readonly AutoMoveChooser chooser;
+    private readonly List<GameEntity> ableToActiveAbility = [];
+    private readonly List<GameEntity> listHealHeroAbility = [];
+
+    /// <summary>Cleared once it has acted, and set again when the turn passes.</summary>
+    private bool FindAutoPlayFlag = true;
+
+    public AutoSkillSystem(Contexts contexts)
+        : base(nameof(AutoSkillSystem))
+    {
+        this.contexts = contexts;
+        heroGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Hero).NoneOf(
+            GameMatcher.Destroyed, GameMatcher.SkillEntity, GameMatcher.StunEffect, GameMatcher.Silence, GameMatcher.Confuse,
+            GameMatcher.BearTrapEffect));
+        enemyGroup = contexts.game.Living(GameMatcher.Enemy);
+        heroUsingSkillGroup = contexts.game.Living(GameMatcher.Hero, GameMatcher.SkillEntity);
+        chooser = new AutoMoveChooser(contexts.game);
+        CanMatch = false;
+        Add(new Watch<GameStateEntity>(
+            contexts.gameState, GameStateMatcher.AnyOf(GameStateMatcher.TurnState, GameStateMatcher.AutoSkill), PlanTurn));
+        Add(new Watch<BoardEntity>(contexts.board, BoardMatcher.PossibleSwap, PlanTurn));
+    }
+
+    /// <summary>The move of this turn is still to be made.</summary>
+    public static bool CanMatch { get; set; }
+
+    private bool IsPlayerTurn => contexts.gameState.turnState.value == TurnState.Player;
+    private BoardEntity? Board => contexts.board.boardEntity;
+
+    public override void Cleanup()
+    {
+        if (contexts.gameState.isAutoSkill && IsPlayerTurn && enemyGroup.Count > 0)
+        {
+            if (ableToActiveAbility.Count + listHealHeroAbility.Count > 0)
+                CastPlannedSkills();
+            else if (CanMatch && heroUsingSkillGroup.Count == 0)
+                MakeMove();
+        }
+
+        ableToActiveAbility.Clear();
+        listHealHeroAbility.Clear();
+    }
+
+    private static void Cast(GameEntity hero)
+    {
+        var skill = hero.listSkill.data[0].CreateSkillEntity();
+        hero.Raise(TriggerName.OnFinishedAttack);
+        hero.RemoveIfExisting(GameComponentsLookup.AgentPath);
+        hero.RemoveIfExisting(GameComponentsLookup.Destination);
+        hero.isForming = false;
+        hero.Release(skill);
+        var ability = hero.totalAbility.values[0];
+        ability.cooldownTime = ability.cooldown;
+    }
+
+    private void PlanTurn()
+    {
+        FindAutoPlayFlag |= !IsPlayerTurn;
+        if (!IsPlayerTurn || !FindAutoPlayFlag || !contexts.gameState.isAutoSkill || Board is not { hasPossibleSwap: true })
+            return;
+
+        CanMatch = true;
+        FindAutoPlayFlag = false;
+        foreach (var hero in heroGroup.Where(hero => hero.HasSkill() && hero.HasFullMana()))
+            (hero.AutoSkillType() == AutoActiveSkillType.PartyHeal ? listHealHeroAbility : ableToActiveAbility).Add(hero);
+    }
+
+    private void CastPlannedSkills()
+    {
+        ableToActiveAbility.ForEach(Cast);
+        foreach (var healer in listHealHeroAbility.TakeWhile(_ => heroGroup.Any(AutoAttackAndSkillSevice.IsWorthHealing)))
+            Cast(healer);
+    }
+
+    private void MakeMove()
+    {
+        if (Board is not { hasPossibleSwap: true, hasSwapTile: false, ready.value: true } board
+            || enemyGroup.FirstOrDefault(enemy => enemy.hasSelectTarget) is not { } target
+            || chooser.Choose(heroGroup, target) is not { } move)
+        {
+            return;
+        }
+
+        foreach (var hero in heroGroup)
+            hero.ReplaceTarget(target);
+
+        target.ReplaceSelectTarget(true);
+        CanMatch = false;
+        if (move.firstTile == move.secondTile)
+            MatchService.GetValidTileAtPos(move.firstTile)!.isTileBoosterActivated = true;
+        else
+            board.AddSwapTile(false, move);
+    }
+
+    private sealed class Watch<T>(Context<T> context, Matcher<T> trigger, Action changed) : ReactiveSystem<T>(context)
+        where T : Entity, new()
+    {
+        protected override Collector<T> GetTrigger(Context<T> watched) => watched.CreateCollector(trigger);
+
+        protected override void Execute(List<T> entities) => changed();
+    }
+}
+
+/// <summary>Keeps the player's hands off the board while auto-play is on.</summary>
+public sealed class AutoSkillReactiveSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState)
+{
+    protected override Collector<GameStateEntity> GetTrigger(Context<GameStateEntity> context) =>
+        context.CreateCollector(GameStateMatcher.AutoSkill.AddedOrRemoved());
+
+    protected override void Execute(List<GameStateEntity> entities)
+    {
+        if (contexts.gameState.isAutoSkill)
+            ServiceLocator.Get<Match3Canvas>().BlockInput();
+        else
+            ServiceLocator.Get<Match3Canvas>().UnblockInput();
+    }
+}

@@ -1,0 +1,104 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class Match3BattleGameController
+{
+    private const float RevealDelay = 0.5f;
+    private const float StartDelay = 1;
+    private const float IntroAfterTutorialDelay = 1;
+
+    /// <summary>While this holds, the tutorial decides when the board and the intro begin.</summary>
+    public static bool IsFirstTutorialDungeon =>
+        TutorialManager.IsFTUE && !TutorialManager.CheckCompletedTask(TutorialTaskName.FirstFireDungeon);
+
+    private static bool IsLevelScene => SceneName.CurrentScene == SceneName.DUNGEON_ENV;
+
+    private static void AnnouncePreparation() => ServiceLocator.Get<PreperationFinishSignal>().Dispatch(true);
+
+    private static void AnnounceStart()
+    {
+        ServiceLocator.Get<StartBattleSignal>().Dispatch();
+    }
+
+    private static void AnnounceIntro()
+    {
+        ServiceLocator.Get<StartBattleIntroSignal>().Dispatch();
+    }
+
+    private static void GenerateBoard() => Contexts.sharedInstance.board.boardEntity!.isStartGenerateBoard = true;
+
+    private void OnEverythingLoaded()
+    {
+        LoadingScreenView.OnLoadingProgress?.Invoke(1);
+        var attacker = ServiceLocator.Find<IAttackerDataMaster>();
+        if (!IsLevelScene || attacker is null)
+            OnBattleLoadFinish();
+        else if (attacker is DungeonPlayerAttackerDataMaster dungeon)
+            DungeonLoadFinish(dungeon);
+        else if (attacker is CampaignPlayerAttackerDataMaster campaign)
+            CampaignLoadFinish(campaign);
+    }
+
+    private void OnBattleLoadFinish()
+    {
+        _gameContext.ReplaceDamageMultiplier([MiscParams.TryGetFloat("EnemyDamageRate", 1)]);
+        StartBattle();
+    }
+
+    private void DungeonLoadFinish(DungeonPlayerAttackerDataMaster level)
+    {
+        SetupDamageMultiplierForDungeon(level);
+        AfterReleasingAssets(SendDungeonStartAPI);
+    }
+
+    private void CampaignLoadFinish(CampaignPlayerAttackerDataMaster level)
+    {
+        SetupDamageMultiplierForCampaign(level);
+        AfterReleasingAssets(SendCampaignStartAPI);
+    }
+
+    /// <summary>The loading screen still covers the scene, so this is the moment to pay for the previous one's garbage.</summary>
+    private void AfterReleasingAssets(Action next) => Resources.UnloadUnusedAssets().Completed += () =>
+    {
+        GC.Collect();
+        if (this.Exists())
+            next();
+    };
+
+    private void StartBattle()
+    {
+        if (IsLevelScene)
+        {
+            AnnouncePreparation();
+            AnnounceStart();
+        }
+        else
+        {
+            After(RevealDelay, AnnouncePreparation);
+            After(StartDelay, AnnounceStart);
+        }
+    }
+
+    private void OnStartBattle()
+    {
+        _gameStateContext.ReplaceTurnState(TurnState.ChangingWave);
+        var step = IsFirstTutorialDungeon ? TutorialManager.GetAvailableTutorialStep(TutorialStepName.FirstTimeInDungeon) : null;
+        if (step is null || step.Status == TutorialStatus.Complete)
+            GenerateBoard();
+        else
+            step.OnStateChangeListener(OnFirstDungeonStepChanged);
+    }
+
+    private void OnFirstDungeonStepChanged(TutorialStatus status, IBaseTutorial step)
+    {
+        if (status != TutorialStatus.Complete || !this.Exists())
+            return;
+
+        GenerateBoard();
+        After(IntroAfterTutorialDelay, AnnounceIntro);
+    }
+
+    private void OnStartBattleIntroFinish() => GameController.SetGameState(GameController.State.Running);
+
+    private void After(float seconds, Action step) =>
+        Observable.Timer(TimeSpan.FromSeconds(seconds)).Subscribe(_ => step()).AddTo(this);
+}

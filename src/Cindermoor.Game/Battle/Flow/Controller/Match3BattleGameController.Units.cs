@@ -1,0 +1,131 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class Match3BattleGameController
+{
+    private const int StartTurnPoolId = 1;
+
+    private static CharacterStatDatabase Characters => ServiceLocator.Get<CharacterStatDatabase>();
+    private static EntityServices Factory => ServiceLocator.Get<EntityServices>();
+
+    /// <returns>The number of heroes created, whose models the battle must wait for.</returns>
+    private static int InitHero()
+    {
+        var formation = ServiceLocator.Get<PartySquadFormationView>();
+        var factor = MiscParams.TryGetFloat("BattleHeroStatMultiplier", 1);
+        var created = 0;
+        foreach (var (slot, hero) in ServiceLocator.Get<IAttackerDataMaster>().HeroesInSquad.OrderBy(entry => entry.Key))
+        {
+            if (formation.GetSquadHolderAtIndex(slot) is not { } holder)
+                continue;
+
+            var unit = Factory.CreateHeroEntity(new CharacterEntityData(
+                Characters[hero.StaticId], "Idle", hero.Level.Value, hero.Star.Value, hero.AwakenStar.Value,
+                GameConstant.PartyFaction, hero.GetAllRunes(), holder.Position,
+                [.. hero.SkillLevels.Select(level => level.Value)]));
+            StandAt(unit, holder, slot);
+            unit.AddHero(slot);
+            unit.AddReady(false);
+            MultiplierEntityStats(unit, factor);
+            if (created++ == 0)
+                unit.AddSelectTarget(true);
+        }
+
+        return created;
+    }
+
+    /// <returns>The number of units created for the first wave.</returns>
+    private static int InitOpponent()
+    {
+        var squads = ServiceLocator.Get<TargetGameDataMaster>().OpponentTurnBaseSquadData;
+        var formation = ServiceLocator.Get<OpponentSquadFormationView>();
+        return squads.SquadWaves
+            .Select((units, wave) => CreateOpponentHeroes(units, formation, wave, squads.statsModifier[wave]))
+            .ToList()
+            .FirstOrDefault();
+    }
+
+    private static int CreateOpponentHeroes(
+        List<DefenderObjectInMapApiTargetData> units, OpponentSquadFormationView formation, int wave, float factor)
+    {
+        var turnPool = ServiceLocator.Get<EnemyTurnPoolStartBattleDatabase>()[StartTurnPoolId].Clone();
+        var created = 0;
+        foreach (var record in units)
+        {
+            var slot = record.position - 1;
+            if (formation.GetCharacterPositionHolderAtIndex(wave, slot) is not { } place)
+                continue;
+
+            var holder = place.GetHolder();
+            holder.Position += record.offset;
+            var unit = CreateTroopy(record, holder.Position);
+            StandAt(unit, holder, slot);
+            unit.AddEnemyTurnRemain(turnPool.DrawnValue());
+            WaitForWave(unit, wave);
+            BindMarker(unit, place);
+            MultiplierEntityStats(unit, factor);
+            created++;
+        }
+
+        return created;
+    }
+
+    private static GameEntity CreateTroopy(DefenderObjectInMapApiTargetData record, Vector3 position)
+    {
+        var hero = record as HeroObjectInMapApiTargetData;
+        var stats = Characters[record.id];
+        var unit = Factory.CreateEnemyEntity(new CharacterEntityData(
+            stats, "Idle", record.level, record.star, hero?.awaken ?? 0, GameConstant.EnemyFaction,
+            hero?.runes ?? [], position, hero?.abilityLevel ?? []));
+        unit.AddBaseTurnRemain(stats.BaseTurnRemainPoolId);
+        return unit;
+    }
+
+    private static void StandAt(GameEntity unit, Transform holder, int slot)
+    {
+        unit.AddParentTransform(holder);
+        unit.ReplaceRotation(holder.Rotation);
+        unit.AddSquadIndex(slot);
+        unit.ReplaceGetTarget(new GetTargetInMatch3Formation());
+    }
+
+    /// <summary>A unit belongs to no side, and so cannot be hit, until the party reaches its wave.</summary>
+    private static void WaitForWave(GameEntity unit, int wave)
+    {
+        unit.AddWaveIndex(wave);
+        unit.isEnemy = false;
+        unit.isHeroEnemy = false;
+        unit.RemoveFaction();
+    }
+
+    private static void BindMarker(GameEntity unit, CharacterPositionHolder place)
+    {
+        unit.AddSelectTargetListener(place);
+        unit.AddSelectTargetRemovedListener(place);
+        unit.AddTauntAndBlindEffectListener(place);
+        unit.AddTauntAndBlindEffectRemovedListener(place);
+        place.GameEntity = unit;
+    }
+
+    private static void MultiplierEntityStats(GameEntity unit, float factor)
+    {
+        unit.ReplaceMaxHp(unit.maxHp.value * factor);
+        unit.ReplaceHp(unit.maxHp.value);
+        unit.ReplaceBaseAttack(unit.baseAttack.value * factor);
+        unit.ReplaceAttack(unit.baseAttack.value);
+        unit.ReplaceBaseDefense(unit.baseDefense.value * factor);
+        unit.ReplaceDefense(unit.baseDefense.value);
+    }
+
+    private void SetupDamageMultiplierForDungeon(DungeonPlayerAttackerDataMaster level)
+    {
+        /*TODO(wait) SetupDamageMultiplier(LevelLayouts.OfDungeon(level.dungeonID, level.dungeonlevel));*/
+    }
+
+    private void SetupDamageMultiplierForCampaign(CampaignPlayerAttackerDataMaster level)
+    {
+        /*TODO(wait) SetupDamageMultiplier(LevelLayouts.OfCampaign(level.campaignId, level.campaignLevel, (CampaignDifficulty)level.difficulty));*/
+    }
+
+    /*TODO(wait) private void SetupDamageMultiplier(DungeonLayoutData layout) =>
+        _gameContext.ReplaceDamageMultiplier([.. layout.WaveDungeonDatas.Select(wave => wave.damageMultiplier)]);*/
+}

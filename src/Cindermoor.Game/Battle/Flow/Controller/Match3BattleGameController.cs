@@ -1,0 +1,190 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The root of a battle: registers its services, builds its units and runs the systems that the turn calls for.</summary>
+public sealed partial class Match3BattleGameController : Component, IGameController
+{
+    private readonly List<Action> serviceRemovals = [];
+    private readonly GameStateContext _gameStateContext = Contexts.sharedInstance.gameState;
+    private readonly GameContext _gameContext = Contexts.sharedInstance.game;
+
+    private Feature normalSystem = null!;
+    private Feature playerTurnSystem = null!;
+    private Feature opponentTurnSystem = null!;
+    private Feature selectingCharacterTurn = null!;
+    private Feature changingWaveSystem = null!;
+    private Feature match3PrepareBoardSystem = null!;
+    private Feature startWaveSystem = null!;
+    private Feature[] groups = [];
+
+    public void CreateSystems()
+    {
+        var contexts = Contexts.sharedInstance;
+        groups =
+        [
+            normalSystem = new Match3NormalSystems(contexts),
+            playerTurnSystem = new Match3PlayerTurnSystems(contexts),
+            opponentTurnSystem = new Match3OpponentTurnSystems(contexts),
+            selectingCharacterTurn = new Match3AbilityTargetTurnSystems(contexts),
+            changingWaveSystem = new Match3ChangingWaveSystems(contexts),
+            match3PrepareBoardSystem = CreateMatch3PrepareBoardSystem(contexts),
+            startWaveSystem = new Match3StartWaveSystems(contexts),
+        ];
+    }
+
+    public void ClearSystemAndEntity()
+    {
+        // The scene lives on for some frames after this. With no groups left, it neither runs nor clears the next scene's entities.
+        var ended = groups;
+        groups = [];
+        if (ended.Length == 0)
+            return;
+
+        Array.ForEach(ended, group => group.ClearReactiveSystems());
+        Array.ForEach(ended, group => group.TearDown());
+        Array.ForEach(ended, group => group.DeactivateReactiveSystems());
+        GameEntityService.Unlink();
+        GameEntityService.LinkEntityCollection.Clear();
+        _gameContext.Reset();
+        _gameStateContext.Reset();
+        Contexts.sharedInstance.input.Reset();
+        Contexts.sharedInstance.board.Reset();
+    }
+
+    public void StopAllCoroutines() => StopAllRoutines();
+
+    protected override void OnCreate()
+    {
+        _gameContext.EntityCreated += OnGameEntityCreate;
+        RegisterServices();
+        InitGameState();
+    }
+
+    protected override void OnStart()
+    {
+        var tracker = ServiceLocator.Get<InGameAssetTracker>();
+        tracker.Reset();
+        CreateSystems();
+        var units = InitHero() + InitOpponent();
+        foreach (var group in groups.Where(group => group != changingWaveSystem))
+            group.Initialize();
+
+        tracker.SetTotalHero(units);
+        tracker.SetTotalTower(0);
+        tracker.IsEverythingLoaded.Where(loaded => loaded).Subscribe(_ => OnEverythingLoaded()).AddTo(this);
+        /*TODO(wait) CharacterUnlockCommand.pause = true;*/
+    }
+
+    protected override void OnUpdate() => UpdateSystem();
+
+    protected override void OnDestroy()
+    {
+        ForgetStartRequest();
+        UnRegisterService();
+        ClearSystemAndEntity();
+        _gameContext.EntityCreated -= OnGameEntityCreate;
+    }
+
+    private static Feature CreateMatch3PrepareBoardSystem(Contexts contexts)
+    {
+        var group = new Match3PrepareFeature(contexts);
+        group.Add(new GameCleanupSystems(contexts));
+        return group;
+    }
+
+    private static void OnGameEntityCreate(GameEntity entity) => entity.AddCreationId(entity.CreationIndex);
+
+    /// <summary>Both groups execute before either cleans up.</summary>
+    private static void Run(Feature first, Feature? second = null)
+    {
+        first.Execute();
+        second?.Execute();
+        first.Cleanup();
+        second?.Cleanup();
+    }
+
+    private void UpdateSystem()
+    {
+        if (groups.Length == 0)
+            return;
+
+        if (GameController.GameState.Value == GameController.State.Running)
+            RunTurn(_gameStateContext.turnState.value);
+        else if (GameController.GameState.Value == GameController.State.Prepare)
+            RunPreparation(_gameStateContext.turnState.value);
+    }
+
+    private void RunTurn(TurnState turn)
+    {
+        switch (turn)
+        {
+            case TurnState.Player:
+                playerTurnSystem.Execute();
+                Run(normalSystem);
+                playerTurnSystem.Cleanup();
+                break;
+            case TurnState.Opponent:
+                Run(normalSystem, opponentTurnSystem);
+                break;
+            case TurnState.SelectingAbilityTarget:
+                Run(selectingCharacterTurn);
+                break;
+            case TurnState.ChangingWave:
+                Run(normalSystem, changingWaveSystem);
+                break;
+            default:
+                Run(normalSystem);
+                break;
+        }
+    }
+
+    private void RunPreparation(TurnState turn)
+    {
+        if (turn == TurnState.ChangingWave)
+            Run(match3PrepareBoardSystem, startWaveSystem);
+        else if (turn == TurnState.Player)
+            Run(match3PrepareBoardSystem);
+
+        Run(normalSystem);
+    }
+
+    private void InitGameState()
+    {
+        GameInit.BattleSleepTimeOut();
+        GameController.SetGameState(GameController.State.Prepare);
+        GameController.SetGameMode(GameController.BaseMode.Match3);
+        _gameStateContext.ReplaceTotalDestroyTower(0);
+        _gameStateContext.ReplaceTotalHeroEnemyDestroyed(0);
+        _gameStateContext.ReplaceTurnState(TurnState.Nothing);
+    }
+
+    private void RegisterServices()
+    {
+        ServiceLocator.Get<StartBattleSignal>().AddListener(OnStartBattle);
+        ServiceLocator.Get<StartBattleIntroFinishSignal>().AddListener(OnStartBattleIntroFinish);
+        Register<IGameController>(this);
+        Register<IRandom>(new EngineRandom());
+        Register(new GameEntityHelper());
+        Register(new BattleAchievementDataUpdatedSignal());
+        Register(new BaseBuildingPopupManager());
+        Register(new EntityServices());
+        Register(new SkillPointerGameObjectDictionary());
+        Register(new Match3PlayerTurnSignal());
+        Register(new Match3PreEnemyTurnSignal());
+        Register(new Match3UpdateManaPointSignal());
+        Register(new Match3ChangeWaveCompleteSignal());
+        Register<IVFXService>(new Match3VFXService());
+    }
+
+    private void UnRegisterService()
+    {
+        serviceRemovals.ForEach(remove => remove());
+        ServiceLocator.Find<StartBattleSignal>()?.RemoveListener(OnStartBattle);
+        ServiceLocator.Find<StartBattleIntroFinishSignal>()?.RemoveListener(OnStartBattleIntroFinish);
+    }
+
+    private void Register<T>(T service) where T : class
+    {
+        ServiceLocator.Set(service);
+        serviceRemovals.Add(ServiceLocator.Unset<T>);
+    }
+}

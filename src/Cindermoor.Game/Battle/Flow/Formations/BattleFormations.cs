@@ -1,0 +1,42 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Where the squads stand. The party walks along the x axis, and the waves wait for it one behind the other.</summary>
+public static class BattleFormations
+{
+    /// <summary>How far before a wave's origin the party stops.</summary>
+    public const float StopDistance = 2.3f;
+
+    private const float FirstWaveX = 10;
+    private const float WaveSpacing = 14;
+
+    /// <summary>A squad's slots, front to back, as (sideways, forwards).</summary>
+    private static readonly Vector2[] Slots = [new(0, -0.2f), new(-2.3f, -1.1f), new(2.3f, -1.1f), new(-1.2f, -2.6f), new(1.2f, -2.6f)];
+
+    public static Node Party() => Squad(new PartySquadFormationView(), "Party", 0, facing: 90);
+
+    public static Node Opponents(int waves)
+    {
+        var view = new OpponentSquadFormationView();
+        var node = new Node("Opponents").With(view);
+        for (var wave = 0; wave < waves; wave++)
+        {
+            view.WaveSquadCollection.Add(new AWaveSquad());
+            node.Children(Squad(view.WaveSquadCollection[wave], $"Wave{wave}", FirstWaveX + (wave * WaveSpacing), facing: -90));
+        }
+
+        return node;
+    }
+
+    private static Node Squad(BaseSquadFormationView view, string name, float x, float facing)
+    {
+        var squad = new Node(name).With(view).Position(x, 0).Rotation(0, facing, 0);
+        foreach (var (index, place) in Slots.Index())
+        {
+            squad.Children(Node.Of<CharacterPositionHolder>(CharacterPositionHolder.Layout)
+                .Named($"Slot{index}").Position(place.X, 0, place.Y).Into(out CharacterPositionHolder slot));
+            view.positionHolder.Add(slot);
+        }
+
+        return squad;
+    }
+}

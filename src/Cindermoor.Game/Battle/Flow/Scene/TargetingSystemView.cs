@@ -1,0 +1,58 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Explains targeting and the bonuses of the three squad positions.</summary>
+public sealed class TargetingSystemView : BasePopupView
+{
+    internal Label backTextInfo = null!;
+    internal Label centerTextInfo = null!;
+    internal Label frontTextInfo = null!;
+
+    public static string Describe(PositionBuffData? buff)
+    {
+        var text = "";
+        if (buff?.ManaMultiplier > 1)
+            text += $"{UIText.Get("!!MP_GENERATOR")} <color=green>x{Maths.RoundToInt(buff.ManaMultiplier * 100)}%</color>\n";
+        if (buff?.DamageMultiplier > 1)
+            text += $"ATK <color=green>+{Maths.RoundToInt((buff.DamageMultiplier - 1) * 100)}%</color>";
+
+        return text;
+    }
+
+    public override void FillData(object data)
+    {
+    }
+
+    [Popup]
+    internal static Node Layout(TargetingSystemView view) =>
+        Kit.Dialog(view, "!!TARGETING_TITLE",
+            Kit.Close().OnClick(view.CloseMe),
+            Kit.Body("!!TARGETING_DESC"),
+            Kit.Row(
+                Position("!!POSITION_BACK", Icons.Target, out view.backTextInfo),
+                Position("!!POSITION_MIDDLE", Icons.Swords, out view.centerTextInfo),
+                Position("!!POSITION_FRONT", Icons.Shield, out view.frontTextInfo)),
+            Kit.Button("ButtonOk", "!!OK", Tone.Confirm).OnClick(view.CloseMe));
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        var buffs = ServiceLocator.Get<PositionBuffDatabase>().Values;
+        backTextInfo.Text = Describe(buffs.FirstOrDefault(buff => buff.Position == PositionBuffType.Back));
+        centerTextInfo.Text = Describe(buffs.FirstOrDefault(buff => buff.Position == PositionBuffType.Middle));
+        frontTextInfo.Text = Describe(buffs.FirstOrDefault(buff => buff.Position == PositionBuffType.Front));
+    }
+
+    public override void CloseMe()
+    {
+        if (SceneName.CurrentScene is SceneName.BATTLE_MATCH3_ENV or SceneName.DUNGEON_ENV)
+            GameController.SetGameState(GameController.State.Running);
+
+        base.CloseMe();
+    }
+
+    private static Node Position(string title, Sprite icon, out Label info) =>
+        Kit.Well(Kit.Icon(icon, 64), Kit.Title(title, 24), Kit.Body().Size(170, 56).Into(out info)).Width(200);
+
+    [Gallery("popup-targeting")]
+    private static void Sample() => UIGallery.Popup<TargetingSystemView>(null);
+}

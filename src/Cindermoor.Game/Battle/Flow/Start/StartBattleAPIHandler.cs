@@ -1,0 +1,51 @@
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Devevez.Network.Proto;
+using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Starts a battle against the chosen player; the answer carries that player's map.</summary>
+[GameAPI("104003")]
+public class StartBattleAPIHandler : BasePlatformAPIHandler
+{
+    private bool isCheat;
+
+    public override bool IsShowLoading { get; set; } = true;
+
+    private static TargetGameDataMaster Target => ServiceLocator.Get<TargetGameDataMaster>();
+
+    protected override Any? RequestProtoData(object[] requestData)
+    {
+        isCheat = requestData is [true, ..];
+        return null;
+    }
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+        if (isCheat)
+            return;
+
+        Target.targetBattleData.LoadData(response.Unpack<BattleStartResponseProto>());
+        Target.LoadWaveDataForTurnBaseOpponent();
+        SetBaseMapLayout();
+        Target.StartBattleSuccessSignal.Dispatch(Target.targetBattleData);
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response) => Target.StartBattleSuccessSignal.Dispatch(null);
+
+    protected virtual void SetBaseMapLayout() => ServiceLocator.Replace<IBaseMapLayout>(ServiceLocator.Get<BaseBuildingDataReader>());
+}
+
+[GameAPI("109003")]
+public sealed class FTUEStartBattleAPIHandler : StartBattleAPIHandler
+{
+    private const int NoBot = 1;
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+        if (response.Code == 0)
+            base.OnRequestSuccess(response);
+        else if (response.Code == NoBot)
+            Log.Error("FTUE start battle: bot do not exist");
+    }
+}

@@ -1,0 +1,23 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Shows a result popup without asking the server. Battles do not register it: their results go through the server.</summary>
+public sealed class Match3WinOrLoseListener : Component, IWinOrLoseListener, IEventListener
+{
+    public void Add(Entity entity) => ((GameStateEntity)entity).AddWinOrLoseListener(this);
+
+    public void Remove(Entity entity) => ((GameStateEntity)entity).RemoveWinOrLoseListener(this);
+
+    public void OnWinOrLose(GameStateEntity entity, int value)
+    {
+        if (value == 0 || GameController.GameMode.Value != GameController.BaseMode.Match3)
+            return;
+
+        GameController.SetGameState(value > 0 ? GameController.State.Win : GameController.State.Lose);
+        if (value > 0)
+            /*TODO(wait) ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupVictoryView>(new EndBattleData());*//*+*/{ }/*-*/
+        else
+            /*TODO(wait) ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupDefeatView>(new EndBattleData());*//*+*/{ }/*-*/
+    }
+
+    // TODO(events): OnBattleGotDataSignal asks for the competitive event's leaderboard when it is over ten seconds old
+}

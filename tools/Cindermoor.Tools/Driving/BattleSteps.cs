@@ -1,0 +1,101 @@
+using Cindermoor.Engine;
+using Vexhollow.Devevez;
+using State = Vexhollow.Devevez.GameController.State;
+
+namespace Cindermoor.Tools;
+
+/// <summary>Sets battles up directly, and plays them to their end.</summary>
+public static class BattleSteps
+{
+    /// <summary>No turn or walk takes this many seconds, so a battle in which nothing changes for so long has stalled.</summary>
+    private const float StallSeconds = 45;
+
+    private static GameStateContext Battle => Contexts.sharedInstance.gameState;
+
+    /// <summary>Leaves the battle in progress, if any, and returns when the new one has had its intro.</summary>
+    public static void StartBattle(this GameDriver game, BattleSetup setup)
+    {
+        if (ServiceLocator.IsSet<Match3Canvas>())
+            game.LeaveBattle();
+        else
+            game.WaitForHome();
+
+        setup.Install();
+        ServiceLocator.Get<StartBattleSignal>().AddOnce(() => Rng.Seed(setup.Seed));
+        Battle.ReplaceBattleMode(BattleMode.TestBase);
+        ServiceLocator.Get<GameSceneManager>().LoadBattleScene(null);
+        game.WaitForBattle();
+    }
+
+    public static void WaitForBattle(this GameDriver game) => game.WaitUntil(
+        () => Battle.hasWaveState && GameController.GameState.Value == State.Running, GameDriver.DefaultPatience, "the battle to begin");
+
+    public static void LeaveBattle(this GameDriver game)
+    {
+        ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene();
+        game.WaitUntil(() => !ServiceLocator.IsSet<Match3Canvas>(), GameDriver.DefaultPatience, "the battle to close");
+        game.WaitForHome();
+    }
+
+    public static bool IsBattleOver(this GameDriver game) => Battle is { hasWinOrLose: true, winOrLose.value: not 0 };
+
+    /// <summary>Waits while auto-play fights.</summary>
+    /// <returns>Whether the party won.</returns>
+    public static bool AwaitResult(this GameDriver game) => game.Fight(() => game.Step());
+
+    /// <summary>Fights with the pointer: every skill as soon as it is ready, and else the first legal move.</summary>
+    /// <returns>Whether the party won.</returns>
+    public static bool PlayBattle(this GameDriver game) => game.Fight(() =>
+    {
+        if (Battle.turnState.value == TurnState.SelectingAbilityTarget)
+            game.ChooseAnyTarget();
+        else if (Battle.turnState.value != TurnState.Player || !game.CanMove())
+            game.Step();
+        else if (Array.Find(Sides.PartyHeroes, hero => !EntityHelper.CheckBlockSkill(hero)) is { } hero)
+            game.CastSkill(hero.hero.value);
+        else
+            game.MakeMove();
+    });
+
+    public static void CastSkill(this GameDriver game, int slot)
+    {
+        game.Tap($"Skill{slot}");
+        game.Wait(0.5f);
+    }
+
+    public static void TapUnit(this GameDriver game, GameEntity unit) =>
+        game.Tap(ServiceLocator.Get<ThreeDCamRef>().Camera.WorldToScreenPoint(unit.position.value.WithY(1)).XY);
+
+    /// <summary>The turn and every standing unit, in one line.</summary>
+    public static string DescribeBattle(this GameDriver game)
+    {
+        var units = Sides.PartyHeroes.Concat(Sides.EnemyHeroes).Select(unit =>
+            $"{unit.characterId.value}:{unit.hp.value:0}{(unit.isInAttackProgress ? " attacking" : "")}"
+            + (unit.hasSkillEntity ? " casting" : ""));
+        return $"Wave {Battle.waveState.value + 1}, turn {Battle.turnState.value}: {string.Join(", ", units)}";
+    }
+
+    private static void ChooseAnyTarget(this GameDriver game)
+    {
+        foreach (var unit in Sides.EnemyHeroes.Concat(Sides.PartyHeroes))
+        {
+            if (Battle.turnState.value == TurnState.SelectingAbilityTarget)
+                game.TapUnit(unit);
+        }
+    }
+
+    private static bool Fight(this GameDriver game, Action act)
+    {
+        var (turn, since) = (Battle.turnState.value, Time.UnscaledNow);
+        while (!game.IsBattleOver())
+        {
+            act();
+            if (Battle.turnState.value != turn)
+                (turn, since) = (Battle.turnState.value, Time.UnscaledNow);
+            else if (Time.UnscaledNow - since > StallSeconds)
+                throw new JourneyException($"The battle has stalled. {game.DescribeBattle()}");
+        }
+
+        return Battle.winOrLose.value > 0;
+    }
+}
