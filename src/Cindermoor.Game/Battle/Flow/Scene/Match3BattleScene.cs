@@ -35,9 +35,14 @@ internal static class Match3BattleScene
 
     private static void AddStage(Node scene)
     {
+        var waves = ServiceLocator.Get<TargetGameDataMaster>().OpponentTurnBaseSquadData.SquadWaves.Count;
+        scene.Children(BattleFormations.Party(), BattleFormations.Opponents(waves));
+        var rig = BattleWorld.Camera();
+        rig.Get<Camera>().Object.AddComponent(new Match3BattleCamera());
+        scene.Children(rig);
+
         // A campaign or dungeon level brings its scenery in a scene of its own.
-        /*TODO(wait) var stage = BattleStage.Build(SceneName.CurrentScene == SceneName.DUNGEON_ENV ? null : BattleEnvironment.Forest);*/
-        /*TODO(wait) stage.Get<Camera>().Object.AddComponent(new Match3BattleCamera());*/
-        /*TODO(wait) scene.Children(stage);*/
+        if (SceneName.CurrentScene != SceneName.DUNGEON_ENV)
+            scene.Children(BattleWorld.Arena());
     }
 }

@@ -1,0 +1,127 @@
+using Cindermoor.Engine;
+using Cindermoor.Tools;
+using Vexhollow.Devevez;
+
+namespace Cindermoor.Journeys;
+
+public sealed class BattleJourneys
+{
+    /// <summary>Set this to soak the rules with more random battles than a normal run has time for.</summary>
+    private const string BattleCountVariable = "CINDERMOOR_BATTLES";
+
+    private static readonly BattleSetup Skirmish = new() { Waves = [[105, 605]], Auto = true };
+
+    private static GameController.State State => GameController.GameState.Value;
+
+    [Fact]
+    public void SwapsAndSkillsWinThreeWaves() => Journey.Run(game =>
+    {
+        game.StartBattle(new BattleSetup { Strength = 1.5f, Level = 15 });
+        var casts = 0;
+        Contexts.sharedInstance.game.Living(GameMatcher.Hero, GameMatcher.SkillEntity).EntityAdded += delegate { casts++; };
+
+        Assert.True(game.PlayBattle());
+
+        Assert.Equal(2, Contexts.sharedInstance.gameState.waveState.value);
+        Assert.NotEqual(0, casts);
+        game.WaitUntil(() => State == GameController.State.Win);
+    });
+
+    [Fact]
+    public void AWeakPartyLoses() => Journey.Run(game =>
+    {
+        game.StartBattle(new BattleSetup { Party = [101, 702], Level = 1, EnemyLevel = 30, Strength = 3 });
+
+        Assert.False(game.PlayBattle());
+
+        Assert.Empty(Sides.PartyHeroes);
+        game.WaitUntil(() => State == GameController.State.Lose);
+    });
+
+    [Fact]
+    public void TheAutoButtonPlaysToAWin() => Journey.Run(game =>
+    {
+        game.StartBattle(new BattleSetup());
+        game.Tap("ButtonAuto");
+
+        Assert.False(game.CanMove());
+        Assert.True(game.AwaitResult());
+
+        game.WaitUntil(() => State == GameController.State.Win);
+        game.Wait(5);
+    });
+
+    [Fact]
+    public void EachOfFiveHeroesFights() => Journey.Run(game =>
+    {
+        game.StartBattle(Skirmish with { Strength = 20, Level = 30 });
+        var idle = Sides.PartyHeroes.ToList();
+        Assert.Equal(5, idle.Count);
+        Assert.All(idle, hero => Assert.True(game.IsShown($"Skill{hero.hero.value}")));
+
+        game.WaitUntil(() => idle.RemoveAll(hero => hero.isInAttackProgress) > 0 && idle.Count == 0, 180, "every hero to attack");
+    });
+
+    [Fact]
+    public void ASecondBattleWithTheSameSeedRepeatsTheFirst() => Journey.Run(game =>
+    {
+        var setup = new BattleSetup { Waves = [[105, 605], [402]], Level = 5, Auto = true, Seed = 7 };
+
+        var first = Record(game, setup);
+
+        Assert.Equal(first, Record(game, setup));
+        Assert.NotEqual(first, Record(game, setup with { Seed = 8 }));
+    });
+
+    [Fact]
+    public void ABattleLeftInMidTurnDoesNotDisturbTheNext() => Journey.Run(game =>
+    {
+        game.StartBattle(Skirmish with { Strength = 20 });
+        game.WaitUntil(() => Sides.PartyHeroes.Any(hero => hero.isInAttackProgress));
+
+        game.StartBattle(Skirmish);
+
+        Assert.True(game.AwaitResult());
+    });
+
+    [Fact]
+    public void RandomPartiesAlwaysReachAResult() => Journey.Run(game =>
+    {
+        var range = (Environment.GetEnvironmentVariable(BattleCountVariable) ?? "4").Split("..").Select(int.Parse).ToArray();
+        game.WaitForHome();
+        for (var seed = range.Length > 1 ? range[0] : 1; seed <= range[^1]; seed++)
+        {
+            var setup = RandomBattle(seed);
+            Console.WriteLine($"battle {setup}");
+            game.StartBattle(setup);
+            Console.WriteLine(game.AwaitResult() ? "Won" : "Lost");
+        }
+    });
+
+    private static List<string> Record(GameDriver game, BattleSetup setup)
+    {
+        var turns = new List<string>();
+        game.StartBattle(setup);
+        ServiceLocator.Get<Match3PreEnemyTurnSignal>().AddListener(() => turns.Add(game.DescribeBattle()));
+        Assert.True(game.AwaitResult());
+        return turns;
+    }
+
+    private static BattleSetup RandomBattle(int seed)
+    {
+        var random = new Random(seed);
+        var heroes = ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Select(hero => hero.StaticId).ToArray();
+        var characters = ServiceLocator.Get<CharacterStatDatabase>().Keys.ToArray();
+        return new BattleSetup
+        {
+            Party = Squad(heroes, random.Next(2, 6)),
+            Waves = [.. Enumerable.Range(0, random.Next(1, 4)).Select(_ => Squad(characters, random.Next(1, 6)))],
+            Level = random.Next(5, 31),
+            EnemyLevel = random.Next(1, 16),
+            Seed = seed,
+            Auto = true,
+        };
+
+        int[] Squad(int[] ids, int size) => [.. ids.OrderBy(_ => random.Next()).Take(size)];
+    }
+}
