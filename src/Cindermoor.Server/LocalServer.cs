@@ -38,6 +38,22 @@ public sealed class LocalServer : IDisposable
         return wallet.Balance(currency);
     });
 
+    /// <summary>Adds currency without telling the client, to set up a test. Returns the new balance.</summary>
+    public int Credit(string playerId, string currency, int amount) => runner.Transact(world =>
+    {
+        var wallet = world.FindPlayer(playerId)!.Wallet;
+        wallet.Add(new Cost(currency, amount));
+        return wallet.Balance(currency);
+    });
+
+    /// <summary>Puts a chest into a slot without telling the client, to set up a test. Returns the slot, or -1.</summary>
+    public int PlaceChest(string playerId, int chestId) =>
+        runner.Transact(world => world.FindPlayer(playerId)!.State<ChestSlots>().Place(chestId));
+
+    /// <summary>Adds to the star chest without telling the client, to set up a test. Returns the stars that it holds.</summary>
+    public int AddStars(string playerId, int stars) =>
+        runner.Transact(world => world.FindPlayer(playerId)!.State<ChestSlots>().Stars += stars);
+
     public void Dispose()
     {
         Stop();

@@ -15,13 +15,66 @@ internal sealed record ChestSlot(ChestStatus Status = ChestStatus.Empty, int Che
 /// <summary>The four slots for chests won in battle, and the star chest.</summary>
 internal sealed class ChestSlots : PlayerState
 {
+    public const int NoSlot = -1;
+
     public ChestSlot[] Slots { get; set; } = [new(), new(), new(), new()];
     public int Stars { get; set; }
     public int StarChests { get; set; }
     public long LastStarChestAt { get; set; }
 
+    /// <summary>The slot of the chest that was won last, while a video can still upgrade it.</summary>
+    public int UpgradableSlot { get; set; } = NoSlot;
+
+    /// <summary>The pool of the gift that a video adds to the chest opened last; 0 when none is on offer.</summary>
+    public int GiftPool { get; set; }
+
+    private int RestockSeconds => Tables.Tuning.Ints("StarChestGetCycle", '-')[0];
+
+    /// <summary>Puts a chest into the first empty slot and returns that, or <see cref="NoSlot"/>.</summary>
+    public int Place(int chestId)
+    {
+        UpgradableSlot = Array.FindIndex(Slots, slot => slot.Status == ChestStatus.Empty);
+        if (UpgradableSlot != NoSlot)
+            Slots[UpgradableSlot] = new ChestSlot(ChestStatus.ReadyToOpen, chestId);
+
+        return UpgradableSlot;
+    }
+
+    /// <summary>Refuses the call if the slot holds no chest.</summary>
+    public ChestSlot Occupied(int position)
+    {
+        Refusal.Unless(Slots.ElementAtOrDefault(position) is { Status: not ChestStatus.Empty }, $"No chest in slot {position}.");
+        return Slots[position];
+    }
+
+    public long SecondsLeft(ChestSlot slot) => slot.Status switch
+    {
+        ChestStatus.ReadyToOpen => UnlockSeconds(slot),
+        ChestStatus.Opening => Math.Max(0, slot.OpenedAt + UnlockSeconds(slot) - Now),
+        _ => 0,
+    };
+
+    public int UnlockSeconds(ChestSlot slot) => Tables["Chest"].Get("Id", slot.ChestId).Int("UnlockTime");
+
+    /// <summary>Spends stars on a chest of the stock, and returns how many are left before the next restock.</summary>
+    public int TakeStarChest()
+    {
+        Restock();
+        var price = Tables.Tuning.Int("StarChestStarRequired");
+        Refusal.Unless(StarChests > 0, "No star chest is in stock.");
+        Refusal.Unless(Stars >= price, "Not enough stars.", ErrorCode.NotEnoughResources);
+        Stars -= price;
+        var left = --StarChests;
+
+        // As on the client, the time that passed with a full stock refills it once and is then used up.
+        Restock();
+        LastStarChestAt = Now - (Now - LastStarChestAt) % RestockSeconds;
+        return left;
+    }
+
     public override void Describe(CommonInitResponseProto session)
     {
+        Restock();
         var chests = session.UserData.ChestData;
         foreach (var slot in Slots)
             chests.PvpChest.Add(new PVPChestProto { Status = (int)slot.Status, ChestId = slot.ChestId, OpenAt = slot.OpenedAt });
@@ -29,4 +82,12 @@ internal sealed class ChestSlots : PlayerState
     }
 
     protected override void Begin() => (StarChests, LastStarChestAt) = (1, Now);
+
+    private void Restock()
+    {
+        var room = Tables.Tuning.Int("StarChestMaximumAmount") - StarChests;
+        var added = (int)Math.Clamp((Now - LastStarChestAt) / RestockSeconds, 0, Math.Max(room, 0));
+        StarChests += added;
+        LastStarChestAt += (long)added * RestockSeconds;
+    }
 }

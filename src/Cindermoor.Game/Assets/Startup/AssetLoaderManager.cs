@@ -117,7 +117,7 @@ public sealed partial class AssetLoaderManager : Component
         Register(new StartZoomBossSignal());
         Register(new EndZoomBossSignal());
         Register(new StringSplitter(1));
-        /*TODO(wait) Register(new ChestSlotFreeSignal());*/
+        Register(new ChestSlotFreeSignal());
         Register(new ExtraChestItemResponseSignal());
         Register(new ExtraChestItemFailResponseSignal());
         Register(new StartBattleIntroFinishSignal());

@@ -52,22 +52,22 @@ public sealed class ServiceLocatorDebuger : Component
     /// <summary>These signals stay registered, but their listeners are views that go away with the main scene.</summary>
     public void RemoveAllListenerInMainScene()
     {
-        /*TODO(wait) RemoveListeners<OpenChestSignal>();*/
-        /*TODO(wait) RemoveListeners<UpdateChestSignal>();*/
+        RemoveListeners<OpenChestSignal>();
+        RemoveListeners<UpdateChestSignal>();
         RemoveListeners<GetListChestSignal>();
         /*TODO(wait) RemoveListeners<GetListCharacterSignal>();*/
         RemoveListeners<CollectChestSuccessSignal>();
-        /*TODO(wait) RemoveListeners<StartOpenChestSignal>();*/
+        RemoveListeners<StartOpenChestSignal>();
         /*TODO(wait) RemoveListeners<OnUpdateSquadSuccessResponseSignal>();*/
         RemoveListeners<CollectChestRewardSignal>();
         RemoveListeners<OpenInformSignal>();
         /*TODO(wait) RemoveListeners<LevelUpCharacterResponseSignal>();*/
         /*TODO(wait) RemoveListeners<EnhanceCharacterResponseSignal>();*/
         /*TODO(wait) RemoveListeners<HeroRoomOpenAddMoreSlotPopupSignal>();*/
-        /*TODO(wait) RemoveListeners<HeroRoomCharacterItemSelectedSignal>();*/
+        RemoveListeners<HeroRoomCharacterItemSelectedSignal>();
         /*TODO(wait) RemoveListeners<HeroRoomLevelUpSkillSuccessSignal>();*/
         /*TODO(wait) RemoveListeners<LevelUpSkillResponseSignal>();*/
-        /*TODO(wait) RemoveListeners<OpenCharacterInfoSignal>();*/
+        RemoveListeners<OpenCharacterInfoSignal>();
         /*TODO(wait) RemoveListeners<OpenReplaceCharacterSignal>();*/
         /*TODO(wait) RemoveListeners<FlipCharacterViewSignal>();*/
         /*TODO(wait) RemoveListeners<OpenListCharactersSignal>();*/
@@ -75,11 +75,11 @@ public sealed class ServiceLocatorDebuger : Component
         /*TODO(wait) RemoveListeners<UpdateListCharacterSignal>();*/
         RemoveListeners<UpdateSingleRuneSignal>();
         /*TODO(wait) RemoveListeners<UpdateSingleSecondaryRuneSignal>();*/
-        /*TODO(wait) RemoveListeners<OpenCraftingChestEmptySignal>();*/
-        /*TODO(wait) RemoveListeners<OpenPVPChestSignal>();*/
+        RemoveListeners<OpenCraftingChestEmptySignal>();
+        RemoveListeners<OpenPVPChestSignal>();
         /*TODO(wait) RemoveListeners<HeroRoomSetPresentativeSuccessSignal>();*/
         /*TODO(wait) RemoveListeners<GetSingleCharacterSignal>();*/
-        /*TODO(wait) RemoveListeners<HeroRoomUpdateCharacterDataSignal>();*/
+        RemoveListeners<HeroRoomUpdateCharacterDataSignal>();
         /*TODO(wait) RemoveListeners<HeroRoomDoAwakenResponseSignal>();*/
         /*TODO(wait) RemoveListeners<HeroRoomPrimaryRuneItemSelectedSignal>();*/
         /*TODO(wait) RemoveListeners<HeroRoomSecondaryRuneItemSelectedSignal>();*/

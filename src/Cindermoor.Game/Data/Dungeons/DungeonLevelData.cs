@@ -32,12 +32,12 @@ public sealed class DungeonLevelData
     public bool IsOneTimeDungeon => OneTimeRewards.Count > 0 && PoolReward.Count == 0;
 
     public HashSet<string> PossibleCurrencyName =>
-        field ??= [/*TODO(wait) .. Pools.SelectMany(pool => pool.currenciesContained),*/ .. OneTimeRewards.Select(reward => reward.Name)];
+        field ??= [.. Pools.SelectMany(pool => pool.currenciesContained), .. OneTimeRewards.Select(reward => reward.Name)];
 
-    public HashSet<string> FeatureCurrencyName => field ??= [/*TODO(wait) .. Pools.SelectMany(pool => pool.currenciesFeature)*/];
+    public HashSet<string> FeatureCurrencyName => field ??= [.. Pools.SelectMany(pool => pool.currenciesFeature)];
 
-    /*TODO(wait) private IEnumerable<RewardPoolSpecial> Pools =>
-        PoolReward.Select(ServiceLocator.Get<DungeonRewardDataBase>().GetDataById).OfType<RewardPoolSpecial>();*/
+    private IEnumerable<RewardPoolSpecial> Pools =>
+        /*TODO(wait) PoolReward.Select(ServiceLocator.Get<DungeonRewardDataBase>().GetDataById).OfType<RewardPoolSpecial>()*//*+*/default!/*-*/;
 
     /// <summary>Takes the pool keys from a text such as "a-P1:P2,b-P3"; what precedes a dash is the server's.</summary>
     public void LoadRewardPool(string text)

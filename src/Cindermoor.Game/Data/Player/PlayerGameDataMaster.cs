@@ -115,7 +115,7 @@ public sealed partial class PlayerGameDataMaster
         }
 
         listChest[position] = new ChestSlotData(position, chestId);
-        /*TODO(wait) ServiceLocator.Find<UpdateChestSignal>()?.Dispatch(listChest[position], null);*/
+        ServiceLocator.Find<UpdateChestSignal>()?.Dispatch(listChest[position], null);
         return position;
     }
 }

@@ -5,7 +5,7 @@ using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 namespace Vexhollow.Devevez;
 
 [GameAPI("102005")]
-public sealed class StarChestCollectAPIHandler : BasePlatformAPIHandler
+public sealed class StarChestCollectAPIHandler : BasePlatformAPIHandler, IChestAPI
 {
     /// <summary>Nothing while the call is under way, and an empty chest after a failure.</summary>
     public ReactiveProperty<ChestResourceItem?> Result { get; } = new();

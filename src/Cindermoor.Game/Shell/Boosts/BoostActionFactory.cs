@@ -13,9 +13,9 @@ public static class BoostActionFactory
         if (data.EffectName == BoostEffect.ExtraBattleTime)
             return new ExtraBattleTimeBoostAction(data, value);
         if (data.EffectName == BoostEffect.ReduceChestCooldown)
-            /*TODO(wait) return new ReduceChestCoolDownBoostAction(data, value);*//*+*/return default!;/*-*/
+            return new ReduceChestCoolDownBoostAction(data, value);
         if (data.EffectName == BoostEffect.RewardBonus)
-            /*TODO(wait) return new RewardBonusBoostAction(data, value);*//*+*/return default!;/*-*/
+            return new RewardBonusBoostAction(data, value);
         if (data.EffectName == BoostEffect.IncreaseGenerateResource)
             return new IncreaseGenerateResourceBoostAction(data, value);
         return null;

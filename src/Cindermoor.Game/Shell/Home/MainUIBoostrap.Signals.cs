@@ -13,15 +13,15 @@ public sealed partial class MainUIBoostrap
 
     private void RegisterChests()
     {
-        /*TODO(wait) Register<OpenChestSignal>();*/
-        /*TODO(wait) Register<UpdateChestSignal>();*/
+        Register<OpenChestSignal>();
+        Register<UpdateChestSignal>();
         Register<GetListChestSignal>();
-        /*TODO(wait) Register<StartOpenChestSignal>();*/
+        Register<StartOpenChestSignal>();
         Register<CollectChestRewardSignal>();
         Register<OpenInformSignal>();
-        /*TODO(wait) Register<ChestStateChangeSignal>();*/
-        /*TODO(wait) Register<OpenCraftingChestEmptySignal>();*/
-        /*TODO(wait) Register<OpenPVPChestSignal>();*/
+        Register<ChestStateChangeSignal>();
+        Register<OpenCraftingChestEmptySignal>();
+        Register<OpenPVPChestSignal>();
     }
 
     private void RegisterHeroes()
@@ -33,21 +33,21 @@ public sealed partial class MainUIBoostrap
         /*TODO(wait) Register<LevelUpCharacterFailResponseSignal>();*/
         /*TODO(wait) Register<EnhanceCharacterResponseSignal>();*/
         /*TODO(wait) Register<EnhanceCharacterFailedResponseSignal>();*/
-        /*TODO(wait) Register<HeroRoomUnlockCharacterResponseSignal>();*/
+        Register<HeroRoomUnlockCharacterResponseSignal>();
         /*TODO(wait) Register<HeroRoomUnlockCharacterFailResponseSignal>();*/
         /*TODO(wait) Register<HeroRoomOpenAddMoreSlotPopupSignal>();*/
-        /*TODO(wait) Register<HeroRoomCharacterItemSelectedSignal>();*/
+        Register<HeroRoomCharacterItemSelectedSignal>();
         /*TODO(wait) Register<HeroRoomLevelUpSkillSuccessSignal>();*/
         /*TODO(wait) Register<LevelUpSkillResponseSignal>();*/
         /*TODO(wait) Register<LevelUpSkillFailResponseSignal>();*/
-        /*TODO(wait) Register<OpenCharacterInfoSignal>();*/
+        Register<OpenCharacterInfoSignal>();
         /*TODO(wait) Register<OpenReplaceCharacterSignal>();*/
         /*TODO(wait) Register<FlipCharacterViewSignal>();*/
         /*TODO(wait) Register<OpenListCharactersSignal>();*/
         /*TODO(wait) Register<UpdateListCharacterSignal>();*/
         /*TODO(wait) Register<HeroRoomSetPresentativeSuccessSignal>();*/
         /*TODO(wait) Register<GetSingleCharacterSignal>();*/
-        /*TODO(wait) Register<HeroRoomUpdateCharacterDataSignal>();*/
+        Register<HeroRoomUpdateCharacterDataSignal>();
         /*TODO(wait) Register<HeroRoomDoAwakenResponseSignal>();*/
         Register<HeroRoomUnlockOrTireUp>();
         /*TODO(wait) Register<HeroRoomShowSignal>();*/

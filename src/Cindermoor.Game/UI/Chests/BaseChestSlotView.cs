@@ -86,7 +86,7 @@ public abstract class BaseChestSlotView : View
             _ => null,
         };
         show?.Invoke();
-        /*TODO(wait) ServiceLocator.Find<ChestStateChangeSignal>()?.Dispatch();*/
+        ServiceLocator.Find<ChestStateChangeSignal>()?.Dispatch();
     }
 
     public virtual void OnShow() => isShown = true;
@@ -104,7 +104,7 @@ public abstract class BaseChestSlotView : View
         else if (chestSlotData.Status.Value == ChestState.Opening)
         {
             chestSlotData.Status.Value = ChestState.ReadyToCollect;
-            /*TODO(wait) ServiceLocator.Find<UpdateChestSignal>()?.Dispatch(chestSlotData, null);*/
+            ServiceLocator.Find<UpdateChestSignal>()?.Dispatch(chestSlotData, null);
         }
     }
 
@@ -117,7 +117,7 @@ public abstract class BaseChestSlotView : View
     }
 
     public void OnBtnChestClicked() =>
-        /*TODO(wait) ServiceLocator.Get<OpenChestSignal>().Dispatch(chestSlotData)*//*+*/GC.KeepAlive(null)/*-*/;
+        ServiceLocator.Get<OpenChestSignal>().Dispatch(chestSlotData);
 
     protected abstract void OnChestEmpty();
 

@@ -23,7 +23,7 @@ public sealed class ChestDatabase : GenericDatabase<ChestData>
     }
 
     /// <summary>By reward name, what the chest gives for sure and the most that it can give.</summary>
-    /*TODO(wait) public Dictionary<string, ChestPool.ChestItemViewData> GetListChestItemView(int id)
+    public Dictionary<string, ChestPool.ChestItemViewData> GetListChestItemView(int id)
     {
         var preview = new Dictionary<string, ChestPool.ChestItemViewData>();
         foreach (var pool in PoolsOf(id))
@@ -38,15 +38,15 @@ public sealed class ChestDatabase : GenericDatabase<ChestData>
         }
 
         return preview;
-    }*/
+    }
 
     /// <summary>By rarity, how many of the chest's pools give nothing else.</summary>
-    public Dictionary<RarityType, int> GetContainRarityData(int id) => /*TODO(wait) PoolsOf(id)
+    public Dictionary<RarityType, int> GetContainRarityData(int id) => PoolsOf(id)
         .Where(pool => pool.ChestRewardDatas.DistinctBy(reward => reward.rarityType).Count() == 1)
         .CountBy(pool => pool.ChestRewardDatas[0].rarityType)
-        .ToDictionary()*//*+*/default!/*-*/;
+        .ToDictionary();
 
-    /*TODO(wait) private IEnumerable<ChestPool> PoolsOf(int id)
+    private IEnumerable<ChestPool> PoolsOf(int id)
     {
         foreach (var poolId in this[id].PoolIds)
         {
@@ -59,5 +59,5 @@ public sealed class ChestDatabase : GenericDatabase<ChestData>
                 Log.Error($"[ERROR] Chest pool {poolId} not found");
             }
         }
-    }*/
+    }
 }

@@ -132,7 +132,7 @@ public sealed class ChestSlotData : IDisposable
         var lacksStars = Star.Value < MiscParams.GetInt("StarChestStarRequired");
         var withStock = lacksStars ? ChestState.RequiredKeys : ChestState.ReadyToCollect;
         Status.Value = Amount.Value < 1 ? ChestState.Empty : withStock;
-        /*TODO(wait) ServiceLocator.Find<UpdateChestSignal>()?.Dispatch(this, null);*/
+        ServiceLocator.Find<UpdateChestSignal>()?.Dispatch(this, null);
     }
 }
 

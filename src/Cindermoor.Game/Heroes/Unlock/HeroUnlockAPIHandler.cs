@@ -1,0 +1,53 @@
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Devevez.Network.Proto;
+using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Arguments: the hero and, optionally, true for an unlock from the developer tools.</summary>
+[GameAPI("106005")]
+public sealed class HeroUnlockAPIHandler : BaseAPIRollbackableHandler
+{
+    protected override Any PackRequestProtoData(object[] requestData) =>
+        Any.Pack(new HeroUnlockRequestProto { Id = HeroOf(requestData).StaticId });
+
+    protected override void UpdateDataImmediately(object[] requestData)
+    {
+        HeroOf(requestData).Unlock();
+        ServiceLocator.Find<HeroRoomUnlockCharacterResponseSignal>()?.Dispatch();
+    }
+
+    protected override void OnRequestSuccess(BaseResponseProto response, object[] requestData)
+    {
+        if (response.Code != 0)
+        {
+            OnRequestFailed(response.Code, requestData);
+            return;
+        }
+
+        var isCheat = requestData is [_, true];
+        if (!isCheat)
+        {
+            var hero = HeroOf(requestData).StaticData;
+            ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent(
+                GameAnalyticEventName.HeroUnlock, new() { [GameAnalyticParamName.HeroName] = $"{hero.codeName}_{hero.element}" });
+        }
+
+        ServiceLocator.Find<UpdateTheDefenderAvailableValueSignal>()?.Dispatch();
+    }
+
+    protected override void OnRequestFailed(int code, object[] requestData)
+    {
+        ServiceLocator.Find<ErrorSignal>()?.Dispatch(UIText.Get("!!UNLOCK_CHARACTER_FAILED"));
+        ServiceLocator.Find<HeroRoomUnlockOrTireUp>()?.Dispatch(false);
+    }
+
+    protected override void OnRollbackData(string requestId, object[] requestData)
+    {
+        var hero = HeroOf(requestData);
+        hero.Relock();
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.AddResources(hero.StaticData.UnlockCost, isForce: true);
+    }
+
+    private static Character HeroOf(object[] requestData) => (Character)requestData[0];
+}

@@ -1,0 +1,32 @@
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Devevez.Network.Proto;
+using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Starts to unlock a chest. Argument: the slot.</summary>
+[GameAPI("102001")]
+public sealed class ChestOpenAPIHandler : BasePlatformAPIHandler
+{
+    protected override Any RequestProtoData(object[] requestData) =>
+        Any.Pack(new ChestOpenRequestProto { ChestSlot = (int)requestData[0] });
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+        if (ArgumentsOf(response) is not [int currentSlot, ..])
+            return;
+
+        var slot = ServiceLocator.Get<PlayerGameDataMaster>().listChest[currentSlot];
+        slot.openAt = TimerManager.CurrentStamp;
+        Log.Info($"Open chest time {slot.openAt}");
+        slot.Status.Value = ChestState.Opening;
+        ServiceLocator.Get<BoostManager>().BoostAt(BoostTrigger.OpenLeagueChest, currentSlot);
+        ServiceLocator.Find<StartOpenChestSignal>()?.Dispatch(currentSlot);
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+        ServiceLocator.Get<ToastMessage>().ShowMessage("Open chest squad failed");
+        Log.Error($"Open chest failed with code {response.Code}");
+    }
+}

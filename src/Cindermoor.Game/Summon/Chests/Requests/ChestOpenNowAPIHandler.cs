@@ -1,0 +1,37 @@
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Devevez.Network.Proto;
+using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Opens a chest before its time, for gems.</summary>
+[GameAPI("102003")]
+public class ChestOpenNowAPIHandler : ChestSlotAPIHandler
+{
+    protected override Any RequestProtoData(object[] requestData)
+    {
+        Begin(requestData);
+        return Any.Pack(new ChestOpenNowRequestProto { ChestSlot = currentSlot });
+    }
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+        Log.Info($"Open chest now {TimerManager.CurrentStamp}");
+        if (response.Data?.Unpack<ChestOpenNowResponseProto>() is not { Chest: { } chest } reply)
+        {
+            Log.Error("Response NULL");
+            return;
+        }
+
+        Master.playerData.TryMinusResources(new Cost(reply.Cost, CurrencyData.GEM));
+        Receive(chest, GameAnalyticEventName.ChestOpenedNow, new() { [GameAnalyticParamName.Cost] = reply.Cost });
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response) => Fail(response, "Open chest now failed");
+}
+
+[GameAPI("109008")]
+public sealed class FTUEOpenNowChestAPIHandler : ChestOpenNowAPIHandler, ISyncUserData
+{
+    public void Sync(CommonInitResponseProto responseData) => SyncSlots(responseData);
+}

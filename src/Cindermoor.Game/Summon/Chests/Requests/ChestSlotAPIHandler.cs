@@ -1,0 +1,68 @@
+using Vexhollow.Devevez.Model.Proto;
+using Vexhollow.Devevez.Network.Proto;
+using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>A request that empties a slot and hands out what its chest held. Arguments: the slot and the chest id.</summary>
+public abstract class ChestSlotAPIHandler : BasePlatformAPIHandler, IChestAPI
+{
+    protected int currentSlot;
+    protected int currentChestId;
+
+    public ReactiveProperty<ChestResourceItem?> Result { get; } = new();
+
+    public override bool IsShowLoading { get; set; } = true;
+
+    protected static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();
+
+    protected void Begin(object[] requestData)
+    {
+        Result.Value = null;
+        (currentSlot, currentChestId) = ((int)requestData[0], (int)requestData[1]);
+    }
+
+    protected void Receive(ChestResourceProto contents, string eventName, Dictionary<string, object> eventData)
+    {
+        EmptySlot();
+        var chest = new ChestResourceItem(contents);
+        Master.CollectResourceItem(chest, isForce: true);
+        Result.Value = chest;
+        LandedChests.Forget(currentSlot);
+
+        if (ServiceLocator.Get<ChestDatabase>().TryGetValue(currentChestId, out var row))
+            ChestAnalytics.Track(eventName, row.ChestName, eventData);
+        else
+            Log.Error($"Chest data is null with id {currentChestId}");
+
+        ServiceLocator.Get<ISaveData>().Save(true, SaveKeys.FULL_CHEST_PROMPT);
+    }
+
+    protected void Fail(BaseResponseProto response, string message)
+    {
+        Result.Value = new ChestResourceItem();
+        Log.Error($"{message} Code {response.Code}");
+        ServiceLocator.Get<ToastMessage>().ShowMessage(message);
+    }
+
+    /// <summary>Finds out from the player's whole state whether requests that lost their answer went through.</summary>
+    protected void SyncSlots(CommonInitResponseProto state)
+    {
+        Master.playerData.InitChestData(state.UserData.ChestData);
+        var collected = RequestDatas.Values.Select(arguments => (int)arguments[0]).DefaultIfEmpty(currentSlot)
+            .Where(position => Master.listChest.ElementAtOrDefault(position)?.Status.Value == ChestState.Empty)
+            .ToList();
+        collected.ForEach(position => ServiceLocator.Find<CollectChestSuccessSignal>()?.Dispatch(position));
+        if (collected.Count > 0)
+            Master.playerData.InitResourceData(state.UserResource);
+    }
+
+    private void EmptySlot()
+    {
+        ServiceLocator.Find<CollectChestSuccessSignal>()?.Dispatch(currentSlot);
+
+        // The chest bar has done this already, unless the player is away from the home screen.
+        var slot = Master.listChest[currentSlot];
+        (slot.ChestId.Value, slot.openAt, slot.Status.Value) = (0, 0, ChestState.Empty);
+    }
+}

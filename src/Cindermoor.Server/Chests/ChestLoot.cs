@@ -1,0 +1,46 @@
+using ChestResourceProto = Vexhollow.Devevez.Model.Proto.ChestResourceProto;
+
+namespace Cindermoor.Server;
+
+internal static class ChestLoot
+{
+    /// <summary>Draws one reward from each of a chest's pools, and gives them.</summary>
+    public static ChestResourceProto OpenChest(this Player player, int chestId) => player.OpenChest(chestId, draw => draw);
+
+    /// <summary>Empties a slot and opens its chest, with the player's reward bonuses.</summary>
+    public static ChestResourceProto OpenSlot(this Player player, int position)
+    {
+        var chests = player.State<ChestSlots>();
+        var chestId = chests.Occupied(position).ChestId;
+        chests.Slots[position] = new ChestSlot();
+        return player.OpenChest(chestId, draw => ChestBoosts.WithBonus(player, draw));
+    }
+
+    /// <summary>Exactly one row of the pool: the client tells a reward's rarity by its name and amount.</summary>
+    public static Cost Draw(World world, int poolId)
+    {
+        var rows = world.Tables["ChestPool"].Group("Id", poolId);
+        var ticket = world.Random.Next(rows.Sum(row => row.Int("Weight")));
+        var drawn = rows.First(row => (ticket -= row.Int("Weight")) < 0);
+        return new Cost(drawn["RewardData"], drawn.Int("RewardValue"));
+    }
+
+    private static ChestResourceProto OpenChest(this Player player, int chestId, Func<Cost, Cost> boost)
+    {
+        var chest = player.World.Tables["Chest"].Get("Id", chestId);
+        player.State<ChestSlots>().GiftPool = chest.Int("ExtraPool");
+        var draws = chest.Ints("PoolsId").Select(pool => boost(Draw(player.World, pool)));
+        return new ChestResourceProto { Id = chestId, Items = { player.Give(draws) } };
+    }
+}
+
+/// <summary>"Chest_12" as a reward is that chest, opened on the spot.</summary>
+internal sealed class ChestReward : IRewardKind
+{
+    private const string Prefix = "Chest_";
+
+    public bool Covers(string name) => name.StartsWith(Prefix, StringComparison.OrdinalIgnoreCase);
+
+    public IEnumerable<IMessage> Give(Player player, Cost reward) =>
+        [.. Enumerable.Repeat(Row.ParseInt(reward.Name[Prefix.Length..]), reward.Amount).Select(id => player.OpenChest(id))];
+}
