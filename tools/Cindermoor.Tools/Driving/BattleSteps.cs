@@ -21,10 +21,14 @@ public static class BattleSteps
             game.WaitForHome();
 
         setup.Install();
-        ServiceLocator.Get<StartBattleSignal>().AddOnce(() => Rng.Seed(setup.Seed));
+        Scenes.SceneLoaded += Seed;
         Battle.ReplaceBattleMode(BattleMode.TestBase);
         ServiceLocator.Get<GameSceneManager>().LoadBattleScene(null);
         game.WaitForBattle();
+        Scenes.SceneLoaded -= Seed;
+
+        // The loading screen draws random numbers too, so the battle's own begin with its scene.
+        void Seed(Scene loaded) => Rng.Seed(setup.Seed);
     }
 
     public static void WaitForBattle(this GameDriver game) => game.WaitUntil(

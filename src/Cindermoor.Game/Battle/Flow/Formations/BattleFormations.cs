@@ -6,13 +6,16 @@ public static class BattleFormations
     /// <summary>How far before a wave's origin the party stops.</summary>
     public const float StopDistance = 2.3f;
 
-    private const float FirstWaveX = 10;
+    /// <summary>Far enough from the board, which lies at the origin, that neither camera sees what the other shows.</summary>
+    public const float StartX = 100;
+
+    private const float FirstWaveX = StartX + 10;
     private const float WaveSpacing = 14;
 
     /// <summary>A squad's slots, front to back, as (sideways, forwards).</summary>
     private static readonly Vector2[] Slots = [new(0, -0.2f), new(-2.3f, -1.1f), new(2.3f, -1.1f), new(-1.2f, -2.6f), new(1.2f, -2.6f)];
 
-    public static Node Party() => Squad(new PartySquadFormationView(), "Party", 0, facing: 90);
+    public static Node Party() => Squad(new PartySquadFormationView(), "Party", StartX, facing: 90);
 
     public static Node Opponents(int waves)
     {

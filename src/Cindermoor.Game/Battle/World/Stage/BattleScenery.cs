@@ -17,7 +17,8 @@ internal static class BattleScenery
     {
         var theme = ThemeOf(environment);
         var stretches = Enumerable.Range(-1, Stretches)
-            .Select(index => Stretch(theme, seed: 10 * index + 20).ToNode($"Stretch{index + 1}").Position(index * Length, 0));
+            .Select(index => Stretch(theme, seed: 10 * index + 20).ToNode($"Stretch{index + 1}")
+                .Position(BattleFormations.StartX + index * Length, 0));
         return new Node(environment.ToString(), stretches);
     }
 
