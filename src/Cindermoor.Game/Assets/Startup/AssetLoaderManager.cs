@@ -51,7 +51,7 @@ public sealed partial class AssetLoaderManager : Component
         KeepAcrossScenes(Object);
         ServiceLocator.Set(new ServerAPIResponseErrorSignal());
         RegisterServices();
-        /*TODO(wait) ServiceLocator.Set<IHeroODBLoader>(new HeroODBLoader());*/
+        ServiceLocator.Set<IHeroODBLoader>(new HeroODBLoader());
 
         abrm = ServiceLocator.SetAndGet(Object.AddComponent<AssetBundlesResourcesManager>());
         odbm = ServiceLocator.SetAndGet(Object.AddComponent<OnDemandResourcesManager>());

@@ -16,6 +16,6 @@ public sealed class GameBattleFeatures : Feature
         Add(new AttackTimerSystem(contexts));
         /*TODO(wait) Add(new InterruptNormalAttackWhenFormingSystem(contexts));*/
         Add(new AttackMechanicsSytem(contexts));
-        /*TODO(wait) Add(new TowerAttackTargetSystem(contexts));*/
+        Add(new TowerAttackTargetSystem(contexts));
     }
 }

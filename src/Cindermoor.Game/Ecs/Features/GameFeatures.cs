@@ -14,7 +14,7 @@ public sealed class GameFeatures : Feature
         Add(new PointerFindTowersSystem(contexts));
         Add(new SynchronizedDataAfterLoadView(contexts));
         Add(new PetnWeaponFeatures(contexts));
-        /*TODO(wait) Add(new BossUpdateSizeReactiveSystem(contexts));*/
+        Add(new BossUpdateSizeReactiveSystem(contexts));
         Add(new ProjectileStraightMoveSystem(contexts));
         Add(new FollowingTargetMovementSystem(contexts));
     }

@@ -51,7 +51,7 @@ internal static class BoardEffects
     private static Node Halo()
     {
         var halo = Fx.Glow(Color.White, 3, 0.4f).Children(Fx.Ring(Color.White, 2.2f), Fx.Sparks(Color.White));
-        /*TODO(wait) halo.With<HoldOffsetPosition>();*/
+        halo.With<HoldOffsetPosition>();
         return halo;
     }
 

@@ -43,7 +43,7 @@ public sealed partial class Match3VFXService
             return;
 
         var glow = SpawnOnHero(BoardEffects.HeroGlow, heroEntity);
-        /*TODO(wait) glow?.GetComponent<HoldOffsetPosition>()?.Set(glow.Transform.Parent, GlowOffset);*/
+        glow?.GetComponent<HoldOffsetPosition>()?.Set(glow.Transform.Parent, GlowOffset);
         Play(glow, heroEntity.hasElement ? heroEntity.element.value : null);
         HandBackAfter(duration, glow, onComplete).SetTarget(ObjectPool.instance);
     }

@@ -22,11 +22,11 @@ public sealed partial class EntityServices
         gameEntity.ReplaceHPBarAsset("HPBar");
         AddTriggerComponentCharacter(gameEntity);
         AddBuildingAbility(towerData, gameEntity);
-        /*TODO(wait) if (view.GetComponent<TowerRoofTopElement>() is { } roof)
+        if (view.GetComponent<TowerRoofTopElement>() is { } roof)
         {
             gameEntity.AddTowerRoofTop(roof, RoofFollowingSpeed);
             gameEntity.AddFirePoint(roof.firePoint);
-        }*/
+        }
 
         foreach (var data in view.GetComponents<IEntityData>())
             data.AddComponentForEntity(gameEntity);

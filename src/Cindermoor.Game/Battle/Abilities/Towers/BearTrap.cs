@@ -77,7 +77,7 @@ public sealed class BearTrapEffectReactiveSystem(Contexts contexts) : ReactiveSy
 }
 
 /// <summary>A trap that is destroyed frees its catch from a stun.</summary>
-/*TODO(wait) public sealed class BearTrapDestroyListener : DestroyTowerListener
+public sealed class BearTrapDestroyListener : DestroyTowerListener
 {
     public override void OnDestroyed(GameEntity entity, DestroyType value)
     {
@@ -91,7 +91,7 @@ public sealed class BearTrapEffectReactiveSystem(Contexts contexts) : ReactiveSy
 
         entity.RemoveIfExisting(GameComponentsLookup.FoundTarget);
     }
-}*/
+}
 
 public sealed class BearTrapFoundTargetListener : Component, IEventListener, IFoundTargetListener
 {

@@ -11,7 +11,7 @@ public sealed class LightningTowerOnAttackActive : IEntityActionCommand
     internal static Transform[] BeamOf(GameEntity tower) =>
         MuzzleOf(tower).GetChild(2).Find("Lightning") is { } beam ? [beam, beam.GetChild(0)] : [];
 
-    internal static Transform MuzzleOf(GameEntity tower) => /*TODO(wait) tower.towerRoofTop.roofTop.firePoint[0]*//*+*/default!/*-*/;
+    internal static Transform MuzzleOf(GameEntity tower) => tower.towerRoofTop.roofTop.firePoint[0];
 
     public void Execute(GameEntity owner)
     {

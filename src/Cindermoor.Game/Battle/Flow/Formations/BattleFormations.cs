@@ -9,11 +9,14 @@ public static class BattleFormations
     /// <summary>Far enough from the board, which lies at the origin, that neither camera sees what the other shows.</summary>
     public const float StartX = 100;
 
+    /// <summary>Units turn this far from the road towards the camera, to show their faces.</summary>
+    private const float Turn = 32;
+
     private const float FirstWaveX = StartX + 10;
     private const float WaveSpacing = 14;
 
-    /// <summary>A squad's slots, front to back, as (sideways, forwards).</summary>
-    private static readonly Vector2[] Slots = [new(0, -0.2f), new(-2.3f, -1.1f), new(2.3f, -1.1f), new(-1.2f, -2.6f), new(1.2f, -2.6f)];
+    /// <summary>A squad's slots, front to back, as (away from the camera, forwards). No unit hides another's bar.</summary>
+    private static readonly Vector2[] Slots = [new(0, -0.35f), new(4, -0.7f), new(-4, -0.7f), new(2, -2.2f), new(-2, -2.2f)];
 
     public static Node Party() => Squad(new PartySquadFormationView(), "Party", StartX, facing: 90);
 
@@ -33,10 +36,12 @@ public static class BattleFormations
     private static Node Squad(BaseSquadFormationView view, string name, float x, float facing)
     {
         var squad = new Node(name).With(view).Position(x, 0).Rotation(0, facing, 0);
+        var side = Math.Sign(facing);
         foreach (var (index, place) in Slots.Index())
         {
             squad.Children(Node.Of<CharacterPositionHolder>(CharacterPositionHolder.Layout)
-                .Named($"Slot{index}").Position(place.X, 0, place.Y).Into(out CharacterPositionHolder slot));
+                .Named($"Slot{index}").Position(-side * place.X, 0, place.Y).Into(out CharacterPositionHolder slot));
+            slot.heroHolder.LocalEulerAngles = new Vector3(0, side * Turn, 0);
             view.positionHolder.Add(slot);
         }
 

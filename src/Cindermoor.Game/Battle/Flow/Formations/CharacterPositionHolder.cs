@@ -64,14 +64,14 @@ public sealed class CharacterPositionHolder : Component,
         new Node("Slot",
             new Node("Holder").Into(out slot.heroHolder),
             new Node("Choosable", Pulse(Palette.TextGood)).Inactive().Into(out slot.selectEffect),
-            new Node("Targeted", Pulse(Color.White).Into(out slot.targetedEffectParticle), Disc(Palette.Of(Tone.Warning)))
+            new Node("Targeted", Pulse(Color.White).Into(out slot.targetedEffectParticle), Disc())
                 .Inactive().Into(out slot.targetedEffect));
 
     private static Node Pulse(Color color) => Fx.Ring(color, 2.4f, onGround: true).Looping(1.5f).Position(0, 0.06f);
 
-    private static Node Disc(Color color)
-    {
-        var mesh = new MeshBuilder().Disc(color, new Vector3(0, 0.02f, 0), new Vector3(1.7f, 1, 1.7f)).Build();
-        return new Node("Disc").With(new MeshRenderer { Mesh = mesh, SharedMaterial = new Material(Shading.Unlit) });
-    }
+    private static Node Disc() => new Sculpt()
+        .Disc(Palette.Ink, 0, 0.022f, 0, 2.1f, 2.1f)
+        .Disc(Palette.Fire, 0, 0.028f, 0, 1.95f, 1.95f)
+        .Ring(4, 1, (sights, x, z) => sights.Ball(Palette.Light, x, 0.08f, z, 0.26f))
+        .ToNode("Disc");
 }

@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Plays the end of a building: it sinks in a cloud of dust, or makes way for its next tier.</summary>
-/*TODO(wait) public class DestroyTowerListener : DestroyListener
+public class DestroyTowerListener : DestroyListener
 {
     private const float TierUpSeconds = 0.5f;
     private const float FarewellSeconds = 1;
@@ -66,6 +66,6 @@ namespace Vexhollow.Devevez;
                 Destroy(notice.Object);
         }
     }
-}*/
+}
 
 public sealed class DestroyTowerSignal : Signal<int, bool>;

@@ -13,6 +13,8 @@ public class HeroAnimationListener : Component, IEventListener, IAnimationListen
     public Animator? Animator => _animator;
     public bool isMute { get; set; }
 
+    protected virtual bool ReportsAnimations => true;
+
     public void Add(Entity entity) => ((GameEntity)entity).AddAnimationListener(this);
 
     public void Remove(Entity entity)
@@ -80,7 +82,7 @@ public class HeroAnimationListener : Component, IEventListener, IAnimationListen
 
     private void Report(GameEntity entity, string animationName)
     {
-        if (!entity.hasHero || animationName == AnimationName)
+        if (!ReportsAnimations || !entity.hasHero || animationName == AnimationName)
             return;
 
         AnimationName = animationName;

@@ -10,7 +10,7 @@ public sealed class AgentPathComponent : IComponent
 [Game(10)]
 public sealed class AiComponent : IComponent
 {
-    /*TODO(wait) public IPathFindingBehaviour pathFindingBehaviour = null!;*/
+    public IPathFindingBehaviour pathFindingBehaviour = null!;
 }
 
 [Game(97)]

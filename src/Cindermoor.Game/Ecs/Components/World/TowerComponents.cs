@@ -3,7 +3,7 @@ namespace Vexhollow.Devevez;
 [Game(181)]
 public sealed class HighlightTowerComponent : IComponent
 {
-    /*TODO(wait) public HighlightTowerElement value = null!;*/
+    public HighlightTowerElement value = null!;
 }
 
 [Game(211)]
@@ -30,7 +30,7 @@ public sealed class TowerIDComponent : IComponent
 [Game(402)]
 public sealed class TowerRoofTopComponent : IComponent
 {
-    /*TODO(wait) public TowerRoofTopElement roofTop = null!;*/
+    public TowerRoofTopElement roofTop = null!;
     public float followingSpeed;
 }
 

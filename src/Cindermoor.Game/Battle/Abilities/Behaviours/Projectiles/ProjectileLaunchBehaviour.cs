@@ -63,7 +63,7 @@ public abstract class ProjectileLaunchBehaviour : BaseBehaviourAction
     private static void EnsureFirePoints(GameEntity owner)
     {
         if (!owner.hasFirePoint && owner.hasTowerRoofTop)
-            /*TODO(wait) owner.AddFirePoint(owner.towerRoofTop.roofTop.firePoint);*//*+*/{ }/*-*/
+            owner.AddFirePoint(owner.towerRoofTop.roofTop.firePoint);
 
         if (!owner.hasFirePoint && owner.hasView)
             owner.AddFirePoint([owner.view.value.Transform]);

@@ -60,7 +60,7 @@ public sealed class HeroStatusEffectReactiveSystem(Contexts contexts)
     {
         var height = unit.isTower ? TowerHeight : unit.hasViewScale ? unit.viewScale.value - 1 : 0;
         var holder = new Node("EffectHolder").Position(0, height);
-        /*TODO(wait) holder.With<LookatCamera>(look => look.isAroundY = true);*/
+        holder.With<LookatCamera>(look => look.isAroundY = true);
         return holder.Spawn(unit.view.value.Transform);
     }
 

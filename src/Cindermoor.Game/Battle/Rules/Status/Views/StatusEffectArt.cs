@@ -51,7 +51,7 @@ public static class StatusEffectArt
     internal static Node Bubble()
     {
         var bubble = new Node("Bubble", Picture("Film", Resources.Load<Sprite>("ShieldBubble"))).Position(0, 0.55f).Scale(0.5f);
-        /*TODO(wait) bubble.With<LookatCamera>();*/
+        bubble.With<LookatCamera>();
         return new Node("ShieldEffect", bubble);
     }
 

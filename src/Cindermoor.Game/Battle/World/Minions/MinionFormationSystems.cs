@@ -1,0 +1,92 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>A check on the party's minions, made five times a second once the party has its pointer.</summary>
+public abstract class MinionFormationSystem(Contexts contexts) : IExecuteSystem
+{
+    private const float checkTime = 0.2f;
+
+    private GameEntity? pointer;
+    private float currentCheckTime;
+
+    protected Group<GameEntity> Minions { get; } =
+        contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.PartyFaction).NoneOf(GameMatcher.Hero, GameMatcher.Destroyed));
+
+    protected GameEntity? LivingLeader => contexts.game.GetEntityWithHero(0) is { hasDestroyed: false } leader ? leader : null;
+
+    public void Execute()
+    {
+        currentCheckTime += Time.DeltaTime;
+        if (pointer is null)
+        {
+            pointer = contexts.game.GetEntityWithId(BattleCameraController.PointerId);
+        }
+        else if (currentCheckTime > checkTime)
+        {
+            Check(pointer);
+            currentCheckTime = 0;
+        }
+    }
+
+    protected abstract void Check(GameEntity pointer);
+}
+
+public sealed class MinionsStartFollowPartySystem(Contexts contexts) : MinionFormationSystem(contexts)
+{
+    protected override void Check(GameEntity pointer)
+    {
+        if (LivingLeader is not { isForming: true })
+            return;
+
+        foreach (var minion in Minions)
+            minion.isForming = true;
+    }
+}
+
+/// <summary>Sends forming minions to their places in rows behind the party.</summary>
+public sealed class MinionsFollowingPartySystem(Contexts contexts) : MinionFormationSystem(contexts)
+{
+    private const int MaxColumns = 5;
+
+    private readonly float checkRange = MiscParams.TryGetFloat("MinionFollowPartyRange", -1);
+
+    protected override void Check(GameEntity pointer)
+    {
+        var minions = Minions.GetEntities();
+        var columns = Math.Min(minions.Length, MaxColumns);
+        var body = pointer.ai.pathFindingBehaviour.GTransform;
+        var corner = pointer.position.value - body.Forward * checkRange
+            + MathHelper.GetPositionByAngle(body.EulerAngles.Y - 45, columns * 0.5f * 1.414f);
+
+        foreach (var (index, minion) in minions.Index().Where(entry => entry.Item.isForming))
+        {
+            if (minion is { hasGameAgent: true, gameAgent.agent.Radius: > 0 })
+                minion.gameAgent.agent.Radius = -1;
+
+            var anchor = index == 0 ? corner : minions[0].hasDestination ? minions[0].destination.value : minions[0].position.value;
+            minion.ReplaceDestination(anchor - body.Forward * (index / columns) + body.Right * (index % columns));
+        }
+    }
+}
+
+public sealed class MinionsFinishFollowPartySystem(Contexts contexts) : MinionFormationSystem(contexts)
+{
+    private const float ArrivalDistance = 0.1f;
+
+    protected override void Check(GameEntity pointer)
+    {
+        if (LivingLeader is not { isForming: false } leader)
+            return;
+
+        foreach (var minion in Minions.Where(minion => minion.isForming && (leader.hasTarget || HasArrived(minion))))
+        {
+            minion.isForming = false;
+            minion.RemoveIfExisting(GameComponentsLookup.Destination);
+            minion.RemoveIfExisting(GameComponentsLookup.AgentPath);
+            if (minion.hasGameAgent)
+                minion.gameAgent.agent.Radius = minion.radius.value;
+        }
+    }
+
+    private static bool HasArrived(GameEntity minion) =>
+        minion.hasDestination && minion.IsWithin(ArrivalDistance, minion.destination.value);
+}
