@@ -27,3 +27,4 @@ global using Vexhollow.Game;
 global using Vexhollow.Game.Connection;
 global using Vexhollow.Analytics;
 global using Vexhollow.TutorialSystem;
+global using Campaign.Model.Dynamic;

@@ -1,3 +1,4 @@
+using Campaign.Model.Dynamic;
 using Cindermoor.Server;
 using Vexhollow.Devevez.Network.Proto;
 
@@ -30,7 +31,7 @@ internal static class StateOfRecord
         var server = probe.LogIn(Client.playerData.PlayerId);
         return
         [
-            .. Wallet(server).Concat(Heroes(server)).Concat(Progress(server))
+            .. Wallet(server).Concat(Heroes(server)).Concat(Progress(server)).Concat(Campaign(server))
                 .Where(fact => !Equals(fact.Client, fact.Server))
                 .Select(fact => $"  {fact.Name}: client {fact.Client}, server {fact.Server}"),
         ];
@@ -64,6 +65,20 @@ internal static class StateOfRecord
             Client.listChest.Take(PlayerData.STAR_CHEST_POSITION)
                 .Select(slot => slot.Status.Value == ChestState.Empty ? 0 : slot.ChestId.Value),
             user.ChestData.PvpChest.Select(slot => slot.ChestId));
+    }
+
+    private static IEnumerable<Fact> Campaign(CommonInitResponseProto server)
+    {
+        var held = new CampaignHistoriesData();
+        held.LoadData(server.Campaign);
+        yield return Fact.OfLists("campaign", Describe(Client.CampaignHistoriesData), Describe(held));
+
+        static IEnumerable<string> Describe(CampaignHistoriesData history) =>
+            from chapter in history.chapterHistories.Values.OrderBy(chapter => chapter.Id)
+            from each in chapter.chapterHistoryData.OrderBy(each => each.Key)
+            where each.Value.TotalStar > 0
+            select $"{chapter.Id} {each.Key}: stars {string.Join(' ', each.Value.LevelStars)}, "
+                + $"milestones {string.Join(' ', each.Value.MilestonesCollected.Order())}";
     }
 
     private sealed record Fact(string Name, object Client, object Server)

@@ -37,7 +37,7 @@ public sealed partial class GameInit
         // TODO(events): Register<EventContext>(new CMEventContext());
         // TODO(clan): Register(new ClanContext());
         // TODO(clan): ServiceLocator.Set(new ClanController());
-        /*TODO(wait) ServiceLocator.Set(new CampaignController());*/
+        ServiceLocator.Set(new CampaignController());
         Register(new OpenPopupSignal());
         Register(new ClosePopupSignal());
         Register(new ErrorSignal());
@@ -207,7 +207,7 @@ public sealed partial class GameInit
         // TODO(chat): Register(new ChatFetchHistorySuccessSignal());
         Register(new ChatGetGlobalChannelsSuccessSignal());
         Register(new ChatChangeGlobalChannelSuccessSignal());
-        /*TODO(wait) Register(new CampaignHasClaimableMilestoneSignal());*/
+        Register(new CampaignHasClaimableMilestoneSignal());
         // TODO(shop): Register(new CalendarsController());
     }
 
@@ -237,9 +237,9 @@ public sealed partial class GameInit
         ServiceLocator.Unset<AddCharacterSignal>();
         ServiceLocator.Unset<LocalSegmentManager>();
         ServiceLocator.Unset<KingdomConstructionServices>();
-        /*TODO(wait) ServiceLocator.Unset<CampaignClaimMilestoneSuccessSignal>();*/
-        /*TODO(wait) ServiceLocator.Unset<CampaignFastForwardSuccessSignal>();*/
-        /*TODO(wait) ServiceLocator.Unset<CampaignRefillSuccessSignal>();*/
+        ServiceLocator.Unset<CampaignClaimMilestoneSuccessSignal>();
+        ServiceLocator.Unset<CampaignFastForwardSuccessSignal>();
+        ServiceLocator.Unset<CampaignRefillSuccessSignal>();
         // TODO(shop): ServiceLocator.Unset<LoginRewardFetchSuccessSignal>();
     }
 }

@@ -4,4 +4,4 @@ namespace Vexhollow.Devevez;
 public sealed class DungeonEndGotDataSignal : Signal<int, List<ResourceItem>>;
 
 /// <summary>The stars (-1 when the request failed), how many of them are new, and the rewards.</summary>
-public sealed class CampaignEndGetDataSignal : Signal<int, int, List<ResourceItem>>;
+public sealed class CampaignEndGetDataSignal : Signal<int, int, List<IResourceItem>>;

@@ -37,7 +37,7 @@ public sealed partial class PlayerGameDataMaster
 
     /*TODO(wait) public Dictionary<int, DungeonHistoryData> DungeonHistoryDatas { get; } = [];*/
 
-    /*TODO(wait) public CampaignHistoriesData CampaignHistoriesData { get; private set; } = new();*/
+    public CampaignHistoriesData CampaignHistoriesData { get; private set; } = new();
 
     public ReactiveProperty<bool> IsGetAllUserDataAfterFirstTimeLogin { get; } = new();
 
@@ -69,8 +69,8 @@ public sealed partial class PlayerGameDataMaster
 
     public void LoadCampaignData(CampaignProto campaign)
     {
-        /*TODO(wait) CampaignHistoriesData = new CampaignHistoriesData();*/
-        /*TODO(wait) CampaignHistoriesData.LoadData(campaign);*/
+        CampaignHistoriesData = new CampaignHistoriesData();
+        CampaignHistoriesData.LoadData(campaign);
     }
 
     public void LoadDungeonHistory(IEnumerable<DungeonProto> dungeons)

@@ -48,8 +48,8 @@ public sealed partial class Match3BattleGameController
     private void SendCampaignStartAPI()
     {
         var campaign = (CampaignPlayerAttackerDataMaster)ServiceLocator.Get<IAttackerDataMaster>();
-        object[] arguments = [campaign.campaignId, campaign.campaignLevel, /*TODO(wait) (CampaignDifficulty)campaign.difficulty*/];
-        /*TODO(wait) SendStart(Handlers.Resolve<CampaignStartAPIHandler>(), arguments, OnStartCampaignFail, SendCampaignStartAPI);*/
+        object[] arguments = [campaign.campaignId, campaign.campaignLevel, (CampaignDifficulty)campaign.difficulty];
+        SendStart(Handlers.Resolve<CampaignStartAPIHandler>(), arguments, OnStartCampaignFail, SendCampaignStartAPI);
     }
 
     private void SendStart(

@@ -118,14 +118,14 @@ public sealed partial class Match3BattleGameController
 
     private void SetupDamageMultiplierForDungeon(DungeonPlayerAttackerDataMaster level)
     {
-        /*TODO(wait) SetupDamageMultiplier(LevelLayouts.OfDungeon(level.dungeonID, level.dungeonlevel));*/
+        SetupDamageMultiplier(LevelLayouts.OfDungeon(level.dungeonID, level.dungeonlevel));
     }
 
     private void SetupDamageMultiplierForCampaign(CampaignPlayerAttackerDataMaster level)
     {
-        /*TODO(wait) SetupDamageMultiplier(LevelLayouts.OfCampaign(level.campaignId, level.campaignLevel, (CampaignDifficulty)level.difficulty));*/
+        SetupDamageMultiplier(LevelLayouts.OfCampaign(level.campaignId, level.campaignLevel, (CampaignDifficulty)level.difficulty));
     }
 
-    /*TODO(wait) private void SetupDamageMultiplier(DungeonLayoutData layout) =>
-        _gameContext.ReplaceDamageMultiplier([.. layout.WaveDungeonDatas.Select(wave => wave.damageMultiplier)]);*/
+    private void SetupDamageMultiplier(DungeonLayoutData layout) =>
+        _gameContext.ReplaceDamageMultiplier([.. layout.WaveDungeonDatas.Select(wave => wave.damageMultiplier)]);
 }

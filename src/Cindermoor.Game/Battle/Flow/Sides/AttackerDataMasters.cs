@@ -59,7 +59,7 @@ public sealed class CampaignPlayerAttackerDataMaster(
     private static SquadData? SquadOf(PlayerGameDataMaster player, string chapterId)
     {
         var squad = player.GetSquadData();
-        /*TODO(wait) squad = player.CampaignHistoriesData.GetChapterHistoryData(chapterId).SquadData;*/
+        squad = player.CampaignHistoriesData.GetChapterHistoryData(chapterId).SquadData;
         return squad;
     }
 }

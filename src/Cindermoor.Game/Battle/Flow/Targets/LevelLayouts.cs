@@ -3,15 +3,15 @@ namespace Vexhollow.Devevez;
 /// <summary>Finds the waves of a level in the tables.</summary>
 public static class LevelLayouts
 {
-    /*TODO(wait) public static DungeonLayoutData OfDungeon(int dungeonId, int level)
+    public static DungeonLayoutData OfDungeon(int dungeonId, int level)
     {
         var layoutId = ServiceLocator.Get<DungeonsDatabase>()[dungeonId].DungeonLevelDatas[level - 1].LevelLayoutId;
         return ServiceLocator.Get<DungeonLayoutsDatabase>()[layoutId];
-    }*/
+    }
 
-    /*TODO(wait) public static DungeonLayoutData OfCampaign(string chapterId, int level, CampaignDifficulty difficulty)
+    public static DungeonLayoutData OfCampaign(string chapterId, int level, CampaignDifficulty difficulty)
     {
         var chapterLevel = ServiceLocator.Get<CampaignChapterDatabase>()[chapterId].CampaignLevel[level - 1];
         return ServiceLocator.Get<CampaignLayoutDatabase>()[chapterLevel.CampaignChapterDifficulty[difficulty].LayoutId];
-    }*/
+    }
 }

@@ -40,7 +40,7 @@ public sealed class TargetBattleData
     }
 
     /// <summary>A layout's wave has no map.</summary>
-    /*TODO(wait) public void LoadData(WaveDungeonData wave) => Clear();*/
+    public void LoadData(WaveDungeonData wave) => Clear();
 
     /// <summary>Loads the player's own base.</summary>
     public void LoadData()

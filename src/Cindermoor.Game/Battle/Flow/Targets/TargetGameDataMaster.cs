@@ -58,15 +58,15 @@ public sealed class TargetGameDataMaster(IOpponentTurnBaseSquadData squadData)
 
     public void LoadWaveDataForDungeon(int dungeonId, int dungeonLevel)
     {
-        /*TODO(wait) LoadDataFromLayoutData(LevelLayouts.OfDungeon(dungeonId, dungeonLevel));*/
+        LoadDataFromLayoutData(LevelLayouts.OfDungeon(dungeonId, dungeonLevel));
     }
 
-    /*TODO(wait) public void LoadWaveDataForCampaign(string chapterId, int level, CampaignDifficulty difficulty)
+    public void LoadWaveDataForCampaign(string chapterId, int level, CampaignDifficulty difficulty)
     {
         LoadDataFromLayoutData(LevelLayouts.OfCampaign(chapterId, level, difficulty));
-    }*/
+    }
 
-    /*TODO(wait) public void LoadDataFromLayoutData(DungeonLayoutData layout)
+    public void LoadDataFromLayoutData(DungeonLayoutData layout)
     {
         ClearWaves();
         targetPreviewData.heroes.Clear();
@@ -78,7 +78,7 @@ public sealed class TargetGameDataMaster(IOpponentTurnBaseSquadData squadData)
 
         Contexts.sharedInstance.game.ReplaceDamageMultiplier([.. layout.WaveDungeonDatas.Select(wave => wave.damageMultiplier)]);
         GetTargetSuccessSignal.Dispatch(targetPreviewData);
-    }*/
+    }
 
     public void ClearWaves()
     {
@@ -87,8 +87,8 @@ public sealed class TargetGameDataMaster(IOpponentTurnBaseSquadData squadData)
         OpponentTurnBaseSquadData.statsModifier.Clear();
     }
 
-    /*TODO(wait) private static HeroObjectInMapApiTargetData UnitOf(HeroInDungeonData hero) =>
-        new(hero.id, hero.pos, hero.level, hero.star, [.. hero.abilityLevel]) { offset = hero.positionOffset };*/
+    private static HeroObjectInMapApiTargetData UnitOf(HeroInDungeonData hero) =>
+        new(hero.id, hero.pos, hero.level, hero.star, [.. hero.abilityLevel]) { offset = hero.positionOffset };
 
     private static void SetTargetMode(BattleTargetModeEnum mode) => ServiceLocator.Get<IBattleTargetMode>().TargetMode.Value = mode;
 }

@@ -1,0 +1,37 @@
+using static Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types;
+
+namespace Vexhollow.Devevez;
+
+public static class CampaignExtensions
+{
+    /// <summary>Fills an empty history from the session-start answer.</summary>
+    public static void LoadData(this CampaignHistoriesData history, CampaignProto? campaign)
+    {
+        campaign ??= new CampaignProto();
+        history.CampaignFastForwardLimitData = new CampaignFastForwardLimitData(campaign.LastTime);
+        history.CampaignRefillFastForwardData = new CampaignRefillFastForwardData(campaign.RefillCount, campaign.LastTime);
+        foreach (var (id, chapter) in campaign.Chapter)
+        {
+            history.chapterHistories.Add(id, ReadChapter(id, chapter, history.CampaignFastForwardLimitData));
+        }
+    }
+
+    private static ChapterHistoryData ReadChapter(
+        string id, CampaignProto.Types.ChapterProto chapter, CampaignFastForwardLimitData fastForwards)
+    {
+        var record = new ChapterHistoryData { Id = id };
+        record.SquadData.SetSquadData(chapter.Formation, chapter.ActiveFormation, defenseSquad: 0);
+        foreach (var (name, progress) in chapter.Difficulty)
+        {
+            var difficulty = CsvRow.ParseEnum<CampaignDifficulty>(name);
+            var stars = progress.Level.OrderBy(level => level.Id).Select(level => level.Star);
+            record.chapterHistoryData[difficulty] = new ChapterDifficultyData(stars, progress.MileStone);
+            foreach (var level in progress.Level)
+            {
+                fastForwards.UsageOf(id, difficulty)[level.Id] = level.FastForward;
+            }
+        }
+
+        return record;
+    }
+}

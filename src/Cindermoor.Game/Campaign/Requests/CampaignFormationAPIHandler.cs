@@ -1,0 +1,36 @@
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Devevez.Network.Proto;
+using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Saves all the squad presets of a chapter. Arguments: chapter, squad.</summary>
+[GameAPI("120003")]
+public sealed class CampaignFormationAPIHandler : CampaignAPIHandler
+{
+    public override bool IsShowLoading { get; set; } = true;
+
+    public override Anchor loadingAnchor { get; set; } = Anchor.BottomRight;
+
+    protected override Any RequestProtoData(object[] requestData)
+    {
+        var squad = (SquadData)requestData[1];
+        return Any.Pack(new CampaignFormationRequestProto
+        {
+            Chapter = (string)requestData[0],
+            Select = squad.SquadIndex,
+            Formations = { squad.Presets.Select(preset => new CampaignFormationRequestProto.Types.FormationProto { Hero = { preset } }) },
+        });
+    }
+
+    protected override void Apply(BaseResponseProto response, object[] arguments)
+    {
+        Controller.CampaignHistoriesData.GetChapterHistoryData((string)arguments[0]).SquadData.Clone((SquadData)arguments[1]);
+        ServiceLocator.Get<IGamePopupManager>().CloseCurrentPopup();
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+        /*TODO(wait) ServiceLocator.Find<BattlePrepSelectingPartyPopup>()?.OnUpdateFormationDataFalse();*/
+    }
+}

@@ -1,0 +1,77 @@
+namespace Cindermoor.Server;
+
+internal sealed class CampaignStartCall() : CallHandler<CampaignStartRequestProto>("120004")
+{
+    private const int WrongFormation = 2;
+
+    protected override IMessage? Handle(Call call, CampaignStartRequestProto request)
+    {
+        var level = new CampaignChapter(call.Tables, request.Chapter).Level(request.Level, request.Difficulty);
+        var progress = call.Player.State<CampaignProgress>();
+        Refusal.Unless(progress.IsOpen(level), "The level is locked.");
+        Refusal.Unless(IsFit(call, progress.Of(request.Chapter), level), "The squad does not suit the level.", WrongFormation);
+
+        call.Player.Wallet.Pay(level.EntryCost);
+        progress.Battle = level.Key;
+        progress.Answer = null;
+        return null;
+    }
+
+    private static bool IsFit(Call call, CampaignProgress.ChapterRecord chapter, CampaignLevel level)
+    {
+        var heroes = chapter.Squads[chapter.ActiveSquad].Where(id => id > 0).ToList();
+        var suited = heroes.Count(id =>
+            call.Tables["Character"].Get("Id", id).Split("Role").Contains(level.Chapter.Needs.Trait)
+            && call.Player.State<Roster>().Get(id).Star >= level.Row.Int("RequireStar"));
+        return heroes.Count > 0 && suited >= level.Row.Int("TraitAmount");
+    }
+}
+
+internal sealed class CampaignEndCall() : CallHandler<CampaignClearRequestProto>("120001")
+{
+    protected override IMessage? Handle(Call call, CampaignClearRequestProto request)
+    {
+        var level = new CampaignChapter(call.Tables, request.Id).Level(request.Level, request.Difficulty);
+        var progress = call.Player.State<CampaignProgress>();
+        Refusal.Unless(progress.Battle == level.Key, "That level was not started.");
+        Refusal.Unless(request.Star is >= 1 and <= CampaignChapter.StarsPerLevel, "A win gives one to three stars.");
+        if (progress.Answer != null)
+            return CampaignClearResponseProto.Parser.ParseFrom(progress.Answer);
+
+        var stars = progress.Of(level).Stars;
+        var best = stars.GetValueOrDefault(level.Number);
+        stars[level.Number] = Math.Max(best, request.Star);
+
+        var reply = new CampaignClearResponseProto
+        {
+            Items = { call.Player.Give([.. best == 0 ? level.FirstWinRewards : [], .. level.DrawRewards(call.World)]) },
+        };
+        progress.Answer = reply.ToByteArray();
+        return reply;
+    }
+}
+
+internal sealed class CampaignFormationCall() : CallHandler<CampaignFormationRequestProto>("120003")
+{
+    private const int SquadSize = 5;
+
+    protected override IMessage? Handle(Call call, CampaignFormationRequestProto request)
+    {
+        var chapter = new CampaignChapter(call.Tables, request.Chapter);
+        Refusal.Unless(request.Formations.Count <= Squads.PresetCount, "Too many squads.");
+        Refusal.Unless(request.Select >= 0 && request.Select < request.Formations.Count, "No such squad.");
+
+        var record = call.Player.State<CampaignProgress>().Of(chapter.Id);
+        record.Squads = [.. request.Formations.Select(squad => Checked(call.Player.State<Roster>(), squad.Hero))];
+        record.ActiveSquad = request.Select;
+        return null;
+    }
+
+    private static int[] Checked(Roster roster, IList<int> places)
+    {
+        var heroes = places.Where(id => id > 0).ToList();
+        Refusal.Unless(places.Count <= SquadSize && heroes.Distinct().Count() == heroes.Count, "A squad is five different heroes.");
+        Refusal.Unless(heroes.All(roster.Heroes.ContainsKey), "The player does not own that hero.");
+        return [.. places.Select(id => Math.Max(id, 0))];
+    }
+}

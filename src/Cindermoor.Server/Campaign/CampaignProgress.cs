@@ -1,0 +1,112 @@
+using ChapterProto = Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types.CampaignProto.Types.ChapterProto;
+
+namespace Cindermoor.Server;
+
+/// <summary>A player's stars, milestones, squads and fast-forwards in the campaign.</summary>
+internal sealed class CampaignProgress : PlayerState
+{
+    public Dictionary<string, ChapterRecord> Chapters { get; set; } = [];
+
+    /// <summary>The key of the level that was last paid for.</summary>
+    public string Battle { get; set; } = "";
+
+    /// <summary>The answer to that battle's end, once there is one, for a client that did not hear it.</summary>
+    public byte[]? Answer { get; set; }
+
+    public int Refills { get; set; }
+
+    /// <summary>A moment in the cycle that the refills and fast-forwards were counted in.</summary>
+    public long CountedAt { get; set; }
+
+    public ChapterRecord Of(string chapter)
+    {
+        if (!Chapters.TryGetValue(chapter, out var record))
+        {
+            var squads = Player.State<Squads>();
+            Chapters[chapter] = record = new ChapterRecord { Squads = [.. squads.Presets], ActiveSquad = squads.Active };
+        }
+
+        return record;
+    }
+
+    public DifficultyRecord Of(string chapter, string difficulty)
+    {
+        var difficulties = Of(chapter).Difficulties;
+        difficulties.TryAdd(difficulty, new DifficultyRecord());
+        return difficulties[difficulty];
+    }
+
+    public DifficultyRecord Of(CampaignLevel level) => Of(level.Chapter.Id, level.Difficulty);
+
+    public bool IsOpen(CampaignLevel level)
+    {
+        var needs = level.Chapter.Needs;
+        var rank = Array.IndexOf(CampaignChapter.Difficulties, level.Difficulty);
+        var hasEarnedChapter = rank > 0
+            ? HasCompleted(level.Chapter, CampaignChapter.Difficulties[rank - 1])
+            : needs.preChapter == "" || HasCompleted(new CampaignChapter(Tables, needs.preChapter), level.Difficulty);
+        return hasEarnedChapter
+            && !level.Chapter.IsComingSoon
+            && Player.Profile.Level >= needs.PlayerLevel
+            && level.Number <= Of(level).Stars.Count + 1;
+    }
+
+    /// <summary>Forgets the fast-forwards and refills of a cycle that is over.</summary>
+    public void EnterCurrentCycle()
+    {
+        var length = Tables.Tuning.Ints("CampaignFastForward", '-')[1];
+        if (length > 0 && CountedAt / length == Now / length)
+            return;
+
+        CountedAt = Now;
+        Refills = 0;
+        foreach (var record in Chapters.Values.SelectMany(chapter => chapter.Difficulties.Values))
+            record.FastForwards.Clear();
+    }
+
+    public override void Describe(CommonInitResponseProto session)
+    {
+        session.Campaign.RefillCount = Refills;
+        session.Campaign.LastTime = (int)CountedAt;
+        foreach (var (id, chapter) in Chapters)
+            session.Campaign.Chapter[id] = chapter.Describe();
+    }
+
+    private bool HasCompleted(CampaignChapter chapter, string difficulty) => Of(chapter.Id, difficulty).Stars.Count >= chapter.LevelCount;
+
+    internal sealed class ChapterRecord
+    {
+        public Dictionary<string, DifficultyRecord> Difficulties { get; set; } = [];
+        public List<int[]> Squads { get; set; } = [];
+        public int ActiveSquad { get; set; }
+
+        public ChapterProto Describe() => new()
+        {
+            Difficulty = { Difficulties.ToDictionary(each => each.Key, each => each.Value.Describe()) },
+            Formation = { Squads.Select(heroes => new PartyProto { Hero = { heroes } }) },
+            ActiveFormation = ActiveSquad,
+        };
+    }
+
+    internal sealed class DifficultyRecord
+    {
+        /// <summary>The best stars of each level won, by its number.</summary>
+        public Dictionary<int, int> Stars { get; set; } = [];
+        public Dictionary<int, int> FastForwards { get; set; } = [];
+        public List<int> Milestones { get; set; } = [];
+
+        public ChapterProto.Types.DifficultyProto Describe() => new()
+        {
+            MileStone = { Milestones },
+            Level =
+            {
+                Stars.Select(level => new ChapterProto.Types.DifficultyProto.Types.LevelProto
+                {
+                    Id = level.Key,
+                    Star = level.Value,
+                    FastForward = FastForwards.GetValueOrDefault(level.Key),
+                }),
+            },
+        };
+    }
+}
