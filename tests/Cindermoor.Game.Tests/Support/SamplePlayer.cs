@@ -82,7 +82,7 @@ public static class SamplePlayer
 
         Ensure<BadgeNotificationsManager>();
         Ensure<SquadData>();
-        /*TODO(wait) Ensure<WinningStreakManager>();*/
+        Ensure<WinningStreakManager>();
         Ensure<BoostManager>();
         Ensure<PlayerBattleData>();
         /*TODO(wait) Ensure<LeagueSystemController>();*/

@@ -57,7 +57,7 @@ public sealed partial class GameInit
     {
         Register(new GetGlobalGameDataSignal());
         Register(new GetPlayerDataSignal());
-        /*TODO(wait) Register(new WinningStreakManager());*/
+        Register(new WinningStreakManager());
         ServiceLocator.Set(new BoostManager());
         ServiceLocator.Set(new PlayerBattleData());
         Register(new BattleRecordFPS());
@@ -125,7 +125,7 @@ public sealed partial class GameInit
         Register(new BattleEndGotDataSignal());
         Register(new CountBattlePvPAmountSignal());
         Register(new CountBattlePvBAmountSignal());
-        /*TODO(wait) ServiceLocator.Set(new GameTipsController());*/
+        ServiceLocator.Set(new GameTipsController());
         Register(new ScreenCanvasGroupManager());
         Register(new BaseBuildingModeController());
         Register(new BaseBuildingModeChangeSignal());

@@ -12,7 +12,7 @@ public sealed class EndBattleData(int oldTrophy, int newTrophy, List<Cost> rewar
     /// <summary>For a battle whose answer never came: nothing has changed.</summary>
     public EndBattleData() : this(Trophies, Trophies, [new(0, "Gold"), new(0, "Mana")], 0, 0)
     {
-        /*TODO(wait) Winningstreak = ServiceLocator.Get<WinningStreakManager>().WinningStreak;*/
+        Winningstreak = ServiceLocator.Get<WinningStreakManager>().WinningStreak;
     }
 
     public bool IsWin { get; set; }

@@ -97,7 +97,7 @@ public sealed partial class PlayerData
         var battle = dataProto.Battle;
         ServiceLocator.Get<SquadData>().SetSquadData(battle.Parties, battle.ActiveParty, battle.DefenseParty);
         LoadTurnBaseSquad(battle.Parties, battle.ActiveParty);
-        /*TODO(wait) ServiceLocator.Get<WinningStreakManager>().LoadWinningStreak(battle.Streak, battle.MostWinningStreak);*/
+        ServiceLocator.Get<WinningStreakManager>().LoadWinningStreak(battle.Streak, battle.MostWinningStreak);
         ServiceLocator.Get<BoostManager>().LoadBoost(dataProto.Boosts);
         PlayerGameDataMaster.UpdateCharacterDataQuartSort();
     }

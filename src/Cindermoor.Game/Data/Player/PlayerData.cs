@@ -76,7 +76,7 @@ public sealed partial class PlayerData : IPlayerData, IClanMember
 
     public long LastActiveTime => TimerManager.CurrentStamp;
 
-    public int LongestWinningStreak => /*TODO(wait) ServiceLocator.Get<WinningStreakManager>().LongestWinstreak*//*+*/default!/*-*/;
+    public int LongestWinningStreak => ServiceLocator.Get<WinningStreakManager>().LongestWinstreak;
 
     /// <summary>Reading it also refreshes <see cref="SquadPower"/>.</summary>
     public List<int> BestSquad

@@ -12,22 +12,22 @@ public sealed partial class Match3VFXService
         // Copied, because the caller reuses its lists.
         var flights = elementType.Zip(startPosition, targetPosition).ToList();
         var pending = flights.Count;
-        /*TODO(wait) var canvas = ServiceLocator.Find<BattleUICanvas>()?.RectTransform;*/
+        var canvas = ServiceLocator.Find<BattleUICanvas>()?.RectTransform;
         ServiceLocator.Get<IRoutineRunner>().StartCoroutine(LaunchAll());
 
         IEnumerator LaunchAll()
         {
             foreach (var (element, start, target) in flights)
             {
-                /*TODO(wait) if (!canvas.Exists())
-                    yield break;*/
+                if (!canvas.Exists())
+                    yield break;
 
-                /*TODO(wait) Launch(element, canvas, start.XY, target, speed, onParticleReachTarget, OnArrived);*/
+                Launch(element, canvas, start.XY, target, speed, onParticleReachTarget, OnArrived);
                 if (interval > 0)
                     yield return Wait.Seconds(interval);
             }
 
-            /*TODO(wait) Tween.Timer(duration).SetTarget(canvas).OnComplete(onTimeOut);*/
+            Tween.Timer(duration).SetTarget(canvas).OnComplete(onTimeOut);
         }
 
         void OnArrived()

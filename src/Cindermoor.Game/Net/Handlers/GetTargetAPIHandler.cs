@@ -59,7 +59,7 @@ public class GetTargetAPIHandler : BasePlatformAPIHandler
         var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
         if (kind == GetTargetType.LoseBoosts)
         {
-            /*TODO(wait) ServiceLocator.Get<WinningStreakManager>().ClearWinningStreak();*/
+            ServiceLocator.Get<WinningStreakManager>().ClearWinningStreak();
             player.MinusResources(MathHelper.CaculateSkipLostBoostCost(paidSkips));
         }
         else if (kind == GetTargetType.KeepBoosts)

@@ -15,7 +15,7 @@ public sealed partial class BoostManager
     /// <summary>The running boosts by id. One that stacks by duration has a single entry, whose end moves.</summary>
     public Dictionary<int, List<Boost>> CurrentBoosts { get; } = [];
 
-    private static int WinningStreak => /*TODO(wait) ServiceLocator.Get<WinningStreakManager>().winningStreak.Value*//*+*/default!/*-*/;
+    private static int WinningStreak => ServiceLocator.Get<WinningStreakManager>().winningStreak.Value;
 
     /// <summary>The seconds between two times during which a chain of duration-stacking boosts was running.</summary>
     public long GetBoostDuration(long start, long current, List<Boost> boosts) =>

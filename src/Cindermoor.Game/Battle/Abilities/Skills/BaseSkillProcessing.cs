@@ -21,7 +21,7 @@ public class BaseSkillProcessing : ISkillProcess
             owner.gameAgent.agent.Position = new Vector2(owner.position.value.X, owner.position.value.Z);
         }
 
-        /*TODO(wait) TimeScaleController.SetTimeScale(SkillHelper.TIMESCALE_DRAG);*/
+        TimeScaleController.SetTimeScale(SkillHelper.TIMESCALE_DRAG);
         if (isDragTriggered)
             return;
 
@@ -35,7 +35,7 @@ public class BaseSkillProcessing : ISkillProcess
             return;
 
         skillEntity.skillPointerGameObject.data.SetActive(false);
-        /*TODO(wait) TimeScaleController.ResetBattleTimeScale();*/
+        TimeScaleController.ResetBattleTimeScale();
         var owner = skillEntity.owner.value;
         var point = skillEntity.hasOnDrag ? skillEntity.onDrag.value : owner.position.value;
         owner.Raise(TriggerName.OnAbilityStart, new Vector3BehaviourResult(point));

@@ -11,7 +11,7 @@ internal static class SkillPointerLayout
         var pointer = new Node("Circle",
             new Node("Ring", Flat(FxSprites.Ring, size: 2)).Into(out Transform ring),
             new Node("Plane", Flat(FxSprites.Beam, size: 1)).Into(out Transform plane));
-        /*TODO(wait) pointer.With<UpdateRenderSkillPointer>(render => (render.circle, render.plane) = (ring, plane));*/
+        pointer.With<UpdateRenderSkillPointer>(render => (render.circle, render.plane) = (ring, plane));
         return pointer;
     }
 

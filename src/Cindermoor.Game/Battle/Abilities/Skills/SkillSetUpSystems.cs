@@ -33,7 +33,7 @@ public sealed class SkillPointerGameObjectSystem(Contexts contexts) : ReactiveSy
             var position = skill.owner.value.position.value;
             pointer.SetActive(true);
             pointer.Transform.Position = position;
-            /*TODO(wait) pointer.GetComponent<UpdateRenderSkillPointer>()?.heroPosition = position;*/
+            pointer.GetComponent<UpdateRenderSkillPointer>()?.heroPosition = position;
         }
     }
 }

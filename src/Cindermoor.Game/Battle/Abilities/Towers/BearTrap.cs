@@ -59,8 +59,8 @@ public sealed class BearTrapEffectReactiveSystem(Contexts contexts) : ReactiveSy
 
         unit.isForming = false;
         unit.isStatic = true;
-        /*TODO(wait) if (unit.hasButtonSkill)
-            unit.buttonSkill.value.OnOwnerStunEffect();*/
+        if (unit.hasButtonSkill)
+            unit.buttonSkill.value.OnOwnerStunEffect();
     }
 
     private static void Release(GameEntity unit)
@@ -71,8 +71,8 @@ public sealed class BearTrapEffectReactiveSystem(Contexts contexts) : ReactiveSy
             unit.isStatic = false;
         }
 
-        /*TODO(wait) if (unit.hasButtonSkill)
-            unit.buttonSkill.value.OnOwnerRemoveStunEffect();*/
+        if (unit.hasButtonSkill)
+            unit.buttonSkill.value.OnOwnerRemoveStunEffect();
     }
 }
 

@@ -21,7 +21,7 @@ public sealed class Match3NormalSystems : Feature
         Add(new HealingSystem(contexts));
         Add(new CameraFollowAbilityCooldownSystem(contexts));
         Add(new CheckUsingSkillSystem(contexts));
-        /*TODO(wait) Add(new UpdateSkillButtonWhenDestroyedSystem(contexts));*/
+        Add(new UpdateSkillButtonWhenDestroyedSystem(contexts));
         Add(new UpdateSkillButtonWhenSilenceSystem(contexts));
         Add(new SilenceCoolDownSystem(contexts));
         Add(new StealthViewReactiveUpdateSystem(contexts));
@@ -42,8 +42,8 @@ public sealed class Match3NormalSystems : Feature
         Add(new StealthEffectReactiveSystem(contexts));
         Add(new ConfuseEffectReactiveSystem(contexts));
         Add(new BuffActiveSkillEffectReactiveSystem(contexts));
-        /*TODO(wait) Add(new WinLoseSystem(contexts));*/
-        /*TODO(wait) Add(new BattleAchievementFeatures(contexts));*/
+        Add(new WinLoseSystem(contexts));
+        Add(new BattleAchievementFeatures(contexts));
         Add(new DelayActiveSkillCoolDownSystem(contexts));
         Add(new DealMoreDamageWhenTargetHasBurnCoolDownSystem(contexts));
         Add(new RemoveTargetIfTargetKilledSystem(contexts));
@@ -79,7 +79,7 @@ public sealed class Match3NormalSystems : Feature
         Add(new TransferHealToThiefEffectReactiveSystem(contexts));
         Add(new ShieldReactiveSystem(contexts));
         Add(new CountEnemyAndHeroKilledSystem(contexts));
-        /*TODO(wait) Add(new BattleAchievementReactiveSystem(contexts));*/
+        Add(new BattleAchievementReactiveSystem(contexts));
         Add(new StunAttackReactiveSystem(contexts));
         Add(new GameFeatures(contexts));
         Add(new CharacterInitSystem(contexts.game));

@@ -49,9 +49,9 @@ public sealed class TileDestroyedVFXSystem(Contexts contexts) : ReactiveSystem<G
 
     private static void ShowText(string key, Vector3 screenPoint)
     {
-        /*TODO(wait) var canvas = ServiceLocator.Get<BattleUICanvas>().RectTransform;*/
-        /*TODO(wait) var position = canvas.ScreenToLocal(screenPoint.XY).ToVector3();*/
-        /*TODO(wait) GameTextDisplay.ShowHeroMissingText(position, canvas, UIText.Get(key));*/
+        var canvas = ServiceLocator.Get<BattleUICanvas>().RectTransform;
+        var position = canvas.ScreenToLocal(screenPoint.XY).ToVector3();
+        GameTextDisplay.ShowHeroMissingText(position, canvas, UIText.Get(key));
     }
 
     private void Launch(List<(ElementType Element, Vector3 Start, GameEntity Hero)> flights)

@@ -9,7 +9,7 @@ public sealed class StarListener : Component, IStarListener, IEventListener
 
     public void OnStar(GameStateEntity entity, int value, List<BattleStarType> type)
     {
-        /*TODO(wait) ServiceLocator.Find<PlayerLootInfo>()?.OnUpdateStarValue(value, type);*/
+        ServiceLocator.Find<PlayerLootInfo>()?.OnUpdateStarValue(value, type);
         Contexts.sharedInstance.game.isFlagUpdateBattleAchievement = true;
     }
 

@@ -17,8 +17,8 @@ public sealed class HpBarCastleListener : Component, IEventListener, IHpListener
             return;
 
         var ratio = value / entity.maxHp.value;
-        /*TODO(wait) var isIntroPending = ServiceLocator.Get<GameTipsController>().GetData(TypeGameTips.EnterBossArea) is true;*/
-        /*TODO(wait) Object.SetActive(ratio is > 0 and <= 1 && !isIntroPending);*/
+        var isIntroPending = ServiceLocator.Get<GameTipsController>().GetData(TypeGameTips.EnterBossArea) is true;
+        Object.SetActive(ratio is > 0 and <= 1 && !isIntroPending);
         ImgHBBar.RectTransform.SizeDelta = originSizeDelta with { X = ratio * originSizeDelta.X };
         if (ratio <= 0 && !entity.hasDestroyed)
             entity.AddDestroyed(DestroyType.Die);

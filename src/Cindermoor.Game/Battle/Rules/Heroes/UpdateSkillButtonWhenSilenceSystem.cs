@@ -6,16 +6,16 @@ public sealed class UpdateSkillButtonWhenSilenceSystem(Contexts contexts) : Reac
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.Silence.AddedOrRemoved(), GameMatcher.UncontrolledMovement.AddedOrRemoved());
 
-    protected override bool Filter(GameEntity entity) => /*TODO(wait) entity.hasButtonSkill && !entity.hasDestroyed*//*+*/default!/*-*/;
+    protected override bool Filter(GameEntity entity) => entity.hasButtonSkill && !entity.hasDestroyed;
 
     protected override void Execute(List<GameEntity> entities)
     {
         foreach (var hero in entities)
         {
             if (hero.hasSilence || hero.hasUncontrolledMovement)
-                /*TODO(wait) hero.buttonSkill.value.DisableSkillView();*//*+*/{ }/*-*/
+                hero.buttonSkill.value.DisableSkillView();
             else
-                /*TODO(wait) hero.buttonSkill.value.InitSkillView();*//*+*/{ }/*-*/
+                hero.buttonSkill.value.InitSkillView();
         }
     }
 }

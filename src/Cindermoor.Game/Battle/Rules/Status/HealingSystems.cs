@@ -16,13 +16,13 @@ public sealed class HealingSystem(Contexts contexts) : EffectChangeSystem(contex
 
     private static void Record(GameEntity unit, int amount)
     {
-        /*TODO(wait) if (!ServiceLocator.IsSet<BattleHeroesBehaviour>())
-            return;*/
+        if (!ServiceLocator.IsSet<BattleHeroesBehaviour>())
+            return;
 
         if (unit.hasHero)
-            /*TODO(wait) ServiceLocator.Get<BattleHeroesBehaviour>().UpdateHeal(unit.characterId.value, amount);*//*+*/{ }/*-*/
+            ServiceLocator.Get<BattleHeroesBehaviour>().UpdateHeal(unit.characterId.value, amount);
         else
-            /*TODO(wait) ServiceLocator.Get<BattleHeroesBehaviour>().UpdateTotalMinionHeal(amount);*//*+*/{ }/*-*/
+            ServiceLocator.Get<BattleHeroesBehaviour>().UpdateTotalMinionHeal(amount);
     }
 }
 

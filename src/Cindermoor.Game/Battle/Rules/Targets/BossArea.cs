@@ -10,5 +10,5 @@ public static class BossArea
     public static Vector3 Position => Cell?.Transform.Position ?? Vector3.Zero;
 
     /// <summary>Whether the boss has yet to be presented; null in a battle that has no such presentation.</summary>
-    public static bool? IsIntroPending => /*TODO(wait) ServiceLocator.Find<GameTipsController>()?.GetData(TypeGameTips.EnterBossArea) as bool?*//*+*/default!/*-*/;
+    public static bool? IsIntroPending => ServiceLocator.Find<GameTipsController>()?.GetData(TypeGameTips.EnterBossArea) as bool?;
 }

@@ -21,11 +21,11 @@ public sealed class HeroGainManaFromAttackSystem(Contexts contexts) : ReactiveSy
         {
             var gems = hero.attackToMana.value;
             hero.RemoveAttackToMana();
-            /*TODO(wait) if (hero.hasView && hero.hasButtonSkill)
+            if (hero.hasView && hero.hasButtonSkill)
             {
                 SendSparks(hero, gems);
                 continue;
-            }*/
+            }
 
             // With no button to fly to, the mana arrives at once.
             for (var gem = 0; gem < gems; gem++)
@@ -39,12 +39,12 @@ public sealed class HeroGainManaFromAttackSystem(Contexts contexts) : ReactiveSy
         var onScreen = ServiceLocator.Get<ThreeDCamRef>().Camera.WorldToScreenPoint(hero.view.value.Transform.Position);
         var elements = Enumerable.Repeat(hero.element.value, gems).ToList();
         var starts = Enumerable.Repeat(onScreen, gems).ToList();
-        /*TODO(wait) var ends = Enumerable.Repeat<Vector3>(hero.buttonSkill.value.Transform.Position, gems).ToList();*/
+        var ends = Enumerable.Repeat<Vector3>(hero.buttonSkill.value.Transform.Position, gems).ToList();
         var arrivals = 0;
-        /*TODO(wait) vfxService.HeroGlowVFX(hero, Fly, GlowSeconds);*/
+        vfxService.HeroGlowVFX(hero, Fly, GlowSeconds);
 
-        /*TODO(wait) void Fly() =>
-            vfxService.TileAbsorbVFX(elements, starts, ends, null, Arrive, null, FlightSeconds, FlightSpeed, SparkInterval);*/
+        void Fly() =>
+            vfxService.TileAbsorbVFX(elements, starts, ends, null, Arrive, null, FlightSeconds, FlightSpeed, SparkInterval);
 
         void Arrive()
         {

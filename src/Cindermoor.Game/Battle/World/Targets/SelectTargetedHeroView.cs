@@ -17,7 +17,7 @@ public sealed class SelectTargetedHeroView : Component, IEventListener, IPointer
     public void ResetTapBehavior()
     {
         (holding, taping, holdCheck) = (false, false, 0);
-        /*TODO(wait) ServiceLocator.Find<AbilityInfoPanelView>()?.HideInfo();*/
+        ServiceLocator.Find<AbilityInfoPanelView>()?.HideInfo();
     }
 
     public void OnPointerDown(PointerEvent pointer)
@@ -75,6 +75,6 @@ public sealed class SelectTargetedHeroView : Component, IEventListener, IPointer
             return;
 
         (holding, holdCheck) = (true, 0);
-        /*TODO(wait) ServiceLocator.Find<AbilityInfoPanelView>()?.ShowInfo(gameEntity);*/
+        ServiceLocator.Find<AbilityInfoPanelView>()?.ShowInfo(gameEntity);
     }
 }

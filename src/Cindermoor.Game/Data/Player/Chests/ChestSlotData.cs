@@ -87,7 +87,7 @@ public sealed class ChestSlotData : IDisposable
 
     public long TimeToGetNewStarChest => Math.Max(0, RestockStarChestTime + Last - TimerManager.CurrentStamp);
 
-    public int GetCurrentBoostId() => /*TODO(wait) BoostIdFor(ServiceLocator.Get<WinningStreakManager>().WinningStreak)*//*+*/default!/*-*/;
+    public int GetCurrentBoostId() => BoostIdFor(ServiceLocator.Get<WinningStreakManager>().WinningStreak);
 
     public void UpdateBoostId(int winningStreak) => BoostId = BoostIdFor(winningStreak);
 

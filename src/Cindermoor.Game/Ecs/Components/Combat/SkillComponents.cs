@@ -15,7 +15,7 @@ public sealed class AutoCheckAbleToActiveSkillComponent : IComponent
 [Game(78)]
 public sealed class ButtonSkillComponent : IComponent
 {
-    /*TODO(wait) public ButtonSkillEvent value = null!;*/
+    public ButtonSkillEvent value = null!;
 }
 
 [Game(83)]

@@ -39,7 +39,7 @@ public sealed class WaitingForSelectingAbilityTargetBehaviour(GameEntity e, ITar
             return;
         }
 
-        /*TODO(wait) entity.buttonSkill.value.HighLightButtonSkill();*/
+        entity.buttonSkill.value.HighLightButtonSkill();
         foreach (var touch in Contexts.sharedInstance.input.GetGroup(InputMatcher.ScreenPoint))
             touch.RemoveScreenPoint();
 
@@ -60,7 +60,7 @@ public sealed class WaitingForSelectingAbilityTargetBehaviour(GameEntity e, ITar
         else
             ServiceLocator.Get<PartySquadFormationView>().HideAllFormationSelectingEffect();
 
-        /*TODO(wait) entity.buttonSkill.value.RemoveHighLightButtonSkill();*/
+        entity.buttonSkill.value.RemoveHighLightButtonSkill();
         ServiceLocator.Get<Match3Canvas>().SetSelectingTarget(false);
     }
 

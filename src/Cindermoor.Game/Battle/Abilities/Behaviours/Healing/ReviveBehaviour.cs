@@ -14,8 +14,8 @@ public sealed class ReviveBehaviour(GameEntity e, ITargetFinder? finder, string 
             Show(target);
             target.Raise(TriggerName.OnCharacterStartBattle);
             Rejoin(target);
-            /*TODO(wait) if (entity.hasHero && ServiceLocator.IsSet<BattleHeroesBehaviour>())
-                ServiceLocator.Get<BattleHeroesBehaviour>().UpdateRevivePoint(entity.characterId.value, 1);*/
+            if (entity.hasHero && ServiceLocator.IsSet<BattleHeroesBehaviour>())
+                ServiceLocator.Get<BattleHeroesBehaviour>().UpdateRevivePoint(entity.characterId.value, 1);
         }
 
         ServiceLocator.Get<HeroDeathSignal>().Dispatch();

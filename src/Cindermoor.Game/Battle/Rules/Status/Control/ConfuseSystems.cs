@@ -9,8 +9,8 @@ public sealed class ConfuseEffectReactiveSystem(Contexts contexts)
     {
         base.OnPresent(unit);
         unit.RemoveIfExisting(GameComponentsLookup.Target);
-        /*TODO(wait) if (unit.hasButtonSkill)
-            unit.buttonSkill.value.DisableSkillView();*/
+        if (unit.hasButtonSkill)
+            unit.buttonSkill.value.DisableSkillView();
     }
 
     protected override void OnGone(GameEntity unit)
@@ -18,7 +18,7 @@ public sealed class ConfuseEffectReactiveSystem(Contexts contexts)
         unit.RemoveIfExisting(GameComponentsLookup.Target);
         unit.AimAgain();
         base.OnGone(unit);
-        /*TODO(wait) if (unit.hasHeroStatusEffect && unit.hasButtonSkill)
-            unit.buttonSkill.value.InitSkillView();*/
+        if (unit.hasHeroStatusEffect && unit.hasButtonSkill)
+            unit.buttonSkill.value.InitSkillView();
     }
 }

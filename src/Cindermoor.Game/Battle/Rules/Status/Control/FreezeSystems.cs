@@ -8,14 +8,14 @@ public sealed class FreezeEffectActiveSystem(Contexts contexts)
     protected override void OnPresent(GameEntity unit)
     {
         unit.isStunMove = unit.isStunAttack = unit.isStunAnimation = true;
-        /*TODO(wait) if (unit.hasButtonSkill)
-            unit.buttonSkill.value.OnOwnerStunEffect();*/
+        if (unit.hasButtonSkill)
+            unit.buttonSkill.value.OnOwnerStunEffect();
     }
 
     protected override void OnGone(GameEntity unit)
     {
-        /*TODO(wait) if (unit.hasButtonSkill)
-            unit.buttonSkill.value.OnOwnerRemoveStunEffect();*/
+        if (unit.hasButtonSkill)
+            unit.buttonSkill.value.OnOwnerRemoveStunEffect();
     }
 }
 

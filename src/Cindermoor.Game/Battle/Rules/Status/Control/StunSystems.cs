@@ -15,15 +15,15 @@ public sealed class StunEffectActiveSystem(Contexts contexts)
         unit.isStunAttack = unit.stunEffect.stunAttack;
         unit.isStatic = true;
         unit.RemoveIfExisting(GameComponentsLookup.AgentPath);
-        /*TODO(wait) if (unit.hasButtonSkill)
-            unit.buttonSkill.value.OnOwnerStunEffect();*/
+        if (unit.hasButtonSkill)
+            unit.buttonSkill.value.OnOwnerStunEffect();
     }
 
     protected override void OnGone(GameEntity unit)
     {
         unit.isStatic = false;
         new StunEffectComplete().Execute(unit);
-        /*TODO(wait) if (unit.hasButtonSkill)
-            unit.buttonSkill.value.OnOwnerRemoveStunEffect();*/
+        if (unit.hasButtonSkill)
+            unit.buttonSkill.value.OnOwnerRemoveStunEffect();
     }
 }

@@ -1,0 +1,64 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>What the pieces of the battle's interface ask of the battle.</summary>
+public static class BattleHud
+{
+    private static GameController.State pausedState = GameController.State.Running;
+
+    public static GameController.State State => GameController.GameState.Value;
+
+    public static bool IsRunning => State == GameController.State.Running;
+
+    public static bool HasEnded =>
+        State is GameController.State.Win or GameController.State.Lose or GameController.State.BattleWinAnimation;
+
+    public static BattleMode Mode =>
+        Contexts.sharedInstance.gameState is { hasBattleMode: true } state ? state.battleMode.value : BattleMode.TestBase;
+
+    public static TurnState Turn =>
+        Contexts.sharedInstance.gameState is { hasTurnState: true } state ? state.turnState.value : TurnState.Nothing;
+
+    public static string AttackingLine => $"<color=#F9E755>ATTACKING</color> {RichText.Escape(OpponentName)}";
+
+    private static string OpponentName => ServiceLocator.Get<TargetGameDataMaster>().targetPreviewData.userName;
+
+    public static void Pause()
+    {
+        if (State == GameController.State.Pause || HasEnded)
+            return;
+
+        pausedState = State;
+        GameController.SetGameState(GameController.State.Pause);
+    }
+
+    /// <summary>Restores the state that was paused: a pause during the intro must not set the battle running.</summary>
+    public static void Resume()
+    {
+        if (State == GameController.State.Pause)
+            GameController.SetGameState(pausedState);
+        pausedState = GameController.State.Running;
+    }
+
+    public static void PlaySong(string name) => ServiceLocator.Find<IGameAudioManager>()?.PlaySong(PlaylistName.Battle, name);
+
+    /// <summary>Other battle modes are not tracked.</summary>
+    public static void TrackPvp(string eventName)
+    {
+        if (Mode != BattleMode.PVP)
+            return;
+
+        ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent(eventName, new()
+        {
+            [GameAnalyticParamName.Location] = ServiceLocator.Get<TargetGameDataMaster>().IsFromThrone ? "throne" : "base",
+            [GameAnalyticParamName.AttackerId] = PlayerGameDataMaster.UserId.Value,
+            [GameAnalyticParamName.DefenderId] = OpponentName,
+        });
+    }
+
+    /// <summary>A strip as wide as the board's panel, centred along the top or bottom edge of the screen's left half.</summary>
+    internal static Node BoardStrip(string name, Anchor edge, float height, params IEnumerable<Node?> children) =>
+        Kit.Rect(name, children).Size(640, height).At(edge).AnchoredAtX(0.25f);
+
+    internal static Node AnchoredAtX(this Node node, float share) => node.Configure<RectTransform>(rect =>
+        rect.AnchorMin = rect.AnchorMax = rect.AnchorMin with { X = share });
+}

@@ -1,0 +1,70 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Explains a unit for as long as the player holds it: its skills and the effects that are on it.</summary>
+public sealed partial class AbilityInfoPanelView : Component
+{
+    internal Label textHeroName = null!;
+    internal Image imageHeroElement = null!;
+    internal Image imageRole = null!;
+    internal Image imageRole2 = null!;
+    internal AbilityInfoItemView activeSkill = null!;
+    internal AbilityInfoItemView passiveSkill = null!;
+    internal StatusEffectListView positiveEffects = null!;
+    internal StatusEffectListView negativeEffects = null!;
+
+    public bool ActiveState => Object.ActiveSelf;
+
+    public void ShowInfo(GameEntity hero)
+    {
+        if (ServiceLocator.Get<CharacterStatDatabase>().GetDataById(hero.characterId.value) is not { } row)
+            return;
+
+        Object.SetActive(true);
+        textHeroName.Text = UIText.Get(row.DisplayName);
+        ShowSkill(activeSkill, hero, row, 0);
+        ShowSkill(passiveSkill, hero, row, 1);
+        SpriteAtlases.Load(SpriteAtlases.MAIN_ATLAS, atlas => ShowIcons(atlas, row));
+        ServiceLocator.Find<UISkillPanelHub>()?.ShowOverlay(true);
+
+        LayoutSystem.Flush();
+        var effects = hero.Records();
+        positiveEffects.ReloadData(hero, [.. effects.Where(effect => CheckBuffOrDebuffService.IsBuff(effect.name))]);
+        negativeEffects.ReloadData(hero, [.. effects.Where(effect => CheckBuffOrDebuffService.IsDebuff(effect.name))]);
+    }
+
+    public void HideInfo()
+    {
+        Object.SetActive(false);
+        ServiceLocator.Find<UISkillPanelHub>()?.ShowOverlay(false);
+    }
+
+    protected override void OnCreate() => ServiceLocator.Replace(this);
+
+    protected override void OnStart() => HideInfo();
+
+    protected override void OnDestroy() => this.Withdraw();
+
+    private static void ShowSkill(AbilityInfoItemView view, GameEntity hero, CharacterStatData row, int index)
+    {
+        var ability = ServiceLocator.Get<HeroAbilityDatabase>().GetValueOrDefault(row.skillIds.ElementAtOrDefault(index));
+        view.Object.SetActive(ability != null);
+        if (ability == null)
+            return;
+
+        var level = hero.hasTotalAbility ? hero.totalAbility.values.ElementAtOrDefault(index)?.level : null;
+        view.SetData(ability, level ?? 1, 0);
+    }
+
+    private void ShowIcons(SpriteAtlas atlas, CharacterStatData row)
+    {
+        if (!this.Exists())
+            return;
+
+        imageHeroElement.Sprite = atlas.GetIconByElement(row.Element);
+        foreach (var (index, image) in new[] { imageRole, imageRole2 }.Index())
+        {
+            image.Sprite = index < row.Role.Length ? atlas.GetIconByRole(row.Role[index]) : null;
+            image.Object.SetActive(image.Sprite != null);
+        }
+    }
+}

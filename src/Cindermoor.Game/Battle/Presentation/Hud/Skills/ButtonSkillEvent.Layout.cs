@@ -1,0 +1,31 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class ButtonSkillEvent
+{
+    private const float Diameter = 114;
+
+    internal static Node Layout(ButtonSkillEvent view, int slot)
+    {
+        view.heroIndex = slot;
+        var button = Kit.Rect($"Skill{slot}",
+                Halo("Held", out var heldGlow).Into(out view.glowEffect),
+                Halo("Ready", out var readyGlow).Into(out view.skillReadyEffect),
+                Kit.Icon(Skins.Circle, Diameter).Named("Rim").Tinted(Palette.Ink).At(Anchor.Center),
+                Kit.Icon(Skins.Circle, 84).Named("Disc").At(Anchor.Center).Into(out view.imageCharacterBG),
+                Kit.Ring(out view.imageProgress, Tone.Neutral, Diameter - 8).At(Anchor.Center),
+                Kit.Icon(null, 78).Named("Portrait").At(Anchor.Center, 0, 4).Into(out view.imageCharacterAvatar),
+                Kit.Icon(null, 34).Named("Gem").At(Anchor.TopLeft, -2, 2).Into(out view.imageSkillAvatar),
+                Kit.Title("!!BATTLE_SKILL_READY", 20).Named("ReadyText").Tinted(Palette.TextGood).At(Anchor.Bottom, 0, -10)
+                    .Inactive().Into(out view.readyText),
+                Fx.Sparkle(Color.White, 56).OnCanvas().Into(out view.skillManaFillGlowEffect))
+            .Size(Diameter).With(new Image { Color = Color.Clear })
+            .With<GroupChangeGrayScale>().Into(out view.grayScaleEffect);
+        view.imageGlows = [heldGlow, readyGlow];
+        view.imageProgress.FillAmount = 0;
+        return button;
+    }
+
+    private static Node Halo(string name, out Image glow) =>
+        Kit.Glow(Color.White, 190).Named(name).Into(out glow).Inactive()
+            .Autoplay(TimelineWrap.Loop, new AnimationTrack("Halo").On("").Pulse(0, 1, 1.15f));
+}

@@ -1,0 +1,216 @@
+namespace Vexhollow.Devevez;
+
+// A tap casts, a drag out of the button aims until the finger lifts or the countdown ends, and a hold explains the hero.
+public sealed partial class ButtonSkillEvent : IPointerDownHandler, IPointerExitHandler, IPointerUpHandler
+{
+    private const float HoldSeconds = 0.5f;
+    private const float HeldScale = 0.85f;
+    private const float DefaultRunSpeed = 8;
+
+    internal float maxTime = 3;
+
+    private bool isPressing;
+    private bool isStartCountDown;
+    private bool isHolding;
+    private bool isExplaining;
+    private float timeHolding;
+    private float currentTime;
+    private int cachedIndex;
+    private SceneObject? cachedSkillPointer;
+
+    // Only the cast that this press prepared is its to start or drop; the hero may be in the middle of another.
+    private GameEntity? preparedSkill;
+
+    private static UISkillPanelHub Hub => ServiceLocator.Get<UISkillPanelHub>();
+
+    private static bool IsBossPresented => BattleHud.State == GameController.State.BattleBossAnimaiton;
+
+    private static bool IsBeingTaught => TutorialManager.IsFTUE
+        && TutorialManager.GetAvailableTutorialStep(TutorialStepName.UseHeroSkill)?.Status == TutorialStatus.Active;
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        if (!EntityHelper.CheckEntityActive(heroOwner) || !(BattleHud.IsRunning || BattleHud.State == GameController.State.Prepare))
+            return;
+
+        if (heroOwner.hasSkillEntity && BattleHud.Turn == TurnState.SelectingAbilityTarget)
+        {
+            heroOwner.skillEntity.value.ReplaceDestroyed(DestroyType.Clear);
+            heroOwner.RemoveSkillEntity();
+            return;
+        }
+
+        if (!CheckBlockSkill(heroOwner))
+        {
+            preparedSkill = heroOwner.listSkill.data[indexSkill].CreateSkillEntity();
+            heroOwner.Raise(TriggerName.OnFinishedAttack);
+        }
+
+        (isHolding, timeHolding) = (!IsBeingTaught, 0);
+        (isPressing, isStartCountDown, currentTime) = (true, false, maxTime);
+        heroOwner.isForming = false;
+    }
+
+    public void OnPointerExit(PointerEvent pointer)
+    {
+        if (!isPressing || IsBossPresented)
+            return;
+
+        (isStartCountDown, isHolding) = (true, false);
+        RestoreBattleSpeed();
+    }
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        if (IsBossPresented || heroOwner == null)
+            return;
+
+        if (isExplaining)
+        {
+            CloseInfoPanel(heroOwner);
+            return;
+        }
+
+        ServiceLocator.Find<PointerDownOnSkillSignal>()?.Dispatch(heroOwner);
+        if (isPressing)
+            SkillActive();
+        isHolding = false;
+        RestoreBattleSpeed();
+    }
+
+    /// <summary>Lifts the button over the skill panel's overlay.</summary>
+    public void HighLightButtonSkill()
+    {
+        Hub.LayoutGroup.Enabled = false;
+        Transform.SetParent(Hub.overlayLayer, worldPositionStays: false);
+    }
+
+    public void RemoveHighLightButtonSkill()
+    {
+        Transform.SetParent(Hub.LayoutGroup.Transform, worldPositionStays: false);
+        Transform.SiblingIndex = cachedIndex;
+        Hub.LayoutGroup.Enabled = true;
+    }
+
+    protected override void OnStart()
+    {
+        cachedIndex = Transform.SiblingIndex;
+        this.FollowGameState(OnGameStateChange);
+    }
+
+    // Both timers run in real time, whatever the battle's speed.
+    protected override void OnUpdate()
+    {
+        if (IsBossPresented)
+            return;
+
+        if (isPressing && isStartCountDown)
+            CountDown();
+        if (isHolding && (timeHolding += Time.UnscaledDeltaTime) > HoldSeconds)
+            OpenInfoPanel(heroOwner!);
+    }
+
+    private static bool CheckBlockSkill(GameEntity hero) =>
+        BattleHud.Turn != TurnState.Player || hero.hasSkillEntity || EntityHelper.CheckBlockSkill(hero);
+
+    private static void RestoreBattleSpeed()
+    {
+        if (BattleHud.IsRunning)
+            TimeScaleController.ResetBattleTimeScale();
+    }
+
+    private static float RunAnimationSpeed(GameEntity hero) => hero.hasSpeed && hero.hasSpeedOnDesign
+        ? (hero.hasRunTimeSpeed ? hero.runTimeSpeed.value : DefaultRunSpeed) / hero.speedOnDesign.value
+        : 1;
+
+    private void CountDown()
+    {
+        currentTime -= Time.UnscaledDeltaTime;
+        if (!EntityHelper.CheckEntityActive(heroOwner))
+        {
+            DisableSkillView();
+            DropPreparedSkill();
+            cachedSkillPointer.OrNull()?.SetActive(false);
+        }
+        else if (!Input.PointerHeld || currentTime <= 0)
+        {
+            SkillActive();
+        }
+    }
+
+    private void SkillActive()
+    {
+        if (preparedSkill is { IsEnabled: true } && heroOwner is { hasSkillEntity: true })
+        {
+            preparedSkill.isOnStart = true;
+            heroOwner.isInSkillProgress = true;
+            UISound.Play("sfx_drvk_battle_skill_activate");
+        }
+
+        (isPressing, isStartCountDown, preparedSkill) = (false, false, null);
+        ServiceLocator.Find<TapOnSkillSignal>()?.Dispatch();
+    }
+
+    private void DropPreparedSkill()
+    {
+        if (preparedSkill is { hasSkillPointerGameObject: true })
+        {
+            cachedSkillPointer = preparedSkill.skillPointerGameObject.data;
+            preparedSkill.RemoveSkillPointerGameObject();
+        }
+
+        if (preparedSkill != null && heroOwner is { hasSkillEntity: true })
+            heroOwner.RemoveSkillEntity();
+        (isPressing, isStartCountDown, isHolding, preparedSkill) = (false, false, false, null);
+    }
+
+    private void OpenInfoPanel(GameEntity hero)
+    {
+        ServiceLocator.Get<GameTipsController>().CloseCurrentTip();
+        ServiceLocator.Get<AbilityInfoPanelView>().ShowInfo(hero);
+        foreach (var member in Sides.Living(GameMatcher.Hero))
+            member.ReplaceAnimation("Idle", 1, 0);
+
+        DropPreparedSkill();
+        isExplaining = true;
+        BattleHud.Pause();
+        glowEffect.SetActive(true);
+        ServiceLocator.Find<ShowAbilityInfo>()?.Dispatch(heroIndex);
+        Transform.LocalScale = new Vector3(HeldScale);
+        HighLightButtonSkill();
+    }
+
+    private void CloseInfoPanel(GameEntity hero)
+    {
+        HideExplanation();
+        glowEffect.SetActive(SkillCountDownEnd);
+        foreach (var runner in Sides.Living(GameMatcher.Hero).Where(member => member.hasAgentPath))
+            runner.ReplaceAnimation("Run", RunAnimationSpeed(runner), 0);
+
+        cachedSkillPointer.OrNull()?.SetActive(false);
+        BattleHud.Resume();
+        if (hero.hasSkillPointersGameObject)
+        {
+            hero.skillPointersGameObject.value.ForEach(marker => ObjectPool.Recycle(marker));
+            hero.skillPointersGameObject.value.Clear();
+        }
+    }
+
+    private void HideExplanation()
+    {
+        isExplaining = false;
+        Transform.LocalScale = Vector3.One;
+        ServiceLocator.Find<AbilityInfoPanelView>()?.HideInfo();
+        RemoveHighLightButtonSkill();
+    }
+
+    private void OnGameStateChange(GameController.State state)
+    {
+        if (!IsBossPresented)
+            return;
+
+        glowEffect.SetActive(false);
+        if (isExplaining)
+            HideExplanation();
+    }
+}

@@ -1,0 +1,120 @@
+namespace Vexhollow.Devevez;
+
+public interface IBaseGameTips
+{
+    bool Opening { get; }
+
+    int Priority { get; set; }
+
+    TypeGameTips Type { get; }
+
+    void OnHandleTrigger(GameTipsTriggerType type, object[] value);
+
+    void SetActive(bool active);
+
+    object? GetData();
+
+    void OnExit();
+}
+
+/// <summary>A hint placed in a scene. It listens to the triggers of its table row and opens through the controller.</summary>
+public class BaseGameTips : Component, IBaseGameTips
+{
+    internal Label textMessage = null!;
+
+    protected List<GameTipsTriggerType> listTrigger = [];
+
+    public int Priority { get; set; }
+
+    public virtual TypeGameTips Type => TypeGameTips.None;
+
+    public virtual bool Opening
+    {
+        get => Object.ActiveSelf;
+        set => Object.SetActive(value);
+    }
+
+    internal static bool IsMainInterfaceShown => ServiceLocator.Find<BaseBuildingModeController>()?.currentMode == BaseBuildingMode.MainUIMode;
+
+    /// <summary>No popup is open, no finger is down and the guide is silent.</summary>
+    protected static bool IsBaseBuildingNoAction =>
+        ServiceLocator.Find<IGamePopupManager>() is { IsAnyPopupOpen: false }
+        && !Input.PointerHeld
+        && ServiceLocator.Find<BuildingZadiMessageView>() is { Object.ActiveSelf: false };
+
+    protected GameTipsController GameTipsController { get; private set; } = null!;
+
+    /// <summary>A tip without a row is never bound, and so never opens.</summary>
+    protected GameTipsData Row => ServiceLocator.Get<GameTipsDatabase>()[(int)Type];
+
+    public virtual void OnHandleTrigger(GameTipsTriggerType type, object[] value) { }
+
+    public virtual void SetActive(bool active) => Object.SetActive(active);
+
+    public virtual void InitSignal() { }
+
+    public virtual object? GetData() => null;
+
+    public virtual void OnExit() { }
+
+    public virtual void OnCheckConditionOpen() { }
+
+    /// <summary>A free cell that is not road, as far as chance finds one.</summary>
+    public virtual SceneObject? GetRandomObjNearest()
+    {
+        var cells = ServiceLocator.Get<IBaseBuildingPathData>().Select(cell => cell.Value).ToList();
+        SceneObject? tried = null;
+        for (var attempt = 0; attempt < cells.Count && tried is not { Transform.ChildCount: 0, Name: not "2" }; attempt++)
+            tried = cells.Random();
+        return tried;
+    }
+
+    /// <summary>One short line above the point where the tip stands: over a skill button, it just clears the board.</summary>
+    internal static Node Bubble(BaseGameTips view) =>
+        Kit.Rect(view.GetType().Name,
+                Kit.Pill(Kit.Title("", 17).Tinted(Palette.TextGold).Into(out view.textMessage)).Named("Bubble").Pad(12, 4)
+                    .At(Anchor.Bottom, 0, 124)
+                    .Autoplay(TimelineWrap.Loop, new AnimationTrack("Bubble").On("").Pulse(0, 1, 1.06f)))
+            .With(new CanvasGroup { BlocksRaycasts = false }).Size(1, 1).At(Anchor.Bottom);
+
+    protected override void OnCreate()
+    {
+        GameTipsController = ServiceLocator.Get<GameTipsController>();
+        GameTipsController.RegisterGameTips(Type, this);
+        if (ServiceLocator.Get<GameTipsDatabase>().ContainsKey((int)Type))
+            InitSignal();
+    }
+
+    protected override void OnStart()
+    {
+        this.ListenTo(ServiceLocator.Find<BaseBuildingModeChangeSignal>(), OnBaseBuildingChangeMode);
+        SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        listTrigger.ForEach(trigger => GameTipsController.UnRegisterTrigger(trigger, Type));
+        GameTipsController.UnRegisterGameTips(Type, this);
+    }
+
+    /// <summary>Registers the row's triggers and takes its priority and its first message.</summary>
+    protected void BindTriggers()
+    {
+        listTrigger = [.. Row.Trigger, Row.ExitingTrigger];
+        listTrigger.ForEach(trigger => GameTipsController.RegisterTrigger(trigger, Type));
+        Priority = Row.Priority;
+        if (Row.Messages is [var message, ..])
+            textMessage.Text = UIText.Get(message);
+    }
+
+    protected void Show() => GameTipsController.ShowTips(Type, Priority);
+
+    protected void Exit() => GameTipsController.ExitTips(Type);
+
+    private void OnBaseBuildingChangeMode(BaseBuildingMode mode)
+    {
+        // TODO(base): then hide the base-building tip when no other tip shows
+        if (mode == BaseBuildingMode.MainUIMode)
+            Exit();
+    }
+}

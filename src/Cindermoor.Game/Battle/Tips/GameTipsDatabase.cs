@@ -1,0 +1,89 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The value is the id of the tip's row.</summary>
+public enum TypeGameTips : byte
+{
+    None,
+    TapToMove,
+    BackToWay,
+    ActiveSkill,
+    TimeOut,
+    PlaceToLoot,
+    EnterBossArea,
+    HeroHp,
+    ResourceCollect,
+    TapOutSide,
+    TapToBuild,
+    TapBuildingMenu,
+    UpgradeBuilding,
+    SubobjectiveDefense,
+    HeroStatus,
+    ChooseMode,
+    DontSpamTapTip,
+}
+
+public enum GameTipsTriggerType : byte
+{
+    HeroAnimation,
+    OnTimeCountDown,
+    FindSubObjective,
+    ResourceAvailable,
+    AttackSubObjective,
+    TapOnSkill,
+    TriggerCorrectPoint,
+    HeroMovementDirection,
+    FindBossPosition,
+    HeroHPChange,
+    OnTapToMap,
+    OnTapToOutSide,
+    OnTapToBuildable,
+    PointerDownOnSkill,
+    TapAutoMode,
+    SpamBattleTap,
+}
+
+public sealed class GameTipsData
+{
+    public int ID;
+    public TypeGameTips Name;
+    public List<GameTipsTriggerType> Trigger = [];
+    public List<string> TriggerParam = [];
+    public GameTipsTriggerType ExitingTrigger;
+    public string ExitingTriggerParam = "";
+    public int Priority;
+    public List<string> Messages = [];
+}
+
+/// <summary>A row without an id adds a trigger and a message to the tip above it.</summary>
+[BlueprintReader("GameTips")]
+public sealed class GameTipsDatabase : GenericDatabase<GameTipsData>
+{
+    public override void DeserializeFromCSV(string csvContent)
+    {
+        Clear();
+        var tip = new GameTipsData();
+        foreach (var row in Csv.Rows(csvContent))
+        {
+            if (row.Has("ID"))
+                Add(row.Int("ID"), tip = ReadTip(row));
+
+            if (row.Has("Trigger"))
+            {
+                tip.Trigger.Add(row.Enum<GameTipsTriggerType>("Trigger"));
+                tip.TriggerParam.Add(row["TriggerParam"]);
+            }
+
+            if (row.Has("Message"))
+                tip.Messages.Add(row["Message"]);
+        }
+    }
+
+    private static GameTipsData ReadTip(CsvRow row) => new()
+    {
+        ID = row.Int("ID"),
+        Name = row.Enum<TypeGameTips>("Name"),
+        Priority = row.TryInt("Priority", out var priority) ? priority : 0,
+        ExitingTrigger = row.Enum("ExitingTrigger", GameTipsTriggerType.HeroAnimation),
+        ExitingTriggerParam = row["ExitingTriggerParam"],
+    };
+}

@@ -1,0 +1,58 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class EnterBossAreaTips
+{
+    private const int MostStars = 6;
+
+    internal SceneObject bossInfos = null!;
+    internal Label textBossName = null!;
+    internal Label textBossHP = null!;
+    internal Label textBossATK = null!;
+    internal Label textBossDEF = null!;
+    internal Image[] bossStars = [];
+    internal Image bossSkillIcon = null!;
+    internal Label bossSkillName = null!;
+    internal Label bossSkillInfo = null!;
+    internal TimelinePlayer playableOpenBossInfo = null!;
+    internal Button buttonForceZoomOut = null!;
+
+    internal static Node Layout(EnterBossAreaTips view)
+    {
+        var stars = Kit.Stars(MostStars, MostStars);
+        view.bossStars = [.. stars.Object.GetComponentsInChildren<Image>(includeInactive: true)];
+        return Kit.Group("BossTip",
+            Kit.Panel(
+                    Kit.Title("", 36).Into(out view.textBossName),
+                    stars,
+                    Kit.Row(
+                        Kit.Amount(Icons.Heart).Named("Health").Into(out view.textBossHP),
+                        Kit.Amount(Icons.Sword).Named("Attack").Into(out view.textBossATK),
+                        Kit.Amount(Icons.Shield).Named("Defence").Into(out view.textBossDEF)),
+                    Kit.Well(
+                        Kit.Row(Kit.Icon(null, 56).Into(out view.bossSkillIcon), Kit.Title("", 24).Into(out view.bossSkillName)),
+                        Kit.Body("", 20).Into(out view.bossSkillInfo)))
+                .Named("BossInfo").Width(560).At(Anchor.Left, 40, 0).With<CanvasGroup>().Into(out view.bossInfos)
+                .WithTimeline(out view.playableOpenBossInfo, new AnimationTrack("Panel").On("").SlideIn(0, 0.5f, -640, 0)),
+            Kit.Button("ButtonSkipBoss", "!!BATTLE_SKIP", Tone.Neutral).At(Anchor.BottomRight, -24, 24)
+                .Into(out view.buttonForceZoomOut));
+    }
+
+    private static string StatText(GameEntity boss, StatsType stat) =>
+        FormatNumberHelper.ConvertToStatNumber(MathF.Floor(boss.GetSourceStatValue(stat)));
+
+    private void SetUIBoss(GameEntity boss, CharacterStatData row)
+    {
+        textBossName.Text = UIText.Get(row.DisplayName);
+        textBossHP.Text = StatText(boss, StatsType.HP);
+        textBossATK.Text = StatText(boss, StatsType.Attack);
+        textBossDEF.Text = StatText(boss, StatsType.Defense);
+        foreach (var (index, star) in bossStars.Index())
+            star.Object.SetActive(boss.hasCharacterStar && index < boss.characterStar.value);
+
+        var skill = ServiceLocator.Get<HeroAbilityDatabase>().GetValueOrDefault(row.skillIds.FirstOrDefault());
+        bossSkillName.Text = skill?.SkillName ?? "";
+        bossSkillInfo.Text = skill?.Description ?? "";
+        bossSkillIcon.Object.SetActive(skill != null);
+        skill?.LoadSkillSpriteTo(bossSkillIcon);
+    }
+}

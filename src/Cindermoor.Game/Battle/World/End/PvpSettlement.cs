@@ -1,0 +1,80 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Applies the server's answer to a finished PvP battle to the player's records.</summary>
+public static class PvpSettlement
+{
+    private const string NewStarsKey = "new_star_chest";
+
+    private static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();
+
+    public static EndBattleData Apply(BattleEndResponseProto response, GameStateContext gameState)
+    {
+        var player = Master.playerData;
+        var rewards = response.Currencies.Select(currency => new Cost(currency.Amount, currency.Name)).ToList();
+        foreach (var reward in rewards)
+        {
+            player.AddResources(reward.Name, reward.Value);
+            if (reward.Name == "Gold")
+                SettleGold(reward, gameState);
+            else
+                SettleFood(reward, gameState);
+        }
+
+        var result = new EndBattleData(player.Trophy, response.Trophy, rewards, response.Chest, response.Streak);
+        player.UpdateLeague(response.Trophy, response.League, response.MaxLeague);
+        ServiceLocator.Get<WinningStreakManager>().UpdateWinningStreak(response.Streak);
+        if (gameState.winOrLose.value == BattleOutcome.Won)
+            player.winCount++;
+
+        FillStarChest(gameState.hasStar ? gameState.star.value : 0);
+        result.ChestSlotIndex = CollectChest(response.Chest);
+        return result;
+    }
+
+    public static float GetBoostPercent(string currency, int amount) => amount < 1
+        ? 0
+        : ServiceLocator.Get<BoostManager>().GetBoostPercentValue(BoostTrigger.EndBattle, BoostEffect.LootMultiplier, currency);
+
+    internal static void FillStarChest(int stars)
+    {
+        if (Master.listChest.Find(slot => slot.Type.Value == ChestType.Star) is not { Amount.Value: > 0 } chest)
+        {
+            Log.Error("No star chest found or out of amount star chest");
+            return;
+        }
+
+        var added = Math.Min(stars, MiscParams.GetInt(MiscParams.STAR_CHEST_STAR_REQUIRED) - chest.Star.Value);
+        if (chest.Status.Value != ChestState.ReadyToCollect)
+            ServiceLocator.Get<ISaveData>().Save($"{stars}:{added}", NewStarsKey);
+        chest.Star.Value += added;
+    }
+
+    private static void SettleGold(Cost reward, GameStateContext gameState)
+    {
+        var loot = gameState.hasGoldLoot ? gameState.goldLoot.value : 0;
+        ServiceLocator.Find<BattleVictoryAnimation>()?.SetChestGoldBoost((int)loot, reward.Value);
+        if (loot != reward.Value)
+            gameState.ReplaceGoldBoost(GetBoostPercent(reward.Name, reward.Value), loot, reward.Value);
+        gameState.ReplaceGoldLoot(reward.Value);
+    }
+
+    private static void SettleFood(Cost reward, GameStateContext gameState)
+    {
+        var loot = gameState.hasFoodLoot ? gameState.foodLoot.value : 0;
+        ServiceLocator.Find<BattleVictoryAnimation>()?.SetChestFoodBoost((int)loot, reward.Value);
+        if (loot != reward.Value)
+            gameState.ReplaceFoodBoost(GetBoostPercent(reward.Name, reward.Value), loot, reward.Value);
+        gameState.ReplaceFoodLoot(reward.Value);
+    }
+
+    private static int CollectChest(int chestId)
+    {
+        var isWon = chestId >= 1;
+        var slot = isWon ? Master.AddChest(chestId) : -1;
+        var chest = isWon ? ServiceLocator.Get<ChestDatabase>().GetValueOrDefault(chestId) : null;
+        ServiceLocator.Find<EndBattleHasChest>()?.Dispatch(isWon, chest, slot);
+        return slot;
+    }
+}

@@ -1,0 +1,30 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class WinLoseListener
+{
+    internal static Node Layout(WinLoseListener view) =>
+        Kit.Group("WinLose",
+            Kit.Group("Ending",
+                    Kit.Tint("Shade", Palette.Dimmer.WithAlpha(0.45f)).Fill().Catching().With<CanvasGroup>(),
+                    Banner("YouWin", "!!BATTLE_END_VICTORY", Tone.Main, Icons.Crown, isBright: true).Into(out view.textYouWin),
+                    Kit.Group("Loss",
+                            Banner("TimeUp", "!!BATTLE_END_TIME_UP", Tone.Warning, Icons.Clock).Into(out view.textTimeUp),
+                            Banner("TeamDefeat", "!!BATTLE_END_DEFEAT", Tone.Warning, Icons.Skull).Into(out view.textTeamDefeat))
+                        .With<CanvasGroup>())
+                .WithTimeline(out view.cameraWinDirector,
+                    new AnimationTrack("Shade").Fade(0, 0.3f, 0, 1),
+                    new AnimationTrack(TrackCameraWin),
+                    new AnimationTrack(TrackWin).On("YouWin").Scale(0, 0.5f, 0, 1, Ease.OutBack).Pulse(0.7f, 0.5f, 1.06f),
+                    new AnimationTrack(TrackCameraLose),
+                    new AnimationTrack(TrackLose).On("Loss").SlideIn(0, 0.8f, 0, 520, Ease.OutBounce).Fade(1.4f, 0.2f, 1, 1))
+                .Configure<TimelinePlayer>(player => player.Wrap = TimelineWrap.Hold)
+                .Inactive());
+
+    private static Node Banner(string name, string text, Tone tone, Sprite icon, bool isBright = false) =>
+        Kit.Rect(name,
+                isBright ? Kit.Rays(Palette.TextGold.WithAlpha(0.6f), 620) : null,
+                Kit.Icon(icon, 132).At(Anchor.Center, 0, 96),
+                Kit.Ribbon(text, tone).At(Anchor.Center, 0, -24).Scale(1.5f),
+                isBright ? Fx.Confetti(140, 70).OnCanvas() : null)
+            .Size(640, 300).At(Anchor.Center, 0, 130);
+}

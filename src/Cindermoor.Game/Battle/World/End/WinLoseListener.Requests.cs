@@ -1,0 +1,132 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class WinLoseListener
+{
+    private const int ReportedBuildings = 3;
+    private const float RetrySeconds = 0.5f;
+
+    private static BattleHeroesBehaviour Statistics => ServiceLocator.Get<BattleHeroesBehaviour>();
+
+    private static float SecondsLeft => gameState.hasBattleTime ? gameState.battleTime.value : 0;
+
+    private static int Stars => gameState.hasStar ? gameState.star.value : 0;
+
+    private static CampaignPlayerAttackerDataMaster Campaign =>
+        (CampaignPlayerAttackerDataMaster)ServiceLocator.Get<IAttackerDataMaster>();
+
+    private static CampaignDifficulty Difficulty => (CampaignDifficulty)Campaign.difficulty;
+
+    private static BattleAchievementData Achievements =>
+        BattleAchievementDataHelper.GetBattleAchievementData(Statistics, AllHeroes, gameState);
+
+    public static int GetCampaignStar(bool win) => win ? Math.Max(3 - AllHeroes.Count(hero => hero.hasDestroyed), 1) : 0;
+
+    public void SendAPI(bool win, BattleMode mode)
+    {
+        switch (mode)
+        {
+            case BattleMode.PVP:
+                SendEndBattleApi(win);
+                break;
+            case BattleMode.DUNGEON:
+                SendEndDungoenApi(win);
+                break;
+            case BattleMode.CAMPAIGN:
+                SendEndCampaignAPI(win);
+                break;
+            default:
+                // A battle of no known mode has nothing to report and no result popup; its staging plays out.
+                ReportNoChest();
+                break;
+        }
+    }
+
+    public void OnConnectionLost()
+    {
+        var content = new PopupCommonData(
+            SubTypePopup.ConnectError,
+            UIText.Get("!!CONNECT_FAILED"),
+            UIText.Get("!!CONNECT_FAILED_MESSAGE"),
+            UIText.Get("!!CANCEL"),
+            UIText.Get("!!RETRY"),
+            btnLeftAction: ConnectionLostCancel,
+            btnRightAction: ConnectionLostRetry,
+            showBtnClose: true,
+            isCloseByBlurBg: true);
+        if (Popups.GetCurrentPopupView is PopupCommonView shown)
+            shown.FillData(content);
+        else
+            Popups.ShowPopupImmediately<PopupCommonView>(content);
+    }
+
+    public void ConnectionLostRetry() => StartRoutine(SendAgain());
+
+    /// <summary>A result that the server has not seen counts as a defeat.</summary>
+    public void ConnectionLostCancel()
+    {
+        StopStaging();
+        cameraWinDirector.Object.SetActive(false);
+        GameController.SetGameState(GameController.State.Lose);
+        ReportNoChest();
+        ShowEndBattlePopup(false);
+    }
+
+    internal static int DestructionPercent()
+    {
+        var total = (gameState.hasTotalTower ? gameState.totalTower.value : 0)
+            + (gameState.hasTotalHeroEnemy ? gameState.totalHeroEnemy.value : 0);
+        var destroyed = (gameState.hasTotalDestroyTower ? gameState.totalDestroyTower.value : 0)
+            + (gameState.hasTotalHeroEnemyDestroyed ? gameState.totalHeroEnemyDestroyed.value : 0);
+        return total < 1 ? 0 : Maths.RoundToInt((float)destroyed / total * 100);
+    }
+
+    private static void ReportNoChest() => ServiceLocator.Find<EndBattleHasChest>()?.Dispatch(false, null, -1);
+
+    private IEnumerator SendAgain()
+    {
+        yield return Wait.Seconds(RetrySeconds);
+        SendAPI(isWin, BattleHud.Mode);
+    }
+
+    private void SendEndBattleApi(bool win)
+    {
+        var duration = (int)(TimeBattleListener.GetBattleTime() - SecondsLeft);
+        var mvp = Statistics.GetHeroMVP()?.StaticId ?? -1;
+        object[] report =
+            [win, new int[ReportedBuildings], new int[ReportedBuildings], Stars, duration, mvp, DestructionPercent(), Achievements];
+        if (TutorialManager.IsFTUE)
+            /*TODO(wait) Send<FTUEEndBattleAPIHandler>(report);*//*+*/{ }/*-*/
+        else
+            Send<EndBattleAPIHandler>(report);
+    }
+
+    private void SendEndDungoenApi(bool win)
+    {
+        var dungeon = gameState.dungeonContext;
+        var destroyed = gameState.hasPercentDestroyed ? gameState.percentDestroyed.value : 0;
+        object[] report =
+        [
+            dungeon.dungeonId, dungeon.dungeonLevel, win, destroyed, (int)SecondsLeft, LivingHeroes.Count(),
+            Statistics.TotalDamage, Achievements,
+        ];
+        if (TutorialManager.IsFTUE)
+            /*TODO(wait) Send<FTUEEndDungeonAPIHandler>(report);*//*+*/{ }/*-*/
+        else
+            /*TODO(wait) Send<DungeonEndAPIHandler>(report);*//*+*/{ }/*-*/
+    }
+
+    private void SendEndCampaignAPI(bool win)
+    {
+        ServiceLocator.Get<CountBattlePvBAmountSignal>().Dispatch();
+        if (win)
+            Send<CampaignEndAPIHandler>([Campaign.campaignId, Campaign.campaignLevel, Difficulty, true, GetCampaignStar(true)]);
+        else
+            ServiceLocator.Get<CampaignEndGetDataSignal>().Dispatch(0, 0, []);
+    }
+
+    private void Send<THandler>(object[] report) where THandler : BasePlatformAPIHandler
+    {
+        if (ServiceLocatorLazy.Instance.Resolve<THandler>().SendRaw(report) is null)
+            OnConnectionLost();
+    }
+}

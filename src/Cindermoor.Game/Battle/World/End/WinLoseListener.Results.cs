@@ -1,0 +1,98 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Vexhollow.Devevez;
+
+public sealed partial class WinLoseListener
+{
+    private bool battleEndGotData;
+    private IEndBattleData? _endBattleData;
+
+    private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
+
+    public void ShowEndBattlePopup(bool isWin)
+    {
+        // TODO(events): in PvP and dungeons, first show PopupTournamentBattleStats when a competitive event has a score
+        switch (BattleHud.Mode)
+        {
+            case BattleMode.PVP:
+                /*TODO(wait) ShowResult<PopupVictoryView, PopupDefeatView>(isWin, _endBattleData ?? new EndBattleData());*/
+                break;
+            case BattleMode.DUNGEON:
+                ShowEndDungeonPopup(isWin);
+                break;
+            case BattleMode.CAMPAIGN:
+                ShowEndCampaignPopup(isWin);
+                break;
+        }
+    }
+
+    private static void ShowResult<TVictory, TDefeat>(bool isWin, object result)
+        where TVictory : BasePopupView
+        where TDefeat : BasePopupView
+    {
+        if (isWin)
+            Popups.ShowPopupImmediately<TVictory>(result);
+        else
+            Popups.ShowPopupImmediately<TDefeat>(result);
+    }
+
+    private static void OnSetDataAsDefault()
+    {
+        if (ServiceLocator.Get<IBattleAttackerMode>().AttackerMode.Value != BattleAttackerModeEnum.Opponent)
+            return;
+
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.lastDeltaTrophy = 0;
+        ServiceLocator.Get<WinningStreakManager>().ClearWinningStreak();
+    }
+
+    private void ShowEndDungeonPopup(bool isWin)
+    {
+        var dungeon = gameState.dungeonContext;
+        /*TODO(wait) ShowResult<PopupVictoryDungeon, PopupDefeatDungeon>(
+            isWin, _endBattleData ?? new EndDungeonData(dungeon.dungeonId, dungeon.dungeonLevel));*/
+    }
+
+    private void ShowEndCampaignPopup(bool isWin) => /*TODO(wait) ShowResult<PopupVictoryCampaign, PopupDefeatCampaign>(
+        isWin, _endBattleData ?? new EndCampaignData(Campaign.campaignId, Campaign.campaignLevel, Difficulty))*//*+*/GC.KeepAlive(null)/*-*/;
+
+    private void OnBattleGotDataSignal(BattleEndResponseProto? response)
+    {
+        var isOwnBase = ServiceLocator.Get<IBattleTargetMode>().TargetMode.Value == BattleTargetModeEnum.PlayerBase;
+        if (!Accept(response != null || isOwnBase))
+            return;
+
+        if (response == null)
+            OnSetDataAsDefault();
+        else
+            _endBattleData = PvpSettlement.Apply(response, gameState);
+
+        // TODO(events): ask for the competitive event's leaderboard when it is more than 10 seconds old
+    }
+
+    private void OnDungeonGotDataSignal(int score, IEnumerable<IResourceItem>? rewards)
+    {
+        var dungeon = gameState.dungeonContext;
+        if (!Accept(score >= 0))
+            return;
+
+        _endBattleData =
+            new EndDungeonData(dungeon.dungeonId, dungeon.dungeonLevel, [.. rewards ?? []], score, dungeon.dungeonBestScore);
+    }
+
+    private void OnGetCampaignEndDataSignal(int star, int addStar, IEnumerable<IResourceItem>? rewards)
+    {
+        if (!Accept(star >= 0))
+            return;
+
+        _endBattleData =
+            new EndCampaignData(Campaign.campaignId, Campaign.campaignLevel, Difficulty, star, addStar, [.. rewards ?? []]);
+    }
+
+    private bool Accept(bool isUsable)
+    {
+        battleEndGotData = isUsable;
+        if (!isUsable)
+            OnConnectionLost();
+        return isUsable;
+    }
+}
