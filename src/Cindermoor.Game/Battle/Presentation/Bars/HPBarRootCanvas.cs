@@ -5,6 +5,7 @@ public sealed class HPBarRootCanvas : SceneService<HPBarRootCanvas>
 {
     internal static Node Layout(Camera camera) => Kit.Canvas("HPBarRootCanvas", camera, 5)
         .Configure<Canvas>(canvas => (canvas.ReceivesInput, canvas.PlaneDistance) = (false, 1))
+        .Configure<CanvasScaler>(scaler => scaler.ReferenceSize = new Vector2(640, 720))
         .Layer(Layers.Default)
         .With<HPBarRootCanvas>();
 

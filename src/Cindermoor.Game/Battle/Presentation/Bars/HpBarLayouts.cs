@@ -5,10 +5,10 @@ internal static class HpBarLayouts
 {
     internal static readonly Vector3 UsualHeadHeight = new(0, 2.2f, 0);
 
-    private const float Width = 76;
+    private const float Width = 68;
     private const float Height = 16;
 
-    private static readonly Vector3 Clearance = new(0, 0.25f, 0);
+    private static readonly Vector3 Clearance = new(0, 0.1f, 0);
 
     [Template("HpBar/TopUIEntityBattle")]
     private static Node Panel(TopUIEntityBattle view) => Kit.Rect(
@@ -28,8 +28,8 @@ internal static class HpBarLayouts
         var mana = new ManaBarElement();
         var badge = new ElementBadge();
         return Bar("HPBarEnemy").With(mana).With(badge).Children(
-            Kit.Icon(null, 24).Into(out badge.icon).At(Anchor.Center, -Width / 2 - 6, 0),
-            Kit.Icon(Skins.Circle, 32).Named("Counter").Tinted(Palette.Ink).At(Anchor.Center, Width / 2 + 10, 0).Children(
+            Kit.Icon(null, 24).Into(out badge.icon).At(Anchor.Center, -Width / 2 - 5, 0),
+            Kit.Icon(Skins.Circle, 32).Named("Counter").Tinted(Palette.Ink).At(Anchor.Center, Width / 2 + 9, 0).Children(
                 Kit.Icon(Skins.Circle, 25).Tinted(Palette.Panel).Into(out mana.face).At(Anchor.Center),
                 Kit.Ring(out mana.imageProgress, Tone.Neutral, 30).At(Anchor.Center),
                 Kit.Number(size: 18).Into(out mana.remainTurnCount).At(Anchor.Center)));

@@ -32,7 +32,7 @@ internal static class BattleInterfaceScene
     private static Node Tips()
     {
         var overSkills = BattleHud.BoardStrip("SkillTips", Anchor.Bottom, 1, Node.Of<HeroHpTips>(HeroHpTips.Bubble));
-        /*TODO(wait) overSkills.Children(Node.Of<ActiveSkillTips>(ActiveSkillTips.Layout));*/
+        overSkills.Children(Node.Of<ActiveSkillTips>(ActiveSkillTips.Layout), Node.Of<HeroStatusTips>(BaseGameTips.Bubble));
         return Kit.Group("Tips", overSkills, Node.Of<EnterBossAreaTips>(EnterBossAreaTips.Layout));
     }
 

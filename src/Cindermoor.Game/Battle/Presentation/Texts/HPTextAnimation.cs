@@ -17,7 +17,10 @@ public sealed class HPTextAnimation : Component, ITextAnimation
     /// <summary>Glyphs are laid out this much larger than the size asked for and scaled down, which keeps them sharp.</summary>
     private const float Oversampling = 10;
 
-    private const float WorldUnitsPerCanvasUnit = 0.0125f;
+    private const float WorldUnitsPerCanvasUnit = 0.012f;
+
+    /// <summary>Units stand close: scatter and travel are shortened, so that a number stays with the unit it belongs to.</summary>
+    private const float Travel = 0.4f;
 
     internal Label textChild = null!;
 
@@ -49,8 +52,8 @@ public sealed class HPTextAnimation : Component, ITextAnimation
         Begin(text, entity, color, NormalSize, scale, Vector3.Zero, depthJitter: 1);
         var start = Transform.LocalPosition;
         Rise(1, 0.5f).OnComplete(() => Rise(-2, 0.5f));
-        Transform.TweenLocalMoveX(start.X + Scatter.Range(-1, 1), 1);
-        Transform.TweenLocalMoveZ(start.Z + Scatter.Range(-1, 1), 1);
+        Transform.TweenLocalMoveX(start.X + Scatter.Range(-Travel, Travel), 1);
+        Transform.TweenLocalMoveZ(start.Z + Scatter.Range(-Travel, Travel), 1);
         Transform.TweenScale(Vector3.One, 1);
         FadeAlpha(0.5f, 1, AutoRecycle);
     }
@@ -77,6 +80,18 @@ public sealed class HPTextAnimation : Component, ITextAnimation
         GameTextDisplay.Recycle(Object);
     }
 
+    /// <summary>Keeps a long number over a back row from being cut off by the edge of the picture.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (Camera.Main is not { Orthographic: true } camera)
+            return;
+
+        var halfText = textChild.PreferredWidth * WorldUnitsPerCanvasUnit * Transform.LocalScale.X / 2;
+        var room = Math.Max(0, camera.OrthographicSize * camera.Aspect - halfText);
+        var side = camera.Transform.InverseTransformPoint(Transform.Position).X;
+        Transform.Position += camera.Transform.Right * (Math.Clamp(side, -room, room) - side);
+    }
+
     [Template(GameTextDisplay.BATTLE_MISC_PREFIX + GameTextDisplay.HP_TEXT_NORMAL_EQUAL, GameTextDisplay.BATTLE_MISC_BUNDLE)]
     private static Node Equal(HPTextAnimation view) => Layout(view, GameTextDisplay.HP_TEXT_NORMAL_EQUAL);
 
@@ -88,7 +103,7 @@ public sealed class HPTextAnimation : Component, ITextAnimation
 
     [Template(GameTextDisplay.BATTLE_MISC_PREFIX + GameTextDisplay.HP_TEXT_CRITICAL, GameTextDisplay.BATTLE_MISC_BUNDLE)]
     private static Node Critical(HPTextAnimation view) =>
-        Layout(view, GameTextDisplay.HP_TEXT_CRITICAL, Kit.Icon(FxSprites.Star, 190).Tinted(Palette.Fire).At(Anchor.Center));
+        Layout(view, GameTextDisplay.HP_TEXT_CRITICAL, Kit.Icon(FxSprites.Star, 150).Tinted(Palette.Fire).At(Anchor.Center));
 
     private static Node Layout(HPTextAnimation view, string name, Node? backing = null) => new(
         name,
@@ -103,11 +118,12 @@ public sealed class HPTextAnimation : Component, ITextAnimation
         textChild.OutlineColor = color.R + color.G < 0.1f ? Color.White : Palette.Ink;
         textChild.FontSize = size * Oversampling * (entity.hasHero ? HeroShare : 1);
 
-        var jitter = new Vector3(Scatter.Range(-1, 1), Scatter.Range(1, 2), Scatter.Range(-depthJitter, depthJitter));
+        var jitter = new Vector3(Scatter.Range(-1, 1), Scatter.Range(0, 1), Scatter.Range(-depthJitter, depthJitter));
         Transform.LocalScale = new Vector3(scale);
-        Transform.LocalPosition = entity.view.value.Transform.Position + offset + jitter;
+        Transform.LocalPosition = entity.view.value.Transform.Position + offset + Vector3.Up + jitter * Travel;
         Transform.Rotation = Camera.Main?.Transform.Rotation ?? Quaternion.Identity;
     }
 
-    private Tween Rise(float height, float seconds) => Transform.TweenLocalMoveY(Transform.LocalPosition.Y + height, seconds);
+    private Tween Rise(float height, float seconds) =>
+        Transform.TweenLocalMoveY(Transform.LocalPosition.Y + height * Travel, seconds);
 }

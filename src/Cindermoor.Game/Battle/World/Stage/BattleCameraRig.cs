@@ -5,13 +5,13 @@ internal static class BattleCameraRig
 {
     private const int PartySize = 5;
     private const float Distance = 30;
-    private const float HalfHeight = 5.2f;
-    private const float HalfWidth = 4.6f;
+    private const float HalfHeight = 5.5f;
+    private const float HalfWidth = 4.85f;
 
     private static readonly Quaternion Tilt = Quaternion.Euler(34, 0, 0);
 
     /// <summary>The middle of the picture, seen from the party: between the two sides and a little behind them.</summary>
-    private static readonly Vector3 Focus = new(1.15f, 1.7f, 0);
+    private static readonly Vector3 Focus = new(BattleFormations.StopDistance / 2, 1.9f, 0);
 
     internal static Node Layout()
     {

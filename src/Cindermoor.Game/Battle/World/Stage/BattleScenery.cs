@@ -35,14 +35,14 @@ internal static class BattleScenery
         var sculpt = new Sculpt().Place(Props.Ground(theme.Ground, Length, 34), 0, 2);
         Pave(sculpt, theme, new Random(seed));
         return sculpt
-            .Strew(Large(theme.Tree, 1.25f), 6, Band(10.6f, 1.2f), seed)
+            .Strew(Large(theme.Tree, 1.25f), 7, Band(10.2f, 1.2f), seed)
             .Strew(Large(theme.Tree, 1.05f), 6, Band(8, 1.2f), seed + 1)
             .Strew(theme.Shrub, 3, Band(6.4f, 0.8f), seed + 2)
             .Strew(Large(Props.Rock, 0.7f), 2, Band(6, 0.6f), seed + 3)
-            .Strew(Large(Props.Rock, 0.7f), 3, Band(-6.6f, 0.8f), seed + 4)
-            .Strew(Large(theme.Sprinkle, 0.8f), 4, Band(-6.6f, 1), seed + 5)
+            .Strew(Large(Props.Rock, 0.7f), 3, Band(-6.9f, 0.8f), seed + 4)
+            .Strew(Large(theme.Sprinkle, 0.8f), 4, Band(-6.9f, 1), seed + 5)
             .Strew(Large(theme.Sprinkle, 0.8f), 3, Band(5.6f, 0.8f), seed + 6)
-            .Strew(theme.Verge, 2, Band(-6.5f, 0.3f), seed + 7);
+            .Strew(theme.Verge, 2, Band(-6.9f, 0.3f), seed + 7);
     }
 
     private static void Pave(Sculpt sculpt, Theme theme, Random random)
@@ -52,7 +52,7 @@ internal static class BattleScenery
         for (var i = 0; i < slabs; i++)
         {
             var x = Length * ((i + 0.5f) / slabs - 0.5f);
-            sculpt.Disc(theme.Road, x, 0.01f, random.NextSingle() * 0.5f - 0.25f, 6.5f, 10.2f + random.NextSingle() * 0.6f);
+            sculpt.Disc(theme.Road, x, 0.01f, random.NextSingle() * 0.5f - 0.25f, 6.5f, 10.8f + random.NextSingle() * 0.6f);
         }
 
         sculpt.Strew(spot => spot.Disc(theme.Wear, 0, 0.016f, 0, 0.9f, 0.6f), 9, Band(-4.2f, 8.4f), random.Next());

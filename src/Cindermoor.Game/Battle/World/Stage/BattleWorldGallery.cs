@@ -1,0 +1,72 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Pictures of the stage in each environment, with real unit templates, bars and numbers.</summary>
+internal static class BattleWorldGallery
+{
+    private static readonly FigureKind[] Party = [FigureKind.Knight, FigureKind.Healer, FigureKind.Bear, FigureKind.Ninja, FigureKind.Pirate];
+
+    [Gallery("battle-forest", Boot = true, Seconds = 0.2f)]
+    private static IEnumerator Forest() =>
+        Fight(BattleEnvironment.Forest, FigureKind.Orc, FigureKind.Goblin, FigureKind.Goblin, FigureKind.Shaman, FigureKind.Slime);
+
+    [Gallery("battle-marsh", Boot = true, Seconds = 0.2f)]
+    private static IEnumerator Marsh() => Fight(BattleEnvironment.Marsh, FigureKind.Golem, FigureKind.Shroom, FigureKind.Slime);
+
+    [Gallery("battle-cinder", Boot = true, Seconds = 0.2f)]
+    private static IEnumerator Cinder() => Fight(BattleEnvironment.Cinder, FigureKind.Warlord, FigureKind.Skeleton, FigureKind.Skeleton);
+
+    private static IEnumerator Fight(BattleEnvironment environment, params FigureKind[] enemies)
+    {
+        HideHome();
+        var (party, opponents) = (BattleFormations.Party(), BattleFormations.Opponents(1));
+        var wave = opponents.Get<AWaveSquad>();
+        party.Position(wave.Transform.Position + wave.Transform.Forward * BattleFormations.StopDistance);
+        new Node("Stage", BattleScenery.Build(environment), party, opponents, BattleWorld.Camera()).Spawn();
+
+        var contexts = Contexts.sharedInstance;
+        var systems = new Feature("Sample");
+        systems.Add(new HPBarAssetSystem(contexts));
+        systems.Add(new GameEventSystems(contexts));
+        var units = Party.Select((kind, slot) => Stand(kind, party.Get<PartySquadFormationView>(), slot))
+            .Concat(enemies.Select((kind, slot) => Stand(kind, wave, slot)))
+            .ToList();
+        wave.GetCharacterPositionHolder(0)!.HideShowtargetedEffect(true);
+        systems.Execute();
+        yield return Wait.Seconds(1);
+
+        foreach (var (index, unit) in units.Index())
+            unit.ReplaceHp(100 - index % Party.Length * 19);
+        units[1].ReplaceTakenDamageDisplay([new(AttackType.Normal, 86, 0)]);
+        units[^1].ReplaceTakenDamageDisplay([new(AttackType.Critical, 1284, 1)]);
+        units[^2].ReplaceTakenDamageDisplay([new(AttackType.Normal, 47, -1)]);
+        systems.Execute();
+    }
+
+    private static void HideHome()
+    {
+        foreach (var camera in Camera.All.ToArray())
+            camera.Enabled = false;
+        ServiceLocator.Unset<ThreeDCamRef>();
+    }
+
+    private static GameEntity Stand(FigureKind kind, BaseSquadFormationView squad, int slot)
+    {
+        var unit = Contexts.sharedInstance.game.CreateEntity();
+        var element = (ElementType)slot;
+        var view = UnitTemplates.Build(kind).Configure<Figure>(figure => figure.Tint(element)).Spawn(squad.GetSquadHolderAtIndex(slot));
+        if (squad is PartySquadFormationView)
+            unit.AddHero(slot);
+        else
+            unit.AddWaveIndex(0);
+
+        unit.AddView(view);
+        unit.AddPosition(view.Transform.Position);
+        unit.AddElement(element);
+        unit.AddMaxHp(100);
+        unit.AddManaPoint(slot * 25);
+        unit.AddEnemyTurnRemain(slot + 1);
+        unit.AddHPBarAsset("HPBar");
+        ViewBindingServices.LinkEvents(view.GetComponents<IEventListener>(), unit);
+        return unit;
+    }
+}
