@@ -53,15 +53,15 @@ internal static class ModelGallery
         Fx.Explosion(Palette.Fire, 1.3f),
     }.Append(Bolt()).Select(effect => new Node("Spot", effect.Position(0, 1))));
 
-    [Gallery("models-skills", Seconds = 0.2f)]
-    private static Node Skills() => Lineup(6, 4.2f, 7, SkillEffects.Looks.Keys.Select((look, i) =>
+    [Gallery("models-skills", Seconds = 0.1f)]
+    private static Node Skills() => Lineup(6, 4.2f, 8.6f, SkillEffects.Looks.Keys.Select((look, i) =>
         new Node("Unit", Facing(FigureKind.Goblin), SkillEffects.Build(look, Palette.Of(ElementOf((FigureKind)i))))));
 
     [Gallery("models-skills-projectiles")]
     private static Node Projectiles() => Lineup(6, 1.4f, 2.6f, SkillProjectiles.Looks.Values.Select(build =>
         new Node("Spot", build(Palette.Water).Position(0, 1).Rotation(0, 90, 0))));
 
-    [Gallery("models-skills-icons")]
+    [Gallery("models-skills-icons", Boot = true)]
     private static Node SkillIcons() => Kit.Group("Icons", Kit.Grid(150, 150, 8,
         ServiceLocator.Get<HeroAbilityDatabase>().Values.Select(skill => skill.IconName).Distinct()
             .Select(icon => Kit.Icon(Resources.Load<Sprite>(icon), 136))).Fill(0));

@@ -48,6 +48,13 @@ public static class SkillEffects
     internal static IEnumerable<AssetRecipe> Recipes() =>
         Looks.Keys.SelectMany(look => InEveryElement(look, tint => Build(look, tint)));
 
+    [Template("Effects/LightningBolt")]
+    internal static Node Bolt() =>
+        Fx.Line(Ice).With<LightningBolt>().With<AutoRecycleGameObject>(recycler => recycler.time = 0.4f);
+
+    [Template("Effects/T_Lightning_Explosion")]
+    internal static Node BoltHit() => Build("Hit", Ice);
+
     private static Node High(Node effect) => effect.Position(0, Chest);
 
     private static Node Lasting(Node effect) => effect.Configure<ParticleSystem>(ring => ring.StartLifetime = 0.75f);
@@ -55,7 +62,11 @@ public static class SkillEffects
     /// <summary>One stroke of a blade: a row of sparks that shoot across the victim.</summary>
     private static Node Streak(Color tint, float degrees) =>
         Fx.Sparks(tint, 2.2f, 7).Position(MathF.Sign(degrees) * 0.9f, Chest + 1).Rotation(0, 0, 180 - degrees)
-            .Configure<ParticleSystem>(sparks => (sparks.Shape, sparks.ConeAngle) = (EmitterShape.Cone, 3));
+            .Configure<ParticleSystem>(sparks =>
+            {
+                (sparks.Shape, sparks.ConeAngle, sparks.Drag, sparks.Stretch) = (EmitterShape.Cone, 2, 1, 0.35f);
+                (sparks.StartColor, sparks.StartLifetime, sparks.StartSpeed) = (tint, 0.55f, (2.5f, 6));
+            });
 
     private static Node Column(Color tint) => Fx.Rise(tint, FxSprites.Glow, 1, 30).Configure<ParticleSystem>(light =>
         (light.StartSize, light.StartSpeed, light.Radius, light.Stretch) = ((0.7f, 1.2f), (1, 7), (0, 0.3f), 0.15f));

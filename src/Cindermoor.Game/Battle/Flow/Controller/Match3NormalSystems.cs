@@ -13,6 +13,7 @@ public sealed class Match3NormalSystems : Feature
         Add(new HeroPositionBuffSystem(contexts));
         Add(new DamageCalculateFeatures(contexts));
         Add(new KnockBackExecuteSystem(contexts));
+        Add(new BallisticMotionMoveEntitySystem(contexts));
         Add(new UnTargetableCoolDownSystem(contexts));
         Add(new BuffActiveSkillDealDamageCoolDownSystem(contexts));
         Add(new ConfuseEffectCoolDownSystem(contexts));

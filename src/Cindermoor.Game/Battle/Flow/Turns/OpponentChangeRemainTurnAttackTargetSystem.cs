@@ -52,7 +52,9 @@ public sealed class OpponentChangeRemainTurnAttackTargetSystem(Contexts contexts
     private void ActiveSkillOrBasicAttack(List<GameEntity> allTurnEnemy)
     {
         var attackers = new List<GameEntity>();
-        foreach (var enemy in allTurnEnemy)
+
+        // A stunned or frozen enemy loses its turn. Its attack could not go on, and would hold everybody up until it recovered.
+        foreach (var enemy in allTurnEnemy.Where(enemy => !enemy.isStunAttack))
         {
             if (AutoAttackAndSkillSevice.CanUseSkill(enemy, allTurnEnemy))
                 ActiveSkill(enemy);

@@ -6,6 +6,7 @@ public class ChangingWaveSystem(Contexts contexts) : IExecuteSystem
     private const float ArrivedWithin = 0.1f;
 
     private readonly Group<GameEntity> heroGroup = contexts.game.LivingHeroes();
+    private readonly Group<GameEntity> minionGroup = contexts.game.Living(GameMatcher.PartyFaction, GameMatcher.Minion);
     private readonly float moveSpeed = MiscParams.TryGetFloat("RunToNextWaveSpeed", 5);
 
     public void Execute()
@@ -16,7 +17,14 @@ public class ChangingWaveSystem(Contexts contexts) : IExecuteSystem
         var next = GetNextWave();
         var wave = ServiceLocator.Get<OpponentSquadFormationView>().WaveSquadCollection[next].Transform;
         var stop = wave.Position + (wave.Forward * BattleFormations.StopDistance);
-        party.Position = Vector3.MoveTowards(party.Position, stop, moveSpeed * Time.DeltaTime);
+        var step = Vector3.MoveTowards(party.Position, stop, moveSpeed * Time.DeltaTime) - party.Position;
+        party.Position += step;
+        foreach (var minion in minionGroup)
+        {
+            minion.ReplacePosition(minion.position.value + step);
+            minion.ReplaceAnimation("Run", 1, 0);
+        }
+
         foreach (var hero in heroGroup)
         {
             hero.ReplacePosition(hero.parentTransform.parent.Position);
@@ -24,7 +32,7 @@ public class ChangingWaveSystem(Contexts contexts) : IExecuteSystem
         }
 
         if ((stop - party.Position).WithY(0).Magnitude < ArrivedWithin)
-            ChangeWave(heroGroup.GetEntities(), next);
+            ChangeWave([.. heroGroup, .. minionGroup], next);
     }
 
     protected virtual int GetNextWave() => contexts.gameState.hasWaveState ? contexts.gameState.waveState.value + 1 : 0;

@@ -1,0 +1,210 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class ActionTests : BattleTest
+{
+    private const string Hit100 = "100,Flat,0,1,Attack,Owner,0,0,0,0,0,Normal,0,0,1";
+
+    [Theory]
+    [InlineData(BehaviourName.HPValueCondition, "Percent,50,-1", 0, 1)]
+    [InlineData(BehaviourName.HPValueCondition, "Percent,40,-1", 0, 0)]
+    [InlineData(BehaviourName.HPValueCondition, "Flat,600,0,MissingHP", 0, 1)]
+    [InlineData(BehaviourName.CompareStat, "Attack,GreatOrEqual", 0, 1)]
+    [InlineData(BehaviourName.CompareStat, "HP,Less", 0, 0)]
+    [InlineData(BehaviourName.CompareValue, "5,2", 3, 1)]
+    [InlineData(BehaviourName.CheckTriggerIntergerValue, "2", 2.9f, 1)]
+    [InlineData(BehaviourName.CheckTriggerIntergerValue, "2", 1.9f, 0)]
+    [InlineData(BehaviourName.CheckNumberPartyKilled, "0,1", 0, 1)]
+    [InlineData(BehaviourName.CheckNumberPartyKilled, "0,0", 0, 0)]
+    [InlineData(BehaviourName.CheckNumberTargetKilled, "0,0", 0, 1)]
+    [InlineData(BehaviourName.CheckEnemyInDeadRange, "6", 0, 1)]
+    [InlineData(BehaviourName.CheckEnemyInDeadRange, "6.1", 0, 0)]
+    [InlineData(BehaviourName.ChanceToNextAction, "-1", 0, 0)]
+    [InlineData(BehaviourName.RandomIntergerValue, "1,5,3", 0, 3)]
+    [InlineData(BehaviourName.RandomIntergerValue, "1,5,7", 0, 5)]
+    [InlineData(BehaviourName.IntervalTime, "3.1,1", 0, 3)]
+    [InlineData(BehaviourName.CountTime, "1.5", 0, 3)]
+    [InlineData(BehaviourName.DealDamage, "1,Flat,0,1,Attack,Owner,2.2,0.5,0,0,0,Normal,0,0,0", 0, 6)]
+    public void AnActionCompletesAsOftenAsItsValuesSay(BehaviourName name, string value, float input, int completions)
+    {
+        var (hero, enemy) = (Hero(), Enemy());
+        enemy.ReplaceHp(400);
+
+        var results = Act(hero, name, value, enemy, new NumberBehaviourResult(input));
+        Step(4);
+
+        Assert.Equal(completions, results.Count);
+    }
+
+    [Theory]
+    [InlineData(BehaviourName.ManaValueCondition, "Percent,50")]
+    [InlineData(BehaviourName.IntervalTime, "3")]
+    [InlineData(BehaviourName.PlaySound, "hit,1,1")]
+    [InlineData(BehaviourName.DealChainDamage, "7,8,3,5")]
+    [InlineData(BehaviourName.SummonMultipleMinions, ",1,1,1,1")]
+    public void AnIncompleteRowIsRefusedByName(BehaviourName name, string value) =>
+        Assert.Contains($"({name})", Assert.Throws<FormatException>(() => Act(Hero(), name, value, null)).Message);
+
+    [Fact]
+    public void ACriticalHitScalesAPlannedHitButNotBonusDamage()
+    {
+        var (hero, enemy) = (Hero(), Enemy());
+        hero.isWillDealCriticalDamage = true;
+        hero.AddBonusDamage(50);
+        Act(hero, BehaviourName.DealDamage, Hit100, enemy);
+
+        hero.ReplacePreprocessTakenDamage(new TakenDamageData { damage = 40 });
+        Act(hero, BehaviourName.DealDamage, Hit100, enemy, type: SkillType.Normal);
+
+        Assert.Equal([200, 60], HitsOn(enemy));
+    }
+
+    [Fact]
+    public void EveryCastOfAChainJumps()
+    {
+        var hero = Hero();
+        GameEntity[] enemies = [Enemy(), Enemy(), Enemy()];
+        Give(hero, $"1,DealDamage,\"{Hit100}\",,Hold,,None,", "2,DealChainDamage,\"1,1,5,3\",,OnHeal,,Enemy,1");
+
+        for (var cast = 0; cast < 2; cast++)
+        {
+            hero.Raise(TriggerName.OnHeal);
+            Step(1);
+        }
+
+        Assert.All(enemies, enemy => Assert.Equal([100, 100], HitsOn(enemy)));
+    }
+
+    [Theory]
+    [InlineData(1, 176)]
+    [InlineData(0, 0)]
+    public void AStraightShotGrowsWithEachUnitThatItPierces(int pierces, float secondHit)
+    {
+        Run(new ProjectileStraightMoveSystem(Contexts));
+        var (hero, first, second) = (Hero(), Enemy(), Enemy());
+        second.ReplacePosition(first.position.value + 2 * Vector3.Forward);
+        Give(hero,
+            "1,ProjectileAttack,\"Fx_Orb_<Element>,effect_common,1,0\",,OnHeal,,Enemy,1",
+            $"2,StraightProjectileAttack,\"10,1.5,0.5,10,0.5,0.1,Fx_Hit_Fire,effect_common,1,{pierces}\",,OnBehaviourComplete,1,BehaviourResult,");
+
+        hero.Raise(TriggerName.OnHeal);
+        Step(2);
+
+        Assert.Equal([100], HitsOn(first));
+        Assert.Equal(secondHit, HitsOn(second).Sum(), 0.01f);
+        Assert.Empty(Game.GetGroup(GameMatcher.Projectile));
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void AProjectileRunsItsActionOnlyIfItsTargetLives(bool dies, int hits)
+    {
+        Run(new FollowingTargetMovementSystem(Contexts));
+        var (hero, enemy) = (Hero(), Enemy());
+        Give(hero,
+            $"1,DealDamage,\"{Hit100}\",,Hold,,BehaviourResult,",
+            "2,Projectile,\"Fx_Orb_Fire,effect_common,0,1\",,OnHeal,,Enemy,",
+            "3,TargetProjectileAttack,6,,OnBehaviourComplete,2,Self,");
+
+        hero.Raise(TriggerName.OnHeal);
+        Step(0.5);
+        if (dies)
+            enemy.AddDestroyed(DestroyType.Die);
+        Step(1.5);
+
+        Assert.Equal(hits, HitsOn(enemy).Length);
+        Assert.Empty(Game.GetGroup(GameMatcher.Projectile));
+    }
+
+    [Theory]
+    [InlineData(TrajectoryType.HighParabol, 20, 8.23f, 18.23f)]
+    [InlineData(TrajectoryType.LowParabol, 20, 18.64f, 7.24f)]
+    [InlineData(TrajectoryType.LowParabol, 5, 0, 0)]
+    public void AnArcIsAimedAtItsTarget(TrajectoryType type, float speed, float x, float y)
+    {
+        var velocity = ProjectileHelper.CalculateImpluse(Vector3.Zero, speed, new Vector3(10, 0, 0), type);
+
+        Assert.True(Vector3.Distance(new Vector3(x, y, 0), velocity) < 0.02f, $"{velocity}");
+    }
+
+    [Fact]
+    public void AThrownHeroLandsAndAimsAgain()
+    {
+        Run(new StunAttackReactiveSystem(Contexts), new BallisticMotionMoveEntitySystem(Contexts));
+        var (hero, enemy) = (Hero(), Enemy());
+        enemy.TurnTo(hero.position.value);
+
+        Act(enemy, BehaviourName.ParaballPush, "3,12,30", hero);
+        Step(0.3);
+        Assert.True(hero.isStunAttack && hero.position.value.Y > 1);
+        Step(1);
+
+        Assert.False(hero.isStunAttack || hero.hasBallisticMotion);
+        Assert.Equal(-3, hero.position.value.Z, 0.2f);
+        Assert.Same(enemy, hero.target.value);
+    }
+
+    [Fact]
+    public void AStunnedEnemyLosesItsTurnInsteadOfHoldingItUp()
+    {
+        Run(new OpponentChangeRemainTurnAttackTargetSystem(Contexts));
+        var (_, enemy) = (Hero(), EnemyOf(1101));
+        new AttackTimerConfig().AddComponentForEntity(enemy);
+        enemy.isStunAttack = true;
+
+        Contexts.gameState.ReplaceTurnState(TurnState.Opponent);
+        enemy.ReplaceEnemyTurnRemain(0);
+        Step(1);
+
+        Assert.Equal(TurnState.Player, Contexts.gameState.turnState.value);
+    }
+
+    [Fact]
+    public void ASkillWithNobodyToAimAtStillGoesOn()
+    {
+        var hero = Hero();
+
+        Assert.Single(Act(hero, BehaviourName.WaitingForSelectingAbilityTarget, "Enemy", hero));
+        Assert.False(hero.hasAbilityTarget);
+    }
+
+    [Fact]
+    public void ASummonPastItsCapRetiresTheOldest()
+    {
+        var hero = Hero();
+
+        Act(hero, BehaviourName.SummonMinions, "9001,1,3,0,2,0,0,0", hero);
+
+        Assert.Equal([true, false, false], Game.GetGroup(GameMatcher.Minion).Select(minion => minion.hasDestroyed));
+    }
+
+    [Fact]
+    public void LightningHopsToHeroesWithinHalfTheTowersRange()
+    {
+        var tower = Enemy(attack: 200);
+        GameEntity[] heroes = [Hero(), Hero(), Hero(), Hero()];
+        tower.ReplaceAttackRange(5);
+        heroes[3].ReplacePosition(new Vector3(9, 0, 0));
+
+        Act(tower, BehaviourName.LightningTowerAttackActive, "Fx_Hit_Light,Fx_Hit_Light,2,0.5,5,effect_common", heroes[0]);
+        Step(1);
+
+        Assert.Equal([200, 100, 100, 0], heroes.Select(hero => HitsOn(hero).Sum()));
+    }
+
+    [Fact]
+    public void LifeStealHealsUpToFullHealth()
+    {
+        Run(new DamageCalculateFeatures(Contexts));
+        var (hero, enemy) = (Hero(hp: 100), Enemy());
+        hero.ReplaceHp(90);
+        hero.ReplaceLifeSteal(0.2f);
+
+        Act(hero, BehaviourName.DealDamage, Hit100, enemy);
+        Host.Step(1);
+
+        Assert.Equal((100, 10), (hero.hp.value, hero.healingDisplay.value));
+    }
+
+    private static float[] HitsOn(GameEntity unit) => [.. unit.takenDamage.values.Select(hit => hit.damage)];
+}
