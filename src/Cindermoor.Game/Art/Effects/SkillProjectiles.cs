@@ -10,14 +10,17 @@ public static class SkillProjectiles
     {
         ["Orb"] = tint => Flying(tint, new Sculpt().Ball(tint.Lighten(0.45f), 0, 0, 0, 0.4f)),
         ["Cannonball"] = tint => Flying(tint, new Sculpt().Ball(Iron, 0, 0, 0, 0.42f)),
-        ["Flask"] = tint => Flying(tint, new Sculpt().Ball(tint, 0, 0, 0, 0.42f).Rod(Ivory, 0, 0.26f, 0, 0.16f, 0.24f), spin: 720),
+        ["Flask"] = tint =>
+            Flying(tint, new Sculpt().Ball(tint, 0, 0, 0, 0.42f).Rod(Ivory, 0, 0.26f, 0, 0.16f, 0.24f), spin: 720),
         ["Star"] = tint => Flying(tint, Star(tint.Lighten(0.6f)), spin: 1200),
         ["Bone"] = tint => Flying(tint, Bone(), spin: 900),
-        ["Bomb"] = tint => Flying(tint, new Sculpt().Ball(Iron, 0, 0, 0, 0.7f).Rod(tint, 0, 0, 0, 0.74f, 0.2f)).With<BallisticMotion>(),
+        ["Bomb"] = tint =>
+            Flying(tint, new Sculpt().Ball(Iron, 0, 0, 0, 0.7f).Rod(tint, 0, 0, 0, 0.74f, 0.2f)).With<BallisticMotion>(),
     };
 
     [TemplateTable]
-    internal static IEnumerable<AssetRecipe> Recipes() => Looks.SelectMany(look => SkillEffects.InEveryElement(look.Key, look.Value));
+    internal static IEnumerable<AssetRecipe> Recipes() =>
+        Looks.SelectMany(look => SkillEffects.InEveryElement(look.Key, look.Value));
 
     private static Node Flying(Color tint, Sculpt body, float spin = 0) =>
         new("Projectile",

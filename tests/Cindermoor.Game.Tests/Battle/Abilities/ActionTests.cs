@@ -84,7 +84,8 @@ public sealed class ActionTests : BattleTest
         second.ReplacePosition(first.position.value + 2 * Vector3.Forward);
         Give(hero,
             "1,ProjectileAttack,\"Fx_Orb_<Element>,effect_common,1,0\",,OnHeal,,Enemy,1",
-            $"2,StraightProjectileAttack,\"10,1.5,0.5,10,0.5,0.1,Fx_Hit_Fire,effect_common,1,{pierces}\",,OnBehaviourComplete,1,BehaviourResult,");
+            $"2,StraightProjectileAttack,\"10,1.5,0.5,10,0.5,0.1,Fx_Hit_Fire,effect_common,1,{pierces}\""
+                + ",,OnBehaviourComplete,1,BehaviourResult,");
 
         hero.Raise(TriggerName.OnHeal);
         Step(2);

@@ -50,7 +50,8 @@ public sealed class FollowingTargetMovementSystem(Contexts contexts) : IExecuteS
     {
         var owner = projectile.owner.value;
         if (!EntityHelper.CheckEntityActive(owner)
-            || (arrived && MathHelper.SmallerDistanceWithoutYAxis(owner.position.value, target.position.value, ChainReleaseDistance)))
+            || (arrived && MathHelper.SmallerDistanceWithoutYAxis(
+                owner.position.value, target.position.value, ChainReleaseDistance)))
         {
             projectile.RecycleProjectile();
         }
@@ -62,7 +63,8 @@ public sealed class FollowingTargetMovementSystem(Contexts contexts) : IExecuteS
         {
             var hit = projectile.projectileAttackMeta.damageData;
             target.TakeHit(hit);
-            foreach (var neighbour in projectile.isTargetProjectileAttackNearby ? FindNearbyOfEntityBehaviour.NeighboursOf(target) : [])
+            var neighbours = projectile.isTargetProjectileAttackNearby ? FindNearbyOfEntityBehaviour.NeighboursOf(target) : [];
+            foreach (var neighbour in neighbours)
                 neighbour.TakeHit(hit.Clone());
         }
 

@@ -17,7 +17,8 @@ public static class ProjectileHelper
         CalculateImpluse(position, speed, targetPosition, type, GravityOf(type));
 
     /// <summary>The launch velocity of an arc through the target, or zero when that is out of reach.</summary>
-    public static Vector3 CalculateImpluse(Vector3 position, float speed, Vector3 targetPosition, TrajectoryType type, float gravity)
+    public static Vector3 CalculateImpluse(
+        Vector3 position, float speed, Vector3 targetPosition, TrajectoryType type, float gravity)
     {
         var offset = targetPosition - position;
         var ground = offset.WithY(0);

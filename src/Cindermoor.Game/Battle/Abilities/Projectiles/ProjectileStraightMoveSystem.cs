@@ -38,7 +38,8 @@ public sealed class ProjectileStraightMoveSystem(Contexts contexts) : IExecuteSy
         var side = projectile.owner.value.faction.faction == GameConstant.PartyFaction
             ? GameConstant.EnemyFaction
             : GameConstant.PartyFaction;
-        foreach (var unit in Sides.Targetable(side).Where(unit => unit.IsWithin(projectile.RadiusOr(0), projectile.position.value)))
+        var touched = Sides.Targetable(side).Where(unit => unit.IsWithin(projectile.RadiusOr(0), projectile.position.value));
+        foreach (var unit in touched)
         {
             Strike(projectile, unit);
             if (!projectile.straightMovement.isThrough)

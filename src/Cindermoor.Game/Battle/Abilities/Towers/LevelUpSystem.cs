@@ -1,11 +1,16 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Hangs a notice over a tower that has reached its last level and can be built into another. No battle runs it.</summary>
+/// <summary>
+/// Hangs a notice over a tower that has reached its last level and can be built into another. No battle runs it.
+/// </summary>
 public sealed class LevelUpSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
+    private const string NoticePath = "Prefabs/TopBars/NotiMaxLevel";
+
     private static readonly Vector3 AboveTheRoof = new(0, 2.5f, 0);
 
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.Level);
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.Level);
 
     protected override bool Filter(GameEntity entity) => entity.hasLevel && entity.hasTowerID;
 
@@ -26,7 +31,7 @@ public sealed class LevelUpSystem(Contexts contexts) : ReactiveSystem<GameEntity
         && stats.nextTowerIds.Length > 0 && tower.level.value == stats.levelsData.Count;
 
     private static void HangNotice(Transform view) =>
-        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject("qv_bundle", "Prefabs/TopBars/NotiMaxLevel", true, template =>
+        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject("qv_bundle", NoticePath, true, template =>
         {
             if (template is null || !view.Exists())
                 return;

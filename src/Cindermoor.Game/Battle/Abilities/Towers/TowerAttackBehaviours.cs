@@ -10,13 +10,15 @@ public sealed class LightningTowerAttackActiveBehaviour : BaseBehaviourAction
     {
         var pieces = new ValuePieces(rawData);
         var (lightningAssetPath, effectAssetPath, bundleGroup) = (pieces.Text(0), pieces.Text(1), pieces.Text(5));
-        lightning = new ChainLightning(e, shockDuration: pieces.Float(2), multiply: pieces.Float(3), maxChainTarget: pieces.Int(4))
+        lightning = new ChainLightning(
+            e, shockDuration: pieces.Float(2), multiply: pieces.Float(3), maxChainTarget: pieces.Int(4))
         {
             Deliver = UnitCommands.TakeHit,
             ShowFirstHit = point => SkillEffect.Play(bundleGroup, effectAssetPath, point),
             ShowHop = (from, to) =>
             {
-                SkillEffect.Play(bundleGroup, lightningAssetPath, from, bolt => bolt.GetComponent<LightningBolt>()?.Span(from, to));
+                SkillEffect.Play(
+                    bundleGroup, lightningAssetPath, from, bolt => bolt.GetComponent<LightningBolt>()?.Span(from, to));
                 SkillEffect.Play(bundleGroup, effectAssetPath, to);
             },
         };
@@ -44,7 +46,8 @@ public sealed class FlameTowerAttackActiveBehaviour(GameEntity e, ITargetFinder?
     private readonly float burnDuration = new ValuePieces(rawData).Float(0);
 
     internal static IEnumerable<GameEntity> InRange(GameEntity tower, Matcher<GameEntity> kind) => Sides.Living(kind)
-        .Where(unit => MathHelper.SmallerDistanceWithoutYAxis(unit.position.value, tower.position.value, tower.attackRange.value));
+        .Where(unit => MathHelper.SmallerDistanceWithoutYAxis(
+            unit.position.value, tower.position.value, tower.attackRange.value));
 
     internal static TakenDamageData FlameOf(GameEntity tower, float seconds)
     {

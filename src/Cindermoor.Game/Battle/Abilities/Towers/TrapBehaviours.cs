@@ -1,6 +1,8 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Strikes once in every cycle. Value string: damage, seconds of a cycle, seconds into it that the spikes rise.</summary>
+/// <summary>
+/// Strikes once in every cycle. Value string: damage, seconds of a cycle, seconds into it that the spikes rise.
+/// </summary>
 public sealed class SpikeTrapDealDamageBehaviour : TargetedBehaviour
 {
     private readonly int damage;
@@ -19,7 +21,8 @@ public sealed class SpikeTrapDealDamageBehaviour : TargetedBehaviour
         needToUpdatePerFrame = true;
     }
 
-    protected override void ActOn(GameEntity owner, GameEntity target) => target.processTakedDamage.Attacked(target, owner, damage);
+    protected override void ActOn(GameEntity owner, GameEntity target) =>
+        target.processTakedDamage.Attacked(target, owner, damage);
 
     protected override void OnActiveUpdate(GameEntity entity)
     {

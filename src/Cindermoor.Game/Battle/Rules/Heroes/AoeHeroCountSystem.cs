@@ -24,7 +24,8 @@ public sealed class AoeHeroCountSystem(Contexts contexts) : IInitializeSystem
     private static void CheckAOEHero(GameEntity hero)
     {
         var skillIds = ServiceLocator.Get<CharacterStatDatabase>().GetDataById(hero.characterId.value)?.skillIds ?? [];
-        hero.isAOEHero = skillIds.SelectMany(RowsOf).Any(row => AOEtargets.Contains(row.Target) || AoeBehaviourNames.Contains(row.Name));
+        hero.isAOEHero = skillIds.SelectMany(RowsOf)
+            .Any(row => AOEtargets.Contains(row.Target) || AoeBehaviourNames.Contains(row.Name));
     }
 
     private static IEnumerable<AbilityBehaviour> RowsOf(int skillId) =>

@@ -1,12 +1,15 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Gives a whole side the bonuses for the roles that it fields: the party at the start, the opponents at each wave.</summary>
+/// <summary>
+/// Gives a whole side the bonuses for the roles that it fields: the party at the start, the opponents at each wave.
+/// </summary>
 public sealed class TraitBonusSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState), IInitializeSystem
 {
     public static void TraitBonus(GameEntity[] units)
     {
         var traits = ServiceLocator.Get<TraitBonusDatabase>();
-        foreach (var (role, count) in units.Where(unit => unit.hasRoles).SelectMany(unit => unit.roles.value).CountBy(role => role))
+        var roles = units.Where(unit => unit.hasRoles).SelectMany(unit => unit.roles.value).CountBy(role => role);
+        foreach (var (role, count) in roles)
         {
             if (traits.GetValueOrDefault(role)?.GetBonusOnCount(count) is { } bonus)
                 Array.ForEach(units, bonus.Bonus);

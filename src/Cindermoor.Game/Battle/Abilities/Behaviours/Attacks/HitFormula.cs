@@ -1,6 +1,8 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>The damage parameters of a row: a flat part and a share of a stat, both growing with charges, and an element.</summary>
+/// <summary>
+/// The damage parameters of a row: a flat part and a share of a stat, both growing with charges, and an element.
+/// </summary>
 public sealed class HitFormula(ValuePieces pieces)
 {
     public readonly ScaledAmount amount = new(pieces, perChargeIndex: 8);

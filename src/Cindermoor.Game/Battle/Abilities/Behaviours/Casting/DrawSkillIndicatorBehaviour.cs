@@ -53,7 +53,8 @@ public sealed class DrawSkillIndicatorBehaviour : BaseBehaviourAction
     private void Show(GameEntity target, GameEntity skillEntity)
     {
         var wasShown = indicator.Exists() && indicator.ActiveSelf;
-        indicator = indicator.OrNull() ?? ObjectPool.Spawn(name, drawMode == FromPointer ? target.onDrag.value : target.position.value);
+        indicator =
+            indicator.OrNull() ?? ObjectPool.Spawn(name, drawMode == FromPointer ? target.onDrag.value : target.position.value);
         if (indicator is null)
             return;
 

@@ -5,7 +5,8 @@ public abstract class ConditionBehaviour(GameEntity e, ITargetFinder? finder, st
     : TargetedBehaviour(e, finder, rawData, delay)
 {
     /// <summary>Below for a negative operation, equal for 0, above for a positive one.</summary>
-    internal static bool Compare(float left, int operation, float right) => Math.Sign(left.CompareTo(right)) == Math.Sign(operation);
+    internal static bool Compare(float left, int operation, float right) =>
+        Math.Sign(left.CompareTo(right)) == Math.Sign(operation);
 
     /// <summary>Below for -1, a whole multiple for 0, above for 1.</summary>
     internal static bool CompareKills(int kills, int operation, int value) => operation switch

@@ -10,7 +10,8 @@ public sealed class GetBuffCountBehaviour(GameEntity e, ITargetFinder? finder, s
 public sealed class GetDebuffCountBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
     : TargetedBehaviour(e, finder, rawData, delay)
 {
-    internal static int DebuffsOf(GameEntity unit) => unit.hasCountNumberOfDebuffEffect ? unit.countNumberOfDebuffEffect.value : 0;
+    internal static int DebuffsOf(GameEntity unit) =>
+        unit.hasCountNumberOfDebuffEffect ? unit.countNumberOfDebuffEffect.value : 0;
 
     protected override void ActOn(GameEntity owner, GameEntity target) =>
         FinishWith(new EntityAndValueBehaviourResult(target, DebuffsOf(target)));

@@ -1,7 +1,8 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>The seventh piece lists animations; the one that the target is playing picks the fire point.</summary>
-public sealed class AnimationActiveEffectBehaviour(GameEntity e, ITargetFinder? finder, string rawData, int abilityId, float delay)
+public sealed class AnimationActiveEffectBehaviour(
+    GameEntity e, ITargetFinder? finder, string rawData, int abilityId, float delay)
     : ActiveEffectBehaviour(e, finder, rawData, abilityId, delay)
 {
     private readonly AnimationFirePoints animationAttackNames = new(new ValuePieces(rawData).List(6));

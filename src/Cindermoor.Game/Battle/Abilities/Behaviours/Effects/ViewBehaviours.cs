@@ -31,7 +31,9 @@ public sealed class SetActiveObjectBehaviour(GameEntity e, ITargetFinder? finder
         playbackSpeed != AsFastAsAttacks ? playbackSpeed : target.hasAttackSpeed ? target.attackSpeed.value : 1;
 }
 
-/// <summary>Keeps its latest target tinted, and never completes. Value string: colour property, red, green, blue, alpha.</summary>
+/// <summary>
+/// Keeps its latest target tinted, and never completes. Value string: colour property, red, green, blue, alpha.
+/// </summary>
 public sealed class SetTargetColorBehaviour : BaseBehaviourAction
 {
     private readonly string colorName;

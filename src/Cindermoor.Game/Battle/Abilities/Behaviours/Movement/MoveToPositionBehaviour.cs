@@ -85,3 +85,11 @@ public sealed class MoveToPositionBehaviour : BaseBehaviourAction
         unit.ReplacePosition(new Vector3(steered.X, position.Y, steered.Y));
     }
 }
+
+/// <summary>Moves nobody, and no behaviour name builds it.</summary>
+public sealed class TeleportToPosition(GameEntity e) : BaseBehaviourAction(e)
+{
+    protected override void OnActive(GameEntity entity, GameEntity? target)
+    {
+    }
+}

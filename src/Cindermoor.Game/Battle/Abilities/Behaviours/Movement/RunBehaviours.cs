@@ -35,7 +35,9 @@ public abstract class RunToPointBehaviour(GameEntity e, ITargetFinder? finder, s
         entity.ReplacePosition(Vector3.MoveTowards(entity.position.value, targetPos, maxSpeed * Time.DeltaTime));
 }
 
-/// <summary>Runs to within reach of the target, or of the point that activated it. Value string: speed[, extra distance].</summary>
+/// <summary>
+/// Runs to within reach of the target, or of the point that activated it. Value string: speed[, extra distance].
+/// </summary>
 public sealed class RunForwardToPositionBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
     : RunToPointBehaviour(e, finder, rawData, delay)
 {

@@ -33,7 +33,7 @@ public sealed class AOEProjectileAttack : FlightBehaviour
     {
         var target = projectile.hasTarget ? projectile.target.value : found;
         var aim = DragPointOf(owner)
-            ?? (projectile.hasTarget && projectile.target.value.hasPosition ? projectile.target.value.position.value : Ahead(owner));
+            ?? (projectile.hasTarget && target is { hasPosition: true } ? target.position.value : Ahead(owner));
         Throw(projectile, aim);
         projectile.RemoveIfExisting(GameComponentsLookup.Target);
 
@@ -61,7 +61,7 @@ public sealed class AOEProjectileAttack : FlightBehaviour
     {
         var start = projectile.position.value;
         var motion = projectile.view.value.GetComponent<BallisticMotion>()
-            ?? throw new InvalidOperationException($"\"{projectile.assetPath.path}\" cannot be thrown: it has no ballistic motion");
+            ?? throw new InvalidOperationException($"\"{projectile.assetPath.path}\" has no ballistic motion");
         motion.groundEffectPath = impactEffectPath;
         motion.bundleName = bundleName;
         motion.Initialize(start, ProjectileHelper.GravityOf(trajectoryType));

@@ -93,14 +93,17 @@ public sealed class ChainProjectileAttack(GameEntity e, ITargetFinder? finder, s
 
         projectile.isChainProjectile = true;
         if (owner.hasView)
-            projectile.view.value.Transform.Find("LightningBolt")?.GetComponent<LightningBolt>()?.Source = owner.view.value.Transform;
+            projectile.view.value.Transform.Find("LightningBolt")?.GetComponent<LightningBolt>()?.Source =
+                owner.view.value.Transform;
 
         Home(owner, projectile, target, projectileSpeed);
         FinishWith(new EntityBehaviourResult(target));
     }
 }
 
-/// <summary>Flies straight ahead, through its victims unless told otherwise, and hits harder after each. It never completes.</summary>
+/// <summary>
+/// Flies straight ahead, through its victims unless told otherwise, and hits harder after each. It never completes.
+/// </summary>
 public sealed class StraightProjectileAttackBehaviour : BaseBehaviourAction
 {
     private readonly float projectileSpeed;

@@ -67,7 +67,8 @@ public sealed class SummonMinionsBehaviour : SummonBehaviour
 
     protected override void Reset() => (currentDelayTime, currentDurationTime) = (0, 0);
 
-    protected override void ProcessBeforeActive(GameEntity owner) => cacheMinionsSpawned.RemoveAll(minion => !Serves(minion, owner));
+    protected override void ProcessBeforeActive(GameEntity owner) =>
+        cacheMinionsSpawned.RemoveAll(minion => !Serves(minion, owner));
 
     protected override void ActOn(GameEntity owner, GameEntity target)
     {
