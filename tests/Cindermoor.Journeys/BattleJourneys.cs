@@ -6,17 +6,19 @@ namespace Cindermoor.Journeys;
 
 public sealed class BattleJourneys
 {
-    /// <summary>Set this to soak the rules with more random battles than a normal run has time for.</summary>
+    /// <summary>A count, or a range of seeds such as "100..199", to soak the rules with more random battles.</summary>
     private const string BattleCountVariable = "CINDERMOOR_BATTLES";
+    private const int FirstMonsterId = 1000;
+    private const int FirstMinionId = 9000;
 
-    private static readonly BattleSetup Skirmish = new() { Waves = [[105, 605]], Auto = true };
+    private static readonly BattleSetup Skirmish = new() { Waves = [[1101, 1105]], Auto = true };
 
     private static GameController.State State => GameController.GameState.Value;
 
     [Fact]
     public void SwapsAndSkillsWinThreeWaves() => Journey.Run(game =>
     {
-        game.StartBattle(new BattleSetup { Strength = 1.5f, Level = 15 });
+        game.StartBattle(new BattleSetup { Level = 15 });
         var casts = 0;
         Contexts.sharedInstance.game.Living(GameMatcher.Hero, GameMatcher.SkillEntity).EntityAdded += delegate { casts++; };
 
@@ -54,7 +56,7 @@ public sealed class BattleJourneys
     [Fact]
     public void EachOfFiveHeroesFights() => Journey.Run(game =>
     {
-        game.StartBattle(Skirmish with { Strength = 20, Level = 30 });
+        game.StartBattle(Skirmish with { Waves = [.. Enumerable.Repeat<int[]>([1602, 1605, 1502], 5)], Level = 5 });
         var idle = Sides.PartyHeroes.ToList();
         Assert.Equal(5, idle.Count);
         Assert.All(idle, hero => Assert.True(game.IsShown($"Skill{hero.hero.value}")));
@@ -65,7 +67,7 @@ public sealed class BattleJourneys
     [Fact]
     public void ASecondBattleWithTheSameSeedRepeatsTheFirst() => Journey.Run(game =>
     {
-        var setup = new BattleSetup { Waves = [[105, 605], [402]], Level = 5, Auto = true, Seed = 7 };
+        var setup = new BattleSetup { Waves = [[1101, 1402], [1602]], Level = 5, Auto = true, Seed = 7 };
 
         var first = Record(game, setup);
 
@@ -76,7 +78,7 @@ public sealed class BattleJourneys
     [Fact]
     public void ABattleLeftInMidTurnDoesNotDisturbTheNext() => Journey.Run(game =>
     {
-        game.StartBattle(Skirmish with { Strength = 20 });
+        game.StartBattle(Skirmish with { Strength = 3 });
         game.WaitUntil(() => Sides.PartyHeroes.Any(hero => hero.isInAttackProgress));
 
         game.StartBattle(Skirmish);
@@ -110,8 +112,8 @@ public sealed class BattleJourneys
     private static BattleSetup RandomBattle(int seed)
     {
         var random = new Random(seed);
-        var heroes = ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Select(hero => hero.StaticId).ToArray();
-        var characters = ServiceLocator.Get<CharacterStatDatabase>().Keys.ToArray();
+        var characters = ServiceLocator.Get<CharacterStatDatabase>().Keys.Where(id => id < FirstMinionId).Order().ToArray();
+        var heroes = Array.FindAll(characters, id => id < FirstMonsterId);
         return new BattleSetup
         {
             Party = Squad(heroes, random.Next(2, 6)),

@@ -7,7 +7,7 @@ namespace Cindermoor.Tools;
 public sealed record BattleSetup
 {
     public int[] Party { get; init; } = [101, 702, 303, 404, 205];
-    public int[][] Waves { get; init; } = [[105, 605], [402, 201, 702], [301, 505, 802]];
+    public int[][] Waves { get; init; } = [[1101, 1105], [1303, 1402, 1502], [1701, 1201, 1602]];
     public int Level { get; init; } = 10;
     public int EnemyLevel { get; init; } = 1;
 
@@ -16,7 +16,7 @@ public sealed record BattleSetup
     public int Seed { get; init; } = 1;
     public bool Auto { get; init; }
 
-    /// <summary>Reads "party=101,702 waves=105,605/301 level=10 enemylevel=1 strength=1 seed=1 auto"; all is optional.</summary>
+    /// <summary>Reads "party=101,702 waves=1101,1105/1701 level=10 enemylevel=1 strength=1 seed=1 auto"; all is optional.</summary>
     public static BattleSetup Parse(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Aggregate(
         new BattleSetup(),
         (setup, word) => word.Split('=') switch

@@ -32,7 +32,9 @@ public static class BattleSteps
     }
 
     public static void WaitForBattle(this GameDriver game) => game.WaitUntil(
-        () => Battle.hasWaveState && GameController.GameState.Value == State.Running, GameDriver.DefaultPatience, "the battle to begin");
+        () => Battle.hasWaveState && GameController.GameState.Value == State.Running,
+        GameDriver.DefaultPatience,
+        "the battle to begin");
 
     public static void LeaveBattle(this GameDriver game)
     {

@@ -13,7 +13,7 @@ internal sealed class PlayScript(string[] lines)
           wait SECONDS           wait NAME, wait home    gone NAME
           advance SECONDS        tree [NAME]             shot FILE.png
           only SCENE             move (on the board)     fight (to the result)
-          battle [party=101,702 waves=105,605/301 level=10 enemylevel=1 strength=1 seed=1 auto]
+          battle [party=101,702 waves=1101,1105/1701 level=10 enemylevel=1 strength=1 seed=1 auto]
         """;
 
     public bool TakesShots => lines.Any(line => Split(line).First == "shot");

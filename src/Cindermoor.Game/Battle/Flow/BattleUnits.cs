@@ -35,7 +35,7 @@ public static class BattleUnits
         }
     }
 
-    /// <summary>Aims a side at the first marked candidate, or at nobody if none is marked. No candidates change nothing.</summary>
+    /// <summary>Aims a side at the first marked candidate, or at nobody if none is. An empty list changes nothing.</summary>
     public static void AimAtMarked(this Group<GameEntity> side, List<GameEntity> candidates)
     {
         if (candidates.Count == 0)

@@ -31,7 +31,10 @@ public sealed class BoardStaticData(
     /// <summary>By column, the tiles that fall in before any random one.</summary>
     public Dictionary<int, Stack<string>>? FixedFallDownTiles;
 
-    public Random Random => field ??= new Random(Rng.Range(0, int.MaxValue));
+    private Random? random;
+
+    /// <summary>Each new board draws its own seed, so that a battle does not depend on the ones before it.</summary>
+    public Random Random => random ??= new Random(Rng.Range(0, int.MaxValue));
 
     /// <summary>Row by row, from the bottom left.</summary>
     public IEnumerable<Vector2Int> Cells =>
@@ -39,6 +42,7 @@ public sealed class BoardStaticData(
 
     public void GenerateNewGrids()
     {
+        random = null;
         if (MaxCol < 1 || MaxRow < 1)
             return;
 

@@ -12,7 +12,8 @@ public class AttackTimerSystem : IExecuteSystem
     {
     }
 
-    protected AttackTimerSystem(Contexts contexts, Matcher<GameEntity> units) => _attackTimerGroup = contexts.game.GetGroup(units);
+    protected AttackTimerSystem(Contexts contexts, Matcher<GameEntity> units) =>
+        _attackTimerGroup = contexts.game.GetGroup(units);
 
     public void Execute()
     {

@@ -15,8 +15,9 @@ public abstract class BaseAttackMechanicsSystem(Contexts contexts) : IExecuteSys
 
     public abstract void Execute();
 
-    protected static bool IsHitDue(GameEntity unit) => unit.isInAttackProgress
-        && (unit.isWillDealCriticalDamage ? unit.attackTimer.IsAbleToDealCriticalDamage() : unit.attackTimer.IsAbleToDealDamage());
+    protected static bool IsHitDue(GameEntity unit) => unit.isInAttackProgress && (unit.isWillDealCriticalDamage
+        ? unit.attackTimer.IsAbleToDealCriticalDamage()
+        : unit.attackTimer.IsAbleToDealDamage());
 
     protected static bool IsAnimationOver(GameEntity unit) => unit.isWillDealCriticalDamage
         ? unit.attackTimer.IsFinishCriticalAttackAnimation()

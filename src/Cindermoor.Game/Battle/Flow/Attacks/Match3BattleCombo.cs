@@ -22,14 +22,14 @@ public static class Match3BattleCombo
             return;
 
         var (kind, host, offset) = attacker.attackRange.value < RangedFrom
-            ? ("Melee", attacker.target.value, new Vector3(0, 1, 0))
-            : ("Range", attacker, new Vector3(0, 0.8f, 1));
+            ? (ComboEffects.Melee, attacker.target.value, new Vector3(0, 1, 0))
+            : (ComboEffects.Ranged, attacker, new Vector3(0, 0.8f, 1));
         if (host is not { hasView: true })
             return;
 
         var element = attacker.element.value;
-        var path = $"Effects/Common_Effect/Phase{phase}_{kind}_fx";
-        ObjectPool.Spawn("effect_common", path, offset, Show, autoUnload: false, isODB: true, host.view.value.Transform);
+        var path = ComboEffects.PathOf(phase, kind);
+        ObjectPool.Spawn(ComboEffects.Bundle, path, offset, Show, autoUnload: false, isODB: true, host.view.value.Transform);
 
         void Show(SceneObject? effect)
         {

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Finds the move that feeds the most gems to the heroes, weighted by how their elements fare against the target.</summary>
+/// <summary>Finds the move that feeds the most gems to the heroes, weighted by their elements against the target.</summary>
 public sealed class AutoMoveChooser(GameContext game)
 {
     private const float AdvantageWeight = 1.5f;
@@ -16,12 +16,13 @@ public sealed class AutoMoveChooser(GameContext game)
         var heroesOf = heroes.ToLookup(hero => hero.element.value);
         return Candidates().MaxBy(move => move.Destroyed.Sum(tile => Worth(tile.tileElement.Value)))?.Swap;
 
-        float Worth(ElementType element) => heroesOf[element].Count() * wheel.GetMultiplierAttack(element, target.element.value) switch
-        {
-            > 0 => AdvantageWeight,
-            < 0 => DisadvantageWeight,
-            _ => 1,
-        };
+        float Worth(ElementType element) =>
+            heroesOf[element].Count() * wheel.GetMultiplierAttack(element, target.element.value) switch
+            {
+                > 0 => AdvantageWeight,
+                < 0 => DisadvantageWeight,
+                _ => 1,
+            };
     }
 
     private static SwapInfor? Evaluate(GameEntity tile, Vector2Int direction)
@@ -46,8 +47,9 @@ public sealed class AutoMoveChooser(GameContext game)
         return runs.SelectMany(BoosterVictims).Concat(runs);
     }
 
-    private static List<GameEntity> BoosterVictims(GameEntity tile) =>
-        tile.hasTileBooster ? ServiceLocator.Get<BoosterDatabase>().Find(tile.tileBooster.type)?.BoosterEffect?.Affect(tile) ?? [] : [];
+    private static List<GameEntity> BoosterVictims(GameEntity tile) => tile.hasTileBooster
+        ? ServiceLocator.Get<BoosterDatabase>().Find(tile.tileBooster.type)?.BoosterEffect?.Affect(tile) ?? []
+        : [];
 
     /// <summary>The tiles come in random order, so that equally good moves are spread over the board.</summary>
     private IEnumerable<SwapInfor> Candidates()

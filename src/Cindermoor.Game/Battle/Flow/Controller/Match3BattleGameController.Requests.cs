@@ -36,12 +36,13 @@ public sealed partial class Match3BattleGameController
         if (IsFirstTutorialDungeon)
         {
             var first = MiscParams.Instance.FtueDungeon;
-            SendStart(Handlers.Resolve<FTUEStartDungeonAPIHandler>(), [first.id, first.level], OnStartDungeonFail, SendDungeonStartAPI);
+            var tutorialHandler = Handlers.Resolve<FTUEStartDungeonAPIHandler>();
+            SendStart(tutorialHandler, [first.id, first.level], OnStartDungeonFail, SendDungeonStartAPI);
             return;
         }
 
-        var dungeon = (DungeonPlayerAttackerDataMaster)ServiceLocator.Get<IAttackerDataMaster>();
-        object[] arguments = [dungeon.dungeonID, dungeon.dungeonlevel];
+        /*TODO(wait) var dungeon = (DungeonPlayerAttackerDataMaster)ServiceLocator.Get<IAttackerDataMaster>();*/
+        object[] arguments = [/*TODO(wait) dungeon.dungeonID,*/ /*TODO(wait) dungeon.dungeonlevel*/];
         SendStart(Handlers.Resolve<StartDungeonAPIHandler>(), arguments, OnStartDungeonFail, SendDungeonStartAPI);
     }
 
@@ -71,13 +72,15 @@ public sealed partial class Match3BattleGameController
     private void OnStartDungeonFail(BasePlatformAPIHandler handler, int code)
     {
         ForgetStartRequest();
-        ShowStartError("!!START_DUNGEON_ERROR_TITTLE", "!!START_DUNGEON_ERROR_CONTENT", "!!BACK", BackToBase, SendDungeonStartAPI);
+        ShowStartError(
+            "!!START_DUNGEON_ERROR_TITTLE", "!!START_DUNGEON_ERROR_CONTENT", "!!BACK", BackToBase, SendDungeonStartAPI);
     }
 
     private void OnStartCampaignFail(BasePlatformAPIHandler handler, int code)
     {
         ForgetStartRequest();
-        ShowStartError("!!START_CAMPAIGN_ERROR_TITTLE", "!!START_CAMPAIGN_ERROR_CONTENT", "!!BACK", BackToBase, SendCampaignStartAPI);
+        ShowStartError(
+            "!!START_CAMPAIGN_ERROR_TITTLE", "!!START_CAMPAIGN_ERROR_CONTENT", "!!BACK", BackToBase, SendCampaignStartAPI);
     }
 
     /// <summary>The handlers outlive the scene: a listener left on one would fire in the next battle.</summary>

@@ -116,14 +116,15 @@ public sealed partial class Match3BattleGameController
         unit.ReplaceDefense(unit.baseDefense.value);
     }
 
-    private void SetupDamageMultiplierForDungeon(DungeonPlayerAttackerDataMaster level)
+    /*TODO(wait) private void SetupDamageMultiplierForDungeon(DungeonPlayerAttackerDataMaster level)
     {
         SetupDamageMultiplier(LevelLayouts.OfDungeon(level.dungeonID, level.dungeonlevel));
-    }
+    }*/
 
     private void SetupDamageMultiplierForCampaign(CampaignPlayerAttackerDataMaster level)
     {
-        SetupDamageMultiplier(LevelLayouts.OfCampaign(level.campaignId, level.campaignLevel, (CampaignDifficulty)level.difficulty));
+        var difficulty = (CampaignDifficulty)level.difficulty;
+        SetupDamageMultiplier(LevelLayouts.OfCampaign(level.campaignId, level.campaignLevel, difficulty));
     }
 
     private void SetupDamageMultiplier(DungeonLayoutData layout) =>

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>The root of a battle: registers its services, builds its units and runs the systems that the turn calls for.</summary>
+/// <summary>The root of a battle: registers its services, builds its units and runs each turn's systems.</summary>
 public sealed partial class Match3BattleGameController : Component, IGameController
 {
     private readonly List<Action> serviceRemovals = [];
@@ -33,7 +33,7 @@ public sealed partial class Match3BattleGameController : Component, IGameControl
 
     public void ClearSystemAndEntity()
     {
-        // The scene lives on for some frames after this. With no groups left, it neither runs nor clears the next scene's entities.
+        // The scene lives on for some frames. With no groups left, it neither runs nor clears the next scene's entities.
         var ended = groups;
         groups = [];
         if (ended.Length == 0)

@@ -16,7 +16,8 @@ public static class BattleFormations
     private const float WaveSpacing = 14;
 
     /// <summary>A squad's slots, front to back, as (away from the camera, forwards). No unit hides another's bar.</summary>
-    private static readonly Vector2[] Slots = [new(0, -0.35f), new(4.3f, -0.6f), new(-4.3f, -0.6f), new(2.2f, -2.3f), new(-2.2f, -2.3f)];
+    private static readonly Vector2[] Slots =
+        [new(0, -0.35f), new(4.3f, -0.6f), new(-4.3f, -0.6f), new(2.2f, -2.3f), new(-2.2f, -2.3f)];
 
     public static Node Party() => Squad(new PartySquadFormationView(), "Party", StartX, facing: 90);
 

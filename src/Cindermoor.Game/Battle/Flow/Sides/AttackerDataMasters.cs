@@ -34,32 +34,18 @@ public abstract class PlayerAttackerDataMaster : IAttackerDataMaster
 public sealed class NormalPlayerAttackerDataMaster(PlayerGameDataMaster player)
     : PlayerAttackerDataMaster(player, player.GetSquadData());
 
-public sealed class DungeonPlayerAttackerDataMaster(PlayerGameDataMaster player, int dungeonID, int dungeonlevel)
-    : PlayerAttackerDataMaster(player, SquadOf(player, dungeonID))
+/*TODO(wait) public sealed class DungeonPlayerAttackerDataMaster(PlayerGameDataMaster player, int dungeonID, int dungeonlevel)
+    : PlayerAttackerDataMaster(player, player.GetDungeonHistoryData(dungeonID).SquadData)
 {
     public int dungeonID = dungeonID;
     public int dungeonlevel = dungeonlevel;
-
-    private static SquadData? SquadOf(PlayerGameDataMaster player, int dungeonId)
-    {
-        var squad = player.GetSquadData();
-        /*TODO(wait) squad = player.GetDungeonHistoryData(dungeonId).SquadData;*/
-        return squad;
-    }
-}
+}*/
 
 public sealed class CampaignPlayerAttackerDataMaster(
     PlayerGameDataMaster player, string campaignId, int campaignLevel, int difficulty)
-    : PlayerAttackerDataMaster(player, SquadOf(player, campaignId))
+    : PlayerAttackerDataMaster(player, player.CampaignHistoriesData.GetChapterHistoryData(campaignId).SquadData)
 {
     public string campaignId = campaignId;
     public int campaignLevel = campaignLevel;
     public int difficulty = difficulty;
-
-    private static SquadData? SquadOf(PlayerGameDataMaster player, string chapterId)
-    {
-        var squad = player.GetSquadData();
-        squad = player.CampaignHistoriesData.GetChapterHistoryData(chapterId).SquadData;
-        return squad;
-    }
 }

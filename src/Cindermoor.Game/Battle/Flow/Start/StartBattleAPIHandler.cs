@@ -33,7 +33,8 @@ public class StartBattleAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestFailed(BaseResponseProto response) => Target.StartBattleSuccessSignal.Dispatch(null);
 
-    protected virtual void SetBaseMapLayout() => ServiceLocator.Replace<IBaseMapLayout>(ServiceLocator.Get<BaseBuildingDataReader>());
+    protected virtual void SetBaseMapLayout() =>
+        ServiceLocator.Replace<IBaseMapLayout>(ServiceLocator.Get<BaseBuildingDataReader>());
 }
 
 [GameAPI("109003")]

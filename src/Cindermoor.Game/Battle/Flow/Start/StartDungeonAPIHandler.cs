@@ -42,7 +42,8 @@ public class StartDungeonAPIHandler : StartBattleAPIHandler
             return;
 
         var name = Dungeons.GetDataById(id)?.Name ?? $"DUNGEON_{id}";
-        analytics.TrackCustomEvent("dungeon_start", new() { ["dungeon_id"] = id, ["dungeon_name"] = name, ["dungeon_level"] = level });
+        analytics.TrackCustomEvent(
+            "dungeon_start", new() { ["dungeon_id"] = id, ["dungeon_name"] = name, ["dungeon_level"] = level });
         Log.Info($"Analytic dungeon_start with {id}, {name}, {level}");
     }
 

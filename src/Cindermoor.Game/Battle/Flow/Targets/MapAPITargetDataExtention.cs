@@ -6,7 +6,8 @@ namespace Vexhollow.Devevez;
 /// <summary>Fills map records from the server's messages. Each overload returns the record that it filled.</summary>
 public static class MapAPITargetDataExtention
 {
-    public static BuildingObjectInMapApiTargetData LoadData(this BuildingObjectInMapApiTargetData record, PvpMap.BuildingProto from)
+    public static BuildingObjectInMapApiTargetData LoadData(
+        this BuildingObjectInMapApiTargetData record, PvpMap.BuildingProto from)
     {
         (record.id, record.position, record.level, record.resource) = (from.Id, from.Position, from.Level, from.Resource);
         return record;
@@ -19,7 +20,8 @@ public static class MapAPITargetDataExtention
         return record;
     }
 
-    public static DefenderObjectInMapApiTargetData LoadData(this DefenderObjectInMapApiTargetData record, PvpMap.DefenderProto from)
+    public static DefenderObjectInMapApiTargetData LoadData(
+        this DefenderObjectInMapApiTargetData record, PvpMap.DefenderProto from)
     {
         (record.id, record.position, record.level, record.star) = (from.Id, from.Position, from.Level, from.Star);
         record.AddFirstModifierStat();

@@ -90,5 +90,6 @@ public sealed class TargetGameDataMaster(IOpponentTurnBaseSquadData squadData)
     private static HeroObjectInMapApiTargetData UnitOf(HeroInDungeonData hero) =>
         new(hero.id, hero.pos, hero.level, hero.star, [.. hero.abilityLevel]) { offset = hero.positionOffset };
 
-    private static void SetTargetMode(BattleTargetModeEnum mode) => ServiceLocator.Get<IBattleTargetMode>().TargetMode.Value = mode;
+    private static void SetTargetMode(BattleTargetModeEnum mode) =>
+        ServiceLocator.Get<IBattleTargetMode>().TargetMode.Value = mode;
 }

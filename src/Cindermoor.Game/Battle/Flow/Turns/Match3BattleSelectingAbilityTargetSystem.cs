@@ -13,7 +13,8 @@ public sealed class Match3BattleSelectingAbilityTargetSystem(Contexts contexts)
             tap.isTap = false;
     }
 
-    protected override Collector<InputEntity> GetTrigger(Context<InputEntity> context) => context.CreateCollector(InputMatcher.Tap);
+    protected override Collector<InputEntity> GetTrigger(Context<InputEntity> context) =>
+        context.CreateCollector(InputMatcher.Tap);
 
     protected override bool Filter(InputEntity entity) => entity.isTap && !contexts.gameState.isAutoSkill;
 

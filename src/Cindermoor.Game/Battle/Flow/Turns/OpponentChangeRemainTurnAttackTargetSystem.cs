@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Plays the opponent's turn: starts the skills and attacks that are due, and hands the turn back after the last.</summary>
+/// <summary>Plays the opponent's turn: starts the skills and attacks that are due, and then hands the turn back.</summary>
 public sealed class OpponentChangeRemainTurnAttackTargetSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     private const float SwitchDelay = 0.5f;
@@ -90,10 +90,11 @@ public sealed class OpponentChangeRemainTurnAttackTargetSystem(Contexts contexts
     /// <summary>All go for the best target, but those who would only hit a corpse turn to the next hero.</summary>
     private void StartNewAttackWithPreprocessDamage(List<GameEntity> attackers)
     {
-        if (attackers.Count == 0 || AutoAttackAndSkillSevice.AutoNormalAttack(attackers, heroEntityGroup.GetEntities()) is not { } best)
+        var heroes = heroEntityGroup.GetEntities();
+        if (attackers.Count == 0 || AutoAttackAndSkillSevice.AutoNormalAttack(attackers, heroes) is not { } best)
             return;
 
-        var forecast = new VolleyForecast(heroEntityGroup.GetEntities());
+        var forecast = new VolleyForecast(heroes);
         foreach (var attacker in attackers)
         {
             attacker.ReplaceTarget(best);

@@ -1,7 +1,8 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Does what each turn begins with.</summary>
-public sealed class SwitchTurnReactiveSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState), ITearDownSystem
+public sealed class SwitchTurnReactiveSystem(Contexts contexts)
+    : ReactiveSystem<GameStateEntity>(contexts.gameState), ITearDownSystem
 {
     private readonly Group<GameEntity> opponentEntity = contexts.game.TurnTakingEnemies();
     private readonly Group<GameEntity> heroGroup = contexts.game.LivingHeroes();

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>When a wave's last enemy has fallen and the board has settled, goes on to the next wave or declares the win.</summary>
+/// <summary>When a wave's last enemy has fallen and the board has settled, goes on to the next wave or wins.</summary>
 public sealed class Match3WinBattleSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     private const int Won = 1;

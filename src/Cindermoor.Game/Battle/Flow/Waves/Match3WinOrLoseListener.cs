@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Shows a result popup without asking the server. Battles do not register it: their results go through the server.</summary>
+/// <summary>Shows a result popup without asking the server. Battles do not register it.</summary>
 public sealed class Match3WinOrLoseListener : Component, IWinOrLoseListener, IEventListener
 {
     public void Add(Entity entity) => ((GameStateEntity)entity).AddWinOrLoseListener(this);
