@@ -36,11 +36,11 @@ public sealed partial class FirstFTUEScene
     public void LoadFirstDungeon()
     {
         var (id, level) = (FTUE_DUNGEON.id, FTUE_DUNGEON.level);
-        /*TODO(wait) ServiceLocator.ReplaceWithoutAutoUnLoad<IAttackerDataMaster>(
+        ServiceLocator.ReplaceWithoutAutoUnLoad<IAttackerDataMaster>(
             new DungeonPlayerAttackerDataMaster(ServiceLocator.Get<PlayerGameDataMaster>(), id, level)
             {
                 match3BoardId = MiscParams.Get("Match3BoardDungeonFTUEId"),
-            });*/
+            });
 
         var layout = ServiceLocator.Get<DungeonsDatabase>()[id].DungeonLevelDatas[0].LevelLayoutModel;
         ServiceLocator.Get<GameSceneManager>().LoadDungeonScene(layout, () =>

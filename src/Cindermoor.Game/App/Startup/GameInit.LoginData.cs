@@ -28,10 +28,10 @@ public sealed partial class GameInit
     public void PreloadDungeonBundle()
     {
         List<string> bundles = [];
-        /*TODO(wait) bundles.AddRange(ServiceLocator.Get<DungeonScheduleDatabase>().GetActiveDungoenIds()
+        bundles.AddRange(ServiceLocator.Get<DungeonScheduleDatabase>().GetActiveDungoenIds()
             .Select(id => ServiceLocator.Get<DungeonsDatabase>().GetDataById(id)?.preloadODB ?? "")
             .SelectMany(names => names.Split(',', StringSplitOptions.RemoveEmptyEntries))
-            .Distinct());*/
+            .Distinct());
         Log.Error($"PreLoadDungeonBundle: {string.Join(", ", bundles)}");
         StartRoutine(BundlePreload.After(DungeonPreloadDelay, mainBundles: [], () => bundles));
     }

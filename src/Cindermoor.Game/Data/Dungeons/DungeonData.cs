@@ -32,7 +32,7 @@ public sealed class DungeonData
 
     public DungeonEntryRule? DungeonEntryRule;
 
-    /*TODO(wait) public ScheduleData? ScheduleData => field ??= ServiceLocator.Get<DungeonScheduleDatabase>().GetDataById(Id);*/
+    public ScheduleData? ScheduleData => field ??= ServiceLocator.Get<DungeonScheduleDatabase>().GetDataById(Id);
 
     public DungeonLevelData? GetDungeonLevelData(int level) => DungeonLevelDatas.ElementAtOrDefault(level - 1);
 

@@ -36,10 +36,10 @@ public sealed class DungeonEntryRule(string text)
     private string? EarlierDungeonLock(PlayerGameDataMaster master)
     {
         var (id, level) = (dungeonEntryProto.DungeonId, dungeonEntryProto.DungeonLevel);
-        /*TODO(wait) if (id <= 0 || level <= 0 || master.GetDungeonHistoryData(id)?.MaxLeveCompleted >= level)
+        if (id <= 0 || level <= 0 || master.GetDungeonHistoryData(id).MaxLeveCompleted() >= level)
         {
             return null;
-        }*/
+        }
 
         var dungeon = ServiceLocator.Get<DungeonsDatabase>()[id];
         var name = TableText.Get(dungeon.Name);

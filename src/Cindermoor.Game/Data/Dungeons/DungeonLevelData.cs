@@ -37,7 +37,7 @@ public sealed class DungeonLevelData
     public HashSet<string> FeatureCurrencyName => field ??= [.. Pools.SelectMany(pool => pool.currenciesFeature)];
 
     private IEnumerable<RewardPoolSpecial> Pools =>
-        /*TODO(wait) PoolReward.Select(ServiceLocator.Get<DungeonRewardDataBase>().GetDataById).OfType<RewardPoolSpecial>()*//*+*/default!/*-*/;
+        PoolReward.Select(ServiceLocator.Get<DungeonRewardDataBase>().GetDataById).OfType<RewardPoolSpecial>();
 
     /// <summary>Takes the pool keys from a text such as "a-P1:P2,b-P3"; what precedes a dash is the server's.</summary>
     public void LoadRewardPool(string text)

@@ -35,7 +35,7 @@ public sealed partial class PlayerGameDataMaster
 
     public List<ChestSlotData> listChest { get; set; } = [];
 
-    /*TODO(wait) public Dictionary<int, DungeonHistoryData> DungeonHistoryDatas { get; } = [];*/
+    public Dictionary<int, DungeonHistoryData> DungeonHistoryDatas { get; } = [];
 
     public CampaignHistoriesData CampaignHistoriesData { get; private set; } = new();
 
@@ -75,33 +75,33 @@ public sealed partial class PlayerGameDataMaster
 
     public void LoadDungeonHistory(IEnumerable<DungeonProto> dungeons)
     {
-        /*TODO(wait) foreach (var dungeon in dungeons.Where(dungeon => !DungeonHistoryDatas.ContainsKey(dungeon.Id)))
+        foreach (var dungeon in dungeons.Where(dungeon => !DungeonHistoryDatas.ContainsKey(dungeon.Id)))
         {
             DungeonHistoryDatas.Add(dungeon.Id, new DungeonHistoryData(dungeon));
-        }*/
+        }
     }
 
-    /*TODO(wait) public DungeonHistoryData GetDungeonHistoryData(int dungeonId)
+    public DungeonHistoryData GetDungeonHistoryData(int dungeonId)
     {
         InitNewDungeonHistory(dungeonId);
         return DungeonHistoryDatas[dungeonId];
-    }*/
+    }
 
     public void InitNewDungeonHistory(int dungeonId)
     {
-        /*TODO(wait) if (!DungeonHistoryDatas.ContainsKey(dungeonId))
+        if (!DungeonHistoryDatas.ContainsKey(dungeonId))
         {
             var squad = ServiceLocator.Get<SquadData>().Clone();
             DungeonHistoryDatas.Add(dungeonId, new DungeonHistoryData(dungeonId, squad, TimerManager.CurrentStamp));
-        }*/
+        }
     }
 
     public void RemoveDungeonHistoryData(int id)
     {
-        /*TODO(wait) if (DungeonHistoryDatas.Remove(id))
+        if (DungeonHistoryDatas.Remove(id))
         {
             Log.Error("RemoveDungeonHistory");
-        }*/
+        }
     }
 
     /// <summary>Puts a chest into the first free battle slot and returns its position, or -1 when all are taken.</summary>

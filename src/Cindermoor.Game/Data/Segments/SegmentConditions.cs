@@ -53,7 +53,7 @@ public sealed class SpecificDaySegmentCondition(ConditionOperator comparison, st
 public sealed class HasActiveDungeonSegmentCondition(ConditionOperator comparison, string value)
     : SegmentCondition(comparison, value)
 {
-    public override bool CheckCondition() => /*TODO(wait) DungeonHelper.GetActiveDungeonData() != null*//*+*/default!/*-*/;
+    public override bool CheckCondition() => DungeonHelper.GetActiveDungeonData() != null;
 }
 
 // TODO(events): HasActiveTournamentSegmentCondition, true while EventController has a featured competitive event

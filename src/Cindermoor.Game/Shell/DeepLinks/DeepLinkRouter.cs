@@ -73,14 +73,14 @@ internal static class DeepLinkRouter
     {
         if (listOnly || !TryOpenRunningDungeon())
         {
-            /*TODO(wait) DungeonHelper.ShowDungeonPopup();*/
+            DungeonHelper.ShowDungeonPopup();
         }
     }
 
     private static bool TryOpenRunningDungeon()
     {
         var master = ServiceLocator.Get<PlayerGameDataMaster>();
-        /*TODO(wait) foreach (var (id, schedule) in ServiceLocator.Get<DungeonScheduleDatabase>())
+        foreach (var (id, schedule) in ServiceLocator.Get<DungeonScheduleDatabase>())
         {
             if (schedule.ActiveScheduleData is not { } window)
             {
@@ -97,16 +97,16 @@ internal static class DeepLinkRouter
 
             if (IsWithin(window, TimerManager.CurrentStamp) && dungeon.DungeonEntryRule?.CheckLock(master, out _) != true)
             {
-                Popups.ShowPopup<PopupDungeonLevel>(new DungeonItemData(
+                /*TODO(wait) Popups.ShowPopup<PopupDungeonLevel>(new DungeonItemData(
                     dungeon.UIPrefab, id, dungeon.Name, dungeon.Description, dungeon.Background, 0, false, "", null,
-                    dungeon.IsBeginner));
+                    dungeon.IsBeginner));*/
                 return true;
             }
-        }*/
+        }
 
         return false;
     }
 
-    /*TODO(wait) private static bool IsWithin(ScheduleCircleData window, long stamp) =>
-        window.startTimeInSecond <= stamp && stamp <= window.endTimeInSecond;*/
+    private static bool IsWithin(ScheduleCircleData window, long stamp) =>
+        window.startTimeInSecond <= stamp && stamp <= window.endTimeInSecond;
 }

@@ -25,26 +25,7 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
             modes.currentMode == BaseBuildingMode.MainUIMode ? BaseBuildingMode.BuildMode : BaseBuildingMode.MainUIMode);
     }
 
-    public void OnBtnDungeonClicked()
-    {
-        /*TODO(wait) var dungeons = new List<DungeonStatusData>();*/
-        /*TODO(wait) foreach (var (dungeonId, schedule) in ServiceLocator.Get<DungeonScheduleDatabase>())
-        {
-            if (schedule.ActiveScheduleData is not { } window)
-                continue;
-
-            var master = ServiceLocator.Get<PlayerGameDataMaster>();
-            var dungeon = ServiceLocator.Get<DungeonsDatabase>()[dungeonId];
-            var message = "";
-            var isLocked = dungeon.DungeonEntryRule?.CheckLock(master, out message) ?? false;
-            dungeons.Add(new DungeonStatusData(dungeonId, isLocked, message));
-            if (dungeon.DungeonType == DungeonType.Recurring_Restart
-                && !window.Contains(master.GetDungeonHistoryData(dungeonId).StartTime))
-                master.RemoveDungeonHistoryData(dungeonId);
-        }*/
-
-        /*TODO(wait) ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupDungeon>(dungeons);*/
-    }
+    public void OnBtnDungeonClicked() => DungeonHelper.ShowDungeonPopup();
 
     public void OnChangeBaseBuildingMode(BaseBuildingMode mode)
     {

@@ -48,7 +48,7 @@ public sealed class PopupAllGameMode : ScreenCanvasGroupCustom
 
     private static void OpenDungeons()
     {
-        /*TODO(wait) DungeonHelper.ShowDungeonPopup();*/
+        DungeonHelper.ShowDungeonPopup();
     }
 
     [Gallery("screen-game-modes")]

@@ -41,8 +41,8 @@ public sealed partial class Match3BattleGameController
             return;
         }
 
-        /*TODO(wait) var dungeon = (DungeonPlayerAttackerDataMaster)ServiceLocator.Get<IAttackerDataMaster>();*/
-        object[] arguments = [/*TODO(wait) dungeon.dungeonID,*/ /*TODO(wait) dungeon.dungeonlevel*/];
+        var dungeon = (DungeonPlayerAttackerDataMaster)ServiceLocator.Get<IAttackerDataMaster>();
+        object[] arguments = [dungeon.dungeonID, dungeon.dungeonlevel];
         SendStart(Handlers.Resolve<StartDungeonAPIHandler>(), arguments, OnStartDungeonFail, SendDungeonStartAPI);
     }
 

@@ -32,10 +32,10 @@ public sealed partial class Match3BattleGameController
         var attacker = ServiceLocator.Find<IAttackerDataMaster>();
         if (!IsLevelScene || attacker is null)
             OnBattleLoadFinish();
-        else /*TODO(wait) if (attacker is DungeonPlayerAttackerDataMaster dungeon)
+        else if (attacker is DungeonPlayerAttackerDataMaster dungeon)
             DungeonLoadFinish(dungeon);
         else if (attacker is CampaignPlayerAttackerDataMaster campaign)
-            CampaignLoadFinish(campaign);*//*+*/{ }/*-*/
+            CampaignLoadFinish(campaign);
     }
 
     private void OnBattleLoadFinish()
@@ -44,11 +44,11 @@ public sealed partial class Match3BattleGameController
         StartBattle();
     }
 
-    /*TODO(wait) private void DungeonLoadFinish(DungeonPlayerAttackerDataMaster level)
+    private void DungeonLoadFinish(DungeonPlayerAttackerDataMaster level)
     {
         SetupDamageMultiplierForDungeon(level);
         AfterReleasingAssets(SendDungeonStartAPI);
-    }*/
+    }
 
     private void CampaignLoadFinish(CampaignPlayerAttackerDataMaster level)
     {

@@ -116,10 +116,10 @@ public sealed partial class Match3BattleGameController
         unit.ReplaceDefense(unit.baseDefense.value);
     }
 
-    /*TODO(wait) private void SetupDamageMultiplierForDungeon(DungeonPlayerAttackerDataMaster level)
+    private void SetupDamageMultiplierForDungeon(DungeonPlayerAttackerDataMaster level)
     {
         SetupDamageMultiplier(LevelLayouts.OfDungeon(level.dungeonID, level.dungeonlevel));
-    }*/
+    }
 
     private void SetupDamageMultiplierForCampaign(CampaignPlayerAttackerDataMaster level)
     {

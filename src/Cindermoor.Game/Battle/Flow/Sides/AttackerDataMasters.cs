@@ -34,12 +34,12 @@ public abstract class PlayerAttackerDataMaster : IAttackerDataMaster
 public sealed class NormalPlayerAttackerDataMaster(PlayerGameDataMaster player)
     : PlayerAttackerDataMaster(player, player.GetSquadData());
 
-/*TODO(wait) public sealed class DungeonPlayerAttackerDataMaster(PlayerGameDataMaster player, int dungeonID, int dungeonlevel)
+public sealed class DungeonPlayerAttackerDataMaster(PlayerGameDataMaster player, int dungeonID, int dungeonlevel)
     : PlayerAttackerDataMaster(player, player.GetDungeonHistoryData(dungeonID).SquadData)
 {
     public int dungeonID = dungeonID;
     public int dungeonlevel = dungeonlevel;
-}*/
+}
 
 public sealed class CampaignPlayerAttackerDataMaster(
     PlayerGameDataMaster player, string campaignId, int campaignLevel, int difficulty)

@@ -15,7 +15,7 @@ internal static class BattleInterfaceScene
         services.With<BattleSignalRegister>();
         services.With<BattleHeroesBehaviour>().With<BattleMusicControl>().With<CommonPopupEventListener>();
         services.Children(new Node("Stars").With<StarListener>());
-        /*TODO(wait) services.Children(new Node("Score").With<ScoringManager>());*/
+        services.Children(new Node("Score").With<ScoringManager>());
         return services;
     }
 

@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>One rule of a dungeon's score: a rate times some count. The scoring table names the subclasses.</summary>
-/*TODO(wait) public abstract class RatedScore(IScoringManager scoringManager, string param) : ICaculateComponentScore
+public abstract class RatedScore(IScoringManager scoringManager, string param) : ICaculateComponentScore
 {
     private readonly float _scoreRate = CsvRow.ParseFloat(param);
 
@@ -9,20 +9,20 @@ namespace Vexhollow.Devevez;
         scoringManager.UpdateComponentScore(GetType().Name, _scoreRate * Count(achievementValue));
 
     protected virtual int Count(int achievementValue) => achievementValue;
-}*/
+}
 
-/*TODO(wait) public sealed class CaculateDamageScore(IScoringManager scoringManager, string param) : RatedScore(scoringManager, param);*/
+public sealed class CaculateDamageScore(IScoringManager scoringManager, string param) : RatedScore(scoringManager, param);
 
-/*TODO(wait) public sealed class CaculateDestroyedScore(IScoringManager scoringManager, string param) : RatedScore(scoringManager, param);*/
+public sealed class CaculateDestroyedScore(IScoringManager scoringManager, string param) : RatedScore(scoringManager, param);
 
-/*TODO(wait) public sealed class CaculateHeroAliveScore(IScoringManager scoringManager, string param) : RatedScore(scoringManager, param)
+public sealed class CaculateHeroAliveScore(IScoringManager scoringManager, string param) : RatedScore(scoringManager, param)
 {
     // Fallen heroes stay in the context, waiting for a revival, and must not score.
     protected override int Count(int achievementValue) => Sides.PartyHeroes.Length;
-}*/
+}
 
-/*TODO(wait) public sealed class CaculateRemainTimeScore(IScoringManager scoringManager, string param) : RatedScore(scoringManager, param)
+public sealed class CaculateRemainTimeScore(IScoringManager scoringManager, string param) : RatedScore(scoringManager, param)
 {
     protected override int Count(int achievementValue) =>
         Contexts.sharedInstance.gameState is { hasBattleTime: true } state ? Math.Max((int)state.battleTime.value, 0) : 0;
-}*/
+}

@@ -34,7 +34,7 @@ public sealed class CaculateStarWithDestroyAllEnemyAndTower(Contexts contexts) :
         }
 
         State.ReplacePercentDestroyed(percent);
-        /*TODO(wait) ScoringManager.TriggerScore(ScoringTrigger.OnTowerOrEnemyDie, percent);*/
+        ScoringManager.TriggerScore(ScoringTrigger.OnTowerOrEnemyDie, percent);
     }
 }
 

@@ -112,7 +112,7 @@ public sealed partial class WinLoseListener
         if (TutorialManager.IsFTUE)
             /*TODO(wait) Send<FTUEEndDungeonAPIHandler>(report);*//*+*/{ }/*-*/
         else
-            /*TODO(wait) Send<DungeonEndAPIHandler>(report);*//*+*/{ }/*-*/
+            Send<DungeonEndAPIHandler>(report);
     }
 
     private void SendEndCampaignAPI(bool win)

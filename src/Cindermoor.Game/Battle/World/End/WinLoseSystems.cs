@@ -22,7 +22,7 @@ public sealed class WinLoseSystem(Contexts contexts) : ReactiveSystem<GameStateE
     protected override void Execute(List<GameStateEntity> entities)
     {
         if (gameState.hasBattleMode && gameState.battleMode.value == BattleMode.DUNGEON)
-            /*TODO(wait) ScoringManager.TriggerScore(ScoringTrigger.OnFinishDungeon, -1);*//*+*/{ }/*-*/
+            ScoringManager.TriggerScore(ScoringTrigger.OnFinishDungeon, -1);
     }
 }
 

@@ -81,6 +81,6 @@ public sealed class TakenDamageSystem(Contexts contexts) : DamageStep(contexts)
 
         DamageStatistics.CountDealt(attacker, lost);
         totalDamage += lost;
-        /*TODO(wait) ScoringManager.TriggerScore(ScoringTrigger.OnDamageDeal, totalDamage);*/
+        ScoringManager.TriggerScore(ScoringTrigger.OnDamageDeal, totalDamage);
     }
 }

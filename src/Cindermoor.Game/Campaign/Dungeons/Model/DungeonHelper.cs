@@ -1,0 +1,52 @@
+namespace Vexhollow.Devevez;
+
+public static class DungeonHelper
+{
+    private static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();
+
+    /// <summary>The featured dungeon: an unfinished beginner one, or else the heaviest of those that can be entered now.</summary>
+    public static DungeonData? GetActiveDungeonData()
+    {
+        var candidates = Listed()
+            .Where(entry => entry.Window.IsOpen() && !StatusOf(entry.Dungeon).IsLock)
+            .Select(entry => entry.Dungeon)
+            .ToList();
+        return candidates.Find(dungeon => dungeon.IsBeginner && !IsFinished(dungeon))
+            ?? candidates.Where(dungeon => !dungeon.IsBeginner).MaxBy(dungeon => dungeon.weight);
+    }
+
+    public static void ShowDungeonPopup() => /*TODO(wait) ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupDungeon>(ListDungeons())*//*+*/GC.KeepAlive(null)/*-*/;
+
+    /// <summary>The dungeons that are listed now. One that restarts forgets what was done in an earlier window.</summary>
+    public static List<DungeonStatusData> ListDungeons()
+    {
+        var listed = Listed().ToList();
+        foreach (var (dungeon, window) in listed)
+        {
+            var began = Master.GetDungeonHistoryData(dungeon.Id).StartTime;
+            if (dungeon.DungeonType == DungeonType.Recurring_Restart && !window.ContainTime(began))
+                Master.RemoveDungeonHistoryData(dungeon.Id);
+        }
+
+        return [.. listed.Select(entry => StatusOf(entry.Dungeon))];
+    }
+
+    public static bool IsFinished(DungeonData dungeon) =>
+        Master.GetDungeonHistoryData(dungeon.Id).MaxLeveCompleted() >= dungeon.DungeonLevelDatas.Count;
+
+    private static IEnumerable<(DungeonData Dungeon, ScheduleCircleData Window)> Listed()
+    {
+        foreach (var (id, schedule) in ServiceLocator.Get<DungeonScheduleDatabase>())
+        {
+            if (schedule.ActiveScheduleData is { } window && ServiceLocator.Get<DungeonsDatabase>().GetDataById(id) is { } dungeon)
+                yield return (dungeon, window);
+        }
+    }
+
+    private static DungeonStatusData StatusOf(DungeonData dungeon)
+    {
+        var message = "";
+        var isLocked = dungeon.DungeonEntryRule?.CheckLock(Master, out message) ?? false;
+        return new DungeonStatusData(dungeon.Id, isLocked, message);
+    }
+}

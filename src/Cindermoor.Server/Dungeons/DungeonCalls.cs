@@ -1,0 +1,90 @@
+namespace Cindermoor.Server;
+
+internal sealed class DungeonFormationCall() : CallHandler<DungeonFormationRequestProto>("113001")
+{
+    protected override IMessage? Handle(Call call, DungeonFormationRequestProto request)
+    {
+        var presets = request.Formations.Select(formation => formation.Hero.Select(id => Math.Max(id, 0)).ToArray()).ToList();
+        Refusal.Unless(presets.Count <= Squads.PresetCount, "There are too many presets.");
+        Refusal.Unless(request.Select >= 0 && request.Select < presets.Count, "The chosen preset does not exist.");
+        foreach (var preset in presets)
+        {
+            var heroes = preset.Where(id => id > 0).ToList();
+            Refusal.Unless(preset.Length <= DungeonLevel.SquadSize, "A squad is too large.");
+            Refusal.Unless(heroes.Distinct().Count() == heroes.Count, "A hero stands in a squad twice.");
+            Refusal.Unless(heroes.All(call.Player.State<Roster>().Heroes.ContainsKey), "The player does not own a hero.");
+        }
+
+        var history = call.Player.State<DungeonProgress>().Of(new Dungeon(call.Tables, request.Id));
+        history.Presets = presets;
+        history.Active = request.Select;
+        return null;
+    }
+}
+
+/// <summary>The client takes a level's waves from its own tables, so of the map only the last opponent is told.</summary>
+internal sealed class DungeonGetCall() : CallHandler<DungeonGetRequestProto>("113002")
+{
+    protected override IMessage? Handle(Call call, DungeonGetRequestProto request)
+    {
+        var layout = call.Tables["DungeonLayouts"].Group("ID", new Dungeon(call.Tables, request.Id).Level(request.Level).Layout);
+        var boss = layout.LastOrDefault(row => row.Has("IsBoss")) ?? layout[^1];
+        return new DungeonGetResponseProto
+        {
+            Boss = new()
+            {
+                Id = boss.Int("HeroID"),
+                Position = boss.Int("Pos"),
+                Level = boss.Int("Level"),
+                Star = boss.Int("Star"),
+                Abilities = { boss.Ints("Ability") },
+                Direction = "S",
+            },
+        };
+    }
+}
+
+internal sealed class DungeonStartCall() : CallHandler<DungeonStartRequestProto>("113003")
+{
+    protected override IMessage? Handle(Call call, DungeonStartRequestProto request)
+    {
+        var dungeon = new Dungeon(call.Tables, request.Id);
+        var level = dungeon.Level(request.Level);
+        new DungeonGate(call.Player).Admit(dungeon, level);
+        call.Player.Wallet.Pay(level.EntryCost);
+        call.Player.State<DungeonProgress>().Battle = new DungeonBattle(request.Id, request.Level);
+        return null;
+    }
+}
+
+internal sealed class DungeonEndCall() : CallHandler<DungeonEndRequestProto>("113004")
+{
+    protected override IMessage? Handle(Call call, DungeonEndRequestProto request)
+    {
+        var battle = call.Player.State<DungeonProgress>().Battle;
+        Refusal.Unless(battle?.Dungeon == request.Id && battle.Level == request.Level, "No such battle was started.");
+        battle.Answer ??= Settle(call, request).ToByteArray();
+        return DungeonEndResponseProto.Parser.ParseFrom(battle.Answer);
+    }
+
+    private static DungeonEndResponseProto Settle(Call call, DungeonEndRequestProto request)
+    {
+        var level = new Dungeon(call.Tables, request.Id).Level(request.Level);
+        var reply = new DungeonEndResponseProto { Score = level.Score(request) };
+
+        // The result belongs to the history in which the battle began, even if the dungeon has restarted since.
+        var records = call.Player.State<DungeonProgress>().Histories[request.Id].Levels;
+        records.TryAdd(request.Level, new DungeonLevelRecord());
+        var record = records[request.Level];
+        record.Score = Math.Max(record.Score, reply.Score);
+        if (!request.Win)
+            return reply;
+
+        var rank = level.RankOf(reply.Score);
+        record.Rank = rank > record.Rank ? rank : record.Rank;
+        Cost[] rewards = [.. record.FirstWin == 0 ? level.FirstWinRewards : [], .. level.DrawRewards(rank, call.World.Random)];
+        record.FirstWin = record.FirstWin == 0 ? call.Now : record.FirstWin;
+        reply.Items.Add(call.Player.Give(rewards.GroupBy(reward => reward.Name, (name, same) => new Cost(name, same.Sum(r => r.Amount)))));
+        return reply;
+    }
+}
