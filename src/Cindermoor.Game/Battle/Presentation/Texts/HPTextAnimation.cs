@@ -49,7 +49,7 @@ public sealed class HPTextAnimation : Component, ITextAnimation
 
     public void ShowNormalLess(string text, GameEntity entity, Color color, float scale)
     {
-        Begin(text, entity, color, NormalSize, scale, Vector3.Zero, depthJitter: 1);
+        Begin(text, entity, color, NormalSize, scale, Vector3.Zero);
         var start = Transform.LocalPosition;
         Rise(1, 0.5f).OnComplete(() => Rise(-2, 0.5f));
         Transform.TweenLocalMoveX(start.X + Scatter.Range(-Travel, Travel), 1);
@@ -89,7 +89,8 @@ public sealed class HPTextAnimation : Component, ITextAnimation
         var halfText = textChild.PreferredWidth * WorldUnitsPerCanvasUnit * Transform.LocalScale.X / 2;
         var room = Math.Max(0, camera.OrthographicSize * camera.Aspect - halfText);
         var side = camera.Transform.InverseTransformPoint(Transform.Position).X;
-        Transform.Position += camera.Transform.Right * (Math.Clamp(side, -room, room) - side);
+        if (Math.Abs(side) < room + 2 * halfText)
+            Transform.Position += camera.Transform.Right * (Math.Clamp(side, -room, room) - side);
     }
 
     [Template(GameTextDisplay.BATTLE_MISC_PREFIX + GameTextDisplay.HP_TEXT_NORMAL_EQUAL, GameTextDisplay.BATTLE_MISC_BUNDLE)]
@@ -108,22 +109,41 @@ public sealed class HPTextAnimation : Component, ITextAnimation
     private static Node Layout(HPTextAnimation view, string name, Node? backing = null) => new(
         name,
         Kit.Rect("Sign", backing, Kit.Number().Into(out view.textChild).At(Anchor.Center))
-            .With(new Canvas { RenderMode = RenderMode.World, SortingOrder = 20, ReceivesInput = false })
+            .With(new Canvas { RenderMode = RenderMode.World, SortingOrder = 200, ReceivesInput = false })
             .Scale(WorldUnitsPerCanvasUnit));
 
-    private void Begin(string text, GameEntity entity, Color color, float size, float scale, Vector3 offset, float depthJitter = 0.85f)
+    private void Begin(string text, GameEntity entity, Color color, float size, float scale, Vector3 offset)
     {
         textChild.Text = text;
         textChild.Color = color.WithAlpha(1);
         textChild.OutlineColor = color.R + color.G < 0.1f ? Color.White : Palette.Ink;
         textChild.FontSize = size * Oversampling * (entity.hasHero ? HeroShare : 1);
 
-        var jitter = new Vector3(Scatter.Range(-1, 1), Scatter.Range(0, 1), Scatter.Range(-depthJitter, depthJitter));
+        var view = entity.view.value;
+        var start = new Vector3(Scatter.Range(-Travel, Travel), view.GetOrAddComponent<NumberStack>().NextHeight(), 0);
         Transform.LocalScale = new Vector3(scale);
-        Transform.LocalPosition = entity.view.value.Transform.Position + offset + Vector3.Up + jitter * Travel;
+        Transform.LocalPosition = view.Transform.Position + offset + start;
         Transform.Rotation = Camera.Main?.Transform.Rotation ?? Quaternion.Identity;
     }
 
     private Tween Rise(float height, float seconds) =>
         Transform.TweenLocalMoveY(Transform.LocalPosition.Y + height * Travel, seconds);
+
+    /// <summary>Starts the numbers that reach one unit together at different heights, so that each can be read.</summary>
+    private sealed class NumberStack : Component
+    {
+        private const float TogetherSeconds = 0.6f;
+
+        private static readonly float[] Heights = [1.4f, 0.6f, 2.3f, -0.2f, 3.1f];
+
+        private double lastShown = double.NegativeInfinity;
+        private int count;
+
+        public float NextHeight()
+        {
+            count = Time.Now - lastShown < TogetherSeconds ? count + 1 : 0;
+            lastShown = Time.Now;
+            return Heights[count % Heights.Length];
+        }
+    }
 }

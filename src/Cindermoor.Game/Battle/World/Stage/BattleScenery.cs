@@ -71,7 +71,10 @@ internal static class BattleScenery
         .Disc(Palette.Ink, 0, 0.02f, 0, 2.2f, 1.8f).Disc(Palette.Fire, 0, 0.03f, 0, 1.9f, 1.5f).Disc(0xffb03c, 0, 0.04f, 0, 1, 0.7f);
 
     private static void Crag(Sculpt sculpt) =>
-        sculpt.Cone(0x6b5c85, 0, 1.5f, 0, 1.9f, 3).Cone(0x7d6d99, 0.7f, 0.8f, 0.4f, 1.2f, 1.6f).Cone(0x5d4f76, -0.7f, 1, -0.2f, 1.2f, 2);
+        sculpt
+            .Box(0x6b5c85, 0, 1.1f, 0, 1.2f, 2.4f, 1.2f, roll: 6, line: 0.09f)
+            .Box(0x7d6d99, 0.8f, 0.55f, 0.4f, 0.9f, 1.3f, 0.9f, roll: -10, yaw: 30, line: 0.09f)
+            .Box(0x5d4f76, -0.7f, 0.7f, -0.3f, 0.9f, 1.6f, 0.9f, roll: 14, yaw: 55, line: 0.09f);
 
     private sealed record Theme(
         Paint Ground, Paint Shade, Paint Road, Paint Wear,

@@ -1,0 +1,128 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class BattleWorldTests : BattleTest
+{
+    public BattleWorldTests()
+    {
+        BattleWorld.Camera().Spawn();
+        Run(
+            new GameODBAssetSystem(Contexts),
+            new HPBarAssetSystem(Contexts),
+            new HPReactiveSystem(Contexts),
+            new RemoveTargetIfTargetKilledSystem(Contexts),
+            new GameEventSystems(Contexts));
+    }
+
+    [Theory]
+    [InlineData(510, HpListener.HexColorGreen)]
+    [InlineData(500, HpListener.HexColorOrange)]
+    [InlineData(260, HpListener.HexColorOrange)]
+    [InlineData(250, HpListener.HexColorRed)]
+    public void AHerosOneBarShowsItsHealthInTheColourOfItsBand(float hp, string colour)
+    {
+        var hero = Loaded(HeroOf(101));
+        hero.ReplaceMaxHp(1000);
+        hero.ReplaceHp(hp);
+        Step();
+
+        var bar = Assert.Single(ServiceLocator.Get<HPBarRootCanvas>().GetComponentsInChildren<HPBarElement>());
+        Assert.Equal(hp / 1000, bar.FillAmount, 0.001f);
+        Assert.Equal(Config.hexToRgb(colour), bar._image.Color);
+    }
+
+    [Fact]
+    public void AFallenHeroIsHiddenButKeptWhileAFallenEnemyGoesWithItsBar()
+    {
+        var (hero, enemy) = (Loaded(HeroOf(101)), Loaded(EnemyOf(105)));
+        var (enemyView, enemyPanel) = (enemy.view.value, enemy.topUIInfo.value);
+
+        hero.ReplaceHp(0);
+        enemy.ReplaceHp(0);
+        Step(2);
+
+        Assert.True(hero.view.value.Exists() && hero.topUIInfo.value.Exists());
+        Assert.False(hero.view.value.ActiveSelf);
+        Assert.False(enemyView.Exists() || enemyPanel.Exists());
+    }
+
+    [Fact]
+    public void OnlyLivingAlliesHearOfADeath()
+    {
+        GameEntity[] units = [Hero(), Hero(), Enemy()];
+        foreach (var unit in units)
+            unit.RemoveGameODBAsset();
+        var heard = units.Select(unit => Listen(unit, TriggerName.OnHeroInPartyDead)).ToArray();
+
+        units[0].ReplaceHp(0);
+        Step();
+
+        Assert.Equal([0, 1, 0], heard.Select(calls => calls.Count));
+    }
+
+    [Fact]
+    public void ATapMovesTheSelectionAndADeathPassesItToTheFirstSlot()
+    {
+        GameEntity[] enemies = [Loaded(EnemyOf(105)), Loaded(EnemyOf(105)), Loaded(EnemyOf(105))];
+        enemies[1].ReplaceSelectTarget(true);
+
+        enemies[2].view.value.GetComponent<SelectTargetedHeroView>()!.Select();
+        Assert.Equal([false, false, true], enemies.Select(enemy => enemy.hasSelectTarget));
+
+        enemies[2].ReplaceHp(0);
+        Step();
+        Assert.Equal([true, false, false], enemies.Select(enemy => enemy.hasSelectTarget));
+    }
+
+    [Fact]
+    public void HitsThatLandTogetherShowOnceEachAndApart()
+    {
+        var enemy = Loaded(EnemyOf(105));
+
+        enemy.ReplaceTakenDamageDisplay([new(AttackType.Normal, 2.5f, 0), new(AttackType.Critical, 1284, 1)]);
+        Step();
+        var numbers = ShownNumbers();
+
+        Assert.Equal(["1284", "2"], numbers.Select(number => number.TextAsset.Text).Order());
+        Assert.True(Math.Abs(numbers[0].Transform.Position.Y - numbers[1].Transform.Position.Y) > 0.5f);
+        Step(1.2);
+        Assert.Empty(ShownNumbers());
+    }
+
+    [Fact]
+    public void AUnitIdlesAgainAfterAStunAndAnAttack()
+    {
+        var enemy = Loaded(EnemyOf(105));
+        var clips = enemy.view.value.GetComponent<ClipPlayer>()!;
+        enemy.isStunAnimation = true;
+        enemy.ReplaceAnimation("Idle", 1, 0);
+        Step();
+        Assert.Equal(0, clips.Current!.Speed);
+
+        enemy.isStunAnimation = false;
+        enemy.ReplaceAnimation("Attack", 1, 0);
+        Step(1.5);
+
+        Assert.Equal(("Idle", 1f), (clips.Current!.Name, clips.Current.Speed));
+    }
+
+    [Fact]
+    public void TheCameraHasASlotForTheFifthHeroAndRefillsAClearedOne()
+    {
+        var fifth = Enumerable.Range(0, 5).Select(_ => Loaded(HeroOf(101))).ToArray()[4].view.value.Transform;
+        var camera = ServiceLocator.Get<BattleCameraController>();
+
+        camera.RemoveGroup(4);
+        camera.SetGroupMember(fifth, 4);
+
+        Assert.Same(fifth, camera.targetGroup.Targets[4].Target!.GetComponent<FollowingHeroPosition>()!.target);
+    }
+
+    private static HPTextAnimation[] ShownNumbers() => ObjectPool.instance.DefaultParent!.GetComponentsInChildren<HPTextAnimation>();
+
+    private GameEntity Loaded(GameEntity unit)
+    {
+        Host.RunUntil(() => unit.hasTopUIInfo);
+        Step(0.5);
+        return unit;
+    }
+}
