@@ -107,6 +107,11 @@ public class BaseGameTips : Component, IBaseGameTips
             textMessage.Text = UIText.Get(message);
     }
 
+    protected static int[] Numbers(string parameter) => [.. parameter.Split(',').Select(CsvRow.ParseInt)];
+
+    protected void ExitWhenPlayStops() =>
+        GameController.GameState.Where(_ => !BattleHud.IsRunning && Opening).Subscribe(_ => Exit()).AddTo(this);
+
     protected void Show() => GameTipsController.ShowTips(Type, Priority);
 
     protected void Exit() => GameTipsController.ExitTips(Type);

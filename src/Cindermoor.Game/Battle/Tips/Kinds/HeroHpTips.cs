@@ -37,7 +37,7 @@ public sealed class HeroHpTips : BaseGameTips
     protected override void OnStart()
     {
         base.OnStart();
-        GameController.GameState.Where(_ => !BattleHud.IsRunning).Subscribe(_ => Exit()).AddTo(this);
+        ExitWhenPlayStops();
     }
 
     private void OnHealthChange(GameEntity hero, float fraction)

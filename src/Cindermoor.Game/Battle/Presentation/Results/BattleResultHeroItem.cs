@@ -1,0 +1,18 @@
+namespace Vexhollow.Devevez;
+
+// TODO(events): add BattleStatsScoreItem, the score row of the tournament statistics
+
+/// <summary>The card of a hero that fought. It hides for a hero that the player does not own.</summary>
+/*TODO(wait) public sealed class BattleResultHeroItem : CharacterCardView
+{
+    public void FillData(HeroBehaviour? statistics)
+    {
+        var hero = statistics == null ? null : HeroBehaviour.OwnedHero(statistics.StaticId);
+        Object.SetActive(hero != null);
+        if (hero == null)
+            return;
+
+        SetData(hero);
+        Refresh();
+    }
+}*/

@@ -1,0 +1,80 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Asks an idle party to move on to the next way-point.</summary>
+public sealed class TapToMoveTips : WorldPointTips
+{
+    private int timeTrigger;
+    private int timeBetweenTrigger;
+    private int countTimeTrigger;
+    private int countTimeBetweenTrigger;
+    private bool heroIdling;
+    private bool IsFirstBattle;
+    private Vector3 nextPosition;
+
+    public override TypeGameTips Type => TypeGameTips.TapToMove;
+
+    public override void InitSignal()
+    {
+        BindTriggers();
+        var seconds = Numbers(Row.TriggerParam[1]);
+        (timeTrigger, timeBetweenTrigger, countTimeBetweenTrigger) = (seconds[0], seconds[1], seconds[1]);
+    }
+
+    public override void OnHandleTrigger(GameTipsTriggerType type, object[] value)
+    {
+        switch (type)
+        {
+            case GameTipsTriggerType.HeroMovementDirection:
+                nextPosition = ((Transform)value[1]).Position;
+                break;
+            case GameTipsTriggerType.OnTimeCountDown:
+                CountSecond();
+                break;
+            case GameTipsTriggerType.HeroAnimation:
+                heroIdling = (string)value[1] == Row.TriggerParam[0];
+                if (Opening && !heroIdling && !IsFirstBattle)
+                    Exit();
+                break;
+        }
+    }
+
+    public override void SetActive(bool active)
+    {
+        base.SetActive(active);
+        if (active)
+            countTimeTrigger = countTimeBetweenTrigger = 0;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        LoadMarker("Prefabs/GameTip/circle");
+        IsFirstBattle = !TutorialManager.CheckCompletedTask(TutorialTaskName.WinFirstBattle);
+        if (!IsFirstBattle)
+            ExitWhenPlayStops();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (IsFirstBattle && Input.PointerPressed)
+            Exit();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        Marker.OrNull()?.Transform.Position = nextPosition.WithY(0);
+        StandOver(nextPosition.WithY(2), isLagged: false);
+    }
+
+    private void CountSecond()
+    {
+        countTimeTrigger = heroIdling && !Opening ? countTimeTrigger + 1 : 0;
+        if (Opening)
+            return;
+
+        countTimeBetweenTrigger++;
+        var isTapped = GameController.controlledType != GameController.ControllType.Joy && !Contexts.sharedInstance.gameState.isAutoMove;
+        if (isTapped && countTimeTrigger > timeTrigger && countTimeBetweenTrigger > timeBetweenTrigger)
+            Show();
+    }
+}

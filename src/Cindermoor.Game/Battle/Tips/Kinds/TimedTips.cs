@@ -1,0 +1,58 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Shows at chosen seconds of the battle.</summary>
+public sealed class TimeBattleTips : BaseGameTips
+{
+    private int countTime;
+
+    public override TypeGameTips Type => TypeGameTips.TimeOut;
+
+    public override void InitSignal() => BindTriggers();
+
+    public override void OnHandleTrigger(GameTipsTriggerType type, object[] value)
+    {
+        if (type != GameTipsTriggerType.OnTimeCountDown)
+            return;
+
+        countTime++;
+        if (Numbers(Row.TriggerParam[0]).Contains(countTime) && BattleHud.IsRunning)
+            Show();
+        else if (Numbers(Row.ExitingTriggerParam).Contains(countTime))
+            Exit();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ExitWhenPlayStops();
+    }
+}
+
+/// <summary>Answers rapid tapping.</summary>
+public sealed class DontSpamTapTips : BaseGameTips
+{
+    private float countTime;
+
+    public override TypeGameTips Type => TypeGameTips.DontSpamTapTip;
+
+    public override void InitSignal() => BindTriggers();
+
+    public override void OnHandleTrigger(GameTipsTriggerType type, object[] value)
+    {
+        if (type == GameTipsTriggerType.SpamBattleTap)
+        {
+            Show();
+        }
+        else if (type == GameTipsTriggerType.OnTimeCountDown && Opening && ++countTime > CsvRow.ParseFloat(Row.ExitingTriggerParam))
+        {
+            countTime = 0;
+            Exit();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ExitWhenPlayStops();
+    }
+}
