@@ -117,7 +117,8 @@ public sealed class BattleWorldTests : BattleTest
         Assert.Same(fifth, camera.targetGroup.Targets[4].Target!.GetComponent<FollowingHeroPosition>()!.target);
     }
 
-    private static HPTextAnimation[] ShownNumbers() => ObjectPool.instance.DefaultParent!.GetComponentsInChildren<HPTextAnimation>();
+    private static HPTextAnimation[] ShownNumbers() =>
+        ObjectPool.instance.DefaultParent!.GetComponentsInChildren<HPTextAnimation>();
 
     private GameEntity Loaded(GameEntity unit)
     {

@@ -8,7 +8,8 @@ public sealed class HPBarAssetSystem(Contexts contexts) : ReactiveSystem<GameEnt
 
     private static readonly Color EnemyColor = Color.Hex(0xB80F4A);
 
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.HPBarAsset);
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.HPBarAsset);
 
     protected override bool Filter(GameEntity entity) => entity.hasHPBarAsset && ServiceLocator.IsSet<HPBarRootCanvas>();
 
@@ -58,6 +59,6 @@ public sealed class HPBarAssetSystem(Contexts contexts) : ReactiveSystem<GameEnt
         return entity.hasHero || entity.hasTowerID || entity.hasMinion ? name : name + "Enemy";
     }
 
-    private static SceneObject Create(string name) => EngineObject.Instantiate(
-        Resources.Load<SceneObject>(Folder + name) ?? throw new InvalidOperationException($"There is no template {Folder}{name}"));
+    private static SceneObject Create(string name) => EngineObject.Instantiate(Resources.Load<SceneObject>(Folder + name)
+        ?? throw new InvalidOperationException($"There is no template {Folder}{name}"));
 }

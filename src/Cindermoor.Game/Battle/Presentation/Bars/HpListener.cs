@@ -40,7 +40,8 @@ public sealed class HpListener : Component, IEventListener, IHpListener
 
         var hasGrown = ratio > _hpBar.FillAmount;
         _hpBar.SetValue(ratio, hero.hasReviving);
-        _hpBar.SetColor(Config.hexToRgb(ratio > GreenPercent ? HexColorGreen : ratio > OrangePercent ? HexColorOrange : HexColorRed));
+        var band = ratio > GreenPercent ? HexColorGreen : ratio > OrangePercent ? HexColorOrange : HexColorRed;
+        _hpBar.SetColor(Config.hexToRgb(band));
         _hpBar.SetGlow(hasGrown || hero.hasReviving);
     }
 }

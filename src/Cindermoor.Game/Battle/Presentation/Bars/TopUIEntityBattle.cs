@@ -25,7 +25,8 @@ public sealed class TopViewShieldListener : Component, IEventListener, IShieldLi
         if (!entity.hasTopUIInfo || !entity.topUIInfo.value.Exists())
             return;
 
-        var granted = entity.hasStatModifier ? entity.statModifier.stats.FindLast(stat => stat.targetType == StatsType.Shield) : null;
+        var granted =
+            entity.hasStatModifier ? entity.statModifier.stats.FindLast(stat => stat.targetType == StatsType.Shield) : null;
         var full = granted?.GetModifier() ?? 0;
         entity.topUIInfo.value.SetShield(full > 0 ? entity.shield.value / full : 0);
     }

@@ -144,10 +144,7 @@ public sealed class BattleCameraController : SceneService<BattleCameraController
 
     private FollowingHeroPosition? FollowerAt(int index) => targetGroup.Targets[index].Target is null ? null : listTarget[index];
 
-    private void SetShaking(bool isShaking)
-    {
-        currentCam.GetComponent<CameraShake>()?.Enabled = isShaking;
-    }
+    private void SetShaking(bool isShaking) => currentCam.GetComponent<CameraShake>()?.Enabled = isShaking;
 
     private IEnumerator DisableShaking(float time)
     {

@@ -1,7 +1,8 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Wraps a hero in an aura that grows with the gems waiting to strike.</summary>
-public sealed class GemsAttackedQueueListener : Component, IEventListener, IGemsAttackedQueueListener, IGemsAttackedQueueRemovedListener
+public sealed class GemsAttackedQueueListener
+    : Component, IEventListener, IGemsAttackedQueueListener, IGemsAttackedQueueRemovedListener
 {
     private const int NoPhase = -1;
     private const int GemsPerPhase = 3;

@@ -1,7 +1,12 @@
 namespace Vexhollow.Devevez;
 
+public interface IThunder
+{
+    void Active(Vector3 start, Vector3 end);
+}
+
 /// <summary>Stretches a bolt of lightning between two points.</summary>
-public sealed class ThunderParticleView /*TODO(wait) : Component, IThunder*//*+*/: Component/*-*/
+public sealed class ThunderParticleView : Component, IThunder
 {
     public float baseLength = 1;
 
@@ -38,7 +43,8 @@ public sealed class ElectricEffect : Component
         var randomness = Vector3.Distance(start, end) * JitterShare;
         for (var i = 0; i < pointsCount; i++)
         {
-            var jitter = i is 0 or pointsCount - 1 ? Vector3.Zero : new(Scatter.Range(-1, 1), Scatter.Range(-1, 1), Scatter.Range(-1, 1));
+            var jitter =
+                i is 0 or pointsCount - 1 ? Vector3.Zero : new(Scatter.Range(-1, 1), Scatter.Range(-1, 1), Scatter.Range(-1, 1));
             lRend.SetPosition(i, Vector3.Lerp(start, end, i / (pointsCount - 1f)) + jitter * randomness);
         }
     }

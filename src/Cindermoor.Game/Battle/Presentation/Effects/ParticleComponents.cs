@@ -15,7 +15,8 @@ public sealed class ParticleAttractorLinearCustomPosition : Component
         for (var i = 0; i < ps.ParticleCount; i++)
         {
             ref var particle = ref ps.Particles[i];
-            particle.Position = Vector3.Lerp(particle.Position, targetPosition.WithZ(particle.Position.Z), speed * Time.DeltaTime);
+            particle.Position =
+                Vector3.Lerp(particle.Position, targetPosition.WithZ(particle.Position.Z), speed * Time.DeltaTime);
             if (particle.RemainingLifetime > Time.DeltaTime)
                 continue;
 

@@ -1,6 +1,12 @@
 namespace Vexhollow.Devevez;
 
-public sealed class CircleAoeSkillPointerView /*TODO(wait) : Component, ISkillPointerView*//*+*/: Component/*-*/
+/// <summary>A marker that shows where a skill will land.</summary>
+public interface ISkillPointerView
+{
+    void UpdateView(Transform holder, Vector3 sourcePosition, Vector3 targetPosition, float scale);
+}
+
+public sealed class CircleAoeSkillPointerView : Component, ISkillPointerView
 {
     public Transform circle = null!;
 
@@ -13,7 +19,7 @@ public sealed class CircleAoeSkillPointerView /*TODO(wait) : Component, ISkillPo
 }
 
 /// <summary>A line along the holder's forward axis.</summary>
-public sealed class LineAoeSkillPointerView /*TODO(wait) : Component, ISkillPointerView*//*+*/: Component/*-*/
+public sealed class LineAoeSkillPointerView : Component, ISkillPointerView
 {
     public Transform line = null!;
 
@@ -27,7 +33,7 @@ public sealed class LineAoeSkillPointerView /*TODO(wait) : Component, ISkillPoin
 }
 
 /// <summary>A line that reaches exactly from the source to the target.</summary>
-public sealed class LineAoeSkillPointerToTargetPositionView /*TODO(wait) : Component, ISkillPointerView*//*+*/: Component/*-*/
+public sealed class LineAoeSkillPointerToTargetPositionView : Component, ISkillPointerView
 {
     public Transform line = null!;
 

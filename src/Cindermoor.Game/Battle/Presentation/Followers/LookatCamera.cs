@@ -25,7 +25,8 @@ public sealed class LookatCamera : Component
             return;
 
         var way = Main.Transform.Position - Transform.Position;
-        var angles = Quaternion.LookRotation(new(isAroundX ? 0 : way.X, isAroundY ? 0 : way.Y, isAroundZ ? 0 : way.Z)).EulerAngles;
+        var angles =
+            Quaternion.LookRotation(new(isAroundX ? 0 : way.X, isAroundY ? 0 : way.Y, isAroundZ ? 0 : way.Z)).EulerAngles;
         Transform.EulerAngles = new(isFixX ? fixXvaLue : angles.X, isFixY ? fixYvaLue : angles.Y, isFixZ ? fixZvaLue : angles.Z);
     }
 }

@@ -31,10 +31,7 @@ public sealed class TexturesElementListener : Component, IEventListener, IElemen
         Model.SetNewMat(materialPreview);
     }
 
-    private static void CountAsLoaded()
-    {
-        ServiceLocator.Find<InGameAssetTracker>()?.TotalHeroesWereLoaded.Value += 1;
-    }
+    private static void CountAsLoaded() => ServiceLocator.Find<InGameAssetTracker>()?.TotalHeroesWereLoaded.Value += 1;
 }
 
 /// <summary>Colours a minion by its side: dark for the attacking player's, fiery for the others.</summary>

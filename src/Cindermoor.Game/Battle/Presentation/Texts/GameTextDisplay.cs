@@ -47,14 +47,14 @@ public static class GameTextDisplay
     public static void ShowNormalLess(GameEntity entity, float damage, Color color) =>
         Show(HP_TEXT_NORMAL_LESS, entity, number => number.ShowNormalLess(Format(damage), entity, color, 1.5f));
 
-    public static void ShowCritical(GameEntity entity, float damage, int elementCompare) => Show(HP_TEXT_CRITICAL, entity, number =>
+    public static void ShowCritical(GameEntity entity, float damage, int elementCompare)
     {
-        var color = DamageColor(entity, elementCompare);
+        var (text, color) = (Format(damage), DamageColor(entity, elementCompare));
         if (elementCompare < 0)
-            number.ShowNormalLess(Format(damage), entity, color, 1);
+            Show(HP_TEXT_CRITICAL, entity, number => number.ShowNormalLess(text, entity, color, 1));
         else
-            number.ShowCritical(Format(damage), entity, color);
-    });
+            Show(HP_TEXT_CRITICAL, entity, number => number.ShowCritical(text, entity, color));
+    }
 
     public static void ShowHeroMissingText(Vector3 position, Transform parent, string text) =>
         Spawn(position, parent, HERO_MISSING_TIP, tip =>

@@ -19,7 +19,7 @@ public sealed class HPTextAnimation : Component, ITextAnimation
 
     private const float WorldUnitsPerCanvasUnit = 0.012f;
 
-    /// <summary>Units stand close: scatter and travel are shortened, so that a number stays with the unit it belongs to.</summary>
+    /// <summary>Units stand close: scatter and travel are shortened, so that a number stays with its unit.</summary>
     private const float Travel = 0.4f;
 
     internal Label textChild = null!;
@@ -116,7 +116,7 @@ public sealed class HPTextAnimation : Component, ITextAnimation
     {
         textChild.Text = text;
         textChild.Color = color.WithAlpha(1);
-        textChild.OutlineColor = color.R + color.G < 0.1f ? Color.White : Palette.Ink;
+        textChild.OutlineColor = color.G < 0.1f ? Color.White : Palette.Ink;
         textChild.FontSize = size * Oversampling * (entity.hasHero ? HeroShare : 1);
 
         var view = entity.view.value;

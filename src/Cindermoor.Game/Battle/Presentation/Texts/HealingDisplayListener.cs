@@ -16,7 +16,8 @@ public sealed class HealingDisplayListener : Component, IEventListener, IHealing
         if (!EntityHelper.CheckEntityActive(entity) || value is >= 0 and < 1)
             return;
 
-        GameTextDisplay.ShowNormal(entity, Maths.RoundToInt(value), value < 0 ? Color.White : Config.hexToRgb(HpListener.HexColorGreen));
+        var color = value < 0 ? Color.White : Config.hexToRgb(HpListener.HexColorGreen);
+        GameTextDisplay.ShowNormal(entity, Maths.RoundToInt(value), color);
         entity.RemoveHealingDisplay();
         if (value < 0)
             return;

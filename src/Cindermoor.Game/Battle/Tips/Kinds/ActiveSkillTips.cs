@@ -22,7 +22,8 @@ public sealed class ActiveSkillTips : BaseGameTips
             Exit();
         else if (type == GameTipsTriggerType.OnTimeCountDown)
             CheckConditionHide();
-        else if (type == GameTipsTriggerType.HeroAnimation && !Opening && BattleHud.IsRunning && IsAttack((string)value[1]) == heroAttack)
+        else if (type == GameTipsTriggerType.HeroAnimation && !Opening && BattleHud.IsRunning
+            && IsAttack((string)value[1]) == heroAttack)
             CheckConditionShow((GameEntity)value[0]);
     }
 

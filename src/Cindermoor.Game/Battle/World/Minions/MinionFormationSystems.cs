@@ -62,7 +62,8 @@ public sealed class MinionsFollowingPartySystem(Contexts contexts) : MinionForma
             if (minion is { hasGameAgent: true, gameAgent.agent.Radius: > 0 })
                 minion.gameAgent.agent.Radius = -1;
 
-            var anchor = index == 0 ? corner : minions[0].hasDestination ? minions[0].destination.value : minions[0].position.value;
+            var anchor =
+                index == 0 ? corner : minions[0].hasDestination ? minions[0].destination.value : minions[0].position.value;
             minion.ReplaceDestination(anchor - body.Forward * (index / columns) + body.Right * (index % columns));
         }
     }

@@ -46,7 +46,8 @@ internal static class BattleCameraRig
             .Select(slot => new Node($"Follower{slot}").With<FollowingHeroPosition>().Into(controller.listTarget));
         var group = new Node("TargetGroup").With(out controller.targetGroup);
         var node = new Node("Followers", followers).Children(group);
-        controller.targetGroup.Targets.AddRange(controller.listTarget.Select(follower => new TargetGroup.Slot(follower.Transform)));
+        controller.targetGroup.Targets.AddRange(
+            controller.listTarget.Select(follower => new TargetGroup.Slot(follower.Transform)));
         return node;
     }
 
@@ -89,11 +90,9 @@ internal static class BattleCameraRig
         internal VirtualCamera view = null!;
         internal BattleCameraController controller = null!;
 
-        protected override void OnStart()
-        {
-            view.Follow = ServiceLocator.Find<PartySquadFormationView>()?.Transform;
-        }
+        protected override void OnStart() => view.Follow = ServiceLocator.Find<PartySquadFormationView>()?.Transform;
 
-        protected override void OnUpdate() => view.OrthographicSize = Math.Max(HalfHeight, HalfWidth / controller.battleCam.Aspect);
+        protected override void OnUpdate() =>
+            view.OrthographicSize = Math.Max(HalfHeight, HalfWidth / controller.battleCam.Aspect);
     }
 }

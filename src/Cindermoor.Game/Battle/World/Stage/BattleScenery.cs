@@ -64,11 +64,13 @@ internal static class BattleScenery
 
     private static void Meadow(Sculpt sculpt) => sculpt.Ring(3, 0.6f, (meadow, x, z) => meadow.Place(Props.Tuft, x, z));
 
-    private static void Pond(Sculpt sculpt) =>
-        sculpt.Disc(0x36706a, 0, 0.02f, 0, 2.3f, 1.9f).Disc(0x5fb8c9, 0, 0.03f, 0, 2, 1.6f).Disc(0x5cc056, 0.3f, 0.04f, 0, 0.5f, 0.5f);
+    private static void Pond(Sculpt sculpt) => sculpt
+        .Disc(0x36706a, 0, 0.02f, 0, 2.3f, 1.9f).Disc(0x5fb8c9, 0, 0.03f, 0, 2, 1.6f)
+        .Disc(0x5cc056, 0.3f, 0.04f, 0, 0.5f, 0.5f);
 
     private static void Lava(Sculpt sculpt) => sculpt
-        .Disc(Palette.Ink, 0, 0.02f, 0, 2.2f, 1.8f).Disc(Palette.Fire, 0, 0.03f, 0, 1.9f, 1.5f).Disc(0xffb03c, 0, 0.04f, 0, 1, 0.7f);
+        .Disc(Palette.Ink, 0, 0.02f, 0, 2.2f, 1.8f).Disc(Palette.Fire, 0, 0.03f, 0, 1.9f, 1.5f)
+        .Disc(0xffb03c, 0, 0.04f, 0, 1, 0.7f);
 
     private static void Crag(Sculpt sculpt) =>
         sculpt

@@ -3,17 +3,19 @@ namespace Vexhollow.Devevez;
 /// <summary>Pictures of the stage in each environment, with real unit templates, bars and numbers.</summary>
 internal static class BattleWorldGallery
 {
-    private static readonly FigureKind[] Party = [FigureKind.Knight, FigureKind.Healer, FigureKind.Bear, FigureKind.Ninja, FigureKind.Pirate];
+    private static readonly FigureKind[] Party =
+        [FigureKind.Knight, FigureKind.Healer, FigureKind.Bear, FigureKind.Ninja, FigureKind.Pirate];
 
     [Gallery("battle-forest", Boot = true, Seconds = 0.2f)]
-    private static IEnumerator Forest() =>
-        Fight(BattleEnvironment.Forest, FigureKind.Orc, FigureKind.Goblin, FigureKind.Goblin, FigureKind.Shaman, FigureKind.Slime);
+    private static IEnumerator Forest() => Fight(
+        BattleEnvironment.Forest, FigureKind.Orc, FigureKind.Goblin, FigureKind.Goblin, FigureKind.Shaman, FigureKind.Slime);
 
     [Gallery("battle-marsh", Boot = true, Seconds = 0.2f)]
     private static IEnumerator Marsh() => Fight(BattleEnvironment.Marsh, FigureKind.Golem, FigureKind.Shroom, FigureKind.Slime);
 
     [Gallery("battle-cinder", Boot = true, Seconds = 0.2f)]
-    private static IEnumerator Cinder() => Fight(BattleEnvironment.Cinder, FigureKind.Warlord, FigureKind.Skeleton, FigureKind.Skeleton);
+    private static IEnumerator Cinder() =>
+        Fight(BattleEnvironment.Cinder, FigureKind.Warlord, FigureKind.Skeleton, FigureKind.Skeleton);
 
     private static IEnumerator Fight(BattleEnvironment environment, params FigureKind[] enemies)
     {
@@ -53,7 +55,8 @@ internal static class BattleWorldGallery
     {
         var unit = Contexts.sharedInstance.game.CreateEntity();
         var element = (ElementType)slot;
-        var view = UnitTemplates.Build(kind).Configure<Figure>(figure => figure.Tint(element)).Spawn(squad.GetSquadHolderAtIndex(slot));
+        var view = UnitTemplates.Build(kind).Configure<Figure>(figure => figure.Tint(element))
+            .Spawn(squad.GetSquadHolderAtIndex(slot));
         if (squad is PartySquadFormationView)
             unit.AddHero(slot);
         else

@@ -1,7 +1,8 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>A tap on an enemy makes it the party's target; a long press on any unit tells about it.</summary>
-public sealed class SelectTargetedHeroView : Component, IEventListener, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class SelectTargetedHeroView
+    : Component, IEventListener, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     private const float HoldSeconds = 0.5f;
 

@@ -3,13 +3,16 @@ namespace Vexhollow.Devevez;
 /// <summary>Passes the selection from a unit that died to the first of its side that lives.</summary>
 public sealed class RemoveTargetIfTargetKilledSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    private readonly Group<GameEntity> enemies = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Enemy).NoneOf(GameMatcher.Destroyed));
-    private readonly Group<GameEntity> heroes = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Hero).NoneOf(GameMatcher.Destroyed));
+    private readonly Group<GameEntity> enemies =
+        contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Enemy).NoneOf(GameMatcher.Destroyed));
+    private readonly Group<GameEntity> heroes =
+        contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Hero).NoneOf(GameMatcher.Destroyed));
 
     public static GameEntity? GetNextTarget(Group<GameEntity> group) =>
         group.Where(unit => unit.hasSquadIndex).MinBy(unit => unit.squadIndex.value);
 
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.Destroyed);
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.Destroyed);
 
     protected override bool Filter(GameEntity entity) => entity.hasDestroyed && entity.hasSelectTarget;
 

@@ -63,7 +63,8 @@ public sealed class TowerRoofTopFollowingTargetSystem(Contexts contexts) : IExec
 {
     private const float TurnRate = 10;
 
-    private readonly Group<GameEntity> towers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.TowerRoofTop, GameMatcher.Target));
+    private readonly Group<GameEntity> towers =
+        contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.TowerRoofTop, GameMatcher.Target));
 
     public void Execute()
     {

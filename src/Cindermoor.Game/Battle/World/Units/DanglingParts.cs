@@ -30,7 +30,8 @@ public sealed class MinimalBody : Component
         var fall = useGravity ? Gravity * gravityScale * seconds * seconds : Vector3.Zero;
         var spin = Quaternion.Slerp(Quaternion.Identity, rotation * Quaternion.Inverse(previous.Rotation), share);
         spin = new(IsFreezeRotationX ? 0 : spin.X, isFreezeRotationY ? 0 : spin.Y, isFreezeRotationZ ? 0 : spin.Z, spin.W);
-        Transform.SetPositionAndRotation(position + (position - previous.Position) * share + fall, Quaternion.Normalize(spin * rotation));
+        Transform.Position = position + (position - previous.Position) * share + fall;
+        Transform.Rotation = Quaternion.Normalize(spin * rotation);
         previous = (position, rotation, seconds);
     }
 }

@@ -53,7 +53,7 @@ public sealed class DrawAOEViewOnTargetBehaviour : BaseBehaviourAction
                 return;
             }
 
-            /*TODO(wait) marker.GetComponent<ISkillPointerView>()?.UpdateView(holder, source, fixedPoint ?? holder.Position, range);*/
+            marker.GetComponent<ISkillPointerView>()?.UpdateView(holder, source, fixedPoint ?? holder.Position, range);
             if (!entity.hasSkillPointersGameObject)
                 entity.AddSkillPointersGameObject([]);
 

@@ -34,7 +34,7 @@ public sealed class ActiveThunderEffectBehaviour : BaseBehaviourAction
             return;
 
         var end = target.position.value + Vector3.UnitY * (2 * target.RadiusOr(0.5f));
-        /*TODO(wait) beam.GetComponent<IThunder>()?.Active(firePoint.Position, end);*/
+        beam.GetComponent<IThunder>()?.Active(firePoint.Position, end);
         if (isChildOfActivePoint)
             beam.Transform.SetParent(firePoint);
     }

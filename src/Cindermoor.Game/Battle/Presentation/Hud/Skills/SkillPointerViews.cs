@@ -20,7 +20,7 @@ public sealed class UpdateRenderSkillPointer : Component
 }
 
 /// <summary>A fan-shaped area marker.</summary>
-public sealed class FanAoeSkillPointerView /*TODO(wait) : Component, ISkillPointerView*//*+*/: Component/*-*/
+public sealed class FanAoeSkillPointerView : Component, ISkillPointerView
 {
     internal Transform fan = null!;
 
