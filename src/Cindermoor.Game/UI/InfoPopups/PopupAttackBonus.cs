@@ -18,7 +18,7 @@ public sealed class PopupAttackBonus : BasePopupView
     {
         if (SceneName.CurrentScene is SceneName.BATTLE_MATCH3_ENV or SceneName.DUNGEON_ENV)
         {
-            GameController.GameState.Value = GameController.State.Running;
+            BattleHud.Resume();
         }
 
         base.Close();

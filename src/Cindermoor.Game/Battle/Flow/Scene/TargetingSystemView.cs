@@ -45,7 +45,7 @@ public sealed class TargetingSystemView : BasePopupView
     public override void CloseMe()
     {
         if (SceneName.CurrentScene is SceneName.BATTLE_MATCH3_ENV or SceneName.DUNGEON_ENV)
-            GameController.SetGameState(GameController.State.Running);
+            BattleHud.Resume();
 
         base.CloseMe();
     }

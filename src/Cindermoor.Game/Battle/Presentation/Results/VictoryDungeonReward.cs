@@ -15,7 +15,7 @@ public sealed class VictoryDungeonReward : Component
         if (reward is Rune rune)
             slot.UpdateCurrency(rune);
         else
-            /*TODO(wait) slot.UpdateView(reward.Value, reward.Name);*//*+*/{ }/*-*/
+            slot.UpdateView(reward.GetValue(), reward.GetName());
     });
 
     public void FillData(IReadOnlyList<Cost> rewards) => Fill(rewards, (slot, reward) => slot.UpdateView(reward));

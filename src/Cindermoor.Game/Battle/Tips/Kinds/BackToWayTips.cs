@@ -37,10 +37,10 @@ public sealed class BackToWayTips : WorldPointTips
 
     private void OnWayPoint(bool forward, Transform wayPoint)
     {
-        /*TODO(wait) var offset = wayPoint.GetComponent<PositionOffset>();*/
-        /*TODO(wait) lastCheckPointPosition = offset?.OffsetPosition ?? wayPoint.Position;*/
+        // TODO(realtime): take the pose from the way-point's offset component
+        lastCheckPointPosition = wayPoint.Position;
         Marker.OrNull()?.Transform.Position = lastCheckPointPosition;
-        /*TODO(wait) Marker.OrNull()?.Transform.Rotation = offset?.OffsetRotation ?? wayPoint.Rotation;*/
+        Marker.OrNull()?.Transform.Rotation = wayPoint.Rotation;
         isGoingWrongWay = forward != (CsvRow.ParseInt(Row.TriggerParam[0]) == 1);
         if (!isGoingWrongWay)
             Exit();

@@ -5,7 +5,8 @@ public sealed partial class WinLoseListener
     internal static Node Layout(WinLoseListener view) =>
         Kit.Group("WinLose",
             Kit.Group("Ending",
-                    Kit.Tint("Shade", Palette.Dimmer.WithAlpha(0.45f)).Fill().Catching().With<CanvasGroup>(),
+                    Kit.Tint("Shade", Palette.Dimmer).Fill().Catching().With<CanvasGroup>()
+                        .Configure<RectTransform>(rect => rect.AnchorMax = new Vector2(0.5f, 1)),
                     Banner("YouWin", "!!BATTLE_END_VICTORY", Tone.Main, Icons.Crown, isBright: true).Into(out view.textYouWin),
                     Kit.Group("Loss",
                             Banner("TimeUp", "!!BATTLE_END_TIME_UP", Tone.Warning, Icons.Clock).Into(out view.textTimeUp),
@@ -20,11 +21,12 @@ public sealed partial class WinLoseListener
                 .Configure<TimelinePlayer>(player => player.Wrap = TimelineWrap.Hold)
                 .Inactive());
 
+    // Over the board, which has had its day, so that the heroes stay in view.
     private static Node Banner(string name, string text, Tone tone, Sprite icon, bool isBright = false) =>
         Kit.Rect(name,
                 isBright ? Kit.Rays(Palette.TextGold.WithAlpha(0.6f), 620) : null,
                 Kit.Icon(icon, 132).At(Anchor.Center, 0, 96),
-                Kit.Ribbon(text, tone).At(Anchor.Center, 0, -24).Scale(1.5f),
+                Kit.Ribbon(text, tone).At(Anchor.Center, 0, -24).Scale(1.25f),
                 isBright ? Fx.Confetti(140, 70).OnCanvas() : null)
-            .Size(640, 300).At(Anchor.Center, 0, 130);
+            .Size(640, 300).At(Anchor.Center).AnchoredAtX(0.25f);
 }

@@ -15,8 +15,8 @@ public sealed partial class PopupPauseView
                     Switch("ButtonAnimation", view.OnClickButtonAnimation).Into(out view.buttonAnimation)).Inactive(),
                 Setting(Icons.Hand, "!!BATTLE_MOVEMENT", MovementSwitch(view)).Inactive()).Gap(8),
             Kit.Row(
-                Kit.Button("ButtonRetreat", "!!BATTLE_RETREAT", Tone.Warning, Icons.Flag).OnClick(view.OnClickButtonRetreat),
-                Kit.Button("ButtonResume", "!!BATTLE_RESUME", Tone.Confirm, Icons.Play).OnClick(view.OnClickButtonResume)));
+                Kit.Button("ButtonRetreat", "!!BATTLE_RETREAT", Tone.Warning).OnClick(view.OnClickButtonRetreat),
+                Kit.Button("ButtonResume", "!!BATTLE_RESUME", Tone.Confirm).OnClick(view.OnClickButtonResume)));
 
     private static Node Setting(Sprite icon, string title, Node control) =>
         Kit.Strip(Kit.Icon(icon, 44), Kit.Title(title, 24), Kit.Spacer(), control);

@@ -1,0 +1,61 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class BattleEndTests : BattleTest
+{
+    [Fact]
+    public void TheMostValuableHeroComesFirstAndASecondAnnouncementDoublesNothing()
+    {
+        HeroOf(101);
+        HeroOf(702);
+        var statistics = Create<BattleHeroesBehaviour>();
+        statistics.OnStartBattle();
+        statistics.UpdateDamage(101, 120);
+        statistics.UpdateMinionDamage(101, 30);
+        statistics.UpdateDamageTaken(702, 1000);
+        statistics.UpdateDamage(999, 5000);
+
+        statistics.OnEndBattle();
+        statistics.OnEndBattle();
+
+        Assert.Equal(702, statistics.GetHeroMVP()!.StaticId);
+        Assert.Equal((150, 30, 120), (statistics.TotalDamage, statistics.MinionDamage, statistics.HighestDamage));
+    }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(1, 2)]
+    [InlineData(3, 1)]
+    public void FallenHeroesCostCampaignStars(int fallen, int stars)
+    {
+        var party = Enumerable.Range(0, 4).Select(_ => Hero()).ToList();
+        party.Take(fallen).ToList().ForEach(hero => hero.ReplaceDestroyed(DestroyType.Clear));
+
+        Assert.Equal(stars, WinLoseListener.GetCampaignStar(win: true));
+    }
+}
+
+public sealed class PvpSettlementTests : GameTest
+{
+    [Fact]
+    public void AWinPaysOutAndFillsTheStarChestNoFurtherThanItsBrim()
+    {
+        var master = SamplePlayer.Load();
+        var starChest = new ChestSlotData(master.listChest.Count, star: 8, amount: 1, last: Now);
+        master.listChest.RemoveAll(slot => slot.Type.Value == ChestType.Star);
+        master.listChest.Add(starChest);
+        var gameState = new Contexts().gameState;
+        gameState.ReplaceWinOrLose(BattleOutcome.Won);
+        gameState.ReplaceStar(3, []);
+        var (trophies, wins) = (master.playerData.Trophy, master.playerData.winCount);
+
+        var result = PvpSettlement.Apply(
+            new BattleEndResponseProto { Trophy = trophies + 30, League = 1, MaxLeague = 1, Streak = 1, Chest = 101 }, gameState);
+
+        Assert.Equal((trophies, trophies + 30), (result.OldTrophy, master.playerData.Trophy));
+        Assert.Equal((wins + 1, 1), (master.playerData.winCount, ServiceLocator.Get<WinningStreakManager>().WinningStreak));
+        Assert.Equal(101, master.listChest[result.ChestSlotIndex].ChestId.Value);
+        Assert.Equal((10, "3:2"), (starChest.Star.Value, SaveData.Get<string>("new_star_chest")));
+    }
+}
