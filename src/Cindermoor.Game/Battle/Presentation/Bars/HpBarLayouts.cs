@@ -13,7 +13,7 @@ internal static class HpBarLayouts
     [Template("HpBar/TopUIEntityBattle")]
     private static Node Panel(TopUIEntityBattle view) => Kit.Rect(
             "TopUIEntityBattle",
-            Strip("Shield", Color.Hex(0xbfeaff), out view.shieldDisplay).Size(Width - 8, 7).At(Anchor.Center, 0, 11).Inactive())
+            Strip("Shield", Palette.Water, out view.shieldDisplay).Size(Width - 8, 7).At(Anchor.Center, 0, 11).Inactive())
         .With<FollowGameEntity>();
 
     [Template("HpBar/HPBar")]

@@ -59,7 +59,7 @@ internal static class UnitTemplates
         .With<TakenDamageDisplayListener>()
         .With<HealingDisplayListener>()
         .With<GemsAttackedQueueListener>()
-        .With<ShieldListener>(listener => listener.rateScaleShield = 2 * Figures.ModelOf(figure.Kind).Size)
+        .With<ShieldListener>(listener => listener.rateScaleShield = 1.8f * Figures.ModelOf(figure.Kind).Size)
         .With<ShieldDisplayListener>()
         .With<FreezeEffectListener>()
         .With<HeroUnTargetableListener>();

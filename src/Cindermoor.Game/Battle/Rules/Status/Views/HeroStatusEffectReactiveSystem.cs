@@ -7,6 +7,7 @@ public sealed class HeroStatusEffectReactiveSystem(Contexts contexts)
     public const int MAX_DISPLAY_EFFECT = 3;
 
     private const float TowerHeight = 0.75f;
+    private const float BarClearance = 0.75f;
     private const float PopSeconds = 0.5f;
 
     /// <summary>The places of the icons, by how many there are.</summary>
@@ -59,6 +60,9 @@ public sealed class HeroStatusEffectReactiveSystem(Contexts contexts)
     private static SceneObject CreateHolder(GameEntity unit)
     {
         var height = unit.isTower ? TowerHeight : unit.hasViewScale ? unit.viewScale.value - 1 : 0;
+        if (unit.view.value.GetComponent<Figure>() is { } figure)
+            height = figure.overhead.LocalPosition.Y + BarClearance - StatusEffectArt.IconHeight;
+
         var holder = new Node("EffectHolder").Position(0, height);
         holder.With<LookatCamera>(look => look.isAroundY = true);
         return holder.Spawn(unit.view.value.Transform);

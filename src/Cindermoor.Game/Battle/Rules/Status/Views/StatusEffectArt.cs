@@ -8,7 +8,7 @@ public static class StatusEffectArt
     public const string IconPrefix = Folder + "HeroStatus_";
     public const string LightningPath = Folder + "T_Lightning_Explosion";
 
-    private const float IconHeight = 2.65f;
+    internal const float IconHeight = 2.65f;
     private const float IconScale = 0.42f;
 
     private static readonly string[] NamedEffects =
