@@ -87,6 +87,39 @@ public sealed class BattleJourneys
     });
 
     [Fact]
+    public void ASkillHitsTheTappedEnemy() => Journey.Run(game =>
+    {
+        game.StartBattle(new BattleSetup { Party = [404], Waves = [[1602, 1605]], Level = 1 });
+        var (hero, marked, other) = (Sides.PartyHeroes[0], Sides.EnemyHeroes[0], Sides.EnemyHeroes[1]);
+        hero.GenerateMana(hero.baseManaPoint.value);
+        game.Wait(1);
+
+        game.TapUnit(other);
+        game.CastSkill(0);
+
+        game.WaitUntil(() => other.HpRatio() < 1 && game.CanMove());
+        Assert.Equal(1, marked.HpRatio());
+    });
+
+    [Fact]
+    public void ARefusedStartCanBeLeftAndRetriedAndThenBeginsOnce() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        var starts = 0;
+        ServiceLocator.Get<StartBattleSignal>().AddListener(() => starts++);
+
+        EnterRefusedLevel(game);
+        game.Tap("Frame/Close");
+        game.WaitUntil(() => !ServiceLocator.IsSet<Match3Canvas>());
+        game.WaitForHome();
+        EnterRefusedLevel(game);
+        game.Tap("Buttons/Yes");
+        game.WaitForBattle();
+
+        Assert.Equal(1, starts);
+    });
+
+    [Fact]
     public void RandomPartiesAlwaysReachAResult() => Journey.Run(game =>
     {
         var range = (Environment.GetEnvironmentVariable(BattleCountVariable) ?? "4").Split("..").Select(int.Parse).ToArray();
@@ -99,6 +132,16 @@ public sealed class BattleJourneys
             Console.WriteLine(game.AwaitResult() ? "Won" : "Lost");
         }
     });
+
+    private static void EnterRefusedLevel(GameDriver game)
+    {
+        var player = ServiceLocator.Get<PlayerGameDataMaster>();
+        game.Server.Switches.RefuseNext("120004");
+        ServiceLocator.Get<TargetGameDataMaster>().LoadWaveDataForCampaign("Forest", 1, CampaignDifficulty.Normal);
+        ServiceLocator.Replace<IAttackerDataMaster>(new CampaignPlayerAttackerDataMaster(player, "Forest", 1, 0));
+        Contexts.sharedInstance.gameState.ReplaceBattleMode(BattleMode.CAMPAIGN);
+        ServiceLocator.Get<GameSceneManager>().LoadDungeonScene("CampaignForest");
+    }
 
     private static List<string> Record(GameDriver game, BattleSetup setup)
     {

@@ -53,9 +53,7 @@ public static class BattleSteps
     /// <returns>Whether the party won.</returns>
     public static bool PlayBattle(this GameDriver game) => game.Fight(() =>
     {
-        if (Battle.turnState.value == TurnState.SelectingAbilityTarget)
-            game.ChooseAnyTarget();
-        else if (Battle.turnState.value != TurnState.Player || !game.CanMove())
+        if (Battle.turnState.value != TurnState.Player || !game.CanMove())
             game.Step();
         else if (Array.Find(Sides.PartyHeroes, hero => !EntityHelper.CheckBlockSkill(hero)) is { } hero)
             game.CastSkill(hero.hero.value);
@@ -79,15 +77,6 @@ public static class BattleSteps
             $"{unit.characterId.value}:{unit.hp.value:0}{(unit.isInAttackProgress ? " attacking" : "")}"
             + (unit.hasSkillEntity ? " casting" : ""));
         return $"Wave {Battle.waveState.value + 1}, turn {Battle.turnState.value}: {string.Join(", ", units)}";
-    }
-
-    private static void ChooseAnyTarget(this GameDriver game)
-    {
-        foreach (var unit in Sides.EnemyHeroes.Concat(Sides.PartyHeroes))
-        {
-            if (Battle.turnState.value == TurnState.SelectingAbilityTarget)
-                game.TapUnit(unit);
-        }
     }
 
     private static bool Fight(this GameDriver game, Action act)

@@ -97,7 +97,7 @@ public sealed partial class Match3BattleGameController
         After(IntroAfterTutorialDelay, AnnounceIntro);
     }
 
-    private void OnStartBattleIntroFinish() => GameController.SetGameState(GameController.State.Running);
+    private void OnStartBattleIntroFinish() => BattleHud.BeginPlay();
 
     private void After(float seconds, Action step) =>
         Observable.Timer(TimeSpan.FromSeconds(seconds)).Subscribe(_ => step()).AddTo(this);

@@ -1,11 +1,14 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>When a wave's last enemy has fallen and the board has settled, goes on to the next wave or wins.</summary>
+/// <summary>When a wave's last enemy has fallen and all is at rest, goes on to the next wave or wins.</summary>
 public sealed class Match3WinBattleSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     private const int Won = 1;
 
     private readonly Group<GameEntity> enemyRemain = contexts.game.Living(GameMatcher.EnemyFaction, GameMatcher.SquadIndex);
+    private readonly Group<GameEntity> attackingHeroes = contexts.game.GetGroup(GameMatcher
+        .AllOf(GameMatcher.Hero).AnyOf(GameMatcher.InAttackProgress, GameMatcher.Moving).NoneOf(GameMatcher.Destroyed));
+
     private int lastClearedWave = -1;
 
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
@@ -24,7 +27,8 @@ public sealed class Match3WinBattleSystem(Contexts contexts) : ReactiveSystem<Ga
 
     private IEnumerator LeaveWave(BoardEntity board)
     {
-        yield return Wait.Until(() => !board.IsEnabled || board.ready.value);
+        // A result stops all systems, which would leave heroes that are still attacking piled up on their victim.
+        yield return Wait.Until(() => !board.IsEnabled || (board.ready.value && attackingHeroes.Count == 0));
         if (!board.IsEnabled)
             yield break;
 

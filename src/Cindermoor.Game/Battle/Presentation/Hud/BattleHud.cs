@@ -39,6 +39,14 @@ public static class BattleHud
         pausedState = GameController.State.Running;
     }
 
+    /// <summary>An intro that ends behind a popup sets the battle running only when the popup closes.</summary>
+    public static void BeginPlay()
+    {
+        pausedState = GameController.State.Running;
+        if (State == GameController.State.Prepare)
+            GameController.SetGameState(GameController.State.Running);
+    }
+
     public static void PlaySong(string name) => ServiceLocator.Find<IGameAudioManager>()?.PlaySong(PlaylistName.Battle, name);
 
     /// <summary>Other battle modes are not tracked.</summary>
