@@ -40,17 +40,16 @@ public sealed class BattleHudJourneys
     [InlineData("ButtonTarget", 0)]
     public void APopupDuringTheIntroNeitherStartsNorStallsTheBattle(string button, float seconds) => Journey.Run(game =>
     {
-        game.StartBattle(new BattleSetup());
-        ServiceLocator.Get<GameSceneManager>().LoadBattleScene(null);
-        game.WaitUntil(() => BattleHud.State == State.Prepare && game.IsShown("Waiting"));
-        game.Tap(button);
-        game.Wait(0.4f + seconds);
-        Assert.Equal(State.Pause, BattleHud.State);
+        game.StartBattle(new BattleSetup(), duringIntro: () =>
+        {
+            game.Tap(button);
+            game.Wait(0.4f + seconds);
+            Assert.Equal(State.Pause, BattleHud.State);
 
-        game.Key(InputKey.Escape);
-        if (seconds == 0)
-            Assert.Equal(State.Prepare, BattleHud.State);
-        game.WaitForBattle();
+            game.Key(InputKey.Escape);
+            if (seconds == 0)
+                Assert.Equal(State.Prepare, BattleHud.State);
+        });
         game.MakeMove();
     });
 

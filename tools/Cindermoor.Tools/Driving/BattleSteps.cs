@@ -13,7 +13,7 @@ public static class BattleSteps
     private static GameStateContext Battle => Contexts.sharedInstance.gameState;
 
     /// <summary>Leaves the battle in progress, if any, and returns when the new one has had its intro.</summary>
-    public static void StartBattle(this GameDriver game, BattleSetup setup)
+    public static void StartBattle(this GameDriver game, BattleSetup setup, Action? duringIntro = null)
     {
         if (ServiceLocator.IsSet<Match3Canvas>())
             game.LeaveBattle();
@@ -24,6 +24,7 @@ public static class BattleSteps
         Scenes.SceneLoaded += Seed;
         Battle.ReplaceBattleMode(BattleMode.TestBase);
         ServiceLocator.Get<GameSceneManager>().LoadBattleScene(null);
+        duringIntro?.Invoke();
         game.WaitForBattle();
         Scenes.SceneLoaded -= Seed;
 

@@ -42,12 +42,12 @@ public sealed class TargetingSystemView : BasePopupView
         frontTextInfo.Text = Describe(buffs.FirstOrDefault(buff => buff.Position == PositionBuffType.Front));
     }
 
-    public override void CloseMe()
+    public override void Close()
     {
         if (SceneName.CurrentScene is SceneName.BATTLE_MATCH3_ENV or SceneName.DUNGEON_ENV)
             BattleHud.Resume();
 
-        base.CloseMe();
+        base.Close();
     }
 
     private static Node Position(string title, Sprite icon, out Label info) =>
