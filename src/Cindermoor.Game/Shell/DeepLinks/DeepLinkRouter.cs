@@ -97,9 +97,9 @@ internal static class DeepLinkRouter
 
             if (IsWithin(window, TimerManager.CurrentStamp) && dungeon.DungeonEntryRule?.CheckLock(master, out _) != true)
             {
-                /*TODO(wait) Popups.ShowPopup<PopupDungeonLevel>(new DungeonItemData(
+                Popups.ShowPopup<PopupDungeonLevel>(new DungeonItemData(
                     dungeon.UIPrefab, id, dungeon.Name, dungeon.Description, dungeon.Background, 0, false, "", null,
-                    dungeon.IsBeginner));*/
+                    dungeon.IsBeginner));
                 return true;
             }
         }

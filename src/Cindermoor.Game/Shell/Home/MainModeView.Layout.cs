@@ -50,7 +50,7 @@ public sealed partial class MainModeView
         // TODO(events): add the tournament card to `news`, the challenge and league cards to `league`, achievements to `clan`
         // TODO(clan): add the clan card to `clan`
         news.Children(Node.Of<GameNewBaseUICard>(GameNewBaseUICard.Layout));
-        /*TODO(wait) dungeon.Children(Node.Of<DungeonBaseUICard>(DungeonBaseUICard.Layout));*/
+        dungeon.Children(Node.Of<DungeonBaseUICard>(DungeonBaseUICard.Layout));
         /*TODO(wait) campaign.Children(Node.Of<CampaignBaseUICard>(CampaignBaseUICard.Layout));*/
         /*TODO(wait) chests.Children(Node.Of<ChestSlotViewManager>(ChestSlotViewManager.Layout).Into(out view.chestSlotView));*/
 

@@ -15,7 +15,7 @@ public static class DungeonHelper
             ?? candidates.Where(dungeon => !dungeon.IsBeginner).MaxBy(dungeon => dungeon.weight);
     }
 
-    public static void ShowDungeonPopup() => /*TODO(wait) ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupDungeon>(ListDungeons())*//*+*/GC.KeepAlive(null)/*-*/;
+    public static void ShowDungeonPopup() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupDungeon>(ListDungeons());
 
     /// <summary>The dungeons that are listed now. One that restarts forgets what was done in an earlier window.</summary>
     public static List<DungeonStatusData> ListDungeons()

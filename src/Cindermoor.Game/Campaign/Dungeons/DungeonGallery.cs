@@ -1,0 +1,26 @@
+namespace Vexhollow.Devevez;
+
+internal static class DungeonGallery
+{
+    private const int Warrens = 1;
+
+    private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
+
+    [Gallery("dungeon-list", Boot = true)]
+    private static void List() => DungeonHelper.ShowDungeonPopup();
+
+    [Gallery("dungeon-levels", Boot = true)]
+    private static void Levels()
+    {
+        var history = ServiceLocator.Get<PlayerGameDataMaster>().GetDungeonHistoryData(Warrens);
+        history.RecordResult(level: 1, isWin: true, score: 4800, (int)DungeonRank.SSS);
+        history.RecordResult(level: 2, isWin: true, score: 2400, (int)DungeonRank.B);
+        Popups.ShowPopup<PopupDungeonLevel>(DungeonScrollerController.ItemOf(new DungeonStatusData(Warrens, false, "")));
+    }
+
+    [Gallery("dungeon-rewards", Boot = true)]
+    private static void Rewards() => Popups.ShowPopup<PopupDungeonReward>(Warrens);
+
+    [Gallery("dungeon-strategy", Boot = true)]
+    private static void Strategy() => Popups.ShowPopup<PopupDungeonStrategy>(new List<int> { Warrens, 5 });
+}

@@ -1,0 +1,40 @@
+namespace Vexhollow.Devevez;
+
+public abstract partial class BaseDungeonLevelItemView
+{
+    private const float ButtonWidth = 200;
+
+    /// <param name="result">What stands between the rewards and the button.</param>
+    protected static Node Frame(BaseDungeonLevelItemView view, Node? result) =>
+        Kit.Strip(
+                Kit.Column(
+                    Kit.Title("", 30).Into(out view.txtLevel),
+                    Kit.Caption("", 17).Wrap(false).Into(out view.txtName)).Gap(0).Width(176),
+                Node.Of<CurrencyScrollerController>(CurrencyScrollerController.Layout).Width(300).Height(96).Into(out view.rewards)
+                    .Configure<CurrencyScrollerController>(list => list.CurrencyPrefabsPath = DungeonLevelRewardTile.TemplatePath),
+                Kit.Spacer(),
+                Kit.RoundButton("Strategy", Icons.Question).OnClick(view.ShowStrategy).Into(out view.Strategy),
+                result,
+                Kit.Button("Attack", Tone.Main,
+                        Kit.Title("!!DUNGEON_ATTACK", 24), Kit.Row(FixedViews.Fill(view.attackCost, () => CurrencyView.Price(22))))
+                    .Width(ButtonWidth).OnClick(view.Attack).Into(out view.btnAttackButton),
+                Kit.Button("Completed", "!!DUNGEON_COMPLETED").Width(ButtonWidth)
+                    .OnClick(() => Refuse("!!LEVEL_COMPLETED")).Into(out view.btnCompletedButton),
+                Kit.Button("Locked", "!!DUNGEON_LOCKED", Tone.Muted, Icons.Lock).Width(ButtonWidth)
+                    .OnClick(() => Refuse("!!NOT_UNLOCK_YET")).Into(out view.btnLockButton))
+            .Gap(8).Height(112).With<GroupChangeGrayScale>(out view.cellGrayScale);
+}
+
+/// <summary>A reward tile that is small enough for a level's row.</summary>
+internal static class DungeonLevelRewardTile
+{
+    public const string TemplatePath = "Prefabs/UI/Dungeons/LevelRewardView";
+
+    [Template(TemplatePath, "qv_bundle")]
+    private static Node Layout(CurrencyItemView cell)
+    {
+        var view = new CurrencyView { hideTextWhenZeroValue = true };
+        return Kit.Column(Kit.Icon(null, 60).Into(out view.icon), Kit.Number("", 18).Into(out view.value))
+            .Gap(0).Size(64, 88).With(view).Pressable().OnClick(view.OnSelfClick);
+    }
+}

@@ -1,0 +1,75 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>One level of a dungeon, with the button that fits its state.</summary>
+public abstract partial class BaseDungeonLevelItemView : CellView
+{
+    internal readonly CurrencyView[] attackCost = new CurrencyView[2];
+    internal Label txtLevel = null!;
+    internal Label txtName = null!;
+    internal Button btnAttackButton = null!;
+    internal Button btnCompletedButton = null!;
+    internal Button btnLockButton = null!;
+    internal Button Strategy = null!;
+    internal GroupChangeGrayScale cellGrayScale = null!;
+    internal CurrencyScrollerController rewards = null!;
+
+    protected DungeonLevelItemData dungeonLevelItemData = null!;
+    protected bool isGrayScale;
+
+    public Button AttackButton => btnAttackButton;
+
+    private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
+
+    public static int GetPower(int dungeonId, int level) => LevelRow(dungeonId, level).LevelPower;
+
+    public static List<Cost> GetListFeatureReward(int dungeonId, int level) =>
+        [.. LevelRow(dungeonId, level).FeatureCurrencyName.Select(name => new Cost(0, name))];
+
+    public override void SetData(IData data, IData? nextData)
+    {
+        this.data = data;
+        var item = dungeonLevelItemData = (DungeonLevelItemData)data;
+        txtLevel.Text = $"Level {item.Level}";
+        txtName.Text = LevelRow(item.DungeonId, item.Level).CodeName;
+        attackCost.ShowEach(item.EntryCost, (view, cost) => view.UpdateView(cost));
+        Strategy.Object.SetActive(LevelLayouts.OfDungeon(item.DungeonId, item.Level).BossId > 0);
+
+        var isCompleted = item.IsEnd ? item.IsCleared : item.IsCompleteted;
+        var isMissed = item.IsEnd && !isCompleted;
+        var showsLock = !item.IsUnLocked && !item.IsEnd && !isCompleted;
+        isGrayScale = !item.IsUnLocked || isMissed;
+        cellGrayScale.SetGrayScale(isGrayScale);
+        btnLockButton.Object.SetActive(showsLock);
+        btnCompletedButton.Object.SetActive(isCompleted);
+        btnAttackButton.Object.SetActive(!isCompleted && !showsLock);
+    }
+
+    private static DungeonLevelData LevelRow(int dungeonId, int level) =>
+        ServiceLocator.Get<DungeonsDatabase>()[dungeonId].DungeonLevelDatas[level - 1];
+
+    private static void Refuse(string reason) => ServiceLocator.Get<ToastMessage>().ShowMessage(reason, true);
+
+    private void Attack()
+    {
+        var item = dungeonLevelItemData;
+        if (item.IsEnd)
+            return;
+
+        var master = ServiceLocator.Get<PlayerGameDataMaster>();
+        if (!master.playerData.IsAbleToUseCurrency(item.EntryCost, showUpSell: false))
+        {
+            // TODO(shop): for Food open PopupRefillCurrency with the full cost; else offer the shop, lending it the crystal header
+            Refuse("!!NOT_ENOUGH_RESOURCE");
+            return;
+        }
+
+        var squad = master.GetDungeonHistoryData(item.DungeonId).SquadData;
+        /*TODO(wait) Popups.ShowPopup<BattlePrepMainPopup>(new BattlePrepDataDungeon(BattleMode.DUNGEON, squad, item.DungeonId, item.Level));*/
+    }
+
+    private void ShowStrategy()
+    {
+        if (!isGrayScale)
+            Popups.ShowPopup<PopupDungeonStrategy>(new List<int> { dungeonLevelItemData.DungeonId, dungeonLevelItemData.Level });
+    }
+}

@@ -1,0 +1,37 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>A level that can be won again and again: it shows its featured rewards and the best rank.</summary>
+public sealed class DungeonLevelItemView : BaseDungeonLevelItemView
+{
+    internal const string TemplatePath = "Prefabs/UI/Dungeons/DungeonLevelItemView";
+
+    internal Label txtRank = null!;
+
+    public override void SetData(IData data, IData? nextData)
+    {
+        base.SetData(data, nextData);
+        var item = dungeonLevelItemData;
+        rewards.PopulateData(GetListFeatureReward(item.DungeonId, item.Level), isGrayScale);
+        txtRank.Object.SetActive(item.DungeonRank >= (int)DungeonRank.D);
+        txtRank.Text = ((DungeonRank)item.DungeonRank).ToString();
+    }
+
+    [Template(TemplatePath, "qv_bundle")]
+    internal static Node Layout(DungeonLevelItemView view) =>
+        Frame(view, Kit.Row(Kit.Title("", 40).Named("Rank").Tinted(Palette.TextGold).Into(out view.txtRank)).Width(84));
+}
+
+/// <summary>A level that pays once.</summary>
+public sealed class DungeonOneTimeLevelItemView : BaseDungeonLevelItemView
+{
+    internal const string TemplatePath = "Prefabs/UI/Dungeons/DungeonOneTimeLevelItemView";
+
+    public override void SetData(IData data, IData? nextData)
+    {
+        base.SetData(data, nextData);
+        rewards.PopulateData(dungeonLevelItemData.OneTimeReward, !dungeonLevelItemData.IsUnLocked);
+    }
+
+    [Template(TemplatePath, "qv_bundle")]
+    internal static Node Layout(DungeonOneTimeLevelItemView view) => Frame(view, result: null);
+}

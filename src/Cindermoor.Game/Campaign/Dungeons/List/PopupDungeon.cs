@@ -1,0 +1,39 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The list of dungeons. Its data is the list of their statuses.</summary>
+public sealed class PopupDungeon : BasePopupView
+{
+    internal Button closeMe = null!;
+    internal DungeonScrollerController scrollerController = null!;
+
+    public DungeonScrollerController ScrollerController => scrollerController;
+
+    public override void FillData(object data) => scrollerController.PopulateData(Choose((List<DungeonStatusData>)data));
+
+    /// <summary>While a beginner dungeon is unfinished, only the featured ones are shown beside it.</summary>
+    internal static List<DungeonStatusData> Choose(List<DungeonStatusData> listed)
+    {
+        var beginners = listed.FindAll(status => status.StaticData.IsBeginner && !DungeonHelper.IsFinished(status.StaticData));
+        var others = listed.Where(status => !status.StaticData.IsBeginner && (beginners.Count == 0 || status.StaticData.IsFeature));
+        return [.. beginners.Concat(others).Order(new CompareDungeon())];
+    }
+
+    [Popup]
+    internal static Node Layout(PopupDungeon view) =>
+        Kit.Screen(view, "!!DUNGEON_LIST_TITLE",
+            Kit.Back().Into(out view.closeMe),
+            Node.Of<DungeonScrollerController>(DungeonScrollerController.Layout).Into(out view.scrollerController));
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ServiceLocator.Replace(this);
+        closeMe.Clicked.AddListener(Popups.CloseCurrentPopup);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        this.Withdraw();
+    }
+}

@@ -1,0 +1,36 @@
+namespace Vexhollow.Devevez;
+
+public abstract partial class EventItemView
+{
+    private const float CellHeight = 292;
+    private const float Inset = 36;
+
+    internal static Node Frame(EventItemView view) =>
+        Kit.Rect(view.GetType().Name,
+                Kit.Surface("Face", Skins.Panel,
+                        LoadODLImage.Picture("Banner").Fill(10).Into(out view.loadOdlImage),
+                        Kit.Column(
+                                AlignedLeft(Kit.Title("", 44)).Named("Name").Size(620, 56).Into(out view.nameText),
+                                AlignedLeft(Kit.Body("", 22)).Named("Description").Size(520, 96).Into(out view.descriptionText))
+                            .Gap(4).Align(Anchor.TopLeft).Fill(new Padding(Inset, 24)),
+                        Node.Of<EventViewFooter>(EventViewFooter.Layout).Dock(Anchor.Bottom, 72, new Padding(Inset, 24))
+                            .Into(out view.footer))
+                    .Fill().With<GroupChangeGrayScale>().Into(out view.effectGrayScale),
+                Kit.Pill(Kit.Icon(Icons.Lock, 48).Into(out view.lockIcon), Kit.Number("", 24).Into(out view.requirementText))
+                    .Named("Requirement").Size(480, 64).At(Anchor.BottomLeft, Inset, 28).Into(out view.requirementBG),
+                Kit.Ribbon("!!ENDED", Tone.Warning).Named("EndedStamp").At(Anchor.Center).Inactive().Into(out view.endedStamp),
+                Badge(view))
+            .Height(CellHeight).Pressable().Into(out view.button).Configure<PressFeedback>(press => press.PressedScale = 0.98f);
+
+    private static Node Badge(EventItemView view) =>
+        Kit.Picture("Badge").Size(196, 48).At(Anchor.TopRight, -24, -24).Into(out view.badgeImage).Inactive().Children(
+            Shimmer("StartSoon", Palette.TextGold).Into(out view.particleEffectStartSoon),
+            Shimmer("EndSoon", Palette.TextBad).Into(out view.particleEffectEndSoon),
+            Shimmer("New", Color.White).Into(out view.effectNewShiny),
+            Kit.Title("", 22).Fill(new Padding(16, 6)).Into(out view.badgeText));
+
+    private static Node Shimmer(string name, Color color) =>
+        Kit.Group(name, Fx.Sparkle(color, 120).Looping(4).OnCanvas()).Inactive();
+
+    private static Node AlignedLeft(Node text) => text.Configure<Label>(label => label.Alignment = Anchor.TopLeft);
+}
