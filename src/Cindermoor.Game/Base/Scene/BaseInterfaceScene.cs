@@ -37,6 +37,7 @@ internal static class BaseInterfaceScene
     /// <summary>The canvas-group screens that cover the home screen.</summary>
     private static Node Rooms(Node canvas)
     {
+        canvas.Children(Node.Of<CampaignRoomScreen>(CampaignRoomScreen.Layout));
         // TODO(heroes): add the hero room
         // TODO(events): add the event room
         return canvas;

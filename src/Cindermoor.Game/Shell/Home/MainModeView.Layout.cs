@@ -51,7 +51,7 @@ public sealed partial class MainModeView
         // TODO(clan): add the clan card to `clan`
         news.Children(Node.Of<GameNewBaseUICard>(GameNewBaseUICard.Layout));
         dungeon.Children(Node.Of<DungeonBaseUICard>(DungeonBaseUICard.Layout));
-        /*TODO(wait) campaign.Children(Node.Of<CampaignBaseUICard>(CampaignBaseUICard.Layout));*/
+        campaign.Children(Node.Of<CampaignBaseUICard>(CampaignBaseUICard.Layout));
         /*TODO(wait) chests.Children(Node.Of<ChestSlotViewManager>(ChestSlotViewManager.Layout).Into(out view.chestSlotView));*/
 
         Node[] areas = [summon, news, league, dungeon, campaign, clan, starChest, chests];

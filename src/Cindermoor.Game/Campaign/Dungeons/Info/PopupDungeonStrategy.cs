@@ -3,11 +3,11 @@ namespace Vexhollow.Devevez;
 /// <summary>A level's boss and how to beat it. Its data is the list of dungeon id and level.</summary>
 public sealed class PopupDungeonStrategy : BasePopupView
 {
-    /*TODO(wait) internal readonly CampaignCharacterCardView[] suggestedHero = new CampaignCharacterCardView[4];*/
+    internal readonly CampaignCharacterCardView[] suggestedHero = new CampaignCharacterCardView[4];
     internal Label title = null!;
     internal Label textTip = null!;
     internal Label BossName = null!;
-    /*TODO(wait) internal CampaignCharacterCardView bossAva = null!;*/
+    internal CampaignCharacterCardView bossAva = null!;
 
     public override void FillData(object data)
     {
@@ -19,13 +19,13 @@ public sealed class PopupDungeonStrategy : BasePopupView
         title.Text = UIText.Get("!!TITLE_DUNGEON_STRATEGY", dungeonName, level);
         textTip.Text = layout.DungeonTip;
         BossName.Text = UIText.Get("!!DUNGEON_BOSS_STRATEGY_TITLE", UIText.Get(heroes[layout.BossId].DisplayName));
-        /*TODO(wait) bossAva.SetData(heroes[layout.BossId], 0, [0, 0, 0]);*/
-        /*TODO(wait) suggestedHero.ShowEach(layout.HeroSuggestIDs, (card, id) => card.SetData(heroes[id], 0, [0, 0, 0]));*/
+        bossAva.SetData(heroes[layout.BossId], 0, [0, 0, 0]);
+        suggestedHero.ShowEach(layout.HeroSuggestIDs, (card, id) => card.SetData(heroes[id], 0, [0, 0, 0]));
     }
 
     [Popup]
     internal static Node Layout(PopupDungeonStrategy view) =>
-        /*TODO(wait) Kit.Dialog(view, "!!DUNGEON_STRATEGY",
+        Kit.Dialog(view, "!!DUNGEON_STRATEGY",
                 Kit.Close().OnClick(view.CloseMe),
                 Kit.Row(
                     Card().Named("Boss").Into(out view.bossAva),
@@ -34,7 +34,7 @@ public sealed class PopupDungeonStrategy : BasePopupView
                         Kit.Body().Width(500).Into(out view.textTip)).Gap(8)),
                 Kit.Well(Kit.Caption("!!DUNGEON_SUGGESTED_HEROES"), Kit.Row(FixedViews.Fill(view.suggestedHero, Card)).Gap(40)).Gap(8),
                 Kit.Button("Ok", "!!OK").OnClick(view.CloseMe))
-            .FrameSize(780).TitleInto(out view.title).OverPrevious()*//*+*/default!/*-*/;
+            .FrameSize(780).TitleInto(out view.title).OverPrevious();
 
-    private static Node Card() => /*TODO(wait) Node.Of<CampaignCharacterCardView>(CampaignCharacterCardView.Layout)*//*+*/default!/*-*/;
+    private static Node Card() => Node.Of<CampaignCharacterCardView>(CampaignCharacterCardView.Layout);
 }

@@ -1,0 +1,57 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The campaign's screens as a player sees them halfway through the first chapter.</summary>
+internal static class CampaignGallery
+{
+    private const string Chapter = CampaignProgressTracking.FIRST_CHAPTER;
+
+    private static CampaignController Controller => ServiceLocator.Get<CampaignController>();
+
+    private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
+
+    [Gallery("campaign-room", Boot = true)]
+    private static void Room()
+    {
+        foreach (var (index, stars) in new[] { 3, 2, 3, 1 }.Index())
+        {
+            Controller.SaveStar(Chapter, CampaignDifficulty.Normal, index + 1, stars);
+        }
+
+        Controller.OnClaimMilestone(1, Chapter, CampaignDifficulty.Normal, []);
+        ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<CampaignRoomScreen>();
+    }
+
+    [Gallery("campaign-chapter", Boot = true)]
+    private static void OpenChapter() => Open(Chapter);
+
+    [Gallery("campaign-chapter-locked", Boot = true)]
+    private static void LockedChapter() => Open("Marsh");
+
+    [Gallery("campaign-chapter-last", Boot = true)]
+    private static void LastChapter()
+    {
+        Open("Cinder");
+        Scenes.Find("Level8")!.GetComponent<CampaignChapterLevelView>()!.OnClick();
+    }
+
+    [Gallery("popup-campaign-milestones", Boot = true)]
+    private static void Milestones()
+    {
+        Open(Chapter);
+        Popups.ShowPopup<PopupCampaignChapterMilestone>();
+    }
+
+    [Gallery("popup-campaign-fast-forward", Boot = true)]
+    private static void FastForward()
+    {
+        Open(Chapter);
+        Popups.ShowPopup<PopupCampaignFastForward>(new object[] { 1, new Cost(6, "Energy") });
+    }
+
+    private static void Open(string chapter)
+    {
+        Room();
+        Controller.SelectChapter(chapter);
+        ServiceLocator.Get<CampaignRoomScreen>().ShowSubScreen();
+    }
+}

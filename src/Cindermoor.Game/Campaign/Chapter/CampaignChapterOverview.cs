@@ -1,0 +1,43 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>What a chapter asks of the player, shown until a level is chosen.</summary>
+public sealed class CampaignChapterOverview : Component
+{
+    internal Label levelRequire = null!;
+    internal Label campaignRequire = null!;
+    internal Label traitRequire = null!;
+
+    public void FillData(string chapter)
+    {
+        var campaign = ServiceLocator.Get<CampaignController>();
+        var difficulty = campaign.DifficultySelecting.Value;
+        var requirement = campaign.CampaignChapterDatabase[chapter].CampaignChapterRequirement;
+        var stars = campaign.CampaignChapterDatabase.TryGetChapterLevelData(chapter, 1, difficulty)?.StarHeroRequire ?? 0;
+
+        requirement.CheckUnlockLevel(ServiceLocator.Get<PlayerGameDataMaster>().playerData.level.Value, out var levelLine);
+        requirement.CheckUnlockPreChapter(chapter, difficulty, out var chapterLine);
+        Show(levelRequire, levelLine);
+        Show(campaignRequire, chapterLine);
+        Show(traitRequire, requirement.TraitEnum == CharacterRole.None
+            ? ""
+            : UIText.Get("!!CAMPAIGN_REQUIRE_TRAIT", requirement.TraitColour, requirement.Trait.ToLowerInvariant())
+                + CampaignChapterRequirement.StarPictures(stars));
+    }
+
+    internal static Node Layout(CampaignChapterOverview view) =>
+        Kit.Column(
+                Kit.Icon(Portraits.Of(FigureKind.Knight, ElementType.Fire, Framing.Full), 220),
+                Kit.Title("!!CAMPAIGN_CHOOSE_LEVEL", 26).Wrap().Width(340),
+                Kit.Well(
+                    Kit.Caption("!!CAMPAIGN_REQUIREMENTS"),
+                    Kit.Body().Width(340).Into(out view.levelRequire),
+                    Kit.Body().Width(340).Into(out view.campaignRequire),
+                    Kit.Body().Width(340).Into(out view.traitRequire)))
+            .Named("ChapterOverview");
+
+    private static void Show(Label label, string line)
+    {
+        label.Object.SetActive(line.Length > 0);
+        label.Text = line;
+    }
+}

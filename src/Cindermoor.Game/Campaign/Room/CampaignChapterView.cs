@@ -1,0 +1,134 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>One chapter on the campaign map: grey while it is locked, and rated by its average stars.</summary>
+public sealed partial class CampaignChapterView : Component
+{
+    internal Button chapterButton = null!;
+    internal Button comingSoonButton = null!;
+    internal SceneObject indicator = null!;
+    internal ChangeGrayScaleBase chapterMap = null!;
+    internal SceneObject chapterIcon = null!;
+    internal ChangeGrayScaleBase[] changeGrayScale = [];
+    internal Label title = null!;
+    internal SceneObject padlock = null!;
+    internal string keyChapter = "";
+    internal SceneObject[] activeStars = [];
+    internal TimelinePlayer unlockVfx = null!;
+    internal TimelinePlayer gainStarVfx = null!;
+
+    private CampaignChapterData? chapterData;
+    private bool locked = true;
+    private int chapterTotalLevel;
+    private int chapterTotalStar;
+
+    public string KeyChapter => keyChapter;
+
+    public int ChapterStar => RatingOf(chapterTotalStar, chapterTotalLevel);
+
+    /// <summary>Whether the chapter exists and has been released, locked or not.</summary>
+    public bool IsPlayable => chapterData is { ComingSoon: false };
+
+    private static CampaignController Controller => ServiceLocator.Get<CampaignController>();
+
+    public void OnOpen()
+    {
+        LoadChapterData();
+        Object.SetActive(chapterData != null);
+        if (chapterData == null)
+        {
+            return;
+        }
+
+        title.Text = chapterData.Name;
+        if (chapterData.ComingSoon)
+        {
+            UpdateViewComingSoon();
+            return;
+        }
+
+        var difficulty = Controller.DifficultySelecting.Value;
+        var stars = Controller.GetTotalStarOf(keyChapter, difficulty);
+        locked = Controller.CheckLock(keyChapter, difficulty, out _);
+        chapterTotalLevel = chapterData.CampaignLevel.Count;
+        chapterTotalStar = locked ? 0 : stars;
+        comingSoonButton.Object.SetActive(false);
+        UpdateView();
+    }
+
+    public void LoadChapterData() => chapterData ??= Controller.CampaignChapterDatabase.GetDataById(keyChapter);
+
+    public void UpdateViewComingSoon()
+    {
+        comingSoonButton.Object.SetActive(true);
+        indicator.SetActive(false);
+        chapterMap.EnableGrayScale();
+    }
+
+    public void UpdateView()
+    {
+        indicator.SetActive(true);
+        UpdateViewLock(locked);
+        UpdateViewStar(chapterTotalStar, chapterTotalLevel);
+    }
+
+    public void UpdateViewLock(bool isLocked)
+    {
+        padlock.SetActive(isLocked);
+        chapterIcon.SetActive(chapterIcon.ActiveSelf || !isLocked);
+        SetGrayscale(isLocked);
+    }
+
+    public void UpdateViewStar(int totalStar, int totalLevel) => StarRow.Light(activeStars, RatingOf(totalStar, totalLevel));
+
+    public void EnableGrayscale() => SetGrayscale(true);
+
+    public void DisableGrayscale() => SetGrayscale(false);
+
+    public void OnClick()
+    {
+        Controller.SelectChapter(keyChapter);
+        ServiceLocator.Get<CampaignRoomScreen>().ShowSubScreen();
+    }
+
+    public void ComingSoon() => ServiceLocator.Get<ToastMessage>().ShowMessage("!!COMING_SOON");
+
+    public void OnClose()
+    {
+        if (!locked)
+        {
+            Controller.SelectChapter(keyChapter);
+        }
+    }
+
+    public void PlayVfxUnlock() => unlockVfx.Play();
+
+    public void PlayGainStar(int startStar, int endStar)
+    {
+        gainStarVfx.Stop();
+        for (var star = 1; star <= activeStars.Length; star++)
+        {
+            gainStarVfx.MuteGroup($"Star{star}", star <= startStar || star > endStar);
+        }
+
+        if (startStar > 0)
+        {
+            gainStarVfx.JumpTo("StarTrack", $"Star{startStar + 1}");
+        }
+
+        gainStarVfx.Play();
+    }
+
+    protected override void OnStart()
+    {
+        chapterButton.Clicked.AddListener(OnClick);
+        comingSoonButton.Clicked.AddListener(ComingSoon);
+    }
+
+    private static int RatingOf(int stars, int levels) => levels < 1 ? 0 : stars / levels;
+
+    private void SetGrayscale(bool isGray)
+    {
+        chapterMap.SetGrayScale(isGray);
+        Array.ForEach(changeGrayScale, part => part.SetGrayScale(isGray));
+    }
+}

@@ -1,0 +1,125 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The map of the chapters, and the frame in which one chapter is shown.</summary>
+public sealed partial class CampaignRoomScreen : ScreenCanvasGroupCustom
+{
+    internal Button btnClose = null!;
+    internal CampaignChapterView[] _chapterViews = [];
+    internal CampaignChapterDetailSubScreen subScreen = null!;
+    internal Label screenTitle = null!;
+
+    private static CampaignController CampaignController => ServiceLocator.Get<CampaignController>();
+
+    public override void Open()
+    {
+        base.Open();
+        ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(false);
+        Array.ForEach(_chapterViews, card => card.OnOpen());
+        SetTitle("!!CAMPAIGN_MAP");
+        /*TODO(wait) CharacterUnlockCommand.pause = true;*/
+        StartRoutine(PlayVFXRoutine());
+    }
+
+    public override void Close(Action? onFinish)
+    {
+        ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(true);
+        if (subScreen.IsOpened)
+        {
+            subScreen.Close();
+        }
+
+        base.Close(onFinish);
+        Array.ForEach(_chapterViews, card => card.OnClose());
+        /*TODO(wait) CharacterUnlockCommand.pause = false;*/
+    }
+
+    public void OnBack()
+    {
+        if (!subScreen.IsOpened)
+        {
+            Close();
+            return;
+        }
+
+        subScreen.Close();
+        Open();
+    }
+
+    public void SetTitle(string text) => screenTitle.Text = text;
+
+    public void ShowSubScreen() => subScreen.Open();
+
+    public void OnSelectedModeChange(CampaignDifficulty difficulty) => CampaignController.DifficultySelecting.Value = difficulty;
+
+    public void OnSelectedModeDataChange(CampaignDifficulty difficulty)
+    {
+        if (IsOpened && !subScreen.IsOpened)
+        {
+            Open();
+        }
+    }
+
+    /// <summary>Waits a frame, because a player who is back from a battle goes straight on into the chapter.</summary>
+    public IEnumerator PlayVFXRoutine()
+    {
+        yield return null;
+        if (!subScreen.IsOpened)
+        {
+            PlayVFX();
+        }
+    }
+
+    /// <summary>Celebrates, once, the chapters that have opened and the ratings that have risen.</summary>
+    public void PlayVFX()
+    {
+        var tracking = CampaignController.CampaignProgressTracking;
+        var difficulty = CampaignController.DifficultySelecting.Value;
+        var hasChanged = false;
+        foreach (var card in _chapterViews.Where(card => card.IsPlayable))
+        {
+            if (tracking.ChaptersUnlockTracking.Remove(new ChapterUnlockTracking(card.KeyChapter, difficulty)))
+            {
+                card.PlayVfxUnlock();
+                hasChanged = true;
+            }
+
+            var shown = tracking.GetChapterDifficultyTracking(card.KeyChapter, difficulty);
+            if (shown.lastStarUpdated < card.ChapterStar)
+            {
+                card.PlayGainStar(shown.lastStarUpdated, card.ChapterStar);
+                shown.lastStarUpdated = card.ChapterStar;
+                hasChanged = true;
+            }
+        }
+
+        if (hasChanged)
+        {
+            tracking.SaveLocalData();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ServiceLocator.Replace(this);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        btnClose.Clicked.AddListener(OnBack);
+        CampaignController.DifficultySelecting.Subscribe(OnSelectedModeDataChange).AddTo(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ServiceLocator.Withdraw(this);
+
+        // A battle takes the room away without closing it.
+        if (IsOpened)
+        {
+            /*TODO(wait) CharacterUnlockCommand.pause = false;*/
+        }
+    }
+}
