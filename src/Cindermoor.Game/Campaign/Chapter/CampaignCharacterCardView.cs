@@ -1,30 +1,28 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>An enemy's portrait on the colour of its element, which is what the player plans a squad by.</summary>
+/// <summary>An enemy's portrait, element and level.</summary>
 public sealed class CampaignCharacterCardView : RecyclingCell
 {
     internal const string TemplatePath = "Prefabs/UI/Campaign/CampaignCharacterCardView";
 
-    internal Image background = null!;
-    internal Image portrait = null!;
-    internal Image element = null!;
+    /*TODO(wait) internal BaseCharacterCardView _characterCardView = null!;*/
     internal Label txtLevel = null!;
 
     // TODO(heroes): a tap shows CharacterStaticInfoPopupView with the hero's id, its level (at least 1) and abilitiesLevel
     public void SetData(CharacterStatData heroData, int level, List<int> abilitiesLevel)
     {
-        background.Sprite = Skins.Card(Palette.ToneOf(heroData.element));
-        element.Sprite = Icons.Of(heroData.element);
-        SpriteAtlases.GetSprite(portrait, "HeroAvatar", heroData.AvatarUISrc);
+        /*TODO(wait) _characterCardView.SetStaticData(heroData);*/
+        /*TODO(wait) _characterCardView.Refresh();*/
         txtLevel.Text = $"Lv. {level}";
         txtLevel.Object.SetActive(level > 0);
     }
 
     [Template(TemplatePath, "qv_bundle")]
-    internal static Node Layout(CampaignCharacterCardView view) =>
-        Kit.Surface("Enemy", Skins.Card(Tone.Muted),
-                Kit.Icon(null, 76).Named("Portrait").At(Anchor.Top, 0, -6).Into(out view.portrait),
-                Kit.Icon(null, 28).Named("Element").At(Anchor.TopLeft, -2, 2).Into(out view.element),
-                Kit.Number("", 18).Dock(Anchor.Bottom, 24, 6).Into(out view.txtLevel))
-            .Size(84, 104).Into(out view.background);
+    internal static Node Layout(CampaignCharacterCardView view)
+    {
+        var cell = Kit.Rect("Enemy").Size(84, 104);
+        /*TODO(wait) cell.Children(Node.Of<BaseCharacterCardView>(card => BaseCharacterCardView.Portrait(card)).Size(82, 100).At(Anchor.Bottom)
+            .Into(out view._characterCardView));*/
+        return cell.Children(Kit.Number("", 18).Dock(Anchor.Bottom, 24, 4).Into(out view.txtLevel));
+    }
 }

@@ -48,12 +48,12 @@ public sealed partial class WinLoseListener
     private void ShowEndDungeonPopup(bool isWin)
     {
         var dungeon = gameState.dungeonContext;
-        /*TODO(wait) ShowResult<PopupVictoryDungeon, PopupDefeatDungeon>(
-            isWin, _endBattleData ?? new EndDungeonData(dungeon.dungeonId, dungeon.dungeonLevel));*/
+        ShowResult<PopupVictoryDungeon, PopupDefeatDungeon>(
+            isWin, _endBattleData ?? new EndDungeonData(dungeon.dungeonId, dungeon.dungeonLevel));
     }
 
-    private void ShowEndCampaignPopup(bool isWin) => /*TODO(wait) ShowResult<PopupVictoryCampaign, PopupDefeatCampaign>(
-        isWin, _endBattleData ?? new EndCampaignData(Campaign.campaignId, Campaign.campaignLevel, Difficulty))*//*+*/GC.KeepAlive(null)/*-*/;
+    private void ShowEndCampaignPopup(bool isWin) => ShowResult<PopupVictoryCampaign, PopupDefeatCampaign>(
+        isWin, _endBattleData ?? new EndCampaignData(Campaign.campaignId, Campaign.campaignLevel, Difficulty));
 
     private void OnBattleGotDataSignal(BattleEndResponseProto? response)
     {

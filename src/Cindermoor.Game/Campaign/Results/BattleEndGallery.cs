@@ -1,0 +1,45 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The end popups, after a battle that the starting party has fought.</summary>
+internal static class BattleEndGallery
+{
+    private const string Chapter = CampaignProgressTracking.FIRST_CHAPTER;
+
+    private static List<IResourceItem> Rewards =>
+        [new CurrencyResourceItem("Gem", 10), new CurrencyResourceItem("Gold", 240), new XPResourceItem(35)];
+
+    private static int Dungeon => ServiceLocator.Get<DungeonsDatabase>().Keys.First();
+
+    [Gallery("popup-end-campaign-victory", Boot = true, Seconds = 2.6f)]
+    private static void CampaignVictory()
+    {
+        ServiceLocator.Get<CampaignController>().SaveStar(Chapter, CampaignDifficulty.Normal, 1, 2);
+        ServiceLocator.Get<CampaignController>().SaveStar(Chapter, CampaignDifficulty.Normal, 2, 2);
+        Show<PopupVictoryCampaign>(new EndCampaignData(Chapter, 2, CampaignDifficulty.Normal, 2, 2, Rewards));
+    }
+
+    [Gallery("popup-end-campaign-defeat", Boot = true)]
+    private static void CampaignDefeat() => Show<PopupDefeatCampaign>(new EndCampaignData(Chapter, 1, CampaignDifficulty.Normal));
+
+    [Gallery("popup-end-dungeon-victory", Boot = true, Seconds = 2.6f)]
+    private static void DungeonVictory() => Show<PopupVictoryDungeon>(new EndDungeonData(Dungeon, 1, Rewards, 48200, 31000));
+
+    [Gallery("popup-end-dungeon-defeat", Boot = true)]
+    private static void DungeonDefeat() => Show<PopupDefeatDungeon>(new EndDungeonData(Dungeon, 1));
+
+    [Gallery("popup-end-statistics", Boot = true)]
+    private static void Statistics() => Show<PopupBattleResultStatsView>(null);
+
+    private static void Show<T>(object? data) where T : BasePopupView
+    {
+        var party = new SceneObject("Party").AddComponent<BattleHeroesBehaviour>();
+        foreach (var id in ServiceLocator.Get<SquadData>().GetSquadList())
+        {
+            party.BattleHeroes.Add(new HeroBehaviour(id));
+            party.UpdateDamage(id, 3 * id);
+            party.UpdateDamageTaken(id, 900 - id);
+        }
+
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<T>(data);
+    }
+}

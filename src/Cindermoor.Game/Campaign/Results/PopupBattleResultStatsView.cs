@@ -1,0 +1,80 @@
+namespace Vexhollow.Devevez;
+
+// TODO(inbox): add PopupBattleLogView, the tab of defence and attack logs
+
+/// <summary>A table of what each hero did in the battle, with the party's totals below.</summary>
+public sealed class PopupBattleResultStatsView : BasePopupView
+{
+    /*TODO(wait) internal List<BattleResultHeroItem> listHeroes = [];*/
+
+    private const float CardWidth = 88;
+    private const float ColumnWidth = 128;
+
+    private static readonly Column[] Columns =
+    [
+        new("!!RESULT_DAMAGE", hero => hero.TotalDamage, party => party.TotalDamage),
+        new("!!RESULT_BEST_HIT", hero => hero.HighestDamage, party => party.HighestDamage),
+        new("!!RESULT_HEALING", hero => hero.TotalHeal, party => party.TotalHeal),
+        new("!!RESULT_DAMAGE_TAKEN", hero => hero.DamageTaken, party => party.DamageTaken),
+        new("!!RESULT_KILLS", hero => hero.Kills, party => party.Kills),
+        new("!!RESULT_POINTS", hero => hero.RankPoint, party => party.RankPoint),
+    ];
+
+    private readonly List<Label[]> heroFigures = [];
+    private Label[] totals = [];
+
+    public override void Open()
+    {
+        base.Open();
+        var party = ServiceLocator.Get<BattleHeroesBehaviour>();
+        Write(totals, column => column.OfParty(party));
+        /*TODO(wait) foreach (var (index, card) in listHeroes.Index())
+        {
+            var hero = party.BattleHeroes.ElementAtOrDefault(index);
+            card.FillData(hero);
+            Write(heroFigures[index], column => hero == null ? null : column.OfHero(hero));
+        }*/
+    }
+
+    public void OnClickButtonClose()
+    {
+        ServiceLocator.Find<BattleResultStatViewActive>()?.Dispatch(false);
+        CloseMe();
+    }
+
+    [Popup]
+    internal static Node Layout(PopupBattleResultStatsView view) =>
+        Kit.Dialog(view, "!!RESULT_STATISTICS",
+                Kit.Close().OnClick(view.OnClickButtonClose),
+                Kit.Column(Kit.Row(Kit.Spacer(CardWidth)).Children(Columns.Select(column => Kit.Caption(column.Title).Width(ColumnWidth))).Gap(0))
+                    .Children(Enumerable.Range(0, PlayerGameDataMaster.HIGHEST_HERO_COUNT).Select(_ => HeroRow(view)))
+                    .Children(Kit.Row(Kit.Title("!!RESULT_TOTAL", 22).Width(CardWidth)).Children(Figures(Palette.TextGold, out view.totals)).Gap(0))
+                    .Gap(4))
+            .OverPrevious();
+
+    private static Node HeroRow(PopupBattleResultStatsView view)
+    {
+        /*TODO(wait) var card = ResultHeroCard.Create(0.56f).Width(CardWidth).Into(out BattleResultHeroItem hero);*/
+        /*TODO(wait) var row = Kit.Strip(card).Children(Figures(Palette.Text, out var figures)).Gap(0).Pad(0).Height(82);*/
+        /*TODO(wait) view.listHeroes.Add(hero);*/
+        /*TODO(wait) view.heroFigures.Add(figures);*/
+        /*TODO(wait) return row;*//*+*/return default!;/*-*/
+    }
+
+    private static List<Node> Figures(Color colour, out Label[] labels)
+    {
+        var cells = Columns.Select(_ => Kit.Number().Tinted(colour).Width(ColumnWidth)).ToList();
+        labels = [.. cells.Select(cell => cell.Get<Label>())];
+        return cells;
+    }
+
+    private static void Write(Label[] labels, Func<Column, int?> figureOf)
+    {
+        foreach (var (label, column) in labels.Zip(Columns))
+        {
+            label.Text = figureOf(column) is { } figure ? FormatNumberHelper.ConvertToCurrencyNumber(figure) : "";
+        }
+    }
+
+    private sealed record Column(string Title, Func<HeroBehaviour, int> OfHero, Func<BattleHeroesBehaviour, int> OfParty);
+}

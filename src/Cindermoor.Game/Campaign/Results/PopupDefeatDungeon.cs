@@ -1,0 +1,147 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The end of a dungeon run: its score and rank, and the ways on.</summary>
+public partial class PopupDefeatDungeon : BattleEndPopup
+{
+    internal Label txtRank = null!;
+    internal Label txtScore = null!;
+    internal Label txtBestScore = null!;
+    internal SceneObject goHighScore = null!;
+    internal Button btnReplay = null!;
+    internal CurrencyView replayCostView = null!;
+    internal Button btnNext = null!;
+    internal CurrencyView nextCostView = null!;
+
+    protected EndDungeonData EndDungeonData = null!;
+
+    private const string ScoreTrack = "DungeonScoreDetail";
+    private const string HighScoreTrack = "HighScoreEffect";
+
+    private List<Cost> nextCost = [];
+    private List<Cost> replayCost = [];
+
+    public virtual bool IsWin => false;
+
+    protected DungeonData Dungeon => ServiceLocator.Get<DungeonsDatabase>()[EndDungeonData.DungeonId];
+
+    protected bool IsLastLevel => EndDungeonData.DungeonLevel >= Dungeon.DungeonLevelDatas.Count;
+
+    private DungeonHistoryData History => ServiceLocator.Get<PlayerGameDataMaster>().GetDungeonHistoryData(EndDungeonData.DungeonId);
+
+    private bool IsNextUnlocked => History.CheckDungeonLevelUnlocked(EndDungeonData.DungeonLevel + 1);
+
+    public static int ConvertFormScoreToRank(int dungeon, int dungeonLevel, int score) => (int)MathHelper.ConvertScoreToRank(
+        score, ServiceLocator.Get<DungeonsDatabase>()[dungeon].DungeonLevelDatas[dungeonLevel - 1].ExpectedScore);
+
+    public override void FillData(object data)
+    {
+        var run = EndDungeonData = (EndDungeonData)data;
+        Intro.SetTMPUICounter(ScoreTrack, 0, run.Score);
+        txtScore.Text = FormatNumberHelper.ConvertToCurrencyNumber(run.Score);
+        txtBestScore.Text = $"<color=\"red\">Best:</color> <size=130%>{run.Best}</size>";
+        SetRank(IsWin ? ConvertFormScoreToRank(run.DungeonId, run.DungeonLevel, run.Score) : 0);
+        run.rawReward = ShowOutcome(run.rawReward);
+        UpdateHighScoreEffect();
+        UpdateNextAndRelayCurrecyView();
+        UpdateNextButton();
+        UpdateReplayButton();
+    }
+
+    public virtual void SetRank(int rank) => txtRank.Text = ((DungeonRank)rank).ToString();
+
+    public void UpdateHighScoreEffect()
+    {
+        var isNewBest = EndDungeonData.Score > EndDungeonData.Best;
+        Intro.MuteTrack(HighScoreTrack, !isNewBest);
+        goHighScore.SetActive(isNewBest);
+    }
+
+    public void UpdateNextAndRelayCurrecyView()
+    {
+        replayCost = ShowEntryCost(EndDungeonData.DungeonLevel, replayCostView);
+        nextCost = ShowEntryCost(EndDungeonData.DungeonLevel + 1, nextCostView);
+    }
+
+    public void OnBtnNext()
+    {
+        if (IsNextUnlocked)
+        {
+            Prepare(EndDungeonData.DungeonLevel + 1, nextCost);
+        }
+        else
+        {
+            Refuse("!!WIN_THIS_LEVEL_FIRST");
+        }
+    }
+
+    public void OnBtnReplay()
+    {
+        if (TutorialManager.IsFTUE && !TutorialManager.CheckCompletedTask(TutorialTaskName.FirstFireDungeon))
+        {
+            CloseMe();
+            ServiceLocator.Get<GameInit>().ReloadGame();
+            return;
+        }
+
+        Prepare(EndDungeonData.DungeonLevel, replayCost);
+    }
+
+    public override void OnBtnBack() => LoadBaseBuildingSceneInternal(ReturnToDungeon);
+
+    public void OnBtnDungeonClicked() => DungeonHelper.ShowDungeonPopup();
+
+    // TODO(shop): in place of the toast, PopupRefillCurrency for Food, else the Not_Enough_Gold dialog whose action is GoToShop
+    public bool CheckCurrency(List<Cost> costs)
+    {
+        var canPay = costs.TrueForAll(CanPay);
+        if (!canPay)
+        {
+            Refuse("!!NOT_ENOUGH_RESOURCE");
+        }
+
+        return canPay;
+    }
+
+    // TODO(shop): on ShopPurchaseSuccessPopupSignal, wait 0.6 s and show PopupPurchaseSuccess over this popup
+    public void GoToShop(string uri) => ServiceLocator.Get<IDeepLinkService>().DeepLink(uri);
+
+    protected override void UpdateNextButton()
+    {
+        btnNext.Object.SetActive(!IsLastLevel);
+        btnNext.GetComponent<GroupChangeGrayScale>()!.SetGrayScale(!IsLastLevel && !IsNextUnlocked);
+    }
+
+    private List<Cost> ShowEntryCost(int level, CurrencyView view)
+    {
+        List<Cost> costs = [.. Dungeon.DungeonLevelDatas.ElementAtOrDefault(level - 1)?.EntryCost ?? []];
+        view.Object.SetActive(costs.Count > 0);
+        if (costs.Count > 0)
+        {
+            view.UpdateView(costs[0]);
+        }
+
+        return costs;
+    }
+
+    private void Prepare(int level, List<Cost> costs)
+    {
+        if (CheckCurrency(costs))
+        {
+            /*TODO(wait) Popups.ShowPopup<BattlePrepMainPopup>(
+                new object[] { new BattlePrepDataDungeon(BattleMode.DUNGEON, History.SquadData, EndDungeonData.DungeonId, level) });*/
+        }
+    }
+
+    private void ReturnToDungeon()
+    {
+        if (!ServiceLocator.Get<DungeonScheduleDatabase>().GetActiveDungoenIds().Contains(Dungeon.Id))
+        {
+            OnBtnDungeonClicked();
+            return;
+        }
+
+        var nextLevel = Dungeon.DungeonLevelDatas[Math.Min(History.MaxLeveCompleted(), Dungeon.DungeonLevelDatas.Count - 1)];
+        Popups.ShowPopup<PopupDungeonLevel>(new DungeonItemData(
+            Dungeon.UIPrefab, Dungeon.Id, Dungeon.Name, Dungeon.Description, Dungeon.Background, 0, false, "", nextLevel, Dungeon.IsBeginner));
+    }
+}
