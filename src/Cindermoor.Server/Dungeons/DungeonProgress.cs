@@ -27,6 +27,9 @@ internal sealed class DungeonProgress : PlayerState
     {
         foreach (var (id, history) in Histories)
         {
+            if (Tables["Dungeon"].Find("Id", id) is null || new Dungeon(Tables, id).HasRestartedSince(history.Start, Now))
+                continue;
+
             session.Dungeon.Add(new DungeonProto
             {
                 Id = id,

@@ -31,7 +31,7 @@ internal static class StateOfRecord
         var server = probe.LogIn(Client.playerData.PlayerId);
         return
         [
-            .. Wallet(server).Concat(Heroes(server)).Concat(Progress(server)).Concat(Campaign(server))
+            .. Wallet(server).Concat(Heroes(server)).Concat(Progress(server)).Concat(Campaign(server)).Concat(Dungeons(server))
                 .Where(fact => !Equals(fact.Client, fact.Server))
                 .Select(fact => $"  {fact.Name}: client {fact.Client}, server {fact.Server}"),
         ];
@@ -79,6 +79,21 @@ internal static class StateOfRecord
             where each.Value.TotalStar > 0
             select $"{chapter.Id} {each.Key}: stars {string.Join(' ', each.Value.LevelStars)}, "
                 + $"milestones {string.Join(' ', each.Value.MilestonesCollected.Order())}";
+    }
+
+    private static IEnumerable<Fact> Dungeons(CommonInitResponseProto server)
+    {
+        // The two sides drop the history of a restarted dungeon at different moments, so only what both hold is compared.
+        foreach (var held in server.Dungeon.Select(record => new DungeonHistoryData(record)))
+        {
+            if (Client.DungeonHistoryDatas.GetValueOrDefault(held.Id) is not { } shown)
+                continue;
+
+            yield return Fact.OfLists($"dungeon {held.Id}", Describe(shown), Describe(held));
+        }
+
+        static IEnumerable<string> Describe(DungeonHistoryData history) => history.DungeonLevelsHistoryData.Values
+            .Select(record => $"level {record.level}: score {record.BestScore}, rank {record.bestRank}, won {record.IsWon}");
     }
 
     private sealed record Fact(string Name, object Client, object Server)

@@ -1,0 +1,104 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class DungeonTests : GameTest
+{
+    private const long Day = 24 * 3600;
+    private const int Warrens = 1;
+
+    private readonly PlayerGameDataMaster master;
+
+    public DungeonTests() => master = SamplePlayer.Load();
+
+    [Theory]
+    [InlineData(0, -1, null)]
+    [InlineData(0, 2, 1)]
+    [InlineData(0, 3, null)]
+    [InlineData(0, 15, null)]
+    [InlineData(7, -1, null)]
+    [InlineData(7, 15, 15)]
+    [InlineData(7, 18, null)]
+    public void AWindowIsActiveWhileItOrARepetitionIsListed(int cycleDays, int day, int? opensOnDay)
+    {
+        var schedule = new ScheduleData(1, "");
+        schedule.scheduleCircleData.Add(new ScheduleCircleData(start: Day, startDisplay: 0, end: 2 * Day, endDisplay: 3 * Day));
+
+        Assert.Equal(opensOnDay * Day, schedule.GetCurrentSchedule(day * Day, cycleDays * Day)?.startTimeInSecond);
+    }
+
+    [Fact]
+    public void SomeDungeonIsOpenAtEveryHourOfTheWeek()
+    {
+        var schedules = ServiceLocator.Get<DungeonScheduleDatabase>().Values;
+
+        Assert.All(Enumerable.Range(0, 7 * 24).Select(hour => Now + (hour * 3600L)), time => Assert.Contains(schedules, schedule =>
+            schedule.GetCurrentSchedule(time, schedule.loopCycle) is { } window
+            && window.startTimeInSecond <= time && time < window.endTimeInSecond));
+    }
+
+    [Fact]
+    public void ALossOnTheNextLevelDoesNotLockIt()
+    {
+        var history = master.GetDungeonHistoryData(Warrens);
+        Assert.False(history.CheckDungeonLevelUnlocked(2));
+
+        history.RecordResult(1, isWin: true, 900, (int)DungeonRank.A);
+        history.RecordResult(2, isWin: true, 100, (int)DungeonRank.D);
+        Assert.False(history.CheckDungeonLevelUnlocked(3));
+
+        history.RecordResult(2, isWin: true, 50, (int)DungeonRank.B);
+        history.RecordResult(3, isWin: false, 10, (int)DungeonRank.D);
+        Assert.Equal((2, 100), (history.MaxLeveCompleted(), history.GetDungeonLevelHistory(2)!.BestScore));
+        Assert.True(history.CheckDungeonLevelUnlocked(3));
+        Assert.False(history.CheckDungeonLevelUnlocked(4));
+    }
+
+    [Fact]
+    public void OnlyARestartingDungeonForgetsAnEarlierWindow()
+    {
+        foreach (var id in ServiceLocator.Get<DungeonsDatabase>().Keys)
+        {
+            master.DungeonHistoryDatas[id] = new DungeonHistoryData(id, new SquadData(), Now - (8 * Day));
+            master.DungeonHistoryDatas[id].RecordResult(1, isWin: true, 900, (int)DungeonRank.A);
+        }
+
+        var listed = DungeonHelper.ListDungeons();
+
+        Assert.Equal([0, 1], listed.Select(status => master.GetDungeonHistoryData(status.DungeonId).MaxLeveCompleted()));
+    }
+
+    [Fact]
+    public void AnUnfinishedBeginnerDungeonIsFeaturedAndHidesTheUnfeatured()
+    {
+        var dungeons = ServiceLocator.Get<DungeonsDatabase>();
+        (dungeons[Warrens].IsBeginner, dungeons[2].IsFeature) = (true, false);
+        Assert.Same(dungeons[Warrens], DungeonHelper.GetActiveDungeonData());
+        Assert.Equal([Warrens], Shown());
+
+        for (var level = 1; level <= 5; level++)
+            master.GetDungeonHistoryData(Warrens).RecordResult(level, isWin: true, 900, (int)DungeonRank.A);
+
+        Assert.NotSame(dungeons[Warrens], DungeonHelper.GetActiveDungeonData());
+        Assert.Equal([2], Shown());
+
+        static IEnumerable<int> Shown() => PopupDungeon.Choose(DungeonHelper.ListDungeons()).Select(status => status.DungeonId);
+    }
+
+    [Fact]
+    public void EachScorerReplacesItsOwnShareOfTheScore()
+    {
+        TestContent.Parse<ScoringRulesDatabase>(
+            "Id,Trigger,Behaviour,Param\n1,OnDamageDeal,CaculateDamageScore,0.5\n,OnTowerOrEnemyDie,CaculateDestroyedScore,10");
+        var keeper = Create<ScoringManager>();
+        keeper.Init(Warrens, 1);
+
+        keeper.Trigger(ScoringTrigger.OnDamageDeal, 100);
+        keeper.Trigger(ScoringTrigger.OnTowerOrEnemyDie, 40);
+        keeper.Trigger(ScoringTrigger.OnDamageDeal, 301);
+
+        Assert.Equal(550, keeper.DisplayerScore.Value);
+    }
+
+    [Fact]
+    public void OnlyScorersAreMadeByName() =>
+        Assert.Throws<ArgumentException>(() => Create<ScoringManager>().GetCaculateComponentScore(nameof(DungeonEntryRule), "1"));
+}
