@@ -34,7 +34,8 @@ public class BaseGameTips : Component, IBaseGameTips
         set => Object.SetActive(value);
     }
 
-    internal static bool IsMainInterfaceShown => ServiceLocator.Find<BaseBuildingModeController>()?.currentMode == BaseBuildingMode.MainUIMode;
+    internal static bool IsMainInterfaceShown =>
+        ServiceLocator.Find<BaseBuildingModeController>()?.currentMode == BaseBuildingMode.MainUIMode;
 
     /// <summary>No popup is open, no finger is down and the guide is silent.</summary>
     protected static bool IsBaseBuildingNoAction =>

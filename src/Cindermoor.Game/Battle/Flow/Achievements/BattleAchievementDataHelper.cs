@@ -12,7 +12,8 @@ public static class BattleAchievementDataHelper
     }
 
     public static void UpdateBattleAchievementData(
-        BattleAchievementData data, BattleHeroesBehaviour battleHeroesBehaviour, GameEntity[] heroEntities, GameStateContext gameState)
+        BattleAchievementData data, BattleHeroesBehaviour battleHeroesBehaviour, GameEntity[] heroEntities,
+        GameStateContext gameState)
     {
         RefreshParty(data, gameState);
         data.heal_minion = battleHeroesBehaviour.TotalMinionHeal;

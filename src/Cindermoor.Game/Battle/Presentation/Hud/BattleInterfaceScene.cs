@@ -9,15 +9,10 @@ internal static class BattleInterfaceScene
     [Scene("Battle-UI", "qv_scene_battle")]
     internal static Node Build() => new("Battle-UI", Services(), Hud(), Popups());
 
-    private static Node Services()
-    {
-        var services = new Node("BattleServices");
-        services.With<BattleSignalRegister>();
-        services.With<BattleHeroesBehaviour>().With<BattleMusicControl>().With<CommonPopupEventListener>();
-        services.Children(new Node("Stars").With<StarListener>());
-        services.Children(new Node("Score").With<ScoringManager>());
-        return services;
-    }
+    private static Node Services() =>
+        new Node("BattleServices", new Node("Stars").With<StarListener>(), new Node("Score").With<ScoringManager>())
+            .With<BattleSignalRegister>().With<BattleHeroesBehaviour>().With<BattleMusicControl>()
+            .With<CommonPopupEventListener>();
 
     private static Node Hud() =>
         Kit.Canvas("BattleCanvas", HudOrder,
@@ -29,12 +24,12 @@ internal static class BattleInterfaceScene
                 Node.Of<WinLoseListener>(WinLoseListener.Layout))
             .With<BattleUICanvas>();
 
-    private static Node Tips()
-    {
-        var overSkills = BattleHud.BoardStrip("SkillTips", Anchor.Bottom, 1, Node.Of<HeroHpTips>(HeroHpTips.Bubble));
-        overSkills.Children(Node.Of<ActiveSkillTips>(ActiveSkillTips.Layout), Node.Of<HeroStatusTips>(BaseGameTips.Bubble));
-        return Kit.Group("Tips", overSkills, Node.Of<EnterBossAreaTips>(EnterBossAreaTips.Layout));
-    }
+    private static Node Tips() =>
+        Kit.Group("Tips",
+            BattleHud.BoardStrip("SkillTips", Anchor.Bottom, 1,
+                Node.Of<HeroHpTips>(BaseGameTips.Bubble),
+                Node.Of<ActiveSkillTips>(ActiveSkillTips.Layout)),
+            Node.Of<EnterBossAreaTips>(EnterBossAreaTips.Layout));
 
     private static Node Popups() =>
         Kit.Canvas("UI", PopupOrder,

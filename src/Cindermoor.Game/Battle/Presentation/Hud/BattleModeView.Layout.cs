@@ -16,7 +16,8 @@ public sealed partial class BattleModeView
                 .Into(out view.buttonPause),
             Kit.Column(
                     Kit.Title("", 32).Tinted(Palette.TextGold).Size(208, 40).Into(out view.waveTextGlow),
-                    Kit.Bar(out view.waveProgress, Tone.Main).Size(200, 18).Configure<Image>(_ => view.waveProgress.FillAmount = 0))
+                    Kit.Bar(out view.waveProgress, Tone.Main).Size(200, 18)
+                        .Configure<Image>(_ => view.waveProgress.FillAmount = 0))
                 .Named("Wave").Gap(8).At(Anchor.Center, -16, 0).Into(out view.waveFrame),
             AutoButtons(),
             Clock());
@@ -41,7 +42,8 @@ public sealed partial class BattleModeView
             Node.Of<BattleTurnView>(BattleTurnView.Layout).At(Anchor.Top, 0, -16).AnchoredAtX(0.75f),
             TauntTip().At(Anchor.Bottom, 0, 88).AnchoredAtX(0.75f),
             Kit.Row(
-                    Kit.Button("ButtonAttackBonus", Tone.Muted, Kit.Icon(Icons.Swords, 32), Kit.Number("", 20).Into(out view.bonusAtkPercent))
+                    Kit.Button("ButtonAttackBonus", Tone.Muted,
+                            Kit.Icon(Icons.Swords, 32), Kit.Number("", 20).Into(out view.bonusAtkPercent))
                         .Size(124, 56).Pad(new Padding(8, 8, 0, 6)).Into(out view.buttonAtkBonus),
                     Kit.IconButton("ButtonTarget", Icons.Target, Tone.Muted, 56).Into(out view.buttonTarget))
                 .Gap(8).At(Anchor.BottomRight, -16, 16));

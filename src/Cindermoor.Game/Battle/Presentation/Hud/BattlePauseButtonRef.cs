@@ -13,7 +13,10 @@ public sealed class BattlePauseButtonRef : SceneService<BattlePauseButtonRef>
     public void ChangeParent(Transform parentTransform)
     {
         if (cachedParent == null)
-            (cachedParent, cachedIndex, cachedPosition) = (Transform.Parent, Transform.SiblingIndex, this.RectTransform.AnchoredPosition);
+        {
+            (cachedParent, cachedIndex) = (Transform.Parent, Transform.SiblingIndex);
+            cachedPosition = this.RectTransform.AnchoredPosition;
+        }
 
         Transform.SetParent(parentTransform, worldPositionStays: true);
         (pauseButton.RaycastTarget, sign.Sprite) = (false, Icons.Play);

@@ -42,9 +42,10 @@ public sealed class BackToWayTips : WorldPointTips
         Marker.OrNull()?.Transform.Position = lastCheckPointPosition;
         Marker.OrNull()?.Transform.Rotation = wayPoint.Rotation;
         isGoingWrongWay = forward != (CsvRow.ParseInt(Row.TriggerParam[0]) == 1);
+        var isDue = countTime >= TimeShowTip && countTimeNextTip >= TimeNextTip;
         if (!isGoingWrongWay)
             Exit();
-        else if (!Opening && countTime >= TimeShowTip && countTimeNextTip >= TimeNextTip && lastCheckPointPosition != Vector3.Zero)
+        else if (!Opening && isDue && lastCheckPointPosition != Vector3.Zero)
             Show();
     }
 

@@ -73,7 +73,8 @@ public sealed class TapToMoveTips : WorldPointTips
             return;
 
         countTimeBetweenTrigger++;
-        var isTapped = GameController.controlledType != GameController.ControllType.Joy && !Contexts.sharedInstance.gameState.isAutoMove;
+        var isTapped = GameController.controlledType != GameController.ControllType.Joy
+            && !Contexts.sharedInstance.gameState.isAutoMove;
         if (isTapped && countTimeTrigger > timeTrigger && countTimeBetweenTrigger > timeBetweenTrigger)
             Show();
     }

@@ -39,11 +39,12 @@ public sealed class DontSpamTapTips : BaseGameTips
 
     public override void OnHandleTrigger(GameTipsTriggerType type, object[] value)
     {
+        var timeDuration = CsvRow.ParseFloat(Row.ExitingTriggerParam);
         if (type == GameTipsTriggerType.SpamBattleTap)
         {
             Show();
         }
-        else if (type == GameTipsTriggerType.OnTimeCountDown && Opening && ++countTime > CsvRow.ParseFloat(Row.ExitingTriggerParam))
+        else if (type == GameTipsTriggerType.OnTimeCountDown && Opening && ++countTime > timeDuration)
         {
             countTime = 0;
             Exit();

@@ -92,12 +92,11 @@ public sealed partial class WinLoseListener
     {
         var duration = (int)(TimeBattleListener.GetBattleTime() - SecondsLeft);
         var mvp = Statistics.GetHeroMVP()?.StaticId ?? -1;
-        object[] report =
-            [win, new int[ReportedBuildings], new int[ReportedBuildings], Stars, duration, mvp, DestructionPercent(), Achievements];
-        if (TutorialManager.IsFTUE)
-            /*TODO(wait) Send<FTUEEndBattleAPIHandler>(report);*//*+*/{ }/*-*/
-        else
-            Send<EndBattleAPIHandler>(report);
+        var (positions, damages) = (new int[ReportedBuildings], new int[ReportedBuildings]);
+        object[] report = [win, positions, damages, Stars, duration, mvp, DestructionPercent(), Achievements];
+
+        // TODO(tutorial): send it with FTUEEndBattleAPIHandler while TutorialManager.IsFTUE is set
+        Send<EndBattleAPIHandler>(report);
     }
 
     private void SendEndDungoenApi(bool win)
@@ -109,17 +108,16 @@ public sealed partial class WinLoseListener
             dungeon.dungeonId, dungeon.dungeonLevel, win, destroyed, (int)SecondsLeft, LivingHeroes.Count(),
             Statistics.TotalDamage, Achievements,
         ];
-        if (TutorialManager.IsFTUE)
-            /*TODO(wait) Send<FTUEEndDungeonAPIHandler>(report);*//*+*/{ }/*-*/
-        else
-            Send<DungeonEndAPIHandler>(report);
+
+        // TODO(tutorial): send it with FTUEEndDungeonAPIHandler while TutorialManager.IsFTUE is set
+        Send<DungeonEndAPIHandler>(report);
     }
 
     private void SendEndCampaignAPI(bool win)
     {
         ServiceLocator.Get<CountBattlePvBAmountSignal>().Dispatch();
         if (win)
-            Send<CampaignEndAPIHandler>([Campaign.campaignId, Campaign.campaignLevel, Difficulty, true, GetCampaignStar(true)]);
+            Send<CampaignEndAPIHandler>([Campaign.campaignId, Campaign.campaignLevel, Difficulty, true, GetCampaignStar(win)]);
         else
             ServiceLocator.Get<CampaignEndGetDataSignal>().Dispatch(0, 0, []);
     }

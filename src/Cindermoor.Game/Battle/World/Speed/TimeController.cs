@@ -22,5 +22,6 @@ public sealed class TimeController : Component
             Show(value + Time.DeltaTime);
     }
 
-    private void Show(float seconds) => GetComponentInChildren<Label>()!.Text = FormattableString.Invariant($"{value = seconds:0.00}s");
+    private void Show(float seconds) =>
+        GetComponentInChildren<Label>()!.Text = FormattableString.Invariant($"{value = seconds:0.00}s");
 }

@@ -25,5 +25,6 @@ public sealed class TimeDilationMixerBehaviour : MixerBehaviour
     private const float defaultTimeScale = 1;
 
     public override void ProcessFrame(FrameData frame, IReadOnlyList<TimelineClip> inputs) => Time.Scale =
-        defaultTimeScale + inputs.OfType<TimeDilationClip>().Sum(clip => clip.Weight * (clip.Template.timeScale - defaultTimeScale));
+        defaultTimeScale + inputs.OfType<TimeDilationClip>()
+            .Sum(clip => clip.Weight * (clip.Template.timeScale - defaultTimeScale));
 }

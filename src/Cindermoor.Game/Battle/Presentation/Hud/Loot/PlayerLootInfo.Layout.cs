@@ -2,16 +2,14 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class PlayerLootInfo
 {
-    internal static Node Layout(PlayerLootInfo view)
-    {
-        var root = Kit.Row(
+    internal static Node Layout(PlayerLootInfo view) =>
+        Kit.Row(
                 Counter("Gold", out view.gold_Amount, out view.goldChangeTimline),
                 Counter("Mana", out view.food_Amount, out view.manaChangeTimeline),
-                Stars(view))
+                Stars(view),
+                Node.Prototype<LootResourceEffectView>(LootStream).Inactive().Into(out view._lootResourceEffect))
             .Named("Loot").At(Anchor.Top, 0, -72).AnchoredAtX(0.75f)
             .With(new CanvasGroup { Alpha = 0, BlocksRaycasts = false }).Into(out view.panel);
-        return root.Children(Node.Prototype<LootResourceEffectView>(LootStream).Inactive().Into(out view._lootResourceEffect));
-    }
 
     private static Node LootStream(LootResourceEffectView effect) =>
         Kit.Rect("LootStream",
@@ -35,7 +33,8 @@ public sealed partial class PlayerLootInfo
         var stars = Enumerable.Range(0, StarCount).Select(star =>
             Kit.Icon(Icons.StarEmpty, 44).Named($"Star{star}").Into(out view.anchorStars[star])
                 .Children(Kit.Picture($"Lit{star}", Icons.Star).Fill().Inactive().Into(out view.litStars[star])));
-        return Kit.Row(stars).Named("Stars").Gap(4).With(new Image { Color = Color.Clear }).With<UIHoldable>().Into(out view.showProgress)
+        return Kit.Row(stars).Named("Stars").Gap(4).With(new Image { Color = Color.Clear })
+            .With<UIHoldable>().Into(out view.showProgress)
             .Children(Kit.Pill(Kit.Title("", 18).Into(out view.textBox)).Named("Board").At(Anchor.Bottom, 0, -48).Inactive()
                 .Into(out view.boardObject))
             .WithTimeline(out view.battleStarScreen,

@@ -33,7 +33,8 @@ public sealed partial class PlayerLootInfo : SceneService<PlayerLootInfo>
         var effect = ObjectPool.Spawn(_lootResourceEffect, Transform.Parent)!;
         effect.SetActive(true);
         effect.GetComponent<FollowGameObject>()?.SetGameObject(source, false);
-        effect.GetComponent<LootResourceEffectView>()?.PlayEffect(type, rate, () => OnLootArrived(type, rate), () => ObjectPool.Recycle(effect));
+        effect.GetComponent<LootResourceEffectView>()?.PlayEffect(
+            type, rate, () => OnLootArrived(type, rate), () => ObjectPool.Recycle(effect));
     }
 
     public void OnClickLootProgress()

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>The scoring rules of a dungeon level. Its data is [dungeon id, level]; level 0 shows level 1 without points.</summary>
+/// <summary>A dungeon level's scoring rules. Its data is [dungeon id, level]; level 0 shows no points.</summary>
 public sealed class PopupScoringRule : BasePopupView
 {
     internal DungeonScoringRuleScollerController _controller = null!;
@@ -9,18 +9,19 @@ public sealed class PopupScoringRule : BasePopupView
     {
         var (dungeonId, level) = (((int[])data)[0], ((int[])data)[1]);
         var ruleId = ServiceLocator.Get<DungeonsDatabase>()[dungeonId].GetDungeonLevelData(Math.Max(level, 1))?.scoringRuleId;
-        _controller.PopulateData(ServiceLocator.Get<ScoringRulesDatabase>().GetValueOrDefault(ruleId ?? 0)?.rules ?? [], level > 0);
+        var scoring = ServiceLocator.Get<ScoringRulesDatabase>().GetValueOrDefault(ruleId ?? 0);
+        _controller.PopulateData(scoring?.rules ?? [], level > 0);
     }
 
     [Popup]
-    internal static Node Layout(PopupScoringRule view)
-    {
-        var rules = Kit.Column().Named("Rules");
-        rules.Children(Node.Of<DungeonScoringRuleScollerController>(DungeonScoringRuleScollerController.Layout).Size(640, 288)
-            .Into(out view._controller));
-        return Kit.Dialog(view, "!!BATTLE_SCORING_RULES", Kit.Close().OnClick(view.CloseMe), rules).OverPrevious();
-    }
+    internal static Node Layout(PopupScoringRule view) =>
+        Kit.Dialog(view, "!!BATTLE_SCORING_RULES",
+                Kit.Close().OnClick(view.CloseMe),
+                Node.Of<DungeonScoringRuleScollerController>(DungeonScoringRuleScollerController.Layout).Size(640, 288)
+                    .Into(out view._controller))
+            .OverPrevious();
 
     [Gallery("popup-scoring-rule", Boot = true)]
-    private static void Sample() => UIGallery.Popup<PopupScoringRule>(new[] { ServiceLocator.Get<DungeonsDatabase>().Keys.First(), 1 });
+    private static void Sample() =>
+        UIGallery.Popup<PopupScoringRule>(new[] { ServiceLocator.Get<DungeonsDatabase>().Keys.First(), 1 });
 }

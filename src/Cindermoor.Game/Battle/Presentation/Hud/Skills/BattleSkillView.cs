@@ -10,7 +10,7 @@ public sealed class BattleSkillView : Component
 
     protected override void OnCreate()
     {
-        foreach (var graphic in GetComponentsInChildren<Graphic>(includeInactive: true).Where(graphic => graphic.Object != Object))
+        foreach (var graphic in GetComponentsInChildren<Graphic>(includeInactive: true).Where(part => part.Object != Object))
             graphic.RaycastTarget = false;
         this.ListenTo(ServiceLocator.Find<PreperationFinishSignal>(), OnPreparationFinished);
     }

@@ -30,7 +30,8 @@ public sealed partial class ButtonSkillEvent : IPointerDownHandler, IPointerExit
 
     public void OnPointerDown(PointerEvent pointer)
     {
-        if (!EntityHelper.CheckEntityActive(heroOwner) || !(BattleHud.IsRunning || BattleHud.State == GameController.State.Prepare))
+        var isPlayable = BattleHud.State is GameController.State.Running or GameController.State.Prepare;
+        if (!isPlayable || !EntityHelper.CheckEntityActive(heroOwner))
             return;
 
         if (heroOwner.hasSkillEntity && BattleHud.Turn == TurnState.SelectingAbilityTarget)

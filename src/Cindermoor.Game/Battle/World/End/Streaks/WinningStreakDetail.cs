@@ -81,7 +81,8 @@ public sealed class WinningStreakDetail : Component
     {
         ServiceLocator.Get<WinningStreakManager>().UpdateWinningStreak(1);
         UIGallery.View<WinningStreakText>(view => WinningStreakText.Layout(view).At(Anchor.Center, -400, 200));
-        UIGallery.View<WinningStreakProgess>(view => WinningStreakProgess.Layout(view).At(Anchor.Center, 0, 220)).LoadWinningStreak(1);
+        UIGallery.View<WinningStreakProgess>(view => WinningStreakProgess.Layout(view).At(Anchor.Center, 0, 220))
+            .LoadWinningStreak(1);
         var detail = UIGallery.View<WinningStreakDetail>(view => Layout(view).At(Anchor.Top, 0, -200));
         yield return null;
         detail.Open();

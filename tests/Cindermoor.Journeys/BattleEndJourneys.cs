@@ -1,0 +1,48 @@
+using Cindermoor.Tools;
+using Vexhollow.Devevez;
+
+namespace Cindermoor.Journeys;
+
+public sealed class BattleEndJourneys
+{
+    private const string EndOfCampaignBattle = "120001";
+
+    [Fact]
+    public void AWinWhoseReportFailedIsPaidAfterARetry() => Journey.Run(game =>
+    {
+        WinWithARefusedReport(game);
+        game.Tap("PopupCommonView/Yes");
+
+        game.WaitFor<PopupVictoryCampaign>();
+    });
+
+    [Fact]
+    public void GivingUpOnTheReportEndsInDefeat() => Journey.Run(game =>
+    {
+        WinWithARefusedReport(game);
+        game.Tap("PopupCommonView/Close");
+
+        game.WaitFor(nameof(PopupDefeatCampaign));
+        game.Wait(10);
+        Assert.False(game.IsShown("YouWin"));
+        Assert.IsType<PopupDefeatCampaign>(ServiceLocator.Get<IGamePopupManager>().GetCurrentPopupView);
+    });
+
+    private static void WinWithARefusedReport(GameDriver game)
+    {
+        game.WaitForHome();
+        var (id, chapter) = ServiceLocator.Get<CampaignChapterDatabase>().First();
+        ServiceLocator.Replace<IAttackerDataMaster>(
+            new CampaignPlayerAttackerDataMaster(ServiceLocator.Get<PlayerGameDataMaster>(), id, 1, difficulty: 0));
+        ServiceLocator.Get<GameSceneManager>().LoadDungeonScene(
+            chapter.CampaignLevel[0].LevelLayoutScene,
+            () => Contexts.sharedInstance.gameState.ReplaceBattleMode(BattleMode.CAMPAIGN));
+        game.WaitForBattle();
+
+        game.Server.Switches.RefuseNext(EndOfCampaignBattle);
+        Assert.True(game.PlayBattle());
+        game.WaitFor<PopupCommonView>();
+        game.Wait(1);
+        game.Shot("connection-failed");
+    }
+}
