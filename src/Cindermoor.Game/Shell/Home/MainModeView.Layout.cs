@@ -19,7 +19,7 @@ public sealed partial class MainModeView
                 Kit.IconButton("ButtonSummon", Icons.Crystal, Tone.Magic).Inactive().Into(out view.btnSummon),
                 Kit.IconButton("ButtonBattleLog", Icons.Scroll).Inactive().Into(out view.btnBattleLog))
                     .At(Anchor.TopRight, -16, -96));
-        root.Children(Strip(view));
+        root.Children(Strip(view), Node.Of<ChestToolTipView>(ChestToolTipView.Layout));
         root.Children(Node.Of<BaseUICardUnlock>(BaseUICardUnlock.Layout));
         view.SetScreenID(ScreenManager.SCREEN_ID_BASE_MAIN);
         return root;
@@ -52,7 +52,9 @@ public sealed partial class MainModeView
         news.Children(Node.Of<GameNewBaseUICard>(GameNewBaseUICard.Layout));
         dungeon.Children(Node.Of<DungeonBaseUICard>(DungeonBaseUICard.Layout));
         campaign.Children(Node.Of<CampaignBaseUICard>(CampaignBaseUICard.Layout));
-        /*TODO(wait) chests.Children(Node.Of<ChestSlotViewManager>(ChestSlotViewManager.Layout).Into(out view.chestSlotView));*/
+        var starSlot = Node.Of<LeagueChestSlotView>(LeagueChestSlotView.Layout);
+        starChest.Children(starSlot);
+        chests.Children(Node.Of<ChestSlotViewManager>(bar => ChestSlotViewManager.Layout(bar, starSlot)).Into(out view.chestSlotView));
 
         Node[] areas = [summon, news, league, dungeon, campaign, clan, starChest, chests];
         return areas.Select(area => area.Active(area.Transform.ChildCount > 0));

@@ -5,7 +5,7 @@ public sealed partial class MainModeView : Screen
 {
     internal Button btnSummon = null!;
     internal Button btnBattleLog = null!;
-    /*TODO(wait) internal ChestSlotViewManager? chestSlotView;*/
+    internal ChestSlotViewManager? chestSlotView;
     internal BaseUIScrollView baseUIScrollView = null!;
 
     private bool hasStarted;
@@ -35,7 +35,7 @@ public sealed partial class MainModeView : Screen
     public void OnShowInternal()
     {
         // TODO(events): show the LeaderboardShortcutView
-        /*TODO(wait) chestSlotView?.OnShow();*/
+        chestSlotView?.OnShow();
         baseUIScrollView.OnShow();
     }
 
@@ -110,7 +110,7 @@ public sealed partial class MainModeView : Screen
         if (!hasStarted)
             return;
 
-        /*TODO(wait) chestSlotView?.OnHide();*/
+        chestSlotView?.OnHide();
         baseUIScrollView.OnHide();
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class MainUIBoostrap : SceneService<MainUIBoostrap>
     {
         ServiceLocator.Find<EventSystemRef>()?.EnableES();
         EventSystem.Enabled = true;
-        /*TODO(wait) SignalCommandHelper.BindSignalCommand(ServiceLocator.Get<OpenChestSignal>(), new OpenChestSlotCommand()).AddTo(this);*/
+        SignalCommandHelper.BindSignalCommand(ServiceLocator.Get<OpenChestSignal>(), new OpenChestSlotCommand()).AddTo(this);
 
         // TODO(settings): bind ChangeAvatarSignal to a ChangeAvatarCommand
         ReportFirstLoad();

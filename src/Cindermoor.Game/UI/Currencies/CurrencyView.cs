@@ -145,7 +145,7 @@ public partial class CurrencyView : Component
     {
         if (_currencyData is { } currency && currency.Is(CurrencyCategory.Chest))
         {
-            /*TODO(wait) ServiceLocator.Get<IGamePopupManager>().ShowPopup<ChestInfoPopupView>(new object?[] { currency.ChestData, true });*/
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<ChestInfoPopupView>(new object?[] { currency.ChestData, true });
             return;
         }
 

@@ -20,8 +20,8 @@ public sealed class CommonPopupEventListener : Component
             return;
         if (TutorialManager.IsFTUE)
             return;
-        /*TODO(wait) if (popups.GetCurrentPopupView is OpenChestView)
-            return;*/
+        if (popups.GetCurrentPopupView is OpenChestView)
+            return;
 
         popups.CloseCurrentPopup();
     }

@@ -40,7 +40,7 @@ public sealed partial class PlayerLootInfo : SceneService<PlayerLootInfo>
     public void OnClickLootProgress()
     {
         if (BattleHud.IsRunning)
-            /*TODO(wait) ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupLootProgressInfoView>(onPopupLoaded: _ => BattleHud.Pause());*//*+*/{ }/*-*/
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupLootProgressInfoView>(onPopupLoaded: _ => BattleHud.Pause());
     }
 
     protected override void OnStart() => StartRoutine(SetUp());

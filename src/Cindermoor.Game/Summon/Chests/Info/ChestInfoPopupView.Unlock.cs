@@ -1,0 +1,179 @@
+namespace Vexhollow.Devevez;
+
+// The timer of a chest in a slot, and the ways to start or shorten it.
+public sealed partial class ChestInfoPopupView
+{
+    internal Button btnStartUnlock = null!;
+    internal Button btnViewAd = null!;
+    internal Button btnOpenNow = null!;
+    internal Button buttonChestTime = null!;
+    internal ChangeGrayScaleBase effectAdIcon = null!;
+    internal Label txtTime = null!;
+    internal Label txtWarning = null!;
+    internal Label textBoostTitle = null!;
+    internal CurrencyView openNowCurrency = null!;
+
+    private const AdsKey Offer = AdsKey.REDUCE_CHEST_TIME;
+    private const int BoostTracks = 6;
+
+    /// <summary>The popup's own copy; null when it only informs.</summary>
+    private ChestSlotData? chestSlotData;
+
+    /// <summary>The chest that is unlocking in place of the one shown, and that a payment would open.</summary>
+    private ChestSlotData? currentOpenChest;
+
+    private static IAdService? AdService => ServiceLocator.Find<IAdService>();
+    private static bool IsOfferReady => ServiceLocator.Get<AdsController>().GetAdsData(Offer) is { ReadyToDisplay: true };
+
+    private bool IsUnlocking => chestSlotData?.Status.Value == ChestState.Opening;
+    private bool IsWaiting => chestSlotData?.Status.Value == ChestState.ReadyToOpen;
+    private long SecondsLeft => IsUnlocking ? chestSlotData!.CountDownTime : chestData.UnlockTime;
+    private Cost OpenNowCost => new(ChestOpener.PriceOf(currentOpenChest?.CountDownTime ?? SecondsLeft), chestData.SpeedUpCurrency);
+
+    private float BoostSeconds => ServiceLocator.Get<BoostManager>().GetBoostValueFromValueBeforeBoost(
+        chestData.UnlockTime, BoostTrigger.OpenLeagueChest, BoostEffect.ReduceChestCooldown, "");
+
+    public void OnBtnStartUnlockClicked()
+    {
+        ChestOpener.Handler<ChestOpenAPIHandler>().SendRaw(chestSlotData!.position);
+        CloseMe();
+    }
+
+    public void OnBtnOpenNowClicked()
+    {
+        if (!IsUnlocking || SecondsLeft > 1)
+            OpenNow(OpenNowCost);
+
+        CloseMe();
+    }
+
+    public void OnBtnViewAdClicked()
+    {
+        if (!IsOfferReady)
+        {
+            Toast("!!ADS_COME_BACK_TOMORROW");
+            return;
+        }
+
+        if (AdService is not { } ads || !ads.HasVideoAds(Offer))
+        {
+            Toast("!!FAIL_TO_GET_VIDEO");
+            return;
+        }
+
+        var position = chestSlotData!.position;
+        ads.OnVideoFinished(_ => AfterVideo(() => ChestOpener.Handler<ChestReduceTimeAPIHandler>().SendRaw(position)))
+            .OnVideoSkipped(_ => AfterVideo(null))
+            .OnVideoFailed(_ => AfterVideo(() => Toast("!!FAIL_TO_GET_VIDEO")))
+            .ShowVideoAds(Offer);
+    }
+
+    public void OnClickButtonChestTime()
+    {
+        if (IsUnlocking || IsWaiting)
+            buttonChestTime.RectTransform.ShowTooltip("Chest_Reduction");
+    }
+
+    public void PlayAnimationChestBoost()
+    {
+        if (IsWaiting)
+            Tween.Value(SecondsLeft, SecondsLeft + BoostSeconds, 0.5f, seconds => ShowTime((long)seconds)).SetTarget(this);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        TimerManager.EveryOneSecond += OnCountDownTime;
+    }
+
+    protected override void OnDisable()
+    {
+        TimerManager.EveryOneSecond -= OnCountDownTime;
+        base.OnDisable();
+    }
+
+    private static void Toast(string key) => ServiceLocator.Get<ToastMessage>().ShowMessage(key);
+
+    /// <summary>The sum over this step of the winning streak and the steps below it.</summary>
+    private static float BoostPercent(int boostId) => Enumerable.Range(1, Math.Max(boostId, 0))
+        .Select(ServiceLocator.Get<BoostDataBase>().GetValueOrDefault).OfType<BoostData>()
+        .Where(boost => ServiceLocator.Get<BoostEffectDataBase>()[boost.BoostEffectId[0]].EffectName == BoostEffect.ReduceChestCooldown)
+        .Sum(boost => boost.BoostEffectValue[0]);
+
+    private void FillUnlock()
+    {
+        currentOpenChest = IsWaiting
+            ? ServiceLocator.Get<PlayerGameDataMaster>().listChest
+                .Find(slot => slot.Status.Value == ChestState.Opening && slot.position != chestSlotData!.position)
+            : null;
+        ShowTime(SecondsLeft);
+        FillBoost();
+        SetupGroupButtons();
+    }
+
+    private void FillBoost()
+    {
+        var isRunningFast = IsUnlocking && ServiceLocator.Get<BoostManager>().IsChestBoosting(chestSlotData!.BoostId);
+        var title = UIText.Get("!!CHEST_UNLOCK_TIME_REDUCE");
+        txtTime.Color = isRunningFast ? Palette.Bright(Tone.Neutral) : Color.White;
+        textBoostTitle.Text = isRunningFast ? FormattableString.Invariant($"{BoostPercent(chestSlotData!.BoostId)}% {title}") : title;
+        textBoostTitle.Object.SetActive(false);
+        var isBoosted = isRunningFast || (IsWaiting && BoostSeconds != 0);
+        for (var track = 0; track < BoostTracks; track++)
+            openTimeline.MuteTrack($"Boost{track}", !isBoosted);
+    }
+
+    private void SetupGroupButtons()
+    {
+        var isUnlockingOther = currentOpenChest != null;
+        var canStart = IsWaiting && !isUnlockingOther;
+        txtWarning.Object.SetActive(isUnlockingOther);
+        buttonChestTime.Object.SetActive(IsUnlocking || canStart);
+        btnViewAd.Object.SetActive(IsUnlocking && !TutorialManager.IsFTUE);
+        btnStartUnlock.Object.SetActive(canStart);
+        btnOpenNow.Object.SetActive(IsUnlocking || isUnlockingOther);
+        effectAdIcon.SetGrayScale(!IsOfferReady);
+        if (chestSlotData != null)
+            openNowCurrency.UpdateView(OpenNowCost);
+    }
+
+    private void OnCountDownTime()
+    {
+        if (!IsUnlocking)
+            return;
+
+        if (SecondsLeft < 1)
+        {
+            chestSlotData!.Status.Value = ChestState.ReadyToCollect;
+            CloseMe();
+            return;
+        }
+
+        if (!openTimeline.IsPlaying)
+            ShowTime(SecondsLeft);
+
+        openNowCurrency.UpdateValue(OpenNowCost.Value);
+    }
+
+    private void ShowTime(long seconds) => txtTime.Text = $"<size=20>{Utils.TimeStringFromSeconds(seconds)}</size>";
+
+    private void OpenNow(Cost cost)
+    {
+        Log.Info($"[{(currentOpenChest != null ? 1 : 2)}] open now cost {cost.Value}");
+        if (openNowCurrency.PlayerData.GetResourceValue(cost.Name) < cost.Value)
+        {
+            Toast("!!NOT_ENOUGH_RESOURCE");
+            return;
+        }
+
+        ChestOpener.OpenNow(currentOpenChest ?? chestSlotData!);
+        ServiceLocator.Get<OnHasChestReadyToCollectSignal>().Dispatch();
+    }
+
+    private void AfterVideo(Action? outcome)
+    {
+        outcome?.Invoke();
+        if (!IsClosed)
+            CloseMe();
+    }
+}

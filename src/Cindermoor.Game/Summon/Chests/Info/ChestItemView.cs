@@ -1,0 +1,59 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>One thing that a chest may hold, and how much of it.</summary>
+public sealed class ChestItemView : View
+{
+    internal CurrencyView _currency = null!;
+    internal SceneObject fullNotification = null!;
+
+    private IDisposable? currencyFullListener;
+    private string currencyName = "";
+
+    public void SetData(ChestPool.ChestItemViewData viewData)
+    {
+        currencyName = viewData.typeItem switch
+        {
+            RewardType.Currency => viewData.name,
+            RewardType.Rune or RewardType.Chest => "",
+            _ => throw new ArgumentOutOfRangeException(nameof(viewData), viewData.typeItem, "Unknown type of reward"),
+        };
+        _currency.UpdateCurrency(viewData.name);
+        _currency.UpdateValue(viewData.valueMin != 0 && viewData.valueMin != viewData.valueMax
+            ? $"{viewData.valueMin} - {viewData.valueMax}"
+            : $"x{viewData.valueMax}");
+        FollowStock();
+    }
+
+    public void OnShow(float scaleValue) => Transform.TweenScale(new Vector3(scaleValue), 0.1f);
+
+    internal static Node Layout(ChestItemView view) =>
+        Kit.Rect("ChestItem",
+                Node.Of<CurrencyView>(tile => Kit.Surface("Tile", Skins.Card(Tone.Muted),
+                            Kit.Icon(null, 72).At(Anchor.Top, 0, -8).Into(out tile.icon),
+                            Kit.Number("", 18).Dock(Anchor.Bottom, 24, new Padding(5, 8)).Into(out tile.value),
+                            Kit.Title("!!FULL", 18).Tinted(Palette.TextBad).At(Anchor.Center).Into(out view.fullNotification))
+                        .Fill().Pressable().OnClick(tile.OnSelfClick))
+                    .Into(out view._currency))
+            .Size(104, 116);
+
+    protected override void OnEnable() => FollowStock();
+
+    protected override void OnDisable() => currencyFullListener?.Dispose();
+
+    private void FollowStock()
+    {
+        currencyFullListener?.Dispose();
+        fullNotification.SetActive(false);
+        if (currencyName == "")
+            return;
+
+        if (!ServiceLocator.Get<CurrenciesDatabase>().TryGetDataById(currencyName, out var currency))
+        {
+            Log.Error($"Can't find currency {currencyName}");
+            return;
+        }
+
+        currencyFullListener = _currency.PlayerData.SubscribeResource(
+            currencyName, amount => fullNotification.SetActive(currency.GetCapacity() is >= 1 and var cap && amount >= cap));
+    }
+}

@@ -1,0 +1,162 @@
+namespace Vexhollow.Devevez;
+
+// One more item for a video, offered after the last one.
+public sealed partial class OpenChestView
+{
+    internal SceneObject watchAdsObject = null!;
+    internal CanvasGroup buttonWatchAds = null!;
+    internal CanvasGroup buttonNoThank = null!;
+    internal CanvasGroup titleCanvas = null!;
+    internal Transform giftBoxObject = null!;
+    internal Label guarandteedText = null!;
+    internal TimelinePlayer watchAdsTimeline = null!;
+
+    /// <summary>From common to legendary.</summary>
+    internal readonly List<SceneObject> ribbons = [];
+
+    private const AdsKey Offer = AdsKey.EXTRA_CHEST_ITEM;
+    private const string SkipToRevealClip = "SkipToReveal";
+
+    /// <summary>The offer has been made, which happens once at most.</summary>
+    private bool IsGotExtraChestItem;
+
+    private Tween? guaranteeTween;
+
+    public bool IsExtraChestAvailable => !IsStarChest && !TutorialManager.IsFTUE
+        && ServiceLocator.Get<AdsController>().GetAdsData(Offer) is { ReadyToDisplay: true }
+        && ServiceLocator.Find<IAdService>()?.HasVideoAds(Offer) == true;
+
+    private static Vector3 GiftPosition => new(IsNarrowScreen ? -0.4f : 0, 0.2f, 0);
+
+    /// <summary>The lowest rarity in a pool; <paramref name="count"/> is how many different ones it holds.</summary>
+    public static RarityType GetGuaranteedRarityType(int poolId, out int count)
+    {
+        var rewards = ServiceLocator.Get<ChestPoolDatabase>().GetValueOrDefault(poolId)?.ChestRewardDatas ?? [];
+        var rarities = rewards.Select(reward => reward.rarityType).ToHashSet();
+        count = rarities.Count;
+        return count == 0 ? RarityType.Common : rarities.Min();
+    }
+
+    public void OnCheckLastItem()
+    {
+        if (ItemsToCome > 0 || !IsExtraChestAvailable || IsGotExtraChestItem || currentTimeline is not { IsPlaying: true })
+            return;
+
+        currentTimeline.Stop();
+        IsGotExtraChestItem = true;
+        ResetWatchAdsExtraItem();
+        GuarandTeedTextEffect();
+    }
+
+    public void OnClickButtonWatchAds()
+    {
+        HideOffer();
+        ServiceLocator.Get<IAdService>()
+            .OnVideoFinished(_ => ChestOpener.Handler<ChestExtraItemAPIHandler>().SendRaw(false))
+            .OnVideoFailed(_ => GiveUpGift("!!FAIL_TO_GET_VIDEO"))
+            .OnVideoSkipped(_ =>
+            {
+                Log.Error("ExtraChestByWatchAds onVideoSkipped");
+                PlaySummary();
+            })
+            .ShowVideoAds(Offer);
+    }
+
+    public void OnClickButtonNoThanks()
+    {
+        HideOffer();
+        PlaySummary();
+        ChestOpener.Handler<ChestExtraItemAPIHandler>().SendRaw(true);
+    }
+
+    public void OnChestExtraItem(IResourceItem item)
+    {
+        if (currentState != OpenChestState.WatchingAd)
+            return;
+
+        CurrentChest!.Items.Add(item);
+        CurrentChest.ToReveal.Add(item);
+        CurrentItemIndex++;
+        UpdateData();
+        CurrentItem = item;
+        SetCurrentItem(changeName: false, () => RevealGift(item));
+    }
+
+    public void OnChestExtraItemFail() => GiveUpGift("!!EXTRA_ITEM_FAIL");
+
+    public void GiftBoxJumpDownEvent()
+    {
+        giftBoxObject.LocalPosition = GiftPosition;
+        giftBoxObject.TweenLocalMove(GiftPosition - Vector3.UnitY, 0.3f).SetEase(Ease.OutQuart);
+        if (GainOf(CurrentItem) is { } gain)
+            itemName.Text = NameOf(gain.Currency);
+    }
+
+    private void ResetWatchAdsExtraItem()
+    {
+        currentState = OpenChestState.WatchingAd;
+        (previousTimeline, currentTimeline) = (currentTimeline, watchAdsTimeline);
+        Remove(ref item3D);
+        ShowRibbon(RarityType.Rare);
+        watchAdsTimeline.Play();
+        watchAdsTimeline.JumpTo(SkipToOpenClip);
+        ShowItemsLeft(0);
+        itemName.Text = "!!GIFT_BOX";
+        watchAdsObject.SetActive(true);
+        giftBoxObject.LocalPosition = GiftPosition;
+    }
+
+    private void GuarandTeedTextEffect()
+    {
+        var rarity = GetGuaranteedRarityType(ExtraPoolId, out var count);
+        guarandteedText.Object.SetActive(true);
+        guarandteedText.Text = UIText.Get(count < 2 ? "!!GUARANDTEED_RARITY" : "!!RARITY_OR_BETTER", rarity);
+        (guarandteedText.Color, guarandteedText.Transform.LocalScale) = (Color.White.WithAlpha(0), Vector3.Zero);
+        guaranteeTween = Tween.Sequence().AppendInterval(2)
+            .Append(guarandteedText.Transform.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutBack))
+            .Join(guarandteedText.TweenColor(ColorsRarityCollection.GetColorByRarity(rarity)[0], 0.5f))
+            .Append(guarandteedText.Transform.TweenShakeRotation(1, new Vector3(0, 0, 10)))
+            .SetTarget(this);
+    }
+
+    private void RevealGift(IResourceItem item)
+    {
+        var rarity = GetItemRarity(item);
+        Log.Error($"ExtraRearity: {rarity}");
+        ShowRibbon(rarity);
+        item3D?.Transform.LocalPosition = new Vector3(IsNarrowScreen ? -0.5f : 0, 0, 0);
+        watchAdsTimeline.Bind("ActiveIcon", item3D);
+        watchAdsTimeline.SetTMPUICounter("ItemAmount", 0, item.GetValue(), "x{0}");
+        watchAdsTimeline.Stop();
+        watchAdsTimeline.JumpTo(SkipToRevealClip);
+        watchAdsTimeline.Play();
+    }
+
+    private void ShowRibbon(RarityType rarity)
+    {
+        ribbons.ForEach(ribbon => ribbon.SetActive(false));
+        watchAdsTimeline.Bind("ActiveRibbon", RibbonOf(rarity));
+    }
+
+    private SceneObject RibbonOf(RarityType rarity) => ribbons[Math.Max(rarity - RarityType.Common, 0)];
+
+    private void GiveUpGift(string message)
+    {
+        Toast(message);
+        PlaySummary();
+    }
+
+    private void HideOffer()
+    {
+        guaranteeTween?.Kill(complete: true);
+        watchAdsObject.SetActive(false);
+        guarandteedText.Object.SetActive(false);
+    }
+
+    private void ResetOffer()
+    {
+        watchAdsTimeline.Stop();
+        HideOffer();
+        buttonWatchAds.Alpha = buttonNoThank.Alpha = 0;
+    }
+}

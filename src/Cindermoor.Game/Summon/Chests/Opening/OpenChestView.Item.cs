@@ -1,0 +1,183 @@
+namespace Vexhollow.Devevez;
+
+// Dresses the scene for the item that comes next.
+public sealed partial class OpenChestView
+{
+    internal Label itemName = null!;
+    internal Label itemCount = null!;
+    internal Label itemCounter = null!;
+    internal Label textBoostTitle = null!;
+    internal Label textBoostValue = null!;
+    internal Image itemIcon = null!;
+    internal Image smallItemIcon = null!;
+    internal Image smallItemIcon2 = null!;
+    internal Slider shardBar = null!;
+    internal Image shardBarGradient = null!;
+    internal Label shardBarText = null!;
+    internal SceneObject boostObject = null!;
+    internal Transform particleContainerObject = null!;
+    internal Transform itemAnchor = null!;
+    internal Transform item3DContainer = null!;
+    internal Camera item3DCamera = null!;
+    internal TimelinePlayer itemCounterTimeline = null!;
+    internal TimelinePlayer item3DTimeline = null!;
+    internal TimelinePlayer shardBarTimeline = null!;
+
+    private const float MIN_RATIO_SCREEN = 1.34f;
+    private const int BoostTracks = 5;
+    private const int DefaultShardTarget = 200;
+
+    /// <summary>Each of these is two tracks of a rarity timeline: one after "Item", one after "Shard".</summary>
+    private static readonly string[] KindTracks = ["Animation", "Count", "Loop", "EventTrack", "MarkerTrack"];
+
+    private ChestRewardBonuses chestItemBoosts = new();
+    private SceneObject? item3D;
+    private bool isShard;
+
+    private static CurrenciesDatabase Currencies => ServiceLocator.Get<CurrenciesDatabase>();
+    private static bool IsNarrowScreen => (float)Display.Width / Display.Height <= MIN_RATIO_SCREEN;
+
+    private int ExtraPoolId => ChestTable.GetValueOrDefault(chestId)?.ExtraPool ?? 0;
+
+    public RarityType GetItemRarity(IResourceItem item)
+    {
+        var row = CurrentChest!.Row;
+        var isBoostable = row.ChestType is ChestType.Battle or ChestType.FTUE && chestAPI is ChestSlotAPIHandler;
+        chestItemBoosts = isBoostable ? ChestRewardBonuses.Running() : new ChestRewardBonuses();
+        var pools = row.PoolIds.Append(ExtraPoolId).Select(ServiceLocator.Get<ChestPoolDatabase>().GetValueOrDefault);
+        return chestItemBoosts.RarityOf(item, pools.OfType<ChestPool>());
+    }
+
+    private static string NameOf(string currency) => UIText.Get($"!!DNAME_CUR_{currency.ToUpperInvariant()}");
+
+    private static string Grouped(int number) => FormatNumberHelper.ConvertToCurrencyNumber(number);
+
+    private static Gain? GainOf(IResourceItem? item) => item switch
+    {
+        CurrencyResourceItem money => new Gain(money.currencyName, money.amount, money.BeforeAmount, money.AfterAmount),
+        XPResourceItem xp => new Gain(CurrencyData.EXP, xp.xpAmount, xp.BeforeAmount, xp.AfterAmount),
+        _ => null,
+    };
+
+    private void SetCurrentItem(bool changeName, Action? onComplete)
+    {
+        item3DTimeline.Bind("ItemRotate", item3DContainer);
+        if (GainOf(CurrentItem) is not { } gain)
+        {
+            ChooseTracks(shard: false);
+            return;
+        }
+
+        if (!Currencies.TryGetDataById(gain.Currency, out var currency))
+        {
+            Log.Error($"Currency {gain.Currency} not found");
+            ChooseTracks(shard: false);
+            return;
+        }
+
+        if (changeName)
+            itemName.Text = currency.DisplayName;
+
+        (itemCount.Text, itemCounter.Text) = ("x0", Grouped(gain.Before));
+        currency.LoadIconSprite(icon => itemIcon.Sprite = smallItemIcon.Sprite = smallItemIcon2.Sprite = icon);
+        ChooseTracks(currency.Is(CurrencyCategory.Shards));
+        Remove(ref item3D);
+        if (isShard)
+        {
+            SetUpShardBar(gain, currency);
+            onComplete?.Invoke();
+            return;
+        }
+
+        SetUpItemCounter(gain);
+        SetUpItemAmount(gain);
+        var item = CurrentItem;
+        currency.LoadCurrencyModel(template => PlaceItem(item, template, onComplete));
+    }
+
+    private void ChooseTracks(bool shard)
+    {
+        isShard = shard;
+        if (currentTimeline == watchAdsTimeline)
+            return;
+
+        foreach (var track in KindTracks)
+        {
+            currentTimeline!.MuteTrack("Item" + track, shard);
+            currentTimeline!.MuteTrack("Shard" + track, !shard);
+        }
+    }
+
+    private void SetUpShardBar(Gain gain, CurrencyData shard)
+    {
+        var hero = Master.GetCharacterDataByStaticID(shard.CharacterStatData?.id ?? 0);
+        var target = Math.Max(hero?.GetNextResource().Value ?? DefaultShardTarget, 1);
+        shardBarTimeline
+            .SetTMPUICounter("ShardAmount", 0, gain.Amount, "x{0}")
+            .SetTMPUICounter("ShardCounter", gain.Before, gain.After, "{0} / " + Grouped(target))
+            .SetSlider("ShardProgressBar", (float)gain.Before / target, (float)gain.After / target);
+        shardBar.Value = (float)gain.Before / target;
+        OnShardBarChange(shardBar.Value);
+        shardBarText.Text = $"{gain.Before} / {Grouped(target)}";
+    }
+
+    private void OnShardBarChange(float value) => shardBarGradient.Gradient = Math.Abs(value - 1) < 0.01f
+        ? new ColorFade(ColorsRarityCollection.ProgressBarEnoughLeft, ColorsRarityCollection.ProgressBarEnoughRight)
+        : new ColorFade(ColorsRarityCollection.ProgressBarNotEnoughLeft, ColorsRarityCollection.ProgressBarNotEnoughRight);
+
+    private void SetUpItemCounter(Gain gain)
+    {
+        itemCounterTimeline.SetTMPUICounter("ItemCounter", gain.Before, gain.After);
+        boostObject.SetActive(false);
+        var bonus = chestItemBoosts.First(gain.Currency);
+        for (var track = 0; track < BoostTracks; track++)
+            item3DTimeline.MuteTrack($"Boost{track}", bonus == null);
+
+        if (bonus is not var (type, value))
+            return;
+
+        textBoostValue.Text = FormattableString.Invariant($"{value}{(type == ValueType.Percent ? "%" : "")}");
+        textBoostTitle.Text = $"{textBoostValue.Text} {UIText.Get("!!BONUS")} {NameOf(gain.Currency)} {UIText.Get("!!FROM_CHEST")}";
+    }
+
+    private void SetUpItemAmount(Gain gain)
+    {
+        var plain = chestItemBoosts.First(gain.Currency) switch
+        {
+            (ValueType.Flat, var value) => (int)(gain.Amount - value),
+            (_, var value) => (int)(gain.Amount / (value / 100 + 1)),
+            null => gain.Amount,
+        };
+        item3DTimeline.SetTMPUICounter("ItemAmount", 0, plain, "x{0}").SetTMPUICounter("ItemAmountBoost", plain, gain.Amount, "x{0}");
+        item3DTimeline.MuteTrack("ItemAmountBoost", plain == gain.Amount);
+    }
+
+    private void PlaceItem(IResourceItem? item, SceneObject? template, Action? onComplete)
+    {
+        if (!this.Exists() || item != CurrentItem)
+            return;
+
+        if (template != null)
+        {
+            item3D = Unwrap(template, "Model", item3DContainer);
+            (item3D.Name, item3D.Transform.LocalScale) = ("Icon_Coin", new Vector3(5));
+            item3D.SetActive(false);
+            item3DTimeline.Bind("Item", item3D);
+            Align3DItem();
+        }
+
+        onComplete?.Invoke();
+    }
+
+    /// <summary>Puts the model where the canvas has its place.</summary>
+    private void Align3DItem()
+    {
+        var inPicture = stageImage.Transform.InverseTransformPoint(particleContainerObject.Position).XY / StageSize;
+        var depth = item3DCamera.WorldToViewportPoint(itemAnchor.Position).Z;
+        itemAnchor.Position = item3DCamera.ViewportToWorldPoint(new Vector3(inPicture + new Vector2(0.5f), depth));
+        itemCount.RectTransform.AnchoredPosition = new Vector2(IsNarrowScreen ? -0.9f : -0.5f, -0.69f) * UnitsPerMetre;
+    }
+
+    /// <param name="Before">What the player held before it.</param>
+    private sealed record Gain(string Currency, int Amount, int Before, int After);
+}

@@ -1,0 +1,134 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class OpenChestView
+{
+    /// <summary>Canvas units for each unit of the stage.</summary>
+    private const float UnitsPerMetre = 100;
+
+    private static readonly Vector2 StageSize = new(1280, 720);
+    private static readonly Vector3 StagePlace = new(0, 900, 0);
+
+    // Places on the canvas, from its centre.
+    private static readonly Vector3 ChestPlace = new(0, -170, 0);
+    private static readonly Vector3 ChestSlide = new(-330, 0, 0);
+    private static readonly Vector3 ItemPlace = new(170, 60, 0);
+
+    /// <summary>From an item's place to the mouth of the open chest.</summary>
+    private static readonly Vector3 ToChest = ChestPlace + ChestSlide + new Vector3(0, 150, 0) - ItemPlace;
+
+    [Popup]
+    internal static Node Layout(OpenChestView view)
+    {
+        view._isFullScreen = true;
+        view.isEnbleSound = false;
+        return Kit.Group("OpenChestView",
+                Kit.Surface("Backdrop", Skins.Backdrop).Fill(),
+                Kit.Rect("ChestLight", Kit.Glow(Palette.TextGold.WithAlpha(0.4f), 620)).At(Anchor.Center, 0, -60),
+                AtItem("Halo", Kit.Rays(Color.White, 640), Kit.Glow(Color.White.WithAlpha(0.55f), 400)).Scale(0),
+                Kit.Rect("Picture").With(out view.stageImage, image => image.RaycastTarget = false)
+                    .Size(StageSize.X, StageSize.Y).At(Anchor.Center),
+                Kit.Rect("Continue").With(new Image { Color = Color.Clear }).Fill().With<Button>().OnClick(view.CloseMe),
+                Kit.Icon(Skins.Round(Tone.Warning), 72).Named("ItemsLeft").Children(Kit.Number("", 32).Fill().Into(out view.itemsLeft))
+                    .At(Anchor.Center, -170, -180).Scale(0),
+                Item(view),
+                GiftOffer(view),
+                Summary(view),
+                Kit.Caption("!!TAP_TO_CONTINUE", 22).Named("Hint").At(Anchor.Bottom, 0, 28).With(new CanvasGroup { Alpha = 0 }),
+                Kit.Group("SubScreen").With(out view.subScreen).Inactive(),
+                Models(view),
+                Timelines(view))
+            .AsPopup(view, dimmed: false).Modal();
+    }
+
+    internal static ChestResourceItem SampleChest()
+    {
+        var items = ChestTable[103].PoolIds.Select(id => ServiceLocator.Get<ChestPoolDatabase>()[id].ChestRewardDatas[0])
+            .Select(reward => new CurrencyResourceItem(reward.rewardData, reward.rewardValue) { AfterAmount = reward.rewardValue });
+        return new ChestResourceItem(103, [.. items]);
+    }
+
+    private static Node AtItem(string name, params IEnumerable<Node?> children) =>
+        Kit.Rect(name, children).Size(0).At(Anchor.Center, ItemPlace.X, ItemPlace.Y);
+
+    private static Node Item(OpenChestView view) =>
+        AtItem("ItemPlace",
+                Kit.Rect("Title")
+                    .Children(Enumerable.Range(1, 4).Select(rarity =>
+                        Kit.Surface($"Ribbon{(RarityType)rarity}", Skins.Ribbon(Palette.ToneOf((RarityType)rarity))).Fill().Into(view.ribbons)))
+                    .Children(Kit.Title("", 34).Named("ItemName").Fill(new Padding(56, 56, 4, 22)).Into(out view.itemName))
+                    .Size(560, 80).At(Anchor.Center, 0, 210).Scale(0).With(out view.titleCanvas),
+                Kit.Surface("ShardCard", Skins.Card(Tone.Magic), Kit.Glow(Color.White.WithAlpha(0.6f), 210),
+                        Kit.Icon(null, 196).At(Anchor.Center).Into(out view.itemIcon),
+                        Kit.Icon(Icons.Shard, 72).At(Anchor.BottomRight, 22, -14))
+                    .Size(216).At(Anchor.Center).Scale(0),
+                Kit.Rect("Amount",
+                        Kit.Number("", 60).Size(320, 72).At(Anchor.Center, -50, -69).Into(out view.itemCount))
+                    .Size(0).At(Anchor.Center, 50, -86).Scale(0),
+                Kit.Pill(Kit.Icon(null, 40).Into(out view.smallItemIcon), Kit.Number("", 26).Into(out view.itemCounter))
+                    .Named("Total").At(Anchor.Center, 0, -226).Scale(0),
+                Kit.Bar(out view.shardBarGradient, Tone.Neutral,
+                        Kit.Number("", 24).Fill().Into(out view.shardBarText),
+                        Kit.Icon(null, 64).At(Anchor.Left, -40, 4).Into(out view.smallItemIcon2))
+                    .With(view.shardBar = new Slider { FillRect = view.shardBarGradient.RectTransform, Interactable = false })
+                    .Configure<Slider>(bar => (bar.Transition, view.shardBarGradient.Color) = (Transition.None, Color.White))
+                    .Named("ShardBar").Size(320, 40).At(Anchor.Center, 0, -226).Scale(0),
+                Kit.Column(
+                        Kit.Row(Kit.Icon(Icons.Upgrade, 44).Named("BoostArrow"),
+                            Kit.Number("", 36).Named("BoostValue").Tinted(Palette.TextGood).Into(out view.textBoostValue)).Gap(4),
+                        Kit.Body("", 18).Named("BoostTitle").Width(190).Into(out view.textBoostTitle))
+                    .Named("Boost").Gap(0).At(Anchor.Center, 250, -20).Inactive().Into(out view.boostObject),
+                Fx.Sparkle(Palette.TextGold, 260, 22).OnCanvas().Named("Sparkle").Inactive(),
+                Fx.Confetti(220).OnCanvas().Named("Confetti").Inactive())
+            .Into(out view.particleContainerObject);
+
+    private static Node GiftOffer(OpenChestView view) =>
+        AtItem("Gift",
+            Kit.Title("", 30).At(Anchor.Center, 0, -140).Inactive().Into(out view.guarandteedText),
+            Kit.Row(
+                    Kit.Button("NoThanks", "!!NO_THANKS", Tone.Muted).OnClick(view.OnClickButtonNoThanks).With(out view.buttonNoThank),
+                    Kit.Button("WatchAd", "!!WATCH_AD", Tone.Confirm, Icons.Play).OnClick(view.OnClickButtonWatchAds)
+                        .With(out view.buttonWatchAds))
+                .At(Anchor.Center, 0, -230).Inactive().Into(out view.watchAdsObject));
+
+    private static Node Summary(OpenChestView view) =>
+        Kit.Column(
+                Kit.Ribbon("", Tone.Main).Named("Header").Into(out view.txtChestName).Into(out view.headerNew),
+                Kit.Row(Enumerable.Range(1, 6).Select(number =>
+                        Node.Of<OpenChestItemView>(OpenChestItemView.Layout).Named($"Item{number}").Into(view.openedItems)))
+                    .Named("Row1").Into(view.openedItemsRow),
+                Kit.Row().Named("Row2").Into(view.openedItemsRow))
+            .Named("Summary").At(Anchor.Center, 230, 20).With(out view.summaryArea, group => group.BlocksRaycasts = false);
+
+    private static Node Models(OpenChestView view)
+    {
+        view.item3DCamera = new Camera
+        {
+            Orthographic = true, OrthographicSize = StageSize.Y / 2 / UnitsPerMetre, FarClip = 40, BackgroundColor = Color.Clear,
+        };
+        var gift = new Sculpt().Box(Paint.Crimson, 0, -0.2f, 0, 1.3f, 1.1f, 1.3f).Box(Paint.Crimson, 0, 0.42f, 0, 1.5f, 0.3f, 1.5f)
+            .Box(Paint.Gold, 0, -0.08f, 0, 0.3f, 1.36f, 1.54f, line: 0.03f).Box(Paint.Gold, 0, -0.08f, 0, 1.54f, 1.36f, 0.3f, line: 0.03f)
+            .Pair((s, side) => s.Egg(Paint.Gold, 0.3f * side, 0.78f, 0, 0.6f, 0.36f, 0.3f, roll: 30 * side));
+        return new Node("ChestStage",
+                new Node("Camera").With(view.item3DCamera).Position(0, 0, -20),
+                new Node("ChestSpot",
+                        new Node("Tilt", Props.Shadow(2.1f), new Node("Chest").Rotation(0, 160, 0).Into(out view.chest3dContainer))
+                            .Rotation(-14, 0, 0).Scale(2.3f))
+                    .Position(ChestPlace / UnitsPerMetre),
+                new Node("ItemAnchor",
+                        new Node("Flight", new Node("Turn").Into(out view.item3DContainer)).Scale(0),
+                        new Node("GiftBox", gift.ToNode("Parcel").Rotation(-14, 30, -8)).Scale(0).Into(out view.giftBoxObject))
+                    .Position(ItemPlace / UnitsPerMetre - Vector3.UnitZ * 5).Into(out view.itemAnchor))
+            .Position(StagePlace).Inactive().Into(out view.stage);
+    }
+
+    [Gallery("popup-chest-opening-shut", Boot = true, Seconds = 2)]
+    private static void Sample() => UIGallery.Popup<OpenChestView>(new object[] { 103, new SampleRequest() });
+
+    [Gallery("popup-chest-opening-item", Boot = true, Seconds = 5.5f)]
+    private static void ItemSample() => Sample();
+
+    private sealed class SampleRequest : IChestAPI
+    {
+        public ReactiveProperty<ChestResourceItem?> Result { get; } = new(SampleChest());
+    }
+}

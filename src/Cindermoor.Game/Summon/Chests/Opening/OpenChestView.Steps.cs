@@ -1,0 +1,159 @@
+namespace Vexhollow.Devevez;
+
+// The course of the presentation. It moves on only through taps and the markers of its timelines.
+public sealed partial class OpenChestView
+{
+    /// <summary>By rarity.</summary>
+    internal readonly List<TimelinePlayer> rarityTimelines = [];
+
+    internal Label itemsLeft = null!;
+
+    private const float SHARD_START_DISAPPEAR_TIME = 10;
+    private const float ITEM_START_DISAPPEAR_TIME = 13.05f;
+    private const double START_OPEN_TIME = 8 / 3.0;
+    private const float ITEM_ROTATE_SPEED = 2.5f;
+    private const float HurriedSpeed = 6;
+    private const string SkipToOpenClip = "SkipToOpen";
+
+    private OpenChestState currentState;
+    private TimelinePlayer? currentTimeline;
+    private TimelinePlayer? previousTimeline;
+    private int CurrentItemIndex;
+    private IResourceItem? CurrentItem;
+
+    public enum OpenChestState
+    {
+        Opening,
+        SkipToOpen,
+        PopOut,
+        ItemReveal,
+        SkipToRevealed,
+        Opened,
+        Disappear,
+        Summary,
+        WatchingAd,
+        Finished,
+    }
+
+    public OpenChestState State => currentState;
+
+    private int ItemsToCome => CurrentChest!.ToReveal.Count - CurrentItemIndex;
+    private Transform ItemsLeftBadge => itemsLeft.Transform.Parent!;
+
+    /// <summary>Every call is a tap; only the one after the last summary closes the popup.</summary>
+    public override void CloseMe()
+    {
+        if (CurrentChest == null)
+        {
+            Log.Info("Haven't got result from server..");
+            return;
+        }
+
+        switch (currentState)
+        {
+            case OpenChestState.Opening when currentTimeline != null:
+                currentTimeline.JumpTo(SkipToOpenClip);
+                currentState = OpenChestState.SkipToOpen;
+                break;
+            case OpenChestState.PopOut:
+                currentTimeline!.Speed = HurriedSpeed;
+                break;
+            case OpenChestState.Opened:
+                currentState = OpenChestState.Disappear;
+                CurrentItemIndex++;
+                NextItemAnimation();
+                break;
+            case OpenChestState.Finished:
+                LeaveSummary();
+                break;
+        }
+    }
+
+    public void OnItemPopOut()
+    {
+        currentState = OpenChestState.PopOut;
+        ShowItemsLeft(ItemsToCome - 1);
+    }
+
+    public void OnSkippable()
+    {
+        currentState = OpenChestState.ItemReveal;
+        currentTimeline?.Speed = 1;
+    }
+
+    public void OnItemRevealed() => currentState = OpenChestState.Opened;
+
+    public void OnItemDisappeared()
+    {
+        if (ItemsToCome > 0)
+            ResetToNextItem();
+        else
+            PlaySummary();
+    }
+
+    public void OnSummaryTimelineEventComplete() => currentState = OpenChestState.Finished;
+
+    private void NextItemAnimation()
+    {
+        if (CurrentChest is not { } chest)
+        {
+            Log.Error("Haven't got result from server yet...");
+            return;
+        }
+
+        var outgoing = currentTimeline;
+        if (ItemsToCome > 0)
+        {
+            CurrentItem = chest.ToReveal[CurrentItemIndex];
+            (previousTimeline, currentTimeline) = (currentTimeline, rarityTimelines[(int)GetItemRarity(CurrentItem)]);
+        }
+
+        if (outgoing != null)
+            SendItemAway(outgoing);
+        else if (ItemsToCome > 0)
+            PresentItem(from: 0);
+        else
+            PlaySummary();
+    }
+
+    private void SendItemAway(TimelinePlayer timeline)
+    {
+        item3DTimeline.Bind("ItemRotate", null);
+        timeline.Play(isShard ? SHARD_START_DISAPPEAR_TIME : ITEM_START_DISAPPEAR_TIME, force: true);
+        item3D?.Transform.TweenLocalRotate(new Vector3(0, 0, 360), ITEM_ROTATE_SPEED).SetRelative();
+    }
+
+    private void ResetToNextItem()
+    {
+        previousTimeline?.Reset();
+        PresentItem(START_OPEN_TIME);
+    }
+
+    private void PresentItem(double from)
+    {
+        currentState = OpenChestState.Opening;
+        SetCurrentItem(changeName: true, onComplete: null);
+        currentTimeline!.Reset();
+        currentTimeline!.Play(from, force: true);
+    }
+
+    private void ShowItemsLeft(int count)
+    {
+        var withGift = count + (IsExtraChestAvailable && !IsGotExtraChestItem ? 1 : 0);
+        itemsLeft.Text = "+" + FormatNumberHelper.ConvertToCurrencyNumber(withGift);
+    }
+
+    private void LeaveSummary()
+    {
+        if (currentChestIndex == chests.Count - 1)
+        {
+            Dismiss();
+            return;
+        }
+
+        currentChestIndex++;
+        BeginChest();
+        OpenNextChest();
+        chestAppearTimeline.Play();
+    }
+}

@@ -1,0 +1,55 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class OpenChestView
+{
+    internal CanvasGroup summaryArea = null!;
+    internal TimelinePlayer summaryTimeline = null!;
+    internal Label txtChestName = null!;
+    internal readonly List<SceneObject> openedItemsRow = [];
+    internal readonly List<OpenChestItemView> openedItems = [];
+
+    /// <summary>The sizes of the summary's rows.</summary>
+    public static List<int> GetItemArrangement(int count)
+    {
+        if (count > 6)
+            Log.Warning("Can display 6 items only ???");
+
+        return count <= 4 ? [count] : [3, Math.Min(count - 3, 3)];
+    }
+
+    private void UpdateData()
+    {
+        if (CurrentChest is not { } chest)
+            return;
+
+        var totals = chest.Items.GroupBy(item => item.GetName())
+            .Select(same => (Name: same.Key, Amount: same.Sum(item => item.GetValue())))
+            .Where(total => total.Amount > 0 || Master.playerData.IsCurrencyFull(total.Name))
+            .ToList();
+        var rows = GetItemArrangement(totals.Count);
+        foreach (var (index, row) in openedItemsRow.Index())
+            row.SetActive(index < rows.Count);
+
+        foreach (var (index, cell) in openedItems.Index())
+        {
+            cell.Object.SetActive(index < totals.Count);
+            cell.Transform.SetParent(openedItemsRow[index < rows[0] ? 0 : 1].Transform, worldPositionStays: false);
+            cell.Transform.SetAsLastSibling();
+        }
+
+        foreach (var (cell, total) in openedItems.Zip(totals))
+            Currencies.GetValueOrDefault(total.Name)?.LoadIconSprite(icon => cell.OrNull()?.SetData(icon, total.Amount));
+
+        ShowItemsLeft(ItemsToCome);
+    }
+
+    private void PlaySummary()
+    {
+        currentState = OpenChestState.Summary;
+        if (currentTimeline is { IsPlaying: true })
+            currentTimeline.End();
+
+        summaryArea.Alpha = 1;
+        summaryTimeline.Play();
+    }
+}

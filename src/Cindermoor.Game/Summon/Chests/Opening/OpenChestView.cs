@@ -1,0 +1,267 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// Presents what a chest held, item by item. Data: the chest id and the <see cref="IChestAPI"/> that was just sent, whose
+/// answer may still be on its way.
+/// </summary>
+public sealed partial class OpenChestView : BasePopupView
+{
+    internal Screen subScreen = null!;
+    internal SceneObject headerNew = null!;
+
+    /// <summary>The models and their camera. It leaves the canvas, whose scale they must not take.</summary>
+    internal SceneObject stage = null!;
+
+    internal RawImage stageImage = null!;
+    internal Transform chest3dContainer = null!;
+    internal TimelinePlayer chestTimeline = null!;
+    internal TimelinePlayer chestAppearTimeline = null!;
+
+    private readonly List<PresentedChest> chests = [];
+    private int chestId;
+    private IChestAPI? chestAPI;
+    private IDisposable? chestListener;
+    private int currentChestIndex;
+    private SceneObject? chestModel;
+    private bool hasLanded;
+
+    /// <summary>Null until the server has answered.</summary>
+    private PresentedChest? CurrentChest => chests.ElementAtOrDefault(currentChestIndex);
+
+    private bool IsStarChest => chestAPI is StarChestCollectAPIHandler;
+
+    private static ChestDatabase ChestTable => ServiceLocator.Get<ChestDatabase>();
+    private static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();
+
+    public override void FillData(object data)
+    {
+        if (data is not object[] arguments)
+        {
+            Log.Error($"No data to open chest !! data={data}");
+            Dismiss();
+            return;
+        }
+
+        (chestId, chestAPI) = ((int)arguments[0], arguments[1] as IChestAPI);
+        chests.Clear();
+        currentChestIndex = 0;
+        chestListener?.Dispose();
+        BeginChest();
+        if (chestAPI?.Result.Value is not { } result)
+            chestListener = chestAPI?.Result.Where(answer => answer != null).Take(1).Subscribe(answer => OnLateAnswer(answer!));
+        else if (!TakeResult(result))
+            return;
+
+        OpenNextChest();
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        ServiceLocator.Get<IGameAudioManager>().StopCurrentPlaylist();
+        IsGotExtraChestItem = false;
+        var kind = IsStarChest ? "Star" : MiscParams.Instance.ChestFTUEIds.Contains(chestId) ? "FTUE" : "Normal";
+        subScreen.SetScreenID($"Base:ChestReward:{kind}Chest");
+        subScreen.Object.SetActive(true);
+        /*TODO(wait) CharacterUnlockCommand.pause = true;*/
+    }
+
+    public override void OnIntroAnimationCompleted()
+    {
+        base.OnIntroAnimationCompleted();
+        if (IsOpened)
+            chestAppearTimeline.Play();
+    }
+
+    public override void Close()
+    {
+        chestListener?.Dispose();
+        (IsOpening, IsOpened) = (false, false);
+        subScreen.Object.SetActive(false);
+        OnOutroAnimationCompleted();
+
+        // TODO(shop): leave the music to the shop screen while that is open
+        if (Popups.GetCurrentPopupView == null)
+        {
+            ServiceLocator.Get<IGameAudioManager>().PlaySong("BaseView", "mus_drvk_base_building");
+            /*TODO(wait) CharacterUnlockCommand.pause = false;*/
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ServiceLocator.Set(this);
+        stage.Transform.SetParent(null, worldPositionStays: false);
+        shardBar.ValueChanged.AddListener(OnShardBarChange);
+        chestAppearTimeline.Stopped += _ => OnChestLanded();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ServiceLocator.Find<ExtraChestItemResponseSignal>()?.AddListener(OnChestExtraItem);
+        ServiceLocator.Find<ExtraChestItemFailResponseSignal>()?.AddListener(OnChestExtraItemFail);
+        Object.SetActive(!IsClosed);
+    }
+
+    // TODO(events): pause the EventNotificationCanvas while this is enabled
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        stage.SetActive(true);
+        FitPictureToWindow();
+    }
+
+    protected override void OnDisable()
+    {
+        ResetOffer();
+        stage.OrNull()?.SetActive(false);
+        base.OnDisable();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        chestListener?.Dispose();
+        Destroy(stage);
+        ServiceLocator.Withdraw(this);
+        ServiceLocator.Find<ExtraChestItemResponseSignal>()?.RemoveListener(OnChestExtraItem);
+        ServiceLocator.Find<ExtraChestItemFailResponseSignal>()?.RemoveListener(OnChestExtraItemFail);
+    }
+
+    private static void Toast(string key) => ServiceLocator.Get<ToastMessage>().ShowMessage(key);
+
+    private void Dismiss() => base.CloseMe();
+
+    private void FitPictureToWindow()
+    {
+        var height = Math.Clamp(Display.Height, 720, 1440);
+        if (stageImage.Texture?.Height != height)
+            stageImage.Texture = item3DCamera.TargetTexture = new RenderTexture(height * 16 / 9, height, "ChestStage");
+    }
+
+    private void OnLateAnswer(ChestResourceItem result)
+    {
+        if (!TakeResult(result))
+            return;
+
+        UpdateData();
+        if (hasLanded)
+            NextItemAnimation();
+    }
+
+    /// <summary>False, and the popup is closed, when the result holds no chest that the table knows.</summary>
+    private bool TakeResult(ChestResourceItem result)
+    {
+        foreach (var chest in result.SubChests)
+        {
+            if (ChestTable.TryGetValue(chest.chestId, out var row))
+                chests.Add(new PresentedChest(row, [.. chest.chestItem], [.. chest.chestItem]));
+            else
+                Log.Error($"No data found for chest id {chest.chestId}");
+        }
+
+        if (chests.Count == 0)
+        {
+            Toast("!!OPEN_CHEST_FAILED!");
+            Dismiss();
+            return false;
+        }
+
+        chests[0].ToReveal.RemoveAll(item => item.GetValue() < 1);
+        return true;
+    }
+
+    private void BeginChest()
+    {
+        (CurrentItemIndex, currentState, hasLanded) = (0, OpenChestState.Opening, false);
+        currentTimeline = previousTimeline = null;
+        summaryArea.Alpha = 0;
+        ItemsLeftBadge.LocalScale = Vector3.Zero;
+        chestTimeline.Reset();
+    }
+
+    private void OpenNextChest()
+    {
+        UpdateData();
+        var row = CurrentChest?.Row ?? ChestTable.GetValueOrDefault(chestId) ?? new ChestData();
+        var look = IsStarChest ? ChestModels.StarChest : row.ChestRarityType.ToString();
+        var textureRow = IsStarChest
+            ? ChestTable.Values.FirstOrDefault(star => star.ChestType == ChestType.Star && star.League == Master.playerData.League)
+            : row;
+        txtChestName.Text = row.ChestName;
+        Remove(ref chestModel);
+        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(GameBundles.Common, ChestModels.Folder + look, false, template =>
+        {
+            if (template == null)
+                Log.Error($"Failed to load chest {look}");
+            else if (this.Exists())
+                PlaceChest(template, textureRow?.CustomTexture ?? "");
+        });
+    }
+
+    private void PlaceChest(SceneObject template, string textureName)
+    {
+        Remove(ref chestModel);
+        var model = chestModel = Unwrap(template, ChestModels.Root, chest3dContainer);
+        model.SetActive(hasLanded);
+        BindChest(model);
+        if (textureName == "")
+            return;
+
+        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadAsset<Texture>(GameBundles.Common, $"Chest/Env_Chest_{textureName}", true, texture =>
+        {
+            if (texture == null || !model.Exists())
+                return;
+
+            foreach (var renderer in model.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+                renderer.Material.MainTexture = texture;
+        });
+    }
+
+    private void BindChest(SceneObject model)
+    {
+        var parts = model.GetComponentsInChildren<Transform>(includeInactive: true);
+        foreach (var name in ChestModels.Parts)
+        {
+            var part = parts.FirstOrDefault(candidate => candidate.Name == $"{ChestModels.Root}_{name}");
+            if (part == null)
+                Log.Warning($"No {name.ToLowerInvariant()} in chest {model.Name}");
+
+            chestTimeline.Bind(name, part);
+        }
+
+        chestAppearTimeline.Bind([0, 1, 2], [model, model, model]);
+    }
+
+    private void OnChestLanded()
+    {
+        if (IsClosed)
+            return;
+
+        hasLanded = true;
+        NextItemAnimation();
+    }
+
+    /// <summary>Makes a copy of one child of a template, under a new parent.</summary>
+    private static SceneObject Unwrap(SceneObject template, string child, Transform parent)
+    {
+        var wrapper = Instantiate(template);
+        var model = wrapper.Transform.Find(child)!;
+        model.SetParent(parent, worldPositionStays: false);
+        Destroy(wrapper);
+        return model.Object;
+    }
+
+    private static void Remove(ref SceneObject? model)
+    {
+        if (model.Exists())
+            DestroyImmediate(model);
+
+        model = null;
+    }
+
+    /// <param name="Items">Everything, for the summary.</param>
+    private sealed record PresentedChest(ChestData Row, List<IResourceItem> Items, List<IResourceItem> ToReveal);
+}
