@@ -12,10 +12,15 @@ internal static class ReferenceCheck
         ["Awakening.Id"] = ["Character.AwakenId"],
         ["Boost.Id"] = ["WinningStreak.BoostId"],
         ["BoostEffect.Id"] = ["Boost.BoostEffects"],
-        ["Character.Id"] = ["DungeonLayouts.HeroID", "DungeonLayouts.TipHeroIds", "League.HeroId", "LoadScreens.HeroId"],
+        ["CampaignChapter.Id"] = ["CampaignMilestone.Chapter"],
+        ["CampaignLayout.ID"] = ["CampaignChapter.ChapterLayout"],
+        ["CampaignRewardPool.Id"] = ["CampaignChapter.RewardPools"],
+        ["Character.Id"] =
+            ["CampaignLayout.HeroID", "DungeonLayouts.HeroID", "DungeonLayouts.TipHeroIds", "League.HeroId", "LoadScreens.HeroId"],
         ["CharacterSkill.Id"] = ["Character.SkillId", "Character.AttackId", "Minion.SkillId", "Minion.AttackId"],
         ["Currency.Name"] =
         [
+            "CampaignChapter.EntryCost", "CampaignChapter.OnceTimeRewards", "CampaignMilestone.Reward", "CampaignRewardPool.Reward",
             "Character.UnlockCurrency", "Character.EnhanceCurrency", "Character.LevelUpCurrency",
             "CharacterSkill.LevelUpCurrency",
             "Dungeon.EntryCost", "Dungeon.OnceTimeRewards", "Dungeon.FeaturedReward", "DungeonPool.Reward",

@@ -1,0 +1,83 @@
+using Campaign.Model.Dynamic;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class CampaignModelTests : GameTest
+{
+    private const CampaignDifficulty Normal = CampaignDifficulty.Normal;
+
+    private readonly CampaignController campaign;
+
+    public CampaignModelTests()
+    {
+        SamplePlayer.Load();
+        ServiceLocator.Replace(new CampaignHasClaimableMilestoneSignal());
+        ServiceLocator.Replace(campaign = new CampaignController());
+    }
+
+    [Fact]
+    public void LevelsAreWonInOrderAndKeepTheirBestStars()
+    {
+        var forest = campaign.CampaignHistoriesData.GetChapterHistoryData("Forest");
+        foreach (var (level, stars) in new[] { (1, 3), (1, 1), (3, 3), (2, 2) })
+        {
+            campaign.SaveStar("Forest", Normal, level, stars);
+        }
+
+        Assert.Equal([3, 2], forest.TryGetChapterDifficultyData(Normal).LevelStars);
+        Assert.True(forest.CheckUnlock(3, Normal, out _));
+        Assert.False(forest.CheckUnlock(4, Normal, out _));
+        Assert.False(forest.CheckUnlock(1, CampaignDifficulty.Hard, out _));
+        Assert.Equal(1, campaign.GetClaimableMilestoneAmount("Forest", Normal));
+    }
+
+    [Fact]
+    public void AClearedChapterIsAnnouncedOnceAndTheNewsOutlastsARestart()
+    {
+        foreach (var level in Enumerable.Range(1, 8).Append(8))
+        {
+            campaign.SaveStar("Forest", Normal, level, 1);
+        }
+
+        campaign.CampaignProgressTracking.SaveLocalData();
+
+        Assert.Equal(
+            [new("Forest", Normal), new("Forest", CampaignDifficulty.Hard), new("Marsh", Normal)],
+            new CampaignProgressTracking().ChaptersUnlockTracking);
+        campaign.SaveStar("Marsh", Normal, 1, 1);
+        Assert.Equal("Marsh", campaign.GetFeatureCampaign());
+    }
+
+    [Theory]
+    [InlineData(0, 0, 20)]
+    [InlineData(3, 0, 50)]
+    [InlineData(30, 0, 100)]
+    [InlineData(3, 1, 20)]
+    public void ARefillCostsMoreEachTimeUntilTheCycleEnds(int refills, int daysAgo, int price) => Assert.Equal(
+        price, new CampaignRefillFastForwardData(refills, TimerManager.CurrentStamp - (daysAgo * 86400L)).GetCurrentRefillCost());
+
+    [Fact]
+    public void OnlyAPoolWithoutAChoiceRaisesTheLeastThatALevelGives()
+    {
+        TestContent.Parse<CampaignRewardPoolDatabase>("""
+            Id,ItemId,Reward,MinAmount,MaxAmount,Weight,Feature
+            A,1,Gold,5,10,1,
+            ,2,Gold,8,30,1,
+            B,1,Gold,5,5,1,
+            ,2,Gem,1,1,1,
+            """);
+
+        var ranges = CampaignPossibleRewardListView.GetPossibleCampaignChapterReward(new() { RewardPoolIds = ["A", "Missing", "B"] });
+
+        Assert.Equal([("Gold", 5, 35), ("Gem", 0, 1)], ranges.Values.Select(range => (range.name, range.valueMin, range.valueMax)));
+    }
+
+    [Fact]
+    public void ABattlesRewardsAreSummedByName()
+    {
+        var merged = BattleEndPopup.MergeRewards(
+            [new CurrencyResourceItem("Gold", 10), new CurrencyResourceItem("Gem", 0), new CurrencyResourceItem("Gold", 5)]);
+
+        Assert.Equal([("Gold", 15)], merged.Select(reward => (reward.GetName(), reward.GetValue())));
+    }
+}

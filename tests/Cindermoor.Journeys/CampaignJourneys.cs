@@ -1,0 +1,149 @@
+using Cindermoor.Tools;
+
+namespace Cindermoor.Journeys;
+
+public sealed class CampaignJourneys
+{
+    private const string Forest = "Forest";
+    private const string StartCall = "120004";
+    private const string EndCall = "120001";
+    private const CampaignDifficulty Normal = CampaignDifficulty.Normal;
+
+    private static CampaignController Controller => ServiceLocator.Get<CampaignController>();
+
+    private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+
+    private static int[] Party => Controller.CampaignHistoriesData.GetChapterHistoryData(Forest).SquadData.GetSquadList();
+
+    private static int Gems => Player.GetResourceValue("Gem");
+
+    [Fact]
+    public void AChangedPartyWinsTheFirstLevelWhichPaysAndOpensTheSecond()
+    {
+        int[] party = [];
+        Journey.Run(
+            game =>
+            {
+                game.OpenChapter(Forest);
+                game.PrepareLevel(2);
+                Assert.False(game.TryWaitUntil(() => game.IsShown("ButtonStartLevel"), 1));
+
+                game.PrepareLevel(1);
+                game.Tap("ButtonParty");
+                game.Drag("Member1", "Member5");
+                game.Tap("ButtonConfirm");
+                game.WaitUntilGone("ButtonConfirm");
+                party = Party;
+                Assert.NotEqual(ServiceLocator.Get<SquadData>().GetSquadList(), party);
+
+                var gems = Gems;
+                Assert.True(game.FightLevel());
+                game.Reach("ButtonContinue");
+                game.Shot("campaign-victory");
+                Assert.Equal(gems + 10, Gems);
+
+                game.ReturnToChapter();
+                Assert.Equal("3/24", game.TextOf("StarProgress"));
+                game.Shot("campaign-returned");
+                game.PrepareLevel(2);
+                game.WaitFor("ButtonStartLevel");
+            },
+            game =>
+            {
+                game.WaitForHome();
+                Assert.Equal(party, Party);
+            });
+    }
+
+    [Fact]
+    public void TheEndPopupLeadsToTheNextLevelAndARetreatReportsNothing() => Journey.Run(game =>
+    {
+        game.OpenChapter(Forest);
+        game.PrepareLevel(1);
+        Assert.True(game.FightLevel());
+        game.Tap("ButtonStats");
+        game.Tap($"{nameof(PopupBattleResultStatsView)}/Close");
+        game.Tap("ButtonNext");
+        game.Tap("ButtonExit");
+        game.Tap("ButtonNext");
+        game.Tap("ButtonStartLevel");
+
+        game.WaitUntil(() => !game.IsBattleOver());
+        game.WaitForBattle();
+        game.Tap("ButtonPause");
+        game.Tap("ButtonRetreat");
+        game.Tap("ButtonSurrender");
+        game.WaitFor(nameof(PopupDefeatCampaign));
+        game.ReturnToChapter();
+
+        Assert.Equal(2, game.Server.Switches.Requests.Count(code => code == StartCall));
+        Assert.Single(game.Server.Switches.Requests, EndCall);
+        Assert.Equal(1, Controller.GetLastCompletedLevel(Forest, Normal));
+    });
+
+    [Fact]
+    public void AVictoryWhoseAnswerIsLostIsPaidExactlyOnce() => Journey.Run(game =>
+    {
+        game.OpenChapter(Forest);
+        game.PrepareLevel(1);
+        var gems = Gems;
+        game.Server.Switches.LoseNextAnswer(EndCall);
+        Assert.True(game.FightLevel());
+
+        game.Tap($"{nameof(PopupCommonView)}/Yes");
+        game.WaitFor(nameof(PopupVictoryCampaign));
+        game.ReturnToChapter();
+
+        Assert.Equal(2, game.Server.Switches.Requests.Count(code => code == EndCall));
+        Assert.Equal((gems + 10, 35), (Gems, Player.Xp));
+    });
+
+    [Fact]
+    public void ThreeStarsEarnAMilestoneAndFastForwardsUntilTheEnergyRunsOut() => Journey.Run(game =>
+    {
+        game.WinUnseen(Forest, upToLevel: 1, stars: 3);
+        game.OpenChapter(Forest);
+        var gold = Player.GetResourceValue("Gold");
+        game.Tap("Milestone1");
+        game.WaitFor("Milestone1/Stamp");
+        Assert.Equal(gold + 500, Player.GetResourceValue("Gold"));
+
+        game.Tap("ButtonFastForward");
+        game.Tap("ButtonOnce");
+        game.WaitUntil(() => game.TextOf("Remaining").Contains('4'));
+        game.Tap("ButtonAll");
+        game.Reach("ButtonRefill");
+        game.Shot("campaign-refill");
+        var gems = Gems;
+        game.Tap("ButtonRefill");
+        game.WaitFor("ButtonAll");
+        Assert.Equal(gems - 20, Gems);
+        game.Tap($"{nameof(PopupCampaignFastForward)}/Close");
+        game.DismissLevelUps();
+
+        while (Player.GetResourceValue("Energy") >= 6)
+            game.Request<CampaignStartAPIHandler>(Forest, 1, Normal);
+        game.PrepareLevel(2);
+        Assert.False(game.TryWaitUntil(() => game.IsShown("ButtonStartLevel"), 1));
+    });
+
+    [Fact]
+    public void AClearedChapterOpensTheNextOneAndItsOwnNextDifficulty() => Journey.Run(game =>
+    {
+        game.WinUnseen(Forest, upToLevel: 8, stars: 2);
+        game.OpenChapter("Marsh");
+        game.PrepareLevel(1);
+        game.Tap("ButtonExit");
+
+        game.Tap($"{nameof(CampaignRoomScreen)}/Back");
+        Assert.False(game.IsShown("ChapterMarsh/Padlock"));
+        Assert.True(game.IsShown("ChapterCinder/Padlock"));
+        game.Tap("ButtonDifficulty");
+        game.Tap("OptionHard");
+        Assert.False(game.IsShown("ChapterForest/Padlock"));
+        Assert.True(game.IsShown("ChapterMarsh/Padlock"));
+
+        game.Tap($"{nameof(CampaignRoomScreen)}/Back");
+        game.Reach("ButtonBattle");
+    });
+}

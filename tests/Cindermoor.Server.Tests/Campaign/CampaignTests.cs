@@ -1,0 +1,88 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Server.Tests;
+
+public sealed class CampaignTests : ServerTest
+{
+    public CampaignTests() => PlayerId = Client.LogIn().UserData.PlayerId;
+
+    private string PlayerId { get; }
+
+    [Theory]
+    [InlineData("Forest", 2, "Normal")]
+    [InlineData("Forest", 1, "Hard")]
+    [InlineData("Marsh", 1, "Normal")]
+    [InlineData("Forest", 9, "Normal")]
+    [InlineData("Nowhere", 1, "Normal")]
+    public void ALevelOutOfReachCannotBeStarted(string chapter, int level, string difficulty) =>
+        Assert.NotEqual(0, Start(level, chapter, difficulty));
+
+    [Fact]
+    public void AWinNeedsAStartAndIsPaidOnceHoweverOftenItIsReported()
+    {
+        Assert.NotEqual(0, Client.Send("120001", Win(3)).Code);
+
+        Start(1);
+        var first = Client.Call<CampaignClearResponseProto>("120001", Win(3));
+        var gold = Balance("Gold");
+        Assert.Equal(first, Client.Call<CampaignClearResponseProto>("120001", Win(3)));
+        Assert.Equal((gold, 160), (Balance("Gold"), Balance("Gem")));
+    }
+
+    [Fact]
+    public void AMilestoneNeedsItsStarsAndIsClaimedOnce()
+    {
+        var claim = new CampaignClaimRequestProto { Chapter = "Forest", Difficulty = "Normal", Id = 1 };
+        Play(stars: 2);
+        Assert.Equal(1, Client.Send("120002", claim).Code);
+        Play(stars: 3);
+        Play(stars: 1);
+        Assert.Equal(0, Client.Send("120002", claim).Code);
+        Assert.Equal(2, Client.Send("120002", claim).Code);
+    }
+
+    [Fact]
+    public void FastForwardsNeedThreeStarsAndComeBackWithARefillOrTheNextDay()
+    {
+        Play(stars: 2);
+        Assert.Equal(1, FastForward(1));
+        Play(stars: 3);
+        Assert.Equal([ErrorCode.InvalidInput, 0, 2], new[] { FastForward(-1), FastForward(5), FastForward(1) });
+
+        var refill = new CampaignRefillRequestProto { Chapter = "Forest", Difficulty = "Normal", Level = 1 };
+        var gems = Balance("Gem");
+        Assert.Equal([0, 1], new[] { Client.Send("120006", refill).Code, Client.Send("120006", refill).Code });
+        Assert.Equal(gems - 20, Balance("Gem"));
+
+        Assert.Equal(0, FastForward(5));
+        Clock += TimeSpan.FromDays(1);
+        Client.LogIn(PlayerId);
+        Assert.Equal(0, FastForward(5));
+    }
+
+    [Fact]
+    public void ASquadMustBeOwnedAndHaveTheChaptersTrait()
+    {
+        Assert.NotEqual(0, SetSquad(103));
+        Assert.Equal(0, SetSquad(702, -1, 0, 404, 205));
+        Assert.Equal(2, Start(1));
+    }
+
+    private static CampaignClearRequestProto Win(int stars) => new() { Id = "Forest", Level = 1, Difficulty = "Normal", Star = stars };
+
+    private int Start(int level, string chapter = "Forest", string difficulty = "Normal") =>
+        Client.Send("120004", new CampaignStartRequestProto { Chapter = chapter, Level = level, Difficulty = difficulty }).Code;
+
+    private void Play(int stars) => Assert.Equal((0, 0), (Start(1), Client.Send("120001", Win(stars)).Code));
+
+    private int FastForward(int runs) => Client.Send(
+        "120005", new CampaignFastForwardRequestProto { Chapter = "Forest", Level = 1, Difficulty = "Normal", Time = runs }).Code;
+
+    private int SetSquad(params int[] heroes) => Client.Send("120003", new CampaignFormationRequestProto
+    {
+        Chapter = "Forest",
+        Formations = { new CampaignFormationRequestProto.Types.FormationProto { Hero = { heroes } } },
+    }).Code;
+
+    private int Balance(string currency) => Client.LogIn(PlayerId).UserResource.First(held => held.Name == currency).Amount;
+}

@@ -1,0 +1,71 @@
+using Vexhollow.Devevez;
+
+namespace Cindermoor.Tools;
+
+/// <summary>Finds the way through the campaign's screens.</summary>
+public static class CampaignSteps
+{
+    /// <summary>From the home screen to a chapter's map of levels.</summary>
+    public static void OpenChapter(this GameDriver game, string chapter)
+    {
+        game.WaitForHome();
+        game.Tap(nameof(CampaignBaseUICard));
+        game.Tap($"Chapter{chapter}");
+    }
+
+    /// <summary>From the chapter's map to the battle preparation.</summary>
+    public static void PrepareLevel(this GameDriver game, int level)
+    {
+        game.Tap($"Level{level}");
+        game.Tap("ButtonAttack");
+    }
+
+    /// <summary>From the battle preparation to the battle's end.</summary>
+    /// <returns>Whether the party won.</returns>
+    public static bool FightLevel(this GameDriver game)
+    {
+        game.Tap("ButtonStartLevel");
+        game.WaitUntilGone("ButtonStartLevel");
+        game.WaitUntil(() => !game.IsBattleOver(), GameDriver.DefaultPatience, "the last battle to be cleared away");
+        game.WaitForBattle();
+        return game.PlayBattle();
+    }
+
+    /// <summary>From an end popup back to the chapter's map.</summary>
+    public static void ReturnToChapter(this GameDriver game)
+    {
+        game.Tap("ButtonContinue");
+        game.WaitUntilGone("ButtonContinue");
+        game.WaitForHome();
+        game.DismissLevelUps();
+    }
+
+    /// <summary>Wins levels through the game's own requests, without fighting them.</summary>
+    public static void WinUnseen(this GameDriver game, string chapter, int upToLevel, int stars)
+    {
+        game.WaitForHome();
+        for (var level = 1; level <= upToLevel; level++)
+        {
+            game.Request<CampaignStartAPIHandler>(chapter, level, CampaignDifficulty.Normal);
+            game.Request<CampaignEndAPIHandler>(chapter, level, CampaignDifficulty.Normal, true, stars);
+        }
+
+        game.DismissLevelUps();
+    }
+
+    public static void DismissLevelUps(this GameDriver game)
+    {
+        const string Button = $"{nameof(PlayerLevelUpPopupView)}/Continue";
+        while (game.TryWaitUntil(() => game.IsShown(Button), 3))
+        {
+            game.Tap(Button);
+            game.Wait(0.5f);
+        }
+    }
+
+    public static void Request<THandler>(this GameDriver game, params object[] arguments) where THandler : BasePlatformAPIHandler
+    {
+        var handler = ServiceLocatorLazy.Instance.Resolve<THandler>().SendRaw(arguments);
+        game.WaitUntil(() => handler.RequestDatas.Count == 0, GameDriver.DefaultPatience, $"an answer to {typeof(THandler).Name}");
+    }
+}
