@@ -18,7 +18,7 @@ internal static class ComponentReader
         {
             Events = new(Attributes(type, "Event").Select(attribute => ReadEvent(name, attribute))),
             IsUnique = Attributes(type, "Unique").Any(),
-            IsShared = type.GetAttributes().Count(marker => marker.AttributeClass?.BaseType?.Name == "ContextAttribute") > 1,
+            IsShared = CountContexts(type) > 1,
             CleanupOrder = Argument(Attributes(type, "Cleanup").FirstOrDefault()) as int?,
             FlagPrefix = Argument(Attributes(type, "FlagPrefix").FirstOrDefault()) as string ?? "is",
         };
@@ -26,6 +26,9 @@ internal static class ComponentReader
         var lines = place.GetLineSpan();
         return new Declaration(component, FindFault(type, component), lines.Path, place.SourceSpan, lines.Span);
     }
+
+    public static int CountContexts(ISymbol type) =>
+        type.GetAttributes().Count(marker => marker.AttributeClass?.BaseType?.Name == "ContextAttribute");
 
     private static string? FindFault(INamedTypeSymbol type, ComponentModel component)
     {
@@ -37,6 +40,8 @@ internal static class ComponentReader
             return "an index is negative";
         if (component.Members.Count(member => member.Index != IndexKind.None) > 1)
             return "more than one field is an entity index";
+        if (type.GetMembers().FirstOrDefault(member => IsEntityIndex(member) && ParameterType(member) == null) is { } key)
+            return $"the entity index {key.Name} must be a public field that Add and Replace set";
         if (!component.IsFlag && component.FlagPrefix != "is")
             return "[FlagPrefix] is for components without fields";
         if (component.Events.Select(model => model.Removed).Distinct().Count() < component.Events.Count)
@@ -76,6 +81,9 @@ internal static class ComponentReader
             settable.Type,
         _ => null,
     };
+
+    private static bool IsEntityIndex(ISymbol member) =>
+        Attributes(member, "PrimaryIndex").Any() || Attributes(member, "GroupedIndex").Any();
 
     private static bool IsUnknown(ITypeSymbol type) => type switch
     {

@@ -11,6 +11,8 @@ public sealed class EntityGenerator : IIncrementalGenerator
 
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {
+        StrayAttributes.Register(context);
+
         var models = ContextNames.Select(name => RegisterContext(context, name)).ToList();
         var all = models.Skip(1).Aggregate(
             models[0].Select((model, _) => new ValueList<ContextModel>([model])),

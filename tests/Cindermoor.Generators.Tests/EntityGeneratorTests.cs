@@ -23,6 +23,8 @@ public sealed class EntityGeneratorTests
     [InlineData("[Game(1)] class A;", "does not implement IComponent")]
     [InlineData("[Game(1)] class A(int value) : IComponent;", "takes no arguments")]
     [InlineData("[Game(1), Event(2), Event(3)] class A : IComponent;", "the same [Event] twice")]
+    [InlineData("[Unique] class A : IComponent;", "A has [Unique], but no context")]
+    [InlineData("[Game(1)] class A : IComponent { [PrimaryIndex] int id; }", "the entity index id must be a public field")]
     public void AWrongDeclarationIsAnErrorThatSaysWhich(string source, string message)
     {
         Driver().RunGeneratorsAndUpdateCompilation(Compile(source), out _, out var diagnostics);

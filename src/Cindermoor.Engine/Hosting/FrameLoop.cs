@@ -53,6 +53,9 @@ public static class FrameLoop
     public static void Reset()
     {
         using var scope = MainThread.Enter();
+
+        // Jobs end before the objects that they use go, and again after, since destroying an object may start one.
+        Jobs.Reset();
         Scenes.Reset();
         Destruction.Reset();
         ComponentScheduler.Reset();

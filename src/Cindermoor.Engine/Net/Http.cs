@@ -36,7 +36,7 @@ public static class Http
 
     internal static async Task<HttpAnswer> Exchange(HttpCall call)
     {
-        using var limit = CancellationTokenSource.CreateLinkedTokenSource(call.Aborted);
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(call.Aborted, Jobs.Abandoned);
         limit.CancelAfter(call.Timeout);
         try
         {

@@ -6,7 +6,11 @@ public static class Jobs
     /// <summary>How long a frame waits for one job, in case that job is itself waiting for a later frame.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
+    /// <summary>How long a reset waits for the running jobs, in case one is waiting for a frame that will never come.</summary>
+    private static readonly TimeSpan ResetPatience = TimeSpan.FromSeconds(5);
+
     private static readonly List<Entry> Pending = [];
+    private static volatile CancellationTokenSource abandon = new();
 
     /// <summary>When set, each frame waits for the jobs started before it, and so delivers them in starting order.</summary>
     public static bool Deterministic { get; set; }
@@ -19,6 +23,9 @@ public static class Jobs
                 return Pending.Count == 0;
         }
     }
+
+    /// <summary>Cancelled when nobody will collect the results of the running jobs.</summary>
+    internal static CancellationToken Abandoned => abandon.Token;
 
     /// <summary>
     /// Runs work on a thread of its own, since jobs may block on each other. A failure without a handler is logged.
@@ -75,10 +82,20 @@ public static class Jobs
         }
     }
 
+    /// <summary>Drops the jobs undelivered, but only once they have ended: they may be writing to the data folder.</summary>
     internal static void Reset()
     {
+        abandon.Cancel();
+        SpinWait.SpinUntil(AllHaveEnded, ResetPatience);
+        abandon = new CancellationTokenSource();
         lock (Pending)
             Pending.Clear();
+    }
+
+    private static bool AllHaveEnded()
+    {
+        lock (Pending)
+            return Pending.TrueForAll(static entry => entry.Task.IsCompleted);
     }
 
     private sealed class Entry(Task task, Operation job)

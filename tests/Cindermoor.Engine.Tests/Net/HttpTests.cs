@@ -35,6 +35,26 @@ public sealed class HttpTests : HostedTest
         Assert.True(malformed is { IsNetworkError: true, TimedOut: false });
     }
 
+    [Fact]
+    public void EndingTheHostCutsDownloadsShortAndWaitsForWhatTheyWrite()
+    {
+        using var listener = Listen(out var url);
+        var file = Path.Combine(Application.CacheFolder, "download");
+        var download = Jobs.Run(() =>
+        {
+            Http.SendAndWait(new HttpCall(url));
+            SafeFile.Write(file, [1]);
+            Note("written");
+        });
+        using var stalled = listener.AcceptSocket();
+
+        Host.Dispose();
+
+        Assert.Equal("written", TakeTrace());
+        Assert.False(download.IsDone);
+        Assert.False(File.Exists(file));
+    }
+
     private static TcpListener Listen(out string url)
     {
         var listener = new TcpListener(IPAddress.Loopback, 0);

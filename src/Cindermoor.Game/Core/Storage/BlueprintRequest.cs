@@ -8,6 +8,7 @@ internal sealed class BlueprintRequest
 {
     private const string LocalizationTableName = "Localization";
 
+    private object[] latestArguments = [];
     private Action<BaseResponseProto>? onReply;
 
     private static BlueprintAPIHandler Handler => ServiceLocatorLazy.Instance.Resolve<BlueprintAPIHandler>();
@@ -21,12 +22,19 @@ internal sealed class BlueprintRequest
 
     private void Send(object[] arguments, Action<BaseResponseProto> onSuccess)
     {
+        latestArguments = arguments;
         onReply = onSuccess;
         Handler.OnRequestSuccessListener(OnSuccess).SendRaw(arguments);
     }
 
     private void OnSuccess(BasePlatformAPIHandler handler, BaseResponseProto reply)
     {
+        // A retry changes the request's id, but keeps its arguments.
+        if (handler.RequestDatas.GetValueOrDefault(reply.Id) != latestArguments)
+        {
+            return;
+        }
+
         handler.RemoveRequestSuccessListener(OnSuccess);
         onReply?.Invoke(reply);
     }

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>The systems of the real-time battle.</summary>
+/// <summary>The systems of the real-time battle, in the order in which they run.</summary>
 public sealed class GameBattleFeatures : Feature
 {
     public GameBattleFeatures(Contexts contexts)
@@ -8,14 +8,75 @@ public sealed class GameBattleFeatures : Feature
     {
         /*TODO(wait) Add(new BattleInitSystem(contexts));*/
         Add(new GameBattleViewFeatures(contexts));
-        // TODO(realtime): add the reviving, formation, skill, targeting, damage, status, healing, camera and result systems
+        Add(new RevivingSystem(contexts));
+        AddMovement(contexts);
+        AddCombat(contexts);
+        Add(new BattleTimeSystem(contexts));
+        Add(new KnockBackExecuteSystem(contexts));
+        AddStatusCoolDowns(contexts);
+        AddStatusReactions(contexts);
+        Add(new HPReactiveSystem(contexts));
+        Add(new HealingSystem(contexts));
+        Add(new CameraFollowCharacterUsingSkillSystem(contexts));
+        Add(new CameraFollowAbilityCooldownSystem(contexts));
+        Add(new WinLoseSystem(contexts));
+        Add(new BattleAchievementFeatures(contexts));
+        Add(new BattleAchievementReactiveSystem(contexts));
+    }
+
+    private void AddMovement(Contexts contexts)
+    {
+        // TODO(realtime): add the formation systems here
         /*TODO(wait) Add(new SyncPositionSystem(contexts));*/
         /*TODO(wait) Add(new StoppingWhenStuckSystem(contexts));*/
         /*TODO(wait) Add(new AgentPathSystem(contexts));*/
         /*TODO(wait) Add(new PositionSystem(contexts));*/
+    }
+
+    private void AddCombat(Contexts contexts)
+    {
+        Add(new SkillFeatures(contexts));
+        Add(new GameEffectSystems(contexts));
+        Add(new ChangeTargetOfHeroIfHaveDangerousEnemy(contexts));
+        Add(new ChangeDangerousTargetToTarget(contexts));
+        Add(new DamageCalculateFeatures(contexts));
         Add(new AttackTimerSystem(contexts));
         /*TODO(wait) Add(new InterruptNormalAttackWhenFormingSystem(contexts));*/
         Add(new AttackMechanicsSytem(contexts));
         Add(new TowerAttackTargetSystem(contexts));
+        Add(new TowerRoofTopFollowingTargetSystem(contexts));
+        Add(new TowerTypeReactiveSystem(contexts));
+    }
+
+    private void AddStatusCoolDowns(Contexts contexts)
+    {
+        Add(new UnTargetableCoolDownSystem(contexts));
+        Add(new BuffActiveSkillDealDamageCoolDownSystem(contexts));
+        Add(new ConfuseEffectCoolDownSystem(contexts));
+        Add(new SilenceCoolDownSystem(contexts));
+        Add(new InvulnerabilityCooldownSystem(contexts));
+        Add(new ThornCoolDownSystem(contexts));
+        Add(new TauntAndBlindCooldownReactiveSystem(contexts));
+        Add(new HeroStatusEffectCooldownSystem(contexts));
+        Add(new DelayActiveSkillCoolDownSystem(contexts));
+        Add(new DealMoreDamageWhenTargetHasBurnCoolDownSystem(contexts));
+        Add(new ReduceBuildingDamageCoolDownSystem(contexts));
+    }
+
+    private void AddStatusReactions(Contexts contexts)
+    {
+        Add(new StealthViewReactiveUpdateSystem(contexts));
+        Add(new InvulnerabilityReactiveSystem(contexts));
+        Add(new TauntEffectReactiveSystem(contexts));
+        Add(new HeroStatusEffectReactiveSystem(contexts));
+        Add(new SilenceEffectReactiveSystem(contexts));
+        Add(new ThornStatusEffectReactiveSystem(contexts));
+        Add(new StunAttackEffectReactiveSystem(contexts));
+        Add(new FearEffectReactiveSystem(contexts));
+        Add(new FrozenEffectReactiveSystem(contexts));
+        Add(new BurnEffectReactiveSystem(contexts));
+        Add(new StealthEffectReactiveSystem(contexts));
+        Add(new ConfuseEffectReactiveSystem(contexts));
+        Add(new BuffActiveSkillEffectReactiveSystem(contexts));
     }
 }
