@@ -6,7 +6,7 @@ internal static class CampaignPreparation
     public static void Show(string chapter, int level, CampaignDifficulty difficulty)
     {
         var squad = ServiceLocator.Get<CampaignController>().CampaignHistoriesData.GetChapterHistoryData(chapter).SquadData;
-        /*TODO(wait) ServiceLocator.Get<IGamePopupManager>().ShowPopup<BattlePrepMainPopup>(
-            new object[] { new BattlePrepDataCampaign(BattleMode.CAMPAIGN, squad, chapter, level, difficulty) });*/
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<BattlePrepMainPopup>(
+            new object[] { new BattlePrepDataCampaign(BattleMode.CAMPAIGN, squad, chapter, level, difficulty) });
     }
 }

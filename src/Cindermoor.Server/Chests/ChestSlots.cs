@@ -56,6 +56,14 @@ internal sealed class ChestSlots : PlayerState
 
     public int UnlockSeconds(ChestSlot slot) => Tables["Chest"].Get("Id", slot.ChestId).Int("UnlockTime");
 
+    /// <summary>Stars count only while a chest is in stock, and only until they pay for it.</summary>
+    public void EarnStars(int stars)
+    {
+        Restock();
+        if (StarChests > 0)
+            Stars = Math.Min(Stars + stars, Tables.Tuning.Int("StarChestStarRequired"));
+    }
+
     /// <summary>Spends stars on a chest of the stock, and returns how many are left before the next restock.</summary>
     public int TakeStarChest()
     {

@@ -85,6 +85,6 @@ public static class SamplePlayer
         Ensure<WinningStreakManager>();
         Ensure<BoostManager>();
         Ensure<PlayerBattleData>();
-        /*TODO(wait) Ensure<LeagueSystemController>();*/
+        Ensure<LeagueSystemController>();
     }
 }

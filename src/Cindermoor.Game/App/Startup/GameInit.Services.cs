@@ -158,7 +158,7 @@ public sealed partial class GameInit
         Register(new EventCompleteSignal());
         Register(new EventTaskCompleteSignal());
         Register(new EventLeaderboardRequestSignal());
-        /*TODO(wait) Register(new CharacterUnlockSignal());*/
+        Register(new CharacterUnlockSignal());
         /*TODO(wait) Register(new CharacterUnlockCommand());*/
         // TODO(runes): Register(new RuneInventoryController());
     }
@@ -178,11 +178,11 @@ public sealed partial class GameInit
     private void RegisterLeagues()
     {
         Register(new UpdateLeagueTrophySignal());
-        /*TODO(wait) Register(new TrophyMilestoneClaimedSignal());*/
-        /*TODO(wait) Register(new TrophyMilestoneGetLeaderSuccessSignal());*/
-        /*TODO(wait) Register(new TrophyMilestoneRefreshUserProgressSignal());*/
-        /*TODO(wait) Register(new TrophyMilestoneRefreshUserProgressDoneSignal());*/
-        /*TODO(wait) Register(new LeagueSystemController());*/
+        Register(new TrophyMilestoneClaimedSignal());
+        // TODO(events): register TrophyMilestoneGetLeaderSuccessSignal
+        Register(new TrophyMilestoneRefreshUserProgressSignal());
+        Register(new TrophyMilestoneRefreshUserProgressDoneSignal());
+        Register(new LeagueSystemController());
     }
 
     private void RegisterSocial()

@@ -7,8 +7,8 @@ public sealed class BuildModeView : Screen
 
     public void OnClickBtnTestBase()
     {
-        /*TODO(wait) var battle = new BattlePrepDataBattle(BattleMode.TestBase, ServiceLocator.Get<SquadData>());*/
-        /*TODO(wait) ServiceLocator.Get<IGamePopupManager>().ShowPopup<BattlePrepMainPopup>(new object[] { battle });*/
+        var battle = new BattlePrepDataBattle(BattleMode.TestBase, ServiceLocator.Get<SquadData>());
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<BattlePrepMainPopup>(new object[] { battle });
     }
 
     // TODO(realtime): show the test-battle button

@@ -5,14 +5,14 @@ public sealed class CampaignCharacterCardView : RecyclingCell
 {
     internal const string TemplatePath = "Prefabs/UI/Campaign/CampaignCharacterCardView";
 
-    /*TODO(wait) internal BaseCharacterCardView _characterCardView = null!;*/
+    internal BaseCharacterCardView _characterCardView = null!;
     internal Label txtLevel = null!;
 
     // TODO(heroes): a tap shows CharacterStaticInfoPopupView with the hero's id, its level (at least 1) and abilitiesLevel
     public void SetData(CharacterStatData heroData, int level, List<int> abilitiesLevel)
     {
-        /*TODO(wait) _characterCardView.SetStaticData(heroData);*/
-        /*TODO(wait) _characterCardView.Refresh();*/
+        _characterCardView.SetStaticData(heroData);
+        _characterCardView.Refresh();
         txtLevel.Text = $"Lv. {level}";
         txtLevel.Object.SetActive(level > 0);
     }
@@ -21,8 +21,8 @@ public sealed class CampaignCharacterCardView : RecyclingCell
     internal static Node Layout(CampaignCharacterCardView view)
     {
         var cell = Kit.Rect("Enemy").Size(84, 104);
-        /*TODO(wait) cell.Children(Node.Of<BaseCharacterCardView>(card => BaseCharacterCardView.Portrait(card)).Size(82, 100).At(Anchor.Bottom)
-            .Into(out view._characterCardView));*/
+        cell.Children(Node.Of<BaseCharacterCardView>(card => BaseCharacterCardView.Portrait(card)).Size(82, 100).At(Anchor.Bottom)
+            .Into(out view._characterCardView));
         return cell.Children(Kit.Number("", 18).Dock(Anchor.Bottom, 24, 4).Into(out view.txtLevel));
     }
 }

@@ -2,7 +2,7 @@ namespace Vexhollow.Devevez;
 
 /// <summary>A level's squad rule: so many heroes of the chapter's trait, each with so many stars.</summary>
 public sealed class CampaignCheckHeroFormation(int amount, int star, CampaignChapterRequirement campaignRequirement)
-    /*TODO(wait) : ICheckHeroFormation*/
+    : ICheckHeroFormation
 {
     public bool CheckAcceptHero(Character hero) => campaignRequirement.Accepts(hero, star);
 

@@ -31,6 +31,6 @@ public sealed class CampaignFormationAPIHandler : CampaignAPIHandler
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {
-        /*TODO(wait) ServiceLocator.Find<BattlePrepSelectingPartyPopup>()?.OnUpdateFormationDataFalse();*/
+        ServiceLocator.Find<BattlePrepSelectingPartyPopup>()?.OnUpdateFormationDataFalse();
     }
 }

@@ -39,7 +39,7 @@ public abstract partial class BattleEndPopup
     private static Node Party(BattleEndPopup view)
     {
         var cards = Enumerable.Range(0, PlayerGameDataMaster.HIGHEST_HERO_COUNT).Select(_ => ResultHeroCard.Create(0.9f)).ToList();
-        /*TODO(wait) view.listHeros = [.. cards.Select(card => card.Get<BattleResultHeroItem>())];*/
+        view.listHeros = [.. cards.Select(card => card.Get<BattleResultHeroItem>())];
         return Kit.Well(
                 Kit.Caption("!!RESULT_STATISTICS"),
                 Kit.Row(cards).Gap(12),

@@ -5,7 +5,7 @@ public abstract partial class BattleEndPopup : BasePopupView
 {
     /// <summary>A defeat has no rewards to list.</summary>
     internal Dungeon2CurrencyViewScrollController? dungeon2CurrencyViewScrollController;
-    /*TODO(wait) internal List<BattleResultHeroItem> listHeros = [];*/
+    internal List<BattleResultHeroItem> listHeros = [];
 
     private const int AnimatedRewardCells = 3;
 
@@ -72,10 +72,10 @@ public abstract partial class BattleEndPopup : BasePopupView
     protected List<IResourceItem> ShowOutcome(List<IResourceItem> rewards)
     {
         var heroes = ServiceLocator.Find<BattleHeroesBehaviour>()?.BattleHeroes ?? [];
-        /*TODO(wait) foreach (var (index, card) in listHeros.Index())
+        foreach (var (index, card) in listHeros.Index())
         {
             card.FillData(heroes.ElementAtOrDefault(index));
-        }*/
+        }
 
         var merged = MergeRewards(rewards);
         dungeon2CurrencyViewScrollController?.PopulateData(merged);

@@ -5,7 +5,7 @@ namespace Vexhollow.Devevez;
 /// <summary>A table of what each hero did in the battle, with the party's totals below.</summary>
 public sealed class PopupBattleResultStatsView : BasePopupView
 {
-    /*TODO(wait) internal List<BattleResultHeroItem> listHeroes = [];*/
+    internal List<BattleResultHeroItem> listHeroes = [];
 
     private const float CardWidth = 88;
     private const float ColumnWidth = 128;
@@ -28,12 +28,12 @@ public sealed class PopupBattleResultStatsView : BasePopupView
         base.Open();
         var party = ServiceLocator.Get<BattleHeroesBehaviour>();
         Write(totals, column => column.OfParty(party));
-        /*TODO(wait) foreach (var (index, card) in listHeroes.Index())
+        foreach (var (index, card) in listHeroes.Index())
         {
             var hero = party.BattleHeroes.ElementAtOrDefault(index);
             card.FillData(hero);
             Write(heroFigures[index], column => hero == null ? null : column.OfHero(hero));
-        }*/
+        }
     }
 
     public void OnClickButtonClose()
@@ -54,11 +54,11 @@ public sealed class PopupBattleResultStatsView : BasePopupView
 
     private static Node HeroRow(PopupBattleResultStatsView view)
     {
-        /*TODO(wait) var card = ResultHeroCard.Create(0.56f).Width(CardWidth).Into(out BattleResultHeroItem hero);*/
-        /*TODO(wait) var row = Kit.Strip(card).Children(Figures(Palette.Text, out var figures)).Gap(0).Pad(0).Height(82);*/
-        /*TODO(wait) view.listHeroes.Add(hero);*/
-        /*TODO(wait) view.heroFigures.Add(figures);*/
-        /*TODO(wait) return row;*//*+*/return default!;/*-*/
+        var card = ResultHeroCard.Create(0.56f).Width(CardWidth).Into(out BattleResultHeroItem hero);
+        var row = Kit.Strip(card).Children(Figures(Palette.Text, out var figures)).Gap(0).Pad(0).Height(82);
+        view.listHeroes.Add(hero);
+        view.heroFigures.Add(figures);
+        return row;
     }
 
     private static List<Node> Figures(Color colour, out Label[] labels)

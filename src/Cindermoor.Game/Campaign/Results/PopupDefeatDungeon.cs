@@ -127,8 +127,8 @@ public partial class PopupDefeatDungeon : BattleEndPopup
     {
         if (CheckCurrency(costs))
         {
-            /*TODO(wait) Popups.ShowPopup<BattlePrepMainPopup>(
-                new object[] { new BattlePrepDataDungeon(BattleMode.DUNGEON, History.SquadData, EndDungeonData.DungeonId, level) });*/
+            Popups.ShowPopup<BattlePrepMainPopup>(
+                new object[] { new BattlePrepDataDungeon(BattleMode.DUNGEON, History.SquadData, EndDungeonData.DungeonId, level) });
         }
     }
 

@@ -55,10 +55,10 @@ public sealed class ServiceLocatorDebuger : Component
         RemoveListeners<OpenChestSignal>();
         RemoveListeners<UpdateChestSignal>();
         RemoveListeners<GetListChestSignal>();
-        /*TODO(wait) RemoveListeners<GetListCharacterSignal>();*/
+        RemoveListeners<GetListCharacterSignal>();
         RemoveListeners<CollectChestSuccessSignal>();
         RemoveListeners<StartOpenChestSignal>();
-        /*TODO(wait) RemoveListeners<OnUpdateSquadSuccessResponseSignal>();*/
+        RemoveListeners<OnUpdateSquadSuccessResponseSignal>();
         RemoveListeners<CollectChestRewardSignal>();
         RemoveListeners<OpenInformSignal>();
         /*TODO(wait) RemoveListeners<LevelUpCharacterResponseSignal>();*/
@@ -68,17 +68,17 @@ public sealed class ServiceLocatorDebuger : Component
         /*TODO(wait) RemoveListeners<HeroRoomLevelUpSkillSuccessSignal>();*/
         /*TODO(wait) RemoveListeners<LevelUpSkillResponseSignal>();*/
         RemoveListeners<OpenCharacterInfoSignal>();
-        /*TODO(wait) RemoveListeners<OpenReplaceCharacterSignal>();*/
-        /*TODO(wait) RemoveListeners<FlipCharacterViewSignal>();*/
-        /*TODO(wait) RemoveListeners<OpenListCharactersSignal>();*/
+        RemoveListeners<OpenReplaceCharacterSignal>();
+        RemoveListeners<FlipCharacterViewSignal>();
+        RemoveListeners<OpenListCharactersSignal>();
         RemoveListeners<LoadBaseBuildingSignal>();
-        /*TODO(wait) RemoveListeners<UpdateListCharacterSignal>();*/
+        RemoveListeners<UpdateListCharacterSignal>();
         RemoveListeners<UpdateSingleRuneSignal>();
         /*TODO(wait) RemoveListeners<UpdateSingleSecondaryRuneSignal>();*/
         RemoveListeners<OpenCraftingChestEmptySignal>();
         RemoveListeners<OpenPVPChestSignal>();
         /*TODO(wait) RemoveListeners<HeroRoomSetPresentativeSuccessSignal>();*/
-        /*TODO(wait) RemoveListeners<GetSingleCharacterSignal>();*/
+        RemoveListeners<GetSingleCharacterSignal>();
         RemoveListeners<HeroRoomUpdateCharacterDataSignal>();
         /*TODO(wait) RemoveListeners<HeroRoomDoAwakenResponseSignal>();*/
         /*TODO(wait) RemoveListeners<HeroRoomPrimaryRuneItemSelectedSignal>();*/

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-public sealed partial class DungeonLevelEntryRule /*TODO(wait) : ICheckHeroFormation*/
+public sealed partial class DungeonLevelEntryRule : ICheckHeroFormation
 {
     public bool CheckAcceptHero(Character hero) =>
         dungeonLevelEntryProto.Hero.Any(requirement => requirement.CheckAcceptHero(hero));

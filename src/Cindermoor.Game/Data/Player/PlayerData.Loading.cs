@@ -9,7 +9,7 @@ public sealed partial class PlayerData
     {
         var userData = dataProto.UserData;
         LoadProfile(userData);
-        /*TODO(wait) ServiceLocator.Get<LeagueSystemController>().Init([.. dataProto.Reward?.Trophy ?? []], maxTrophy);*/
+        ServiceLocator.Get<LeagueSystemController>().Init([.. dataProto.Reward?.Trophy ?? []], maxTrophy);
 
         // Runes go first, because each hero puts on the ones it wears as it is made.
         if (dataProto.Rune is { } runes)

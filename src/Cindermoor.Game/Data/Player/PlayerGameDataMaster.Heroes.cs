@@ -99,7 +99,7 @@ public sealed partial class PlayerGameDataMaster
         // Over a copy, because unlocking spends a currency and so comes back here.
         foreach (var hero in listCharacter.ToList().Where(hero => !hero.Unlocked && hero.IsAbleToUnlock()))
         {
-            /*TODO(wait) ServiceLocator.Find<CharacterUnlockSignal>()?.Dispatch(hero.StaticId);*/
+            ServiceLocator.Find<CharacterUnlockSignal>()?.Dispatch(hero.StaticId);
         }
     }
 

@@ -60,8 +60,8 @@ internal static class DeepLinkRouter
 
     private static void OpenBattlePreparation()
     {
-        object[] data = [/*TODO(wait) new BattlePrepDataBattle(BattleMode.PVP, ServiceLocator.Get<SquadData>())*/];
-        /*TODO(wait) Popups.ShowPopup<BattlePrepMainPopup>(data);*/
+        object[] data = [new BattlePrepDataBattle(BattleMode.PVP, ServiceLocator.Get<SquadData>())];
+        Popups.ShowPopup<BattlePrepMainPopup>(data);
     }
 
     private static void EnterBuildMode()

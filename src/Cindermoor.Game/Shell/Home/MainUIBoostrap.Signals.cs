@@ -27,8 +27,8 @@ public sealed partial class MainUIBoostrap
     private void RegisterHeroes()
     {
         /*TODO(wait) Register<HeroRoom3DEnableSignal>();*/
-        /*TODO(wait) Register<GetListCharacterSignal>();*/
-        /*TODO(wait) Register<OnUpdateSquadSuccessResponseSignal>();*/
+        Register<GetListCharacterSignal>();
+        Register<OnUpdateSquadSuccessResponseSignal>();
         /*TODO(wait) Register<LevelUpCharacterResponseSignal>();*/
         /*TODO(wait) Register<LevelUpCharacterFailResponseSignal>();*/
         /*TODO(wait) Register<EnhanceCharacterResponseSignal>();*/
@@ -41,12 +41,12 @@ public sealed partial class MainUIBoostrap
         /*TODO(wait) Register<LevelUpSkillResponseSignal>();*/
         /*TODO(wait) Register<LevelUpSkillFailResponseSignal>();*/
         Register<OpenCharacterInfoSignal>();
-        /*TODO(wait) Register<OpenReplaceCharacterSignal>();*/
-        /*TODO(wait) Register<FlipCharacterViewSignal>();*/
-        /*TODO(wait) Register<OpenListCharactersSignal>();*/
-        /*TODO(wait) Register<UpdateListCharacterSignal>();*/
+        Register<OpenReplaceCharacterSignal>();
+        Register<FlipCharacterViewSignal>();
+        Register<OpenListCharactersSignal>();
+        Register<UpdateListCharacterSignal>();
         /*TODO(wait) Register<HeroRoomSetPresentativeSuccessSignal>();*/
-        /*TODO(wait) Register<GetSingleCharacterSignal>();*/
+        Register<GetSingleCharacterSignal>();
         Register<HeroRoomUpdateCharacterDataSignal>();
         /*TODO(wait) Register<HeroRoomDoAwakenResponseSignal>();*/
         Register<HeroRoomUnlockOrTireUp>();

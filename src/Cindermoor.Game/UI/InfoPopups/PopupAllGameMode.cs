@@ -42,8 +42,8 @@ public sealed class PopupAllGameMode : ScreenCanvasGroupCustom
 
     private static void OpenBattle()
     {
-        /*TODO(wait) ServiceLocator.Get<IGamePopupManager>().ShowPopup<BattlePrepMainPopup>(
-            new object[] { new BattlePrepDataBattle(BattleMode.PVP, ServiceLocator.Get<SquadData>()) });*/
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<BattlePrepMainPopup>(
+            new object[] { new BattlePrepDataBattle(BattleMode.PVP, ServiceLocator.Get<SquadData>()) });
     }
 
     private static void OpenDungeons()

@@ -14,9 +14,9 @@ public sealed class Match3WinOrLoseListener : Component, IWinOrLoseListener, IEv
 
         GameController.SetGameState(value > 0 ? GameController.State.Win : GameController.State.Lose);
         if (value > 0)
-            /*TODO(wait) ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupVictoryView>(new EndBattleData());*//*+*/{ }/*-*/
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupVictoryView>(new EndBattleData());
         else
-            /*TODO(wait) ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupDefeatView>(new EndBattleData());*//*+*/{ }/*-*/
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupDefeatView>(new EndBattleData());
     }
 
     // TODO(events): OnBattleGotDataSignal asks for the competitive event's leaderboard when it is over ten seconds old

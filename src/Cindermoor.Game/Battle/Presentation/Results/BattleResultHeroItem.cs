@@ -3,7 +3,7 @@ namespace Vexhollow.Devevez;
 // TODO(events): add BattleStatsScoreItem, the score row of the tournament statistics
 
 /// <summary>The card of a hero that fought. It hides for a hero that the player does not own.</summary>
-/*TODO(wait) public sealed class BattleResultHeroItem : CharacterCardView
+public sealed class BattleResultHeroItem : CharacterCardView
 {
     public void FillData(HeroBehaviour? statistics)
     {
@@ -15,4 +15,4 @@ namespace Vexhollow.Devevez;
         SetData(hero);
         Refresh();
     }
-}*/
+}

@@ -15,7 +15,7 @@ public sealed partial class WinLoseListener
         switch (BattleHud.Mode)
         {
             case BattleMode.PVP:
-                /*TODO(wait) ShowResult<PopupVictoryView, PopupDefeatView>(isWin, _endBattleData ?? new EndBattleData());*/
+                ShowResult<PopupVictoryView, PopupDefeatView>(isWin, _endBattleData ?? new EndBattleData());
                 break;
             case BattleMode.DUNGEON:
                 ShowEndDungeonPopup(isWin);

@@ -30,6 +30,6 @@ public sealed class DungeonFormationAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {
-        /*TODO(wait) ServiceLocator.Find<BattlePrepSelectingPartyPopup>()?.OnUpdateFormationDataFalse();*/
+        ServiceLocator.Find<BattlePrepSelectingPartyPopup>()?.OnUpdateFormationDataFalse();
     }
 }

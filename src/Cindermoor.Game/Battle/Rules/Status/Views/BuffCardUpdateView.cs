@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>The card of a base buff: its icon, its description and a line for each stat that it changes.</summary>
-public sealed class BuffCardUpdateView /*TODO(wait) : Component, ICardProcessData*//*+*/: Component/*-*/
+public sealed class BuffCardUpdateView : Component, ICardProcessData
 {
     internal SpriteAtlas _atlas = null!;
     internal Image _icon = null!;

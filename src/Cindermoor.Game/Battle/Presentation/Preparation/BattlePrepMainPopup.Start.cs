@@ -1,0 +1,147 @@
+namespace Vexhollow.Devevez;
+
+// From the battle button to the battle scene.
+public sealed partial class BattlePrepMainPopup
+{
+    private const float LevelStartSeconds = 1.2f;
+
+    private BasePlatformAPIHandler? startHandler;
+
+    private static GameSceneManager SceneManager => ServiceLocator.Get<GameSceneManager>();
+
+    private static GameStateContext GameState => Contexts.sharedInstance.gameState;
+
+    public void OnBatlleButtonClick()
+    {
+        if (isGrayBtnButton || !IsSquadReady())
+            return;
+
+        ServiceLocator.Get<IBattleAttackerMode>().AttackerMode.Value = BattleAttackerModeEnum.Player;
+        /*TODO(wait) CharacterUnlockCommand.pause = true;*/
+        if (Mode == BattleMode.TestBase)
+        {
+            StartTestBattle();
+            return;
+        }
+
+        startBattleTimeLine.DOPlay();
+        if (IsLevel)
+            StartRoutine(DelayLoadLevel());
+        else
+            RequestBattleStart();
+    }
+
+    private bool IsSquadReady()
+    {
+        var squad = _battlePrepData.SquadData;
+        var format = UIText.Get("!!CAMPAIGN_HERO_REMAIN_START_BATTLE");
+        if (!_battlePrepData.CheckHeroFormation.CheckRequirementRemain(squad, out var message, format))
+        {
+            Toast.ShowMessage(message);
+            return false;
+        }
+
+        if (squad.TotalCharacterInSquad() == 0)
+            Toast.ShowMessage("!!CANT_ENTER_BATTLE_WITH_EMPTY_PARTY", Color.Red);
+        return squad.TotalCharacterInSquad() > 0;
+    }
+
+    private IEnumerator DelayLoadLevel()
+    {
+        _startDungeonButton.Interactable = false;
+        _IntroAnimation!.Timeline.JumpTo(ClickMarker);
+        yield return Wait.Seconds(LevelStartSeconds);
+        _targetGameDataMaster.StartBattleSuccessSignal.Dispatch(_targetGameDataMaster.targetBattleData);
+        _startDungeonButton.Interactable = true;
+    }
+
+    private void RequestBattleStart()
+    {
+        _battleButton.Interactable = false;
+        StopListeningToStartRequests();
+        startHandler = TutorialManager.IsFTUE
+            ? ServiceLocatorLazy.Instance.Resolve<FTUEStartBattleAPIHandler>()
+            : ServiceLocatorLazy.Instance.Resolve<StartBattleAPIHandler>();
+        startHandler.OnRequestSuccessListener(OnStartAccepted).OnRequestFailedListener(OnStartRefused).SendRaw();
+    }
+
+    private void StopListeningToStartRequests() =>
+        startHandler?.RemoveRequestSuccessListener(OnStartAccepted).RemoveRequestFailedListener(OnStartRefused);
+
+    // TODO(friends): unless IsFTUE, for a BattlePrepDataFriend take one off that friend's remaining attacks
+    private void OnStartAccepted(BasePlatformAPIHandler handler, object response) => EndStartRequest();
+
+    private void OnStartRefused(BasePlatformAPIHandler handler, int code) => EndStartRequest();
+
+    private void EndStartRequest()
+    {
+        _battleButton.Interactable = true;
+        /*TODO(wait) CharacterUnlockCommand.pause = false;*/
+    }
+
+    private void OnStartBattle(TargetBattleData? data)
+    {
+        if (IsClosed || IsClosing)
+            return;
+
+        if (data == null)
+        {
+            Popups.ClosePopup(this);
+            Toast.ShowMessage("!!TARGET_EXPRIED");
+        }
+        else if (_battlePrepData is BattlePrepDataCampaign campaign)
+        {
+            StartBattleCampaign(campaign);
+        }
+        else if (_battlePrepData is BattlePrepDataDungeon dungeon)
+        {
+            StartBattleDungeon(dungeon);
+        }
+        else
+        {
+            StartAgainstBase(SceneName.BATTLE_MATCH3_ENV, isFromThrone: true);
+        }
+    }
+
+    private static void StartBattleCampaign(BattlePrepDataCampaign level)
+    {
+        ServiceLocator.Replace<IAttackerDataMaster>(
+            new CampaignPlayerAttackerDataMaster(Player, level.CampaignID, level.CampaignLevel, (int)level.CampaignDifficulty));
+        SceneManager.LoadDungeonScene(
+            CampaignLevelOf(level.CampaignID, level.CampaignLevel).LevelLayoutScene,
+            () => GameState.ReplaceBattleMode(BattleMode.CAMPAIGN));
+    }
+
+    private static void StartBattleDungeon(BattlePrepDataDungeon level)
+    {
+        ServiceLocator.Replace<IAttackerDataMaster>(
+            new DungeonPlayerAttackerDataMaster(Player, level.DungeonID, level.DungeonLevel));
+        SceneManager.LoadDungeonScene(DungeonLevelOf(level.DungeonID, level.DungeonLevel).LevelLayoutModel, () =>
+        {
+            GameState.ReplaceBattleMode(BattleMode.DUNGEON);
+            GameState.ReplaceDungeonContext(level.DungeonID, level.DungeonLevel, level.DungeonBestScore);
+        });
+    }
+
+    private void StartTestBattle()
+    {
+        ServiceLocator.Replace<IBaseMapLayout>(ServiceLocator.Get<BaseBuildingDataReader>());
+        _targetGameDataMaster.targetBattleData.LoadData();
+        StartAgainstBase(SceneName.BATTLE_ENV, isFromThrone: false);
+    }
+
+    private void StartAgainstBase(string environment, bool isFromThrone)
+    {
+        var mode = Mode;
+        ServiceLocator.Replace<IAttackerDataMaster>(new NormalPlayerAttackerDataMaster(Player));
+        SceneManager.LoadBattleScene(() => GameState.ReplaceBattleMode(mode), environment);
+        _targetGameDataMaster.IsFromThrone = isFromThrone;
+        ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent(GameAnalyticEventName.BattleStart, new()
+        {
+            [GameAnalyticParamName.TotalHero] = Player.listCharacterQuartSort.Count,
+            [GameAnalyticParamName.Location] = isFromThrone ? "throne" : "base",
+            [GameAnalyticParamName.DefenderId] = Preview.userName,
+            [GameAnalyticParamName.AttackerId] = PlayerGameDataMaster.UserId.Value,
+        });
+    }
+}

@@ -1,0 +1,171 @@
+namespace Vexhollow.Devevez;
+
+// Finding an opponent, showing it and skipping it.
+public sealed partial class BattlePrepMainPopup
+{
+    private const int DefaultFreeSkips = 3;
+    private const float TransitionSeconds = 0.5f;
+
+    private int indexBattleDefense = -1;
+    private GetTargetType preGetTargetType;
+    private bool isFirstShow = true;
+
+    internal static int FreeSkips => MiscParams.TryGetInt(MiscParams.FREE_NEXT_TARGET_COUNT, DefaultFreeSkips) is >= 0 and var free
+        ? free
+        : DefaultFreeSkips;
+
+    private TargetDataPreview Preview => _targetGameDataMaster.targetPreviewData;
+
+    private int FreeSkipsLeft => FreeSkips - (TimerManager.CurrentStamp < Preview.replenishTime ? Preview.skipTime : 0);
+
+    /// <param name="type">A <see cref="GetTargetType"/>.</param>
+    public void LoadData(int type)
+    {
+        preGetTargetType = (GetTargetType)type;
+        AnimateSkip();
+        if (Mode == BattleMode.TestBase)
+        {
+            _targetGameDataMaster.LoadPlayerBaseData();
+            return;
+        }
+
+        ShowLoading();
+        if (_battlePrepData is BattlePrepDataCampaign campaign)
+            Routine.Start(LoadWaveDataForCampaign(campaign));
+        else if (_battlePrepData is BattlePrepDataDungeon dungeon)
+            Send<GetDungeonAPIHandler>(dungeon.DungeonID, dungeon.DungeonLevel);
+        else
+            RequestOpponent();
+    }
+
+    public void OnNextTargetClick()
+    {
+        if (Mode != BattleMode.PVP || isGrayBtnButton)
+            return;
+
+        if (TimerManager.CurrentStamp < Preview.replenishTime && FreeSkipsLeft < 1)
+            Popups.ShowPopup<NextTargetConfirmPopup>();
+        else
+            LoadData((int)GetTargetType.Free);
+    }
+
+    private static void Send<T>(params object[] arguments) where T : BasePlatformAPIHandler =>
+        ServiceLocatorLazy.Instance.Resolve<T>().SendRaw(arguments);
+
+    private void RequestOpponent()
+    {
+        if (indexBattleDefense >= 0)
+        {
+            Send<BattleRevengeAPIHandle>(indexBattleDefense);
+            indexBattleDefense = -1;
+            return;
+        }
+
+        // TODO(tutorial): while TutorialManager.IsFTUE, send FTUEGetTargetAPIHandler in place of this
+        // TODO(friends): else for a BattlePrepDataFriend, send FriendAttackAPIHandler with its friendSocialId
+        Send<GetTargetAPIHandler>(preGetTargetType);
+    }
+
+    private IEnumerator LoadWaveDataForCampaign(BattlePrepDataCampaign level)
+    {
+        yield return Wait.Seconds(TransitionSeconds);
+        if (_battlePrepData == level)
+            _targetGameDataMaster.LoadWaveDataForCampaign(level.CampaignID, level.CampaignLevel, level.CampaignDifficulty);
+    }
+
+    private void AnimateSkip()
+    {
+        if (preGetTargetType == GetTargetType.None)
+            return;
+
+        // The buttons are greyed now and not again after the streak's animation, which the answer may well overtake.
+        SetBtnBattleColor(isGray: true, 0);
+        if (preGetTargetType == GetTargetType.KeepBoosts)
+        {
+            ServiceLocator.Find<WinningStreakProgess>()?.PlayKeepBoostAnimation(null);
+        }
+        else if (preGetTargetType == GetTargetType.LoseBoosts)
+        {
+            nextTargetLostBoostTimeline.DOPlay();
+            ServiceLocator.Find<WinningStreakProgess>()?.PlayLoseBoostAnimation(null);
+        }
+    }
+
+    private void UpdateSuccessTargetData(TargetDataPreview? data)
+    {
+        if (IsClosed || IsClosing)
+            return;
+
+        if (data == null && preGetTargetType == GetTargetType.None)
+        {
+            Popups.ClosePopup(this);
+            return;
+        }
+
+        UpdateViewTargetData();
+        _freeNextTargetCount.Text = FreeSkipsLeft < 1 ? "!!SKIP" : $"FREE {FreeSkipsLeft}/{FreeSkips}";
+        UpdateWinningStreak();
+    }
+
+    private void UpdateViewTargetData()
+    {
+        if (!IsLevel)
+            ShowOpponentPlayer();
+        var isOpponent = ServiceLocator.Find<IBattleTargetMode>()?.TargetMode.Value == BattleTargetModeEnum.OpponentBase;
+        _btnNextTarget.Object.SetActive(
+            !IsLevel && isOpponent && !TutorialManager.IsFTUE && _battlePrepData is not BattlePrepDataFriend);
+
+        opponentTeam.ForEach(card => card.Object.SetActive(false));
+        foreach (var (position, hero) in Preview.heroes)
+            opponentTeam[position - 1].SetData(hero);
+        _tmpTargetPower.Text = FormatNumberHelper.ConvertToCurrencyNumber(Preview.heroes.Values.Sum(PowerHelper.GetHeroPower));
+        HideLoading();
+    }
+
+    private void ShowOpponentPlayer()
+    {
+        opponentTrophyContainer.SetActive(true);
+        _tmpTargetName.Text = RichText.Escape(Preview.userName);
+        _tmpTargetTrophy.Text = FormatNumberHelper.ConvertToCurrencyNumber(Preview.trophy);
+        trophiesAtStake.Text = $"+{Preview.winTrophy}";
+        foreach (var (currency, view) in loot)
+            view.UpdateView(Preview.lootCurrencies.GetValueOrDefault(currency), currency);
+    }
+
+    private void ShowLoading()
+    {
+        if (!isFirstShow)
+        {
+            searchingNextOpponentTimeLine.DOPlay();
+            _waitableView.Loading();
+            return;
+        }
+
+        _waitableView.FirstTimeLoading();
+        searching.KillTweens();
+        searching.Alpha = overlay.Alpha = 1;
+        overlay.Object.SetActive(true);
+    }
+
+    private void HideLoading()
+    {
+        if (isFirstShow)
+        {
+            searching.TweenFade(0, TransitionSeconds).OnComplete(FinishFirstShow);
+            return;
+        }
+
+        _waitableView.Loaded();
+        nextOpponentShowTimeLine.DOPlay();
+        SetBtnBattleColor(isGray: false, TransitionSeconds);
+    }
+
+    private void FinishFirstShow()
+    {
+        prepareBattleFirstShowTimeLine.Timeline.Stop();
+        _waitableView.FirstTimeLoaded();
+        overlay.Object.SetActive(false);
+        isFirstShow = false;
+        prepareBattleTimeLine.DOPlay();
+    }
+}

@@ -1,0 +1,93 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The models of a squad's first four heroes, on a stage of their own whose camera draws into a picture.</summary>
+public sealed class BattlePrepUI3dFormation : SceneService<BattlePrepUI3dFormation>
+{
+    public const int PictureWidth = 580;
+    public const int PictureHeight = 236;
+
+    private const int StandCount = 4;
+    private const int Oversampling = 2;
+    private const string LayerName = "SquadStage";
+
+    private readonly List<Transform> _presetPos = [];
+    private readonly Dictionary<int, Transform> _3dHerosDisplay = [];
+
+    /// <summary>The stand of each hero that is to be shown, whether or not its model has arrived.</summary>
+    private readonly Dictionary<int, int> stands = [];
+
+    public RenderTexture Picture { get; } = new(PictureWidth * Oversampling, PictureHeight * Oversampling, "Squad");
+
+    public static BattlePrepUI3dFormation Create() =>
+        Node.Of<BattlePrepUI3dFormation>(Layout).Spawn().GetComponent<BattlePrepUI3dFormation>()!;
+
+    public void SetActive(bool isEnable) => Object.SetActive(isEnable);
+
+    public void UpdateFormation(SquadData data)
+    {
+        var firstStand = data.TotalCharacterInSquad() is >= 1 and < StandCount ? 1 : 0;
+        stands.Clear();
+        foreach (var (order, id) in data.GetSquadList().Take(StandCount).Where(id => id > 0).Index())
+            stands[id] = firstStand + order;
+
+        foreach (var id in _3dHerosDisplay.Keys.Except(stands.Keys).ToList())
+        {
+            Destroy(_3dHerosDisplay[id].Object);
+            _3dHerosDisplay.Remove(id);
+        }
+
+        foreach (var id in stands.Keys)
+        {
+            if (_3dHerosDisplay.TryGetValue(id, out var model))
+                Place(model, stands[id]);
+            else if (ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(id) is { } hero)
+                Load(hero);
+        }
+    }
+
+    private static Node Layout(BattlePrepUI3dFormation view)
+    {
+        var camera = new Camera
+        {
+            Orthographic = true, OrthographicSize = 1.75f, TargetTexture = view.Picture, BackgroundColor = Color.Clear,
+            CullingMask = Layers.Mask(LayerName),
+        };
+        var look = Quaternion.Euler(12, 0, 0);
+        return new Node("SquadStage",
+                new Node("Camera").With(camera).Rotation(look).Position(new Vector3(0, 1.4f, 0) - look * Vector3.Forward * 20))
+            .Children(Enumerable.Range(0, StandCount).Select(stand =>
+                new Node($"Stand{stand}").Position(3 - stand * 1.95f, 0, stand % 2 * 0.6f).Rotation(0, 150, 0)
+                    .Configure<Transform>(view._presetPos.Add)))
+            .Position(0, -2000);
+    }
+
+    private void Load(Character hero)
+    {
+        var (row, awakenStars) = (hero.StaticData, hero.AwakenStar.Value);
+        var path = row.GetPreviewAssetPath(awakenStars);
+        ServiceLocator.Get<OnDemandResourcesManager>().LoadGameObject(row.GetBundleAssetPath(awakenStars), path, true, template =>
+        {
+            // By now the hero may have left the squad, or another load may have brought its model.
+            if (template == null)
+                Log.Error("Unable to load game object : " + path);
+            else if (this.Exists() && stands.ContainsKey(row.id) && !_3dHerosDisplay.ContainsKey(row.id))
+                Add(template, row);
+        });
+    }
+
+    private void Add(SceneObject template, CharacterStatData row)
+    {
+        var model = _3dHerosDisplay[row.id] = Instantiate(template, _presetPos[stands[row.id]]).Transform;
+        model.Object.SetLayerRecursively(Layers.NameToLayer(LayerName));
+        model.GetComponent<HeroMainRenderer>()?.ChangeColorElement(row.element, row.ElementBundleName, row.ElementAssetName, null);
+        Place(model, stands[row.id]);
+    }
+
+    private void Place(Transform model, int stand)
+    {
+        model.SetParent(_presetPos[stand], worldPositionStays: false);
+        (model.LocalPosition, model.LocalScale, model.LocalRotation) = (Vector3.Zero, Vector3.One, Quaternion.Identity);
+        model.LocalPosition = model.GetComponent<HeightConfig>()?.offsetBattlePrepPreviews.ElementAtOrDefault(stand) ?? Vector3.Zero;
+        model.GetComponent<TimeOffSetForPlayIdle>()?.SetUsingAnimator();
+    }
+}

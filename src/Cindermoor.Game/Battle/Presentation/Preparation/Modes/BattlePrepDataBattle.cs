@@ -1,0 +1,31 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>An attack on another player, or the test of one's own base.</summary>
+public class BattlePrepDataBattle(BattleMode battleMode, SquadData squadData) : IBattlePrepareData
+{
+    public BattleMode BattleMode { get; set; } = battleMode;
+
+    public SquadData SquadData { get; set; } = squadData;
+
+    public ICheckHeroFormation CheckHeroFormation { get; set; } = new NonCheckHeroFormation();
+
+    public void RenderData(BattlePrepMainPopup view)
+    {
+        view.UpdateObjectActiveBattle();
+        view.SetScreenID("Base:BattlePrep" + (BattleMode == BattleMode.TestBase ? "TestBase" : ""));
+        view.HideHereRequirement();
+
+        // TODO(events): while the featured competitive event runs and is below its trigger limit, ShowTournamentView(count, limit)
+        view.HideTournamentView();
+    }
+
+    public void UpdateHeroRequirementText(BattlePrepMainPopup view)
+    {
+    }
+}
+
+public sealed class BattlePrepDataFriend(BattleMode battleMode, SquadData squadData, string friendSocialId)
+    : BattlePrepDataBattle(battleMode, squadData)
+{
+    public string friendSocialId { get; } = friendSocialId;
+}

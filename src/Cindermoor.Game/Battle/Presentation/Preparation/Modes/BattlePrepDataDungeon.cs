@@ -1,0 +1,52 @@
+namespace Vexhollow.Devevez;
+
+public sealed class BattlePrepDataDungeon : IBattlePrepareData
+{
+    private const float SmallFont = 24;
+
+    public BattlePrepDataDungeon(BattleMode battleMode, SquadData squadData, int dungeonId, int dungeonLevel)
+    {
+        (BattleMode, SquadData, DungeonID, DungeonLevel) = (battleMode, squadData, dungeonId, dungeonLevel);
+        DungeonBestScore = ServiceLocator.Get<PlayerGameDataMaster>().GetDungeonHistoryData(dungeonId)
+            .GetDungeonLevelHistory(dungeonLevel)?.BestScore ?? 0;
+        CheckHeroFormation =
+            ServiceLocator.Get<DungeonsDatabase>()[dungeonId].DungeonLevelDatas[dungeonLevel - 1].DungeonLevelEntryRule;
+    }
+
+    public BattleMode BattleMode { get; set; }
+
+    public SquadData SquadData { get; set; }
+
+    public ICheckHeroFormation CheckHeroFormation { get; set; }
+
+    public int DungeonID { get; }
+
+    /// <summary>From 1.</summary>
+    public int DungeonLevel { get; }
+
+    public int DungeonBestScore { get; }
+
+    public void RenderData(BattlePrepMainPopup view)
+    {
+        view.UpdateObjectActiveDungeon();
+        view.UpdateStaticDataDungeon(DungeonID, DungeonLevel);
+        view.UpdateDungeonEntryCost(DungeonID, DungeonLevel);
+        view.SetScreenID($"Base:BattlePrep:Dungeon_Level_{DungeonLevel}");
+        view.HideTournamentView();
+    }
+
+    public void UpdateHeroRequirementText(BattlePrepMainPopup view)
+    {
+        var requirement = CheckHeroFormation.GetFullRequirement();
+        view.ShowRequirement(requirement, CheckHeroFormation.CheckRequirementRemain(SquadData, out _, ""));
+        if (requirement != "")
+            Routine.Start(BreakIfShrunk(view.txtRequirement, requirement));
+    }
+
+    private static IEnumerator BreakIfShrunk(Label label, string requirement)
+    {
+        yield return null;
+        if (label.Exists() && label.Text == requirement && label.FontSize <= SmallFont)
+            label.Text = requirement.Replace("&", "\n&");
+    }
+}

@@ -1,0 +1,138 @@
+namespace Vexhollow.Devevez;
+
+// The chest that was won, and the two offers: a better chest, and the lost streak back.
+public partial class PopupVictoryView
+{
+    private static readonly Color ChestWithoutSlot = new(0.1f, 0.1f, 0.1f, 1);
+
+    private int chestSlotIndex = -1;
+    private int currentChestId;
+    private bool fullChestSlots;
+
+    private static ChestDatabase Chests => ServiceLocator.Get<ChestDatabase>();
+
+    /// <param name="chestId">Below 1 for no chest.</param>
+    public void UpdateChestIcon(int chestId, int chestSlotIndex) =>
+        UpdateChestIcon(chestId > 0, chestId > 0 ? Chests.GetDataById(chestId) : null, chestSlotIndex);
+
+    public void UpdateChestIcon(bool hasChest, ChestData? chestData, int chestSlotId)
+    {
+        rewardChest.SetActive(hasChest);
+        ShowChestAsWaiting(fullChestSlots);
+        chestSlotIndex = chestSlotId;
+        if (chestData == null)
+            return;
+
+        currentChestId = chestData.Id;
+        SpriteAtlases.GetSprite(imageChestIcon, SpriteAtlases.MAIN_ATLAS, chestData.ChestSprite);
+    }
+
+    public void OnChestSlotFree() => ShowChestAsWaiting(false);
+
+    public void ShowFullChestPrompt()
+    {
+        if (fullChestSlots && showFullChestPrompt)
+            OnButtonFullChestClicked();
+    }
+
+    public void OnButtonFullChestClicked()
+    {
+        showFullChestPrompt = false;
+        Popups.ShowPopup<PopupFullChestPrompt>(new object());
+    }
+
+    public void SetWatchAdsUpgradeChest(bool active)
+    {
+        baseBattleAnimation.MuteTrack("ActiveButtonUpgradeChest", !active);
+        UpgradeChest.SetActive(active);
+    }
+
+    public void OnClickWatchAdsUpgradeChest()
+    {
+        SetWatchAdsUpgradeChest(false);
+        ShowVideo(AdsKey.UPGRADE_CHEST, RequestRareChest);
+    }
+
+    public void OnBattleUpgradeChest(int chestId)
+    {
+        if (Chests.GetDataById(chestId) is not { } chest)
+            return;
+
+        SpriteAtlases.GetSprite(imageChestIcon, SpriteAtlases.MAIN_ATLAS, $"UI_Icon_Chest_{chest.ChestRarityType}");
+        SetWatchAdsUpgradeChest(false);
+    }
+
+    public void SetWatchAdsKeepWinningStreak(bool active)
+    {
+        KeepWinningStreak.SetActive(active);
+        textKeepWinningStreak.Text = $"x{Streaks.WinningStreakLast}";
+    }
+
+    public void OnClickWatchAdsKeepWs()
+    {
+        var offer = ServiceLocator.Get<AdsController>().GetAdsData(AdsKey.KEEP_WINNING_STREAK)!;
+        Popups.ShowPopup<PopupAdsOrGemOption>(new AdsOrGemPopupData(
+            UIText.Get("!!KEEP_WINNING_STREAK_GENERIC", Streaks.WinningStreakLast), UIText.Get("!!ADS_OR_GEM_CONTENT"),
+            offer.ReadyToDisplay, OnKeepWinningStreakByAds, offer.StaticData!.AlternativeCurrency, OnKeepWinningStreakByCurrency));
+    }
+
+    public void OnKeepWinningStreakByAds() => ShowVideo(AdsKey.KEEP_WINNING_STREAK, () => RequestStreakBack(useCurrency: false));
+
+    public void OnKeepWinningStreakByCurrency() => RequestStreakBack(useCurrency: true);
+
+    public void OnKeepWinningStreak()
+    {
+        baseBattleAnimation.SetWinningStreakCounter(Streaks.WinningStreak, Streaks.WinningStreak, "x{0}");
+        winningStreakLoot.Text = $"x{Streaks.WinningStreak}";
+        SetWatchAdsKeepWinningStreak(false);
+    }
+
+    private static void RequestStreakBack(bool useCurrency) =>
+        ServiceLocatorLazy.Instance.Resolve<BattleKeepWinningStreakAPIHandler>().SendRaw(useCurrency);
+
+    private static void ShowVideo(AdsKey key, Action onFinished)
+    {
+        var toast = ServiceLocator.Get<ToastMessage>();
+        if (ServiceLocator.Find<IAdService>() is not { } adverts || !adverts.HasVideoAds(key))
+        {
+            toast.ShowMessage("!!FAIL_TO_GET_VIDEO");
+            return;
+        }
+
+        adverts.OnVideoFailed(_ => toast.ShowMessage("!!NO_ADS_VIDEO_AVAILABLE"))
+            .OnVideoSkipped(_ => Log.Info($"The video for {key} was skipped"))
+            .OnVideoFinished(_ => onFinished())
+            .ShowVideoAds(key);
+    }
+
+    private void ShowChestAsWaiting(bool isWaiting)
+    {
+        imageChestIcon.Color = isWaiting ? ChestWithoutSlot : Color.White;
+        imageChestIcon.RaycastTarget = isWaiting;
+        fullChestNotifyIcon.SetActive(isWaiting);
+    }
+
+    private bool CanUpgradeChest()
+    {
+        if (chestSlotIndex < 0 || !IsPopupVictory || !IsAttack || Chests.GetDataById(currentChestId) is not { } chest)
+            return false;
+        if (chest.ChestRarityType == RarityType.Common)
+            return ServiceLocator.Get<AdsController>().GetAdsData(AdsKey.UPGRADE_CHEST) is { ReadyToDisplay: true };
+
+        Log.Info("Chest data rarity " + chest.ChestRarityType);
+        return false;
+    }
+
+    private void RequestRareChest()
+    {
+        // The shop's chests carry a league too, but cannot go into a slot.
+        var rare = Chests.Values.FirstOrDefault(chest =>
+            chest is { ChestType: ChestType.Battle, ChestRarityType: RarityType.Rare } && chest.League == Player.League);
+        if (chestSlotIndex < 0)
+            Log.Error($"Update chest slot fail with id {chestSlotIndex}");
+        else if (rare == null)
+            Log.Error($"Can not find next chest to upgrade with league {Player.League} current chest {chestSlotIndex}");
+        else
+            ServiceLocatorLazy.Instance.Resolve<ChestUpgradeAPIHandler>().SendRaw(chestSlotIndex, rare.Id);
+    }
+}

@@ -1,0 +1,28 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>It is read with the first tables, because the road is built from it at login.</summary>
+[BlueprintReader("TrophyMilestone", isNeeded: true)]
+public sealed class TrophyMileStoneDatabase : GenericDatabase<TrophyMileStoneData>
+{
+    public override void DeserializeFromCSV(string csvContent)
+    {
+        foreach (var row in Csv.RowsWith(csvContent, "ID"))
+            Add(row.Int("ID"), new(row.Int("ID"), row.Int("Trophy"), row.Enum<TrophyMilestoneType>("Type"), row.Costs("Reward")));
+    }
+}
+
+public sealed record TrophyMileStoneData(int ID, int TrophyRequire, TrophyMilestoneType Type, List<Cost> Rewards)
+    : ITrophyMilestoneData;
+
+public sealed class TrophyMilestoneLeaderData(int trophyRequire) : ITrophyMilestoneData
+{
+    public int ID => -1;
+
+    public int TrophyRequire { get; private set; } = trophyRequire;
+
+    public TrophyMilestoneType Type => TrophyMilestoneType.Leader;
+
+    public List<Cost> Rewards => [];
+
+    public void SetTrophyRequire(int trophies) => TrophyRequire = trophies;
+}

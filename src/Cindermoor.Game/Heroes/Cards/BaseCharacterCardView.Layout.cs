@@ -1,0 +1,40 @@
+namespace Vexhollow.Devevez;
+
+public partial class BaseCharacterCardView
+{
+    public const float CardWidth = 104;
+    public const float CardHeight = 124;
+
+    private const int StarCount = 5;
+
+    /// <summary>The card with its stars along the bottom. It may be given another size.</summary>
+    internal static Node Face(BaseCharacterCardView view, params IEnumerable<Node?> extras) =>
+        Portrait(view, Kit.Row(Enumerable.Range(0, StarCount).Select(_ => Star(view))).Named("Stars").Gap(-3)
+            .At(Anchor.Bottom, 0, 6)).Children(extras);
+
+    /// <summary>The card without stars.</summary>
+    internal static Node Portrait(BaseCharacterCardView view, params IEnumerable<Node?> extras) =>
+        Kit.Rect("HeroCard",
+                Kit.Group("Background", Kit.Picture("Fill").Fill()).Into(out view.rarityBG),
+                Kit.Group("Aura", Kit.Picture("Glow", Skins.Glow).Fill(4)).Into(out view.elementBackground),
+                Kit.Group("Window", Kit.Picture("Avatar").Fill(new Padding(-8, -8, 0, 0)).Into(out view.avatar)
+                    .Configure<Image>(image => image.PreserveAspect = true)).Fill(5).Clipped(),
+                Kit.Group("Border", Kit.Picture("Line").Fill()).Into(out view.rarityFrame),
+                Kit.Icon(null, 32).Named("Element").At(Anchor.TopLeft, -4, 4).Into(out view.elementIcon))
+            .Children(extras).Size(CardWidth, CardHeight);
+
+    /// <summary>A plate that hangs from the card's lower edge.</summary>
+    protected static Node PowerPlate(out Image plate, out Label power) =>
+        Kit.Pill(Kit.Icon(Icons.Swords, 18), Kit.Number("", 16).Named("Power").Into(out power))
+            .Gap(2).Pad(8, 0).Height(24).At(Anchor.Bottom, 0, -20).Into(out plate);
+
+    protected static Node LevelTag(out Label level) =>
+        Kit.Pill(Kit.Number("", 16).Named("Level").Into(out level)).Pad(8, 0).Height(24).At(Anchor.TopRight, -2, -2);
+
+    private static Node Star(BaseCharacterCardView view)
+    {
+        var node = Kit.Icon(null, 19);
+        view.stars.Add(node.Get<Image>());
+        return node;
+    }
+}

@@ -1,0 +1,54 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The icon of one of a hero's skills, with its level.</summary>
+public class CharacterSkillView : View
+{
+    public readonly ReactiveProperty<bool> isSelected = new();
+    public readonly ReactiveProperty<bool> isUnlocked = new();
+    public readonly ReactiveProperty<int> LevelUpAble = new();
+    public readonly ReactiveProperty<int> LevelUpFreeAdsAble = new();
+
+    internal Button btnSkillItem = null!;
+    internal Image imgSkill = null!;
+    internal Label lbSkillLevel = null!;
+    internal Image imgCover = null!;
+    internal SceneObject? frameSelected;
+
+    public CharacterSkillDynamicData? SkillData { get; set; }
+
+    public void UpdateSkillData()
+    {
+        Object.SetActive(SkillData != null);
+        if (SkillData is not { Level.Value: var level, StaticData: var ability })
+            return;
+
+        lbSkillLevel.Text = isUnlocked.Value && level > 0 && level <= ability.TotalLevel ? $"{level}" : "";
+        SpriteAtlases.Load(SpriteAtlases.ABILITY_ATLAS, atlas =>
+            imgSkill.OrNull()?.Sprite = atlas.GetIconByAbility(SkillData?.StaticData.IconName ?? ""));
+    }
+
+    internal static Node Layout(CharacterSkillView view) =>
+        Kit.Surface("Skill", Skins.Card(Tone.Muted),
+                Kit.Picture("Icon").Fill(6).Into(out view.imgSkill),
+                Kit.Picture("Cover", Skins.Rounded).Tinted(Palette.Dimmer).Fill(3).Into(out view.imgCover)
+                    .Children(Kit.Icon(Icons.Lock, 36).At(Anchor.Center)),
+                Kit.Highlight().Inactive().Into(out view.frameSelected),
+                Kit.Number("", 22).Named("Level").At(Anchor.BottomRight, -6, 2).Into(out view.lbSkillLevel))
+            .Size(80).Pressable().Into(out view.btnSkillItem);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        isSelected.Subscribe(selected => frameSelected?.SetActive(selected)).AddTo(this);
+        isUnlocked.Subscribe(ShowLock).AddTo(this);
+        UpdateSkillData();
+
+        // TODO(heroes): on HeroRoomLevelUpSkillSuccessSignal for this skill's id, copy the new level into SkillData.Level
+    }
+
+    private void ShowLock(bool unlocked)
+    {
+        imgCover.Object.SetActive(!unlocked);
+        lbSkillLevel.Text = unlocked && SkillData != null ? $"{SkillData.Level.Value}" : "";
+    }
+}

@@ -1,0 +1,34 @@
+namespace Cindermoor.Server;
+
+/// <summary>The player's attacks on other players: the opponent on offer, the skips and the winning streak.</summary>
+internal sealed class Arena : PlayerState
+{
+    private const int SkipCycleSeconds = 3600;
+
+    public Bot? Target { get; set; }
+    public bool IsFighting { get; set; }
+    public int Skips { get; set; }
+    public long SkipsReplenishAt { get; set; }
+    public int Streak { get; set; }
+    public int LongestStreak { get; set; }
+
+    /// <summary>The streak that the last battle ended, while it can still be bought back.</summary>
+    public int LostStreak { get; set; }
+
+    /// <summary>The last battle's chest, while it waits for a slot to be freed.</summary>
+    public int WaitingChest { get; set; }
+
+    /// <summary>The answer to the last end of battle, for a client that did not get it.</summary>
+    public byte[]? LastResult { get; set; }
+
+    /// <summary>Counts a skip and returns which paid one it is: 1 for the first, and less for a free one.</summary>
+    public int CountSkip()
+    {
+        if (Now >= SkipsReplenishAt)
+            (Skips, SkipsReplenishAt) = (0, Now + SkipCycleSeconds);
+        return ++Skips - Tables.Tuning.Int("FreeNextTargetCount");
+    }
+
+    public override void Describe(CommonInitResponseProto session) =>
+        (session.Battle.Streak, session.Battle.MostWinningStreak) = (Streak, LongestStreak);
+}

@@ -1,0 +1,65 @@
+namespace Cindermoor.Server;
+
+internal sealed class EndBattleCall() : CallHandler<BattleEndRequestProto>("104004")
+{
+    private const int StarsForWin = 3;
+    private const int StarsForLoss = 1;
+
+    protected override IMessage? Handle(Call call, BattleEndRequestProto request)
+    {
+        var (player, arena) = (call.Player, call.Player.State<Arena>());
+        if (arena.LastResult is { } stored)
+            return BattleEndResponseProto.Parser.ParseFrom(stored);
+
+        Refusal.Unless(arena is { IsFighting: true, Target: not null }, "No battle is under way.");
+        var result = new BattleEndResponseProto();
+        if (request.Win)
+            Reward(player, arena, arena.Target, result);
+        else
+            (arena.LostStreak, arena.Streak) = (arena.Streak, 0);
+
+        MoveInLeagues(player, request.Win ? arena.Target.TrophiesForWin : -arena.Target.TrophiesForLoss);
+        player.State<ChestSlots>().EarnStars(request.Win ? StarsForWin : StarsForLoss);
+
+        var profile = player.Profile;
+        (result.Streak, result.Trophy) = (arena.Streak, profile.Trophies);
+        (result.League, result.MaxLeague) = (profile.League, profile.HighestLeague);
+        (arena.Target, arena.IsFighting, arena.LastResult) = (null, false, result.ToByteArray());
+        return result;
+    }
+
+    private static void Reward(Player player, Arena arena, Bot beaten, BattleEndResponseProto result)
+    {
+        player.Profile.Wins++;
+        arena.LongestStreak = Math.Max(arena.LongestStreak, ++arena.Streak);
+        foreach (var loot in beaten.Loot)
+        {
+            player.Wallet.AddWithinCapacity(loot);
+            result.Currencies.Add(new BattleEndResponseProto.Types.CurrencyProto { Name = loot.Name, Amount = loot.Amount });
+        }
+
+        result.Chest = DrawChest(player);
+        if (player.State<ChestSlots>().Place(result.Chest) == ChestSlots.NoSlot)
+            arena.WaitingChest = result.Chest;
+    }
+
+    private static int DrawChest(Player player)
+    {
+        var (tables, league) = (player.World.Tables, player.Profile.League);
+        var odds = tables["Opponent"].Get("League", league).Costs("ChestOdds");
+        var roll = player.World.Random.Next(odds.Sum(rarity => rarity.Amount));
+        var drawn = odds.First(rarity => (roll -= rarity.Amount) < 0).Name;
+        return tables["Chest"].First(row => row["Chest"] == "Battle" && row.Int("League") == league && row["Rarity"] == drawn).Int("Id");
+    }
+
+    private static void MoveInLeagues(Player player, int trophies)
+    {
+        var profile = player.Profile;
+        profile.Trophies = Math.Max(profile.Trophies + trophies, 0);
+        profile.MostTrophies = Math.Max(profile.MostTrophies, profile.Trophies);
+        profile.League = player.World.Tables["League"].Last(league => league.Int("LeagueDown") <= profile.Trophies).Int("Id");
+        profile.HighestLeague = Math.Max(profile.HighestLeague, profile.League);
+
+        // TODO(events): on a first rise to a league, grant that league's reward item
+    }
+}

@@ -1,0 +1,42 @@
+namespace Cindermoor.Server;
+
+internal sealed class FindTargetCall() : CallHandler<BattleGetTargetRequestProto>("104001")
+{
+    protected override IMessage? Handle(Call call, BattleGetTargetRequestProto request)
+    {
+        var arena = call.Player.State<Arena>();
+        if (request.Next)
+            Skip(call, arena, keepsStreak: request.Boost);
+        if (request.Next || arena.Target == null)
+            (arena.Target, arena.IsFighting) = (Bot.For(call.Player, otherThan: arena.Target?.Name), false);
+
+        var target = arena.Target.Preview();
+        (target.Skip, target.Replenish) = (arena.Skips, arena.SkipsReplenishAt);
+        return new BattleGetTargetResponseProto { Target = target };
+    }
+
+    private static void Skip(Call call, Arena arena, bool keepsStreak)
+    {
+        var paidSkip = arena.CountSkip();
+        if (!keepsStreak)
+            (arena.Streak, arena.LostStreak) = (0, 0);
+        if (paidSkip < 1)
+            return;
+
+        var (tuning, kind) = (call.Tables.Tuning, keepsStreak ? "NextTargetKeepBoosts" : "NextTargetLoseBoosts");
+        var price = MathF.Round(MathF.Pow(tuning.Int(kind + "Multiplier") / 100f, paidSkip) * tuning.Int(kind + "Cost"));
+        call.Player.Wallet.Pay(new Cost(tuning[kind + "Currency"], (int)price));
+    }
+}
+
+internal sealed class StartBattleCall() : CallHandler("104003")
+{
+    public override IMessage? Handle(Call call)
+    {
+        var (arena, squads) = (call.Player.State<Arena>(), call.Player.State<Squads>());
+        Refusal.Unless(arena.Target != null, "No opponent has been found.");
+        Refusal.Unless(squads.Presets[squads.Active].Any(id => id > 0), "The squad is empty.");
+        (arena.IsFighting, arena.LastResult, arena.LostStreak, arena.WaitingChest) = (true, null, 0, 0);
+        return arena.Target.Defence();
+    }
+}
