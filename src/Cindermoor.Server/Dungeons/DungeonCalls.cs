@@ -52,7 +52,7 @@ internal sealed class DungeonStartCall() : CallHandler<DungeonStartRequestProto>
         var level = dungeon.Level(request.Level);
         new DungeonGate(call.Player).Admit(dungeon, level);
         call.Player.Wallet.Pay(level.EntryCost);
-        call.Player.State<DungeonProgress>().Battle = new DungeonBattle(request.Id, request.Level);
+        call.Player.State<DungeonProgress>().Battle = new DungeonBattle(request.Id, request.Level, call.Now);
         return null;
     }
 }
@@ -63,13 +63,16 @@ internal sealed class DungeonEndCall() : CallHandler<DungeonEndRequestProto>("11
     {
         var battle = call.Player.State<DungeonProgress>().Battle;
         Refusal.Unless(battle?.Dungeon == request.Id && battle.Level == request.Level, "No such battle was started.");
-        battle.Answer ??= Settle(call, request).ToByteArray();
+        battle.Answer ??= Settle(call, request, battle.Start).ToByteArray();
         return DungeonEndResponseProto.Parser.ParseFrom(battle.Answer);
     }
 
-    private static DungeonEndResponseProto Settle(Call call, DungeonEndRequestProto request)
+    private static DungeonEndResponseProto Settle(Call call, DungeonEndRequestProto request, long start)
     {
         var level = new Dungeon(call.Tables, request.Id).Level(request.Level);
+
+        // The client's clock stands still in a match-3 battle, so the time is taken here.
+        request.RemainTime = (int)Math.Min(request.RemainTime, level.Duration - (call.Now - start));
         var reply = new DungeonEndResponseProto { Score = level.Score(request) };
 
         // The result belongs to the history in which the battle began, even if the dungeon has restarted since.

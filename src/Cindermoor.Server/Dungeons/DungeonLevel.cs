@@ -6,6 +6,7 @@ internal sealed class DungeonLevel(Tables tables, Row row)
     public const int SquadSize = 5;
 
     public int Number => row.Int("Level");
+    public int Duration => row.Int("LevelDuration");
     public string Requirement => row["LevelRequirement"];
     public string Layout => row["DungeonLayout"];
     public Cost[] EntryCost => row.Costs("EntryCost");
@@ -46,7 +47,7 @@ internal sealed class DungeonLevel(Tables tables, Row row)
     {
         "CaculateDamageScore" => Math.Max(battle.TotalDamage, 0),
         "CaculateHeroAliveScore" => Math.Clamp(battle.AliveHero, 0, SquadSize),
-        "CaculateRemainTimeScore" => Math.Clamp(battle.RemainTime, 0, row.Int("LevelDuration")),
+        "CaculateRemainTimeScore" => Math.Max(battle.RemainTime, 0),
         "CaculateDestroyedScore" => Math.Clamp(battle.DestroyPercent, 0, 100),
         _ => 0,
     };

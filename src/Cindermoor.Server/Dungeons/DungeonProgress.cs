@@ -62,7 +62,7 @@ internal sealed class DungeonLevelRecord
         new() { Id = level, Score = Score, Rank = Rank.ToString(), RewardOnce = FirstWin };
 }
 
-internal sealed record DungeonBattle(int Dungeon, int Level)
+internal sealed record DungeonBattle(int Dungeon, int Level, long Start)
 {
     /// <summary>What the end of the battle was answered with, for a client that did not hear it.</summary>
     public byte[]? Answer { get; set; }

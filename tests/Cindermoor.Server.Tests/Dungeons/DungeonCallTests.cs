@@ -16,6 +16,7 @@ public sealed class DungeonCallTests : ServerTest
     {
         var (food, gems) = (Balance("Food"), Balance("Gem"));
         Assert.Equal(0, Start(Warrens, 1));
+        Clock += TimeSpan.FromSeconds(100);
         var first = End(1, win: true);
         var gold = Balance("Gold");
 
@@ -87,5 +88,5 @@ public sealed class DungeonCallTests : ServerTest
 
     private DungeonEndResponseProto End(int level, bool win) => Client.Call<DungeonEndResponseProto>(
         "113004",
-        new DungeonEndRequestProto { Id = Warrens, Level = level, Win = win, TotalDamage = 1000, AliveHero = 5, RemainTime = 500 });
+        new DungeonEndRequestProto { Id = Warrens, Level = level, Win = win, TotalDamage = 1000, AliveHero = 5, RemainTime = 600 });
 }

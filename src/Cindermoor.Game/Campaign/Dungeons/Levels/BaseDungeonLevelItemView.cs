@@ -64,7 +64,8 @@ public abstract partial class BaseDungeonLevelItemView : CellView
         }
 
         var squad = master.GetDungeonHistoryData(item.DungeonId).SquadData;
-        Popups.ShowPopup<BattlePrepMainPopup>(new BattlePrepDataDungeon(BattleMode.DUNGEON, squad, item.DungeonId, item.Level));
+        Popups.ShowPopup<BattlePrepMainPopup>(
+            new object[] { new BattlePrepDataDungeon(BattleMode.DUNGEON, squad, item.DungeonId, item.Level) });
     }
 
     private void ShowStrategy()

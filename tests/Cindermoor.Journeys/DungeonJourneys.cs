@@ -1,0 +1,88 @@
+using Cindermoor.Tools;
+using Vexhollow.Devevez;
+
+namespace Cindermoor.Journeys;
+
+public sealed class DungeonJourneys
+{
+    private const int Warrens = 1;
+    private const int FirstWinGems = 10;
+
+    private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+
+    private static DungeonHistoryData History => ServiceLocator.Get<PlayerGameDataMaster>().GetDungeonHistoryData(Warrens);
+
+    [Fact]
+    public void AWinEarnsARankAndRewardsAndOpensTheNextLevel()
+    {
+        var rank = "";
+        Journey.Run(
+            game =>
+            {
+                OpenWarrens(game);
+                var (gold, gems) = (Player.GetResourceValue("Gold"), Player.GetResourceValue("Gem"));
+                game.WaitFor("DungeonLevel_2/Locked");
+                Attack(game, level: 1);
+                game.Shot("dungeon-battle");
+                Assert.True(game.PlayBattle());
+
+                game.Reach("ButtonContinue");
+                game.Shot("dungeon-victory");
+                Assert.True(Player.GetResourceValue("Gold") > gold);
+                Assert.Equal(gems + FirstWinGems, Player.GetResourceValue("Gem"));
+                game.Tap("ButtonContinue");
+
+                game.Reach("DungeonLevel_2/Attack");
+                game.Shot("dungeon-return");
+                rank = game.TextOf("DungeonLevel_1/Rank");
+                Assert.Equal(((DungeonRank)History.MaxLevelCompletedRank()).ToString(), rank);
+                game.Tap("PopupDungeonLevel/Back");
+                game.Reach("DungeonBaseUICard");
+            },
+            game =>
+            {
+                OpenWarrens(game);
+                game.Reach("DungeonLevel_2/Attack");
+                Assert.Equal(rank, game.TextOf("DungeonLevel_1/Rank"));
+            });
+    }
+
+    [Fact]
+    public void ARetreatPaysNothingAndTheLevelCanBeReplayed() => Journey.Run(game =>
+    {
+        OpenWarrens(game);
+        var gold = Player.GetResourceValue("Gold");
+        Attack(game, level: 1);
+        game.Tap("ButtonPause");
+        game.Tap("ButtonRetreat");
+        game.Tap("ButtonSurrender");
+
+        game.Reach("ButtonReplay");
+        game.Shot("dungeon-defeat");
+        Assert.Equal((gold, 0), (Player.GetResourceValue("Gold"), History.MaxLeveCompleted()));
+        game.Tap("ButtonReplay");
+        game.Tap("ButtonStartLevel");
+        game.WaitUntilGone("ButtonStartLevel");
+        game.WaitForBattle();
+        Assert.True(game.PlayBattle());
+        game.Reach("ButtonContinue");
+        Assert.Equal(1, History.MaxLeveCompleted());
+    });
+
+    private static void OpenWarrens(GameDriver game)
+    {
+        game.WaitForHome();
+        game.Tap("DungeonBaseUICard");
+        game.Tap("Dungeon_1");
+        game.WaitFor("DungeonLevel_1");
+    }
+
+    private static void Attack(GameDriver game, int level)
+    {
+        game.Tap($"DungeonLevel_{level}/Attack");
+        game.Reach("ButtonStartLevel");
+        game.Shot("dungeon-preparation");
+        game.Tap("ButtonStartLevel");
+        game.WaitForBattle();
+    }
+}
