@@ -11,18 +11,19 @@ public sealed class BattleEndJourneys
     public void AWinWhoseReportFailedIsPaidAfterARetry() => Journey.Run(game =>
     {
         WinWithARefusedReport(game);
-        game.Tap("PopupCommonView/Yes");
+        game.Tap("Buttons/Yes");
 
         game.WaitFor<PopupVictoryCampaign>();
+        game.Reach("ButtonContinue");
     });
 
     [Fact]
     public void GivingUpOnTheReportEndsInDefeat() => Journey.Run(game =>
     {
         WinWithARefusedReport(game);
-        game.Tap("PopupCommonView/Close");
+        game.Tap("Frame/Close");
 
-        game.WaitFor(nameof(PopupDefeatCampaign));
+        game.WaitFor<PopupDefeatCampaign>();
         game.Wait(10);
         Assert.False(game.IsShown("YouWin"));
         Assert.IsType<PopupDefeatCampaign>(ServiceLocator.Get<IGamePopupManager>().GetCurrentPopupView);
@@ -34,6 +35,7 @@ public sealed class BattleEndJourneys
         var (id, chapter) = ServiceLocator.Get<CampaignChapterDatabase>().First();
         ServiceLocator.Replace<IAttackerDataMaster>(
             new CampaignPlayerAttackerDataMaster(ServiceLocator.Get<PlayerGameDataMaster>(), id, 1, difficulty: 0));
+        ServiceLocator.Get<TargetGameDataMaster>().LoadWaveDataForCampaign(id, 1, CampaignDifficulty.Normal);
         ServiceLocator.Get<GameSceneManager>().LoadDungeonScene(
             chapter.CampaignLevel[0].LevelLayoutScene,
             () => Contexts.sharedInstance.gameState.ReplaceBattleMode(BattleMode.CAMPAIGN));
