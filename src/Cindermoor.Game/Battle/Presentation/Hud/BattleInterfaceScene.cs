@@ -10,7 +10,7 @@ internal static class BattleInterfaceScene
     internal static Node Build() => new("Battle-UI", Services(), Hud(), Popups());
 
     private static Node Services() =>
-        new Node("BattleServices", new Node("Stars").With<StarListener>(), new Node("Score").With<ScoringManager>())
+        new Node("BattleServices", new Node("Stars").With<StarListener>())
             .With<BattleSignalRegister>().With<BattleHeroesBehaviour>().With<BattleMusicControl>()
             .With<CommonPopupEventListener>();
 

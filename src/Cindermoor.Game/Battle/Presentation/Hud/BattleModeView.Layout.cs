@@ -40,6 +40,7 @@ public sealed partial class BattleModeView
     private static Node OverTheField(BattleModeView view) =>
         Kit.Group("Field",
             Node.Of<BattleTurnView>(BattleTurnView.Layout).At(Anchor.Top, 0, -16).AnchoredAtX(0.75f),
+            Node.Of<ScoringView>(ScoringView.Layout).At(Anchor.BottomLeft, 16, 20).AnchoredAtX(0.5f),
             TauntTip().At(Anchor.Bottom, 0, 88).AnchoredAtX(0.75f),
             Kit.Row(
                     Kit.Button("ButtonAttackBonus", Tone.Muted,
