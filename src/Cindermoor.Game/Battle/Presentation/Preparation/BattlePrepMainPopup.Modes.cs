@@ -24,7 +24,7 @@ public sealed partial class BattlePrepMainPopup
 
     public void UpdateStaticDataDungeon(int dungeonId, int level)
     {
-        var name = ServiceLocator.Get<DungeonsDatabase>()[dungeonId].Name.Replace(DUNGEON_PREFIX, "").ToUpperInvariant();
+        var name = UIText.Get(ServiceLocator.Get<DungeonsDatabase>()[dungeonId].Name).Replace(DUNGEON_PREFIX, "").ToUpperInvariant();
         _tmpTargetName.Text = $"{name}\n{UIText.Get("!!LEVEL")} {level}";
         ShowWaves(LevelLayouts.OfDungeon(dungeonId, level));
         LoadBackground(DungeonLevelOf(dungeonId, level).LevelLayoutModel);
