@@ -40,14 +40,13 @@ public sealed class HeroHpTips : BaseGameTips
         ExitWhenPlayStops();
     }
 
+    // No clock ticks in the match-3 battle, so a tip left over a fallen hero would keep every later one away.
     private void OnHealthChange(GameEntity hero, float fraction)
     {
         if (!Opening && fraction < percentHp)
             TryToWarn(hero, fraction);
-        else if (Opening && hero == heroEntity && fraction > percentHp)
+        else if (Opening && hero == heroEntity && (fraction > percentHp || fraction <= 0))
             Exit();
-        else if (Opening && hero == heroEntity)
-            ShowMessage(isDown: fraction <= 0);
     }
 
     private void TryToWarn(GameEntity hero, float fraction)
