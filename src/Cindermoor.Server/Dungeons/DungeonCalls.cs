@@ -87,7 +87,8 @@ internal sealed class DungeonEndCall() : CallHandler<DungeonEndRequestProto>("11
         record.Rank = rank > record.Rank ? rank : record.Rank;
         Cost[] rewards = [.. record.FirstWin == 0 ? level.FirstWinRewards : [], .. level.DrawRewards(rank, call.World.Random)];
         record.FirstWin = record.FirstWin == 0 ? call.Now : record.FirstWin;
-        reply.Items.Add(call.Player.Give(rewards.GroupBy(reward => reward.Name, (name, same) => new Cost(name, same.Sum(r => r.Amount)))));
+        var totals = rewards.GroupBy(reward => reward.Name, (name, same) => new Cost(name, same.Sum(reward => reward.Amount)));
+        reply.Items.Add(call.Player.Give(totals));
         return reply;
     }
 }

@@ -39,7 +39,8 @@ internal sealed class DungeonGate(Player player)
             return true;
 
         // The table writes this JSON without quotes.
-        var rule = DungeonEntryRequirementProto.Parser.ParseJson(Regex.Replace(dungeon.EntryRequirement, @"[a-zA-Z_]\w*", "\"$0\""));
+        var rule = DungeonEntryRequirementProto.Parser.ParseJson(
+            Regex.Replace(dungeon.EntryRequirement, @"[a-zA-Z_]\w*", "\"$0\""));
         var needsEarlier = rule is { DungeonId: > 0, DungeonLevel: > 0 };
         return player.Profile.Level >= rule.PlayerLevel
             && player.Profile.HighestLeague >= rule.PlayerLeague

@@ -30,7 +30,8 @@ public sealed class DungeonTests : GameTest
     {
         var schedules = ServiceLocator.Get<DungeonScheduleDatabase>().Values;
 
-        Assert.All(Enumerable.Range(0, 7 * 24).Select(hour => Now + (hour * 3600L)), time => Assert.Contains(schedules, schedule =>
+        var hours = Enumerable.Range(0, 7 * 24).Select(hour => Now + (hour * 3600L));
+        Assert.All(hours, time => Assert.Contains(schedules, schedule =>
             schedule.GetCurrentSchedule(time, schedule.loopCycle) is { } window
             && window.startTimeInSecond <= time && time < window.endTimeInSecond));
     }

@@ -79,14 +79,24 @@ public sealed class DungeonCallTests : ServerTest
         request.Formations.Add(new DungeonFormationRequestProto.Types.FormationProto { Hero = { heroes } });
 
         Assert.Equal(isKept, Client.Send("113001", request).Code == 0);
-        Assert.Equal(isKept ? [702, 0, 0, 101, 0] : [], Client.LogIn(playerId).Dungeon.SelectMany(each => each.Formation[0].Hero));
+        Assert.Equal(isKept ? [702, 0, 0, 101, 0] : [],
+            Client.LogIn(playerId).Dungeon.SelectMany(each => each.Formation[0].Hero));
     }
 
     private int Balance(string currency) => Client.LogIn(playerId).UserResource.Single(held => held.Name == currency).Amount;
 
-    private int Start(int dungeon, int level) => Client.Send("113003", new DungeonStartRequestProto { Id = dungeon, Level = level }).Code;
+    private int Start(int dungeon, int level) =>
+        Client.Send("113003", new DungeonStartRequestProto { Id = dungeon, Level = level }).Code;
 
     private DungeonEndResponseProto End(int level, bool win) => Client.Call<DungeonEndResponseProto>(
         "113004",
-        new DungeonEndRequestProto { Id = Warrens, Level = level, Win = win, TotalDamage = 1000, AliveHero = 5, RemainTime = 600 });
+        new DungeonEndRequestProto
+        {
+            Id = Warrens,
+            Level = level,
+            Win = win,
+            TotalDamage = 1000,
+            AliveHero = 5,
+            RemainTime = 600,
+        });
 }

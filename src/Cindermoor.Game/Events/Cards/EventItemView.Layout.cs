@@ -18,7 +18,8 @@ public abstract partial class EventItemView
                     .Fill().With<GroupChangeGrayScale>().Into(out view.effectGrayScale),
                 Kit.Pill(Kit.Icon(Icons.Lock, 48).Into(out view.lockIcon), Kit.Number("", 24).Into(out view.requirementText))
                     .Named("Requirement").Size(480, 64).At(Anchor.BottomLeft, Inset, 28).Into(out view.requirementBG),
-                Kit.Ribbon("!!ENDED", Tone.Warning).Named("EndedStamp").At(Anchor.BottomRight, -80, 32).Inactive().Into(out view.endedStamp),
+                Kit.Ribbon("!!ENDED", Tone.Warning).Named("EndedStamp").At(Anchor.BottomRight, -80, 32)
+                    .Inactive().Into(out view.endedStamp),
                 Badge(view))
             .Height(CellHeight).Pressable().Into(out view.button).Configure<PressFeedback>(press => press.PressedScale = 0.98f);
 

@@ -60,7 +60,7 @@ public sealed partial class BattlePrepMainPopup
                 Kit.Back("ButtonExit").OnClick(view.OnExitButtonClick),
                 Kit.TitleBarRow(
                     Node.Of<TournamentTriggeredView>(TournamentTriggeredView.Layout).Into(out view.tournamentTriggeredView),
-                    PlayerResourceBarView.Row("Gold", "Gem", "Energy")),
+                    PlayerResourceBarView.Row("Gold", "Gem", "Food", "Energy")),
                 Kit.Row(view.OwnSide(), view.OpponentSide(), view.Versus()).Named("Sides").Gap(24),
                 Kit.Row(
                     Node.Of<BattlePrepSynergyArea>(BattlePrepSynergyArea.Layout).Size(SideWidth, 148).Into(out view.synergyArea),

@@ -45,7 +45,8 @@ public sealed class Dungeon2CurrencyViewScrollController : OrderedScrollerContro
     internal static Node Layout(Dungeon2CurrencyViewScrollController view)
     {
         (view.isCenterIfShortData, view.shortThreshHold, view.centerOffset) = (true, 2, 64);
-        var tracks = Enumerable.Range(0, AnimatedRewards).Select(index => new AnimationTrack($"Currency{index}").PopIn(index * 0.12f));
+        var tracks = Enumerable.Range(0, AnimatedRewards)
+            .Select(index => new AnimationTrack($"Currency{index}").PopIn(index * 0.12f));
         return Kit.Recycler("Rewards").Size(280, 272).Into(out view._scroller).WithTimeline(out view.timeline, tracks);
     }
 

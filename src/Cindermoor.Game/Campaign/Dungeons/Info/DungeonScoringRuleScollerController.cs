@@ -39,7 +39,8 @@ public sealed class DungeonScoringRuleScollerController : OrderedScrollerControl
     protected override string CellName => "Rule";
 
     public void PopulateData(List<ScoringTriggerAndAction> rules, bool showPoint) => Populate(
-        rules.DistinctBy(rule => rule.behavior).Select(rule => new DungeonScoringRuleData(rule.Description, rule.param, showPoint)),
+        rules.DistinctBy(rule => rule.behavior)
+            .Select(rule => new DungeonScoringRuleData(rule.Description, rule.param, showPoint)),
         (_, index) => index);
 
     internal static Node Layout(DungeonScoringRuleScollerController view) =>

@@ -32,7 +32,8 @@ public sealed class PopupDungeonStrategy : BasePopupView
                     Kit.Column(
                         Kit.Title("", 28).Tinted(Palette.TextGold).Into(out view.BossName),
                         Kit.Body().Width(500).Into(out view.textTip)).Gap(8)),
-                Kit.Well(Kit.Caption("!!DUNGEON_SUGGESTED_HEROES"), Kit.Row(FixedViews.Fill(view.suggestedHero, Card)).Gap(40)).Gap(8),
+                Kit.Well(Kit.Caption("!!DUNGEON_SUGGESTED_HEROES"), Kit.Row(FixedViews.Fill(view.suggestedHero, Card)).Gap(40))
+                    .Gap(8),
                 Kit.Button("Ok", "!!OK").OnClick(view.CloseMe))
             .FrameSize(780).TitleInto(out view.title).OverPrevious();
 

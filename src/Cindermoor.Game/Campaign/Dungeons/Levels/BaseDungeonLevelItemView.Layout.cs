@@ -10,13 +10,16 @@ public abstract partial class BaseDungeonLevelItemView
                 Kit.Column(
                     Kit.Title("", 30).Into(out view.txtLevel),
                     Kit.Caption("", 17).Wrap(false).Into(out view.txtName)).Gap(0).Width(176),
-                Node.Of<CurrencyScrollerController>(CurrencyScrollerController.Layout).Width(300).Height(96).Into(out view.rewards)
-                    .Configure<CurrencyScrollerController>(list => list.CurrencyPrefabsPath = DungeonLevelRewardTile.TemplatePath),
+                Node.Of<CurrencyScrollerController>(CurrencyScrollerController.Layout).Width(300).Height(96)
+                    .Into(out view.rewards)
+                    .Configure<CurrencyScrollerController>(
+                        list => list.CurrencyPrefabsPath = DungeonLevelRewardTile.TemplatePath),
                 Kit.Spacer(),
                 Kit.RoundButton("Strategy", Icons.Question).OnClick(view.ShowStrategy).Into(out view.Strategy),
                 result,
                 Kit.Button("Attack", Tone.Main,
-                        Kit.Title("!!DUNGEON_ATTACK", 24), Kit.Row(FixedViews.Fill(view.attackCost, () => CurrencyView.Price(22))))
+                        Kit.Title("!!DUNGEON_ATTACK", 24),
+                        Kit.Row(FixedViews.Fill(view.attackCost, () => CurrencyView.Price(22))))
                     .Width(ButtonWidth).OnClick(view.Attack).Into(out view.btnAttackButton),
                 Kit.Button("Completed", "!!DUNGEON_COMPLETED").Width(ButtonWidth)
                     .OnClick(() => Refuse("!!LEVEL_COMPLETED")).Into(out view.btnCompletedButton),

@@ -58,7 +58,7 @@ public abstract partial class BaseDungeonLevelItemView : CellView
         var master = ServiceLocator.Get<PlayerGameDataMaster>();
         if (!master.playerData.IsAbleToUseCurrency(item.EntryCost, showUpSell: false))
         {
-            // TODO(shop): for Food open PopupRefillCurrency with the full cost; else offer the shop, lending it the crystal header
+            // TODO(shop): for Food open PopupRefillCurrency with the full cost; else offer the shop with the crystal header
             Refuse("!!NOT_ENOUGH_RESOURCE");
             return;
         }

@@ -12,7 +12,8 @@ public sealed class DungeonLevelScrollerController : OrderedScrollerController<D
     public static bool CheckLevelUnlocked(List<DungeonLevelData> levels, int level, int maxCompletedLevel, int rank) =>
         DungeonHistoryData.IsLevelUnlocked(levels, level, maxCompletedLevel, rank);
 
-    public void PopulateData(List<DungeonLevelData> levels, int dungeonId, int maxCompleted, bool isStarted, bool isEnded, int rank)
+    public void PopulateData(
+        List<DungeonLevelData> levels, int dungeonId, int maxCompleted, bool isStarted, bool isEnded, int rank)
     {
         maxCompletedLevel = maxCompleted;
         isOneTimeFlag = levels.Exists(level => level.IsOneTimeDungeon);

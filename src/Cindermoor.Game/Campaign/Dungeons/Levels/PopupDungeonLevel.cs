@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>The levels of one dungeon, which open and close with it while they are shown. Its data is the dungeon's item.</summary>
+/// <summary>The levels of one dungeon, which open and close with it. Its data is the dungeon's item.</summary>
 public sealed partial class PopupDungeonLevel : BasePopupView
 {
     internal Button closeMe = null!;
@@ -88,7 +88,8 @@ public sealed partial class PopupDungeonLevel : BasePopupView
         var id = dungeonItemData.Id;
         var levels = ServiceLocator.Get<DungeonsDatabase>()[id].DungeonLevelDatas;
         var history = ServiceLocator.Get<PlayerGameDataMaster>().GetDungeonHistoryData(id);
-        ScrollerController.PopulateData(levels, id, history.MaxLeveCompleted(), isStarted, isEnded, history.MaxLevelCompletedRank());
+        ScrollerController.PopulateData(
+            levels, id, history.MaxLeveCompleted(), isStarted, isEnded, history.MaxLevelCompletedRank());
     }
 
     private void ShowRewards() => Popups.ShowPopup<PopupDungeonReward>(dungeonItemData.Id);

@@ -14,7 +14,8 @@ public sealed class PopupDungeon : BasePopupView
     internal static List<DungeonStatusData> Choose(List<DungeonStatusData> listed)
     {
         var beginners = listed.FindAll(status => status.StaticData.IsBeginner && !DungeonHelper.IsFinished(status.StaticData));
-        var others = listed.Where(status => !status.StaticData.IsBeginner && (beginners.Count == 0 || status.StaticData.IsFeature));
+        var others = listed.Where(
+            status => !status.StaticData.IsBeginner && (beginners.Count == 0 || status.StaticData.IsFeature));
         return [.. beginners.Concat(others).Order(new CompareDungeon())];
     }
 

@@ -4,7 +4,7 @@ public static class DungeonHelper
 {
     private static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();
 
-    /// <summary>The featured dungeon: an unfinished beginner one, or else the heaviest of those that can be entered now.</summary>
+    /// <summary>The featured dungeon: an unfinished beginner one, or else the heaviest that can be entered now.</summary>
     public static DungeonData? GetActiveDungeonData()
     {
         var candidates = Listed()
@@ -38,7 +38,8 @@ public static class DungeonHelper
     {
         foreach (var (id, schedule) in ServiceLocator.Get<DungeonScheduleDatabase>())
         {
-            if (schedule.ActiveScheduleData is { } window && ServiceLocator.Get<DungeonsDatabase>().GetDataById(id) is { } dungeon)
+            if (schedule.ActiveScheduleData is { } window
+                && ServiceLocator.Get<DungeonsDatabase>().GetDataById(id) is { } dungeon)
                 yield return (dungeon, window);
         }
     }

@@ -38,8 +38,8 @@ public sealed class DungeonHistoryData()
     /// <summary>The best rank on the highest level won. A loss on the level after it does not lower it.</summary>
     public int MaxLevelCompletedRank() => GetDungeonLevelHistory(MaxLeveCompleted())?.bestRank ?? (int)DungeonRank.None;
 
-    public bool CheckDungeonLevelUnlocked(int level) =>
-        IsLevelUnlocked(ServiceLocator.Get<DungeonsDatabase>()[Id].DungeonLevelDatas, level, MaxLeveCompleted(), MaxLevelCompletedRank());
+    public bool CheckDungeonLevelUnlocked(int level) => IsLevelUnlocked(
+        ServiceLocator.Get<DungeonsDatabase>()[Id].DungeonLevelDatas, level, MaxLeveCompleted(), MaxLevelCompletedRank());
 
     public void RecordResult(int level, bool isWin, int score, int rank)
     {
@@ -54,7 +54,8 @@ public sealed class DungeonHistoryData()
 
     internal static bool IsLevelUnlocked(List<DungeonLevelData> levels, int level, int highestWon, int itsRank) =>
         level <= Math.Max(highestWon, 1)
-        || (level == highestWon + 1 && level <= levels.Count && !levels[level - 1].DungeonLevelEntryRule.CheckLock(itsRank, out _));
+        || (level == highestWon + 1 && level <= levels.Count
+            && !levels[level - 1].DungeonLevelEntryRule.CheckLock(itsRank, out _));
 }
 
 public sealed class DungeonLevelHistoryData(int level, int bestScore, long timeStamp, int rank)

@@ -27,7 +27,8 @@ public sealed class ScheduleCircleData(long start, long startDisplay, long end, 
 
         var offset = (time - startDisplayTimeInSecond) / cycle * cycle;
         return new ScheduleCircleData(
-            startTimeInSecond + offset, startDisplayTimeInSecond + offset, endTimeInSecond + offset, endDisplayTimeInSecond + offset);
+            startTimeInSecond + offset, startDisplayTimeInSecond + offset,
+            endTimeInSecond + offset, endDisplayTimeInSecond + offset);
     }
 
     private static long Seconds(DateTime date) => (date - TimerManager.Epoch).Ticks / TimeSpan.TicksPerSecond;

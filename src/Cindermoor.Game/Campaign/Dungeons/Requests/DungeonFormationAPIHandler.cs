@@ -16,7 +16,8 @@ public sealed class DungeonFormationAPIHandler : BasePlatformAPIHandler
     {
         var squad = (SquadData)requestData[1];
         var request = new DungeonFormationRequestProto { Id = (int)requestData[0], Select = squad.SquadIndex };
-        request.Formations.Add(squad.Presets.Select(heroes => new DungeonFormationRequestProto.Types.FormationProto { Hero = { heroes } }));
+        request.Formations.Add(
+            squad.Presets.Select(heroes => new DungeonFormationRequestProto.Types.FormationProto { Hero = { heroes } }));
         return Any.Pack(request);
     }
 

@@ -30,7 +30,8 @@ public class DungeonLayoutsDatabase : GenericDatabase<string, DungeonLayoutData>
 
         var offset = row.Has("Offset") ? row.Floats("Offset") : [0, 0, 0];
         var hero = new HeroInDungeonData(
-            row.Int("HeroID"), row.Int("Level"), row.Int("Pos"), row.Int("Star"), row.Ints("Ability"), offset[0], offset[1], offset[2]);
+            row.Int("HeroID"), row.Int("Level"), row.Int("Pos"), row.Int("Star"), row.Ints("Ability"),
+            offset[0], offset[1], offset[2]);
         Csv.Opened(layout.WaveDungeonDatas.LastOrDefault()).heroDatas.Add(hero);
         if (row.Has("IsBoss"))
             layout.BossId = hero.id;
