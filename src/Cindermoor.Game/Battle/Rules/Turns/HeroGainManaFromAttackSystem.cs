@@ -33,13 +33,20 @@ public sealed class HeroGainManaFromAttackSystem(Contexts contexts) : ReactiveSy
         }
     }
 
+    // The button lies on an overlay, and the effect takes its target in the world of the board's interface camera.
+    private static Vector3 PositionOfButton(GameEntity hero)
+    {
+        var onScreen = hero.buttonSkill.value.RectTransform.ScreenRect.Center.ToVector3();
+        return ServiceLocator.Find<Match3UICamRef>()?.Camera.ScreenToWorldPoint(onScreen with { Z = 1 }) ?? onScreen;
+    }
+
     private void SendSparks(GameEntity hero, int gems)
     {
         var vfxService = ServiceLocator.Get<IVFXService>();
         var onScreen = ServiceLocator.Get<ThreeDCamRef>().Camera.WorldToScreenPoint(hero.view.value.Transform.Position);
         var elements = Enumerable.Repeat(hero.element.value, gems).ToList();
         var starts = Enumerable.Repeat(onScreen, gems).ToList();
-        var ends = Enumerable.Repeat<Vector3>(hero.buttonSkill.value.Transform.Position, gems).ToList();
+        var ends = Enumerable.Repeat(PositionOfButton(hero), gems).ToList();
         var arrivals = 0;
         vfxService.HeroGlowVFX(hero, Fly, GlowSeconds);
 
