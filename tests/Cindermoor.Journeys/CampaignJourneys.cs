@@ -29,10 +29,7 @@ public sealed class CampaignJourneys
                 Assert.False(game.TryWaitUntil(() => game.IsShown("ButtonStartLevel"), 1));
 
                 game.PrepareLevel(1);
-                game.Tap("ButtonParty");
-                game.Drag("Member1", "Member5");
-                game.Tap("ButtonConfirm");
-                game.WaitUntilGone("ButtonConfirm");
+                game.ChangeParty(remove: [404, 205], add: [205, 404]);
                 party = Party;
                 Assert.NotEqual(ServiceLocator.Get<SquadData>().GetSquadList(), party);
 
@@ -90,7 +87,7 @@ public sealed class CampaignJourneys
         game.Server.Switches.LoseNextAnswer(EndCall);
         Assert.True(game.FightLevel());
 
-        game.Tap($"{nameof(PopupCommonView)}/Yes");
+        game.Tap("Buttons/Yes");
         game.WaitFor(nameof(PopupVictoryCampaign));
         game.ReturnToChapter();
 

@@ -53,25 +53,12 @@ internal sealed class CampaignEndCall() : CallHandler<CampaignClearRequestProto>
 
 internal sealed class CampaignFormationCall() : CallHandler<CampaignFormationRequestProto>("120003")
 {
-    private const int SquadSize = 5;
-
     protected override IMessage? Handle(Call call, CampaignFormationRequestProto request)
     {
         var chapter = new CampaignChapter(call.Tables, request.Chapter);
-        Refusal.Unless(request.Formations.Count <= Squads.PresetCount, "Too many squads.");
-        Refusal.Unless(request.Select >= 0 && request.Select < request.Formations.Count, "No such squad.");
-
         var record = call.Player.State<CampaignProgress>().Of(chapter.Id);
-        record.Squads = [.. request.Formations.Select(squad => Checked(call.Player.State<Roster>(), squad.Hero))];
+        record.Squads = call.Player.State<Squads>().Checked(request.Formations.Select(squad => squad.Hero), request.Select);
         record.ActiveSquad = request.Select;
         return null;
-    }
-
-    private static int[] Checked(Roster roster, IList<int> places)
-    {
-        var heroes = places.Where(id => id > 0).ToList();
-        Refusal.Unless(places.Count <= SquadSize && heroes.Distinct().Count() == heroes.Count, "A squad is five different heroes.");
-        Refusal.Unless(heroes.All(roster.Heroes.ContainsKey), "The player does not own that hero.");
-        return [.. places.Select(id => Math.Max(id, 0))];
     }
 }

@@ -63,7 +63,7 @@ public sealed class CampaignTests : ServerTest
     [Fact]
     public void ASquadMustBeOwnedAndHaveTheChaptersTrait()
     {
-        Assert.NotEqual(0, SetSquad(103));
+        Assert.NotEqual(0, SetSquad(103, 0, 0, 0, 0));
         Assert.Equal(0, SetSquad(702, -1, 0, 404, 205));
         Assert.Equal(2, Start(1));
     }

@@ -61,6 +61,7 @@ internal sealed class PlayScript(string[] lines)
                 game.StartBattle(BattleSetup.Parse(setup));
                 break;
             case ("fight", _):
+                game.WaitForBattle();
                 Console.WriteLine($"{(game.PlayBattle() ? "Won" : "Lost")}. {game.DescribeBattle()}");
                 break;
             case ("only", var name):

@@ -40,6 +40,7 @@ internal static class BattleEndGallery
             party.UpdateDamageTaken(id, 900 - id);
         }
 
+        party.CalculateHeroesStats();
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<T>(data);
     }
 }

@@ -46,7 +46,7 @@ public sealed class PopupBattleResultStatsView : BasePopupView
     internal static Node Layout(PopupBattleResultStatsView view) =>
         Kit.Dialog(view, "!!RESULT_STATISTICS",
                 Kit.Close().OnClick(view.OnClickButtonClose),
-                Kit.Column(Kit.Row(Kit.Spacer(CardWidth)).Children(Columns.Select(column => Kit.Caption(column.Title).Width(ColumnWidth))).Gap(0))
+                Kit.Column(Kit.Row(Kit.Caption().Width(CardWidth)).Children(Columns.Select(column => Kit.Caption(column.Title).Width(ColumnWidth))).Gap(0))
                     .Children(Enumerable.Range(0, PlayerGameDataMaster.HIGHEST_HERO_COUNT).Select(_ => HeroRow(view)))
                     .Children(Kit.Row(Kit.Title("!!RESULT_TOTAL", 22).Width(CardWidth)).Children(Figures(Palette.TextGold, out view.totals)).Gap(0))
                     .Gap(4))

@@ -66,7 +66,7 @@ public sealed partial class BattlePrepMainPopup
                     Node.Of<BattlePrepSynergyArea>(BattlePrepSynergyArea.Layout).Size(SideWidth, 148).Into(out view.synergyArea),
                     view.Actions()).Gap(24),
                 Kit.Group("Overlay").With<CanvasGroup>().Catching().Inactive().Into(out view.overlay))
-            .With(view._waitableView)
+            .With(view._waitableView).OverPrevious(hideIt: true)
             .Intro(new MarkerTrack("Markers").Mark(0.24, ClickMarker))
             .Children(view.Animations());
 
