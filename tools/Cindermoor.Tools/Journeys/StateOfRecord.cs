@@ -60,6 +60,11 @@ internal static class StateOfRecord
         yield return new Fact("experience", player.Xp, user.Exp);
         yield return new Fact("trophies", player.Trophy, user.Trophy);
         yield return new Fact("league", player.League, user.CurrentLeague);
+        yield return new Fact("streak", ServiceLocator.Get<WinningStreakManager>().WinningStreak, server.Battle.Streak);
+        yield return Fact.OfLists(
+            "squads",
+            ServiceLocator.Get<SquadData>().Presets.SelectMany(preset => preset),
+            server.Battle.Parties.SelectMany(party => party.Hero));
         yield return Fact.OfLists(
             "chests",
             Client.listChest.Take(PlayerData.STAR_CHEST_POSITION)

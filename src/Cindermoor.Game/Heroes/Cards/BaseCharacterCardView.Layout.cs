@@ -10,7 +10,8 @@ public partial class BaseCharacterCardView
     /// <summary>The card with its stars along the bottom. It may be given another size.</summary>
     internal static Node Face(BaseCharacterCardView view, params IEnumerable<Node?> extras) =>
         Portrait(view, Kit.Row(Enumerable.Range(0, StarCount).Select(_ => Star(view))).Named("Stars").Gap(-3)
-            .At(Anchor.Bottom, 0, 6)).Children(extras);
+            .With(new Image { Color = Palette.Ink.WithAlpha(0.8f), RaycastTarget = false }).Dock(Anchor.Bottom, 22, 6))
+            .Children(extras);
 
     /// <summary>The card without stars.</summary>
     internal static Node Portrait(BaseCharacterCardView view, params IEnumerable<Node?> extras) =>

@@ -106,7 +106,7 @@ public sealed partial class BattlePrepMainPopup
     {
         var opponent = Kit.Group("Opponent",
             Kit.Row(
-                    Kit.Title("", 26).Named("TargetName").Align(Anchor.Left).Size(300, 64).Into(out _tmpTargetName),
+                    Kit.Title("", 24).Named("TargetName").Align(Anchor.Left).Size(300, 64).Into(out _tmpTargetName),
                     Kit.Spacer(),
                     Kit.Pill(Kit.Amount(Icons.Trophy, size: 22).Into(out _tmpTargetTrophy)).Into(out opponentTrophyContainer),
                     Power("TargetPower", out _tmpTargetPower))
@@ -150,10 +150,10 @@ public sealed partial class BattlePrepMainPopup
         Kit.Rect("Actions",
                 StreakPanel().Dock(Anchor.Top, 68),
                 Kit.Surface("Requirement", Skins.Strip,
-                        Kit.Icon(Icons.Alert, 32).Into(out warning),
-                        Kit.Title("", 20).Into(out txtRequirementHeader),
-                        Kit.Body("", 18).Align(Anchor.Left).Size(360, 60).Into(out txtRequirement))
-                    .AsRow(8).Dock(Anchor.Top, 68).Inactive().Into(out requirementHolder),
+                        Kit.Title("", 22).Into(out txtRequirementHeader)
+                            .Children(Kit.Icon(Icons.Alert, 30).At(Anchor.Right, 11, 0).Into(out warning)),
+                        Kit.Body("", 20).Align(Anchor.Left).Size(360, 60).Into(out txtRequirement))
+                    .AsRow(20).Dock(Anchor.Top, 68).Inactive().Into(out requirementHolder),
                 Kit.Row(
                         Kit.Button("ButtonNextTarget", Tone.Neutral, Kit.Icon(Icons.Reload, 36),
                                 Kit.Title("", 24).Named("Skips").Into(out _freeNextTargetCount))
@@ -167,7 +167,8 @@ public sealed partial class BattlePrepMainPopup
                     .With(new CanvasGroup { Alpha = 0 }).At(Anchor.BottomRight, -60, 20))
             .Size(SideWidth, 148);
 
-    private Node Price() => CurrencyView.Price().Configure<CurrencyView>(dungeonEntryCost.Add);
+    private Node Price() => CurrencyView.Price().Pad(10, 2).With(new Image { Sprite = Skins.Pill })
+        .Configure<CurrencyView>(dungeonEntryCost.Add);
 
     private Node Greyable(Node button) => button.Configure<Image>(btnBattleImages.Add);
 
@@ -176,7 +177,7 @@ public sealed partial class BattlePrepMainPopup
         var panel = Kit.Surface("WinningStreak", Skins.Strip,
             Node.Of<BattlePrepWinStreakArea>(BattlePrepWinStreakArea.Layout).At(Anchor.Left, 12, 0).Into(out winStreakArea),
             Kit.Title("", 22).Named("StreakCount").At(Anchor.Left, 72, 0).Into(out winStreakCount)).Into(out _goWinningStreakPanel);
-        panel.Children(Node.Of<WinningStreakProgess>(WinningStreakProgess.Layout).At(Anchor.Right, -12, 0));
+        panel.Children(Node.Of<WinningStreakProgess>(WinningStreakProgess.Layout).At(Anchor.Right, -12, 6));
         panel.Children(Node.Of<WinningStreakDetail>(WinningStreakDetail.Layout).At(Anchor.BottomRight, 0, 72));
         return panel;
     }

@@ -4,7 +4,7 @@ namespace Vexhollow.Devevez;
 public sealed class BattlePrepUI3dFormation : SceneService<BattlePrepUI3dFormation>
 {
     public const int PictureWidth = 580;
-    public const int PictureHeight = 236;
+    public const int PictureHeight = 228;
 
     private const int StandCount = 4;
     private const int Oversampling = 2;
@@ -56,7 +56,7 @@ public sealed class BattlePrepUI3dFormation : SceneService<BattlePrepUI3dFormati
         return new Node("SquadStage",
                 new Node("Camera").With(camera).Rotation(look).Position(new Vector3(0, 1.4f, 0) - look * Vector3.Forward * 20))
             .Children(Enumerable.Range(0, StandCount).Select(stand =>
-                new Node($"Stand{stand}").Position(3 - stand * 1.95f, 0, stand % 2 * 0.6f).Rotation(0, 150, 0)
+                new Node($"Stand{stand}").Position((stand - 1.5f) * 1.95f, 0, stand % 2 * 0.6f).Rotation(0, 150, 0)
                     .Configure<Transform>(view._presetPos.Add)))
             .Position(0, -2000);
     }

@@ -80,7 +80,7 @@ public partial class PopupVictoryView
     private Node Rewards() =>
         Kit.Row(
             Tile("Trophies", Icons.Trophy, Tone.Muted, out leagueMinus,
-                Kit.Pill(Kit.Number("", 18).Named("Total").Into(out leagueValue)).Pad(12, 0).At(Anchor.Top, 0, 10)),
+                Kit.Pill(Kit.Number("", 18).Named("Total").Into(out leagueValue)).Pad(12, 0).At(Anchor.TopRight, 8, 8)),
             Tile("Gold", Icons.Gold, Tone.Muted, out goldLoot, FullMark(out fullGoldNotification)),
             Tile("Mana", Icons.Mana, Tone.Muted, out foodLoot, FullMark(out fullManaNotification)),
             Tile("Streak", Icons.Fire, Tone.Muted, out winningStreakLoot),

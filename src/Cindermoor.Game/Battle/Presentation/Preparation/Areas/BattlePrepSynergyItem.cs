@@ -50,7 +50,7 @@ public sealed class BattlePrepSynergyItem : Component
         Kit.Column(
                 Kit.Row(Kit.Icon(null, 44).Into(out view.icon), Kit.Number("", 22).Into(out view.totalHero)).Gap(6),
                 Kit.Body("", 16).Size(104, 48).Into(out view.description))
-            .Named("Bonus").Gap(8).Catching().Pressable().OnClick(view.OnClickBuffButton);
+            .Named("Bonus").Gap(8).GrowX().Catching().Pressable().OnClick(view.OnClickBuffButton);
 
     private void Show(string text, int number, float iconScale)
     {

@@ -43,7 +43,7 @@ public sealed partial class BattlePrepSelectingPartyPopup
     private static IEnumerator Sample()
     {
         foreach (var hero in ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Where(hero => !hero.Unlocked).Take(9))
-            hero.Unlock();
+            hero.Star.Value = hero.StaticData.baseStar;
         return BattlePrepMainPopup.SampleThen(popup => popup.OnShowSelectingPartyClick());
     }
 
