@@ -10,7 +10,7 @@ public sealed class GameComposition : IDisposable
 {
     private const string FirstScene = "AssetLoader";
 
-    private readonly ServicesConfigFile config;
+    private readonly ServicesConfig config;
     private readonly LogFile log;
 
     /// <summary>Claims the data folder and makes the built-in assets available, without starting anything.</summary>
@@ -34,13 +34,12 @@ public sealed class GameComposition : IDisposable
 
     private string BundleFolder => Path.Combine(Data.Cache, "bundles");
 
-    /// <summary>Packs the bundles, starts the local server unless a host is configured, and loads the first scene.</summary>
+    /// <summary>Packs the bundles and starts the local server unless a host is configured, and loads the first scene.</summary>
     public void Start()
     {
-        GameBundles.Pack(BundleFolder);
         if (config.Host == "")
             StartServer();
-        config.Publish();
+        ServicesConfigFile.Publish(config);
         using (MainThread.Enter())
             Scenes.Load(FirstScene);
     }
@@ -54,6 +53,7 @@ public sealed class GameComposition : IDisposable
 
     private void StartServer()
     {
+        GameBundles.Pack(BundleFolder);
         Server = new LocalServer(new ServerOptions
         {
             DataFolder = Data.Server,

@@ -1,36 +1,28 @@
-using System.Text;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Cindermoor.Engine;
+using Vexhollow.Devevez;
+using Vexhollow.Game;
 
 namespace Cindermoor;
 
-/// <summary>The deployment settings that the game reads as its "ServicesConfig" resource.</summary>
-internal sealed class ServicesConfigFile(JsonObject settings)
+/// <summary>The deployment settings, which the game reads as a built-in resource.</summary>
+internal static class ServicesConfigFile
 {
-    private const string ResourceName = "ServicesConfig";
+    private static readonly JsonSerializerOptions AnyCase = new() { PropertyNameCaseInsensitive = true };
 
-    /// <summary>The server's base address; empty when the local server is to be used.</summary>
-    public string Host
-    {
-        get => settings[nameof(Host)]?.ToString() ?? "";
-        set => settings[nameof(Host)] = value;
-    }
-
-    public string SigningKey
-    {
-        set => settings[nameof(SigningKey)] = value;
-    }
-
-    public static ServicesConfigFile Read(string? path)
+    /// <summary>The host is the server's base address; it is empty when the local server is to be used.</summary>
+    public static ServicesConfig Read(string? path)
     {
         try
         {
-            var settings = path is null ? new JsonObject() : JsonNode.Parse(File.ReadAllText(path)) as JsonObject;
-            var config = new ServicesConfigFile(settings ?? throw new JsonException("It is not a JSON object."));
+            var config = JsonSerializer.Deserialize<ServicesConfig>(path is null ? "{}" : File.ReadAllText(path), AnyCase)
+                ?? throw new JsonException("It is not a JSON object.");
+            config.Host = config.Host?.TrimEnd('/') ?? "";
             var isWebAddress = Uri.TryCreate(config.Host, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
             if (config.Host != "" && !isWebAddress)
                 throw new JsonException("Its Host is not an http or https address.");
+            if (config.Host != "" && string.IsNullOrEmpty(config.SigningKey))
+                throw new JsonException("It names a Host but no SigningKey.");
             return config;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
@@ -39,9 +31,9 @@ internal sealed class ServicesConfigFile(JsonObject settings)
         }
     }
 
-    public void Publish()
+    public static void Publish(ServicesConfig config)
     {
-        var asset = new TextAsset(ResourceName, Encoding.UTF8.GetBytes(settings.ToJsonString()));
-        Templates.Register(AssetRecipe.Asset(ResourceName, bundle: null, () => asset));
+        var asset = new TextAsset(GameInit.SERVICES_CONFIG_NAME, JsonSerializer.SerializeToUtf8Bytes(config));
+        Templates.Register(AssetRecipe.Asset(asset.Name, bundle: null, () => asset));
     }
 }

@@ -97,7 +97,7 @@ public sealed class StartupJourneys
         game.WaitForHome();
         var before = Player;
         game.Server.Switches.Outdated = "blueprint";
-        ServiceLocatorLazy.Instance.Resolve<OnlineAPIHandler>().SendRaw();
+        Ping();
         WaitForDialog(game, "UPGRADE REQUIRED");
 
         game.Server.Switches.Outdated = null;
@@ -111,6 +111,119 @@ public sealed class StartupJourneys
     });
 
     [Fact]
+    public void AReloadInMidBattleLeavesAGameThatCanBePlayed() => Journey.Run(game =>
+    {
+        var battle = new BattleSetup { Waves = [[1101, 1105]], Auto = true };
+        game.StartBattle(battle);
+        game.WaitUntil(() => Sides.PartyHeroes.Any(hero => hero.isInAttackProgress));
+        ServiceLocator.Get<GameInit>().ReloadGame();
+        game.WaitUntil(() => !GameDriver.IsReady);
+        game.WaitForHome();
+
+        game.StartBattle(battle);
+        Assert.True(game.AwaitResult());
+    });
+
+    [Theory]
+    [InlineData("start")]
+    [InlineData("login")]
+    [InlineData("fill")]
+    public void RetryGoesOnWhereverTheServerStopsAndHoweverLong(string after) => Journey.Run(game =>
+    {
+        game.WaitUntil(() => after switch
+        {
+            "login" => game.Server.Switches.Requests.Contains(Login),
+            "fill" => GameDriver.IsReady,
+            _ => true,
+        });
+        game.Server.Stop();
+        game.Wait(310);
+        Assert.True(game.CanTap(RightButton));
+        game.Server.Start();
+        while (game.CanTap(RightButton))
+        {
+            game.Tap(RightButton);
+            game.Wait(3);
+        }
+
+        game.WaitForHome();
+    });
+
+    [Fact]
+    public void OneMaintenanceDialogComesThroughAnOpeningPopupAndOutlastsASceneSwitch() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Server.Switches.Maintenance = Maintenance.Global;
+        Ping();
+        Ping();
+        ShowNotice();
+        ServiceLocator.Get<EventSystemRef>().DisableES();
+        WaitForDialog(game, "SERVICE UNAVAILABLE");
+
+        ShowNotice();
+        game.Wait(1);
+        ServiceLocator.Get<GameSceneManager>().LoadMainScene();
+        game.Wait(5);
+        Assert.False(Application.QuitRequested);
+
+        game.Server.Switches.Maintenance = Maintenance.None;
+        game.Tap(RightButton);
+        game.Wait(2);
+        Assert.Empty(Scenes.FindComponents<PopupCommonView>());
+        Assert.Empty(ServiceLocatorLazy.Instance.Resolve<OnlineAPIHandler>().RequestDatas);
+
+        static void ShowNotice() => ServiceLocator.Get<IGamePopupManager>()
+            .ShowPopupImmediately<PopupCommonView>(new PopupCommonData(SubTypePopup.Not_Enough_Gold, "Notice", "", "", ""));
+    });
+
+    [Fact]
+    public void AFillThatThrowsOffersAReload() => Journey.Run(game =>
+    {
+        game.WaitUntil(() => game.Server.Switches.Requests.Contains(PlayerState));
+        var state = ServiceLocatorLazy.Instance.Resolve<GameInitAPIHandler>().PlayerData;
+        game.WaitUntil(() => state.Value != null);
+        state.Value!.UserData = null;
+        game.Expect<NullReferenceException>();
+        WaitForDialog(game, "LOAD ERROR");
+        Assert.False(GameDriver.IsReady);
+        game.Tap(RightButton);
+        game.WaitForHome();
+    });
+
+    [Fact]
+    public void AConfiguredHostReplacesTheLocalServerAndNoSecretIsWritten() =>
+        Journey.Run(new JourneyOptions { Boot = false, ComparesWithServer = false }, game =>
+        {
+            var (folder, config) = (Place("outside-client"), Place("config.json"));
+            GameBundles.Pack(Place("bundles"));
+            using var server = new LocalServer(new ServerOptions
+            {
+                DataFolder = Place("outside-server"),
+                ContentFolder = ContentFolder.Root,
+                BundleFolder = Place("bundles"),
+                Clock = () => Time.UtcNow,
+            });
+            server.Start();
+            File.WriteAllText(config, $$"""{ "Host": "{{server.Address}}/", "SigningKey": "{{server.SigningKey}}" }""");
+
+            using (var client = new GameComposition(folder, config, seed: 1))
+            {
+                client.Start();
+                game.WaitForHome();
+                Assert.Null(client.Server);
+                ServiceLocator.Get<ISaveData>().ForceSave();
+            }
+
+            var session = ServiceLocatorLazy.Instance.Resolve<IGameNetworkManager>().TokenData;
+            var written = string.Concat(Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Select(File.ReadAllText));
+            Assert.Contains("Login Ok", written);
+            string[] secrets = [server.SigningKey, session["sessionId"], session["rawToken"]];
+            Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
+
+            string Place(string name) => Path.Combine(game.Composition.Data.Root, name);
+        });
+
+    [Fact]
     public void AJourneyFailsWhenTheClientShowsGoldThatTheServerLacks()
     {
         var failure = Assert.Throws<JourneyException>(() => Journey.Run(game =>
@@ -122,6 +235,8 @@ public sealed class StartupJourneys
         Directory.Delete(failure.KeptFolder!, recursive: true);
         Assert.Contains("Gold: client", failure.Message);
     }
+
+    private static void Ping() => ServiceLocatorLazy.Instance.Resolve<OnlineAPIHandler>().SendRaw();
 
     private static void WaitForDialog(GameDriver game, string title)
     {

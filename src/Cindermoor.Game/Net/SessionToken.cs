@@ -5,6 +5,21 @@ namespace Vexhollow.Devevez;
 /// <summary>Reads the payload of a session token. Checking its signature is the server's business.</summary>
 internal static class SessionToken
 {
+    /// <summary>Whether the token can be read and names a session and a user. The token itself is never logged.</summary>
+    public static bool IsUsable(string token)
+    {
+        try
+        {
+            var claims = ReadClaims(token);
+            return claims.ContainsKey("session") && claims.ContainsKey("user");
+        }
+        catch (Exception error) when (error is FormatException or JsonException or InvalidOperationException or ArgumentException)
+        {
+            Log.Error(error.Message);
+            return false;
+        }
+    }
+
     public static Dictionary<string, string> ReadClaims(string token)
     {
         var parts = token.Split('.');

@@ -16,6 +16,9 @@ internal sealed class FaultWatch : IDisposable
 
     public bool Any => faults.Count > 0;
 
+    /// <summary>The next exception, if it is of this type, is one that the run has provoked.</summary>
+    public Type? Expected { get; set; }
+
     /// <summary>A key counts once it shows in two checks running, since views fill their labels as they start.</summary>
     public void CheckTexts()
     {
@@ -51,8 +54,12 @@ internal sealed class FaultWatch : IDisposable
 
     private void Record(LogEntry entry)
     {
-        if (entry.Exception is not null)
+        if (entry.Exception is null)
+            return;
+
+        if (entry.Exception.GetType() != Expected)
             Add(entry.Exception.ToString());
+        Expected = null;
     }
 
     private void Add(string fault)

@@ -52,6 +52,9 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Starts the game as the program does.</summary>
     public void Boot() => Composition.Start();
 
+    /// <summary>Lets the next exception that the game logs pass, if it is of this type.</summary>
+    public void Expect<TException>() where TException : Exception => Faults.Expected = typeof(TException);
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

@@ -8,14 +8,13 @@ public class LoginErrorCommand : BaseCommand
     protected virtual string PopupTitle => "LOGIN ERROR";
     protected virtual string PopupMessage => "Unable to login, please verify your internet connection.";
 
-    /// <summary>Shows a dialog, or, if one is open already, lets its right button run the retry as well.</summary>
+    /// <summary>Shows a dialog, or, if an error is on show already, lets its right button run the retry as well.</summary>
     public static PopupCommonView ShowErrorPopup(PopupCommonData data, Action? retry)
     {
-        var popups = Scenes.FindComponents<PopupCommonView>(includeInactive: true);
-        if (popups.Find(popup => popup is { IsClosing: false, IsClosed: false, inputData: not null }) is { } open)
+        if (Scenes.FindComponents<PopupCommonView>().Find(popup => popup.AwaitsAnswer) is { } open)
         {
             // The same step can fail twice behind one dialog; it is still repeated only once.
-            if (retry is not null && !open.inputData!.btnRightAction.Contains(retry))
+            if (retry is not null && !open.inputData.btnRightAction.Contains(retry))
             {
                 open.inputData.btnRightAction.Add(retry);
             }
@@ -23,9 +22,7 @@ public class LoginErrorCommand : BaseCommand
             return open;
         }
 
-        var view = popups.Find(popup => popup.IsClosed) ?? ConnectErrorPopup.Create();
-        ServiceLocator.Get<IGamePopupManager>().ShowPopup(view, data, ConnectErrorPopup.Root);
-        return view;
+        return ConnectErrorPopup.Show(data);
     }
 
     protected static void AfterRetryDelay(Action step) => ServiceLocator.Get<IRoutineRunner>().StartCoroutine(Delayed(step));

@@ -39,5 +39,12 @@ public sealed class OnlineWorker : Component
 
     protected override void OnDestroy() => StopWorker();
 
-    private static void MarkOnline() => ServiceLocatorLazy.Instance.Resolve<OnlineAPIHandler>().SendRaw();
+    // The player may sit at a start-up error for longer than the interval, and nothing can be sent before the login.
+    private static void MarkOnline()
+    {
+        if (ServiceLocatorLazy.Instance.Resolve<IGameNetworkManager>().TokenData.ContainsKey(GameNetworkManager.RAW_TOKEN_KEY))
+        {
+            ServiceLocatorLazy.Instance.Resolve<OnlineAPIHandler>().SendRaw();
+        }
+    }
 }

@@ -24,10 +24,9 @@ internal static class StartupPopups
         var data = QuitOr(
             Text("!!DATA_DOWNLOAD_ERROR_TITLE"), Text("!!DATA_DOWNLOAD_ERROR_MESSAGE"), Text("!!QUIT"), Text("!!RETRY"),
             () => Log.Info("Retry..."));
-        var popup = ConnectErrorPopup.Create();
-        ServiceLocator.Get<IGamePopupManager>().ShowPopup(popup, data, null);
+        var popup = LoginErrorCommand.ShowErrorPopup(data, null);
         Log.Info($"popup.IsClosed={popup.IsClosed}");
-        yield return Wait.Until(() => popup.IsClosed);
+        yield return Wait.While(() => popup.Exists() && !popup.IsClosed);
         yield return Wait.Seconds(0.5f);
     }
 

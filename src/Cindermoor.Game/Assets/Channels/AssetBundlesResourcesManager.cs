@@ -115,7 +115,10 @@ public partial class AssetBundlesResourcesManager : Component
 
         if (request.AssetBundle is { } loaded)
         {
-            onCompleted(loaded.LoadAsset(assetName, type));
+            // An asset that cannot be built counts as absent; unanswered, it would keep its place in the on-demand queue.
+            object? asset = null;
+            Log.Guard(() => asset = loaded.LoadAsset(assetName, type));
+            onCompleted(asset);
             yield break;
         }
 

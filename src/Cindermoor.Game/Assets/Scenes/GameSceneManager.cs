@@ -52,28 +52,7 @@ public sealed partial class GameSceneManager
     }
 
     /// <summary>Tells the player that a download has failed, and ends shortly after the popup has closed.</summary>
-    public static IEnumerator OnDownloadError()
-    {
-        var texts = ServiceLocator.Get<ILocalizationManager>();
-        var data = new PopupCommonData(
-            SubTypePopup.ConnectError,
-            texts.GetText("!!DATA_DOWNLOAD_ERROR_TITLE"),
-            texts.GetText("!!DATA_DOWNLOAD_ERROR_MESSAGE"),
-            texts.GetText("!!QUIT"),
-            texts.GetText("!!RETRY"),
-            "",
-            Application.Quit,
-            () => Log.Info("Retry..."),
-            null,
-            "",
-            false,
-            false,
-            null,
-            null);
-        var popup = LoginErrorCommand.ShowErrorPopup(data, null);
-        yield return Wait.While(() => popup.Exists() && !popup.IsClosed);
-        yield return Wait.Seconds(0.5f);
-    }
+    public static IEnumerator OnDownloadError() => StartupPopups.DownloadError();
 
     private static Routine Run(IEnumerator routine) => ServiceLocator.Get<IRoutineRunner>().StartCoroutine(routine);
 

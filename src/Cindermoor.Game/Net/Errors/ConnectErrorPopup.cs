@@ -3,14 +3,30 @@ namespace Vexhollow.Devevez;
 /// <summary>What the dialogs about the connection and the server have in common.</summary>
 internal static class ConnectErrorPopup
 {
-    /// <summary>The loading screen, which would hide the dialog otherwise. While it is down the usual root is taken.</summary>
-    public static SceneObject? Root => ServiceLocator.Find<LoadingScreenView>()?.Object;
+    /// <summary>The spinner's canvas, which covers the loading screen and outlasts every scene.</summary>
+    private static SceneObject? Root => ServiceLocator.Find<LoadingAnimationRef>()?.Transform.Parent?.Object;
 
     public static PopupCommonData Describe(string title, string content) =>
         new(SubTypePopup.ConnectError, title, content, "", "", "", null, null, null, "", false, false, null, null);
 
-    public static PopupCommonView Create() =>
-        SceneObject.Instantiate(Resources.Load<SceneObject>("PopupCommon")!).GetComponent<PopupCommonView>()!;
+    /// <summary>
+    /// Opens a dialog over whatever is on screen, even a popup that is still opening, and keeps it there until it is
+    /// answered. Requests that fail alike share one dialog.
+    /// </summary>
+    public static PopupCommonView Show(PopupCommonData data)
+    {
+        ServiceLocator.Find<EventSystemRef>()?.EnableES();
+        var same = Scenes.FindComponents<PopupCommonView>().Find(open => open.AwaitsAnswer && open.inputData.title == data.title);
+        if (same != null)
+        {
+            // Other steps may have hung their retries on the open dialog.
+            data.btnRightAction = [.. same.inputData.btnRightAction.Union(data.btnRightAction)];
+            same.FillData(data);
+            return same;
+        }
 
-    public static void Show(PopupCommonData data) => ServiceLocator.Get<IGamePopupManager>().ShowPopup(Create(), data, Root);
+        var view = SceneObject.Instantiate(Resources.Load<SceneObject>(GameInit.POPUP_COMMON)!).GetComponent<PopupCommonView>()!;
+        view.mustBeAnswered = view._isDestroyAfterClosed = true;
+        return ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately(view, data, Root);
+    }
 }

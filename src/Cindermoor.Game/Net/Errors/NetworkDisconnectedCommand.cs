@@ -9,8 +9,6 @@ public sealed class NetworkDisconnectedCommand : BaseCommand
     public const string PopupMessage = "Please verify your internet connection.";
 
     private Dictionary<string, BasePlatformAPIHandler> listRetryAPI = [];
-    private PopupCommonData? popupCommonData;
-    private PopupCommonView? popupCommonView;
 
     protected override void Execute(object[] data)
     {
@@ -38,9 +36,7 @@ public sealed class NetworkDisconnectedCommand : BaseCommand
 
     private void InitPopupConnectionErrorData(string requestId, BasePlatformAPIHandler handler)
     {
-        var isFirst = listRetryAPI.Count == 0;
-        PopupCommonData data = isFirst ? ConnectErrorPopup.Describe(PopupTitle, PopupMessage) : popupCommonData!;
-        popupCommonData = data;
+        var data = ConnectErrorPopup.Describe(PopupTitle, PopupMessage);
         var cancel = CancelChoice(handler);
         listRetryAPI[requestId] = handler;
         data.btnRightText = "RETRY";
@@ -51,14 +47,7 @@ public sealed class NetworkDisconnectedCommand : BaseCommand
             listRetryAPI.Clear();
             cancel.Run();
         };
-        if (isFirst)
-        {
-            Routine.Start(ShowWhenFree(data));
-        }
-        else if (popupCommonView.Exists() && popupCommonView.inputData == data)
-        {
-            popupCommonView.FillData(data);
-        }
+        ConnectErrorPopup.Show(data);
     }
 
     // The requests go out a frame later: one that fails at once must find the popup done with its old batch.
@@ -73,18 +62,4 @@ public sealed class NetworkDisconnectedCommand : BaseCommand
             }
         });
     }
-
-    private IEnumerator ShowWhenFree(PopupCommonData data)
-    {
-        while (TryGetPopupCommonView() is { IsClosed: false })
-        {
-            yield return null;
-        }
-
-        var parent = ServiceLocator.Find<LoadingAnimationRef>()?.Transform.Parent?.Object;
-        ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately(TryGetPopupCommonView(), data, parent);
-    }
-
-    private PopupCommonView TryGetPopupCommonView() =>
-        popupCommonView = popupCommonView.OrNull() ?? Scenes.FindComponent<PopupCommonView>(true) ?? ConnectErrorPopup.Create();
 }

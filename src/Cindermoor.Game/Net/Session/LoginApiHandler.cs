@@ -20,7 +20,7 @@ public sealed class LoginApiHandler : BasePlatformAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         var login = response.Unpack<CommonLoginResponseProto>();
-        if (lastResponseData?.GetResponseHeader("Auth") == null)
+        if (lastResponseData == null || !SessionToken.IsUsable(lastResponseData.GetResponseHeader("Auth") ?? ""))
         {
             OnRequestFailed(new BaseResponseProto { Code = NoAnswer });
             return;

@@ -142,8 +142,19 @@ public sealed class TutorialSubActionController
             case TutorialSubActionRequire.UpdateData:
                 EndOn((SignalBase)ServiceLocatorExtensions.Get(value), _ => true);
                 break;
+            case TutorialSubActionRequire.EventTaskComplete:
+                EndOn(ServiceLocator.Get<EventTaskCompleteSignal>(), IsAwaitedTask);
+                break;
+            case TutorialSubActionRequire.EventTaskClaimed:
+                EndOn(ServiceLocator.Get<EventTaskClaimedSignal>(), IsAwaitedTask);
+                break;
+        }
 
-            // TODO(events): EventTaskComplete and EventTaskClaimed: EndOn their signals, when "event id,task id" equals the value
+        bool IsAwaitedTask(object?[] ids)
+        {
+            var isAwaited = $"{ids[0]},{ids[1]}" == value;
+            Log.Error($"Event task complete {ids[0]} {ids[1]} {ids[0]},{ids[1]}=={value} {isAwaited}");
+            return isAwaited;
         }
     }
 

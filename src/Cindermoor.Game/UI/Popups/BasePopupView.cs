@@ -25,6 +25,7 @@ public partial class BasePopupView : Screen
     internal bool _needToManage = true;
 
     internal bool isEnbleSound = true;
+    internal bool mustBeAnswered;
 
     public bool IsFullScreen => _isFullScreen;
 
@@ -37,6 +38,9 @@ public partial class BasePopupView : Screen
 
     /// <summary>Whether the current popup is deactivated until this one closes.</summary>
     public bool HidePreviousPopup { get; set; }
+
+    /// <summary>Only the player may close it: an error dialog that is closed unanswered quits the game.</summary>
+    public bool AwaitsAnswer => mustBeAnswered && !IsClosed && !IsClosing;
 
     protected static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
 

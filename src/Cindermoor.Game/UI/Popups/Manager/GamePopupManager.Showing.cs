@@ -53,7 +53,7 @@ public sealed partial class GamePopupManager
             return;
 
         var request = new Request(data, lastRoot = RootOrDefault(root), onPopupLoaded);
-        if (Pooled(type) is { } popup)
+        if (Pooled(type) is { AwaitsAnswer: false } popup)
         {
             InitBasePopupViewCompleted(popup, request);
         }
@@ -140,7 +140,7 @@ public sealed partial class GamePopupManager
 
     private void MakeRoomFor(BasePopupView popup)
     {
-        if (GetCurrentPopupView is not { } previous || previous == popup)
+        if (GetCurrentPopupView is not { AwaitsAnswer: false } previous || previous == popup)
             return;
 
         if (popup.ClosedPreviousPopup)

@@ -109,7 +109,7 @@ public sealed partial class GamePopupManager : IGamePopupManager
 
     public void CloseAllPopup(params Type[] except)
     {
-        var isKept = CurrentPopupViews.ToLookup(popup => except.Contains(popup.GetType()));
+        var isKept = CurrentPopupViews.ToLookup(popup => popup.AwaitsAnswer || except.Contains(popup.GetType()));
         _currentPopupViews.Clear();
         foreach (var popup in isKept[true])
             _currentPopupViews.Push(popup);
