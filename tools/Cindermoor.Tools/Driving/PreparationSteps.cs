@@ -36,6 +36,7 @@ public static class PreparationSteps
     {
         game.WaitForOpponent();
         game.Tap(Scenes.Find("ButtonStartLevel") is { ActiveInHierarchy: true } ? "ButtonStartLevel" : "ButtonStartBattle");
+        game.WaitForBattle();
         game.WaitUntil(() => game.CanMove());
     }
 

@@ -1,0 +1,161 @@
+using Cindermoor.Tools;
+using Vexhollow.Devevez;
+
+namespace Cindermoor.Journeys;
+
+public sealed class PlayerBattleJourneys
+{
+    private const string EndOfBattle = "104004";
+
+    private static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();
+
+    private static PlayerData Player => Master.playerData;
+
+    private static TargetDataPreview Target => ServiceLocator.Get<TargetGameDataMaster>().targetPreviewData;
+
+    private static int Streak => ServiceLocator.Get<WinningStreakManager>().WinningStreak;
+
+    private static int Chests =>
+        Master.listChest.Take(PlayerData.STAR_CHEST_POSITION).Count(slot => slot.Status.Value != ChestState.Empty);
+
+    [Fact]
+    public void SkipATargetWinThenLoseAndPayToKeepTheStreak() => Journey.Run(
+        game =>
+        {
+            FindOpponent(game);
+            var skipped = game.TextOf("TargetName");
+            game.Tap("ButtonNextTarget");
+            game.WaitUntil(() => game.TextOf("Skips") == "FREE 2/3");
+            Assert.NotEqual(skipped, Target.userName);
+
+            var (target, gold) = (Target, Player.GetResourceValue("Gold"));
+            Win(game);
+            game.Reach("ButtonContinue");
+            game.Shot("victory");
+            Assert.Equal($"+{target.winTrophy}", game.TextOf("Trophies/Amount"));
+            Assert.Equal($"{target.lootCurrencies["Gold"]}", game.TextOf("Frame/Gold/Amount"));
+            game.Tap("ButtonStats");
+            game.WaitFor<PopupBattleResultStatsView>();
+            game.Wait(1);
+            game.Key(Engine.InputKey.Escape);
+            GoHome(game);
+            game.Shot("home-after-victory");
+            Assert.Equal(gold + target.lootCurrencies["Gold"], Player.GetResourceValue("Gold"));
+            Assert.Equal((target.winTrophy, 1, 1), (Player.Trophy, Streak, Chests));
+
+            FindOpponent(game);
+            var (trophies, gems) = (Player.Trophy - Target.lostTrophy, Player.GetResourceValue("Gem"));
+            game.StartPreparedBattle();
+            game.Tap("ButtonPause");
+            game.Tap("ButtonRetreat");
+            game.Tap("ButtonSurrender");
+            game.Reach("ButtonKeepStreak");
+            game.Shot("defeat");
+            Assert.Equal((trophies, 0), (Player.Trophy, Streak));
+
+            game.Tap("ButtonKeepStreak");
+            game.Tap(game.WaitFor<PopupAdsOrGemOption>().currencyView.GetComponentInParent<Engine.UI.Button>()!.Name);
+            game.WaitUntilGone("ButtonKeepStreak");
+            Assert.Equal("x1", game.TextOf("Streak/Amount"));
+            GoHome(game);
+            Assert.Equal((1, gems - 10), (Streak, Player.GetResourceValue("Gem")));
+            Assert.Equal(4, Master.listChest[PlayerData.STAR_CHEST_POSITION].Star.Value);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            Assert.Equal((1, 1, 4), (Streak, Chests, Master.listChest[PlayerData.STAR_CHEST_POSITION].Star.Value));
+        });
+
+    [Fact]
+    public void AWinWhoseAnswerIsLostIsPaidOnce() => Journey.Run(game =>
+    {
+        FindOpponent(game);
+        var (target, gold) = (Target, Player.GetResourceValue("Gold"));
+        game.Server.Switches.LoseNextAnswer(EndOfBattle);
+        game.StartPreparedBattle();
+        Assert.True(game.PlayBattle());
+
+        game.WaitUntil(() => game.CanTap("ButtonContinue") || game.CanTap("Buttons/Yes"));
+        if (game.CanTap("Buttons/Yes"))
+            game.Tap("Buttons/Yes");
+        GoHome(game);
+
+        Assert.Equal(2, game.Server.Switches.Requests.Count(code => code == EndOfBattle));
+        Assert.Equal(gold + target.lootCurrencies["Gold"], Player.GetResourceValue("Gold"));
+        Assert.Equal((target.winTrophy, 1, 1), (Player.Trophy, Streak, Chests));
+    });
+
+    [Fact]
+    public void SkipsBeyondTheFreeOnesArePaidFor() => Journey.Run(game =>
+    {
+        FindOpponent(game);
+        var (gold, gems) = (Player.GetResourceValue("Gold"), Player.GetResourceValue("Gem"));
+        foreach (var (index, choice) in new[] { null, null, null, "ButtonLoseBoost", "ButtonKeepBoost" }.Index())
+        {
+            game.Tap("ButtonNextTarget");
+            if (choice != null)
+                game.Tap(choice);
+            game.WaitUntil(() => Target.skipTime == index + 1);
+            game.WaitForOpponent();
+        }
+
+        Assert.Equal("SKIP", game.TextOf("Skips"));
+        Assert.Equal((gold - 60, gems - 7), (Player.GetResourceValue("Gold"), Player.GetResourceValue("Gem")));
+    });
+
+    [Fact]
+    public void ThePartyChangesOnlyWhenItIsConfirmed() => Journey.Run(game =>
+    {
+        FindOpponent(game);
+        var power = game.TextOf("OwnSide/PartyPower");
+        game.Tap("ButtonParty");
+        game.Tap("Member1");
+        game.Tap("BattlePrepSelectingPartyPopup/ButtonExit");
+        game.WaitUntilGone("ButtonConfirm");
+        Assert.Equal(power, game.TextOf("OwnSide/PartyPower"));
+
+        game.ChangeParty(remove: [101, 702], add: [702]);
+        Assert.Equal([702, 0, 303, 404, 205], ServiceLocator.Get<SquadData>().GetSquadList());
+
+        game.Tap("ButtonParty");
+        game.Drag("Member3", "Member1");
+        game.Wait(0.5f);
+        game.Drag(game.Reach("Member5"), game.PositionOf(game.WaitFor("Place2/Empty")));
+        game.Tap("ButtonFilter");
+        game.Tap("Filter2");
+        game.WaitUntilGone("CharacterCardActive0");
+        game.Wait(1);
+        game.Shot("party-filtered");
+        game.Tap("ButtonAllHeroes");
+        game.Tap("CharacterCardActive0");
+        game.Tap("ButtonConfirm");
+        game.WaitUntilGone("ButtonConfirm");
+        Assert.Equal([303, 205, 702, 404, 101], ServiceLocator.Get<SquadData>().GetSquadList());
+
+        game.StartPreparedBattle();
+        Assert.Equal([303, 205, 702, 404, 101], Sides.PartyHeroes.OrderBy(hero => hero.hero.value).Select(hero => hero.characterId.value));
+    });
+
+    private static void FindOpponent(GameDriver game)
+    {
+        game.WaitForHome();
+        game.Tap("ButtonBattle");
+        game.WaitForOpponent();
+    }
+
+    private static void Win(GameDriver game)
+    {
+        game.StartPreparedBattle();
+        game.Shot("player-battle");
+        Assert.True(game.PlayBattle(), game.DescribeBattle());
+        game.WaitFor<PopupVictoryView>();
+    }
+
+    private static void GoHome(GameDriver game)
+    {
+        game.Tap("ButtonContinue");
+        game.WaitUntilGone("ButtonContinue");
+        game.WaitForHome();
+    }
+}

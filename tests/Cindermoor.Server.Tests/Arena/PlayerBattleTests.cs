@@ -1,0 +1,95 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Server.Tests;
+
+public sealed class PlayerBattleTests : ServerTest
+{
+    private readonly string playerId;
+
+    public PlayerBattleTests() => playerId = Client.LogIn().UserData.PlayerId;
+
+    [Fact]
+    public void WinningClimbsThroughEveryLeague()
+    {
+        var leagues = new List<int>();
+        while (leagues.Count(league => league == 6) < 2)
+        {
+            var target = Target();
+            Assert.Equal(Enumerable.Range(1, target.Hero.Count), target.Hero.Select(hero => hero.Position));
+            var result = Fight(win: true);
+            Assert.Equal(leagues.LastOrDefault(1), result.Chest / 100);
+            leagues.Add(result.League);
+        }
+
+        Assert.Equal([1, 2, 3, 4, 5, 6], leagues.Distinct());
+        Assert.Equal(10, Client.LogIn(playerId).UserData.ChestData.StarChest.Star);
+    }
+
+    [Fact]
+    public void ARepeatedEndGetsTheSameAnswerAndPaysNothing()
+    {
+        var first = Fight(win: true);
+        var paid = Client.LogIn(playerId);
+
+        Assert.Equal(first, Client.Call<BattleEndResponseProto>("104004", new BattleEndRequestProto { Win = true }));
+        Assert.Equal(paid, Client.LogIn(playerId));
+    }
+
+    [Fact]
+    public void ABattleThatNeverStartedCannotBeWon()
+    {
+        Target();
+        Assert.NotEqual(0, Client.Send("104004", new BattleEndRequestProto { Win = true }).Code);
+    }
+
+    [Fact]
+    public void ALostStreakIsBoughtBackOnce()
+    {
+        var keep = new BattleKeepStreakRequestProto { UseCurrency = true };
+        Fight(win: true);
+        Assert.NotEqual(0, Client.Send("104008", keep).Code);
+
+        Assert.Equal(0, Fight(win: false).Streak);
+        Client.Send("104008", keep);
+        Client.Send("104008", keep);
+
+        var session = Client.LogIn(playerId);
+        Assert.Equal((1, 140), (session.Battle.Streak, session.UserResource.Single(held => held.Name == "Gem").Amount));
+    }
+
+    [Fact]
+    public void FreeSkipsComeBackInTime()
+    {
+        Target(next: true);
+        var second = Target(next: true);
+        Assert.Equal(2, second.Skip);
+        Assert.Equal(second, Target());
+
+        Clock += TimeSpan.FromSeconds(second.Replenish - Now);
+        Client.LogIn(playerId);
+        Assert.Equal(1, Target(next: true).Skip);
+    }
+
+    [Theory]
+    [InlineData(true, 101, -1, 0, 702, 0)]
+    [InlineData(false, 101, 101, 0, 0, 0)]
+    [InlineData(false, 103, 0, 0, 0, 0)]
+    [InlineData(false, 0, -1, 0, 0, 0)]
+    [InlineData(false, 101, 702)]
+    public void OnlySquadsThatCanFightAreSaved(bool isAccepted, params int[] heroes)
+    {
+        var request = new BattleFormationRequestProto();
+        request.Formations.Add(new BattleFormationRequestProto.Types.FormationProto { Hero = { heroes } });
+        Assert.Equal(isAccepted, Client.Send("104002", request).Code == 0);
+    }
+
+    private BattleTargetDataProto Target(bool next = false) =>
+        Client.Call<BattleGetTargetResponseProto>("104001", new BattleGetTargetRequestProto { Next = next, Boost = next }).Target;
+
+    private BattleEndResponseProto Fight(bool win)
+    {
+        Target();
+        Client.Call<BattleStartResponseProto>("104003");
+        return Client.Call<BattleEndResponseProto>("104004", new BattleEndRequestProto { Win = win });
+    }
+}
