@@ -61,12 +61,7 @@ public sealed class ServiceLocatorDebuger : Component
         RemoveListeners<OnUpdateSquadSuccessResponseSignal>();
         RemoveListeners<CollectChestRewardSignal>();
         RemoveListeners<OpenInformSignal>();
-        /*TODO(wait) RemoveListeners<LevelUpCharacterResponseSignal>();*/
-        /*TODO(wait) RemoveListeners<EnhanceCharacterResponseSignal>();*/
-        /*TODO(wait) RemoveListeners<HeroRoomOpenAddMoreSlotPopupSignal>();*/
         RemoveListeners<HeroRoomCharacterItemSelectedSignal>();
-        /*TODO(wait) RemoveListeners<HeroRoomLevelUpSkillSuccessSignal>();*/
-        /*TODO(wait) RemoveListeners<LevelUpSkillResponseSignal>();*/
         RemoveListeners<OpenCharacterInfoSignal>();
         RemoveListeners<OpenReplaceCharacterSignal>();
         RemoveListeners<FlipCharacterViewSignal>();
@@ -74,27 +69,21 @@ public sealed class ServiceLocatorDebuger : Component
         RemoveListeners<LoadBaseBuildingSignal>();
         RemoveListeners<UpdateListCharacterSignal>();
         RemoveListeners<UpdateSingleRuneSignal>();
-        /*TODO(wait) RemoveListeners<UpdateSingleSecondaryRuneSignal>();*/
         RemoveListeners<OpenCraftingChestEmptySignal>();
         RemoveListeners<OpenPVPChestSignal>();
-        /*TODO(wait) RemoveListeners<HeroRoomSetPresentativeSuccessSignal>();*/
         RemoveListeners<GetSingleCharacterSignal>();
         RemoveListeners<HeroRoomUpdateCharacterDataSignal>();
-        /*TODO(wait) RemoveListeners<HeroRoomDoAwakenResponseSignal>();*/
-        /*TODO(wait) RemoveListeners<HeroRoomPrimaryRuneItemSelectedSignal>();*/
-        /*TODO(wait) RemoveListeners<HeroRoomSecondaryRuneItemSelectedSignal>();*/
-        /*TODO(wait) RemoveListeners<HeroRoomClearPrimaryRuneDetailViewSignal>();*/
-        /*TODO(wait) RemoveListeners<HeroRoomClearSecondaryRuneDetailViewSignal>();*/
-        /*TODO(wait) RemoveListeners<EquipPrimaryRuneSignal>();*/
-        /*TODO(wait) RemoveListeners<EquipSecondaryRuneSignal>();*/
-        /*TODO(wait) RemoveListeners<ActiveSecondaryRuneCombinedEffect>();*/
-        /*TODO(wait) RemoveListeners<InactiveSecondaryRuneCombinedEffect>();*/
-        /*TODO(wait) RemoveListeners<HeroRoomOpenReplaceSecondaryRuneSignal>();*/
-        /*TODO(wait) RemoveListeners<HeroRoomOpenCraftSecondaryRuneSignal>();*/
-        /*TODO(wait) RemoveListeners<FilterPrimaryRuneListSignal>();*/
-        /*TODO(wait) RemoveListeners<FilterSecondaryRuneListSignal>();*/
         RemoveListeners<OnClickLockedItemSignal>();
         RemoveListeners<DisableUICameraPanSignal>();
+
+        // TODO(heroes): also LevelUpCharacterResponseSignal, EnhanceCharacterResponseSignal,
+        // HeroRoomOpenAddMoreSlotPopupSignal, HeroRoomLevelUpSkillSuccessSignal, LevelUpSkillResponseSignal,
+        // HeroRoomSetPresentativeSuccessSignal, HeroRoomDoAwakenResponseSignal
+        // TODO(runes): also UpdateSingleSecondaryRuneSignal, HeroRoomPrimaryRuneItemSelectedSignal,
+        // HeroRoomSecondaryRuneItemSelectedSignal, HeroRoomClearPrimaryRuneDetailViewSignal,
+        // HeroRoomClearSecondaryRuneDetailViewSignal, EquipPrimaryRuneSignal, EquipSecondaryRuneSignal,
+        // ActiveSecondaryRuneCombinedEffect, InactiveSecondaryRuneCombinedEffect, HeroRoomOpenReplaceSecondaryRuneSignal,
+        // HeroRoomOpenCraftSecondaryRuneSignal, FilterPrimaryRuneListSignal, FilterSecondaryRuneListSignal
     }
 
     private static void RemoveListeners<T>() where T : SignalBase => ServiceWrapper<T>.instance?.RemoveAllListeners();

@@ -6,13 +6,9 @@ public sealed class GameBaseBuildingFeatures : Feature
     public GameBaseBuildingFeatures(Contexts contexts)
         : base("Game Base Building Systems")
     {
-        /*TODO(wait) Add(new ResourceBarAssetSystem(contexts));*/
-        /*TODO(wait) Add(new GenerateResourceSystem(contexts));*/
-        /*TODO(wait) Add(new BreakTimeCoolDownSystem(contexts));*/
-        /*TODO(wait) Add(new SelectedGameObjectSystem(contexts));*/
-        /*TODO(wait) Add(new BuildingTimeSystem(contexts));*/
+        // TODO(base): add ResourceBarAssetSystem, GenerateResourceSystem, BreakTimeCoolDownSystem, SelectedGameObjectSystem,
+        // BuildingTimeSystem
         Add(new AddNotiSystem(contexts));
-        /*TODO(wait) Add(new MarkDoneProcessingTileSystem(contexts));*/
-        /*TODO(wait) Add(new TowerFlyingSystem(contexts));*/
+        // TODO(base): add MarkDoneProcessingTileSystem, TowerFlyingSystem
     }
 }

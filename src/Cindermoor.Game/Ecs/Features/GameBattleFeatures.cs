@@ -6,10 +6,11 @@ public sealed class GameBattleFeatures : Feature
     public GameBattleFeatures(Contexts contexts)
         : base("Game Battle Features Systems")
     {
-        /*TODO(wait) Add(new BattleInitSystem(contexts));*/
+        // TODO(realtime): add BattleInitSystem
         Add(new GameBattleViewFeatures(contexts));
         Add(new RevivingSystem(contexts));
-        AddMovement(contexts);
+        // TODO(realtime): add the formation systems, SyncPositionSystem, StoppingWhenStuckSystem, AgentPathSystem,
+        // PositionSystem
         AddCombat(contexts);
         Add(new BattleTimeSystem(contexts));
         Add(new KnockBackExecuteSystem(contexts));
@@ -24,15 +25,6 @@ public sealed class GameBattleFeatures : Feature
         Add(new BattleAchievementReactiveSystem(contexts));
     }
 
-    private void AddMovement(Contexts contexts)
-    {
-        // TODO(realtime): add the formation systems here
-        /*TODO(wait) Add(new SyncPositionSystem(contexts));*/
-        /*TODO(wait) Add(new StoppingWhenStuckSystem(contexts));*/
-        /*TODO(wait) Add(new AgentPathSystem(contexts));*/
-        /*TODO(wait) Add(new PositionSystem(contexts));*/
-    }
-
     private void AddCombat(Contexts contexts)
     {
         Add(new SkillFeatures(contexts));
@@ -41,7 +33,7 @@ public sealed class GameBattleFeatures : Feature
         Add(new ChangeDangerousTargetToTarget(contexts));
         Add(new DamageCalculateFeatures(contexts));
         Add(new AttackTimerSystem(contexts));
-        /*TODO(wait) Add(new InterruptNormalAttackWhenFormingSystem(contexts));*/
+        // TODO(realtime): add InterruptNormalAttackWhenFormingSystem
         Add(new AttackMechanicsSytem(contexts));
         Add(new TowerAttackTargetSystem(contexts));
         Add(new TowerRoofTopFollowingTargetSystem(contexts));

@@ -6,6 +6,6 @@ public sealed class GameBattleViewFeatures : Feature
     public GameBattleViewFeatures(Contexts contexts)
         : base("Game Battle View Features")
     {
-        /*TODO(wait) Add(new InitSquadGroupForCameraFollowingSystem(contexts.game));*/
+        // TODO(realtime): add InitSquadGroupForCameraFollowingSystem (built on contexts.game)
     }
 }

@@ -49,7 +49,7 @@ public sealed class PlayerTurnCoolDownComponent : IComponent
 [GameState(31)]
 public sealed class RVOSimulationComponent : IComponent
 {
-    /*TODO(wait) public ISimulator value = null!;*/
+    // TODO(realtime): public ISimulator value = null!;
 }
 
 [GameState(32), Unique]
