@@ -62,7 +62,8 @@ public sealed class CampaignController
     public ChapterDifficultyData GetCurrentHistoryChapterData() =>
         CampaignHistoriesData.GetChapterHistoryDataByDifficulty(CurrentSelectedChapter, DifficultySelecting.Value);
 
-    public CampaignChapterData? GetCurrentCampaignChapterStaticData() => CampaignChapterDatabase.GetDataById(CurrentSelectedChapter);
+    public CampaignChapterData? GetCurrentCampaignChapterStaticData() =>
+        CampaignChapterDatabase.GetDataById(CurrentSelectedChapter);
 
     public List<ChapterMilestoneData> GetCurrentChapterMilestonesData() =>
         TryGetChapterMilestonesData(CurrentSelectedChapter, DifficultySelecting.Value);

@@ -43,7 +43,7 @@ public sealed class CampaignChapterMilestoneItemView : RecyclingCell
         progress.Value = _lastClaimedMilestoneId < Id ? 0 : 1;
     }
 
-    /// <summary>A ripple from the cell before this one to the end of the claimed run, which is so many cells further on.</summary>
+    /// <summary>A ripple from the cell before this one to the end of the claimed run, so many cells on.</summary>
     public void PlayClaimAnimation(int distance)
     {
         var cells = Transform.Parent!.GetComponentsInChildren<CampaignChapterMilestoneItemView>();
@@ -82,7 +82,8 @@ public sealed class CampaignChapterMilestoneItemView : RecyclingCell
             .WithTimeline(out view.claimMilestoneTimeline,
             [
                 new Track("Events").Sound(0, "sfx_drvk_gold_increase").At(2 * RippleStep, view.UpdateState),
-                .. Enumerable.Range(0, RippleLength).Select(step => new AnimationTrack(RippleTrack(step)).Pulse(step * RippleStep)),
+                .. Enumerable.Range(0, RippleLength).Select(
+                    step => new AnimationTrack(RippleTrack(step)).Pulse(step * RippleStep)),
             ]);
 
     private static string RippleTrack(int step) => $"MilestoneTrack{step}";

@@ -31,7 +31,8 @@ public sealed class CampaignChapterMilestoneView : Component
         static bool IsClaimed(ChapterMilestoneData milestone) => milestone.State.Value == ChapterMilestoneState.Claimed;
     }
 
-    public void OnClickBtnChapterMilestone() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCampaignChapterMilestone>();
+    public void OnClickBtnChapterMilestone() =>
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCampaignChapterMilestone>();
 
     public void OnClaimCampaign(int id, string chapter, CampaignDifficulty difficulty, List<IResourceItem> rewards) =>
         CountClaimedMilestone(id);
@@ -39,12 +40,14 @@ public sealed class CampaignChapterMilestoneView : Component
     internal static Node Layout(CampaignChapterMilestoneView view) =>
         Kit.Surface("Milestones", Skins.Panel,
                 Kit.Column(
-                        Kit.Row(Kit.Icon(Icons.Star, 48), Kit.Number("", 32).Named("StarProgress").Into(out view.txtStarProgress)).Gap(4),
+                        Kit.Row(Kit.Icon(Icons.Star, 48), Kit.Number("", 32).Named("StarProgress").Into(out view.txtStarProgress))
+                            .Gap(4),
                         Kit.Caption().Into(out view.txtChapterProgress))
                     .Gap(4).Width(168),
                 Node.Of<CampaignChapterMilestoneScrollView>(CampaignChapterMilestoneScrollView.Layout)
                     .Into(out view._chapterMilestoneScrollView),
-                Kit.RoundButton("ButtonMilestones", Icons.Info, size: 36).At(Anchor.TopLeft, 8, -8).Into(out view.btnChapterMilestone))
+                Kit.RoundButton("ButtonMilestones", Icons.Info, size: 36).At(Anchor.TopLeft, 8, -8)
+                    .Into(out view.btnChapterMilestone))
             .AsRow(0).Pad(12, 6).Size(816, 152);
 
     protected override void OnCreate()
@@ -53,5 +56,6 @@ public sealed class CampaignChapterMilestoneView : Component
         ServiceLocator.Get<CampaignClaimMilestoneSuccessSignal>().AddListener(OnClaimCampaign);
     }
 
-    protected override void OnDestroy() => ServiceLocator.Find<CampaignClaimMilestoneSuccessSignal>()?.RemoveListener(OnClaimCampaign);
+    protected override void OnDestroy() =>
+        ServiceLocator.Find<CampaignClaimMilestoneSuccessSignal>()?.RemoveListener(OnClaimCampaign);
 }

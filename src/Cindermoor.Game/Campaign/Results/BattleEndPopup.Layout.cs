@@ -38,7 +38,8 @@ public abstract partial class BattleEndPopup
 
     private static Node Party(BattleEndPopup view)
     {
-        var cards = Enumerable.Range(0, PlayerGameDataMaster.HIGHEST_HERO_COUNT).Select(_ => ResultHeroCard.Create(0.9f)).ToList();
+        var cards =
+            Enumerable.Range(0, PlayerGameDataMaster.HIGHEST_HERO_COUNT).Select(_ => ResultHeroCard.Create(0.9f)).ToList();
         view.listHeros = [.. cards.Select(card => card.Get<BattleResultHeroItem>())];
         return Kit.Well(
                 Kit.Caption("!!RESULT_STATISTICS"),

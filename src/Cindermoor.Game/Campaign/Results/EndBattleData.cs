@@ -7,7 +7,8 @@ public interface IEndBattleData
 }
 
 /// <summary>The result of a battle against another player.</summary>
-public sealed class EndBattleData(int oldTrophy, int newTrophy, List<Cost> rewards, int chestId, int winningStreak) : IEndBattleData
+public sealed class EndBattleData(int oldTrophy, int newTrophy, List<Cost> rewards, int chestId, int winningStreak)
+    : IEndBattleData
 {
     /// <summary>For a battle whose answer never came: nothing has changed.</summary>
     public EndBattleData() : this(Trophies, Trophies, [new(0, "Gold"), new(0, "Mana")], 0, 0)
@@ -40,7 +41,8 @@ public sealed class EndCampaignData(
 {
     public List<IResourceItem> rawReward = rewards;
 
-    public EndCampaignData(string campaignId, int level, CampaignDifficulty difficulty) : this(campaignId, level, difficulty, 0, 0, [])
+    public EndCampaignData(string campaignId, int level, CampaignDifficulty difficulty)
+        : this(campaignId, level, difficulty, 0, 0, [])
     {
     }
 

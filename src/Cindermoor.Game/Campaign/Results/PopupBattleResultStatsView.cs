@@ -46,11 +46,18 @@ public sealed class PopupBattleResultStatsView : BasePopupView
     internal static Node Layout(PopupBattleResultStatsView view) =>
         Kit.Dialog(view, "!!RESULT_STATISTICS",
                 Kit.Close().OnClick(view.OnClickButtonClose),
-                Kit.Column(Kit.Row(Kit.Caption().Width(CardWidth)).Children(Columns.Select(column => Kit.Caption(column.Title).Width(ColumnWidth))).Gap(0))
+                Kit.Column(HeadRow())
                     .Children(Enumerable.Range(0, PlayerGameDataMaster.HIGHEST_HERO_COUNT).Select(_ => HeroRow(view)))
-                    .Children(Kit.Row(Kit.Title("!!RESULT_TOTAL", 22).Width(CardWidth)).Children(Figures(Palette.TextGold, out view.totals)).Gap(0))
+                    .Children(TotalRow(view))
                     .Gap(4))
             .OverPrevious();
+
+    private static Node HeadRow() =>
+        Kit.Row(Columns.Select(column => Kit.Caption(column.Title).Width(ColumnWidth))).Gap(0)
+            .Pad(new Padding(CardWidth, 0, 0, 0));
+
+    private static Node TotalRow(PopupBattleResultStatsView view) =>
+        Kit.Row(Kit.Title("!!RESULT_TOTAL", 22).Width(CardWidth)).Children(Figures(Palette.TextGold, out view.totals)).Gap(0);
 
     private static Node HeroRow(PopupBattleResultStatsView view)
     {

@@ -31,7 +31,8 @@ public sealed class PopupVictoryCampaign : PopupDefeatCampaign
     public void UpdateNextStage()
     {
         var isFirstWin = endCampaignData.Star > 0 && endCampaignData.Star == endCampaignData.BonusStar;
-        nextStageUnlocked.Object.SetActive(isFirstWin && !(IsLastLevel && endCampaignData.Difficulty == CampaignDifficulty.Nightmare));
+        nextStageUnlocked.Object.SetActive(
+            isFirstWin && !(IsLastLevel && endCampaignData.Difficulty == CampaignDifficulty.Nightmare));
         nextStageUnlocked.Text = IsLastLevel ? "!!THE_NEXT_DIFFICULTY_HAS_BEEN_UNLOCKED" : "!!THE_NEXT_STAGE_HAS_BEEN_UNLOCKED";
     }
 
@@ -67,7 +68,8 @@ public sealed class PopupVictoryCampaign : PopupDefeatCampaign
             .Gap(4).With<CanvasGroup>();
         return Celebrate(Frame(view, isWin: true, headline), view, out view.rewards).Intro(
         [
-            new GroupTrack(CountGroup, new TMPUITextCounterTrack(CountTrack).Count(RewardsLanded, 0.7).On(() => view.currentStar)),
+            new GroupTrack(
+                CountGroup, new TMPUITextCounterTrack(CountTrack).Count(RewardsLanded, 0.7).On(() => view.currentStar)),
             .. view.stars.Select((star, index) => new AnimationTrack(star.Name).PopIn(RewardsLanded + (0.22f * index))),
         ]);
     }

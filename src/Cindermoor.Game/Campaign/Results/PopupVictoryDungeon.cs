@@ -38,7 +38,8 @@ public sealed class PopupVictoryDungeon : PopupDefeatDungeon
     [Popup]
     internal static Node Layout(PopupVictoryDungeon view)
     {
-        var frame = Frame(view, RewardsLanded, RankLetter("Rank2").Into(out view.txtRank2), RankLetter("Rank3").Into(out view.txtRank3));
+        var frame =
+            Frame(view, RewardsLanded, RankLetter("Rank2").Into(out view.txtRank2), RankLetter("Rank3").Into(out view.txtRank3));
         return Celebrate(frame, view, out view.rewards).Intro(
             new GroupTrack(nameof(DungeonRank.SS), Stamp(2)),
             new GroupTrack(nameof(DungeonRank.SSS), Stamp(2), Stamp(3)));

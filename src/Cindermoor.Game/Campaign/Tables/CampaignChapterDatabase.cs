@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>A row is one level in one difficulty; it leaves empty the chapter and level that it shares with the row above.</summary>
+/// <summary>A row is one level in one difficulty; a chapter or level left empty is that of the row above.</summary>
 [BlueprintReader("CampaignChapter", isNeeded: true)]
 public sealed class CampaignChapterDatabase : GenericDatabase<string, CampaignChapterData>
 {

@@ -17,7 +17,8 @@ public sealed class CampaignRewardPoolDatabase : GenericDatabase<string, Campaig
             }
 
             rewards.Add(new CampaignRewardStaticData(
-                row.Int("ItemId"), row["Reward"], row.Int("MinAmount"), row.Int("MaxAmount"), row.Int("Weight"), row.Has("Feature")));
+                row.Int("ItemId"), row["Reward"], row.Int("MinAmount"), row.Int("MaxAmount"), row.Int("Weight"),
+                row.Has("Feature")));
         }
     }
 }
