@@ -8,6 +8,7 @@ public sealed class StartupJourneys
     private const string Login = "001002";
     private const string PlayerState = "001003";
     private const string Blueprints = "001004";
+    private const string LeftButton = "Buttons/No";
     private const string RightButton = "Buttons/Yes";
 
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
@@ -177,12 +178,40 @@ public sealed class StartupJourneys
     });
 
     [Fact]
+    public void LostRequestsShareOneDialogAndAFeatureInMaintenanceCanBeGivenUp() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        var (answers, failures) = (0, 0);
+        var handler = ServiceLocatorLazy.Instance.Resolve<OnlineAPIHandler>()
+            .OnRequestSuccessListener((_, _) => answers++)
+            .OnRequestFailedListener((_, _) => failures++);
+        game.Server.Stop();
+        Ping();
+        WaitForDialog(game, "CONNECTION ERROR");
+        handler.CancelRetryAction = BasePlatformAPIHandler.CancelRetryActionType.ReloadGame;
+        Ping();
+        game.WaitUntil(() => game.TextOf(LeftButton) == "RELOAD");
+        game.Server.Start();
+        game.Tap(RightButton);
+        game.Wait(2);
+        Assert.Equal((2, 0), (answers, failures));
+
+        game.Server.Switches.Maintenance = Maintenance.Feature;
+        Ping();
+        WaitForDialog(game, "SERVICE UNAVAILABLE");
+        game.Tap(LeftButton);
+        game.Wait(2);
+        Assert.Equal((2, 1), (answers, failures));
+        Assert.Empty(Scenes.FindComponents<PopupCommonView>());
+    });
+
+    [Fact]
     public void AFillThatThrowsOffersAReload() => Journey.Run(game =>
     {
         game.WaitUntil(() => game.Server.Switches.Requests.Contains(PlayerState));
         var state = ServiceLocatorLazy.Instance.Resolve<GameInitAPIHandler>().PlayerData;
         game.WaitUntil(() => state.Value != null);
-        state.Value!.UserData = null;
+        state.Value!.UserData.ChestData = null;
         game.Expect<NullReferenceException>();
         WaitForDialog(game, "LOAD ERROR");
         Assert.False(GameDriver.IsReady);

@@ -115,7 +115,7 @@ public sealed partial class GameInit
     {
         Register(new GetAvatarSignal());
         Register(new TapAvatarIcon());
-        /*TODO(wait) Register(new PurchaseAvatarSuccess());*/
+        // TODO(shop): Register(new PurchaseAvatarSuccess());
         ServiceLocator.Set(new UpdateBasePowerSignal());
         Register(new FreeResourceSignal());
         Register(new ShowPopupPurchaseSuccessSignal());
@@ -151,7 +151,7 @@ public sealed partial class GameInit
         Register(new CollectChestSuccessSignal());
         Register(new OnGetAttackerSuccess());
         Register(new OnEndBattleDefenseSuccess());
-        /*TODO(wait) Register(new KingdomBuildingConstructCompleteSignal());*/
+        // TODO(base): Register(new KingdomBuildingConstructCompleteSignal());
         ServiceLocator.Set(new SplashScreenInfoPrepareSignal());
         Register(new FirstFTUEScene());
         Register(new EventUpdateSignal());
@@ -215,7 +215,7 @@ public sealed partial class GameInit
     {
         // TODO(shop): set the ShopPurchaseSuccess, ShopPurchaseFail, ShopRemovePackage, ShopRestockPackage, ShopLoadData,
         // UpdateLastRefreshFriendShopTime, ShopAddPackage, ShopUpdateDailyOffer and ShopUpdateDailyStock signals
-        /*TODO(wait) ServiceLocator.Set(new ShopPurchaseSuccessPopupSignal());*/
+        // TODO(shop): ServiceLocator.Set(new ShopPurchaseSuccessPopupSignal());
         ServiceLocator.Set(new UpSellSignal());
         // TODO(shop): Bind<UpSellSignal>(ServiceLocator.SetAndGet(new UpSellCommand())), then set a new ShopController
         ServiceLocator.Set(new UpdateSingleRuneSignal());
