@@ -25,7 +25,7 @@ public sealed partial class GameInit
         Bind<GetAvatarSignal>(new GetAvatarCommand());
         Bind<SplashScreenInfoPrepareSignal>(new SplashScreenInfoPrepareCommand());
         BindWhileAlive<NetworkDisconnectedSignal>(new NetworkDisconnectedCommand());
-        /*TODO(wait) BindWhileAlive<CharacterUnlockSignal>(ServiceLocator.Get<CharacterUnlockCommand>());*/
+        BindWhileAlive<CharacterUnlockSignal>(ServiceLocator.Get<CharacterUnlockCommand>());
         // TODO(events): Bind<EntryRuleUpdateSignal> to EventContext.CreateEntryRuleUpdateCommand(), and BindWhileAlive the
         // EventNotification, EventUpdate, EventComplete, EventLeaderboardRequest, EventCompetitiveScore, EventCompetitiveClaim,
         // EventTaskClaim and EventSyncClanEvent signals, each to the context's Create...Command() of the same name

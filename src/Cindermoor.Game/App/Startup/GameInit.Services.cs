@@ -159,7 +159,7 @@ public sealed partial class GameInit
         Register(new EventTaskCompleteSignal());
         Register(new EventLeaderboardRequestSignal());
         Register(new CharacterUnlockSignal());
-        /*TODO(wait) Register(new CharacterUnlockCommand());*/
+        Register(new CharacterUnlockCommand());
         // TODO(runes): Register(new RuneInventoryController());
     }
 
@@ -226,7 +226,7 @@ public sealed partial class GameInit
     private void UnRegisterServices()
     {
         ServiceLocator.Find<TimerManager>()?.Dispose();
-        /*TODO(wait) ServiceLocator.Find<CharacterUnlockCommand>()?.Dispose();*/
+        ServiceLocator.Find<CharacterUnlockCommand>()?.Dispose();
         // TODO(chat): ChatContext.UnSubscribeChanelWhenQuit() and RemoveChannelController(), then ChatService.Disconnect()
         removals.ForEach(remove => remove());
         Lazy.UnRegisterSingleton<LoadBlueprintDataSignal>();

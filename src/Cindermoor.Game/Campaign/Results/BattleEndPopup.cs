@@ -44,7 +44,7 @@ public abstract partial class BattleEndPopup : BasePopupView
 
     public void LoadBaseBuildingSceneInternal(Action? complete) => ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene(() =>
     {
-        /*TODO(wait) CharacterUnlockCommand.ShowCharacterUnlock(() => complete?.Invoke());*/
+        CharacterUnlockCommand.ShowCharacterUnlock(() => complete?.Invoke());
     });
 
     public IEnumerator BindCouroutine()

@@ -16,7 +16,7 @@ public sealed partial class CampaignRoomScreen : ScreenCanvasGroupCustom
         ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(false);
         Array.ForEach(_chapterViews, card => card.OnOpen());
         SetTitle("!!CAMPAIGN_MAP");
-        /*TODO(wait) CharacterUnlockCommand.pause = true;*/
+        CharacterUnlockCommand.pause = true;
         StartRoutine(PlayVFXRoutine());
     }
 
@@ -30,7 +30,7 @@ public sealed partial class CampaignRoomScreen : ScreenCanvasGroupCustom
 
         base.Close(onFinish);
         Array.ForEach(_chapterViews, card => card.OnClose());
-        /*TODO(wait) CharacterUnlockCommand.pause = false;*/
+        CharacterUnlockCommand.pause = false;
     }
 
     public void OnBack()
@@ -119,7 +119,7 @@ public sealed partial class CampaignRoomScreen : ScreenCanvasGroupCustom
         // A battle takes the room away without closing it.
         if (IsOpened)
         {
-            /*TODO(wait) CharacterUnlockCommand.pause = false;*/
+            CharacterUnlockCommand.pause = false;
         }
     }
 }

@@ -130,6 +130,6 @@ public sealed class CharacterView : RecyclingCell
             return;
 
         FlipToFront();
-        /*TODO(wait) Popups.ShowPopup<CharacterInfoPopupView>(characterData);*/
+        Popups.ShowPopup<CharacterInfoPopupView>(characterData);
     }
 }

@@ -95,7 +95,7 @@ public sealed partial class MainModeView : Screen
     {
         // TODO(shop): queue the limited offers that are due (ShowLimitedOffer)
         ServiceLocator.Find<ThroneRoomShowUpSignal>()?.Dispatch();
-        /*TODO(wait) CharacterUnlockCommand.pause = false;*/
+        CharacterUnlockCommand.pause = false;
         ReportLoadingTimes();
 
         // TODO(events): ask the quest button for its tip, once

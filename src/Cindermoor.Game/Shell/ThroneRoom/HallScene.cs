@@ -12,7 +12,9 @@ public static class HallScene
     // TODO(summon): stand the SummoningZadiNarrative by the door
     [Scene(SceneName.MAIN_ENV, GameBundles.MainScenes)]
     private static Node Build() =>
-        new(SceneName.MAIN_ENV, new Node("Hall", Walls(), Node.Of<ThroneRoomEnviroment>(Door)).Position(Centre));
+        new(SceneName.MAIN_ENV,
+            new Node("Hall", Walls(), Node.Of<ThroneRoomEnviroment>(Door), Node.Of<HeroElementsView>(HeroElementsView.Layout))
+                .Position(Centre));
 
     [Template("Prefabs/MainEnvCam", GameBundles.Common)]
     private static Node Eye() => new Node("MainEnvCam").Position(Centre + new Vector3(0, 1.5f, 0.2f))

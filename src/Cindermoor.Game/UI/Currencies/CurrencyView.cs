@@ -149,7 +149,7 @@ public partial class CurrencyView : Component
             return;
         }
 
-        /*TODO(wait) ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCurrencyInfoView>((object?)_currencyData ?? currencyName);*/
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCurrencyInfoView>((object?)_currencyData ?? currencyName);
     }
 
     protected override void OnCreate()

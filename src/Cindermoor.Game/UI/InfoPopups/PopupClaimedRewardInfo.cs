@@ -3,7 +3,7 @@ namespace Vexhollow.Devevez;
 // TODO(shop): add PopupClaimedResourceSuccess on PopupPurchaseSuccess: merge equal items, five to a row
 
 /// <summary>Confirms one claimed reward.</summary>
-/*TODO(wait) public sealed class PopupClaimedRewardInfo : PopupCurrencyInfoView
+public sealed class PopupClaimedRewardInfo : PopupCurrencyInfoView
 {
     // TODO(shop): give it a [Popup] layout: the currency popup's, with this label by the amount or the shard bar
     internal Label txtGainedAmount = null!;
@@ -22,4 +22,4 @@ namespace Vexhollow.Devevez;
             name.Text = $"{UIText.Get("!!REWARD_CLAIMED")}: {UIText.Get(name.Text)}";
         }
     }
-}*/
+}

@@ -71,7 +71,7 @@ public sealed partial class Match3BattleGameController : Component, IGameControl
         tracker.SetTotalHero(units);
         tracker.SetTotalTower(0);
         tracker.IsEverythingLoaded.Where(loaded => loaded).Subscribe(_ => OnEverythingLoaded()).AddTo(this);
-        /*TODO(wait) CharacterUnlockCommand.pause = true;*/
+        CharacterUnlockCommand.pause = true;
     }
 
     protected override void OnUpdate() => UpdateSystem();

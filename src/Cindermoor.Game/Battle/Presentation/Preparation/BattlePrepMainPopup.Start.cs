@@ -17,7 +17,7 @@ public sealed partial class BattlePrepMainPopup
             return;
 
         ServiceLocator.Get<IBattleAttackerMode>().AttackerMode.Value = BattleAttackerModeEnum.Player;
-        /*TODO(wait) CharacterUnlockCommand.pause = true;*/
+        CharacterUnlockCommand.pause = true;
         if (Mode == BattleMode.TestBase)
         {
             StartTestBattle();
@@ -76,7 +76,7 @@ public sealed partial class BattlePrepMainPopup
     private void EndStartRequest()
     {
         _battleButton.Interactable = true;
-        /*TODO(wait) CharacterUnlockCommand.pause = false;*/
+        CharacterUnlockCommand.pause = false;
     }
 
     private void OnStartBattle(TargetBattleData? data)

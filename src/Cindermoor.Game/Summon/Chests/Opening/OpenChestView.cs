@@ -63,7 +63,7 @@ public sealed partial class OpenChestView : BasePopupView
         var kind = IsStarChest ? "Star" : MiscParams.Instance.ChestFTUEIds.Contains(chestId) ? "FTUE" : "Normal";
         subScreen.SetScreenID($"Base:ChestReward:{kind}Chest");
         subScreen.Object.SetActive(true);
-        /*TODO(wait) CharacterUnlockCommand.pause = true;*/
+        CharacterUnlockCommand.pause = true;
     }
 
     public override void OnIntroAnimationCompleted()
@@ -84,7 +84,7 @@ public sealed partial class OpenChestView : BasePopupView
         if (Popups.GetCurrentPopupView == null)
         {
             ServiceLocator.Get<IGameAudioManager>().PlaySong("BaseView", "mus_drvk_base_building");
-            /*TODO(wait) CharacterUnlockCommand.pause = false;*/
+            CharacterUnlockCommand.pause = false;
         }
     }
 

@@ -63,7 +63,7 @@ public class BattlePrepCharacterCardProcess : CharacterCardView, ICardProcessDat
     public void OnLongPressCard()
     {
         if (characterData != null)
-            /*TODO(wait) ServiceLocator.Get<IGamePopupManager>().ShowPopup<CharacterInfoPopup>(new object[] { characterData, false });*//*+*/{ }/*-*/
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<CharacterInfoPopup>(new object[] { characterData, false });
     }
 
     internal static Node Layout(BattlePrepCharacterCardProcess view)

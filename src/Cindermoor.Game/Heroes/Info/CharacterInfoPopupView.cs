@@ -1,0 +1,97 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Shows one of the player's heroes, with a button that puts them into the party or takes them out.</summary>
+public class CharacterInfoPopupView : HeroInfoPopupBase
+{
+    internal Image imgAva = null!;
+    internal Image frameRarity = null!;
+    internal Label txtLevel = null!;
+    internal Label lbSkillDescription = null!;
+    internal Button btnAddToParty = null!;
+    internal readonly List<Image> lstStars = [];
+
+    /// <summary>With this many in the party, another hero must replace one of them.</summary>
+    private const int FullParty = 4;
+
+    private Character character = null!;
+
+    public override void FillData(object data)
+    {
+        OnStatsTabButtonClicked();
+        RefreshData((Character)data);
+    }
+
+    public virtual void RefreshData(Character hero)
+    {
+        character = hero;
+        (txtName.Text, txtLevel.Text) = (hero.StaticData.DisplayName, $"{hero.Level.Value}");
+        btnAddToParty.GetComponentInChildren<Label>(includeInactive: true)!.Text = hero.IsInSquad ? "!!REMOVE_FROM_PARTY" : "!!ADD_TO_PARTY";
+        if (hero.Star.Value >= 1 && hero.Star.Value <= lstStars.Count)
+            ShowStars(hero);
+
+        SpriteAtlases.GetSprite(imgAva, SpriteAtlases.MAIN_ATLAS, hero.StaticData.AvatarUISrc);
+        frameRarity.Color = ColorsRarityCollection.GetColorByRarity(hero.StaticData.rarity)[0];
+        lstStatsItems.SetData(hero);
+        BindSkillInfo(hero.StaticData, index => hero.SkillLevels[index].Value, isAwakened: true);
+        OnSelectSkill(curSkillPos);
+    }
+
+    public virtual void OnAddRemovePartyClicked()
+    {
+        var squad = ServiceLocator.Get<SquadData>();
+        if (character.IsInSquad)
+        {
+            SaveParty(squad, squad.GetCharacterPositionInSquad(character.StaticId), heroId: 0);
+            CloseMe();
+        }
+        else if (squad.TotalCharacterInSquad() >= FullParty)
+        {
+            Popups.ShowPopup<ReplaceCharacterPopupView>(character);
+        }
+        else
+        {
+            SaveParty(squad, squad.GetEmptyPositionInQuad(), character.StaticId);
+            RefreshData(character);
+        }
+    }
+
+    [Popup]
+    internal static Node Layout(CharacterInfoPopupView view) =>
+        Frame(view,
+            Kit.Column(
+                Kit.Surface("Portrait", Skins.Rounded,
+                        Kit.Picture("Avatar").Fill(4).Into(out view.imgAva),
+                        Kit.Pill(Kit.Number().Into(out view.txtLevel)).At(Anchor.TopRight, -6, -6))
+                    .Size(240).Into(out view.frameRarity),
+                Kit.Row(Enumerable.Range(0, 5).Select(_ => Kit.Icon(Icons.Star, 44).Into(view.lstStars))).Gap(0),
+                Kit.Button("Party", "!!ADD_TO_PARTY").Width(320).OnClick(view.OnAddRemovePartyClicked).Into(out view.btnAddToParty)),
+            Kit.List("SkillText", Kit.Body("", 20).Align(Anchor.Left).Into(out view.lbSkillDescription)));
+
+    protected override void DescribeSkill(CharacterSkillDynamicData skill)
+    {
+        var ability = skill.StaticData;
+        var levels = Enumerable.Range(1, ability.LevelData.Count).Select(level => level <= skill.Level.Value
+            ? $"\n<color=#65D024FF>{ability.BehaviourDescriptionByLevel(level)}</color>"
+            : $"\n{ability.BehaviourDescriptionByLevel(level)}");
+        lbSkillDescription.Text = $"<size=26>{UIText.Get(ability.Description)}</size>\n{string.Concat(levels)}";
+    }
+
+    private static void SaveParty(SquadData squad, int position, int heroId)
+    {
+        squad.UpdateSquadData(position, heroId);
+        ServiceLocatorLazy.Instance.Resolve<FormationUpdateAPIHandler>().SendRaw(squad);
+    }
+
+    [Gallery("popup-hero-info-party", Boot = true)]
+    private static void Sample() =>
+        UIGallery.Popup<CharacterInfoPopupView>(ServiceLocator.Get<PlayerGameDataMaster>().listCharacter[0]).OnSkillsTabButtonClicked();
+
+    private void ShowStars(Character hero)
+    {
+        foreach (var (index, star) in lstStars.Index())
+        {
+            star.Object.SetActive(index < hero.Star.Value);
+            SpriteAtlases.GetSprite(star, SpriteAtlases.MAIN_ATLAS, index < hero.AwakenStar.Value ? "UI_Icon_Star_purple" : "UI_Icon_Star");
+        }
+    }
+}

@@ -1,0 +1,98 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Stands the selected hero on a pedestal in the hall.</summary>
+public sealed class HeroElementsView : View
+{
+    public SceneObject? curModelHero;
+
+    /// <summary>Told false when a load starts, and true when its model is ready.</summary>
+    public Action<bool>? onLoadModelDone;
+
+    internal SceneObject heroWorldPos = null!;
+    internal Camera? mainCamera;
+    internal Vector3 heroPosOnCanvas = new(-5.2f, -1.3f, 100);
+
+    private const float MAX_ANGLE_ROTATE = 90;
+    private const float PedestalHeight = 0.45f;
+
+    private int curHeroId = -1;
+    private int loads;
+
+    public void ShowHeroModel(bool isShow) => heroWorldPos.SetActive(isShow);
+
+    public void OnEnableWithCanvas() => ShowHeroModel(true);
+
+    public void OnDisableWithCanvas() => ShowHeroModel(false);
+
+    public void LoadHeroModelPreview(Character data)
+    {
+        if (data.StaticId != curHeroId)
+            LoadGameObject(heroWorldPos, curHeroId = data.StaticId);
+    }
+
+    public void LoadGameObject(SceneObject parent, int heroId)
+    {
+        var load = ++loads;
+        onLoadModelDone?.Invoke(false);
+        curModelHero = null;
+        for (var child = 0; child < parent.Transform.ChildCount; child++)
+            Destroy(parent.Transform.GetChild(child).Object);
+
+        if (ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(heroId) is not { } hero)
+            return;
+
+        var (row, awakening) = (hero.StaticData, hero.AwakenStar.Value);
+        ServiceLocator.Get<OnDemandResourcesManager>().LoadGameObject(
+            row.GetBundleAssetPath(awakening), row.GetPreviewAssetPath(awakening), true, template =>
+            {
+                if (template == null)
+                    Log.Error("Do not have bundle yet!!");
+                else if (load == loads && parent.Exists())
+                    Stand(Instantiate(template, parent.Transform), row);
+            });
+    }
+
+    /// <summary>Moves the anchor to where the hall lies behind a point of the canvas.</summary>
+    public void UpdateHeroPosition()
+    {
+        var camera = ServiceLocator.Get<MainEnvCamRef>().Camera;
+        var ray = camera.ScreenPointToRay(mainCamera?.WorldToScreenPoint(heroPosOnCanvas) ?? heroPosOnCanvas);
+        var pivot = camera.Transform.Parent?.Position ?? Vector3.Zero;
+        var point = (int)ServiceLocator.Get<CameraData>().GetState() == 1
+            ? ray.GetPoint((10 - ray.Origin.X) / ray.Direction.X)
+            : pivot + Quaternion.Euler(0, MAX_ANGLE_ROTATE, 0) * (ray.GetPoint((-65.42f - ray.Origin.Z) / ray.Direction.Z) - pivot);
+        heroWorldPos.Transform.Position = point.WithY(HallScene.Centre.Y + PedestalHeight);
+    }
+
+    /// <summary>Faces the middle of the hall, a little to the left for a camera that looks along x.</summary>
+    internal static Node Layout(HeroElementsView view) =>
+        new Node("HeroStand",
+                new Sculpt().Rod(Paint.DarkStone, 0, 0.12f, 0, 2.3f, 0.24f).Rod(Paint.Gold, 0, 0.27f, 0, 1.95f, 0.08f, line: 0)
+                    .Rod(Paint.Stone, 0, 0.37f, 0, 1.85f, 0.16f).ToNode("Pedestal"),
+                new Node("Hero").Position(0, PedestalHeight).Into(out view.heroWorldPos))
+            .Position(5.2f, 0, 1.6f).Rotation(0, -118, 0);
+
+    protected override void OnCreate()
+    {
+        ServiceLocator.Set(this);
+        ServiceLocator.Find<HeroRoomCharacterItemSelectedSignal>()?.AddListener(LoadHeroModelPreview);
+    }
+
+    protected override void OnDestroy()
+    {
+        ServiceLocator.Find<HeroRoomCharacterItemSelectedSignal>()?.RemoveListener(LoadHeroModelPreview);
+        ServiceLocator.Withdraw(this);
+    }
+
+    private void Stand(SceneObject model, CharacterStatData row)
+    {
+        curModelHero = model;
+        model.SetActive(false);
+        model.GetComponentInChildren<HeroMainRenderer>(includeInactive: true)!
+            .ChangeColorElement(row.element, row.ElementBundleName, row.ElementAssetName, () => model.OrNull()?.SetActive(true));
+        var pose = model.Transform;
+        (pose.LocalPosition, pose.LocalRotation, pose.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+        model.AddComponent<CharacterRotate>();
+        onLoadModelDone?.Invoke(true);
+    }
+}

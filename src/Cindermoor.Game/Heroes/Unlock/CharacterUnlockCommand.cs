@@ -1,0 +1,197 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Unlocks a hero as soon as the shards suffice, and presents the new heroes when the screen is free.</summary>
+public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
+{
+    private readonly List<Action?> onFinish = [];
+
+    private PopupUnlockCharacter? popupUnlockCharacter;
+
+    /// <summary>The hero whose popup has been asked for, but has not come.</summary>
+    private Character? awaitingPopup;
+
+    private bool isShowing;
+    private bool isShowPopupRateUs;
+
+    /// <summary>Null while the hall's camera has not been turned.</summary>
+    private Vector3? mainEnvCameraOriginalRotation;
+
+    public CharacterUnlockCommand() => TimerManager.EveryOneSecond += CheckUnlockCharacter;
+
+    /// <summary>Features that own the screen set it, to hold the presentations back.</summary>
+    public static bool pause
+    {
+        get;
+        set
+        {
+            field = value;
+            Log.Info($"CharacterUnlockCommand {(value ? "pause" : "resume")}");
+        }
+    } = true;
+
+    /// <summary>The heroes that wait for their presentation, the rarest first.</summary>
+    public static List<Character> CharactersQueue { get; } = [];
+
+    private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
+    private static Transform? HallCamera => ServiceLocator.Find<MainEnvCamRef>()?.Transform;
+
+    // TODO(heroes): true while the current screen of the ScreenCanvasGroupManager is the HeroRoomScreen
+    // TODO(summon): and while it is the SummonInfoPanelView
+    private static bool IsRoomInHall => false;
+
+    /// <summary>Presents the waiting heroes, if there are any, and then calls back.</summary>
+    public static void ShowCharacterUnlock(Action? onFinish)
+    {
+        if (ServiceLocator.Find<CharacterUnlockCommand>() is not { } command)
+        {
+            Log.Error("No CharacterUnlockCommand found!!!");
+            return;
+        }
+
+        command.onFinish.AddIfNotExist(onFinish);
+        if (!command.isShowing)
+            command.ShowCharacterUnlockInternal();
+    }
+
+    public void CheckUnlockCharacter()
+    {
+        if (awaitingPopup == null && (CharactersQueue.Count == 0 || pause || isShowing))
+            return;
+
+        // The popup on its way may be one that pauses the presentations.
+        if (Popups.IsLoading)
+            return;
+
+        if (awaitingPopup != null)
+            OpenPopup(awaitingPopup);
+        else
+            ShowCharacterUnlockInternal();
+    }
+
+    public void ShowCharacterUnlockInternal(Character? hero = null)
+    {
+        hero ??= CharactersQueue.FirstOrDefault();
+        if (hero == null)
+        {
+            Log.Info("No character left in queue, close!");
+            InvokeOnFinish();
+            return;
+        }
+
+        CharactersQueue.Remove(hero);
+        isShowing = true;
+        GameSceneManager.LoadMainEnvScene(() => Present(hero), fadeOut: true, savePreviousScene: true, alwaysFadeIn: false);
+    }
+
+    public void Dispose()
+    {
+        TimerManager.EveryOneSecond -= CheckUnlockCharacter;
+        CharactersQueue.Clear();
+        onFinish.Clear();
+    }
+
+    protected override void Execute(object[] data)
+    {
+        var id = (int)data[0];
+        Log.Info($"Show hero unlock {id}");
+        if (CharactersQueue.Exists(queued => queued.StaticId == id))
+        {
+            Log.Info($"Already queue to unlock character {id}");
+            return;
+        }
+
+        if (ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(id) is not { } hero)
+        {
+            Log.Error($"Character data {id} not found!");
+            return;
+        }
+
+        // Queued first: paying for the unlock changes a currency, which can raise this very signal again.
+        CharactersQueue.AddSorted(hero, queued => (int)queued.StaticData.rarity, ascendingOrDescending: false);
+        isShowPopupRateUs = CharactersQueue.Exists(queued => queued.StaticData.rarity >= RarityType.Epic);
+        MainThread.Send(() => ServiceLocatorLazy.Instance.Resolve<HeroUnlockAPIHandler>().SendRaw(hero));
+    }
+
+    private void Present(Character hero)
+    {
+        if (HallCamera is { } camera && mainEnvCameraOriginalRotation == null)
+            (mainEnvCameraOriginalRotation, camera.LocalEulerAngles) = (camera.LocalEulerAngles, new Vector3(0, 90, 0));
+
+        ServiceLocator.Get<HeroElementsView>().LoadHeroModelPreview(hero);
+        OpenPopup(hero);
+    }
+
+    private void OpenPopup(Character hero)
+    {
+        awaitingPopup = hero;
+
+        // The hall is the active scene now, and has no canvas to be the default root.
+        if (Popups.GetCurrentPopupView is PopupUnlockCharacter current)
+            Host(current);
+        else
+            Popups.ShowPopup<PopupUnlockCharacter>(hero, Scenes.Find("PopupCanvas"), Host);
+
+        void Host(PopupUnlockCharacter popup)
+        {
+            (popupUnlockCharacter, awaitingPopup) = (popup, null);
+            Routine.Start(ShowUnlockPanel(popup, hero));
+        }
+    }
+
+    private IEnumerator ShowUnlockPanel(PopupUnlockCharacter popup, Character hero)
+    {
+        while (!popup.Object.ActiveInHierarchy)
+            yield return null;
+
+        popup.heroRoomUpUpgradePanelView.ShowPanel(HeroRoomUpUpgradePanelView.TypePresentHeroPopup.Unlock, hero);
+        popup.heroRoomUpUpgradePanelView.onPanelHide += PanelHide;
+    }
+
+    private void PanelHide()
+    {
+        popupUnlockCharacter!.heroRoomUpUpgradePanelView.onPanelHide -= PanelHide;
+        var fader = ServiceLocator.Get<FadeScene>();
+        if (CharactersQueue.Count > 0)
+        {
+            ShowCharacterUnlockInternal();
+        }
+        else if (!IsRoomInHall)
+        {
+            ServiceLocator.Get<GameSceneManager>().UnloadMainEnvScene(CleanUp);
+        }
+        else
+        {
+            fader.FadeIn(() =>
+            {
+                CleanUp();
+                fader.FadeOut(FinishFade);
+            });
+        }
+    }
+
+    private void CleanUp()
+    {
+        Popups.ClosePopup(popupUnlockCharacter!);
+        if (mainEnvCameraOriginalRotation is { } rotation)
+            HallCamera?.LocalEulerAngles = rotation;
+
+        (mainEnvCameraOriginalRotation, isShowing) = (null, false);
+        InvokeOnFinish();
+    }
+
+    private void InvokeOnFinish()
+    {
+        var due = onFinish.ToList();
+        onFinish.Clear();
+        due.ForEach(callback => callback?.Invoke());
+    }
+
+    private void FinishFade()
+    {
+        if (TutorialManager.IsFTUE || !isShowPopupRateUs)
+            return;
+
+        isShowPopupRateUs = false;
+        ServiceLocator.Get<ISaveData>().Save(true, SaveKeys.HAS_LEGEND_OR_EPIC_HERO, savedImmediately: true);
+    }
+}

@@ -1,0 +1,86 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class HeroRoomUpUpgradePanelView
+{
+    internal static Node Layout(HeroRoomUpUpgradePanelView view) =>
+        Kit.Group("UpgradePanel",
+                Kit.Rect("Continue").With(new Image { Color = Color.Clear }).Fill().With(out view.btnOutSide)
+                    .OnClick(view.OnTapToContinue),
+                Kit.Group("Stage",
+                    Kit.Rect("Spotlight",
+                            Kit.Ribbon("", Tone.Main).Named("Banner").At(Anchor.Center, 0, 284).Into(out view.txtTitlePopup),
+                            Fx.Confetti(240).OnCanvas().Named("Firework").Inactive().Into(view.lstFireWork),
+                            Fx.Sparkle(Palette.TextGold, 300, 24).OnCanvas().Named("Burst").Inactive())
+                        .Size(0).At(Anchor.Left, 400, 0).Into(out view.spotlight),
+                    Kit.Rect("Light", Kit.Rays(Color.White, 760).Into(out view.lightRay),
+                        Kit.Glow(Color.White, 700).Into(out view.glowRarity)).Size(0).At(Anchor.Center, 290, 0),
+                    Details(view)),
+                Kit.Rect("StarPlus", Kit.Icon(null, 56).Named("NewStar").At(Anchor.Center).Into(out view.starPlus))
+                    .At(Anchor.Center).Into(out view.StarPlusParent),
+                Kit.Title("!!TAP_TO_CONTINUE", 24).Named("Hint").At(Anchor.Bottom, 0, 24).With<CanvasGroup>()
+                    .WithTimeline(new AnimationTrack("Blink").On("").Fade(0, 0.4f, 0, 1).Fade(1.2f, 0.4f, 1, 0))
+                    .With(out view.TapToContinueIdleAnimation, loop => loop.isPlayOnEnable = false),
+                Sequences(view))
+            .With<CanvasGroup>().Inactive();
+
+    private static Node Details(HeroRoomUpUpgradePanelView view) =>
+        Kit.Panel(
+                Kit.Row(Kit.Icon(null, 52).Into(out view.imgElement), Kit.Title("", 36).Into(out view.txtName))
+                    .Named("HeroName").Gap(8).Height(52).Into(out view.HeroName),
+                Kit.Row(Enumerable.Range(1, 5).Select(number => Star(number).Into(view.lstStars))).Named("Stars").Gap(4).Height(56),
+                Kit.Column(
+                        Kit.Picture("Rarity").Size(200, 56).Into(out view.imgRarity),
+                        Node.Of<PlayerShardProgressView>(PlayerShardProgressView.FillUpLayout).Into(out view._playerShardProgressView))
+                    .Into(out view.RatityItems),
+                Kit.Well(Enumerable.Range(0, 3).Select(_ => Skill(view))).Gap(8).Into(out view.SkillItems),
+                Kit.Well(new[] { StatsType.HP, StatsType.Attack, StatsType.Defense }
+                    .Select(stat => StatsItemView.Row(stat).Into(view.lstStatItems))).Into(out view.StatItems))
+            .Named("Details").Pad(28).Width(480).At(Anchor.Center, 290, 0);
+
+    private static Node Star(int number) =>
+        Kit.Icon(null, 56).Named($"Star{number}").Children(Kit.Picture("Lit").Fill())
+            .WithTimeline(new AnimationTrack("Lit").PopIn(0, 0.55f).Sound(0.1, "sfx_drvk_item_rewards")).With<UITimelineStep>();
+
+    private static Node Skill(HeroRoomUpUpgradePanelView view)
+    {
+        var item = new SkillItemView();
+        view.listSkillItem.Add(item);
+        return Kit.Row(Kit.Icon(null, 56).Into(out item.icon), Kit.Title("", 24).Into(out item.txtName), Kit.Spacer()).GrowX();
+    }
+
+    private static Node Sequences(HeroRoomUpUpgradePanelView view)
+    {
+        AnimationTrack Part(string name) => new AnimationTrack(name).On(view).Part(name);
+        AnimationTrack FadeOut() => Part("Stage").Fade(0, 0.2f, 1, 0);
+        var camera = Step("Camera", new AnimationTrack("Dolly").Move(0, 0.9f, new Vector3(-1.5f, 0.3f, 0), Vector3.Zero, Ease.OutCubic))
+            .Configure<UITimelineStep>(step => step.DelayTimeToNextStep = -0.6f).Into(out view.moveCameraTimeline);
+        var title = Step("Title",
+        [
+            Part("Banner").PopIn(0, 0.4f).Part("Details").PopIn(0.1f, 0.35f),
+            .. view.lstStars.Select(star => star.Object).Append(view.HeroName)
+                .Select(part => new ActivationTrack(part.Name).On(part).ActiveFrom(0)),
+            new ControlTrack("Burst").On(() => view.spotlight.Find("Burst")).Run(0.05, 0.5),
+        ]);
+        var fireworks = Step("Fireworks", new ActivationTrack("Firework").On(view.lstFireWork[0]).ActiveFrom(0.1).Label(0.3, "End"));
+        var unlockHero = Cheering("UnlockCheer").Into(out view.UnlockHeroAnimation);
+        var tierUpHero = Cheering("TierUpCheer").Into(out view.TierUpHeroAnimation);
+        var stars = new Node("StarPops").With<UITimelineSequences>();
+        var newStar = Step("NewStar", Part("NewStar").Scale(0, 0.01f, 0, 4).Scale(0.02f, 0.35f, 4, 1, Ease.InQuad));
+        var fade = Step("FadeOut", FadeOut());
+        var starLifts = Step("StarLifts", Part("StarPlus").Pulse(0));
+        var starFlies = Step("StarFlies", Part("StarPlus").PopOut(0.4f, 0.1f));
+        return new Node("Steps", camera, title, fireworks, unlockHero, tierUpHero, stars, fade, starLifts, starFlies, newStar,
+            Sequence("UnlockIntro", camera, title, stars, fireworks, unlockHero).Into(out view.UnlockIntroAnimation),
+            Sequence("UnlockOutro", fade).Into(out view.UnlockOutroAnimation),
+            Sequence("TierUpIntro", camera, title, tierUpHero, fireworks, newStar).Into(out view.TierUpIntroAnimation),
+            Sequence("TierUpOutro", fade, starLifts, starFlies).Into(out view.TierUpOutroAnimation));
+    }
+
+    private static Node Step(string name, params Track[] tracks) => new Node(name).WithTimeline(tracks).With<UITimelineStep>();
+
+    private static Node Cheering(string name) => new Node(name)
+        .With(new UITimelineAnimationClips { sequenceAnimationClips = [new("Victory", 0.1f), new("Idle", 0)] });
+
+    private static Node Sequence(string name, params Node[] steps) =>
+        new Node(name).With(new UITimelineSequences { listTimeline = [.. steps.Select(step => step.Get<TimelineElement>())] });
+}

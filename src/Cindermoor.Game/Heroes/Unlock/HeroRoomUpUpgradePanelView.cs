@@ -1,0 +1,176 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Celebrates a hero who has joined or gained a star, beside the model in the hall, and waits for a tap.</summary>
+public sealed partial class HeroRoomUpUpgradePanelView : View
+{
+    /// <summary>Runs once the player has tapped and the outro is over.</summary>
+    public Action? onPanelHide;
+
+    internal Label txtTitlePopup = null!;
+    internal Label txtName = null!;
+    internal Image imgElement = null!;
+    internal Image imgRarity = null!;
+    internal Image lightRay = null!;
+    internal Image glowRarity = null!;
+    internal PlayerShardProgressView _playerShardProgressView = null!;
+    internal SceneObject HeroName = null!;
+    internal SceneObject StatItems = null!;
+    internal SceneObject SkillItems = null!;
+    internal SceneObject RatityItems = null!;
+    internal Button btnOutSide = null!;
+    internal readonly List<Image> lstStars = [];
+    internal readonly List<StatsItemView> lstStatItems = [];
+    internal readonly List<SkillItemView> listSkillItem = [];
+
+    private const string Playlist = "BaseView";
+    private const string BaseSong = "mus_drvk_base_building";
+    private const int AwakenedSkill = 2;
+
+    private Character _characterData = null!;
+    private TypePresentHeroPopup currTypeUpgrade;
+    private SceneObject? _currHeroModel;
+    private Sprite? starRaritySprite;
+
+    public enum TypePresentHeroPopup
+    {
+        Unlock,
+        TierUp,
+    }
+
+    private static IGameAudioManager Music => ServiceLocator.Get<IGameAudioManager>();
+    private static HeroElementsView Stand => ServiceLocator.Get<HeroElementsView>();
+    private static HeroRoomZadiNarrative? Guide => ServiceLocator.Find<HeroRoomZadiNarrative>();
+
+    private bool IsUnlock => currTypeUpgrade == TypePresentHeroPopup.Unlock;
+    private CharacterStatData Row => _characterData.StaticData;
+
+    public void ShowPanel(TypePresentHeroPopup type, Character character)
+    {
+        Guide?.OnCheckPlayVictoryAnimation();
+        (currTypeUpgrade, _characterData) = (type, character);
+        Fill();
+        HoldScreen(true);
+        Object.SetActive(true);
+        btnOutSide.Interactable = false;
+        Music.StopCurrentPlaylist();
+        Music.PlaySong(Playlist, IsUnlock ? "stg_drvk_receive_new_hero" : "stg_drvk_hero_star_rank_up");
+        PlayIntro(() =>
+        {
+            btnOutSide.Interactable = true;
+            TapToContinueIdleAnimation.PlayAnim();
+        });
+    }
+
+    public void HidePanel(Action? onComplete)
+    {
+        if (!Music.IsSongPlaying(BaseSong))
+            Music.PlaySong(Playlist, BaseSong);
+
+        btnOutSide.Interactable = false;
+        Stand.onLoadModelDone -= GetModel;
+        _currHeroModel.OrNull()?.GetComponent<CharacterRotate>()?.BlockRotation(false);
+        PlayOutro(() =>
+        {
+            Object.SetActive(false);
+            if (!IsUnlock)
+                ServiceLocator.Find<HeroRoomUpdateCharacterDataSignal>()?.Dispatch(_characterData);
+
+            onComplete?.Invoke();
+        });
+    }
+
+    public void OnTapToContinue() => HidePanel(() =>
+    {
+        HoldScreen(false);
+        ResetIntro();
+        onPanelHide?.Invoke();
+    });
+
+    private static void HoldScreen(bool isHeld)
+    {
+        Guide?.SetZadiNarrativeTrigger(!isHeld);
+        ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(isHeld);
+        ServiceLocator.Find<HeroRoomUnlockOrTireUp>()?.Dispatch(isHeld);
+    }
+
+    private void Fill()
+    {
+        starRaritySprite = Resources.Load<Sprite>($"UI_HERO_CARD_STAR_{Row.rarity}".ToUpperInvariant());
+        txtTitlePopup.Text = UIText.Get(IsUnlock ? "!!HERO_UNLOCKED" : "!!RANK_UP").ToUpperInvariant();
+        txtName.Text = UIText.Get(Row.DisplayName) + " ";
+        SpriteAtlases.GetSprite(imgElement, SpriteAtlases.MAIN_ATLAS, PlayerGameDataMaster.elementSpriteName[(int)Row.element]);
+        SkillItems.SetActive(IsUnlock);
+        RatityItems.SetActive(IsUnlock);
+        StatItems.SetActive(!IsUnlock);
+        ShowStars(IsUnlock ? 0 : _characterData.Star.Value - 1);
+        if (IsUnlock)
+            FillUnlock();
+        else
+            FillStats();
+
+        Stand.ShowHeroModel(true);
+        _currHeroModel = null;
+        if (Stand.curModelHero.Exists())
+            GetModel(true);
+        else
+            Stand.onLoadModelDone += GetModel;
+
+        moveCameraTimeline.Bind(0, ServiceLocator.Find<MainEnvCamRef>());
+    }
+
+    private void ShowStars(int filled)
+    {
+        foreach (var (index, star) in lstStars.Index())
+        {
+            star.Sprite = index < _characterData.AwakenStar.Value ? Resources.Load<Sprite>("UI_Icon_Star_purple")
+                : index < filled ? starRaritySprite
+                : Resources.Load<Sprite>("UI_HERO_CARD_STAR_EMPTY");
+        }
+    }
+
+    private void FillUnlock()
+    {
+        SpriteAtlases.GetSprite(imgRarity, SpriteAtlases.MAIN_ATLAS, $"UI_Icon_Rarity_{Row.rarity}");
+        lightRay.Color = glowRarity.Color = Palette.Bright(Palette.ToneOf(Row.rarity)).WithAlpha(0.45f);
+        _playerShardProgressView.SetData(_characterData);
+        foreach (var (index, item) in listSkillItem.Index())
+            FillSkill(item, index);
+    }
+
+    private void FillSkill(SkillItemView item, int index)
+    {
+        var ability = ServiceLocator.Get<HeroAbilityDatabase>().GetValueOrDefault(Row.skillIds.ElementAtOrDefault(index));
+        item.icon.Transform.Parent!.Object.SetActive(ability != null);
+        if (ability == null)
+            return;
+
+        item.icon.Grey = index == AwakenedSkill && _characterData.AwakenStar.Value < 1;
+        item.txtName.Color = item.icon.Grey ? Palette.Slate : Color.White;
+        SpriteAtlases.Load(SpriteAtlases.ABILITY_ATLAS, atlas => item.SetData(ability.SkillName, atlas.GetIconByAbility(ability.IconName)));
+    }
+
+    /// <summary>The stats as they were at the star before, from which the intro counts up.</summary>
+    private void FillStats()
+    {
+        var levelStats = Row.GetLevelData(_characterData.Level.Value)!.EntityBaseStats;
+        List<int>[] factors = [Row.upgradeHPFactor, Row.upgradeATKFactor, Row.upgradeDEFFactor];
+        foreach (var (item, percents) in lstStatItems.Zip(factors))
+        {
+            var value = levelStats[item.StatType].BaseValue * (1 + percents.ElementAtOrDefault(_characterData.Star.Value - 2) / 100f);
+            item.GenerateStatView(value, value, isPercent: false);
+        }
+    }
+
+    private void GetModel(bool isLoaded)
+    {
+        if ((_currHeroModel = Stand.curModelHero.OrNull()) == null)
+        {
+            Log.Info("<color=red>No hero model loaded!</color>");
+            return;
+        }
+
+        var turntable = _currHeroModel.GetComponent<CharacterRotate>();
+        turntable?.ResetRotation();
+        turntable?.BlockRotation(true);
+    }
+}

@@ -1,0 +1,166 @@
+using Cindermoor.Tools;
+using static Vexhollow.Devevez.OpenChestView;
+
+namespace Cindermoor.Journeys;
+
+public sealed class ChestJourneys
+{
+    private const int WoodenChest = 101;
+    private const int SilverChest = 102;
+    private const string Continue = "OpenChestView/Continue";
+
+    private static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();
+    private static PlayerData Player => Master.playerData;
+    private static int Gold => Player.GetResourceValue(CurrencyData.GOLD);
+    private static int Gems => Player.GetResourceValue(CurrencyData.GEM);
+
+    [Fact]
+    public void AChestUnlocksAcrossARestartAndOpensItemByItem() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            Win(game, WoodenChest);
+            game.Tap("ChestSlot1");
+            game.Tap("StartUnlock");
+            game.WaitFor("ChestSlot1/Countdown");
+            game.Advance(TimeSpan.FromMinutes(3));
+            Assert.Equal(ChestState.Opening, StateOf(0));
+        },
+        game =>
+        {
+            game.WaitForHome();
+            Assert.Equal(ChestState.Opening, StateOf(0));
+            game.Advance(TimeSpan.FromMinutes(2));
+            game.Tap("ToChests");
+            game.WaitUntil(() => StateOf(0) == ChestState.ReadyToCollect);
+            var gold = Gold;
+            game.Tap("ChestSlot1");
+
+            var items = Reveal(game, "wooden");
+            Assert.Equal(["Gold", "Mana"], items.Take(2).Select(item => item.Name));
+            Assert.Equal($"x{Gold - gold}", items[0].Amount);
+            Assert.Equal(3, items.Count);
+            game.Tap("NoThanks");
+            Leave(game, "wooden");
+            Assert.Equal(ChestState.Empty, StateOf(0));
+        });
+
+    [Fact]
+    public void GemsOpenAChestAtOnceAndItsShardsUnlockAHero() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        ComeWithinOneShardOfEveryRareHero(game);
+        Win(game, SilverChest);
+        game.Tap("ChestSlot1");
+        game.Tap("StartUnlock");
+        game.WaitFor("ChestSlot1/Countdown");
+
+        // A video takes half of the hour off, and so half of the price.
+        game.Tap("ChestSlot1");
+        game.Tap("WatchAd");
+        game.WaitUntil(() => Master.listChest[0].CountDownTime < 1800);
+        var gems = Gems;
+        game.Tap("ChestSlot1");
+        game.Tap("OpenNow");
+        Assert.Equal(4, Reveal(game, "silver").Count);
+        Assert.Equal(gems - 3, Gems);
+
+        var wealth = Player.resourceCollection.Values.Sum(amount => amount.Value);
+        game.Tap("Gift/WatchAd");
+        game.WaitUntil(() => Player.resourceCollection.Values.Sum(amount => amount.Value) > wealth);
+        game.Wait(1.5f);
+        game.Shot("gift-revealed");
+        Leave(game, "silver");
+
+        game.Reach("UpgradePanel/Continue");
+        Assert.Contains(Master.listCharacter, hero => hero.Unlocked && hero.StaticData.rarity == RarityType.Rare);
+        game.Shot("new-hero");
+        while (CharacterUnlockCommand.CharactersQueue.Count > 0)
+        {
+            game.Tap("UpgradePanel/Continue");
+            game.Reach("UpgradePanel/Continue");
+        }
+
+        game.Tap("UpgradePanel/Continue");
+        game.Tap("ChestSlot1");
+        game.Shot("home-again");
+    });
+
+    [Fact]
+    public void TheStarChestTakesItsStarsAndARefusedChestStaysInItsSlot() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            game.Server.AddStars(Player.PlayerId, 10);
+            ServiceLocator.Get<ISaveData>().Save("3:2", SaveKeys.NEW_STAR_CHEST);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            game.WaitFor("StarChestSlot/State");
+            game.Tap("StarChestSlot");
+            Assert.Equal(4, Reveal(game, "star").Count);
+            Leave(game, "star");
+            Assert.Equal(ChestState.Empty, StateOf(PlayerData.STAR_CHEST_POSITION));
+            game.Advance(TimeSpan.FromDays(1));
+            game.WaitUntil(() => game.IsShown("StarChestSlot/Stars"));
+            Assert.Equal("0/10", game.TextOf("StarChestSlot/Stars"));
+
+            Win(game, SilverChest);
+            game.Tap("ChestSlot1");
+            game.Tap("StartUnlock");
+            game.WaitFor("ChestSlot1/Countdown");
+            game.Server.Switches.RefuseNext("102003");
+            game.Tap("ChestSlot1");
+            game.Tap("OpenNow");
+            game.Wait(2);
+            game.Reach("ChestSlot1");
+            Assert.Equal(ChestState.Opening, StateOf(0));
+        });
+
+    private static ChestState StateOf(int position) => Master.listChest[position].Status.Value;
+
+    private static void Win(GameDriver game, int chestId)
+    {
+        Assert.Equal(game.Server.PlaceChest(Player.PlayerId, chestId), Master.AddChest(chestId));
+        game.Wait(2);
+    }
+
+    private static void ComeWithinOneShardOfEveryRareHero(GameDriver game)
+    {
+        foreach (var hero in ServiceLocator.Get<CharacterStatDatabase>().Values.Where(hero => hero.rarity == RarityType.Rare))
+        {
+            game.Server.Credit(Player.PlayerId, hero.UnlockCost.Name, hero.UnlockCost.Value - 1);
+            Player.AddResources(hero.UnlockCost.Name, hero.UnlockCost.Value - 1);
+        }
+    }
+
+    /// <summary>Taps through the items, up to the gift or the summary.</summary>
+    private static List<(string Name, string Amount)> Reveal(GameDriver game, string shotName)
+    {
+        var opening = game.WaitFor<OpenChestView>();
+        var items = new List<(string, string)>();
+        while (true)
+        {
+            game.WaitUntil(() => opening.State is OpenChestState.Opened or OpenChestState.WatchingAd or OpenChestState.Finished);
+
+            // Long enough for the timeline to go round its loop.
+            game.Wait(items.Count == 1 || items.Count == 2 ? 8 : 1);
+            game.Shot($"{shotName}-{items.Count}");
+            if (opening.State != OpenChestState.Opened)
+                return items;
+
+            items.Add((game.TextOf("ItemName"), game.TextOf("ItemPlace/Amount")));
+            game.Tap(Continue);
+        }
+    }
+
+    private static void Leave(GameDriver game, string shotName)
+    {
+        var opening = game.WaitFor<OpenChestView>();
+        game.WaitUntil(() => opening.State == OpenChestState.Finished);
+        game.Shot($"{shotName}-summary");
+        game.Tap(Continue);
+        game.WaitUntilGone("OpenChestView");
+    }
+}
