@@ -61,13 +61,36 @@ public sealed class DungeonJourneys
         game.Shot("dungeon-defeat");
         Assert.Equal((gold, 0), (Player.GetResourceValue("Gold"), History.MaxLeveCompleted()));
         game.Tap("ButtonReplay");
-        game.Tap("ButtonStartLevel");
-        game.WaitUntilGone("ButtonStartLevel");
-        game.WaitForBattle();
+        game.StartPreparedBattle();
         Assert.True(game.PlayBattle());
-        game.Reach("ButtonContinue");
-        Assert.Equal(1, History.MaxLeveCompleted());
+        game.Tap("ButtonNext");
+        game.StartPreparedBattle();
+        Assert.Equal(2, Contexts.sharedInstance.gameState.dungeonContext.dungeonLevel);
     });
+
+    [Fact]
+    public void EachDungeonKeepsItsOwnParty() => Journey.Run(
+        game =>
+        {
+            OpenWarrens(game);
+            game.Tap("DungeonLevel_1/Attack");
+            game.WaitForOpponent();
+            game.Shot("dungeon-preparation");
+            game.ChangeParty(remove: [101], add: []);
+            game.StartPreparedBattle();
+            Assert.Equal(4, Sides.PartyHeroes.Length);
+        },
+        game =>
+        {
+            OpenWarrens(game);
+            Assert.DoesNotContain(101, History.SquadData.GetSquadList());
+            Assert.Contains(101, ServiceLocator.Get<SquadData>().GetSquadList());
+
+            game.Tap("DungeonLevel_1/Attack");
+            game.WaitForOpponent();
+            game.Tap("ButtonExit");
+            game.Reach("DungeonLevel_1/Attack");
+        });
 
     private static void OpenWarrens(GameDriver game)
     {
@@ -80,9 +103,6 @@ public sealed class DungeonJourneys
     private static void Attack(GameDriver game, int level)
     {
         game.Tap($"DungeonLevel_{level}/Attack");
-        game.Reach("ButtonStartLevel");
-        game.Shot("dungeon-preparation");
-        game.Tap("ButtonStartLevel");
-        game.WaitForBattle();
+        game.StartPreparedBattle();
     }
 }

@@ -4,17 +4,7 @@ internal sealed class DungeonFormationCall() : CallHandler<DungeonFormationReque
 {
     protected override IMessage? Handle(Call call, DungeonFormationRequestProto request)
     {
-        var presets = request.Formations.Select(formation => formation.Hero.Select(id => Math.Max(id, 0)).ToArray()).ToList();
-        Refusal.Unless(presets.Count <= Squads.PresetCount, "There are too many presets.");
-        Refusal.Unless(request.Select >= 0 && request.Select < presets.Count, "The chosen preset does not exist.");
-        foreach (var preset in presets)
-        {
-            var heroes = preset.Where(id => id > 0).ToList();
-            Refusal.Unless(preset.Length <= DungeonLevel.SquadSize, "A squad is too large.");
-            Refusal.Unless(heroes.Distinct().Count() == heroes.Count, "A hero stands in a squad twice.");
-            Refusal.Unless(heroes.All(call.Player.State<Roster>().Heroes.ContainsKey), "The player does not own a hero.");
-        }
-
+        var presets = call.Player.State<Squads>().Checked(request.Formations.Select(each => each.Hero), request.Select);
         var history = call.Player.State<DungeonProgress>().Of(new Dungeon(call.Tables, request.Id));
         history.Presets = presets;
         history.Active = request.Select;

@@ -18,6 +18,23 @@ internal static class DungeonGallery
         Popups.ShowPopup<PopupDungeonLevel>(DungeonScrollerController.ItemOf(new DungeonStatusData(Warrens, false, "")));
     }
 
+    [Gallery("dungeon-levels-one-time", Boot = true)]
+    private static void OneTimeLevels()
+    {
+        ServiceLocator.Get<DungeonsDatabase>()[Warrens].DungeonLevelDatas.ForEach(level => level.PoolReward.Clear());
+        Levels();
+    }
+
+    [Gallery("dungeon-levels-not-open", Boot = true)]
+    private static void LevelsBeforeOpening()
+    {
+        var now = TimerManager.CurrentTime;
+        var schedule = new ScheduleData(Warrens, "");
+        schedule.scheduleCircleData.Add(new ScheduleCircleData(now.AddHours(5), now.AddDays(-1), now.AddDays(3), now.AddDays(4)));
+        ServiceLocator.Get<DungeonScheduleDatabase>()[Warrens] = schedule;
+        Levels();
+    }
+
     [Gallery("dungeon-rewards", Boot = true)]
     private static void Rewards() => Popups.ShowPopup<PopupDungeonReward>(Warrens);
 
