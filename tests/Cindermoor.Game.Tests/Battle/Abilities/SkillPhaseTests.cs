@@ -72,4 +72,15 @@ public sealed class SkillPhaseTests : BattleTest
 
         Assert.Equal(expected, new PartyHealCheckAbleToActiveSkill(hero).AbleToUseActiveSkill());
     }
+
+    [Fact]
+    public void A_revive_needs_a_fallen_hero_but_no_target_in_range()
+    {
+        var check = new ReviveCheckAbleToActiveSkill(hero);
+        Assert.False(check.AbleToUseActiveSkill());
+
+        Hero().AddDestroyed(DestroyType.Die);
+
+        Assert.True(check.AbleToUseActiveSkill());
+    }
 }

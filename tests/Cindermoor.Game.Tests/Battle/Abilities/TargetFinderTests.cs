@@ -50,6 +50,13 @@ public sealed class TargetFinderTests : BattleTest
     public void Finds(string owner, BehaviourTarget kind, string parameters, string expected) =>
         Assert.Equal(expected, Find(owner, kind, parameters));
 
+    [Fact]
+    public void Every_target_kind_has_a_finder_that_either_side_can_use()
+    {
+        foreach (var kind in Enum.GetValues<BehaviourTarget>())
+            Assert.All(["A", "x"], owner => Find(owner, kind, "9,1,1,1"));
+    }
+
     [Theory]
     [InlineData(BehaviourTarget.AOEEnemyFront, "", 1.9f, "x")]
     [InlineData(BehaviourTarget.AOEEnemyFront, "", 2.1f, "")]

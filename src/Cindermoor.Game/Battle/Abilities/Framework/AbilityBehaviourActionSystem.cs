@@ -3,18 +3,13 @@ namespace Vexhollow.Devevez;
 /// <summary>Subscribes the actions of a new unit to their triggers, and gives a hero its auto-play check.</summary>
 public sealed class AbilityBehaviourActionSystem(GameContext context) : ReactiveSystem<GameEntity>(context)
 {
-    public static ICheckAbleToActiveSkill GetAutoCheckByType(GameEntity hero, AutoActiveSkillType type)
+    public static ICheckAbleToActiveSkill GetAutoCheckByType(GameEntity hero, AutoActiveSkillType type) => type switch
     {
-        if (type == AutoActiveSkillType.Revive)
-            return new ReviveCheckAbleToActiveSkill(hero);
-
-        return type switch
-        {
-            AutoActiveSkillType.SelfHeal => new SelfHealCheckAbleToActiveSkill(hero),
-            AutoActiveSkillType.PartyHeal => new PartyHealCheckAbleToActiveSkill(hero),
-            _ => new NormalCheckAbleToActiveSkill(hero),
-        };
-    }
+        AutoActiveSkillType.SelfHeal => new SelfHealCheckAbleToActiveSkill(hero),
+        AutoActiveSkillType.PartyHeal => new PartyHealCheckAbleToActiveSkill(hero),
+        AutoActiveSkillType.Revive => new ReviveCheckAbleToActiveSkill(hero),
+        _ => new NormalCheckAbleToActiveSkill(hero),
+    };
 
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.TotalAbility);

@@ -99,6 +99,11 @@ public abstract class BaseBehaviourAction : IBehaviourAction
     {
     }
 
+    /// <summary>Runs in place of the break condition when the owner has no components left to test.</summary>
+    protected virtual void OnOwnerRemoved()
+    {
+    }
+
     private void Execute(GameEntity owner, object? activationData)
     {
         // A dead owner may still act, but one that has left the battle has no components left to act with.
@@ -147,5 +152,8 @@ public abstract class BaseBehaviourAction : IBehaviourAction
 
             yield return null;
         }
+
+        if (!owner.IsEnabled)
+            OnOwnerRemoved();
     }
 }

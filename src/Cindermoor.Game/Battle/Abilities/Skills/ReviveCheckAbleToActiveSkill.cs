@@ -6,5 +6,5 @@ public sealed class ReviveCheckAbleToActiveSkill(GameEntity entity) : NormalChec
     private readonly Group<GameEntity> deadHeroGroup =
         Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.Hero, GameMatcher.Destroyed));
 
-    public override bool AbleToUseActiveSkill() => base.AbleToUseActiveSkill() && deadHeroGroup.Count > 0;
+    public override bool AbleToUseActiveSkill() => CheckCoolDownComplete(selfEntity, 0) && deadHeroGroup.Count > 0;
 }

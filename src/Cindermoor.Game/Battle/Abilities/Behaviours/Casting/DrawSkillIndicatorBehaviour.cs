@@ -45,12 +45,14 @@ public sealed class DrawSkillIndicatorBehaviour : BaseBehaviourAction
         }
         else if (drawMode != FromFoundTarget || target != lastTarget)
         {
-            Show(target, skillEntity: drawMode == FromPointer ? target : entity.skillEntity.value);
+            // A delayed step may come after the cast has ended; the indicator then hides itself.
+            var cast = entity.hasSkillEntity ? entity.skillEntity.value : null;
+            Show(target, skillEntity: drawMode == FromPointer ? target : cast);
             lastTarget = target;
         }
     }
 
-    private void Show(GameEntity target, GameEntity skillEntity)
+    private void Show(GameEntity target, GameEntity? skillEntity)
     {
         var wasShown = indicator.Exists() && indicator.ActiveSelf;
         indicator =

@@ -97,13 +97,20 @@ public sealed class SuckTargetBehaviour : TargetedBehaviour
         if (alive && currentTime <= _duration)
             return false;
 
-        foreach (var pulled in cacheEntities.Where(unit => unit.IsEnabled))
-            pulled.isStunAttack = false;
-
-        cacheEntities.Clear();
+        Release();
         if (alive)
             Finished();
 
         return true;
+    }
+
+    protected override void OnOwnerRemoved() => Release();
+
+    private void Release()
+    {
+        foreach (var pulled in cacheEntities.Where(unit => unit.IsEnabled))
+            pulled.isStunAttack = false;
+
+        cacheEntities.Clear();
     }
 }
