@@ -143,4 +143,19 @@ public sealed class CampaignJourneys
         game.Tap($"{nameof(CampaignRoomScreen)}/Back");
         game.Reach("ButtonBattle");
     });
+
+    [Fact]
+    public void AHeroWonFromAMilestoneIsPresentedOnlyAfterTheRoomIsLeft() => Journey.Run(game =>
+    {
+        const int EarthKnight = 105;
+        game.WinUnseen(Forest, upToLevel: 6, stars: 3);
+        game.OpenChapter(Forest);
+        game.Tap("Milestone4");
+        game.WaitUntil(() => ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(EarthKnight)!.Unlocked);
+        Assert.False(game.TryWaitUntil(() => game.IsShown(nameof(PopupUnlockCharacter)), 3));
+
+        game.Tap($"{nameof(CampaignRoomScreen)}/Back");
+        game.Tap($"{nameof(CampaignRoomScreen)}/Back");
+        game.WaitFor(nameof(PopupUnlockCharacter));
+    });
 }

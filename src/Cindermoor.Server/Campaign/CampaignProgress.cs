@@ -72,7 +72,8 @@ internal sealed class CampaignProgress : PlayerState
             session.Campaign.Chapter[id] = chapter.Describe();
     }
 
-    private bool HasCompleted(CampaignChapter chapter, string difficulty) => Of(chapter.Id, difficulty).Stars.Count >= chapter.LevelCount;
+    private bool HasCompleted(CampaignChapter chapter, string difficulty) =>
+        Of(chapter.Id, difficulty).Stars.Count >= chapter.LevelCount;
 
     internal sealed class ChapterRecord
     {

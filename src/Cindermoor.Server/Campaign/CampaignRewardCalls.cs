@@ -32,7 +32,8 @@ internal sealed class CampaignFastForwardCall() : CallHandler<CampaignFastForwar
         var limit = call.Tables.Tuning.Ints("CampaignFastForward", '-')[0];
         var used = record.FastForwards.GetValueOrDefault(level.Number) + request.Time;
         Refusal.Unless(request.Time is > 0 and <= MostRunsAtOnce, "No such number of runs.");
-        Refusal.Unless(record.Stars.GetValueOrDefault(level.Number) == CampaignChapter.StarsPerLevel, "Too few stars.", TooFewStars);
+        Refusal.Unless(
+            record.Stars.GetValueOrDefault(level.Number) == CampaignChapter.StarsPerLevel, "Too few stars.", TooFewStars);
         Refusal.Unless(limit == 0 || used <= limit, "The level has too few fast-forwards left.", LimitReached);
 
         call.Player.Wallet.Pay(level.EntryCost with { Amount = level.EntryCost.Amount * request.Time });

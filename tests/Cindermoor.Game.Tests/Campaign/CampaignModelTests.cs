@@ -67,9 +67,11 @@ public sealed class CampaignModelTests : GameTest
             ,2,Gem,1,1,1,
             """);
 
-        var ranges = CampaignPossibleRewardListView.GetPossibleCampaignChapterReward(new() { RewardPoolIds = ["A", "Missing", "B"] });
+        var ranges =
+            CampaignPossibleRewardListView.GetPossibleCampaignChapterReward(new() { RewardPoolIds = ["A", "Missing", "B"] });
 
-        Assert.Equal([("Gold", 5, 35), ("Gem", 0, 1)], ranges.Values.Select(range => (range.name, range.valueMin, range.valueMax)));
+        Assert.Equal(
+            [("Gold", 5, 35), ("Gem", 0, 1)], ranges.Values.Select(range => (range.name, range.valueMin, range.valueMax)));
     }
 
     [Fact]

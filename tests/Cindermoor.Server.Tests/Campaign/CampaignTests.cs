@@ -68,7 +68,8 @@ public sealed class CampaignTests : ServerTest
         Assert.Equal(2, Start(1));
     }
 
-    private static CampaignClearRequestProto Win(int stars) => new() { Id = "Forest", Level = 1, Difficulty = "Normal", Star = stars };
+    private static CampaignClearRequestProto Win(int stars) =>
+        new() { Id = "Forest", Level = 1, Difficulty = "Normal", Star = stars };
 
     private int Start(int level, string chapter = "Forest", string difficulty = "Normal") =>
         Client.Send("120004", new CampaignStartRequestProto { Chapter = chapter, Level = level, Difficulty = difficulty }).Code;

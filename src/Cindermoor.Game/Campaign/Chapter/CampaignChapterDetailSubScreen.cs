@@ -112,7 +112,8 @@ public sealed class CampaignChapterDetailSubScreen : ScreenCanvasGroupCustom
                 Kit.Row(
                         Kit.Column(
                                 Map(view),
-                                Node.Of<CampaignChapterMilestoneView>(CampaignChapterMilestoneView.Layout).Into(out view._milestoneView))
+                                Node.Of<CampaignChapterMilestoneView>(CampaignChapterMilestoneView.Layout)
+                                    .Into(out view._milestoneView))
                             .Gap(8).Width(816),
                         Kit.Surface("Side", Skins.Panel,
                                 Node.Of<CampaignChapterOverview>(CampaignChapterOverview.Layout).Fill(20)

@@ -53,7 +53,8 @@ public sealed class CampaignChapterLevelOverview : Component
 
         var record = Controller.GetCurrentHistoryChapterData();
         var hasJustUnlocked = record.LastLevelJustUnlockFastForward.Remove(level);
-        btnFastForward.SetData(level, data.EntryCost, record.IsUnlockFastForwardAt(level), hasJustUnlocked, chapterScreen.ScreenId);
+        btnFastForward.SetData(
+            level, data.EntryCost, record.IsUnlockFastForwardAt(level), hasJustUnlocked, chapterScreen.ScreenId);
     }
 
     public void OnAttack(int times)
@@ -80,7 +81,8 @@ public sealed class CampaignChapterLevelOverview : Component
                 Kit.Title("", 34).Named("LevelName").Into(out view.levelName),
                 Kit.Well(
                         Kit.Caption("!!CAMPAIGN_ENEMIES"),
-                        Node.Of<CampaignStageEnemiesView>(CampaignStageEnemiesView.Layout).Into(out view._campaignStageEnemiesView))
+                        Node.Of<CampaignStageEnemiesView>(CampaignStageEnemiesView.Layout)
+                            .Into(out view._campaignStageEnemiesView))
                     .Gap(4).Pad(8, 12),
                 Kit.Well(
                         Kit.Caption("!!CAMPAIGN_REWARDS"),

@@ -17,7 +17,8 @@ public sealed class CampaignStageEnemiesView
     protected override List<EnemyCard> ArrangeListCellView(List<HeroInDungeonData> rawData) =>
     [
         .. rawData.DistinctBy(enemy => (enemy.id, enemy.level))
-            .Select(enemy => new EnemyCard(ServiceLocator.Get<CharacterStatDatabase>()[enemy.id], enemy.level, enemy.abilityLevel))
+            .Select(
+                enemy => new EnemyCard(ServiceLocator.Get<CharacterStatDatabase>()[enemy.id], enemy.level, enemy.abilityLevel))
             .OrderByDescending(card => card.Hero.rarity),
     ];
 

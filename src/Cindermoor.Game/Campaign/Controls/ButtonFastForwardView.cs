@@ -29,7 +29,8 @@ public sealed class ButtonFastForwardView : Component
     {
         if (isUnlock)
         {
-            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCampaignFastForward>(new object[] { currentLevel, currentCost });
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCampaignFastForward>(
+                new object[] { currentLevel, currentCost });
         }
         else
         {
@@ -39,7 +40,8 @@ public sealed class ButtonFastForwardView : Component
 
     // The unlock ends by showing the current state, as the player may have chosen another level while it played.
     internal static Node Layout(ButtonFastForwardView view) =>
-        Kit.Button("ButtonFastForward", "", Tone.Neutral, Icons.FastForward).Into(out view.fastForward).Into(out view.txtFastForward)
+        Kit.Button("ButtonFastForward", "", Tone.Neutral, Icons.FastForward).Into(out view.fastForward)
+            .Into(out view.txtFastForward)
             .OnClick(view.OnFastForward).With<GroupChangeGrayScale>()
             .WithTimeline(out view.fastForwardUnlockTimeline,
                 new AnimationTrack("Button").On("").Pulse(0.3f, 0.4f, 1.1f),

@@ -11,7 +11,8 @@ internal static class StarRow
         float[] sizes = [size, size * middleScale, size];
         var lit = sizes.Select((_, index) => Kit.Picture(NameOf(index + 1), Icons.Star).Fill().Inactive()).ToList();
         litStars = [.. lit.Select(star => star.Object)];
-        return Kit.Row(lit.Select((star, index) => Kit.Icon(Icons.StarEmpty, sizes[index]).Named($"Slot{index + 1}").Children(star)))
+        return Kit.Row(
+            lit.Select((star, index) => Kit.Icon(Icons.StarEmpty, sizes[index]).Named($"Slot{index + 1}").Children(star)))
             .Named("Stars").Gap(0);
     }
 

@@ -1,5 +1,6 @@
 using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Devevez.Network.Proto;
+using static Vexhollow.Devevez.Network.Proto.CampaignFormationRequestProto.Types;
 using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 
 namespace Vexhollow.Devevez;
@@ -19,7 +20,7 @@ public sealed class CampaignFormationAPIHandler : CampaignAPIHandler
         {
             Chapter = (string)requestData[0],
             Select = squad.SquadIndex,
-            Formations = { squad.Presets.Select(preset => new CampaignFormationRequestProto.Types.FormationProto { Hero = { preset } }) },
+            Formations = { squad.Presets.Select(preset => new FormationProto { Hero = { preset } }) },
         });
     }
 

@@ -14,7 +14,7 @@ public abstract partial class BattleEndPopup : BasePopupView
     private IEnumerable<Dungeon2CurrencyViewItemView> RewardRows =>
         dungeon2CurrencyViewScrollController!._scroller.ActiveCellViews.OfType<Dungeon2CurrencyViewItemView>();
 
-    /// <summary>Sums the amounts of each name and drops what is empty. Runes differ from each other, so they stay apart.</summary>
+    /// <summary>Sums the amounts of each name and drops what is empty. Runes are all different, so stay apart.</summary>
     public static List<IResourceItem> MergeRewards(IEnumerable<IResourceItem> rewards)
     {
         List<IResourceItem> merged = [];
@@ -33,7 +33,7 @@ public abstract partial class BattleEndPopup : BasePopupView
         return merged;
     }
 
-    // TODO(events): with a tournament score, show PopupTournamentBattleStats (data 1) and dispatch BattleResultStatViewActive(true)
+    // TODO(events): with a tournament score, show PopupTournamentBattleStats(1) and raise BattleResultStatViewActive(true)
     public void OnClickButtonStats() => Popups.ShowPopup<PopupBattleResultStatsView>();
 
     // TODO(heroes): add btnHeroRoom, whose OnBtnHeroRoom leaves the battle and then shows HeroRoomScreen
@@ -42,10 +42,8 @@ public abstract partial class BattleEndPopup : BasePopupView
     /// <summary>Leaves for the place that the battle was chosen in.</summary>
     public abstract void OnBtnBack();
 
-    public void LoadBaseBuildingSceneInternal(Action? complete) => ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene(() =>
-    {
-        CharacterUnlockCommand.ShowCharacterUnlock(() => complete?.Invoke());
-    });
+    public void LoadBaseBuildingSceneInternal(Action? complete) =>
+        ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene(() => CharacterUnlockCommand.ShowCharacterUnlock(complete));
 
     public IEnumerator BindCouroutine()
     {

@@ -89,7 +89,8 @@ public class PopupDefeatCampaign : BattleEndPopup
         btnNext.SetGrayScale(!IsNextUnlocked);
     }
 
-    private Cost EntryCostOf(int level) => Chapter.CampaignLevel[level - 1].CampaignChapterDifficulty[endCampaignData.Difficulty].EntryCost;
+    private Cost EntryCostOf(int level) =>
+        Chapter.CampaignLevel[level - 1].CampaignChapterDifficulty[endCampaignData.Difficulty].EntryCost;
 
     private void Prepare(int level, Cost cost)
     {

@@ -26,7 +26,8 @@ public partial class PopupDefeatDungeon : BattleEndPopup
 
     protected bool IsLastLevel => EndDungeonData.DungeonLevel >= Dungeon.DungeonLevelDatas.Count;
 
-    private DungeonHistoryData History => ServiceLocator.Get<PlayerGameDataMaster>().GetDungeonHistoryData(EndDungeonData.DungeonId);
+    private DungeonHistoryData History =>
+        ServiceLocator.Get<PlayerGameDataMaster>().GetDungeonHistoryData(EndDungeonData.DungeonId);
 
     private bool IsNextUnlocked => History.CheckDungeonLevelUnlocked(EndDungeonData.DungeonLevel + 1);
 
@@ -128,7 +129,7 @@ public partial class PopupDefeatDungeon : BattleEndPopup
         if (CheckCurrency(costs))
         {
             Popups.ShowPopup<BattlePrepMainPopup>(
-                new object[] { new BattlePrepDataDungeon(BattleMode.DUNGEON, History.SquadData, EndDungeonData.DungeonId, level) });
+                new object[] { new BattlePrepDataDungeon(BattleMode.DUNGEON, History.SquadData, Dungeon.Id, level) });
         }
     }
 
@@ -142,6 +143,7 @@ public partial class PopupDefeatDungeon : BattleEndPopup
 
         var nextLevel = Dungeon.DungeonLevelDatas[Math.Min(History.MaxLeveCompleted(), Dungeon.DungeonLevelDatas.Count - 1)];
         Popups.ShowPopup<PopupDungeonLevel>(new DungeonItemData(
-            Dungeon.UIPrefab, Dungeon.Id, Dungeon.Name, Dungeon.Description, Dungeon.Background, 0, false, "", nextLevel, Dungeon.IsBeginner));
+            Dungeon.UIPrefab, Dungeon.Id, Dungeon.Name, Dungeon.Description, Dungeon.Background,
+            height: 0, isLocked: false, lockMessage: "", nextLevel, Dungeon.IsBeginner));
     }
 }

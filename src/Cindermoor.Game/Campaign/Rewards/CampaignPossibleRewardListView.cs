@@ -58,8 +58,10 @@ public sealed class CampaignPossibleRewardListView
             .Named("Rewards").Gap(4).Height(RewardTile.Height + 8).GrowX();
     }
 
-    protected override List<CampaignRewardDataView> ArrangeListCellView(OrderedDictionary<string, CampaignRewardDataView> rawData) =>
+    protected override List<CampaignRewardDataView> ArrangeListCellView(
+        OrderedDictionary<string, CampaignRewardDataView> rawData) =>
         [.. rawData.Values];
 
-    protected override void SetCellViewData(CampaignRewardItemView cellView, CampaignRewardDataView data) => cellView.SetData(data);
+    protected override void SetCellViewData(CampaignRewardItemView cellView, CampaignRewardDataView data) =>
+        cellView.SetData(data);
 }

@@ -1,7 +1,8 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Adds up the rewards of all fast-forwards since it was enabled.</summary>
-public sealed class CampaignRewardListView : BaseRecyclingScrollView<CampaignRewardItemView, OrderedDictionary<string, Cost>, Cost>
+public sealed class CampaignRewardListView
+    : BaseRecyclingScrollView<CampaignRewardItemView, OrderedDictionary<string, Cost>, Cost>
 {
     internal SceneObject _descFastForwardReward = null!;
 

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Sells a level's rewards for its entry cost, a few times in each cycle. Data: the level and the cost of one run.</summary>
+/// <summary>Sells a level's rewards for its entry cost, a few times in each cycle. Data: level, cost of one run.</summary>
 public sealed class PopupCampaignFastForward : BasePopupView
 {
     internal CampaignRewardListView campaignRewardListView = null!;
@@ -68,7 +68,8 @@ public sealed class PopupCampaignFastForward : BasePopupView
     {
         // Asked first, because the question may start a new cycle.
         var canRun = CanFastForward;
-        var remaining = Limit.GetRemainingTime(Controller.CurrentSelectedChapter, Controller.DifficultySelecting.Value, currentLevel);
+        var remaining =
+            Limit.GetRemainingTime(Controller.CurrentSelectedChapter, Controller.DifficultySelecting.Value, currentLevel);
         btnFastForwardOpt1.Object.SetActive(canRun);
         btnFastForwardOpt1.SetData(oneTimesCost, 1);
         btnFastForwardOptMax.Object.SetActive(canRun && remaining > 1);

@@ -16,11 +16,13 @@ public sealed partial class CampaignChapterView
                     .With<GroupChangeGrayScale>().Into(out view.chapterMap),
                 Kit.Icon(Icons.Lock, 80).Named("Padlock").At(Anchor.Top, 0, -124).Into(out view.padlock),
                 Kit.Column(
-                        Kit.Ribbon("", Tone.Confirm).Configure<LayoutElement>(ribbon => ribbon.MinWidth = 300).Into(out view.title)
+                        Kit.Ribbon("", Tone.Confirm).Configure<LayoutElement>(ribbon => ribbon.MinWidth = 300)
+                            .Into(out view.title)
                             .With<GroupChangeGrayScale>(out var ribbon),
                         StarRow.Layout(48, out view.activeStars).Into(out view.indicator))
                     .Gap(0).At(Anchor.Bottom).WithTimeline(out view.gainStarVfx, StarTracks()),
-                Kit.Button("ComingSoon", "!!COMING_SOON", Tone.Muted).At(Anchor.Center).Inactive().Into(out view.comingSoonButton),
+                Kit.Button("ComingSoon", "!!COMING_SOON", Tone.Muted).At(Anchor.Center).Inactive()
+                    .Into(out view.comingSoonButton),
                 Kit.Rect("Confetti", Fx.Confetti(160).OnCanvas()).At(Anchor.Center).Inactive())
             .Size(384, 440).Pressable().Into(out view.chapterButton)
             .WithTimeline(out view.unlockVfx,
@@ -34,6 +36,7 @@ public sealed partial class CampaignChapterView
     [
         new MarkerTrack("StarTrack").Mark(SecondsPerStar, "Star2").Mark(2 * SecondsPerStar, "Star3"),
         .. Enumerable.Range(1, CampaignController.STAR_PER_LEVEL).Select(star =>
-            new GroupTrack($"Star{star}", new AnimationTrack(StarRow.NameOf(star)).PopIn((star - 1) * SecondsPerStar, SecondsPerStar))),
+            new GroupTrack(
+                $"Star{star}", new AnimationTrack(StarRow.NameOf(star)).PopIn((star - 1) * SecondsPerStar, SecondsPerStar))),
     ];
 }

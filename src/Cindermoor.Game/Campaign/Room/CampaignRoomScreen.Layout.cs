@@ -22,7 +22,8 @@ public sealed partial class CampaignRoomScreen
                 Kit.Picture("Sky", Resources.Load<Sprite>("CampaignSky"))
                     .Configure<Image>(sky => sky.PreserveAspect = false).Fill(Bleed),
                 Kit.Group("Chapters", chapters).Fill(),
-                Node.Of<CampaignChapterDetailSubScreen>(CampaignChapterDetailSubScreen.Layout).Fill(Bleed).Into(out view.subScreen))
+                Node.Of<CampaignChapterDetailSubScreen>(CampaignChapterDetailSubScreen.Layout).Fill(Bleed)
+                    .Into(out view.subScreen))
             .TitleInto(out view.screenTitle).ScreenId("Base:Campaign");
     }
 }

@@ -115,11 +115,5 @@ public sealed partial class CampaignRoomScreen : ScreenCanvasGroupCustom
     {
         base.OnDestroy();
         ServiceLocator.Withdraw(this);
-
-        // A battle takes the room away without closing it.
-        if (IsOpened)
-        {
-            CharacterUnlockCommand.pause = false;
-        }
     }
 }
