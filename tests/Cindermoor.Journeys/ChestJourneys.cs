@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cindermoor.Tools;
 using static Vexhollow.Devevez.OpenChestView;
 
@@ -31,6 +32,7 @@ public sealed class ChestJourneys
             game.WaitForHome();
             Assert.Equal(ChestState.Opening, StateOf(0));
             game.Advance(TimeSpan.FromMinutes(2));
+            game.Drag("FeatureStrip", new Vector2(400, 0));
             game.Tap("ToChests");
             game.WaitUntil(() => StateOf(0) == ChestState.ReadyToCollect);
             var gold = Gold;
@@ -117,6 +119,49 @@ public sealed class ChestJourneys
             game.Reach("ChestSlot1");
             Assert.Equal(ChestState.Opening, StateOf(0));
         });
+
+    [Fact]
+    public void TheFullSlotsPromptRecoversFromARefusalAndThenOpensTheChest() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        Win(game, SilverChest);
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupFullChestPrompt>();
+        game.Server.Switches.RefuseNext("102001");
+        game.Tap("FreeSlot");
+        game.Wait(1);
+        Assert.False(game.IsShown("OpenChestView"));
+
+        game.Tap("FreeSlot");
+        Assert.Equal(4, Reveal(game, "prompt").Count);
+        Assert.Contains("104009", game.Server.Switches.Requests);
+    });
+
+    [Fact]
+    public void AHeroWhosePopupIsRefusedIsPresentedASecondLater() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        var popups = ServiceLocator.Get<IGamePopupManager>();
+        popups.ShowPopup<PopupCurrencyInfoView>(CurrencyData.GOLD);
+        game.Wait(1);
+        var blocker = popups.GetCurrentPopupView!;
+        blocker.IsOpening = true;
+        foreach (var shards in new[] { "Knight_Earth_Shard", "Alchemist_Earth_Shard" })
+        {
+            game.Server.Credit(Player.PlayerId, shards, 10);
+            Player.AddResources(shards, 10);
+        }
+
+        var finishes = 0;
+        CharacterUnlockCommand.ShowCharacterUnlock(() => finishes++);
+        game.Wait(3);
+        Assert.False(game.IsShown("UpgradePanel"));
+
+        blocker.IsOpening = false;
+        game.Tap("UpgradePanel/Continue");
+        game.Tap("UpgradePanel/Continue");
+        game.Reach("ButtonBattle");
+        Assert.Equal(1, finishes);
+    });
 
     private static ChestState StateOf(int position) => Master.listChest[position].Status.Value;
 

@@ -14,11 +14,17 @@ internal static class ChestBoosts
         .Sum(boost => (long)MathF.Floor(boost.IsFlat ? boost.Sum : boost.Sum * unlockSeconds / 100));
 
     private static IEnumerable<(bool IsFlat, float Sum)> Running(Player player, string effectName, string target) =>
-        from id in player.State<Boosts>().Purchases.Where(boost => boost.End > player.World.Now).Select(b => b.Id).Distinct()
+        from id in Bought(player).Union(OfStreak(player))
         let boost = player.World.Tables["Boost"].Get("Id", id)
         from entry in boost.Ints("BoostEffects").Zip(boost.Ints("BoostEffectValues"))
         let effect = player.World.Tables["BoostEffect"].Get("Id", entry.First)
         where effect["BoostEffect"] == effectName && effect["Target"] == target
         group entry.Second by effect["BoostType"] == "Flat" into values
         select (values.Key, (float)values.Sum());
+
+    private static IEnumerable<int> Bought(Player player) =>
+        player.State<Boosts>().Purchases.Where(boost => boost.End > player.World.Now).Select(boost => boost.Id);
+
+    private static IEnumerable<int> OfStreak(Player player) => player.World.Tables["WinningStreak"]
+        .Where(step => step.Int("Number") <= player.State<Arena>().Streak).Select(step => step.Int("BoostId"));
 }

@@ -26,7 +26,8 @@ internal sealed class CollectChestCall() : CallHandler<ChestCollectRequestProto>
     {
         var chests = call.Player.State<ChestSlots>();
         var slot = chests.Occupied(request.ChestSlot);
-        Refusal.Unless(slot.Status != ChestStatus.ReadyToOpen && chests.SecondsLeft(slot) <= GraceSeconds, "The chest is locked.");
+        Refusal.Unless(
+            slot.Status != ChestStatus.ReadyToOpen && chests.SecondsLeft(slot) <= GraceSeconds, "The chest is locked.");
         return new ChestCollectResponseProto { Chest = call.Player.OpenSlot(request.ChestSlot) };
     }
 }
@@ -78,7 +79,8 @@ internal sealed class UpgradeChestCall() : CallHandler("102006")
         var chests = call.Player.State<ChestSlots>();
         Refusal.Unless(chests.Occupied(chests.UpgradableSlot).Status == ChestStatus.ReadyToOpen, "The chest is unlocking.");
         call.Player.State<AdViews>().Use("upgrade_chest");
-        var better = call.Tables["Chest"].First(row => row.Int("League") == call.Player.Profile.League && row["Rarity"] == "Rare");
+        var better = call.Tables["Chest"].First(
+            row => row.Int("League") == call.Player.Profile.League && row["Rarity"] == "Rare");
         chests.Slots[chests.UpgradableSlot] = new ChestSlot(ChestStatus.ReadyToOpen, better.Int("Id"));
         chests.UpgradableSlot = ChestSlots.NoSlot;
         return null;
@@ -97,7 +99,8 @@ internal sealed class ChestGiftCall() : CallHandler<ChestExtraItemRequestProto>(
         if (request.Skip)
             return null;
 
-        var gift = ChestBoosts.WithBonus(call.Player, ChestLoot.Draw(call.World, pool));
+        var gift = ChestLoot.Draw(call.World, pool);
+        gift = chests.IsGiftBoosted ? ChestBoosts.WithBonus(call.Player, gift) : gift;
         call.Player.Wallet.Add(gift);
         return new ChestExtraItemResponseProto { Name = gift.Name, Amount = gift.Amount };
     }

@@ -5,7 +5,7 @@ namespace Cindermoor.Server;
 internal static class ChestLoot
 {
     /// <summary>Draws one reward from each of a chest's pools, and gives them.</summary>
-    public static ChestResourceProto OpenChest(this Player player, int chestId) => player.OpenChest(chestId, draw => draw);
+    public static ChestResourceProto OpenChest(this Player player, int chestId) => player.OpenChest(chestId, isBoosted: false);
 
     /// <summary>Empties a slot and opens its chest, with the player's reward bonuses.</summary>
     public static ChestResourceProto OpenSlot(this Player player, int position)
@@ -13,7 +13,7 @@ internal static class ChestLoot
         var chests = player.State<ChestSlots>();
         var chestId = chests.Occupied(position).ChestId;
         chests.Slots[position] = new ChestSlot();
-        return player.OpenChest(chestId, draw => ChestBoosts.WithBonus(player, draw));
+        return player.OpenChest(chestId, isBoosted: true);
     }
 
     /// <summary>Exactly one row of the pool: the client tells a reward's rarity by its name and amount.</summary>
@@ -25,11 +25,13 @@ internal static class ChestLoot
         return new Cost(drawn["RewardData"], drawn.Int("RewardValue"));
     }
 
-    private static ChestResourceProto OpenChest(this Player player, int chestId, Func<Cost, Cost> boost)
+    private static ChestResourceProto OpenChest(this Player player, int chestId, bool isBoosted)
     {
         var chest = player.World.Tables["Chest"].Get("Id", chestId);
-        player.State<ChestSlots>().GiftPool = chest.Int("ExtraPool");
-        var draws = chest.Ints("PoolsId").Select(pool => boost(Draw(player.World, pool)));
+        var chests = player.State<ChestSlots>();
+        (chests.GiftPool, chests.IsGiftBoosted) = (chest.Int("ExtraPool"), isBoosted);
+        var draws = chest.Ints("PoolsId").Select(pool => Draw(player.World, pool))
+            .Select(draw => isBoosted ? ChestBoosts.WithBonus(player, draw) : draw);
         return new ChestResourceProto { Id = chestId, Items = { player.Give(draws) } };
     }
 }

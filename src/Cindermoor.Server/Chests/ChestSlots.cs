@@ -28,6 +28,8 @@ internal sealed class ChestSlots : PlayerState
     /// <summary>The pool of the gift that a video adds to the chest opened last; 0 when none is on offer.</summary>
     public int GiftPool { get; set; }
 
+    public bool IsGiftBoosted { get; set; }
+
     private int RestockSeconds => Tables.Tuning.Ints("StarChestGetCycle", '-')[0];
 
     /// <summary>Puts a chest into the first empty slot and returns that, or <see cref="NoSlot"/>.</summary>

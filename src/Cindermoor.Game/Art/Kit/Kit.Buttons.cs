@@ -66,7 +66,7 @@ public static partial class Kit
             .Height(ButtonProportions.StandardHeight).With<LayoutElement>(element => element.MinWidth = 208);
     }
 
-    private static Node ButtonCaption(string text) =>
+    public static Node ButtonCaption(string text) =>
         Title(text, ButtonProportions.StandardFontSize).Named("Label")
             .Configure<Label>(label => label.FontStyle = FontStyle.UpperCase);
 

@@ -8,9 +8,11 @@ public sealed class CampaignCharacterCardView : RecyclingCell
     internal BaseCharacterCardView _characterCardView = null!;
     internal Label txtLevel = null!;
 
-    // TODO(heroes): a tap shows CharacterStaticInfoPopupView with the hero's id, its level (at least 1) and abilitiesLevel
+    private object[]? heroInfo;
+
     public void SetData(CharacterStatData heroData, int level, List<int> abilitiesLevel)
     {
+        heroInfo = [heroData.id, Math.Max(level, 1), abilitiesLevel];
         _characterCardView.SetStaticData(heroData);
         _characterCardView.Refresh();
         txtLevel.Text = $"Lv. {level}";
@@ -20,7 +22,8 @@ public sealed class CampaignCharacterCardView : RecyclingCell
     [Template(TemplatePath, "qv_bundle")]
     internal static Node Layout(CampaignCharacterCardView view)
     {
-        var cell = Kit.Rect("Enemy").Size(84, 104);
+        var cell = Kit.Rect("Enemy").Size(84, 104).Catching().Pressable()
+            .OnClick(() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<CharacterStaticInfoPopupView>(view.heroInfo));
         cell.Children(Node.Of<BaseCharacterCardView>(card => BaseCharacterCardView.Portrait(card)).Size(82, 100).At(Anchor.Bottom)
             .Into(out view._characterCardView));
         return cell.Children(Kit.Number("", 18).Dock(Anchor.Bottom, 24, 4).Into(out view.txtLevel));

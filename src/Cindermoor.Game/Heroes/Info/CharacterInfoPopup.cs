@@ -12,7 +12,8 @@ public sealed class CharacterInfoPopup : HeroCardPopup
         HeroCard.SetData(character);
         HeroCard.Refresh();
         lstStatsItems.SetData(character);
-        BindSkillInfo(character.StaticData, index => isDefender ? 1 : character.SkillLevels[index].Value, character.AwakenStar.Value > 0);
+        BindSkillInfo(
+            character.StaticData, index => isDefender ? 1 : character.SkillLevels[index].Value, character.AwakenStar.Value > 0);
         curSkillPos = isDefender ? 2 : 1;
         if (isDefender)
             HideFirstSkill();

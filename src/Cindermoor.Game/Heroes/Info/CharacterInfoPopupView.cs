@@ -25,7 +25,8 @@ public class CharacterInfoPopupView : HeroInfoPopupBase
     {
         character = hero;
         (txtName.Text, txtLevel.Text) = (hero.StaticData.DisplayName, $"{hero.Level.Value}");
-        btnAddToParty.GetComponentInChildren<Label>(includeInactive: true)!.Text = hero.IsInSquad ? "!!REMOVE_FROM_PARTY" : "!!ADD_TO_PARTY";
+        btnAddToParty.GetComponentInChildren<Label>(includeInactive: true)!.Text = hero.IsInSquad
+            ? "!!REMOVE_FROM_PARTY" : "!!ADD_TO_PARTY";
         if (hero.Star.Value >= 1 && hero.Star.Value <= lstStars.Count)
             ShowStars(hero);
 
@@ -64,7 +65,8 @@ public class CharacterInfoPopupView : HeroInfoPopupBase
                         Kit.Pill(Kit.Number().Into(out view.txtLevel)).At(Anchor.TopRight, -6, -6))
                     .Size(240).Into(out view.frameRarity),
                 Kit.Row(Enumerable.Range(0, 5).Select(_ => Kit.Icon(Icons.Star, 44).Into(view.lstStars))).Gap(0),
-                Kit.Button("Party", "!!ADD_TO_PARTY").Width(320).OnClick(view.OnAddRemovePartyClicked).Into(out view.btnAddToParty)),
+                Kit.Button("Party", "!!ADD_TO_PARTY").Width(320).OnClick(view.OnAddRemovePartyClicked)
+                    .Into(out view.btnAddToParty)),
             Kit.List("SkillText", Kit.Body("", 20).Align(Anchor.Left).Into(out view.lbSkillDescription)));
 
     protected override void DescribeSkill(CharacterSkillDynamicData skill)
@@ -84,14 +86,16 @@ public class CharacterInfoPopupView : HeroInfoPopupBase
 
     [Gallery("popup-hero-info-party", Boot = true)]
     private static void Sample() =>
-        UIGallery.Popup<CharacterInfoPopupView>(ServiceLocator.Get<PlayerGameDataMaster>().listCharacter[0]).OnSkillsTabButtonClicked();
+        UIGallery.Popup<CharacterInfoPopupView>(ServiceLocator.Get<PlayerGameDataMaster>().listCharacter[0])
+            .OnSkillsTabButtonClicked();
 
     private void ShowStars(Character hero)
     {
         foreach (var (index, star) in lstStars.Index())
         {
             star.Object.SetActive(index < hero.Star.Value);
-            SpriteAtlases.GetSprite(star, SpriteAtlases.MAIN_ATLAS, index < hero.AwakenStar.Value ? "UI_Icon_Star_purple" : "UI_Icon_Star");
+            SpriteAtlases.GetSprite(
+                star, SpriteAtlases.MAIN_ATLAS, index < hero.AwakenStar.Value ? "UI_Icon_Star_purple" : "UI_Icon_Star");
         }
     }
 }

@@ -10,7 +10,8 @@ public sealed class CharacterStaticInfoPopupView : HeroCardPopup
         var arguments = (object[])data;
         var hero = ServiceLocator.Get<CharacterStatDatabase>()[(int)arguments[0]];
         var owned = ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(hero.id);
-        var abilitiesLevel = arguments.ElementAtOrDefault(2) as IEnumerable<int> ?? owned?.SkillLevels.Select(level => level.Value) ?? [];
+        var abilitiesLevel = arguments.ElementAtOrDefault(2) as IEnumerable<int>
+            ?? owned?.SkillLevels.Select(level => level.Value) ?? [];
         HeroCard.SetStaticId(hero.id);
         HeroCard.Refresh();
         lstStatsItems.SetData(hero, (int)arguments[1]);
@@ -24,5 +25,6 @@ public sealed class CharacterStaticInfoPopupView : HeroCardPopup
 
     [Gallery("popup-hero-info-skills", Boot = true)]
     private static void Sample() =>
-        UIGallery.Popup<CharacterStaticInfoPopupView>(new object[] { 501, 10, new List<int> { 2, 1, 1 } }).OnSkillsTabButtonClicked();
+        UIGallery.Popup<CharacterStaticInfoPopupView>(new object[] { 501, 10, new List<int> { 2, 1, 1 } })
+            .OnSkillsTabButtonClicked();
 }

@@ -5,7 +5,8 @@ public abstract partial class HeroInfoPopupBase
     private static readonly Color TabBarColor = Color.Hex(0xe0892a);
 
     private static readonly StatsType[] Stats =
-        [StatsType.HP, StatsType.Attack, StatsType.Defense, StatsType.CriticalRate, StatsType.CriticalMulti, StatsType.Resistance];
+        [StatsType.HP, StatsType.Attack, StatsType.Defense, StatsType.CriticalRate, StatsType.CriticalMulti,
+            StatsType.Resistance];
 
     /// <param name="profile">The column at the left.</param>
     /// <param name="skillDetails">What describes the selected skill.</param>

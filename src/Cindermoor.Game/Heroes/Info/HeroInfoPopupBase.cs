@@ -31,7 +31,8 @@ public abstract partial class HeroInfoPopupBase : BasePopupView
 
         if (position == AwakenedSkill && !item.isUnlocked.Value)
         {
-            ServiceLocator.Get<ToastMessage>().ShowMessage("THE SKILL WILL BE UNLOCKED AFTER AWAKENING THE CHARACTER", Color.White);
+            ServiceLocator.Get<ToastMessage>()
+                .ShowMessage("THE SKILL WILL BE UNLOCKED AFTER AWAKENING THE CHARACTER", Color.White);
             return;
         }
 

@@ -54,5 +54,6 @@ public sealed class HeroRoomSkillItemView : RecyclingCell
                 .Fill().Into(out view.imgBackground));
 
     private void Colour(bool isReached) =>
-        (imgBackground.Color, imgDivLine.Color) = isReached ? (activeBGColor, activeLineColor) : (deactiveBGColor, deactiveLineColor);
+        (imgBackground.Color, imgDivLine.Color) = isReached
+            ? (activeBGColor, activeLineColor) : (deactiveBGColor, deactiveLineColor);
 }

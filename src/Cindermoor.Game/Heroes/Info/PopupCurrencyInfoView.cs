@@ -16,7 +16,8 @@ public class PopupCurrencyInfoView : BasePopupView
     {
         if (data is CurrencyData currency)
             ShowCurrencyInfo(currency);
-        else if (data is string rune && rune.StartsWith(CurrencyData.RUNE_PREFIX, StringComparison.OrdinalIgnoreCase) && !IsCurrency(rune))
+        else if (data is string rune && rune.StartsWith(CurrencyData.RUNE_PREFIX, StringComparison.OrdinalIgnoreCase)
+            && !IsCurrency(rune))
             ShowRuneInfo(rune);
         else if (data is string name && ServiceLocator.Get<CurrenciesDatabase>().TryGetDataById(name, out var named))
             ShowCurrencyInfo(named);

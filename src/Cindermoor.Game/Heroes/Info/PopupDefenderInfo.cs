@@ -28,5 +28,6 @@ public sealed class PopupDefenderInfo : CharacterInfoPopupView
     }
 
     [Gallery("popup-hero-info-defender", Boot = true)]
-    private static void Sample() => UIGallery.Popup<PopupDefenderInfo>(ServiceLocator.Get<PlayerGameDataMaster>().listCharacter[1]);
+    private static void Sample() =>
+        UIGallery.Popup<PopupDefenderInfo>(ServiceLocator.Get<PlayerGameDataMaster>().listCharacter[1]);
 }

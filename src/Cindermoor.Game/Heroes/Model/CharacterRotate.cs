@@ -66,7 +66,8 @@ public sealed class CharacterRotate : Component,
         _animation.CrossFadeQueued(Idle);
     }
 
-    protected override void OnCreate() => (baseAngle, _animation) = (Transform.LocalEulerAngles, GetComponentInChildren<ClipPlayer>());
+    protected override void OnCreate() =>
+        (baseAngle, _animation) = (Transform.LocalEulerAngles, GetComponentInChildren<ClipPlayer>());
 
     protected override void OnUpdate()
     {

@@ -15,6 +15,9 @@ public sealed class HeroElementsView : View
     private const float MAX_ANGLE_ROTATE = 90;
     private const float PedestalHeight = 0.45f;
 
+    /// <summary>Centred on the feet.</summary>
+    private static readonly Vector3 ModelSize = new(1.4f, 4.2f, 1.4f);
+
     private int curHeroId = -1;
     private int loads;
 
@@ -58,9 +61,10 @@ public sealed class HeroElementsView : View
         var camera = ServiceLocator.Get<MainEnvCamRef>().Camera;
         var ray = camera.ScreenPointToRay(mainCamera?.WorldToScreenPoint(heroPosOnCanvas) ?? heroPosOnCanvas);
         var pivot = camera.Transform.Parent?.Position ?? Vector3.Zero;
-        var point = (int)ServiceLocator.Get<CameraData>().GetState() == 1
+        var point = ServiceLocator.Get<CameraData>().GetState() == CameraState.Heroes
             ? ray.GetPoint((10 - ray.Origin.X) / ray.Direction.X)
-            : pivot + Quaternion.Euler(0, MAX_ANGLE_ROTATE, 0) * (ray.GetPoint((-65.42f - ray.Origin.Z) / ray.Direction.Z) - pivot);
+            : pivot + Quaternion.Euler(
+                0, MAX_ANGLE_ROTATE, 0) * (ray.GetPoint((-65.42f - ray.Origin.Z) / ray.Direction.Z) - pivot);
         heroWorldPos.Transform.Position = point.WithY(HallScene.Centre.Y + PedestalHeight);
     }
 
@@ -70,7 +74,7 @@ public sealed class HeroElementsView : View
                 new Sculpt().Rod(Paint.DarkStone, 0, 0.12f, 0, 2.3f, 0.24f).Rod(Paint.Gold, 0, 0.27f, 0, 1.95f, 0.08f, line: 0)
                     .Rod(Paint.Stone, 0, 0.37f, 0, 1.85f, 0.16f).ToNode("Pedestal"),
                 new Node("Hero").Position(0, PedestalHeight).Into(out view.heroWorldPos))
-            .Position(5.2f, 0, 1.6f).Rotation(0, -118, 0);
+            .Position(6, 0, 1.9f).Rotation(0, -118, 0);
 
     protected override void OnCreate()
     {
@@ -92,6 +96,7 @@ public sealed class HeroElementsView : View
             .ChangeColorElement(row.element, row.ElementBundleName, row.ElementAssetName, () => model.OrNull()?.SetActive(true));
         var pose = model.Transform;
         (pose.LocalPosition, pose.LocalRotation, pose.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+        model.AddComponent<BoxCollider>().Size = ModelSize;
         model.AddComponent<CharacterRotate>();
         onLoadModelDone?.Invoke(true);
     }

@@ -57,7 +57,8 @@ public sealed class PlayerShardProgressView : ShardProgressView
     internal static Node FillUpLayout(PlayerShardProgressView view)
     {
         var root = Layout(view);
-        Kit.Row(Kit.Number("", 20).With<TMPCount>().Into(out view.textShardValue), Kit.Number("", 20).Into(out view.textCostValue))
+        Kit.Row(Kit.Number("", 20).With<TMPCount>().Into(out view.textShardValue),
+            Kit.Number("", 20).Into(out view.textCostValue))
             .Gap(6).At(Anchor.Center).Into(out view.ShardAmountObj).Transform.SetParent(view.shardBar.Transform, false);
         return root;
     }

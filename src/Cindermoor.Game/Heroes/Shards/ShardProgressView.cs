@@ -12,9 +12,11 @@ public class ShardProgressView : View
 
     public Slider ShardBar => shardBar;
 
-    public virtual void SetShardIcon(string heroName, ElementType elementType) => SetShardIcon($"UI_Icon_Shards_{heroName}_{elementType}");
+    public virtual void SetShardIcon(string heroName, ElementType elementType) =>
+        SetShardIcon($"UI_Icon_Shards_{heroName}_{elementType}");
 
-    public virtual void SetShardIcon(string iconName) => SpriteAtlases.GetSprite(iconHeroShard, SpriteAtlases.CURRENCY_ATLAS, iconName);
+    public virtual void SetShardIcon(string iconName) =>
+        SpriteAtlases.GetSprite(iconHeroShard, SpriteAtlases.CURRENCY_ATLAS, iconName);
 
     public virtual void SetProgressValue(int currentValue, int amountValue)
     {
@@ -25,7 +27,8 @@ public class ShardProgressView : View
     internal static Node Layout(ShardProgressView view) =>
         Kit.Row(
                 Kit.Icon(null, 56).Into(out view.iconHeroShard),
-                Kit.Bar(Tone.Neutral, 0, Kit.Number("", 20).Fill().Into(out view.textShardAmount)).Size(260, 32).Into(out view.shardBar))
+                Kit.Bar(Tone.Neutral, 0, Kit.Number("", 20).Fill().Into(out view.textShardAmount)).Size(260, 32)
+                    .Into(out view.shardBar))
             .Named("Shards").Gap(4);
 
     protected static string Grouped(int number) => FormatNumberHelper.ConvertToCurrencyNumber(number);

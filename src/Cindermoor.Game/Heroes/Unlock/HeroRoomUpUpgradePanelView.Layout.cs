@@ -27,10 +27,12 @@ public sealed partial class HeroRoomUpUpgradePanelView
         Kit.Panel(
                 Kit.Row(Kit.Icon(null, 52).Into(out view.imgElement), Kit.Title("", 36).Into(out view.txtName))
                     .Named("HeroName").Gap(8).Height(52).Into(out view.HeroName),
-                Kit.Row(Enumerable.Range(1, 5).Select(number => Star(number).Into(view.lstStars))).Named("Stars").Gap(4).Height(56),
+                Kit.Row(Enumerable.Range(1, 5).Select(number => Star(number).Into(view.lstStars))).Named("Stars").Gap(4)
+                    .Height(56),
                 Kit.Column(
                         Kit.Picture("Rarity").Size(200, 56).Into(out view.imgRarity),
-                        Node.Of<PlayerShardProgressView>(PlayerShardProgressView.FillUpLayout).Into(out view._playerShardProgressView))
+                        Node.Of<PlayerShardProgressView>(PlayerShardProgressView.FillUpLayout)
+                            .Into(out view._playerShardProgressView))
                     .Into(out view.RatityItems),
                 Kit.Well(Enumerable.Range(0, 3).Select(_ => Skill(view))).Gap(8).Into(out view.SkillItems),
                 Kit.Well(new[] { StatsType.HP, StatsType.Attack, StatsType.Defense }
@@ -52,7 +54,8 @@ public sealed partial class HeroRoomUpUpgradePanelView
     {
         AnimationTrack Part(string name) => new AnimationTrack(name).On(view).Part(name);
         AnimationTrack FadeOut() => Part("Stage").Fade(0, 0.2f, 1, 0);
-        var camera = Step("Camera", new AnimationTrack("Dolly").Move(0, 0.9f, new Vector3(-1.5f, 0.3f, 0), Vector3.Zero, Ease.OutCubic))
+        var camera = Step(
+            "Camera", new AnimationTrack("Dolly").Move(0, 0.9f, new Vector3(-1.5f, 0.3f, 0), Vector3.Zero, Ease.OutCubic))
             .Configure<UITimelineStep>(step => step.DelayTimeToNextStep = -0.6f).Into(out view.moveCameraTimeline);
         var title = Step("Title",
         [
@@ -61,7 +64,8 @@ public sealed partial class HeroRoomUpUpgradePanelView
                 .Select(part => new ActivationTrack(part.Name).On(part).ActiveFrom(0)),
             new ControlTrack("Burst").On(() => view.spotlight.Find("Burst")).Run(0.05, 0.5),
         ]);
-        var fireworks = Step("Fireworks", new ActivationTrack("Firework").On(view.lstFireWork[0]).ActiveFrom(0.1).Label(0.3, "End"));
+        var fireworks = Step(
+            "Fireworks", new ActivationTrack("Firework").On(view.lstFireWork[0]).ActiveFrom(0.1).Label(0.3, "End"));
         var unlockHero = Cheering("UnlockCheer").Into(out view.UnlockHeroAnimation);
         var tierUpHero = Cheering("TierUpCheer").Into(out view.TierUpHeroAnimation);
         var stars = new Node("StarPops").With<UITimelineSequences>();

@@ -97,7 +97,8 @@ public sealed partial class HeroRoomUpUpgradePanelView
 
     private void ResetIntro()
     {
-        SceneObject[] hidden = [glowRarity.Object, lightRay.Object, HeroName, .. lstStars.Select(star => star.Object), .. lstFireWork];
+        SceneObject[] hidden = [glowRarity.Object, lightRay.Object, HeroName, .. lstStars.Select(star => star.Object),
+            .. lstFireWork];
         Array.ForEach(hidden, part => part.SetActive(false));
     }
 

@@ -146,7 +146,8 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
 
         item.icon.Grey = index == AwakenedSkill && _characterData.AwakenStar.Value < 1;
         item.txtName.Color = item.icon.Grey ? Palette.Slate : Color.White;
-        SpriteAtlases.Load(SpriteAtlases.ABILITY_ATLAS, atlas => item.SetData(ability.SkillName, atlas.GetIconByAbility(ability.IconName)));
+        SpriteAtlases.Load(
+            SpriteAtlases.ABILITY_ATLAS, atlas => item.SetData(ability.SkillName, atlas.GetIconByAbility(ability.IconName)));
     }
 
     /// <summary>The stats as they were at the star before, from which the intro counts up.</summary>
@@ -156,7 +157,8 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
         List<int>[] factors = [Row.upgradeHPFactor, Row.upgradeATKFactor, Row.upgradeDEFFactor];
         foreach (var (item, percents) in lstStatItems.Zip(factors))
         {
-            var value = levelStats[item.StatType].BaseValue * (1 + percents.ElementAtOrDefault(_characterData.Star.Value - 2) / 100f);
+            var value = levelStats[item.StatType].BaseValue * (1 + percents.ElementAtOrDefault(
+                _characterData.Star.Value - 2) / 100f);
             item.GenerateStatView(value, value, isPercent: false);
         }
     }

@@ -12,7 +12,7 @@ internal static class CurrencyModels
             .Place(Props.Coin, new Vector3(-0.36f, -0.16f, 0.25f), -25, 0.68f)
             .Place(Props.Coin, new Vector3(0.38f, -0.12f, 0.25f), 25, 0.72f)
             .Place(Props.Coin, Vector3.Zero, 0, 0.95f),
-        [CurrencyData.GEM] = Cluster(Palette.Dark),
+        [CurrencyData.GEM] = Cluster(0xe85ad8),
         [CurrencyData.MANA] = Flask(Palette.Water),
         [CurrencyData.ENERGY] = Flask(Palette.Light),
         [CurrencyData.EXP] = Cluster(Palette.Earth),

@@ -41,14 +41,16 @@ public sealed partial class ChestInfoPopupView
         Kit.Row(
                 AdvertPrice.VideoButton(out view.effectAdIcon).OnClick(view.OnBtnViewAdClicked).Into(out view.btnViewAd),
                 Kit.Button("StartUnlock", "!!START_UNLOCK").OnClick(view.OnBtnStartUnlockClicked).Into(out view.btnStartUnlock),
-                Kit.Button("OpenNow", Tone.Main, Kit.Title("!!OPEN_NOW", 28), CurrencyView.Price(28).Into(out view.openNowCurrency))
+                Kit.Button("OpenNow", Tone.Main, Kit.ButtonCaption("!!OPEN_NOW"),
+                    CurrencyView.Price(28).Into(out view.openNowCurrency))
                     .OnClick(view.OnBtnOpenNowClicked).Into(out view.btnOpenNow))
             .Into(out view.GroupButtons);
 
     private static Track[] Entrance(ChestInfoPopupView view) =>
     [
         new AnimationTrack("Chest").PopIn(0.05f, 0.4f),
-        .. AnimatedCells.Select((distance, track) => new AnimationTrack($"Items{track}").Pulse(0.2f + 0.08f * Math.Abs(distance))),
+        .. AnimatedCells.Select(
+            (distance, track) => new AnimationTrack($"Items{track}").Pulse(0.2f + 0.08f * Math.Abs(distance))),
         new ActivationTrack("Boost0").On("BoostTitle").ActiveFrom(0.5),
         new AnimationTrack("Boost1").On("BoostTitle").PopIn(0.5f),
         new AnimationTrack("Boost2").On("Time").Pulse(0.6f, 0.5f),
@@ -69,6 +71,7 @@ public sealed partial class ChestInfoPopupView
     private static void SampleOfSlot(int position)
     {
         ChestSlotViewManager.FillWithSamples();
-        UIGallery.Popup<ChestInfoPopupView>(new object[] { ServiceLocator.Get<PlayerGameDataMaster>().listChest[position], false });
+        UIGallery.Popup<ChestInfoPopupView>(new object[] { ServiceLocator.Get<PlayerGameDataMaster>().listChest[position],
+            false });
     }
 }

@@ -28,7 +28,8 @@ public sealed partial class ChestInfoPopupView
     private bool IsUnlocking => chestSlotData?.Status.Value == ChestState.Opening;
     private bool IsWaiting => chestSlotData?.Status.Value == ChestState.ReadyToOpen;
     private long SecondsLeft => IsUnlocking ? chestSlotData!.CountDownTime : chestData.UnlockTime;
-    private Cost OpenNowCost => new(ChestOpener.PriceOf(currentOpenChest?.CountDownTime ?? SecondsLeft), chestData.SpeedUpCurrency);
+    private Cost OpenNowCost =>
+        new(ChestOpener.PriceOf(currentOpenChest?.CountDownTime ?? SecondsLeft), chestData.SpeedUpCurrency);
 
     private float BoostSeconds => ServiceLocator.Get<BoostManager>().GetBoostValueFromValueBeforeBoost(
         chestData.UnlockTime, BoostTrigger.OpenLeagueChest, BoostEffect.ReduceChestCooldown, "");
@@ -97,7 +98,8 @@ public sealed partial class ChestInfoPopupView
     /// <summary>The sum over this step of the winning streak and the steps below it.</summary>
     private static float BoostPercent(int boostId) => Enumerable.Range(1, Math.Max(boostId, 0))
         .Select(ServiceLocator.Get<BoostDataBase>().GetValueOrDefault).OfType<BoostData>()
-        .Where(boost => ServiceLocator.Get<BoostEffectDataBase>()[boost.BoostEffectId[0]].EffectName == BoostEffect.ReduceChestCooldown)
+        .Where(boost => ServiceLocator.Get<BoostEffectDataBase>()[boost.BoostEffectId[0]].EffectName
+            == BoostEffect.ReduceChestCooldown)
         .Sum(boost => boost.BoostEffectValue[0]);
 
     private void FillUnlock()
@@ -116,7 +118,8 @@ public sealed partial class ChestInfoPopupView
         var isRunningFast = IsUnlocking && ServiceLocator.Get<BoostManager>().IsChestBoosting(chestSlotData!.BoostId);
         var title = UIText.Get("!!CHEST_UNLOCK_TIME_REDUCE");
         txtTime.Color = isRunningFast ? Palette.Bright(Tone.Neutral) : Color.White;
-        textBoostTitle.Text = isRunningFast ? FormattableString.Invariant($"{BoostPercent(chestSlotData!.BoostId)}% {title}") : title;
+        textBoostTitle.Text = isRunningFast
+            ? FormattableString.Invariant($"{BoostPercent(chestSlotData!.BoostId)}% {title}") : title;
         textBoostTitle.Object.SetActive(false);
         var isBoosted = isRunningFast || (IsWaiting && BoostSeconds != 0);
         for (var track = 0; track < BoostTracks; track++)

@@ -24,7 +24,8 @@ internal static class ChestOpener
     }
 
     /// <summary>What it costs to skip a wait, in the chest's speed-up currency.</summary>
-    public static int PriceOf(long seconds) => (int)MathF.Ceiling(seconds / MiscParams.GetFloat(MiscParams.TIME_CONVERSION_RATE, 0));
+    public static int PriceOf(long seconds) =>
+        (int)MathF.Ceiling(seconds / MiscParams.GetFloat(MiscParams.TIME_CONVERSION_RATE, 0));
 
     public static T Handler<T>() where T : BasePlatformAPIHandler => ServiceLocatorLazy.Instance.Resolve<T>();
 

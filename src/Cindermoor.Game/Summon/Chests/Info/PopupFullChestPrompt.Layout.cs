@@ -12,9 +12,10 @@ public sealed partial class PopupFullChestPrompt
                     Kit.Icon(null, 176).Into(out view.chestIcon),
                     Kit.Row(Kit.Icon(Icons.Clock, 32), Kit.Number().Into(out view.timeCounter)).Gap(8)).Gap(0),
                 Kit.Row(
-                    Kit.Button("Forfeit", "!!GIVE_UP_CHEST", Tone.Warning).OnClick(view.CloseMe).Into(out view.buttonForfeitReward),
+                    Kit.Button("Forfeit", "!!GIVE_UP_CHEST", Tone.Warning).OnClick(view.CloseMe)
+                        .Into(out view.buttonForfeitReward),
                     Kit.Button("FreeSlot", Tone.Main,
-                            Kit.Title("", 28).Into(out view.openNow), CurrencyView.Price(28).Into(out view.openNowCost))
+                            Kit.ButtonCaption("").Into(out view.openNow), CurrencyView.Price(28).Into(out view.openNowCost))
                         .OnClick(view.FreeUpAChestSlot).Into(out view.buttonOpenNow)))
             .OverPrevious();
 

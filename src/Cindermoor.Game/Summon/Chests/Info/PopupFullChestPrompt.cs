@@ -14,6 +14,7 @@ public sealed partial class PopupFullChestPrompt : BasePopupView
     internal Button buttonForfeitReward = null!;
 
     private static readonly ChestState[] Preference = [ChestState.ReadyToCollect, ChestState.Opening, ChestState.ReadyToOpen];
+    private static readonly string[] ClockUnits = ["!!HOUR_UPPER_SHORT", "!!MINUTE_UPPER_SHORT", "!!SECOND_UPPER_SHORT"];
 
     /// <summary>The player's own record, not a copy.</summary>
     private ChestSlotData currentChestSlot = null!;
@@ -125,13 +126,14 @@ public sealed partial class PopupFullChestPrompt : BasePopupView
         openNow.Text = isFree ? "!!COLLECT" : "!!OPEN";
         openNowCost.Object.SetActive(!isFree);
         timeCounter.Text = isFree
-            ? $"00{UIText.Get("!!HOUR_UPPER_SHORT")} 00{UIText.Get("!!MINUTE_UPPER_SHORT")} 00{UIText.Get("!!SECOND_UPPER_SHORT")}"
-            : FormatNumberHelper.ConvertSecondToTime2(SecondsLeft, upper: true);
+            ? string.Join(' ', ClockUnits.Select(unit => "00" + UIText.Get(unit)))
+            : FormatNumberHelper.ConvertSecondToTime2(SecondsLeft, space: true, upper: true);
         if (!isFree)
             openNowCost.UpdateView(Price);
 
         // Nobody should pay for the last second.
-        buttonOpenNow.Interactable = buttonClose.Interactable = buttonForfeitReward.Interactable = awaited == null && SecondsLeft != 1;
+        buttonOpenNow.Interactable = buttonClose.Interactable = buttonForfeitReward.Interactable = awaited == null
+            && SecondsLeft != 1;
     }
 
     private void PayToOpen()

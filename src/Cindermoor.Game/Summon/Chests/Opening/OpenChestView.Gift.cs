@@ -97,6 +97,7 @@ public sealed partial class OpenChestView
         currentState = OpenChestState.WatchingAd;
         (previousTimeline, currentTimeline) = (currentTimeline, watchAdsTimeline);
         Remove(ref item3D);
+        item3DTimeline.End();
         ShowRibbon(RarityType.Rare);
         watchAdsTimeline.Play();
         watchAdsTimeline.JumpTo(SkipToOpenClip);

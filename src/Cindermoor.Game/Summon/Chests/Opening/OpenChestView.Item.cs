@@ -84,7 +84,8 @@ public sealed partial class OpenChestView
         Remove(ref item3D);
         if (isShard)
         {
-            SetUpShardBar(gain, currency);
+            // Shards that completed a hero have been spent already, and the bar would run backwards.
+            SetUpShardBar(gain with { After = gain.Before + gain.Amount }, currency);
             onComplete?.Invoke();
             return;
         }
@@ -137,7 +138,8 @@ public sealed partial class OpenChestView
             return;
 
         textBoostValue.Text = FormattableString.Invariant($"{value}{(type == ValueType.Percent ? "%" : "")}");
-        textBoostTitle.Text = $"{textBoostValue.Text} {UIText.Get("!!BONUS")} {NameOf(gain.Currency)} {UIText.Get("!!FROM_CHEST")}";
+        textBoostTitle.Text =
+            $"{textBoostValue.Text} {UIText.Get("!!BONUS")} {NameOf(gain.Currency)} {UIText.Get("!!FROM_CHEST")}";
     }
 
     private void SetUpItemAmount(Gain gain)
@@ -148,7 +150,8 @@ public sealed partial class OpenChestView
             (_, var value) => (int)(gain.Amount / (value / 100 + 1)),
             null => gain.Amount,
         };
-        item3DTimeline.SetTMPUICounter("ItemAmount", 0, plain, "x{0}").SetTMPUICounter("ItemAmountBoost", plain, gain.Amount, "x{0}");
+        item3DTimeline.SetTMPUICounter("ItemAmount", 0, plain, "x{0}")
+            .SetTMPUICounter("ItemAmountBoost", plain, gain.Amount, "x{0}");
         item3DTimeline.MuteTrack("ItemAmountBoost", plain == gain.Amount);
     }
 

@@ -28,7 +28,8 @@ public sealed partial class OpenChestView
                 Kit.Rect("Picture").With(out view.stageImage, image => image.RaycastTarget = false)
                     .Size(StageSize.X, StageSize.Y).At(Anchor.Center),
                 Kit.Rect("Continue").With(new Image { Color = Color.Clear }).Fill().With<Button>().OnClick(view.CloseMe),
-                Kit.Icon(Skins.Round(Tone.Warning), 72).Named("ItemsLeft").Children(Kit.Number("", 32).Fill().Into(out view.itemsLeft))
+                Kit.Icon(Skins.Round(Tone.Warning), 72).Named("ItemsLeft")
+                    .Children(Kit.Number("", 32).Fill().Into(out view.itemsLeft))
                     .At(Anchor.Center, -170, -180).Scale(0),
                 Item(view),
                 GiftOffer(view),
@@ -43,7 +44,8 @@ public sealed partial class OpenChestView
     internal static ChestResourceItem SampleChest()
     {
         var items = ChestTable[103].PoolIds.Select(id => ServiceLocator.Get<ChestPoolDatabase>()[id].ChestRewardDatas[0])
-            .Select(reward => new CurrencyResourceItem(reward.rewardData, reward.rewardValue) { AfterAmount = reward.rewardValue });
+            .Select(reward => new CurrencyResourceItem(
+                reward.rewardData, reward.rewardValue) { AfterAmount = reward.rewardValue });
         return new ChestResourceItem(103, [.. items]);
     }
 
@@ -54,7 +56,8 @@ public sealed partial class OpenChestView
         AtItem("ItemPlace",
                 Kit.Rect("Title")
                     .Children(Enumerable.Range(1, 4).Select(rarity =>
-                        Kit.Surface($"Ribbon{(RarityType)rarity}", Skins.Ribbon(Palette.ToneOf((RarityType)rarity))).Fill().Into(view.ribbons)))
+                        Kit.Surface($"Ribbon{(RarityType)rarity}", Skins.Ribbon(Palette.ToneOf((RarityType)rarity))).Fill()
+                            .Into(view.ribbons)))
                     .Children(Kit.Title("", 34).Named("ItemName").Fill(new Padding(56, 56, 4, 22)).Into(out view.itemName))
                     .Size(560, 80).At(Anchor.Center, 0, 210).Scale(0).With(out view.titleCanvas),
                 Kit.Surface("ShardCard", Skins.Card(Tone.Magic), Kit.Glow(Color.White.WithAlpha(0.6f), 210),
@@ -85,14 +88,15 @@ public sealed partial class OpenChestView
         AtItem("Gift",
             Kit.Title("", 30).At(Anchor.Center, 0, -140).Inactive().Into(out view.guarandteedText),
             Kit.Row(
-                    Kit.Button("NoThanks", "!!NO_THANKS", Tone.Muted).OnClick(view.OnClickButtonNoThanks).With(out view.buttonNoThank),
+                    Kit.Button("NoThanks", "!!NO_THANKS", Tone.Muted).OnClick(view.OnClickButtonNoThanks)
+                        .With(out view.buttonNoThank),
                     Kit.Button("WatchAd", "!!WATCH_AD", Tone.Confirm, Icons.Play).OnClick(view.OnClickButtonWatchAds)
                         .With(out view.buttonWatchAds))
                 .At(Anchor.Center, 0, -230).Inactive().Into(out view.watchAdsObject));
 
     private static Node Summary(OpenChestView view) =>
         Kit.Column(
-                Kit.Ribbon("", Tone.Main).Named("Header").Into(out view.txtChestName).Into(out view.headerNew),
+                Kit.Ribbon("", Tone.Main).Named("Header").Into(out view.txtChestName),
                 Kit.Row(Enumerable.Range(1, 6).Select(number =>
                         Node.Of<OpenChestItemView>(OpenChestItemView.Layout).Named($"Item{number}").Into(view.openedItems)))
                     .Named("Row1").Into(view.openedItemsRow),
@@ -105,13 +109,16 @@ public sealed partial class OpenChestView
         {
             Orthographic = true, OrthographicSize = StageSize.Y / 2 / UnitsPerMetre, FarClip = 40, BackgroundColor = Color.Clear,
         };
-        var gift = new Sculpt().Box(Paint.Crimson, 0, -0.2f, 0, 1.3f, 1.1f, 1.3f).Box(Paint.Crimson, 0, 0.42f, 0, 1.5f, 0.3f, 1.5f)
-            .Box(Paint.Gold, 0, -0.08f, 0, 0.3f, 1.36f, 1.54f, line: 0.03f).Box(Paint.Gold, 0, -0.08f, 0, 1.54f, 1.36f, 0.3f, line: 0.03f)
+        var gift = new Sculpt().Box(Paint.Crimson, 0, -0.2f, 0, 1.3f, 1.1f, 1.3f)
+            .Box(Paint.Crimson, 0, 0.42f, 0, 1.5f, 0.3f, 1.5f)
+            .Box(Paint.Gold, 0, -0.08f, 0, 0.3f, 1.36f, 1.54f, line: 0.03f)
+            .Box(Paint.Gold, 0, -0.08f, 0, 1.54f, 1.36f, 0.3f, line: 0.03f)
             .Pair((s, side) => s.Egg(Paint.Gold, 0.3f * side, 0.78f, 0, 0.6f, 0.36f, 0.3f, roll: 30 * side));
         return new Node("ChestStage",
                 new Node("Camera").With(view.item3DCamera).Position(0, 0, -20),
                 new Node("ChestSpot",
-                        new Node("Tilt", Props.Shadow(2.1f), new Node("Chest").Rotation(0, 160, 0).Into(out view.chest3dContainer))
+                        new Node("Tilt", Props.Shadow(2.1f),
+                            new Node("Chest").Rotation(0, 160, 0).Into(out view.chest3dContainer))
                             .Rotation(-14, 0, 0).Scale(2.3f))
                     .Position(ChestPlace / UnitsPerMetre),
                 new Node("ItemAnchor",

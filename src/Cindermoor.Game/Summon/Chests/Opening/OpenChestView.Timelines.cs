@@ -51,13 +51,15 @@ public sealed partial class OpenChestView
 
         return
         [
-            .. Enumerable.Range(1, 3).Select(cog => new AnimationTrack($"{cog}").Rotate(0.22f * cog - 0.2f, 0.45f, 0, 180, Ease.OutBack)),
+            .. Enumerable.Range(1, 3)
+            .Select(cog => new AnimationTrack($"{cog}").Rotate(0.22f * cog - 0.2f, 0.45f, 0, 180, Ease.OutBack)),
             new AnimationTrack("Look").Rotate(0.75f, 0.3f, 0, 180).Scale(0.75f, 0.25f, 1, 1.7f).Scale(1, 0.15f, 1.7f, 0),
             new AnimationTrack("C").Rotate(LidOpens + 0.02f, 0.3f, Vector3.Zero, new Vector3(-105, 0, 0), Ease.OutBack),
             box,
             new AnimationTrack("Spot").On(view.chest3dContainer.Parent!.Parent!)
                 .SlideOut(1.1f, 0.5f, ChestSlide.X / UnitsPerMetre, 0, Ease.InOutCubic),
-            OnCanvas(view, "Light").Part("ChestLight").SlideOut(1.1f, 0.5f, ChestSlide.X, 0, Ease.InOutCubic).Pulse(LidOpens, 0.6f, 1.6f),
+            OnCanvas(view, "Light").Part("ChestLight").SlideOut(1.1f, 0.5f, ChestSlide.X, 0, Ease.InOutCubic)
+                .Pulse(LidOpens, 0.6f, 1.6f),
             new Track("Sounds").Sound(0.05, "sfx_drvk_chest_cogs").Sound(LidOpens + 0.02, "sfx_drvk_chest_open"),
         ];
     }
@@ -103,7 +105,8 @@ public sealed partial class OpenChestView
                 ? new ActivationTrack(ribbon.Name).On(ribbon).ActiveFrom(0)
                 : new ActivationTrack(ribbon.Name).On(ribbon)),
             new Track("Fanfare").Sound(Arrives, rarity >= RarityType.Epic ? "sfx_drvk_chest_rare_item" : "sfx_drvk_item_rewards"),
-            new ControlTrack("Burst").On(() => view.particleContainerObject.Find(rarity >= RarityType.Epic ? "Confetti" : "Sparkle"))
+            new ControlTrack("Burst")
+                .On(() => view.particleContainerObject.Find(rarity >= RarityType.Epic ? "Confetti" : "Sparkle"))
                 .Run(Arrives - 0.05, 2.5),
             .. KindTracksOf(view, "Item", OnCanvas(view, "ItemAnimation"), "Total", ITEM_START_DISAPPEAR_TIME),
             new ControlTrack("ItemCount").On(view.itemCounterTimeline).Run(0, Length),
@@ -133,11 +136,13 @@ public sealed partial class OpenChestView
 
     private static Track[] SummaryTracks(OpenChestView view)
     {
-        var motion = OnCanvas(view, "Cells").Part("Header").PopIn(0).Part("ItemsLeft").PopOut(0).Part("Hint").Fade(0.6f, 0.2f, 0, 1);
+        var motion = OnCanvas(view, "Cells").Part("Header").PopIn(0).Part("ItemsLeft").PopOut(0).Part("Hint")
+            .Fade(0.6f, 0.2f, 0, 1);
         foreach (var (index, cell) in view.openedItems.Index())
             motion.Part(cell.Name).PopIn(0.1f + 0.07f * index);
 
-        return [motion, new Track("Events").Sound(0.05, "sfx_drvk_end_battle_rewards").At(0.8, view.OnSummaryTimelineEventComplete)];
+        return [motion,
+            new Track("Events").Sound(0.05, "sfx_drvk_end_battle_rewards").At(0.8, view.OnSummaryTimelineEventComplete)];
     }
 
     private static Track[] GiftTracks(OpenChestView view)

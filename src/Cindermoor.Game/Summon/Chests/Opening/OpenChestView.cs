@@ -7,7 +7,6 @@ namespace Vexhollow.Devevez;
 public sealed partial class OpenChestView : BasePopupView
 {
     internal Screen subScreen = null!;
-    internal SceneObject headerNew = null!;
 
     /// <summary>The models and their camera. It leaves the canvas, whose scale they must not take.</summary>
     internal SceneObject stage = null!;
@@ -188,11 +187,13 @@ public sealed partial class OpenChestView : BasePopupView
         var row = CurrentChest?.Row ?? ChestTable.GetValueOrDefault(chestId) ?? new ChestData();
         var look = IsStarChest ? ChestModels.StarChest : row.ChestRarityType.ToString();
         var textureRow = IsStarChest
-            ? ChestTable.Values.FirstOrDefault(star => star.ChestType == ChestType.Star && star.League == Master.playerData.League)
+            ? ChestTable.Values.FirstOrDefault(
+                star => star.ChestType == ChestType.Star && star.League == Master.playerData.League)
             : row;
         txtChestName.Text = row.ChestName;
         Remove(ref chestModel);
-        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(GameBundles.Common, ChestModels.Folder + look, false, template =>
+        ServiceLocator.Get<AssetBundlesResourcesManager>()
+            .LoadGameObject(GameBundles.Common, ChestModels.Folder + look, false, template =>
         {
             if (template == null)
                 Log.Error($"Failed to load chest {look}");
@@ -210,7 +211,8 @@ public sealed partial class OpenChestView : BasePopupView
         if (textureName == "")
             return;
 
-        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadAsset<Texture>(GameBundles.Common, $"Chest/Env_Chest_{textureName}", true, texture =>
+        ServiceLocator.Get<AssetBundlesResourcesManager>()
+            .LoadAsset<Texture>(GameBundles.Common, $"Chest/Env_Chest_{textureName}", true, texture =>
         {
             if (texture == null || !model.Exists())
                 return;

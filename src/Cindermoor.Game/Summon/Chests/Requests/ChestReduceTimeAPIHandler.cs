@@ -45,7 +45,8 @@ public sealed class ChestReduceTimeAPIHandler : BasePlatformAPIHandler
         if (slot.CountDownTime <= 0)
             slot.Status.Value = ChestState.ReadyToCollect;
 
-        ServiceLocator.Find<UpdateChestSignal>()?.Dispatch(slot, () => Log.Info($"Unlock time was reduced to {slot.CountDownTime}"));
+        ServiceLocator.Find<UpdateChestSignal>()?.Dispatch(
+            slot, () => Log.Info($"Unlock time was reduced to {slot.CountDownTime}"));
         var name = ServiceLocator.Get<ChestDatabase>().GetValueOrDefault(slot.ChestId.Value)?.ChestName;
         ChestAnalytics.Track(GameAnalyticEventName.ChestReduceTime, name ?? $"{slot.ChestId.Value}", []);
     }

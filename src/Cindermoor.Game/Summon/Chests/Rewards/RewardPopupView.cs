@@ -57,7 +57,8 @@ public sealed class RewardPopupView : BasePopupView, IRecyclingListSource
             return;
         }
 
-        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(GameBundles.Common, RewardPopupItemView.Path, false, Reload);
+        ServiceLocator.Get<AssetBundlesResourcesManager>()
+            .LoadGameObject(GameBundles.Common, RewardPopupItemView.Path, false, Reload);
     }
 
     public int GetNumberOfCells(RecyclingList list) => Rewards.Count;

@@ -1,0 +1,80 @@
+using Vexhollow.Devevez.Network.Proto;
+using CurrencyResourceProto = Vexhollow.Platform.Model.Proto.CurrencyResourceProto;
+
+namespace Cindermoor.Server.Tests;
+
+public sealed class ChestCallTests : ServerTest
+{
+    private const int SilverChest = 102;
+
+    private readonly string playerId;
+
+    public ChestCallTests() => playerId = Client.LogIn().UserData.PlayerId;
+
+    [Fact]
+    public void OneChestUnlocksAtATimeAndIsCollectedOnceWhenItsTimeIsUp()
+    {
+        Server.PlaceChest(playerId, SilverChest);
+        Server.PlaceChest(playerId, SilverChest);
+        Assert.NotEqual(0, Collect(0));
+        Assert.Equal(0, Start(0));
+        Assert.NotEqual(0, Start(1));
+        Clock += TimeSpan.FromMinutes(59);
+        Assert.NotEqual(0, Collect(0));
+
+        Clock += TimeSpan.FromMinutes(1);
+        Assert.Equal(0, Start(1));
+        Assert.Equal(0, Collect(0));
+        Assert.All(new[] { 0, -1, 4 }, slot => Assert.NotEqual(0, Collect(slot)));
+    }
+
+    [Fact]
+    public void OpeningNowCostsTheTimeLeftAndOffersOneGift()
+    {
+        Server.PlaceChest(playerId, SilverChest);
+        Start(0);
+        Clock += TimeSpan.FromSeconds(3600 - 601);
+
+        Assert.Equal(2, Client.Call<ChestOpenNowResponseProto>("102003", new ChestOpenNowRequestProto()).Cost);
+        Assert.True(Client.Call<ChestExtraItemResponseProto>("102007", new ChestExtraItemRequestProto()).Amount > 0);
+        Assert.NotEqual(0, Client.Send("102007", new ChestExtraItemRequestProto()).Code);
+    }
+
+    [Fact]
+    public void ALongAbsenceRefillsTheStarChestsOnlyOnce()
+    {
+        Server.AddStars(playerId, 100);
+        Clock += TimeSpan.FromDays(30);
+        Client.LogIn(playerId);
+
+        Assert.Equal([0, 0, 0, ErrorCode.InvalidInput], Enumerable.Range(0, 4).Select(_ => Client.Send("102005").Code));
+    }
+
+    [Fact]
+    public void AHeroIsUnlockedOnlyForItsShards()
+    {
+        var request = new HeroUnlockRequestProto { Id = 102 };
+        Server.Credit(playerId, "Knight_Water_Shard", 19);
+        Assert.Equal(ErrorCode.NotEnoughResources, Client.Send("106005", request).Code);
+
+        Server.Credit(playerId, "Knight_Water_Shard", 21);
+        Assert.Equal(0, Client.Send("106005", request).Code);
+        Assert.NotEqual(0, Client.Send("106005", request).Code);
+        Assert.Equal(20, Server.Credit(playerId, "Knight_Water_Shard", 0));
+    }
+
+    [Fact]
+    public void EveryStepOfAWinningStreakAddsToTheGoldOfASlot()
+    {
+        var player = NewPlayer();
+        player.State<Arena>().Streak = 2;
+
+        var gold = player.OpenSlot(player.State<ChestSlots>().Place(101)).Items[0].Unpack<CurrencyResourceProto>();
+
+        Assert.Contains(gold.Amount, new[] { 144, 180, 240 });
+    }
+
+    private int Start(int slot) => Client.Send("102001", new ChestOpenRequestProto { ChestSlot = slot }).Code;
+
+    private int Collect(int slot) => Client.Send("102002", new ChestCollectRequestProto { ChestSlot = slot }).Code;
+}
