@@ -1,3 +1,6 @@
+using System.Numerics;
+using Cindermoor.Engine;
+using Cindermoor.Engine.UI;
 using Cindermoor.Tools;
 using Vexhollow.Devevez;
 
@@ -37,7 +40,7 @@ public sealed class PlayerBattleJourneys
             game.Tap("ButtonStats");
             game.WaitFor<PopupBattleResultStatsView>();
             game.Wait(1);
-            game.Key(Engine.InputKey.Escape);
+            game.Key(InputKey.Escape);
             GoHome(game);
             game.Shot("home-after-victory");
             Assert.Equal(gold + target.lootCurrencies["Gold"], Player.GetResourceValue("Gold"));
@@ -54,7 +57,7 @@ public sealed class PlayerBattleJourneys
             Assert.Equal((trophies, 0), (Player.Trophy, Streak));
 
             game.Tap("ButtonKeepStreak");
-            game.Tap(game.WaitFor<PopupAdsOrGemOption>().currencyView.GetComponentInParent<Engine.UI.Button>()!.Name);
+            game.Tap(game.WaitFor<PopupAdsOrGemOption>().currencyView.GetComponentInParent<Button>()!.Name);
             game.WaitUntilGone("ButtonKeepStreak");
             Assert.Equal("x1", game.TextOf("Streak/Amount"));
             GoHome(game);
@@ -87,10 +90,37 @@ public sealed class PlayerBattleJourneys
     });
 
     [Fact]
+    public void AChestWithoutASlotWaitsUntilOneIsFreed() => Journey.Run(game =>
+    {
+        FindOpponent(game);
+        for (var slot = 0; slot < PlayerData.STAR_CHEST_POSITION; slot++)
+        {
+            game.Server.PlaceChest(Player.PlayerId, 201);
+            Master.AddChest(201);
+        }
+
+        Win(game);
+        game.Tap("FreeSlot");
+        game.WaitUntil(() => Master.listChest[0].ChestId.Value / 100 == 1 && Chests == 4);
+        for (var taps = 0; taps < 60 && !game.CanTap("ButtonContinue"); taps++)
+        {
+            game.Tap(game.CanTap("NoThanks") ? game.Reach("NoThanks") : new Vector2(640, 40));
+            game.Wait(1);
+        }
+
+        game.Shot("chest-placed");
+        GoHome(game);
+    });
+
+    [Fact]
     public void SkipsBeyondTheFreeOnesArePaidFor() => Journey.Run(game =>
     {
         FindOpponent(game);
-        var (gold, gems) = (Player.GetResourceValue("Gold"), Player.GetResourceValue("Gem"));
+        var gold = Player.GetResourceValue("Gold");
+
+        // The client is left with exactly the price of the second paid skip, which must be enough.
+        var spareGems = Player.GetResourceValue("Gem") - 7;
+        Player.SetResources("Gem", 7);
         foreach (var (index, choice) in new[] { null, null, null, "ButtonLoseBoost", "ButtonKeepBoost" }.Index())
         {
             game.Tap("ButtonNextTarget");
@@ -101,7 +131,8 @@ public sealed class PlayerBattleJourneys
         }
 
         Assert.Equal("SKIP", game.TextOf("Skips"));
-        Assert.Equal((gold - 60, gems - 7), (Player.GetResourceValue("Gold"), Player.GetResourceValue("Gem")));
+        Assert.Equal((gold - 60, 0), (Player.GetResourceValue("Gold"), Player.GetResourceValue("Gem")));
+        Player.SetResources("Gem", spareGems);
     });
 
     [Fact]
@@ -122,6 +153,14 @@ public sealed class PlayerBattleJourneys
         game.Drag("Member3", "Member1");
         game.Wait(0.5f);
         game.Drag(game.Reach("Member5"), game.PositionOf(game.WaitFor("Place2/Empty")));
+
+        // Neither of the popups that explain things may cost the player the changes made so far.
+        game.Hold(game.Reach("Member4"), 1.2f);
+        game.WaitFor<CharacterInfoPopup>();
+        game.Tap("CharacterInfoPopup/Close");
+        game.Tap("ButtonPositionPerk");
+        game.Tap("TargetingSystemView/Close");
+
         game.Tap("ButtonFilter");
         game.Tap("Filter2");
         game.WaitUntilGone("CharacterCardActive0");
@@ -134,7 +173,8 @@ public sealed class PlayerBattleJourneys
         Assert.Equal([303, 205, 702, 404, 101], ServiceLocator.Get<SquadData>().GetSquadList());
 
         game.StartPreparedBattle();
-        Assert.Equal([303, 205, 702, 404, 101], Sides.PartyHeroes.OrderBy(hero => hero.hero.value).Select(hero => hero.characterId.value));
+        Assert.Equal([303, 205, 702, 404, 101], Sides.PartyHeroes.OrderBy(hero => hero.hero.value)
+            .Select(hero => hero.characterId.value));
     });
 
     private static void FindOpponent(GameDriver game)

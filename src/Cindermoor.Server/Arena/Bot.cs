@@ -18,9 +18,11 @@ internal sealed record Bot(string Name, int Trophies, int TrophiesForWin, int Tr
         // A stronger opponent has more of everything, and pays better.
         var strength = random.NextDouble();
         var heroes = ids.Take(Scaled("Heroes")).Select((id, slot) =>
-            new BotHero(id, slot + 1, Scaled("Level"), Math.Max(Scaled("Star"), tables["Character"].Get("Id", id).Int("BaseStar"))));
+            new BotHero(
+                id, slot + 1, Scaled("Level"), Math.Max(Scaled("Star"), tables["Character"].Get("Id", id).Int("BaseStar"))));
         return new Bot(
-            names[random.Next(names.Length)], Math.Max(profile.Trophies + Scaled("TrophyLead"), 0), Scaled("Win"), rules.Int("Lose"),
+            names[random.Next(names.Length)], Math.Max(profile.Trophies + Scaled("TrophyLead"), 0), Scaled("Win"),
+            rules.Int("Lose"),
             [new Cost("Gold", Scaled("Gold")), new Cost("Mana", Scaled("Mana"))], [.. heroes]);
 
         int Scaled(string column) =>
@@ -33,7 +35,8 @@ internal sealed record Bot(string Name, int Trophies, int TrophiesForWin, int Tr
         Trophy = Trophies,
         Win = TrophiesForWin,
         Lose = TrophiesForLoss,
-        Resources = { Loot.Select(loot => new BattleTargetDataProto.Types.ResourceProto { Name = loot.Name, Amount = loot.Amount }) },
+        Resources =
+            { Loot.Select(loot => new BattleTargetDataProto.Types.ResourceProto { Name = loot.Name, Amount = loot.Amount }) },
         Hero =
         {
             Heroes.Select(hero => new BattleTargetDataProto.Types.HeroProto

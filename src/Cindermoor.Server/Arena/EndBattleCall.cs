@@ -49,7 +49,8 @@ internal sealed class EndBattleCall() : CallHandler<BattleEndRequestProto>("1040
         var odds = tables["Opponent"].Get("League", league).Costs("ChestOdds");
         var roll = player.World.Random.Next(odds.Sum(rarity => rarity.Amount));
         var drawn = odds.First(rarity => (roll -= rarity.Amount) < 0).Name;
-        return tables["Chest"].First(row => row["Chest"] == "Battle" && row.Int("League") == league && row["Rarity"] == drawn).Int("Id");
+        return tables["Chest"].First(row => row["Chest"] == "Battle" && row.Int("League") == league && row["Rarity"] == drawn)
+            .Int("Id");
     }
 
     private static void MoveInLeagues(Player player, int trophies)

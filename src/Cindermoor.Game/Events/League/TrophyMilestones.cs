@@ -94,7 +94,8 @@ public sealed class LeagueUpMilestone(
     }
 
     public override float GetSizeRewardView() =>
-        base.GetSizeRewardView() + (listUnlockHero is [_, ..] ? UnlockWidth : 0) + (listUnlockBuildings is [_, ..] ? UnlockWidth : 0);
+        base.GetSizeRewardView() + (listUnlockHero is [_, ..] ? UnlockWidth : 0)
+            + (listUnlockBuildings is [_, ..] ? UnlockWidth : 0);
 }
 
 /// <summary>The end of the road, where the leading player stands. It stays locked.</summary>

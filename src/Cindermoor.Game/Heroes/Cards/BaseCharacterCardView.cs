@@ -51,7 +51,8 @@ public partial class BaseCharacterCardView : View
     }
 
     public virtual void SetStars() =>
-        WithAtlas(SpriteAtlases.MAIN_ATLAS, (atlas, hero) => SetStarHeroHelper.SetStars(stars, hero.baseStar, hero.rarity, atlas));
+        WithAtlas(SpriteAtlases.MAIN_ATLAS, (atlas, hero) =>
+            SetStarHeroHelper.SetStars(stars, hero.baseStar, hero.rarity, atlas));
 
     public virtual void SetElement() => TintBackground(ColorsElementCollection.GetColorByElement(StaticData!.element));
 

@@ -84,7 +84,8 @@ public class CharacterCardView : BaseCharacterCardView
     internal static Node Layout(CharacterCardView view) => Face(view);
 
     /// <summary>With the hero's power under it, for which it needs 20 units of room.</summary>
-    internal static Node PowerLayout(CharacterCardView view) => Face(view, PowerPlate(out view.powerBackground, out view.txtPower));
+    internal static Node PowerLayout(CharacterCardView view) =>
+        Face(view, PowerPlate(out view.powerBackground, out view.txtPower));
 
     /// <summary>With a bar of shards under it, for which it needs 26 units of room.</summary>
     internal static Node ShardLayout(CharacterCardView view) =>

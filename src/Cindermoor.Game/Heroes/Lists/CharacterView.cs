@@ -72,7 +72,8 @@ public sealed class CharacterView : RecyclingCell
                 Node.Of<CharacterCardView>(CharacterCardView.Layout).Fill().Into(out view.characterCardView),
                 Kit.Icon(Icons.Tick, 32).At(Anchor.TopRight).Inactive().Into(out view.goSelectMark),
                 Kit.Card(Tone.Muted,
-                        Kit.Surface("AddRemove", Skins.Button(Tone.Confirm), Kit.Title("", 16).Fill().Into(out view.textAddRemove))
+                        Kit.Surface("AddRemove", Skins.Button(Tone.Confirm), Kit.Title("", 16).Fill()
+                            .Into(out view.textAddRemove))
                             .Size(88, 48).Pressable().OnClick(view.OnAddRemoveClick),
                         Kit.RoundButton("Info", Icons.Info).OnClick(view.OnInfoClick))
                     .Gap(4).Pad(4).Fill().Rotation(0, 180, 0).Inactive().Into(out view.goButtons))

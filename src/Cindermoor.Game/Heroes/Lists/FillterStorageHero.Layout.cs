@@ -18,12 +18,14 @@ public sealed partial class FillterStorageHero
                 Kit.Group("Track",
                         Kit.Group("Bar", Kit.Surface("Buttons", Skins.Strip,
                                     Node.Prototype<FilterItem>(FilterItem.Layout).Inactive().Into(out view.fillterIcon))
-                                .AsRow(32).Size(OpenWidth - ClosedWidth, ToggleSize).At(Anchor.Right).Into(out view._filterHolder))
+                                .AsRow(32).Size(OpenWidth - ClosedWidth, ToggleSize).At(Anchor.Right)
+                                .Into(out view._filterHolder))
                             .Clipped().Pivot(1, 0.5f).Into(out view._filterAnimation)
                             .Configure<RectTransform>(bar => bar.SizeDelta = new Vector2(ClosedWidth, 0)))
                     .Fill(new Padding(0, ToggleSize + 4, 0, 0)),
                 Kit.Surface("ButtonFilter", Skins.Card(Tone.Neutral), view.ToggleIcon(), view.ToggleIcon())
-                    .Size(ToggleSize).At(Anchor.Right).PivotAtCentre().Clipped().Pressable().OnClick(view.OnOpenOrCloseButtonClick))
+                    .Size(ToggleSize).At(Anchor.Right).PivotAtCentre().Clipped().Pressable()
+                    .OnClick(view.OnOpenOrCloseButtonClick))
             .Size(ToggleSize + 4 - ClosedWidth, ToggleSize).With(view);
 
     /// <summary>It is hidden at first, and slides in to the right of where the host puts it.</summary>

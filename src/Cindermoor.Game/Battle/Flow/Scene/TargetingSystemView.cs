@@ -31,7 +31,8 @@ public sealed class TargetingSystemView : BasePopupView
                 Position("!!POSITION_BACK", Icons.Target, out view.backTextInfo),
                 Position("!!POSITION_MIDDLE", Icons.Swords, out view.centerTextInfo),
                 Position("!!POSITION_FRONT", Icons.Shield, out view.frontTextInfo)),
-            Kit.Button("ButtonOk", "!!OK", Tone.Confirm).OnClick(view.CloseMe));
+            Kit.Button("ButtonOk", "!!OK", Tone.Confirm).OnClick(view.CloseMe))
+            .OverPrevious();
 
     protected override void OnEnable()
     {

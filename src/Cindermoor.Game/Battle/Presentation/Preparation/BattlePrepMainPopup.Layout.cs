@@ -76,7 +76,8 @@ public sealed partial class BattlePrepMainPopup
                 .Configure<CommonCharacterCardView>(team.Add))).Gap(10);
 
     private static Node Power(string name, out Label label) =>
-        Kit.Pill(Kit.Amount(Icons.Swords, size: 22).Named(name).Into(out label)).Catching().With(new UITipElement { Key = "Power" });
+        Kit.Pill(Kit.Amount(Icons.Swords, size: 22).Named(name).Into(out label)).Catching()
+            .With(new UITipElement { Key = "Power" });
 
     private static Node Timeline(string name, out UITimelineController controller, params IEnumerable<Track> tracks)
     {
@@ -176,7 +177,8 @@ public sealed partial class BattlePrepMainPopup
     {
         var panel = Kit.Surface("WinningStreak", Skins.Strip,
             Node.Of<BattlePrepWinStreakArea>(BattlePrepWinStreakArea.Layout).At(Anchor.Left, 12, 0).Into(out winStreakArea),
-            Kit.Title("", 22).Named("StreakCount").At(Anchor.Left, 72, 0).Into(out winStreakCount)).Into(out _goWinningStreakPanel);
+            Kit.Title("", 22).Named("StreakCount").At(Anchor.Left, 72, 0).Into(out winStreakCount))
+                .Into(out _goWinningStreakPanel);
         panel.Children(Node.Of<WinningStreakProgess>(WinningStreakProgess.Layout).At(Anchor.Right, -12, 6));
         panel.Children(Node.Of<WinningStreakDetail>(WinningStreakDetail.Layout).At(Anchor.BottomRight, 0, 72));
         return panel;
@@ -208,7 +210,8 @@ public sealed partial class BattlePrepMainPopup
     private static void LevelSample() =>
         Popups.ShowPopup<BattlePrepMainPopup>(new object[]
         {
-            new BattlePrepDataCampaign(BattleMode.CAMPAIGN, ServiceLocator.Get<SquadData>(), "Forest", 4, CampaignDifficulty.Hard),
+            new BattlePrepDataCampaign(
+                BattleMode.CAMPAIGN, ServiceLocator.Get<SquadData>(), "Forest", 4, CampaignDifficulty.Hard),
         });
 
     /// <summary>Opens the popup for a gallery picture, and then does something in it.</summary>

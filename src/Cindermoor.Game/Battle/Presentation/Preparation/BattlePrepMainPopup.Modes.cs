@@ -24,7 +24,8 @@ public sealed partial class BattlePrepMainPopup
 
     public void UpdateStaticDataDungeon(int dungeonId, int level)
     {
-        var name = UIText.Get(ServiceLocator.Get<DungeonsDatabase>()[dungeonId].Name).Replace(DUNGEON_PREFIX, "").ToUpperInvariant();
+        var name =
+            UIText.Get(ServiceLocator.Get<DungeonsDatabase>()[dungeonId].Name).Replace(DUNGEON_PREFIX, "").ToUpperInvariant();
         _tmpTargetName.Text = $"{name}\n{UIText.Get("!!LEVEL")} {level}";
         ShowWaves(LevelLayouts.OfDungeon(dungeonId, level));
         LoadBackground(DungeonLevelOf(dungeonId, level).LevelLayoutModel);
@@ -64,7 +65,8 @@ public sealed partial class BattlePrepMainPopup
 
     public void HideHereRequirement() => requirementHolder.SetActive(false);
 
-    public void ShowTournamentView(int currentTrigger, int maxTrigger) => tournamentTriggeredView.SetData(currentTrigger, maxTrigger);
+    public void ShowTournamentView(int currentTrigger, int maxTrigger) =>
+        tournamentTriggeredView.SetData(currentTrigger, maxTrigger);
 
     public void HideTournamentView() => tournamentTriggeredView.Object.SetActive(false);
 

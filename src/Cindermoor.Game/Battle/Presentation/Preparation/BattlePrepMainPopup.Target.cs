@@ -10,7 +10,8 @@ public sealed partial class BattlePrepMainPopup
     private GetTargetType preGetTargetType;
     private bool isFirstShow = true;
 
-    internal static int FreeSkips => MiscParams.TryGetInt(MiscParams.FREE_NEXT_TARGET_COUNT, DefaultFreeSkips) is >= 0 and var free
+    internal static int FreeSkips =>
+        MiscParams.TryGetInt(MiscParams.FREE_NEXT_TARGET_COUNT, DefaultFreeSkips) is >= 0 and var free
         ? free
         : DefaultFreeSkips;
 

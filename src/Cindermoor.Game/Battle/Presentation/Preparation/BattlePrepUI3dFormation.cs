@@ -79,7 +79,8 @@ public sealed class BattlePrepUI3dFormation : SceneService<BattlePrepUI3dFormati
     {
         var model = _3dHerosDisplay[row.id] = Instantiate(template, _presetPos[stands[row.id]]).Transform;
         model.Object.SetLayerRecursively(Layers.NameToLayer(LayerName));
-        model.GetComponent<HeroMainRenderer>()?.ChangeColorElement(row.element, row.ElementBundleName, row.ElementAssetName, null);
+        model.GetComponent<HeroMainRenderer>()?.ChangeColorElement(
+            row.element, row.ElementBundleName, row.ElementAssetName, null);
         Place(model, stands[row.id]);
     }
 
@@ -87,7 +88,8 @@ public sealed class BattlePrepUI3dFormation : SceneService<BattlePrepUI3dFormati
     {
         model.SetParent(_presetPos[stand], worldPositionStays: false);
         (model.LocalPosition, model.LocalScale, model.LocalRotation) = (Vector3.Zero, Vector3.One, Quaternion.Identity);
-        model.LocalPosition = model.GetComponent<HeightConfig>()?.offsetBattlePrepPreviews.ElementAtOrDefault(stand) ?? Vector3.Zero;
+        model.LocalPosition =
+            model.GetComponent<HeightConfig>()?.offsetBattlePrepPreviews.ElementAtOrDefault(stand) ?? Vector3.Zero;
         model.GetComponent<TimeOffSetForPlayIdle>()?.SetUsingAnimator();
     }
 }

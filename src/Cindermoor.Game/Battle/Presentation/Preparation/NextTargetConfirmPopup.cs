@@ -45,7 +45,8 @@ public sealed class NextTargetConfirmPopup : BasePopupView
                             .OnClick(view.OnKeepBoostClick))))
             .OverPrevious();
 
-    private static Node Offer(Sprite icon, string text, Node button) => Kit.Well(Kit.Icon(icon, 88), Kit.Title(text, 22), button).Width(280);
+    private static Node Offer(Sprite icon, string text, Node button) =>
+        Kit.Well(Kit.Icon(icon, 88), Kit.Title(text, 22), button).Width(280);
 
     [Gallery("popup-next-target", Boot = true)]
     private static IEnumerator Sample() => BattlePrepMainPopup.SampleThen(_ => Popups.ShowPopup<NextTargetConfirmPopup>());

@@ -59,7 +59,8 @@ public partial class PopupVictoryView
             .AsPopup(this, dimmed: false).Modal().With(animation)
             .With(buttonBackToMain = new Button { Transition = Transition.None }).OnClick(LoadMainScene)
             .Children(Kit.Rect("Sequence").WithTimeline(out animation.previewTimeline, PreviewTracks(animation))
-                .Configure<TimelinePlayer>(player => (player.Speed, player.UpdateMode) = (Pace, TimelineUpdateMode.UnscaledTime)));
+                .Configure<TimelinePlayer>(player =>
+                    (player.Speed, player.UpdateMode) = (Pace, TimelineUpdateMode.UnscaledTime)));
     }
 
     private static Node Tile(string name, Sprite? icon, Tone tone, out Label amount, params IEnumerable<Node?> extras) =>
@@ -67,7 +68,8 @@ public partial class PopupVictoryView
             .Children(extras).Named(name).Gap(0).Pad(8).Size(124, 124);
 
     private static Node FullMark(out SceneObject mark) =>
-        Kit.Pill(Kit.Title("!!STORAGE_FULL", 16).Tinted(Palette.TextBad)).Pad(8, 0).At(Anchor.Top, 0, 10).Inactive().Into(out mark);
+        Kit.Pill(Kit.Title("!!STORAGE_FULL", 16).Tinted(Palette.TextBad)).Pad(8, 0).At(Anchor.Top, 0, 10).Inactive()
+            .Into(out mark);
 
     private Node Star(int index) =>
         Kit.Icon(Icons.StarEmpty, index == 1 ? 96 : 76).Children(
@@ -85,7 +87,8 @@ public partial class PopupVictoryView
             Tile("Mana", Icons.Mana, Tone.Muted, out foodLoot, FullMark(out fullManaNotification)),
             Tile("Streak", Icons.Fire, Tone.Muted, out winningStreakLoot),
             Kit.Card(Tone.Magic,
-                    Kit.Icon(null, 100).Named("ButtonFullChest").Into(out imageChestIcon).Pressable().OnClick(OnButtonFullChestClicked),
+                    Kit.Icon(null, 100).Named("ButtonFullChest").Into(out imageChestIcon).Pressable()
+                        .OnClick(OnButtonFullChestClicked),
                     Kit.Icon(Icons.Alert, 40).At(Anchor.TopRight, 8, 8).Into(out fullChestNotifyIcon))
                 .Named("Chest").Pad(8).Size(124, 124).Into(out rewardChest));
 
@@ -93,8 +96,13 @@ public partial class PopupVictoryView
         Kit.Row(
             Kit.Icon(null, 32).Named("BoostIcon").Inactive().Into(out imageBoostIcon),
             Kit.Title("", 18).Named("BoostTitle").Tinted(Palette.TextGold).Inactive().Into(out textBoostTitle),
-            Kit.Row(Kit.Row(Kit.Amount(Icons.Gold, size: 18).Into(out textGoldBonus), Kit.Amount(Icons.Mana, size: 18).Into(out textManaBonus))
-                .Named("BoostLootIcon").Inactive()).Named("BoostLoot").Inactive()).Gap(8).Height(IsPopupVictory ? 32 : 1);
+            Kit.Row(LootBoosts().Named("BoostLootIcon").Inactive()).Named("BoostLoot").Inactive())
+            .Gap(8).Height(IsPopupVictory ? 32 : 1);
+
+    private Node LootBoosts() =>
+        Kit.Row(
+            Kit.Amount(Icons.Gold, size: 18).Into(out textGoldBonus),
+            Kit.Amount(Icons.Mana, size: 18).Into(out textManaBonus));
 
     private Node Buttons() =>
         Kit.Row(
@@ -121,10 +129,12 @@ public partial class PopupVictoryView
     [
         new AnimationTrack("Frame").On("").Scale(0, 0.35f, 0.6f, 1, Ease.OutBack),
         .. Enumerable.Range(0, StarCount).Select(i => new AnimationTrack($"Star{i + 1}").PopIn(0.4f + 0.3f * i, 0.35f)),
-        .. new[] { "Trophies", "Gold", "Mana", "Streak", "Chest" }.Select((tile, i) => new AnimationTrack(tile).PopIn(1 + 0.2f * i)),
+        .. new[] { "Trophies", "Gold", "Mana", "Streak", "Chest" }
+            .Select((tile, i) => new AnimationTrack(tile).PopIn(1 + 0.2f * i)),
         new AnimationTrack("Buttons").Fade(Settled - 0.6f, 0.4f, 0, 1),
         new AnimationTrack("ActiveButtonUpgradeChest").On(() => UpgradeChest).Pulse(Settled - 0.4f),
-        .. new[] { "BoostTitle", "BoostIcon", "BoostLoot", "BoostLootIcon" }.Select(part => new ActivationTrack(part).ActiveFrom(2.4)),
+        .. new[] { "BoostTitle", "BoostIcon", "BoostLoot", "BoostLootIcon" }
+            .Select(part => new ActivationTrack(part).ActiveFrom(2.4)),
         Counter("LeagueCounter", leagueValue, 1.2),
         Counter("WinningStreakCounter", winningStreakLoot, 1.9),
         .. IsPopupVictory ? VictoryCounters() : [],
@@ -134,17 +144,20 @@ public partial class PopupVictoryView
     private Track[] VictoryCounters() =>
     [
         Counter("TrophyCounter", leagueMinus, 1.2),
-        Counter("GoldCounter", goldLoot, 1.3), Counter("GoldCounterReward", goldLoot, 1.3), Counter("GoldCounterBoost", goldLoot, 2),
-        Counter("FoodCounter", foodLoot, 1.5), Counter("FoodCounterReward", foodLoot, 1.5), Counter("FoodCounterBoost", foodLoot, 2.2),
+        Counter("GoldCounter", goldLoot, 1.3),
+        Counter("GoldCounterReward", goldLoot, 1.3),
+        Counter("GoldCounterBoost", goldLoot, 2),
+        Counter("FoodCounter", foodLoot, 1.5),
+        Counter("FoodCounterReward", foodLoot, 1.5),
+        Counter("FoodCounterBoost", foodLoot, 2.2),
     ];
 
-    private static Track Counter(string name, Label label, double start) => new TMPUITextCounterTrack(name).Count(start, 0.7).On(label);
+    private static Track Counter(string name, Label label, double start) =>
+        new TMPUITextCounterTrack(name).Count(start, 0.7).On(label);
 
     [Gallery("popup-victory", Boot = true, Seconds = 3.5f)]
-    private static void Sample() => ShowSample<PopupVictoryView>(stars: 3, streak: 2, new(64, 94, [new(1200, "Gold"), new(150, "Mana")], 102, 2)
-    {
-        ChestSlotIndex = 0,
-    });
+    private static void Sample() => ShowSample<PopupVictoryView>(
+        stars: 3, streak: 2, new(64, 94, [new(1200, "Gold"), new(150, "Mana")], 102, 2) { ChestSlotIndex = 0 });
 
     private protected static void ShowSample<T>(int stars, int streak, EndBattleData result) where T : PopupVictoryView
     {

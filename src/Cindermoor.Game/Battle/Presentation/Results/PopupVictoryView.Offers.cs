@@ -73,7 +73,8 @@ public partial class PopupVictoryView
         var offer = ServiceLocator.Get<AdsController>().GetAdsData(AdsKey.KEEP_WINNING_STREAK)!;
         Popups.ShowPopup<PopupAdsOrGemOption>(new AdsOrGemPopupData(
             UIText.Get("!!KEEP_WINNING_STREAK_GENERIC", Streaks.WinningStreakLast), UIText.Get("!!ADS_OR_GEM_CONTENT"),
-            offer.ReadyToDisplay, OnKeepWinningStreakByAds, offer.StaticData!.AlternativeCurrency, OnKeepWinningStreakByCurrency));
+            offer.ReadyToDisplay, OnKeepWinningStreakByAds, offer.StaticData!.AlternativeCurrency,
+            OnKeepWinningStreakByCurrency));
     }
 
     public void OnKeepWinningStreakByAds() => ShowVideo(AdsKey.KEEP_WINNING_STREAK, () => RequestStreakBack(useCurrency: false));

@@ -31,7 +31,8 @@ public sealed class BattlePrepSynergyArea : Component
         var heroes = party.Select(hero => hero.StaticData);
         if (currentTab == TAB_ELEMENTAL)
         {
-            var elements = heroes.Select(hero => hero.element).Where(ServiceLocator.Get<ElementWheelDatabase>().HasMultiplierAttack);
+            var elements =
+                heroes.Select(hero => hero.element).Where(ServiceLocator.Get<ElementWheelDatabase>().HasMultiplierAttack);
             ShowCounts(elements, (item, element, count) => item.SetData(element, count));
         }
         else if (currentTab == TAB_TRAILS)
@@ -55,7 +56,8 @@ public sealed class BattlePrepSynergyArea : Component
             Kit.Column(view.Tab("TabTraits", Icons.People, TAB_TRAILS), view.Tab("TabElements", Icons.Fire, TAB_ELEMENTAL))
                 .Gap(8).At(Anchor.Left, 12, 0),
             Kit.Row(Enumerable.Range(0, ItemCount).Select(_ =>
-                    Node.Of<BattlePrepSynergyItem>(BattlePrepSynergyItem.Layout).Configure<BattlePrepSynergyItem>(view.items.Add)))
+                    Node.Of<BattlePrepSynergyItem>(BattlePrepSynergyItem.Layout)
+                        .Configure<BattlePrepSynergyItem>(view.items.Add)))
                 .Gap(0).Fill(new Padding(72, 8, 8, 8)));
 
     protected override void OnStart() => UpdateButtonSprite();

@@ -30,7 +30,8 @@ public sealed class BattlePrepWinStreakArea : Component, IPointerClickHandler
 
     internal static Node Layout(BattlePrepWinStreakArea view) =>
         Kit.Rect("StreakBonus",
-                Kit.Icon(Icons.Fire, 44).Configure<Image>(icon => icon.Grey = true).At(Anchor.Center).Into(out view.noWinningStreak),
+                Kit.Icon(Icons.Fire, 44).Configure<Image>(icon => icon.Grey = true).At(Anchor.Center)
+                    .Into(out view.noWinningStreak),
                 Kit.Picture("Bonus").Fill().Into(out view.currentWinningStreakBonus))
             .Size(52).Catching();
 }

@@ -23,5 +23,6 @@ public sealed class DefenderCardProcess : BattlePrepCharacterCardProcess
 
     internal static Node Layout(DefenderCardProcess view) =>
         BattlePrepCharacterCardProcess.Layout(view).Children(
-            Kit.Pill(Kit.Number("", 18).Into(out view.unitStatus)).Pad(8, 0).At(Anchor.Bottom, 0, 6).Into(out view.txt_BackGround));
+            Kit.Pill(Kit.Number("", 18).Into(out view.unitStatus)).Pad(8, 0).At(Anchor.Bottom, 0, 6)
+                .Into(out view.txt_BackGround));
 }

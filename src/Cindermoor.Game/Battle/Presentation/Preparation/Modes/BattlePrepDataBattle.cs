@@ -15,7 +15,7 @@ public class BattlePrepDataBattle(BattleMode battleMode, SquadData squadData) : 
         view.SetScreenID("Base:BattlePrep" + (BattleMode == BattleMode.TestBase ? "TestBase" : ""));
         view.HideHereRequirement();
 
-        // TODO(events): while the featured competitive event runs and is below its trigger limit, ShowTournamentView(count, limit)
+        // TODO(events): while the featured competitive event runs below its trigger limit, ShowTournamentView(count, limit)
         view.HideTournamentView();
     }
 

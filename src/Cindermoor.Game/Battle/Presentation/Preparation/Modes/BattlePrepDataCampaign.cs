@@ -8,7 +8,8 @@ public sealed class BattlePrepDataCampaign : IBattlePrepareData
         (BattleMode, SquadData) = (battleMode, squadData);
         (CampaignID, CampaignLevel, CampaignDifficulty) = (campaignId, campaignLevel, campaignDifficulty);
         CheckHeroFormation =
-            new CampaignCheckHeroFormation(Rules.TraitHeroAmountRequire, Rules.StarHeroRequire, Chapter.CampaignChapterRequirement);
+            new CampaignCheckHeroFormation(
+                Rules.TraitHeroAmountRequire, Rules.StarHeroRequire, Chapter.CampaignChapterRequirement);
     }
 
     public BattleMode BattleMode { get; set; }

@@ -29,7 +29,7 @@ public sealed partial class BattlePrepSelectingPartyPopup
                 Kit.TitleBarRow(
                     Kit.Pill(Kit.Amount(Icons.Swords).Named("PartyPower").Into(out view.partyPower)),
                     Kit.RoundButton("ButtonPositionPerk", Icons.Question).OnClick(view.OnButtonPositionPerkClick)),
-                Kit.Rect("Tabs", Enumerable.Range(0, TabCount).Select(view.Tab)).Size(440, 56).At(Anchor.TopLeft),
+                Kit.Rect("Tabs", Enumerable.Range(0, TabCount).Select(view.Tab)).Size(440, 56).At(Anchor.TopLeft, 8, 0),
                 view.Board().Size(440, 548).At(Anchor.BottomLeft),
                 view.Storage().Size(776, 460).At(Anchor.TopRight, 0, -68),
                 Node.Of<BattlePrepSelectingPartyUpdateRequirementRemain>(BattlePrepSelectingPartyUpdateRequirementRemain.Layout)
@@ -42,8 +42,8 @@ public sealed partial class BattlePrepSelectingPartyPopup
     [Gallery("popup-party", Boot = true)]
     private static IEnumerator Sample()
     {
-        foreach (var hero in ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Where(hero => !hero.Unlocked).Take(9))
-            hero.Star.Value = hero.StaticData.baseStar;
+        foreach (var id in (int[])[102, 103, 104, 201, 301, 402, 501, 602, 705, 802])
+            ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Add(new Character(id, level: id % 9 + 1, star: id % 5 + 1));
         return BattlePrepMainPopup.SampleThen(popup => popup.OnShowSelectingPartyClick());
     }
 
@@ -59,7 +59,8 @@ public sealed partial class BattlePrepSelectingPartyPopup
         Node.Of<FormationHeroBattlePrep>(FormationHeroBattlePrep.Layout).Into(out _formationHero).Children(
             Kit.Row(Kit.Icon(Icons.Shield, 32), Kit.Title("!!USED_AS_DEFENSE", 20)).Named("UsedAsDefense").Gap(8)
                 .At(Anchor.Bottom, 0, 24).Into(out usedDefenseObj),
-            Kit.Button("ButtonUseAsDefense", "!!USE_AS_DEFENSE", Tone.Neutral, Icons.Shield).Size(280, 52).At(Anchor.Bottom, 0, 14)
+            Kit.Button("ButtonUseAsDefense", "!!USE_AS_DEFENSE", Tone.Neutral, Icons.Shield).Size(280, 52)
+                .At(Anchor.Bottom, 0, 14)
                 .OnClick(OnButtonUseAsDefense).Into(out _btnUseAsDefense));
 
     private Node Storage()
@@ -68,14 +69,15 @@ public sealed partial class BattlePrepSelectingPartyPopup
                 Kit.Group("Cards").Into(out _listCardStorageTeam))
             .ContentInto(out _storageTeamLayout).Into(out storageScroll).With<CanvasGroup>();
         var grid = _storageTeamLayout.GetComponent<GridLayout>()!;
-        (grid.Spacing, grid.Padding) = (new Vector2(8, 28), new Padding(6, 6, 8, 28));
+        (grid.Spacing, grid.Padding, grid.Alignment) = (new Vector2(8, 28), new Padding(6, 6, 8, 28), Anchor.TopLeft);
         _fillterStorageHero._transScroll = list.Object.RectTransform;
 
         var storage = Kit.Surface("Storage", Skins.Well,
             list.Fill(new Padding(10, 90, 8, 8)),
             Kit.Caption("!!NO_OTHER_HEROES", 22).Size(520, 80).Wrap().At(Anchor.Center).Into(out emptyStorage),
             _fillterStorageHero.AllButton().At(Anchor.TopLeft, -66, -16),
-            Node.Prototype<BattlePrepCharacterCardProcess>(BattlePrepCharacterCardProcess.Layout).Inactive().Into(out prepCharacterCard),
+            Node.Prototype<BattlePrepCharacterCardProcess>(BattlePrepCharacterCardProcess.Layout).Inactive()
+                .Into(out prepCharacterCard),
             Kit.Rect("FadeOut").WithAnimation(out filterTimelineFadeOut, Fade(1, 0)),
             Kit.Rect("FadeIn").WithAnimation(out filterTimelineFadeIn, Fade(0, 1)));
         filterTimelineFadeOut.OnAnimationCompleted += OnStorageFadedOut;

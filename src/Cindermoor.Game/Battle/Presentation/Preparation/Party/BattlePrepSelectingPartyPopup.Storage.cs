@@ -86,8 +86,7 @@ public sealed partial class BattlePrepSelectingPartyPopup
     private void ChangeSquad(int position, int heroId, string sound)
     {
         SquadData.UpdateSquadData(position, heroId);
-        DisplayPlayerTeam(firstTimeOpen: false);
-        DisplayStorageTeam();
+        UpdateCardView();
         AnnounceSquad();
         UISound.Play(sound);
         CheckTutAtSelectingParty();

@@ -68,6 +68,16 @@ public sealed partial class BattlePrepSelectingPartyPopup : BasePopupView
 
     public void DisplayPlayerTeam(bool firstTimeOpen) => _formationHero.UpdateFormation(firstTimeOpen);
 
+    public void UpdateCardView()
+    {
+        DisplayPlayerTeam(firstTimeOpen: false);
+        DisplayStorageTeam();
+    }
+
+    public void ShowLoadingAnimation() => ServiceLocator.Find<LoadingAnimationRef>()?.Show(Anchor.BottomLeft);
+
+    public void HideLoadingAnimation() => ServiceLocator.Find<LoadingAnimationRef>()?.Hide();
+
     public void OnButtonExitClick() => CloseMe();
 
     public void OnButtonPositionPerkClick() => Popups.ShowPopup<TargetingSystemView>();
@@ -95,8 +105,7 @@ public sealed partial class BattlePrepSelectingPartyPopup : BasePopupView
     {
         SquadData.SquadIndex = index;
         LoadTabView();
-        DisplayPlayerTeam(firstTimeOpen: false);
-        DisplayStorageTeam();
+        UpdateCardView();
         AnnounceSquad();
     }
 

@@ -29,5 +29,6 @@ public sealed partial class FormationHeroBattlePrep
                     .Size(BaseCharacterCardView.CardWidth, BaseCharacterCardView.CardHeight).At(Anchor.Center)
                     .Configure<RectTransform>(slotImages.Add))
             .Configure<RectTransform>(place =>
-                (place.AnchorMin, place.AnchorMax) = (new Vector2(0, 1 - (row + 1f) / rows), new Vector2(1, 1 - (float)row / rows)));
+                (place.AnchorMin, place.AnchorMax) =
+                    (new Vector2(0, 1 - (row + 1f) / rows), new Vector2(1, 1 - (float)row / rows)));
 }

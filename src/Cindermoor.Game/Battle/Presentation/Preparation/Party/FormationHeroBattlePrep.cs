@@ -105,7 +105,8 @@ public sealed partial class FormationHeroBattlePrep : UIComponent
 
         isDrag = true;
         slotImages[choosedImage.currentIndex].Object.SetActive(true);
-        choosedImage.Transform.LocalPosition = choosedImage.Transform.Parent!.RectTransform.ScreenToLocal(pointer.Position).ToVector3();
+        choosedImage.Transform.LocalPosition =
+            choosedImage.Transform.Parent!.RectTransform.ScreenToLocal(pointer.Position).ToVector3();
         AimAt(CardAt(pointer.Position, except: choosedImage));
     }
 

@@ -16,7 +16,8 @@ public class BattleRevengeAPIHandle : BasePlatformAPIHandler
         if (response.Code != 0)
             OnRequestFailed(response);
         else
-            ServiceLocator.Get<TargetGameDataMaster>().LoadOpponentBaseData(response.Unpack<BattleGetTargetResponseProto>().Target);
+            ServiceLocator.Get<TargetGameDataMaster>()
+                .LoadOpponentBaseData(response.Unpack<BattleGetTargetResponseProto>().Target);
     }
 
     protected override void OnRequestFailed(BaseResponseProto response)

@@ -22,7 +22,8 @@ public class FormationUpdateAPIHandler : BasePlatformAPIHandler
         {
             Select = squads.SquadIndex,
             Defense = squads.SquadDefense,
-            Formations = { squads.Presets.Select(ids => new BattleFormationRequestProto.Types.FormationProto { Hero = { ids } }) },
+            Formations =
+                { squads.Presets.Select(ids => new BattleFormationRequestProto.Types.FormationProto { Hero = { ids } }) },
         });
     }
 

@@ -1,0 +1,43 @@
+using League.Model.Dynamic;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class TrophyRoadTests : GameTest
+{
+    private readonly PlayerData player;
+    private readonly LeagueSystemController road;
+
+    public TrophyRoadTests()
+    {
+        player = SamplePlayer.Load().playerData;
+        TestContent.Parse<TrophyMileStoneDatabase>("""
+            ID,Trophy,Type,Reward
+            1,30,Normal,Gold:1
+            2,60,Vip,Gem:1
+            3,150,Normal,Gold:2
+            """);
+        road = ServiceLocator.Get<LeagueSystemController>();
+        road.Init(trophyRewarded: [1, 3], maxTrophy: 60);
+    }
+
+    [Theory]
+    [InlineData(30, "!!CLAIM_ERROR_ALREADY_CLAIMED")]
+    [InlineData(60, "!!CLAIM_ERROR_VIP_REQUIRE")]
+    [InlineData(100, "!!CLAIM_ERROR_TROPHY_REQUIRE")]
+    [InlineData(150, "!!CLAIM_ERROR_TROPHY_REQUIRE")]
+    public void AMilestoneSaysWhyItCannotBeClaimed(int trophies, string reason)
+    {
+        Assert.False(road.GetTrophyMilestone(trophies)!.CanClaim(out var error));
+        Assert.Equal(reason, error);
+    }
+
+    [Fact]
+    public void ReachingALeagueClaimsItWhileARewardWaitsForThePlayer()
+    {
+        player.UpdateLeague(trophy: 160, currentLeague: 2, maxLeague: 2);
+
+        Assert.True(road.GetTrophyMilestone(100) is { State.Value: TrophyMilestoneState.Claimed, isJustClaimed: true });
+        Assert.True(road.GetNearestTrophyMilestone(160)!.CanClaim(out _));
+        Assert.IsType<LeaderMilestone>(road.ListTrophyMilestones[^1]);
+    }
+}
