@@ -21,10 +21,11 @@ public sealed class HomeJourneys
     {
         game.WaitForHome();
         var strip = ServiceLocator.Get<BaseUIScrollView>().ScrollRect;
-        var start = strip.Content.AnchoredPosition.X;
+        Assert.Equal(0, strip.Content.AnchoredPosition.X, 1f);
         var grip = game.PositionOf(strip.Object);
-        game.Drag(grip, grip + new Vector2(300, 0));
-        Assert.True(strip.Content.AnchoredPosition.X > start + 20);
+        game.Drag(grip, grip - new Vector2(300, 0));
+        game.Wait(2);
+        Assert.True(strip.Content.AnchoredPosition.X < -200);
         Assert.False(ServiceLocator.Get<IGamePopupManager>().IsAnyPopupOpen);
 
         var headline = game.TextOf("Headline");
@@ -37,8 +38,6 @@ public sealed class HomeJourneys
         game.WaitForHome();
         var (height, pitch) = (Eye.Position.Y, Eye.EulerAngles.X);
 
-        // The base starts in no mode, so the first tap only enters main mode.
-        game.Tap("ButtonBuild");
         game.Tap("ButtonBuild");
         game.Wait(2);
         Assert.True(game.IsShown("BuildGrid"));
@@ -52,6 +51,24 @@ public sealed class HomeJourneys
         Assert.True(game.CanTap("ButtonBattle"));
         Assert.Equal(height, Eye.Position.Y, 1f);
         Assert.Equal(pitch, Eye.EulerAngles.X, 0.5f);
+    });
+
+    [Fact]
+    public void ABaseThatIsLoadedInBuildModeShowsThatMode() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        ServiceLocator.Get<IDeepLinkService>().DeepLink(CMDeeplinkParam.BUILDING);
+        var first = ServiceLocator.Get<ThroneRoomScreen>();
+        ServiceLocator.Get<GameSceneManager>().LoadMainScene();
+        game.WaitUntil(() => !first.Exists());
+        game.Reach("ButtonBuild");
+        ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene();
+        game.WaitFor("BuildGrid");
+        game.Reach("ButtonBuild");
+        Assert.False(game.IsShown("FeatureStrip"));
+
+        game.Tap("ButtonBuild");
+        game.Reach("ButtonBattle");
     });
 
     [Fact]

@@ -17,6 +17,8 @@ public sealed class ProfileBarJourneys
             game.WaitUntil(() => ServiceLocator.Get<IGamePopupManager>().GetCurrentPopupView is { IsOpened: true });
             Assert.Equal(FormatNumberHelper.ConvertToCurrencyNumber(before), game.TextOf("GoldAmount"));
 
+            game.Tap("UnlockHero");
+            game.Tap("PopupLevelUpCurrencyInfoView/Close");
             game.Tap("PlayerLevelUpPopupView/Continue");
             game.WaitUntil(() => game.TextOf("GoldAmount") != FormatNumberHelper.ConvertToCurrencyNumber(before));
             game.Shot("gain");

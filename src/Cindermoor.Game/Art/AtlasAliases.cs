@@ -25,6 +25,7 @@ internal static class AtlasAliases
         (CurrencyData.FRIEND, () => Icons.Heart),
         (CurrencyData.FREE, () => Icons.Gift),
         (CurrencyData.WATCH_ADS, () => Icons.Play),
+        ("Hero", () => Icons.Sword),
     ];
 
     [TemplateTable]

@@ -8,3 +8,17 @@ public sealed class HeroRoomUpdateCharacterDataSignal : Signal<Character>;
 public sealed class HeroRoomUnlockCharacterResponseSignal : Signal;
 
 public sealed class OpenCharacterInfoSignal : Signal<Character>;
+
+public sealed class HeroRoomUnlockCharacterFailResponseSignal : Signal;
+
+public sealed class HeroRoomShowSignal : Signal;
+
+/// <summary>True when the hero room opens, false when it leaves the screen stack.</summary>
+public sealed class HeroRoom3DEnableSignal : Signal<bool>;
+
+public sealed class HeroRoomOpenAddMoreSlotPopupSignal : Signal;
+
+/// <summary>Carries the hero who now represents the player.</summary>
+public sealed class HeroRoomSetPresentativeSuccessSignal : Signal<Character>;
+
+public sealed class AchievementHelperSelectHeroLevelNotLower5 : Signal;

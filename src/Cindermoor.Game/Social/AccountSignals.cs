@@ -13,3 +13,6 @@ public sealed class ReceiveDeviceCodeSuccessResponseSignal : Signal<PlayerInfoSi
 public sealed class ReceiveDeviceCodeFailResponseSignal : Signal;
 
 public sealed class AcceptDeviceCodeResponseSignal : Signal<string>;
+
+/// <summary>Carries the id of the avatar that the player has chosen.</summary>
+public sealed class ChangeAvatarSignal : Signal<int>;

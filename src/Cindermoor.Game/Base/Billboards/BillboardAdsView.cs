@@ -55,6 +55,12 @@ public sealed partial class BillboardAdsView : SceneService<BillboardAdsView>, I
         UpdateTimeRemaining();
     }
 
+    protected override void OnDisable()
+    {
+        fireworkTimeline.Stop();
+        firework.SetActive(false);
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();

@@ -46,7 +46,13 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
             return;
         }
 
-        // TODO(tutorial): keep the board hidden during the first-time experience
+        // The offer cannot be taken before the first-time experience is over.
+        if (TutorialManager.IsFTUE)
+        {
+            Object.SetActive(false);
+            return;
+        }
+
         mascot = Node.Of<ZadiAdsBillboard>(ZadiAdsBillboard.Layout).Position(mascotPosition)
             .Rotation(Quaternion.Euler(mascotRotation)).Spawn().GetComponent<ZadiAdsBillboard>();
         UpdateTimeRemaining();
@@ -82,8 +88,10 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
         var left = earned == 0 ? 0 : Math.Max(offer.LastReset + earned - TimerManager.CurrentStamp, 0);
         nextGenerationText.Object.SetActive(offer.Limited > 0);
         nextGenerationText.Text = $"{TableText.Get("!!GENERATION")} +{Span(step)}";
-        timeRemaining.SetActive(true);
-        timeRemainingText.Text = $"{TableText.Get("!!TIME_REMAINING")} {Span(left)}/{Span(row.Duration)}";
+
+        // Before the first video there is no time to count down.
+        timeRemaining.SetActive(earned > 0);
+        timeRemainingText.Text = $"{TableText.Get("!!TIME_REMAINING")} {Span(left)} /{Span(row.Duration)}";
         progress.FillAmount = Maths.Clamp01(left / (float)row.Duration);
     }
 }

@@ -45,6 +45,7 @@ public sealed class BuildingZadiMessageView : Screen
     protected override void OnStart()
     {
         base.OnStart();
+        textMessage.Alignment = Anchor.Left;
         Hide();
     }
 

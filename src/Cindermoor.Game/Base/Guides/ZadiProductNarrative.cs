@@ -69,8 +69,8 @@ public sealed class ZadiProductNarrative() : GesturingZadiNarrative(secondsBetwe
         if (IsBuilding || Contexts.sharedInstance.input.tickEntity is { isWaitingAEntityMoveState: true })
             yield break;
 
-        // TODO(base): close the open tip with GameTipsController.ExitTips
         Log.Error("Allow tap on zadi narrative:" + Name);
+        ServiceLocator.Find<GameTipsController>()?.CloseCurrentTip();
         yield return base.OnTapped();
     }
 

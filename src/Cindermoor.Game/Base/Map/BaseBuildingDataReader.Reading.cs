@@ -22,11 +22,12 @@ public sealed partial class BaseBuildingDataReader
     public void DeserializeFromCSV(string csvContent)
     {
         Forget();
-        var row = 0;
+        var (row, width) = (0, 0);
         foreach (var (_, fields) in Csv.Records(csvContent).Take(MapCell.Rows))
         {
-            if (fields.Length < MapCell.Columns)
-                throw new FormatException($"Row {row} of the map has {fields.Length} cells, not {MapCell.Columns}.");
+            width = row == 0 ? Math.Max(fields.Length, MapCell.Columns) : width;
+            if (fields.Length != width)
+                throw new FormatException($"Row {row} of the map has {fields.Length} cells, not {width}.");
 
             for (var col = 0; col < MapCell.Columns; col++)
                 Store(new Vector2Int(col, row), int.TryParse(fields[col], out var code) ? code : 0);

@@ -74,7 +74,9 @@ public class DynamicGridBaseMap : Component
     {
         ServiceLocator.Set(this);
         GenCollider();
-        Object.SetActive(false);
+
+        // The mode outlives the scene.
+        Object.SetActive(ServiceLocator.Find<BaseBuildingModeController>()?.currentMode == BaseBuildingMode.BuildMode);
     }
 
     protected override void OnDestroy() => ServiceLocator.Unset<DynamicGridBaseMap>();

@@ -34,7 +34,7 @@ internal static class BaseEnvironmentScene
         CullingMask = ~(1 << Layers.UI),
     };
 
-    /// <summary>The base starts in no mode at all, so the camera is placed as main mode would place it.</summary>
+    /// <summary>The camera starts as main mode places it, so that entering that mode moves nothing.</summary>
     private static Node Rig(CameraSet set)
     {
         var camera = Lens();

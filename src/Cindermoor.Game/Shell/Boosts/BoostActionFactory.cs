@@ -2,24 +2,17 @@ namespace Vexhollow.Devevez;
 
 public static class BoostActionFactory
 {
-    public static IBoostAction? CreateBoostAction(BoostEffectData data, float value)
+    public static IBoostAction? CreateBoostAction(BoostEffectData data, float value) => data.EffectName switch
     {
-        if (data.EffectName == BoostEffect.SkillCoolDown)
-            return new SkillCoolDownBoostAction(data, value);
-        if (data.EffectName == BoostEffect.LootMultiplier)
-            return new LootMultiplierBoostAction(data, value);
-        if (data.EffectName == BoostEffect.PartyMoveSpeed)
-            return new PartyMoveSpeedBoostAction(data, value);
-        if (data.EffectName == BoostEffect.ExtraBattleTime)
-            return new ExtraBattleTimeBoostAction(data, value);
-        if (data.EffectName == BoostEffect.ReduceChestCooldown)
-            return new ReduceChestCoolDownBoostAction(data, value);
-        if (data.EffectName == BoostEffect.RewardBonus)
-            return new RewardBonusBoostAction(data, value);
-        if (data.EffectName == BoostEffect.IncreaseGenerateResource)
-            return new IncreaseGenerateResourceBoostAction(data, value);
-        return null;
-    }
+        BoostEffect.SkillCoolDown => new SkillCoolDownBoostAction(data, value),
+        BoostEffect.LootMultiplier => new LootMultiplierBoostAction(data, value),
+        BoostEffect.PartyMoveSpeed => new PartyMoveSpeedBoostAction(data, value),
+        BoostEffect.ExtraBattleTime => new ExtraBattleTimeBoostAction(data, value),
+        BoostEffect.ReduceChestCooldown => new ReduceChestCoolDownBoostAction(data, value),
+        BoostEffect.RewardBonus => new RewardBonusBoostAction(data, value),
+        BoostEffect.IncreaseGenerateResource => new IncreaseGenerateResourceBoostAction(data, value),
+        _ => null,
+    };
 }
 
 /// <summary>The actions of one trigger, by effect id.</summary>

@@ -53,11 +53,11 @@ public sealed partial class MainModeView : Screen
     }
 
     // TODO(events): refresh the event button's "new" badge every second and drive its highlight and the quest button
-    // TODO(tutorial): listen to ShowTutorialDialogSignal with WhenTutorialDialogShow
     protected override void OnCreate()
     {
         ServiceLocator.Set(this);
         base.OnCreate();
+        ServiceLocator.Find<ShowTutorialDialogSignal>()?.AddListener(WhenTutorialDialogShow);
     }
 
     protected override void OnStart()
@@ -72,6 +72,7 @@ public sealed partial class MainModeView : Screen
     {
         ServiceLocator.Unset<MainModeView>();
         base.OnDestroy();
+        ServiceLocator.Find<ShowTutorialDialogSignal>()?.RemoveListener(WhenTutorialDialogShow);
     }
 
     private static void ReportLoadingTimes()

@@ -8,7 +8,7 @@ public sealed partial class MainUIBoostrap
         Register<LoadBaseBuildingSignal>();
         Register<DisableUICameraPanSignal>();
         Register<ThroneRoomShowUpSignal>();
-        /*TODO(wait) Register<ChangeAvatarSignal>();*/
+        Register<ChangeAvatarSignal>();
     }
 
     private void RegisterChests()
@@ -26,83 +26,84 @@ public sealed partial class MainUIBoostrap
 
     private void RegisterHeroes()
     {
-        /*TODO(wait) Register<HeroRoom3DEnableSignal>();*/
+        Register<HeroRoom3DEnableSignal>();
         Register<GetListCharacterSignal>();
         Register<OnUpdateSquadSuccessResponseSignal>();
-        /*TODO(wait) Register<LevelUpCharacterResponseSignal>();*/
-        /*TODO(wait) Register<LevelUpCharacterFailResponseSignal>();*/
-        /*TODO(wait) Register<EnhanceCharacterResponseSignal>();*/
-        /*TODO(wait) Register<EnhanceCharacterFailedResponseSignal>();*/
+        Register<LevelUpCharacterResponseSignal>();
+        Register<LevelUpCharacterFailResponseSignal>();
+        Register<EnhanceCharacterResponseSignal>();
+        Register<EnhanceCharacterFailedResponseSignal>();
         Register<HeroRoomUnlockCharacterResponseSignal>();
-        /*TODO(wait) Register<HeroRoomUnlockCharacterFailResponseSignal>();*/
-        /*TODO(wait) Register<HeroRoomOpenAddMoreSlotPopupSignal>();*/
+        Register<HeroRoomUnlockCharacterFailResponseSignal>();
+        Register<HeroRoomOpenAddMoreSlotPopupSignal>();
         Register<HeroRoomCharacterItemSelectedSignal>();
-        /*TODO(wait) Register<HeroRoomLevelUpSkillSuccessSignal>();*/
-        /*TODO(wait) Register<LevelUpSkillResponseSignal>();*/
-        /*TODO(wait) Register<LevelUpSkillFailResponseSignal>();*/
+        Register<HeroRoomLevelUpSkillSuccessSignal>();
+        Register<LevelUpSkillResponseSignal>();
+        Register<LevelUpSkillFailResponseSignal>();
         Register<OpenCharacterInfoSignal>();
         Register<OpenReplaceCharacterSignal>();
         Register<FlipCharacterViewSignal>();
         Register<OpenListCharactersSignal>();
         Register<UpdateListCharacterSignal>();
-        /*TODO(wait) Register<HeroRoomSetPresentativeSuccessSignal>();*/
+        Register<HeroRoomSetPresentativeSuccessSignal>();
         Register<GetSingleCharacterSignal>();
         Register<HeroRoomUpdateCharacterDataSignal>();
-        /*TODO(wait) Register<HeroRoomDoAwakenResponseSignal>();*/
+        Register<HeroRoomDoAwakenResponseSignal>();
         Register<HeroRoomUnlockOrTireUp>();
-        /*TODO(wait) Register<HeroRoomShowSignal>();*/
-        /*TODO(wait) Register<AchievementHelperSelectHeroLevelNotLower5>();*/
-        /*TODO(wait) Register<HeroRoomCharacterSelectSignal>();*/
+        Register<HeroRoomShowSignal>();
+        Register<AchievementHelperSelectHeroLevelNotLower5>();
+
+        // TODO(heroes): register HeroRoomCharacterSelectSignal, which carries a HeroRoomCharacterListItemView
     }
 
     private void RegisterRunes()
     {
-        /*TODO(wait) Register<UpdateSingleSecondaryRuneSignal>();*/
-        /*TODO(wait) Register<HeroRoomPrimaryRuneItemSelectedSignal>();*/
-        /*TODO(wait) Register<HeroRoomSecondaryRuneItemSelectedSignal>();*/
-        /*TODO(wait) Register<HeroRoomClearPrimaryRuneDetailViewSignal>();*/
-        /*TODO(wait) Register<HeroRoomClearSecondaryRuneDetailViewSignal>();*/
-        /*TODO(wait) Register<EquipPrimaryRuneSignal>();*/
-        /*TODO(wait) Register<EquipSecondaryRuneSignal>();*/
-        /*TODO(wait) Register<ActiveSecondaryRuneCombinedEffect>();*/
-        /*TODO(wait) Register<InactiveSecondaryRuneCombinedEffect>();*/
-        /*TODO(wait) Register<HeroRoomOpenReplaceSecondaryRuneSignal>();*/
-        /*TODO(wait) Register<HeroRoomOpenCraftSecondaryRuneSignal>();*/
-        /*TODO(wait) Register<FilterPrimaryRuneListSignal>();*/
-        /*TODO(wait) Register<FilterSecondaryRuneListSignal>();*/
-        /*TODO(wait) Register<OnEquiRuneResponSuccedSignal>();*/
-        /*TODO(wait) Register<OnEquipSecondaryRuneResponSuccedSignal>();*/
+        Register<UpdateSingleSecondaryRuneSignal>();
+        Register<HeroRoomPrimaryRuneItemSelectedSignal>();
+        Register<HeroRoomSecondaryRuneItemSelectedSignal>();
+        Register<HeroRoomClearPrimaryRuneDetailViewSignal>();
+        Register<HeroRoomClearSecondaryRuneDetailViewSignal>();
+        Register<EquipPrimaryRuneSignal>();
+        Register<EquipSecondaryRuneSignal>();
+        Register<ActiveSecondaryRuneCombinedEffect>();
+        Register<InactiveSecondaryRuneCombinedEffect>();
+        Register<HeroRoomOpenReplaceSecondaryRuneSignal>();
+        Register<HeroRoomOpenCraftSecondaryRuneSignal>();
+        Register<FilterPrimaryRuneListSignal>();
+        Register<FilterSecondaryRuneListSignal>();
+        Register<OnEquiRuneResponSuccedSignal>();
+        Register<OnEquipSecondaryRuneResponSuccedSignal>();
         Register<OnClickLockedItemSignal>();
         Register<CollectRuneSignal>();
     }
 
     private void RegisterSummoning()
     {
-        /*TODO(wait) Register<DisableShowFeaturedRewardHeroSignal>();*/
-        /*TODO(wait) Register<ShowFeaturedRewardSignal>();*/
-        /*TODO(wait) Register<FadeOutFeaturedHeroSignal>();*/
-        /*TODO(wait) Register<ShowSummonedHeroSignal>();*/
-        /*TODO(wait) Register<OpenGachaSignal>();*/
-        /*TODO(wait) Register<OpenGachaFailedSignal>();*/
-        /*TODO(wait) Register<GachaMachineSingleSummonSignal>();*/
+        Register<DisableShowFeaturedRewardHeroSignal>();
+        Register<ShowFeaturedRewardSignal>();
+        Register<FadeOutFeaturedHeroSignal>();
+        Register<ShowSummonedHeroSignal>();
+        Register<OpenGachaSignal>();
+        Register<OpenGachaFailedSignal>();
+        Register<GachaMachineSingleSummonSignal>();
         Register<MoveToPullRoomSignal>();
-        /*TODO(wait) Register<MovedToPullRoomSignal>();*/
-        /*TODO(wait) Register<GachaMachineEnergyFinishSignal>();*/
-        /*TODO(wait) Register<GachaMachineItemPulledSignal>();*/
-        /*TODO(wait) Register<GachaMachineItemRevealSignal>();*/
-        /*TODO(wait) Register<SumonFinishedSignal>();*/
-        /*TODO(wait) Register<ShowFeaturedRewardUISignal>();*/
-        /*TODO(wait) Register<SummonRoomStretchSignal>();*/
-        /*TODO(wait) Register<PreparePullRoomSignal>();*/
+        Register<MovedToPullRoomSignal>();
+        Register<GachaMachineEnergyFinishSignal>();
+        Register<GachaMachineItemPulledSignal>();
+        Register<GachaMachineItemRevealSignal>();
+        Register<SumonFinishedSignal>();
+        Register<ShowFeaturedRewardUISignal>();
+        Register<SummonRoomStretchSignal>();
+        Register<PreparePullRoomSignal>();
     }
 
     private void RegisterInbox()
     {
-        /*TODO(wait) Register<MessagesLoadSignal>();*/
-        /*TODO(wait) Register<MessageExpireSignal>();*/
-        /*TODO(wait) Register<MessageReadSignal>();*/
-        /*TODO(wait) Register<MessageCollectedSignal>();*/
-        /*TODO(wait) Register<BattleLogAttackDataSignal>();*/
-        /*TODO(wait) Register<BattleLogDefenseDataSignal>();*/
+        Register<MessagesLoadSignal>();
+        Register<MessageExpireSignal>();
+        Register<MessageReadSignal>();
+        Register<MessageCollectedSignal>();
+        Register<BattleLogAttackDataSignal>();
+        Register<BattleLogDefenseDataSignal>();
     }
 }

@@ -11,8 +11,5 @@ public sealed class PlayerLootResourceSignal : Signal<ResourceType, int, SceneOb
 
 public sealed class ServerAPIResponseErrorSignal : Signal<int>;
 
-/// <summary>True when the view moves to the summoning room, false when it comes back.</summary>
-public sealed class MoveToPullRoomSignal : Signal<bool>;
-
 /// <summary>True while the hero room presents an unlock or a tier-up.</summary>
 public sealed class HeroRoomUnlockOrTireUp : Signal<bool>;

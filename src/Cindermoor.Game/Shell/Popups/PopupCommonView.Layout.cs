@@ -18,7 +18,7 @@ public partial class PopupCommonView
         ]).TitleInto(out view.txtTitle).OverPrevious();
 
     [Popup("PopupCommon", BuiltIn = true)]
-    private static Node Layout(PopupCommonView view) => Frame(view);
+    private static Node Layout(PopupCommonView view) => Frame(view).ScreenId("Common:Dialog");
 
     [Gallery("popup-common")]
     private static void Question() => UIGallery.Popup<PopupCommonView>(new PopupCommonData(

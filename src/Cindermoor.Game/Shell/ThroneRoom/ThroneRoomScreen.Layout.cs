@@ -11,6 +11,8 @@ public sealed partial class ThroneRoomScreen
         var buildToggle = Kit.Button("ButtonBuild", "!!BUILD", Tone.Neutral, Icons.Hammer).Size(192, 72)
             .OnClick(view.OnBtnBuildToggle);
         buildToggle.With(out view.BtnBuildToggle, toggle => toggle.targetText = buildToggle.Get<Label>());
+        buildToggle.Children(
+            Node.Of<FirstBuildingInBaseNotification>(BadgeNotification.Layout).Into(out view.baseNotificationContainer));
 
         // The panels come after the toggle because a screen that is a first child does not rank above its parent.
         return Kit.Group("ThroneRoom",

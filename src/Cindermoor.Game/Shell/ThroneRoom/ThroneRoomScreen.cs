@@ -9,8 +9,12 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
     internal UIButtonToggle BtnBuildToggle = null!;
     internal MainModeView BaseModeUI = null!;
     internal BuildModeView BuildModeUI = null!;
+    internal SceneObject baseNotificationContainer = null!;
+    internal SceneObject? CharactersList;
 
     public UIButtonToggle ButtonBuildToggle => BtnBuildToggle;
+
+    private static BaseBuildingModeController Modes => ServiceLocator.Get<BaseBuildingModeController>();
 
     public void OnBtnBattleClicked() => Follow(CMDeeplinkParam.BATTLE);
 
@@ -18,11 +22,15 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
 
     public void OnBtnShopClicked() => Follow(CMDeeplinkParam.SHOP);
 
-    public void OnBtnBuildToggle()
+    public void OnBtnBuildToggle() => Modes.ChangeMode(
+        Modes.currentMode == BaseBuildingMode.MainUIMode ? BaseBuildingMode.BuildMode : BaseBuildingMode.MainUIMode);
+
+    public void OnBtnOpenChestListClicked() => CharactersList?.SetActive(false);
+
+    public void OnOpenCharacterList()
     {
-        var modes = ServiceLocator.Get<BaseBuildingModeController>();
-        modes.ChangeMode(
-            modes.currentMode == BaseBuildingMode.MainUIMode ? BaseBuildingMode.BuildMode : BaseBuildingMode.MainUIMode);
+        CharactersList?.SetActive(true);
+        ServiceLocator.Get<UpdateListCharacterSignal>().Dispatch();
     }
 
     public void OnBtnDungeonClicked() => DungeonHelper.ShowDungeonPopup();
@@ -35,6 +43,7 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
         var isBuilding = mode == BaseBuildingMode.BuildMode;
         BuildModeUI.Object.SetActive(isBuilding);
         BaseModeUI.Object.SetActive(!isBuilding);
+        baseNotificationContainer.SetActive(!isBuilding);
         BtnBuildToggle.Toggle(isBuilding);
     }
 
@@ -49,6 +58,12 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
     public override void Open()
     {
         ServiceLocator.Find<MainUICamRef>()?.ChangeCameraProjection(false);
+
+        // Left in no mode, the base would spend the first tap on the build toggle on entering main mode.
+        if (Modes.currentMode == BaseBuildingMode.None)
+            Modes.ChangeMode(BaseBuildingMode.MainUIMode);
+
+        OnChangeBaseBuildingMode(Modes.currentMode);
         base.Open();
     }
 
@@ -72,12 +87,13 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
 
     // TODO(inbox): poll the home counters now and every minute while on top (OnSendAPICheckThroneRoom)
     // TODO(shop): retry pending purchases now and every minute, and offer CheckShopFreeTip
-    // TODO(heroes): show the hero list on OpenListCharactersSignal and dispatch UpdateListCharacterSignal
     protected override void OnStart()
     {
         base.OnStart();
         ServiceLocator.Get<BaseBuildingModeChangeSignal>().AddListener(OnChangeBaseBuildingMode);
-        BtnBuildToggle.SetData(TableText.Get("!!BASE"), TableText.Get("!!BUILD"), isOn: false, isUseDefaultImage: false);
+        ServiceLocator.Get<OpenListCharactersSignal>().AddListener(OnOpenCharacterList);
+        BtnBuildToggle.SetData(
+            TableText.Get("!!BASE"), TableText.Get("!!BUILD"), BtnBuildToggle.isOn, isUseDefaultImage: false);
     }
 
     protected override void OnEnable()
@@ -97,6 +113,7 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
         base.OnDestroy();
         ServiceLocator.Unset<ThroneRoomScreen>();
         ServiceLocator.Find<BaseBuildingModeChangeSignal>()?.RemoveListener(OnChangeBaseBuildingMode);
+        ServiceLocator.Find<OpenListCharactersSignal>()?.RemoveListener(OnOpenCharacterList);
     }
 
     private static void Follow(string link) => ServiceLocator.Get<IDeepLinkService>().DeepLink(link);

@@ -40,5 +40,3 @@ public sealed class TournamentClaimRewardNotification : NumericBadgeNotification
 
 // TODO(events): WeeklyQuestTabNotification, a numeric badge that on start follows WeeklyQuest.UnclaimedTasks if events are
 // registered
-// TODO(heroes): SkillViewNotification and SkillViewAdsNotification, which follow their skill view's LevelUpAble and
-// LevelUpFreeAdsAble

@@ -22,7 +22,8 @@ public sealed class PopupAllGameMode : ScreenCanvasGroupCustom
             Kit.Back().OnClick(view.Close),
             Kit.Row(
                 Mode("BattleMode", "!!GAME_MODE_BATTLE", Icons.Swords, Tone.Neutral).OnClick(OpenBattle),
-                Mode("DungeonMode", "!!GAME_MODE_DUNGEON", Icons.Skull, Tone.Warning).OnClick(OpenDungeons)).Gap(48));
+                Mode("DungeonMode", "!!GAME_MODE_DUNGEON", Icons.Skull, Tone.Warning).OnClick(OpenDungeons)).Gap(48))
+            .ScreenId("Base:GameModes");
 
     protected override void OnStart()
     {

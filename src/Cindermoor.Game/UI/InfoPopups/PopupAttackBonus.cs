@@ -30,7 +30,8 @@ public sealed class PopupAttackBonus : BasePopupView
             Kit.Close().OnClick(view.CloseMe),
             Kit.Icon(Icons.Swords, 112),
             Kit.Body("", 24).Into(out view.desText),
-            Kit.Button("Ok", "!!OK").OnClick(view.CloseMe));
+            Kit.Button("Ok", "!!OK").OnClick(view.CloseMe))
+            .ScreenId("Battle:AttackBonus");
 
     private static int CountFallenHeroes()
     {

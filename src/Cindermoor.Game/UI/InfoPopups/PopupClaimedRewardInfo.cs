@@ -5,7 +5,6 @@ namespace Vexhollow.Devevez;
 /// <summary>Confirms one claimed reward.</summary>
 public sealed class PopupClaimedRewardInfo : PopupCurrencyInfoView
 {
-    // TODO(shop): give it a [Popup] layout: the currency popup's, with this label by the amount or the shard bar
     internal Label txtGainedAmount = null!;
 
     public override void FillData(object data)
@@ -22,4 +21,12 @@ public sealed class PopupClaimedRewardInfo : PopupCurrencyInfoView
             name.Text = $"{UIText.Get("!!REWARD_CLAIMED")}: {UIText.Get(name.Text)}";
         }
     }
+
+    [Popup]
+    private static Node Layout(PopupClaimedRewardInfo view) =>
+        Frame(view, Kit.Number("", 28).Named("Gained").Tinted(Palette.TextGood).Into(out view.txtGainedAmount))
+            .ScreenId("Base:ClaimedReward");
+
+    [Gallery("popup-claimed-reward", Boot = true)]
+    private static void Sample() => UIGallery.Popup<PopupClaimedRewardInfo>(new Cost(1200, CurrencyData.GOLD));
 }

@@ -31,7 +31,8 @@ public sealed partial class LoadingScreenView
             Tip(view).Width(800).At(Anchor.Bottom, 0, 112).Inactive().Into(out view.splashScreenTipArea),
             Kit.Title(size: 22).Size(960, 32).At(Anchor.Bottom, 0, 72).Into(out view.labelDownloadSize),
             Kit.Bar(Tone.Main, 0).Size(800, 32).At(Anchor.Bottom, 0, 32).Into(out view.slider),
-            Kit.Caption().Literal().Size(208, 48).At(Anchor.BottomRight, -16, 24).Into(out view.textGameInfo));
+            Kit.Caption().Literal().Size(208, 48).At(Anchor.BottomRight, -16, 24).Into(out view.textGameInfo))
+            .With(view).ScreenId("Loading");
 
     private static Node Logo() =>
         Kit.Column(

@@ -14,7 +14,7 @@ public sealed class ErrorPopupView : BasePopupView
                 Kit.Icon(Icons.Alert, 88),
                 Kit.Body(size: 24).Into(out view.txtMessage),
                 Kit.Button("Ok", "!!OK", Tone.Neutral).OnClick(view.CloseMe))
-            .RibbonTone(Tone.Warning);
+            .RibbonTone(Tone.Warning).ScreenId("Common:Error");
 
     protected override void OnCreate()
     {

@@ -41,7 +41,10 @@ public sealed class BaseUIScrollView : Component
     public void Init()
     {
         isInit = true;
-        JumpToChildIndex(ChildrenIndex.ChallengeArea, Ease.OutCubic, 0.5f, offset: StartOffset);
+
+        // Without a card to centre, the strip stays at its left end.
+        if (Content.GetChild((int)ChildrenIndex.ChallengeArea).Object.ActiveSelf)
+            JumpToChildIndex(ChildrenIndex.ChallengeArea, Ease.OutCubic, 0.5f, offset: StartOffset);
     }
 
     /// <summary>Centres an area, as far as the ends of the strip allow. Input is off until it is there.</summary>

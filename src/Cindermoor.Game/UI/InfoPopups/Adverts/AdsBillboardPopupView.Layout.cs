@@ -16,7 +16,8 @@ public sealed partial class AdsBillboardPopupView
                     .Named("TimeLeft").Size(440, 32).Into(out view.boostObject)),
             Kit.Row(
                 AdvertPrice.Button(out view.gemCostView).OnClick(view.OnClickButtonGem),
-                AdvertPrice.VideoButton(out view.effectButtonBoost).OnClick(view.OnClickButtonBoost)));
+                AdvertPrice.VideoButton(out view.effectButtonBoost).OnClick(view.OnClickButtonBoost)))
+            .ScreenId("Base:Boost");
 
     private static Node Effect(string name, Tone tone, out Image icon, out Label value) =>
         Kit.Card(tone,

@@ -54,7 +54,7 @@ public sealed class PopupAdsOrGemOption : BasePopupView
                 Kit.Row(
                     AdvertPrice.Button(out view.currencyView).OnClick(view.OnClickGem),
                     AdvertPrice.VideoButton(out view.changeGrayScale).OnClick(view.OnClickAds)))
-            .FrameSize(680).TitleInto(out view.title).OverPrevious();
+            .FrameSize(680).TitleInto(out view.title).OverPrevious().ScreenId("Common:AdsOrGem");
 
     [Gallery("popup-ads-or-gem", Boot = true)]
     private static void Sample() => UIGallery.Popup<PopupAdsOrGemOption>(new AdsOrGemPopupData(

@@ -13,19 +13,15 @@ public sealed partial class PlayerLevelUpPopupView
                         .Size(200, 184),
                     Kit.Well(
                         Kit.Caption("!!UNLOCKS"),
-                        Unlock(Icons.Sword, "!!MAX_HERO_LEVEL", out view.txtMaxHeroLevel),
-                        Unlock(Icons.Mana, "!!MAX_MANA_LEVEL", out view.txtMaxManaLevel).Into(out view.ManaLevelObj),
-                        Unlock(Icons.Gold, "!!MAX_GOLD_LEVEL", out view.txtMaxGoldLevel).Into(out view.GoldLevelObj))),
+                        view.Unlock("Hero", Icons.Sword, "!!MAX_HERO_LEVEL", out view.txtMaxHeroLevel),
+                        view.Unlock("Mana", Icons.Mana, "!!MAX_MANA_LEVEL", out view.txtMaxManaLevel).Into(out view.ManaLevelObj),
+                        view.Unlock("Gold", Icons.Gold, "!!MAX_GOLD_LEVEL", out view.txtMaxGoldLevel).Into(out view.GoldLevelObj))),
                 Kit.Well(Kit.Caption("!!REWARDS"), Kit.RowList("Rewards").Height(128).Into(out view.listRewardItems))
                     .WithTimeline(out view.ListRewardItemsAnim, [.. Enumerable.Range(0, AnimatedItems).SelectMany(RewardTracks)]),
                 Node.Prototype<CurrencyView>(CurrencyView.PlainTileLayout).Inactive().Into(out view.LevelUpRewardItemPrefab),
                 Kit.Button("Continue", "!!CONTINUE").OnClick(view.ClosePopup))
-            .FrameSize(720).RibbonTone(Tone.Main)
+            .FrameSize(720).RibbonTone(Tone.Main).ScreenId("Base:LevelUp")
             .Intro(new AnimationTrack("Emblem").PopIn(0.15f, 0.4f), new Track("Events").At(0.5, view.OnCompleteAnimation));
-
-    // TODO(heroes): a tap on the row calls OnClickUnlockCard, which opens PopupLevelUpCurrencyInfoView with [type, level text]
-    private static Node Unlock(Sprite icon, string text, out Label change) =>
-        Kit.Row(Kit.Icon(icon, 36), Kit.Body(text), Kit.Spacer(), Kit.Number().Into(out change)).Gap(8).Height(44).GrowX();
 
     private static Track[] RewardTracks(int index) =>
     [
@@ -36,4 +32,11 @@ public sealed partial class PlayerLevelUpPopupView
     [Gallery("popup-level-up", Boot = true, Seconds = 2.5f)]
     private static void Sample() => UIGallery.Popup<PlayerLevelUpPopupView>(new LevelResourceItem(5,
         [new CurrencyResourceItem(CurrencyData.GOLD, 1200), new CurrencyResourceItem(CurrencyData.GEM, 15)]));
+
+    private Node Unlock(string type, Sprite icon, string text, out Label change)
+    {
+        var row = Kit.Row(Kit.Icon(icon, 36), Kit.Body(text), Kit.Spacer(), Kit.Number().Into(out change));
+        var label = change;
+        return row.Named("Unlock" + type).Gap(8).Height(44).GrowX().Pressable().OnClick(() => OnClickUnlockCard(type, label.Text));
+    }
 }

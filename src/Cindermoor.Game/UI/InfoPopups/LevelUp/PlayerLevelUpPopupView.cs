@@ -71,6 +71,9 @@ public sealed partial class PlayerLevelUpPopupView : BasePopupView
         CheckEnableScrollView(listRewardItems);
     }
 
+    public void OnClickUnlockCard(string typeChanged, string levelChanged) =>
+        Popups.ShowPopup<PopupLevelUpCurrencyInfoView>(new object[] { typeChanged, levelChanged });
+
     public void ClosePopup() => CloseMe();
 
     public override void CloseMe()

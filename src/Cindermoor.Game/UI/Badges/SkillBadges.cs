@@ -1,0 +1,17 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Shows on a skill that can be levelled up. It keeps the colour of its layout.</summary>
+public sealed class SkillViewNotification : BadgeNotification
+{
+    internal CharacterSkillView _characterSkillView = null!;
+
+    protected override void OnCreate() => Follow(_characterSkillView.LevelUpAble);
+}
+
+/// <summary>Shows on a skill that a video would level up for free. It keeps the colour of its layout.</summary>
+public sealed class SkillViewAdsNotification : BadgeNotification
+{
+    internal CharacterSkillView _characterSkillView = null!;
+
+    protected override void OnCreate() => Follow(_characterSkillView.LevelUpFreeAdsAble);
+}
