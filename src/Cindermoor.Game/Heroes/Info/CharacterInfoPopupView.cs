@@ -15,6 +15,8 @@ public class CharacterInfoPopupView : HeroInfoPopupBase
 
     private Character character = null!;
 
+    private bool IsInSquad => ServiceLocator.Get<SquadData>().GetCharacterPositionInSquad(character.StaticId) >= 0;
+
     public override void FillData(object data)
     {
         OnStatsTabButtonClicked();
@@ -25,7 +27,7 @@ public class CharacterInfoPopupView : HeroInfoPopupBase
     {
         character = hero;
         (txtName.Text, txtLevel.Text) = (hero.StaticData.DisplayName, $"{hero.Level.Value}");
-        btnAddToParty.GetComponentInChildren<Label>(includeInactive: true)!.Text = hero.IsInSquad
+        btnAddToParty.GetComponentInChildren<Label>(includeInactive: true)!.Text = IsInSquad
             ? "!!REMOVE_FROM_PARTY" : "!!ADD_TO_PARTY";
         if (hero.Star.Value >= 1 && hero.Star.Value <= lstStars.Count)
             ShowStars(hero);
@@ -40,7 +42,7 @@ public class CharacterInfoPopupView : HeroInfoPopupBase
     public virtual void OnAddRemovePartyClicked()
     {
         var squad = ServiceLocator.Get<SquadData>();
-        if (character.IsInSquad)
+        if (IsInSquad)
         {
             SaveParty(squad, squad.GetCharacterPositionInSquad(character.StaticId), heroId: 0);
             CloseMe();

@@ -101,7 +101,10 @@ public class PopupCurrencyInfoView : BasePopupView
     private void ShowExpiry(CurrencyData currency)
     {
         var left = currency.endDate - TimerManager.CurrentTime;
-        txtExpiresTime.Object.SetActive(currency.Available() && currency.endDate != DateTime.MaxValue);
+
+        // The dates of a currency that grows by itself only bound its growth.
+        txtExpiresTime.Object.SetActive(currency.Available() && !currency.isAutoGenerate
+            && currency.endDate != DateTime.MaxValue);
         txtExpiresTime.Text = $"{UIText.Get("!!EXPIRES_IN")}: {Utils.ConvertTimeFromSecondToString((long)left.TotalSeconds)}";
     }
 }

@@ -21,4 +21,16 @@ public sealed class PopupUnlockCharacter : BasePopupView
         ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Add(hero);
         ServiceLocator.Get<CharacterUnlockCommand>().ShowCharacterUnlockInternal(hero);
     }
+
+    [Gallery("popup-hero-rank-up", Boot = true, Seconds = 3)]
+    private static IEnumerator RankUpSample()
+    {
+        Sample();
+        yield return Wait.Seconds(4);
+        var hero = ServiceLocator.Get<PlayerGameDataMaster>().listCharacter[^1];
+        hero.Star.Value = 3;
+        hero.TierUpEntityStat();
+        var panel = ((PopupUnlockCharacter)Popups.GetCurrentPopupView!).heroRoomUpUpgradePanelView;
+        panel.HidePanel(() => panel.ShowPanel(HeroRoomUpUpgradePanelView.TypePresentHeroPopup.TierUp, hero));
+    }
 }

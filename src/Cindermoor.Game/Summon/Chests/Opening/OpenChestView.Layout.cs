@@ -134,6 +134,17 @@ public sealed partial class OpenChestView
     [Gallery("popup-chest-opening-item", Boot = true, Seconds = 5.5f)]
     private static void ItemSample() => Sample();
 
+    [Gallery("popup-chest-opening-bonus", Boot = true, Seconds = 6)]
+    private static void BonusSample()
+    {
+        ServiceLocator.Get<WinningStreakManager>().LoadWinningStreak(2, 2);
+        var request = ChestOpener.Handler<ChestCollectAPIHandler>();
+        request.Result.Value = SampleChest();
+        var gold = (CurrencyResourceItem)request.Result.Value.chestItem[0];
+        gold.AfterAmount = gold.amount = ChestRewardBonuses.Running().Apply(gold.currencyName, gold.amount);
+        UIGallery.Popup<OpenChestView>(new object[] { 103, request });
+    }
+
     private sealed class SampleRequest : IChestAPI
     {
         public ReactiveProperty<ChestResourceItem?> Result { get; } = new(SampleChest());
