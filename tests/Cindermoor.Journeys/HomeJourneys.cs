@@ -143,7 +143,7 @@ public sealed class HomeJourneys
         {
             game.Wait(3);
             var popups = ServiceLocator.Get<IGamePopupManager>();
-            Assert.Equal(1, popups.CurrentPopupViews.Count);
+            Assert.Single(popups.CurrentPopupViews);
             Assert.Contains(popups.GetCurrentPopupView!.GetComponentsInChildren<Label>(), label => label.Text == title);
             game.Tap("Buttons/Yes");
         }

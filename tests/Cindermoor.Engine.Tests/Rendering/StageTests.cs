@@ -6,7 +6,7 @@ public sealed class StageTests : HostedTest, IRenderer
 
     public StageTests() => new Node("Camera").With<Camera>(camera => camera.CullingMask = 1).Position(0, 0, -10).Spawn();
 
-    public void Render(DrawList list) => inspect?.Invoke(list);
+    void IRenderer.Render(DrawList list) => inspect?.Invoke(list);
 
     [Fact]
     public void SolidsComeFirstThenSortingOrderThenTheFurthestAndHiddenThingsAreLeftOut()

@@ -14,7 +14,7 @@ public sealed partial class EntityServices
     {
         var id = GetMatch3BoardId();
         BoardContext.ReplaceBoard(id);
-        var board = BoardContext.boardEntity;
+        var board = BoardContext.boardEntity!;
         var layout = ServiceLocator.Get<BoardDatabase>()[id];
         layout.GenerateNewGrids();
         board.AddBoardData(layout);

@@ -21,7 +21,7 @@ public sealed partial class Character
     {
         foreach (var skill in hero.Skills)
         {
-            LoadSkill(skill.Id, skill.Level, $" character {StaticData?.DisplayName}");
+            LoadSkill(skill.Id, skill.Level, $" character {(HasStaticData ? StaticData.DisplayName : "")}");
         }
 
         foreach (var (slot, runeId) in hero.Rune.Take(RuneIds.Count).Index())
@@ -52,7 +52,7 @@ public sealed partial class Character
     /// <summary>A hero that is still locked.</summary>
     public Character(int id, int staticId) : this(staticId, level: 1, star: 0, awakenStar: 0)
     {
-        if (StaticData == null)
+        if (!HasStaticData)
         {
             Log.Error($"[ERROR] Character data {staticId} not found!");
             return;
@@ -102,6 +102,9 @@ public sealed partial class Character
     public int StaticId { get; set; }
 
     public CharacterStatData StaticData { get; set; } = null!;
+
+    /// <summary>False for an id that the hero table does not know.</summary>
+    private bool HasStaticData => StaticData != null;
 
     public ReactiveProperty<int> SkillPoint { get; } = new();
 
