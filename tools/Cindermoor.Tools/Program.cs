@@ -10,6 +10,7 @@ internal static class Program
             PlayVerb.Create(),
             GalleryVerb.Create(),
             CheckContentVerb.Create(),
+            BenchVerb.Create(),
             JourneyLegVerb.Create(),
         }.Parse(args).Invoke();
 }

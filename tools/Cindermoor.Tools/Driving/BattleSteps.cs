@@ -80,7 +80,8 @@ public static class BattleSteps
         return $"Wave {Battle.waveState.value + 1}, turn {Battle.turnState.value}: {string.Join(", ", units)}";
     }
 
-    private static bool Fight(this GameDriver game, Action act)
+    /// <summary>Acts again and again until the battle is over, and fails if it stalls.</summary>
+    internal static bool Fight(this GameDriver game, Action act)
     {
         var (turn, since) = (Battle.turnState.value, Time.UnscaledNow);
         while (!game.IsBattleOver())

@@ -9,7 +9,7 @@ public sealed partial class GameDriver
 
     public LocalServer Server => Composition.Server ?? throw new JourneyException("The game has no local server.");
 
-    private static bool IsInBase => Scenes.IsLoaded(SceneName.BUILDING_UI) && Scenes.IsLoaded(SceneName.BUILDING_ENV);
+    internal static bool IsInBase => Scenes.IsLoaded(SceneName.BUILDING_UI) && Scenes.IsLoaded(SceneName.BUILDING_ENV);
 
     /// <summary>Waits until the player is logged in, the base is loaded and the loading screen has gone.</summary>
     public void WaitForHome()

@@ -106,6 +106,15 @@ public sealed partial class GameDriver : IDisposable
         temporaryFolder?.Delete(recursive: true);
     }
 
+    /// <summary>Runs a frame, drawn if there is a window, without the driver's checks. Returns its milliseconds.</summary>
+    internal double TimeFrame()
+    {
+        window?.SkipsDrawing = false;
+        var start = Stopwatch.GetTimestamp();
+        FrameLoop.Step(HeadlessHost.FrameSeconds);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
     private int Run(Action<GameDriver> body)
     {
         try

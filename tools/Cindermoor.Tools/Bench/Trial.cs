@@ -1,0 +1,13 @@
+namespace Cindermoor.Tools;
+
+/// <summary>One run of the game that prints some figures and returns an exit code.</summary>
+internal sealed record Trial(string Name, Func<int> Run, params string[] Figures)
+{
+    public static IReadOnlyList<Trial> All { get; } =
+    [
+        new("window", WindowTrial.Run, WindowTrial.IdleAllocation, WindowTrial.BattleFrame, WindowTrial.PeakMemory),
+        new("update", UpdateTrial.Run, UpdateTrial.Median, UpdateTrial.Slowest, UpdateTrial.Speedup),
+        new("starts", StartTrial.RunBoth, StartTrial.First, StartTrial.Warm),
+        new("heap", HeapTrial.Run, HeapTrial.Growth),
+    ];
+}

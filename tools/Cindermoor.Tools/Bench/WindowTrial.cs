@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace Cindermoor.Tools;
+
+/// <summary>Goes through home, a battle and back in the window.</summary>
+internal static class WindowTrial
+{
+    public const string IdleAllocation = "idle_alloc_bytes";
+    public const string BattleFrame = "battle_frame_ms";
+    public const string PeakMemory = "peak_rss_mb";
+
+    private const int WarmUpFrames = 60;
+    private const int IdleFrames = 300;
+    private const int BattleFrames = 900;
+    private const float SettlingSeconds = 10;
+
+    public static int Run() => GameDriver.Drive(new DriverOptions { Window = true, Clock = new JourneyOptions().Clock }, game =>
+    {
+        game.Boot();
+        game.WaitForHome();
+        game.Wait(SettlingSeconds);
+        Figures.Print(IdleAllocation, AllocationPerFrame(game));
+
+        game.StartBattle(new BattleSetup { Auto = true });
+        DrawFrames(game, WarmUpFrames);
+        Figures.Print(BattleFrame, DrawFrames(game, BattleFrames).Percentile(50));
+
+        game.AwaitResult();
+        DrawFrames(game, WarmUpFrames);
+        game.LeaveBattle();
+        DrawFrames(game, WarmUpFrames);
+        using var process = Process.GetCurrentProcess();
+        Figures.Print(PeakMemory, process.PeakWorkingSet64 >> 20);
+    });
+
+    private static double AllocationPerFrame(GameDriver game)
+    {
+        DrawFrames(game, WarmUpFrames);
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        for (var i = 0; i < IdleFrames; i++)
+            game.TimeFrame();
+        return (GC.GetTotalAllocatedBytes(precise: true) - before) / IdleFrames;
+    }
+
+    private static double[] DrawFrames(GameDriver game, int count) =>
+        [.. Enumerable.Range(0, count).Select(_ => game.TimeFrame())];
+}
