@@ -52,7 +52,9 @@ public sealed class BuffStatData
     {
         foreach (var modifier in buffList)
         {
-            modifier.source = gameEntity;
+            // A modifier remembers its amount, which was worked out for the unit before.
+            modifier.UpdateData(
+                gameEntity, modifier.targetType, modifier.sourceType, modifier.valueFlat, modifier.valuePercent, modifier.duration);
             modifier.ModifyStat(gameEntity);
             Log.Info($"Buff {modifier.targetType} {modifier.valuePercent} {modifier.valueFlat}");
         }

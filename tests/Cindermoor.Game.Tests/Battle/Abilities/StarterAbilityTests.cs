@@ -12,71 +12,37 @@ public sealed class StarterAbilityTests : BattleTest
             new FollowingTargetMovementSystem(Contexts), new ProjectTileAoeDamageSystem(Contexts));
     }
 
-    /// <summary>What each skill does to the caster, a wounded ally, the target, its neighbour and a foe far from it.</summary>
-    public static TheoryData<int, string, string, string, string, string> Promises => new()
-    {
-        { 101, "", "", "-300% burn", "", "" },
-        { 102, "", "", "-320% weakened", "", "" },
-        { 103, "strengthened", "strengthened", "-200%", "-200%", "-200%" },
-        { 104, "+200%", "", "-380%", "", "" },
-        { 105, "", "", "-260%", "-140%", "" },
-        { 201, "taunt reflect", "", "", "", "" },
-        { 205, "shield taunt", "", "", "", "" },
-        { 301, "", "", "-140% burn", "-140% burn", "-140% burn" },
-        { 303, "shield", "shield", "", "", "" },
-        { 305, "", "", "-280% stun", "", "" },
-        { 402, "", "", "-240% freeze", "", "" },
-        { 404, "", "", "-360%", "", "" },
-        { 405, "", "", "-280%", "-160%", "-160%" },
-        { 501, "", "", "-200% burn", "-200% burn", "-200% burn" },
-        { 502, "", "", "-200% freeze", "-200% freeze", "" },
-        { 505, "", "", "-260%", "-260%", "" },
-        { 601, "strengthened", "strengthened", "", "", "" },
-        { 602, "", "", "-120% weakened", "-120% weakened", "-120% weakened" },
-        { 605, "+80% regeneration", "+160% regeneration", "", "", "" },
-        { 702, "+320%", "+320%", "", "", "" },
-        { 705, "+280%", "+280%", "", "", "" },
-        { 802, "summon", "", "-240%", "", "" },
-        { 805, "armoured summon summon", "armoured", "", "", "" },
-        { 1101, "", "", "-200%", "", "" },
-        { 1204, "strengthened", "strengthened", "", "", "" },
-        { 1304, "", "", "-80%", "-80%", "-80%" },
-        { 1402, "+200%", "+200%", "", "", "" },
-        { 1505, "", "", "-120% weakened", "", "" },
-        { 1602, "shield", "shield", "", "", "" },
-        { 1701, "", "", "-80% burn", "-80% burn", "-80% burn" },
-    };
+    public static IEnumerable<object[]> SkillLevels =>
+        from id in SkillPromise.ByCharacter.Keys from level in Enumerable.Range(1, 5) select new object[] { id, level };
 
     [Theory]
-    [MemberData(nameof(Promises))]
-    public void ASkillDoesWhatItsDescriptionSays(int id, string self, string ally, string target, string neighbour, string far)
+    [MemberData(nameof(SkillLevels))]
+    public void ASkillDoesWhatItsDescriptionSays(int id, int level)
     {
-        var (caster, friends, foes) = LineUp(id);
-        GameEntity[] watched = [caster, friends[0], foes[0], foes[1], foes[3]];
-        (caster.hp.value, friends[0].hp.value) = (10, 10);
-        var before = watched.Select(unit => new Snapshot(unit, caster.attack.value)).ToArray();
+        var promise = SkillPromise.ByCharacter[id];
+        var (caster, friends, foes) = LineUp(id, level);
+        List<SkillWitness> witnesses = [new(caster), new(friends[0]), new(foes[0]), new(foes[1]), new(foes[3])];
+        if (promise.Fallen is not null)
+        {
+            var fallen = Hero();
+            witnesses.Add(new(fallen, fallen: true));
+            fallen.AddDestroyed(DestroyType.Die);
+        }
 
         Cast(caster);
         Step(2.5);
 
-        Assert.Equal([self, ally, target, neighbour, far], before.Select(snapshot => snapshot.Changes()));
+        Assert.Equal(promise.Expected(SkillPromise.SkillOf(id), level), witnesses.Select(witness => witness.Changes()));
         Assert.Equal(0, caster.manaPoint.value);
         Assert.False(caster.hasSkillEntity);
         Assert.Empty(Game.GetGroup(GameMatcher.Projectile));
     }
 
     [Fact]
-    public void SecondSpringRaisesAFallenHero()
-    {
-        var (healer, friends, _) = LineUp(705);
-        friends[0].AddDestroyed(DestroyType.Die);
-
-        Cast(healer);
-        Step(1);
-
-        Assert.False(friends[0].hasDestroyed);
-        Assert.Equal(400, friends[0].hp.value);
-    }
+    public void EverySkillOfTheTablesHasAPromise() => Assert.Empty(
+        ServiceLocator.Get<CharacterStatDatabase>().Values.SelectMany(character => character.skillIds)
+            .Except(SkillPromise.ByCharacter.Keys.Select(id => SkillPromise.SkillOf(id).Id))
+            .Where(id => ServiceLocator.Get<HeroAbilityDatabase>()[id].SkillType == SkillType.Active));
 
     [Fact]
     public void AMinionShootsOnceInEachVolleyOfItsSide()
@@ -121,10 +87,10 @@ public sealed class StarterAbilityTests : BattleTest
         unit.ReplaceElement(ElementType.None);
     }
 
-    private (GameEntity Caster, GameEntity[] Friends, GameEntity[] Foes) LineUp(int id)
+    private (GameEntity Caster, GameEntity[] Friends, GameEntity[] Foes) LineUp(int id, int skillLevel = 1)
     {
         var isHero = id < 1000;
-        var caster = isHero ? HeroOf(id) : EnemyOf(id);
+        var caster = isHero ? HeroOf(id, 1, [skillLevel]) : EnemyOf(id, 1, [skillLevel]);
         GameEntity[] friends = [isHero ? Hero() : Enemy()];
         var foes = Enumerable.Range(0, 4).Select(_ => isHero ? Enemy() : Hero()).ToArray();
         Calm(caster);
@@ -134,26 +100,5 @@ public sealed class StarterAbilityTests : BattleTest
         caster.AddFirePoint([new Node("Hand").Position(caster.position.value + Vector3.Up).Spawn().Transform]);
         Step(0.2);
         return (caster, friends, foes);
-    }
-
-    /// <summary>Tells what has happened to a unit, with HP in percent of the caster's attack, to the nearest 20.</summary>
-    private sealed class Snapshot(GameEntity unit, float castersAttack)
-    {
-        private readonly (float Hp, float Attack, float Defense) was = (unit.hp.value, unit.attack.value, unit.defense.value);
-
-        public string Changes()
-        {
-            var percent = MathF.Round((unit.hp.value - was.Hp) / castersAttack * 5) * 20;
-            (bool Holds, string Word)[] signs =
-            [
-                (percent != 0, $"{percent:+0;-0}%"), (unit.hasBurnEffect, "burn"), (unit.hasFreezeEffect, "freeze"),
-                (unit.hasStunEffect, "stun"), (unit.GetSourceStatValue(StatsType.Shield) > 0, "shield"),
-                (unit.hasTauntAndBlindEffect, "taunt"), (unit.hasReflectionDamage, "reflect"),
-                (unit.hasHealOverTurnEffect, "regeneration"), (unit.attack.value > was.Attack, "strengthened"),
-                (unit.attack.value < was.Attack, "weakened"), (unit.defense.value > was.Defense, "armoured"),
-                .. Sides.Living(GameMatcher.Minion).Select(minion => (minion.owner.value == unit, "summon")),
-            ];
-            return string.Join(' ', signs.Where(sign => sign.Holds).Select(sign => sign.Word));
-        }
     }
 }

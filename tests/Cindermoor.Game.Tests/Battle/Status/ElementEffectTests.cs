@@ -21,6 +21,16 @@ public sealed class ElementEffectTests : StatusTest
     }
 
     [Fact]
+    public void AShieldKeepsANewBurnOffButNotTheTicksOfAnOldOne()
+    {
+        Apply("BurnEffect HP,40,Target,Flat,1; ShieldModifier 100,Flat,0,1,HP,Caster,0,0,0,0");
+        PassTurns();
+        Apply("BurnEffect HP,40,Target,Flat,3");
+
+        Assert.Equal((960, 100, "Shield_Up"), (Unit.hp.value, Unit.shield.value, NamesOn(Unit)));
+    }
+
+    [Fact]
     public void ASecondFireHitRenewsTheTicksButNotTheDamage()
     {
         Strike(AttackElement.Fire, 10, 2);
@@ -90,7 +100,7 @@ public sealed class ElementEffectTests : StatusTest
             Host.Step(3);
         }
 
-        Assert.Equal(50, Hits.Taken.Sum(hit => hit.Damage));
+        Assert.Equal(950, Unit.hp.value);
         Step(2);
         Assert.False(Unit.effectBitMaskCompoment.HasEffect(EffectStatus.Shock));
     }

@@ -60,14 +60,31 @@ public sealed class HealingAndShieldTests : StatusTest
         Host.Step(2);
         Assert.Equal(1000, Foe.hp.value);
 
-        for (var breaks = 0; breaks < 2; breaks++)
+        foreach (var damage in new[] { 60, 250 })
         {
-            Unit.ReplaceShield(0);
+            Assert.Equal("Shield_Up", NamesOn(Unit));
+            Hit(damage);
             Host.Step(2);
         }
 
+        Unit.ReplaceShield(0);
+        Host.Step(2);
+
         Assert.Equal((1000, 980), (Unit.hp.value, Foe.hp.value));
         Assert.Empty(Unit.statModifier.stats);
+        Assert.Empty(Unit.Records());
+    }
+
+    [Fact]
+    public void AWornShieldRunsOutWithItsTurns()
+    {
+        Apply("ShieldModifier 100,Flat,0,1,HP,Caster,2,0,0,0");
+        Hit(30);
+        PassTurns();
+        Assert.Equal(70, Unit.shield.value);
+
+        PassTurns();
+        Assert.Equal((1000, 0, ""), (Unit.hp.value, Unit.shield.value, NamesOn(Unit)));
     }
 
     [Fact]

@@ -2,6 +2,8 @@ namespace Cindermoor.Game.Tests;
 
 public sealed class StatusRuleTests : StatusTest
 {
+    private const string Weaken = "StatModifier Attack,-30,Flat,0,1,Attack,Target,0,0,2,0";
+
     [Theory]
     [InlineData("ReflectDamage 30,2", "ReflectDamage", 2)]
     [InlineData("Thorn 0.3,2", "Thorn", 3)]
@@ -135,15 +137,79 @@ public sealed class StatusRuleTests : StatusTest
     }
 
     [Theory]
-    [InlineData("Thorn 0.25,1", 25)]
-    [InlineData("ReflectDamage 50,1", 50)]
-    public void DamageIsReturnedToTheAttacker(string action, float returned)
+    [InlineData("Thorn 0.25,1", 100, 25)]
+    [InlineData("ReflectDamage 50,1", 100, 50)]
+    [InlineData("Thorn 0.25,1; ShieldModifier 5,Flat,0,1,HP,Caster,0,0,0,0", 0, 25)]
+    [InlineData("ReflectDamage 50,1; ShieldModifier 5,Flat,0,1,HP,Caster,0,0,0,0", 0, 0)]
+    [InlineData("Thorn 0.25,1; Invulnerability 9", 0, 25)]
+    [InlineData("ReflectDamage 50,1; Invulnerability 9", 0, 0)]
+    public void DamageIsReturnedToTheAttacker(string actions, float lost, float returned)
     {
-        Apply(action);
-        Hits.Attacked(Unit, Foe, 100);
-        Host.Step(2);
+        Apply(actions);
+        Hit(100);
+        Host.Step(5);
 
-        Assert.Equal([(Unit, 100), (Foe, returned)], Hits.Taken);
+        Assert.Equal((1000 - lost, 1000 - returned), (Unit.hp.value, Foe.hp.value));
+    }
+
+    [Fact]
+    public void AHitThatWaitsInTheQueueIsReturnedOnce()
+    {
+        Apply("ReflectDamage 50,1");
+        Unit.takenDamage.AddDamage(100, Foe);
+        Host.Step(5);
+        Hit(20);
+        Host.Step(5);
+
+        Assert.Equal((880, 940), (Unit.hp.value, Foe.hp.value));
+    }
+
+    [Theory]
+    [InlineData("StatModifier Attack,30,Flat,0,1,Attack,Target,0,0,1,0")]
+    [InlineData("Thorn 0.3,1")]
+    [InlineData("Invulnerability 1")]
+    [InlineData("BuffActiveSkillDealDamageBehaviour 50,0.2,1")]
+    public void AnEffectShortenedByMoreThanItHasLeftEnds(string action)
+    {
+        Apply($"{action}; ChangeDurationOfStatusEffect 0,-3");
+        PassTurns();
+
+        Assert.Equal((100, ""), (Unit.attack.value, NamesOn(Unit)));
+    }
+
+    [Theory]
+    [InlineData("", 70, "Attack_Down")]
+    [InlineData("; ClearAllDebuffEffect", 100, "")]
+    [InlineData("; ConvertNegativeEffectToPositiveEffect", 130, "Attack_Up")]
+    [InlineData("; ClearAllDebuffEffect; ImmunedNegativeEffect 1; " + Weaken, 100, "ImmunedNegativeEffect")]
+    public void AStatChangeIsDispelledTurnedOrRefusedLikeAnyEffect(string then, float attack, string left)
+    {
+        Apply(Weaken + then);
+        Assert.Equal((attack, left), (Unit.attack.value, NamesOn(Unit)));
+
+        PassTurns(2);
+        Assert.Equal((100, ""), (Unit.attack.value, NamesOn(Unit)));
+    }
+
+    [Fact]
+    public void AnEndlessSilencePulseStopsWithItsOwner()
+    {
+        Apply("Silence 1,1,-1,0.5");
+        Step(3);
+        Assert.True(Unit.hasSilence);
+
+        Foe.ReplaceHp(0);
+        Step(2);
+        Assert.False(Unit.hasSilence);
+    }
+
+    [Fact]
+    public void EachDebuffPutOnTheBossIsCountedUnlessItIsRefused()
+    {
+        Unit.AddCastle(true);
+        Apply("Silence 9,1,0,0; Silence 9,1,0,0; BurnEffect HP,5,Target,Flat,3; ImmunedNegativeEffect 1; Confuse 9");
+
+        Assert.Equal(3, Contexts.gameState.battleMaxCountOfDebuffOnBoss.value);
     }
 
     [Theory]
@@ -151,7 +217,7 @@ public sealed class StatusRuleTests : StatusTest
     [InlineData(3, new float[] { 10, 20, 30 })]
     public void ABlockRemovesTheHitAtItsIndex(float index, float[] left)
     {
-        Array.ForEach([10, 20, 30], damage => Hits.Attacked(Unit, Foe, damage));
+        Array.ForEach([10, 20, 30], damage => Hit(damage));
         Act(Unit, BehaviourName.BlockAttack, "", Unit, new NumberBehaviourResult(index));
 
         Assert.Equal(left, Unit.takenDamage.values.Select(hit => hit.damage));

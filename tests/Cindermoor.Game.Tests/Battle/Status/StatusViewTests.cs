@@ -8,7 +8,6 @@ public sealed class StatusViewTests : StatusTest
     {
         view = new SceneObject("View");
         Unit.ReplaceView(view);
-        Run(new HeroStatusEffectReactiveSystem(Contexts));
     }
 
     private string[] Icons =>

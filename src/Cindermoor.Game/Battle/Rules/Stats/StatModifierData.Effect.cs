@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vexhollow.Devevez;
 
 public sealed partial class StatModifierData : IBuffOrDebuffBehaviourAction
@@ -63,39 +61,25 @@ public sealed partial class StatModifierData : IBuffOrDebuffBehaviourAction
     public void ModifyDuration(GameEntity owner, float value)
     {
         if (duration > 0)
-            duration += value;
+            duration = StatusRecords.Extend(duration, value);
     }
 
     public bool IsTimeOut() => isTimeOut;
 
     public string StatusText()
     {
-        var flat = Coloured(valueFlat, IsPercentStat(targetType) ? "%" : "");
-        var percent = Coloured(valuePercent * 100, "%");
+        var flat = StatusTexts.Signed(valueFlat, IsPercentStat(targetType) ? "%" : "");
+        var percent = StatusTexts.Signed(valuePercent * 100, "%");
         if (percent.Length == 0)
-            return string.Format(Text(KEY_LOCALIZATION_STAT_MODIFIER_FLAT), flat, NameOf(targetType));
+            return StatusTexts.Get(KEY_LOCALIZATION_STAT_MODIFIER_FLAT, flat, NameOf(targetType));
 
         return sourceType == targetType
             ? $"{flat}{percent} {NameOf(targetType)}"
-            : string.Format(Text(KEY_LOCALIZATION_STAT_MODIFIER), flat, percent, NameOf(sourceType), NameOf(targetType));
+            : StatusTexts.Get(KEY_LOCALIZATION_STAT_MODIFIER, flat, percent, NameOf(sourceType), NameOf(targetType));
     }
 
     private void Apply(StatModifierData copy, GameEntity? caster, GameEntity target) =>
         StatModifierComponent.Of(target).AddStatModifier(target, copy, isStatusEffect, caster, stackable: false);
 
-    private static string Coloured(float value, string unit)
-    {
-        // Seven digits hide the float noise of products such as 0.3 * 100.
-        var number = value.ToString("G7", CultureInfo.InvariantCulture);
-        return value switch
-        {
-            > 0 => $"<color={HeroStatusEffectConst.BUFF_COLOR}>+{number}{unit}</color>",
-            < 0 => $"<color={HeroStatusEffectConst.DEBUFF_COLOR}>{number}{unit}</color>",
-            _ => "",
-        };
-    }
-
-    private static string NameOf(StatsType stat) => Text($"!!{stat.ToString().ToUpperInvariant()}");
-
-    private static string Text(string key) => ServiceLocator.Get<ILocalizationManager>().GetText(key);
+    private static string NameOf(StatsType stat) => StatusTexts.Get($"!!{stat.ToString().ToUpperInvariant()}");
 }

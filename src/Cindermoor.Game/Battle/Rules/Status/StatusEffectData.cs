@@ -13,7 +13,7 @@ public sealed class StatusEffectData(string name, float duration, IBuffOrDebuffB
     public void ModifyDuration(GameEntity owner, float value)
     {
         if (duration > 0)
-            duration += value;
+            duration = StatusRecords.Extend(duration, value);
         statusEffectSource?.ModifyDuration(owner, value);
     }
 }

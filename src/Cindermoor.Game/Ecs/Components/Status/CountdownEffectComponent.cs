@@ -24,7 +24,11 @@ public abstract class CountdownEffectComponent : BuffAndDebuffBaseComponent
 
     public override void Reverse(GameEntity owner) => Cancel(owner);
 
-    public override void ModifyDuration(GameEntity owner, float value) => HeldBy(owner)?.Remaining += value;
+    public override void ModifyDuration(GameEntity owner, float value)
+    {
+        if (HeldBy(owner) is { } held)
+            held.Remaining = StatusRecords.Extend(held.Remaining, value);
+    }
 
     public override bool IsTimeOut() => Remaining <= 0;
 

@@ -61,6 +61,6 @@ public sealed class BuffTimeModifierBehaviour(GameEntity e, ITargetFinder? finde
 
         // More time would bring a record back that was cancelled in this frame.
         foreach (var record in target.statModifier.stats.Where(record => record.duration >= 0 && !record.IsTimeOut()))
-            record.duration += duration;
+            record.duration = StatusRecords.Extend(record.duration, duration);
     }
 }

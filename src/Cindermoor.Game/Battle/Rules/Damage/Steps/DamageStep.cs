@@ -10,8 +10,8 @@ public abstract class DamageStep(Contexts contexts, params Matcher<GameEntity>[]
     {
         foreach (var victim in victims)
         {
-            // An earlier victim's triggers may have taken this one out of the battle.
-            if (victim.IsEnabled)
+            // An earlier victim's triggers may have taken this one out of the battle, or dispelled its effect.
+            if (victims.Contains(victim))
                 Process(victim, victim.takenDamage.values);
         }
     }
