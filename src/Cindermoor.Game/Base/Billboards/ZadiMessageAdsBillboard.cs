@@ -89,8 +89,8 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
         nextGenerationText.Object.SetActive(offer.Limited > 0);
         nextGenerationText.Text = $"{TableText.Get("!!GENERATION")} +{Span(step)}";
 
-        // Before the first video there is no time to count down.
-        timeRemaining.SetActive(earned > 0);
+        // An empty countdown says nothing, while the board has a video to offer.
+        timeRemaining.SetActive(left > 0 || offer.Limited == 0);
         timeRemainingText.Text = $"{TableText.Get("!!TIME_REMAINING")} {Span(left)} /{Span(row.Duration)}";
         progress.FillAmount = Maths.Clamp01(left / (float)row.Duration);
     }

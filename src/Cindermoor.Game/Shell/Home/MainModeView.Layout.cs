@@ -54,7 +54,8 @@ public sealed partial class MainModeView
         campaign.Children(Node.Of<CampaignBaseUICard>(CampaignBaseUICard.Layout));
         var starSlot = Node.Of<LeagueChestSlotView>(LeagueChestSlotView.Layout);
         starChest.Children(starSlot);
-        chests.Children(Node.Of<ChestSlotViewManager>(bar => ChestSlotViewManager.Layout(bar, starSlot)).Into(out view.chestSlotView));
+        chests.Children(
+            Node.Of<ChestSlotViewManager>(bar => ChestSlotViewManager.Layout(bar, starSlot)).Into(out view.chestSlotView));
 
         Node[] areas = [summon, news, league, dungeon, campaign, clan, starChest, chests];
         return areas.Select(area => area.Active(area.Transform.ChildCount > 0));

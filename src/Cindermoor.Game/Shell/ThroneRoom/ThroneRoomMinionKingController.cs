@@ -3,10 +3,10 @@ namespace Vexhollow.Devevez;
 /// <summary>The king, who greets the player according to what has happened since they last met.</summary>
 public sealed class ThroneRoomMinionKingController : SceneService<ThroneRoomMinionKingController>, IPointerDownHandler
 {
-    public const string WonLastBattleKey = "throne_room_win_last_battle";
+    public const string WonLastBattleKey = SaveKeys.THRONE_ROOM_WIN_LAST_BATTLE;
 
-    private const string LastLevelKey = "throne_room_last_level";
-    private const string LastLeagueKey = "throne_room_last_league";
+    private const string LastLevelKey = SaveKeys.THRONE_ROOM_LAST_LEVEL;
+    private const string LastLeagueKey = SaveKeys.THRONE_ROOM_LAST_LEAGUE;
 
     internal Animator animator = null!;
     internal IdleGestures animationsOnWin = new(("Victory", 60), ("Dance", 40));

@@ -13,7 +13,13 @@ internal static class LoadingGallery
     }
 
     [Gallery("loading-hero", Boot = true)]
-    private static void Hero() => ServiceLocator.Get<LoadingScreenView>().OnStartLoadingScene();
+    private static IEnumerator Hero()
+    {
+        // The next picture is fetched only after the view has hidden.
+        var view = ServiceLocator.Get<LoadingScreenView>();
+        yield return Wait.Until(() => view.loadingScreenInfo.Object.ActiveSelf);
+        view.OnStartLoadingScene();
+    }
 
     private static LoadingScreenView Dormant(float progress, string text)
     {

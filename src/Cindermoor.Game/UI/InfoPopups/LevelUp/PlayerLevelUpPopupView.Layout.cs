@@ -14,8 +14,10 @@ public sealed partial class PlayerLevelUpPopupView
                     Kit.Well(
                         Kit.Caption("!!UNLOCKS"),
                         view.Unlock("Hero", Icons.Sword, "!!MAX_HERO_LEVEL", out view.txtMaxHeroLevel),
-                        view.Unlock("Mana", Icons.Mana, "!!MAX_MANA_LEVEL", out view.txtMaxManaLevel).Into(out view.ManaLevelObj),
-                        view.Unlock("Gold", Icons.Gold, "!!MAX_GOLD_LEVEL", out view.txtMaxGoldLevel).Into(out view.GoldLevelObj))),
+                        view.Unlock("Mana", Icons.Mana, "!!MAX_MANA_LEVEL", out view.txtMaxManaLevel)
+                            .Into(out view.ManaLevelObj),
+                        view.Unlock("Gold", Icons.Gold, "!!MAX_GOLD_LEVEL", out view.txtMaxGoldLevel)
+                            .Into(out view.GoldLevelObj))),
                 Kit.Well(Kit.Caption("!!REWARDS"), Kit.RowList("Rewards").Height(128).Into(out view.listRewardItems))
                     .WithTimeline(out view.ListRewardItemsAnim, [.. Enumerable.Range(0, AnimatedItems).SelectMany(RewardTracks)]),
                 Node.Prototype<CurrencyView>(CurrencyView.PlainTileLayout).Inactive().Into(out view.LevelUpRewardItemPrefab),
@@ -37,6 +39,7 @@ public sealed partial class PlayerLevelUpPopupView
     {
         var row = Kit.Row(Kit.Icon(icon, 36), Kit.Body(text), Kit.Spacer(), Kit.Number().Into(out change));
         var label = change;
-        return row.Named("Unlock" + type).Gap(8).Height(44).GrowX().Pressable().OnClick(() => OnClickUnlockCard(type, label.Text));
+        return row.Named("Unlock" + type).Gap(8).Height(44).GrowX()
+            .Pressable().OnClick(() => OnClickUnlockCard(type, label.Text));
     }
 }
