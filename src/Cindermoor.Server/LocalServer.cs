@@ -54,6 +54,13 @@ public sealed class LocalServer : IDisposable
     public int AddStars(string playerId, int stars) =>
         runner.Transact(world => world.FindPlayer(playerId)!.State<ChestSlots>().Stars += stars);
 
+    /// <summary>Shows a test what is held of a player. No call can change it until the look is over.</summary>
+    public void Inspect(string playerId, Action<CommonInitResponseProto> look) => runner.Transact(world =>
+    {
+        look(world.FindPlayer(playerId)!.Describe());
+        return true;
+    });
+
     public void Dispose()
     {
         Stop();

@@ -15,6 +15,9 @@ public static class Jobs
     /// <summary>When set, each frame waits for the jobs started before it, and so delivers them in starting order.</summary>
     public static bool Deterministic { get; set; }
 
+    /// <summary>How many frames new jobs are held back, so that a headless run can meet a slow disk or network.</summary>
+    public static int Lag { get; set; }
+
     public static bool IsIdle
     {
         get
@@ -71,7 +74,7 @@ public static class Jobs
 
         if (Deterministic)
             due.Items.ForEach(static entry => entry.AwaitOnce());
-        due.Items.RemoveAll(static entry => !entry.Task.IsCompleted);
+        due.Items.RemoveAll(static entry => !entry.IsDue);
 
         MainThread.RunPosted();
         foreach (var entry in due.Items)
@@ -100,10 +103,12 @@ public static class Jobs
 
     private sealed class Entry(Task task, Operation job)
     {
+        private readonly long firstFrame = Lag > 0 ? Time.FrameCount + Lag : 0;
         private bool awaited;
 
         public Task Task => task;
         public Operation Job => job;
+        public bool IsDue => task.IsCompleted && Time.FrameCount >= firstFrame;
 
         public void AwaitOnce()
         {

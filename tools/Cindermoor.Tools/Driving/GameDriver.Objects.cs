@@ -28,6 +28,14 @@ public sealed partial class GameDriver
     /// <summary>Whether a tap on the object would reach it now.</summary>
     public bool CanTap(string name) => FindAll(name).Any(target => TapPoint(target) is not null);
 
+    /// <summary>Everything that answers the pointer and that a press would reach now.</summary>
+    public IEnumerable<(SceneObject Target, Vector2 Point)> Pressables() =>
+        from handler in Scenes.FindComponents<Component>()
+        where handler is IPointerClickHandler or IPointerDownHandler && handler.IsActiveAndEnabled
+        let point = TapPoint(handler.Object)
+        where point is not null
+        select (handler.Object, point.Value);
+
     public SceneObject WaitFor(string name, float seconds = DefaultPatience)
     {
         WaitUntil(() => IsShown(name), seconds, $"{name} to appear");

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Cindermoor.Tools;
 
 /// <summary>Plays the real game against the local server, in child processes that share a fresh data folder.</summary>
@@ -5,6 +7,9 @@ public static class Journey
 {
     /// <summary>Set this variable to a folder to play journeys in a window and keep their screenshots there.</summary>
     public const string ShotsVariable = "CINDERMOOR_SHOTS";
+
+    /// <summary>Holds the clock of a leg that was killed on purpose.</summary>
+    private const string KilledFile = "killed";
 
     /// <summary>
     /// Starts the game once for each leg: a second leg is a restart, with the clock where the first left it.
@@ -21,6 +26,14 @@ public static class Journey
             var file = Path.Combine(folder.FullName, "leg.json");
             JourneyLeg.Of(body, index + 1, options with { Clock = clock }).Save(file);
             var (exitCode, output) = ChildProcess.Run(JourneyLegVerb.Name, file);
+
+            // A leg prints only what went wrong, which a kill on its way out must not hide.
+            if (TakeTimeOfDeath(folder) is { } timeOfDeath && output == "")
+            {
+                clock = timeOfDeath + options.TimeBetweenLegs;
+                continue;
+            }
+
             if (exitCode != 0)
                 throw new JourneyException($"Leg {index + 1} failed; its logs are in {folder}\n{output}", folder.FullName);
 
@@ -30,6 +43,23 @@ public static class Journey
         }
 
         folder.Delete(recursive: true);
+    }
+
+    /// <summary>Ends the running leg as a crash would, from any thread. Its variables are lost; the journey goes on.</summary>
+    internal static void KillLeg(GameDriver game)
+    {
+        File.WriteAllText(Path.Combine(game.Composition.Data.Root, "..", KilledFile), $"{Time.UtcNow.Ticks}");
+        Process.GetCurrentProcess().Kill();
+    }
+
+    private static DateTime? TakeTimeOfDeath(DirectoryInfo folder)
+    {
+        if (folder.GetFiles(KilledFile) is not [var note])
+            return null;
+
+        var time = new DateTime(long.Parse(File.ReadAllText(note.FullName)), DateTimeKind.Utc);
+        note.Delete();
+        return time;
     }
 }
 

@@ -26,9 +26,24 @@ internal static class StateOfRecord
             throw new JourneyException($"The server does not hold what the client shows:\n{string.Join('\n', differences)}");
     }
 
-    private static List<string> Differences(ProbeClient probe)
+    /// <summary>Checks a game that has just started against what the server held a few seconds before.</summary>
+    public static void CompareWithEarlier(CommonInitResponseProto earlier)
     {
-        var server = probe.LogIn(Client.playerData.PlayerId);
+        // A currency that grows may have done so once in between.
+        foreach (var held in earlier.UserResource.Where(held => Client.playerData.GetTimeStateCurrency(held.Name) is not null))
+        {
+            if (Client.playerData.GetResourceValue(held.Name) == held.Amount + 1)
+                held.Amount++;
+        }
+
+        if (Differences(earlier) is { Count: > 0 } differences)
+            throw new JourneyException($"The game has lost what the server had confirmed:\n{string.Join('\n', differences)}");
+    }
+
+    private static List<string> Differences(ProbeClient probe) => Differences(probe.LogIn(Client.playerData.PlayerId));
+
+    private static List<string> Differences(CommonInitResponseProto server)
+    {
         return
         [
             .. Wallet(server).Concat(Heroes(server)).Concat(Progress(server)).Concat(Campaign(server)).Concat(Dungeons(server))
@@ -56,6 +71,7 @@ internal static class StateOfRecord
     private static IEnumerable<Fact> Progress(CommonInitResponseProto server)
     {
         var (player, user) = (Client.playerData, server.UserData);
+        yield return new Fact("player", player.PlayerId, user.PlayerId);
         yield return new Fact("name", player.PlayerName, user.PlayerName);
         yield return new Fact("experience", player.Xp, user.Exp);
         yield return new Fact("trophies", player.Trophy, user.Trophy);

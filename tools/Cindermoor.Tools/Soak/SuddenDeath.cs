@@ -1,0 +1,46 @@
+using Google.Protobuf;
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Tools;
+
+/// <summary>Kills the game's process from another thread, leaving a note of what the server held at that moment.</summary>
+public sealed class SuddenDeath(GameDriver game)
+{
+    private volatile string? playerId;
+
+    private string NotePath => Path.Combine(game.Composition.Data.Root, "confirmed.bin");
+
+    /// <summary>Kills some real time after a condition holds. The condition is asked on the other thread.</summary>
+    public void Arm(Func<bool> condition, TimeSpan delay) => new Thread(() =>
+    {
+        while (!condition())
+            Thread.Sleep(1);
+        Thread.Sleep(delay);
+        Strike();
+    }) { IsBackground = true }.Start();
+
+    /// <summary>Checks that the game has come up as the player of the last death, with all that was confirmed then.</summary>
+    public void CheckSurvival()
+    {
+        game.WaitForHome();
+        if (File.Exists(NotePath))
+            StateOfRecord.CompareWithEarlier(CommonInitResponseProto.Parser.ParseFrom(File.ReadAllBytes(NotePath)));
+        playerId = ServiceLocator.Get<PlayerGameDataMaster>().playerData.PlayerId;
+    }
+
+    private void Strike()
+    {
+        // A start that dies before it is checked leaves the earlier note to the next one.
+        if (playerId is null)
+        {
+            Journey.KillLeg(game);
+            return;
+        }
+
+        game.Server.Inspect(playerId, state =>
+        {
+            SafeFile.Write(NotePath, state.ToByteArray());
+            Journey.KillLeg(game);
+        });
+    }
+}
