@@ -15,6 +15,54 @@ public sealed class SkillJourneys
         Assert.All(heroes, entry => Cast(game, entry.Key, entry.Value));
     });
 
+    [Fact]
+    public void ARevivedHeroAndASummonedCubBothFight() => Journey.Run(game =>
+    {
+        game.StartBattle(new BattleSetup { Party = [705, 805], Waves = [[1602, 1605]], Level = 30, Strength = 3 });
+        var (healer, summoner) = (Sides.PartyHeroes[0], Sides.PartyHeroes[1]);
+        summoner.ReplaceHp(0);
+        game.Wait(4);
+
+        ChargeAndCast(game, healer);
+        Assert.True(summoner.view.value.ActiveInHierarchy);
+        ChargeAndCast(game, summoner);
+        game.Shot("revived");
+        game.Tap("ButtonAuto");
+
+        var record = ServiceLocator.Get<BattleHeroesBehaviour>().GetHeroBehaviour(805)!;
+        game.WaitUntil(() => record.TotalDamage > 0, 120, "the revived hero to hit");
+        game.WaitUntil(() => Sides.Living(GameMatcher.Minion).Any(cub => cub.hasCurrentDamageTaken), 120, "a cub to hit");
+    });
+
+    [Fact]
+    public void AStunnedPartyHoldsNoTurnUpAndFightsOnAfterwards() => Journey.Run(game =>
+    {
+        game.StartBattle(new BattleSetup { Waves = [[1602, 1605, 1502]], Level = 30, Strength = 3 });
+        var heroes = Sides.PartyHeroes;
+        foreach (var hero in heroes)
+            hero.AddStunEffect(true, true, true, 0, new StunEffectComplete(), new DoNothingCommand(), 1000);
+        game.Wait(1);
+
+        // A new selection must not set the stunned off either.
+        game.TapUnit(Sides.EnemyHeroes[1]);
+        var turns = 0;
+        ServiceLocator.Get<Match3PreEnemyTurnSignal>().AddListener(() => turns++);
+        game.Tap("ButtonAuto");
+        game.WaitUntil(() => turns == 3, 120, "three turns to pass");
+        Assert.All(Sides.EnemyHeroes, enemy => Assert.Equal(1, enemy.HpRatio()));
+
+        Array.ForEach(heroes, hero => hero.stunEffect.Cancel(hero));
+        game.WaitUntil(() => Sides.EnemyHeroes.Any(enemy => enemy.HpRatio() < 1), 120, "the party to hit");
+    });
+
+    private static void ChargeAndCast(GameDriver game, GameEntity hero)
+    {
+        hero.GenerateMana(hero.baseManaPoint.value);
+        game.Wait(2);
+        game.CastSkill(hero.hero.value);
+        game.Wait(3);
+    }
+
     private static void Cast(GameDriver game, int id, SkillPromise promise)
     {
         int[] party = [id, .. new[] { 101, 404, 702 }.Where(other => other != id).Take(2)];
@@ -28,11 +76,8 @@ public sealed class SkillJourneys
         List<SkillWitness> witnesses = [new(heroes[0]), new(heroes[1]), new(foes[1]), new(foes[0]), new(foes[4])];
         if (promise.Fallen is not null)
             witnesses.Add(new(heroes[2], fallen: true));
-        heroes[0].GenerateMana(heroes[0].baseManaPoint.value);
-        game.Wait(2);
 
-        game.CastSkill(0);
-        game.Wait(3);
+        ChargeAndCast(game, heroes[0]);
 
         Assert.Equal(promise.Expected(SkillPromise.SkillOf(id), 1), witnesses.Select(witness => witness.Changes()));
         Assert.True(game.CanMove());
