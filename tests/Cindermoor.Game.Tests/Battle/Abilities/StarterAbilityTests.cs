@@ -39,10 +39,10 @@ public sealed class StarterAbilityTests : BattleTest
     }
 
     [Fact]
-    public void EverySkillOfTheTablesHasAPromise() => Assert.Empty(
+    public void EverySkillOfTheTablesHasAPromise() => Assert.DoesNotContain(
         ServiceLocator.Get<CharacterStatDatabase>().Values.SelectMany(character => character.skillIds)
-            .Except(SkillPromise.ByCharacter.Keys.Select(id => SkillPromise.SkillOf(id).Id))
-            .Where(id => ServiceLocator.Get<HeroAbilityDatabase>()[id].SkillType == SkillType.Active));
+            .Except(SkillPromise.ByCharacter.Keys.Select(id => SkillPromise.SkillOf(id).Id)),
+        id => ServiceLocator.Get<HeroAbilityDatabase>()[id].SkillType == SkillType.Active);
 
     [Fact]
     public void AMinionShootsOnceInEachVolleyOfItsSide()
