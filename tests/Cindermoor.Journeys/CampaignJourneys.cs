@@ -67,15 +67,35 @@ public sealed class CampaignJourneys
 
         game.WaitUntil(() => !game.IsBattleOver());
         game.WaitForBattle();
-        game.Tap("ButtonPause");
-        game.Tap("ButtonRetreat");
-        game.Tap("ButtonSurrender");
+        game.Retreat();
         game.WaitFor(nameof(PopupDefeatCampaign));
         game.ReturnToChapter();
 
         Assert.Equal(2, game.Server.Switches.Requests.Count(code => code == StartCall));
         Assert.Single(game.Server.Switches.Requests, EndCall);
         Assert.Equal(1, Controller.GetLastCompletedLevel(Forest, Normal));
+    });
+
+    [Fact]
+    public void TheEndPopupReplaysTheLevelAndLeadsHome() => Journey.Run(game =>
+    {
+        game.OpenChapter(Forest);
+        game.PrepareLevel(1);
+        Assert.True(game.FightLevel());
+        game.Tap("ButtonReplay");
+        game.Tap("ButtonExit");
+        game.Reach("ButtonReplay");
+        game.Shot("campaign-victory-again");
+        game.Tap("ButtonReplay");
+        Assert.True(game.FightLevel());
+
+        game.Tap("ButtonHome");
+        game.WaitUntilGone("ButtonHome");
+        game.WaitForHome();
+        game.DismissLevelUps();
+        game.Reach("ButtonBattle");
+        game.Shot("campaign-home");
+        Assert.Equal(70, Player.Xp);
     });
 
     [Fact]
@@ -139,6 +159,14 @@ public sealed class CampaignJourneys
         game.Tap("OptionHard");
         Assert.False(game.IsShown("ChapterForest/Padlock"));
         Assert.True(game.IsShown("ChapterMarsh/Padlock"));
+        game.Tap("ChapterMarsh");
+        game.Wait(1);
+        game.Shot("campaign-locked-overview");
+        game.Tap("Level1");
+        game.Wait(1);
+        game.Shot("campaign-locked-level");
+        Assert.Contains("Normal", game.TextOf("LockReason"));
+        game.Tap($"{nameof(CampaignRoomScreen)}/Back");
 
         game.Tap($"{nameof(CampaignRoomScreen)}/Back");
         game.Reach("ButtonBattle");

@@ -6,6 +6,7 @@ namespace Cindermoor.Journeys;
 public sealed class DungeonJourneys
 {
     private const int Warrens = 1;
+    private const int Crypt = 2;
     private const int FirstWinGems = 10;
 
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
@@ -26,8 +27,13 @@ public sealed class DungeonJourneys
                 game.Shot("dungeon-battle");
                 Assert.True(game.PlayBattle());
 
+                game.Wait(1.5f);
+                var runningScore = game.TextOf("DungeonScore/Score");
+                game.Shot("dungeon-won");
                 game.Reach("ButtonContinue");
+                game.Wait(3);
                 game.Shot("dungeon-victory");
+                Assert.Equal(runningScore, game.TextOf("DungeonScoreDetail"));
                 Assert.True(Player.GetResourceValue("Gold") > gold);
                 Assert.Equal(gems + FirstWinGems, Player.GetResourceValue("Gem"));
                 game.Tap("ButtonContinue");
@@ -53,9 +59,7 @@ public sealed class DungeonJourneys
         OpenWarrens(game);
         var gold = Player.GetResourceValue("Gold");
         Attack(game, level: 1);
-        game.Tap("ButtonPause");
-        game.Tap("ButtonRetreat");
-        game.Tap("ButtonSurrender");
+        game.Retreat();
 
         game.Reach("ButtonReplay");
         game.Shot("dungeon-defeat");
@@ -92,10 +96,81 @@ public sealed class DungeonJourneys
             game.Reach("DungeonLevel_1/Attack");
         });
 
-    private static void OpenWarrens(GameDriver game)
+    [Fact]
+    public void TheCryptOpensAndClosesWhileItIsShown() => Journey.Run(
+        game =>
+        {
+            game.WinUnseen("Forest", upToLevel: 6, stars: 1);
+            AdvanceToJustBefore(game, Crypt, window => window.startTimeInSecond);
+        },
+        game =>
+        {
+            OpenList(game);
+            game.Shot("dungeon-list-before-opening");
+            game.Tap("Dungeon_2");
+            game.WaitFor("Cover");
+            game.Tap("DungeonLevel_1/Attack", seconds: 120);
+            game.StartPreparedBattle();
+            game.Shot("dungeon-crypt-battle");
+            Assert.Equal(Crypt, Contexts.sharedInstance.gameState.dungeonContext.dungeonId);
+            game.Retreat();
+            game.Tap("ButtonHome");
+            game.Reach("DungeonBaseUICard");
+            AdvanceToJustBefore(game, Crypt, window => window.endTimeInSecond);
+        },
+        game =>
+        {
+            OpenList(game);
+            game.Tap("Dungeon_1");
+            game.Reach("DungeonLevel_1/Attack");
+            game.WaitFor("PopupDungeonLevel/EndedStamp", seconds: 120);
+            game.Tap("DungeonLevel_1/Attack");
+            Assert.False(game.TryWaitUntil(() => game.IsShown("ButtonStartLevel"), 1));
+            game.Shot("dungeon-levels-ended");
+            game.Tap("PopupDungeonLevel/Back");
+            game.Wait(1);
+            game.Shot("dungeon-list-ended");
+        });
+
+    [Fact]
+    public void TheWarrensStartAgainEvenWhenTheWeekTurnsWithTheListOpen() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            AdvanceToJustBefore(game, Warrens, window => window.endTimeInSecond);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            game.Request<StartDungeonAPIHandler>(Warrens, 1);
+            game.Request<DungeonEndAPIHandler>(Warrens, 1, true, 100, 600, 5, 1000);
+            game.DismissLevelUps();
+            OpenList(game);
+            Assert.Equal(1, History.MaxLeveCompleted());
+
+            game.Advance(TimeSpan.FromMinutes(2));
+            game.Tap("Dungeon_1");
+            game.WaitFor("DungeonLevel_2/Locked");
+        });
+
+    /// <summary>Moves the clock to 90 seconds before the next time that a moment of a weekly schedule comes round.</summary>
+    private static void AdvanceToJustBefore(GameDriver game, int dungeon, Func<ScheduleCircleData, long> moment)
+    {
+        var schedule = ServiceLocator.Get<DungeonScheduleDatabase>()[dungeon];
+        var sinceLast = (TimerManager.CurrentStamp - (moment(schedule.scheduleCircleData[0]) - 90)) % schedule.loopCycle;
+        game.Advance(TimeSpan.FromSeconds(schedule.loopCycle - sinceLast));
+    }
+
+    private static void OpenList(GameDriver game)
     {
         game.WaitForHome();
         game.Tap("DungeonBaseUICard");
+        game.Reach("Dungeon_1");
+    }
+
+    private static void OpenWarrens(GameDriver game)
+    {
+        OpenList(game);
         game.Tap("Dungeon_1");
         game.WaitFor("DungeonLevel_1");
     }

@@ -19,7 +19,10 @@ internal sealed class CampaignStartCall() : CallHandler<CampaignStartRequestProt
 
     private static bool IsFit(Call call, CampaignProgress.ChapterRecord chapter, CampaignLevel level)
     {
-        var heroes = chapter.Squads[chapter.ActiveSquad].Where(id => id > 0).ToList();
+        // Without a saved squad the client fights with a copy of the usual one, made at a moment that it does not report.
+        List<int> heroes = chapter.Squads.Count > 0
+            ? [.. chapter.Squads[chapter.ActiveSquad].Where(id => id > 0)]
+            : [.. call.Player.State<Roster>().Heroes.Keys];
         var suited = heroes.Count(id =>
             call.Tables["Character"].Get("Id", id).Split("Role").Contains(level.Chapter.Needs.Trait)
             && call.Player.State<Roster>().Get(id).Star >= level.Row.Int("RequireStar"));

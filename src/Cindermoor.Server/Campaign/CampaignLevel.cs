@@ -19,8 +19,7 @@ internal sealed record CampaignLevel(CampaignChapter Chapter, int Number, string
 
     private static Cost Draw(Row[] pool, Random random)
     {
-        var ticket = random.Next(pool.Sum(row => row.Int("Weight")));
-        var drawn = pool.First(row => (ticket -= row.Int("Weight")) < 0);
+        var drawn = pool.DrawByWeight(random);
         return new Cost(drawn["Reward"], random.Next(drawn.Int("MinAmount"), drawn.Int("MaxAmount") + 1));
     }
 }

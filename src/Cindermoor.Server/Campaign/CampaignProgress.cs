@@ -20,13 +20,8 @@ internal sealed class CampaignProgress : PlayerState
 
     public ChapterRecord Of(string chapter)
     {
-        if (!Chapters.TryGetValue(chapter, out var record))
-        {
-            var squads = Player.State<Squads>();
-            Chapters[chapter] = record = new ChapterRecord { Squads = [.. squads.Presets], ActiveSquad = squads.Active };
-        }
-
-        return record;
+        Chapters.TryAdd(chapter, new ChapterRecord());
+        return Chapters[chapter];
     }
 
     public DifficultyRecord Of(string chapter, string difficulty)
@@ -69,7 +64,7 @@ internal sealed class CampaignProgress : PlayerState
         session.Campaign.RefillCount = Refills;
         session.Campaign.LastTime = (int)CountedAt;
         foreach (var (id, chapter) in Chapters)
-            session.Campaign.Chapter[id] = chapter.Describe();
+            session.Campaign.Chapter[id] = chapter.Describe(Player.State<Squads>());
     }
 
     private bool HasCompleted(CampaignChapter chapter, string difficulty) =>
@@ -78,14 +73,16 @@ internal sealed class CampaignProgress : PlayerState
     internal sealed class ChapterRecord
     {
         public Dictionary<string, DifficultyRecord> Difficulties { get; set; } = [];
+
+        /// <summary>Empty until the player changes the party here; until then the chapter borrows the usual squads.</summary>
         public List<int[]> Squads { get; set; } = [];
         public int ActiveSquad { get; set; }
 
-        public ChapterProto Describe() => new()
+        public ChapterProto Describe(Squads usual) => new()
         {
             Difficulty = { Difficulties.ToDictionary(each => each.Key, each => each.Value.Describe()) },
-            Formation = { Squads.Select(heroes => new PartyProto { Hero = { heroes } }) },
-            ActiveFormation = ActiveSquad,
+            Formation = { (Squads.Count > 0 ? Squads : usual.Presets).Select(heroes => new PartyProto { Hero = { heroes } }) },
+            ActiveFormation = Squads.Count > 0 ? ActiveSquad : usual.Active,
         };
     }
 

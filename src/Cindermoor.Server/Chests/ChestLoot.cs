@@ -20,8 +20,7 @@ internal static class ChestLoot
     public static Cost Draw(World world, int poolId)
     {
         var rows = world.Tables["ChestPool"].Group("Id", poolId);
-        var ticket = world.Random.Next(rows.Sum(row => row.Int("Weight")));
-        var drawn = rows.First(row => (ticket -= row.Int("Weight")) < 0);
+        var drawn = rows.DrawByWeight(world.Random);
         return new Cost(drawn["RewardData"], drawn.Int("RewardValue"));
     }
 

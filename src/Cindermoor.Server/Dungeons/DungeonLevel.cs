@@ -38,8 +38,7 @@ internal sealed class DungeonLevel(Tables tables, Row row)
 
     private static Cost Draw(Row[] pool, Random random)
     {
-        var roll = random.Next(pool.Sum(entry => entry.Int("Weight")));
-        var drawn = pool.First(entry => (roll -= entry.Int("Weight")) < 0);
+        var drawn = pool.DrawByWeight(random);
         return new Cost(drawn["Reward"], drawn.Int("Amount"));
     }
 

@@ -68,6 +68,15 @@ public sealed class CampaignTests : ServerTest
         Assert.Equal(2, Start(1));
     }
 
+    [Fact]
+    public void AChapterWithoutASquadOfItsOwnIsNotRefusedOverAChangeOfTheUsualOne()
+    {
+        var withoutAFighter = new BattleFormationRequestProto();
+        withoutAFighter.Formations.Add(new BattleFormationRequestProto.Types.FormationProto { Hero = { 702, 0, 0, 0, 0 } });
+        Assert.Equal(0, Client.Send("104002", withoutAFighter).Code);
+        Assert.Equal(0, Start(1));
+    }
+
     private static CampaignClearRequestProto Win(int stars) =>
         new() { Id = "Forest", Level = 1, Difficulty = "Normal", Star = stars };
 

@@ -44,6 +44,13 @@ public static class BattleSteps
         game.WaitForHome();
     }
 
+    public static void Retreat(this GameDriver game)
+    {
+        game.Tap("ButtonPause");
+        game.Tap("ButtonRetreat");
+        game.Tap("ButtonSurrender");
+    }
+
     public static bool IsBattleOver(this GameDriver game) => Battle is { hasWinOrLose: true, winOrLose.value: not 0 };
 
     /// <summary>Waits while auto-play fights.</summary>

@@ -4,6 +4,7 @@ namespace Vexhollow.Devevez;
 public sealed class CampaignChapterLevelOverview : Component
 {
     internal Label levelName = null!;
+    internal Label lockReason = null!;
     internal CampaignPossibleRewardListView _possibleRewardListView = null!;
     internal CampaignStageEnemiesView _campaignStageEnemiesView = null!;
     internal ButtonEnergyView attack = null!;
@@ -33,9 +34,11 @@ public sealed class CampaignChapterLevelOverview : Component
     {
         (this.chapter, this.level) = (chapter, level);
         chapterScreen.Object.SetActive(false);
-        chapterLocked = Controller.CheckLock(chapter, Difficulty, out _);
+        chapterLocked = Controller.CheckLock(chapter, Difficulty, out var chapterReason);
         levelLocked = !Controller.CampaignHistoriesData.GetChapterHistoryData(chapter).CheckUnlock(level, Difficulty, out _);
         attack.SetGrayScale(chapterLocked || levelLocked);
+        lockReason.Object.SetActive(chapterLocked || levelLocked);
+        lockReason.Text = chapterLocked ? chapterReason : "!!FINISH_PRE_LEVEL_FIRST";
         UpdateView();
     }
 
@@ -90,6 +93,7 @@ public sealed class CampaignChapterLevelOverview : Component
                             .Into(out view._possibleRewardListView))
                     .Gap(4).Pad(8, 12),
                 Kit.Spacer(),
+                Kit.Body("", 20).Named("LockReason").Width(376).Into(out view.lockReason),
                 Node.Of<ButtonFastForwardView>(ButtonFastForwardView.Layout).Size(360, 60).Into(out view.btnFastForward),
                 ButtonEnergyView.Create("ButtonAttack", "!!CAMPAIGN_ATTACK", Tone.Main).Size(360, 84).Into(out view.attack),
                 Kit.Group("LevelScreen").Fill().With<Screen>().Inactive().Into(out view.chapterScreen))

@@ -3,6 +3,7 @@ namespace Vexhollow.Devevez;
 /// <summary>What a chapter asks of the player, shown until a level is chosen.</summary>
 public sealed class CampaignChapterOverview : Component
 {
+    internal Label heading = null!;
     internal Label levelRequire = null!;
     internal Label campaignRequire = null!;
     internal Label traitRequire = null!;
@@ -14,6 +15,7 @@ public sealed class CampaignChapterOverview : Component
         var requirement = campaign.CampaignChapterDatabase[chapter].CampaignChapterRequirement;
         var stars = campaign.CampaignChapterDatabase.TryGetChapterLevelData(chapter, 1, difficulty)?.StarHeroRequire ?? 0;
 
+        heading.Text = campaign.CheckLock(chapter, difficulty, out _) ? "!!CAMPAIGN_LOCKED" : "!!CAMPAIGN_CHOOSE_LEVEL";
         requirement.CheckUnlockLevel(ServiceLocator.Get<PlayerGameDataMaster>().playerData.level.Value, out var levelLine);
         requirement.CheckUnlockPreChapter(chapter, difficulty, out var chapterLine);
         Show(levelRequire, levelLine);
@@ -27,7 +29,7 @@ public sealed class CampaignChapterOverview : Component
     internal static Node Layout(CampaignChapterOverview view) =>
         Kit.Column(
                 Kit.Icon(Portraits.Of(FigureKind.Knight, ElementType.Fire, Framing.Full), 220),
-                Kit.Title("!!CAMPAIGN_CHOOSE_LEVEL", 26).Wrap().Width(340),
+                Kit.Title("", 26).Wrap().Width(340).Into(out view.heading),
                 Kit.Well(
                     Kit.Caption("!!CAMPAIGN_REQUIREMENTS"),
                     Kit.Body().Width(340).Into(out view.levelRequire),

@@ -24,6 +24,9 @@ public sealed class CampaignFastForwardAPIHandler : CampaignAPIHandler
         var times = (int)arguments[3];
         Player.TryMinusResources((Cost)arguments[4] * times);
         Collect(items);
+
+        // The day may have turned while the popup was open; the server has counted these runs in the new one.
+        Controller.CampaignFastForwardLimitData.IsEndCurrentCycle();
         Controller.CampaignFastForwardLimitData
             .UseFastForward((string)arguments[0], (CampaignDifficulty)arguments[1], (int)arguments[2], times);
 

@@ -58,7 +58,7 @@ public class EndBattleAPIHandler : BasePlatformAPIHandler
         ServiceLocator.Find<BattleEndGotDataSignal>()?.Dispatch(null);
     }
 
-    private static EventProto Describe(BattleAchievementData battle) => new()
+    internal static EventProto Describe(BattleAchievementData battle) => new()
     {
         PlayMode = battle.play_mode,
         BuffMember = battle.buff_members,

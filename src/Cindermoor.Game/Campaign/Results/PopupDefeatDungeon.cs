@@ -69,9 +69,14 @@ public partial class PopupDefeatDungeon : BattleEndPopup
         {
             Prepare(EndDungeonData.DungeonLevel + 1, nextCost);
         }
-        else
+        else if (History.MaxLeveCompleted() < EndDungeonData.DungeonLevel)
         {
             Refuse("!!WIN_THIS_LEVEL_FIRST");
+        }
+        else
+        {
+            var rule = Dungeon.DungeonLevelDatas[EndDungeonData.DungeonLevel].DungeonLevelEntryRule;
+            Refuse("!!DUNGEON_RANK_TOO_LOW", rule.previousRankRequire);
         }
     }
 

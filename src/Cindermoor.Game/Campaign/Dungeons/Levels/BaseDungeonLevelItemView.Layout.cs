@@ -23,8 +23,11 @@ public abstract partial class BaseDungeonLevelItemView
                     .Width(ButtonWidth).OnClick(view.Attack).Into(out view.btnAttackButton),
                 Kit.Button("Completed", "!!DUNGEON_COMPLETED").Width(ButtonWidth)
                     .OnClick(() => Refuse("!!LEVEL_COMPLETED")).Into(out view.btnCompletedButton),
-                Kit.Button("Locked", "!!DUNGEON_LOCKED", Tone.Muted, Icons.Lock).Width(ButtonWidth)
-                    .OnClick(() => Refuse("!!NOT_UNLOCK_YET")).Into(out view.btnLockButton))
+                Kit.Button("Locked", Tone.Muted,
+                        Kit.Column(
+                            Kit.Row(Kit.Icon(Icons.Lock, 26), Kit.Title("!!DUNGEON_LOCKED", 24)).Gap(6),
+                            Kit.Number("", 16).Named("RankNeeded").Into(out view.txtRankNeeded)).Gap(0))
+                    .Width(ButtonWidth).OnClick(() => Refuse("!!NOT_UNLOCK_YET")).Into(out view.btnLockButton))
             .Gap(8).Height(112).With<GroupChangeGrayScale>(out view.cellGrayScale);
 }
 

@@ -6,6 +6,7 @@ public abstract partial class BaseDungeonLevelItemView : CellView
     internal readonly CurrencyView[] attackCost = new CurrencyView[2];
     internal Label txtLevel = null!;
     internal Label txtName = null!;
+    internal Label txtRankNeeded = null!;
     internal Button btnAttackButton = null!;
     internal Button btnCompletedButton = null!;
     internal Button btnLockButton = null!;
@@ -33,6 +34,10 @@ public abstract partial class BaseDungeonLevelItemView : CellView
         txtName.Text = LevelRow(item.DungeonId, item.Level).CodeName;
         attackCost.ShowEach(item.EntryCost, (view, cost) => view.UpdateView(cost));
         Strategy.Object.SetActive(LevelLayouts.OfDungeon(item.DungeonId, item.Level).BossId > 0);
+
+        var rankNeeded = LevelRow(item.DungeonId, item.Level).DungeonLevelEntryRule.previousRankRequire;
+        txtRankNeeded.Object.SetActive(rankNeeded > DungeonRank.D);
+        txtRankNeeded.Text = UIText.Get("!!DUNGEON_RANK_NEEDED", rankNeeded, item.Level - 1);
 
         var isCompleted = item.IsEnd ? item.IsCleared : item.IsCompleteted;
         var isMissed = item.IsEnd && !isCompleted;

@@ -24,6 +24,8 @@ public sealed partial class PopupDungeonLevel : BasePopupView
 
     public override void FillData(object data)
     {
+        // A new window may have begun while the list was open, or during the battle that the player is back from.
+        DungeonHelper.ForgetRestarted();
         dungeonItemData = (DungeonItemData)data;
         txtTitle.Text = dungeonItemData.Name;
         txtDescription.Text = dungeonItemData.Description;

@@ -17,18 +17,22 @@ public static class DungeonHelper
 
     public static void ShowDungeonPopup() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupDungeon>(ListDungeons());
 
-    /// <summary>The dungeons that are listed now. One that restarts forgets what was done in an earlier window.</summary>
+    /// <summary>The dungeons that are listed now.</summary>
     public static List<DungeonStatusData> ListDungeons()
     {
-        var listed = Listed().ToList();
-        foreach (var (dungeon, window) in listed)
+        ForgetRestarted();
+        return [.. Listed().Select(entry => StatusOf(entry.Dungeon))];
+    }
+
+    /// <summary>A dungeon that restarts forgets what was done in an earlier window, as it does on the server.</summary>
+    public static void ForgetRestarted()
+    {
+        foreach (var (dungeon, window) in Listed())
         {
             var began = Master.GetDungeonHistoryData(dungeon.Id).StartTime;
             if (dungeon.DungeonType == DungeonType.Recurring_Restart && !window.ContainTime(began))
                 Master.RemoveDungeonHistoryData(dungeon.Id);
         }
-
-        return [.. listed.Select(entry => StatusOf(entry.Dungeon))];
     }
 
     public static bool IsFinished(DungeonData dungeon) =>

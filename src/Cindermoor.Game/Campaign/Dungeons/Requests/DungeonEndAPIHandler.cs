@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Devevez.Network.Proto;
 using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
@@ -70,36 +71,7 @@ public class DungeonEndAPIHandler : BasePlatformAPIHandler
         Log.Info($"Analytic {eventName} with {dungeon.Id}, {dungeon.Name}, {level}");
     }
 
-    private static EventProto Describe(BattleAchievementData record) => new()
-    {
-        PlayMode = record.play_mode,
-        BuffMember = record.buff_members,
-        BuffPositive = record.buff_positive,
-        Debuff = record.debuff,
-        HealMinion = record.heal_minion,
-        MinionMax = record.minion_max,
-        ShieldMax = record.shield_max,
-        Hero = { record.heroesData.Values.Select(Describe) },
-    };
-
-    private static EventProto.Types.HeroProto Describe(HeroAchievementData hero) => new()
-    {
-        Id = hero.id,
-        Dead = hero.dead,
-        HeroKill = hero.heroKill,
-        BuildingDestroy = hero.buildingDestroy,
-        MinionKill = hero.minionKill,
-        AoeSkill = hero.aoeSkill,
-        Shield = hero.shield,
-        Damage = hero.damage,
-        MinionDamage = hero.minionDamage,
-        Heal = hero.heal,
-        Score = hero.score,
-        Resurrect = hero.resurrect,
-        ResurrectMinion = hero.resurrectMinion,
-        DamageHitMax = hero.maxHitDamage,
-        DebuffCopy = hero.debuffCoppy,
-        DamageTaken = hero.takenDamage,
-        CastEffect = hero.castedEffect,
-    };
+    // Both end calls declare the statistics for themselves, field for field the same.
+    private static EventProto Describe(BattleAchievementData record) =>
+        EventProto.Parser.ParseFrom(EndBattleAPIHandler.Describe(record).ToByteString());
 }

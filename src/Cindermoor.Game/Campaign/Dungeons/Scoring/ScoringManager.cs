@@ -56,6 +56,16 @@ public sealed class ScoringManager : Component, IScoringManager
         display?.Dispose();
     }
 
+    // Only the server times the battle, so the running score would otherwise end above the one in the result.
+    private void ShowFinalScore(int score, IEnumerable<IResourceItem> rewards)
+    {
+        if (score < 0)
+            return;
+
+        display?.Dispose();
+        DisplayerScore.Value = score;
+    }
+
     private IEnumerator StartWhenModeIsKnown(GameStateContext state)
     {
         while (!state.hasBattleMode)
@@ -68,6 +78,7 @@ public sealed class ScoringManager : Component, IScoringManager
         }
 
         ServiceLocator.Replace<IScoringManager>(this);
+        this.ListenTo(ServiceLocator.Find<DungeonEndGotDataSignal>(), ShowFinalScore);
         var (id, level) = state.hasDungeonContext ? (state.dungeonContext.dungeonId, state.dungeonContext.dungeonLevel) : (0, 1);
         Init(id, level);
     }
