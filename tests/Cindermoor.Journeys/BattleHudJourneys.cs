@@ -57,8 +57,7 @@ public sealed class BattleHudJourneys
     public void HoldingAHeroExplainsItAndATapCasts() => Journey.Run(game =>
     {
         game.StartBattle(new BattleSetup { Strength = 5 });
-        var knight = Contexts.sharedInstance.game.GetEntityWithHero(0)!;
-        knight.ReplaceManaPoint(knight.baseManaPoint.value);
+        var knight = Charge(0);
         game.WaitFor("Skill0/ReadyText");
         game.Wait(0.5f);
         game.Shot("skill-ready");
@@ -79,4 +78,67 @@ public sealed class BattleHudJourneys
         game.WaitUntil(() => ServiceLocator.Get<BattleHeroesBehaviour>().GetHeroBehaviour(101)!.TotalDamage > 0);
         game.WaitUntilGone("Skill0/ReadyText");
     });
+
+    [Fact]
+    public void AnUnchargedSkillSaysSoAndADragOutOfAChargedOneCasts() => Journey.Run(game =>
+    {
+        game.StartBattle(new BattleSetup { Strength = 5 });
+        game.Tap("Skill0");
+        game.WaitFor(nameof(HeroStatusTips), 1);
+        game.Shot("status-tip");
+        game.WaitUntilGone(nameof(HeroStatusTips));
+
+        var knight = Charge(0);
+        game.Drag(game.Reach("Skill0"), game.PositionOf(game.WaitFor("Turn")), seconds: 1.5f);
+
+        Assert.Equal((State.Running, 1), (BattleHud.State, Time.Scale));
+        game.WaitUntil(() => knight.manaPoint.value == 0 && Sides.EnemyHeroes[0].HpRatio() < 1, 5);
+    });
+
+    [Fact]
+    public void HoldingAnEnemyExplainsItUntilTheNextPress() => Journey.Run(game =>
+    {
+        game.StartBattle(new BattleSetup { Party = [402, 101], Waves = [[1602, 1605]], Strength = 20 });
+        var enemy = Sides.EnemyHeroes[0];
+        Charge(0);
+        game.CastSkill(0);
+        game.WaitUntil(() => enemy.hasFreezeEffect, 5);
+        game.Wait(1.5f);
+        game.Shot("frozen");
+
+        game.Hold(ServiceLocator.Get<ThreeDCamRef>().Camera.WorldToScreenPoint(enemy.position.value.WithY(1)).XY, 0.7f);
+        game.Wait(0.5f);
+        Assert.True(game.IsShown("AbilityInfo"));
+        game.Shot("enemy-info");
+
+        game.Tap(game.PositionOf(game.WaitFor("AbilityInfo")));
+        Assert.False(game.IsShown("AbilityInfo"));
+    });
+
+    [Fact]
+    public void ARevivedHeroGetsItsModelBarAndButtonBack() => Journey.Run(game =>
+    {
+        game.StartBattle(new BattleSetup { Party = [101, 705], Strength = 5 });
+        var knight = Contexts.sharedInstance.game.GetEntityWithHero(0)!;
+        knight.ReplaceHp(0);
+        game.WaitUntil(() => !knight.view.value.ActiveSelf, 5);
+
+        Charge(1);
+        game.CastSkill(1);
+        game.WaitUntil(() => !knight.hasDestroyed, 5);
+        game.Wait(2);
+        game.Shot("revived");
+
+        Assert.True(knight.view.value.ActiveInHierarchy);
+        Assert.Equal(knight.HpRatio(), game.WaitFor("TopUIEntityBattleHero0/HPBar").GetComponent<HPBarElement>()!.FillAmount, 2);
+        Charge(0);
+        game.WaitFor("Skill0/ReadyText", 2);
+    });
+
+    private static GameEntity Charge(int slot)
+    {
+        var hero = Contexts.sharedInstance.game.GetEntityWithHero(slot)!;
+        hero.ReplaceManaPoint(hero.baseManaPoint.value);
+        return hero;
+    }
 }

@@ -64,6 +64,14 @@ public sealed partial class GameSceneManager
         UnsetServicesOf(SceneName.BUILDING_ENV, SceneName.BUILDING_UI);
     }
 
+    private IEnumerator LeaveAnyBattle(string scene)
+    {
+        if (scene is SceneName.BATTLE_ENV or SceneName.BATTLE_MATCH3_ENV)
+            yield return LeaveBattle(scene);
+        else if (scene == SceneName.DUNGEON_ENV)
+            yield return LeaveDungeon(Scenes.Active.Name, SceneName.BATTLE_MATCH3_ENV, SceneName.BATTLE_UI);
+    }
+
     private IEnumerator LeaveBattle(string environment)
     {
         Controller?.ClearSystemAndEntity();

@@ -93,12 +93,7 @@ public sealed partial class GameSceneManager
         SceneName.CurrentScene = SceneName.BUILDING_ENV;
         GameController.SetGameMode(GameController.BaseMode.BaseBuilding);
         yield return ReleaseOnDemandBundles();
-
-        if (previous is SceneName.BATTLE_ENV or SceneName.BATTLE_MATCH3_ENV)
-            yield return LeaveBattle(previous);
-        else if (previous == SceneName.DUNGEON_ENV)
-            yield return LeaveDungeon(Scenes.Active.Name, SceneName.BATTLE_MATCH3_ENV, SceneName.BATTLE_UI);
-
+        yield return LeaveAnyBattle(previous);
         yield return ReleaseAssets();
         yield return SaveAndSettle();
         string[] scenes = [SceneName.BUILDING_UI, SceneName.BUILDING_ENV];
@@ -112,6 +107,8 @@ public sealed partial class GameSceneManager
             yield return LeaveMain();
         else if (SceneName.CurrentScene == SceneName.BUILDING_ENV)
             yield return LeaveBase();
+        else
+            yield return LeaveAnyBattle(SceneName.CurrentScene);
 
         yield return PrepareFor(battleEnv);
         GameController.SetGameMode(GameController.BaseMode.Battle);
@@ -125,8 +122,8 @@ public sealed partial class GameSceneManager
         yield return ReleaseOnDemandBundles();
         if (SceneName.CurrentScene == SceneName.BUILDING_ENV)
             yield return LeaveBase();
-        else if (SceneName.CurrentScene == SceneName.DUNGEON_ENV)
-            yield return LeaveDungeon(SceneName.BATTLE_MATCH3_ENV, SceneName.BATTLE_UI, Scenes.Active.Name);
+        else
+            yield return LeaveAnyBattle(SceneName.CurrentScene);
 
         yield return PrepareFor(SceneName.DUNGEON_ENV);
         GameController.SetGameMode(GameController.BaseMode.Battle);

@@ -71,10 +71,12 @@ public class BaseGameTips : Component, IBaseGameTips
     }
 
     /// <summary>One short line above the point where the tip stands: over a skill button, it just clears the board.</summary>
-    internal static Node Bubble(BaseGameTips view) =>
+    internal static Node Bubble(BaseGameTips view) => Bubble(view, line: 0);
+
+    internal static Node Bubble(BaseGameTips view, int line) =>
         Kit.Rect(view.GetType().Name,
                 Kit.Pill(Kit.Title("", 17).Tinted(Palette.TextGold).Into(out view.textMessage)).Named("Bubble").Pad(12, 4)
-                    .At(Anchor.Bottom, 0, 124)
+                    .At(Anchor.Bottom, 0, 124 + (36 * line))
                     .Autoplay(TimelineWrap.Loop, new AnimationTrack("Bubble").On("").Pulse(0, 1, 1.06f)))
             .With(new CanvasGroup { BlocksRaycasts = false }).Size(1, 1).At(Anchor.Bottom);
 

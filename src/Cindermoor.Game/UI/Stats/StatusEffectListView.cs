@@ -47,7 +47,8 @@ public sealed class StatusEffectCellView : RecyclingCell
     public void SetData(GameEntity enemy, StatusEffectData data)
     {
         LoadIcon($"Effect_{data.name}");
-        descriptionText.Text = data.statusEffectSource?.StatusText() ?? "";
+        descriptionText.Text =
+            data.statusEffectSource?.StatusText() is { Length: > 0 } text ? text : data.name.Replace('_', ' ');
         ShowTurns(data.statusEffectSource?.GetCopyDuration(enemy, data) ?? 0);
     }
 
@@ -64,6 +65,8 @@ public sealed class StatusEffectCellView : RecyclingCell
     private void ShowTurns(float turns)
     {
         turnRemainHolder.SetActive(turns > 0);
-        turnRemain.Text = turns.ToString(CultureInfo.InvariantCulture);
+
+        // Effects that count seconds have fractions left.
+        turnRemain.Text = MathF.Ceiling(turns).ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -28,7 +28,8 @@ internal static class BattleInterfaceScene
         Kit.Group("Tips",
             BattleHud.BoardStrip("SkillTips", Anchor.Bottom, 1,
                 Node.Of<HeroHpTips>(BaseGameTips.Bubble),
-                Node.Of<ActiveSkillTips>(ActiveSkillTips.Layout)),
+                Node.Of<ActiveSkillTips>(BaseGameTips.Bubble),
+                Node.Of<HeroStatusTips>(HeroStatusTips.Layout)),
             Node.Of<EnterBossAreaTips>(EnterBossAreaTips.Layout));
 
     private static Node Popups() =>

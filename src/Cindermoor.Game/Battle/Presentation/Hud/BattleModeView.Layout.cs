@@ -42,12 +42,12 @@ public sealed partial class BattleModeView
             Node.Of<BattleTurnView>(BattleTurnView.Layout).At(Anchor.Top, 0, -16).AnchoredAtX(0.75f),
             Node.Of<ScoringView>(ScoringView.Layout).At(Anchor.BottomLeft, 16, 20).AnchoredAtX(0.5f),
             TauntTip().At(Anchor.Bottom, 0, 88).AnchoredAtX(0.75f),
-            Kit.Row(
-                    Kit.Button("ButtonAttackBonus", Tone.Muted,
-                            Kit.Icon(Icons.Swords, 32), Kit.Number("", 20).Into(out view.bonusAtkPercent))
-                        .Size(124, 56).Pad(new Padding(8, 8, 0, 6)).Into(out view.buttonAtkBonus),
-                    Kit.IconButton("ButtonTarget", Icons.Target, Tone.Muted, 56).Into(out view.buttonTarget))
-                .Gap(8).At(Anchor.BottomRight, -16, 16));
+            Kit.Button("ButtonAttackBonus", Tone.Muted,
+                    Kit.Icon(Icons.Swords, 32), Kit.Number("", 20).Into(out view.bonusAtkPercent))
+                .Size(124, 56).Pad(new Padding(8, 8, 0, 6)).At(Anchor.TopLeft, 16, -12).AnchoredAtX(0.5f).PivotAtCentre()
+                .Into(out view.buttonAtkBonus),
+            Kit.IconButton("ButtonTarget", Icons.Target, Tone.Muted, 56).At(Anchor.TopRight, -16, -12).PivotAtCentre()
+                .Into(out view.buttonTarget));
 
     private static Node TauntTip()
     {

@@ -18,22 +18,24 @@ public sealed class FreezeEffectListener : Component, IEventListener, IFreezeEff
 
     public void OnFreezeEffect(
         GameEntity entity, float currentTime, IEntityActionCommand onCompleted, IEntityActionCommand onUpdate, float totalTime) =>
-        ChangeToIceMaterial(GetComponent<HeroMainRenderer>()!, totalTime);
+        FreezeUntil(GetComponent<HeroMainRenderer>()!, Wait.While(() => entity.hasFreezeEffect));
 
-    public void ChangeToIceMaterial(HeroMainRenderer renderer, float time)
+    public void ChangeToIceMaterial(HeroMainRenderer renderer, float time) => FreezeUntil(renderer, Wait.Seconds(time));
+
+    private void FreezeUntil(HeroMainRenderer renderer, Wait end)
     {
         StopRoutine(thaw);
         if (Object.ActiveInHierarchy)
-            thaw = StartRoutine(Freeze(renderer, time));
+            thaw = StartRoutine(Freeze(renderer, end));
     }
 
-    private static IEnumerator Freeze(HeroMainRenderer model, float seconds)
+    private static IEnumerator Freeze(HeroMainRenderer model, Wait end)
     {
         var block = new MaterialPropertyBlock();
         block.SetColor(Material.ColorKey, Ice);
         block.SetColor(Material.FlashKey, Color.White.WithAlpha(0.4f));
         model.SetPropertyBlock(block);
-        yield return Wait.Seconds(seconds);
+        yield return end;
         model.SetPropertyBlock(null);
     }
 }

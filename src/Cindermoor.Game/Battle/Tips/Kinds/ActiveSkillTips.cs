@@ -58,8 +58,6 @@ public sealed class ActiveSkillTips : BaseGameTips
             Exit();
     }
 
-    internal static Node Layout(ActiveSkillTips view) => Bubble(view);
-
     protected override void OnStart()
     {
         GameController.GameState.Subscribe(OnGameStateChange).AddTo(this);

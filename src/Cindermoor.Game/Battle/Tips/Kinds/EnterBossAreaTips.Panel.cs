@@ -55,4 +55,21 @@ public sealed partial class EnterBossAreaTips
         bossSkillIcon.Object.SetActive(skill != null);
         skill?.LoadSkillSpriteTo(bossSkillIcon);
     }
+
+    [Gallery("battle-boss-tip", Boot = true)]
+    private static IEnumerator Sample()
+    {
+        var row = ServiceLocator.Get<CharacterStatDatabase>().Values.First(hero => hero.codeName == $"{FigureKind.Warlord}");
+        var boss = Contexts.sharedInstance.game.CreateEntity();
+        boss.AddHp(4200);
+        boss.AddAttack(310);
+        boss.AddDefense(140);
+        boss.AddCharacterStar(4);
+        var tip = UIGallery.View<EnterBossAreaTips>(Layout);
+        yield return Wait.Seconds(0.1f);
+
+        tip.SetUIBoss(boss, row);
+        tip.Opening = true;
+        tip.bossInfos.SetActive(true);
+    }
 }

@@ -18,6 +18,7 @@ public sealed partial class EnterBossAreaTips : BaseGameTips
 
     public override TypeGameTips Type => TypeGameTips.EnterBossArea;
 
+    // TODO(realtime): put a CameraFollowTargetGroup with its two boss timelines on the battle camera
     private static CameraFollowTargetGroup Flight => ServiceLocator.Get<BattleCameraController>().BattleCamFollowTarget!;
 
     private ClipPlayer? BossClips => bossGameObject.OrNull()?.GetComponentInChildren<ClipPlayer>();

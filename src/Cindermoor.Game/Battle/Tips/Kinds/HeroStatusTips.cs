@@ -64,6 +64,9 @@ public sealed class HeroStatusTips : BaseGameTips
             Exit();
     }
 
+    // One line higher than the other bubbles, since a health warning may stay open under it.
+    internal static Node Layout(HeroStatusTips view) => Bubble(view, line: 1);
+
     protected override void OnUpdate()
     {
         countTime += Time.DeltaTime;

@@ -32,6 +32,7 @@ public sealed partial class WinLoseListener
         {
             var view = hero.view.value;
             view.GetComponent<HeroAnimationListener>()?.Remove(hero);
+            view.GetComponent<IdleAnimationListener>()?.idleEffect.Object.SetActive(false);
             if (view.GetComponentInChildren<ClipPlayer>() is not { } clips)
                 continue;
 

@@ -37,20 +37,26 @@ public abstract class RunToPointBehaviour(GameEntity e, ITargetFinder? finder, s
 
 /// <summary>
 /// Runs to within reach of the target, or of the point that activated it. Value string: speed[, extra distance].
+/// When another attacker has that place, it runs to a free one beside it.
 /// </summary>
 public sealed class RunForwardToPositionBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
     : RunToPointBehaviour(e, finder, rawData, delay)
 {
     private const float Clearance = 0.5f;
+    private const float OnTheSpot = 0.05f;
 
     private readonly float offset = new ValuePieces(rawData).Float(1, 0);
 
+    /// <summary>Where the victim stands, while the owner runs to a place beside the straight way.</summary>
+    private Vector3? flanked;
+
     protected override void OnActive(GameEntity entity, GameEntity? target)
     {
+        flanked = null;
         if (!EntityHelper.CheckEntityActive(target))
             needToUpdatePerFrame = false;
         else if (target != entity && target.hasPosition)
-            SetOff(entity, target.position.value, restartAnimation: true);
+            Approach(entity, target);
         else
             SetOff(entity, ((INumberBehaviourResult<Vector3>)data!).GetValue(), restartAnimation: true);
     }
@@ -60,12 +66,24 @@ public sealed class RunForwardToPositionBehaviour(GameEntity e, ITargetFinder? f
         if (IsChangingWave)
             return true;
 
-        var reach = entity.hasAttackRange ? entity.attackRange.value : 0;
-        if (!Arrives(entity, Clearance + entity.RadiusOr(0) + reach + offset))
+        if (!Arrives(entity, flanked is null ? ReachOf(entity) : OnTheSpot))
             return false;
+        if (flanked is { } victim)
+            entity.TurnTo(victim);
 
         Finished();
         return true;
+    }
+
+    private float ReachOf(GameEntity unit) =>
+        Clearance + unit.RadiusOr(0) + (unit.hasAttackRange ? unit.attackRange.value : 0) + offset;
+
+    private void Approach(GameEntity unit, GameEntity victim)
+    {
+        var centre = victim.position.value;
+        var flank = victim.hasView ? victim.view.value.GetOrAddComponent<MeleeRing>().Claim(unit, centre, ReachOf(unit)) : null;
+        flanked = flank is null ? null : centre;
+        SetOff(unit, flank ?? centre, restartAnimation: true);
     }
 }
 

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Explains a unit for as long as the player holds it: its skills and the effects that are on it.</summary>
+/// <summary>Explains a unit that the player holds: its skills and the effects that are on it.</summary>
 public sealed partial class AbilityInfoPanelView : Component
 {
     internal Label textHeroName = null!;
@@ -41,6 +41,13 @@ public sealed partial class AbilityInfoPanelView : Component
     protected override void OnCreate() => ServiceLocator.Replace(this);
 
     protected override void OnStart() => HideInfo();
+
+    // The panel of a held unit outlasts the hold, and covers the units whose next press would close it.
+    protected override void OnUpdate()
+    {
+        if (Input.PointerPressed || BattleHud.HasEnded)
+            HideInfo();
+    }
 
     protected override void OnDestroy() => this.Withdraw();
 

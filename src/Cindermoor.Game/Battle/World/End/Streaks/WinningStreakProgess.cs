@@ -12,7 +12,12 @@ public sealed class WinningStreakProgess : Component, IPointerClickHandler
 
     private static WinningStreakDatabase Steps => ServiceLocator.Get<WinningStreakDatabase>();
 
-    public void LoadWinningStreak(int number) => UpdateViewWinningStreakView(number);
+    public void LoadWinningStreak(int number)
+    {
+        UpdateViewWinningStreakView(number);
+        foreach (var icon in icons.Where((_, index) => index % 2 == 0))
+            icon.Transform.LocalScale = new Vector3(0.8f);
+    }
 
     public void UpdateViewWinningStreakView(int number)
     {
