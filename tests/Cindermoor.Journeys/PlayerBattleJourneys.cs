@@ -35,8 +35,7 @@ public sealed class PlayerBattleJourneys
             Win(game);
             game.Reach("ButtonContinue");
             game.Shot("victory");
-            Assert.Equal($"+{target.winTrophy}", game.TextOf("Trophies/Amount"));
-            Assert.Equal($"{target.lootCurrencies["Gold"]}", game.TextOf("Frame/Gold/Amount"));
+            AssertTheResultShows(game, target);
             game.Tap("ButtonStats");
             game.WaitFor<PopupBattleResultStatsView>();
             game.Wait(1);
@@ -48,10 +47,7 @@ public sealed class PlayerBattleJourneys
 
             FindOpponent(game);
             var (trophies, gems) = (Player.Trophy - Target.lostTrophy, Player.GetResourceValue("Gem"));
-            game.StartPreparedBattle();
-            game.Tap("ButtonPause");
-            game.Tap("ButtonRetreat");
-            game.Tap("ButtonSurrender");
+            Surrender(game);
             game.Reach("ButtonKeepStreak");
             game.Shot("defeat");
             Assert.Equal((trophies, 0), (Player.Trophy, Streak));
@@ -90,6 +86,62 @@ public sealed class PlayerBattleJourneys
     });
 
     [Fact]
+    public void VideosUpgradeTheChestAndKeepTheStreakThoughTheirAnswersAreLost() => Journey.Run(
+        game =>
+        {
+            FindOpponent(game);
+            var target = Target;
+            Win(game);
+            SkipTheCounting(game);
+            game.Wait(0.5f);
+            AssertTheResultShows(game, target);
+
+            // Most chests are common, and only those can be upgraded.
+            while (!game.IsShown("ButtonUpgradeChest"))
+            {
+                GoHome(game);
+                FindOpponent(game);
+                Win(game);
+                game.Reach("ButtonContinue");
+            }
+
+            game.Server.Switches.LoseNextAnswer("102006");
+            game.Tap("ButtonUpgradeChest");
+            game.WaitUntil(() => Master.listChest[Chests - 1].ChestId.Value == 102);
+            game.Wait(0.5f);
+            game.Shot("chest-upgraded");
+            GoHome(game);
+
+            var (streak, gems) = (Streak, Player.GetResourceValue("Gem"));
+            FindOpponent(game);
+            Surrender(game);
+            game.Server.Switches.LoseNextAnswer("104008");
+            game.Tap("ButtonKeepStreak");
+            game.Tap("PopupAdsOrGemOption/WatchAd");
+            game.WaitUntil(() => Streak == streak);
+            Assert.Equal(($"x{streak}", gems), (game.TextOf("Streak/Amount"), Player.GetResourceValue("Gem")));
+            GoHome(game);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            Assert.Equal(102, Master.listChest[Chests - 1].ChestId.Value);
+        });
+
+    [Fact]
+    public void AWinWithoutAChestDoesNotAskForAFreeSlot() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        Contexts.sharedInstance.gameState.ReplaceBattleMode(BattleMode.PVP);
+        ServiceLocator.Get<IGamePopupManager>()
+            .ShowPopup<PopupVictoryView>(new EndBattleData(0, 30, [], 0, 1) { ChestSlotIndex = -1 });
+
+        game.Wait(5);
+        Assert.False(game.IsShown(nameof(PopupFullChestPrompt)));
+        Assert.True(game.CanTap("ButtonContinue"));
+    });
+
+    [Fact]
     public void AChestWithoutASlotWaitsUntilOneIsFreed() => Journey.Run(game =>
     {
         FindOpponent(game);
@@ -99,7 +151,9 @@ public sealed class PlayerBattleJourneys
             Master.AddChest(201);
         }
 
+        var target = Target;
         Win(game);
+        SkipTheCounting(game);
         game.Tap("FreeSlot");
         game.WaitUntil(() => Master.listChest[0].ChestId.Value / 100 == 1 && Chests == 4);
         for (var taps = 0; taps < 60 && !game.CanTap("ButtonContinue"); taps++)
@@ -109,6 +163,7 @@ public sealed class PlayerBattleJourneys
         }
 
         game.Shot("chest-placed");
+        AssertTheResultShows(game, target);
         GoHome(game);
     });
 
@@ -133,6 +188,14 @@ public sealed class PlayerBattleJourneys
         Assert.Equal("SKIP", game.TextOf("Skips"));
         Assert.Equal((gold - 60, 0), (Player.GetResourceValue("Gold"), Player.GetResourceValue("Gem")));
         Player.SetResources("Gem", spareGems);
+
+        // The free skips come back while the player hesitates over the price.
+        game.Tap("ButtonNextTarget");
+        game.Reach("ButtonLoseBoost");
+        game.Advance(TimeSpan.FromHours(1));
+        game.Tap("ButtonLoseBoost");
+        game.WaitUntil(() => Target.skipTime == 1);
+        Assert.Equal(gold - 60, Player.GetResourceValue("Gold"));
     });
 
     [Fact]
@@ -190,6 +253,26 @@ public sealed class PlayerBattleJourneys
         game.Shot("player-battle");
         Assert.True(game.PlayBattle(), game.DescribeBattle());
         game.WaitFor<PopupVictoryView>();
+    }
+
+    private static void SkipTheCounting(GameDriver game)
+    {
+        game.Wait(0.3f);
+        game.Tap(game.PositionOf(game.WaitFor("PopupVictoryView/ButtonSkip")));
+    }
+
+    private static void AssertTheResultShows(GameDriver game, TargetDataPreview beaten)
+    {
+        Assert.Equal($"+{beaten.winTrophy}", game.TextOf("Trophies/Amount"));
+        Assert.Equal($"{beaten.lootCurrencies["Gold"]}", game.TextOf("Frame/Gold/Amount"));
+    }
+
+    private static void Surrender(GameDriver game)
+    {
+        game.StartPreparedBattle();
+        game.Tap("ButtonPause");
+        game.Tap("ButtonRetreat");
+        game.Tap("ButtonSurrender");
     }
 
     private static void GoHome(GameDriver game)

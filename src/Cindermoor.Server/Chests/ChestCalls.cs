@@ -74,15 +74,26 @@ internal sealed class CollectStarChestCall() : CallHandler("102005")
 
 internal sealed class UpgradeChestCall() : CallHandler("102006")
 {
+    private const string OfferId = "upgrade_chest";
+
     public override IMessage? Handle(Call call)
     {
         var chests = call.Player.State<ChestSlots>();
-        Refusal.Unless(chests.Occupied(chests.UpgradableSlot).Status == ChestStatus.ReadyToOpen, "The chest is unlocking.");
-        call.Player.State<AdViews>().Use("upgrade_chest");
+        var slot = chests.Occupied(chests.UpgradableSlot);
+        Refusal.Unless(slot.Status == ChestStatus.ReadyToOpen, "The chest is unlocking.");
+
+        // A retry after a lost answer uses up no second view.
+        if (chests.IsUpgraded)
+            return null;
+
+        Refusal.Unless(call.Tables["Chest"].Get("Id", slot.ChestId)["Rarity"] == "Common", "The chest is rare already.");
+        Refusal.Unless(
+            call.Player.Profile.Level >= call.Tables["RewardAds"].Get("Id", OfferId).Int("Miscparam"), "The level is too low.");
+        call.Player.State<AdViews>().Use(OfferId);
         var better = call.Tables["Chest"].First(
-            row => row.Int("League") == call.Player.Profile.League && row["Rarity"] == "Rare");
-        chests.Slots[chests.UpgradableSlot] = new ChestSlot(ChestStatus.ReadyToOpen, better.Int("Id"));
-        chests.UpgradableSlot = ChestSlots.NoSlot;
+            row => row["Chest"] == "Battle" && row.Int("League") == call.Player.Profile.League && row["Rarity"] == "Rare");
+        chests.Slots[chests.UpgradableSlot] = slot with { ChestId = better.Int("Id") };
+        chests.IsUpgraded = true;
         return null;
     }
 }
@@ -92,16 +103,25 @@ internal sealed class ChestGiftCall() : CallHandler<ChestExtraItemRequestProto>(
     protected override IMessage? Handle(Call call, ChestExtraItemRequestProto request)
     {
         var chests = call.Player.State<ChestSlots>();
-        var pool = chests.GiftPool;
-        Refusal.Unless(pool > 0, "No gift is on offer.");
-        chests.GiftPool = 0;
-        call.Player.State<AdViews>().Use("extra_chest_item");
-        if (request.Skip)
-            return null;
+        Refusal.Unless(chests.Gift != null, "No gift is on offer.");
 
-        var gift = ChestLoot.Draw(call.World, pool);
-        gift = chests.IsGiftBoosted ? ChestBoosts.WithBonus(call.Player, gift) : gift;
-        call.Player.Wallet.Add(gift);
-        return new ChestExtraItemResponseProto { Name = gift.Name, Amount = gift.Amount };
+        // A retry after a lost answer is told of the same gift, which is not given again.
+        if (!chests.Gift.IsAnswered)
+        {
+            call.Player.State<AdViews>().Use("extra_chest_item");
+            chests.Gift = chests.Gift with { IsAnswered = true, Given = request.Skip ? null : Give(call.Player, chests.Gift) };
+        }
+
+        var given = chests.Gift.Given;
+        Refusal.Unless(request.Skip == (given == null), "The offer has been answered otherwise.");
+        return given is { } gift ? new ChestExtraItemResponseProto { Name = gift.Name, Amount = gift.Amount } : null;
+    }
+
+    private static Cost Give(Player player, GiftOffer offer)
+    {
+        var draw = ChestLoot.Draw(player.World, offer.Pool);
+        var gift = offer.IsBoosted ? ChestBoosts.WithBonus(player, draw) : draw;
+        player.Wallet.Add(gift);
+        return gift;
     }
 }

@@ -27,8 +27,7 @@ internal static class ChestLoot
     private static ChestResourceProto OpenChest(this Player player, int chestId, bool isBoosted)
     {
         var chest = player.World.Tables["Chest"].Get("Id", chestId);
-        var chests = player.State<ChestSlots>();
-        (chests.GiftPool, chests.IsGiftBoosted) = (chest.Int("ExtraPool"), isBoosted);
+        player.State<ChestSlots>().Gift = chest.Int("ExtraPool") is > 0 and var giftPool ? new(giftPool, isBoosted) : null;
         var draws = chest.Ints("PoolsId").Select(pool => Draw(player.World, pool))
             .Select(draw => isBoosted ? ChestBoosts.WithBonus(player, draw) : draw);
         return new ChestResourceProto { Id = chestId, Items = { player.Give(draws) } };

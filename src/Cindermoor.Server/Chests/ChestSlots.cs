@@ -12,6 +12,9 @@ internal enum ChestStatus
 
 internal sealed record ChestSlot(ChestStatus Status = ChestStatus.Empty, int ChestId = 0, long OpenedAt = 0);
 
+/// <summary>One more item of a chest, for a video.</summary>
+internal sealed record GiftOffer(int Pool, bool IsBoosted, bool IsAnswered = false, Cost? Given = null);
+
 /// <summary>The four slots for chests won in battle, and the star chest.</summary>
 internal sealed class ChestSlots : PlayerState
 {
@@ -25,17 +28,17 @@ internal sealed class ChestSlots : PlayerState
     /// <summary>The slot of the chest that was won last, while a video can still upgrade it.</summary>
     public int UpgradableSlot { get; set; } = NoSlot;
 
-    /// <summary>The pool of the gift that a video adds to the chest opened last; 0 when none is on offer.</summary>
-    public int GiftPool { get; set; }
+    public bool IsUpgraded { get; set; }
 
-    public bool IsGiftBoosted { get; set; }
+    /// <summary>Goes with the chest opened last, if that has one.</summary>
+    public GiftOffer? Gift { get; set; }
 
     private int RestockSeconds => Tables.Tuning.Ints("StarChestGetCycle", '-')[0];
 
     /// <summary>Puts a chest into the first empty slot and returns that, or <see cref="NoSlot"/>.</summary>
     public int Place(int chestId)
     {
-        UpgradableSlot = Array.FindIndex(Slots, slot => slot.Status == ChestStatus.Empty);
+        (UpgradableSlot, IsUpgraded) = (Array.FindIndex(Slots, slot => slot.Status == ChestStatus.Empty), false);
         if (UpgradableSlot != NoSlot)
             Slots[UpgradableSlot] = new ChestSlot(ChestStatus.ReadyToOpen, chestId);
 

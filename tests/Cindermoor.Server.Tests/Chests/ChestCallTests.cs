@@ -36,8 +36,22 @@ public sealed class ChestCallTests : ServerTest
         Clock += TimeSpan.FromSeconds(3600 - 601);
 
         Assert.Equal(2, Client.Call<ChestOpenNowResponseProto>("102003", new ChestOpenNowRequestProto()).Cost);
-        Assert.True(Client.Call<ChestExtraItemResponseProto>("102007", new ChestExtraItemRequestProto()).Amount > 0);
-        Assert.NotEqual(0, Client.Send("102007", new ChestExtraItemRequestProto()).Code);
+        var gift = Client.Call<ChestExtraItemResponseProto>("102007", new ChestExtraItemRequestProto());
+        var balance = Server.Credit(playerId, gift.Name, 0);
+        Assert.True(gift.Amount > 0);
+        Assert.Equal(gift, Client.Call<ChestExtraItemResponseProto>("102007", new ChestExtraItemRequestProto()));
+        Assert.Equal(balance, Server.Credit(playerId, gift.Name, 0));
+    }
+
+    [Theory]
+    [InlineData(101, 0, SilverChest)]
+    [InlineData(103, ErrorCode.InvalidInput, 103)]
+    public void OnlyACommonChestIsUpgradedAndRetriesChangeNothing(int won, int code, int kept)
+    {
+        Server.PlaceChest(playerId, won);
+
+        Assert.All(Enumerable.Range(0, 3), _ => Assert.Equal(code, Client.Send("102006").Code));
+        Assert.Equal(kept, Client.LogIn(playerId).UserData.ChestData.PvpChest[0].ChestId);
     }
 
     [Fact]

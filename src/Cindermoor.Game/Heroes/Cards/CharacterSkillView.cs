@@ -43,7 +43,19 @@ public class CharacterSkillView : View
         isUnlocked.Subscribe(ShowLock).AddTo(this);
         UpdateSkillData();
 
-        // TODO(heroes): on HeroRoomLevelUpSkillSuccessSignal for this skill's id, copy the new level into SkillData.Level
+        ServiceLocator.Find<HeroRoomLevelUpSkillSuccessSignal>()?.AddListener(OnSkillLevelledUp);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ServiceLocator.Find<HeroRoomLevelUpSkillSuccessSignal>()?.RemoveListener(OnSkillLevelledUp);
+    }
+
+    private void OnSkillLevelledUp(CharacterSkillDynamicData skill)
+    {
+        if (SkillData?.Id.Value == skill.Id.Value)
+            SkillData.Level.Value = skill.Level.Value;
     }
 
     private void ShowLock(bool unlocked)

@@ -56,15 +56,15 @@ public class GetTargetAPIHandler : BasePlatformAPIHandler
 
     private static void ChargeSkip(GetTargetType kind, int paidSkips)
     {
-        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
         if (kind == GetTargetType.LoseBoosts)
-        {
             ServiceLocator.Get<WinningStreakManager>().ClearWinningStreak();
-            player.MinusResources(MathHelper.CaculateSkipLostBoostCost(paidSkips));
-        }
-        else if (kind == GetTargetType.KeepBoosts)
-        {
-            player.MinusResources(MathHelper.CaculateSkipKeepBoostCost(paidSkips));
-        }
+
+        // The free skips may have come back while the player was choosing how to pay.
+        if (paidSkips < 1 || kind is not (GetTargetType.LoseBoosts or GetTargetType.KeepBoosts))
+            return;
+
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.MinusResources(kind == GetTargetType.LoseBoosts
+            ? MathHelper.CaculateSkipLostBoostCost(paidSkips)
+            : MathHelper.CaculateSkipKeepBoostCost(paidSkips));
     }
 }

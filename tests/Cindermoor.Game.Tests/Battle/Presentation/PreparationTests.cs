@@ -19,7 +19,7 @@ public sealed class PreparationTests : GameTest
         Step(1);
 
         Assert.Equal(
-            [FigureKind.Healer, FigureKind.Bear, FigureKind.Ninja],
+            [FigureKind.Healer, FigureKind.Bear, FigureKind.Ninja, FigureKind.Piggy],
             stage.GetComponentsInChildren<Figure>().Select(figure => figure.Kind));
     }
 

@@ -14,6 +14,12 @@ public sealed partial class BattlePrepSelectingPartyPopup
         filterTimelineFadeOut.DOPlay();
     }
 
+    public void UpdateStorageView()
+    {
+        foreach (var (card, hero) in storageCards.Zip(_storageTeam))
+            card.GetComponent<CharacterCardData>()!.isChoosed.Value = CheckHeroInSquad(hero.StaticId);
+    }
+
     private void OnStorageFadedOut()
     {
         if (!IsOpened)
