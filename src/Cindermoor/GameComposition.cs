@@ -1,3 +1,4 @@
+using System.Runtime;
 using Cindermoor.Engine;
 using Cindermoor.Engine.Rendering;
 using Cindermoor.Server;
@@ -18,6 +19,7 @@ public sealed class GameComposition : IDisposable
     {
         config = ServicesConfigFile.Read(configFile);
         Data = new DataFolder(dataFolder);
+        CompileAhead();
         log = new LogFile(Data.Logs);
         Seed = seed;
         Rng.Seed(seed);
@@ -46,9 +48,17 @@ public sealed class GameComposition : IDisposable
 
     public void Dispose()
     {
+        ProfileOptimization.StartProfile(null);
         Server?.Dispose();
         log.Dispose();
         Data.Dispose();
+    }
+
+    /// <summary>Has a spare core compile the methods that the last run needed, and notes those of this run.</summary>
+    private void CompileAhead()
+    {
+        ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(Data.Cache).FullName);
+        ProfileOptimization.StartProfile("startup.jit");
     }
 
     private void StartServer()

@@ -71,7 +71,11 @@ internal sealed class GlRenderer : IRenderer
     private void UploadTextures(DrawList list)
     {
         foreach (ref readonly var batch in list.Batches)
-            batch.State.Texture.Prepare();
+        {
+            if (!textures.Contains(batch.State.Texture))
+                batch.State.Texture.Prepare();
+        }
+
         foreach (ref readonly var batch in list.Batches)
             _ = textures[batch.State.Texture];
     }
@@ -85,7 +89,7 @@ internal sealed class GlRenderer : IRenderer
         var (x, y, width, height) = WholePixels(pass.Viewport, pass.Viewport);
         Rlgl.Viewport(x, y, width, height);
         Rlgl.Scissor(x, y, width, height);
-        var hasDepth = Clear(pass, screenHasDepth || target is not null);
+        var hasDepth = Clear(pass, screenHasDepth || target is not null, HasMeshes(batches));
         foreach (ref readonly var batch in batches)
         {
             Clip(batch.State.Clip, pass.Viewport);
@@ -105,14 +109,25 @@ internal sealed class GlRenderer : IRenderer
         target.RefreshMipmaps();
     }
 
+    private static bool HasMeshes(ReadOnlySpan<DrawBatch> batches)
+    {
+        foreach (ref readonly var batch in batches)
+        {
+            if (batch.IsMesh)
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Returns whether the pass starts with something in the depth buffer.</summary>
-    private static bool Clear(in DrawPass pass, bool hasDepth)
+    private static bool Clear(in DrawPass pass, bool hasDepth, bool hasMeshes)
     {
         if (pass.Clear == ClearMode.SolidColor)
         {
             Wipe(pass.Background);
         }
-        else if (pass.Clear == ClearMode.Depth && hasDepth)
+        else if (pass.Clear == ClearMode.Depth && hasDepth && hasMeshes)
         {
             Rlgl.ColorMask(false, false, false, false);
             Wipe(default);

@@ -24,6 +24,8 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload, Func
         }
     }
 
+    public bool Contains(TSource source) => copies.TryGetValue(source, out _);
+
     public void Sweep()
     {
         for (var i = owned.Count - 1; i >= 0; i--)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cindermoor.Desktop;
 
 /// <summary>A mesh on the graphics card, cut into parts small enough for 16-bit indices.</summary>
@@ -7,23 +9,12 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public GpuMesh(Mesh mesh)
     {
-        var renumbered = new Dictionary<int, ushort>();
-        var vertices = new List<MeshVertex>();
-        var indices = new List<ushort>();
-        foreach (var index in mesh.Indices)
+        for (ReadOnlySpan<int> rest = mesh.Indices; !rest.IsEmpty;)
         {
-            if (renumbered.TryAdd(index, (ushort)vertices.Count))
-                vertices.Add(mesh.Vertices[index]);
-            indices.Add(renumbered[index]);
-            if (indices.Count % 3 != 0 || vertices.Count < ushort.MaxValue - 3)
-                continue;
-
-            Upload([.. vertices], [.. indices]);
-            (renumbered, vertices, indices) = ([], [], []);
+            var (indices, first, last) = NextPart(rest);
+            Upload(mesh.Vertices.AsSpan(first..(last + 1)), indices);
+            rest = rest[indices.Length..];
         }
-
-        if (indices.Count > 0)
-            Upload([.. vertices], [.. indices]);
     }
 
     public void Draw()
@@ -45,7 +36,30 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
     }
 
-    private void Upload(MeshVertex[] vertices, ushort[] indices)
+    /// <summary>Takes triangles for as long as the vertices that they use lie close enough together.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static (ushort[] Indices, int FirstVertex, int LastVertex) NextPart(ReadOnlySpan<int> indices)
+    {
+        var (count, first, last) = (0, indices[0], indices[0]);
+        for (; count < indices.Length; count += 3)
+        {
+            var (a, b, c) = (indices[count], indices[count + 1], indices[count + 2]);
+            var (low, high) = (Math.Min(first, Math.Min(a, Math.Min(b, c))), Math.Max(last, Math.Max(a, Math.Max(b, c))));
+            if (high - low >= ushort.MaxValue)
+                break;
+            (first, last) = (low, high);
+        }
+
+        if (count == 0)
+            throw new NotSupportedException("The corners of a triangle lie too far apart among the mesh's vertices.");
+
+        var part = new ushort[count];
+        for (var i = 0; i < count; i++)
+            part[i] = (ushort)(indices[i] - first);
+        return (part, first, last);
+    }
+
+    private void Upload(ReadOnlySpan<MeshVertex> vertices, ushort[] indices)
     {
         var array = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(array);

@@ -20,6 +20,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         (width, height, hasMipmaps) = (pixels.Width, pixels.Height, source.HasMipmaps);
         fixed (byte* bytes = pixels.Bytes)
             id = Rlgl.LoadTexture(bytes, width, height, Format, 1);
+        source.Release();
         version = source.Version;
         RefreshMipmaps();
 

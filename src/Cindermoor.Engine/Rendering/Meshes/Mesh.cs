@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Cindermoor.Engine.Rendering;
@@ -7,13 +8,21 @@ namespace Cindermoor.Engine.Rendering;
 public readonly record struct MeshVertex(Vector3 Position, Vector3 Normal, Vector2 Uv, uint PackedColor, float Mask = 0);
 
 /// <summary>Coloured triangles that never change. A triangle shows from the side on which it runs clockwise.</summary>
-public sealed class Mesh(MeshVertex[] vertices, int[] indices, string name = "") : EngineObject
+public sealed class Mesh : EngineObject
 {
-    public override string Name { get; set; } = name;
-    public MeshVertex[] Vertices { get; } = vertices;
-    public int[] Indices { get; } = indices;
-    public Bounds Bounds { get; } = Measure(vertices);
+    private readonly Lazy<(MeshVertex[] Vertices, int[] Indices)> triangles;
+    private Bounds? bounds;
 
+    public Mesh(MeshVertex[] vertices, int[] indices, string name = "") => (triangles, Name) = (new((vertices, indices)), name);
+
+    /// <summary>The parts are merged when first needed, which for most meshes is never unless they are drawn.</summary>
+    internal Mesh(MeshPart[] parts, string name) => (triangles, Name) = (new(() => MeshPart.Merge(parts)), name);
+
+    public MeshVertex[] Vertices => triangles.Value.Vertices;
+    public int[] Indices => triangles.Value.Indices;
+    public Bounds Bounds => bounds ??= Measure(Vertices);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Bounds Measure(MeshVertex[] vertices)
     {
         var min = vertices.FirstOrDefault().Position;

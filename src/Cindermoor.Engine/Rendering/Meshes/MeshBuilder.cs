@@ -6,13 +6,11 @@ public sealed class MeshBuilder
     public const float DefaultOutline = 0.07f;
 
     private const float BeadSize = 0.26f;
-    private const uint Ink = 0xff33171c;
 
-    private readonly List<MeshVertex> vertices = [];
-    private readonly List<int> indices = [];
+    private readonly List<MeshPart> parts = [];
 
     // Outlines go last, so that the depth test spares nearly all of their pixels.
-    private readonly List<int> outlineIndices = [];
+    private readonly List<MeshPart> outlines = [];
 
     /// <summary>Places the shapes that are added from now on.</summary>
     public Matrix4x4 Matrix { get; set; } = Matrix4x4.Identity;
@@ -20,7 +18,7 @@ public sealed class MeshBuilder
     /// <summary>Whether the shapes added from now on are multiplied by the material's masked colour.</summary>
     public bool Masked { get; set; }
 
-    public bool IsEmpty => vertices.Count == 0;
+    public bool IsEmpty => parts.Count == 0;
 
     public MeshBuilder Sphere(Color color, Vector3 at, Vector3 size, Vector3 euler = default, float outline = DefaultOutline)
     {
@@ -52,7 +50,7 @@ public sealed class MeshBuilder
     {
         var (place, packed) = (Place(at, euler), Vertex.Pack(color));
         size = Vector3.Max(Vector3.Abs(size), new Vector3(0.001f));
-        Append(shape, Matrix4x4.CreateScale(size) * place, vertex => vertex with { PackedColor = packed, Mask = Masked ? 1 : 0 });
+        parts.Add(new MeshPart(shape, Matrix4x4.CreateScale(size) * place) { Color = packed, Mask = Masked ? 1 : 0 });
         if (outline > 0)
             AddOutline(shape, Matrix4x4.CreateScale(size + new Vector3(outline)) * place);
         return this;
@@ -61,11 +59,11 @@ public sealed class MeshBuilder
     /// <summary>Adds a finished mesh with its own colours and outlines.</summary>
     public MeshBuilder Add(Mesh mesh, Matrix4x4 place)
     {
-        Append(mesh, place * Matrix, vertex => vertex);
+        parts.Add(new MeshPart(mesh, place * Matrix));
         return this;
     }
 
-    public Mesh Build(string name = "") => new([.. vertices], [.. indices, .. outlineIndices], name);
+    public Mesh Build(string name = "") => new([.. parts, .. outlines], name);
 
     private Matrix4x4 Place(Vector3 at, Vector3 euler)
     {
@@ -73,26 +71,5 @@ public sealed class MeshBuilder
         return Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z) * Matrix4x4.CreateTranslation(at) * Matrix;
     }
 
-    private void AddOutline(Mesh shape, Matrix4x4 matrix) =>
-        Append(shape, matrix, vertex => vertex with { Normal = Vector3.Zero, PackedColor = Ink }, isOutline: true);
-
-    private void Append(Mesh mesh, Matrix4x4 matrix, Func<MeshVertex, MeshVertex> paint, bool isOutline = false)
-    {
-        Matrix4x4.Invert(matrix, out var inverse);
-        var normalMatrix = Matrix4x4.Transpose(inverse);
-        var first = vertices.Count;
-        foreach (var vertex in mesh.Vertices)
-        {
-            var normal = Vector3.TransformNormal(vertex.Normal, normalMatrix);
-            normal = normal == Vector3.Zero ? normal : Vector3.Normalize(normal);
-            vertices.Add(paint(vertex with { Position = Vector3.Transform(vertex.Position, matrix), Normal = normal }));
-        }
-
-        var target = isOutline ? outlineIndices : indices;
-        var start = target.Count;
-        target.AddRange(mesh.Indices.Select(index => first + index));
-        var isMirrored = matrix.GetDeterminant() < 0;
-        if (isOutline != isMirrored)
-            target.Reverse(start, mesh.Indices.Length);
-    }
+    private void AddOutline(Mesh shape, Matrix4x4 matrix) => outlines.Add(new MeshPart(shape, matrix) { IsOutline = true });
 }

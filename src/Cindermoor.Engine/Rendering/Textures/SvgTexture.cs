@@ -37,6 +37,8 @@ public sealed class SvgTexture : Texture
         return rasterising!.GetAwaiter().GetResult();
     }
 
+    public override void Release() => rasterising = null;
+
     private PixelBuffer Load()
     {
         var longest = Math.Max(Width, Height);

@@ -48,6 +48,11 @@ public class Texture : EngineObject
     /// <summary>The pixels to show, which may be finer than <see cref="Width"/> by <see cref="Height"/>.</summary>
     public virtual PixelBuffer Read() => buffer ??= new PixelBuffer(Width, Height, new byte[Width * Height * 4]);
 
+    /// <summary>Announces that the pixels have been copied, so that a picture which can make them again may drop them.</summary>
+    public virtual void Release()
+    {
+    }
+
     public void Apply() => Version++;
 
     /// <summary>Writes one pixel, counted from the bottom-left corner.</summary>
