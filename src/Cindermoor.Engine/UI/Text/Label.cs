@@ -208,6 +208,8 @@ public partial class Label : Graphic, ILayoutElement
         layout.Arrange(FontSize, WrapWidth(box.X));
         while (AutoSize && layout.FontSize > MinFontSize && (!layout.Fits(box) || layout.SplitsWord))
             layout.Arrange(Math.Max(MathF.Floor(layout.FontSize * 0.96f), MinFontSize), WrapWidth(box.X));
+        if (Wrap && Alignment.Along(Axis.Horizontal) is > 0 and < 1 && layout.Fits(box))
+            layout.Balance();
         if (Overflow != TextOverflow.Overflow)
             layout.Cut(box, Overflow == TextOverflow.Ellipsis);
 

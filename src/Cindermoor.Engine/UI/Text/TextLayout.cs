@@ -4,6 +4,7 @@ namespace Cindermoor.Engine.UI;
 internal sealed class TextLayout
 {
     private const float Tolerance = 0.01f;
+    private const float BalanceStep = 8;
 
     private IReadOnlyList<StyledCharacter> characters = [];
     private Font font = Font.Medium;
@@ -49,6 +50,24 @@ internal sealed class TextLayout
         }
 
         Measure();
+    }
+
+    /// <summary>Evens out wrapped lines, so that no word is left alone on the last one. Their number stays.</summary>
+    public void Balance()
+    {
+        var count = Lines.Count;
+        if (count < 2 || SplitsWord)
+            return;
+
+        var (tooNarrow, enough) = (Size.X / 2, Size.X);
+        while (enough - tooNarrow > BalanceStep)
+        {
+            var width = (tooNarrow + enough) / 2;
+            Arrange(FontSize, width);
+            (tooNarrow, enough) = Lines.Count > count || SplitsWord ? (width, enough) : (tooNarrow, width);
+        }
+
+        Arrange(FontSize, enough);
     }
 
     /// <summary>Drops what lies outside the box; the first line always stays.</summary>

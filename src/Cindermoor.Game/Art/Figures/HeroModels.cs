@@ -36,7 +36,7 @@ internal static class HeroModels
         m.Size = 1.1f;
         BearCub(m, 0xa9703f);
         m.Brows(Leather, 16).Hold(Gear.Axe);
-        m.Head.Shape.Egg(Tint, 0, 1.5f, 0, 1.01f, 0.2f, 0.95f, line: 0.05f).Ball(Gold, 0, 1.5f, 0.47f, 0.14f, line: 0.04f);
+        m.Head.Shape.Egg(Tint, 0, 1.43f, 0, 1.06f, 0.26f, 1, pitch: -14, line: 0).Ball(Gold, 0, 1.54f, 0.46f, 0.14f, line: 0.04f);
         m.LeftArm.Shape.Egg(Steel, -0.5f, 0.82f, 0, 0.42f, 0.28f, 0.42f, roll: 25)
             .Cone(Gold, -0.66f, 0.96f, 0, 0.12f, 0.2f, roll: 45);
     }
@@ -55,7 +55,8 @@ internal static class HeroModels
         m.Skull(0x463a70).BothEyes(lift: 0.045f).Brows(Ink, 20, 0.025f);
         m.Body.Shape.Egg(Tint, 0, 0.84f, 0.02f, 0.86f, 0.24f, 0.8f).Egg(Tint, -0.25f, 0.7f, -0.5f, 0.2f, 0.6f, 0.08f, pitch: 50);
         m.Head.Shape.Egg(Skin, 0, 1.23f, 0.2f, 0.88f, 0.44f, 0.68f, line: 0.03f)
-            .Egg(Tint, 0, 1.48f, 0, 1.06f, 0.22f, 1, line: 0.05f).Box(Steel, 0, 1.49f, 0.48f, 0.3f, 0.13f, 0.05f, line: 0.04f)
+            .Egg(Tint, 0, 1.41f, 0, 1.08f, 0.26f, 1.02f, pitch: -12, line: 0)
+            .Box(Steel, 0, 1.49f, 0.48f, 0.3f, 0.13f, 0.05f, line: 0.04f)
             .Egg(Tint, -0.52f, 1.62f, -0.34f, 0.5f, 0.15f, 0.08f, roll: -30)
             .Egg(Tint, -0.58f, 1.42f, -0.34f, 0.46f, 0.14f, 0.08f, roll: 15);
     }

@@ -16,7 +16,7 @@ public sealed class CampaignCharacterCardView : RecyclingCell
         _characterCardView.SetStaticData(heroData);
         _characterCardView.Refresh();
         txtLevel.Text = $"Lv. {level}";
-        txtLevel.Object.SetActive(level > 0);
+        txtLevel.Transform.Parent!.Object.SetActive(level > 0);
     }
 
     [Template(TemplatePath, "qv_bundle")]
@@ -26,6 +26,6 @@ public sealed class CampaignCharacterCardView : RecyclingCell
             .OnClick(() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<CharacterStaticInfoPopupView>(view.heroInfo));
         cell.Children(Node.Of<BaseCharacterCardView>(card => BaseCharacterCardView.Portrait(card)).Size(82, 100).At(Anchor.Bottom)
             .Into(out view._characterCardView));
-        return cell.Children(Kit.Number("", 18).Dock(Anchor.Bottom, 24, 4).Into(out view.txtLevel));
+        return cell.Children(Kit.Pill(Kit.Number("", 16).Into(out view.txtLevel)).Pad(8, 0).Size(64, 24).At(Anchor.Bottom));
     }
 }

@@ -46,6 +46,6 @@ public sealed class ButtonEnergyView : Component
     {
         var button = Kit.Button(name, text ?? "", tone).Into(out Label caption);
         view.txtTimes = text == null ? caption : null;
-        return button.Children(CurrencyView.Price(24).Into(out view._currencyView)).With<GroupChangeGrayScale>();
+        return button.Children(CurrencyView.PricePlate().Into(out view._currencyView)).With<GroupChangeGrayScale>();
     });
 }

@@ -44,7 +44,8 @@ public abstract partial class BattleEndPopup
         return Kit.Well(
                 Kit.Caption("!!RESULT_STATISTICS"),
                 Kit.Row(cards).Gap(12),
-                Kit.Icon(Icons.Info, 32).At(Anchor.TopRight, -10, -10))
+                Kit.Icon(Skins.Circle, 32).Named("Info").Tinted(Palette.Water).At(Anchor.TopRight, -8, -8)
+                    .Children(Kit.Icon(Icons.Info, 24).At(Anchor.Center)))
             .Named("ButtonStats").Gap(4).Pad(8, 12).Width(PartyWidth).Pressable().OnClick(view.OnClickButtonStats);
     }
 

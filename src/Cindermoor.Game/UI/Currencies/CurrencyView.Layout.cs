@@ -8,6 +8,9 @@ public partial class CurrencyView
     /// <summary>An amount that turns red while the player cannot pay it.</summary>
     internal static Node Price(float size = 24) => Amount(size).Configure<CurrencyView>(view => view.neadToCheckEnough = true);
 
+    /// <summary>A price on a dark plate, which keeps a golden icon readable on a golden button.</summary>
+    internal static Node PricePlate() => Price().Pad(10, 2).With(new Image { Sprite = Skins.Pill });
+
     /// <summary>A reward tile that explains its currency when tapped.</summary>
     internal static Node Tile() => Node.Of<CurrencyView>(TileLayout);
 

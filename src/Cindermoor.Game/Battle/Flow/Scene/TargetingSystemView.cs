@@ -37,10 +37,9 @@ public sealed class TargetingSystemView : BasePopupView
     protected override void OnEnable()
     {
         base.OnEnable();
-        var buffs = ServiceLocator.Get<PositionBuffDatabase>().Values;
-        backTextInfo.Text = Describe(buffs.FirstOrDefault(buff => buff.Position == PositionBuffType.Back));
-        centerTextInfo.Text = Describe(buffs.FirstOrDefault(buff => buff.Position == PositionBuffType.Middle));
-        frontTextInfo.Text = Describe(buffs.FirstOrDefault(buff => buff.Position == PositionBuffType.Front));
+        ShowBonus(backTextInfo, PositionBuffType.Back);
+        ShowBonus(centerTextInfo, PositionBuffType.Middle);
+        ShowBonus(frontTextInfo, PositionBuffType.Front);
     }
 
     public override void Close()
@@ -49,6 +48,12 @@ public sealed class TargetingSystemView : BasePopupView
             BattleHud.Resume();
 
         base.Close();
+    }
+
+    private static void ShowBonus(Label info, PositionBuffType position)
+    {
+        var bonus = Describe(ServiceLocator.Get<PositionBuffDatabase>().Values.FirstOrDefault(buff => buff.Position == position));
+        (info.Text, info.Color) = bonus.Length > 0 ? (bonus, Palette.Text) : ("!!POSITION_NO_BONUS", Palette.TextMuted);
     }
 
     private static Node Position(string title, Sprite icon, out Label info) =>

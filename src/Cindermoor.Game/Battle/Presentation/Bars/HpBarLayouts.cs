@@ -10,6 +10,9 @@ internal static class HpBarLayouts
 
     private static readonly Vector3 Clearance = new(0, 0.1f, 0);
 
+    /// <summary>An enemy's health is a dark crimson, which would be lost on the usual dark track.</summary>
+    private static readonly Color EnemyTrough = Color.Hex(0xd9bfcf);
+
     [Template("HpBar/TopUIEntityBattle")]
     private static Node Panel(TopUIEntityBattle view) => Kit.Rect(
             "TopUIEntityBattle",
@@ -27,21 +30,22 @@ internal static class HpBarLayouts
     {
         var mana = new ManaBarElement();
         var badge = new ElementBadge();
-        return Bar("HPBarEnemy").With(mana).With(badge).Children(
-            Kit.Icon(null, 24).Into(out badge.icon).At(Anchor.Center, -Width / 2 - 5, 0),
-            Kit.Icon(Skins.Circle, 32).Named("Counter").Tinted(Palette.Ink).At(Anchor.Center, Width / 2 + 9, 0).Children(
+        return Bar("HPBarEnemy", EnemyTrough).With(mana).With(badge).Children(
+            Kit.Icon(null, 24).Into(out badge.icon).At(Anchor.Center, -Width / 2 - 8, 0),
+            Kit.Icon(Skins.Circle, 32).Named("Counter").Tinted(Palette.Ink).At(Anchor.Center, Width / 2 + 12, 0).Children(
                 Kit.Icon(Skins.Circle, 25).Tinted(Palette.Panel).Into(out mana.face).At(Anchor.Center),
                 Kit.Ring(out mana.imageProgress, Tone.Neutral, 30).At(Anchor.Center),
                 Kit.Number(size: 18).Into(out mana.remainTurnCount).At(Anchor.Center)));
     }
 
-    private static Node Bar(string name)
+    private static Node Bar(string name, Color? trough = null)
     {
         var bar = new HPBarElement();
         var green = Config.hexToRgb(HpListener.HexColorGreen);
         return Kit.Rect(
                 name,
                 Kit.Picture("Track", Skins.BarTrack).Fill(),
+                trough is { } color ? Strip("Trough", color, out _).Fill(3) : null,
                 Strip("Loss", Color.White, out bar.imageLoss).Fill(3),
                 Strip("Fill", green, out bar._image).Fill(3),
                 Strip("Glow", green, out bar.imageGlow).Fill(0))

@@ -168,8 +168,7 @@ public sealed partial class BattlePrepMainPopup
                     .With(new CanvasGroup { Alpha = 0 }).At(Anchor.BottomRight, -60, 20))
             .Size(SideWidth, 148);
 
-    private Node Price() => CurrencyView.Price().Pad(10, 2).With(new Image { Sprite = Skins.Pill })
-        .Configure<CurrencyView>(dungeonEntryCost.Add);
+    private Node Price() => CurrencyView.PricePlate().Configure<CurrencyView>(dungeonEntryCost.Add);
 
     private Node Greyable(Node button) => button.Configure<Image>(btnBattleImages.Add);
 

@@ -17,8 +17,8 @@ public sealed partial class AbilityInfoPanelView
             .Named("AbilityInfo").Gap(10).Pad(24, 20).Width(904).At(Anchor.Center, 0, 66);
 
     private static Node Effects(string title, Color colour, out StatusEffectListView list) =>
-        Kit.Column(
+        Kit.Well(
                 Kit.Title(title, 20).Tinted(colour),
-                Node.Of<StatusEffectListView>(StatusEffectListView.Layout).Size(420, 164).Into(out list))
-            .Gap(4);
+                Node.Of<StatusEffectListView>(StatusEffectListView.Layout).Size(404, 156).Into(out list))
+            .Gap(4).Pad(8);
 }
