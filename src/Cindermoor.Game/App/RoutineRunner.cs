@@ -15,5 +15,3 @@ public sealed class RoutineRunner : IRoutineRunner
 
     public void StopCoroutine(Routine handle) => mb.StopRoutine(handle);
 }
-
-public sealed class RoutineRunnerBehaviour : Component;

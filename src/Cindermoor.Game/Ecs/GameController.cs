@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Holds the process-wide game state and mode, and registers the entity services for the life of its scene.</summary>
-public sealed class GameController : Component, IRoutineRunner, IGameController
+public sealed class GameController : RoutineRunnerBehaviour, IGameController
 {
     public enum State
     {
@@ -69,12 +69,6 @@ public sealed class GameController : Component, IRoutineRunner, IGameController
     }
 
     public void StopAllCoroutines() => StopAllRoutines();
-
-    public Routine StartCoroutine(IEnumerator routine) => StartRoutine(routine);
-
-    public void StopCoroutine(IEnumerator routine) => StopRoutine(routine);
-
-    public void StopCoroutine(Routine handle) => StopRoutine(handle);
 
     protected override void OnCreate() => RegisterServices();
 

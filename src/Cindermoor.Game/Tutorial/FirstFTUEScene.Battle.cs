@@ -70,6 +70,6 @@ public sealed partial class FirstFTUEScene
                 LoadFirstFTUEBattle(progress => LoadingScreenView.OnLoadingProgress?.Invoke((progress * 0.7f) + 0.2f));
             }
         });
-        // TODO(tutorial): send FTUEStartBattleAPIHandler
+        ServiceLocatorLazy.Instance.Resolve<FTUEStartBattleAPIHandler>().SendRaw();
     }
 }

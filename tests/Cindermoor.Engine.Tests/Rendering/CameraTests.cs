@@ -29,7 +29,9 @@ public sealed class CameraTests : HostedTest
         group.Targets.Add(new(new Node("Heavy").Position(0, 0).Spawn().Transform, weight: 3));
         group.Targets.Add(new(new Node("Light").Position(8, 0).Spawn().Transform));
         group.Targets.Add(new());
-        new Node("Follower").With<VirtualCamera>(view => (view.Follow, view.FollowOffset) = (group.Transform, Vector3.Back)).Spawn();
+        new Node("Follower")
+            .With<VirtualCamera>(view => (view.Follow, view.FollowOffset) = (group.Transform, Vector3.Back))
+            .Spawn();
         var camera = new Node("Camera").With<Camera>().With<CameraBrain>().Spawn().Transform;
         Host.Step(2);
         Near(new Vector3(2, 0, -1), camera.Position);

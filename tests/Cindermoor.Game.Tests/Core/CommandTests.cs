@@ -21,7 +21,7 @@ public sealed class CommandTests : GameTest
     [Fact]
     public void CompositesWaitForAllTheirParts()
     {
-        ServiceLocator.Set<IRoutineRunner>(new Runner());
+        TestRoutineRunner.Register();
         var (steps, gate) = (new List<string>(), new Signal());
         var sequence = new SequenceBaseCommand(
             new ParallelBaseCommand(
@@ -42,7 +42,7 @@ public sealed class CommandTests : GameTest
     [Fact]
     public void StoppingCancelsADelayAndSkippingRunsTheWorkOnce()
     {
-        ServiceLocator.Set<IRoutineRunner>(new Runner());
+        TestRoutineRunner.Register();
         var runs = 0;
         var sequence = new SequenceBaseCommand(new ActionBaseCommand(1, () => runs++));
 
@@ -59,16 +59,5 @@ public sealed class CommandTests : GameTest
         public List<object> Values { get; } = [];
 
         protected override void Execute(object[] data) => Values.AddRange(data);
-    }
-
-    private sealed class Runner : IRoutineRunner
-    {
-        private readonly Component owner = Create<HalvaneBehaviour>();
-
-        public Routine StartCoroutine(IEnumerator routine) => owner.StartRoutine(routine);
-
-        public void StopCoroutine(IEnumerator routine) => owner.StopRoutine(routine);
-
-        public void StopCoroutine(Routine handle) => owner.StopRoutine(handle);
     }
 }

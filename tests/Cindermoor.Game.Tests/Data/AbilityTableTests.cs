@@ -8,8 +8,9 @@ public sealed class AbilityTableTests : GameTest
     [Fact]
     public void AHeroAbilityLaysItsLevelsOverTheTemplateAndHandsOutCopies()
     {
+        const string Skill = "Id,CodeName,RunTime,TemplateID,SkillType,AutoActiveSkillType,UnlockPower,LevelPowerMultiplier";
         var ability = TestContent.Parse<HeroAbilityDatabase>($"""
-            Id,CodeName,RunTime,TemplateID,SkillType,AutoActiveSkillType,UnlockPower,LevelPowerMultiplier,IconName,Level,LevelUpCost,LevelUpCurrency,CastRange,CastTime,CoolDown,{Behaviour}
+            {Skill},IconName,Level,LevelUpCost,LevelUpCurrency,CastRange,CastTime,CoolDown,{Behaviour}
             5,Slash,1.5,,Active,,0,0,Slash,1,0,Gold,1,1,2.5,10,weak,DealDamage,,,,,
             ,,,,,,,,,2,9,Gold,1,1,2,-1,,,,,,,
             ,,,,,,,,,3,9,Gold,1,1,1,10,strong,DealDamage,0.5,,,,

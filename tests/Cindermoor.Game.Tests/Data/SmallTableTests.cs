@@ -23,8 +23,12 @@ public sealed class SmallTableTests : GameTest
     public void SegmentConditionsJoinFromLeftToRight(string a, string first, string b, string second, string c, bool expected)
     {
         // The test clock stands on a Monday.
-        TestContent.Parse<LocalSegmentationDatabase>(
-            $"Id,ConditionAttribute,Operator,ConditionValue,Conjunction\n7,SpecificDay,,{a},{first}\n,SpecificDay,,{b},{second}\n,SpecificDay,,{c},");
+        TestContent.Parse<LocalSegmentationDatabase>($"""
+            Id,ConditionAttribute,Operator,ConditionValue,Conjunction
+            7,SpecificDay,,{a},{first}
+            ,SpecificDay,,{b},{second}
+            ,SpecificDay,,{c},
+            """);
 
         Assert.Equal(expected, new LocalSegmentManager().CheckSegment(7));
     }

@@ -9,7 +9,7 @@ using PlatformApp = Vexhollow.Platform.Network.Proto;
 
 namespace Cindermoor.Server.Tests.Protocol;
 
-/// <summary>Client and server compile the same schemas, so only fixed bytes and names can show that a schema has drifted.</summary>
+/// <summary>Client and server compile the same schemas, so only fixed bytes and names can show that one has drifted.</summary>
 public sealed class WireFormatTests
 {
     public static TheoryData<MessageDescriptor, string, string> Encodings => new()

@@ -16,11 +16,14 @@ internal static class ReferenceCheck
         ["CampaignLayout.ID"] = ["CampaignChapter.ChapterLayout"],
         ["CampaignRewardPool.Id"] = ["CampaignChapter.RewardPools"],
         ["Character.Id"] =
-            ["CampaignLayout.HeroID", "DungeonLayouts.HeroID", "DungeonLayouts.TipHeroIds", "League.HeroId", "LoadScreens.HeroId"],
+        [
+            "CampaignLayout.HeroID", "DungeonLayouts.HeroID", "DungeonLayouts.TipHeroIds", "League.HeroId", "LoadScreens.HeroId",
+        ],
         ["CharacterSkill.Id"] = ["Character.SkillId", "Character.AttackId", "Minion.SkillId", "Minion.AttackId"],
         ["Currency.Name"] =
         [
-            "CampaignChapter.EntryCost", "CampaignChapter.OnceTimeRewards", "CampaignMilestone.Reward", "CampaignRewardPool.Reward",
+            "CampaignChapter.EntryCost", "CampaignChapter.OnceTimeRewards",
+            "CampaignMilestone.Reward", "CampaignRewardPool.Reward",
             "Character.UnlockCurrency", "Character.EnhanceCurrency", "Character.LevelUpCurrency",
             "CharacterSkill.LevelUpCurrency",
             "Dungeon.EntryCost", "Dungeon.OnceTimeRewards", "Dungeon.FeaturedReward", "DungeonPool.Reward",

@@ -16,7 +16,7 @@ public sealed record BattleSetup
     public int Seed { get; init; } = 1;
     public bool Auto { get; init; }
 
-    /// <summary>Reads "party=101,702 waves=1101,1105/1701 level=10 enemylevel=1 strength=1 seed=1 auto"; all is optional.</summary>
+    /// <summary>Reads "party=101,702 waves=1101,1105/1701 level=10 enemylevel=1 strength=1 seed=1 auto", all optional.</summary>
     public static BattleSetup Parse(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Aggregate(
         new BattleSetup(),
         (setup, word) => word.Split('=') switch

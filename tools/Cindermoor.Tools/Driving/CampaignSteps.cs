@@ -66,6 +66,7 @@ public static class CampaignSteps
     public static void Request<THandler>(this GameDriver game, params object[] arguments) where THandler : BasePlatformAPIHandler
     {
         var handler = ServiceLocatorLazy.Instance.Resolve<THandler>().SendRaw(arguments);
-        game.WaitUntil(() => handler.RequestDatas.Count == 0, GameDriver.DefaultPatience, $"an answer to {typeof(THandler).Name}");
+        game.WaitUntil(
+            () => handler.RequestDatas.Count == 0, GameDriver.DefaultPatience, $"an answer to {typeof(THandler).Name}");
     }
 }

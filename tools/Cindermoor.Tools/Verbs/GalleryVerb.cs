@@ -23,7 +23,9 @@ internal static class GalleryVerb
 
     private static int ShootAll(string filter, string folder, Vector2Int size)
     {
-        var entries = GalleryEntry.All().Where(entry => entry.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToArray();
+        var entries = GalleryEntry.All()
+            .Where(entry => entry.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
+            .ToArray();
         var failures = 0;
         var sideBySide = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
         Parallel.ForEach(entries, sideBySide, entry =>

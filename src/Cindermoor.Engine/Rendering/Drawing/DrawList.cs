@@ -16,7 +16,7 @@ public sealed partial class DrawList
     /// <summary>In pixels of the screen or target texture, from its bottom-left corner.</summary>
     public Rect? Clip { get; set; }
 
-    /// <summary>Multiplies the colours of added vertices by their place in an area, before <see cref="Matrix"/> applies.</summary>
+    /// <summary>Multiplies the colours of new vertices by their place in an area, before <see cref="Matrix"/> applies.</summary>
     public (ColorFade Colors, Rect Area)? Fade { get; set; }
 
     public bool Grey { get; set; }

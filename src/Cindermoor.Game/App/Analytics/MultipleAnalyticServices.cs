@@ -11,8 +11,8 @@ public sealed class MultipleAnalyticServices : IAnalyticServices
 
     private static IAnalyticServices Publisher => FerrowKitAnalyticServices.Instance;
 
-    // TODO(settings): tell FacebookService too: events, screens (as events) and the tutorial's end before the publisher, user
-    // properties after it, and never the user id
+    // TODO(settings): before the publisher, tell FacebookService of events, screens (as events) and the tutorial's end
+    // TODO(settings): after the publisher, tell FacebookService of user properties (never of the user id)
     public void TrackCustomEvent(string eventName, Dictionary<string, object>? parameters = null) =>
         FanOut(adapter => adapter.TrackCustomEvent(eventName, parameters));
 

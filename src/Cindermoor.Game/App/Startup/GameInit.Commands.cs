@@ -26,8 +26,9 @@ public sealed partial class GameInit
         Bind<SplashScreenInfoPrepareSignal>(new SplashScreenInfoPrepareCommand());
         BindWhileAlive<NetworkDisconnectedSignal>(new NetworkDisconnectedCommand());
         BindWhileAlive<CharacterUnlockSignal>(ServiceLocator.Get<CharacterUnlockCommand>());
-        // TODO(events): Bind<EntryRuleUpdateSignal> to EventContext.CreateEntryRuleUpdateCommand(), and BindWhileAlive the
-        // EventNotification, EventUpdate, EventComplete, EventLeaderboardRequest, EventCompetitiveScore, EventCompetitiveClaim,
-        // EventTaskClaim and EventSyncClanEvent signals, each to the context's Create...Command() of the same name
+        // TODO(events): Bind<EntryRuleUpdateSignal> to EventContext.CreateEntryRuleUpdateCommand()
+        // TODO(events): BindWhileAlive EventNotification, EventUpdate and EventComplete, each to the context's Create...Command()
+        // TODO(events): likewise the signals EventLeaderboardRequest, EventCompetitiveScore and EventCompetitiveClaim
+        // TODO(events): likewise the signals EventTaskClaim and EventSyncClanEvent
     }
 }

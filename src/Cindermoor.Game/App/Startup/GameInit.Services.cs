@@ -213,8 +213,8 @@ public sealed partial class GameInit
 
     private void InitShopServices()
     {
-        // TODO(shop): set the ShopPurchaseSuccess, ShopPurchaseFail, ShopRemovePackage, ShopRestockPackage, ShopLoadData,
-        // UpdateLastRefreshFriendShopTime, ShopAddPackage, ShopUpdateDailyOffer and ShopUpdateDailyStock signals
+        // TODO(shop): set the signals ShopPurchaseSuccess, ShopPurchaseFail, ShopRemovePackage, ShopRestockPackage, ShopLoadData
+        // TODO(shop): set UpdateLastRefreshFriendShopTime, ShopAddPackage, ShopUpdateDailyOffer and ShopUpdateDailyStock
         // TODO(shop): ServiceLocator.Set(new ShopPurchaseSuccessPopupSignal());
         ServiceLocator.Set(new UpSellSignal());
         // TODO(shop): Bind<UpSellSignal>(ServiceLocator.SetAndGet(new UpSellCommand())), then set a new ShopController

@@ -1,7 +1,7 @@
 namespace Vexhollow.Game;
 
 /// <summary>The composition root: builds the services that last until the game is reloaded, and leads the start-up.</summary>
-public sealed partial class GameInit : Component, IRoutineRunner
+public sealed partial class GameInit : RoutineRunnerBehaviour
 {
     public const string SERVICES_CONFIG_NAME = "ServicesConfig";
     public const string POPUP_COMMON = "PopupCommon";
@@ -22,12 +22,6 @@ public sealed partial class GameInit : Component, IRoutineRunner
     public static void DefaultSleepTimeOut() => Display.KeepAwake = false;
 
     public static void BattleSleepTimeOut() => Display.KeepAwake = true;
-
-    public Routine StartCoroutine(IEnumerator routine) => StartRoutine(routine);
-
-    public void StopCoroutine(IEnumerator routine) => StopRoutine(routine);
-
-    public void StopCoroutine(Routine handle) => StopRoutine(handle);
 
     public void DisableTutorial()
     {
@@ -124,7 +118,6 @@ public sealed partial class GameInit : Component, IRoutineRunner
         // TODO(clan): ClanController.GetCurrentClanInfo(), then GetClanUserApplicationList()
         StartRoutine(ContinueFirstTimeExperience());
         PreloadDungeonBundle();
-        // TODO(chat): InitChatServices(): ChatService.Connect(), then ChatContext.CreateChannelController()
-        // and ChatContext.SubscribeChanelWhenInit()
+        // TODO(chat): ChatService.Connect(), then ChatContext.CreateChannelController() and SubscribeChanelWhenInit()
     }
 }

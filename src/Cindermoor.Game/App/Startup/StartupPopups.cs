@@ -15,20 +15,19 @@ internal static class StartupPopups
 
     public static void ShowDeviceNotSupported() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCommonView>(
         new PopupCommonData(
-            SubTypePopup.ConnectError, Text("!!DEVICE_NOT_SUPPORTED"), Text("!!DESC_DEVICE_NOT_SUPPORTED"),
-            btnRightText: Text("!!QUIT"), btnRightAction: Application.Quit, showBtnClose: true, isCloseByBlurBg: true));
+            SubTypePopup.ConnectError, UIText.Get("!!DEVICE_NOT_SUPPORTED"), UIText.Get("!!DESC_DEVICE_NOT_SUPPORTED"),
+            btnRightText: UIText.Get("!!QUIT"), btnRightAction: Application.Quit, showBtnClose: true, isCloseByBlurBg: true));
 
     /// <summary>Shows the download error, and ends shortly after the player has chosen to try again.</summary>
     public static IEnumerator DownloadError()
     {
         var data = QuitOr(
-            Text("!!DATA_DOWNLOAD_ERROR_TITLE"), Text("!!DATA_DOWNLOAD_ERROR_MESSAGE"), Text("!!QUIT"), Text("!!RETRY"),
+            UIText.Get("!!DATA_DOWNLOAD_ERROR_TITLE"), UIText.Get("!!DATA_DOWNLOAD_ERROR_MESSAGE"),
+            UIText.Get("!!QUIT"), UIText.Get("!!RETRY"),
             () => Log.Info("Retry..."));
         var popup = LoginErrorCommand.ShowErrorPopup(data, null);
         Log.Info($"popup.IsClosed={popup.IsClosed}");
         yield return Wait.While(() => popup.Exists() && !popup.IsClosed);
         yield return Wait.Seconds(0.5f);
     }
-
-    private static string Text(string key) => ServiceLocator.Get<ILocalizationManager>().GetText(key);
 }

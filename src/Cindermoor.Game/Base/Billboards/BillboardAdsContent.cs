@@ -12,7 +12,7 @@ public sealed class BillboardAdsContent : Component
     public void UpdateTimeRemaining(Boost? boost)
     {
         if (boost != null)
-            timeText.Text = $"{TableText.Get("!!ADS_TIME")}: {Utils.TimeStringFromSeconds2(boost.SecondsLeft)}";
+            timeText.Text = $"{UIText.Get("!!ADS_TIME")}: {Utils.TimeStringFromSeconds2(boost.SecondsLeft)}";
         timeText.Object.SetActive(boost != null);
         doubleReward.SetActive(boost != null);
         freeReward.SetActive(boost == null);

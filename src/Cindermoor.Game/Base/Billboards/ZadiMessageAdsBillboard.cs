@@ -87,11 +87,11 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
         var earned = offer.Limited == 0 ? row.Duration : step * (row.Limit - offer.Limited);
         var left = earned == 0 ? 0 : Math.Max(offer.LastReset + earned - TimerManager.CurrentStamp, 0);
         nextGenerationText.Object.SetActive(offer.Limited > 0);
-        nextGenerationText.Text = $"{TableText.Get("!!GENERATION")} +{Span(step)}";
+        nextGenerationText.Text = $"{UIText.Get("!!GENERATION")} +{Span(step)}";
 
         // An empty countdown says nothing, while the board has a video to offer.
         timeRemaining.SetActive(left > 0 || offer.Limited == 0);
-        timeRemainingText.Text = $"{TableText.Get("!!TIME_REMAINING")} {Span(left)} /{Span(row.Duration)}";
+        timeRemainingText.Text = $"{UIText.Get("!!TIME_REMAINING")} {Span(left)} /{Span(row.Duration)}";
         progress.FillAmount = Maths.Clamp01(left / (float)row.Duration);
     }
 }

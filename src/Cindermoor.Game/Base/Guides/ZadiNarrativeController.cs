@@ -98,7 +98,7 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
         exclamationGameObject.SetActive(false);
         exclamationGameObject.Transform.KillTweens();
         Bubble?.SetCamera(threeDCamera);
-        Bubble?.SetText(TableText.Get($"!!NARRATIVE_MES_{CurrentNarrative}").Replace("\\n", "\n"), messageAnchor, false);
+        Bubble?.SetText(UIText.Get($"!!NARRATIVE_MES_{CurrentNarrative}").Replace("\\n", "\n"), messageAnchor, false);
         MarkNarrativeTriggered(CurrentNarrative);
         LastTime = Time.UtcNow.Ticks;
     }

@@ -51,8 +51,7 @@ public sealed partial class KingdomConstructionServices : IDisposable
         if (Records.GetFreeWorker() == null)
             return false;
 
-        // TODO(base): send the construct request; when the cost is not covered, offer the alternate currency in
-        // PopupConfirmSummon
+        // TODO(base): send the construct request, or offer the alternate currency in PopupConfirmSummon when short
         var cost = data.GetConstructionCost(level);
         return Player.GetResourceValue(cost.Name) >= cost.Value;
     }

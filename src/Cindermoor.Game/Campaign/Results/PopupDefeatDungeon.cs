@@ -32,7 +32,7 @@ public partial class PopupDefeatDungeon : BattleEndPopup
     private bool IsNextUnlocked => History.CheckDungeonLevelUnlocked(EndDungeonData.DungeonLevel + 1);
 
     public static int ConvertFormScoreToRank(int dungeon, int dungeonLevel, int score) => (int)MathHelper.ConvertScoreToRank(
-        score, ServiceLocator.Get<DungeonsDatabase>()[dungeon].DungeonLevelDatas[dungeonLevel - 1].ExpectedScore);
+        score, DungeonsDatabase.LevelOf(dungeon, dungeonLevel).ExpectedScore);
 
     public override void FillData(object data)
     {

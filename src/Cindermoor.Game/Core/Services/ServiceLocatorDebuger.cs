@@ -75,15 +75,36 @@ public sealed class ServiceLocatorDebuger : Component
         RemoveListeners<HeroRoomUpdateCharacterDataSignal>();
         RemoveListeners<OnClickLockedItemSignal>();
         RemoveListeners<DisableUICameraPanSignal>();
+        RemoveHeroRoomListeners();
+        RemoveRuneListeners();
+    }
 
-        // TODO(heroes): also LevelUpCharacterResponseSignal, EnhanceCharacterResponseSignal,
-        // HeroRoomOpenAddMoreSlotPopupSignal, HeroRoomLevelUpSkillSuccessSignal, LevelUpSkillResponseSignal,
-        // HeroRoomSetPresentativeSuccessSignal, HeroRoomDoAwakenResponseSignal
-        // TODO(runes): also UpdateSingleSecondaryRuneSignal, HeroRoomPrimaryRuneItemSelectedSignal,
-        // HeroRoomSecondaryRuneItemSelectedSignal, HeroRoomClearPrimaryRuneDetailViewSignal,
-        // HeroRoomClearSecondaryRuneDetailViewSignal, EquipPrimaryRuneSignal, EquipSecondaryRuneSignal,
-        // ActiveSecondaryRuneCombinedEffect, InactiveSecondaryRuneCombinedEffect, HeroRoomOpenReplaceSecondaryRuneSignal,
-        // HeroRoomOpenCraftSecondaryRuneSignal, FilterPrimaryRuneListSignal, FilterSecondaryRuneListSignal
+    private static void RemoveHeroRoomListeners()
+    {
+        RemoveListeners<LevelUpCharacterResponseSignal>();
+        RemoveListeners<EnhanceCharacterResponseSignal>();
+        RemoveListeners<HeroRoomOpenAddMoreSlotPopupSignal>();
+        RemoveListeners<HeroRoomLevelUpSkillSuccessSignal>();
+        RemoveListeners<LevelUpSkillResponseSignal>();
+        RemoveListeners<HeroRoomSetPresentativeSuccessSignal>();
+        RemoveListeners<HeroRoomDoAwakenResponseSignal>();
+    }
+
+    private static void RemoveRuneListeners()
+    {
+        RemoveListeners<UpdateSingleSecondaryRuneSignal>();
+        RemoveListeners<HeroRoomPrimaryRuneItemSelectedSignal>();
+        RemoveListeners<HeroRoomSecondaryRuneItemSelectedSignal>();
+        RemoveListeners<HeroRoomClearPrimaryRuneDetailViewSignal>();
+        RemoveListeners<HeroRoomClearSecondaryRuneDetailViewSignal>();
+        RemoveListeners<EquipPrimaryRuneSignal>();
+        RemoveListeners<EquipSecondaryRuneSignal>();
+        RemoveListeners<ActiveSecondaryRuneCombinedEffect>();
+        RemoveListeners<InactiveSecondaryRuneCombinedEffect>();
+        RemoveListeners<HeroRoomOpenReplaceSecondaryRuneSignal>();
+        RemoveListeners<HeroRoomOpenCraftSecondaryRuneSignal>();
+        RemoveListeners<FilterPrimaryRuneListSignal>();
+        RemoveListeners<FilterSecondaryRuneListSignal>();
     }
 
     private static void RemoveListeners<T>() where T : SignalBase => ServiceWrapper<T>.instance?.RemoveAllListeners();

@@ -23,7 +23,7 @@ public sealed class ValidateInputTextService
     public bool ValidateInputString(string? input, int minLength, int maxLength, out string logError, string functionName)
     {
         var reason = FindFault(input ?? "", minLength, maxLength);
-        logError = reason is null ? "" : string.Format(Text(reason), functionName, minLength, maxLength);
+        logError = reason is null ? "" : string.Format(UIText.Get(reason), functionName, minLength, maxLength);
         return reason is null;
     }
 
@@ -31,7 +31,7 @@ public sealed class ValidateInputTextService
     {
         if (input == ServiceLocator.Get<PlayerGameDataMaster>().playerData.PlayerName)
         {
-            logError = Text("!!INPUTTEXT_ERROR_SAME_CURRENT_NAME");
+            logError = UIText.Get("!!INPUTTEXT_ERROR_SAME_CURRENT_NAME");
             return false;
         }
 
@@ -41,8 +41,6 @@ public sealed class ValidateInputTextService
     public bool HasUnacceptedWords(string input) => _censorUtils.HasCensoredWord(input);
 
     public string CensorUnacceptedWords(string input, char censorCharacter) => _censorUtils.CensorText(input, censorCharacter);
-
-    private static string Text(string key) => ServiceLocator.Get<ILocalizationManager>().GetText(key);
 
     private string? FindFault(string input, int minLength, int maxLength) => input.Trim() switch
     {

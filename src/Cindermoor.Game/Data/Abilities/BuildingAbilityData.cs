@@ -19,9 +19,9 @@ public sealed class BuildingAbilityData(int id, string codeName, int templateId,
 
     public string CodeName => codeName;
 
-    public string SkillName => TableText.Get($"!!BA_{codeName.ToUpperInvariant()}_DNAME");
+    public string SkillName => UIText.Get($"!!BA_{codeName.ToUpperInvariant()}_DNAME");
 
-    public string Description => TableText.Get($"!!BA_{codeName.ToUpperInvariant()}_DESC");
+    public string Description => UIText.Get($"!!BA_{codeName.ToUpperInvariant()}_DESC");
 
     /// <summary>Levels may have gaps. Past the last one only the template counts, so without one the result is null.</summary>
     public Dictionary<int, AbilityBehaviour>? GetBehavioursByLevel(int level, Dictionary<int, AbilityBehaviour>? template = null)

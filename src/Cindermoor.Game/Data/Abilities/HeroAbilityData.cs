@@ -84,7 +84,7 @@ public sealed class HeroAbilityData
         }
     }
 
-    private string Text(string suffix) => TableText.Get($"!!HA_{CodeName.ToUpperInvariant()}_{suffix}");
+    private string Text(string suffix) => UIText.Get($"!!HA_{CodeName.ToUpperInvariant()}_{suffix}");
 }
 
 public sealed class HeroAbilityLevelData

@@ -54,7 +54,8 @@ public sealed class BuffStatData
         {
             // A modifier remembers its amount, which was worked out for the unit before.
             modifier.UpdateData(
-                gameEntity, modifier.targetType, modifier.sourceType, modifier.valueFlat, modifier.valuePercent, modifier.duration);
+                gameEntity, modifier.targetType, modifier.sourceType,
+                modifier.valueFlat, modifier.valuePercent, modifier.duration);
             modifier.ModifyStat(gameEntity);
             Log.Info($"Buff {modifier.targetType} {modifier.valuePercent} {modifier.valueFlat}");
         }

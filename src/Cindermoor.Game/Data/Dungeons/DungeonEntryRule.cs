@@ -25,11 +25,11 @@ public sealed class DungeonEntryRule(string text)
     {
         if (player.level.Value < dungeonEntryProto.PlayerLevel)
         {
-            return TableText.Format(RuleMessage.REQUIRE_LEVEL, dungeonEntryProto.PlayerLevel);
+            return UIText.Get(RuleMessage.REQUIRE_LEVEL, dungeonEntryProto.PlayerLevel);
         }
 
         return player.MaxLeague.Value < dungeonEntryProto.PlayerLeague
-            ? TableText.Format(RuleMessage.REQUIRE_LEAGUE, dungeonEntryProto.PlayerLeague)
+            ? UIText.Get(RuleMessage.REQUIRE_LEAGUE, dungeonEntryProto.PlayerLeague)
             : null;
     }
 
@@ -42,10 +42,10 @@ public sealed class DungeonEntryRule(string text)
         }
 
         var dungeon = ServiceLocator.Get<DungeonsDatabase>()[id];
-        var name = TableText.Get(dungeon.Name);
+        var name = UIText.Get(dungeon.Name);
         return level < dungeon.DungeonLevelDatas.Count
-            ? TableText.Format(RuleMessage.REQUIRE_COMPLETE_LEVEL_DUNGEON, name, level)
-            : TableText.Format(RuleMessage.REQUIRE_COMPLETE_DUNGEON, name);
+            ? UIText.Get(RuleMessage.REQUIRE_COMPLETE_LEVEL_DUNGEON, name, level)
+            : UIText.Get(RuleMessage.REQUIRE_COMPLETE_DUNGEON, name);
     }
 
     private string? HeroLock() =>

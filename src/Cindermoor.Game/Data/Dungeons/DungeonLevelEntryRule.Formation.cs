@@ -20,7 +20,7 @@ public sealed partial class DungeonLevelEntryRule : ICheckHeroFormation
         }
 
         remainingMessage = missing.Count == 0
-            ? TableText.Get("!!READY_FOR_BATTLE")
+            ? UIText.Get("!!READY_FOR_BATTLE")
             : "<color=red>Require</color> " + string.Join(" & ", missing);
         return missing.Count == 0;
     }

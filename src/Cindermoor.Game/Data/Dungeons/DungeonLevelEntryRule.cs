@@ -19,7 +19,7 @@ public sealed partial class DungeonLevelEntryRule
     public bool CheckLock(int previousRank, out string message)
     {
         var isLocked = previousRank == (int)DungeonRank.None || previousRank < (int)previousRankRequire;
-        message = isLocked ? TableText.Format(RuleMessage.REQUIRE_PREVIOUS_RANK, previousRankRequire) : "";
+        message = isLocked ? UIText.Get(RuleMessage.REQUIRE_PREVIOUS_RANK, previousRankRequire) : "";
         return isLocked;
     }
 }

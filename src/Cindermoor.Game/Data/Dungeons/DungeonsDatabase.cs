@@ -6,6 +6,10 @@ public sealed class DungeonsDatabase : GenericDatabase<int, DungeonData>
 {
     public HashSet<int> BeginnerDungeonIds { get; } = [];
 
+    /// <summary>The row of a dungeon's level; levels count from 1.</summary>
+    public static DungeonLevelData LevelOf(int dungeonId, int level) =>
+        ServiceLocator.Get<DungeonsDatabase>()[dungeonId].DungeonLevelDatas[level - 1];
+
     public override void DeserializeFromCSV(string csvContent)
     {
         Clear();

@@ -64,6 +64,6 @@ public static class HeroRequirementProtoExtention
     {
         var hero = ServiceLocator.Get<CharacterStatDatabase>()[heroId];
         var color = ColorsElementCollection.GetColorHexStringByElement(hero.element);
-        return $"<color={color}>{TableText.Get(hero.DisplayName)}</color> ";
+        return $"<color={color}>{UIText.Get(hero.DisplayName)}</color> ";
     }
 }

@@ -40,5 +40,5 @@ public sealed class ScoringRules
 /// <param name="param">The scorer's number.</param>
 public readonly record struct ScoringTriggerAndAction(ScoringTrigger trigger, string behavior, string param)
 {
-    public string Description => TableText.Get("!!" + behavior.ToUpperInvariant());
+    public string Description => UIText.Get("!!" + behavior.ToUpperInvariant());
 }

@@ -9,9 +9,9 @@ public sealed class FilterData
     public string iconName = "";
     public Color color;
 
-    public string TextElementType => TableText.Get("!!" + elementType.ToString().ToUpperInvariant());
+    public string TextElementType => UIText.Get("!!" + elementType.ToString().ToUpperInvariant());
 
-    public string TextRoleType => TableText.Get("!!" + role.ToString().ToUpperInvariant());
+    public string TextRoleType => UIText.Get("!!" + role.ToString().ToUpperInvariant());
 
     public bool CheckCharacter(CharacterStatData characterStatData) =>
         (role != CharacterRole.None && characterStatData.Role.Contains(role))

@@ -43,9 +43,9 @@ public sealed class LoadScreen : ILoadScreen
     /// <summary>A text key that takes the place of the tower's or hero's name.</summary>
     public string FixedTitle { get; init; } = "";
 
-    public string Content => TableText.IsAvailable ? TableText.Get($"!!LOADING_{Id}") : "";
+    public string Content => UIText.IsAvailable ? UIText.Get($"!!LOADING_{Id}") : "";
 
-    public string Title => TableText.IsAvailable && FindTitleKey() is { } key ? TableText.Get(key) : "";
+    public string Title => UIText.IsAvailable && FindTitleKey() is { } key ? UIText.Get(key) : "";
 
     public bool CheckCondition(int level) => LevelRequirement switch
     {

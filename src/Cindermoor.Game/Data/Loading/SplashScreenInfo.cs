@@ -18,7 +18,7 @@ public sealed record SplashScreenInfo(string Id, ConditionOperator LevelRequirem
 {
     public const string LOCALIZATION = "!!SPLASH_{0}";
 
-    public string Content => TableText.IsAvailable ? TableText.Get(string.Format(LOCALIZATION, Id)) : Id;
+    public string Content => UIText.IsAvailable ? UIText.Get(string.Format(LOCALIZATION, Id)) : Id;
 
     public bool CheckCondition(int level) => LevelRequirement switch
     {

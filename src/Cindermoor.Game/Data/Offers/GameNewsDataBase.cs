@@ -38,7 +38,7 @@ public sealed class GameNewsData
 
     public LocalSegment? LocalSegment => field ??= ServiceLocator.Get<LocalSegmentationDatabase>().GetDataById(showCondition);
 
-    public string Description => TableText.Get(desc);
+    public string Description => UIText.Get(desc);
 
     public bool CheckActiveTime() => startDate <= TimerManager.CurrentTime && TimerManager.CurrentTime < endDate;
 }

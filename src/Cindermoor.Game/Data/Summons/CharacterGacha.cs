@@ -37,7 +37,7 @@ public sealed class CharacterGacha
     public DateTime EndTime;
     public string featureString = "";
 
-    public string EndIn => TableText.Get("!!END_IN");
+    public string EndIn => UIText.Get("!!END_IN");
 
     /// <summary>The ids of the featured rewards, by pool id.</summary>
     public Dictionary<int, List<int>> Feature => field ??= ParseFeature();

@@ -6,7 +6,7 @@ public sealed class GameBaseKingdomBuildingFeatures : Feature
     public GameBaseKingdomBuildingFeatures(Contexts contexts)
         : base("Game Base Kingdom Building Systems")
     {
-        // TODO(base): add InitializeKingdomSlotSystem, InitializeKingdomBuildingSystem, InitializeConstrunctionWorkerSystem,
-        // ConstructionCountDownTimeSystem, ConstructionBuildingCompleteSystem, ShowNewKingdomBuildingSystem
+        // TODO(base): add InitializeKingdomSlotSystem, InitializeKingdomBuildingSystem, InitializeConstrunctionWorkerSystem
+        // TODO(base): add ConstructionCountDownTimeSystem, ConstructionBuildingCompleteSystem, ShowNewKingdomBuildingSystem
     }
 }

@@ -9,8 +9,7 @@ public sealed class GameBattleFeatures : Feature
         // TODO(realtime): add BattleInitSystem
         Add(new GameBattleViewFeatures(contexts));
         Add(new RevivingSystem(contexts));
-        // TODO(realtime): add the formation systems, SyncPositionSystem, StoppingWhenStuckSystem, AgentPathSystem,
-        // PositionSystem
+        // TODO(realtime): add the formation systems, SyncPositionSystem, StoppingWhenStuckSystem, AgentPathSystem, PositionSystem
         AddCombat(contexts);
         Add(new BattleTimeSystem(contexts));
         Add(new KnockBackExecuteSystem(contexts));

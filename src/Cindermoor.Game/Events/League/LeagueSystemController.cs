@@ -12,8 +12,8 @@ public sealed class TrophyMilestoneRefreshUserProgressDoneSignal : Signal;
 /// <summary>The trophy road. Its milestones follow the most trophies that the player has ever had.</summary>
 public sealed class LeagueSystemController
 {
-    // TODO(events): add RequestClaimTrophyMileStone, and place the leader and the friends (OnRefreshUserProgress,
-    // OnGetLeaderSuccess, UpdatePlayerProgress, FakeFriendData)
+    // TODO(events): add RequestClaimTrophyMileStone
+    // TODO(events): place the leader and friends: OnRefreshUserProgress, OnGetLeaderSuccess, UpdatePlayerProgress, FakeFriendData
     public LeagueSystemController()
     {
         ServiceLocator.Get<UpdateLeagueTrophySignal>().AddListener(OnTrophyModified);

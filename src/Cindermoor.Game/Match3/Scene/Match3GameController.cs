@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Runs the board on its own, without a battle.</summary>
-public sealed class Match3GameController : Component, IRoutineRunner
+public sealed class Match3GameController : RoutineRunnerBehaviour
 {
     public const string ScenePath = "Scenes/Match3/Match3";
 
@@ -10,12 +10,6 @@ public sealed class Match3GameController : Component, IRoutineRunner
     private EntityServices entityServices = null!;
     private IVFXService effects = null!;
     private Feature _match3System = null!;
-
-    public Routine StartCoroutine(IEnumerator routine) => StartRoutine(routine);
-
-    public void StopCoroutine(IEnumerator routine) => StopRoutine(routine);
-
-    public void StopCoroutine(Routine handle) => StopRoutine(handle);
 
     [Scene(ScenePath)]
     internal static Node Layout() =>

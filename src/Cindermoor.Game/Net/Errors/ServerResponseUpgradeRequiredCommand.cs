@@ -15,7 +15,9 @@ public sealed class ServerResponseUpgradeRequiredCommand : BaseCommand
             _ => "There are some error. Please reload game.",
         });
         popup.btnActionText = outdated == UPGRADE_CLIENT_VERSION ? "Go To Store" : "Reload";
-        popup.btnActionAction = outdated == UPGRADE_CLIENT_VERSION ? GoToStore : () => ServiceLocator.Get<GameInit>().ReloadGame();
+        popup.btnActionAction = outdated == UPGRADE_CLIENT_VERSION
+            ? GoToStore
+            : () => ServiceLocator.Get<GameInit>().ReloadGame();
         ConnectErrorPopup.Show(popup);
     }
 

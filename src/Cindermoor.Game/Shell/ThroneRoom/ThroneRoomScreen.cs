@@ -93,7 +93,7 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
         ServiceLocator.Get<BaseBuildingModeChangeSignal>().AddListener(OnChangeBaseBuildingMode);
         ServiceLocator.Get<OpenListCharactersSignal>().AddListener(OnOpenCharacterList);
         BtnBuildToggle.SetData(
-            TableText.Get("!!BASE"), TableText.Get("!!BUILD"), BtnBuildToggle.isOn, isUseDefaultImage: false);
+            UIText.Get("!!BASE"), UIText.Get("!!BUILD"), BtnBuildToggle.isOn, isUseDefaultImage: false);
     }
 
     protected override void OnEnable()

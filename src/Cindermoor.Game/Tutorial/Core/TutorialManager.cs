@@ -140,8 +140,8 @@ public sealed partial class TutorialManager
 
     private void SortTasks(ICollection<int> unlocked)
     {
-        // TODO(tutorial): for the steps of each task that does not remain, TutorialEnvController.SaveLatestVerOfLocation
-        // (not marked loaded); where the environment has resetAfterDone, RemoveCacheLocation after the walk instead
+        // TODO(tutorial): for the steps of each finished task, TutorialEnvController.SaveLatestVerOfLocation, not marked loaded
+        // TODO(tutorial): where a step's environment has resetAfterDone, RemoveCacheLocation after the walk instead
         var ftuePriority = tutorialCompletedTaskIDs.Contains(TaskCompleteFtueId) ? Tasks[TaskCompleteFtueId].priority : -1;
         foreach (var task in Tasks.Values.Where(task => !tutorialCompletedTaskIDs.Contains(task.ID)))
         {

@@ -38,5 +38,4 @@ public class BadgeDotAndGrayScaleNotification : BadgeNotification
 /// <summary>Linked to its counter by the event's list item.</summary>
 public sealed class TournamentClaimRewardNotification : NumericBadgeNotification;
 
-// TODO(events): WeeklyQuestTabNotification, a numeric badge that on start follows WeeklyQuest.UnclaimedTasks if events are
-// registered
+// TODO(events): add WeeklyQuestTabNotification, a numeric badge that follows WeeklyQuest.UnclaimedTasks from its start

@@ -44,7 +44,7 @@ public static class FormatNumberHelper
     {
         var span = TimeSpan.FromSeconds(TimerManager.CurrentStamp - value);
         var unit = LargestUnit(span);
-        return $"{unit.Component(span)} {unit.Word(span)} {Text("!!AGO_LOW")}";
+        return $"{unit.Component(span)} {unit.Word(span)} {UIText.Get("!!AGO_LOW")}";
     }
 
     /// <summary>"5m ago", for a server time stamp.</summary>
@@ -52,7 +52,7 @@ public static class FormatNumberHelper
     {
         var span = TimeSpan.FromSeconds(TimerManager.CurrentStamp - value);
         var unit = LargestUnit(span);
-        return $"{unit.Component(span)}{unit.Letter} {Text("!!AGO_LOW")}";
+        return $"{unit.Component(span)}{unit.Letter} {UIText.Get("!!AGO_LOW")}";
     }
 
     /// <summary>"3 hours", for a number of seconds.</summary>
@@ -92,12 +92,10 @@ public static class FormatNumberHelper
 
     private static string WithoutNegativeZero(string number) => number == "-0" ? "0" : number;
 
-    private static string Text(string key) => ServiceLocator.Get<ILocalizationManager>().GetText(key);
-
     private sealed record Measure(TimeSpan Length, char Letter, string SingularKey, string PluralKey)
     {
         public string Component(TimeSpan span) => span.ToString($"%{Letter}");
 
-        public string Word(TimeSpan span) => Text(Math.Abs(span / Length - 1) < 1 ? SingularKey : PluralKey);
+        public string Word(TimeSpan span) => UIText.Get(Math.Abs(span / Length - 1) < 1 ? SingularKey : PluralKey);
     }
 }

@@ -9,5 +9,4 @@ public sealed class SkillItemView
     public void SetData(string name, Sprite? icon) => (txtName.Text, this.icon.Sprite) = (name, icon);
 }
 
-// TODO(summon): HeroClickView, on a hero's model: a tap in the summoning room opens CharacterStaticInfoPopupView with
-// [hero id, 1]
+// TODO(summon): add HeroClickView: a tap on a hero's model in the summoning room opens CharacterStaticInfoPopupView([hero id, 1])

@@ -93,7 +93,6 @@ public partial class Screen
         ShownOffers.Add(offer.Id);
         ShownOffersThisSession[offer.Id] = ShownOffersThisSession.GetValueOrDefault(offer.Id) + 1;
 
-        // TODO(shop): queue PopupInterstitialOffer (SHOW_POPUP_INTERSTITIAL_ACTION at offer.Location), state
-        // InterstitialOfferInfo, delay 0.3
+        // TODO(shop): queue PopupInterstitialOffer(InterstitialOfferInfo) as SHOW_POPUP_INTERSTITIAL_ACTION, offer.Location, 0.3 s
     }
 }

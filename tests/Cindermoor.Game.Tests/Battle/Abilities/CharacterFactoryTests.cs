@@ -25,8 +25,9 @@ public sealed class CharacterFactoryTests : BattleTest
     [Fact]
     public void Every_rune_ability_has_an_index_of_its_own()
     {
-        TestContent.Parse<RuneEffectDatabase>("""
-            Id,CodeName,Level,Power,BehaviourID,BehaviourType,BehaviourValue,Delay,TriggerOn,TriggerParam,BehaviourTarget,TargetParams
+        const string Behaviour = "BehaviourID,BehaviourType,BehaviourValue,Delay,TriggerOn,TriggerParam,BehaviourTarget";
+        TestContent.Parse<RuneEffectDatabase>($"""
+            Id,CodeName,Level,Power,{Behaviour},TargetParams
             1,Watchful,0,10,1,SaveTarget,"HP,0,Flat,0",0,OnHeal,0,Self,
             """);
         var runes = new List<Rune> { RuneOf(RuneType.Primary), RuneOf(RuneType.Primary) };

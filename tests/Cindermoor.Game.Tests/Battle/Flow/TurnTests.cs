@@ -45,7 +45,8 @@ public sealed class TurnTests : BattleTest
         Contexts.gameState.ReplaceTurnState(TurnState.Opponent);
         Step(1);
 
-        Assert.Equal([first, first, second], enemies.Where(enemy => enemy.isInAttackProgress).Select(enemy => enemy.target.value));
+        Assert.Equal(
+            [first, first, second], enemies.Where(enemy => enemy.isInAttackProgress).Select(enemy => enemy.target.value));
         foreach (var enemy in enemies[..2])
             (enemy.isInAttackProgress, enemy.isEnemyAttackedInTurn) = (false, true);
         Step(1);

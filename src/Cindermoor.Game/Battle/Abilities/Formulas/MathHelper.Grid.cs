@@ -73,12 +73,11 @@ public static partial class MathHelper
     };
 
     /// <summary>Splits the code of a map cell into its type, id and direction.</summary>
-    public static Vector3Int ConvertFromIntToVec3MatrixConfig(int n) => n switch
+    public static Vector3Int ConvertFromIntToVec3MatrixConfig(int n)
     {
-        < 10 => new(n, 0, 0),
-        < 1000 => new(n / 10, 0, n % 10),
-        _ => new(n / 10000, n / 10 % 1000, n % 10),
-    };
+        var (type, id, direction) = CellCode.Split(n);
+        return new Vector3Int(type, id, direction);
+    }
 
     /// <summary>The id of the building that keeps a resource.</summary>
     public static int ConverFromSubObjectiveResourceToID(ResourceType t) => t switch

@@ -13,7 +13,7 @@ public class StartDungeonAPIHandler : StartBattleAPIHandler
     private static DungeonsDatabase Dungeons => ServiceLocator.Get<DungeonsDatabase>();
 
     public void UpdateCurrency(int dungeonId, int dungeonLevel) => ServiceLocator.Get<PlayerGameDataMaster>().playerData
-        .MinusResources(Dungeons[dungeonId].DungeonLevelDatas[dungeonLevel - 1].EntryCost);
+        .MinusResources(DungeonsDatabase.LevelOf(dungeonId, dungeonLevel).EntryCost);
 
     protected override Any? RequestProtoData(object[] requestData) =>
         Any.Pack(new DungeonStartRequestProto { Id = (int)requestData[0], Level = (int)requestData[1] });

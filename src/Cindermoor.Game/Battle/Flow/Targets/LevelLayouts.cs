@@ -5,7 +5,7 @@ public static class LevelLayouts
 {
     public static DungeonLayoutData OfDungeon(int dungeonId, int level)
     {
-        var layoutId = ServiceLocator.Get<DungeonsDatabase>()[dungeonId].DungeonLevelDatas[level - 1].LevelLayoutId;
+        var layoutId = DungeonsDatabase.LevelOf(dungeonId, level).LevelLayoutId;
         return ServiceLocator.Get<DungeonLayoutsDatabase>()[layoutId];
     }
 

@@ -28,7 +28,7 @@ public sealed partial class BattlePrepMainPopup
             UIText.Get(ServiceLocator.Get<DungeonsDatabase>()[dungeonId].Name).Replace(DUNGEON_PREFIX, "").ToUpperInvariant();
         _tmpTargetName.Text = $"{name}\n{UIText.Get("!!LEVEL")} {level}";
         ShowWaves(LevelLayouts.OfDungeon(dungeonId, level));
-        LoadBackground(DungeonLevelOf(dungeonId, level).LevelLayoutModel);
+        LoadBackground(DungeonsDatabase.LevelOf(dungeonId, level).LevelLayoutModel);
     }
 
     public void UpdateStaticDataCampaign(string campaignId, int level, CampaignDifficulty difficulty)
@@ -39,7 +39,8 @@ public sealed partial class BattlePrepMainPopup
         LoadBackground(CampaignLevelOf(campaignId, level).LevelLayoutScene);
     }
 
-    public void UpdateDungeonEntryCost(int dungeonId, int level) => ShowEntryCost(DungeonLevelOf(dungeonId, level).EntryCost);
+    public void UpdateDungeonEntryCost(int dungeonId, int level) =>
+        ShowEntryCost(DungeonsDatabase.LevelOf(dungeonId, level).EntryCost);
 
     public void UpdateCampaignEntryCost(string campaignId, int level, CampaignDifficulty difficulty) =>
         ShowEntryCost([CampaignLevelOf(campaignId, level).CampaignChapterDifficulty[difficulty].EntryCost]);
@@ -75,9 +76,6 @@ public sealed partial class BattlePrepMainPopup
         if (_battlePrepData is BattlePrepDataDungeon level)
             Popups.ShowPopup<PopupScoringRule>(new[] { level.DungeonID, level.DungeonLevel });
     }
-
-    private static DungeonLevelData DungeonLevelOf(int dungeonId, int level) =>
-        ServiceLocator.Get<DungeonsDatabase>()[dungeonId].DungeonLevelDatas[level - 1];
 
     private static CampaignChapterLevel CampaignLevelOf(string chapterId, int level) =>
         ServiceLocator.Get<CampaignChapterDatabase>()[chapterId].CampaignLevel[level - 1];

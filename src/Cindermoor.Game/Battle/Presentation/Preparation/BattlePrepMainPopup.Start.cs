@@ -116,7 +116,7 @@ public sealed partial class BattlePrepMainPopup
     {
         ServiceLocator.Replace<IAttackerDataMaster>(
             new DungeonPlayerAttackerDataMaster(Player, level.DungeonID, level.DungeonLevel));
-        SceneManager.LoadDungeonScene(DungeonLevelOf(level.DungeonID, level.DungeonLevel).LevelLayoutModel, () =>
+        SceneManager.LoadDungeonScene(DungeonsDatabase.LevelOf(level.DungeonID, level.DungeonLevel).LevelLayoutModel, () =>
         {
             GameState.ReplaceBattleMode(BattleMode.DUNGEON);
             GameState.ReplaceDungeonContext(level.DungeonID, level.DungeonLevel, level.DungeonBestScore);

@@ -113,8 +113,7 @@ public partial class PopupVictoryView : BasePopupView
 
     public void OnClickButtonStats()
     {
-        // TODO(events): when the battle or the leaderboard has scored in a competitive event, show PopupTournamentBattleStats
-        // with 1 in place of this, and raise BattleResultStatViewActive with true
+        // TODO(events): with a competitive score, show PopupTournamentBattleStats(1) instead and raise BattleResultStatViewActive
         if (animationCompleted)
             Popups.ShowPopup<PopupBattleResultStatsView>();
     }

@@ -71,15 +71,15 @@ public sealed partial class StatModifierData : IBuffOrDebuffBehaviourAction
         var flat = StatusTexts.Signed(valueFlat, IsPercentStat(targetType) ? "%" : "");
         var percent = StatusTexts.Signed(valuePercent * 100, "%");
         if (percent.Length == 0)
-            return StatusTexts.Get(KEY_LOCALIZATION_STAT_MODIFIER_FLAT, flat, NameOf(targetType));
+            return UIText.Get(KEY_LOCALIZATION_STAT_MODIFIER_FLAT, flat, NameOf(targetType));
 
         return sourceType == targetType
             ? $"{flat}{percent} {NameOf(targetType)}"
-            : StatusTexts.Get(KEY_LOCALIZATION_STAT_MODIFIER, flat, percent, NameOf(sourceType), NameOf(targetType));
+            : UIText.Get(KEY_LOCALIZATION_STAT_MODIFIER, flat, percent, NameOf(sourceType), NameOf(targetType));
     }
 
     private void Apply(StatModifierData copy, GameEntity? caster, GameEntity target) =>
         StatModifierComponent.Of(target).AddStatModifier(target, copy, isStatusEffect, caster, stackable: false);
 
-    private static string NameOf(StatsType stat) => StatusTexts.Get($"!!{stat.ToString().ToUpperInvariant()}");
+    private static string NameOf(StatsType stat) => UIText.Get($"!!{stat.ToString().ToUpperInvariant()}");
 }

@@ -21,21 +21,21 @@ public abstract partial class BaseDungeonLevelItemView : CellView
 
     private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
 
-    public static int GetPower(int dungeonId, int level) => LevelRow(dungeonId, level).LevelPower;
+    public static int GetPower(int dungeonId, int level) => DungeonsDatabase.LevelOf(dungeonId, level).LevelPower;
 
     public static List<Cost> GetListFeatureReward(int dungeonId, int level) =>
-        [.. LevelRow(dungeonId, level).FeatureCurrencyName.Select(name => new Cost(0, name))];
+        [.. DungeonsDatabase.LevelOf(dungeonId, level).FeatureCurrencyName.Select(name => new Cost(0, name))];
 
     public override void SetData(IData data, IData? nextData)
     {
         this.data = data;
         var item = dungeonLevelItemData = (DungeonLevelItemData)data;
         txtLevel.Text = $"Level {item.Level}";
-        txtName.Text = LevelRow(item.DungeonId, item.Level).CodeName;
+        txtName.Text = DungeonsDatabase.LevelOf(item.DungeonId, item.Level).CodeName;
         attackCost.ShowEach(item.EntryCost, (view, cost) => view.UpdateView(cost));
         Strategy.Object.SetActive(LevelLayouts.OfDungeon(item.DungeonId, item.Level).BossId > 0);
 
-        var rankNeeded = LevelRow(item.DungeonId, item.Level).DungeonLevelEntryRule.previousRankRequire;
+        var rankNeeded = DungeonsDatabase.LevelOf(item.DungeonId, item.Level).DungeonLevelEntryRule.previousRankRequire;
         txtRankNeeded.Object.SetActive(rankNeeded > DungeonRank.D);
         txtRankNeeded.Text = UIText.Get("!!DUNGEON_RANK_NEEDED", rankNeeded, item.Level - 1);
 
@@ -48,9 +48,6 @@ public abstract partial class BaseDungeonLevelItemView : CellView
         btnCompletedButton.Object.SetActive(isCompleted);
         btnAttackButton.Object.SetActive(!isCompleted && !showsLock);
     }
-
-    private static DungeonLevelData LevelRow(int dungeonId, int level) =>
-        ServiceLocator.Get<DungeonsDatabase>()[dungeonId].DungeonLevelDatas[level - 1];
 
     private static void Refuse(string reason) => ServiceLocator.Get<ToastMessage>().ShowMessage(reason, true);
 

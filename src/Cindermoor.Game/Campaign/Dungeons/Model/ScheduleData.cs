@@ -13,7 +13,7 @@ public sealed class ScheduleData(int id, string descriptionRaw)
 
     public long CurrentServerTime => TimerManager.CurrentStamp;
 
-    public string Description => field ??= descriptionRaw == "" ? "" : TableText.Get(descriptionRaw);
+    public string Description => field ??= descriptionRaw == "" ? "" : UIText.Get(descriptionRaw);
 
     /// <summary>The window in which the dungeon is listed now, if any.</summary>
     public ScheduleCircleData? ActiveScheduleData => cachedActiveSchedueData is { } cached && CheckScheduleDataActive(cached)

@@ -32,7 +32,7 @@ public sealed class ScoringManager : Component, IScoringManager
         TriggerAndActions = Enum.GetValues<ScoringTrigger>().ToDictionary(trigger => trigger, Action<int>? (_) => null);
         ComponentScores.Clear();
 
-        var level = ServiceLocator.Get<DungeonsDatabase>()[dungeonId].DungeonLevelDatas[dungeonLevel - 1];
+        var level = DungeonsDatabase.LevelOf(dungeonId, dungeonLevel);
         foreach (var rule in ServiceLocator.Get<ScoringRulesDatabase>()[level.scoringRuleId].rules)
             TriggerAndActions[rule.trigger] += GetCaculateComponentScore(rule.behavior, rule.param).Active;
 

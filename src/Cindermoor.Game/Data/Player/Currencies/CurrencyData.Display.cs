@@ -26,7 +26,8 @@ public sealed partial class CurrencyData
     public void LoadIconSprite(Action<Sprite?>? callback)
     {
         var atlasName = Is(CurrencyCategory.Chest) ? "MainUIAtlas" : "CurrencyIconAtlas";
-        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadSpriteAtlas(atlasName, atlas => PickIcon(atlas, callback), "qv_atlas");
+        ServiceLocator.Get<AssetBundlesResourcesManager>()
+            .LoadSpriteAtlas(atlasName, atlas => PickIcon(atlas, callback), "qv_atlas");
     }
 
     public void LoadCurrencyModel(Action<SceneObject?>? callback) =>

@@ -27,9 +27,9 @@ public sealed class KingdomBuildingStatData
 
     public string EffectIcon => $"UI_Icon_Building_Effect_{EffectTarget}";
 
-    public string DisplayName => Text($"!!KD_BUILDING_DNAME_{CodeName.ToUpperInvariant()}");
+    public string DisplayName => UIText.Get($"!!KD_BUILDING_DNAME_{CodeName.ToUpperInvariant()}");
 
-    public string Description => Text($"!!KD_BUILDING_DESC_{CodeName.ToUpperInvariant()}");
+    public string Description => UIText.Get($"!!KD_BUILDING_DESC_{CodeName.ToUpperInvariant()}");
 
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
 
@@ -73,16 +73,14 @@ public sealed class KingdomBuildingStatData
     {
         if (!CheckRequiredLevel(level, out var requiredLevel))
         {
-            return string.Format(CultureInfo.InvariantCulture, Text("!!UNLOCK_AT_LV"), requiredLevel);
+            return string.Format(CultureInfo.InvariantCulture, UIText.Get("!!UNLOCK_AT_LV"), requiredLevel);
         }
 
         if (!CheckRequiredLeague(level, out var requiredLeague))
         {
-            return string.Format(CultureInfo.InvariantCulture, Text("!!UNLOCK_AT_LEAGUE"), requiredLeague);
+            return string.Format(CultureInfo.InvariantCulture, UIText.Get("!!UNLOCK_AT_LEAGUE"), requiredLeague);
         }
 
         return ServiceLocator.Get<TutorialRuleManager>().GetFeatureUnlockDetail(FeatureType.KingdomBuilding, slotName);
     }
-
-    private static string Text(string key) => ServiceLocator.Get<ILocalizationManager>().GetText(key);
 }

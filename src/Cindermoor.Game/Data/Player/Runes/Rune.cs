@@ -70,11 +70,11 @@ public sealed partial class Rune() : ResourceItem(ResourceItemType.rune), IRune,
 
     public string CodeName => rewardName ?? $"{GetName()}_*_*".ToUpperInvariant();
 
-    public string DisplayName => Text($"!!DNAME_CUR_{CodeName}");
+    public string DisplayName => UIText.Get($"!!DNAME_CUR_{CodeName}");
 
-    public string Description => Text($"!!DESC_CURRENCY_{CodeName}");
+    public string Description => UIText.Get($"!!DESC_CURRENCY_{CodeName}");
 
-    public string SlotName => Text($"!!RUNE_SLOT_NAME_{Slot}");
+    public string SlotName => UIText.Get($"!!RUNE_SLOT_NAME_{Slot}");
 
     public string SpriteName => $"UI_Rune_{Element}_{RuneType}";
 
@@ -128,6 +128,4 @@ public sealed partial class Rune() : ResourceItem(ResourceItemType.rune), IRune,
 
     private static T Piece<T>(string piece, T unspecified) where T : struct =>
         piece == Unspecified ? unspecified : Utils.ToEnum<T>(piece);
-
-    private static string Text(string key) => ServiceLocator.Get<ILocalizationManager>().GetText(key);
 }

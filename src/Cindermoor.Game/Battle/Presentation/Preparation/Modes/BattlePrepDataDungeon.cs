@@ -10,7 +10,7 @@ public sealed class BattlePrepDataDungeon : IBattlePrepareData
         DungeonBestScore = ServiceLocator.Get<PlayerGameDataMaster>().GetDungeonHistoryData(dungeonId)
             .GetDungeonLevelHistory(dungeonLevel)?.BestScore ?? 0;
         CheckHeroFormation =
-            ServiceLocator.Get<DungeonsDatabase>()[dungeonId].DungeonLevelDatas[dungeonLevel - 1].DungeonLevelEntryRule;
+            DungeonsDatabase.LevelOf(dungeonId, dungeonLevel).DungeonLevelEntryRule;
     }
 
     public BattleMode BattleMode { get; set; }

@@ -5,9 +5,6 @@ namespace Vexhollow.Devevez;
 /// <summary>The pieces that descriptions of status effects are made of.</summary>
 public static class StatusTexts
 {
-    public static string Get(string key, params object[] arguments) =>
-        string.Format(CultureInfo.InvariantCulture, ServiceLocator.Get<ILocalizationManager>().GetText(key), arguments);
-
     /// <summary>Two decimals at most, which hides the noise of float products.</summary>
     public static string Number(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 

@@ -9,7 +9,7 @@ public sealed class TauntTipTextRef : Component
     {
         text.Object.SetActive(true);
         var turns = turnRemaining <= 1 ? $"{turnRemaining} turn" : $"{turnRemaining} turns";
-        text.Text = StatusTexts.Get("!!CANT_CHANGE_TARGET", "\n", turns);
+        text.Text = UIText.Get("!!CANT_CHANGE_TARGET", "\n", turns);
     }
 
     public void HideText() => text.Object.SetActive(false);

@@ -31,6 +31,6 @@ public sealed class BuffActiveSkillDealDamageComponent : CountdownEffectComponen
         var good = flatValue > 0 || percentValue > 0;
         var flat = StatusTexts.Coloured(StatusTexts.Change(flatValue), good);
         var percent = StatusTexts.Coloured(StatusTexts.Change(percentValue, "%"), good);
-        return StatusTexts.Get(KEY_BUFF_ACTIVE_SKILL_DAMAGE, flat, percent);
+        return UIText.Get(KEY_BUFF_ACTIVE_SKILL_DAMAGE, flat, percent);
     }
 }

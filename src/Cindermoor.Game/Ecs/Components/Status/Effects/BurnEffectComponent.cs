@@ -28,5 +28,5 @@ public sealed class BurnEffectComponent : BaseTimerEffectComponent
         caster.hasBurnEffect ? caster.burnEffect.totalTime : 0;
 
     public override string StatusText() =>
-        StatusTexts.Get(DESC_BURN, StatusTexts.Coloured(StatusTexts.Number(MathF.Round(damage)), good: false));
+        UIText.Get(DESC_BURN, StatusTexts.Coloured(StatusTexts.Number(MathF.Round(damage)), good: false));
 }

@@ -20,5 +20,5 @@ public sealed class HealModifierComponent : CountdownEffectComponent
     }
 
     public override string StatusText() =>
-        value == 1 ? "" : StatusTexts.Get(KEY_HEAL_MODIFIER, StatusTexts.Signed(value * 100 - 100, "%"));
+        value == 1 ? "" : UIText.Get(KEY_HEAL_MODIFIER, StatusTexts.Signed(value * 100 - 100, "%"));
 }

@@ -41,10 +41,10 @@ public sealed class HealOverTurnEffectComponent : IComponent, IBuffOrDebuffBehav
         if (perTurn == 0)
             return "";
 
-        return StatusTexts.Get(
+        return UIText.Get(
             perTurn > 0 ? HEAL_OVERTURN_DESC_LOCALIZATION : LOSS_HP_OVERTURN_DESC_LOCALIZATION,
             StatusTexts.Signed(value.flatValue),
             StatusTexts.Signed(value.percentValue, "%"),
-            value.percentValue == 0 ? "" : StatusTexts.Get($"!!{value.statType.ToString().ToUpperInvariant()}"));
+            value.percentValue == 0 ? "" : UIText.Get($"!!{value.statType.ToString().ToUpperInvariant()}"));
     }
 }

@@ -8,5 +8,5 @@ public sealed class ImmunedNegativeEffectComponent : CountdownEffectComponent
     protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>
         target.ReplaceImmunedNegativeEffect(duration);
 
-    public override string StatusText() => StatusTexts.Get("!!DESC_IMMUNEDNEGATIVEEFFECT");
+    public override string StatusText() => UIText.Get("!!DESC_IMMUNEDNEGATIVEEFFECT");
 }

@@ -13,5 +13,5 @@ public sealed class ModifyDefenceByAttackerElementComponent : CountdownEffectCom
         target.ReplaceModifyDefenceByAttackerElement(element, value, duration, duration);
 
     public override string StatusText() =>
-        StatusTexts.Get("!!DESC_MODIFYDEFENCEBYATTACKER", StatusTexts.Signed(value - 100, "%"), element);
+        UIText.Get("!!DESC_MODIFYDEFENCEBYATTACKER", StatusTexts.Signed(value - 100, "%"), element);
 }

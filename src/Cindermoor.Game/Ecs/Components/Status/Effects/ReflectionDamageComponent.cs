@@ -13,5 +13,5 @@ public sealed class ReflectionDamageComponent : CountdownEffectComponent
     protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>
         target.ReplaceReflectionDamage(percent, duration, duration);
 
-    public override string StatusText() => StatusTexts.Get(KEY_REFLECTION, StatusTexts.Signed(percent, "%"));
+    public override string StatusText() => UIText.Get(KEY_REFLECTION, StatusTexts.Signed(percent, "%"));
 }

@@ -16,5 +16,5 @@ public sealed class SilenceComponent : CountdownEffectComponent
     protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>
         target.ReplaceSilence(duration, duration);
 
-    public override string StatusText() => StatusTexts.Get("!!DESC_SILENCE");
+    public override string StatusText() => UIText.Get("!!DESC_SILENCE");
 }

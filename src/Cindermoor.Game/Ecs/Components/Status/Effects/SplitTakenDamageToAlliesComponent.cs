@@ -15,5 +15,5 @@ public sealed class SplitTakenDamageToAlliesComponent : CountdownEffectComponent
             target.ReplaceSplitTakenDamageToAllies(turns);
     }
 
-    public override string StatusText() => StatusTexts.Get("!!DESC_SPLITTAKENDAMAGETOALLIES");
+    public override string StatusText() => UIText.Get("!!DESC_SPLITTAKENDAMAGETOALLIES");
 }

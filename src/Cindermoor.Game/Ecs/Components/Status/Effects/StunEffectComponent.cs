@@ -14,5 +14,5 @@ public sealed class StunEffectComponent : BaseTimerEffectComponent
             owner.stunEffect.currentTime = owner.stunEffect.totalTime;
     }
 
-    public override string StatusText() => StatusTexts.Get("!!DESC_STUNT");
+    public override string StatusText() => UIText.Get("!!DESC_STUNT");
 }

@@ -18,5 +18,5 @@ public sealed class ThornComponent : CountdownEffectComponent
         target.ReplaceThorn(ratio * powerRate, duration, duration);
 
     public override string StatusText() =>
-        StatusTexts.Get("!!DESC_THORN", StatusTexts.Coloured($"{StatusTexts.Number(ratio * 100)}%", good: true));
+        UIText.Get("!!DESC_THORN", StatusTexts.Coloured($"{StatusTexts.Number(ratio * 100)}%", good: true));
 }

@@ -19,5 +19,5 @@ public sealed class TransferHealToThiefComponent : CountdownEffectComponent
         victim.ReplaceTransferHealToThief(thief.creationId.value, turns);
     }
 
-    public override string StatusText() => StatusTexts.Get("!!DESC_TRANSFERHEAL");
+    public override string StatusText() => UIText.Get("!!DESC_TRANSFERHEAL");
 }

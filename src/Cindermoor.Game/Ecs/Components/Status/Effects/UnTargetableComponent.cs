@@ -16,5 +16,5 @@ public sealed class UnTargetableComponent : CountdownEffectComponent
     protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>
         target.ReplaceUnTargetable(duration, duration);
 
-    public override string StatusText() => StatusTexts.Get("!!DESC_UNTARGETABLE");
+    public override string StatusText() => UIText.Get("!!DESC_UNTARGETABLE");
 }
