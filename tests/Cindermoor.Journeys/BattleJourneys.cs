@@ -54,6 +54,20 @@ public sealed class BattleJourneys
     });
 
     [Fact]
+    public void AutoPlaySwitchedOnInMidAttackWaitsForTheNextTurn() => Journey.Run(game =>
+    {
+        game.StartBattle(Skirmish with { Strength = 3, Auto = false });
+        game.MakeMove();
+        game.WaitUntil(() => Sides.PartyHeroes.Any(hero => hero.isInAttackProgress));
+        Array.ForEach(Sides.PartyHeroes, hero => hero.GenerateMana(hero.baseManaPoint.value));
+
+        game.Tap("ButtonAuto");
+
+        game.WaitUntil(() => BattleHud.Turn == TurnState.Opponent);
+        Assert.All(Sides.PartyHeroes, hero => Assert.True(hero.HasFullMana()));
+    });
+
+    [Fact]
     public void EachOfFiveHeroesFights() => Journey.Run(game =>
     {
         game.StartBattle(Skirmish with { Waves = [.. Enumerable.Repeat<int[]>([1602, 1605, 1502], 5)], Level = 5 });

@@ -168,6 +168,20 @@ public sealed class PlayerBattleJourneys
     });
 
     [Fact]
+    public void AnOpponentCannotBeSkippedWhileTheBattleIsStarting() => Journey.Run(game =>
+    {
+        FindOpponent(game);
+        var skip = game.Reach("ButtonNextTarget");
+        Engine.Jobs.Lag = 30;
+
+        game.Tap("ButtonStartBattle");
+        game.Tap(skip);
+
+        game.WaitForBattle();
+        Assert.Single(game.Server.Switches.Requests, "104001");
+    });
+
+    [Fact]
     public void SkipsBeyondTheFreeOnesArePaidFor() => Journey.Run(game =>
     {
         FindOpponent(game);

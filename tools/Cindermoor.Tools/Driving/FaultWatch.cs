@@ -19,6 +19,9 @@ internal sealed class FaultWatch : IDisposable
     /// <summary>The next exception, if it is of this type, is one that the run has provoked.</summary>
     public Type? Expected { get; set; }
 
+    /// <summary>For a run that provokes none: a refusal then means that the client asked for what it should not have.</summary>
+    public bool CountsRefusals { get; set; }
+
     /// <summary>A key counts once it shows in two checks running, since views fill their labels as they start.</summary>
     public void CheckTexts()
     {
@@ -54,6 +57,8 @@ internal sealed class FaultWatch : IDisposable
 
     private void Record(LogEntry entry)
     {
+        if (CountsRefusals && entry.Message.StartsWith("The server refused", StringComparison.Ordinal))
+            Add(entry.Message);
         if (entry.Exception is null)
             return;
 

@@ -32,7 +32,7 @@ public sealed class Coverage
         ? $"battle {battle.battleMode.value} {(battle.winOrLose.value > 0 ? "won" : "lost")}"
         : null;
 
-    private void CountScreen(Screen screen) => Count(screen.GetType().Name);
+    private void CountScreen(Screen screen) => Count(screen.GetType() == typeof(Screen) ? screen.ScreenId : screen.GetType().Name);
 
     private void Count(string? place)
     {

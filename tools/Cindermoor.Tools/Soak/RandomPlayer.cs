@@ -15,6 +15,7 @@ public sealed class RandomPlayer(GameDriver game, int seed, Coverage coverage)
     public void Play(int inputs)
     {
         game.WaitForHome();
+        game.Faults.CountsRefusals = true;
         using var watch = coverage.Watch(game);
         for (var end = coverage.Inputs + inputs; coverage.Inputs < end; coverage.Stretches++)
         {
@@ -28,7 +29,7 @@ public sealed class RandomPlayer(GameDriver game, int seed, Coverage coverage)
                     Fortune.PassTime(game, random);
             }
 
-            game.FindWayHome(fightsOn: random.Next(2) == 0);
+            game.FindWayHome(fightsOn: random.Next(4) > 0);
             StateOfRecord.Compare(game);
             Jobs.Lag = 0;
             Fortune.ChangeWealth(game, random);
@@ -136,11 +137,10 @@ public sealed class RandomPlayer(GameDriver game, int seed, Coverage coverage)
         "ButtonBattle" or "ButtonAttack" or "Attack" or "ButtonStartBattle" or "ButtonStartLevel" => 0.7,
         "CampaignBaseUICard" or "DungeonBaseUICard" => 0.7,
         "ButtonPause" or "ButtonRetreat" => 8,
-        _ when target.Path.Contains("Milestone") || target.GetComponentsInChildren<Image>().Any(IsPadlock) => 20,
+        "Gold" or "Gem" or "Food" or "Energy" => 12,
+        _ when target.Path.Contains("Milestone") || target.GetComponentsInChildren<Image>().Any(image => image.Grey) => 20,
         _ => Math.Log2(2 + timesAimedAt.GetValueOrDefault(target.Path)),
     };
-
-    private static bool IsPadlock(Image image) => image.Name.Contains("lock", StringComparison.OrdinalIgnoreCase);
 
     private void Note(string input, Vector2? point = null) => Log.Info(
         $"Input {coverage.Inputs}: {input} {(point is { } at ? EventSystem.Raycast(at)?.Path : "")}");

@@ -29,7 +29,7 @@ public static class WayHome
             if (quiet == 0)
                 game.TryToLeave(fightsOn);
             if (Time.PreciseUnscaledNow > deadline)
-                throw new JourneyException($"There is no way home from {Whereabouts()}.");
+                throw new JourneyException($"There is no way home from {game.Whereabouts()}");
         }
     }
 
@@ -46,9 +46,12 @@ public static class WayHome
             game.MakeMove();
         else if (ServiceLocator.Get<IGamePopupManager>().IsAnyPopupOpen)
             game.Key(InputKey.Escape);
+        else if (controls.Count == 0 || game.IsShown("AbilityInfo"))
+            game.Tap(Display.SafeArea.Center);
     }
 
-    private static string Whereabouts() =>
+    private static string Whereabouts(this GameDriver game) =>
         $"{ServiceLocator.Get<ScreenManager>().CurrentActiveScreen?.Name} "
-        + $"(popup: {ServiceLocator.Get<IGamePopupManager>().GetCurrentPopupView?.Name}, input on: {EventSystem.Enabled})";
+        + $"(popup: {ServiceLocator.Get<IGamePopupManager>().GetCurrentPopupView?.Name}, input on: {EventSystem.Enabled}). "
+        + (ServiceLocator.IsSet<Match3Canvas>() ? $"{GameController.GameState.Value}. {game.DescribeBattle()}" : "");
 }

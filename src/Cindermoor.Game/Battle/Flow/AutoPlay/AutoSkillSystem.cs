@@ -68,6 +68,10 @@ public sealed class AutoSkillSystem : Feature
         if (!IsPlayerTurn || !FindAutoPlayFlag || !contexts.gameState.isAutoSkill || Board is not { hasPossibleSwap: true })
             return;
 
+        // Switched on after the player's own move, it would make a second one and cut the heroes' attacks short.
+        if (ServiceLocator.Find<Match3Canvas>()?.IsBlockMatch3Input() == true)
+            return;
+
         CanMatch = true;
         FindAutoPlayFlag = false;
         foreach (var hero in heroGroup.Where(hero => hero.HasSkill() && hero.HasFullMana()))

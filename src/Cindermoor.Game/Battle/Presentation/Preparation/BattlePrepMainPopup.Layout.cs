@@ -64,8 +64,9 @@ public sealed partial class BattlePrepMainPopup
                 Kit.Row(view.OwnSide(), view.OpponentSide(), view.Versus()).Named("Sides").Gap(24),
                 Kit.Row(
                     Node.Of<BattlePrepSynergyArea>(BattlePrepSynergyArea.Layout).Size(SideWidth, 148).Into(out view.synergyArea),
-                    view.Actions()).Gap(24),
-                Kit.Group("Overlay").With<CanvasGroup>().Catching().Inactive().Into(out view.overlay))
+                    view.Actions()).Gap(24))
+            .Children(Kit.Rect("Overlay").Fill(new Padding(0, 0, Kit.TitleBarHeight, 0))
+                .With<CanvasGroup>().Catching().Inactive().Into(out view.overlay))
             .With(view._waitableView).OverPrevious(hideIt: true)
             .Intro(new MarkerTrack("Markers").Mark(0.24, ClickMarker))
             .Children(view.Animations());

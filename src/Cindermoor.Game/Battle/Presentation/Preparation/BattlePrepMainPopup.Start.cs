@@ -24,6 +24,8 @@ public sealed partial class BattlePrepMainPopup
             return;
         }
 
+        // From here on, another opponent or party would not be the one that the battle starts with.
+        overlay.Object.SetActive(true);
         startBattleTimeLine.DOPlay();
         if (IsLevel)
             StartRoutine(DelayLoadLevel());
@@ -76,6 +78,7 @@ public sealed partial class BattlePrepMainPopup
     private void EndStartRequest()
     {
         _battleButton.Interactable = true;
+        overlay.Object.SetActive(false);
         CharacterUnlockCommand.pause = false;
     }
 
