@@ -12,7 +12,8 @@ public sealed class Coverage
     public SortedDictionary<string, int> Reached { get; init; } = [];
 
     public override string ToString() =>
-        $"{Inputs} inputs in {Stretches} stretches reached:\n{string.Join('\n', Reached.Select(each => $"{each.Value,6} {each.Key}"))}";
+        $"{Inputs} inputs in {Stretches} stretches reached:\n"
+        + string.Join('\n', Reached.Select(each => $"{each.Value,6} {each.Key}"));
 
     internal IDisposable Watch(GameDriver game)
     {
@@ -32,7 +33,8 @@ public sealed class Coverage
         ? $"battle {battle.battleMode.value} {(battle.winOrLose.value > 0 ? "won" : "lost")}"
         : null;
 
-    private void CountScreen(Screen screen) => Count(screen.GetType() == typeof(Screen) ? screen.ScreenId : screen.GetType().Name);
+    private void CountScreen(Screen screen) =>
+        Count(screen.GetType() == typeof(Screen) ? screen.ScreenId : screen.GetType().Name);
 
     private void Count(string? place)
     {

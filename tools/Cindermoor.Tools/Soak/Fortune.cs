@@ -1,6 +1,6 @@
 namespace Cindermoor.Tools;
 
-/// <summary>What happens to a random player besides the input: time passes, and wealth comes and goes on both sides alike.</summary>
+/// <summary>What befalls a random player besides the input: time passes, and wealth comes and goes on both sides alike.</summary>
 internal static class Fortune
 {
     private static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();

@@ -1,6 +1,6 @@
 namespace Cindermoor.Tools;
 
-/// <summary>Plays without sense or patience: mostly on things that can be pressed, and often before the screen has settled.</summary>
+/// <summary>Plays without sense or patience: mostly on what can be pressed, and often before the screen has settled.</summary>
 public sealed class RandomPlayer(GameDriver game, int seed, Coverage coverage)
 {
     private const int ShortestStretch = 30;

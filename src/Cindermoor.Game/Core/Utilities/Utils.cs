@@ -74,7 +74,7 @@ public abstract class Utils : SharedUtils
             { Hours: >= 1 } span => (span.Hours, span.Hours < 2 ? "!!HOUR_LOW" : "!!HOURS_LOW"),
             var span => (span.Minutes, "!!MINUTE_LOW"),
         };
-        return count + ServiceLocator.Get<ILocalizationManager>().GetText(key);
+        return count + UIText.Get(key);
     }
 
     private static Func<string, T> EnumParser<T>() where T : struct =>

@@ -28,7 +28,7 @@ public sealed partial class LoadingScreenView
         if (steps >= STEPS_NEEDED)
         {
             SaveLines(ServiceLocator.Get<PlayerGameDataMaster>().playerData.level.Value);
-            SaveData.Save(ServiceLocator.Get<ILocalizationManager>().GetText("!!SPLASH_SCREEN_TIP"), TipFormatKey);
+            SaveData.Save(UIText.Get("!!SPLASH_SCREEN_TIP"), TipFormatKey);
         }
 
         currentFakeInfos = [.. SaveData.Get(InfoKey, new List<string>())];

@@ -77,6 +77,10 @@ public abstract class BaseBehaviourAction : IBehaviourAction
         Finished();
     }
 
+    /// <summary>Asks the finder, if there is one, and acts on each target that it reports.</summary>
+    protected void ActOnTargets(GameEntity owner, object? searchData = null) =>
+        TargetFinder?.FindTarget(owner, target => OnActive(owner, target), searchData);
+
     /// <summary>The work for one target, which is null when there is no finder or the finder reports nobody.</summary>
     protected abstract void OnActive(GameEntity entity, GameEntity? target);
 
@@ -114,7 +118,7 @@ public abstract class BaseBehaviourAction : IBehaviourAction
         data = activationData;
         ProcessBeforeActive(owner);
         if (TargetFinder is not null)
-            TargetFinder.FindTarget(owner, target => OnActive(owner, target), activationData);
+            ActOnTargets(owner, activationData);
         else if (EntityHelper.CheckEntityActive(owner))
             OnActive(owner, null);
 

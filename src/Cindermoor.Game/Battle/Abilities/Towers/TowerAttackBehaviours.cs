@@ -93,6 +93,6 @@ public sealed class OilWallActionBehaviour : TargetedBehaviour
     {
         countAttackSpeed += Time.DeltaTime;
         if (countAttackSpeed > attackSpeed)
-            TargetFinder?.FindTarget(entity, target => OnActive(entity, target), null);
+            ActOnTargets(entity);
     }
 }

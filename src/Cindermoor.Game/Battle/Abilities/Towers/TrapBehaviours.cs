@@ -33,7 +33,7 @@ public sealed class SpikeTrapDealDamageBehaviour : TargetedBehaviour
 
         if (time >= waitingTime && !isDealDamage)
         {
-            TargetFinder?.FindTarget(entity, target => OnActive(entity, target), null);
+            ActOnTargets(entity);
             isDealDamage = true;
         }
 

@@ -17,7 +17,7 @@ public sealed partial class CurrencyData
     /// <summary>A text key, unlike <see cref="Description"/>.</summary>
     public string DisplayName => $"!!DNAME_CUR_{name.ToUpperInvariant()}";
 
-    public string Description => ServiceLocator.Get<ILocalizationManager>().GetText($"!!DESC_CURRENCY_{name.ToUpperInvariant()}");
+    public string Description => UIText.Get($"!!DESC_CURRENCY_{name.ToUpperInvariant()}");
 
     public string BundleName => $"currency_{name.ToLowerInvariant()}";
 

@@ -45,7 +45,7 @@ public class DealDamageBehaviour : TargetedBehaviour
         if (currentIntervalTime < formula.intervalTime)
             return;
 
-        TargetFinder?.FindTarget(entity, target => OnActive(entity, target), null);
+        ActOnTargets(entity);
         currentIntervalTime -= formula.intervalTime;
     }
 

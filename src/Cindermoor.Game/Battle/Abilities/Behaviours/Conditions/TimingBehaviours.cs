@@ -68,6 +68,6 @@ public sealed class CountTimeBehaviour : LivingCasterBehaviour
             return;
 
         countTime = 0;
-        TargetFinder?.FindTarget(entity, target => OnActive(entity, target), null);
+        ActOnTargets(entity);
     }
 }

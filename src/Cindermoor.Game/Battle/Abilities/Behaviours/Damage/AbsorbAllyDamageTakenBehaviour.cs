@@ -60,7 +60,7 @@ public sealed class AbsorbAllyDamageTakenBehaviour : BaseBehaviourAction
         time_ += Time.DeltaTime;
         lastPosition = entity.position.value;
         if (time_ < absorbTime)
-            TargetFinder?.FindTarget(entity, target => OnActive(entity, target), data);
+            ActOnTargets(entity, data);
     }
 
     protected override bool BreakConditionChecker(GameEntity entity)

@@ -74,7 +74,7 @@ public class HealingBehaviour : LivingCasterBehaviour
         if (currentIntervalTime < intervalTime || currentTime <= 0)
             return;
 
-        TargetFinder?.FindTarget(entity, target => OnActive(entity, target), null);
+        ActOnTargets(entity);
         currentIntervalTime -= intervalTime;
     }
 

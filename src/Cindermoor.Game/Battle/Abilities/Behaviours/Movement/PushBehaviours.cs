@@ -88,7 +88,7 @@ public sealed class SuckTargetBehaviour : TargetedBehaviour
         currentTime += Time.DeltaTime;
         currentthresholdFrame = (currentthresholdFrame + 1) % thresholdFrame;
         if (currentthresholdFrame == 0)
-            TargetFinder?.FindTarget(entity, target => OnActive(entity, target), null);
+            ActOnTargets(entity);
     }
 
     protected override bool BreakConditionChecker(GameEntity entity)

@@ -46,7 +46,7 @@ public sealed class StatModifierRuntimeTargetBehaviour : BaseBehaviourAction
 
         currentInterFrame = 0;
         seenInSearch.Clear();
-        TargetFinder?.FindTarget(entity, target => OnActive(entity, target), data);
+        ActOnTargets(entity, data);
         RemoveOldEntity();
     }
 

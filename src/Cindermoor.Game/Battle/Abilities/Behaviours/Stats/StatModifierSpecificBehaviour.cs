@@ -49,7 +49,7 @@ public sealed class StatModifierSpecificBehaviour : BaseBehaviourAction
             return;
 
         time -= timeInterval;
-        TargetFinder?.FindTarget(entity, target => OnActive(entity, target), data);
+        ActOnTargets(entity, data);
 
         // The records carry the range, and so end by themselves.
         effectedGroup.RemoveAll(unit => !EntityHelper.CheckEntityActive(unit)

@@ -64,7 +64,7 @@ public sealed class SilenceBehaviour : TargetedBehaviour
             return;
 
         entity.Raise(TriggerName.OnSilenceTarget);
-        TargetFinder?.FindTarget(entity, target => OnActive(entity, target), null);
+        ActOnTargets(entity);
         currentIntervalTime -= _intervalTime;
     }
 }
