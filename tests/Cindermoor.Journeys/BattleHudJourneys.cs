@@ -96,6 +96,26 @@ public sealed class BattleHudJourneys
     });
 
     [Fact]
+    public void TheBossTipZoomsInAndSkippingItHandsTheBattleBack() => Journey.Run(game =>
+    {
+        game.StartBattle(new BattleSetup { Strength = 5 });
+        var camera = ServiceLocator.Get<ThreeDCamRef>().Camera;
+        var (place, size) = (camera.Transform.Position, camera.OrthographicSize);
+
+        ServiceLocator.Get<GameTipsController>().ForceShowTips(TypeGameTips.EnterBossArea);
+        game.Wait(2);
+        game.Shot("boss-close-up");
+        Assert.Equal(State.BattleBossAnimaiton, BattleHud.State);
+        Assert.True(camera.OrthographicSize < size);
+
+        game.Tap("ButtonSkipBoss");
+        game.WaitUntil(() => BattleHud.IsRunning, 5);
+        game.Wait(1);
+        Assert.Equal(size, camera.OrthographicSize, 0.01f);
+        Assert.Equal(0, (camera.Transform.Position - place).Length(), 0.1f);
+    });
+
+    [Fact]
     public void HoldingAnEnemyExplainsItUntilTheNextPress() => Journey.Run(game =>
     {
         game.StartBattle(new BattleSetup { Party = [402, 101], Waves = [[1602, 1605]], Strength = 20 });

@@ -10,6 +10,9 @@ public static class SkillEffects
     private const float Seconds = 1.4f;
     private const float Chest = 1;
 
+    /// <summary>Across the ground that a thrown bomb hits.</summary>
+    private const float BombSpan = 9;
+
     private static readonly Color Ice = Color.Hex(0xbfeaff);
     private static readonly Color Soil = Color.Hex(0xb08a5a);
 
@@ -21,6 +24,9 @@ public static class SkillEffects
         ["Blast"] = tint => [High(Fx.Explosion(tint, 1.5f)), Fx.Ring(tint, 5, onGround: true)],
         ["Quake"] = tint => [Fx.Ring(tint, 4, onGround: true), Fx.Burst(Soil, 1.6f, 18), Fx.Smoke(Soil.Lighten(0.4f), 1.1f)],
         ["Frost"] = tint => [High(Fx.Burst(Ice, 1.5f, 22)), High(Fx.Sparkle(Ice, 2, 12)), Fx.Ring(tint, 4.5f, onGround: true)],
+        ["WideBlast"] = tint => [High(Fx.Explosion(tint, 2.6f)), Lasting(Fx.Ring(tint, BombSpan, onGround: true))],
+        ["WideFrost"] = tint =>
+            [High(Fx.Burst(Ice, 2.8f, 34)), High(Fx.Sparkle(Ice, 4, 20)), Lasting(Fx.Ring(tint, BombSpan, onGround: true))],
         ["Flames"] = tint => [Fx.Rise(Palette.Fire, FxSprites.Puff, 1.7f, 14), Fx.Rise(Palette.Light, FxSprites.Dot, 1.3f, 12)],
         ["Pillar"] = tint => [Column(tint), Fx.Ring(tint, 3, onGround: true), High(Fx.Sparkle(tint, 1.8f, 10))],
         ["Heal"] = tint => [Fx.Rise(Palette.TextGood, FxSprites.Plus, 1.5f), Fx.Ring(tint, 2.4f, onGround: true)],

@@ -23,20 +23,28 @@ public sealed class FlexibleLayoutGroup : LayoutGroup
             return new LayoutSize(widest + Padding.Total(axis), -1, -1);
         }
 
-        var height = HeightOf(BuildRows()) + Padding.Total(axis);
+        var height = SetLayout(axis, isMeasurement: true);
         return new LayoutSize(height, height, -1);
     }
 
-    protected override void Arrange(Axis axis)
+    /// <summary>Returns the height of the rows with the margins. Unless it only measures, it also places the children.</summary>
+    public float SetLayout(Axis axis, bool isMeasurement)
     {
         var rows = BuildRows();
-        var y = AlignedStart(Axis.Vertical, HeightOf(rows));
-        foreach (var row in rows)
+        if (!isMeasurement)
         {
-            LayoutRow(row, y, axis);
-            y += HeightOf(row) + spacing;
+            var y = AlignedStart(Axis.Vertical, HeightOf(rows));
+            foreach (var row in rows)
+            {
+                LayoutRow(row, y, axis);
+                y += HeightOf(row) + spacing;
+            }
         }
+
+        return HeightOf(rows) + Padding.Total(Axis.Vertical);
     }
+
+    protected override void Arrange(Axis axis) => SetLayout(axis, isMeasurement: false);
 
     private static float HeightOf(List<Item> row) => row.Max(item => item.Height);
 

@@ -25,13 +25,20 @@ public abstract class TileBoosterView : Component, IBoosterView
 
     public virtual void SetData(GameEntity entity, IView? rootView)
     {
-        (GameEntity, Element) = (entity, entity.tileElement.Value);
+        GameEntity = entity;
+        StartEffectSpawn(entity.tileElement.Value, null);
+    }
+
+    /// <summary>Pops the booster in with an element's picture, and calls the action when it stands.</summary>
+    public void StartEffectSpawn(ElementType elementType, Action? action)
+    {
+        Element = elementType;
         spriteRenderer.KillTweens();
         spriteRenderer.Transform.KillTweens();
         spriteRenderer.Transform.LocalScale = new Vector3(0, 0, 1);
         spriteRenderer.Color = Color.White;
         GameService.Instance.LoadAndSetTileSprite(spriteRenderer, SpriteName);
-        PopIn().SetTarget(spriteRenderer.Transform);
+        PopIn().SetTarget(spriteRenderer.Transform).OnComplete(() => action?.Invoke());
     }
 
     public abstract void Activate(GameEntity tile, List<GameEntity> affectedTiles, Action<bool>? onComplete);

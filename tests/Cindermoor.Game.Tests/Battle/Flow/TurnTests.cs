@@ -57,6 +57,29 @@ public sealed class TurnTests : BattleTest
         Assert.Equal(TurnState.Player, Turn);
     }
 
+    [Theory]
+    [InlineData(GameComponentsLookup.StunAttack)]
+    [InlineData(GameComponentsLookup.UncontrolledMovement)]
+    [InlineData(GameComponentsLookup.Camouflage)]
+    public void AnEnemyThatCannotAttackLosesItsTurn(int hindrance)
+    {
+        Run(new DamageCalculateFeatures(Contexts), new SwitchTurnReactiveSystem(Contexts));
+        Hero();
+        var enemy = Due(1);
+        if (hindrance == GameComponentsLookup.StunAttack)
+            enemy.isStunAttack = true;
+        else if (hindrance == GameComponentsLookup.Camouflage)
+            enemy.AddCamouflage(1);
+        else
+            enemy.AddComponent(hindrance, new UncontrolledMovementComponent { time = 9 });
+        Run(new OpponentChangeRemainTurnAttackTargetSystem(Contexts));
+
+        Contexts.gameState.ReplaceTurnState(TurnState.Opponent);
+        Step(1);
+
+        Assert.Equal((false, TurnState.Player), (enemy.isInAttackProgress, Turn));
+    }
+
     [Fact]
     public void EnemiesPreferANearlyDeadHeroToAGoodMatchup()
     {

@@ -31,8 +31,7 @@ public sealed class OpponentChangeRemainTurnAttackTargetSystem(Contexts contexts
         else
             DropThoseWhoActed();
 
-        if (enemyAttackingOrUsingSkillGroup.Count == 0)
-            SwitchTurn(SwitchDelay);
+        CheckSwitchTurn();
     }
 
     private static void StartNewAttack(GameEntity attacker)
@@ -52,9 +51,7 @@ public sealed class OpponentChangeRemainTurnAttackTargetSystem(Contexts contexts
     private void ActiveSkillOrBasicAttack(List<GameEntity> allTurnEnemy)
     {
         var attackers = new List<GameEntity>();
-
-        // A stunned or frozen enemy loses its turn. Its attack could not go on, and would hold everybody up until it recovered.
-        foreach (var enemy in allTurnEnemy.Where(enemy => !enemy.isStunAttack))
+        foreach (var enemy in allTurnEnemy.Where(enemy => !EntityHelper.IsHeldFromAttacking(enemy)))
         {
             if (AutoAttackAndSkillSevice.CanUseSkill(enemy, allTurnEnemy))
                 ActiveSkill(enemy);
@@ -102,6 +99,12 @@ public sealed class OpponentChangeRemainTurnAttackTargetSystem(Contexts contexts
             currentAttackingEntities.Add(attacker);
             StartNewAttack(attacker);
         }
+    }
+
+    private void CheckSwitchTurn()
+    {
+        if (enemyAttackingOrUsingSkillGroup.Count == 0)
+            SwitchTurn(SwitchDelay);
     }
 
     private void SwitchTurn(float delay)

@@ -32,7 +32,7 @@ public sealed partial class CameraFollowTargetGroup : Component
 
     public bool Stop { get; private set; } = true;
 
-    public Camera BattleCam { get; private set; } = null!;
+    public Camera BattleCam => field ??= GetComponent<Camera>()!;
 
     public float SmoothDampTime { get; set; }
 
@@ -44,6 +44,10 @@ public sealed partial class CameraFollowTargetGroup : Component
 
     public void Shaking(float time)
     {
+        // Switched off, it leaves the camera to the virtual cameras, which have a shake of their own.
+        if (!Enabled)
+            return;
+
         Stop = true;
         Transform.KillTweens();
         Transform.TweenShakePosition(time, new Vector3(strength), vibrato).OnComplete(() => Stop = false);
@@ -74,7 +78,6 @@ public sealed partial class CameraFollowTargetGroup : Component
     protected override void OnStart()
     {
         Stop = false;
-        BattleCam = GetComponent<Camera>()!;
         hpCam = Transform.ChildCount > 0 ? Transform.GetChild(0).GetComponent<Camera>() : null;
         holder = Transform.Parent!;
         if (ServiceLocator.IsSet<IBaseMapLayout>())

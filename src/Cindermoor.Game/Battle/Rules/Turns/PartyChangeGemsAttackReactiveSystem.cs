@@ -17,7 +17,8 @@ public sealed class PartyChangeGemsAttackReactiveSystem(Contexts contexts) : Rea
         var forecast = enemies.Length > 1 ? new VolleyForecast(enemies) : null;
         foreach (var hero in Sides.PartyHeroes)
         {
-            if (hero.hasGemsAttackedQueue && hero.hasTarget && !hero.hasSkillEntity && !IsHeld(hero))
+            // A held hero may have a target too, since all are aimed anew when the mark moves.
+            if (hero.hasGemsAttackedQueue && hero.hasTarget && !hero.hasSkillEntity && !EntityHelper.IsHeldFromAttacking(hero))
             {
                 forecast?.Plan(hero, hero.GetGemsAttackedQueue() * hero.attack.value);
                 StartAttack(hero);
@@ -30,9 +31,6 @@ public sealed class PartyChangeGemsAttackReactiveSystem(Contexts contexts) : Rea
 
         entities[0].flagHasDestroyedTile = false;
     }
-
-    // A held hero is aimed anew with the others when the mark moves, but its attack could not go on and would hold up the turn.
-    private static bool IsHeld(GameEntity hero) => hero.isStunAttack || hero.hasUncontrolledMovement || hero.hasCamouflage;
 
     private void StartAttack(GameEntity hero)
     {

@@ -18,7 +18,6 @@ public sealed partial class EnterBossAreaTips : BaseGameTips
 
     public override TypeGameTips Type => TypeGameTips.EnterBossArea;
 
-    // TODO(realtime): put a CameraFollowTargetGroup with its two boss timelines on the battle camera
     private static CameraFollowTargetGroup Flight => ServiceLocator.Get<BattleCameraController>().BattleCamFollowTarget!;
 
     private ClipPlayer? BossClips => bossGameObject.OrNull()?.GetComponentInChildren<ClipPlayer>();
@@ -62,6 +61,7 @@ public sealed partial class EnterBossAreaTips : BaseGameTips
             return;
 
         canIntro = false;
+        IsFinishAnimation = !bossGameObject.Exists();
         GameController.SetGameState(GameController.State.BattleBossAnimaiton);
         Flight.PlayGameTipAnimation(OnActionOnZoomInComplete, OnActionPlayHeroAnim, OnActionHideInfo, OnActionZoomOutComplete);
         ServiceLocator.Get<StartZoomBossSignal>().Dispatch();
@@ -98,7 +98,6 @@ public sealed partial class EnterBossAreaTips : BaseGameTips
             return;
 
         bossGameObject = BossArea.Cell?.Transform.Children.FirstOrDefault()?.Object;
-        IsFinishAnimation = bossGameObject == null;
         if (bossGameObject?.GetLinkedEntity<GameEntity>() is { } boss)
             SetUIBoss(boss, ServiceLocator.Get<CharacterStatDatabase>()[boss.characterId.value]);
         Show();
@@ -116,8 +115,10 @@ public sealed partial class EnterBossAreaTips : BaseGameTips
     private void OnActionPlayHeroAnim()
     {
         BossClips?.Play("Attack");
-        Tween.DelayedCall(1.5f, () => BossClips?.CrossFade("Idle")).SetTarget(this);
+        Tween.DelayedCall(1.5f, PlayHeroIdle).SetTarget(this);
     }
+
+    private void PlayHeroIdle() => BossClips?.CrossFade("Idle");
 
     private void OnActionHideInfo()
     {
@@ -147,12 +148,18 @@ public sealed partial class EnterBossAreaTips : BaseGameTips
         {
             OnActionHideInfo();
             Flight.ForceZoomOutCamera(OnActionZoomOutComplete);
-            return;
         }
+        else
+        {
+            SkipDisplayAnimation();
+        }
+    }
 
+    private void SkipDisplayAnimation()
+    {
         bossInfos.SetActive(true);
         playableOpenBossInfo.Play(Math.Min(PanelOpenTime, playableOpenBossInfo.Duration), force: true);
-        BossClips?.CrossFade("Idle");
+        PlayHeroIdle();
         IsFinishAnimation = true;
         AllowSkipSoon();
     }

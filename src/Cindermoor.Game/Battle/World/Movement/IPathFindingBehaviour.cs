@@ -1,7 +1,6 @@
 namespace Vexhollow.Devevez;
 
 // TODO(realtime): add the navigation agent (GetAgent, PathFindingBehaviour) and DynamicBakingNavMeshForEachDungeon
-// TODO(realtime): add DynamicBossTriggerPosition, which moves itself 12 units in front of the map's boss position
 
 /// <summary>The body of a unit that finds its own way.</summary>
 public interface IPathFindingBehaviour

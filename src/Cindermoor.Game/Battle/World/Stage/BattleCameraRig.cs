@@ -7,6 +7,8 @@ internal static class BattleCameraRig
     private const float Distance = 30;
     private const float HalfHeight = 5.5f;
     private const float HalfWidth = 4.85f;
+    private const float CloseUpHalfHeight = 3.2f;
+    private const float FlightSeconds = 1;
 
     private static readonly Quaternion Tilt = Quaternion.Euler(34, 0, 0);
 
@@ -17,9 +19,10 @@ internal static class BattleCameraRig
     {
         var controller = new BattleCameraController();
         var camera = Lens().Into(out controller.battleCam);
+        AddBossFlight(camera, controller);
         return new Node(
             "BattleCameraHolder",
-            new Node("BattleCameraRig", Followers(controller), Straight(controller))
+            new Node("BattleCameraRig", Followers(controller), Straight(controller), CloseUp(controller))
                 .WithTimeline(out controller.cutSceneDirector)
                 .With(controller),
             camera);
@@ -38,6 +41,40 @@ internal static class BattleCameraRig
         var node = new Node(nameof(BattleCameraName.StraightVC)).Position(view.FollowOffset).Rotation(Tilt).With(view);
         node.With<CameraShake>(shake => (shake.magnitude, shake.frequency) = (0.18f, 24));
         return node.With<FrameTheFight>(fit => (fit.view, fit.controller) = (view, controller));
+    }
+
+    private static Node CloseUp(BattleCameraController controller)
+    {
+        var view = new VirtualCamera
+        {
+            FollowOffset = Focus.WithX(0) - Tilt * Vector3.Forward * Distance,
+            OrthographicSize = CloseUpHalfHeight,
+        };
+        controller.virtualCameraCollection.Add(new VirtualCameraContainer(BattleCameraName.CastleVC, view));
+        return new Node(nameof(BattleCameraName.CastleVC)).Rotation(Tilt).With(view).Inactive();
+    }
+
+    /// <summary>The boss tip's two camera moves: over to the close-up, and back.</summary>
+    private static void AddBossFlight(Node camera, BattleCameraController controller)
+    {
+        var flight = new CameraFollowTargetGroup { target = controller.listTarget };
+        camera.With(flight).Children(
+            new Node("BossIntro").WithTimeline(out flight.bossIntroPlayable, Move(() => FrameTheBoss(controller))),
+            new Node("BossOutro").WithTimeline(
+                out flight.bossOutPlayable, Move(() => controller.SwitchVirtualCamera(BattleCameraName.StraightVC))));
+
+        static Track Move(Action start) => new Track("Camera").Add(0, FlightSeconds, new TimelineClip()).At(0, start);
+    }
+
+    private static void FrameTheBoss(BattleCameraController controller)
+    {
+        // A battle without a map has no boss cell: there the leading enemy stands for the boss.
+        var boss = BossArea.Cell ?? Sides.Living(GameMatcher.Enemy).FirstOrDefault(enemy => enemy.hasView)?.view.value;
+        if (boss is null)
+            return;
+
+        controller.GetVirtualCameraByName(BattleCameraName.CastleVC)!.Follow = boss.Transform;
+        controller.SwitchVirtualCamera(BattleCameraName.CastleVC);
     }
 
     private static Node Followers(BattleCameraController controller)

@@ -11,6 +11,11 @@ public enum DecorationType
 /// <summary>One type of building of a defended base.</summary>
 public sealed class BuildingStatData
 {
+    public const string BUILD_BUNDLE_TEMPLATE = "tower_{0}";
+    public const string BUILD_MAIN_ASSET_TEMPLATE = "BaseBuilding/Tower/T_{0}/Tower_{0}";
+    public const string BUILDING_NAME_TEMPLATE = "!!T_{0}_DNAME";
+    public const string BUILDING_DESC_TEMPLATE = "!!T_{0}_DESC";
+
     public int id;
     public string name = "";
     public BuildingType type;
@@ -36,13 +41,13 @@ public sealed class BuildingStatData
     // TODO(base): public IBuildingStats? BuildingStats { get; set; }
     public string IconName => iconName == "" ? $"UI_Build_{codeName}" : iconName;
 
-    public string MainAsset => $"BaseBuilding/Tower/T_{codeName}/Tower_{codeName}";
+    public string MainAsset => Fill(BUILD_MAIN_ASSET_TEMPLATE, codeName);
 
-    public string BundleGroup => $"tower_{codeName.ToLowerInvariant()}";
+    public string BundleGroup => Fill(BUILD_BUNDLE_TEMPLATE, codeName.ToLowerInvariant());
 
-    public string DisplayName => $"!!T_{codeName.ToUpperInvariant()}_DNAME";
+    public string DisplayName => Fill(BUILDING_NAME_TEMPLATE, codeName.ToUpperInvariant());
 
-    public string Description => $"!!T_{codeName.ToUpperInvariant()}_DESC";
+    public string Description => Fill(BUILDING_DESC_TEMPLATE, codeName.ToUpperInvariant());
 
     public BuildingStatLevelData? GetLevelData(int levelIndex)
     {
@@ -82,4 +87,6 @@ public sealed class BuildingStatData
             level.AddComponentForEntity(entity);
         }
     }
+
+    private static string Fill(string template, string code) => /*TODO(wait) string.Format(CultureInfo.InvariantCulture, template, code)*//*+*/default!/*-*/;
 }

@@ -27,7 +27,7 @@ public sealed partial class PopupPauseView
         Kit.Surface("ButtonMovement", Skins.Well,
                 Kit.Rect("Rail", Kit.Picture("Highlight", Skins.Button(Tone.Confirm)).Size(150, 56).At(Anchor.Left)
                     .Into(out view.imageTapGreen)).Size(280, 56).At(Anchor.Right),
-                Kit.Title("!!TAP", 20).Size(150, 48).At(Anchor.Left).Into(out view.textTap),
+                Kit.Title("!!TAP", 20).Size(150, 48).At(Anchor.Left).Into(out view.textTapGreen),
                 Kit.Title("!!JOYSTICK", 20).Size(150, 48).At(Anchor.Right).Into(out view.textJoyStick))
             .Size(300, 56).Pressable().OnClick(view.OnClickButtonMovement);
 

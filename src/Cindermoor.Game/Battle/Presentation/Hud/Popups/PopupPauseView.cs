@@ -14,7 +14,7 @@ public sealed partial class PopupPauseView : BasePopupView
     internal Button buttonTips = null!;
     internal Button buttonAnimation = null!;
     internal Image imageTapGreen = null!;
-    internal Label textTap = null!;
+    internal Label textTapGreen = null!;
     internal Label textJoyStick = null!;
 
     private static IGameAudioManager Sound => ServiceLocator.Get<IGameAudioManager>();
@@ -82,7 +82,7 @@ public sealed partial class PopupPauseView : BasePopupView
         ShowSwitch(buttonAnimation, Tips.IsAnimationBattle);
 
         var isJoystick = GameController.controlledType == GameController.ControllType.Joy;
-        textTap.Color = isJoystick ? Palette.TextMuted : Color.White;
+        textTapGreen.Color = isJoystick ? Palette.TextMuted : Color.White;
         textJoyStick.Color = isJoystick ? Color.White : Palette.TextMuted;
         imageTapGreen.RectTransform.KillTweens();
         imageTapGreen.RectTransform.TweenAnchoredPosition(isJoystick ? JoystickSide : TapSide, SwitchSeconds);
