@@ -14,6 +14,8 @@ public static partial class Props
             .Box(wood, 0, 0.31f, 0, 1.3f, 0.62f, 0.9f).Box(trim, 0, 0.06f, 0, 1.38f, 0.12f, 0.98f, line: 0.04f)
             .Box(trim, 0, 0.58f, 0, 1.38f, 0.1f, 0.98f, line: 0.04f).Box(Night, 0, 0.62f, 0, 1.18f, 0.04f, 0.78f, line: 0)
             .Egg(Gold, 0, 0.62f, 0, 1.05f, 0.3f, 0.66f, line: 0)
+            .Ring(7, 0.3f, (s, x, z) =>
+                s.Rod(Gold, 1.2f * x, 0.76f, 0.7f * z, 0.22f, 0.04f, roll: -80 * x, pitch: 15 + 60 * z, line: 0.025f))
             .Pair((s, side) => s.Box(trim, 0.45f * side, 0.31f, 0, 0.16f, 0.6f, 0.96f, line: 0.03f));
         var lid = new Sculpt(hinge)
             .Box(wood, 0, 0.74f, 0, 1.3f, 0.2f, 0.9f).Box(wood, 0, 0.92f, 0, 1.3f, 0.3f, 0.46f)

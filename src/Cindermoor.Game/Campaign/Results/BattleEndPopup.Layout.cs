@@ -26,7 +26,7 @@ public abstract partial class BattleEndPopup
         rewards.flyingTarget = view.dungeon2CurrencyViewScrollController!.Transform;
         rewards.delayFly = RewardsLanded - FlightSeconds;
         flying.Transform.SetParent(frame.Get<FrameParts>().frame.Transform, false);
-        return frame.Children(Kit.Rect("Confetti", Fx.Confetti(360).OnCanvas()).At(Anchor.Center, 0, 160).Inactive())
+        return frame.Children(Kit.Rect("Confetti", Fx.Confetti(200, 100).OnCanvas()).At(Anchor.Center, 0, 160).Inactive())
             .Intro(
             [
                 new AnimationTrack("Headline").Fade(RewardsLanded, 0.1f, 0, 1),

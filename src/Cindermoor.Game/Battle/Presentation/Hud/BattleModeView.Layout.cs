@@ -41,7 +41,7 @@ public sealed partial class BattleModeView
         Kit.Group("Field",
             Node.Of<BattleTurnView>(BattleTurnView.Layout).At(Anchor.Top, 0, -16).AnchoredAtX(0.75f),
             Node.Of<ScoringView>(ScoringView.Layout).At(Anchor.BottomLeft, 16, 20).AnchoredAtX(0.5f),
-            TauntTip().At(Anchor.Bottom, 0, 88).AnchoredAtX(0.75f),
+            TauntTip().At(Anchor.Top, 0, -72).AnchoredAtX(0.75f),
             Kit.Button("ButtonAttackBonus", Tone.Muted,
                     Kit.Icon(Icons.Swords, 32), Kit.Number("", 20).Into(out view.bonusAtkPercent))
                 .Size(124, 56).Pad(new Padding(8, 8, 0, 6)).At(Anchor.TopLeft, 16, -12).AnchoredAtX(0.5f).PivotAtCentre()

@@ -54,7 +54,7 @@ public partial class PopupVictoryView
                 Kit.Surface("Backdrop", Skins.Backdrop).Fill(),
                 isVictory ? Kit.Rays(Palette.Light.WithAlpha(0.3f), 1300).At(Anchor.Center, 0, 120) : null,
                 frame,
-                isVictory ? Fx.Confetti(900).OnCanvas().At(Anchor.Center, 0, 220) : null,
+                isVictory ? Fx.Confetti(200, 100).OnCanvas().At(Anchor.Center, 0, 220) : null,
                 Kit.Group("ButtonSkip").Catching().With(animation.buttonSkip = new Button { Transition = Transition.None }))
             .AsPopup(this, dimmed: false).Modal().With(animation)
             .With(buttonBackToMain = new Button { Transition = Transition.None }).OnClick(LoadMainScene)

@@ -86,7 +86,8 @@ public sealed partial class OpenChestView
 
     private static Node GiftOffer(OpenChestView view) =>
         AtItem("Gift",
-            Kit.Title("", 30).At(Anchor.Center, 0, -140).Inactive().Into(out view.guarandteedText),
+            Kit.Title("", 30).At(Anchor.Center, 0, -140).Inactive().Into(out view.guarandteedText)
+                .Configure<Label>(label => label.OutlineColor = Color.White),
             Kit.Row(
                     Kit.Button("NoThanks", "!!NO_THANKS", Tone.Muted).OnClick(view.OnClickButtonNoThanks)
                         .With(out view.buttonNoThank),

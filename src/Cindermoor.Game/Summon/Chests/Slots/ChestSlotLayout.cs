@@ -45,7 +45,7 @@ internal static class ChestSlotLayout
             .Tinted(Paint.Cream.Color).Dock(Anchor.Top, 32, new Padding(9, 12)).Inactive().Into(out view.goTopClock);
 
     private static Node Progress(BaseChestSlotView view) =>
-        Kit.Bar(Tone.Main, 0, Kit.Number("", 18).Named("Stars").Fill().Into(out view.textProgress),
+        Kit.Bar(Tone.Neutral, 0, Kit.Number("", 18).Named("Stars").Fill().Into(out view.textProgress),
                 Kit.Icon(Icons.Star, 36).At(Anchor.Left, -10, 2))
             .Size(108, 28).At(Anchor.Bottom, 2, 20).Inactive().Into(out view.goUnlockProgress).Into(out view.starUnlockProgress);
 }

@@ -5,8 +5,8 @@ internal static class AdvertPrice
 {
     public static Node Button(out CurrencyView price) => Kit.Button("Pay", Tone.Main, CurrencyView.Price(28).Into(out price));
 
-    public static Node VideoButton(out ChangeGrayScaleBase grey) =>
-        Kit.Button("WatchAd", "!!WATCH_AD", Tone.Confirm, Icons.Play).With<GroupChangeGrayScale>().Into(out grey);
+    public static Node VideoButton(out ChangeGrayScaleBase grey, string text = "!!WATCH_AD") =>
+        Kit.Button("WatchAd", text, Tone.Confirm, Icons.Play).With<GroupChangeGrayScale>().Into(out grey);
 
     public static bool CanPayOrTell(Cost cost)
     {
