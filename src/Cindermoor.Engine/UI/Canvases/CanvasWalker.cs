@@ -45,7 +45,8 @@ internal static class CanvasWalker
         }
 
         if (state.BlocksRaycasts && graphic is { RaycastTarget: true }
-            && graphic.Catches(graphic.RectTransform.ScreenToLocal(point, camera)))
+            && graphic.Catches(graphic.RectTransform.ScreenToLocal(point, camera))
+            && graphic.GetComponent<IRaycastFilter>()?.IsRaycastLocationValid(point) != false)
             hits.Add(graphic.Object);
     }
 

@@ -19,6 +19,13 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
         ShowCycle();
     }
 
+    /// <summary>Refreshes the board only once the cycle's videos are used up.</summary>
+    public void OnCheckAdsBillboard()
+    {
+        if (BoostOffer.Data is { Limited: 0 })
+            ShowCycle();
+    }
+
     public void UpdatePosition()
     {
         if (mascot.Exists() && ServiceLocator.Find<ThreeDCamRef>() is { } world)

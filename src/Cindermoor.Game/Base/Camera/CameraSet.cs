@@ -14,14 +14,19 @@ public sealed record CameraSet(float MaxHeight, float DefaultHeight, float MinHe
     public static (CameraSet Main, CameraSet Build) Load(MiscParams tuning)
     {
         var isLowEnd = ServiceLocator.Find<IAdaptivePerformance>() is { HDGraphics: false };
-        return (isLowEnd ? Read(MiscParams.LOW_END_MAIN_MODE_CAMERA_SET, MiscParams.LOW_END_BUILDING_MODE_CAMERA_SET) : null)
-            ?? Read(MiscParams.MAIN_MODE_CAMERA_SET, MiscParams.BUILDING_MODE_CAMERA_SET)
-            ?? (DefaultMain, DefaultBuild);
+        return (isLowEnd ? LoadSDCamSetting(tuning) : null) ?? LoadHDCamSetting(tuning) ?? (DefaultMain, DefaultBuild);
+    }
 
-        (CameraSet, CameraSet)? Read(string main, string build) => tuning.ContainsKey(main) && tuning.ContainsKey(build)
+    private static (CameraSet, CameraSet)? LoadSDCamSetting(MiscParams tuning) =>
+        SetupCam(tuning, MiscParams.LOW_END_MAIN_MODE_CAMERA_SET, MiscParams.LOW_END_BUILDING_MODE_CAMERA_SET);
+
+    private static (CameraSet, CameraSet)? LoadHDCamSetting(MiscParams tuning) =>
+        SetupCam(tuning, MiscParams.MAIN_MODE_CAMERA_SET, MiscParams.BUILDING_MODE_CAMERA_SET);
+
+    private static (CameraSet, CameraSet)? SetupCam(MiscParams tuning, string main, string build) =>
+        tuning.ContainsKey(main) && tuning.ContainsKey(build)
             ? (Parse(tuning[main]) ?? DefaultMain, Parse(tuning[build]) ?? DefaultBuild)
             : null;
-    }
 
     private static CameraSet? Parse(string text)
     {

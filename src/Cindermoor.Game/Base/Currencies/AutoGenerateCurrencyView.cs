@@ -10,13 +10,31 @@ public sealed class AutoGenerateCurrencyView : Component
     internal Label capacityText = null!;
     internal Label countdownText = null!;
 
+    private long amount;
+
     public long Capacity => ServiceLocator.Get<CurrenciesDatabase>()[currencyName].GetCapacity();
 
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
 
+    /// <summary>The seconds to the next refill by the clock, for which the refills need not be running yet.</summary>
+    public static long CaculateRemainTime(string currency)
+    {
+        var row = ServiceLocator.Get<CurrenciesDatabase>()[currency];
+        var period = row.GetAmountGenerateTimeInSecond();
+        var elapsed = TimerManager.CurrentStamp - Math.Max(Player.GetLastUpdateTime(currency), row.startElapsed);
+        return period > 0 ? period - Math.Max(elapsed, 0) % period : 0;
+    }
+
+    public void UpdateView()
+    {
+        amount = Player.GetResourceValue(currencyName);
+        ShowCountdown(CaculateRemainTime(currencyName));
+        LoadCommonCurrencyIcon("UI_Icon_" + currencyName);
+        UpdateViewInfo();
+    }
+
     public void UpdateViewInfo()
     {
-        var amount = Player.GetResourceValue(currencyName);
         amountText.Text = $"{amount}";
         capacityText.Text = $"/{Capacity}";
         capacityText.Object.SetActive(Capacity >= 1);
@@ -25,8 +43,19 @@ public sealed class AutoGenerateCurrencyView : Component
             progress.TweenFill(amount / (float)Capacity, 0.5f);
     }
 
-    public void UpdateRemainTime() => countdownText.Text =
-        FormatNumberHelper.ConvertSecondToTime(Math.Max(Player.GetTimeStateCurrency(currencyName)?.remainTime ?? 0, 0));
+    public void UpdateRemainTime(long tick) => ShowCountdown(Player.GetTimeStateCurrency(currencyName)?.remainTime ?? 0);
+
+    public void SubcribeCurrencyValue() =>
+        Player.SubscribeResource(currencyName, UpdateViewWhenCurrencyValueChange)?.AddTo(this);
+
+    public void UpdateViewWhenCurrencyValueChange(int value)
+    {
+        if (value == amount)
+            return;
+
+        amount = value;
+        UpdateViewInfo();
+    }
 
     public void LoadCommonCurrencyIcon(string spriteName) => SpriteAtlases.Load("CurrencyIconAtlas", atlas =>
         icon.OrNull()?.Sprite = atlas?.GetSprite(spriteName) ?? atlas?.GetSprite("UI_Icon_Place_Holder"));
@@ -43,10 +72,10 @@ public sealed class AutoGenerateCurrencyView : Component
     protected override void OnStart()
     {
         GetComponent<AutoGenerateCurrencyUITipView>()?.currencyName = currencyName;
-        LoadCommonCurrencyIcon("UI_Icon_" + currencyName);
-        UpdateViewInfo();
-        UpdateRemainTime();
-        ServerClock.Ticks.Subscribe(_ => UpdateRemainTime()).AddTo(this);
-        Player.SubscribeResource(currencyName, _ => UpdateViewInfo())?.AddTo(this);
+        UpdateView();
+        ServerClock.Ticks.Subscribe(UpdateRemainTime).AddTo(this);
+        SubcribeCurrencyValue();
     }
+
+    private void ShowCountdown(long seconds) => countdownText.Text = FormatNumberHelper.ConvertSecondToTime(Math.Max(seconds, 0));
 }

@@ -26,11 +26,11 @@ public sealed class IdleGestures(params (string Trigger, int Percent)[] gestures
 public abstract class GesturingZadiNarrative(float secondsBetweenGestures) : ZadiNarrativeController
 {
     internal Animator zadiAnimator = null!;
-    internal IdleGestures gestures = new(("Idle", 50), ("Wave", 30), ("DoSomethingCoolA", 20));
+    internal IdleGestures animationTap = new(("Idle", 50), ("Wave", 30), ("DoSomethingCoolA", 20));
 
-    public void PlayRandomAnimation() => gestures.PlayIfIdle(zadiAnimator);
+    public void PlayRandomAnimation() => animationTap.PlayIfIdle(zadiAnimator);
 
-    public void ResetAllTrigger() => gestures.Reset(zadiAnimator);
+    public void ResetAllTrigger() => animationTap.Reset(zadiAnimator);
 
     public void PlayVictoryAnimation()
     {

@@ -5,7 +5,7 @@ public sealed class KingZadiIdleBehaviour : StateBehaviour
 {
     private const string Idle = "Idle";
 
-    private static readonly IdleGestures Fidgets =
+    private static readonly IdleGestures animationsWhileIdle =
         new(("WakeUp", 30), ("ImpatientReaction", 30), ("JumpDown", 25), ("Dance", 15));
 
     internal AnimatorController normalAnimator = null!;
@@ -22,7 +22,7 @@ public sealed class KingZadiIdleBehaviour : StateBehaviour
     public static void WhileIdle(Animator animator)
     {
         if (animator.Exists())
-            Fidgets.Play(animator);
+            animationsWhileIdle.Play(animator);
     }
 
     public override void OnStateEnter(Animator animator, ClipState state)

@@ -11,7 +11,7 @@ public sealed partial class KingdomConstructionServices : IDisposable
         LoadAsyncGameObjectFromResource(LOCK_STATUS_PATH, null);
         ServiceLocator.Get<PlayerGameDataMaster>().IsGetAllUserDataAfterFirstTimeLogin.Where(hasArrived => hasArrived)
             .SelectMany(_ => Player.MaxLeague.Merge(Player.level))
-            .Subscribe(_ => MainThread.Send(OnRefreshKingdomSlot)).AddTo(subscriptions);
+            .Subscribe(_ => OnPlayerUpgrade()).AddTo(subscriptions);
     }
 
     public static KingdomConstructionServices Instance => ServiceLocator.Get<KingdomConstructionServices>();
@@ -141,4 +141,6 @@ public sealed partial class KingdomConstructionServices : IDisposable
 
     private bool CanRise(string slotName) =>
         CheckKingdomBuildingUpgradeAble(StaticDataOf(slotName), GetKingdomBuildingCurLevel(slotName), slotName);
+
+    private void OnPlayerUpgrade() => MainThread.Send(OnRefreshKingdomSlot);
 }

@@ -15,6 +15,8 @@ public class CharacterInfoPopupView : HeroInfoPopupBase
 
     private Character character = null!;
 
+    private Label txtAddRemove => btnAddToParty.Label!;
+
     private bool IsInSquad => ServiceLocator.Get<SquadData>().GetCharacterPositionInSquad(character.StaticId) >= 0;
 
     public override void FillData(object data)
@@ -27,8 +29,7 @@ public class CharacterInfoPopupView : HeroInfoPopupBase
     {
         character = hero;
         (txtName.Text, txtLevel.Text) = (hero.StaticData.DisplayName, $"{hero.Level.Value}");
-        btnAddToParty.GetComponentInChildren<Label>(includeInactive: true)!.Text = IsInSquad
-            ? "!!REMOVE_FROM_PARTY" : "!!ADD_TO_PARTY";
+        txtAddRemove.Text = IsInSquad ? "!!REMOVE_FROM_PARTY" : "!!ADD_TO_PARTY";
         if (hero.Star.Value >= 1 && hero.Star.Value <= lstStars.Count)
             ShowStars(hero);
 

@@ -14,10 +14,12 @@ public sealed class PlayerShardProgressView : ShardProgressView
 
     private Tween? shine;
 
+    private bool isFillUpAnimation => ShardAmountObj != null;
+
     public void SetData(Character hero)
     {
-        textShardAmount.Object.SetActive(ShardAmountObj == null);
-        if (ShardAmountObj == null)
+        textShardAmount.Object.SetActive(!isFillUpAnimation);
+        if (!isFillUpAnimation)
         {
             (shardBar.Value, textShardAmount.Text) = (hero.GetCharacterProgress(), hero.GetCharacterProgressInfo());
         }

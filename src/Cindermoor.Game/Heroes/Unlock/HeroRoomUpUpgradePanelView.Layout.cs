@@ -10,7 +10,8 @@ public sealed partial class HeroRoomUpUpgradePanelView
                     Kit.Rect("Spotlight",
                             Kit.Ribbon("", Tone.Main).Named("Banner").At(Anchor.Center, 0, 284).Into(out view.txtTitlePopup),
                             Fx.Confetti(240).OnCanvas().Named("Firework").Inactive().Into(view.lstFireWork),
-                            Fx.Sparkle(Palette.TextGold, 300, 24).OnCanvas().Named("Burst").Inactive())
+                            Fx.Sparkle(Palette.TextGold, 300, 24).Into(out view.explosionRarityFx).OnCanvas()
+                                .Named("Burst").Inactive())
                         .Size(0).At(Anchor.Left, 400, 0).Into(out view.spotlight),
                     Kit.Rect("Light", Kit.Rays(Color.White, 760).Into(out view.lightRay),
                         Kit.Glow(Color.White, 700).Into(out view.glowRarity)).Size(0).At(Anchor.Center, 290, 0),

@@ -12,6 +12,7 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
     internal Image imgRarity = null!;
     internal Image lightRay = null!;
     internal Image glowRarity = null!;
+    internal ParticleSystem explosionRarityFx = null!;
     internal PlayerShardProgressView _playerShardProgressView = null!;
     internal SceneObject HeroName = null!;
     internal SceneObject StatItems = null!;
@@ -43,6 +44,8 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
 
     private bool IsUnlock => currTypeUpgrade == TypePresentHeroPopup.Unlock;
     private CharacterStatData Row => _characterData.StaticData;
+
+    private Color RarityColor => Palette.Bright(Palette.ToneOf(Row.rarity));
 
     public void ShowPanel(TypePresentHeroPopup type, Character character)
     {
@@ -102,6 +105,7 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
         SkillItems.SetActive(IsUnlock);
         RatityItems.SetActive(IsUnlock);
         StatItems.SetActive(!IsUnlock);
+        explosionRarityFx.StartColor = IsUnlock ? RarityColor : Palette.TextGold;
         ShowStars(IsUnlock ? 0 : _characterData.Star.Value - 1);
         if (IsUnlock)
             FillUnlock();
@@ -131,7 +135,7 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
     private void FillUnlock()
     {
         SpriteAtlases.GetSprite(imgRarity, SpriteAtlases.MAIN_ATLAS, $"UI_Icon_Rarity_{Row.rarity}");
-        lightRay.Color = glowRarity.Color = Palette.Bright(Palette.ToneOf(Row.rarity)).WithAlpha(0.45f);
+        lightRay.Color = glowRarity.Color = RarityColor.WithAlpha(0.45f);
         _playerShardProgressView.SetData(_characterData);
         foreach (var (index, item) in listSkillItem.Index())
             FillSkill(item, index);

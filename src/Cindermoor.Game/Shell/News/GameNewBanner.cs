@@ -5,6 +5,7 @@ public sealed class GameNewBanner : Component
 {
     internal LoadODLImage loadODLImage = null!;
     internal Image image = null!;
+    internal AspectFitter fitter = null!;
 
     public GameNewsData? data { get; private set; }
 
@@ -29,6 +30,9 @@ public sealed class GameNewBanner : Component
     public void OnLoadODLComplete(Sprite? sprite)
     {
         image.Color = Color.White;
+        if (sprite != null)
+            fitter.Ratio = sprite.Rect.Width / sprite.Rect.Height;
+
         isReady = true;
     }
 
@@ -38,12 +42,12 @@ public sealed class GameNewBanner : Component
             ServiceLocator.Get<IDeepLinkService>().DeepLink(data.deeplink);
     }
 
-    internal static Node Layout(GameNewBanner view)
-    {
-        var banner = Kit.Picture("Banner").Into(out view.image).Catching().With<Button>().OnClick(view.OnClickMe);
-        banner.With(out view.loadODLImage);
-        return banner;
-    }
+    /// <summary>A picture of other proportions than the slot is cropped, not stretched.</summary>
+    internal static Node Layout(GameNewBanner view) =>
+        Kit.Rect("Banner",
+                Kit.Picture("Picture").Into(out view.image).With(out view.loadODLImage)
+                    .With(out view.fitter, fitter => fitter.Mode = AspectMode.EnvelopeParent))
+            .Clipped().Catching().With<Button>().OnClick(view.OnClickMe);
 }
 
 [GameNewBanner((int)GameNewType.Normal)]

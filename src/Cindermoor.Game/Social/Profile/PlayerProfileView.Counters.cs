@@ -38,6 +38,19 @@ public sealed partial class PlayerProfileView
         timelineResource.Play();
     }
 
+    public void UpdateGold() => PlayIncreaseSound(CurrencyData.GOLD);
+
+    public void UpdateGem() => PlayIncreaseSound(CurrencyData.GEM);
+
+    public void UpdateFood() => PlayIncreaseSound(CurrencyData.FOOD);
+
+    public void UpdateEnergy() => PlayIncreaseSound(CurrencyData.ENERGY);
+
+    // Mana and ability points have no counter of their own, and borrow another's sound.
+    public void UpdateMana() => UpdateFood();
+
+    public void UpdateAbilityPoint() => UpdateGem();
+
     private static string TrackName(string currency, int index) => $"Effect_{currency}_{index}";
 
     private static bool IsScreenQuiet()
@@ -46,6 +59,8 @@ public sealed partial class PlayerProfileView
         return ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen is MainModeView or BuildModeView
             && !ServiceLocator.Get<IGamePopupManager>().IsAnyPopupOpen;
     }
+
+    private void PlayIncreaseSound(string currency) => UISound.Play(CounterOf(currency)!.IncreaseSFXName);
 
     private void Follow(string currency)
     {

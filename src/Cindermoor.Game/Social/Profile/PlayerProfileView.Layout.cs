@@ -58,7 +58,7 @@ public sealed partial class PlayerProfileView
 
         var clip = new TMPUITextCounterClip { Template = { onUpdate = amount => FillBar(counter, amount) } };
         yield return new TMPUITextCounterTrack(TrackName(currency, CounterTrackIndex))
-            .Add(FlightSeconds, 0.6, clip).On(() => counter.value).At(FlightSeconds, () => UISound.Play(counter.IncreaseSFXName));
+            .Add(FlightSeconds, 0.6, clip).On(() => counter.value).At(FlightSeconds, () => view.PlayIncreaseSound(currency));
     }
 
     private void OnGainEffectStopped()

@@ -24,13 +24,25 @@ public sealed class SafeAreaUI : UIComponent
         (RectTransform.AnchorMin, RectTransform.AnchorMax) = (originAnchorMin, originAnchorMax);
         switch (Device.Orientation)
         {
-            case DeviceOrientation.LandscapeLeft or DeviceOrientation.Portrait when originAnchorMin.X < 0.5f:
-                ApplySafeArea(Display.SafeArea, AnchorPosition.Left);
+            case DeviceOrientation.LandscapeLeft or DeviceOrientation.Portrait:
+                SafeAreaLeftSide();
                 break;
-            case DeviceOrientation.LandscapeRight or DeviceOrientation.PortraitUpsideDown when originAnchorMax.X > 0.5f:
-                ApplySafeArea(Display.SafeArea, AnchorPosition.Right);
+            case DeviceOrientation.LandscapeRight or DeviceOrientation.PortraitUpsideDown:
+                SafeAreaRightSide();
                 break;
         }
+    }
+
+    public void SafeAreaLeftSide()
+    {
+        if (originAnchorMin.X < 0.5f)
+            ApplySafeArea(Display.SafeArea, AnchorPosition.Left);
+    }
+
+    public void SafeAreaRightSide()
+    {
+        if (originAnchorMax.X > 0.5f)
+            ApplySafeArea(Display.SafeArea, AnchorPosition.Right);
     }
 
     public void ApplySafeArea(Rect area, AnchorPosition side)

@@ -1,15 +1,20 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Vexhollow.Devevez;
 
-/// <summary>A label whose anchor tags can be tapped.</summary>
+/// <summary>A label whose anchor tags can be tapped. Anchors are numbered from 0, in the order of the text.</summary>
 public sealed class TextWithEvents : Label
 {
+    public const int NoAnchor = -1;
+
     /// <summary>Whether a tapped target is opened as a deep link.</summary>
     public bool AutoDeeplink = true;
 
     private static readonly Regex Anchors =
         new(@"(?<colour><color=#[0-9A-Fa-f]{8}>)?<a href=(?<target>[^>\n\s]+)>(?<label>.*?)</a>");
+
+    private Func<int, Color?> colourOf = _ => null;
 
     public Signal<string> LinkClicked { get; } = new();
 
@@ -20,48 +25,32 @@ public sealed class TextWithEvents : Label
         set
         {
             field = value;
-            Tint(null, default);
+            Tint(colourOf);
         }
     } = "";
 
-    /// <summary>Colours the labels of one target, where they follow an eight-digit colour tag; null colours none.</summary>
-    internal void Tint(string? target, Color color) => Text = Anchors.Replace(text, anchor =>
+    public int AnchorAt(Vector2 screenPoint) =>
+        int.TryParse(LinkAt(screenPoint), CultureInfo.InvariantCulture, out var anchor) ? anchor : NoAnchor;
+
+    public string? TargetOf(int anchor) => Anchors.Matches(text).ElementAtOrDefault(anchor)?.Groups["target"].Value;
+
+    /// <summary>Recolours the labels that follow an eight-digit colour tag; null leaves an anchor its own colour.</summary>
+    internal void Tint(Func<int, Color?> colours)
     {
-        var (colour, own) = (anchor.Groups["colour"], anchor.Groups["target"].Value);
-        var tag = colour.Success && own == target ? $"<color=#{TextButton.ColorToHex(color)}>" : colour.Value;
-        return $"{tag}<link=\"{own}\">{anchor.Groups["label"].Value}</link>";
-    });
+        colourOf = colours;
+        var index = 0;
+        Text = Anchors.Replace(text, anchor =>
+        {
+            var own = anchor.Groups["colour"];
+            var tag = own.Success && colours(index) is { } colour ? $"<color=#{TextButton.ColorToHex(colour)}>" : own.Value;
+            return $"{tag}<link=\"{index++}\">{anchor.Groups["label"].Value}</link>";
+        });
+    }
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        Kit.Group("TextButton").Catching().With(new TextButton { targetText = this }).Spawn(Transform);
-    }
-}
-
-/// <summary>Lies over a <see cref="TextWithEvents"/> and works whichever of its links is under the pointer.</summary>
-public sealed class TextButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
-{
-    internal TextWithEvents targetText = null!;
-    internal Color pressedColor = Palette.TextGold;
-
-    public static string ColorToHex(Color color) => color.ToHexWithAlpha().ToUpperInvariant();
-
-    public void OnPointerDown(PointerEvent pointer) => targetText.Tint(targetText.LinkAt(pointer.Position), pressedColor);
-
-    public void OnPointerUp(PointerEvent pointer) => targetText.Tint(null, default);
-
-    public void OnPointerClick(PointerEvent pointer)
-    {
-        if (targetText.LinkAt(pointer.Position) is not { } target)
-        {
-            return;
-        }
-
-        targetText.LinkClicked.Dispatch(target);
-        if (targetText.AutoDeeplink)
-        {
-            ServiceLocator.Get<IDeepLinkService>().DeepLink(target);
-        }
+        Kit.Group("TextButton").Catching().With(new TextButton { targetText = this, Transition = Transition.None })
+            .Spawn(Transform);
     }
 }

@@ -104,9 +104,12 @@ public sealed partial class BattlePrepMainPopup
         }
 
         UpdateViewTargetData();
-        _freeNextTargetCount.Text = FreeSkipsLeft < 1 ? "!!SKIP" : $"FREE {FreeSkipsLeft}/{FreeSkips}";
+        UpdateFreeNextTarget();
         UpdateWinningStreak();
     }
+
+    private void UpdateFreeNextTarget() =>
+        _freeNextTargetCount.Text = FreeSkipsLeft < 1 ? "!!SKIP" : $"FREE {FreeSkipsLeft}/{FreeSkips}";
 
     private void UpdateViewTargetData()
     {

@@ -63,6 +63,12 @@ public sealed class BattlePrepUI3dFormation : SceneService<BattlePrepUI3dFormati
             .Position(0, -2000);
     }
 
+    private static void ChangeMaskColorByElement(Transform model, CharacterStatData row) =>
+        model.GetComponent<HeroMainRenderer>()?.ChangeColorElement(
+            row.element, row.ElementBundleName, row.ElementAssetName, null);
+
+    private static void PlayIdleAnimation(Transform model) => model.GetComponent<TimeOffSetForPlayIdle>()?.SetUsingAnimator();
+
     private void Load(Character hero)
     {
         var (row, awakenStars) = (hero.StaticData, hero.AwakenStar.Value);
@@ -81,8 +87,7 @@ public sealed class BattlePrepUI3dFormation : SceneService<BattlePrepUI3dFormati
     {
         var model = _3dHerosDisplay[row.id] = Instantiate(template, _presetPos[stands[row.id]]).Transform;
         model.Object.SetLayerRecursively(Layers.NameToLayer(LayerName));
-        model.GetComponent<HeroMainRenderer>()?.ChangeColorElement(
-            row.element, row.ElementBundleName, row.ElementAssetName, null);
+        ChangeMaskColorByElement(model, row);
         Place(model, stands[row.id]);
     }
 
@@ -92,6 +97,6 @@ public sealed class BattlePrepUI3dFormation : SceneService<BattlePrepUI3dFormati
         (model.LocalPosition, model.LocalScale, model.LocalRotation) = (Vector3.Zero, Vector3.One, Quaternion.Identity);
         model.LocalPosition =
             model.GetComponent<HeightConfig>()?.offsetBattlePrepPreviews.ElementAtOrDefault(stand) ?? Vector3.Zero;
-        model.GetComponent<TimeOffSetForPlayIdle>()?.SetUsingAnimator();
+        PlayIdleAnimation(model);
     }
 }

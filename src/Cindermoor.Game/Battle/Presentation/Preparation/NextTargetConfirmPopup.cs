@@ -19,6 +19,8 @@ public sealed class NextTargetConfirmPopup : BasePopupView
         type = GetTargetType.None;
     }
 
+    public void OnExitClick() => CloseMe();
+
     public void OnLoseBoostClick() => Choose(GetTargetType.LoseBoosts, goldCost);
 
     public void OnKeepBoostClick() => Choose(GetTargetType.KeepBoosts, gemCost);
@@ -34,7 +36,7 @@ public sealed class NextTargetConfirmPopup : BasePopupView
     [Popup]
     internal static Node Layout(NextTargetConfirmPopup view) =>
         Kit.Dialog(view, "!!NEXT_OPPONENT",
-                Kit.Close().OnClick(view.CloseMe),
+                Kit.Close().OnClick(view.OnExitClick),
                 Kit.Body("!!NEXT_OPPONENT_DESC"),
                 Kit.Row(
                     Offer(Icons.Skull, "!!SKIP_LOSE_STREAK",

@@ -2,7 +2,7 @@ namespace Vexhollow.Devevez;
 
 public sealed class DungeonScoringRuleData(string description, string point, bool showPoint) : IData
 {
-    public string prefabPath { get; set; } = DungeonScoringRuleItemView.TemplatePath;
+    public string prefabPath { get; set; } = DungeonScoringRuleScollerController.CellViewPath;
     public float height { get; set; }
     public string Description => description;
     public string Point => point;
@@ -11,8 +11,6 @@ public sealed class DungeonScoringRuleData(string description, string point, boo
 
 public sealed class DungeonScoringRuleItemView : CellView
 {
-    internal const string TemplatePath = "Prefabs/UI/Dungeons/ScoringRuleCellView";
-
     internal Label desc = null!;
     internal Label score = null!;
 
@@ -25,7 +23,7 @@ public sealed class DungeonScoringRuleItemView : CellView
         score.Text = $"{rule.Point} {UIText.Get("!!PTS")}";
     }
 
-    [Template(TemplatePath, "qv_bundle")]
+    [Template(DungeonScoringRuleScollerController.CellViewPath, "qv_bundle")]
     internal static Node Layout(DungeonScoringRuleItemView view) =>
         Kit.Strip(
             Kit.Icon(Icons.Star, 40),
@@ -36,6 +34,8 @@ public sealed class DungeonScoringRuleItemView : CellView
 
 public sealed class DungeonScoringRuleScollerController : OrderedScrollerController<DungeonScoringRuleData>
 {
+    public const string CellViewPath = "Prefabs/UI/Dungeons/ScoringRuleCellView";
+
     protected override string CellName => "Rule";
 
     public void PopulateData(List<ScoringTriggerAndAction> rules, bool showPoint) => Populate(

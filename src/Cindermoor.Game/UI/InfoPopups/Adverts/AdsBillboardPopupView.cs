@@ -56,8 +56,10 @@ public sealed partial class AdsBillboardPopupView : BasePopupView
         noBoostObject.SetActive(left == 0);
         imageTimeProgress.FillAmount = limit > 0 ? (float)left / limit : 1;
         textTimeProgress.Text = $"{Utils.TimeStringFromSeconds2(left)}/{Utils.TimeStringFromSeconds(limit)}";
-        effectButtonBoost.SetGrayScale(!HasVideo || !IsOfferReady || (left > 0 && left >= limit));
+        SetButtonBoost(isBoostFull: left > 0 && left >= limit);
     }
+
+    public void SetButtonBoost(bool isBoostFull) => effectButtonBoost.SetGrayScale(!HasVideo || !IsOfferReady || isBoostFull);
 
     public void OnUpdateTimeRemain()
     {

@@ -30,9 +30,13 @@ public sealed partial class BattlePrepSelectingPartyPopup
     }
 
     private void LoadListHeroUserCollected() => _storageTeam =
+        SortListHeroCollectedWithPower(ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Where(hero => hero.Unlocked));
+
+    /// <summary>Those that count toward the level's requirement come first.</summary>
+    private List<Character> SortListHeroCollectedWithPower(IEnumerable<Character> heroes) =>
     [
-        .. ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Where(hero => hero.Unlocked)
-            .OrderByDescending(SelectingPartyData.CheckHeroFormation.CheckAcceptHero).ThenByDescending(PowerHelper.GetHeroPower),
+        .. heroes.OrderByDescending(SelectingPartyData.CheckHeroFormation.CheckAcceptHero)
+            .ThenByDescending(PowerHelper.GetHeroPower),
     ];
 
     private void DisplayStorageTeam()

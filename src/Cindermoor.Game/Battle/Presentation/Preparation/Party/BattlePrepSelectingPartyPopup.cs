@@ -59,9 +59,7 @@ public sealed partial class BattlePrepSelectingPartyPopup : BasePopupView
         _squadData = null;
         ServiceLocator.Find<BattlePrepUI3dFormation>()?.UpdateFormation(SelectingPartyData.SquadData);
         AnnounceSquad();
-        _currentIdFilter = 0;
-        _fillterStorageHero.ResetUI();
-        _formationHero.RefreshWhenClose();
+        ResetWhenClosePopup();
     }
 
     public bool CheckHeroInSquad(int staticID) => SquadData.GetSquadList().Contains(staticID);
@@ -153,6 +151,13 @@ public sealed partial class BattlePrepSelectingPartyPopup : BasePopupView
         base.OnDestroy();
         ServiceLocator.Find<UpdateSquadDataSignal>()?.RemoveListener(UpdatePartyPower2);
         ServiceLocator.Withdraw(this);
+    }
+
+    private void ResetWhenClosePopup()
+    {
+        _currentIdFilter = 0;
+        _fillterStorageHero.ResetUI();
+        _formationHero.RefreshWhenClose();
     }
 
     private void AnnounceSquad() => ServiceLocator.Find<UpdateSquadDataSignal>()?.Dispatch(SquadData.Heroes());
