@@ -11,7 +11,7 @@ internal static class WindowTrial
 
     private const int WarmUpFrames = 60;
     private const int IdleFrames = 300;
-    private const int BattleFrames = 900;
+    private const int BattleFrames = 600;
     private const float SettlingSeconds = 10;
 
     public static int Run() => GameDriver.Drive(new DriverOptions { Window = true, Clock = new JourneyOptions().Clock }, game =>

@@ -17,7 +17,7 @@ internal static class BaseVillage
     public static Node Build() => new("Village",
         Ground().ToNode("Grounds"),
         Buildings().ToNode("Buildings"),
-        Forest().ToNode("Forest"),
+        new Node("Forest", Groves().Select((grove, index) => grove.ToNode($"Grove{index}"))),
         Props.Torch().Position(-2.4f, 0, -16.4f).Scale(2),
         Props.Torch().Position(2.4f, 0, -16.4f).Scale(2));
 
@@ -54,11 +54,15 @@ internal static class BaseVillage
         .Place(Props.Bush, -15.6f, -12.5f, FacingCamera, 2.4f).Place(Props.Bush, 29, -26, FacingCamera, 2.4f)
         .Place(Props.Bush, -24, -36, FacingCamera, 2.6f).Place(Props.Bush, 22, -39, FacingCamera, 2.4f);
 
-    /// <summary>Trees on a loose grid, wide enough for the widest screen at the greatest height.</summary>
-    private static Sculpt Forest()
+    /// <summary>
+    /// Trees on a loose grid, wide enough for the widest screen at the greatest height.
+    /// They stand in square groves, so that only those in view are drawn.
+    /// </summary>
+    private static IEnumerable<Sculpt> Groves()
     {
         const float spacing = 6.5f;
-        var (forest, random) = (new Sculpt(), new Random(7));
+        const float groveSize = 2 * spacing;
+        var (groves, random) = (new OrderedDictionary<Vector2, Sculpt>(), new Random(7));
         for (var z = -52f; z < 30; z += spacing)
         {
             var halfWidth = 72 + (z + 22) * 0.3f;
@@ -71,11 +75,13 @@ internal static class BaseVillage
                     continue;
 
                 Action<Sculpt> tree = distance < 1.3f && random.Next(4) == 0 ? Oak : Pine;
-                forest.Place(tree, spot.X, spot.Y, FacingCamera, 2 + random.NextSingle());
+                var square = Vector2.Round(spot / groveSize);
+                groves.TryAdd(square, new Sculpt());
+                groves[square].Place(tree, spot.X, spot.Y, FacingCamera, 2 + random.NextSingle());
             }
         }
 
-        return forest;
+        return groves.Values;
     }
 
     private static void Pine(Sculpt s) => s.Disc(0x5aa64a, 0, 0.02f, 0, 2.3f, 2.3f).Place(Props.Pine, 0, 0);
