@@ -203,7 +203,7 @@ public sealed partial class GameInit
         // TODO(clan): Register(new ClanUpdateRequestDonationSignal());
         Register(new ClanHasRemovedRequestDonationSignal());
         // TODO(clan): Register(new ClanRequestDonationExpiredSignal());
-        // TODO(chat): Register(new ChatContext());
+        // TODO(chat): Register(new ChatContext()), with its cache of message actions (TryGetAction, GetActionTypesFromAttribute)
         // TODO(chat): Register(new ChatFetchHistorySuccessSignal());
         Register(new ChatGetGlobalChannelsSuccessSignal());
         Register(new ChatChangeGlobalChannelSuccessSignal());

@@ -6,6 +6,27 @@ public sealed class RevertStatSystem(Contexts contexts) : ReactiveSystem<GameSta
     private readonly Group<GameEntity> holders =
         contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.StatModifier).NoneOf(GameMatcher.Destroyed));
 
+    /// <summary>Shows a unit's timed stat changes on the icons of its panel, and hides the icons of unchanged stats.</summary>
+    public static void UpdateTopView(GameEntity unit)
+    {
+        if (!unit.hasTopUIInfo || unit.hasTowerID)
+            return;
+
+        foreach (var (stat, icon) in unit.topUIInfo.value._dictionaryStatIcon)
+        {
+            if (StatusOf(unit, stat) is not { } status)
+            {
+                icon.Hide();
+                continue;
+            }
+
+            (icon.statStype, icon.maxDuration, icon.currentDuration) = (stat, status.maxDuration, status.duration);
+            icon.value.Text = $"{Maths.RoundToInt(status.value)}";
+            icon.Object.SetActive(true);
+            icon.UpdateView();
+        }
+    }
+
     public void Cleanup()
     {
         foreach (var holder in holders)
@@ -51,6 +72,16 @@ public sealed class RevertStatSystem(Contexts contexts) : ReactiveSystem<GameSta
                 modifier.currentTime += turns;
             }
         }
+    }
+
+    private static StatModifierStatus? StatusOf(GameEntity unit, StatsType stat)
+    {
+        var timed = StatModifierComponent.Of(unit).stats.FindAll(modifier => modifier.targetType == stat && IsTimed(modifier));
+        if (timed.MaxBy(modifier => modifier.duration - modifier.currentTime) is not { } longest)
+            return null;
+
+        var amount = timed.Sum(modifier => modifier.GetModifier());
+        return new StatModifierStatus(stat, longest.duration, longest.duration - longest.currentTime, amount);
     }
 
     private static bool IsTimed(StatModifierData modifier) => modifier.duration > -1;

@@ -3,6 +3,7 @@ namespace Vexhollow.Devevez;
 /// <summary>Points a party that is going the wrong way back to its last way-point.</summary>
 public sealed class BackToWayTips : WorldPointTips
 {
+    private bool heroMovementForward;
     private int TimeShowTip;
     private int TimeNextTip;
     private int countTime;
@@ -15,6 +16,7 @@ public sealed class BackToWayTips : WorldPointTips
     public override void InitSignal()
     {
         BindTriggers();
+        heroMovementForward = CsvRow.ParseInt(Row.TriggerParam[0]) == 1;
         var seconds = Numbers(Row.TriggerParam[1]);
         (TimeShowTip, TimeNextTip, countTimeNextTip) = (seconds[0], seconds[1], seconds[1]);
     }
@@ -41,7 +43,7 @@ public sealed class BackToWayTips : WorldPointTips
         lastCheckPointPosition = wayPoint.Position;
         Marker.OrNull()?.Transform.Position = lastCheckPointPosition;
         Marker.OrNull()?.Transform.Rotation = wayPoint.Rotation;
-        isGoingWrongWay = forward != (CsvRow.ParseInt(Row.TriggerParam[0]) == 1);
+        isGoingWrongWay = forward != heroMovementForward;
         var isDue = countTime >= TimeShowTip && countTimeNextTip >= TimeNextTip;
         if (!isGoingWrongWay)
             Exit();

@@ -3,11 +3,18 @@ namespace Vexhollow.Devevez;
 /// <summary>Shows at chosen seconds of the battle.</summary>
 public sealed class TimeBattleTips : BaseGameTips
 {
+    private int[] listTriggerTime = [];
+    private int[] listExitTriggerTime = [];
     private int countTime;
 
     public override TypeGameTips Type => TypeGameTips.TimeOut;
 
-    public override void InitSignal() => BindTriggers();
+    public override void InitSignal()
+    {
+        BindTriggers();
+        listTriggerTime = [.. Numbers(Row.TriggerParam[0])];
+        listExitTriggerTime = [.. Numbers(Row.ExitingTriggerParam)];
+    }
 
     public override void OnHandleTrigger(GameTipsTriggerType type, object[] value)
     {
@@ -15,9 +22,9 @@ public sealed class TimeBattleTips : BaseGameTips
             return;
 
         countTime++;
-        if (Numbers(Row.TriggerParam[0]).Contains(countTime) && BattleHud.IsRunning)
+        if (listTriggerTime.Contains(countTime) && BattleHud.IsRunning)
             Show();
-        else if (Numbers(Row.ExitingTriggerParam).Contains(countTime))
+        else if (listExitTriggerTime.Contains(countTime))
             Exit();
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 public enum DecorationType
@@ -88,5 +90,5 @@ public sealed class BuildingStatData
         }
     }
 
-    private static string Fill(string template, string code) => /*TODO(wait) string.Format(CultureInfo.InvariantCulture, template, code)*//*+*/default!/*-*/;
+    private static string Fill(string template, string code) => string.Format(CultureInfo.InvariantCulture, template, code);
 }
