@@ -19,6 +19,13 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("src/View.cs", "\nShow(\"!!GONE\");", "src/View.cs:2: there is no text \"!!GONE\"")]
     [InlineData("src/View.cs", "MiscParams.TryGetInt(\"Gone\", 1);", "src/View.cs:1: there is no tuning value \"Gone\"")]
     [InlineData("src/View.cs", "Play(\"sfx_gone\");", "src/View.cs:1: there is no sound \"sfx_gone\"")]
+    [InlineData("src/View.cs", "Play(\"mus_gone\");", "there is no sound \"mus_gone\"")]
+    [InlineData("src/View.cs", "Show(\"UI_Btn_Gone\");", "there is no sprite \"UI_Btn_Gone\"")]
+    [InlineData("src/View.cs", "Resources.Load<Sprite>(\"Gone\");", "there is no asset \"Gone\"")]
+    [InlineData("src/View.cs", "Spawn(\"Prefabs/UI/Gone\");", "there is no template \"Gone\"")]
+    [InlineData("content/tables/GameNews.csv", "ID,BannerName\n1,Gone", "column \"BannerName\": there is no sprite \"Gone\"")]
+    [InlineData("content/tables/Currency.csv", "Id,Name\n1,Tin", "there is no text \"!!DNAME_CUR_TIN\"")]
+    [InlineData("content/tables/Dungeon.csv", "Id,RewardPools\n1,D-Gone", "there is no pool \"Gone\"")]
     public void AMistakeIsReportedWithItsPlace(string file, string text, string expected)
     {
         Write("content/tables/Character.csv", File.ReadAllText(Path.Combine(ContentFolder.Root, "tables", "Character.csv")));

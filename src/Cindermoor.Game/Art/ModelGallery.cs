@@ -62,17 +62,24 @@ internal static class ModelGallery
         new Node("Spot", build(Palette.Water).Position(0, 1).Rotation(0, 90, 0))));
 
     [Gallery("models-skills-icons", Boot = true)]
-    private static Node SkillIcons() => Kit.Group("Icons", Kit.Grid(150, 150, 8,
+    private static Node SkillIcons() => Kit.Group("Icons", Kit.Surface("Backdrop", Skins.Backdrop).Fill(), Kit.Grid(140, 140, 8,
         ServiceLocator.Get<HeroAbilityDatabase>().Values.Select(skill => skill.IconName).Distinct()
-            .Select(icon => Kit.Icon(Resources.Load<Sprite>(icon), 136))).Fill(0));
+            .Select(icon => Kit.Icon(Resources.Load<Sprite>(icon), 128))).Fill(24));
 
     [Gallery("models-status")]
-    private static Node Statuses() => Lineup(4, 2.6f, 2.8f,
+    private static Node Statuses() => Lineup(2, 2.6f, 4.4f,
     [
         Afflicted("Burn", StatusEffectArt.Flames().Position(StatusEffectArt.BodyOffset)),
         Afflicted("Defense_Up", StatusEffectArt.Bubble().Scale(2)),
         Afflicted("Fear", StatusEffectArt.Curse().Position(0, 2)),
         Afflicted("Confuse", null),
+    ]);
+
+    [Gallery("models-building-notices")]
+    private static Node Notices() => Lineup(2, 2.6f, 2,
+    [
+        new Node("MaxLevel", BuildingNotices.MaxLevel()),
+        new Node("LevelUp", BuildingNotices.LevelUp(new EmptyTextBadgeNotification())),
     ]);
 
     [Gallery("models-status-icons")]

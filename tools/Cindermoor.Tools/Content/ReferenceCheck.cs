@@ -9,6 +9,7 @@ internal static class ReferenceCheck
     /// </summary>
     private static readonly Dictionary<string, string[]> References = new()
     {
+        ["AbilityTemplate.Id"] = ["CharacterSkill.TemplateID"],
         ["Awakening.Id"] = ["Character.AwakenId"],
         ["Boost.Id"] = ["WinningStreak.BoostId"],
         ["BoostEffect.Id"] = ["Boost.BoostEffects"],
@@ -20,10 +21,14 @@ internal static class ReferenceCheck
             "CampaignLayout.HeroID", "DungeonLayouts.HeroID", "DungeonLayouts.TipHeroIds", "League.HeroId", "LoadScreens.HeroId",
         ],
         ["CharacterSkill.Id"] = ["Character.SkillId", "Character.AttackId", "Minion.SkillId", "Minion.AttackId"],
+        ["ChestPool.Id"] = ["Chest.PoolsId", "Chest.ExtraPool"],
         ["Currency.Name"] =
         [
-            "CampaignChapter.EntryCost", "CampaignChapter.OnceTimeRewards",
-            "CampaignMilestone.Reward", "CampaignRewardPool.Reward",
+            "CampaignChapter.EntryCost", "CampaignChapter.OnceTimeRewards", "CampaignMilestone.Reward",
+            "CampaignRewardPool.Reward", "Chest.SpeedUpCurrency", "ChestPool.RewardData",
+            "KingdomBuilding.ConstructionCurrency", "KingdomBuilding.AlterCurrency",
+            "RefillableCurrency.Name", "RefillableCurrency.RefillCurrency", "RewardAds.AlternativeCurrency",
+            "TrophyMilestone.Reward",
             "Character.UnlockCurrency", "Character.EnhanceCurrency", "Character.LevelUpCurrency",
             "CharacterSkill.LevelUpCurrency",
             "Dungeon.EntryCost", "Dungeon.OnceTimeRewards", "Dungeon.FeaturedReward", "DungeonPool.Reward",
@@ -56,19 +61,29 @@ internal static class ReferenceCheck
             }
         }
 
+        content.RequireAll(DungeonPools(content), Cells(content, "DungeonPool.Id").Select(cell => cell.Text).ToHashSet(), "pool");
+
         foreach (var column in NumberedFromOne)
         {
-            foreach (var (index, cell) in Cells(content,
-                column).Index().Where(row => row.Item.Text != $"{row.Index + 1}").Take(1))
+            var outOfStep = Cells(content, column).Index().Where(row => row.Item.Text != $"{row.Index + 1}");
+            foreach (var (index, cell) in outOfStep.Take(1))
             {
                 content.Report(cell.Place, $"the rows must run from 1 without gaps, so this should be {index + 1}");
             }
         }
     }
 
+    /// <summary>A level lists its pools by rank, as in "D-Loot:Experience,S-Bonus".</summary>
+    private static IEnumerable<Mention> DungeonPools(ContentIndex content) =>
+        from cell in Cells(content, "Dungeon.RewardPools")
+        from rank in cell.Text.Split(',')
+        from pool in rank.Split('-')[^1].Split(':')
+        select cell with { Text = pool };
+
     private static IEnumerable<Mention> Cells(ContentIndex content, string column) =>
         content.Cells(column.Split('.')[0], column.Split('.')[1]);
 
     private static IEnumerable<Mention> Keys(Mention cell) =>
-        cell.Text.Split(',').Select(piece => cell with { Text = piece.Split(':')[0] }).Where(key => key.Text is not ("" or "-1"));
+        cell.Text.Split(',').Select(piece => cell with { Text = piece.Split(':')[0] })
+            .Where(key => key.Text is not ("" or "0" or "-1"));
 }

@@ -3,14 +3,36 @@ namespace Cindermoor.Tools;
 /// <summary>Every text key that is used is defined, and defined once.</summary>
 internal static class TextCheck
 {
+    /// <summary>The columns whose cells, in upper case, become part of a key.</summary>
+    private static readonly (string Table, string Column, string Key)[] KeyColumns =
+    [
+        ("CampaignChapter", "Id", "!!CAMPAIGN_{0}_NAME"),
+        ("CampaignChapter", "Difficulty", "!!CAMPAIGN_PREP_{0}"),
+        ("Character", "Rarity", "!!{0}"),
+        ("Character", "Role", "!!{0}"),
+        ("Chest", "Id", "!!CHEST_{0}"),
+        ("Currency", "Name", "!!DNAME_CUR_{0}"),
+        ("Currency", "Name", "!!DESC_CURRENCY_{0}"),
+        ("DungeonScoring", "Behaviour", "!!{0}"),
+        ("KingdomBuilding", "CodeName", "!!KD_BUILDING_DNAME_{0}"),
+        ("KingdomBuilding", "CodeName", "!!KD_BUILDING_DESC_{0}"),
+        ("ZadiNarratives", "Id", "!!NARRATIVE_MES_{0}"),
+    ];
+
     public static void Run(ContentIndex content)
     {
         var used = content.Literals("!!")
             .Concat(content.AllCells()
                 .Where(cell => cell.Text.StartsWith("!!", StringComparison.Ordinal) && !cell.Text.Contains('{')))
+            .Concat(KeysFromCells(content))
             .Concat(DerivedKeys());
         content.RequireAll(used, ReadKeys(content), "text");
     }
+
+    private static IEnumerable<Mention> KeysFromCells(ContentIndex content) =>
+        from source in KeyColumns
+        from cell in content.Cells(source.Table, source.Column)
+        select cell with { Text = string.Format(source.Key, cell.Text.ToUpperInvariant()) };
 
     /// <summary>The keys that rows build from their own names.</summary>
     private static IEnumerable<Mention> DerivedKeys() =>

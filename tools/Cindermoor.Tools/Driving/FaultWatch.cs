@@ -6,6 +6,7 @@ namespace Cindermoor.Tools;
 internal sealed class FaultWatch : IDisposable
 {
     private const int MostPrinted = 20;
+    private const float SmallestText = 16;
 
     private static readonly Regex RawKey = new(@"!![A-Za-z]\w+");
 
@@ -34,6 +35,17 @@ internal sealed class FaultWatch : IDisposable
         suspects = shown;
     }
 
+    /// <summary>Sizes are in canvas units, after shrinking to fit and after any scaling of the label's parents.</summary>
+    public void CheckTextSizes()
+    {
+        foreach (var label in Scenes.FindComponents<Label>().Where(label => label.IsActiveAndEnabled && label.ShownText != ""))
+        {
+            var size = label.ShownFontSize * ScaleOnCanvas(label.Transform);
+            if (size is > 0 and < SmallestText - 0.5f)
+                Add(FormattableString.Invariant($"Text of {size:0.#} units: \"{label.ShownText}\" at {label.Object.Path}"));
+        }
+    }
+
     public void CheckAssets()
     {
         foreach (var asset in MissingAssets.All)
@@ -54,6 +66,9 @@ internal sealed class FaultWatch : IDisposable
     }
 
     public void Dispose() => Log.Written -= Record;
+
+    private static float ScaleOnCanvas(Transform transform) =>
+        transform.Parent is RectTransform parent ? MathF.Abs(transform.LocalScale.Y) * ScaleOnCanvas(parent) : 1;
 
     private void Record(LogEntry entry)
     {

@@ -3,7 +3,7 @@ using Vexhollow.Devevez;
 
 namespace Cindermoor.Tools;
 
-/// <summary>A method of the game that carries a <see cref="GalleryAttribute"/>.</summary>
+/// <summary>A method that carries a <see cref="GalleryAttribute"/>. One of these tools takes the driver and plays.</summary>
 internal sealed class GalleryEntry(MethodInfo method, GalleryAttribute settings)
 {
     private const BindingFlags StaticMethods = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
@@ -12,7 +12,7 @@ internal sealed class GalleryEntry(MethodInfo method, GalleryAttribute settings)
     public string Name => settings.Name;
 
     public static IEnumerable<GalleryEntry> All() =>
-        from type in typeof(GalleryAttribute).Assembly.GetTypes()
+        from type in typeof(GalleryAttribute).Assembly.GetTypes().Append(typeof(PlayedGallery))
         from method in type.GetMethods(StaticMethods)
         let settings = method.GetCustomAttribute<GalleryAttribute>()
         where settings is not null
@@ -27,10 +27,11 @@ internal sealed class GalleryEntry(MethodInfo method, GalleryAttribute settings)
             game.WaitForHome();
         }
 
-        var routine = SetUp();
+        var routine = SetUp(game);
         game.WaitUntil(() => routine is not { IsRunning: true }, what: "the entry's routine to end");
         game.Wait(settings.Seconds);
         game.Shot(Name);
+        game.Faults.CheckTextSizes();
     }
 
     private static void Spawn(Node node)
@@ -40,9 +41,10 @@ internal sealed class GalleryEntry(MethodInfo method, GalleryAttribute settings)
         node.Spawn();
     }
 
-    private Routine? SetUp()
+    private Routine? SetUp(GameDriver game)
     {
-        var result = method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, null, null);
+        object[] arguments = method.GetParameters().Length == 0 ? [] : [game];
+        var result = method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
         if (result is Node node)
             Spawn(node);
         return result is IEnumerator steps ? Routine.Start(steps) : null;

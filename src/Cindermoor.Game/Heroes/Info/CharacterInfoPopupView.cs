@@ -64,7 +64,8 @@ public class CharacterInfoPopupView : HeroInfoPopupBase
         Frame(view,
             Kit.Column(
                 Kit.Surface("Portrait", Skins.Rounded,
-                        Kit.Picture("Avatar").Fill(4).Into(out view.imgAva),
+                        Kit.Picture("Avatar").Fill(8).Into(out view.imgAva),
+                        Kit.Picture("Border", Resources.Load<Sprite>("UI_HERO_CARD_FRAME_NONE")).Fill(-2),
                         Kit.Pill(Kit.Number().Into(out view.txtLevel)).At(Anchor.TopRight, -6, -6))
                     .Size(240).Into(out view.frameRarity),
                 Kit.Row(Enumerable.Range(0, 5).Select(_ => Kit.Icon(Icons.Star, 44).Into(view.lstStars))).Gap(0),

@@ -2,8 +2,6 @@ namespace Vexhollow.Devevez;
 
 public abstract partial class HeroInfoPopupBase
 {
-    private static readonly Color TabBarColor = Color.Hex(0xe0892a);
-
     private static readonly StatsType[] Stats =
         [StatsType.HP, StatsType.Attack, StatsType.Defense, StatsType.CriticalRate, StatsType.CriticalMulti,
             StatsType.Resistance];
@@ -16,12 +14,12 @@ public abstract partial class HeroInfoPopupBase
                 Kit.Row(
                         profile.Size(320, 440),
                         Kit.Column(
-                                Kit.Surface("Tabs", Skins.Rounded,
-                                        TabButtonView.Create("StatsTab", "!!STATS").OnClick(view.OnStatsTabButtonClicked)
+                                Kit.Row(
+                                        TabButtonView.Raised("StatsTab", "!!STATS").OnClick(view.OnStatsTabButtonClicked)
                                             .Into(out view.btnStatsTab),
-                                        TabButtonView.Create("SkillsTab", "!!SKILLS").OnClick(view.OnSkillsTabButtonClicked)
+                                        TabButtonView.Raised("SkillsTab", "!!SKILLS").OnClick(view.OnSkillsTabButtonClicked)
                                             .Into(out view.btnSkillsTab))
-                                    .Tinted(TabBarColor).AsRow(),
+                                    .Named("Tabs").Gap(8),
                                 Kit.Well(StatsListView.Column(Stats).Gap(16).Into(out view.lstStatsItems)).Pad(24).Grow()
                                     .Into(out view.panelStats),
                                 SkillsPage(view, skillDetails))
@@ -34,7 +32,7 @@ public abstract partial class HeroInfoPopupBase
                 Kit.Row(Enumerable.Range(1, AwakenedSkill).Select(position =>
                         Node.Of<CharacterSkillView>(CharacterSkillView.Layout).Named($"Skill{position}")
                             .OnClick(() => view.OnSelectSkill(position)).Into(view.lstSkillsItems)))
-                    .Children(Kit.Title("", 24).Into(out view.lbSkillName)).Gap(8),
+                    .Children(Kit.Title("", 24).Into(out view.lbSkillName)).Gap(16),
                 details)
             .Gap(8).Grow().Inactive().Into(out view.panelSkills);
 }

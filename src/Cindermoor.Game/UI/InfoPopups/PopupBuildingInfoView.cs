@@ -26,7 +26,7 @@ public sealed class PopupBuildingInfoView : BasePopupView
             .TitleInto(out view.txtTitle).ScreenId("Base:BuildingInfo");
 
     private static Node PricedButton(string name, string text, Tone tone, out Label price) =>
-        Kit.Button(name, tone, Kit.Title(text, 26), Kit.Amount(Icons.Gold).Into(out price));
+        Kit.Button(name, tone, Kit.ButtonCaption(text), Kit.Amount(Icons.Gold).Into(out price));
 
     [Gallery("popup-building-info")]
     private static void Sample()

@@ -12,6 +12,9 @@ public class TabButtonView : View
 
     private const float TintSeconds = 0.45f;
 
+    private Image? face;
+    private float titleOutline;
+
     public void HighLightButton()
     {
         if (isPlayTabSFX)
@@ -20,9 +23,14 @@ public class TabButtonView : View
         }
 
         TintTitle(Color.White);
+        ShowFace(Tone.Main, titleOutline);
     }
 
-    public void DownPlayButton() => TintTitle(DimColor);
+    public void DownPlayButton()
+    {
+        TintTitle(DimColor);
+        ShowFace(Tone.Muted, outline: 0);
+    }
 
     public void HideTextButton() => TintTitle(Color.FromBytes(61, 4, 11, 140));
 
@@ -34,6 +42,18 @@ public class TabButtonView : View
     internal static Node Create(string name, string text) => Node.Of<TabButtonView>(view =>
         Kit.Rect(name, Kit.Title(text, 24).Fill(8).Into(out view.TextTitle).Configure<Label>(title => title.OutlineWidth = 0))
             .Size(152, 52).Catching().Pressable().Into(out view.Button));
+
+    /// <summary>A tab that stands by itself, with the look of the kit's tabs.</summary>
+    internal static Node Raised(string name, string text) => Node.Of<TabButtonView>(view =>
+        Kit.Button(name, Tone.Main, Kit.ButtonCaption(text).Into(out view.TextTitle)
+                .Configure<Label>(title => view.titleOutline = title.OutlineWidth))
+            .Size(176, 56).Into(out view.face).Into(out view.Button));
+
+    private void ShowFace(Tone tone, float outline)
+    {
+        face?.Sprite = Skins.Button(tone);
+        TextTitle.OutlineWidth = outline;
+    }
 
     private void TintTitle(Color color)
     {

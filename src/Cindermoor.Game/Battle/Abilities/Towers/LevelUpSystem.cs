@@ -5,7 +5,7 @@ namespace Vexhollow.Devevez;
 /// </summary>
 public sealed class LevelUpSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    private const string NoticePath = "Prefabs/TopBars/NotiMaxLevel";
+    private const string NoticePath = BuildingNotices.MaxLevelPath;
 
     private static readonly Vector3 AboveTheRoof = new(0, 2.5f, 0);
 

@@ -56,7 +56,7 @@ public sealed partial class BattlePrepMainPopup
         }
 
         ShowHeroRequirement();
-        txtRequirementHeader.Color = isMet ? new Color(0, 1, 0, 1) : new Color(1, 0, 0, 1);
+        txtRequirementHeader.Color = isMet ? Palette.TextGood : Palette.TextBad;
         txtRequirementHeader.Text = UIText.Get("!!REQUIREMENT") + (isMet ? ":" : "   .");
         txtRequirement.Text = requirement;
         warning.SetActive(!isMet);

@@ -5,14 +5,14 @@ public sealed class AddNotiSystem(Contexts contexts) : ReactiveSystem<GameEntity
 {
     private const float HeightWithoutHangPoint = 2.5f;
 
-    // TODO(base): add the two badge templates, and have this badge's TierUpBuildingNotification listen to the building's index
-    public static void InitTierUpAsset(GameEntity entity) => Load("Prefabs/TopBars/NotiMaxLevel", template =>
+    // TODO(base): give this badge a TierUpBuildingNotification that listens to the building's index
+    public static void InitTierUpAsset(GameEntity entity) => Load(BuildingNotices.MaxLevelPath, template =>
     {
         if (entity.hasBuildingIndex)
             HangOverBuilding(template, entity);
     });
 
-    public static void InitLevelUpAsset(GameEntity entity) => Load("Prefabs/TopBars/NotiLevelUp", template =>
+    public static void InitLevelUpAsset(GameEntity entity) => Load(BuildingNotices.LevelUpPath, template =>
     {
         if (entity.hasBuildingIndex)
             Bind(HangOverBuilding(template, entity), entity.buildingIndex.value);

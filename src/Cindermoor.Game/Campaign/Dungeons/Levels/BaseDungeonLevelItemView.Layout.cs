@@ -18,7 +18,7 @@ public abstract partial class BaseDungeonLevelItemView
                 Kit.RoundButton("Strategy", Icons.Question).OnClick(view.ShowStrategy).Into(out view.Strategy),
                 result,
                 Kit.Button("Attack", Tone.Main,
-                        Kit.Title("!!DUNGEON_ATTACK", 24),
+                        Kit.ButtonCaption("!!DUNGEON_ATTACK"),
                         Kit.Row(FixedViews.Fill(view.attackCost, () => CurrencyView.Price(22))))
                     .Width(ButtonWidth).OnClick(view.Attack).Into(out view.btnAttackButton),
                 Kit.Button("Completed", "!!DUNGEON_COMPLETED").Width(ButtonWidth)
