@@ -21,6 +21,9 @@ public abstract class Context(string name, string[] componentNames, Type[] compo
     // Only indices that were drawn from have a pool, so the shared instances of flags never pile up in one.
     internal void KeepSpare(int index, IComponent component) => spares[index]?.Push(component);
 
+    /// <summary>Spare components still hold their last values, and with them the objects of a scene that has gone.</summary>
+    private protected void DropSpares() => Array.Clear(spares);
+
     internal abstract void Announce(Entity entity, int index, IComponent? previous, IComponent? current);
 
     internal abstract void Forget(Entity entity);
@@ -86,6 +89,7 @@ public class Context<TEntity>(string name, string[] componentNames, Type[] compo
         foreach (var entity in entities)
             entity.Destroy();
         nextCreationIndex = 0;
+        DropSpares();
     }
 
     internal override void Forget(Entity entity) => entities.Remove((TEntity)entity);

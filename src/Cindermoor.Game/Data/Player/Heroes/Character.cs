@@ -70,6 +70,9 @@ public sealed partial class Character
     {
         Level.Value = level;
         Star.Value = star;
+
+        // Nobody can upgrade it, and listening to the player's wallet would keep every such hero for the whole run.
+        ServiceLocator.Get<CurrencyChangeSignal>().RemoveListener(OnCurrencyChange);
     }
 
     /// <summary>A preview copy without modifiers, which shares its skill levels and rune slots with the source.</summary>
