@@ -1,5 +1,7 @@
 namespace Vexhollow.Devevez;
 
+// TODO(base): add BuildingUntargetableListener, which hides a building while it cannot be targeted
+
 /// <summary>Turns a model to ice for as long as its unit is frozen.</summary>
 public sealed class FreezeEffectListener : Component, IEventListener, IFreezeEffectListener
 {
