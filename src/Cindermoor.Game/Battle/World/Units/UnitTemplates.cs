@@ -19,6 +19,7 @@ internal static class UnitTemplates
         var unit = Figures.Build(kind).Named($"H_{kind}_Main").Layer(GameLayerMask.Hero);
         var figure = unit.Get<Figure>();
         figure.shadow.Object.AddComponent<AlwaysDisplayOnGround>();
+        figure.rig.Parent!.Object.AddComponent<ThreeQuarterPose>();
 
         AddEntityData(unit, figure);
         AddMotion(unit, figure);
