@@ -145,6 +145,21 @@ public sealed class CampaignJourneys
     });
 
     [Fact]
+    public void ADoubleTapOnASlowNetworkClaimsAMilestoneOnce() => Journey.Run(game =>
+    {
+        game.WinUnseen(Forest, upToLevel: 1, stars: 3);
+        game.OpenChapter(Forest);
+        var milestone = game.Reach("Milestone1");
+        Engine.Jobs.Lag = 30;
+
+        game.Tap(milestone);
+        game.Tap(milestone);
+
+        game.WaitFor("Milestone1/Stamp");
+        Assert.Single(game.Server.Switches.Requests, "120002");
+    });
+
+    [Fact]
     public void AClearedChapterOpensTheNextOneAndItsOwnNextDifficulty() => Journey.Run(game =>
     {
         game.WinUnseen(Forest, upToLevel: 8, stars: 2);

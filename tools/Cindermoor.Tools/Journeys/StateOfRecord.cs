@@ -26,14 +26,14 @@ internal static class StateOfRecord
             throw new JourneyException($"The server does not hold what the client shows:\n{string.Join('\n', differences)}");
     }
 
-    /// <summary>Checks a game that has just started against what the server held a few seconds before.</summary>
+    /// <summary>Checks a game that has just started against what the server held when the last one died.</summary>
     public static void CompareWithEarlier(CommonInitResponseProto earlier)
     {
-        // A currency that grows may have done so once in between.
+        // A currency that grows may have done so in between, though none does it more than once a minute.
+        var growth = 1 + (TimerManager.CurrentStamp - earlier.Time) / 60;
         foreach (var held in earlier.UserResource.Where(held => Client.playerData.GetTimeStateCurrency(held.Name) is not null))
         {
-            if (Client.playerData.GetResourceValue(held.Name) == held.Amount + 1)
-                held.Amount++;
+            held.Amount += (int)Math.Clamp(Client.playerData.GetResourceValue(held.Name) - held.Amount, 0, growth);
         }
 
         if (Differences(earlier) is { Count: > 0 } differences)

@@ -1,6 +1,9 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>The spinner that shows while a request that asks for it is on its way.</summary>
+/// <summary>
+/// The spinner that shows while a request that asks for it is on its way. It takes all taps meanwhile, since a second one
+/// would buy or claim the same thing again.
+/// </summary>
 public sealed class LoadingAnimationRef : Component
 {
     private const float BeatsPerSecond = 1.2f;
@@ -40,7 +43,7 @@ public sealed class LoadingAnimationRef : Component
     internal static Node Layout(LoadingAnimationRef view) =>
         Kit.Group("LoadingAnimation",
             Kit.Row(Dot("First"), Dot("Second"), Dot("Third")).Gap(8).Named("Spinner").Size(96, 24)
-                .Into(out view.rectTransformAnimation));
+                .Into(out view.rectTransformAnimation)).Catching();
 
     protected override void OnCreate() => ServiceLocator.SetWithoutAutoUnLoad(this);
 

@@ -16,6 +16,7 @@ internal static class ConnectErrorPopup
     public static PopupCommonView Show(PopupCommonData data)
     {
         ServiceLocator.Find<EventSystemRef>()?.EnableES();
+        ServiceLocator.Find<LoadingAnimationRef>()?.Hide();
         var same = Scenes.FindComponents<PopupCommonView>().Find(open => open.AwaitsAnswer && open.inputData.title == data.title);
         if (same != null)
         {
