@@ -34,7 +34,7 @@ public sealed class Coverage
         : null;
 
     private void CountScreen(Screen screen) =>
-        Count(screen.GetType() == typeof(Screen) ? screen.ScreenId : screen.GetType().Name);
+        Count(screen.GetType() == typeof(Screen) ? screen.Name : screen.GetType().Name);
 
     private void Count(string? place)
     {
