@@ -14,7 +14,8 @@ internal sealed class ContentIndex(string repository)
 
     public List<string> Problems => [.. problems];
 
-    public static string TableFile(string table) => $"content/tables/{table}.csv";
+    /// <summary>A table that only the server reads is named with its folder, as in "server/LevelReward".</summary>
+    public static string TableFile(string table) => table.Contains('/') ? $"content/{table}.csv" : $"content/tables/{table}.csv";
 
     public void Report(string place, string message)
     {

@@ -7,6 +7,12 @@ public static class HallScene
     public static readonly Vector3 Centre = new(0, -500, 0);
 
     private const float Radius = 9;
+    private const float BayWidth = 5.2f;
+
+    private static readonly Paint Masonry = 0x4a4284;
+    private static readonly Paint Flagstone = 0x5d5596;
+    private static readonly Paint Carpet = 0xa82a44;
+    private static readonly Paint Dusk = 0xffb45c;
 
     // TODO(heroes): stand the HeroRoomZadiNarrative and the ThroneRoomZadiNarrative in the hall
     // TODO(summon): stand the SummoningZadiNarrative by the door
@@ -23,16 +29,44 @@ public static class HallScene
 
     private static Node Walls()
     {
-        var hall = new Sculpt().Place(Props.Ground(Palette.Panel, 3 * Radius, 3 * Radius), 0, 0)
-            .Place(Props.Patch(Paint.Crimson, Radius * 1.4f, Radius * 1.4f), 0, 0);
+        var hall = new Sculpt().Place(Props.Ground(Flagstone, 3 * Radius, 3 * Radius), 0, 0).Place(RoundCarpet, 0, 0);
         for (var yaw = 0; yaw < 360; yaw += 30)
             hall.Place(Bay, Quaternion.Euler(0, yaw, 0) * new Vector3(0, 0, Radius), yaw + 180);
         return hall.ToNode("Walls");
     }
 
     private static void Bay(Sculpt s) => s
-        .Box(Palette.PanelShade, 0, 4, -0.4f, 5.2f, 8, 0.4f, line: 0).Rod(Paint.DarkStone, 2.4f, 4, 0, 0.7f, 8)
-        .Place(Props.Banner(Palette.Fire), 0, 0, scale: 1.8f);
+        .Place(Wall, 0, -0.2f).Place(Pillar, 2.4f, 0).Place(Window, new Vector3(0, 2.75f, -0.15f))
+        .Pair((bay, side) => bay.Place(Props.Banner(Palette.Fire), side * 1.4f, 0.1f, scale: 1.2f));
+
+    private static void RoundCarpet(Sculpt s)
+    {
+        (Paint Paint, float Width)[] rings =
+            [(Paint.Ink, 14.2f), (Paint.Gold, 14), (Carpet, 13.2f), (Paint.Gold, 9.2f), (Carpet, 9)];
+        foreach (var (layer, ring) in rings.Index())
+            s.Place(Props.Patch(ring.Paint, ring.Width, ring.Width, layer + 1), 0, 0);
+    }
+
+    private static void Wall(Sculpt s)
+    {
+        s.Box(Palette.Panel, 0, 4, -0.2f, BayWidth, 8, 0.4f, line: 0).Box(Paint.Iron, 0, 0.2f, 0, BayWidth, 0.4f, 0.2f);
+        for (var course = 0; course < 14; course++)
+        {
+            for (var x = course % 2 * 0.5f - 2; x <= 2; x++)
+                s.Box(Masonry, x, 0.7f + course * 0.5f, 0, 0.92f, 0.42f, 0.02f, line: 0);
+        }
+    }
+
+    private static void Pillar(Sculpt s) => s
+        .Rod(Paint.DarkStone, 0, 4, 0, 0.6f, 8, line: 0.04f).Box(Paint.Stone, 0, 0.25f, 0, 0.9f, 0.5f, 0.9f)
+        .Rod(Paint.Gold, 0, 0.62f, 0, 0.72f, 0.16f).Rod(Paint.Gold, 0, 3.6f, 0, 0.72f, 0.16f);
+
+    private static void Window(Sculpt s) => s
+        .Box(Paint.DarkStone, 0, 0, 0, 1.4f, 1.8f, 0.06f, line: 0)
+        .Rod(Paint.DarkStone, 0, 0.9f, 0, 1.4f, 0.06f, pitch: 90, line: 0)
+        .Box(Dusk, 0, 0, 0.05f, 1.1f, 1.8f, 0.04f, line: 0).Rod(Dusk, 0, 0.9f, 0.05f, 1.1f, 0.04f, pitch: 90, line: 0)
+        .Box(Paint.Ink, 0, 0.27f, 0.1f, 0.07f, 2.34f, 0.02f, line: 0).Box(Paint.Ink, 0, 0.4f, 0.1f, 1.1f, 0.07f, 0.02f, line: 0)
+        .Box(Paint.Stone, 0, -0.95f, 0.1f, 1.6f, 0.16f, 0.3f);
 
     private static Node Door(ThroneRoomEnviroment view) =>
         new Node("Doorway", new Sculpt().Box(Paint.Wood, 1.4f, 2.2f, 0, 2.8f, 4.4f, 0.2f).ToNode("Door"))

@@ -23,7 +23,7 @@ public sealed class PopupDungeon : BasePopupView
     internal static Node Layout(PopupDungeon view) =>
         Kit.Screen(view, "!!DUNGEON_LIST_TITLE",
             Kit.Back().Into(out view.closeMe),
-            Node.Of<DungeonScrollerController>(DungeonScrollerController.Layout).Into(out view.scrollerController));
+            Node.Of<DungeonScrollerController>(DungeonScrollerController.Layout).Width(1232).Into(out view.scrollerController));
 
     protected override void OnStart()
     {

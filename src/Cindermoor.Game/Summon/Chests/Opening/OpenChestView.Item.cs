@@ -179,6 +179,10 @@ public sealed partial class OpenChestView
         var depth = item3DCamera.WorldToViewportPoint(itemAnchor.Position).Z;
         itemAnchor.Position = item3DCamera.ViewportToWorldPoint(new Vector3(inPicture + new Vector2(0.5f), depth));
         itemCount.RectTransform.AnchoredPosition = new Vector2(IsNarrowScreen ? -0.9f : -0.5f, -0.69f) * UnitsPerMetre;
+
+        // Its holder moves the other way, so that the number ends up under the item on every screen.
+        var holder = (RectTransform)itemCount.Transform.Parent!;
+        holder.AnchoredPosition = holder.AnchoredPosition with { X = -itemCount.RectTransform.AnchoredPosition.X };
     }
 
     /// <param name="Before">What the player held before it.</param>

@@ -29,14 +29,7 @@ public sealed partial class BattlePrepSelectingPartyPopup
                 Kit.TitleBarRow(
                     Kit.Pill(Kit.Amount(Icons.Swords).Named("PartyPower").Into(out view.partyPower)),
                     Kit.RoundButton("ButtonPositionPerk", Icons.Question).OnClick(view.OnButtonPositionPerkClick)),
-                Kit.Rect("Tabs", Enumerable.Range(0, TabCount).Select(view.Tab)).Size(440, 56).At(Anchor.TopLeft, 8, 0),
-                view.Board().Size(440, 548).At(Anchor.BottomLeft),
-                view.Storage().Size(776, 460).At(Anchor.TopRight, 0, -68),
-                Node.Of<BattlePrepSelectingPartyUpdateRequirementRemain>(BattlePrepSelectingPartyUpdateRequirementRemain.Layout)
-                    .Size(500, 72).At(Anchor.BottomRight, -276, 0).Into(out view.requirementView),
-                Kit.Button("ButtonConfirm", "!!CONFIRM").Width(260).At(Anchor.BottomRight).PivotAtCentre()
-                    .OnClick(view.OnConfirmClick),
-                FillterStorageHero.Layout(view._fillterStorageHero).At(Anchor.TopRight, 0, 4))
+                view.Page().Size(1232, 616).At(Anchor.Center))
             .OverPrevious().ScreenId("Base:BattlePrep:SelectingParty");
 
     [Gallery("popup-party", Boot = true)]
@@ -46,6 +39,17 @@ public sealed partial class BattlePrepSelectingPartyPopup
             ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Add(new Character(id, level: id % 9 + 1, star: id % 5 + 1));
         return BattlePrepMainPopup.SampleThen(popup => popup.OnShowSelectingPartyClick());
     }
+
+    private Node Page() =>
+        Kit.Rect("Page",
+            Kit.Rect("Tabs", Enumerable.Range(0, TabCount).Select(Tab)).Size(440, 56).At(Anchor.TopLeft, 8, 0),
+            Board().Size(440, 548).At(Anchor.BottomLeft),
+            Storage().Size(776, 460).At(Anchor.TopRight, 0, -68),
+            Node.Of<BattlePrepSelectingPartyUpdateRequirementRemain>(BattlePrepSelectingPartyUpdateRequirementRemain.Layout)
+                .Size(500, 72).At(Anchor.BottomRight, -276, 0).Into(out requirementView),
+            Kit.Button("ButtonConfirm", "!!CONFIRM").Width(260).At(Anchor.BottomRight).PivotAtCentre()
+                .OnClick(OnConfirmClick),
+            FillterStorageHero.Layout(_fillterStorageHero).At(Anchor.TopRight, 0, 4));
 
     /// <summary>Its second child dims it while another preset is shown.</summary>
     private Node Tab(int index) =>
