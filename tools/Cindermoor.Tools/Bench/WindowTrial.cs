@@ -12,13 +12,13 @@ internal static class WindowTrial
     private const int WarmUpFrames = 60;
     private const int IdleFrames = 300;
     private const int BattleFrames = 600;
-    private const float SettlingSeconds = 10;
+    private const int SettlingSeconds = 30;
 
     public static int Run() => GameDriver.Drive(new DriverOptions { Window = true, Clock = new JourneyOptions().Clock }, game =>
     {
         game.Boot();
         game.WaitForHome();
-        game.Wait(SettlingSeconds);
+        Settle(game);
         Figures.Print(IdleAllocation, AllocationPerFrame(game));
 
         game.StartBattle(new BattleSetup { Auto = true });
@@ -32,6 +32,16 @@ internal static class WindowTrial
         using var process = Process.GetCurrentProcess();
         Figures.Print(PeakMemory, process.PeakWorkingSet64 >> 20);
     });
+
+    /// <summary>Lets the news card show each of its pictures once, since a picture is loaded when it is first drawn.</summary>
+    private static void Settle(GameDriver game)
+    {
+        for (var second = 0; second < SettlingSeconds; second++)
+        {
+            game.Wait(1);
+            game.TimeFrame();
+        }
+    }
 
     private static double AllocationPerFrame(GameDriver game)
     {
