@@ -61,13 +61,3 @@ public sealed class DrawAOEViewOnTargetBehaviour : BaseBehaviourAction
         });
     }
 }
-
-/// <summary>Draws nothing, and no behaviour name builds it.</summary>
-public class DrawFanAOEBehaviour(GameEntity e) : BaseBehaviourAction(e)
-{
-    protected override void OnActive(GameEntity entity, GameEntity? target)
-    {
-    }
-}
-
-public sealed class DrawLineAOEBehaviour(GameEntity e) : DrawFanAOEBehaviour(e);
