@@ -116,6 +116,21 @@ public sealed class CampaignJourneys
     });
 
     [Fact]
+    public void AStartWhoseAnswerIsLostIsChargedOnce() => Journey.Run(game =>
+    {
+        game.OpenChapter(Forest);
+        game.PrepareLevel(1);
+        var energy = Player.GetResourceValue("Energy");
+        game.Server.Switches.LoseNextAnswer(StartCall);
+        game.Tap("ButtonStartLevel");
+        game.Tap("Buttons/Yes");
+        game.WaitForBattle();
+
+        Assert.Equal(2, game.Server.Switches.Requests.Count(code => code == StartCall));
+        Assert.Equal(energy - 6, Player.GetResourceValue("Energy"));
+    });
+
+    [Fact]
     public void ThreeStarsEarnAMilestoneAndFastForwardsUntilTheEnergyRunsOut() => Journey.Run(game =>
     {
         game.WinUnseen(Forest, upToLevel: 1, stars: 3);

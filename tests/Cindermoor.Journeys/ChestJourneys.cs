@@ -89,6 +89,34 @@ public sealed class ChestJourneys
     });
 
     [Fact]
+    public void ChestCallsWhoseAnswersAreLostCountOnceAndShowWhatTheyGave() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        Win(game, SilverChest);
+        game.Tap("ChestSlot1");
+        game.Tap("StartUnlock");
+        game.WaitFor("ChestSlot1/Countdown");
+
+        game.Server.Switches.LoseNextAnswer("102004");
+        game.Tap("ChestSlot1");
+        game.Tap("WatchAd");
+        game.WaitUntil(() => Master.listChest[0].CountDownTime < 1800);
+        game.Server.Inspect(Player.PlayerId, held =>
+        {
+            Assert.Equal(Master.listChest[0].openAt, held.UserData.ChestData.PvpChest[0].OpenAt);
+            Assert.Equal(1, held.Ads.Single(offer => offer.Id == "reduce_chest_time").Watched);
+        });
+
+        var gems = Gems;
+        game.Server.Switches.LoseNextAnswer("102003");
+        game.Tap("ChestSlot1");
+        game.Tap("OpenNow");
+        game.Tap("Buttons/Yes");
+        Assert.Equal(4, Reveal(game, "lost").Count);
+        Assert.Equal(gems - 3, Gems);
+    });
+
+    [Fact]
     public void TheStarChestTakesItsStarsAndARefusedChestStaysInItsSlot() => Journey.Run(
         game =>
         {

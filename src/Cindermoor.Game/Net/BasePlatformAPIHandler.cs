@@ -12,6 +12,11 @@ public abstract partial class BasePlatformAPIHandler
     /// <summary>The failure code when the server gave no usable answer.</summary>
     public const int NoAnswer = 100;
 
+    private static long lastStamp;
+
+    /// <summary>When each request that is not yet answered was first sent, as a UTC file time, by request id.</summary>
+    private readonly Dictionary<string, long> stamps = [];
+
     public enum CancelRetryActionType
     {
         ReloadGame,
@@ -90,9 +95,16 @@ public abstract partial class BasePlatformAPIHandler
             RequestData = RequestProtoData(arguments);
         }
 
+        // The first send's stamp goes with the retry, which tells the server that this is a request it may have answered.
+        var hasStamp = stamps.Remove(requestId, out var stamp);
         ClearId(requestId);
         Id = GetId();
         RequestDatas[Id] = arguments;
+        if (hasStamp)
+        {
+            stamps[Id] = stamp;
+        }
+
         OnRequestRetry(code);
         Container.Resolve<OnNewAPIRequestSingal>().Dispatch(this);
         retryCountRemain--;
@@ -102,9 +114,31 @@ public abstract partial class BasePlatformAPIHandler
 
     public virtual void OnNetWorkFailed(Any? curRequestData) => onRequestWhenDisconnected.Dispatch();
 
-    public virtual void ClearId(string id) => RequestDatas.Remove(id);
+    public virtual void ClearId(string id)
+    {
+        RequestDatas.Remove(id);
+        stamps.Remove(id);
+    }
 
-    public virtual void ClearAllIds() => RequestDatas.Clear();
+    public virtual void ClearAllIds()
+    {
+        RequestDatas.Clear();
+        stamps.Clear();
+    }
+
+    /// <summary>
+    /// The time of the request's first send, which its retries keep. No two requests share one, though the clock stands
+    /// still within a frame.
+    /// </summary>
+    public long StampOf(string requestId)
+    {
+        if (!stamps.TryGetValue(requestId, out var stamp))
+        {
+            stamp = stamps[requestId] = lastStamp = Math.Max(Time.UtcNow.ToFileTimeUtc(), lastStamp + 1);
+        }
+
+        return stamp;
+    }
 
     /// <summary>Builds the payload, or nothing for a call without one.</summary>
     protected abstract Any? RequestProtoData(object[] requestData);

@@ -153,7 +153,7 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
 
     private byte[] BuildRequestMessageProtoData(BasePlatformAPIHandler handler)
     {
-        var envelope = new BaseRequestProto { Id = handler.Id, Time = Time.UtcNow.ToFileTimeUtc(), Data = handler.RequestData };
+        var envelope = new BaseRequestProto { Id = handler.Id, Time = handler.StampOf(handler.Id), Data = handler.RequestData };
         var key = Encoding.ASCII.GetBytes(sharedKey + TokenData.GetValueOrDefault("sessionId"));
         envelope.Sign = ByteString.CopyFrom(Common.Utils.GenerateHMACMD5(envelope.ToByteArray(), key));
         return envelope.ToByteArray();

@@ -18,9 +18,18 @@ internal sealed class CallRunner(Database database, Tables tables, ServerOptions
         return Transact(world =>
         {
             var call = new Call(exchange, world);
+            var answered = AnsweredCallsOf(world, exchange);
+            if (answered?.Find(apiCode, exchange) is { } again)
+                return again;
+
             if (handler.Handle(call) is { } payload)
                 call.Reply.Data = Any.Pack(payload);
-            return call.BareAnswer is { } text ? Encoding.ASCII.GetBytes(text) : call.Reply.ToByteArray();
+            if (call.BareAnswer is { } text)
+                return Encoding.ASCII.GetBytes(text);
+
+            if (answered is not null && call.Player.ChangedDocuments().Any(change => change.Feature != nameof(AnsweredCalls)))
+                answered.Remember(apiCode, exchange, call.Reply);
+            return call.Reply.ToByteArray();
         });
     }
 
@@ -31,4 +40,8 @@ internal sealed class CallRunner(Database database, Tables tables, ServerOptions
         world.Save();
         return result;
     });
+
+    /// <summary>Only a request with a stamp, in a session, can be known again.</summary>
+    private static AnsweredCalls? AnsweredCallsOf(World world, Exchange exchange) =>
+        exchange.Request.Time != 0 && world.FindPlayer(exchange.PlayerId) is { } player ? player.State<AnsweredCalls>() : null;
 }

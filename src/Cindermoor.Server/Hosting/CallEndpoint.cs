@@ -32,9 +32,9 @@ internal sealed class CallEndpoint(CallRunner runner, Credentials credentials, S
         try
         {
             request.MergeFrom(body);
-            var playerId = credentials.Authenticate(request, http.Request.Headers["Auth"]);
+            var session = credentials.Authenticate(request, http.Request.Headers["Auth"]);
             return switches.Maintenance == Maintenance.None
-                ? (StatusCodes.Status200OK, Run(new Exchange(request, playerId, http, credentials), apiCode))
+                ? (StatusCodes.Status200OK, Run(new Exchange(request, session, http, credentials), apiCode))
                 : (StatusCodes.Status503ServiceUnavailable, MaintenanceNotice(request));
         }
         catch (Exception error) when (error is Refusal or InvalidProtocolBufferException)
@@ -70,4 +70,7 @@ internal sealed class CallEndpoint(CallRunner runner, Credentials credentials, S
 }
 
 /// <summary>An authenticated request and the HTTP exchange that it came in.</summary>
-internal sealed record Exchange(BaseRequestProto Request, string? PlayerId, HttpContext Http, Credentials Credentials);
+internal sealed record Exchange(BaseRequestProto Request, SessionClaims? Session, HttpContext Http, Credentials Credentials)
+{
+    public string? PlayerId => Session?.User;
+}

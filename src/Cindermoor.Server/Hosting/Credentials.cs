@@ -29,13 +29,13 @@ internal sealed class Credentials(string signingKey)
         return Seal($"{TokenHeader}.{Base64Url.EncodeToString(payload)}");
     }
 
-    /// <summary>Refuses a forged token or signature. Returns the player, or null for a request without a token.</summary>
-    public string? Authenticate(BaseRequestProto request, string? token)
+    /// <summary>Refuses a forged token or signature. Returns the session, or null for a request without a token.</summary>
+    public SessionClaims? Authenticate(BaseRequestProto request, string? token)
     {
         var claims = token is null ? null : Open(token);
         if (!CryptographicOperations.FixedTimeEquals(request.Sign.Span, SignatureOf(request, signingKey + claims?.Session)))
             throw new Refusal(ErrorCode.Unauthorised, "The signature is wrong.");
-        return claims?.User;
+        return claims;
     }
 
     private string Seal(string content) =>

@@ -30,15 +30,19 @@ public sealed class ProbeClient(LocalServer server) : IDisposable
             : throw new InvalidOperationException($"The call {apiCode} gave no payload; its code is {reply.Code}.");
     }
 
-    public BaseResponseProto Send(string apiCode, IMessage? payload = null)
+    /// <param name="stamp">The time of the first send, which a retry repeats; 0 for a request that is never retried.</param>
+    public BaseResponseProto Send(string apiCode, IMessage? payload = null, long stamp = 0)
     {
-        using var response = Post(apiCode, payload);
+        using var response = Post(apiCode, payload, stamp);
         return BaseResponseProto.Parser.ParseFrom(response.Content.ReadAsStream());
     }
 
-    public HttpResponseMessage Post(string apiCode, IMessage? payload = null)
+    public HttpResponseMessage Post(string apiCode, IMessage? payload = null, long stamp = 0)
     {
-        var envelope = new BaseRequestProto { Id = Guid.NewGuid().ToString(), Data = payload is null ? null : Any.Pack(payload) };
+        var envelope = new BaseRequestProto
+        {
+            Id = Guid.NewGuid().ToString(), Time = stamp, Data = payload is null ? null : Any.Pack(payload),
+        };
         envelope.Sign = ByteString.CopyFrom(Credentials.SignatureOf(envelope, SigningKey + sessionId));
         using var request = new HttpRequestMessage(HttpMethod.Post, $"{server.Address}/{apiCode}");
         request.Content = new ByteArrayContent(envelope.ToByteArray());

@@ -97,7 +97,7 @@ public sealed class RequestLayerTests : GameTest
     }
 
     [Fact]
-    public void ALostRequestIsResentItselfAndNotTheOneAfterIt()
+    public void ALostRequestIsResentItselfUnderItsFirstStampAndNotTheOneAfterIt()
     {
         handler.IsAttemptRetryWhenDisconnected = true;
         handler.Retries = 1;
@@ -110,6 +110,10 @@ public sealed class RequestLayerTests : GameTest
 
         Assert.Equal([1, 1, 2], server.Requests.Select(Amount).Order());
         Assert.Equal(3, handler.Spent);
+
+        // The two were sent in one frame; only the retry, under an id of its own, tells the server that it repeats.
+        Assert.Equal(3, server.Requests.DistinctBy(sent => sent.Envelope.Id).Count());
+        Assert.Equal([1, 2], server.Requests.DistinctBy(sent => sent.Envelope.Time).Select(Amount).Order());
     }
 
     [Fact]
