@@ -45,6 +45,22 @@ public sealed class ActionTests : BattleTest
         Assert.Contains($"({name})", Assert.Throws<FormatException>(() => Act(Hero(), name, value, null)).Message);
 
     [Fact]
+    public void AHitStillLandsInTheFrameInWhichItsSecondsRunOutButAHealDoesNot()
+    {
+        var (hero, enemy) = (Hero(), Enemy());
+        hero.ReplaceHp(500);
+        Act(hero, BehaviourName.DealDamage, "10,Flat,0,1,Attack,Owner,1,0.5,0,0,0,Normal,0,0,0", enemy);
+        Act(hero, BehaviourName.Healing, "10,Flat,0,1,HP,Target,1,0.5,0,0,0", hero);
+
+        // Frames of a quarter second end the seconds and an interval together, without rounding.
+        for (var frame = 0; frame < 6; frame++)
+            Host.Jump(0.25);
+
+        Assert.Equal([10, 10, 10], HitsOn(enemy));
+        Assert.Equal(520, hero.hp.value);
+    }
+
+    [Fact]
     public void ACriticalHitScalesAPlannedHitButNotBonusDamage()
     {
         var (hero, enemy) = (Hero(), Enemy());
