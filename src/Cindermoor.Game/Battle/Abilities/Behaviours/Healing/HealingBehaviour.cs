@@ -1,17 +1,13 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Heals, or hurts when the amount is negative, once or at intervals for some seconds.</summary>
-public class HealingBehaviour : LivingCasterBehaviour
+public class HealingBehaviour : RepeatingBehaviour
 {
     protected readonly ScaledAmount amount;
-    protected float cacheCharge;
 
     private readonly float intervalTime;
     private readonly StatModType thresholdValueType;
     private readonly float thresholdValue;
-    private readonly bool isHealOverTime;
-    private float currentTime;
-    private float currentIntervalTime;
 
     public HealingBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay) : base(e, finder, rawData, delay)
     {
@@ -21,8 +17,14 @@ public class HealingBehaviour : LivingCasterBehaviour
         if (pieces.Has(11))
             (thresholdValueType, thresholdValue) = (pieces.Enum<StatModType>(11), pieces.Float(12));
 
-        needToUpdatePerFrame = isHealOverTime = amount.durationTime > 0 && intervalTime > 0;
+        needToUpdatePerFrame = Repeats;
     }
+
+    protected override ScaledAmount Amount => amount;
+
+    protected override float IntervalTime => intervalTime;
+
+    protected override bool ActsAsTimeRunsOut => false;
 
     /// <summary>A copy of the heal. It changes HP directly: no multiplier, redirect or trigger applies.</summary>
     public void SimpleActive(GameEntity caster, GameEntity target, float powerRate, float duration)
@@ -44,9 +46,12 @@ public class HealingBehaviour : LivingCasterBehaviour
             caster.ReplaceHealing((caster.hasHealing ? caster.healing.value : 0) + value);
     }
 
-    protected override void Reset() => (currentTime, currentIntervalTime) = (amount.Duration(cacheCharge), 0);
-
-    protected override void ProcessBeforeActive(GameEntity owner) => cacheCharge = amount.isUseCharge ? GetCharge(owner) : 0;
+    // Unlike a hit, a heal needs its caster alive.
+    protected override void OnActive(GameEntity entity, GameEntity? target)
+    {
+        if (EntityHelper.CheckEntityActive(entity))
+            base.OnActive(entity, target);
+    }
 
     protected override void ActOn(GameEntity owner, GameEntity target)
     {
@@ -54,28 +59,8 @@ public class HealingBehaviour : LivingCasterBehaviour
         if (target.hasHp)
             target.Heal(value, value > 0 ? 0 : LowestHpOf(target));
 
-        if (!isHealOverTime)
+        if (!Repeats)
             FinishWith(new EntityBehaviourResult(target));
-    }
-
-    protected override bool BreakConditionChecker(GameEntity entity)
-    {
-        if (currentTime > 0)
-            return false;
-
-        Finished();
-        return true;
-    }
-
-    protected override void OnActiveUpdate(GameEntity entity)
-    {
-        currentTime -= Time.DeltaTime;
-        currentIntervalTime += Time.DeltaTime;
-        if (currentIntervalTime < intervalTime || currentTime <= 0)
-            return;
-
-        ActOnTargets(entity);
-        currentIntervalTime -= intervalTime;
     }
 
     private float LowestHpOf(GameEntity target) =>
