@@ -21,6 +21,18 @@ internal static class LoadingGallery
         view.OnStartLoadingScene();
     }
 
+    /// <summary>The second picture of the cycle, whose hero is of Water: the darkest element to read.</summary>
+    [Gallery("loading-hero-water", Boot = true)]
+    private static IEnumerator WaterHero()
+    {
+        var view = ServiceLocator.Get<LoadingScreenView>();
+        yield return Wait.Until(() => view.loadingScreenInfo.Object.ActiveSelf);
+        ServiceLocator.Get<ISaveData>().Save(0, LoadingScreenView.LastIndexKey);
+        view.UpdateLoadScreen();
+        yield return Wait.Until(() => view.loadingScreenElement.Text == "!!WATER");
+        view.OnStartLoadingScene();
+    }
+
     private static LoadingScreenView Dormant(float progress, string text)
     {
         var node = Node.Of<LoadingScreenView>(LoadingScreenView.Layout).Inactive();

@@ -3,16 +3,10 @@ namespace Vexhollow.Devevez;
 // The picture of the next showing is chosen and laid out while the view is hidden.
 public sealed partial class LoadingScreenView
 {
-    private const string LastIndexKey = "last_load_screen_index";
+    internal const string LastIndexKey = "last_load_screen_index";
     private const string IconAtlas = "MainUIAtlas";
     private const float SideMargin = 56;
     private const float SmallLogoScale = 0.5f;
-
-    private static readonly Color[] listColorByElement =
-    [
-        new(0.92f, 0.34f, 0.13f), new(0.15f, 0.31f, 0.83f), new(0.97f, 0.80f, 0.46f), new(0.70f, 0.19f, 0.75f),
-        new(0.16f, 0.48f, 0.18f), new(0.15f, 0.31f, 0.83f), Color.White,
-    ];
 
     public void UpdateLoadScreen()
     {
@@ -109,9 +103,11 @@ public sealed partial class LoadingScreenView
             return;
 
         var role = hero.Role[0];
-        loadingScreenElement.Text = hero.element.ToString();
-        loadingScreenElement.Color = listColorByElement[(int)hero.element];
-        loadingScreenTrait.Text = role.ToString();
+        loadingScreenElement.Text = "!!" + hero.element.ToString().ToUpperInvariant();
+
+        // The element's own colour is too dark to read on the panel.
+        loadingScreenElement.Color = Palette.Bright(Palette.ToneOf(hero.element));
+        loadingScreenTrait.Text = "!!" + role.ToString().ToUpperInvariant();
         ServiceLocator.Find<AssetBundlesResourcesManager>()?.LoadSpriteAtlas(IconAtlas, atlas =>
         {
             loadingScreenRarity.Sprite = atlas?.GetSprite($"UI_Icon_Rarity_{hero.rarity}");
