@@ -7,7 +7,7 @@ public sealed class GameBattleFeatures : Feature
         : base("Game Battle Features Systems")
     {
         // TODO(realtime): add BattleInitSystem
-        Add(new GameBattleViewFeatures(contexts));
+        // TODO(realtime): add GameBattleViewFeatures ("Game Battle View Features"), with InitSquadGroupForCameraFollowingSystem
         Add(new RevivingSystem(contexts));
         // TODO(realtime): add the formation systems, SyncPositionSystem, StoppingWhenStuckSystem, AgentPathSystem, PositionSystem
         AddCombat(contexts);

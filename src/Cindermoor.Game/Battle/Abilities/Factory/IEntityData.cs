@@ -7,7 +7,7 @@ public interface IEntityData
 }
 
 /// <summary>Base of records that must say for themselves what they add.</summary>
-public class BaseEntityData : IEntityData
+public abstract class BaseEntityData : IEntityData
 {
-    public virtual void AddComponentForEntity(GameEntity entity) => throw new NotImplementedException();
+    public abstract void AddComponentForEntity(GameEntity entity);
 }

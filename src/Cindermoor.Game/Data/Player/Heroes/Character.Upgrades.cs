@@ -49,7 +49,7 @@ public sealed partial class Character
 
     public int GetIdSkillHasFreePowerUp() => FreeUpgradeAd?.SkillCanFreeUpgrade(this) ?? 0;
 
-    // TODO(base): also subtract BattleLogController.GetHeroRanks(StaticId)
+    // TODO(inbox): also subtract BattleLogController.GetHeroRanks(StaticId)
     public int GetFreeLevelUpWeight() =>
         FreeUpgradeAd is { } ad ? ad.StartWeight - (ad.WeightDecrease * (Level.Value - ad.MinLevelHero)) : 0;
 
