@@ -6,18 +6,10 @@ namespace Vexhollow.Devevez;
 
 /// <summary>Claims or declines the gift that follows a chest. Argument: whether it is declined.</summary>
 [GameAPI("102007")]
-public sealed class ChestExtraItemAPIHandler : BasePlatformAPIHandler
+public sealed class ChestExtraItemAPIHandler() : AdRewardAPIHandler(AdsKey.EXTRA_CHEST_ITEM)
 {
-    private const AdsKey Offer = AdsKey.EXTRA_CHEST_ITEM;
-
     /// <summary>The code of a refusal that is not the video's fault.</summary>
     private const int NoGift = 1;
-
-    public override int TotalRetry => 3;
-
-    public override bool IsAttemptRetryWhenDisconnected { get; set; } = true;
-
-    private static AdsController Ads => ServiceLocator.Get<AdsController>();
 
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new ChestExtraItemRequestProto { Skip = (bool)requestData[0] });

@@ -6,16 +6,8 @@ namespace Vexhollow.Devevez;
 
 /// <summary>Shortens a chest's unlock after a video. Argument: the slot.</summary>
 [GameAPI("102004")]
-public sealed class ChestReduceTimeAPIHandler : BasePlatformAPIHandler
+public sealed class ChestReduceTimeAPIHandler() : AdRewardAPIHandler(AdsKey.REDUCE_CHEST_TIME)
 {
-    private const AdsKey Offer = AdsKey.REDUCE_CHEST_TIME;
-
-    public override int TotalRetry => 3;
-
-    public override bool IsAttemptRetryWhenDisconnected { get; set; } = true;
-
-    private static AdsController Ads => ServiceLocator.Get<AdsController>();
-
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new ChestReduceTimeRequestProto { ChestSlot = (int)requestData[0] });
 
@@ -39,7 +31,7 @@ public sealed class ChestReduceTimeAPIHandler : BasePlatformAPIHandler
         ServiceLocator.Get<ToastMessage>().ShowMessage("Watch ad failed");
     }
 
-    private static void Shorten(ChestSlotData slot)
+    private void Shorten(ChestSlotData slot)
     {
         slot.openAt -= ((ReduceChestTimeAdData)Ads.GetAdsData(Offer)!).TimeReduce;
         if (slot.CountDownTime <= 0)

@@ -5,11 +5,9 @@ namespace Vexhollow.Devevez;
 
 /// <summary>Swaps the chest just won for a better one, after a video. Arguments: the slot and the new chest's id.</summary>
 [GameAPI("102006")]
-public sealed class ChestUpgradeAPIHandler : BasePlatformAPIHandler
+public sealed class ChestUpgradeAPIHandler() : AdRewardAPIHandler(AdsKey.UPGRADE_CHEST)
 {
     public override int TotalRetry => 1;
-
-    public override bool IsAttemptRetryWhenDisconnected { get; set; } = true;
 
     protected override Any? RequestProtoData(object[] requestData) => null;
 
@@ -23,12 +21,12 @@ public sealed class ChestUpgradeAPIHandler : BasePlatformAPIHandler
         ServiceLocator.Get<PlayerGameDataMaster>().listChest[chestSlotUpgrade] = slot;
         ServiceLocator.Find<UpdateChestSignal>()?.Dispatch(slot, null);
         ServiceLocator.Find<BattleUpgradeChestSignal>()?.Dispatch(chestUpgradeId);
-        ServiceLocator.Get<AdsController>().OnWatchAdSuccess(AdsKey.UPGRADE_CHEST);
+        Ads.OnWatchAdSuccess(Offer);
     }
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {
         Log.Error($"ChestUpgradeAPIHandler error code {response.Code}");
-        ServiceLocator.Get<AdsController>().OnWatchAdFail(AdsKey.UPGRADE_CHEST);
+        Ads.OnWatchAdFail(Offer);
     }
 }
