@@ -28,8 +28,9 @@ public class TabButtonView : View
 
     public void DownPlayButton()
     {
-        TintTitle(DimColor);
-        ShowFace(Tone.Muted, outline: 0);
+        // A raised tab keeps its outlined white title on the muted face, as the kit's tabs do; a bare one dims.
+        TintTitle(face == null ? DimColor : Color.White);
+        ShowFace(Tone.Muted, face == null ? 0 : titleOutline);
     }
 
     public void HideTextButton() => TintTitle(Color.FromBytes(61, 4, 11, 140));
