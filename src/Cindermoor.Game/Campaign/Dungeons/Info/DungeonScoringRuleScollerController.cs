@@ -44,5 +44,5 @@ public sealed class DungeonScoringRuleScollerController : OrderedScrollerControl
         (_, index) => index);
 
     internal static Node Layout(DungeonScoringRuleScollerController view) =>
-        Kit.Recycler("Rules").Size(640, 256).Into(out view._scroller);
+        Kit.Recycler("Rules").Size(720, 256).Into(out view._scroller);
 }

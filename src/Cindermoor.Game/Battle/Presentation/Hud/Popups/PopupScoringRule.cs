@@ -17,7 +17,7 @@ public sealed class PopupScoringRule : BasePopupView
     internal static Node Layout(PopupScoringRule view) =>
         Kit.Dialog(view, "!!BATTLE_SCORING_RULES",
                 Kit.Close().OnClick(view.CloseMe),
-                Node.Of<DungeonScoringRuleScollerController>(DungeonScoringRuleScollerController.Layout).Size(640, 288)
+                Node.Of<DungeonScoringRuleScollerController>(DungeonScoringRuleScollerController.Layout).Size(720, 256)
                     .Into(out view._controller))
             .OverPrevious();
 
