@@ -22,10 +22,9 @@ public partial class PopupCommonView
 
     [Gallery("popup-common")]
     private static void Question() => UIGallery.Popup<PopupCommonView>(new PopupCommonData(
-        SubTypePopup.Not_Enough_Gold, "Not enough gold", "You need 1 200 more gold to raise this hero. Buy the rest for 12 gems?",
-        "!!NO", "!!YES", "Go To Shop", zadiIcon: "zadi_need_more", showBtnClose: true));
+        SubTypePopup.ConnectError, "!!CONNECT_FAILED", "!!CONNECT_FAILED_MESSAGE", "!!CANCEL", "!!RETRY", showBtnClose: true));
 
     [Gallery("popup-common-error")]
     private static void Notice() => UIGallery.Popup<PopupCommonView>(new PopupCommonData(
-        SubTypePopup.ConnectError, "LOGIN ERROR", "Unable to login, please verify your internet connection.", "QUIT", "RETRY"));
+        SubTypePopup.ConnectError, "LOGIN ERROR", "Could not log in. Check your connection, then try again.", "QUIT", "RETRY"));
 }
