@@ -53,6 +53,24 @@ public sealed class StartupJourneys
     });
 
     [Fact]
+    public void AServerThatStopsAsTheBaseLoadsIsReportedAndTheIconsComeWithTheRetry() => Journey.Run(game =>
+    {
+        game.WaitUntil(() => game.Server.Switches.Requests.Any(path => path.EndsWith("/qv_scene_building", StringComparison.Ordinal)));
+        game.Server.Stop();
+        WaitForDialog(game, "DOWNLOAD ERROR");
+
+        game.Server.Start();
+        while (game.CanTap(RightButton))
+        {
+            game.Tap(RightButton);
+            game.Wait(3);
+        }
+
+        game.WaitForHome();
+        game.WaitUntil(() => Scenes.FindComponents<CurrencyView>().All(view => view.Icon.Sprite is not null), what: "the icons");
+    });
+
+    [Fact]
     public void RetryRepeatsJustTheStepsThatFailed() => Journey.Run(game =>
     {
         var server = game.Server.Switches;

@@ -3,21 +3,25 @@ namespace Cindermoor.Game.Tests;
 public sealed class ResourcesManagerTests : ChannelTest
 {
     [Fact]
-    public void AFailedAtlasAnswersEverybodyAndALoadedOneIsCached()
+    public void AFailedAtlasTellsThePlayerAndItsRetryAnswersEverybodyWhileALoadedOneIsCached()
     {
         var main = Open<AssetBundlesResourcesManager>("ab");
+        var retries = new List<Action>();
+        ServiceLocator.SetAndGet(new DownloadAssetBundleManifestErrorSignal()).AddListener(retries.Add);
         var answers = new List<SpriteAtlas?>();
         Server.Faults["qv_atlas"] = (500, []);
         main.LoadSpriteAtlas("SampleAtlas", answers.Add);
         main.LoadSpriteAtlas("SampleAtlas", answers.Add);
         Step(1);
-        Assert.Equal([null, null], answers);
+        main.LoadSpriteAtlas("SampleAtlas", answers.Add);
+        Assert.Empty(answers);
+        Assert.Single(retries);
 
         Server.Faults.Clear();
-        main.LoadSpriteAtlas("SampleAtlas", answers.Add);
+        retries[0]();
         Step(1);
         main.LoadSpriteAtlas("SampleAtlas", answers.Add);
-        Assert.NotNull(answers[3]?.GetSprite("Coin"));
+        Assert.Equal(4, answers.Count(atlas => atlas?.GetSprite("Coin") is not null));
         Assert.Equal(2, Server.RequestsFor("qv_atlas"));
     }
 

@@ -31,7 +31,7 @@ public partial class AssetBundlesResourcesManager
         {
             var request = new AssetRequest(bundleName, atlasName, typeof(SpriteAtlas), Answer);
             assetRequests.Add(request);
-            LoadAsset(bundleName, atlasName, typeof(SpriteAtlas), atlas => OnAtlasLoaded(request, (SpriteAtlas?)atlas));
+            LoadAtlas(request);
         }
 
         void Answer(object? atlas) => onCompleted?.Invoke((SpriteAtlas?)atlas);
@@ -43,6 +43,21 @@ public partial class AssetBundlesResourcesManager
         assetRequests?.Clear();
         spriteAtlases.Clear();
     }
+
+    /// <summary>
+    /// Without its bundle the atlas is asked for again once the player has been told; its callers wait for it meanwhile,
+    /// rather than show pictures that will never come.
+    /// </summary>
+    private void LoadAtlas(AssetRequest request) => LoadAsset(
+        request.BundleName,
+        request.AssetName,
+        typeof(SpriteAtlas),
+        atlas => OnAtlasLoaded(request, (SpriteAtlas?)atlas),
+        onError: _ => ServiceLocator.Get<DownloadAssetBundleManifestErrorSignal>().Dispatch(() =>
+        {
+            if (AssetRequests.Contains(request))
+                LoadAtlas(request);
+        }));
 
     private void OnAtlasLoaded(AssetRequest request, SpriteAtlas? atlas)
     {
