@@ -127,8 +127,9 @@ public sealed class DungeonItemView : EventItemView
 
     private void ShowClosed()
     {
+        // The stamp across the banner says so already.
         clock?.Dispose();
-        ShowBadge(END_SOON, "!!ENDED");
+        DisableBadge();
         SetGrayScale(true);
     }
 }
