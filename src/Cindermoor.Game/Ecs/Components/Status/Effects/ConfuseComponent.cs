@@ -1,16 +1,8 @@
 namespace Vexhollow.Devevez;
 
 [Game(94)]
-public sealed class ConfuseComponent : CountdownEffectComponent
+public sealed class ConfuseComponent : SecondsEffectComponent
 {
-    public float value;
-
-    internal override float Remaining
-    {
-        get => value;
-        set => this.value = value;
-    }
-
     protected override int Index => GameComponentsLookup.Confuse;
 
     protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>

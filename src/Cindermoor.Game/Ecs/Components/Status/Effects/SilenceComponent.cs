@@ -1,16 +1,8 @@
 namespace Vexhollow.Devevez;
 
 [Game(347), Event(348)]
-public sealed class SilenceComponent : CountdownEffectComponent
+public sealed class SilenceComponent : SecondsEffectComponent
 {
-    public float value;
-
-    internal override float Remaining
-    {
-        get => value;
-        set => this.value = value;
-    }
-
     protected override int Index => GameComponentsLookup.Silence;
 
     protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>

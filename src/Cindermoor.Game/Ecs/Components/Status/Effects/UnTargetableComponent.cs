@@ -1,16 +1,8 @@
 namespace Vexhollow.Devevez;
 
 [Game(411), Event(412)]
-public sealed class UnTargetableComponent : CountdownEffectComponent
+public sealed class UnTargetableComponent : SecondsEffectComponent
 {
-    public float value;
-
-    internal override float Remaining
-    {
-        get => value;
-        set => this.value = value;
-    }
-
     protected override int Index => GameComponentsLookup.UnTargetable;
 
     protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>
