@@ -72,6 +72,45 @@ public sealed class HomeJourneys
     });
 
     [Fact]
+    public void TheBackKeyTakesOneStepBackAPress() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Tap(nameof(CampaignBaseUICard));
+        game.Tap("ChapterForest");
+        var room = ServiceLocator.Get<CampaignRoomScreen>();
+        game.WaitUntil(() => room.subScreen.IsOpened);
+        game.Tap("ButtonDifficulty");
+        game.WaitFor("Difficulty/Options");
+
+        game.Key(InputKey.Escape);
+        Assert.False(game.IsShown("Difficulty/Options"));
+        Assert.True(room.subScreen.IsOpened);
+        game.Key(InputKey.Escape);
+        Assert.False(room.subScreen.IsOpened);
+        Assert.True(room.IsOpened);
+        game.Key(InputKey.Escape);
+        Assert.False(room.IsOpened);
+        game.Reach("ButtonBattle");
+
+        game.Tap("ButtonBuild");
+        game.WaitFor("BuildGrid");
+        game.Key(InputKey.Escape);
+        game.WaitUntilGone("BuildGrid");
+        game.Reach("ButtonBattle");
+
+        game.Tap("ButtonBattle");
+        game.WaitForOpponent();
+        game.Tap("StreakBonus");
+        var streaks = ServiceLocator.Get<WinningStreakDetail>();
+        Assert.True(streaks.isOpen);
+        game.Key(InputKey.Escape);
+        Assert.False(streaks.isOpen);
+        Assert.True(ServiceLocator.Get<IGamePopupManager>().IsAnyPopupOpen);
+        game.Key(InputKey.Escape);
+        game.WaitForHome();
+    });
+
+    [Fact]
     public void TheWheelZoomsBetweenTheModesHeights() => Journey.Run(game =>
     {
         game.WaitForHome();

@@ -11,6 +11,12 @@ public sealed class BuildModeView : Screen
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<BattlePrepMainPopup>(new object[] { battle });
     }
 
+    public override bool OnBackKey()
+    {
+        ServiceLocator.Get<BaseBuildingModeController>().ChangeMode(BaseBuildingMode.MainUIMode);
+        return true;
+    }
+
     // TODO(realtime): show the test-battle button
     internal static Node Layout(BuildModeView view) =>
         Kit.Group("BuildMode",

@@ -18,7 +18,7 @@ public sealed partial class CampaignRoomScreen
                 Kit.Back().Into(out view.btnClose),
                 Kit.TitleBarRow(
                     PlayerResourceBarView.Row("Gem", "Energy"),
-                    Node.Of<CampaignDifficultyOptionView>(CampaignDifficultyOptionView.Layout)),
+                    Node.Of<CampaignDifficultyOptionView>(CampaignDifficultyOptionView.Layout).Into(out view.difficulty)),
                 Kit.Picture("Sky", Resources.Load<Sprite>("CampaignSky"))
                     .Configure<Image>(sky => sky.PreserveAspect = false).Fill(Bleed),
                 Kit.Group("Chapters", chapters).Fill(),

@@ -7,6 +7,7 @@ public sealed partial class CampaignRoomScreen : ScreenCanvasGroupCustom
     internal CampaignChapterView[] _chapterViews = [];
     internal CampaignChapterDetailSubScreen subScreen = null!;
     internal Label screenTitle = null!;
+    internal CampaignDifficultyOptionView difficulty = null!;
 
     private static CampaignController CampaignController => ServiceLocator.Get<CampaignController>();
 
@@ -43,6 +44,17 @@ public sealed partial class CampaignRoomScreen : ScreenCanvasGroupCustom
 
         subScreen.Close();
         Open();
+    }
+
+    /// <summary>Folds the difficulties away first, then leaves the chapter, then the map.</summary>
+    public override bool OnBackKey()
+    {
+        if (!IsOpened)
+            return false;
+
+        if (!difficulty.HideOptionViewIfShown())
+            OnBack();
+        return true;
     }
 
     public void SetTitle(string text) => screenTitle.Text = text;

@@ -1,6 +1,9 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Shows error signals as toasts, and lets the back key close the current popup. One in each UI scene.</summary>
+/// <summary>
+/// Shows error signals as toasts, and lets the back key close the current popup or, with none open, step back out of
+/// the top screen. One in each UI scene.
+/// </summary>
 public sealed class CommonPopupEventListener : Component
 {
     protected override void OnStart() => StartRoutine(ListenAtFrameEnd());
@@ -8,19 +11,30 @@ public sealed class CommonPopupEventListener : Component
     protected override void OnUpdate()
     {
         if (Input.BackPressed)
-            CloseCurrentPopup();
+            GoBack();
     }
 
     protected override void OnDestroy() => ServiceLocator.Find<ErrorSignal>()?.RemoveListener(ShowError);
 
-    private static void CloseCurrentPopup()
+    private static void GoBack()
     {
-        var popups = ServiceLocator.Find<IGamePopupManager>();
-        if (popups?.GetCurrentPopupView is not { IsEnableCloseByKey: true, IsOpening: false })
+        if (TutorialManager.IsFTUE || ServiceLocator.Find<IGamePopupManager>() is not { } popups)
             return;
-        if (TutorialManager.IsFTUE)
-            return;
-        if (popups.GetCurrentPopupView is OpenChestView)
+
+        if (popups.GetCurrentPopupView is { } popup)
+        {
+            CloseCurrentPopup(popups, popup);
+        }
+        else if (!popups.IsAnyPopupOpen && !popups.IsLoading && EventSystem.Enabled)
+        {
+            ServiceLocator.Find<ScreenManager>()?.GoBack();
+        }
+    }
+
+    /// <summary>A panel that the popup has unrolled goes first.</summary>
+    private static void CloseCurrentPopup(IGamePopupManager popups, BasePopupView popup)
+    {
+        if (popup.IsOpening || popup.OnBackKey() || !popup.IsEnableCloseByKey || popup is OpenChestView)
             return;
 
         popups.CloseCurrentPopup();

@@ -66,6 +66,16 @@ public sealed partial class BattlePrepMainPopup : BasePopupView
         CheckFTUEInBattlePrep();
     }
 
+    /// <summary>The list of streak bonuses rolls up before the popup closes.</summary>
+    public override bool OnBackKey()
+    {
+        if (ServiceLocator.Find<WinningStreakDetail>() is not { isOpen: true } detail)
+            return false;
+
+        detail.Close();
+        return true;
+    }
+
     public void SetBtnBattleColor(bool isGray, float delay)
     {
         if (IsActiveAndEnabled)
