@@ -38,8 +38,8 @@ internal static class BaseInterfaceScene
     private static Node Rooms(Node canvas)
     {
         canvas.Children(Node.Of<CampaignRoomScreen>(CampaignRoomScreen.Layout));
-        // TODO(heroes): add the hero room
-        // TODO(events): add the event room
+        // TODO(heroes): add the hero room, Node.Of<HeroRoomScreen>(HeroRoomScreen.Layout)
+        // TODO(events): add the event room, Node.Of<EventRoomScreen>(EventRoomScreen.Layout)
         return canvas;
     }
 
