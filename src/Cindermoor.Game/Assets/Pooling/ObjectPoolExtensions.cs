@@ -19,23 +19,14 @@ public static class ObjectPoolExtensions
         public void Recycle(Transform? parent, bool disableAndResetParent = true) =>
             ObjectPool.Recycle(target, parent, disableAndResetParent);
 
-        public void RecycleAll() => ObjectPool.RecycleAll(target);
         public int CountPooled() => ObjectPool.CountPooled(target);
-        public int CountSpawned() => ObjectPool.CountSpawned(target);
-        public void DestroyPooled() => ObjectPool.DestroyPooled(target);
-        public void DestroyAll() => ObjectPool.DestroyAll(target);
 
         public List<SceneObject> GetPooled(List<SceneObject>? list = null, bool appendList = false) =>
             ObjectPool.GetPooled(target, list, appendList);
-
-        public List<SceneObject> GetSpawned(List<SceneObject>? list = null, bool appendList = false) =>
-            ObjectPool.GetSpawned(target, list, appendList);
     }
 
     extension<T>(T target) where T : Component
     {
-        public void CreatePool(int initialPoolSize = 0) => ObjectPool.CreatePool(target, initialPoolSize);
-
         public T Spawn(Transform? parent = null, Vector3 position = default, Quaternion? rotation = null) =>
             ObjectPool.Spawn(target, parent, position, rotation);
 
@@ -45,15 +36,6 @@ public static class ObjectPoolExtensions
 
         public void Recycle(Transform? parent, bool disableAndResetParent = true) =>
             ObjectPool.Recycle(target.Object, parent, disableAndResetParent);
-
-        public void RecycleAll() => ObjectPool.RecycleAll(target);
-        public int CountPooled() => ObjectPool.CountPooled(target);
-        public int CountSpawned() => ObjectPool.CountSpawned(target);
-        public void DestroyPooled() => ObjectPool.DestroyPooled(target);
-        public void DestroyAll() => ObjectPool.DestroyAll(target);
-        public List<T> GetPooled(List<T>? list = null, bool appendList = false) => ObjectPool.GetPooled(target, list, appendList);
-        public List<T> GetSpawned(List<T>? list = null, bool appendList = false) =>
-            ObjectPool.GetSpawned(target, list, appendList);
     }
 
     /// <summary>Children that the pool did not spawn stay as they are.</summary>
