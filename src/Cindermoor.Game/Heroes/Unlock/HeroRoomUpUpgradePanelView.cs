@@ -10,6 +10,7 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
     internal Label txtName = null!;
     internal Image imgElement = null!;
     internal Image imgRarity = null!;
+    internal Label txtRarity = null!;
     internal Image lightRay = null!;
     internal Image glowRarity = null!;
     internal ParticleSystem explosionRarityFx = null!;
@@ -135,6 +136,8 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
     private void FillUnlock()
     {
         SpriteAtlases.GetSprite(imgRarity, SpriteAtlases.MAIN_ATLAS, $"UI_Icon_Rarity_{Row.rarity}");
+        txtRarity.Text = $"!!{Row.rarity}".ToUpperInvariant();
+        txtRarity.Color = RarityColor;
         lightRay.Color = glowRarity.Color = RarityColor.WithAlpha(0.45f);
         _playerShardProgressView.SetData(_characterData);
         foreach (var (index, item) in listSkillItem.Index())
