@@ -83,9 +83,18 @@ internal static class StateOfRecord
             server.Battle.Parties.SelectMany(party => party.Hero));
         yield return Fact.OfLists(
             "chests",
-            Client.listChest.Take(PlayerData.STAR_CHEST_POSITION)
-                .Select(slot => slot.Status.Value == ChestState.Empty ? 0 : slot.ChestId.Value),
-            user.ChestData.PvpChest.Select(slot => slot.ChestId));
+            Client.listChest.Take(PlayerData.STAR_CHEST_POSITION).Select(slot => Describe(slot.ChestId.Value, slot.Status.Value)),
+            user.ChestData.PvpChest.Select(slot => Describe(slot.ChestId, (ChestState)slot.Status)));
+        var (stars, star) = (Client.listChest[PlayerData.STAR_CHEST_POSITION], user.ChestData.StarChest);
+        yield return new Fact("star chests", (stars.Amount.Value, stars.Star.Value), (star.Amount, star.Star));
+
+        // A countdown that has run out shows as ready on the client only.
+        static string Describe(int chest, ChestState status) => status switch
+        {
+            ChestState.Empty => "empty",
+            ChestState.ReadyToOpen => $"{chest} locked",
+            _ => $"{chest} opening",
+        };
     }
 
     private static IEnumerable<Fact> Campaign(CommonInitResponseProto server)

@@ -11,9 +11,18 @@ public sealed class Coverage
     /// <summary>How often each screen came on top, each kind of battle ended, and each call was made.</summary>
     public SortedDictionary<string, int> Reached { get; init; } = [];
 
+    /// <summary>The screens from which the way home has been looked for, and whether Escape alone left each.</summary>
+    public SortedDictionary<string, bool> Left { get; init; } = [];
+
+    /// <summary>The screen or popup on top, by the name that <see cref="Reached"/> counts.</summary>
+    public static string? Place =>
+        ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen is { } screen ? NameOf(screen) : null;
+
     public override string ToString() =>
         $"{Inputs} inputs in {Stretches} stretches reached:\n"
-        + string.Join('\n', Reached.Select(each => $"{each.Value,6} {each.Key}"));
+        + string.Join('\n', Reached.Select(each => $"{each.Value,6} {each.Key}"))
+        + $"\nleft home from {Left.Count} places; Escape did not leave "
+        + string.Join(", ", Left.Where(each => !each.Value).Select(each => each.Key));
 
     internal IDisposable Watch(GameDriver game)
     {
@@ -29,12 +38,13 @@ public sealed class Coverage
         });
     }
 
+    private static string NameOf(Screen screen) => screen.GetType() == typeof(Screen) ? screen.Name : screen.GetType().Name;
+
     private static string? Outcome(GameDriver game) => game.IsBattleOver() && Contexts.sharedInstance.gameState is var battle
         ? $"battle {battle.battleMode.value} {(battle.winOrLose.value > 0 ? "won" : "lost")}"
         : null;
 
-    private void CountScreen(Screen screen) =>
-        Count(screen.GetType() == typeof(Screen) ? screen.Name : screen.GetType().Name);
+    private void CountScreen(Screen screen) => Count(NameOf(screen));
 
     private void Count(string? place)
     {

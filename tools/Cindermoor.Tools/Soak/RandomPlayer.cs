@@ -7,11 +7,15 @@ public sealed class RandomPlayer(GameDriver game, int seed, Coverage coverage)
     private const int LongestStretch = 300;
     private const int LongestLag = 45;
     private const int InputsBetweenAbsences = 120;
+    private const float SecondsToSettle = 1;
 
     private readonly Random random = new(seed);
     private readonly Dictionary<string, int> timesAimedAt = [];
 
-    /// <summary>Sends the inputs in stretches. After each, it must get home, and find there what the server holds.</summary>
+    /// <summary>
+    /// Sends the inputs in stretches. After each, it must get home, and find there what the server holds. A stretch ends early
+    /// on a screen or popup that has not been left before, so that the way home is looked for from every place reached.
+    /// </summary>
     public void Play(int inputs)
     {
         game.WaitForHome();
@@ -21,7 +25,7 @@ public sealed class RandomPlayer(GameDriver game, int seed, Coverage coverage)
         {
             Jobs.Lag = random.Next(2) * random.Next(LongestLag);
             var stretchEnd = Math.Min(end, coverage.Inputs + random.Next(ShortestStretch, LongestStretch));
-            for (; coverage.Inputs < stretchEnd; coverage.Inputs++)
+            for (; coverage.Inputs < stretchEnd && !IsSomewhereNew(); coverage.Inputs++)
             {
                 Act();
                 Hesitate();
@@ -29,12 +33,28 @@ public sealed class RandomPlayer(GameDriver game, int seed, Coverage coverage)
                     Fortune.PassTime(game, random);
             }
 
+            TryEscapeFromSomewhereNew();
             game.FindWayHome(fightsOn: random.Next(4) > 0);
             StateOfRecord.Compare(game);
             Jobs.Lag = 0;
             Fortune.ChangeWealth(game, random);
             Fortune.WinCampaignLevel(game, random);
         }
+    }
+
+    private bool IsSomewhereNew() => Coverage.Place is { } place && !coverage.Left.ContainsKey(place);
+
+    /// <summary>Notes whether Escape alone leaves a new place. Escape is not the only way out, so that fails nothing.</summary>
+    private void TryEscapeFromSomewhereNew()
+    {
+        game.Wait(SecondsToSettle);
+        if (Coverage.Place is not { } place || coverage.Left.ContainsKey(place))
+            return;
+
+        Note("Escape from somewhere new");
+        game.Key(InputKey.Escape);
+        game.Wait(SecondsToSettle);
+        coverage.Left[place] = Coverage.Place != place;
     }
 
     private void Act()

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Google.Protobuf;
 using Vexhollow.Devevez.Network.Proto;
 
@@ -30,17 +31,36 @@ public sealed class SuddenDeath(GameDriver game)
 
     private void Strike()
     {
-        // A start that dies before it is checked leaves the earlier note to the next one.
-        if (playerId is null)
+        // A start that dies before it is checked leaves the earlier note to the next one. Without one, a player that the
+        // client has saved already must come back all the same.
+        var player = playerId ?? (File.Exists(NotePath) ? null : SavedPlayer());
+        if (player is null)
         {
             Journey.KillLeg(game);
             return;
         }
 
-        game.Server.Inspect(playerId, state =>
+        game.Server.Inspect(player, state =>
         {
             SafeFile.Write(NotePath, state.ToByteArray());
             Journey.KillLeg(game);
         });
+    }
+
+    /// <summary>The id that the next start logs in with, as the client keeps it on disk.</summary>
+    private string? SavedPlayer()
+    {
+        try
+        {
+            using var saved = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(game.Composition.Data.Client, "save.json")));
+            return saved.RootElement.TryGetProperty(SaveKeys.UserId, out var id) && id.GetString() is { Length: > 0 } text
+                ? text
+                : null;
+        }
+        catch (Exception error) when (error is IOException or JsonException)
+        {
+            // None yet, or the game is replacing the file at this very moment.
+            return null;
+        }
     }
 }
