@@ -48,6 +48,27 @@ public sealed class ChestJourneys
         });
 
     [Fact]
+    public void OnASlowNetworkAChestStartsToUnlockOnce() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        Win(game, WoodenChest);
+        var slot = game.Reach("ChestSlot1");
+        game.Tap(slot);
+        var start = game.Reach("StartUnlock");
+        Engine.Jobs.Lag = 120;
+
+        // Before the answer comes, the slot would show its chest as still locked.
+        game.Tap(start);
+        game.Wait(0.3f);
+        game.Tap(slot);
+        game.Wait(0.5f);
+        game.Tap(start);
+
+        game.WaitFor("ChestSlot1/Countdown");
+        Assert.Single(game.Server.Switches.Requests, "102001");
+    });
+
+    [Fact]
     public void GemsOpenAChestAtOnceAndItsShardsUnlockAHero() => Journey.Run(game =>
     {
         game.WaitForHome();
@@ -121,7 +142,7 @@ public sealed class ChestJourneys
         game =>
         {
             game.WaitForHome();
-            game.Server.AddStars(Player.PlayerId, 10);
+            Master.listChest[PlayerData.STAR_CHEST_POSITION].Star.Value = game.Server.AddStars(Player.PlayerId, 10);
             ServiceLocator.Get<ISaveData>().Save("3:2", SaveKeys.NEW_STAR_CHEST);
         },
         game =>

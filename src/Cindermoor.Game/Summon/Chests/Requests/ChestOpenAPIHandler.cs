@@ -8,6 +8,9 @@ namespace Vexhollow.Devevez;
 [GameAPI("102001")]
 public sealed class ChestOpenAPIHandler : BasePlatformAPIHandler
 {
+    /// <summary>Until the answer, the slot would still offer to start the countdown that is already under way.</summary>
+    public override bool IsShowLoading { get; set; } = true;
+
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new ChestOpenRequestProto { ChestSlot = (int)requestData[0] });
 
