@@ -31,7 +31,7 @@ public class PopupCurrencyInfoView : BasePopupView
         txtDescription.Text = currency.Description;
         if (hero != null)
         {
-            _playerShardProgressView.SetData(Master.GetCharacterDataByStaticID(hero.id) ?? new Character(0, hero.id));
+            _playerShardProgressView.SetData(Master.GetCharacterDataByStaticID(hero.id) ?? Character.LockedPreview(hero.id));
         }
         else
         {

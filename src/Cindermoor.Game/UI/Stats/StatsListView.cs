@@ -34,7 +34,7 @@ public class StatsListView : View
     {
         if (dataType == 1)
         {
-            SetData(new Character(staticID, staticID));
+            SetData(Character.LockedPreview(staticID));
         }
     }
 

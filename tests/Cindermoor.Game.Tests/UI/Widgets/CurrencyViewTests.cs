@@ -115,6 +115,23 @@ public sealed class CurrencyViewTests : GameTest
         Assert.Equal(1, slot.TimesReady);
     }
 
+    [Fact]
+    public void TheShardsAndStatsOfAHeroNotYetFoundLeaveNothingListeningToTheWallet()
+    {
+        var master = ServiceLocator.Get<PlayerGameDataMaster>();
+        var shard = ServiceLocator.Get<CurrenciesDatabase>().GetCurrencies(CurrencyCategory.Shards)
+            .First(shard => shard.CharacterStatData is { } hero && master.GetCharacterDataByStaticID(hero.id) is null);
+        var wallet = new CurrencyChangeSignal();
+        ServiceLocator.Replace(wallet);
+
+        var info = Spawn<PopupCurrencyInfoView>(Node.Of<PopupCurrencyInfoView>(PopupCurrencyInfoView.Layout));
+        info.FillData(shard);
+        Spawn<StatsListView>(StatsListView.Column(StatsType.HP)).SetData(shard.CharacterStatData!.id);
+
+        Assert.True(info._playerShardProgressView.Object.ActiveSelf);
+        Assert.False(wallet.HasListeners);
+    }
+
     private static T Spawn<T>(Node node) where T : Component
     {
         Kit.Canvas("Canvas", 0, node).Spawn();

@@ -72,7 +72,7 @@ public sealed partial class Character
         Star.Value = star;
 
         // Nobody can upgrade it, and listening to the player's wallet would keep every such hero for the whole run.
-        ServiceLocator.Get<CurrencyChangeSignal>().RemoveListener(OnCurrencyChange);
+        StopFollowingPlayer();
     }
 
     /// <summary>A preview copy without modifiers, which shares its skill levels and rune slots with the source.</summary>
@@ -140,6 +140,17 @@ public sealed partial class Character
 
     private static PlayerData Player => Master.playerData;
 
+    /// <summary>
+    /// A hero whom the player does not have, shown once by a view. It does not follow the wallet, whose signal would
+    /// otherwise keep it, and whatever holds it, for the rest of the run.
+    /// </summary>
+    public static Character LockedPreview(int staticId)
+    {
+        var hero = new Character(0, staticId);
+        hero.StopFollowingPlayer();
+        return hero;
+    }
+
     public void OnCurrencyChange(string name, int oldValue, int newValue)
     {
         if (name == GetNextResource().Name)
@@ -195,6 +206,8 @@ public sealed partial class Character
         WatchNewUnlocked();
         ServiceLocator.Get<CurrencyChangeSignal>().AddListener(OnCurrencyChange);
     }
+
+    private void StopFollowingPlayer() => ServiceLocator.Get<CurrencyChangeSignal>().RemoveListener(OnCurrencyChange);
 
     private void WatchNewUnlocked()
     {
