@@ -60,11 +60,7 @@ public sealed class StartupJourneys
         WaitForDialog(game, "DOWNLOAD ERROR");
 
         game.Server.Start();
-        while (game.CanTap(RightButton))
-        {
-            game.Tap(RightButton);
-            game.Wait(3);
-        }
+        RetryWhileOffered(game);
 
         game.WaitForHome();
         game.WaitUntil(() => Scenes.FindComponents<CurrencyView>().All(view => view.Icon.Sprite is not null), what: "the icons");
@@ -159,11 +155,7 @@ public sealed class StartupJourneys
         game.Wait(310);
         Assert.True(game.CanTap(RightButton));
         game.Server.Start();
-        while (game.CanTap(RightButton))
-        {
-            game.Tap(RightButton);
-            game.Wait(3);
-        }
+        RetryWhileOffered(game);
 
         game.WaitForHome();
     });
@@ -284,6 +276,16 @@ public sealed class StartupJourneys
     }
 
     private static void Ping() => ServiceLocatorLazy.Instance.Resolve<OnlineAPIHandler>().SendRaw();
+
+    /// <summary>Taps the retry button until its dialog stays away: every failed try brings it back.</summary>
+    private static void RetryWhileOffered(GameDriver game)
+    {
+        while (game.CanTap(RightButton))
+        {
+            game.Tap(RightButton);
+            game.Wait(3);
+        }
+    }
 
     private static void WaitForDialog(GameDriver game, string title)
     {
