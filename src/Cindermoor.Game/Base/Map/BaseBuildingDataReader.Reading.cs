@@ -4,14 +4,6 @@ public sealed partial class BaseBuildingDataReader
 {
     private static readonly Vector2Int[] Steps = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
 
-    public ReactiveProperty<bool> IsDataReady { get; set; } = new();
-
-    public bool IsLoadFromLocal { get; set; }
-
-    public string DataPath { get; set; } = "";
-
-    public bool IsNeeded { get; set; }
-
     public void InnerDeserializeFromCSV(string csv) => this.LoadOrThrow(csv);
 
     public void CleanUp()

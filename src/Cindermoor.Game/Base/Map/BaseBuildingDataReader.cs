@@ -2,7 +2,7 @@ namespace Vexhollow.Devevez;
 
 /// <summary>The map that every base stands on: a table of cell codes without a header.</summary>
 [BlueprintReader("PVPMap", isLocal: true)]
-public sealed partial class BaseBuildingDataReader : ICSVData, IBaseMapLayout
+public sealed partial class BaseBuildingDataReader : TableBase, ICSVData, IBaseMapLayout
 {
     public const int SUBOBJECTIVE_CENTER_NUMBERCONFIG = 3;
     public const int START_POINT_CONFIG = 5;

@@ -3,17 +3,9 @@ namespace Vexhollow.Devevez;
 public sealed record TowerPositionData(string type, int x, int z, int corner);
 
 /// <summary>Tower positions from a text without a header row: type, x, z, corner.</summary>
-public sealed class TowerDataReader : ICSVData
+public sealed class TowerDataReader : TableBase, ICSVData
 {
     private readonly List<TowerPositionData> towers = [];
-
-    public ReactiveProperty<bool> IsDataReady { get; set; } = new();
-
-    public bool IsLoadFromLocal { get; set; }
-
-    public string DataPath { get; set; } = "";
-
-    public bool IsNeeded { get; set; }
 
     public List<TowerPositionData> GetListTower() => towers;
 

@@ -3,18 +3,10 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vexhollow.Devevez;
 
 /// <summary>A table that fills a dictionary owned by a feature. A bad row is logged, and the table still reports ready.</summary>
-public abstract class ContainerDatabase<T1, T2> : IDictionary<T1, T2>, ICSVData where T1 : notnull
+public abstract class ContainerDatabase<T1, T2> : TableBase, IDictionary<T1, T2>, ICSVData where T1 : notnull
 {
     /// <summary>Set by the constructor of the concrete table.</summary>
     public IDictionary<T1, T2> InternalDatabase { get; protected set; } = null!;
-
-    public ReactiveProperty<bool> IsDataReady { get; set; } = new();
-
-    public bool IsLoadFromLocal { get; set; }
-
-    public string DataPath { get; set; } = "";
-
-    public bool IsNeeded { get; set; }
 
     public ICollection<T1> Keys => InternalDatabase.Keys;
 

@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>The name of each popup class's template. Its text is made from the <see cref="PopupAttribute"/>s.</summary>
-public sealed class UIPrefabNameData : ICSVData
+public sealed class UIPrefabNameData : TableBase, ICSVData
 {
     public const string TYPE = "ClassType";
     public const string RESOURCES = "Resources";
@@ -9,14 +9,6 @@ public sealed class UIPrefabNameData : ICSVData
     internal const string ResourcePath = "Data/PrefabsName";
 
     public Dictionary<Type, string> PrefabData { get; private set; } = [];
-
-    public ReactiveProperty<bool> IsDataReady { get; set; } = new();
-
-    public bool IsLoadFromLocal { get; set; }
-
-    public string DataPath { get; set; } = "";
-
-    public bool IsNeeded { get; set; }
 
     public void InnerDeserializeFromCSV(string csv)
     {
