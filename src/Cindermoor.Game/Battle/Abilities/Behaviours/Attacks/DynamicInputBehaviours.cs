@@ -45,11 +45,7 @@ public sealed class DynamicInputHealingBehaviour(GameEntity e, ITargetFinder? fi
 public sealed class DynamicInputHealOverTurnBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
     : HealOverTurnBehaviour(e, finder, rawData, delay)
 {
-    protected override void ProcessBeforeActive(GameEntity owner)
-    {
-        cacheCharge = DynamicInput.Of(data) ?? cacheCharge;
-        Log.Error($"cacheChargeINHealOverturn : {cacheCharge}");
-    }
+    protected override void ProcessBeforeActive(GameEntity owner) => cacheCharge = DynamicInput.Of(data) ?? cacheCharge;
 }
 
 public sealed class DynamicInputShieldModifierBehaviour(
