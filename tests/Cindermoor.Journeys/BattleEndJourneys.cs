@@ -29,6 +29,19 @@ public sealed class BattleEndJourneys
         Assert.IsType<PopupDefeatCampaign>(ServiceLocator.Get<IGamePopupManager>().GetCurrentPopupView);
     });
 
+    [Fact]
+    public void ATestOfTheBaseEndsInAResultThatLeadsHomeAndReportsNothing() => Journey.Run(game =>
+    {
+        game.StartBattle(new BattleSetup { Waves = [[1101]], Auto = true });
+        Assert.True(game.AwaitResult());
+
+        game.WaitFor<PopupVictoryView>();
+        game.Tap("ButtonContinue");
+        game.WaitUntilGone("ButtonContinue");
+        game.WaitForHome();
+        Assert.DoesNotContain("104004", game.Server.Switches.Requests);
+    });
+
     private static void WinWithARefusedReport(GameDriver game)
     {
         game.WaitForHome();

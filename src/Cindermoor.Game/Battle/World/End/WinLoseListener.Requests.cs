@@ -35,7 +35,8 @@ public sealed partial class WinLoseListener
                 SendEndCampaignAPI(win);
                 break;
             default:
-                // A battle of no known mode has nothing to report and no result popup; its staging plays out.
+                // A test of the player's own base has nothing to report, so its result is at hand at once.
+                battleEndGotData = true;
                 ReportNoChest();
                 break;
         }

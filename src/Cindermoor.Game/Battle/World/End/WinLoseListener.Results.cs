@@ -14,14 +14,15 @@ public sealed partial class WinLoseListener
         // TODO(events): in PvP and dungeons, first show PopupTournamentBattleStats when a competitive event has a score
         switch (BattleHud.Mode)
         {
-            case BattleMode.PVP:
-                ShowResult<PopupVictoryView, PopupDefeatView>(isWin, _endBattleData ?? new EndBattleData());
-                break;
             case BattleMode.DUNGEON:
                 ShowEndDungeonPopup(isWin);
                 break;
             case BattleMode.CAMPAIGN:
                 ShowEndCampaignPopup(isWin);
+                break;
+            default:
+                // A test of the player's own base ends as a player battle that changed nothing, whose popup leads home.
+                ShowResult<PopupVictoryView, PopupDefeatView>(isWin, _endBattleData ?? new EndBattleData());
                 break;
         }
     }
