@@ -39,7 +39,8 @@ public partial class PopupDefeatDungeon : BattleEndPopup
         var run = EndDungeonData = (EndDungeonData)data;
         Intro.SetTMPUICounter(ScoreTrack, 0, run.Score);
         txtScore.Text = FormatNumberHelper.ConvertToCurrencyNumber(run.Score);
-        txtBestScore.Text = $"<color=\"red\">Best:</color> <size=130%>{run.Best}</size>";
+        txtBestScore.Text = $"<color=\"red\">{UIText.Get("!!DUNGEON_BEST_SCORE")}</color> "
+            + $"<size=130%>{FormatNumberHelper.ConvertToCurrencyNumber(run.Best)}</size>";
         SetRank(IsWin ? ConvertFormScoreToRank(run.DungeonId, run.DungeonLevel, run.Score) : 0);
         run.rawReward = ShowOutcome(run.rawReward);
         UpdateHighScoreEffect();
