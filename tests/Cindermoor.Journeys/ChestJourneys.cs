@@ -32,8 +32,6 @@ public sealed class ChestJourneys
             game.WaitForHome();
             Assert.Equal(ChestState.Opening, StateOf(0));
             game.Advance(TimeSpan.FromMinutes(2));
-            game.Drag("FeatureStrip", new Vector2(400, 0));
-            game.Tap("ToChests");
             game.WaitUntil(() => StateOf(0) == ChestState.ReadyToCollect);
             var gold = Gold;
             game.Tap("ChestSlot1");

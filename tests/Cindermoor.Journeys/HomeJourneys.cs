@@ -17,12 +17,22 @@ public sealed class HomeJourneys
     private static long BoostSecondsLeft => ServiceLocator.Get<BoostManager>().GetBoostData(BillboardBoost)?.SecondsLeft ?? 0;
 
     [Fact]
-    public void TheStripFollowsADragAndItsNewsMoveOn() => Journey.Run(game =>
+    public void TheStripFitsTheWindowScrollsOnceItCannotAndItsNewsMoveOn() => Journey.Run(game =>
     {
         game.WaitForHome();
-        var strip = ServiceLocator.Get<BaseUIScrollView>().ScrollRect;
-        Assert.Equal(0, strip.Content.AnchoredPosition.X, 1f);
+        var cards = ServiceLocator.Get<BaseUIScrollView>();
+        var strip = cards.ScrollRect;
+        BaseUIScrollView.ChildrenIndex[] ends =
+            [BaseUIScrollView.ChildrenIndex.GameNewsArea, BaseUIScrollView.ChildrenIndex.NormalChestArea];
+        Assert.All(ends, area => Assert.True(cards.CheckCardAreaActive(area), $"{area} is cut off"));
         var grip = game.PositionOf(strip.Object);
+        game.Drag(grip, grip - new Vector2(300, 0));
+        game.Wait(1);
+        Assert.Equal(0, strip.Content.AnchoredPosition.X, 1f);
+
+        // More cards than even shrunken ones fit.
+        Kit.Rect("MoreCards").Size(900, MainModeView.CardHeight).Spawn(strip.Content);
+        game.Wait(1);
         game.Drag(grip, grip - new Vector2(300, 0));
         game.Wait(2);
         Assert.True(strip.Content.AnchoredPosition.X < -200);

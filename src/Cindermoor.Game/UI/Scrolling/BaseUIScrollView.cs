@@ -5,11 +5,17 @@ public sealed class BaseUIScrollView : Component
 {
     private const float StartOffset = -260;
 
+    /// <summary>The cards shrink no further to fit a narrow window; there the strip scrolls.</summary>
+    private const float LeastScale = 0.8f;
+
     internal ScrollView _scrollRect = null!;
 
     private readonly OrderedDictionary<FeatureType, BaseUICard> listBaseUICardView = [];
     private Tween? jump;
     private bool isInit;
+    private LayoutGroup row = null!;
+    private float fullHeight;
+    private Vector2 fittedTo;
 
     /// <summary>Several areas share one child.</summary>
     public enum ChildrenIndex
@@ -33,10 +39,12 @@ public sealed class BaseUIScrollView : Component
 
     private RectTransform Content => _scrollRect.Content;
 
+    private RectTransform Strip => _scrollRect.RectTransform;
+
     // Sizes are read afresh each time, since the window can be resized.
     private float ViewPortSize => _scrollRect.Viewport.Size.X;
 
-    private float MaxCenterPos => Math.Max(Content.Size.X - ViewPortSize, 0);
+    private float MaxCenterPos => Math.Max(Content.Size.X * Content.LocalScale.X - ViewPortSize, 0);
 
     public void Init()
     {
@@ -104,11 +112,14 @@ public sealed class BaseUIScrollView : Component
     protected override void OnCreate()
     {
         ServiceLocator.Set(this);
+        row = Content.GetComponent<LayoutGroup>()!;
         foreach (var card in Content.GetComponentsInChildren<BaseUICard>(includeInactive: true))
             listBaseUICardView.TryAdd(card.CardFeature, card);
     }
 
     protected override void OnStart() => StartRoutine(InitOnceLaidOut());
+
+    protected override void OnUpdate() => FitToWindow();
 
     protected override void OnDestroy()
     {
@@ -121,6 +132,26 @@ public sealed class BaseUIScrollView : Component
         yield return Wait.EndOfFrame;
         yield return Wait.EndOfFrame;
         Init();
+    }
+
+    /// <summary>
+    /// Shrinks the cards, and the strip's height with them, where a little less lets the window show them all: so a
+    /// chest never waits out of view on a wide screen.
+    /// </summary>
+    private void FitToWindow()
+    {
+        var seen = new Vector2(ViewPortSize, Content.Size.X);
+        if (seen == fittedTo)
+            return;
+
+        fittedTo = seen;
+        if (fullHeight == 0)
+            fullHeight = Strip.Size.Y;
+
+        var natural = row.Measure(Axis.Horizontal).Preferred;
+        var scale = natural > 0 ? Math.Clamp(ViewPortSize / natural, LeastScale, 1) : 1;
+        Content.LocalScale = new Vector3(scale, scale, 1);
+        Strip.SetSize(Axis.Vertical, fullHeight * scale);
     }
 
     /// <summary>The edges of an area, from the left edge of the content.</summary>

@@ -1,6 +1,9 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Points to the chest bar while a chest waits out of view.</summary>
+/// <summary>
+/// Points to the chest bar while a chest waits out of view. It sits on the bottom row beside the battle button, where it
+/// hides none of the village.
+/// </summary>
 public sealed class ChestToolTipView : View
 {
     internal Button myButton = null!;
@@ -16,7 +19,7 @@ public sealed class ChestToolTipView : View
         Kit.Group("ChestPointer",
             Kit.Button("ToChests", Tone.Main,
                     Kit.Icon(Icons.Chest, 40), Kit.Title("", 22).Into(out view.description), Kit.Icon(Icons.ArrowRight, 28))
-                .Size(216, 60).At(Anchor.BottomRight, -16, 352).Inactive().Into(out view.holder).Into(out view.myButton));
+                .Size(216, 60).At(Anchor.BottomRight, -296, 24).Inactive().Into(out view.holder).Into(out view.myButton));
 
     protected override void OnStart()
     {
