@@ -74,7 +74,7 @@ public sealed class BattleWorldTests : BattleTest
     }
 
     [Fact]
-    public void HitsThatLandTogetherShowOnceEachAndApart()
+    public void HitsThatLandTogetherShowOnceEach()
     {
         var enemy = Loaded(EnemyOf(105));
 
@@ -83,9 +83,36 @@ public sealed class BattleWorldTests : BattleTest
         var numbers = ShownNumbers();
 
         Assert.Equal(["1284", "2"], numbers.Select(number => number.TextAsset.Text).Order());
-        Assert.True(Math.Abs(numbers[0].Transform.Position.Y - numbers[1].Transform.Position.Y) > 0.5f);
         Step(1.2);
         Assert.Empty(ShownNumbers());
+    }
+
+    /// <summary>How far a number travels up, or for one that falls back, from its peak down.</summary>
+    [Theory]
+    [InlineData(AttackType.Normal, 0, 1.5f)]
+    [InlineData(AttackType.Normal, 1, 2.5f)]
+    [InlineData(AttackType.Critical, 1, 2.5f)]
+    [InlineData(AttackType.Normal, -1, 2f)]
+    public void ANumberStartsAboveItsUnitAndTravelsTheWholeWay(AttackType type, int elementCompare, float travel)
+    {
+        var enemy = Loaded(EnemyOf(105));
+        var feet = enemy.view.value.Transform.Position;
+
+        enemy.ReplaceTakenDamageDisplay([new(type, 40, elementCompare)]);
+        Step();
+        var number = Assert.Single(ShownNumbers());
+        var start = number.Transform.Position;
+        var heights = new List<float> { start.Y };
+        while (number.Object.ActiveInHierarchy)
+        {
+            heights.Add(number.Transform.Position.Y);
+            Step();
+        }
+
+        Assert.InRange(start.Y - feet.Y, 1, 2 + (0.2f * travel));
+        Assert.InRange(Math.Abs(start.X - feet.X), 0, 1.01f);
+        var moved = elementCompare < 0 ? heights.Max() - heights[^1] : heights.Max() - start.Y;
+        Assert.InRange(moved, 0.8f * travel, travel + 0.01f);
     }
 
     [Fact]

@@ -14,13 +14,13 @@ public sealed class HPTextAnimation : Component, ITextAnimation
     private const float CriticalSize = 6.5f;
     private const float HeroShare = 0.7f;
 
+    /// <summary>How far before or behind its unit a rising number may start.</summary>
+    private const float Depth = 0.85f;
+
     /// <summary>Glyphs are laid out this much larger than the size asked for and scaled down, which keeps them sharp.</summary>
     private const float Oversampling = 10;
 
     private const float WorldUnitsPerCanvasUnit = 0.012f;
-
-    /// <summary>Units stand close: scatter and travel are shortened, so that a number stays with its unit.</summary>
-    private const float Travel = 0.4f;
 
     internal Label textChild = null!;
 
@@ -33,7 +33,7 @@ public sealed class HPTextAnimation : Component, ITextAnimation
 
     public void ShowNormal(string text, GameEntity entity, Color color, Vector3 offset = default, float duration = 1)
     {
-        Begin(text, entity, color, NormalSize, 1, offset);
+        Begin(text, entity, color, NormalSize, 1, offset, Depth);
         var seconds = entity.hasHero ? duration * 2 : duration;
         Rise(1.5f, seconds).SetEase(Ease.OutCirc);
         FadeAlpha(0, seconds, AutoRecycle);
@@ -41,7 +41,7 @@ public sealed class HPTextAnimation : Component, ITextAnimation
 
     public void ShowNormalGreater(string text, GameEntity entity, Color color, Vector3 offset = default, float duration = 1)
     {
-        Begin(text, entity, color, NormalSize, 1, offset);
+        Begin(text, entity, color, NormalSize, 1, offset, Depth);
         Rise(2.5f, duration);
         Transform.TweenScale(new Vector3(1.5f), duration).SetEase(Ease.OutCirc);
         FadeAlpha(0.5f, 1, AutoRecycle);
@@ -49,11 +49,11 @@ public sealed class HPTextAnimation : Component, ITextAnimation
 
     public void ShowNormalLess(string text, GameEntity entity, Color color, float scale)
     {
-        Begin(text, entity, color, NormalSize, scale, Vector3.Zero);
+        Begin(text, entity, color, NormalSize, scale, Vector3.Zero, 1);
         var start = Transform.LocalPosition;
         Rise(1, 0.5f).OnComplete(() => Rise(-2, 0.5f));
-        Transform.TweenLocalMoveX(start.X + Scatter.Range(-Travel, Travel), 1);
-        Transform.TweenLocalMoveZ(start.Z + Scatter.Range(-Travel, Travel), 1);
+        Transform.TweenLocalMoveX(start.X + Scatter.Range(-1f, 1f), 1);
+        Transform.TweenLocalMoveZ(start.Z + Scatter.Range(-1f, 1f), 1);
         Transform.TweenScale(Vector3.One, 1);
         FadeAlpha(0.5f, 1, AutoRecycle);
     }
@@ -62,7 +62,7 @@ public sealed class HPTextAnimation : Component, ITextAnimation
     {
         const float seconds = 0.75f;
         ServiceLocator.Find<BattleCameraController>().OrNull()?.AddShake(0.5f);
-        Begin(text, entity, color, CriticalSize, 1.3f, Vector3.Zero);
+        Begin(text, entity, color, CriticalSize, 1.3f, Vector3.Zero, Depth);
         Rise(2.5f, seconds).SetEase(Ease.OutBack);
         Transform.TweenScale(Vector3.One, seconds);
         FadeAlpha(0.5f, seconds, AutoRecycle);
@@ -112,38 +112,21 @@ public sealed class HPTextAnimation : Component, ITextAnimation
             .With(new Canvas { RenderMode = RenderMode.World, SortingOrder = 200, ReceivesInput = false })
             .Scale(WorldUnitsPerCanvasUnit));
 
-    private void Begin(string text, GameEntity entity, Color color, float size, float scale, Vector3 offset)
+    /// <param name="depth">How far the start may lie before or behind the unit.</param>
+    private void Begin(string text, GameEntity entity, Color color, float size, float scale, Vector3 offset, float depth)
     {
         textChild.Text = text;
         textChild.Color = color.WithAlpha(1);
         textChild.OutlineColor = color.G < 0.1f ? Color.White : Palette.Ink;
         textChild.FontSize = size * Oversampling * (entity.hasHero ? HeroShare : 1);
 
-        var view = entity.view.value;
-        var start = new Vector3(Scatter.Range(-Travel, Travel), view.GetOrAddComponent<NumberStack>().NextHeight(), 0);
+        // Numbers that reach one unit together start apart, so that each can be read.
+        var start = new Vector3(Scatter.Range(-1f, 1f), Scatter.Range(1f, 2f), Scatter.Range(-depth, depth));
         Transform.LocalScale = new Vector3(scale);
-        Transform.LocalPosition = view.Transform.Position + offset + start;
+        Transform.LocalPosition = entity.view.value.Transform.Position + offset + start;
         Transform.Rotation = Camera.Main?.Transform.Rotation ?? Quaternion.Identity;
     }
 
     private Tween Rise(float height, float seconds) =>
-        Transform.TweenLocalMoveY(Transform.LocalPosition.Y + height * Travel, seconds);
-
-    /// <summary>Starts the numbers that reach one unit together at different heights, so that each can be read.</summary>
-    private sealed class NumberStack : Component
-    {
-        private const float TogetherSeconds = 0.6f;
-
-        private static readonly float[] Heights = [1.4f, 0.6f, 2.3f, -0.2f, 3.1f];
-
-        private double lastShown = double.NegativeInfinity;
-        private int count;
-
-        public float NextHeight()
-        {
-            count = Time.Now - lastShown < TogetherSeconds ? count + 1 : 0;
-            lastShown = Time.Now;
-            return Heights[count % Heights.Length];
-        }
-    }
+        Transform.TweenLocalMoveY(Transform.LocalPosition.Y + height, seconds);
 }
