@@ -264,9 +264,19 @@ public sealed class PlayerBattleJourneys
     private static void Win(GameDriver game)
     {
         game.StartPreparedBattle();
+        AssertTheTopStripNamesTheOpponent(game);
         game.Shot("player-battle");
         Assert.True(game.PlayBattle(), game.DescribeBattle());
         game.WaitFor<PopupVictoryView>();
+    }
+
+    /// <summary>A player battle has one wave and so no wave counter; the opponent's name takes its place.</summary>
+    private static void AssertTheTopStripNamesTheOpponent(GameDriver game)
+    {
+        var name = game.WaitFor("TopStrip/OpponentName");
+        game.WaitUntil(() => Display.Height - game.PositionOf(name).Y is > 24 and < 100, 5, "the name to drop in");
+        Assert.Contains(Target.userName, game.TextOf("TopStrip/OpponentName"));
+        Assert.False(game.IsShown("TopStrip/Wave"));
     }
 
     private static void SkipTheCounting(GameDriver game)

@@ -19,6 +19,7 @@ public sealed partial class BattleModeView
                     Kit.Bar(out view.waveProgress, Tone.Main).Size(200, 18)
                         .Configure<Image>(_ => view.waveProgress.FillAmount = 0))
                 .Named("Wave").Gap(8).At(Anchor.Center, -16, 0).Into(out view.waveFrame),
+            BattleOpponentNameView.Placed(),
             AutoButtons(),
             Clock());
 

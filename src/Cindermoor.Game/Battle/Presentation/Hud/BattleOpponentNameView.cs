@@ -1,9 +1,14 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Drops the opponent's name in from the top edge at the start of a PvP battle.</summary>
+/// <summary>
+/// Drops the opponent's name into the top strip at the start of a PvP battle. A PvP battle has a single wave and so no
+/// wave counter, and the name keeps the strip from standing empty for the rest of the battle.
+/// </summary>
 public sealed class BattleOpponentNameView : Component
 {
-    internal float delay = 3;
+    /// <summary>Above the top edge of the window, from where the name drops in.</summary>
+    private const float HiddenY = 120;
+
     internal Label attackingName = null!;
 
     public void OnStartBattle()
@@ -13,15 +18,14 @@ public sealed class BattleOpponentNameView : Component
             return;
 
         attackingName.Text = BattleHud.AttackingLine;
-        StartRoutine(StartAnimation());
+        this.RectTransform.TweenAnchoredY(0, 1).SetEase(Ease.InBack);
     }
 
     protected override void OnStart() => this.ListenTo<StartBattleSignal>(OnStartBattle);
 
-    private IEnumerator StartAnimation()
-    {
-        this.RectTransform.TweenAnchoredY(-40, 1).SetEase(Ease.InBack);
-        yield return Wait.Seconds(delay);
-        this.RectTransform.TweenAnchoredY(50, 1).SetEase(Ease.OutSine);
-    }
+    internal static Node Layout(BattleOpponentNameView view) =>
+        Kit.Rect("OpponentName", Kit.Title("", 28).Fill().Into(out view.attackingName)).Size(320, 48);
+
+    internal static Node Placed() =>
+        Node.Of<BattleOpponentNameView>(Layout).At(Anchor.Center, -16, HiddenY);
 }
