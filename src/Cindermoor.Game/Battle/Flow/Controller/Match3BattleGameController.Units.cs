@@ -48,6 +48,12 @@ public sealed partial class Match3BattleGameController
         List<DefenderObjectInMapApiTargetData> units, OpponentSquadFormationView formation, int wave, float factor)
     {
         var turnPool = ServiceLocator.Get<EnemyTurnPoolStartBattleDatabase>()[StartTurnPoolId].Clone();
+        BattleFormations.MakeRoom([
+            .. from record in units
+               let holder = formation.GetSquadHolderAtIndex(wave, record.position - 1)
+               where holder != null
+               select (holder, FigureSize(Characters[record.id])),
+        ]);
         var created = 0;
         foreach (var record in units)
         {
@@ -68,6 +74,9 @@ public sealed partial class Match3BattleGameController
 
         return created;
     }
+
+    private static float FigureSize(CharacterStatData stats) =>
+        (Figures.KindIn(stats.codeName) is { } kind ? Figures.ModelOf(kind).Size : 1) * stats.ScaleViewValue;
 
     private static GameEntity CreateTroopy(DefenderObjectInMapApiTargetData record, Vector3 position)
     {

@@ -19,6 +19,12 @@ public static class BattleFormations
     private static readonly Vector2[] Slots =
         [new(0, -0.35f), new(4.3f, -0.6f), new(-4.3f, -0.6f), new(2.2f, -2.3f), new(-2.2f, -2.3f)];
 
+    /// <summary>A figure this much larger than a common one hides the unit that stands behind it.</summary>
+    private const float BigFigure = 1.4f;
+
+    /// <summary>How far, for each unit of a big figure's size, a unit behind it must stand to one side to be seen.</summary>
+    private const float ShadowPerSize = 1.2f;
+
     public static Node Party() => Squad(new PartySquadFormationView(), "Party", StartX, facing: 90);
 
     public static Node Opponents(int waves)
@@ -32,6 +38,24 @@ public static class BattleFormations
         }
 
         return node;
+    }
+
+    /// <summary>
+    /// Moves each unit that stands behind a big figure of its squad, and so would be hidden by it, back from the foes until
+    /// it stands beside the big one: towards them there is no room. The camera looks along +z, and opponents face -x.
+    /// </summary>
+    public static void MakeRoom(IReadOnlyList<(Transform Holder, float Size)> squad)
+    {
+        foreach (var (big, size) in squad.Where(unit => unit.Size >= BigFigure))
+        {
+            var reach = ShadowPerSize * size;
+            foreach (var (holder, _) in squad)
+            {
+                var apart = holder.Position - big.Position;
+                if (holder != big && apart.Z > 0 && Math.Abs(apart.X) < reach)
+                    holder.Position += new Vector3(reach - apart.X, 0, 0);
+            }
+        }
     }
 
     private static Node Squad(BaseSquadFormationView view, string name, float x, float facing)
