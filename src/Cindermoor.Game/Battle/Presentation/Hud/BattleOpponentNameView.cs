@@ -24,8 +24,9 @@ public sealed class BattleOpponentNameView : Component
     protected override void OnStart() => this.ListenTo<StartBattleSignal>(OnStartBattle);
 
     internal static Node Layout(BattleOpponentNameView view) =>
-        Kit.Rect("OpponentName", Kit.Title("", 28).Fill().Into(out view.attackingName)).Size(320, 48);
+        Kit.Rect("OpponentName", Kit.Title("", 26).Fill().Into(out view.attackingName)).Size(296, 48);
 
+    /// <summary>Midway between the pause button and the speed button, which a long name must not touch.</summary>
     internal static Node Placed() =>
-        Node.Of<BattleOpponentNameView>(Layout).At(Anchor.Center, -16, HiddenY);
+        Node.Of<BattleOpponentNameView>(Layout).At(Anchor.Center, -60, HiddenY);
 }
