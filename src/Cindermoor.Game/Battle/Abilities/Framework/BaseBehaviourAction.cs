@@ -95,6 +95,15 @@ public abstract class BaseBehaviourAction : IBehaviourAction
     /// <summary>True ends the per-frame updates.</summary>
     protected virtual bool BreakConditionChecker(GameEntity entity) => true;
 
+    /// <summary>For a break condition: completes the action in the frame in which it is over.</summary>
+    protected bool CompleteWhen(bool over)
+    {
+        if (over)
+            Finished();
+
+        return over;
+    }
+
     protected virtual void OnActiveUpdate(GameEntity entity)
     {
     }

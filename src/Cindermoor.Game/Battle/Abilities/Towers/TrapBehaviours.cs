@@ -41,14 +41,7 @@ public sealed class SpikeTrapDealDamageBehaviour : TargetedBehaviour
             entity.ReplaceTrapWorkingTime(activateTime, time, waitingTime);
     }
 
-    protected override bool BreakConditionChecker(GameEntity entity)
-    {
-        if (EntityHelper.CheckEntityActive(entity))
-            return false;
-
-        Finished();
-        return true;
-    }
+    protected override bool BreakConditionChecker(GameEntity entity) => CompleteWhen(!EntityHelper.CheckEntityActive(entity));
 }
 
 /// <summary>Sends an intruder wandering round the trap. Value string: least seconds, most seconds, radius.</summary>

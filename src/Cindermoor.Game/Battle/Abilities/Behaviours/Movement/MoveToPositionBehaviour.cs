@@ -49,14 +49,8 @@ public sealed class MoveToPositionBehaviour : BaseBehaviourAction
         entity.gameAgent.agent.PrefVelocity = way.Normalized * (haste + speed) * SteeringRate;
     }
 
-    protected override bool BreakConditionChecker(GameEntity entity)
-    {
-        if (MathHelper.SquareDistanceWithoutYAxis(entity.position.value, targetPos) >= speed * ArrivalPerSpeed)
-            return false;
-
-        Finished();
-        return true;
-    }
+    protected override bool BreakConditionChecker(GameEntity entity) =>
+        CompleteWhen(MathHelper.SquareDistanceWithoutYAxis(entity.position.value, targetPos) < speed * ArrivalPerSpeed);
 
     protected override void OnFinished()
     {

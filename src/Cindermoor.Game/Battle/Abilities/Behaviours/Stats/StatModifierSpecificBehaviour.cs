@@ -56,14 +56,7 @@ public sealed class StatModifierSpecificBehaviour : BaseBehaviourAction
             || !MathHelper.SmallerDistanceWithoutYAxis(unit.position.value, entity.position.value, rangeEffect));
     }
 
-    protected override bool BreakConditionChecker(GameEntity entity)
-    {
-        if (EntityHelper.CheckEntityActive(entity))
-            return false;
-
-        Finished();
-        return true;
-    }
+    protected override bool BreakConditionChecker(GameEntity entity) => CompleteWhen(!EntityHelper.CheckEntityActive(entity));
 
     protected override void OnFinished() => effectedGroup.Clear();
 }

@@ -26,14 +26,7 @@ public abstract class RepeatingBehaviour(GameEntity e, ITargetFinder? finder, st
 
     protected override void ProcessBeforeActive(GameEntity owner) => cacheCharge = Amount.isUseCharge ? GetCharge(owner) : 0;
 
-    protected override bool BreakConditionChecker(GameEntity entity)
-    {
-        if (currentTime > 0)
-            return false;
-
-        Finished();
-        return true;
-    }
+    protected override bool BreakConditionChecker(GameEntity entity) => CompleteWhen(currentTime <= 0);
 
     protected override void OnActiveUpdate(GameEntity entity)
     {
