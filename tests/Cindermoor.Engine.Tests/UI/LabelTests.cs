@@ -10,6 +10,19 @@ public sealed class LabelTests : UITest
     public void TagsAreReadAndAnythingElseStays(string markup, string shown) => Assert.Equal(shown, RichText.Strip(markup));
 
     [Theory]
+    [InlineData("<color=#f008>a", "FF000088")]
+    [InlineData("<color=\"#5be726\">a", "5BE726FF")]
+    [InlineData("<color=Red>a", "FF6A55FF")]
+    [InlineData("<color=#12345>a", null)]
+    [InlineData("<color=#gggggg>a", null)]
+    public void AColourTagPaintsWhatFollows(string markup, string? colour)
+    {
+        List<StyledCharacter> characters = [];
+        RichText.Parse(markup, true, FontStyle.Normal, 1, characters);
+        Assert.Equal(colour, characters[^1].Color?.ToHexWithAlpha());
+    }
+
+    [Theory]
     [InlineData("</noparse><size=900>big")]
     [InlineData("<<noparse>b>")]
     public void EscapedTextCannotBreakOut(string typed) => Assert.Equal(typed, RichText.Strip(RichText.Escape(typed)));
