@@ -27,9 +27,12 @@ public record struct Color(float R, float G, float B, float A = 1f)
         TryParse(text, out var color) ? color : throw new FormatException($"Not a colour: {text}");
 
     /// <summary>Reads RGB, RGBA, RRGGBB or RRGGBBAA, with or without "#", or the name of a basic colour.</summary>
-    public static bool TryParse(string? text, out Color color)
+    public static bool TryParse(string? text, out Color color) =>
+        TryParseDigits(NamedDigits(text) ?? text?.TrimStart('#') ?? "", out color);
+
+    /// <summary>Reads the hexadecimal digits of RGB, RGBA, RRGGBB or RRGGBBAA.</summary>
+    public static bool TryParseDigits(string digits, out Color color)
     {
-        var digits = NamedDigits(text) ?? text?.TrimStart('#') ?? "";
         if (digits.Length is 3 or 4)
             digits = string.Concat(digits.Select(digit => new string(digit, 2)));
         if (digits.Length == 6)

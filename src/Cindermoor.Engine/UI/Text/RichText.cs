@@ -137,14 +137,10 @@ public sealed class RichText
         var digits = NamedColors.TryGetValue(value.ToString(), out var named)
             ? named.ToString("x6")
             : value.TrimStart('#').ToString();
-        if (digits.Length is 3 or 4)
-            digits = string.Concat(digits.Select(digit => new string(digit, 2)));
-        if (digits.Length == 6)
-            digits += "ff";
-        if (digits.Length != 8 || !uint.TryParse(digits, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var rgba))
+        if (!Color.TryParseDigits(digits, out var color))
             return false;
 
-        colors.Push(new Color((rgba >> 24) / 255f, (rgba >> 16 & 255) / 255f, (rgba >> 8 & 255) / 255f, (rgba & 255) / 255f));
+        colors.Push(color);
         return true;
     }
 
