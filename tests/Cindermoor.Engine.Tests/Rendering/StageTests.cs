@@ -61,6 +61,29 @@ public sealed class StageTests : HostedTest, IRenderer
         Assert.Equal([0, 0, 0, 0], sprite.Texture.Pixels[^4..]);
     }
 
+    [Fact]
+    public void APictureThatTheWindowHasTakenIsNotRasterisedAgainWhenAnImageShowsItAgain()
+    {
+        var sprite = Sprite.FromSvg("news", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="8" height="8" fill="red"/></svg>
+            """);
+        var texture = (SvgTexture)sprite.Texture;
+        new Node("Picture").With(out Image image).Spawn();
+        Stage.Output = this;
+
+        image.Sprite = sprite;
+        var started = texture.HoldsPixels;
+        _ = texture.Read();
+        texture.Release();
+        image.Sprite = null;
+        image.Sprite = sprite;
+        Stage.Output = null;
+
+        Assert.True(started);
+        Assert.False(texture.HoldsPixels);
+        Assert.Equal([255, 0, 0, 255], texture.Pixels[..4]);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]

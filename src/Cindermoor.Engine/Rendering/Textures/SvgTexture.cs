@@ -14,6 +14,7 @@ public sealed class SvgTexture : Texture
 
     private readonly string svg;
     private Task<PixelBuffer>? rasterising;
+    private bool isHandedOver;
 
     internal SvgTexture(string name, string svg, SvgHeader header) : base(header.Width, header.Height, name)
     {
@@ -29,15 +30,19 @@ public sealed class SvgTexture : Texture
     /// <summary>Screen pixels for each authored pixel, set by the window.</summary>
     public static int Density { get; set; } = 1;
 
-    public override void Prepare() => rasterising ??= Task.Run(Load);
+    /// <summary>Whether rasterised pixels are kept, or are being made, in memory.</summary>
+    internal bool HoldsPixels => rasterising is not null;
 
-    public override PixelBuffer Read()
+    /// <summary>Does nothing once the pixels have been handed over: showing the picture again needs no new copy.</summary>
+    public override void Prepare()
     {
-        Prepare();
-        return rasterising!.GetAwaiter().GetResult();
+        if (!isHandedOver)
+            rasterising ??= Task.Run(Load);
     }
 
-    public override void Release() => rasterising = null;
+    public override PixelBuffer Read() => (rasterising ??= Task.Run(Load)).GetAwaiter().GetResult();
+
+    public override void Release() => (rasterising, isHandedOver) = (null, true);
 
     private PixelBuffer Load()
     {
