@@ -43,6 +43,28 @@ public sealed class HomeJourneys
     });
 
     [Fact]
+    public void EveryNewsBannerLeadsSomewhere() => Journey.Run(game =>
+    {
+        (string Headline, Func<bool> Opened)[] rows =
+        [
+            ("Welcome to Cindermoor!", () => ServiceLocator.Find<BattlePrepMainPopup>() is { IsOpened: true }),
+            ("Pick the element that wins", () => ServiceLocator.Find<BattlePrepMainPopup>() is { IsOpened: true }),
+            ("Survey your castle grounds", () => game.IsShown("BuildGrid")),
+        ];
+        foreach (var (headline, opened) in rows)
+        {
+            game.WaitForHome();
+            game.WaitUntil(() => game.TextOf("Headline") == headline, 30);
+            game.Wait(1);
+            game.Tap(game.PositionOf(game.WaitFor("NewsCard/Window")));
+            game.WaitUntil(opened, GameDriver.DefaultPatience, $"\"{headline}\" to lead somewhere");
+            game.Wait(1);
+            game.Key(InputKey.Escape);
+            game.WaitUntil(() => !opened());
+        }
+    });
+
+    [Fact]
     public void BuildModeShowsTheGridFromAboveAndComesBack() => Journey.Run(game =>
     {
         game.WaitForHome();

@@ -17,9 +17,12 @@ public sealed partial class PlayerProfileView
             .WithTimeline(out view.timelineResource, [.. Currencies.SelectMany(currency => GainTracks(view, currency))])
             .Do(_ => view.timelineResource.Stopped += _ => view.OnGainEffectStopped());
 
+    // TODO(settings): once the plate opens PlayerInfoPopupView, put the portrait back on Skins.Card(Tone.Neutral)
+
+    /// <summary>The portrait sits in a plain well, not on a raised card, as nothing opens from it yet.</summary>
     private static Node Plate(PlayerProfileView view) =>
         Kit.Surface("Player", Skins.Strip,
-                Kit.Surface("Portrait", Skins.Card(Tone.Neutral),
+                Kit.Surface("Portrait", Skins.Well,
                         Node.Of<AvatarImage>(AvatarImage.Layout).Fill(5).Into(out view.imgAvatar))
                     .Size(68).At(Anchor.Left, 8, 0),
                 Kit.Title("", 24).Named("Name").Literal().Align(Anchor.Left).Size(196, 32).At(Anchor.TopLeft, 86, -9)
