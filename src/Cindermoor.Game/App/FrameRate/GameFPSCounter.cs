@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Vexhollow.Devevez;
 
 /// <summary>Measures the frame rate for as long as the game runs, and records it once a second during battles.</summary>
-public sealed class GameFPSCounter : Component
+public sealed class GameFPSCounter : SceneService<GameFPSCounter>
 {
     private const int WindowSize = 21;
     private const float Smoothing = 0.1f;
@@ -58,8 +58,6 @@ public sealed class GameFPSCounter : Component
         PlatformServices.Links.Open($"mailto:{ReportAddress}?subject={Uri.EscapeDataString("Test email")}&body={body}");
     }
 
-    protected override void OnCreate() => ServiceLocator.Set(this);
-
     protected override void OnStart()
     {
         ServiceLocator.Get<EndBattleSignal>().AddListener(OnEndBattle);
@@ -78,7 +76,7 @@ public sealed class GameFPSCounter : Component
 
     protected override void OnDestroy()
     {
-        ServiceLocator.Unset<GameFPSCounter>();
+        base.OnDestroy();
         if (ServiceLocator.IsSet<EndBattleSignal>())
             ServiceLocator.Get<EndBattleSignal>().RemoveListener(OnEndBattle);
         if (ServiceLocator.IsSet<StartBattleSignal>())

@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Shows the average frame rate over every scene, when the saved switch is on.</summary>
-public sealed partial class GameFPSView : Component
+public sealed partial class GameFPSView : SceneService<GameFPSView>
 {
     public const string SaveKey = "game_fps";
 
@@ -16,7 +16,7 @@ public sealed partial class GameFPSView : Component
 
     protected override void OnCreate()
     {
-        ServiceLocator.Set(this);
+        base.OnCreate();
         KeepAcrossScenes(Object);
     }
 
@@ -39,8 +39,6 @@ public sealed partial class GameFPSView : Component
         textFPS.Text = $"{average}";
         textFPS.Color = ColorOf(average);
     }
-
-    protected override void OnDestroy() => ServiceLocator.Unset<GameFPSView>();
 
     private static Color ColorOf(int fps) => fps switch
     {

@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>The grid that build mode shows: a tile on every tower cell and hero spot.</summary>
-public class DynamicGridBaseMap : Component
+public class DynamicGridBaseMap : SceneService<DynamicGridBaseMap>
 {
     private const float Lift = 0.12f;
 
@@ -72,14 +72,12 @@ public class DynamicGridBaseMap : Component
 
     protected override void OnCreate()
     {
-        ServiceLocator.Set(this);
+        base.OnCreate();
         GenCollider();
 
         // The mode outlives the scene.
         Object.SetActive(ServiceLocator.Find<BaseBuildingModeController>()?.currentMode == BaseBuildingMode.BuildMode);
     }
-
-    protected override void OnDestroy() => ServiceLocator.Unset<DynamicGridBaseMap>();
 
     private void ClearTiles()
     {

@@ -7,7 +7,7 @@ namespace Vexhollow.Devevez;
 /// <summary>
 /// After each login, takes the texts and then the tables from the save data, or downloads those that have changed.
 /// </summary>
-public sealed class BlueprintLoaderManager : Component
+public sealed class BlueprintLoaderManager : SceneService<BlueprintLoaderManager>
 {
     public const string BLUEPRINT_VERSION_KEY = "blueprint";
     public const string LOCALIZATION_VERSION_KEY = "loc_version";
@@ -60,7 +60,7 @@ public sealed class BlueprintLoaderManager : Component
 
     protected override void OnCreate()
     {
-        ServiceLocator.Set(this);
+        base.OnCreate();
         ServiceLocator.Set<IBlueprintReader>(new BlueprintReader());
         ServiceLocatorLazy.Instance.RegisterSingleton(this);
         saveData = ServiceLocatorLazy.Instance.Resolve<ISaveData>();
@@ -68,8 +68,6 @@ public sealed class BlueprintLoaderManager : Component
 
     protected override void OnStart() =>
         ServiceLocatorLazy.Instance.Resolve<LoadBlueprintDataSignal>().AddListener(LoadCachedOrDownloadBlueprint);
-
-    protected override void OnDestroy() => ServiceLocator.Unset<BlueprintLoaderManager>();
 
     private bool IsNewBlueprintVersion(string version) => IsNewVersion(BLUEPRINT_VERSION_KEY, version);
 
