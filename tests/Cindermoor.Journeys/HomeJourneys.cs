@@ -140,6 +140,13 @@ public sealed class HomeJourneys
         Assert.True(ServiceLocator.Get<IGamePopupManager>().IsAnyPopupOpen);
         game.Key(InputKey.Escape);
         game.WaitForHome();
+
+        game.Tap("Guide");
+        game.WaitFor("GuideBubble");
+        game.Wait(3);
+        game.Key(InputKey.Escape);
+        game.WaitUntilGone("GuideBubble");
+        game.Reach("ButtonBattle");
     });
 
     [Fact]

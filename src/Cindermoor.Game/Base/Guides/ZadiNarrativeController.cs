@@ -144,7 +144,7 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
 
     protected override void OnUpdate()
     {
-        if (state == State.ZoomedIn && (Input.PointerPressed || IsAnyPopupOpen))
+        if (state == State.ZoomedIn && (Input.PointerPressed || Input.BackPressed || IsAnyPopupOpen))
             ZoomOut();
     }
 
