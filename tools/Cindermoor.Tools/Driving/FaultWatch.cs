@@ -23,6 +23,9 @@ internal sealed class FaultWatch : IDisposable
     /// <summary>For a run that provokes none: a refusal then means that the client asked for what it should not have.</summary>
     public bool CountsRefusals { get; set; }
 
+    /// <summary>A refusal that the run has made right, such as one for what has run out while the clock was moved on.</summary>
+    public string? ExcusedRefusal { get; set; }
+
     /// <summary>A key counts once it shows in two checks running, since views fill their labels as they start.</summary>
     public void CheckTexts()
     {
@@ -72,8 +75,12 @@ internal sealed class FaultWatch : IDisposable
 
     private void Record(LogEntry entry)
     {
-        if (CountsRefusals && entry.Message.StartsWith("The server refused", StringComparison.Ordinal))
+        if (CountsRefusals && entry.Message.StartsWith("The server refused", StringComparison.Ordinal)
+            && entry.Message != ExcusedRefusal)
+        {
             Add(entry.Message);
+        }
+
         if (entry.Exception is null)
             return;
 

@@ -65,6 +65,11 @@ internal static class StateOfRecord
         yield return Fact.OfLists("heroes", shown.Order(), held.Order());
         yield return Fact.OfLists("runes", Client.listRunes.Keys.Order(), server.Rune.Rune.Select(rune => rune.Id).Order());
 
+        // Boosts that come with a winning streak are the client's own; those bought are the server's.
+        var bought = ServiceLocator.Get<BoostManager>().AllBoosts.Values
+            .SelectMany(boosts => boosts).Where(boost => boost.Streak < 0).Select(boost => boost.BoostId);
+        yield return Fact.OfLists("boosts", bought.Order(), server.Boosts.Select(boost => boost.Id).Order());
+
         static string Describe(int id, int level, int star) => $"{id} (level {level}, star {star})";
     }
 

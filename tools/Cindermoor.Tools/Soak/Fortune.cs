@@ -7,11 +7,13 @@ internal static class Fortune
 
     private static PlayerData Player => Master.playerData;
 
+    /// <summary>A dungeon whose battle was being prepared may close meanwhile, and the server then rightly refuses it.</summary>
     public static void PassTime(GameDriver game, Random random)
     {
         var time = TimeSpan.FromMinutes(random.NextDouble() * random.GetItems([10, 300, 300, 3000], 1)[0]);
         Log.Info($"Fortune: {time} passes");
         game.Advance(time);
+        game.Faults.ExcusedRefusal = "The server refused 113003: The dungeon is closed.";
     }
 
     /// <summary>For the home screen only, where no request or reward is under way.</summary>

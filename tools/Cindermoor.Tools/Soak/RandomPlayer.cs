@@ -35,6 +35,7 @@ public sealed class RandomPlayer(GameDriver game, int seed, Coverage coverage)
 
             TryEscapeFromSomewhereNew();
             game.FindWayHome(fightsOn: random.Next(4) > 0);
+            game.Faults.ExcusedRefusal = null;
             StateOfRecord.Compare(game);
             Jobs.Lag = 0;
             Fortune.ChangeWealth(game, random);
