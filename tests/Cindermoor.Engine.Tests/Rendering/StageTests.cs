@@ -62,11 +62,26 @@ public sealed class StageTests : HostedTest, IRenderer
     }
 
     [Fact]
+    public void AHiddenImageLeavesItsPictureUnrasterisedUntilItIsShown()
+    {
+        var sprite = RedSquare();
+        var texture = (SvgTexture)sprite.Texture;
+        var picture = new Node("Picture").With(out Image image).Inactive().Spawn();
+        Stage.Output = this;
+
+        image.Sprite = sprite;
+        var early = texture.HoldsPixels;
+        picture.SetActive(true);
+        Stage.Output = null;
+
+        Assert.False(early);
+        Assert.True(texture.HoldsPixels);
+    }
+
+    [Fact]
     public void APictureThatTheWindowHasTakenIsNotRasterisedAgainWhenAnImageShowsItAgain()
     {
-        var sprite = Sprite.FromSvg("news", """
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="8" height="8" fill="red"/></svg>
-            """);
+        var sprite = RedSquare();
         var texture = (SvgTexture)sprite.Texture;
         new Node("Picture").With(out Image image).Spawn();
         Stage.Output = this;
@@ -104,6 +119,10 @@ public sealed class StageTests : HostedTest, IRenderer
     private static Node Picture(string name, int order = 0) =>
         new Node(name).With<SpriteRenderer>(renderer =>
             (renderer.Sprite, renderer.SortingOrder) = (new Sprite(new Texture(100, 100, name)), order));
+
+    private static Sprite RedSquare() => Sprite.FromSvg("square", """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="8" height="8" fill="red"/></svg>
+        """);
 
     private void Draw()
     {

@@ -24,8 +24,7 @@ public class Image : Graphic
         set
         {
             field = value;
-            if (Stage.IsDrawing)
-                value?.Texture.Prepare();
+            PrepareSprite();
         }
     }
 
@@ -73,6 +72,8 @@ public class Image : Graphic
         return pixels.Bytes[(y * pixels.Width + x) * 4 + 3] >= AlphaHitThreshold * byte.MaxValue;
     }
 
+    protected override void OnEnable() => PrepareSprite();
+
     protected internal override void Draw(DrawList list, Color tint, Canvas canvas, Camera? camera)
     {
         var (rect, color) = (DrawnRect(), Color * tint);
@@ -90,6 +91,13 @@ public class Image : Graphic
         else
             list.Quad(Sprite?.Texture, Filled(rect), Filled(uv), color);
         list.Fade = null;
+    }
+
+    /// <summary>Starts rasterising on a worker before the first draw, but not for a hidden image, which may never need it.</summary>
+    private void PrepareSprite()
+    {
+        if (Stage.IsDrawing && IsActiveAndEnabled)
+            Sprite?.Texture.Prepare();
     }
 
     private Rect DrawnRect()
