@@ -29,7 +29,7 @@ internal static class LoadingGallery
         yield return Wait.Until(() => view.loadingScreenInfo.Object.ActiveSelf);
         ServiceLocator.Get<ISaveData>().Save(0, LoadingScreenView.LastIndexKey);
         view.UpdateLoadScreen();
-        yield return Wait.Until(() => view.loadingScreenElement.Text == "!!WATER");
+        yield return Wait.Until(() => view.loadingScreenElement.Text == UIText.Get("!!WATER"));
         view.OnStartLoadingScene();
     }
 

@@ -96,6 +96,10 @@ public sealed partial class LoadingScreenView
         loadingScreenDesc.Text = screen.Content.Replace("\\n", "\n", StringComparison.Ordinal);
     }
 
+    // Like the picture's own texts, these fall back while the texts are still on their way.
+    private static string NameOf(string value) =>
+        UIText.IsAvailable ? UIText.Get("!!" + value.ToUpperInvariant()) : value;
+
     private void ShowHero(CharacterStatData? hero)
     {
         heroFacts.SetActive(hero != null);
@@ -103,11 +107,11 @@ public sealed partial class LoadingScreenView
             return;
 
         var role = hero.Role[0];
-        loadingScreenElement.Text = "!!" + hero.element.ToString().ToUpperInvariant();
+        loadingScreenElement.Text = NameOf(hero.element.ToString());
 
         // The element's own colour is too dark to read on the panel.
         loadingScreenElement.Color = Palette.Bright(Palette.ToneOf(hero.element));
-        loadingScreenTrait.Text = "!!" + role.ToString().ToUpperInvariant();
+        loadingScreenTrait.Text = NameOf(role.ToString());
         ServiceLocator.Find<AssetBundlesResourcesManager>()?.LoadSpriteAtlas(IconAtlas, atlas =>
         {
             loadingScreenRarity.Sprite = atlas?.GetSprite($"UI_Icon_Rarity_{hero.rarity}");
