@@ -239,6 +239,10 @@ public sealed class PlayerBattleJourneys
         game.Tap("TargetingSystemView/Close");
 
         game.Tap("ButtonFilter");
+        game.Wait(1);
+        var bar = game.Find("HeroFilter/Bar")!.RectTransform.ScreenRect;
+        Assert.All(Enumerable.Range(1, 5), preset =>
+            Assert.True(game.Find($"Preset{preset}")!.RectTransform.ScreenRect.XMin >= bar.XMin, $"tab {preset} peeps out"));
         game.Tap("Filter2");
         game.WaitUntilGone("CharacterCardActive0");
         game.Wait(1);

@@ -3,7 +3,8 @@ namespace Vexhollow.Devevez;
 /// <summary>A bar that slides open to offer the filters of a hero list. The host does the filtering.</summary>
 public sealed partial class FillterStorageHero : UIComponent
 {
-    private const float OpenWidth = -10;
+    /// <summary>Open, the bar reaches the left edge of the party page and covers the preset tabs whole.</summary>
+    private const float OpenWidth = 54;
     private const float ClosedWidth = -1110;
     private const float Seconds = 0.25f;
     private const float offsetAllButton = 80;
