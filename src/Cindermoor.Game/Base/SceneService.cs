@@ -5,5 +5,6 @@ public abstract class SceneService<TSelf> : Component where TSelf : SceneService
 {
     protected override void OnCreate() => ServiceLocator.Set((TSelf)this);
 
-    protected override void OnDestroy() => ServiceLocator.Unset<TSelf>();
+    // A copy that the registry refused must not take the registered one out with it.
+    protected override void OnDestroy() => ServiceLocator.Withdraw((TSelf)this);
 }

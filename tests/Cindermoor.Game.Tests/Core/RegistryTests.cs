@@ -14,6 +14,18 @@ public sealed class RegistryTests : GameTest
     }
 
     [Fact]
+    public void AServiceComponentLeavesWithItselfButARefusedCopyTakesNothingAlong()
+    {
+        var (first, copy) = (Create<BattleSquadPosition>(), Create<BattleSquadPosition>());
+
+        EngineObject.DestroyImmediate(copy.Object);
+        Assert.Same(first, ServiceLocator.Find<BattleSquadPosition>());
+
+        EngineObject.DestroyImmediate(first.Object);
+        Assert.Null(ServiceLocator.Find<BattleSquadPosition>());
+    }
+
+    [Fact]
     public void AReloadEmptiesSlotsSignalsAndCaches()
     {
         var signal = Register<Signal>();
