@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Starts the outside services, chooses the analytics service and tells it who is playing.</summary>
-public sealed partial class SDKInitManager : Component
+public sealed partial class SDKInitManager : SceneService<SDKInitManager>
 {
     public const string AnalyticsIdPrefix = "fa_";
     public const string AnalyticsRealIdPrefix = "qv_";
@@ -18,7 +18,7 @@ public sealed partial class SDKInitManager : Component
 
     protected override void OnCreate()
     {
-        ServiceLocator.Set(this);
+        base.OnCreate();
         initFirebase.Subscribe(InitFireBaseAndFCM).AddTo(this);
     }
 
@@ -36,7 +36,7 @@ public sealed partial class SDKInitManager : Component
     protected override void OnDestroy()
     {
         CloseMessaging();
-        ServiceLocator.Withdraw(this);
+        base.OnDestroy();
     }
 
     private void InitServicesAnalytics() => Push.CheckAvailability(available =>

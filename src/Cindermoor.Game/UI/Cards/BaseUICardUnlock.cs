@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Plays the one-time animation of a card that has just been unlocked.</summary>
-public sealed class BaseUICardUnlock : Component
+public sealed class BaseUICardUnlock : SceneService<BaseUICardUnlock>
 {
     internal TimelinePlayer unlockTimeline = null!;
     internal Label txtUnlockFeature = null!;
@@ -45,13 +45,13 @@ public sealed class BaseUICardUnlock : Component
 
     protected override void OnCreate()
     {
-        ServiceLocator.Set(this);
+        base.OnCreate();
         unlockTimeline.Stopped += OnTimelineStopped;
     }
 
     protected override void OnDestroy()
     {
-        ServiceLocator.Withdraw(this);
+        base.OnDestroy();
         unlockTimeline.Stopped -= OnTimelineStopped;
     }
 

@@ -1,13 +1,9 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Publishes the picture that covers the screen during a cut-scene.</summary>
-public sealed class CutSceneRef : Component
+public sealed class CutSceneRef : SceneService<CutSceneRef>
 {
     public Image myImage = null!;
 
     public void Hide() => myImage.TweenFade(0, 1).OnComplete(() => Object.SetActive(false));
-
-    protected override void OnCreate() => ServiceLocator.Set(this);
-
-    protected override void OnDestroy() => ServiceLocator.Withdraw(this);
 }

@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Colour and alpha operations on the renderers of models.</summary>
-public sealed class MaterialHelper : Component
+public sealed class MaterialHelper : SceneService<MaterialHelper>
 {
     public const string MAIN_COLOR = Material.ColorKey;
     public const string MaskColorKey = Material.MaskedColorKey;
@@ -49,10 +49,6 @@ public sealed class MaterialHelper : Component
         MeshesOf(entity).FirstOrDefault()?.Material.GetColor(colorName, Color.White) ?? Color.White;
 
     public void ChangeToIceMaterial(Renderer renderer, float time) => StartRoutine(Freeze(renderer, time));
-
-    protected override void OnCreate() => ServiceLocator.Set(this);
-
-    protected override void OnDestroy() => ServiceLocator.Withdraw(this);
 
     private static MeshRenderer[] MeshesOf(GameEntity entity) => entity.view.value.GetComponentsInChildren<MeshRenderer>();
 

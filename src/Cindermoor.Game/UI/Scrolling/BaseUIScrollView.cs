@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>The home screen's strip of feature cards. Its areas are the children of its content, in a fixed order.</summary>
-public sealed class BaseUIScrollView : Component
+public sealed class BaseUIScrollView : SceneService<BaseUIScrollView>
 {
     private const float StartOffset = -260;
 
@@ -111,7 +111,7 @@ public sealed class BaseUIScrollView : Component
 
     protected override void OnCreate()
     {
-        ServiceLocator.Set(this);
+        base.OnCreate();
         row = Content.GetComponent<LayoutGroup>()!;
         foreach (var card in Content.GetComponentsInChildren<BaseUICard>(includeInactive: true))
             listBaseUICardView.TryAdd(card.CardFeature, card);
@@ -124,7 +124,7 @@ public sealed class BaseUIScrollView : Component
     protected override void OnDestroy()
     {
         jump?.Kill();
-        ServiceLocator.Withdraw(this);
+        base.OnDestroy();
     }
 
     private IEnumerator InitOnceLaidOut()
