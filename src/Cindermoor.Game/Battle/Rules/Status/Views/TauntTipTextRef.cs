@@ -16,9 +16,5 @@ public sealed class TauntTipTextRef : Component
 
     protected override void OnStart() => ServiceLocator.Set(this);
 
-    protected override void OnDestroy()
-    {
-        if (ServiceLocator.IsSet<TauntTipTextRef>() && ServiceLocator.Get<TauntTipTextRef>() == this)
-            ServiceLocator.Unset<TauntTipTextRef>();
-    }
+    protected override void OnDestroy() => ServiceLocator.Withdraw(this);
 }
