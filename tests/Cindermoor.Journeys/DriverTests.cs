@@ -34,6 +34,7 @@ public sealed class DriverTests
     [InlineData("Raw text key")]
     [InlineData("Missing asset")]
     [InlineData("thrown in a frame")]
+    [InlineData("A job is still running")]
     public void AJourneyFailsOn(string fault)
     {
         var failure = Assert.Throws<JourneyException>(() => Journey.Run(Empty, game => Provoke(game, fault)));
@@ -54,6 +55,11 @@ public sealed class DriverTests
                 break;
             case "thrown in a frame":
                 MainThread.Post(() => throw new InvalidOperationException(fault));
+                break;
+            case "A job is still running":
+                Jobs.Patience = TimeSpan.FromMilliseconds(50);
+                Jobs.Run(() => Thread.Sleep(1000));
+                game.Step();
                 break;
             default:
                 Show(Box("Save").With<Button>(), Box("Cover"));

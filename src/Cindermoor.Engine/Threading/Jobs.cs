@@ -3,8 +3,11 @@ namespace Cindermoor.Engine;
 /// <summary>Runs work off the main thread and delivers its results at the start of a frame.</summary>
 public static class Jobs
 {
-    /// <summary>How long a frame waits for one job, in case that job is itself waiting for a later frame.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    /// <summary>
+    /// How long a frame waits for one job when <see cref="Deterministic"/>, in case that job is itself waiting for a later
+    /// frame. The frames that follow go on without it, so a run on a busy machine may want more.
+    /// </summary>
+    public static TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(20);
 
     /// <summary>How long a reset waits for the running jobs, in case one is waiting for a frame that will never come.</summary>
     private static readonly TimeSpan ResetPatience = TimeSpan.FromSeconds(5);

@@ -2,11 +2,17 @@ using System.Text.RegularExpressions;
 
 namespace Cindermoor.Tools;
 
-/// <summary>Gathers what fails a run: exceptions, missing assets, and text keys shown in place of their texts.</summary>
+/// <summary>
+/// Gathers what fails a run: exceptions, missing assets, text keys shown in place of their texts, and a clock that ran ahead of
+/// the work.
+/// </summary>
 internal sealed class FaultWatch : IDisposable
 {
     private const int MostPrinted = 20;
     private const float SmallestText = 16;
+
+    /// <summary>What a frame logs when it no longer waits for a job, and so lets the game's clock run ahead of the work.</summary>
+    private const string JobLeftBehind = "A job is still running after";
 
     private static readonly Regex RawKey = new(@"!![A-Za-z]\w+");
 
@@ -81,6 +87,8 @@ internal sealed class FaultWatch : IDisposable
             Add(entry.Message);
         }
 
+        if (entry.Message.StartsWith(JobLeftBehind, StringComparison.Ordinal))
+            Add($"{entry.Message} Any wait that ends in vain after this says more of the machine than of the game.");
         if (entry.Exception is null)
             return;
 

@@ -13,6 +13,9 @@ public sealed partial class GameDriver : IDisposable
     private const int FramesToSharpenText = 6;
     private static readonly TimeSpan RedrawInterval = TimeSpan.FromMilliseconds(200);
 
+    /// <summary>The clock runs on while a frame no longer waits for a job, so a slow machine must not end the wait early.</summary>
+    private static readonly TimeSpan JobPatience = TimeSpan.FromMinutes(2);
+
     private readonly DriverOptions options;
     private readonly DirectoryInfo? temporaryFolder;
     private readonly GameWindow? window;
@@ -23,6 +26,7 @@ public sealed partial class GameDriver : IDisposable
         this.options = options;
         temporaryFolder = options.DataFolder is null ? Directory.CreateTempSubdirectory("cindermoor-play-") : null;
         Application.IsHeadless = Jobs.Deterministic = true;
+        Jobs.Patience = JobPatience;
         Application.SystemLanguage = "English";
         Time.UtcNow = options.Clock;
         Display.Resize(options.Size.X, options.Size.Y);
