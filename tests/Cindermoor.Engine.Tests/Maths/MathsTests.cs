@@ -16,6 +16,15 @@ public sealed class MathsTests
     }
 
     [Theory]
+    [InlineData(90, 0, 90, 1, 0, 0, 0, 0, 1)]
+    [InlineData(0, 90, 90, 1, 0, 0, 0, 1, 0)]
+    [InlineData(90, 90, 0, 0, 1, 0, 1, 0, 0)]
+    [InlineData(0, 0, 90, 0, 1, 0, -1, 0, 0)]
+    public void EulerAnglesTurnAboutZThenXThenY(float x, float y, float z, float fromX, float fromY, float fromZ, float toX,
+        float toY, float toZ) =>
+        AssertNear(new(toX, toY, toZ), Quaternion.Euler(x, y, z) * new Vector3(fromX, fromY, fromZ));
+
+    [Theory]
     [InlineData("#1c1733", "1C1733FF")]
     [InlineData("f008", "FF000088")]
     [InlineData("Red", "FF0000FF")]

@@ -22,6 +22,25 @@ public sealed class CameraTests : HostedTest
         Near(point, ray.GetPoint(Vector3.Distance(ray.Origin, point)));
     }
 
+    [Theory]
+    [InlineData(320, false, "Left")]
+    [InlineData(960, false, "Right")]
+    [InlineData(320, true, "Overhead")]
+    [InlineData(960, true, "Right")]
+    public void APressFindsTheColliderThroughTheTopmostCameraThatShowsItsLayer(float x, bool overheadSeesAll, string hit)
+    {
+        new Node("LeftCamera").With(new Camera { Viewport = new Rect(0, 0, 0.5f, 1), CullingMask = ~(1 << 3) }).Spawn();
+        new Node("RightCamera").With(new Camera { Viewport = new Rect(0.5f, 0, 0.5f, 1), Depth = 1 }).Position(100, 0).Spawn();
+        new Node("OverheadCamera").With(new Camera { Viewport = new Rect(0, 0, 0.5f, 1), Depth = 5, CullingMask = overheadSeesAll ? ~0 : 1 << 4 }).Position(200, 0)
+            .Spawn();
+        new Node("Hidden").With<BoxCollider>().Position(0, 0, 5).Layer(3).Spawn();
+        new Node("Left").With<BoxCollider>().Position(0, 0, 10).Spawn();
+        new Node("Right").With<BoxCollider>().Position(100, 0, 10).Spawn();
+        new Node("Overhead").With<BoxCollider>().Position(200, 0, 10).Spawn();
+
+        Assert.Equal(hit, EventSystem.Raycast(new Vector2(x, 360))?.Name);
+    }
+
     [Fact]
     public void TheBrainFollowsTheGroupAndBlendsToAHigherPriority()
     {

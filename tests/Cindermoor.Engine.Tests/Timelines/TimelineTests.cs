@@ -48,6 +48,41 @@ public sealed class TimelineTests : IDisposable
         Assert.Equal(["zero", "early", "late", "last"], log);
     }
 
+    [Theory]
+    [InlineData(TimelineWrap.None, "a b", 1, false, 0)]
+    [InlineData(TimelineWrap.Hold, "a b", 0, true, 0.5)]
+    [InlineData(TimelineWrap.Loop, "a b a b a", 0, true, 0.3)]
+    public void TheEndStopsHoldsOrWrapsAsAsked(TimelineWrap wrap, string markers, int stops, bool playing, double time)
+    {
+        var player = Spawn(new Track("Events").At(0.1, "a").At(0.5, "b"));
+        player.MarkerReached += marker => log.Add(marker.Name);
+        player.Stopped += _ => log.Add("stopped");
+        player.Wrap = wrap;
+        player.Play();
+        host.Advance(1.3);
+
+        Assert.Equal(markers, string.Join(' ', log.Where(entry => entry != "stopped")));
+        Assert.Equal((stops, playing), (log.Count(entry => entry == "stopped"), player.IsPlaying));
+        Assert.Equal(time, player.Time, 3);
+    }
+
+    [Fact]
+    public void APausedTimelineHoldsItsPlaceUntilResumedAndStopsFromThere()
+    {
+        var player = Spawn(new Track("Events").At(0.1, "a").At(0.5, "b"));
+        player.MarkerReached += marker => log.Add($"{marker.Name} {player.State}");
+        player.Stopped += _ => log.Add("stopped");
+        player.Play();
+        host.Advance(0.2);
+        player.Pause();
+        host.Advance(1);
+        Assert.Equal((PlayState.Paused, 0.2), (player.State, Math.Round(player.Time, 3)));
+
+        player.Resume();
+        host.Advance(0.4);
+        Assert.Equal(["a Playing", "b Playing", "stopped"], log);
+    }
+
     [Fact]
     public void AMarkerOnTheLastFrameMayRestartItsTimeline()
     {

@@ -97,6 +97,21 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void ShakesAndParticlesLeaveTheSeededRandomnessAlone()
+    {
+        Rng.Seed(7);
+        var expected = Rng.Value;
+        Rng.Seed(7);
+
+        thing.TweenShakePosition(0.5f, Vector3.One);
+        thing.Object.AddComponent(new ParticleSystem { BurstCount = 20, EmissionRate = 50, StartSpeed = new Spread(1, 3) });
+        host.Advance(0.6);
+
+        Assert.NotEqual(Vector3.Zero, thing.Object.GetComponent<ParticleSystem>()!.Particles[0].Velocity);
+        Assert.Equal(expected, Rng.Value);
+    }
+
+    [Fact]
     public void ATweenAnimationReplaysFromItsFirstStartValue()
     {
         var animation = thing.Object.AddComponent(new TweenAnimation(target => target.TweenMoveX(1, 0.1f).SetRelative()));

@@ -38,6 +38,24 @@ public sealed class LabelTests : UITest
         Assert.Equal((16, 1), (label.ShownFontSize, label.LineCount));
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void OverflowingTextIsCutToItsBoxAndEndsInAnEllipsis(bool wrap, int lines)
+    {
+        List<StyledCharacter> characters = [];
+        RichText.Parse(string.Join(' ', Enumerable.Repeat("word", 30)), true, FontStyle.Normal, 20, characters);
+        var layout = new TextLayout();
+        layout.Use(characters, Font.Medium, 1, 0);
+        layout.Arrange(20, wrap ? 200 : float.PositiveInfinity);
+
+        layout.Cut(new Vector2(200, 50), ellipsis: true);
+
+        Assert.Equal(lines, layout.Lines.Count);
+        Assert.Equal([.. Enumerable.Repeat(false, lines - 1), true], layout.Lines.Select(line => line.HasEllipsis));
+        Assert.All(layout.Lines, line => Assert.InRange(line.Width, 120, 200));
+    }
+
     [Fact]
     public void KeysFollowTheLanguageUnlessTheTextIsLiteral()
     {

@@ -13,12 +13,17 @@ public sealed class PointerTests : UITest
     [InlineData("masked away", "Back")]
     [InlineData("sorted below", "Back")]
     [InlineData("not interactable", "")]
+    [InlineData("group disabled", "Front")]
+    [InlineData("moved behind", "Back")]
     [InlineData("input off", "")]
     public void ATapGoesToTheTopmostControlThatCanTakeIt(string change, string clicked)
     {
         Show(Clickable("Back").Into(out Button back), Box("Holder", 0, 0, Clickable("Front")).With<CanvasGroup>(out var holder));
-        holder.BlocksRaycasts = change != "not blocking";
-        holder.Interactable = change != "not interactable";
+        holder.BlocksRaycasts = change is not ("not blocking" or "group disabled");
+        holder.Interactable = change is not ("not interactable" or "group disabled");
+        holder.Enabled = change != "group disabled";
+        if (change == "moved behind")
+            holder.Transform.SetAsFirstSibling();
         holder.Transform.LocalScale = change == "scaled away" ? Vector3.Zero : Vector3.One;
         holder.Object.AddComponent(new Mask { Enabled = change == "masked away" });
         holder.Object.AddComponent(new Canvas { OverrideSorting = change == "sorted below", SortingOrder = -1 });
