@@ -52,8 +52,8 @@ internal static class KitGallery
     [Gallery("kit-icons")]
     private static Node AllIcons() => Show(
         Kit.Screen(null, "Icons",
-            Kit.GridList("Icons", 86, 96, Resources.LoadAll<Sprite>("kit/icons").Select(sprite =>
-                Kit.Column(Kit.Icon(sprite, 68), Kit.Caption(sprite.Name[Kit.SpritePrefix.Length..], 16)).Gap(2)))));
+            Kit.GridList("Icons", 94, 92, Resources.LoadAll<Sprite>("kit/icons").Select(sprite =>
+                Kit.Column(Kit.Icon(sprite, 64), Kit.Caption(sprite.Name[Kit.SpritePrefix.Length..], 16)).Gap(2)))));
 
     [Gallery("kit-inputs")]
     private static void Inputs()
