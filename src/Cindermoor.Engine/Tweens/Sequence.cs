@@ -4,23 +4,22 @@ namespace Cindermoor.Engine.Tweens;
 public sealed class Sequence : Tween
 {
     private readonly List<Entry> entries = [];
-    private float lastAppendTime;
+
+    /// <summary>Where the tween, callback or interval added last begins, which is where a join goes.</summary>
+    private float lastAddedTime;
 
     public Sequence() : base(0) => Ease = Ease.Linear;
 
-    public Sequence Append(Tween tween)
-    {
-        lastAppendTime = Duration;
-        return Insert(Duration, tween);
-    }
+    public Sequence Append(Tween tween) => Insert(Duration, tween);
 
-    /// <summary>Plays a tween together with whatever was appended last.</summary>
-    public Sequence Join(Tween tween) => Insert(lastAppendTime, tween);
+    /// <summary>Plays a tween together with whatever was added last, whether appended, inserted or prepended.</summary>
+    public Sequence Join(Tween tween) => Insert(lastAddedTime, tween);
 
     public Sequence Insert(float time, Tween tween)
     {
         tween.IsNested = true;
         tween.Loops = tween.Loops < 0 ? int.MaxValue : tween.Loops;
+        lastAddedTime = time;
         return Add(new Entry(tween, null) { Start = time + tween.Delay });
     }
 
@@ -28,7 +27,7 @@ public sealed class Sequence : Tween
 
     public Sequence AppendInterval(float seconds)
     {
-        lastAppendTime = Duration;
+        lastAddedTime = Duration;
         Duration += seconds;
         return this;
     }
@@ -36,17 +35,17 @@ public sealed class Sequence : Tween
     public Sequence PrependInterval(float seconds)
     {
         entries.ForEach(entry => entry.Start += seconds);
-        Duration += seconds;
+        (lastAddedTime, Duration) = (0, Duration + seconds);
         return this;
     }
 
-    public Sequence AppendCallback(Action callback)
-    {
-        lastAppendTime = Duration;
-        return InsertCallback(Duration, callback);
-    }
+    public Sequence AppendCallback(Action callback) => InsertCallback(Duration, callback);
 
-    public Sequence InsertCallback(float time, Action callback) => Add(new Entry(null, callback) { Start = time });
+    public Sequence InsertCallback(float time, Action callback)
+    {
+        lastAddedTime = time;
+        return Add(new Entry(null, callback) { Start = time });
+    }
 
     private protected override void Show(float easedProgress, bool notifyNested)
     {

@@ -47,6 +47,21 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void AJoinPlaysWithWhateverWasAddedLast()
+    {
+        var sequence = Tween.Sequence();
+        Action Started(string what) => () => log.Add($"{what} {MathF.Round(sequence.Elapsed, 1)}");
+        sequence.Append(Tween.Timer(1)).Join(Tween.Timer(1).OnStart(Started("appended")))
+            .Insert(2, Tween.Timer(1)).Join(Tween.Timer(1).OnStart(Started("inserted")))
+            .AppendInterval(1).Join(Tween.Timer(0.5f).OnStart(Started("interval")))
+            .Prepend(Tween.Timer(1)).Join(Tween.Timer(1).OnStart(Started("prepended")));
+
+        host.Advance(6);
+
+        Assert.Equal(["prepended 0", "appended 1", "inserted 3", "interval 4"], log);
+    }
+
+    [Fact]
     public void ALoopingSequenceReplaysFromItsStartValues()
     {
         Tween.Sequence().Append(thing.TweenMoveX(6, 0.1f).SetEase(Ease.Linear)).AppendCallback(Note("lap")).AppendInterval(0.1f)
