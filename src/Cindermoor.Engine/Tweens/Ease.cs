@@ -31,16 +31,19 @@ public static class Easing
         // The enumeration lists each family as in, out, in-out; the last two are mirrors of the first.
         var index = (ease == Ease.Unset ? Ease.OutQuad : ease) - Ease.InSine;
         var family = Ease.InSine + index - index % 3;
+
+        // The standard in-out shapes of back and elastic swing further and slower than their halves would.
+        var (reach, period) = index % 3 == 2 ? (overshoot * 1.525f, 0.45f) : (overshoot, 0.3f);
         return (index % 3) switch
         {
-            0 => EaseIn(family, progress, overshoot),
-            1 => 1 - EaseIn(family, 1 - progress, overshoot),
-            _ when progress < 0.5f => EaseIn(family, progress * 2, overshoot) / 2,
-            _ => 1 - EaseIn(family, 2 - progress * 2, overshoot) / 2,
+            0 => EaseIn(family, progress, reach, period),
+            1 => 1 - EaseIn(family, 1 - progress, reach, period),
+            _ when progress < 0.5f => EaseIn(family, progress * 2, reach, period) / 2,
+            _ => 1 - EaseIn(family, 2 - progress * 2, reach, period) / 2,
         };
     }
 
-    private static float EaseIn(Ease family, float t, float overshoot) => family switch
+    private static float EaseIn(Ease family, float t, float overshoot, float period) => family switch
     {
         Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
         Ease.InQuad => t * t,
@@ -49,7 +52,7 @@ public static class Easing
         Ease.InQuint => t * t * t * t * t,
         Ease.InExpo => MathF.Pow(2, 10 * (t - 1)),
         Ease.InCirc => 1 - MathF.Sqrt(1 - t * t),
-        Ease.InElastic => -MathF.Pow(2, 10 * (t - 1)) * MathF.Sin((t - 1.075f) * MathF.Tau / 0.3f),
+        Ease.InElastic => -MathF.Pow(2, 10 * (t - 1)) * MathF.Sin((t - 1 - period / 4) * MathF.Tau / period),
         Ease.InBack => t * t * ((overshoot + 1) * t - overshoot),
         _ => 1 - Bounce(1 - t),
     };

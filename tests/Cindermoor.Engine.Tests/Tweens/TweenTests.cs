@@ -14,6 +14,9 @@ public sealed class TweenTests : IDisposable
     [InlineData(Ease.InOutQuart, 0.25f, 0.03125f)]
     [InlineData(Ease.OutBack, 0.5f, 1.0877f)]
     [InlineData(Ease.OutBounce, 0.5f, 0.7656f)]
+    [InlineData(Ease.OutElastic, 0.1f, 1.25f)]
+    [InlineData(Ease.InOutBack, 0.25f, -0.0997f)]
+    [InlineData(Ease.InOutElastic, 0.25f, 0.0120f)]
     public void EasingsHaveTheirStandardShape(Ease ease, float progress, float expected) =>
         Assert.Equal(expected, ease.Evaluate(progress), 3);
 
