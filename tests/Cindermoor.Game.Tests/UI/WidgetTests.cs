@@ -55,10 +55,11 @@ public sealed class WidgetTests : UITest
         Assert.Equal(("2", true), (badge.Text!.Text, badge.Container.ActiveSelf));
     }
 
+    // Eight areas are too wide to fit the window, so the cards shrink to their least scale of 0.8 and the strip scrolls.
     [Theory]
     [InlineData(BaseUIScrollView.ChildrenIndex.SummonHeroArea, 0)]
-    [InlineData(BaseUIScrollView.ChildrenIndex.CampaignArea, -(4.5f * 400 - 640))]
-    [InlineData(BaseUIScrollView.ChildrenIndex.NormalChestArea, -(8 * 400 - 1280))]
+    [InlineData(BaseUIScrollView.ChildrenIndex.CampaignArea, -(4.5f * 400 * 0.8f - 640))]
+    [InlineData(BaseUIScrollView.ChildrenIndex.NormalChestArea, -(8 * 400 * 0.8f - 1280))]
     public void TheStripCentresAnAreaAsFarAsItsEndsAllow(BaseUIScrollView.ChildrenIndex area, float expectedX)
     {
         Create<EventSystemRef>();
