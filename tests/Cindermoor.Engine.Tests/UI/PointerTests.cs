@@ -83,6 +83,24 @@ public sealed class PointerTests : UITest
         Assert.Empty(heard);
     }
 
+    [Theory]
+    [InlineData(-100, 0, -100, 0)]
+    [InlineData(0, 100, 0, 100)]
+    public void ADragAcrossAListGoesToTheViewAroundItThatScrollsThatWay(float x, float y, float stripX, float listY)
+    {
+        Show(Box("Strip", 300, 300,
+                Box("Cards", 900, 300,
+                    Box("List", 300, 300, Box("Rows", 300, 900, Clickable("Row")).Into(out RectTransform rows))
+                        .With(new ScrollView { Content = rows, MovementType = MovementType.Clamped }))
+                    .Into(out RectTransform cards))
+            .With(new ScrollView { Content = cards, Horizontal = true, Vertical = false, MovementType = MovementType.Unrestricted }));
+
+        Drag(Centre, new Vector2(x, y));
+
+        Assert.Equal((stripX, listY), (MathF.Round(cards.AnchoredPosition.X), MathF.Round(rows.AnchoredPosition.Y)));
+        Assert.Empty(heard);
+    }
+
     private Node Clickable(string name) =>
         Solid(name, 100, 60).With<Button>(button => button.Clicked.AddListener(() => heard.Add(name)));
 
