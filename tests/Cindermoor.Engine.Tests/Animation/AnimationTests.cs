@@ -76,6 +76,21 @@ public sealed class AnimationTests : IDisposable
         Assert.Equal(["finished"], log);
     }
 
+    [Fact]
+    public void ATrailStartsAtItsObjectAndForgetsWhereItWasAfterItsLifetime()
+    {
+        var trail = model.AddComponent(new TrailRenderer { Lifetime = 0.1f });
+        for (var x = 1; x <= 10; x++)
+        {
+            model.Transform.Position = new Vector3(x, 0, 0);
+            host.Step();
+        }
+
+        Assert.Equal([10, 9, 8, 7, 6, 5, 4], trail.Points.Select(point => point.X));
+        host.Advance(0.2);
+        Assert.Equal([new Vector3(10, 0, 0)], trail.Points);
+    }
+
     private sealed class ClearFlag : StateBehaviour
     {
         public override void OnStateExit(Animator animator, ClipState state) => animator.SetBool(state.Name, false);

@@ -126,7 +126,7 @@ public sealed class TweenTests : IDisposable
         host.Advance(0.6);
 
         Assert.NotEqual(Vector3.Zero, thing.Object.GetComponent<ParticleSystem>()!.Particles[0].Velocity);
-        Assert.Equal(expected, Rng.Value);
+        Assert.Equal((expected, Vector3.Zero), (Rng.Value, thing.Position));
     }
 
     [Fact]
