@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using FramebufferAttachTextureType = Raylib_cs.FramebufferAttachTextureType;
 using FramebufferAttachType = Raylib_cs.FramebufferAttachType;
 
@@ -16,13 +17,25 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public GpuTexture(Texture source, bool isSoftware)
     {
-        var pixels = PixelsOf(source);
-        (width, height, hasMipmaps) = (pixels.Width, pixels.Height, source.HasMipmaps);
-        fixed (byte* bytes = pixels.Bytes)
-            id = Rlgl.LoadTexture(bytes, width, height, Format, 1);
-        source.Release();
+        (width, height, hasMipmaps) = (source.Width, source.Height, source.HasMipmaps);
+        if (source is RenderTexture)
+        {
+            // A camera draws the pixels, and makes the smaller copies each time that it has.
+            var blank = NativeMemory.AllocZeroed((nuint)(width * height * 4));
+            id = Rlgl.LoadTexture(blank, width, height, Format, 1);
+            NativeMemory.Free(blank);
+        }
+        else
+        {
+            var pixels = PixelsOf(source);
+            (width, height) = (pixels.Width, pixels.Height);
+            fixed (byte* bytes = pixels.Bytes)
+                id = Rlgl.LoadTexture(bytes, width, height, Format, 1);
+            source.Release();
+            RefreshMipmaps();
+        }
+
         version = source.Version;
-        RefreshMipmaps();
 
         var wrap = source.Repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
         var mipmapFilter = isSoftware ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_MIP_LINEAR;
@@ -67,9 +80,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         try
         {
-            return source is RenderTexture
-                ? new PixelBuffer(source.Width, source.Height, new byte[source.Width * source.Height * 4])
-                : source.Read();
+            return source.Read();
         }
         catch (Exception error)
         {
