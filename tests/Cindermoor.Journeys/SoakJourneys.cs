@@ -19,7 +19,16 @@ public sealed class SoakJourneys(ITestOutputHelper output)
             .Play(Math.Min(InputsBetweenRestarts, inputs - coverage.Inputs));
 
         var legs = (inputs + InputsBetweenRestarts - 1) / InputsBetweenRestarts;
-        Journey.Run(new JourneyOptions { Seed = Seed }, [.. Enumerable.Repeat(leg, legs)]);
+        try
+        {
+            Journey.Run(new JourneyOptions { Seed = Seed }, [.. Enumerable.Repeat(leg, legs)]);
+        }
+        catch (JourneyException failure)
+        {
+            // The clock is the game's own and every frame waits for its jobs, so the same input meets the same game.
+            throw new JourneyException(
+                $"{failure.Message}\nCINDERMOOR_SEED={Seed} CINDERMOOR_INPUTS={inputs} replays it.", failure.KeptFolder);
+        }
 
         output.WriteLine($"{coverage}");
     }
