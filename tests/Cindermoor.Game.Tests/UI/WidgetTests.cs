@@ -2,6 +2,8 @@ namespace Cindermoor.Game.Tests;
 
 public sealed class WidgetTests : UITest
 {
+    private const float ShrunkArea = 400 * BaseUIScrollView.LeastScale;
+
     [Fact]
     public void ASecondToastGetsItsFullTime()
     {
@@ -55,17 +57,15 @@ public sealed class WidgetTests : UITest
         Assert.Equal(("2", true), (badge.Text!.Text, badge.Container.ActiveSelf));
     }
 
-    // Eight areas are too wide to fit the window, so the cards shrink to their least scale of 0.8 and the strip scrolls.
+    // Eight areas are too wide to fit the window, so the cards shrink to their least scale and the strip scrolls.
     [Theory]
     [InlineData(BaseUIScrollView.ChildrenIndex.SummonHeroArea, 0)]
-    [InlineData(BaseUIScrollView.ChildrenIndex.CampaignArea, -(4.5f * 400 * 0.8f - 640))]
-    [InlineData(BaseUIScrollView.ChildrenIndex.NormalChestArea, -(8 * 400 * 0.8f - 1280))]
+    [InlineData(BaseUIScrollView.ChildrenIndex.CampaignArea, -(4.5f * ShrunkArea - 640))]
+    [InlineData(BaseUIScrollView.ChildrenIndex.NormalChestArea, -(8 * ShrunkArea - 1280))]
     public void TheStripCentresAnAreaAsFarAsItsEndsAllow(BaseUIScrollView.ChildrenIndex area, float expectedX)
     {
         Create<EventSystemRef>();
-        var areas = Enumerable.Range(0, 8).Select(_ => Kit.Rect("Area").Size(400, 200));
-        Kit.RowList("Strip", areas).Gap(0).Pad(0).Fill().With<BaseUIScrollView>(out var strip).Into(out strip._scrollRect)
-            .Spawn(PopupRoot.Transform);
+        var strip = Strip(areas: 8, width: 400);
         Step(0.2);
 
         strip.JumpToChildIndex(area, Ease.OutQuart, 0.5f);
@@ -73,6 +73,22 @@ public sealed class WidgetTests : UITest
 
         Assert.Equal(expectedX, strip.ScrollRect.Content.AnchoredPosition.X, 0.5f);
         Assert.True(EventSystem.Enabled);
+    }
+
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(4, 1280f / 1400)]
+    [InlineData(8, BaseUIScrollView.LeastScale)]
+    public void TheStripShrinksItsCardsToFitTheWindowButNoFurtherThanItsLeast(int areas, float scale)
+    {
+        var strip = Strip(areas, width: 350);
+        var height = strip.ScrollRect.RectTransform.Size.Y;
+        Step(0.2);
+
+        Assert.Equal(scale, strip.ScrollRect.Content.LocalScale.X, 0.001f);
+        Assert.Equal(height * scale, strip.ScrollRect.RectTransform.Size.Y, 0.5f);
+        var (content, window) = (strip.ScrollRect.Content.Size.X * scale, strip.ScrollRect.Viewport.Size.X);
+        Assert.Equal(scale > BaseUIScrollView.LeastScale, content <= window + 0.5f);
     }
 
     [Fact]
@@ -119,5 +135,14 @@ public sealed class WidgetTests : UITest
     {
         Kit.Icon(Icons.Gold).At(place).Into(out Image icon).Spawn(PopupRoot.Transform).SetUITipComponent("Gold", null, 5);
         return icon;
+    }
+
+    private BaseUIScrollView Strip(int areas, float width)
+    {
+        var cards = Enumerable.Range(0, areas).Select(_ => Kit.Rect("Area").Size(width, 200));
+        Kit.RowList("Strip", cards).Gap(0).Pad(0).Size(1280, 264).With<BaseUIScrollView>(out var strip)
+            .Into(out strip._scrollRect).Spawn(PopupRoot.Transform);
+        LayoutSystem.Flush();
+        return strip;
     }
 }

@@ -3,10 +3,10 @@ namespace Vexhollow.Devevez;
 /// <summary>The home screen's strip of feature cards. Its areas are the children of its content, in a fixed order.</summary>
 public sealed class BaseUIScrollView : SceneService<BaseUIScrollView>
 {
-    private const float StartOffset = -260;
-
     /// <summary>The cards shrink no further to fit a narrow window; there the strip scrolls.</summary>
-    private const float LeastScale = 0.8f;
+    internal const float LeastScale = 0.8f;
+
+    private const float StartOffset = -260;
 
     internal ScrollView _scrollRect = null!;
 
