@@ -243,6 +243,11 @@ public sealed class PlayerBattleJourneys
         var bar = game.Find("HeroFilter/Bar")!.RectTransform.ScreenRect;
         Assert.All(Enumerable.Range(1, 5), preset =>
             Assert.True(game.Find($"Preset{preset}")!.RectTransform.ScreenRect.XMin >= bar.XMin, $"tab {preset} peeps out"));
+        game.Key(InputKey.Escape);
+        game.Wait(1);
+        Assert.True(game.IsShown("ButtonConfirm"));
+        Assert.False(game.CanTap("Filter2"));
+        game.Tap("ButtonFilter");
         game.Tap("Filter2");
         game.WaitUntilGone("CharacterCardActive0");
         game.Wait(1);
