@@ -136,6 +136,19 @@ public sealed class BattleHudJourneys
     });
 
     [Fact]
+    public void AnEnemyBehindABigOneCanStillBeChosenByATap() => Journey.Run(game =>
+    {
+        game.StartBattle(new BattleSetup { Waves = [[1701, 1105]] });
+        var goblin = Sides.EnemyHeroes.Single(enemy => enemy.characterId.value == 1105);
+        Assert.False(goblin.hasSelectTarget);
+
+        game.Tap(ServiceLocator.Get<ThreeDCamRef>().Camera.WorldToScreenPoint(goblin.position.value.WithY(0.8f)).XY);
+        game.Wait(0.5f);
+        game.Shot("beside-the-boss");
+        Assert.True(goblin.hasSelectTarget);
+    });
+
+    [Fact]
     public void ARevivedHeroGetsItsModelBarAndButtonBack() => Journey.Run(game =>
     {
         game.StartBattle(new BattleSetup { Party = [101, 705], Strength = 5 });
