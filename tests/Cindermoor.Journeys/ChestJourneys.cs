@@ -67,6 +67,26 @@ public sealed class ChestJourneys
     });
 
     [Fact]
+    public void AChestTakesNoTapBetweenTheEndOfAVideoAndItsReward() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        Win(game, SilverChest);
+        game.Tap("ChestSlot1");
+        game.Tap("StartUnlock");
+        game.WaitFor("ChestSlot1/Countdown");
+        game.Tap("ChestSlot1");
+        var openNow = game.Reach("OpenNow");
+
+        game.Tap("WatchAd");
+        game.WaitFor("StandInPrompt");
+        game.WaitUntilGone("StandInPrompt");
+        game.Tap(openNow);
+
+        game.WaitUntil(() => Master.listChest[0].CountDownTime < 1800);
+        Assert.DoesNotContain("102003", game.Server.Switches.Requests);
+    });
+
+    [Fact]
     public void GemsOpenAChestAtOnceAndItsShardsUnlockAHero() => Journey.Run(game =>
     {
         game.WaitForHome();

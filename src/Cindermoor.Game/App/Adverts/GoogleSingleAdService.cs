@@ -92,6 +92,8 @@ public sealed class GoogleSingleAdService : AdServiceBase
         Log.Info("HandleRewardBasedVideoClosed");
         if (isGotReward)
         {
+            // The offer behind the video must not take a tap before it has paid out, or its chest may be gone by then.
+            ServiceLocator.Find<LoadingAnimationRef>()?.Show();
             Observable.Timer(TimeSpan.FromSeconds(FinishDelay), ReactiveClock.Unscaled).Subscribe(_ => Finish()).AddTo(this);
         }
         else
@@ -117,6 +119,7 @@ public sealed class GoogleSingleAdService : AdServiceBase
         if (!hasFinished)
         {
             hasFinished = true;
+            ServiceLocator.Find<LoadingAnimationRef>()?.Hide();
             onVideoFinished?.Invoke(this);
         }
     }
