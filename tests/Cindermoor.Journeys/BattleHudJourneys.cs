@@ -33,6 +33,20 @@ public sealed class BattleHudJourneys
         game.WaitUntilGone("Skill0");
     });
 
+    [Fact]
+    public void TheBackKeyPausesAndResumesAStepAPress() => Journey.Run(game =>
+    {
+        game.StartBattle(new BattleSetup());
+        game.Key(InputKey.Escape);
+        game.WaitFor("ButtonResume");
+        game.Wait(1);
+        Assert.Equal(State.Pause, BattleHud.State);
+
+        game.Key(InputKey.Escape);
+        game.WaitUntilGone("ButtonResume");
+        Assert.Equal(State.Running, BattleHud.State);
+    });
+
     [Theory]
     [InlineData("ButtonPause", 0)]
     [InlineData("ButtonPause", 10)]

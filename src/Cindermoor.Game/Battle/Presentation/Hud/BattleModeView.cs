@@ -54,6 +54,12 @@ public sealed partial class BattleModeView : View
 
     public void OnClickButtonPause() => PauseWith<PopupPauseView>();
 
+    /// <summary>Only while the pause button is shown, so that the key cannot pause the presentation of a boss.</summary>
+    public bool PauseByBackKey() =>
+        buttonPause.Object.ActiveInHierarchy && buttonPause.IsInteractable
+        && buttonPause.GetComponentInParent<CanvasGroup>() is not { BlocksRaycasts: false }
+        && PauseWith<PopupPauseView>();
+
     public void OnClickButtonTarget() => PauseWith<TargetingSystemView>();
 
     public void OnClickButtonTeamBonus() => PauseWith<PopupAttackBonus>();
@@ -89,13 +95,14 @@ public sealed partial class BattleModeView : View
         battleIntroDefaultTimeLine.DOPlay();
     }
 
-    private static void PauseWith<TPopup>() where TPopup : BasePopupView
+    private static bool PauseWith<TPopup>() where TPopup : BasePopupView
     {
         if (BattleHud.HasEnded || (SceneName.CurrentScene == SceneName.BATTLE_ENV && !BattleHud.IsRunning))
-            return;
+            return false;
 
         // Only a popup that really opens may pause the battle, as nothing else would resume it.
         Popups.ShowPopup<TPopup>(onPopupLoaded: _ => BattleHud.Pause());
+        return true;
     }
 
     // An intro that ends behind a popup must not start the battle there, nor after a retreat.
