@@ -85,6 +85,24 @@ public sealed class PopupManagerTests : UITest
         }
     }
 
+    [Theory]
+    [InlineData("Field")]
+    [InlineData("Choice")]
+    public void ASelectedFieldOrDropDownTakesTheBackKeyBeforeThePopup(string control)
+    {
+        var popup = Place<First>(node => node.Children(Kit.Input("Field"), Kit.Dropdown("Choice", "One", "Two")));
+        Open<First>();
+        var (field, choice) = (popup.GetComponentInChildren<InputField>()!, popup.GetComponentInChildren<Dropdown>()!);
+        Tap(popup.Transform.FindDescendant(control)!);
+        Assert.True(field.IsFocused || choice.IsExpanded);
+
+        PressBack();
+        Assert.Equal((true, false, false), (popup.IsOpened, field.IsFocused, choice.IsExpanded));
+
+        PressBack();
+        Assert.False(Popups.IsAnyPopupOpen);
+    }
+
     [Fact]
     public void ClosingAllKeepsTheExceptedClass()
     {
@@ -192,6 +210,14 @@ public sealed class PopupManagerTests : UITest
         Popups.ShowPopup<PopupCommonView>(data, PopupRoot);
         Step(Settle);
         return (PopupCommonView)Popups.GetCurrentPopupView!;
+    }
+
+    private void PressBack()
+    {
+        InputFeed.PressKey(InputKey.Escape);
+        Step();
+        InputFeed.ReleaseKey(InputKey.Escape);
+        Step(Settle);
     }
 
     private void Open<T>() where T : BasePopupView

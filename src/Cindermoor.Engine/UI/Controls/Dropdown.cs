@@ -53,7 +53,12 @@ public class Dropdown : Selectable, IPointerClickHandler, ICancelHandler
             Show();
     }
 
-    public void OnCancel() => Hide();
+    public bool OnCancel()
+    {
+        var wasExpanded = IsExpanded;
+        Hide();
+        return wasExpanded;
+    }
 
     public void Show()
     {

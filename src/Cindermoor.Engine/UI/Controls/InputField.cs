@@ -84,7 +84,12 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, ICan
         EndEdit.Dispatch(text);
     }
 
-    void ICancelHandler.OnCancel() => Deactivate();
+    bool ICancelHandler.OnCancel()
+    {
+        var wasFocused = IsFocused;
+        Deactivate();
+        return wasFocused;
+    }
 
     protected override void OnEnable() => Show();
 

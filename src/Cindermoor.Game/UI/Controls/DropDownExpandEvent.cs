@@ -11,7 +11,12 @@ public sealed class DropDownExpandEvent : Component, IPointerClickHandler, ICanc
 
     public void OnPointerClick(PointerEvent pointer) => Report(OnPointerClickEvent);
 
-    public void OnCancel() => Report(OnCancelEvent);
+    /// <summary>Only tells; the drop-down itself says whether it folded.</summary>
+    public bool OnCancel()
+    {
+        Report(OnCancelEvent);
+        return false;
+    }
 
     private void Report(Signal signal)
     {

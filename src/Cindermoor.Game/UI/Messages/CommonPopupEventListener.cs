@@ -10,7 +10,8 @@ public sealed class CommonPopupEventListener : Component
 
     protected override void OnUpdate()
     {
-        if (Input.BackPressed)
+        // A selected field or drop-down takes the press first.
+        if (Input.BackPressed && !EventSystem.BackTaken)
             GoBack();
     }
 
