@@ -1,3 +1,5 @@
+using static Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class GameTipsTests : BattleTest
@@ -43,6 +45,196 @@ public sealed class GameTipsTests : BattleTest
             ServiceLocator.Get<HeroHPChangeSignal>().Dispatch(unit, health);
             return tip.Opening;
         }
+    }
+
+    [Fact]
+    public void TheTimeTipShowsFromEachOfItsSecondsUntilItsClosingOne()
+    {
+        var tip = Place<TimeBattleTips>();
+
+        var open = Enumerable.Range(1, 300).Where(_ => AfterASecond(tip)).ToArray();
+
+        Assert.Equal([240, 241, 242, 243, 280, 281, 282, 283], open);
+    }
+
+    [Theory]
+    [InlineData("Idle", 4, true)]
+    [InlineData("Idle", 3, false)]
+    [InlineData("Run", 9, false)]
+    [InlineData("auto-move", 9, false)]
+    [InlineData("joystick", 9, false)]
+    public void TheTapToMoveTipShowsOnlyAfterMoreIdleSecondsThanItsRowAsks(string party, int seconds, bool opens)
+    {
+        var control = GameController.controlledType;
+        var tip = Place<TapToMoveTips>();
+        Contexts.gameState.isAutoMove = party == "auto-move";
+        if (party == "joystick")
+            GameController.controlledType = GameController.ControllType.Joy;
+
+        try
+        {
+            ServiceLocator.Get<HeroAnimationSignal>().Dispatch(Hero(), party == "Run" ? "Run" : "Idle");
+            var shown = Enumerable.Range(0, seconds).Select(_ => AfterASecond(tip)).ToArray();
+
+            Assert.Equal(opens, shown[^1]);
+            Assert.All(shown[..^1], Assert.False);
+        }
+        finally
+        {
+            GameController.controlledType = control;
+        }
+    }
+
+    [Theory]
+    [InlineData(false, "press", false)]
+    [InlineData(false, "Run", true)]
+    [InlineData(true, "press", true)]
+    [InlineData(true, "Run", false)]
+    [InlineData(true, "pause", false)]
+    public void TheTapToMoveTipClosesOnAPressInTheFirstBattleAndOnMovingAfterIt(bool wonBefore, string then, bool stays)
+    {
+        if (wonBefore)
+            WinTheFirstBattle();
+        var tip = Place<TapToMoveTips>();
+        tips.ForceShowTips(TypeGameTips.TapToMove);
+        Assert.True(tip.Opening);
+
+        if (then == "press")
+            InputFeed.PressPointer();
+        else if (then == "pause")
+            GameController.SetGameState(GameController.State.Pause);
+        else
+            ServiceLocator.Get<HeroAnimationSignal>().Dispatch(Hero(), then);
+        Host.Step(2);
+
+        Assert.Equal(stays, tip.Opening);
+    }
+
+    [Theory]
+    [InlineData(2, 5, true)]
+    [InlineData(1, 5, false)]
+    [InlineData(2, 0, false)]
+    public void TheWayBackTipNeedsTimeAndAWayPoint(int seconds, float wayPointX, bool opens)
+    {
+        var tip = Place<BackToWayTips>();
+        for (var second = 0; second < seconds; second++)
+            AfterASecond(tip);
+
+        Pass(forward: false, new Vector3(wayPointX, 0, 0));
+
+        Assert.Equal(opens, tip.Opening);
+    }
+
+    [Theory]
+    [InlineData("wrong way", true)]
+    [InlineData("right way", false)]
+    [InlineData("auto-move", false)]
+    public void TheWayBackTipStaysWhileThePartyGoesTheWrongWayByHand(string then, bool stays)
+    {
+        var tip = Place<BackToWayTips>();
+        AfterASecond(tip);
+        AfterASecond(tip);
+        Pass(forward: false, new Vector3(5, 0, 0));
+
+        Contexts.gameState.isAutoMove = then == "auto-move";
+        Pass(forward: then == "right way", new Vector3(9, 0, 0));
+        var shown = AfterASecond(tip);
+
+        Assert.Equal(stays, shown);
+    }
+
+    [Theory]
+    [InlineData(7, 63, "!!TIP_SUB_OBJECTIVE")]
+    [InlineData(8, 63, "!!TIP_DESTROY_TO_LOOT")]
+    [InlineData(8, 64, null)]
+    [InlineData(5, 1, null)]
+    public void TheLootTipPointsAtAListedBuildingThatIsNearEnough(int building, float squaredDistance, string? text)
+    {
+        var tip = Place<TowerResourceTips>();
+
+        ServiceLocator.Get<FindSubObjectiveSignal>().Dispatch(Building(building), squaredDistance);
+
+        Assert.Equal(text is not null, tip.Opening);
+        if (text is not null)
+            Assert.Equal(UIText.Get(text).ToUpperInvariant(), tip.textMessage.Text);
+    }
+
+    [Fact]
+    public void TheLootTipClosesWhenItsBuildingIsAttackedAndWaitsBeforeItOpensAgain()
+    {
+        var tip = Place<TowerResourceTips>();
+        var (mine, bank) = (Building(6), Building(8));
+        var find = ServiceLocator.Get<FindSubObjectiveSignal>();
+        var attack = ServiceLocator.Get<AttackSubObjectiveSignal>();
+        find.Dispatch(mine, 10);
+
+        attack.Dispatch(8);
+        Assert.True(tip.Opening);
+        attack.Dispatch(6);
+        Assert.False(tip.Opening);
+
+        var reopened = Enumerable.Range(1, 10).Select(_ =>
+        {
+            AfterASecond(tip);
+            find.Dispatch(bank, 10);
+            return tip.Opening;
+        });
+        Assert.Equal([false, false, false, false, false, false, false, false, false, true], reopened);
+    }
+
+    [Theory]
+    [InlineData("CriticalAttack", true)]
+    [InlineData("Run", false)]
+    [InlineData("silenced", false)]
+    [InlineData("counting down", false)]
+    [InlineData("first battle", false)]
+    public void TheSkillTipOpensOverTheButtonOfAnAttackingHeroWhoseSkillIsReady(string state, bool opens)
+    {
+        if (state != "first battle")
+            WinTheFirstBattle();
+        var hub = Node.Of<UISkillPanelHub>(UISkillPanelHub.Layout);
+        Kit.Canvas("Hud", 0, hub).Spawn();
+        var tip = Place<ActiveSkillTips>();
+        var (hero, button) = (Hero(), hub.Get<UISkillPanelHub>().rectTransformChild[0].GetComponent<ButtonSkillEvent>()!);
+        hero.AddButtonSkill(button);
+        button.SkillCountDownEnd = state != "counting down";
+        if (state == "silenced")
+            hero.AddSilence(0, 3);
+
+        ServiceLocator.Get<HeroAnimationSignal>().Dispatch(hero, state == "Run" ? "Run" : "CriticalAttack");
+
+        Assert.Equal((opens, opens ? hero : null), (tip.Opening, tip.GetData()));
+        ServiceLocator.Get<TapOnSkillSignal>().Dispatch();
+        Assert.False(tip.Opening);
+    }
+
+    private static void Pass(bool forward, Vector3 wayPoint)
+    {
+        var point = new SceneObject("Point").Transform;
+        point.Position = wayPoint;
+        ServiceLocator.Get<HeroMovementDirectionSignal>().Dispatch(forward, point);
+    }
+
+    private static GameEntity Building(int subObjective)
+    {
+        var building = Contexts.sharedInstance.game.CreateEntity();
+        building.AddSubObjective(subObjective);
+        building.AddView(new SceneObject("Building"));
+        return building;
+    }
+
+    private static bool AfterASecond(BaseGameTips tip)
+    {
+        ServiceLocator.Get<TimeCountDownSignal>().Dispatch(0);
+        return tip.Opening;
+    }
+
+    private static void WinTheFirstBattle()
+    {
+        Register<TutorialTaskController>();
+        if (ServiceLocator.Find<PreperationFinishSignal>() is null)
+            Register<PreperationFinishSignal>();
+        Register<TutorialManager>().LoadTutUserData(new FTUEProto { Step = { (int)TutorialTaskName.WinFirstBattle } });
     }
 
     private T Place<T>() where T : BaseGameTips, new()

@@ -176,7 +176,8 @@ public sealed class RealTimeTargetingTests : BattleTest
         enemy.AddDestroyed(DestroyType.Die);
         Step();
 
-        Assert.Equal((false, false, false, false), (hero.hasTarget, ally.hasTarget, hero.isTargetInAttackRange, hero.isInAttackProgress));
+        Assert.Equal(
+            (false, false, false, false), (hero.hasTarget, ally.hasTarget, hero.isTargetInAttackRange, hero.isInAttackProgress));
     }
 
     [Theory]
@@ -193,7 +194,8 @@ public sealed class RealTimeTargetingTests : BattleTest
 
         Step();
 
-        Assert.Equal((faction, stillSpying, stillSpying ? 0 : 1), (spy.faction.faction, spy.isEspionate, rebuilt.Collected.Count));
+        Assert.Equal(
+            (faction, stillSpying, stillSpying ? 0 : 1), (spy.faction.faction, spy.isEspionate, rebuilt.Collected.Count));
     }
 
     private string NameOf(GameEntity unit) => unit == hero ? "hero" : unit == ally ? "ally" : unit == enemy ? "enemy" : "other";

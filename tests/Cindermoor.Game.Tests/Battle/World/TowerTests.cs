@@ -32,7 +32,8 @@ public sealed class TowerTests : BattleTest
     [MemberData(nameof(Phases))]
     public void EachPhaseOfTheAttackTimerRaisesItsTrigger(string state, float time, bool toHit, bool toFinish, string raised)
     {
-        tower.AddTowerAttackMechanics(new DoNothingCommand(), new DoNothingCommand(), new DoNothingCommand(), new DoNothingCommand());
+        var idle = new DoNothingCommand();
+        tower.AddTowerAttackMechanics(idle, idle, idle, idle);
         tower.AddAttackTimer(1, 1, time, Hit, Finish, Finish, Hit, toFinish, toHit);
         tower.ReplaceTarget(hero);
         tower.isTargetInAttackRange = state is not ("out of reach" or "attacking");
@@ -138,7 +139,8 @@ public sealed class TowerTests : BattleTest
         if (burnt)
         {
             var (hit, burn) = (Assert.Single(hero.takenDamage.values), hero.takenDamage.values[0].AttackElementData!);
-            Assert.Equal((100f, tower, AttackElement.Fire, 10f, 5f), (hit.damage, hit.attacker, burn.Element, burn.Value, burn.Duration));
+            Assert.Equal(
+                (100f, tower, AttackElement.Fire, 10f, 5f), (hit.damage, hit.attacker, burn.Element, burn.Value, burn.Duration));
         }
         else
         {
