@@ -11,6 +11,7 @@ internal static class Program
             GalleryVerb.Create(),
             CheckContentVerb.Create(),
             BenchVerb.Create(),
+            BalanceVerb.Create(),
             JourneyLegVerb.Create(),
         }.Parse(args).Invoke();
 }

@@ -14,6 +14,7 @@ internal sealed class PlayScript(string[] lines)
           advance SECONDS        tree [NAME]             shot FILE.png
           only SCENE             move (on the board)     fight (to the result)
           battle [party=101,702 waves=1101,1105/1701 level=10 enemylevel=1 strength=1 seed=1 auto]
+                                 stage=Forest:3, Forest:3:Hard or dungeon:2:5 fights that level's waves
         """;
 
     public bool TakesShots => lines.Any(line => Split(line).First == "shot");

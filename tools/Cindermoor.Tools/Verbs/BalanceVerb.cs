@@ -1,0 +1,90 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Cindermoor.Tools;
+
+/// <summary>
+/// Plays every campaign level and dungeon floor over a run of seeds, with a weak player and with auto-play, and prints the
+/// share of battles won. Each party is what a player can have by then, at level one, as heroes cannot be levelled yet.
+/// </summary>
+internal static class BalanceVerb
+{
+    /// <summary>The starting heroes of a new player.</summary>
+    private static readonly int[] Starters = [101, 702, 303, 404, 205];
+
+    /// <summary>
+    /// After the first chapter: its stars give the shards of Knight 105, and common chests and its levels those of
+    /// Alchemist 605. Both are earth, strong against the water of the second chapter.
+    /// </summary>
+    private static readonly int[] AfterForest = [105, 605, 205, 702, 404];
+
+    /// <summary>After the second chapter: its stars give the shards of Wrestler 802, of water, strong against fire.</summary>
+    private static readonly int[] AfterMarsh = [802, 702, 303, 404, 105];
+
+    public static Command Create()
+    {
+        var seeds = new Option<int>("--seeds") { Description = "Battles for each level and player.", DefaultValueFactory = _ => 10 };
+        var only = new Option<string>("--only") { Description = "Only the levels whose stage contains this text." };
+        var party = new Option<string>("--party") { Description = "Hero ids, as 101,702, in place of the usual parties." };
+        var data = new Option<DirectoryInfo>("--data") { Description = "The data folder; a temporary one by default." };
+        var command = new Command("balance", "Measures how often each level is won.") { seeds, only, party, data };
+        command.SetAction(parsed =>
+        {
+            var wanted = Levels().Where(level => level.Stage.Contains(parsed.GetValue(only) ?? "", StringComparison.Ordinal));
+            if (parsed.GetValue(party) is { } ids)
+                wanted = wanted.Select(level => level with { Party = [.. ids.Split(',').Select(id => int.Parse(id, CultureInfo.InvariantCulture))] });
+            var options = new DriverOptions { DataFolder = parsed.GetValue(data)?.FullName, StopsAtFault = false };
+            return GameDriver.Drive(options, game =>
+            {
+                game.Boot();
+                foreach (var level in wanted.ToArray())
+                    Measure(game, level, parsed.GetValue(seeds));
+            });
+        });
+        return command;
+    }
+
+    private static IEnumerable<BalanceLevel> Levels()
+    {
+        foreach (var (chapter, party) in new[] { ("Forest", Starters), ("Marsh", AfterForest), ("Cinder", AfterMarsh) })
+        {
+            foreach (var level in Enumerable.Range(1, 8))
+                yield return new BalanceLevel($"{chapter}:{level}", party);
+        }
+
+        // Both dungeons are open from the start; their deeper floors ask for a rank that takes a while.
+        foreach (var dungeon in new[] { 1, 2 })
+        {
+            foreach (var floor in Enumerable.Range(1, 5))
+                yield return new BalanceLevel($"dungeon:{dungeon}:{floor}", floor <= 3 ? Starters : AfterForest);
+        }
+    }
+
+    private static void Measure(GameDriver game, BalanceLevel level, int seeds)
+    {
+        var setup = new BattleSetup { Party = level.Party, Level = 1, Stage = level.Stage };
+        var weak = Wins(seed => Play(game, setup with { Seed = seed }, game.PlayBattle));
+        var auto = Wins(seed => Play(game, setup with { Seed = seed, Auto = true }, game.AwaitResult));
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture, $"{level.Stage,-14} weak {weak,3}/{seeds}  auto {auto,3}/{seeds}  party={string.Join(',', level.Party)}"));
+
+        int Wins(Func<int, bool> won) => Enumerable.Range(1, seeds).Count(won);
+    }
+
+    private static bool Play(GameDriver game, BattleSetup setup, Func<bool> fight)
+    {
+        game.StartBattle(setup);
+        try
+        {
+            return fight();
+        }
+        catch (JourneyException stalled)
+        {
+            Console.WriteLine($"  {setup}: {stalled.Message}");
+            return false;
+        }
+    }
+}
+
+/// <summary>A level to measure, and the party that plays it.</summary>
+internal sealed record BalanceLevel(string Stage, int[] Party);
