@@ -12,12 +12,6 @@ internal static class BalanceVerb
     /// <summary>The starting heroes of a new player.</summary>
     private static readonly int[] Starters = [101, 702, 303, 404, 205];
 
-    /// <summary>
-    /// After the first chapter: its stars give the shards of Knight 105, and common chests and its levels those of
-    /// Alchemist 605. Both are earth, strong against the water of the second chapter.
-    /// </summary>
-    private static readonly int[] AfterForest = [105, 605, 205, 702, 404];
-
     /// <summary>After the second chapter: its stars give the shards of Wrestler 802, of water, strong against fire.</summary>
     private static readonly int[] AfterMarsh = [802, 702, 303, 404, 105];
 
@@ -46,17 +40,19 @@ internal static class BalanceVerb
 
     private static IEnumerable<BalanceLevel> Levels()
     {
-        foreach (var (chapter, party) in new[] { ("Forest", Starters), ("Marsh", AfterForest), ("Cinder", AfterMarsh) })
+        // The first chapter's stars and chests give the earth heroes 105 and 605, but they do no better in the second
+        // chapter than the starting party does.
+        foreach (var (chapter, party) in new[] { ("Forest", Starters), ("Marsh", Starters), ("Cinder", AfterMarsh) })
         {
             foreach (var level in Enumerable.Range(1, 8))
                 yield return new BalanceLevel($"{chapter}:{level}", party);
         }
 
-        // Both dungeons are open from the start; their deeper floors ask for a rank that takes a while.
+        // Both dungeons are open from the start.
         foreach (var dungeon in new[] { 1, 2 })
         {
             foreach (var floor in Enumerable.Range(1, 5))
-                yield return new BalanceLevel($"dungeon:{dungeon}:{floor}", floor <= 3 ? Starters : AfterForest);
+                yield return new BalanceLevel($"dungeon:{dungeon}:{floor}", Starters);
         }
     }
 
