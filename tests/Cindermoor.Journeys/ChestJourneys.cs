@@ -107,6 +107,8 @@ public sealed class ChestJourneys
         Assert.Equal(gems - 3, Gems);
 
         var wealth = Player.resourceCollection.Values.Sum(amount => amount.Value);
+        game.Wait(3.5f);
+        game.Shot("gift-offer");
         game.Tap("Gift/WatchAd");
         game.WaitUntil(() => Player.resourceCollection.Values.Sum(amount => amount.Value) > wealth);
         game.Wait(1.5f);

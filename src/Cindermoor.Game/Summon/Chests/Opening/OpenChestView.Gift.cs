@@ -9,6 +9,7 @@ public sealed partial class OpenChestView
     internal CanvasGroup titleCanvas = null!;
     internal Transform giftBoxObject = null!;
     internal Label guarandteedText = null!;
+    internal SceneObject guaranteePlate = null!;
     internal TimelinePlayer watchAdsTimeline = null!;
 
     /// <summary>From common to legendary.</summary>
@@ -110,13 +111,14 @@ public sealed partial class OpenChestView
     private void GuarandTeedTextEffect()
     {
         var rarity = GetGuaranteedRarityType(ExtraPoolId, out var count);
-        guarandteedText.Object.SetActive(true);
+        var plate = guaranteePlate.Transform;
+        guaranteePlate.SetActive(true);
         guarandteedText.Text = UIText.Get(count < 2 ? "!!GUARANDTEED_RARITY" : "!!RARITY_OR_BETTER", rarity);
-        (guarandteedText.Color, guarandteedText.Transform.LocalScale) = (Color.White.WithAlpha(0), Vector3.Zero);
+        (guarandteedText.Color, plate.LocalScale) = (Color.White.WithAlpha(0), Vector3.Zero);
         guaranteeTween = Tween.Sequence().AppendInterval(2)
-            .Append(guarandteedText.Transform.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutBack))
+            .Append(plate.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutBack))
             .Join(guarandteedText.TweenColor(ColorsRarityCollection.GetColorByRarity(rarity)[0], 0.5f))
-            .Append(guarandteedText.Transform.TweenShakeRotation(1, new Vector3(0, 0, 10)))
+            .Append(plate.TweenShakeRotation(1, new Vector3(0, 0, 10)))
             .SetTarget(this);
     }
 
@@ -151,7 +153,7 @@ public sealed partial class OpenChestView
     {
         guaranteeTween?.Kill(complete: true);
         watchAdsObject.SetActive(false);
-        guarandteedText.Object.SetActive(false);
+        guaranteePlate.SetActive(false);
     }
 
     private void ResetOffer()

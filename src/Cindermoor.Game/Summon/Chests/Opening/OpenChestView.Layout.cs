@@ -86,14 +86,21 @@ public sealed partial class OpenChestView
 
     private static Node GiftOffer(OpenChestView view) =>
         AtItem("Gift",
-            Kit.Title("", 30).At(Anchor.Center, 0, -140).Inactive().Into(out view.guarandteedText)
-                .Configure<Label>(label => label.OutlineColor = Color.White),
+            GuaranteePlate(view),
             Kit.Row(
                     Kit.Button("NoThanks", "!!NO_THANKS", Tone.Muted).OnClick(view.OnClickButtonNoThanks)
                         .With(out view.buttonNoThank),
                     Kit.Button("WatchAd", "!!WATCH_AD", Tone.Confirm, Icons.Play).OnClick(view.OnClickButtonWatchAds)
                         .With(out view.buttonWatchAds))
                 .At(Anchor.Center, 0, -230).Inactive().Into(out view.watchAdsObject));
+
+    // The rarity's own colour can be as dark as the backdrop, so the line sits on a light plate.
+    private static Node GuaranteePlate(OpenChestView view) =>
+        Kit.Surface("Guarantee", Skins.Rounded,
+                Kit.Picture("Rim", Skins.Outline).Tinted(Palette.Ink).Fill(),
+                Kit.Title("", 30).Into(out view.guarandteedText))
+            .AsRow().Pad(16, 4).Height(48).Tinted(Paint.Cream.Color).Configure<Image>(plate => plate.RaycastTarget = false)
+            .At(Anchor.Center, 0, -140).Inactive().Into(out view.guaranteePlate);
 
     private static Node Summary(OpenChestView view) =>
         Kit.Column(
