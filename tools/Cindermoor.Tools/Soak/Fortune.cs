@@ -7,10 +7,16 @@ internal static class Fortune
 
     private static PlayerData Player => Master.playerData;
 
-    /// <summary>A dungeon whose battle was being prepared may close meanwhile, and the server then rightly refuses it.</summary>
+    /// <summary>
+    /// Not while a request or download is under way: a real clock cannot move on by hours before its answer, which would
+    /// time out first. A dungeon whose battle was being prepared may close meanwhile, and the server then rightly refuses it.
+    /// </summary>
     public static void PassTime(GameDriver game, Random random)
     {
         var time = TimeSpan.FromMinutes(random.NextDouble() * random.GetItems([10, 300, 300, 3000], 1)[0]);
+        if (!Jobs.IsIdle)
+            return;
+
         Log.Info($"Fortune: {time} passes");
         game.Advance(time);
         game.Faults.ExcusedRefusal = "The server refused 113003: The dungeon is closed.";
