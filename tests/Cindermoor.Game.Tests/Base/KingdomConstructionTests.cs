@@ -64,7 +64,7 @@ public sealed class KingdomConstructionTests : BattleTest
     [InlineData(5, "Upgradable")]
     public void FinishingTheFirstLevelBuildsIt(int level, string status)
     {
-        var services = Kingdom(state => state.Base.Worker.Add(new WorkerResourceProto { Slot = "West", StartTime = Now }), 2, level);
+        var services = Kingdom(state => state.Base.Worker.Add(BuildingWest()), 2, level);
         var slot = services.TryGetSlotEntity("West");
         slot.AddKingdomSlotStatus(KingdomSlotStatus.ConstructComplete);
 
@@ -80,7 +80,7 @@ public sealed class KingdomConstructionTests : BattleTest
     [Fact]
     public void OnlyASlotFinishedEarlyIsFinishedWithoutAsking()
     {
-        var services = Kingdom(state => state.Base.Worker.Add(new WorkerResourceProto { Slot = "West", StartTime = Now }), 1, 1);
+        var services = Kingdom(state => state.Base.Worker.Add(BuildingWest()), 1, 1);
         services.TryFinishContructAtSlot("West");
         Assert.Null(ServiceLocator.Get<PlayerBattleData>().GetKingdomBuilding("West"));
 
@@ -122,6 +122,8 @@ public sealed class KingdomConstructionTests : BattleTest
             ["Upgradable", "None", "Upgradable", "Buildable", "Buildable"],
             slots.Select(slot => services.TryGetSlotEntity(slot.Slot).kingdomSlotStatus.Value.ToString()));
     }
+
+    private static WorkerResourceProto BuildingWest() => new() { Slot = "West", StartTime = Now };
 
     /// <summary>A text key, and the number that it shows if it has one.</summary>
     private static string Text(string refusal) => refusal.Split(' ') is [var key, var number]

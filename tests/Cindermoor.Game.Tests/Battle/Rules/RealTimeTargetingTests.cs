@@ -198,5 +198,36 @@ public sealed class RealTimeTargetingTests : BattleTest
             (faction, stillSpying, stillSpying ? 0 : 1), (spy.faction.faction, spy.isEspionate, rebuilt.Collected.Count));
     }
 
+    [Theory]
+    [InlineData(-3, 1, true)]
+    [InlineData(-3, 1.01f, false)]
+    [InlineData(3, 0, false)]
+    [InlineData(-5.4f, 0, true)]
+    [InlineData(-5.6f, 0, false)]
+    public void TheConeLooksDownItsLaneTowardsSmallerX(float x, float z, bool found)
+    {
+        enemy.ReplacePosition(new Vector3(10, 0, 0));
+        hero.ReplacePosition(new Vector3(10 + x, 0, z));
+        hero.ReplaceRadius(0.5f);
+        enemy.ReplaceAttackRange(5);
+
+        Assert.Equal(found ? hero : null, new GetAConeTarget().GetTarget(enemy, [ally, hero], 0));
+    }
+
+    [Fact]
+    public void TheWeakestWithinAggroRangeIsChosenAndTheFirstOfEquals()
+    {
+        var (far, other) = (Hero(), Hero());
+        far.ReplacePosition(new Vector3(0, 0, 20));
+        (hero.hp.value, ally.hp.value, other.hp.value, far.hp.value) = (400, 300, 300, 100);
+        var getter = new GetWeakestTarget();
+
+        Assert.Equal(ally, getter.GetTarget(enemy, [hero, ally, other, far], 0));
+        Assert.Equal(far, getter.GetTarget(enemy, [hero, far], 30));
+        foreach (var unit in new[] { hero, ally })
+            unit.ReplaceHp(100_000);
+        Assert.Null(getter.GetTarget(enemy, [hero, ally], 0));
+    }
+
     private string NameOf(GameEntity unit) => unit == hero ? "hero" : unit == ally ? "ally" : unit == enemy ? "enemy" : "other";
 }
