@@ -22,7 +22,8 @@ public sealed class DungeonJourneys
             {
                 OpenWarrens(game);
                 var (gold, gems) = (Player.GetResourceValue("Gold"), Player.GetResourceValue("Gem"));
-                game.WaitFor("DungeonLevel_2/Locked");
+                game.Reach("DungeonLevel_2/Locked");
+                Assert.False(game.CanTap("DungeonLevel_2/Strategy"));
                 Attack(game, level: 1);
                 game.Shot("dungeon-battle");
                 Assert.True(game.PlayBattle());
@@ -39,6 +40,7 @@ public sealed class DungeonJourneys
                 game.Tap("ButtonContinue");
 
                 game.Reach("DungeonLevel_2/Attack");
+                Assert.True(game.CanTap("DungeonLevel_2/Strategy"));
                 game.Shot("dungeon-return");
                 rank = game.TextOf("DungeonLevel_1/Rank");
                 Assert.Equal(((DungeonRank)History.MaxLevelCompletedRank()).ToString(), rank);

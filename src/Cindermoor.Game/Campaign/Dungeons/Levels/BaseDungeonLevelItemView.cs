@@ -3,6 +3,8 @@ namespace Vexhollow.Devevez;
 /// <summary>One level of a dungeon, with the button that fits its state.</summary>
 public abstract partial class BaseDungeonLevelItemView : CellView
 {
+    private const float FadedAlpha = 0.45f;
+
     internal readonly CurrencyView[] attackCost = new CurrencyView[2];
     internal Label txtLevel = null!;
     internal Label txtName = null!;
@@ -44,6 +46,10 @@ public abstract partial class BaseDungeonLevelItemView : CellView
         var showsLock = !item.IsUnLocked && !item.IsEnd && !isCompleted;
         isGrayScale = !item.IsUnLocked || isMissed;
         cellGrayScale.SetGrayScale(isGrayScale);
+
+        // A grey cell's strategy does nothing, so its button must not look like the others that still answer.
+        Strategy.Interactable = !isGrayScale;
+        Strategy.GetComponent<CanvasGroup>()!.Alpha = isGrayScale ? FadedAlpha : 1;
         btnLockButton.Object.SetActive(showsLock);
         btnCompletedButton.Object.SetActive(isCompleted);
         btnAttackButton.Object.SetActive(!isCompleted && !showsLock);
