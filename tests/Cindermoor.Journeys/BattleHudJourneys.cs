@@ -42,6 +42,13 @@ public sealed class BattleHudJourneys
         game.Wait(1);
         Assert.Equal(State.Pause, BattleHud.State);
 
+        game.Tap("ButtonRetreat");
+        game.Wait(1);
+        game.Key(InputKey.Escape);
+        game.Reach("ButtonResume");
+        Assert.False(game.IsShown("ButtonSurrender"));
+        Assert.Equal(State.Pause, BattleHud.State);
+
         game.Key(InputKey.Escape);
         game.WaitUntilGone("ButtonResume");
         Assert.Equal(State.Running, BattleHud.State);
