@@ -1,0 +1,88 @@
+namespace Cindermoor.Game.Tests;
+
+/// <summary>
+/// The boss is presented once, when the party passes way-point 12 going forward and nearing the boss. The map here has no boss
+/// model, so the panel stays hidden and a single press of the skip button ends the presentation.
+/// </summary>
+public sealed class BossAreaTipTests : BattleTest
+{
+    private readonly GameTipsController tips;
+    private readonly BattleAttackerMode mode = new();
+    private readonly EnterBossAreaTips tip;
+
+    public BossAreaTipTests()
+    {
+        ServiceLocator.Replace(tips = new GameTipsController());
+        ServiceLocator.Set<IBattleAttackerMode>(mode);
+        Register<StartZoomBossSignal>();
+        Register<EndZoomBossSignal>();
+        BattleWorld.Camera().Spawn();
+        var node = Node.Of<EnterBossAreaTips>(EnterBossAreaTips.Layout);
+        Kit.Canvas("Tips", 0, node).Spawn();
+        Host.Step();
+        tip = node.Get<EnterBossAreaTips>();
+    }
+
+    [Theory]
+    [InlineData(true, 40, 12, "attacker", true)]
+    [InlineData(false, 40, 12, "attacker", false)]
+    [InlineData(true, 60, 12, "attacker", false)]
+    [InlineData(true, 40, 11, "attacker", false)]
+    [InlineData(true, 40, 12, "defender", false)]
+    public void TheBossIsPresentedWhenThePartyPassesTheWayPointTowardsIt(
+        bool forward, float distance, int wayPoint, string side, bool presents)
+    {
+        mode.AttackerMode.Value = side == "attacker" ? BattleAttackerModeEnum.Player : BattleAttackerModeEnum.Opponent;
+
+        Approach(forward, distance, wayPoint);
+
+        Assert.Equal(presents, tip.Opening);
+        Assert.Equal(presents ? GameController.State.BattleBossAnimaiton : GameController.State.Running, BattleHud.State);
+        Assert.Equal(!presents, BossArea.IsIntroPending);
+    }
+
+    [Fact]
+    public void AWayPointPassedDuringAPauseOpensTheTipOnResuming()
+    {
+        GameController.SetGameState(GameController.State.Pause);
+        Host.Step(2);
+        Approach(forward: true, 40, 12);
+        Host.Step(2);
+        Assert.False(tip.Opening);
+
+        GameController.SetGameState(GameController.State.Running);
+        Host.Step(2);
+
+        Assert.Equal((true, GameController.State.BattleBossAnimaiton), (tip.Opening, BattleHud.State));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePresentationHandsTheBattleBackOnceOnly(bool skipped)
+    {
+        var (started, ended) = (0, 0);
+        ServiceLocator.Get<StartZoomBossSignal>().AddListener(() => started++);
+        ServiceLocator.Get<EndZoomBossSignal>().AddListener(() => ended++);
+        Approach(forward: true, 40, 12);
+        Assert.False(tip.buttonForceZoomOut.IsInteractable);
+        Step(1.1);
+        Assert.True(tip.buttonForceZoomOut.IsInteractable);
+
+        if (skipped)
+            tip.buttonForceZoomOut.Clicked.Dispatch();
+        Step(skipped ? 3 : 20);
+        Approach(forward: true, 30, 12);
+
+        Assert.Equal((false, GameController.State.Running, false), (tip.Opening, BattleHud.State, BossArea.IsIntroPending));
+        Assert.Equal((1, 1), (started, ended));
+    }
+
+    private static void Approach(bool forward, float distance, int wayPoint)
+    {
+        ServiceLocator.Get<HeroMovementDirectionSignal>().Dispatch(forward, new SceneObject("Point").Transform);
+        ServiceLocator.Get<FindBossPositionSignal>().Dispatch(50);
+        ServiceLocator.Get<FindBossPositionSignal>().Dispatch(distance);
+        ServiceLocator.Get<TriggerCorrectPointSignal>().Dispatch(wayPoint);
+    }
+}
