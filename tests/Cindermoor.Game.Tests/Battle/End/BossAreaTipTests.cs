@@ -78,6 +78,28 @@ public sealed class BossAreaTipTests : BattleTest
         Assert.Equal((1, 1), (started, ended));
     }
 
+    [Fact]
+    public void OnceTheBossIsPresentedTheWinnersLineUpFacingTheCamera()
+    {
+        GameEntity[] heroes = [Hero(), Hero(), Hero()];
+        var rival = Enemy();
+        (rival.isHeroEnemy, rival.isEnemy) = (true, true);
+        rival.AddView(new SceneObject("Rival"));
+        Run(new BattleWinSystem(Contexts));
+        Step(1);
+        Assert.Equal([0, 2, 4], heroes.Select(hero => hero.position.value.X));
+
+        tips.ExitTips(TypeGameTips.EnterBossArea);
+        Step(0.2);
+        Assert.All(heroes, hero => Assert.Equal("Run", hero.animation.animationName));
+        Step(2);
+
+        Assert.Equal([-2, 0, 2], heroes.Select(hero => MathF.Round(hero.position.value.X, 2)).Order());
+        Assert.All(heroes, hero => Assert.Equal("Idle", hero.animation.animationName));
+        Assert.All(heroes, hero => Assert.True(Quaternion.Angle(Quaternion.Euler(0, 180, 0), hero.rotation.value) < 1));
+        Assert.False(rival.view.value.ActiveSelf);
+    }
+
     private static void Approach(bool forward, float distance, int wayPoint)
     {
         ServiceLocator.Get<HeroMovementDirectionSignal>().Dispatch(forward, new SceneObject("Point").Transform);
