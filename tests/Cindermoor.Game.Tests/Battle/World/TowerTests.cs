@@ -205,6 +205,35 @@ public sealed class TowerTests : BattleTest
             (hero.hasStunEffect, hero.isStunAnimation, hero.isStunAttack, hero.isStunMove, tower.hasFoundTarget));
     }
 
+    [Fact]
+    public void AFlameBurnsAsFarAsItsTargetWhileItsTowerHasOne()
+    {
+        var view = new SceneObject("Tower");
+        ViewBindingServices.Link(view, tower, Game);
+        var flames = new Node("Flames").Position(0, 1, 4).Spawn();
+        var flame = flames.AddComponent<ParticleSystem>();
+        flame.StartLifetime = new Spread(0.5f, 1);
+        var control = flames.AddComponent<ControlLoopFlameOfTowerFlame>();
+        (control.ps, control.ownerEntityView) = ([flame], view.Transform);
+        Step();
+        Assert.False(flame.Loop);
+
+        tower.ReplaceTarget(hero);
+        Step();
+        Assert.Equal((true, new Spread(1, 2)), (flame.Loop, flame.StartLifetime));
+
+        tower.RemoveTarget();
+        Step();
+        Assert.False(flame.Loop);
+
+        tower.ReplaceTarget(hero);
+        tower.AddDestroyed(DestroyType.Die);
+        Step();
+        tower.RemoveDestroyed();
+        Step();
+        Assert.False(flame.Loop);
+    }
+
     private static void AssertTurned(Quaternion expected, Quaternion actual) =>
         Assert.True(Quaternion.Angle(expected, actual) < 1, $"{actual.EulerAngles} is not {expected.EulerAngles}");
 
