@@ -229,5 +229,28 @@ public sealed class RealTimeTargetingTests : BattleTest
         Assert.Null(getter.GetTarget(enemy, [hero, ally], 0));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void TheTargetMarkerHidesWhileAHeroCastsBySelfAndReturnsAfter(bool autoPlay, bool shownDuringTheCast)
+    {
+        BattleFormations.Opponents(waves: 1).Spawn();
+        Contexts.gameState.ReplaceWaveState(0);
+        Contexts.gameState.isAutoSkill = autoPlay;
+        var marker = ServiceLocator.Get<OpponentSquadFormationView>().GetCharacterPositionHolderAtIndex(0, 0)!.targetedEffect;
+        marker.SetActive(true);
+        hero.ReplaceTarget(enemy);
+        enemy.ReplaceSelectTarget(false);
+        Run(new HideShowIndicatorReactiveSystem(Contexts));
+
+        hero.AddSkillEntity(Game.CreateEntity());
+        Step();
+        Assert.Equal(shownDuringTheCast, marker.ActiveSelf);
+
+        hero.RemoveSkillEntity();
+        Step();
+        Assert.True(marker.ActiveSelf);
+    }
+
     private string NameOf(GameEntity unit) => unit == hero ? "hero" : unit == ally ? "ally" : unit == enemy ? "enemy" : "other";
 }
