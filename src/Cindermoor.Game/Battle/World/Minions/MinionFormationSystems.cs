@@ -88,6 +88,8 @@ public sealed class MinionsFinishFollowPartySystem(Contexts contexts) : MinionFo
         }
     }
 
+    // Its centre must reach the place, not merely its edge.
     private static bool HasArrived(GameEntity minion) =>
-        minion.hasDestination && minion.IsWithin(ArrivalDistance, minion.destination.value);
+        minion.hasDestination
+        && MathHelper.SmallerDistanceWithoutYAxis(minion.position.value, minion.destination.value, ArrivalDistance);
 }

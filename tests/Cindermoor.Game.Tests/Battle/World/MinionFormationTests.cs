@@ -1,0 +1,96 @@
+namespace Cindermoor.Game.Tests;
+
+/// <summary>
+/// The party's minions in the real-time battle fall in behind the party's pointer, which stands at (0, 0, 10) and looks along z,
+/// while the first hero forms up. The table puts the rows 8 units behind the pointer.
+/// </summary>
+public sealed class MinionFormationTests : BattleTest
+{
+    private static readonly Vector3 BackPoint = new(0, 0, 2);
+
+    private readonly GameEntity leader;
+
+    public MinionFormationTests()
+    {
+        leader = Hero();
+        var pointer = Game.CreateEntity();
+        pointer.AddId(BattleCameraController.PointerId);
+        pointer.AddPosition(new Vector3(0, 0, 10));
+        pointer.AddAi(new Body());
+    }
+
+    [Theory]
+    [InlineData(true, 0.1, false)]
+    [InlineData(true, 0.3, true)]
+    [InlineData(false, 0.3, false)]
+    public void MinionsFormUpWhenTheFirstHeroDoes(bool leaderForms, double seconds, bool forming)
+    {
+        var minion = Minion(Vector3.Zero);
+        leader.isForming = leaderForms;
+        Run(new MinionsStartFollowPartySystem(Contexts));
+
+        Step(seconds);
+
+        Assert.Equal(forming, minion.isForming);
+    }
+
+    [Fact]
+    public void FormingMinionsTakeRowsOfFiveBehindThePointer()
+    {
+        var minions = Enumerable.Range(0, 7).Select(_ => Minion(Vector3.Zero)).ToArray();
+        foreach (var minion in minions)
+            minion.isForming = true;
+        Run(new MinionsFollowingPartySystem(Contexts));
+
+        Step(0.3);
+
+        var first = minions[0].destination.value;
+        Assert.Equal(5 * 0.5f * 1.414f, Vector3.Distance(BackPoint, first), 0.001f);
+        Assert.True(first.X < 0 && first.Z > BackPoint.Z, $"{first} is not ahead and to the left of the back point");
+        Assert.Equal(
+            [new(0, 0, 0), new(1, 0, 0), new(2, 0, 0), new(3, 0, 0), new(4, 0, 0), new(0, 0, -1), new(1, 0, -1)],
+            minions.Select(minion => minion.destination.value - first));
+        Assert.All(minions, minion => Assert.Equal(-1, minion.gameAgent.agent.Radius));
+    }
+
+    [Theory]
+    [InlineData(0.05f, false, false)]
+    [InlineData(0.3f, false, true)]
+    [InlineData(0.3f, true, false)]
+    public void AMinionLeavesTheRowsOnceItStandsInItsPlaceOrTheHeroFights(float fromPlace, bool leaderFights, bool forming)
+    {
+        var minion = Minion(new Vector3(fromPlace, 0, 0));
+        (minion.isForming, minion.gameAgent.agent.Radius) = (true, -1);
+        minion.AddDestination(Vector3.Zero);
+        if (leaderFights)
+            leader.ReplaceTarget(Enemy());
+        Run(new MinionsFinishFollowPartySystem(Contexts));
+
+        Step(0.3);
+
+        Assert.Equal((forming, forming), (minion.isForming, minion.hasDestination));
+        Assert.Equal(forming ? -1 : 0.5f, minion.gameAgent.agent.Radius);
+    }
+
+    private GameEntity Minion(Vector3 position)
+    {
+        var minion = Game.CreateEntity();
+        minion.isPartyFaction = true;
+        minion.AddPosition(position);
+        minion.AddRadius(0.5f);
+        minion.AddGameAgent(new AvoidanceAgent { Radius = 0.5f });
+        return minion;
+    }
+
+    /// <summary>The pointer's body, which stands still and faces along z.</summary>
+    private sealed class Body : IPathFindingBehaviour
+    {
+        public Transform GTransform { get; } = new SceneObject("Body").Transform;
+
+        public bool SetDestination(Vector3 destination) => true;
+
+        public void Stop()
+        {
+        }
+    }
+}
