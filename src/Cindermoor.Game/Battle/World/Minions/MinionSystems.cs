@@ -24,7 +24,11 @@ public sealed class MinionRevealTrapSystem(Contexts contexts) : IExecuteSystem
 
     public void Execute()
     {
-        foreach (var trap in hiddenTraps)
-            trap.isReveal = scouts.Any(scout => scout.IsWithin(scout.espionateRange.value, trap.position.value));
+        // A revealed trap leaves the group, so the traps are taken before any is revealed.
+        foreach (var trap in hiddenTraps.GetEntities())
+        {
+            trap.isReveal = scouts.Any(scout => MathHelper.SmallerDistanceWithoutYAxis(
+                scout.position.value, trap.position.value, scout.espionateRange.value));
+        }
     }
 }

@@ -1,16 +1,16 @@
 namespace Cindermoor.Game.Tests;
 
 /// <summary>
-/// The party's minions in the real-time battle fall in behind the party's pointer, which stands at (0, 0, 10) and looks along z,
-/// while the first hero forms up. The table puts the rows 8 units behind the pointer.
+/// Minions in the real-time battle. The party's minions fall in behind the party's pointer, which stands at (0, 0, 10) and looks
+/// along z, while the first hero forms up; the table puts the rows 8 units behind the pointer.
 /// </summary>
-public sealed class MinionFormationTests : BattleTest
+public sealed class RealTimeMinionTests : BattleTest
 {
     private static readonly Vector3 BackPoint = new(0, 0, 2);
 
     private readonly GameEntity leader;
 
-    public MinionFormationTests()
+    public RealTimeMinionTests()
     {
         leader = Hero();
         var pointer = Game.CreateEntity();
@@ -70,6 +70,47 @@ public sealed class MinionFormationTests : BattleTest
 
         Assert.Equal((forming, forming), (minion.isForming, minion.hasDestination));
         Assert.Equal(forming ? -1 : 0.5f, minion.gameAgent.agent.Radius);
+    }
+
+    [Theory]
+    [InlineData(2.9f, true)]
+    [InlineData(3.1f, false)]
+    public void AScoutRevealsEveryTrapWithinItsRange(float distance, bool revealed)
+    {
+        var scout = Minion(Vector3.Zero);
+        scout.AddEspionateRange(3);
+        var traps = new[] { -1, 1 }.Select(side =>
+        {
+            var trap = Game.CreateEntity();
+            trap.isTrap = true;
+            trap.AddPosition(new Vector3(side * distance, 5, 0));
+            return trap;
+        }).ToArray();
+        Run(new MinionRevealTrapSystem(Contexts));
+
+        Step();
+
+        Assert.All(traps, trap => Assert.Equal(revealed, trap.isReveal));
+    }
+
+    [Theory]
+    [InlineData(true, "rival")]
+    [InlineData(false, "hero")]
+    public void ADeadMinionIsMournedByTheHeroesOfItsSide(bool enemySide, string mourner)
+    {
+        var rival = Enemy();
+        rival.isHeroEnemy = true;
+        var heroHeard = Listen(leader, TriggerName.OnMinionInFactionDead);
+        var rivalHeard = Listen(rival, TriggerName.OnMinionInFactionDead);
+        var minion = Minion(Vector3.Zero);
+        minion.isEnemyFaction = enemySide;
+        minion.AddMinion(1);
+        Run(new MinionDeadSystem(Contexts));
+
+        minion.AddDestroyed(DestroyType.Die);
+        Step();
+
+        Assert.Equal((mourner == "hero" ? 1 : 0, mourner == "rival" ? 1 : 0), (heroHeard.Count, rivalHeard.Count));
     }
 
     private GameEntity Minion(Vector3 position)
