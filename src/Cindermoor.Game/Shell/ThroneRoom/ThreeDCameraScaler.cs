@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Widens the view on screens that are taller than the scene was framed for.</summary>
+/// <summary>Widens the view on screens that are taller than the scene was framed for, and follows the window as it changes.</summary>
 public sealed class ThreeDCameraScaler : Component
 {
     private const float WidestFieldOfView = 33;
@@ -12,10 +12,17 @@ public sealed class ThreeDCameraScaler : Component
 
     internal float fieldOfViewBase;
 
-    protected override void OnStart()
+    private Vector2 fittedTo;
+
+    protected override void OnUpdate()
     {
+        if (Display.Size == fittedTo || !camera.Exists())
+            return;
+
+        fittedTo = Display.Size;
         var ratio = (float)Display.Height / Display.Width;
-        if (camera.Exists() && ratio > minimumAspectRatio)
-            camera.FieldOfView = Math.Min(WidestFieldOfView, ratio * fieldOfViewBase / minimumAspectRatio);
+        camera.FieldOfView = ratio > minimumAspectRatio
+            ? Math.Min(WidestFieldOfView, ratio * fieldOfViewBase / minimumAspectRatio)
+            : fieldOfViewBase;
     }
 }
