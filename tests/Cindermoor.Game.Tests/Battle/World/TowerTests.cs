@@ -234,6 +234,39 @@ public sealed class TowerTests : BattleTest
         Assert.False(flame.Loop);
     }
 
+    [Fact]
+    public void TheTowersOwnBoltFollowsItsVictimForAMomentAndThenRests()
+    {
+        var (_, _, _, bolt) = LightningTower();
+        var element = tower.lightningTowerElement.value;
+        element.SetEffectActiveAndAutoDisable();
+        element.SetDestination(hero);
+
+        hero.ReplacePosition(new Vector3(1, 0, 2));
+        Step(1);
+        Assert.Equal((true, new Vector3(1, 1, 2)), (bolt.Object.ActiveSelf, element.lightingEndPos.Position));
+        Step(0.3);
+
+        Assert.Equal((false, element.lightingStartPos.Position), (bolt.Object.ActiveSelf, element.lightingEndPos.Position));
+    }
+
+    [Fact]
+    public void ATrapsFlamesShowOnlyOnceItHasCaughtSomething()
+    {
+        Run(new GameEventSystems(Contexts));
+        var trap = new Node("Trap", new Node("Fire"), new Node("Explosion")).Spawn();
+        var listener = trap.AddComponent<BearTrapFoundTargetListener>();
+        (listener.fireParticle, listener.explosionParticle) = (trap.Transform.GetChild(0).Object, trap.Transform.GetChild(1).Object);
+        listener.Add(tower);
+        Step();
+        Assert.False(listener.fireParticle.ActiveSelf || listener.explosionParticle.ActiveSelf);
+
+        tower.ReplaceFoundTarget(hero);
+        Step();
+
+        Assert.True(listener.fireParticle.ActiveSelf && listener.explosionParticle.ActiveSelf);
+    }
+
     private static void AssertTurned(Quaternion expected, Quaternion actual) =>
         Assert.True(Quaternion.Angle(expected, actual) < 1, $"{actual.EulerAngles} is not {expected.EulerAngles}");
 
