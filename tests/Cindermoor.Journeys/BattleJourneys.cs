@@ -90,6 +90,30 @@ public sealed class BattleJourneys
     });
 
     [Fact]
+    public void ABattleOnAStageFightsTheWavesOfThatLevel() => Journey.Run(game =>
+    {
+        game.StartBattle(new BattleSetup { Stage = "Forest:8" });
+        var onStage = Enemies();
+        var layout = LevelLayouts.OfCampaign("Forest", 8, CampaignDifficulty.Normal);
+        var first = layout.WaveDungeonDatas[0];
+        Assert.Equal(
+            layout.WaveDungeonDatas.Count,
+            ServiceLocator.Get<TargetGameDataMaster>().OpponentTurnBaseSquadData.SquadWaves.Count);
+
+        game.StartBattle(new BattleSetup
+        {
+            Waves = [[.. first.heroDatas.Select(hero => hero.id)]],
+            EnemyLevel = first.heroDatas[0].level,
+            Strength = first.mainStatModifier,
+        });
+
+        Assert.Equal(Enemies(), onStage);
+
+        static string[] Enemies() => [.. Sides.EnemyHeroes.Select(unit =>
+            FormattableString.Invariant($"{unit.characterId.value}:{unit.maxHp.value}:{unit.attack.value}"))];
+    });
+
+    [Fact]
     public void ABattleLeftInMidTurnDoesNotDisturbTheNext() => Journey.Run(game =>
     {
         game.StartBattle(Skirmish with { Strength = 3 });
