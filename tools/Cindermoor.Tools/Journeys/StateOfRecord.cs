@@ -26,31 +26,44 @@ internal static class StateOfRecord
             throw new JourneyException($"The server does not hold what the client shows:\n{string.Join('\n', differences)}");
     }
 
-    /// <summary>Checks a game that has just started against what the server held when the last one died.</summary>
+    /// <summary>
+    /// Checks what a game that has just started was told at its login against what the server held when the last one died.
+    /// What it shows may have moved on since, as it unlocks at once a hero whose shards are enough.
+    /// </summary>
     public static void CompareWithEarlier(CommonInitResponseProto earlier)
     {
+        var login = ServiceLocatorLazy.Instance.Resolve<GameInitAPIHandler>().PlayerData.Value
+            ?? throw new JourneyException("The game was told nothing at its login.");
+
         // A currency that grows may have done so in between, though none does it more than once a minute.
-        var growth = 1 + (TimerManager.CurrentStamp - earlier.Time) / 60;
+        var growth = 1 + (login.Time - earlier.Time) / 60;
         foreach (var held in earlier.UserResource.Where(held => Client.playerData.GetTimeStateCurrency(held.Name) is not null))
         {
-            held.Amount += (int)Math.Clamp(Client.playerData.GetResourceValue(held.Name) - held.Amount, 0, growth);
+            var told = login.UserResource.FirstOrDefault(each => each.Name == held.Name)?.Amount ?? 0;
+            held.Amount += (int)Math.Clamp(told - held.Amount, 0, growth);
         }
 
-        if (Differences(earlier) is { Count: > 0 } differences)
+        var facts = Facts(login).ToDictionary(fact => fact.Name, fact => fact.Server);
+        var differences = Facts(earlier)
+            .Where(fact => facts.TryGetValue(fact.Name, out var told) && !Equals(fact.Server, told))
+            .Select(fact => $"  {fact.Name}: held {fact.Server}, then told {facts[fact.Name]}")
+            .ToList();
+        if (differences.Count > 0)
             throw new JourneyException($"The game has lost what the server had confirmed:\n{string.Join('\n', differences)}");
     }
 
     private static List<string> Differences(ProbeClient probe) => Differences(probe.LogIn(Client.playerData.PlayerId));
 
-    private static List<string> Differences(CommonInitResponseProto server)
-    {
-        return
-        [
-            .. Wallet(server).Concat(Heroes(server)).Concat(Progress(server)).Concat(Campaign(server)).Concat(Dungeons(server))
-                .Where(fact => !Equals(fact.Client, fact.Server))
-                .Select(fact => $"  {fact.Name}: client {fact.Client}, server {fact.Server}"),
-        ];
-    }
+    private static List<string> Differences(CommonInitResponseProto server) =>
+    [
+        .. Facts(server)
+            .Where(fact => !Equals(fact.Client, fact.Server))
+            .Select(fact => $"  {fact.Name}: client {fact.Client}, server {fact.Server}"),
+    ];
+
+    /// <summary>What the client shows beside what the server holds, by name.</summary>
+    private static IEnumerable<Fact> Facts(CommonInitResponseProto server) =>
+        Wallet(server).Concat(Heroes(server)).Concat(Progress(server)).Concat(Campaign(server)).Concat(Dungeons(server));
 
     private static IEnumerable<Fact> Wallet(CommonInitResponseProto server) =>
         Client.playerData.resourceCollection.Select(account => new Fact(
