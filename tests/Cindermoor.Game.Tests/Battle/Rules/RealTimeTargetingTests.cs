@@ -252,5 +252,24 @@ public sealed class RealTimeTargetingTests : BattleTest
         Assert.True(marker.ActiveSelf);
     }
 
-    private string NameOf(GameEntity unit) => unit == hero ? "hero" : unit == ally ? "ally" : unit == enemy ? "enemy" : "other";
+    [Fact]
+    public void AMinionHoldsItsTargetForTwentyCallsAndOtherwiseSearchesEveryTwentieth()
+    {
+        var getter = new GetTargetForMinion();
+        var wall = Hero();
+        wall.isWall = true;
+        wall.ReplaceTowerType((int)BuildingType.Wall);
+        ally.ReplacePosition(new Vector3(30, 0, 6));
+
+        var picks = Enumerable.Range(0, 23).Select(_ => NameOf(getter.GetTarget(enemy, [wall, ally, hero], 0))).ToArray();
+        Assert.Equal(["hero", .. Enumerable.Repeat("", 19), "hero", "", ""], picks);
+
+        enemy.ReplaceTarget(ally);
+        getter = new GetTargetForMinion();
+        picks = [.. Enumerable.Range(0, 23).Select(_ => NameOf(getter.GetTarget(enemy, [wall, ally, hero], 0)))];
+        Assert.Equal(["ally", "hero", .. Enumerable.Repeat("ally", 20), "hero"], picks);
+    }
+
+    private string NameOf(GameEntity? unit) =>
+        unit is null ? "" : unit == hero ? "hero" : unit == ally ? "ally" : unit == enemy ? "enemy" : "other";
 }

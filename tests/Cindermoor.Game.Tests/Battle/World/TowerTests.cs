@@ -256,7 +256,8 @@ public sealed class TowerTests : BattleTest
         Run(new GameEventSystems(Contexts));
         var trap = new Node("Trap", new Node("Fire"), new Node("Explosion")).Spawn();
         var listener = trap.AddComponent<BearTrapFoundTargetListener>();
-        (listener.fireParticle, listener.explosionParticle) = (trap.Transform.GetChild(0).Object, trap.Transform.GetChild(1).Object);
+        var particles = trap.Transform.Children.Select(child => child.Object).ToArray();
+        (listener.fireParticle, listener.explosionParticle) = (particles[0], particles[1]);
         listener.Add(tower);
         Step();
         Assert.False(listener.fireParticle.ActiveSelf || listener.explosionParticle.ActiveSelf);
@@ -265,6 +266,25 @@ public sealed class TowerTests : BattleTest
         Step();
 
         Assert.True(listener.fireParticle.ActiveSelf && listener.explosionParticle.ActiveSelf);
+    }
+
+    [Fact]
+    public void ACurseSendsItsVictimWanderingRoundTheTrapAndASecondOneLengthensIt()
+    {
+        var victim = Enemy();
+        victim.isPartyFaction = true;
+
+        Act(tower, BehaviourName.CurseTrapAttackBehaviour, "1,2,3", victim);
+        var first = victim.uncontrolledMovement.time;
+        Act(tower, BehaviourName.CurseTrapAttackBehaviour, "1,2,3", victim);
+
+        var curse = victim.uncontrolledMovement;
+        Assert.InRange(first, 1, 2);
+        Assert.InRange(curse.time - first, 1, 2);
+        Assert.Equal((curse.time, 3f, tower.position.value), (curse.totalTime, curse.radius, curse.trapPosition));
+        var wander = victim.destination.value - tower.position.value;
+        Assert.True(MathF.Abs(wander.X) <= 3 && MathF.Abs(wander.Z) <= 3, $"{wander} strays beyond the curse");
+        Assert.True(tower.isReveal);
     }
 
     private static void AssertTurned(Quaternion expected, Quaternion actual) =>
