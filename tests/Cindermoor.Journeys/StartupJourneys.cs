@@ -11,6 +11,13 @@ public sealed class StartupJourneys
     private const string LeftButton = "Buttons/No";
     private const string RightButton = "Buttons/Yes";
 
+    /// <summary>What each start-up error dialog tells the player, by its title.</summary>
+    private static readonly Dictionary<string, string> DialogMessages = new()
+    {
+        ["LOGIN ERROR"] = "Unable to login, please verify your internet connection.",
+        ["DOWNLOAD ERROR"] = "Can't download some assets, please verify your internet connection.",
+    };
+
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
 
     [Fact]
@@ -289,10 +296,12 @@ public sealed class StartupJourneys
 
     private static void WaitForDialog(GameDriver game, string title)
     {
-        game.WaitUntil(
-            () => Scenes.FindComponents<PopupCommonView>().Any(popup => !popup.IsClosing && popup.inputData?.title == title),
-            what: title);
+        game.WaitUntil(() => Dialog() is not null, what: title);
+        Assert.Equal(DialogMessages[title], Dialog()!.inputData.content);
         game.Wait(1);
         game.Shot(title);
+
+        PopupCommonView? Dialog() => Scenes.FindComponents<PopupCommonView>()
+            .FirstOrDefault(popup => !popup.IsClosing && popup.inputData?.title == title);
     }
 }

@@ -6,7 +6,7 @@ public class LoginErrorCommand : BaseCommand
     private const float RetryDelay = 1;
 
     protected virtual string PopupTitle => "LOGIN ERROR";
-    protected virtual string PopupMessage => "Could not log in. Check your connection, then try again.";
+    protected virtual string PopupMessage => "Unable to login, please verify your internet connection.";
 
     /// <summary>Shows a dialog, or, if an error is on show already, lets its right button run the retry as well.</summary>
     public static PopupCommonView ShowErrorPopup(PopupCommonData data, Action? retry)

@@ -7,7 +7,7 @@ public sealed class DownloadAssetBundleManifestErrorCommand : LoginErrorCommand
 
     protected override string PopupTitle => "DOWNLOAD ERROR";
 
-    protected override string PopupMessage => "Some of the game's files could not be fetched. Check your connection, then try again.";
+    protected override string PopupMessage => "Can't download some assets, please verify your internet connection.";
 
     protected override void Execute(object[] datas)
     {

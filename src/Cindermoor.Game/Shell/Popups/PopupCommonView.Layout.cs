@@ -26,5 +26,5 @@ public partial class PopupCommonView
 
     [Gallery("popup-common-error")]
     private static void Notice() => UIGallery.Popup<PopupCommonView>(new PopupCommonData(
-        SubTypePopup.ConnectError, "LOGIN ERROR", "Could not log in. Check your connection, then try again.", "QUIT", "RETRY"));
+        SubTypePopup.ConnectError, "LOGIN ERROR", "Unable to login, please verify your internet connection.", "QUIT", "RETRY"));
 }
