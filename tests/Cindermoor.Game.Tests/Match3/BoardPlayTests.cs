@@ -92,16 +92,13 @@ public sealed class BoardPlayTests : BoardTest
             .Where(tile => tile.tileView.Value.Transform.LocalScale.X > 1.1f)
             .Select(tile => tile.tileBoardPos.Value);
         Assert.Equal([move.firstTile, move.secondTile], hinted.ToHashSet());
-        var glowing = AllTiles.Where(tile => Glow(tile) > 0.3f).Select(tile => tile.tileBoardPos.Value);
-        Assert.Equal([move.firstTile, move.secondTile], glowing.ToHashSet());
+
+        // The hint only swells; the glow belongs to a tile's destruction.
+        Assert.DoesNotContain(AllTiles, tile => ((TileView)tile.tileView.Value).glowSprite.Object.ActiveInHierarchy);
 
         Drag(move.firstTile, move.secondTile);
         Settle();
         Assert.DoesNotContain(AllTiles, tile => tile.isTileHighlight);
-        Assert.DoesNotContain(AllTiles, tile => Glow(tile) > 0);
-
-        static float Glow(GameEntity tile) =>
-            ((TileView)tile.tileView.Value).glowSprite is { Object.ActiveInHierarchy: true } glow ? glow.Color.A : 0;
     }
 
     [Fact]

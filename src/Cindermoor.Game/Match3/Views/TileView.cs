@@ -7,9 +7,6 @@ public sealed class TileView : Component, IView, ITileViewPosListener, ITileDest
     internal SpriteRenderer glowSprite = null!;
     internal SceneObject destroyVfx = null!;
 
-    /// <summary>How brightly a hinted tile glows between its pulses.</summary>
-    private const float HintGlow = 0.45f;
-
     private Tween? hightlightTweener;
 
     public IBoosterView? BoosterView { get; private set; }
@@ -97,17 +94,12 @@ public sealed class TileView : Component, IView, ITileViewPosListener, ITileDest
         spriteRenderer.Enabled = true;
     }
 
-    /// <summary>A swelling alone is easily missed among gems, so the hinted tile also glows, brightest as it swells.</summary>
     public void OnTileHighlight(GameEntity entity)
     {
         hightlightTweener?.Kill();
-        glowSprite.Object.SetActive(true);
-        glowSprite.Color = glowSprite.Color.WithAlpha(HintGlow);
-        hightlightTweener = Tween.Sequence()
-            .Insert(0, Transform.TweenScale(1.2f, 0.2f).SetLoops(4, LoopType.Yoyo))
-            .Insert(0, glowSprite.TweenFade(1, 0.2f).SetLoops(4, LoopType.Yoyo))
+        hightlightTweener = Transform.TweenScale(1.2f, 0.2f)
+            .SetLoops(4, LoopType.Yoyo)
             .SetDelay(1)
-            .SetTarget(Transform)
             .OnComplete(() => OnTileHighlight(entity));
     }
 
@@ -115,10 +107,6 @@ public sealed class TileView : Component, IView, ITileViewPosListener, ITileDest
     {
         hightlightTweener?.Kill();
         Transform.LocalScale = Vector3.One;
-
-        // A tile on its way out flashes its glow by itself.
-        if (!entity.IsLeaving())
-            HideGlow();
     }
 
     protected override void OnDestroy() => Unlink();
@@ -127,12 +115,5 @@ public sealed class TileView : Component, IView, ITileViewPosListener, ITileDest
     {
         BoosterView = null;
         (spriteRenderer.Enabled, spriteRenderer.Color) = (true, Color.White);
-        HideGlow();
-    }
-
-    private void HideGlow()
-    {
-        glowSprite.Color = glowSprite.Color.WithAlpha(0);
-        glowSprite.Object.SetActive(false);
     }
 }
