@@ -131,6 +131,9 @@ public sealed class DungeonJourneys
             game.Shot("dungeon-levels-ended");
             game.Tap("PopupDungeonLevel/Back");
             game.Wait(1);
+
+            // The ended cell carries both the stamp and the ended badge.
+            Assert.True(game.IsShown("Dungeon_1/Badge"));
             game.Shot("dungeon-list-ended");
         });
 

@@ -127,9 +127,8 @@ public sealed class DungeonItemView : EventItemView
 
     private void ShowClosed()
     {
-        // The stamp across the banner says so already.
         clock?.Dispose();
-        DisableBadge();
+        ShowBadge(END_SOON, "!!ENDED");
         SetGrayScale(true);
     }
 }
