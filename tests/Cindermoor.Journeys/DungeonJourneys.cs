@@ -158,6 +158,17 @@ public sealed class DungeonJourneys
             game.WaitFor("DungeonLevel_2/Locked");
         });
 
+    [Fact]
+    public void ARunsEndShowsTheBestScoreBeforeItAsAPlainNumber() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        var run = new EndDungeonData(Warrens, 1, [], 48200, 31000);
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupDefeatDungeon>(run);
+        game.Reach("ButtonHome");
+
+        Assert.EndsWith("<size=130%>31000</size>", Scenes.FindComponents<PopupDefeatDungeon>().Single().txtBestScore.Text);
+    });
+
     /// <summary>Moves the clock to 90 seconds before the next time that a moment of a weekly schedule comes round.</summary>
     private static void AdvanceToJustBefore(GameDriver game, int dungeon, Func<ScheduleCircleData, long> moment)
     {

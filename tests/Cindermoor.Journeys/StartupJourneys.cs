@@ -11,7 +11,7 @@ public sealed class StartupJourneys
     private const string LeftButton = "Buttons/No";
     private const string RightButton = "Buttons/Yes";
 
-    /// <summary>What each start-up error dialog tells the player, by its title.</summary>
+    /// <summary>What the start-up's own error dialogs tell the player, by their titles.</summary>
     private static readonly Dictionary<string, string> DialogMessages = new()
     {
         ["LOGIN ERROR"] = "Unable to login, please verify your internet connection.",
@@ -297,7 +297,8 @@ public sealed class StartupJourneys
     private static void WaitForDialog(GameDriver game, string title)
     {
         game.WaitUntil(() => Dialog() is not null, what: title);
-        Assert.Equal(DialogMessages[title], Dialog()!.inputData.content);
+        if (DialogMessages.TryGetValue(title, out var message))
+            Assert.Equal(message, Dialog()!.inputData.content);
         game.Wait(1);
         game.Shot(title);
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>The end of a dungeon run: its score and rank, and the ways on.</summary>
@@ -40,7 +42,7 @@ public partial class PopupDefeatDungeon : BattleEndPopup
         Intro.SetTMPUICounter(ScoreTrack, 0, run.Score);
         txtScore.Text = FormatNumberHelper.ConvertToCurrencyNumber(run.Score);
         txtBestScore.Text = $"<color=\"red\">{UIText.Get("!!DUNGEON_BEST_SCORE")}</color> "
-            + $"<size=130%>{FormatNumberHelper.ConvertToCurrencyNumber(run.Best)}</size>";
+            + $"<size=130%>{run.Best.ToString(CultureInfo.InvariantCulture)}</size>";
         SetRank(IsWin ? ConvertFormScoreToRank(run.DungeonId, run.DungeonLevel, run.Score) : 0);
         run.rawReward = ShowOutcome(run.rawReward);
         UpdateHighScoreEffect();
