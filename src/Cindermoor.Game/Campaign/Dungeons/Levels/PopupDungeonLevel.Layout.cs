@@ -9,7 +9,7 @@ public sealed partial class PopupDungeonLevel
                 Kit.TitleBarRow(
                     PlayerResourceBarView.Row(CurrencyData.FOOD).Named("FoodHeader").With<DungeonLevelFoodHeaderViewRef>(),
                     PlayerResourceBarView.Row(CurrencyData.GEM).Named("CrystalHeader").With<DungeonLevelCrystalHeaderViewRef>()),
-                Kit.Row(Summary(view), Levels(view)).Grow())
+                Kit.Row(Summary(view), Levels(view)).Width(1232).GrowY())
             .TitleInto(out view.txtTitle).OverPrevious(hideIt: true);
 
     private static Node Summary(PopupDungeonLevel view) =>
