@@ -32,7 +32,8 @@ internal static class BattleScenery
 
     private static Sculpt Stretch(Theme theme, int seed)
     {
-        var sculpt = new Sculpt().Place(Props.Ground(theme.Ground, Length, 34), 0, 2);
+        // The ground reaches far beyond the road both ways, for windows taller than they are wide, which show more of it.
+        var sculpt = new Sculpt().Place(Props.Ground(theme.Ground, Length, 70), 0, 5);
         Pave(sculpt, theme, new Random(seed));
         return sculpt
             .Strew(Large(theme.Tree, 1.25f), 7, Band(10.2f, 1.2f), seed)
