@@ -14,7 +14,7 @@ public sealed class UITipView : View
     public void FillData(string? name, string? desc, bool autoHide)
     {
         desc = desc?.Replace("\\n", "\n") ?? "";
-        txtDescTip.Text = string.IsNullOrEmpty(name) ? desc : $"<b><size=28>{name}</size></b>\n{desc}";
+        txtDescTip.Text = string.IsNullOrEmpty(name) ? desc : $"<size=28>{name}</size> \n{desc}";
         AutoHide = autoHide;
     }
 
