@@ -28,9 +28,8 @@ public class TabButtonView : View
 
     public void DownPlayButton()
     {
-        // A raised tab keeps its outlined white title on the muted face, as the kit's tabs do; a bare one dims.
-        TintTitle(face == null ? DimColor : Color.White);
-        ShowFace(Tone.Muted, face == null ? 0 : titleOutline);
+        TintTitle(DimColor);
+        ShowFace(Tone.Muted, outline: 0);
     }
 
     public void HideTextButton() => TintTitle(Color.FromBytes(61, 4, 11, 140));
