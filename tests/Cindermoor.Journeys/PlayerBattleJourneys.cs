@@ -305,6 +305,7 @@ public sealed class PlayerBattleJourneys
         game.StartPreparedBattle();
         game.Tap("ButtonPause");
         game.Tap("ButtonRetreat");
+        Assert.Contains("trophies", game.TextOf($"{nameof(PopupSurrenderView)}/Description"));
         game.Tap("ButtonSurrender");
     }
 

@@ -6,6 +6,7 @@ public sealed class PopupSurrenderView : BasePopupView
     internal Button buttonRetreat = null!;
     internal Button buttonBack = null!;
     internal Button buttonClose = null!;
+    internal Label description = null!;
 
     public void OnClickButtonRetreat()
     {
@@ -23,6 +24,13 @@ public sealed class PopupSurrenderView : BasePopupView
 
     public void OnClickButtonClose() => CloseMe();
 
+    // A player battle costs nothing to enter; what a retreat from it loses is trophies.
+    public override void Open()
+    {
+        description.Text = BattleHud.Mode == BattleMode.PVP ? "!!SURRENDER_DESC_PVP" : "!!SURRENDER_DESC";
+        base.Open();
+    }
+
     public override void Close()
     {
         if (IsClosed)
@@ -37,7 +45,7 @@ public sealed class PopupSurrenderView : BasePopupView
         Kit.Dialog(view, "!!SURRENDER",
                 Kit.Close().Into(out view.buttonClose),
                 Kit.Icon(Icons.Flag, 112),
-                Kit.Body("!!SURRENDER_DESC", 24),
+                Kit.Body("!!SURRENDER_DESC", 24).Named("Description").Into(out view.description),
                 Kit.Row(
                     Kit.Button("ButtonBack", "!!CANCEL", Tone.Neutral).Into(out view.buttonBack),
                     Kit.Button("ButtonSurrender", "!!BATTLE_RETREAT", Tone.Warning).Into(out view.buttonRetreat)))
