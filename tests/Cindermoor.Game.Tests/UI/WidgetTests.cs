@@ -131,6 +131,32 @@ public sealed class WidgetTests : UITest
     public void OnlyAFullRingOfRoomsWraps(CameraState room, int rooms, float x, float y, CameraState expected) =>
         Assert.Equal(expected, UICamera.NextRoom(room, rooms, new Vector2(x, y)));
 
+    [Fact]
+    public void ATooltipsNameStandsInTheLargerTextAboveItsDescription()
+    {
+        TestContent.Parse<UITipsDatabase>("ID,Key,Name,Description\n1,Gold,Coins,Spent on {0} things");
+        Tap(TipTarget(Anchor.Center));
+
+        Assert.Equal("<size=28>Coins</size> \nSpent on 5 things", ToolTipHelper.TooltipInstance._tipView.txtDescTip.Text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATabPlayedDownDimsItsTitleToDarkRedWithoutAnOutline(bool raised)
+    {
+        var node = raised ? TabButtonView.Raised("Tab", "Skills") : TabButtonView.Create("Tab", "Skills");
+        Kit.Canvas("Canvas", 0, node).Spawn();
+        var tab = node.Get<TabButtonView>();
+        tab.HighLightButton();
+        Step(0.5);
+
+        tab.DownPlayButton();
+        Step(0.5);
+
+        Assert.Equal(("3D040BFF", 0f), (tab.TextTitle.Color.ToHexWithAlpha(), tab.TextTitle.OutlineWidth));
+    }
+
     private Image TipTarget(Anchor place)
     {
         Kit.Icon(Icons.Gold).At(place).Into(out Image icon).Spawn(PopupRoot.Transform).SetUITipComponent("Gold", null, 5);
