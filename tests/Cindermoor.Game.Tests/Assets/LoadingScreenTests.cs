@@ -49,6 +49,23 @@ public sealed class LoadingScreenTests : GameTest
     }
 
     [Theory]
+    [InlineData(ElementType.Fire, "EB5721")]
+    [InlineData(ElementType.Water, "264FD4")]
+    [InlineData(ElementType.Earth, "297A2E")]
+    public void AHerosElementIsNamedInTheColourOfItsElement(ElementType element, string colour)
+    {
+        TestContent.Load();
+        var hero = ServiceLocator.Get<CharacterStatDatabase>().Values.First(hero => hero.element == element);
+        var node = Node.Of<LoadingScreenView>(LoadingScreenView.Layout).Inactive();
+        node.Spawn();
+        var view = node.Get<LoadingScreenView>();
+
+        view.SetupLoadScreen(new Sprite(Texture.White), new LoadScreen { Id = "1", HeroId = hero.id });
+
+        Assert.Equal(colour, view.loadingScreenElement.Color.ToHex());
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(1280, 1024)]

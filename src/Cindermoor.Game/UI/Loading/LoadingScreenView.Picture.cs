@@ -8,6 +8,13 @@ public sealed partial class LoadingScreenView
     private const float SideMargin = 56;
     private const float SmallLogoScale = 0.5f;
 
+    /// <summary>The colour of an element's name, by element; one without an element is named in Water's blue.</summary>
+    private static readonly Color[] ElementColours =
+    [
+        new(0.92f, 0.34f, 0.13f), new(0.15f, 0.31f, 0.83f), new(0.97f, 0.80f, 0.46f), new(0.70f, 0.19f, 0.75f),
+        new(0.16f, 0.48f, 0.18f), new(0.15f, 0.31f, 0.83f), Color.White,
+    ];
+
     public void UpdateLoadScreen()
     {
         if (isSplashScreen || ServiceLocator.Find<PlayerGameDataMaster>()?.playerData is not { } player)
@@ -108,9 +115,7 @@ public sealed partial class LoadingScreenView
 
         var role = hero.Role[0];
         loadingScreenElement.Text = NameOf(hero.element.ToString());
-
-        // The element's own colour is too dark to read on the panel.
-        loadingScreenElement.Color = Palette.Bright(Palette.ToneOf(hero.element));
+        loadingScreenElement.Color = ElementColours[(int)hero.element];
         loadingScreenTrait.Text = NameOf(role.ToString());
         ServiceLocator.Find<AssetBundlesResourcesManager>()?.LoadSpriteAtlas(IconAtlas, atlas =>
         {
