@@ -52,7 +52,8 @@ public sealed partial class LoadingScreenView
             Kit.Row(
                 Kit.Icon(null, 40).Into(out view.loadingScreenRarity),
                 Kit.Icon(null, 40).Into(out view.iconElement),
-                Kit.Title(size: 24).Into(out view.loadingScreenElement),
+                // The elements' own colours are dark, so the name is rimmed in light to stand off the panel.
+                Kit.Title(size: 24).Configure<Label>(label => label.OutlineColor = Palette.Text).Into(out view.loadingScreenElement),
                 Kit.Icon(null, 40).Into(out view.iconTrait),
                 Kit.Title(size: 24).Into(out view.loadingScreenTrait)).Into(out view.heroFacts),
             Kit.Body().Into(out view.loadingScreenDesc))
