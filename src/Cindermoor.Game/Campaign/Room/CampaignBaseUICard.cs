@@ -12,7 +12,7 @@ public sealed class CampaignBaseUICard : BaseUICard
     internal static Node Layout(CampaignBaseUICard view) =>
         Frame(view, FeatureType.campaign, "!!CAMPAIGN", Tone.Confirm,
             Kit.Icon(Portraits.Of(FigureKind.Knight, ElementType.Fire, Framing.Full), 150).At(Anchor.Center),
-            Footer(Kit.Number("", 18).Into(out view.stage)));
+            Footer(Kit.Number("", 20).Into(out view.stage)));
 
     protected override void LoadOdl()
     {

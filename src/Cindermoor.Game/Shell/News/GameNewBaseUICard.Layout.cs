@@ -14,7 +14,7 @@ public sealed partial class GameNewBaseUICard
                         Kit.Row(Node.Prototype(() => Kit.Icon(Skins.Circle, 10)).Inactive().Into(out view.dotView))
                             .Gap(6).At(Anchor.Bottom, 0, 6))
                     .Size(BannerWidth, BannerHeight).Clipped(),
-                Kit.Pill(Kit.Number(size: 17).Named("Headline").Into(out view.packDesc)).Size(BannerWidth, 38))
+                Kit.Pill(Kit.Number(size: 20).Named("Headline").Into(out view.packDesc)).Size(BannerWidth, 38))
             .Named("NewsCard").Size(BannerWidth + 28, MainModeView.CardHeight)
             .Do(_ => view.FeatureType = FeatureType.gamenews);
 

@@ -3,7 +3,10 @@ namespace Vexhollow.Devevez;
 /// <summary>The home screen's strip of feature cards. Its areas are the children of its content, in a fixed order.</summary>
 public sealed class BaseUIScrollView : SceneService<BaseUIScrollView>
 {
-    /// <summary>The cards shrink no further to fit a narrow window; there the strip scrolls.</summary>
+    /// <summary>
+    /// The cards shrink no further to fit a narrow window; there the strip scrolls. Labels on the cards are at least 20
+    /// so that they keep the 16 minimum at this scale.
+    /// </summary>
     internal const float LeastScale = 0.8f;
 
     private const float StartOffset = -260;

@@ -10,7 +10,7 @@ public sealed class DungeonBaseUICard : BaseUICard
     internal static Node Layout(DungeonBaseUICard view) =>
         Frame(view, FeatureType.dungeon, "!!DUNGEON_CARD", Tone.Warning,
             Kit.Icon(Portraits.Of(FigureKind.Goblin, ElementType.Fire, Framing.Full), 156).At(Anchor.Center, 0, 4),
-            Footer(Kit.Number("!!DUNGEON_LIST_TITLE", 18).Into(out view.dungeonName)));
+            Footer(Kit.Number("!!DUNGEON_LIST_TITLE", 20).Into(out view.dungeonName)));
 
     protected override void LoadOdl()
     {
