@@ -25,6 +25,8 @@ public sealed class HomeJourneys
         BaseUIScrollView.ChildrenIndex[] ends =
             [BaseUIScrollView.ChildrenIndex.GameNewsArea, BaseUIScrollView.ChildrenIndex.NormalChestArea];
         Assert.All(ends, area => Assert.True(cards.CheckCardAreaActive(area), $"{area} is cut off"));
+        game.Faults.CheckTextSizes();
+        Assert.False(game.Faults.Any, "the shrunken cards carry text under the smallest readable size");
         var grip = game.PositionOf(strip.Object);
         game.Drag(grip, grip - new Vector2(300, 0));
         game.Wait(1);
