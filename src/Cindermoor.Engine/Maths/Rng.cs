@@ -30,6 +30,9 @@ public static class Rng
 
     public static void Seed(int seed) => source = new Random(seed);
 
+    /// <summary>A sequence of its own that the same seed always repeats, and that leaves the session's sequence alone.</summary>
+    public static Random Stream(int seed) => new(seed);
+
     /// <summary>From <paramref name="min"/> up to but excluding <paramref name="max"/>; equal bounds give that value.</summary>
     public static int Range(int min, int max) => max >= min ? source.Next(min, max) : source.Next(max, min) + 1;
 

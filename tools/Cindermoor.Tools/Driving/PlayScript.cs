@@ -105,7 +105,7 @@ internal sealed class PlayScript(string[] lines)
     private static Vector2 Place(GameDriver game, string place) => Point(place) ?? game.Reach(place);
 
     private static Vector2? Point(string text) =>
-        text.Split(',') is [var x, var y] && int.TryParse(x, out var left) && int.TryParse(y, out var top)
+        text.Split(',') is [var x, var y] && int.TryParse(x, CultureInfo.InvariantCulture, out var left) && int.TryParse(y, CultureInfo.InvariantCulture, out var top)
             ? new Vector2(left, Display.Height - top)
             : null;
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Cindermoor.Tools;
 
@@ -57,7 +58,7 @@ public static class Journey
         if (folder.GetFiles(KilledFile) is not [var note])
             return null;
 
-        var time = new DateTime(long.Parse(File.ReadAllText(note.FullName)), DateTimeKind.Utc);
+        var time = new DateTime(long.Parse(File.ReadAllText(note.FullName), CultureInfo.InvariantCulture), DateTimeKind.Utc);
         note.Delete();
         return time;
     }

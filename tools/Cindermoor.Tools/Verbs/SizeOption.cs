@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 
 namespace Cindermoor.Tools;
 
@@ -13,7 +14,7 @@ internal static class SizeOption
         CustomParser = result =>
         {
             if (result.Tokens[0].Value.Split('x') is [var w, var h]
-                && int.TryParse(w, out var width) && int.TryParse(h, out var height))
+                && int.TryParse(w, CultureInfo.InvariantCulture, out var width) && int.TryParse(h, CultureInfo.InvariantCulture, out var height))
                 return new Vector2Int(width, height);
 
             result.AddError("--size takes WIDTHxHEIGHT.");

@@ -71,7 +71,7 @@ public static partial class Props
     /// <summary>Strews copies of a prop over an area of x and z, in varied sizes; the same seed gives the same places.</summary>
     public static Sculpt Strew(this Sculpt sculpt, Action<Sculpt> prop, int count, Rect area, int seed = 1)
     {
-        var random = new Random(seed);
+        var random = Rng.Stream(seed);
         for (var i = 0; i < count; i++)
         {
             // One in each strip of the area, so that they never clump.

@@ -20,7 +20,7 @@ public static class Synthesiser
     public static float[] Render(SoundRecipe recipe)
     {
         var samples = new float[Math.Max(1, (int)(recipe.Seconds * Rate))];
-        var noise = new Random(1);
+        var noise = Rng.Stream(1);
         foreach (var note in recipe.Notes)
         {
             AddNote(samples, note, recipe.StepSeconds, noise);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 public sealed partial class BaseBuildingDataReader
@@ -22,7 +24,7 @@ public sealed partial class BaseBuildingDataReader
                 throw new FormatException($"Row {row} of the map has {fields.Length} cells, not {width}.");
 
             for (var col = 0; col < MapCell.Columns; col++)
-                Store(new Vector2Int(col, row), int.TryParse(fields[col], out var code) ? code : 0);
+                Store(new Vector2Int(col, row), int.TryParse(fields[col], CultureInfo.InvariantCulture, out var code) ? code : 0);
             row++;
         }
 

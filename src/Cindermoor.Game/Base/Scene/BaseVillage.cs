@@ -62,7 +62,7 @@ internal static class BaseVillage
     {
         const float spacing = 6.5f;
         const float groveSize = 2 * spacing;
-        var (groves, random) = (new OrderedDictionary<Vector2, Sculpt>(), new Random(7));
+        var (groves, random) = (new OrderedDictionary<Vector2, Sculpt>(), Rng.Stream(7));
         for (var z = -52f; z < 30; z += spacing)
         {
             var halfWidth = 72 + (z + 22) * 0.3f;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 public sealed record TowerPositionData(string type, int x, int z, int corner);
@@ -21,5 +23,5 @@ public sealed class TowerDataReader : TableBase, ICSVData
         }
     }
 
-    private static int IntOrZero(string cell) => int.TryParse(cell, out var value) ? value : 0;
+    private static int IntOrZero(string cell) => int.TryParse(cell, CultureInfo.InvariantCulture, out var value) ? value : 0;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Vexhollow.Devevez;
@@ -52,7 +53,7 @@ public abstract class SegmentCondition(ConditionOperator conditionOperator, stri
 
     public virtual int GetIntValue()
     {
-        if (!int.TryParse(conditionValue, out var value))
+        if (!int.TryParse(conditionValue, CultureInfo.InvariantCulture, out var value))
         {
             Log.Info($"Can't get int value from \"{conditionValue}\"");
         }
@@ -64,7 +65,7 @@ public abstract class SegmentCondition(ConditionOperator conditionOperator, stri
     public virtual Cost GetCostValue()
     {
         var parts = conditionValue.Split(',');
-        if (!int.TryParse(parts.ElementAtOrDefault(1), out var amount) || parts.Length != 2)
+        if (!int.TryParse(parts.ElementAtOrDefault(1), CultureInfo.InvariantCulture, out var amount) || parts.Length != 2)
         {
             Log.Info($"Can't get Cost value from \"{conditionValue}\"");
         }

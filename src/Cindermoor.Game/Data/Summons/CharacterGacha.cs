@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 public enum GachaBannerSize
@@ -73,7 +75,7 @@ public sealed class CharacterGacha
             featured.TryAdd(poolId, []);
             foreach (var item in items.Split(FEATURE_ITEM_DELIM))
             {
-                if (int.TryParse(item, out var rewardId))
+                if (int.TryParse(item, CultureInfo.InvariantCulture, out var rewardId))
                 {
                     featured[poolId].Add(rewardId);
                 }

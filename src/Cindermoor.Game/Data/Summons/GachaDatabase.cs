@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>The summon banners, and which of them the player can afford.</summary>
@@ -17,7 +19,7 @@ public sealed class GachaDatabase : GenericDatabase<CharacterGacha>
     /// <summary>A piece that is no number gives 0.</summary>
     public static int[] ParseIntArray(string s, char delim = ',') => Array.ConvertAll(s.Split(delim), piece =>
     {
-        if (!int.TryParse(piece, out var value))
+        if (!int.TryParse(piece, CultureInfo.InvariantCulture, out var value))
         {
             Log.Warning($"Failed to parse \"{piece}\" to int");
         }

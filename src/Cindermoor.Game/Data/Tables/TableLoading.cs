@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Vexhollow.Devevez;
@@ -49,23 +48,16 @@ public static class TableLoading
     /// <summary>Blocks a parser until a table that it depends on has been read, and throws if it never will be.</summary>
     public static T WaitUntilReady<T>(this T table) where T : ICSVData
     {
-        var waited = Stopwatch.StartNew();
-        while (!table.IsDataReady.Value)
+        // Spins briefly, then yields and naps, so a short wait costs little and a long one no core.
+        SpinWait.SpinUntil(() => table.IsDataReady.Value || table.LoadFailure() is { IsFatal: true }, LongestWait);
+        if (table.IsDataReady.Value)
         {
-            if (table.LoadFailure() is { IsFatal: true } failure)
-            {
-                throw new InvalidOperationException($"A table that it needs has failed. {failure.Message}");
-            }
-
-            if (waited.Elapsed > LongestWait)
-            {
-                throw new TimeoutException($"The table \"{table.DataPath}\" was never read.");
-            }
-
-            Thread.Sleep(1);
+            return table;
         }
 
-        return table;
+        throw table.LoadFailure() is { IsFatal: true } failure
+            ? new InvalidOperationException($"A table that it needs has failed. {failure.Message}")
+            : new TimeoutException($"The table \"{table.DataPath}\" was never read.");
     }
 
     private static TableLoadException? Parse(ICSVData table, string csv)

@@ -34,7 +34,7 @@ public sealed class BoardStaticData(
     private Random? random;
 
     /// <summary>Each new board draws its own seed, so that a battle does not depend on the ones before it.</summary>
-    public Random Random => random ??= new Random(Rng.Range(0, int.MaxValue));
+    public Random Random => random ??= Rng.Stream(Rng.Range(0, int.MaxValue));
 
     /// <summary>Row by row, from the bottom left.</summary>
     public IEnumerable<Vector2Int> Cells =>

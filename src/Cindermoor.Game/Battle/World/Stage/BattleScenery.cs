@@ -34,7 +34,7 @@ internal static class BattleScenery
     {
         // The ground reaches far beyond the road both ways, for windows taller than they are wide, which show more of it.
         var sculpt = new Sculpt().Place(Props.Ground(theme.Ground, Length, 70), 0, 5);
-        Pave(sculpt, theme, new Random(seed));
+        Pave(sculpt, theme, Rng.Stream(seed));
         return sculpt
             .Strew(Large(theme.Tree, 1.25f), 7, Band(10.2f, 1.2f), seed)
             .Strew(Large(theme.Tree, 1.05f), 6, Band(8, 1.2f), seed + 1)
