@@ -16,13 +16,7 @@ internal static class ChestLoot
         return player.OpenChest(chestId, isBoosted: true);
     }
 
-    /// <summary>Exactly one row of the pool: the client tells a reward's rarity by its name and amount.</summary>
-    public static Cost Draw(World world, int poolId)
-    {
-        var rows = world.Tables["ChestPool"].Group("Id", poolId);
-        var drawn = rows.DrawByWeight(world.Random);
-        return new Cost(drawn["RewardData"], drawn.Int("RewardValue"));
-    }
+    public static Cost Draw(World world, int poolId) => world.Tables["ChestPool"].Group("Id", poolId).DrawReward(world.Random);
 
     private static ChestResourceProto OpenChest(this Player player, int chestId, bool isBoosted)
     {

@@ -1,0 +1,38 @@
+namespace Cindermoor.Server;
+
+/// <summary>A summon banner of the table "GachaData": its prices, its pulls and the rewards that it draws from.</summary>
+internal sealed class Banner(Row row, Tables tables)
+{
+    public int Id => row.Int("Id");
+
+    /// <summary>The free banner of the first-time experience, which can be pulled once.</summary>
+    public bool IsTraining => Id == tables.Tuning.Int("FTUEGachaTrainningID");
+
+    /// <summary>Set for a banner that any currency of this category pays for.</summary>
+    public string Category => row["CurrencyCategory"] is "None" or "" ? "" : row["CurrencyCategory"];
+
+    /// <summary>Every reward row of every pool of the banner. A pull draws one of them by its weight.</summary>
+    public IReadOnlyCollection<Row> Rewards =>
+        [.. row.Ints("GachaPoolId").SelectMany(pool => tables["GachaPool"].Group("Id", pool))];
+
+    public static Banner Get(Tables tables, int id) => new(tables["GachaData"].Get("Id", id), tables);
+
+    public bool IsOnOffer(Profile profile, long now) =>
+        row.Time("StartTime") < now && row.Time("EndTime", long.MaxValue) > now
+        && (row.Int("LeagueLevel") <= 0 || row.Int("LeagueLevel") == profile.League);
+
+    /// <summary>The pulls of one purchase of an option, its bonus included.</summary>
+    public int Pulls(int option) => row.Ints("NumberPulls")[Checked(option)] + Bonus(option);
+
+    public Cost Price(int option, bool alternative) => alternative
+        ? new Cost(row["AltCurrencyType"], row.Ints("AltCurrencyCost")[Checked(option)])
+        : new Cost(row["CurrencyType"], row.Ints("CurrencyCost")[Checked(option)]);
+
+    private int Bonus(int option) => row.Ints("NumberPullsBonus") is var bonus && option < bonus.Length ? bonus[option] : 0;
+
+    private int Checked(int option)
+    {
+        Refusal.Unless(option >= 0 && option < row.Ints("NumberPulls").Length, $"Banner {Id} has no option {option}.");
+        return option;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Cindermoor.Server;
+
+/// <summary>Summons from a banner. The client collects the pulls from the payload and takes the price itself.</summary>
+internal sealed class OpenGachaCall() : CallHandler<GachaOpenRequestProto>("003001")
+{
+    protected override IMessage Handle(Call call, GachaOpenRequestProto request)
+    {
+        var banner = Banner.Get(call.Tables, request.Id);
+        Refusal.Unless(!banner.IsTraining, "The training banner is only for the first-time experience.");
+        return Summoning.Open(call, banner, request);
+    }
+}
+
+/// <summary>Summons during the first-time experience, when the free training banner may be pulled once as well.</summary>
+internal sealed class FirstTimeGachaCall() : CallHandler<GachaOpenRequestProto>("109006")
+{
+    protected override IMessage Handle(Call call, GachaOpenRequestProto request)
+    {
+        var banner = Banner.Get(call.Tables, request.Id);
+        if (banner.IsTraining)
+        {
+            var history = call.Player.State<SummonHistory>();
+            Refusal.Unless(!history.HasTrained, "The training banner has been pulled.", ErrorCode.InconsistentData);
+            history.HasTrained = true;
+        }
+
+        return Summoning.Open(call, banner, request);
+    }
+}
+
+/// <summary>What the player's summons have used up.</summary>
+internal sealed class SummonHistory : PlayerState
+{
+    public bool HasTrained { get; set; }
+}
