@@ -45,7 +45,7 @@ public sealed class SoakJourneys(ITestOutputHelper output)
     {
         var random = new Random(Seed * 1000 + number);
         var (death, coverage) = (new SuddenDeath(game), new Coverage());
-        var (inputs, requests) = (random.Next(10, 250), int.MaxValue);
+        var (inputs, requests) = (random.Next(10, 250), long.MaxValue);
         Func<bool>[] moments = [AsARequestArrives, () => coverage.Inputs >= inputs, () => true];
         var moment = (number + Seed + 2) % moments.Length;
         death.Arm(moments[moment], TimeSpan.FromMilliseconds(random.Next(moment == 2 ? 3000 : 5)));
@@ -58,8 +58,8 @@ public sealed class SoakJourneys(ITestOutputHelper output)
         bool AsARequestArrives()
         {
             if (coverage.Inputs < inputs)
-                requests = game.Composition.Server?.Switches.Requests.Count ?? 0;
-            return coverage.Inputs >= inputs && game.Server.Switches.Requests.Count > requests;
+                requests = game.Composition.Server?.Switches.Requests.Total ?? 0;
+            return coverage.Inputs >= inputs && game.Server.Switches.Requests.Total > requests;
         }
     };
 

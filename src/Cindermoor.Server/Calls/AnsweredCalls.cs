@@ -6,20 +6,42 @@ namespace Cindermoor.Server;
 internal sealed record AnsweredCall(long Stamp, byte[] Payload, byte[] Reply);
 
 /// <summary>
-/// The answer to the latest call of each code that changed the player in this session. A client sends a retry under
+/// The answers to the latest calls of each code that changed the player in this session. A client sends a retry under
 /// a new id but with the stamp of the first send, so a request that matches is answered again and changes nothing more.
 /// </summary>
 internal sealed class AnsweredCalls : PlayerState
 {
-    public string Session { get; set; } = "";
-    public Dictionary<string, AnsweredCall> Calls { get; set; } = [];
+    /// <summary>Several, because a retry may come after a later call of the same code has been answered.</summary>
+    public const int KeptOfEachCode = 4;
 
-    /// <summary>The kept answer, under the retry's own id, if the request repeats one that was answered.</summary>
+    public string Session { get; set; } = "";
+
+    /// <summary>The kept answers of each code, oldest first.</summary>
+    public Dictionary<string, List<AnsweredCall>> Answers { get; set; } = [];
+
+    /// <summary>For each code, the newest stamp whose answer is no longer kept.</summary>
+    public Dictionary<string, long> Dropped { get; set; } = [];
+
+    /// <summary>
+    /// The kept answer, under the retry's own id, if the request repeats one that was answered. Refuses a request as old
+    /// as one whose answer was dropped, since it might be that one.
+    /// </summary>
     public byte[]? Find(string apiCode, Exchange exchange)
     {
-        if (exchange.Session?.Session != Session || !Calls.TryGetValue(apiCode, out var answered))
+        if (exchange.Session?.Session != Session)
             return null;
-        if (answered.Stamp != exchange.Request.Time || !answered.Payload.AsSpan().SequenceEqual(PayloadOf(exchange)))
+
+        var stamp = exchange.Request.Time;
+        if (Answers.GetValueOrDefault(apiCode)?.Find(call => call.Stamp == stamp) is not { } answered)
+        {
+            Refusal.Unless(
+                stamp > Dropped.GetValueOrDefault(apiCode, long.MinValue),
+                "It is older than the answers kept of its call.",
+                ErrorCode.InconsistentData);
+            return null;
+        }
+
+        if (!answered.Payload.AsSpan().SequenceEqual(PayloadOf(exchange)))
             return null;
 
         var reply = BaseResponseProto.Parser.ParseFrom(answered.Reply);
@@ -31,8 +53,16 @@ internal sealed class AnsweredCalls : PlayerState
     {
         var session = exchange.Session!.Session;
         if (session != Session)
-            (Session, Calls) = (session, []);
-        Calls[apiCode] = new AnsweredCall(exchange.Request.Time, PayloadOf(exchange), reply.ToByteArray());
+            (Session, Answers, Dropped) = (session, [], []);
+
+        if (!Answers.TryGetValue(apiCode, out var kept))
+            Answers[apiCode] = kept = [];
+        kept.Add(new AnsweredCall(exchange.Request.Time, PayloadOf(exchange), reply.ToByteArray()));
+        if (kept.Count > KeptOfEachCode)
+        {
+            Dropped[apiCode] = Math.Max(Dropped.GetValueOrDefault(apiCode), kept[0].Stamp);
+            kept.RemoveAt(0);
+        }
     }
 
     private static byte[] PayloadOf(Exchange exchange) => SHA256.HashData(exchange.Request.Data?.ToByteArray() ?? []);

@@ -10,6 +10,8 @@ internal sealed class CallRunner(Database database, Tables tables, ServerOptions
 
     private readonly Random random = new(options.Seed);
 
+    public bool Serves(string apiCode) => handlers.ContainsKey(apiCode);
+
     /// <summary>Returns the body of the answer, or throws a <see cref="Refusal"/>.</summary>
     public byte[] Run(string apiCode, Exchange exchange)
     {

@@ -17,8 +17,12 @@ internal sealed class BundleEndpoint(string folder, ServerSwitches switches)
     public async Task Answer(HttpContext http)
     {
         var path = http.Request.Path.Value ?? "";
-        switches.Requests.Enqueue(path);
-        if (switches.WithholdsBundles || Find(path) is not { } file)
+        var file = Find(path);
+
+        // A withheld file still counts as asked for; a path that names none is not worth keeping.
+        if (file is not null)
+            switches.Requests.Add(path);
+        if (switches.WithholdsBundles || file is null)
         {
             http.Response.StatusCode = StatusCodes.Status404NotFound;
             return;

@@ -7,39 +7,88 @@ namespace Cindermoor.Server;
 /// <summary>Turns an HTTP request for /{api code} into a call, and the call's outcome into the response.</summary>
 internal sealed class CallEndpoint(CallRunner runner, Credentials credentials, ServerSwitches switches, ServerOptions options)
 {
+    public const int LargestBody = 1 << 20;
+
+    private const int ShownCodeLength = 16;
     private static readonly TimeSpan AnnouncedMaintenance = TimeSpan.FromHours(1);
+
+    private readonly ReplayGuard replays = new();
 
     public async Task Answer(HttpContext http)
     {
         var apiCode = http.Request.Path.ToString().TrimStart('/');
-        switches.Requests.Enqueue(apiCode);
-        using var request = new MemoryStream();
-        await http.Request.Body.CopyToAsync(request);
+        var body = await ReadBody(http.Request);
 
-        (http.Response.StatusCode, var body) = Respond(http, apiCode, request.ToArray());
+        (http.Response.StatusCode, var answer) = Respond(http, apiCode, body);
 
         // Promising more than is sent breaks the transfer in a way that no HTTP client mends by sending again.
-        http.Response.ContentLength = body.Length + (switches.TakeLostAnswer(apiCode) ? 1 : 0);
-        await http.Response.Body.WriteAsync(body);
+        http.Response.ContentLength = answer.Length + (switches.TakeLostAnswer(apiCode) ? 1 : 0);
+        await http.Response.Body.WriteAsync(answer);
     }
 
-    private (int Status, byte[] Body) Respond(HttpContext http, string apiCode, byte[] body)
+    /// <summary>
+    /// The body, of which only the first <see cref="LargestBody"/> bytes are kept. The rest is read and dropped, because a
+    /// client that is still sending when the connection closes loses the answer.
+    /// </summary>
+    private static async Task<Body> ReadBody(HttpRequest request)
     {
-        if (switches.Outdated is { } outdated)
-            return (StatusCodes.Status426UpgradeRequired, Encoding.UTF8.GetBytes(outdated));
+        using var kept = new MemoryStream();
+        var buffer = new byte[64 * 1024];
+        var isCut = false;
+        while (await request.Body.ReadAsync(buffer) is > 0 and var count)
+        {
+            isCut |= kept.Length + count > LargestBody;
+            if (!isCut)
+                kept.Write(buffer, 0, count);
+        }
 
+        return new Body(kept.ToArray(), isCut);
+    }
+
+    /// <summary>The id of an envelope that is too long to read, which a client puts first.</summary>
+    private static string IdOf(byte[] start)
+    {
+        try
+        {
+            var input = new CodedInputStream(start);
+            return input.ReadTag() == WireFormat.MakeTag(BaseRequestProto.IdFieldNumber, WireFormat.WireType.LengthDelimited)
+                ? input.ReadString()
+                : "";
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            return "";
+        }
+    }
+
+    private static byte[] Failure(BaseRequestProto request, int code) =>
+        new BaseResponseProto { Id = request.Id, Code = code }.ToByteArray();
+
+    // A path is whatever the sender wrote, and an unknown one is not worth more than its start in the log.
+    private static string Shown(string apiCode) =>
+        apiCode.Length <= ShownCodeLength ? apiCode : $"{apiCode[..ShownCodeLength]}...";
+
+    private (int Status, byte[] Body) Respond(HttpContext http, string apiCode, Body body)
+    {
         var request = new BaseRequestProto();
         try
         {
-            request.MergeFrom(body);
+            Open(request, body);
             var session = credentials.Authenticate(request, http.Request.Headers["Auth"]);
+            if (session is not null)
+                replays.Admit(session.Session, request);
+            if (runner.Serves(apiCode))
+                switches.Requests.Add(apiCode);
+
+            if (switches.Outdated is { } outdated)
+                return (StatusCodes.Status426UpgradeRequired, Encoding.UTF8.GetBytes(outdated));
             return switches.Maintenance == Maintenance.None
                 ? (StatusCodes.Status200OK, Run(new Exchange(request, session, http, credentials), apiCode))
                 : (StatusCodes.Status503ServiceUnavailable, MaintenanceNotice(request));
         }
         catch (Exception error) when (error is Refusal or InvalidProtocolBufferException)
         {
-            options.Refused?.Invoke($"The server refused {apiCode}: {error.Message}");
+            options.Refused?.Invoke($"The server refused {Shown(apiCode)}: {error.Message}");
             return (StatusCodes.Status400BadRequest, Failure(request, (error as Refusal)?.Code ?? ErrorCode.InvalidInput));
         }
         catch (Exception error)
@@ -49,12 +98,27 @@ internal sealed class CallEndpoint(CallRunner runner, Credentials credentials, S
         }
     }
 
-    private byte[] Run(Exchange exchange, string apiCode) => switches.TakeRefusal(apiCode, out var errorCode)
-        ? throw new Refusal(errorCode, "It was told to.")
-        : runner.Run(apiCode, exchange);
+    private static void Open(BaseRequestProto request, Body body)
+    {
+        if (body.IsCut)
+        {
+            request.Id = IdOf(body.Start);
+            throw new Refusal(ErrorCode.InvalidInput, $"The body is longer than {LargestBody} bytes.");
+        }
 
-    private static byte[] Failure(BaseRequestProto request, int code) =>
-        new BaseResponseProto { Id = request.Id, Code = code }.ToByteArray();
+        request.MergeFrom(body.Start);
+    }
+
+    private byte[] Run(Exchange exchange, string apiCode)
+    {
+        if (switches.TakeRefusal(apiCode, out var errorCode))
+            throw new Refusal(errorCode, "It was told to.");
+
+        var answer = runner.Run(apiCode, exchange);
+        if (exchange.Http.Response.Headers.TryGetValue("Auth", out var issued) && issued is [{ } token])
+            replays.Open(SessionClaims.Of(token).Session);
+        return answer;
+    }
 
     private byte[] MaintenanceNotice(BaseRequestProto request)
     {
@@ -67,6 +131,9 @@ internal sealed class CallEndpoint(CallRunner runner, Credentials credentials, S
         };
         return new BaseResponseProto { Id = request.Id, Data = Any.Pack(notice) }.ToByteArray();
     }
+
+    /// <summary>What was read of a request's body, and whether there was more.</summary>
+    private readonly record struct Body(byte[] Start, bool IsCut);
 }
 
 /// <summary>An authenticated request and the HTTP exchange that it came in.</summary>

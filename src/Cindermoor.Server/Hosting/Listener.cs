@@ -12,7 +12,6 @@ namespace Cindermoor.Server;
 /// <summary>Kestrel without a web host, which would read the environment and take over the process's signals.</summary>
 internal sealed class Listener(RequestDelegate answer) : IHttpApplication<HttpContext>
 {
-    private const int LargestRequestBytes = 1 << 20;
     private static readonly TimeSpan ShutdownPatience = TimeSpan.FromSeconds(1);
 
     private KestrelServer? kestrel;
@@ -26,7 +25,8 @@ internal sealed class Listener(RequestDelegate answer) : IHttpApplication<HttpCo
             return;
 
         ListenOptions binding = null!;
-        var options = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = LargestRequestBytes } };
+        // Kestrel would answer a long body with a bare 413, or cut the connection; the endpoint refuses it in an envelope.
+        var options = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = null } };
         options.Listen(EndPoint, listen => binding = listen);
         var transport = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
         kestrel = new KestrelServer(Options.Create(options), transport, NullLoggerFactory.Instance);

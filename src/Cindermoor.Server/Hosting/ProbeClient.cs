@@ -7,6 +7,7 @@ public sealed class ProbeClient(LocalServer server) : IDisposable
 {
     private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
     private string sessionId = "";
+    private long lastStamp;
 
     public string SigningKey { get; set; } = server.SigningKey;
     public string? Token { get; set; }
@@ -30,25 +31,39 @@ public sealed class ProbeClient(LocalServer server) : IDisposable
             : throw new InvalidOperationException($"The call {apiCode} gave no payload; its code is {reply.Code}.");
     }
 
-    /// <param name="stamp">The time of the first send, which a retry repeats; 0 for a request that is never retried.</param>
-    public BaseResponseProto Send(string apiCode, IMessage? payload = null, long stamp = 0)
+    /// <param name="stamp">The time of the first send, which a retry repeats; by default one later than any before.</param>
+    public BaseResponseProto Send(string apiCode, IMessage? payload = null, long? stamp = null) =>
+        Deliver(apiCode, Sign(payload, stamp));
+
+    /// <summary>Sends an envelope as it is, as a replay would.</summary>
+    public BaseResponseProto Deliver(string apiCode, BaseRequestProto envelope)
     {
-        using var response = Post(apiCode, payload, stamp);
+        using var response = PostBody(apiCode, envelope.ToByteArray());
         return BaseResponseProto.Parser.ParseFrom(response.Content.ReadAsStream());
     }
 
-    public HttpResponseMessage Post(string apiCode, IMessage? payload = null, long stamp = 0)
+    public HttpResponseMessage Post(string apiCode, IMessage? payload = null, long? stamp = null) =>
+        PostBody(apiCode, Sign(payload, stamp).ToByteArray());
+
+    public HttpResponseMessage PostBody(string apiCode, byte[] body)
     {
-        var envelope = new BaseRequestProto
-        {
-            Id = Guid.NewGuid().ToString(), Time = stamp, Data = payload is null ? null : Any.Pack(payload),
-        };
-        envelope.Sign = ByteString.CopyFrom(Credentials.SignatureOf(envelope, SigningKey + sessionId));
         using var request = new HttpRequestMessage(HttpMethod.Post, $"{server.Address}/{apiCode}");
-        request.Content = new ByteArrayContent(envelope.ToByteArray());
+        request.Content = new ByteArrayContent(body);
         if (Token is not null)
             request.Headers.Add("Auth", Token);
         return http.Send(request);
+    }
+
+    /// <summary>A new envelope under a new id, signed for the current session.</summary>
+    public BaseRequestProto Sign(IMessage? payload = null, long? stamp = null)
+    {
+        lastStamp = Math.Max(stamp ?? lastStamp + 1, lastStamp);
+        var envelope = new BaseRequestProto
+        {
+            Id = Guid.NewGuid().ToString(), Time = stamp ?? lastStamp, Data = payload is null ? null : Any.Pack(payload),
+        };
+        envelope.Sign = ByteString.CopyFrom(Credentials.SignatureOf(envelope, SigningKey + sessionId));
+        return envelope;
     }
 
     public void Dispose() => http.Dispose();

@@ -28,8 +28,8 @@ public sealed class ServerSwitches
     /// <summary>Answers every request for a bundle or manifest with HTTP 404.</summary>
     public bool WithholdsBundles { get; set; }
 
-    /// <summary>The api codes and bundle paths that have been asked for, oldest first.</summary>
-    public ConcurrentQueue<string> Requests { get; } = [];
+    /// <summary>The api codes and bundle paths of the requests that the server took in.</summary>
+    public RequestLog Requests { get; } = new();
 
     /// <summary>Carries out the next call with this code, but cuts the connection before the answer is through.</summary>
     public void LoseNextAnswer(string apiCode) => answersToLose[apiCode] = true;

@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.NetworkInformation;
 using System.Net.Sockets;
 using System.Text;
+using Google.Protobuf;
 using Vexhollow.Platform.Network.Proto;
 
 namespace Cindermoor.Server.Tests;
@@ -58,6 +59,49 @@ public sealed class RefusalTests : ServerTest
     }
 
     [Theory]
+    [InlineData(CallEndpoint.LargestBody, 0)]
+    [InlineData(CallEndpoint.LargestBody + 1, ErrorCode.InvalidInput)]
+    [InlineData(8 * CallEndpoint.LargestBody, ErrorCode.InvalidInput)]
+    public void ABodyOverTheLimitIsRefusedInAnEnvelopeUnderItsId(int size, int code)
+    {
+        Client.LogIn();
+        var envelope = Padded(size);
+
+        using var response = Client.PostBody("001005", envelope.ToByteArray());
+
+        var reply = BaseResponseProto.Parser.ParseFrom(response.Content.ReadAsStream());
+        var status = code == 0 ? HttpStatusCode.OK : HttpStatusCode.BadRequest;
+        Assert.Equal((status, code, envelope.Id), (response.StatusCode, reply.Code, reply.Id));
+    }
+
+    [Fact]
+    public void OnlyRequestsThatAreTakenInAreRecorded()
+    {
+        var path = new string('7', 4000);
+        Assert.Equal(HttpStatusCode.BadRequest, Client.PostBody(path, "nonsense"u8.ToArray()).StatusCode);
+        using var http = new HttpClient();
+        using var bundle = new HttpRequestMessage(HttpMethod.Get, $"{Server.Address}/bundles/ab/{path}");
+        Assert.Equal(HttpStatusCode.NotFound, http.Send(bundle).StatusCode);
+        Client.SigningKey = "guessed";
+        Assert.Equal(ErrorCode.Unauthorised, Client.Send("001002", new CommonLoginRequestProto()).Code);
+        Assert.Empty(Server.Switches.Requests);
+
+        Client.SigningKey = Server.SigningKey;
+        Client.LogIn();
+        Assert.Equal(["001002", "001003"], Server.Switches.Requests);
+    }
+
+    [Fact]
+    public void TheRecordOfRequestsKeepsTheLatest()
+    {
+        var log = new RequestLog();
+        foreach (var request in Enumerable.Range(0, RequestLog.Capacity + 3))
+            log.Add($"{request}");
+
+        Assert.Equal((RequestLog.Capacity, RequestLog.Capacity + 3, "3"), (log.Count, log.Total, log.First()));
+    }
+
+    [Theory]
     [InlineData("/bundles/ab/art", true)]
     [InlineData("/bundles/../secret", false)]
     [InlineData("/bundles/ab/%2e%2e/%2e%2e/secret", false)]
@@ -86,5 +130,20 @@ public sealed class RefusalTests : ServerTest
         var listeners = IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpListeners();
 
         Assert.Equal(IPAddress.Loopback, Assert.Single(listeners, listener => listener.Port == port).Address);
+    }
+
+    /// <summary>A signed envelope of exactly this many bytes, its payload swollen by a name that no call reads.</summary>
+    private BaseRequestProto Padded(int size)
+    {
+        var filler = size;
+        for (var attempt = 0; attempt < 5; attempt++)
+        {
+            var envelope = Client.Sign(new CommonBlueprintRequestProto { Blueprints = { new string('x', filler) } });
+            if (envelope.CalculateSize() == size)
+                return envelope;
+            filler += size - envelope.CalculateSize();
+        }
+
+        throw new InvalidOperationException($"No envelope comes to {size} bytes.");
     }
 }

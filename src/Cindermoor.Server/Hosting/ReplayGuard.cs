@@ -1,0 +1,85 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Cindermoor.Server;
+
+/// <summary>
+/// Turns away a request that a session has seen before: one whose id came already, or whose stamp is older than all
+/// that the session still remembers. A client sends a retry under a new id with the stamp of the first send, so a retry
+/// passes, and the runner answers it from what it kept.
+/// </summary>
+internal sealed class ReplayGuard
+{
+    public const int SessionsKept = 256;
+    public const int RequestsKept = 256;
+
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, SessionLedger> ledgers = [];
+    private long uses;
+
+    /// <summary>Begins to remember a session that a login has just opened, forgetting the one unused for longest.</summary>
+    public void Open(string session)
+    {
+        lock (gate)
+        {
+            if (ledgers.Count >= SessionsKept && !ledgers.ContainsKey(session))
+                ledgers.Remove(ledgers.MinBy(ledger => ledger.Value.LastUse).Key);
+            ledgers.TryAdd(session, new SessionLedger());
+            ledgers[session].LastUse = ++uses;
+        }
+    }
+
+    /// <summary>Throws a <see cref="Refusal"/> unless the request is new to its session or repeats the stamp of one.</summary>
+    public void Admit(string session, BaseRequestProto request)
+    {
+        lock (gate)
+        {
+            // Sessions come from logins in this run only, so a session without a ledger is one forgotten, not a new one.
+            Refusal.Unless(ledgers.TryGetValue(session, out var ledger), "The session has ended.", ErrorCode.Unauthorised);
+            ledger.LastUse = ++uses;
+            ledger.Admit(request.Id, request.Time);
+        }
+    }
+}
+
+/// <summary>The ids and stamps of a session's latest requests.</summary>
+internal sealed class SessionLedger
+{
+    private readonly Queue<(ulong Id, long Stamp)> latest = new();
+    private readonly HashSet<ulong> ids = [];
+    private readonly Dictionary<long, int> stamps = [];
+
+    /// <summary>The newest stamp of a request that has been forgotten; anything as old is no longer known.</summary>
+    private long forgottenUpTo;
+
+    public long LastUse { get; set; }
+
+    public void Admit(string id, long stamp)
+    {
+        var key = Digest(id);
+        Refusal.Unless(stamp > 0, "The request has no stamp.");
+        Refusal.Unless(!ids.Contains(key), "The request id came before.", ErrorCode.InconsistentData);
+        Refusal.Unless(
+            stamp > forgottenUpTo || stamps.ContainsKey(stamp),
+            "The stamp is older than what the session remembers.",
+            ErrorCode.InconsistentData);
+
+        latest.Enqueue((key, stamp));
+        ids.Add(key);
+        stamps[stamp] = stamps.GetValueOrDefault(stamp) + 1;
+        if (latest.Count > ReplayGuard.RequestsKept)
+            Forget(latest.Dequeue());
+    }
+
+    // An id is whatever the client chose, so only a fixed-size digest of it is kept.
+    private static ulong Digest(string id) => BinaryPrimitives.ReadUInt64LittleEndian(SHA256.HashData(Encoding.UTF8.GetBytes(id)));
+
+    private void Forget((ulong Id, long Stamp) request)
+    {
+        ids.Remove(request.Id);
+        if (--stamps[request.Stamp] == 0)
+            stamps.Remove(request.Stamp);
+        forgottenUpTo = Math.Max(forgottenUpTo, request.Stamp);
+    }
+}

@@ -1,0 +1,121 @@
+using Google.Protobuf;
+using Vexhollow.Devevez.Network.Proto;
+using Vexhollow.Platform.Network.Proto;
+
+namespace Cindermoor.Server.Tests;
+
+/// <summary>Requests that were sent once already, as someone who caught them on the way would send them again.</summary>
+public sealed class ReplayTests : ServerTest
+{
+    private const string Start = "120004";
+    private const string Ping = "001005";
+
+    private static readonly CampaignStartRequestProto Forest = new() { Chapter = "Forest", Level = 1, Difficulty = "Normal" };
+
+    private readonly string playerId;
+
+    public ReplayTests()
+    {
+        playerId = Client.LogIn().UserData.PlayerId;
+        Server.Credit(playerId, "Energy", 100);
+    }
+
+    public static TheoryData<string> Replays => ["same bytes", "same bytes after a later start", "same id, new stamp"];
+
+    [Theory]
+    [MemberData(nameof(Replays))]
+    public void AReplayIsRefusedAndChargesNothing(string replay)
+    {
+        var first = Client.Sign(Forest);
+        Assert.Equal(0, Client.Deliver(Start, first).Code);
+        if (replay.EndsWith("after a later start", StringComparison.Ordinal))
+            Assert.Equal(0, Client.Send(Start, Forest).Code);
+        var energy = Energy();
+
+        var again = replay == "same id, new stamp" ? Resigned(Client.Sign(Forest), first.Id) : first;
+
+        Assert.Equal(ErrorCode.InconsistentData, Client.Deliver(Start, again).Code);
+        Assert.Equal(energy, Energy());
+    }
+
+    [Fact]
+    public void ARequestWithoutAStampIsRefused()
+    {
+        var energy = Energy();
+
+        Assert.Equal(ErrorCode.InvalidInput, Client.Send(Start, Forest, stamp: 0).Code);
+        Assert.Equal(energy, Energy());
+    }
+
+    [Fact]
+    public void ARetryOfAnOlderStartIsAnsweredFromMemory()
+    {
+        var full = Energy();
+        var first = Client.Sign(Forest);
+        var answer = Client.Deliver(Start, first);
+        Assert.Equal(0, Client.Send(Start, Forest).Code);
+        var price = (full - Energy()) / 2;
+
+        var retry = Client.Send(Start, Forest, first.Time);
+
+        Assert.Equal(answer.Data, retry.Data);
+        Assert.Equal(full - (2 * price), Energy());
+        Assert.True(price > 0);
+    }
+
+    [Fact]
+    public void ARetryOlderThanTheAnswersKeptIsRefusedRatherThanChargedAgain()
+    {
+        var first = Client.Sign(Forest);
+        Assert.Equal(0, Client.Deliver(Start, first).Code);
+        for (var start = 0; start < AnsweredCalls.KeptOfEachCode; start++)
+            Assert.Equal(0, Client.Send(Start, Forest).Code);
+        var energy = Energy();
+
+        Assert.Equal(ErrorCode.InconsistentData, Client.Send(Start, Forest, first.Time).Code);
+        Assert.Equal(energy, Energy());
+    }
+
+    [Fact]
+    public void AStampOlderThanAllThatTheSessionRemembersIsRefused()
+    {
+        var first = Client.Sign();
+        Assert.Equal(0, Client.Deliver(Ping, first).Code);
+        Assert.Equal(0, Client.Send(Ping, stamp: first.Time).Code);
+        for (var ping = 0; ping < ReplayGuard.RequestsKept; ping++)
+            Client.Send(Ping);
+
+        Assert.Equal(ErrorCode.InconsistentData, Client.Send(Ping, stamp: first.Time).Code);
+        Assert.Equal(0, Client.Send(Ping).Code);
+    }
+
+    [Fact]
+    public void RequestsThatArriveOutOfOrderAreServed()
+    {
+        var (earlier, later) = (Client.Sign(Forest), Client.Sign(Forest));
+
+        Assert.Equal([0, 0], new[] { Client.Deliver(Start, later).Code, Client.Deliver(Start, earlier).Code });
+    }
+
+    [Fact]
+    public void TheSessionUnusedForLongestIsForgottenAndItsRequestsRefused()
+    {
+        var (token, first) = (Client.Token, Client.Sign());
+        for (var login = 0; login < ReplayGuard.SessionsKept; login++)
+            Client.LogIn(playerId);
+
+        Client.Token = token;
+        Assert.Equal(ErrorCode.Unauthorised, Client.Deliver(Ping, first).Code);
+    }
+
+    private BaseRequestProto Resigned(BaseRequestProto envelope, string id)
+    {
+        envelope.Id = id;
+        envelope.Sign = ByteString.Empty;
+        var session = SessionClaims.Of(Client.Token!).Session;
+        envelope.Sign = ByteString.CopyFrom(Credentials.SignatureOf(envelope, Client.SigningKey + session));
+        return envelope;
+    }
+
+    private int Energy() => Server.Credit(playerId, "Energy", 0);
+}
