@@ -19,6 +19,14 @@ public class Feature(string? name = null) : IInitializeSystem, IExecuteSystem, I
         return this;
     }
 
+    /// <summary>Adds each of a run of systems, in order, as members of this list rather than as a list of their own.</summary>
+    public Feature Add(IEnumerable<ISystem> run)
+    {
+        foreach (var system in run)
+            Add(system);
+        return this;
+    }
+
     public virtual void Initialize() => ForEach<IInitializeSystem>(system => system.Initialize());
 
     public virtual void Execute()

@@ -13,8 +13,9 @@ public sealed class GameBattleFeatures : Feature
         AddCombat(contexts);
         Add(new BattleTimeSystem(contexts));
         Add(new KnockBackExecuteSystem(contexts));
-        AddStatusCoolDowns(contexts);
-        AddStatusReactions(contexts);
+        Add(StatusEffectSystems.All(contexts));
+        // Buildings stand only on a real-time battle's map.
+        Add(new ReduceBuildingDamageCoolDownSystem(contexts));
         Add(new HPReactiveSystem(contexts));
         Add(new HealingSystem(contexts));
         Add(new CameraFollowCharacterUsingSkillSystem(contexts));
@@ -37,37 +38,5 @@ public sealed class GameBattleFeatures : Feature
         Add(new TowerAttackTargetSystem(contexts));
         Add(new TowerRoofTopFollowingTargetSystem(contexts));
         Add(new TowerTypeReactiveSystem(contexts));
-    }
-
-    private void AddStatusCoolDowns(Contexts contexts)
-    {
-        Add(new UnTargetableCoolDownSystem(contexts));
-        Add(new BuffActiveSkillDealDamageCoolDownSystem(contexts));
-        Add(new ConfuseEffectCoolDownSystem(contexts));
-        Add(new SilenceCoolDownSystem(contexts));
-        Add(new InvulnerabilityCooldownSystem(contexts));
-        Add(new ThornCoolDownSystem(contexts));
-        Add(new TauntAndBlindCooldownReactiveSystem(contexts));
-        Add(new HeroStatusEffectCooldownSystem(contexts));
-        Add(new DelayActiveSkillCoolDownSystem(contexts));
-        Add(new DealMoreDamageWhenTargetHasBurnCoolDownSystem(contexts));
-        Add(new ReduceBuildingDamageCoolDownSystem(contexts));
-    }
-
-    private void AddStatusReactions(Contexts contexts)
-    {
-        Add(new StealthViewReactiveUpdateSystem(contexts));
-        Add(new InvulnerabilityReactiveSystem(contexts));
-        Add(new TauntEffectReactiveSystem(contexts));
-        Add(new HeroStatusEffectReactiveSystem(contexts));
-        Add(new SilenceEffectReactiveSystem(contexts));
-        Add(new ThornStatusEffectReactiveSystem(contexts));
-        Add(new StunAttackEffectReactiveSystem(contexts));
-        Add(new FearEffectReactiveSystem(contexts));
-        Add(new FrozenEffectReactiveSystem(contexts));
-        Add(new BurnEffectReactiveSystem(contexts));
-        Add(new StealthEffectReactiveSystem(contexts));
-        Add(new ConfuseEffectReactiveSystem(contexts));
-        Add(new BuffActiveSkillEffectReactiveSystem(contexts));
     }
 }
