@@ -23,7 +23,8 @@ internal static class TextCheck
     {
         var used = content.Literals("!!")
             .Concat(content.AllCells()
-                .Where(cell => cell.Text.StartsWith("!!", StringComparison.Ordinal) && !cell.Text.Contains('{')))
+                .Where(cell => cell.Text.StartsWith("!!", StringComparison.Ordinal) && !cell.Text.Contains('{')
+                    && !cell.Text.Contains(':')))
             .Concat(KeysFromCells(content))
             .Concat(DerivedKeys());
         content.RequireAll(used, ReadKeys(content), "text");
@@ -46,6 +47,19 @@ internal static class TextCheck
             .Where(ability => ability.SkillType != SkillType.Normal)
             .Select(ability => $"!!HA_{ability.CodeName.ToUpperInvariant()}")
             .SelectMany(stem => new[] { stem + "_DNAME", stem + "_DESC" })),
+        .. Derived.From<CMEventTaskDatabase>(tasks => tasks.Values.SelectMany(EventTexts)),
+    ];
+
+    /// <summary>A task's description in both numbers, and the line of each of its score entries.</summary>
+    private static IEnumerable<string> EventTexts(EventTaskData task) =>
+    [
+        .. task.Description.SelectMany(key => new[] { key, key + EventTask.PLURAL }),
+        .. task.RuleSets.Select(text => new RuleSet(text)).SelectMany(rules => rules.Rules).SelectMany(item => (string[])
+        [
+            .. item.Score.Concat(item.Extra).Select(entry => $"!!SCORE_RULE_{entry.Type}"),
+            .. item.Bonus.Select(entry => $"!!BONUS_RULE_{entry.Type}"),
+        ]),
+        .. task.Entry.SelectMany(rules => rules).Select(rule => "!!ENTRY_RULE_" + rule.Type),
     ];
 
     private static HashSet<string> ReadKeys(ContentIndex content)

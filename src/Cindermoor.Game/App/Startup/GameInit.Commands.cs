@@ -26,9 +26,15 @@ public sealed partial class GameInit
         Bind<SplashScreenInfoPrepareSignal>(new SplashScreenInfoPrepareCommand());
         BindWhileAlive<NetworkDisconnectedSignal>(new NetworkDisconnectedCommand());
         BindWhileAlive<CharacterUnlockSignal>(ServiceLocator.Get<CharacterUnlockCommand>());
-        // TODO(events): Bind<EntryRuleUpdateSignal> to EventContext.CreateEntryRuleUpdateCommand()
-        // TODO(events): BindWhileAlive EventNotification, EventUpdate and EventComplete, each to the context's Create...Command()
-        // TODO(events): likewise the signals EventLeaderboardRequest, EventCompetitiveScore and EventCompetitiveClaim
-        // TODO(events): likewise the signals EventTaskClaim and EventSyncClanEvent
+        var events = ServiceLocator.Get<EventContext>();
+        Bind<EntryRuleUpdateSignal>(events.CreateEntryRuleUpdateCommand());
+        BindWhileAlive<EventNotificationSignal>(events.CreateEventNotificationCommand());
+        BindWhileAlive<EventUpdateSignal>(events.CreateEventUpdateCommand());
+        BindWhileAlive<EventCompleteSignal>(events.CreateEventCompleteCommand());
+        BindWhileAlive<EventLeaderboardRequestSignal>(events.CreateEventLeaderboardRequestCommand());
+        BindWhileAlive<EventCompetitiveScoreSignal>(events.CreateEventCompetitiveScoreCommand());
+        BindWhileAlive<EventCompetitiveClaimSignal>(events.CreateEventCompetitiveClaimCommand());
+        BindWhileAlive<EventTaskClaimSignal>(events.CreateEventTaskClaimCommand());
+        // TODO(clan): BindWhileAlive<EventSyncClanEventSignal>(events.CreateEventSyncClanEventCommand()), a SyncClanEventCommand
     }
 }

@@ -44,7 +44,20 @@ public sealed partial class GameInit
         ServiceLocator.Get<PlayerBattleData>().LoadData(rawData.Base);
         master.SetCharacterModifierStats();
         ServiceLocator.Get<AdsController>().LoadAdsLoginData(rawData);
-        // TODO(events): EventContext.CreateEventController().Init(rawData.Events);
+        CreateEvents(rawData);
+    }
+
+    // Broken events must not keep the player out of the game.
+    private static void CreateEvents(CommonInitResponseProto rawData)
+    {
+        try
+        {
+            ServiceLocator.Get<EventContext>().CreateEventController().Init(rawData.Events);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
     }
 
     private void ForgetFormerPlayer()
@@ -66,7 +79,7 @@ public sealed partial class GameInit
         ServiceLocator.Get<GetGlobalGameDataSignal>().Dispatch();
         ServiceLocator.Get<IAvatarManager>().SubscribeAvatarEventTask();
         ServiceLocator.Get<PlayerGameDataMaster>().IsGetAllUserDataAfterFirstTimeLogin.Value = true;
-        // TODO(events): BindWhileAlive<EventTaskCompleteSignal>(eventContext.CreateEventTaskCompleteCommand());
+        BindWhileAlive<EventTaskCompleteSignal>(ServiceLocator.Get<EventContext>().CreateEventTaskCompleteCommand());
         TotalStepThatNeededToReadyToServe.Value++;
     }
 

@@ -34,7 +34,7 @@ public sealed partial class GameInit
         Register(new TimerManager());
         Register(new GameSceneManager());
         Register(new BadgeNotificationsManager());
-        // TODO(events): Register<EventContext>(new CMEventContext());
+        Register<EventContext>(new CMEventContext());
         // TODO(clan): Register(new ClanContext());
         // TODO(clan): ServiceLocator.Set(new ClanController());
         ServiceLocator.Set(new CampaignController());
@@ -98,15 +98,15 @@ public sealed partial class GameInit
 
     private void RegisterEvents()
     {
-        // TODO(events): Register(new EventNotificationSignal());
+        Register(new EventNotificationSignal());
         Register(new ClientEventSignal());
         Register(new EntryRuleUpdateSignal());
         Register(new EventLeaderboardSignal());
         Register(new EventCompetitiveScoreSignal());
         Register(new EventCompetitiveClaimSignal());
         Register(new EventCompetitiveClaimedSignal());
-        // TODO(events): Register(new EventTaskClaimSignal());
-        // TODO(events): ServiceLocator.Set(new EventSyncClanEventSignal());
+        Register(new EventTaskClaimSignal());
+        ServiceLocator.Set(new EventSyncClanEventSignal());
         Register(new EventTaskClaimedSignal());
         Register(new EventTaskUnlockedSignal());
     }
@@ -179,7 +179,7 @@ public sealed partial class GameInit
     {
         Register(new UpdateLeagueTrophySignal());
         Register(new TrophyMilestoneClaimedSignal());
-        // TODO(events): register TrophyMilestoneGetLeaderSuccessSignal
+        Register(new TrophyMilestoneGetLeaderSuccessSignal());
         Register(new TrophyMilestoneRefreshUserProgressSignal());
         Register(new TrophyMilestoneRefreshUserProgressDoneSignal());
         Register(new LeagueSystemController());

@@ -1,0 +1,87 @@
+namespace Vexhollow.Devevez;
+
+public sealed class CMEventCompleteCommand : EventCompleteCommand
+{
+    protected override void Execute(object[] data) => ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent(
+        "challenge_completed", new() { ["event_id"] = data[0] });
+}
+
+/// <summary>Tells analytics of a challenge's milestone.</summary>
+public sealed class CMEventTaskCompleteCommand : EventTaskCompleteCommand
+{
+    private EventController? eventController;
+
+    protected override void Execute(object[] data)
+    {
+        if ((eventController ??= ServiceLocator.Find<EventController>()) is not { } events)
+            return;
+        if (events.GetEvent((string)data[0]) is ChallengeEvent)
+        {
+            ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent(
+                "challenge_milestone_complete", new() { ["event_id"] = data[0], ["event_task"] = data[1] });
+        }
+    }
+}
+
+public sealed class CMEventTaskClaimCommand : EventTaskClaimCommand
+{
+    protected override void Execute(object[] data) => ServiceLocatorLazy.Instance.Resolve<EventTaskClaimAPIHandler>().SendRaw(data[0]);
+}
+
+public sealed class CMEventCompetitiveScoreCommand : EventCompetitiveScoreCommand
+{
+    protected override void Execute(object[] data) => ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent(
+        "tournament_bracket", new() { ["event_id"] = data[0], ["tournament_score"] = data[1] });
+}
+
+public sealed class CMEventCompetitiveClaimCommand : EventCompetitiveClaimCommand
+{
+    // TODO(clan): when data[1] (a clan tournament) is true, send ClanRBEClaimCompetitiveRewardAPIHandler (008104) instead
+    protected override void Execute(object[] data) => ServiceLocatorLazy.Instance.Resolve<EventClaimCompetitiveAPIHandler>().SendRaw(data[0]);
+}
+
+/// <summary>Sends one leaderboard request for a board at a time; the board says when its answer has come.</summary>
+public sealed class CMEventLeaderboardRequestCommand : EventLeaderboardRequestCommand
+{
+    private EventController? eventController;
+
+    protected override void Execute(object[] data)
+    {
+        eventController ??= ServiceLocator.Get<EventController>();
+        var (eventId, page, above, below) = ((string)data[0], (int)data[1], (int)data[2], (int)data[3]);
+        if (eventController.GetEvent(eventId)?.Leaderboard is not { } board || board.Updating.Value)
+            return;
+
+        board.Updating.Value = true;
+        if (page >= 0)
+            board.Page = page;
+        (board.Above, board.Below) = (above, below);
+
+        // TODO(clan): for a ClanCompetitiveEventData, send ClanRBELeaderBoardAPIHandler (008101) with the clan's id and notify
+        ServiceLocatorLazy.Instance.Resolve<EventLeaderboardAPIHandler>().SendRaw(data);
+    }
+}
+
+/// <summary>Shows a banner, and holds banners back while there is no canvas of banners.</summary>
+public sealed class CMEventNotificationCommand : EventNotificationCommand
+{
+    private readonly Queue<EventNotification> notifications = [];
+
+    /// <summary>The banners that wait for the canvas, oldest first.</summary>
+    public IReadOnlyCollection<EventNotification> Waiting => notifications;
+
+    protected override void Execute(object[] data)
+    {
+        var notification = (EventNotification)data[0];
+        if (ServiceLocator.Find<IEventNotificationCanvas>() is { } canvas)
+        {
+            while (notifications.TryDequeue(out var waiting))
+                canvas.ShowNotification(waiting);
+            canvas.ShowNotification(notification);
+            return;
+        }
+
+        // TODO(events): load EventNotificationCanvas from "Prefabs/UI/Room/Event/EventNotificationCanvas" once, and show the queue on it
+        notifications.Enqueue(notification);
+    }
+}

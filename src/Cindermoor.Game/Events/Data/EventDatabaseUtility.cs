@@ -1,0 +1,48 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The columns that the event tables share.</summary>
+public static class EventDatabaseUtility
+{
+    private static readonly Lock FallbackLock = new();
+    private static EventContext? fallback;
+
+    /// <summary>
+    /// The factory that makes the rules of a row. Tools read the tables without starting the game, and then a factory
+    /// of their own keeps the rules.
+    /// </summary>
+    public static EventContext Context
+    {
+        get
+        {
+            if (ServiceLocator.Find<EventContext>() is { } context)
+                return context;
+
+            using var scope = FallbackLock.EnterScope();
+            return fallback ??= new EventContext();
+        }
+    }
+
+    /// <param name="tasks">The task list, which tables place differently.</param>
+    public static EventColumns ParseCommonEventData(CsvRow row, List<string> tasks) => new(
+        row["EventName"],
+        row["EventDesc"],
+        row.Enum("EventMode", EventMode.SOLO),
+        row.Enum("BannerSize", EventBannerSize.Small),
+        row["BannerURL"],
+        tasks,
+        Context.CreateEntryRules(row.Optional("EntryRule")),
+        row.Int("Weight", whenEmpty: 0),
+        row.Has("Featured") && row.Bool("Featured"),
+        row["FeaturedReward"]);
+
+    public static EventWindow ParseEventTimeData(CsvRow row) => new(
+        row.Date("StartDate", DateTime.MinValue),
+        row.Date("EndDate", DateTime.MinValue),
+        row.Long("Duration", whenEmpty: -1),
+        row.Long("Recurring", whenEmpty: -1),
+        row.Long("PreDuration", whenEmpty: -1),
+        row.Long("PostDuration", whenEmpty: -1));
+
+    /// <summary>The cell cut at every comma, without empty pieces.</summary>
+    public static List<string> TaskList(string cell) => [.. cell.Split(',', StringSplitOptions.RemoveEmptyEntries)];
+}

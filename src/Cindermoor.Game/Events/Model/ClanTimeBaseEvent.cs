@@ -1,0 +1,70 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>A time-based event that may be a clan event, open only to those who were in a clan before it started.</summary>
+public class ClanTimeBaseEvent : TimeBasedEvent
+{
+    private IDisposable? joinTimeSubscription;
+    private string clanLockMessage = "";
+    private ReactiveProperty<bool>? clanUnlock;
+    private ReactiveProperty<bool>? ruleUnlock;
+
+    public ClanTimeBaseEvent(TimeBasedEventData staticData) : base(staticData)
+    {
+    }
+
+    public ReactiveProperty<bool> ClanUnlock => clanUnlock ??= new(true);
+
+    public ReactiveProperty<bool> RuleUnlock => ruleUnlock ??= new(true);
+
+    public override string EntryRuleDetail => clanLockMessage != "" ? clanLockMessage : base.EntryRuleDetail;
+
+    public override void CheckEntry(bool[] results)
+    {
+        RuleUnlock.Value = results.All(result => result);
+        Unlocked.Value = RuleUnlock.Value && ClanUnlock.Value;
+    }
+
+    /// <summary>The clan condition, against the current cycle's start. The argument is not used.</summary>
+    public virtual void CheckEntry(long joinTime)
+    {
+        if (IsClanEvent)
+        {
+            clanLockMessage = "";
+            // TODO(clan): joined = ClanController.JoinedClan
+            var joined = false;
+            var joinedAt = ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.JoinTime.Value ?? 0;
+            ClanUnlock.Value = joined && joinedAt < StartDate.TotalSeconds();
+            if (!ClanUnlock.Value)
+                clanLockMessage = UIText.Get(joined ? "!!NEED_JOIN_CLAN_BEFORE_START" : "!!NEED_JOIN_CLAN_FIRST");
+        }
+        else
+        {
+            ClanUnlock.Value = true;
+        }
+
+        Unlocked.Value = RuleUnlock.Value && ClanUnlock.Value;
+    }
+
+    public override void UpdateRecurringEvent()
+    {
+        base.UpdateRecurringEvent();
+        if (IsClanEvent)
+            CheckEntry(0L);
+    }
+
+    /// <summary>Follows the player's clan, whose join time is published at once and on every change.</summary>
+    protected void FollowClan()
+    {
+        IsClanEvent = true;
+        joinTimeSubscription = ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.JoinTime.Subscribe(time => CheckEntry(time));
+        if (joinTimeSubscription is null)
+            CheckEntry(0L);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        base.Dispose(disposing);
+        if (disposing)
+            joinTimeSubscription?.Dispose();
+    }
+}

@@ -1,0 +1,54 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The daily quest: always open, and new again at each cycle.</summary>
+public sealed class DailyQuestEvent : TimeBasedEvent
+{
+    private const string SeenKey = "old_daily_quest";
+
+    private long? startSoon;
+    private long? endSoon;
+
+    public DailyQuestEvent(TimeBasedEventData staticData) : base(staticData) => Unlocked.Value = true;
+
+    public override long StartSoon => startSoon ??= MiscParams.GetLong("EventStartSoon");
+
+    public override long EndSoon => endSoon ??= MiscParams.GetLong("EventEndSoon");
+
+    public override bool New => SaveData.Get(SeenKey, 0L) != StartDate.TotalSeconds();
+
+    public override void MarkOldEvent() => SaveData.Save(StartDate.TotalSeconds(), SeenKey);
+}
+
+/// <summary>A quest that runs by the calendar month of its clock.</summary>
+public class MonthlyEvent(TimeBasedEventData staticData) : TimeBasedEvent(staticData)
+{
+    public override DateTime StartDate
+    {
+        get => MonthStart(0);
+        set => base.StartDate = value;
+    }
+
+    public override TimeSpan TimeToEnd => MonthStart(1) - TimerManager.CurrentTime;
+
+    public override TimeSpan Duration
+    {
+        get => TimeSpan.FromDays(DateTime.DaysInMonth(Now.Year, Now.Month));
+        set => base.Duration = value;
+    }
+
+    private DateTime MonthStart(int monthsOn)
+    {
+        var now = Now;
+        return new DateTime(now.Year, now.Month, 1, 0, 0, 0, DateTimeKind.Utc).AddMonths(monthsOn).AddSeconds(MyStaticData.DeltaTime);
+    }
+}
+
+public sealed class CMMonthlyEvent(TimeBasedEventData staticData) : MonthlyEvent(staticData)
+{
+    private long? startSoon;
+    private long? endSoon;
+
+    public override long StartSoon => startSoon ??= MiscParams.GetLong("EventStartSoon");
+
+    public override long EndSoon => endSoon ??= MiscParams.GetLong("EventEndSoon");
+}

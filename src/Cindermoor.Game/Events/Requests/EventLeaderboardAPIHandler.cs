@@ -1,0 +1,53 @@
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Devevez.Network.Proto;
+using Vexhollow.Platform.Network.Proto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// Asks for a tournament's leaderboard. Arguments: event id, pages of 50 leading rows, rows above and below the
+/// player. The command that sends it has marked the board as updating; every end of the request clears that mark.
+/// </summary>
+[GameAPI("004003")]
+public sealed class EventLeaderboardAPIHandler : BasePlatformAPIHandler
+{
+    protected override Any RequestProtoData(object[] requestData) => Any.Pack(new RbeLeaderBoardRequestProto
+    {
+        Id = (string)requestData[0],
+        Top = Math.Min((int)requestData[1] * EventController.LEADERBOARD_TOP, EventController.MAX_LEADERBOARD_TOP),
+        Above = (int)requestData[2],
+        Below = (int)requestData[3],
+    });
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+        if (ArgumentsOf(response) is not { } arguments)
+        {
+            Log.Error("Can't get request data id " + response.Id);
+            return;
+        }
+
+        var eventId = (string)arguments[0];
+        var answer = response.Data.Unpack<EventLeaderBoardResponseProto>();
+        Log.Info($"Event {eventId} leaderboard rank={answer.RankInfo?.Rank} score={answer.RankInfo?.Score} {answer.Leaderboard.Count}");
+        ServiceLocator.Find<EventLeaderboardSignal>()?.Dispatch(eventId, answer, true);
+    }
+
+    // Without an answer the board would stay marked as updating, and never be asked for again until the next login.
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+        if (response.Code == NoAnswer)
+            Log.Error($"[ERROR] eventIds {NoAnswer}");
+        if (ArgumentsOf(response) is not { } arguments)
+        {
+            Log.Error("Can't get request data id " + response.Id);
+            return;
+        }
+
+        var eventId = (string)arguments[0];
+        if (ServiceLocator.Find<EventController>()?.GetEvent(eventId)?.Leaderboard is { } board)
+            board.Updating.Value = false;
+        else
+            Log.Error("Can't get event " + eventId);
+    }
+}
