@@ -46,6 +46,13 @@ public sealed class LocalServer : IDisposable
         return wallet.Balance(currency);
     });
 
+    /// <summary>Gives runes of a reward name without telling the client, to set up a test. Returns their ids.</summary>
+    public int[] GiveRunes(string playerId, string reward, int amount = 1) => runner.Transact(world =>
+    {
+        var bag = world.FindPlayer(playerId)!.State<RuneBag>();
+        return Enumerable.Range(0, amount).Select(_ => bag.Add(RuneReward.Roll(world, reward)).Id).ToArray();
+    });
+
     /// <summary>Puts a chest into a slot without telling the client, to set up a test. Returns the slot, or -1.</summary>
     public int PlaceChest(string playerId, int chestId) =>
         runner.Transact(world => world.FindPlayer(playerId)!.State<ChestSlots>().Place(chestId));
