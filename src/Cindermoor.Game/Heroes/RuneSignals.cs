@@ -10,6 +10,9 @@ public sealed class RunePowerUpResponseSignal : Signal<Rune, bool>;
 
 public sealed class RuneRerollSuccessSignal : Signal<Rune>;
 
+/// <summary>A power-up that got no answer that could be read, with the failure's code; nothing was paid or raised.</summary>
+public sealed class RunePowerUpFailedSignal : Signal<Rune, int>;
+
 public sealed class UpdateRuneDataSignal : Signal<Rune>;
 
 public sealed class UpdateSingleRuneSignal : Signal<Rune>;

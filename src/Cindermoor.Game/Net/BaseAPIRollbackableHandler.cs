@@ -41,6 +41,22 @@ public abstract class BaseAPIRollbackableHandler : BasePlatformAPIHandler
     {
     }
 
+    /// <summary>
+    /// Treats a refusal that came inside a successful reply as a failure, undoing the change, so that the player sees
+    /// what the server holds. True when the reply was such a refusal.
+    /// </summary>
+    protected bool UndoIfRefused(BaseResponseProto response, object[] requestData)
+    {
+        if (response.Code == 0)
+        {
+            return false;
+        }
+
+        OnRequestFailed(response.Code, requestData);
+        OnRollbackData(response.Id, requestData);
+        return true;
+    }
+
     protected sealed override Any? RequestProtoData(object[] requestData) => PackRequestProtoData(requestData);
 
     protected override void OnRequestSuccess(BaseResponseProto response)

@@ -139,6 +139,7 @@ public sealed partial class GameInit
         Register(new RuneInventorySwitchSellModeSignal());
         Register(new SellSelectedRuneSuccessSignal());
         Register(new RunePowerUpResponseSignal());
+        Register(new RunePowerUpFailedSignal());
         Register(new RuneRerollSuccessSignal());
         Register(new UpdateRuneDataSignal());
     }

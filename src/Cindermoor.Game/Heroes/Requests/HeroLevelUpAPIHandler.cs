@@ -1,0 +1,95 @@
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Devevez.Network.Proto;
+using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Raises a hero by one level. Arguments: the hero, and true when a rewarded video pays for it.</summary>
+[GameAPI("106003")]
+public sealed class HeroLevelUpAPIHandler : BaseAPIRollbackableHandler
+{
+    /// <summary>Whether a video paid for the request built last. Its worth is spent by then, so only such a request is sent again.</summary>
+    public bool IsWatchAds { get; private set; }
+
+    public override int TotalRetry => IsWatchAds ? 3 : 0;
+
+    public override bool IsAttemptRetryWhenDisconnected => IsWatchAds;
+
+    protected override float delayTimeToNextRequest => 0.1f;
+
+    protected override Any PackRequestProtoData(object[] requestData)
+    {
+        IsWatchAds = ByVideo(requestData);
+        return Any.Pack(new HeroLevelUpRequestProto { Id = HeroOf(requestData).StaticId, IsWatchAds = IsWatchAds });
+    }
+
+    protected override void UpdateDataImmediately(object[] requestData)
+    {
+        var hero = HeroOf(requestData);
+        Log.Info($"Level up character {hero.StaticId} , from level = {hero.Level.Value} IsWatchAds {ByVideo(requestData)}");
+        if (ByVideo(requestData))
+        {
+            hero.FreeLevelUp();
+            ServiceLocator.Find<AdsController>()?.OnWatchAdSuccess(AdsKey.FREE_UPGRADE_HERO);
+        }
+        else
+        {
+            hero.LevelUp();
+        }
+
+        ServiceLocator.Find<LevelUpCharacterResponseSignal>()?.Dispatch();
+    }
+
+    protected override void OnRequestSuccess(BaseResponseProto response, object[] requestData)
+    {
+        if (UndoIfRefused(response, requestData))
+        {
+            return;
+        }
+
+        var hero = HeroOf(requestData);
+        if (ServiceLocator.Find<IAnalyticServices>() is { } analytics && hero.LevelAnalytic.TryDequeue(out var level))
+        {
+            analytics.TrackCustomEvent(GameAnalyticEventName.HeroLevelUp, new()
+            {
+                [GameAnalyticParamName.HeroName] = HeroUpgrades.FullName(hero),
+                [GameAnalyticParamName.Level] = level,
+            });
+        }
+        else
+        {
+            Log.Error("IAnalyticServices is not set!!!!");
+        }
+
+        ServiceLocator.Find<UpdateBasePowerSignal>()?.Dispatch();
+        ServiceLocator.Find<UpdateTheDefenderAvailableValueSignal>()?.Dispatch();
+    }
+
+    protected override void OnRequestFailed(int code, object[] requestData)
+    {
+        ServiceLocator.Find<ErrorSignal>()?.Dispatch(UIText.Get("!!LEVELUP_CHARACTER_FAILED"));
+        if (ByVideo(requestData) && code != 3)
+        {
+            ServiceLocator.Find<AdsController>()?.OnWatchAdFail(AdsKey.FREE_UPGRADE_HERO);
+        }
+
+        ServiceLocator.Find<LevelUpCharacterFailResponseSignal>()?.Dispatch();
+    }
+
+    /// <summary>A paid level gives back the price of the level that it reached; a video gives nothing back.</summary>
+    protected override void OnRollbackData(string requestId, object[] requestData)
+    {
+        var hero = HeroOf(requestData);
+        Log.Info($"Rollback level up character {hero.StaticId} ,from level = {hero.Level.Value}");
+        if (!ByVideo(requestData) && hero.StaticData?.GetLevelData(hero.Level.Value) is { } level)
+        {
+            ServiceLocator.Get<PlayerGameDataMaster>().playerData.AddResources(level.LevelUpCost, isForce: true);
+        }
+
+        hero.LevelDown();
+    }
+
+    private static Character HeroOf(object[] requestData) => (Character)requestData[0];
+
+    private static bool ByVideo(object[] requestData) => requestData is [_, true, ..];
+}
