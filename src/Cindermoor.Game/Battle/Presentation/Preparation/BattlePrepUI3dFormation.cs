@@ -1,13 +1,13 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>The models of a squad's heroes, on a stage of their own whose camera draws into a picture.</summary>
+/// <summary>The models of a squad's first four heroes, on a stage of their own whose camera draws into a picture.</summary>
 public sealed class BattlePrepUI3dFormation : SceneService<BattlePrepUI3dFormation>
 {
     public const int PictureWidth = 580;
     public const int PictureHeight = 228;
 
-    private const int StandCount = PlayerGameDataMaster.HIGHEST_HERO_COUNT;
-    private const float StandSpacing = 1.62f;
+    private const int StandCount = 4;
+    private const float StandSpacing = 1.95f;
     private const int Oversampling = 2;
     private const string LayerName = "SquadStage";
 
@@ -26,9 +26,10 @@ public sealed class BattlePrepUI3dFormation : SceneService<BattlePrepUI3dFormati
 
     public void UpdateFormation(SquadData data)
     {
-        var firstStand = data.TotalCharacterInSquad() <= StandCount - 2 ? 1 : 0;
+        // One to three heroes start on the second stand; the fifth position never stands here.
+        var firstStand = data.TotalCharacterInSquad() is >= 1 and < StandCount ? 1 : 0;
         stands.Clear();
-        foreach (var (order, id) in data.GetSquadList().Where(id => id > 0).Index())
+        foreach (var (order, id) in data.GetSquadList().Take(StandCount).Where(id => id > 0).Index())
             stands[id] = firstStand + order;
 
         foreach (var id in _3dHerosDisplay.Keys.Except(stands.Keys).ToList())
@@ -56,9 +57,9 @@ public sealed class BattlePrepUI3dFormation : SceneService<BattlePrepUI3dFormati
         var look = Quaternion.Euler(12, 0, 0);
         return new Node("SquadStage",
                 new Node("Camera").With(camera).Rotation(look)
-                    .Position(new Vector3(0.14f, 1.4f, 0) - look * Vector3.Forward * 20))
+                    .Position(new Vector3(0, 1.4f, 0) - look * Vector3.Forward * 20))
             .Children(Enumerable.Range(0, StandCount).Select(stand =>
-                new Node($"Stand{stand}").Position((stand - StandCount / 2) * StandSpacing, 0, stand % 2 * 0.6f)
+                new Node($"Stand{stand}").Position((stand - 1.5f) * StandSpacing, 0, stand % 2 * 0.6f)
                     .Rotation(0, 150, 0).Configure<Transform>(view._presetPos.Add)))
             .Position(0, -2000);
     }
