@@ -22,22 +22,32 @@ public sealed class TileDestroyedVFXSystem(Contexts contexts) : ReactiveSystem<G
         heroesByElement ??= contexts.game.GetGroup(GameMatcher.Hero).ToLookup(hero => hero.element.value);
 
         var flights = new List<(ElementType Element, Vector3 Start, GameEntity Hero)>();
-        var wasted = new HashSet<ElementType>();
+        var missing = new OrderedDictionary<ElementType, Vector3>();
+        var dead = new OrderedDictionary<ElementType, Vector3>();
         foreach (var tile in entities.Select(entity => entity.tileDestroyedFlyToHero))
         {
             var start = contexts.game.camera.Camera.WorldToScreenPoint(new Vector3(tile.position.X, tile.position.Y, 0));
-            var isMissing = !heroesByElement.Contains(tile.element);
-            if (isMissing)
+            if (!heroesByElement.Contains(tile.element))
+            {
                 Arrive(NoHero);
+                missing.TryAdd(tile.element, start);
+                continue;
+            }
 
             var receivers = heroesByElement[tile.element].Where(EntityHelper.CheckEntityActive).ToList();
             flights.AddRange(receivers.Select(hero => (tile.element, start, hero)));
-            if (receivers.Count == 0 && wasted.Add(tile.element))
-                ShowText(isMissing ? "!!HERO_MISSING" : "!!HERO_DEAD", start);
+            if (receivers.Count == 0)
+                dead.TryAdd(tile.element, start);
         }
 
         if (flights.Count > 0)
             Launch(flights);
+
+        // Told once an element, after the flights have been asked for.
+        foreach (var start in missing.Values)
+            ShowText("!!HERO_MISSING", start);
+        foreach (var start in dead.Values)
+            ShowText("!!HERO_DEAD", start);
     }
 
     /// <summary>Where the hero appears on the screen, as a point of the camera that draws the flights.</summary>
