@@ -189,6 +189,26 @@ public sealed class HomeJourneys
         });
 
     [Fact]
+    public void TheBoostOffersNoViewThatTheServerHasUsedUp() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        var offer = ServiceLocator.Get<AdsController>().GetAdsData(AdsKey.DOUBLE_RESOURCE_GENERATED)!;
+        Assert.True(offer.ReadyToDisplay);
+
+        // The server's cycle begins with the first view, an hour after the client first asked.
+        game.Advance(TimeSpan.FromHours(1));
+        for (var left = offer.Limited; left > 0; left--)
+        {
+            game.Tap("Billboard");
+            game.Tap("WatchAd");
+            game.WaitUntil(() => offer.Limited < left);
+        }
+
+        game.Advance(TimeSpan.FromHours(5.5));
+        Assert.Equal((0, false), (offer.Limited, offer.ReadyToDisplay));
+    });
+
+    [Fact]
     public void AGuideIsHeardOnceAndHasSomethingNewLater()
     {
         var first = "";

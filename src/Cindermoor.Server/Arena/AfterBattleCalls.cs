@@ -16,7 +16,7 @@ internal sealed class KeepStreakCall() : CallHandler<BattleKeepStreakRequestProt
         if (request.UseCurrency)
             call.Player.Wallet.Pay(Cost.Parse(call.Tables["RewardAds"].Get("Id", OfferId)["AlternativeCurrency"]));
         else
-            call.Player.State<AdViews>().Use(OfferId);
+            call.Player.State<AdViews>().Use(OfferId, call.Reply);
         arena.Streak = arena.LostStreak;
         return null;
     }

@@ -7,7 +7,12 @@ internal sealed class AdViews : PlayerState
 {
     public Dictionary<string, AdCycle> Cycles { get; set; } = [];
 
-    public void Use(string offerId)
+    /// <summary>
+    /// Uses a view, and tells the client the offer's cycle in the envelope. The client starts a cycle when it first asks
+    /// and a new one at the first ask after the last has run out, neither of which it reports, so it takes the start of
+    /// the cycle from here; otherwise it would go on offering the views of a cycle that the server has not begun.
+    /// </summary>
+    public void Use(string offerId, BaseResponseProto reply)
     {
         var offer = Tables["RewardAds"].Get("Id", offerId);
         var cycle = Cycles.GetValueOrDefault(offerId);
@@ -15,12 +20,16 @@ internal sealed class AdViews : PlayerState
             cycle = new AdCycle(0, Now);
 
         Refusal.Unless(cycle.Watched < offer.Int("Limit"), "No views of this offer are left.");
-        Cycles[offerId] = cycle with { Watched = cycle.Watched + 1 };
+        Cycles[offerId] = cycle = cycle with { Watched = cycle.Watched + 1 };
+        reply.Resources.Add(Any.Pack(Describe(offerId, cycle)));
     }
 
     public override void Describe(CommonInitResponseProto session)
     {
         foreach (var (id, cycle) in Cycles)
-            session.Ads.Add(new AdsLimitProto { Id = id, Watched = cycle.Watched, Last = cycle.StartedAt });
+            session.Ads.Add(Describe(id, cycle));
     }
+
+    private static AdsLimitProto Describe(string id, AdCycle cycle) =>
+        new() { Id = id, Watched = cycle.Watched, Last = cycle.StartedAt };
 }

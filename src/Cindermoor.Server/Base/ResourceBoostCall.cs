@@ -10,7 +10,7 @@ internal sealed class ResourceBoostCall() : CallHandler<BuildingResourceBoostReq
         if (request.UseCurrency)
             call.Player.Wallet.Pay(Cost.Parse(offer["AlternativeCurrency"]));
         else
-            call.Player.State<AdViews>().Use(OfferId);
+            call.Player.State<AdViews>().Use(OfferId, call.Reply);
 
         call.Player.State<Boosts>().Grant(Row.ParseInt(offer.Split("Miscparam", '_')[1]));
         return null;

@@ -53,7 +53,7 @@ internal sealed class ReduceChestTimeCall() : CallHandler<ChestReduceTimeRequest
         var chests = call.Player.State<ChestSlots>();
         var slot = chests.Occupied(request.ChestSlot);
         Refusal.Unless(slot.Status == ChestStatus.Opening, "The chest is not unlocking.");
-        call.Player.State<AdViews>().Use(OfferId);
+        call.Player.State<AdViews>().Use(OfferId, call.Reply);
         var seconds = call.Tables["RewardAds"].Get("Id", OfferId).Int("Miscparam");
         chests.Slots[request.ChestSlot] = slot with { OpenedAt = slot.OpenedAt - seconds };
         return null;
@@ -89,7 +89,7 @@ internal sealed class UpgradeChestCall() : CallHandler("102006")
         Refusal.Unless(call.Tables["Chest"].Get("Id", slot.ChestId)["Rarity"] == "Common", "The chest is rare already.");
         Refusal.Unless(
             call.Player.Profile.Level >= call.Tables["RewardAds"].Get("Id", OfferId).Int("Miscparam"), "The level is too low.");
-        call.Player.State<AdViews>().Use(OfferId);
+        call.Player.State<AdViews>().Use(OfferId, call.Reply);
         var better = call.Tables["Chest"].First(
             row => row["Chest"] == "Battle" && row.Int("League") == call.Player.Profile.League && row["Rarity"] == "Rare");
         chests.Slots[chests.UpgradableSlot] = slot with { ChestId = better.Int("Id") };
@@ -108,7 +108,7 @@ internal sealed class ChestGiftCall() : CallHandler<ChestExtraItemRequestProto>(
         // A retry after a lost answer is told of the same gift, which is not given again.
         if (!chests.Gift.IsAnswered)
         {
-            call.Player.State<AdViews>().Use("extra_chest_item");
+            call.Player.State<AdViews>().Use("extra_chest_item", call.Reply);
             chests.Gift = chests.Gift with { IsAnswered = true, Given = request.Skip ? null : Give(call.Player, chests.Gift) };
         }
 

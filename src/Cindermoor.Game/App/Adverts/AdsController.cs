@@ -1,10 +1,15 @@
+using Any = Google.Protobuf.WellKnownTypes.Any;
 using Vexhollow.Devevez.Network.Proto;
+using static Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types;
 
 namespace Vexhollow.Devevez;
 
 /// <summary>The rewarded-video offers. The server counts the views; this mirrors its counts between logins.</summary>
 public sealed class AdsController
 {
+    public AdsController() =>
+        ServiceLocatorLazy.Instance.Resolve<OnResourcesUpdateSignal>(onlyExisting: false)?.AddListener(OnResourcesUpdate);
+
     public Dictionary<AdsKey, BaseAdsData> AdsData { get; } = [];
 
     public void LoadAdsLoginData(CommonInitResponseProto login)
@@ -24,18 +29,21 @@ public sealed class AdsController
 
         foreach (var entry in login.Ads)
         {
-            var id = entry.Id.ToUpperInvariant();
-            if (!Enum.TryParse(id, out AdsKey key))
+            Mirror(entry);
+        }
+    }
+
+    /// <summary>
+    /// A reply that used a view tells the offer's cycle as the server counts it, which replaces ours: the cycle that we
+    /// would start by ourselves, at the first look once the last has run out, need not be the server's.
+    /// </summary>
+    public void OnResourcesUpdate(IEnumerable<Any> resources)
+    {
+        foreach (var entry in resources)
+        {
+            if (entry.TryUnpack(out AdsLimitProto counts))
             {
-                Log.Error("Error process data ads with id " + id);
-            }
-            else if (AdsData.TryGetValue(key, out var offer))
-            {
-                offer.ProcessData(entry);
-            }
-            else
-            {
-                Log.Error($"AdsData do not have key {key} protoId {id}");
+                Mirror(counts);
             }
         }
     }
@@ -49,6 +57,23 @@ public sealed class AdsController
     public void OnSkipWatchAds(AdsKey key) => GetAdsData(key)?.OnSkipWatchAds();
 
     public void OnWatchAdFail(AdsKey key) => GetAdsData(key)?.OnWatchAdFail();
+
+    private void Mirror(AdsLimitProto entry)
+    {
+        var id = entry.Id.ToUpperInvariant();
+        if (!Enum.TryParse(id, out AdsKey key))
+        {
+            Log.Error("Error process data ads with id " + id);
+        }
+        else if (AdsData.TryGetValue(key, out var offer))
+        {
+            offer.ProcessData(entry);
+        }
+        else
+        {
+            Log.Error($"AdsData do not have key {key} protoId {id}");
+        }
+    }
 
     private static BaseAdsData CreateAdsData(AdsKey key) => key switch
     {
