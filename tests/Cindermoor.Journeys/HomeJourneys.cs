@@ -189,6 +189,28 @@ public sealed class HomeJourneys
         });
 
     [Fact]
+    public void TheBoardOverTheMascotTellsTheBoostsTimeLikeTheSign() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            game.Advance(TimeSpan.FromMinutes(10));
+            game.Tap("Billboard");
+            game.Tap("WatchAd");
+            game.WaitUntil(() => BoostSecondsLeft > Hour);
+            game.Tap("Billboard");
+            game.Tap("Pay");
+            game.WaitUntil(() => BoostSecondsLeft > 3 * Hour);
+            game.Wait(2);
+            AssertTheBoardTellsTheBoost();
+        },
+        game =>
+        {
+            game.WaitForHome();
+            game.Wait(2);
+            AssertTheBoardTellsTheBoost();
+        });
+
+    [Fact]
     public void TheBoostOffersNoViewThatTheServerHasUsedUp() => Journey.Run(game =>
     {
         game.WaitForHome();
@@ -285,6 +307,16 @@ public sealed class HomeJourneys
         game.Tap("Billboard");
         game.WaitFor<AdsBillboardPopupView>();
     });
+
+    /// <summary>The board shows minutes, and it may have been refreshed a second ago.</summary>
+    private static void AssertTheBoardTellsTheBoost()
+    {
+        var told = ServiceLocator.Get<ZadiMessageAdsBillboard>().timeRemainingText.Text;
+        Assert.Contains(
+            told,
+            new[] { BoostSecondsLeft, BoostSecondsLeft + 1 }.Select(left =>
+                $"{UIText.Get("!!TIME_REMAINING")} {Utils.TimeStringFromSeconds(left)} /6H"));
+    }
 
     private static string HearGuide(GameDriver game)
     {

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>The board over the mascot, which shows how much of the offer's cycle the videos have earned.</summary>
+/// <summary>The board over the mascot, which shows what a video adds and how long the boost has left.</summary>
 public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboard>
 {
     internal Label nextGenerationText = null!;
@@ -14,9 +14,14 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
 
     public void UpdateTimeRemaining()
     {
+        if (BoostOffer.HasVideo)
+        {
+            ShowCycle();
+            return;
+        }
+
         nextGenerationText.Object.SetActive(false);
         timeRemaining.SetActive(false);
-        ShowCycle();
     }
 
     /// <summary>Refreshes the board only once the cycle's videos are used up.</summary>
@@ -63,7 +68,7 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
         mascot = Node.Of<ZadiAdsBillboard>(ZadiAdsBillboard.Layout).Position(mascotPosition)
             .Rotation(Quaternion.Euler(mascotRotation)).Spawn().GetComponent<ZadiAdsBillboard>();
         UpdateTimeRemaining();
-        Observable.Interval(TimeSpan.FromMinutes(1)).Subscribe(_ => UpdateTimeRemaining()).AddTo(this);
+        TimerManager.EveryOneSecond += UpdateTimeRemaining;
     }
 
     protected override void OnLateUpdate() => UpdatePosition();
@@ -71,6 +76,7 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        TimerManager.EveryOneSecond -= UpdateTimeRemaining;
         if (mascot.Exists())
             Destroy(mascot.Object);
     }
@@ -87,12 +93,13 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
 
     private void ShowCycle()
     {
-        if (!BoostOffer.HasVideo || BoostOffer.Data is not { StaticData: { Limit: > 0 } row } offer)
+        if (BoostOffer.Data is not { StaticData: { Limit: > 0 } row } offer)
             return;
 
+        // The time that the cycle's videos have earned would match the boost only if no boost were bought with gems and
+        // every video were watched while the last one ran, so the board reads the boost itself, as the sign and the popup do.
         var step = row.Duration / row.Limit;
-        var earned = offer.Limited == 0 ? row.Duration : step * (row.Limit - offer.Limited);
-        var left = earned == 0 ? 0 : Math.Max(offer.LastReset + earned - TimerManager.CurrentStamp, 0);
+        var left = BoostOffer.Running?.SecondsLeft ?? 0;
         nextGenerationText.Object.SetActive(offer.Limited > 0);
         nextGenerationText.Text = $"{UIText.Get("!!GENERATION")} +{Span(step)}";
 
