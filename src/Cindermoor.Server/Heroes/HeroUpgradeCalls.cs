@@ -60,7 +60,7 @@ internal static class Upgrades
     public static void Pay(Call call, Cost price, bool byVideo)
     {
         if (byVideo)
-            call.Player.State<AdViews>().Use(FreeUpgradeOffer);
+            call.Player.State<AdViews>().Use(FreeUpgradeOffer, call.Reply);
         else
             call.Player.Wallet.Pay(price);
     }
