@@ -25,6 +25,15 @@ public sealed class LocalServer : IDisposable
     public string Address => $"http://{listener.EndPoint}";
     public ServerSwitches Switches { get; } = new();
 
+    /// <summary>Why the players' records cannot be used; every call is refused until this is null.</summary>
+    public RecordsProblem? Problem => database.Problem;
+
+    /// <summary>Opens the records again, after the player has mended them by hand.</summary>
+    public void Reopen() => database.Open();
+
+    /// <summary>Puts the copy from the last clean start in place of lost or damaged records, or without one starts afresh.</summary>
+    public void Repair() => database.Repair();
+
     /// <summary>Starts to listen. After <see cref="Stop"/> the port, the key and all sessions are the same as before.</summary>
     public void Start() => listener.Start();
 

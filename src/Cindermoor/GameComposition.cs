@@ -13,14 +13,24 @@ public sealed class GameComposition : IDisposable
 
     private readonly ServicesConfig config;
     private readonly LogFile log;
+    private IDisposable? recordsCheck;
 
     /// <summary>Claims the data folder and makes the built-in assets available, without starting anything.</summary>
     public GameComposition(string dataFolder, string? configFile, int seed)
     {
         config = ServicesConfigFile.Read(configFile);
         Data = new DataFolder(dataFolder);
+        try
+        {
+            log = OpenLog(Data.Logs);
+        }
+        catch
+        {
+            Data.Dispose();
+            throw;
+        }
+
         CompileAhead();
-        log = new LogFile(Data.Logs);
         Seed = seed;
         Rng.Seed(seed);
         Application.DataFolder = Data.Client;
@@ -49,9 +59,24 @@ public sealed class GameComposition : IDisposable
     public void Dispose()
     {
         ProfileOptimization.StartProfile(null);
+        recordsCheck?.Dispose();
         Server?.Dispose();
         log.Dispose();
         Data.Dispose();
+    }
+
+    private static LogFile OpenLog(string folder)
+    {
+        try
+        {
+            return new LogFile(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Which of the two files was in the way, the error does not always say.
+            var blocked = Path.Combine(folder, Directory.Exists(Path.Combine(folder, "previous.log")) ? "previous.log" : "game.log");
+            throw DataFolder.Unusable(blocked, error);
+        }
     }
 
     /// <summary>Has a spare core compile the methods that the last run needed, and notes those of this run.</summary>
@@ -75,6 +100,7 @@ public sealed class GameComposition : IDisposable
             Failed = Log.Exception,
         });
         Server.Start();
+        recordsCheck = ServerRecordsCheck.Add(Server);
         config.Host = Server.Address;
         config.SigningKey = Server.SigningKey;
     }

@@ -261,10 +261,18 @@ public sealed class StartupJourneys
             }
 
             var session = ServiceLocatorLazy.Instance.Resolve<IGameNetworkManager>().TokenData;
-            var written = string.Concat(Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Select(File.ReadAllText));
+            var files = Directory.GetFiles(folder, "*", SearchOption.AllDirectories);
+            var written = string.Concat(files.Select(File.ReadAllText));
             Assert.Contains("Login Ok", written);
             string[] secrets = [server.SigningKey, session["sessionId"], session["rawToken"]];
             Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
+
+            // The player's own secret is in the save and its copy, and nowhere else.
+            var playerSecret = ServiceLocator.Get<ISaveData>().Get(SaveKeys.UserSecret, "");
+            Assert.NotEmpty(playerSecret);
+            Assert.Equal(
+                ["save.json", "save.json.bak"],
+                files.Where(file => File.ReadAllText(file).Contains(playerSecret)).Select(Path.GetFileName).Order());
 
             string Place(string name) => Path.Combine(game.Composition.Data.Root, name);
         });

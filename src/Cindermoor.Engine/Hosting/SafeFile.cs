@@ -5,19 +5,69 @@ namespace Cindermoor.Engine;
 /// <summary>File operations that never leave half a file, and never leave their folder.</summary>
 public static class SafeFile
 {
-    /// <summary>Writes through a temporary file and a rename, creating the folder if need be.</summary>
+    /// <summary>
+    /// Writes through a temporary file and a rename, creating the folder if need be. Raises an
+    /// <see cref="UnusableFileException"/> when the file cannot be written, and leaves no temporary file then.
+    /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
-        File.WriteAllBytes(temporary, bytes);
-        File.Move(temporary, path, overwrite: true);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            File.WriteAllBytes(temporary, bytes);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            throw UnusableFileException.Of(path, error);
+        }
     }
 
     /// <inheritdoc cref="Write(string, ReadOnlySpan{byte})"/>
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>Raises what would keep <see cref="Write(string, ReadOnlySpan{byte})"/> from replacing the file, and changes nothing.</summary>
+    public static void CheckWritable(string path)
+    {
+        var probe = $"{path}.{Environment.ProcessId}.probe";
+        try
+        {
+            if (Directory.Exists(path))
+                throw new UnusableFileException(path, FileFault.Folder, "");
+
+            if (File.Exists(path))
+            {
+                using var existing = File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+            }
+
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            File.WriteAllBytes(probe, []);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw UnusableFileException.Of(path, error);
+        }
+        finally
+        {
+            TryDelete(probe);
+        }
+    }
+
     /// <summary>Whether a name from outside, with "/" between its parts, stays inside any folder it is joined to.</summary>
     public static bool IsSafeName(string name) =>
         name.Split('/').All(part => part.Trim(' ', '.') != "" && !part.Any(letter => letter is '\\' or ':' or < ' '));
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // It was never made, or its folder is as unusable as the file.
+        }
+    }
 }

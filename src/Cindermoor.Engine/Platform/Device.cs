@@ -10,16 +10,30 @@ public static class Device
 {
     private const long Megabyte = 1024 * 1024;
 
-    /// <summary>Made at random for each data folder, so that it says nothing about the machine or its user.</summary>
+    /// <summary>
+    /// Made at random for each data folder, so that it says nothing about the machine or its user. Raises an
+    /// <see cref="UnusableFileException"/> when its file can be neither read nor made.
+    /// </summary>
     public static string UniqueId
     {
         get
         {
-            if (!File.Exists(IdFile))
-                SafeFile.Write(IdFile, Guid.NewGuid().ToString("N"));
-            return File.ReadAllText(IdFile).Trim();
+            var file = IdFile;
+            try
+            {
+                if (!File.Exists(file))
+                    SafeFile.Write(file, Guid.NewGuid().ToString("N"));
+                return File.ReadAllText(file).Trim();
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                throw UnusableFileException.Of(file, error);
+            }
         }
     }
+
+    /// <summary>The file that keeps <see cref="UniqueId"/>.</summary>
+    public static string IdFile => Path.Combine(IdFolder ?? Application.DataFolder, "device-id");
 
     /// <summary>Point it outside the client's folder if the identity is to survive a wipe of local data.</summary>
     public static string? IdFolder { get; set; }
@@ -40,6 +54,5 @@ public static class Device
     public static long FreeDiskMegabytes => DataDrive.AvailableFreeSpace / Megabyte;
     public static long UsedDiskMegabytes => TotalDiskMegabytes - FreeDiskMegabytes;
 
-    private static string IdFile => Path.Combine(IdFolder ?? Application.DataFolder, "device-id");
     private static DriveInfo DataDrive => new(Directory.CreateDirectory(Application.DataFolder).FullName);
 }

@@ -9,7 +9,14 @@ public static class ErrorCode
     public const int InconsistentData = -1002;
     public const int NotEnoughResources = -1004;
     public const int Unauthorised = 401;
+
+    /// <summary>A login with the id of a player whose secret it does not carry.</summary>
+    public const int WrongSecret = 403;
+
     public const int UnknownCall = 404;
+
+    /// <summary>A login with an id that the server does not know; it makes no new player in its place.</summary>
+    public const int UnknownPlayer = 410;
 
     /// <summary>The one code on which the client sends the request again.</summary>
     public const int ServerFault = 500;

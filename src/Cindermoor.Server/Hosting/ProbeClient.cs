@@ -1,4 +1,5 @@
 using Login = Vexhollow.Platform.Network.Proto.CommonLoginRequestProto;
+using LoginReply = Vexhollow.Platform.Network.Proto.CommonLoginResponseProto;
 
 namespace Cindermoor.Server;
 
@@ -12,14 +13,36 @@ public sealed class ProbeClient(LocalServer server) : IDisposable
     public string SigningKey { get; set; } = server.SigningKey;
     public string? Token { get; set; }
 
-    /// <summary>Opens a session and returns the player's state. Without an id it is a new player's.</summary>
-    public CommonInitResponseProto LogIn(string playerId = "")
+    /// <summary>The secrets that the server has handed out to this client, by player id, as a game keeps its own.</summary>
+    public Dictionary<string, string> Secrets { get; init; } = [];
+
+    /// <summary>
+    /// Opens a session and returns the player's state. Without an id it is a new player's. Without a secret it is the
+    /// one that this client was given for the player.
+    /// </summary>
+    public CommonInitResponseProto LogIn(string playerId = "", string? secret = null)
+    {
+        var reply = TryLogIn(playerId, secret ?? Secrets.GetValueOrDefault(playerId, ""));
+        return reply.Code == 0
+            ? Call<CommonInitResponseProto>("001003")
+            : throw new HttpRequestException($"The login of \"{playerId}\" was refused with the code {reply.Code}.");
+    }
+
+    /// <summary>Sends a login, and opens its session if it succeeds. Returns the envelope of the answer.</summary>
+    public BaseResponseProto TryLogIn(string playerId, string secret)
     {
         (Token, sessionId) = (null, "");
-        using var response = Post("001002", new Login { Id = playerId, Client = new() }).EnsureSuccessStatusCode();
+        using var response = Post("001002", new Login { Id = playerId, Secret = secret, Client = new() });
+        var reply = BaseResponseProto.Parser.ParseFrom(response.Content.ReadAsStream());
+        if (!response.IsSuccessStatusCode)
+            return reply;
+
         Token = response.Headers.GetValues("Auth").Single();
-        sessionId = SessionClaims.Of(Token).Session;
-        return Call<CommonInitResponseProto>("001003");
+        var claims = SessionClaims.Of(Token);
+        sessionId = claims.Session;
+        if (reply.Data.Unpack<LoginReply>().Secret is { Length: > 0 } issued)
+            Secrets[claims.User] = issued;
+        return reply;
     }
 
     /// <summary>The payload of a call that has to succeed.</summary>

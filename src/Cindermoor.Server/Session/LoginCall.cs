@@ -2,21 +2,36 @@ using Vexhollow.Platform.Network.Proto;
 
 namespace Cindermoor.Server;
 
-/// <summary>Opens a session, for a new player if the id is empty or unknown.</summary>
+/// <summary>
+/// Opens a session: for a new player if the id is empty, and otherwise only with the secret that the player was given at
+/// their first login. An unknown id is refused rather than replaced, so that the client can ask its player what to do.
+/// </summary>
 internal sealed class LoginCall() : CallHandler<CommonLoginRequestProto>("001002")
 {
     protected override IMessage Handle(Call call, CommonLoginRequestProto request)
     {
-        var player = call.World.FindPlayer(request.Id) ?? call.World.CreatePlayer();
         var http = call.Exchange.Http;
-        http.Response.Headers["Auth"] = call.Exchange.Credentials.IssueToken(player.Id, request.Client?.Version ?? "");
-        http.Response.Headers["Blueprint"] = call.Tables.Version;
-        http.Response.Headers["Localization"] = call.Tables.TextsVersion;
-        return new CommonLoginResponseProto
+        var reply = new CommonLoginResponseProto
         {
             Asset = BundleEndpoint.AddressOf(http, "ab"),
             Odb = BundleEndpoint.AddressOf(http, "odb"),
             Odl = BundleEndpoint.AddressOf(http, "odl"),
         };
+        var player = request.Id == "" ? call.World.CreatePlayer() : Known(call.World, request);
+        if (!player.State<LoginSecret>().IsIssued)
+            reply.Secret = player.State<LoginSecret>().Issue();
+
+        http.Response.Headers["Auth"] = call.Exchange.Credentials.IssueToken(player.Id, request.Client?.Version ?? "");
+        http.Response.Headers["Blueprint"] = call.Tables.Version;
+        http.Response.Headers["Localization"] = call.Tables.TextsVersion;
+        return reply;
+    }
+
+    private static Player Known(World world, CommonLoginRequestProto request)
+    {
+        var player = world.FindPlayer(request.Id) ?? throw new Refusal(ErrorCode.UnknownPlayer, "No player has that id.");
+        var secret = player.State<LoginSecret>();
+        Refusal.Unless(!secret.IsIssued || secret.Admits(request.Secret), "The secret is wrong.", ErrorCode.WrongSecret);
+        return player;
     }
 }

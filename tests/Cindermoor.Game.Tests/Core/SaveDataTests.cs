@@ -4,6 +4,23 @@ public sealed class SaveDataTests : GameTest
 {
     private ISaveData AfterRestart() => new QVSaveData(SaveFiles);
 
+    private void Damage(string file, string how)
+    {
+        var content = SaveFiles.Read(file)!;
+        if (how == "deleted")
+        {
+            SaveFiles.Delete(file);
+            return;
+        }
+
+        SaveFiles.Write(file, how switch
+        {
+            "truncated" => content[..^1],
+            "half" => content[..(content.Length / 2)],
+            _ => [.. content.Select((_, index) => (byte)(index * 89 + 7))],
+        });
+    }
+
     [Fact]
     public void ValuesOfEveryKindSurviveAFlush()
     {
@@ -57,6 +74,56 @@ public sealed class SaveDataTests : GameTest
 
         Assert.Equal(damaged, SaveFiles.Read("save.json.unreadable1"));
         Assert.Equal(1, AfterRestart().Get<int>("fresh"));
+    }
+
+    public static TheoryData<string> Damages => ["truncated", "half", "random bytes", "deleted"];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void ADamagedOrMissingSaveIsReadFromTheCopyBesideItWhichTakesItsPlace(string damage)
+    {
+        SaveData.Save("player-1", SaveKeys.UserId);
+        SaveData.Save(7, "gold", savedImmediately: true);
+        var good = SaveFiles.Read(QVSaveData.DefaultFile)!;
+        Damage(QVSaveData.DefaultFile, damage);
+
+        var restarted = AfterRestart();
+        restarted.Open();
+
+        Assert.Equal("player-1", restarted.Get(SaveKeys.UserId, ""));
+        Assert.Equal(7, restarted.Get("gold", 0));
+        Assert.Equal(good, SaveFiles.Read(QVSaveData.DefaultFile));
+        Assert.Equal(damage != "deleted", SaveFiles.Files.ContainsKey("save.json.unreadable1"));
+    }
+
+    [Fact]
+    public void ASaveThatCannotBeReadNorItsCopyIsRaisedAndThenSetAsideByOpening()
+    {
+        SaveData.Save("player-1", SaveKeys.UserId);
+        Damage(QVSaveData.DefaultFile, "half");
+        Damage(QVSaveData.DefaultFile + ".bak", "random bytes");
+        var damaged = SaveFiles.Read(QVSaveData.DefaultFile);
+
+        var restarted = AfterRestart();
+
+        Assert.Throws<UnreadableSaveFileException>(() => restarted.Get(SaveKeys.UserId, ""));
+        Assert.Null(restarted.Get<string>(SaveKeys.UserId));
+        var lost = Assert.Throws<UnreadableSaveFileException>(restarted.Open);
+        Assert.Equal("save.json.unreadable1", lost.SetAside);
+        Assert.Equal(damaged, SaveFiles.Read("save.json.unreadable1"));
+        Assert.Equal("", restarted.Get(SaveKeys.UserId, ""));
+        restarted.Open();
+    }
+
+    [Fact]
+    public void DeletingTheSaveDeletesItsCopy()
+    {
+        SaveData.Save("player-1", SaveKeys.UserId);
+
+        SaveData.DeleteAll();
+
+        Assert.Empty(SaveFiles.Files);
+        Assert.Equal("", AfterRestart().Get(SaveKeys.UserId, ""));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using System.Text;
 using Google.Protobuf;
 using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Platform.Model.Proto;
+using Vexhollow.Game.Connection;
 using Vexhollow.Platform.Network.Proto;
 
 namespace Cindermoor.Game.Tests;
@@ -42,6 +43,29 @@ public sealed class RequestLayerTests : GameTest
 
         Assert.Equal("player-1", SaveData.Get<string>("userId"));
         Assert.DoesNotContain(Logged, line => line.Contains(FakeServer.Token));
+    }
+
+    [Fact]
+    public void ANewPlayersSecretIsKeptWithTheIdAndSentAtTheNextLoginButNeverLogged()
+    {
+        const string Secret = "secret-of-player-1";
+        server.Answer = request => request.Code == "001002"
+            ? Reply.Ok(new CommonLoginResponseProto { Secret = Secret }).WithHeader("Auth", FakeServer.Token)
+            : Reply.Ok(SamplePlayer.State());
+        ServiceLocatorLazy.Instance.Resolve<LoginApiHandler>().SendRaw("1.0", "Desktop", "device", "EN", "");
+        server.Settle();
+
+        var restarted = new QVSaveData(SaveFiles);
+        Assert.Equal(Secret, restarted.Get(SaveKeys.UserSecret, ""));
+        Register<ServerTimeoutSignal>();
+        Register<ServerReponseSignal>();
+        using var login = new LoginHandler();
+        login.Login();
+        server.Settle();
+
+        var sent = server.Requests.Last(request => request.Code == "001002").Envelope.Data.Unpack<CommonLoginRequestProto>();
+        Assert.Equal(("player-1", Secret), (sent.Id, sent.Secret));
+        Assert.DoesNotContain(Logged, line => line.Contains(Secret));
     }
 
     [Theory]

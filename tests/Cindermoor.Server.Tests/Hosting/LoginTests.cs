@@ -6,13 +6,63 @@ namespace Cindermoor.Server.Tests;
 public sealed class LoginTests : ServerTest
 {
     [Fact]
-    public void APlayerIsTheSameInTheNextRunAndAnUnknownIdMakesAnother()
+    public void APlayerIsTheSameInTheNextRunWithTheSecretOfTheirFirstLogin()
     {
         var first = Client.LogIn();
         Restart();
 
         Assert.Equal(first, Client.LogIn(first.UserData.PlayerId));
-        Assert.DoesNotContain(Client.LogIn("nobody").UserData.PlayerId, new[] { "nobody", first.UserData.PlayerId });
+    }
+
+    [Theory]
+    [InlineData("known", "guessed", ErrorCode.WrongSecret)]
+    [InlineData("known", "", ErrorCode.WrongSecret)]
+    [InlineData("Keeper12345", "", ErrorCode.UnknownPlayer)]
+    [InlineData("Keeper12345", "known", ErrorCode.UnknownPlayer)]
+    public void ALoginWithoutTheSecretOfAKnownIdIsRefusedAndMakesNobody(string id, string secret, int code)
+    {
+        var player = Client.LogIn();
+        var known = player.UserData.PlayerId;
+
+        var refused = Client.TryLogIn(id == "known" ? known : id, secret == "known" ? Client.Secrets[known] : secret);
+
+        Assert.Equal(code, refused.Code);
+        Assert.Null(Client.Token);
+        Assert.Equal(ErrorCode.UnknownPlayer, Client.TryLogIn("Keeper12345", "").Code);
+        Assert.Equal(player, Client.LogIn(known));
+    }
+
+    [Fact]
+    public void APlayerFromBeforeSecretsGetsOneAtTheNextLoginAndNeedsItAfterwards()
+    {
+        var id = Client.LogIn().UserData.PlayerId;
+        using (var records = new Database(Path.GetDirectoryName(RecordsFile)!))
+            records.InTransaction(() => Later(records, id));
+        Client.Secrets.Clear();
+
+        Client.LogIn(id);
+
+        Assert.NotEmpty(Client.Secrets[id]);
+        Assert.Equal(ErrorCode.WrongSecret, Client.TryLogIn(id, "").Code);
+        Assert.Equal(id, Client.LogIn(id).UserData.PlayerId);
+
+        static bool Later(Database records, string id)
+        {
+            records.Write(id, nameof(LoginSecret), "{}");
+            return true;
+        }
+    }
+
+    [Fact]
+    public void TheSecretIsKeptOnlyAsAHash()
+    {
+        var id = Client.LogIn().UserData.PlayerId;
+        Restart();
+
+        var secret = Client.Secrets[id];
+        var held = string.Concat(Directory.GetFiles(Path.GetDirectoryName(RecordsFile)!).Select(File.ReadAllText));
+        Assert.DoesNotContain(secret, held);
+        Assert.Contains(id, held);
     }
 
     [Fact]

@@ -34,13 +34,17 @@ public abstract class ServerTest : IDisposable
             throw new AggregateException(faults);
     }
 
+    protected string RecordsFile => Path.Combine(Folder, "server", Database.FileName);
+
     /// <summary>A new server on the same data, as in the next run of the program.</summary>
-    protected void Restart()
+    /// <param name="whileStopped">What happens to the data folder between the runs.</param>
+    protected void Restart(Action? whileStopped = null)
     {
         Client.Dispose();
         Server.Dispose();
+        whileStopped?.Invoke();
         Server = StartServer();
-        Client = new ProbeClient(Server);
+        Client = new ProbeClient(Server) { Secrets = Client.Secrets };
     }
 
     /// <summary>A player for testing rules without HTTP; the running server does not know them.</summary>

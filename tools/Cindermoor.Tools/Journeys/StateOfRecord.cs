@@ -52,7 +52,9 @@ internal static class StateOfRecord
             throw new JourneyException($"The game has lost what the server had confirmed:\n{string.Join('\n', differences)}");
     }
 
-    private static List<string> Differences(ProbeClient probe) => Differences(probe.LogIn(Client.playerData.PlayerId));
+    /// <summary>Logs in as the game's player, with the secret that the game keeps in its save.</summary>
+    private static List<string> Differences(ProbeClient probe) => Differences(
+        probe.LogIn(Client.playerData.PlayerId, ServiceLocator.Get<ISaveData>().Get(SaveKeys.UserSecret, "")));
 
     private static List<string> Differences(CommonInitResponseProto server) =>
     [

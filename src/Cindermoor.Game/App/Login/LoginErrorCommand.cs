@@ -27,10 +27,35 @@ public class LoginErrorCommand : BaseCommand
 
     protected static void AfterRetryDelay(Action step) => ServiceLocator.Get<IRoutineRunner>().StartCoroutine(Delayed(step));
 
-    protected override void Execute(object[] data) =>
+    protected override void Execute(object[] data)
+    {
+        if (data is [int code] && RefusedPlayer(code) is { } problem)
+        {
+            StartupPopups.ShowProblem(problem, Retry);
+            return;
+        }
+
         ShowErrorPopup(StartupPopups.QuitOr(PopupTitle, PopupMessage, "QUIT", "RETRY", Retry), Retry);
+    }
 
     protected virtual void Retry() => AfterRetryDelay(ServiceLocator.Get<ILoginHandler>().Login);
+
+    /// <summary>
+    /// The server knows no player by the saved id, or not with the saved secret. The id is replaced only when the player
+    /// says so, since the server's records may yet come back.
+    /// </summary>
+    private static StartupProblem? RefusedPlayer(int code)
+    {
+        var login = ServiceLocator.Get<ILoginHandler>();
+        var save = Path.Combine(Application.DataFolder, QVSaveData.DefaultFile);
+        var (title, message) = code switch
+        {
+            LoginApiHandler.UnknownPlayer => ("!!PLAYER_UNKNOWN", "!!PLAYER_UNKNOWN_MESSAGE"),
+            LoginApiHandler.WrongSecret => ("!!PLAYER_REFUSED", "!!PLAYER_REFUSED_MESSAGE"),
+            _ => ("", ""),
+        };
+        return title == "" ? null : new StartupProblem(title, message, login.UserName, save) { Mend = ("!!NEW_PLAYER", login.Logout) };
+    }
 
     private static IEnumerator Delayed(Action step)
     {

@@ -23,11 +23,13 @@ public sealed class LoginHandler : ILoginHandler, IDisposable
     private readonly ISaveData saveData = ServiceLocator.Get<ISaveData>();
     private readonly ServerTimeoutSignal serverTimeoutSignal = ServiceLocator.Get<ServerTimeoutSignal>();
     private readonly ServerReponseSignal serverReponseSignal = ServiceLocator.Get<ServerReponseSignal>();
+    private string secret;
 
     public LoginHandler()
     {
         ServiceLocator.Set<ILoginHandler>(this);
         UserName = saveData.Get(SaveKeys.UserId, "");
+        secret = saveData.Get(SaveKeys.UserSecret, "");
         serverTimeoutSignal.AddListener(OnServerTimeout);
         serverReponseSignal.AddListener(OnServerResponse);
     }
@@ -45,13 +47,15 @@ public sealed class LoginHandler : ILoginHandler, IDisposable
         Log.Info("login..");
         var language = saveData.Get(SaveKeys.CURRENT_LANGUAGE_KEY, nameof(GameLanguage.EN));
         ServiceLocatorLazy.Instance.Resolve<LoginApiHandler>()
-            .SendRaw(ClientVersion, PlatformName, Device.UniqueId, language, UserName);
+            .SendRaw(ClientVersion, PlatformName, Device.UniqueId, language, UserName, secret);
     }
 
+    /// <summary>Forgets the player, so that the next login makes a new one.</summary>
     public void Logout()
     {
-        UserName = "";
+        (UserName, secret) = ("", "");
         saveData.Save(UserName, SaveKeys.UserId);
+        saveData.Save(secret, SaveKeys.UserSecret);
     }
 
     public void Reconnect() => Log.Info("To be done...");

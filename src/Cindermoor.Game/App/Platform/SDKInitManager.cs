@@ -90,7 +90,17 @@ public sealed partial class SDKInitManager : SceneService<SDKInitManager>
             return;
         }
 
-        userID = id.Length < ShortestUserId ? AnalyticsIdPrefix + Device.UniqueId : AnalyticsRealIdPrefix + id;
+        try
+        {
+            userID = id.Length < ShortestUserId ? AnalyticsIdPrefix + Device.UniqueId : AnalyticsRealIdPrefix + id;
+        }
+        catch (UnusableFileException error)
+        {
+            // The start tells the player, and reports nobody until the device has its id.
+            Log.Error(error.Message);
+            return;
+        }
+
         originUserId = id;
         ServiceLocator.Find<IAnalyticServices>()?.SetUserID(userID);
         PlatformServices.Crashes.SetUserId(userID);

@@ -60,11 +60,14 @@ public sealed partial class GameInit
         }
     }
 
+    /// <summary>Keeps only the player's id and secret, which are the way back to the new player.</summary>
     private void ForgetFormerPlayer()
     {
+        var secret = SaveData.Get(SaveKeys.UserSecret, "");
         SaveData.DeleteAll();
         Preferences.DeleteAll();
         BundleCache.ClearAll();
+        SaveData.Save(secret, SaveKeys.UserSecret);
         ServiceLocator.Get<PlayerGameDataMaster>().SaveUserId(PlayerGameDataMaster.UserId.Value);
     }
 

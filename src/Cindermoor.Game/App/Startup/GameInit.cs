@@ -17,6 +17,9 @@ public sealed partial class GameInit : RoutineRunnerBehaviour
     public ISaveData SaveData { get; private set; } = null!;
     public ILoginHandler LoginHandler { get; private set; } = null!;
 
+    /// <summary>The save that could not be read at all, until the player agrees to go on without it.</summary>
+    private StartupProblem? lostSave;
+
     private static ServiceLocatorLazy Lazy => ServiceLocatorLazy.Instance;
 
     public static void DefaultSleepTimeOut() => Display.KeepAwake = false;
@@ -44,6 +47,7 @@ public sealed partial class GameInit : RoutineRunnerBehaviour
         DefaultSleepTimeOut();
         Lazy.RegisterSingleton<ISaveData, QVSaveData>();
         SaveData = ServiceLocator.SetAndGet(Lazy.Resolve<ISaveData>());
+        lostSave = OpenSave();
         RegisterServices();
         ServiceLocator.Set<IGameAudioManager>(new QVAudioManager());
 
@@ -94,10 +98,58 @@ public sealed partial class GameInit : RoutineRunnerBehaviour
     private void WhenTrue(Observable<bool> flag, Action action) =>
         flag.Where(isSet => isSet).ObserveOnMainThread().Subscribe(_ => action()).AddTo(this);
 
+    /// <summary>Logs in once nothing stands in the way that would make the player's progress unreachable.</summary>
     private void LogIn()
     {
+        if ((ClientFiles.FindUnwritable() ?? StartupChecks.FindProblem() ?? lostSave) is { } problem)
+        {
+            StartupPopups.ShowProblem(problem, goOn: () => MainThread.Post(LogIn));
+            return;
+        }
+
         LoginHandler.Login();
         // TODO(chat): ChatService.Initialize();
+    }
+
+    /// <summary>
+    /// Reads the save before anything else does. When it is lost, its new place is noted in the fresh save, so that the
+    /// player is asked at every start until they either put their own copy back or choose to start anew.
+    /// </summary>
+    private StartupProblem? OpenSave()
+    {
+        try
+        {
+            SaveData.Open();
+        }
+        catch (UnreadableSaveFileException lost)
+        {
+            Log.Error($"{lost.Message} It was set aside as {lost.SetAside}.");
+            Log.Guard(() => SaveData.Save(lost.SetAside, SaveKeys.LostSave, savedImmediately: true));
+        }
+        catch (UnusableFileException error)
+        {
+            // The check before the login tells the player.
+            Log.Error(error.Message);
+            return null;
+        }
+
+        if (!SaveData.HasKey(SaveKeys.LostSave))
+        {
+            return null;
+        }
+
+        var keptAs = SaveData.Get<string>(SaveKeys.LostSave) ?? "";
+        return new StartupProblem(
+            "!!SAVE_LOST", "!!SAVE_LOST_MESSAGE", Path.Combine(Application.DataFolder, QVSaveData.DefaultFile),
+            Path.Combine(Application.DataFolder, keptAs))
+        {
+            CanRetry = false,
+            Mend = ("!!NEW_PLAYER", () =>
+            {
+                SaveData.DeleteKey(SaveKeys.LostSave);
+                lostSave = null;
+            }),
+        };
     }
 
     private void OnTablesRead()

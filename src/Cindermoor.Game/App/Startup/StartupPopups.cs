@@ -7,6 +7,25 @@ internal static class StartupPopups
     public static PopupCommonData QuitOr(string title, string message, string quitText, string goOnText, Action goOn) => new(
         SubTypePopup.ConnectError, title, message, quitText, goOnText, btnLeftAction: Application.Quit, btnRightAction: goOn);
 
+    /// <summary>Puts a problem to the player. Trying again and mending both go on with the start.</summary>
+    public static PopupCommonView ShowProblem(StartupProblem problem, Action goOn)
+    {
+        var data = QuitOr(
+            ShippedTexts.Get(problem.Title), ShippedTexts.Get(problem.Message, problem.Values), ShippedTexts.Get("!!QUIT"), "", goOn);
+        var (mendText, mend) = problem.Mend is var (text, run) ? (ShippedTexts.Get(text), () => { run(); goOn(); }) : ("", (Action?)null);
+        if (problem.CanRetry)
+        {
+            data.btnRightText = ShippedTexts.Get("!!RETRY");
+            (data.btnActionText, data.btnActionAction) = (mendText, mend);
+        }
+        else
+        {
+            (data.btnRightText, data.btnRightAction) = (mendText, [mend]);
+        }
+
+        return ConnectErrorPopup.Show(data);
+    }
+
     public static void ShowLowDiskSpace(Action retry) =>
         ConnectErrorPopup.Show(QuitOr("LOW DISK SPACE", "Not enough free space to download assets!", "Quit", "Retry", retry));
 

@@ -9,6 +9,13 @@ namespace Vexhollow.Devevez;
 /// </summary>
 public interface ISaveData
 {
+    /// <summary>
+    /// Reads the default file, or the copy of it that is kept beside it when the file is damaged. If neither can be read,
+    /// raises an <see cref="UnreadableSaveFileException"/> that names where the damaged file was moved, and the store
+    /// goes on without it.
+    /// </summary>
+    void Open();
+
     /// <summary>A missing key is logged, and reads as the empty value.</summary>
     T? Get<T>(string key);
 

@@ -20,9 +20,22 @@ public sealed partial class QVSaveData : ISaveData
     public QVSaveData(ISaveStorage storage)
     {
         this.storage = storage;
-        store = new SaveFileStore(storage);
+        store = new SaveFileStore(storage, copied: DefaultFile);
         ServiceLocator.WasReset += Retire;
-        Application.Quitting += ForceSave;
+        Application.Quitting += SaveOnQuit;
+    }
+
+    public void Open()
+    {
+        using var scope = objectLock.EnterScope();
+        try
+        {
+            store.Check(DefaultFile);
+        }
+        catch (UnreadableSaveFileException lost)
+        {
+            throw new UnreadableSaveFileException(lost.File, lost.Reason) { SetAside = store.SetAside(DefaultFile) };
+        }
     }
 
     public T? Get<T>(string key)
@@ -94,8 +107,8 @@ public sealed partial class QVSaveData : ISaveData
     {
         using var scope = objectLock.EnterScope();
 
-        // The user id is the only way back to the account, so it never waits in the cache.
-        if (savedImmediately || key == SaveKeys.UserId)
+        // The user id and its secret are the only way back to the account, so they never wait in the cache.
+        if (savedImmediately || key is SaveKeys.UserId or SaveKeys.UserSecret)
         {
             store.Write(DefaultFile, key, value);
         }
@@ -147,7 +160,7 @@ public sealed partial class QVSaveData : ISaveData
         using var scope = objectLock.EnterScope();
         cached.Clear();
         cachedFiles.Clear();
-        storage.Delete(file);
+        store.Delete(file);
     }
 
     public void ClearAllLocalData()
@@ -170,7 +183,20 @@ public sealed partial class QVSaveData : ISaveData
     private void Retire()
     {
         ServiceLocator.WasReset -= Retire;
-        Application.Quitting -= ForceSave;
-        Log.Guard(ForceSave);
+        Application.Quitting -= SaveOnQuit;
+        Log.Guard(SaveOnQuit);
+    }
+
+    /// <summary>A file that cannot be written was put to the player at the start, and now there is nobody left to tell.</summary>
+    private void SaveOnQuit()
+    {
+        try
+        {
+            ForceSave();
+        }
+        catch (UnusableFileException error)
+        {
+            Log.Error($"What was not saved is lost: {error.Message}");
+        }
     }
 }

@@ -2,9 +2,14 @@ using System.Text.Json;
 
 namespace Vexhollow.Devevez;
 
-/// <summary>Typed values by key, in files that each hold one JSON object.</summary>
-internal sealed class SaveFileStore(ISaveStorage storage)
+/// <summary>
+/// Typed values by key, in files that each hold one JSON object. A file that is copied has its last good content beside
+/// it, which stands in for it when it is damaged or gone.
+/// </summary>
+internal sealed class SaveFileStore(ISaveStorage storage, params string[] copied)
 {
+    public const string CopySuffix = ".bak";
+
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 
     public bool HasKey(string file, string key) => Load(file).ContainsKey(key);
@@ -14,9 +19,12 @@ internal sealed class SaveFileStore(ISaveStorage storage)
     public T Read<T>(string file, string key, T defaultValue) =>
         Load(file).TryGetValue(key, out var stored) ? stored.Deserialize<T>(Options)! : defaultValue;
 
+    /// <summary>Raises an <see cref="UnreadableSaveFileException"/> if neither the file nor its copy can be read.</summary>
+    public void Check(string file) => Load(file);
+
     public void Write(string file, string key, object? value)
     {
-        var entries = Load(file);
+        var entries = LoadForChange(file);
         entries[key] = JsonSerializer.SerializeToElement(value, Options);
         Commit(file, entries);
     }
@@ -29,7 +37,7 @@ internal sealed class SaveFileStore(ISaveStorage storage)
             return;
         }
 
-        var entries = Load(file);
+        var entries = LoadForChange(file);
         foreach (var (key, value) in values)
         {
             Log.Guard(() => entries[key] = JsonSerializer.SerializeToElement(value, Options));
@@ -40,41 +48,126 @@ internal sealed class SaveFileStore(ISaveStorage storage)
 
     public void DeleteKey(string file, string key)
     {
-        var entries = Load(file);
+        var entries = LoadForChange(file);
         if (entries.Remove(key))
         {
             Commit(file, entries);
         }
     }
 
-    private Dictionary<string, JsonElement> Load(string file)
+    /// <summary>Deletes the file and its copy.</summary>
+    public void Delete(string file)
     {
-        if (storage.Read(file) is not { } content)
+        storage.Delete(file);
+        if (copied.Contains(file))
         {
-            return [];
+            storage.Delete(file + CopySuffix);
+        }
+    }
+
+    /// <summary>
+    /// Moves an unreadable file out of the way, with its copy if that is unreadable too, so that it can be mended by hand.
+    /// Returns the file's new name, or its copy's if the file was gone.
+    /// </summary>
+    public string SetAside(string file)
+    {
+        var moved = file;
+        string[] names = copied.Contains(file) ? [file + CopySuffix, file] : [file];
+        foreach (var name in names)
+        {
+            if (storage.Read(name) is { } content && (name == file || Parse(content, out _) is null))
+            {
+                moved = Enumerable.InfiniteSequence(1, 1)
+                    .Select(number => $"{name}.unreadable{number}")
+                    .First(candidate => storage.Read(candidate) is null);
+                storage.Write(moved, content);
+                storage.Delete(name);
+            }
         }
 
+        return moved;
+    }
+
+    private static Dictionary<string, JsonElement>? Parse(byte[] content, out string error)
+    {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(content) ?? [];
+            error = "";
+            return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(content) ?? throw new JsonException("It holds null.");
         }
-        catch (JsonException error)
+        catch (JsonException exception)
         {
-            Log.Error($"The save file {file} is unreadable, and was set aside as {SetAside(file, content)}: {error.Message}");
+            error = exception.Message;
+            return null;
+        }
+    }
+
+    /// <summary>The file's entries, or its copy's when the file is damaged or gone, in which case the copy replaces it.</summary>
+    private Dictionary<string, JsonElement> Load(string file)
+    {
+        var content = storage.Read(file);
+        var copy = copied.Contains(file) ? storage.Read(file + CopySuffix) : null;
+        var problem = "it is missing";
+        if (content is null && copy is null)
+        {
+            return [];
+        }
+
+        if (content is not null && Parse(content, out problem) is { } entries)
+        {
+            return entries;
+        }
+
+        if (copy is not null && Parse(copy, out _) is { } kept)
+        {
+            Log.Error($"The save file {file} is unreadable ({problem}), and was read from its copy.");
+            try
+            {
+                Restore(file, content, copy);
+            }
+            catch (UnusableFileException error)
+            {
+                // The start's check of the files that it writes tells the player.
+                Log.Error(error.Message);
+            }
+
+            return kept;
+        }
+
+        throw new UnreadableSaveFileException(file, problem);
+    }
+
+    private void Restore(string file, byte[]? damaged, byte[] copy)
+    {
+        if (damaged is not null)
+        {
+            SetAside(file);
+        }
+
+        storage.Write(file, copy);
+    }
+
+    /// <summary>What a change starts from: a file that cannot be read at all is set aside, and the change starts afresh.</summary>
+    private Dictionary<string, JsonElement> LoadForChange(string file)
+    {
+        try
+        {
+            return Load(file);
+        }
+        catch (UnreadableSaveFileException error)
+        {
+            Log.Error($"{error.Message} It was set aside as {SetAside(file)}.");
             return [];
         }
     }
 
-    private string SetAside(string file, byte[] content)
+    private void Commit(string file, Dictionary<string, JsonElement> entries)
     {
-        var name = Enumerable.InfiniteSequence(1, 1)
-            .Select(number => $"{file}.unreadable{number}")
-            .First(candidate => storage.Read(candidate) is null);
-        storage.Write(name, content);
-        storage.Delete(file);
-        return name;
+        var content = JsonSerializer.SerializeToUtf8Bytes(entries);
+        storage.Write(file, content);
+        if (copied.Contains(file))
+        {
+            storage.Write(file + CopySuffix, content);
+        }
     }
-
-    private void Commit(string file, Dictionary<string, JsonElement> entries) =>
-        storage.Write(file, JsonSerializer.SerializeToUtf8Bytes(entries));
 }

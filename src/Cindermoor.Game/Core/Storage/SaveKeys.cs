@@ -25,6 +25,12 @@ public static class SaveKeys
     public static readonly string IS_LOAD_LOCAL_AB = "load_local_AB";
 
     public const string UserId = "userId";
+
+    /// <summary>What the server gave the player at their first login, to be sent with the user id at every later one.</summary>
+    public const string UserSecret = "userSecret";
+
+    /// <summary>Where an unreadable save was moved, until the player agrees to start anew without it.</summary>
+    public const string LostSave = "lost_save";
     public const string FirstTimeLoading = "FirstTimeLoading";
     public const string CURRENT_LANGUAGE_KEY = "CurrentLanguage";
     public const string ADS_TODAY = "ads_today";

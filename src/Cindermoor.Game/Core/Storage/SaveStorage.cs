@@ -16,17 +16,20 @@ public interface ISaveStorage
 /// <summary>Save files in a folder that belongs to the client alone.</summary>
 public sealed class DiskSaveStorage(string folder) : ISaveStorage
 {
-    public byte[]? Read(string file) => File.Exists(PathOf(file)) ? File.ReadAllBytes(PathOf(file)) : null;
+    /// <summary>Raises an <see cref="UnusableFileException"/> when the file is there but cannot be read.</summary>
+    public byte[]? Read(string file) => Use(file, path => File.Exists(path) ? File.ReadAllBytes(path) : null);
 
     public void Write(string file, byte[] content) => SafeFile.Write(PathOf(file), content);
 
-    public void Delete(string file)
+    public void Delete(string file) => Use(file, path =>
     {
-        if (File.Exists(PathOf(file)))
+        if (File.Exists(path))
         {
-            File.Delete(PathOf(file));
+            File.Delete(path);
         }
-    }
+
+        return true;
+    });
 
     public void DeleteEverything()
     {
@@ -38,4 +41,17 @@ public sealed class DiskSaveStorage(string folder) : ISaveStorage
     }
 
     private string PathOf(string file) => Path.Combine(folder, file);
+
+    private T Use<T>(string file, Func<string, T> operation)
+    {
+        var path = PathOf(file);
+        try
+        {
+            return operation(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw UnusableFileException.Of(path, error);
+        }
+    }
 }

@@ -3,10 +3,19 @@ using Vexhollow.Platform.Network.Proto;
 
 namespace Vexhollow.Devevez;
 
-/// <summary>Arguments: client version, platform, device id, language, and the saved user id (empty for a new player).</summary>
+/// <summary>
+/// Arguments: client version, platform, device id, language, the saved user id (empty for a new player) and the secret
+/// saved with it. The secret is never logged.
+/// </summary>
 [GameAPI("001002")]
 public sealed class LoginApiHandler : BasePlatformAPIHandler
 {
+    /// <summary>The code of a login whose secret does not belong to its id.</summary>
+    public const int WrongSecret = 403;
+
+    /// <summary>The code of a login with an id that the server does not know.</summary>
+    public const int UnknownPlayer = 410;
+
     protected override Any RequestProtoData(object[] requestData)
     {
         LoadingTimeTracker.StartTrack(LoadTime.Login);
@@ -14,7 +23,7 @@ public sealed class LoginApiHandler : BasePlatformAPIHandler
         var client =
             new CommonLoginClientProto { Version = texts[0], Platform = texts[1], Device = texts[2], Language = texts[3] };
         Log.Info($"login with version={texts[0]} platform={texts[1]} device={texts[2]} lang={texts[3]} user={texts[4]}");
-        return Any.Pack(new CommonLoginRequestProto { Id = texts[4], Client = client });
+        return Any.Pack(new CommonLoginRequestProto { Id = texts[4], Client = client, Secret = texts.ElementAtOrDefault(5) ?? "" });
     }
 
     protected override void OnRequestSuccess(BaseResponseProto response)
@@ -26,7 +35,14 @@ public sealed class LoginApiHandler : BasePlatformAPIHandler
             return;
         }
 
-        Log.Info($"Login Ok!!! {login} \n {login.Odb} {login.Odl} {login.Asset}");
+        Log.Info($"Login Ok!!! {new CommonLoginResponseProto(login) { Secret = "" }} \n {login.Odb} {login.Odl} {login.Asset}");
+
+        // A new player's secret is kept before the id that it belongs to, which the network manager saves.
+        if (login.Secret != "")
+        {
+            ServiceLocator.Get<ISaveData>().Save(login.Secret, SaveKeys.UserSecret);
+        }
+
         ServiceLocatorLazy.Instance.Resolve<OnLoginSuccessSignal>().Dispatch(lastResponseData);
         ServiceLocatorLazy.Instance.Resolve<GameInitAPIHandler>().SendRaw();
         LoadingTimeTracker.EndTrack(LoadTime.Login);

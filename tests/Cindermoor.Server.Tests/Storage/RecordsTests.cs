@@ -1,0 +1,99 @@
+namespace Cindermoor.Server.Tests;
+
+public sealed class RecordsTests : ServerTest
+{
+    public static TheoryData<string, RecordsFault> Damages => new()
+    {
+        { "emptied", RecordsFault.Lost },
+        { "deleted", RecordsFault.Lost },
+        { "halved", RecordsFault.Damaged },
+        { "overwritten", RecordsFault.Damaged },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void LostOrDamagedRecordsAreReportedAndTheCopyOfTheLastCleanStartBringsThePlayerBack(string damage, RecordsFault fault)
+    {
+        var player = Client.LogIn();
+        Restart();
+
+        Restart(() => Damage(damage));
+
+        Assert.Equal(new RecordsProblem(fault, RecordsFile, RecordsFile + ".bak", Server.Problem!.Detail, true), Server.Problem);
+        Assert.Throws<HttpRequestException>(() => Client.LogIn(player.UserData.PlayerId));
+        Server.Repair();
+        Assert.Null(Server.Problem);
+        Assert.Equal(player, Client.LogIn(player.UserData.PlayerId));
+        Assert.Equal(damage != "deleted", File.Exists(RecordsFile + ".old1"));
+    }
+
+    [Fact]
+    public void DamagedRecordsWithoutAGoodCopyStartAfreshAndAreKept()
+    {
+        var id = Client.LogIn().UserData.PlayerId;
+        Restart(() =>
+        {
+            Damage("overwritten");
+            File.WriteAllText(RecordsFile + ".bak", "not a copy");
+        });
+
+        Assert.Equal((RecordsFault.Damaged, "file is not a database", false), (Server.Problem!.Fault, Server.Problem.Detail, Server.Problem.CanRestore));
+        Server.Repair();
+
+        Assert.Null(Server.Problem);
+        Assert.Equal(ErrorCode.UnknownPlayer, Client.TryLogIn(id, "").Code);
+        Assert.Equal("no players", File.ReadAllText(RecordsFile + ".old1"));
+    }
+
+    [Fact]
+    public void RecordsInTheWayOfAFolderAreReportedUntilTheyAreMoved()
+    {
+        Restart(() =>
+        {
+            File.Delete(RecordsFile);
+            Directory.CreateDirectory(RecordsFile);
+        });
+
+        Assert.Equal((RecordsFault.Unusable, "it is a folder"), (Server.Problem!.Fault, Server.Problem.Detail));
+        Server.Repair();
+        Assert.NotNull(Server.Problem);
+
+        Directory.Delete(RecordsFile);
+        Server.Reopen();
+        Assert.Null(Server.Problem);
+        Client.LogIn();
+    }
+
+    [Fact]
+    public void AFirstStartAndRecordsWithoutPlayersNeedNoCopy()
+    {
+        Assert.Null(Server.Problem);
+        Restart(() => Damage("emptied"));
+
+        Assert.Null(Server.Problem);
+        Assert.True(File.Exists(RecordsFile + ".bak"));
+    }
+
+    private void Damage(string how)
+    {
+        foreach (var journal in Directory.GetFiles(Path.GetDirectoryName(RecordsFile)!, Database.FileName + "-*"))
+            File.Delete(journal);
+
+        var bytes = File.ReadAllBytes(RecordsFile);
+        switch (how)
+        {
+            case "emptied":
+                File.WriteAllBytes(RecordsFile, []);
+                break;
+            case "deleted":
+                File.Delete(RecordsFile);
+                break;
+            case "halved":
+                File.WriteAllBytes(RecordsFile, [.. bytes[..(bytes.Length / 2)], .. new byte[64]]);
+                break;
+            default:
+                File.WriteAllText(RecordsFile, "no players");
+                break;
+        }
+    }
+}
