@@ -160,6 +160,57 @@ public sealed class CampaignJourneys
     });
 
     [Fact]
+    public void AFastForwardShowsOnlyItsRunsRewardsAndTheLevelItBringsIsShownAtHome() => Journey.Run(game =>
+    {
+        game.WinUnseen(Forest, upToLevel: 1, stars: 3);
+        List<Cost> gains = [];
+        ServiceLocator.Get<CampaignFastForwardSuccessSignal>().AddListener(gains.AddRange);
+        game.OpenChapter(Forest);
+        game.Tap("ButtonFastForward");
+        game.Tap("ButtonOnce");
+        game.WaitUntil(() => gains.Count > 0);
+
+        // One run of the first level draws 180 to 260 gold and either 40 to 60 more or a shard; the level brings more.
+        Assert.Equal(2, Player.level.Value);
+        Assert.InRange(gains.Where(gain => gain.Name == "Gold").Sum(gain => gain.Value), 180, 320);
+        Assert.DoesNotContain(gains, gain => gain.Name == "Gem");
+        Assert.False(game.IsShown(nameof(PlayerLevelUpPopupView)));
+
+        game.Tap($"{nameof(PopupCampaignFastForward)}/Close");
+        game.WaitUntilGone(nameof(PopupCampaignFastForward));
+        game.Tap("Back");
+        game.Wait(1);
+        Assert.False(game.IsShown(nameof(PlayerLevelUpPopupView)));
+        game.Tap("Back");
+        game.WaitFor($"{nameof(PlayerLevelUpPopupView)}/Continue");
+    });
+
+    [Fact]
+    public void AVictoryShowsOnlyTheBattlesRewardsAndTheLevelItBringsIsShownAtHome() => Journey.Run(game =>
+    {
+        game.WinUnseen(Forest, upToLevel: 1, stars: 3);
+        game.OpenChapter(Forest);
+        game.PrepareLevel(1);
+        game.Tap("ButtonStartLevel");
+        game.WaitForBattle();
+        List<IResourceItem> rewards = [];
+        ServiceLocator.Get<CampaignEndGetDataSignal>().AddListener((_, _, won) => rewards.AddRange(won));
+        Assert.True(game.PlayBattle());
+        game.Reach("ButtonContinue");
+
+        Assert.Equal(2, Player.level.Value);
+        Assert.InRange(rewards.Where(item => item.GetName() == "Gold").Sum(item => item.GetValue()), 180, 320);
+        Assert.DoesNotContain(rewards, item => item.GetName() == "Gem");
+
+        game.Tap("ButtonContinue");
+        game.WaitUntilGone("ButtonContinue");
+        game.Tap("Back");
+        game.Wait(1);
+        game.Tap("Back");
+        game.WaitFor($"{nameof(PlayerLevelUpPopupView)}/Continue");
+    });
+
+    [Fact]
     public void ADoubleTapOnASlowNetworkClaimsAMilestoneOnce() => Journey.Run(game =>
     {
         game.WinUnseen(Forest, upToLevel: 1, stars: 3);

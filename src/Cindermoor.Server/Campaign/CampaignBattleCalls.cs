@@ -14,6 +14,7 @@ internal sealed class CampaignStartCall() : CallHandler<CampaignStartRequestProt
         call.Player.Wallet.Pay(level.EntryCost);
         progress.Battle = level.Key;
         progress.Answer = null;
+        progress.AnswerLevels = [];
         return null;
     }
 
@@ -39,7 +40,10 @@ internal sealed class CampaignEndCall() : CallHandler<CampaignClearRequestProto>
         Refusal.Unless(progress.Battle == level.Key, "That level was not started.");
         Refusal.Unless(request.Star is >= 1 and <= CampaignChapter.StarsPerLevel, "A win gives one to three stars.");
         if (progress.Answer != null)
+        {
+            call.Reply.Resources.Add(progress.AnswerLevels.Select(Any.Parser.ParseFrom));
             return CampaignClearResponseProto.Parser.ParseFrom(progress.Answer);
+        }
 
         var stars = progress.Of(level).Stars;
         var best = stars.GetValueOrDefault(level.Number);
@@ -47,9 +51,10 @@ internal sealed class CampaignEndCall() : CallHandler<CampaignClearRequestProto>
 
         var reply = new CampaignClearResponseProto
         {
-            Items = { call.Player.Give([.. best == 0 ? level.FirstWinRewards : [], .. level.DrawRewards(call.World)]) },
+            Items = { call.GiveWon([.. best == 0 ? level.FirstWinRewards : [], .. level.DrawRewards(call.World)]) },
         };
         progress.Answer = reply.ToByteArray();
+        progress.AnswerLevels = [.. call.Reply.Resources.Select(entry => entry.ToByteArray())];
         return reply;
     }
 }

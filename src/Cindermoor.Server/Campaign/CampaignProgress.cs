@@ -13,6 +13,9 @@ internal sealed class CampaignProgress : PlayerState
     /// <summary>The answer to that battle's end, once there is one, for a client that did not hear it.</summary>
     public byte[]? Answer { get; set; }
 
+    /// <summary>The levels that the answer brought, which travel in its envelope.</summary>
+    public List<byte[]> AnswerLevels { get; set; } = [];
+
     public int Refills { get; set; }
 
     /// <summary>A moment in the cycle that the refills and fast-forwards were counted in.</summary>

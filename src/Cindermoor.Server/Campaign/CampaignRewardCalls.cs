@@ -39,7 +39,7 @@ internal sealed class CampaignFastForwardCall() : CallHandler<CampaignFastForwar
         call.Player.Wallet.Pay(level.EntryCost with { Amount = level.EntryCost.Amount * request.Time });
         record.FastForwards[level.Number] = used;
         var rewards = Enumerable.Range(0, request.Time).SelectMany(_ => level.DrawRewards(call.World)).ToList();
-        return new CampaignFastForwardResponseProto { Items = { call.Player.Give(rewards) } };
+        return new CampaignFastForwardResponseProto { Items = { call.GiveWon(rewards) } };
     }
 }
 

@@ -53,7 +53,16 @@ internal sealed class DungeonEndCall() : CallHandler<DungeonEndRequestProto>("11
     {
         var battle = call.Player.State<DungeonProgress>().Battle;
         Refusal.Unless(battle?.Dungeon == request.Id && battle.Level == request.Level, "No such battle was started.");
-        battle.Answer ??= Settle(call, request, battle.Start).ToByteArray();
+        if (battle.Answer == null)
+        {
+            battle.Answer = Settle(call, request, battle.Start).ToByteArray();
+            battle.AnswerLevels = [.. call.Reply.Resources.Select(entry => entry.ToByteArray())];
+        }
+        else
+        {
+            call.Reply.Resources.Add(battle.AnswerLevels.Select(Any.Parser.ParseFrom));
+        }
+
         return DungeonEndResponseProto.Parser.ParseFrom(battle.Answer);
     }
 
@@ -78,7 +87,7 @@ internal sealed class DungeonEndCall() : CallHandler<DungeonEndRequestProto>("11
         Cost[] rewards = [.. record.FirstWin == 0 ? level.FirstWinRewards : [], .. level.DrawRewards(rank, call.World.Random)];
         record.FirstWin = record.FirstWin == 0 ? call.Now : record.FirstWin;
         var totals = rewards.GroupBy(reward => reward.Name, (name, same) => new Cost(name, same.Sum(reward => reward.Amount)));
-        reply.Items.Add(call.Player.Give(totals));
+        reply.Items.Add(call.GiveWon(totals));
         return reply;
     }
 }

@@ -66,6 +66,9 @@ internal sealed record DungeonBattle(int Dungeon, int Level, long Start)
 {
     /// <summary>What the end of the battle was answered with, for a client that did not hear it.</summary>
     public byte[]? Answer { get; set; }
+
+    /// <summary>The levels that the answer brought, which travel in its envelope.</summary>
+    public List<byte[]> AnswerLevels { get; set; } = [];
 }
 
 internal enum DungeonRank

@@ -1,4 +1,5 @@
 using CurrencyResourceProto = Vexhollow.Platform.Model.Proto.CurrencyResourceProto;
+using LevelResourceProto = Vexhollow.Platform.Model.Proto.LevelResourceProto;
 
 namespace Cindermoor.Server;
 
@@ -18,6 +19,20 @@ internal static class Rewards
     /// <summary>Gives rewards of any kind, and returns them packed for a list of resources.</summary>
     public static List<Any> Give(this Player player, params IEnumerable<Cost> rewards) =>
         [.. rewards.Where(reward => reward.Amount > 0).SelectMany(reward => GiveOne(player, reward)).Select(Any.Pack)];
+
+    /// <summary>
+    /// Gives what a battle or a fast-forward won, and returns it packed for the reply's list, which the client shows as the
+    /// battle's rewards. A level that the experience brings goes into the envelope instead: the client raises the level from
+    /// there and keeps its rewards for the level-up popup, rather than adding them to the battle's.
+    /// </summary>
+    public static List<Any> GiveWon(this Call call, params IEnumerable<Cost> rewards)
+    {
+        var given = call.Player.Give(rewards);
+        call.Reply.Resources.Add(given.Where(IsLevel));
+        return [.. given.Where(entry => !IsLevel(entry))];
+    }
+
+    private static bool IsLevel(Any entry) => entry.Is(LevelResourceProto.Descriptor);
 
     private static IEnumerable<IMessage> GiveOne(Player player, Cost reward)
     {

@@ -1,4 +1,5 @@
 using Vexhollow.Devevez.Network.Proto;
+using LevelResourceProto = Vexhollow.Platform.Model.Proto.LevelResourceProto;
 
 namespace Cindermoor.Server.Tests;
 
@@ -27,6 +28,22 @@ public sealed class CampaignTests : ServerTest
         var gold = Balance("Gold");
         Assert.Equal(first, Client.Call<CampaignClearResponseProto>("120001", Win(3)));
         Assert.Equal((gold, 160), (Balance("Gold"), Balance("Gem")));
+    }
+
+    [Fact]
+    public void ALevelThatAWinBringsTravelsInTheEnvelopeAndAgainWithARepeatedAnswer()
+    {
+        Play(stars: 3);
+        Start(1);
+        var first = Client.Send("120001", Win(3));
+        var again = Client.Send("120001", Win(3));
+
+        Assert.All([first, again], reply =>
+        {
+            Assert.Single(reply.Resources, entry => entry.Is(LevelResourceProto.Descriptor));
+            Assert.DoesNotContain(
+                reply.Data.Unpack<CampaignClearResponseProto>().Items, entry => entry.Is(LevelResourceProto.Descriptor));
+        });
     }
 
     [Fact]
