@@ -1,3 +1,4 @@
+using LeagueResourceProto = Vexhollow.Devevez.Model.Proto.LeagueResourceProto;
 namespace Cindermoor.Server;
 
 internal sealed class EndBattleCall() : CallHandler<BattleEndRequestProto>("104004")
@@ -18,8 +19,9 @@ internal sealed class EndBattleCall() : CallHandler<BattleEndRequestProto>("1040
         else
             (arena.LostStreak, arena.Streak) = (arena.Streak, 0);
 
-        MoveInLeagues(player, request.Win ? arena.Target.TrophiesForWin : -arena.Target.TrophiesForLoss);
+        MoveInLeagues(call, request.Win ? arena.Target.TrophiesForWin : -arena.Target.TrophiesForLoss);
         player.State<ChestSlots>().EarnStars(request.Win ? StarsForWin : StarsForLoss);
+        EventScoring.Record(player, EventAction.BattleEnd("PVP", request.Win, request.Event, request.Win ? StarsForWin : StarsForLoss), call.Reply);
 
         var profile = player.Profile;
         (result.Streak, result.Trophy) = (arena.Streak, profile.Trophies);
@@ -53,14 +55,22 @@ internal sealed class EndBattleCall() : CallHandler<BattleEndRequestProto>("1040
             .Int("Id");
     }
 
-    private static void MoveInLeagues(Player player, int trophies)
+    private static void MoveInLeagues(Call call, int trophies)
     {
-        var profile = player.Profile;
+        var (player, profile) = (call.Player, call.Player.Profile);
+        var highest = profile.HighestLeague;
         profile.Trophies = Math.Max(profile.Trophies + trophies, 0);
         profile.MostTrophies = Math.Max(profile.MostTrophies, profile.Trophies);
         profile.League = player.World.Tables["League"].Last(league => league.Int("LeagueDown") <= profile.Trophies).Int("Id");
         profile.HighestLeague = Math.Max(profile.HighestLeague, profile.League);
 
-        // TODO(events): on a first rise to a league, grant that league's reward item
+        // The client collects a league's reward from the envelope, and shows it after the battle.
+        foreach (var league in player.World.Tables["League"].Where(row => row.Int("Id") > highest && row.Int("Id") <= profile.HighestLeague))
+        {
+            call.Reply.Resources.Add(Any.Pack(new LeagueResourceProto
+            {
+                League = league.Int("Id"), Items = { player.Give(league.Costs("Rewards")) },
+            }));
+        }
     }
 }

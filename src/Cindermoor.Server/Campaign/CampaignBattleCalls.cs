@@ -55,6 +55,7 @@ internal sealed class CampaignEndCall() : CallHandler<CampaignClearRequestProto>
         };
         progress.Answer = reply.ToByteArray();
         progress.AnswerLevels = [.. call.Reply.Resources.Select(entry => entry.ToByteArray())];
+        EventScoring.Record(call.Player, EventAction.BattleEnd("CAMPAIGN", win: true, statistics: null, request.Star), call.Reply);
         return reply;
     }
 }

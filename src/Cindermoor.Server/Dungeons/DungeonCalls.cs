@@ -66,6 +66,9 @@ internal sealed class DungeonEndCall() : CallHandler<DungeonEndRequestProto>("11
         return DungeonEndResponseProto.Parser.ParseFrom(battle.Answer);
     }
 
+    private static BattleEndRequestProto.Types.EventProto? Statistics(IMessage? statistics) =>
+        statistics is null ? null : BattleEndRequestProto.Types.EventProto.Parser.ParseFrom(statistics.ToByteString());
+
     private static DungeonEndResponseProto Settle(Call call, DungeonEndRequestProto request, long start)
     {
         var level = new Dungeon(call.Tables, request.Id).Level(request.Level);
@@ -73,6 +76,7 @@ internal sealed class DungeonEndCall() : CallHandler<DungeonEndRequestProto>("11
         // The client's clock stands still in a match-3 battle, so the time is taken here.
         request.RemainTime = (int)Math.Min(request.RemainTime, level.Duration - (call.Now - start));
         var reply = new DungeonEndResponseProto { Score = level.Score(request) };
+        EventScoring.Record(call.Player, EventAction.BattleEnd("DUNGEON", request.Win, Statistics(request.Event), 0), call.Reply);
 
         // The result belongs to the history in which the battle began, even if the dungeon has restarted since.
         var records = call.Player.State<DungeonProgress>().Histories[request.Id].Levels;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using GachaResourceProto = Vexhollow.Devevez.Model.Proto.GachaResourceProto;
 
 namespace Cindermoor.Server;
@@ -10,7 +11,9 @@ internal static class Summoning
         var player = call.Player;
         Refusal.Unless(banner.IsOnOffer(player.Profile, call.Now), $"Banner {banner.Id} is not on offer.");
         var purchases = Charge(call, banner, request);
-        return new GachaOpenResponseProto { Gacha = player.Summon(banner, purchases * banner.Pulls(request.Pull)) };
+        var pulls = purchases * banner.Pulls(request.Pull);
+        EventScoring.Record(player, new EventAction("GACHA_OPEN", new Dictionary<string, string> { ["GACHA_IN"] = banner.Id.ToString(CultureInfo.InvariantCulture) }, pulls), call.Reply);
+        return new GachaOpenResponseProto { Gacha = player.Summon(banner, pulls) };
     }
 
     public static GachaResourceProto Summon(this Player player, Banner banner, int pulls)

@@ -12,8 +12,11 @@ internal sealed class TutorialProgress : PlayerState
         session.Ftue.Step.Add(CompletedTasks);
         session.Ftue.Trigger.Add(UnlockedTasks);
         session.Ftue.Hero.Add(IntroducedHeroes);
-        session.Ftue.Complete = CompletedTasks.Contains(Tables.Tuning.Int("FTUEStep"));
+        session.Ftue.Complete = IsFinished;
     }
+
+    /// <summary>Whether the first-time experience is over.</summary>
+    public bool IsFinished => CompletedTasks.Contains(Tables.Tuning.Int("FTUEStep"));
 
     // TODO(tutorial): start a new player with no task done and no hero introduced.
     protected override void Begin()

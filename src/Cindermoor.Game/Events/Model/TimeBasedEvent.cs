@@ -10,6 +10,7 @@ namespace Vexhollow.Devevez;
 public class TimeBasedEvent : CommonEvent
 {
     private const double EarlyRecompute = 0.9;
+    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
     private readonly EventTimer hideTimer = new();
     private readonly EventTimer recurrenceTimer = new();
@@ -121,11 +122,11 @@ public class TimeBasedEvent : CommonEvent
         if (wait <= TimeSpan.Zero)
             return;
 
-        // A wait of a day or more is looked at again after a day, so that a game left running sees every cycle.
-        if (wait.Days == 0)
+        // A longer wait is looked at again after a day, so that a game left running sees every cycle.
+        if (wait <= Day)
             recurrenceTimer.Arm(wait - TimeSpan.FromSeconds(EarlyRecompute), UpdateRecurringEvent);
         else
-            recurrenceTimer.Arm(TimeSpan.FromDays(1), UpdateRecurringEvent);
+            recurrenceTimer.Arm(Day, UpdateRecurringEvent);
     }
 
     /// <summary>Arms the reset of the tasks at the next start of a cycle.</summary>
@@ -141,9 +142,11 @@ public class TimeBasedEvent : CommonEvent
                 wait = next > now ? next - now : TimeSpan.Zero;
         }
 
-        // As for the cycle, a rollover a day or more away is looked at again after a day.
-        if (wait > TimeSpan.Zero)
-            taskResetTimer.Arm(wait.Days == 0 ? wait : TimeSpan.FromDays(1), wait.Days == 0 ? ResetForNewCycle : UpdateRecurringTasks);
+        // A daily cycle's next start is a whole day away. As for the cycle, a longer wait is looked at again after a day.
+        if (wait > Day)
+            taskResetTimer.Arm(Day, UpdateRecurringTasks);
+        else if (wait > TimeSpan.Zero)
+            taskResetTimer.Arm(wait, ResetForNewCycle);
     }
 
     public override void InitTasks(RbeEventProto? eventProto)

@@ -1,0 +1,21 @@
+namespace Cindermoor.Server;
+
+/// <summary>
+/// Something the player did that tasks may count: its action, the facts that the rules of an item test (such as the
+/// battle's MODE and RESULT), how much of it there was, and for a battle its statistics.
+/// </summary>
+internal sealed record EventAction(string Action, IReadOnlyDictionary<string, string> Facts, int Amount = 1)
+{
+    public BattleEndRequestProto.Types.EventProto? Battle { get; init; }
+
+    /// <summary>Stars that the battle earned.</summary>
+    public int Stars { get; init; }
+
+    /// <summary>A battle's end, for tasks of the action BATTLE.</summary>
+    public static EventAction BattleEnd(string mode, bool win, BattleEndRequestProto.Types.EventProto? statistics, int stars) =>
+        new("BATTLE", new Dictionary<string, string> { ["MODE"] = mode, ["RESULT"] = win ? "WIN" : "LOSE" })
+        {
+            Battle = statistics,
+            Stars = stars,
+        };
+}

@@ -1,0 +1,141 @@
+using Vexhollow.Platform.Model.Proto;
+using Vexhollow.Platform.Network.Proto;
+
+namespace Cindermoor.Server;
+
+/// <summary>
+/// Pays a finished task of the event's current cycle. The client collects the rewards from the payload. A task
+/// claimed already is answered again without rewards, so that the client keeps it claimed.
+/// </summary>
+internal sealed class ClaimTaskCall() : CallHandler<RbeClaimTaskRequestProto>("004001")
+{
+    protected override IMessage Handle(Call call, RbeClaimTaskRequestProto request)
+    {
+        var (player, book) = (call.Player, EventBook.Of(call.Tables));
+        var row = book.Events.Find(row => EventCycle.At(row, call.Now).Id == request.Id);
+        Refusal.Unless(row is not null, "No running event has that id.");
+        var task = row.Tasks.Contains(request.Task) ? book.Tasks.GetValueOrDefault(request.Task) : null;
+        Refusal.Unless(task is not null, "The event has no such task.");
+        Refusal.Unless(!row.IsCompetitive, "A tournament pays at its end.");
+
+        var cycle = EventCycle.At(row, call.Now);
+        var record = player.State<EventProgress>().Of(cycle);
+        var answer = new RbeClaimTaskResponseProto();
+        if (record.Claimed.GetValueOrDefault(task.Id) > 0)
+            return answer;
+
+        Refusal.Unless(EventEntry.Passes(player, row.Entry), "The event is locked.", ErrorCode.InconsistentData);
+        var segment = EventScoring.SegmentOf(player, task);
+        Refusal.Unless(segment is not null && record.Progress.GetValueOrDefault(task.Id) >= segment.Score, "The task is not done.",
+            ErrorCode.InconsistentData);
+
+        record.Claimed[task.Id] = call.Now;
+        answer.Rewards.Add(player.Give(task.Rewards));
+        EventScoring.Tell(call.Reply, EventScoring.Describe(player, row, cycle, record));
+        var claimed = new EventAction("EVENT_TASK_CLAIM", new Dictionary<string, string> { ["EVENT_IN"] = row.Id, ["TASK_IN"] = task.Id });
+        EventScoring.Record(player, claimed, call.Reply);
+        if (row.IsAutoReset && row.Tasks.All(id => record.Claimed.GetValueOrDefault(id) > 0))
+            player.State<EventProgress>().Cycles.Remove(cycle.Id);
+        return answer;
+    }
+}
+
+/// <summary>Pays a tournament's end reward, by the band of the player's standing at its end, from two minutes after it.</summary>
+internal sealed class ClaimTournamentCall() : CallHandler<RbeClaimEventRequestProto>("004002")
+{
+    private const long ClaimableAfter = 120;
+
+    protected override IMessage Handle(Call call, RbeClaimEventRequestProto request)
+    {
+        var (player, book) = (call.Player, EventBook.Of(call.Tables));
+        var found = book.Events.Where(row => row.IsCompetitive && !row.IsClan).Select(row => (row, cycle: CycleNamed(row, request.Id, call.Now)))
+            .FirstOrDefault(entry => entry.cycle is not null);
+        Refusal.Unless(found.cycle is not null, "No tournament has that id.");
+        var cycle = found.cycle.Value;
+        var record = player.State<EventProgress>().Find(cycle.Id);
+        Refusal.Unless(record is { Score: > 0 }, "The player has not taken part.", ErrorCode.InconsistentData);
+        Refusal.Unless(call.Now + found.row.Delta >= cycle.End + ClaimableAfter, "The tournament has not ended.", ErrorCode.InconsistentData);
+
+        var board = Leaderboards.Of(call.World, cycle, [Standing(player, record)], book.Rewards.GetValueOrDefault(found.row.RewardId, []));
+        var rank = board.RankOf(player.Id);
+        var answer = new RbeClaimEventResponseProto { Rank = rank };
+        if (record.RewardClaimed > 0)
+            return answer;
+
+        record.RewardClaimed = call.Now;
+        if (board.BandOf(rank) is { } band)
+            answer.Rewards.Add(player.Give(band.Rewards));
+        EventScoring.Tell(call.Reply, EventScoring.Describe(player, found.row, cycle, record));
+        return answer;
+    }
+
+    /// <summary>The cycle of a row whose id is this one: the current cycle, or one before it.</summary>
+    private static EventCycle? CycleNamed(EventRow row, string id, long now)
+    {
+        for (var (cycle, tries) = (EventCycle.At(row, now), 0); tries < 3; tries++)
+        {
+            if (cycle.Id == id)
+                return cycle;
+            if (row.Recurring <= 0)
+                return null;
+            cycle = EventCycle.At(row, cycle.Start - row.Delta - 1);
+        }
+
+        return null;
+    }
+
+    private static Standing Standing(Player player, CycleRecord record) =>
+        new(player.Id, player.Profile.Name, record.Score, player.Profile.Avatar, IsBot: false);
+}
+
+/// <summary>A tournament's board: the leading rows, the rows around the player, and where the player stands.</summary>
+internal sealed class TournamentBoardCall() : CallHandler<RbeLeaderBoardRequestProto>("004003")
+{
+    private const int MostRows = 1000;
+
+    protected override IMessage Handle(Call call, RbeLeaderBoardRequestProto request)
+    {
+        var player = call.Player;
+        var row = EventBook.Of(call.Tables).Events.Find(row => row.IsCompetitive && EventCycle.At(row, call.Now).Id == request.Id);
+        Refusal.Unless(row is not null, "No running tournament has that id.");
+        Refusal.Unless(request.Top is >= 0 and <= MostRows && request.Above is >= 0 and <= MostRows && request.Below is >= 0 and <= MostRows,
+            "The rows asked for are out of range.");
+
+        var cycle = EventCycle.At(row, call.Now);
+        var record = player.State<EventProgress>().Find(cycle.Id) ?? new CycleRecord();
+        var board = EventScoring.BoardOf(player, row, cycle, record);
+        var rank = board.RankOf(player.Id);
+        var info = new EventLeaderBoardResponseProto.Types.RankInfo { Score = record.Score, Rank = rank };
+        if (board.BandOf(rank) is { } band)
+            (info.Reward, (info.PreviousScore, info.NextScore)) = (band.Index, board.Bounds(band));
+
+        var answer = new EventLeaderBoardResponseProto { RankInfo = info };
+        var shown = Enumerable.Range(1, Math.Min(request.Top, board.Ranked.Count)).ToHashSet();
+        if (rank > 0)
+            shown.UnionWith(Enumerable.Range(rank - request.Above, request.Above + request.Below + 1).Where(at => at >= 1 && at <= board.Ranked.Count));
+        foreach (var at in shown.Order())
+        {
+            var standing = board.Ranked[at - 1];
+            answer.Leaderboard.Add(new EventLeaderBoardResponseProto.Types.BoardRecord
+            {
+                Id = standing.Id, Name = standing.Name, Score = standing.Score, Rank = at, Avatar = standing.Avatar,
+            });
+        }
+
+        return answer;
+    }
+}
+
+/// <summary>An action that only the client sees, such as looking at a rune; tasks may count it.</summary>
+internal sealed class ClientEventCall() : CallHandler<RbeClientEventRequestProto>("004004")
+{
+    private static readonly string[] Known = ["CLIENT_CHECK_BUILDING_INFO", "CLIENT_CHECK_RUNE", "CLIENT_LOCK_RUNE", "CLIENT_CHECK_HERO_SKILL",
+        "CLIENT_CHECK_HERO_TRAIT"];
+
+    protected override IMessage? Handle(Call call, RbeClientEventRequestProto request)
+    {
+        Refusal.Unless(Known.Contains(request.Event), "No task counts that action.");
+        EventScoring.Record(call.Player, new EventAction(request.Event, request.Meta.ToDictionary()), call.Reply);
+        return null;
+    }
+}

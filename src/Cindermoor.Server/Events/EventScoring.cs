@@ -1,0 +1,133 @@
+using Vexhollow.Platform.Model.Proto;
+
+namespace Cindermoor.Server;
+
+/// <summary>
+/// Counts what the player does into the tasks and tournaments that are open to them, by the same rule sets as the
+/// client reads, and tells the client of every event that has moved in the answer's envelope.
+/// </summary>
+internal static class EventScoring
+{
+    /// <summary>Counts an action, and lists each event that moved in <paramref name="reply"/>.</summary>
+    public static void Record(Player player, EventAction action, BaseResponseProto reply)
+    {
+        var book = EventBook.Of(player.World.Tables);
+        var progress = player.State<EventProgress>();
+        foreach (var row in book.Events.Where(row => !row.IsClan))
+        {
+            var cycle = EventCycle.At(row, player.World.Now);
+            if (!cycle.Runs(row, player.World.Now) || !IsOpen(player, row, progress.Find(cycle.Id)))
+                continue;
+
+            var record = progress.Of(cycle);
+            var moved = row.IsCompetitive ? Score(player, book, row, record, action) : Advance(player, book, row, record, action);
+            if (moved)
+                Tell(reply, Describe(player, row, cycle, record));
+        }
+    }
+
+    /// <summary>The state of a cycle as the client reads it.</summary>
+    public static RbeEventProto Describe(Player player, EventRow row, EventCycle cycle, CycleRecord record)
+    {
+        var state = new RbeEventProto { Id = cycle.Id, Completed = record.Completed };
+        foreach (var task in row.Tasks)
+        {
+            state.Tasks.Add(new RbeTaskProto
+            {
+                Id = task, Progress = record.Progress.GetValueOrDefault(task), Reward = record.Claimed.GetValueOrDefault(task),
+            });
+        }
+
+        if (row.IsCompetitive)
+        {
+            var board = BoardOf(player, row, cycle, record);
+            state.Competitive = new RbeCompetitiveProto
+            {
+                Score = record.Score, Rank = board.RankOf(player.Id), Reward = record.RewardClaimed, Trigger = record.Triggers,
+            };
+        }
+
+        return state;
+    }
+
+    /// <summary>The board of a tournament's cycle, where the player stands among the bots.</summary>
+    public static Board BoardOf(Player player, EventRow row, EventCycle cycle, CycleRecord record) => Leaderboards.Of(
+        player.World, cycle, [new Standing(player.Id, player.Profile.Name, record.Score, player.Profile.Avatar, IsBot: false)],
+        EventBook.Of(player.World.Tables).Rewards.GetValueOrDefault(row.RewardId, []));
+
+    public static bool IsCompleted(Player player, string staticId) =>
+        EventBook.Of(player.World.Tables).Find(staticId) is { } row
+        && player.State<EventProgress>().Find(EventCycle.At(row, player.World.Now).Id) is { Completed: > 0 };
+
+    public static bool IsClaimed(Player player, string staticId, string taskId) =>
+        EventBook.Of(player.World.Tables).Find(staticId) is { } row
+        && player.State<EventProgress>().Find(EventCycle.At(row, player.World.Now).Id)?.Claimed.GetValueOrDefault(taskId) > 0;
+
+    /// <summary>The segment of a task whose rules pass first, or null when none does.</summary>
+    public static TaskSegment? SegmentOf(Player player, EventTaskRow task) =>
+        task.Segments.FirstOrDefault(segment => EventEntry.Passes(player, segment.Entry));
+
+    /// <summary>Adds an event's state to an answer, in place of one told before in the same answer.</summary>
+    public static void Tell(BaseResponseProto reply, RbeEventProto state)
+    {
+        var told = reply.RbeEvent.ToList().FindIndex(other => other.Id == state.Id);
+        if (told >= 0)
+            reply.RbeEvent[told] = state;
+        else
+            reply.RbeEvent.Add(state);
+    }
+
+    /// <summary>
+    /// An event is open when its rules pass. A tournament in which the player has scored and not yet claimed stays
+    /// open whatever its rules now say, as it does for the client.
+    /// </summary>
+    private static bool IsOpen(Player player, EventRow row, CycleRecord? record) =>
+        EventEntry.Passes(player, row.Entry) || (row.IsCompetitive && record is { Score: > 0, RewardClaimed: 0 });
+
+    /// <summary>Moves the tasks that count the action, each no further than its target; completes the event once all are done.</summary>
+    private static bool Advance(Player player, EventBook book, EventRow row, CycleRecord record, EventAction action)
+    {
+        var moved = false;
+        var tasks = row.Tasks.Select(id => book.Tasks.GetValueOrDefault(id)).OfType<EventTaskRow>().ToList();
+        foreach (var task in tasks)
+        {
+            if (SegmentOf(player, task) is not { } segment || segment.Rules.Count(action, (_, _) => false) is not { } points)
+                continue;
+
+            var before = record.Progress.GetValueOrDefault(task.Id);
+            var after = Math.Min(task.KeepsBest ? Math.Max(before, points) : before + points, segment.Score);
+            if (after == before)
+                continue;
+
+            record.Progress[task.Id] = after;
+            moved = true;
+        }
+
+        var visible = tasks.Select(task => (task, segment: SegmentOf(player, task))).Where(entry => entry.segment is { Hidden: false }).ToList();
+        if (moved && record.Completed == 0 && visible.Count > 0
+            && visible.All(entry => record.Progress.GetValueOrDefault(entry.task.Id) >= entry.segment!.Score))
+            record.Completed = player.World.Now;
+        return moved;
+    }
+
+    /// <summary>A tournament counts a battle into its score, up to its limit of battles.</summary>
+    private static bool Score(Player player, EventBook book, EventRow row, CycleRecord record, EventAction action)
+    {
+        if (row.TriggerLimit >= 1 && record.Triggers >= row.TriggerLimit)
+            return false;
+
+        var counted = false;
+        foreach (var task in row.Tasks.Select(id => book.Tasks.GetValueOrDefault(id)).OfType<EventTaskRow>())
+        {
+            if (SegmentOf(player, task)?.Rules.Count(action, (_, _) => false) is not { } points)
+                continue;
+
+            record.Score = task.KeepsBest ? Math.Max(record.Score, points) : record.Score + points;
+            counted = true;
+        }
+
+        if (counted)
+            record.Triggers++;
+        return counted;
+    }
+}

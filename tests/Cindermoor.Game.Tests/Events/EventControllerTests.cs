@@ -1,0 +1,123 @@
+using Google.Protobuf.Collections;
+using Vexhollow.Platform.Model.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class EventControllerTests : EventTest
+{
+    private const string Window = "2026-01-01 00:00:00,2027-01-01 00:00:00";
+    private readonly List<EventNotification> notifications = [];
+    private readonly List<string> completed = [];
+    private EventController events = null!;
+
+    public EventControllerTests()
+    {
+        Tables(
+            tasks: string.Join('\n', WinTask("W1", 3), WinTask("W2", 10), WinTask("W3", 25), WinTask("K1", 2, "\"{\"\"XP_GREATER\"\": 40}\"")),
+            challenges: $"""
+                C_OPEN,,,,,,,1,False,,"W1,W2,W3",{Window},,,0,0
+                C_LOCKED,,,,,,"{"{"}""XP_GREATER"": 40{"}"}",100,True,,K1,{Window},,,0,0
+                """,
+            achievements: "A1,\"W1,K1\",,,,,,,5,False,",
+            quests: $"Q_DAILY,Daily,0,,,,,,,0,False,,86400,\"W1,W2\",{Window}");
+        ServiceLocator.Get<EventNotificationSignal>().AddListener(notifications.Add);
+        ServiceLocator.Get<EventCompleteSignal>().AddListener(completed.Add);
+    }
+
+    [Fact]
+    public void EachRowBecomesOneEventOfItsKind()
+    {
+        Build();
+        Assert.Equal(["C_OPEN", "C_LOCKED", "A1", events.DailyQuest!.Id], events.Events.Select(live => live.Id));
+        Assert.Equal(2, events.Challenges.Count);
+        Assert.IsType<DailyQuestEvent>(events.DailyQuest);
+        Assert.IsType<CMChallengeEvent>(events.Challenges[0]);
+        Assert.Null(events.WeeklyQuest);
+    }
+
+    [Fact]
+    public void ALoginListSetsWhatItNamesAndLeavesTheRestAtNothing()
+    {
+        Build(new RbeEventProto { Id = "C_OPEN", Completed = 5, Tasks = { new RbeTaskProto { Id = "W2", Progress = 4, Reward = 7 } } });
+
+        var open = events.GetEvent("C_OPEN")!;
+        Assert.Equal((4, 7L, true), (open.Tasks[1].Current.Value, open.Tasks[1].ClaimTime, open.Completed.Value));
+        Assert.All(events.GetEvent("A1")!.Tasks, task => Assert.Equal((0, 0L), (task.Current.Value, task.ClaimTime)));
+        Assert.Null(events.GetEvent("NOWHERE"));
+    }
+
+    [Fact]
+    public void AnEventIsCompletedOnceAndAnUnknownStateChangesNothing()
+    {
+        Build();
+        events.UpdateEvent(new RbeEventProto { Id = "C_OPEN", Completed = 9 }, showNotification: true);
+        events.UpdateEvent(new RbeEventProto { Id = "C_OPEN", Completed = 10 }, showNotification: true);
+        events.UpdateEvent(new RbeEventProto { Id = "NOWHERE", Tasks = { new RbeTaskProto() } }, showNotification: true);
+
+        Assert.Equal(["C_OPEN"], completed);
+        Assert.True(events.GetEvent("C_OPEN")!.Synced.Value);
+        Assert.Contains(Logged, line => line == "CHECK BUG HERE NOWHERE 1");
+    }
+
+    [Fact]
+    public void MilestonesOfAChainThatMoveTogetherMakeOneBanner()
+    {
+        Build();
+        events.UpdateEvent(Wins("C_OPEN", 12), showNotification: true);
+
+        var banner = Assert.Single(notifications);
+        Assert.Equal([3, 10, 25], banner.Ceiling);
+        Assert.Equal([3, 10, 12], banner.Current);
+        Assert.Equal([0, 3, 10], banner.Floor);
+
+        notifications.Clear();
+        events.UpdateEvent(Wins("C_OPEN", 12), showNotification: true);
+        events.UpdateEvent(Wins("C_OPEN", 13), showNotification: false);
+        Assert.Empty(notifications);
+    }
+
+    [Fact]
+    public void AnEntryRuleLocksAnEventUntilThePlayerMeetsIt()
+    {
+        Build();
+        var locked = events.GetEvent("C_LOCKED")!;
+        Assert.False(locked.Unlocked.Value);
+        Assert.Equal("Reach level 1", locked.EntryRuleDetail);
+        Assert.Same(events.GetEvent("C_OPEN"), events.GetFeaturedChallenge());
+
+        Master.playerData.AddEXP(40);
+        Assert.True(locked.Unlocked.Value);
+        Assert.True(locked.Tasks[0].Unlocked.Value);
+        Assert.Same(locked, events.GetFeaturedChallenge());
+    }
+
+    [Theory]
+    [InlineData(0, 0, 70, 10, 50, 0, 0, 0, new[] { 10, 50 }, new[] { 50, 70 }, new[] { 50, 70 }, new[] { 0, 50 })]
+    [InlineData(2, 3, 500, 300, 400, 200, 600, 400, new[] { 300, 400 }, new[] { 400, 500 }, new[] { 400, 600 }, new[] { 200, 400 })]
+    [InlineData(2, 2, 350, 300, 200, 200, 400, 400, new[] { 300 }, new[] { 350 }, new[] { 400 }, new[] { 200 })]
+    public void AScoreBarRunsThroughTheBandsItCrosses(
+        int reward, int previousReward, int score, int previousScore, int floor, int previousFloor, int ceiling, int previousCeiling,
+        int[] starts, int[] ends, int[] ceilings, int[] floors)
+    {
+        EventController.GetProgressBarAnimationParameters(
+            reward, previousReward, score, previousScore, floor, previousFloor, ceiling, previousCeiling, out var from, out var to,
+            out var tops, out var bottoms);
+        Assert.Equal(starts, from);
+        Assert.Equal(ends, to);
+        Assert.Equal(ceilings, tops);
+        Assert.Equal(floors, bottoms);
+    }
+
+    /// <summary>As the server counts them: no task beyond its own target.</summary>
+    private static RbeEventProto Wins(string id, int wins) => new()
+    {
+        Id = id,
+        Tasks = { new[] { ("W1", 3), ("W2", 10), ("W3", 25) }.Select(task => new RbeTaskProto { Id = task.Item1, Progress = Math.Min(wins, task.Item2) }) },
+    };
+
+    private void Build(params RbeEventProto[] states)
+    {
+        events = Context.CreateEventController();
+        events.Init(new RepeatedField<RbeEventProto> { states });
+    }
+}

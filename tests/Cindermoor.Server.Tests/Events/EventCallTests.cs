@@ -1,0 +1,168 @@
+using Vexhollow.Devevez.Network.Proto;
+using Vexhollow.Platform.Model.Proto;
+using Vexhollow.Platform.Network.Proto;
+
+namespace Cindermoor.Server.Tests;
+
+public sealed class EventCallTests : ServerTest
+{
+    private const string Daily = "Q_DAILY";
+    private readonly string playerId;
+
+    public EventCallTests() => playerId = Client.LogIn().UserData.PlayerId;
+
+    private string DailyId => $"{Daily}|{new DateTimeOffset(Clock.Date).ToUnixTimeSeconds()}";
+
+    [Fact]
+    public void WinsCompleteADailyTaskThatPaysOnceAndStartsOverTheNextDay()
+    {
+        Fight(win: true);
+        Fight(win: true);
+        var told = Fight(win: true);
+        Assert.Equal(3, Task(told, DailyId, "QD_WIN_3").Progress);
+        Assert.NotEqual(0, Claim(DailyId, "QD_KILLS").Code);
+
+        var paid = Client.Call<RbeClaimTaskResponseProto>("004001", new RbeClaimTaskRequestProto { Id = DailyId, Task = "QD_WIN_3" });
+        Assert.Contains(paid.Rewards, item => item.TryUnpack(out CurrencyResourceProto gold) && (gold.Name, gold.Amount) == ("Gold", 500));
+        var (wealth, experience) = (Gold(), Client.LogIn(playerId).UserData.Exp);
+        Assert.Equal(60, experience);
+        Assert.Empty(Client.Call<RbeClaimTaskResponseProto>("004001", new RbeClaimTaskRequestProto { Id = DailyId, Task = "QD_WIN_3" }).Rewards);
+        Assert.Equal((wealth, experience), (Gold(), Client.LogIn(playerId).UserData.Exp));
+
+        var claimed = Client.LogIn(playerId).Events.Single(state => state.Id == DailyId);
+        Assert.True(claimed.Tasks.Single(task => task.Id == "QD_WIN_3").Reward > 0);
+
+        Clock += TimeSpan.FromDays(1);
+        Assert.NotEqual(0, Claim(claimed.Id, "QD_WIN_3").Code);
+        Assert.DoesNotContain(Client.LogIn(playerId).Events, state => state.Id == DailyId);
+        Assert.Equal(1, Task(Fight(win: true), DailyId, "QD_WIN_3").Progress);
+    }
+
+    [Fact]
+    public void ALostBattleCountsOnlyForTasksThatDoNotAskForAWin()
+    {
+        var told = Fight(win: false);
+        Assert.Equal(0, Task(told, DailyId, "QD_WIN_3").Progress);
+        Assert.Equal(1, Task(told, DailyId, "QD_PVP_1").Progress);
+    }
+
+    [Fact]
+    public void AChallengeBehindAnEntryRuleCountsOnlyOnceTheRuleHolds()
+    {
+        var player = NewPlayer();
+        var cycle = EventCycle.At(EventBook.Of(player.World.Tables).Find("CH_VETERAN")!, player.World.Now);
+        var win = EventAction.BattleEnd("CAMPAIGN", win: true, statistics: null, stars: 3);
+
+        EventScoring.Record(player, win, new BaseResponseProto());
+        Assert.Null(player.State<EventProgress>().Find(cycle.Id));
+
+        player.Give([new Cost("EXP", 50)]);
+        var reply = new BaseResponseProto();
+        EventScoring.Record(player, win, reply);
+        Assert.Equal(1, Task(reply, cycle.Id, "CHV_CAMPAIGN").Progress);
+        Assert.Equal(0, Task(reply, cycle.Id, "CHV_DUNGEON").Progress);
+    }
+
+    [Fact]
+    public void ATournamentScoresPlayerBattlesAndRanksThePlayerAmongBots()
+    {
+        var arena = Tournament("T_ARENA");
+        Assert.Null(Client.LogIn(playerId).Events.FirstOrDefault(state => state.Id == arena)?.Competitive);
+
+        var told = Fight(win: true, kills: 12).RbeEvent.Single(state => state.Id == arena);
+        Assert.Equal((12 * 10) + 60, told.Competitive.Score);
+        Assert.Equal(1, told.Competitive.Trigger);
+
+        var board = Board(arena, top: 50);
+        Assert.Equal(told.Competitive.Score, board.RankInfo.Score);
+        Assert.Contains(board.Leaderboard, row => row.Id == playerId && row.Rank == board.RankInfo.Rank);
+        Assert.Equal(board.Leaderboard.Select(row => row.Rank).Order(), board.Leaderboard.Select(row => row.Rank));
+        Assert.True(board.Leaderboard.Zip(board.Leaderboard.Skip(1)).All(pair => pair.First.Score >= pair.Second.Score));
+
+        var before = board.RankInfo.Rank;
+        for (var i = 0; i < 20; i++)
+            Fight(win: true, kills: 30);
+        var after = Board(arena, top: 0, around: 2);
+        Assert.True(after.RankInfo.Rank < before, $"rank {after.RankInfo.Rank} after {before}");
+        Assert.InRange(after.Leaderboard.Count, 1, 5);
+    }
+
+    [Fact]
+    public void ATournamentsEndRewardIsPaidOnceFromTwoMinutesAfterItsEnd()
+    {
+        var arena = Tournament("T_ARENA");
+        Fight(win: true, kills: 400);
+        var end = Clock.Date.AddDays(7 - ((int)Clock.DayOfWeek + 6) % 7).AddHours(-2);
+        Assert.NotEqual(0, Client.Send("004002", new RbeClaimEventRequestProto { Id = arena }).Code);
+
+        Clock = end.AddSeconds(60);
+        Assert.NotEqual(0, Client.Send("004002", new RbeClaimEventRequestProto { Id = arena }).Code);
+        Clock = end.AddSeconds(121);
+        var gems = Gems();
+        var paid = Client.Call<RbeClaimEventResponseProto>("004002", new RbeClaimEventRequestProto { Id = arena });
+        Assert.Equal(1, paid.Rank);
+        Assert.Equal(gems + 200, Gems());
+        Assert.Empty(Client.Call<RbeClaimEventResponseProto>("004002", new RbeClaimEventRequestProto { Id = arena }).Rewards);
+        Assert.Equal(gems + 200, Gems());
+    }
+
+    [Fact]
+    public void ALeagueReachedForTheFirstTimePaysItsRewardInTheEnvelope()
+    {
+        var rewards = new List<int>();
+        while (rewards.Count < 2)
+        {
+            var reply = Fight(win: true);
+            rewards.AddRange(reply.Resources.Where(item => item.Is(Vexhollow.Devevez.Model.Proto.LeagueResourceProto.Descriptor))
+                .Select(item => item.Unpack<Vexhollow.Devevez.Model.Proto.LeagueResourceProto>().League));
+        }
+
+        Assert.Equal([2, 3], rewards);
+    }
+
+    [Fact]
+    public void ATrophyMilestoneIsPaidOnceItHasBeenReached()
+    {
+        Assert.Equal(2, Client.Send("116001", new TrophyMilestoneClaimRequestProto { RewardId = 1 }).Code);
+        while (Client.LogIn(playerId).UserData.MaxTrophy < 30)
+            Fight(win: true);
+
+        var gold = Gold();
+        Assert.Equal(0, Client.Send("116001", new TrophyMilestoneClaimRequestProto { RewardId = 1 }).Code);
+        Assert.Equal(1, Client.Send("116001", new TrophyMilestoneClaimRequestProto { RewardId = 1 }).Code);
+        Assert.Equal(gold + 300, Gold());
+        Assert.Equal([1], Client.LogIn(playerId).Reward.Trophy);
+    }
+
+    private static RbeTaskProto Task(BaseResponseProto reply, string eventId, string taskId) =>
+        reply.RbeEvent.Single(state => state.Id == eventId).Tasks.Single(task => task.Id == taskId);
+
+    private BaseResponseProto Claim(string eventId, string taskId) =>
+        Client.Send("004001", new RbeClaimTaskRequestProto { Id = eventId, Task = taskId });
+
+    private EventLeaderBoardResponseProto Board(string eventId, int top, int around = 0) =>
+        Client.Call<EventLeaderBoardResponseProto>("004003", new RbeLeaderBoardRequestProto
+        {
+            Id = eventId, Top = top, Above = around, Below = around,
+        });
+
+    private string Tournament(string id)
+    {
+        var monday = Clock.Date.AddDays(-(((int)Clock.DayOfWeek + 6) % 7));
+        return $"{id}|{new DateTimeOffset(monday).ToUnixTimeSeconds()}";
+    }
+
+    private int Gold() => Held("Gold");
+
+    private int Gems() => Held("Gem");
+
+    private int Held(string name) => Client.LogIn(playerId).UserResource.Single(held => held.Name == name).Amount;
+
+    private BaseResponseProto Fight(bool win, int kills = 0)
+    {
+        Client.Call<BattleGetTargetResponseProto>("104001", new BattleGetTargetRequestProto());
+        Client.Call<BattleStartResponseProto>("104003");
+        var statistics = new BattleEndRequestProto.Types.EventProto { Hero = { new BattleEndRequestProto.Types.EventProto.Types.HeroProto { Id = 101, HeroKill = kills } } };
+        return Client.Send("104004", new BattleEndRequestProto { Win = win, Event = statistics });
+    }
+}
