@@ -116,6 +116,14 @@ public sealed class SaveDataTests : GameTest
     }
 
     [Fact]
+    public void ADamagedVersionOverrideGivesWayToTheApplicationsOwn()
+    {
+        SaveFiles.Write(SaveKeys.CLIENT_VERSION_FILE, "{ \"last_"u8.ToArray());
+
+        Assert.Equal(Application.Version, VersionOverride.ClientVersion(SaveData));
+    }
+
+    [Fact]
     public void DeletingTheSaveDeletesItsCopy()
     {
         SaveData.Save("player-1", SaveKeys.UserId);

@@ -45,20 +45,23 @@ public sealed class RecordsTests : ServerTest
         Assert.Equal("no players", File.ReadAllText(RecordsFile + ".old1"));
     }
 
-    [Fact]
-    public void RecordsInTheWayOfAFolderAreReportedUntilTheyAreMoved()
+    [Theory]
+    [InlineData("")]
+    [InlineData(".bak")]
+    public void AFolderInTheWayOfTheRecordsOrTheirCopyIsReportedUntilItIsMoved(string suffix)
     {
+        var blocked = RecordsFile + suffix;
         Restart(() =>
         {
-            File.Delete(RecordsFile);
-            Directory.CreateDirectory(RecordsFile);
+            File.Delete(blocked);
+            Directory.CreateDirectory(blocked);
         });
 
-        Assert.Equal((RecordsFault.Unusable, "it is a folder"), (Server.Problem!.Fault, Server.Problem.Detail));
+        Assert.Equal((RecordsFault.Unusable, blocked, "it is a folder"), (Server.Problem!.Fault, Server.Problem.File, Server.Problem.Detail));
         Server.Repair();
         Assert.NotNull(Server.Problem);
 
-        Directory.Delete(RecordsFile);
+        Directory.Delete(blocked);
         Server.Reopen();
         Assert.Null(Server.Problem);
         Client.LogIn();

@@ -38,9 +38,7 @@ public sealed class LoginHandler : ILoginHandler, IDisposable
     public bool IsConnected { get; private set; }
     public bool IsLoggedIn => false;
 
-    private string ClientVersion => saveData.HasKey(SaveKeys.LAST_SAVE_VERSION, SaveKeys.CLIENT_VERSION_FILE)
-        ? saveData.Get<string>(SaveKeys.LAST_SAVE_VERSION, file: SaveKeys.CLIENT_VERSION_FILE) ?? ""
-        : Application.Version;
+    private string ClientVersion => VersionOverride.ClientVersion(saveData);
 
     public void Login()
     {

@@ -8,7 +8,9 @@ internal static class StartupPopups
         SubTypePopup.ConnectError, title, message, quitText, goOnText, btnLeftAction: Application.Quit, btnRightAction: goOn);
 
     /// <summary>Puts a problem to the player. Trying again and mending both go on with the start.</summary>
-    public static PopupCommonView ShowProblem(StartupProblem problem, Action goOn)
+    public static PopupCommonView ShowProblem(StartupProblem problem, Action goOn) => ConnectErrorPopup.Show(Describe(problem, goOn));
+
+    public static PopupCommonData Describe(StartupProblem problem, Action goOn)
     {
         var data = QuitOr(
             ShippedTexts.Get(problem.Title), ShippedTexts.Get(problem.Message, problem.Values), ShippedTexts.Get("!!QUIT"), "", goOn);
@@ -23,7 +25,7 @@ internal static class StartupPopups
             (data.btnRightText, data.btnRightAction) = (mendText, [mend]);
         }
 
-        return ConnectErrorPopup.Show(data);
+        return data;
     }
 
     public static void ShowLowDiskSpace(Action retry) =>

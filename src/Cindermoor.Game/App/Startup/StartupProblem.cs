@@ -39,7 +39,7 @@ public static class StartupChecks
     }
 
     /// <summary>The first problem that a check finds, in the order they were added.</summary>
-    public static StartupProblem? FindProblem()
+    internal static StartupProblem? FindProblem()
     {
         Func<StartupProblem?>[] checks;
         lock (Checks)

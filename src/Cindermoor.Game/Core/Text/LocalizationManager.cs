@@ -107,7 +107,16 @@ public sealed class LocalizationManager : Component, ILocalizationManager
     private void ReadLanguageData(DumpBlueprintData content)
     {
         Read(() => content.Raw, PrepareSplashScreenInfo);
-        Files.Write(LOCALIZATION_PATH + CurrentLanguage, content.ToByteArray());
+        try
+        {
+            Files.Write(LOCALIZATION_PATH + CurrentLanguage, content.ToByteArray());
+        }
+        catch (UnusableFileException error)
+        {
+            // A copy for later; the texts in hand serve this run without it.
+            Log.Error(error.Message);
+        }
+
         ChangeLanguageSignal.Dispatch(CurrentLanguage);
     }
 

@@ -6,7 +6,7 @@ namespace Vexhollow.Devevez;
 /// Texts for dialogs that can stop a start before the server has sent any: the downloaded ones once there are some, and
 /// until then the English ones that ship with the game.
 /// </summary>
-public static class ShippedTexts
+internal static class ShippedTexts
 {
     private const string Folder = "texts";
 

@@ -24,6 +24,16 @@ public partial class PopupCommonView
     private static void Question() => UIGallery.Popup<PopupCommonView>(new PopupCommonData(
         SubTypePopup.ConnectError, "!!CONNECT_FAILED", "!!CONNECT_FAILED_MESSAGE", "!!CANCEL", "!!RETRY", showBtnClose: true));
 
+    [Gallery("popup-common-startup-problem")]
+    private static void StartupProblem() => UIGallery.Popup<PopupCommonView>(StartupPopups.Describe(
+        new StartupProblem(
+            "!!RECORDS_DAMAGED", "!!RECORDS_DAMAGED_MESSAGE", "/home/keeper/.local/share/Cindermoor/server/players.db",
+            "/home/keeper/.local/share/Cindermoor/server/players.db.bak", "file is not a database")
+        {
+            Mend = ("!!RESTORE", () => { }),
+        },
+        () => { }));
+
     [Gallery("popup-common-error")]
     private static void Notice() => UIGallery.Popup<PopupCommonView>(new PopupCommonData(
         SubTypePopup.ConnectError, "LOGIN ERROR", "Unable to login, please verify your internet connection.", "QUIT", "RETRY"));

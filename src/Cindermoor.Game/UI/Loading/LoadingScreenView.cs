@@ -78,9 +78,7 @@ public sealed partial class LoadingScreenView : Screen
         ServiceLocator.Find<PlayerLevelUpSignal>()?.AddListener(PlayerLevelUp);
         ServiceLocator.Find<ShowRewardPopupOnMainSignal>()?.AddListener(PlayerLeagueUp);
 
-        clientVersion = SaveData.HasKey(SaveKeys.LAST_SAVE_VERSION, SaveKeys.CLIENT_VERSION_FILE)
-            ? SaveData.Get<string>(SaveKeys.LAST_SAVE_VERSION, file: SaveKeys.CLIENT_VERSION_FILE) ?? Application.Version
-            : Application.Version;
+        clientVersion = VersionOverride.ClientVersion(SaveData);
         ServiceLocatorLazy.Instance.ResolveReflection<GameInitAPIHandler>()?.PlayerData
             .WhereNotNull()
             .ObserveOnMainThread()

@@ -1,0 +1,176 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Cindermoor.Server;
+
+/// <summary>
+/// The SQLite file that holds the players, and the copy of it that each clean opening leaves beside it. Opening looks for
+/// what would lose players: a file that is gone while its copy holds some, one that SQLite cannot read, and one that
+/// cannot be written.
+/// </summary>
+internal sealed class RecordsFile(string folder)
+{
+    public const string FileName = "players.db";
+    public const string BackupSuffix = ".bak";
+
+    private const int NotADatabase = 26;
+    private const int Corrupt = 11;
+
+    /// <summary>The files that SQLite keeps beside a database in WAL mode, which belong to it.</summary>
+    private static readonly string[] Companions = ["", "-wal", "-shm"];
+
+    public string FilePath => Path.Combine(folder, FileName);
+    public string BackupPath => FilePath + BackupSuffix;
+
+    /// <summary>Opens the file and prepares it with the schema, or tells why it cannot be used.</summary>
+    public (SqliteConnection? Connection, RecordsProblem? Problem) Open(string schema)
+    {
+        SqliteConnection? opened = null;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            if (Directory.Exists(FilePath))
+                return (null, Unusable(FilePath, "it is a folder"));
+
+            var copyHoldsPlayers = CopyHoldsPlayers();
+            var found = new FileInfo(FilePath);
+            if (copyHoldsPlayers && (!found.Exists || found.Length == 0))
+                return (null, Problem(RecordsFault.Lost, found.Exists ? "it is empty" : "it is missing", canRestore: true));
+
+            opened = Connection(FilePath);
+            opened.Open();
+
+            // SQLite opens a file that it may not write for reading alone, and says so only at the first write.
+            if (SQLitePCL.raw.sqlite3_db_readonly(opened.Handle, "main") == 1)
+                return (null, Unusable(FilePath, "access to it is denied"));
+
+            Execute(opened, schema);
+            if (Scalar(opened, "PRAGMA quick_check") is var check and not "ok")
+                return (null, Problem(RecordsFault.Damaged, check, copyHoldsPlayers));
+            if (copyHoldsPlayers && !HoldsPlayers(opened))
+                return (null, Problem(RecordsFault.Lost, "it holds no players", canRestore: true));
+
+            if (Backup(opened) is { } unwritable)
+                return (null, unwritable);
+
+            (var ready, opened) = (opened, null);
+            return (ready, null);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is NotADatabase or Corrupt)
+        {
+            return (null, Problem(RecordsFault.Damaged, WordsOf(error), CopyHoldsPlayers()));
+        }
+        catch (SqliteException error)
+        {
+            return (null, Unusable(FilePath, WordsOf(error)));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return (null, Unusable(FilePath, error.Message.TrimEnd('.')));
+        }
+        finally
+        {
+            opened?.Dispose();
+        }
+    }
+
+    /// <summary>Moves the file aside, and puts the copy in its place if it can stand in.</summary>
+    public void Replace(RecordsProblem problem)
+    {
+        SetAside();
+        if (problem.CanRestore)
+        {
+            var temporary = $"{FilePath}.{Environment.ProcessId}.tmp";
+            File.Copy(BackupPath, temporary, overwrite: true);
+            File.Move(temporary, FilePath);
+        }
+    }
+
+    private static SqliteConnection Connection(string path, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate) =>
+        new(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
+
+    private static void Execute(SqliteConnection database, string sql)
+    {
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static string Scalar(SqliteConnection database, string sql)
+    {
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToString(command.ExecuteScalar(), CultureInfo.InvariantCulture) ?? "";
+    }
+
+    private static bool HoldsPlayers(SqliteConnection database) =>
+        Scalar(database, "SELECT EXISTS (SELECT 1 FROM sqlite_master WHERE name = 'player_state')") == "1"
+        && Scalar(database, "SELECT EXISTS (SELECT 1 FROM player_state)") == "1";
+
+    /// <summary>SQLite's own words, without the number that it puts before them.</summary>
+    private static string WordsOf(SqliteException error) =>
+        error.Message.Split('\'') is [_, var words, ..] ? words : error.Message.TrimEnd('.');
+
+    private RecordsProblem Problem(RecordsFault fault, string detail, bool canRestore) =>
+        new(fault, FilePath, BackupPath, detail, canRestore);
+
+    private RecordsProblem Unusable(string file, string detail) =>
+        new(RecordsFault.Unusable, file, BackupPath, detail, CanRestore: false);
+
+    /// <summary>Whether the copy can be read and holds players. A damaged copy holds none.</summary>
+    private bool CopyHoldsPlayers()
+    {
+        if (!File.Exists(BackupPath))
+            return false;
+
+        try
+        {
+            using var copy = Connection(BackupPath, SqliteOpenMode.ReadOnly);
+            copy.Open();
+            return HoldsPlayers(copy);
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Copies the records as they stand at a clean start. A copy that cannot be written stops the start too.</summary>
+    private RecordsProblem? Backup(SqliteConnection records)
+    {
+        var temporary = $"{BackupPath}.{Environment.ProcessId}.tmp";
+        try
+        {
+            using (var copy = Connection(temporary))
+            {
+                copy.Open();
+                records.BackupDatabase(copy);
+
+                // Without a journal of its own beside it, the copy can be read where it lies.
+                Execute(copy, "PRAGMA journal_mode = DELETE");
+            }
+
+            File.Move(temporary, BackupPath, overwrite: true);
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            if (File.Exists(temporary))
+                File.Delete(temporary);
+            return Unusable(BackupPath, Directory.Exists(BackupPath) ? "it is a folder" : error.Message.TrimEnd('.'));
+        }
+    }
+
+    /// <summary>Keeps the file and its journal under a new name, so that nothing the player had is deleted.</summary>
+    private void SetAside()
+    {
+        var name = Enumerable.InfiniteSequence(1, 1)
+            .Select(number => $"{FilePath}.old{number}")
+            .First(candidate => Companions.All(companion => !File.Exists(candidate + companion)));
+        foreach (var companion in Companions)
+        {
+            if (File.Exists(FilePath + companion))
+                File.Move(FilePath + companion, name + companion);
+        }
+    }
+}
