@@ -12,10 +12,6 @@ public sealed class ServedRequestsTests
     /// </summary>
     private static readonly Dictionary<string, string> Unserved = new()
     {
-        ["004001"] = "events: claiming an event task's reward",
-        ["004002"] = "events: claiming a tournament's end reward",
-        ["004003"] = "events: an event's leaderboard",
-        ["004004"] = "events: actions that only the client sees, counted towards event tasks",
         ["101005"] = "base: a hero on a spot of the base",
         ["101006"] = "base: a defender on a spot of the base",
         ["101007"] = "base: collecting what a building has stored",
@@ -26,8 +22,6 @@ public sealed class ServedRequestsTests
         ["109008"] = "tutorial: opening the first-time chest at once",
         ["109011"] = "tutorial: an introduction of a hero or a building was shown",
         ["109013"] = "tutorial: the first-time dungeon",
-        ["116001"] = "events: claiming a milestone of the trophy road",
-        ["116002"] = "events: the player who leads the trophy road",
     };
 
     [Fact]
