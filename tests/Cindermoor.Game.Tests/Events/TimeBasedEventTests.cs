@@ -66,6 +66,22 @@ public sealed class TimeBasedEventTests : EventTest
         }
     }
 
+    [Theory]
+    [InlineData(86400, 2)]
+    [InlineData(604800, 8)]
+    public void ACycleThatStartsDuringALongPauseStartsAfreshAfterIt(long period, int days)
+    {
+        var live = new TimeBasedEvent(Quest(period));
+        live.InitTasks(Progress(live.Id, 2));
+        var first = live.Id;
+
+        TimerManager.CurrentStamp += days * 86400L;
+        Host.Jump(days * 86400.0);
+        Host.Step(3);
+        Assert.NotEqual(first, live.Id);
+        Assert.Equal(0, live.Tasks[0].Current.Value);
+    }
+
     [Fact]
     public void TasksOfOneScoringFormAMilestoneChain()
     {

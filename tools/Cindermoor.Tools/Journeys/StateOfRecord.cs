@@ -65,7 +65,8 @@ internal static class StateOfRecord
 
     /// <summary>What the client shows beside what the server holds, by name.</summary>
     private static IEnumerable<Fact> Facts(CommonInitResponseProto server) =>
-        Wallet(server).Concat(Heroes(server)).Concat(Progress(server)).Concat(Campaign(server)).Concat(Dungeons(server));
+        Wallet(server).Concat(Heroes(server)).Concat(Progress(server)).Concat(Campaign(server)).Concat(Dungeons(server))
+            .Concat(Events(server));
 
     private static IEnumerable<Fact> Wallet(CommonInitResponseProto server) =>
         Client.playerData.resourceCollection.Select(account => new Fact(
@@ -144,6 +145,26 @@ internal static class StateOfRecord
 
         static IEnumerable<string> Describe(DungeonHistoryData history) => history.DungeonLevelsHistoryData.Values
             .Select(record => $"level {record.level}: score {record.BestScore}, rank {record.bestRank}, won {record.IsWon}");
+    }
+
+    /// <summary>Each event's tasks and tournament score, in the cycle that the client is in.</summary>
+    private static IEnumerable<Fact> Events(CommonInitResponseProto server)
+    {
+        if (ServiceLocator.Find<EventController>() is not { } events)
+            yield break;
+
+        foreach (var live in events.Events)
+        {
+            var held = server.Events.FirstOrDefault(state => state.Id == live.Id);
+            var shown = live.Tasks.Select(task => Describe(task.StaticData.Id, task.Current.Value, task.Claimed.Value));
+            var told = live.Tasks.Select(task => held?.Tasks.FirstOrDefault(state => state.Id == task.StaticData.Id))
+                .Select((state, at) => Describe(live.Tasks[at].StaticData.Id, state?.Progress ?? 0, state?.Reward > 0));
+            yield return Fact.OfLists($"event {live.Id}", shown, told);
+            if (live.Leaderboard is { } board)
+                yield return new Fact($"score {live.Id}", board.Score.Value, held?.Competitive?.Score ?? 0);
+        }
+
+        static string Describe(string task, int progress, bool claimed) => $"{task} {progress}{(claimed ? " claimed" : "")}";
     }
 
     private sealed record Fact(string Name, object Client, object Server)

@@ -58,8 +58,22 @@ public sealed class NotificationsManager : Component
         // TODO(shop): RemindOfRestock(ShopController.NextDailyRestock), or log "Shop Control has not instance" when it is unset
         RemindOfStores();
 
-        // TODO(events): RemindOfEvent for each unlocked, unended item of EventController.CompetitiveEvents (1) and Challenges (2)
+        if (ServiceLocator.Find<EventController>() is { } events)
+        {
+            RemindOfEvents(events.CompetitiveEvents, CompetitiveKind);
+            RemindOfEvents(events.Challenges, ChallengeKind);
+        }
     }
+
+    /// <summary>The start of an event that has not started, its ending-soon point and its end, for the open events that still run.</summary>
+    internal static void RemindOfEvents(IEnumerable<IEvent> events, int kind)
+    {
+        foreach (var live in events.Where(live => live.Unlocked.Value && !live.Ended))
+            RemindOfEvent(live.StaticData.Name, kind, live.Started ? TimeSpan.Zero : live.TimeToStart, live.TimeToEndSoon, live.TimeToEnd);
+    }
+
+    private const int CompetitiveKind = 1;
+    private const int ChallengeKind = 2;
 
     internal static void RemindOfRestock(DateTime nextDailyRestock)
     {

@@ -56,6 +56,18 @@ public sealed class HasActiveDungeonSegmentCondition(ConditionOperator compariso
     public override bool CheckCondition() => DungeonHelper.GetActiveDungeonData() != null;
 }
 
-// TODO(events): HasActiveTournamentSegmentCondition, true while EventController has a featured competitive event
-// TODO(events): HasActiveChallengeSegmentCondition, true while EventController has a featured challenge
+[SegmentConditionType(SegmentationConditionType.HasActiveTournament)]
+public sealed class HasActiveTournamentSegmentCondition(ConditionOperator comparison, string value)
+    : SegmentCondition(comparison, value)
+{
+    public override bool CheckCondition() => ServiceLocator.Find<EventController>()?.GetFeaturedCompetitiveEvent() != null;
+}
+
+[SegmentConditionType(SegmentationConditionType.HasActiveChallenge)]
+public sealed class HasActiveChallengeSegmentCondition(ConditionOperator comparison, string value)
+    : SegmentCondition(comparison, value)
+{
+    public override bool CheckCondition() => ServiceLocator.Find<EventController>()?.GetFeaturedChallenge() != null;
+}
+
 // TODO(shop): DisplayingLimitedOfferCondition (kind DisplayingLimitedOfferId), true while a displayed offer's Id is the value

@@ -28,4 +28,3 @@ public sealed record ClanBanner(int Id, string ODL);
 
 // TODO(clan): CMClanDonationDatabase, the container table "ClanDonation"
 // TODO(chat): CMChatStaticDatabase, the container table "Chat", with its ChatChanelStaticData rows
-// TODO(events): CMAchievementDatabase, CMQuestDatabase, CMChallengeDatabase, CMClanChallengeDatabase and the tournament tables

@@ -125,6 +125,9 @@ public class CommonEvent : IEvent, IDisposable
 
     protected ISaveData SaveData => saveData ??= ServiceLocator.Get<ISaveData>();
 
+    /// <summary>Whether the tasks have been built, which the login state does.</summary>
+    protected bool HasTasks => tasks is not null;
+
     public virtual void MarkOldEvent()
     {
         if (OldEventSaveKey != "")

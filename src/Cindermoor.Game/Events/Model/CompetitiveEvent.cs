@@ -139,9 +139,10 @@ public class CompetitiveEvent : ClanTimeBaseEvent
     {
     }
 
-    public override void UpdateRecurringEvent()
+    /// <summary>A new cycle starts with an empty board and nothing claimed; during construction there is no board yet.</summary>
+    protected override void OnCycleChanged()
     {
-        base.UpdateRecurringEvent();
+        base.OnCycleChanged();
         if (leaderboard is null)
             return;
 

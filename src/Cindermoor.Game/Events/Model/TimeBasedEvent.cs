@@ -98,7 +98,7 @@ public class TimeBasedEvent : CommonEvent
     /// <summary>Moves the event to the cycle that the clock is in, and arms the run that moves it to the next.</summary>
     public virtual void UpdateRecurringEvent()
     {
-        var (now, row) = (Now, MyStaticData);
+        var (now, row, before) = (Now, MyStaticData, Id);
         var (period, first, last) = (row.Recurring, row.StartDate, row.EndDate);
         var reached = now > last ? last : now;
         RecurringCycle = now < first ? 0 : (long)Math.Floor((reached - first).TotalSeconds / period);
@@ -114,6 +114,8 @@ public class TimeBasedEvent : CommonEvent
             UpcomingStartDate = StartDate;
         StartDisplayDate = UpcomingStartDate.AddSeconds(-row.PreDuration);
         StartSoonDate = UpcomingStartDate.AddSeconds(-(row.PreDuration * StartSoon) * 0.01);
+        if (Id != before)
+            OnCycleChanged();
         if (UpcomingStartDate >= last)
             return;
 
@@ -182,14 +184,27 @@ public class TimeBasedEvent : CommonEvent
         return date > now ? date - now : TimeSpan.Zero;
     }
 
-    /// <summary>Runs at a cycle's start, even when the server has not yet sent the state of the new cycle.</summary>
-    private void ResetForNewCycle()
+    /// <summary>
+    /// A new cycle starts with nothing done, even before the server has sent its state. This runs from whichever of
+    /// the timers sees the new cycle first, so that a long pause, after which they fire in any order, loses no reset.
+    /// </summary>
+    protected virtual void OnCycleChanged()
     {
-        // The recomputation of the cycle may not have run yet, and the tasks' keys must name the new cycle.
-        UpdateRecurringEvent();
+        if (!HasTasks)
+            return;
+
         CompleteTime = 0;
         Completed.Value = false;
         InitTasks(null);
         Tasks.ForEach(task => task.UpdateView());
+    }
+
+    /// <summary>Runs at a cycle's start; the server's clock may not have reached it yet, and then it waits a little more.</summary>
+    private void ResetForNewCycle()
+    {
+        var before = Id;
+        UpdateRecurringEvent();
+        if (Id == before)
+            UpdateRecurringTasks();
     }
 }

@@ -105,6 +105,20 @@ public sealed class BattleEventScore : IBattleEventScore, IDisposable
         ScoreValue.Value = (int)((score * (bonus + 1)) + extra);
     }
 
+    /// <summary>
+    /// After a battle that counted for a tournament, asks for the board with the rows around the player, unless an
+    /// answer is on its way or came in the last ten seconds.
+    /// </summary>
+    public static void RequestLeaderboardAfterBattle()
+    {
+        const int FreshSeconds = 10;
+        const int Around = 4;
+        if (ServiceLocator.Find<IBattleEventScore>()?.CompetitiveEvent is not { } tournament || tournament.Leaderboard.Updating.Value)
+            return;
+        if (TimerManager.CurrentStamp - tournament.LastUpdateTime.Value > FreshSeconds)
+            ServiceLocator.Find<EventLeaderboardRequestSignal>()?.Dispatch(tournament.Id, 0, Around, Around, true);
+    }
+
     public void Dispose()
     {
         ScoreValue.Dispose();

@@ -82,7 +82,12 @@ public sealed partial class ScreenManager
             return false;
         }
 
-        // TODO(events): for an "event" link whose "eventId" EventController.GetEvent lacks, toast "!!EVENT_NOT_EXIST" and refuse
+        if (l.Location == "event" && l["eventId"] is { Length: > 0 } eventId && ServiceLocator.Find<EventController>()?.GetEvent(eventId) is null)
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!EVENT_NOT_EXIST");
+            return false;
+        }
+
         var reason = rules.GetFeatureUnlockDetail(feature);
         if (reason.Length > 0)
         {

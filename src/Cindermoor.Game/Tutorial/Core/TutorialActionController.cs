@@ -14,9 +14,14 @@ public sealed class TutorialActionController
         EndAction(forced: true);
         CleanUp();
 
-        // TODO(events): unless EventController.ShowAchievementHelper, return here for a task listed in "AchievementTutorials"
         var actionId = step.StaticData.tutorialActionID;
         Log.Info($"Run action {actionId} of step {step.ID} of tutorial {step.OwnerTask.ID}");
+
+        // The player who has switched the achievement helper off is not led through its lessons.
+        if (ServiceLocator.Find<EventController>()?.ShowAchievementHelper is { Value: false }
+            && MiscParams.GetArrayInt("AchievementTutorials").Contains(step.OwnerTask.ID))
+            return;
+
         OnActionComplete = onActionComplete;
         ServiceLocator.Get<TutorialActionDatabase>().GetDataById(actionId)?.subActions.ForEach(subActionQueue.Enqueue);
         RunQueue();

@@ -1,3 +1,5 @@
+using Vexhollow.Devevez.Network.Proto;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>Shows a result popup without asking the server. Battles do not register it.</summary>
@@ -19,5 +21,5 @@ public sealed class Match3WinOrLoseListener : Component, IWinOrLoseListener, IEv
             ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupDefeatView>(new EndBattleData());
     }
 
-    // TODO(events): OnBattleGotDataSignal asks for the competitive event's leaderboard when it is over ten seconds old
+    public void OnBattleGotDataSignal(BattleEndResponseProto? response) => BattleEventScore.RequestLeaderboardAfterBattle();
 }

@@ -67,7 +67,7 @@ public sealed partial class WinLoseListener
         else
             _endBattleData = PvpSettlement.Apply(response, gameState);
 
-        // TODO(events): ask for the competitive event's leaderboard when it is more than 10 seconds old
+        BattleEventScore.RequestLeaderboardAfterBattle();
     }
 
     private void OnDungeonGotDataSignal(int score, IEnumerable<IResourceItem>? rewards)

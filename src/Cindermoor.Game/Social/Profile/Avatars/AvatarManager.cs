@@ -29,9 +29,20 @@ public sealed class AvatarManager(List<int> unlockedAvatarIds) : IAvatarManager
         // TODO(settings): send UserSetAvatarAPIHandler (103006) with the id
     }
 
+    /// <summary>An avatar's task pays itself: it is claimed as soon as it is done.</summary>
     public void SubscribeAvatarEventTask()
     {
-        // TODO(events): claim each task of the first avatar event as soon as its progress reaches its score
+        if (ServiceLocator.Find<EventController>()?.Avatar.FirstOrDefault() is not { } avatars)
+            return;
+
+        foreach (var task in avatars.Tasks)
+        {
+            task.Current.Subscribe(progress =>
+            {
+                if (progress >= task.Score && !task.Claimed.Value)
+                    task.Claim();
+            });
+        }
     }
 }
 

@@ -1,0 +1,100 @@
+using Cindermoor.Tools;
+
+namespace Cindermoor.Journeys;
+
+public sealed class EventJourneys
+{
+    private const string Forest = "Forest";
+
+    private static EventController Events => ServiceLocator.Get<EventController>();
+
+    private static IEvent Daily => Events.DailyQuest!;
+
+    private static IEventTask DailyWins => Task(Daily, "QD_WIN_3");
+
+    private static IEvent Veteran => Events.GetEventStatic("CH_VETERAN")!;
+
+    private static int Gold => ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue("Gold");
+
+    [Fact]
+    public void ADailyTaskThatWinsCompleteIsClaimedAndStartsAgainTheNextDayWithTheGameLeftRunning()
+    {
+        var cycle = "";
+        Journey.Run(
+            game =>
+            {
+                game.WaitForHome();
+                var first = Daily.Id;
+                game.WinUnseen(Forest, upToLevel: 3, stars: 3);
+                game.WaitUntil(() => DailyWins.Completed);
+
+                var gold = Gold;
+                Assert.True(DailyWins.Claim());
+                game.WaitUntil(() => DailyWins.Claimed.Value && !DailyWins.SendingClaim);
+                Assert.True(Gold >= gold + 500, $"{Gold} gold after {gold}");
+                game.DismissLevelUps();
+
+                game.Advance(TimeSpan.FromDays(1));
+                game.WaitUntil(() => Daily.Id != first);
+                Assert.Equal((0, false, false), (DailyWins.Current.Value, DailyWins.Claimed.Value, Daily.Completed.Value));
+
+                Win(game, level: 4);
+                game.WaitUntil(() => DailyWins.Current.Value == 1);
+                cycle = Daily.Id;
+            },
+            game =>
+            {
+                game.WaitForHome();
+                Assert.Equal(cycle, Daily.Id);
+                Assert.Equal((1, false), (DailyWins.Current.Value, DailyWins.Claimed.Value));
+            });
+    }
+
+    [Fact]
+    public void AChallengeThatAsksForALevelIsLockedAndSaysWhyUntilThePlayerReachesIt()
+    {
+        Journey.Run(
+            game =>
+            {
+                game.WaitForHome();
+                var campaign = Task(Veteran, "CHV_CAMPAIGN");
+                Assert.False(Veteran.Unlocked.Value);
+                Assert.Equal("Reach level 2", Veteran.EntryRuleDetail);
+
+                var level = 0;
+                while (level < 3 && !Veteran.Unlocked.Value)
+                {
+                    Win(game, ++level);
+                    if (!Veteran.Unlocked.Value)
+                        Assert.Equal(0, campaign.Current.Value);
+                }
+
+                if (!Veteran.Unlocked.Value)
+                {
+                    game.WaitUntil(() => DailyWins.Completed);
+                    DailyWins.Claim();
+                    game.WaitUntil(() => Veteran.Unlocked.Value);
+                }
+
+                var before = campaign.Current.Value;
+                Win(game, ++level);
+                game.WaitUntil(() => campaign.Current.Value == before + 1);
+                Assert.True(campaign.Unlocked.Value);
+            },
+            game =>
+            {
+                game.WaitForHome();
+                Assert.True(Veteran.Unlocked.Value);
+                Assert.True(Task(Veteran, "CHV_CAMPAIGN").Current.Value >= 1);
+            });
+    }
+
+    private static IEventTask Task(IEvent live, string id) => live.Tasks.Single(task => task.StaticData.Id == id);
+
+    private static void Win(GameDriver game, int level)
+    {
+        game.Request<CampaignStartAPIHandler>(Forest, level, CampaignDifficulty.Normal);
+        game.Request<CampaignEndAPIHandler>(Forest, level, CampaignDifficulty.Normal, true, 3);
+        game.DismissLevelUps();
+    }
+}
