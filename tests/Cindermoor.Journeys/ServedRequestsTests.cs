@@ -12,6 +12,10 @@ public sealed class ServedRequestsTests
     /// </summary>
     private static readonly Dictionary<string, string> Unserved = new()
     {
+        ["008101"] = "clan: the board of a clan tournament",
+        ["008102"] = "clan: what each member has scored in a clan event",
+        ["008103"] = "clan: the state of the clan's events",
+        ["008104"] = "clan: the end reward of a clan tournament",
         ["101005"] = "base: a hero on a spot of the base",
         ["101006"] = "base: a defender on a spot of the base",
         ["101007"] = "base: collecting what a building has stored",

@@ -109,6 +109,7 @@ public sealed partial class GameInit
         ServiceLocator.Set(new EventSyncClanEventSignal());
         Register(new EventTaskClaimedSignal());
         Register(new EventTaskUnlockedSignal());
+        Register(new ClanGetContributionInfoSuccessSignal());
     }
 
     private void RegisterScreens()

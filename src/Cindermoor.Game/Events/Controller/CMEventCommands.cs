@@ -36,8 +36,13 @@ public sealed class CMEventCompetitiveScoreCommand : EventCompetitiveScoreComman
 
 public sealed class CMEventCompetitiveClaimCommand : EventCompetitiveClaimCommand
 {
-    // TODO(clan): when data[1] (a clan tournament) is true, send ClanRBEClaimCompetitiveRewardAPIHandler (008104) instead
-    protected override void Execute(object[] data) => ServiceLocatorLazy.Instance.Resolve<EventClaimCompetitiveAPIHandler>().SendRaw(data[0]);
+    protected override void Execute(object[] data)
+    {
+        if ((bool)data[1])
+            ServiceLocatorLazy.Instance.Resolve<ClanRBEClaimCompetitiveRewardAPIHandler>().SendRaw(data[0]);
+        else
+            ServiceLocatorLazy.Instance.Resolve<EventClaimCompetitiveAPIHandler>().SendRaw(data[0]);
+    }
 }
 
 /// <summary>Sends one leaderboard request for a board at a time; the board says when its answer has come.</summary>
@@ -49,7 +54,7 @@ public sealed class CMEventLeaderboardRequestCommand : EventLeaderboardRequestCo
     {
         eventController ??= ServiceLocator.Get<EventController>();
         var (eventId, page, above, below) = ((string)data[0], (int)data[1], (int)data[2], (int)data[3]);
-        if (eventController.GetEvent(eventId)?.Leaderboard is not { } board || board.Updating.Value)
+        if (eventController.GetEvent(eventId) is not { Leaderboard: { } board } live || board.Updating.Value)
             return;
 
         board.Updating.Value = true;
@@ -57,8 +62,16 @@ public sealed class CMEventLeaderboardRequestCommand : EventLeaderboardRequestCo
             board.Page = page;
         (board.Above, board.Below) = (above, below);
 
-        // TODO(clan): for a ClanCompetitiveEventData, send ClanRBELeaderBoardAPIHandler (008101) with the clan's id and notify
-        ServiceLocatorLazy.Instance.Resolve<EventLeaderboardAPIHandler>().SendRaw(data);
+        if (live.StaticData is ClanCompetitiveEventData)
+        {
+            // TODO(clan): the clan id is the player's clan's (IClan) once the player can be in one
+            var clanId = "";
+            ServiceLocatorLazy.Instance.Resolve<ClanRBELeaderBoardAPIHandler>().SendRaw(eventId, page, above, below, clanId, data[4]);
+        }
+        else
+        {
+            ServiceLocatorLazy.Instance.Resolve<EventLeaderboardAPIHandler>().SendRaw(data);
+        }
     }
 }
 

@@ -99,6 +99,12 @@ public class EventContext
     public virtual IEventLeaderboardPlayer CreateLeaderboardPlayer(params object?[] args) =>
         new EventLeaderboardPlayer((EventLeaderBoardResponseProto.Types.BoardRecord)args[0]!);
 
+    public virtual IEventLeaderboardPlayer CreateLeaderboardClan(params object?[] args)
+    {
+        var record = (ClanRbeLeaderBoardResponseProto.Types.BoardRecord)args[0]!;
+        return new ClanEventLeaderBoardPlayer(record.Id, record.Name, "", record.Rank, record.Score, record.Banner);
+    }
+
     public virtual BaseCommand CreateEventCompetitiveClaimCommand() => new EventCompetitiveClaimCommand();
 
     public virtual BaseCommand CreateEventCompetitiveScoreCommand() => new EventCompetitiveScoreCommand();

@@ -39,6 +39,9 @@ public sealed class EventSyncClanEventSignal : Signal<EventSyncType>;
 /// <summary>The profile of the leader of the trophy road, or null when it could not be had.</summary>
 public sealed class TrophyMilestoneGetLeaderSuccessSignal : Signal<UserData?>;
 
+/// <summary>The members' scores in a clan event: the event id and the server's answer.</summary>
+public sealed class ClanGetContributionInfoSuccessSignal : Signal<string, Network.Proto.ClanRbeContributionResponseProto>;
+
 /// <summary>The canvas of the banners of progress, registered as a service while it exists.</summary>
 public interface IEventNotificationCanvas
 {

@@ -62,11 +62,7 @@ public class CMEventLeaderboard : EventLeaderboard
     {
         var answer = (EventLeaderBoardResponseProto)data;
         var info = answer.RankInfo ?? new EventLeaderBoardResponseProto.Types.RankInfo();
-        Rank = info.Rank;
-        (PreviousScore2, Score.Value) = (Score.Value, info.Score);
-        (PreviousReward2, Reward) = (Reward, info.Reward);
-        (PreviousCeilingScore2, CeilingScore) = (CeilingScore, info.NextScore >= 1 ? info.NextScore : info.Score);
-        (PreviousFloorScore2, FloorScore) = (FloorScore, info.PreviousScore);
+        TakeStanding(info.Rank, info.Score, info.Reward, info.NextScore >= 1 ? info.NextScore : info.Score, info.PreviousScore);
         Log.Error($"Page={Page}");
 
         LeaderboardChanged = Players.Count != answer.Leaderboard.Count;
@@ -83,11 +79,26 @@ public class CMEventLeaderboard : EventLeaderboard
         Log.Error($"LeaderboardChanged={LeaderboardChanged} Players.Count={Players.Count} vs data.Leaderboard.Count={answer.Leaderboard.Count}");
         if (LeaderboardChanged)
             Rebuild(answer);
+        AfterAnswer();
+        return true;
+    }
+
+    /// <summary>Keeps the standing before this answer for the score bar, and takes the new one.</summary>
+    protected void TakeStanding(int rank, int score, int reward, int ceiling, int floor)
+    {
+        Rank = rank;
+        (PreviousScore2, Score.Value) = (Score.Value, score);
+        (PreviousReward2, Reward) = (Reward, reward);
+        (PreviousCeilingScore2, CeilingScore) = (CeilingScore, ceiling);
+        (PreviousFloorScore2, FloorScore) = (FloorScore, floor);
+    }
+
+    /// <summary>Tells of a moved score, then what every answer ends with.</summary>
+    protected void AfterAnswer()
+    {
         if (PreviousScore2 != Score.Value)
             ServiceLocator.Find<EventCompetitiveScoreSignal>()?.Dispatch(Event.Id, Score.Value);
-
         Finish();
-        return true;
     }
 
     public override void Reset()

@@ -92,11 +92,15 @@ public class EventLeaderboard(CompetitiveEvent owner) : IEventLeaderboard
     /// <summary>The rows of the answer, in ascending order of rank; rows of equal rank keep the order they came in.</summary>
     protected void Rebuild(EventLeaderBoardResponseProto answer)
     {
-        Players.Clear();
         var factory = ServiceLocator.Get<EventContext>();
-        foreach (var record in answer.Leaderboard)
+        Rebuild(answer.Leaderboard.Select(record => factory.CreateLeaderboardPlayer(record)));
+    }
+
+    protected void Rebuild(IEnumerable<IEventLeaderboardPlayer> rows)
+    {
+        Players.Clear();
+        foreach (var row in rows)
         {
-            var row = factory.CreateLeaderboardPlayer(record);
             var at = Players.FindIndex(other => other.Rank > row.Rank);
             Players.Insert(at < 0 ? Players.Count : at, row);
         }
