@@ -22,3 +22,6 @@ public sealed class HeroRoomOpenAddMoreSlotPopupSignal : Signal;
 public sealed class HeroRoomSetPresentativeSuccessSignal : Signal<Character>;
 
 public sealed class AchievementHelperSelectHeroLevelNotLower5 : Signal;
+
+/// <summary>Carries the card of the hero just chosen, after <see cref="HeroRoomCharacterItemSelectedSignal"/>.</summary>
+public sealed class HeroRoomCharacterSelectSignal : Signal<HeroRoomCharacterListItemView>;

@@ -16,3 +16,9 @@ public sealed class RunePowerUpFailedSignal : Signal<Rune, int>;
 public sealed class UpdateRuneDataSignal : Signal<Rune>;
 
 public sealed class UpdateSingleRuneSignal : Signal<Rune>;
+
+/// <summary>A list item of the rune inventory was selected or unselected; its IsSelected tells which.</summary>
+public sealed class RuneInventoryItemSelectedSignal : Signal<RuneInventoryItemView>;
+
+/// <summary>A slot of the rune tree was tapped.</summary>
+public sealed class RuneSlotSelectedSignal : Signal<RuneSlotView>;

@@ -134,9 +134,9 @@ public sealed partial class GameInit
 
     private void RegisterRunes()
     {
-        // TODO(runes): Register(new RuneInventoryItemSelectedSignal());
+        Register(new RuneInventoryItemSelectedSignal());
         Register(new RuneSwitchEquipSuccessSignal());
-        // TODO(runes): Register(new RuneSlotSelectedSignal());
+        Register(new RuneSlotSelectedSignal());
         Register(new RuneInventorySwitchSellModeSignal());
         Register(new SellSelectedRuneSuccessSignal());
         Register(new RunePowerUpResponseSignal());
@@ -162,7 +162,7 @@ public sealed partial class GameInit
         Register(new EventLeaderboardRequestSignal());
         Register(new CharacterUnlockSignal());
         Register(new CharacterUnlockCommand());
-        // TODO(runes): Register(new RuneInventoryController());
+        Register(new RuneInventoryController());
     }
 
     private void RegisterOffersAndTutorial()

@@ -38,7 +38,7 @@ internal static class BaseInterfaceScene
     private static Node Rooms(Node canvas)
     {
         canvas.Children(Node.Of<CampaignRoomScreen>(CampaignRoomScreen.Layout));
-        // TODO(heroes): add the hero room, Node.Of<HeroRoomScreen>(HeroRoomScreen.Layout)
+        canvas.Children(Node.Of<HeroRoomScreen>(HeroRoomScreen.Layout));
         // TODO(events): add the event room, Node.Of<EventRoomScreen>(EventRoomScreen.Layout)
         return canvas;
     }

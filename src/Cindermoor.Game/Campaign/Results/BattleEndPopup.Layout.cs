@@ -14,6 +14,7 @@ public abstract partial class BattleEndPopup
                 Kit.Row(Kit.Column(headline.Named("Headline").Height(176), Party(view)).Gap(8), isWin ? Rewards(view) : null),
                 Kit.Row(
                     Kit.IconButton("ButtonHome", Icons.Home, size: 72).OnClick(view.OnBtnBase),
+                    isWin ? null : Kit.IconButton("ButtonHeroRoom", Icons.People, size: 72).OnClick(view.OnBtnHeroRoom),
                     replay,
                     next,
                     Kit.Button("ButtonContinue", "!!RESULT_CONTINUE").OnClick(view.OnBtnBack)))

@@ -36,7 +36,10 @@ public abstract partial class BattleEndPopup : BasePopupView
     // TODO(events): with a tournament score, show PopupTournamentBattleStats(1) and raise BattleResultStatViewActive(true)
     public void OnClickButtonStats() => Popups.ShowPopup<PopupBattleResultStatsView>();
 
-    // TODO(heroes): add btnHeroRoom, whose OnBtnHeroRoom leaves the battle and then shows HeroRoomScreen
+    /// <summary>Leaves the battle for the hero room, where a beaten party can be made stronger.</summary>
+    public void OnBtnHeroRoom() => LoadBaseBuildingSceneInternal(
+        () => ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<HeroRoomScreen>());
+
     public void OnBtnBase() => LoadBaseBuildingSceneInternal(null);
 
     /// <summary>Leaves for the place that the battle was chosen in.</summary>

@@ -1,6 +1,5 @@
 namespace Vexhollow.Devevez;
 
-// TODO(heroes): add HeroRoomNotification, the badge over the three hero counts and the new-hero flag
 // TODO(inbox): add BattleLogNotification, the badge over the two log flags
 // TODO(base): add BaseBuildingNotification, the badge over the free defender places and the four buildings
 

@@ -35,9 +35,8 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
     private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
     private static Transform? HallCamera => ServiceLocator.Find<MainEnvCamRef>()?.Transform;
 
-    // TODO(heroes): true while the current screen of the ScreenCanvasGroupManager is the HeroRoomScreen
     // TODO(summon): and while it is the SummonInfoPanelView
-    private static bool IsRoomInHall => false;
+    private static bool IsRoomInHall => ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is HeroRoomScreen;
 
     /// <summary>Presents the waiting heroes, if there are any, and then calls back.</summary>
     public static void ShowCharacterUnlock(Action? onFinish)

@@ -36,7 +36,6 @@ internal static class DeepLinkRouter
     private static void Open(IDeepLinkData link)
     {
         // TODO(summon): "summon" shows SummonInfoPanelView; with "summonpremium", GoToPremiumGacha("PremiumPackSummonId")
-        // TODO(heroes): "hero" shows HeroRoomScreen
         // TODO(shop): "shop" shows ShopView and, unless the tab is -1, sets CurrentTab to Tab(link) ?? 0
         // TODO(shop): "limitedoffer" shows PopupLimitedOffer immediately for each displayed offer whose Id is "id"
         // TODO(events): "daily" and "weekly" show EventRoomScreen, open its Quests list and switch on its first or second tab
@@ -54,6 +53,9 @@ internal static class DeepLinkRouter
                 break;
             case "building":
                 EnterBuildMode();
+                break;
+            case "hero":
+                ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<HeroRoomScreen>();
                 break;
         }
     }

@@ -52,8 +52,7 @@ public sealed partial class MainUIBoostrap
         Register<HeroRoomUnlockOrTireUp>();
         Register<HeroRoomShowSignal>();
         Register<AchievementHelperSelectHeroLevelNotLower5>();
-
-        // TODO(heroes): register HeroRoomCharacterSelectSignal, which carries a HeroRoomCharacterListItemView
+        Register<HeroRoomCharacterSelectSignal>();
     }
 
     private void RegisterRunes()

@@ -2,7 +2,6 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class ThroneRoomScreen
 {
-    // TODO(heroes): show the heroes button
     // TODO(shop): show the shop button, and add the two sale buttons that share its link
     internal static Node Layout(ThroneRoomScreen view)
     {
@@ -25,8 +24,9 @@ public sealed partial class ThroneRoomScreen
     private static Node[] MainButtons(ThroneRoomScreen view) =>
     [
         Kit.Row(
-                Kit.Button("ButtonHeroes", "!!HEROES", Tone.Neutral, Icons.People).Inactive()
-                    .OnClick(view.OnBtnHeroesClicked).Into(out view.BtnHeroes),
+                Kit.Button("ButtonHeroes", "!!HEROES", Tone.Neutral, Icons.People)
+                    .OnClick(view.OnBtnHeroesClicked).Into(out view.BtnHeroes)
+                    .Children(Node.Of<HeroRoomNotification>(HeroRoomNotification.Layout)),
                 Kit.Button("ButtonShop", "!!SHOP", Tone.Neutral, Icons.Shop).Inactive()
                     .OnClick(view.OnBtnShopClicked).Into(out view.BtnShop))
             .At(Anchor.BottomLeft, 224, 16),

@@ -29,8 +29,14 @@ public sealed partial class PlayerProfileView : View
 
     public void OnScreenChange(Screen screen)
     {
-        // TODO(heroes): on HeroRoomScreen hide Food and Energy and align the counters to the left
         // TODO(summon): the same on SummonInfoPanelView
+        if (screen is HeroRoomScreen)
+        {
+            SetActiveCurrencyView(CurrencyData.FOOD, false);
+            SetActiveCurrencyView(CurrencyData.ENERGY, false);
+            currencyLayout.Alignment = Anchor.Left;
+        }
+
         if (screen is BuildModeView)
         {
             SetActiveCurrencyView(CurrencyData.FOOD, false);

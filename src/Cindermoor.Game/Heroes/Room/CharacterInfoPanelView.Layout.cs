@@ -1,0 +1,28 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class CharacterInfoPanelView
+{
+    private const float Width = 640;
+
+    /// <param name="room">Its video marks sit on the info and skills tabs.</param>
+    internal static Node Layout(CharacterInfoPanelView view, HeroRoomScreen room)
+    {
+        var info = Node.Of<HeroRoomInfoTabView>(HeroRoomInfoTabView.Layout).Into(out view.HeroRoomInfoTabView);
+        var skills = Node.Of<HeroRoomSkillTabView>(HeroRoomSkillTabView.Layout).Into(out view.HeroRoomSkillTabView);
+        var runes = Node.Of<RuneTreePreviewController>(RuneTreePreviewController.Layout).Into(out view.RuneTreePreviewController);
+        var awaken = Node.Of<HeroRoomAwakeningTabView>(HeroRoomAwakeningTabView.Layout).Into(out view.HeroRoomAwakeningTabView);
+        return Kit.Panel(
+                TabGroup.Row(
+                        Tab.Button("TabInfo", "!!INFO", info).Into(out view.tabInfo)
+                            .Children(VideoMark().Into(out room.iconWatchAdsInfo)),
+                        Tab.Button("TabSkills", "!!SKILLS", skills).Into(out view.tabSkills)
+                            .Children(VideoMark().Into(out room.iconWatchAdsSkill)),
+                        Tab.Button("TabRunes", "!!RUNES", runes).Into(out view.tabRune),
+                        Tab.Button("TabAwaken", "!!AWAKEN", awaken).Into(out view.tabAwaken))
+                    .Into(out view.heroRoomTabGroup),
+                Kit.Group("Pages", info, skills, runes, awaken).GrowY().GrowX())
+            .Named("HeroPanel").Gap(12).Pad(16).Size(Width, 600).At(Anchor.Right, 0, 0);
+    }
+
+    private static Node VideoMark() => Kit.Icon(Icons.Play, 28).Named("Video").At(Anchor.TopRight, 6, 6).Inactive();
+}

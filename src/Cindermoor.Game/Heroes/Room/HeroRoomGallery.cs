@@ -1,0 +1,90 @@
+using Vexhollow.Devevez.Model.Proto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>The hero room and its rune screens, for a player who has a few runes.</summary>
+internal static class HeroRoomGallery
+{
+    private static ScreenCanvasGroupManager Screens => ServiceLocator.Get<ScreenCanvasGroupManager>();
+
+    private static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();
+
+    [Gallery("hero-room", Boot = true, Seconds = 3)]
+    private static void Room() => Screens.ShowScreen<HeroRoomScreen>();
+
+    [Gallery("hero-room-skills", Boot = true, Seconds = 3)]
+    private static IEnumerator Skills()
+    {
+        Screens.ShowScreen<HeroRoomScreen>();
+        yield return Wait.Seconds(1.5f);
+        ServiceLocator.Get<CharacterInfoPanelView>().tabSkills.IsOn = true;
+    }
+
+    [Gallery("hero-room-list", Boot = true, Seconds = 3)]
+    private static IEnumerator FullList()
+    {
+        Screens.ShowScreen<HeroRoomScreen>();
+        yield return Wait.Seconds(1.5f);
+        ServiceLocator.Get<HeroRoomCharacterListView>().ShowFullList();
+    }
+
+    [Gallery("hero-room-runes", Boot = true, Seconds = 3)]
+    private static IEnumerator Runes()
+    {
+        GiveSampleRunes();
+        Screens.ShowScreen<HeroRoomScreen>();
+        yield return Wait.Seconds(1.5f);
+        ServiceLocator.Get<CharacterInfoPanelView>().tabRune.IsOn = true;
+        yield return null;
+        var tree = ServiceLocator.Get<RuneTreePreviewController>();
+        tree.OnRequestSelectSlot(tree.RuneSlotViews[0]);
+    }
+
+    [Gallery("popup-rune-power-up", Boot = true)]
+    private static void PowerUp() =>
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupRunePowerUp>(GiveSampleRunes()[1]);
+
+    [Gallery("popup-rune-auto-power-up", Boot = true)]
+    private static void AutoPowerUp() =>
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupRuneAutoPowerUp>(GiveSampleRunes()[1]);
+
+    [Gallery("popup-rune-auto-power-up-result", Boot = true)]
+    private static void AutoPowerUpResult()
+    {
+        var rune = GiveSampleRunes()[1];
+        var before = rune.Clone();
+        rune.PowerUp(new Network.Proto.RuneLevelUpResponseProto { SubType = -1 });
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupRuneAutoPowerUpResult>(new[] { before, rune });
+    }
+
+    [Gallery("popup-sell-runes", Boot = true)]
+    private static void SellRunes() =>
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupConfirmSellSelectedRune>(GiveSampleRunes().Select(rune => rune.Id).ToList());
+
+    /// <summary>Runes of the client alone, which a gallery may show but never sends.</summary>
+    private static List<Rune> GiveSampleRunes()
+    {
+        (ElementType Element, RarityType Rarity, int Slot, int Level)[] samples =
+        [
+            (ElementType.Fire, RarityType.Rare, 0, 3), (ElementType.Fire, RarityType.Legendary, 1, 7),
+            (ElementType.Water, RarityType.Epic, 2, 0), (ElementType.Earth, RarityType.Common, 3, 12),
+            (ElementType.Dark, RarityType.Epic, 0, 5),
+        ];
+        foreach (var (index, sample) in samples.Index())
+        {
+            var proto = new RuneResourceProto
+            {
+                Id = 9001 + index, Element = (int)sample.Element, Rarity = (int)sample.Rarity, Type = sample.Slot == 0 ? 0 : 1,
+                Slot = sample.Slot, Level = sample.Level, Effect = sample.Slot == 0 ? (int)sample.Element + 1 : 0,
+                MainStat = new() { Stat = 3 + index, Value = 4.5f, Amount = 1 },
+                SubStat = { new RuneResourceProto.Types.StatProto { Stat = 1, Value = 24, Amount = 2 } },
+            };
+            if (!Master.listRunes.ContainsKey(proto.Id))
+            {
+                Master.AddRune(new Rune(proto), isNewGained: index == 2);
+            }
+        }
+
+        return [.. Master.listRunes.Values.Where(rune => rune.Id > 9000)];
+    }
+}

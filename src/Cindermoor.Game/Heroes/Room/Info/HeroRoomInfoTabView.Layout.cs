@@ -1,0 +1,64 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class HeroRoomInfoTabView
+{
+    private static readonly StatsType[] Stats =
+        [StatsType.HP, StatsType.Attack, StatsType.Defense, StatsType.CriticalRate, StatsType.CriticalMulti, StatsType.Resistance];
+
+    internal static Node Layout(HeroRoomInfoTabView view) =>
+        Kit.Column(
+                Kit.Row(
+                        Kit.Icon(null, 44).Named("Element").Into(out view.imgElement),
+                        Kit.Title("", 30).Named("Name").Wrap(false).Into(out view.txtName),
+                        Kit.Icon(Icons.Crown, 28).Named("Representative").Inactive().Into(out view.frameSelectedRepresentative),
+                        Kit.Spacer(),
+                        Kit.Pill(Kit.Number("", 18).Named("Rarity").Into(out view.txtRarityTag)).Named("RarityTag")
+                            .Into(out view.imgRarityTag))
+                    .Gap(8).GrowX(),
+                Kit.Row(
+                        Kit.Row(Enumerable.Range(0, 5).Select(_ => Kit.Icon(null, 28).Into(view.lstStars))).Named("Stars").Gap(0),
+                        Kit.Row(Enumerable.Range(0, 3).Select(index => Kit.Icon(null, 32).Named($"Role{index}").Into(view.Roles)))
+                            .Named("Roles").Gap(4),
+                        Kit.Spacer(),
+                        Kit.Caption("!!LEVEL", 20),
+                        Kit.Number("", 24).Named("Level").With<TMPCount>().Into(out view.txtCurLevel),
+                        Kit.Number("", 20).Named("MaxLevel").Tinted(Palette.TextMuted).Into(out view.txtMaxLevel),
+                        Kit.Pill(Kit.Icon(Icons.Swords, 24), Kit.Number("", 22).Named("Power").With<TMPCount>()
+                            .Into(out view.txtPower)).Named("PowerTag"))
+                    .Gap(8).GrowX(),
+                Kit.Well(Stats.Select(type => StatsHeroRoomItemView.Row(type).Into(view.lstStatItems))).Gap(2).Pad(16, 8),
+                Node.Of<PlayerShardProgressView>(PlayerShardProgressView.Layout).Named("Shards")
+                    .Into(out view._playerShardProgressView),
+                Kit.Stack(
+                        Kit.Row(
+                                UpgradeButton("ButtonLevelUp", "!!LEVEL_UP", Tone.Main, out view.levelUpCurrencyView,
+                                        out view.levelupNotification)
+                                    .Into(out view.buttonLevelUp),
+                                UpgradeButton("ButtonTierUp", "!!TIER_UP", Tone.Confirm, out view.tierUpCurrencyView,
+                                        out view.tierupNotification)
+                                    .Into(out view.buttonTierUp),
+                                Kit.Button("ButtonFindShards", "!!FIND_SHARDS", Tone.Neutral).Into(out view.buttonFindShard),
+                                Notice("MaxLevel", "!!MAX_LEVEL").Into(out view.txtMaxLevelNotify),
+                                Notice("MaxRank", "!!MAX_RANK").Into(out view.txtMaxRankNotify),
+                                Notice("MaxLevelAndRank", "!!MAX_LEVEL_AND_RANK").Into(out view.txtMaxLevel_RankNotify))
+                            .Named("Upgrades").Gap(16).Into(out view.groupButton),
+                        Kit.Button("ButtonUnlock", "!!UNLOCK", Tone.Confirm).Inactive().Into(out view.buttonUnlock)
+                            .Do(button => (view.txtUnlockBtn, view.imgUnlockBtn) =
+                                (button.GetComponentInChildren<Label>()!, button.GetComponent<Image>()!)))
+                    .Height(88),
+                Kit.Row(
+                        Kit.Button("ButtonFreeLevelUp", "!!FREE", Tone.Confirm, Icons.Play).Inactive()
+                            .Into(out view.buttonFreeWatchAds),
+                        Kit.Pill(Kit.Icon(Icons.Clock, 24), Kit.Caption("", 18).Into(out view.textTimeLeft)).Named("TimeLeft")
+                            .Inactive().Into(out view.timeLeftObject))
+                    .Named("FreeLevelUp").Gap(8))
+            .Named("InfoTab").Gap(10).Align(Anchor.Top).Fill();
+
+    private static Node UpgradeButton(string name, string text, Tone tone, out CurrencyView price, out BadgeNotification badge) =>
+        Kit.Button(name, tone,
+                Kit.Column(Kit.ButtonCaption(text), Prices.Plate("Gold").Into(out price)).Gap(0))
+            .Height(88).With<CanvasGroup>().Children(Node.Of<BadgeNotification>(BadgeNotification.Layout).Into(out badge));
+
+    private static Node Notice(string name, string text) =>
+        Kit.Body(text, 22).Named(name).Tinted(Palette.TextGold).Inactive();
+}

@@ -1,0 +1,71 @@
+namespace Vexhollow.Devevez;
+
+// The two shapes of the list: a strip under the hero's model, and a grid that covers it.
+public sealed partial class HeroRoomCharacterListView
+{
+    public void ShowMinList() => Arrange(mini: true);
+
+    public void ShowFullList() => Arrange(mini: false);
+
+    internal static Node Layout(HeroRoomCharacterListView view) =>
+        Kit.Rect("HeroList",
+                Kit.Surface("Background", Skins.Well).Fill().Into(out RectTransform background),
+                Kit.Recycler("Heroes", Axis.Horizontal,
+                        Node.Prototype<HeroRoomCharacter4Items>(HeroRoomCharacter4Items.Layout).Inactive()
+                            .Into(out view.character4ItemsPrefab))
+                    .Fill(new Padding(0, 0, 8, 8)).Into(out view.miniCharacterScroller),
+                Kit.IconButton("ButtonFullList", Icons.ArrowUp, Tone.Neutral, 48).At(Anchor.TopRight, 8, 24)
+                    .Into(out view.BtnFullList).Do(button => view.arrowImage = button.Transform.Find("Icon")!.GetComponent<Image>()!))
+            .Size(590, 200).At(Anchor.BottomLeft, Kit.Gap, Kit.Gap).Do(_ => view.scrollBg = background);
+
+    protected override void OnCreate()
+    {
+        ServiceLocator.Replace(this);
+        CanvasGroup.Interactable = true;
+    }
+
+    protected override void OnStart()
+    {
+        BtnFullList.Clicked.AddListener(OnToggleMode);
+        ServiceLocator.Find<HeroRoomUpdateCharacterDataSignal>()?.AddListener(OnCharacterDataUpdated);
+        ServiceLocator.Find<AddCharacterSignal>()?.AddListener(OnCharacterAdded);
+    }
+
+    protected override void OnDestroy()
+    {
+        BtnFullList.Clicked.RemoveListener(OnToggleMode);
+        ServiceLocator.Find<HeroRoomUpdateCharacterDataSignal>()?.RemoveListener(OnCharacterDataUpdated);
+        ServiceLocator.Find<AddCharacterSignal>()?.RemoveListener(OnCharacterAdded);
+        ServiceLocator.Withdraw(this);
+    }
+
+    private void OnToggleMode()
+    {
+        Arrange(!isMiniScroller);
+        JumpToCurrentChosenCharacterItem();
+    }
+
+    private void Arrange(bool mini)
+    {
+        miniCharacterScroller.Enabled = false;
+        isMiniScroller = mini;
+        var list = Object.RectTransform;
+        list.Size = mini ? new Vector2(590, 200) : new Vector2(590, 525);
+        miniCharacterScroller.Direction = mini ? Axis.Horizontal : Axis.Vertical;
+        miniCharacterScroller.ScrollView.Horizontal = mini;
+        miniCharacterScroller.ScrollView.Vertical = !mini;
+        arrowImage.Sprite = mini ? Icons.ArrowUp : Icons.ArrowDown;
+        miniCharacterScroller.Enabled = true;
+        ServiceLocator.Find<HeroElementsView>()?.ShowHeroModel(mini);
+    }
+
+    private void OnCharacterDataUpdated(Character hero)
+    {
+        if (currentChosenCharacterItem is { } chosen && chosen.heroData?.StaticId == hero.StaticId)
+        {
+            chosen.RefreshData(hero);
+        }
+    }
+
+    private void OnCharacterAdded(Character hero) => FillData();
+}

@@ -1,0 +1,71 @@
+using Vexhollow.TutorialSystem;
+
+namespace Vexhollow.Devevez;
+
+// The free level of a skill that a rewarded video buys, for the hero and skill that the offer picked.
+public sealed partial class HeroRoomSkillTabView
+{
+    private static FreeUpgradeHeroAdData? FreeUpgrade =>
+        ServiceLocator.Find<AdsController>()?.GetAdsData(AdsKey.FREE_UPGRADE_HERO) as FreeUpgradeHeroAdData;
+
+    private static IAdService? Ads => ServiceLocator.Find<IAdService>();
+
+    public void SetUpAdButton()
+    {
+        if (ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is not HeroRoomScreen
+            || !Object.ActiveInHierarchy || TutorialManager.IsFTUE)
+        {
+            return;
+        }
+
+        var offer = FreeUpgrade;
+        if (offer is not { ReadyToDisplay: true } || _character == null || offer.HeroIdFreeUpgrade != _character.StaticId
+            || offer.FreeUpGradeType != HeroFreeUpgradeType.Skill || Ads?.HasVideoAds(AdsKey.FREE_UPGRADE_HERO) != true)
+        {
+            buttonFreePower?.Object.SetActive(false);
+            timeLeftObject.SetActive(false);
+            lstSkills.ForEach(icon => icon.LevelUpFreeAdsAble.Value = 0);
+            return;
+        }
+
+        var isSelectedOffered = _curSkill != null && _curSkill.Id.Value == offer.SkillHeroFreeUpgrade
+            && offer.SkillCanFreeUpgrade(_curSkill);
+        buttonFreePower?.Object.SetActive(isSelectedOffered);
+        timeLeftObject.SetActive(isSelectedOffered);
+        if (isSelectedOffered)
+        {
+            var left = offer.LastReset + (offer.StaticData?.Duration ?? 0) - TimerManager.CurrentStamp;
+            textTimeLeft.Text = Utils.TimeStringFromSeconds2(left) + " " + UIText.Get("!!LEFT");
+        }
+
+        foreach (var icon in lstSkills)
+        {
+            icon.LevelUpFreeAdsAble.Value = icon.SkillData is { } skill && offer.SkillCanFreeUpgrade(skill)
+                && icon.isUnlocked.Value && skill.Id.Value == offer.SkillHeroFreeUpgrade ? 1 : 0;
+        }
+    }
+
+    private void OnClickButtonFreePowerUp()
+    {
+        if (Ads is not { } ads || !ads.HasVideoAds(AdsKey.FREE_UPGRADE_HERO) || FreeUpgrade is not { ReadyToDisplay: true } offer)
+        {
+            Toast.ShowMessage("!!NO_ADS_VIDEO_AVAILABLE");
+            return;
+        }
+
+        var (hero, skill, position) = (_character, _curSkill, currentPosition);
+        ads.onVideoFinished = _ =>
+        {
+            if (hero != null && skill != null)
+            {
+                ServiceLocatorLazy.Instance.Resolve<HeroLevelUpSkillAPIHandler>()
+                    .SendRaw(hero.StaticId, skill.Id.Value, PriceOf(skill), position - 1, true);
+            }
+        };
+        ads.onVideoFailed = _ => Toast.ShowMessage("!!FAIL_TO_GET_VIDEO");
+        ads.ShowVideoAds(AdsKey.FREE_UPGRADE_HERO);
+        buttonFreePower?.Object.SetActive(false);
+        timeLeftObject.SetActive(false);
+        offer.RandomHeroAndType();
+    }
+}

@@ -1,0 +1,166 @@
+using System.Globalization;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// One rune in detail: its element, level and name, its rarity and its stats, with the actions on it. The hero room
+/// has two: one for the rune chosen in the inventory, and one for the rune worn in the chosen slot.
+/// </summary>
+public sealed class RuneInfoPanelView : PanelView
+{
+    internal Image imgBackgroundElement = null!;
+    internal Label txtHeader = null!;
+    internal RuneItemView runeItemView = null!;
+    internal Label txtRarityType = null!;
+    internal Label txtEffectDesc = null!;
+    internal readonly List<StatsItemView> listStats = [];
+    internal Button? btnEquip;
+    internal Button? btnPowerUp;
+    internal Button? btnSell;
+    internal Button? btnRemove;
+    internal CurrencyView? removeCost;
+    internal CanvasGroup groupButton = null!;
+
+    /// <summary>By element, in the enum's order, with white for what has no element.</summary>
+    internal List<Color> listHeaderColorByElement =
+    [
+        ColorHelper.HexToRBG("a93e1e"), ColorHelper.HexToRBG("48aede"), ColorHelper.HexToRBG("7b7782"),
+        ColorHelper.HexToRBG("7e3b8f"), ColorHelper.HexToRBG("2e9324"), ColorHelper.HexToRBG("48aede"), Color.White,
+    ];
+
+    private Rune? _curRuneData;
+
+    public Rune? CurRuneData => _curRuneData;
+
+    public Button? BtnPowerUp => btnPowerUp;
+
+    private static RuneInventoryController Controller => ServiceLocator.Get<RuneInventoryController>();
+
+    public void OpenPanel(Rune data)
+    {
+        OpenPanel();
+        ServiceLocator.Find<ClientEventSignal>()?.Dispatch("CLIENT_CHECK_RUNE", null);
+        RefreshView(data);
+        if (Controller.ListNewGainedRune.Contains(data.Id))
+        {
+            runeItemView.Transform.LocalScale = new Vector3(1.3f);
+            runeItemView.Transform.TweenScale(1, 0.4f).SetEase(Ease.OutBack).SetTarget(this);
+        }
+    }
+
+    public void RefreshView(Rune data)
+    {
+        _curRuneData = data;
+        imgBackgroundElement.Color = listHeaderColorByElement[Math.Clamp((int)data.Element, 0, listHeaderColorByElement.Count - 1)];
+        txtHeader.Text = string.Format(CultureInfo.InvariantCulture, "+{0} {1}", data.Level, data.DisplayName);
+        runeItemView.SetData(data);
+        txtRarityType.Text = "!!" + data.Rarity.ToString().ToUpperInvariant();
+        txtRarityType.Color = ColorsRarityCollection.GetColorByRarity(data.Rarity)[0];
+        foreach (var (index, row) in listStats.Index())
+        {
+            var stat = index == 0 ? data.MainStat : data.SubStats.ElementAtOrDefault(index - 1);
+            row.Object.SetActive(stat != null);
+            if (stat != null)
+            {
+                SetStatInfo(row, stat);
+            }
+        }
+
+        txtEffectDesc.Object.SetActive(false);
+        if (btnRemove is { Object.ActiveSelf: true })
+        {
+            removeCost?.UpdateView(data.ProgressData.RemoveCost);
+        }
+    }
+
+    /// <summary>A line rolled more than once names its count after the stat, as "Attack(3)".</summary>
+    public static void SetStatInfo(StatsItemView view, RuneStat stat)
+    {
+        view.GenerateStatView(stat.StatType, 0, stat.Modifier.Value, stat.Modifier.Type == StatModType.Percent);
+        if (stat.Amount >= 2)
+        {
+            view.TxtType.Text = UIText.Get(view.TxtType.Text) + string.Format(CultureInfo.InvariantCulture, "({0})", stat.Amount);
+        }
+    }
+
+    public void BlockGroupButton(bool isBlock) => groupButton.Interactable = !isBlock;
+
+    /// <summary>Closing the panel of a rune from the inventory also lets go of its selection.</summary>
+    public override void ClosePanel()
+    {
+        if (IsClose)
+        {
+            return;
+        }
+
+        base.ClosePanel();
+        if (_curRuneData is { IsUsed: false } rune)
+        {
+            Controller.TryUnselectRune(rune.Id);
+            ServiceLocator.Find<RuneScreensManager>()?.HideRuneInfoPanel();
+        }
+    }
+
+    public void OnClickBtnEquip()
+    {
+        if (_curRuneData != null)
+        {
+            Controller.RequestSwitchEquipRune(_curRuneData, isEquip: true);
+        }
+    }
+
+    public void OnClickBtnRemove()
+    {
+        if (_curRuneData != null)
+        {
+            Controller.RequestSwitchEquipRune(_curRuneData, isEquip: false);
+        }
+    }
+
+    public void OnClickBtnSell() => ServiceLocator.Find<RuneInventorySwitchSellModeSignal>()?.Dispatch(true);
+
+    public void OnClickBtnPowerUp()
+    {
+        if (_curRuneData != null)
+        {
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupRunePowerUp>(_curRuneData);
+        }
+    }
+
+    /// <param name="isWorn">The panel of a worn rune offers to remove it; the other, to equip, sell or power up.</param>
+    /// <param name="withActions">False for a panel that only shows a rune.</param>
+    internal static Node Layout(RuneInfoPanelView view, bool isWorn, bool withActions = true) =>
+        Kit.Panel(
+                Kit.Close().Into(out view.btnClose),
+                Kit.Row(Kit.Title("", 20).Named("Header").Wrap(false).Into(out view.txtHeader))
+                    .With(new Image { Sprite = Skins.Rounded }).Pad(12, 4).GrowX().Do(header =>
+                        view.imgBackgroundElement = header.GetComponent<Image>()!),
+                Kit.Row(
+                        Node.Of<RuneItemView>(RuneItemView.Layout).Into(out view.runeItemView),
+                        Kit.Column(
+                                Kit.Title("", 18).Named("Rarity").Into(out view.txtRarityType),
+                                Kit.Caption("", 16).Named("Effect").Inactive().Into(out view.txtEffectDesc),
+                                Kit.Column(Enumerable.Range(0, 5).Select(index =>
+                                        StatsItemView.Row(StatsType.None).Named($"Line{index}").Into(view.listStats)))
+                                    .Gap(0))
+                            .Gap(2).GrowX())
+                    .Gap(8).GrowX(),
+                Kit.Row(isWorn
+                        ?
+                        [
+                            Kit.Button("ButtonRemove", Tone.Warning, Kit.ButtonCaption("!!REMOVE"),
+                                    Prices.Plate("Gold").Into(out view.removeCost))
+                                .OnClick(view.OnClickBtnRemove).Into(out view.btnRemove),
+                            Kit.Button("ButtonPowerUp", "!!POWER_UP", Tone.Main).OnClick(view.OnClickBtnPowerUp)
+                                .Into(out view.btnPowerUp),
+                        ]
+                        :
+                        [
+                            Kit.Button("ButtonEquip", "!!EQUIP", Tone.Confirm).OnClick(view.OnClickBtnEquip).Into(out view.btnEquip),
+                            Kit.Button("ButtonPowerUp", "!!POWER_UP", Tone.Main).OnClick(view.OnClickBtnPowerUp)
+                                .Into(out view.btnPowerUp),
+                            Kit.Button("ButtonSell", "!!SELL", Tone.Warning).OnClick(view.OnClickBtnSell).Into(out view.btnSell),
+                        ])
+                    .Named("Actions").Gap(6).With(out view.groupButton).Active(withActions))
+            .Named("RuneInfo").Gap(6).Pad(12);
+}

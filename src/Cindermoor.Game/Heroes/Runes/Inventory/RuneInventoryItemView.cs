@@ -1,0 +1,84 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>A rune of the inventory list, which a tap selects or unselects.</summary>
+public sealed class RuneInventoryItemView : RuneItemView
+{
+    internal Button btnSelfClick = null!;
+    internal Image imgHighLight = null!;
+    internal SceneObject badgeNotification = null!;
+
+    private SpriteAtlas? highlights;
+
+    public bool IsSelected { get; private set; }
+
+    private static RuneInventoryController Controller => ServiceLocator.Get<RuneInventoryController>();
+
+    /// <summary>A view that the list reuses takes over the selection of the rune that it now shows.</summary>
+    public override void SetData(Rune? rune)
+    {
+        if (rune == null)
+        {
+            btnSelfClick.Interactable = false;
+            UnSelectRune();
+            Object.SetActive(false);
+            return;
+        }
+
+        base.SetData(rune);
+        if (Controller.ListSelectedRunes.ContainsKey(rune.Id))
+        {
+            Controller.ListSelectedRunes[rune.Id] = this;
+            SelectRune(Controller.CurrSelectType);
+        }
+        else
+        {
+            UnSelectRune();
+        }
+
+        Object.SetActive(true);
+        SetActiveBadgeNotification(Controller.ListNewGainedRune.Contains(rune.Id));
+        btnSelfClick.Interactable = true;
+    }
+
+    public void SelectRune(RuneSelectionType state)
+    {
+        if (IsSelected)
+        {
+            return;
+        }
+
+        IsSelected = true;
+        SpriteAtlases.Load(SpriteAtlases.RUNE_ATLAS, atlas =>
+        {
+            highlights = atlas;
+            if (this.Exists() && IsSelected)
+            {
+                imgHighLight.Sprite = atlas.GetSprite($"UI_Select_{state}_Frame");
+            }
+        });
+        imgHighLight.Object.SetActive(true);
+        imgHighLight.Color = state == RuneSelectionType.Single && RuneData != null
+            && Controller.ListNewGainedRune.Contains(RuneData.Id) ? Palette.TextGold : Color.White;
+    }
+
+    public void UnSelectRune()
+    {
+        if (!IsSelected)
+        {
+            return;
+        }
+
+        IsSelected = false;
+        imgHighLight.Object.SetActive(false);
+    }
+
+    public void SetActiveBadgeNotification(bool isActive) => badgeNotification.SetActive(isActive);
+
+    public void OnSelfClick() => Controller.RequestSelectRune(this);
+
+    internal static Node Layout(RuneInventoryItemView view) =>
+        Face(view).Named("RuneInventoryItem").Children(
+            Kit.Picture("Highlight").Fill(-6).Inactive().Into(out view.imgHighLight),
+            Kit.Badge("!").At(Anchor.TopRight, 6, 6).Inactive().Into(out SceneObject badge))
+        .Pressable().OnClick(view.OnSelfClick).With(out view.btnSelfClick, _ => view.badgeNotification = badge);
+}

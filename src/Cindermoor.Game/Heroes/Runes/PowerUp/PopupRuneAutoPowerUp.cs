@@ -1,0 +1,105 @@
+using System.Globalization;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Picks the level to power a rune up to: one of the levels at which it gains a sub-stat.</summary>
+public sealed class PopupRuneAutoPowerUp : BasePopupView
+{
+    internal RectTransform ListLevelUpOptionTrs = null!;
+    internal Button LevelTargetPrefab = null!;
+    internal Button btnSubmit = null!;
+    internal Button btnCancel = null!;
+
+    private readonly List<Button> listLevelUpOption = [];
+    private int curSelectedLevelTarget;
+    private SceneObject? curSelectedLevelTargetObj;
+
+    public IReadOnlyList<Button> Options => listLevelUpOption;
+
+    public int SelectedLevel => curSelectedLevelTarget;
+
+    public override void FillData(object data)
+    {
+        var rune = (Rune)data;
+        ClearOptions();
+        (curSelectedLevelTarget, curSelectedLevelTargetObj) = (0, null);
+        var rows = ServiceLocator.Get<RuneStatAmountDatabase>().GetDataById(rune.Rarity)?.ListStatAmountBaseLevel ?? [];
+        foreach (var level in rows.Keys.Where(level => level != 0))
+        {
+            var option = Instantiate(LevelTargetPrefab.Object, ListLevelUpOptionTrs).GetComponent<Button>()!;
+            option.Object.Name = $"Level{level}";
+            option.Object.SetActive(true);
+            listLevelUpOption.Add(option);
+            option.GetComponentInChildren<Label>()!.Text = string.Format(CultureInfo.InvariantCulture, "+{0}", level);
+            var outline = option.Transform.Find("Outline")!.Object;
+            var reached = option.Transform.Find("Reached")!.Object;
+            outline.SetActive(false);
+            option.Clicked.RemoveAllListeners();
+            reached.SetActive(rune.Level >= level);
+            if (rune.Level < level)
+            {
+                option.Clicked.AddListener(() => OnSelectLevelUpOption(level, outline));
+            }
+
+            option.Transform.LocalScale = Vector3.Zero;
+            option.Transform.TweenScale(1, 0.25f).SetDelay(0.05f * listLevelUpOption.Count).SetTarget(option);
+        }
+    }
+
+    public void OnSelectLevelUpOption(int levelTarget, SceneObject outline)
+    {
+        if (levelTarget != curSelectedLevelTarget)
+        {
+            curSelectedLevelTargetObj?.SetActive(false);
+        }
+
+        (curSelectedLevelTarget, curSelectedLevelTargetObj) = (levelTarget, outline);
+        outline.SetActive(true);
+    }
+
+    public void OnClickBtnSubmit()
+    {
+        if (curSelectedLevelTarget < 1)
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage("No level have been selected.");
+            return;
+        }
+
+        var target = curSelectedLevelTarget;
+        CloseMe();
+        ServiceLocator.Find<PopupRunePowerUp>()?.StartAutoPowerUp(target);
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        curSelectedLevelTargetObj?.SetActive(false);
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        ClearOptions();
+    }
+
+    [Popup]
+    internal static Node Layout(PopupRuneAutoPowerUp view) =>
+        Kit.Dialog(view, "!!AUTO_POWER_UP",
+                Kit.Body("!!AUTO_POWER_UP_DESC", 22),
+                Kit.Rect("Options",
+                        Node.Prototype(() => Kit.Button<Button>("Option", "", Tone.Neutral).Children(
+                                Kit.Highlight().Named("Outline").Inactive(),
+                                Kit.Icon(Icons.Tick, 32).Named("Reached").At(Anchor.TopRight, 6, 6).Inactive()))
+                            .Inactive().Into(out view.LevelTargetPrefab))
+                    .AsRow(12).Hug().Do(row => view.ListLevelUpOptionTrs = row.RectTransform),
+                Kit.Row(
+                    Kit.Button("Cancel", "!!CANCEL", Tone.Neutral).OnClick(view.CloseMe).Into(out view.btnCancel),
+                    Kit.Button("Submit", "!!START", Tone.Main).OnClick(view.OnClickBtnSubmit).Into(out view.btnSubmit)).Gap(32))
+            .OverPrevious();
+
+    private void ClearOptions()
+    {
+        listLevelUpOption.ForEach(option => Destroy(option.Object));
+        listLevelUpOption.Clear();
+    }
+}

@@ -1,0 +1,45 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class PopupRunePowerUp
+{
+    private const int SubStatRows = 4;
+
+    [Popup]
+    internal static Node Layout(PopupRunePowerUp view) =>
+        Kit.Dialog(view, "!!POWER_UP_RUNE",
+                Kit.Close().OnClick(view.CloseMe),
+                Kit.Row(
+                        Node.Of<RuneItemView>(RuneItemView.Layout).Into(out view.runeItemView),
+                        Kit.Column(
+                                Kit.Title("", 26).Named("Name").Into(out view.txtTitle),
+                                Kit.Row(Kit.Caption("", 18).Named("Rarity").Into(out view.txtRarity),
+                                    Kit.Caption("", 18).Named("Effect").Into(out view.txtEffectDesc)).Gap(12))
+                            .Gap(2).GrowX(),
+                        Kit.Column(
+                            Node.Of<CurrencyViewWithEffect>(CurrencyViewWithEffect.Layout).Into(out view.goldCurrencyView),
+                            Node.Of<CurrencyViewWithEffect>(CurrencyViewWithEffect.Layout).Into(out view.crystalCurrencyView)).Gap(4))
+                    .Gap(16).GrowX(),
+                Kit.Well(
+                        Node.Of<RuneMainStatItemView>(RuneMainStatItemView.Layout).Into(out view.mainStat),
+                        Kit.Divider(),
+                        Kit.Column(Enumerable.Range(0, SubStatRows).Select(index =>
+                                Node.Of<RuneSubStatItemView>(RuneSubStatItemView.Layout).Named($"SubStat{index}").Into(view.listSubStats)))
+                            .Gap(4),
+                        Kit.Caption("!!RUNE_MAX_SUB_STATS", 18).Named("MaxSubStats").Inactive().Into(out view.txtNotifyMaxSubStat))
+                    .Gap(6),
+                Kit.Row(
+                        Kit.Caption("", 20).Named("Chance").Into(out view.txtPowerUpChance),
+                        Kit.Title("!!MAX_LEVEL", 22).Named("MaxLevel").Tinted(Palette.TextGood).Inactive().Into(out view.txtNotifyMaxLevel))
+                    .Gap(8),
+                Kit.Row(
+                        Kit.Button("ButtonReroll", Tone.Neutral, Kit.ButtonCaption("!!REROLL"),
+                                Prices.Plate("Rune_Dust").Into(out view.rerollStatCurrencyView))
+                            .Height(88).Into(out view.btnRerollStats),
+                        Kit.Button("ButtonAuto", "!!AUTO", Tone.Confirm).Height(88).Into(out view.btnAuto),
+                        Kit.Button("ButtonPowerUp", Tone.Main, Kit.ButtonCaption("!!POWER_UP"),
+                                Prices.Plate("Rune_Dust").Into(out view.powerUpCurrencyView))
+                            .Height(88).Into(out view.btnPowerUp),
+                        Kit.Button("ButtonCancelAuto", "!!CANCEL", Tone.Warning).Height(88).Inactive().Into(out view.btnCancel))
+                    .Named("Actions").Gap(16).With(out view._groupButton))
+            .OverPrevious();
+}

@@ -1,0 +1,140 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// A rune's main stat with its value at the next and at the top level, and the bar that runs while a power-up waits
+/// for the server, then ends in success or failure.
+/// </summary>
+public sealed class RuneMainStatItemView : StatsItemView
+{
+    internal SceneObject statItemObj = null!;
+    internal Slider powerUpProcess = null!;
+    internal Label txtMaxStat = null!;
+    internal Label txtStatus = null!;
+    internal Image fillBar = null!;
+    internal Color prepareBarColor1 = Palette.Slate;
+    internal Color prepareBarColor2 = Palette.Water;
+    internal Color successBarColor1 = Palette.TextGood;
+    internal Color successBarColor2 = Palette.Light;
+    internal Color failBarColor1 = Palette.Fire;
+    internal Color failBarColor2 = Palette.TextBad;
+
+    private Tween? processTweener;
+
+    /// <summary>True once the bar has run to where it waits for the answer.</summary>
+    public ReactiveProperty<bool> PrepareProcessDone { get; } = new(false);
+
+    /// <summary>At level L the main value is (L + 1) times the value of level 0.</summary>
+    public static (float Next, float Max) Forecast(RuneStat stat, int currentLevel, int maxLevel)
+    {
+        var perLevel = stat.Modifier.Value / (currentLevel + 1);
+        return (perLevel * (currentLevel + 2), perLevel * (maxLevel + 1));
+    }
+
+    public void SetData(int currentLevel, int maxLevel, RuneStat data)
+    {
+        isNeedToRoundBaseNumber = false;
+        var isPercent = data.Modifier.Type == StatModType.Percent;
+        GenerateStatView(data.StatType, data.Modifier.Value, data.Modifier.Value, isPercent);
+        var below = currentLevel < maxLevel;
+        txtBonusNumber.Object.SetActive(below);
+        txtMaxStat.Object.SetActive(below);
+        if (!below)
+        {
+            return;
+        }
+
+        var (next, max) = Forecast(data, currentLevel, maxLevel);
+        txtBonusNumber.Text = "<color=#22E413> > " + StatText(next, isPercent) + "</color>";
+        txtMaxStat.Text = "Max " + StatText(max, isPercent);
+    }
+
+    public void PrepareProcessEffect(float timeToPrepare)
+    {
+        statItemObj.SetActive(false);
+        powerUpProcess.Object.SetActive(true);
+        PrepareProcessDone.Value = false;
+        txtStatus.Text = "";
+        SetFillBarColor(-1, null, prepareBarColor1, prepareBarColor2, 0.3f);
+        processTweener?.Complete();
+        powerUpProcess.Value = 0;
+        var stop = Scatter.Range(0.5f, 0.9f);
+        processTweener = Tween.To(() => powerUpProcess.Value, value => powerUpProcess.Value = value, stop, timeToPrepare)
+            .SetEase(Ease.OutQuart).SetTarget(this).OnComplete(() => PrepareProcessDone.Value = true);
+    }
+
+    public void SuccessProcessEffect(Action? onNext, Action? onResetProcessComplete)
+    {
+        processTweener = Tween.To(() => powerUpProcess.Value, value => powerUpProcess.Value = value, 1, 0.5f)
+            .SetEase(Ease.OutQuart).SetTarget(this).OnComplete(() =>
+            {
+                txtStatus.Text = "!!SUCCESS";
+                UISound.Play("sfx_drvk_end_battle_rewards");
+                SetFillBarColor(1, () =>
+                {
+                    onNext?.Invoke();
+                    SetFillBarColor(6, () => ResetProcess(0, onResetProcessComplete), successBarColor1, successBarColor2, 0.3f);
+                }, prepareBarColor1, successBarColor1, 0.2f);
+            });
+    }
+
+    public void FailProcessEffect(Action? onNext, Action? onResetProcessComplete)
+    {
+        txtStatus.Text = "!!FAIL";
+        UISound.Play(UISound.Refuse);
+        SetFillBarColor(1, () => SetFillBarColor(5, () =>
+        {
+            onNext?.Invoke();
+            ResetProcess(0, onResetProcessComplete);
+        }, failBarColor1, failBarColor2, 0.3f), prepareBarColor1, failBarColor1, 0.3f);
+    }
+
+    public void ResetProcess(float delayTime, Action? onNext)
+    {
+        txtStatus.Text = "";
+        processTweener?.Kill();
+        processTweener = Tween.To(() => powerUpProcess.Value, value => powerUpProcess.Value = value, 0, 0.5f)
+            .SetDelay(delayTime).SetEase(Ease.OutQuart).SetTarget(this).OnComplete(() =>
+            {
+                statItemObj.SetActive(true);
+                powerUpProcess.Object.SetActive(false);
+                onNext?.Invoke();
+            });
+    }
+
+    /// <summary>Passes back and forth between two colours; -1 passes for ever.</summary>
+    public void SetFillBarColor(int loop, Action? onComplete, Color color1, Color color2, float duration)
+    {
+        fillBar.KillTweens(complete: true);
+        fillBar.Color = color1;
+        var tween = fillBar.TweenColor(color2, duration).SetEase(Ease.Linear).SetLoops(loop, LoopType.Yoyo).SetTarget(fillBar);
+        if (onComplete != null)
+        {
+            tween.OnComplete(onComplete);
+        }
+    }
+
+    public void Refresh()
+    {
+        processTweener?.Kill();
+        powerUpProcess.Value = 0;
+        statItemObj.SetActive(true);
+        powerUpProcess.Object.SetActive(false);
+        PrepareProcessDone.Value = false;
+    }
+
+    internal static Node Layout(RuneMainStatItemView view) =>
+        Kit.Stack(
+                Layout((StatsItemView)view, StatsType.None).Children(
+                        Kit.Caption("", 18).Named("Max").Into(out view.txtMaxStat))
+                    .Named("Stat").Into(out view.statItemObj),
+                Kit.Bar(Tone.Neutral, 0, Kit.Title("", 20).Named("Status").Fill().Into(out view.txtStatus)).Size(520, 36)
+                    .Named("Progress").Inactive().Into(out view.powerUpProcess)
+                    .Do(bar => view.fillBar = bar.Transform.Find("Fill")!.GetComponent<Image>()!))
+            .Named("MainStat").Width(540);
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Refresh();
+    }
+}

@@ -1,0 +1,44 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>What the sold runes gave, one line for each currency, each with a burst in that currency's colour.</summary>
+public sealed class PopupSellSelectedRuneSuccess : BasePopupView
+{
+    internal ListElementCrystalView _listElementCrystalView = null!;
+    internal readonly List<Image> listEffect = [];
+
+    /// <summary>The colour of each crystal's burst; any other currency's is white.</summary>
+    internal Dictionary<string, Color> listColor = new()
+    {
+        ["Crystal_Fire"] = new(0.73f, 0.30f, 0, 0.8f),
+        ["Crystal_Water"] = new(0.16f, 0.82f, 1, 0.8f),
+        ["Crystal_Earth"] = new(0.29f, 1, 0.18f, 0.8f),
+        ["Crystal_Light"] = new(1, 1, 1, 0.8f),
+        ["Crystal_Dark"] = new(1, 0.47f, 0.9f, 0.8f),
+    };
+
+    public override void FillData(object data)
+    {
+        _listElementCrystalView.RefreshData();
+        _listElementCrystalView.AddCrystals((IEnumerable<Cost>)data);
+        foreach (var (index, effect) in listEffect.Index())
+        {
+            var entry = _listElementCrystalView.ListElementCrystalData.ElementAtOrDefault(index);
+            effect.Object.SetActive(index < _listElementCrystalView.CrystalCount);
+            effect.Color = listColor.GetValueOrDefault(entry.Name ?? "", new Color(1, 1, 1, 0.8f));
+        }
+    }
+
+    [Popup]
+    internal static Node Layout(PopupSellSelectedRuneSuccess view) =>
+        Kit.Dialog(view, "!!RUNES_SOLD",
+            Kit.Close().OnClick(view.CloseMe),
+            Kit.Stack(
+                Kit.Row(Enumerable.Range(0, 5).Select(index =>
+                    Kit.Glow(Color.White, 120).Named($"Burst{index}").Inactive().Configure<Image>(view.listEffect.Add))).Gap(-40),
+                Node.Of<ListElementCrystalView>(ListElementCrystalView.Layout).Into(out view._listElementCrystalView)),
+            Kit.Button("Continue", "!!CONTINUE").OnClick(view.CloseMe));
+
+    [Gallery("popup-runes-sold")]
+    private static void Sample() =>
+        UIGallery.Popup<PopupSellSelectedRuneSuccess>(new List<Cost> { new(36, "Rune_Dust"), new(12, "Rune_Dust"), new(10, "Gold") });
+}

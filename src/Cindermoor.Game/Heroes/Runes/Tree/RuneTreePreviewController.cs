@@ -1,0 +1,269 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// The rune page of the hero panel: the four slots of the chosen hero, its primary effect and the effect that its three
+/// secondary runes make together. A tap on an open slot opens the inventory for that slot.
+/// </summary>
+public sealed partial class RuneTreePreviewController : View
+{
+    internal readonly List<RuneSlotView> _runeSlotViews = [];
+    internal Image primaryEffectIcon = null!;
+    internal Image secondaryEffectIcon = null!;
+    internal Image secondaryEffectLock = null!;
+    internal Button btnShowEffectInfo = null!;
+    internal Button btnLockRuneSystem = null!;
+    internal Label txtUnlockAt = null!;
+    internal SceneObject runeSlotGroup = null!;
+    internal RuneEffectInfoPanelView _runeEffectInfoPanel = null!;
+    internal SceneObject idleSecondaryEffect = null!;
+
+    private readonly SignalListeners listeners = new();
+    private RuneSlotView? _currentSelectedSlot;
+    private Character? _currentSelectCharacter;
+    private bool isListening;
+
+    public RuneSlotView? CurRuneSlotView
+    {
+        get => _currentSelectedSlot;
+        set
+        {
+            _currentSelectedSlot?.SelectSlot(false);
+            _currentSelectedSlot = value;
+            value?.SelectSlot(true);
+        }
+    }
+
+    public RuneSlotView? currentSelectedSlot => _currentSelectedSlot;
+
+    public RuneScreensManager? RuneScreensManager => ServiceLocator.Find<RuneScreensManager>();
+
+    public SceneObject RuneSlotGroup => runeSlotGroup;
+
+    public List<RuneSlotView> RuneSlotViews => _runeSlotViews;
+
+    private static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();
+
+    private static int SystemLevel => MiscParams.GetInt("RuneSystemPlayerLevelRequire");
+
+    public void OnEnableWithCanvas()
+    {
+        if (Object.ActiveInHierarchy)
+        {
+            OnShown();
+        }
+    }
+
+    public void OnDisableWithCanvas()
+    {
+        if (Object.ActiveInHierarchy)
+        {
+            OnHidden();
+        }
+    }
+
+    /// <summary>Shows a hero; another hero than the one shown clears the slot that was selected.</summary>
+    public void OnUpdateRuneTree(Character hero)
+    {
+        RefreshRuneTree(hero != _currentSelectCharacter);
+        _currentSelectCharacter = hero;
+        var stars = MiscParams.Instance.RuneSlotStarRequire;
+        foreach (var (index, slot) in _runeSlotViews.Index())
+        {
+            var open = hero.Star.Value >= stars.ElementAtOrDefault(index);
+            var rune = open && hero.RuneIds.ElementAtOrDefault(index)?.Value is >= 1 and var id ? Master.GetRuneById(id) : null;
+            slot.SetUpView(open, index, rune);
+        }
+
+        UpdatePrimaryRuneEffect();
+        UpdateSecondaryRuneEffect(isAnimated: false);
+    }
+
+    public void RefreshRuneTree(bool isUnSelectRuneSlot)
+    {
+        if (isUnSelectRuneSlot)
+        {
+            CurRuneSlotView = null;
+        }
+
+        _runeEffectInfoPanel.ClosePanel();
+    }
+
+    public void UpdatePrimaryRuneEffect()
+    {
+        var hero = _currentSelectCharacter;
+        var rune = hero?.RuneIds[0].Value is >= 1 and var id ? Master.GetRuneById(id) : null;
+        if (rune == null || ServiceLocator.Get<RuneEffectDatabase>().GetDataById(rune.EffectId) is not { } effect)
+        {
+            primaryEffectIcon.Object.SetActive(false);
+            _runeEffectInfoPanel.SetPrimaryEffectDesc("");
+            return;
+        }
+
+        primaryEffectIcon.Object.SetActive(true);
+        _runeEffectInfoPanel.SetPrimaryEffectDesc(DescriptionOf(effect));
+        SpriteAtlases.GetSprite(primaryEffectIcon, SpriteAtlases.RUNE_ATLAS,
+            $"UI_Rune_Icon_{rune.MainStat.StatType}_{rune.MainStat.Modifier.Type}");
+    }
+
+    public void UpdateSecondaryRuneEffect(bool isAnimated)
+    {
+        if (_currentSelectCharacter?.TryGetSecondaryRuneEffect(out var effect) == true)
+        {
+            _runeEffectInfoPanel.SetSecondaryEffectDesc(DescriptionOf(effect!));
+            secondaryEffectLock.Object.SetActive(false);
+            secondaryEffectIcon.Grey = false;
+            idleSecondaryEffect.SetActive(true);
+            if (isAnimated)
+            {
+                secondaryEffectIcon.Transform.LocalScale = new Vector3(1.5f);
+                secondaryEffectIcon.Transform.TweenScale(1, 0.5f).SetEase(Ease.OutBack).SetTarget(this);
+            }
+
+            return;
+        }
+
+        secondaryEffectIcon.Grey = true;
+        _runeEffectInfoPanel.SetSecondaryEffectDesc("");
+        (secondaryEffectLock.Color, secondaryEffectLock.Transform.LocalScale) = (Color.White, Vector3.One);
+        secondaryEffectLock.Object.SetActive(true);
+        idleSecondaryEffect.SetActive(false);
+    }
+
+    public void OnSwitchEquipRuneSuccess(Rune rune, bool isEquip)
+    {
+        var slot = _runeSlotViews.ElementAtOrDefault(rune.Slot);
+        if (slot == null || _currentSelectCharacter is not { } hero)
+        {
+            return;
+        }
+
+        if (isEquip)
+        {
+            if (hero.RuneIds[rune.Slot].Value != rune.Id)
+            {
+                return;
+            }
+
+            slot.EquipRune(rune, isAnimate: true);
+        }
+        else
+        {
+            if (slot.EquipedRuneData?.Id != rune.Id)
+            {
+                return;
+            }
+
+            slot.UnEquipRune(isAnimate: true);
+        }
+
+        if (rune.RuneType == RuneType.Primary)
+        {
+            UpdatePrimaryRuneEffect();
+        }
+        else
+        {
+            UpdateSecondaryRuneEffect(isAnimated: true);
+        }
+    }
+
+    public void OnRequestSelectSlot(RuneSlotView slot)
+    {
+        if (!slot.IsUnlocked)
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!RUNE_DESC_LOCKED_SLOT", true, slot.GetRuneSlotName(),
+                MiscParams.Instance.RuneSlotStarRequire.ElementAtOrDefault(slot.Position));
+            return;
+        }
+
+        if (slot == _currentSelectedSlot)
+        {
+            RuneScreensManager?.HideAllInventoryView();
+            return;
+        }
+
+        CurRuneSlotView = slot;
+        RuneScreensManager?.GroupRuneBySlot();
+        if (slot.EquipedRuneData is { } worn)
+        {
+            RuneScreensManager?.ShowRuneEquipedInfoPanelView(worn);
+        }
+        else
+        {
+            RuneScreensManager?.HideRuneEquipedInfoPanel();
+        }
+    }
+
+    public void OnClickBtnLockRuneSystem() =>
+        ServiceLocator.Get<ToastMessage>().ShowMessage("!!RUNE_DESC_UNLOCK_FEATURE", true, SystemLevel);
+
+    public void OpenRuneEffectInfoPanel()
+    {
+        if (_runeEffectInfoPanel.IsOpened)
+        {
+            runeSlotGroup.SetActive(true);
+            _runeEffectInfoPanel.ClosePanel();
+        }
+        else
+        {
+            runeSlotGroup.SetActive(false);
+            _runeEffectInfoPanel.OpenPanel();
+        }
+    }
+
+    /// <summary>A recipe's effect is told by its recipe; a primary rune's by its own name.</summary>
+    internal static string DescriptionOf(RuneEffect effect) => effect.effectDescription != ""
+        ? effect.effectDescription
+        : "!!RUNE_EFFECT_" + effect.codeName.ToUpperInvariant();
+
+    protected override void OnCreate() => ServiceLocator.Replace(this);
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        OnShown();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        OnHidden();
+    }
+
+    protected override void OnDestroy()
+    {
+        listeners.RemoveAll();
+        ServiceLocator.Withdraw(this);
+    }
+
+    private void OnShown()
+    {
+        var isOpen = Master.IsUnlockRuneSystem;
+        btnLockRuneSystem.Object.SetActive(!isOpen);
+        if (isOpen && !isListening)
+        {
+            isListening = true;
+            listeners.Add(ServiceLocator.Find<RuneSlotSelectedSignal>(), OnRequestSelectSlot);
+            listeners.Add(ServiceLocator.Find<RuneSwitchEquipSuccessSignal>(), OnSwitchEquipRuneSuccess);
+            listeners.Add(ServiceLocator.Find<HeroRoomCharacterItemSelectedSignal>(), OnUpdateRuneTree);
+            listeners.Add(ServiceLocator.Find<HeroRoomUpdateCharacterDataSignal>(), OnUpdateRuneTree);
+        }
+        else if (!isOpen)
+        {
+            btnLockRuneSystem.Clicked.RemoveAllListeners();
+            btnLockRuneSystem.Clicked.AddListener(OnClickBtnLockRuneSystem);
+            txtUnlockAt.Text = UIText.Get("!!RUNE_SYSTEM_UNLOCK_AT", SystemLevel);
+        }
+
+        if (ServiceLocator.Find<HeroRoomCharacterListView>()?.currentChosenCharacterData is { } hero)
+        {
+            OnUpdateRuneTree(hero);
+        }
+    }
+
+    private void OnHidden()
+    {
+        listeners.RemoveAll();
+        isListening = false;
+        RuneScreensManager?.HideAllInventoryView();
+    }
+}
