@@ -62,8 +62,9 @@ public sealed class RuneRequestTests : GameTest
     [Fact]
     public void PowerUpsAreAnsweredInTurnAndAMissIsPaidForWithoutARaise()
     {
-        var replies = new Queue<Reply>([Reply.Ok(new RuneLevelUpResponseProto { SubType = -1 }), Reply.Error(1, status: 200)]);
-        server.Answer = _ => replies.Dequeue();
+        server.Answer = request => request.Envelope.Data.Unpack<RuneLevelUpRequestProto>().Id == 1
+            ? Reply.Ok(new RuneLevelUpResponseProto { SubType = -1 })
+            : Reply.Error(1, status: 200);
         Resolve<RunePowerUpAPIHandler>().SendRaw(Rune(1));
         Resolve<RunePowerUpAPIHandler>().SendRaw(Rune(2));
         server.Settle();
