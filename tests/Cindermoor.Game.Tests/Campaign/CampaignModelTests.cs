@@ -31,6 +31,20 @@ public sealed class CampaignModelTests : GameTest
         Assert.Equal(1, campaign.GetClaimableMilestoneAmount("Forest", Normal));
     }
 
+    [Theory]
+    [InlineData(CampaignDifficulty.Normal, false)]
+    [InlineData(CampaignDifficulty.Hard, true)]
+    public void AChaptersTraitLineIsRedWhileTooFewHeroesOfTheTraitHaveTheRank(CampaignDifficulty difficulty, bool isRed)
+    {
+        var overview = Node.Of<CampaignChapterOverview>(CampaignChapterOverview.Layout).Spawn()
+            .GetComponent<CampaignChapterOverview>()!;
+        campaign.DifficultySelecting.Value = difficulty;
+
+        overview.FillData("Forest");
+
+        Assert.Equal(isRed, overview.traitRequire.Text.StartsWith("<color=red>", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AClearedChapterIsAnnouncedOnceAndTheNewsOutlastsARestart()
     {

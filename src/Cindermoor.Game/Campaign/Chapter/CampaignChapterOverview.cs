@@ -13,17 +13,25 @@ public sealed class CampaignChapterOverview : Component
         var campaign = ServiceLocator.Get<CampaignController>();
         var difficulty = campaign.DifficultySelecting.Value;
         var requirement = campaign.CampaignChapterDatabase[chapter].CampaignChapterRequirement;
-        var stars = campaign.CampaignChapterDatabase.TryGetChapterLevelData(chapter, 1, difficulty)?.StarHeroRequire ?? 0;
+        var rules = campaign.CampaignChapterDatabase.TryGetChapterLevelData(chapter, 1, difficulty);
+        var stars = rules?.StarHeroRequire ?? 0;
 
         heading.Text = campaign.CheckLock(chapter, difficulty, out _) ? "!!CAMPAIGN_LOCKED" : "!!CAMPAIGN_CHOOSE_LEVEL";
         requirement.CheckUnlockLevel(ServiceLocator.Get<PlayerGameDataMaster>().playerData.level.Value, out var levelLine);
         requirement.CheckUnlockPreChapter(chapter, difficulty, out var chapterLine);
         Show(levelRequire, levelLine);
         Show(campaignRequire, chapterLine);
-        Show(traitRequire, requirement.TraitEnum == CharacterRole.None
-            ? ""
-            : UIText.Get("!!CAMPAIGN_REQUIRE_TRAIT", requirement.TraitColour, requirement.Trait.ToLowerInvariant())
-                + CampaignChapterRequirement.StarPictures(stars));
+        Show(traitRequire, requirement.TraitEnum == CharacterRole.None ? "" : TraitLine(requirement, rules, stars));
+    }
+
+    /// <summary>Red while the player has too few heroes of the trait and rank, as the heading says of what is still to do.</summary>
+    private static string TraitLine(CampaignChapterRequirement requirement, CampaignChapterLevelBaseDifficulty? rules, int stars)
+    {
+        var line = UIText.Get("!!CAMPAIGN_REQUIRE_TRAIT", requirement.TraitColour, requirement.Trait.ToLowerInvariant())
+            + CampaignChapterRequirement.StarPictures(stars);
+        var heroes = ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Where(hero => hero.Unlocked);
+        var isMet = requirement.CheckUnlockHeroFormation(rules?.TraitHeroAmountRequire ?? 0, stars, heroes, out _);
+        return isMet ? line : $"<color=red>{line}</color>";
     }
 
     internal static Node Layout(CampaignChapterOverview view) =>
