@@ -89,6 +89,47 @@ public sealed class EventJourneys
             });
     }
 
+    [Fact]
+    public void PlayerBattlesRaiseTheTournamentScoreAndRankAndItsEndRewardIsPaidOnceItCloses() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        var arena = (CompetitiveEvent)Events.GetEventStatic("T_ARENA")!;
+        var board = arena.Leaderboard;
+        Assert.True(arena.Unlocked.Value);
+
+        FightPlayer(game);
+        game.WaitUntil(() => board.Score.Value > 0 && board.Rank > 0 && !board.Updating.Value);
+        var (score, rank, answered) = (board.Score.Value, board.Rank, arena.LastUpdateTime.Value);
+        Assert.Contains(board.Players, row => row.Rank == rank && row.Score == score);
+
+        game.Advance(TimeSpan.FromSeconds(11));
+        FightPlayer(game);
+        game.WaitUntil(() => arena.LastUpdateTime.Value > answered && !board.Updating.Value);
+        Assert.True(board.Score.Value > score, $"score {board.Score.Value} after {score}");
+        Assert.True(board.Rank <= rank, $"rank {board.Rank} after {rank}");
+
+        Assert.Equal(EventClaimResult.NotEnded, arena.Claim());
+        game.Advance(arena.TimeToEnd + TimeSpan.FromSeconds(CompetitiveEvent.TIME_FROM_END_TO_CLAIMABLE + 5));
+        game.WaitUntil(() => arena.Ended && arena.UnclaimedTasks.Value == 1);
+        var gold = Gold;
+        Assert.Equal(EventClaimResult.Success, arena.Claim());
+        game.WaitUntil(() => arena.Claimed.Value && !arena.IsClaiming);
+        Assert.True(Gold > gold, $"{Gold} gold after {gold}");
+        Assert.Equal(0, arena.UnclaimedTasks.Value);
+    });
+
+    private static void FightPlayer(GameDriver game)
+    {
+        game.WaitForHome();
+        game.Tap("ButtonBattle");
+        game.WaitForOpponent();
+        game.StartPreparedBattle();
+        Assert.True(game.PlayBattle(), game.DescribeBattle());
+        game.Tap(game.Reach("ButtonContinue"));
+        game.WaitUntilGone("ButtonContinue");
+        game.WaitForHome();
+    }
+
     private static IEventTask Task(IEvent live, string id) => live.Tasks.Single(task => task.StaticData.Id == id);
 
     private static void Win(GameDriver game, int level)

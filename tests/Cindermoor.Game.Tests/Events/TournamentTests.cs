@@ -11,7 +11,10 @@ public sealed class TournamentTests : EventTest
     {
         Tables(
             tasks: WinTask("T1", 1),
-            competitive: "T_A,,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-05 20:00:00,,,0,3600,R,",
+            competitive: """
+                T_A,,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-05 20:00:00,,,0,3600,R,
+                T_LONG,,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-09 00:00:00,,,0,3600,R,
+                """,
             rewards: "R,1,1,,Gem:5");
         var events = Context.CreateEventController();
         events.Init([]);
@@ -60,6 +63,18 @@ public sealed class TournamentTests : EventTest
         board.UpdateLeaderboard(Board(rank: 2, score: 10, reward: 1));
         Assert.Equal(1, tournament.UnclaimedTasks.Value);
         Assert.Equal("1st", ServiceLocator.Get<CompetitiveEventRewardDatabase>()["R"].Ranks[board.Reward].Description);
+    }
+
+    // The end was watched only when it was less than a day away at login.
+    [Fact]
+    public void AGameLeftRunningShowsTheEndRewardOfATournamentThatEndsDaysLater()
+    {
+        var later = (CompetitiveEvent)ServiceLocator.Get<EventController>().GetEvent("T_LONG")!;
+        later.Leaderboard.UpdateLeaderboard(Board(rank: 1, score: 10, reward: 1));
+        Assert.Equal(0, later.UnclaimedTasks.Value);
+
+        Pass(TimeSpan.FromDays(4));
+        Assert.Equal(1, later.UnclaimedTasks.Value);
     }
 
     [Fact]

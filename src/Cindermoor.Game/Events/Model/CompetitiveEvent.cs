@@ -128,11 +128,7 @@ public class CompetitiveEvent : ClanTimeBaseEvent
     public override void SubscribeTasks()
     {
         DropTaskCounts();
-        var toEnd = TimeToEnd;
-        if (toEnd.Days > 0)
-            return;
-
-        endTimer.Arm(toEnd, () => UnclaimedTasks.Value = Leaderboard.Reward >= 1 && !Claimed.Value ? 1 : 0);
+        ArmEndTimer();
     }
 
     public override void WhenTaskComplete(IEventTask task)
@@ -150,6 +146,20 @@ public class CompetitiveEvent : ClanTimeBaseEvent
         isClaiming = false;
         Claimed.Value = false;
         claimTime = 0;
+        ArmEndTimer();
+    }
+
+    /// <summary>
+    /// At the end, a reward band that waits to be claimed becomes the badge. An end more than a day away is looked at
+    /// again after a day, so that a game left running still shows the badge.
+    /// </summary>
+    private void ArmEndTimer()
+    {
+        var toEnd = TimeToEnd;
+        if (toEnd.Days > 0)
+            endTimer.Arm(TimeSpan.FromDays(1), ArmEndTimer);
+        else
+            endTimer.Arm(toEnd, () => UnclaimedTasks.Value = Leaderboard.Reward >= 1 && !Claimed.Value ? 1 : 0);
     }
 
     protected override void Dispose(bool disposing)
