@@ -1,3 +1,4 @@
+using System.Globalization;
 using League.Model.Dynamic;
 
 namespace Vexhollow.Devevez;
@@ -12,12 +13,12 @@ public sealed class TrophyMilestoneRefreshUserProgressDoneSignal : Signal;
 /// <summary>The trophy road. Its milestones follow the most trophies that the player has ever had.</summary>
 public sealed class LeagueSystemController
 {
-    // TODO(events): add RequestClaimTrophyMileStone
-    // TODO(events): place the leader and friends: OnRefreshUserProgress, OnGetLeaderSuccess, UpdatePlayerProgress, FakeFriendData
     public LeagueSystemController()
     {
         ServiceLocator.Get<UpdateLeagueTrophySignal>().AddListener(OnTrophyModified);
         ServiceLocator.Get<TrophyMilestoneClaimedSignal>().AddListener(OnTrophyMilestoneClaimed);
+        ServiceLocator.Find<TrophyMilestoneRefreshUserProgressSignal>()?.AddListener(OnRefreshUserProgress);
+        ServiceLocator.Find<TrophyMilestoneGetLeaderSuccessSignal>()?.AddListener(OnGetLeaderSuccess);
     }
 
     /// <summary>From the fewest trophies to the most; the last is the leader's.</summary>
@@ -47,6 +48,72 @@ public sealed class LeagueSystemController
     public ITrophyMilestone? GetNearestTrophyMilestone(int value) =>
         ListTrophyMilestones.FindLast(milestone => milestone.StaticData.TrophyRequire <= value);
 
+    /// <summary>Sends the claim of a milestone that can be claimed, and otherwise says why it cannot.</summary>
+    public void RequestClaimTrophyMileStone(ITrophyMilestone? trophyMilestone)
+    {
+        var error = "";
+        if (trophyMilestone is not null && trophyMilestone.CanClaim(out error))
+            ServiceLocatorLazy.Instance.Resolve<TrophyMilestoneClaimAPIHandler>().SendRaw(trophyMilestone);
+        else
+            ServiceLocator.Find<ToastMessage>()?.ShowMessage(error, isPlayRefuseSFX: true);
+    }
+
+    public void RequestClaimTrophyMileStone(int trophyTarget) => RequestClaimTrophyMileStone(GetTrophyMilestone(trophyTarget));
+
+    /// <summary>
+    /// Puts each user in the cell of the first milestone above their trophies. The user with the most, when ahead
+    /// of the leader, leads the road; one who has passed every milestone stands in no cell.
+    /// </summary>
+    public void UpdatePlayerProgress(List<ISingleUserProgress> data)
+    {
+        var users = data.OrderBy(user => user.Trophy).ToList();
+        if (ListTrophyMilestones.LastOrDefault() is LeaderMilestone leader && users.Count > 0
+            && leader.StaticData.TrophyRequire < users[^1].Trophy)
+            leader.SetLeaderUser(users[^1]);
+
+        ListTrophyMilestones.ForEach(milestone => milestone.RefreshUserProgress());
+        var at = 0;
+        foreach (var user in users.Where(user => user.Trophy >= 1))
+        {
+            while (at < ListTrophyMilestones.Count && ListTrophyMilestones[at].StaticData.TrophyRequire <= user.Trophy)
+                at++;
+            if (at >= ListTrophyMilestones.Count)
+                break;
+
+            var (from, to) = (at > 0 ? ListTrophyMilestones[at - 1].StaticData.TrophyRequire : 0, ListTrophyMilestones[at].StaticData.TrophyRequire);
+            user.Progress = to > from ? Math.Clamp((float)(user.Trophy - from) / (to - from), 0, 1) : 1;
+            ListTrophyMilestones[at].AddUserProgressData(user);
+        }
+
+        ServiceLocator.Find<TrophyMilestoneRefreshUserProgressDoneSignal>()?.Dispatch();
+    }
+
+    /// <summary>Places made-up friends, for trying the road out.</summary>
+    public void FakeFriendData(int amountFriend)
+    {
+        Log.Info("Load friend in league progress");
+        var avatars = ServiceLocator.Find<AvatarDatabase>()?.Count ?? 1;
+        UpdatePlayerProgress([.. Enumerable.Range(0, amountFriend).Select(_ => (ISingleUserProgress)Friend(new UserData(
+            Guid.NewGuid().ToString(), "Player" + Below(amountFriend).ToString(CultureInfo.InvariantCulture), Below(avatars), Below(50),
+            Below(12), Below(15000), 0, 0, 0, 0, 0, [])))]);
+
+        // Made-up players are only for looks, and must not move the seed of a battle.
+        static int Below(int end) => Math.Min((int)Scatter.Range(0, end), Math.Max(end - 1, 0));
+    }
+
+    public void OnRefreshUserProgress() => ServiceLocatorLazy.Instance.Resolve<TrophyMilestoneGetLeaderAPIHandler>().SendRaw();
+
+    /// <summary>A leader ahead of the road's end leads it; then the friends are placed.</summary>
+    public void OnGetLeaderSuccess(UserData? newLeaderUser)
+    {
+        if (newLeaderUser is not null && ListTrophyMilestones.LastOrDefault() is LeaderMilestone leader
+            && newLeaderUser.Trophy > leader.StaticData.TrophyRequire)
+            leader.SetLeaderUser(new SingleUserProgress(TypeUser.Leader, newLeaderUser, newLeaderUser.Trophy, 1));
+
+        // TODO(friends): follow FriendController.GotInGameFriendData, and UpdatePlayerProgress with a Friend for each in-game friend
+        UpdatePlayerProgress([]);
+    }
+
     public void OnTrophyModified()
     {
         var best = ServiceLocator.Get<PlayerGameDataMaster>().playerData.maxTrophy;
@@ -68,6 +135,8 @@ public sealed class LeagueSystemController
         milestone.isJustClaimed = isSuccess;
         milestone.ChangeState(isSuccess ? TrophyMilestoneState.Claimed : TrophyMilestoneState.Claimable);
     }
+
+    private static SingleUserProgress Friend(UserData user) => new(TypeUser.Friend, user, user.Trophy, 0);
 
     private static ITrophyMilestone? CreateTrophyMilestone(TrophyMileStoneData row, TrophyMilestoneState state)
     {

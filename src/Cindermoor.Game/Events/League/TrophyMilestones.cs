@@ -25,10 +25,16 @@ public interface ITrophyMilestone
     /// <param name="error">A text key, or empty.</param>
     bool CanClaim(out string error);
 
+    /// <summary>The users shown inside this milestone's cell; none until the first is added.</summary>
+    List<IIndicatorProgress>? ListUserProgresses { get; set; }
+
     /// <summary>The width that its rewards take on the road.</summary>
     float GetSizeRewardView();
 
-    // TODO(events): add ListUserProgresses, AddUserProgressData and RefreshUserProgress, for the other players on the road
+    void AddUserProgressData(ISingleUserProgress singleUserProgress);
+
+    /// <summary>Empties the cell.</summary>
+    void RefreshUserProgress();
 }
 
 public abstract class TrophyMilestoneBase(ITrophyMilestoneData staticData, TrophyMilestoneState state) : ITrophyMilestone
@@ -42,7 +48,19 @@ public abstract class TrophyMilestoneBase(ITrophyMilestoneData staticData, Troph
 
     public bool isJustClaimed { get; set; }
 
+    public List<IIndicatorProgress>? ListUserProgresses { get; set; }
+
     public virtual void ChangeState(TrophyMilestoneState nextState) => State.Value = nextState;
+
+    public void AddUserProgressData(ISingleUserProgress singleUserProgress)
+    {
+        if (ListUserProgresses is [_, ..])
+            ListUserProgresses.Add(singleUserProgress);
+        else
+            ListUserProgresses = [singleUserProgress];
+    }
+
+    public void RefreshUserProgress() => ListUserProgresses?.Clear();
 
     public virtual bool CanClaim(out string error)
     {
@@ -102,7 +120,17 @@ public sealed class LeagueUpMilestone(
 public sealed class LeaderMilestone(int trophyRequire)
     : TrophyMilestoneBase(new TrophyMilestoneLeaderData(trophyRequire), TrophyMilestoneState.Locked)
 {
-    // TODO(events): add LeaderUser and SetLeaderUser, which moves the requirement to that user's trophies
+    public ISingleUserProgress? LeaderUser { get; private set; }
+
+    /// <summary>The leader's trophies become the milestone's requirement.</summary>
+    public void SetLeaderUser(ISingleUserProgress value)
+    {
+        LeaderUser = value;
+        ((TrophyMilestoneLeaderData)StaticData).SetTrophyRequire(value.Trophy);
+    }
+
+    public override float GetSizeRewardView() => 0;
+
     public override void ChangeState(TrophyMilestoneState nextState)
     {
     }
