@@ -66,8 +66,16 @@ public abstract partial class BaseDungeonLevelItemView : CellView
         var master = ServiceLocator.Get<PlayerGameDataMaster>();
         if (!master.playerData.IsAbleToUseCurrency(item.EntryCost, showUpSell: false))
         {
-            // TODO(shop): for Food open PopupRefillCurrency with the full cost; else offer the shop with the crystal header
-            Refuse("!!NOT_ENOUGH_RESOURCE");
+            if (item.EntryCost.Find(cost => master.playerData.GetResourceValue(cost.Name) < cost.Value) is { Name: "Food" } food)
+            {
+                PopupRefillCurrency.Show(food.Name, food.Value);
+            }
+            else
+            {
+                Refuse("!!NOT_ENOUGH_RESOURCE");
+                ShopView.Show(ShopTab.Market);
+            }
+
             return;
         }
 
