@@ -12,7 +12,7 @@ internal sealed class CurrencyRefillCall() : CallHandler<CurrencyRefillRequestPr
         var wallet = call.Player.Wallet;
         if (request.IsWatchAds)
         {
-            call.Player.State<AdViews>().Use(VideoOffer);
+            call.Player.State<AdViews>().Use(VideoOffer, call.Reply);
             wallet.Add(new Cost(request.Name, rule.Int("WatchAds")));
             return null;
         }
@@ -38,7 +38,7 @@ internal sealed class FreeResourceCall() : CallHandler<VideoAdsFreeResourceReque
         }
         else
         {
-            call.Player.State<AdViews>().Use(request.Id);
+            call.Player.State<AdViews>().Use(request.Id, call.Reply);
         }
 
         call.Player.Give(Cost.Parse(offer["Miscparam"]));

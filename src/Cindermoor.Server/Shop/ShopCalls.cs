@@ -60,7 +60,7 @@ internal sealed class ShopRefreshDailyCall() : CallHandler<ShopRefreshDailyReque
     protected override IMessage Handle(Call call, ShopRefreshDailyRequestProto request)
     {
         if (request.IsWatchAds)
-            call.Player.State<AdViews>().Use("free_shop_refresh");
+            call.Player.State<AdViews>().Use("free_shop_refresh", call.Reply);
         else
             call.Player.Wallet.Pay(Cost.Parse(call.Tables.Tuning["RefreshShopReStockCost"]));
 
