@@ -159,6 +159,25 @@ public sealed class DungeonJourneys
         });
 
     [Fact]
+    public void AWinInAWeekThatTurnedBeforeTheStartIsKept() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Request<StartDungeonAPIHandler>(Warrens, 1);
+        game.Request<DungeonEndAPIHandler>(Warrens, 1, true, 100, 600, 5, 1000);
+        game.DismissLevelUps();
+
+        // The client has not looked at the list since the week turned when the next start reaches the server.
+        AdvanceToJustBefore(game, Warrens, window => window.endTimeInSecond);
+        game.Advance(TimeSpan.FromMinutes(2));
+        game.Request<StartDungeonAPIHandler>(Warrens, 1);
+        game.Request<DungeonEndAPIHandler>(Warrens, 1, true, 100, 600, 5, 1000);
+        game.DismissLevelUps();
+
+        OpenList(game);
+        Assert.Equal(1, History.MaxLeveCompleted());
+    });
+
+    [Fact]
     public void ARunsEndShowsTheBestScoreBeforeItAsAPlainNumber() => Journey.Run(game =>
     {
         game.WaitForHome();
