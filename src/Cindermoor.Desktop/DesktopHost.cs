@@ -14,7 +14,8 @@ public sealed class DesktopHost : IDisposable
 
     public DesktopHost() => Audio.Connect(sound);
 
-    private static bool ShouldStop => Application.QuitRequested || Raylib.WindowShouldClose();
+    // A window destroyed from outside is a close request that came the hard way.
+    private static bool ShouldStop => Application.QuitRequested || Raylib.WindowShouldClose() || DisplayErrors.IsWindowLost;
 
     /// <summary>Runs frames until the window is closed or the game quits, then shuts the engine down.</summary>
     public void Run()
@@ -53,7 +54,7 @@ public sealed class DesktopHost : IDisposable
         {
             Thread.Sleep(MinimisedNap);
             Raylib.PollInputEvents();
-            if (Raylib.WindowShouldClose())
+            if (Raylib.WindowShouldClose() || DisplayErrors.IsWindowLost)
                 Application.Quit();
         }
 

@@ -25,6 +25,7 @@ public sealed class GameWindow : IDisposable
             | (verticalSync ? ConfigFlags.VSyncHint : 0)
             | (HasGraphicsCard() ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(width, height, Application.ProductName);
+        DisplayErrors.Watch();
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
         Raylib.SetMouseScale(1, 1);
