@@ -21,4 +21,19 @@ public sealed partial class GameDriver
         if (!keepsGreetings)
             this.DismissGreetings();
     }
+
+    /// <summary>Changes the language as the settings do, by building the main scene again once its texts are in.</summary>
+    public void SwitchLanguage(GameLanguage language)
+    {
+        var texts = ServiceLocator.Get<ILocalizationManager>();
+        if (texts.CurrentLanguage == language)
+            return;
+
+        var isRead = false;
+        texts.ChangeLanguage(language, () => isRead = true);
+        WaitUntil(() => isRead, what: $"the texts in {language}");
+        ServiceLocator.Get<GameSceneManager>().LoadMainScene();
+        Step();
+        WaitForHome();
+    }
 }
