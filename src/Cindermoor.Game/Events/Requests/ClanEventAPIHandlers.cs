@@ -5,7 +5,10 @@ using ContributionAnswer = Vexhollow.Devevez.Network.Proto.ClanRbeContributionRe
 
 namespace Vexhollow.Devevez;
 
-/// <summary>The board of a clan tournament. Arguments: event id, page, places above and below the clan, clan id, whether to show the change.</summary>
+/// <summary>
+/// The board of a clan tournament. Arguments: event id, page, places above and below the clan, clan id, whether to show the
+/// change.
+/// </summary>
 [GameAPI("008101")]
 public sealed class ClanRBELeaderBoardAPIHandler : BasePlatformAPIHandler
 {
@@ -27,7 +30,8 @@ public sealed class ClanRBELeaderBoardAPIHandler : BasePlatformAPIHandler
         }
 
         var answer = response.Data.Unpack<ClanBoardAnswer>();
-        Log.Info($"Event {arguments[0]} leaderboard rank={answer.RankInfo?.Rank} score={answer.RankInfo?.Score} {answer.Leaderboard.Count}");
+        Log.Info($"Event {arguments[0]} leaderboard rank={answer.RankInfo?.Rank} score={answer.RankInfo?.Score} "
+            + $"{answer.Leaderboard.Count}");
         ServiceLocator.Find<EventLeaderboardSignal>()?.Dispatch((string)arguments[0], answer, (bool)arguments[5]);
     }
 
@@ -68,7 +72,8 @@ public sealed class ClanRBEContributionAPIHandler : BasePlatformAPIHandler
             return;
         }
 
-        ServiceLocator.Find<ClanGetContributionInfoSuccessSignal>()?.Dispatch((string)arguments[1], response.Data.Unpack<ContributionAnswer>());
+        var answer = response.Data.Unpack<ContributionAnswer>();
+        ServiceLocator.Find<ClanGetContributionInfoSuccessSignal>()?.Dispatch((string)arguments[1], answer);
     }
 
     protected override void OnRequestFailed(BaseResponseProto response) => Log.Error(response.Code == ClanNotInEvent

@@ -29,7 +29,8 @@ public sealed class EventLeaderboardAPIHandler : BasePlatformAPIHandler
 
         var eventId = (string)arguments[0];
         var answer = response.Data.Unpack<EventLeaderBoardResponseProto>();
-        Log.Info($"Event {eventId} leaderboard rank={answer.RankInfo?.Rank} score={answer.RankInfo?.Score} {answer.Leaderboard.Count}");
+        Log.Info($"Event {eventId} leaderboard rank={answer.RankInfo?.Rank} score={answer.RankInfo?.Score} "
+            + $"{answer.Leaderboard.Count}");
         ServiceLocator.Find<EventLeaderboardSignal>()?.Dispatch(eventId, answer, true);
     }
 
