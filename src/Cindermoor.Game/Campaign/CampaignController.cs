@@ -147,8 +147,7 @@ public sealed class CampaignController
     public void RequestRefillFastForwardCurrentChapter(int level)
     {
         var price = new Cost(CampaignRefillFastForwardData.GetCurrentRefillCost(), CampaignRefillFastForwardData.RefillCurrency);
-        // Gems bought through the up-sell go on to pay for the refill.
-        if (Player.IsAbleToUseCurrency(price.Name, price.Value, showUpSell: true, onSold: () => RequestRefillFastForwardCurrentChapter(level)))
+        if (Player.IsAbleToUseCurrency(price, showUpSell: true))
         {
             Send<CampaignRefillAPIHandler>(CurrentSelectedChapter, DifficultySelecting.Value, level, price.Name, price.Value);
         }

@@ -22,3 +22,6 @@ public sealed class ShowSummonedHeroSignal : Signal<CharacterStatData?>;
 
 /// <summary>Carries the rectangle that the featured hero is aligned with.</summary>
 public sealed class SummonRoomStretchSignal : Signal<RectTransform>;
+
+/// <summary>The tutorial's cue that the player has picked the training banner of the first summon.</summary>
+public sealed class TutTriggerSelectedFTUEGacha : Signal;

@@ -106,7 +106,7 @@ public sealed class SummonCallTests : ServerTest
     [Fact]
     public void AnEndedBannerOrAMissingOptionIsRefused()
     {
-        Clock = new DateTime(2037, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        Clock = new DateTime(2030, 4, 1, 0, 0, 0, DateTimeKind.Utc);
         Server.Credit(playerId, "Gem", 1000);
 
         Assert.Equal(ErrorCode.InvalidInput, Client.Send("003001", new GachaOpenRequestProto { Id = Limited }).Code);

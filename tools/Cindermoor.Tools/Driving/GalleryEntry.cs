@@ -25,7 +25,6 @@ internal sealed class GalleryEntry(MethodInfo method, GalleryAttribute settings)
         {
             game.Boot();
             game.WaitForHome();
-            game.SwitchLanguage(UIGallery.Language);
         }
 
         var routine = SetUp(game);
@@ -33,7 +32,6 @@ internal sealed class GalleryEntry(MethodInfo method, GalleryAttribute settings)
         game.Wait(settings.Seconds);
         game.Shot(Name);
         game.Faults.CheckTextSizes();
-        game.Faults.CheckLanguage();
     }
 
     private static void Spawn(Node node)

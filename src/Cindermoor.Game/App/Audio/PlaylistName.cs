@@ -6,6 +6,9 @@ public static class PlaylistName
     public const string BaseView = "BaseView";
     public const string Battle = "Battle";
     public const string SummonRoom = "SummonRoom";
+
+    /// <summary>The turning of the prize ring, then the clunk of its stop.</summary>
+    public const string CarouselRolling = "CarouselRolling";
 }
 
 /// <summary>Music and stings. The defeat sting is the out-of-time sting, and the battle music relies on that.</summary>
@@ -23,4 +26,6 @@ public static class PlaylistSongName
     public const string stg_drvk_out_of_time = "stg_drvk_out_of_time";
     public const string mus_drvk_base_building = "mus_drvk_base_building";
     public const string stg_drvk_unlock_reward = "stg_drvk_unlock_reward";
+    public const string mus_drvk_carousel_rolling = "mus_drvk_carousel_rolling";
+    public const string stg_drvk_carousel_stop = "stg_drvk_carousel_stop";
 }

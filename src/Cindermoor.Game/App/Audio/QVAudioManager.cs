@@ -7,13 +7,19 @@ public sealed class QVAudioManager : IGameAudioManager
         (PlaylistName.BaseView, PlaylistSongName.mus_drvk_base_building),
         (PlaylistName.Battle, PlaylistSongName.mus_drvk_battle),
         (PlaylistName.SummonRoom, PlaylistSongName.mus_drvk_throne_room),
+        (PlaylistName.CarouselRolling, PlaylistSongName.mus_drvk_carousel_rolling),
+        (PlaylistName.CarouselRolling, PlaylistSongName.stg_drvk_carousel_stop),
     ];
 
     public QVAudioManager()
     {
-        foreach (var (playlist, song) in Themes)
+        foreach (var (playlist, _) in Themes)
         {
             Audio.Playlist(playlist).Songs.Clear();
+        }
+
+        foreach (var (playlist, song) in Themes)
+        {
             Audio.Playlist(playlist).Songs.Add(song);
         }
 

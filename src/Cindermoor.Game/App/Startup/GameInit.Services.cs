@@ -12,14 +12,6 @@ public sealed partial class GameInit
         removals.Add(ServiceLocator.Unset<T>);
     }
 
-    /// <summary>Registers a service that holds timers or listeners of its own, which it gives up at the reload.</summary>
-    private T RegisterDisposable<T>(T service) where T : class, IDisposable
-    {
-        Register(service);
-        removals.Add(service.Dispose);
-        return service;
-    }
-
     private void RegisterServices()
     {
         RegisterCore();
@@ -124,7 +116,7 @@ public sealed partial class GameInit
     {
         Register(new GetAvatarSignal());
         Register(new TapAvatarIcon());
-        Register(new PurchaseAvatarSuccess());
+        // TODO(shop): Register(new PurchaseAvatarSuccess());
         ServiceLocator.Set(new UpdateBasePowerSignal());
         Register(new FreeResourceSignal());
         Register(new ShowPopupPurchaseSuccessSignal());
@@ -176,8 +168,8 @@ public sealed partial class GameInit
     private void RegisterOffersAndTutorial()
     {
         Register(new LimitedOfferLoadDataSignal());
-        Register<ILimitedOfferSlotsData>(RegisterDisposable(new LimitedOfferSlotsData()));
-        Register(new LimitedOfferController());
+        // TODO(shop): Register<ILimitedOfferSlotsData>(new LimitedOfferSlotsData());
+        // TODO(shop): Register(new LimitedOfferController());
         Register(new TutorialTaskController());
         Register(new TutorialStepController());
         Register(new TutorialActionController());
@@ -218,25 +210,16 @@ public sealed partial class GameInit
         Register(new ChatGetGlobalChannelsSuccessSignal());
         Register(new ChatChangeGlobalChannelSuccessSignal());
         Register(new CampaignHasClaimableMilestoneSignal());
-        RegisterDisposable(new CalendarsController());
+        // TODO(shop): Register(new CalendarsController());
     }
 
     private void InitShopServices()
     {
-        Register(new ShopPurchaseSuccessSignal());
-        Register(new ShopPurchaseFailSignal());
-        Register(new ShopRemovePackageSignal());
-        Register(new ShopRestockPackageSignal());
-        Register(new ShopLoadDataSignal());
-        Register(new UpdateLastRefreshFriendShopTimeSignal());
-        Register(new ShopAddPackageSignal());
-        Register(new ShopUpdateDailyOfferSignal());
-        Register(new ShopUpdateDailyStockSignal());
-        Register(new ShopPurchaseSuccessPopupSignal());
+        // TODO(shop): set the signals ShopPurchaseSuccess, ShopPurchaseFail, ShopRemovePackage, ShopRestockPackage, ShopLoadData
+        // TODO(shop): set UpdateLastRefreshFriendShopTime, ShopAddPackage, ShopUpdateDailyOffer and ShopUpdateDailyStock
+        // TODO(shop): ServiceLocator.Set(new ShopPurchaseSuccessPopupSignal());
         ServiceLocator.Set(new UpSellSignal());
-        Bind<UpSellSignal>(ServiceLocator.SetAndGet(new UpSellCommand()));
-        RegisterDisposable(new IAPServices(ServiceLocator.Get<IAPItemDatabase>())).InitializePurchasing();
-        RegisterDisposable(new ShopController());
+        // TODO(shop): Bind<UpSellSignal>(ServiceLocator.SetAndGet(new UpSellCommand())), then set a new ShopController
         ServiceLocator.Set(new UpdateSingleRuneSignal());
         ServiceLocator.Set(new UpdateRuneSignal());
         Register(new GameQueueActionServices());
@@ -259,6 +242,6 @@ public sealed partial class GameInit
         ServiceLocator.Unset<CampaignClaimMilestoneSuccessSignal>();
         ServiceLocator.Unset<CampaignFastForwardSuccessSignal>();
         ServiceLocator.Unset<CampaignRefillSuccessSignal>();
-        ServiceLocator.Unset<LoginRewardFetchSuccessSignal>();
+        // TODO(shop): ServiceLocator.Unset<LoginRewardFetchSuccessSignal>();
     }
 }

@@ -72,11 +72,11 @@ public sealed partial class GameSceneManager
         });
     }
 
-    // TODO(summon): hand the registered GachaMachine to onComplete
-    public void LoadGachaScene(Action? onComplete)
+    /// <summary>Swaps the hall for the pull room, and hands over the machine that stands in it.</summary>
+    public void LoadGachaScene(Action<GachaMachine?>? onComplete)
     {
         UnloadScene(SceneName.MAIN_ENV, unloadAssets: true, gcCollect: true);
-        Main.LoadScenesAsync(GameBundles.MainScenes, [SceneName.MAIN_GACHA], onComplete);
+        Main.LoadScenesAsync(GameBundles.MainScenes, [SceneName.MAIN_GACHA], () => onComplete?.Invoke(ServiceLocator.Find<GachaMachine>()));
     }
 
     public void UnloadGachaScene(Action? onComplete, bool fadeOut = true)

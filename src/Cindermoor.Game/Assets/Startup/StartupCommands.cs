@@ -10,7 +10,7 @@ public sealed class LoadMainUICommand : BaseCommand
     public static void LoadSceneComplete()
     {
         LoadingTimeTracker.EndTrack(LoadTime.LoadScene);
-        ServiceLocator.Find<ShopController>()?.PreLoadODLImages();
+        // TODO(shop): ShopController.PreLoadODLImages(), the pictures of today's offers
     }
 
     public static IEnumerator DelayShowMainUI()

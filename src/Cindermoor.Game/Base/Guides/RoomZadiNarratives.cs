@@ -28,9 +28,21 @@ public sealed class HeroRoomZadiNarrative : RoomZadiNarrative<HeroRoomZadiNarrat
     public void OnCheckPlayVictoryAnimation() => PlayVictoryAnimation();
 }
 
-// TODO(summon): hide the FeaturedHeroPreview in ZoomIn and show it again in ZoomOut
+/// <summary>The guide of the summon room, who stands by the door of the hall. The featured hero steps aside while he speaks.</summary>
 public sealed class SummoningZadiNarrative : RoomZadiNarrative<SummoningZadiNarrative>
 {
+    public override void ZoomIn(Action onZoomed)
+    {
+        ServiceLocator.Find<FeaturedHeroPreview>()?.Object.SetActive(false);
+        base.ZoomIn(onZoomed);
+    }
+
+    public override void ZoomOut()
+    {
+        base.ZoomOut();
+        ServiceLocator.Find<FeaturedHeroPreview>()?.Object.SetActive(true);
+    }
+
     public void OnMoveToPullRoom(bool isEntering)
     {
         if (isEntering)

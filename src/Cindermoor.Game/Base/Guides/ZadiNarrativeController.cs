@@ -15,7 +15,8 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
     internal float localYExclamationMark;
     internal Vector3 zoomedCameraPosition;
 
-    private readonly Vector3 originalCameraPosition = new(0, 1.5f, 0.2f);
+    /// <summary>Where the camera stood before it zoomed in, to which it returns.</summary>
+    private Vector3 originalCameraPosition = new(0, 1.5f, 0.2f);
     private float restingYExclamationMark;
 
     public enum State
@@ -79,7 +80,8 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
         ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(true);
         SetInterfaceActive(false);
         state = State.ZoomingIn;
-        threeDCamera!.Transform.TweenLocalMove(zoomedCameraPosition, ZoomSeconds).OnComplete(() =>
+        originalCameraPosition = threeDCamera!.Transform.LocalPosition;
+        threeDCamera.Transform.TweenLocalMove(zoomedCameraPosition, ZoomSeconds).OnComplete(() =>
         {
             StartRoutine(DelayTapContinue());
             onZoomed();

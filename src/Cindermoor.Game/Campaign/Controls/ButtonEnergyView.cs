@@ -34,12 +34,7 @@ public sealed class ButtonEnergyView : Component
                 return;
             }
 
-            if (ServiceLocator.Find<ShopPackageDatabase>()?.GetDataById(MiscParams.Get("ShopPackageEnergyId")) is { } energy)
-            {
-                ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupPurchaseConfirm>(energy);
-                return;
-            }
-
+            // TODO(shop): show PopupPurchaseConfirm with the package named by the tuning value "ShopPackageEnergyId"
             ServiceLocator.Get<ToastMessage>().ShowMessage("!!NOT_ENOUGH_RESOURCE");
         });
     }

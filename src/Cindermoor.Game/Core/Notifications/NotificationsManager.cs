@@ -55,15 +55,7 @@ public sealed class NotificationsManager : Component
             RemindOfStarChest(starChest);
         }
 
-        if (ServiceLocator.Find<ShopController>() is { } shop)
-        {
-            RemindOfRestock(shop.NextDailyRestock);
-        }
-        else
-        {
-            Log.Info("Shop Control has not instance");
-        }
-
+        // TODO(shop): RemindOfRestock(ShopController.NextDailyRestock), or log "Shop Control has not instance" when it is unset
         RemindOfStores();
 
         if (ServiceLocator.Find<EventController>() is { } events)

@@ -68,12 +68,12 @@ public sealed class CharacterGacha
 
     private Dictionary<int, List<int>> ParseFeature()
     {
-        Log.Error($"featureString \"{featureString}\"");
         var featured = new Dictionary<int, List<int>>();
         foreach (var (poolId, items) in GachaPoolId.Zip(featureString.Split(FEATURE_POOL_DELIM)))
         {
             featured.TryAdd(poolId, []);
-            foreach (var item in items.Split(FEATURE_ITEM_DELIM))
+            // A pool without featured rewards leaves its group empty.
+            foreach (var item in items.Split(FEATURE_ITEM_DELIM, StringSplitOptions.RemoveEmptyEntries))
             {
                 if (int.TryParse(item, CultureInfo.InvariantCulture, out var rewardId))
                 {

@@ -21,6 +21,5 @@ public class CMEventTask : EventTask
         Previous = 0;
     }
 
-    protected override IEventTask MakeClone() =>
-        new CMEventTask(StaticData, Event, PreviousTask, Current.Value, ClaimTime) { Model = this };
+    protected override IEventTask MakeClone() => new CMEventTask(StaticData, Event, PreviousTask, Current.Value, ClaimTime) { Model = this };
 }

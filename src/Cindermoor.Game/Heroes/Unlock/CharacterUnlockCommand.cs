@@ -35,8 +35,8 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
     private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
     private static Transform? HallCamera => ServiceLocator.Find<MainEnvCamRef>()?.Transform;
 
-    // TODO(summon): and while it is the SummonInfoPanelView
-    private static bool IsRoomInHall => ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is HeroRoomScreen;
+    private static bool IsRoomInHall =>
+        ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is HeroRoomScreen or SummonInfoPanelView;
 
     /// <summary>Presents the waiting heroes, if there are any, and then calls back.</summary>
     public static void ShowCharacterUnlock(Action? onFinish)

@@ -7,7 +7,6 @@ public sealed partial class MainModeView
 
     private const float StripBottom = 84;
 
-    // TODO(summon): show the summon button
     // TODO(inbox): show the battle-log button
     // TODO(events): add the event button with its badges, the quest button and the leaderboard shortcut
     internal static Node Layout(MainModeView view)
@@ -16,26 +15,16 @@ public sealed partial class MainModeView
             Node.Of<ZadiMessageAdsBillboard>(ZadiMessageAdsBillboard.Layout)
                 .Configure<ZadiMessageAdsBillboard>(board => board.mascotPosition = BaseVillage.MascotSpot),
             Kit.Column(
-                Kit.IconButton("ButtonSummon", Icons.Crystal, Tone.Magic).Inactive().Into(out view.btnSummon),
+                Kit.IconButton("ButtonSummon", Icons.Crystal, Tone.Magic)
+                    .Children(Node.Of<SummonRoomNotification>(BadgeNotification.Layout).At(Anchor.TopRight, 8, 8))
+                    .Into(out view.btnSummon),
                 Kit.IconButton("ButtonBattleLog", Icons.Scroll).Inactive().Into(out view.btnBattleLog))
-                    .At(Anchor.TopRight, -16, -96),
-            OfferButtons(view));
+                    .At(Anchor.TopRight, -16, -96));
         root.Children(Strip(view), Node.Of<ChestToolTipView>(ChestToolTipView.Layout));
         root.Children(Node.Of<BaseUICardUnlock>(BaseUICardUnlock.Layout));
         view.SetScreenID(ScreenManager.SCREEN_ID_BASE_MAIN);
         return root;
     }
-
-    /// <summary>Under the profile bar: the login calendar, the free gems and the limited offers, top down.</summary>
-    private static Node OfferButtons(MainModeView view) =>
-        Kit.Column(
-            [
-                Node.Of<ButtonOpenLoginReward>(ButtonOpenLoginReward.Layout),
-                Node.Of<ButtonFreeGemView>(ButtonFreeGemView.Layout).Inactive().Into(out view.buttonFreeGem),
-                .. Enumerable.Range(1, LimitedOfferSlotsData.MaxSlotCount)
-                    .Select(slot => Node.Of<LimitedOfferSlotView>(offer => LimitedOfferSlotView.Layout(offer, slot))),
-            ])
-            .Named("OfferButtons").Gap(Kit.Gap).At(Anchor.TopLeft, 24, -112).With<SendLimitedOfferRequestHandler>();
 
     private static Node Strip(MainModeView view)
     {
@@ -58,7 +47,6 @@ public sealed partial class MainModeView
         var starChest = Area("StarChestArea");
         var chests = Area("NormalChestArea");
 
-        // TODO(summon): add the summon banner (CurvedBaseUI) to `summon` and the summoning-room card to `starChest`
         // TODO(events): add the tournament card to `news`, the challenge and league cards to `league`, achievements to `clan`
         // TODO(clan): add the clan card to `clan`
         news.Children(Node.Of<GameNewBaseUICard>(GameNewBaseUICard.Layout));

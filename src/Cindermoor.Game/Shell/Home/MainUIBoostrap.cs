@@ -30,7 +30,8 @@ public sealed partial class MainUIBoostrap : SceneService<MainUIBoostrap>
         RegisterRunes();
         RegisterSummoning();
         RegisterInbox();
-        ServiceLocator.Find<CalendarsController>()?.Refresh();
+
+        // TODO(shop): refresh the login-reward calendars with CalendarsController.Refresh
     }
 
     protected override void OnDestroy()

@@ -15,17 +15,38 @@ public static class HallScene
     private static readonly Paint Dusk = 0xffb45c;
 
     // TODO(heroes): stand the HeroRoomZadiNarrative and the ThroneRoomZadiNarrative in the hall
-    // TODO(summon): stand the SummoningZadiNarrative by the door
+    /// <summary>The guide of the summon room, whose narratives are those of this guide id.</summary>
+    private const int SummoningGuideId = 2;
+
     [Scene(SceneName.MAIN_ENV, GameBundles.MainScenes)]
     private static Node Build() =>
         new(SceneName.MAIN_ENV,
-            new Node("Hall", Walls(), Node.Of<ThroneRoomEnviroment>(Door), Node.Of<HeroElementsView>(HeroElementsView.Layout))
+            new Node("Hall", Walls(), Node.Of<ThroneRoomEnviroment>(Door), Node.Of<HeroElementsView>(HeroElementsView.Layout),
+                    SummoningGuide())
                 .Position(Centre));
 
     [Template("Prefabs/MainEnvCam", GameBundles.Common)]
     private static Node Eye() => new Node("MainEnvCam").Position(Centre + new Vector3(0, 1.5f, 0.2f))
         .With(new Camera { Depth = 2, FieldOfView = 45, FarClip = 60, CullingMask = ~(1 << Layers.UI) })
         .With<MainEnvCamRef>();
+
+    private static Node SummoningGuide()
+    {
+        var spot = new Vector3(1.6f, 0, 1.2f - Radius);
+        var guide = new SummoningZadiNarrative
+        {
+            zadiId = SummoningGuideId,
+            localYExclamationMark = 3.1f,
+            colliderTrigger = new BoxCollider { Center = new Vector3(0, 1.6f, 0), Size = new Vector3(1.6f, 3.2f, 1.2f) },
+            zoomedCameraPosition = Centre + spot + new Vector3(-0.6f, 2.2f, 3.4f),
+        };
+        return Villagers.Animated(FigureKind.Mage, ElementType.Dark, out guide.zadiAnimator).Named("SummoningGuide").Position(spot)
+            .Children(
+                new Sculpt().Egg(Paint.Gold, 0, 0.62f, 0, 0.34f, 0.8f, 0.34f).Ball(Paint.Gold, 0, 0, 0, 0.3f).ToNode("ExclamationMark")
+                    .Position(0, 2.8f).Inactive().Into(out guide.exclamationGameObject),
+                new Node("MessageAnchor").Position(-1, 1.5f).Into(out guide.messageAnchor))
+            .With(guide.colliderTrigger).With(guide);
+    }
 
     private static Node Walls()
     {

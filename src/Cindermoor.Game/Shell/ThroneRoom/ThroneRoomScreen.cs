@@ -54,7 +54,6 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
     }
 
     // TODO(settings): half a second after every open but the first, call RateGameController.OpenRateGamePopup(true)
-    // TODO(summon): show the summon banner with CurvedBaseUI.OnShow
     public override void Open()
     {
         ServiceLocator.Find<MainUICamRef>()?.ChangeCameraProjection(false);
@@ -86,15 +85,10 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
     }
 
     // TODO(inbox): poll the home counters now and every minute while on top (OnSendAPICheckThroneRoom)
+    // TODO(shop): retry pending purchases now and every minute, and offer CheckShopFreeTip
     protected override void OnStart()
     {
         base.OnStart();
-        if (!TutorialManager.IsFTUE)
-        {
-            StartRoutine(RetryPendingPurchases());
-        }
-
-        ServiceLocator.Find<TopBarRightButtonsView>()?.CheckShopFreeTip();
         ServiceLocator.Get<BaseBuildingModeChangeSignal>().AddListener(OnChangeBaseBuildingMode);
         ServiceLocator.Get<OpenListCharactersSignal>().AddListener(OnOpenCharacterList);
         BtnBuildToggle.SetData(
@@ -119,16 +113,6 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
         ServiceLocator.Unset<ThroneRoomScreen>();
         ServiceLocator.Find<BaseBuildingModeChangeSignal>()?.RemoveListener(OnChangeBaseBuildingMode);
         ServiceLocator.Find<OpenListCharactersSignal>()?.RemoveListener(OnOpenCharacterList);
-    }
-
-    /// <summary>Store purchases that the server has not credited are sent again, now and every minute.</summary>
-    private static IEnumerator RetryPendingPurchases()
-    {
-        while (true)
-        {
-            ServiceLocator.Find<ShopController>()?.CheckPendingIAP();
-            yield return Wait.RealSeconds(60);
-        }
     }
 
     private static void Follow(string link) => ServiceLocator.Get<IDeepLinkService>().DeepLink(link);

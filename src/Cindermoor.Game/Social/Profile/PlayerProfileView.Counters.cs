@@ -55,8 +55,7 @@ public sealed partial class PlayerProfileView
 
     private static bool IsScreenQuiet()
     {
-        // TODO(summon): SummonInfoPanelView is a quiet screen too
-        return ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen is MainModeView or BuildModeView
+        return ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen is MainModeView or BuildModeView or SummonInfoPanelView
             && !ServiceLocator.Get<IGamePopupManager>().IsAnyPopupOpen;
     }
 

@@ -29,8 +29,7 @@ public sealed partial class PlayerProfileView : View
 
     public void OnScreenChange(Screen screen)
     {
-        // TODO(summon): the same on SummonInfoPanelView
-        if (screen is HeroRoomScreen)
+        if (screen is HeroRoomScreen or SummonInfoPanelView)
         {
             SetActiveCurrencyView(CurrencyData.FOOD, false);
             SetActiveCurrencyView(CurrencyData.ENERGY, false);
@@ -110,7 +109,7 @@ public sealed partial class PlayerProfileView : View
         ServiceLocator.Find<ClosePopupSignal>()?.AddListener(OnPopupClosed);
 
         // TODO(settings): make the player's plate btnPlayerProfile; OpenPlayerInformationPopup shows PlayerInfoPopupView
-        ServiceLocator.Find<ShopController>()?.CheckSaleOffOffer();
+        // TODO(shop): ask ShopController.CheckSaleOffOffer
     }
 
     protected override void OnDestroy()

@@ -27,6 +27,12 @@ public sealed class GachaResultInfo(
 
     public int AfterAmount { get; set; }
 
+    public GachaResultInfo Copy() => new(Type, Amount, Data, ReferenceData, Star, rootData, Rarity)
+    {
+        BeforeAmount = BeforeAmount,
+        AfterAmount = AfterAmount,
+    };
+
     /// <summary>True for the reward of the pool that this result was drawn from.</summary>
     public bool IsReward(GachaRewardInfo reward) => reward.Type == Type && Equals(reward.Data, Data) && reward.Amount == Amount;
 

@@ -1,5 +1,7 @@
 namespace Vexhollow.Devevez;
 
+// TODO(shop): add PopupClaimedResourceSuccess on PopupPurchaseSuccess: merge equal items, five to a row
+
 /// <summary>Confirms one claimed reward.</summary>
 public sealed class PopupClaimedRewardInfo : PopupCurrencyInfoView
 {

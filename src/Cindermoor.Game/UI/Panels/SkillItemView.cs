@@ -8,5 +8,3 @@ public sealed class SkillItemView
 
     public void SetData(string name, Sprite? icon) => (txtName.Text, this.icon.Sprite) = (name, icon);
 }
-
-// TODO(summon): add HeroClickView: a tap on a hero's model in the summoning room opens CharacterStaticInfoPopupView([hero id, 1])

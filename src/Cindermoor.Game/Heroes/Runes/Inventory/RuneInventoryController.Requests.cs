@@ -88,8 +88,7 @@ public sealed partial class RuneInventoryController
             showBtnClose: true,
             isCloseByBlurBg: true);
 
-        // TODO(summon): ask through PopupConfirmSummon, the confirmation that leaves the popup below it open
-        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCommonView>(question);
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupConfirmSummon>(question);
 
         void Confirm()
         {

@@ -1,0 +1,58 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>One prize on the ring above the machine: a frame of its rarity's colour and its icon.</summary>
+public sealed class CarouselItem : Component
+{
+    public const float ITEM_SIZE = 24;
+
+    /// <summary>World units of the icon's longer side.</summary>
+    private const float IconSide = 0.5f;
+
+    internal SpriteRenderer frame = null!;
+    internal SpriteRenderer currency = null!;
+
+    public GachaRewardInfo? Data { get; private set; }
+
+    public void SetData(GachaRewardInfo? data)
+    {
+        if (data == null)
+        {
+            Log.Error("Data null...");
+            Object.SetActive(false);
+            return;
+        }
+
+        Data = data;
+        frame.Color = Palette.Of(Palette.ToneOf(data.PoolType.ToRarity()));
+        switch (data.Type)
+        {
+            case RewardType.Rune:
+                break;
+            case RewardType.Currency when data.Data is CharacterStatData hero && Figures.KindIn(hero.codeName) is { } kind:
+                Show(Portraits.Of(kind, hero.element));
+                break;
+            case RewardType.Currency or RewardType.Chest:
+                data.rootData.LoadIconSprite(Show);
+                break;
+            default:
+                Log.Error($"Not implemented for type {data.Type} yet");
+                break;
+        }
+    }
+
+    private void Show(Sprite? sprite)
+    {
+        if (!currency.Exists())
+            return;
+
+        if (sprite == null)
+        {
+            Log.Error($"No sprite for item {Data?.Type}  {Data?.Data}");
+            return;
+        }
+
+        currency.Sprite = sprite;
+        var side = Math.Max(sprite.Rect.Width, sprite.Rect.Height);
+        currency.Size = new Vector2(sprite.Rect.Width, sprite.Rect.Height) / side * IconSide;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Vexhollow.Devevez;
+
+public enum GachaMachineState
+{
+    NotLoaded,
+    Loading,
+    Loaded,
+}

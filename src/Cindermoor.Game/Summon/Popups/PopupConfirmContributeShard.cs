@@ -1,0 +1,48 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// A question with a "do not ask again" box. The right button is the answer, and is told the box's state; the left
+/// button, the close button, the background and any other closing count as the left answer, once.
+/// </summary>
+public sealed class PopupConfirmContributeShard : PopupCommonView
+{
+    internal Toggle toggleNotShowAgain = null!;
+
+    public override void FillData(object data)
+    {
+        base.FillData(data);
+        toggleNotShowAgain.IsOn = false;
+    }
+
+    public override void EventOk()
+    {
+        if (inputData is PopupConfirmContributeShardData data)
+        {
+            var answer = data.buttonRightAction;
+            var isOn = toggleNotShowAgain.IsOn;
+            data.btnRightAction.Clear();
+            data.btnRightAction.Add(() => answer?.Invoke(isOn));
+        }
+
+        base.EventOk();
+    }
+
+    [Popup]
+    internal static Node Layout(PopupConfirmContributeShard view) =>
+        Frame(view, Kit.Toggle("NotShowAgain", "!!DONT_SHOW_AGAIN").Into(out view.toggleNotShowAgain)).ScreenId("Summon:Contribute");
+
+    [Gallery("popup-confirm-contribute-shard", Boot = true)]
+    private static void Sample() => UIGallery.Popup<PopupConfirmContributeShard>(new PopupConfirmContributeShardData(
+        SubTypePopup.Not_Enough_Gold, "!!SHARD_CONTRIBUTION", UIText.Get("!!SURE_CONTRIBUTE_SHARDS", UIText.Get("!!CONTRIBUTE_TYPE", 3)),
+        "!!NO", "!!YES", null, _ => { }, showBtnClose: true));
+
+    /// <summary>The question; the right button's action is told whether the box was ticked.</summary>
+    public sealed class PopupConfirmContributeShardData(
+        SubTypePopup subTypePopup, string title, string content, string btnLeftText, string btnRightText, Action? btnLeftAction,
+        Action<bool>? buttonRightAction, bool showBtnClose)
+        : PopupCommonData(subTypePopup, title, content, btnLeftText, btnRightText, btnLeftAction: btnLeftAction,
+            showBtnClose: showBtnClose, isCloseByBlurBg: true)
+    {
+        public Action<bool>? buttonRightAction = buttonRightAction;
+    }
+}

@@ -1,0 +1,42 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The title of a pool type in the prize pool, on a band of its rarity's colour.</summary>
+public sealed class PopupDropChanceTitle : View
+{
+    internal Label textTitle = null!;
+    internal Image imageLeft = null!;
+    internal Image imageCenter = null!;
+    internal Image imageRight = null!;
+
+    public static RarityType PoolRarityType(GachaPoolType poolType) => poolType switch
+    {
+        GachaPoolType.Common => RarityType.Common,
+        GachaPoolType.Rare => RarityType.Rare,
+        GachaPoolType.Epic => RarityType.Epic,
+        GachaPoolType.Legendary or GachaPoolType.Featured => RarityType.Legendary,
+        _ => Unknown(poolType),
+    };
+
+    public void SetData(GachaPoolType poolType)
+    {
+        textTitle.Text = UIText.Get($"!!POOLTYPE_{poolType}".ToUpperInvariant());
+        var colour = Palette.Of(Palette.ToneOf(PoolRarityType(poolType)));
+        var isPrecious = poolType is GachaPoolType.Legendary or GachaPoolType.Featured;
+        imageCenter.Color = isPrecious ? Palette.Bright(Palette.ToneOf(RarityType.Legendary)) : colour;
+        (imageLeft.Color, imageRight.Color) = isPrecious ? (Paint.Gold.Color, Paint.Gold.Color) : (colour, colour);
+    }
+
+    internal static Node Layout(PopupDropChanceTitle view) =>
+        Kit.Row(
+                Kit.Surface("Left", Skins.Rounded).Size(72, 8).Into(out view.imageLeft),
+                Kit.Surface("Center", Skins.Pill, Kit.Title("", 22).Pad(16, 2).Into(out view.textTitle)).AsRow()
+                    .Into(out view.imageCenter),
+                Kit.Surface("Right", Skins.Rounded).Size(72, 8).Into(out view.imageRight))
+            .Named("PoolTitle").Gap(8).Height(40);
+
+    private static RarityType Unknown(GachaPoolType poolType)
+    {
+        Log.Error($"Unknown pool type {poolType}");
+        return RarityType.None;
+    }
+}

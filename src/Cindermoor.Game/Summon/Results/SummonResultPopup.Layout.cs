@@ -1,0 +1,46 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class SummonResultPopup
+{
+    private const float CellStep = 0.07f;
+
+    [Popup]
+    internal static Node Layout(SummonResultPopup view) =>
+        Kit.Dialog(view, "!!SUMMON_RESULTS",
+                Kit.Rect("Header").Size(0).Inactive().Into(out view.header),
+                Kit.List("Results", Node.Prototype<SummonResultItemsRow>(SummonResultItemsRow.Layout).Inactive()
+                        .Into(out view.rowTemplate))
+                    .ContentInto(out view.resultFrame).Into(out view.resultScroll).Size(816, 330),
+                Kit.Row(
+                        Kit.Button("Return", "!!RETURN", Tone.Neutral).Into(out view.buttonReturn),
+                        Kit.Button("SummonMore", Tone.Main,
+                                Kit.Column(
+                                        Kit.Row(Kit.ButtonCaption("!!SUMMON_MORE"), Kit.Title("", 26).Into(out view.summonMoreInfo))
+                                            .Gap(6),
+                                        Kit.Row(Node.Of<CurrencyIcon>(icon => CurrencyIcon.Layout(icon, 30))
+                                                .Into(out view.summonMoreCurrencyIcon),
+                                            Kit.Number("", 22).Into(out view.summonMoreCost))
+                                        .Gap(4).Pad(10, 2).With(new Image { Sprite = Skins.Pill }))
+                                    .Gap(2),
+                                Kit.Badge().Named("Affordable").Into(out view.summonMoreBadge).Into(out view.summonMoreCount))
+                            .Size(260, 96).Into(out view.buttonSummonMore).Named("SummonMoreBlock").Into(out view.summonMoreObj))
+                    .Named("Buttons").Gap(32),
+                ShowUp(view))
+            .ScreenId("Summon:Results");
+
+    /// <summary>Eight tracks of the popup's own, then one for each of the first twelve cells, which pop in one after another.</summary>
+    private static Node ShowUp(SummonResultPopup view) =>
+        new Node("ShowUp").WithTimeline(out view.showUpTimeline,
+        [
+            new AnimationTrack("Frame").On(() => view.Transform.FindDescendant("Frame")?.Object).Pulse(0, 0.25f, 1.03f),
+            new AnimationTrack("Return").On(() => view.buttonReturn).Fade(0.5f, 0.25f, 0, 1),
+            new AnimationTrack("More").On(() => view.buttonSummonMore).Fade(0.6f, 0.25f, 0, 1),
+            new AnimationTrack("MorePulse").On(() => view.buttonSummonMore).Pulse(1.4f, 0.4f, 1.06f),
+            new AnimationTrack("Badge").On(() => view.summonMoreBadge).PopIn(0.9f),
+            new Track("Fanfare").Sound(0.05, "sfx_drvk_end_battle_rewards"),
+            new AnimationTrack("List").On(() => view.resultScroll).Fade(0, 0.15f, 0, 1),
+            new Track("Settled").At(0.1 + (AnimatedCells * CellStep) + 0.3, "CellsShown"),
+            .. Enumerable.Range(0, AnimatedCells).Select(cell => (Track)new AnimationTrack($"Cell{cell}")
+                .Fade(0.1f + (cell * CellStep), 0.2f, 0, 1).PopIn(0.1f + (cell * CellStep), 0.35f)),
+        ]);
+}

@@ -1,0 +1,204 @@
+using System.Globalization;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// Everything that a summon gave, one cell a prize. From here the player goes back to the banners, or summons again with
+/// the banner's largest option without leaving the pull room. Data: the <see cref="SummonInfoPanelView"/>.
+/// </summary>
+public sealed partial class SummonResultPopup : BasePopupView
+{
+    public const int NUMBER_OF_COLUMNS = 6;
+
+    /// <summary>The output of the show-up timeline that animates the first cell; the next eleven follow.</summary>
+    public const int FirstCellOutput = 8;
+
+    public const int AnimatedCells = 12;
+
+    internal Button buttonReturn = null!;
+    internal Button buttonSummonMore = null!;
+    internal SceneObject summonMoreObj = null!;
+    internal Label summonMoreInfo = null!;
+    internal Label summonMoreCost = null!;
+    internal CurrencyIcon summonMoreCurrencyIcon = null!;
+    internal Label summonMoreCount = null!;
+    internal SceneObject summonMoreBadge = null!;
+    internal SummonResultItemsRow rowTemplate = null!;
+    internal RectTransform resultFrame = null!;
+    internal ScrollView resultScroll = null!;
+    internal TimelinePlayer showUpTimeline = null!;
+    internal SceneObject header = null!;
+
+    private readonly List<GachaResultInfo> summonResults = [];
+    private readonly List<GachaItemView> gachaItemsInTimeline = [];
+    private readonly List<SummonResultItemsRow> rows = [];
+    private SummonInfoPanelView? summonPanelView;
+    private int additionalSummonOption;
+    private bool keepsPullRoom;
+    private IDisposable? currencyListener;
+
+    public IReadOnlyList<GachaResultInfo> Results => summonResults;
+
+    /// <summary>
+    /// Merges results of one prize into a copy of the first, with the sum of their amounts. The summon's own records keep
+    /// what was answered, so that showing them again does not add them up twice.
+    /// </summary>
+    public static List<GachaResultInfo> Merge(IEnumerable<GachaResultInfo> results)
+    {
+        var merged = new List<GachaResultInfo>();
+        foreach (var result in results)
+        {
+            if (merged.Find(kept => kept.Type == result.Type && ReferenceEquals(kept.Data, result.Data)) is { } same)
+                same.Amount += result.Amount;
+            else
+                merged.Add(result.Copy());
+        }
+
+        return merged;
+    }
+
+    public static int GetNumberOfCells(int results) => (results + NUMBER_OF_COLUMNS - 1) / NUMBER_OF_COLUMNS;
+
+    public override void FillData(object data)
+    {
+        if (data is not SummonInfoPanelView panel)
+            return;
+
+        summonResults.Clear();
+        summonResults.AddRange(Merge(panel.SummonResults));
+        gachaItemsInTimeline.Clear();
+        summonPanelView = panel;
+        ReloadRows();
+        resultScroll.Vertical = GetNumberOfCells(summonResults.Count) > 2;
+        StartRoutine(DelayedUnbindItems());
+        FillSummonMore(panel);
+    }
+
+    /// <summary>Leaving the results leaves the pull room too, unless a new summon keeps it.</summary>
+    public override void Close()
+    {
+        var isLeaving = !IsClosed && !IsClosing && !keepsPullRoom;
+        keepsPullRoom = false;
+        base.Close();
+        if (isLeaving)
+            ServiceLocator.Find<PullRoomView>()?.CloseSummonRoom();
+    }
+
+    public void SummonMore() => summonPanelView?.SummonDetailView.StartSummon(additionalSummonOption, true, CloseMe, () =>
+    {
+        keepsPullRoom = true;
+        CloseMe();
+    });
+
+    public void BindGachaItemToTimeline(GachaItemView item)
+    {
+        if (gachaItemsInTimeline.Count >= AnimatedCells)
+            return;
+
+        showUpTimeline.Bind(FirstCellOutput + gachaItemsInTimeline.Count, item.Object);
+        gachaItemsInTimeline.Add(item);
+    }
+
+    public void UnbindTimeline()
+    {
+        for (var output = FirstCellOutput; output < FirstCellOutput + AnimatedCells; output++)
+            showUpTimeline.Bind(output, null);
+    }
+
+    public IEnumerator DelayedUnbindItems()
+    {
+        yield return Wait.Seconds(2);
+        UnbindTimeline();
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        header.SetActive(true);
+    }
+
+    public override void OnHide()
+    {
+        base.OnHide();
+        header.SetActive(false);
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        showUpTimeline.Reset(0);
+        showUpTimeline.Play();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        buttonReturn.Clicked.RemoveAllListeners();
+        buttonReturn.Clicked.AddListener(CloseMe);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        summonMoreObj.SetActive(!TutorialManager.IsFTUE);
+        if (!TutorialManager.IsFTUE)
+            buttonSummonMore.Clicked.AddListener(SummonMore);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (!TutorialManager.IsFTUE)
+            buttonSummonMore.Clicked.RemoveListener(SummonMore);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        currencyListener?.Dispose();
+    }
+
+    private void ReloadRows()
+    {
+        rows.ForEach(row => Destroy(row.Object));
+        rows.Clear();
+        for (var row = 0; row < GetNumberOfCells(summonResults.Count); row++)
+        {
+            var cells = Instantiate(rowTemplate, resultFrame);
+            cells.Object.SetActive(true);
+            cells.SetData(summonResults, row * cells.rowCellViews.Length);
+            foreach (var cell in cells.rowCellViews.Where(cell => cell.Object.ActiveSelf))
+                BindGachaItemToTimeline(cell);
+            rows.Add(cells);
+        }
+    }
+
+    private void FillSummonMore(SummonInfoPanelView panel)
+    {
+        if (ServiceLocator.Get<GachaDatabase>().GetDataById(panel.CurrentSelectedGacha.Value) is not { } gacha)
+            return;
+
+        var option = additionalSummonOption = gacha.NumberOfPulls.Length - 1;
+        currencyListener?.Dispose();
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        var countsInAlternate = !player.IsAbleToUseCurrency(gacha.Currency, gacha.Cost[option], showUpSell: false)
+            && gacha.AltCurrency.Length > 0;
+        var (currency, price) = countsInAlternate ? (gacha.AltCurrency, gacha.AltCost[option]) : (gacha.Currency, gacha.Cost[option]);
+        summonMoreCost.Text = FormatNumberHelper.ConvertToCurrencyNumber(price);
+        summonMoreCurrencyIcon.SetIcon(currency, gacha.CurrencyCategory);
+        void Count(int held)
+        {
+            var times = price == 0 ? 0 : held / price;
+            summonMoreCost.Color = times < 1 ? Palette.TextBad : Color.White;
+            summonMoreBadge.SetActive(times > 0);
+            summonMoreCount.Text = FormatNumberHelper.ConvertToCurrencyNumber(times);
+        }
+
+        currencyListener = gacha.CurrencyCategory != CurrencyCategory.None
+            ? player.SubscribeResource(gacha.CurrencyCategory, Count)
+            : player.SubscribeResource(currency, Count);
+        var bonus = gacha.NumberOfPullsBonus.ElementAtOrDefault(option);
+        summonMoreInfo.Text = string.Format(CultureInfo.InvariantCulture, "{0}", gacha.NumberOfPulls[option])
+            + (bonus >= 1 ? string.Format(CultureInfo.InvariantCulture, "<color=green>+{0}</color>", bonus) : "");
+    }
+}

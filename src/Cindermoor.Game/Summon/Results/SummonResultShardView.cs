@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>How far a summon's shards bring a hero: the bar towards the next star or the unlock, with the shards added.</summary>
+public sealed class SummonResultShardView : BaseCharacterCardView
+{
+    internal Image arrowIcon = null!;
+    internal Label shardAmount = null!;
+    internal Label shardProgressAmount = null!;
+    internal Slider shardProgress = null!;
+    internal Image shardProgressGradient = null!;
+    internal Color gradientColorLockedLeft = Palette.Water;
+    internal Color gradientColorLockedRight = Palette.Water;
+    internal Color gradientColorUnlockLeft = Palette.Earth;
+    internal Color gradientColorUnlockRight = Palette.Earth;
+
+    private PlayerData? playerData;
+
+    /// <summary>The progress text: held of needed and what was added; "UNLOCK" for a locked hero that has enough.</summary>
+    public static string ProgressText(bool isUnlocked, int held, int needed, int added) => (isUnlocked, held < needed) switch
+    {
+        (true, _) => string.Format(CultureInfo.InvariantCulture, "{0} / {1} + <i><color=green>{2}</color></i>",
+            FormatNumberHelper.ConvertToCurrencyNumber(held), needed, FormatNumberHelper.ConvertToCurrencyNumber(added)),
+        (false, true) => FormatNumberHelper.ConvertToCurrencyNumber(held) + " / " + FormatNumberHelper.ConvertToCurrencyNumber(needed)
+            + " <i><color=green>+ " + FormatNumberHelper.ConvertToCurrencyNumber(added) + "</color></i>",
+        (false, false) => "UNLOCK",
+    };
+
+    public void SetData(Character character, int addedAmount)
+    {
+        SetStaticData(character.StaticData);
+        var cost = character.GetNextResource();
+        var needed = Math.Max(1, cost.Value);
+        var held = (int)(playerData ??= ServiceLocator.Get<PlayerGameDataMaster>().playerData).GetResourceValue(cost.Name);
+        var isShort = held < needed;
+        shardProgress.Value = isShort ? (float)held / needed : 1;
+        shardProgressAmount.Text = ProgressText(character.Unlocked, held, needed, addedAmount);
+        shardAmount.Text = "x" + FormatNumberHelper.ConvertToCurrencyNumber(addedAmount);
+        shardAmount.Color = ColorsRarityCollection.GetColorByRarity(character.StaticData.rarity)[0];
+        shardProgressGradient.Color = isShort ? gradientColorLockedLeft : gradientColorUnlockLeft;
+        arrowIcon.Object.SetActive(!isShort);
+    }
+
+    public override void Refresh()
+    {
+        if (StaticData is { rarity: RarityType.Common or RarityType.Rare })
+            shardAmount.Color = Color.White;
+    }
+
+    public override void SetStars()
+    {
+    }
+
+    public override void SetElement()
+    {
+    }
+
+    internal static Node Layout(SummonResultShardView view) =>
+        Kit.Column(
+                Kit.Row(
+                        Kit.Bar(out view.shardProgressGradient, Tone.Neutral,
+                                Kit.Caption("", 16).Fill().Into(out view.shardProgressAmount))
+                            .With(view.shardProgress = new Slider
+                            {
+                                FillRect = view.shardProgressGradient.RectTransform, Interactable = false, Transition = Transition.None,
+                            })
+                            .Size(112, 24),
+                        Kit.Icon(Icons.ArrowUp, 24).Into(out view.arrowIcon))
+                    .Gap(2),
+                Kit.Number("", 18).Named("Added").Into(out view.shardAmount))
+            .Named("ShardProgress").Gap(0);
+}

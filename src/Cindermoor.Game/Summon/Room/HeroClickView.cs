@@ -1,0 +1,13 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Makes a presented hero tappable: a tap opens what the hero is, at level 1.</summary>
+public sealed class HeroClickView : Component, IPointerClickHandler
+{
+    public CharacterStatData? Hero { get; set; }
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (Hero != null)
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<CharacterStaticInfoPopupView>(new object[] { Hero.id, 1 });
+    }
+}

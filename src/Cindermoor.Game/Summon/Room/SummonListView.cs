@@ -1,0 +1,169 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The banners on offer, the most important first: a full-size banner fills a row, half-size ones share one.</summary>
+public sealed class SummonListView : View
+{
+    public const float FullRowHeight = 285;
+    public const float HalfRowHeight = 220;
+
+    internal GachaView gachaTemplate = null!;
+    internal GachaRowView rowTemplate = null!;
+    internal RectTransform rowContainer = null!;
+    internal ScrollView summonScroller = null!;
+    internal Label textSummonNow = null!;
+
+    private readonly List<SceneObject> rows = [];
+    private IDisposable? leagueListener;
+
+    /// <summary>Each row holds one full-size banner, or two slots for half-size ones of which the second may be empty.</summary>
+    public List<List<CharacterGacha?>> GachaViewIds { get; } = [];
+
+    public List<GachaView> GachaViews { get; } = [];
+
+    public bool IsShowTraningGacha { get; private set; }
+
+    public ScrollView Scroller => summonScroller;
+
+    private static SummonInfoPanelView Panel => ServiceLocator.Get<SummonInfoPanelView>();
+
+    /// <summary>Forms the rows from banners in their order.</summary>
+    public static List<List<CharacterGacha?>> Arrange(IEnumerable<CharacterGacha> gachas)
+    {
+        var arranged = new List<List<CharacterGacha?>>();
+        List<CharacterGacha?>? open = null;
+        foreach (var gacha in gachas)
+        {
+            if (gacha.GachaBannerSize == GachaBannerSize.FullSize)
+            {
+                arranged.Add([gacha]);
+            }
+            else if (open == null)
+            {
+                open = [gacha, null];
+                arranged.Add(open);
+            }
+            else
+            {
+                open[1] = gacha;
+                open = null;
+            }
+        }
+
+        return arranged;
+    }
+
+    public static float GetCellViewSize(List<CharacterGacha?> row) => row.Count == 1 ? FullRowHeight : HalfRowHeight;
+
+    public void RefreshData()
+    {
+        if (ServiceLocator.Find<PlayerGameDataMaster>() is not { } master)
+            return;
+
+        var trainingId = MiscParams.GetInt(MiscParams.FTUE_GACHA_TRAINNING_ID);
+        IsShowTraningGacha = TutorialManager.IsFTUE && !TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeSummoning);
+        var gachas = ServiceLocator.Get<GachaDatabase>().Values
+            .Where(gacha => IsShowTraningGacha
+                ? gacha.Id == trainingId
+                : gacha.Id != trainingId && gacha.HasStarted() && !gacha.HasEnded()
+                    && (gacha.LeagueLevel <= 0 || gacha.LeagueLevel == master.playerData.League))
+            .OrderByDescending(gacha => gacha.Priority);
+        GachaViewIds.Clear();
+        GachaViewIds.AddRange(Arrange(gachas));
+        Build();
+        if (Panel.CurrentSelectedGacha.Value == -1 && GachaViews.Count > 0)
+            Panel.SelectGacha(GachaViews[0], playAnimation: false);
+    }
+
+    /// <summary>Runs when the room opens.</summary>
+    public void EnableWithCanvasGroup()
+    {
+        summonScroller.Enabled = true;
+        OnEnable();
+    }
+
+    public void JumpTo(int row)
+    {
+        LayoutSystem.Flush();
+        var top = GachaViewIds.Take(row).Sum(GetCellViewSize);
+        summonScroller.Content!.AnchoredPosition = summonScroller.Content.AnchoredPosition with { Y = top };
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ServiceLocator.Set(this);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        textSummonNow.Text = UIText.Get("!!SUMMON_NOW") + "!";
+        leagueListener = ServiceLocator.Get<PlayerGameDataMaster>().playerData.MaxLeague.Subscribe(_ => RefreshData());
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        GachaViews.ForEach(cell => cell.Refresh());
+        if (ServiceLocator.Find<SummonInfoPanelView>() is { CurrentSelectedGacha.Value: -1 } panel && GachaViews.Count > 0)
+            panel.SelectGacha(GachaViews[0], playAnimation: true);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        leagueListener?.Dispose();
+        ServiceLocator.Withdraw(this);
+    }
+
+    internal static Node Layout(SummonListView view) =>
+        Kit.Column(
+                Kit.Title("", 26).Named("SummonNow").Into(out view.textSummonNow),
+                Kit.List("Banners",
+                        Node.Prototype<GachaView>(GachaView.Layout).Inactive().Into(out view.gachaTemplate),
+                        Node.Prototype<GachaRowView>(GachaRowView.Layout).Inactive().Into(out view.rowTemplate))
+                    .ContentInto(out view.rowContainer).Into(out view.summonScroller).Grow())
+            .Named("SummonList").Gap(4).Width(496);
+
+    private void Build()
+    {
+        rows.ForEach(row => Destroy(row));
+        rows.Clear();
+        GachaViews.Clear();
+        foreach (var row in GachaViewIds)
+        {
+            if (row.Count == 1)
+            {
+                var cell = Instantiate(gachaTemplate, rowContainer);
+                cell.Object.SetActive(true);
+                Fill(cell, row[0]);
+                rows.Add(cell.Object);
+                continue;
+            }
+
+            var pair = Instantiate(rowTemplate, rowContainer);
+            pair.Object.SetActive(true);
+            foreach (var (cell, gacha) in pair.GachaViews.Zip(row))
+            {
+                cell.Object.SetActive(gacha != null);
+                Fill(cell, gacha);
+            }
+
+            rows.Add(pair.Object);
+        }
+    }
+
+    private void Fill(GachaView cell, CharacterGacha? gacha)
+    {
+        if (gacha != null)
+            cell.Object.Name = $"Banner_{gacha.CodeName}";
+        GachaViews.AddIfNotExist(cell);
+        cell.SetData(gacha);
+        cell.ButtonSelect.Clicked.RemoveAllListeners();
+        cell.ButtonSelect.Clicked.AddListener(() =>
+        {
+            if (!Panel.IsSelectingGacha(cell))
+                Panel.SelectGacha(cell, playAnimation: true);
+        });
+    }
+}

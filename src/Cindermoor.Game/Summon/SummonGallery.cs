@@ -1,0 +1,75 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The summon screens as a player sees them with a few shards to trade and a ten-pull just answered.</summary>
+internal static class SummonGallery
+{
+    private const int CommonBanner = 1;
+    private const int ShardBanner = 4;
+
+    private static SummonInfoPanelView Panel => ServiceLocator.Get<SummonInfoPanelView>();
+
+    [Gallery("summon-room", Boot = true, Seconds = 3)]
+    private static void Room() => ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<SummonInfoPanelView>();
+
+    [Gallery("summon-pull-room", Boot = true, Seconds = 6)]
+    private static IEnumerator PullRoom()
+    {
+        Room();
+        yield return Wait.Seconds(2.5f);
+        Select(CommonBanner);
+        Panel.KeepRewardsOfSummon();
+        Panel.StartSummon(1, TenPull());
+    }
+
+    [Gallery("summon-pull-room-reveal", Boot = true, Seconds = 14)]
+    private static IEnumerator Reveal()
+    {
+        yield return PullRoom();
+        yield return Wait.Seconds(3.5f);
+        for (var tap = 0; tap < 10; tap++)
+        {
+            InputFeed.MovePointer(new Vector2(Display.Width * (tap % 2 == 0 ? 0.3f : 0.7f), Display.Height * 0.5f));
+            InputFeed.PressPointer();
+            yield return null;
+            InputFeed.ReleasePointer();
+            yield return Wait.Seconds(0.15f);
+        }
+    }
+
+    [Gallery("popup-summon-results", Boot = true, Seconds = 3)]
+    private static void Results()
+    {
+        Room();
+        Select(CommonBanner);
+        Panel.SummonResults.Clear();
+        Panel.SummonResults.AddRange(SummonResults.Build(TenPull(), Panel.GachaRewardInfos));
+        UIGallery.Popup<SummonResultPopup>(Panel);
+    }
+
+    [Gallery("popup-summon-select-currency", Boot = true, Seconds = 2)]
+    private static void SelectCurrency()
+    {
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        foreach (var (name, amount) in new[] { ("Knight_Fire_Shard", 24), ("Piggy_Earth_Shard", 40), ("Bear_Light_Shard", 12) })
+            player.AddResources(name, amount, isForce: true);
+        var gacha = ServiceLocator.Get<GachaDatabase>()[ShardBanner];
+        UIGallery.Popup<PopupSelectCurrency>(new SelectCurrencyInfo(gacha.CurrencyCategory, 1, gacha.Cost[0], _ => { }));
+    }
+
+    /// <summary>Ten pulls of the common banner, one of each kind of prize that it gives.</summary>
+    private static GachaResourceItem TenPull()
+    {
+        var rewards = Panel.GachaRewardInfos;
+        var picks = new[] { 0, 3, 9, 12, 16, 17, 19, 20, 1, 24 }.Select(index => rewards[index % rewards.Count]);
+        var items = picks.Select(reward => reward.Type == RewardType.Chest
+            ? (IResourceItem)new ChestResourceItem(reward.rootData.ChestData!.Id, [new CurrencyResourceItem("Gold", 100)])
+            : new CurrencyResourceItem(reward.Name, reward.Amount) { BeforeAmount = 3, AfterAmount = 3 + reward.Amount });
+        return new GachaResourceItem(CommonBanner, 10, [.. items]);
+    }
+
+    private static void Select(int id)
+    {
+        var cell = ServiceLocator.Get<SummonListView>().GachaViews.First(view => view.Data?.Id == id);
+        Panel.SelectGacha(cell, playAnimation: false);
+    }
+}

@@ -1,0 +1,75 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class SummonPresentationTests : UITest
+{
+    public SummonPresentationTests() => SamplePlayer.Load();
+
+    private static GachaDatabase Gachas => ServiceLocator.Get<GachaDatabase>();
+
+    [Fact]
+    public void TheRevealSetsTheShardTimelineByTheOutputsThatItsLayoutKeeps()
+    {
+        Node.Of<PullRoomView>(PullRoomView.Layout).Into(out PullRoomView room).Spawn();
+        var outputs = room.heroShardTimeline.Timeline!.OutputTracks;
+
+        Assert.IsType<SliderTrack>(outputs[33]);
+        Assert.IsType<TMPUITextCounterTrack>(outputs[39]);
+        Assert.Equal(["UpArrowEffect", "StarEffect", "LastResult"], new[] { 20, 22, 38 }.Select(index => outputs[index].Name));
+        Assert.All(new[] { "FillEffect1", "FillEffect2", "Role1Active", "Role2Active" },
+            name => Assert.Single(outputs, track => track.Name == name));
+    }
+
+    [Fact]
+    public void TheResultsAnimateTheirFirstTwelveCellsThroughTheOutputsAfterTheFirstEight()
+    {
+        Node.Of<SummonResultPopup>(SummonResultPopup.Layout).Into(out SummonResultPopup popup).Spawn(PopupRoot.Transform);
+        var outputs = popup.showUpTimeline.Timeline!.OutputTracks;
+
+        Assert.Equal(SummonResultPopup.FirstCellOutput + SummonResultPopup.AnimatedCells, outputs.Count);
+        Assert.All(outputs.Skip(SummonResultPopup.FirstCellOutput), track => Assert.IsType<AnimationTrack>(track));
+    }
+
+    [Fact]
+    public void TheMoveIntoThePullRoomDrivesTheCameraByItsOutput()
+    {
+        Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Inactive().Into(out SummonInfoPanelView panel).Spawn();
+
+        Assert.Equal("Camera", panel.moveTimeline.Timeline!.OutputTracks[SummonInfoPanelView.CameraOutput].Name);
+    }
+
+    [Theory]
+    [InlineData(2, "23:1 23:2 23:3")]
+    [InlineData(3, "33:1 33:2")]
+    [InlineData(1, "14:1 14:2 14:3")]
+    public void ABannerFeaturesItsListedRewardsOrElseThoseOfItsRarestPool(int gachaId, string featured)
+    {
+        var gacha = Gachas[gachaId];
+        var rewards = gacha.GachaPoolId.SelectMany(pool => ServiceLocator.Get<GachaPoolDatabase>()[pool].GetRewardInfos()).ToList();
+
+        var chosen = SummonDetailView.FeaturedOf(gacha, rewards);
+
+        Assert.Equal(featured, string.Join(' ', chosen.Select(reward => $"{reward.PoolId}:{reward.Id}")));
+    }
+
+    [Fact]
+    public void ThePrizePoolListsTheRarestPoolsFirstInRowsOfFour()
+    {
+        var rows = SummonDropChancePopup.Arrange(Gachas[3]);
+
+        var titles = rows.Where(row => !row.IsItemsRow).Select(row => (GachaPoolType)row.Payload).ToList();
+        Assert.Equal([GachaPoolType.Featured, GachaPoolType.Epic, GachaPoolType.Rare], titles);
+        Assert.All(rows.Where(row => row.IsItemsRow), row => Assert.Equal(4, ((List<GachaRewardInfo?>)row.Payload).Count));
+        Assert.Equal(4, rows.Count(row => row.IsItemsRow));
+        Assert.Equal(2, ((List<GachaRewardInfo?>)rows[1].Payload).Count(reward => reward != null));
+    }
+
+    [Fact]
+    public void AHeroOfAShardResultShowsWhatTheShardsBringItTo()
+    {
+        Assert.Equal("12 / 30 + <i><color=green>5</color></i>", SummonResultShardView.ProgressText(true, 12, 30, 5));
+        Assert.Equal("12 / 30 <i><color=green>+ 5</color></i>", SummonResultShardView.ProgressText(false, 12, 30, 5));
+        Assert.Equal("UNLOCK", SummonResultShardView.ProgressText(false, 30, 30, 5));
+        Assert.Equal("1,000 / 1000 + <i><color=green>5</color></i>", SummonResultShardView.ProgressText(true, 1000, 1000, 5)
+            .Replace(FormatNumberHelper.ConvertToCurrencyNumber(1000), "1,000", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,195 @@
+using Cindermoor.Tools;
+
+namespace Cindermoor.Journeys;
+
+public sealed class SummonJourneys
+{
+    private const string Common = "Banner_COMMON_SUMMON";
+    private const string Shards = "Banner_SHARD_SUMMON";
+    private const string Results = "SummonResultPopup";
+    private const string Open = "003001";
+
+    private static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();
+    private static PlayerData Player => Master.playerData;
+    private static int Gold => Player.GetResourceValue(CurrencyData.GOLD);
+    private static int Gems => Player.GetResourceValue(CurrencyData.GEM);
+    private static SummonInfoPanelView Panel => ServiceLocator.Get<SummonInfoPanelView>();
+
+    [Fact]
+    public void OneAndTenPullsOfTheCommonBannerAreChargedOnceRevealedAndKept() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        var newcomers = ComeWithinAPullOfEveryHeroOfTheCommonBanner(game);
+        game.Tap("ButtonSummon");
+        game.Tap(Common);
+
+        var gold = Gold;
+        game.Tap("Options/Summon0");
+        var one = RevealEvery(game);
+        Assert.Single(one);
+        Assert.Equal(gold - 200 + WonOf(one, CurrencyData.GOLD), Gold);
+        game.Shot("summon-one-results");
+        game.Tap($"{Results}/Buttons/Return");
+        game.WaitUntilGone("PullRoom");
+        var presented = PresentNewHeroes(game);
+
+        gold = Gold;
+        game.Tap("Options/Summon1");
+        var ten = RevealEvery(game);
+        Assert.Equal(10, ten.Count);
+        Assert.Equal(gold - 1800 + WonOf(ten, CurrencyData.GOLD), Gold);
+        Assert.Equal(ten.DistinctBy(result => (result.Type, result.Data)).Count(), game.WaitFor<SummonResultPopup>().Results.Count);
+        game.Shot("summon-ten-results");
+        game.Tap($"{Results}/Buttons/Return");
+        Assert.Equal(2, game.Server.Switches.Requests.Count(code => code == Open));
+
+        // The pull room held back the presentation of the heroes that the shards unlocked.
+        var unlocked = newcomers.Where(id => Master.GetCharacterDataByStaticID(id)?.Unlocked == true).ToList();
+        Assert.NotEmpty(unlocked);
+        game.WaitUntilGone("PullRoom");
+        Assert.True(PresentNewHeroes(game) || presented, "no new hero was presented");
+        game.Shot("summon-back");
+        game.Key(InputKey.Escape);
+        game.WaitForHome();
+        Assert.All(unlocked, id => Assert.True(Master.GetCharacterDataByStaticID(id)!.Unlocked));
+    });
+
+    [Fact]
+    public void TheAlternateCurrencyPaysAfterAConfirmationAndShardsPayThroughTheirSelection() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        Spend(game, CurrencyData.GOLD, Gold - 100);
+        foreach (var (shards, amount) in new[] { ("Knight_Fire_Shard", 20), ("Piggy_Earth_Shard", 20) })
+        {
+            game.Server.Credit(Player.PlayerId, shards, amount);
+            Player.AddResources(shards, amount);
+        }
+
+        game.Tap("ButtonSummon");
+        game.Tap(Common);
+        var gems = Gems;
+        game.Tap("Options/Summon0");
+        game.Tap("PopupConfirmSummon/Buttons/Yes");
+        Assert.Single(RevealEvery(game));
+        Assert.Equal(gems - 30 + WonOf(Panel.SummonResults, CurrencyData.GEM), Gems);
+        Assert.Equal(100, Gold - WonOf(Panel.SummonResults, CurrencyData.GOLD));
+        game.Tap($"{Results}/Buttons/Return");
+        game.WaitUntilGone("PullRoom");
+
+        game.Tap(Shards);
+        game.WaitUntil(() => game.TextOf("SummonDetail/Heading") == UIText.Get("!!SHARD_SUMMON"));
+        game.Tap("Options/Summon0");
+        game.Tap("Card_Knight_Fire_Shard");
+        game.Tap("AddAll");
+        game.Tap("PopupConfirmContributeShard/NotShowAgain");
+        game.Tap("PopupConfirmContributeShard/Buttons/Yes");
+        game.Tap("Card_Piggy_Earth_Shard");
+        game.Tap("Add10");
+        game.Shot("summon-shards-picked");
+        game.Tap("PopupSelectCurrency/Summon");
+        Assert.Single(RevealEvery(game));
+        Assert.Equal(0, Player.GetResourceValue("Knight_Fire_Shard") - WonOf(Panel.SummonResults, "Knight_Fire_Shard"));
+        Assert.Equal(10, Player.GetResourceValue("Piggy_Earth_Shard") - WonOf(Panel.SummonResults, "Piggy_Earth_Shard"));
+        game.Tap($"{Results}/Buttons/Return");
+    });
+
+    [Fact]
+    public void TooLittleCurrencyIsRefusedWithoutARequestOrACharge() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        Spend(game, CurrencyData.GOLD, Gold - 100);
+        Spend(game, CurrencyData.GEM, Gems - 10);
+        game.Tap("ButtonSummon");
+        game.Tap(Common);
+
+        game.Tap("Options/Summon1");
+        game.Tap("PopupConfirmSummon/Buttons/Yes");
+        game.WaitUntil(() => game.IsShown("Toast/Plate") && game.TextOf("Toast/Plate") == UIText.Get("!!NOT_ENOUGH_RESOURCE"));
+        game.Tap("Options/Summon0");
+        game.Tap("PopupConfirmSummon/Buttons/No");
+        game.Wait(1);
+
+        Assert.DoesNotContain(Open, game.Server.Switches.Requests);
+        Assert.Equal((100, 10), (Gold, Gems));
+        Assert.False(game.IsShown("PullRoom"));
+    });
+
+    [Fact]
+    public void APullWhoseAnswerIsLostIsChargedOnceAndRevealed() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Tap("ButtonSummon");
+        game.Tap(Common);
+        var gold = Gold;
+
+        game.Server.Switches.LoseNextAnswer(Open);
+        game.Tap("Options/Summon1");
+        game.Tap("Buttons/Yes");
+        var results = RevealEvery(game);
+
+        Assert.Equal(10, results.Count);
+        Assert.Equal(gold - 1800 + WonOf(results, CurrencyData.GOLD), Gold);
+        Assert.Equal(2, game.Server.Switches.Requests.Count(code => code == Open));
+        game.Tap($"{Results}/Buttons/Return");
+    });
+
+    /// <summary>Taps the machine through every result, and returns the results once their popup shows.</summary>
+    private static List<GachaResultInfo> RevealEvery(GameDriver game)
+    {
+        game.WaitFor("PullRoom/Machine");
+        var results = Panel.SummonResults.ToList();
+        while (!game.IsShown(Results))
+        {
+            if (game.CanTap("PullRoom/TapArea"))
+                game.Tap("PullRoom/TapArea");
+            else if (game.CanTap("PullRoom/Machine"))
+                game.Tap("PullRoom/Machine");
+            game.Wait(0.4f);
+        }
+
+        game.WaitFor($"{Results}/Buttons/Return");
+        return results;
+    }
+
+    private static int WonOf(IEnumerable<GachaResultInfo> results, string currency) =>
+        results.Where(result => result.rootData?.name == currency).Sum(result => result.Amount);
+
+    private static void Spend(GameDriver game, string currency, int amount)
+    {
+        game.Server.Charge(Player.PlayerId, currency, amount);
+        Player.MinusResources(currency, amount);
+    }
+
+    /// <summary>Gives every hero of the common banner that the player lacks all but five of its shards.</summary>
+    private static List<int> ComeWithinAPullOfEveryHeroOfTheCommonBanner(GameDriver game)
+    {
+        var gacha = ServiceLocator.Get<GachaDatabase>()[1];
+        var heroes = gacha.GachaPoolId.SelectMany(pool => ServiceLocator.Get<GachaPoolDatabase>()[pool].GetRewardInfos())
+            .Select(reward => reward.Data).OfType<CharacterStatData>()
+            .Where(hero => Master.GetCharacterDataByStaticID(hero.id)?.Unlocked != true).Distinct().ToList();
+        foreach (var hero in heroes)
+        {
+            game.Server.Credit(Player.PlayerId, hero.UnlockCost.Name, hero.UnlockCost.Value - 5);
+            Player.AddResources(hero.UnlockCost.Name, hero.UnlockCost.Value - 5);
+        }
+
+        return [.. heroes.Select(hero => hero.id)];
+    }
+
+    /// <summary>Taps through the presentations of the heroes that came, if any are waiting.</summary>
+    private static bool PresentNewHeroes(GameDriver game)
+    {
+        if (!game.TryWaitUntil(() => game.CanTap("UpgradePanel/Continue"), 3))
+            return false;
+        game.Shot("summon-new-hero");
+        while (CharacterUnlockCommand.CharactersQueue.Count > 0)
+        {
+            game.Tap("UpgradePanel/Continue");
+            game.Reach("UpgradePanel/Continue");
+        }
+
+        game.Tap("UpgradePanel/Continue");
+        game.WaitUntilGone("UpgradePanel/Continue");
+        return true;
+    }
+}
