@@ -252,6 +252,8 @@ public sealed class PlayerBattleJourneys
         game.WaitUntilGone("CharacterCardActive0");
         game.Wait(1);
         game.Shot("party-filtered");
+        var all = game.Find("ButtonAllHeroes")!.RectTransform.ScreenRect;
+        Assert.True(game.Find("HeroFilter/Bar")!.RectTransform.ScreenRect.Contains(all.Center), "all heroes stands outside the bar");
         game.Tap("ButtonAllHeroes");
         game.Tap("CharacterCardActive0");
         game.Tap("ButtonConfirm");

@@ -11,12 +11,13 @@ public sealed partial class FillterStorageHero
     private RectTransform _filterAnimation = null!;
     private Image _filterDetail = null!;
 
-    /// <summary>The toggle button, with room at its left for the bar. The host also places <see cref="AllButton"/>.</summary>
+    /// <summary>The toggle button, with room at its left for the bar, whose first button takes the filter off.</summary>
     internal static Node Layout(FillterStorageHero view) =>
         Kit.Rect("HeroFilter",
                 Kit.Pill(Kit.Title("", 20)).At(Anchor.Right, -ToggleSize - 8, 0).Inactive().Into(out view._filterDetail),
                 Kit.Group("Track",
                         Kit.Group("Bar", Kit.Surface("Buttons", Skins.Strip,
+                                    view.AllButton(),
                                     Node.Prototype<FilterItem>(FilterItem.Layout).Inactive().Into(out view.fillterIcon))
                                 .AsRow(32).Size(OpenWidth - ClosedWidth, ToggleSize).At(Anchor.Right)
                                 .Into(out view._filterHolder))
@@ -28,13 +29,12 @@ public sealed partial class FillterStorageHero
                     .OnClick(view.OnOpenOrCloseButtonClick))
             .Size(ToggleSize + 4 - ClosedWidth, ToggleSize).With(view);
 
-    /// <summary>It is hidden at first, and slides in to the right of where the host puts it.</summary>
-    internal Node AllButton()
+    /// <summary>It is hidden while all heroes are shown, and takes the place of the chosen filter's button in the bar.</summary>
+    private Node AllButton()
     {
         _allButton = new FilterItem();
-        return Kit.Surface("ButtonAllHeroes", Skins.Card(Tone.Neutral),
-                Kit.Icon(Icons.People, 40).At(Anchor.Center).Into(out _allButton.icon))
-            .Size(ToggleSize).With(_allButton).Pressable().OnClick(OnAllButtonClick).Inactive();
+        return Kit.Icon(Icons.People, 48).Named("ButtonAllHeroes").Into(out _allButton.icon).Catching()
+            .With(_allButton).Pressable().OnClick(OnAllButtonClick).Inactive();
     }
 
     private Node ToggleIcon() => Kit.Icon(Icons.People, 44).At(Anchor.Center).Configure<Image>(_rightIcon.Add);

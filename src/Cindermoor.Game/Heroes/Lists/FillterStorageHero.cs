@@ -7,7 +7,6 @@ public sealed partial class FillterStorageHero : UIComponent
     private const float OpenWidth = 54;
     private const float ClosedWidth = -1110;
     private const float Seconds = 0.25f;
-    private const float offsetAllButton = 80;
     private const string AllIcon = "UI_Icon_Social";
 
     /// <summary>Is given the chosen row of the filter table, or 0 for all heroes.</summary>
@@ -15,14 +14,10 @@ public sealed partial class FillterStorageHero : UIComponent
 
     internal bool inSelectingParty;
 
-    /// <summary>The host's list, which makes room for the all-heroes button.</summary>
-    internal RectTransform _transScroll = null!;
-
     private readonly List<FilterItem> filterItem = [];
     private FilterItem? currentFilter;
     private Tween? filterTween;
     private Tween? allButtonTween;
-    private float allButtonShift;
     private bool isOpen;
     private bool lock_Input;
 
@@ -171,16 +166,18 @@ public sealed partial class FillterStorageHero : UIComponent
             _filterAnimation.SizeDelta with { X = open ? OpenWidth : ClosedWidth }, open ? 2 * Seconds : Seconds);
     }
 
+    /// <summary>The bar's row makes room for it, and it grows into its place as a filter's button shrinks out of its own.</summary>
     private void SlideAllButton(bool shown)
     {
+        allButtonTween?.Kill(complete: true);
+        if (shown == _allButton.Object.ActiveSelf)
+            return;
+
         _allButton.Object.SetActive(shown);
-        allButtonTween?.Kill();
-        allButtonTween = Tween.Value(allButtonShift, shown ? offsetAllButton : 0, Seconds, shift =>
+        if (shown)
         {
-            var step = new Vector2(shift - allButtonShift, 0);
-            allButtonShift = shift;
-            _allButton.RectTransform.AnchoredPosition += step;
-            _transScroll.AnchoredPosition += step;
-        }).SetTarget(this);
+            _allButton.Transform.LocalScale = new Vector3(0, 1, 1);
+            allButtonTween = _allButton.Transform.TweenScale(Vector3.One, Seconds).SetTarget(this);
+        }
     }
 }

@@ -74,12 +74,10 @@ public sealed partial class BattlePrepSelectingPartyPopup
             .ContentInto(out _storageTeamLayout).Into(out storageScroll).With<CanvasGroup>();
         var grid = _storageTeamLayout.GetComponent<GridLayout>()!;
         (grid.Spacing, grid.Padding, grid.Alignment) = (new Vector2(8, 28), new Padding(6, 6, 8, 28), Anchor.TopLeft);
-        _fillterStorageHero._transScroll = list.Object.RectTransform;
 
         var storage = Kit.Surface("Storage", Skins.Well,
             list.Fill(new Padding(10, 90, 8, 8)),
             Kit.Caption("!!NO_OTHER_HEROES", 22).Size(520, 80).Wrap().At(Anchor.Center).Into(out emptyStorage),
-            _fillterStorageHero.AllButton().At(Anchor.TopLeft, -66, -16),
             Node.Prototype<BattlePrepCharacterCardProcess>(BattlePrepCharacterCardProcess.Layout).Inactive()
                 .Into(out prepCharacterCard),
             Kit.Rect("FadeOut").WithAnimation(out filterTimelineFadeOut, Fade(1, 0)),
