@@ -5,16 +5,24 @@ namespace Cindermoor.Desktop;
 /// <summary>Runs the engine in real time, in a window with sound and input.</summary>
 public sealed class DesktopHost : IDisposable
 {
+    private const int UnknownDisplayRate = 60;
     private static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(50);
 
     private readonly GameWindow window = new();
     private readonly SoundOutput sound = new();
     private readonly WindowInput input = new();
-    private int frameRate;
 
     public DesktopHost() => Audio.Connect(sound);
 
-    private static bool ShouldStop => Application.QuitRequested || Raylib.WindowShouldClose();
+    /// <summary>Frames a second: the display's, or fewer if the game asks; none for as many as the machine can.</summary>
+    private static int FrameRate => Application.TargetFrameRate <= 0
+        ? 0
+        : Math.Min(Application.TargetFrameRate, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is > 0 and var rate
+            ? rate
+            : UnknownDisplayRate);
+
+    // A window destroyed from outside is a close request that came the hard way.
+    private static bool ShouldStop => Application.QuitRequested || Raylib.WindowShouldClose() || DisplayErrors.IsWindowLost;
 
     /// <summary>Runs frames until the window is closed or the game quits, then shuts the engine down.</summary>
     public void Run()
@@ -33,6 +41,7 @@ public sealed class DesktopHost : IDisposable
 
             // Only now has the clock caught up with the time away, which resuming code will want to read.
             Application.SetPaused(false);
+            WaitForNextFrame(now);
         }
 
         Application.Shutdown();
@@ -53,11 +62,18 @@ public sealed class DesktopHost : IDisposable
         {
             Thread.Sleep(MinimisedNap);
             Raylib.PollInputEvents();
-            if (Raylib.WindowShouldClose())
+            if (Raylib.WindowShouldClose() || DisplayErrors.IsWindowLost)
                 Application.Quit();
         }
 
         sound.SetPaused(false);
+    }
+
+    /// <summary>Paces the frames here, since a frame that changed nothing ends without the window library's wait.</summary>
+    private static void WaitForNextFrame(long frameStart)
+    {
+        if (FrameRate is > 0 and var rate && 1.0 / rate - Stopwatch.GetElapsedTime(frameStart).TotalSeconds is > 0 and var left)
+            Raylib.WaitTime(left);
     }
 
     private void ReadWindow()
@@ -66,7 +82,5 @@ public sealed class DesktopHost : IDisposable
         input.Read();
         if (!Application.IsPaused)
             Application.SetFocused(Raylib.IsWindowFocused());
-        if (frameRate != Application.TargetFrameRate)
-            Raylib.SetTargetFPS(frameRate = Application.TargetFrameRate);
     }
 }

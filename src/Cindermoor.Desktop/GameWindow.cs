@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using ConfigFlags = Raylib_cs.ConfigFlags;
 
 namespace Cindermoor.Desktop;
@@ -8,7 +9,12 @@ public sealed class GameWindow : IDisposable
     private const int MinimumWidth = 640;
     private const int MinimumHeight = 360;
 
+    // The window system may lose a picture that stands still, as when something covered the window.
+    private static readonly TimeSpan StillPictureShownAgain = TimeSpan.FromSeconds(0.5);
+
+    private readonly GlRenderer renderer;
     private Action<PixelBuffer>? capture;
+    private long lastShown;
 
     /// <summary>Opens the window. Where there is none to be had, the process ends with one line and exit code 1.</summary>
     public GameWindow(int width = Display.DefaultWidth, int height = Display.DefaultHeight, bool verticalSync = true)
@@ -25,6 +31,7 @@ public sealed class GameWindow : IDisposable
             | (verticalSync ? ConfigFlags.VSyncHint : 0)
             | (HasGraphicsCard() ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(width, height, Application.ProductName);
+        DisplayErrors.Watch();
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
         Raylib.SetMouseScale(1, 1);
@@ -33,7 +40,7 @@ public sealed class GameWindow : IDisposable
         Display.Dpi = 96 * Raylib.GetWindowScaleDPI().X;
         FollowSize();
         Application.IsHeadless = false;
-        Stage.Output = new GlRenderer(LibraryLog.IsSoftwareRenderer);
+        Stage.Output = renderer = new GlRenderer(LibraryLog.IsSoftwareRenderer);
         FrameLoop.Attach(FramePhase.Draw, Draw);
     }
 
@@ -47,6 +54,7 @@ public sealed class GameWindow : IDisposable
     {
         FrameLoop.Detach(FramePhase.Draw, Draw);
         Stage.Output = null;
+        renderer.Dispose();
         Raylib.CloseWindow();
     }
 
@@ -75,10 +83,26 @@ public sealed class GameWindow : IDisposable
         if (SkipsDrawing && capture is null)
             return;
 
+        if (capture is not null)
+            renderer.DrawAllNext();
         Raylib.BeginDrawing();
         Log.Guard(Stage.DrawFrame);
+        if (!renderer.Drew && Stopwatch.GetElapsedTime(lastShown) < StillPictureShownAgain)
+        {
+            // Nothing to show; the input that ending the frame would have read is read all the same.
+            Raylib.PollInputEvents();
+            return;
+        }
+
+        if (!renderer.Drew && !renderer.ShowAgain())
+        {
+            renderer.DrawAllNext();
+            Log.Guard(Stage.DrawFrame);
+        }
+
         (var receive, capture) = (capture, null);
         receive?.Invoke(ReadPixels());
         Raylib.EndDrawing();
+        lastShown = Stopwatch.GetTimestamp();
     }
 }

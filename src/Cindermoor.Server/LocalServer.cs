@@ -62,6 +62,13 @@ public sealed class LocalServer : IDisposable
         return Enumerable.Range(0, amount).Select(_ => bag.Add(RuneReward.Roll(world, reward)).Id).ToArray();
     });
 
+    /// <summary>
+    /// Gives a reward of any kind without telling the client, to set up a test. Returns what a call would have listed,
+    /// for the client to collect.
+    /// </summary>
+    public List<Any> Grant(string playerId, string reward, int amount) =>
+        runner.Transact(world => world.FindPlayer(playerId)!.Give(new Cost(reward, amount)));
+
     /// <summary>Puts a chest into a slot without telling the client, to set up a test. Returns the slot, or -1.</summary>
     public int PlaceChest(string playerId, int chestId) =>
         runner.Transact(world => world.FindPlayer(playerId)!.State<ChestSlots>().Place(chestId));

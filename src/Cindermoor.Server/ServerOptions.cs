@@ -12,6 +12,9 @@ public sealed record ServerOptions
     public required Func<DateTime> Clock { get; init; }
     public int Seed { get; init; }
 
+    /// <summary>The key of the store's receipt signatures. Without one, no store purchase is credited.</summary>
+    public string StoreKey { get; init; } = "";
+
     /// <summary>Told why a request was refused, on a server thread.</summary>
     public Action<string>? Refused { get; init; }
 

@@ -1,5 +1,6 @@
 using System.Runtime;
 using Cindermoor.Engine;
+using Cindermoor.Engine.Platform;
 using Cindermoor.Engine.Rendering;
 using Cindermoor.Server;
 using Vexhollow.Devevez;
@@ -49,6 +50,8 @@ public sealed class GameComposition : IDisposable
     /// <summary>Packs the bundles and starts the local server unless a host is configured, and loads the first scene.</summary>
     public void Start()
     {
+        config.StoreKey = StoreKey();
+        PlatformServices.Store = new LocalStorefront(config.StoreKey);
         if (config.Host == "")
             StartServer();
         ServicesConfigFile.Publish(config);
@@ -86,6 +89,24 @@ public sealed class GameComposition : IDisposable
         ProfileOptimization.StartProfile("startup.jit");
     }
 
+    /// <summary>
+    /// The key that the settings name, or for the local server one made once for the data folder: receipts outlive a run,
+    /// since a purchase that the server has not credited comes back at the next start.
+    /// </summary>
+    private string StoreKey()
+    {
+        if (!string.IsNullOrEmpty(config.StoreKey))
+            return config.StoreKey;
+
+        var file = Path.Combine(Data.Root, "store.key");
+        if (File.Exists(file) && File.ReadAllText(file).Trim() is [_, ..] kept)
+            return kept;
+
+        var key = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32);
+        SafeFile.Write(file, key);
+        return key;
+    }
+
     private void StartServer()
     {
         GameBundles.Pack(BundleFolder);
@@ -96,6 +117,7 @@ public sealed class GameComposition : IDisposable
             BundleFolder = BundleFolder,
             Clock = () => Time.UtcNow,
             Seed = Seed,
+            StoreKey = config.StoreKey!,
             Refused = Log.Warning,
             Failed = Log.Exception,
         });

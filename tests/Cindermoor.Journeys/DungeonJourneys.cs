@@ -23,7 +23,7 @@ public sealed class DungeonJourneys
                 OpenWarrens(game);
                 var (gold, gems) = (Player.GetResourceValue("Gold"), Player.GetResourceValue("Gem"));
                 game.Reach("DungeonLevel_2/Locked");
-                Assert.False(game.CanTap("DungeonLevel_2/Strategy"));
+                Assert.False(game.IsShown("DungeonLevel_2/Strategy"));
                 Attack(game, level: 1);
                 game.Shot("dungeon-battle");
                 Assert.True(game.PlayBattle());
@@ -157,6 +157,25 @@ public sealed class DungeonJourneys
             game.Tap("Dungeon_1");
             game.WaitFor("DungeonLevel_2/Locked");
         });
+
+    [Fact]
+    public void AWinInAWeekThatTurnedBeforeTheStartIsKept() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Request<StartDungeonAPIHandler>(Warrens, 1);
+        game.Request<DungeonEndAPIHandler>(Warrens, 1, true, 100, 600, 5, 1000);
+        game.DismissLevelUps();
+
+        // The client has not looked at the list since the week turned when the next start reaches the server.
+        AdvanceToJustBefore(game, Warrens, window => window.endTimeInSecond);
+        game.Advance(TimeSpan.FromMinutes(2));
+        game.Request<StartDungeonAPIHandler>(Warrens, 1);
+        game.Request<DungeonEndAPIHandler>(Warrens, 1, true, 100, 600, 5, 1000);
+        game.DismissLevelUps();
+
+        OpenList(game);
+        Assert.Equal(1, History.MaxLeveCompleted());
+    });
 
     [Fact]
     public void ARunsEndShowsTheBestScoreBeforeItAsAPlainNumber() => Journey.Run(game =>

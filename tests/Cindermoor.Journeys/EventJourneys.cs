@@ -90,6 +90,27 @@ public sealed class EventJourneys
     }
 
     [Fact]
+    public void ABeginnerAchievementCompletesWithTheFirstVictoryAndIsClaimedOnce() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            var beginner = Events.GetEventStatic("A_BEGINNER_1")!;
+            Assert.True(beginner.StaticData.IsBeginner);
+            var first = Task(beginner, "AB_CAMPAIGN_1");
+
+            Win(game, level: 1);
+            game.WaitUntil(() => first.Completed && beginner.UnclaimedTasks.Value == 1);
+            Assert.True(first.Claim());
+            game.WaitUntil(() => first.Claimed.Value && !first.SendingClaim);
+            Assert.Equal(0, beginner.UnclaimedTasks.Value);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            Assert.True(Task(Events.GetEventStatic("A_BEGINNER_1")!, "AB_CAMPAIGN_1").Claimed.Value);
+        });
+
+    [Fact]
     public void PlayerBattlesRaiseTheTournamentScoreAndRankAndItsEndRewardIsPaidOnceItCloses() => Journey.Run(game =>
     {
         game.WaitForHome();

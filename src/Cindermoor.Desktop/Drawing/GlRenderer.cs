@@ -1,16 +1,26 @@
 namespace Cindermoor.Desktop;
 
-/// <summary>Draws a draw list with OpenGL, one call for each batch. All colours are premultiplied by their alpha.</summary>
-internal sealed class GlRenderer : IRenderer
+/// <summary>
+/// Draws a draw list with OpenGL, one call for each batch. All colours are premultiplied by their alpha. A frame like the
+/// one before draws nothing. On software GL the picture is kept in a canvas, in which only what changed is drawn again.
+/// </summary>
+internal sealed class GlRenderer : IRenderer, IDisposable
 {
     private const int FramesBetweenSweeps = 300;
     private const int CullCounterClockwise = 0;
     private const int CullClockwise = 1;
+    private const int DrawFramebuffer = 0x8CA9;
+    private const int ColorBufferBit = 0x4000;
 
     private readonly Dictionary<(bool ForMeshes, bool Textured, bool Grey), ShaderProgram> shaders = [];
     private readonly GpuCache<Texture, GpuTexture> textures;
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh));
     private readonly VertexStream stream = new();
+    private readonly FrameDamage damage = new();
+    private readonly bool isSoftware;
+    private GpuTexture? canvas;
+    private Rect canvasArea;
+    private Rect area;
     private int frames;
 
     // The depth buffer is neither wiped nor tested until a mesh has written to it.
@@ -18,22 +28,40 @@ internal sealed class GlRenderer : IRenderer
 
     public GlRenderer(bool isSoftware)
     {
+        this.isSoftware = isSoftware;
         textures = new(texture => new GpuTexture(texture, isSoftware), texture => texture.IsDestroyed);
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
     }
 
+    /// <summary>Whether the last frame changed the picture, which then has to be shown.</summary>
+    public bool Drew { get; private set; }
+
     public void Render(DrawList list)
     {
+        var display = new Rect(0, 0, Display.Width, Display.Height);
+        damage.Measure(list, display);
+        Drew = !damage.Areas.IsEmpty;
+        if (!Drew)
+            return;
+
+        var screen = isSoftware ? Canvas(display).FrameBuffer : 0u;
         UploadTextures(list);
         stream.Upload(list.Vertices);
-        Rlgl.DisableScissorTest();
-        Wipe(new Color(0.11f, 0.09f, 0.2f, 1));
-        screenHasDepth = false;
-
+        Rlgl.EnableFramebuffer(screen);
         Rlgl.EnableScissorTest();
         for (var pass = 0; pass < list.Passes.Length; pass++)
-            DrawPass(list, list.Passes[pass], list.BatchesOf(pass));
+        {
+            // A texture that a camera drew keeps its pixels until the camera draws something else.
+            if (list.Passes[pass].Target is not null && damage.TargetsChanged)
+                DrawPass(list, pass, screen);
+        }
+
+        foreach (var changed in isSoftware ? damage.Areas : [display])
+            DrawScreen(list, changed, screen);
+
         Rlgl.DisableScissorTest();
+        if (canvas is not null)
+            ShowCanvas();
 
         if (++frames % FramesBetweenSweeps == 0)
         {
@@ -41,6 +69,22 @@ internal sealed class GlRenderer : IRenderer
             meshes.Sweep();
         }
     }
+
+    /// <summary>Has the next frame drawn whole.</summary>
+    public void DrawAllNext() => damage.Forget();
+
+    /// <summary>Puts the picture on the screen again without drawing it. Returns false where it is not kept.</summary>
+    public bool ShowAgain()
+    {
+        if (canvas is null)
+            return false;
+
+        Rlgl.EnableFramebuffer(canvas.FrameBuffer);
+        ShowCanvas();
+        return true;
+    }
+
+    public void Dispose() => canvas?.Dispose();
 
     private static void Wipe(Color color)
     {
@@ -80,20 +124,42 @@ internal sealed class GlRenderer : IRenderer
             _ = textures[batch.State.Texture];
     }
 
-    private void DrawPass(DrawList list, in DrawPass pass, ReadOnlySpan<DrawBatch> batches)
+    /// <summary>Draws again what the cameras and the overlay show in one part of the screen.</summary>
+    private void DrawScreen(DrawList list, Rect changed, uint screen)
     {
+        area = changed;
+        Clip(area, area);
+        Wipe(new Color(0.11f, 0.09f, 0.2f, 1));
+        screenHasDepth = false;
+        for (var pass = 0; pass < list.Passes.Length; pass++)
+        {
+            if (list.Passes[pass].Target is null)
+                DrawPass(list, pass, screen);
+        }
+    }
+
+    private void DrawPass(DrawList list, int index, uint screen)
+    {
+        var pass = list.Passes[index];
+        var batches = list.BatchesOf(index);
         var target = pass.Target is null ? null : textures[pass.Target];
         if (target is not null)
             Rlgl.EnableFramebuffer(target.FrameBuffer);
 
+        var within = target is null ? area.Intersect(pass.Viewport) : pass.Viewport;
         var (x, y, width, height) = WholePixels(pass.Viewport, pass.Viewport);
         Rlgl.Viewport(x, y, width, height);
-        Rlgl.Scissor(x, y, width, height);
+        Clip(within, pass.Viewport);
         var hasDepth = Clear(pass, screenHasDepth || target is not null, HasMeshes(batches));
-        foreach (ref readonly var batch in batches)
+        for (var batchIndex = 0; batchIndex < batches.Length; batchIndex++)
         {
-            Clip(batch.State.Clip, pass.Viewport);
+            ref readonly var batch = ref batches[batchIndex];
+            var reaches = target is not null || damage.Bounds[pass.FirstBatch + batchIndex].Overlaps(within);
             hasDepth |= batch.IsMesh;
+            if (!reaches)
+                continue;
+
+            Clip(batch.State.Clip is { } clip ? clip.Intersect(within) : within, pass.Viewport);
             Switch(hasDepth && batch.State.DepthTest, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);
             if (batch.IsMesh)
                 DrawMesh(list.Meshes[batch.First], batch.State, pass);
@@ -105,8 +171,26 @@ internal sealed class GlRenderer : IRenderer
         if (target is null)
             return;
 
-        Rlgl.DisableFramebuffer();
+        Rlgl.EnableFramebuffer(screen);
         target.RefreshMipmaps();
+    }
+
+    private GpuTexture Canvas(Rect display)
+    {
+        if (canvas is not null && canvasArea == display)
+            return canvas;
+
+        canvas?.Dispose();
+        canvasArea = display;
+        return canvas = new GpuTexture(new RenderTexture((int)display.Width, (int)display.Height, "Screen"), isSoftware);
+    }
+
+    private void ShowCanvas()
+    {
+        var (width, height) = ((int)canvasArea.Width, (int)canvasArea.Height);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        NativeGl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
+        Rlgl.DisableFramebuffer();
     }
 
     private static bool HasMeshes(ReadOnlySpan<DrawBatch> batches)

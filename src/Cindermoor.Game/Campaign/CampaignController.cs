@@ -147,7 +147,8 @@ public sealed class CampaignController
     public void RequestRefillFastForwardCurrentChapter(int level)
     {
         var price = new Cost(CampaignRefillFastForwardData.GetCurrentRefillCost(), CampaignRefillFastForwardData.RefillCurrency);
-        if (Player.IsAbleToUseCurrency(price, showUpSell: true))
+        // Gems bought through the up-sell go on to pay for the refill.
+        if (Player.IsAbleToUseCurrency(price.Name, price.Value, showUpSell: true, onSold: () => RequestRefillFastForwardCurrentChapter(level)))
         {
             Send<CampaignRefillAPIHandler>(CurrentSelectedChapter, DifficultySelecting.Value, level, price.Name, price.Value);
         }

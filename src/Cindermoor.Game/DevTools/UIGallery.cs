@@ -11,6 +11,9 @@ internal static class UIGallery
 
     private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
 
+    /// <summary>The language of the texts that a gallery without a booted game shows.</summary>
+    internal static GameLanguage Language { get; set; } = GameLanguage.EN;
+
     private static SceneObject Canvas =>
         Scenes.Find("PopupCanvas")
             ?? Kit.Canvas("PopupCanvas", PopupOrder, Kit.Surface("Backdrop", Skins.Backdrop).Fill()).Spawn();
@@ -62,12 +65,9 @@ internal static class UIGallery
 
     private static void LoadContent()
     {
-        var texts = new Dictionary<string, string>();
-        foreach (var file in Directory.GetFiles(Path.Combine(ContentFolder.Root, "texts"), "*.csv").Order(StringComparer.Ordinal))
-            LocalizationTable.ParseInto(texts, File.ReadAllText(file));
         var localization = new SceneObject("Localization").AddComponent<LocalizationManager>();
-        localization.ChangeLanguage(GameLanguage.EN, new DumpBlueprintData { Raw = "Key,EN" });
-        localization.Merge(texts);
+        localization.ChangeLanguage(Language, new DumpBlueprintData { Raw = "Key,EN" });
+        localization.Merge(ShippedTexts.Shipped(Language));
 
         TableCatalog.LoadTogether(TableCatalog.RegisterAll(), table =>
             table.InnerDeserializeFromCSV(File.ReadAllText(Path.Combine(ContentFolder.Root, "tables", table.DataPath + ".csv"))));

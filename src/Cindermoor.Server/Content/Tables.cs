@@ -6,26 +6,22 @@ namespace Cindermoor.Server;
 /// <summary>The tables and texts of the content folder. Those under "server" are not delivered to clients.</summary>
 internal sealed class Tables
 {
-    private const string TextsHeader = "Key,EN\n";
-
     private readonly Dictionary<string, Table> serverOnly;
 
     public Tables(string contentFolder)
     {
         Delivered = ReadFolder(Path.Combine(contentFolder, "tables"));
         serverOnly = ReadFolder(Path.Combine(contentFolder, "server"));
-        Texts = TextsHeader + string.Concat(ReadFolder(Path.Combine(contentFolder, "texts")).Values.Select(WithoutHeader));
+        Texts = new Texts(Path.Combine(contentFolder, "texts"));
         Version = VersionOf(string.Concat(Delivered.Select(table => $"{table.Key}\n{table.Value.Text}")));
-        TextsVersion = VersionOf(Texts);
     }
 
     public IReadOnlyDictionary<string, Table> Delivered { get; }
 
-    /// <summary>The texts of all features as one table.</summary>
-    public string Texts { get; }
+    /// <summary>The texts of all features, in each language.</summary>
+    public Texts Texts { get; }
 
     public string Version { get; }
-    public string TextsVersion { get; }
     public Row Tuning => field ??= this["MiscParam"].AsSettings();
 
     /// <summary>What every player starts with.</summary>
@@ -40,8 +36,6 @@ internal sealed class Tables
         .Select(file => (Name: Path.GetFileNameWithoutExtension(file), Text: File.ReadAllText(file)))
         .ToDictionary(file => file.Name, file => new Table(file.Name, file.Text));
 
-    private static string WithoutHeader(Table table) =>
-        table.Text.TrimEnd().Split('\n', 2) is [_, var rows] ? rows + "\n" : "";
-
-    private static string VersionOf(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)), 0, 8);
+    /// <summary>A short hash that changes with the text.</summary>
+    internal static string VersionOf(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)), 0, 8);
 }

@@ -50,16 +50,16 @@ internal sealed class EventBook
                 tasks[^1].Rows.Add(row);
             return tasks;
         }).ToDictionary(task => task.Head["Id"], task => new EventTaskRow(
-            task.Head["Id"], Costs(task.Head["Reward"]), string.Equals(task.Head["ScoreType"], "HIGHER", StringComparison.OrdinalIgnoreCase),
-            [.. task.Rows.Select(Segment)]));
+            task.Head["Id"], Costs(task.Head["Reward"]),
+            string.Equals(task.Head["ScoreType"], "HIGHER", StringComparison.OrdinalIgnoreCase), [.. task.Rows.Select(Segment)]));
 
         Events =
         [
             .. Timed(tables["Challenges"], EventKind.Challenge),
             .. Timed(tables["ClanChallenge"], EventKind.ClanChallenge),
             .. tables["Achievements"].Where(row => row.Has("Id")).Select(row => new EventRow(
-                row["Id"], EventKind.Achievement, row["EntryRule"], Split(row["TaskList"]), 0, long.MaxValue, 0, 0, 0, false, false,
-                "", -1)),
+                row["Id"], EventKind.Achievement, row["EntryRule"], Split(row["TaskList"]), 0, long.MaxValue, 0, 0, 0, false,
+                false, "", -1)),
             .. Timed(tables["CompetitiveEvents"], EventKind.Competitive),
             .. Timed(tables["ClanTournament"], EventKind.ClanCompetitive),
             .. Quests(tables["Quests"]),
@@ -70,7 +70,11 @@ internal sealed class EventBook
             if (row.Has("Id"))
                 bands[id] = [];
             if (bands.TryGetValue(id, out var list) && row.Has("Index") && (row.Has("Position") || row.Has("Percent")))
-                list.Add(new RewardBand(row.Int("Index"), row.Has("Position"), row.Int(row.Has("Position") ? "Position" : "Percent"), Costs(row["Reward"])));
+            {
+                var column = row.Has("Position") ? "Position" : "Percent";
+                list.Add(new RewardBand(row.Int("Index"), row.Has("Position"), row.Int(column), Costs(row["Reward"])));
+            }
+
             return bands;
         });
     }
@@ -109,11 +113,13 @@ internal sealed class EventBook
             yield return new EventRow(
                 row["Id"], EventKind.Quest, row["EntryRule"], Split(row["TaskList"]), row.Time("StartTime", long.MinValue / 2),
                 row.Time("EndTime", long.MinValue / 2), recurring, recurring,
-                long.TryParse(row["DeltaTime"], CultureInfo.InvariantCulture, out var delta) ? delta : 0, marker == "Q_MONTHLY" && !isAuto, isAuto, "", -1);
+                long.TryParse(row["DeltaTime"], CultureInfo.InvariantCulture, out var delta) ? delta : 0,
+                marker == "Q_MONTHLY" && !isAuto, isAuto, "", -1);
         }
     }
 
-    private static long Seconds(Row row, string column) => row.Has(column) ? long.Parse(row[column], CultureInfo.InvariantCulture) : -1;
+    private static long Seconds(Row row, string column) =>
+        row.Has(column) ? long.Parse(row[column], CultureInfo.InvariantCulture) : -1;
 
     private static string[] Split(string cell) => cell.Split(',', StringSplitOptions.RemoveEmptyEntries);
 

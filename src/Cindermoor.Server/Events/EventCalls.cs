@@ -26,13 +26,14 @@ internal sealed class ClaimTaskCall() : CallHandler<RbeClaimTaskRequestProto>("0
 
         Refusal.Unless(EventEntry.Passes(player, row.Entry), "The event is locked.", ErrorCode.InconsistentData);
         var segment = EventScoring.SegmentOf(player, task);
-        Refusal.Unless(segment is not null && record.Progress.GetValueOrDefault(task.Id) >= segment.Score, "The task is not done.",
-            ErrorCode.InconsistentData);
+        var isDone = segment is not null && record.Progress.GetValueOrDefault(task.Id) >= segment.Score;
+        Refusal.Unless(isDone, "The task is not done.", ErrorCode.InconsistentData);
 
         record.Claimed[task.Id] = call.Now;
         answer.Rewards.Add(player.Give(task.Rewards));
         EventScoring.Tell(call.Reply, EventScoring.Describe(player, row, cycle, record));
-        var claimed = new EventAction("EVENT_TASK_CLAIM", new Dictionary<string, string> { ["EVENT_IN"] = row.Id, ["TASK_IN"] = task.Id });
+        var facts = new Dictionary<string, string> { ["EVENT_IN"] = row.Id, ["TASK_IN"] = task.Id };
+        var claimed = new EventAction("EVENT_TASK_CLAIM", facts);
         EventScoring.Record(player, claimed, call.Reply);
         if (row.IsAutoReset && row.Tasks.All(id => record.Claimed.GetValueOrDefault(id) > 0))
             player.State<EventProgress>().Cycles.Remove(cycle.Id);
@@ -48,15 +49,18 @@ internal sealed class ClaimTournamentCall() : CallHandler<RbeClaimEventRequestPr
     protected override IMessage Handle(Call call, RbeClaimEventRequestProto request)
     {
         var (player, book) = (call.Player, EventBook.Of(call.Tables));
-        var found = book.Events.Where(row => row.IsCompetitive && !row.IsClan).Select(row => (row, cycle: CycleNamed(row, request.Id, call.Now)))
+        var found = book.Events.Where(row =>
+            row.IsCompetitive && !row.IsClan).Select(row => (row, cycle: CycleNamed(row, request.Id, call.Now)))
             .FirstOrDefault(entry => entry.cycle is not null);
         Refusal.Unless(found.cycle is not null, "No tournament has that id.");
         var cycle = found.cycle.Value;
         var record = player.State<EventProgress>().Find(cycle.Id);
         Refusal.Unless(record is { Score: > 0 }, "The player has not taken part.", ErrorCode.InconsistentData);
-        Refusal.Unless(call.Now + found.row.Delta >= cycle.End + ClaimableAfter, "The tournament has not ended.", ErrorCode.InconsistentData);
+        var hasEnded = call.Now + found.row.Delta >= cycle.End + ClaimableAfter;
+        Refusal.Unless(hasEnded, "The tournament has not ended.", ErrorCode.InconsistentData);
 
-        var board = Leaderboards.Of(call.World, cycle, [Standing(player, record)], book.Rewards.GetValueOrDefault(found.row.RewardId, []));
+        var bands = book.Rewards.GetValueOrDefault(found.row.RewardId, []);
+        var board = Leaderboards.Of(call.World, cycle, [Standing(player, record)], bands);
         var rank = board.RankOf(player.Id);
         var answer = new RbeClaimEventResponseProto { Rank = rank };
         if (record.RewardClaimed > 0)
@@ -96,10 +100,12 @@ internal sealed class TournamentBoardCall() : CallHandler<RbeLeaderBoardRequestP
     protected override IMessage Handle(Call call, RbeLeaderBoardRequestProto request)
     {
         var player = call.Player;
-        var row = EventBook.Of(call.Tables).Events.Find(row => row.IsCompetitive && EventCycle.At(row, call.Now).Id == request.Id);
+        var row = EventBook.Of(call.Tables).Events.Find(row =>
+            row.IsCompetitive && EventCycle.At(row, call.Now).Id == request.Id);
         Refusal.Unless(row is not null, "No running tournament has that id.");
-        Refusal.Unless(request.Top is >= 0 and <= MostRows && request.Above is >= 0 and <= MostRows && request.Below is >= 0 and <= MostRows,
-            "The rows asked for are out of range.");
+        var isInRange = request.Top is >= 0 and <= MostRows && request.Above is >= 0 and <= MostRows
+            && request.Below is >= 0 and <= MostRows;
+        Refusal.Unless(isInRange, "The rows asked for are out of range.");
 
         var cycle = EventCycle.At(row, call.Now);
         var record = player.State<EventProgress>().Find(cycle.Id) ?? new CycleRecord();
@@ -112,7 +118,8 @@ internal sealed class TournamentBoardCall() : CallHandler<RbeLeaderBoardRequestP
         var answer = new EventLeaderBoardResponseProto { RankInfo = info };
         var shown = Enumerable.Range(1, Math.Min(request.Top, board.Ranked.Count)).ToHashSet();
         if (rank > 0)
-            shown.UnionWith(Enumerable.Range(rank - request.Above, request.Above + request.Below + 1).Where(at => at >= 1 && at <= board.Ranked.Count));
+            shown.UnionWith(Enumerable.Range(rank - request.Above, request.Above + request.Below + 1).Where(at =>
+                at >= 1 && at <= board.Ranked.Count));
         foreach (var at in shown.Order())
         {
             var standing = board.Ranked[at - 1];
@@ -129,8 +136,10 @@ internal sealed class TournamentBoardCall() : CallHandler<RbeLeaderBoardRequestP
 /// <summary>An action that only the client sees, such as looking at a rune; tasks may count it.</summary>
 internal sealed class ClientEventCall() : CallHandler<RbeClientEventRequestProto>("004004")
 {
-    private static readonly string[] Known = ["CLIENT_CHECK_BUILDING_INFO", "CLIENT_CHECK_RUNE", "CLIENT_LOCK_RUNE", "CLIENT_CHECK_HERO_SKILL",
-        "CLIENT_CHECK_HERO_TRAIT"];
+    private static readonly string[] Known =
+    [
+        "CLIENT_CHECK_BUILDING_INFO", "CLIENT_CHECK_RUNE", "CLIENT_LOCK_RUNE", "CLIENT_CHECK_HERO_SKILL", "CLIENT_CHECK_HERO_TRAIT",
+    ];
 
     protected override IMessage? Handle(Call call, RbeClientEventRequestProto request)
     {

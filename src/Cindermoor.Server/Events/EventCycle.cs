@@ -39,5 +39,6 @@ internal readonly record struct EventCycle(string Id, long Start, long End)
         return new EventCycle(Named(row, start), start, month.AddMonths(1).ToUnixTimeSeconds() + row.Delta);
     }
 
-    private static string Named(EventRow row, long start) => string.Format(CultureInfo.InvariantCulture, "{0}|{1}", row.Id, start);
+    private static string Named(EventRow row, long start) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}|{1}", row.Id, start);
 }

@@ -31,10 +31,12 @@ internal static class EventEntry
             "CREATE_TIME_GREATER" => player.World.Now >= (profile.CreatedAt / Day * Day) + (number * Day),
             "FTUE_FINISHED" => (number == 1) == player.State<TutorialProgress>().IsFinished,
             "EVENT_IN" => EventScoring.IsCompleted(player, value),
-            "TASK_CLAIM" => value.Split('|') is not [var eventId, var taskId, ..] || EventScoring.IsClaimed(player, eventId, taskId),
+            "TASK_CLAIM" =>
+                value.Split('|') is not [var eventId, var taskId, ..] || EventScoring.IsClaimed(player, eventId, taskId),
             _ => true,
         };
     }
 
-    private static string Text(JsonElement value) => value.ValueKind == JsonValueKind.String ? value.GetString() ?? "" : value.GetRawText();
+    private static string Text(JsonElement value) =>
+        value.ValueKind == JsonValueKind.String ? value.GetString() ?? "" : value.GetRawText();
 }

@@ -84,7 +84,9 @@ internal static class EventScoring
     private static bool IsOpen(Player player, EventRow row, CycleRecord? record) =>
         EventEntry.Passes(player, row.Entry) || (row.IsCompetitive && record is { Score: > 0, RewardClaimed: 0 });
 
-    /// <summary>Moves the tasks that count the action, each no further than its target; completes the event once all are done.</summary>
+    /// <summary>
+    /// Moves the tasks that count the action, each no further than its target; completes the event once all are done.
+    /// </summary>
     private static bool Advance(Player player, EventBook book, EventRow row, CycleRecord record, EventAction action)
     {
         var moved = false;
@@ -103,7 +105,8 @@ internal static class EventScoring
             moved = true;
         }
 
-        var visible = tasks.Select(task => (task, segment: SegmentOf(player, task))).Where(entry => entry.segment is { Hidden: false }).ToList();
+        var visible = tasks.Select(task =>
+            (task, segment: SegmentOf(player, task))).Where(entry => entry.segment is { Hidden: false }).ToList();
         if (moved && record.Completed == 0 && visible.Count > 0
             && visible.All(entry => record.Progress.GetValueOrDefault(entry.task.Id) >= entry.segment!.Score))
             record.Completed = player.World.Now;

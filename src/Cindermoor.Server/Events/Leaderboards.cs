@@ -19,7 +19,8 @@ internal sealed class Board(List<Standing> ranked, List<RewardBand> bands)
     }
 
     /// <summary>The index of the band that a rank earns, 0 for none. The best band has the lowest index.</summary>
-    public RewardBand? BandOf(int rank) => rank < 1 ? null : bands.OrderBy(band => band.Index).FirstOrDefault(band => rank <= LastRank(band));
+    public RewardBand? BandOf(int rank) =>
+        rank < 1 ? null : bands.OrderBy(band => band.Index).FirstOrDefault(band => rank <= LastRank(band));
 
     /// <summary>The lowest score that stays in a band, and the score that reaches the band above it (0 in the best).</summary>
     public (int Floor, int Next) Bounds(RewardBand band)
@@ -71,7 +72,8 @@ internal static class Leaderboards
             var final = random.Next(MostBotScore / 20, MostBotScore);
             var pace = 0.6 + (random.NextDouble() * 0.8);
             var score = (int)(final * Math.Min(elapsed * pace, 1));
-            yield return new Standing($"bot-{i}", names[random.Next(names.Length)], score, avatars[random.Next(avatars.Length)], IsBot: true);
+            var (name, avatar) = (names[random.Next(names.Length)], avatars[random.Next(avatars.Length)]);
+            yield return new Standing($"bot-{i}", name, score, avatar, IsBot: true);
         }
     }
 }

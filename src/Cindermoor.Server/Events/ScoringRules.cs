@@ -1,4 +1,5 @@
 using System.Globalization;
+using HeroProto = Vexhollow.Devevez.Network.Proto.BattleEndRequestProto.Types.EventProto.Types.HeroProto;
 using System.Text.Json;
 
 namespace Cindermoor.Server;
@@ -52,7 +53,9 @@ internal sealed class ScoringRules
         return (int)((score * (bonus + 1)) + extra);
     }
 
-    /// <summary>A condition holds when the action's fact says so; one that the action knows nothing of, the player's state decides.</summary>
+    /// <summary>
+    /// A condition holds when the action's fact says so; one that the action knows nothing of, the player's state decides.
+    /// </summary>
     private static bool Holds(KeyValuePair<string, string> rule, EventAction action, Func<string, string, bool> holds) =>
         action.Facts.TryGetValue(rule.Key, out var fact) ? fact == rule.Value : holds(rule.Key, rule.Value);
 
@@ -62,10 +65,12 @@ internal sealed class ScoringRules
             entry.TryGetProperty("rate", out var rate) ? rate.GetSingle() : 1))]
         : [];
 
-    private static string Text(JsonElement value) => value.ValueKind == JsonValueKind.String ? value.GetString() ?? "" : value.GetRawText();
+    private static string Text(JsonElement value) =>
+        value.ValueKind == JsonValueKind.String ? value.GetString() ?? "" : value.GetRawText();
 
     internal sealed record Item(
-        string Action, Dictionary<string, string> Conditions, List<ScoreEntry> Score, List<ScoreEntry> Bonus, List<ScoreEntry> Extra);
+        string Action, Dictionary<string, string> Conditions, List<ScoreEntry> Score, List<ScoreEntry> Bonus,
+        List<ScoreEntry> Extra);
 }
 
 /// <summary>
@@ -74,7 +79,7 @@ internal sealed class ScoringRules
 /// </summary>
 internal sealed record ScoreEntry(string Amount, float Rate)
 {
-    private static readonly Dictionary<string, Func<BattleEndRequestProto.Types.EventProto.Types.HeroProto, float>> HeroFields = new()
+    private static readonly Dictionary<string, Func<HeroProto, float>> HeroFields = new()
     {
         ["damage"] = hero => hero.Damage,
         ["damage_taken"] = hero => hero.DamageTaken,
@@ -111,7 +116,8 @@ internal sealed record ScoreEntry(string Amount, float Rate)
         {
             "amount" => action.Amount,
             "star" => action.Stars,
-            "kill_max" => heroes.Select(hero => (float)(hero.HeroKill + hero.MinionKill + hero.BuildingDestroy)).DefaultIfEmpty().Max(),
+            "kill_max" =>
+                heroes.Select(hero => (float)(hero.HeroKill + hero.MinionKill + hero.BuildingDestroy)).DefaultIfEmpty().Max(),
             _ when HeroFields.TryGetValue(Amount, out var field) => heroes.Sum(field),
             _ when SquadFields.TryGetValue(Amount, out var field) => battle is null ? 0 : field(battle),
             _ when HeroOf("damage_hero_") is { } id => heroes.Where(hero => hero.Id == id).Sum(hero => (float)hero.Damage),

@@ -40,7 +40,9 @@ internal sealed class ClaimTrophyMilestoneCall() : CallHandler<TrophyMilestoneCl
     }
 }
 
-/// <summary>The player who leads the trophy road: the strongest bot of the player's league, or the player when ahead of it.</summary>
+/// <summary>
+/// The player who leads the trophy road: the strongest bot of the player's league, or the player when ahead of it.
+/// </summary>
 internal sealed class TrophyRoadLeaderCall() : CallHandler("116002")
 {
     public override IMessage Handle(Call call)

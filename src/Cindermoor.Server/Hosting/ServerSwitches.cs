@@ -18,6 +18,7 @@ public sealed class ServerSwitches
 {
     private readonly ConcurrentDictionary<string, bool> answersToLose = [];
     private readonly ConcurrentDictionary<string, int> refusals = [];
+    private readonly ConcurrentDictionary<string, int> refusalsLeft = [];
 
     /// <summary>Answers every call with HTTP 503.</summary>
     public Maintenance Maintenance { get; set; }
@@ -35,9 +36,28 @@ public sealed class ServerSwitches
     public void LoseNextAnswer(string apiCode) => answersToLose[apiCode] = true;
 
     /// <summary>Refuses the next call with this code without carrying it out.</summary>
-    public void RefuseNext(string apiCode, int errorCode = ErrorCode.InconsistentData) => refusals[apiCode] = errorCode;
+    public void RefuseNext(string apiCode, int errorCode = ErrorCode.InconsistentData) => RefuseNext(apiCode, errorCode, times: 1);
+
+    /// <summary>Refuses the next calls with this code, retries included, without carrying them out.</summary>
+    public void RefuseNext(string apiCode, int errorCode, int times)
+    {
+        refusals[apiCode] = errorCode;
+        refusalsLeft[apiCode] = times;
+    }
 
     internal bool TakeLostAnswer(string apiCode) => answersToLose.TryRemove(apiCode, out _);
 
-    internal bool TakeRefusal(string apiCode, out int errorCode) => refusals.TryRemove(apiCode, out errorCode);
+    internal bool TakeRefusal(string apiCode, out int errorCode)
+    {
+        if (!refusals.TryGetValue(apiCode, out errorCode))
+            return false;
+
+        if (refusalsLeft.AddOrUpdate(apiCode, 0, (_, left) => left - 1) <= 0)
+        {
+            refusals.TryRemove(apiCode, out _);
+            refusalsLeft.TryRemove(apiCode, out _);
+        }
+
+        return true;
+    }
 }

@@ -13,7 +13,7 @@ internal sealed class BlueprintCall() : CallHandler<CommonBlueprintRequestProto>
         var reply = new CommonBlueprintResponseProto();
         foreach (var name in request.Blueprints.Count > 0 ? request.Blueprints : call.Tables.Delivered.Keys)
         {
-            var text = name == TextsName ? call.Tables.Texts : call.Tables.Delivered.GetValueOrDefault(name)?.Text;
+            var text = name == TextsName ? call.Tables.Texts.Of(request.Language) : call.Tables.Delivered.GetValueOrDefault(name)?.Text;
             Refusal.Unless(text is not null, "There is no such table.");
             reply.Blueprints[name] = Any.Pack(new DumpBlueprintData { Raw = text });
         }

@@ -23,7 +23,7 @@ internal sealed class LoginCall() : CallHandler<CommonLoginRequestProto>("001002
 
         http.Response.Headers["Auth"] = call.Exchange.Credentials.IssueToken(player.Id, request.Client?.Version ?? "");
         http.Response.Headers["Blueprint"] = call.Tables.Version;
-        http.Response.Headers["Localization"] = call.Tables.TextsVersion;
+        http.Response.Headers["Localization"] = call.Tables.Texts.VersionOf(request.Client?.Language);
         return reply;
     }
 

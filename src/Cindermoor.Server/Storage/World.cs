@@ -1,13 +1,16 @@
 namespace Cindermoor.Server;
 
 /// <summary>The tables, the time and the players, as one transaction sees them.</summary>
-internal sealed class World(Database database, Tables tables, Random random, long now)
+internal sealed class World(Database database, Tables tables, Random random, long now, string storeKey = "")
 {
     private readonly Dictionary<string, Player> players = [];
 
     public Tables Tables => tables;
     public Random Random => random;
     public long Now => now;
+
+    /// <summary>The key of the store's receipt signatures; empty where no store is configured.</summary>
+    public string StoreKey => storeKey;
 
     public Player? FindPlayer(string? id)
     {

@@ -112,7 +112,8 @@ public sealed class EventControllerTests : EventTest
     private static RbeEventProto Wins(string id, int wins) => new()
     {
         Id = id,
-        Tasks = { new[] { ("W1", 3), ("W2", 10), ("W3", 25) }.Select(task => new RbeTaskProto { Id = task.Item1, Progress = Math.Min(wins, task.Item2) }) },
+        Tasks = { new[] { ("W1", 3), ("W2", 10), ("W3", 25) }.Select(task =>
+            new RbeTaskProto { Id = task.Item1, Progress = Math.Min(wins, task.Item2) }) },
     };
 
     private void Build(params RbeEventProto[] states)

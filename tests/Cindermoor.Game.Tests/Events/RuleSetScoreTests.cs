@@ -32,7 +32,8 @@ public sealed class RuleSetScoreTests : GameTest
     {
         var entry = Entry("""{"amount":"kill_max"}""");
         Assert.Equal(9, entry.UpdateScore(Battle((1, 0, 5), (2, 0, 9), (3, 0, 9))));
-        Assert.Equal([true, true, false, true], entry.DetailedScore.OrderBy(detail => detail.Key).Select(detail => detail.Value.Excluded));
+        Assert.Equal([true, true, false, true], entry.DetailedScore.OrderBy(detail =>
+            detail.Key).Select(detail => detail.Value.Excluded));
 
         entry.UpdateScore(Battle((1, 0, 5), (2, 0, 9), (3, 0, 12)));
         Assert.False(entry.DetailedScore[3].Excluded);
@@ -58,7 +59,8 @@ public sealed class RuleSetScoreTests : GameTest
         var rules = new RuleSet("""[{"action":"battle","rules":{"MODE":"PVP","Nope":1},"score":[{"amount":"damage"}],"bonus":[{"amount":"star"}]}]""");
         var item = Assert.Single(rules.Rules);
         Assert.Equal(RuleSetActions.BATTLE, item.Action);
-        Assert.Equal([(RuleSetRules.MODE, "PVP"), (RuleSetRules.CURRENCY_IN, "1")], item.Rules.Select(rule => (rule.Rule, rule.Value)));
+        Assert.Equal([(RuleSetRules.MODE, "PVP"), (RuleSetRules.CURRENCY_IN, "1")], item.Rules.Select(rule =>
+            (rule.Rule, rule.Value)));
         Assert.Single(item.Bonus);
         Assert.Empty(item.Extra);
         Assert.Empty(new RuleSet("").Rules);

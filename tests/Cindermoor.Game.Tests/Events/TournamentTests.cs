@@ -113,7 +113,8 @@ public sealed class TournamentTests : EventTest
     private static EventLeaderBoardResponseProto Board(int rank, int score, int reward, params (string Id, int Score, int Rank)[] rows) => new()
     {
         RankInfo = new() { Rank = rank, Score = score, Reward = reward },
-        Leaderboard = { rows.Select(row => new EventLeaderBoardResponseProto.Types.BoardRecord { Id = row.Id, Score = row.Score, Rank = row.Rank }) },
+        Leaderboard = { rows.Select(row =>
+            new EventLeaderBoardResponseProto.Types.BoardRecord { Id = row.Id, Score = row.Score, Rank = row.Rank }) },
     };
 
     private static void Ask(int page) => ServiceLocator.Get<EventLeaderboardRequestSignal>().Dispatch("T_A", page, 3, 3, true);

@@ -27,7 +27,8 @@ public sealed class TrophyRoadPlacementTests : GameTest
 
         Assert.Null(road.GetTrophyMilestone(30)!.ListUserProgresses);
         var cell = road.GetTrophyMilestone(60)!.ListUserProgresses!;
-        Assert.Equal([("at", 0f), ("half", 0.5f)], cell.Cast<ISingleUserProgress>().Select(user => (user.UserData.InGameId, user.Progress)));
+        Assert.Equal([("at", 0f), ("half", 0.5f)], cell.Cast<ISingleUserProgress>().Select(user =>
+            (user.UserData.InGameId, user.Progress)));
         var leader = Assert.IsType<LeaderMilestone>(road.ListTrophyMilestones[^1]);
         Assert.Equal(("best", top + 50), (leader.LeaderUser!.UserData.InGameId, leader.StaticData.TrophyRequire));
         Assert.All(road.ListTrophyMilestones, milestone =>
@@ -64,5 +65,6 @@ public sealed class TrophyRoadPlacementTests : GameTest
     private static ISingleUserProgress User(string id, int trophies) =>
         new SingleUserProgress(TypeUser.Friend, new UserData(id, id, 1, 1, 1, trophies, 0, 0, 0, 0, 0, []), trophies, 0);
 
-    private static UserData Leader(int trophies) => new(new TrophyMilestoneOtherProgressResponseProto { Id = "lead", Trophy = trophies });
+    private static UserData Leader(int trophies) =>
+        new(new TrophyMilestoneOtherProgressResponseProto { Id = "lead", Trophy = trophies });
 }

@@ -23,7 +23,8 @@ public sealed class EventCallTests : ServerTest
         Assert.NotEqual(0, Claim(DailyId, "QD_KILLS").Code);
 
         var paid = Client.Call<RbeClaimTaskResponseProto>("004001", new RbeClaimTaskRequestProto { Id = DailyId, Task = "QD_WIN_3" });
-        Assert.Contains(paid.Rewards, item => item.TryUnpack(out CurrencyResourceProto gold) && (gold.Name, gold.Amount) == ("Gold", 500));
+        Assert.Contains(paid.Rewards, item =>
+            item.TryUnpack(out CurrencyResourceProto gold) && (gold.Name, gold.Amount) == ("Gold", 500));
         var (wealth, experience) = (Gold(), Client.LogIn(playerId).UserData.Exp);
         Assert.Equal(60, experience);
         Assert.Empty(Client.Call<RbeClaimTaskResponseProto>("004001", new RbeClaimTaskRequestProto { Id = DailyId, Task = "QD_WIN_3" }).Rewards);

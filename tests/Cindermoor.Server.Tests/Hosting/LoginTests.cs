@@ -94,6 +94,21 @@ public sealed class LoginTests : ServerTest
     }
 
     [Fact]
+    public void TheTextsComeInTheLanguageAskedForAndInEnglishWhereItHasNone()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(Folder, "texts", "vi")).Parent!.FullName;
+        File.WriteAllText(Path.Combine(folder, "a.csv"), "Key,EN\n!!HELLO,\"Hello, you\"\n!!BYE,Bye\n");
+        File.WriteAllText(Path.Combine(folder, "vi", "a.csv"), "Key,VI\n!!HELLO,\"Xin chào, bạn\"\n!!BYE,\n!!GONE,Đi rồi\n");
+
+        var texts = new Texts(folder);
+
+        var vietnamese = new Table("vi", texts.Of("VI"));
+        Assert.Equal(["Xin chào, bạn", "Bye"], vietnamese.Select(row => row["EN"]));
+        Assert.Equal(texts.Of("EN"), texts.Of("XX"));
+        Assert.NotEqual(texts.VersionOf("EN"), texts.VersionOf("VI"));
+    }
+
+    [Fact]
     public void ARefusedTransactionKeepsNothing()
     {
         using var database = new Database(Path.Combine(Folder, "other"));

@@ -14,6 +14,9 @@ public abstract class ServerTest : IDisposable
         Client = new ProbeClient(Server);
     }
 
+    /// <summary>The key with which the store signs its receipts.</summary>
+    protected const string StoreKey = "receipts-of-the-test-store";
+
     protected string Folder => folder.FullName;
     protected DateTime Clock { get; set; } = new(2030, 1, 7, 12, 0, 0, DateTimeKind.Utc);
     protected long Now => new DateTimeOffset(Clock).ToUnixTimeSeconds();
@@ -71,6 +74,7 @@ public abstract class ServerTest : IDisposable
             BundleFolder = Path.Combine(Folder, "bundles"),
             ContentFolder = ContentFolder,
             Clock = () => Clock,
+            StoreKey = StoreKey,
             Failed = faults.Add,
         });
         server.Start();

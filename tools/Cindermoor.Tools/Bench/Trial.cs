@@ -6,6 +6,7 @@ internal sealed record Trial(string Name, Func<int> Run, params string[] Figures
     public static IReadOnlyList<Trial> All { get; } =
     [
         new("window", WindowTrial.Run, WindowTrial.IdleAllocation, WindowTrial.BattleFrame, WindowTrial.PeakMemory),
+        new("idle", IdleTrial.Run, IdleTrial.Cpu),
         new("update", UpdateTrial.Run, UpdateTrial.Median, UpdateTrial.Slowest, UpdateTrial.Speedup),
         new("starts", StartTrial.RunBoth, StartTrial.First, StartTrial.Warm),
         new("heap", HeapTrial.Run, HeapTrial.Growth),

@@ -3,6 +3,8 @@ namespace Cindermoor.Tools;
 /// <summary>Every text key that is used is defined, and defined once.</summary>
 internal static class TextCheck
 {
+    internal const string Folder = "content/texts";
+
     /// <summary>The columns whose cells, in upper case, become part of a key.</summary>
     private static readonly (string Table, string Column, string Key)[] KeyColumns =
     [
@@ -62,10 +64,14 @@ internal static class TextCheck
         .. task.Entry.SelectMany(rules => rules).Select(rule => "!!ENTRY_RULE_" + rule.Type),
     ];
 
+    /// <summary>The files of the texts folder itself; its subfolders hold the translations.</summary>
+    internal static IEnumerable<string> EnglishFiles(ContentIndex content) =>
+        content.Files(Folder, "*.csv").Where(file => Path.GetDirectoryName(file)!.Replace('\\', '/') == Folder);
+
     private static HashSet<string> ReadKeys(ContentIndex content)
     {
         var places = new Dictionary<string, string>();
-        foreach (var file in content.Files("content/texts", "*.csv"))
+        foreach (var file in EnglishFiles(content))
         {
             foreach (var (index, (line, cells)) in Csv.Records(content.Read(file)!).Index())
             {

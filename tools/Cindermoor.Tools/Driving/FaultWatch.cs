@@ -55,6 +55,26 @@ internal sealed class FaultWatch : IDisposable
         }
     }
 
+    /// <summary>
+    /// Outside English, a label that shows an English text of the content, which the language does not share, has been
+    /// given the text rather than its key, or a key that the language's texts lack.
+    /// </summary>
+    public void CheckLanguage()
+    {
+        var language = ServiceLocator.Find<ILocalizationManager>()?.CurrentLanguage ?? GameLanguage.EN;
+        if (language is GameLanguage.EN or GameLanguage.None)
+            return;
+
+        var own = ShippedTexts.Shipped(language).Values.Select(text => text.Trim()).ToHashSet();
+        var english = ShippedTexts.Shipped(GameLanguage.EN).Values.Select(text => text.Trim())
+            .Where(text => text.Any(char.IsLetter) && !own.Contains(text)).ToHashSet();
+        foreach (var label in Scenes.FindComponents<Label>().Where(label => label.IsActiveAndEnabled))
+        {
+            if (english.Contains(label.ShownText.Trim()))
+                Add($"English text \"{label.ShownText}\" at {label.Object.Path}");
+        }
+    }
+
     public void CheckAssets()
     {
         foreach (var asset in MissingAssets.All)

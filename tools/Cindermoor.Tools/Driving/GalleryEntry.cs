@@ -25,6 +25,7 @@ internal sealed class GalleryEntry(MethodInfo method, GalleryAttribute settings)
         {
             game.Boot();
             game.WaitForHome();
+            game.SwitchLanguage(UIGallery.Language);
         }
 
         var routine = SetUp(game);
@@ -32,6 +33,7 @@ internal sealed class GalleryEntry(MethodInfo method, GalleryAttribute settings)
         game.Wait(settings.Seconds);
         game.Shot(Name);
         game.Faults.CheckTextSizes();
+        game.Faults.CheckLanguage();
     }
 
     private static void Spawn(Node node)

@@ -12,10 +12,28 @@ public sealed partial class GameDriver
     internal static bool IsInBase => Scenes.IsLoaded(SceneName.BUILDING_UI) && Scenes.IsLoaded(SceneName.BUILDING_ENV);
 
     /// <summary>Waits until the player is logged in, the base is loaded and the loading screen has gone.</summary>
-    public void WaitForHome()
+    /// <param name="keepsGreetings">Leaves open the login calendar and the offers that pop up on arrival.</param>
+    public void WaitForHome(bool keepsGreetings = false)
     {
         WaitUntil(() => IsReady, what: "the login to finish");
         WaitUntil(() => IsInBase, what: "the base to load");
         WaitUntil(() => Scenes.FindComponent<LoadingScreenView>() is null, what: "the loading screen to go");
+        if (!keepsGreetings)
+            this.DismissGreetings();
+    }
+
+    /// <summary>Changes the language as the settings do, by building the main scene again once its texts are in.</summary>
+    public void SwitchLanguage(GameLanguage language)
+    {
+        var texts = ServiceLocator.Get<ILocalizationManager>();
+        if (texts.CurrentLanguage == language)
+            return;
+
+        var isRead = false;
+        texts.ChangeLanguage(language, () => isRead = true);
+        WaitUntil(() => isRead, what: $"the texts in {language}");
+        ServiceLocator.Get<GameSceneManager>().LoadMainScene();
+        Step();
+        WaitForHome();
     }
 }

@@ -1,12 +1,25 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
 namespace Cindermoor.Engine.Platform;
 
-/// <summary>A store that asks before each purchase and charges nothing.</summary>
-public sealed class LocalStorefront : IStorefront
+/// <summary>
+/// A store that asks before each purchase and charges nothing. Its receipts have the layout of a real store's: a
+/// "Payload" that holds the purchase data as "json" and its "signature", signed with the key that the settings give.
+/// </summary>
+public sealed class LocalStorefront(string receiptKey = "") : IStorefront
 {
+    public const string StoreName = "LocalStore";
+
     public event Action<StorePurchase>? Purchased;
     public event Action<string, StoreFailure>? PurchaseFailed;
 
     public IReadOnlyList<StoreProduct> Products { get; private set; } = [];
+
+    /// <summary>The signature of purchase data, as the game server checks it.</summary>
+    public static string Sign(string purchaseData, string key) =>
+        Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(purchaseData)));
 
     public void Initialize(IEnumerable<(string Id, decimal ListPrice)> products, Action<bool> done)
     {
@@ -34,16 +47,35 @@ public sealed class LocalStorefront : IStorefront
 
     public void Confirm(StorePurchase purchase)
     {
+        if (Pending(purchase.ProductId)?.TransactionId != purchase.TransactionId)
+            return;
+
         Preferences.DeleteKey(KeyOf(purchase.ProductId));
         Preferences.Save();
     }
 
     private static StoreProduct Describe(string id, decimal price) =>
         new(id, price, "USD", FormattableString.Invariant($"${price:0.00}"));
+
     private static string KeyOf(string productId) => $"store.pending.{productId}";
 
-    private static StorePurchase? Pending(string productId) =>
-        Preferences.GetString(KeyOf(productId)) is [_, ..] id ? new(productId, id, $"local:{id}") : null;
+    private static StorePurchase? Pending(string productId)
+    {
+        if (Preferences.GetString(KeyOf(productId)) is not [_, ..] receipt)
+            return null;
+
+        try
+        {
+            using var document = JsonDocument.Parse(receipt);
+            return new StorePurchase(productId, document.RootElement.GetProperty("TransactionID").GetString() ?? "", receipt);
+        }
+        catch (Exception error) when (error is JsonException or KeyNotFoundException or InvalidOperationException)
+        {
+            Log.Error($"A pending purchase of {productId} is damaged and dropped: {error.Message}");
+            Preferences.DeleteKey(KeyOf(productId));
+            return null;
+        }
+    }
 
     private void Settle(string productId, bool accepted)
     {
@@ -53,8 +85,33 @@ public sealed class LocalStorefront : IStorefront
             return;
         }
 
-        Preferences.SetString(KeyOf(productId), Guid.NewGuid().ToString("N"));
+        // The purchase is kept before anyone hears of it, so that a game that dies now finds it at its next start.
+        Preferences.SetString(KeyOf(productId), ReceiptOf(productId, Guid.NewGuid().ToString("N")));
         Preferences.Save();
         Purchased?.Invoke(Pending(productId)!);
+    }
+
+    private string ReceiptOf(string productId, string orderId)
+    {
+        var purchaseData = JsonSerializer.Serialize(new
+        {
+            orderId,
+            packageName = "cindermoor",
+            productId,
+            purchaseTime = Time.UtcNow.Ticks / TimeSpan.TicksPerMillisecond,
+            purchaseState = 0,
+            purchaseToken = orderId,
+        });
+        var payload = JsonSerializer.Serialize(new Dictionary<string, string>
+        {
+            ["json"] = purchaseData,
+            ["signature"] = Sign(purchaseData, receiptKey),
+        });
+        return JsonSerializer.Serialize(new Dictionary<string, string>
+        {
+            ["Store"] = StoreName,
+            ["TransactionID"] = orderId,
+            ["Payload"] = payload,
+        });
     }
 }

@@ -12,6 +12,14 @@ public sealed partial class GameInit
         removals.Add(ServiceLocator.Unset<T>);
     }
 
+    /// <summary>Registers a service that holds timers or listeners of its own, which it gives up at the reload.</summary>
+    private T RegisterDisposable<T>(T service) where T : class, IDisposable
+    {
+        Register(service);
+        removals.Add(service.Dispose);
+        return service;
+    }
+
     private void RegisterServices()
     {
         RegisterCore();
@@ -116,7 +124,7 @@ public sealed partial class GameInit
     {
         Register(new GetAvatarSignal());
         Register(new TapAvatarIcon());
-        // TODO(shop): Register(new PurchaseAvatarSuccess());
+        Register(new PurchaseAvatarSuccess());
         ServiceLocator.Set(new UpdateBasePowerSignal());
         Register(new FreeResourceSignal());
         Register(new ShowPopupPurchaseSuccessSignal());
@@ -168,8 +176,8 @@ public sealed partial class GameInit
     private void RegisterOffersAndTutorial()
     {
         Register(new LimitedOfferLoadDataSignal());
-        // TODO(shop): Register<ILimitedOfferSlotsData>(new LimitedOfferSlotsData());
-        // TODO(shop): Register(new LimitedOfferController());
+        Register<ILimitedOfferSlotsData>(RegisterDisposable(new LimitedOfferSlotsData()));
+        Register(new LimitedOfferController());
         Register(new TutorialTaskController());
         Register(new TutorialStepController());
         Register(new TutorialActionController());
@@ -210,16 +218,25 @@ public sealed partial class GameInit
         Register(new ChatGetGlobalChannelsSuccessSignal());
         Register(new ChatChangeGlobalChannelSuccessSignal());
         Register(new CampaignHasClaimableMilestoneSignal());
-        // TODO(shop): Register(new CalendarsController());
+        RegisterDisposable(new CalendarsController());
     }
 
     private void InitShopServices()
     {
-        // TODO(shop): set the signals ShopPurchaseSuccess, ShopPurchaseFail, ShopRemovePackage, ShopRestockPackage, ShopLoadData
-        // TODO(shop): set UpdateLastRefreshFriendShopTime, ShopAddPackage, ShopUpdateDailyOffer and ShopUpdateDailyStock
-        // TODO(shop): ServiceLocator.Set(new ShopPurchaseSuccessPopupSignal());
+        Register(new ShopPurchaseSuccessSignal());
+        Register(new ShopPurchaseFailSignal());
+        Register(new ShopRemovePackageSignal());
+        Register(new ShopRestockPackageSignal());
+        Register(new ShopLoadDataSignal());
+        Register(new UpdateLastRefreshFriendShopTimeSignal());
+        Register(new ShopAddPackageSignal());
+        Register(new ShopUpdateDailyOfferSignal());
+        Register(new ShopUpdateDailyStockSignal());
+        Register(new ShopPurchaseSuccessPopupSignal());
         ServiceLocator.Set(new UpSellSignal());
-        // TODO(shop): Bind<UpSellSignal>(ServiceLocator.SetAndGet(new UpSellCommand())), then set a new ShopController
+        Bind<UpSellSignal>(ServiceLocator.SetAndGet(new UpSellCommand()));
+        RegisterDisposable(new IAPServices(ServiceLocator.Get<IAPItemDatabase>())).InitializePurchasing();
+        RegisterDisposable(new ShopController());
         ServiceLocator.Set(new UpdateSingleRuneSignal());
         ServiceLocator.Set(new UpdateRuneSignal());
         Register(new GameQueueActionServices());
@@ -242,6 +259,6 @@ public sealed partial class GameInit
         ServiceLocator.Unset<CampaignClaimMilestoneSuccessSignal>();
         ServiceLocator.Unset<CampaignFastForwardSuccessSignal>();
         ServiceLocator.Unset<CampaignRefillSuccessSignal>();
-        // TODO(shop): ServiceLocator.Unset<LoginRewardFetchSuccessSignal>();
+        ServiceLocator.Unset<LoginRewardFetchSuccessSignal>();
     }
 }

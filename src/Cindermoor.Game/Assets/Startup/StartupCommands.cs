@@ -10,7 +10,7 @@ public sealed class LoadMainUICommand : BaseCommand
     public static void LoadSceneComplete()
     {
         LoadingTimeTracker.EndTrack(LoadTime.LoadScene);
-        // TODO(shop): ShopController.PreLoadODLImages(), the pictures of today's offers
+        ServiceLocator.Find<ShopController>()?.PreLoadODLImages();
     }
 
     public static IEnumerator DelayShowMainUI()

@@ -39,6 +39,7 @@ internal static class BaseInterfaceScene
     {
         canvas.Children(Node.Of<CampaignRoomScreen>(CampaignRoomScreen.Layout));
         canvas.Children(Node.Of<HeroRoomScreen>(HeroRoomScreen.Layout));
+        canvas.Children(Node.Of<ShopView>(ShopView.Layout));
         canvas.Children(Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout));
         // TODO(events): add the event room, Node.Of<EventRoomScreen>(EventRoomScreen.Layout)
         return canvas;

@@ -34,7 +34,12 @@ public sealed class ButtonEnergyView : Component
                 return;
             }
 
-            // TODO(shop): show PopupPurchaseConfirm with the package named by the tuning value "ShopPackageEnergyId"
+            if (ServiceLocator.Find<ShopPackageDatabase>()?.GetDataById(MiscParams.Get("ShopPackageEnergyId")) is { } energy)
+            {
+                ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupPurchaseConfirm>(energy);
+                return;
+            }
+
             ServiceLocator.Get<ToastMessage>().ShowMessage("!!NOT_ENOUGH_RESOURCE");
         });
     }

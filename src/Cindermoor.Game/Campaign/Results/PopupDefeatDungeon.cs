@@ -99,20 +99,54 @@ public partial class PopupDefeatDungeon : BattleEndPopup
 
     public void OnBtnDungeonClicked() => DungeonHelper.ShowDungeonPopup();
 
-    // TODO(shop): in place of the toast, PopupRefillCurrency for Food, else the Not_Enough_Gold dialog whose action is GoToShop
+    /// <summary>A shortage of food offers a refill; of anything else, the way to the shop.</summary>
     public bool CheckCurrency(List<Cost> costs)
     {
-        var canPay = costs.TrueForAll(CanPay);
-        if (!canPay)
+        if (costs.Find(cost => !CanPay(cost)) is not { Name: [_, ..] } missing)
         {
-            Refuse("!!NOT_ENOUGH_RESOURCE");
+            return true;
         }
 
-        return canPay;
+        if (missing.Name == "Food")
+        {
+            PopupRefillCurrency.Show(missing.Name, missing.Value);
+            return false;
+        }
+
+        var texts = ServiceLocator.Get<ILocalizationManager>();
+        Popups.ShowPopup<PopupCommonView>(new PopupCommonData(
+            SubTypePopup.Not_Enough_Gold, texts.GetText("!!NOT_ENOUGH_RESOURCE"), "", texts.GetText("!!CANCEL"),
+            texts.GetText("!!SHOP"), btnRightAction: () => GoToShop(CMDeeplinkParam.SHOP_MARKET)));
+        return false;
     }
 
-    // TODO(shop): on ShopPurchaseSuccessPopupSignal, wait 0.6 s and show PopupPurchaseSuccess over this popup
     public void GoToShop(string uri) => ServiceLocator.Get<IDeepLinkService>().DeepLink(uri);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ServiceLocator.Find<ShopPurchaseSuccessPopupSignal>()?.AddListener(OnShopPurchased);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ServiceLocator.Find<ShopPurchaseSuccessPopupSignal>()?.RemoveListener(OnShopPurchased);
+    }
+
+    /// <summary>A purchase made from here shows what it gave over this popup, once this popup has settled.</summary>
+    private void OnShopPurchased(string packageId, object items) => StartRoutine(ShowPurchaseLater(items));
+
+    private IEnumerator ShowPurchaseLater(object items)
+    {
+        yield return Wait.Seconds(0.6f);
+        if (items is ResourceItemDatabase granted && Object.ActiveInHierarchy)
+        {
+            var list = new List<IResourceItem>();
+            granted.GetListResource(ref list);
+            Popups.ShowPopup<PopupClaimedResourceSuccess>(new object[] { UIText.Get("!!PURCHASE_SUCCESSFUL"), list });
+        }
+    }
 
     protected override void UpdateNextButton()
     {

@@ -55,7 +55,15 @@ public sealed class NotificationsManager : Component
             RemindOfStarChest(starChest);
         }
 
-        // TODO(shop): RemindOfRestock(ShopController.NextDailyRestock), or log "Shop Control has not instance" when it is unset
+        if (ServiceLocator.Find<ShopController>() is { } shop)
+        {
+            RemindOfRestock(shop.NextDailyRestock);
+        }
+        else
+        {
+            Log.Info("Shop Control has not instance");
+        }
+
         RemindOfStores();
 
         if (ServiceLocator.Find<EventController>() is { } events)

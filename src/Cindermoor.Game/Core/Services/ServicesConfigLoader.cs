@@ -10,6 +10,9 @@ public sealed class ServicesConfig
     public int Port { get; set; }
     public string? SigningKey { get; set; }
 
+    /// <summary>The key with which the store signs its receipts, and the server checks them.</summary>
+    public string? StoreKey { get; set; }
+
     public string? AdAccountId { get; set; }
 
     public string? ChatServiceAppKey { get; set; }

@@ -30,4 +30,7 @@ public interface ILocalizationManager
 
     /// <summary>Without content, the texts are fetched from the server.</summary>
     void ChangeLanguage(GameLanguage language, DumpBlueprintData? content = null);
+
+    /// <summary>Fetches a language's texts, and calls back once every label shows them.</summary>
+    void ChangeLanguage(GameLanguage language, Action onRead);
 }

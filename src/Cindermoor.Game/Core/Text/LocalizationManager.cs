@@ -13,6 +13,7 @@ public sealed class LocalizationManager : Component, ILocalizationManager
 
     private readonly Dictionary<string, string> texts = [];
     private readonly BlueprintRequest request = new();
+    private Action? onLanguageRead;
 
     public ChangeLanguageSignal ChangeLanguageSignal { get; private set; } = new();
 
@@ -39,10 +40,17 @@ public sealed class LocalizationManager : Component, ILocalizationManager
     public string ProcessString(string key, params string[] values) =>
         values.Index().Aggregate(GetText(key), (text, value) => text.Replace($"~{value.Index}~", value.Item));
 
+    public void ChangeLanguage(GameLanguage language, Action onRead)
+    {
+        onLanguageRead = onRead;
+        ChangeLanguage(language);
+    }
+
     public void ChangeLanguage(GameLanguage language, DumpBlueprintData? content = null)
     {
         if (language == CurrentLanguage)
         {
+            Interlocked.Exchange(ref onLanguageRead, null)?.Invoke();
             return;
         }
 
@@ -137,6 +145,7 @@ public sealed class LocalizationManager : Component, ILocalizationManager
                 IsReadLocalizationCompleted = true;
                 ChangeLanguageSignal.Dispatch(CurrentLanguage);
                 onRead?.Invoke();
+                Interlocked.Exchange(ref onLanguageRead, null)?.Invoke();
             }
         });
 

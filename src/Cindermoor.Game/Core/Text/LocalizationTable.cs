@@ -3,7 +3,10 @@ using CsvHelper;
 
 namespace Vexhollow.Devevez;
 
-/// <summary>Reads the CSV form of a language's texts: keys in the first column, texts under "EN" whatever the language.</summary>
+/// <summary>
+/// Reads the CSV form of a language's texts: keys in the first column, texts under "EN" whatever the language, as the
+/// server sends them. A file of translations has them under the language's code.
+/// </summary>
 public static class LocalizationTable
 {
     private const string TextColumn = "EN";
@@ -16,14 +19,14 @@ public static class LocalizationTable
     }
 
     /// <summary>When this throws, the rows before the bad one are in the table.</summary>
-    public static void ParseInto(Dictionary<string, string> table, string csv)
+    public static void ParseInto(Dictionary<string, string> table, string csv, string column = TextColumn)
     {
         using var reader = new CsvReader(new StringReader(csv), CultureInfo.InvariantCulture);
         reader.Read();
         reader.ReadHeader();
         while (reader.Read())
         {
-            table[reader[0]!.Trim()] = reader[TextColumn]!;
+            table[reader[0]!.Trim()] = reader[column]!;
         }
     }
 }

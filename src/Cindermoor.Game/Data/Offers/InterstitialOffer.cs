@@ -27,12 +27,18 @@ public sealed class InterstitialOffer
     public DateTime StartDate = DateTime.MinValue;
     public DateTime EndDate = DateTime.MaxValue;
 
-    // TODO(shop): a limited-time shop package (ShopPackageId) makes IsLimitedTime true, and its own window replaces these dates
-    public bool IsLimitedTime => StartDate != DateTime.MinValue && EndDate != DateTime.MaxValue;
+    private ShopPackageData? linkedShopPackage;
 
-    public bool HasStarted => SecondsUntil(StartDate) < 1;
+    /// <summary>A limited-time shop package of the offer brings its own sale window, which replaces these dates.</summary>
+    public bool IsLimitedTime =>
+        GetShopPackageData() is { IsLimitedTime: true } || (StartDate != DateTime.MinValue && EndDate != DateTime.MaxValue);
 
-    public bool HasEnded => SecondsUntil(EndDate) < 1;
+    public bool HasStarted => GetShopPackageData() is { IsLimitedTime: true } package ? package.HasStarted : SecondsUntil(StartDate) < 1;
+
+    public bool HasEnded => GetShopPackageData() is { IsLimitedTime: true } package ? package.HasEnded : SecondsUntil(EndDate) < 1;
+
+    public ShopPackageData? GetShopPackageData() =>
+        linkedShopPackage ??= ShopPackageId == "" ? null : ServiceLocator.Find<ShopPackageDatabase>()?.GetDataById(ShopPackageId);
 
     private static double SecondsUntil(DateTime date) => (date - DateTime.UnixEpoch).TotalSeconds - TimerManager.CurrentStamp;
 }

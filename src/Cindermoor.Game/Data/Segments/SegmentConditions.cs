@@ -69,5 +69,3 @@ public sealed class HasActiveChallengeSegmentCondition(ConditionOperator compari
 {
     public override bool CheckCondition() => ServiceLocator.Find<EventController>()?.GetFeaturedChallenge() != null;
 }
-
-// TODO(shop): DisplayingLimitedOfferCondition (kind DisplayingLimitedOfferId), true while a displayed offer's Id is the value

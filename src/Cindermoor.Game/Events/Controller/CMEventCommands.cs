@@ -25,7 +25,8 @@ public sealed class CMEventTaskCompleteCommand : EventTaskCompleteCommand
 
 public sealed class CMEventTaskClaimCommand : EventTaskClaimCommand
 {
-    protected override void Execute(object[] data) => ServiceLocatorLazy.Instance.Resolve<EventTaskClaimAPIHandler>().SendRaw(data[0]);
+    protected override void Execute(object[] data) =>
+        ServiceLocatorLazy.Instance.Resolve<EventTaskClaimAPIHandler>().SendRaw(data[0]);
 }
 
 public sealed class CMEventCompetitiveScoreCommand : EventCompetitiveScoreCommand
@@ -66,7 +67,8 @@ public sealed class CMEventLeaderboardRequestCommand : EventLeaderboardRequestCo
         {
             // TODO(clan): the clan id is the player's clan's (IClan) once the player can be in one
             var clanId = "";
-            ServiceLocatorLazy.Instance.Resolve<ClanRBELeaderBoardAPIHandler>().SendRaw(eventId, page, above, below, clanId, data[4]);
+            ServiceLocatorLazy.Instance.Resolve<ClanRBELeaderBoardAPIHandler>()
+                .SendRaw(eventId, page, above, below, clanId, data[4]);
         }
         else
         {
@@ -94,7 +96,7 @@ public sealed class CMEventNotificationCommand : EventNotificationCommand
             return;
         }
 
-        // TODO(events): load EventNotificationCanvas from "Prefabs/UI/Room/Event/EventNotificationCanvas" once, and show the queue on it
+        // TODO(events): load "Prefabs/UI/Room/Event/EventNotificationCanvas" once, and show the queue on its canvas
         notifications.Enqueue(notification);
     }
 }

@@ -10,13 +10,15 @@ public sealed class CMEventContext : EventContext
     public override IEventTask CreateTask(params object?[] args) =>
         new CMEventTask((IEventTaskData)args[0]!, (IEvent)args[1]!, (RbeTaskProto?)args[2], (IEventTask?)args[3]);
 
-    public override IEventLeaderboard CreateLeaderboard(params object?[] args) => args[0] is CompetitiveEvent { StaticData: ClanCompetitiveEventData } clan
+    public override IEventLeaderboard CreateLeaderboard(params object?[] args) =>
+        args[0] is CompetitiveEvent { StaticData: ClanCompetitiveEventData } clan
         ? new CMClanEventLeaderBoard(clan)
         : new CMEventLeaderboard((CompetitiveEvent)args[0]!);
 
     public override IEvent CreateChallenge(params object?[] args) => new CMChallengeEvent((ChallengeData)args[0]!);
 
-    public override IEvent CreateCompetitiveEvent(params object?[] args) => new CMCompetitiveEvent((CompetitiveEventData)args[0]!);
+    public override IEvent CreateCompetitiveEvent(params object?[] args) =>
+        new CMCompetitiveEvent((CompetitiveEventData)args[0]!);
 
     public override IEvent CreateDailyQuest(params object?[] args) => new DailyQuestEvent((TimeBasedEventData)args[0]!);
 

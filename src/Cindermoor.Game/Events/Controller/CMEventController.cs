@@ -3,7 +3,9 @@ using Vexhollow.Platform.Model.Proto;
 
 namespace Vexhollow.Devevez;
 
-/// <summary>The game's controller: it keeps the helper's choice, tidies the tournaments' saved values and shows score bars.</summary>
+/// <summary>
+/// The game's controller: it keeps the helper's choice, tidies the tournaments' saved values and shows score bars.
+/// </summary>
 public sealed class CMEventController : EventController
 {
     private static readonly string[] CompetitiveDictionaries =
@@ -40,8 +42,9 @@ public sealed class CMEventController : EventController
             return;
 
         GetProgressBarAnimationParameters(
-            board.Reward, board.PreviousReward2, board.Score.Value, board.PreviousScore2, board.FloorScore, board.PreviousFloorScore2,
-            board.CeilingScore, board.PreviousCeilingScore2, out var previous, out var current, out var ceiling, out var floor);
+            board.Reward, board.PreviousReward2, board.Score.Value, board.PreviousScore2, board.FloorScore,
+            board.PreviousFloorScore2, board.CeilingScore, board.PreviousCeilingScore2, out var previous, out var current,
+            out var ceiling, out var floor);
         if (showNoti && live.Tasks.Count > 0)
             signal.Dispatch(new EventNotification(live.Tasks[0], previous, current, ceiling, floor));
     }
@@ -53,7 +56,8 @@ public sealed class CMEventController : EventController
             return;
 
         var name = ServiceLocator.Get<IPlayerData>().PlayerName;
-        foreach (var row in CompetitiveEvents.SelectMany(live => live.Leaderboard?.Players ?? []).Where(row => row.Name == oldName))
+        foreach (var row in CompetitiveEvents.SelectMany(live =>
+            live.Leaderboard?.Players ?? []).Where(row => row.Name == oldName))
             row.Name = name;
     }
 }

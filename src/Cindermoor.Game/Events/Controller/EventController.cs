@@ -22,7 +22,11 @@ public partial class EventController
         foreach (var row in ServiceLocator.Get<ClanChallengeDatabase>().Values)
             Events.Add(Add(factory.CreateChallenge(row), Challenges));
         foreach (var row in ServiceLocator.Get<AchievementDatabase>().Values)
-            Events.Add(Add(factory.CreateAchievement(row), row.Id != MiscParams.Get("AchievementAvatar") ? Achievements : Avatar));
+        {
+            var kind = row.Id != MiscParams.Get("AchievementAvatar") ? Achievements : Avatar;
+            Events.Add(Add(factory.CreateAchievement(row), kind));
+        }
+
         foreach (var row in ServiceLocator.Get<CompetitiveEventDatabase>().Values)
             Events.Add(Add(factory.CreateCompetitiveEvent(row), CompetitiveEvents));
         foreach (var row in ServiceLocator.Get<ClanCompetitiveEventDatabase>().Values)
@@ -64,7 +68,7 @@ public partial class EventController
         {
             var state = events.FirstOrDefault(proto => proto.Id == live.Id);
             live.InitTasks(state);
-            if (state?.Competitive is { Score: > 0 } competitive && live.Leaderboard is { } board && live is CompetitiveEvent tournament)
+            if (state?.Competitive is { Score: > 0 } competitive && live is CompetitiveEvent { Leaderboard: var board } tournament)
             {
                 (board.Score.Value, board.Rank) = (competitive.Score, competitive.Rank);
                 live.ClaimTime = competitive.Reward;

@@ -3,7 +3,9 @@ namespace Vexhollow.Devevez;
 /// <summary>Carries the event id, the leaderboard answer and whether to show the change.</summary>
 public sealed class EventLeaderboardSignal : Signal<string, object, bool>;
 
-/// <summary>Asks for a leaderboard: event id, pages of leading rows, rows above and below the player, and whether to show the change.</summary>
+/// <summary>
+/// Asks for a leaderboard: event id, pages of leading rows, rows above and below the player, and whether to show the change.
+/// </summary>
 public sealed class EventLeaderboardRequestSignal : Signal<string, int, int, int, bool>;
 
 /// <summary>A tournament answer has changed the player's score: event id and score.</summary>

@@ -9,7 +9,8 @@ public sealed class EventUpdateCommand : BaseCommand
     {
         var states = ((IEnumerable<RbeEventProto>)data[0]).ToList();
         Log.Error("Events [" + string.Join(",", states.Select(state =>
-            $"{state.Id}-{state.Completed}|Tasks:[{string.Join(",", state.Tasks.Select(task => $"{task.Id}-{task.Progress}-{task.Reward}"))}]")) + "]");
+            $"{state.Id}-{state.Completed}|Tasks:[{string.Join(",", state.Tasks.Select(task =>
+                $"{task.Id}-{task.Progress}-{task.Reward}"))}]")) + "]");
         foreach (var state in states)
             ServiceLocator.Find<EventController>()?.UpdateEvent(state, showNotification: true);
     }

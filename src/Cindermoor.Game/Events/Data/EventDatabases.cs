@@ -50,7 +50,8 @@ public sealed class QuestDatabase : EventDatabase<QuestData>
 
     public QuestData? MonthlyQuestData => monthly ??= FirstWith(MONTHLY);
 
-    private QuestData? FirstWith(string marker) => Values.FirstOrDefault(row => row.Id.Contains(marker, StringComparison.Ordinal));
+    private QuestData? FirstWith(string marker) =>
+        Values.FirstOrDefault(row => row.Id.Contains(marker, StringComparison.Ordinal));
 }
 
 /// <summary>Tasks by id; rows after a task's first add segments to it.</summary>

@@ -80,7 +80,8 @@ public sealed class LeagueSystemController
             if (at >= ListTrophyMilestones.Count)
                 break;
 
-            var (from, to) = (at > 0 ? ListTrophyMilestones[at - 1].StaticData.TrophyRequire : 0, ListTrophyMilestones[at].StaticData.TrophyRequire);
+            var from = at > 0 ? ListTrophyMilestones[at - 1].StaticData.TrophyRequire : 0;
+            var to = ListTrophyMilestones[at].StaticData.TrophyRequire;
             user.Progress = to > from ? Math.Clamp((float)(user.Trophy - from) / (to - from), 0, 1) : 1;
             ListTrophyMilestones[at].AddUserProgressData(user);
         }
@@ -94,8 +95,8 @@ public sealed class LeagueSystemController
         Log.Info("Load friend in league progress");
         var avatars = ServiceLocator.Find<AvatarDatabase>()?.Count ?? 1;
         UpdatePlayerProgress([.. Enumerable.Range(0, amountFriend).Select(_ => (ISingleUserProgress)Friend(new UserData(
-            Guid.NewGuid().ToString(), "Player" + Below(amountFriend).ToString(CultureInfo.InvariantCulture), Below(avatars), Below(50),
-            Below(12), Below(15000), 0, 0, 0, 0, 0, [])))]);
+            Guid.NewGuid().ToString(), "Player" + Below(amountFriend).ToString(CultureInfo.InvariantCulture), Below(avatars),
+            Below(50), Below(12), Below(15000), 0, 0, 0, 0, 0, [])))]);
 
         // Made-up players are only for looks, and must not move the seed of a battle.
         static int Below(int end) => Math.Min((int)Scatter.Range(0, end), Math.Max(end - 1, 0));
@@ -110,7 +111,7 @@ public sealed class LeagueSystemController
             && newLeaderUser.Trophy > leader.StaticData.TrophyRequire)
             leader.SetLeaderUser(new SingleUserProgress(TypeUser.Leader, newLeaderUser, newLeaderUser.Trophy, 1));
 
-        // TODO(friends): follow FriendController.GotInGameFriendData, and UpdatePlayerProgress with a Friend for each in-game friend
+        // TODO(friends): follow FriendController.GotInGameFriendData, and place a Friend for each in-game friend
         UpdatePlayerProgress([]);
     }
 

@@ -46,7 +46,8 @@ public sealed class SingleUserProgress(TypeUser type, UserData userData, int tro
     public int Trophy => trophy;
 }
 
-public sealed class MultipleUserProgress(float progress, int trophy, List<ISingleUserProgress> listPlayerProgress) : IMultipleUserProgress
+public sealed class MultipleUserProgress(float progress, int trophy, List<ISingleUserProgress> listPlayerProgress)
+    : IMultipleUserProgress
 {
     public List<ISingleUserProgress> ListUserProgress => listPlayerProgress;
 

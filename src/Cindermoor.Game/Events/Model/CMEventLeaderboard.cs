@@ -76,7 +76,8 @@ public class CMEventLeaderboard : EventLeaderboard
             LeaderboardChanged = true;
         }
 
-        Log.Error($"LeaderboardChanged={LeaderboardChanged} Players.Count={Players.Count} vs data.Leaderboard.Count={answer.Leaderboard.Count}");
+        Log.Error($"LeaderboardChanged={LeaderboardChanged} Players.Count={Players.Count} "
+            + $"vs data.Leaderboard.Count={answer.Leaderboard.Count}");
         if (LeaderboardChanged)
             Rebuild(answer);
         AfterAnswer();
@@ -110,7 +111,9 @@ public class CMEventLeaderboard : EventLeaderboard
 
     private int Read(string key, int fallback) => saveData.GetDictionary(key, Event.Id, fallback);
 
-    /// <summary>Nothing has been seen since the board was made or reset while no answer has come and none is on the way.</summary>
+    /// <summary>
+    /// Nothing has been seen since the board was made or reset while no answer has come and none is on the way.
+    /// </summary>
     private int Guarded(string key, int fallback) =>
         Event.LastUpdateTime.Value <= 0 && !Updating.Value ? 0 : Read(key, fallback);
 

@@ -21,5 +21,6 @@ public class CMEventTask : EventTask
         Previous = 0;
     }
 
-    protected override IEventTask MakeClone() => new CMEventTask(StaticData, Event, PreviousTask, Current.Value, ClaimTime) { Model = this };
+    protected override IEventTask MakeClone() =>
+        new CMEventTask(StaticData, Event, PreviousTask, Current.Value, ClaimTime) { Model = this };
 }

@@ -31,7 +31,8 @@ public class ClanEventLeaderBoardPlayer(string id, string clanName, string name,
         Id == record.Id && ClanName == record.Name && Rank == record.Rank && Score == record.Score && Avatar == record.Banner;
 
     public override string ToString() => string.Format(
-        CultureInfo.InvariantCulture, "ClanEvent: [id={0} name={1} rank={2} score={3} avatar={4}]", Id, Name, Rank, Score, Avatar);
+        CultureInfo.InvariantCulture, "ClanEvent: [id={0} name={1} rank={2} score={3} avatar={4}]", Id, Name, Rank, Score,
+        Avatar);
 }
 
 /// <summary>The board of a clan tournament: its standing is the clan's, and each row is a clan.</summary>

@@ -56,7 +56,8 @@ public class ClanTimeBaseEvent : TimeBasedEvent
     protected void FollowClan()
     {
         IsClanEvent = true;
-        joinTimeSubscription = ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.JoinTime.Subscribe(time => CheckEntry(time));
+        joinTimeSubscription = ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.JoinTime.Subscribe(time =>
+            CheckEntry(time));
         if (joinTimeSubscription is null)
             CheckEntry(0L);
     }

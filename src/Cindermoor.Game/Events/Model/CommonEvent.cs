@@ -222,7 +222,8 @@ public class CommonEvent : IEvent, IDisposable
 
     private List<IEventTask> BuildTasks(RbeEventProto? eventProto)
     {
-        var (built, table, factory) = (new List<IEventTask>(), ServiceLocator.Get<EventTaskDatabase>(), ServiceLocator.Get<EventContext>());
+        var (table, factory) = (ServiceLocator.Get<EventTaskDatabase>(), ServiceLocator.Get<EventContext>());
+        var built = new List<IEventTask>();
         IEventTask? previous = null;
         foreach (var id in StaticData.Tasks)
         {
@@ -246,7 +247,8 @@ public class CommonEvent : IEvent, IDisposable
     /// <summary>Tasks that count by the same rules are milestones of one chain.</summary>
     private static void JoinChain(List<IEventTask> built, IEventTask task)
     {
-        foreach (var other in built.Where(other => !other.Hidden && other.Unlocked.Value && other.RuleSetString == task.RuleSetString))
+        foreach (var other in built.Where(other =>
+            !other.Hidden && other.Unlocked.Value && other.RuleSetString == task.RuleSetString))
         {
             if (!task.MileStones.Contains(other))
                 task.MileStones.Add(other);

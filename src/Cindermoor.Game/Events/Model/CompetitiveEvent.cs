@@ -25,7 +25,8 @@ public class CompetitiveEvent : ClanTimeBaseEvent
         if (staticData.Entry.Count == 0)
             Unlocked.Value = NormalUnlock.Value = true;
 
-        unlockSubscription = leaderboard.Score.CombineLatest(Claimed, NormalUnlock, (score, claimed, normal) => (score, claimed, normal))
+        unlockSubscription = leaderboard.Score.CombineLatest(Claimed, NormalUnlock, (score, claimed, normal) =>
+            (score, claimed, normal))
             .Subscribe(inputs => CheckEntrySpecial(inputs.score, inputs.claimed, inputs.normal));
         ServiceLocator.Find<EventCompetitiveClaimedSignal>()?.AddListener(WhenClaimed);
         if (staticData is ClanCompetitiveEventData)

@@ -49,7 +49,8 @@ public class EventLeaderboard(CompetitiveEvent owner) : IEventLeaderboard
 
     public virtual int PreviousFloorScore3 { get; set; }
 
-    public virtual int PreviousScoreToNextReward => PreviousScore >= PreviousCeilingScore ? 0 : PreviousCeilingScore - PreviousScore;
+    public virtual int PreviousScoreToNextReward =>
+        PreviousScore >= PreviousCeilingScore ? 0 : PreviousCeilingScore - PreviousScore;
 
     public float Progress => ProgressOf(Score.Value, FloorScore, CeilingScore);
 

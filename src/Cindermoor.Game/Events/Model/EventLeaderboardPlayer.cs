@@ -54,6 +54,6 @@ public class EventLeaderboardPlayer : IEventLeaderboardPlayer, IEquatable<IEvent
     }
 
     public override string ToString() => string.Format(
-        CultureInfo.InvariantCulture, "Player Leaderboard: [id={0} name={1} rank={2} score={3} avatar={4}]", Id, Name, Rank, Score,
-        Avatar);
+        CultureInfo.InvariantCulture, "Player Leaderboard: [id={0} name={1} rank={2} score={3} avatar={4}]", Id, Name, Rank,
+        Score, Avatar);
 }

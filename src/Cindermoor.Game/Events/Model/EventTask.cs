@@ -31,7 +31,8 @@ public class EventTask : IEventTask
     }
 
     /// <summary>A copy for a view, or the model itself.</summary>
-    protected EventTask(IEventTaskData staticData, IEvent owner, IEventTask? previousTask, int progress, long claimedAt, bool isModel)
+    protected EventTask(
+        IEventTaskData staticData, IEvent owner, IEventTask? previousTask, int progress, long claimedAt, bool isModel)
     {
         StaticData = staticData;
         Event = owner;
@@ -288,7 +289,9 @@ public class EventTask : IEventTask
                 points = 1;
             }
 
-            var factor = first.TryGetProperty(MULTIPLIER, out var multiplier) && multiplier.TryGetInt32(out var value) ? value : 1;
+            var factor = first.TryGetProperty(MULTIPLIER, out var multiplier) && multiplier.TryGetInt32(out var value)
+                ? value
+                : 1;
             return (actionScore = points * factor).Value;
         }
         catch (JsonException error)

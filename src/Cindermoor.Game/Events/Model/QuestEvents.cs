@@ -39,7 +39,8 @@ public class MonthlyEvent(TimeBasedEventData staticData) : TimeBasedEvent(static
     private DateTime MonthStart(int monthsOn)
     {
         var now = Now;
-        return new DateTime(now.Year, now.Month, 1, 0, 0, 0, DateTimeKind.Utc).AddMonths(monthsOn).AddSeconds(MyStaticData.DeltaTime);
+        var month = new DateTime(now.Year, now.Month, 1, 0, 0, 0, DateTimeKind.Utc);
+        return month.AddMonths(monthsOn).AddSeconds(MyStaticData.DeltaTime);
     }
 }
 

@@ -199,7 +199,9 @@ public class TimeBasedEvent : CommonEvent
         Tasks.ForEach(task => task.UpdateView());
     }
 
-    /// <summary>Runs at a cycle's start; the server's clock may not have reached it yet, and then it waits a little more.</summary>
+    /// <summary>
+    /// Runs at a cycle's start; the server's clock may not have reached it yet, and then it waits a little more.
+    /// </summary>
     private void ResetForNewCycle()
     {
         var before = Id;

@@ -1,3 +1,5 @@
+using Google.Protobuf;
+using Google.Protobuf.Collections;
 using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Platform.Network.Proto;
 using ClanBoardAnswer = Vexhollow.Devevez.Network.Proto.ClanRbeLeaderBoardResponseProto;
@@ -5,7 +7,10 @@ using ContributionAnswer = Vexhollow.Devevez.Network.Proto.ClanRbeContributionRe
 
 namespace Vexhollow.Devevez;
 
-/// <summary>The board of a clan tournament. Arguments: event id, page, places above and below the clan, clan id, whether to show the change.</summary>
+/// <summary>
+/// The board of a clan tournament. Arguments: event id, page, places above and below the clan, clan id, whether to show the
+/// change.
+/// </summary>
 [GameAPI("008101")]
 public sealed class ClanRBELeaderBoardAPIHandler : BasePlatformAPIHandler
 {
@@ -27,26 +32,13 @@ public sealed class ClanRBELeaderBoardAPIHandler : BasePlatformAPIHandler
         }
 
         var answer = response.Data.Unpack<ClanBoardAnswer>();
-        Log.Info($"Event {arguments[0]} leaderboard rank={answer.RankInfo?.Rank} score={answer.RankInfo?.Score} {answer.Leaderboard.Count}");
+        Log.Info($"Event {arguments[0]} leaderboard rank={answer.RankInfo?.Rank} score={answer.RankInfo?.Score} "
+            + $"{answer.Leaderboard.Count}");
         ServiceLocator.Find<EventLeaderboardSignal>()?.Dispatch((string)arguments[0], answer, (bool)arguments[5]);
     }
 
-    // As for a player's board, a request without an answer must not leave the board waiting for good.
-    protected override void OnRequestFailed(BaseResponseProto response)
-    {
-        if (response.Code == NoAnswer)
-            Log.Error($"[ERROR] eventIds {NoAnswer}");
-        if (ArgumentsOf(response) is not { } arguments)
-        {
-            Log.Error("Can't get request data id " + response.Id);
-            return;
-        }
-
-        if (ServiceLocator.Find<EventController>()?.GetEvent((string)arguments[0])?.Leaderboard is { } board)
-            board.Updating.Value = false;
-        else
-            Log.Error("Can't get event " + arguments[0]);
-    }
+    protected override void OnRequestFailed(BaseResponseProto response) =>
+        EventLeaderboardAPIHandler.Unmark(response, ArgumentsOf(response));
 }
 
 /// <summary>What each member of the clan has scored in a clan event. Arguments: clan id, event id.</summary>
@@ -68,7 +60,8 @@ public sealed class ClanRBEContributionAPIHandler : BasePlatformAPIHandler
             return;
         }
 
-        ServiceLocator.Find<ClanGetContributionInfoSuccessSignal>()?.Dispatch((string)arguments[1], response.Data.Unpack<ContributionAnswer>());
+        var answer = response.Data.Unpack<ContributionAnswer>();
+        ServiceLocator.Find<ClanGetContributionInfoSuccessSignal>()?.Dispatch((string)arguments[1], answer);
     }
 
     protected override void OnRequestFailed(BaseResponseProto response) => Log.Error(response.Code == ClanNotInEvent
@@ -97,29 +90,13 @@ public sealed class ClanRBEUpdateAPIHandler : BasePlatformAPIHandler
 
 /// <summary>Claims a clan tournament's end reward. Argument: the event id.</summary>
 [GameAPI("008104")]
-public sealed class ClanRBEClaimCompetitiveRewardAPIHandler : BasePlatformAPIHandler
+public sealed class ClanRBEClaimCompetitiveRewardAPIHandler : CompetitiveClaimAPIHandler
 {
-    private string eventId = "";
+    protected override IMessage Request(string eventId) => new ClanRbeClaimRequestProto { Id = eventId };
 
-    protected override Any RequestProtoData(object[] requestData)
+    protected override (int Rank, RepeatedField<Any> Rewards) Answer(Any data)
     {
-        eventId = (string)requestData[0];
-        return Any.Pack(new ClanRbeClaimRequestProto { Id = eventId });
-    }
-
-    protected override void OnRequestSuccess(BaseResponseProto response)
-    {
-        var answer = response.Data.Unpack<ClanRbeClaimResponseProto>();
-        Log.Info($"Response {answer.Rank} {answer.Rewards.Count}");
-        var master = ServiceLocator.Get<PlayerGameDataMaster>();
-        foreach (var item in new ResourceItemDatabase(answer.Rewards))
-            master.CollectResourceItem(item, isForce: true);
-        ServiceLocator.Find<EventCompetitiveClaimedSignal>()?.Dispatch(ArgumentsOf(response)?[0] as string ?? eventId, true);
-    }
-
-    protected override void OnRequestFailed(BaseResponseProto response)
-    {
-        Log.Error($"Claim competitive failed code {response.Code}");
-        ServiceLocator.Find<EventCompetitiveClaimedSignal>()?.Dispatch(ArgumentsOf(response)?[0] as string ?? eventId, false);
+        var answer = data.Unpack<ClanRbeClaimResponseProto>();
+        return (answer.Rank, answer.Rewards);
     }
 }

@@ -1,3 +1,5 @@
+using Google.Protobuf;
+using Google.Protobuf.Collections;
 using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Platform.Network.Proto;
 
@@ -5,29 +7,47 @@ namespace Vexhollow.Devevez;
 
 /// <summary>Claims a tournament's end reward. Argument: the event id.</summary>
 [GameAPI("004002")]
-public sealed class EventClaimCompetitiveAPIHandler : BasePlatformAPIHandler
+public sealed class EventClaimCompetitiveAPIHandler : CompetitiveClaimAPIHandler
+{
+    protected override IMessage Request(string eventId) => new RbeClaimEventRequestProto { Id = eventId };
+
+    protected override (int Rank, RepeatedField<Any> Rewards) Answer(Any data)
+    {
+        var answer = data.Unpack<RbeClaimEventResponseProto>();
+        return (answer.Rank, answer.Rewards);
+    }
+}
+
+/// <summary>Claims an end reward, and tells the tournament how the claim ended.</summary>
+public abstract class CompetitiveClaimAPIHandler : BasePlatformAPIHandler
 {
     private string eventId = "";
+
+    protected abstract IMessage Request(string eventId);
+
+    protected abstract (int Rank, RepeatedField<Any> Rewards) Answer(Any data);
 
     protected override Any RequestProtoData(object[] requestData)
     {
         eventId = (string)requestData[0];
-        return Any.Pack(new RbeClaimEventRequestProto { Id = eventId });
+        return Any.Pack(Request(eventId));
     }
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        var answer = response.Data.Unpack<RbeClaimEventResponseProto>();
-        Log.Info($"Response {answer.Rank} {answer.Rewards.Count}");
+        var (rank, rewards) = Answer(response.Data);
+        Log.Info($"Response {rank} {rewards.Count}");
         var master = ServiceLocator.Get<PlayerGameDataMaster>();
-        foreach (var item in new ResourceItemDatabase(answer.Rewards))
+        foreach (var item in new ResourceItemDatabase(rewards))
             master.CollectResourceItem(item, isForce: true);
-        ServiceLocator.Find<EventCompetitiveClaimedSignal>()?.Dispatch(ArgumentsOf(response)?[0] as string ?? eventId, true);
+        ServiceLocator.Find<EventCompetitiveClaimedSignal>()?.Dispatch(EventOf(response), true);
     }
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {
         Log.Error($"Claim competitive failed code {response.Code}");
-        ServiceLocator.Find<EventCompetitiveClaimedSignal>()?.Dispatch(ArgumentsOf(response)?[0] as string ?? eventId, false);
+        ServiceLocator.Find<EventCompetitiveClaimedSignal>()?.Dispatch(EventOf(response), false);
     }
+
+    private string EventOf(BaseResponseProto response) => ArgumentsOf(response)?[0] as string ?? eventId;
 }

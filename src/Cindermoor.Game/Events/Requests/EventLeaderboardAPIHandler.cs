@@ -29,16 +29,20 @@ public sealed class EventLeaderboardAPIHandler : BasePlatformAPIHandler
 
         var eventId = (string)arguments[0];
         var answer = response.Data.Unpack<EventLeaderBoardResponseProto>();
-        Log.Info($"Event {eventId} leaderboard rank={answer.RankInfo?.Rank} score={answer.RankInfo?.Score} {answer.Leaderboard.Count}");
+        Log.Info($"Event {eventId} leaderboard rank={answer.RankInfo?.Rank} score={answer.RankInfo?.Score} "
+            + $"{answer.Leaderboard.Count}");
         ServiceLocator.Find<EventLeaderboardSignal>()?.Dispatch(eventId, answer, true);
     }
 
-    // Without an answer the board would stay marked as updating, and never be asked for again until the next login.
-    protected override void OnRequestFailed(BaseResponseProto response)
+    /// <summary>
+    /// A failed request lets its board be asked for again. Without an answer too: the board would otherwise stay
+    /// marked as updating, and never be asked for again until the next login.
+    /// </summary>
+    internal static void Unmark(BaseResponseProto response, object[]? arguments)
     {
         if (response.Code == NoAnswer)
             Log.Error($"[ERROR] eventIds {NoAnswer}");
-        if (ArgumentsOf(response) is not { } arguments)
+        if (arguments is null)
         {
             Log.Error("Can't get request data id " + response.Id);
             return;
@@ -50,4 +54,6 @@ public sealed class EventLeaderboardAPIHandler : BasePlatformAPIHandler
         else
             Log.Error("Can't get event " + eventId);
     }
+
+    protected override void OnRequestFailed(BaseResponseProto response) => Unmark(response, ArgumentsOf(response));
 }

@@ -55,7 +55,9 @@ public sealed class EventTaskClaimAPIHandler : BasePlatformAPIHandler, IChestAPI
         Result.Value = new ChestResourceItem();
     }
 
-    /// <summary>The first chest of the rewards, with the later ones as its sub-chests; an empty chest when there is none.</summary>
+    /// <summary>
+    /// The first chest of the rewards, with the later ones as its sub-chests; an empty chest when there is none.
+    /// </summary>
     private static ChestResourceItem ChestOf(ResourceItemDatabase rewards)
     {
         var chests = rewards.OfType<ChestResourceItem>().ToList();

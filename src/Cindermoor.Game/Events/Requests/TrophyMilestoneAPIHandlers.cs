@@ -5,7 +5,9 @@ using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 
 namespace Vexhollow.Devevez;
 
-/// <summary>Claims a milestone of the trophy road. The road shows it claimed at once, and unclaimed again if the request fails.</summary>
+/// <summary>
+/// Claims a milestone of the trophy road. The road shows it claimed at once, and unclaimed again if the request fails.
+/// </summary>
 [GameAPI("116001")]
 public sealed class TrophyMilestoneClaimAPIHandler : BaseAPIRollbackableHandler
 {
@@ -16,7 +18,7 @@ public sealed class TrophyMilestoneClaimAPIHandler : BaseAPIRollbackableHandler
         Any.Pack(new TrophyMilestoneClaimRequestProto { RewardId = ((ITrophyMilestone)requestData[0]).StaticData.ID });
 
     protected override void UpdateDataImmediately(object[] requestData) =>
-        ServiceLocator.Find<TrophyMilestoneClaimedSignal>()?.Dispatch(((ITrophyMilestone)requestData[0]).StaticData.TrophyRequire, true);
+        ServiceLocator.Find<TrophyMilestoneClaimedSignal>()?.Dispatch(Required(requestData), true);
 
     protected override void OnRequestSuccess(BaseResponseProto response, object[] requestData)
     {
@@ -41,9 +43,12 @@ public sealed class TrophyMilestoneClaimAPIHandler : BaseAPIRollbackableHandler
 
     protected override void OnRollbackData(string requestId, object[] requestData)
     {
-        ServiceLocator.Find<TrophyMilestoneClaimedSignal>()?.Dispatch(((ITrophyMilestone)requestData[0]).StaticData.TrophyRequire, false);
+        ServiceLocator.Find<TrophyMilestoneClaimedSignal>()?.Dispatch(Required(requestData), false);
         ServiceLocator.Find<ToastMessage>()?.ShowMessage("!!SERVER_REQUEST_ERROR");
     }
+
+    /// <summary>The trophies of the milestone, by which the road knows it.</summary>
+    private static int Required(object[] requestData) => ((ITrophyMilestone)requestData[0]).StaticData.TrophyRequire;
 }
 
 /// <summary>Asks for the player who leads the trophy road. Its listeners hear of a failure too, with nothing.</summary>
@@ -52,7 +57,8 @@ public sealed class TrophyMilestoneGetLeaderAPIHandler : BasePlatformAPIHandler
 {
     protected override Any? RequestProtoData(object[] requestData) => null;
 
-    protected override void OnRequestSuccess(BaseResponseProto response) => ServiceLocator.Find<TrophyMilestoneGetLeaderSuccessSignal>()
+    protected override void OnRequestSuccess(BaseResponseProto response) =>
+        ServiceLocator.Find<TrophyMilestoneGetLeaderSuccessSignal>()
         ?.Dispatch(new UserData(response.Data.Unpack<TrophyMilestoneOtherProgressResponseProto>()));
 
     protected override void OnRequestFailed(BaseResponseProto response)

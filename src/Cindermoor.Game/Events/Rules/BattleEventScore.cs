@@ -113,7 +113,9 @@ public sealed class BattleEventScore : IBattleEventScore, IDisposable
     {
         const int FreshSeconds = 10;
         const int Around = 4;
-        if (ServiceLocator.Find<IBattleEventScore>()?.CompetitiveEvent is not { } tournament || tournament.Leaderboard.Updating.Value)
+        if (ServiceLocator.Find<IBattleEventScore>()?.CompetitiveEvent is not { } tournament)
+            return;
+        if (tournament.Leaderboard.Updating.Value)
             return;
         if (TimerManager.CurrentStamp - tournament.LastUpdateTime.Value > FreshSeconds)
             ServiceLocator.Find<EventLeaderboardRequestSignal>()?.Dispatch(tournament.Id, 0, Around, Around, true);
@@ -128,7 +130,8 @@ public sealed class BattleEventScore : IBattleEventScore, IDisposable
 
     /// <summary>An item fits when it names the battle's mode, or names no mode at all.</summary>
     private static bool Fits(IRuleSetItem item, string mode) =>
-        item.Rules.Any(rule => rule.Rule == RuleSetRules.MODE && rule.Value == mode) || item.Rules.All(rule => rule.Rule != RuleSetRules.MODE);
+        item.Rules.Any(rule =>
+            rule.Rule == RuleSetRules.MODE && rule.Value == mode) || item.Rules.All(rule => rule.Rule != RuleSetRules.MODE);
 
     private static bool HasBattleItem(IEvent candidate) =>
         candidate.Tasks.Any(task => task.RuleSet.Rules.Any(item => item.Action == RuleSetActions.BATTLE));

@@ -99,7 +99,8 @@ public sealed class EntryRuleXpGreater : IntEntryRule
     }
 
     protected override string ValueString() =>
-        (levels ?? ServiceLocator.Get<PlayerLevelDatabase>()).ConvertEXPToLevel(IntValue, 1).ToString(CultureInfo.InvariantCulture);
+        (levels ?? ServiceLocator.Get<PlayerLevelDatabase>()).ConvertEXPToLevel(IntValue, 1)
+            .ToString(CultureInfo.InvariantCulture);
 }
 
 /// <summary>Passes from the given number of whole days (UTC) after the day the account was made.</summary>

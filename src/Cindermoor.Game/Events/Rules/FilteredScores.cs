@@ -55,7 +55,8 @@ internal static class ScoreValues
 }
 
 [RuleSetScoreType(RuleSetScoreType.DAMAGE_HERO_ID_VALUE)]
-public sealed class DamageHeroIdRuleSetScore(RuleSetScoreType type, float rate, string[] values) : DamageRuleSetScore(type, rate, values)
+public sealed class DamageHeroIdRuleSetScore(RuleSetScoreType type, float rate, string[] values)
+    : DamageRuleSetScore(type, rate, values)
 {
     private readonly int id = ScoreValues.HeroId(values);
     private string? name;
@@ -88,11 +89,13 @@ public sealed class DamageHeroIdStarRuleSetScore : RuleSetScore
 }
 
 [RuleSetScoreType(RuleSetScoreType.DAMAGE_ROLE_ROLE_VALUE)]
-public sealed class DamageRoleRuleSetScore(RuleSetScoreType type, float rate, string[] values) : DamageRuleSetScore(type, rate, values)
+public sealed class DamageRoleRuleSetScore(RuleSetScoreType type, float rate, string[] values)
+    : DamageRuleSetScore(type, rate, values)
 {
     private readonly CharacterRole characterRole = ScoreValues.Role(values);
 
-    protected override bool Filter(HeroAchievementData hero) => characterRole != CharacterRole.None && hero.role.Contains(characterRole);
+    protected override bool Filter(HeroAchievementData hero) =>
+        characterRole != CharacterRole.None && hero.role.Contains(characterRole);
 }
 
 [RuleSetScoreType(RuleSetScoreType.DAMAGE_ELEMENT_ELEMENT_VALUE)]
@@ -110,19 +113,23 @@ public sealed class DamageTakenRoleRuleSetScore(RuleSetScoreType type, float rat
 {
     private readonly CharacterRole characterRole = ScoreValues.Role(values);
 
-    protected override bool Filter(HeroAchievementData hero) => characterRole != CharacterRole.None && hero.role.Contains(characterRole);
+    protected override bool Filter(HeroAchievementData hero) =>
+        characterRole != CharacterRole.None && hero.role.Contains(characterRole);
 }
 
 [RuleSetScoreType(RuleSetScoreType.HEAL_ROLE_ROLE_VALUE)]
-public sealed class HealRoleRuleSetScore(RuleSetScoreType type, float rate, string[] values) : HealRuleSetScore(type, rate, values)
+public sealed class HealRoleRuleSetScore(RuleSetScoreType type, float rate, string[] values)
+    : HealRuleSetScore(type, rate, values)
 {
     private readonly CharacterRole characterRole = ScoreValues.Role(values);
 
-    protected override bool Filter(HeroAchievementData hero) => characterRole != CharacterRole.None && hero.role.Contains(characterRole);
+    protected override bool Filter(HeroAchievementData hero) =>
+        characterRole != CharacterRole.None && hero.role.Contains(characterRole);
 }
 
 [RuleSetScoreType(RuleSetScoreType.SCORE_HERO_ID_VALUE)]
-public sealed class ScoreHeroIdRuleSetScore(RuleSetScoreType type, float rate, string[] values) : HeroScoreRuleSetScore(type, rate, values)
+public sealed class ScoreHeroIdRuleSetScore(RuleSetScoreType type, float rate, string[] values)
+    : HeroScoreRuleSetScore(type, rate, values)
 {
     private readonly int id = ScoreValues.HeroId(values);
     private string? name;
@@ -133,11 +140,13 @@ public sealed class ScoreHeroIdRuleSetScore(RuleSetScoreType type, float rate, s
 }
 
 [RuleSetScoreType(RuleSetScoreType.SCORE_ROLE_ROLE_VALUE)]
-public sealed class ScoreRoleRuleSetScore(RuleSetScoreType type, float rate, string[] values) : HeroScoreRuleSetScore(type, rate, values)
+public sealed class ScoreRoleRuleSetScore(RuleSetScoreType type, float rate, string[] values)
+    : HeroScoreRuleSetScore(type, rate, values)
 {
     private readonly CharacterRole characterRole = ScoreValues.Role(values);
 
-    protected override bool Filter(HeroAchievementData hero) => characterRole != CharacterRole.None && hero.role.Contains(characterRole);
+    protected override bool Filter(HeroAchievementData hero) =>
+        characterRole != CharacterRole.None && hero.role.Contains(characterRole);
 }
 
 /// <summary>Counts the buildings that heroes of every other element destroyed.</summary>
@@ -156,7 +165,8 @@ public sealed class BuildingDestroyRoleSetScore(RuleSetScoreType type, float rat
 {
     private readonly CharacterRole characterRole = ScoreValues.Role(values);
 
-    protected override bool Filter(HeroAchievementData hero) => characterRole != CharacterRole.None && hero.role.Contains(characterRole);
+    protected override bool Filter(HeroAchievementData hero) =>
+        characterRole != CharacterRole.None && hero.role.Contains(characterRole);
 }
 
 /// <summary>Its name has no placeholder, so no role ever reaches it and it counts no hero.</summary>
@@ -166,19 +176,23 @@ public sealed class DamageHitMaxRoleRuleSetScore(RuleSetScoreType type, float ra
 {
     private readonly CharacterRole characterRole = ScoreValues.Role(values);
 
-    protected override bool Filter(HeroAchievementData hero) => characterRole != CharacterRole.None && !hero.role.Contains(characterRole);
+    protected override bool Filter(HeroAchievementData hero) =>
+        characterRole != CharacterRole.None && !hero.role.Contains(characterRole);
 }
 
 [RuleSetScoreType(RuleSetScoreType.KILL_ROLE_ROLE_VALUE)]
-public sealed class KillRoleRuleSetScore(RuleSetScoreType type, float rate, string[] values) : KillTotalRuleSetScore(type, rate, values)
+public sealed class KillRoleRuleSetScore(RuleSetScoreType type, float rate, string[] values)
+    : KillTotalRuleSetScore(type, rate, values)
 {
     private readonly CharacterRole characterRole = ScoreValues.Role(values);
 
-    protected override bool Filter(HeroAchievementData hero) => characterRole != CharacterRole.None && hero.role.Contains(characterRole);
+    protected override bool Filter(HeroAchievementData hero) =>
+        characterRole != CharacterRole.None && hero.role.Contains(characterRole);
 }
 
 [RuleSetScoreType(RuleSetScoreType.KILL_ELEMENT_ELEMENT_VALUE)]
-public sealed class KillElementRuleSetScore(RuleSetScoreType type, float rate, string[] values) : KillTotalRuleSetScore(type, rate, values)
+public sealed class KillElementRuleSetScore(RuleSetScoreType type, float rate, string[] values)
+    : KillTotalRuleSetScore(type, rate, values)
 {
     private readonly ElementType elementType = ScoreValues.Element(values);
 
@@ -206,7 +220,8 @@ public sealed class HeroElementRuleSetScore(RuleSetScoreType type, float rate, s
 {
     private readonly ElementType elementType = ScoreValues.Element(values);
 
-    protected override float HeroScore(HeroAchievementData hero) => elementType != ElementType.None && hero.element == elementType ? 1 : 0;
+    protected override float HeroScore(HeroAchievementData hero) =>
+        elementType != ElementType.None && hero.element == elementType ? 1 : 0;
 }
 
 [RuleSetScoreType(RuleSetScoreType.HERO_ROLE_ROLE_VALUE)]

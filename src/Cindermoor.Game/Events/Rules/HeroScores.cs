@@ -21,7 +21,8 @@ public sealed class ShieldRuleSetScore(RuleSetScoreType type, float rate, string
 }
 
 [RuleSetScoreType(RuleSetScoreType.DAMAGE_MINION)]
-public sealed class DamageMinionRuleSetScore(RuleSetScoreType type, float rate, string[] values) : RuleSetScore(type, rate, values)
+public sealed class DamageMinionRuleSetScore(RuleSetScoreType type, float rate, string[] values)
+    : RuleSetScore(type, rate, values)
 {
     protected override float HeroScore(HeroAchievementData hero) => hero.minionDamage;
 }
@@ -64,7 +65,8 @@ public class DamageTakenRuleSetScore(RuleSetScoreType type, float rate, string[]
 }
 
 [RuleSetScoreType(RuleSetScoreType.DUNGEON_SCORE)]
-public sealed class DungeonScoreRuleSetScore(RuleSetScoreType type, float rate, string[] values) : RuleSetScore(type, rate, values)
+public sealed class DungeonScoreRuleSetScore(RuleSetScoreType type, float rate, string[] values)
+    : RuleSetScore(type, rate, values)
 {
     protected override float HeroScore(HeroAchievementData hero) => hero.score;
 }

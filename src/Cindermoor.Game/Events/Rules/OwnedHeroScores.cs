@@ -32,14 +32,16 @@ public class HeroRuneCountRuleSetScore(RuleSetScoreType type, float rate, string
 }
 
 [RuleSetScoreType(RuleSetScoreType.POWER)]
-public sealed class TeamPowerRuleSetScore(RuleSetScoreType type, float rate, string[] values) : HeroRuneCountRuleSetScore(type, rate, values)
+public sealed class TeamPowerRuleSetScore(RuleSetScoreType type, float rate, string[] values)
+    : HeroRuneCountRuleSetScore(type, rate, values)
 {
     public override float CalculateValue(Character hero) => PowerHelper.GetHeroPower(hero);
 }
 
 /// <summary>Keeps the hero with the fewest runes, as a whole number.</summary>
 [RuleSetScoreType(RuleSetScoreType.HERO_RUNE_MIN)]
-public class HeroRuneMinRuleSetScore(RuleSetScoreType type, float rate, string[] values) : HeroRuneCountRuleSetScore(type, rate, values)
+public class HeroRuneMinRuleSetScore(RuleSetScoreType type, float rate, string[] values)
+    : HeroRuneCountRuleSetScore(type, rate, values)
 {
     private readonly ExtremeChoice choice = new(keepsMost: false);
 
@@ -54,7 +56,8 @@ public class HeroRuneMinRuleSetScore(RuleSetScoreType type, float rate, string[]
 
 /// <summary>Keeps the hero of the lowest level.</summary>
 [RuleSetScoreType(RuleSetScoreType.HERO_LEVEL_MIN)]
-public sealed class HeroLevelMinRuleSetScore(RuleSetScoreType type, float rate, string[] values) : HeroRuneMinRuleSetScore(type, rate, values)
+public sealed class HeroLevelMinRuleSetScore(RuleSetScoreType type, float rate, string[] values)
+    : HeroRuneMinRuleSetScore(type, rate, values)
 {
     public override float CalculateValue(Character hero) => hero.Level.Value;
 }

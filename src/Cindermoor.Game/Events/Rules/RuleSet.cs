@@ -99,7 +99,8 @@ public sealed class RuleSetItem : IRuleSetItem
     public List<IRuleSetScore> Extra { get; } = [];
 
     /// <summary>A member name in any letter case, or its number; anything else is logged and gives the zero member.</summary>
-    internal static T ReadName<T>(string text) where T : struct, Enum => Enum.TryParse(text, ignoreCase: true, out T parsed) && Enum.IsDefined(parsed) ? parsed : Warn(default(T), text);
+    internal static T ReadName<T>(string text) where T : struct, Enum =>
+        Enum.TryParse(text, ignoreCase: true, out T parsed) && Enum.IsDefined(parsed) ? parsed : Warn(default(T), text);
 
     private static T Warn<T>(T fallback, string text) where T : struct, Enum
     {

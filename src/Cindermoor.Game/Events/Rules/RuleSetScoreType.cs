@@ -1,6 +1,8 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>What a score entry counts. An entry's "amount" spells the name in lower case, with values in its placeholders.</summary>
+/// <summary>
+/// What a score entry counts. An entry's "amount" spells the name in lower case, with values in its placeholders.
+/// </summary>
 public enum RuleSetScoreType
 {
     NONE = 0,

@@ -15,7 +15,8 @@ public sealed class BuffMemberRuleSetScore(RuleSetScoreType type, float rate, st
 }
 
 [RuleSetScoreType(RuleSetScoreType.BUFF_POSITIVE)]
-public sealed class BuffPositiveRuleSetScore(RuleSetScoreType type, float rate, string[] values) : RuleSetScore(type, rate, values)
+public sealed class BuffPositiveRuleSetScore(RuleSetScoreType type, float rate, string[] values)
+    : RuleSetScore(type, rate, values)
 {
     protected override float SharedScore(BattleAchievementData battle) => battle.buff_positive;
 }
@@ -45,7 +46,8 @@ public sealed class DebuffRuleSetScore(RuleSetScoreType type, float rate, string
 }
 
 [RuleSetScoreType(RuleSetScoreType.DUNGEON_LEVEL)]
-public sealed class DungeonLevelRuleSetScore(RuleSetScoreType type, float rate, string[] values) : RuleSetScore(type, rate, values)
+public sealed class DungeonLevelRuleSetScore(RuleSetScoreType type, float rate, string[] values)
+    : RuleSetScore(type, rate, values)
 {
     protected override float SharedScore(BattleAchievementData battle) =>
         Contexts.sharedInstance.gameState is { hasDungeonContext: true } state ? state.dungeonContext.dungeonLevel : 0;
@@ -66,7 +68,8 @@ public sealed class RemainTimeRuleSetScore(RuleSetScoreType type, float rate, st
         is GameController.State.Win or GameController.State.Lose or GameController.State.BattleWinAnimation;
 
     /// <summary>The seconds left, or null outside a battle.</summary>
-    public static float? TimeLeft => Contexts.sharedInstance.gameState is { hasBattleTime: true } state ? state.battleTime.value : null;
+    public static float? TimeLeft =>
+        Contexts.sharedInstance.gameState is { hasBattleTime: true } state ? state.battleTime.value : null;
 
     protected override float SharedScore(BattleAchievementData battle)
     {

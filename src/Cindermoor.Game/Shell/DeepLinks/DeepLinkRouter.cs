@@ -35,8 +35,6 @@ internal static class DeepLinkRouter
 
     private static void Open(IDeepLinkData link)
     {
-        // TODO(shop): "shop" shows ShopView and, unless the tab is -1, sets CurrentTab to Tab(link) ?? 0
-        // TODO(shop): "limitedoffer" shows PopupLimitedOffer immediately for each displayed offer whose Id is "id"
         // TODO(events): "daily" and "weekly" show EventRoomScreen, open its Quests list and switch on its first or second tab
         // TODO(events): "event" shows EventRoomScreen; from tab 1 up, OpenEventList(tab), then OpenEvent for a known "eventId"
         // TODO(inbox): "inboxbattlelogfriend" shows PopupInboxAndBattleLog with false; "battlelog" with no data, on its log tab
@@ -59,6 +57,12 @@ internal static class DeepLinkRouter
             case "hero":
                 ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<HeroRoomScreen>();
                 break;
+            case "shop":
+                OpenShop(Tab(link) ?? 0);
+                break;
+            case "limitedoffer":
+                OpenLimitedOffer(link["id"]);
+                break;
         }
     }
 
@@ -66,6 +70,24 @@ internal static class DeepLinkRouter
     {
         object[] data = [new BattlePrepDataBattle(BattleMode.PVP, ServiceLocator.Get<SquadData>())];
         Popups.ShowPopup<BattlePrepMainPopup>(data);
+    }
+
+    private static void OpenShop(int tab)
+    {
+        ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<ShopView>();
+        if (tab != -1)
+        {
+            ServiceLocator.Get<ShopView>().CurrentTab = (ShopTab)Math.Max(tab, 0);
+        }
+    }
+
+    private static void OpenLimitedOffer(string id)
+    {
+        var shown = ServiceLocator.Find<ILimitedOfferSlotsData>()?.GetDisplayingLimitedOfferData() ?? [];
+        foreach (var offer in shown.Select(slot => slot.Value).OfType<LimitedOfferData>().Where(offer => offer.Id == id))
+        {
+            Popups.ShowPopupImmediately<PopupLimitedOffer>(offer);
+        }
     }
 
     private static void OpenSummon(bool premium)

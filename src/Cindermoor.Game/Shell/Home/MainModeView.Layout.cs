@@ -19,12 +19,24 @@ public sealed partial class MainModeView
                     .Children(Node.Of<SummonRoomNotification>(BadgeNotification.Layout).At(Anchor.TopRight, 8, 8))
                     .Into(out view.btnSummon),
                 Kit.IconButton("ButtonBattleLog", Icons.Scroll).Inactive().Into(out view.btnBattleLog))
-                    .At(Anchor.TopRight, -16, -96));
+                    .At(Anchor.TopRight, -16, -96),
+            OfferButtons(view));
         root.Children(Strip(view), Node.Of<ChestToolTipView>(ChestToolTipView.Layout));
         root.Children(Node.Of<BaseUICardUnlock>(BaseUICardUnlock.Layout));
         view.SetScreenID(ScreenManager.SCREEN_ID_BASE_MAIN);
         return root;
     }
+
+    /// <summary>Under the profile bar: the login calendar, the free gems and the limited offers, top down.</summary>
+    private static Node OfferButtons(MainModeView view) =>
+        Kit.Column(
+            [
+                Node.Of<ButtonOpenLoginReward>(ButtonOpenLoginReward.Layout),
+                Node.Of<ButtonFreeGemView>(ButtonFreeGemView.Layout).Inactive().Into(out view.buttonFreeGem),
+                .. Enumerable.Range(1, LimitedOfferSlotsData.MaxSlotCount)
+                    .Select(slot => Node.Of<LimitedOfferSlotView>(offer => LimitedOfferSlotView.Layout(offer, slot))),
+            ])
+            .Named("OfferButtons").Gap(Kit.Gap).At(Anchor.TopLeft, 24, -112).With<SendLimitedOfferRequestHandler>();
 
     private static Node Strip(MainModeView view)
     {

@@ -7,8 +7,14 @@ public sealed partial class MainModeView : Screen
     internal Button btnBattleLog = null!;
     internal ChestSlotViewManager? chestSlotView;
     internal BaseUIScrollView baseUIScrollView = null!;
+    internal ButtonFreeGemView buttonFreeGem = null!;
+
+    private const string LimitedOfferAction = "ShowPopupLimitedOfferAction";
 
     private bool hasStarted;
+    private IDisposable? firstOffers;
+
+    private LimitedOfferShowHandler ShowHandler => field ??= Loaded(new LimitedOfferShowHandler());
 
     public override void OnShow()
     {
@@ -73,6 +79,7 @@ public sealed partial class MainModeView : Screen
         ServiceLocator.Unset<MainModeView>();
         base.OnDestroy();
         ServiceLocator.Find<ShowTutorialDialogSignal>()?.RemoveListener(WhenTutorialDialogShow);
+        firstOffers?.Dispose();
     }
 
     private static void ReportLoadingTimes()
@@ -94,7 +101,7 @@ public sealed partial class MainModeView : Screen
 
     private void Present()
     {
-        // TODO(shop): queue the limited offers that are due (ShowLimitedOffer)
+        ShowLimitedOffer();
         ServiceLocator.Find<ThroneRoomShowUpSignal>()?.Dispatch();
         CharacterUnlockCommand.pause = false;
         ReportLoadingTimes();
@@ -102,8 +109,54 @@ public sealed partial class MainModeView : Screen
         // TODO(events): ask the quest button for its tip, once
         OnShowInternal();
 
-        // TODO(shop): show the free-gem button while its video is ready (CheckActiveFreeGemButton)
+        CheckActiveFreeGemButton();
         // TODO(settings): two frames later, call RateGameController.OpenRateGamePopup(IsShowRateUsPopup)
+    }
+
+    /// <summary>Pops up each limited offer on show that has not popped up since the game loaded, within the day's cap.</summary>
+    public void ShowLimitedOffer()
+    {
+        if (ServiceLocator.Find<ILimitedOfferSlotsData>() is not { } slots || MiscParams.GetBool("DisableLimitedOffers"))
+            return;
+
+        if (!slots.FirstLimitedOfferLoaded.Value)
+        {
+            firstOffers?.Dispose();
+            firstOffers = slots.FirstLimitedOfferLoaded.Where(loaded => loaded).Take(1).Subscribe(_ => ShowLimitedOffer());
+            return;
+        }
+
+        var queued = false;
+        foreach (var offer in slots.GetDisplayingLimitedOfferData().Select(slot => slot.Value).OfType<LimitedOfferData>())
+        {
+            if (slots.shownLimitedOfferData.Contains(offer.Id) || !ShowHandler.CanShow(offer.Id))
+                continue;
+
+            slots.shownLimitedOfferData.Add(offer.Id);
+            ShowHandler.MarkShow(offer.Id);
+            GameQueueActionContext.AddPopupToQueueAction<PopupLimitedOffer>(LimitedOfferAction + offer.Id, ScreenManager.SCREEN_ID_BASE_MAIN)
+                .SetDelay(0.1f).SetState(offer);
+            queued = true;
+        }
+
+        if (queued)
+            ShowHandler.Save();
+    }
+
+    public void CheckActiveFreeGemButton()
+    {
+        buttonFreeGem.ActiveMe(false);
+        if (TutorialManager.IsFTUE || ServiceLocator.Find<AdsController>()?.GetAdsData(AdsKey.FREE_GEM) is not { ReadyToDisplay: true } offer)
+            return;
+
+        buttonFreeGem.ActiveMe(true);
+        buttonFreeGem.FillData(offer);
+    }
+
+    private static LimitedOfferShowHandler Loaded(LimitedOfferShowHandler handler)
+    {
+        handler.Load();
+        return handler;
     }
 
     private void HideParts()

@@ -30,8 +30,7 @@ public sealed partial class MainUIBoostrap : SceneService<MainUIBoostrap>
         RegisterRunes();
         RegisterSummoning();
         RegisterInbox();
-
-        // TODO(shop): refresh the login-reward calendars with CalendarsController.Refresh
+        ServiceLocator.Find<CalendarsController>()?.Refresh();
     }
 
     protected override void OnDestroy()

@@ -25,14 +25,19 @@ public partial class PopupCommonView
         SubTypePopup.ConnectError, "!!CONNECT_FAILED", "!!CONNECT_FAILED_MESSAGE", "!!CANCEL", "!!RETRY", showBtnClose: true));
 
     [Gallery("popup-common-startup-problem")]
-    private static void StartupProblem() => UIGallery.Popup<PopupCommonView>(StartupPopups.Describe(
-        new StartupProblem(
-            "!!RECORDS_DAMAGED", "!!RECORDS_DAMAGED_MESSAGE", "/home/keeper/.local/share/Cindermoor/server/players.db",
-            "/home/keeper/.local/share/Cindermoor/server/players.db.bak", "file is not a database")
-        {
-            Mend = ("!!RESTORE", () => { }),
-        },
-        () => { }));
+    private static void StartupProblem()
+    {
+        // The texts must be in before the problem is described in them.
+        UIGallery.SetUp();
+        UIGallery.Popup<PopupCommonView>(StartupPopups.Describe(
+            new StartupProblem(
+                "!!RECORDS_DAMAGED", "!!RECORDS_DAMAGED_MESSAGE", "/home/keeper/.local/share/Cindermoor/server/players.db",
+                "/home/keeper/.local/share/Cindermoor/server/players.db.bak", "file is not a database")
+            {
+                Mend = ("!!RESTORE", () => { }),
+            },
+            () => { }));
+    }
 
     [Gallery("popup-common-error")]
     private static void Notice() => UIGallery.Popup<PopupCommonView>(new PopupCommonData(

@@ -2,7 +2,6 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class ThroneRoomScreen
 {
-    // TODO(shop): show the shop button, and add the two sale buttons that share its link
     internal static Node Layout(ThroneRoomScreen view)
     {
         view.SetScreenID(ScreenManager.SCREEN_ID_THRONE);
@@ -27,7 +26,10 @@ public sealed partial class ThroneRoomScreen
                 Kit.Button("ButtonHeroes", "!!HEROES", Tone.Neutral, Icons.People)
                     .OnClick(view.OnBtnHeroesClicked).Into(out view.BtnHeroes)
                     .Children(Node.Of<HeroRoomNotification>(HeroRoomNotification.Layout)),
-                Kit.Button("ButtonShop", "!!SHOP", Tone.Neutral, Icons.Shop).Inactive()
+                Kit.Button("ButtonShop", "!!SHOP", Tone.Neutral, Icons.Shop)
+                    .Children(
+                        Node.Of<SaleOffNotification>(BadgeNotification.Layout),
+                        Node.Of<ShopNotification>(BadgeNotification.Layout).At(Anchor.TopLeft, -10, 10))
                     .OnClick(view.OnBtnShopClicked).Into(out view.BtnShop))
             .At(Anchor.BottomLeft, 224, 16),
         Kit.Button("ButtonBattle", "!!BATTLE", Tone.Main, Icons.Swords).Size(264, 80).At(Anchor.BottomRight, -16, 14)

@@ -85,10 +85,15 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
     }
 
     // TODO(inbox): poll the home counters now and every minute while on top (OnSendAPICheckThroneRoom)
-    // TODO(shop): retry pending purchases now and every minute, and offer CheckShopFreeTip
     protected override void OnStart()
     {
         base.OnStart();
+        if (!TutorialManager.IsFTUE)
+        {
+            StartRoutine(RetryPendingPurchases());
+        }
+
+        ServiceLocator.Find<TopBarRightButtonsView>()?.CheckShopFreeTip();
         ServiceLocator.Get<BaseBuildingModeChangeSignal>().AddListener(OnChangeBaseBuildingMode);
         ServiceLocator.Get<OpenListCharactersSignal>().AddListener(OnOpenCharacterList);
         BtnBuildToggle.SetData(
@@ -113,6 +118,16 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
         ServiceLocator.Unset<ThroneRoomScreen>();
         ServiceLocator.Find<BaseBuildingModeChangeSignal>()?.RemoveListener(OnChangeBaseBuildingMode);
         ServiceLocator.Find<OpenListCharactersSignal>()?.RemoveListener(OnOpenCharacterList);
+    }
+
+    /// <summary>Store purchases that the server has not credited are sent again, now and every minute.</summary>
+    private static IEnumerator RetryPendingPurchases()
+    {
+        while (true)
+        {
+            ServiceLocator.Find<ShopController>()?.CheckPendingIAP();
+            yield return Wait.RealSeconds(60);
+        }
     }
 
     private static void Follow(string link) => ServiceLocator.Get<IDeepLinkService>().DeepLink(link);

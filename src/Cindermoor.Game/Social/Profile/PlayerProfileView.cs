@@ -109,7 +109,7 @@ public sealed partial class PlayerProfileView : View
         ServiceLocator.Find<ClosePopupSignal>()?.AddListener(OnPopupClosed);
 
         // TODO(settings): make the player's plate btnPlayerProfile; OpenPlayerInformationPopup shows PlayerInfoPopupView
-        // TODO(shop): ask ShopController.CheckSaleOffOffer
+        ServiceLocator.Find<ShopController>()?.CheckSaleOffOffer();
     }
 
     protected override void OnDestroy()

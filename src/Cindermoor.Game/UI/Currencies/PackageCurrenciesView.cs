@@ -22,11 +22,13 @@ public sealed class PackageCurrenciesView : CurrencyView
 
     public override void OnSelfClick()
     {
-        // TODO(shop): with several currencies, open the reward-package popup with packageCurrencies
         if (packageCurrencies.Count == 1)
         {
             base.OnSelfClick();
+            return;
         }
+
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupRewardPackageInfo>(packageCurrencies);
     }
 
     internal static Node Layout(PackageCurrenciesView view) =>

@@ -1,7 +1,5 @@
 namespace Vexhollow.Devevez;
 
-// TODO(shop): add PopupClaimedResourceSuccess on PopupPurchaseSuccess: merge equal items, five to a row
-
 /// <summary>Confirms one claimed reward.</summary>
 public sealed class PopupClaimedRewardInfo : PopupCurrencyInfoView
 {

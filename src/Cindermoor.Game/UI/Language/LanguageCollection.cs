@@ -9,10 +9,11 @@ public sealed partial class LanguageCollection : Component
 
     private static ILocalizationManager Localization => ServiceLocator.Get<ILocalizationManager>();
 
+    /// <summary>Each language is named in itself, so that a player who reads no other finds their own.</summary>
     public static string GetLanguageName(GameLanguage language) => language switch
     {
         GameLanguage.EN => "English",
-        GameLanguage.VI => "Vietnamese",
+        GameLanguage.VI => "Tiếng Việt",
         _ => "",
     };
 
@@ -59,10 +60,9 @@ public sealed partial class LanguageCollection : Component
             btnRightAction: () => ChangeLanguage(language),
             isCloseByBlurBg: true));
 
+    /// <summary>Once the new texts are in, the main scene is built again, so that every screen shows them at once.</summary>
     private void ChangeLanguage(GameLanguage language)
     {
-        Localization.ChangeLanguage(language);
-        SetData();
-        ServiceLocator.Get<GameSceneManager>().LoadMainScene();
+        Localization.ChangeLanguage(language, () => ServiceLocator.Get<GameSceneManager>().LoadMainScene());
     }
 }

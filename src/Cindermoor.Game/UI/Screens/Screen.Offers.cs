@@ -92,8 +92,7 @@ public partial class Screen
     {
         ShownOffers.Add(offer.Id);
         ShownOffersThisSession[offer.Id] = ShownOffersThisSession.GetValueOrDefault(offer.Id) + 1;
-
-        // TODO(shop): queue PopupInterstitialOffer as SHOW_POPUP_INTERSTITIAL_ACTION at offer.Location
-        // TODO(shop): give that action the state InterstitialOfferInfo and a delay of 0.3 s
+        GameQueueActionContext.AddPopupToQueueAction<PopupInterstitialOffer>(PopupInterstitialOffer.SHOW_POPUP_INTERSTITIAL_ACTION, offer.Location)
+            .SetDelay(0.3f).SetState(new InterstitialOfferInfo(offer, this));
     }
 }

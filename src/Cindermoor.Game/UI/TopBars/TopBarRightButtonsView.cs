@@ -7,7 +7,7 @@ public sealed class TopBarRightButtonsView : View
 
     public void OpenShop()
     {
-        // TODO(shop): open ShopView first
+        ShopView.Show();
         ServiceLocator.Find<UIMainRootCanvasView>()?.OpenShop();
         ServiceLocator.Get<IGamePopupManager>().CloseAllPopup();
         ServiceLocator.Find<ThreeDCamRef>()?.HideCam();
@@ -15,7 +15,11 @@ public sealed class TopBarRightButtonsView : View
 
     public void CheckShopFreeTip()
     {
-        // TODO(shop): on the throne room, show the tip "Shop_Restock" at buttonShop if a free daily package is in stock
+        if (ServiceLocator.Find<ThroneRoomScreen>() is { IsOpened: true }
+            && ServiceLocator.Find<BadgeNotificationsManager>()?.NewShopFreeItem.Value > 0)
+        {
+            buttonShop.RectTransform.ShowTooltip("Shop_Restock");
+        }
     }
 
     internal static Node Layout(TopBarRightButtonsView view) =>

@@ -22,6 +22,10 @@ public class StartDungeonAPIHandler : StartBattleAPIHandler
     {
         if (ArgumentsOf(response) is [int id, int level])
         {
+            // The server has begun a new history if the dungeon restarted since this one began, so the result that follows
+            // belongs to a new one here too, not to the old one that the list would forget later.
+            DungeonHelper.ForgetRestarted();
+            ServiceLocator.Get<PlayerGameDataMaster>().InitNewDungeonHistory(id);
             UpdateCurrency(id, level);
             TrackStart(id, level);
         }

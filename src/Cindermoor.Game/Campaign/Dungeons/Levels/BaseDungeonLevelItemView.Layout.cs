@@ -15,7 +15,7 @@ public abstract partial class BaseDungeonLevelItemView
                     .Configure<CurrencyScrollerController>(
                         list => list.CurrencyPrefabsPath = DungeonLevelRewardTile.TemplatePath),
                 Kit.Spacer(),
-                Kit.RoundButton("Strategy", Icons.Question).With<CanvasGroup>().OnClick(view.ShowStrategy)
+                Kit.RoundButton("Strategy", Icons.Question).OnClick(view.ShowStrategy)
                     .Into(out view.Strategy),
                 result,
                 Kit.Button("Attack", Tone.Main,

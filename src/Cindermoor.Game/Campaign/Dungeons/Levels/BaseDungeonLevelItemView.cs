@@ -3,8 +3,6 @@ namespace Vexhollow.Devevez;
 /// <summary>One level of a dungeon, with the button that fits its state.</summary>
 public abstract partial class BaseDungeonLevelItemView : CellView
 {
-    private const float FadedAlpha = 0.45f;
-
     internal readonly CurrencyView[] attackCost = new CurrencyView[2];
     internal Label txtLevel = null!;
     internal Label txtName = null!;
@@ -35,7 +33,6 @@ public abstract partial class BaseDungeonLevelItemView : CellView
         txtLevel.Text = $"Level {item.Level}";
         txtName.Text = DungeonsDatabase.LevelOf(item.DungeonId, item.Level).CodeName;
         attackCost.ShowEach(item.EntryCost, (view, cost) => view.UpdateView(cost));
-        Strategy.Object.SetActive(LevelLayouts.OfDungeon(item.DungeonId, item.Level).BossId > 0);
 
         var rankNeeded = DungeonsDatabase.LevelOf(item.DungeonId, item.Level).DungeonLevelEntryRule.previousRankRequire;
         txtRankNeeded.Object.SetActive(rankNeeded > DungeonRank.D);
@@ -47,9 +44,8 @@ public abstract partial class BaseDungeonLevelItemView : CellView
         isGrayScale = !item.IsUnLocked || isMissed;
         cellGrayScale.SetGrayScale(isGrayScale);
 
-        // A grey cell's strategy does nothing, so its button must not look like the others that still answer.
-        Strategy.Interactable = !isGrayScale;
-        Strategy.GetComponent<CanvasGroup>()!.Alpha = isGrayScale ? FadedAlpha : 1;
+        // A grey cell's strategy does nothing, so it shows no button at all rather than one that does not answer.
+        Strategy.Object.SetActive(LevelLayouts.OfDungeon(item.DungeonId, item.Level).BossId > 0 && !isGrayScale);
         btnLockButton.Object.SetActive(showsLock);
         btnCompletedButton.Object.SetActive(isCompleted);
         btnAttackButton.Object.SetActive(!isCompleted && !showsLock);
@@ -66,8 +62,16 @@ public abstract partial class BaseDungeonLevelItemView : CellView
         var master = ServiceLocator.Get<PlayerGameDataMaster>();
         if (!master.playerData.IsAbleToUseCurrency(item.EntryCost, showUpSell: false))
         {
-            // TODO(shop): for Food open PopupRefillCurrency with the full cost; else offer the shop with the crystal header
-            Refuse("!!NOT_ENOUGH_RESOURCE");
+            if (item.EntryCost.Find(cost => master.playerData.GetResourceValue(cost.Name) < cost.Value) is { Name: "Food" } food)
+            {
+                PopupRefillCurrency.Show(food.Name, food.Value);
+            }
+            else
+            {
+                Refuse("!!NOT_ENOUGH_RESOURCE");
+                ShopView.Show(ShopTab.Market);
+            }
+
             return;
         }
 

@@ -38,8 +38,9 @@ public sealed class HeroRoomCharacter4Items : RecyclingCell
     }
 
     internal static Node Layout(HeroRoomCharacter4Items view) =>
-        Kit.Row(Enumerable.Range(0, SlotCount).Select(_ =>
-                Node.Of<HeroRoomCharacterListItemView>(HeroRoomCharacterListItemView.Layout).Into(view.characters)))
+        Kit.Row(Enumerable.Range(0, SlotCount).Select(column =>
+                Node.Of<HeroRoomCharacterListItemView>(HeroRoomCharacterListItemView.Layout).Named($"Hero{column}")
+                    .Into(view.characters)))
             .Named("Row").Gap(0).Align(Anchor.Left).Pad(15, 0);
 
     private static IEnumerator FillOnePerFrame(IEnumerable<Action> fills)

@@ -148,19 +148,25 @@ public sealed class RuneInfoPanelView : PanelView
                 Kit.Row(isWorn
                         ?
                         [
-                            Kit.Button("ButtonRemove", Tone.Warning, Kit.ButtonCaption("!!REMOVE"),
-                                    Prices.Plate("Gold").Into(out view.removeCost))
+                            Small(Kit.Button("ButtonRemove", Tone.Warning, Kit.ButtonCaption("!!REMOVE"),
+                                    Prices.Plate("Gold").Into(out view.removeCost)))
                                 .OnClick(view.OnClickBtnRemove).Into(out view.btnRemove),
-                            Kit.Button("ButtonPowerUp", "!!POWER_UP", Tone.Main).OnClick(view.OnClickBtnPowerUp)
+                            Small(Kit.Button("ButtonPowerUp", "!!POWER_UP", Tone.Main)).OnClick(view.OnClickBtnPowerUp)
                                 .Into(out view.btnPowerUp),
                         ]
                         :
                         [
-                            Kit.Button("ButtonEquip", "!!EQUIP", Tone.Confirm).OnClick(view.OnClickBtnEquip).Into(out view.btnEquip),
-                            Kit.Button("ButtonPowerUp", "!!POWER_UP", Tone.Main).OnClick(view.OnClickBtnPowerUp)
+                            Small(Kit.Button("ButtonEquip", "!!EQUIP", Tone.Confirm)).OnClick(view.OnClickBtnEquip)
+                                .Into(out view.btnEquip),
+                            Small(Kit.Button("ButtonPowerUp", "!!POWER_UP", Tone.Main)).OnClick(view.OnClickBtnPowerUp)
                                 .Into(out view.btnPowerUp),
-                            Kit.Button("ButtonSell", "!!SELL", Tone.Warning).OnClick(view.OnClickBtnSell).Into(out view.btnSell),
+                            Small(Kit.Button("ButtonSell", "!!SELL", Tone.Warning)).OnClick(view.OnClickBtnSell)
+                                .Into(out view.btnSell),
                         ])
                     .Named("Actions").Gap(6).With(out view.groupButton).Active(withActions))
             .Named("RuneInfo").Gap(6).Pad(12);
+
+    /// <summary>Three buttons share the width of a narrow panel.</summary>
+    private static Node Small(Node button) =>
+        button.Height(56).Configure<LayoutElement>(element => element.MinWidth = 84);
 }

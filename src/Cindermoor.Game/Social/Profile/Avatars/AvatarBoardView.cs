@@ -7,7 +7,6 @@ public sealed class AvatarBoardView : View
     internal AvatarRow avatarRowPrefab = null!;
 
     // TODO(events): on TapAvatarIcon, show a locked avatar's task progress in a tip, which scrolling hides
-    // TODO(shop): reload on PurchaseAvatarSuccess
     public void ReloadScrollView()
     {
         var avatars = ServiceLocator.Get<IAvatarManager>().Avatars;
@@ -19,10 +18,22 @@ public sealed class AvatarBoardView : View
         Kit.Recycler("Avatars", Axis.Vertical, Node.Prototype<AvatarRow>(AvatarRow.Layout).Into(out view.avatarRowPrefab))
             .Into(out view.scrollView);
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ServiceLocator.Find<PurchaseAvatarSuccess>()?.AddListener(ReloadScrollView);
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
         ReloadScrollView();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ServiceLocator.Find<PurchaseAvatarSuccess>()?.RemoveListener(ReloadScrollView);
     }
 }
 

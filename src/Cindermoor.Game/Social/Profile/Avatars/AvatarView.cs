@@ -29,7 +29,15 @@ public sealed class AvatarView : View
 
     public void SelectAvatar()
     {
-        // TODO(shop): a locked avatar with a package "AVATAR_<id>" is for sale and opens PopupUpsell instead
+        var upSell = ServiceLocator.Find<UpSellCommand>();
+        if (!avatar.Unlocked && upSell is { IsUpSelling: false }
+            && ServiceLocator.Find<ShopPackageDatabase>()?.GetAvatarPackage($"AVATAR_{avatar.StaticData.Id}") is { } package)
+        {
+            ServiceLocator.Find<TapAvatarIcon>()?.Dispatch(true, avatar, Transform.Position);
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupUpsell>(new PopupUpSellData(package, null, IsAvatar: true));
+            return;
+        }
+
         ServiceLocator.Find<TapAvatarIcon>()?.Dispatch(false, avatar, Transform.Position);
         if (avatar.Unlocked && avatar.StaticData.Id != ChosenId.Value)
         {

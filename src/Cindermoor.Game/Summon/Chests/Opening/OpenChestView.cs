@@ -79,8 +79,8 @@ public sealed partial class OpenChestView : BasePopupView
         subScreen.Object.SetActive(false);
         OnOutroAnimationCompleted();
 
-        // TODO(shop): leave the music to the shop screen while that is open
-        if (Popups.GetCurrentPopupView == null)
+        // The shop's screen keeps its own music.
+        if (Popups.GetCurrentPopupView == null && ServiceLocator.Find<ShopView>() is not { IsOpened: true })
         {
             ServiceLocator.Get<IGameAudioManager>().PlaySong("BaseView", "mus_drvk_base_building");
             CharacterUnlockCommand.pause = false;

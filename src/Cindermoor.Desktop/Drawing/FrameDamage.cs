@@ -1,0 +1,256 @@
+using System.Runtime.InteropServices;
+
+namespace Cindermoor.Desktop;
+
+/// <summary>
+/// Compares a frame's draw list with the one drawn before it, and finds the part of the screen where they differ: the
+/// places that each changed batch covered before and covers now. Software GL pays for every pixel and every vertex, and
+/// an idle screen changes only where something moves.
+/// </summary>
+internal sealed class FrameDamage
+{
+    // Linear filtering reaches a pixel beyond a triangle's edge.
+    private const float Margin = 2;
+
+    // Each area costs the vertices of everything that reaches into it again; places apart are not worth more than these.
+    private const int MostAreas = 4;
+    private const float Near = 24;
+
+    private readonly Rect[] areas = new Rect[MostAreas];
+    private int areaCount;
+
+    private DrawPass[] passes = [];
+    private DrawBatch[] batches = [];
+    private MeshDraw[] meshes = [];
+    private Vertex[] vertices = [];
+    private int[] versions = [];
+    private Rect[] bounds = [];
+    private Rect[] measured = [];
+    private Rect screen;
+    private int passCount, batchCount;
+    private bool isKnown;
+
+    /// <summary>Where each batch of the frame last measured lands on the screen; the whole viewport for a target's.</summary>
+    public ReadOnlySpan<Rect> Bounds => bounds.AsSpan(0, batchCount);
+
+    /// <summary>Whether the cameras that draw into textures drew something else than before.</summary>
+    public bool TargetsChanged { get; private set; }
+
+    /// <summary>Forgets the last frame, so that the next is drawn whole.</summary>
+    public void Forget() => isKnown = false;
+
+    /// <summary>The parts of the screen that differ from the frame before, as found by <see cref="Measure"/>.</summary>
+    public ReadOnlySpan<Rect> Areas => areas.AsSpan(0, areaCount);
+
+    /// <summary>Finds the parts of the screen that differ from the last frame measured, and remembers this one.</summary>
+    public void Measure(DrawList list, Rect display)
+    {
+        areaCount = 0;
+        if (measured.Length < list.Batches.Length)
+            measured = new Rect[Math.Max(list.Batches.Length, measured.Length * 2)];
+        for (var pass = 0; pass < list.Passes.Length; pass++)
+            MeasurePass(list, pass, measured);
+
+        TargetsChanged = !isKnown || display != screen || !SameShape(list);
+        if (!TargetsChanged)
+            Compare(list, measured);
+
+        // A texture that a camera has drawn anew may be shown anywhere.
+        if (TargetsChanged)
+            (areas[0], areaCount) = (display, 1);
+        for (var index = 0; index < areaCount; index++)
+            areas[index] = areas[index].Intersect(display);
+        Remember(list, measured.AsSpan(0, list.Batches.Length), display);
+    }
+
+    private static void Keep<T>(ref T[] kept, ReadOnlySpan<T> items)
+    {
+        if (kept.Length < items.Length)
+            kept = new T[Math.Max(items.Length, kept.Length * 2)];
+        else
+            Array.Clear(kept, items.Length, kept.Length - items.Length);
+        items.CopyTo(kept);
+    }
+
+    private static int EndOf(DrawList list, int pass) =>
+        pass + 1 < list.Passes.Length ? list.Passes[pass + 1].FirstBatch : list.Batches.Length;
+
+    private static Rect OnScreen(Vector3 min, Vector3 max, in Matrix4x4 transform, in DrawPass pass, Rect? clip)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector4(
+                (corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z, 1);
+            var projected = Vector4.Transform(point, transform);
+
+            // A corner behind the eye has no place on the screen, so the batch may cover any of it.
+            if (projected.W <= 1e-4f)
+                return pass.Viewport;
+
+            var device = new Vector2(projected.X, projected.Y) / projected.W;
+            var pixel = pass.Viewport.Position + ((device + Vector2.One) / 2 * pass.Viewport.Size);
+            (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
+        }
+
+        var area = Rect.MinMax(low, high).Inflate(Margin).Intersect(pass.Viewport);
+        return clip is { } within ? area.Intersect(within) : area;
+    }
+
+    private void MeasurePass(DrawList list, int pass, Rect[] current)
+    {
+        var info = list.Passes[pass];
+        for (var index = info.FirstBatch; index < EndOf(list, pass); index++)
+        {
+            var batch = list.Batches[index];
+            if (info.Target is not null)
+            {
+                current[index] = info.Viewport;
+            }
+            else if (batch.IsMesh)
+            {
+                var draw = list.Meshes[batch.First];
+                var box = draw.Mesh.Bounds;
+                current[index] = OnScreen(box.Min, box.Max, draw.World * info.ViewProjection, info, batch.State.Clip);
+            }
+            else
+            {
+                var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+                foreach (ref readonly var vertex in list.Vertices.Slice(batch.First, batch.VertexCount))
+                    (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
+                current[index] = OnScreen(min, max, info.ViewProjection, info, batch.State.Clip);
+            }
+        }
+    }
+
+    /// <summary>The same cameras, though each may draw more or fewer batches than before.</summary>
+    private bool SameShape(DrawList list)
+    {
+        if (list.Passes.Length != passCount)
+            return false;
+
+        for (var pass = 0; pass < passCount; pass++)
+        {
+            if (list.Passes[pass] with { FirstBatch = 0 } != passes[pass] with { FirstBatch = 0 })
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Pairs each pass's batches from the front and from the back for as long as they draw alike. What differs between
+    /// a pair, and whatever is left unpaired in the middle, is damage where it was and where it is.
+    /// </summary>
+    private void Compare(DrawList list, Rect[] current)
+    {
+        for (var pass = 0; pass < passCount; pass++)
+        {
+            var (was, wasEnd) = (passes[pass].FirstBatch, pass + 1 < passCount ? passes[pass + 1].FirstBatch : batchCount);
+            var (now, nowEnd) = (list.Passes[pass].FirstBatch, EndOf(list, pass));
+            var isTarget = list.Passes[pass].Target is not null;
+            for (; was < wasEnd && now < nowEnd && Pairs(list, was, now); was++, now++)
+                Note(Differs(list, was, now), was, now);
+            for (; was < wasEnd && now < nowEnd && Pairs(list, wasEnd - 1, nowEnd - 1); wasEnd--, nowEnd--)
+                Note(Differs(list, wasEnd - 1, nowEnd - 1), wasEnd - 1, nowEnd - 1);
+            for (; was < wasEnd; was++)
+                Note(true, was, -1);
+            for (; now < nowEnd; now++)
+                Note(true, -1, now);
+
+            void Note(bool changed, int before, int after)
+            {
+                if (!changed)
+                    return;
+                if (isTarget)
+                {
+                    TargetsChanged = true;
+                    return;
+                }
+
+                if (before >= 0)
+                    Add(bounds[before]);
+                if (after >= 0)
+                    Add(current[after]);
+            }
+        }
+    }
+
+    /// <summary>Joins an area to one that it is near, or to the one that grows least when there are enough.</summary>
+    private void Add(Rect area)
+    {
+        if (area.IsEmpty)
+            return;
+
+        var join = -1;
+        for (var index = 0; index < areaCount && join < 0; index++)
+        {
+            if (areas[index].Inflate(Near).Overlaps(area))
+                join = index;
+        }
+
+        if (join < 0 && areaCount < MostAreas)
+        {
+            areas[areaCount++] = area;
+            return;
+        }
+
+        if (join < 0)
+            join = LeastGrowing(area);
+
+        // The larger area may now reach others.
+        var joined = areas[join].Union(area);
+        areas[join] = areas[--areaCount];
+        Add(joined);
+    }
+
+    private int LeastGrowing(Rect area)
+    {
+        var (best, least) = (0, float.MaxValue);
+        for (var index = 0; index < areaCount; index++)
+        {
+            var joined = areas[index].Union(area);
+            var growth = (joined.Width * joined.Height) - (areas[index].Width * areas[index].Height);
+            if (growth < least)
+                (best, least) = (index, growth);
+        }
+
+        return best;
+    }
+
+    private bool Pairs(DrawList list, int was, int now)
+    {
+        var (before, after) = (batches[was], list.Batches[now]);
+        return before.State == after.State && before.IsMesh == after.IsMesh;
+    }
+
+    private bool Differs(DrawList list, int was, int now)
+    {
+        var (before, after) = (batches[was], list.Batches[now]);
+        if (before.VertexCount != after.VertexCount || versions[was] != VersionOf(list, after))
+            return true;
+        if (after.IsMesh)
+            return list.Meshes[after.First] != meshes[before.First];
+
+        var drawn = MemoryMarshal.AsBytes(list.Vertices.Slice(after.First, after.VertexCount));
+        return !drawn.SequenceEqual(MemoryMarshal.AsBytes(vertices.AsSpan(before.First, before.VertexCount)));
+    }
+
+    private static int VersionOf(DrawList list, in DrawBatch batch) =>
+        batch.IsMesh ? list.Meshes[batch.First].Surface.Texture?.Version ?? 0 : batch.State.Texture.Version;
+
+    private void Remember(DrawList list, ReadOnlySpan<Rect> current, Rect display)
+    {
+        Keep(ref passes, list.Passes);
+        Keep(ref batches, list.Batches);
+        Keep(ref meshes, list.Meshes);
+        Keep(ref vertices, list.Vertices);
+        Keep(ref bounds, current);
+        if (versions.Length < list.Batches.Length)
+            versions = new int[bounds.Length];
+        for (var index = 0; index < list.Batches.Length; index++)
+            versions[index] = VersionOf(list, list.Batches[index]);
+
+        (passCount, batchCount, screen, isKnown) = (list.Passes.Length, list.Batches.Length, display, true);
+    }
+}

@@ -1,0 +1,86 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>One day of a calendar: its number, its reward, and whether it is claimed, missed or can be bought back.</summary>
+public sealed class CalendarRewardItemView : View
+{
+    internal PackageCurrenciesView rewardCurrencyView = null!;
+    internal CurrencyView purchaseCurrencyView = null!;
+    internal Label txtRewardIndex = null!;
+    internal Image imgBG = null!;
+    internal Image statusIcon = null!;
+    internal SceneObject darkMask = null!;
+
+    private LoginRewardPackageData? day;
+    private IDisposable? stateListener;
+
+    public void SetData(LoginRewardPackageData data)
+    {
+        day = data;
+        txtRewardIndex.Text = UIText.Get("!!LOGIN_REWARD_INDEX", data.IndexInCalendar + 1);
+        stateListener?.Dispose();
+        stateListener = data.CurrentState.Subscribe(UpdateState);
+        var package = data.RewardPackageStaticData;
+        rewardCurrencyView.UpdateView(package.Rewards, package.ODLImagePath == "" ? null : package.ODLImagePath);
+    }
+
+    public void UpdateState(LoginRewardState state)
+    {
+        statusIcon.Object.SetActive(state != LoginRewardState.Unclaimed);
+        darkMask.SetActive(state == LoginRewardState.Claimed);
+        purchaseCurrencyView.Object.SetActive(state == LoginRewardState.Purchasable);
+        statusIcon.Sprite = state switch
+        {
+            LoginRewardState.Missed => Icons.Close,
+            LoginRewardState.Purchasable => Icons.Reload,
+            _ => Icons.Tick,
+        };
+        if (state == LoginRewardState.Purchasable && day != null)
+        {
+            purchaseCurrencyView.UpdateView(day.RewardPackageStaticData.PurchaseCost);
+        }
+
+        var colours = MiscParams.Instance.LoginRewardBGColors;
+        imgBG.Color = (int)state < colours.Length ? colours[(int)state] : Palette.Panel;
+        if (state == LoginRewardState.Claimed && day is { IsClaimAnimationDue: true })
+        {
+            day.IsClaimAnimationDue = false;
+            statusIcon.Transform.LocalScale = new Vector3(2.2f);
+            statusIcon.Transform.TweenScale(1, 0.45f).SetEase(Ease.OutBack);
+        }
+    }
+
+    public void OnClick()
+    {
+        if (day is not { } data)
+        {
+            return;
+        }
+
+        if (data.CurrentState.Value == LoginRewardState.Purchasable)
+        {
+            Action buy = () => ServiceLocator.Get<CalendarsController>().RequestPurchaseReward(data.CalendarOwner, data.IndexInCalendar);
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupConfirmPurchaseRewardPackage>(
+                new object[] { data.RewardPackageStaticData.Rewards, data.RewardPackageStaticData.PurchaseCost, buy });
+            return;
+        }
+
+        rewardCurrencyView.OnSelfClick();
+    }
+
+    internal static Node Layout(CalendarRewardItemView view) =>
+        Kit.Surface("Day", Skins.Card(Tone.Muted),
+                Kit.Picture("Background", Skins.Rounded).Fill(6).Into(out view.imgBG),
+                Kit.Title("", 20).Named("Index").Size(120, 28).At(Anchor.Top, 0, -10).Into(out view.txtRewardIndex),
+                Node.Of<PackageCurrenciesView>(PackageCurrenciesView.Layout).Named("Reward").At(Anchor.Center, 0, -4)
+                    .Into(out view.rewardCurrencyView),
+                Kit.Picture("Mask", Skins.Rounded).Tinted(Palette.Dimmer.WithAlpha(0.55f)).Fill(4).Into(out view.darkMask),
+                Kit.Icon(Icons.Tick, 48).Named("Status").At(Anchor.BottomRight, -6, 6).Into(out view.statusIcon),
+                CurrencyView.PricePlate().Named("Price").At(Anchor.Bottom, 0, 8).Inactive().Into(out view.purchaseCurrencyView))
+            .Size(136, 184).Pressable().OnClick(view.OnClick);
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        stateListener?.Dispose();
+    }
+}

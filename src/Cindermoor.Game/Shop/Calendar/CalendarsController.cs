@@ -1,0 +1,121 @@
+using CalendarProto = Vexhollow.Devevez.Network.Proto.LoginRewardFetchResponseProto.Types.CalendarProto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// The login-reward calendars that the server reports. Each fetch claims the day that is due; the controller orders
+/// the calendars, shows what was claimed, and fetches again when a calendar's next day begins.
+/// </summary>
+public sealed class CalendarsController : IDisposable
+{
+    private const string PopupActionId = "ShowPopupLoginRewardAction";
+
+    private readonly IDisposables timers = new();
+    private readonly LoginRewardFetchSuccessSignal fetched;
+    private bool showsNextClaim;
+
+    public CalendarsController()
+    {
+        fetched = ServiceLocator.SetAndGet(new LoginRewardFetchSuccessSignal());
+        fetched.AddListener(OnFetchDataSuccess);
+    }
+
+    public Dictionary<string, CalendarData> ActiveCalendars { get; private set; } = [];
+
+    /// <summary>The earliest start of a calendar's next day, in seconds after midnight UTC; the largest value for none.</summary>
+    public long NearestTimeToGetNextReward { get; private set; } = long.MaxValue;
+
+    /// <summary>Seconds since midnight UTC by the server's clock.</summary>
+    public static long SecondsIntoDay => (long)TimerManager.CurrentTime.TimeOfDay.TotalSeconds;
+
+    /// <param name="showsClaim">Whether a day that the fetch claims pops the calendar up. On arrival it does; a day
+    /// that begins while the player is busy is claimed quietly, and the calendar's button tells of it.</param>
+    public void Refresh(bool showsClaim = true)
+    {
+        showsNextClaim = showsClaim;
+        ServiceLocatorLazy.Instance.Resolve<LoginRewardFetchAPIHandler>().SendRaw();
+    }
+
+    public void OnFetchDataSuccess(List<CalendarProto> calendars)
+    {
+        timers.Dispose();
+        NearestTimeToGetNextReward = long.MaxValue;
+        var table = ServiceLocator.Get<CalendarDatabase>();
+        var cycles = new HashSet<long>();
+        var active = new List<CalendarData>();
+        var rewardsCame = false;
+        foreach (var proto in calendars)
+        {
+            if (table.GetDataById(proto.Id) is not { } row)
+            {
+                continue;
+            }
+
+            var granted = new List<IResourceItem>();
+            if (proto.Rewards.Count > 0)
+            {
+                granted.AddRange(new ResourceItemDatabase(proto.Rewards));
+                rewardsCame = true;
+            }
+
+            // What the server granted is the player's now, whether or not the calendar is ever shown.
+            var calendar = new CalendarData(row, proto.Claimed, granted);
+            calendar.ApplyJustClaimed();
+
+            active.Add(calendar);
+            if (proto.Claimed.Count < row.RewardPackages.Length)
+            {
+                cycles.Add(Math.Max(row.Cycle, 1));
+            }
+        }
+
+        ActiveCalendars = active.OrderByDescending(calendar => calendar.StaticData.Weight)
+            .ToDictionary(calendar => calendar.StaticData.ID);
+        if (rewardsCame && showsNextClaim && active.Any(calendar => calendar.IsDisplayable && calendar.listRewardJustClaim.Count > 0))
+        {
+            ShowClaimed();
+        }
+
+        ArmTimers(cycles);
+    }
+
+    public void RequestPurchaseReward(string calendarId, int index)
+    {
+        if (ActiveCalendars.GetValueOrDefault(calendarId)?.RewardPackageDatas.Find(day => day.IndexInCalendar == index) is
+            { CurrentState.Value: LoginRewardState.Purchasable } day)
+        {
+            ServiceLocatorLazy.Instance.Resolve<LoginRewardPurchaseAPIHandler>().SendRaw(calendarId, day);
+        }
+    }
+
+    public void ShowPopupLoginReward() =>
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupLoginReward>(ActiveCalendars);
+
+    public void Dispose()
+    {
+        timers.Dispose();
+        fetched.RemoveListener(OnFetchDataSuccess);
+    }
+
+    private void ShowClaimed()
+    {
+        if (ServiceLocator.Get<IGamePopupManager>().GetCurrentPopupView is PopupLoginReward open)
+        {
+            open.FillData(ActiveCalendars);
+            return;
+        }
+
+        GameQueueActionContext.AddPopupToQueueAction<PopupLoginReward>(PopupActionId, "Base:Main").SetDelay(0.5f).SetState(ActiveCalendars);
+    }
+
+    private void ArmTimers(IEnumerable<long> cycles)
+    {
+        var now = SecondsIntoDay;
+        foreach (var cycle in cycles)
+        {
+            var next = ((now / cycle) + 1) * cycle;
+            NearestTimeToGetNextReward = Math.Min(NearestTimeToGetNextReward, next);
+            timers.Add(Observable.Timer(TimeSpan.FromSeconds(next - now), ReactiveClock.Unscaled).Subscribe(_ => Refresh(showsClaim: false)));
+        }
+    }
+}

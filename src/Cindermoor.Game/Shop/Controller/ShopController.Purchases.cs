@@ -1,0 +1,221 @@
+using System.Globalization;
+
+namespace Vexhollow.Devevez;
+
+// Every purchase of a package. A store purchase leaves a pending record (product id, and package id with the offer)
+// from before the store is asked until the server has credited it, so that one the server never answered is sent
+// again, at the next start if need be.
+public sealed partial class ShopController
+{
+    public const int MAX_RETRY = 3;
+
+    /// <summary>The failed store purchases and how often each has been sent again.</summary>
+    public static List<SavedIAPInfo> IAPRetryCount { get; } = [];
+
+    // What each purchase in flight buys, by package, in the order sent: the answer names only the package.
+    private readonly Dictionary<string, Queue<int>> amountsInFlight = [];
+
+    /// <summary>A purchase is waiting for the server; the shop's counters hold still until it is shown.</summary>
+    public bool IsPurchasing { get; private set; }
+
+    private static IAPServices? Store => ServiceLocator.Find<IAPServices>();
+
+    public void Purchase(
+        string packageId, Cost cost, string adsToken, string? receipt, string? signature, string offerId, int amount)
+    {
+        receipt ??= "";
+        var storeItemId = "";
+        if (packages.GetDataById(packageId) is { IsIAP: true } package)
+        {
+            if (package.IAPPackage is { } item)
+            {
+                storeItemId = item.Id;
+            }
+            else
+            {
+                Log.Error(string.Format(CultureInfo.InvariantCulture, "IAP Package {0} not found??", package.Price));
+            }
+        }
+
+        Log.Info($"Purchase packageId={packageId} iap={storeItemId} cost={cost} ads={adsToken} signed={signature is [_, ..]}");
+        IsPurchasing = true;
+        var amounts = amountsInFlight.TryGetValue(packageId, out var queue) ? queue : amountsInFlight[packageId] = new();
+        amounts.Enqueue(Math.Max(amount, 1));
+        if (storeItemId == "")
+        {
+            ServiceLocatorLazy.Instance.Resolve<ShopPurchaseAPIHandler>().SendRaw(packageId, cost, offerId, amount);
+        }
+        else
+        {
+            ServiceLocatorLazy.Instance.Resolve<ShopInAppPurchaseAPIHandler>()
+                .SendRaw(packageId, storeItemId, receipt, signature ?? "", offerId);
+        }
+    }
+
+    public void SavePendingIAP(string iapPackageId, string shopPackageId, string limitedOfferId)
+    {
+        saveData.Add(iapPackageId, SaveKeys.IAP_ID, allowDuplicated: true);
+        saveData.Add(shopPackageId + ":" + limitedOfferId, SaveKeys.IAP_PACKAGES, allowDuplicated: true, saveImmediately: true);
+    }
+
+    /// <summary>Forgets the record of a store purchase that did not happen, the latest one of that product and package.</summary>
+    public void DropPendingIAP(string iapPackageId, string shopPackageId, string limitedOfferId)
+    {
+        var products = saveData.Get(SaveKeys.IAP_ID, new List<string>());
+        var records = saveData.Get(SaveKeys.IAP_PACKAGES, new List<string>());
+        for (var i = Math.Min(products.Count, records.Count) - 1; i >= 0; i--)
+        {
+            if (products[i] == iapPackageId && records[i] == shopPackageId + ":" + limitedOfferId)
+            {
+                RemovePendingRecord(i, products, records);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Sends again each store purchase that the server has not yet credited.</summary>
+    public void CheckPendingIAP()
+    {
+        if (Store is not { } store)
+        {
+            Log.Error("No IAPService?");
+            return;
+        }
+
+        Log.Info($"{store.PendingProducts.Count} pending products");
+        if (store.PendingProducts.Count == 0 || IsPurchasing)
+        {
+            return;
+        }
+
+        var products = saveData.Get(SaveKeys.IAP_ID, new List<string>());
+        var records = saveData.Get(SaveKeys.IAP_PACKAGES, new List<string>());
+        foreach (var pending in store.PendingProducts.ToList())
+        {
+            var index = products.IndexOf(pending.ProductId);
+            var (packageId, offerId) = index >= 0 && index < records.Count
+                ? (records[index].Split(':', 2)[0], records[index].Split(':', 2).ElementAtOrDefault(1) ?? "")
+                : (packages.GetDataByIAP(pending.ProductId)?.Id ?? "", "");
+            if (packageId == "" || IAPServices.ReadReceipt(pending.Receipt) is not var (json, signature))
+            {
+                Log.Error(string.Format(CultureInfo.InvariantCulture, "Index {0} out of bound here!!", index));
+                continue;
+            }
+
+            Log.Info($"Retry iap {pending.ProductId} for package {packageId}");
+            Purchase(packageId, default, "", json, signature, offerId, 1);
+        }
+    }
+
+    public void UpdatePurchasedItemView(string packageId)
+    {
+        if (!Packages.TryGetValue(packageId, out var package))
+        {
+            Log.Info(packageId + " is not an active package ???");
+            return;
+        }
+
+        foreach (var view in package.Views.Where(view => view.Exists()))
+        {
+            view.Refresh(false);
+        }
+    }
+
+    /// <summary>
+    /// The server has this store purchase already: it was credited by a send whose answer never came. It counts as
+    /// delivered, or it would be sent again every minute for ever.
+    /// </summary>
+    public void OnPurchaseRecordedBefore(string packageId)
+    {
+        TakeAmount(packageId);
+        if (packages.GetDataById(packageId)?.IAPPackage is { } item)
+        {
+            ConfirmPending(item.GoogleProductId);
+        }
+
+        IsPurchasing = false;
+    }
+
+    private void OnPurchaseSuccess(string packageId, ResourceItemDatabase items)
+    {
+        var amount = TakeAmount(packageId);
+        var row = packages.GetDataById(packageId);
+        if (Packages.TryGetValue(packageId, out var package))
+        {
+            package.LastRestock = TimerManager.CurrentStamp;
+            package.StockLeft -= amount;
+            row = package.StaticData;
+        }
+        else
+        {
+            Log.Info(packageId + " is not an active package ???");
+        }
+
+        if (row is { IsIAP: true, IAPPackage: { } item })
+        {
+            ConfirmPending(item.GoogleProductId);
+        }
+
+        ServiceLocator.Get<ShopPurchaseSuccessPopupSignal>().Dispatch(packageId, items);
+        IsPurchasing = false;
+    }
+
+    private void OnPurchaseFail(string packageId, string? receipt, string? signature)
+    {
+        TakeAmount(packageId);
+        if (string.IsNullOrEmpty(receipt) || string.IsNullOrEmpty(signature))
+        {
+            Log.Info("Not an IAP failure, skip");
+            IsPurchasing = false;
+            return;
+        }
+
+        var saved = IAPRetryCount.FirstOrDefault(info => info.Id == packageId && info.Receipt == receipt && info.Signature == signature);
+        if (saved == null)
+        {
+            IAPRetryCount.Add(saved = new SavedIAPInfo(packageId, receipt, signature));
+        }
+
+        IsPurchasing = false;
+        if (saved.RetriesCount <= MAX_RETRY)
+        {
+            saved.IncreaseRetry();
+            Purchase(packageId, default, "", receipt, signature, "", 1);
+        }
+    }
+
+    private int TakeAmount(string packageId) =>
+        amountsInFlight.TryGetValue(packageId, out var amounts) && amounts.TryDequeue(out var amount) ? amount : 1;
+
+    private void ConfirmPending(string productId)
+    {
+        if (Store is not { } store)
+        {
+            Log.Error("Can't confirm IAP purchase, check HERE!!!");
+            return;
+        }
+
+        var products = saveData.Get(SaveKeys.IAP_ID, new List<string>());
+        var index = products.IndexOf(productId);
+        var records = saveData.Get(SaveKeys.IAP_PACKAGES, new List<string>());
+        if (index >= 0 && index < records.Count)
+        {
+            RemovePendingRecord(index, products, records);
+        }
+        else
+        {
+            Log.Error($"Pending packages doesn't contains {productId}: {string.Join(",", products)}");
+        }
+
+        store.ConfirmPendingPurchase(productId);
+        Log.Info("Successfully confirm pending package " + productId);
+    }
+
+    private void RemovePendingRecord(int index, List<string> products, List<string> records)
+    {
+        products.RemoveAt(index);
+        records.RemoveAt(index);
+        saveData.Save(products, SaveKeys.IAP_ID);
+        saveData.Save(records, SaveKeys.IAP_PACKAGES, savedImmediately: true);
+    }
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Offers a few gems for a video, so many times a cycle, and counts down the time that the offer has left.</summary>
+public sealed class ButtonFreeGemView : View
+{
+    internal Label textDuration = null!;
+
+    private FreeResourceSignal? rewarded;
+
+    public BaseAdsData? dataAds { get; private set; }
+
+    private static IAdService? Ads => ServiceLocator.Find<IAdService>();
+
+    public void FillData(BaseAdsData adsData) => dataAds = adsData;
+
+    public void ActiveMe(bool isActive) => Object.SetActive(isActive);
+
+    public void OnTimeStep()
+    {
+        if (dataAds is not { } offer || !this.Exists())
+        {
+            return;
+        }
+
+        if (!offer.ReadyToDisplay || Ads?.HasVideoAds(AdsKey.FREE_GEM) != true)
+        {
+            ActiveMe(false);
+            return;
+        }
+
+        var left = offer.LastReset + (offer.StaticData?.Duration ?? 0) - TimerManager.CurrentStamp;
+        textDuration.Text = Utils.TimeStringFromSeconds2(Math.Max(left, 0));
+    }
+
+    public void OnClick()
+    {
+        if (Ads is not { } ads || !ads.HasVideoAds(AdsKey.FREE_GEM))
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!FAIL_TO_GET_VIDEO");
+            return;
+        }
+
+        ads.OnVideoFailed(_ => ServiceLocator.Get<ToastMessage>().ShowMessage("!!NO_ADS_VIDEO_AVAILABLE"))
+            .OnVideoSkipped(_ => Log.Error("OnVideoSkipped"))
+            .OnVideoFinished(_ => ServiceLocatorLazy.Instance.Resolve<FreeResourceAPIHandler>().SendRaw("free_gem", false))
+            .ShowVideoAds(AdsKey.FREE_GEM);
+    }
+
+    /// <summary>The server has granted the reward that the offer's row names, such as "Gem:5".</summary>
+    public void FreeResourceFinished()
+    {
+        ServiceLocator.Get<AdsController>().OnWatchAdSuccess(AdsKey.FREE_GEM);
+        ActiveMe(false);
+        var text = dataAds?.StaticData?.MiscParam ?? "";
+        var parts = text.Split(':');
+        if (parts.Length < 2)
+        {
+            Log.Error("Can't parse string " + text);
+            return;
+        }
+
+        if (int.TryParse(parts[1], CultureInfo.InvariantCulture, out var amount))
+        {
+            ServiceLocator.Get<PlayerGameDataMaster>().CollectResourceItem(new CurrencyResourceItem(parts[0], amount), isForce: true);
+        }
+    }
+
+    internal static Node Layout(ButtonFreeGemView view) =>
+        Kit.IconButton("ButtonFreeGem", Icons.Gem, Tone.Magic)
+            .Children(Kit.Pill(Kit.Caption("", 16).Into(out view.textDuration)).Named("Countdown").Height(28).At(Anchor.Bottom, 0, -18))
+            .OnClick(view.OnClick);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        TimerManager.EveryOneSecond -= OnTimeStep;
+        TimerManager.EveryOneSecond += OnTimeStep;
+        rewarded = ServiceLocator.Find<FreeResourceSignal>();
+        rewarded?.AddListener(FreeResourceFinished);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        TimerManager.EveryOneSecond -= OnTimeStep;
+        rewarded?.RemoveListener(FreeResourceFinished);
+    }
+}

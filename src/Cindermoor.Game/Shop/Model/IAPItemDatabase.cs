@@ -1,0 +1,22 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The store's products, by the id that a package names as its price.</summary>
+[BlueprintReader("IapPackage", isNeeded: true)]
+public sealed class IAPItemDatabase : GenericDatabase<string, IAPItem>
+{
+    public override void DeserializeFromCSV(string csvContent)
+    {
+        Clear();
+        foreach (var row in Csv.RowsWith(csvContent, "Id"))
+        {
+            Add(row["Id"], new IAPItem(
+                row["Id"], row["Description"], row["GoogleProductId"], row["iOSProductId"], row["USDPrice"],
+                row.ExactEnum<ProductType>("ProductType"), row.Int("Featured", 0) == 1, row.Split("Gate")));
+        }
+    }
+}
+
+/// <summary>One product of the store. <see cref="GoogleProductId"/> also keys the pending purchases.</summary>
+public sealed record IAPItem(
+    string Id, string Description, string GoogleProductId, string IOSProductId, string USDPrice, ProductType ProductType,
+    bool IsFeatured, string[] Gates);

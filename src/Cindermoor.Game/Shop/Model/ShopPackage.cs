@@ -1,0 +1,85 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// A package on sale with how much of it is left. Between loads from the server it predicts its own restocks; the next
+/// load brings the server's counts.
+/// </summary>
+public sealed class ShopPackage : IDisposable
+{
+    private readonly IDisposable stockListener;
+    private readonly IDisposables stockListeners = new();
+    private IDisposable? restockObservable;
+
+    public ShopPackage(ShopPackageData staticData, int stockLeft, long lastRestock)
+    {
+        StaticData = staticData;
+        LastRestock = lastRestock;
+        stockListener = Stock.Subscribe(OnStockChanged);
+        StockLeft = stockLeft;
+    }
+
+    public ShopPackageData StaticData { get; }
+
+    public ReactiveProperty<int> Stock { get; } = new(0);
+
+    public int StockLeft
+    {
+        get => Stock.Value;
+        set => Stock.Value = value;
+    }
+
+    /// <summary>Server seconds of the last restock; 0 or less when it has none.</summary>
+    public long LastRestock { get; set; }
+
+    /// <summary>The cards that show this package; they add themselves.</summary>
+    public List<ShopSingleItemView> Views { get; } = [];
+
+    /// <summary>A free package with stock left.</summary>
+    public ReactiveProperty<bool> IsNewFreePackage { get; } = new(false);
+
+    /// <summary>A negative limit never runs out.</summary>
+    public bool OutOfStock => StaticData.StockLimited >= 0 && StockLeft < 1;
+
+    public bool StockFull => StockLeft == StaticData.StockLimited;
+
+    public bool IsRestockPending => restockObservable != null;
+
+    public void SubscribeStock(Action<int> action) => stockListeners.Add(Stock.Subscribe(action));
+
+    /// <summary>Refills to the limit, whatever was left.</summary>
+    public void Restock()
+    {
+        restockObservable?.Dispose();
+        restockObservable = null;
+        if (StaticData.StockRefresh > 0)
+        {
+            LastRestock = TimerManager.CurrentStamp;
+        }
+
+        StockLeft = StaticData.StockLimited;
+    }
+
+    /// <summary>Drops the views and the listeners; a restock that is waiting still comes.</summary>
+    public void Dispose()
+    {
+        Views.Clear();
+        stockListeners.Dispose();
+        stockListener.Dispose();
+    }
+
+    private void OnStockChanged(int stock)
+    {
+        var refresh = StaticData.StockRefresh;
+        if (restockObservable == null && LastRestock > 0 && stock < StaticData.StockLimited && refresh > 0)
+        {
+            var elapsed = (int)(TimerManager.CurrentStamp - LastRestock);
+            if (elapsed / refresh + stock < StaticData.StockLimited)
+            {
+                restockObservable = Observable.Timer(TimeSpan.FromSeconds(refresh - (elapsed % refresh)), ReactiveClock.Unscaled)
+                    .Subscribe(_ => Restock());
+            }
+        }
+
+        IsNewFreePackage.Value = StaticData.IsFree && stock > 0;
+    }
+}

@@ -1,0 +1,59 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// Places one element as an offer's table row says, as an offset from where the layout put it. Each kind applies only
+/// the record of its own kind.
+/// </summary>
+public class ObjectConfigurableUpdateView : Component
+{
+    internal RectTransform viewObject = null!;
+
+    private Vector2? origin;
+
+    public void UpdateView(ObjectConfigurableData data)
+    {
+        Place(data);
+        viewObject.LocalScale = new Vector3(data.scale);
+    }
+
+    protected void Place(ObjectConfigurableData data)
+    {
+        origin ??= viewObject.AnchoredPosition;
+        viewObject.AnchoredPosition = origin.Value + data._2dPosition;
+        var turn = viewObject.LocalEulerAngles;
+        viewObject.LocalEulerAngles = new Vector3(turn.X, turn.Y, data._zRotation);
+    }
+
+    protected override void OnCreate() => viewObject ??= (RectTransform)Transform;
+}
+
+/// <summary>Places a text and gives it its colour, its outline's colour and its size.</summary>
+public class TextConfigurableUpdateView : ObjectConfigurableUpdateView
+{
+    internal Label _mainText = null!;
+
+    public Label GetText() => _mainText;
+
+    public void UpdateView(TextConfigurableData data)
+    {
+        Place(data);
+        _mainText.Color = data.mainColor;
+        _mainText.FontSize = data.textSize;
+        _mainText.OutlineColor = data.shadowColor;
+    }
+}
+
+/// <summary>Places a text in a box of its own size, within which the text fits itself.</summary>
+public sealed class TextAutoSizeConfigurableUpdateView : TextConfigurableUpdateView
+{
+    public void UpdateView(TextAutoSizeConfigurableData data)
+    {
+        Place(data);
+        _mainText.Color = data.mainColor;
+        _mainText.AutoSize = true;
+        _mainText.MinFontSize = data.minMaxTextSize.X;
+        _mainText.FontSize = data.minMaxTextSize.Y;
+        ((RectTransform)_mainText.Transform).SizeDelta = data.rectTransformSize;
+        _mainText.OutlineColor = data.shadowColor;
+    }
+}

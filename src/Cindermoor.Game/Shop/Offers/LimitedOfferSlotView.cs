@@ -1,0 +1,90 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>One limited offer on the home screen: its icon and the time it has left. A tap opens the offer.</summary>
+public sealed class LimitedOfferSlotView : View
+{
+    internal SceneObject OfferViewHolder = null!;
+    internal Label textDuration = null!;
+    internal LoadODLImage offerIcon = null!;
+    internal ObjectConfigurableUpdateView _iconConfigurable = null!;
+    internal int limitedOfferSlot;
+
+    private IDisposable? subscription;
+    private LimitedOfferData? offer;
+
+    public void OnOfferChanged(LimitedOfferData? next)
+    {
+        offer = next;
+        var row = next == null ? null : ServiceLocator.Get<LimitedOfferDataBase>().GetDataById(next.Id);
+        OfferViewHolder.SetActive(row != null);
+        if (row == null)
+        {
+            offer = null;
+            return;
+        }
+
+        var icon = offerIcon.GetImage();
+        icon.Color = Color.White.WithAlpha(0);
+        offerIcon.LoadImage(ShopController.GetPathImageODL(ServiceLocator.Get<ShopPackageDatabase>().GetDataById(row.ShopPackageId)), picture =>
+        {
+            if (this.Exists())
+            {
+                icon.Sprite = picture;
+                icon.Color = Color.White;
+            }
+        });
+        _iconConfigurable.UpdateView(row.iconConfigurableData);
+        Tick();
+    }
+
+    public void Tick()
+    {
+        if (offer == null || !this.Exists())
+        {
+            return;
+        }
+
+        if (TimerManager.CurrentStamp < offer.ExpireTime)
+        {
+            textDuration.Text = FormatNumberHelper.ConvertSecondToTime2(offer.ExpireTime - TimerManager.CurrentStamp, false, true, false);
+        }
+        else
+        {
+            ServiceLocator.Get<ILimitedOfferSlotsData>().ExpiredOfferInSlot(limitedOfferSlot);
+        }
+    }
+
+    public void OnClick()
+    {
+        if (offer != null)
+        {
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupLimitedOffer>(offer);
+        }
+    }
+
+    internal static Node Layout(LimitedOfferSlotView view, int slot)
+    {
+        view.limitedOfferSlot = slot;
+        return Kit.Group($"LimitedOffer{slot}",
+                Kit.Surface("Offer", Skins.Round(Tone.Warning),
+                        LoadODLImage.Picture("Icon").Fill(8).With(out view._iconConfigurable).Into(out view.offerIcon),
+                        Kit.Pill(Kit.Caption("", 16).Into(out view.textDuration)).Named("Countdown").Height(28).At(Anchor.Bottom, 0, -16))
+                    .Size(80).Pressable().OnClick(view.OnClick).Into(out view.OfferViewHolder))
+            .Size(80);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        OfferViewHolder.SetActive(false);
+        subscription = ServiceLocator.Find<ILimitedOfferSlotsData>()?.GetActiveOfferInSlot(limitedOfferSlot)?.Subscribe(OnOfferChanged);
+        TimerManager.EveryOneSecond += Tick;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        subscription?.Dispose();
+        TimerManager.EveryOneSecond -= Tick;
+    }
+}

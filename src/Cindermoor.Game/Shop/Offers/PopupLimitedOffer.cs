@@ -1,0 +1,155 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// One limited offer: its banner, its discount, its price and the time it has left, and a button that buys its package
+/// through the store, with a currency or for free. It closes itself when the offer runs out.
+/// </summary>
+public sealed class PopupLimitedOffer : PopupPurchaseConfirm
+{
+    internal LoadODLImage bannerImage = null!;
+    internal SceneObject rootHolder = null!;
+    internal TextConfigurableUpdateView timeLeftView = null!;
+    internal TextConfigurableUpdateView discountView = null!;
+    internal TextConfigurableUpdateView slashPriceView = null!;
+    internal TextConfigurableUpdateView purchaseButtonView = null!;
+    internal TextAutoSizeConfigurableUpdateView priceView = null!;
+    internal ObjectConfigurableUpdateView closeButtonView = null!;
+    internal ObjectConfigurableUpdateView bannerView = null!;
+
+    private LimitedOfferStaticData? row;
+
+    public LimitedOfferData? Offer { get; private set; }
+
+    public override void FillData(object data)
+    {
+        if (data is not LimitedOfferData offer
+            || ServiceLocator.Get<LimitedOfferDataBase>().GetDataById(offer.Id) is not { } staticData
+            || ServiceLocator.Get<ShopPackageDatabase>().GetDataById(staticData.ShopPackageId) is not { } package)
+        {
+            Log.Error("[ERROR] PopupLimitedOffer needs a limited offer of the table");
+            return;
+        }
+
+        (Offer, row) = (offer, staticData);
+        base.FillData(package);
+        textTitle.Text = staticData.Title;
+        textInfo.Text = staticData.Description;
+        Draw(staticData, package);
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        TimerManager.EveryOneSecond -= Tick;
+        TimerManager.EveryOneSecond += Tick;
+    }
+
+    public override void Close()
+    {
+        TimerManager.EveryOneSecond -= Tick;
+        base.Close();
+    }
+
+    protected override void OnPurchaseStart(ShopPackageData package)
+    {
+        if (ServiceLocator.Find<ShopController>() is { } controller)
+        {
+            controller.Track(package);
+        }
+    }
+
+    protected override string OfferId => Offer?.Id ?? "";
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        TimerManager.EveryOneSecond -= Tick;
+    }
+
+    private void Draw(LimitedOfferStaticData staticData, ShopPackageData package)
+    {
+        rootHolder.SetActive(false);
+        var banner = bannerImage.GetImage();
+        banner.Color = Color.White.WithAlpha(0);
+        bannerImage.LoadImage(ShopController.GetPathImageODL(package), picture =>
+        {
+            if (!this.Exists())
+            {
+                return;
+            }
+
+            banner.Sprite = picture;
+            banner.Color = Color.White;
+            rootHolder.SetActive(true);
+        });
+        discountView.GetText().Text = UIText.Get(package.Discount < 100 ? "!!LIMITED_OFFER_DISCOUNT" : "!!LIMITED_OFFER_UPVALUE", package.Discount);
+        timeLeftView.UpdateView(staticData.timeleftConfigurableData);
+        discountView.UpdateView(staticData.discountConfigurableData);
+        priceView.UpdateView(staticData.priceTextConfigurableData);
+        slashPriceView.UpdateView(staticData.priceSlashTextConfigurableData);
+        purchaseButtonView.UpdateView(staticData.purchaseButtonConfigurableData);
+        closeButtonView.UpdateView(staticData.closeButtonConfigurableData);
+        bannerView.UpdateView(staticData.bannerConfigurableData);
+        slashPriceView.GetText().Text = "<s>" + package.GetIAPPriceBeforeDiscount() + "</s>";
+        if (package.IsIAP || package.Currency == ShopPackageData.FREE)
+        {
+            priceView.GetText().Text = $"{UIText.Get(staticData.ButtonText)}  {(package.IsIAP ? package.GetIAPPrice() : UIText.Get("!!CHEST_FREE"))}";
+        }
+        buttonPurchase.Object.SetActive(true);
+        multiplePurchase.SetActive(false);
+        DrawTimeLeft();
+    }
+
+    private void Tick()
+    {
+        if (Offer == null || !this.Exists())
+        {
+            return;
+        }
+
+        if (TimerManager.CurrentStamp < Offer.ExpireTime)
+        {
+            DrawTimeLeft();
+        }
+        else
+        {
+            CloseMe();
+        }
+    }
+
+    private void DrawTimeLeft()
+    {
+        var left = Math.Max(0, (Offer?.ExpireTime ?? 0) - TimerManager.CurrentStamp);
+        timeLeftView.GetText().Text = UIText.Get("!!TIME_LEFT") + " " + FormatNumberHelper.ConvertSecondToTime(left, false, true);
+    }
+
+    [Popup]
+    private static Node Layout(PopupLimitedOffer view) =>
+        Frame(view,
+                Kit.Stack(
+                        LoadODLImage.Picture("Banner").Size(560, 220).With(out view.bannerView).Into(out view.bannerImage),
+                        Kit.Group("Details",
+                                Kit.Surface("Discount", Skins.Ribbon(Tone.Warning),
+                                        Kit.Number("", 22).Named("Text").Fill(new Padding(8, 8, 2, 10)).With(out view.discountView))
+                                    .Size(200, 44).Rotation(0, 0, -8).At(Anchor.TopLeft, -12, 12),
+                                Kit.Pill(Kit.Caption("", 20).Named("TimeLeft").With(out view.timeLeftView)).At(Anchor.Bottom, 0, 8),
+                                Kit.Caption("", 22).Named("SlashPrice").Size(200, 32).At(Anchor.TopRight, -8, -8).With(out view.slashPriceView))
+                            .Fill().Into(out view.rootHolder))
+                    .Named("Offer"))
+            .ScreenId("Base:LimitedOffer")
+            .Do(root =>
+            {
+                var label = view.buttonPurchase.GetComponentInChildren<Label>()!;
+                view.priceView = label.Object.AddComponent<TextAutoSizeConfigurableUpdateView>();
+                view.priceView._mainText = label;
+                view.purchaseButtonView = view.textInfo.Object.AddComponent<TextConfigurableUpdateView>();
+                view.purchaseButtonView._mainText = view.textInfo;
+                view.closeButtonView = view.buttonClose.Object.AddComponent<ObjectConfigurableUpdateView>();
+                view.timeLeftView._mainText = view.timeLeftView.GetComponent<Label>()!;
+                view.slashPriceView._mainText = view.slashPriceView.GetComponent<Label>()!;
+                view.discountView._mainText = view.discountView.GetComponent<Label>()!;
+            });
+
+    [Gallery("popup-limited-offer", Boot = true)]
+    private static void Sample() => UIGallery.Popup<PopupLimitedOffer>(new LimitedOfferData("EMBER_OFFER", TimerManager.CurrentStamp + 40000));
+}

@@ -1,0 +1,321 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// Shows one package, its price and what it holds, and buys it: with a currency, for free, after a video, or through
+/// the store. It stays open until the server answers; a success closes it with the other popups.
+/// </summary>
+public partial class PopupPurchaseConfirm : BasePopupView
+{
+    internal Button buttonClose = null!;
+    internal Button buttonPurchase = null!;
+    internal Label textPurchaseCost = null!;
+    internal Label textTitle = null!;
+    internal Label textInfo = null!;
+    internal Image purchaseCurrency = null!;
+    internal CurrencyView itemRows = null!;
+    internal RectTransform container = null!;
+    internal SceneObject multiplePurchase = null!;
+    internal List<Button> MultiPurchaseOptions = [];
+    internal List<CurrencyView> MultiPurchaseCosts = [];
+    internal List<Label> MultiPurchaseAmountText = [];
+
+    private readonly List<SceneObject> ListItems = [];
+    private readonly IDisposables currencyListeners = new();
+    private readonly IDisposables autoClose = new();
+    private ShopPurchaseSuccessSignal? succeeded;
+    private ShopPurchaseFailSignal? failed;
+    private Cost mainCost;
+
+    public ShopPackageData? Data { get; private set; }
+
+    /// <summary>The limited offer that the package is bought from; empty for the shop's own packages.</summary>
+    protected virtual string OfferId => "";
+
+    public bool IsPurchasing { get; protected set; }
+
+    private static ShopController Controller => ServiceLocator.Get<ShopController>();
+
+    private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+
+    public override void FillData(object data)
+    {
+        if (data is not ShopPackageData package)
+        {
+            Data = null;
+            Log.Error("[ERROR] Wrong usage of PopupPurchaseConfirm");
+            return;
+        }
+
+        if (ServiceLocator.Get<CurrenciesDatabase>().GetDataById(package.Currency) is not { } currency)
+        {
+            Log.Error("[ERROR] Currency " + package.Currency + " not found");
+            return;
+        }
+
+        Data = package;
+        IsPurchasing = false;
+        textTitle.Text = UIText.Get("!!CONFIRM_PURCHASE");
+        textInfo.Text = UIText.Get("!!PURCHASE_ITEM", UIText.Get(package.Description));
+        currencyListeners.Dispose();
+        ShowItems(package);
+        var isMulti = package.CostMultiArray.Length > 0;
+        multiplePurchase.SetActive(isMulti);
+        buttonPurchase.Object.SetActive(!isMulti);
+        if (isMulti)
+        {
+            FillOptions(package);
+        }
+        else
+        {
+            FillPrice(package, currency);
+        }
+
+        autoClose.Dispose();
+        if (package.ShopLocation == ShopLocation.DailyShopRestock)
+        {
+            autoClose.Add(Listen<ShopLoadDataSignal, List<ShopStockItemData>>(_ => CloseMe()));
+        }
+        else if (package.ShopLocation == ShopLocation.DailyShopOffer)
+        {
+            autoClose.Add(Listen<ShopUpdateDailyOfferSignal, List<string>>(_ => CloseMe()));
+        }
+    }
+
+    public void Purchase()
+    {
+        if (Data is not { } package)
+        {
+            return;
+        }
+
+        if (IsPurchasing)
+        {
+            Log.Error("Do not spam purchase button. Purchase is in progress");
+            return;
+        }
+
+        OnPurchaseStart(package);
+        switch (package.Currency)
+        {
+            case ShopPackageData.WATCH_ADS:
+                WatchThenBuy(package);
+                break;
+            case ShopPackageData.IAP_ITEM when package.IAPPackage is { } item:
+                BuyFromStore(package, item, OfferId);
+                break;
+            case ShopPackageData.FREE:
+                IsPurchasing = true;
+                Controller.Purchase(package.Id, default, "", null, null, OfferId, 1);
+                break;
+            default:
+                if (!Player.IsAbleToUseCurrency(mainCost, showUpSell: true))
+                {
+                    return;
+                }
+
+                IsPurchasing = true;
+                Controller.Purchase(package.Id, mainCost, "", null, null, OfferId, 1);
+                break;
+        }
+    }
+
+    public void MultiPurchase(int option)
+    {
+        if (Data is not { } package || option >= package.CostMultiArray.Length)
+        {
+            return;
+        }
+
+        if (IsPurchasing)
+        {
+            Log.Error("Do not spam purchase button. Purchase is in progress");
+            return;
+        }
+
+        var times = package.CostMultiArray[option];
+        var cost = new Cost(package.Price * times, package.Currency);
+        if (!Player.IsAbleToUseCurrency(cost, showUpSell: true))
+        {
+            return;
+        }
+
+        IsPurchasing = true;
+        Controller.Purchase(package.Id, cost, "", null, null, "", times);
+    }
+
+    public override void CloseMe()
+    {
+        if (!IsClosed && !IsClosing && !IsPurchasing)
+        {
+            autoClose.Dispose();
+            base.CloseMe();
+        }
+    }
+
+    public virtual void OnPurchaseSuccess(string packageId, ResourceItemDatabase items)
+    {
+        IsPurchasing = false;
+        Popups.CloseAllPopup(
+            typeof(PopupPurchaseSuccess), typeof(PopupClaimedResourceSuccess), typeof(PopupVictoryCampaign), typeof(PopupDefeatCampaign),
+            typeof(PopupCampaignFastForward));
+    }
+
+    public virtual void OnPurchaseFail(string packageId, string? receipt, string? signature) => IsPurchasing = false;
+
+    /// <summary>Runs as the purchase button is pressed, before anything is paid.</summary>
+    protected virtual void OnPurchaseStart(ShopPackageData package)
+    {
+    }
+
+    /// <summary>A store purchase: its record is kept first, so that one the server never hears of comes back later.</summary>
+    protected void BuyFromStore(ShopPackageData package, IAPItem item, string offerId)
+    {
+        if (ServiceLocator.Find<IAPServices>() is not { } store)
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!PURCHASE_FAIL_BY_REASON_UNKNOWN");
+            return;
+        }
+
+        IsPurchasing = true;
+        store.OnPurchaseSucceed = (_, receipt, signature) => Controller.Purchase(package.Id, default, "", receipt, signature, offerId, 1);
+        store.OnPurchaseDiscard = reason =>
+        {
+            Controller.DropPendingIAP(item.GoogleProductId, package.Id, offerId);
+            ServiceLocator.Get<ToastMessage>().ShowMessage(reason == IAPServices.PurchaseFailureReason.Unknown
+                ? "!!PURCHASE_FAIL_BY_REASON_UNKNOWN"
+                : "!!CONFIRM_PURCHASE_DISCARD");
+            IsPurchasing = false;
+            CloseMe();
+        };
+        Controller.SavePendingIAP(item.GoogleProductId, package.Id, offerId);
+        store.BuyItem(item.GoogleProductId, -1);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        buttonClose.Clicked.AddListener(CloseMe);
+        buttonPurchase.Clicked.AddListener(Purchase);
+        for (var i = 0; i < MultiPurchaseOptions.Count; i++)
+        {
+            var option = i;
+            MultiPurchaseOptions[i].Clicked.AddListener(() => MultiPurchase(option));
+        }
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        succeeded = ServiceLocator.Find<ShopPurchaseSuccessSignal>();
+        failed = ServiceLocator.Find<ShopPurchaseFailSignal>();
+        succeeded?.AddListener(OnPurchaseSuccess);
+        failed?.AddListener(OnPurchaseFail);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        succeeded?.RemoveListener(OnPurchaseSuccess);
+        failed?.RemoveListener(OnPurchaseFail);
+        currencyListeners.Dispose();
+        autoClose.Dispose();
+    }
+
+    private static IDisposable Listen<TSignal, T>(Action<T> listener) where TSignal : Signal<T>
+    {
+        var signal = ServiceLocator.Get<TSignal>();
+        signal.AddListener(listener);
+        return Disposable.Create(() => signal.RemoveListener(listener));
+    }
+
+    private void WatchThenBuy(ShopPackageData package)
+    {
+        if (ServiceLocator.Find<IAdService>() is not { } ads || !ads.HasVideoAds(AdsKey.NONE))
+        {
+            Popups.ClosePopup(this);
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!NO_ADS_VIDEO_AVAILABLE");
+            return;
+        }
+
+        var token = $"{ads.GetHashCode()}_{Time.UtcNow.Ticks}";
+        ads.OnVideoFinished(_ =>
+            {
+                Popups.ClosePopup(this);
+                Controller.Purchase(package.Id, default, token, null, null, "", 1);
+            })
+            .OnVideoSkipped(_ => Popups.ClosePopup(this))
+            .OnVideoFailed(_ =>
+            {
+                Popups.ClosePopup(this);
+                ServiceLocator.Get<ToastMessage>().ShowMessage("!!NO_ADS_VIDEO_AVAILABLE");
+            })
+            .ShowVideoAds(AdsKey.NONE);
+    }
+
+    private void FillPrice(ShopPackageData package, CurrencyData currency)
+    {
+        mainCost = new Cost(0, package.Currency);
+        textPurchaseCost.Color = Color.White;
+        purchaseCurrency.Object.SetActive(false);
+        if (package.Currency == ShopPackageData.WATCH_ADS)
+        {
+            textPurchaseCost.Text = UIText.Get("!!SPONSORED");
+        }
+        else if (package.IsFree)
+        {
+            textPurchaseCost.Text = UIText.Get("!!CHEST_FREE");
+            mainCost = new Cost(package.Price, package.Currency);
+        }
+        else if (package.IsIAP)
+        {
+            textPurchaseCost.Text = package.GetIAPPrice();
+        }
+        else
+        {
+            mainCost = new Cost(package.Price, package.Currency);
+            purchaseCurrency.Object.SetActive(true);
+            currency.LoadIconSprite(sprite =>
+            {
+                if (this.Exists())
+                {
+                    purchaseCurrency.Sprite = sprite;
+                }
+            });
+            textPurchaseCost.Text = FormatNumberHelper.ConvertToCurrencyNumber(package.Price);
+            currencyListeners.Add(Player.SubscribeResource(package.Currency, held =>
+                textPurchaseCost.Color = held < mainCost.Value ? Palette.TextBad : Color.White));
+        }
+    }
+
+    private void FillOptions(ShopPackageData package)
+    {
+        for (var i = 0; i < MultiPurchaseOptions.Count; i++)
+        {
+            var shown = i < package.CostMultiArray.Length;
+            MultiPurchaseOptions[i].Object.SetActive(shown);
+            if (!shown)
+            {
+                continue;
+            }
+
+            var times = package.CostMultiArray[i];
+            MultiPurchaseAmountText[i].Text = UIText.Get("!!BUY_X", times);
+            MultiPurchaseCosts[i].neadToCheckEnough = true;
+            MultiPurchaseCosts[i].UpdateView(package.Price * times, package.Currency);
+        }
+    }
+
+    private void ShowItems(ShopPackageData package)
+    {
+        ListItems.ForEach(item => Destroy(item));
+        ListItems.Clear();
+        foreach (var cost in package.ItemCosts())
+        {
+            var tile = Instantiate(itemRows, container);
+            tile.Object.SetActive(true);
+            tile.UpdateView(cost);
+            tile.GetTextValue().Text = "x" + FormatNumberHelper.ConvertToCurrencyNumber(cost.Value);
+            ListItems.Add(tile.Object);
+        }
+    }
+}

@@ -1,0 +1,114 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Offers to refill a currency with a capacity, such as food: after a video, or for its refill price.</summary>
+public sealed class PopupRefillCurrency : BasePopupView
+{
+    internal Label txt_Title = null!;
+    internal Label txt_Content = null!;
+    internal CurrencyView refillcost = null!;
+    internal Button AdButton = null!;
+    internal Button GemButton = null!;
+    internal Button buttonClose = null!;
+
+    private string currencyName = "";
+
+    public Cost gemRefillCost { get; private set; }
+
+    public int currencyValueNeeding { get; private set; }
+
+    private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+
+    /// <summary>Opens the popup for a currency and the amount that the player needs of it.</summary>
+    public static void Show(string currency, int needed) =>
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupRefillCurrency>(new object[] { currency, needed });
+
+    public override void FillData(object data)
+    {
+        if (data is not object[] { Length: >= 2 } parts || parts[0] is not string name)
+        {
+            return;
+        }
+
+        currencyName = name;
+        currencyValueNeeding = parts[1] is int needed ? needed : 1;
+        var display = ShopSingleItemView.NameOf(name);
+        txt_Title.Text = UIText.Get("!!NOT_ENOUGH_RESOURCE_GENERIC", display).ToUpperInvariant();
+        txt_Content.Text = UIText.Get("!!REFILL_CURRENCY_CONTENT", display);
+        gemRefillCost = ServiceLocator.Get<RefillableCurrenciesDatabase>().GetDataByName(name)?.RefillCost ?? default;
+        refillcost.UpdateView(gemRefillCost);
+        AdButton.Interactable = IsVideoReady();
+    }
+
+    public void OnAdClick()
+    {
+        if (ServiceLocator.Find<AdsController>()?.GetAdsData(AdsKey.REFILL_CURRENCY) is not { ReadyToDisplay: true })
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!ADS_COME_BACK_TOMORROW");
+            return;
+        }
+
+        if (ServiceLocator.Find<IAdService>() is not { } ads || !ads.HasVideoAds(AdsKey.REFILL_CURRENCY))
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!FAIL_TO_GET_VIDEO");
+            return;
+        }
+
+        var name = currencyName;
+        ads.OnVideoFinished(_ =>
+            {
+                ServiceLocatorLazy.Instance.Resolve<CurrencyRefillAPIHandler>().SendRaw(name, true);
+                OnClose();
+            })
+            .OnVideoSkipped(_ =>
+            {
+                Log.Error("OnVideoSkipped refill currency");
+                OnClose();
+            })
+            .OnVideoFailed(_ =>
+            {
+                ServiceLocator.Get<ToastMessage>().ShowMessage("!!FAIL_TO_GET_VIDEO");
+                OnClose();
+            })
+            .ShowVideoAds(AdsKey.REFILL_CURRENCY);
+    }
+
+    public void OnGemClick()
+    {
+        OnClose();
+        var name = currencyName;
+        if (Player.IsAbleToUseCurrency(gemRefillCost.Name, gemRefillCost.Value, showUpSell: true, showNotEnoughMessage: false,
+                onSold: () => ServiceLocatorLazy.Instance.Resolve<CurrencyRefillAPIHandler>().SendRaw(name, false)))
+        {
+            ServiceLocatorLazy.Instance.Resolve<CurrencyRefillAPIHandler>().SendRaw(name, false);
+        }
+    }
+
+    public void OnClose() => CloseMe();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        AdButton.Clicked.AddListener(OnAdClick);
+        GemButton.Clicked.AddListener(OnGemClick);
+        buttonClose.Clicked.AddListener(OnClose);
+    }
+
+    private static bool IsVideoReady() =>
+        ServiceLocator.Find<AdsController>()?.GetAdsData(AdsKey.REFILL_CURRENCY) is { ReadyToDisplay: true }
+        && ServiceLocator.Find<IAdService>()?.HasVideoAds(AdsKey.REFILL_CURRENCY) == true;
+
+    [Popup]
+    private static Node Layout(PopupRefillCurrency view) =>
+        Kit.Dialog(view, "",
+                Kit.Close().Into(out view.buttonClose),
+                Kit.Body("", 24).Width(520).Into(out view.txt_Content),
+                Kit.Row(
+                        Kit.Button("WatchAd", "!!REFILL_BY_VIDEO", Tone.Neutral, Icons.Play).Size(240, 72).Into(out view.AdButton),
+                        Kit.Button("Refill", Tone.Main, Kit.Title("!!REFILL", 24), CurrencyView.PricePlate().Into(out view.refillcost))
+                            .Size(240, 72).Into(out view.GemButton))
+                    .Named("Buttons").Gap(32))
+            .TitleInto(out view.txt_Title).ScreenId("Base:RefillCurrency");
+
+    [Gallery("popup-refill-currency", Boot = true)]
+    private static void Sample() => UIGallery.Popup<PopupRefillCurrency>(new object[] { "Food", 30 });
+}

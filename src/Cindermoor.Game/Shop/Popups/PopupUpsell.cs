@@ -1,0 +1,59 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Offers the package that covers what the player is missing. Declining runs the caller's cancel once.</summary>
+public sealed class PopupUpsell : PopupPurchaseConfirm
+{
+    internal Button buttonCancel = null!;
+
+    private PopupUpSellData? upSell;
+    private Action? onCancel;
+
+    public override void FillData(object data)
+    {
+        upSell = (PopupUpSellData)data;
+        onCancel = upSell.OnCancel;
+        base.FillData(upSell.ShopPackageData);
+        textInfo.Text = UIText.Get("!!PURCHASE_ITEM", UIText.Get(upSell.ShopPackageData.Description));
+        textTitle.Text = UIText.Get("!!BUY_THE_MISSING", UIText.Get(upSell.IsAvatar ? "!!AVATAR" : "!!CURRENCY"));
+    }
+
+    public override void CloseMe()
+    {
+        if (IsClosed || IsClosing || IsPurchasing)
+        {
+            return;
+        }
+
+        Log.Info("Close up sell popup");
+        ServiceLocator.Find<UpSellCommand>()?.IsUpSelling = false;
+        var cancel = onCancel;
+        onCancel = null;
+        cancel?.Invoke();
+        base.CloseMe();
+    }
+
+    public override void OnPurchaseSuccess(string packageId, ResourceItemDatabase items)
+    {
+        IsPurchasing = false;
+        onCancel = null;
+        Popups.CloseAllPopup(
+            typeof(PopupPurchaseSuccess), typeof(PopupClaimedResourceSuccess), typeof(PopupDefeatDungeon), typeof(PopupVictoryDungeon),
+            typeof(PopupLoginReward));
+        ServiceLocator.Find<ShowPopupPurchaseSuccessSignal>()?.Dispatch(upSell?.IsAvatar == true);
+        ServiceLocator.Find<PurchaseAvatarSuccess>()?.Dispatch();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        buttonCancel.Clicked.AddListener(CloseMe);
+    }
+
+    [Popup]
+    private static Node Layout(PopupUpsell view) =>
+        Frame(view, null, Kit.Button("Cancel", "!!CANCEL", Tone.Neutral).Size(200, 72).Into(out view.buttonCancel)).ScreenId("Base:UpSell");
+
+    [Gallery("popup-upsell", Boot = true)]
+    private static void Sample() => UIGallery.Popup<PopupUpsell>(new PopupUpSellData(
+        ServiceLocator.Get<ShopPackageDatabase>().GetUpsellPackage(300, CurrencyData.GEM)!, null, IsAvatar: false));
+}

@@ -1,0 +1,25 @@
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Devevez.Network.Proto;
+using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Fetches the calendars; the server claims the day that is due as it answers.</summary>
+[GameAPI("121001")]
+public sealed class LoginRewardFetchAPIHandler : BasePlatformAPIHandler
+{
+    protected override Any? RequestProtoData(object[] requestData) => null;
+
+    /// <summary>A lost connection raises no dialog: the fetch is made again later, and nothing waits for it.</summary>
+    public override bool HasOwnRetryDialog => true;
+
+    public override void OnNetWorkFailed(Any? curRequestData) => Log.Info($"{GetType().Name} got no answer");
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+        if (response.Code == 0 && RequestDatas.ContainsKey(response.Id))
+        {
+            ServiceLocator.Find<LoginRewardFetchSuccessSignal>()?.Dispatch([.. response.Unpack<LoginRewardFetchResponseProto>().Calender]);
+        }
+    }
+}

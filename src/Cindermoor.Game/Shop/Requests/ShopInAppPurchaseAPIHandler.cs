@@ -1,0 +1,103 @@
+using Google.Protobuf.WellKnownTypes;
+using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
+using GameIapRequest = Vexhollow.Devevez.Network.Proto.ShopIapRequestProto;
+using PlatformIapRequest = Vexhollow.Platform.Network.Proto.ShopIapRequestProto;
+using ShopIapResponseProto = Vexhollow.Platform.Network.Proto.ShopIapResponseProto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// Hands a store purchase to the server, which checks the receipt and credits it once. Arguments: package, store item
+/// id, receipt, signature, offer.
+/// </summary>
+[GameAPI("002001")]
+public sealed class ShopInAppPurchaseAPIHandler : BasePlatformAPIHandler
+{
+    public const int ERROR_INVALID_STORE_PACKAGE = 1;
+    public const int ERROR_INVALID_SHOP_PACKAGE = 2;
+    public const int ERROR_MISMATCH_PACKAGE = 3;
+    public const int ERROR_INVALID_STORE = 4;
+    public const int ERROR_STORE_SERVER = 5;
+    public const int ERROR_RECEIPT_INVALID = 6;
+    public const int ERROR_RECEIPT_AND_IAP_NOT_MATCH = 7;
+    public const int ERROR_PURCHASE_RECORDED_BEFORE = 8;
+    public const int ERROR_SAVE_DATA_ERROR = 9;
+    public const int ERROR_USER_LEAGUE = 10;
+    public const int ERROR_PACKAGE_OUT_OF_STOCK = 11;
+    public const int ERROR_PACKAGE_EXPIRED = 12;
+    public const int ERROR_PACKAGE_NOT_AVAILABLE = 13;
+
+    public override int TotalRetry => 3;
+
+    public override bool IsShowLoading { get; set; } = true;
+
+    public ReactiveProperty<ChestResourceItem?> Result { get; } = new();
+
+    protected override Any RequestProtoData(object[] requestData)
+    {
+        Result.Value = null;
+        Log.Info("OfferID; " + (requestData.ElementAtOrDefault(4) as string ?? ""));
+        return Any.Pack(new GameIapRequest
+        {
+            Request = new PlatformIapRequest
+            {
+                IapPackage = (string)requestData[1],
+                ShopPackage = (string)requestData[0],
+                Receipt = (string)requestData[2],
+                Signature = (string)requestData[3],
+                Store = PlatformIapRequest.Types.IapStore.Google,
+            },
+            Offer = requestData.ElementAtOrDefault(4) as string ?? "",
+        });
+    }
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+        var reply = response.Unpack<ShopIapResponseProto>();
+        if (ArgumentsOf(response) is not { } arguments)
+        {
+            return;
+        }
+
+        var packageId = (string)arguments[0];
+        var items = new ResourceItemDatabase(reply.Items);
+        Result.Value = ShopPurchaseResults.Collect(packageId, items, paid: null, package => package.IAPPackage is { } item
+            ? new() { ["package_name"] = ShopPurchaseAPIHandler.NameOf(package), ["package_iap_cost"] = item.USDPrice }
+            : Missing(packageId)) ?? Result.Value;
+        ShopPurchaseResults.Announce(packageId, items);
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+        Log.Info($"Shop in-app purchase failed with code {response.Code}");
+        Result.Value = new ChestResourceItem();
+        var arguments = ArgumentsOf(response);
+        var packageId = arguments?[0] as string ?? "";
+        ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent("shop_purchase_fail", new() { ["package_id"] = packageId });
+        if (response.Code == ERROR_PURCHASE_RECORDED_BEFORE)
+        {
+            ServiceLocator.Get<ShopController>().OnPurchaseRecordedBefore(packageId);
+            ServiceLocator.Get<ShopPurchaseFailSignal>().Dispatch(packageId, null, null);
+            return;
+        }
+
+        // Only a failure that may pass is worth another send; a receipt that the server has judged stays refused.
+        if (IsPassing(response.Code))
+        {
+            ServiceLocator.Get<ShopPurchaseFailSignal>().Dispatch(packageId, arguments?[2] as string, arguments?[3] as string);
+            return;
+        }
+
+        ShopRefusals.Show(response.Code);
+        ServiceLocator.Get<ShopPurchaseFailSignal>().Dispatch(packageId, null, null);
+    }
+
+    /// <summary>No answer, a fault of the server or of the store's: the purchase stays pending and is sent again.</summary>
+    public static bool IsPassing(int code) => code is NoAnswer or 500 or ERROR_STORE_SERVER or ERROR_SAVE_DATA_ERROR;
+
+    private static Dictionary<string, object> Missing(string packageId)
+    {
+        Log.Error("IAPPackage of package " + packageId + " not found???");
+        return [];
+    }
+}

@@ -1,0 +1,68 @@
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Devevez.Network.Proto;
+using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Draws a new daily stock, for a currency or for a watched video. Arguments: cost, paid by a video.</summary>
+[GameAPI("105002")]
+public sealed class ShopRefreshDailyAPIHandler : BasePlatformAPIHandler
+{
+    private bool isWatchAds;
+
+    public override int TotalRetry => isWatchAds ? 3 : 0;
+
+    public override bool IsAttemptRetryWhenDisconnected
+    {
+        get => isWatchAds;
+        set { }
+    }
+
+    public override bool IsShowLoading { get; set; } = true;
+
+    protected override Any RequestProtoData(object[] requestData)
+    {
+        isWatchAds = (bool)requestData[1];
+        return Any.Pack(new ShopRefreshDailyRequestProto { IsWatchAds = isWatchAds });
+    }
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+        var reply = response.Unpack<ShopRefreshDailyResponseProto>();
+        if (ArgumentsOf(response) is not { } arguments)
+        {
+            return;
+        }
+
+        try
+        {
+            var packages = ServiceLocator.Get<ShopPackageDatabase>();
+            var stock = reply.Ids.Select(id => packages.GetDataById(id) is { } package
+                ? new ShopStockItemData(id, package.StockLimited, 0, 0)
+                : throw new InvalidOperationException($"Shop package {id} not found")).ToList();
+            ServiceLocator.Get<ShopLoadDataSignal>().Dispatch(stock);
+        }
+        catch (InvalidOperationException error)
+        {
+            Log.Exception(error);
+        }
+
+        if ((bool)arguments[1])
+        {
+            ServiceLocator.Get<AdsController>().OnWatchAdSuccess(AdsKey.FREE_SHOP_REFRESH);
+        }
+        else
+        {
+            ServiceLocator.Get<PlayerGameDataMaster>().playerData.TryMinusResources((Cost)arguments[0]);
+        }
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+        Log.Info($"Shop refresh failed with code {response.Code}");
+        if (ArgumentsOf(response) is [_, true, ..])
+        {
+            ServiceLocator.Get<AdsController>().OnWatchAdFail(AdsKey.FREE_SHOP_REFRESH);
+        }
+    }
+}

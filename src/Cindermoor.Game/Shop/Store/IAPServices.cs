@@ -1,0 +1,186 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// The game's side of the store. It registers the products of the store item table, starts a purchase, hands the
+/// purchase data and signature to whoever started it, and keeps each purchase pending until the shop has had the game
+/// server accept it: only then is the purchase confirmed, so a purchase that the server never answered is not lost.
+/// </summary>
+public sealed class IAPServices : IDisposable
+{
+    private readonly IStorefront store = PlatformServices.Store;
+    private readonly IAPItemDatabase items;
+
+    public delegate void PurchaseSucceed(int shopItemId, string receipt, string signature);
+
+    public delegate void PurchaseDiscard(PurchaseFailureReason reason);
+
+    public IAPServices(IAPItemDatabase items)
+    {
+        this.items = items;
+        store.Purchased += ProcessPurchase;
+        store.PurchaseFailed += OnPurchaseFailed;
+    }
+
+    public enum PurchaseFailureReason
+    {
+        PurchasingUnavailable = 0,
+        ExistingPurchasePending = 1,
+        ProductUnavailable = 2,
+        SignatureInvalid = 3,
+        UserCancelled = 4,
+        PaymentDeclined = 5,
+        DuplicateTransaction = 6,
+        Unknown = 7,
+    }
+
+    /// <summary>The screen that starts a purchase sets both slots; only that purchase hears its outcome.</summary>
+    public PurchaseSucceed? OnPurchaseSucceed { get; set; }
+
+    public PurchaseDiscard? OnPurchaseDiscard { get; set; }
+
+    /// <summary>Completed purchases that the game server has not yet accepted, in the order that they came.</summary>
+    public List<StorePurchase> PendingProducts { get; } = [];
+
+    /// <summary>Null until the store has answered; "" once it is ready, else why it failed.</summary>
+    public string? InitIAPServiceStatus { get; set; }
+
+    public bool IsInitialized => InitIAPServiceStatus == "";
+
+    private int lastBuyShopItemId = -1;
+    private bool isProcessing;
+
+    /// <summary>The purchase data and signature of a receipt, or null for a receipt without them.</summary>
+    public static (string Json, string Signature)? ReadReceipt(string receipt)
+    {
+        try
+        {
+            var data = JsonSerializer.Deserialize<ReceiptData>(receipt);
+            var payload = data?.Payload is [_, ..] text ? JsonSerializer.Deserialize<Payload>(text) : null;
+            return payload is { json: [_, ..] json, signature: [_, ..] signature } ? (json, signature) : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    public void InitializePurchasing()
+    {
+        if (InitIAPServiceStatus != null)
+        {
+            return;
+        }
+
+        var products = items.Values.Select(item => (item.GoogleProductId, ListPrice(item))).ToList();
+        Log.Info("IAPService builder.products=" + string.Join(",", products.Select(product => product.GoogleProductId)));
+        store.Initialize(products, succeeded => InitIAPServiceStatus = succeeded ? "" : "PurchasingUnavailable");
+    }
+
+    public StoreProduct? GetProductMetadata(string productId) =>
+        IsInitialized ? store.Products.FirstOrDefault(product => product.Id == productId) : null;
+
+    public bool IsProductAvailable(string productId) => GetProductMetadata(productId) != null;
+
+    public void BuyItem(string productId, int shopItemId)
+    {
+        if (!IsInitialized || isProcessing)
+        {
+            Log.Info("BuyProductID FAIL. Not initialized.");
+            OnPurchaseDiscard?.Invoke(PurchaseFailureReason.Unknown);
+            PurchaseInitFail();
+            return;
+        }
+
+        lastBuyShopItemId = shopItemId;
+        if (!IsProductAvailable(productId))
+        {
+            Log.Info("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase");
+            OnPurchaseDiscard?.Invoke(PurchaseFailureReason.ProductUnavailable);
+            return;
+        }
+
+        isProcessing = true;
+        Log.Info($"Purchasing product asynchronously: '{productId}'");
+        store.Purchase(productId);
+    }
+
+    /// <summary>Tells the store that the server has credited the latest purchase of a product.</summary>
+    public void ConfirmPendingPurchase(string productId)
+    {
+        if (PendingProducts.LastOrDefault(product => product.ProductId == productId) is not { } purchase)
+        {
+            Log.Error("Can't find product with id " + productId);
+            return;
+        }
+
+        store.Confirm(purchase);
+        PendingProducts.Remove(purchase);
+    }
+
+    public void Dispose()
+    {
+        store.Purchased -= ProcessPurchase;
+        store.PurchaseFailed -= OnPurchaseFailed;
+    }
+
+    private static decimal ListPrice(IAPItem item) =>
+        decimal.TryParse(item.USDPrice, NumberStyles.Float, CultureInfo.InvariantCulture, out var price) ? price : 0;
+
+    private static PurchaseFailureReason ReasonOf(StoreFailure failure) => failure switch
+    {
+        StoreFailure.Unavailable => PurchaseFailureReason.PurchasingUnavailable,
+        StoreFailure.ProductUnavailable => PurchaseFailureReason.ProductUnavailable,
+        StoreFailure.AlreadyPending => PurchaseFailureReason.ExistingPurchasePending,
+        StoreFailure.Cancelled => PurchaseFailureReason.UserCancelled,
+        StoreFailure.Declined => PurchaseFailureReason.PaymentDeclined,
+        _ => PurchaseFailureReason.Unknown,
+    };
+
+    private void PurchaseInitFail()
+    {
+        if (string.IsNullOrEmpty(InitIAPServiceStatus))
+        {
+            return;
+        }
+
+        var texts = ServiceLocator.Get<ILocalizationManager>();
+        ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately<PopupCommonView>(new PopupCommonData(
+            SubTypePopup.Confirmation, texts.GetText("!!PURCHASE_FAILED"),
+            texts.GetText("!!PURCHASE_FAILED_BECAUSEOF_" + InitIAPServiceStatus.ToUpperInvariant()), "", "")
+        {
+            btnActionText = texts.GetText("!!CONFIRM"),
+            isCloseByBlurBg = true,
+        });
+    }
+
+    private void ProcessPurchase(StorePurchase purchase)
+    {
+        if (PendingProducts.All(pending => pending.TransactionId != purchase.TransactionId))
+        {
+            PendingProducts.Add(purchase);
+        }
+
+        isProcessing = false;
+        if (ReadReceipt(purchase.Receipt) is not var (json, signature))
+        {
+            Log.Error($"The receipt of {purchase.ProductId} holds no purchase data.");
+            return;
+        }
+
+        OnPurchaseSucceed?.Invoke(lastBuyShopItemId, json, signature);
+    }
+
+    private void OnPurchaseFailed(string productId, StoreFailure failure)
+    {
+        isProcessing = false;
+        OnPurchaseDiscard?.Invoke(ReasonOf(failure));
+        Log.Info($"OnPurchaseFailed: FAIL. Product: '{productId}', PurchaseFailureReason: {failure}");
+    }
+
+    private sealed record ReceiptData(string? Payload);
+
+    private sealed record Payload(string? json, string? signature);
+}

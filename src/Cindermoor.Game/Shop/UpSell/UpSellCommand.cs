@@ -1,0 +1,67 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// Runs when a price is checked with the up-sell on and the player is short. For gems it offers the smallest gem
+/// package that covers the shortfall, and remembers what to do once it is bought; other currencies only say so.
+/// </summary>
+public sealed class UpSellCommand : BaseCommand
+{
+    public bool IsUpSelling { get; set; }
+
+    /// <summary>What runs once a purchase during the up-sell has succeeded.</summary>
+    public Action? OnSold { get; private set; }
+
+    private static PlayerData PlayerData => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+
+    /// <summary>A purchase has gone through: the up-sell, if one is open, has done its job.</summary>
+    public void Sold()
+    {
+        if (!IsUpSelling)
+        {
+            return;
+        }
+
+        IsUpSelling = false;
+        var sold = OnSold;
+        OnSold = null;
+        sold?.Invoke();
+    }
+
+    protected override void Execute(object[] data)
+    {
+        var (currency, required, showNotEnough) = ((string)data[0], (int)data[1], (bool)data[2]);
+        OnSold = data.ElementAtOrDefault(3) as Action;
+        var onCancel = data.ElementAtOrDefault(4) as Action;
+        if (currency == CurrencyData.GEM)
+        {
+            var shortfall = required - PlayerData.GetResourceValue(CurrencyData.GEM);
+            if (ServiceLocator.Get<ShopPackageDatabase>().GetUpsellPackage(shortfall, CurrencyData.GEM) is { } package)
+            {
+                IsUpSelling = true;
+                ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupUpsell>(new PopupUpSellData(package, onCancel, IsAvatar: false));
+                return;
+            }
+
+            // No package covers it: no popup will end the up-sell, so the player must not be left waiting on one.
+            IsUpSelling = false;
+            OnSold = null;
+            ShowNotEnough(currency, onCancel);
+            return;
+        }
+
+        if (showNotEnough)
+        {
+            IsUpSelling = false;
+            ShowNotEnough(currency, onCancel);
+        }
+    }
+
+    private static void ShowNotEnough(string currency, Action? onCancel)
+    {
+        ServiceLocator.Get<ToastMessage>().ShowMessage("!!NOT_ENOUGH_RESOURCE");
+        onCancel?.Invoke();
+    }
+}
+
+/// <summary>The package that an up-sell offers, what runs when it is declined, and whether an avatar is missing.</summary>
+public sealed record PopupUpSellData(ShopPackageData ShopPackageData, Action? OnCancel, bool IsAvatar);

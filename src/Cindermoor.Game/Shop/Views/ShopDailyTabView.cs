@@ -1,0 +1,209 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// The first tab: today's daily offers, a featured one beside three single ones or a second featured one, and the daily
+/// stock in rows of three, with countdowns to the next offers and the next restock and two ways to restock now.
+/// </summary>
+public sealed partial class ShopDailyTabView : View
+{
+    internal Label textDailyTimeEnd = null!;
+    internal Label textRestockTimeLeft = null!;
+    internal Button buttonRestock = null!;
+    internal CurrencyView restockCurrency = null!;
+    internal Button buttonRestockByAds = null!;
+    internal ShopItemsView dailyOfferItemRow1 = null!;
+    internal ShopItemsView dailyOfferItemRow2Small = null!;
+    internal ShopItemsView dailyOfferItemRow2Large = null!;
+    internal List<ShopItemsView> dailyRestockItemViews = [];
+
+    private readonly List<string> dailyOfferPackagesRow1 = [];
+    private readonly List<string> dailyOfferPackagesRow2 = [];
+    private readonly List<List<string>> dailyStockPackages = [];
+    private ShopUpdateDailyOfferSignal? offersChanged;
+    private ShopUpdateDailyStockSignal? stockChanged;
+    private bool isOpen;
+
+    public Cost shopRefreshCost { get; private set; }
+
+    private static ShopController Controller => ServiceLocator.Get<ShopController>();
+
+    private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+
+    /// <summary>Orders the stock by the categories that the tuning lists; a category that it lacks comes first.</summary>
+    public static List<List<string>> ArrangeStock(List<string> ids, ShopController controller)
+    {
+        var order = MiscParams.Get("RefreshShopSlotCategory").Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(name => Enum.TryParse<ShopCategory>(name, ignoreCase: true, out var category) ? category : ShopCategory.Shard)
+            .ToList();
+        var sorted = ids.Where(controller.Packages.ContainsKey)
+            .OrderBy(id => order.IndexOf(controller.Packages[id].StaticData.Category))
+            .ToList();
+        var rows = new List<List<string>>();
+        foreach (var id in sorted)
+        {
+            switch (controller.Packages[id].StaticData.ItemSize)
+            {
+                case ShopItemSize.SingleSmall or ShopItemSize.SingleLarge:
+                    if (rows.FirstOrDefault(row => row.Count < ShopItemsView.ITEMS_PER_ROW) is { } open)
+                    {
+                        open.Add(id);
+                    }
+                    else
+                    {
+                        rows.Add([id]);
+                    }
+
+                    break;
+                case ShopItemSize.FeaturedSmall or ShopItemSize.FeaturedLarge:
+                    rows.Add([id]);
+                    break;
+            }
+        }
+
+        return rows;
+    }
+
+    public void Init()
+    {
+        buttonRestock.Clicked.AddListener(RestockItems);
+        buttonRestockByAds.Clicked.AddListener(OnClickRestockByAds);
+        offersChanged = ServiceLocator.Get<ShopUpdateDailyOfferSignal>();
+        stockChanged = ServiceLocator.Get<ShopUpdateDailyStockSignal>();
+        offersChanged.AddListener(SetDailyOffer);
+        stockChanged.AddListener(SetDailyStock);
+        SetDailyOffer(Controller.DailyOffers);
+        SetDailyStock(Controller.DailyStocks);
+        var parts = MiscParams.Get("RefreshShopReStockCost").Split(':');
+        shopRefreshCost = new Cost(CsvRow.ParseInt(parts[1]), parts[0]);
+        restockCurrency.UpdateView(shopRefreshCost);
+        DailyShopUpdate();
+        TimerManager.EveryOneSecond -= DailyShopUpdate;
+        TimerManager.EveryOneSecond += DailyShopUpdate;
+    }
+
+    public void SetDailyOffer(List<string> ids)
+    {
+        dailyOfferPackagesRow1.Clear();
+        dailyOfferPackagesRow2.Clear();
+        var packages = Controller.Packages;
+        var valid = ids.Where(Controller.IsPackageValid)
+            .OrderBy(id => packages.TryGetValue(id, out var package) && package.OutOfStock && package.StaticData.StockRefresh < 0)
+            .ToList();
+        foreach (var id in valid)
+        {
+            if (!packages.TryGetValue(id, out var package))
+            {
+                Log.Error("[ERROR] Shop package " + id + " not found");
+                continue;
+            }
+
+            (package.StaticData.ItemSize is ShopItemSize.FeaturedSmall or ShopItemSize.FeaturedLarge ? dailyOfferPackagesRow1 : dailyOfferPackagesRow2)
+                .Add(id);
+        }
+
+        dailyOfferItemRow1.SetData(dailyOfferPackagesRow1.Take(1).ToList());
+        var hasSingles = dailyOfferPackagesRow2.Count >= ShopItemsView.ITEMS_PER_ROW;
+        dailyOfferItemRow2Small.Object.SetActive(hasSingles);
+        dailyOfferItemRow2Large.Object.SetActive(!hasSingles && dailyOfferPackagesRow1.Count >= 2);
+        if (hasSingles)
+        {
+            dailyOfferItemRow2Small.SetData(dailyOfferPackagesRow2);
+        }
+        else if (dailyOfferPackagesRow1.Count >= 2)
+        {
+            dailyOfferItemRow2Large.SetData(dailyOfferPackagesRow1.Skip(1).Take(1).ToList());
+        }
+    }
+
+    public void SetDailyStock(List<string> ids)
+    {
+        dailyStockPackages.Clear();
+        dailyStockPackages.AddRange(ArrangeStock(ids, Controller));
+        if (dailyStockPackages.Count > dailyRestockItemViews.Count)
+        {
+            Log.Error($"There are too many daily stock ({dailyStockPackages.Count}) to show in {dailyRestockItemViews.Count} rows");
+        }
+
+        for (var i = 0; i < dailyRestockItemViews.Count; i++)
+        {
+            dailyRestockItemViews[i].SetData(i < dailyStockPackages.Count ? dailyStockPackages[i] : null);
+        }
+    }
+
+    public void DailyShopUpdate()
+    {
+        if (!this.Exists() || !Object.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var now = TimerManager.CurrentTime;
+        textDailyTimeEnd.Text = UIText.Get("!!SHOP_ENDS_IN", Clamped(Controller.NextDailyOffer - now).ToTimeString2(false, true, true));
+        restockCurrency.UpdateValue(shopRefreshCost.Value);
+        textRestockTimeLeft.Text = UIText.Get("!!REFRESH_IN", Clamped(Controller.NextDailyRestock - now).ToTimeString2(false, true, true));
+    }
+
+    public void RestockItems()
+    {
+        if (Player.GetResourceValue(shopRefreshCost.Name) < shopRefreshCost.Value)
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage(UIText.Get("!!SHOP_NOT_ENOUGH", ShopSingleItemView.NameOf(shopRefreshCost.Name)));
+            return;
+        }
+
+        ServiceLocatorLazy.Instance.Resolve<ShopRefreshDailyAPIHandler>().SendRaw(shopRefreshCost, false);
+    }
+
+    public void OnClickRestockByAds()
+    {
+        buttonRestockByAds.Object.SetActive(false);
+        if (ServiceLocator.Find<IAdService>() is not { } ads || !ads.HasVideoAds(AdsKey.FREE_SHOP_REFRESH))
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!NO_ADS_VIDEO_AVAILABLE");
+            return;
+        }
+
+        ads.OnVideoFinished(_ => ServiceLocatorLazy.Instance.Resolve<ShopRefreshDailyAPIHandler>().SendRaw(shopRefreshCost, true))
+            .OnVideoSkipped(_ => Log.Error("OnClickRestockByAds OnVideoSkipped"))
+            .OnVideoFailed(_ => ServiceLocator.Get<ToastMessage>().ShowMessage("!!NO_ADS_VIDEO_AVAILABLE"))
+            .ShowVideoAds(AdsKey.FREE_SHOP_REFRESH);
+    }
+
+    public void SetActiveRestockByAds() =>
+        buttonRestockByAds.Object.SetActive(
+            ServiceLocator.Find<AdsController>()?.GetAdsData(AdsKey.FREE_SHOP_REFRESH)?.ReadyToDisplay == true
+            && ServiceLocator.Find<IAdService>()?.HasVideoAds(AdsKey.FREE_SHOP_REFRESH) == true);
+
+    /// <summary>The shop has opened on this tab: its offers and stock count as seen.</summary>
+    public void OnShopOpened()
+    {
+        isOpen = true;
+        Controller.SetKnownDailyOfferPackages();
+        Controller.SetKnownDailyStockPackages();
+        SetDailyOffer(Controller.DailyOffers);
+        SetActiveRestockByAds();
+        DailyShopUpdate();
+    }
+
+    public void OnShopClosed() => isOpen = false;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (isOpen && ServiceLocator.IsSet<ShopController>())
+        {
+            SetActiveRestockByAds();
+            DailyShopUpdate();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        TimerManager.EveryOneSecond -= DailyShopUpdate;
+        offersChanged?.RemoveListener(SetDailyOffer);
+        stockChanged?.RemoveListener(SetDailyStock);
+    }
+
+    private static TimeSpan Clamped(TimeSpan span) => span < TimeSpan.Zero ? TimeSpan.Zero : span;
+}

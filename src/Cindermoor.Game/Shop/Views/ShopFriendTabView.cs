@@ -1,0 +1,35 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The friend shop, which counts down to its next refresh.</summary>
+public sealed class ShopFriendTabView : ShopOfferTabView
+{
+    private Label? textRefreshTime;
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        textRefreshTime ??= Instantiate(titlePrefab, content);
+        textRefreshTime.Transform.SetSiblingIndex(0);
+        textRefreshTime.Object.SetActive(true);
+        FriendShopUpdate();
+        TimerManager.EveryOneSecond -= FriendShopUpdate;
+        TimerManager.EveryOneSecond += FriendShopUpdate;
+    }
+
+    public void FriendShopUpdate()
+    {
+        if (textRefreshTime == null || !this.Exists())
+        {
+            return;
+        }
+
+        var remaining = ServiceLocator.Get<ShopController>().NextFriendShopRefresh - TimerManager.CurrentTime;
+        textRefreshTime.Text = UIText.Get("!!REFRESH_IN", (remaining < TimeSpan.Zero ? TimeSpan.Zero : remaining).ToTimeString2(false, true, true));
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        TimerManager.EveryOneSecond -= FriendShopUpdate;
+    }
+}

@@ -1,0 +1,39 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>A row of shop cards: three single packages, or one featured package.</summary>
+public sealed class ShopItemsView : View
+{
+    public const int ITEMS_PER_ROW = 3;
+
+    internal ShopSingleItemView[] singleItems = [];
+
+    public ShopSingleItemView[] SingleItems => singleItems;
+
+    /// <summary>Shows the packages of these ids that the shop holds, in order; blank slots and unknown ids are left out.</summary>
+    public void SetData(IReadOnlyList<string>? packageIds)
+    {
+        var held = ServiceLocator.Get<ShopController>().Packages;
+        SetData(packageIds?.Where(id => id != "").Select(held.GetValueOrDefault).OfType<ShopPackage>().ToList());
+    }
+
+    public void SetData(IReadOnlyList<ShopPackage>? packages)
+    {
+        for (var i = 0; i < singleItems.Length; i++)
+        {
+            var shown = packages != null && i < packages.Count;
+            singleItems[i].Object.SetActive(shown);
+            if (shown)
+            {
+                singleItems[i].SetData(packages![i]);
+            }
+        }
+    }
+
+    internal static Node Singles(ShopItemsView view) =>
+        Kit.Row(Enumerable.Range(1, ITEMS_PER_ROW).Select(i => Node.Of<ShopSingleItemView>(ShopSingleItemView.Layout).Named($"Card{i}")))
+            .Named("Row").Align(Anchor.Left).Gap(Kit.Gap).Do(row => view.singleItems = row.GetComponentsInChildren<ShopSingleItemView>(true));
+
+    internal static Node Featured(ShopItemsView view) =>
+        Kit.Row(Node.Of<ShopSingleItemView>(ShopSingleItemView.Featured).Named("Card1"))
+            .Named("Row").Align(Anchor.Left).Do(row => view.singleItems = row.GetComponentsInChildren<ShopSingleItemView>(true));
+}

@@ -1,0 +1,40 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class ShopSingleItemView
+{
+    public const float Width = 208;
+    public const float Height = 272;
+    public const float FeaturedWidth = 2 * Width + Kit.Gap;
+
+    private const float BannerHeight = 100;
+
+    internal static Node Layout(ShopSingleItemView view) => Card(view, Width);
+
+    internal static Node Featured(ShopSingleItemView view) => Card(view, FeaturedWidth);
+
+    private static Node Card(ShopSingleItemView view, float width) =>
+        Kit.Surface("Card", Skins.Card(Tone.Neutral),
+                Kit.Rect("Banner",
+                        Kit.Tint("Layer", Palette.Well).Fill().Into(out view.imageLayer),
+                        LoadODLImage.Picture("Picture").Fill().Into(out view.imageBanner))
+                    .Clipped().Size(width - 24, BannerHeight + (width > Width ? 24 : 0)).At(Anchor.Top, 0, -12),
+                Kit.Title("", 22).Named("Name").Size(width - 24, 32).At(Anchor.Top, 0, -BannerHeight - 26).Into(out view.textName),
+                Kit.Caption("", 18).Named("Content").Size(width - 24, 24).At(Anchor.Top, 0, -BannerHeight - 56)
+                    .Into(out view.textContent),
+                Kit.Surface("Price", Skins.Button(Tone.Main),
+                        Kit.Row(Kit.Icon(null, 32).Into(out view.currencyIcon), Kit.Number("", 22).Into(out view.textCost)).Gap(4))
+                    .AsRow().Size(width - 40, 52).At(Anchor.Bottom, 0, 14).Into(out view.objCurrencyFrame),
+                Kit.Pill(Kit.Number("", 18).Into(out view.textStockLeft)).Named("Stock").Height(32).At(Anchor.TopLeft, 16, -16)
+                    .Into(out view.imageStockFrame),
+                Kit.Surface("Discount", Skins.Ribbon(Tone.Warning), Kit.Number("", 18).Fill(new Padding(6, 6, 2, 6)).Into(out view.txtStockDiscount))
+                    .Size(88, 36).Rotation(0, 0, -12).At(Anchor.TopRight, 6, 6).Into(out view.discountBadge),
+                Kit.Badge("!").Named("New").Into(out view.newBadge),
+                Kit.Group("SoldOut",
+                        Kit.Picture("Shade", Skins.Rounded).Tinted(Palette.Dimmer.WithAlpha(0.7f)).Fill(4),
+                        Kit.Surface("Purchased", Skins.Ribbon(Tone.Muted), Kit.ButtonCaption("!!SHOP_SOLD_OUT").FontSize(24))
+                            .AsRow().Pad(32, 12).Rotation(0, 0, 10).At(Anchor.Center).Into(out view.imagePurchased),
+                        Kit.Surface("Collected", Skins.Ribbon(Tone.Confirm), Kit.ButtonCaption("!!SHOP_COLLECTED").FontSize(24))
+                            .AsRow().Pad(32, 12).Rotation(0, 0, 10).At(Anchor.Center).Into(out view.imageCollected))
+                    .Fill().Into(out view.imageGradient))
+            .Size(width, Height).Pressable().Into(out view.button).OnClick(view.Purchase);
+}

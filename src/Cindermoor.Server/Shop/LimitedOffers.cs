@@ -1,0 +1,41 @@
+namespace Cindermoor.Server;
+
+/// <summary>
+/// The limited offers granted to the player, each until its expiry. An offer is granted once, at the first fetch that
+/// finds the player at its level, and lasts as long as the grant table says.
+/// </summary>
+internal sealed class LimitedOffers : PlayerState
+{
+    public Dictionary<string, long> Expiries { get; set; } = [];
+
+    /// <summary>The offers that are running and not bought out, granting any that have become due.</summary>
+    public IEnumerable<(string Id, long Expiry)> Running()
+    {
+        foreach (var grant in Tables["LimitedOfferGrant"].Where(grant => Player.Profile.Level >= grant.Int("FromLevel")))
+            Expiries.TryAdd(grant["OfferId"], Now + grant.Int("Duration"));
+
+        var packages = ShopPackage.All(Tables);
+        var stock = Player.State<ShopStock>();
+        return Expiries.Where(offer => offer.Value > Now && PackageOf(offer.Key) is { } id && packages.TryGetValue(id, out var package)
+                && stock.Left(package) > 0)
+            .Select(offer => (offer.Key, offer.Value));
+    }
+
+    /// <summary>Whether the package may be bought from that offer now.</summary>
+    public bool IsOpen(string offerId, string packageId) =>
+        Expiries.TryGetValue(offerId, out var expiry) && expiry > Now && PackageOf(offerId) == packageId;
+
+    private string? PackageOf(string offerId) => Tables["LimitedOffer"].Find("Id", offerId)?["ShopPackageId"];
+}
+
+internal sealed class LimitedOfferGetCall() : CallHandler<OfferGetRequestProto>("115001")
+{
+    protected override IMessage Handle(Call call, OfferGetRequestProto request) => new OfferGetResponseProto
+    {
+        Offer =
+        {
+            call.Player.State<LimitedOffers>().Running()
+                .Select(offer => new OfferGetResponseProto.Types.OfferProto { Id = offer.Id, Expiry = offer.Expiry }),
+        },
+    };
+}

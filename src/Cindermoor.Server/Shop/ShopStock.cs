@@ -1,0 +1,90 @@
+using System.Globalization;
+
+namespace Cindermoor.Server;
+
+/// <summary>How much of each package the player has bought since its last restock, and the daily stock on sale.</summary>
+internal sealed class ShopStock : PlayerState
+{
+    public const int DailyStockSize = 6;
+
+    public Dictionary<string, Bought> Packages { get; set; } = [];
+
+    /// <summary>The daily stock, drawn for the restock period that began at <see cref="DailyStockSince"/>.</summary>
+    public List<string> DailyStock { get; set; } = [];
+
+    public long DailyStockSince { get; set; } = -1;
+
+    public long FriendShopRefreshed { get; set; }
+
+    /// <summary>The restock moments: every period of the daily cycle, counted from the cycle's start.</summary>
+    public static long PeriodStart(Tables tables, long period, long now)
+    {
+        var (_, anchor) = DailyCycle(tables);
+        return anchor + (long)Math.Floor((now - anchor) / (double)period) * period;
+    }
+
+    /// <summary>"86400-0" or "86400-2020-01-01 08:00:00": seconds, then a start; only the first hyphen divides them.</summary>
+    public static (long Interval, long Start) DailyCycle(Tables tables)
+    {
+        var parts = tables.Tuning["DailyRestockCycle"].Split('-', 2);
+        var interval = long.Parse(parts[0], CultureInfo.InvariantCulture);
+        var start = parts.Length > 1 && parts[1].Length > 10
+            ? DateTimeOffset.Parse(parts[1], CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal).ToUnixTimeSeconds()
+            : 0;
+        return (interval, start);
+    }
+
+    /// <summary>What is left of a package now; a package whose period has turned has been restocked.</summary>
+    public int Left(ShopPackage package) => package.StockLimited < 0 ? int.MaxValue : package.StockLimited - Record(package).Purchased;
+
+    public Bought Record(ShopPackage package)
+    {
+        var record = Packages.GetValueOrDefault(package.Id) ?? new Bought();
+        if (package.StockRefresh > 0 && PeriodStart(Tables, package.StockRefresh, Now) is var since && record.LastRestock < since)
+            record = new Bought { Purchased = 0, LastRestock = since };
+        return Packages[package.Id] = record;
+    }
+
+    public void Take(ShopPackage package, int amount)
+    {
+        Refusal.Unless(Left(package) >= amount, $"Only {Left(package)} of {package.Id} are left.", ShopErrors.OutOfStock);
+        var record = Record(package);
+        Packages[package.Id] = record with { Purchased = record.Purchased + amount };
+    }
+
+    /// <summary>The daily stock of this restock period, drawn afresh when the period has turned.</summary>
+    public List<string> Daily(IReadOnlyDictionary<string, ShopPackage> packages)
+    {
+        var (interval, _) = DailyCycle(Tables);
+        var since = PeriodStart(Tables, interval, Now);
+        if (since != DailyStockSince)
+            Draw(packages, since);
+        return DailyStock;
+    }
+
+    /// <summary>A new daily stock, whose packages all start full.</summary>
+    public void Draw(IReadOnlyDictionary<string, ShopPackage> packages, long since)
+    {
+        var stock = packages.Values.Where(package => package.IsOn("DailyShopRestock")).ToList();
+
+        // A free package is always in the stock: the shop's badge tells of it.
+        var drawn = stock.Where(package => package.Currency == ShopPackage.FreeCurrency).Select(package => package.Id).Take(DailyStockSize).ToList();
+        var candidates = stock.Select(package => package.Id).Except(drawn).ToList();
+        drawn.ForEach(id => Packages.Remove(id));
+        while (drawn.Count < DailyStockSize && candidates.Count > 0)
+        {
+            var pick = candidates[Player.World.Random.Next(candidates.Count)];
+            candidates.Remove(pick);
+            drawn.Add(pick);
+            Packages.Remove(pick);
+        }
+
+        (DailyStock, DailyStockSince) = (drawn, since);
+    }
+
+    internal sealed record Bought
+    {
+        public int Purchased { get; init; }
+        public long LastRestock { get; init; }
+    }
+}

@@ -1,0 +1,140 @@
+using Vexhollow.Devevez.Network.Proto;
+using CurrencyResourceProto = Vexhollow.Platform.Model.Proto.CurrencyResourceProto;
+using ShopIapResponseProto = Vexhollow.Platform.Network.Proto.ShopIapResponseProto;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class ShopPurchaseTests : UITest
+{
+    private readonly FakeServer server;
+    private readonly ShopController controller;
+    private readonly IAPServices store;
+    private readonly ShopPackageData gems;
+
+    public ShopPurchaseTests()
+    {
+        server = new FakeServer(Host);
+        SamplePlayer.Load();
+        Register<UpSellCommand>();
+        Node.Of<ToastMessage>(ToastMessage.Layout).Spawn();
+        PlatformServices.Store = new LocalStorefront("key");
+        store = ServiceLocator.SetAndGet(new IAPServices(ServiceLocator.Get<IAPItemDatabase>()));
+        store.InitializePurchasing();
+        controller = ServiceLocator.SetAndGet(new ShopController());
+        server.Settle();
+        gems = ServiceLocator.Get<ShopPackageDatabase>()["GEM_1"];
+    }
+
+    private List<string> PendingProducts => SaveData.Get(SaveKeys.IAP_ID, new List<string>());
+
+    public override void Dispose()
+    {
+        store.Dispose();
+        controller.Dispose();
+        server.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void AStorePurchaseThatTheServerFailedToTakeIsDeliveredWhenItDoes()
+    {
+        server.Answer = request => request.Code == "002001" ? Reply.Error(ShopInAppPurchaseAPIHandler.ERROR_SAVE_DATA_ERROR) : Reply.Ok();
+        Buy(gems);
+        for (var i = 0; i < 20 && controller.IsPurchasing; i++)
+        {
+            server.Settle();
+        }
+
+        Assert.Equal(["cindermoor.gems.80"], PendingProducts);
+        Assert.Single(store.PendingProducts);
+
+        server.Answer = request => request.Code == "002001" ? Reply.Ok(new ShopIapResponseProto { Items = { Gems(80) } }) : Reply.Ok();
+        var before = Player.GetResourceValue("Gem");
+        controller.CheckPendingIAP();
+        server.Settle();
+
+        Assert.Equal((before + 80, 0, 0), (Player.GetResourceValue("Gem"), PendingProducts.Count, store.PendingProducts.Count));
+        Assert.False(Preferences.HasKey("store.pending.cindermoor.gems.80"));
+    }
+
+    [Fact]
+    public void AStorePurchaseThatTheServerHasRecordedBeforeCountsAsDelivered()
+    {
+        server.Answer = request => request.Code == "002001" ? Reply.Error(ShopInAppPurchaseAPIHandler.ERROR_PURCHASE_RECORDED_BEFORE) : Reply.Ok();
+        Buy(gems);
+
+        Assert.Equal((0, 0, false), (PendingProducts.Count, store.PendingProducts.Count, controller.IsPurchasing));
+        var sent = server.Requests.Count(request => request.Code == "002001");
+        controller.CheckPendingIAP();
+        server.Settle();
+        Assert.Equal(sent, server.Requests.Count(request => request.Code == "002001"));
+    }
+
+    [Fact]
+    public void ACancelledStorePurchaseLeavesNoRecordAndClosesTheConfirmation()
+    {
+        TestBundles.Open();
+        PlatformServices.Prompts = new Declining();
+        Node.Of<PopupPurchaseConfirm>(PopupPurchaseConfirm.Layout).Inactive().Into(out PopupPurchaseConfirm popup).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup(popup, gems);
+        Step(1);
+        popup.Purchase();
+        Step(1);
+
+        Assert.Empty(PendingProducts);
+        Assert.DoesNotContain(server.Requests, request => request.Code == "002001");
+        Assert.Equal((false, false), (popup.IsPurchasing, popup.IsOpened));
+    }
+
+    [Fact]
+    public void AMultiBuyTakesAsMuchStockAsItBought()
+    {
+        var package = new ShopPackageData { Id = "SEVERAL", Currency = "Gold", Price = 10, StockLimited = 5, CostMultiArray = [1, 3] };
+        var held = controller.Track(package);
+        server.Answer = request => request.Code == "105001" ? Reply.Ok(new ShopPurchaseResponseProto { Items = { Gems(3) } }) : Reply.Ok();
+
+        controller.Purchase(package.Id, new Cost(30, "Gold"), "", null, null, "", 3);
+        server.Settle();
+
+        Assert.Equal(2, held.StockLeft);
+        Assert.False(controller.IsPurchasing);
+    }
+
+    [Fact]
+    public void AStockThatRanShortRefillsWhenItsPeriodHasPassed()
+    {
+        var package = new ShopPackageData { Id = "TIMED", Currency = "Gold", StockLimited = 5, StockRefresh = 3600 };
+        var held = new ShopPackage(package, 2, GameTest.Now - 1000);
+        Step(2599);
+        Assert.Equal(2, held.StockLeft);
+        Step(2);
+        Assert.Equal(5, held.StockLeft);
+
+        var never = new ShopPackage(package, 2, 0);
+        Step(4000);
+        Assert.Equal(2, never.StockLeft);
+    }
+
+    private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+
+    private static Google.Protobuf.WellKnownTypes.Any Gems(int amount) =>
+        Google.Protobuf.WellKnownTypes.Any.Pack(new CurrencyResourceProto { Name = "Gem", Amount = amount });
+
+    /// <summary>Buys through the store as the confirmation does, and lets the answer, or its absence, come.</summary>
+    private void Buy(ShopPackageData package)
+    {
+        store.OnPurchaseSucceed = (_, receipt, signature) => controller.Purchase(package.Id, default, "", receipt, signature, "", 1);
+        controller.SavePendingIAP(package.IAPPackage!.GoogleProductId, package.Id, "");
+        store.BuyItem(package.IAPPackage.GoogleProductId, -1);
+        Step(1);
+        server.Settle();
+    }
+
+    private sealed class Declining : IStandInPrompts
+    {
+        public void Ask(string title, string question, Action<bool> answered) => MainThread.Post(() => answered(false));
+
+        public void ShowFor(string title, float seconds, Action done) => done();
+    }
+}

@@ -1,0 +1,123 @@
+using System.Globalization;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class ShopTableTests : GameTest
+{
+    private const string Header =
+        "Id,Description,BannerImage,LeagueUnlocked,FeatureTime,Currency,Price,ShopLocation,SubLocation,Category,ItemSize,Weight,"
+        + "DisplayedPriority,StockLimited,StockRefresh,StartDate,EndDate,Discount,SaleOff,CostMultiple,ItemId,ItemType,ItemName,ItemAmount\n";
+
+    public ShopTableTests() => TestContent.Load();
+
+    [Fact]
+    public void ARowWithoutAnIdAddsAnItemToThePackageAboveAndNumbersReadTheInvariantWay()
+    {
+        var table = TestContent.Parse<ShopPackageDatabase>(Header
+            + ",,,0,,Gem,1,Gems,,Currency,SingleSmall,0,0,1,0,,,0,,,9,Currency,Gold,9\n"
+            + "A,!!DESC_A,a,0,,Gem,4.99,gems,,Currency,SingleSmall,0,0,1,0,,,0,true,\"1,x,3\",1,Currency,Gold,100\n"
+            + ",,,,,,,,,,,,,,,,,,,,2,Currency,Gem,5\n"
+            + ",,,,,,,,,,,,,,,,,,,,3,Currency,NoSuchThing,1\n"
+            + "B,!!DESC_B,b,0,,Gold,-1.5,Shop,,Nonsense,Huge,0,0,1,0,,,0,,,1,Chest,102,1\n");
+
+        Assert.Equal(["A", "B"], table.Keys);
+        var a = table["A"];
+        Assert.Equal((4, ShopLocation.Gems, true), (a.Price, a.ShopLocation, a.SaleOff));
+        Assert.Equal(["Gold", "Gem", "NoSuchThing"], a.ItemNames);
+        Assert.Equal([1, 2, 0], a.ItemDataIds);
+        Assert.Equal([1, 0, 3], a.CostMultiArray);
+        var b = table["B"];
+        Assert.Equal((-1, ShopLocation.DailyShopRestock, ShopCategory.Shard, ShopItemSize.SingleSmall), (b.Price, b.ShopLocation, b.Category, b.ItemSize));
+        Assert.Equal((ShopItemType.Chest, 102), (b.ItemTypes[0], b.ItemDataIds[0]));
+    }
+
+    [Theory]
+    [InlineData(20, 80, "100")]
+    [InlineData(200, 80, "160")]
+    [InlineData(100, 80, "80")]
+    public void TheStruckPriceUndoesTheDiscountOrTheBonus(int discount, int price, string full) =>
+        Assert.Equal(full, new ShopPackageData { Currency = "Gem", Price = price, Discount = discount }.GetIAPPriceBeforeDiscount());
+
+    [Fact]
+    public void AStorePriceWithoutTheStoreIsTheListPriceInDollars()
+    {
+        var package = ServiceLocator.Get<ShopPackageDatabase>()["GEM_2"];
+        Assert.Equal("<size=110%>$</size> 4.99", package.GetIAPPrice());
+    }
+
+    [Fact]
+    public void TheUpSellOffersTheSmallestGemPackageThatCoversTheShortfall()
+    {
+        var table = ServiceLocator.Get<ShopPackageDatabase>();
+        Assert.Equal("GEM_1", table.GetUpsellPackage(50, "Gem")?.Id);
+        Assert.Equal("GEM_2", table.GetUpsellPackage(81, "Gem")?.Id);
+        Assert.Equal("GEM_4", table.GetUpsellPackage(2000, "Gem")?.Id);
+        Assert.Null(table.GetUpsellPackage(5000, "Gem"));
+    }
+
+    [Theory]
+    [InlineData("ONE BIG TWO", "ONE")]
+    [InlineData("BIG TWO", "TWO")]
+    [InlineData("BIG ONE", "BIG")]
+    public void AnUpSellCandidateWithMoreItemsComesFirstOnlyWhenItGivesClearlyLess(string order, string offered)
+    {
+        var rows = new Dictionary<string, string>
+        {
+            ["ONE"] = "ONE,,,0,,Gold,1,Gems,,Currency,SingleSmall,0,0,1,0,,,0,,,1,Currency,Gem,100\n",
+            ["BIG"] = "BIG,,,0,,Gold,1,Gems,,Currency,SingleSmall,0,0,1,0,,,0,,,1,Currency,Gem,500\n",
+            ["TWO"] = "TWO,,,0,,Gold,1,Gems,,Currency,SingleSmall,0,0,1,0,,,0,,,1,Currency,Gem,300\n"
+                + ",,,,,,,,,,,,,,,,,,,,2,Currency,Gold,5\n",
+        };
+        var table = TestContent.Parse<ShopPackageDatabase>(Header + string.Concat(order.Split(' ').Select(id => rows[id])));
+        Assert.Equal(offered, table.GetUpsellPackage(50, "Gem")?.Id);
+    }
+
+    [Fact]
+    public void AnAvatarPackageIsFoundByItsWholeName()
+    {
+        var table = TestContent.Parse<ShopPackageDatabase>(Header
+            + "AV12,,,0,,Gem,1,Avatar,,General,SingleSmall,0,0,1,0,,,0,,,1,Currency,AVATAR_12,1\n"
+            + "AV1,,,0,,Gem,1,Avatar,,General,SingleSmall,0,0,1,0,,,0,,,1,Currency,AVATAR_1,1\n");
+        Assert.Equal("AV1", table.GetAvatarPackage("AVATAR_1")?.Id);
+        Assert.Null(table.GetAvatarPackage("AVATAR"));
+    }
+
+    [Theory]
+    [InlineData("86400-0", 86400, 0)]
+    [InlineData("86400-2020-01-01 08:00:00", 86400, 8)]
+    [InlineData("3600-2020-01-01 02:30:00", 3600, 2)]
+    public void TheRestockCycleIsSplitAtItsFirstHyphenOnly(string value, int interval, int hour)
+    {
+        var (seconds, start) = ShopController.ReadRestockCycle(value);
+        Assert.Equal((interval, hour), (seconds, start.Hour));
+    }
+
+    [Theory]
+    [InlineData("2030-01-07 07:59:59", "2030-01-06 08:00:00", "2030-01-07 08:00:00")]
+    [InlineData("2030-01-07 08:00:00", "2030-01-07 08:00:00", "2030-01-08 08:00:00")]
+    [InlineData("2030-01-07 05:00:00", "2030-01-06 08:00:00", "2030-01-07 08:00:00")]
+    public void TheDailyRestockComesAtItsHour(string now, string last, string next)
+    {
+        var restock = new DateTime(2020, 1, 1, 8, 0, 0);
+        var moments = ShopController.RestockMoments(DateTime.Parse(now, CultureInfo.InvariantCulture), restock, 86400);
+        Assert.Equal((DateTime.Parse(last, CultureInfo.InvariantCulture), DateTime.Parse(next, CultureInfo.InvariantCulture)), moments);
+    }
+
+    [Fact]
+    public void ADayWithoutItsOwnRowTakesTheFirstRowsOffers()
+    {
+        var table = ServiceLocator.Get<ShopDailyOfferDatabase>();
+        Assert.Equal("DAILY_CHEST", table.GetDailyOffer(new DateTime(2030, 1, 8, 23, 0, 0))![0]);
+        Assert.Equal(table.Values.First().DailyOfferItems, table.GetDailyOffer(new DateTime(2031, 5, 5)));
+    }
+
+    [Theory]
+    [InlineData("10:20,15,255:0:0,0:0:0,36", 10, 20, 15, 36)]
+    [InlineData("0:0,0,128:128:128,0:0:0,22", 0, 0, 0, 22)]
+    public void AnOfferRowRestylesATextWithItsPlaceColourAndSize(string cell, float x, float y, float turn, float size)
+    {
+        var text = new TextConfigurableData(cell);
+        Assert.Equal((new Vector2(x, y), turn, size, 1f), (text._2dPosition, text._zRotation, text.textSize, text.mainColor.A));
+        Assert.Throws<FormatException>(() => new ObjectConfigurableData("1,2"));
+    }
+}

@@ -1,0 +1,252 @@
+using Cindermoor.Tools;
+using static Vexhollow.Devevez.OpenChestView;
+
+namespace Cindermoor.Journeys;
+
+public sealed class HeroRoomJourneys
+{
+    private const int Knight = 101;
+    private const int EpicChest = 103;
+    private const string Shards = "Knight_Fire_Shard";
+    private const string SkillPoints = "Ability_Point_Tier_1";
+    private const string Dust = "Rune_Dust";
+
+    private static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();
+    private static PlayerData Player => Master.playerData;
+    private static Character Hero(int staticId) => Master.GetCharacterDataByStaticID(staticId)!;
+    private static int Balance(string currency) => Player.GetResourceValue(currency);
+
+    [Fact]
+    public void AHeroLevelsTiersAndRaisesASkillForExactlyTheirPricesAndFightsStronger() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            Credit(game, Shards, 20);
+            Credit(game, SkillPoints, 5);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            var knight = Hero(Knight);
+            var (attack, power) = (knight.EntityStats[StatsType.Attack].Value, PowerHelper.GetHeroPower(knight));
+            OpenRoom(game, Knight);
+
+            var gold = Balance("Gold");
+            game.Tap("ButtonLevelUp");
+            Settle<HeroLevelUpAPIHandler>(game);
+            Assert.Equal((2, gold - 90), (knight.Level.Value, Balance("Gold")));
+
+            game.Tap("ButtonTierUp");
+            Settle<HeroEnhanceAPIHandler>(game);
+            LeaveCelebration(game);
+            Assert.Equal((2, 0), (knight.Star.Value, Balance(Shards)));
+
+            game.Tap("TabSkills");
+            game.Tap("ButtonSkillUp");
+            Settle<HeroLevelUpSkillAPIHandler>(game);
+            Assert.Equal((2, 0), (knight.SkillLevels[0].Value, Balance(SkillPoints)));
+            Assert.True(knight.EntityStats[StatsType.Attack].Value > attack);
+            Assert.True(PowerHelper.GetHeroPower(knight) > power);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            var knight = Hero(Knight);
+            Assert.Equal((2, 2, 2), (knight.Level.Value, knight.Star.Value, knight.SkillLevels[0].Value));
+            var fighter = knight.StaticData.GetLevelData(knight.Level.Value)!;
+            Assert.True(fighter.baseAttack > knight.StaticData.GetLevelData(1)!.baseAttack);
+        });
+
+    [Fact]
+    public void ATierUpThatTheServerFailsSixTimesGivesBackTheShardsAndTheStar() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            Credit(game, Shards, 20);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            var knight = Hero(Knight);
+            OpenRoom(game, Knight);
+            game.Server.Switches.RefuseNext("106002", 500, times: 6);
+            game.Tap("ButtonTierUp");
+            Settle<HeroEnhanceAPIHandler>(game);
+            LeaveCelebration(game);
+
+            Assert.Equal((1, 20), (knight.Star.Value, Balance(Shards)));
+            Assert.Equal(6, game.Server.Switches.Requests.Count(path => path.EndsWith("106002", StringComparison.Ordinal)));
+        });
+
+    [Fact]
+    public void WithTooLittleGoldTheLevelUpSaysWhyAndSendsNothing() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            var spent = Balance("Gold") - 50;
+            game.Server.Charge(Player.PlayerId, "Gold", spent);
+            Player.MinusResources("Gold", spent);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            OpenRoom(game, Knight);
+            var price = game.WaitFor("ButtonLevelUp").GetComponentInChildren<CurrencyView>()!;
+            Assert.Equal(Palette.TextBad, price.GetTextValue().Color);
+
+            game.Tap("ButtonLevelUp");
+            game.WaitUntil(() => game.IsShown("Toast/Plate/Message"), what: "the toast");
+            Assert.Equal(UIText.Get("!!NOT_ENOUGH_GOLD"), game.TextOf("Toast/Plate/Message"));
+            game.Wait(1);
+            Assert.DoesNotContain(game.Server.Switches.Requests, path => path.EndsWith("106003", StringComparison.Ordinal));
+            Assert.Equal((1, 50), (Hero(Knight).Level.Value, Balance("Gold")));
+        });
+
+    [Fact]
+    public void ARuneFromAChestIsWornPoweredUpAndRerolledAndOthersAreSold() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            Master.OnResourcesUpdate(game.Server.Grant(Player.PlayerId, "EXP", 300));
+            game.DismissLevelUps();
+            Credit(game, Dust, 3000);
+            Credit(game, "Gem", 2000);
+            Master.OnResourcesUpdate(game.Server.Grant(Player.PlayerId, "RUNE_Fire_Common_Primary_0_*_*", 2));
+            Assert.Equal(game.Server.PlaceChest(Player.PlayerId, EpicChest), Master.AddChest(EpicChest));
+        },
+        game =>
+        {
+            game.WaitForHome();
+            game.Tap("ChestSlot1");
+            game.Tap("StartUnlock");
+            game.WaitFor("ChestSlot1/Countdown");
+            game.Advance(TimeSpan.FromHours(4));
+            game.WaitUntil(() => Master.listChest[0].Status.Value == ChestState.ReadyToCollect, what: "the chest");
+            game.Tap("ChestSlot1");
+            TapThroughChest(game);
+            var won = Master.listRunes.Values.Single(rune => rune.Rarity == RarityType.Epic);
+            var wearer = Master.listCharacter.First(hero => hero.Unlocked && hero.StaticData.element == won.Element);
+
+            OpenRoom(game, wearer.StaticId);
+            game.Tap("TabRunes");
+            game.Tap("RuneSlot0");
+            TapRune(game, won);
+            game.Tap("ChosenRune/ButtonEquip");
+            Settle<RuneEquipAPIHandler>(game);
+            Assert.Equal(won.Id, wearer.RuneIds[0].Value);
+
+            game.Tap("WornRune/ButtonPowerUp");
+            var missed = 0;
+            ServiceLocator.Get<RunePowerUpResponseSignal>().AddListener((_, raised) => missed += raised ? 0 : 1);
+            for (var tries = 0; missed == 0 && tries < 40; tries++)
+            {
+                var (dust, level) = (Balance(Dust), won.Level);
+                var price = won.PowerUpCost.Value;
+                game.Tap("PopupRunePowerUp/Actions/ButtonPowerUp");
+                game.WaitUntil(() => ServiceLocator.Get<PopupRunePowerUp>().IsPowerUpDone, what: "the power-up");
+                Assert.Equal(dust - price, Balance(Dust));
+                Assert.Equal(missed == 0 ? level + 1 : level, won.Level);
+            }
+
+            Assert.Equal(1, missed);
+            var lines = won.SubStats.Select(line => line.staticID).ToList();
+            var beforeReroll = Balance(Dust);
+            game.Tap("ButtonReroll");
+            Settle<RuneRerollAPIHandler>(game);
+            Assert.True(Balance(Dust) < beforeReroll);
+            Assert.NotEqual(lines, won.SubStats.Select(line => line.staticID).ToList());
+            game.Tap("PopupRunePowerUp/Close");
+            game.WaitUntilGone("PopupRunePowerUp");
+
+            foreach (var sold in Master.listRunes.Values.Where(rune => !rune.IsUsed).ToList())
+            {
+                var dust = Balance(Dust);
+                TapRune(game, sold);
+                game.Tap("ChosenRune/ButtonSell");
+                game.Tap("SellPanel/ButtonSell");
+                game.Tap("PopupConfirmSellSelectedRune/Sell");
+                Settle<RuneRecyclingAPIHandler>(game);
+                game.Tap("PopupSellSelectedRuneSuccess/Continue");
+                Assert.Equal(dust + sold.GetRecycleCost().Value, Balance(Dust));
+                Assert.False(Master.listRunes.ContainsKey(sold.Id));
+            }
+        });
+
+    /// <summary>Gives currency to both sides, as a reward would.</summary>
+    private static void Credit(GameDriver game, string currency, int amount)
+    {
+        game.Server.Credit(Player.PlayerId, currency, amount);
+        Player.AddResources(currency, amount, isForce: true);
+    }
+
+    private static void OpenRoom(GameDriver game, int staticId)
+    {
+        game.Tap("ButtonHeroes");
+        game.WaitUntil(() => ServiceLocator.Get<HeroRoomScreen>().IsOpened, what: "the hero room");
+        var list = ServiceLocator.Get<HeroRoomCharacterListView>();
+        if (list.currentChosenCharacterData?.StaticId != staticId)
+        {
+            list.JumpToCharacterItem(staticId);
+            game.Wait(0.5f);
+            var card = Scenes.FindComponents<HeroRoomCharacterListItemView>().First(item => item.heroData?.StaticId == staticId);
+            game.Tap(card);
+        }
+
+        game.WaitUntil(() => list.currentChosenCharacterData?.StaticId == staticId, what: "the hero");
+    }
+
+    private static void TapRune(GameDriver game, Rune rune)
+    {
+        game.Wait(0.5f);
+        var item = Scenes.FindComponents<RuneInventoryItemView>().First(view => view.RuneData?.Id == rune.Id);
+        game.Tap(item);
+    }
+
+    /// <summary>Waits for the answers to the handler's requests, retries and all.</summary>
+    private static void Settle<THandler>(GameDriver game) where THandler : BasePlatformAPIHandler
+    {
+        var handler = ServiceLocatorLazy.Instance.Resolve<THandler>();
+        game.Wait(0.5f);
+        game.WaitUntil(() => handler.RequestDatas.Count == 0, what: typeof(THandler).Name);
+        game.Wait(0.5f);
+    }
+
+    private static void LeaveCelebration(GameDriver game)
+    {
+        game.WaitFor("UpgradePanel");
+        while (game.IsShown("UpgradePanel"))
+        {
+            if (game.CanTap("UpgradePanel/Continue"))
+            {
+                game.Tap("UpgradePanel/Continue");
+            }
+
+            game.Wait(0.5f);
+        }
+    }
+
+    private static void TapThroughChest(GameDriver game)
+    {
+        var opening = game.WaitFor<OpenChestView>();
+        while (true)
+        {
+            game.WaitUntil(() => opening.State is OpenChestState.Opened or OpenChestState.WatchingAd or OpenChestState.Finished);
+            game.Wait(2);
+            if (opening.State != OpenChestState.Opened)
+            {
+                break;
+            }
+
+            game.Tap("OpenChestView/Continue");
+        }
+
+        if (opening.State == OpenChestState.WatchingAd)
+        {
+            game.Tap("NoThanks");
+        }
+
+        game.WaitUntil(() => opening.State == OpenChestState.Finished);
+        game.Tap("OpenChestView/Continue");
+        game.WaitUntilGone("OpenChestView");
+    }
+}

@@ -1,0 +1,197 @@
+using Cindermoor.Tools;
+
+namespace Cindermoor.Journeys;
+
+public sealed class ShopJourneys
+{
+    private const string StoreCall = "002001";
+
+    /// <summary>What a new player starts with.</summary>
+    private const int StartingGems = 150;
+
+    private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+    private static ShopController Shop => ServiceLocator.Get<ShopController>();
+    private static int Gold => Player.GetResourceValue("Gold");
+    private static int Gems => Player.GetResourceValue("Gem");
+
+    [Fact]
+    public void GemsBuyGoldSeveralTimesOverAndTheDailyStockSellsOutAndRestocks()
+    {
+        var gold = 0;
+        Journey.Run(
+            game =>
+            {
+                game.WaitForHome();
+                game.OpenShop("MarketTab");
+                gold = Gold;
+                game.Buy("GOLD_1", "Options/Buy2");
+                game.TakeResult();
+                Assert.Equal((gold + 5000, StartingGems - 150), (Gold, Gems));
+                game.Shot("shop-market-bought");
+
+                game.Tap("DailyTab");
+                game.Buy("STOCK_FREE_GOLD");
+                game.TakeResult();
+                var card = game.CardOf("STOCK_FREE_GOLD");
+                game.WaitUntil(() => card.imageGradient.ActiveInHierarchy, what: "the sold-out stamp");
+                game.ScrollTo(card);
+                game.Tap(card);
+                Assert.False(game.TryWaitUntil(() => game.IsShown(nameof(PopupPurchaseConfirm)), 1));
+
+                game.Advance(Shop.NextDailyRestock - TimerManager.CurrentTime + TimeSpan.FromSeconds(1));
+                game.WaitUntil(() => Shop.Packages.GetValueOrDefault("STOCK_FREE_GOLD")?.StockLeft == 1);
+                gold = Gold;
+                game.Buy("STOCK_FREE_GOLD");
+                game.TakeResult();
+                Assert.Equal(gold + 500, Gold);
+                game.Shot("shop-daily-restocked");
+                gold = Gold;
+            },
+            game =>
+            {
+                game.WaitForHome();
+                Assert.Equal(gold, Gold);
+            });
+    }
+
+    [Fact]
+    public void AStorePurchaseThatNeverReachedTheServerIsDeliveredOnceAtTheNextStart() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            game.OpenShop("GemsTab");
+            game.Server.Stop();
+            game.Buy("GEM_2");
+            game.AnswerStore();
+            game.Wait(0.5f);
+            game.Crash();
+        },
+        game =>
+        {
+            game.WaitForHome();
+            game.WaitUntil(() => Gems == StartingGems + 500);
+            game.Advance(TimeSpan.FromMinutes(2));
+            game.Wait(2);
+            Assert.Equal(StartingGems + 500, Gems);
+            Assert.Empty(ServiceLocator.Get<ISaveData>().Get(SaveKeys.IAP_ID, new List<string>()));
+            Assert.Empty(ServiceLocator.Get<IAPServices>().PendingProducts);
+        });
+
+    [Fact]
+    public void AStorePurchaseCreditedJustBeforeACrashIsNotCreditedAgain() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            var player = Player.PlayerId;
+            game.OpenShop("GemsTab");
+            Engine.Jobs.Lag = 600;
+            game.Buy("GEM_2");
+            game.AnswerStore();
+            game.WaitUntil(() => game.Server.Credit(player, "Gem", 0) == StartingGems + 500);
+            game.Crash();
+        },
+        game =>
+        {
+            game.WaitForHome();
+            game.WaitUntil(() => ServiceLocator.Get<IAPServices>().PendingProducts.Count == 0);
+            game.Advance(TimeSpan.FromMinutes(2));
+            game.Wait(2);
+            Assert.Equal(StartingGems + 500, Gems);
+            Assert.Contains(StoreCall, game.Server.Switches.Requests);
+            Assert.Empty(ServiceLocator.Get<ISaveData>().Get(SaveKeys.IAP_ID, new List<string>()));
+        });
+
+    [Fact]
+    public void TheLoginRewardComesOnceADayAndALimitedOfferCountsDownAndIsBought() => Journey.Run(
+        new JourneyOptions { TimeBetweenLegs = TimeSpan.FromDays(1) },
+        game =>
+        {
+            game.WaitForHome(keepsGreetings: true);
+            var greetings = Greetings(game, "first-day");
+            Assert.Equal(["EMBER_OFFER", "HOARD_OFFER", nameof(PopupLoginReward)], greetings.Order());
+            Assert.Equal(2000 + 500, Gold);
+
+            var countdown = game.TextOf("LimitedOffer1/Countdown");
+            game.Advance(TimeSpan.FromHours(1));
+            game.Wait(1.5f);
+            Assert.NotEqual(countdown, game.TextOf("LimitedOffer1/Countdown"));
+            game.Tap("LimitedOffer1/Offer");
+            game.Tap($"{nameof(PopupLimitedOffer)}/Purchase");
+            game.AnswerStore();
+            game.TakeResult();
+            Assert.Equal(StartingGems + 600, Gems);
+        },
+        game =>
+        {
+            game.WaitForHome(keepsGreetings: true);
+            var greetings = Greetings(game, "second-day");
+            Assert.Equal(["HOARD_OFFER", nameof(PopupLoginReward)], greetings.Order());
+            var week = ServiceLocator.Get<CalendarsController>().ActiveCalendars["WEEKLY"].RewardPackageDatas;
+            Assert.Equal([LoginRewardState.Claimed, LoginRewardState.Claimed], week.Take(2).Select(day => day.CurrentState.Value));
+        });
+
+    /// <summary>The greetings of an arrival, by offer or popup, with a picture of each.</summary>
+    private static List<string> Greetings(GameDriver game, string day)
+    {
+        var seen = new List<string>();
+        game.DismissGreetings(greeting =>
+        {
+            var name = greeting is PopupLimitedOffer { Offer: { } offer } ? offer.Id : greeting.GetType().Name;
+            game.Shot($"greeting-{day}-{name}");
+            seen.Add(name);
+        });
+        return seen;
+    }
+
+    [Fact]
+    public void TooFewGemsForARefillOfferTheSmallestPackageThatCoversItAndBuyingItRefills() => Journey.Run(game =>
+    {
+        game.WinUnseen("Forest", upToLevel: 1, stars: 3);
+        game.OpenChapter("Forest");
+        game.Tap("ButtonFastForward");
+        game.Tap("ButtonAll");
+        game.Reach("ButtonRefill");
+        game.Server.Charge(Player.PlayerId, "Gem", Gems - 5);
+        Player.SetResources("Gem", 5);
+        game.Tap("ButtonRefill");
+
+        var upSell = game.WaitForGreeting<PopupUpsell>();
+        Assert.Equal("GEM_1", upSell.Data?.Id);
+        game.Shot("upsell");
+        game.Tap($"{nameof(PopupUpsell)}/Purchase");
+        game.AnswerStore();
+        game.TakeResult();
+        game.WaitUntil(() => Gems == 5 + 80 - 20);
+        Assert.Contains("120006", game.Server.Switches.Requests);
+    });
+
+    [Fact]
+    public void AForgedReceiptAStorePackageBoughtForGemsAndAnEmptyStockAreRefusedWithTheirCodes() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.OpenShop("DailyTab");
+        const string Forged = """{"orderId":"forged","productId":"cindermoor.gems.80"}""";
+        game.Request<ShopInAppPurchaseAPIHandler>("GEM_1", "1", Forged, "Zm9yZ2Vk", "");
+        Refused(game, code: 6, shot: "purchase-refused");
+        game.Request<ShopPurchaseAPIHandler>("GEM_1", new Cost(0, "IAPItem"), "", 1);
+        Refused(game, code: 3);
+        game.Buy("STOCK_FREE_GOLD");
+        game.TakeResult();
+        game.Request<ShopPurchaseAPIHandler>("STOCK_FREE_GOLD", default(Cost), "", 1);
+        Refused(game, code: 11);
+        Assert.Equal(StartingGems, Gems);
+        Assert.True(ServiceLocator.Get<ShopView>().IsOpened);
+    });
+
+    /// <summary>The dialog that names the refusal, which leads back to the shop.</summary>
+    private static void Refused(GameDriver game, int code, string? shot = null)
+    {
+        PopupCommonView? dialog = null;
+        game.WaitUntil(() => (dialog = Scenes.FindComponents<PopupCommonView>().FirstOrDefault(view => view.IsOpened)) != null);
+        Assert.Contains($"code {code}", dialog!.inputData.content, StringComparison.Ordinal);
+        if (shot != null)
+            game.Shot(shot);
+        game.Tap(dialog.btnAction!);
+        game.WaitUntil(() => !dialog.IsOpened);
+    }
+}

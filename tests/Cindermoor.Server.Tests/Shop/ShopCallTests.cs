@@ -1,0 +1,135 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Vexhollow.Devevez.Network.Proto;
+using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
+using PlatformIapRequest = Vexhollow.Platform.Network.Proto.ShopIapRequestProto;
+
+namespace Cindermoor.Server.Tests;
+
+public sealed class ShopCallTests : ServerTest
+{
+    private readonly string playerId;
+
+    public ShopCallTests() => playerId = Client.LogIn().UserData.PlayerId;
+
+    [Fact]
+    public void GoldIsBoughtWithGemsAtOnceOrSeveralTimesOverAndAShortBalanceBuysNothing()
+    {
+        var gems = Server.Credit(playerId, "Gem", 300);
+
+        Assert.Equal(0, Buy("GOLD_1", amount: 5).Code);
+        Assert.Equal((gems - 150, 2000 + 5000), (Balance("Gem"), Balance("Gold")));
+        Assert.Equal(ErrorCode.InvalidInput, Buy("GOLD_1", amount: 2).Code);
+        Assert.Equal(ErrorCode.NotEnoughResources, Buy("GOLD_3", amount: 1).Code);
+        Assert.Equal(ShopErrors.MismatchPackage, Buy("GEM_1").Code);
+        Assert.Equal(gems - 150, Balance("Gem"));
+    }
+
+    [Fact]
+    public void TheDailyStockSellsOutAndRestocksAtTheNextCycle()
+    {
+        var stock = Load().Daily.DailyRestock;
+        Assert.InRange(stock.Count, 1, ShopStock.DailyStockSize);
+        Assert.Contains("STOCK_FREE_GOLD", stock);
+        Assert.Equal(0, Buy("STOCK_FREE_GOLD").Code);
+        Assert.Equal(ShopErrors.OutOfStock, Buy("STOCK_FREE_GOLD").Code);
+        Assert.Equal(1, Load().Packages.Single(package => package.Id == "STOCK_FREE_GOLD").Purchased);
+        var absent = new[] { "STOCK_KNIGHT_FIRE", "STOCK_MANA", "STOCK_ENERGY", "STOCK_BEAR_LIGHT" }.Except(stock).FirstOrDefault();
+        if (absent != null)
+            Assert.Equal(ShopErrors.NotAvailable, Buy(absent).Code);
+
+        Clock = Clock.Date.AddDays(1);
+        Assert.Contains("STOCK_FREE_GOLD", Load().Daily.DailyRestock);
+        Assert.Equal(0, Buy("STOCK_FREE_GOLD").Code);
+    }
+
+    [Fact]
+    public void APaidRestockDrawsNewStockForItsPrice()
+    {
+        var gems = Balance("Gem");
+        var drawn = Client.Call<ShopRefreshDailyResponseProto>("105002", new ShopRefreshDailyRequestProto());
+
+        Assert.Equal(drawn.Ids, Load().Daily.DailyRestock);
+        Assert.Equal(gems - 20, Balance("Gem"));
+    }
+
+    [Fact]
+    public void ADailyOfferIsSoldOnItsOwnDayOnly()
+    {
+        Server.Credit(playerId, "Gem", 500);
+        Assert.Contains("DAILY_HOARD", Load().Daily.DailyOffer);
+        Assert.Equal(0, Buy("DAILY_HOARD").Code);
+        Assert.Equal(ShopErrors.OutOfStock, Buy("DAILY_HOARD").Code);
+
+        Clock = Clock.Date.AddDays(1);
+        Assert.DoesNotContain("DAILY_HOARD", Load().Daily.DailyOffer);
+        Assert.Equal(ShopErrors.NotAvailable, Buy("DAILY_HOARD").Code);
+    }
+
+    [Fact]
+    public void AStorePurchaseIsCreditedOnceForAGenuineReceipt()
+    {
+        var gems = Balance("Gem");
+        var (json, signature) = Receipt("cindermoor.gems.500", "order-1");
+
+        Assert.Equal(0, BuyFromStore("GEM_2", "2", json, signature).Code);
+        Assert.Equal(gems + 500, Balance("Gem"));
+        Assert.Equal(ShopErrors.PurchaseRecordedBefore, BuyFromStore("GEM_2", "2", json, signature).Code);
+        Assert.Equal(gems + 500, Balance("Gem"));
+    }
+
+    [Theory]
+    [InlineData("GEM_2", "2", "cindermoor.gems.500", "another key", ShopErrors.ReceiptInvalid)]
+    [InlineData("GEM_2", "2", "cindermoor.gems.2600", StoreKey, ShopErrors.ReceiptAndIapNotMatch)]
+    [InlineData("GEM_2", "1", "cindermoor.gems.80", StoreKey, ShopErrors.MismatchPackage)]
+    [InlineData("GOLD_1", "1", "cindermoor.gems.80", StoreKey, ShopErrors.MismatchPackage)]
+    [InlineData("GEM_2", "99", "cindermoor.gems.500", StoreKey, ShopErrors.InvalidStorePackage)]
+    public void AForgedOrMismatchedReceiptIsRefusedWithItsCode(string package, string item, string product, string key, int code)
+    {
+        var gems = Balance("Gem");
+        var (json, signature) = Receipt(product, "order-2", key);
+
+        Assert.Equal(code, BuyFromStore(package, item, json, signature).Code);
+        Assert.Equal(gems, Balance("Gem"));
+    }
+
+    [Fact]
+    public void ALimitedOfferIsSoldFromItsGrantUntilItExpires()
+    {
+        Server.Credit(playerId, "Gem", 500);
+        var offers = Client.Call<OfferGetResponseProto>("115001", new OfferGetRequestProto()).Offer;
+        Assert.Equal(["EMBER_OFFER", "HOARD_OFFER"], offers.Select(offer => offer.Id).Order());
+        Assert.Equal(Now + 259200, offers.Single(offer => offer.Id == "HOARD_OFFER").Expiry);
+
+        Assert.Equal(ShopErrors.NotAvailable, Buy("LIMITED_HOARD").Code);
+        Assert.Equal(0, Buy("LIMITED_HOARD", offer: "HOARD_OFFER").Code);
+        Assert.DoesNotContain(Client.Call<OfferGetResponseProto>("115001", new OfferGetRequestProto()).Offer, offer => offer.Id == "HOARD_OFFER");
+
+        Clock += TimeSpan.FromDays(3);
+        Assert.Empty(Client.Call<OfferGetResponseProto>("115001", new OfferGetRequestProto()).Offer);
+        var (json, signature) = Receipt("cindermoor.offer.ember", "order-3");
+        Assert.Equal(ShopErrors.NotAvailable, BuyFromStore("LIMITED_EMBER", "6", json, signature, "EMBER_OFFER").Code);
+    }
+
+    private int Balance(string currency) => Server.Credit(playerId, currency, 0);
+
+    private ShopLoadResponseProto Load() => Client.Call<ShopLoadResponseProto>("105003");
+
+    private BaseResponseProto Buy(string package, int amount = 1, string offer = "") =>
+        Client.Send("105001", new ShopPurchaseRequestProto { Id = package, Amount = amount, OfferId = offer });
+
+    private BaseResponseProto BuyFromStore(string package, string item, string json, string signature, string offer = "") =>
+        Client.Send("002001", new ShopIapRequestProto
+        {
+            Request = new PlatformIapRequest { IapPackage = item, ShopPackage = package, Receipt = json, Signature = signature },
+            Offer = offer,
+        });
+
+    private static (string Json, string Signature) Receipt(string product, string order, string key = StoreKey)
+    {
+        var json = JsonSerializer.Serialize(new { orderId = order, productId = product, purchaseState = 0 });
+        var signature = Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(json)));
+        return (json, signature);
+    }
+}

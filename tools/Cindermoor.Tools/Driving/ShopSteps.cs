@@ -1,0 +1,88 @@
+namespace Cindermoor.Tools;
+
+/// <summary>Steps through the shop and the offers that greet a player at home.</summary>
+public static class ShopSteps
+{
+    private const float GreetingPatience = 1.5f;
+
+    private static BasePopupView? Current => ServiceLocator.Find<IGamePopupManager>()?.GetCurrentPopupView;
+
+    /// <summary>
+    /// Closes with the back key the login calendar and the limited offers that pop up on arriving at home, as a player
+    /// who has come for something else does.
+    /// </summary>
+    /// <param name="onEach">Is shown each greeting before it is closed.</param>
+    public static void DismissGreetings(this GameDriver game, Action<BasePopupView>? onEach = null)
+    {
+        while (game.TryWaitUntil(() => Current is PopupLoginReward or PopupLimitedOffer && Current.IsOpened, GreetingPatience))
+        {
+            var greeting = Current!;
+            onEach?.Invoke(greeting);
+            game.Key(InputKey.Escape);
+            game.WaitUntil(() => !greeting.IsOpened, what: $"{greeting.Name} to close");
+        }
+    }
+
+    /// <summary>Waits for a greeting of this kind, and returns it once its intro is over.</summary>
+    public static T WaitForGreeting<T>(this GameDriver game) where T : BasePopupView
+    {
+        game.WaitUntil(() => Current is T && Current.IsOpened, what: $"{typeof(T).Name} to open");
+        return (T)Current!;
+    }
+
+    /// <summary>The card of a package that the shop shows now.</summary>
+    public static ShopSingleItemView CardOf(this GameDriver game, string packageId)
+    {
+        ShopSingleItemView? card = null;
+        game.WaitUntil(() => (card = Scenes.FindComponents<ShopSingleItemView>()
+            .FirstOrDefault(view => view.Object.ActiveInHierarchy && view.Data?.StaticData.Id == packageId)) != null, what: $"the card of {packageId}");
+        return card!;
+    }
+
+    /// <summary>Taps a package's card and then, in its confirmation, the purchase button or a multi-buy option.</summary>
+    public static void Buy(this GameDriver game, string packageId, string button = "Buttons/Purchase")
+    {
+        var card = game.CardOf(packageId);
+        game.ScrollTo(card);
+        game.Tap(card);
+        game.Tap(button);
+    }
+
+    /// <summary>Turns the wheel over the list that holds a card until the card can be tapped.</summary>
+    public static void ScrollTo(this GameDriver game, Component card)
+    {
+        var list = card.GetComponentInParent<ScrollView>();
+        for (var turns = 0; list != null && turns < 20 && !game.CanTap(card.Object.Path); turns++)
+        {
+            game.Wheel(game.PositionOf(list.Object), -2);
+            game.Wait(0.3f);
+        }
+    }
+
+    /// <summary>Answers the store's own question about a purchase.</summary>
+    public static void AnswerStore(this GameDriver game, bool accepts = true)
+    {
+        game.Tap(accepts ? "StandInPrompt/Accept" : "StandInPrompt/Decline");
+        game.WaitUntilGone("StandInPrompt");
+    }
+
+    /// <summary>Closes what a purchase gave once it has been shown.</summary>
+    public static void TakeResult(this GameDriver game)
+    {
+        game.WaitUntil(() => Current is PopupClaimedResourceSuccess { IsPlayAnimationComplete: true }, what: "the result to appear");
+        game.Tap($"{nameof(PopupClaimedResourceSuccess)}/Continue");
+        game.WaitUntil(() => Current is not PopupClaimedResourceSuccess, what: "the result to close");
+    }
+
+    /// <summary>Ends the leg as a crash would.</summary>
+    public static void Crash(this GameDriver game) => Journey.KillLeg(game);
+
+    /// <summary>Opens the shop on a tab by its button on the home screen and then its tab.</summary>
+    public static void OpenShop(this GameDriver game, string tab = "DailyTab")
+    {
+        game.Tap("ButtonShop");
+        game.WaitUntil(() => ServiceLocator.Find<ShopView>() is { IsOpened: true }, what: "the shop to open");
+        game.Tap(tab);
+        game.Wait(0.3f);
+    }
+}
