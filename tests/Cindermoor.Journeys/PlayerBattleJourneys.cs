@@ -265,6 +265,14 @@ public sealed class PlayerBattleJourneys
             .Select(hero => hero.characterId.value));
     });
 
+    [Fact]
+    public void APartyCardLeadsToTheParty() => Journey.Run(game =>
+    {
+        FindOpponent(game);
+        game.Tap("MyTeam/Hero2");
+        game.WaitFor($"{nameof(BattlePrepSelectingPartyPopup)}/ButtonConfirm");
+    });
+
     private static void FindOpponent(GameDriver game)
     {
         game.WaitForHome();

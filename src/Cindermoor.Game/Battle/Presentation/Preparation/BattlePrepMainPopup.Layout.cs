@@ -71,10 +71,14 @@ public sealed partial class BattlePrepMainPopup
             .Intro(new MarkerTrack("Markers").Mark(0.24, ClickMarker))
             .Children(view.Animations());
 
-    private static Node Cards(List<CommonCharacterCardView> team, int count) =>
+    /// <param name="onTap">What a tap on a card does; the party's cards lead to the party, as the cards there do.</param>
+    private static Node Cards(List<CommonCharacterCardView> team, int count, Action? onTap = null) =>
         Kit.Row(Enumerable.Range(team.Count, count).Select(slot =>
-            Node.Of<CommonCharacterCardView>(CommonCharacterCardView.Layout).Named($"Hero{slot + 1}")
-                .Configure<CommonCharacterCardView>(team.Add))).Gap(10);
+        {
+            var card = Node.Of<CommonCharacterCardView>(CommonCharacterCardView.Layout).Named($"Hero{slot + 1}")
+                .Configure<CommonCharacterCardView>(team.Add);
+            return onTap == null ? card : card.Pressable().OnClick(onTap);
+        })).Gap(10);
 
     private static Node Power(string name, out Label label) =>
         Kit.Pill(Kit.Amount(Icons.Swords, size: 22).Named(name).Into(out label)).Catching()
@@ -99,7 +103,7 @@ public sealed partial class BattlePrepMainPopup
                         Kit.Pill(Kit.Amount(Icons.Trophy, size: 22).Named("OwnTrophies").Into(out _tmpUserTrophy)),
                         Power("PartyPower", out partyPower))
                     .Gap(8).Dock(Anchor.Top, 48, new Padding(20, 12, 10, 0)),
-                Cards(myTeam, SquadSize).Named("MyTeam").At(Anchor.Bottom, 0, 32),
+                Cards(myTeam, SquadSize, OnShowSelectingPartyClick).Named("MyTeam").At(Anchor.Bottom, 0, 32),
                 Greyable(Kit.Button("ButtonParty", "!!PARTY", Tone.Neutral, Icons.Edit)).Size(148, 48)
                     .At(Anchor.TopLeft, 20, -72).PivotAtCentre().OnClick(OnShowSelectingPartyClick))
             .Size(SideWidth, SideHeight);
