@@ -15,6 +15,9 @@ public sealed record ServerOptions
     /// <summary>The key of the store's receipt signatures. Without one, no store purchase is credited.</summary>
     public string StoreKey { get; init; } = "";
 
+    /// <summary>The key with which the sign-in provider signs its tokens. Without one, no sign-in is taken.</summary>
+    public string SignInKey { get; init; } = "";
+
     /// <summary>Told why a request was refused, on a server thread.</summary>
     public Action<string>? Refused { get; init; }
 

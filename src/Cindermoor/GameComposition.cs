@@ -50,8 +50,10 @@ public sealed class GameComposition : IDisposable
     /// <summary>Packs the bundles and starts the local server unless a host is configured, and loads the first scene.</summary>
     public void Start()
     {
-        config.StoreKey = StoreKey();
+        config.StoreKey = KeyOf(config.StoreKey, "store.key");
+        config.SignInKey = KeyOf(config.SignInKey, "sign-in.key");
         PlatformServices.Store = new LocalStorefront(config.StoreKey);
+        PlatformServices.SignInKey = config.SignInKey;
         if (config.Host == "")
             StartServer();
         ServicesConfigFile.Publish(config);
@@ -91,14 +93,14 @@ public sealed class GameComposition : IDisposable
 
     /// <summary>
     /// The key that the settings name, or for the local server one made once for the data folder: receipts outlive a run,
-    /// since a purchase that the server has not credited comes back at the next start.
+    /// since a purchase that the server has not credited comes back at the next start, and so do sign-ins.
     /// </summary>
-    private string StoreKey()
+    private string KeyOf(string? configured, string fileName)
     {
-        if (!string.IsNullOrEmpty(config.StoreKey))
-            return config.StoreKey;
+        if (!string.IsNullOrEmpty(configured))
+            return configured;
 
-        var file = Path.Combine(Data.Root, "store.key");
+        var file = Path.Combine(Data.Root, fileName);
         if (File.Exists(file) && File.ReadAllText(file).Trim() is [_, ..] kept)
             return kept;
 
@@ -118,6 +120,7 @@ public sealed class GameComposition : IDisposable
             Clock = () => Time.UtcNow,
             Seed = Seed,
             StoreKey = config.StoreKey!,
+            SignInKey = config.SignInKey!,
             Refused = Log.Warning,
             Failed = Log.Exception,
         });

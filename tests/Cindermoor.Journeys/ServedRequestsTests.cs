@@ -20,7 +20,6 @@ public sealed class ServedRequestsTests
         ["101006"] = "base: a defender on a spot of the base",
         ["101007"] = "base: collecting what a building has stored",
         ["101009"] = "base: choosing the base's buff",
-        ["104007"] = "inbox: revenge on the attacker of a defence battle in the battle log",
         ["109003"] = "tutorial: the first-time battle",
         ["109007"] = "tutorial: collecting the first-time chest",
         ["109008"] = "tutorial: opening the first-time chest at once",

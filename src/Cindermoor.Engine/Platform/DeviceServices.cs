@@ -33,4 +33,7 @@ public interface IStandInPrompts
 {
     void Ask(string title, string question, Action<bool> answered);
     void ShowFor(string title, float seconds, Action done);
+
+    /// <summary>A notice with one button.</summary>
+    void Tell(string title, string message, Action done);
 }

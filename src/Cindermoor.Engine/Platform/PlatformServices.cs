@@ -23,13 +23,16 @@ public static class PlatformServices
     /// <summary>Gives the sign-in service of a provider, by the provider's name.</summary>
     public static Func<string, ISignIn> SignIn { get; set; } = null!;
 
+    /// <summary>The key with which the stand-in sign-in signs its tokens, and the local server checks them.</summary>
+    public static string SignInKey { get; set; } = "";
+
     /// <summary>How the stand-ins talk to the player.</summary>
     public static IStandInPrompts Prompts { get; set; } = null!;
 
     private static void UseStandIns()
     {
         var providers = new Dictionary<string, ISignIn>();
-        SignIn = name => providers.TryGetValue(name, out var provider) ? provider : providers[name] = new LocalSignIn(name);
+        SignIn = name => providers.TryGetValue(name, out var provider) ? provider : providers[name] = new LocalSignIn(name, () => SignInKey);
         Analytics = new LocalAnalytics();
         Crashes = new LocalCrashReporter();
         Adverts = new LocalAdNetwork();

@@ -19,7 +19,9 @@ internal sealed class EndBattleCall() : CallHandler<BattleEndRequestProto>("1040
         else
             (arena.LostStreak, arena.Streak) = (arena.Streak, 0);
 
-        MoveInLeagues(call, request.Win ? arena.Target.TrophiesForWin : -arena.Target.TrophiesForLoss);
+        var trophies = request.Win ? arena.Target.TrophiesForWin : -arena.Target.TrophiesForLoss;
+        player.State<BattleLogs>().RecordAttack(arena.Target, request.Win, trophies, request.Win ? arena.Target.Loot : []);
+        MoveInLeagues(call, trophies);
         player.State<ChestSlots>().EarnStars(request.Win ? StarsForWin : StarsForLoss);
         EventScoring.Record(player, EventAction.BattleEnd("PVP", request.Win, request.Event, request.Win ? StarsForWin : StarsForLoss), call.Reply);
 

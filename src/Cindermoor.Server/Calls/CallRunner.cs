@@ -37,7 +37,8 @@ internal sealed class CallRunner(Database database, Tables tables, ServerOptions
 
     public T Transact<T>(Func<World, T> work) => database.InTransaction(() =>
     {
-        var world = new World(database, tables, random, new DateTimeOffset(options.Clock()).ToUnixTimeSeconds(), options.StoreKey);
+        var now = new DateTimeOffset(options.Clock()).ToUnixTimeSeconds();
+        var world = new World(database, tables, random, now, options.StoreKey, options.SignInKey);
         var result = work(world);
         world.Save();
         return result;

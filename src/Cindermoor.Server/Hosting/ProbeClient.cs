@@ -28,11 +28,14 @@ public sealed class ProbeClient(LocalServer server) : IDisposable
             : throw new HttpRequestException($"The login of \"{playerId}\" was refused with the code {reply.Code}.");
     }
 
-    /// <summary>Sends a login, and opens its session if it succeeds. Returns the envelope of the answer.</summary>
-    public BaseResponseProto TryLogIn(string playerId, string secret)
+    /// <summary>
+    /// Sends a login, with a ticket of a hand-over in place of the secret if there is one, and opens its session if it
+    /// succeeds. Returns the envelope of the answer.
+    /// </summary>
+    public BaseResponseProto TryLogIn(string playerId, string secret, string ticket = "")
     {
         (Token, sessionId) = (null, "");
-        using var response = Post("001002", new Login { Id = playerId, Secret = secret, Client = new() });
+        using var response = Post("001002", new Login { Id = playerId, Secret = secret, Ticket = ticket, Client = new() });
         var reply = BaseResponseProto.Parser.ParseFrom(response.Content.ReadAsStream());
         if (!response.IsSuccessStatusCode)
             return reply;

@@ -18,7 +18,7 @@ internal sealed class LoginCall() : CallHandler<CommonLoginRequestProto>("001002
             Odl = BundleEndpoint.AddressOf(http, "odl"),
         };
         var player = request.Id == "" ? call.World.CreatePlayer() : Known(call.World, request);
-        if (!player.State<LoginSecret>().IsIssued)
+        if (!player.State<LoginSecret>().IsIssued || request.Ticket != "")
             reply.Secret = player.State<LoginSecret>().Issue();
 
         http.Response.Headers["Auth"] = call.Exchange.Credentials.IssueToken(player.Id, request.Client?.Version ?? "");
@@ -27,9 +27,16 @@ internal sealed class LoginCall() : CallHandler<CommonLoginRequestProto>("001002
         return reply;
     }
 
+    /// <summary>A ticket of a hand-over stands in for the secret, once, and the login gets a new secret in its place.</summary>
     private static Player Known(World world, CommonLoginRequestProto request)
     {
         var player = world.FindPlayer(request.Id) ?? throw new Refusal(ErrorCode.UnknownPlayer, "No player has that id.");
+        if (request.Ticket != "")
+        {
+            Refusal.Unless(player.State<Handover>().Redeem(request.Ticket), "The ticket is wrong or spent.", ErrorCode.WrongSecret);
+            return player;
+        }
+
         var secret = player.State<LoginSecret>();
         Refusal.Unless(!secret.IsIssued || secret.Admits(request.Secret), "The secret is wrong.", ErrorCode.WrongSecret);
         return player;

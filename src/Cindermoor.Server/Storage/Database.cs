@@ -91,6 +91,17 @@ internal sealed class Database : IDisposable
         return documents;
     }
 
+    /// <summary>The ids of the players who have a document of a feature.</summary>
+    public List<string> PlayersWith(string feature)
+    {
+        using var command = Command("SELECT player FROM player_state WHERE feature = $0", feature);
+        using var rows = command.ExecuteReader();
+        var players = new List<string>();
+        while (rows.Read())
+            players.Add(rows.GetString(0));
+        return players;
+    }
+
     public void Write(string player, string feature, string json)
     {
         using var command = Command("INSERT OR REPLACE INTO player_state VALUES ($0, $1, $2)", player, feature, json);

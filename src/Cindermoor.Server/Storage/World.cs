@@ -1,7 +1,8 @@
 namespace Cindermoor.Server;
 
 /// <summary>The tables, the time and the players, as one transaction sees them.</summary>
-internal sealed class World(Database database, Tables tables, Random random, long now, string storeKey = "")
+internal sealed class World(
+    Database database, Tables tables, Random random, long now, string storeKey = "", string signInKey = "")
 {
     private readonly Dictionary<string, Player> players = [];
 
@@ -12,12 +13,19 @@ internal sealed class World(Database database, Tables tables, Random random, lon
     /// <summary>The key of the store's receipt signatures; empty where no store is configured.</summary>
     public string StoreKey => storeKey;
 
+    /// <summary>The key of the sign-in provider's tokens; empty where none is configured.</summary>
+    public string SignInKey => signInKey;
+
     public Player? FindPlayer(string? id)
     {
         if (id is not null && !players.ContainsKey(id) && database.Read(id) is { Count: > 0 } documents)
             players[id] = new Player(id, this, documents);
         return players.GetValueOrDefault(id ?? "");
     }
+
+    /// <summary>Every player who has a state of a feature, as the records hold them.</summary>
+    public IEnumerable<Player> PlayersWith<T>() where T : PlayerState =>
+        database.PlayersWith(typeof(T).Name).Select(FindPlayer).OfType<Player>();
 
     public Player CreatePlayer()
     {

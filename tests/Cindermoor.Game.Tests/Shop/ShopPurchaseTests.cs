@@ -136,5 +136,7 @@ public sealed class ShopPurchaseTests : UITest
         public void Ask(string title, string question, Action<bool> answered) => MainThread.Post(() => answered(false));
 
         public void ShowFor(string title, float seconds, Action done) => done();
+
+        public void Tell(string title, string message, Action done) => done();
     }
 }

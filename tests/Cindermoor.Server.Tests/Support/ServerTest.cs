@@ -16,6 +16,7 @@ public abstract class ServerTest : IDisposable
 
     /// <summary>The key with which the store signs its receipts.</summary>
     protected const string StoreKey = "receipts-of-the-test-store";
+    protected const string SignInKey = "tokens-of-the-test-sign-in";
 
     protected string Folder => folder.FullName;
     protected DateTime Clock { get; set; } = new(2030, 1, 7, 12, 0, 0, DateTimeKind.Utc);
@@ -61,6 +62,11 @@ public abstract class ServerTest : IDisposable
         return NewWorld().FindPlayer(player.Id)!;
     }
 
+    /// <summary>A token of the sign-in provider for an account, as the stand-in makes them.</summary>
+    protected static string SignInToken(string account, string key = SignInKey) =>
+        $"{account}.{Convert.ToHexStringLower(System.Security.Cryptography.HMACSHA256.HashData(
+            System.Text.Encoding.UTF8.GetBytes(key), System.Text.Encoding.UTF8.GetBytes(account)))}";
+
     private static string FindContent(DirectoryInfo start) =>
         start.GetDirectories("content") is [var content] ? content.FullName : FindContent(start.Parent!);
 
@@ -75,6 +81,7 @@ public abstract class ServerTest : IDisposable
             ContentFolder = ContentFolder,
             Clock = () => Clock,
             StoreKey = StoreKey,
+            SignInKey = SignInKey,
             Failed = faults.Add,
         });
         server.Start();

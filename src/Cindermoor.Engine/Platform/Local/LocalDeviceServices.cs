@@ -15,7 +15,7 @@ public sealed class LocalClipboard : IClipboard
     public string Text { get; set; } = "";
 }
 
-/// <summary>Writes outgoing links to a file instead of opening them.</summary>
+/// <summary>Writes outgoing links to a file instead of opening them, and says so.</summary>
 public sealed class LocalLinks : ILinks
 {
     private readonly ReportFile file = new("links");
@@ -24,7 +24,11 @@ public sealed class LocalLinks : ILinks
 
     public string? LaunchLink { get; set; }
 
-    public void Open(string url) => file.Append(url);
+    public void Open(string url)
+    {
+        file.Append(url);
+        PlatformServices.Prompts.Tell("!!STAND_IN_LINK_TITLE", "!!STAND_IN_LINK", () => { });
+    }
 
     /// <summary>Acts as if the system had handed the running game a deep link.</summary>
     public void Activate(string link) => MainThread.Post(() => DeepLinkActivated?.Invoke(link));
@@ -35,4 +39,5 @@ public sealed class UnattendedPrompts : IStandInPrompts
 {
     public void Ask(string title, string question, Action<bool> answered) => MainThread.Post(() => answered(true));
     public void ShowFor(string title, float seconds, Action done) => Wait.RealSeconds(seconds).GetAwaiter().OnCompleted(done);
+    public void Tell(string title, string message, Action done) => MainThread.Post(done);
 }

@@ -1,14 +1,34 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Cindermoor.Engine.Platform;
 
-/// <summary>A provider with one account for each device, and no friends.</summary>
-public sealed class LocalSignIn(string provider) : ISignIn
+/// <summary>
+/// A provider with one account for each device, and a few friends who are bots of the local server. Its tokens are
+/// signed with a key that it shares with that server. Nothing leaves the machine.
+/// </summary>
+public sealed class LocalSignIn(string provider, Func<string> key) : ISignIn
 {
-    public SignInAccount? Account => Preferences.GetBool(Key) ? new($"{provider}-{Device.UniqueId}", "Player", "local") : null;
+    /// <summary>The friends of every account: the local server has a player for each of these ids.</summary>
+    public static readonly IReadOnlyList<SignInFriend> Friends =
+    [
+        new("moor-friend-1", "Alda Fenwick"),
+        new("moor-friend-2", "Tovin Hale"),
+        new("moor-friend-3", "Marek Stone"),
+    ];
+
+    public SignInAccount? Account => Preferences.GetBool(Key) ? new(UserId, "Player", TokenOf(UserId, key())) : null;
+
+    private string UserId => $"{provider}-{Device.UniqueId}";
 
     private string Key => $"sign-in.{provider}";
 
+    /// <summary>The account's id, a dot, and a signature of the id under the key, which a server checks by making it again.</summary>
+    public static string TokenOf(string userId, string key) =>
+        $"{userId}.{Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(userId)))}";
+
     public void SignIn(Action<SignInAccount?> done) => PlatformServices.Prompts.Ask(
-        "Sign in", "Sign in with a local account? Nothing leaves this machine.", accepted =>
+        "!!STAND_IN_SIGN_IN", "!!STAND_IN_SIGN_IN_DESC", accepted =>
         {
             if (accepted)
                 Preferences.SetBool(Key, true);
@@ -16,5 +36,15 @@ public sealed class LocalSignIn(string provider) : ISignIn
         });
 
     public void SignOut() => Preferences.DeleteKey(Key);
-    public void GetFriendIds(Action<IReadOnlyList<string>> done) => MainThread.Post(() => done([]));
+
+    public void GetFriends(int limit, Action<IReadOnlyList<SignInFriend>> done, Action<string> failed) => MainThread.Post(() =>
+    {
+        if (Account is null)
+            failed("NotLoggedIn");
+        else
+            done(limit >= 1 ? [.. Friends.Take(limit)] : Friends);
+    });
+
+    public void GetName(string userId, Action<string> done) => MainThread.Post(() =>
+        done(Friends.FirstOrDefault(friend => friend.UserId == userId)?.Name ?? (userId == UserId ? "Player" : "")));
 }

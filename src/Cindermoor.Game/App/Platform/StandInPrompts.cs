@@ -24,6 +24,16 @@ public sealed class StandInPrompts : Component, IStandInPrompts
         }
     }
 
+    public void Tell(string title, string message, Action done)
+    {
+        SceneObject panel = null!;
+        panel = Show(title, Kit.Body(message, 24), Kit.Button("Okay", "!!OK").OnClick(() =>
+        {
+            Close(panel);
+            done();
+        }));
+    }
+
     public void ShowFor(string title, float seconds, Action done)
     {
         var panel = Show(title,
@@ -43,6 +53,9 @@ public sealed class StandInPrompts : Component, IStandInPrompts
 
     [Gallery("stand-in-advert")]
     internal static void AdvertSample() => Sample().ShowFor("Advert", LocalAdNetwork.AdvertSeconds, () => { });
+
+    [Gallery("stand-in-link")]
+    internal static void LinkSample() => Sample().Tell("!!STAND_IN_LINK_TITLE", "!!STAND_IN_LINK", () => { });
 
     [Gallery("stand-in-question")]
     internal static void QuestionSample() => Sample().Ask("Store", "Buy this for $1.99? Nothing will be charged.", _ => { });

@@ -13,6 +13,9 @@ public sealed class ServicesConfig
     /// <summary>The key with which the store signs its receipts, and the server checks them.</summary>
     public string? StoreKey { get; set; }
 
+    /// <summary>The key with which the sign-in signs its tokens, and the server checks them.</summary>
+    public string? SignInKey { get; set; }
+
     public string? AdAccountId { get; set; }
 
     public string? ChatServiceAppKey { get; set; }

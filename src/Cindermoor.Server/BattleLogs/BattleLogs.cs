@@ -1,0 +1,104 @@
+namespace Cindermoor.Server;
+
+/// <summary>
+/// The player's attacks on bots, and the raids of bots on the player's base. Raids come on the server's clock and are
+/// made when the logs are next looked at. The defence log as last sent is remembered, since a revenge names its battle
+/// by its place there.
+/// </summary>
+internal sealed class BattleLogs : PlayerState
+{
+    public List<LoggedBattle> Attacks { get; set; } = [];
+    public List<LoggedBattle> Defences { get; set; } = [];
+    public int RaidsMade { get; set; }
+
+    /// <summary>The ids of the defence log in the order last sent.</summary>
+    public List<string> SentDefences { get; set; } = [];
+
+    /// <summary>When the player last had the defence log.</summary>
+    public long DefencesSeenAt { get; set; }
+
+    private Row Settings => Tables["Raid"].AsSettings();
+
+    /// <summary>Logs a battle against a bot, with the player's side as it stands at its end.</summary>
+    public void RecordAttack(Bot bot, bool won, int trophies, IEnumerable<Cost> loot)
+    {
+        var squads = Player.State<Squads>();
+        Attacks.Insert(0, new LoggedBattle
+        {
+            Id = $"attack-{Now}-{Attacks.Count}",
+            Start = Now,
+            Player = LoggedSide.Of(Player, squads.Presets.ElementAtOrDefault(squads.Active) ?? []),
+            Opponent = LoggedSide.Of(Tables, bot, AvatarOf(bot.Name)),
+            Bot = bot,
+            AttackerWon = won,
+            Trophies = trophies,
+            Loot = [.. loot],
+        });
+        Trim(Attacks);
+    }
+
+    /// <summary>Newest first, after the raids that are due.</summary>
+    public List<LoggedBattle> CurrentDefences()
+    {
+        Raid();
+        return Defences;
+    }
+
+    /// <summary>Raids that the player has not had in a defence log yet.</summary>
+    public int UnseenDefences() => CurrentDefences().Count(battle => battle.Start > DefencesSeenAt);
+
+    public List<LoggedBattle> SendDefences()
+    {
+        var sent = CurrentDefences();
+        (SentDefences, DefencesSeenAt) = ([.. sent.Select(battle => battle.Id)], Now);
+        return sent;
+    }
+
+    /// <summary>The raid at a place of the defence log as last sent, if it is still kept.</summary>
+    public LoggedBattle? SentDefence(int index) => index >= 0 && index < SentDefences.Count
+        ? Defences.Find(battle => battle.Id == SentDefences[index])
+        : null;
+
+    private void Raid()
+    {
+        var (first, every) = (Settings.Int("FirstAfter"), Settings.Int("Every"));
+        var age = Now - Player.Profile.CreatedAt;
+        var due = age < first ? 0 : 1 + (int)((age - first) / every);
+        var mostKept = Settings.Int("MostKept");
+
+        // A player who was away long finds the last raids only, not every one that was missed.
+        for (var raid = Math.Max(RaidsMade, due - mostKept); raid < due; raid++)
+            Defences.Insert(0, Raided(Player.Profile.CreatedAt + first + ((long)raid * every), raid));
+        RaidsMade = Math.Max(RaidsMade, due);
+        Trim(Defences);
+    }
+
+    private LoggedBattle Raided(long at, int number)
+    {
+        var bot = Bot.For(Player, otherThan: null);
+        var squads = Player.State<Squads>();
+        return new LoggedBattle
+        {
+            Id = $"raid-{number}",
+            Start = at,
+            Player = LoggedSide.Of(Player, squads.Presets.ElementAtOrDefault(squads.Defending) ?? []),
+            Opponent = LoggedSide.Of(Tables, bot, AvatarOf(bot.Name)),
+            Bot = bot,
+            AttackerWon = Player.World.Random.Next(100) < Settings.Int("WinChance"),
+            RevengesLeft = Settings.Int("Revenges"),
+        };
+    }
+
+    /// <summary>A bot keeps one face: its avatar follows from its name.</summary>
+    private int AvatarOf(string name)
+    {
+        var avatars = Tables["Avatar"].Select(row => row.Int("Id")).ToArray();
+        return avatars[(int)((uint)name.Aggregate(17, (hash, letter) => (hash * 31) + letter) % (uint)avatars.Length)];
+    }
+
+    private void Trim(List<LoggedBattle> log)
+    {
+        if (log.Count > Settings.Int("MostKept"))
+            log.RemoveRange(Settings.Int("MostKept"), log.Count - Settings.Int("MostKept"));
+    }
+}

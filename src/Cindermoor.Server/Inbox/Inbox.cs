@@ -1,0 +1,90 @@
+namespace Cindermoor.Server;
+
+/// <summary>
+/// The player's mails. Those of the mail table are sent on the server's clock: each is due at the player's creation plus
+/// its delay, and again at every period after, and is delivered when the inbox is next looked at.
+/// </summary>
+internal sealed class Inbox : PlayerState
+{
+    /// <summary>The most mails kept; the oldest go first.</summary>
+    public const int MostKept = 50;
+
+    public List<Mail> Mails { get; set; } = [];
+
+    /// <summary>How many times each mail of the table has been sent, by its id.</summary>
+    public Dictionary<string, int> Sent { get; set; } = [];
+
+    public int NextInvitation { get; set; }
+
+    /// <summary>The mails that are not expired, newest first, after delivering those that are due.</summary>
+    public List<Mail> Current()
+    {
+        Deliver();
+        Mails.RemoveAll(mail => mail.IsExpired(Now));
+        return [.. Mails.OrderByDescending(mail => mail.Created)];
+    }
+
+    public Mail? Find(string id) => Current().Find(mail => mail.Id == id);
+
+    public Mail Get(string id) => Find(id) ?? throw new Refusal(ErrorCode.InvalidInput, $"There is no mail {id}.");
+
+    public int UnreadCount() => Current().Count(mail => !mail.IsRead && !(mail.Kind == MailKind.ClanInvite && mail.IsDeclined));
+
+    private void Deliver()
+    {
+        var age = Now - Player.Profile.CreatedAt;
+        foreach (var row in Tables["InboxMail"])
+        {
+            var (after, every) = (row.Int("After"), row.Int("Every"));
+            var due = age < after ? 0 : every > 0 ? 1 + (int)((age - after) / every) : 1;
+            var sent = Sent.GetValueOrDefault(row["Id"]);
+
+            // A player who was away long gets the latest of a repeated mail, not all that were missed.
+            if (due > sent)
+                Send(row, Player.Profile.CreatedAt + after + ((long)(due - 1) * every));
+            Sent[row["Id"]] = Math.Max(due, sent);
+        }
+
+        if (Mails.Count > MostKept)
+            Mails.RemoveRange(0, Mails.Count - MostKept);
+    }
+
+    private void Send(Row row, long at)
+    {
+        var kind = Enum.Parse<MailKind>(row["Kind"]);
+        var expiry = row.Int("Expiry") > 0 ? at + row.Int("Expiry") : 0;
+        if (expiry > 0 && expiry <= Now)
+            return;
+
+        var mail = new Mail
+        {
+            Id = $"{row["Id"]}-{at}",
+            Kind = kind,
+            Created = at,
+            Expiry = expiry,
+            Title = row["Title"],
+            Body = MailBody.Of(row["Content"], row["Image"]),
+            DeepLink = row["DeepLink"],
+            Rewards = [.. kind == MailKind.League ? LeagueRewards() : row.Costs("Rewards")],
+        };
+        if (kind == MailKind.ClanInvite && !Invite(mail))
+            return;
+
+        Mails.Add(mail);
+    }
+
+    private Cost[] LeagueRewards() => Tables["LeagueMail"].Find("League", Player.Profile.League)?.Costs("Rewards") ?? [];
+
+    // TODO(clan): send no invitation to a player who is in a clan, nor one from the clan that the player is in
+    private bool Invite(Mail mail)
+    {
+        var clans = Tables["MailClan"].ToArray();
+        if (clans.Length == 0)
+            return false;
+
+        var clan = clans[NextInvitation++ % clans.Length];
+        mail.Clan = new MailClan(
+            clan["Id"], clan["Name"], clan.Int("Banner"), clan.Int("Trophy"), clan["Inviter"], clan["Approve"] == "true");
+        return true;
+    }
+}

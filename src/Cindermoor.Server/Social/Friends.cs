@@ -1,0 +1,45 @@
+namespace Cindermoor.Server;
+
+/// <summary>
+/// The player's friends, by their id with the sign-in provider, and what passed between them today: gifts sent and
+/// collected, and friendly battles. A day ends at midnight on the server's clock. A bot friend has a gift waiting every
+/// day; a friend who plays has one waiting on the days that they sent one.
+/// </summary>
+internal sealed class Friends : PlayerState
+{
+    private const int SecondsADay = 86400;
+
+    public List<string> Added { get; set; } = [];
+    public HashSet<string> Blocked { get; set; } = [];
+    public long Day { get; set; }
+    public List<string> SentTo { get; set; } = [];
+    public List<string> CollectedFrom { get; set; } = [];
+    public Dictionary<string, int> AttacksOn { get; set; } = [];
+
+    public int MostFriends => Tables.Tuning.Int("MaxFriendCount", 30);
+
+    public void StartDay()
+    {
+        if (Now / SecondsADay == Day)
+            return;
+
+        Day = Now / SecondsADay;
+        (SentTo, CollectedFrom, AttacksOn) = ([], [], []);
+    }
+
+    public bool HasGiftFrom(string socialId)
+    {
+        if (CollectedFrom.Contains(socialId))
+            return false;
+        if (BotFriends.BySocialId(Tables, socialId) is not null)
+            return true;
+
+        var own = Player.State<SocialLinks>().FriendAccount;
+        return SocialLinks.FriendHolder(Player.World, socialId)?.State<Friends>() is { } theirs
+            && theirs.Day == Now / SecondsADay && theirs.SentTo.Contains(own);
+    }
+
+    public bool IsKnown(string socialId) =>
+        BotFriends.BySocialId(Tables, socialId) is not null
+        || (SocialLinks.FriendHolder(Player.World, socialId) is { } holder && holder != Player);
+}

@@ -1,0 +1,71 @@
+using System.Xml.Linq;
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Platform.Model.Proto;
+using Vexhollow.Platform.Network.Proto;
+using CmClanInviteMessage = Vexhollow.Devevez.Model.Proto.CmClanInviteMessage;
+
+namespace Cindermoor.Server.Tests;
+
+public sealed class InboxCallTests : ServerTest
+{
+    private readonly string playerId;
+
+    public InboxCallTests() => playerId = Client.LogIn().UserData.PlayerId;
+
+    [Fact]
+    public void TheWelcomeGiftIsCollectedOnceAndItsBodyIsXml()
+    {
+        var welcome = Assert.Single(Mails()).Unpack<RewardMessage>();
+        Assert.Equal("!!MAIL_WELCOME", XElement.Parse(welcome.Info.Content).Element("content")!.Value);
+        Assert.Equal(1, Client.Call<InboxCheckResponseProto>("007004").Count);
+        var gems = Server.Credit(playerId, "Gem", 0);
+
+        var first = Collect(welcome.Info.Id);
+        var again = Client.Send("007003", new InboxCollectRequestProto { Id = { welcome.Info.Id } });
+
+        Assert.Equal(welcome.Rewards["Gem"], Server.Credit(playerId, "Gem", 0) - gems);
+        Assert.NotEmpty(Assert.Single(first.Message).Rewards);
+        Assert.Equal((2, 0), (again.Code, again.Data.Unpack<InboxCollectResponseProto>().Message.Count));
+        Assert.Equal(0, Client.Call<InboxCheckResponseProto>("007004").Count);
+    }
+
+    [Fact]
+    public void MailsComeOnTheClockAndAnAbsenceBringsOnlyTheLatestOfEach()
+    {
+        var created = Now;
+        Clock += TimeSpan.FromDays(7);
+        Assert.Equal(["!!MAIL_CLAN_INVITE_TITLE", "!!MAIL_LEAGUE_TITLE", "!!MAIL_WELCOME_TITLE"], Titles().Order());
+
+        Clock += TimeSpan.FromDays(8);
+        var leagues = Mails().Where(mail => mail.Is(RewardMessage.Descriptor)).Select(mail => mail.Unpack<RewardMessage>().Info)
+            .Where(info => info.Title == "!!MAIL_LEAGUE_TITLE");
+        Assert.Equal(created + (14 * 86400), Assert.Single(leagues).Created);
+    }
+
+    [Fact]
+    public void ADeclinedInvitationStaysDeclinedAndAMailWithRewardsIsReadOnlyByCollecting()
+    {
+        Clock += TimeSpan.FromHours(7);
+        var mails = Mails();
+        var invitation = mails.First(mail => mail.Is(CmClanInviteMessage.Descriptor)).Unpack<CmClanInviteMessage>();
+        var welcome = mails.First(mail => mail.Is(RewardMessage.Descriptor)).Unpack<RewardMessage>();
+
+        Client.Send("007005", new InboxClanDeclineRequestProto { MessageId = invitation.Info.Id });
+        Client.Send("007002", new InboxReadRequestProto { Ids = { welcome.Info.Id } });
+
+        var after = Mails();
+        Assert.True(after.Where(mail => mail.Is(CmClanInviteMessage.Descriptor)).Select(mail => mail.Unpack<CmClanInviteMessage>())
+            .Single(mail => mail.Info.Id == invitation.Info.Id).Decided);
+        Assert.False(after.Where(mail => mail.Is(RewardMessage.Descriptor)).Select(mail => mail.Unpack<RewardMessage>())
+            .Single(mail => mail.Info.Id == welcome.Info.Id).Info.Status);
+        Assert.Equal(ErrorCode.InvalidInput, Client.Send("007005", new InboxClanDeclineRequestProto { MessageId = "gone" }).Code);
+    }
+
+    private IEnumerable<string> Titles() => Mails().Select(mail =>
+        mail.Is(RewardMessage.Descriptor) ? mail.Unpack<RewardMessage>().Info.Title : mail.Unpack<CmClanInviteMessage>().Info.Title);
+
+    private List<Any> Mails() => [.. Client.Call<InboxListResponseProto>("007001").Messages];
+
+    private InboxCollectResponseProto Collect(string id) =>
+        Client.Call<InboxCollectResponseProto>("007003", new InboxCollectRequestProto { Id = { id } });
+}

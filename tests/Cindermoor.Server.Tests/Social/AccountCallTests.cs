@@ -1,0 +1,105 @@
+using Vexhollow.Devevez.Network.Proto;
+using Vexhollow.Platform.Network.Proto;
+using UserConnectResponseProto = Vexhollow.Devevez.Network.Proto.UserConnectResponseProto;
+using UserLinkReceiveResponseProto = Vexhollow.Devevez.Network.Proto.UserLinkReceiveResponseProto;
+
+namespace Cindermoor.Server.Tests;
+
+public sealed class AccountCallTests : ServerTest
+{
+    private const int Gems = 150;
+
+    [Theory]
+    [InlineData("Brannoch", 0, "Brannoch")]
+    [InlineData("Bo", 2, "")]
+    [InlineData("Big ass", 2, "")]
+    [InlineData("Bad<b>", 2, "")]
+    [InlineData("  Ada  ", 0, "  Ada  ")]
+    public void ANameIsCheckedOnTheServerToo(string name, int code, string kept)
+    {
+        var id = Client.LogIn().UserData.PlayerId;
+
+        Assert.Equal(code, Client.Send("103001", new UserSetNameRequestProto { Name = name }).Code);
+        Assert.Equal(kept == "" ? id : kept, Client.LogIn(id).UserData.PlayerName);
+    }
+
+    [Fact]
+    public void TheFirstNameIsFreeLaterOnesCostAndATakenNameIsRefusedInAnyCase()
+    {
+        var other = Client.LogIn().UserData.PlayerId;
+        Client.Send("103001", new UserSetNameRequestProto { Name = "Aurelia" });
+        var id = Client.LogIn().UserData.PlayerId;
+
+        Assert.Equal(1, Client.Send("103001", new UserSetNameRequestProto { Name = "aurelia" }).Code);
+        Assert.Equal(0, Client.Send("103001", new UserSetNameRequestProto { Name = "Corvane" }).Code);
+        Assert.Equal(Gems, Server.Credit(id, "Gem", 0));
+        Assert.Equal(0, Client.Send("103001", new UserSetNameRequestProto { Name = "Osric" }).Code);
+        Assert.Equal(Gems - 100, Server.Credit(id, "Gem", 0));
+        Assert.Equal(ErrorCode.NotEnoughResources, Client.Send("103001", new UserSetNameRequestProto { Name = "Maren" }).Code);
+        Assert.NotEqual(other, id);
+    }
+
+    [Fact]
+    public void OnlyAnAvatarThatThePlayerHasCanBeChosen()
+    {
+        var id = Client.LogIn().UserData.PlayerId;
+
+        Assert.Equal(0, Client.Send("103006", new UserSetAvatarRequestProto { Id = 2 }).Code);
+        Assert.Equal(ErrorCode.InvalidInput, Client.Send("103006", new UserSetAvatarRequestProto { Id = 8 }).Code);
+        Assert.Equal(2, Client.LogIn(id).UserData.ActiveAvatar);
+    }
+
+    [Fact]
+    public void ADeviceCodeGivesAnotherDeviceTheAccountOnceAndTheFirstDeviceMustAskAgain()
+    {
+        var source = Client.LogIn().UserData.PlayerId;
+        var oldSecret = Client.Secrets[source];
+        var code = Client.Call<UserLinkCreateResponseProto>("006002").Code;
+        var target = Client.LogIn().UserData.PlayerId;
+
+        var found = Client.Call<UserLinkReceiveResponseProto>("006004", new UserLinkReceiveRequestProto { Code = code, Device = "Tablet" });
+        Assert.Equal(1, Client.Send("006004", new UserLinkReceiveRequestProto { Code = code }).Code);
+
+        Assert.Equal(source, found.Id);
+        Assert.Equal(0, Client.TryLogIn(source, "", found.Ticket).Code);
+        Assert.NotEqual(oldSecret, Client.Secrets[source]);
+        Assert.Equal(ErrorCode.WrongSecret, Client.TryLogIn(source, oldSecret).Code);
+        Assert.Equal(ErrorCode.WrongSecret, Client.TryLogIn(source, "", found.Ticket).Code);
+        Assert.NotEqual(source, target);
+    }
+
+    [Fact]
+    public void CodesExpireAndWrongOnesAreLimited()
+    {
+        Client.LogIn();
+        var code = Client.Call<UserLinkCreateResponseProto>("006002").Code;
+        Clock += TimeSpan.FromSeconds(DeviceLink.CodeSeconds);
+        Client.LogIn();
+
+        Assert.Equal(1, Client.Send("006004", new UserLinkReceiveRequestProto { Code = code }).Code);
+        Assert.All(Enumerable.Range(0, 4), _ => Client.Send("006004", new UserLinkReceiveRequestProto { Code = "12345678" }));
+        Assert.Equal(2, Client.Send("006004", new UserLinkReceiveRequestProto { Code = code }).Code);
+    }
+
+    [Fact]
+    public void ASignInAccountIsLinkedOnceAndAnotherPlayerMayTakeItOverOrSwitchToItsHolder()
+    {
+        var first = Client.LogIn().UserData.PlayerId;
+        var token = SignInToken("Facebook-phone");
+
+        Assert.Equal(ErrorCode.InvalidInput, Connect("Facebook-phone", SignInToken("Facebook-phone", "forged")).Code);
+        Assert.Equal(0, Connect("Facebook-phone", token).Code);
+        Assert.Equal(2, Connect("Facebook-phone", token).Code);
+
+        var second = Client.LogIn().UserData.PlayerId;
+        var held = Connect("Facebook-phone", token);
+        Assert.Equal((3, first), (held.Code, held.Data.Unpack<UserConnectResponseProto>().Id));
+        Assert.Equal(4, Connect("Facebook-phone", token, force: true).Code);
+        Assert.Equal(0, Client.TryLogIn(first, "", held.Data.Unpack<UserConnectResponseProto>().Ticket).Code);
+        Assert.Equal(3, Connect("Facebook-phone", token).Code);
+        Assert.NotEqual(first, second);
+    }
+
+    private BaseResponseProto Connect(string account, string token, bool force = false) =>
+        Client.Send("006001", new UserConnectRequestProto { Type = 1, Account = account, Token = token, Force = force });
+}

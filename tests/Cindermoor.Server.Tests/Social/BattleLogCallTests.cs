@@ -1,0 +1,46 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Server.Tests;
+
+public sealed class BattleLogCallTests : ServerTest
+{
+    public BattleLogCallTests() => Client.LogIn();
+
+    [Fact]
+    public void RaidsComeOnTheClockAndAreAnnouncedUntilTheDefenceLogIsSeen()
+    {
+        Assert.Equal(0, Check().Defense);
+        Clock += TimeSpan.FromHours(1 + 4 + 1);
+
+        Assert.Equal(2, Check().Defense);
+        var log = Logs(attacks: false);
+        Assert.Equal(2, log.Count);
+        Assert.True(log[0].Start > log[1].Start);
+        Assert.Equal(0, Check().Defense);
+        Assert.Empty(Logs(attacks: true));
+    }
+
+    [Fact]
+    public void ARevengeFindsTheRaidByItsPlaceInTheLogAsSentEvenAfterANewRaid()
+    {
+        Clock += TimeSpan.FromHours(1);
+        var raider = Assert.Single(Logs(attacks: false)).Opponent.Name;
+        Clock += TimeSpan.FromHours(4);
+        Assert.Equal(1, Check().Defense);
+
+        var target = Client.Call<BattleGetTargetResponseProto>("104007", new BattleRevengeRequestProto { Index = 0 }).Target;
+        var again = Client.Send("104007", new BattleRevengeRequestProto { Index = 0 });
+
+        Assert.Equal(raider, target.Name);
+        Assert.Equal(2, again.Code);
+        Assert.Equal(1, Client.Send("104007", new BattleRevengeRequestProto { Index = 7 }).Code);
+        Assert.Equal(0, Client.Send("104003").Code);
+        Client.Send("104004", new BattleEndRequestProto { Win = true });
+        Assert.Equal((raider, true), (Logs(attacks: true)[0].Opponent.Name, Logs(attacks: true)[0].Result));
+    }
+
+    private ThroneRoomCheckResponseProto Check() => Client.Call<ThroneRoomCheckResponseProto>("110001");
+
+    private List<BattleLogProto> Logs(bool attacks) =>
+        [.. Client.Call<BattleLogResponseProto>("104006", new BattleLogRequestProto { IsAttack = attacks }).Logs];
+}

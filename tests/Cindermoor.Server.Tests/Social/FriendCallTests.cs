@@ -1,0 +1,67 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Server.Tests;
+
+public sealed class FriendCallTests : ServerTest
+{
+    private const string Alda = "moor-friend-1";
+    private const string Tovin = "moor-friend-2";
+
+    private readonly string playerId;
+
+    public FriendCallTests()
+    {
+        playerId = Client.LogIn().UserData.PlayerId;
+        Client.Send("117005", new FriendConnectRequestProto { Token = SignInToken("Facebook-phone") });
+    }
+
+    [Fact]
+    public void OnlyFriendsWhoPlayAreAddedAndAForgedTokenConnectsNothing()
+    {
+        var list = Add(Alda, "stranger", Tovin, Alda);
+
+        Assert.Equal([Alda, Tovin], list.Friend.Select(friend => friend.FbId));
+        Assert.Equal("Alda", list.Friend[0].Name);
+        Assert.NotNull(list.Friend[0].ClanInfo);
+        Assert.Equal(1, Client.Send("117005", new FriendConnectRequestProto { Token = "Facebook-phone.0123" }).Code);
+    }
+
+    [Fact]
+    public void GiftsGoBothWaysOnceADayAndCreditTheGiftCurrency()
+    {
+        Add(Alda, Tovin);
+        var coins = Server.Credit(playerId, "SocialCoin", 0);
+
+        var gifts = Client.Call<FriendGiftResponseProto>("117003");
+        var again = Client.Call<FriendGiftResponseProto>("117003");
+
+        Assert.Equal([Alda, Tovin], gifts.Sent);
+        Assert.Equal([Alda, Tovin], gifts.Received);
+        Assert.Empty(again.Sent.Concat(again.Received));
+        Assert.Equal(coins + 2, Server.Credit(playerId, "SocialCoin", 0));
+        var list = Client.Call<FriendListResponseProto>("117002");
+        Assert.All(list.Friend, friend => Assert.Equal((1, 2), (friend.SentGift, friend.ReceivedGift)));
+
+        Clock += TimeSpan.FromDays(1);
+        Assert.Equal(2, Client.Call<FriendGiftResponseProto>("117003").Received.Count);
+    }
+
+    [Fact]
+    public void ABlockedFriendCannotBeFoughtAndAFriendOnlyAFewTimesADay()
+    {
+        Add(Alda, Tovin);
+        Client.Send("117004", new FriendBlockRequestProto { FbId = Tovin, Block = true });
+
+        Assert.Equal(ErrorCode.InvalidInput, Attack(Tovin).Code);
+        Assert.True(Client.Call<FriendListResponseProto>("117002").Friend.Single(friend => friend.FbId == Tovin).Block);
+        Assert.All(Enumerable.Range(0, 3), _ => Assert.Equal(0, Attack(Alda).Code));
+        Assert.Equal(ErrorCode.InvalidInput, Attack(Alda).Code);
+        Assert.Equal(3, Client.Call<FriendListResponseProto>("117002").Friend.Single(friend => friend.FbId == Alda).AttackCount);
+    }
+
+    private FriendListResponseProto Add(params string[] ids) =>
+        Client.Call<FriendListResponseProto>("117001", new FriendAddRequestProto { FbId = { ids } });
+
+    private Vexhollow.Platform.Network.Proto.BaseResponseProto Attack(string id) =>
+        Client.Send("117006", new FriendBattleRequestProto { FbId = id });
+}
