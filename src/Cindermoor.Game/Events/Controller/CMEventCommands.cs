@@ -80,6 +80,9 @@ public sealed class CMEventLeaderboardRequestCommand : EventLeaderboardRequestCo
 /// <summary>Shows a banner, and holds banners back while there is no canvas of banners.</summary>
 public sealed class CMEventNotificationCommand : EventNotificationCommand
 {
+    /// <summary>A long session without a canvas keeps only the latest banners, which are the ones still worth showing.</summary>
+    private const int MostWaiting = 16;
+
     private readonly Queue<EventNotification> notifications = [];
 
     /// <summary>The banners that wait for the canvas, oldest first.</summary>
@@ -98,5 +101,7 @@ public sealed class CMEventNotificationCommand : EventNotificationCommand
 
         // TODO(events): load "Prefabs/UI/Room/Event/EventNotificationCanvas" once, and show the queue on its canvas
         notifications.Enqueue(notification);
+        if (notifications.Count > MostWaiting)
+            notifications.Dequeue();
     }
 }
