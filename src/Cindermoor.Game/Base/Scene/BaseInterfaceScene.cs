@@ -41,7 +41,7 @@ internal static class BaseInterfaceScene
         canvas.Children(Node.Of<HeroRoomScreen>(HeroRoomScreen.Layout));
         canvas.Children(Node.Of<ShopView>(ShopView.Layout));
         canvas.Children(Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout));
-        // TODO(events): add the event room, Node.Of<EventRoomScreen>(EventRoomScreen.Layout)
+        canvas.Children(Node.Of<EventRoomScreen>(EventRoomScreen.Layout));
         return canvas;
     }
 

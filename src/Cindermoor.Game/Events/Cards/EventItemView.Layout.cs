@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-public abstract partial class EventItemView
+public partial class EventItemView
 {
     private const float CellHeight = 292;
     private const float Inset = 36;
@@ -20,8 +20,17 @@ public abstract partial class EventItemView
                     .Named("Requirement").Size(480, 64).At(Anchor.BottomLeft, Inset, 28).Into(out view.requirementBG),
                 Kit.Ribbon("!!ENDED", Tone.Warning).Named("EndedStamp").At(Anchor.BottomRight, -80, 32)
                     .Inactive().Into(out view.endedStamp),
-                Badge(view))
+                Kit.Surface("Countdown", Skins.Rounded, Kit.Number("", 22).Into(out view.startText))
+                    .AsRow().Pad(16, 4).Height(48).At(Anchor.TopRight, -24, -84).Inactive().Into(out view.startTextBackground),
+                Badge(view),
+                Node.Of<NumericBadgeNotification>(BadgeNotification.Layout).Into(out view.badgeNotification))
             .Height(CellHeight).Pressable().Into(out view.button).Configure<PressFeedback>(press => press.PressedScale = 0.98f);
+
+    [Template("Prefabs/UI/Room/Event/EventItemView", "qv_bundle")]
+    internal static Node Layout(EventItemView view) => Frame(view);
+
+    [Template("Prefabs/UI/Room/Event/EventItemViewClan", "qv_bundle")]
+    internal static Node ClanLayout(EventItemViewClan view) => Frame(view);
 
     private static Node Badge(EventItemView view) =>
         Kit.Picture("Badge").Size(196, 48).At(Anchor.TopRight, -24, -24).Into(out view.badgeImage).Inactive().Children(

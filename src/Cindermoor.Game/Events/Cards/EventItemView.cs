@@ -1,15 +1,20 @@
 namespace Vexhollow.Devevez;
 
-// TODO(events): add SetData(IEvent), EverySecond, the claim badges and the tap that opens the event
-
-/// <summary>A wide banner in a list of things that run on a schedule: events and dungeons.</summary>
-public abstract partial class EventItemView : CellView
+/// <summary>
+/// A wide banner in a list of things that run on a schedule: events and dungeons. For an event it shows its lock, its
+/// countdown, its badges and its foot, and a tap opens it.
+/// </summary>
+public partial class EventItemView : CellView
 {
     public const string START_SOON = "UI_event_yellow";
     public const string END_SOON = "UI_event_red";
     public const string NEW = "UI_event_green";
 
     private const float DefaultSoonPercent = 25;
+    private const int TooLongDays = 365;
+
+    internal static readonly Color startTimeBackgroundColor = new(0, 117 / 255f, 1, 200 / 255f);
+    internal static readonly Color endTimeBackgroundColor = new(196 / 255f, 48 / 255f, 12 / 255f, 200 / 255f);
 
     internal Label nameText = null!;
     internal Label descriptionText = null!;
@@ -26,12 +31,103 @@ public abstract partial class EventItemView : CellView
     internal SceneObject particleEffectEndSoon = null!;
     internal SceneObject effectNewShiny = null!;
     internal ChangeGrayScaleBase effectGrayScale = null!;
+    internal Label startText = null!;
+    internal Image startTextBackground = null!;
+    internal NumericBadgeNotification badgeNotification = null!;
+
+    private IEvent? liveEvent;
+    private IDisposable? unlockListener;
+    private BadgeNotifier? badgeNotifier;
 
     public static float EventStartSoonFactor => MiscParams.TryGetFloat("EventStartSoon", DefaultSoonPercent) * 0.01f;
 
     public static float EventEndSoonFactor => MiscParams.TryGetFloat("EventEndSoon", DefaultSoonPercent) * 0.01f;
 
-    public abstract void SelectEvent();
+    public IEvent? EventData => liveEvent;
+
+    /// <summary>A cell of events is filled through <see cref="SetData(IEvent)"/>.</summary>
+    public override void SetData(IData data, IData? nextData)
+    {
+    }
+
+    public void SetData(IEvent live)
+    {
+        liveEvent = live;
+        Object.Name = live.Id.Replace('|', '_');
+        nameText.Text = live.StaticData.Name;
+        descriptionText.Text = live.StaticData.Description;
+        unlockListener?.Dispose();
+        unlockListener = live.Unlocked.Subscribe(unlocked =>
+        {
+            lockIcon.SetActive(!unlocked);
+            requirementBG.SetActive(!unlocked);
+            footer.Object.SetActive(unlocked);
+            if (!unlocked)
+                requirementText.Text = live.EntryRuleDetail;
+            SetGrayScale(!unlocked);
+        });
+        var banner = loadOdlImage.GetImage();
+        (banner.Color, banner.PreserveAspect) = (Color.White.WithAlpha(0), false);
+        loadOdlImage.LoadImage(live.StaticData.BannerUrl);
+        footer.SetData(live, live is CompetitiveEvent, live is AchievementEvent);
+        EverySecond();
+        TimerManager.EveryOneSecond -= EverySecond;
+        TimerManager.EveryOneSecond += EverySecond;
+        badgeNotifier?.Dispose();
+        badgeNotifier = new BadgeNotifier(badgeNotification, live.UnclaimedTasks);
+    }
+
+    public void EverySecond()
+    {
+        if (liveEvent is not { } live)
+            return;
+
+        footer.EverySecond();
+
+        // The cell's own countdown stands in for the foot's.
+        footer.EventTimeArea.SetActive(false);
+        var countdown = startTextBackground.Object;
+        if (!live.Unlocked.Value)
+        {
+            countdown.SetActive(false);
+            DisableBadge();
+            endedStamp.SetActive(false);
+            return;
+        }
+
+        StopEffects();
+        if (live.Started && live.Ended)
+        {
+            countdown.SetActive(false);
+            DisableBadge();
+            endedStamp.SetActive(true);
+            SetGrayScale(true);
+            return;
+        }
+
+        endedStamp.SetActive(false);
+        SetGrayScale(false);
+        if (live.Started)
+            ShowRunning(live, countdown);
+        else
+            ShowWaiting(live, countdown);
+    }
+
+    public virtual void SelectEvent()
+    {
+        if (liveEvent is not { } live)
+            return;
+
+        if (live.Unlocked.Value)
+        {
+            ServiceLocator.Get<EventRoomScreen>().OpenEvent([live]);
+            live.MarkOldEvent();
+        }
+        else
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage(live.EntryRuleDetail, true);
+        }
+    }
 
     public void SetGrayScale(bool isGrayScale) => effectGrayScale.SetGrayScale(isGrayScale);
 
@@ -45,7 +141,23 @@ public abstract partial class EventItemView : CellView
 
     public void DisableBadge() => badgeImage.Object.SetActive(false);
 
+    /// <summary>Whether so little of a running event is left that it ends soon; by the event's own length.</summary>
+    public static bool EndsSoon(IEvent live) => (long)(EventEndSoonFactor * live.Duration.Ticks) >= live.TimeToEnd.Ticks;
+
     protected override void OnCreate() => button.Clicked.AddListener(SelectEvent);
+
+    protected override void OnDisable()
+    {
+        TimerManager.EveryOneSecond -= EverySecond;
+        badgeNotifier?.Dispose();
+        badgeNotifier = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        TimerManager.EveryOneSecond -= EverySecond;
+        unlockListener?.Dispose();
+    }
 
     protected void ShowBadge(string sprite, string text, SceneObject? effect = null)
     {
@@ -57,4 +169,53 @@ public abstract partial class EventItemView : CellView
         foreach (var candidate in (SceneObject[])[particleEffectStartSoon, particleEffectEndSoon, effectNewShiny])
             candidate.SetActive(candidate == effect);
     }
+
+    private void ShowRunning(IEvent live, SceneObject countdown)
+    {
+        if (live.TimeToEnd == TimeSpan.MaxValue)
+        {
+            countdown.SetActive(false);
+            DisableBadge();
+            return;
+        }
+
+        startText.Text = UIText.Get("!!EVENT_END", live.TimeToEnd.ToTimeString(space: true));
+        var far = live.TimeToEnd.TotalDays >= TooLongDays;
+        countdown.SetActive(!far);
+        startTextBackground.Color = endTimeBackgroundColor;
+        if (!far && EndsSoon(live))
+            SetEndSoonBadge();
+        else if (live.New)
+            SetNewBadge();
+        else
+            DisableBadge();
+    }
+
+    private void ShowWaiting(IEvent live, SceneObject countdown)
+    {
+        if (live.TimeToStart == TimeSpan.MaxValue)
+        {
+            countdown.SetActive(false);
+            DisableBadge();
+            return;
+        }
+
+        countdown.SetActive(true);
+        startTextBackground.Color = startTimeBackgroundColor;
+        startText.Text = UIText.Get("!!EVENT_START", live.TimeToStart.ToTimeString(space: true));
+        if (live.TimeToStartSoon.Ticks < 1)
+            SetStartSoonBadge();
+        else
+            DisableBadge();
+    }
+
+    private void StopEffects()
+    {
+        effectNewShiny.SetActive(false);
+        particleEffectStartSoon.SetActive(false);
+        particleEffectEndSoon.SetActive(false);
+    }
 }
+
+/// <summary>The cell of a clan event, which has a face of its own.</summary>
+public sealed class EventItemViewClan : EventItemView;

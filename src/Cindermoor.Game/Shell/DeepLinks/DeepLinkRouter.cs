@@ -35,8 +35,6 @@ internal static class DeepLinkRouter
 
     private static void Open(IDeepLinkData link)
     {
-        // TODO(events): "daily" and "weekly" show EventRoomScreen, open its Quests list and switch on its first or second tab
-        // TODO(events): "event" shows EventRoomScreen; from tab 1 up, OpenEventList(tab), then OpenEvent for a known "eventId"
         // TODO(inbox): "inboxbattlelogfriend" shows PopupInboxAndBattleLog with false; "battlelog" with no data, on its log tab
         // TODO(settings): "profile" shows PlayerInfoPopupView with the PlayerGameDataMaster
         // TODO(clan): "clan" queues PopupClan as "ShowPopupClan" at "Base:Main", delay 0.1 s, state: "clanchat" is not empty
@@ -63,7 +61,40 @@ internal static class DeepLinkRouter
             case "limitedoffer":
                 OpenLimitedOffer(link["id"]);
                 break;
+            case "daily":
+            case "weekly":
+                OpenQuests(link.Location == "daily" ? 0 : 1);
+                break;
+            case "event":
+                OpenEvents(Tab(link) ?? 0, link["eventId"]);
+                break;
         }
+    }
+
+    private static EventRoomScreen? ShowEventRoom()
+    {
+        ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<EventRoomScreen>();
+        return ServiceLocator.Find<EventRoomScreen>();
+    }
+
+    private static void OpenQuests(int tab)
+    {
+        if (ShowEventRoom() is not { } room)
+            return;
+
+        room.OpenEventList(EventType.Quests);
+        if (room.TaskListView.TabGroup.Tabs.ElementAtOrDefault(tab) is { } chosen)
+            chosen.IsOn = true;
+    }
+
+    private static void OpenEvents(int tab, string? eventId)
+    {
+        if (ShowEventRoom() is not { } room || tab < 1)
+            return;
+
+        room.OpenEventList((EventType)tab);
+        if (!string.IsNullOrEmpty(eventId) && ServiceLocator.Find<EventController>()?.GetEvent(eventId) is { } live)
+            room.OpenEvent([live]);
     }
 
     private static void OpenBattlePreparation()

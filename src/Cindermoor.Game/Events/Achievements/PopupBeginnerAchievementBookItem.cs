@@ -1,0 +1,50 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>A book's cover: tilted and framed while chosen, grey while locked.</summary>
+public sealed class PopupBeginnerAchievementBookItem : RecyclingCell
+{
+    internal Button button = null!;
+    internal SceneObject selectFrame = null!;
+    internal Image bookIcon = null!;
+    internal ChangeGrayScaleBase grayScale = null!;
+    internal Label bookName = null!;
+
+    private IDisposable? selection;
+    private IDisposable? lockListener;
+
+    public IEvent? AchievementBook { get; private set; }
+
+    public void SetData(PopupBeginnerAchievement popup, int index)
+    {
+        var book = AchievementBook = popup.Books![index];
+        bookName.Text = book.StaticData.Name;
+        button.Clicked.RemoveAllListeners();
+        button.Clicked.AddListener(() => popup.SelectBook(index));
+        selection?.Dispose();
+        selection = popup.currentBook.Subscribe(chosen =>
+        {
+            selectFrame.SetActive(chosen == index);
+            bookIcon.Transform.LocalRotation = Quaternion.Euler(0, 0, chosen == index ? -5 : -1);
+        });
+        lockListener?.Dispose();
+        lockListener = book.Unlocked.Subscribe(unlocked => grayScale.SetGrayScale(!unlocked));
+    }
+
+    [Template("Prefabs/UI/PopupBeginnerAchievementBookItem", "qv_bundle")]
+    internal static Node Layout(PopupBeginnerAchievementBookItem view) =>
+        Kit.Rect("Book",
+                Kit.Highlight().Inactive().Into(out view.selectFrame),
+                Kit.Surface("Cover", Skins.Card(Tone.Magic), Kit.Icon(Icons.Book, 72).At(Anchor.Center, 0, 16))
+                    .Fill(6).Into(out view.bookIcon),
+                Kit.Caption("", 16).Named("Name").Dock(Anchor.Bottom, 32, new Padding(4, 4, 0, 8)).Into(out view.bookName))
+            .Size(BookWidth, PopupBeginnerAchievement.BookSize).With<GroupChangeGrayScale>().Into(out view.grayScale)
+            .Pressable().Into(out view.button);
+
+    private const float BookWidth = 136;
+
+    protected override void OnDisable()
+    {
+        selection?.Dispose();
+        lockListener?.Dispose();
+    }
+}

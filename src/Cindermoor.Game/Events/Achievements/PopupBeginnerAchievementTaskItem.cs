@@ -1,0 +1,108 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// A task of a book: what it asks with its progress, its rewards, and its button. A task waits, grey, until the one
+/// before it is claimed.
+/// </summary>
+public sealed class PopupBeginnerAchievementTaskItem : RecyclingCell
+{
+    internal Label textDescription = null!;
+    internal SceneObject buttonArea = null!;
+    internal Button buttonAction = null!;
+    internal Label buttonActionText = null!;
+    internal Image buttonActionImage = null!;
+    internal SceneObject claimOverlay = null!;
+    internal RectTransform mainFrame = null!;
+    internal CurrencyView[] rewardViews = [];
+    internal SceneObject SelectingEffect = null!;
+    internal ChangeGrayScaleBase grayScale = null!;
+
+    private IDisposable? stateListener;
+    private IDisposable? buttonListener;
+    private PopupBeginnerAchievement? popup;
+
+    public IEventTask? EventTask { get; private set; }
+
+    public Button ButtonAction => buttonAction;
+
+    public bool Available { get; private set; }
+
+    public void SetData(IEventTask task, PopupBeginnerAchievement owner)
+    {
+        (EventTask, popup) = (task, owner);
+        stateListener?.Dispose();
+        var previousClaimed = task.StaticData.Featured && task.PreviousTask is { } previous
+            ? previous.Claimed
+            : new ReactiveProperty<bool>(true);
+        stateListener = Observable.CombineLatest(task.Claimed, task.Unlocked, previousClaimed, task.Current,
+                (claimed, unlocked, before, progress) => (claimed, unlocked, before, progress))
+            .Subscribe(state => TaskUpdated(state.claimed, state.unlocked, state.before, state.progress));
+        buttonListener?.Dispose();
+        buttonListener = Observable.CombineLatest(task.Current, owner.IsAnimationPlaying, (progress, playing) => !playing || progress < task.Score)
+            .Subscribe(interactable => buttonAction.Interactable = interactable);
+        for (var slot = 0; slot < rewardViews.Length; slot++)
+        {
+            var shown = slot < task.StaticData.Rewards.Count;
+            rewardViews[slot].Object.SetActive(shown);
+            if (shown)
+                rewardViews[slot].UpdateView(task.StaticData.Rewards[slot]);
+        }
+    }
+
+    public void TaskUpdated(bool claimed, bool unlocked, bool previousClaimed, int progress)
+    {
+        var task = EventTask!;
+        var completed = progress >= task.Score;
+        var hasLink = task.StaticData.DeepLink.Length > 0;
+        Available = unlocked && !claimed && previousClaimed;
+        grayScale.SetGrayScale(!unlocked || !previousClaimed);
+        buttonArea.SetActive(Available && (completed || hasLink));
+        claimOverlay.SetActive(claimed);
+        buttonActionText.Text = completed ? "!!CLAIM_EXCLAMATION" : task.StaticData.IsBattle ? "!!BATTLE_EXCLAMATION" : "!!GO_EXCLAMATION";
+        buttonAction.Interactable = completed || hasLink;
+        SpriteAtlases.GetSprite(buttonActionImage, "MainUIAtlas", completed ? "UI_Btn_OpenNow" : "UI_Btn_blue");
+        textDescription.Text = task.DescriptionWithProgress;
+        SelectingEffect.SetActive(Available);
+    }
+
+    /// <summary>Claims a finished task or follows an unfinished one's link; a claim that went out makes the guide cheer.</summary>
+    public void TaskAction()
+    {
+        if (EventTask is not { } task)
+            return;
+
+        var currencies = ServiceLocator.Find<CurrenciesDatabase>();
+        var chest = task.StaticData.Rewards.Select(cost => currencies?.GetValueOrDefault(cost.Name))
+            .FirstOrDefault(currency => currency is { IsChest: true, ChestData: not null });
+        if (EventTaskView.ClaimTask(task, chest))
+            popup?.PlayZadiTimeline();
+    }
+
+    [Template("Prefabs/UI/PopupBeginnerAchievementTaskItem", "qv_bundle")]
+    internal static Node Layout(PopupBeginnerAchievementTaskItem view)
+    {
+        var rewards = Enumerable.Range(0, 2).Select(slot => CurrencyView.Tile().Named($"Reward{slot}")).ToArray();
+        view.rewardViews = [.. rewards.Select(reward => reward.Get<CurrencyView>())];
+        return Kit.Rect("Task",
+                Kit.Surface("MainFrame", Skins.Panel,
+                        Kit.Body("", 20).Named("Description").Wrap().Dock(Anchor.Top, 64, new Padding(12, 12, 12, 0))
+                            .Into(out view.textDescription),
+                        Kit.Row(rewards).Gap(8).At(Anchor.Center, 0, -8),
+                        Kit.Group("ButtonArea",
+                                Kit.Button("ButtonAction", "", Tone.Confirm).Size(176, 56).At(Anchor.Bottom, 0, 12)
+                                    .OnClick(view.TaskAction).Into(out view.buttonAction).Into(out view.buttonActionImage)
+                                    .Into(out view.buttonActionText))
+                            .Inactive().Into(out view.buttonArea),
+                        Kit.Group("Claimed", Kit.Tint("Shade", Palette.Dimmer).Fill(), Kit.Icon(Icons.Tick, 96).At(Anchor.Center))
+                            .Inactive().Into(out view.claimOverlay))
+                    .Fill(new Padding(8, 8, 40, 0)).Into(out view.mainFrame),
+                Kit.Highlight().Inactive().Into(out view.SelectingEffect))
+            .Size(232, PopupBeginnerAchievement.TaskSize).With<GroupChangeGrayScale>().Into(out view.grayScale);
+    }
+
+    protected override void OnDisable()
+    {
+        stateListener?.Dispose();
+        buttonListener?.Dispose();
+    }
+}

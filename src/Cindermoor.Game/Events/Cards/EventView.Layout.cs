@@ -1,0 +1,36 @@
+namespace Vexhollow.Devevez;
+
+public abstract partial class EventView
+{
+    private const float CardWidth = 292;
+
+    /// <summary>A tall card: the kind's name, the banner, the event's description and its foot.</summary>
+    internal static Node Card(EventView view, EventType type, EventRoomScreen room, Tone tone)
+    {
+        (view.eventType, view.eventRoomScreen) = (type, room);
+        return Kit.Surface(type.ToString(), Skins.Card(tone),
+                Kit.Title("!!" + type.ToString().ToUpperInvariant() + "_TITLE", 28).Named("Kind")
+                    .Dock(Anchor.Top, 40, new Padding(8, 8, 10, 0)),
+                Kit.Surface("Banner", Skins.Well, LoadODLImage.Picture("Picture").Fill(6).Into(out view.eventBackgroundODL))
+                    .Dock(Anchor.Top, 164, new Padding(12, 12, 56, 0)),
+                Kit.Column(
+                        Kit.Body("", 18).Named("Description").Wrap().Size(CardWidth - 32, 56).Into(out view.eventDescriptionText),
+                        Kit.Body("", 20).Named("ComingSoon").Wrap().Size(CardWidth - 32, 56).Into(out view.eventComingText),
+                        Node.Of<EventViewFooter>(EventViewFooter.Column).Into(out view.footer))
+                    .Gap(8).Align(Anchor.Top).Fill(new Padding(16, 16, 232, 16)),
+                Badge(view),
+                Node.Of<NumericBadgeNotification>(BadgeNotification.Layout).Into(out view.badgeNotification))
+            .Size(CardWidth, 512).With<GroupChangeGrayScale>().Into(out view.changeGrayScales)
+            .Pressable().Into(out view.button);
+    }
+
+    private static Node Badge(EventView view) =>
+        Kit.Picture("Badge").Size(176, 44).At(Anchor.Top, 0, -40).Into(out view.eventBadgeImage).Inactive().Children(
+            Shimmer("StartSoon", Palette.TextGold).Into(out view.particleEffectStartSoon),
+            Shimmer("EndSoon", Palette.TextBad).Into(out view.particleEffectEndSoon),
+            Shimmer("New", Color.White).Into(out view.effectNewShiny),
+            Kit.Title("", 20).Fill(new Padding(12, 4)).Into(out view.eventBadgeText));
+
+    private static Node Shimmer(string name, Color color) =>
+        Kit.Group(name, Fx.Sparkle(color, 120).Looping(4).OnCanvas()).Inactive();
+}

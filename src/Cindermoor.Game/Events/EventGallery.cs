@@ -1,0 +1,78 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Vexhollow.Devevez;
+
+internal static class EventGallery
+{
+    private static EventController Events => ServiceLocator.Get<EventController>();
+
+    private static EventRoomScreen Room => ServiceLocator.Get<EventRoomScreen>();
+
+    [Gallery("event-room", Boot = true)]
+    private static void Cards() => ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<EventRoomScreen>();
+
+    [Gallery("event-list-challenges", Boot = true)]
+    private static void Challenges()
+    {
+        Cards();
+        Room.OpenEventList(EventType.Challenges);
+    }
+
+    [Gallery("event-tasks-quests", Boot = true)]
+    private static void Quests()
+    {
+        var daily = Events.DailyQuest!;
+        daily.Tasks[0].UpdateProgress(daily.Tasks[0].Score);
+        daily.Tasks[1].UpdateProgress(1);
+        Cards();
+        Room.OpenEventList(EventType.Quests);
+    }
+
+    /// <summary>The board of the local server's bots is replaced, once it has come, by one in which the player stands.</summary>
+    [Gallery("event-leaderboard", Boot = true)]
+    private static IEnumerator Leaderboard()
+    {
+        var tournament = (CompetitiveEvent)Events.GetFeaturedCompetitiveEvent()!;
+        Cards();
+        Room.OpenEventList(EventType.Competitive);
+        Room.OpenEvent([tournament]);
+        yield return Wait.Until(() => !tournament.Leaderboard.Updating.Value);
+        tournament.Leaderboard.UpdateLeaderboard(SampleBoard(ServiceLocator.Get<PlayerGameDataMaster>().playerData));
+    }
+
+    [Gallery("popup-event-task-score", Boot = true)]
+    private static void Scoring() =>
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupEventTaskScore>(Events.GetFeaturedCompetitiveEvent()!);
+
+    [Gallery("popup-beginner-achievement", Boot = true)]
+    private static void Book()
+    {
+        var beginners = Events.Achievements.Where(live => live.StaticData.IsBeginner).ToList();
+        beginners[0].Tasks[0].UpdateProgress(beginners[0].Tasks[0].Score);
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupBeginnerAchievement>(beginners);
+    }
+
+    /// <summary>A board in which the player stands fifth among bots, in the second band.</summary>
+    internal static EventLeaderBoardResponseProto SampleBoard(PlayerData player)
+    {
+        string[] names = ["Brannoc", "Ysolde", "Tamsin", "Orrin", "", "Wenna", "Caddoc", "Elowen"];
+        var answer = new EventLeaderBoardResponseProto
+        {
+            RankInfo = new() { Rank = 5, Score = 1450, Reward = 2, PreviousScore = 1200, NextScore = 1800 },
+        };
+        for (var i = 0; i < names.Length; i++)
+        {
+            var own = names[i].Length == 0;
+            answer.Leaderboard.Add(new EventLeaderBoardResponseProto.Types.BoardRecord
+            {
+                Id = own ? player.PlayerId : $"bot{i}",
+                Name = own ? player.PlayerName : names[i],
+                Rank = i + 1,
+                Score = own ? 1450 : 2600 - (i * 260),
+                Avatar = 1 + (i % 3),
+            });
+        }
+
+        return answer;
+    }
+}

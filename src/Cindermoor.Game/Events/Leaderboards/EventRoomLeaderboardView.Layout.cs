@@ -1,0 +1,66 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class EventRoomLeaderboardView
+{
+    private const int RewardSlots = 3;
+
+    internal static Node Layout(EventRoomLeaderboardView view, EventRoomScreen room)
+    {
+        view.eventRoomScreen = room;
+        return Kit.Group("Leaderboard",
+                Kit.Column(Standing(view), Kit.Caption("!!REWARD_BANDS"), Bands(view)).Gap(12).Dock(Anchor.Left, 500),
+                Kit.Surface("Rows", Skins.Well,
+                        Kit.Recycler("Rows", Axis.Vertical,
+                                Node.Prototype<LeaderboardItemView>(LeaderboardItemView.Layout).Into(out view.rowTemplate))
+                            .Fill(8).Into(out view.leaderboardScroller),
+                        Kit.Tint("Loading", Palette.Dimmer).Fill().Children(Kit.Icon(Icons.Reload, 64).At(Anchor.Center))
+                            .Catching().Inactive().Into(out view.loadingOverlay))
+                    .Fill(new Padding(516, 0, 0, 0)),
+                Kit.Group("Intro")
+                    .WithTimeline(out view.incompletedTimeline, new Track("Events").At(0.3, view.ProgressBarAnimation)),
+                Kit.Group("IntroEnded").WithTimeline(out view.completedTimeline, new Track("Events").At(0.1, () => { })),
+                Node.Of<Screen>(_ => Kit.Group("SubScreen")).Inactive().Into(out view.subScreen))
+            .With(view);
+    }
+
+    private static Node Standing(EventRoomLeaderboardView view)
+    {
+        var slots = Enumerable.Range(0, RewardSlots).Select(slot => CurrencyView.Tile().Named($"Reward{slot}")
+            .Children(Kit.Icon(Icons.Tick, 36).Named("Tick").At(Anchor.BottomRight).Inactive())).ToArray();
+        view.rewardSlots = [.. slots.Select(slot => slot.Get<CurrencyView>())];
+        view.rewardTicks = [.. slots.Select(slot => slot.Object.Transform.Find("Tick")!.Object)];
+        return Kit.Panel(
+                Kit.Row(
+                        Kit.Surface("Rank", Skins.Round(Tone.Main), Kit.Number("", 32).Fill().Into(out view.myRank),
+                                Kit.Group("Particles", Fx.Sparkle(Palette.TextGold, 140).OnCanvas()).Inactive().Into(out view.particleRank))
+                            .Size(96).Pressable().Into(out view.rankButton),
+                        Kit.Column(
+                                Kit.Title("", 26).Named("Band").Into(out view.rankDescription),
+                                Kit.Bar(Tone.Main).Size(280, 24).Into(out view.rankProgressBar),
+                                Kit.Row(Kit.Caption("!!NEXT_RANK", 16).Into(out view.textNextRank),
+                                    Kit.Number("", 20).Into(out view.textScoreToNextRank)).Gap(8),
+                                Kit.Title("!!EVENT_COMPLETED", 24).Inactive().Into(out view.textCompleted))
+                            .Gap(6).Align(Anchor.Left)),
+                Kit.Surface("Tier", Skins.Well, Kit.Row(slots).Gap(8)).AsRow().Pad(8).Into(out view.rewardTierBg),
+                Kit.Stack(
+                        Kit.Button("ButtonClaim", "!!CLAIM", Tone.Main).Into(out view.buttonClaim),
+                        Kit.Ribbon("!!CLAIMED", Tone.Confirm).Named("ClaimStamp").Inactive().Into(out view.claimStamp))
+                    .Named("ClaimArea").Inactive().Into(out view.claimRewardArea),
+                Kit.Row(
+                        Kit.IconButton("ButtonScoring", Icons.Info).Into(out view.scoringButton),
+                        Kit.IconButton("ButtonContributor", Icons.People).Inactive().Into(out view.contributorButton),
+                        Kit.Button("ButtonBattle", "!!BATTLE", Tone.Main, Icons.Swords).Size(200, 72).With<GroupChangeGrayScale>()
+                            .Into(out view.battleButton),
+                        Node.Of<TournamentTriggeredView>(TournamentTriggeredView.Layout).Into(out view.TriggeredView))
+                    .Gap(12))
+            .Named("Standing").Gap(12).Pad(20);
+    }
+
+    private static Node Bands(EventRoomLeaderboardView view) =>
+        Kit.Surface("Bands", Skins.Well,
+                Kit.Recycler("Bands", Axis.Vertical,
+                        Node.Prototype<LeaderboardRewardView>(LeaderboardRewardView.Layout).Into(out view.bandTemplate))
+                    .Fill(8).Into(out view.rewardsScroller),
+                Kit.Picture("BandGlow", Skins.Outline).Tinted(Palette.TextGold).Inactive().Into(out view.rewardOuterGlow))
+            .Grow();
+}

@@ -1,0 +1,100 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Who a leaderboard row stands for; each kind hides itself on rows of the other kind.</summary>
+public class BaseLeaderBoardItemInfo : Component
+{
+    internal Label clanName = null!;
+    internal Label leaderName = null!;
+    internal UserAvatar clanBanner = null!;
+    internal SceneObject glowFrame = null!;
+    internal int lastBannerId = -1;
+
+    public virtual void LoadView(IEventLeaderboardPlayer row)
+    {
+    }
+
+    protected static Node Frame(BaseLeaderBoardItemInfo view, string name) =>
+        Kit.Row(
+                Node.Of<UserAvatar>(UserAvatar.Layout).Size(56).Into(out view.clanBanner),
+                Kit.Column(
+                        Kit.Body("", 22).Named("Name").Align(Anchor.Left).Width(320).Into(out view.leaderName),
+                        Kit.Caption("", 16).Named("Clan").Align(Anchor.Left).Width(320).Into(out view.clanName))
+                    .Gap(0))
+            .Named(name).Gap(12)
+            .Children(Kit.Highlight().Inactive().Into(out view.glowFrame));
+}
+
+/// <summary>A player's row: the avatar and name, picked out when it is the player's own.</summary>
+public sealed class LeaderBoardItemViewPlayerInfo : BaseLeaderBoardItemInfo
+{
+    internal SceneObject playerAvaBanner = null!;
+
+    private IEventLeaderboardPlayer? ownerData;
+
+    public override void LoadView(IEventLeaderboardPlayer row)
+    {
+        ownerData = row;
+        if (row is ClanEventLeaderBoardPlayer)
+        {
+            Object.SetActive(false);
+            return;
+        }
+
+        Object.SetActive(true);
+        var own = row.Id == ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.PlayerId;
+        clanName.Color = own ? Palette.TextGold : Color.White;
+        glowFrame.SetActive(own);
+        clanName.Text = row.ClanName;
+        leaderName.Text = row.Name;
+        if (row.Avatar != lastBannerId)
+        {
+            lastBannerId = row.Avatar;
+            clanBanner.LoadAvatar(row.Avatar);
+        }
+
+        playerAvaBanner.SetActive(true);
+    }
+
+    /// <summary>The player's own profile for their own row, another's brief profile for any other.</summary>
+    public void OnClickBtnGetInfo()
+    {
+        if (ownerData is not { } row)
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!ERROR_USER_NOT_EXIST", true);
+            return;
+        }
+
+        // TODO(profile): show PlayerInfoPopupView for the own row, and PopupUserInfo with UserBriefData(Id, Name, Avatar) for another
+        ServiceLocator.Get<ToastMessage>().ShowMessage(row.Name, false);
+    }
+
+    internal static Node Layout(LeaderBoardItemViewPlayerInfo view) =>
+        Frame(view, "Player").Pressable().OnClick(view.OnClickBtnGetInfo).Into(out view.playerAvaBanner);
+}
+
+/// <summary>A clan's row: its banner and name, picked out when it is the player's clan.</summary>
+public sealed class LeaderBoardItemViewClanInfo : BaseLeaderBoardItemInfo
+{
+    internal SceneObject clanAvaHolder = null!;
+
+    public override void LoadView(IEventLeaderboardPlayer row)
+    {
+        if (row is not ClanEventLeaderBoardPlayer)
+        {
+            Object.SetActive(false);
+            return;
+        }
+
+        Object.SetActive(true);
+        // TODO(clan): the own clan is the one whose id is the player's clan id (IClan); its name turns gold and its frame glows
+        clanName.Color = Color.White;
+        glowFrame.SetActive(false);
+        clanName.Text = row.ClanName;
+        leaderName.Text = row.Name;
+        clanBanner.Object.SetActive(row.Avatar >= 1);
+        lastBannerId = row.Avatar;
+        clanAvaHolder.SetActive(true);
+    }
+
+    internal static Node Layout(LeaderBoardItemViewClanInfo view) => Frame(view, "Clan").Inactive().Into(out view.clanAvaHolder);
+}

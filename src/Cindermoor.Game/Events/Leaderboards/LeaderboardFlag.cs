@@ -1,0 +1,24 @@
+using System.Globalization;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>The flags of the first three places: a board shows them instead of the number.</summary>
+public static class LeaderboardFlag
+{
+    public const string SpriteFormat = "UI_event_icon_flag_{0}";
+
+    /// <summary>The flag's sprite name for a podium rank, or none for any other.</summary>
+    public static string? SpriteOf(int rank) =>
+        rank is >= 1 and <= 3 ? string.Format(CultureInfo.InvariantCulture, SpriteFormat, rank) : null;
+
+    /// <summary>Shows the flag of a podium rank, and hides it for any other.</summary>
+    public static void Show(Image flag, int rank)
+    {
+        var sprite = SpriteOf(rank);
+        flag.Object.SetActive(sprite is not null);
+        if (sprite is not null && flag.Sprite?.Name != sprite)
+            SpriteAtlases.GetSprite(flag, "MainUIAtlas", sprite);
+    }
+
+    internal static Node Layout() => Kit.Icon(null, 48).Named("Flag").Inactive();
+}

@@ -1,0 +1,86 @@
+using System.Globalization;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>A tournament's standing in a card's foot: score, rank with its flag, band and bar, and a way to the full board.</summary>
+public sealed class LeaderboardMiniView : View
+{
+    internal Label leaderboardNameText = null!;
+    internal Label leaderboardScoreText = null!;
+    internal Image flag = null!;
+    internal Label rankText = null!;
+    internal Label tierText = null!;
+    internal Slider rankProgressBar = null!;
+    internal Button? viewButton;
+
+    private CompetitiveEvent? competitiveEvent;
+    private IDisposable? listener;
+
+    public void SetData(IEvent live)
+    {
+        if (live is not CompetitiveEvent tournament)
+        {
+            competitiveEvent = null;
+            Log.Error($"Can't cast {live} to CompetitiveEvent");
+            return;
+        }
+
+        competitiveEvent = tournament;
+        if (viewButton is not null)
+        {
+            viewButton.Clicked.RemoveAllListeners();
+            viewButton.Clicked.AddListener(FindMyRank);
+        }
+
+        leaderboardNameText.Text = tournament.StaticData.Name;
+        listener?.Dispose();
+        listener = tournament.LastUpdateTime.Subscribe(_ => Refresh(tournament));
+    }
+
+    public void SetFlag(int rank) => LeaderboardFlag.Show(flag, rank);
+
+    /// <summary>Opens the full board of this tournament at the player's row.</summary>
+    public void FindMyRank()
+    {
+        if (ServiceLocator.Find<EventRoomScreen>() is not { } room)
+        {
+            Log.Error("Can't find event room screen..");
+            return;
+        }
+
+        if (competitiveEvent is null)
+            return;
+
+        if (room.IsClosed)
+            ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<EventRoomScreen>();
+        if (room.CurrentView != room.EventListView)
+            room.OpenEventList(EventType.Competitive);
+        room.OpenEvent([competitiveEvent]);
+        room.LeaderboardView.FindMyRank(1, null);
+    }
+
+    internal static Node Layout(LeaderboardMiniView view) =>
+        Kit.Row(
+                LeaderboardFlag.Layout().Into(out view.flag),
+                Kit.Number("", 22).Named("Rank").Width(56).Into(out view.rankText),
+                Kit.Column(
+                        Kit.Caption("", 16).Named("Name").Into(out view.leaderboardNameText),
+                        Kit.Row(Kit.Icon(Icons.Trophy, 20), Kit.Number("", 18).Into(out view.leaderboardScoreText),
+                            Kit.Caption("", 16).Named("Tier").Into(out view.tierText)).Gap(4),
+                        Kit.Bar(Tone.Main).Size(160, 12).Into(out view.rankProgressBar))
+                    .Gap(2),
+                Kit.IconButton("ButtonView", Icons.Search, size: 48).Into(out view.viewButton))
+            .Gap(8);
+
+    protected override void OnDestroy() => listener?.Dispose();
+
+    private void Refresh(CompetitiveEvent tournament)
+    {
+        var board = tournament.Leaderboard;
+        leaderboardScoreText.Text = FormatNumberHelper.ConvertToCurrencyNumber(board.Score.Value);
+        SetFlag(board.Rank);
+        rankText.Text = board.Rank == 0 ? "-" : board.Rank.ToString(CultureInfo.InvariantCulture);
+        rankProgressBar.Value = board.Progress;
+        tierText.Text = RewardBands.Find(tournament, board.Reward)?.Title ?? "";
+    }
+}

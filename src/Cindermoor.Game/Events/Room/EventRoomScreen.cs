@@ -1,0 +1,205 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// The event room: the featured cards, the list of one kind of event, and one event's tasks or leaderboard, kept on a
+/// stack of views of which only the top shows.
+/// </summary>
+public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
+{
+    public const float BACKGROUND_TITLE_OFFSET = 157;
+    public const float BACKGROUND_NORMAL_OFFSET = 100;
+    public const float TITLE_NORMAL_HEIGHT = 160;
+    public const float TITLE_SPECIAL_HEIGHT_FOR_ACHIEVEMENT = 125;
+
+    internal SceneObject topBar = null!;
+    internal Button buttonClose = null!;
+    internal RectTransform backgroundRect = null!;
+    internal EventRoomMainView mainView = null!;
+    internal EventRoomEventListView eventListView = null!;
+    internal EventRoomTaskListView taskListView = null!;
+    internal EventRoomTitleView titleView = null!;
+    internal RectTransform titleViewRect = null!;
+    internal EventRoomLeaderboardView leaderboardView = null!;
+
+    private readonly List<CanvasGroupView> views = [];
+    private readonly ReactiveProperty<int> currentEventType = new(0);
+    private readonly ReactiveProperty<IEvent[]?> currentEvent = new(null);
+
+    public CanvasGroupView? CurrentView => views.Count > 0 ? views[^1] : null;
+
+    public ReactiveProperty<int> CurrentEventType => currentEventType;
+
+    public ReactiveProperty<IEvent[]?> CurrentEvent => currentEvent;
+
+    public EventRoomMainView MainView => mainView;
+
+    public EventRoomTaskListView TaskListView => taskListView;
+
+    public EventRoomLeaderboardView LeaderboardView => leaderboardView;
+
+    public EventRoomEventListView EventListView => eventListView;
+
+    public Button ButtonClose => buttonClose;
+
+    /// <summary>The views from the bottom up.</summary>
+    public IReadOnlyList<CanvasGroupView> Views => views;
+
+    private static EventController Events => ServiceLocator.Get<EventController>();
+
+    public void OpenEventList(EventType type)
+    {
+        if (!IsEventTypeUnlocked(type))
+            return;
+
+        currentEventType.Value = (int)type;
+        switch (type)
+        {
+            case EventType.Achievements:
+                var beginners = Events.Achievements.Where(live => live.StaticData.IsBeginner).ToList();
+                if (beginners.Any(live => !live.Completed.Value))
+                {
+                    ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupBeginnerAchievement>(beginners);
+                    return;
+                }
+
+                if (IsClosed)
+                    ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<EventRoomScreen>();
+                OpenView(eventListView);
+                break;
+            case EventType.Quests:
+                Events.DailyQuest?.MarkOldEvent();
+                OpenEvent([.. new[] { Events.DailyQuest, Events.WeeklyQuest, Events.MonthlyQuest }.OfType<IEvent>()]);
+                break;
+            default:
+                OpenView(eventListView);
+                break;
+        }
+    }
+
+    public void OpenEvent(IEvent[] events)
+    {
+        currentEvent.Value = events;
+        OpenView(events.Length > 0 && events[0].Leaderboard is not null ? leaderboardView : taskListView);
+    }
+
+    public void OpenView(CanvasGroupView view)
+    {
+        titleView.ShowFlag((view == taskListView && CurrentEventType.Value == (int)EventType.Challenges) || view == leaderboardView);
+        CurrentView?.CanvasAlpha.Value = 0;
+        view.CanvasAlpha.Value = 1;
+        views.Add(view);
+        LayOutForStack();
+    }
+
+    public void CloseView()
+    {
+        if (views.Count == 0)
+            return;
+
+        var top = views[^1];
+        if (views.Count > 1)
+            views[^2].CanvasAlpha.Value = 1;
+        titleView.ShowFlag(false);
+        views.RemoveAt(views.Count - 1);
+        top.CanvasAlpha.Value = 0;
+        if (views.Count <= 1)
+            currentEventType.Value = 0;
+        LayOutForStack();
+    }
+
+    public void CloseAllViews()
+    {
+        for (var count = views.Count; count > 0; count--)
+            CloseView();
+    }
+
+    /// <summary>The tutorial's lock of a kind of event; a lock without a reason counts as open.</summary>
+    public bool IsEventTypeUnlocked(EventType type)
+    {
+        if (ServiceLocator.Find<TutorialRuleManager>() is not { } rules)
+        {
+            Log.Error("TutorialRuleManager NULL");
+            return false;
+        }
+
+        if (rules.CheckFeatureUnlocked(type.ToString(), ""))
+            return true;
+
+        var reason = rules.GetFeatureUnlockDetail(type.ToString(), "");
+        if (reason.Length == 0)
+            return true;
+
+        ServiceLocator.Get<ToastMessage>().ShowMessage(reason, true);
+        return false;
+    }
+
+    public void UpdateBackgroundSize()
+    {
+        var distance = topBar.ActiveSelf ? BACKGROUND_NORMAL_OFFSET : titleViewRect.SizeDelta.Y - 3;
+        backgroundRect.OffsetMax = new Vector2(backgroundRect.OffsetMax.X, -distance);
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        Events.UpdateCompetitiveEvents();
+        ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(false);
+        if (views.Count == 0)
+        {
+            mainView.CanvasAlpha.Value = 1;
+            views.Add(mainView);
+        }
+    }
+
+    public override void Close(Action? onFinish)
+    {
+        if (IsClosed)
+            return;
+
+        CloseAllViews();
+        ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(true);
+        base.Close(onFinish);
+        mainView.StopEverySecond();
+    }
+
+    /// <summary>Steps back one view, and out of the room from its first.</summary>
+    public override bool OnBackKey()
+    {
+        if (!IsOpened)
+            return false;
+
+        if (views.Count > 2 && titleView.ShowsBack)
+            CloseView();
+        else
+            Close();
+        return true;
+    }
+
+    protected override void OnCreate()
+    {
+        ServiceLocator.Replace(this);
+        base.OnCreate();
+        buttonClose.Clicked.AddListener(() => Close());
+    }
+
+    protected override void OnDestroy()
+    {
+        ServiceLocator.Withdraw(this);
+        base.OnDestroy();
+    }
+
+    /// <summary>What the depth of the stack decides: the title, the top bar, the camera's pan and the way back.</summary>
+    private void LayOutForStack()
+    {
+        var deep = views.Count >= 2;
+        titleView.CanvasAlpha.Value = deep ? 1 : 0;
+        topBar.SetActive(!deep);
+        ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(views.Count > 1);
+        titleViewRect.SizeDelta = new Vector2(
+            titleViewRect.SizeDelta.X,
+            CurrentEventType.Value == (int)EventType.Achievements ? TITLE_SPECIAL_HEIGHT_FOR_ACHIEVEMENT : TITLE_NORMAL_HEIGHT);
+        UpdateBackgroundSize();
+        titleView.ShowButtonBackOrClose(views.Count > 2
+            && (EventType)CurrentEventType.Value is EventType.Achievements or EventType.Challenges or EventType.Competitive);
+    }
+}

@@ -1,0 +1,58 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The bar over an open list or event: its name and description, the way back, and a flag with its time.</summary>
+public sealed class EventRoomTitleView : CanvasGroupView
+{
+    internal EventRoomScreen eventRoomScreen = null!;
+    internal Button buttonClose = null!;
+    internal Button buttonBack = null!;
+    internal Label titleText = null!;
+    internal Label descriptionText = null!;
+    internal SceneObject flagArea = null!;
+    internal Label timeText = null!;
+    internal Label eventInText = null!;
+    internal RectTransform textAreaRect = null!;
+
+    public Label TitleText => titleText;
+
+    public Label DescriptionText => descriptionText;
+
+    /// <summary>The flag's time, which the open list or board writes.</summary>
+    public Label TimeText => timeText;
+
+    /// <summary>The flag's title, such as "ends in".</summary>
+    public Label EventInText => eventInText;
+
+    public bool ShowsBack => buttonBack.Object.ActiveSelf;
+
+    /// <summary>With the flag the title is centred between the way back and the flag; without it, it starts at the left.</summary>
+    public void ShowFlag(bool show)
+    {
+        flagArea.SetActive(show);
+        var alignment = show ? Anchor.Center : Anchor.Left;
+        titleText.Alignment = descriptionText.Alignment = alignment;
+    }
+
+    public void ShowButtonBackOrClose(bool back)
+    {
+        buttonBack.Object.SetActive(back);
+        buttonClose.Object.SetActive(!back);
+    }
+
+    internal static Node Layout(EventRoomTitleView view, EventRoomScreen room)
+    {
+        view.eventRoomScreen = room;
+        return Kit.Surface("TitleView", Skins.TitleBar,
+                Kit.Back("ButtonBack").OnClick(room.CloseView).Into(out view.buttonBack),
+                Kit.Back("ButtonClose").OnClick(() => room.Close()).Into(out view.buttonClose),
+                Kit.Column(
+                        Kit.Title("", 34).Named("Title").Height(44).Into(out view.titleText),
+                        Kit.Body("", 20).Named("Description").Height(28).Into(out view.descriptionText))
+                    .Gap(2).Fill(new Padding(112, 320, 8, 8)).Into(out view.textAreaRect),
+                Kit.Pill(Kit.Icon(Icons.Clock, 32), Kit.Column(
+                            Kit.Caption("", 16).Into(out view.eventInText),
+                            Kit.Number("", 22).Into(out view.timeText)).Gap(0))
+                    .Named("Flag").Height(64).At(Anchor.Right, -Kit.Gap, 0).Inactive().Into(out view.flagArea))
+            .Dock(Anchor.Top, EventRoomScreen.TITLE_NORMAL_HEIGHT);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class EventRoomTaskListView
+{
+    internal static Node Layout(EventRoomTaskListView view, EventRoomScreen room, EventRoomTitleView title)
+    {
+        (view.eventRoomScreen, view.titleView) = (room, title);
+        var labels = new Label[MaxTabs];
+        var tabs = Enumerable.Range(0, MaxTabs).Select(index =>
+            Tab.Button($"Tab{index}", "").Width(TabsWidth - 16).Configure<Label>(label => labels[index] = label));
+        view.tabLabels = labels;
+        return Kit.Group("TaskList",
+            Kit.Tabs<TabGroup>(tabs).Configure<TabGroup>(group => group.Tabs.AddRange(group.Toggles.Cast<Tab>()))
+                .Into(out view.tabGroup).AsColumn(8).Align(Anchor.Top).Dock(Anchor.Left, TabsWidth - 16).Into(out view.tabArea),
+            Kit.Group("Content",
+                    Kit.Row(
+                            Kit.Number("", 24).Named("Progress").Into(out view.earnShards),
+                            Kit.Spacer(),
+                            Kit.Caption("", 20).Named("TimeLeft").Into(out view.timeLeft),
+                            Kit.Button("ButtonScoring", "!!SCORING_RULES", Tone.Neutral, Icons.Info).Size(240, 56)
+                                .Into(out view.buttonScoring),
+                            Kit.Button("ButtonContributor", "!!CONTRIBUTORS", Tone.Neutral, Icons.People).Size(240, 56)
+                                .Inactive().Into(out view.buttonContributor))
+                        .Gap(Kit.Gap).Dock(Anchor.Top, 64),
+                    Kit.Recycler("Tasks", Axis.Vertical, Node.Prototype<EventTaskView>(EventTaskView.Layout).Into(out view.rowTemplate))
+                        .Fill(new Padding(0, 0, 72, 0)).Into(out view.scrollview),
+                    Kit.Tint("NotStarted", Palette.Dimmer).Fill(new Padding(0, 0, 72, 0)).Inactive().Into(out view.scrollOverlay))
+                .Fill().Into(out view.contentArea),
+            Node.Of<Screen>(_ => Kit.Group("SubScreen")).Inactive().Into(out view.subScreen));
+    }
+}

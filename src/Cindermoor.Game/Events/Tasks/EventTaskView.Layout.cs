@@ -1,0 +1,34 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class EventTaskView
+{
+    internal const float RowHeight = 110;
+    internal const float BarSeconds = 0.5f;
+
+    [Template("Prefabs/UI/Room/Event/TaskItemView", "qv_bundle")]
+    internal static Node Layout(EventTaskView view) =>
+        Kit.Rect("TaskItemView",
+                Kit.Surface("Normal", Skins.Strip).Fill().Into(out view.normalBackground),
+                Kit.Surface("Featured", Skins.Card(Tone.Main)).Fill().Inactive().Into(out view.wrapperBackground),
+                Kit.Column(
+                        Kit.Body("", 24).Named("Description").Align(Anchor.Left).Size(520, 32).Into(out view.descriptionText),
+                        Kit.Bar(Tone.Confirm, 0, Kit.Number("", 18).Fill().Into(out view.progressText))
+                            .Named("Progress").Size(360, 28).Into(out view.progressBar)
+                            .WithTimeline(out view.progressBarTimeline, new Track("Events").At(BarSeconds, view.ProgressBarAnimationComplete)))
+                    .Gap(8).Align(Anchor.Left).Fill(new Padding(24, 560, 12, 12)),
+                Node.Of<TaskCurrencyScrollerController>(TaskCurrencyScrollerController.Layout)
+                    .At(Anchor.Right, -240, 0).Into(out view.taskCurrencyController),
+                Kit.Button("ButtonAction", "").Size(200, 72).At(Anchor.Right, -16, 0)
+                    .Into(out view.actionButton).Into(out view.actionButtonImage).Into(out view.actionButtonText)
+                    .WithTimeline(out view.taskCompleteTimeline,
+                        new AnimationTrack("ButtonAction").Scale(0, 0.2f, 1, 0.8f).Scale(0.2f, 1.15f, 0.8f, 1, Ease.OutElastic),
+                        new Track("Events").At(CompletePose, view.TaskCompleteClaimable)),
+                Kit.Ribbon("!!CLAIMED", Tone.Confirm).Named("ClaimedStamp").Scale(0.6f).At(Anchor.Right, -24, 0).Inactive()
+                    .Into(out view.claimedStamp))
+            .Height(RowHeight)
+            .WithTimeline(out view.claimTimeline,
+                new AnimationTrack("ClaimedStamp").Scale(0, 0.35f, 2.2f, 1, Ease.OutBack).Fade(0, 0.2f, 0, 1),
+                new ControlTrack("Spark1").Run(0.2, 0.6),
+                new ControlTrack("Spark2").Run(0.3, 0.6),
+                new ControlTrack("Spark3").Run(0.4, 0.6));
+}

@@ -1,0 +1,84 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>How an event scores: a line for each way of scoring, with its points; each rule set is listed once.</summary>
+public sealed class PopupEventTaskScore : BasePopupView
+{
+    internal Label eventNameText = null!;
+    internal Label eventDescriptionText = null!;
+    internal RecyclingList taskScoreScroller = null!;
+    internal EventTaskScoreItemView lineTemplate = null!;
+
+    private readonly List<string> descriptions = [];
+    private readonly List<int> score = [];
+
+    public IEvent? Event { get; private set; }
+
+    public IReadOnlyList<string> Descriptions => descriptions;
+
+    public IReadOnlyList<int> Scores => score;
+
+    public override void FillData(object data)
+    {
+        if (data is not IEvent live)
+        {
+            Event = null;
+            return;
+        }
+
+        Event = live;
+        eventNameText.Text = live.StaticData.Name;
+        eventDescriptionText.Text = live.StaticData.Description;
+        descriptions.Clear();
+        score.Clear();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var task in live.Tasks.Where(task => seen.Add(task.RuleSetString)))
+        {
+            for (var index = 0; index < task.StaticData.Description.Count; index++)
+            {
+                descriptions.Add(task.StaticData.Description[index]);
+                score.Add(task.StaticData.DescriptionScore.ElementAtOrDefault(index));
+            }
+        }
+
+        taskScoreScroller.Show(lineTemplate, descriptions.Count, (line, index) => line.SetData(descriptions[index], score[index]));
+    }
+
+    [Popup]
+    internal static Node Layout(PopupEventTaskScore view) =>
+        Kit.Dialog(view, "!!SCORING_RULES",
+            Kit.Close().OnClick(view.CloseMe),
+            Kit.Title("", 28).Into(out view.eventNameText),
+            Kit.Body("", 20).Wrap().Width(720).Into(out view.eventDescriptionText),
+            Kit.Recycler("Rules", Axis.Vertical,
+                    Node.Prototype<EventTaskScoreItemView>(EventTaskScoreItemView.Layout).Into(out view.lineTemplate))
+                .Size(760, 330).Into(out view.taskScoreScroller));
+}
+
+/// <summary>One way of scoring: what counts, and the points, when it gives a fixed number of them.</summary>
+public sealed class EventTaskScoreItemView : RecyclingCell
+{
+    public const float ANCHOR_DISTANCE_RIGHT = 320;
+
+    internal RectTransform leftArea = null!;
+    internal SceneObject rightArea = null!;
+    internal Label descriptionText = null!;
+    internal Label scoreText = null!;
+
+    public void SetData(string description, int score)
+    {
+        descriptionText.Text = description;
+        rightArea.SetActive(score >= 1);
+        leftArea.OffsetMax = new Vector2(score >= 1 ? -ANCHOR_DISTANCE_RIGHT : 0, leftArea.OffsetMax.Y);
+        if (score >= 1)
+            scoreText.Text = FormatNumberHelper.ConvertToCurrencyNumber(score) + " " + UIText.Get("!!PTS");
+    }
+
+    [Template("Prefabs/UI/Room/Event/TaskScoreItemView", "qv_bundle")]
+    internal static Node Layout(EventTaskScoreItemView view) =>
+        Kit.Surface("TaskScoreItemView", Skins.Strip,
+                Kit.Group("Left", Kit.Body("", 22).Align(Anchor.Left).Fill(new Padding(16, 8, 0, 0)).Into(out view.descriptionText))
+                    .Into(out view.leftArea),
+                Kit.Group("Right", Kit.Number("", 24).Align(Anchor.Right).Fill(new Padding(0, 16, 0, 0)).Into(out view.scoreText))
+                    .Fill(new Padding(760 - ANCHOR_DISTANCE_RIGHT - 24, 0, 0, 0)).Into(out view.rightArea))
+            .Height(80);
+}
