@@ -133,7 +133,7 @@ public class EventViewFooter : Component
     private static Node Parts(EventViewFooter view, Node box) =>
         box.Children(
             Kit.Pill(Kit.Caption("!!FEATURED_REWARD"), CurrencyView.Amount(32).Into(out view.featuredRewardIcon))
-                .Named("FeaturedReward").Height(56).Into(out view.featuredRewardArea),
+                .Named("FeaturedReward").Height(56).Inactive().Into(out view.featuredRewardArea),
             Kit.Surface("Time", Skins.Rounded, Kit.Icon(Icons.Clock, 36), Kit.Number("", 20).Into(out view.eventTimeText))
                 .AsRow(8).Pad(16, 4).Height(56).Into(out view.eventTimeArea),
             Kit.Row(

@@ -25,7 +25,7 @@ public sealed partial class EventRoomLeaderboardView
 
     private static Node Standing(EventRoomLeaderboardView view)
     {
-        var slots = Enumerable.Range(0, RewardSlots).Select(slot => CurrencyView.Tile().Named($"Reward{slot}")
+        var slots = Enumerable.Range(0, RewardSlots).Select(slot => CurrencyView.Tile().Named($"Reward{slot}").Inactive()
             .Children(Kit.Icon(Icons.Tick, 36).Named("Tick").At(Anchor.BottomRight).Inactive())).ToArray();
         view.rewardSlots = [.. slots.Select(slot => slot.Get<CurrencyView>())];
         view.rewardTicks = [.. slots.Select(slot => slot.Object.Transform.Find("Tick")!.Object)];
