@@ -172,6 +172,35 @@ public sealed class HeroRoomJourneys
             }
         });
 
+    [Fact]
+    public void WithThePartyLevelledByPlayTheFirstHardLevelOfTheForestIsWon() => Journey.Run(game =>
+    {
+        game.WinUnseen("Forest", upToLevel: 8, stars: 3);
+        var party = ServiceLocator.Get<SquadData>().Heroes();
+        var levels = party.Sum(hero => hero.Level.Value);
+        foreach (var hero in party)
+        {
+            OpenRoom(game, hero.StaticId);
+            while (hero.CanLevelUp)
+            {
+                game.Tap("ButtonLevelUp");
+                Settle<HeroLevelUpAPIHandler>(game);
+            }
+        }
+
+        Assert.True(party.Sum(hero => hero.Level.Value) > levels, "the gold of the forest levelled nobody");
+        game.Tap($"{nameof(HeroRoomScreen)}/Back");
+        game.WaitForHome();
+        Assert.True(Balance("Energy") >= 8, $"only {Balance("Energy")} energy is left for the hard level");
+        game.Tap(nameof(CampaignBaseUICard));
+        game.Tap("ButtonDifficulty");
+        game.Tap("OptionHard");
+        game.Tap("ChapterForest");
+        game.PrepareLevel(1);
+        Assert.True(game.FightLevel(), "the levelled party lost the first hard level");
+        game.ReturnToChapter();
+    });
+
     /// <summary>Gives currency to both sides, as a reward would.</summary>
     private static void Credit(GameDriver game, string currency, int amount)
     {
@@ -181,8 +210,12 @@ public sealed class HeroRoomJourneys
 
     private static void OpenRoom(GameDriver game, int staticId)
     {
-        game.Tap("ButtonHeroes");
-        game.WaitUntil(() => ServiceLocator.Get<HeroRoomScreen>().IsOpened, what: "the hero room");
+        if (!ServiceLocator.Get<HeroRoomScreen>().IsOpened)
+        {
+            game.Tap("ButtonHeroes");
+            game.WaitUntil(() => ServiceLocator.Get<HeroRoomScreen>().IsOpened, what: "the hero room");
+        }
+
         var list = ServiceLocator.Get<HeroRoomCharacterListView>();
         if (list.currentChosenCharacterData?.StaticId != staticId)
         {

@@ -5,7 +5,7 @@ namespace Cindermoor.Tools;
 
 /// <summary>
 /// Plays every campaign level and dungeon floor over a run of seeds, with a weak player and with auto-play, and prints the
-/// share of battles won. Each party is what a player can have by then, at level one, as heroes cannot be levelled yet.
+/// share of battles won. Each party is what a player can have by then, at level one unless it is told to be levelled.
 /// </summary>
 internal static class BalanceVerb
 {
@@ -21,10 +21,13 @@ internal static class BalanceVerb
         var only = new Option<string>("--only") { Description = "Only the levels whose stage contains this text." };
         var party = new Option<string>("--party") { Description = "Hero ids, as 101,702, in place of the usual parties." };
         var data = new Option<DirectoryInfo>("--data") { Description = "The data folder; a temporary one by default." };
-        var command = new Command("balance", "Measures how often each level is won.") { seeds, only, party, data };
+        var heroLevel = new Option<int>("--level") { Description = "The level of the party's heroes.", DefaultValueFactory = _ => 1 };
+        var difficulty = new Option<string>("--difficulty") { Description = "Hard or Nightmare in place of the normal levels." };
+        var command = new Command("balance", "Measures how often each level is won.") { seeds, only, party, data, heroLevel, difficulty };
         command.SetAction(parsed =>
         {
-            var wanted = Levels().Where(level => level.Stage.Contains(parsed.GetValue(only) ?? "", StringComparison.Ordinal));
+            var wanted = Levels(parsed.GetValue(difficulty))
+                .Where(level => level.Stage.Contains(parsed.GetValue(only) ?? "", StringComparison.Ordinal));
             if (parsed.GetValue(party) is { } ids)
                 wanted = wanted.Select(level => level with { Party = [.. ids.Split(',').Select(id => int.Parse(id, CultureInfo.InvariantCulture))] });
             var options = new DriverOptions { DataFolder = parsed.GetValue(data)?.FullName, StopsAtFault = false };
@@ -32,21 +35,25 @@ internal static class BalanceVerb
             {
                 game.Boot();
                 foreach (var level in wanted.ToArray())
-                    Measure(game, level, parsed.GetValue(seeds));
+                    Measure(game, level, parsed.GetValue(seeds), parsed.GetValue(heroLevel));
             });
         });
         return command;
     }
 
-    private static IEnumerable<BalanceLevel> Levels()
+    /// <param name="difficulty">Also leaves the dungeons out, which have no difficulties.</param>
+    private static IEnumerable<BalanceLevel> Levels(string? difficulty)
     {
         // The first chapter's stars and chests give the earth heroes 105 and 605, but they do no better in the second
         // chapter than the starting party does.
         foreach (var (chapter, party) in new[] { ("Forest", Starters), ("Marsh", Starters), ("Cinder", AfterMarsh) })
         {
             foreach (var level in Enumerable.Range(1, 8))
-                yield return new BalanceLevel($"{chapter}:{level}", party);
+                yield return new BalanceLevel(difficulty == null ? $"{chapter}:{level}" : $"{chapter}:{level}:{difficulty}", party);
         }
+
+        if (difficulty != null)
+            yield break;
 
         // Both dungeons are open from the start.
         foreach (var dungeon in new[] { 1, 2 })
@@ -56,9 +63,9 @@ internal static class BalanceVerb
         }
     }
 
-    private static void Measure(GameDriver game, BalanceLevel level, int seeds)
+    private static void Measure(GameDriver game, BalanceLevel level, int seeds, int heroLevel)
     {
-        var setup = new BattleSetup { Party = level.Party, Level = 1, Stage = level.Stage };
+        var setup = new BattleSetup { Party = level.Party, Level = heroLevel, Stage = level.Stage };
         var weak = Wins(seed => Play(game, setup with { Seed = seed }, game.PlayBattle));
         var auto = Wins(seed => Play(game, setup with { Seed = seed, Auto = true }, game.AwaitResult));
         Console.WriteLine(string.Create(

@@ -28,16 +28,35 @@ internal static class HeroRoomGallery
         ServiceLocator.Get<HeroRoomCharacterListView>().ShowFullList();
     }
 
+    [Gallery("hero-room-runes-locked", Boot = true, Seconds = 3)]
+    private static IEnumerator LockedRunes()
+    {
+        Screens.ShowScreen<HeroRoomScreen>();
+        yield return Wait.Seconds(1.5f);
+        ServiceLocator.Get<CharacterInfoPanelView>().tabRune.IsOn = true;
+    }
+
     [Gallery("hero-room-runes", Boot = true, Seconds = 3)]
     private static IEnumerator Runes()
     {
-        GiveSampleRunes();
+        Master.playerData.SetPlayerLevel(MiscParams.GetInt("RuneSystemPlayerLevelRequire"));
+        var runes = GiveSampleRunes();
+        var hero = ServiceLocator.Get<SquadData>().Heroes().First(hero => hero.StaticData.element == ElementType.Fire);
+        hero.TryEquipRune(runes[0], force: true);
         Screens.ShowScreen<HeroRoomScreen>();
         yield return Wait.Seconds(1.5f);
         ServiceLocator.Get<CharacterInfoPanelView>().tabRune.IsOn = true;
         yield return null;
+        var list = ServiceLocator.Get<HeroRoomCharacterListView>();
+        list.JumpToCharacterItem(hero.StaticId);
+        yield return null;
+        Scenes.FindComponents<HeroRoomCharacterListItemView>().First(card => card.heroData == hero).Choose(true);
+        yield return null;
         var tree = ServiceLocator.Get<RuneTreePreviewController>();
         tree.OnRequestSelectSlot(tree.RuneSlotViews[0]);
+        yield return null;
+        ServiceLocator.Get<RuneInventoryController>().RequestSelectRune(
+            Scenes.FindComponents<RuneInventoryItemView>().First(item => item.RuneData?.Id == runes[4].Id));
     }
 
     [Gallery("popup-rune-power-up", Boot = true)]

@@ -1,0 +1,112 @@
+using Vexhollow.Devevez.Model.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class RuneInventoryTests : UITest
+{
+    private readonly PlayerGameDataMaster master;
+    private readonly RuneInventoryController controller;
+    private readonly HeroRoomCharacterListView list;
+    private readonly List<int> sent = [];
+
+    public RuneInventoryTests()
+    {
+        master = SamplePlayer.Load(state => state.Rune.Rune.Add(
+        [
+            Sample(1, ElementType.Fire, RarityType.Common, slot: 2, level: 3),
+            Sample(2, ElementType.Fire, RarityType.Legendary, slot: 0, level: 1),
+            Sample(3, ElementType.Fire, RarityType.Legendary, slot: 0, level: 5),
+            Sample(4, ElementType.Fire, RarityType.Rare, slot: 1, level: 0),
+            Sample(5, ElementType.Water, RarityType.Epic, slot: 3, level: 0),
+            Sample(6, ElementType.Earth, RarityType.Epic, slot: 0, level: 0),
+        ]));
+        Node.Of<ToastMessage>(ToastMessage.Layout).Spawn();
+        controller = ServiceLocator.SetAndGet(new RuneInventoryController());
+        list = Node.Of<HeroRoomCharacterListView>(HeroRoomCharacterListView.Layout).Spawn().GetComponent<HeroRoomCharacterListView>()!;
+        ServiceLocator.Get<OnNewAPIRequestSingal>().AddListener(request => sent.Add(request.GetType().Name.Length));
+    }
+
+    private static string Toast => ServiceLocator.Get<ToastMessage>().label.Text;
+
+    [Fact]
+    public void TheChosenHerosElementComesFirstAndEachElementPutsTheChosenSlotFirst()
+    {
+        list.currentChosenCharacterData = master.GetCharacterDataByStaticID(702);
+        master.GetCharacterDataByStaticID(205)!.TryEquipRune(master.listRunes[6], force: true);
+
+        var groups = controller.GetFilteredRuneListByElement(null, slotPriority: 2);
+
+        Assert.Equal([ElementType.Water, ElementType.Fire, ElementType.Light, ElementType.Dark, ElementType.Earth], groups.Keys);
+        Assert.Equal([1, 3, 2, 4], groups[ElementType.Fire].Select(rune => rune.Id));
+        Assert.Empty(groups[ElementType.Earth]);
+    }
+
+    [Fact]
+    public void TheLinesOfTheInventoryAreEachElementsHeaderAndItsRowsOfFour()
+    {
+        var runes = master.listRunes.Values.ToList();
+        var cells = RuneInventoryView.ArrangeListCellView(new()
+        {
+            [ElementType.Fire] = [.. runes.Take(5)],
+            [ElementType.Water] = [],
+        });
+
+        Assert.Equal([TypeCellView.Header, TypeCellView.ItemRow, TypeCellView.ItemRow, TypeCellView.Header], cells.Select(cell => cell.type));
+        Assert.Equal([3, 4], cells.OfType<RuneElementHeaderViewData>().Select(header => header.nextHeaderDataIndex));
+        Assert.Equal([4, 1], cells.OfType<RuneRowItemsViewData>().Select(row => row.runes.Count));
+    }
+
+    [Theory]
+    [InlineData(101, 1, "!!RUNE_DESC_LOCKED_SLOT")]
+    [InlineData(702, 2, "!!RUNE_NEED_SAME_ELEMENT_WITH_CHARACTER")]
+    public void AnEquipThatTheHeroCannotTakeIsToldAndNotSent(int hero, int rune, string reason)
+    {
+        list.currentChosenCharacterData = master.GetCharacterDataByStaticID(hero);
+
+        controller.RequestSwitchEquipRune(master.listRunes[rune], isEquip: true);
+
+        Assert.Equal(UIText.Get(reason, master.listRunes[rune].SlotName, 3), Toast);
+        Assert.Empty(sent);
+    }
+
+    [Fact]
+    public void ARuneThatCannotRiseIsToldOfItsCurrencyAndNoRequestGoes()
+    {
+        Assert.False(controller.RequestPowerUpRune(master.listRunes[1]));
+        Assert.Equal(UIText.Get("!!NOT_ENOUGH_RUNE_DUST"), Toast);
+
+        controller.RequestSellSelectedRune([]);
+        Assert.Equal(UIText.Get("!!RUNE_DESC_SELL_ERROR_EMPTY"), Toast);
+        Assert.Empty(sent);
+    }
+
+    [Fact]
+    public void ARerollWithoutAChosenLineIsRefusedAndSaysSo()
+    {
+        var rune = master.listRunes[4];
+        rune.SubStats.ForEach(line => line.IsSelected = false);
+        var failed = false;
+
+        controller.RequestRerollSubStats(rune, () => failed = true, () => Assert.Fail("It was sent."));
+
+        Assert.True(failed);
+        Assert.Equal(UIText.Get("!!RUNE_DESC_REROLL_ERROR_EMPTY"), Toast);
+    }
+
+    [Fact]
+    public void TheCapacityCountsWornRunes()
+    {
+        master.GetCharacterDataByStaticID(205)!.TryEquipRune(master.listRunes[6], force: true);
+        Assert.Equal(200, controller.MaxCapacity);
+        Assert.False(controller.IsFull);
+        Enumerable.Range(10, 194).ToList().ForEach(id => master.AddRune(new Rune(Sample(id, ElementType.Dark, RarityType.Common, 0, 0)), false));
+        Assert.True(controller.IsFull);
+    }
+
+    private static RuneResourceProto Sample(int id, ElementType element, RarityType rarity, int slot, int level) => new()
+    {
+        Id = id, Element = (int)element, Rarity = (int)rarity, Type = slot == 0 ? 0 : 1, Slot = slot, Level = level,
+        MainStat = new() { Stat = 3, Value = 2, Amount = 1 },
+        SubStat = { new RuneResourceProto.Types.StatProto { Stat = 1, Value = 9, Amount = 1 } },
+    };
+}
