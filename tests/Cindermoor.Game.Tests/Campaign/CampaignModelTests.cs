@@ -33,7 +33,7 @@ public sealed class CampaignModelTests : GameTest
 
     [Theory]
     [InlineData(CampaignDifficulty.Normal, false)]
-    [InlineData(CampaignDifficulty.Hard, true)]
+    [InlineData(CampaignDifficulty.Nightmare, true)]
     public void AChaptersTraitLineIsRedWhileTooFewHeroesOfTheTraitHaveTheRank(CampaignDifficulty difficulty, bool isRed)
     {
         var overview = Node.Of<CampaignChapterOverview>(CampaignChapterOverview.Layout).Spawn()
