@@ -102,9 +102,13 @@ public sealed class SummonJourneys
         game.Tap("ButtonSummon");
         game.Tap(Common);
 
+        // Gems are short after the confirmation, and the shop offers the shortfall.
         game.Tap("Options/Summon1");
         game.Tap("PopupConfirmSummon/Buttons/Yes");
-        game.WaitUntil(() => game.IsShown("Toast/Plate") && game.TextOf("Toast/Plate") == UIText.Get("!!NOT_ENOUGH_RESOURCE"));
+        game.WaitFor("PopupUpsell");
+        game.Shot("summon-short-upsell");
+        game.Tap("PopupUpsell/Buttons/Cancel");
+        game.WaitUntilGone("PopupUpsell");
         game.Tap("Options/Summon0");
         game.Tap("PopupConfirmSummon/Buttons/No");
         game.Wait(1);

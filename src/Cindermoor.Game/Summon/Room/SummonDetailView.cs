@@ -89,10 +89,18 @@ public sealed partial class SummonDetailView : View
             onSuccess?.Invoke();
         }
 
-        // TODO(shop): offer the shop's up-sell (showUpSell: true) once UpSellCommand listens to UpSellSignal
-        if (Player.IsAbleToUseCurrency(gacha.Currency, gacha.Cost[i], showUpSell: false, false, OnSold, onFailed))
+        var upSell = ServiceLocator.Find<UpSellCommand>();
+        if (Player.IsAbleToUseCurrency(gacha.Currency, gacha.Cost[i], showUpSell: true, false, OnSold, onFailed))
         {
             SendMain();
+        }
+        else if (upSell is { IsUpSelling: true })
+        {
+            // The offer calls back: onSold after a purchase, onFailed when it is closed.
+        }
+        else if (upSell != null && gacha.Currency == CurrencyData.GEM)
+        {
+            // With no package to offer, the up-sell has said so and called onFailed itself.
         }
         else if (gacha.AltCurrency.Length > 0)
         {
@@ -239,16 +247,19 @@ public sealed partial class SummonDetailView : View
 
         void OnYes()
         {
-            // TODO(shop): let the up-sell offer sell the shortfall (showUpSell: true), with onSold and onCancel as here
-            if (Player.IsAbleToUseCurrency(gacha.AltCurrency, gacha.AltCost[i], showUpSell: false, true,
+            if (Player.IsAbleToUseCurrency(gacha.AltCurrency, gacha.AltCost[i], showUpSell: true, true,
                     () => { if (summonImmediately) SendAlternate(); }, onFailed))
             {
                 SendAlternate();
                 return;
             }
 
-            Toast("!!NOT_ENOUGH_RESOURCE", PriceText(gacha.AltCost[i], gacha.AltCurrency));
-            onFailed?.Invoke();
+            // The up-sell offers the shortfall or says that it is short; without one, this says so.
+            if (ServiceLocator.Find<UpSellCommand>() == null)
+            {
+                Toast("!!NOT_ENOUGH_RESOURCE", PriceText(gacha.AltCost[i], gacha.AltCurrency));
+                onFailed?.Invoke();
+            }
         }
 
         var message = UIText.Get("!!SUMMON_CONFIRM_MESSAGE", optionCount[i].Text, PriceText(gacha.AltCost[i], gacha.AltCurrency));
