@@ -29,7 +29,7 @@ public sealed class SummonJourneys
         Assert.Single(one);
         Assert.Equal(gold - 200 + WonOf(one, CurrencyData.GOLD), Gold);
         game.Shot("summon-one-results");
-        game.Tap($"{Results}/Buttons/Return");
+        game.Tap($"{Results}/Buttons/Back");
         game.WaitUntilGone("PullRoom");
         var presented = PresentNewHeroes(game);
 
@@ -40,7 +40,7 @@ public sealed class SummonJourneys
         Assert.Equal(gold - 1800 + WonOf(ten, CurrencyData.GOLD), Gold);
         Assert.Equal(ten.DistinctBy(result => (result.Type, result.Data)).Count(), game.WaitFor<SummonResultPopup>().Results.Count);
         game.Shot("summon-ten-results");
-        game.Tap($"{Results}/Buttons/Return");
+        game.Tap($"{Results}/Buttons/Back");
         Assert.Equal(2, game.Server.Switches.Requests.Count(code => code == Open));
 
         // The pull room held back the presentation of the heroes that the shards unlocked.
@@ -73,7 +73,7 @@ public sealed class SummonJourneys
         Assert.Single(RevealEvery(game));
         Assert.Equal(gems - 30 + WonOf(Panel.SummonResults, CurrencyData.GEM), Gems);
         Assert.Equal(100, Gold - WonOf(Panel.SummonResults, CurrencyData.GOLD));
-        game.Tap($"{Results}/Buttons/Return");
+        game.Tap($"{Results}/Buttons/Back");
         game.WaitUntilGone("PullRoom");
 
         game.Tap(Shards);
@@ -90,7 +90,7 @@ public sealed class SummonJourneys
         Assert.Single(RevealEvery(game));
         Assert.Equal(0, Player.GetResourceValue("Knight_Fire_Shard") - WonOf(Panel.SummonResults, "Knight_Fire_Shard"));
         Assert.Equal(10, Player.GetResourceValue("Piggy_Earth_Shard") - WonOf(Panel.SummonResults, "Piggy_Earth_Shard"));
-        game.Tap($"{Results}/Buttons/Return");
+        game.Tap($"{Results}/Buttons/Back");
     });
 
     [Fact]
@@ -134,7 +134,7 @@ public sealed class SummonJourneys
         Assert.Equal(10, results.Count);
         Assert.Equal(gold - 1800 + WonOf(results, CurrencyData.GOLD), Gold);
         Assert.Equal(2, game.Server.Switches.Requests.Count(code => code == Open));
-        game.Tap($"{Results}/Buttons/Return");
+        game.Tap($"{Results}/Buttons/Back");
     });
 
     /// <summary>Taps the machine through every result, and returns the results once their popup shows.</summary>
@@ -151,7 +151,7 @@ public sealed class SummonJourneys
             game.Wait(0.4f);
         }
 
-        game.WaitFor($"{Results}/Buttons/Return");
+        game.WaitFor($"{Results}/Buttons/Back");
         return results;
     }
 

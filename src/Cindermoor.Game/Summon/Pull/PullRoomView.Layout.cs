@@ -45,7 +45,7 @@ public sealed partial class PullRoomView
             Kit.Rect("Machine").With(new Image { Color = Color.Clear }).Fill(),
             Kit.Pill(Kit.Icon(Icons.Gift, 36), Kit.Number("", 30).Into(out view.summonCounter))
                 .Named("SummonsLeft").At(Anchor.TopLeft, 24, -24),
-            Kit.Button("SkipAll", "!!SKIP", Tone.Neutral, Icons.FastForward).At(Anchor.TopRight, -24, -24).Into(out view.buttonSkipAll),
+            Kit.Button("Continue", "!!SKIP", Tone.Neutral, Icons.FastForward).At(Anchor.TopRight, -24, -24).Into(out view.buttonSkipAll),
             Kit.Column(
                     Kit.Title("", 48).Named("HeroName").Into(out view.heroName),
                     Kit.Row([

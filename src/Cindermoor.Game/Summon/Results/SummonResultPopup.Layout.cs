@@ -12,7 +12,7 @@ public sealed partial class SummonResultPopup
                         .Into(out view.rowTemplate))
                     .ContentInto(out view.resultFrame).Into(out view.resultScroll).Size(816, 330),
                 Kit.Row(
-                        Kit.Button("Return", "!!RETURN", Tone.Neutral).Into(out view.buttonReturn),
+                        Kit.Button("Back", "!!RETURN", Tone.Neutral).Into(out view.buttonReturn),
                         Kit.Button("SummonMore", Tone.Main,
                                 Kit.Column(
                                         Kit.Row(Kit.ButtonCaption("!!SUMMON_MORE"), Kit.Title("", 26).Into(out view.summonMoreInfo))

@@ -70,7 +70,6 @@ public sealed partial class SummonResultPopup : BasePopupView
         summonPanelView = panel;
         ReloadRows();
         resultScroll.Vertical = GetNumberOfCells(summonResults.Count) > 2;
-        StartRoutine(DelayedUnbindItems());
         FillSummonMore(panel);
     }
 
@@ -128,6 +127,7 @@ public sealed partial class SummonResultPopup : BasePopupView
         base.Open();
         showUpTimeline.Reset(0);
         showUpTimeline.Play();
+        StartRoutine(DelayedUnbindItems());
     }
 
     protected override void OnCreate()

@@ -12,7 +12,7 @@ public sealed partial class SummonInfoPanelView
 
     internal static Node Layout(SummonInfoPanelView view) =>
         Kit.Screen(view, "!!ROOM_SUMMON",
-                Kit.Back().OnClick(view.Close),
+                Kit.Back().OnClick(view.Leave),
                 Kit.TitleBarRow(PlayerResourceBarView.Row(CurrencyData.GOLD, CurrencyData.GEM)),
                 Kit.Row(
                         Node.Of<SummonListView>(SummonListView.Layout).Into(out view.listView),

@@ -60,14 +60,30 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
         CheckTutWhenSelectGacha();
     }
 
-    /// <summary>The pull room takes the back key while it is shown.</summary>
+    /// <summary>The pull room takes the back key while it is shown; a summon on its way there cannot be left.</summary>
     public override bool OnBackKey()
     {
-        if (!IsOpened || pullRoomView.Object.ActiveSelf || detailView.IsSending)
-            return IsOpened;
+        if (!IsOpened)
+            return false;
+
+        if (pullRoomView.Object.ActiveSelf)
+            pullRoomView.OnBackKey();
+        else
+            Leave();
+        return true;
+    }
+
+    /// <summary>
+    /// Closes the room, unless a summon is on its way to the pull room or a new hero is about to be presented in the hall,
+    /// which closing would unload under them.
+    /// </summary>
+    public void Leave()
+    {
+        if (isMoving || detailView.IsSending || CharacterUnlockCommand.CharactersQueue.Count > 0
+            || ServiceLocator.Get<IGamePopupManager>().IsLoading)
+            return;
 
         Close();
-        return true;
     }
 
     public void SelectGacha(GachaView? gachaView, bool playAnimation)
