@@ -11,6 +11,13 @@ internal sealed record EventAction(string Action, IReadOnlyDictionary<string, st
     /// <summary>Stars that the battle earned.</summary>
     public int Stars { get; init; }
 
+    /// <summary>A purchase in the shop: tasks of PURCHASE count the packages, and tasks of SPEND what was paid.</summary>
+    public static IEnumerable<EventAction> Purchase(string currency, int paid, int packages)
+    {
+        var facts = new Dictionary<string, string> { ["CURRENCY_IN"] = currency };
+        return [new EventAction("PURCHASE", facts, packages), new EventAction("SPEND", facts, paid)];
+    }
+
     /// <summary>A battle's end, for tasks of the action BATTLE.</summary>
     public static EventAction BattleEnd(string mode, bool win, BattleEndRequestProto.Types.EventProto? statistics, int stars) =>
         new("BATTLE", new Dictionary<string, string> { ["MODE"] = mode, ["RESULT"] = win ? "WIN" : "LOSE" })

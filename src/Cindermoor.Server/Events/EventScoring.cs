@@ -26,6 +26,13 @@ internal static class EventScoring
         }
     }
 
+    /// <summary>Counts several actions of one request.</summary>
+    public static void Record(Player player, IEnumerable<EventAction> actions, BaseResponseProto reply)
+    {
+        foreach (var action in actions)
+            Record(player, action, reply);
+    }
+
     /// <summary>The state of a cycle as the client reads it.</summary>
     public static RbeEventProto Describe(Player player, EventRow row, EventCycle cycle, CycleRecord record)
     {

@@ -51,6 +51,7 @@ internal sealed class ShopPurchaseCall() : CallHandler<ShopPurchaseRequestProto>
         call.Player.State<ShopStock>().Take(package, amount);
         if (package.Currency != ShopPackage.FreeCurrency)
             call.Player.Wallet.Pay(new Cost(package.Currency, package.Price * amount));
+        EventScoring.Record(call.Player, EventAction.Purchase(package.Currency, package.Price * amount, amount), call.Reply);
         return new ShopPurchaseResponseProto { Items = { ShopRules.Give(call.Player, package, amount) } };
     }
 }

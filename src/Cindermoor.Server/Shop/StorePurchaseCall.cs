@@ -33,6 +33,7 @@ internal sealed class StorePurchaseCall() : CallHandler<ShopIapRequestProto>("00
         ShopRules.CheckAvailable(call, package, request.Offer);
         call.Player.State<ShopStock>().Take(package, 1);
         receipts.Orders.Add(orderId);
+        EventScoring.Record(call.Player, new EventAction("IAP", new Dictionary<string, string>()), call.Reply);
         return new ShopIapResponseProto { Items = { ShopRules.Give(call.Player, package, 1) } };
     }
 

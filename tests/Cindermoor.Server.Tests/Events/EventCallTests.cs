@@ -122,6 +122,15 @@ public sealed class EventCallTests : ServerTest
     }
 
     [Fact]
+    public void GemsSpentInTheShopCountForTheWeeklyQuest()
+    {
+        var weekly = $"Q_WEEKLY|{new DateTimeOffset(Clock.Date.AddDays(-(((int)Clock.DayOfWeek + 6) % 7))).ToUnixTimeSeconds()}";
+        var dust = new Vexhollow.Devevez.Network.Proto.ShopPurchaseRequestProto { Id = "DUST_PACK" };
+        Assert.Equal(60, Task(Client.Send("105001", dust), weekly, "QW_SPEND_100").Progress);
+        Assert.Equal(100, Task(Client.Send("105001", dust), weekly, "QW_SPEND_100").Progress);
+    }
+
+    [Fact]
     public void ATrophyMilestoneIsPaidOnceItHasBeenReached()
     {
         Assert.Equal(2, Client.Send("116001", new TrophyMilestoneClaimRequestProto { RewardId = 1 }).Code);
