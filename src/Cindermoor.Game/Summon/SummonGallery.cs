@@ -37,9 +37,10 @@ internal static class SummonGallery
     }
 
     [Gallery("popup-summon-results", Boot = true, Seconds = 3)]
-    private static void Results()
+    private static IEnumerator Results()
     {
         Room();
+        yield return Wait.Seconds(2);
         Select(CommonBanner);
         Panel.SummonResults.Clear();
         Panel.SummonResults.AddRange(SummonResults.Build(TenPull(), Panel.GachaRewardInfos));

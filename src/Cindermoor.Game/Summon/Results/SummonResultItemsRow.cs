@@ -24,6 +24,6 @@ public sealed class SummonResultItemsRow : View
         var cells = Enumerable.Range(1, SummonResultPopup.NUMBER_OF_COLUMNS)
             .Select(number => Node.Of<SummonResultItemView>(SummonResultItemView.Layout).Named($"Result{number}")).ToList();
         view.rowCellViews = [.. cells.Select(cell => cell.Get<SummonResultItemView>())];
-        return Kit.Row(cells).Named("ResultRow").Gap(12).Height(150);
+        return Kit.Row(cells).Named("ResultRow").Gap(12).Align(Anchor.Top).Height(150);
     }
 }

@@ -185,7 +185,7 @@ public sealed partial class SummonResultPopup : BasePopupView
             && gacha.AltCurrency.Length > 0;
         var (currency, price) = countsInAlternate ? (gacha.AltCurrency, gacha.AltCost[option]) : (gacha.Currency, gacha.Cost[option]);
         summonMoreCost.Text = FormatNumberHelper.ConvertToCurrencyNumber(price);
-        summonMoreCurrencyIcon.SetIcon(currency, gacha.CurrencyCategory);
+        summonMoreCurrencyIcon.ShowPrice(currency, gacha.CurrencyCategory);
         void Count(int held)
         {
             var times = price == 0 ? 0 : held / price;

@@ -51,14 +51,14 @@ public sealed class GachaView : View
         altCurrencyIcon.Transform.Parent!.Object.SetActive(gacha.AltCurrency.Length > 0);
         if (gacha.AltCurrency.Length > 0)
         {
-            altCurrencyIcon.SetIcon(gacha.AltCurrency, gacha.CurrencyCategory);
+            altCurrencyIcon.ShowPrice(gacha.AltCurrency, CurrencyCategory.None);
             priceDiamond.Text = FormatNumberHelper.ConvertToCurrencyNumber(gacha.AltCost[0]);
         }
 
         selectionListener?.Dispose();
         selectionListener = ServiceLocator.Get<SummonInfoPanelView>().CurrentSelectedGacha
             .Subscribe(id => selected.SetActive(id == gacha.Id));
-        mainCurrencyIcon.SetIcon(gacha.Currency, gacha.CurrencyCategory);
+        mainCurrencyIcon.ShowPrice(gacha.Currency, gacha.CurrencyCategory);
         resourceListener?.Dispose();
         var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
         resourceListener = gacha.CurrencyCategory != CurrencyCategory.None
