@@ -34,7 +34,24 @@ public sealed class PopupVictoryDungeon : PopupDefeatDungeon
         txtRank2.Text = txtRank3.Text = txtRank.Text;
     }
 
-    // TODO(runes): an intro event, CheckVictoryRewardHasFakeRune, toasts DESC_SEND_RUNE_TO_INBOX for a rune that found no room
+    /// <summary>Once the rewards have landed: a rune that found the inventory full has gone to the inbox instead.</summary>
+    public override void OnIntroAnimationCompleted()
+    {
+        base.OnIntroAnimationCompleted();
+        CheckVictoryRewardHasFakeRune();
+    }
+
+    public void CheckVictoryRewardHasFakeRune()
+    {
+        if (ServiceLocator.Find<RuneInventoryController>() is { IsFull: true } && HasRune(EndDungeonData.rawReward))
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!DESC_SEND_RUNE_TO_INBOX");
+        }
+
+        static bool HasRune(IEnumerable<IResourceItem> items) =>
+            items.Any(item => item is Rune || (item is ContainerResourceItem box && HasRune(box.Contents)));
+    }
+
     [Popup]
     internal static Node Layout(PopupVictoryDungeon view)
     {

@@ -24,6 +24,7 @@ public partial class CurrencyView : Component
     protected CurrencyData? _currencyData;
 
     private IDisposable? subcribeCurrency;
+    private RuneItemView? runeView;
     private LoadODLImage? _loadOdlImage;
 
     public string CurrencyName
@@ -126,11 +127,25 @@ public partial class CurrencyView : Component
         return false;
     }
 
+    /// <summary>Draws the rune itself over the icon, with its frame and symbol but without a level.</summary>
     public void UpdateCurrency(Rune data)
     {
-        // TODO(runes): show the rune in a RuneItemView ("Prefabs/UI/RootPrefabs/RuneItemView") under the icon, level hidden
         icon.Object.SetActive(true);
         icon.Sprite = Resources.Find<Sprite>(data.SpriteName) ?? Icons.Rune;
+        if (runeView == null && Resources.Load<SceneObject>(RuneItemView.Path) is { } template)
+        {
+            runeView = Instantiate(template, icon.Transform).GetComponent<RuneItemView>()!;
+            runeView.RectTransform.Stretch();
+        }
+
+        if (runeView != null)
+        {
+            runeView.Object.SetActive(true);
+            runeView.IsShowLevel = false;
+            runeView.SetData(data);
+            icon.Color = Color.Clear;
+        }
+
         value.Text = "";
         label?.Text = data.DisplayName;
     }
@@ -165,6 +180,8 @@ public partial class CurrencyView : Component
     private void ShowCurrency(CurrencyData currency)
     {
         icon.Object.SetActive(true);
+        runeView?.Object.SetActive(false);
+        icon.Color = Color.White;
         label?.Object.SetActive(true);
         label?.Text = currency.DisplayName;
         if (currency.Is(CurrencyCategory.Rune))

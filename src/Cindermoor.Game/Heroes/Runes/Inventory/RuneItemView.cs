@@ -6,6 +6,9 @@ public class RuneItemView : View
 {
     internal const string RARIRY_FRAME_ICON_TEMPLATE = "UI_Rune_Frame_{0}_{1}";
 
+    /// <summary>The rune as a picture of its own, which currency views lay over their icon.</summary>
+    internal const string Path = "Prefabs/UI/RootPrefabs/RuneItemView";
+
     internal Image imgRune = null!;
     internal Image imgRarityFrame = null!;
     internal Image imgAbilityIcon = null!;
@@ -69,6 +72,7 @@ public class RuneItemView : View
         imgAbilityIcon.Sprite = runeAtlas.GetSprite(symbol);
     }
 
+    [Template(Path)]
     internal static Node Layout(RuneItemView view) => Face(view).Named("RuneItem");
 
     /// <summary>Secondary runes lean to their slot, so that three of them make a ring; the symbol stays upright.</summary>

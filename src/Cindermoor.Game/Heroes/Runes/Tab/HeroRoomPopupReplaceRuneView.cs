@@ -1,0 +1,48 @@
+using System.Globalization;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Picks which of the hero's three worn secondary runes a new one should replace. Nothing opens it yet.</summary>
+public sealed class HeroRoomPopupReplaceRuneView : BasePopupView
+{
+    internal readonly List<HeroRoomSecondaryRuneListItemView> lstRuneItems = [];
+    internal readonly List<Label> lstRuneText = [];
+    internal readonly List<Button> btnSlots = [];
+
+    public Rune? curRune { get; private set; }
+
+    public Character? character { get; private set; }
+
+    public override void FillData(object data)
+    {
+        var replace = (ReplaceRuneData)data;
+        (curRune, character) = (replace.curRune, replace.character);
+        foreach (var (index, cell) in lstRuneItems.Index())
+        {
+            var rune = replace.listSecondaryRunes.ElementAtOrDefault(index);
+            cell.FillData(rune, isInList: false);
+            lstRuneText[index].Text = rune == null ? "" : string.Format(CultureInfo.InvariantCulture,
+                "LEVEL {0}\n{1} RUNE", rune.Level, rune.Element.ToString().ToUpperInvariant());
+        }
+    }
+
+    public void ReplaceRuneInSlot(int slot)
+    {
+        if (curRune != null && character != null)
+        {
+            ServiceLocator.Find<OnEquipSecondaryRuneResponSuccedSignal>()?.Dispatch(false, curRune.Id, character.StaticId, slot);
+        }
+
+        CloseMe();
+    }
+
+    [Popup]
+    internal static Node Layout(HeroRoomPopupReplaceRuneView view) =>
+        Kit.Dialog(view, "!!REPLACE_RUNE",
+            Kit.Close().OnClick(view.CloseMe),
+            Kit.Row(Enumerable.Range(1, 3).Select(slot => Kit.Column(
+                    Node.Of<HeroRoomSecondaryRuneListItemView>(HeroRoomRuneListItemView.Layout).Named("Rune").Into(view.lstRuneItems),
+                    Kit.Body("", 20).Named("Level").Into(view.lstRuneText),
+                    Kit.Button($"Slot{slot}", "!!REPLACE", Tone.Main).OnClick(() => view.ReplaceRuneInSlot(slot)).Into(view.btnSlots))
+                .Named($"Slot{slot}Column").Gap(8))).Gap(24));
+}

@@ -1,0 +1,108 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// Where the sub-stats of a secondary rune are to be rerolled, each row with its lock. It only keeps the locks and
+/// refuses with toasts: the rerolls themselves are asked for from the power-up popup.
+/// </summary>
+public sealed class HeroRoomRuneTabCraftSecondaryRuneView : View
+{
+    internal Label lbTitle = null!;
+    internal Label lbStat = null!;
+    internal Label lbStatAmount = null!;
+    internal Image icRune = null!;
+    internal RectTransform statsList = null!;
+    internal Label lbCurrentCrystal = null!;
+    internal Label lbRerollAllCost = null!;
+    internal Button rerollAllStatsBtn = null!;
+
+    private readonly SignalListeners listeners = new();
+
+    public Rune? secondaryRune { get; private set; }
+
+    public List<HeroRoomRuneTabCraftRuneStatView> lstStatViews { get; private set; } = [];
+
+    /// <summary>Nothing sets it yet.</summary>
+    public bool canRerollAll { get; private set; }
+
+    /// <summary>The positions of the rows that would be rerolled, when the reroll is allowed; null when it is refused.</summary>
+    public byte[]? OnRerollAllClicked()
+    {
+        var unlocked = lstStatViews.Where(row => row.isUnlock).ToList();
+        var toast = ServiceLocator.Get<ToastMessage>();
+        if (unlocked.Count == 0)
+        {
+            toast.ShowMessage("ALL STATS ARE LOCKED, PLEASE KEEP AT LEAST 1 STATS UNLOCKED TO REROLL STATS");
+            return null;
+        }
+
+        if (!canRerollAll)
+        {
+            toast.ShowMessage("!!NOT_ENOUGH_CRYSTALS");
+            return null;
+        }
+
+        return [.. unlocked.Select(row => (byte)row.pos)];
+    }
+
+    public void FillData(Rune? rune)
+    {
+        secondaryRune = rune;
+        if (rune == null)
+        {
+            ClearData();
+            return;
+        }
+
+        lstStatViews = [];
+    }
+
+    public void ClearData()
+    {
+        lbTitle.Text = lbStat.Text = lbStatAmount.Text = lbCurrentCrystal.Text = lbRerollAllCost.Text = "";
+        Array.ForEach([icRune.Object, statsList.Object, rerollAllStatsBtn.Object], part => part.SetActive(false));
+    }
+
+    /// <summary>Nothing calls it yet: an answer for the rune shown tells the others that it has changed.</summary>
+    public void OnRerollResponse(object data)
+    {
+        if (data is Rune rune && rune.Id == secondaryRune?.Id)
+        {
+            ServiceLocator.Find<UpdateSingleSecondaryRuneSignal>()?.Dispatch(rune);
+        }
+    }
+
+    internal static Node Layout(HeroRoomRuneTabCraftSecondaryRuneView view) =>
+        Kit.Well(
+                Kit.Title("", 22).Named("Title").Into(out view.lbTitle),
+                Kit.Icon(null, 72).Named("Rune").Into(out view.icRune),
+                Kit.Row(Kit.Body("", 18).Into(out view.lbStat), Kit.Number("", 18).Into(out view.lbStatAmount)).Gap(8),
+                Kit.Column().Named("Stats").Do(stats => view.statsList = stats.RectTransform),
+                Kit.Row(Kit.Number("", 18).Named("Crystals").Into(out view.lbCurrentCrystal),
+                    Kit.Button("ButtonRerollAll", Tone.Main, Kit.ButtonCaption("!!REROLL"),
+                        Kit.Number("", 18).Into(out view.lbRerollAllCost)).Into(out view.rerollAllStatsBtn)).Gap(8))
+            .Named("Craft").Gap(8);
+
+    protected override void OnCreate()
+    {
+        rerollAllStatsBtn.Clicked.AddListener(() => OnRerollAllClicked());
+        listeners.Add(ServiceLocator.Find<HeroRoomOpenCraftSecondaryRuneSignal>(), FillData);
+        listeners.Add(ServiceLocator.Find<GetPlayerDataSignal>(), OnGetPlayerData);
+        listeners.Add(ServiceLocator.Find<UpdateSingleSecondaryRuneSignal>(), rune =>
+        {
+            if (secondaryRune?.Id == rune.Id)
+            {
+                FillData(rune);
+            }
+        });
+    }
+
+    protected override void OnDestroy() => listeners.RemoveAll();
+
+    private void OnGetPlayerData()
+    {
+        if (secondaryRune != null)
+        {
+            FillData(ServiceLocator.Get<PlayerGameDataMaster>().GetRuneById(secondaryRune.Id));
+        }
+    }
+}
