@@ -18,6 +18,12 @@ public sealed record ServerOptions
     /// <summary>The key with which the sign-in provider signs its tokens. Without one, no sign-in is taken.</summary>
     public string SignInKey { get; init; } = "";
 
+    /// <summary>
+    /// Whether the developers' cheat calls are served, for the players that send them. Off, they are refused as calls that
+    /// do not exist.
+    /// </summary>
+    public bool Cheats { get; init; }
+
     /// <summary>Told why a request was refused, on a server thread.</summary>
     public Action<string>? Refused { get; init; }
 

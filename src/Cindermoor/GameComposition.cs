@@ -17,9 +17,11 @@ public sealed class GameComposition : IDisposable
     private IDisposable? recordsCheck;
 
     /// <summary>Claims the data folder and makes the built-in assets available, without starting anything.</summary>
-    public GameComposition(string dataFolder, string? configFile, int seed)
+    /// <param name="dev">Turns the developer tools on, as the configuration's own setting also can.</param>
+    public GameComposition(string dataFolder, string? configFile, int seed, bool dev = false)
     {
         config = ServicesConfigFile.Read(configFile);
+        config.Dev |= dev;
         Data = new DataFolder(dataFolder);
         try
         {
@@ -121,6 +123,9 @@ public sealed class GameComposition : IDisposable
             Seed = Seed,
             StoreKey = config.StoreKey!,
             SignInKey = config.SignInKey!,
+
+            // Only the server that this program starts for its own player takes cheats from this setting.
+            Cheats = config.Dev,
             Refused = Log.Warning,
             Failed = Log.Exception,
         });

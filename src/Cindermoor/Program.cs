@@ -23,8 +23,14 @@ internal static class Program
             Description = "A ServicesConfig file whose Host names a server to use in place of the local one.",
             HelpName = "FILE",
         };
-        var command = new RootCommand("Cindermoor, a match-3 hero battler.") { data, config };
-        command.SetAction(options => Run(options.GetRequiredValue(data).FullName, options.GetValue(config)?.FullName));
+        var dev = new Option<bool>("--dev")
+        {
+            Description = "Opens the developer tools: the debug panel, and cheats on the local server. "
+                + "A configuration file turns them on with \"Dev\": true.",
+        };
+        var command = new RootCommand("Cindermoor, a match-3 hero battler.") { data, config, dev };
+        command.SetAction(options =>
+            Run(options.GetRequiredValue(data).FullName, options.GetValue(config)?.FullName, options.GetValue(dev)));
 
         var parsed = command.Parse(args);
         return parsed.Errors is [var first, ..]
@@ -32,11 +38,11 @@ internal static class Program
             : parsed.Invoke();
     }
 
-    private static int Run(string dataFolder, string? configFile)
+    private static int Run(string dataFolder, string? configFile, bool dev)
     {
         try
         {
-            using var game = new GameComposition(dataFolder, configFile, seed: Random.Shared.Next());
+            using var game = new GameComposition(dataFolder, configFile, seed: Random.Shared.Next(), dev);
             return Play(game);
         }
         catch (Exception error)

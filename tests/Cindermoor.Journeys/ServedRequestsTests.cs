@@ -20,6 +20,7 @@ public sealed class ServedRequestsTests
         ["101006"] = "base: a defender on a spot of the base",
         ["101007"] = "base: collecting what a building has stored",
         ["101009"] = "base: choosing the base's buff",
+        ["c109001"] = "devtools: a rune's level set by the debug panel, which must raise its lines as a level-up does",
         ["109003"] = "tutorial: the first-time battle",
         ["109007"] = "tutorial: collecting the first-time chest",
         ["109008"] = "tutorial: opening the first-time chest at once",

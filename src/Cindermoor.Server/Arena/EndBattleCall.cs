@@ -57,7 +57,7 @@ internal sealed class EndBattleCall() : CallHandler<BattleEndRequestProto>("1040
             .Int("Id");
     }
 
-    private static void MoveInLeagues(Call call, int trophies)
+    internal static void MoveInLeagues(Call call, int trophies)
     {
         var (player, profile) = (call.Player, call.Player.Profile);
         var highest = profile.HighestLeague;

@@ -5,8 +5,9 @@ namespace Cindermoor.Server;
 /// <summary>Runs calls one at a time, each in a transaction of its own.</summary>
 internal sealed class CallRunner(Database database, Tables tables, ServerOptions options)
 {
-    private readonly Dictionary<string, CallHandler> handlers =
-        Discovery.Instances<CallHandler>().ToDictionary(handler => handler.ApiCode);
+    private readonly Dictionary<string, CallHandler> handlers = Discovery.Instances<CallHandler>()
+        .Where(handler => options.Cheats || handler is not ICheatCall)
+        .ToDictionary(handler => handler.ApiCode);
 
     private readonly Random random = new(options.Seed);
 

@@ -16,6 +16,9 @@ internal static class Rewards
 {
     private static readonly IRewardKind[] Kinds = Discovery.Instances<IRewardKind>();
 
+    /// <summary>Whether a reward of that name is more than a currency, such as experience or a chest.</summary>
+    public static bool IsSpecial(string name) => Kinds.Any(kind => kind.Covers(name));
+
     /// <summary>Gives rewards of any kind, and returns them packed for a list of resources.</summary>
     public static List<Any> Give(this Player player, params IEnumerable<Cost> rewards) =>
         [.. rewards.Where(reward => reward.Amount > 0).SelectMany(reward => GiveOne(player, reward)).Select(Any.Pack)];

@@ -19,6 +19,9 @@ public abstract class ServerTest : IDisposable
     protected const string SignInKey = "tokens-of-the-test-sign-in";
 
     protected string Folder => folder.FullName;
+
+    /// <summary>Whether the server serves the developers' cheat calls, as one started for a developer does.</summary>
+    protected virtual bool Cheats => false;
     protected DateTime Clock { get; set; } = new(2030, 1, 7, 12, 0, 0, DateTimeKind.Utc);
     protected long Now => new DateTimeOffset(Clock).ToUnixTimeSeconds();
     protected LocalServer Server { get; private set; }
@@ -82,6 +85,7 @@ public abstract class ServerTest : IDisposable
             Clock = () => Clock,
             StoreKey = StoreKey,
             SignInKey = SignInKey,
+            Cheats = Cheats,
             Failed = faults.Add,
         });
         server.Start();

@@ -11,6 +11,9 @@ public sealed record DriverOptions
     public Vector2Int Size { get; init; } = new(Display.DefaultWidth, Display.DefaultHeight);
     public bool Window { get; init; }
 
+    /// <summary>Turns the developer tools on, as the program's --dev does.</summary>
+    public bool Dev { get; init; }
+
     /// <summary>What the file names of screenshots are relative to.</summary>
     public string ShotFolder { get; init; } = "";
 

@@ -76,6 +76,9 @@ public sealed record JourneyOptions
 
     /// <summary>Whether a leg that ends logged in must agree with what a fresh login gets from the server.</summary>
     public bool ComparesWithServer { get; init; } = true;
+
+    /// <summary>Plays as a developer does: with the debug panel, and a local server that takes cheats.</summary>
+    public bool Dev { get; init; }
 }
 
 /// <summary>The game did not do what a journey or script expected.</summary>

@@ -25,6 +25,7 @@ internal static class JourneyLegVerb
             DataFolder = Path.Combine(file.DirectoryName!, "data"),
             Seed = leg.Options.Seed,
             Clock = leg.Options.Clock,
+            Dev = leg.Options.Dev,
             Window = !string.IsNullOrEmpty(shots),
             ShotFolder = Path.Combine(shots ?? "", leg.Name),
         };

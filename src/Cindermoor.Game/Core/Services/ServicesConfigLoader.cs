@@ -21,6 +21,9 @@ public sealed class ServicesConfig
     public string? ChatServiceAppKey { get; set; }
 
     public string? ChatServiceAppCluster { get; set; }
+
+    /// <summary>Whether the developer tools are on: the debug panel opens, and the local server takes cheats.</summary>
+    public bool Dev { get; set; }
 }
 
 /// <summary>The settings of the install attribution service.</summary>

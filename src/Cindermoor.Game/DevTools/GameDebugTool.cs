@@ -1,0 +1,70 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The actions, option lists and live values of the debug panel.</summary>
+public sealed partial class GameDebugTool : GameDebugToolBase
+{
+    private const int ShardsForEveryHero = 10000;
+
+    [DebugInfo("User Id")]
+    public string UserId => PlayerGameDataMaster.UserId.Value;
+
+    [DebugInfo("Server")]
+    public string Server =>
+        ServiceLocatorLazy.Instance.WasRegisterSingleton<IGameNetworkManager>() ? ServiceLocatorLazy.Instance.Resolve<IGameNetworkManager>().Url : "";
+
+    [DebugInfo("App Version")]
+    public string appversion => Application.Version;
+
+    public List<string> GetCurrencies() =>
+        ServiceLocator.Find<CurrenciesDatabase>() is { Count: > 0 } currencies ? [.. currencies.Keys] : ["Gem", "Gold"];
+
+    public List<string> GetRarities() => ["Common", "Rare", "Epic", "Legendary"];
+
+    [DebugAction("Add Chest By Type", "GDC", 9999)]
+    public void CheatAddChestType([Select(nameof(GetRarities))] string rarityType) => Send<CheatAddChestAPIHandler>(rarityType);
+
+    [DebugAction("Add Chest By ID", "GDC", 9999)]
+    public void CheatAddChestID(int ID) => Send<CheatAddChestAPIHandler>(ID);
+
+    [DebugAction("Default User Resources", "GDC", 9998)]
+    public void CheatDefaultCurrency() => Send<CheatResourceAPIHandler>(new[] { "Gem", "Gold" }, new[] { 1000000, 1000000 });
+
+    /// <summary>Shards enough to unlock every hero of the tuning's list.</summary>
+    [DebugAction("Add All Heroes", "GDC", 9998)]
+    public void Add10000ShardAvailableHero()
+    {
+        var names = MiscParams.GetStringArray(MiscParams.ADD_ALL_HEROES_CHEAT);
+        Log.Error("add all heroes " + string.Join(",", names));
+        if (names.Length == 0)
+        {
+            Log.Error("Can't find key \"AddAllHeroesCheat\" in MiscParams. Check here!!");
+            return;
+        }
+
+        Send<CheatResourceAPIHandler>(names, names.Select(_ => ShardsForEveryHero).ToArray());
+    }
+
+    [DebugAction("Cheat Level Heores", "GDC", 9998)]
+    public void CheatLevelAllHeroUnlock(int level) => Send<CheatLevelUpHeroAPIHandler>(
+        ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Select(hero => hero.StaticId).ToArray(), level);
+
+    [DebugAction("Add/Remove Currency", "Cheat Currency")]
+    public void CheatCurrency([Select(nameof(GetCurrencies))] string currencyName, int amount) =>
+        Send<CheatResourceAPIHandler>(new[] { currencyName }, new[] { amount });
+
+    [DebugAction("Cheat rune level", "Cheat Currency")]
+    public void CheatRuneLevel(int id, int level) => Send<CheatRuneLevelAPIHandler>(id, level);
+
+    [DebugAction("Add/Remove Currency", "Cheat Currency2")]
+    public void CheatCurrency2(string currencyName, int amount) => CheatCurrency(currencyName, amount);
+
+    [DebugAction("Modify Trophies Point", "League")]
+    public void IncreaseLeaguePoint(int trophy) => Send<CheatBattleTrophyAPIHandler>(trophy);
+
+    /// <summary>Moves the shop's day on by this many seconds, so that its daily offers change without waiting.</summary>
+    [DebugAction("Shop Delta Time")]
+    public void ShopDeltaTime(long value) => ServiceLocator.Get<ISaveData>().Save(value, SaveKeys.CHEAT_DAILY_OFFER, savedImmediately: true);
+
+    private static void Send<THandler>(params object[] arguments) where THandler : BasePlatformAPIHandler =>
+        ServiceLocatorLazy.Instance.Resolve<THandler>().SendRaw(arguments);
+}

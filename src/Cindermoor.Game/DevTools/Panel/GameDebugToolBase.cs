@@ -1,0 +1,169 @@
+using System.Reflection;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// The developer overlay. It is built from the descriptors of the concrete tool the first time that it opens, and opens by
+/// five presses of the Up arrow or two upward swipes in quick succession, only while the developer setting is on.
+/// </summary>
+public abstract partial class GameDebugToolBase : Component
+{
+    public const int BUTTON_COLUMN = 5;
+
+    private const float PressWindow = 0.2f;
+    private const float SwipeWindow = 0.5f;
+    private const float SlideSeconds = 0.6f;
+
+    // The height of the canvas, so that the panel waits just below the screen.
+    private const float OffScreen = 720;
+
+    private static GameDebugToolBase? _instance;
+
+    private readonly List<Label> debugInfoTexts = [];
+    private readonly List<(string Label, PropertyInfo Property)> properties = [];
+    private readonly List<string> debugGroups = [];
+    private readonly List<bool> debugGroupsCollapse = [];
+    private readonly List<RectTransform> debugGroupsParents = [];
+    private readonly List<ListRectTransform> debugGroupsRectTransform = [];
+    private readonly List<(Dropdown Dropdown, MethodInfo Source)> dropdowns = [];
+    private IDisposable? openingWatch;
+    private bool init;
+    private int pressCount;
+    private float timeCount;
+    private int swipeCount;
+
+    internal RectTransform parentPanel = null!;
+    internal Button buttonClose = null!;
+
+    /// <summary>True from the start of opening until the end of closing.</summary>
+    public ReactiveProperty<bool> isOpening { get; } = new(false);
+
+    public bool IsBuilt => init;
+
+    public IReadOnlyList<string> Groups => debugGroups;
+
+    public void Open()
+    {
+        if (!DeveloperSetting.IsOn)
+            return;
+        if (!init)
+            Init();
+
+        (pressCount, swipeCount) = (0, 0);
+        isOpening.Value = true;
+        parentPanel.KillTweens();
+        parentPanel.AnchoredPosition = new Vector2(0, -OffScreen);
+        parentPanel.Object.SetActive(true);
+        parentPanel.TweenLocalMoveY(0, SlideSeconds).SetEase(Ease.InExpo);
+    }
+
+    public void Close()
+    {
+        if (!init)
+            return;
+
+        timeCount = 0;
+        parentPanel.KillTweens();
+        parentPanel.AnchoredPosition = Vector2.Zero;
+        parentPanel.TweenLocalMoveY(-OffScreen, SlideSeconds).SetEase(Ease.InExpo).OnComplete(CloseImmediately);
+    }
+
+    public void CloseImmediately()
+    {
+        parentPanel.AnchoredPosition = new Vector2(0, -OffScreen);
+        parentPanel.Object.SetActive(false);
+        isOpening.Value = false;
+    }
+
+    /// <summary>Shows the rows of a collapsed group and hides those of an expanded one.</summary>
+    public void CollapseGroup(int groupIndex)
+    {
+        if (groupIndex < 0 || groupIndex >= debugGroups.Count)
+        {
+            Log.Error($"Can't collapse group {groupIndex} {debugGroups.Count}");
+            return;
+        }
+
+        var expanded = debugGroupsCollapse[groupIndex];
+        foreach (var row in debugGroupsRectTransform[groupIndex].List)
+            row.Object.SetActive(!expanded);
+        debugGroupsCollapse[groupIndex] = !expanded;
+    }
+
+    public bool IsExpanded(int groupIndex) => debugGroupsCollapse[groupIndex];
+
+    public void UpdateDebugProperties()
+    {
+        foreach (var (i, (label, property)) in properties.Index())
+            debugInfoTexts[i].Text = $"{label}: {property.GetValue(this)}";
+    }
+
+    /// <summary>Takes a new option list only when its items differ, in any order, from those shown.</summary>
+    public void UpdateDropdowns()
+    {
+        foreach (var (dropdown, source) in dropdowns)
+        {
+            if (source.Invoke(this, null) is not List<string> options)
+                continue;
+            if (options.Count == dropdown.Options.Count && options.All(dropdown.Options.Contains))
+                continue;
+
+            dropdown.ClearOptions();
+            dropdown.AddOptions(options);
+            dropdown.Value = 0;
+        }
+    }
+
+    /// <summary>Counts the Up-arrow presses; a gap longer than the window starts the count again.</summary>
+    protected override void OnUpdate()
+    {
+        if (isOpening.Value)
+            return;
+
+        if (Input.KeyPressed(InputKey.Up))
+            (pressCount, timeCount) = (pressCount + 1, PressWindow);
+        if (pressCount > 4 || swipeCount > 1)
+            Open();
+        if (timeCount > 0)
+            timeCount -= Time.UnscaledDeltaTime;
+        else
+            (pressCount, swipeCount) = (0, 0);
+    }
+
+    protected override void OnCreate()
+    {
+        if (_instance is { } live && live != this && live.Exists())
+        {
+            Destroy(Object);
+            return;
+        }
+
+        _instance = this;
+        TouchGestureManager.OnSwipe += OnSwipe;
+        openingWatch = isOpening.Where(open => open).Subscribe(_ =>
+        {
+            UpdateDebugProperties();
+            UpdateDropdowns();
+        });
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance != this)
+            return;
+
+        _instance = null;
+        TouchGestureManager.OnSwipe -= OnSwipe;
+        openingWatch?.Dispose();
+        isOpening.Dispose();
+    }
+
+    private void OnSwipe(Vector2 startPosition, Vector2 endPosition, Vector2 direction)
+    {
+        if (isOpening.Value || direction != Vector2.UnitY)
+            return;
+
+        timeCount = SwipeWindow;
+        swipeCount++;
+    }
+}

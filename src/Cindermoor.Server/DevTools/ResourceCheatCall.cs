@@ -1,0 +1,28 @@
+using CheatUserResourceRequestProto = Vexhollow.Platform.Network.Proto.CheatUserResourceRequestProto;
+using CheatUserResourceResponseProto = Vexhollow.Platform.Network.Proto.CheatUserResourceResponseProto;
+using CurrencyResourceProto = Vexhollow.Platform.Model.Proto.CurrencyResourceProto;
+
+namespace Cindermoor.Server;
+
+/// <summary>Adds to or takes from any currency, past its capacity. A debt larger than the holding leaves it as it is.</summary>
+internal sealed class ResourceCheatCall() : CheatCall<CheatUserResourceRequestProto>("c001001")
+{
+    protected override IMessage Handle(Call call, CheatUserResourceRequestProto request)
+    {
+        var answer = new CheatUserResourceResponseProto();
+        foreach (var (name, amount) in request.Items)
+        {
+            var isCurrency = call.Tables["Currency"].Find("Name", name) is not null;
+            Refusal.Unless(isCurrency || Rewards.IsSpecial(name), $"There is no currency {name}.");
+            if (amount >= 0)
+                answer.Resources.Add(call.Player.Give(new Cost(name, amount)));
+            else if (isCurrency && call.Player.Wallet.Balance(name) >= -amount)
+            {
+                call.Player.Wallet.Pay(new Cost(name, -amount));
+                answer.Resources.Add(Any.Pack(new CurrencyResourceProto { Name = name, Amount = amount, Update = call.Now }));
+            }
+        }
+
+        return answer;
+    }
+}

@@ -1,0 +1,75 @@
+using Cindermoor.Tools;
+
+namespace Cindermoor.Journeys;
+
+public sealed class DevToolsJourneys
+{
+    private const int WoodenChest = 101;
+    private const string HeroUnlocked = "PopupUnlockCharacter/UpgradePanel/Continue";
+
+    private static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();
+    private static PlayerData Player => Master.playerData;
+    private static int Gold => Player.GetResourceValue(CurrencyData.GOLD);
+    private static int Gems => Player.GetResourceValue(CurrencyData.GEM);
+    private static int Unlocked => Master.listCharacter.Count(hero => hero.Unlocked);
+
+    [Fact]
+    public void ADeveloperCheatsThroughThePanelAndTheServerAgrees()
+    {
+        var (gold, gems, heroes) = (0, 0, 0);
+        Journey.Run(
+            new JourneyOptions { Dev = true },
+            game =>
+            {
+                game.WaitForHome();
+                (gold, gems, heroes) = (Gold, Gems, Unlocked);
+                game.OpenDebugPanel();
+                game.Shot("debug-panel");
+
+                game.RunDebugAction("GDC", "Default User Resources");
+                game.WaitUntil(() => Gold == gold + 1000000 && Gems == gems + 1000000);
+                game.RunDebugAction("GDC", "Add Chest By ID", $"{WoodenChest}");
+                game.WaitUntil(() => Master.listChest[0].ChestId.Value == WoodenChest);
+                game.RunDebugAction("Misc", "Shop Delta Time", "86400");
+                Assert.Equal(86400L, ServiceLocator.Get<ISaveData>().Get(SaveKeys.CHEAT_DAILY_OFFER, 0L));
+                game.RunDebugAction("GDC", "Add All Heroes");
+                game.CloseDebugPanel();
+                game.Reach(HeroUnlocked);
+                game.Shot("debug-hero-unlocked");
+                while (game.TryWaitUntil(() => game.CanTap(HeroUnlocked), 3))
+                    game.Tap(HeroUnlocked);
+                Assert.True(Unlocked > heroes);
+
+                game.OpenChapter("Forest");
+                game.PrepareLevel(1);
+                game.Tap("ButtonStartLevel");
+                game.WaitUntilGone("ButtonStartLevel");
+                game.WaitForBattle();
+                game.OpenDebugPanel();
+                game.RunDebugAction("Battle", "End Battle with stars", "3");
+                game.CloseDebugPanel();
+                game.Reach("ButtonContinue");
+                game.ReturnToChapter();
+            },
+            game =>
+            {
+                game.WaitForHome();
+                Assert.True(Gold >= gold + 1000000);
+                Assert.True(Unlocked > heroes);
+                Assert.Equal(WoodenChest, Master.listChest[0].ChestId.Value);
+                var forest = ServiceLocator.Get<CampaignController>().CampaignHistoriesData
+                    .GetChapterHistoryDataByDifficulty("Forest", CampaignDifficulty.Normal);
+                Assert.Equal(3, forest.LevelStars[0]);
+            });
+    }
+
+    [Fact]
+    public void WithoutTheSettingTheGestureFindsNoPanel() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.PressDebugGesture();
+        game.Wait(1);
+        Assert.False(game.IsShown("DebugCanvas"));
+        Assert.False(DevToolSteps.DebugTool.IsBuilt);
+    });
+}

@@ -1,0 +1,37 @@
+using Google.Protobuf;
+using Vexhollow.Devevez.Network.Proto;
+using CheatUserResourceRequestProto = Vexhollow.Platform.Network.Proto.CheatUserResourceRequestProto;
+
+namespace Cindermoor.Server.Tests;
+
+/// <summary>A server that was not started for a developer takes no cheat, however well it is signed.</summary>
+public sealed class CheatsOffTests : ServerTest
+{
+    public static TheoryData<string, IMessage> CheatRequests => new()
+    {
+        { "c001001", new CheatUserResourceRequestProto { Items = { ["Gold"] = 100000, ["Gem"] = 100000 } } },
+        { "c101001", new CheatChestAddRequestProto { ChestSlot = 0, ChestId = 101 } },
+        { "c101002", new CheatStarChestAddRequestProto { Star = 10 } },
+        { "c103001", new CheatBattleTrophyRequestProto { Trophy = 5000 } },
+        { "c106001", new CheatHeroLevelRequestProto { Ids = { 101, 102, 103 }, Level = 30 } },
+        { "c106002", new CheatHeroAbilityLevelRequestProto { Ids = { 101, 102, 103 }, Level = 5 } },
+        { "c111001", new CheatCampaignPassRequestProto { PassCampaign = { new CheatCampaignPassRequestProto.Types.CampaignProto { Chapter = "Forest", Difficulty = "Normal", Level = 1, Star = 3 } } } },
+        { "c110001", new CheatCheckBugRequestProto { ApiCode = "001001" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(CheatRequests))]
+    public void ACheatIsRefusedAsAnUnknownCallAndChangesNothing(string apiCode, IMessage request)
+    {
+        var playerId = Client.LogIn().UserData.PlayerId;
+        var before = Client.LogIn(playerId);
+
+        Assert.Equal(ErrorCode.UnknownCall, Client.Send(apiCode, request).Code);
+        Assert.Equal(ErrorCode.UnknownCall, Client.Send("c999999", request).Code);
+
+        var after = Client.LogIn(playerId);
+        Assert.Equal(before.UserData, after.UserData);
+        Assert.Equal(before.UserResource, after.UserResource);
+        Assert.Equal(before.Campaign, after.Campaign);
+    }
+}
