@@ -88,6 +88,13 @@ public sealed class ShopPurchaseTests : UITest
     }
 
     [Fact]
+    public void AStorePriceIsTheStoresOwnWithADigitBeforeThePoint()
+    {
+        Assert.Equal("<size=110%>$</size> 0.99", gems.GetIAPPrice(store));
+        Assert.Equal("<size=110%>$</size> 19.99", ServiceLocator.Get<ShopPackageDatabase>()["GEM_4"].GetIAPPrice(store));
+    }
+
+    [Fact]
     public void AMultiBuyTakesAsMuchStockAsItBought()
     {
         var package = new ShopPackageData { Id = "SEVERAL", Currency = "Gold", Price = 10, StockLimited = 5, CostMultiArray = [1, 3] };

@@ -71,12 +71,12 @@ public sealed class CalendarRewardItemView : View
         Kit.Surface("Day", Skins.Card(Tone.Muted),
                 Kit.Picture("Background", Skins.Rounded).Fill(6).Into(out view.imgBG),
                 Kit.Title("", 20).Named("Index").Size(120, 28).At(Anchor.Top, 0, -10).Into(out view.txtRewardIndex),
-                Node.Of<PackageCurrenciesView>(PackageCurrenciesView.Layout).Named("Reward").At(Anchor.Center, 0, -4)
+                Node.Of<PackageCurrenciesView>(PackageCurrenciesView.Layout).Named("Reward").At(Anchor.Center, 0, 2)
                     .Into(out view.rewardCurrencyView),
                 Kit.Picture("Mask", Skins.Rounded).Tinted(Palette.Dimmer.WithAlpha(0.55f)).Fill(4).Into(out view.darkMask),
-                Kit.Icon(Icons.Tick, 48).Named("Status").At(Anchor.BottomRight, -6, 6).Into(out view.statusIcon),
-                CurrencyView.PricePlate().Named("Price").At(Anchor.Bottom, 0, 8).Inactive().Into(out view.purchaseCurrencyView))
-            .Size(136, 184).Pressable().OnClick(view.OnClick);
+                Kit.Icon(Icons.Tick, 44).Named("Status").At(Anchor.BottomRight, -4, 34).Into(out view.statusIcon),
+                CurrencyView.PricePlate().Named("Price").At(Anchor.Bottom, 0, 4).Inactive().Into(out view.purchaseCurrencyView))
+            .Size(136, 208).Pressable().OnClick(view.OnClick);
 
     protected override void OnDestroy()
     {

@@ -101,7 +101,7 @@ public sealed class PopupLoginReward : BasePopupView
                 Kit.Row(Node.Prototype(() => Kit.Button("Calendar", "", Tone.Muted).Height(56)).Inactive().Into(out view.tabTemplate))
                     .Named("Calendars").Into(out view.tabStrip),
                 Kit.Body("", 22).Named("Description").Width(640).Into(out view.txtCalendarDescription),
-                Kit.Grid(136, 184, 4, Node.Prototype<CalendarRewardItemView>(CalendarRewardItemView.Layout).Inactive().Into(out view.dayTemplate))
+                Kit.Grid(136, 208, 4, Node.Prototype<CalendarRewardItemView>(CalendarRewardItemView.Layout).Inactive().Into(out view.dayTemplate))
                     .Named("Days").Into(out view.dayGrid))
             .ScreenId("Base:LoginReward");
 

@@ -12,6 +12,8 @@ public sealed class ShopPackageData
     public const string FREE = "Free";
     public const string WATCH_ADS = "WatchAds";
 
+    private static readonly NumberFormatInfo SpacedDigits = new() { NumberGroupSeparator = " ", NumberDecimalSeparator = "." };
+
     public string Id { get; init; } = "";
 
     /// <summary>The text key of the package's name.</summary>
@@ -140,7 +142,8 @@ public sealed class ShopPackageData
 
     private static double SecondsUntil(DateTime date) => (date - TimerManager.Epoch).TotalSeconds - TimerManager.CurrentStamp;
 
-    private static string Grouped(decimal price) => price.ToString("### ### ###.##", CultureInfo.InvariantCulture).Trim();
+    /// <summary>Digits in threes apart, at most two decimals, and always a digit before the point: 0.99, 1 299.5.</summary>
+    private static string Grouped(decimal price) => price.ToString("#,0.##", SpacedDigits);
 
     private StoreProduct? StoreProduct(IAPServices? services) =>
         IAPPackage is { } item ? (services ?? ServiceLocator.Find<IAPServices>())?.GetProductMetadata(item.GoogleProductId) : null;

@@ -25,7 +25,7 @@ public sealed class LimitedOfferSlotView : View
 
         var icon = offerIcon.GetImage();
         icon.Color = Color.White.WithAlpha(0);
-        offerIcon.LoadImage(ShopController.GetPathImageODL(ServiceLocator.Get<ShopPackageDatabase>().GetDataById(row.ShopPackageId)), picture =>
+        offerIcon.LoadImage(row.Icon, picture =>
         {
             if (this.Exists())
             {

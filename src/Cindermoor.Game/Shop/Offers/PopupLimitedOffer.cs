@@ -71,7 +71,7 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
         rootHolder.SetActive(false);
         var banner = bannerImage.GetImage();
         banner.Color = Color.White.WithAlpha(0);
-        bannerImage.LoadImage(ShopController.GetPathImageODL(package), picture =>
+        bannerImage.LoadImage(staticData.Banner, picture =>
         {
             if (!this.Exists())
             {

@@ -20,8 +20,9 @@ public sealed partial class ShopView
                 Currencies(view, "SocialCoin", "Gold"),
                 Currencies(view, "Gem"),
                 TabGroup.Row(
-                        Tab.Button("DailyTab", "!!SHOP_TAB_DAILY", pages[0]),
-                        Tab.Button("MarketTab", "!!SHOP_TAB_MARKET", pages[1]),
+                        Tab.Button("DailyTab", "!!SHOP_TAB_DAILY", pages[0]).Children(Node.Of<ShopNotification>(BadgeNotification.Layout)),
+                        Tab.Button("MarketTab", "!!SHOP_TAB_MARKET", pages[1])
+                            .Children(Node.Of<PurchaseMarketItemNotification>(BadgeNotification.Layout)),
                         Tab.Button("OffersTab", "!!SHOP_TAB_OFFERS", pages[2]),
                         Tab.Button("FriendTab", "!!SHOP_TAB_FRIEND", pages[3]),
                         Tab.Button("GemsTab", "!!SHOP_TAB_GEMS", pages[4]))

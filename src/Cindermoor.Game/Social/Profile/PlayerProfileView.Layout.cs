@@ -45,7 +45,8 @@ public sealed partial class PlayerProfileView
         return counter.Children(
             Kit.Rect("Flights", Enumerable.Range(0, CounterTrackIndex).Select(i =>
                     Kit.Icon(sprite, 44).Named(TrackName(currency, i)).With(new CanvasGroup { Alpha = 0 })))
-                .Size(56).At(Anchor.Left));
+                .Size(56).At(Anchor.Left),
+            Node.Of<RefillCurrencyUI>(topUp => RefillCurrencyUI.Layout(topUp, currency)).At(Anchor.Right, 6, 0));
     }
 
     private static IEnumerable<Track> GainTracks(PlayerProfileView view, string currency)
