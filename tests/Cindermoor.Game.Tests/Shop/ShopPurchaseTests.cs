@@ -111,6 +111,8 @@ public sealed class ShopPurchaseTests : UITest
     [Fact]
     public void AStockThatRanShortRefillsWhenItsPeriodHasPassed()
     {
+        using var clock = new TimerManager();
+        TimerManager.CurrentStamp = GameTest.Now;
         var package = new ShopPackageData { Id = "TIMED", Currency = "Gold", StockLimited = 5, StockRefresh = 3600 };
         var held = new ShopPackage(package, 2, GameTest.Now - 1000);
         Step(2599);
@@ -121,6 +123,22 @@ public sealed class ShopPurchaseTests : UITest
         var never = new ShopPackage(package, 2, 0);
         Step(4000);
         Assert.Equal(2, never.StockLeft);
+    }
+
+    [Fact]
+    public void ALeapOfTheClockBringsThatDaysOffersAtOnce()
+    {
+        using var clock = new TimerManager();
+        TimerManager.CurrentStamp = new DateTimeOffset(2030, 1, 7, 22, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+        using var shop = new ShopController();
+        Assert.Equal("DAILY_HOARD", shop.DailyOffers[0]);
+
+        Host.Advance(TimeSpan.FromHours(13).TotalSeconds);
+        Step(1);
+
+        Assert.Equal(["DAILY_CHEST", "DAILY_ENERGY", "DAILY_MANA", "DAILY_DUST"], shop.DailyOffers);
+        Assert.Equal(new DateTime(2030, 1, 9), shop.NextDailyOffer);
+        Assert.Equal(new DateTime(2030, 1, 9), shop.NextDailyRestock);
     }
 
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;

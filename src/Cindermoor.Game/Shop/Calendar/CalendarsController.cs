@@ -10,7 +10,7 @@ public sealed class CalendarsController : IDisposable
 {
     private const string PopupActionId = "ShowPopupLoginRewardAction";
 
-    private readonly IDisposables timers = new();
+    private readonly List<long> boundaries = [];
     private readonly LoginRewardFetchSuccessSignal fetched;
     private bool showsNextClaim;
 
@@ -18,6 +18,7 @@ public sealed class CalendarsController : IDisposable
     {
         fetched = ServiceLocator.SetAndGet(new LoginRewardFetchSuccessSignal());
         fetched.AddListener(OnFetchDataSuccess);
+        TimerManager.EveryOneSecond += FetchAtBoundary;
     }
 
     public Dictionary<string, CalendarData> ActiveCalendars { get; private set; } = [];
@@ -38,7 +39,7 @@ public sealed class CalendarsController : IDisposable
 
     public void OnFetchDataSuccess(List<CalendarProto> calendars)
     {
-        timers.Dispose();
+        boundaries.Clear();
         NearestTimeToGetNextReward = long.MaxValue;
         var table = ServiceLocator.Get<CalendarDatabase>();
         var cycles = new HashSet<long>();
@@ -93,8 +94,19 @@ public sealed class CalendarsController : IDisposable
 
     public void Dispose()
     {
-        timers.Dispose();
+        boundaries.Clear();
         fetched.RemoveListener(OnFetchDataSuccess);
+        TimerManager.EveryOneSecond -= FetchAtBoundary;
+    }
+
+    /// <summary>Watched on the server's clock each second, so that a leap of the clock cannot leave a day unfetched.</summary>
+    private void FetchAtBoundary()
+    {
+        if (boundaries.Count > 0 && TimerManager.CurrentStamp >= boundaries.Min())
+        {
+            boundaries.Clear();
+            Refresh(showsClaim: false);
+        }
     }
 
     private void ShowClaimed()
@@ -115,7 +127,7 @@ public sealed class CalendarsController : IDisposable
         {
             var next = ((now / cycle) + 1) * cycle;
             NearestTimeToGetNextReward = Math.Min(NearestTimeToGetNextReward, next);
-            timers.Add(Observable.Timer(TimeSpan.FromSeconds(next - now), ReactiveClock.Unscaled).Subscribe(_ => Refresh(showsClaim: false)));
+            boundaries.Add(TimerManager.CurrentStamp + next - now);
         }
     }
 }

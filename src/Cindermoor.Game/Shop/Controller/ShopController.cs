@@ -17,9 +17,8 @@ public sealed partial class ShopController : IDisposable
     private readonly ISaveData saveData = ServiceLocator.Get<ISaveData>();
     private readonly IDisposables listeners = new();
     private readonly IDisposables freeStockListeners = new();
-    private IDisposable? dailyOfferTimer;
-    private IDisposable? dailyRestockTimer;
-    private IDisposable? friendShopTimer;
+    private long cheatSeconds;
+    private long friendShopStart = -1;
 
     public ShopController()
     {
@@ -37,6 +36,7 @@ public sealed partial class ShopController : IDisposable
         (RestockInterval, StartRestockTime) = ReadRestockCycle(MiscParams.Get(MiscParams.DAILY_RESTOCK_CYCLE));
         CheckDailyOffers();
         CheckDailyRestock();
+        TimerManager.EveryOneSecond += CheckDue;
     }
 
     /// <summary>The server's stock has come at least once.</summary>
@@ -171,9 +171,7 @@ public sealed partial class ShopController : IDisposable
     {
         listeners.Dispose();
         freeStockListeners.Dispose();
-        dailyOfferTimer?.Dispose();
-        dailyRestockTimer?.Dispose();
-        friendShopTimer?.Dispose();
+        TimerManager.EveryOneSecond -= CheckDue;
         foreach (var package in Packages.Values)
         {
             package.Dispose();
@@ -187,12 +185,36 @@ public sealed partial class ShopController : IDisposable
     private static bool SameIds(IReadOnlyCollection<string> one, IReadOnlyCollection<string> other) =>
         one.Count == other.Count && one.All(other.Contains) && other.All(one.Contains);
 
-    private static IDisposable After(TimeSpan wait, Action action) =>
-        Observable.Timer(wait < TimeSpan.Zero ? TimeSpan.Zero : wait, ReactiveClock.Unscaled).Subscribe(_ => action());
+    /// <summary>
+    /// Each second of the server's clock: the moments are watched on that clock rather than timed, since it may leap
+    /// after a pause, and a timer set before the leap would bring the day's offers or stock late.
+    /// </summary>
+    public void CheckDue()
+    {
+        if (!ServiceLocator.IsSet<ShopController>() || TimerManager.CurrentStamp < 0)
+        {
+            return;
+        }
+
+        if (TimerManager.Epoch.AddSeconds(TimerManager.CurrentStamp + cheatSeconds) >= NextDailyOffer)
+        {
+            CheckDailyOffers();
+        }
+
+        if (Now >= NextDailyRestock)
+        {
+            CheckDailyRestock();
+        }
+
+        if (friendShopStart >= 0 && Now >= NextFriendShopRefresh)
+        {
+            RefreshFriendShop(friendShopStart);
+        }
+    }
 
     private void CheckDailyOffers()
     {
-        var cheat = saveData.Get(SaveKeys.CHEAT_DAILY_OFFER, 0L);
+        var cheat = cheatSeconds = saveData.Get(SaveKeys.CHEAT_DAILY_OFFER, 0L);
         if (cheat > 0)
         {
             Log.Error(string.Format(CultureInfo.InvariantCulture, "Cheat daily offer time {0}", cheat));
@@ -209,8 +231,6 @@ public sealed partial class ShopController : IDisposable
         }
 
         NextDailyOffer = shopDay.Date.AddDays(1);
-        dailyOfferTimer?.Dispose();
-        dailyOfferTimer = After(NextDailyOffer - shopDay, CheckDailyOffers);
     }
 
     private void ReplaceDailyOffers(List<string> today)
@@ -242,8 +262,6 @@ public sealed partial class ShopController : IDisposable
         (CurrentDailyRestock, NextDailyRestock) = RestockMoments(now, StartRestockTime, RestockInterval);
         Log.Info("Current stock : " + CurrentDailyRestock.ToString(CultureInfo.InvariantCulture));
         ReloadStock();
-        dailyRestockTimer?.Dispose();
-        dailyRestockTimer = After(NextDailyRestock - now, CheckDailyRestock);
     }
 
     /// <summary>
@@ -333,8 +351,7 @@ public sealed partial class ShopController : IDisposable
         }
 
         NextFriendShopRefresh = TimerManager.Epoch.AddSeconds(start + cycle.Interval);
-        friendShopTimer?.Dispose();
-        friendShopTimer = After(TimeSpan.FromSeconds(start + cycle.Interval - now), () => RefreshFriendShop(start));
+        friendShopStart = start;
     }
 
     private void Remove(string id)

@@ -8,7 +8,10 @@ public sealed class ShopPackage : IDisposable
 {
     private readonly IDisposable stockListener;
     private readonly IDisposables stockListeners = new();
-    private IDisposable? restockObservable;
+
+    /// <summary>The server second of the predicted restock; 0 for none. It is watched on the server's clock, which may
+    /// leap after a pause, so that a restock is never late.</summary>
+    private long restockDue;
 
     public ShopPackage(ShopPackageData staticData, int stockLeft, long lastRestock)
     {
@@ -16,6 +19,7 @@ public sealed class ShopPackage : IDisposable
         LastRestock = lastRestock;
         stockListener = Stock.Subscribe(OnStockChanged);
         StockLeft = stockLeft;
+        TimerManager.EveryOneSecond += RestockWhenDue;
     }
 
     public ShopPackageData StaticData { get; }
@@ -42,15 +46,14 @@ public sealed class ShopPackage : IDisposable
 
     public bool StockFull => StockLeft == StaticData.StockLimited;
 
-    public bool IsRestockPending => restockObservable != null;
+    public bool IsRestockPending => restockDue > 0;
 
     public void SubscribeStock(Action<int> action) => stockListeners.Add(Stock.Subscribe(action));
 
     /// <summary>Refills to the limit, whatever was left.</summary>
     public void Restock()
     {
-        restockObservable?.Dispose();
-        restockObservable = null;
+        restockDue = 0;
         if (StaticData.StockRefresh > 0)
         {
             LastRestock = TimerManager.CurrentStamp;
@@ -59,24 +62,32 @@ public sealed class ShopPackage : IDisposable
         StockLeft = StaticData.StockLimited;
     }
 
-    /// <summary>Drops the views and the listeners; a restock that is waiting still comes.</summary>
+    /// <summary>Drops the views and the listeners.</summary>
     public void Dispose()
     {
         Views.Clear();
         stockListeners.Dispose();
         stockListener.Dispose();
+        TimerManager.EveryOneSecond -= RestockWhenDue;
+    }
+
+    private void RestockWhenDue()
+    {
+        if (restockDue > 0 && TimerManager.CurrentStamp >= restockDue)
+        {
+            Restock();
+        }
     }
 
     private void OnStockChanged(int stock)
     {
         var refresh = StaticData.StockRefresh;
-        if (restockObservable == null && LastRestock > 0 && stock < StaticData.StockLimited && refresh > 0)
+        if (restockDue == 0 && LastRestock > 0 && stock < StaticData.StockLimited && refresh > 0)
         {
             var elapsed = (int)(TimerManager.CurrentStamp - LastRestock);
             if (elapsed / refresh + stock < StaticData.StockLimited)
             {
-                restockObservable = Observable.Timer(TimeSpan.FromSeconds(refresh - (elapsed % refresh)), ReactiveClock.Unscaled)
-                    .Subscribe(_ => Restock());
+                restockDue = TimerManager.CurrentStamp + refresh - (elapsed % refresh);
             }
         }
 
