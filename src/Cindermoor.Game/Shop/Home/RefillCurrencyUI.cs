@@ -13,6 +13,12 @@ public sealed class RefillCurrencyUI : Component
     {
         if (ServiceLocator.Find<RefillableCurrenciesDatabase>()?.GetDataByName(currencyName) != null)
         {
+            if (PopupRefillCurrency.IsFull(currencyName))
+            {
+                ServiceLocator.Get<ToastMessage>().ShowMessage(UIText.Get("!!REFILL_FULL", ShopSingleItemView.NameOf(currencyName)));
+                return;
+            }
+
             PopupRefillCurrency.Show(currencyName, 1);
             return;
         }

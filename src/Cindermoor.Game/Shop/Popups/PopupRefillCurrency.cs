@@ -76,6 +76,12 @@ public sealed class PopupRefillCurrency : BasePopupView
     {
         OnClose();
         var name = currencyName;
+        if (IsFull(name))
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage(UIText.Get("!!REFILL_FULL", ShopSingleItemView.NameOf(name)));
+            return;
+        }
+
         if (Player.IsAbleToUseCurrency(gemRefillCost.Name, gemRefillCost.Value, showUpSell: true, showNotEnoughMessage: false,
                 onSold: () => ServiceLocatorLazy.Instance.Resolve<CurrencyRefillAPIHandler>().SendRaw(name, false)))
         {
@@ -92,6 +98,10 @@ public sealed class PopupRefillCurrency : BasePopupView
         GemButton.Clicked.AddListener(OnGemClick);
         buttonClose.Clicked.AddListener(OnClose);
     }
+
+    /// <summary>A paid refill fills to the capacity, so there is nothing to buy while the currency is at it.</summary>
+    public static bool IsFull(string currency) =>
+        Player.GetCapacityResource(currency) is > 0 and var capacity && Player.GetResourceValue(currency) >= capacity;
 
     private static bool IsVideoReady() =>
         ServiceLocator.Find<AdsController>()?.GetAdsData(AdsKey.REFILL_CURRENCY) is { ReadyToDisplay: true }
