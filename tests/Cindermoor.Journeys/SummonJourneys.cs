@@ -137,6 +137,19 @@ public sealed class SummonJourneys
         game.Tap($"{Results}/Buttons/Back");
     });
 
+    [Fact]
+    public void HomeIsInReachFromTheMiddleOfAReveal() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Tap("ButtonSummon");
+        game.Tap(Common);
+        game.Tap("Options/Summon1");
+        game.WaitFor("PullRoom/Machine");
+
+        game.FindWayHome(fightsOn: false);
+        Assert.False(game.IsShown("PullRoom"));
+    });
+
     /// <summary>Taps the machine through every result, and returns the results once their popup shows.</summary>
     private static List<GachaResultInfo> RevealEvery(GameDriver game)
     {
