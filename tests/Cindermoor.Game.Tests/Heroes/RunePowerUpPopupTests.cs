@@ -1,0 +1,79 @@
+using Vexhollow.Devevez.Model.Proto;
+using static Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class RunePowerUpPopupTests : UITest
+{
+    private readonly PlayerGameDataMaster master;
+    private readonly FakeServer server;
+    private readonly PopupRunePowerUp popup;
+
+    public RunePowerUpPopupTests()
+    {
+        master = SamplePlayer.Load(state =>
+        {
+            state.Rune.Rune.Add(new RuneResourceProto
+            {
+                Id = 1,
+                Element = (int)ElementType.Fire,
+                Rarity = (int)RarityType.Common,
+                MainStat = new() { Stat = 3, Value = 10, Amount = 1 },
+            });
+            state.UserResource.Add(new ResourceProto { Name = "Rune_Dust", Amount = 100 });
+        });
+        TestBundles.Open();
+        Node.Of<ToastMessage>(ToastMessage.Layout).Spawn();
+        ServiceLocator.SetAndGet(new RuneInventoryController());
+        server = new FakeServer(Host);
+        popup = Node.Of<PopupRunePowerUp>(PopupRunePowerUp.Layout).Spawn(PopupRoot.Transform).GetComponent<PopupRunePowerUp>()!;
+        popup.FillData(master.listRunes[1]);
+        popup.Open();
+        Step();
+    }
+
+    public override void Dispose()
+    {
+        server.Dispose();
+        base.Dispose();
+    }
+
+    public static TheoryData<Reply> Unanswered => new() { Reply.Ok(), Reply.Error(500) };
+
+    [Theory]
+    [MemberData(nameof(Unanswered))]
+    public void APowerUpLeftWithoutAnAnswerLetsThePopupGoAndSaysSo(Reply reply)
+    {
+        server.Answer = _ => reply;
+        Assert.True(popup.PowerUpRune());
+        Assert.False(popup._groupButton.Interactable);
+
+        Settle();
+        Assert.True(popup.IsPowerUpDone);
+        Assert.True(popup._groupButton.Interactable);
+        Assert.Equal(UIText.Get("!!RUNE_POWER_UP_NO_ANSWER"), ServiceLocator.Get<ToastMessage>().label.Text);
+        Assert.Equal((0, 100), (master.listRunes[1].Level, master.playerData.GetResourceValue("Rune_Dust")));
+    }
+
+    [Fact]
+    public void AnAutomaticRunStopsAtAPowerUpWithoutAnAnswer()
+    {
+        server.Answer = _ => Reply.Ok();
+        popup.StartAutoPowerUp(levelTarget: 5);
+        Settle();
+
+        Assert.False(popup.IsAutoPowerUpRunning);
+        Assert.Single(server.Requests);
+        Assert.True(popup._groupButton.Interactable);
+    }
+
+    /// <summary>Lets the answer arrive, then the bar run its course.</summary>
+    private void Settle()
+    {
+        server.Settle();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            Step();
+        }
+    }
+}
