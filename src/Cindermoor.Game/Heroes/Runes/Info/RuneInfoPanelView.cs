@@ -148,19 +148,19 @@ public sealed class RuneInfoPanelView : PanelView
                 Kit.Row(isWorn
                         ?
                         [
-                            Small(Kit.Button("ButtonRemove", Tone.Warning, Kit.ButtonCaption("!!REMOVE"),
-                                    Prices.Plate("Gold").Into(out view.removeCost)))
+                            Small(Kit.Button("ButtonRemove", Tone.Warning, Kit.Column(Kit.ButtonCaption("!!REMOVE"),
+                                    Prices.Plate("Gold").Into(out view.removeCost)).Gap(0)).Height(72))
                                 .OnClick(view.OnClickBtnRemove).Into(out view.btnRemove),
-                            Small(Kit.Button("ButtonPowerUp", "!!POWER_UP", Tone.Main)).OnClick(view.OnClickBtnPowerUp)
+                            Kit.IconButton("ButtonPowerUp", Icons.Upgrade, Tone.Main, 64).OnClick(view.OnClickBtnPowerUp)
                                 .Into(out view.btnPowerUp),
                         ]
                         :
                         [
                             Small(Kit.Button("ButtonEquip", "!!EQUIP", Tone.Confirm)).OnClick(view.OnClickBtnEquip)
                                 .Into(out view.btnEquip),
-                            Small(Kit.Button("ButtonPowerUp", "!!POWER_UP", Tone.Main)).OnClick(view.OnClickBtnPowerUp)
+                            Kit.IconButton("ButtonPowerUp", Icons.Upgrade, Tone.Main, 56).OnClick(view.OnClickBtnPowerUp)
                                 .Into(out view.btnPowerUp),
-                            Small(Kit.Button("ButtonSell", "!!SELL", Tone.Warning)).OnClick(view.OnClickBtnSell)
+                            Kit.IconButton("ButtonSell", Icons.Trash, Tone.Warning, 56).OnClick(view.OnClickBtnSell)
                                 .Into(out view.btnSell),
                         ])
                     .Named("Actions").Gap(6).With(out view.groupButton).Active(withActions))
@@ -168,5 +168,5 @@ public sealed class RuneInfoPanelView : PanelView
 
     /// <summary>Three buttons share the width of a narrow panel.</summary>
     private static Node Small(Node button) =>
-        button.Height(56).Configure<LayoutElement>(element => element.MinWidth = 84);
+        button.Height(56).Configure<LayoutElement>(element => element.MinWidth = 120);
 }

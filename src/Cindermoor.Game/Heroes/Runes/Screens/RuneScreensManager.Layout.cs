@@ -14,7 +14,7 @@ public sealed partial class RuneScreensManager
             Node.Of<SellSelectedItemPanelView>(SellSelectedItemPanelView.Layout).Size(560, 120).At(Anchor.BottomLeft, 32, 32)
                 .Inactive().Into(out view._sellSelectedItemPanelView),
             Node.Of<RuneInfoPanelView>(panel => RuneInfoPanelView.Layout(panel, isWorn: true)).Named("WornRune")
-                .Size(300, 290).At(Anchor.BottomRight, -320, 8).Inactive().Into(out view._runeEquipedInfoPanelView),
+                .Size(304, 244).At(Anchor.BottomRight, -320, 8).Inactive().Into(out view._runeEquipedInfoPanelView),
             Node.Of<RuneInfoPanelView>(panel => RuneInfoPanelView.Layout(panel, isWorn: false)).Named("ChosenRune")
-                .Size(300, 290).At(Anchor.BottomRight, -8, 8).Inactive().Into(out view._runeInfoPanelView));
+                .Size(304, 244).At(Anchor.BottomRight, -8, 8).Inactive().Into(out view._runeInfoPanelView));
 }

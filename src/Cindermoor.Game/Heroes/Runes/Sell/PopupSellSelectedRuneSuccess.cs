@@ -38,7 +38,7 @@ public sealed class PopupSellSelectedRuneSuccess : BasePopupView
                 Node.Of<ListElementCrystalView>(ListElementCrystalView.Layout).Into(out view._listElementCrystalView)),
             Kit.Button("Continue", "!!CONTINUE").OnClick(view.CloseMe));
 
-    [Gallery("popup-runes-sold")]
+    [Gallery("popup-runes-sold", Boot = true)]
     private static void Sample() =>
         UIGallery.Popup<PopupSellSelectedRuneSuccess>(new List<Cost> { new(36, "Rune_Dust"), new(12, "Rune_Dust"), new(10, "Gold") });
 }

@@ -2,18 +2,18 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class RuneTreePreviewController
 {
-    private const float Radius = 128;
+    private const float Radius = 84;
 
     /// <summary>The primary slot in the middle, and the three secondary slots around it, as their runes lean.</summary>
     internal static Node Layout(RuneTreePreviewController view) =>
         Kit.Group("RuneTree",
                 Kit.Group("Slots",
-                        Slot(view, 0, 112, 0, 0),
-                        Slot(view, 1, 84, 0, Radius),
-                        Slot(view, 2, 84, Radius * 0.866f, -Radius * 0.5f),
-                        Slot(view, 3, 84, -Radius * 0.866f, -Radius * 0.5f))
-                    .Size(360).At(Anchor.Top, 0, -20).Into(out view.runeSlotGroup),
-                Kit.Row(
+                        Slot(view, 0, 88, 0, 0),
+                        Slot(view, 1, 72, 0, Radius),
+                        Slot(view, 2, 72, Radius * 0.866f, -Radius * 0.5f),
+                        Slot(view, 3, 72, -Radius * 0.866f, -Radius * 0.5f))
+                    .Size(240).At(Anchor.Top, -60, 0).Into(out view.runeSlotGroup),
+                Kit.Column(
                         Kit.Pill(Kit.Caption("!!RUNE_PRIMARY_EFFECT", 18), Kit.Icon(null, 36).Named("PrimaryEffect").Inactive()
                             .Into(out view.primaryEffectIcon)).Named("Primary"),
                         Kit.Pill(Kit.Caption("!!RUNE_SECONDARY_EFFECT", 18),
@@ -25,8 +25,8 @@ public sealed partial class RuneTreePreviewController
                             .Named("Combined"),
                         Kit.IconButton("ButtonEffects", Icons.Info, Tone.Neutral, 48).Into(out view.btnShowEffectInfo)
                             .OnClick(view.OpenRuneEffectInfoPanel))
-                    .Named("Effects").Gap(12).At(Anchor.Bottom, 0, 8),
-                Node.Of<RuneEffectInfoPanelView>(RuneEffectInfoPanelView.Layout).Size(560, 300).At(Anchor.Top, 0, -20)
+                    .Named("Effects").Gap(12).Align(Anchor.Right).At(Anchor.TopRight, 0, -8),
+                Node.Of<RuneEffectInfoPanelView>(RuneEffectInfoPanelView.Layout).Size(560, 240).At(Anchor.Top, 0, 0)
                     .Into(out view._runeEffectInfoPanel),
                 Kit.Button("ButtonRunesLocked", Tone.Muted, Kit.Icon(Icons.Lock, 32),
                         Kit.ButtonCaption("").Named("UnlockAt").Into(out view.txtUnlockAt))
