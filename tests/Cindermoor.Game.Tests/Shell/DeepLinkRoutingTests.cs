@@ -19,6 +19,7 @@ public sealed class DeepLinkRoutingTests : GameTest
     [InlineData("Main-GachaRoom")]
     [InlineData("Battle-UI")]
     [InlineData("Battle-Env-NewMap")]
+    [InlineData("Dungeon-Env-NewMap")]
     public void TheLatestLinkWaitsForTheBase(string scene)
     {
         Enter(scene);

@@ -132,8 +132,9 @@ public sealed partial class ScreenManager
             yield break;
         }
 
+        // A battle or a dungeon level is never left for a link: the link waits for the base that follows it.
         yield return Wait.Seconds(BaseLoadDelay);
-        if (scene != "Battle-Env-NewMap" && !scene.Contains("Dungeon_Map_"))
+        if (scene is not (SceneName.BATTLE_ENV or SceneName.DUNGEON_ENV) && !scene.Contains("Dungeon_Map_"))
         {
             ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene(null);
         }
