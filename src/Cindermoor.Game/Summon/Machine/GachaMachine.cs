@@ -124,7 +124,7 @@ public sealed partial class GachaMachine : Component
     {
         currentSummonResult = result;
         (currentlyGotShard, shardRevealTime) = (false, 0);
-        Array.ForEach(lights, light => light.Size = Vector2.One * 0.2f);
+        Array.ForEach(lights, light => light.Size = Vector2.One * 0.16f);
         pulledItem.Sprite = null;
         switch (result)
         {
@@ -132,7 +132,7 @@ public sealed partial class GachaMachine : Component
                 result.rootData?.LoadIconSprite(ShowPulledSprite);
                 break;
             case { Type: RewardType.Currency, Data: CharacterStatData hero }:
-                Array.ForEach(lights, light => light.Size = Vector2.One * 0.28f);
+                Array.ForEach(lights, light => light.Size = Vector2.One * 0.22f);
                 (currentlyGotShard, shardRevealTime) = (true, SHARD_REVEAL_TIME);
                 DestroyChildren(summonedHeroContainer);
                 summonedHero = null;

@@ -79,10 +79,10 @@ public static class GachaScene
             var angle = MathF.PI * level / (GachaMachine.lightTimeline.Length - 1);
             var light = new SpriteRenderer
             {
-                DrawMode = SpriteDrawMode.Sliced, Sprite = FxSprites.Dot, Size = Vector2.One * 0.2f, Color = LightColour(level), SortingOrder = 1,
+                DrawMode = SpriteDrawMode.Sliced, Sprite = Skins.Circle, Size = Vector2.One * 0.16f, Color = LightColour(level), SortingOrder = 1,
             };
             lights.Add(light);
-            arch.Children(new Node($"Light{level}").Position(0.95f * MathF.Cos(angle), 1.3f + (0.9f * MathF.Sin(angle)), 1.02f)
+            arch.Children(new Node($"Light{level}").Position(0.62f * MathF.Cos(angle), 1.5f + (0.62f * MathF.Sin(angle)), 1.04f)
                 .With(light).Inactive());
         }
 
@@ -143,7 +143,7 @@ public static class GachaScene
         new Node("Prize",
             new Node("PulledItem").Position(0, 1.05f, 1.1f).With(machine.pulledItem = new SpriteRenderer { DrawMode = SpriteDrawMode.Sliced, SortingOrder = 2 })
                 .Inactive(),
-            new Node("SummonedHero").Position(0, 0.05f, 1.9f).Rotation(0, 0, 0).Into(out machine.summonedHeroContainer),
+            new Node("SummonedHero").Position(0, 0.5f, 1.2f).Rotation(0, 0, 0).Into(out machine.summonedHeroContainer),
             new Node("Glow").Position(0, 2.2f, 1.2f)
                 .With(new SpriteRenderer { DrawMode = SpriteDrawMode.Sliced, Sprite = FxSprites.Glow, Size = Vector2.One * 4, Color = Color.White.WithAlpha(0) }),
             new Node("TapHint").Position(0.2f, 0.9f, 2.2f).Scale(0)

@@ -96,5 +96,5 @@ public sealed partial class PullRoomView
                                 Kit.Number("", 28).Named("ShardAmount").Tinted(Palette.TextGood).Into(out view.shardAmount))
                             .Gap(4).Align(Anchor.Left))
                     .Gap(12))
-            .Named("ShardView").Pad(16, 12).At(Anchor.Bottom, 0, 72).Inactive().Into(out view.shardView);
+            .Named("ShardView").Pad(16, 12).At(Anchor.Bottom, 0, 56).Inactive().Into(out view.shardView);
 }
