@@ -141,6 +141,19 @@ public sealed class ShopPurchaseTests : UITest
         Assert.Equal(new DateTime(2030, 1, 9), shop.NextDailyRestock);
     }
 
+    [Theory]
+    [InlineData(200, true)]
+    [InlineData(100_000, false)]
+    public void AGemUpSellWaitsForItsPackageOrEndsAtOnceWhenNoneCoversTheShortfall(int price, bool isUpSelling)
+    {
+        var cancelled = 0;
+        var command = ServiceLocator.Get<UpSellCommand>();
+        command.Start("Gem", price, true, (Action)(() => { }), (Action)(() => cancelled++));
+        Step(1);
+
+        Assert.Equal((isUpSelling, isUpSelling ? 0 : 1), (command.IsUpSelling, cancelled));
+    }
+
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
 
     private static Google.Protobuf.WellKnownTypes.Any Gems(int amount) =>
