@@ -73,8 +73,10 @@ public sealed class HeroElementsView : View
         new Node("HeroStand",
                 new Sculpt().Rod(Paint.DarkStone, 0, 0.12f, 0, 2.3f, 0.24f).Rod(Paint.Gold, 0, 0.27f, 0, 1.95f, 0.08f, line: 0)
                     .Rod(Paint.Stone, 0, 0.37f, 0, 1.85f, 0.16f).ToNode("Pedestal"),
+                new Sculpt().Rod(Paint.Gold, 0, 0.46f, 0, 2.1f, 0.02f, line: 0).ToNode("RoomLights").Inactive()
+                    .Into(out SceneObject lights),
                 new Node("Hero").Position(0, PedestalHeight).Into(out view.heroWorldPos))
-            .Position(6, 0, 1.9f).Rotation(0, -118, 0);
+            .Position(6, 0, 1.9f).Rotation(0, -118, 0).With(new HeroRoom3DConnect { rootTimelineObj = lights });
 
     protected override void OnCreate()
     {
