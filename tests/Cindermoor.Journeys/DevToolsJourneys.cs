@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cindermoor.Tools;
 
 namespace Cindermoor.Journeys;
@@ -45,6 +46,16 @@ public sealed class DevToolsJourneys
                 game.Tap("ButtonStartLevel");
                 game.WaitUntilGone("ButtonStartLevel");
                 game.WaitForBattle();
+                game.OpenDebugPanel();
+                game.RunDebugAction("Preview", "DebugStatHero");
+                game.CloseDebugPanel();
+                var hero = Contexts.sharedInstance.game.GetEntityWithHero(0)!;
+                game.WaitUntil(() => game.TextOf("DebugHeroStatus/Stat8") == $"HP: {hero.hp.value.ToString(CultureInfo.InvariantCulture)}");
+                hero.ReplaceHp(hero.hp.value - 1);
+                game.Step(2);
+                Assert.Equal($"MissingHP: {(hero.maxHp.value - hero.hp.value).ToString(CultureInfo.InvariantCulture)}", game.TextOf("DebugHeroStatus/Stat11"));
+                game.Shot("debug-hero-stat");
+
                 game.OpenDebugPanel();
                 game.RunDebugAction("Battle", "End Battle with stars", "3");
                 game.CloseDebugPanel();

@@ -1,0 +1,13 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class GameDebugTool
+{
+    /// <summary>Shows or hides the live figures of a fighter, putting the overlay into the scene the first time.</summary>
+    [DebugAction("DebugStatHero", "Preview")]
+    public void ShowOrHideDebugStatHero()
+    {
+        var overlay = Scenes.FindComponents<DebugHeroStat>().FirstOrDefault()
+            ?? Node.Of<DebugHeroStat>(DebugHeroStat.Layout).Spawn().GetComponent<DebugHeroStat>()!;
+        overlay.ShowOrHide();
+    }
+}

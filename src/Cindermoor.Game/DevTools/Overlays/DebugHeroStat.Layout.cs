@@ -1,0 +1,43 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class DebugHeroStat
+{
+    private const int AboveBattle = 28_000;
+
+    internal static IEnumerable<string> Choices =>
+    [
+        .. Enumerable.Range(1, HeroPositions).Select(position => $"Hero {position}"),
+        .. Enumerable.Range(1, EnemySquads).Select(squad => $"Enemy {squad}"),
+    ];
+
+    internal static Node Layout(DebugHeroStat view) =>
+        Kit.Canvas("DebugHeroStatus", AboveBattle,
+            Kit.Column(
+                    Kit.Dropdown("SelectHero", Choices).Into(out view.selectHero),
+                    Kit.Well(Kit.Column(Enumerable.Range(0, LineCount)
+                            .Select(i => Kit.Caption(size: 16).Literal().Align(Anchor.Left).Named($"Stat{i}").Into(view.statsHero)))
+                        .Gap(0).Align(Anchor.TopLeft)))
+                .Named("Content").Gap(8).At(Anchor.TopLeft, 16, -96).Inactive().Into(out view.content));
+
+    [Gallery("debug-hero-stat")]
+    private static void Sample()
+    {
+        var view = Node.Of<DebugHeroStat>(Layout).Spawn().GetComponent<DebugHeroStat>()!;
+        view.content.Object.SetActive(true);
+        var knight = Contexts.sharedInstance.game.CreateEntity();
+        knight.ReplaceHero(0);
+        knight.ReplaceMaxHp(1200);
+        knight.ReplaceHp(870);
+        knight.ReplaceBaseAttack(140);
+        knight.ReplaceAttack(168);
+        knight.ReplaceBaseDefense(60);
+        knight.ReplaceDefense(60);
+        knight.ReplaceCriticalRate(0.1f);
+        knight.ReplaceCriticalMultiplayer(1.5f);
+        knight.ReplaceCauseStatusEffect(0.2f);
+        knight.ReplaceResistStatusEffect(0.1f);
+        knight.ReplaceSpeed(4);
+        foreach (var (label, line) in view.statsHero.Zip(Lines(knight)))
+            label.Text = line;
+    }
+}

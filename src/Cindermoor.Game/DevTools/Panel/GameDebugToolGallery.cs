@@ -1,0 +1,21 @@
+namespace Vexhollow.Devevez;
+
+internal static class GameDebugToolGallery
+{
+    [Gallery("debug-panel")]
+    private static void Panel() => Opened(group: 0);
+
+    [Gallery("debug-panel-battle")]
+    private static void BattleGroup() => Opened(group: 2);
+
+    /// <summary>The panel as the gesture leaves it, with one group expanded.</summary>
+    private static void Opened(int group)
+    {
+        var tool = new Node(nameof(GameDebugTool)).With<GameDebugTool>().Spawn().GetComponent<GameDebugTool>()!;
+        tool.Init();
+        tool.parentPanel.Object.SetActive(true);
+        tool.parentPanel.AnchoredPosition = Vector2.Zero;
+        tool.CollapseGroup(group);
+        tool.UpdateDebugProperties();
+    }
+}
