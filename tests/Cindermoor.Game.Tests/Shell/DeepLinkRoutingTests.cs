@@ -33,6 +33,25 @@ public sealed class DeepLinkRoutingTests : GameTest
         Assert.Equal((1, null), (Followed, screens.CurrentDeepLink));
     }
 
+    [Fact]
+    public void AWaitingLinkLetsTheLayoutOfADungeonLevelLoad()
+    {
+        Enter("Main-GachaRoom");
+        links.DeepLink(CMDeeplinkParam.HERO);
+        var before = SceneName.CurrentScene;
+        SceneName.CurrentScene = SceneName.DUNGEON_ENV;
+        try
+        {
+            Enter("Forest_Level_1");
+            Step(0.5);
+            Assert.Equal((0, "hero"), (Followed, screens.CurrentDeepLink?.Location));
+        }
+        finally
+        {
+            SceneName.CurrentScene = before;
+        }
+    }
+
     [Theory]
     [InlineData("shop?tab=1", "shop")]
     [InlineData("event?tab=3", "Quests")]

@@ -99,6 +99,9 @@ public sealed partial class ScreenManager
 
     protected override void OnStart() => ServiceLocator.Find<IDeepLinkService>()?.Handler += DeeplinkListener;
 
+    /// <summary>A level's own layout is the active scene while it loads, so the game's scene is asked too.</summary>
+    private static bool IsInBattle(string scene) => scene is SceneName.BATTLE_ENV or SceneName.DUNGEON_ENV;
+
     private static bool Lists(Dictionary<string, string[]> table, string location, string sceneName) =>
         (table.GetValueOrDefault(location) ?? table[DefaultLocation]).Contains(sceneName);
 
@@ -134,7 +137,7 @@ public sealed partial class ScreenManager
 
         // A battle or a dungeon level is never left for a link: the link waits for the base that follows it.
         yield return Wait.Seconds(BaseLoadDelay);
-        if (scene is not (SceneName.BATTLE_ENV or SceneName.DUNGEON_ENV) && !scene.Contains("Dungeon_Map_"))
+        if (!IsInBattle(scene) && !IsInBattle(SceneName.CurrentScene) && !scene.Contains("Dungeon_Map_"))
         {
             ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene(null);
         }
