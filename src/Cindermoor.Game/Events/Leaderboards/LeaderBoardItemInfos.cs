@@ -64,7 +64,7 @@ public sealed class LeaderBoardItemViewPlayerInfo : BaseLeaderBoardItemInfo
             return;
         }
 
-        // TODO(profile): show PlayerInfoPopupView for the own row, and PopupUserInfo with UserBriefData(Id, Name, Avatar) for another
+        // TODO(inbox): show PlayerInfoPopupView for the own row, and PopupUserInfo with UserBriefData(Id, Name, Avatar) for another
         ServiceLocator.Get<ToastMessage>().ShowMessage(row.Name, false);
     }
 
