@@ -52,6 +52,34 @@ internal static class EventGallery
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupBeginnerAchievement>(beginners);
     }
 
+    /// <summary>A player battle's scoring for the featured tournament, with three heroes who each did their part.</summary>
+    [Gallery("popup-tournament-battle-stats", Boot = true)]
+    private static void BattleStats()
+    {
+        var tournament = (CompetitiveEvent)Events.GetFeaturedCompetitiveEvent()!;
+        var master = ServiceLocator.Get<PlayerGameDataMaster>();
+        tournament.Leaderboard.UpdateLeaderboard(SampleBoard(master.playerData));
+        var score = new BattleEventScore();
+        score.Init(BattleMode.PVP);
+        var heroes = master.listCharacter.Take(3).Select(hero => hero.StaticId).ToList();
+        foreach (var rule in score.ScoreRules)
+        {
+            rule.DetailedScore[RuleSetScore.SHARED] = (40, false);
+            for (var hero = 0; hero < heroes.Count; hero++)
+                rule.DetailedScore[heroes[hero]] = (120 - (hero * 30), false);
+        }
+
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupTournamentBattleStats>(1);
+    }
+
+    [Gallery("home-events", Boot = true)]
+    private static void Home()
+    {
+        var tournament = (CompetitiveEvent)Events.GetFeaturedCompetitiveEvent()!;
+        tournament.Leaderboard.UpdateLeaderboard(SampleBoard(ServiceLocator.Get<PlayerGameDataMaster>().playerData));
+        ServiceLocator.Find<MainModeView>()?.OnShowInternal();
+    }
+
     /// <summary>A board in which the player stands fifth among bots, in the second band.</summary>
     internal static EventLeaderBoardResponseProto SampleBoard(PlayerData player)
     {

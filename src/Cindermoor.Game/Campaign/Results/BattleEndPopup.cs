@@ -33,8 +33,11 @@ public abstract partial class BattleEndPopup : BasePopupView
         return merged;
     }
 
-    // TODO(events): with a tournament score, show PopupTournamentBattleStats(1) and raise BattleResultStatViewActive(true)
-    public void OnClickButtonStats() => Popups.ShowPopup<PopupBattleResultStatsView>();
+    public void OnClickButtonStats()
+    {
+        if (!PopupTournamentBattleStats.ShowInsteadOfBattleStats())
+            Popups.ShowPopup<PopupBattleResultStatsView>();
+    }
 
     /// <summary>Leaves the battle for the hero room, where a beaten party can be made stronger.</summary>
     public void OnBtnHeroRoom() => LoadBaseBuildingSceneInternal(

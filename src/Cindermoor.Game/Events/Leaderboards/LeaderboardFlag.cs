@@ -20,5 +20,21 @@ public static class LeaderboardFlag
             SpriteAtlases.GetSprite(flag, "MainUIAtlas", sprite);
     }
 
+    /// <summary>The small pennants of the home shortcut and the battle statistics: red, violet and green for the podium.</summary>
+    public static string FlagIconName(int rank) => rank switch
+    {
+        1 => "UI_Event_Icon_Red_Flag",
+        2 => "UI_Event_Icon_Violet_Flag",
+        _ => "UI_Event_Icon_Green_Flag",
+    };
+
+    /// <summary>Shows a podium rank's pennant, and hides it for any other.</summary>
+    public static void ShowShortcut(Image flag, int rank)
+    {
+        flag.Object.SetActive(rank is >= 1 and <= 3);
+        if (rank is >= 1 and <= 3)
+            SpriteAtlases.GetSprite(flag, "MainUIAtlas", FlagIconName(rank));
+    }
+
     internal static Node Layout() => Kit.Icon(null, 48).Named("Flag").Inactive();
 }

@@ -8,7 +8,6 @@ public sealed partial class MainModeView
     private const float StripBottom = 84;
 
     // TODO(inbox): show the battle-log button
-    // TODO(events): add the event button with its badges, the quest button and the leaderboard shortcut
     internal static Node Layout(MainModeView view)
     {
         var root = Kit.Group("MainMode",
@@ -18,8 +17,13 @@ public sealed partial class MainModeView
                 Kit.IconButton("ButtonSummon", Icons.Crystal, Tone.Magic)
                     .Children(Node.Of<SummonRoomNotification>(BadgeNotification.Layout).At(Anchor.TopRight, 8, 8))
                     .Into(out view.btnSummon),
-                Kit.IconButton("ButtonBattleLog", Icons.Scroll).Inactive().Into(out view.btnBattleLog))
+                Kit.IconButton("ButtonBattleLog", Icons.Scroll).Inactive().Into(out view.btnBattleLog),
+                Kit.IconButton("ButtonQuest", Icons.Calendar, Tone.Confirm)
+                    .Children(Node.Of<DailyQuestHomeNotification>(BadgeNotification.Layout).At(Anchor.TopRight, 8, 8))
+                    .Into(out view.btnQuest))
                     .At(Anchor.TopRight, -16, -96),
+            Node.Of<LeaderboardShortcutView>(LeaderboardShortcutView.Layout).At(Anchor.TopRight, -96, -96)
+                .Into(out view.leaderboardShortcut),
             OfferButtons(view));
         root.Children(Strip(view), Node.Of<ChestToolTipView>(ChestToolTipView.Layout));
         root.Children(Node.Of<BaseUICardUnlock>(BaseUICardUnlock.Layout));
@@ -59,9 +63,12 @@ public sealed partial class MainModeView
         var starChest = Area("StarChestArea");
         var chests = Area("NormalChestArea");
 
-        // TODO(events): add the tournament card to `news`, the challenge and league cards to `league`, achievements to `clan`
+        // TODO(events): add the league card (LeagueBaseUICard) to `league`
         // TODO(clan): add the clan card to `clan`
-        news.Children(Node.Of<GameNewBaseUICard>(GameNewBaseUICard.Layout));
+        news.Children(Node.Of<GameNewBaseUICard>(GameNewBaseUICard.Layout), Node.Of<TournamentBaseUICard>(TournamentBaseUICard.Layout),
+            Node.Of<QuestBaseUICard>(QuestBaseUICard.Layout));
+        league.Children(Node.Of<ChallengeBaseUICard>(ChallengeBaseUICard.Layout));
+        clan.Children(Node.Of<AchievementBaseUICard>(AchievementBaseUICard.Layout));
         dungeon.Children(Node.Of<DungeonBaseUICard>(DungeonBaseUICard.Layout));
         campaign.Children(Node.Of<CampaignBaseUICard>(CampaignBaseUICard.Layout));
         var starSlot = Node.Of<LeagueChestSlotView>(LeagueChestSlotView.Layout);

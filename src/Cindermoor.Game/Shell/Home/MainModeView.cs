@@ -5,6 +5,8 @@ public sealed partial class MainModeView : Screen
 {
     internal Button btnSummon = null!;
     internal Button btnBattleLog = null!;
+    internal Button btnQuest = null!;
+    internal LeaderboardShortcutView leaderboardShortcut = null!;
     internal ChestSlotViewManager? chestSlotView;
     internal BaseUIScrollView baseUIScrollView = null!;
     internal ButtonFreeGemView buttonFreeGem = null!;
@@ -40,7 +42,7 @@ public sealed partial class MainModeView : Screen
     // TODO(inbox): in WhenFinishedToShowInterstitialOffer, send BattleLogDefenseAPIHandle when the first defence log is due
     public void OnShowInternal()
     {
-        // TODO(events): show the LeaderboardShortcutView
+        leaderboardShortcut.OnShow();
         chestSlotView?.OnShow();
         baseUIScrollView.OnShow();
     }
@@ -58,7 +60,6 @@ public sealed partial class MainModeView : Screen
         }
     }
 
-    // TODO(events): refresh the event button's "new" badge every second and drive its highlight and the quest button
     protected override void OnCreate()
     {
         ServiceLocator.Set(this);
@@ -70,6 +71,7 @@ public sealed partial class MainModeView : Screen
     {
         base.OnStart();
         btnSummon.Clicked.AddListener(() => ServiceLocator.Get<IDeepLinkService>().DeepLink(CMDeeplinkParam.SUMMON));
+        btnQuest.Clicked.AddListener(OpenQuests);
         btnBattleLog.Clicked.AddListener(() => ServiceLocator.Get<IDeepLinkService>().DeepLink(CMDeeplinkParam.INBOX_BATTLE_LOG));
         StartRoutine(PresentOnceStarted());
     }
@@ -97,6 +99,12 @@ public sealed partial class MainModeView : Screen
         hasStarted = true;
         if (IsShow.Value)
             Present();
+    }
+
+    private static void OpenQuests()
+    {
+        ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<EventRoomScreen>();
+        ServiceLocator.Find<EventRoomScreen>()?.OpenEventList(EventType.Quests);
     }
 
     private void Present()

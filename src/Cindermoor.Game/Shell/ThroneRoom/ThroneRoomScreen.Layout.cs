@@ -30,7 +30,8 @@ public sealed partial class ThroneRoomScreen
                     .Children(
                         Node.Of<SaleOffNotification>(BadgeNotification.Layout),
                         Node.Of<ShopNotification>(BadgeNotification.Layout).At(Anchor.TopLeft, -10, 10))
-                    .OnClick(view.OnBtnShopClicked).Into(out view.BtnShop))
+                    .OnClick(view.OnBtnShopClicked).Into(out view.BtnShop),
+                Node.Of<EventRoomButton>(EventRoomButton.Layout))
             .At(Anchor.BottomLeft, 224, 16),
         Kit.Button("ButtonBattle", "!!BATTLE", Tone.Main, Icons.Swords).Size(264, 80).At(Anchor.BottomRight, -16, 14)
             .OnClick(view.OnBtnBattleClicked).Into(out view.BtnBattle),

@@ -38,4 +38,3 @@ public class BadgeDotAndGrayScaleNotification : BadgeNotification
 /// <summary>Linked to its counter by the event's list item.</summary>
 public sealed class TournamentClaimRewardNotification : NumericBadgeNotification;
 
-// TODO(events): add WeeklyQuestTabNotification, a numeric badge that follows WeeklyQuest.UnclaimedTasks from its start

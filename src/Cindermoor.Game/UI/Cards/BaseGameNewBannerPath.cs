@@ -7,8 +7,6 @@ public interface IGameNewBannerPath
     string GetBanner();
 }
 
-// TODO(events): add TournamentGameNewBannerPath: the featured tournament's BannerUrlFeatured + bannerStaticData
-
 /// <summary>Where the picture of a news item is. Each subclass serves the kind of news that its attribute names.</summary>
 public class BaseGameNewBannerPath(string bannerStaticData) : IGameNewBannerPath
 {

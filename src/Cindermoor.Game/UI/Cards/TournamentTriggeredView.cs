@@ -1,8 +1,5 @@
 namespace Vexhollow.Devevez;
 
-// TODO(events): add TournamentBaseUICard on EventBaseUICard; its entry counter reads like this one
-// TODO(events): add CompetitiveEventScoreView, which shows BattleEventScore's score in a PvP battle
-
 /// <summary>How many of a tournament's entries have been used.</summary>
 public sealed class TournamentTriggeredView : Component
 {

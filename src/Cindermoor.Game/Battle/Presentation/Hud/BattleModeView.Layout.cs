@@ -42,6 +42,7 @@ public sealed partial class BattleModeView
         Kit.Group("Field",
             Node.Of<BattleTurnView>(BattleTurnView.Layout).At(Anchor.Top, 0, -16).AnchoredAtX(0.75f),
             Node.Of<ScoringView>(ScoringView.Layout).At(Anchor.BottomLeft, 16, 20).AnchoredAtX(0.5f),
+            Node.Of<CompetitiveEventScoreView>(CompetitiveEventScoreView.Layout).At(Anchor.BottomRight, -16, 20),
             TauntTip().At(Anchor.Top, 0, -72).AnchoredAtX(0.75f),
             Kit.Button("ButtonAttackBonus", Tone.Muted,
                     Kit.Icon(Icons.Swords, 32), Kit.Number("", 20).Into(out view.bonusAtkPercent))

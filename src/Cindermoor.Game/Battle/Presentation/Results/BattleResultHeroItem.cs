@@ -1,7 +1,5 @@
 namespace Vexhollow.Devevez;
 
-// TODO(events): add BattleStatsScoreItem, the score row of the tournament statistics
-
 /// <summary>The card of a hero that fought. It hides for a hero that the player does not own.</summary>
 public sealed class BattleResultHeroItem : CharacterCardView
 {

@@ -113,8 +113,7 @@ public partial class PopupVictoryView : BasePopupView
 
     public void OnClickButtonStats()
     {
-        // TODO(events): with a competitive score, show PopupTournamentBattleStats(1) instead and raise BattleResultStatViewActive
-        if (animationCompleted)
+        if (animationCompleted && !PopupTournamentBattleStats.ShowInsteadOfBattleStats())
             Popups.ShowPopup<PopupBattleResultStatsView>();
     }
 

@@ -11,7 +11,12 @@ public sealed partial class WinLoseListener
 
     public void ShowEndBattlePopup(bool isWin)
     {
-        // TODO(events): in PvP and dungeons, first show PopupTournamentBattleStats when a competitive event has a score
+        if (!PopupTournamentBattleStats.ShowBeforeResult(BattleHud.Mode, () => ShowResultPopup(isWin)))
+            ShowResultPopup(isWin);
+    }
+
+    private void ShowResultPopup(bool isWin)
+    {
         switch (BattleHud.Mode)
         {
             case BattleMode.DUNGEON:

@@ -1,0 +1,75 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>A row of a tournament's statistics: a rule, or the totals, with a column for each hero.</summary>
+public sealed class BattleStatsScoreItem : RecyclingCell
+{
+    internal const int Columns = 5;
+    internal const float RowHeight = 68;
+
+    internal Label scoreTitle = null!;
+    internal Label[] scoreHero = [];
+    internal SceneObject[] highestScoreOnlyStamp = [];
+    internal Label scoreTotal = null!;
+
+    public enum ScoreType
+    {
+        Score = 0,
+        Bonus = 1,
+        Extra = 2,
+    }
+
+    /// <summary>A rule's row: each hero's part, marked where only the best hero counts, and the rule's sum.</summary>
+    public void SetData(IRuleSetScore rule, int[] sorted, ScoreType scoreType, bool allRulesAreMaxRule)
+    {
+        scoreTitle.Text = rule.Description;
+        for (var column = 0; column < scoreHero.Length; column++)
+        {
+            var shown = column < sorted.Length;
+            scoreHero[column].Object.SetActive(shown);
+            highestScoreOnlyStamp[column].SetActive(false);
+            if (!shown)
+                continue;
+
+            var (score, excluded) = rule.DetailedScore.GetValueOrDefault(sorted[column]);
+            scoreHero[column].Text = scoreType == ScoreType.Bonus ? "" : rule.GetDisplayString(score);
+            highestScoreOnlyStamp[column].SetActive(allRulesAreMaxRule && excluded);
+        }
+
+        var counted = rule.DetailedScore.Values.Where(entry => !entry.Excluded).Sum(entry => entry.Score);
+        scoreTotal.Text = scoreType == ScoreType.Bonus
+            ? "+" + FormatNumberHelper.ConvertToStatNumber(counted * 100) + "%"
+            : rule.GetDisplayString(counted);
+    }
+
+    /// <summary>The totals' row: each hero's total and the squad's, or blank columns before the count runs.</summary>
+    public void SetData(OrderedDictionary<int, (int Score, bool AllExcluded)> totalHeroScores, int[] sorted, int totalSharedScore, bool setText)
+    {
+        scoreTitle.Text = "!!TOTAL";
+        for (var column = 0; column < scoreHero.Length; column++)
+        {
+            var shown = column < sorted.Length;
+            scoreHero[column].Object.SetActive(shown);
+            highestScoreOnlyStamp[column].SetActive(false);
+            if (shown)
+                scoreHero[column].Text = setText ? FormatNumberHelper.ConvertToCurrencyNumber(totalHeroScores[sorted[column]].Score) : "";
+        }
+
+        scoreTotal.Text = FormatNumberHelper.ConvertToCurrencyNumber(totalSharedScore + totalHeroScores.Values.Sum(entry => entry.Score));
+    }
+
+    internal static Node Layout(BattleStatsScoreItem view)
+    {
+        var columns = Enumerable.Range(0, Columns).Select(column => Kit.Stack(
+                Kit.Number("", 20).Named($"Hero{column}").Width(72),
+                Kit.Caption("!!BEST_ONLY", 16).Tinted(Palette.TextGold).Named("Stamp").Inactive())
+            .Named($"Column{column}")).ToArray();
+        view.scoreHero = [.. columns.Select(column => column.Get<Label>())];
+        view.highestScoreOnlyStamp = [.. columns.Select(column => column.Object.Transform.Find("Stamp")!.Object)];
+        return Kit.Strip(
+                Kit.Body("", 18).Named("Title").Align(Anchor.Left).Width(180).Into(out view.scoreTitle),
+                Kit.Row(columns).Gap(4),
+                Kit.Spacer(),
+                Kit.Number("", 22).Named("Total").Width(80).Into(out view.scoreTotal))
+            .Height(RowHeight);
+    }
+}

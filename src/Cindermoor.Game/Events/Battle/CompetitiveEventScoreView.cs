@@ -1,0 +1,54 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// The points that a running player battle will earn in the player's tournament. It shows only in a player battle
+/// that counts, and goes when the tournament's entries are used up.
+/// </summary>
+public sealed class CompetitiveEventScoreView : Component
+{
+    internal Label scoreText = null!;
+    internal Label eventName = null!;
+
+    private BattleEventScore? battleEventScore;
+
+    public void OnStartBattle()
+    {
+        if (battleEventScore is not { } score || BattleHud.Mode != BattleMode.PVP)
+        {
+            Object.SetActive(false);
+            return;
+        }
+
+        score.Init(BattleMode.PVP);
+        var counts = score.CompetitiveEvent is not null && !score.HittedMaxTrigger;
+        Object.SetActive(counts);
+        if (counts)
+            eventName.Text = score.CompetitiveEvent!.StaticData.Name;
+    }
+
+    internal static Node Layout(CompetitiveEventScoreView view) =>
+        Kit.Pill(
+                Kit.Icon(Icons.Trophy, 32),
+                Kit.Column(
+                        Kit.Caption("", 16).Named("Event").Into(out view.eventName),
+                        Kit.Number("0", 24).Named("Score").Into(out view.scoreText))
+                    .Gap(0))
+            .Named("TournamentScore").Height(64);
+
+    protected override void OnStart()
+    {
+        if (ServiceLocator.Find<EventController>() is null)
+        {
+            Object.SetActive(false);
+            return;
+        }
+
+        battleEventScore = new BattleEventScore();
+        battleEventScore.ScoreValue.Subscribe(value => scoreText.Text = FormatNumberHelper.ConvertToCurrencyNumber(value)).AddTo(this);
+        this.ListenTo<StartBattleSignal>(OnStartBattle);
+        this.ListenTo(ServiceLocator.Find<BattleAchievementDataUpdatedSignal>(), data => battleEventScore.UpdateScore(data));
+        Object.SetActive(false);
+    }
+
+    protected override void OnDestroy() => battleEventScore?.Dispose();
+}

@@ -1,0 +1,84 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class PopupTournamentBattleStats
+{
+    private const int HeroCards = 5;
+    private const float Step = 0.35f;
+
+    [Popup]
+    internal static Node Layout(PopupTournamentBattleStats view)
+    {
+        var cards = Enumerable.Range(0, HeroCards).Select(card => Node.Of<CharacterCardView>(CharacterCardView.Layout)
+            .Named($"Hero{card}").Size(96, 120)
+            .Children(Kit.Number("0", 20).Named($"ScoreHero{card + 1}").Dock(Anchor.Bottom, 28, new Padding(0, 0, 0, -30)))).ToArray();
+        view.heroItems = [.. cards.Select(card => card.Get<CharacterCardView>())];
+        var others = Enumerable.Range(0, 4)
+            .Select(row => Node.Of<TournamentStatsLeaderboardItem>(TournamentStatsLeaderboardItem.Layout).Named($"LeaderBoard{row + 1}"))
+            .ToArray();
+        view.leaderboardItems = [.. others.Select(row => row.Get<TournamentStatsLeaderboardItem>())];
+        var root = Kit.Dialog(view, "!!TOURNAMENT_STATS",
+            Kit.Close().OnClick(view.CloseMe),
+            Kit.Row(
+                    Kit.Column(
+                            Kit.Row(LoadODLImage.Picture("Banner").Size(120, 56).Into(out view.bannerImage),
+                                Kit.Column(Kit.Title("", 24).Into(out view.title), Kit.Caption("", 18).Into(out view.eventName)).Gap(0)),
+                            Kit.Row(cards).Gap(8).Height(156),
+                            Kit.Recycler("Rules", Axis.Vertical,
+                                    Node.Prototype<BattleStatsScoreItem>(BattleStatsScoreItem.Layout).Into(out view.scoreItemPrefabs))
+                                .Size(640, 150).Into(out view.scoreScrollView),
+                            Node.Of<BattleStatsScoreItem>(BattleStatsScoreItem.Layout).Named("TotalRow").Width(640)
+                                .Into(out view.totalScoreItem),
+                            Kit.Row(Kit.Caption("!!YOUR_SCORE"), Kit.Number("0", 28).Named("YourScore").Into(out view.textYourScore),
+                                    Kit.Number("", 22).Named("BonusScore").Tinted(Palette.TextGood).Into(out view.textBonusScore),
+                                    Kit.Body("", 18).Named("Bonus").Inactive().Into(out view.textBonus))
+                                .Gap(12))
+                        .Gap(8),
+                    Kit.Well(
+                            Kit.Row(Kit.Caption("!!TOURNAMENT_SCORE"), Kit.Number("0", 26).Named("TournamentScore").Into(out view.textTournamentScore))
+                                .Gap(8),
+                            Kit.Row(Kit.Icon(null, 32).Named("SmallFlag").Inactive().Into(out view.smallFlag), Kit.Caption("!!RANK"),
+                                Kit.Number("0", 26).Named("Rank").Into(out view.textRank)).Gap(8),
+                            Kit.Title("", 20).Named("Tier").Into(out view.textTier),
+                            Kit.Bar(Tone.Main).Size(260, 20).Into(out view.progressBar),
+                            Kit.Column(others.Take(1).Append(Node.Of<TournamentStatsLeaderboardItem>(TournamentStatsLeaderboardItem.Layout)
+                                        .Named("PlayerRow").Into(out view.playerLeaderBoardItem)).Concat(others.Skip(1)))
+                                .Gap(4).Width(300).Inactive().Into(out view.leaderboardArea),
+                            Kit.Pill(Kit.Caption("!!JOIN_NEW_TOURNAMENT").Tinted(Palette.TextGood)).Inactive().Into(out view.joinNewTournamentStamp),
+                            Node.Of<TournamentTriggeredView>(TournamentTriggeredView.Layout).Into(out view.triggerView),
+                            Kit.Caption("!!TOURNAMENT_HIT_THE_LIMIT", 16).Inactive().Into(out view.textFullTriggerNoti))
+                        .Width(320).Gap(6))
+                .Gap(16),
+            Kit.Tint("Loading", Palette.Dimmer).Fill().Inactive().Into(out view.loadingOverlay));
+        return root
+            .WithTimeline(out view.newHighScoreAnimation, MainTracks(view, cards.Length))
+            .Children(Kit.Group("BonusSequence").WithTimeline(out view.bonusScoreAnimation,
+                new TMPUITextCounterTrack(BONUS_SCORE_TRACK).Count(0, 0.6).On(() => view.textBonusScore),
+                new TMPUITextCounterTrack(YOUR_SCORE_TRACK).Count(0, 0.6).On(() => view.textYourScore),
+                new ControlTrack("NewHighscoreFx"), new ControlTrack("HighscoreOnlyFx")));
+    }
+
+    /// <summary>The heroes count up one by one, then the totals, the bonuses, the wait for the board, the board and the bar.</summary>
+    private static IEnumerable<Track> MainTracks(PopupTournamentBattleStats view, int heroes)
+    {
+        for (var hero = 0; hero < heroes; hero++)
+        {
+            var card = hero;
+            yield return new TMPUITextCounterTrack(string.Format(System.Globalization.CultureInfo.InvariantCulture, HERO_SCORE_TRACK, hero + 1))
+                .Count(card * Step, Step).On(() => view.heroItems[card].Transform.Find($"ScoreHero{card + 1}")?.GetComponent<Label>());
+        }
+
+        var at = heroes * Step;
+        yield return new TMPUITextCounterTrack(TOTAL_SCORE_TRACK).Count(at, Step).On(() => view.totalScoreItem.scoreTotal);
+        yield return new Track("Events")
+            .At(at + Step, view.ShowBonusAndExtraScores)
+            .At(at + (2 * Step), view.PauseAndWaitForServerResponse)
+            .At(at + (4 * Step), view.UpdateSmallFlag)
+            .At(at + (4 * Step), view.ProgressBarAnimation);
+        yield return new TMPUITextCounterTrack(TOURNAMENT_SCORE_TRACK).Count(at + (3 * Step), 2 * Step).On(() => view.textTournamentScore);
+        yield return new TMPUITextCounterTrack(RANK_TRACK).Count(at + (3 * Step), 2 * Step).On(() => view.textRank);
+        yield return new ControlTrack("TournamentScoreFx");
+        yield return new ControlTrack("HighscoreFx");
+        for (var row = 1; row <= 4; row++)
+            yield return new AnimationTrack($"LeaderBoard{row}").Pulse((float)(at + (4 * Step)), 0.4f, 1.05f);
+    }
+}

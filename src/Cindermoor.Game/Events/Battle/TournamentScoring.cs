@@ -1,0 +1,68 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>What a battle scored for a tournament: the squad's share, each hero's total, the bonus and the extra.</summary>
+public sealed class TournamentScoring
+{
+    /// <summary>Hero ids to (total, whether every entry of the hero was left out), best first; equal totals keep their first order.</summary>
+    public OrderedDictionary<int, (int Score, bool AllExcluded)> HeroScores { get; } = [];
+
+    public int[] SortedId { get; private set; } = [];
+
+    public int SharedScore { get; private set; }
+
+    /// <summary>The squad's share and every hero's total.</summary>
+    public int TotalHeroSharedScore { get; private set; }
+
+    public float TotalBonusAmount { get; private set; }
+
+    public int TotalBonusScore { get; private set; }
+
+    public int TotalExtraScore { get; private set; }
+
+    /// <summary>Some hero counted in no rule, as when only the best hero counts.</summary>
+    public bool AllRulesAreMaxRule { get; private set; }
+
+    public static TournamentScoring Of(IEnumerable<IRuleSetScore> scoreRules, IEnumerable<IRuleSetScore> bonusRules, IEnumerable<IRuleSetScore> extraRules)
+    {
+        var scoring = new TournamentScoring();
+        var totals = new OrderedDictionary<int, (float Score, bool AllExcluded)>();
+        foreach (var rule in scoreRules)
+        {
+            if (rule.DetailedScore.TryGetValue(RuleSetScore.SHARED, out var shared))
+                scoring.SharedScore += (int)shared.Score;
+            foreach (var (hero, (score, excluded)) in rule.DetailedScore.Where(entry => entry.Key != RuleSetScore.SHARED))
+            {
+                if (!totals.TryGetValue(hero, out var total))
+                    totals[hero] = (excluded ? 0 : (int)score, excluded);
+                else
+                    totals[hero] = ((int)(total.Score + (excluded ? 0 : score)), total.AllExcluded && excluded);
+            }
+        }
+
+        var sorted = totals.Select((entry, order) => (entry, order))
+            .OrderByDescending(pair => (int)pair.entry.Value.Score).ThenBy(pair => pair.order).Select(pair => pair.entry);
+        foreach (var (hero, (score, excluded)) in sorted)
+            scoring.HeroScores[hero] = ((int)score, excluded);
+        scoring.SortedId = [.. scoring.HeroScores.Keys];
+        scoring.TotalHeroSharedScore = scoring.SharedScore + scoring.HeroScores.Values.Sum(entry => entry.Score);
+        scoring.TotalBonusAmount = bonusRules.Sum(rule => rule.DetailedScore.Values.Sum(entry => entry.Score));
+        scoring.TotalBonusScore = (int)(scoring.TotalBonusAmount * scoring.TotalHeroSharedScore);
+        scoring.TotalExtraScore = extraRules.Sum(rule => (int)rule.DetailedScore.Values.Where(entry => !entry.Excluded).Sum(entry => entry.Score));
+        scoring.AllRulesAreMaxRule = scoring.HeroScores.Values.Any(entry => entry.AllExcluded);
+        return scoring;
+    }
+
+    /// <summary>
+    /// The five rows around the player's: one above and three below in the middle of the board, three above at its end.
+    /// The first is the index of the window's first row, the second the player's row number from 1; -1 when absent.
+    /// </summary>
+    public static (int Start, int Row) Window(int count, int playerIndex)
+    {
+        if (playerIndex < 0)
+            return (0, -1);
+
+        var above = Math.Max(playerIndex > 0 ? 1 : 0, playerIndex == count - 1 ? 3 : playerIndex - count + 5);
+        var start = Math.Max(0, playerIndex - above);
+        return (start, playerIndex - start + 1);
+    }
+}

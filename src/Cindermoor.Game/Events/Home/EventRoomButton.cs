@@ -1,0 +1,105 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// The home screen's way into the event room, with the count of every reward that waits there; while an event that the
+/// player has not seen yet is featured, a "new" mark stands in for the count.
+/// </summary>
+public sealed class EventRoomButton : Component
+{
+    internal Button button = null!;
+    internal EventRoomNotification badge = null!;
+    internal SceneObject newMarker = null!;
+
+    /// <summary>Whether a featured event of some kind is new to the player.</summary>
+    public static bool HasNewEvent(EventController events) =>
+        new[] { events.GetFeaturedCompetitiveEvent(), events.GetFeaturedChallenge(), events.GetFeaturedAchievement(), events.DailyQuest }
+            .Any(live => live is { New: true, Unlocked.Value: true });
+
+    public void EverySecond()
+    {
+        if (ServiceLocator.Find<EventController>() is not { } events)
+            return;
+
+        var fresh = HasNewEvent(events);
+        newMarker.SetActive(fresh);
+        badge.Object.SetActive(!fresh);
+    }
+
+    internal static Node Layout(EventRoomButton view) =>
+        Kit.Button("ButtonEvents", "!!EVENTS", Tone.Neutral, Icons.Star).Into(out view.button)
+            .Children(
+                Node.Of<EventRoomNotification>(BadgeNotification.Layout).Into(out view.badge),
+                Kit.Badge("!", Tone.Confirm).Named("New").Inactive().Into(out view.newMarker));
+
+    protected override void OnStart()
+    {
+        button.Clicked.AddListener(() => ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<EventRoomScreen>());
+        EverySecond();
+    }
+
+    protected override void OnEnable() => TimerManager.EveryOneSecond += EverySecond;
+
+    protected override void OnDisable() => TimerManager.EveryOneSecond -= EverySecond;
+}
+
+/// <summary>Every reward that waits in the quests, challenges, achievements and tournaments.</summary>
+public sealed class EventRoomNotification : NumericBadgeNotification
+{
+    private BadgeNotifier? listener;
+
+    public void SubscribeData()
+    {
+        if (ServiceLocator.Find<EventController>() is not { } events)
+            return;
+
+        listener?.Dispose();
+        listener = new BadgeNotifier(this,
+        [
+            .. EventView.CountersOf(events, EventType.Quests), .. EventView.CountersOf(events, EventType.Challenges),
+            .. EventView.CountersOf(events, EventType.Achievements), .. EventView.CountersOf(events, EventType.Competitive),
+        ]);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        SubscribeData();
+    }
+
+    protected override void OnDestroy() => listener?.Dispose();
+}
+
+/// <summary>The day's quests on the home screen: how many are left, while any is.</summary>
+public sealed class DailyQuestHomeNotification : NumericBadgeNotification
+{
+    private IDisposable? progressListener;
+
+    public override int UpdateBadge()
+    {
+        var daily = ServiceLocator.Find<EventController>()?.DailyQuest;
+        var left = daily is null ? 0 : EventViewFooter.CountedTasks(daily) - daily.TaskProgress.Value;
+        ForceActive(left > 0);
+        text?.Text = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return left;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (ServiceLocator.Find<EventController>()?.DailyQuest is { } daily)
+            progressListener = daily.TaskProgress.Subscribe(_ => UpdateBadge());
+    }
+
+    protected override void OnDestroy() => progressListener?.Dispose();
+}
+
+/// <summary>The weekly quests' tab: the rewards that wait in them.</summary>
+public sealed class WeeklyQuestTabNotification : NumericBadgeNotification
+{
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (ServiceLocator.Find<EventController>()?.WeeklyQuest is { } weekly)
+            Follow(weekly.UnclaimedTasks);
+    }
+}

@@ -1,0 +1,64 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class TournamentStatsTests : EventTest
+{
+    [Theory]
+    [InlineData(10, 0, 0, 1)]
+    [InlineData(10, 5, 4, 2)]
+    [InlineData(10, 8, 5, 4)]
+    [InlineData(10, 9, 6, 4)]
+    [InlineData(3, 1, 0, 2)]
+    [InlineData(1, 0, 0, 1)]
+    [InlineData(10, -1, 0, -1)]
+    public void FiveRowsStandAroundThePlayerOneAboveInTheMiddleAndThreeAboveAtTheEnd(int count, int index, int start, int row) =>
+        Assert.Equal((start, row), TournamentScoring.Window(count, index));
+
+    [Fact]
+    public void AHeroCountsOnlyWhatNoRuleLeftOutAndTheBestComeFirst()
+    {
+        var first = Rule((0, 50, false), (7, 100, false), (8, 300, true));
+        var second = Rule((7, 40, true), (8, 20, true), (9, 90, false));
+        var bonus = Rule((0, 0.1f, false), (7, 0.1f, true));
+        var extra = Rule((0, 25, false), (9, 5, true));
+
+        var scoring = TournamentScoring.Of([first, second], [bonus], [extra]);
+
+        Assert.Equal([7, 9, 8], scoring.SortedId);
+        Assert.Equal((100, false), scoring.HeroScores[7]);
+        Assert.Equal((0, true), scoring.HeroScores[8]);
+        Assert.Equal((50, 240), (scoring.SharedScore, scoring.TotalHeroSharedScore));
+        Assert.Equal(48, scoring.TotalBonusScore);
+        Assert.Equal(25, scoring.TotalExtraScore);
+        Assert.True(scoring.AllRulesAreMaxRule);
+    }
+
+    [Fact]
+    public void TheShortcutClimbsOnACopyAndLeavesTheBoardsRowsWhereTheyAre()
+    {
+        Tables(tasks: WinTask("T1", 1), competitive: "T_A,,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-06 00:00:00,,,0,0,R,");
+        var events = Context.CreateEventController();
+        events.Init([]);
+        var board = ((CompetitiveEvent)events.GetEvent("T_A")!).Leaderboard;
+        var answer = new EventLeaderBoardResponseProto { RankInfo = new() { Rank = 2, Score = 90 } };
+        answer.Leaderboard.Add(new[] { ("a", 1), ("me", 2), ("b", 3), ("c", 4) }
+            .Select(row => new EventLeaderBoardResponseProto.Types.BoardRecord { Id = row.Item1, Rank = row.Item2 }));
+        board.UpdateLeaderboard(answer);
+        board.PreviousRank4 = 4;
+        var rows = board.Players.ToList();
+
+        var before = LeaderboardShortcutView.RowsBeforeClimb(board, "me");
+
+        Assert.Equal(["a", "b", "c", "me"], before.Select(row => row.Id));
+        Assert.Equal(rows, board.Players);
+    }
+
+    private static IRuleSetScore Rule(params (int Hero, float Score, bool Excluded)[] entries)
+    {
+        var rule = RuleSetScore.Create(RuleSetScoreType.AMOUNT, [], 1);
+        foreach (var (hero, score, excluded) in entries)
+            rule.DetailedScore[hero] = (score, excluded);
+        return rule;
+    }
+}
