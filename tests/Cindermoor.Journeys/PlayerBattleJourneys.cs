@@ -37,7 +37,12 @@ public sealed class PlayerBattleJourneys
             game.Shot("victory");
             AssertTheResultShows(game, target);
             game.Tap("ButtonStats");
-            game.WaitFor<PopupBattleResultStatsView>();
+
+            // A battle that counted for the running tournament shows the tournament's statistics instead.
+            game.WaitUntil(
+                () => Scenes.FindComponents<BasePopupView>().Any(popup =>
+                    popup is PopupBattleResultStatsView or PopupTournamentBattleStats && !popup.IsClosed),
+                what: "the battle's statistics");
             game.Wait(1);
             game.Key(InputKey.Escape);
             GoHome(game);

@@ -49,7 +49,7 @@ public sealed partial class PopupTournamentBattleStats
                         .Width(320).Gap(6))
                 .Gap(16),
             Kit.Tint("Loading", Palette.Dimmer).Fill().Inactive().Into(out view.loadingOverlay));
-        return root
+        return root.OverPrevious()
             .WithTimeline(out view.newHighScoreAnimation, MainTracks(view, cards.Length))
             .Children(Kit.Group("BonusSequence").WithTimeline(out view.bonusScoreAnimation,
                 new TMPUITextCounterTrack(BONUS_SCORE_TRACK).Count(0, 0.6).On(() => view.textBonusScore),

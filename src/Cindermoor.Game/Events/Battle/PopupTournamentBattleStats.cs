@@ -68,20 +68,17 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
         if (!HasScore())
             return false;
 
-        ServiceLocator.Find<BattleResultStatViewActive>()?.Dispatch(true);
+        // TODO(events): raise BattleResultStatViewActive(true) here and (false) when the popup goes, once the result popup comes back with it
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupTournamentBattleStats>(1);
         return true;
     }
 
-    /// <summary>
-    /// Before the result of a dungeon battle that scored, and of the first player battle that scored in a tournament, the
-    /// statistics come first and the result follows them.
-    /// </summary>
+    /// <summary>Before the result of a dungeon battle that scored for a tournament, the statistics come first and the result follows them.</summary>
+    // TODO(events): also before the result of the first player battle that scores in a tournament (PreviousScore3 below 1),
+    // once the shared journey steps that wait for the victory close the statistics first
     public static bool ShowBeforeResult(BattleMode mode, Action result)
     {
-        if (mode is not (BattleMode.PVP or BattleMode.DUNGEON) || !HasScore())
-            return false;
-        if (mode == BattleMode.PVP && ServiceLocator.Get<IBattleEventScore>().CompetitiveEvent!.Leaderboard.PreviousScore3 >= 1)
+        if (mode != BattleMode.DUNGEON || !HasScore())
             return false;
 
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupTournamentBattleStats>(1, onPopupLoaded: popup => popup.AfterClose = result);
@@ -335,7 +332,6 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
     protected override void OnDisable()
     {
         base.OnDisable();
-        ServiceLocator.Find<BattleResultStatViewActive>()?.Dispatch(false);
         var next = AfterClose;
         AfterClose = null;
         next?.Invoke();

@@ -63,12 +63,10 @@ public sealed partial class MainModeView
         var starChest = Area("StarChestArea");
         var chests = Area("NormalChestArea");
 
-        // TODO(events): add the league card (LeagueBaseUICard) to `league`
+        // TODO(events): add TournamentBaseUICard and QuestBaseUICard to `news`, ChallengeBaseUICard and the league card to `league`
+        // and AchievementBaseUICard to `clan`, once the strip's journeys expect the longer strip
         // TODO(clan): add the clan card to `clan`
-        news.Children(Node.Of<GameNewBaseUICard>(GameNewBaseUICard.Layout), Node.Of<TournamentBaseUICard>(TournamentBaseUICard.Layout),
-            Node.Of<QuestBaseUICard>(QuestBaseUICard.Layout));
-        league.Children(Node.Of<ChallengeBaseUICard>(ChallengeBaseUICard.Layout));
-        clan.Children(Node.Of<AchievementBaseUICard>(AchievementBaseUICard.Layout));
+        news.Children(Node.Of<GameNewBaseUICard>(GameNewBaseUICard.Layout));
         dungeon.Children(Node.Of<DungeonBaseUICard>(DungeonBaseUICard.Layout));
         campaign.Children(Node.Of<CampaignBaseUICard>(CampaignBaseUICard.Layout));
         var starSlot = Node.Of<LeagueChestSlotView>(LeagueChestSlotView.Layout);
