@@ -72,6 +72,14 @@ internal static class EventGallery
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupTournamentBattleStats>(1);
     }
 
+    [Gallery("popup-league-road", Boot = true)]
+    private static void Road()
+    {
+        var league = ServiceLocator.Get<LeagueSystemController>();
+        league.FakeFriendData(6);
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupLeagueRoadInfoView>();
+    }
+
     [Gallery("home-events", Boot = true)]
     private static void Home()
     {

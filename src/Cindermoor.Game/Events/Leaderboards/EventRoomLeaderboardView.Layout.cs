@@ -19,7 +19,7 @@ public sealed partial class EventRoomLeaderboardView
                 Kit.Group("Intro")
                     .WithTimeline(out view.incompletedTimeline, new Track("Events").At(0.3, view.ProgressBarAnimation)),
                 Kit.Group("IntroEnded").WithTimeline(out view.completedTimeline, new Track("Events").At(0.1, () => { })),
-                Node.Of<Screen>(_ => Kit.Group("SubScreen")).Inactive().Into(out view.subScreen))
+                Node.Of<EventRoomSubScreen>(_ => Kit.Group("SubScreen")).Inactive().Into(out view.subScreen))
             .With(view);
     }
 

@@ -11,6 +11,6 @@ public sealed partial class EventRoomEventListView
                     Node.Prototype<EventItemViewClan>(EventItemView.ClanLayout).Into(out view.clanItemTemplate),
                     Node.Prototype<EventGroupItemView>(EventGroupItemView.Layout).Into(out view.groupItemTemplate))
                 .Fill(new Padding(160, 160, 0, 0)).Into(out view.scrollview),
-            Node.Of<Screen>(screen => Kit.Group("SubScreen")).Inactive().Into(out view.subScreen));
+            Node.Of<EventRoomSubScreen>(_ => Kit.Group("SubScreen")).Inactive().Into(out view.subScreen));
     }
 }

@@ -26,6 +26,6 @@ public sealed partial class EventRoomTaskListView
                         .Fill(new Padding(0, 0, 72, 0)).Into(out view.scrollview),
                     Kit.Tint("NotStarted", Palette.Dimmer).Fill(new Padding(0, 0, 72, 0)).Inactive().Into(out view.scrollOverlay))
                 .Fill().Into(out view.contentArea),
-            Node.Of<Screen>(_ => Kit.Group("SubScreen")).Inactive().Into(out view.subScreen));
+            Node.Of<EventRoomSubScreen>(_ => Kit.Group("SubScreen")).Inactive().Into(out view.subScreen));
     }
 }

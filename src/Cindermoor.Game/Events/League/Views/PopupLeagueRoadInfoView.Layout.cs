@@ -1,0 +1,14 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class PopupLeagueRoadInfoView
+{
+    [Popup]
+    internal static Node Layout(PopupLeagueRoadInfoView view) =>
+        Kit.Screen(view, "!!TROPHY_ROAD",
+                Kit.Back().OnClick(view.CloseMe),
+                Kit.TitleBarRow(Kit.Button("ButtonGoToReward", "!!REWARD_WAITING", Tone.Main, Icons.Gift).Into(out view.buttonClaim)),
+                Kit.Recycler("Road", Axis.Horizontal,
+                        Node.Prototype<TrophyMilestoneCellView>(TrophyMilestoneCellView.Layout).Into(out view.cellTemplate))
+                    .Grow().Into(out view.scroller),
+                Node.Of<UserMarkerView>(UserMarkerView.Layout).Inactive().Into(out view.playerIndicator));
+}

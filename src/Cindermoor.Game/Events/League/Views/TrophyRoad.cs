@@ -1,0 +1,62 @@
+using League.Model.Dynamic;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>One cell of the trophy road: a milestone, the stretch of road that leads to it, and who stands on it.</summary>
+public sealed class TrophyMilestoneDataView(ITrophyMilestone originData)
+{
+    public ITrophyMilestone originData = originData;
+    public float realProgress;
+    public float viewSize;
+    public bool UpdateStateByAnimation;
+    public float fakeProgress;
+}
+
+/// <summary>The road's geometry: how wide each stretch is, how far the player is along it, and where the marker stands.</summary>
+public static class TrophyRoad
+{
+    /// <summary>Just short of the stretch's start while below a milestone that has no width.</summary>
+    public static float CalculateProgress(int trophies, int lower, int upper) => lower == upper
+        ? trophies < upper ? -0.01f : 1
+        : Math.Clamp((float)(trophies - lower) / (upper - lower), -0.01f, 1);
+
+    /// <summary>
+    /// The cells for the milestones, and the cell of the marker. A road that rose since it was last seen starts from the
+    /// highest trophies seen before, and the cells it has to run through are marked to animate.
+    /// </summary>
+    public static (List<TrophyMilestoneDataView> Cells, int Marker) Bind(
+        IReadOnlyList<ITrophyMilestone> milestones, int trophies, int lastMaxTrophy, int maxTrophy)
+    {
+        var cells = new List<TrophyMilestoneDataView>();
+        var risen = lastMaxTrophy < maxTrophy;
+        var marker = 0;
+        for (var i = 0; i < milestones.Count; i++)
+        {
+            var cell = new TrophyMilestoneDataView(milestones[i]);
+            cells.Add(cell);
+            if (i == 0)
+            {
+                cell.realProgress = 1;
+                continue;
+            }
+
+            cell.viewSize = (i == milestones.Count - 1 ? 400 : 200)
+                + (milestones[i].GetSizeRewardView() / 2) + (milestones[i - 1].GetSizeRewardView() / 2);
+            var (lower, upper) = (milestones[i - 1].StaticData.TrophyRequire, milestones[i].StaticData.TrophyRequire);
+            cell.realProgress = CalculateProgress(trophies, lower, upper);
+            if (risen)
+            {
+                if (trophies >= lower && lastMaxTrophy < upper)
+                    (cell.fakeProgress, cell.UpdateStateByAnimation) = (CalculateProgress(lastMaxTrophy, lower, upper), true);
+                if (lastMaxTrophy >= lower)
+                    marker = i;
+            }
+            else if (trophies >= lower)
+            {
+                marker = i;
+            }
+        }
+
+        return (cells, marker);
+    }
+}
