@@ -22,7 +22,7 @@ public sealed partial class EventRoomScreen
             Kit.Rect("TopBar",
                     Kit.Surface("Background", Skins.TitleBar).Fill(new Padding(0, 0, 0, -8)),
                     Kit.Title("!!EVENTS", 34).Align(Anchor.Left).Size(480, 56).At(Anchor.Left, 112, 0),
-                    Kit.Back("ButtonClose").Into(out view.buttonClose))
+                    Kit.Back("Back").Into(out view.buttonClose))
                 .Dock(Anchor.Top, Kit.TitleBarHeight).Into(out view.topBar),
             title);
     }

@@ -44,7 +44,7 @@ public sealed class EventRoomTitleView : CanvasGroupView
         view.eventRoomScreen = room;
         return Kit.Surface("TitleView", Skins.TitleBar,
                 Kit.Back("ButtonBack").OnClick(room.CloseView).Into(out view.buttonBack),
-                Kit.Back("ButtonClose").OnClick(() => room.Close()).Into(out view.buttonClose),
+                Kit.Back("Close").OnClick(() => room.Close()).Into(out view.buttonClose),
                 Kit.Column(
                         Kit.Title("", 34).Named("Title").Height(44).Into(out view.titleText),
                         Kit.Body("", 20).Named("Description").Height(28).Into(out view.descriptionText))

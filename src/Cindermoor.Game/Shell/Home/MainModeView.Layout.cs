@@ -63,11 +63,10 @@ public sealed partial class MainModeView
         var starChest = Area("StarChestArea");
         var chests = Area("NormalChestArea");
 
-        // TODO(events): add TournamentBaseUICard and QuestBaseUICard to `news`, ChallengeBaseUICard to `league` and
-        // AchievementBaseUICard to `clan`, once the strip's journeys expect the longer strip
+        // TODO(events): add TournamentBaseUICard and QuestBaseUICard to `news`, ChallengeBaseUICard and LeagueBaseUICard to
+        // `league` and AchievementBaseUICard to `clan`, once the strip's journeys expect the longer strip
         // TODO(clan): add the clan card to `clan`
         news.Children(Node.Of<GameNewBaseUICard>(GameNewBaseUICard.Layout));
-        league.Children(Node.Of<LeagueBaseUICard>(LeagueBaseUICard.Layout));
         dungeon.Children(Node.Of<DungeonBaseUICard>(DungeonBaseUICard.Layout));
         campaign.Children(Node.Of<CampaignBaseUICard>(CampaignBaseUICard.Layout));
         var starSlot = Node.Of<LeagueChestSlotView>(LeagueChestSlotView.Layout);
