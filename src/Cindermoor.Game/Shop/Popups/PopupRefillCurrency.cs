@@ -83,13 +83,20 @@ public sealed class PopupRefillCurrency : BasePopupView
         }
 
         if (Player.IsAbleToUseCurrency(gemRefillCost.Name, gemRefillCost.Value, showUpSell: true, showNotEnoughMessage: false,
-                onSold: () => ServiceLocatorLazy.Instance.Resolve<CurrencyRefillAPIHandler>().SendRaw(name, false)))
+                onSold: () => RefillUnlessFull(name)))
         {
             ServiceLocatorLazy.Instance.Resolve<CurrencyRefillAPIHandler>().SendRaw(name, false);
         }
     }
 
     public void OnClose() => CloseMe();
+
+    // The gems bought on the way may come after the currency has filled up by itself, and then there is nothing to refill.
+    private static void RefillUnlessFull(string name)
+    {
+        if (!IsFull(name))
+            ServiceLocatorLazy.Instance.Resolve<CurrencyRefillAPIHandler>().SendRaw(name, false);
+    }
 
     protected override void OnCreate()
     {
