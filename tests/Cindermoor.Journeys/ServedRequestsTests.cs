@@ -22,6 +22,7 @@ public sealed class ServedRequestsTests
         ["101009"] = "base: choosing the base's buff",
         ["c109001"] = "devtools: a rune's level set by the debug panel, which must raise its lines as a level-up does",
         ["109003"] = "tutorial: the first-time battle",
+        ["m101001"] = "the push that tells a device its account was taken, which only the messaging service carries",
         ["109007"] = "tutorial: collecting the first-time chest",
         ["109008"] = "tutorial: opening the first-time chest at once",
         ["109011"] = "tutorial: an introduction of a hero or a building was shown",

@@ -63,7 +63,7 @@ internal sealed class Inbox : PlayerState
             Created = at,
             Expiry = expiry,
             Title = row["Title"],
-            Body = MailBody.Of(row["Content"], row["Image"]),
+            Body = kind == MailKind.ClanInvite ? row["Content"] : MailBody.Of(row["Content"], row["Image"]),
             DeepLink = row["DeepLink"],
             Rewards = [.. kind == MailKind.League ? LeagueRewards() : row.Costs("Rewards")],
         };

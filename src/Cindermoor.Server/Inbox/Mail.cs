@@ -7,7 +7,7 @@ internal enum MailKind
     ClanInvite,
 }
 
-/// <summary>One message in a player's inbox. Its body is XML, as clients read it.</summary>
+/// <summary>One message in a player's inbox. The body of a reward mail is XML, as clients read it; an invitation's is a text key.</summary>
 internal sealed class Mail
 {
     public string Id { get; set; } = "";

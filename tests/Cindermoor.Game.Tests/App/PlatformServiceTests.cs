@@ -38,6 +38,7 @@ public sealed class PlatformServiceTests : GameTest
     public void EachAnalyticsDestinationGetsReportsInItsOwnForm()
     {
         var analytics = new MultipleAnalyticServices();
+        FacebookService.Instance.Init();
 
         analytics.TrackCustomEvent("bare");
         analytics.SetScreenView("Main", new() { ["screen"] = CameraState.Summon });
@@ -46,9 +47,9 @@ public sealed class PlatformServiceTests : GameTest
 
         string[] expected =
         [
-            "attribution bare", "main bare",
-            "attribution Main screen=Summon", "screen Main Main_Summon", "publisher Main screen=Summon",
-            "attribution Level value=3", "property Level=3",
+            "attribution bare", "main bare", "social bare",
+            "attribution Main screen=Summon", "screen Main Main_Summon", "social Main screen=Summon", "publisher Main screen=Summon",
+            "attribution Level value=3", "property Level=3", "social Level value=3 amount=3",
         ];
         var lines = File.ReadLines(Path.Combine(Application.DataFolder, "reports", "analytics.log"));
         Assert.Equal(expected, lines.Select(line => line.Split(' ', 2)[1]));

@@ -11,10 +11,10 @@ public sealed class MultipleAnalyticServices : IAnalyticServices
 
     private static IAnalyticServices Publisher => FerrowKitAnalyticServices.Instance;
 
-    // TODO(settings): before the publisher, tell FacebookService of events, screens (as events) and the tutorial's end
-    // TODO(settings): after the publisher, tell FacebookService of user properties (never of the user id)
+    private static FacebookService Social => FacebookService.Instance;
+
     public void TrackCustomEvent(string eventName, Dictionary<string, object>? parameters = null) =>
-        FanOut(adapter => adapter.TrackCustomEvent(eventName, parameters));
+        FanOut(adapter => adapter.TrackCustomEvent(eventName, parameters), () => Social.TrackCustomEvent(eventName, parameters));
 
     public void SetUserID(string user_id) => MainThread.Post(() =>
     {
@@ -25,16 +25,21 @@ public sealed class MultipleAnalyticServices : IAnalyticServices
     });
 
     public void SetScreenView(string screenName, Dictionary<string, object>? param = null) =>
-        FanOut(adapter => adapter.SetScreenView(screenName, param));
+        FanOut(adapter => adapter.SetScreenView(screenName, param), () => Social.TrackCustomEvent(screenName, param));
 
-    public void TutorialComplete(string name, object property) => FanOut(adapter => adapter.TutorialComplete(name, property));
+    public void TutorialComplete(string name, object property) =>
+        FanOut(adapter => adapter.TutorialComplete(name, property), Social.TutorialComplete);
 
-    public void TrackUserProperties(string name, string value) => FanOut(adapter => adapter.TrackUserProperties(name, value));
+    /// <summary>The sign-in's analytics hear of user properties last, and never of the user's id.</summary>
+    public void TrackUserProperties(string name, string value) =>
+        FanOut(adapter => adapter.TrackUserProperties(name, value), after: () => Social.TrackUserProperties(name, value));
 
-    private static void FanOut(Action<IAnalyticServices> report) => MainThread.Post(() =>
+    private static void FanOut(Action<IAnalyticServices> report, Action? before = null, Action? after = null) => MainThread.Post(() =>
     {
         report(Attribution);
         report(Main);
+        before?.Invoke();
         report(Publisher);
+        after?.Invoke();
     });
 }

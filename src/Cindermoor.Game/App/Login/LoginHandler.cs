@@ -24,12 +24,14 @@ public sealed class LoginHandler : ILoginHandler, IDisposable
     private readonly ServerTimeoutSignal serverTimeoutSignal = ServiceLocator.Get<ServerTimeoutSignal>();
     private readonly ServerReponseSignal serverReponseSignal = ServiceLocator.Get<ServerReponseSignal>();
     private string secret;
+    private string ticket;
 
     public LoginHandler()
     {
         ServiceLocator.Set<ILoginHandler>(this);
         UserName = saveData.Get(SaveKeys.UserId, "");
         secret = saveData.Get(SaveKeys.UserSecret, "");
+        ticket = saveData.Get(SaveKeys.UserTicket, "");
         serverTimeoutSignal.AddListener(OnServerTimeout);
         serverReponseSignal.AddListener(OnServerResponse);
     }
@@ -45,15 +47,16 @@ public sealed class LoginHandler : ILoginHandler, IDisposable
         Log.Info("login..");
         var language = saveData.Get(SaveKeys.CURRENT_LANGUAGE_KEY, nameof(GameLanguage.EN));
         ServiceLocatorLazy.Instance.Resolve<LoginApiHandler>()
-            .SendRaw(ClientVersion, PlatformName, Device.UniqueId, language, UserName, secret);
+            .SendRaw(ClientVersion, PlatformName, Device.UniqueId, language, UserName, secret, ticket);
     }
 
     /// <summary>Forgets the player, so that the next login makes a new one.</summary>
     public void Logout()
     {
-        (UserName, secret) = ("", "");
+        (UserName, secret, ticket) = ("", "", "");
         saveData.Save(UserName, SaveKeys.UserId);
         saveData.Save(secret, SaveKeys.UserSecret);
+        saveData.Save(ticket, SaveKeys.UserTicket);
     }
 
     public void Reconnect() => Log.Info("To be done...");

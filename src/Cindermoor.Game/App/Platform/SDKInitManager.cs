@@ -29,7 +29,7 @@ public sealed partial class SDKInitManager : SceneService<SDKInitManager>
         platform = Environment.OSVersion.Platform.ToString();
         KeepAcrossScenes(Object);
 
-        // TODO(settings): FacebookService.Instance.Init()
+        FacebookService.Instance.Init();
         InitServicesAnalytics();
     }
 

@@ -23,6 +23,7 @@ internal static class BaseInterfaceScene
         profile.Children(Node.Of<PlayerProfileView>(PlayerProfileView.Layout));
         return new Node(name,
             new Node("MainUIBoostrap").With<MainUIBoostrap>().With<ThroneSignalManager>(),
+            new Node("FriendGetDataController").With<FriendGetDataController>(),
             new Node("UICamera").Position(0, 500).With(camera).With<MainUICamRef>().With<BaseBuildingUICameraRef>(),
             Kit.Canvas("HomeCanvas", camera, HomeOrder,
                 Node.Of<ThroneRoomScreen>(ThroneRoomScreen.Layout).Into(out ThroneRoomScreen home)),

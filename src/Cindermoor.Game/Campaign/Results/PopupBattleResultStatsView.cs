@@ -1,7 +1,5 @@
 namespace Vexhollow.Devevez;
 
-// TODO(inbox): add PopupBattleLogView, the tab of defence and attack logs
-
 /// <summary>A table of what each hero did in the battle, with the party's totals below.</summary>
 public sealed class PopupBattleResultStatsView : BasePopupView
 {

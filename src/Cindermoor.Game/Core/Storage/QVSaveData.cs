@@ -107,8 +107,8 @@ public sealed partial class QVSaveData : ISaveData
     {
         using var scope = objectLock.EnterScope();
 
-        // The user id and its secret are the only way back to the account, so they never wait in the cache.
-        if (savedImmediately || key is SaveKeys.UserId or SaveKeys.UserSecret)
+        // The user id and its secret or ticket are the only way back to the account, so they never wait in the cache.
+        if (savedImmediately || key is SaveKeys.UserId or SaveKeys.UserSecret or SaveKeys.UserTicket)
         {
             store.Write(DefaultFile, key, value);
         }

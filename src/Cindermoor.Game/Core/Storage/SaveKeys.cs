@@ -29,6 +29,9 @@ public static class SaveKeys
     /// <summary>What the server gave the player at their first login, to be sent with the user id at every later one.</summary>
     public const string UserSecret = "userSecret";
 
+    /// <summary>Sent once in place of the secret, by a device that the player has just moved their account to.</summary>
+    public const string UserTicket = "userTicket";
+
     /// <summary>Where an unreadable save was moved, until the player agrees to start anew without it.</summary>
     public const string LostSave = "lost_save";
     public const string FirstTimeLoading = "FirstTimeLoading";

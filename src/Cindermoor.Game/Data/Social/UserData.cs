@@ -2,8 +2,6 @@ using Vexhollow.Devevez.Network.Proto;
 
 namespace Vexhollow.Devevez;
 
-// TODO(inbox): add InboxMessage (a BaseInboxMessage built from a RewardMessage) and its InboxReward entries
-
 /// <summary>A player as other players see them.</summary>
 public sealed class UserData(
     string inGameId, string name, int avatarId, int level, int league, int trophy, int winCount, int maxWinningStreak,

@@ -111,8 +111,23 @@ public sealed class LeagueSystemController
             && newLeaderUser.Trophy > leader.StaticData.TrophyRequire)
             leader.SetLeaderUser(new SingleUserProgress(TypeUser.Leader, newLeaderUser, newLeaderUser.Trophy, 1));
 
-        // TODO(friends): follow FriendController.GotInGameFriendData, and place a Friend for each in-game friend
-        UpdatePlayerProgress([]);
+        UpdatePlayerProgress([.. InGameFriends().Select(user => (ISingleUserProgress)Friend(user))]);
+    }
+
+    /// <summary>The in-game friends that the server has told of, as the road places them.</summary>
+    private static IEnumerable<UserData> InGameFriends()
+    {
+        if (ServiceLocator.Find<FriendController>() is not { GotInGameFriendData.Value: true } friends)
+            return [];
+
+        return friends.FriendInGameData.Select(friends.GetFriendBySocialID).OfType<IFriendDetailData>().Select(detail =>
+        {
+            var friend = detail.FriendInGameData;
+            return new UserData(
+                friend.InGameId, friend.Name, friend is FriendInGameData known ? known.AvatarId : 0, friend.Level, friend.League,
+                friend.Trophies, detail.WinCount, detail.MaxWinningStreak, detail.CollectedHeroesPower, detail.CollectedHero,
+                detail.BestSquadPower, detail.BestSquad);
+        });
     }
 
     public void OnTrophyModified()

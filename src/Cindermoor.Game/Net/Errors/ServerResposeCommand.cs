@@ -1,13 +1,12 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Closes the connection-error popup once the server answers again.</summary>
+/// <summary>Closes the connection-error popup, or the reconnecting spinner, once the server answers again.</summary>
 public sealed class ServerResposeCommand : BaseCommand
 {
     protected override void Execute(object[] data)
     {
-        // TODO(settings): close a PopupReconnecting as well
         var popups = ServiceLocator.Get<IGamePopupManager>();
-        if (popups.GetCurrentPopupView is PopupCommonView { subTypePopup: SubTypePopup.ConnectError })
+        if (popups.GetCurrentPopupView is PopupCommonView { subTypePopup: SubTypePopup.ConnectError } or PopupReconnecting)
         {
             popups.CloseCurrentPopup();
         }

@@ -4,8 +4,8 @@ using Vexhollow.Platform.Network.Proto;
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// Arguments: client version, platform, device id, language, the saved user id (empty for a new player) and the secret
-/// saved with it. The secret is never logged.
+/// Arguments: client version, platform, device id, language, the saved user id (empty for a new player), the secret
+/// saved with it, and the ticket of a hand-over, sent once in place of the secret. Neither is ever logged.
 /// </summary>
 [GameAPI("001002")]
 public sealed class LoginApiHandler : BasePlatformAPIHandler
@@ -23,7 +23,10 @@ public sealed class LoginApiHandler : BasePlatformAPIHandler
         var client =
             new CommonLoginClientProto { Version = texts[0], Platform = texts[1], Device = texts[2], Language = texts[3] };
         Log.Info($"login with version={texts[0]} platform={texts[1]} device={texts[2]} lang={texts[3]} user={texts[4]}");
-        return Any.Pack(new CommonLoginRequestProto { Id = texts[4], Client = client, Secret = texts.ElementAtOrDefault(5) ?? "" });
+        return Any.Pack(new CommonLoginRequestProto
+        {
+            Id = texts[4], Client = client, Secret = texts.ElementAtOrDefault(5) ?? "", Ticket = texts.ElementAtOrDefault(6) ?? "",
+        });
     }
 
     protected override void OnRequestSuccess(BaseResponseProto response)
@@ -37,10 +40,12 @@ public sealed class LoginApiHandler : BasePlatformAPIHandler
 
         Log.Info($"Login Ok!!! {new CommonLoginResponseProto(login) { Secret = "" }} \n {login.Odb} {login.Odl} {login.Asset}");
 
-        // A new player's secret is kept before the id that it belongs to, which the network manager saves.
+        // A new player's secret is kept before the id that it belongs to, which the network manager saves. A ticket is
+        // spent by the login that it served, and the secret that the login brings takes its place.
         if (login.Secret != "")
         {
             ServiceLocator.Get<ISaveData>().Save(login.Secret, SaveKeys.UserSecret);
+            ServiceLocator.Get<ISaveData>().Save("", SaveKeys.UserTicket);
         }
 
         ServiceLocatorLazy.Instance.Resolve<OnLoginSuccessSignal>().Dispatch(lastResponseData);

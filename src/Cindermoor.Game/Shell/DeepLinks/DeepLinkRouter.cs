@@ -35,8 +35,6 @@ internal static class DeepLinkRouter
 
     private static void Open(IDeepLinkData link)
     {
-        // TODO(inbox): "inboxbattlelogfriend" shows PopupInboxAndBattleLog with false; "battlelog" with no data, on its log tab
-        // TODO(settings): "profile" shows PlayerInfoPopupView with the PlayerGameDataMaster
         // TODO(clan): "clan" queues PopupClan as "ShowPopupClan" at "Base:Main", delay 0.1 s, state: "clanchat" is not empty
         switch (link.Location)
         {
@@ -51,6 +49,15 @@ internal static class DeepLinkRouter
                 break;
             case "building":
                 EnterBuildMode();
+                break;
+            case "inboxbattlelogfriend":
+                Popups.ShowPopup<PopupInboxAndBattleLog>(false);
+                break;
+            case "battlelog":
+                Popups.ShowPopup<PopupInboxAndBattleLog>(onPopupLoaded: popup => popup.ForceOpenBattleLog());
+                break;
+            case "profile":
+                Popups.ShowPopup<PlayerInfoPopupView>(ServiceLocator.Get<PlayerGameDataMaster>());
                 break;
             case "hero":
                 ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<HeroRoomScreen>();

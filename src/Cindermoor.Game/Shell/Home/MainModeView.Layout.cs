@@ -7,7 +7,6 @@ public sealed partial class MainModeView
 
     private const float StripBottom = 84;
 
-    // TODO(inbox): show the battle-log button
     internal static Node Layout(MainModeView view)
     {
         var root = Kit.Group("MainMode",
@@ -17,7 +16,9 @@ public sealed partial class MainModeView
                 Kit.IconButton("ButtonSummon", Icons.Crystal, Tone.Magic)
                     .Children(Node.Of<SummonRoomNotification>(BadgeNotification.Layout).At(Anchor.TopRight, 8, 8))
                     .Into(out view.btnSummon),
-                Kit.IconButton("ButtonBattleLog", Icons.Scroll).Inactive().Into(out view.btnBattleLog),
+                Kit.IconButton("ButtonBattleLog", Icons.Mail)
+                    .Children(Node.Of<BattleLogAndInboxNotification>(BadgeNotification.Layout).At(Anchor.TopRight, 8, 8))
+                    .Into(out view.btnBattleLog),
                 Kit.IconButton("ButtonQuest", Icons.Calendar, Tone.Confirm)
                     .Children(Node.Of<DailyQuestHomeNotification>(BadgeNotification.Layout).At(Anchor.TopRight, 8, 8))
                     .Into(out view.btnQuest))

@@ -39,7 +39,16 @@ public sealed partial class MainModeView : Screen
         HideParts();
     }
 
-    // TODO(inbox): in WhenFinishedToShowInterstitialOffer, send BattleLogDefenseAPIHandle when the first defence log is due
+    /// <summary>Until the player has seen the battle log, new raids are fetched here and open it by themselves.</summary>
+    public override void WhenFinishedToShowInterstitialOffer()
+    {
+        base.WhenFinishedToShowInterstitialOffer();
+        if (ServiceLocator.Find<BattleLogController>() is { acceptShowFirstTimeShowDefenseLog: true } && !TutorialManager.IsFTUE)
+        {
+            ServiceLocatorLazy.Instance.Resolve<BattleLogDefenseAPIHandle>().SendRaw();
+        }
+    }
+
     public void OnShowInternal()
     {
         leaderboardShortcut.OnShow();
@@ -118,7 +127,14 @@ public sealed partial class MainModeView : Screen
         OnShowInternal();
 
         CheckActiveFreeGemButton();
-        // TODO(settings): two frames later, call RateGameController.OpenRateGamePopup(IsShowRateUsPopup)
+        StartRoutine(AskToRate());
+    }
+
+    private IEnumerator AskToRate()
+    {
+        yield return null;
+        yield return null;
+        ServiceLocator.Find<RateGameController>()?.OpenRateGamePopup(IsShowRateUsPopup);
     }
 
     /// <summary>Pops up each limited offer on show that has not popped up since the game loaded, within the day's cap.</summary>

@@ -14,10 +14,9 @@ public sealed partial class MainUIBoostrap : SceneService<MainUIBoostrap>
         EventSystem.Enabled = true;
         SignalCommandHelper.BindSignalCommand(ServiceLocator.Get<OpenChestSignal>(), new OpenChestSlotCommand()).AddTo(this);
 
-        // TODO(settings): bind ChangeAvatarSignal to a ChangeAvatarCommand
+        SignalCommandHelper.BindSignalCommand(ServiceLocator.Get<ChangeAvatarSignal>(), new ChangeAvatarCommand()).AddTo(this);
         ReportFirstLoad();
 
-        // TODO(inbox): register an InboxController
         // TODO(base): bind KingdomBuildingConstructCompleteSignal to a CollectKingdomBuildingUpgradedCommand
     }
 

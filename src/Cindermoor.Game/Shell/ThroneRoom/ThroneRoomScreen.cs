@@ -12,6 +12,9 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
     internal SceneObject baseNotificationContainer = null!;
     internal SceneObject? CharactersList;
 
+    private bool hasOpened;
+    private double lastCheck = double.NegativeInfinity;
+
     public UIButtonToggle ButtonBuildToggle => BtnBuildToggle;
 
     private static BaseBuildingModeController Modes => ServiceLocator.Get<BaseBuildingModeController>();
@@ -53,9 +56,11 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
         base.SetSubScreen(subScreenId);
     }
 
-    // TODO(settings): half a second after every open but the first, call RateGameController.OpenRateGamePopup(true)
     public override void Open()
     {
+        if (hasOpened)
+            StartRoutine(AskToRate());
+        hasOpened = true;
         ServiceLocator.Find<MainUICamRef>()?.ChangeCameraProjection(false);
 
         // Left in no mode, the base would spend the first tap on the build toggle on entering main mode.
@@ -84,7 +89,6 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
         ServiceLocator.Set(this);
     }
 
-    // TODO(inbox): poll the home counters now and every minute while on top (OnSendAPICheckThroneRoom)
     protected override void OnStart()
     {
         base.OnStart();
@@ -103,6 +107,7 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
     protected override void OnEnable()
     {
         base.OnEnable();
+        StartRoutine(PollCounters());
         BlockBaseInput(false);
     }
 
@@ -128,6 +133,33 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
             ServiceLocator.Find<ShopController>()?.CheckPendingIAP();
             yield return Wait.RealSeconds(60);
         }
+    }
+
+    /// <summary>The counts of the inbox and the raids, now and every minute while this screen is on top, never twice in 10 s.</summary>
+    public void OnSendAPICheckThroneRoom()
+    {
+        if (Time.UnscaledNow - lastCheck < 10 || ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen is not ThroneRoomScreen)
+            return;
+
+        lastCheck = Time.UnscaledNow;
+        ServiceLocatorLazy.Instance.Resolve<CheckThroneRoomAPIHandler>().SendRaw();
+        ServiceLocatorLazy.Instance.Resolve<BattleLogAPIHandle>().SendRaw();
+    }
+
+    private IEnumerator PollCounters()
+    {
+        while (true)
+        {
+            OnSendAPICheckThroneRoom();
+            yield return Wait.RealSeconds(60);
+        }
+    }
+
+    private IEnumerator AskToRate()
+    {
+        yield return Wait.Until(() => IsShow.Value);
+        yield return Wait.Seconds(0.5f);
+        ServiceLocator.Find<RateGameController>()?.OpenRateGamePopup(true);
     }
 
     private static void Follow(string link) => ServiceLocator.Get<IDeepLinkService>().DeepLink(link);

@@ -17,12 +17,10 @@ public sealed partial class PlayerProfileView
             .WithTimeline(out view.timelineResource, [.. Currencies.SelectMany(currency => GainTracks(view, currency))])
             .Do(_ => view.timelineResource.Stopped += _ => view.OnGainEffectStopped());
 
-    // TODO(settings): once the plate opens PlayerInfoPopupView, put the portrait back on Skins.Card(Tone.Neutral)
-
-    /// <summary>The portrait sits in a plain well, not on a raised card, as nothing opens from it yet.</summary>
+    /// <summary>A tap on the plate opens the player's own popup.</summary>
     private static Node Plate(PlayerProfileView view) =>
         Kit.Surface("Player", Skins.Strip,
-                Kit.Surface("Portrait", Skins.Well,
+                Kit.Surface("Portrait", Skins.Card(Tone.Neutral),
                         Node.Of<AvatarImage>(AvatarImage.Layout).Fill(5).Into(out view.imgAvatar))
                     .Size(68).At(Anchor.Left, 8, 0),
                 Kit.Title("", 24).Named("Name").Literal().Align(Anchor.Left).Size(196, 32).At(Anchor.TopLeft, 86, -9)
@@ -33,7 +31,7 @@ public sealed partial class PlayerProfileView
                         Kit.Spacer(),
                         Kit.Amount(Icons.Trophy, size: 20).Named("Trophies").Into(out view.txtCurrentTrophyPoint))
                     .Gap(4).Size(192, 32).At(Anchor.BottomLeft, 86, 11))
-            .Size(296, 84);
+            .Size(296, 84).Pressable().Into(out view.btnPlayerProfile);
 
     private static Node Counter(PlayerProfileView view, string currency)
     {

@@ -52,6 +52,9 @@ public sealed partial class PlayerProfileView : View
     public void OnCurrencyCapacityChange(string currencyName, long capacity) =>
         CounterOf(currencyName)?.UpdateCurrencyCapacity(capacity);
 
+    public void OpenPlayerInformationPopup() =>
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PlayerInfoPopupView>(ServiceLocator.Get<PlayerGameDataMaster>());
+
     public void OnChangeUserName(string oldName, bool isChangeName)
     {
         if (isChangeName)
@@ -107,8 +110,7 @@ public sealed partial class PlayerProfileView : View
         ServiceLocator.Find<UpdateLeagueTrophySignal>()?.AddListener(OnChangeLeague);
         ServiceLocator.Find<ThroneRoomShowUpSignal>()?.AddListener(OnCheckUpdateResource);
         ServiceLocator.Find<ClosePopupSignal>()?.AddListener(OnPopupClosed);
-
-        // TODO(settings): make the player's plate btnPlayerProfile; OpenPlayerInformationPopup shows PlayerInfoPopupView
+        btnPlayerProfile?.Clicked.AddListener(OpenPlayerInformationPopup);
         ServiceLocator.Find<ShopController>()?.CheckSaleOffOffer();
     }
 

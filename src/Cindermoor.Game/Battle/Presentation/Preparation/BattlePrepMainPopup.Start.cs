@@ -70,8 +70,16 @@ public sealed partial class BattlePrepMainPopup
     private void StopListeningToStartRequests() =>
         startHandler?.RemoveRequestSuccessListener(OnStartAccepted).RemoveRequestFailedListener(OnStartRefused);
 
-    // TODO(friends): unless IsFTUE, for a BattlePrepDataFriend take one off that friend's remaining attacks
-    private void OnStartAccepted(BasePlatformAPIHandler handler, object response) => EndStartRequest();
+    private void OnStartAccepted(BasePlatformAPIHandler handler, object response)
+    {
+        if (!TutorialManager.IsFTUE && _battlePrepData is BattlePrepDataFriend friend
+            && ServiceLocator.Find<FriendController>()?.GetFriendBySocialID(friend.friendSocialId) is { } detail)
+        {
+            detail.FriendInGameData.CountAttackRemain.Value--;
+        }
+
+        EndStartRequest();
+    }
 
     private void OnStartRefused(BasePlatformAPIHandler handler, int code) => EndStartRequest();
 

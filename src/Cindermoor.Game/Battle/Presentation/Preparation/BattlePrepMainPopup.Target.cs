@@ -63,7 +63,12 @@ public sealed partial class BattlePrepMainPopup
         }
 
         // TODO(tutorial): while TutorialManager.IsFTUE, send FTUEGetTargetAPIHandler in place of this
-        // TODO(friends): else for a BattlePrepDataFriend, send FriendAttackAPIHandler with its friendSocialId
+        if (_battlePrepData is BattlePrepDataFriend friend)
+        {
+            Send<FriendAttackAPIHandler>(friend.friendSocialId);
+            return;
+        }
+
         Send<GetTargetAPIHandler>(preGetTargetType);
     }
 

@@ -49,9 +49,11 @@ public sealed partial class Character
 
     public int GetIdSkillHasFreePowerUp() => FreeUpgradeAd?.SkillCanFreeUpgrade(this) ?? 0;
 
-    // TODO(inbox): also subtract BattleLogController.GetHeroRanks(StaticId)
-    public int GetFreeLevelUpWeight() =>
-        FreeUpgradeAd is { } ad ? ad.StartWeight - (ad.WeightDecrease * (Level.Value - ad.MinLevelHero)) : 0;
+    /// <summary>Heroes who attack most lose least: the battle log's rank of the hero is taken off too.</summary>
+    public int GetFreeLevelUpWeight() => FreeUpgradeAd is { } ad
+        ? ad.StartWeight - (ad.WeightDecrease * (Level.Value - ad.MinLevelHero))
+            - (ServiceLocator.Find<BattleLogController>()?.GetHeroRanks(StaticId) ?? 0)
+        : 0;
 
     public void LevelUp()
     {

@@ -24,10 +24,8 @@ public sealed class AvatarManager(List<int> unlockedAvatarIds) : IAvatarManager
 
     public string GetAvatarImagePath(int id) => GetAvatar(id)?.StaticData.Path ?? "";
 
-    public void SelectAvatar(int id)
-    {
-        // TODO(settings): send UserSetAvatarAPIHandler (103006) with the id
-    }
+    /// <summary>The avatar shows at once; a refusal puts the former one back.</summary>
+    public void SelectAvatar(int id) => ServiceLocatorLazy.Instance.Resolve<UserSetAvatarAPIHandler>().SendRaw(id);
 
     /// <summary>An avatar's task pays itself: it is claimed as soon as it is done.</summary>
     public void SubscribeAvatarEventTask()

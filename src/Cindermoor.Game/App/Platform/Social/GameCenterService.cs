@@ -1,0 +1,52 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The sign-in of the other store's game service, which only its own devices have.</summary>
+public sealed class GameCenterService() : SignInService("Game Center")
+{
+    private static readonly Lazy<GameCenterService> instance = new(() => new GameCenterService());
+
+    public static GameCenterService Instance => instance.Value;
+
+    public override string NameSocial => "Game Center";
+
+    public override int TypeSocial => SocialService.APPLE;
+
+    private static bool IsAvailable => Device.OperatingSystem.Contains("iOS", StringComparison.OrdinalIgnoreCase)
+        || Device.OperatingSystem.Contains("Mac", StringComparison.OrdinalIgnoreCase);
+
+    public override void Init()
+    {
+        if (Unavailable())
+        {
+            return;
+        }
+
+        base.Init();
+    }
+
+    public override void Login()
+    {
+        if (!Unavailable())
+        {
+            base.Login();
+        }
+    }
+
+    public override void Logout()
+    {
+        if (!Unavailable())
+        {
+            LoginStatus = LoginStatus.NotLoggedIn;
+        }
+    }
+
+    private static bool Unavailable()
+    {
+        if (!IsAvailable)
+        {
+            Log.Info("GameCenter is only available on iOS");
+        }
+
+        return !IsAvailable;
+    }
+}

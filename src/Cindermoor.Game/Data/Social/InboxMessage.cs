@@ -1,0 +1,32 @@
+using Vexhollow.Platform.Model.Proto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>One reward line of a message: a currency, chest, rune or shard, and its amount.</summary>
+public sealed record InboxReward(string ItemName, int Amount);
+
+/// <summary>A message with a text, a picture, a deep link and rewards to collect. Its text and picture are in an XML body.</summary>
+public sealed class InboxMessage : BaseInboxMessage
+{
+    public InboxMessage(RewardMessage message)
+        : base(message.Info, InboxBody.Read(message.Info.Content).Content, message.Claimed)
+    {
+        Image = InboxBody.Read(message.Info.Content).Image;
+        DeepLink = message.DeepLink;
+        Rewards = [.. message.Rewards.Select(reward => new InboxReward(reward.Key, reward.Value))];
+
+        // A message without rewards is read only on the server's word.
+        if (Rewards.Count > 0 && IsReadHere(Id))
+        {
+            LocalStatus.Value = true;
+        }
+    }
+
+    public string Image { get; }
+
+    public string DeepLink { get; }
+
+    public List<InboxReward> Rewards { get; }
+
+    public override int RewardCount => Rewards.Count;
+}

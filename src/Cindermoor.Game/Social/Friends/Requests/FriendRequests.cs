@@ -1,0 +1,139 @@
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Devevez.Network.Proto;
+using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Argument: the sign-in ids of the friends to have. The answer is the friend list.</summary>
+[GameAPI("117001")]
+public sealed class FriendAddFacebookAPIHandler : BasePlatformAPIHandler
+{
+    protected override Any RequestProtoData(object[] requestData) =>
+        Any.Pack(new FriendAddRequestProto { FbId = { (List<string>)requestData[0] } });
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+        if (ServiceLocator.Find<FriendController>() is not { } friends)
+        {
+            return;
+        }
+
+        friends.ReLoadFriendData(response.Unpack<FriendListResponseProto>());
+        friends.AddedFriendData.Value = true;
+    }
+}
+
+[GameAPI("117002")]
+public sealed class FriendListFacebookAPIHandler : BasePlatformAPIHandler
+{
+    protected override Any? RequestProtoData(object[] requestData) => null;
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+        if (ServiceLocator.Find<FriendController>() is not { } friends)
+        {
+            return;
+        }
+
+        Log.Info("OnFriendList Success");
+        friends.ReLoadFriendData(response.Unpack<FriendListResponseProto>());
+        friends.GotInGameFriendData.Value = true;
+        ServiceLocator.Find<OnGotInGameFriendSuccessSignal>()?.Dispatch();
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+        ServiceLocator.Find<FriendController>()?.GotInGameFriendData.Value = false;
+        ServiceLocator.Find<OnGotInGameFriendFailSignal>()?.Dispatch();
+    }
+}
+
+/// <summary>Sends today's gifts and collects those waiting, for all friends at once.</summary>
+[GameAPI("117003")]
+public sealed class FriendGiftFacebookAPIHandler : BasePlatformAPIHandler
+{
+    public override bool IsShowLoading { get; set; } = true;
+
+    protected override Any? RequestProtoData(object[] requestData) => null;
+
+    /// <summary>The gifts collected credit the gift currency past its capacity.</summary>
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+        if (response.Data is null || ServiceLocator.Find<FriendController>() is not { } friends)
+        {
+            return;
+        }
+
+        var gifts = response.Unpack<FriendGiftResponseProto>();
+        var currency = MiscParams.Get("FriendGiftCurrency") ?? "";
+        var amount = gifts.Received.Count * MiscParams.TryGetInt("FriendSendingPoint", 1);
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        if (currency != "" && amount > 0 && player.HasCurrency(currency))
+        {
+            player.AddResources(currency, amount, isForce: true);
+        }
+
+        friends.SendAndReceivedSocialCurrency(gifts.Sent, gifts.Received);
+    }
+}
+
+/// <summary>
+/// Arguments: a friend's sign-in id, and true to block or false to unblock. The lists change before the request, and
+/// a refusal changes them back for that very request.
+/// </summary>
+[GameAPI("117004")]
+public sealed class FriendBlockFacebookAPIHandler : BasePlatformAPIHandler
+{
+    protected override Any RequestProtoData(object[] requestData) =>
+        Any.Pack(new FriendBlockRequestProto { FbId = (string)requestData[0], Block = (bool)requestData[1] });
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+        if (response.Code != 0)
+        {
+            OnRequestFailed(response);
+        }
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+        if (ArgumentsOf(response) is not [string id, bool block, ..] || ServiceLocator.Find<FriendController>() is not { } friends)
+        {
+            return;
+        }
+
+        if (block)
+        {
+            friends.UnBlockFriend(id);
+        }
+        else
+        {
+            friends.BlockFriend(id);
+        }
+    }
+}
+
+/// <summary>Argument: the friend's sign-in id. The friend's base becomes the opponent of a friendly battle.</summary>
+[GameAPI("117006")]
+public sealed class FriendAttackAPIHandler : BasePlatformAPIHandler
+{
+    protected override Any RequestProtoData(object[] requestData) =>
+        Any.Pack(new FriendBattleRequestProto { FbId = (string)requestData[0] });
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+        if (response.Code != 0)
+        {
+            OnRequestFailed(response);
+            return;
+        }
+
+        ServiceLocator.Get<TargetGameDataMaster>().LoadOpponentBaseData(response.Unpack<BattleGetTargetResponseProto>().Target);
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+        ServiceLocator.Get<GetTargetSuccessSignal>().Dispatch(null);
+        ServiceLocator.Get<ToastMessage>().ShowMessage("!!CAN_NOT_ATTACK_FRIEND");
+    }
+}

@@ -1,0 +1,28 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class FriendInGameItemView
+{
+    public const float RowHeight = 112;
+
+    internal static Node Layout(FriendInGameItemView view) =>
+        Kit.Strip(
+                Kit.Stack(
+                        Node.Of<UserAvatar>(UserAvatar.Layout).Size(80).Into(out view.avatar),
+                        Kit.Icon(Skins.Round(Tone.Confirm), 22).Named("Online").At(Anchor.BottomRight, 2, 2).Into(out view.onlineDot))
+                    .Named("Avatar").Size(80).Pressable().Into(out view.avatarButton),
+                Kit.Column(
+                        Kit.Title("", 24).Named("Name").Literal().Align(Anchor.Left).Into(out view.inGameName),
+                        Kit.Caption().Named("SocialName").Literal().Align(Anchor.Left).Into(out view.socialName),
+                        Kit.Caption().Named("Level").Into(out view.level))
+                    .Gap(2).Align(Anchor.Left).Width(220),
+                Kit.Icon(null, 56).Named("League").Into(out view.leagueBadge),
+                Kit.Amount(Icons.Trophy, size: 22).Named("Trophies").Width(110).Into(out view.trophies),
+                Kit.Amount(Icons.Shield, size: 22).Named("Defence").Width(120).Into(out view.defencePower),
+                Kit.Icon(null, 64).Named("Gift").Into(out view.giftIcon),
+                Kit.Spacer(),
+                Kit.Column(
+                        Kit.Button("Attack", "!!SORT_ATTACK", Tone.Warning, Icons.Swords).Into(out view.attackButton),
+                        Kit.Caption().Named("AttacksLeft").Into(out view.attackCount))
+                    .Gap(2))
+            .Named("FriendRow").Gap(16).Height(RowHeight);
+}

@@ -1,0 +1,140 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// One friend of the list: pictures, names, level, trophies, league, defence, whether online, the gift state and the
+/// friendly battles left. Rows are recycled, so each binding replaces its subscriptions.
+/// </summary>
+public sealed partial class FriendInGameItemView : RecyclingCell
+{
+    internal UserAvatar avatar = null!;
+    internal Image onlineDot = null!;
+    internal Label inGameName = null!;
+    internal Label socialName = null!;
+    internal Label level = null!;
+    internal Label trophies = null!;
+    internal Label defencePower = null!;
+    internal Image leagueBadge = null!;
+    internal Image giftIcon = null!;
+    internal Label attackCount = null!;
+    internal Button attackButton = null!;
+    internal Button avatarButton = null!;
+
+    private readonly CompositeDisposable listeners = new();
+    private string giftSprite = "";
+
+    public FriendInGameItemData? Row { get; private set; }
+
+    private IFriendInGameData? Friend => Row?.FriendInGameData;
+
+    public static string BuildGiftIconName(bool sent, ReceiveGiftState received) => (sent, received) switch
+    {
+        (false, ReceiveGiftState.DontHave) => "UI_friend_list_gift1",
+        (false, ReceiveGiftState.Have or ReceiveGiftState.Received) => "UI_friend_list_gift3",
+        (true, ReceiveGiftState.DontHave or ReceiveGiftState.Have) => "UI_friend_list_gift2",
+        (true, ReceiveGiftState.Received) => "UI_friend_list_gift4",
+        _ => "",
+    };
+
+    public void SetData(FriendInGameItemData data)
+    {
+        Row = data;
+        listeners.Clear();
+        var friend = data.FriendInGameData;
+        onlineDot.Color = friend.IsOnline ? Palette.Bright(Tone.Confirm) : Palette.TextMuted;
+        inGameName.Text = friend.Name;
+        listeners.Add(friend.SocialName.Subscribe(name => socialName.Text = name));
+        trophies.Text = FormatNumberHelper.ConvertToCurrencyNumber(friend.Trophies);
+        level.Text = UIText.Get("!!LEVEL_SHORT", friend.Level);
+        defencePower.Text = FormatNumberHelper.ConvertToCurrencyNumber(friend.DefensePower);
+        avatar.LoadAvatar(friend is FriendInGameData known ? known.AvatarId : 0);
+        LeagueIconLoad(friend.League);
+        LoadGiftStatus(!friend.SendGiftAvailable(), friend.ReceiveGift);
+        listeners.Add(friend.CountAttackRemain.Subscribe(UpdateAttackCountButton));
+    }
+
+    public void UpdateAttackCountButton(int remainCount)
+    {
+        attackCount.Text = UIText.Get("!!ATTACKS_LEFT", remainCount);
+        attackButton.SetUsable(remainCount >= 1);
+    }
+
+    public void LeagueIconLoad(int league)
+    {
+        var shown = Row;
+        SpriteAtlases.GetSprite(SpriteAtlases.LEAGUE_BADGES_ATLAS, $"UI_Icon_League_{league}", sprite =>
+        {
+            if (this.Exists() && Row == shown)
+            {
+                leagueBadge.Sprite = sprite;
+            }
+        });
+    }
+
+    public string LoadGiftStatus(bool sent, ReceiveGiftState received)
+    {
+        var name = BuildGiftIconName(sent, received);
+        giftSprite = name;
+        var shown = Row;
+        SpriteAtlases.GetSprite(SpriteAtlases.FRIEND_ATLAS, name, sprite =>
+        {
+            if (this.Exists() && Row == shown)
+            {
+                giftIcon.Sprite = sprite;
+            }
+        });
+        return name;
+    }
+
+    public bool CheckChangeGiftIcon() =>
+        Friend is { } friend && BuildGiftIconName(!friend.SendGiftAvailable(), friend.ReceiveGift) != giftSprite;
+
+    public void OnUpdateGiftIconWithEffect()
+    {
+        if (Friend is not { } friend)
+        {
+            return;
+        }
+
+        LoadGiftStatus(!friend.SendGiftAvailable(), friend.ReceiveGift);
+        giftIcon.Transform.KillTweens();
+        giftIcon.Transform.LocalScale = Vector3.One * 1.4f;
+        giftIcon.Transform.TweenScale(1, 0.3f).SetEase(Ease.OutBack);
+    }
+
+    public void OnAttackFriend()
+    {
+        if (Friend is not { } friend || ServiceLocator.Find<SquadData>() is not { } squad)
+        {
+            return;
+        }
+
+        object[] data = [new BattlePrepDataFriend(BattleMode.PVP, squad, friend.SocialId)];
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<BattlePrepMainPopup>(data);
+    }
+
+    public void OnClickAvaButton()
+    {
+        if (Friend is { } friend && ServiceLocator.Find<FriendController>()?.GetFriendBySocialID(friend.SocialId) is { } detail)
+        {
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupFriendInfo>(detail);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        attackButton.Clicked.AddListener(OnAttackFriend);
+        avatarButton.Clicked.AddListener(OnClickAvaButton);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        listeners.Dispose();
+        attackButton.Clicked.RemoveListener(OnAttackFriend);
+        avatarButton.Clicked.RemoveListener(OnClickAvaButton);
+    }
+}
+
+/// <summary>The datum of a row of the friend list or the block list.</summary>
+public sealed record FriendInGameItemData(IFriendInGameData FriendInGameData);

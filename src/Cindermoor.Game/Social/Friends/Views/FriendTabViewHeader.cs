@@ -1,0 +1,42 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The search, the switch between the friend and block lists, the gift coins and the gift button.</summary>
+public sealed class FriendTabViewHeader : Component
+{
+    private const float FriendSearchWidth = 530;
+    private const float BlockSearchWidth = 790;
+
+    internal SceneObject coinsView = null!;
+    internal SceneObject giftButton = null!;
+    internal RectTransform searchBox = null!;
+
+    private IDisposable? stateListener;
+
+    public void SubscribeFriendOrBlockState(ReactiveProperty<BlockOrFriend> state)
+    {
+        stateListener?.Dispose();
+        stateListener = state.Subscribe(OnStateChange);
+    }
+
+    public void OnStateChange(BlockOrFriend state)
+    {
+        var isFriends = state == BlockOrFriend.Friend;
+        coinsView.SetActive(isFriends);
+        giftButton.SetActive(isFriends);
+        searchBox.SizeDelta = new Vector2(isFriends ? FriendSearchWidth : BlockSearchWidth, searchBox.SizeDelta.Y);
+    }
+
+    internal static Node Layout(FriendTabViewHeader view, FriendTabView tab) =>
+        Kit.Row(
+                Kit.Title("!!FRIEND_LIST", 28).Named("ListTitle").Width(220).Into(out tab.listTitle),
+                Kit.Input("Search", "!!TYPE_HERE_TO_SEARCH_FRIEND_LIST").Width(FriendSearchWidth).Into(out tab.searchField)
+                    .Into(out view.searchBox),
+                Kit.Button("SwitchList", "!!BLOCK_LIST", Tone.Neutral).Into(out tab.switchListButton).Into(out tab.switchListLabel),
+                Kit.Spacer(),
+                Kit.Pill(CurrencyView.Amount().Into(out tab.coins)).Named("Coins").Into(out view.coinsView),
+                Kit.Button("Gift", "!!SEND_AND_COLLECT_GIFTS", Tone.Confirm, Icons.Gift).Into(out tab.giftButton)
+                    .Into(out view.giftButton))
+            .Named("Header").Gap(12).GrowX().With(view);
+
+    protected override void OnDestroy() => stateListener?.Dispose();
+}

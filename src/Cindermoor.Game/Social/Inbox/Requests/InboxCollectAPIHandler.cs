@@ -1,0 +1,40 @@
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Platform.Network.Proto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Arguments: the ids of the messages to collect, and whether it is the collection of all.</summary>
+[GameAPI("007003")]
+public sealed class InboxCollectAPIHandler : BasePlatformAPIHandler
+{
+    protected override Any RequestProtoData(object[] requestData) =>
+        Any.Pack(new InboxCollectRequestProto { Id = { (List<string>)requestData[0] } });
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+        if (response.Code != 0)
+        {
+            OnRequestFailed(response);
+            return;
+        }
+
+        var isClaimAll = ArgumentsOf(response) is [_, true, ..];
+        ServiceLocator.Find<InboxController>()?.MarkMessageAsCollected(isClaimAll, response.Unpack<InboxCollectResponseProto>());
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+        switch (response.Code)
+        {
+            case 2:
+                InboxToast.Show("!!INBOX_COLLECTED_ALREADY");
+                break;
+            case 1:
+                InboxToast.Show("!!INBOX_INVALID_MESSAGE");
+                break;
+            default:
+                InboxToast.Show("!!INBOX_COLLECT_ERROR", response.Code);
+                break;
+        }
+    }
+}

@@ -1,0 +1,157 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The panel of a reward message: its text and picture, its rewards, and the button that collects them.</summary>
+public sealed partial class NormalInboxMessageView : BaseDetailMessageView
+{
+    internal Label contentText = null!;
+    internal LoadODLImage messageImage = null!;
+    internal SceneObject rewardsContainer = null!;
+    internal readonly List<InboxRewardsRow> rewardRows = [];
+    internal Button actionButton = null!;
+    internal Label actionLabel = null!;
+    internal SceneObject claimedStamp = null!;
+
+    private InboxMessage? message;
+    private IDisposable? statusListener;
+
+    private static InboxController? Controller => ServiceLocator.Find<InboxController>();
+
+    /// <summary>How many rewards each row holds: up to three in one row, then rows of two, three, or four.</summary>
+    public static int[] GetRewardArrangement(int count) => count switch
+    {
+        <= 0 => [],
+        <= 3 => [count],
+        4 => [2, 2],
+        5 => [3, 2],
+        6 => [3, 3],
+        7 => [4, 3],
+        _ => [.. Enumerable.Repeat(4, count / 4), .. count % 4 == 0 ? Array.Empty<int>() : [count % 4]],
+    };
+
+    public static float GetRewardHeight(int count) => count < 6 ? 1 : 60;
+
+    public static float GetRewardSpacing(int count) => count switch
+    {
+        < 4 => 10,
+        < 6 => 0,
+        _ => -10,
+    };
+
+    public override void LoadView(IInboxMessage? data)
+    {
+        statusListener?.Dispose();
+        statusListener = null;
+        if (data?.GetType() != typeof(InboxMessage))
+        {
+            Object.SetActive(false);
+            return;
+        }
+
+        Object.SetActive(true);
+        message = (InboxMessage)data;
+        actionButton.Clicked.RemoveAllListeners();
+        rewardsContainer.SetActive(false);
+        actionButton.Object.SetActive(false);
+        claimedStamp.SetActive(false);
+        contentText.Text = UIText.Get(message.Content);
+        messageImage.Object.SetActive(message.Image != "");
+        if (message.Image != "")
+        {
+            messageImage.GetImage().Alpha = 0;
+            messageImage.LoadImage("Messages/" + message.Image);
+        }
+
+        if (message.RewardCount == 0)
+        {
+            ShowDeepLink(message);
+        }
+        else
+        {
+            ShowRewards(message);
+        }
+    }
+
+    public void CollectMessage()
+    {
+        if (message is null)
+        {
+            return;
+        }
+
+        var runes = message.Rewards.Where(reward => reward.ItemName.StartsWith(CurrencyData.RUNE_PREFIX, StringComparison.Ordinal))
+            .Sum(reward => reward.Amount);
+        var inventory = ServiceLocator.Find<RuneInventoryController>();
+        if (runes > 0 && inventory is not null
+            && ServiceLocator.Get<PlayerGameDataMaster>().listRunes.Count + runes > inventory.MaxCapacity)
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!FULL_RUNE_INVENTORY");
+            return;
+        }
+
+        Controller?.CollectMessage(message.Id);
+    }
+
+    public void GoToDeepLink()
+    {
+        if (message is null || !Uri.TryCreate(message.DeepLink, UriKind.Absolute, out _))
+        {
+            return;
+        }
+
+        ServiceLocator.Get<IGamePopupManager>().CloseCurrentPopup();
+        ServiceLocator.Get<IDeepLinkService>().DeepLink(new DeepLinkData(message.DeepLink, isCloseAllPopup: true));
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        statusListener?.Dispose();
+    }
+
+    private void ShowDeepLink(InboxMessage shown)
+    {
+        if (shown.DeepLink == "")
+        {
+            return;
+        }
+
+        actionButton.Object.SetActive(true);
+        actionLabel.Text = "!!GO_TO_EVENT_UPPER";
+        actionButton.SetUsable(true);
+        actionButton.Clicked.AddListener(GoToDeepLink);
+    }
+
+    private void ShowRewards(InboxMessage shown)
+    {
+        rewardsContainer.SetActive(true);
+        var arrangement = GetRewardArrangement(shown.RewardCount);
+        var first = 0;
+        foreach (var (index, row) in rewardRows.Index())
+        {
+            row.Object.SetActive(index < arrangement.Length);
+            if (index < arrangement.Length)
+            {
+                row.SetData(shown, first, arrangement[index]);
+                row.GetComponent<LinearLayout>()!.Spacing = GetRewardSpacing(shown.RewardCount) + Kit.Gap;
+                first += arrangement[index];
+            }
+        }
+
+        actionButton.Object.SetActive(true);
+        if (shown.IsExpired)
+        {
+            actionButton.SetUsable(false);
+            actionLabel.Text = "!!EXPIRED_UPPER";
+            return;
+        }
+
+        actionButton.SetUsable(true);
+        actionLabel.Text = "!!CLAIM_UPPER";
+        statusListener = shown.Status.Subscribe(isCollected =>
+        {
+            actionButton.Object.SetActive(!isCollected);
+            claimedStamp.SetActive(isCollected);
+        });
+        actionButton.Clicked.AddListener(CollectMessage);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>The player's own board: profile, league, power, the strongest team, and the clan.</summary>
+public sealed partial class InformationBoardView : View
+{
+    internal Image expProgress = null!;
+    internal Label txtLevel = null!;
+    internal Label txtUserName = null!;
+    internal Label txtID = null!;
+    internal Button btnChangeUserName = null!;
+    internal Label txtLeagueTier = null!;
+    internal Label txtTrophiesPoint = null!;
+    internal Label txtWinAmount = null!;
+    internal Label txtLongestWinstreak = null!;
+    internal Label txtCollectionPowerAmount = null!;
+    internal Label txtHerosAmount = null!;
+    internal Label txtBasePowerAmount = null!;
+    internal SquadCardsView team = null!;
+    internal SceneObject clanInfo = null!;
+    internal SceneObject notInClanObj = null!;
+
+    private PlayerGameDataMaster? data;
+
+    public void FillDataInfoBoard(PlayerGameDataMaster master)
+    {
+        data = master;
+        var player = master.playerData;
+        expProgress.FillAmount = player.GetEXPProgress();
+        txtLevel.Text = player.level.Value.ToString(CultureInfo.InvariantCulture);
+        txtUserName.Text = player.PlayerName;
+        txtID.Text = "ID: " + player.PlayerId;
+        txtLeagueTier.Text = UIText.Get("!!LEAGUE_NUMBER", player.League);
+        txtTrophiesPoint.Text = FormatNumberHelper.ConvertToCurrencyNumber(player.Trophy);
+        txtWinAmount.Text = FormatNumberHelper.ConvertToCurrencyNumber(player.WinCount);
+        txtLongestWinstreak.Text = FormatNumberHelper.ConvertToCurrencyNumber(player.LongestWinningStreak);
+        var heroes = master.listCharacter.Where(hero => hero.Unlocked).ToList();
+        txtCollectionPowerAmount.Text = FormatNumberHelper.ConvertToCurrencyNumber(PowerHelper.CaculateAttackPower(heroes));
+        txtHerosAmount.Text = UIText.Get("!!HEROES_COUNT", heroes.Count);
+        txtBasePowerAmount.Text = ServiceLocator.Find<PlayerBattleData>() is null
+            ? "0"
+            : FormatNumberHelper.ConvertToCurrencyNumber(PowerHelper.GetBaseBuildingBattlePower());
+        var strongest = PowerHelper.GetStrongestTeamByPower([.. master.listCharacter], out var teamPower, PlayerGameDataMaster.HIGHEST_HERO_COUNT);
+        team.Fill([.. strongest.Select(hero => hero.StaticId)], teamPower);
+
+        // TODO(clan): show the player's clan, its id, the player's role and its banner in clanInfo
+        clanInfo.SetActive(false);
+        notInClanObj.SetActive(true);
+    }
+
+    public void OnClickChangeName() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupNameChangeView>();
+
+    public void OnChangeUserName(string oldName, bool isSuccess)
+    {
+        if (isSuccess && data is { } master)
+        {
+            txtUserName.Text = master.playerData.PlayerName;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        btnChangeUserName.Clicked.AddListener(OnClickChangeName);
+        ServiceLocator.Find<SetUserNameResponseSignal>()?.AddListener(OnChangeUserName);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        btnChangeUserName.Clicked.RemoveListener(OnClickChangeName);
+        ServiceLocator.Find<SetUserNameResponseSignal>()?.RemoveListener(OnChangeUserName);
+    }
+}

@@ -1,0 +1,58 @@
+using Vexhollow.Devevez.Network.Proto;
+using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>Another player: what the caller knows shows at once, and the full public profile when the server has sent it.</summary>
+public sealed class PopupUserInfo : BasePopupView
+{
+    internal UserDetailInfoView userDetailInfoView = null!;
+
+    private string awaited = "";
+
+    private static UserGetInfoAPIHandler Handler => ServiceLocatorLazy.Instance.Resolve<UserGetInfoAPIHandler>();
+
+    public override void FillData(object data)
+    {
+        base.FillData(data);
+        switch (data)
+        {
+            case UserData full:
+                awaited = "";
+                userDetailInfoView.FillData(full);
+                break;
+            case UserBriefData brief:
+                userDetailInfoView.FillData(brief);
+                awaited = brief.InGameId;
+                Handler.RemoveRequestSuccessListener(OnInfo).OnRequestSuccessListener(OnInfo).SendRaw(brief.InGameId);
+                break;
+        }
+    }
+
+    [Popup]
+    internal static Node Layout(PopupUserInfo view) =>
+        Kit.Dialog(view, "!!PLAYER_INFO",
+                Kit.Close().OnClick(view.CloseMe),
+                Node.Of<UserDetailInfoView>(UserDetailInfoView.Layout).Into(out view.userDetailInfoView))
+            .OverPrevious().ScreenId("Base:UserInfo");
+
+    [Gallery("popup-user-info", Boot = true)]
+    private static void Sample() => UIGallery.Popup<PopupUserInfo>(new UserData(
+        "friend-marek", "Marek", 6, 17, 4, 760, 140, 12, 9200, 9, 6100, [104, 301, 502, 305]));
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Handler.RemoveRequestSuccessListener(OnInfo);
+    }
+
+    /// <summary>Only the answer about the player on show counts, as the popup may have been filled again meanwhile.</summary>
+    private void OnInfo(BasePlatformAPIHandler handler, BaseResponseProto response)
+    {
+        var info = response.Unpack<ChatGetGlobalInfoResponseProto>();
+        if (info.Id == awaited && this.Exists())
+        {
+            userDetailInfoView.FillData(new UserData(info));
+        }
+    }
+}

@@ -1,0 +1,76 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>Another player's figures, best squad and clan.</summary>
+public sealed class UserDetailInfoView : View
+{
+    internal UserAvatar imgAvatar = null!;
+    internal Label txtLevel = null!;
+    internal Label txtUserName = null!;
+    internal Label txtID = null!;
+    internal Label txtLeagueTier = null!;
+    internal Label txtTrophiesPoint = null!;
+    internal Label txtWinAmount = null!;
+    internal Label txtLongestWinstreak = null!;
+    internal Label txtCollectionPowerAmount = null!;
+    internal Label txtHerosAmount = null!;
+    internal SquadCardsView team = null!;
+    internal SceneObject clanInfo = null!;
+    internal SceneObject notInClanObj = null!;
+    internal Label txt_ClanName = null!;
+    internal Label txt_Role = null!;
+
+    public void FillData(UserData data)
+    {
+        txtLevel.Text = UIText.Get("!!LEVEL_SHORT", data.Level);
+        (txtUserName.Text, txtID.Text) = (data.Name, "ID: " + data.InGameId);
+        txtLeagueTier.Text = UIText.Get("!!LEAGUE_NUMBER", data.League);
+        txtTrophiesPoint.Text = FormatNumberHelper.ConvertToCurrencyNumber(data.Trophy);
+        txtWinAmount.Text = FormatNumberHelper.ConvertToCurrencyNumber(data.WinCount);
+        txtLongestWinstreak.Text = FormatNumberHelper.ConvertToCurrencyNumber(data.MaxWinningStreak);
+        txtCollectionPowerAmount.Text = FormatNumberHelper.ConvertToCurrencyNumber(data.CollectedHeroesPower);
+        txtHerosAmount.Text = UIText.Get("!!HEROES_COUNT", data.CollectedHero);
+        imgAvatar.LoadAvatar(data.AvatarId);
+        team.Fill(data.BestSquad, data.BestSquadPower);
+        clanInfo.SetActive(data.ClanName != "");
+        notInClanObj.SetActive(data.ClanName == "");
+        (txt_ClanName.Text, txt_Role.Text) = (data.ClanName, data.ClanRole == "" ? "" : UIText.Get("!!CLAN_ROLE_" + data.ClanRole.ToUpperInvariant()));
+    }
+
+    /// <summary>The little that is known until the server answers, with placeholders for the rest.</summary>
+    public void FillData(UserBriefData data)
+    {
+        FillData(new UserData(data.InGameId, data.Name, data.AvatarId, 1, 1, 0, 0, 0, 0, 0, 0, []));
+        clanInfo.SetActive(false);
+        notInClanObj.SetActive(false);
+    }
+
+    internal static Node Layout(UserDetailInfoView view) =>
+        Kit.Column(
+                Kit.Row(
+                        Node.Of<UserAvatar>(UserAvatar.Layout).Size(96).Into(out view.imgAvatar),
+                        Kit.Column(
+                                Kit.Title("", 30).Named("Name").Literal().Align(Anchor.Left).Into(out view.txtUserName),
+                                Kit.Caption().Named("Id").Literal().Into(out view.txtID),
+                                Kit.Row(
+                                    Kit.Caption().Named("Level").Into(out view.txtLevel),
+                                    Kit.Caption().Named("League").Into(out view.txtLeagueTier)))
+                            .Gap(4).Align(Anchor.Left),
+                        Kit.Spacer(),
+                        Kit.Amount(Icons.Trophy).Named("Trophies").Into(out view.txtTrophiesPoint))
+                    .Gap(16).GrowX(),
+                Kit.Grid(220, 44, 2,
+                    FriendInfoDetailView.Figure("!!WINS", Icons.Crown, out view.txtWinAmount),
+                    FriendInfoDetailView.Figure("!!LONGEST_STREAK", Icons.Bolt, out view.txtLongestWinstreak),
+                    FriendInfoDetailView.Figure("!!COLLECTION_POWER", Icons.Swords, out view.txtCollectionPowerAmount),
+                    FriendInfoDetailView.Figure("!!HEROES_OWNED", Icons.People, out view.txtHerosAmount)),
+                Node.Of<SquadCardsView>(SquadCardsView.Layout).Into(out view.team),
+                Kit.Stack(
+                        Kit.Row(
+                                Kit.Icon(Icons.Flag, 48),
+                                Kit.Title("", 24).Named("ClanName").Literal().Into(out view.txt_ClanName),
+                                Kit.Caption().Named("Role").Into(out view.txt_Role))
+                            .Named("Clan").Gap(12).Into(out view.clanInfo),
+                        Kit.Caption("!!NOT_IN_CLAN").Named("NoClan").Inactive().Into(out view.notInClanObj))
+                    .Height(56))
+            .Named("UserDetail").Gap(16).With(view);
+}

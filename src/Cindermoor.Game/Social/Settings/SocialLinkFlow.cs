@@ -1,0 +1,161 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// Linking the game account to a sign-in, and what follows when the sign-in's account belongs to another player: keep
+/// this player, or switch to that one.
+/// </summary>
+public sealed class SocialLinkFlow(SettingBoardView board)
+{
+    private ISocialService? curSocialServiceLogging;
+    private UIButtonToggle? curSocialButton;
+
+    private static ISaveData Save => ServiceLocator.Get<ISaveData>();
+
+    /// <summary>A link made earlier counts as signed in without a new sign-in.</summary>
+    public static bool CheckIsLoggedIn(ISocialService service)
+    {
+        var key = AccountSwitch.SocialKey(service);
+        if (!Save.HasKey(key) || !Save.Get(key, false))
+        {
+            return false;
+        }
+
+        service.LoginStatus = LoginStatus.LoggedIn;
+        return true;
+    }
+
+    public void OnClickButtonLoginLogic(ISocialService service, UIButtonToggle button)
+    {
+        (curSocialServiceLogging, curSocialButton) = (service, button);
+        switch (service.LoginStatus)
+        {
+            case LoginStatus.NotLoggedIn:
+                service.OnLogin = (result, _) => OnLogin(service, button, result);
+                service.Login();
+                break;
+            case LoginStatus.LoggedIn when service.InitStatus == InitStatus.Initialized:
+                service.Logout();
+                button.Toggle(false);
+                break;
+            case LoginStatus.LoggedIn:
+                service.OnInit = (_, _) =>
+                {
+                    service.Logout();
+                    button.Toggle(false);
+                    Save.Save(false, AccountSwitch.SocialKey(service));
+                };
+                service.Init();
+                break;
+        }
+
+        Save.Save(button.isOn, AccountSwitch.SocialKey(service));
+    }
+
+    public void ConnectSocialResponse(bool isSuccess, int code, PlayerInfoSimple? playerInfo)
+    {
+        if (curSocialServiceLogging is not { } service || curSocialButton is not { } button)
+        {
+            return;
+        }
+
+        switch (isSuccess, code)
+        {
+            case (true, 0):
+                Toast("!!NEW_CONNECT_SYNCED_DECS", service, button, on: true);
+                break;
+            case (true, 1) when playerInfo is not null:
+                ShowPopupSocialAccountAlert(playerInfo, service);
+                service.Logout();
+                button.Toggle(false);
+                break;
+            case (true, 2):
+                Toast("!!CONNECT_EXISTED_DECS", service, button, on: true);
+                break;
+            case (true, 3) when playerInfo is not null:
+                ShowSwitchAccount(playerInfo, service, button);
+                break;
+            case (true, 4):
+                Toast("!!OVERRIDE_CONNECT_DESC", service, button, on: true);
+                break;
+            case (false, 1):
+                Toast("!!QV_ACCOUNT_CONNECTED_TO_ANOTHER_DECS", service, button, on: false);
+                service.Logout();
+                break;
+        }
+
+        Save.Save(button.isOn, AccountSwitch.SocialKey(service));
+    }
+
+    public void ShowPopupSocialAccountAlert(PlayerInfoSimple playerInfo, ISocialService service) => board.ShowPopupCommonLinkAccount(
+        new PopupCommonLinkAccountData(
+            PopupCommonLinkAccountView.PopupLinkAccountType.SocialAlert, UIText.Get("!!SOCIAL_ALERT", service.NameSocial),
+            UIText.Get("!!SOCIAL_SYNCED_DECS", service.NameSocial), UIText.Get("!!CONFIRM_SWITCH_ACCOUNT"), UIText.Get("!!NO"),
+            UIText.Get("!!YES"), CloseCurrent, () => ShowPopupRestoreAccount(playerInfo, service), null, showBtnClose: true));
+
+    /// <summary>Without a sign-in service, as after a device code, no link is remembered.</summary>
+    public void ShowPopupRestoreAccount(PlayerInfoSimple playerInfo, ISocialService? service) => board.ShowPopupCommonLinkAccount(
+        new PopupCommonLinkAccountData(
+            PopupCommonLinkAccountView.PopupLinkAccountType.ConfirmationAccount, UIText.Get("!!CONFIRMATION"),
+            UIText.Get("!!CONFIRM_OVERWRITE"), "", UIText.Get("!!CANCEL"), UIText.Get("!!YES"), CloseCurrent,
+            () => Switch(playerInfo, service), playerInfo, showBtnClose: true));
+
+    public void ShowPopupLinkAccountSuccess(ISocialService? service) => board.ShowPopupCommonLinkAccount(new PopupCommonLinkAccountData(
+        PopupCommonLinkAccountView.PopupLinkAccountType.LinkAccountSuccess, UIText.Get("!!LINKING_SUCCESSFUL"),
+        UIText.Get("!!LINK_ACCOUNT_SUCCESS_DESC"), UIText.Get("!!RESTART_GAME_CONFIRM"), "", UIText.Get("!!OKAY"), null,
+        AccountSwitch.Reload, null, showBtnClose: true));
+
+    /// <summary>Remembers the service whose sign-in led here as linked, so that it counts as signed in after the reload.</summary>
+    public void SaveCurrentSocialService(ISocialService? service)
+    {
+        if (service is not null)
+        {
+            Save.Save(true, AccountSwitch.SocialKey(service));
+        }
+    }
+
+    private static void CloseCurrent() => ServiceLocator.Get<IGamePopupManager>().CloseCurrentPopup();
+
+    private static void Toast(string key, ISocialService service, UIButtonToggle button, bool on)
+    {
+        ServiceLocator.Get<ToastMessage>().ShowMessage(key, isPlayRefuseSFX: true, service.NameSocial);
+        button.Toggle(on);
+    }
+
+    private void Switch(PlayerInfoSimple playerInfo, ISocialService? service)
+    {
+        AccountSwitch.SwitchAccount(playerInfo.UserID, playerInfo.Ticket);
+        SaveCurrentSocialService(service);
+        ShowPopupLinkAccountSuccess(service);
+    }
+
+    private void OnLogin(ISocialService service, UIButtonToggle button, LoginResult result)
+    {
+        if (result != LoginResult.Success || service.Token is not { } token)
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!LOGIN_SOCIAL_ACCOUNT_FAIL_DESC", isPlayRefuseSFX: true, service.NameSocial);
+            button.Toggle(false);
+            Save.Save(false, AccountSwitch.SocialKey(service));
+            return;
+        }
+
+        ServiceLocatorLazy.Instance.Resolve<UserConnectSocialAccountAPIHandler>().SendRaw(service.TypeSocial, service.UserId, token, false);
+    }
+
+    private void ShowSwitchAccount(PlayerInfoSimple other, ISocialService service, UIButtonToggle button)
+    {
+        object[] data =
+        [
+            service.NameSocial, other,
+            (Action)(() => ServiceLocatorLazy.Instance.Resolve<UserConnectSocialAccountAPIHandler>()
+                .SendRaw(service.TypeSocial, service.UserId, service.Token ?? "", true)),
+            (Action)(() => Switch(other, service)),
+            (Action)(() =>
+            {
+                service.Logout();
+                button.Toggle(false);
+                Save.Save(false, AccountSwitch.SocialKey(service));
+            }),
+        ];
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupSwitchAccount>(data);
+    }
+}

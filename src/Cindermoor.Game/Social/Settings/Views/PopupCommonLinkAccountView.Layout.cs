@@ -1,0 +1,43 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class PopupCommonLinkAccountView
+{
+    [Popup]
+    internal static Node Layout(PopupCommonLinkAccountView view) =>
+        Kit.Dialog(view, "",
+                Kit.Close().OnClick(view.OnClose),
+                Kit.Icon(Icons.Key, 96).Named("Icon").Into(out view.iconPopup),
+                Kit.Body("", 24).Named("Description").Into(out view.txtDescription),
+                Kit.Caption("", 20).Named("Request").Inactive().Into(out view.RequestObject).Into(out view.txtRequest),
+                Node.Of<UserInfoBriefView>(UserInfoBriefView.Layout).Width(480).Inactive().Into(out view.accountInfo),
+                Kit.Column(
+                        Kit.Well(Kit.Title("", 48).Named("Code").Literal().Into(out view.txtCode)).Named("CodeWell").Width(360),
+                        Kit.Caption("", 20).Named("CountDown").Into(out view.txtCountDownDesc))
+                    .Named("GenerateCode").Gap(8).Inactive().Into(out view.GenerateCode),
+                Kit.Column(
+                        Kit.Caption("", 20).Named("InputHint").Into(out view.txtInputCodeDesc),
+                        Kit.Input("CodeInput", "!!INPUT_CODE_DESC", characterLimit: 12).Into(out view.inputField),
+                        Kit.Button("Submit", "!!OKAY").Into(out view.btnOK).OnClick(view.EventBtnOK))
+                    .Named("EnterCode").Gap(12).Inactive().Into(out view.EnterCode),
+                Kit.Title("", 28).Named("DeviceName").Literal().Inactive().Into(out view.DeviceName).Into(out view.txtDeviceName),
+                Kit.Row(
+                        Kit.Button("Left", "", Tone.Warning).Into(out view.btnLeft).Into(out view.btnLeftText).OnClick(view.EventBtnLeft),
+                        Kit.Button("Right", "").Into(out view.btnRight).Into(out view.btnRightText).OnClick(view.EventBtnRight))
+                    .Named("Buttons").Gap(32).Inactive().Into(out view.ButtonsObject))
+            .TitleInto(out view.titlePopup).OverPrevious().ScreenId("Base:LinkAccount");
+
+    [Gallery("popup-link-account-code", Boot = true)]
+    private static void CodeSample() => UIGallery.Popup<PopupCommonLinkAccountView>(new PopupCommonLinkAccountData(
+        PopupLinkAccountType.GenerateCode, UIText.Get("!!LINK_A_DEVICE"), UIText.Get("!!GENERATE_CODE_DESC"), "40718263", false));
+
+    [Gallery("popup-link-account-confirm", Boot = true)]
+    private static void ConfirmSample() => UIGallery.Popup<PopupCommonLinkAccountView>(new PopupCommonLinkAccountData(
+        PopupLinkAccountType.ConfirmationAccount, UIText.Get("!!CONFIRMATION"), UIText.Get("!!CONFIRM_OVERWRITE"), "",
+        UIText.Get("!!CANCEL"), UIText.Get("!!YES"), null, null, new PlayerInfoSimple(3, "Keeper41022", 14, "Aurelia", 5120, 3),
+        showBtnClose: true));
+
+    [Gallery("popup-link-account-enter", Boot = true)]
+    private static void EnterSample() => UIGallery.Popup<PopupCommonLinkAccountView>(new PopupCommonLinkAccountData(
+        PopupLinkAccountType.EnterCode, UIText.Get("!!LINK_A_DEVICE"), UIText.Get("!!ENTER_CODE"), UIText.Get("!!INPUT_CODE_DESC"),
+        _ => { }));
+}

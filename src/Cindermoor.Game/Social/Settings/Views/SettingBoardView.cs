@@ -1,0 +1,154 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// The settings tab: music and sound, the language, the sign-in links, moving the account to another device, the
+/// support mail and the legal pages. Its dialogs all go through one link popup, which it fills again while it is open.
+/// </summary>
+public sealed partial class SettingBoardView : View
+{
+    internal Button btnMusic = null!;
+    internal Label textMusic = null!;
+    internal Button btnSound = null!;
+    internal Label textSound = null!;
+    internal Button btnAddDevice = null!;
+    internal UIButtonToggle btnConnectFacebook = null!;
+    internal UIButtonToggle btnBackup = null!;
+    internal Button btnTermOfUse = null!;
+    internal Button btnPrivacy = null!;
+    internal Button btnContactSupport = null!;
+    internal Button btnCredits = null!;
+
+    private bool isFilled;
+
+    public SocialLinkFlow Links => field ??= new SocialLinkFlow(this);
+
+    public DeviceTransferFlow Transfer => field ??= new DeviceTransferFlow(this);
+
+    /// <summary>The link popup on show, if this board opened one.</summary>
+    public PopupCommonLinkAccountView? LinkPopup { get; private set; }
+
+    private static IGameAudioManager? Audio => ServiceLocator.Find<IGameAudioManager>();
+
+    public void FillDataSettingBoard()
+    {
+        if (isFilled)
+        {
+            return;
+        }
+
+        isFilled = true;
+        foreach (var name in MiscParams.GetStringArray("DisableLinkDeviceFeatures").Where(name => name.Trim() != ""))
+        {
+            Transform.FindRecursive(name.Trim())?.Object.SetActive(false);
+        }
+
+        btnMusic.Clicked.AddListener(OnClickButtonMusic);
+        btnSound.Clicked.AddListener(OnClickButtonSound);
+        btnAddDevice.Clicked.AddListener(Transfer.OnBtnAddDeviceClicked);
+        btnConnectFacebook.SetData("!!CONNECTED", "!!NOT_CONNECTED", SocialLinkFlow.CheckIsLoggedIn(FacebookService.Instance));
+        btnConnectFacebook.AddListener(OnBtnFacebookClicked);
+        btnBackup.SetData("!!CONNECTED", "!!NOT_CONNECTED", SocialLinkFlow.CheckIsLoggedIn(GooglePlayerGameService.Instance));
+        btnBackup.AddListener(OnBtnBackupClicked);
+        btnTermOfUse.Clicked.AddListener(() => PlatformServices.Links.Open(MiscParams.Get("TermsOfUseURL")));
+        btnPrivacy.Clicked.AddListener(() => PlatformServices.Links.Open(MiscParams.Get("PrivacyPolicyURL")));
+        btnContactSupport.Clicked.AddListener(OnClickContactButton);
+        btnCredits.Clicked.AddListener(() => Log.Info("Call Credits"));
+    }
+
+    public void OnClickButtonMusic()
+    {
+        if (Audio is not { } audio)
+        {
+            return;
+        }
+
+        if (audio.IsMuteMusic)
+        {
+            audio.UnMuteMusic();
+        }
+        else
+        {
+            audio.MuteMusic();
+        }
+
+        SetUIMusic(audio.IsMuteMusic);
+    }
+
+    public void OnClickButtonSound()
+    {
+        if (Audio is not { } audio)
+        {
+            return;
+        }
+
+        if (audio.IsMuteSound)
+        {
+            audio.UnMuteSFX();
+        }
+        else
+        {
+            audio.MuteSFX();
+        }
+
+        SetUISound(audio.IsMuteSound);
+    }
+
+    public void SetUIMusic(bool isMute) => Show(btnMusic, textMusic, isMute);
+
+    public void SetUISound(bool isMute) => Show(btnSound, textSound, isMute);
+
+    public void OnBtnFacebookClicked() => Links.OnClickButtonLoginLogic(FacebookService.Instance, btnConnectFacebook);
+
+    public void OnBtnBackupClicked() => Links.OnClickButtonLoginLogic(GooglePlayerGameService.Instance, btnBackup);
+
+    public void OnClickContactButton() =>
+        EmailUtility.SendEmail(MiscParams.Get("SupportEmail"), ServiceLocator.Get<PlayerGameDataMaster>().playerData.PlayerId);
+
+    /// <summary>Fills the open link popup again, or opens one.</summary>
+    public void ShowPopupCommonLinkAccount(PopupCommonLinkAccountData data)
+    {
+        if (LinkPopup.OrNull() is { IsClosed: false, IsClosing: false } open)
+        {
+            open.FillData(data);
+            return;
+        }
+
+        ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately<PopupCommonLinkAccountView>(data, onPopupLoaded: popup => LinkPopup = popup);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ServiceLocator.Find<ConnectSocialAccountResponseSignal>()?.AddListener(Links.ConnectSocialResponse);
+        ServiceLocator.Find<CreateDeviceCodeResponseSignal>()?.AddListener(Transfer.CreateDeviceCodeResponse);
+        ServiceLocator.Find<ReceiveDeviceCodeSuccessResponseSignal>()?.AddListener(Transfer.ReceiveDeviceCodeSuccessResponse);
+        ServiceLocator.Find<ReceiveDeviceCodeFailResponseSignal>()?.AddListener(Transfer.ReceiveDeviceCodeFailResponse);
+        ServiceLocator.Find<AcceptDeviceCodeResponseSignal>()?.AddListener(Transfer.AcceptDeviceCodeResponse);
+        SetUIMusic(Audio?.IsMuteMusic == true);
+        SetUISound(Audio?.IsMuteSound == true);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ServiceLocator.Find<ConnectSocialAccountResponseSignal>()?.RemoveListener(Links.ConnectSocialResponse);
+        ServiceLocator.Find<CreateDeviceCodeResponseSignal>()?.RemoveListener(Transfer.CreateDeviceCodeResponse);
+        ServiceLocator.Find<ReceiveDeviceCodeSuccessResponseSignal>()?.RemoveListener(Transfer.ReceiveDeviceCodeSuccessResponse);
+        ServiceLocator.Find<ReceiveDeviceCodeFailResponseSignal>()?.RemoveListener(Transfer.ReceiveDeviceCodeFailResponse);
+        ServiceLocator.Find<AcceptDeviceCodeResponseSignal>()?.RemoveListener(Transfer.AcceptDeviceCodeResponse);
+        Transfer.Dispose();
+        foreach (var button in (Button[])[btnMusic, btnSound, btnAddDevice, btnTermOfUse, btnPrivacy, btnContactSupport, btnCredits])
+        {
+            button.Clicked.RemoveAllListeners();
+        }
+
+        btnConnectFacebook.RemoveAllListener();
+        btnBackup.RemoveAllListener();
+    }
+
+    private static void Show(Button button, Label text, bool isMute)
+    {
+        text.Text = isMute ? "!!OFF" : "!!ON";
+        button.Image!.Sprite = Skins.Button(isMute ? Tone.Warning : Tone.Confirm);
+    }
+}

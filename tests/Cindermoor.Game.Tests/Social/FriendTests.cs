@@ -1,0 +1,80 @@
+using Vexhollow.Devevez.Network.Proto;
+using FriendInfoProto = Vexhollow.Devevez.Network.Proto.FriendListResponseProto.Types.FriendInfoProto;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class FriendTests : GameTest
+{
+    private readonly FriendController friends;
+
+    public FriendTests()
+    {
+        SamplePlayer.Load();
+        Register<CMFriendContext>();
+        friends = Register<FriendController>();
+    }
+
+    [Fact]
+    public void FriendsAndBlocksWhoAreStillFriendsGoOutFirstAndNewOnesFillUpToTheCap()
+    {
+        friends.LoadSocialFriendData([.. Enumerable.Range(1, 40).Select(i => new FacebookFriendSocialData($"f{i}", $"F{i}"))]);
+        friends.ReLoadFriendData(List(Friend("f40"), Friend("gone"), Friend("f39", block: true)));
+        (friends.SyncedSocialDataInThisLoginSessionState, friends.GotInGameFriendData.Value) = (SyncedSocialDataInThisLoginSessionState.Loaded, true);
+        using var server = new FakeServer(Host);
+
+        friends.CheckAddFriends();
+        server.Settle();
+
+        var sent = server.Requests.Single(request => request.Code == "117001").Envelope.Data.Unpack<FriendAddRequestProto>().FbId;
+        Assert.Equal(30, sent.Count);
+        Assert.Equal(["f40", "f39", "f1"], sent.Take(3));
+        Assert.DoesNotContain("gone", friends.FriendInGameData);
+        Assert.NotNull(friends.GetFriendBySocialID("gone"));
+    }
+
+    [Fact]
+    public void AttacksLeftNeverFallBelowNoneAndGiftsFollowTheDaysLimits()
+    {
+        var list = List(Friend("a", attacks: 5, sent: 1, received: 2), Friend("b", attacks: 1, sent: 1));
+        (list.SentAmount, list.ReceiveAmount) = (30, 3);
+
+        friends.ReLoadFriendData(list);
+
+        Assert.Equal([0, 2], new[] { "a", "b" }.Select(id => friends.GetFriendBySocialID(id)!.FriendInGameData.CountAttackRemain.Value));
+        Assert.False(friends.SendOfReceivedAvailable());
+        friends.GetFriendBySocialID("b")!.FriendInGameData.ReceiveGift = ReceiveGiftState.Have;
+        Assert.True(friends.SendOfReceivedAvailable());
+    }
+
+    [Theory]
+    [InlineData(599, true)]
+    [InlineData(600, false)]
+    public void AFriendIsOnlineWithinTheThreshold(long agoSeconds, bool isOnline)
+    {
+        friends.ReLoadFriendData(List(new FriendInfoProto { FbId = "a", LastActive = Now - agoSeconds }));
+
+        Assert.Equal(isOnline, friends.GetFriendBySocialID("a")!.FriendInGameData.IsOnline);
+    }
+
+    [Fact]
+    public void ARefusedBlockIsUndoneForItsOwnRequest()
+    {
+        friends.ReLoadFriendData(List(Friend("a"), Friend("b", block: true)));
+        using var server = new FakeServer(Host);
+        server.Answer = request => request.Envelope.Data.Unpack<FriendBlockRequestProto>().FbId == "a" ? Reply.Error(-1001) : Reply.Ok();
+
+        friends.BlockFriend("a");
+        ServiceLocatorLazy.Instance.Resolve<FriendBlockFacebookAPIHandler>().SendRaw("a", true);
+        friends.UnBlockFriend("b");
+        ServiceLocatorLazy.Instance.Resolve<FriendBlockFacebookAPIHandler>().SendRaw("b", false);
+        server.Settle();
+
+        Assert.Equal(["a", "b"], friends.FriendInGameData.Order());
+        Assert.Empty(friends.FriendBlockedData);
+    }
+
+    private static FriendInfoProto Friend(string id, bool block = false, int attacks = 0, int sent = 0, int received = 0) =>
+        new() { FbId = id, Id = "p-" + id, Name = id, Block = block, AttackCount = attacks, SentGift = sent, ReceivedGift = received };
+
+    private static FriendListResponseProto List(params FriendInfoProto[] entries) => new() { Friend = { entries } };
+}

@@ -1,0 +1,140 @@
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Platform.Model.Proto;
+using Vexhollow.Platform.Network.Proto;
+using CurrencyResourceProto = Vexhollow.Platform.Model.Proto.CurrencyResourceProto;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class InboxTests : GameTest
+{
+    private const string Bomb = """
+        <?xml version="1.0"?>
+        <!DOCTYPE lolz [<!ENTITY lol "lol"><!ENTITY lol2 "&lol;&lol;&lol;&lol;&lol;&lol;&lol;&lol;&lol;&lol;">
+        <!ENTITY lol3 "&lol2;&lol2;&lol2;&lol2;&lol2;&lol2;&lol2;&lol2;&lol2;&lol2;">]>
+        <message><content>&lol3;</content></message>
+        """;
+
+    private const string External = """
+        <?xml version="1.0"?><!DOCTYPE m [<!ENTITY x SYSTEM "file:///etc/passwd">]><message><content>&x;</content></message>
+        """;
+
+    private readonly PlayerGameDataMaster master;
+    private readonly InboxController inbox;
+
+    public InboxTests()
+    {
+        master = SamplePlayer.Load();
+        inbox = Register<InboxController>();
+    }
+
+    [Theory]
+    [InlineData("<message><content>!!MAIL_WELCOME</content><image>Mail_Welcome</image></message>", "!!MAIL_WELCOME", "Mail_Welcome")]
+    [InlineData("<message><content>a &lt;b&gt; c</content></message>", "a <b> c", "")]
+    [InlineData(Bomb, "", "")]
+    [InlineData(External, "", "")]
+    [InlineData("<message><content>unclosed", "", "")]
+    [InlineData("plain text", "", "")]
+    [InlineData("", "", "")]
+    public void ABodyIsReadWithoutDocumentTypesAndABrokenOneIsEmpty(string body, string content, string image) =>
+        Assert.Equal((content, image), InboxBody.Read(body));
+
+    [Fact]
+    public void AMessageWithRewardsIsReadHereOnceAndOnlyCollectingTellsTheServer()
+    {
+        using var server = new FakeServer(Host);
+        Load(Reward("gift", ["Gem", 50]), Reward("note"));
+
+        inbox.ReadMessage("gift");
+        inbox.ReadMessage("gift");
+        server.Settle();
+
+        Assert.Equal(1, Count(SaveData.Get<List<string>>(SaveKeys.INBOX_READ), "gift"));
+        Assert.True(inbox.AllMessages[0].LocalStatus.Value);
+        Assert.False(inbox.AllMessages[0].Status.Value);
+        Assert.Empty(server.Requests);
+        inbox.Refresh();
+        Assert.Equal((2, 1), (inbox.UnreadCount.Value, inbox.UnClaimCount.Value));
+    }
+
+    [Fact]
+    public void AReadConfirmationMarksTheVeryMessagesItNames()
+    {
+        Load(Reward("a"), Reward("b"), Reward("c"));
+        List<string>? confirmed = null;
+        ServiceLocator.Get<MessageReadSignal>().AddListener(ids => confirmed = ids);
+
+        inbox.MarkMessageAsRead(["c", "gone"]);
+
+        Assert.Equal([false, false, true], inbox.AllMessages.Select(message => message.Status.Value));
+        Assert.Equal(["c"], confirmed);
+        Assert.Equal(2, inbox.UnreadCount.Value);
+    }
+
+    [Fact]
+    public void ACollectionGrantsWhatTheServerSaysAndForgetsTheLocalReadMark()
+    {
+        Load(Reward("gift", ["Gem", 50]));
+        inbox.ReadMessage("gift");
+        var gems = master.playerData.GetResourceValue("Gem");
+        var answer = new InboxCollectResponseProto.Types.MessageData
+        {
+            Id = "gift", Rewards = { Any.Pack(new CurrencyResourceProto { Name = "Gem", Amount = 40 }) },
+        };
+
+        inbox.MarkMessageAsCollected(false, new InboxCollectResponseProto { Message = { answer } });
+
+        Assert.Equal(gems + 40, master.playerData.GetResourceValue("Gem"));
+        Assert.True(inbox.AllMessages[0].ClaimedReward);
+        Assert.Equal(0, Count(SaveData.Get(SaveKeys.INBOX_READ, new List<string>()), "gift"));
+    }
+
+    [Fact]
+    public void AnExpiredMessageIsLeftOutAndOneThatExpiresGoesFromTheList()
+    {
+        var loads = 0;
+        ServiceLocator.Get<MessagesLoadSignal>().AddListener(() => loads++);
+        Load(Reward("old", expiry: Now - 1), Reward("soon", expiry: Now + 3), Reward("kept"));
+        Assert.Equal(["soon", "kept"], inbox.AllMessages.Select(message => message.Id));
+
+        Step(4);
+
+        Assert.Equal(["kept"], inbox.AllMessages.Select(message => message.Id));
+        Assert.Equal((1, 2), (inbox.AllMessageCount.Value, loads));
+    }
+
+    [Theory]
+    [InlineData(0, new int[0])]
+    [InlineData(3, new[] { 3 })]
+    [InlineData(5, new[] { 3, 2 })]
+    [InlineData(7, new[] { 4, 3 })]
+    [InlineData(13, new[] { 4, 4, 4, 1 })]
+    [InlineData(16, new[] { 4, 4, 4, 4 })]
+    public void RewardsAreLaidOutInRowsOfAtMostFour(int count, int[] rows) =>
+        Assert.Equal(rows, NormalInboxMessageView.GetRewardArrangement(count));
+
+    [Theory]
+    [InlineData(86400 + (5 * 3600), "Expires in : 1d 5h")]
+    [InlineData(86400, "Expires in : 1d 0h")]
+    [InlineData((23 * 3600) + (59 * 60), "Expires in : 23h 59m")]
+    [InlineData((5 * 60) + 7, "Expires in : 5m 7s")]
+    [InlineData(59, "Expires in : Less than 1 minute")]
+    [InlineData(0, "Expired")]
+    public void TheTimeLeftShowsItsTwoLargestUnits(long secondsLeft, string shown) =>
+        Assert.Equal(shown, InboxExpiry.Describe(secondsLeft));
+
+    private static int Count(List<string>? list, string id) => list?.Count(entry => entry == id) ?? 0;
+
+    private static RewardMessage Reward(string id, object[]? reward = null, long expiry = 0)
+    {
+        var message = new RewardMessage { Info = new BasicInfo { Id = id, Title = "!!MAIL_WELCOME_TITLE", Created = Now - 60, Expiry = expiry } };
+        if (reward is [string name, int amount])
+        {
+            message.Rewards[name] = amount;
+        }
+
+        return message;
+    }
+
+    private void Load(params RewardMessage[] messages) =>
+        inbox.UpdateMessages(new InboxListResponseProto { Messages = { messages.Select(Any.Pack) } });
+}
