@@ -77,6 +77,22 @@ public sealed class LocalServer : IDisposable
     public int AddStars(string playerId, int stars) =>
         runner.Transact(world => world.FindPlayer(playerId)!.State<ChestSlots>().Stars += stars);
 
+    /// <summary>Makes a player of that name, who never logs in, to set up a test. Returns the id.</summary>
+    public string AddPlayer(string name) => runner.Transact(world =>
+    {
+        var player = world.CreatePlayer();
+        player.Profile.Name = name;
+        return player.Id;
+    });
+
+    /// <summary>Puts a mail with any body into a player's inbox, to set up a test. Returns its id.</summary>
+    public string SendMail(string playerId, string title, string body) => runner.Transact(world =>
+    {
+        var mail = new Mail { Id = $"test-{world.Now}-{world.Random.Next()}", Created = world.Now, Title = title, Body = body };
+        world.FindPlayer(playerId)!.State<Inbox>().Mails.Add(mail);
+        return mail.Id;
+    });
+
     /// <summary>Shows a test what is held of a player. No call can change it until the look is over.</summary>
     public void Inspect(string playerId, Action<CommonInitResponseProto> look) => runner.Transact(world =>
     {

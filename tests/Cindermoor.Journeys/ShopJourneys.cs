@@ -125,7 +125,8 @@ public sealed class ShopJourneys
         {
             game.WaitForHome(keepsGreetings: true);
             var greetings = Greetings(game, "second-day");
-            Assert.Equal(["HOARD_OFFER", nameof(PopupLoginReward)], greetings.Order());
+            // A day away brings bots' raids on the base, whose log greets the player too.
+            Assert.Equal(["HOARD_OFFER", nameof(PopupInboxAndBattleLog), nameof(PopupLoginReward)], greetings.Order());
             var week = ServiceLocator.Get<CalendarsController>().ActiveCalendars["WEEKLY"].RewardPackageDatas;
             Assert.Equal([LoginRewardState.Claimed, LoginRewardState.Claimed], week.Take(2).Select(day => day.CurrentState.Value));
         });

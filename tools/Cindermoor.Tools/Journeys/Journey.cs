@@ -25,7 +25,8 @@ public static class Journey
         foreach (var (index, body) in legs.Index())
         {
             var file = Path.Combine(folder.FullName, "leg.json");
-            JourneyLeg.Of(body, index + 1, options with { Clock = clock }).Save(file);
+            var leg = JourneyLeg.Of(body, index + 1, options with { Clock = clock });
+            (leg with { IsOnSecondDevice = options.OnSecondDevice.Contains(index + 1) }).Save(file);
             var (exitCode, output) = ChildProcess.Run(JourneyLegVerb.Name, file);
 
             // A leg prints only what went wrong, which a kill on its way out must not hide.
@@ -79,6 +80,12 @@ public sealed record JourneyOptions
 
     /// <summary>Plays as a developer does: with the debug panel, and a local server that takes cheats.</summary>
     public bool Dev { get; init; }
+
+    /// <summary>
+    /// The legs, counted from 1, that play on a second device: a data folder of its own, whose local server keeps its
+    /// records with the first's, as one server would.
+    /// </summary>
+    public int[] OnSecondDevice { get; init; } = [];
 }
 
 /// <summary>The game did not do what a journey or script expected.</summary>

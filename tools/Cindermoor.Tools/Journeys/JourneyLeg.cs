@@ -10,6 +10,8 @@ internal sealed record JourneyLeg(
 {
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
+    public bool IsOnSecondDevice { get; init; }
+
     public static JourneyLeg Of(Action<GameDriver> body, int number, JourneyOptions options)
     {
         // The compiler names a lambda "<Test>b__0".

@@ -22,7 +22,7 @@ internal static class JourneyLegVerb
         var shots = Environment.GetEnvironmentVariable(Journey.ShotsVariable);
         var options = new DriverOptions
         {
-            DataFolder = Path.Combine(file.DirectoryName!, "data"),
+            DataFolder = leg.IsOnSecondDevice ? SecondDevice(file.DirectoryName!) : Path.Combine(file.DirectoryName!, "data"),
             Seed = leg.Options.Seed,
             Clock = leg.Options.Clock,
             Dev = leg.Options.Dev,
@@ -38,5 +38,20 @@ internal static class JourneyLegVerb
             if (leg.Options.ComparesWithServer && GameDriver.IsReady)
                 StateOfRecord.Compare(game);
         });
+    }
+
+    /// <summary>The second device's data folder, with the first's server records in the place of its own.</summary>
+    private static string SecondDevice(string journeyFolder)
+    {
+        var (first, second) = (Path.Combine(journeyFolder, "data"), Path.Combine(journeyFolder, "data-2"));
+        var server = Path.Combine(second, "server");
+        if (!Directory.Exists(server))
+        {
+            Directory.CreateDirectory(Path.Combine(first, "server"));
+            Directory.CreateDirectory(second);
+            Directory.CreateSymbolicLink(server, Path.Combine(first, "server"));
+        }
+
+        return second;
     }
 }

@@ -35,7 +35,7 @@ public sealed class ValidateInputTextService
             return false;
         }
 
-        return ValidateInputString(input, MinNameLength, MaxNameLength, out logError, "UserName");
+        return ValidateInputString(input, MinNameLength, MaxNameLength, out logError, UIText.Get("!!NAME_FIELD"));
     }
 
     public bool HasUnacceptedWords(string input) => _censorUtils.HasCensoredWord(input);

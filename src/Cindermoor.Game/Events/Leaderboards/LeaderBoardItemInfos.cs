@@ -64,8 +64,15 @@ public sealed class LeaderBoardItemViewPlayerInfo : BaseLeaderBoardItemInfo
             return;
         }
 
-        // TODO(inbox): show PlayerInfoPopupView for the own row, and PopupUserInfo with UserBriefData(Id, Name, Avatar) for another
-        ServiceLocator.Get<ToastMessage>().ShowMessage(row.Name, false);
+        var player = ServiceLocator.Get<PlayerGameDataMaster>();
+        if (row.Id == player.playerData.PlayerId)
+        {
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PlayerInfoPopupView>(player);
+        }
+        else
+        {
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupUserInfo>(new UserBriefData(row.Id, row.Name, row.Avatar));
+        }
     }
 
     internal static Node Layout(LeaderBoardItemViewPlayerInfo view) =>

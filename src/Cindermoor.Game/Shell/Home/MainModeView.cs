@@ -39,12 +39,17 @@ public sealed partial class MainModeView : Screen
         HideParts();
     }
 
-    /// <summary>Until the player has seen the battle log, new raids are fetched here and open it by themselves.</summary>
+    /// <summary>
+    /// On arrival, until the player has seen the battle log, new raids are fetched here and open it by themselves; later
+    /// raids only raise the badge.
+    /// </summary>
     public override void WhenFinishedToShowInterstitialOffer()
     {
         base.WhenFinishedToShowInterstitialOffer();
-        if (ServiceLocator.Find<BattleLogController>() is { acceptShowFirstTimeShowDefenseLog: true } && !TutorialManager.IsFTUE)
+        if (ServiceLocator.Find<BattleLogController>() is { acceptShowFirstTimeShowDefenseLog: true, hasAskedOnArrival: false } logs
+            && !TutorialManager.IsFTUE)
         {
+            logs.hasAskedOnArrival = true;
             ServiceLocatorLazy.Instance.Resolve<BattleLogDefenseAPIHandle>().SendRaw();
         }
     }

@@ -15,10 +15,15 @@ public sealed class BattleLogController : IDisposable
     private List<BattleLogData> defenseData = [];
     private List<BattleLogData> attackData = [];
     private Dictionary<int, int> heroUsed = [];
+    private const string RaidsAction = "new-raids";
+
     private long lastTimeUpdateDefenseLog = -1;
 
     /// <summary>While set, new raids open the battle log by themselves, and the home screen fetches the defence log.</summary>
     public bool acceptShowFirstTimeShowDefenseLog = true;
+
+    /// <summary>Whether the home screen has fetched the raids since the game started.</summary>
+    public bool hasAskedOnArrival;
 
     public List<BattleLogData> DefenseData => defenseData;
 
@@ -84,7 +89,9 @@ public sealed class BattleLogController : IDisposable
         Badges.NewDefenseLogCount.Value = list.Count(log => log.NewLog.Value);
         if (acceptShowFirstTimeShowDefenseLog && Badges.NewDefenseLogCount.Value > 0)
         {
-            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupInboxAndBattleLog>(true);
+            // In the queue of the home screen, so that the offers that greet the player come after it, not over it.
+            GameQueueActionContext.AddPopupToQueueAction<PopupInboxAndBattleLog>(RaidsAction, ScreenManager.SCREEN_ID_BASE_MAIN)
+                .SetState(true);
         }
     }
 

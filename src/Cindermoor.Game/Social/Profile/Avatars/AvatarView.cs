@@ -14,6 +14,8 @@ public sealed class AvatarView : View
     private readonly IDisposables listeners = new();
     private IAvatar avatar = null!;
 
+    public IAvatar Avatar => avatar;
+
     private static ReactiveProperty<int> ChosenId => ServiceLocator.Get<PlayerGameDataMaster>().playerData.Avatar;
 
     public void SetData(IAvatar avatar)

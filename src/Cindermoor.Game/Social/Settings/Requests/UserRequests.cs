@@ -106,8 +106,9 @@ public sealed class UserGetInfoAPIHandler : BasePlatformAPIHandler
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new ChatGetGlobalInfoRequestProto { Id = (string)requestData[0] });
 
+    /// <summary>A leaderboard's bots have no public profile; the popup keeps what the row knew.</summary>
     protected override void OnRequestFailed(BaseResponseProto response) =>
-        Log.Error($"UserGetInfoAPIHandler- Error - code = {response.Code}");
+        Log.Warning($"UserGetInfoAPIHandler- no profile - code = {response.Code}");
 }
 
 /// <summary>

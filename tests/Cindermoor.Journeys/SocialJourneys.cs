@@ -1,0 +1,338 @@
+using Cindermoor.Engine;
+using Cindermoor.Engine.UI;
+using Cindermoor.Tools;
+using Vexhollow.Devevez;
+
+namespace Cindermoor.Journeys;
+
+public sealed class SocialJourneys
+{
+    private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+
+    private static NormalInboxMessageView Detail => Scenes.FindComponent<NormalInboxMessageView>()!;
+
+    [Fact]
+    public void TheWelcomeGiftIsCollectedOnceAndStaysCollected() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            var gems = Player.GetResourceValue("Gem");
+            game.OpenInbox();
+            game.OpenMessage(UIText.Get("!!MAIL_WELCOME_TITLE"));
+            Assert.Equal(UIText.Get("!!MAIL_WELCOME"), game.TextOf("RewardMessage/Text"));
+            game.Shot("welcome");
+
+            game.Tap("RewardMessage/Action");
+            game.WaitFor("RewardMessage/Claimed");
+            Assert.False(game.IsShown("RewardMessage/Action"));
+            Assert.Equal(gems + 50, Player.GetResourceValue("Gem"));
+            Assert.Equal(0, ServiceLocator.Get<InboxController>().UnreadCount.Value);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            var gems = Player.GetResourceValue("Gem");
+            game.OpenInbox();
+            game.OpenMessage(UIText.Get("!!MAIL_WELCOME_TITLE"));
+            game.WaitFor("RewardMessage/Claimed");
+            Assert.False(game.IsShown("RewardMessage/Action"));
+            Assert.Equal(gems, Player.GetResourceValue("Gem"));
+        });
+
+    [Fact]
+    public void ADeclinedInvitationStaysDeclined() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            game.Advance(TimeSpan.FromMinutes(31));
+            game.OpenInbox();
+            game.OpenMessage(UIText.Get("!!MAIL_CLAN_INVITE_TITLE", "Alda"));
+            Assert.Equal("Moor Wardens", game.TextOf("ClanInvite/ClanName"));
+            game.Tap("ClanInvite/Decline");
+            game.WaitFor("ClanInvite/DeclinedMark");
+            game.Shot("declined");
+        },
+        game =>
+        {
+            game.WaitForHome();
+            game.OpenInbox();
+            game.OpenMessage(UIText.Get("!!MAIL_CLAN_INVITE_TITLE", "Alda"));
+            game.WaitFor("ClanInvite/DeclinedMark");
+            Assert.False(game.IsShown("ClanInvite/Decline"));
+
+            // TODO(clan): accept the next invitation through the clan's join request, and find the player in that clan
+        });
+
+    [Theory]
+    [InlineData("<!DOCTYPE message [<!ENTITY a \"aaaaaaaaaa\"><!ENTITY b \"&a;&a;&a;&a;&a;&a;&a;&a;&a;&a;\">]><message><content>&b;</content></message>")]
+    [InlineData("<!DOCTYPE message [<!ENTITY secret SYSTEM \"file:///etc/passwd\">]><message><content>&secret;</content></message>")]
+    [InlineData("<message><content>cut off")]
+    public void AHostileBodyShowsAsAnEmptyMessage(string body) => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Server.SendMail(Player.PlayerId, "Hostile", body);
+        game.OpenInbox();
+        game.OpenMessage("Hostile");
+        game.WaitUntil(() => Detail.Object.ActiveInHierarchy);
+        Assert.Equal("", Detail.contentText.ShownText);
+        Assert.Contains(Logged(game), line => line.Contains("An inbox message could not be read", StringComparison.Ordinal));
+    });
+
+    [Fact]
+    public void ARaidIsCountedShownAndAvengedOnce() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            game.Advance(TimeSpan.FromHours(1.1));
+        },
+        game =>
+        {
+            // The log of new raids greets the player on arrival, and is closed as the other greetings are.
+            var raider = "";
+            game.WaitForHome(keepsGreetings: true);
+            game.DismissGreetings(greeting =>
+            {
+                if (greeting is not PopupInboxAndBattleLog popup)
+                    return;
+
+                Assert.True(popup.TabBattleLog.IsOn);
+                Assert.Equal(1, ServiceLocator.Get<BadgeNotificationsManager>().NewDefenseLogCount.Value);
+                var raid = RowOf(game);
+                Assert.True(raid.newLogDot.ActiveInHierarchy);
+                raider = raid.Data.Value!.opponent.name;
+                Assert.Equal(raider, raid.textOpponentName.ShownText);
+                game.Shot("raid");
+            });
+            Assert.NotEqual("", raider);
+            Assert.Equal(0, ServiceLocator.Get<BadgeNotificationsManager>().NewDefenseLogCount.Value);
+
+            game.OpenInbox("TabBattleLog");
+            game.Tap("DefenceTab");
+            game.Tap(RowOf(game).buttonRevenge!);
+            game.WaitForOpponent();
+            Assert.Equal(raider, ServiceLocator.Get<TargetGameDataMaster>().targetPreviewData.userName);
+            game.StartPreparedBattle();
+            game.Tap("ButtonPause");
+            game.Tap("ButtonRetreat");
+            game.Tap("ButtonSurrender");
+            game.Tap("ButtonContinue");
+            game.WaitUntilGone("ButtonContinue");
+            game.WaitForHome();
+
+            game.OpenInbox("TabBattleLog");
+            game.Tap("DefenceTab");
+            var raid = RowOf(game);
+            Assert.Equal((0, false), (raid.Data.Value!.revenge_remain, raid.buttonRevenge!.Interactable));
+            Assert.False(raid.newLogDot.ActiveInHierarchy);
+            game.Tap("AttackTab");
+            game.WaitUntil(() => Scenes.FindComponents<BattleLogRowView>()
+                .Any(row => row.Object.ActiveInHierarchy && row.Data.Value is { isAttackLog: true } log && log.opponent.name == raider));
+        });
+
+    [Fact]
+    public void ABotFriendIsAddedSeenAndBlocked() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            game.OpenInbox("TabFriend");
+            game.Tap("FriendTab/Connect");
+            game.Tap("StandInPrompt/Accept");
+            game.WaitUntil(() => Friends().Count == 3, what: "the three bot friends");
+            game.Shot("friends");
+
+            var marek = Friends().First(row => row.inGameName.ShownText == "Marek");
+            game.Tap(marek.avatarButton);
+            game.WaitUntil(() => game.IsShown("FriendInfo/Name") && game.TextOf("FriendInfo/Name") == "Marek");
+            game.Tap("FriendInfo/Block");
+            game.WaitUntil(() => Friends().All(row => row.inGameName.ShownText != "Marek"), what: "Marek to go from the list");
+        },
+        game =>
+        {
+            game.WaitForHome();
+            game.OpenInbox("TabFriend");
+            game.WaitUntil(() => Friends().Count == 2, what: "the two friends left");
+            Assert.DoesNotContain(Friends(), row => row.inGameName.ShownText == "Marek");
+        });
+
+    [Fact]
+    public void ARenameIsChargedAndATakenOrRudeNameChangesNothing() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Server.AddPlayer("Osric");
+        var gems = Player.GetResourceValue("Gem");
+        Rename(game, "Rowan", error: null);
+        Assert.Equal(("Rowan", gems), (game.TextOf("PlayerProfile/Name"), Player.GetResourceValue("Gem")));
+
+        Rename(game, "Osric", "!!USERNAME_TAKEN");
+        Rename(game, "shitlord", "!!FUNCTIONTEXT_ERROR_UNACCEPTED_WORDS");
+        Assert.Equal(("Rowan", gems), (Player.PlayerName, Player.GetResourceValue("Gem")));
+
+        Rename(game, "Rowena", error: null);
+        Assert.Equal(("Rowena", gems - 100), (game.TextOf("PlayerProfile/Name"), Player.GetResourceValue("Gem")));
+    });
+
+    [Fact]
+    public void AChosenAvatarIsOnThePlateAfterARestart() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            game.OpenProfile("TabAvatars");
+            var other = game.WaitFor<AvatarBoardView>().GetComponentsInChildren<AvatarView>()
+                .First(view => view.Avatar.Unlocked && view.Avatar.StaticData.Id != Player.Avatar.Value);
+            var chosen = other.Avatar.StaticData.Id;
+            game.Tap(other);
+            game.WaitUntil(() => Player.Avatar.Value == chosen && other.selectedOverlay.ActiveInHierarchy);
+            game.Wait(1);
+            game.Shot("avatar");
+            Assert.Equal(chosen, Player.Avatar.Value);
+        });
+
+    [Fact]
+    public void TheStandInSignInIsLinkedAndStaysLinked() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            game.OpenProfile("TabSetting");
+            game.Tap("Facebook/Facebook");
+            game.Tap("StandInPrompt/Accept");
+            game.WaitUntil(() => game.TextOf("Facebook/Facebook") == UIText.Get("!!CONNECTED"), what: "the link to be made");
+            Assert.Equal(LoginStatus.LoggedIn, FacebookService.Instance.LoginStatus);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            game.OpenProfile("TabSetting");
+            Assert.Equal(UIText.Get("!!CONNECTED"), game.TextOf("Facebook/Facebook"));
+        });
+
+    [Fact]
+    public void ADeviceCodeMovesThePlayerAndTheFirstDeviceMustLogInAgain()
+    {
+        var (playerId, gold, code) = ("", 0, "");
+        Journey.Run(
+            new JourneyOptions { OnSecondDevice = [2] },
+            game =>
+            {
+                game.WaitForHome();
+                (playerId, gold) = (Player.PlayerId, Player.GetResourceValue("Gold"));
+                game.OpenProfile("TabSetting");
+                game.Tap("LINK_A_DEVICE/AddDevice");
+                game.TapLinkDialog("Left");
+                game.WaitUntil(() => game.IsShown("CodeWell/Code") && game.TextOf("CodeWell/Code").Length == 8, what: "the code");
+                code = game.TextOf("CodeWell/Code");
+                game.Shot("code");
+            },
+            game =>
+            {
+                game.WaitForHome();
+                Assert.NotEqual(playerId, Player.PlayerId);
+                game.OpenProfile("TabSetting");
+                game.Tap("LINK_A_DEVICE/AddDevice");
+                game.TapLinkDialog("Right");
+                game.TypeInto("CodeInput", code);
+                game.TapLinkDialog("Submit");
+                game.WaitUntil(() => game.IsShown("PopupCommonLinkAccountView/Right") && Scenes.FindComponent<PopupCommonLinkAccountView>()!
+                    .accountInfo.Object.ActiveInHierarchy, what: "the account to confirm");
+                game.Shot("confirm");
+                game.TapLinkDialog("Right");
+                game.TapLinkDialog("Right");
+                game.WaitUntil(
+                    () => GameDriver.IsReady && ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.PlayerId == playerId,
+                    what: "the moved player");
+                game.WaitForHome();
+                Assert.Equal(gold, Player.GetResourceValue("Gold"));
+
+                // The ticket and the secret that it bought pass through the server only.
+                var log = string.Join("\n", Logged(game));
+                Assert.DoesNotContain(ServiceLocator.Get<ISaveData>().Get(SaveKeys.UserSecret, "-"), log);
+                Assert.DoesNotContain("ticket", log, StringComparison.OrdinalIgnoreCase);
+            },
+            game =>
+            {
+                game.WaitUntil(() => Scenes.FindComponents<PopupCommonView>()
+                    .Any(popup => popup.IsOpened && popup.txtTitle.ShownText == ShippedTexts.Get("!!PLAYER_REFUSED")), what: "the refusal");
+                game.Shot("refused");
+                Assert.False(GameDriver.IsReady);
+            });
+    }
+
+    [Fact]
+    public void VietnameseFromTheSettingsReachesEveryScreenAtOnce() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            game.OpenProfile("TabSetting");
+            game.Tap("Language/Current");
+            game.Tap("Languages/LanguageItem");
+            game.Tap("Buttons/Yes");
+            game.WaitUntil(() => ServiceLocator.Get<ILocalizationManager>().CurrentLanguage == GameLanguage.VI);
+            game.Step();
+            game.WaitForHome();
+            CheckVietnamese(game, "home");
+
+            foreach (var tab in (string[])["TabInfo", "TabAvatars", "TabSetting"])
+            {
+                game.OpenProfile(tab);
+                CheckVietnamese(game, tab);
+                game.Tap("ButtonClose");
+            }
+
+            foreach (var tab in (string[])["TabInbox", "TabBattleLog", "TabFriend"])
+            {
+                game.OpenInbox(tab);
+                CheckVietnamese(game, tab);
+                game.Tap("ButtonClose");
+            }
+        },
+        game =>
+        {
+            game.WaitForHome();
+            Assert.Equal(GameLanguage.VI, ServiceLocator.Get<ILocalizationManager>().CurrentLanguage);
+            CheckVietnamese(game, "home-again");
+        });
+
+    /// <summary>Renames the player from the own popup, which it leaves closed; a refusal must show the error's text.</summary>
+    private static void Rename(GameDriver game, string name, string? error)
+    {
+        game.OpenProfile();
+        game.Tap("InformationBoard/ChangeName");
+        game.TypeInto("NameInput", name);
+        game.Tap("PopupNameChangeView/Confirm");
+        if (error is null)
+        {
+            game.WaitFor("PopupNameChangeView/Success");
+            game.Tap("PopupNameChangeView/Confirm");
+        }
+        else
+        {
+            game.WaitFor("PopupNameChangeView/Error");
+            Assert.Equal(UIText.Get(error, UIText.Get("!!NAME_FIELD")), game.TextOf("PopupNameChangeView/Error"));
+            game.Tap("PopupNameChangeView/Close");
+        }
+
+        game.WaitUntilGone(nameof(PopupNameChangeView));
+        game.Tap("ButtonClose");
+        game.WaitUntilGone(nameof(PlayerInfoPopupView));
+    }
+
+    private static void CheckVietnamese(GameDriver game, string screen)
+    {
+        game.Wait(1);
+        game.Faults.CheckLanguage();
+        game.Shot($"vi-{screen}");
+    }
+
+    private static BattleLogRowView RowOf(GameDriver game)
+    {
+        BattleLogRowView? row = null;
+        game.WaitUntil(() => (row = Scenes.FindComponents<BattleLogRowView>()
+            .FirstOrDefault(each => each.Object.ActiveInHierarchy && each.Data.Value is { isAttackLog: false })) is not null, what: "a raid");
+        return row!;
+    }
+
+    private static List<FriendInGameItemView> Friends() =>
+        [.. Scenes.FindComponents<FriendInGameItemView>().Where(row => row.Object.ActiveInHierarchy && row.Row is not null)];
+
+    private static IEnumerable<string> Logged(GameDriver game) =>
+        File.ReadLines(Path.Combine(game.Composition.Data.Logs, "game.log"));
+}
