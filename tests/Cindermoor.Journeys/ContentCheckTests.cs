@@ -34,6 +34,33 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains(ContentCheck.Run(repository), problem => problem.Contains(expected));
     }
 
+    [Theory]
+    [InlineData(null, "content/texts/vi/a.csv: no Vietnamese line for !!A, !!B: add a row \"key,text\" for each, under the header \"Key,VI\"")]
+    [InlineData("Key,VI\n!!A,Xin chào {0}\n!!B, ", "content/texts/vi/a.csv: no Vietnamese line for !!B:")]
+    [InlineData("Key,VI\n!!A,Xin chào\n!!B,Tạm biệt", "!!A must hold the placeholders of its English text ({0})")]
+    [InlineData("Key,VI\n!!A,Xin chào {0}\n!!B,Tạm biệt\n!!C,Cũ", "!!C has no English text in content/texts/a.csv")]
+    [InlineData("Key,EN\n!!A,Xin chào {0}\n!!B,Tạm biệt", "row 1: the text column must be headed \"VI\"")]
+    [InlineData("Key,VI\n!!A,Xin chào, {0}\n!!B,Tạm biệt", "row 2: a row is a key and a text")]
+    public void AMissingOrWrongTranslationIsReportedWithWhatToDo(string? vietnamese, string expected)
+    {
+        Write("content/tables/Character.csv", File.ReadAllText(Path.Combine(ContentFolder.Root, "tables", "Character.csv")));
+        Write("content/texts/a.csv", "Key,EN\n!!A,Hello {0}\n!!B,Goodbye");
+        if (vietnamese is not null)
+            Write("content/texts/vi/a.csv", vietnamese);
+
+        Assert.Contains(ContentCheck.Run(repository), problem => problem.Contains(expected));
+    }
+
+    [Fact]
+    public void ATranslationOfNoEnglishFileIsReported()
+    {
+        Write("content/texts/a.csv", "Key,EN\n!!A,Hello");
+        Write("content/texts/vi/a.csv", "Key,VI\n!!A,Xin chào");
+        Write("content/texts/vi/b.csv", "Key,VI\n!!B,Tạm biệt");
+
+        Assert.Contains(ContentCheck.Run(repository), problem => problem.Contains("content/texts/vi/b.csv: there is no content/texts/b.csv"));
+    }
+
     public void Dispose() => Directory.Delete(repository, recursive: true);
 
     private void Write(string file, string text)

@@ -13,6 +13,7 @@ internal static class ContentCheck
             ReferenceCheck.Run(content);
             AbilityCheck.Run(content);
             TextCheck.Run(content);
+            TranslationCheck.Run(content);
             TuningCheck.Run(content);
             AssetCheck.Run(content);
             return content.Problems;
