@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -47,6 +48,7 @@ internal static class Leaderboards
 {
     private const int Bots = 24;
     private const int MostBotScore = 4000;
+    private const string BotPrefix = "bot-";
 
     /// <summary>The board of a cycle, with the given contenders and the bots.</summary>
     public static Board Of(World world, EventCycle cycle, IEnumerable<Standing> contenders, List<RewardBand> bands)
@@ -72,8 +74,22 @@ internal static class Leaderboards
             var final = random.Next(MostBotScore / 20, MostBotScore);
             var pace = 0.6 + (random.NextDouble() * 0.8);
             var score = (int)(final * Math.Min(elapsed * pace, 1));
-            var (name, avatar) = (names[random.Next(names.Length)], avatars[random.Next(avatars.Length)]);
-            yield return new Standing($"bot-{i}", name, score, avatar, IsBot: true);
+            var (name, avatar) = (random.Next(names.Length), avatars[random.Next(avatars.Length)]);
+            yield return new Standing($"{BotPrefix}{i}-{name}-{avatar}", names[name], score, avatar, IsBot: true);
         }
+    }
+
+    /// <summary>
+    /// The public profile of a bot of some board: its id carries its name and avatar, since the same place on boards of
+    /// other cycles is another bot. A bot has no heroes, clan or battles to show.
+    /// </summary>
+    public static ChatGetGlobalInfoResponseProto? BotProfile(Tables tables, string id)
+    {
+        var parts = id.StartsWith(BotPrefix, StringComparison.Ordinal) ? id[BotPrefix.Length..].Split('-') : [];
+        var names = tables["OpponentName"].Select(row => row["Name"]).ToArray();
+        return parts.Length == 3 && int.TryParse(parts[1], CultureInfo.InvariantCulture, out var name)
+            && int.TryParse(parts[2], CultureInfo.InvariantCulture, out var avatar) && name >= 0 && name < names.Length
+            ? new ChatGetGlobalInfoResponseProto { Id = id, Name = names[name], Avatar = avatar }
+            : null;
     }
 }

@@ -39,12 +39,13 @@ internal sealed class SetAvatarCall() : CallHandler<UserSetAvatarRequestProto>("
     }
 }
 
-/// <summary>The public profile of another player, or of a bot friend.</summary>
+/// <summary>The public profile of another player, of a bot friend, or of a bot on a board.</summary>
 internal sealed class UserInfoCall() : CallHandler<ChatGetGlobalInfoRequestProto>("009004")
 {
     protected override IMessage Handle(Call call, ChatGetGlobalInfoRequestProto request) =>
         call.World.FindPlayer(request.Id) is { } player
             ? PublicProfile.Of(player)
             : BotFriends.Find(call.Tables, request.Id)?.Profile(call.Tables)
+                ?? Leaderboards.BotProfile(call.Tables, request.Id)
                 ?? throw new Refusal(ErrorCode.InvalidInput, "There is no such player.");
 }

@@ -89,6 +89,21 @@ public sealed class EventCallTests : ServerTest
     }
 
     [Fact]
+    public void EveryRowOfABoardOpensAProfileOfItsOwnNameAndAvatar()
+    {
+        var arena = Tournament("T_ARENA");
+        Fight(win: true, kills: 12);
+        var rows = Board(arena, top: 50).Leaderboard;
+        Assert.Contains(rows, row => row.Id != playerId);
+        foreach (var row in rows)
+        {
+            var profile = Client.Call<Vexhollow.Devevez.Network.Proto.ChatGetGlobalInfoResponseProto>(
+                "009004", new Vexhollow.Devevez.Network.Proto.ChatGetGlobalInfoRequestProto { Id = row.Id });
+            Assert.Equal((row.Id, row.Name, row.Avatar), (profile.Id, profile.Name, profile.Avatar));
+        }
+    }
+
+    [Fact]
     public void ATournamentsEndRewardIsPaidOnceFromTwoMinutesAfterItsEnd()
     {
         var arena = Tournament("T_ARENA");
