@@ -13,6 +13,8 @@ global using Cindermoor.Engine.Animation;
 global using Cindermoor.Engine.Timelines;
 global using Cindermoor.Engine.Tweens;
 global using Cindermoor.Engine.Ecs;
+global using Cindermoor.Engine.Navigation;
+global using Cindermoor.Engine.Navigation.Avoidance;
 global using Vexhollow.Match3;
 global using Vexhollow.Match3.Component;
 global using Vexhollow.Match3.View.Component;
