@@ -24,6 +24,12 @@ public sealed record ServerOptions
     /// </summary>
     public bool Cheats { get; init; }
 
+    /// <summary>
+    /// Whether a new player begins as one who has been through the tutorial: for the tools and journeys that play the game
+    /// from its home screen. Off, a new player begins at the first lesson.
+    /// </summary>
+    public bool TutorialDoneForNewPlayers { get; init; }
+
     /// <summary>Told why a request was refused, on a server thread.</summary>
     public Action<string>? Refused { get; init; }
 

@@ -14,12 +14,15 @@ public sealed class GameComposition : IDisposable
 
     private readonly ServicesConfig config;
     private readonly LogFile log;
+    private readonly bool tutorialDone;
     private IDisposable? recordsCheck;
 
     /// <summary>Claims the data folder and makes the built-in assets available, without starting anything.</summary>
     /// <param name="dev">Turns the developer tools on, as the configuration's own setting also can.</param>
-    public GameComposition(string dataFolder, string? configFile, int seed, bool dev = false)
+    /// <param name="tutorialDone">Has the local server begin new players past the tutorial, for tools that play from home.</param>
+    public GameComposition(string dataFolder, string? configFile, int seed, bool dev = false, bool tutorialDone = false)
     {
+        this.tutorialDone = tutorialDone;
         config = ServicesConfigFile.Read(configFile);
         config.Dev |= dev;
         Data = new DataFolder(dataFolder);
@@ -126,6 +129,7 @@ public sealed class GameComposition : IDisposable
 
             // Only the server that this program starts for its own player takes cheats from this setting.
             Cheats = config.Dev,
+            TutorialDoneForNewPlayers = tutorialDone,
             Refused = Log.Warning,
             Failed = Log.Exception,
         });

@@ -248,6 +248,7 @@ public sealed class StartupJourneys
                 ContentFolder = ContentFolder.Root,
                 BundleFolder = Place("bundles"),
                 Clock = () => Time.UtcNow,
+                TutorialDoneForNewPlayers = true,
             });
             server.Start();
             File.WriteAllText(config, $$"""{ "Host": "{{server.Address}}/", "SigningKey": "{{server.SigningKey}}" }""");

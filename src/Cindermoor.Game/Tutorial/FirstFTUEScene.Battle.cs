@@ -20,7 +20,7 @@ public sealed partial class FirstFTUEScene
     {
         ServiceLocator.Get<GetTargetSuccessSignal>().AddOnce(OnGotFirstTarget);
         ServiceLocator.Get<IBattleTargetMode>().TargetMode.Value = BattleTargetModeEnum.OpponentBase;
-        // TODO(tutorial): send FTUEGetTargetAPIHandler with the target type Free
+        ServiceLocatorLazy.Instance.Resolve<FTUEGetTargetAPIHandler>().SendRaw(GetTargetType.Free);
     }
 
     public void LoadFirstFTUEBattle(Action<float> onProgress)

@@ -30,7 +30,7 @@ public sealed partial class FirstFTUEScene
 
         // A signal ignores a listener that it has already, so a retry cannot load the dungeon twice.
         ServiceLocator.Get<GetTargetSuccessSignal>().AddOnce(OnGotFirstDungeon);
-        // TODO(tutorial): send FTUEGetDungeonAPIHandler with FTUE_DUNGEON.id and FTUE_DUNGEON.level
+        ServiceLocatorLazy.Instance.Resolve<FTUEGetDungeonAPIHandler>().SendRaw(FTUE_DUNGEON.id, FTUE_DUNGEON.level);
     }
 
     public void LoadFirstDungeon()

@@ -39,7 +39,10 @@ internal sealed class CallRunner(Database database, Tables tables, ServerOptions
     public T Transact<T>(Func<World, T> work) => database.InTransaction(() =>
     {
         var now = new DateTimeOffset(options.Clock()).ToUnixTimeSeconds();
-        var world = new World(database, tables, random, now, options.StoreKey, options.SignInKey);
+        var world = new World(database, tables, random, now, options.StoreKey, options.SignInKey)
+        {
+            TutorialDoneForNewPlayers = options.TutorialDoneForNewPlayers,
+        };
         var result = work(world);
         world.Save();
         return result;

@@ -16,6 +16,9 @@ internal sealed class World(
     /// <summary>The key of the sign-in provider's tokens; empty where none is configured.</summary>
     public string SignInKey => signInKey;
 
+    /// <summary>Whether a new player begins with every tutorial task done.</summary>
+    public bool TutorialDoneForNewPlayers { get; init; }
+
     public Player? FindPlayer(string? id)
     {
         if (id is not null && !players.ContainsKey(id) && database.Read(id) is { Count: > 0 } documents)

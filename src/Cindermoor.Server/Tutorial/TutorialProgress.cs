@@ -6,24 +6,32 @@ internal sealed class TutorialProgress : PlayerState
     public HashSet<int> CompletedTasks { get; set; } = [];
     public HashSet<int> UnlockedTasks { get; set; } = [];
     public HashSet<int> IntroducedHeroes { get; set; } = [];
+    public HashSet<int> IntroducedBuildings { get; set; } = [];
 
     public override void Describe(CommonInitResponseProto session)
     {
         session.Ftue.Step.Add(CompletedTasks);
         session.Ftue.Trigger.Add(UnlockedTasks);
         session.Ftue.Hero.Add(IntroducedHeroes);
+        session.Ftue.Building.Add(IntroducedBuildings);
         session.Ftue.Complete = IsFinished;
     }
 
     /// <summary>Whether the first-time experience is over.</summary>
     public bool IsFinished => CompletedTasks.Contains(Tables.Tuning.Int("FTUEStep"));
 
-    // TODO(tutorial): start a new player with no task done and no hero introduced.
+    /// <summary>Whether the task is done.</summary>
+    public bool Has(int task) => CompletedTasks.Contains(task);
+
     protected override void Begin()
     {
-        CompletedTasks = IdsOf("TutorialTask");
-        IntroducedHeroes = IdsOf("Character");
+        if (Player.World.TutorialDoneForNewPlayers)
+        {
+            CompletedTasks = IdsOf("TutorialTask", "ID");
+            IntroducedHeroes = IdsOf("Character", "Id");
+        }
     }
 
-    private HashSet<int> IdsOf(string table) => [.. Tables[table].Where(row => row.Has("Id")).Select(row => row.Int("Id"))];
+    private HashSet<int> IdsOf(string table, string column) =>
+        [.. Tables[table].Where(row => row.Has(column)).Select(row => row.Int(column))];
 }

@@ -22,6 +22,9 @@ public abstract class ServerTest : IDisposable
 
     /// <summary>Whether the server serves the developers' cheat calls, as one started for a developer does.</summary>
     protected virtual bool Cheats => false;
+
+    /// <summary>Whether new players begin past the tutorial, as for the tools that play from home.</summary>
+    protected virtual bool TutorialDone => false;
     protected DateTime Clock { get; set; } = new(2030, 1, 7, 12, 0, 0, DateTimeKind.Utc);
     protected long Now => new DateTimeOffset(Clock).ToUnixTimeSeconds();
     protected LocalServer Server { get; private set; }
@@ -86,6 +89,7 @@ public abstract class ServerTest : IDisposable
             StoreKey = StoreKey,
             SignInKey = SignInKey,
             Cheats = Cheats,
+            TutorialDoneForNewPlayers = TutorialDone,
             Failed = faults.Add,
         });
         server.Start();

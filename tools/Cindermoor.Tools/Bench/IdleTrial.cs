@@ -28,7 +28,7 @@ internal static class IdleTrial
 
     private static int Measure(string dataFolder)
     {
-        using var game = new GameComposition(dataFolder, configFile: null, seed: 1);
+        using var game = new GameComposition(dataFolder, configFile: null, seed: 1, tutorialDone: true);
         using var host = new DesktopHost();
         game.Start();
 

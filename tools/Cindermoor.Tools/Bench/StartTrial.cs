@@ -24,7 +24,7 @@ internal static class StartTrial
 
     public static int RunOnce(string dataFolder)
     {
-        using var game = new GameComposition(dataFolder, configFile: null, seed: 1);
+        using var game = new GameComposition(dataFolder, configFile: null, seed: 1, tutorialDone: true);
         using var host = new DesktopHost();
         Application.TargetFrameRate = 0;
         game.Start();

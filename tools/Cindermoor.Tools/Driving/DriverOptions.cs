@@ -14,6 +14,9 @@ public sealed record DriverOptions
     /// <summary>Turns the developer tools on, as the program's --dev does.</summary>
     public bool Dev { get; init; }
 
+    /// <summary>Begins a new player at the first lesson; otherwise the local server begins one past the tutorial.</summary>
+    public bool NewPlayer { get; init; }
+
     /// <summary>What the file names of screenshots are relative to.</summary>
     public string ShotFolder { get; init; } = "";
 

@@ -30,7 +30,7 @@ public sealed partial class GameDriver : IDisposable
         Application.SystemLanguage = "English";
         Time.UtcNow = options.Clock;
         Display.Resize(options.Size.X, options.Size.Y);
-        Composition = new GameComposition(options.DataFolder ?? temporaryFolder!.FullName, configFile: null, options.Seed, options.Dev);
+        Composition = new GameComposition(options.DataFolder ?? temporaryFolder!.FullName, configFile: null, options.Seed, options.Dev, tutorialDone: !options.NewPlayer);
         window = options.Window ? new GameWindow(options.Size.X, options.Size.Y, verticalSync: false) : null;
     }
 

@@ -81,6 +81,9 @@ public sealed record JourneyOptions
     /// <summary>Plays as a developer does: with the debug panel, and a local server that takes cheats.</summary>
     public bool Dev { get; init; }
 
+    /// <summary>Plays a player who has not been through the tutorial. Other journeys begin past it, at home.</summary>
+    public bool NewPlayer { get; init; }
+
     /// <summary>
     /// The legs, counted from 1, that play on a second device: a data folder of its own, whose local server keeps its
     /// records with the first's, as one server would.

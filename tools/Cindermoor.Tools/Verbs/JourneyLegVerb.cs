@@ -26,6 +26,7 @@ internal static class JourneyLegVerb
             Seed = leg.Options.Seed,
             Clock = leg.Options.Clock,
             Dev = leg.Options.Dev,
+            NewPlayer = leg.Options.NewPlayer,
             Window = !string.IsNullOrEmpty(shots),
             ShotFolder = Path.Combine(shots ?? "", leg.Name),
         };

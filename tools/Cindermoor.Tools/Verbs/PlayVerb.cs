@@ -11,7 +11,8 @@ internal static class PlayVerb
         var window = new Option<bool>("--window") { Description = "Show the game. A script that takes shots always does." };
         var data = new Option<DirectoryInfo>("--data") { Description = "The data folder; a temporary one by default." };
         var size = SizeOption.Create();
-        var command = new Command("play", "Plays the game from a script.") { script, window, data, size };
+        var newPlayer = new Option<bool>("--new-player") { Description = "Begin at the first lesson of the tutorial." };
+        var command = new Command("play", "Plays the game from a script.") { script, window, data, size, newPlayer };
         command.SetAction(parsed =>
         {
             var steps = new PlayScript(File.ReadAllLines(parsed.GetRequiredValue(script).FullName));
@@ -21,6 +22,7 @@ internal static class PlayVerb
                 Window = parsed.GetValue(window) || steps.TakesShots,
                 Size = parsed.GetValue(size),
                 StopsAtFault = false,
+                NewPlayer = parsed.GetValue(newPlayer),
             };
             return GameDriver.Drive(options, game =>
             {

@@ -62,14 +62,16 @@ public sealed partial class BattlePrepMainPopup
             return;
         }
 
-        // TODO(tutorial): while TutorialManager.IsFTUE, send FTUEGetTargetAPIHandler in place of this
         if (_battlePrepData is BattlePrepDataFriend friend)
         {
             Send<FriendAttackAPIHandler>(friend.friendSocialId);
             return;
         }
 
-        Send<GetTargetAPIHandler>(preGetTargetType);
+        if (TutorialManager.IsFTUE)
+            Send<FTUEGetTargetAPIHandler>(preGetTargetType);
+        else
+            Send<GetTargetAPIHandler>(preGetTargetType);
     }
 
     private IEnumerator LoadWaveDataForCampaign(BattlePrepDataCampaign level)

@@ -96,8 +96,10 @@ public sealed partial class WinLoseListener
         var (positions, damages) = (new int[ReportedBuildings], new int[ReportedBuildings]);
         object[] report = [win, positions, damages, Stars, duration, mvp, DestructionPercent(), Achievements];
 
-        // TODO(tutorial): send it with FTUEEndBattleAPIHandler while TutorialManager.IsFTUE is set
-        Send<EndBattleAPIHandler>(report);
+        if (TutorialManager.IsFTUE)
+            Send<FTUEEndBattleAPIHandler>(report);
+        else
+            Send<EndBattleAPIHandler>(report);
     }
 
     private void SendEndDungoenApi(bool win)
@@ -110,8 +112,10 @@ public sealed partial class WinLoseListener
             Statistics.TotalDamage, Achievements,
         ];
 
-        // TODO(tutorial): send it with FTUEEndDungeonAPIHandler while TutorialManager.IsFTUE is set
-        Send<DungeonEndAPIHandler>(report);
+        if (TutorialManager.IsFTUE)
+            Send<FTUEEndDungeonAPIHandler>(report);
+        else
+            Send<DungeonEndAPIHandler>(report);
     }
 
     private void SendEndCampaignAPI(bool win)

@@ -1,0 +1,84 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Server.Tests;
+
+public sealed class FirstTimeCallTests : ServerTest
+{
+    private const int FirstDungeon = 0;
+    private const int FirstDungeonTask = 1;
+    private const int LastTaskOfTheFirstTime = 16;
+
+    private readonly string playerId;
+
+    public FirstTimeCallTests() => playerId = Client.LogIn().UserData.PlayerId;
+
+    [Fact]
+    public void ANewPlayerHasDoneNoTaskAndIsSeenAsNewAgainAtTheNextLogin()
+    {
+        var first = Client.LogIn(playerId).Ftue;
+        Assert.Equal((0, false), (first.Step.Count, first.Complete));
+
+        Finish(FirstDungeonTask);
+        Restart();
+        var again = Client.LogIn(playerId).Ftue;
+        Assert.Equal([FirstDungeonTask], again.Step);
+        Assert.False(again.Complete);
+    }
+
+    [Fact]
+    public void TheFirstDungeonIsFreeOnlyUntilItIsWon()
+    {
+        Assert.Equal(0, Client.Send("109012", new DungeonGetRequestProto { Id = FirstDungeon, Level = 1 }).Code);
+        var food = Amount("Food");
+
+        Assert.Equal(0, Start(FirstDungeon));
+        Assert.Equal(0, Client.Send("109014", new DungeonEndRequestProto { Id = FirstDungeon, Level = 1, Win = true }).Code);
+        Assert.Equal(food, Amount("Food"));
+
+        // The ordinary dungeons keep their gate and price.
+        Assert.NotEqual(0, Start(1));
+        Finish(FirstDungeonTask);
+        Assert.NotEqual(0, Start(FirstDungeon));
+    }
+
+    [Fact]
+    public void TheFirstTimeCallsAreRefusedOnceTheFirstTimeIsOver()
+    {
+        Assert.Equal(0, Client.Send("109002", new BattleGetTargetRequestProto()).Code);
+        Finish(LastTaskOfTheFirstTime);
+
+        Assert.NotEqual(0, Client.Send("109002", new BattleGetTargetRequestProto()).Code);
+        Assert.NotEqual(0, Client.Send("109012", new DungeonGetRequestProto { Id = FirstDungeon, Level = 1 }).Code);
+        Assert.NotEqual(0, Start(FirstDungeon));
+    }
+
+    [Fact]
+    public void AnIntroducedHeroOrTowerIsKeptAndAnUnknownOneRefused()
+    {
+        Assert.Equal(0, Client.Send("109011", new FTUEHeroAndBuildingPopupRequestProto { HeroId = 101 }).Code);
+        Assert.NotEqual(0, Client.Send("109011", new FTUEHeroAndBuildingPopupRequestProto { HeroId = 99999 }).Code);
+
+        Assert.Equal([101], Client.LogIn(playerId).Ftue.Hero);
+    }
+
+    private int Start(int dungeon) => Client.Send("109013", new DungeonStartRequestProto { Id = dungeon, Level = 1 }).Code;
+
+    private void Finish(int task) => Assert.Equal(0, Client.Send("109001", new FTUEStepRequestProto { Step = task }).Code);
+
+    private long Amount(string currency) =>
+        Client.LogIn(playerId).UserResource.Single(resource => resource.Name == currency).Amount;
+}
+
+public sealed class FinishedPlayerTests : ServerTest
+{
+    protected override bool TutorialDone => true;
+
+    [Fact]
+    public void APlayerBegunPastTheTutorialHasDoneEveryTask()
+    {
+        var ftue = Client.LogIn().Ftue;
+        Assert.True(ftue.Complete);
+        Assert.Contains(16, ftue.Step);
+        Assert.Contains(101, ftue.Hero);
+    }
+}
