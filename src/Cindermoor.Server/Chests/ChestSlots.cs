@@ -79,9 +79,8 @@ internal sealed class ChestSlots : PlayerState
         Stars -= price;
         var left = --StarChests;
 
-        // As on the client, the time that passed with a full stock refills it once and is then used up.
+        // The client restocks on its own once it hears of the room, so the answer leaves out what is due now.
         Restock();
-        LastStarChestAt = Now - (Now - LastStarChestAt) % RestockSeconds;
         return left;
     }
 
@@ -96,11 +95,18 @@ internal sealed class ChestSlots : PlayerState
 
     protected override void Begin() => (StarChests, LastStarChestAt) = (1, Now);
 
+    /// <summary>
+    /// As on the client: a full stock waits, so its time refills it once when there is room; otherwise every cycle that
+    /// is due is used up, including those that found the stock full by the time they were counted.
+    /// </summary>
     private void Restock()
     {
         var room = Tables.Tuning.Int("StarChestMaximumAmount") - StarChests;
-        var added = (int)Math.Clamp((Now - LastStarChestAt) / RestockSeconds, 0, Math.Max(room, 0));
-        StarChests += added;
-        LastStarChestAt += (long)added * RestockSeconds;
+        var due = (Now - LastStarChestAt) / RestockSeconds;
+        if (room <= 0 || due <= 0)
+            return;
+
+        LastStarChestAt += due * RestockSeconds;
+        StarChests += (int)Math.Min(due, room);
     }
 }

@@ -58,10 +58,26 @@ public sealed class ChestCallTests : ServerTest
     public void ALongAbsenceRefillsTheStarChestsOnlyOnce()
     {
         Server.AddStars(playerId, 100);
+        Clock += TimeSpan.FromDays(1);
+        Assert.Equal(2, Client.LogIn(playerId).UserData.ChestData.StarChest.Amount);
         Clock += TimeSpan.FromDays(30);
         Client.LogIn(playerId);
 
         Assert.Equal([0, 0, 0, ErrorCode.InvalidInput], Enumerable.Range(0, 4).Select(_ => Client.Send("102005").Code));
+    }
+
+    /// <summary>The client spends every due cycle at once, even those that the room of its stock cannot take.</summary>
+    [Fact]
+    public void TheStarChestsLeftAfterACollectAreThoseThatTheServerKeeps()
+    {
+        Server.AddStars(playerId, 100);
+        Clock += TimeSpan.FromDays(2.5);
+        var before = Client.LogIn(playerId).UserData.ChestData.StarChest;
+        Assert.Equal(2, before.Amount);
+        Assert.Equal(Now - (long)TimeSpan.FromDays(0.5).TotalSeconds, before.Last);
+
+        var left = Client.Call<ChestCollectStarChestResponseProto>("102005").Amount;
+        Assert.Equal((1, 1), (left, Client.LogIn(playerId).UserData.ChestData.StarChest.Amount));
     }
 
     [Fact]
