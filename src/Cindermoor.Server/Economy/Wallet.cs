@@ -8,10 +8,15 @@ internal sealed class Wallet : PlayerState
     public int Balance(string currency) => Settled(currency).Amount;
 
     /// <summary>Negative for a currency without a cap.</summary>
-    public int Capacity(string currency) =>
-        Player.Profile.LevelRow.Costs("CurrencyCap").FirstOrDefault(cap => cap.Name == currency).Amount is > 0 and var atLevel
+    public int Capacity(string currency)
+    {
+        var capacity = Player.Profile.LevelRow.Costs("CurrencyCap").FirstOrDefault(cap => cap.Name == currency).Amount is > 0 and var atLevel
             ? atLevel
             : RowOf(currency).Int("VisualCapacity", -1);
+
+        // The kingdom's storehouses raise the cap of what they store.
+        return capacity < 1 ? capacity : capacity + Player.State<Kingdom>().Storage(currency);
+    }
 
     /// <summary>Refuses the call if the player cannot pay.</summary>
     public void Pay(params IEnumerable<Cost> costs)

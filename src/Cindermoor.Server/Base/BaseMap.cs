@@ -1,0 +1,38 @@
+namespace Cindermoor.Server;
+
+/// <summary>The map that every base stands on: rows of cell codes without a header, a cell's index being column + row × 37.</summary>
+internal sealed class BaseMap
+{
+    public const int Columns = 37;
+    public const int TowerCell = 1;
+    public const int HeroSpot = 6;
+    public const int BossSpot = 7;
+
+    private readonly Dictionary<int, int> types = [];
+
+    private BaseMap(string text)
+    {
+        var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        for (var row = 0; row < lines.Length; row++)
+        {
+            var codes = lines[row].Split(',');
+            for (var col = 0; col < Math.Min(codes.Length, Columns); col++)
+            {
+                if (int.TryParse(codes[col], System.Globalization.CultureInfo.InvariantCulture, out var code) && code > 0)
+                    types[col + (row * Columns)] = TypeOf(code);
+            }
+        }
+    }
+
+    public static BaseMap Of(Tables tables) => new(tables["PVPMap"].Text);
+
+    /// <summary>What kind of cell an index is; 0 off the map or on empty ground.</summary>
+    public int TypeAt(int index) => types.GetValueOrDefault(index);
+
+    private static int TypeOf(int code) => code switch
+    {
+        < 10 => code,
+        < 1000 => code / 10,
+        _ => code / 10000,
+    };
+}

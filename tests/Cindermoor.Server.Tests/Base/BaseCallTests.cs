@@ -1,0 +1,133 @@
+using Google.Protobuf;
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Server.Tests;
+
+public sealed class BaseCallTests : ServerTest
+{
+    private const int TowerCell = 1343;
+    private const int OtherTowerCell = 1344;
+    private const int Road = 1349;
+    private const int HeroSpot = 1461;
+    private const int BossSpot = 1313;
+    private const int Sniper = 1;
+    private const int Silence = 11;
+    private const int Castle = 7;
+
+    private readonly string playerId;
+
+    public BaseCallTests() => playerId = Client.LogIn().UserData.PlayerId;
+
+    [Fact]
+    public void ATowerIsBuiltLevelledTieredMovedAndSoldAtThePricesOfItsRows()
+    {
+        var gold = Gold();
+        Assert.Equal(0, Construct(TowerCell, Sniper));
+        Assert.Equal(0, Client.Send("101003", new BuildingLevelUpRequestProto { Position = TowerCell, Level = 2 }).Code);
+        Assert.Equal(0, Client.Send("101004", new BuildingTierUpRequestProto { Position = TowerCell, Id = Silence }).Code);
+        Assert.Equal(0, Client.Send("101008", new BuildingMoveRequestProto { Old = TowerCell, New = OtherTowerCell }).Code);
+
+        // 100, 200 and 300 for the three levels, 300 gold and 100 mana for the next tier.
+        Assert.Equal(gold - 900, Gold());
+        var tower = Assert.Single(Base().Building);
+        Assert.Equal((Silence, 1, OtherTowerCell), (tower.Id, tower.Level, tower.Position));
+        Assert.Equal(new Dictionary<string, int> { ["Gold"] = 900, ["Mana"] = 100 }, tower.Value.ToDictionary(v => v.Item, v => v.Amount));
+
+        var sold = Client.Call<BuildingDestroyResponseProto>("101002", new BuildingDestroyRequestProto { Position = OtherTowerCell });
+        Assert.Equal(2, sold.Refund.Count);
+        Assert.Equal(gold - 900 + 810, Gold());
+        Assert.Empty(Base().Building);
+    }
+
+    public static TheoryData<string, IMessage, int> Refusals => new()
+    {
+        { "an occupied cell", new BuildingConstructRequestProto { Position = TowerCell, Id = 2 }, 1 },
+        { "a road", new BuildingConstructRequestProto { Position = Road, Id = Sniper }, 1 },
+        { "a building of the map", new BuildingConstructRequestProto { Position = OtherTowerCell, Id = Castle }, ErrorCode.InvalidInput },
+        { "a kind the table lacks", new BuildingConstructRequestProto { Position = OtherTowerCell, Id = 77 }, ErrorCode.InvalidInput },
+        { "a level beyond the table", new BuildingLevelUpRequestProto { Position = TowerCell, Level = 3 }, 2 },
+        { "no levels at all", new BuildingLevelUpRequestProto { Position = TowerCell, Level = 0 }, ErrorCode.InvalidInput },
+        { "a level-up of an empty cell", new BuildingLevelUpRequestProto { Position = OtherTowerCell, Level = 1 }, 1 },
+        { "a tier below the last level", new BuildingTierUpRequestProto { Position = TowerCell, Id = Silence }, ErrorCode.InvalidInput },
+        { "a move onto a road", new BuildingMoveRequestProto { Old = TowerCell, New = Road }, 1 },
+        { "a move from an empty cell", new BuildingMoveRequestProto { Old = OtherTowerCell, New = 1345 }, ErrorCode.InvalidInput },
+        { "a troop on a tower", new BuildingDefenderRequestProto { Position = TowerCell, Id = 101 }, 1 },
+        { "a troop of a hero not owned", new BuildingDefenderRequestProto { Position = OtherTowerCell, Id = 102 }, ErrorCode.InvalidInput },
+        { "a hero on a tower cell", new BuildingHeroRequestProto { Position = OtherTowerCell, Id = 101 }, ErrorCode.InvalidInput },
+        { "an empty boss spot", new BuildingHeroRequestProto { Position = BossSpot }, ErrorCode.InvalidInput },
+        { "a buff the table lacks", new BuildingBuffRequestProto { Id = 99 }, ErrorCode.InvalidInput },
+        { "collecting from a tower", new BuildingResourceCollectRequestProto { Position = TowerCell }, ErrorCode.InvalidInput },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void ARefusedTowerRequestChangesNothing(string what, IMessage request, int code)
+    {
+        Assert.Equal(0, Construct(TowerCell, Sniper));
+        var before = (Gold(), Base().ToString());
+
+        var api = request switch
+        {
+            BuildingConstructRequestProto => "101001",
+            BuildingLevelUpRequestProto => "101003",
+            BuildingTierUpRequestProto => "101004",
+            BuildingMoveRequestProto => "101008",
+            BuildingDefenderRequestProto => "101006",
+            BuildingHeroRequestProto => "101005",
+            BuildingBuffRequestProto => "101009",
+            _ => "101007",
+        };
+        Assert.True(Client.Send(api, request).Code == code, what);
+        Assert.Equal(before, (Gold(), Base().ToString()));
+    }
+
+    [Fact]
+    public void ATowerThatThePlayerCannotPayForIsNotBuilt()
+    {
+        Server.Charge(playerId, "Gold", Gold() - 99);
+        Assert.Equal(ErrorCode.NotEnoughResources, Construct(TowerCell, Sniper));
+        Assert.Equal(99, Gold());
+        Assert.Empty(Base().Building);
+    }
+
+    [Fact]
+    public void DefendersAndHeroesTakeTheirSpotsWithinTheirLimits()
+    {
+        // A hero below level 5 fields one troop.
+        Assert.Equal(0, Client.Send("101006", new BuildingDefenderRequestProto { Position = TowerCell, Id = 101 }).Code);
+        Assert.NotEqual(0, Client.Send("101006", new BuildingDefenderRequestProto { Position = OtherTowerCell, Id = 101 }).Code);
+        Assert.Equal(0, Client.Send("101006", new BuildingDefenderRequestProto { Position = TowerCell, Id = 702 }).Code);
+        Assert.Equal(0, Client.Send("101008", new BuildingMoveRequestProto { Old = TowerCell, New = OtherTowerCell }).Code);
+        Assert.Equal(0, Client.Send("101005", new BuildingHeroRequestProto { Position = HeroSpot, Id = 101 }).Code);
+        Assert.NotEqual(0, Client.Send("101005", new BuildingHeroRequestProto { Position = 1566, Id = 101 }).Code);
+        Assert.Equal(0, Client.Send("101009", new BuildingBuffRequestProto { Id = 2 }).Code);
+
+        var grid = Base();
+        Assert.Equal((702, OtherTowerCell), (grid.Defender.Single().Id, grid.Defender.Single().Position));
+        Assert.Equal((101, HeroSpot), (grid.Hero.Single().Id, grid.Hero.Single().Position));
+        Assert.Equal(2, grid.Fountain.BuffId);
+
+        Assert.Equal(0, Client.Send("101006", new BuildingDefenderRequestProto { Position = OtherTowerCell }).Code);
+        Assert.Equal(0, Client.Send("101005", new BuildingHeroRequestProto { Position = HeroSpot }).Code);
+        Assert.Empty(Base().Defender);
+        Assert.Empty(Base().Hero);
+    }
+
+    [Fact]
+    public void TheBaseOutlastsARestartOfTheServer()
+    {
+        Assert.Equal(0, Construct(TowerCell, Sniper));
+        Assert.Equal(0, Client.Send("114001", new ZoneBuildingConstructRequestProto { Slot = "North" }).Code);
+        var before = Base().ToString();
+
+        Restart();
+        Assert.Equal(before, Base().ToString());
+    }
+
+    private int Construct(int cell, int id) =>
+        Client.Send("101001", new BuildingConstructRequestProto { Position = cell, Id = id }).Code;
+
+    private int Gold() => Server.Credit(playerId, "Gold", 0);
+
+    private CommonInitResponseProto.Types.BaseProto Base() => Client.LogIn(playerId).Base;
+}
