@@ -10,7 +10,7 @@ public sealed class PlayerBaseTests : GameTest
     {
         SamplePlayer.Load(state =>
         {
-            state.Base.Building.Add(new BuildingProto { Id = 1, Level = 1, Position = 10 });
+            state.Base.Building.Add(new BuildingProto { Id = 77, Level = 1, Position = 10 });
             state.Base.Defender.Add(new DefenderProto { Id = 101, Position = 11 });
             state.Base.ZoneBuilding["North"] = new ZoneBuildingProto { Slot = "North", Level = 1 };
             state.Base.Worker.Add(new WorkerResourceProto { Slot = "North", StartTime = Now - 100 });
