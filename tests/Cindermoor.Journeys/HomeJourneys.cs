@@ -17,29 +17,30 @@ public sealed class HomeJourneys
     private static long BoostSecondsLeft => ServiceLocator.Get<BoostManager>().GetBoostData(BillboardBoost)?.SecondsLeft ?? 0;
 
     [Fact]
-    public void TheStripFitsTheWindowScrollsOnceItCannotAndItsNewsMoveOn() => Journey.Run(game =>
+    public void TheStripShrinksNoFurtherThanItsTextAllowsScrollsToBothEndsAndItsNewsMoveOn() => Journey.Run(game =>
     {
         game.WaitForHome();
         var cards = ServiceLocator.Get<BaseUIScrollView>();
         var strip = cards.ScrollRect;
-        BaseUIScrollView.ChildrenIndex[] ends =
-            [BaseUIScrollView.ChildrenIndex.GameNewsArea, BaseUIScrollView.ChildrenIndex.NormalChestArea];
-        Assert.All(ends, area => Assert.True(cards.CheckCardAreaActive(area), $"{area} is cut off"));
         game.Faults.CheckTextSizes();
         Assert.False(game.Faults.Any, "the shrunken cards carry text under the smallest readable size");
+
+        // With every card of the home screen the strip is longer than the window, and starts on the challenges.
+        Assert.True(cards.CheckCardAreaActive(BaseUIScrollView.ChildrenIndex.ChallengeArea));
         var grip = game.PositionOf(strip.Object);
-        game.Drag(grip, grip - new Vector2(300, 0));
-        game.Wait(1);
-        Assert.Equal(0, strip.Content.AnchoredPosition.X, 1f);
+        foreach (var (area, pull) in new[] { (BaseUIScrollView.ChildrenIndex.NormalChestArea, -600), (BaseUIScrollView.ChildrenIndex.GameNewsArea, 600) })
+        {
+            Assert.False(cards.CheckCardAreaActive(area), $"{area} is in view before the strip scrolls");
+            for (var drag = 0; drag < 4 && !cards.CheckCardAreaActive(area); drag++)
+            {
+                game.Drag(grip, grip + new Vector2(pull, 0));
+                game.Wait(2);
+            }
 
-        // More cards than even shrunken ones fit.
-        Kit.Rect("MoreCards").Size(900, MainModeView.CardHeight).Spawn(strip.Content);
-        game.Wait(1);
-        game.Drag(grip, grip - new Vector2(300, 0));
-        game.Wait(2);
-        Assert.True(strip.Content.AnchoredPosition.X < -200);
+            Assert.True(cards.CheckCardAreaActive(area), $"{area} cannot be scrolled into view");
+        }
+
         Assert.False(ServiceLocator.Get<IGamePopupManager>().IsAnyPopupOpen);
-
         var headline = game.TextOf("Headline");
         game.WaitUntil(() => game.TextOf("Headline") != headline);
     });

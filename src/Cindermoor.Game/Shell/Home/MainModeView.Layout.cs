@@ -64,10 +64,11 @@ public sealed partial class MainModeView
         var starChest = Area("StarChestArea");
         var chests = Area("NormalChestArea");
 
-        // TODO(events): add TournamentBaseUICard and QuestBaseUICard to `news`, ChallengeBaseUICard and LeagueBaseUICard to
-        // `league` and AchievementBaseUICard to `clan`, once the strip's journeys expect the longer strip
         // TODO(clan): add the clan card to `clan`
-        news.Children(Node.Of<GameNewBaseUICard>(GameNewBaseUICard.Layout));
+        news.Children(Node.Of<TournamentBaseUICard>(TournamentBaseUICard.Layout), Node.Of<GameNewBaseUICard>(GameNewBaseUICard.Layout));
+        league.Children(Node.Of<ChallengeBaseUICard>(ChallengeBaseUICard.Layout), Node.Of<LeagueBaseUICard>(LeagueBaseUICard.Layout));
+        clan.Children(Node.Of<AchievementBaseUICard>(AchievementBaseUICard.Layout));
+        starChest.Children(Node.Of<QuestBaseUICard>(QuestBaseUICard.Layout));
         dungeon.Children(Node.Of<DungeonBaseUICard>(DungeonBaseUICard.Layout));
         campaign.Children(Node.Of<CampaignBaseUICard>(CampaignBaseUICard.Layout));
         var starSlot = Node.Of<LeagueChestSlotView>(LeagueChestSlotView.Layout);
