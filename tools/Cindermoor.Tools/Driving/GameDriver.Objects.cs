@@ -7,6 +7,7 @@ public sealed partial class GameDriver
 {
     private const float StillPixels = 0.5f;
     private const int FramesToStopMoving = 120;
+    private const int MostDragsIntoView = 6;
 
     public void LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Additive)
     {
@@ -126,11 +127,49 @@ public sealed partial class GameDriver
             return (point - before)?.Length() < StillPixels;
         }
 
-        // Something that bobs for ever is tapped on the move.
-        if (TryWaitUntil(() => IsStillAndUncovered() || framesUncovered > FramesToStopMoving, seconds))
-            return point!.Value;
+        // Something that bobs for ever is tapped on the move; something scrolled out of its list is dragged back in.
+        for (var drags = 0; drags <= MostDragsIntoView; drags++)
+        {
+            ScrollView? away = null;
+            if (TryWaitUntil(() => IsStillAndUncovered() || framesUncovered > FramesToStopMoving
+                    || (away = ScrolledAway(candidates().FirstOrDefault())) is not null, seconds))
+            {
+                if (point is not null)
+                    return point.Value;
+
+                DragIntoView(away!, candidates().First());
+            }
+        }
 
         throw new JourneyException($"Cannot tap {name}: {WhyUnreachable(candidates().FirstOrDefault())}.");
+    }
+
+    /// <summary>The list that holds an object which lies outside the list's window, once the list has stopped moving.</summary>
+    private static ScrollView? ScrolledAway(SceneObject? target)
+    {
+        if (target is not { ActiveInHierarchy: true, Transform: RectTransform rect })
+            return null;
+
+        var list = target.GetComponentInParent<ScrollView>();
+        if (list is null || list.IsDragging || list.Velocity.Length() > StillPixels)
+            return null;
+
+        var (window, centre) = (list.Viewport.ScreenRect, rect.ScreenRect.Center);
+        var outside = (list.Horizontal && (centre.X < window.XMin || centre.X > window.XMax))
+            || (list.Vertical && (centre.Y < window.YMin || centre.Y > window.YMax));
+        return outside ? list : null;
+    }
+
+    /// <summary>One swipe of the list towards the object, of at most most of the window, as a player would make.</summary>
+    private void DragIntoView(ScrollView list, SceneObject target)
+    {
+        var window = list.Viewport.ScreenRect;
+        var gap = window.Center - PositionOf(target);
+        var reach = new Vector2(window.Width, window.Height) * 0.4f;
+        var pull = new Vector2(list.Horizontal ? Math.Clamp(gap.X, -reach.X, reach.X) : 0,
+            list.Vertical ? Math.Clamp(gap.Y, -reach.Y, reach.Y) : 0);
+        Drag(window.Center, window.Center + pull, 0.5f);
+        TryWaitUntil(() => list.Velocity.Length() <= StillPixels, 3);
     }
 
     private string WhyUnreachable(SceneObject? target) => target switch
