@@ -43,7 +43,7 @@ public sealed partial class GameInit
         Register(new GameSceneManager());
         Register(new BadgeNotificationsManager());
         Register<EventContext>(new CMEventContext());
-        // TODO(clan): Register(new ClanContext());
+        Register(new ClanContext());
         // TODO(clan): ServiceLocator.Set(new ClanController());
         ServiceLocator.Set(new CampaignController());
         Register(new OpenPopupSignal());
@@ -209,10 +209,10 @@ public sealed partial class GameInit
         ServiceLocator.Set(new OnFriendListSentAndGetGiftSignal());
         Register(new ShowTutorialDialogSignal());
         Register(new ShowRewardPopupOnMainCommand());
-        // TODO(clan): Register(new ClanHasNewRequestDonationSignal());
-        // TODO(clan): Register(new ClanUpdateRequestDonationSignal());
+        Register(new ClanHasNewRequestDonationSignal());
+        Register(new ClanUpdateRequestDonationSignal());
         Register(new ClanHasRemovedRequestDonationSignal());
-        // TODO(clan): Register(new ClanRequestDonationExpiredSignal());
+        Register(new ClanRequestDonationExpiredSignal());
         // TODO(chat): Register(new ChatContext()), with its cache of message actions (TryGetAction, GetActionTypesFromAttribute)
         // TODO(chat): Register(new ChatFetchHistorySuccessSignal());
         Register(new ChatGetGlobalChannelsSuccessSignal());

@@ -53,7 +53,12 @@ public sealed partial class PlayerData
 
     public void InitClanData(UserDataProto userData)
     {
-        // TODO(clan): Clan.Player = this; Clan.Init(userData.Clan);
+        if (Clan is { } clan)
+        {
+            clan.Player = this;
+            clan.Init(userData.Clan);
+        }
+
         DonationExpiryTime = userData.DonationExpiry;
 
         // TODO(chat): give the send limit of "clan_donation"/"donate" the LastDonate and DonateRemain of userData.ClanData

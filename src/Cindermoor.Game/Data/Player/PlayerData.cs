@@ -19,7 +19,7 @@ public sealed partial class PlayerData : IPlayerData, IClanMember
             OpenAccount(name);
         }
 
-        // TODO(clan): Clan = ServiceLocator.Get<ClanContext>().CreateClan();
+        Clan = (ServiceLocator.Find<ClanContext>() ?? new ClanContext()).CreateClan();
     }
 
     public string PlayerId { get; set; } = "";
@@ -47,6 +47,8 @@ public sealed partial class PlayerData : IPlayerData, IClanMember
     public DateTime AccountCreateTime { get; set; }
 
     public ClanMemberRole Role { get; set; }
+
+    public IClan? Clan { get; set; }
 
     public long DonationExpiryTime { get; set; }
 

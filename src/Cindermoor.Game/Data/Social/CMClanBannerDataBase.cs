@@ -26,5 +26,4 @@ public sealed class ClanBannerDataBase : Dictionary<int, ClanBanner>
 /// <param name="ODL">The picture's path among the downloadable images.</param>
 public sealed record ClanBanner(int Id, string ODL);
 
-// TODO(clan): CMClanDonationDatabase, the container table "ClanDonation"
 // TODO(chat): CMChatStaticDatabase, the container table "Chat", with its ChatChanelStaticData rows

@@ -12,7 +12,7 @@ public interface IClanMember : IMember
 {
     ClanMemberRole Role { get; set; }
 
-    // TODO(clan): IClan Clan { get; set; }
+    IClan? Clan { get; set; }
     long DonationExpiryTime { get; set; }
 
     bool CanRequestDonation { get; }

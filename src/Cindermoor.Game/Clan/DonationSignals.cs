@@ -1,3 +1,0 @@
-namespace Vexhollow.Devevez;
-
-public sealed class ClanHasRemovedRequestDonationSignal : Signal;

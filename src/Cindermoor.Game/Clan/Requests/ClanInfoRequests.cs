@@ -1,0 +1,37 @@
+using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Devevez.Network.Proto;
+using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
+using ClanInfoRequestProto = Vexhollow.Platform.Network.Proto.ClanInfoRequestProto;
+using ClanInfoResponseProto = Vexhollow.Platform.Network.Proto.ClanInfoResponseProto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>The public view of any clan, by its id. Nothing of the answer is kept.</summary>
+[GameAPI("008001")]
+public sealed class ClanGetInfoAPIHandler : BasePlatformAPIHandler
+{
+    protected override Any RequestProtoData(object[] requestData) => Any.Pack(new ClanInfoRequestProto { Id = (string)requestData[0] });
+
+    protected override void OnRequestSuccess(BaseResponseProto response) => response.Unpack<ClanInfoResponseProto>().ConvertToClan();
+}
+
+/// <summary>The player's clan. Only a clear "not a member" answer takes the clan away; a lost answer changes nothing.</summary>
+[GameAPI("008018")]
+public sealed class ClanGetCurrentInfoAPIHandler : BasePlatformAPIHandler
+{
+    /// <summary>The server's answer for a player who is in no clan.</summary>
+    public const int NotAMember = 1;
+
+    protected override Any? RequestProtoData(object[] requestData) => null;
+
+    protected override void OnRequestSuccess(BaseResponseProto response) =>
+        ServiceLocator.Find<GetClanInfoSignal>()?.Dispatch(response.Unpack<ClanCurrentInfoResponseProto>().ConvertToClan());
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+        if (response.Code == NotAMember)
+            ServiceLocator.Find<GetClanInfoSignal>()?.Dispatch(null);
+        else
+            Log.Error($"ClanGetCurrentInfoAPIHandler - Error : {response.Code}");
+    }
+}

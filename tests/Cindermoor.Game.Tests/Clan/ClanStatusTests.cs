@@ -1,0 +1,35 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class ClanStatusTests
+{
+    [Theory]
+    [InlineData("c1,My Clan,officer", "c1", "My Clan", ClanMemberRole.Officer)]
+    [InlineData("c1,Wardens, of the Moor,Leader", "c1", "Wardens, of the Moor", ClanMemberRole.Leader)]
+    [InlineData("c1,,Nonsense", "c1", "", ClanMemberRole.Member)]
+    [InlineData("c1,Two parts", "", "", ClanMemberRole.Member)]
+    public void TheStoredTextFormKeepsAnyName(string text, string id, string name, ClanMemberRole role)
+    {
+        var status = new ClanStatus(text);
+
+        Assert.Equal((id, name, role), (status.clanId, status.clanName, status.role));
+    }
+
+    [Fact]
+    public void ANameWithCommasSurvivesARoundTrip()
+    {
+        var status = new ClanStatus("c9", "Ash, Ember, and Smoke", ClanMemberRole.Officer);
+
+        var back = new ClanStatus(status.ToString());
+
+        Assert.Equal("c9,Ash, Ember, and Smoke,Officer", status.ToString());
+        Assert.Equal((status.clanName, status.role), (back.clanName, back.role));
+    }
+
+    [Fact]
+    public void StatusesAreEqualByClanAndRoleAlone()
+    {
+        Assert.Equal(new ClanStatus("c1", "A", ClanMemberRole.Member), new ClanStatus("c1", "B", ClanMemberRole.Member));
+        Assert.NotEqual(new ClanStatus("c1", "A", ClanMemberRole.Member), new ClanStatus("c1", "A", ClanMemberRole.Officer));
+        Assert.Equal(ClanMemberRole.Member, new ClanStatus().role);
+    }
+}
