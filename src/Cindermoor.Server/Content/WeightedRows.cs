@@ -3,10 +3,14 @@ namespace Cindermoor.Server;
 internal static class WeightedRows
 {
     /// <summary>One of the rows, each as likely as its "Weight" says.</summary>
-    public static Row DrawByWeight(this IReadOnlyCollection<Row> rows, Random random)
+    public static Row DrawByWeight(this IReadOnlyCollection<Row> rows, Random random) =>
+        rows.DrawByWeight(random, row => row.Int("Weight"));
+
+    /// <summary>One of the rows, each as likely as the weight that it is given.</summary>
+    public static Row DrawByWeight(this IReadOnlyCollection<Row> rows, Random random, Func<Row, int> weight)
     {
-        var ticket = random.Next(rows.Sum(row => row.Int("Weight")));
-        return rows.First(row => (ticket -= row.Int("Weight")) < 0);
+        var ticket = random.Next(rows.Sum(weight));
+        return rows.First(row => (ticket -= weight(row)) < 0);
     }
 
     /// <summary>

@@ -11,6 +11,9 @@ internal sealed class Banner(Row row, Tables tables)
     /// <summary>Set for a banner that any currency of this category pays for.</summary>
     public string Category => row["CurrencyCategory"] is "None" or "" ? "" : row["CurrencyCategory"];
 
+    /// <summary>The pull that reaches this many without a boosted reward gives one; 0 keeps no count.</summary>
+    public int ResetThreshold => row.Int("ResetThreshold");
+
     /// <summary>Every reward row of every pool of the banner. A pull draws one of them by its weight.</summary>
     public IReadOnlyCollection<Row> Rewards =>
         [.. row.Ints("GachaPoolId").SelectMany(pool => tables["GachaPool"].Group("Id", pool))];

@@ -32,4 +32,7 @@ internal sealed class FirstTimeGachaCall() : CallHandler<GachaOpenRequestProto>(
 internal sealed class SummonHistory : PlayerState
 {
     public bool HasTrained { get; set; }
+
+    /// <summary>For each banner with a pity count, the pulls since it last gave one of its boosted rewards.</summary>
+    public Dictionary<int, int> Misses { get; set; } = [];
 }

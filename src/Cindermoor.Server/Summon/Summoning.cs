@@ -19,7 +19,17 @@ internal static class Summoning
     public static GachaResourceProto Summon(this Player player, Banner banner, int pulls)
     {
         var rewards = banner.Rewards;
-        var draws = Enumerable.Range(0, pulls).Select(_ => rewards.DrawReward(player.World.Random)).ToList();
+        var history = player.State<SummonHistory>();
+        var misses = history.Misses.GetValueOrDefault(banner.Id);
+        var draws = new List<Cost>(pulls);
+        for (var pull = 0; pull < pulls; pull++)
+        {
+            var drawn = PityDraw.Draw(rewards, banner.ResetThreshold, ref misses, player.World.Random);
+            draws.Add(new Cost(drawn["RewardData"], drawn.Int("RewardValue")));
+        }
+
+        if (banner.ResetThreshold > 0)
+            history.Misses[banner.Id] = misses;
         return new GachaResourceProto { Id = banner.Id, Amount = pulls, Items = { player.Give(draws) } };
     }
 

@@ -7,6 +7,7 @@ namespace Cindermoor.Server.Tests;
 public sealed class SummonCallTests : ServerTest
 {
     private const int Common = 1;
+    private const int Premium = 2;
     private const int Limited = 3;
     private const int ShardBanner = 4;
     private const int Training = 100;
@@ -116,8 +117,7 @@ public sealed class SummonCallTests : ServerTest
 
     [Theory]
     [InlineData(Common)]
-    [InlineData(2)]
-    [InlineData(Limited)]
+    [InlineData(ShardBanner)]
     public void EachRaritysShareOfManyPullsFollowsThePoolWeights(int bannerId)
     {
         const int pulls = 10_000;
@@ -136,6 +136,44 @@ public sealed class SummonCallTests : ServerTest
         var total = poolTypes.Sum(entry => entry.Weight);
         foreach (var pool in poolTypes.GroupBy(entry => entry.Pool))
             Assert.InRange(shares.GetValueOrDefault(pool.Key) - (pool.Sum(entry => entry.Weight) / (double)total), -0.01, 0.01);
+    }
+
+    [Theory]
+    [InlineData(Premium, "Legendary")]
+    [InlineData(Limited, "Featured")]
+    public void ThePityCountOutlivesTheRequestAndGivesTheBoostedRewardAtItsThreshold(int bannerId, string boostedPool)
+    {
+        var player = NewPlayer();
+        var banner = Banner.Get(player.World.Tables, bannerId);
+        player.State<SummonHistory>().Misses[bannerId] = banner.ResetThreshold - 1;
+        player = Later(player, TimeSpan.FromMinutes(1));
+
+        var reward = player.Summon(banner, 1).Items.Single().Unpack<CurrencyResourceProto>();
+
+        var row = banner.Rewards.First(row => row["RewardData"] == reward.Name && row.Int("RewardValue") == reward.Amount);
+        Assert.Equal(boostedPool, PoolTypeOf(player.World.Tables, row));
+        Assert.Equal(0, Later(player, TimeSpan.FromMinutes(1)).State<SummonHistory>().Misses[bannerId]);
+    }
+
+    [Fact]
+    public void ThePremiumBannerNeverGoesItsThresholdWithoutALegendary()
+    {
+        var player = NewPlayer();
+        var banner = Banner.Get(player.World.Tables, Premium);
+        var legendary = banner.Rewards.Where(row => PoolTypeOf(player.World.Tables, row) == "Legendary")
+            .Select(row => (row["RewardData"], row.Int("RewardValue"))).ToHashSet();
+
+        var run = 0;
+        for (var request = 0; request < 300; request++)
+        {
+            foreach (var item in player.Summon(banner, 10).Items)
+            {
+                var isLegendary = item.Is(CurrencyResourceProto.Descriptor)
+                    && legendary.Contains((item.Unpack<CurrencyResourceProto>().Name, item.Unpack<CurrencyResourceProto>().Amount));
+                run = isLegendary ? 0 : run + 1;
+                Assert.True(run < banner.ResetThreshold, $"{run} pulls without a legendary");
+            }
+        }
     }
 
     private static string PoolTypeOf(Tables tables, Row reward)
