@@ -10,6 +10,13 @@ public abstract class RoomZadiNarrative<TSelf>() : GesturingZadiNarrative(second
         ServiceLocator.Set((TSelf)this);
     }
 
+    /// <summary>The hall's camera comes with the room that shows it, so it may be missing when the guide starts.</summary>
+    public override void ZoomIn(Action onZoomed)
+    {
+        threeDCamera = ServiceLocator.Find<MainEnvCamRef>()?.Camera ?? threeDCamera;
+        base.ZoomIn(onZoomed);
+    }
+
     protected override void OnStart()
     {
         threeDCamera = ServiceLocator.Find<MainEnvCamRef>()?.Camera ?? threeDCamera;
@@ -23,9 +30,18 @@ public abstract class RoomZadiNarrative<TSelf>() : GesturingZadiNarrative(second
     }
 }
 
+/// <summary>The guide of the hero room, who cheers each upgrade.</summary>
 public sealed class HeroRoomZadiNarrative : RoomZadiNarrative<HeroRoomZadiNarrative>
 {
     public void OnCheckPlayVictoryAnimation() => PlayVictoryAnimation();
+
+    public override void ShowMessage()
+    {
+        if (ServiceLocator.Get<ZadiNarrativeDatabase>().ContainsKey(CurrentNarrative))
+            base.ShowMessage();
+        else
+            Log.Error($"Narrative {CurrentNarrative} not found..");
+    }
 }
 
 /// <summary>The guide of the summon room, who stands by the door of the hall. The featured hero steps aside while he speaks.</summary>
@@ -68,11 +84,17 @@ public sealed class SummoningZadiNarrative : RoomZadiNarrative<SummoningZadiNarr
 /// <summary>The king as a guide. He keeps still while he speaks.</summary>
 public sealed class ThroneRoomZadiNarrative : ZadiNarrativeController
 {
+    /// <summary>How much of the way from the camera to the king it comes: along that line he stays where he stood.</summary>
+    private const float ZoomShare = 0.5f;
+
     internal Animator kingZadiAnimator = null!;
     internal KingZadiIdleBehaviour idleBehaviour = null!;
 
     public override void ZoomIn(Action onZoomed)
     {
+        // The village's camera pans and zooms, so where it comes in from is known only now.
+        if (threeDCamera is { } eye)
+            zoomedCameraPosition = Vector3.Lerp(eye.Transform.Position, messageAnchor.Transform.Position, ZoomShare);
         base.ZoomIn(onZoomed);
         kingZadiAnimator.Play(Idle);
         idleBehaviour.ForceIdle(true);

@@ -5,6 +5,7 @@ internal static class Villagers
 {
     private const float Size = 2.1f;
     private const int GuideId = 1;
+    private const int KingGuideId = 4;
 
     public static Node Animated(FigureKind kind, ElementType element, out Animator animator)
     {
@@ -21,7 +22,28 @@ internal static class Villagers
         idle.normalAnimator = Attach(AnimatorController.ByName(clips), idle);
         idle.hasChestAnimator = Attach(AnimatorController.ByName(clips).OnEnd("Idle", "Wave"), idle);
         animator.Controller = idle.normalAnimator;
-        return king.With(Body()).With(new ThroneRoomMinionKingController { animator = animator });
+        return king.With(Body()).With(new ThroneRoomMinionKingController { animator = animator })
+            .Children(KingsWord(animator, idle));
+    }
+
+    /// <summary>
+    /// What the king has to say, on a body of its own: it takes taps only while he has something to say, and the king's
+    /// own body answers them the rest of the time.
+    /// </summary>
+    private static Node KingsWord(Animator animator, KingZadiIdleBehaviour idle)
+    {
+        var word = new ThroneRoomZadiNarrative
+        {
+            zadiId = KingGuideId,
+            localYExclamationMark = 3.3f,
+            colliderTrigger = new BoxCollider { Center = new Vector3(0, 1.6f, 0), Size = new Vector3(1.8f, 3.4f, 1.4f) },
+            kingZadiAnimator = animator,
+            idleBehaviour = idle,
+        };
+        return new Node("KingsWord",
+                ExclamationMark().Position(0, 3).Inactive().Into(out word.exclamationGameObject),
+                new Node("MessageAnchor").Position(-1.2f, 1.9f).Into(out word.messageAnchor))
+            .With(word.colliderTrigger).With(word);
     }
 
     public static Node Guide(Vector3 spot)

@@ -14,15 +14,17 @@ public static class HallScene
     private static readonly Paint Carpet = 0xa82a44;
     private static readonly Paint Dusk = 0xffb45c;
 
-    // TODO(heroes): stand the HeroRoomZadiNarrative and the ThroneRoomZadiNarrative in the hall
     /// <summary>The guide of the summon room, whose narratives are those of this guide id.</summary>
     private const int SummoningGuideId = 2;
+
+    /// <summary>The guide of the hero room, who keeps the hero stand company.</summary>
+    private const int HeroRoomGuideId = 3;
 
     [Scene(SceneName.MAIN_ENV, GameBundles.MainScenes)]
     private static Node Build() =>
         new(SceneName.MAIN_ENV,
             new Node("Hall", Walls(), Node.Of<ThroneRoomEnviroment>(Door), Node.Of<HeroElementsView>(HeroElementsView.Layout),
-                    SummoningGuide())
+                    SummoningGuide(), HeroRoomGuide())
                 .Position(Centre));
 
     [Template("Prefabs/MainEnvCam", GameBundles.Common)]
@@ -45,6 +47,27 @@ public static class HallScene
                 new Sculpt().Egg(Paint.Gold, 0, 0.62f, 0, 0.34f, 0.8f, 0.34f).Ball(Paint.Gold, 0, 0, 0, 0.3f).ToNode("ExclamationMark")
                     .Position(0, 2.8f).Inactive().Into(out guide.exclamationGameObject),
                 new Node("MessageAnchor").Position(-1, 1.5f).Into(out guide.messageAnchor))
+            .With(guide.colliderTrigger).With(guide);
+    }
+
+    /// <summary>Nearer the camera than the stand and to its left, so that the hero in view never hides him.</summary>
+    private static Node HeroRoomGuide()
+    {
+        var spot = new Vector3(6, 0, 3.6f);
+        var guide = new HeroRoomZadiNarrative
+        {
+            zadiId = HeroRoomGuideId,
+            localYExclamationMark = 2.6f,
+            colliderTrigger = new BoxCollider { Center = new Vector3(0, 1.2f, 0), Size = new Vector3(1.4f, 2.4f, 1.2f) },
+            zoomedCameraPosition = Centre + new Vector3(2.2f, 1.6f, 2.8f),
+        };
+        var figure = Figures.Build(FigureKind.Healer, ElementType.Light).Scale(1.2f);
+        guide.zadiAnimator = figure.Get<Figure>().UseAnimator();
+        return figure.Named("HeroRoomGuide").Position(spot).Rotation(0, -110, 0)
+            .Children(
+                new Sculpt().Egg(Paint.Gold, 0, 0.62f, 0, 0.34f, 0.8f, 0.34f).Ball(Paint.Gold, 0, 0, 0, 0.3f).ToNode("ExclamationMark")
+                    .Position(0, 2.3f).Inactive().Into(out guide.exclamationGameObject),
+                new Node("MessageAnchor").Position(-1, 1.6f).Into(out guide.messageAnchor))
             .With(guide.colliderTrigger).With(guide);
     }
 
