@@ -244,9 +244,9 @@ public sealed class HomeJourneys
             game =>
             {
                 game.WaitForHome();
-                Assert.False(game.IsShown("ExclamationMark"));
+                Assert.False(game.IsShown("Guide/ExclamationMark"));
                 game.Advance(TimeSpan.FromMinutes(6));
-                game.WaitFor("ExclamationMark", 90);
+                game.WaitFor("Guide/ExclamationMark", 90);
                 Assert.NotEqual(first, HearGuide(game));
             });
     }
