@@ -8,12 +8,19 @@ public sealed class LocalServer : IDisposable
     private readonly Database database;
     private readonly CallRunner runner;
     private readonly Listener listener;
+    private readonly ChannelHost channels;
+    private readonly ServerOptions options;
+    private CancellationTokenSource? ticking;
 
     public LocalServer(ServerOptions options)
     {
         var tables = new Tables(options.ContentFolder);
+        this.options = options = options.ChatSecret == ""
+            ? options with { ChatSecret = RandomNumberGenerator.GetHexString(32) }
+            : options;
         database = new Database(options.DataFolder);
-        runner = new CallRunner(database, tables, options);
+        channels = new ChannelHost(options.ChatKey, options.ChatSecret, options.Failed);
+        runner = new CallRunner(database, tables, options, channels.Publish);
         var calls = new CallEndpoint(runner, new Credentials(SigningKey), Switches, options);
         var bundles = new BundleEndpoint(options.BundleFolder, Switches);
         listener = new Listener(http => BundleEndpoint.Serves(http.Request) ? bundles.Answer(http) : calls.Answer(http));
@@ -23,6 +30,15 @@ public sealed class LocalServer : IDisposable
     public string SigningKey { get; } = RandomNumberGenerator.GetHexString(32);
 
     public string Address => $"http://{listener.EndPoint}";
+
+    /// <summary>The base address of the push channels, on a port of their own.</summary>
+    public string ChannelAddress => channels.Address;
+
+    /// <summary>The application key that clients of the push channels name.</summary>
+    public string ChatKey => options.ChatKey;
+
+    /// <summary>How many clients hold a connection to the push channels.</summary>
+    public int ChannelConnections => channels.ConnectionCount;
     public ServerSwitches Switches { get; } = new();
 
     /// <summary>Why the players' records cannot be used; every call is refused until this is null.</summary>
@@ -35,9 +51,31 @@ public sealed class LocalServer : IDisposable
     public void Repair() => database.Repair();
 
     /// <summary>Starts to listen. After <see cref="Stop"/> the port, the key and all sessions are the same as before.</summary>
-    public void Start() => listener.Start();
+    public void Start()
+    {
+        listener.Start();
+        channels.Start();
+        if (ticking is null)
+        {
+            ticking = new CancellationTokenSource();
+            _ = Tick(ticking.Token);
+        }
+    }
 
-    public void Stop() => listener.Stop();
+    public void Stop()
+    {
+        ticking?.Cancel();
+        ticking = null;
+        channels.Stop();
+        listener.Stop();
+    }
+
+    /// <summary>Cuts every connection to the push channels, as a failing network would, to test the clients.</summary>
+    public void DropChannelConnections() => channels.Drop();
+
+    /// <summary>Has a bot say something in a global room now, to set up a test. Returns the message's id.</summary>
+    public string BotSays(string room, string? text = null) =>
+        runner.Transact(world => ChatBots.Say(world, room, text)["id"]!.GetValue<string>());
 
     /// <summary>Takes currency from a player without telling the client, to set up a test. Returns what is left.</summary>
     public int Charge(string playerId, string currency, int amount) => runner.Transact(world =>
@@ -99,6 +137,30 @@ public sealed class LocalServer : IDisposable
         look(world.FindPlayer(playerId)!.Describe());
         return true;
     });
+
+    /// <summary>What happens on the server's clock by itself, looked at a few times a second.</summary>
+    private async Task Tick(CancellationToken stop)
+    {
+        using var timer = new PeriodicTimer(TimeSpan.FromMilliseconds(250));
+        try
+        {
+            while (await timer.WaitForNextTickAsync(stop))
+            {
+                try
+                {
+                    if (database.Problem is null)
+                        runner.Transact(world => { ChatBots.Tick(world); return true; });
+                }
+                catch (Exception error) when (error is not OperationCanceledException)
+                {
+                    options.Failed?.Invoke(error);
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
 
     public void Dispose()
     {

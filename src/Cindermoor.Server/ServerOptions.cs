@@ -18,6 +18,12 @@ public sealed record ServerOptions
     /// <summary>The key with which the sign-in provider signs its tokens. Without one, no sign-in is taken.</summary>
     public string SignInKey { get; init; } = "";
 
+    /// <summary>The application key of the push channels, which clients name when they connect.</summary>
+    public string ChatKey { get; init; } = "cindermoor";
+
+    /// <summary>The secret under which the server signs its grants of private push channels. Never logged.</summary>
+    public string ChatSecret { get; init; } = "";
+
     /// <summary>
     /// Whether the developers' cheat calls are served, for the players that send them. Off, they are refused as calls that
     /// do not exist.

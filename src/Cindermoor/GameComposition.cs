@@ -126,6 +126,7 @@ public sealed class GameComposition : IDisposable
             Seed = Seed,
             StoreKey = config.StoreKey!,
             SignInKey = config.SignInKey!,
+            ChatSecret = KeyOf(null, "chat.key"),
 
             // Only the server that this program starts for its own player takes cheats from this setting.
             Cheats = config.Dev,
@@ -137,5 +138,7 @@ public sealed class GameComposition : IDisposable
         recordsCheck = ServerRecordsCheck.Add(Server);
         config.Host = Server.Address;
         config.SigningKey = Server.SigningKey;
+        config.ChatServiceAppKey = Server.ChatKey;
+        config.ChatServiceAppCluster = Server.ChannelAddress;
     }
 }

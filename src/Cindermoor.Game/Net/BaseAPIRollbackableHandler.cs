@@ -3,8 +3,6 @@ using Vexhollow.Platform.Network.Proto;
 
 namespace Vexhollow.Devevez;
 
-// TODO(chat): add BaseAPISendMessageHandler<T>, the typed form of this for requests whose one argument is a chat message
-
 /// <summary>A call whose effect is applied as it is sent, and undone if it fails for good.</summary>
 public abstract class BaseAPIRollbackableHandler : BasePlatformAPIHandler
 {

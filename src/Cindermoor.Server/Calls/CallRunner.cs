@@ -3,7 +3,7 @@ using System.Text;
 namespace Cindermoor.Server;
 
 /// <summary>Runs calls one at a time, each in a transaction of its own.</summary>
-internal sealed class CallRunner(Database database, Tables tables, ServerOptions options)
+internal sealed class CallRunner(Database database, Tables tables, ServerOptions options, Action<IReadOnlyList<PushedEvent>>? push = null)
 {
     private readonly Dictionary<string, CallHandler> handlers = Discovery.Instances<CallHandler>()
         .Where(handler => options.Cheats || handler is not ICheatCall)
@@ -36,17 +36,26 @@ internal sealed class CallRunner(Database database, Tables tables, ServerOptions
         });
     }
 
-    public T Transact<T>(Func<World, T> work) => database.InTransaction(() =>
+    public T Transact<T>(Func<World, T> work)
     {
-        var now = new DateTimeOffset(options.Clock()).ToUnixTimeSeconds();
-        var world = new World(database, tables, random, now, options.StoreKey, options.SignInKey)
+        World world = null!;
+        var result = database.InTransaction(() =>
         {
-            TutorialDoneForNewPlayers = options.TutorialDoneForNewPlayers,
-        };
-        var result = work(world);
-        world.Save();
+            var now = new DateTimeOffset(options.Clock()).ToUnixTimeSeconds();
+            world = new World(database, tables, random, now, options.StoreKey, options.SignInKey, new(options.ChatKey, options.ChatSecret))
+            {
+                TutorialDoneForNewPlayers = options.TutorialDoneForNewPlayers,
+            };
+            var result = work(world);
+            world.Save();
+            return result;
+        });
+
+        // Only what was kept goes out, so a listener never hears of a change that the records do not hold.
+        if (world.Pushed.Count > 0)
+            push?.Invoke(world.Pushed);
         return result;
-    });
+    }
 
     /// <summary>Only a request with a stamp, in a session, can be known again.</summary>
     private static AnsweredCalls? AnsweredCallsOf(World world, Exchange exchange) =>

@@ -19,6 +19,10 @@ internal sealed class Database : IDisposable
             json TEXT NOT NULL,
             PRIMARY KEY (player, feature)
         );
+        CREATE TABLE IF NOT EXISTS shared_state (
+            name TEXT NOT NULL PRIMARY KEY,
+            json TEXT NOT NULL
+        );
         """;
 
     private readonly Lock gate = new();
@@ -100,6 +104,19 @@ internal sealed class Database : IDisposable
         while (rows.Read())
             players.Add(rows.GetString(0));
         return players;
+    }
+
+    /// <summary>A record that belongs to no one player, such as a channel's history; null when there is none.</summary>
+    public string? ReadShared(string name)
+    {
+        using var command = Command("SELECT json FROM shared_state WHERE name = $0", name);
+        return command.ExecuteScalar() as string;
+    }
+
+    public void WriteShared(string name, string json)
+    {
+        using var command = Command("INSERT OR REPLACE INTO shared_state VALUES ($0, $1)", name, json);
+        command.ExecuteNonQuery();
     }
 
     public void Write(string player, string feature, string json)

@@ -1,10 +1,15 @@
+using System.Text.Json;
+
 namespace Cindermoor.Server;
 
 /// <summary>The tables, the time and the players, as one transaction sees them.</summary>
 internal sealed class World(
-    Database database, Tables tables, Random random, long now, string storeKey = "", string signInKey = "")
+    Database database, Tables tables, Random random, long now, string storeKey = "", string signInKey = "",
+    ChannelKeys? channels = null)
 {
     private readonly Dictionary<string, Player> players = [];
+    private readonly Dictionary<string, SharedState> shared = [];
+    private readonly List<PushedEvent> pushed = [];
 
     public Tables Tables => tables;
     public Random Random => random;
@@ -19,6 +24,9 @@ internal sealed class World(
     /// <summary>Whether a new player begins with every tutorial task done.</summary>
     public bool TutorialDoneForNewPlayers { get; init; }
 
+    /// <summary>The key and secret of the push channels, with which the server signs its grants.</summary>
+    public ChannelKeys Channels => channels ?? ChannelKeys.None;
+
     public Player? FindPlayer(string? id)
     {
         if (id is not null && !players.ContainsKey(id) && database.Read(id) is { Count: > 0 } documents)
@@ -29,6 +37,26 @@ internal sealed class World(
     /// <summary>Every player who has a state of a feature, as the records hold them.</summary>
     public IEnumerable<Player> PlayersWith<T>() where T : PlayerState =>
         database.PlayersWith(typeof(T).Name).Select(FindPlayer).OfType<Player>();
+
+    /// <summary>The events to push once this transaction has been kept, in the order they were published.</summary>
+    public IReadOnlyList<PushedEvent> Pushed => pushed;
+
+    /// <summary>The shared record of that name, made empty on first use. Its name is the feature's and the key.</summary>
+    public T Shared<T>(string key) where T : SharedState, new()
+    {
+        var name = $"{typeof(T).Name}:{key}";
+        if (shared.TryGetValue(name, out var known))
+            return (T)known;
+
+        var json = database.ReadShared(name);
+        var state = json is null ? new T() : JsonSerializer.Deserialize<T>(json, SharedState.Json) ?? new T();
+        state.Stored = json;
+        shared[name] = state;
+        return state;
+    }
+
+    /// <summary>Pushes an event on a channel once the transaction has been kept; a refused call pushes nothing.</summary>
+    public void Push(string channel, string eventName, string data) => pushed.Add(new PushedEvent(channel, eventName, data));
 
     public Player CreatePlayer()
     {
@@ -49,6 +77,13 @@ internal sealed class World(
         {
             foreach (var (feature, json) in player.ChangedDocuments())
                 database.Write(player.Id, feature, json);
+        }
+
+        foreach (var (name, state) in shared)
+        {
+            var json = JsonSerializer.Serialize(state, state.GetType(), SharedState.Json);
+            if (json != state.Stored)
+                database.WriteShared(name, json);
         }
     }
 }

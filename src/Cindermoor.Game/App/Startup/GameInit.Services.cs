@@ -1,3 +1,5 @@
+using Vexhollow.ChatServices;
+
 namespace Vexhollow.Game;
 
 // The order matters: many constructors take services and signals that stand above them. What is set in the locator
@@ -213,8 +215,8 @@ public sealed partial class GameInit
         Register(new ClanUpdateRequestDonationSignal());
         Register(new ClanHasRemovedRequestDonationSignal());
         Register(new ClanRequestDonationExpiredSignal());
-        // TODO(chat): Register(new ChatContext()), with its cache of message actions (TryGetAction, GetActionTypesFromAttribute)
-        // TODO(chat): Register(new ChatFetchHistorySuccessSignal());
+        Register(new ChatContext());
+        Register(new ChatFetchHistorySuccessSignal());
         Register(new ChatGetGlobalChannelsSuccessSignal());
         Register(new ChatChangeGlobalChannelSuccessSignal());
         Register(new CampaignHasClaimableMilestoneSignal());
@@ -246,7 +248,9 @@ public sealed partial class GameInit
     {
         ServiceLocator.Find<TimerManager>()?.Dispose();
         ServiceLocator.Find<CharacterUnlockCommand>()?.Dispose();
-        // TODO(chat): ChatContext.UnSubscribeChanelWhenQuit() and RemoveChannelController(), then ChatService.Disconnect()
+        ChatContext.UnSubscribeChanelWhenQuit();
+        ChatContext.RemoveChannelController();
+        ChatService.Disconnect();
         removals.ForEach(remove => remove());
         Lazy.UnRegisterSingleton<LoadBlueprintDataSignal>();
 

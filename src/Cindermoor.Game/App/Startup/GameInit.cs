@@ -1,3 +1,5 @@
+using Vexhollow.ChatServices;
+
 namespace Vexhollow.Game;
 
 /// <summary>The composition root: builds the services that last until the game is reloaded, and leads the start-up.</summary>
@@ -16,6 +18,7 @@ public sealed partial class GameInit : RoutineRunnerBehaviour
     public IGameNetworkManager GameNetworkManager { get; private set; } = null!;
     public ISaveData SaveData { get; private set; } = null!;
     public ILoginHandler LoginHandler { get; private set; } = null!;
+    public IChatService ChatService { get; private set; } = null!;
 
     /// <summary>The save that could not be read at all, until the player agrees to go on without it.</summary>
     private StartupProblem? lostSave;
@@ -56,7 +59,9 @@ public sealed partial class GameInit : RoutineRunnerBehaviour
         GameNetworkManager = Lazy.Resolve<IGameNetworkManager>();
         GameNetworkManager.Init(config.Host ?? "", config.SigningKey ?? "");
         LoginHandler = new LoginHandler();
-        // TODO(chat): register the lazy IChatService, keep it as ChatService, and InitKeys with the config's key and cluster
+        Lazy.RegisterSingleton<IChatService, PusherChatService>();
+        ChatService = Lazy.Resolve<IChatService>();
+        ChatService.InitKeys(config.ChatServiceAppKey ?? "", config.ChatServiceAppCluster ?? "");
         RegisterCommands();
         LoadingTimeTracker.StartTrack(LoadTime.Total);
     }
@@ -108,7 +113,7 @@ public sealed partial class GameInit : RoutineRunnerBehaviour
         }
 
         LoginHandler.Login();
-        // TODO(chat): ChatService.Initialize();
+        ChatService.Initialize();
     }
 
     /// <summary>
@@ -170,6 +175,8 @@ public sealed partial class GameInit : RoutineRunnerBehaviour
         // TODO(clan): ClanController.GetCurrentClanInfo(), then GetClanUserApplicationList()
         StartRoutine(ContinueFirstTimeExperience());
         PreloadDungeonBundle();
-        // TODO(chat): ChatService.Connect(), then ChatContext.CreateChannelController() and SubscribeChanelWhenInit()
+        ChatService.Connect();
+        ChatContext.CreateChannelController();
+        ChatContext.SubscribeChanelWhenInit();
     }
 }

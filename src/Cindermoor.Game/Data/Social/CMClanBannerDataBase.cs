@@ -25,5 +25,3 @@ public sealed class ClanBannerDataBase : Dictionary<int, ClanBanner>
 
 /// <param name="ODL">The picture's path among the downloadable images.</param>
 public sealed record ClanBanner(int Id, string ODL);
-
-// TODO(chat): CMChatStaticDatabase, the container table "Chat", with its ChatChanelStaticData rows

@@ -1,0 +1,109 @@
+namespace Vexhollow.ChatServices;
+
+// The payloads of the player's own messages. They are only built here; the caller sends them through the channel controller.
+public sealed partial class ChatContext
+{
+    private static PlayerData? Own => ServiceLocator.Find<IPlayerData>() as PlayerData;
+
+    public static GlobalChatMessageData CreatePlayerGlobalChatMessage(string text) => Instance.CreatePlayerChatMessage(text);
+
+    public GlobalChatMessageData CreatePlayerChatMessage(string text) => new()
+    {
+        UserId = Own?.PlayerId ?? OwnId,
+        Name = Own?.PlayerName ?? "",
+        Avatar = Own?.Avatar.Value ?? 0,
+        RawMessage = text,
+    };
+
+    public ClanChatMessageData CreatePlayerClanChatMessage(string text) => new()
+    {
+        UserId = Own?.PlayerId ?? OwnId,
+        Name = Own?.PlayerName ?? "",
+        Role = (int)(Own?.Role ?? ClanMemberRole.Member),
+        Avatar = Own?.Avatar.Value ?? 0,
+        RawMessage = text,
+    };
+
+    public ClanDonationReqestMessageData CreatePlayerClanRequestMessage(string currencyName, int amount) => new()
+    {
+        UserId = Own?.PlayerId ?? OwnId,
+        Name = Own?.PlayerName ?? "",
+        Avatar = Own?.Avatar.Value ?? 0,
+        RequestCurrency = new() { [currencyName] = amount },
+        ExpiredTime = TimerManager.CurrentStamp + MiscParams.GetLong(MiscParams.CLAN_DONATION_CYCLE),
+    };
+
+    public ClanDonationDonateMessageData CreatePlayerClanDonateMessage(
+        string requestId, string requesterId, string currencyName, int currentAmount, int nextAmount) => new()
+    {
+        UserId = Own?.PlayerId ?? OwnId,
+        MessageTargetId = requestId,
+        ClanMateId = requesterId,
+        NextValue = new() { [currencyName] = nextAmount },
+        PreviousValue = new() { [currencyName] = currentAmount },
+        IsPlayerDonate = true,
+    };
+
+    public ClanLeaveMessageData CreatePlayerClanLeaveMessage() => new()
+    {
+        UserId = Own?.PlayerId ?? OwnId,
+        Avatar = Own?.Avatar.Value ?? 0,
+        Name = Own?.PlayerName ?? "",
+        Role = (int)(Own?.Role ?? ClanMemberRole.Member),
+    };
+
+    public ClanJoinMessageData CreatePlayerClanJoinMessage(string clanId) => new()
+    {
+        UserId = Own?.PlayerId ?? OwnId,
+        Avatar = Own?.Avatar.Value ?? 0,
+        Name = Own?.PlayerName ?? "",
+        Role = (int)(Own?.Role ?? ClanMemberRole.Member),
+        ClanId = clanId,
+    };
+
+    /// <summary>The member's own name, avatar and role come from the clan's list of members, which the caller passes.</summary>
+    public ClanKickMessageData CreatePlayerClanKickMessage(IClanMember member, string clanId) => new()
+    {
+        UserId = member.PlayerId,
+        Avatar = member.AvatarId,
+        Name = member.PlayerName,
+        Role = (int)member.Role,
+        ById = Own?.PlayerId ?? OwnId,
+        ByName = Own?.PlayerName ?? "",
+        ClanId = clanId,
+    };
+
+    /// <summary>The new role is always an officer's, whatever is asked.</summary>
+    public ClanPromoteMessageData CreatePlayerClanPromoteMessage(IClanMember member, ClanMemberRole newRole, string clanId) => new()
+    {
+        UserId = member.PlayerId,
+        Avatar = member.AvatarId,
+        Name = member.PlayerName,
+        Role = (int)ClanMemberRole.Officer,
+        ById = Own?.PlayerId ?? OwnId,
+        ByName = Own?.PlayerName ?? "",
+        ClanId = clanId,
+    };
+
+    /// <summary>The new role is always a member's, whatever is asked.</summary>
+    public ClanDemoteMessageData CreatePlayerClanDemoteMessage(string memberId, ClanMemberRole newRole, string clanId) => new()
+    {
+        UserId = memberId,
+        Role = (int)ClanMemberRole.Member,
+        ClanId = clanId,
+    };
+
+    /// <summary>Pins a message of the clan chat, with its payload when the backup still holds it.</summary>
+    public ClanPinMessageData CreatePlayerClanPinMessage(string messageId, string clanId) => new()
+    {
+        MessageID = messageId,
+        ClanId = clanId,
+        MessageData = GetBackupMessage(ChannelClanChatFullName, messageId)?.MessageData,
+    };
+
+    public ClanUnPinMessageData CreatePlayerClanUnPinMessage(string messageId, string clanId) => new()
+    {
+        MessageTargetId = messageId,
+        ClanId = clanId,
+    };
+}

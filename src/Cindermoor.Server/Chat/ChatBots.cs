@@ -1,0 +1,56 @@
+using System.Text.Json.Nodes;
+
+namespace Cindermoor.Server;
+
+/// <summary>
+/// The bots of the global rooms, who say a line now and then on the server's clock: each room waits a while drawn from
+/// its EverySeconds, and after a pause of the server says one line, not all that it missed.
+/// </summary>
+internal static class ChatBots
+{
+    public const string IdPrefix = "bot-";
+
+    public static void Tick(World world)
+    {
+        var schedule = world.Shared<BotSchedule>("global");
+        foreach (var row in world.Tables["ChatRoom"])
+        {
+            var room = ChatChannels.Full(ChatChannels.GlobalChat, row["Id"]);
+            var next = schedule.NextAt.GetValueOrDefault(room);
+            if (next > world.Now)
+                continue;
+
+            if (next > 0)
+                Say(world, room, null);
+            var (least, most) = (row.Ints("EverySeconds", '~')[0], row.Ints("EverySeconds", '~')[^1]);
+            schedule.NextAt[room] = world.Now + world.Random.Next(least, most + 1);
+        }
+    }
+
+    /// <summary>Has one of the room's bots say a line, or the given text. Returns the message as published.</summary>
+    public static JsonObject Say(World world, string room, string? text)
+    {
+        var row = world.Tables["ChatRoom"].Get("Id", ChatChannels.IdOf(room));
+        var names = world.Tables["OpponentName"].Select(name => name["Name"]).ToArray();
+        var lines = world.Tables["ChatBotLine"].Select(line => line["Line"]).ToArray();
+        var avatars = world.Tables["Avatar"].Select(avatar => avatar.Int("Id")).ToArray();
+
+        // Each room has its own few bots, always the same ones, so that a conversation can be followed.
+        var seat = world.Random.Next(Math.Max(row.Int("Bots"), 1));
+        var bot = (ChatRooms.All(world.Tables).ToList().IndexOf(room) * 7 + seat * 3) % names.Length;
+        var data = new JsonObject
+        {
+            ["id"] = IdPrefix + names[bot].ToLowerInvariant().Replace(' ', '-'),
+            ["name"] = names[bot],
+            ["avatar"] = avatars[bot % avatars.Length],
+            ["message"] = text ?? lines[world.Random.Next(lines.Length)],
+        };
+        return ChatMessages.Publish(world, room, "chat", $"{IdPrefix}{world.Now}-{world.Random.Next(1_000_000)}", data);
+    }
+}
+
+/// <summary>When each room's bots speak next, in seconds since 1970; a room not named has yet to be scheduled.</summary>
+internal sealed class BotSchedule : SharedState
+{
+    public Dictionary<string, long> NextAt { get; set; } = [];
+}
