@@ -39,18 +39,4 @@ public sealed class EventNotificationTests
         Assert.Equal([50, 75, 60], notification.Current);
         Assert.Equal([0, 50, 75], notification.Floor);
     }
-
-    [Fact]
-    public void BannersWaitForTheirCanvasAndOnlyTheLatestAreKept()
-    {
-        var command = new CMEventNotificationCommand();
-        var banners = Enumerable.Range(0, 20).Select(at => new EventNotification(null!, at, at, at, 0)).ToList();
-        banners.ForEach(banner =>
-        {
-            command.Clean();
-            command.Start(banner);
-        });
-
-        Assert.Equal(banners.Skip(4), command.Waiting);
-    }
 }

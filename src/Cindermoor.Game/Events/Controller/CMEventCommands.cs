@@ -77,7 +77,10 @@ public sealed class CMEventLeaderboardRequestCommand : EventLeaderboardRequestCo
     }
 }
 
-/// <summary>Shows a banner, and holds banners back while there is no canvas of banners.</summary>
+/// <summary>
+/// Shows a banner on the canvas of banners, which the first banner brings in and which stays for the rest of the run.
+/// Banners wait while the canvas cannot be made.
+/// </summary>
 public sealed class CMEventNotificationCommand : EventNotificationCommand
 {
     /// <summary>A long session without a canvas keeps only the latest banners, which are the ones still worth showing.</summary>
@@ -91,7 +94,7 @@ public sealed class CMEventNotificationCommand : EventNotificationCommand
     protected override void Execute(object[] data)
     {
         var notification = (EventNotification)data[0];
-        if (ServiceLocator.Find<IEventNotificationCanvas>() is { } canvas)
+        if ((ServiceLocator.Find<IEventNotificationCanvas>() ?? LoadCanvas()) is { } canvas)
         {
             while (notifications.TryDequeue(out var waiting))
                 canvas.ShowNotification(waiting);
@@ -99,9 +102,17 @@ public sealed class CMEventNotificationCommand : EventNotificationCommand
             return;
         }
 
-        // TODO(events): load "Prefabs/UI/Room/Event/EventNotificationCanvas" once, and show the queue on its canvas
         notifications.Enqueue(notification);
         if (notifications.Count > MostWaiting)
             notifications.Dequeue();
+    }
+
+    private static IEventNotificationCanvas? LoadCanvas()
+    {
+        if (Resources.Load<SceneObject>(EventNotificationCanvas.Path) is not { } template)
+            return null;
+
+        SceneObject.Instantiate(template);
+        return ServiceLocator.Find<IEventNotificationCanvas>();
     }
 }

@@ -80,6 +80,7 @@ public class PopupPurchaseSuccess : BasePopupView
     {
         preUnlockStateCharacterUnlockCommand = CharacterUnlockCommand.pause;
         CharacterUnlockCommand.pause = true;
+        EventNotificationCanvas.pause = true;
         base.OnEnable();
     }
 
@@ -88,6 +89,7 @@ public class PopupPurchaseSuccess : BasePopupView
         base.OnDisable();
         IsPlayAnimationComplete = false;
         CharacterUnlockCommand.pause = preUnlockStateCharacterUnlockCommand;
+        EventNotificationCanvas.pause = false;
     }
 
     /// <summary>The items pop in one after another, in the package's order.</summary>

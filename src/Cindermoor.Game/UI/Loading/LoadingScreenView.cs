@@ -42,7 +42,7 @@ public sealed partial class LoadingScreenView : Screen
     {
         ResetProgress();
         Object.SetActive(true);
-        // TODO(events): EventNotificationCanvas.pause = true
+        EventNotificationCanvas.pause = true;
         SaveData.ForceSave();
     }
 
@@ -53,7 +53,7 @@ public sealed partial class LoadingScreenView : Screen
 
         PlaySceneMusic();
         isLoadSceneDone = true;
-        // TODO(events): EventNotificationCanvas.pause = false
+        EventNotificationCanvas.pause = false;
         LoadingTimeTracker.EndTrack(LoadTime.Total);
     }
 

@@ -104,16 +104,17 @@ public sealed partial class OpenChestView : BasePopupView
         Object.SetActive(!IsClosed);
     }
 
-    // TODO(events): pause the EventNotificationCanvas while this is enabled
     protected override void OnEnable()
     {
         base.OnEnable();
+        EventNotificationCanvas.pause = true;
         stage.SetActive(true);
         FitPictureToWindow();
     }
 
     protected override void OnDisable()
     {
+        EventNotificationCanvas.pause = false;
         ResetOffer();
         stage.OrNull()?.SetActive(false);
         base.OnDisable();

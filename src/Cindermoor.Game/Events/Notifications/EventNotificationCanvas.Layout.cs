@@ -1,0 +1,34 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class EventNotificationCanvas
+{
+    /// <summary>Above the screens and popups, below the toasts and tooltips.</summary>
+    private const int AbovePopups = 30000;
+
+    /// <summary>Three banners fit under the top bar, to the left of the home screen's side buttons.</summary>
+    private const float StackHeight = 3 * (HEIGHT + SPACING) - SPACING;
+
+    // Built in, so that the first banner can bring it in whichever bundles are loaded.
+    [Template(Path)]
+    internal static Node Layout(EventNotificationCanvas view) =>
+        Kit.Canvas("EventNotificationCanvas", AbovePopups,
+                Kit.Rect("Banners").Size(EventNotificationView.Width, StackHeight).At(Anchor.TopRight, -96, -96).Clipped()
+                    .Into(out view.activeContainer),
+                Kit.Group("Pool",
+                        Node.Prototype<EventNotificationView>(EventNotificationView.Layout).Inactive().Into(out view.template))
+                    .Inactive().Into(out view.poolContainer))
+            .Configure<Canvas>(canvas => canvas.ReceivesInput = false)
+            .With<DontDestroyOnLoadMono>()
+            .With(view);
+
+    /// <summary>Three quests move on at once: two share a rule set and play on one banner, the third takes the next slot.</summary>
+    [Gallery("event-notifications", Boot = true, Seconds = 1.6f)]
+    private static void Sample()
+    {
+        var daily = ServiceLocator.Get<EventController>().DailyQuest!;
+        var signal = ServiceLocator.Get<EventNotificationSignal>();
+        var (first, second) = (daily.Tasks[0], daily.Tasks[1]);
+        signal.Dispatch(new EventNotification(first, 0, 1, first.Score, 0));
+        signal.Dispatch(new EventNotification(second, 0, Math.Max(1, second.Score / 2), second.Score, 0));
+    }
+}

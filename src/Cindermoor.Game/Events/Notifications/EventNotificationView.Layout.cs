@@ -1,0 +1,38 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class EventNotificationView
+{
+    internal const float Width = 440;
+    internal const float BarWidth = 272;
+
+    internal static Node Layout(EventNotificationView view) =>
+        Kit.Rect("EventNotification",
+                Kit.Surface("Background", Skins.Panel,
+                        Kit.Icon(Icons.Calendar, 56).At(Anchor.Left, 16, 0),
+                        Kit.Column(
+                                Kit.Body("", 20).Wrap(false).Named("Name").Into(out view.notificationName),
+                                Kit.Stack(
+                                        Kit.Picture("Track", Skins.BarTrack).Fill(),
+                                        Kit.Rect("Fill",
+                                                Kit.Tint("Left", Palette.Bright(Tone.Main)).Fill(),
+                                                Kit.Tint("Right", Palette.Light).Fill(new Padding(BarWidth / 2, 0, 0, 0)))
+                                            .At(Anchor.Left, 0, 0).Size(BarWidth, 20).Clipped().Into(out view.progressBarRect),
+                                        Kit.Number("", 18).Named("Progress").Fill().Into(out view.progressText))
+                                    .Named("ProgressGroup").Size(BarWidth, 28))
+                            .Gap(6).At(Anchor.Left, 88, 0).Width(BarWidth + 40),
+                        Kit.Group("Avatar",
+                                LoadODLImage.Picture("Portrait").Size(72, 72).Into(out view.avatarOdl),
+                                Kit.Rect("Frame", Kit.Picture("Outer").Fill(-4), Kit.Picture("Inner").Fill()).Size(72, 72)
+                                    .Into(out view.rarityFrame))
+                            .Size(72, 72).At(Anchor.Center, 0, 0).Inactive().Into(out view.avatarView))
+                    .Size(Width, HeightOfBanner).At(Anchor.TopLeft, 0, 0).Into(out view.background))
+            .Size(Width, HeightOfBanner).At(Anchor.TopLeft, 0, 0)
+            .With(view)
+            .Configure<EventNotificationView>(banner =>
+            {
+                banner.progressBarGradient = [.. banner.progressBarRect.Object.GetComponentsInChildren<Image>()];
+                banner.avatarImage = banner.avatarOdl.GetImage();
+            });
+
+    private const float HeightOfBanner = EventNotificationCanvas.HEIGHT;
+}

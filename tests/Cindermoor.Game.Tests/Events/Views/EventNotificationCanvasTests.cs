@@ -1,0 +1,164 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class EventNotificationCanvasTests : EventTest
+{
+    private const string Window = "2026-01-01 00:00:00,2027-01-01 00:00:00";
+
+    // Enter, slide in, play the bar, hold and slide out.
+    private const double Entry = EventNotificationCanvas.INTERVAL;
+    private const double SlideIn = 0.5;
+    private const double Leave = EventNotificationView.WAIT_TIME + 0.5;
+
+    private readonly CMEventNotificationCommand command = new();
+    private readonly List<IEventTask> tasks;
+
+    public EventNotificationCanvasTests()
+    {
+        Templates.Scan(typeof(View).Assembly);
+        EventNotificationCanvas.pause = false;
+        Tables(
+            tasks: string.Join('\n', WinTask("W1", 3), WinTask("W2", 5), PullTask("P1", 2)),
+            challenges: $"CH,!!N,!!D,,,,,1,False,,\"W1,W2,P1\",{Window},,,0,0");
+        TimerManager.CurrentStamp = Stamp("2026-03-01 00:00:00");
+        var events = Context.CreateEventController();
+        events.Init([]);
+        tasks = events.GetEvent("CH")!.Tasks;
+    }
+
+    private EventNotificationCanvas Canvas => (EventNotificationCanvas)ServiceLocator.Get<IEventNotificationCanvas>();
+
+    public override void Dispose()
+    {
+        EventNotificationCanvas.pause = false;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void NoticesEnterAQuarterSecondApartAndOnesOfTheSameRuleSetShareABanner()
+    {
+        Show(Notice("W1", 0, 1, 3), Notice("W2", 0, 2, 5), Notice("P1", 0, 1, 2));
+
+        Step(Entry + 0.01);
+        Assert.Single(Canvas.Actives);
+        Step(Entry);
+        Assert.Single(Canvas.Actives);
+        Assert.Equal(2, Canvas.Actives[0].Previous.Count);
+        Step(Entry);
+        Assert.Equal([0, 1], Canvas.Actives.Select(banner => banner.LayoutPositionIndex));
+        Assert.Equal(0, Canvas.Waiting);
+    }
+
+    [Fact]
+    public void WhilePausedQueuedNoticesWaitAndEnterAfterwards()
+    {
+        EventNotificationCanvas.pause = true;
+        Show(Notice("W1", 0, 1, 3));
+
+        Step(2);
+        Assert.Empty(Canvas.Actives);
+        Assert.Equal(1, Canvas.Waiting);
+
+        EventNotificationCanvas.pause = false;
+        Step(Entry + 0.01);
+        Assert.Single(Canvas.Actives);
+    }
+
+    [Fact]
+    public void ABannerPlaysItsSegmentsPausingAfterEachFullOneThenHoldsLeavesAndIsPooled()
+    {
+        var three = new EventNotification(Task("W1"), [0, 3, 5], [3, 5, 6], [3, 5, 9], [0, 3, 5]);
+        Show(three);
+        var playing = EventNotificationView.PROGRESS_BAR_TIME + (2 * EventNotificationView.FULL_DELAY_TIME);
+
+        Step(Entry + SlideIn + playing + Leave - 0.1);
+        var banner = Assert.Single(Canvas.Actives);
+        Assert.Equal("6/9", banner.progressText.Text);
+
+        Step(0.2);
+        Assert.Empty(Canvas.Actives);
+        Assert.Equal(-1, banner.LayoutPositionIndex);
+        Assert.False(banner.Object.ActiveSelf);
+
+        // The pooled banner takes the next notice.
+        Show(Notice("P1", 0, 1, 2));
+        Step(Entry + 0.01);
+        Assert.Same(banner, Assert.Single(Canvas.Actives));
+    }
+
+    [Fact]
+    public void ANoticeDuringTheHoldPlaysAtOnceOnTheSameBanner()
+    {
+        Show(Notice("W1", 0, 1, 3));
+        Step(Entry + SlideIn + EventNotificationView.PROGRESS_BAR_TIME + 1);
+        Show(Notice("W2", 1, 4, 5));
+
+        Step(Entry + 0.2);
+        var banner = Assert.Single(Canvas.Actives);
+        Assert.Equal(EventNotificationViewState.In, banner.State);
+        Step(EventNotificationView.PROGRESS_BAR_TIME);
+        Assert.Equal("4/5", banner.progressText.Text);
+    }
+
+    [Fact]
+    public void WhenTheTopBannerLeavesTheOneBelowMovesUpAndGlidesThere()
+    {
+        Show(Notice("W1", 0, 1, 3), Notice("P1", 0, 1, 2));
+        Step((2 * Entry) + SlideIn + 0.1);
+        var (top, below) = (Canvas.Actives[0], Canvas.Actives[1]);
+
+        Canvas.DismissNotification(top);
+        Step(0.2);
+
+        Assert.Equal(0, below.LayoutPositionIndex);
+        Assert.Equal(0, below.RectTransform.AnchoredPosition.Y, 0.5f);
+        Assert.Equal(-1, top.LayoutPositionIndex);
+    }
+
+    [Theory]
+    [InlineData(0, 2.5f, 10, 0.25f, "2/10")]
+    [InlineData(3, 5, 5, 1, "5/5")]
+    [InlineData(5, 5, 5, 1, "5/5")]
+    [InlineData(1000, 1500, 2000, 0.5f, "1 500/2 000")]
+    public void TheBarRunsFromItsFloorToItsCeiling(float floor, float current, int ceiling, float share, string text)
+    {
+        Show(Notice("W1", 0, 1, 3));
+        Step(Entry + 0.01);
+        var banner = Canvas.Actives[0];
+        const float full = EventNotificationView.BarWidth;
+
+        banner.SetProgressBar(floor, current, ceiling);
+
+        Assert.Equal(share * full, banner.progressBarRect.Size.X, 0.5f);
+        Assert.Equal(text, banner.progressText.Text);
+    }
+
+    [Fact]
+    public void TheFirstNoticeBringsInOneCanvasForTheRun()
+    {
+        Show(Notice("W1", 0, 1, 3));
+        var canvas = Canvas;
+        Show(Notice("P1", 0, 1, 2));
+
+        Assert.Same(canvas, Canvas);
+        Assert.Single(Scenes.FindComponents<EventNotificationCanvas>());
+        Assert.NotNull(canvas.GetComponent<DontDestroyOnLoadMono>());
+    }
+
+    private static string PullTask(string id, int score) =>
+        $"{id},!!T,!!TASK_WIN_BATTLES:{score},Gold:10,1,vxq://dl.action/summon,False,NORMAL,False,{score},,"
+        + "\"[{\"\"action\"\":\"\"GACHA\"\",\"\"score\"\":[{\"\"amount\"\":\"\"amount\"\"}]}]\"";
+
+    private IEventTask Task(string id) => tasks.First(task => task.StaticData.Id == id);
+
+    private EventNotification Notice(string id, int previous, int current, int ceiling) =>
+        new(Task(id), previous, current, ceiling, 0);
+
+    private void Show(params EventNotification[] notices)
+    {
+        foreach (var notice in notices)
+        {
+            command.Clean();
+            command.Start(notice);
+        }
+    }
+}
