@@ -75,16 +75,18 @@ internal sealed class Inbox : PlayerState
 
     private Cost[] LeagueRewards() => Tables["LeagueMail"].Find("League", Player.Profile.League)?.Costs("Rewards") ?? [];
 
-    // TODO(clan): send no invitation to a player who is in a clan, nor one from the clan that the player is in
+    /// <summary>A player in a clan gets no invitation; the clans invite in turn, with what they are now.</summary>
     private bool Invite(Mail mail)
     {
         var clans = Tables["MailClan"].ToArray();
-        if (clans.Length == 0)
+        if (clans.Length == 0 || ClanBook.Of(Player) is not null)
             return false;
 
-        var clan = clans[NextInvitation++ % clans.Length];
-        mail.Clan = new MailClan(
-            clan["Id"], clan["Name"], clan.Int("Banner"), clan.Int("Trophy"), clan["Inviter"], clan["Approve"] == "true");
+        var row = clans[NextInvitation++ % clans.Length];
+        if (ClanBook.Find(Player.World, row["Id"]) is not { } clan)
+            return false;
+
+        mail.Clan = new MailClan(clan.Id, clan.Name, clan.Banner, ClanBook.Trophies(Player.World, clan), row["Inviter"], clan.Approve);
         return true;
     }
 }

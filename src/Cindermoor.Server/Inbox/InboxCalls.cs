@@ -22,7 +22,7 @@ internal sealed class InboxListCall() : CallHandler("007001")
             return Any.Pack(new CmClanInviteMessage
             {
                 Info = info, ClanId = clan.Id, ClanName = clan.Name, Banner = clan.Banner, Trophy = clan.Trophy,
-                InviterName = clan.Inviter, Approve = clan.Approve, Decided = mail.IsDeclined,
+                InviterName = clan.Inviter, Approve = clan.Approve, Decided = mail.IsDeclined, Joined = mail.IsJoined,
             });
         }
 

@@ -31,6 +31,9 @@ internal sealed class Mail
     public MailClan? Clan { get; set; }
     public bool IsDeclined { get; set; }
 
+    /// <summary>The invitation was answered by joining or applying to its clan.</summary>
+    public bool IsJoined { get; set; }
+
     public bool IsExpired(long now) => Expiry > 0 && now >= Expiry;
 }
 

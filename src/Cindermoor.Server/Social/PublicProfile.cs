@@ -9,9 +9,13 @@ internal static class PublicProfile
         var squads = player.State<Squads>();
         var squad = HeroPower.Fielded(player, squads.Presets.ElementAtOrDefault(squads.Active) ?? []);
 
-        // TODO(clan): fill Clan, ClanName, ClanRole and ClanBanner from the player's clan
+        var clan = ClanBook.Of(player);
         return new ChatGetGlobalInfoResponseProto
         {
+            Clan = clan?.Id ?? "",
+            ClanName = clan?.Name ?? "",
+            ClanRole = clan?.Mate(player.Id)?.Role ?? -1,
+            ClanBanner = clan?.Banner ?? 0,
             Id = player.Id,
             Name = profile.Name,
             Xp = profile.Experience,

@@ -1,0 +1,67 @@
+using Vexhollow.Platform.Network.Proto;
+
+namespace Cindermoor.Server;
+
+/// <summary>Asks the clan for shards of one hero, once a cycle, for the amount that the hero's rarity sets.</summary>
+internal sealed class ClanDonationRequestCall() : CallHandler<ClanDonationRequestRequestProto>("008013")
+{
+    protected override IMessage? Handle(Call call, ClanDonationRequestRequestProto request)
+    {
+        var clan = ClanBook.Of(call.Player) ?? throw new Refusal(ClanRules.NotAMember, "The player is in no clan.");
+        var place = call.Player.State<ClanPlace>();
+        Refusal.Unless(call.Now >= place.DonationExpiry, "The player has asked in this cycle.");
+        Refusal.Unless(request.RequestCurrency.Count == 1, "A request asks for one currency.");
+        var (currency, amount) = request.RequestCurrency.First();
+        var row = ClanDonations.RowOf(call.Tables, currency) ?? throw new Refusal(ErrorCode.InvalidInput, "That is no hero's shard.");
+        Refusal.Unless(amount == row.Int("RequestAmount"), "The amount asked for is not the rarity's.");
+
+        var ask = ClanDonations.Ask(call.World, clan, call.Player.Id, currency, row, ClanNews.EchoId(call));
+        place.DonationExpiry = ask.Expiry;
+        ClanNews.Asked(call.World, clan, ask, ClanBook.MateOf(call.Player, clan.Mate(call.Player.Id)!.Role));
+        return null;
+    }
+}
+
+/// <summary>Gives one gift to a clan mate's open request; the giver pays the shards and earns the rarity's reward.</summary>
+internal sealed class ClanDonationDonateCall() : CallHandler<ClanDonationDonateRequestProto>("008014")
+{
+    protected override IMessage Handle(Call call, ClanDonationDonateRequestProto request)
+    {
+        var clan = ClanBook.Of(call.Player) ?? throw new Refusal(ClanRules.NotAMember, "The player is in no clan.");
+        Refusal.Unless(request.ClanMateId != call.Player.Id, "Nobody gives to his own request.");
+        var ask = clan.Requests.Find(each => each.OwnerId == request.ClanMateId && each.IsOpen(call.Now))
+            ?? throw new Refusal(ErrorCode.InvalidInput, "That member has no open request.");
+        Refusal.Unless(request.DonateCurrency.Count == 1 && request.DonateCurrency.ContainsKey(ask.Currency), "The gift is of another currency.");
+        var row = ClanDonations.RowOf(call.Tables, ask.Currency)!;
+        var gift = Math.Min(ask.Gift, ask.Target - ask.Collected);
+        Refusal.Unless(request.DonateCurrency[ask.Currency] == gift, "The gift is not one gift's worth.");
+        Refusal.Unless(ask.Donors.GetValueOrDefault(call.Player.Id) + gift <= ClanDonations.Limit(call.Tables, row), "The player has given all he may.");
+
+        call.Player.Wallet.Pay(new Cost(ask.Currency, gift));
+        var before = ask.Collected;
+        ClanDonations.Give(clan, ask, call.Player.Id);
+        ClanNews.Donated(call.World, clan, ask, call.Player.Id, before);
+        return new ClanDonationDonateResponseProto { Items = { call.Player.Give(ClanDonations.Reward(row)) } };
+    }
+}
+
+/// <summary>The owner takes what his request collected, once it is full or its time is up; the request then goes.</summary>
+internal sealed class ClanDonationClaimCall() : CallHandler("008015")
+{
+    /// <summary>The request may still take gifts.</summary>
+    public const int StillInProcess = 1;
+
+    public override IMessage Handle(Call call)
+    {
+        var clan = ClanBook.Of(call.Player) ?? throw new Refusal(ClanRules.NotAMember, "The player is in no clan.");
+        var ask = clan.Requests.Find(each => each.OwnerId == call.Player.Id)
+            ?? throw new Refusal(ErrorCode.InvalidInput, "The player has no request.");
+        Refusal.Unless(!ask.IsOpen(call.Now), "The request may still take gifts.", StillInProcess);
+        Refusal.Unless(ask.Collected > 0, "The request collected nothing.");
+
+        clan.Requests.Remove(ask);
+        call.Player.Wallet.Add(new Cost(ask.Currency, ask.Collected));
+        ClanNews.Removed(call.World, clan, ask.Id);
+        return new ClanDonationClaimResponseProto { Currency = ask.Currency, ClaimCurrency = { [ask.Currency] = ask.Collected } };
+    }
+}

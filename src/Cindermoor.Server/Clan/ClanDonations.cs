@@ -1,0 +1,44 @@
+namespace Cindermoor.Server;
+
+/// <summary>What a request for shards asks and what a gift gives, by the rarity of the hero whose shards they are.</summary>
+internal static class ClanDonations
+{
+    /// <summary>The donation row of a hero's shard currency, or null for a currency that is no hero's shard.</summary>
+    public static Row? RowOf(Tables tables, string currency)
+    {
+        var hero = tables["Character"].FirstOrDefault(row => row.Has("Id") && row["UnlockCurrency"] == currency);
+        return hero is null ? null : tables["ClanDonation"].Find("Rarity", hero["Rarity"]);
+    }
+
+    public static Cost[] Reward(Row row) => row.Has("Reward") ? row.Costs("Reward") : [];
+
+    /// <summary>The most that one donor may give to one request.</summary>
+    public static int Limit(Tables tables, Row row) => tables.Tuning.Int("ClanDonationLimit") * row.Int("DonateAmount");
+
+    public static DonationAsk Ask(World world, ClanRecord clan, string ownerId, string currency, Row row, string id)
+    {
+        var ask = new DonationAsk
+        {
+            Id = id,
+            OwnerId = ownerId,
+            Currency = currency,
+            Target = row.Int("RequestAmount"),
+            Gift = row.Int("DonateAmount"),
+            Expiry = world.Now + world.Tables.Tuning.Int("ClanDonationCycle"),
+        };
+        clan.Requests.RemoveAll(old => old.OwnerId == ownerId);
+        clan.Requests.Add(ask);
+        return ask;
+    }
+
+    /// <summary>Puts a gift into a request and counts it for the donor and the owner; returns the amount given.</summary>
+    public static int Give(ClanRecord clan, DonationAsk ask, string donorId)
+    {
+        var amount = Math.Min(ask.Gift, ask.Target - ask.Collected);
+        ask.Collected += amount;
+        ask.Donors[donorId] = ask.Donors.GetValueOrDefault(donorId) + amount;
+        clan.Mate(donorId)?.Given += amount;
+        clan.Mate(ask.OwnerId)?.Received += amount;
+        return amount;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using MemberInfo = Vexhollow.Devevez.Network.Proto.ClanCurrentInfoResponseProto.Types.ClanMemberInfo;
+
+namespace Cindermoor.Server;
+
+/// <summary>What the clan calls check and share.</summary>
+internal static class ClanRules
+{
+    /// <summary>The answer of the current clan's call for a player who is in none.</summary>
+    public const int NotAMember = 1;
+
+    public const int NoSuchClan = 2;
+    public const int ClanFull = 3;
+    public const int NotQualified = 4;
+
+    /// <summary>Of an accept: the one accepting may not; the applicant is in another clan already.</summary>
+    public const int NoPermission = 1;
+    public const int InOtherClan = 2;
+
+    /// <summary>The player's clan, when his role in it is at least the one named.</summary>
+    public static ClanRecord Running(Call call, int role)
+    {
+        var clan = ClanBook.Of(call.Player) ?? throw new Refusal(NotAMember, "The player is in no clan.");
+        Refusal.Unless(clan.Mate(call.Player.Id)!.Role >= role, "The player's role does not allow it.", NoPermission);
+        return clan;
+    }
+
+    public static bool IsName(Tables tables, string name)
+    {
+        var (least, most) = (tables.Tuning.Int("ClanNameMinimumCharacter"), tables.Tuning.Int("ClanNameMaximumCharacter"));
+        var pattern = tables.Tuning["NameValidatePattern"];
+        return name.Length >= least && name.Length <= most
+            && (pattern == "" || Regex.IsMatch(name, pattern, RegexOptions.None, TimeSpan.FromSeconds(1)));
+    }
+
+    public static bool IsRegion(Tables tables, string region) => tables.Tuning.Split("ClanRegions").Contains(region);
+
+    /// <summary>Puts the player in the clan: his applications elsewhere are dropped.</summary>
+    public static void Enter(Player player, ClanRecord clan)
+    {
+        var place = player.State<ClanPlace>();
+        place.ClanId = clan.Id;
+        foreach (var application in place.Applications)
+            player.World.Shared<ClanRecord>(application.ClanId).Applications.RemoveAll(each => each.Id == player.Id);
+        place.Applications.Clear();
+    }
+
+    /// <summary>Takes the member out of the clan, hands the lead on when he held it, and drops his requests.</summary>
+    public static void Remove(World world, ClanRecord clan, ClanMate mate)
+    {
+        clan.Members.Remove(mate);
+        clan.Requests.RemoveAll(ask => ask.OwnerId == mate.Id);
+        if (!mate.IsBot && world.FindPlayer(mate.Id) is { } player)
+            player.State<ClanPlace>().ClanId = "";
+        if (mate.Role == ClanRecord.Leader && clan.Members.Count > 0)
+            clan.Members.OrderByDescending(each => each.Role).ThenBy(each => each.JoinTime).First().Role = ClanRecord.Leader;
+        ClanBook.CloseIfEmpty(world, clan);
+    }
+
+    public static MemberInfo Describe(World world, ClanMate mate)
+    {
+        var info = new MemberInfo
+        {
+            Id = mate.Id, Name = mate.Name, Role = mate.Role, Avatar = mate.Avatar, JoinTime = mate.JoinTime,
+            GivenDonation = mate.Given, ReceivedDonation = mate.Received,
+        };
+        if (mate.IsBot || world.FindPlayer(mate.Id) is not { } player)
+        {
+            (info.Trophy, info.League, info.Xp) = (mate.Trophy, mate.League, mate.Xp);
+            info.Status = world.Tables.Tuning.Int("HighActiveTime");
+            info.LastActive = world.Now - 3600;
+            return info;
+        }
+
+        var profile = player.Profile;
+        (info.Name, info.Avatar, info.Trophy, info.League, info.Xp, info.WinCount) =
+            (profile.Name, profile.Avatar, profile.Trophies, profile.League, profile.Experience, profile.Wins);
+        info.LastActive = world.Now;
+        info.Status = (int)Math.Min(int.MaxValue, world.Now - mate.JoinTime);
+        return info;
+    }
+
+    public static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);
+}
