@@ -1,0 +1,167 @@
+using Vexhollow.Devevez.Network.Proto;
+using Vexhollow.Platform.Network.Proto;
+using ClanApplyRequestProto = Vexhollow.Devevez.Network.Proto.ClanApplyRequestProto;
+using ClanLeaderboardRequestProto = Vexhollow.Devevez.Network.Proto.ClanLeaderboardRequestProto;
+using ClanLeaderboardResponseProto = Vexhollow.Devevez.Network.Proto.ClanLeaderboardResponseProto;
+
+namespace Cindermoor.Server.Tests;
+
+public sealed class ClanCallTests : ServerTest
+{
+    private readonly string playerId;
+
+    public ClanCallTests() => playerId = Client.LogIn().UserData.PlayerId;
+
+    [Fact]
+    public void FoundingChargesOnceAndRefusesWhatItMayNot()
+    {
+        var gold = Server.Credit(playerId, "Gold", 5000);
+
+        var made = Client.Call<ClanCreateResponseProto>("008002", Founding("Ash Wardens"));
+
+        Assert.Equal(gold - 1000, Server.Credit(playerId, "Gold", 0));
+        Assert.Equal(3, Client.Send("008002", Founding("Another")).Code);
+        var other = Other();
+        other.Client.LogIn();
+        Server.Credit(other.Id, "Gold", 5000);
+        Assert.Equal(4, other.Client.Send("008002", Founding("ash wardens")).Code);
+        Assert.Equal(1, other.Client.Send("008002", Founding("<b>")).Code);
+        Assert.Equal(2, other.Client.Send("008002", Founding("Moor Band", region: "XX")).Code);
+        Assert.Equal(ClanRules.NotAMember, other.Client.Send("008018").Code);
+
+        var info = Client.Call<ClanCurrentInfoResponseProto>("008018");
+        Assert.Equal((made.Id, "Ash Wardens"), (info.Id, info.Name));
+        Assert.Equal((playerId, ClanRecord.Leader), (Assert.Single(info.Member).Id, info.Member[0].Role));
+        Assert.Equal(made.Id, Client.LogIn(playerId).UserData.Clan);
+    }
+
+    [Fact]
+    public void BotsApplyOnTheClockAndTheLeaderRunsThem()
+    {
+        Server.Credit(playerId, "Gold", 5000);
+        var clan = Client.Call<ClanCreateResponseProto>("008002", Founding("Ash Wardens", approve: true)).Id;
+        Assert.Empty(Applications());
+
+        Clock += TimeSpan.FromMinutes(30);
+        var applications = Applications();
+        Assert.Equal(3, applications.Count);
+
+        var bot = applications[0].Id;
+        Client.Send("008010", new ClanAcceptRequestProto { ClanId = clan, PlayerId = bot });
+        Client.Send("008011", new ClanRejectRequestProto { ClanId = clan, PlayerId = applications[1].Id });
+        Assert.Single(Applications());
+        Assert.Equal(ClanRecord.Member, Role(bot));
+
+        Assert.Equal(0, Client.Send("008007", Role(clan, bot, ClanRecord.Officer)).Code);
+        Assert.NotEqual(0, Client.Send("008007", Role(clan, bot, ClanRecord.Member)).Code);
+        Clock += TimeSpan.FromHours(2);
+        Assert.Equal(0, Client.Send("008007", Role(clan, bot, ClanRecord.Member)).Code);
+        Assert.Equal(ClanRecord.Member, Role(bot));
+
+        Client.Send("008006", new ClanKickRequestProto { ClanId = clan, PlayerId = bot });
+        Assert.Single(Client.Call<ClanCurrentInfoResponseProto>("008018").Member);
+    }
+
+    [Fact]
+    public void AnOpenClanTakesThePlayerInAndOneThatNeedsApprovalFilesHisApplication()
+    {
+        var applied = Client.Send("008009", new ClanApplyRequestProto { Id = "emberguard" });
+        Assert.Equal(1, applied.Code);
+        Assert.Equal("emberguard", Assert.Single(Client.Call<ClanUserApplicationListResponseProto>("008019").Application).ClanId);
+
+        var joined = Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
+
+        Assert.Equal(0, joined.Code);
+        Assert.Empty(Client.Call<ClanUserApplicationListResponseProto>("008019").Application);
+        Assert.Equal("moorwardens", Client.Call<ClanCurrentInfoResponseProto>("008018").Id);
+        Assert.Equal(5, Client.Send("008009", new ClanApplyRequestProto { Id = "fenriders" }).Code);
+        Assert.Equal(ClanRules.NoSuchClan, Other().Client.Send("008009", new ClanApplyRequestProto { Id = "nowhere" }).Code);
+    }
+
+    [Fact]
+    public void ARequestCollectsTheBotsGiftsAndIsClaimedOnceItIsFull()
+    {
+        Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
+        var ask = new ClanDonationRequestRequestProto { RequestCurrency = { ["Knight_Light_Shard"] = 4 } };
+        Assert.NotEqual(0, Client.Send("008013", new ClanDonationRequestRequestProto { RequestCurrency = { ["Knight_Fire_Shard"] = 99 } }).Code);
+        Assert.Equal(0, Client.Send("008013", ask).Code);
+        Assert.NotEqual(0, Client.Send("008013", ask).Code);
+        Assert.Equal(ClanDonationClaimCall.StillInProcess, Client.Send("008015").Code);
+        var shards = Server.Credit(playerId, "Knight_Light_Shard", 0);
+
+        Clock += TimeSpan.FromMinutes(3);
+        Client.Send("008018");
+        Assert.Equal(ClanDonationClaimCall.StillInProcess, Client.Send("008015").Code);
+        Clock += TimeSpan.FromMinutes(10);
+        Client.Call<ClanDonationClaimResponseProto>("008015");
+
+        Assert.Equal(shards + 4, Server.Credit(playerId, "Knight_Light_Shard", 0));
+        Assert.NotEqual(0, Client.Send("008015").Code);
+    }
+
+    [Fact]
+    public void AGiftIsPaidForRewardedAndBoundByTheLimit()
+    {
+        Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
+        Client.Send("008013", new ClanDonationRequestRequestProto { RequestCurrency = { ["Knight_Water_Shard"] = 10 } });
+        var giver = Other();
+        giver.Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
+        Server.Credit(giver.Id, "Knight_Water_Shard", 10);
+        var gold = Server.Credit(giver.Id, "Gold", 0);
+        var gift = new ClanDonationDonateRequestProto { ClanMateId = playerId, DonateCurrency = { ["Knight_Water_Shard"] = 1 } };
+
+        var answers = Enumerable.Range(0, 6).Select(_ => giver.Client.Send("008014", gift).Code).ToList();
+
+        Assert.Equal([0, 0, 0, 0, 0], answers.Take(5));
+        Assert.NotEqual(0, answers[5]);
+        Assert.Equal(5, Server.Credit(giver.Id, "Knight_Water_Shard", 0));
+        Assert.Equal(gold + (5 * 400), Server.Credit(giver.Id, "Gold", 0));
+        Assert.NotEqual(0, Client.Send("008014", gift).Code);
+    }
+
+    [Fact]
+    public void TheLeadPassesOnWhenTheLeaderLeavesAndTheLastToLeaveClosesTheClan()
+    {
+        Server.Credit(playerId, "Gold", 5000);
+        var clan = Client.Call<ClanCreateResponseProto>("008002", Founding("Ash Wardens")).Id;
+        var member = Other();
+        Assert.Equal(0, member.Client.Send("008009", new ClanApplyRequestProto { Id = clan }).Code);
+
+        Client.Send("008005");
+
+        Assert.Equal(ClanRecord.Leader, Assert.Single(member.Client.Call<ClanCurrentInfoResponseProto>("008018").Member).Role);
+        member.Client.Send("008005");
+        Server.Credit(member.Id, "Gold", 5000);
+        Assert.Equal(0, member.Client.Send("008002", Founding("Ash Wardens")).Code);
+    }
+
+    [Fact]
+    public void TheBoardRanksClansByTheirMembersTrophiesAndTheSearchFilters()
+    {
+        var board = Client.Call<ClanLeaderboardResponseProto>("008023", new ClanLeaderboardRequestProto { Start = 1, End = 2 });
+        Assert.Equal(["emberguard", "moorwardens"], board.Clan.Select(clan => clan.Id));
+        Assert.True(board.Clan[0].Trophy >= board.Clan[1].Trophy);
+
+        var found = Client.Call<ClanSearchResponseProto>("008012", new ClanSearchRequestProto { Name = "riders", Id = "riders", Amount = 30 });
+        Assert.Equal("fenriders", Assert.Single(found.Clan).Id);
+        var british = Client.Call<ClanSearchResponseProto>("008012", new ClanSearchRequestProto { Region = "GB", Amount = 30 });
+        Assert.Equal("emberguard", Assert.Single(british.Clan).Id);
+    }
+
+    private (ProbeClient Client, string Id) Other()
+    {
+        var client = new ProbeClient(Server);
+        var id = client.LogIn().UserData.PlayerId;
+        return (client, id);
+    }
+
+    private List<ClanApplicationListResponseProto.Types.ApplicationProto> Applications() =>
+        [.. Client.Call<ClanApplicationListResponseProto>("008021").Application];
+
+    private int Role(string memberId) => Client.Call<ClanCurrentInfoResponseProto>("008018").Member.Single(each => each.Id == memberId).Role;
+
+    private static ClanRoleRequestProto Role(string clan, string member, int role) => new() { ClanId = clan, PlayerId = member, Role = role };
+
+    private static ClanCreateRequestProto Founding(string name, string region = "US", bool approve = false) =>
+        new() { Name = name, Region = region, Banner = 1, Approve = approve };
+}
