@@ -28,7 +28,7 @@ public sealed class HomeJourneys
         // With every card of the home screen the strip is longer than the window, and starts on the challenges.
         Assert.True(cards.CheckCardAreaActive(BaseUIScrollView.ChildrenIndex.ChallengeArea));
         var grip = game.PositionOf(strip.Object);
-        foreach (var (area, pull) in new[] { (BaseUIScrollView.ChildrenIndex.NormalChestArea, -600), (BaseUIScrollView.ChildrenIndex.GameNewsArea, 600) })
+        foreach (var (area, pull) in new[] { (BaseUIScrollView.ChildrenIndex.NormalChestArea, -600), (BaseUIScrollView.ChildrenIndex.SummonHeroArea, 600) })
         {
             Assert.False(cards.CheckCardAreaActive(area), $"{area} is in view before the strip scrolls");
             for (var drag = 0; drag < 4 && !cards.CheckCardAreaActive(area); drag++)

@@ -65,7 +65,10 @@ public sealed class SummonJourneys
             Player.AddResources(shards, amount);
         }
 
-        game.Tap("ButtonSummon");
+        // The home strip's card leads to the summon room too, and names the summon that comes first.
+        game.Reach("SummoningRoomBaseUICard");
+        Assert.Equal("Common Summon", game.TextOf("SummoningRoomBaseUICard/SummonName"));
+        game.Tap("SummoningRoomBaseUICard");
         game.Tap(Common);
         var gems = Gems;
         game.Tap("Options/Summon0");

@@ -65,6 +65,7 @@ public sealed partial class MainModeView
         var chests = Area("NormalChestArea");
 
         // TODO(clan): add the clan card to `clan`
+        summon.Children(Node.Of<SummoningRoomBaseUICard>(SummoningRoomBaseUICard.Layout));
         news.Children(Node.Of<TournamentBaseUICard>(TournamentBaseUICard.Layout), Node.Of<GameNewBaseUICard>(GameNewBaseUICard.Layout));
         league.Children(Node.Of<ChallengeBaseUICard>(ChallengeBaseUICard.Layout), Node.Of<LeagueBaseUICard>(LeagueBaseUICard.Layout));
         clan.Children(Node.Of<AchievementBaseUICard>(AchievementBaseUICard.Layout));
