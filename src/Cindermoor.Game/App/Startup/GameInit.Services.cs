@@ -163,7 +163,7 @@ public sealed partial class GameInit
         Register(new CollectChestSuccessSignal());
         Register(new OnGetAttackerSuccess());
         Register(new OnEndBattleDefenseSuccess());
-        // TODO(base): Register(new KingdomBuildingConstructCompleteSignal());
+        Register(new KingdomBuildingConstructCompleteSignal());
         ServiceLocator.Set(new SplashScreenInfoPrepareSignal());
         Register(new FirstFTUEScene());
         Register(new EventUpdateSignal());

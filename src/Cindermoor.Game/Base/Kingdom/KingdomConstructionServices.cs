@@ -47,13 +47,21 @@ public sealed partial class KingdomConstructionServices : IDisposable
         if (Records.listKingdomWorkers.Count == 0)
             return Refuse("!!KD_BUILDING_DESC_NO_BUILDER");
 
-        // TODO(base): show PopupConstructionWithNoWorker with the slot's name when no worker is free
         if (Records.GetFreeWorker() == null)
+        {
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupConstructionWithNoWorker>(slotName);
             return false;
+        }
 
-        // TODO(base): send the construct request, or offer the alternate currency in PopupConfirmSummon when short
         var cost = data.GetConstructionCost(level);
-        return Player.GetResourceValue(cost.Name) >= cost.Value;
+        if (Player.GetResourceValue(cost.Name) >= cost.Value)
+        {
+            Construct(slotName, alternative: false);
+            return true;
+        }
+
+        OfferAlternative(slotName, data.GetAlterCost(level));
+        return false;
     }
 
     public void AssignWorkerToSlot(KingdomBuildingWorker worker)
@@ -70,9 +78,10 @@ public sealed partial class KingdomConstructionServices : IDisposable
 
     public void TryFinishContructAtSlot(string slotName)
     {
-        // TODO(base): otherwise send the finish request, whose success runs ConstructingFinishAtSlot
         if (listSkippedTimeKingdomBuilding.Remove(slotName))
             ConstructingFinishAtSlot(slotName);
+        else
+            ServiceLocatorLazy.Instance.Resolve<KingdomBuildingConstructFinishAPIHandler>().SendRaw(slotName);
     }
 
     public void ConstructingFinishAtSlot(string slotName)
@@ -129,6 +138,26 @@ public sealed partial class KingdomConstructionServices : IDisposable
     }
 
     public void Dispose() => subscriptions.Dispose();
+
+    private static void Construct(string slotName, bool alternative) =>
+        ServiceLocatorLazy.Instance.Resolve<KingdomBuildingConstructAPIHandler>().SendRaw(slotName, alternative);
+
+    /// <summary>Asks whether the level may be paid in the other currency, over the popup that asked for it.</summary>
+    private static void OfferAlternative(string slotName, Cost price)
+    {
+        var question = new PopupCommonData(
+            SubTypePopup.Confirmation, UIText.Get("!!PURCHASE_CONFIRM"),
+            UIText.Get("!!KD_BUILDING_DESC_USING_ALTER_CURRENCY", price.Value, UIText.Get($"!!{price.Name.ToUpperInvariant()}")),
+            UIText.Get("!!CANCEL"), UIText.Get("!!YES"),
+            btnRightAction: () =>
+            {
+                if (Player.IsAbleToUseCurrency(price.Name, price.Value, showUpSell: true, onSold: () => Construct(slotName, true)))
+                    Construct(slotName, alternative: true);
+            },
+            showBtnClose: true, isCloseByBlurBg: true);
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupConfirmSummon>(
+            question, onPopupLoaded: popup => popup.ClosedPreviousPopup = false);
+    }
 
     private static KingdomBuildingStatData StaticDataOf(string slotName) =>
         ServiceLocator.Get<KingdomBuildingStatDatabase>()[slotName];

@@ -14,3 +14,12 @@ public sealed class BuildingCollectResourceSignal : Signal<int, string, bool>;
 
 /// <summary>A finger tapped the world.</summary>
 public sealed class OnTapToMapSignal : Signal;
+
+/// <summary>The building's id and the cell of a construction that the server refused.</summary>
+public sealed class BuildingBuildErrorTowerSignal : Signal<int, int>;
+
+/// <summary>The cell of a tower that has gained levels, and whether the server agreed.</summary>
+public sealed class BuildingLevelUpTowerSignal : Signal<int, bool>;
+
+/// <summary>A kingdom slot's entity whose construction has finished.</summary>
+public sealed class KingdomBuildingConstructCompleteSignal : Signal<GameEntity>;

@@ -17,7 +17,8 @@ public sealed partial class MainUIBoostrap : SceneService<MainUIBoostrap>
         SignalCommandHelper.BindSignalCommand(ServiceLocator.Get<ChangeAvatarSignal>(), new ChangeAvatarCommand()).AddTo(this);
         ReportFirstLoad();
 
-        // TODO(base): bind KingdomBuildingConstructCompleteSignal to a CollectKingdomBuildingUpgradedCommand
+        SignalCommandHelper.BindSignalCommand(
+            ServiceLocator.Get<KingdomBuildingConstructCompleteSignal>(), new CollectKingdomBuildingUpgradedCommand()).AddTo(this);
     }
 
     protected override void OnCreate()

@@ -30,8 +30,11 @@ public sealed class SkipBuildingTimeView : Component
     public void OnClickBtnFinishNow()
     {
         keepWaitingAction?.Invoke();
-
-        // TODO(base): once KingdomConstructionServices.CheckKingdomSlotCanFinishNow agrees, send 114003 with workerData
+        if (workerData is { } worker)
+        {
+            KingdomConstructionServices.Instance.CheckKingdomSlotCanFinishNow(
+                worker, () => ServiceLocatorLazy.Instance.Resolve<KingdomBuildingFinishNowConstructingAPIHandler>().SendRaw(worker));
+        }
     }
 
     internal static Node Layout(SkipBuildingTimeView view) =>

@@ -1,0 +1,99 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>A producing kingdom building: its rate and capacity now and next, and what its slot offers.</summary>
+public sealed class SubobjectiveInfoPopUp : BasePopupView
+{
+    internal Label txtTitle = null!;
+    internal Label txtDesc = null!;
+    internal Image buildingIcon = null!;
+    internal Label txtRate = null!;
+    internal Label txtCapacity = null!;
+    internal Label txtNextRate = null!;
+    internal Label txtNextCapacity = null!;
+    internal SceneObject nextLevel = null!;
+    internal SkipBuildingTimeView finishNow = null!;
+    internal KingdomConstructionInfoView constructionInfo = null!;
+    internal Button btnOk = null!;
+
+    private string slotName = "";
+
+    private bool IsComplete => Contexts.sharedInstance.game.GetEntityWithKingdomSlotName(slotName)?.kingdomSlotStatus.Value
+        == KingdomSlotStatus.ConstructComplete;
+
+    public override void FillData(object data)
+    {
+        ServiceLocator.Find<ClientEventSignal>()?.Dispatch("CLIENT_CHECK_BUILDING_INFO", null);
+        var entity = (GameEntity)data;
+        if (ServiceLocator.Get<PlayerBattleData>().GetKingdomBuilding(entity.kingdomBuildingSlotPosition.value) is not { } building)
+            return;
+
+        slotName = building.SlotName;
+        var (stat, level) = (building.StaticData, building.Level);
+        txtDesc.Text = stat.Description;
+        buildingIcon.Sprite = KingdomArt.IconOf(stat);
+        finishNow.Object.SetActive(false);
+        constructionInfo.Object.SetActive(false);
+        btnOk.Object.SetActive(false);
+        var slot = Contexts.sharedInstance.game.GetEntityWithKingdomSlotName(slotName);
+        var status = slot is { hasKingdomSlotStatus: true } ? slot.kingdomSlotStatus.Value : KingdomSlotStatus.None;
+        var shown = status == KingdomSlotStatus.ConstructComplete ? level + 1 : level;
+        txtTitle.Text = KingdomArt.TitleOf(stat, shown);
+        SetLevelInformation(stat, shown, txtRate, txtCapacity);
+        nextLevel.SetActive(status == KingdomSlotStatus.Constructing);
+        if (status == KingdomSlotStatus.ConstructComplete)
+        {
+            btnOk.Object.SetActive(true);
+        }
+        else if (status == KingdomSlotStatus.Constructing)
+        {
+            finishNow.Object.SetActive(true);
+            finishNow.SetData(UIText.Get("!!KD_BUILDING_DESC_SKIP_TIME"), ServiceLocator.Get<PlayerBattleData>().GetWorkerAtSlot(slotName), CloseMe);
+            SetLevelInformation(stat, level + 1, txtNextRate, txtNextCapacity);
+        }
+        else
+        {
+            constructionInfo.Object.SetActive(true);
+            constructionInfo.SetData(slotName, CloseMe);
+        }
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        if (IsComplete)
+            KingdomConstructionServices.Instance.TryFinishContructAtSlot(slotName);
+    }
+
+    private static void SetLevelInformation(KingdomBuildingStatData stat, int level, Label rate, Label capacity)
+    {
+        if (stat.GetLevelData(level)?.EffectData is not BuildingEffectProduceData produce)
+            return;
+
+        rate.Text = produce.GetEffectDesc();
+        capacity.Text = FormatNumberHelper.ConvertToCurrencyNumber((long)produce.MaxCapacity);
+    }
+
+    [Popup]
+    internal static Node Layout(SubobjectiveInfoPopUp view) =>
+        Kit.Dialog(view, "",
+                Kit.Close().OnClick(view.CloseMe),
+                Kit.Row(
+                        Kit.Well(Kit.Icon(null, 120).Into(out view.buildingIcon)).Pad(12),
+                        Kit.Column(
+                                Kit.Body().Into(out view.txtDesc),
+                                Kit.Row(
+                                        Kit.Pill(Kit.Icon(Icons.Clock, 28), Kit.Number().Into(out view.txtRate)).Named("Rate"),
+                                        Kit.Pill(Kit.Icon(Icons.Chest, 28), Kit.Number().Into(out view.txtCapacity)).Named("Capacity"))
+                                    .Gap(16),
+                                Kit.Row(
+                                        Kit.Icon(Icons.ArrowUp, 28),
+                                        Kit.Pill(Kit.Number().Tinted(Palette.TextGood).Into(out view.txtNextRate)),
+                                        Kit.Pill(Kit.Number().Tinted(Palette.TextGood).Into(out view.txtNextCapacity)))
+                                    .Named("NextLevel").Gap(16).Into(out view.nextLevel))
+                            .Gap(12).Align(Anchor.Left).Width(480))
+                    .Gap(24),
+                Node.Of<SkipBuildingTimeView>(SkipBuildingTimeView.Layout).Into(out view.finishNow),
+                Node.Of<KingdomConstructionInfoView>(KingdomConstructionInfoView.Layout).Into(out view.constructionInfo),
+                Kit.Button("Ok", "!!OK").OnClick(view.CloseMe).Into(out view.btnOk))
+            .TitleInto(out view.txtTitle).ScreenId("Base:KingdomBuildingInfo");
+}
