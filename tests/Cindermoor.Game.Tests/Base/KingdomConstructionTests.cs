@@ -11,6 +11,13 @@ namespace Cindermoor.Game.Tests;
 public sealed class KingdomConstructionTests : BattleTest
 {
     private ToastMessage toast = null!;
+    private FakeServer? server;
+
+    public override void Dispose()
+    {
+        server?.Dispose();
+        base.Dispose();
+    }
 
     public static TheoryData<string, int, int, int, string, bool, string?> Attempts => new()
     {
@@ -40,6 +47,7 @@ public sealed class KingdomConstructionTests : BattleTest
 
         Assert.Equal(starts, services.TryConstructKingdomBuilding(slot));
         Assert.Equal(refusal is null ? null : Text(refusal), toast.Object.ActiveSelf ? toast.label.Text : null);
+        Assert.Equal(starts ? ["114001 West"] : [], Sent());
     }
 
     [Theory]
@@ -57,6 +65,7 @@ public sealed class KingdomConstructionTests : BattleTest
             1);
 
         Assert.Equal(starts, services.TryConstructKingdomBuilding("West"));
+        Assert.Equal(starts ? ["114001 West"] : [], Sent());
     }
 
     [Theory]
@@ -83,9 +92,11 @@ public sealed class KingdomConstructionTests : BattleTest
         var services = Kingdom(state => state.Base.Worker.Add(BuildingWest()), 1, 1);
         services.TryFinishContructAtSlot("West");
         Assert.Null(ServiceLocator.Get<PlayerBattleData>().GetKingdomBuilding("West"));
+        Assert.Equal(["114002 West"], Sent());
 
         services.FinishNowConstructing("West");
         services.TryFinishContructAtSlot("West");
+        Assert.Equal(["114002 West"], Sent());
 
         Assert.Equal(1, ServiceLocator.Get<PlayerBattleData>().GetKingdomBuilding("West")!.Level);
         Assert.Empty(services.listSkippedTimeKingdomBuilding);
@@ -130,8 +141,22 @@ public sealed class KingdomConstructionTests : BattleTest
         ? UIText.Get(key, int.Parse(number, System.Globalization.CultureInfo.InvariantCulture))
         : UIText.Get(refusal);
 
+    /// <summary>The kingdom requests that reached the server, with their slots.</summary>
+    private List<string> Sent()
+    {
+        server!.Settle();
+        return [.. server.Requests.Where(request => request.Code.StartsWith("114", StringComparison.Ordinal))
+            .Select(request => $"{request.Code} {Slot(request.Envelope.Data)}")];
+    }
+
+    private static string Slot(Google.Protobuf.WellKnownTypes.Any data) =>
+        data.TryUnpack<ZoneBuildingConstructRequestProto>(out var construct) ? construct.Slot
+            : data.Unpack<ZoneBuildingFinishConstructionRequestProto>().Slot;
+
     private KingdomConstructionServices Kingdom(Action<CommonInitResponseProto> edit, int league, int level)
     {
+        // Refusing every request leaves the player's records as the test set them.
+        server = new FakeServer(Host) { Answer = _ => Reply.Error(1) };
         var player = SamplePlayer.Load(edit).playerData;
         (player.MaxLeague.Value, player.level.Value) = (league, level);
         ServiceLocator.Set(new TutorialRuleManager(ServiceLocator.Get<TutorialTaskDatabase>()));

@@ -49,7 +49,7 @@ public sealed partial class KingdomConstructionServices : IDisposable
 
         if (Records.GetFreeWorker() == null)
         {
-            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupConstructionWithNoWorker>(slotName);
+            ServiceLocator.Find<IGamePopupManager>()?.ShowPopup<PopupConstructionWithNoWorker>(slotName);
             return false;
         }
 
@@ -155,7 +155,7 @@ public sealed partial class KingdomConstructionServices : IDisposable
                     Construct(slotName, alternative: true);
             },
             showBtnClose: true, isCloseByBlurBg: true);
-        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupConfirmSummon>(
+        ServiceLocator.Find<IGamePopupManager>()?.ShowPopup<PopupConfirmSummon>(
             question, onPopupLoaded: popup => popup.ClosedPreviousPopup = false);
     }
 
