@@ -17,12 +17,7 @@ public sealed class ServedRequestsTests
         ["008103"] = "clan: the state of the clan's events",
         ["008104"] = "clan: the end reward of a clan tournament",
         ["c109001"] = "devtools: a rune's level set by the debug panel, which must raise its lines as a level-up does",
-        ["109003"] = "tutorial: the first-time battle",
         ["m101001"] = "the push that tells a device its account was taken, which only the messaging service carries",
-        ["109007"] = "tutorial: collecting the first-time chest",
-        ["109008"] = "tutorial: opening the first-time chest at once",
-        ["109011"] = "tutorial: an introduction of a hero or a building was shown",
-        ["109013"] = "tutorial: the first-time dungeon",
     };
 
     [Fact]
