@@ -22,7 +22,7 @@ public sealed class EventRoomJourneys
                 game.WaitUntil(() => DailyWins.Completed);
                 game.DismissLevelUps();
 
-                game.Tap("ButtonQuest");
+                game.Tap(nameof(QuestBaseUICard));
                 game.WaitUntil(() => ServiceLocator.Get<EventRoomScreen>().CurrentView is EventRoomTaskListView, what: "the quests");
                 gold = Gold;
                 EventTaskView? row = null;
@@ -44,4 +44,30 @@ public sealed class EventRoomJourneys
                 Assert.Equal(gold, Gold);
             });
     }
+
+    [Fact]
+    public void TheQuestButtonNamesTheNextBeginnerTaskOnAPressAndOpensTheBookOnATap() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        var tips = ToolTipHelper.TooltipInstance;
+        var beginner = Events.GetEventStatic("A_BEGINNER_1")!;
+        string Tip() => tips._tipView.txtDescTip.ShownText;
+
+        // The tip that the home screen asks for on arrival goes by itself.
+        game.WaitUntil(() => tips.IsShowing, what: "the tip on arrival");
+        Assert.Contains("Goals for a new commander.", Tip());
+        game.Wait(BeginnerAchievementUITipElement.DURATION + 0.5f);
+        Assert.False(tips.IsShowing);
+
+        game.Hold(game.Reach("ButtonQuest"), 0.7f);
+        Assert.True(tips.IsShowing);
+        Assert.Contains(beginner.Tasks[0].DescriptionWithProgress, Tip());
+        Assert.False(ServiceLocator.Get<IGamePopupManager>().IsAnyPopupOpen);
+        game.Wait(BeginnerAchievementUITipElement.DURATION + 0.5f);
+        Assert.False(tips.IsShowing);
+
+        game.Tap("ButtonQuest");
+        game.WaitUntil(() => Scenes.FindComponents<PopupBeginnerAchievement>().Any(book => book.IsOpened), what: "the beginner book");
+        Assert.False(tips.IsShowing);
+    });
 }

@@ -19,8 +19,7 @@ public sealed partial class MainModeView
                 Kit.IconButton("ButtonBattleLog", Icons.Mail)
                     .Children(Node.Of<BattleLogAndInboxNotification>(BadgeNotification.Layout).At(Anchor.TopRight, 8, 8))
                     .Into(out view.btnBattleLog),
-                Kit.IconButton("ButtonQuest", Icons.Calendar, Tone.Confirm)
-                    .Children(Node.Of<DailyQuestHomeNotification>(BadgeNotification.Layout).At(Anchor.TopRight, 8, 8))
+                Kit.IconButton("ButtonQuest", Icons.Book, Tone.Confirm).With<BeginnerAchievementUITipElement>()
                     .Into(out view.btnQuest))
                     .At(Anchor.TopRight, -16, -96),
             Node.Of<LeaderboardShortcutView>(LeaderboardShortcutView.Layout).At(Anchor.TopRight, -96, -96)

@@ -14,6 +14,7 @@ public sealed partial class MainModeView : Screen
     private const string LimitedOfferAction = "ShowPopupLimitedOfferAction";
 
     private bool hasStarted;
+    private bool showQuestTips;
     private IDisposable? firstOffers;
 
     private LimitedOfferShowHandler ShowHandler => field ??= Loaded(new LimitedOfferShowHandler());
@@ -85,8 +86,9 @@ public sealed partial class MainModeView : Screen
     {
         base.OnStart();
         btnSummon.Clicked.AddListener(() => ServiceLocator.Get<IDeepLinkService>().DeepLink(CMDeeplinkParam.SUMMON));
-        btnQuest.Clicked.AddListener(OpenQuests);
         btnBattleLog.Clicked.AddListener(() => ServiceLocator.Get<IDeepLinkService>().DeepLink(CMDeeplinkParam.INBOX_BATTLE_LOG));
+        if (ServiceLocator.Find<EventController>()?.ShowAchievementHelper is { } helper)
+            helper.Subscribe(btnQuest.Object.SetActive).AddTo(this);
         StartRoutine(PresentOnceStarted());
     }
 
@@ -115,12 +117,6 @@ public sealed partial class MainModeView : Screen
             Present();
     }
 
-    private static void OpenQuests()
-    {
-        ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<EventRoomScreen>();
-        ServiceLocator.Find<EventRoomScreen>()?.OpenEventList(EventType.Quests);
-    }
-
     private void Present()
     {
         ShowLimitedOffer();
@@ -128,7 +124,12 @@ public sealed partial class MainModeView : Screen
         CharacterUnlockCommand.pause = false;
         ReportLoadingTimes();
 
-        // TODO(events): ask the quest button for its tip, once
+        if (InterstitialOffer is null && !showQuestTips)
+        {
+            showQuestTips = true;
+            btnQuest.GetComponent<BeginnerAchievementUITipElement>()?.RequestShowTip();
+        }
+
         OnShowInternal();
 
         CheckActiveFreeGemButton();
