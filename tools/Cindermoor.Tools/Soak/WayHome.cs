@@ -15,7 +15,7 @@ public static class WayHome
     private static readonly string[] Exits =
     [
         "ButtonContinue", "NoThanks", "Continue", "ButtonResume", "Close", "Back", "ButtonBack", "ButtonExit", "ButtonHome",
-        "ButtonOk", "No", "Yes", "ButtonDifficulty", "ButtonBuild",
+        "ButtonOk", "No", "Yes", "ButtonDifficulty", "ButtonBuild", "Okay", "Decline",
     ];
 
     /// <param name="fightsOn">Plays a battle in progress to its end, since a retreat would hide that it has stalled.</param>

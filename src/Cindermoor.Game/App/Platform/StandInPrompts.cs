@@ -16,6 +16,7 @@ public sealed class StandInPrompts : Component, IStandInPrompts
             Kit.Row(
                 Kit.Button("Decline", "!!STAND_IN_NO", Tone.Neutral).OnClick(() => Answer(false)),
                 Kit.Button("Accept", "!!STAND_IN_YES", Tone.Confirm).OnClick(() => Answer(true))));
+        TakeBackKey(panel, () => Answer(false));
 
         void Answer(bool accepted)
         {
@@ -27,11 +28,14 @@ public sealed class StandInPrompts : Component, IStandInPrompts
     public void Tell(string title, string message, Action done)
     {
         SceneObject panel = null!;
-        panel = Show(title, Kit.Body(message, 24), Kit.Button("Okay", "!!OK").OnClick(() =>
+        panel = Show(title, Kit.Body(message, 24), Kit.Button("Okay", "!!OK").OnClick(Answer));
+        TakeBackKey(panel, Answer);
+
+        void Answer()
         {
             Close(panel);
             done();
-        }));
+        }
     }
 
     public void ShowFor(string title, float seconds, Action done)
@@ -80,6 +84,13 @@ public sealed class StandInPrompts : Component, IStandInPrompts
         return new SceneObject("Prompts").AddComponent<StandInPrompts>();
     }
 
+    /// <summary>The back key answers a question no, and closes a message, before it reaches the popups beneath.</summary>
+    private static void TakeBackKey(SceneObject panel, Action answer)
+    {
+        panel.AddComponent<BackKey>().Answer = answer;
+        EventSystem.Selected = panel;
+    }
+
     private static void Close(SceneObject panel)
     {
         panel.SetActive(false);
@@ -91,5 +102,24 @@ public sealed class StandInPrompts : Component, IStandInPrompts
         var panel = Kit.Canvas("StandInPrompt", SortingOrder, Kit.Dialog(null, title, content)).Spawn();
         KeepAcrossScenes(panel);
         return panel;
+    }
+
+    /// <summary>Holds the keyboard while its prompt is open, and takes it back after a press elsewhere has let it go.</summary>
+    private sealed class BackKey : Component, ICancelHandler
+    {
+        public Action? Answer { get; set; }
+
+        protected override void OnUpdate()
+        {
+            if (EventSystem.Selected is null)
+                EventSystem.Selected = Object;
+        }
+
+        bool ICancelHandler.OnCancel()
+        {
+            Answer?.Invoke();
+            Answer = null;
+            return true;
+        }
     }
 }
