@@ -1,6 +1,5 @@
 namespace Vexhollow.Devevez;
 
-// TODO(tutorial): add HasUnlockedHeroRuleListener, which hears this for the tasks that require a hero
 /// <summary>Carries the static id of a hero whose unlock cost the player can now pay.</summary>
 public sealed class CharacterUnlockSignal : Signal<int>;
 

@@ -137,6 +137,20 @@ public sealed class TutorialTests : GameTest
         Assert.Equal([true, false], triggers.Select(sent => sent.Envelope.Data.Unpack<FTUETriggerRequestProto>().Add));
     }
 
+    [Fact]
+    public void ATaskThatWaitsForAnotherTaskUnlocksOnlyWhenThatVeryTaskIsDone()
+    {
+        LogIn("1,One,1,,11,,,,,\n2,Two,2,,11,,,,,\n3,Three,3,,11,,,,,\n9,Nine,9,,11,,,x,FinishTutorialTask:2,");
+        var rules = ServiceLocator.Get<TutorialRuleManager>();
+
+        TutorialManager.ForceCompleteTask(3);
+        Assert.False(TutorialManager.CheckTaskActivated(9));
+        Assert.False(rules.CheckFeatureUnlocked("x"));
+        TutorialManager.ForceCompleteTask(2);
+
+        Assert.True(TutorialManager.CheckTaskActivated(9));
+    }
+
     private void LogIn(string taskRows, params int[] completed)
     {
         TestContent.Parse<CMTutorialTaskDatabase>(HeaderOf("TutorialTask") + taskRows);
@@ -163,6 +177,10 @@ public sealed class TutorialTests : GameTest
         private string value = "";
 
         public List<string> Ran { get; } = [];
+
+        public TutorialActionType Type => TutorialActionType.Wait;
+
+        public string RawValue => value;
 
         public void Finish() => onComplete!();
 

@@ -19,6 +19,7 @@ internal static class FirstScene
         ];
         roots.AddRange(AssetLoaderScene.Objects());
         roots.Add(Node.Of<ToastMessage>(ToastMessage.Layout));
+        roots.Add(TutorialCanvas.Layout());
         roots.Add(Node.Of<ToolTipsController>(ToolTipsController.Layout));
         roots.Add(Lasting<SDKInitManager>());
         roots.Add(Lasting<StandInPrompts>());

@@ -1,7 +1,5 @@
 namespace Vexhollow.Devevez;
 
-// TODO(tutorial): add TutorialCamRef, the camera of the tutorial's canvas, whose shows and hides are counted
-
 /// <summary>A camera reference that is a service for as long as it exists.</summary>
 public abstract class CameraRef<TSelf> : CameraRef where TSelf : CameraRef<TSelf>
 {

@@ -5,6 +5,12 @@ namespace Vexhollow.TutorialSystem;
 /// <summary>What a sub-action does on screen. One object of each class is made, and used again and again.</summary>
 public interface ITutorialAction : IDisposable
 {
+    /// <summary>The action's own key.</summary>
+    TutorialActionType Type { get; }
+
+    /// <summary>The raw value of the current sub-action.</summary>
+    string RawValue { get; }
+
     /// <summary>Takes the raw value, the force flag, the pointer effect and the effect's anchor.</summary>
     void SetData(params object[] data);
 
@@ -19,6 +25,14 @@ public interface ITutorialCustomAction
     void Start(string argument);
 
     void End();
+}
+
+/// <summary>A script that an environment runs when it is set up, and undoes when it is reset.</summary>
+public interface ITutorialCustomEnvironment
+{
+    void CustomEnvironment();
+
+    void ResetEnvironment();
 }
 
 /// <summary>A signal that a sub-action can wait for by its class name.</summary>

@@ -89,7 +89,7 @@ public sealed partial class TutorialManager
     /// <summary>Switches the tutorial off for good.</summary>
     public void FinishAllTutorial()
     {
-        // TODO(tutorial): TutorialEnvController.ClearAllEnvCacheData()
+        ServiceLocator.Find<TutorialEnvController>()?.ClearAllEnvCacheData();
         IsTutorialProcess = false;
         saveDataTool.Save(false, SaveKeys.TUTORIAL_ENABLE, savedImmediately: true);
         EndFirstTimeExperience();
@@ -105,8 +105,10 @@ public sealed partial class TutorialManager
     {
         if (IsTutorialProcess && !string.IsNullOrEmpty(screenId))
         {
-            // TODO(tutorial): when no step runs, TutorialEnvController.LoadLatestLocationEnv(screenId)
-            tutorialTaskController.TryRunTutorialAtLocation(screenId);
+            if (!tutorialTaskController.TryRunTutorialAtLocation(screenId))
+            {
+                ServiceLocator.Find<TutorialEnvController>()?.LoadLatestLocationEnv(screenId);
+            }
         }
     }
 
@@ -140,8 +142,7 @@ public sealed partial class TutorialManager
 
     private void SortTasks(ICollection<int> unlocked)
     {
-        // TODO(tutorial): for the steps of each finished task, TutorialEnvController.SaveLatestVerOfLocation, not marked loaded
-        // TODO(tutorial): where a step's environment has resetAfterDone, RemoveCacheLocation after the walk instead
+        RememberFinishedEnvironments();
         var ftuePriority = tutorialCompletedTaskIDs.Contains(TaskCompleteFtueId) ? Tasks[TaskCompleteFtueId].priority : -1;
         foreach (var task in Tasks.Values.Where(task => !tutorialCompletedTaskIDs.Contains(task.ID)))
         {
@@ -153,6 +154,33 @@ public sealed partial class TutorialManager
             {
                 tutorialRemainTaskIDs.Add(task.ID);
             }
+        }
+    }
+
+    /// <summary>The screens keep what the lessons of finished tasks did to them, except where a lesson undoes itself.</summary>
+    private void RememberFinishedEnvironments()
+    {
+        if (ServiceLocator.Find<TutorialEnvController>() is not { } controller)
+        {
+            return;
+        }
+
+        var steps = ServiceLocator.Get<TutorialStepDatabase>();
+        var environments = ServiceLocator.Get<TutorialEnvironmentDatabase>();
+        var done = tutorialCompletedTaskIDs.Where(Tasks.ContainsKey)
+            .SelectMany(id => Tasks[id].sequenceStepIDs)
+            .Where(steps.ContainsKey)
+            .Select(id => environments.GetDataById(steps[id].tutorialEnvId))
+            .OfType<TutorialEnvironmentData>()
+            .ToList();
+        foreach (var environment in done)
+        {
+            controller.SaveLatestVerOfLocation(environment.Location, environment.Id, false);
+        }
+
+        foreach (var environment in done.Where(environment => environment.resetAfterDone))
+        {
+            controller.RemoveCacheLocation(environment.Location);
         }
     }
 
@@ -224,6 +252,9 @@ public sealed partial class TutorialManager
         }
     }
 
-    // TODO(tutorial): first TutorialEnvController.DestroyPoolEffectObject(), when there is one
-    private void OnLoadNewScene() => tutorialTaskController.RefreshTasks();
+    private void OnLoadNewScene()
+    {
+        ServiceLocator.Find<TutorialEnvController>()?.DestroyPoolEffectObject();
+        tutorialTaskController.RefreshTasks();
+    }
 }

@@ -15,13 +15,23 @@ public sealed class TutorialStepController
         step.OwnerTask.MarkStepStart(step.IndexInTask);
         Log.Error($"Tutorial step run : {step.Name}");
 
-        // TODO(tutorial): make this call the callback of TutorialEnvController.SetUpEnvironment(step.StaticData.tutorialEnvId)
-        OnEnvironmentReady(step);
+        if (ServiceLocator.Find<TutorialEnvController>() is { } environment)
+        {
+            environment.SetUpEnvironment(step.StaticData.tutorialEnvId, () => OnEnvironmentReady(step));
+        }
+        else
+        {
+            OnEnvironmentReady(step);
+        }
     }
 
     public void TutorialStepComplete(TutorialStep step)
     {
-        // TODO(tutorial): if the step's environment row has resetAfterDone, TutorialEnvController.ResetEnvironment(its id, true)
+        if (ServiceLocator.Get<TutorialEnvironmentDatabase>().GetDataById(step.StaticData.tutorialEnvId) is { resetAfterDone: true })
+        {
+            ServiceLocator.Find<TutorialEnvController>()?.ResetEnvironment(step.StaticData.tutorialEnvId, true);
+        }
+
         step.OwnerTask.MarkStepFinish(step.IndexInTask);
         if (curTutorialStep?.ID == step.ID)
         {
@@ -34,7 +44,11 @@ public sealed class TutorialStepController
 
     public void CleanUp()
     {
-        // TODO(tutorial): if a step is running, TutorialEnvController.ResetEnvironment(its tutorialEnvId, true)
+        if (curTutorialStep is { } running)
+        {
+            ServiceLocator.Find<TutorialEnvController>()?.ResetEnvironment(running.StaticData.tutorialEnvId, true);
+        }
+
         curTutorialStep = null;
         Actions.CleanUp();
     }

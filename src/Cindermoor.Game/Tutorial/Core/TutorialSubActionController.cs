@@ -43,7 +43,11 @@ public sealed class TutorialSubActionController
             return;
         }
 
-        // TODO(tutorial): TutorialDialogView.HideDialog()
+        ServiceLocator.Find<TutorialDialogView>()?.HideDialog();
+
+        // A delay still waiting would otherwise start its script and action on a screen that has moved on.
+        running?.Stop();
+        running = null;
         disarmEndCondition?.Invoke();
         disarmEndCondition = null;
         curTutorialAction?.Dispose();
@@ -86,8 +90,22 @@ public sealed class TutorialSubActionController
 
         if (subActionData == subAction)
         {
-            // TODO(tutorial): TutorialDialogView.ShowDialog(subAction.TrainerData)
+            ShowDialog(subAction);
             StartAction(subAction);
+        }
+    }
+
+    /// <summary>The trainer's words, over a screen that waits for them unless the sub-action points at a control.</summary>
+    private static void ShowDialog(TutorialSubActionData subAction)
+    {
+        var dialog = ServiceLocator.Find<TutorialDialogView>();
+        if (subAction.TrainerData is { } words)
+        {
+            dialog?.ShowDialog(words, blocksScreen: subAction.ActionType is TutorialActionType.TapOrAutoSkip or TutorialActionType.Wait);
+        }
+        else
+        {
+            dialog?.HideDialog();
         }
     }
 

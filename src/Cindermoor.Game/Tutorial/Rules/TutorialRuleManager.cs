@@ -2,8 +2,6 @@ using System.Globalization;
 
 namespace Vexhollow.TutorialSystem;
 
-// TODO(tutorial): add a listener for each condition (PlayerLevelRuleListener and so on), found here by its name
-
 /// <summary>Knows which features the tutorial keeps locked, and unlocks and finishes tasks as their rules come to hold.</summary>
 public sealed class TutorialRuleManager(TutorialTaskDatabase tutorialTaskDatabase) : IDisposable
 {

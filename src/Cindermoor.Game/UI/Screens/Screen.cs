@@ -78,8 +78,8 @@ public partial class Screen : View
     {
         ShownOffers.Clear();
         SkipShowInterstitial = false;
-
-        // TODO(tutorial): when TutorialEnvController is registered, UnMarkLoadedLocation(ScreenId)
+        if (ScreenId is { Length: > 0 } id)
+            ServiceLocator.Find<TutorialEnvController>()?.UnMarkLoadedLocation(id);
     }
 
     private static double OrderOf(Canvas canvas) => canvas.RenderMode == RenderMode.Overlay

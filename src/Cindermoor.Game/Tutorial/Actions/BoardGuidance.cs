@@ -1,0 +1,33 @@
+using System.Globalization;
+
+namespace Vexhollow.TutorialSystem;
+
+/// <summary>Where the tiles of the match-3 board are, for the actions that guide the player's fingers on it.</summary>
+public static class BoardGuidance
+{
+    private static readonly char[] PositionSeparators = ['(', ')', ','];
+
+    public static BoardEntity? Board => Contexts.sharedInstance.board.boardEntity;
+
+    /// <summary>Cells written as "(column,row)" pairs; the parentheses may be left out.</summary>
+    public static List<Vector2Int> ParseCells(string text)
+    {
+        var numbers = text.Split(PositionSeparators, StringSplitOptions.RemoveEmptyEntries)
+            .Select(item => int.Parse(item, CultureInfo.InvariantCulture)).ToList();
+        return [.. Enumerable.Range(0, numbers.Count / 2).Select(index => new Vector2Int(numbers[2 * index], numbers[(2 * index) + 1]))];
+    }
+
+    /// <summary>The screen pixels that the cells cover, with a little room around them.</summary>
+    public static Rect ScreenBoxOf(IEnumerable<Vector2Int> cells) => cells
+        .Select(cell => Rect.MinMax(PointOf(cell - new Vector2(0.5f)), PointOf(cell + new Vector2(0.5f))))
+        .Aggregate((box, next) => box.Union(next))
+        .Inflate(4);
+
+    public static Vector2 PointOf(Vector2 cell) =>
+        Contexts.sharedInstance.game.camera.Camera.WorldToScreenPoint(new Vector3(cell, 0)).XY;
+
+    public static GameEntity? TileAt(Vector2Int cell) => Contexts.sharedInstance.game
+        .GetGroup(GameMatcher.AllOf(GameMatcher.Tile, GameMatcher.TileBoardPos).NoneOf(GameMatcher.TileDestroying, GameMatcher.TileDestroyed))
+        .AsEnumerable()
+        .FirstOrDefault(tile => tile.tileBoardPos.Value == cell);
+}

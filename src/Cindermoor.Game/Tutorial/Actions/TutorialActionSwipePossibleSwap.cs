@@ -1,0 +1,125 @@
+namespace Vexhollow.TutorialSystem;
+
+/// <summary>
+/// Shows a swap on the board: the screen is dimmed but for the two tiles, and a hand drags one onto the other until the
+/// player makes a move. The value names the tiles; without one, the board's own next possible move is shown.
+/// </summary>
+public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
+{
+    private Routine? watching;
+
+    public override TutorialActionType Type => TutorialActionType.SwipePossibleSwap;
+
+    public override void Execute() => watching = ServiceLocator.Get<IRoutineRunner>().StartCoroutine(Guide());
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        watching?.Stop();
+        watching = null;
+        Environment?.UnSetForceEffect();
+    }
+
+    private IEnumerator Guide()
+    {
+        yield return Wait.Until(() => BoardGuidance.Board is { hasPossibleSwap: true, hasSwapTile: false });
+        var cells = RawValue.Length > 0 ? BoardGuidance.ParseCells(RawValue) : [];
+        if (cells.Count < 2)
+        {
+            var move = BoardGuidance.Board!.possibleSwap.Value;
+            cells = [move.firstTile, move.secondTile];
+        }
+
+        Environment?.SetForceEffect(BoardGuidance.ScreenBoxOf(cells));
+        Environment?.DarkMask.Guide(BoardGuidance.PointOf(cells[0]), BoardGuidance.PointOf(cells[1]));
+        yield return Wait.Until(() => BoardGuidance.Board is not { hasSwapTile: false });
+        watching = null;
+        Complete();
+    }
+}
+
+/// <summary>
+/// Shows a booster on the board, dimming the rest, until the player sets it off. The value is the booster's tile; without
+/// one, or without a booster there, it ends at once.
+/// </summary>
+public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
+{
+    private Routine? watching;
+
+    public override TutorialActionType Type => TutorialActionType.ActiveSpecialBooster;
+
+    public override void Execute()
+    {
+        if (BoardGuidance.ParseCells(RawValue) is not [var cell, ..] || BoardGuidance.TileAt(cell) is not { hasTileBooster: true } tile)
+        {
+            Complete();
+            return;
+        }
+
+        Environment?.SetForceEffect(BoardGuidance.ScreenBoxOf([cell]));
+        watching = ServiceLocator.Get<IRoutineRunner>().StartCoroutine(WaitForBlast(tile));
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        watching?.Stop();
+        watching = null;
+        Environment?.UnSetForceEffect();
+    }
+
+    private IEnumerator WaitForBlast(GameEntity tile)
+    {
+        yield return Wait.Until(() => !tile.IsEnabled || tile.isTileBoosterActivated || tile.hasTileDestroying);
+        watching = null;
+        Complete();
+    }
+}
+
+/// <summary>
+/// Points at a hero's skill button in battle and waits for the tap that casts it. Without a name, it is the button of the
+/// hero whose mana changed last.
+/// </summary>
+public sealed class TutorialActionHighlightActiveHeroSkill : TutorialActionTapToButton
+{
+    private static SceneObject? lastCharged;
+    private TutorialTapCatcher? catcher;
+
+    static TutorialActionHighlightActiveHeroSkill() => ServiceLocator.WasReset += () => lastCharged = null;
+
+    public override TutorialActionType Type => TutorialActionType.HighlightActiveHeroSkill;
+
+    /// <summary>Heard from the battle, so that the action knows whose skill is ready.</summary>
+    public static void OnManaChanged(GameEntity hero, SceneObject button) => lastCharged = button;
+
+    public override void SetData(params object[] data)
+    {
+        base.SetData(data);
+        if (RawValue.Length == 0)
+        {
+            GameObjectPath = lastCharged.OrNull();
+        }
+    }
+
+    public override void Execute()
+    {
+        base.Execute();
+        if (Target != null && OnComplete != null)
+        {
+            // The skill button casts on its press, and has no click of its own to listen to.
+            catcher = Target.GetOrAddComponent<TutorialTapCatcher>();
+            catcher.Tapped = ButtonClicked;
+        }
+    }
+
+    public override void Dispose()
+    {
+        if (catcher.Exists())
+        {
+            EngineObject.Destroy(catcher);
+        }
+
+        catcher = null;
+        base.Dispose();
+    }
+}

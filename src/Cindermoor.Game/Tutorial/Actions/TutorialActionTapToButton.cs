@@ -1,0 +1,138 @@
+namespace Vexhollow.TutorialSystem;
+
+/// <summary>
+/// Points at one control and waits for its click. Forced, the rest of the screen is dimmed and only the control can be
+/// touched; with a pointer effect, it glows or is pointed at until the first tap.
+/// </summary>
+public class TutorialActionTapToButton : TutorialActionBase
+{
+    protected bool isForce;
+    protected TutorialEffect _effectType;
+    protected TutorialEffectAnchor _effectAnchor;
+
+    private object? gameObjectPath;
+    private Button? clicked;
+
+    public override TutorialActionType Type => TutorialActionType.TapToButton;
+
+    /// <summary>A name of the tables, or an object that a subclass has found.</summary>
+    public object? GameObjectPath { get => gameObjectPath; protected set => gameObjectPath = value; }
+
+    /// <summary>The control of the current run.</summary>
+    public SceneObject? Target { get; private set; }
+
+    public override void SetData(params object[] data)
+    {
+        base.SetData(data);
+        gameObjectPath = data.ElementAtOrDefault(0);
+        isForce = data.ElementAtOrDefault(1) is true;
+        _effectType = data.ElementAtOrDefault(2) is TutorialEffect effect ? effect : TutorialEffect.None;
+        _effectAnchor = data.ElementAtOrDefault(3) is TutorialEffectAnchor anchor ? anchor : TutorialEffectAnchor.MiddleCenter;
+    }
+
+    public override void Execute()
+    {
+        Target = CreateGameObjectExtend(gameObjectPath);
+        if (Target == null)
+        {
+            Complete();
+            return;
+        }
+
+        if (OnComplete != null)
+        {
+            clicked = Target.GetComponent<Button>() ?? Target.GetComponentInChildren<Button>();
+            clicked?.Clicked.AddListener(ButtonClicked);
+        }
+
+        if (isForce)
+        {
+            Environment?.SetForceEffect(Target, true, true);
+        }
+
+        if (_effectType != TutorialEffect.None)
+        {
+            SetPointerEffect(Target, _effectType);
+        }
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        if (Target == null)
+        {
+            return;
+        }
+
+        if (isForce)
+        {
+            Environment?.UnSetForceEffect();
+        }
+
+        if (_effectType != TutorialEffect.None)
+        {
+            Environment?.UnSetEffectObject(Target, true);
+        }
+
+        clicked?.Clicked.RemoveListener(ButtonClicked);
+        (clicked, Target) = (null, null);
+    }
+
+    protected virtual SceneObject? CreateGameObjectExtend(object? path) => path switch
+    {
+        SceneObject found => found.Exists() ? found : null,
+        string name => Find(name),
+        _ => null,
+    };
+
+    protected virtual void ButtonClicked() => Complete();
+
+    /// <summary>The glow, badge or hand goes on the first tap.</summary>
+    protected virtual void SetPointerEffect(SceneObject target, TutorialEffect effect) =>
+        Environment?.SetHighlightObject(target, Effect(effect, TutorialObjectState.Normal));
+
+    protected TutorialObjectData Effect(TutorialEffect effect, TutorialObjectState onTap) => new()
+    {
+        ObjectPath = Target?.Name ?? "",
+        StartState = TutorialObjectState.Highlight,
+        StartValue = effect,
+        Anchor = _effectAnchor,
+        ActiveState = onTap,
+    };
+}
+
+/// <summary>Shows a control without waiting for it: something else ends the step.</summary>
+public sealed class TutorialActionHighlightButton : TutorialActionTapToButton
+{
+    public override TutorialActionType Type => TutorialActionType.HighlightButton;
+
+    protected override void ButtonClicked()
+    {
+    }
+
+    protected override void SetPointerEffect(SceneObject target, TutorialEffect effect) =>
+        Environment?.SetHighlightObject(target, Effect(effect, TutorialObjectState.None));
+}
+
+/// <summary>Points at a control with a board of text beside it. Values: name, text key, position, "1" for the top layer.</summary>
+public sealed class TutorialActionShowFTUETip : TutorialActionTapToButton
+{
+    private TutorialObjectData.SignBoardInfo? tipData;
+
+    public override TutorialActionType Type => TutorialActionType.ShowFTUETip;
+
+    public override void SetData(params object[] data)
+    {
+        base.SetData(data);
+        GameObjectPath = Item(RawValue, 0);
+        tipData = new TutorialObjectData.SignBoardInfo(
+            Utils.ToEnum<PositionEnum>(Item(RawValue, 2)), Item(RawValue, 1), Item(RawValue, 3) == "1");
+    }
+
+    protected override void SetPointerEffect(SceneObject target, TutorialEffect effect)
+    {
+        var record = Effect(effect, TutorialObjectState.None);
+        record.SignBoardData = tipData;
+        Environment?.SetHighlightObject(target, record);
+    }
+}

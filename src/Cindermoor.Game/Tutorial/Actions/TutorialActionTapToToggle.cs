@@ -1,0 +1,164 @@
+namespace Vexhollow.TutorialSystem;
+
+/// <summary>Points at a toggle, a tab for instance, and waits until it is on; at once when it is on already.</summary>
+public sealed class TutorialActionTapToToggle : TutorialActionBase
+{
+    private bool isForce;
+    private TutorialEffect _effectType;
+    private TutorialEffectAnchor _effectAnchor;
+    private Toggle? toggle;
+
+    public override TutorialActionType Type => TutorialActionType.TapToToggle;
+
+    public override void SetData(params object[] data)
+    {
+        base.SetData(data);
+        isForce = data.ElementAtOrDefault(1) is true;
+        _effectType = data.ElementAtOrDefault(2) is TutorialEffect effect ? effect : TutorialEffect.None;
+        _effectAnchor = data.ElementAtOrDefault(3) is TutorialEffectAnchor anchor ? anchor : TutorialEffectAnchor.MiddleCenter;
+    }
+
+    public override void Execute()
+    {
+        toggle = Find(RawValue)?.GetComponent<Toggle>();
+        if (toggle == null || toggle.IsOn)
+        {
+            toggle = null;
+            Complete();
+            return;
+        }
+
+        if (OnComplete != null)
+        {
+            toggle.ValueChanged.AddListener(ToggleClicked);
+        }
+
+        if (isForce)
+        {
+            Environment?.SetForceEffect(toggle.Object, true, true);
+        }
+
+        if (_effectType != TutorialEffect.None)
+        {
+            Environment?.SetHighlightObject(toggle.Object, new TutorialObjectData
+            {
+                StartState = TutorialObjectState.Highlight, StartValue = _effectType, Anchor = _effectAnchor,
+                ActiveState = TutorialObjectState.Normal,
+            });
+        }
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        if (toggle == null)
+        {
+            return;
+        }
+
+        if (isForce)
+        {
+            Environment?.UnSetForceEffect();
+        }
+
+        if (_effectType != TutorialEffect.None)
+        {
+            Environment?.UnSetEffectObject(toggle.Object, true);
+        }
+
+        toggle.ValueChanged.RemoveListener(ToggleClicked);
+        toggle = null;
+    }
+
+    private void ToggleClicked(bool isOn)
+    {
+        if (isOn)
+        {
+            Complete();
+        }
+    }
+}
+
+/// <summary>
+/// Shows an object with the screen dimmed around it while the trainer speaks. Values: name, seconds, and whether to light
+/// it. Seconds above 0 end it by themselves, 0 waits for the skip button, and -1 or below ends it at once, leaving its
+/// pointer effect on the object.
+/// </summary>
+public sealed class TutorialActionHighlightUIObject : TutorialActionBase
+{
+    private bool isForce;
+    private float _timeToShow;
+    private TutorialEffect _effectType;
+    private TutorialEffectAnchor _effectAnchor;
+    private SceneObject? _curGameObject;
+    private IDisposable? _autoSkipListener;
+    private Button? btnSkip;
+
+    public override TutorialActionType Type => TutorialActionType.HighlightUIObject;
+
+    public override void SetData(params object[] data)
+    {
+        base.SetData(data);
+        _timeToShow = TryNumber(Item(RawValue, 1), out var seconds) ? seconds : 0;
+        isForce = data.ElementAtOrDefault(1) is true;
+        _effectType = data.ElementAtOrDefault(2) is TutorialEffect effect ? effect : TutorialEffect.None;
+        _effectAnchor = data.ElementAtOrDefault(3) is TutorialEffectAnchor anchor ? anchor : TutorialEffectAnchor.MiddleCenter;
+    }
+
+    public override void Execute()
+    {
+        _curGameObject = Find(Item(RawValue, 0));
+        if (_curGameObject != null && isForce)
+        {
+            Environment?.SetForceEffect(_curGameObject, true, true);
+        }
+
+        if (_curGameObject != null && _effectType != TutorialEffect.None)
+        {
+            Environment?.SetHighlightObject(_curGameObject, new TutorialObjectData
+            {
+                StartState = TutorialObjectState.Highlight, StartValue = _effectType, Anchor = _effectAnchor,
+                ActiveState = TutorialObjectState.Normal,
+            });
+        }
+
+        if (_timeToShow <= -1)
+        {
+            Complete();
+            return;
+        }
+
+        btnSkip = Environment?.SkipButton;
+        btnSkip?.Object.SetActive(true);
+        btnSkip?.Clicked.AddListener(Complete);
+        if (_timeToShow > 0)
+        {
+            _autoSkipListener = After(_timeToShow);
+        }
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        if (_curGameObject != null)
+        {
+            if (_timeToShow > -1 && _effectType != TutorialEffect.None)
+            {
+                Environment?.UnSetEffectObject(_curGameObject, true);
+            }
+
+            if (isForce)
+            {
+                Environment?.UnSetForceEffect();
+            }
+
+            _curGameObject = null;
+        }
+
+        _autoSkipListener?.Dispose();
+        _autoSkipListener = null;
+        btnSkip?.Clicked.RemoveListener(Complete);
+        btnSkip?.Object.SetActive(false);
+        btnSkip = null;
+    }
+}

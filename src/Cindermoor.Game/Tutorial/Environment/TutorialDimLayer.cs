@@ -1,0 +1,122 @@
+namespace Vexhollow.TutorialSystem;
+
+/// <summary>
+/// Dims the whole screen but for a hole over one control, and catches every tap outside the hole. The hole follows its
+/// control each frame, so it stays over it when layouts settle or the window changes size.
+/// </summary>
+public sealed class TutorialDimLayer : UIComponent
+{
+    /// <summary>The lit margin around a control, in canvas units.</summary>
+    public const float Margin = 8;
+
+    /// <summary>The side of the hole around a bare point of the screen.</summary>
+    public const float PointSize = 160;
+
+    internal Image top = null!;
+    internal Image bottom = null!;
+    internal Image left = null!;
+    internal Image right = null!;
+
+    internal Image hand = null!;
+
+    private SceneObject? target;
+    private Vector2? point;
+    private Rect? area;
+    private (Vector2 From, Vector2 To)? guide;
+
+    /// <summary>The control that the hole is over, when it is over one.</summary>
+    public SceneObject? Target => target.OrNull();
+
+    /// <summary>The hole, in screen pixels.</summary>
+    public Rect Hole { get; private set; }
+
+    public void Open(SceneObject control, float alpha)
+    {
+        (target, point, area) = (control, null, null);
+        Show(alpha);
+    }
+
+    public void Open(Vector2 screenPoint, float alpha)
+    {
+        (target, point, area) = (null, screenPoint, null);
+        Show(alpha);
+    }
+
+    /// <summary>A hole over a part of the screen, in screen pixels.</summary>
+    public void Open(Rect hole, float alpha)
+    {
+        (target, point, area) = (null, null, hole);
+        Show(alpha);
+    }
+
+    /// <summary>Moves a hand from one point of the screen to another, again and again, as a finger would drag.</summary>
+    public void Guide(Vector2 from, Vector2 to)
+    {
+        guide = (from, to);
+        hand.Object.SetActive(true);
+    }
+
+    public void Close()
+    {
+        (target, point, area, guide) = (null, null, null, null);
+        hand.Object.SetActive(false);
+        Object.SetActive(false);
+    }
+
+    protected override void OnLateUpdate() => Fit();
+
+    private void Show(float alpha)
+    {
+        foreach (var piece in (Image[])[top, bottom, left, right])
+        {
+            piece.Color = Color.Black.WithAlpha(alpha);
+        }
+
+        Object.SetActive(true);
+        Fit();
+    }
+
+    private void Fit()
+    {
+        var scale = RectTransform.Canvas?.ScaleFactor ?? 1;
+        if (Target is { } control && control.Transform is RectTransform rect)
+        {
+            Hole = rect.ScreenRect.Inflate(Margin * scale);
+        }
+        else if (area is { } box)
+        {
+            Hole = box;
+        }
+        else if (point is { } centre)
+        {
+            Hole = new Rect(centre, Vector2.Zero).Inflate(PointSize / 2 * scale);
+        }
+        else
+        {
+            return;
+        }
+
+        var (min, max) = (RectTransform.ScreenToLocal(Hole.Min), RectTransform.ScreenToLocal(Hole.Max));
+        var (low, high) = (Vector2.Min(min, max), Vector2.Max(min, max));
+        var whole = RectTransform.Rect;
+        Place(top, new(whole.XMin, high.Y), whole.Max);
+        Place(bottom, whole.Min, new(whole.XMax, low.Y));
+        Place(left, new(whole.XMin, low.Y), new(low.X, high.Y));
+        Place(right, new(high.X, low.Y), new(whole.XMax, high.Y));
+        if (guide is var (from, to))
+        {
+            var share = (Time.Now % 1.5f) / 1.5f;
+            var screen = Vector2.Lerp(from, to, Math.Min(1, share * 1.4f));
+            hand.RectTransform.AnchoredPosition = RectTransform.ScreenToLocal(screen) - RectTransform.Rect.Min;
+        }
+    }
+
+    private void Place(Image piece, Vector2 min, Vector2 max)
+    {
+        var rect = piece.RectTransform;
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        var origin = RectTransform.Rect.Min;
+        rect.AnchoredPosition = min - origin;
+        rect.SizeDelta = Vector2.Max(max - min, Vector2.Zero);
+    }
+}

@@ -1,0 +1,266 @@
+namespace Vexhollow.TutorialSystem;
+
+/// <summary>
+/// Arranges a screen for a tutorial step: hides, shows, highlights and blocks its objects, dims it around the one control
+/// that the player must use, and remembers for each screen the arrangement that stays once its lesson is over.
+/// </summary>
+public sealed partial class TutorialEnvController : SceneService<TutorialEnvController>
+{
+    private const string ScriptPrefix = "Vexhollow.TutorialSystem.CustomScripts.";
+    private const float DimAlpha = 0.44f;
+
+    internal TutorialDimLayer DarkMask = null!;
+    internal SceneObject effectTemplate = null!;
+    internal Transform effects = null!;
+
+    /// <summary>The button that moves a lesson on where there is nothing else to tap.</summary>
+    public Button SkipButton { get; internal set; } = null!;
+
+    private readonly List<SceneObject> pooledEffects = [];
+    private int forcedFocus;
+    private Routine? running;
+
+    private static TutorialEnvironmentDatabase Environments => ServiceLocator.Get<TutorialEnvironmentDatabase>();
+
+    private static TutorialObjectCollection Objects => ServiceLocator.Get<TutorialObjectCollection>();
+
+    private static TutorialCamRef? Camera => ServiceLocator.Find<TutorialCamRef>();
+
+    /// <summary>Whether a tap at the middle of the object would reach it, or something else is over it.</summary>
+    public static bool IsUncovered(SceneObject target)
+    {
+        if (target.Transform is not RectTransform rect)
+        {
+            return true;
+        }
+
+        var hit = EventSystem.RaycastAll(rect.ScreenRect.Center)
+            .FirstOrDefault(found => found.GetComponentInParent<TutorialEnvController>(includeInactive: true) == null);
+        return hit == null || hit.Transform.IsChildOf(target.Transform) || target.Transform.IsChildOf(hit.Transform);
+    }
+
+    public void SetUpEnvironment(int TutEnvId, Action? OnComplete)
+    {
+        running?.Stop();
+        running = ServiceLocator.Get<IRoutineRunner>().StartCoroutine(SetUp(TutEnvId, OnComplete));
+    }
+
+    public void ResetEnvironment(int TutEnvId, bool isDestroyEffectObj)
+    {
+        UnSetForceEffect();
+        if (Environments.GetDataById(TutEnvId) is not { } environment)
+        {
+            return;
+        }
+
+        if (environment.CustomScriptName is { } script)
+        {
+            ScriptOf(script)?.ResetEnvironment();
+            ServiceLocatorExtensions.UnSet(ScriptPrefix + script);
+        }
+
+        foreach (var (data, target) in Found(environment))
+        {
+            switch (data.StartState)
+            {
+                case TutorialObjectState.Hide:
+                    target.SetActive(true);
+                    break;
+                case TutorialObjectState.Highlight or TutorialObjectState.Block:
+                    UnSetEffectObject(target, isDestroyEffectObj);
+                    break;
+                case TutorialObjectState.Show:
+                    target.SetActive(false);
+                    break;
+            }
+        }
+
+        if (environment.resetAfterDone)
+        {
+            RemoveCacheLocation(environment.Location);
+        }
+
+        UnMarkLoadedLocation(environment.Location);
+    }
+
+    public void SetHighlightObject(SceneObject target, TutorialObjectData data) =>
+        EffectFor(target, TutorialObjectState.Highlight)?.SetHighlightEffect(target, data);
+
+    public void SetBlockObject(SceneObject target, TutorialObjectData data) =>
+        EffectFor(target, TutorialObjectState.Block)?.SetBlockEffect(target, data);
+
+    public void UnSetEffectObject(SceneObject? target, bool isDestroyEffectObj)
+    {
+        if (target.Exists())
+        {
+            GetEffectObject(target!)?.UnsetEffect(isDestroyEffectObj);
+        }
+    }
+
+    public TutorialObjectEffect? GetEffectObject(SceneObject target) => pooledEffects
+        .Select(effect => effect.GetComponent<TutorialObjectEffect>()!)
+        .FirstOrDefault(effect => effect.Object.ActiveSelf && effect.Target == target);
+
+    /// <summary>Dims the screen but for the control, which alone can then be touched.</summary>
+    public void SetForceEffect(SceneObject target, bool isDisableTap, bool isDisableTrail)
+    {
+        DarkMask.Open(target, DimAlpha);
+        FocusOn(isDisableTap, isDisableTrail);
+    }
+
+    /// <summary>Dims the screen, or with <paramref name="isDimScreen"/> off only blocks it, but for a spot around the point.</summary>
+    public void SetForceEffect(Vector2 screenPoint, bool isDisableTap, bool isDisableTrail, bool isDimScreen)
+    {
+        DarkMask.Open(screenPoint, isDimScreen ? DimAlpha : 0);
+        FocusOn(isDisableTap, isDisableTrail);
+    }
+
+    /// <summary>Dims the screen but for a part of it, in screen pixels, such as a few tiles of the board.</summary>
+    public void SetForceEffect(Rect screenHole)
+    {
+        DarkMask.Open(screenHole, DimAlpha);
+        FocusOn(isDisableTap: true, isDisableTrail: true);
+    }
+
+    public void UnSetForceEffect()
+    {
+        if (forcedFocus > 0)
+        {
+            DarkMask.Close();
+            for (; forcedFocus > 0; forcedFocus--)
+            {
+                Camera?.HideCam();
+            }
+
+            ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(false);
+        }
+    }
+
+    /// <summary>Switches the player's touch off, or on again, without forcing it.</summary>
+    public void DisableAllPointerInput(bool isDisable) => EventSystem.Enabled = !isDisable;
+
+    /// <summary>Drops the idle copies of the effect, as another scene begins to load.</summary>
+    public void DestroyPoolEffectObject()
+    {
+        foreach (var idle in pooledEffects.Where(effect => !effect.ActiveSelf).ToList())
+        {
+            pooledEffects.Remove(idle);
+            EngineObject.Destroy(idle);
+        }
+    }
+
+    private IEnumerable<(TutorialObjectData Data, SceneObject Target)> Found(TutorialEnvironmentData environment) =>
+        environment.ObjectDatas
+            .Select(data => (data, target: Objects.GetObjectInstanceByName(data.ObjectPath)))
+            .Where(pair => pair.target != null)
+            .Select(pair => (pair.data, pair.target!))
+            .ToList();
+
+    private IEnumerator SetUp(int id, Action? onComplete)
+    {
+        DisableAllPointerInput(true);
+        yield return Wait.EndOfFrame;
+        var environment = Environments.GetDataById(id);
+        if (environment?.timeDelay > 0)
+        {
+            yield return Wait.Seconds(environment.timeDelay);
+        }
+
+        UnSetForceEffect();
+        if (environment != null)
+        {
+            Apply(environment);
+        }
+
+        yield return Wait.EndOfFrame;
+        DisableAllPointerInput(false);
+        running = null;
+        onComplete?.Invoke();
+    }
+
+    private void Apply(TutorialEnvironmentData environment)
+    {
+        if (GetLatestVersion(environment.Location) is > 0 and var previous && previous != environment.Id)
+        {
+            ResetEnvironment(previous, true);
+        }
+
+        if (environment.CustomScriptName is { } script)
+        {
+            ScriptOf(script)?.CustomEnvironment();
+        }
+
+        foreach (var (data, target) in Found(environment))
+        {
+            if (data.isForceEffect)
+            {
+                SetForceEffect(target, true, true);
+            }
+
+            switch (data.StartState)
+            {
+                case TutorialObjectState.None:
+                    if (data.isGlobalElement)
+                        SaveGlobalEnableElements(data.ObjectPath);
+                    UnSetEffectObject(target, true);
+                    break;
+                case TutorialObjectState.Hide:
+                    target.SetActive(data.isGlobalElement && GlobalEnableElements.Contains(data.ObjectPath));
+                    break;
+                case TutorialObjectState.Highlight:
+                    SetHighlightObject(target, data);
+                    if (data.isGlobalElement)
+                        SaveGlobalEnableElements(data.ObjectPath);
+                    break;
+                case TutorialObjectState.Block:
+                    SetBlockObject(target, data);
+                    break;
+                case TutorialObjectState.Show:
+                    target.SetActive(true);
+                    break;
+            }
+        }
+
+        SaveLatestVerOfLocation(environment.Location, environment.Id, true);
+    }
+
+    private static ITutorialCustomEnvironment? ScriptOf(string name)
+    {
+        var type = ScriptPrefix + name;
+        return (ServiceLocatorExtensions.IsSet(type) ? ServiceLocatorExtensions.Get(type) : ServiceLocatorExtensions.SetAndGet(type))
+            as ITutorialCustomEnvironment;
+    }
+
+    private void FocusOn(bool isDisableTap, bool isDisableTrail)
+    {
+        // TODO(tutorial): lock the base map's taps and trails with these two flags, once the base map has such locks
+        _ = (isDisableTap, isDisableTrail);
+        forcedFocus++;
+        ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(true);
+
+        Camera?.ShowCam();
+    }
+
+    private TutorialObjectEffect? EffectFor(SceneObject target, TutorialObjectState state)
+    {
+        if (GetEffectObject(target) is { } effect)
+        {
+            if (effect.curStartState == state)
+            {
+                return null;
+            }
+
+            effect.UnsetEffect(false);
+            return effect;
+        }
+
+        var idle = pooledEffects.FirstOrDefault(each => !each.ActiveSelf);
+        if (idle == null)
+        {
+            idle = Instantiate(effectTemplate, effects);
+            pooledEffects.Add(idle);
+        }
+
+        return idle.GetComponent<TutorialObjectEffect>();
+    }
+}

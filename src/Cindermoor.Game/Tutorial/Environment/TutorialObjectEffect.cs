@@ -1,0 +1,208 @@
+namespace Vexhollow.TutorialSystem;
+
+/// <summary>
+/// What the tutorial puts on one control: a glow, a badge or a pointing hand, a sign board beside it, and grey or
+/// blocked controls. It is drawn on the tutorial's canvas over its control, which it follows, and hides while the control
+/// is hidden or something covers it.
+/// </summary>
+public sealed partial class TutorialObjectEffect : UIComponent
+{
+    private static readonly Dictionary<TutorialEffect, float> RingSizes = new()
+    {
+        [TutorialEffect.RingGlowS] = 96, [TutorialEffect.RingGlowM] = 160, [TutorialEffect.RingGlowL] = 240,
+    };
+
+    private static readonly Dictionary<TutorialEffect, float> BadgeSizes = new()
+    {
+        [TutorialEffect.ZadiQuestBadgeS] = 20, [TutorialEffect.ZadiQuestBadgeM] = 40, [TutorialEffect.ZadiQuestBadgeL] = 80,
+    };
+
+    internal Image ringGlow = null!;
+    internal Image aroundGlow = null!;
+    internal Image ovalGlow = null!;
+    internal Image imgZadiQuest = null!;
+    internal Image pointer = null!;
+    internal SceneObject SignBoard = null!;
+    internal Label txtTextSign = null!;
+    internal SceneObject ArrowTop = null!;
+    internal SceneObject ArrowBottom = null!;
+
+    private readonly List<Selectable> blocked = [];
+    private readonly List<Graphic> greyed = [];
+    private TutorialObjectData.SignBoardInfo? signBoard;
+    private TutorialEffectAnchor anchor;
+    private Action? onTap;
+    private Button? tapped;
+
+    public TutorialObjectState curStartState { get; private set; }
+
+    public TutorialEffect curStartValue { get; private set; }
+
+    public SceneObject? Target { get; private set; }
+
+    public void Init(SceneObject target, TutorialObjectData data)
+    {
+        UnsetEffect(false);
+        Target = target;
+        (curStartState, curStartValue, anchor) = (data.StartState, data.StartValue, data.Anchor);
+        signBoard = data.SignBoardData;
+        SignBoard.SetActive(signBoard != null);
+        if (signBoard != null)
+            txtTextSign.Text = UIText.Get(signBoard.text);
+        Object.SetActive(true);
+    }
+
+    public void SetHighlightEffect(SceneObject target, TutorialObjectData data)
+    {
+        Init(target, data);
+        ringGlow.Object.SetActive(RingSizes.ContainsKey(data.StartValue));
+        aroundGlow.Object.SetActive(data.StartValue == TutorialEffect.AroundGlow);
+        ovalGlow.Object.SetActive(data.StartValue == TutorialEffect.OvalGlow);
+        imgZadiQuest.Object.SetActive(BadgeSizes.ContainsKey(data.StartValue));
+        pointer.Object.SetActive(data.StartValue == TutorialEffect.ArrowPointing);
+        if (data.StartValue == TutorialEffect.Greyscale)
+            SetGrayScaleObject(target);
+        if (data.ActiveState == TutorialObjectState.Normal)
+            SetActiveEffect(() => ServiceLocator.Find<TutorialEnvController>()?.UnSetEffectObject(target, true));
+        Follow();
+    }
+
+    public void SetBlockEffect(SceneObject target, TutorialObjectData data)
+    {
+        Init(target, data);
+        SetBlockObject(target, true);
+        if (data.StartValue == TutorialEffect.Greyscale)
+            SetGrayScaleObject(target);
+        if (data.ActiveState == TutorialObjectState.ShowMessage)
+            target.GetOrAddComponent<TutorialTapCatcher>().Tapped = () =>
+                ServiceLocator.Find<ToastMessage>()?.ShowMessage(data.ActiveValue);
+        Follow();
+    }
+
+    /// <summary>Turns the target's controls off or on again.</summary>
+    public void SetBlockObject(SceneObject target, bool value)
+    {
+        if (!value)
+        {
+            blocked.ForEach(control => control.Interactable = true);
+            blocked.Clear();
+            return;
+        }
+
+        foreach (var control in target.GetComponentsInChildren<Selectable>(includeInactive: true).Where(each => each.Interactable))
+        {
+            control.Interactable = false;
+            blocked.Add(control);
+        }
+    }
+
+    public void SetGrayScaleObject(SceneObject target)
+    {
+        foreach (var graphic in target.GetComponentsInChildren<Graphic>(includeInactive: true).Where(each => !each.Grey))
+        {
+            graphic.Grey = true;
+            greyed.Add(graphic);
+        }
+    }
+
+    /// <summary>Runs the callback on the first tap of the target's button.</summary>
+    public void SetActiveEffect(Action callback)
+    {
+        tapped = Target?.GetComponent<Button>();
+        onTap = callback;
+        tapped?.Clicked.AddListener(onTap);
+    }
+
+    /// <summary>Takes everything away; with <paramref name="isDestroy"/> the effect goes back to its controller's pool.</summary>
+    public void UnsetEffect(bool isDestroy)
+    {
+        SetBlockObject(Target!, false);
+        greyed.ForEach(graphic => graphic.Grey = false);
+        greyed.Clear();
+        if (onTap != null)
+            tapped?.Clicked.RemoveListener(onTap);
+        (tapped, onTap) = (null, null);
+        if (Target.Exists() && Target!.GetComponent<TutorialTapCatcher>() is { } catcher)
+            EngineObject.Destroy(catcher);
+
+        (curStartState, curStartValue, signBoard) = (TutorialObjectState.None, TutorialEffect.None, null);
+        Target = null;
+        if (isDestroy)
+            Object.SetActive(false);
+    }
+
+    protected override void OnLateUpdate() => Follow();
+
+    private void Follow()
+    {
+        if (!Target.Exists() || Target!.Transform is not RectTransform rect)
+        {
+            return;
+        }
+
+        var shown = Target.ActiveInHierarchy && TutorialEnvController.IsUncovered(Target);
+        foreach (var part in Object.Transform.Children)
+        {
+            part.Object.Transform.LocalScale = shown ? Vector3.One : Vector3.Zero;
+        }
+
+        var parent = (RectTransform)Object.Transform.Parent!;
+        var box = rect.ScreenRect;
+        var (min, max) = (parent.ScreenToLocal(box.Min), parent.ScreenToLocal(box.Max));
+        var size = Vector2.Abs(max - min);
+        RectTransform.SizeDelta = size;
+        RectTransform.AnchoredPosition = (min + max) / 2;
+        var ring = RingSizes.GetValueOrDefault(curStartValue, 0);
+        ringGlow.RectTransform.SizeDelta = new Vector2(Math.Max(ring, Math.Max(size.X, size.Y) + 24));
+        aroundGlow.RectTransform.SizeDelta = size + new Vector2(50);
+        ovalGlow.RectTransform.SizeDelta = size + new Vector2(30, 10);
+        var badge = BadgeSizes.GetValueOrDefault(curStartValue, 40);
+        imgZadiQuest.RectTransform.SizeDelta = new Vector2(badge);
+        imgZadiQuest.RectTransform.AnchoredPosition = Corner(size) / 2;
+        pointer.RectTransform.AnchoredPosition = new Vector2(size.X / 4, (-size.Y / 4) - 24 + (8 * MathF.Sin(Time.Now * 6)));
+        PlaceSignBoard(size, (min + max) / 2, parent.Rect.Size);
+    }
+
+    /// <summary>Where the anchor puts the badge, from the centre, in halves of the size.</summary>
+    private Vector2 Corner(Vector2 size) => anchor switch
+    {
+        TutorialEffectAnchor.MiddleLeft => new(-size.X, 0),
+        TutorialEffectAnchor.MiddleRight => new(size.X, 0),
+        TutorialEffectAnchor.TopRight => size,
+        TutorialEffectAnchor.TopLeft => new(-size.X, size.Y),
+        TutorialEffectAnchor.BottomRight => new(size.X, -size.Y),
+        TutorialEffectAnchor.BottomLeft => -size,
+        _ => Vector2.Zero,
+    };
+
+    /// <summary>Below a target in the upper half of the screen, else above it, and kept inside the screen.</summary>
+    private void PlaceSignBoard(Vector2 targetSize, Vector2 centre, Vector2 screen)
+    {
+        if (signBoard == null)
+            return;
+
+        const float Gap = 20;
+        var board = ((RectTransform)SignBoard.Transform).Rect.Size;
+        var below = centre.Y > 0;
+        var y = (below ? -1 : 1) * (Gap + ((board.Y + targetSize.Y) / 2));
+        var overRight = centre.X + (board.X / 2) - (screen.X / 2);
+        var overLeft = (board.X / 2) - (centre.X + (screen.X / 2));
+        var x = overRight > 0 ? -(overRight + Gap) : overLeft > 0 ? overLeft + Gap : 0;
+        ((RectTransform)SignBoard.Transform).AnchoredPosition = new Vector2(x, y);
+        ArrowTop.SetActive(below);
+        ArrowBottom.SetActive(!below);
+        foreach (var arrow in (SceneObject[])[ArrowTop, ArrowBottom])
+        {
+            var place = (RectTransform)arrow.Transform;
+            place.AnchoredPosition = place.AnchoredPosition with { X = -x };
+        }
+    }
+}
+
+/// <summary>Hears taps on a control that the tutorial has blocked.</summary>
+public sealed class TutorialTapCatcher : UIComponent, IPointerClickHandler
+{
+    public Action? Tapped { get; set; }
+
+    public void OnPointerClick(PointerEvent pointer) => Tapped?.Invoke();
+}

@@ -1,0 +1,133 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class TutorialEnvironmentTests : UITest
+{
+    private readonly TutorialEnvController environment;
+    private readonly Button play;
+    private readonly Button shop;
+    private readonly SceneObject banner;
+
+    public TutorialEnvironmentTests()
+    {
+        TestRoutineRunner.Register();
+        TestContent.Parse<CMTutorialEnvironmentDatabase>(TutorialTests.HeaderOf("TutorialEnvironment") + """
+            1,Base:Main,,,,1,Play,Highlight,RingGlowM,Normal,,,1,,
+            ,,,,,2,Shop,Block,Greyscale,ShowMessage,!!LOCKED,,,,
+            ,,,,,3,Banner,Hide,,,,,,,
+            ,,,,,4,Missing,Hide,,,,,,,
+            2,Base:Main,,,1,5,Shop,Block,,,,,,,
+            3,Base:Main,,,,6,Banner,Hide,,,,1,,,
+            """);
+        TutorialCanvas.Layout().Spawn();
+        environment = ServiceLocator.Get<TutorialEnvController>();
+        Kit.Canvas("Screen", 10,
+                Kit.Button("Play", "Play").At(Anchor.BottomRight, -40, 40).Into(out play),
+                Kit.Button("Shop", "Shop").At(Anchor.TopLeft, 200, -120).Into(out shop),
+                Kit.Rect("Banner").Size(200, 100).Into(out banner))
+            .Spawn();
+        Step();
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1000, 720)]
+    public void TheDimLayersHoleSitsOverItsControlAndOnlyTheControlCanBeTapped(int width, int height)
+    {
+        Display.Resize(width, height);
+        var taps = 0;
+        play.Clicked.AddListener(() => taps++);
+        SetUp(1);
+
+        var hole = environment.DarkMask.Hole;
+        var control = play.RectTransform.ScreenRect;
+        var margin = TutorialDimLayer.Margin * play.RectTransform.Canvas!.ScaleFactor;
+        var expected = control.Inflate(margin);
+        Assert.All(
+            new[] { (expected.XMin, hole.XMin), (expected.YMin, hole.YMin), (expected.XMax, hole.XMax), (expected.YMax, hole.YMax) },
+            pair => Assert.Equal(pair.Item1, pair.Item2, 0.5f));
+        foreach (var piece in environment.DarkMask.Object.GetComponentsInChildren<Image>().Where(image => image.RaycastTarget))
+        {
+            Assert.False(piece.RectTransform.ScreenRect.Overlaps(control));
+        }
+
+        Tap(shop);
+        Tap(play);
+        Assert.Equal(1, taps);
+    }
+
+    [Fact]
+    public void AnEnvironmentHidesBlocksAndHighlightsAndItsResetPutsEverythingBack()
+    {
+        SetUp(1);
+
+        Assert.False(banner.ActiveSelf);
+        Assert.False(shop.Interactable);
+        Assert.True(shop.Object.GetComponentsInChildren<Graphic>().All(graphic => graphic.Grey));
+        Assert.Equal(TutorialObjectState.Highlight, environment.GetEffectObject(play.Object)!.curStartState);
+
+        environment.ResetEnvironment(1, true);
+
+        Assert.True(banner.ActiveSelf && shop.Interactable);
+        Assert.DoesNotContain(shop.Object.GetComponentsInChildren<Graphic>(), graphic => graphic.Grey);
+        Assert.Null(environment.GetEffectObject(play.Object));
+        Assert.False(environment.DarkMask.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void AHighlightThatGoesOnTapLeavesAtTheFirstTapAndABlockedControlSaysWhyEachTime()
+    {
+        SetUp(1);
+        environment.UnSetForceEffect();
+
+        Tap(play);
+        Assert.Null(environment.GetEffectObject(play.Object));
+        Tap(shop);
+        Tap(shop);
+
+        Assert.NotNull(environment.GetEffectObject(shop.Object));
+    }
+
+    [Fact]
+    public void AScreenKeepsWhatItsLastLessonBlockedAndNotTwice()
+    {
+        SetUp(1);
+        SetUp(2);
+        Assert.True(banner.ActiveSelf);
+
+        environment.UnMarkLoadedLocation("Base:Main");
+        environment.GetEffectObject(shop.Object)!.UnsetEffect(true);
+        environment.LoadLatestLocationEnv("Base:Main");
+        Assert.False(shop.Interactable);
+        environment.GetEffectObject(shop.Object)!.UnsetEffect(true);
+        environment.LoadLatestLocationEnv("Base:Main");
+
+        Assert.True(shop.Interactable);
+    }
+
+    [Fact]
+    public void AnObjectShownOnceForGoodStaysShownAfterARestart()
+    {
+        SetUp(3);
+        Assert.False(banner.ActiveSelf);
+
+        environment.SaveGlobalEnableElements("Banner");
+        SaveData.ForceSave();
+        SetUp(3);
+
+        Assert.True(banner.ActiveSelf);
+        var afterRestart = new QVSaveData(SaveFiles);
+        afterRestart.Open();
+        Assert.Equal(["Banner"], afterRestart.Get<List<string>>(SaveKeys.GLOBAL_ENABLE_ELEMENT));
+    }
+
+    private void SetUp(int id)
+    {
+        var done = false;
+        environment.SetUpEnvironment(id, () => done = true);
+        Assert.False(EventSystem.Enabled);
+        Step(0.1);
+        Step();
+        Assert.True(done && EventSystem.Enabled);
+    }
+}
