@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class HeroRoomInfoTabTests : UITest
@@ -16,6 +18,7 @@ public sealed class HeroRoomInfoTabTests : UITest
         Register<HeroRoomUnlockOrTireUp>().AddListener(topBarHeld.Add);
         Register<HeroRoomUnlockCharacterResponseSignal>();
         Register<HeroRoomUpdateCharacterDataSignal>();
+        Register<RuneSwitchEquipSuccessSignal>();
         server = new FakeServer(Host);
         tab = Node.Of<HeroRoomInfoTabView>(HeroRoomInfoTabView.Layout).Spawn().GetComponent<HeroRoomInfoTabView>()!;
         tab.Init();
@@ -42,4 +45,71 @@ public sealed class HeroRoomInfoTabTests : UITest
         Assert.True(hero.Unlocked);
         Assert.Equal([true, false], topBarHeld);
     }
+
+    [Fact]
+    public void ALevelUpCountsLevelStatsAndPowerInTurnWithCloserOverlapsAndEndsOnce()
+    {
+        var hero = Owned();
+        tab.FillData(hero);
+        hero.FreeLevelUp();
+        var changed = tab.GetListStatsChange(hero);
+        Assert.True(changed.Count >= 3, "a level raises at least health, attack and defence");
+        var done = 0;
+
+        tab.PlayLevelUpAnimation(hero, () => done++);
+
+        Assert.Equal(
+            [.. Enumerable.Range(0, changed.Count - 1).Select(index => -0.25f - (0.05f * index)), 0f],
+            changed.Select(row => row.CountAnimation.DelayTimeToNextStep));
+        Step(0.05);
+        Assert.True(tab.sequenceLevelUpHeroAniamtion.isPlaying);
+        Assert.Equal(0, done);
+
+        Step(4);
+        Assert.Equal(1, done);
+        Assert.Equal(hero.Level.Value.ToString(CultureInfo.InvariantCulture), tab.txtCurLevel.Text);
+        Assert.Equal(FormatNumberHelper.ConvertToCurrencyNumber(PowerHelper.GetHeroPower(hero)), tab.txtPower.Text);
+        Assert.Empty(tab.GetListStatsChange(hero));
+    }
+
+    [Fact]
+    public void ALevelUpDuringAnotherStopsTheFirstWithoutItsEnd()
+    {
+        var hero = Owned();
+        tab.FillData(hero);
+        var ends = new List<string>();
+
+        hero.FreeLevelUp();
+        tab.PlayLevelUpAnimation(hero, () => ends.Add("first"));
+        Step(0.2);
+        hero.FreeLevelUp();
+        tab.PlayLevelUpAnimation(hero, () => ends.Add("second"));
+        Step(4);
+
+        Assert.Equal(["second"], ends);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARuneSwitchCountsTheChangedBonusesAndOnlyAPutOnRuneMakesThemJump(bool isEquip)
+    {
+        var hero = Owned();
+        tab.FillData(hero);
+        var attack = tab.lstStatItems.Single(row => row.StatType == StatsType.Attack);
+        attack.oldAddValue += 7;
+
+        ServiceLocator.Get<RuneSwitchEquipSuccessSignal>().Dispatch(new Rune(), isEquip);
+
+        Assert.Equal(isEquip ? attack.TxtBonusNumber.Object : null, Bound("RuneBonus1 (0)"));
+        Assert.Same(attack.TxtBonusNumber, Bound("BonusCounter (0)"));
+        Assert.All(Enumerable.Range(1, 7), slot => Assert.Null(Bound($"BonusCounter ({slot})")));
+        Step(2);
+        Assert.Empty(tab.GetListStatsChange(hero));
+    }
+
+    private object? Bound(string track) =>
+        tab.bonusStatAnim.GetBinding(tab.bonusStatAnim.Timeline!.FindTrack(track)!);
+
+    private Character Owned() => master.listCharacter.First(hero => hero.Unlocked && !hero.isMaxLevel);
 }

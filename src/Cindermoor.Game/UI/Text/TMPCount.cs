@@ -21,6 +21,9 @@ public sealed class TMPCount : View
         (this.oldValue, this.newValue, this.isAddValue, this.isPercent, _isSetData) =
             (oldValue, newValue, isAddValue, isPercent, true);
 
+    /// <summary>Whether it has values to count with.</summary>
+    public bool HasData => _isSetData;
+
     public void StartCounter()
     {
         StopRoutine(count);

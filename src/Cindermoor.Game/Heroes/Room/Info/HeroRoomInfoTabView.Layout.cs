@@ -21,12 +21,18 @@ public sealed partial class HeroRoomInfoTabView
                             .Named("Roles").Gap(4),
                         Kit.Spacer(),
                         Kit.Caption("!!LEVEL", 20),
-                        Kit.Number("", 24).Named("Level").With<TMPCount>().Into(out view.txtCurLevel),
+                        Kit.Number("", 24).Named("Level").With<TMPCount>().Into(out view.txtCurLevel)
+                            .WithTimeline(new AnimationTrack("Pop").On("").Pulse(0, 0.4f, 1.4f))
+                            .With(out UITimelineStep level),
                         Kit.Number("", 20).Named("MaxLevel").Tinted(Palette.TextMuted).Into(out view.txtMaxLevel),
                         Kit.Pill(Kit.Icon(Icons.Swords, 24), Kit.Number("", 22).Named("Power").With<TMPCount>()
-                            .Into(out view.txtPower)).Named("PowerTag"))
+                                .Into(out view.txtPower))
+                            .Named("PowerTag").WithTimeline(new AnimationTrack("Pop").On("").Pulse(0, 0.5f, 1.25f))
+                            .With(out UITimelineStep power))
                     .Gap(8).GrowX(),
-                Kit.Well(Stats.Select(type => StatsHeroRoomItemView.Row(type).Into(view.lstStatItems))).Gap(2).Pad(16, 8),
+                Kit.Well(Stats.Select(type => StatsHeroRoomItemView.Row(type).Into(view.lstStatItems))).Gap(2).Pad(16, 8)
+                    .With(view.sequenceStatsAnimation = new UITimelineSequences())
+                    .WithTimeline(out view.bonusStatAnim, BonusTracks()),
                 Node.Of<PlayerShardProgressView>(PlayerShardProgressView.Layout).Named("Shards")
                     .Into(out view._playerShardProgressView),
                 Kit.Stack(
@@ -52,7 +58,19 @@ public sealed partial class HeroRoomInfoTabView
                         Kit.Pill(Kit.Icon(Icons.Clock, 24), Kit.Caption("", 18).Into(out view.textTimeLeft)).Named("TimeLeft")
                             .Inactive().Into(out view.timeLeftObject))
                     .Named("FreeLevelUp").Gap(8))
-            .Named("InfoTab").Gap(10).Align(Anchor.Top).Fill();
+            .Named("InfoTab").Gap(10).Align(Anchor.Top).Fill()
+            .Do(_ => level.DelayTimeToNextStep = -0.1f)
+            .With(view.sequenceLevelUpHeroAniamtion = new UITimelineSequences
+            {
+                listTimeline = [level, view.sequenceStatsAnimation, power],
+            });
+
+    /// <summary>One group a slot; code binds each slot's tracks to a row's bonus before it plays.</summary>
+    private static IEnumerable<Track> BonusTracks() => Enumerable.Range(0, BonusSlots).Select(slot => new GroupTrack(
+        $"Slot ({slot})",
+        new AnimationTrack(BonusTrack("RuneBonus1", slot)).Pulse(0.1f, 0.4f, 1.35f),
+        new TMPUITextCounterTrack(BonusTrack("BonusCounter", slot)).Count(0, 0.8),
+        new ActivationTrack(BonusTrack("ActivationBonus", slot)).ActiveFrom(0)));
 
     private static Node UpgradeButton(string name, string text, Tone tone, out CurrencyView price, out BadgeNotification badge) =>
         Kit.Button(name, tone,

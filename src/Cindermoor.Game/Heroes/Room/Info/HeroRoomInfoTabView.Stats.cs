@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 // What the tab animates rather than redraws: a level counted up stat by stat, the bonus that a rune brings or takes
@@ -9,16 +11,29 @@ public sealed partial class HeroRoomInfoTabView
 
     internal int curPowerNumber;
 
-    private Routine? levelUpAnimation;
+    /// <summary>Its steps are the level, the stats and the power, numbered 1 to 3 for the step callback.</summary>
+    internal UITimelineSequences sequenceLevelUpHeroAniamtion = null!;
 
-    private bool IsLevelUpAnimationPlaying => levelUpAnimation is { IsRunning: true };
+    /// <summary>The level-up's second step: the count of each changed row, filled afresh for every level-up.</summary>
+    internal UITimelineSequences sequenceStatsAnimation = null!;
+
+    /// <summary>For each of <see cref="BonusSlots"/> slots, the tracks "RuneBonus1 (n)", "BonusCounter (n)" and "ActivationBonus (n)".</summary>
+    internal TimelinePlayer bonusStatAnim = null!;
+
+    private bool IsLevelUpAnimationPlaying => sequenceLevelUpHeroAniamtion.isPlaying;
 
     /// <summary>Counts the level, then each changed stat, then the power; the counts overlap more the later they come.</summary>
     public void PlayLevelUpAnimation(Character hero, Action onComplete)
     {
         buttonLevelUp.Interactable = true;
         StopLevelUpAnimation();
-        levelUpAnimation = StartRoutine(CountUp(hero, GetListStatsChange(hero), onComplete));
+        var counts = GetListStatsChange(hero).Select(row => row.CountAnimation).ToList();
+        foreach (var (index, count) in counts.Index())
+            count.DelayTimeToNextStep = index < counts.Count - 1 ? -0.25f - (0.05f * index) : 0;
+
+        sequenceStatsAnimation.SetNewListTimeline(counts);
+        sequenceLevelUpHeroAniamtion.CalculateAmountTime();
+        sequenceLevelUpHeroAniamtion.PlayAnim((_, step) => OnLevelUpStep(hero, step), onComplete);
     }
 
     public List<StatsHeroRoomItemView> GetListStatsChange(Character hero) =>
@@ -43,29 +58,25 @@ public sealed partial class HeroRoomInfoTabView
 
     public void SetActiveLevelUpBonusStat(bool value) => lstStatItems.ForEach(row => row.SetActiveLevelUpBonus(value));
 
-    private void StopLevelUpAnimation()
-    {
-        StopRoutine(levelUpAnimation);
-        levelUpAnimation = null;
-    }
+    private void StopLevelUpAnimation() => sequenceLevelUpHeroAniamtion.ForceStopSequence();
 
-    private IEnumerator CountUp(Character hero, List<StatsHeroRoomItemView> changed, Action onComplete)
+    private void OnLevelUpStep(Character hero, int step)
     {
-        Count(txtCurLevel, hero.Level.Value - 1, hero.Level.Value);
-        yield return Wait.Seconds(0.3f);
-        foreach (var (index, row) in changed.Index())
+        switch (step)
         {
-            row.SetDataToCount(hero.EntityStats[row.StatType]);
-            Array.ForEach([row.TxtBaseNumber, row.TxtBonusNumber], text => text.GetComponent<TMPCount>()?.StartCounter());
-            yield return Wait.Seconds(Math.Max(0.3f - 0.25f - (0.05f * index), 0.05f));
+            case 1:
+                Count(txtCurLevel, hero.Level.Value - 1, hero.Level.Value);
+                break;
+            case 2:
+                foreach (var row in sequenceStatsAnimation.listTimeline.Select(count => count.GetComponent<StatsHeroRoomItemView>()))
+                    row?.SetDataToCount(hero.EntityStats[row.StatType]);
+                break;
+            case 3:
+                var power = PowerHelper.GetHeroPower(hero);
+                Count(txtPower, curPowerNumber, power);
+                curPowerNumber = power;
+                break;
         }
-
-        var power = PowerHelper.GetHeroPower(hero);
-        Count(txtPower, curPowerNumber, power);
-        curPowerNumber = power;
-        yield return Wait.Seconds(1);
-        levelUpAnimation = null;
-        onComplete();
     }
 
     private static void Count(Label text, float from, float to)
@@ -81,7 +92,7 @@ public sealed partial class HeroRoomInfoTabView
         }
     }
 
-    /// <summary>Counts the changed bonuses; only a rune put on makes them jump as well.</summary>
+    /// <summary>Counts the changed bonuses; only a rune put on makes them jump as well. The rows are redrawn at the end.</summary>
     private void OnRuneSwitched(Rune rune, bool isEquip)
     {
         if (_character is not { } hero)
@@ -89,33 +100,32 @@ public sealed partial class HeroRoomInfoTabView
             return;
         }
 
-        foreach (var row in GetListStatsChange(hero).Take(BonusSlots))
+        var changed = GetListStatsChange(hero);
+        for (var slot = 0; slot < BonusSlots; slot++)
         {
-            var stat = hero.EntityStats[row.StatType];
-            var bonus = row.TxtBonusNumber;
-            var wasShowing = bonus.Object.ActiveSelf && row.oldAddValue > 0;
-            if (!wasShowing)
+            var row = slot < changed.Count ? changed[slot] : null;
+            var bonus = row?.TxtBonusNumber;
+            bonusStatAnim.Bind(BonusTrack("RuneBonus1", slot), isEquip ? bonus?.Object : null);
+            bonusStatAnim.Bind(BonusTrack("BonusCounter", slot), bonus);
+            var wasShowing = bonus is not null && bonus.Object.ActiveSelf && row!.oldAddValue > 0;
+            bonusStatAnim.Bind(BonusTrack("ActivationBonus", slot), wasShowing ? null : bonus?.Object);
+            if (row is not null)
             {
-                bonus.Object.SetActive(true);
-            }
-
-            var counter = bonus.GetComponent<TMPCount>();
-            counter?.SetData(row.oldAddValue, stat.Value - stat.BaseValue, isAddValue: true, stat.isPercent);
-            counter?.StartCounter();
-            if (isEquip)
-            {
-                bonus.Transform.TweenPunchScale(new Vector3(0.3f), 0.4f).SetTarget(this);
+                var stat = hero.EntityStats[row.StatType];
+                bonusStatAnim.SetTextCounterData(BonusTrack("BonusCounter", slot), row.oldAddValue, stat.Value - stat.BaseValue,
+                    stat.isPercent ? "+{0}%" : "+{0}", isShowFloat: true);
             }
         }
 
-        StartRoutine(RebindAfter(1.2f));
+        bonusStatAnim.Stopped -= OnBonusShown;
+        bonusStatAnim.Stopped += OnBonusShown;
+        bonusStatAnim.Time = 0;
+        bonusStatAnim.Play();
     }
 
-    private IEnumerator RebindAfter(float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-        BindStatsInfo();
-    }
+    private void OnBonusShown(TimelinePlayer director) => BindStatsInfo();
+
+    internal static string BonusTrack(string kind, int slot) => $"{kind} ({slot.ToString(CultureInfo.InvariantCulture)})";
 
     private void OnRuneUpdated(Rune rune)
     {
