@@ -1,12 +1,25 @@
-using System.Globalization;
 namespace Vexhollow.Devevez;
 
 // How a skill's new level is played out: the level list rolls back to the old level, the icon's number turns over, and
 // the list rolls on to the new level. The tab and the hero list take no taps until the end.
 public sealed partial class HeroRoomSkillTabView
 {
+    private const string CurrentLevelTrack = "CurrentLevelTrack";
+    private const string NextLevelTrack = "NextLevelTrack";
+    private const string LevelTrack = "LevelTrack";
+    private const string PrevRowTrack = "ItemSkillIndex1";
+    private const string NewRowTrack = "ItemSkillIndex2";
+
+    /// <summary>Where the dot's glow stands from the burst over a slot.</summary>
+    private static readonly Vector3 DotOffset = new(30, -30, 0);
+
+    internal TimelinePlayer powerUpTimeline = null!;
+    internal RectTransform powerUpParticleRect = null!;
+    internal RectTransform effectDotGlow = null!;
+
     private HeroRoomSkillItemView? currentItemLevel;
     private HeroRoomSkillItemView? prevItemLevel;
+    private CharacterSkillDynamicData? animatedSkill;
 
     /// <summary>The middle of the animation: the rows and the list move to the new level.</summary>
     public void PlayScrollRectNextLevel()
@@ -23,6 +36,21 @@ public sealed partial class HeroRoomSkillTabView
         _skillListView.JumpToLevel(level, null);
     }
 
+    /// <summary>Points the animation at the selected slot: its level turns over there, and the bursts stand over it.</summary>
+    public void BindButtonSkillToTimeline()
+    {
+        if (lstSkills.ElementAtOrDefault(currentPosition - 1) is not { } slot)
+        {
+            return;
+        }
+
+        powerUpTimeline.Bind(CurrentLevelTrack, slot.lbSkillLevel);
+        powerUpTimeline.Bind(NextLevelTrack, slot.lbSkillLevel);
+        powerUpTimeline.Bind(LevelTrack, slot.lbSkillLevel.Object);
+        powerUpParticleRect.LocalPosition = slot.Transform.LocalPosition;
+        effectDotGlow.LocalPosition = slot.Transform.LocalPosition + DotOffset;
+    }
+
     private int Level(CharacterSkillDynamicData skill) => _character?.SkillLevels[skill.Position.Value - 1].Value ?? skill.Level.Value;
 
     private void OnLevelUpSkillResponse(int heroId)
@@ -37,28 +65,48 @@ public sealed partial class HeroRoomSkillTabView
         _skillListView.Scroller.ScrollView.Vertical = false;
         CanvasGroup.Interactable = false;
         HeroList?.CanvasGroup.Interactable = false;
-        _skillListView.JumpToLevel(level - 1, () => StartRoutine(TurnOver(skill, level)));
+        _skillListView.JumpToLevel(level - 1, () => TurnOver(skill, level));
     }
 
-    private IEnumerator TurnOver(CharacterSkillDynamicData skill, int level)
+    private void TurnOver(CharacterSkillDynamicData skill, int level)
     {
+        var previous = level - 1;
+        BindButtonSkillToTimeline();
+        SetCounter(CurrentLevelTrack, previous, previous);
+        SetCounter(NextLevelTrack, previous, level);
         var rows = _skillListView.Scroller.ActiveCellViews.OfType<HeroRoomSkillItemView>().ToList();
-        prevItemLevel = rows.Find(row => row.Level == level - 1);
+        prevItemLevel = rows.Find(row => row.Level == previous);
         currentItemLevel = rows.Find(row => row.Level == level);
-        var label = lstSkills[currentPosition - 1].lbSkillLevel;
-        label.Transform.TweenPunchScale(new Vector3(0.5f), 0.5f).SetTarget(this);
-        yield return Wait.Seconds(0.3f);
-        label.Text = level.ToString(CultureInfo.InvariantCulture);
-        PlayScrollRectNextLevel();
-        yield return Wait.Seconds(0.7f);
-        OnAnimationStopped(skill);
+        powerUpTimeline.Bind(PrevRowTrack, prevItemLevel?.Object);
+        powerUpTimeline.Bind(NewRowTrack, currentItemLevel?.Object);
+        animatedSkill = skill;
+        powerUpTimeline.Time = 0;
+        powerUpTimeline.Play();
+    }
+
+    private void SetCounter(string track, int from, int to)
+    {
+        if (powerUpTimeline.Timeline?.FindTrack(track) is null)
+        {
+            Log.Error("Can not get output track " + track);
+            return;
+        }
+
+        powerUpTimeline.SetTextCounterData(track, from, to, "{0}");
     }
 
     /// <summary>Always brings the tab back to taking taps, whatever the answer of the server has done meanwhile.</summary>
-    private void OnAnimationStopped(CharacterSkillDynamicData skill)
+    private void OnAnimationStopped(TimelinePlayer director)
     {
+        powerUpTimeline.Bind(PrevRowTrack, null);
+        powerUpTimeline.Bind(NewRowTrack, null);
         (prevItemLevel, currentItemLevel) = (null, null);
-        skill.Level.Value = Level(skill);
+        if (animatedSkill is { } skill)
+        {
+            skill.Level.Value = Level(skill);
+        }
+
+        animatedSkill = null;
         if (lstSkills.ElementAtOrDefault(currentPosition - 1)?.SkillData is { } raised)
         {
             ServiceLocator.Find<HeroRoomLevelUpSkillSuccessSignal>()?.Dispatch(raised);

@@ -51,6 +51,8 @@ public sealed partial class HeroRoomSkillTabView : View
         listeners.Add(ServiceLocator.Find<HeroRoomCharacterItemSelectedSignal>(), OnDataReady);
         listeners.Add(ServiceLocator.Find<HeroRoomUpdateCharacterDataSignal>(), RefreshData);
         listeners.Add(ServiceLocator.Find<LevelUpSkillResponseSignal>(), OnLevelUpSkillResponse);
+        powerUpTimeline.Stopped -= OnAnimationStopped;
+        powerUpTimeline.Stopped += OnAnimationStopped;
         currentPosition = 1;
         CanvasGroup.Interactable = true;
     }

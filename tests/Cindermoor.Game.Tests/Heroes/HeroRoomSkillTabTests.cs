@@ -1,0 +1,63 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class HeroRoomSkillTabTests : UITest
+{
+    private readonly PlayerGameDataMaster master;
+    private readonly HeroRoomSkillTabView tab;
+    private readonly List<int> raised = [];
+
+    public HeroRoomSkillTabTests()
+    {
+        master = SamplePlayer.Load();
+        TestBundles.Open();
+        Node.Of<ToastMessage>(ToastMessage.Layout).Spawn();
+        Register<HeroRoomCharacterItemSelectedSignal>();
+        Register<HeroRoomUpdateCharacterDataSignal>();
+        Register<LevelUpSkillResponseSignal>();
+        Register<HeroRoomLevelUpSkillSuccessSignal>().AddListener(skill => raised.Add(skill.Level.Value));
+        tab = Node.Of<HeroRoomSkillTabView>(HeroRoomSkillTabView.Layout).Spawn().GetComponent<HeroRoomSkillTabView>()!;
+        tab.Init();
+    }
+
+    private Character Hero => master.listCharacter.First(hero => hero.Unlocked);
+
+    [Fact]
+    public void ASkillUpTurnsTheSlotsNumberOverAndGivesTheTabBackOnceAtTheEnd()
+    {
+        tab.OnDataReady(Hero);
+        Step();
+        var level = Hero.SkillLevels[0].Value + 1;
+
+        RaiseFirstSkill();
+        Step(0.6);
+        Assert.False(tab.CanvasGroup.Interactable);
+        Assert.Empty(raised);
+
+        Step(2);
+        Assert.True(tab.CanvasGroup.Interactable);
+        Assert.Equal([level], raised);
+        Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), tab.lstSkills[0].lbSkillLevel.Text);
+        Assert.False(tab.powerUpParticleRect.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void ATabHiddenInTheMiddleOfTheAnimationTakesTapsAgain()
+    {
+        tab.OnDataReady(Hero);
+        Step();
+
+        RaiseFirstSkill();
+        Step(0.7);
+        tab.Object.SetActive(false);
+        Step();
+
+        Assert.True(tab.CanvasGroup.Interactable);
+        Assert.Single(raised);
+    }
+
+    private void RaiseFirstSkill()
+    {
+        Hero.SkillLevels[0].Value++;
+        ServiceLocator.Get<LevelUpSkillResponseSignal>().Dispatch(Hero.StaticId);
+    }
+}
