@@ -11,7 +11,7 @@ public sealed class NavMeshAgent : Component
     public float StoppingDistance { get; set; }
     public bool IsStopped { get; set; }
     public Vector3 Destination { get; private set; }
-    public Vector3 Velocity { get; private set; }
+    public Vector3 Velocity { get; set; }
     public bool HasPath => path.Status != NavPathStatus.Invalid && corner < path.CornerCount;
     public NavMeshPath Path => path;
 

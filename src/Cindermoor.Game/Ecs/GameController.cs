@@ -86,7 +86,7 @@ public sealed class GameController : RoutineRunnerBehaviour, IGameController
 
     protected override void OnDestroy()
     {
-        // TODO(realtime): clear the local-avoidance agents with AgentPool.Instance.Clear()
+        AgentPool.Instance.Clear();
         ServiceLocator.Unset<IBuilderController>();
         ServiceLocator.Unset<EntityServices>();
         ServiceLocator.Unset<SkillPointerGameObjectDictionary>();

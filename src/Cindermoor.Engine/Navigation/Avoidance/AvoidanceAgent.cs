@@ -13,7 +13,11 @@ public sealed class AvoidanceAgent
     public Vector2 PrefVelocity { get; set; }
     public Vector2 NewVelocity { get; internal set; }
     public float MaxSpeed { get; set; }
+    /// <summary>A negative radius marks an agent that squeezes through: it keeps only half of that size clear.</summary>
     public float Radius { get; set; }
+
+    /// <summary>The room that the agent keeps clear round itself.</summary>
+    public float Room => Radius < 0 ? -Radius * 0.5f : Radius;
     public int MaxNeighbors { get; set; }
     public float NeighborDistance { get; set; }
     public float TimeHorizon { get; set; }

@@ -57,10 +57,16 @@ public sealed class AvoidanceWorld
         {
             AgentTree.ComputeNeighbors(agent);
             ObstacleIndex.ComputeNeighbors(agent);
-            Orca.ComputeNewVelocity(agent, timeStep);
-            agent.Update(timeStep);
+            Solve(agent, timeStep);
+            Move(agent, timeStep);
         }
     }
+
+    /// <summary>Finds the agent's new velocity from the neighbours it has gathered.</summary>
+    public static void Solve(AvoidanceAgent agent, float timeStep) => Orca.ComputeNewVelocity(agent, timeStep);
+
+    /// <summary>Takes on the new velocity and moves by it.</summary>
+    public static void Move(AvoidanceAgent agent, float timeStep) => agent.Update(timeStep);
 
     /// <summary>True when the segment, widened by the radius, crosses no processed obstacle.</summary>
     public bool QueryVisibility(Vector2 from, Vector2 to, float radius) => ObstacleIndex.Visible(from, to, radius);

@@ -36,7 +36,7 @@ public sealed class ObstacleIndex
         agent.ObstacleNeighbors.Clear();
         if (edges.Count == 0)
             return;
-        var range = agent.ObstacleTimeHorizon * agent.MaxSpeed + agent.Radius;
+        var range = agent.ObstacleTimeHorizon * agent.MaxSpeed + agent.Room;
         var rangeSq = range * range;
         gathered.Clear();
         var (min, max) = (agent.Position - new Vector2(MathF.Abs(range)), agent.Position + new Vector2(MathF.Abs(range)));

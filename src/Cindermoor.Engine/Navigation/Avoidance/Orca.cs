@@ -33,7 +33,7 @@ internal static class Orca
             var relativePosition = other.Position - agent.Position;
             var relativeVelocity = agent.Velocity - other.Velocity;
             var distSq = relativePosition.LengthSquared();
-            var combinedRadius = agent.Radius + other.Radius;
+            var combinedRadius = agent.Room + other.Room;
             var combinedRadiusSq = combinedRadius * combinedRadius;
             Vector2 direction, u;
             if (distSq > combinedRadiusSq)
@@ -75,7 +75,7 @@ internal static class Orca
     private static void AddObstacleLines(AvoidanceAgent agent, List<OrcaLine> lines)
     {
         var invTime = 1 / agent.ObstacleTimeHorizon;
-        var (position, radius, velocity) = (agent.Position, agent.Radius, agent.Velocity);
+        var (position, radius, velocity) = (agent.Position, agent.Room, agent.Velocity);
         var radiusSq = radius * radius;
         foreach (var (_, neighbor) in agent.ObstacleNeighbors)
         {

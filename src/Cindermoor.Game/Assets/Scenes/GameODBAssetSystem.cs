@@ -1,7 +1,5 @@
 namespace Vexhollow.Devevez;
 
-// TODO(realtime): add GamePrepareFeatures, the feature "Game Battle Prepare Systems", beside this system
-
 /// <summary>Gives each new hero or enemy its model from the on-demand channel.</summary>
 public sealed class GameODBAssetSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {

@@ -31,20 +31,42 @@ public abstract class CellColliderSet : Component
         }
 
         GenCollider();
+        if (needBake)
+            StartRoutine(DelayGenNavMesh(2));
     }
 
     public void SetActive(bool active) => Object.SetActive(active);
 
-    // TODO(realtime): hide NavMeshsRef here, and bake or show the navigation mesh two frames after each build
+    /// <summary>Whether the walkable ground is baked after a build, rather than shown as it was.</summary>
+    public bool needBake = true;
+
     protected override void OnCreate()
     {
         ServiceLocator.Set<IBaseBuildingPathData>(buildingPathData);
         GenCollider();
+        ServiceLocator.Find<NavMeshsRef>()?.Hide();
     }
 
     protected override void OnDestroy() => ServiceLocator.Unset<IBaseBuildingPathData>();
 
     protected abstract void MakeTiledCollidersForMap();
+
+    /// <summary>Bakes the ground after the frames, or shows it as it was when no bake is due.</summary>
+    protected IEnumerator DelayGenNavMesh(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            yield return Wait.NextFrame;
+
+        var surface = GetComponent<MapNavMeshSurface>();
+        if (needBake)
+        {
+            surface?.BuildNavMesh();
+            yield break;
+        }
+
+        surface?.Object.SetActive(true);
+        ServiceLocator.Find<NavMeshsRef>()?.Show();
+    }
 
     protected SceneObject Lay(Vector2Int cell, CellCode code, Transform? parent = null, int keyOffset = 0)
     {

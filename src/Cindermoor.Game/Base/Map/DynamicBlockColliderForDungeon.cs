@@ -9,6 +9,8 @@ public sealed class DynamicBlockColliderForDungeon : CellColliderSet
         base.OnCreate();
     }
 
+    protected override void OnStart() => StartRoutine(DelayGenNavMesh(2));
+
     protected override void OnDestroy()
     {
         base.OnDestroy();

@@ -6,10 +6,17 @@ public sealed class GameBattleFeatures : Feature
     public GameBattleFeatures(Contexts contexts)
         : base("Game Battle Features Systems")
     {
-        // TODO(realtime): add BattleInitSystem
-        // TODO(realtime): add GameBattleViewFeatures ("Game Battle View Features"), with InitSquadGroupForCameraFollowingSystem
+        Add(new BattleInitSystem(contexts));
+        Add(new GameBattleViewFeatures(contexts));
         Add(new RevivingSystem(contexts));
-        // TODO(realtime): add the formation systems, SyncPositionSystem, StoppingWhenStuckSystem, AgentPathSystem, PositionSystem
+        Add(new FormSystem(contexts));
+        Add(new ControlAgentRadiusWhenForming(contexts));
+        Add(new SyncPositionSystem(contexts));
+        Add(new StoppingWhenStuckSystem(contexts));
+        Add(new AgentPathSystem(contexts));
+        Add(new PositionSystem(contexts));
+        Add(new RotationSystem(contexts));
+        Add(new ControlCaculatePathSystem(contexts));
         AddCombat(contexts);
         Add(new BattleTimeSystem(contexts));
         Add(new KnockBackExecuteSystem(contexts));
@@ -33,7 +40,7 @@ public sealed class GameBattleFeatures : Feature
         Add(new ChangeDangerousTargetToTarget(contexts));
         Add(new DamageCalculateFeatures(contexts));
         Add(new AttackTimerSystem(contexts));
-        // TODO(realtime): add InterruptNormalAttackWhenFormingSystem
+        Add(new InterruptNormalAttackWhenFormingSystem(contexts));
         Add(new AttackMechanicsSytem(contexts));
         Add(new TowerAttackTargetSystem(contexts));
         Add(new TowerRoofTopFollowingTargetSystem(contexts));

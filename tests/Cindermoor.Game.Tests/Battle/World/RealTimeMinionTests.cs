@@ -130,6 +130,8 @@ public sealed class RealTimeMinionTests : BattleTest
 
         public bool SetDestination(Vector3 destination) => true;
 
+        public NavMeshAgent GetAgent() => throw new NotSupportedException();
+
         public void Stop()
         {
         }

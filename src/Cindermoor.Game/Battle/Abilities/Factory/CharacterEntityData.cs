@@ -7,6 +7,7 @@ public class CharacterEntityData(
 {
     /// <summary>Awakening entries from this key on unlock features and are no stats.</summary>
     private const int FirstFeatureKey = 50;
+    private const float VisionDistance = 3;
 
     private static readonly Dictionary<StatsType, StatField> BonusFields = new()
     {
@@ -44,7 +45,8 @@ public class CharacterEntityData(
         data.AddComponentForEntity(entity);
         AddBonusDataForCharacter(entity);
 
-        // TODO(realtime): without a turn state, add a GameAgent from AgentPool.CreateAgent (vision 3, radius 0.5, horizon 0.6)
+        if (!Contexts.sharedInstance.gameState.hasTurnState)
+            AddAgent(entity);
         entity.AddPosition(initPosition);
         entity.AddPrePosition(initPosition + Vector3.UnitZ);
         entity.AddHp(entity.maxHp.value);
@@ -57,6 +59,21 @@ public class CharacterEntityData(
         entity.AddTakenDamage([]);
         entity.AddProcessTakedDamage(new NormalProcessDamage());
         entity.AddFaction(faction);
+    }
+
+    // Only a real-time battle, which has no turns, steers its units round each other.
+    private void AddAgent(GameEntity entity)
+    {
+        var id = AgentPool.Instance.CreateAgent(initPosition.X, initPosition.Z, VisionDistance);
+        if (id < 0)
+            return;
+
+        var agent = AgentPool.Instance.GetAgent(id);
+        agent.Radius = 0.5f;
+        agent.TimeHorizon = 0.6f;
+        agent.MaxSpeed = entity.hasSpeed ? entity.speed.value : agent.MaxSpeed;
+        agent.NeighborDistance = 10;
+        entity.AddGameAgent(agent);
     }
 
     /// <summary>Adds the awakening and rune bonuses. All are taken of the stats before any bonus, so none compounds.</summary>

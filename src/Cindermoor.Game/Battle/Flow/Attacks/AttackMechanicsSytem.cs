@@ -9,6 +9,9 @@ public sealed class AttackMechanicsSytem(Contexts contexts) : BaseAttackMechanic
             GameMatcher.SkillEntity, GameMatcher.UncontrolledMovement, GameMatcher.InAttackProgress, GameMatcher.Camouflage,
             GameMatcher.StunAttack, GameMatcher.Forming, GameMatcher.Destroyed));
 
+    // A hit of the real-time battle is worth as much as a single gem of the board, since no match feeds it.
+    private static readonly NumberBehaviourResult OneCharge = new(1);
+
     public override void Execute()
     {
         foreach (var unit in attackingEntity1.Concat(attackingEntity2).ToList())
@@ -17,7 +20,7 @@ public sealed class AttackMechanicsSytem(Contexts contexts) : BaseAttackMechanic
                 Start(unit);
 
             if (IsHitDue(unit))
-                Hit(unit, null);
+                Hit(unit, OneCharge);
 
             if (IsAnimationOver(unit))
             {
@@ -35,8 +38,10 @@ public sealed class AttackMechanicsSytem(Contexts contexts) : BaseAttackMechanic
 
     private static bool IsRested(GameEntity unit) => unit.attackTimer.IsCoolDownCompleted() && !unit.isWillDealCriticalDamage;
 
+    // Nothing else marks a real-time attack as under way, and without the mark its hit would never land.
     private static void Start(GameEntity unit)
     {
+        unit.isInAttackProgress = true;
         unit.Raise(TriggerName.OnAbleToStartNewAttack);
         unit.attackMechanics.attackStart.Execute(unit);
         LockEnemy(unit);

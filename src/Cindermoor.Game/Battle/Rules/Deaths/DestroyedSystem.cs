@@ -57,7 +57,8 @@ public sealed class DestroyedSystem(Contexts contexts) : ICleanupSystem
     {
         entity.gameAgent.agent?.Radius = -1;
         entity.gameAgent.SetAgentPos(0, -50);
-        // TODO(realtime): unless the entity is a hero, remove its agent from the agent pool by its id
+        if (!entity.hasHero && entity.gameAgent.agent is { } agent)
+            AgentPool.Instance.RemoveAgent(agent.Id);
     }
 
     private void BeforeDestroy(GameEntity entity)

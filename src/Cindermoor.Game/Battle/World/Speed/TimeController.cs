@@ -1,7 +1,5 @@
 namespace Vexhollow.Devevez;
 
-// TODO(realtime): add SpeedListener, which hands a unit's speed to its view's navigation agent
-
 /// <summary>A stopwatch label that a click sets back to zero.</summary>
 public sealed class TimeController : Component
 {

@@ -49,7 +49,7 @@ public sealed class PlayerTurnCoolDownComponent : IComponent
 [GameState(31)]
 public sealed class RVOSimulationComponent : IComponent
 {
-    // TODO(realtime): public ISimulator value = null!;
+    public ISimulator value = null!;
 }
 
 [GameState(32), Unique]

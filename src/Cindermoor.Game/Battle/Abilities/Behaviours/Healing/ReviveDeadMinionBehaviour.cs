@@ -29,9 +29,8 @@ public sealed class ReviveDeadMinionBehaviour(GameEntity e, ITargetFinder? finde
     private static Vector3 PlaceBefore(GameEntity owner)
     {
         var forward = owner.hasView ? owner.view.value.Transform.Forward : Vector3.UnitZ;
-
-        // TODO(realtime): move the point onto the navigation mesh when that lies within 50 of it
-        return owner.position.value + Ahead * forward + new Vector3(Rng.Range(-Spread, Spread), 0, Rng.Range(-Spread, Spread));
+        var place = owner.position.value + Ahead * forward + new Vector3(Rng.Range(-Spread, Spread), 0, Rng.Range(-Spread, Spread));
+        return PathFindingHelper.OntoGround(place, 50);
     }
 
     private void Spawn(GameEntity owner, MinionData fallen)

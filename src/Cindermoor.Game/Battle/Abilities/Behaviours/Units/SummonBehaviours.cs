@@ -12,9 +12,8 @@ public abstract class SummonBehaviour(GameEntity e, ITargetFinder? finder, strin
         if (ServiceLocator.Get<MinionStatDataBase>().GetDataById(minionId) is not { } stats)
             return null;
 
-        // TODO(realtime): move the point to the nearest one on the navigation mesh within 50 units
         var offset = new Vector3(Rng.Range(-Scatter, Scatter), 0, Rng.Range(-Scatter, Scatter));
-        var point = summoner.position.value + summoner.Facing() * ahead + offset;
+        var point = PathFindingHelper.OntoGround(summoner.position.value + summoner.Facing() * ahead + offset, 50);
         var recipe = new CharacterEntityData(stats, "Idle", level, 1, 0, summoner.faction.faction, null, point, null);
         var minion = ServiceLocator.Get<EntityServices>().CreateMinionEntity(recipe, summoner);
         minion.ReplaceGetTarget(new GetTargetForMinion());

@@ -1,0 +1,177 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// Starts a real-time battle: the pointer that the squad follows, the heroes in formation round the map's start, the
+/// intro, and the first march into the map.
+/// </summary>
+public sealed class BattleInitSystem : IInitializeSystem, ITearDownSystem
+{
+    public const string PointerTemplate = "Pointer";
+
+    /// <summary>Where the first march heads, from the map's start.</summary>
+    public static readonly Vector3 EnterFirstAreaOffset = new(0, 0, 16);
+
+    private readonly Contexts contexts;
+    private readonly BattleCameraController? _cameraController;
+    private readonly Group<GameEntity> groupEntity;
+    private IDisposable? introDisposable;
+
+    public BattleInitSystem(Contexts contexts)
+    {
+        this.contexts = contexts;
+        _cameraController = ServiceLocator.Find<BattleCameraController>();
+        groupEntity = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.OnBattleStartIntroTrigger).NoneOf(GameMatcher.Destroyed));
+    }
+
+    public int totalHero { get; private set; } = 4;
+
+    public static Vector3 StartPosition => MathHelper.GetPositionByMatrixPosValue(ServiceLocator.Get<IBaseMapLayout>().StartPoint);
+
+    public void Initialize()
+    {
+        if (GameController.GameMode.Value != GameController.BaseMode.Battle)
+            return;
+
+        InitPointer();
+        InitHeroes(ServiceLocator.Get<IAttackerDataMaster>());
+        if (_cameraController is not null)
+            _cameraController.OnIntroFinished += OnIntroFinished;
+        ServiceLocator.Find<PreperationFinishSignal>()?.AddOnce(ready =>
+        {
+            if (ready)
+                PlayIntro();
+        });
+    }
+
+    public void TearDown()
+    {
+        try
+        {
+            introDisposable?.Dispose();
+            if (_cameraController.Exists())
+                _cameraController!.OnIntroFinished -= OnIntroFinished;
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception.Message);
+        }
+    }
+
+    /// <summary>Has every hero form up and sends the pointer to the point.</summary>
+    public static void TapToGround(GameEntity pointer, GameContext game, Vector3 point)
+    {
+        foreach (var hero in game.GetGroup(GameMatcher.Hero).GetEntities())
+            hero.isForming = true;
+        pointer.ReplaceDestination(point);
+        pointer.isFlagFindNextTrackPoint = true;
+    }
+
+    private void InitPointer()
+    {
+        var view = ServiceLocator.Get<IResourcesManager>().InitGameObject(PointerTemplate);
+        view.Transform.Position = new Vector3(0, 0, -48);
+        view.Transform.SetParent(ServiceLocator.Find<ObjectHolderRef>()?.Transform);
+        var start = StartPosition;
+        var body = view.GetComponent<PathFindingBehaviour>()!;
+        body.GetAgent().Warp(start);
+
+        var pointer = contexts.game.CreateEntity();
+        pointer.AddSyncPosition(view.AddComponent<SyncPositionView>());
+        pointer.AddSpeed(50);
+        pointer.AddAi(body);
+        pointer.AddPosition(start);
+        pointer.AddPrePosition(start);
+        pointer.AddDestination(start);
+        pointer.AddRotation(Quaternion.Identity);
+        pointer.isIdle = true;
+        pointer.AddReTrackPosition(start);
+        pointer.AddView(view);
+        pointer.AddId(-1);
+        GameEntityService.LinkEntityAndManagement(view, pointer);
+        foreach (var listener in view.GetComponents<IEventListener>())
+            listener.Add(pointer);
+    }
+
+    private void InitHeroes(IAttackerDataMaster attackers)
+    {
+        totalHero = attackers.HeroesInSquad.Count;
+        var type = FormationTypeService.ConvertFormNumFwdAndTotalToFormType(attackers.NumberForward, totalHero);
+        var slots = FormationTypeService.Instance.GetListPositionFormByType((FormType)type);
+        var origin = StartPosition;
+        var characters = ServiceLocator.Get<CharacterStatDatabase>();
+        foreach (var (slot, (_, character)) in attackers.HeroesInSquad.Index())
+        {
+            var (angle, radius) = slots[Math.Min(slot, slots.Count - 1)];
+            var data = new CharacterEntityData(characters[character.StaticId], "Idle", character.Level.Value,
+                character.Star.Value, character.AwakenStar.Value, GameConstant.PartyFaction, character.GetAllRunes(),
+                origin + MathHelper.GetPositionByAngle(angle, radius), [.. character.SkillLevels.Select(level => level.Value)]);
+            var hero = ServiceLocator.Get<EntityServices>().CreateHeroEntity(data);
+            hero.isPartyFaction = true;
+            hero.AddHero(slot);
+        }
+    }
+
+    private void PlayIntro()
+    {
+        var defending = ServiceLocator.Find<IBattleAttackerMode>()?.AttackerMode.Value == BattleAttackerModeEnum.Opponent;
+        if (defending)
+        {
+            introDisposable = Observable.Timer(TimeSpan.FromSeconds(0.5)).Subscribe(_ =>
+            {
+                _cameraController?.PlayIntroUnderAttack();
+                RaiseIntro();
+            });
+        }
+        else if (ServiceLocator.Find<GameTipsController>()?.IsAnimationBattle == true)
+        {
+            introDisposable = Observable.Timer(TimeSpan.FromSeconds(1)).Subscribe(_ =>
+            {
+                _cameraController?.PlayIntro();
+                RaiseIntro();
+            });
+            ServiceLocator.Get<IRoutineRunner>().StartCoroutine(FormEnterbattle(MiscParams.GetFloat("BattleStartEnterFirstAreaTime")));
+        }
+        else
+        {
+            introDisposable = Observable.Timer(TimeSpan.FromSeconds(1)).Subscribe(_ => DirectIntro());
+        }
+    }
+
+    private void DirectIntro()
+    {
+        RaiseIntro();
+        if (_cameraController.Exists())
+        {
+            _cameraController!.Transform.LocalPosition = new Vector3(-34.79f, 42.736f, -50);
+            _cameraController.Transform.LocalRotation = Quaternion.Euler(35, 35, 0);
+            _cameraController.BattleCamera.FieldOfView = 10.1f;
+            _cameraController.Transform.Parent?.Position = StartPosition;
+        }
+
+        if (ServiceLocator.Find<CutSceneRef>() is { } cutScene)
+            cutScene.myImage.TweenFade(0, 1.5f).OnComplete(() => _cameraController?.OnIntroFinished?.Invoke());
+        else
+            _cameraController?.OnIntroFinished?.Invoke();
+        ServiceLocator.Get<IRoutineRunner>().StartCoroutine(FormEnterbattle(2));
+    }
+
+    private void RaiseIntro()
+    {
+        foreach (var unit in groupEntity.GetEntities())
+            unit.Raise(TriggerName.OnBattleStartIntro);
+    }
+
+    private IEnumerator FormEnterbattle(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        if (contexts.game.GetEntityWithId(-1) is { } pointer)
+            TapToGround(pointer, contexts.game, StartPosition + EnterFirstAreaOffset);
+    }
+
+    private void OnIntroFinished()
+    {
+        ServiceLocator.Find<BoostManager>()?.BoostAt(BoostTrigger.StartBattle, null!);
+        foreach (var input in contexts.input.GetGroup(InputMatcher.ScreenPoint).GetEntities())
+            input.RemoveScreenPoint();
+    }
+}

@@ -1,0 +1,106 @@
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The real-time battle played headless on a bot's base, steered by taps on the ground.</summary>
+public sealed class RealTimeBattleSceneTests : GameTest
+{
+    private BaseBuildingDataReader Map => ServiceLocator.Get<BaseBuildingDataReader>();
+
+    [Fact]
+    public void TheSquadRoundsTheWallWithoutWalkingThroughItOrEachOther()
+    {
+        var scene = Open(seed: 3);
+        var wallZ = MapCell.PositionOf(Map.StartPoint.X, RealTimeBattleTestScene.WallRow(Map)).Z;
+        var beyond = MapCell.PositionOf(Map.StartPoint.X, RealTimeBattleTestScene.WallRow(Map) - 3);
+
+        scene.TapGround(beyond);
+        Host.Step();
+        var way = RealTimeBattleTestScene.Pointer!.ai.pathFindingBehaviour.GetAgent().Path.GetCorners();
+        var closest = float.PositiveInfinity;
+        for (var frame = 0; frame < 60 * 15; frame++)
+        {
+            Host.Step();
+            var heroes = RealTimeBattleTestScene.Heroes;
+            Assert.All(heroes, hero => Assert.DoesNotContain(MapNavMeshSurface.CellOf(hero.position.value), scene.WallCells));
+            closest = MathF.Min(closest, Closest(heroes));
+        }
+
+        Assert.True(way.Length > 2, "the pointer went straight at the wall");
+        Assert.Contains(way, corner => MathF.Abs(corner.X) > 8);
+        Assert.Equal(5, RealTimeBattleTestScene.Heroes.Count);
+        Assert.All(RealTimeBattleTestScene.Heroes, hero => Assert.True(hero.position.value.Z > wallZ + 1, $"{hero.position.value}"));
+        Assert.True(closest > 0.8f, $"two heroes came within {closest}");
+    }
+
+    [Fact]
+    public void TheSquadEngagesTheBaseAndTheBattleEndsByItsOwnRulesTheSameWayForTheSameSeed()
+    {
+        // The first battle also loads the effects and projectiles, whose arrival would otherwise change its timing.
+        Play(seed: 5);
+        var first = Play(seed: 5);
+        Assert.NotEqual(BattleOutcome.Undecided, first.Outcome);
+        Assert.True(first.Hits > 0, $"nothing of the base was ever hit: {first}");
+        Assert.True(first.Engaged.Contains("tower") && first.Engaged.Contains("defender"), string.Join(",", first.Engaged));
+
+        Host.Step();
+        Assert.Equal(first, Play(seed: 5));
+    }
+
+    // Taps toward the nearest standing enemy whenever the squad stands idle, until the battle ends.
+    private Result Play(int seed)
+    {
+        var scene = Open(seed);
+        var engaged = new SortedSet<string>();
+        var hit = new HashSet<GameEntity>();
+        GameEntity[] opponents = [.. scene.Towers, .. scene.Defenders, scene.Boss];
+        var frames = 0;
+        for (; frames < 60 * 200 && RealTimeBattleTestScene.Outcome == BattleOutcome.Undecided; frames++)
+        {
+            var heroes = RealTimeBattleTestScene.Heroes;
+            foreach (var hero in heroes.Where(hero => hero.hasTarget))
+                engaged.Add(hero.target.value.hasTowerID ? "tower" : hero.target.value.hasCastle ? "boss" : "defender");
+            if (frames % 180 == 0 && heroes.All(hero => !hero.hasTarget && !hero.isForming) && Nearest(scene) is { } enemy)
+                scene.TapGround(enemy.position.value);
+            Host.Step();
+            hit.UnionWith(opponents.Where(unit => !unit.IsEnabled || unit.hasDestroyed || unit.hp.value < unit.maxHp.value));
+        }
+
+        var hits = hit.Count;
+        var where = string.Join(";", RealTimeBattleTestScene.Heroes.Select(hero => $"{hero.position.value.X:0.###},{hero.position.value.Z:0.###}"));
+        var result = new Result(RealTimeBattleTestScene.Outcome, frames, hits, string.Join(",", engaged), where);
+        EngineObject.DestroyImmediate(scene.Object);
+        return result;
+    }
+
+    private static GameEntity? Nearest(RealTimeBattleTestScene scene)
+    {
+        var centre = RealTimeBattleTestScene.Heroes.Aggregate(Vector3.Zero, (sum, hero) => sum + hero.position.value) / 5;
+        return scene.Towers.Concat(scene.Defenders).Append(scene.Boss).Where(unit => unit.IsEnabled && !unit.hasDestroyed)
+            .LowestBy(unit => MathHelper.SquareDistanceWithoutYAxis(unit.position.value, centre));
+    }
+
+    private sealed record Result(int Outcome, int Frames, int Hits, string Engaged, string Where);
+
+    private RealTimeBattleTestScene Open(int seed)
+    {
+        TestContent.Load();
+        Contexts.sharedInstance = new Contexts();
+        TestBundles.Open();
+        var scene = RealTimeBattleTestScene.Open(seed);
+        for (var frame = 0; frame < 600 && !scene.Ready; frame++)
+            Host.Step();
+        Assert.True(scene.Ready, "the units' models did not load");
+        return scene;
+    }
+
+    private static float Closest(IReadOnlyList<GameEntity> units)
+    {
+        var closest = float.PositiveInfinity;
+        for (var a = 0; a < units.Count; a++)
+        {
+            for (var b = a + 1; b < units.Count; b++)
+                closest = MathF.Min(closest, MathHelper.DistanceWithoutYAxis(units[a].position.value, units[b].position.value));
+        }
+
+        return closest;
+    }
+}
