@@ -14,8 +14,12 @@ internal static class PityDraw
 
         var count = misses;
         var boosted = rows.Where(IsBoosted).ToList();
-        var candidates = count + 1 >= threshold && boosted.Count > 0 ? boosted : rows;
-        var drawn = candidates.DrawByWeight(random, row => Math.Max(0, row.Int("Weight") + (row.Int("WeightModifier") * count)));
+        var guaranteed = count + 1 >= threshold && boosted.Count > 0;
+        var candidates = guaranteed ? boosted : rows;
+
+        // A guaranteed pull must give one of them even while their grown weights are still nothing.
+        var floor = guaranteed ? 1 : 0;
+        var drawn = candidates.DrawByWeight(random, row => Math.Max(floor, row.Int("Weight") + (row.Int("WeightModifier") * count)));
         misses = IsBoosted(drawn) ? 0 : Math.Min(count + 1, threshold);
         return drawn;
     }
