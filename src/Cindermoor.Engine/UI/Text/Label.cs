@@ -91,6 +91,9 @@ public partial class Label : Graphic, ILayoutElement
 
     public int LineCount => Arranged().Lines.Count;
 
+    /// <summary>How many characters of the text, tags left out, the rectangle shows after any cut.</summary>
+    public int ShownCharacterCount => Arranged().Lines.Sum(line => line.End - line.Start);
+
     /// <summary>The size that the letters have after automatic sizing.</summary>
     public float ShownFontSize => Arranged().FontSize;
 

@@ -1,3 +1,5 @@
+using Vexhollow.ChatServices;
+
 namespace Vexhollow.Devevez;
 
 public sealed partial class MainModeView
@@ -20,11 +22,13 @@ public sealed partial class MainModeView
                     .Children(Node.Of<BattleLogAndInboxNotification>(BadgeNotification.Layout).At(Anchor.TopRight, 8, 8))
                     .Into(out view.btnBattleLog),
                 Kit.IconButton("ButtonQuest", Icons.Book, Tone.Confirm).With<BeginnerAchievementUITipElement>()
-                    .Into(out view.btnQuest))
+                    .Into(out view.btnQuest),
+                Kit.IconButton("ButtonChat", Icons.Chat).OnClick(GlobalChatBarView.OpenChat))
                     .At(Anchor.TopRight, -16, -96),
             Node.Of<LeaderboardShortcutView>(LeaderboardShortcutView.Layout).At(Anchor.TopRight, -96, -96)
                 .Into(out view.leaderboardShortcut),
-            OfferButtons(view));
+            OfferButtons(view),
+            Node.Of<GlobalChatBarView>(GlobalChatBarView.Layout).At(Anchor.BottomLeft, 120, StripBottom + CardHeight + 24));
         root.Children(Strip(view), Node.Of<ChestToolTipView>(ChestToolTipView.Layout));
         root.Children(Node.Of<BaseUICardUnlock>(BaseUICardUnlock.Layout));
         view.SetScreenID(ScreenManager.SCREEN_ID_BASE_MAIN);

@@ -1,16 +1,105 @@
+using System.Text.RegularExpressions;
+
 namespace Vexhollow.Devevez;
 
+/// <summary>Fits one line of rich text into its box by an ellipsis where the box cuts it, keeping closing tags whole.</summary>
 public static class TextHelper
 {
-    /// <summary>Shows as much of a rich text as fits its box. A box that lets text overflow keeps what it shows.</summary>
+    public const string Ellipsis = "... ";
+
+    private static readonly string[] richTextTags = ["</color>", "</b>", "</i>", "</size>", "</material>", "</a>"];
+
+    private static readonly Regex[] RichTextMatchers =
+        [.. richTextTags.Select(tag => new Regex(Regex.Escape(tag), RegexOptions.CultureInvariant))];
+
+    /// <summary>
+    /// Shows as much of a rich text as fits its box, with "... " where the box cuts it. The rest of the text stays after
+    /// the ellipsis, so that its closing tags still close, and the box hides what does not fit. A box that lets text
+    /// overflow keeps what it shows.
+    /// </summary>
     public static void TruncateWithEllipsis(Label fontData, string text)
     {
-        if (text != "" && fontData.Overflow != TextOverflow.Overflow)
+        if (text == "" || fontData.Overflow == TextOverflow.Overflow)
+            return;
+
+        (fontData.Overflow, fontData.AutoSize, fontData.Wrap, fontData.Text) = (TextOverflow.Truncate, false, false, text);
+        LayoutSystem.Flush();
+        var count = RawIndexOf(text, fontData.ShownCharacterCount);
+        if (count <= 0 || count >= text.Length)
+            return;
+
+        var cut = GetMatch(text, count)?.Index ?? count - 1;
+        if (cut >= 3)
+            fontData.Text = string.Concat(text.AsSpan(0, cut - 3), Ellipsis, MarkupOf(text[cut..]));
+    }
+
+    /// <summary>
+    /// The first closing tag that ends within the last four of the characters shown and not past them, so that an
+    /// ellipsis put before it leaves the tag whole; tags are tried in a fixed order, each from left to right.
+    /// </summary>
+    public static Match? GetMatch(string text, int characterCount)
+    {
+        foreach (var matcher in RichTextMatchers)
         {
-            // The label cuts after it has read the tags, so none of them can be broken.
-            (fontData.Overflow, fontData.AutoSize, fontData.Text) = (TextOverflow.Ellipsis, false, text);
+            foreach (Match match in matcher.Matches(text))
+            {
+                var end = match.Index + match.Length;
+                if (end > characterCount - 1)
+                    continue;
+                if (end >= characterCount - 4)
+                    return match;
+            }
         }
+
+        return null;
     }
 
     public static async Task DelayAsync(float second) => await Wait.RealSeconds(second);
+
+    /// <summary>Where in the marked-up text the given number of shown characters ends; tags and escapes count for nothing.</summary>
+    internal static int RawIndexOf(string text, int shown)
+    {
+        var index = 0;
+        for (var seen = 0; index < text.Length && seen < shown; seen++)
+        {
+            index = SkipMarkup(text, index);
+            if (index >= text.Length)
+                break;
+            index += char.IsHighSurrogate(text[index]) && index + 1 < text.Length ? 2 : 1;
+        }
+
+        return SkipMarkup(text, index) == text.Length ? text.Length : index;
+    }
+
+    /// <summary>
+    /// The tags of the rest of a cut text, without its words: they close what the shown part opened, and no stray
+    /// letter shows after the ellipsis where the dots leave room for one.
+    /// </summary>
+    internal static string MarkupOf(string rest)
+    {
+        var kept = new System.Text.StringBuilder();
+        for (var index = 0; index < rest.Length;)
+        {
+            var after = SkipMarkup(rest, index);
+            if (after > index)
+            {
+                kept.Append(rest, index, after - index);
+                index = after;
+            }
+            else
+            {
+                index++;
+            }
+        }
+
+        return kept.ToString();
+    }
+
+    private static int SkipMarkup(string text, int index)
+    {
+        while (index < text.Length && text[index] == '<' && text.IndexOf('>', index) is > 0 and var close &&
+               RichText.Strip(text[index..(close + 1)]).Length == 0)
+            index = close + 1;
+        return index;
+    }
 }

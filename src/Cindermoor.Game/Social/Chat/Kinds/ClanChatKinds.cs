@@ -25,6 +25,8 @@ public abstract class ClanNoticeMessageData : ClanTextMessageData, IClanNoticeMe
 
 /// <summary>A member's words in the clan chat.</summary>
 [MessageData(ChatContext.CHANNEL_CLAN_CHAT, ChatContext.EVENT_CHAT, MessageType.Create, isCache: true, isMute: false)]
+[RequireAction(typeof(CensorChatMessageAction), typeof(ValidSendClanChatMessageAction))]
+[SendMessageAPI(typeof(ChatSendMessageAPIHandler))]
 public sealed class ClanChatMessageData : ClanTextMessageData, ISenderMessageData, IPinableMessage
 {
     public bool IsPined { get; set; }
@@ -137,6 +139,7 @@ public sealed class ClanPinMessageData : IMessageData, IMessage
 
 /// <summary>Takes the pin off a clan chat message.</summary>
 [MessageData(ChatContext.CHANNEL_CLAN_PIN, ChatContext.EVENT_UNPIN, MessageType.Remove, isCache: false, isMute: false)]
+[RequireAction(typeof(DeleteMessageAction))]
 public sealed class ClanUnPinMessageData : IMessageTargetData
 {
     public string ClanId { get; set; } = null!;

@@ -5,6 +5,8 @@ namespace Vexhollow.ChatServices;
 
 /// <summary>Words in a global room.</summary>
 [MessageData(ChatContext.CHANNEL_GLOBAL_CHAT, ChatContext.EVENT_CHAT, MessageType.Create, isCache: true, isMute: false)]
+[RequireAction(typeof(SyncGlobalUserAction), typeof(CensorChatMessageAction), typeof(ValidSendChatMessageAction))]
+[SendMessageAPI(typeof(ChatSendMessageAPIHandler))]
 public sealed class GlobalChatMessageData : ISenderMessageData, IChatMessageData
 {
     public string UserId { get; set; } = null!;
@@ -20,6 +22,7 @@ public sealed class GlobalChatMessageData : ISenderMessageData, IChatMessageData
 
 /// <summary>A notice to every player between its start and its end, the one of highest priority on show.</summary>
 [MessageData(ChatContext.CHANNEL_GLOBAL_ANNOUNCEMENT, ChatContext.EVENT_NEW, MessageType.Create, isCache: true, isMute: false)]
+[RequireAction(typeof(InitAnnounceMessageAction), typeof(StartTimeMessageAction))]
 public sealed class GlobalAnnouncementMessageData : IAnnouncementMessageData
 {
     public string RawMessage { get; set; } = null!;
@@ -36,6 +39,7 @@ public sealed class GlobalAnnouncementMessageData : IAnnouncementMessageData
 
 /// <summary>Says that an announcement has run out.</summary>
 [MessageData(ChatContext.CHANNEL_GLOBAL_ANNOUNCEMENT, ChatContext.EVENT_NOTIFY_EXPIRY, MessageType.Modify, isCache: false, isMute: false)]
+[RequireAction(typeof(DeleteExpiredMessageAction))]
 public sealed class GlobalAnnouncementNotifyExpiredMessageTargetData : IMessageTargetData
 {
     public string MessageTargetId { get; set; } = null!;
@@ -43,6 +47,7 @@ public sealed class GlobalAnnouncementNotifyExpiredMessageTargetData : IMessageT
 
 /// <summary>Takes an announcement away.</summary>
 [MessageData(ChatContext.CHANNEL_GLOBAL_ANNOUNCEMENT, ChatContext.EVENT_DEL, MessageType.Remove, isCache: false, isMute: false)]
+[RequireAction(typeof(DeleteMessageAction))]
 public sealed class GlobalAnnouncementDeleteMessageTargetData : IMessageTargetData
 {
     public string MessageTargetId { get; set; } = null!;
@@ -61,4 +66,5 @@ public sealed class UserClanAcceptedMessageData : IMessageData
 
 /// <summary>Sends the player back to the start, as when the account has been taken to another device.</summary>
 [MessageData(ChatContext.CHANNEL_USER, ChatContext.EVENT_FORCE_LOGOUT, MessageType.Create, isCache: false, isMute: false)]
+[RequireAction(typeof(ForceLogoutAction))]
 public sealed class UserForceLogoutMessageData : IMessageData;

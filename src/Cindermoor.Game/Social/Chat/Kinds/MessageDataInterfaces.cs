@@ -87,6 +87,7 @@ public interface IClanChangeRoleMessage : IClanActionMessage
 }
 
 /// <summary>A message whose sender is counted against the send limits.</summary>
+[RequireAction(typeof(LimitPlayerSendMessageAction))]
 public interface ISenderMessageData : IMessageData
 {
     [ChatJson("id")]
@@ -109,6 +110,7 @@ public interface IModifierMessageData<T> : IMessageData
 }
 
 /// <summary>A message that ends at a time of the server's clock; below 1 means never.</summary>
+[RequireAction(typeof(CheckExpiredTimeMessageAction))]
 public interface IExpiryTimeMessageData : IMessageData
 {
     long ExpiredTime { get; set; }

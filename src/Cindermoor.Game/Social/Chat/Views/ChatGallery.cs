@@ -1,0 +1,61 @@
+using Vexhollow.Devevez;
+
+namespace Vexhollow.ChatServices;
+
+/// <summary>The chat with a room full of words: the player's own, other players', one with tags in its name, and the system's.</summary>
+internal static class ChatGallery
+{
+    [Gallery("popup-chat", Boot = true, Seconds = 3)]
+    private static IEnumerator Chat()
+    {
+        Fill();
+        UIGallery.Popup<PopupChatView>(null);
+        yield return Wait.Seconds(1);
+    }
+
+    [Gallery("popup-chat-rooms", Boot = true, Seconds = 3)]
+    private static IEnumerator Rooms()
+    {
+        Fill();
+        var popup = UIGallery.Popup<PopupChatView>(null);
+        yield return Wait.Seconds(1);
+        popup.GlobalTab.OnClickBtnChangeChannel();
+        yield return Wait.Seconds(0.5f);
+        popup.GlobalTab.channelPanel.OnGetChannelSuccess(
+            [new("global_chat@2", 100), new("global_chat@3", 41), new("global_chat@10", 7)]);
+    }
+
+    [Gallery("chat-bar", Boot = true, Seconds = 2)]
+    private static Node Bar()
+    {
+        Fill();
+        return Kit.Dialog(null, "!!CHAT", Node.Of<GlobalChatBarView>(GlobalChatBarView.Layout));
+    }
+
+    /// <summary>Puts sample words into the player's room, as the push channel would.</summary>
+    private static void Fill()
+    {
+        var channels = ServiceLocatorLazy.Instance.Resolve<ChannelController>(onlyExisting: true);
+        if (channels is null)
+            return;
+
+        var room = ChatContext.ChannelGlobalFullName;
+        var now = TimerManager.CurrentStamp;
+        (string Id, string Name, int Avatar, string Words, long Ago)[] lines =
+        [
+            ("bot-alda", "Alda", 3, "Anyone up for a dungeon run?", 600),
+            ("bot-maren", "<color=red><size=60>Maren</size></color>", 5, "My name holds tags, and they show as text.", 240),
+            (PlayerGameDataMaster.UserId.Value, "You", 1, "On my way to the forest chapter!", 120),
+            ("bot-dunstan", "Dunstan the Bold", 7, "Water heroes are so strong this season.", 30),
+        ];
+        foreach (var (id, name, avatar, words, ago) in lines)
+        {
+            var data = new GlobalChatMessageData { UserId = id, Name = name, Avatar = avatar, RawMessage = words };
+            if (ChatContext.Instance.CreateMessage(room, ChatContext.EVENT_CHAT, Guid.NewGuid().ToString("N"), data) is { } message)
+            {
+                message.Time = now - ago;
+                channels.SendInternalMessage(message);
+            }
+        }
+    }
+}
