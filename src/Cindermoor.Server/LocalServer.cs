@@ -58,7 +58,8 @@ public sealed class LocalServer : IDisposable
         if (ticking is null)
         {
             ticking = new CancellationTokenSource();
-            _ = Tick(ticking.Token);
+            var stop = ticking.Token;
+            _ = Task.Run(() => Tick(stop));
         }
     }
 
@@ -74,8 +75,13 @@ public sealed class LocalServer : IDisposable
     public void DropChannelConnections() => channels.Drop();
 
     /// <summary>Has a bot say something in a global room now, to set up a test. Returns the message's id.</summary>
-    public string BotSays(string room, string? text = null) =>
-        runner.Transact(world => ChatBots.Say(world, room, text)["id"]!.GetValue<string>());
+    /// <param name="name">The bot's name, in place of one from the tables.</param>
+    public string BotSays(string room, string? text = null, string? name = null) =>
+        runner.Transact(world => ChatBots.Say(world, room, text, name)["id"]!.GetValue<string>());
+
+    /// <summary>The kept messages of a channel as the server holds them, oldest first, to check a test.</summary>
+    public List<string> ChatHistory(string channel) =>
+        runner.Transact(world => world.Shared<ChannelHistory>(channel).Messages.ToList());
 
     /// <summary>Takes currency from a player without telling the client, to set up a test. Returns what is left.</summary>
     public int Charge(string playerId, string currency, int amount) => runner.Transact(world =>

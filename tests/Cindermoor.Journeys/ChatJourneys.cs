@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Cindermoor.Engine;
+using Cindermoor.Engine.UI;
 using Cindermoor.Tools;
 using Vexhollow.ChatServices;
 using Vexhollow.Devevez;
@@ -9,14 +11,106 @@ public sealed class ChatJourneys
 {
     private static ChannelController Channels => ServiceLocatorLazy.Instance.Resolve<ChannelController>();
 
-    private static IReadOnlyList<IMessage> GlobalLog => Channels.GetMessageLogByChannel(ChatContext.ChannelGlobalFullName) ?? [];
+    private static string Room => ChatContext.ChannelGlobalFullName;
+
+    private static IReadOnlyList<IMessage> RoomLog => Channels.GetMessageLogByChannel(Room) ?? [];
+
+    private static string OwnId => PlayerGameDataMaster.UserId.Value;
 
     [Fact]
-    public void ABotsWordsArriveOverThePushChannel() => Journey.Run(game =>
+    public void WordsSaidInTheRoomStayAndABotsWordsArriveWithinASecond() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            WaitForRoom(game);
+            game.OpenChat();
+            game.SayInChat("Hello, moor!");
+            game.WaitUntil(() => game.ChatLines().Any(line => Words(line.Data) == "Hello, moor!"), what: "the player's words");
+
+            var id = game.Server.BotSays(Room, "Welcome, newcomer");
+            game.WaitUntil(() => RoomLog.Any(message => message.MessageID == id), seconds: 5, what: "the bot's words");
+            var arrived = TimerManager.CurrentStamp;
+            Assert.InRange(arrived - RoomLog.Single(message => message.MessageID == id).Time, 0, 1);
+            game.WaitUntil(() => game.ChatLines().Any(line => line.Data.MessageID == id), what: "the bot's line");
+            Assert.Single(RoomLog, message => Words(message) == "Hello, moor!");
+            game.Shot("chat");
+        },
+        game =>
+        {
+            game.WaitForHome();
+            WaitForRoom(game);
+            game.WaitUntil(() => RoomLog.Any(message => Words(message) == "Welcome, newcomer"), what: "the history");
+            var own = Assert.Single(RoomLog, message => Words(message) == "Hello, moor!");
+            Assert.StartsWith(OwnId, own.MessageID, StringComparison.Ordinal);
+            Assert.Single(game.Server.ChatHistory(Room), json => json.Contains("Hello, moor!", StringComparison.Ordinal));
+        });
+
+    [Fact]
+    public void ACutChannelConnectionComesBackByItselfWithWhatWasSaidMeanwhile() => Journey.Run(game =>
     {
         game.WaitForHome();
-        game.WaitUntil(() => ChatContext.ChannelGlobalFullName.StartsWith("global_chat@", StringComparison.Ordinal), what: "a global room");
-        var id = game.Server.BotSays(ChatContext.ChannelGlobalFullName, "Hello from the moor");
-        game.WaitUntil(() => GlobalLog.Any(message => message.MessageID == id), seconds: 5, what: "the bot's words");
+        WaitForRoom(game);
+        game.WaitUntil(() => game.Server.ChannelConnections == 1, what: "the game's connection");
+
+        game.Server.DropChannelConnections();
+        var id = game.Server.BotSays(Room, "Did anyone hear that?");
+        game.WaitUntil(() => RoomLog.Any(message => message.MessageID == id), seconds: 30, what: "the words said while cut off");
+        Assert.Equal(1, game.Server.ChannelConnections);
+
+        // The new connection hears what is said from now on, not only the history.
+        var later = game.Server.BotSays(Room, "Back again");
+        game.WaitUntil(() => RoomLog.Any(message => message.MessageID == later), seconds: 5, what: "the words said after");
     });
+
+    [Fact]
+    public void ASendOverTheLimitIsRefusedWithItsMessageAndNeverReachesTheServer() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            WaitForRoom(game);
+            game.OpenChat();
+            for (var count = 1; count <= 5; count++)
+            {
+                game.SayInChat($"Message {count}");
+                var words = $"Message {count}";
+                game.WaitUntil(() => RoomLog.Any(message => Words(message) == words), what: words);
+            }
+
+            game.SayInChat("One too many");
+            game.WaitUntil(() => ServiceLocator.Get<ToastMessage>().label.Text == UIText.Get("!!CHAT_ERROR_COOLDOWN"), what: "the refusal");
+            Assert.DoesNotContain(RoomLog, message => Words(message) == "One too many");
+            Assert.Equal("One too many", Scenes.FindComponent<ChatInputView>()!.inputMessage.Text);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            WaitForRoom(game);
+            var history = game.Server.ChatHistory(Room);
+            Assert.Equal(5, history.Count(json => json.Contains("Message ", StringComparison.Ordinal)));
+            Assert.DoesNotContain(history, json => json.Contains("One too many", StringComparison.Ordinal));
+        });
+
+    [Fact]
+    public void ANameHoldingTagsShowsLiterally() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        WaitForRoom(game);
+        const string name = "<color=red><size=60>Mallory</size></color>";
+        var id = game.Server.BotSays(Room, "<b>bold?</b>", name);
+        game.OpenChat();
+        game.WaitUntil(() => Line(id) is not null, what: "the tagged line");
+        Assert.Equal(name, RichText.Strip(Line(id)!.playerName.Text));
+        Assert.Equal("<b>bold?</b>", Line(id)!.message.ShownText);
+        Assert.False(Line(id)!.message.IsRichText);
+
+        Assert.Equal($"[{name}] <b>bold?</b>", RichText.Strip(GlobalChatBarView.Line("bot", name, "<b>bold?</b>")));
+    });
+
+    private static GlobalChatItemView? Line(string id) =>
+        Scenes.FindComponents<GlobalChatItemView>().FirstOrDefault(line => line.Object.ActiveInHierarchy && line.Shown?.MessageID == id);
+
+    private static string? Words(IMessage message) => (message.MessageData as IBaseTextMessageData)?.RawMessage;
+
+    private static void WaitForRoom(GameDriver game) =>
+        game.WaitUntil(() => Room.StartsWith("global_chat@", StringComparison.Ordinal) && Channels.GetMessageLogByChannel(Room) is not null, what: "a global room");
 }

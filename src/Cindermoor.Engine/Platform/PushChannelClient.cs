@@ -28,6 +28,7 @@ public sealed class PushChannelClient : IPushChannels
     private ClientWebSocket? socket;
     private Action<PushConnectionState>? connectDone;
     private TimeSpan activityTimeout = TimeSpan.FromSeconds(120);
+    private TaskCompletionSource<bool>? reconnecting;
 
     /// <param name="host">The service's base address: ws:// or wss://, or a bare host name, which is reached over TLS.</param>
     /// <param name="key">The application key, which names the application on the service.</param>
@@ -57,7 +58,10 @@ public sealed class PushChannelClient : IPushChannels
 
             running = new CancellationTokenSource();
             connectDone = done;
-            _ = Run(running.Token);
+
+            // On the pool, so that no step of the connection waits for a frame of the caller's thread.
+            var token = running.Token;
+            _ = Task.Run(() => Run(token));
         }
     }
 
@@ -136,10 +140,19 @@ public sealed class PushChannelClient : IPushChannels
             {
                 lock (gate)
                     running = null;
+                reconnecting?.TrySetResult(false);
                 return;
             }
 
             wait = established ? FirstRetry : TimeSpan.FromTicks(Math.Min(wait.Ticks * 2, LongestRetry.Ticks));
+
+            // A run whose clock goes faster than the real one waits for the way back, as it waits for any request.
+            if (reconnecting is null)
+            {
+                reconnecting = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+                _ = Jobs.Track(reconnecting.Task);
+            }
+
             Change(PushConnectionState.WaitingToReconnect);
             TakeConnectDone()?.Invoke(State);
             try
@@ -148,9 +161,12 @@ public sealed class PushChannelClient : IPushChannels
             }
             catch (OperationCanceledException)
             {
+                reconnecting?.TrySetResult(false);
                 return;
             }
         }
+
+        reconnecting?.TrySetResult(false);
     }
 
     /// <summary>Reads events until the connection ends. True when it had been established.</summary>
@@ -268,6 +284,7 @@ public sealed class PushChannelClient : IPushChannels
         Change(PushConnectionState.Connected);
         TakeConnectDone()?.Invoke(State);
         Connected?.Invoke();
+        Interlocked.Exchange(ref reconnecting, null)?.TrySetResult(true);
         return true;
     }
 

@@ -28,7 +28,7 @@ internal static class ChatBots
     }
 
     /// <summary>Has one of the room's bots say a line, or the given text. Returns the message as published.</summary>
-    public static JsonObject Say(World world, string room, string? text)
+    public static JsonObject Say(World world, string room, string? text, string? name = null)
     {
         var row = world.Tables["ChatRoom"].Get("Id", ChatChannels.IdOf(room));
         var names = world.Tables["OpponentName"].Select(name => name["Name"]).ToArray();
@@ -41,7 +41,7 @@ internal static class ChatBots
         var data = new JsonObject
         {
             ["id"] = IdPrefix + names[bot].ToLowerInvariant().Replace(' ', '-'),
-            ["name"] = names[bot],
+            ["name"] = name ?? names[bot],
             ["avatar"] = avatars[bot % avatars.Length],
             ["message"] = text ?? lines[world.Random.Next(lines.Length)],
         };

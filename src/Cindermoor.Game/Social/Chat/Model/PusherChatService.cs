@@ -12,6 +12,7 @@ public sealed class PusherChatService : IChatService
 {
     private readonly Dictionary<string, string> mapPusherChannelName = [];
     private readonly HashSet<string> subscribed = [];
+    private readonly HashSet<string> asking = [];
     private string applicationKey = "";
     private string cluster = "";
     private IPushChannels? pusher;
@@ -228,13 +229,18 @@ public sealed class PusherChatService : IChatService
         if (pendingSubscribeChannel.Count == 0 || pusher is null)
             return;
 
-        var batch = pendingSubscribeChannel.ToArray();
+        // A channel already asked for is left to that batch, so that no channel is reported twice.
+        var batch = pendingSubscribeChannel.Where(asking.Add).ToArray();
+        if (batch.Length == 0)
+            return;
+
         var answered = 0;
         var held = new List<string>();
         foreach (var push in batch)
         {
             pusher.Subscribe(push, error => MainThread.Post(() =>
             {
+                asking.Remove(push);
                 if (error is null)
                 {
                     pendingSubscribeChannel.Remove(push);

@@ -1,0 +1,29 @@
+using Vexhollow.ChatServices;
+using Vexhollow.Devevez;
+
+namespace Cindermoor.Tools;
+
+/// <summary>Steps through the chat.</summary>
+public static class ChatSteps
+{
+    /// <summary>Opens the chat from the home screen's chat button, and waits until it shows the player's room.</summary>
+    public static PopupChatView OpenChat(this GameDriver game)
+    {
+        game.Tap("ButtonChat");
+        var popup = game.WaitFor<PopupChatView>();
+        game.WaitUntil(() => popup.IsOpened, what: "the chat to open");
+        return popup;
+    }
+
+    /// <summary>Types words into the chat's line and taps its send button.</summary>
+    public static void SayInChat(this GameDriver game, string words)
+    {
+        game.Tap("ChatInput/Input");
+        game.Type(words);
+        game.Tap("ChatInput/Send");
+    }
+
+    /// <summary>The lines that the chat's list holds, oldest first.</summary>
+    public static IReadOnlyList<ChatViewData> ChatLines(this GameDriver game) =>
+        Scenes.FindComponent<GlobalChatScrollView>()?.Lines ?? [];
+}
