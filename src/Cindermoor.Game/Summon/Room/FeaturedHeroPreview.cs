@@ -1,26 +1,42 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// Presents a banner's featured rewards one after another, two seconds each: a hero as its portrait, a currency as its
-/// icon. It also makes the 3D models of heroes that the machine shows.
+/// Presents a banner's featured rewards one after another, two seconds each, as 3D models on a small stage of their own
+/// that the room shows as a picture: a hero as its figure, a currency as its model, or as its icon when it has none.
 /// </summary>
-public class FeaturedHeroPreview : View
+public partial class FeaturedHeroPreview : View
 {
     private const float SecondsEach = 2;
+    private const int PictureSize = 512;
 
-    internal RectTransform featuredHeroPosition = null!;
-    internal Image featuredHero = null!;
+    /// <summary>Far from the village, the hall and the chest's stage, so that the stage's camera sees nothing else.</summary>
+    private static readonly Vector3 StagePlace = new(0, 1300, 0);
+
+    /// <summary>Where the next hero waits, out of the camera's sight, until the change timeline brings it on.</summary>
+    private static readonly Vector3 Wings = new(1000, 1000, 1000);
+
+    internal Transform featuredHeroPosition = null!;
+    internal SceneObject stage = null!;
+    internal Camera previewCamera = null!;
+    internal RawImage stagePicture = null!;
     internal Image featuredGachaItem = null!;
+    internal Image featuredGachaItemShadow = null!;
+    internal Sprite? featuredGachaItemSprite;
     internal TimelinePlayer changeFeaturedItemTimeline = null!;
     internal HeroClickView heroClick = null!;
+
+    internal SceneObject? currentFeatureHero;
+    internal SceneObject? nextFeatureHero;
+    internal SceneObject? currentFeaturedItem;
+    internal SceneObject? nextFeaturedItem;
 
     private List<GachaRewardInfo> featuredItems = [];
     private int currentFeatured;
     private bool keepShowing;
     private Routine? cycle;
+    private CharacterStatData? nextHero;
 
-    /// <summary>The reward placed off stage, which the change timeline brings in.</summary>
-    private GachaRewardInfo? nextFeatured;
+    private static SummonInfoPanelView? Panel => ServiceLocator.Find<SummonInfoPanelView>();
 
     /// <summary>Makes a hero's model under the parent, and hands it over; nothing for a kind without a model.</summary>
     public static void SpawnHeroPreview(CharacterStatData? characterStatData, Transform parent, Action<SceneObject>? onFinish)
@@ -41,6 +57,7 @@ public class FeaturedHeroPreview : View
         model.Transform.LocalScale = Vector3.One;
         model.Transform.LocalPosition = Vector3.Zero;
         model.Transform.LocalRotation = Quaternion.Identity;
+        model.GetComponent<Figure>()?.UseAnimator();
         onFinish?.Invoke(model);
     }
 
@@ -64,54 +81,110 @@ public class FeaturedHeroPreview : View
         if (reward == null || ServiceLocator.Find<ShowFeaturedRewardUISignal>() is not { } shown)
             return;
 
-        shown.Dispatch(reward);
-        changeFeaturedItemTimeline.Reset(0);
-        if (circleHeroes)
+        if (reward.Data is CharacterStatData hero)
         {
-            nextFeatured = reward;
-            changeFeaturedItemTimeline.Play();
-        }
-        else
-        {
-            Place(reward);
+            SpawnHeroPreview(hero, featuredHeroPosition, model =>
+            {
+                shown.Dispatch(reward);
+                changeFeaturedItemTimeline.Reset(0);
+                if (circleHeroes)
+                {
+                    DestroyModel(ref nextFeatureHero);
+                    (nextFeatureHero, nextHero) = (model, hero);
+                    model.Transform.LocalPosition = Wings;
+                    changeFeaturedItemTimeline.Play();
+                }
+                else
+                {
+                    DestroyFeaturedItemPreview();
+                    ShowHero(model, hero);
+                }
+
+                onFinish?.Invoke();
+            });
+            return;
         }
 
-        onFinish?.Invoke();
+        if (reward.rootData is not { } currency)
+        {
+            Log.Error($"Unknown gacha reward type to display \"{reward.Data}\"");
+            return;
+        }
+
+        currency.LoadCurrencyModel(template =>
+        {
+            if (!this.Exists())
+                return;
+
+            shown.Dispatch(reward);
+            DestroyFeaturedItemPreview();
+            if (template is not null)
+            {
+                currentFeaturedItem = Instantiate(template, featuredHeroPosition);
+                currentFeaturedItem.Transform.LocalPosition = new Vector3(0, 1, 0);
+                currentFeaturedItem.Transform.LocalScale = new Vector3(2.4f);
+                stagePicture.Object.SetActive(true);
+                Panel?.SetFeaturedItem(currentFeaturedItem);
+            }
+            else
+            {
+                ShowIcon(currency);
+            }
+
+            onFinish?.Invoke();
+        });
     }
 
     /// <summary>The moment of the change timeline at which the next reward takes the stage.</summary>
     public void OnChangeFeaturedItem()
     {
-        if (nextFeatured is { } next)
-            Place(next);
-        nextFeatured = null;
+        if (nextFeatureHero is { } hero && nextHero is { } row)
+        {
+            DestroyFeaturedItemPreview();
+            nextFeatureHero = null;
+            hero.Transform.LocalPosition = Vector3.Zero;
+            ShowHero(hero, row);
+        }
+
+        if (nextFeaturedItem is { } item)
+        {
+            DestroyModel(ref currentFeaturedItem);
+            (currentFeaturedItem, nextFeaturedItem) = (item, null);
+            item.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
+            Panel?.SetFeaturedItem(item);
+        }
     }
 
     public void DestroyFeaturedItemPreview()
     {
-        featuredHero.Object.SetActive(false);
+        DestroyModel(ref currentFeatureHero);
+        DestroyModel(ref currentFeaturedItem);
+        heroClick.Hero = null;
+        featuredGachaItem.Sprite = featuredGachaItemShadow.Sprite = null;
         featuredGachaItem.Object.SetActive(false);
     }
 
     /// <summary>True shows the hero fully at once, false fades it out.</summary>
     public void FadeFeaturedCharacter(bool fadeInOrOut)
     {
-        if (!featuredHero.Object.ActiveSelf)
+        if (!currentFeatureHero.Exists())
             return;
 
         if (fadeInOrOut)
             TweenAlpha(1);
         else
-            Tween.To(() => featuredHero.Color.A, TweenAlpha, 0, 0.25f).SetTarget(this);
+            Tween.To(() => stagePicture.Color.A, TweenAlpha, 0, 0.25f).SetTarget(this);
     }
 
-    public void TweenAlpha(float alpha) => featuredHero.Color = featuredHero.Color.WithAlpha(alpha);
+    public void TweenAlpha(float alpha) => stagePicture.Color = stagePicture.Color.WithAlpha(alpha);
 
     public void OnDisableShowFeaturedRewardHero(bool _) => StopCycle();
 
     protected override void OnCreate()
     {
         base.OnCreate();
+        stage.Transform.SetParent(null, worldPositionStays: false);
+        stagePicture.Texture = previewCamera.TargetTexture = new RenderTexture(PictureSize, PictureSize, "FeaturedStage");
         if (ServiceLocator.Find<ShowFeaturedRewardSignal>() is not { } featured)
         {
             Log.Error("Maybe an error here.");
@@ -124,14 +197,57 @@ public class FeaturedHeroPreview : View
         ServiceLocator.Get<FadeOutFeaturedHeroSignal>().AddListener(FadeFeaturedCharacter);
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        stage.OrNull()?.SetActive(true);
+    }
+
+    protected override void OnDisable()
+    {
+        stage.OrNull()?.SetActive(false);
+        base.OnDisable();
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        Destroy(stage);
         ServiceLocator.Withdraw(this);
         ServiceLocator.Find<ShowFeaturedRewardSignal>()?.RemoveListener(ShowFeaturedRewards);
         ServiceLocator.Find<DisableShowFeaturedRewardHeroSignal>()?.RemoveListener(OnDisableShowFeaturedRewardHero);
         ServiceLocator.Find<FadeOutFeaturedHeroSignal>()?.RemoveListener(FadeFeaturedCharacter);
         StopCycle();
+    }
+
+    private static void DestroyModel(ref SceneObject? model)
+    {
+        if (model.Exists())
+            Destroy(model);
+        model = null;
+    }
+
+    private void ShowHero(SceneObject model, CharacterStatData hero)
+    {
+        currentFeatureHero = model;
+        heroClick.Hero = hero;
+        stagePicture.Object.SetActive(true);
+        TweenAlpha(1);
+        Panel?.SetFeaturedHero(model);
+    }
+
+    private void ShowIcon(CurrencyData currency)
+    {
+        stagePicture.Object.SetActive(false);
+        featuredGachaItem.Object.SetActive(true);
+        currency.LoadIconSprite(sprite =>
+        {
+            if (!featuredGachaItem.Exists())
+                return;
+
+            featuredGachaItem.Sprite = sprite;
+            featuredGachaItemShadow.Sprite = featuredGachaItem.Sprite is null ? null : featuredGachaItemSprite;
+        });
     }
 
     private IEnumerator ShowFeaturedRewardCr()
@@ -157,32 +273,6 @@ public class FeaturedHeroPreview : View
             currentFeatured++;
             circle = true;
         }
-    }
-
-    internal static Node Layout(FeaturedHeroPreview view) =>
-        Kit.Rect("FeaturedHeroPreview",
-                Kit.Rect("Stage",
-                        Kit.Picture("Hero").Fill().With(view.heroClick = new HeroClickView()).Inactive().Into(out view.featuredHero),
-                        Kit.Picture("Item").Fill(40).Inactive().Into(out view.featuredGachaItem))
-                    .Fill().Into(out view.featuredHeroPosition))
-            .WithTimeline(out view.changeFeaturedItemTimeline,
-                new AnimationTrack("Stage").Scale(0, 0.15f, 1, 0, Ease.InBack).Scale(0.15f, 0.3f, 0, 1, Ease.OutBack),
-                new Track("Switch").At(0.15, view.OnChangeFeaturedItem));
-
-    private void Place(GachaRewardInfo reward)
-    {
-        DestroyFeaturedItemPreview();
-        if (reward.Data is CharacterStatData hero && Figures.KindIn(hero.codeName) is { } kind)
-        {
-            featuredHero.Sprite = Portraits.Of(kind, hero.element, Framing.Full);
-            heroClick.Hero = hero;
-            featuredHero.Object.SetActive(true);
-            TweenAlpha(1);
-            return;
-        }
-
-        featuredGachaItem.Object.SetActive(true);
-        reward.rootData.LoadIconSprite(sprite => featuredGachaItem.OrNull()?.Sprite = sprite);
     }
 
     private void StopCycle()

@@ -6,6 +6,8 @@ public sealed partial class SummonInfoPanelView
     public const int CameraOutput = 1;
 
     private const float RefreshAt = 1.25f;
+    private const string FeaturedHeroTrack = "FeaturedHeroAnimation";
+    private const string FeaturedItemTrack = "FeaturedItem";
 
 
     private static readonly Padding Bleed = new(-24, -24, -Kit.Gap, -Kit.Gap);
@@ -31,7 +33,10 @@ public sealed partial class SummonInfoPanelView
             new Node("Selection").WithTimeline(out view.selectionTimeline,
                 new Track("Marker Track").At(0, "StartFirstAnimation").At(RefreshAt, view.RefreshSelectedGacha),
                 new AnimationTrack("Detail").On(() => view.detailView).Fade(1, 0.2f, 1, 0).Fade(RefreshAt, 0.25f, 0, 1)
-                    .Pulse(RefreshAt, 0.3f, 1.04f)),
+                    .Pulse(RefreshAt, 0.3f, 1.04f),
+                new AnimationTrack(FeaturedHeroTrack).Move(0.1f, 0.2f, Vector3.Zero, new Vector3(0, 0.45f, 0))
+                    .Move(0.3f, 0.25f, new Vector3(0, 0.45f, 0), Vector3.Zero, Ease.InQuad),
+                new AnimationTrack(FeaturedItemTrack).Rotate(0.1f, 0.6f, Vector3.Zero, new Vector3(0, 360, 0), Ease.InOutCubic)),
             new Node("SelectionOutro").WithTimeline(out view.selectionOutroTimeline,
                 new AnimationTrack("Room").On(() => view.room).Fade(0, 0.3f, 0, 1)));
 }

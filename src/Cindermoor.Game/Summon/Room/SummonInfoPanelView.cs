@@ -112,6 +112,16 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
 
     public bool IsSelectingGacha(GachaView gachaView) => gachaView.Data is { } gacha && gacha.Id == CurrentSelectedGacha.Value;
 
+    /// <summary>Lets the selection sequence move the featured hero: its body hops as another banner is chosen.</summary>
+    public void SetFeaturedHero(SceneObject model)
+    {
+        var body = model.Transform.Find("Model")?.Object ?? (model.Transform.ChildCount > 0 ? model.Transform.GetChild(0).Object : model);
+        selectionTimeline.Bind(FeaturedHeroTrack, body);
+    }
+
+    /// <summary>Lets the selection sequence spin the featured currency's model.</summary>
+    public void SetFeaturedItem(SceneObject item) => selectionTimeline.Bind(FeaturedItemTrack, item);
+
     public void RefreshSelectedGacha() => detailView.SetData(selectedGacha, selectedGacha == null ? null : GachaRewardInfos);
 
     public void MoveFromPullRoom()

@@ -1,0 +1,27 @@
+namespace Vexhollow.Devevez;
+
+public partial class FeaturedHeroPreview
+{
+    internal static Node Layout(FeaturedHeroPreview view)
+    {
+        view.previewCamera = new Camera { FieldOfView = 30, NearClip = 1, FarClip = 20, BackgroundColor = Color.Clear };
+        return Kit.Rect("FeaturedHeroPreview",
+                Kit.Rect("Stage",
+                        Kit.Rect("Picture").With(out view.stagePicture, picture => picture.RaycastTarget = true)
+                            .With(view.heroClick = new HeroClickView()).Size(PictureSize * 0.75f, PictureSize * 0.75f)
+                            .Inactive(),
+                        Kit.Picture("ItemShadow").Fill(40).Tinted(Palette.Ink.WithAlpha(0.35f))
+                            .Into(out view.featuredGachaItemShadow),
+                        Kit.Picture("Item").Fill(40).Inactive().Into(out view.featuredGachaItem))
+                    .Fill(),
+                new Node("FeaturedStage",
+                        new Node("Camera").With(view.previewCamera).Position(0, 1.15f, -6.5f).Rotation(4, 0, 0),
+                        new Node("Spot", Props.Shadow(1.6f),
+                            new Node("Featured").Rotation(0, 200, 0).Into(out view.featuredHeroPosition)))
+                    .Position(StagePlace).Into(out view.stage))
+            .Do(_ => view.featuredGachaItemSprite = Skins.Rounded)
+            .WithTimeline(out view.changeFeaturedItemTimeline,
+                new AnimationTrack("Stage").Scale(0, 0.15f, 1, 0, Ease.InBack).Scale(0.15f, 0.3f, 0, 1, Ease.OutBack),
+                new Track("Switch").At(0.15, view.OnChangeFeaturedItem));
+    }
+}
