@@ -17,7 +17,7 @@ public sealed class BuildModeView : Screen
         return true;
     }
 
-    // TODO(realtime): show the test-battle button
+    // The test battle would open the real-time battle's map, which no battle controller runs, so its button stays hidden.
     internal static Node Layout(BuildModeView view) =>
         Kit.Group("BuildMode",
                 Kit.Pill(Kit.Icon(Icons.Search, 32), Kit.Title("!!BUILD_MODE_HINT", 20)).Height(48).At(Anchor.Bottom, 0, 28),

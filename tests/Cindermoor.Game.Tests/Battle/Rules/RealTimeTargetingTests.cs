@@ -124,8 +124,11 @@ public sealed class RealTimeTargetingTests : BattleTest
     [InlineData(null, 11, "target")]
     [InlineData(27, 6, "enemy")]
     [InlineData(5, 6, "target")]
+    [InlineData(null, -6, "target")]
     public void AHeroHackingAtAWallOrASafeBuildingTurnsOnTheEnemyThatHitsIt(int? building, float distance, string expected)
     {
+        // Open ground, but for a trench across z = -3 that cuts off the enemy standing behind it.
+        NavMesh.Add(new NavSurface(100, 100, 1, new Vector3(-50, 0, -50), NavAreas.Humanoid, (_, z) => z is < 44 or > 48));
         var target = Enemy();
         if (building is { } id)
             target.AddTowerID(id);
@@ -148,6 +151,7 @@ public sealed class RealTimeTargetingTests : BattleTest
     [Fact]
     public void AHeroInTheMiddleOfAnAttackTakesTheDangerousEnemyOnlyAfterIt()
     {
+        OpenGround();
         var wall = Enemy();
         wall.isWall = true;
         hero.ReplaceTarget(wall);
@@ -255,6 +259,7 @@ public sealed class RealTimeTargetingTests : BattleTest
     [Fact]
     public void AMinionHoldsItsTargetForTwentyCallsAndOtherwiseSearchesEveryTwentieth()
     {
+        OpenGround();
         var getter = new GetTargetForMinion();
         var wall = Hero();
         wall.isWall = true;
@@ -268,6 +273,41 @@ public sealed class RealTimeTargetingTests : BattleTest
         getter = new GetTargetForMinion();
         picks = [.. Enumerable.Range(0, 23).Select(_ => NameOf(getter.GetTarget(enemy, [wall, ally, hero], 0)))];
         Assert.Equal(["ally", "hero", .. Enumerable.Repeat("ally", 20), "hero"], picks);
+    }
+
+    [Theory]
+    [InlineData(false, "hero")]
+    [InlineData(true, "wall")]
+    public void AMinionWalksToWhomItCanReachAndAPartyMinionBreaksThroughTheWallOtherwise(bool walledIn, string expected)
+    {
+        var ground = OpenGround();
+        var wall = Enemy();
+        wall.isWall = true;
+        wall.ReplaceTowerType((int)BuildingType.Wall);
+        wall.AddBuildingIndex(0);
+        var minion = Hero();
+        minion.isPartyFaction = true;
+        (minion.position.value, enemy.position.value, wall.position.value) = (new(-20, 0, 0), new(20, 0, 0), new(-10, 0, 4));
+        if (walledIn)
+        {
+            NavMesh.Clear();
+            var cut = new NavSurface(100, 100, 1, new Vector3(-50, 0, -50), NavAreas.Humanoid, (x, _) => x != 60);
+            NavMesh.Add(cut);
+        }
+
+        var pick = new GetTargetForMinion().GetTarget(minion, [wall, enemy], 0);
+
+        Assert.Equal(expected, pick == wall ? "wall" : NameOf(pick) == "enemy" ? "hero" : NameOf(pick));
+        Assert.NotNull(ground);
+    }
+
+    // Flat open ground round the units, with the raised copy on which enemy minions walk.
+    private static NavSurface OpenGround()
+    {
+        var ground = new NavSurface(100, 100, 1, new Vector3(-50, 0, -50), NavAreas.Humanoid, (_, _) => true);
+        NavMesh.Add(ground);
+        NavMesh.Add(ground.Raised(AgentPathSystem.MinionOffset, NavAreas.Minion));
+        return ground;
     }
 
     private string NameOf(GameEntity? unit) =>

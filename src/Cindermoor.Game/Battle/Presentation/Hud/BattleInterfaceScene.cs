@@ -30,7 +30,17 @@ internal static class BattleInterfaceScene
                 Node.Of<HeroHpTips>(BaseGameTips.Bubble),
                 Node.Of<ActiveSkillTips>(BaseGameTips.Bubble),
                 Node.Of<HeroStatusTips>(HeroStatusTips.Layout)),
-            Node.Of<EnterBossAreaTips>(EnterBossAreaTips.Layout));
+            Node.Of<EnterBossAreaTips>(EnterBossAreaTips.Layout),
+            RealTimeTips());
+
+    // Their triggers follow the real-time battle's pointer and clock; the tutorial may also open the first.
+    private static Node RealTimeTips() =>
+        Kit.Group("RealTimeTips",
+            Node.Of<TapToMoveTips>(BaseGameTips.Bubble),
+            Node.Of<BackToWayTips>(BaseGameTips.Bubble),
+            Node.Of<TimeBattleTips>(BaseGameTips.Bubble),
+            Node.Of<TowerResourceTips>(BaseGameTips.Bubble),
+            Node.Of<DontSpamTapTips>(BaseGameTips.Bubble));
 
     private static Node Popups() =>
         Kit.Canvas("UI", PopupOrder,

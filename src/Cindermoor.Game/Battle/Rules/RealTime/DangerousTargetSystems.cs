@@ -22,10 +22,16 @@ public sealed class ChangeTargetOfHeroIfHaveDangerousEnemy(Contexts contexts) : 
         EntityHelper.CheckEntityActive(target)
         && (target.isWall || target.isDecorator || (target.hasTowerID && otherSafeTowers.Contains(target.towerID.value)));
 
-    // TODO(realtime): also require a path that ends within the hero's attack range plus the attacker's radius (0.5 without one)
     private static bool Threatens(GameEntity? attacker, GameEntity hero) =>
         EntityHelper.CheckEntityActive(attacker) && attacker.isEnemy
-        && MathHelper.SmallerDistanceWithoutYAxis(hero.position.value, attacker.position.value, hero.aggroRange.value);
+        && MathHelper.SmallerDistanceWithoutYAxis(hero.position.value, attacker.position.value, hero.aggroRange.value)
+        && Reachable(hero, attacker);
+
+    // The hero must be able to walk to within its reach of the attacker.
+    private static bool Reachable(GameEntity hero, GameEntity attacker) =>
+        PathFindingHelper.SearchingPath(PathFindingHelper.MainArea, hero.position.value, attacker.position.value, Vector3.Zero)
+            is [.., var end]
+        && MathHelper.SmallerDistanceWithoutYAxis(end, attacker.position.value, hero.attackRange.value + attacker.RadiusOr(0.5f));
 }
 
 /// <summary>Turns a hero on the enemy that it took note of, as soon as it is between two attacks.</summary>

@@ -39,10 +39,10 @@ public sealed class BackToWayTips : WorldPointTips
 
     private void OnWayPoint(bool forward, Transform wayPoint)
     {
-        // TODO(realtime): take the pose from the way-point's offset component
-        lastCheckPointPosition = wayPoint.Position;
+        var offset = wayPoint.Object.GetComponent<TriggerWayPointOffset>();
+        lastCheckPointPosition = offset?.OffsetPosition ?? wayPoint.Position;
         Marker.OrNull()?.Transform.Position = lastCheckPointPosition;
-        Marker.OrNull()?.Transform.Rotation = wayPoint.Rotation;
+        Marker.OrNull()?.Transform.Rotation = offset is null ? wayPoint.Rotation : Quaternion.Euler(offset.OffsetEulerAngle);
         isGoingWrongWay = forward != heroMovementForward;
         var isDue = countTime >= TimeShowTip && countTimeNextTip >= TimeNextTip;
         if (!isGoingWrongWay)

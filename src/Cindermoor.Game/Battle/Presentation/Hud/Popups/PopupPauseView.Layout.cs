@@ -10,10 +10,11 @@ public sealed partial class PopupPauseView
                 Setting(Icons.Music, "!!BATTLE_MUSIC", Switch("ButtonMusic", view.OnClickButtonMusic).Into(out view.buttonMusic)),
                 Setting(Icons.Info, "!!BATTLE_TIPS", Switch("ButtonTips", view.OnClickButtonTips).Into(out view.buttonTips)),
 
-                // TODO(realtime): show these two, which only the real-time battle reads
+                // Only the real-time battle reads these two, so they show only there.
                 Setting(Icons.Play, "!!BATTLE_ANIMATIONS",
-                    Switch("ButtonAnimation", view.OnClickButtonAnimation).Into(out view.buttonAnimation)).Inactive(),
-                Setting(Icons.Hand, "!!BATTLE_MOVEMENT", MovementSwitch(view)).Inactive()).Gap(8),
+                    Switch("ButtonAnimation", view.OnClickButtonAnimation).Into(out view.buttonAnimation))
+                    .Inactive().Into(out view.animationSetting),
+                Setting(Icons.Hand, "!!BATTLE_MOVEMENT", MovementSwitch(view)).Inactive().Into(out view.movementSetting)).Gap(8),
             Kit.Row(
                 Kit.Button("ButtonRetreat", "!!BATTLE_RETREAT", Tone.Warning).OnClick(view.OnClickButtonRetreat),
                 Kit.Button("ButtonResume", "!!BATTLE_RESUME", Tone.Confirm).OnClick(view.OnClickButtonResume)));

@@ -13,6 +13,8 @@ public sealed partial class PopupPauseView : BasePopupView
     internal Button buttonMusic = null!;
     internal Button buttonTips = null!;
     internal Button buttonAnimation = null!;
+    internal SceneObject animationSetting = null!;
+    internal SceneObject movementSetting = null!;
     internal Image imageTapGreen = null!;
     internal Label textTapGreen = null!;
     internal Label textJoyStick = null!;
@@ -76,6 +78,9 @@ public sealed partial class PopupPauseView : BasePopupView
 
     private void Refresh()
     {
+        var realTime = GameController.GameMode.Value == GameController.BaseMode.Battle;
+        animationSetting.SetActive(realTime);
+        movementSetting.SetActive(realTime);
         ShowSwitch(buttonAudio, !Sound.IsMuteSound);
         ShowSwitch(buttonMusic, !Sound.IsMuteMusic);
         ShowSwitch(buttonTips, Tips.EnableGameTips);
