@@ -21,7 +21,9 @@ public sealed class RealTimeBattleSceneTests : GameTest
             Host.Step();
             var heroes = RealTimeBattleTestScene.Heroes;
             Assert.All(heroes, hero => Assert.DoesNotContain(MapNavMeshSurface.CellOf(hero.position.value), scene.WallCells));
-            closest = MathF.Min(closest, Closest(heroes));
+            // While they follow the pointer; a fight has them dash in to strike.
+            if (heroes.All(hero => !hero.hasTarget))
+                closest = MathF.Min(closest, Closest(heroes));
         }
 
         Assert.True(way.Length > 2, "the pointer went straight at the wall");

@@ -48,7 +48,9 @@ public sealed class RVOMovementSystem(Contexts contexts) : IExecuteSystem
             unit.ReplaceRotation(Quaternion.SlerpClamped(unit.rotation.value, Quaternion.LookRotation(facing), TurnRate));
 
         var bonus = unit.isForming ? MathF.Min(f.LengthSquared() * 0.2f, 2) : 0;
-        if (v.X != 0 && v.Y != 0 && (path.wp != corners.Length - 1 || v.LengthSquared() > 1))
+        // Any way but none at all is made a unit vector, or a unit walking straight along an axis would run faster the
+        // farther it had to go.
+        if (v != Vector2.Zero && (path.wp != corners.Length - 1 || v.LengthSquared() > 1))
             v = RoughMath.Normalize(v);
         var own = MathF.Max(speed, 0) * (unit.hasUncontrolledMovement ? 0.5f : 1);
         var run = bonus + own;
