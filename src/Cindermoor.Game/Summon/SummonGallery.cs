@@ -57,6 +57,11 @@ internal static class SummonGallery
         UIGallery.Popup<PopupSelectCurrency>(new SelectCurrencyInfo(gacha.CurrencyCategory, 1, gacha.Cost[0], _ => { }));
     }
 
+    /// <summary>One result for each reward of the common banner's common pool.</summary>
+    internal static List<GachaResultInfo> SampleResults() =>
+        [.. ServiceLocator.Get<GachaPoolDatabase>()[11].GetRewardInfos().Select(reward => new GachaResultInfo(
+            reward.Type, reward.Amount, reward.Data ?? reward.rootData, null, 1, reward.rootData, RarityType.Common))];
+
     /// <summary>Ten pulls of the common banner, one of each kind of prize that it gives.</summary>
     private static GachaResourceItem TenPull()
     {

@@ -183,8 +183,7 @@ public partial class FeaturedHeroPreview : View
     protected override void OnCreate()
     {
         base.OnCreate();
-        stage.Transform.SetParent(null, worldPositionStays: false);
-        stagePicture.Texture = previewCamera.TargetTexture = new RenderTexture(PictureSize, PictureSize, "FeaturedStage");
+        PrepareStage();
         if (ServiceLocator.Find<ShowFeaturedRewardSignal>() is not { } featured)
         {
             Log.Error("Maybe an error here.");
@@ -218,6 +217,13 @@ public partial class FeaturedHeroPreview : View
         ServiceLocator.Find<DisableShowFeaturedRewardHeroSignal>()?.RemoveListener(OnDisableShowFeaturedRewardHero);
         ServiceLocator.Find<FadeOutFeaturedHeroSignal>()?.RemoveListener(FadeFeaturedCharacter);
         StopCycle();
+    }
+
+    /// <summary>Takes the stage out of the canvas into the world, and gives its camera a picture to draw into.</summary>
+    protected void PrepareStage()
+    {
+        stage.Transform.SetParent(null, worldPositionStays: false);
+        stagePicture.Texture = previewCamera.TargetTexture = new RenderTexture(PictureSize, PictureSize, "FeaturedStage");
     }
 
     private static void DestroyModel(ref SceneObject? model)
