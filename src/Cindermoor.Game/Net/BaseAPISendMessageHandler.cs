@@ -20,6 +20,24 @@ public abstract class BaseAPISendMessageHandler<T> : BaseAPIRollbackableHandler,
         SendRaw(context.CreateMessage(fullChannelName, eventName, data));
     }
 
+    /// <summary>
+    /// A send that got no answer is undone as a refused one is, so that nothing shows that the server may not hold. Its
+    /// id leaves the backup: should the server have taken it after all, its copy then shows when it comes.
+    /// </summary>
+    public override void OnNetWorkFailed(Any? curRequestData)
+    {
+        base.OnNetWorkFailed(curRequestData);
+        var lost = RequestDatas.FirstOrDefault(pair => Equals(PackRequestProtoData(pair.Value), curRequestData));
+        if (lost.Value is not [ChatMessage { MessageData: T payload } message])
+            return;
+
+        ClearId(lost.Key);
+        OnRequestFailed(NoAnswer, payload);
+        Compensate(message, payload);
+        OnRollbackData(payload);
+        ChatContext.Instance.ForgetBackupMessage(message.FullChannelName, message.MessageID);
+    }
+
     /// <summary>A retry goes under a new id, which the server's copy then carries: the message answers to both.</summary>
     public override void Retry(string requestId, int code)
     {

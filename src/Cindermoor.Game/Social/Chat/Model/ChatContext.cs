@@ -235,6 +235,13 @@ public sealed partial class ChatContext
 
     public void RemoveBackupMessageChannel(string channel) => backups.Remove(channel);
 
+    /// <summary>Lets a message of that id in again, as when the send that showed it was undone.</summary>
+    public void ForgetBackupMessage(string channel, string id)
+    {
+        if (backups.TryGetValue(channel, out var backup))
+            backup.Remove(id);
+    }
+
     public ISendMessageAPIHandler? GetSendMessageAPI(IMessageData data)
     {
         var name = data.GetType().Name;

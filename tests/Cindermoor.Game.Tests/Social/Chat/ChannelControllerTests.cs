@@ -1,0 +1,77 @@
+using Vexhollow.ChatServices;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class ChannelControllerTests : ChatTestBase
+{
+    [Fact]
+    public void TheLogKeepsTheChannelsLimitAndHistoryIsSortedByTime()
+    {
+        var heard = new List<string>();
+        Channels.AddChannelNewMessageListener("global_chat@1", message => heard.Add(message.MessageID));
+        for (var index = 0; index < 4; index++)
+            Channels.AddNewMessage(Context.CreateMessageDataFromJson("global_chat@1", Chat($"m{index}", "p2", "hi"))!);
+        Assert.Equal(["m1", "m2", "m3"], Channels.GetMessageLogByChannel("global_chat@1")!.Select(message => message.MessageID));
+        Assert.Equal(4, heard.Count);
+
+        Channels.OnFetchHistorySuccess(new()
+        {
+            ["global_chat@1"] = [.. new[] { 9, 2, 7, 1, 5 }.Select(time => Context.CreateMessageDataFromJson("global_chat@1", Chat($"h{time}", "p2", "hi", time))!)],
+        });
+        Assert.Equal(["h1", "h5", "h7"], Channels.GetMessageLogByChannel("global_chat@1")!.Select(message => message.MessageID));
+    }
+
+    [Fact]
+    public void AMutedMessageIsActedOnWithoutASignalAndAnIgnoredOneNotAtAll()
+    {
+        var heard = 0;
+        Channels.AddChannelNewMessageListener("clan_chat@5", _ => heard++);
+        var demote = Context.CreateMessageDataFromJson("clan_chat@5", """{"event":"demote","id":"d1","data":{"id":"p2","role":0}}""")!;
+        Channels.AddNewMessage(demote);
+        Assert.Equal(0, heard);
+        Assert.Empty(Channels.GetMessageLogByChannel("clan_chat@5")!);
+
+        var ignored = Context.CreateMessageDataFromJson("clan_chat@5", """{"event":"chat","id":"c1","data":{"id":"p2","message":"x"}}""")!;
+        ignored.Event = ChatContext.EVENT_IGNORE;
+        Channels.AddNewMessage(ignored);
+        Assert.Equal(0, heard);
+    }
+
+    [Fact]
+    public void TheRunningAnnouncementIsTheStartedOneOfHighestPriorityAndTheEarlierOfEqualOnes()
+    {
+        string Announcement(string id, long start, long end, int priority) =>
+            $$$"""{"event":"new","id":"{{{id}}}","data":{"message":"plain {0}","params":["x"],"Start":{{{start}}},"End":{{{end}}},"priority":{{{priority}}}}}""";
+
+        foreach (var json in new[] { Announcement("a", Now - 5, Now + 100, 1), Announcement("b", Now - 5, Now + 100, 3),
+                     Announcement("c", Now - 5, Now + 100, 3), Announcement("d", Now + 50, Now + 100, 9), Announcement("e", Now - 50, Now - 1, 9) })
+            Channels.AddNewMessage(Context.CreateMessageDataFromJson("global_announcement", json)!);
+
+        var running = Channels.GetAnnouncementMessage()!;
+        Assert.Equal(("plain x", 3), (running.ValidMessage, running.priority));
+        Assert.Same(Channels.GetMessageLogByChannel("global_announcement")![1].MessageData, running);
+        Assert.Equal(4, Channels.GetMessageLogByChannel("global_announcement")!.Count);
+    }
+
+    [Fact]
+    public void TheFirstRefusingCheckStopsTheSendAndTheLimitCountsOnlyOwnMessagesInAlignedWindows()
+    {
+        Assert.False(Channels.TrySendMessageData("global_chat@1", ChatContext.CreatePlayerGlobalChatMessage("far too long words"), out var error));
+        Assert.Equal(MiscParam.ERROR_LIMIT_CHARACTER, error);
+
+        var limit = Context.TryGetAction<LimitPlayerSendMessageAction>();
+        TimerManager.CurrentStamp = 60 * 1000 + 1;
+        for (var index = 0; index < 5; index++)
+        {
+            Context.CreateMessage("global_chat@1", "chat", $"r{index}", ChatContext.CreatePlayerGlobalChatMessage("hi"));
+            Context.CreateMessageDataFromJson("global_chat@1", Chat($"other{index}", "p2", "hi", TimerManager.CurrentStamp));
+        }
+
+        Assert.False(limit.Valid("global_chat@1", ChatContext.CreatePlayerGlobalChatMessage("hi"), out error));
+        Assert.Equal(MiscParam.ERROR_COOLDOWN, error);
+        Assert.True(limit.Valid("global_chat@2", ChatContext.CreatePlayerGlobalChatMessage("hi"), out _));
+
+        TimerManager.CurrentStamp = 60 * 1001;
+        Assert.True(limit.Valid("global_chat@1", ChatContext.CreatePlayerGlobalChatMessage("hi"), out _));
+    }
+}

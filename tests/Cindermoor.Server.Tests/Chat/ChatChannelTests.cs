@@ -1,0 +1,131 @@
+using System.Net.WebSockets;
+using System.Text;
+using System.Text.Json.Nodes;
+using Vexhollow.Devevez.Network.Proto;
+using HistoryRequest = Vexhollow.Platform.Model.Proto.ChatHistoryRequestProto;
+using HistoryResponse = Vexhollow.Platform.Model.Proto.ChatHistoryResponseProto;
+using MessageRequest = Vexhollow.Platform.Model.Proto.ChatMessageRequestProto;
+
+namespace Cindermoor.Server.Tests;
+
+public sealed class ChatChannelTests : ServerTest
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly string playerId;
+
+    public ChatChannelTests() => playerId = Client.LogIn().UserData.PlayerId;
+
+    [Fact]
+    public async Task APrivateChannelTakesOnlyASignatureMadeForTheSocketThatAsks()
+    {
+        using var first = await Connect();
+        using var second = await Connect();
+        var grant = Grant(first.SocketId, "global_announcement");
+        Assert.Equal("private-global_announcement", grant.Channel);
+
+        await second.Subscribe(grant.Channel, grant.Signature);
+        Assert.Equal("pusher:subscription_error", (await second.Next())["event"]!.GetValue<string>());
+        await first.Subscribe(grant.Channel, "");
+        Assert.Equal("pusher:subscription_error", (await first.Next())["event"]!.GetValue<string>());
+
+        await first.Subscribe(grant.Channel, grant.Signature);
+        Assert.Equal("pusher_internal:subscription_succeeded", (await first.Next())["event"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public async Task WordsArePublishedUnderThePlayersAndTheRequestsIdAndKeptInTheHistory()
+    {
+        using var socket = await Connect();
+        var room = Grant(socket.SocketId, "global_chat").Channel;
+        Assert.Equal("global_chat@1", room);
+        await socket.Subscribe(room, "");
+        await socket.Next();
+
+        var sent = Client.Send("009003", new MessageRequest { Channel = room, Message = "  <b>hi</b>  " });
+        Assert.Equal(0, sent.Code);
+
+        var pushed = await socket.Next();
+        var message = JsonNode.Parse(pushed["data"]!.GetValue<string>())!;
+        Assert.Equal((room, "chat"), (pushed["channel"]!.GetValue<string>(), pushed["event"]!.GetValue<string>()));
+        Assert.Equal(playerId + sent.Id, message["id"]!.GetValue<string>());
+        Assert.Equal("<b>hi</b>", message["data"]!["message"]!.GetValue<string>());
+        var history = Client.Call<HistoryResponse>("009002", new HistoryRequest { Channel = { room, "clan_chat@nobody" } });
+        Assert.Equal(room, Assert.Single(history.ChannelHistory).Channel);
+        Assert.Contains(history.ChannelHistory[0].Message, json => json.Contains(sent.Id, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("global_chat@2", "hello", 3)]
+    [InlineData("clan_chat@someone", "hello", 3)]
+    [InlineData("global_chat@1", "   ", 1)]
+    public void WordsWhereThePlayerMayNotTalkOrWithoutWordsAreRefused(string channel, string words, int code)
+    {
+        Client.Call<ChatAuthenticateResponseProto>(
+            "009001_2.2.0", new ChatAuthenticateRequestProto { Channel = { "global_chat" }, SocketId = "1.1" });
+        Assert.Equal(code, Client.Send("009003", new MessageRequest { Channel = channel, Message = words }).Code);
+        Assert.Empty(Server.ChatHistory(channel));
+    }
+
+    [Fact]
+    public void TheSendLimitHoldsOnTheServerTooInWindowsOfTheClock()
+    {
+        var room = Grant("1.1", "global_chat").Channel;
+        Clock = Clock.AddSeconds(30 - (Now % 30));
+        for (var count = 0; count < 5; count++)
+            Assert.Equal(0, Client.Send("009003", new MessageRequest { Channel = room, Message = $"m{count}" }).Code);
+        Assert.Equal(2, Client.Send("009003", new MessageRequest { Channel = room, Message = "too many" }).Code);
+
+        Clock = Clock.AddSeconds(30);
+        Assert.Equal(0, Client.Send("009003", new MessageRequest { Channel = room, Message = "next window" }).Code);
+        Assert.Equal(6, Server.ChatHistory(room).Count);
+    }
+
+    [Fact]
+    public void AClanChannelIsGrantedOnlyToItsMembers()
+    {
+        var grant = Client.Call<ChatAuthenticateResponseProto>("009001_2.2.0",
+            new ChatAuthenticateRequestProto { Channel = { "clan_chat@someone", "user@" + playerId, "user@other" }, SocketId = "1.1" });
+        Assert.Equal(["user@" + playerId], grant.Authenticate.Keys);
+    }
+
+    private ChatAuthenticateResponseProto.Types.AuthenticateProto Grant(string socketId, string channel) =>
+        Client.Call<ChatAuthenticateResponseProto>(
+            "009001_2.2.0", new ChatAuthenticateRequestProto { Channel = { channel }, SocketId = socketId }).Authenticate[channel];
+
+    private async Task<Socket> Connect()
+    {
+        var socket = new Socket(new ClientWebSocket());
+        await socket.Web.ConnectAsync(new Uri($"{Server.ChannelAddress}/app/{Server.ChatKey}?protocol=7"), CancellationToken.None);
+        var established = await socket.Next();
+        Assert.Equal("pusher:connection_established", established["event"]!.GetValue<string>());
+        socket.SocketId = JsonNode.Parse(established["data"]!.GetValue<string>())!["socket_id"]!.GetValue<string>();
+        return socket;
+    }
+
+    /// <summary>One connection to the push channels, read and written a whole event at a time.</summary>
+    private sealed class Socket(ClientWebSocket web) : IDisposable
+    {
+        public ClientWebSocket Web => web;
+        public string SocketId { get; set; } = "";
+
+        public Task Subscribe(string channel, string auth) => Send(new JsonObject
+        {
+            ["event"] = "pusher:subscribe",
+            ["data"] = new JsonObject { ["channel"] = channel, ["auth"] = auth },
+        });
+
+        public Task Send(JsonObject frame) =>
+            web.SendAsync(Encoding.UTF8.GetBytes(frame.ToJsonString()), WebSocketMessageType.Text, true, CancellationToken.None);
+
+        public async Task<JsonNode> Next()
+        {
+            using var patience = new CancellationTokenSource(Patience);
+            var buffer = new byte[64 * 1024];
+            var part = await web.ReceiveAsync(buffer, patience.Token);
+            return JsonNode.Parse(Encoding.UTF8.GetString(buffer, 0, part.Count))!;
+        }
+
+        public void Dispose() => web.Dispose();
+    }
+}
