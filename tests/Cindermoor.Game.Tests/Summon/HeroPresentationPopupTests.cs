@@ -1,0 +1,58 @@
+using static Vexhollow.Devevez.HeroRoomUpUpgradePanelView;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class HeroPresentationPopupTests : UITest
+{
+    private readonly PlayerGameDataMaster master;
+
+    public HeroPresentationPopupTests()
+    {
+        master = SamplePlayer.Load();
+        TestBundles.Open();
+    }
+
+    private Character Owned => master.listCharacter.First(hero => hero.Unlocked);
+
+    [Theory]
+    [InlineData(TypePresentHeroPopup.Unlock, "!!HERO_UNLOCKED", true)]
+    [InlineData(TypePresentHeroPopup.TierUp, "!!RANK_UP", false)]
+    public void AnUnlockPresentsTheSkillsAndARankUpTheStats(TypePresentHeroPopup type, string title, bool showsSkills)
+    {
+        Node.Of<PopupPresentHeroView>(PopupPresentHeroView.Layout).Into(out PopupPresentHeroView popup).Spawn(PopupRoot.Transform);
+
+        popup.FillData(new object[] { Owned, type });
+
+        Assert.Equal(title, popup.title.Text);
+        Assert.Equal((showsSkills, !showsSkills), (popup.skills.ActiveSelf, popup.stats.ActiveSelf));
+        Assert.Equal(Owned.StaticData.DisplayName, popup.txtName.Text);
+        Assert.Single(popup.HeroPos.Children);
+    }
+
+    [Fact]
+    public void TheShardBarTellsWhatTheShardsCanDoForTheHero()
+    {
+        var hero = Owned;
+        Assert.Equal(ShardBarState.Normal, PopupPresentHeroView.BarState(hero));
+
+        master.playerData.AddResources(hero.EnhanceCost, isForce: true);
+        Assert.Equal(ShardBarState.CanTierUp, PopupPresentHeroView.BarState(hero));
+
+        hero.Star.Value = MiscParams.GetInt("MaxHeroStar");
+        Assert.Equal(ShardBarState.MaxRank, PopupPresentHeroView.BarState(hero));
+        Assert.Equal(ShardBarState.Lock, PopupPresentHeroView.BarState(new Character(staticId: 502, level: 1, star: 0)));
+    }
+
+    [Fact]
+    public void TheUnlockedPopupLightsTheHerosFirstStars()
+    {
+        Node.Of<SummonHeroUnlockedPopup>(SummonHeroUnlockedPopup.Layout).Into(out SummonHeroUnlockedPopup popup)
+            .Spawn(PopupRoot.Transform);
+        var row = ServiceLocator.Get<CharacterStatDatabase>().Values.MaxBy(hero => hero.baseStar)!;
+
+        popup.FillData(row.id);
+
+        Assert.Equal(row.baseStar, popup.stars.Count(star => star.Object.ActiveSelf));
+        Assert.Equal(row.DisplayName, popup.heroName.Text);
+    }
+}
