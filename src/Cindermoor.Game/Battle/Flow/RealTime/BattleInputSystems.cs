@@ -184,14 +184,33 @@ public sealed class BattleInputSystemJoyStick(Contexts contexts) : IInitializeSy
 /// <summary>The on-screen stick of the real-time battle, as the input systems find it.</summary>
 public sealed class BattleJoyStickUI : Component
 {
+    private const float KnobReach = 56;
+
     public Joystick Joystick = null!;
+    internal RectTransform knob = null!;
 
     public Vector2 GetDirectorJoystick() => Joystick.ScaledValue;
+
+    /// <summary>Puts the knob where a stick pushed this way would be.</summary>
+    public void Show(Vector2 direction) => knob.AnchoredPosition = direction * KnobReach;
+
+    internal static Node Layout(BattleJoyStickUI view) =>
+        Kit.Picture("JoystickBase", Skins.Circle).Tinted(Palette.Panel.WithAlpha(0.8f)).Size(180, 180)
+            .With<Joystick>().Into(out view.Joystick)
+            .Children(
+                Kit.Picture("Ring", Skins.Ring).Tinted(Color.White.WithAlpha(0.5f)).Fill(),
+                Kit.Picture("Knob", Skins.Round(Tone.Neutral)).Size(84, 84).At(Anchor.Center).Into(out view.knob));
 
     protected override void OnCreate()
     {
         Joystick ??= GetComponentInChildren<Joystick>()!;
         ServiceLocator.Set(this);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Joystick.ScaledValue != Vector2.Zero || Input.PointerReleased)
+            Show(Joystick.ScaledValue);
     }
 
     protected override void OnDestroy()

@@ -14,7 +14,7 @@ public sealed partial class BattlePrepScoutTower
                 Kit.Icon(Icons.Skull, 32).Named("Boss").Inactive().Into(out view.imgBossIcon))
             .Size(0, 0);
 
-    [Gallery("battle-prep-mini-map", Boot = true, Seconds = 1)]
+    [Gallery("battle-prep-mini-map", Seconds = 1)]
     private static IEnumerator Sample()
     {
         var view = UIGallery.View<BattlePrepScoutTower>(Layout);
