@@ -17,6 +17,6 @@ public sealed class GamePrepareFeatures : Feature
         Add(new AgentPathSystem(contexts));
         Add(new RVOMovementSystem(contexts));
         Add(new CharacterFindTargetSystem(contexts));
-        // TODO(base): add InitializeKingdomBuildingSystem
+        Add(new InitializeKingdomBuildingSystem(contexts));
     }
 }

@@ -66,7 +66,8 @@ public sealed class InitFirstBaseBuildingCommand : InitFirstCommand
         ServiceLocator.Get<EntityServices>().CreateSubObjective(building, CountTower);
     }
 
-    private static void CreateTroop(BaseBuildingData record)
+    /// <summary>Stands a defender or a hero on its cell, as its record says.</summary>
+    public static void CreateTroop(BaseBuildingData record)
     {
         var master = ServiceLocator.Get<PlayerGameDataMaster>();
         var isDefender = record.objectType == BaseBuildingObjectType.Defender;

@@ -52,7 +52,9 @@ public sealed partial class KingdomConstructionServices
 
     public SceneObject? GetKingdomBuildingObj(string name)
     {
-        if ((listKingdomSlotObjs.GetValueOrDefault(name).OrNull() ?? Scenes.Find(BuildingRoot + name)) is { } building)
+        // A building stays hidden until it is built, so it is looked for under its root, which is always shown.
+        if ((listKingdomSlotObjs.GetValueOrDefault(name).OrNull() ?? Scenes.Find(BuildingRoot.TrimEnd('/'))?.Transform.Find(name)?.Object)
+            is { } building)
             return listKingdomSlotObjs[name] = building;
 
         Log.Error($"Don't find {name} in Scene");
@@ -66,7 +68,8 @@ public sealed partial class KingdomConstructionServices
     }
 
     [Template(TIMER_PROGRESS_PATH, Bundle)]
-    private static Node TimerProgress() => Sign("TimerProgress", Kit.Bar(Tone.Confirm, 0, Kit.Number()).Size(160, 32));
+    private static Node TimerProgress() => Sign("TimerProgress", Node.Of<ConstructionTimerListener>(timer =>
+        Kit.Bar(out timer.fill, Tone.Confirm, Kit.Number().Into(out timer.text)).Size(160, 32)));
 
     [Template(LOCK_STATUS_PATH, Bundle)]
     private static Node LockStatus() => Sign("KDSlotLockStatus3D", Kit.Icon(Icons.Lock, 64));

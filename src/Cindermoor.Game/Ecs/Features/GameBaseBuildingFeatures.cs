@@ -1,14 +1,17 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>The systems of the base map's buildings.</summary>
+/// <summary>The systems of the base map's buildings. Nothing in the running game builds this list.</summary>
 public sealed class GameBaseBuildingFeatures : Feature
 {
     public GameBaseBuildingFeatures(Contexts contexts)
         : base("Game Base Building Systems")
     {
-        // TODO(base): add ResourceBarAssetSystem, GenerateResourceSystem, BreakTimeCoolDownSystem
-        // TODO(base): add SelectedGameObjectSystem, BuildingTimeSystem
+        // TODO(base): add ResourceBarAssetSystem and SelectedGameObjectSystem first
+        Add(new GenerateResourceSystem(contexts));
+        Add(new BreakTimeCoolDownSystem(contexts));
+        Add(new BuildingTimeSystem(contexts));
         Add(new AddNotiSystem(contexts));
-        // TODO(base): add MarkDoneProcessingTileSystem, TowerFlyingSystem
+        Add(new MarkDoneProcessingTileSystem(contexts));
+        Add(new TowerFlyingSystem(contexts));
     }
 }

@@ -29,12 +29,24 @@ public class StatsListView : View
         }
     }
 
-    // TODO(base): SetData(BuildingStatData, level) shows BuildingStats.StatsList(level), also for a static id of dataType 0
+    /// <summary>What the building's stats object shows of the level; nothing for a kind without one.</summary>
+    public void SetData(BuildingStatData buildingData, int level)
+    {
+        if (buildingData.BuildingStats is { } stats)
+        {
+            Show([.. stats.StatsList(level).Select(stat => (stat.value1, stat.value2, stat.value3))]);
+        }
+    }
+
     public void SetData(int staticID)
     {
         if (dataType == 1)
         {
             SetData(Character.LockedPreview(staticID));
+        }
+        else if (ServiceLocator.Get<BuildingStatDatabase>().GetDataById(staticID) is { } building)
+        {
+            SetData(building, 1);
         }
     }
 

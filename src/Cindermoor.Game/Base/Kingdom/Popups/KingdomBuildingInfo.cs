@@ -8,6 +8,7 @@ public sealed class KingdomBuildingInfo : Component
     internal Label txtCurEffect = null!;
     internal Label txtNextEffect = null!;
     internal SceneObject nextEffectObj = null!;
+    internal SceneObject curEffectObj = null!;
 
     public void SetData(KingdomBuildingStatData data, int level)
     {
@@ -15,6 +16,7 @@ public sealed class KingdomBuildingInfo : Component
         txtDesc.Text = data.Description;
         txtCurEffect.Text = data.GetLevelData(level)?.EffectData.GetEffectDesc()
             ?? (data.EffectType == KingdomBuildingEffectType.Boost ? "0%" : "");
+        curEffectObj.SetActive(txtCurEffect.Text.Length > 0);
         var next = data.GetLevelData(level + 1);
         nextEffectObj.SetActive(next != null);
         txtNextEffect.Text = next?.EffectData.GetEffectDesc() ?? "";
@@ -26,8 +28,8 @@ public sealed class KingdomBuildingInfo : Component
                 Kit.Column(
                         Kit.Body().Into(out view.txtDesc),
                         Kit.Row(
-                                Kit.Pill(Kit.Number("", 24).Into(out view.txtCurEffect)).Named("CurrentEffect"),
-                                Kit.Row(Kit.Icon(Icons.ArrowRight, 32), Kit.Pill(Kit.Number("", 24).Tinted(Palette.TextGood)
+                                Kit.Pill(Kit.Number("", 24).Into(out view.txtCurEffect)).Named("CurrentEffect").Into(out view.curEffectObj),
+                                Kit.Row(Kit.Icon(Icons.ArrowRight, 32).Named("More"), Kit.Pill(Kit.Number("", 24).Tinted(Palette.TextGood)
                                     .Into(out view.txtNextEffect))).Named("NextEffect").Gap(8).Into(out view.nextEffectObj))
                             .Gap(16))
                     .Gap(12).Align(Anchor.Left).Width(520))

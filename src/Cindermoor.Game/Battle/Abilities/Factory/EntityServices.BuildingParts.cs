@@ -103,7 +103,8 @@ public sealed partial class EntityServices
 
     private static void MakeCollectable(GameEntity building, BuildingData data, ResourceType type)
     {
-        // TODO(base): add a CollectResourceTrigger to the building's view
+        if (building.hasView && building.view.value.GetComponent<CollectResourceTrigger>() is null)
+            building.view.value.AddComponent(new CollectResourceTrigger { Owner = building });
         if (SceneName.CurrentScene == BaseSceneName
             && data.Data.GetLevelData(data.currentLevel) is { } level
             && ServiceLocator.Get<PlayerBattleData>().GetSubObjectiveBuildingData(type) is { } record)

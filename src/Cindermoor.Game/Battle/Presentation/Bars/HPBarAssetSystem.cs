@@ -1,7 +1,5 @@
 namespace Vexhollow.Devevez;
 
-// TODO(base): add HPBarBuilder ("Hpbar") and its HPData to the builder registry
-
 /// <summary>Builds the panel that hovers over a unit, as soon as the unit has a view.</summary>
 public sealed class HPBarAssetSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {

@@ -1,6 +1,16 @@
 namespace Vexhollow.Devevez;
 
-// TODO(base): add BuildingUntargetableListener, which hides a building while it cannot be targeted
+/// <summary>Hides a part of a building while the building cannot be targeted.</summary>
+public sealed class BuildingUntargetableListener : Component, IEventListener, IUnTargetableListener
+{
+    internal SceneObject? view;
+
+    public void Add(Entity entity) => ((GameEntity)entity).AddUnTargetableListener(this);
+
+    public void Remove(Entity entity) => entity.RemoveIfExisting(GameComponentsLookup.UnTargetableListener);
+
+    public void OnUnTargetable(GameEntity entity, float value, float totalTime) => view?.SetActive(value <= 0);
+}
 
 /// <summary>Turns a model to ice for as long as its unit is frozen.</summary>
 public sealed class FreezeEffectListener : Component, IEventListener, IFreezeEffectListener

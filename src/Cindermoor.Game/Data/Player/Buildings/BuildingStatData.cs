@@ -40,7 +40,9 @@ public sealed class BuildingStatData
     public List<Vector2Int> BuildingShape = [];
     public string hpBarAsset = "";
 
-    // TODO(base): public IBuildingStats? BuildingStats { get; set; }
+    /// <summary>What the building views show of each level; nothing in the game sets it.</summary>
+    public IBuildingStats? BuildingStats { get; set; }
+
     public string IconName => iconName == "" ? $"UI_Build_{codeName}" : iconName;
 
     public string MainAsset => Fill(BUILD_MAIN_ASSET_TEMPLATE, codeName);

@@ -1,0 +1,26 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The builders of the base by name. The first of a name stays; a second is ignored.</summary>
+public sealed class BuilderController : IBuilderController
+{
+    private readonly Dictionary<string, IBuilderFactory> factories = [];
+
+    public IBuilderFactory GetBuilder(string name) =>
+        factories.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"No builder is named {name}.");
+
+    public void AddFactory(IBuilderFactory factory) => factories.TryAdd(factory.Name, factory);
+}
+
+/// <summary>Builds a tower from its recipe, through the factory of entities, which loads its model from its bundle.</summary>
+public sealed class TowerBuilder(IResourcesManager resources) : BaseBuilderFactory(resources)
+{
+    public override string Name => "Tower";
+
+    /// <summary>The tower stands as soon as its model has loaded; until then the cell holds nothing.</summary>
+    public override SceneObject Build(IEntityData data)
+    {
+        var holder = new SceneObject("TowerPending");
+        ServiceLocator.Get<EntityServices>().CreateTower(data, () => EngineObject.Destroy(holder));
+        return holder;
+    }
+}

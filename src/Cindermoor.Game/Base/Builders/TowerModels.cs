@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>The model of each kind of the building table, where the tower builder loads it.</summary>
+internal static class TowerModels
+{
+    private static readonly (string Code, Func<Action<Sculpt>> Model)[] Kinds =
+    [
+        ("Sniper", () => Props.Sniper(Palette.Light)),
+        ("FlameThrower", () => Props.FlameTower(Palette.Fire)),
+        ("FrostTower", () => Props.FrostTower(Palette.Water)),
+        ("SpikeWall", () => Props.SpikeWall(Palette.Earth)),
+        ("SpikeTrap", () => Props.SpikeTrap(Palette.Earth)),
+        ("ManaTower", () => Props.Storehouse(Palette.Dark)),
+        ("Castle", () => Props.Castle(Palette.Water)),
+        ("GoldTower", () => Props.Storehouse(Palette.Light)),
+        ("CurseTrap", () => Props.CurseTrap(Palette.Dark)),
+        ("CamouFlageArea", () => Props.Hideout(Palette.Earth)),
+        ("Silence", () => Props.SilenceSpire(Palette.Light)),
+        ("SkeletonGraveyard", () => Props.Graveyard(Palette.Dark)),
+        ("Rock", () => Props.Boulder(Palette.Earth)),
+        ("LavaPool", () => Props.LavaPool(Palette.Fire)),
+        ("StoneWall", () => Props.RuinedWall(Palette.Earth)),
+    ];
+
+    public static IEnumerable<string> Codes => Kinds.Select(kind => kind.Code);
+
+    public static Node Build(string code) =>
+        Props.Build($"Tower_{code}", Kinds.First(kind => kind.Code == code).Model()).Layer(GameLayerMask.Building);
+
+    [TemplateTable]
+    private static IEnumerable<AssetRecipe> All() => Kinds.Select(kind => AssetRecipe.Template(
+        string.Format(CultureInfo.InvariantCulture, BuildingStatData.BUILD_MAIN_ASSET_TEMPLATE, kind.Code),
+        string.Format(CultureInfo.InvariantCulture, BuildingStatData.BUILD_BUNDLE_TEMPLATE, kind.Code.ToLowerInvariant()),
+        () => Build(kind.Code)));
+}

@@ -1,0 +1,13 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The systems that read touches on the base. Nothing in the running game builds this list.</summary>
+public sealed class InputBaseFeatures : Feature
+{
+    public InputBaseFeatures(Contexts contexts)
+        : base("Input Base System")
+    {
+        Add(new TapSystem(contexts));
+        Add(new TapOrHoldingOnKDSlotSystem(contexts));
+        Add(new CleanUpInputSystem(contexts));
+    }
+}

@@ -1,0 +1,146 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// A tap on the base in build mode: on an empty tower cell it offers what to build, on a tower what to do with it, on a
+/// hero spot who stands there; while a tower waits to move, the cell tapped is where it would go.
+/// </summary>
+public sealed class TapSystem(Contexts contexts) : ReactiveSystem<InputEntity>(contexts.input)
+{
+    private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
+
+    protected override Collector<InputEntity> GetTrigger(Context<InputEntity> context) => context.CreateCollector(InputMatcher.Tap);
+
+    protected override bool Filter(InputEntity entity) => entity.isTap && entity.hasScreenPoint;
+
+    protected override void Execute(List<InputEntity> entities)
+    {
+        if (contexts.gameState.isDisableBaseTap)
+            return;
+
+        var input = entities[0];
+        var hit = BaseCells.Under(input.screenPoint.position, CellColliderSet.GroundLayer);
+        if (ServiceLocator.Get<BaseBuildingModeController>().currentMode != BaseBuildingMode.BuildMode)
+        {
+            if (hit is { } seen)
+                input.ReplaceSelectingPositiion(seen.Transform.Position);
+            return;
+        }
+
+        foreach (var selected in contexts.game.GetEntities(GameMatcher.Selected))
+            selected.isSelected = false;
+
+        if (hit is not { } touched)
+        {
+            if (input.isWaitingAEntityMoveState)
+                ServiceLocator.Get<ToastMessage>().ShowMessage("!!INVALID_POSITION", true);
+            ServiceLocator.Find<OnTapToOutSideAreaSignal>()?.Dispatch();
+            return;
+        }
+
+        var cell = touched.Transform.Object;
+        var index = BaseCells.IndexOf(cell);
+        if (ServiceLocator.Find<DynamicGridBaseMap>() is { } grid && grid.CheckTileIsProcessing(index))
+            return;
+
+        input.ReplaceSelectingPositiion(cell.Transform.Position);
+        if (input.isWaitingAEntityMoveState)
+        {
+            ChooseWhereToMove(cell, index);
+            return;
+        }
+
+        if (cell.Name != "2")
+            CameraMoveConfig.BoundCamera(cell.Transform.Position, isTween: true);
+        Dispatch(cell, index);
+        if (cell.Name is "1" or "6" or "7" or "11" or "12" && cell.Transform.ChildCount == 0)
+            ServiceLocator.Find<OnTapToBuildableAreaSignal>()?.Dispatch();
+    }
+
+    private void Dispatch(SceneObject cell, int index)
+    {
+        switch (cell.Name)
+        {
+            case "1" when cell.Transform.ChildCount > 0:
+                OpenTowerInfo(cell, index);
+                break;
+            case "1" when !contexts.game.GetEntities(GameMatcher.Flying).Any():
+                OpenBuildHud();
+                break;
+            case "1":
+                break;
+            case "6" or "7":
+                Select(cell);
+                contexts.input.tickEntity?.isEnableInput = false;
+                contexts.gameState.isOpeningBuildingInfoPopup = true;
+                Show<UIInfoTowerHUD>(index);
+                break;
+            default:
+                TapOutside();
+                break;
+        }
+    }
+
+    private void ChooseWhereToMove(SceneObject cell, int index)
+    {
+        ServiceLocator.Find<DynamicGridBaseMap>()?.Object.SetActive(true);
+        var tower = contexts.game.GetEntities(GameMatcher.WatingForMove).FirstOrDefault();
+        var isFree = cell.Transform.ChildCount == 0 || (tower is { hasView: true } && cell.Transform.GetChild(0).Object == tower.view.value);
+        if (cell.Name != "1" || !isFree || tower is null)
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!INVALID_POSITION", true);
+            return;
+        }
+
+        tower.isSelected = true;
+        tower.ReplacePosition(cell.Transform.Position);
+        if (Popups.GetCurrentPopupView is not ConfirmMovePopup)
+            Popups.ShowPopup<ConfirmMovePopup>(index);
+        CameraMoveConfig.BoundCamera(cell.Transform.Position, isTween: true);
+    }
+
+    private void OpenTowerInfo(SceneObject cell, int index)
+    {
+        contexts.input.tickEntity?.isEnableInput = false;
+        Select(cell);
+        contexts.gameState.ReplaceSelectedBuildingIndex(index);
+        contexts.gameState.isOpeningBuildingInfoPopup = true;
+        Show<UIInfoTowerHUD>(index);
+    }
+
+    private void OpenBuildHud()
+    {
+        contexts.input.tickEntity?.isEnableInput = false;
+        contexts.gameState.isOpeningBuilderPopup = true;
+        Show<UIBuildingTowerHUD>(ServiceLocator.Get<PlayerBattleData>().DefaultBuilding.ToArray());
+    }
+
+    /// <summary>The popup takes the new data in place, or the last one makes way for it.</summary>
+    private static void Show<T>(object data) where T : BasePopupView
+    {
+        if (Popups.GetCurrentPopupView is T current)
+        {
+            current.FillData(data);
+            return;
+        }
+
+        Popups.CloseCurrentPopup();
+        Popups.ShowPopup<T>(data);
+    }
+
+    private void Select(SceneObject cell)
+    {
+        if (BaseCells.Occupant(cell) is { isFlying: false } entity)
+        {
+            entity.isSelected = true;
+            entity.ReplacePrePosition(cell.Transform.Position);
+        }
+    }
+
+    private void TapOutside()
+    {
+        contexts.input.tickEntity?.isEnableInput = true;
+        contexts.gameState.isOpeningBuilderPopup = false;
+        contexts.gameState.isOpeningBuildingInfoPopup = false;
+        Popups.CloseAllPopup();
+    }
+}

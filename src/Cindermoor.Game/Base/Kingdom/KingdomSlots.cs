@@ -1,0 +1,57 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The kingdom's slots around the base's grid, and a building for each, hidden until it is built.</summary>
+internal static class KingdomSlots
+{
+    public const string SlotsName = "KingdomBuildingSlots";
+
+    private const float SlotSize = 6;
+
+    /// <summary>Three slots on each side of the grid, by column and row of the map.</summary>
+    private static readonly (string Slot, int Col, int Row, Func<Action<Sculpt>> Model)[] Slots =
+    [
+        ("North", 6, 37, () => Props.Storehouse(Palette.Light)),
+        ("West", 6, 41, () => Props.Crystal(Palette.Dark)),
+        ("SouthWest", 6, 45, () => Props.Tent(Palette.Fire)),
+        ("East", 30, 37, () => Props.Storehouse(Palette.Light)),
+        ("SouthEast", 30, 41, () => Props.Tower(Palette.Earth)),
+        ("South", 30, 45, () => Props.Storehouse(Palette.Fire)),
+    ];
+
+    /// <summary>The slots and the buildings, each to go right under the base's map.</summary>
+    public static Node[] Build() =>
+    [
+        new Node(SlotsName, Slots.Select(slot => Slot(slot.Slot).Position(MapCell.PositionOf(new Vector2Int(slot.Col, slot.Row))))),
+        new Node("Env_Map_All", new Node("KingdomBuildingRoot", Slots.Select(slot => new Node($"Env_Empty_Map_{slot.Slot}",
+                new Sculpt().Place(slot.Model(), 0, 0, 180, 1.4f).ToNode("Model"))
+            .Position(MapCell.PositionOf(new Vector2Int(slot.Col, slot.Row)))
+            .Layer(GameLayerMask.Building)
+            .With(new BoxCollider { Center = new Vector3(0, 2, 0), Size = new Vector3(3, 4, 3) }).Inactive()))),
+    ];
+
+    private static Node Slot(string name) => new Node(name,
+            new Node("Collider").Tag(GameTag.KINGDOM_BUILDING_SLOT).Layer(GameLayerMask.KingdomBuilding)
+                .With(new BoxCollider { Size = new Vector3(SlotSize, 0.2f, SlotSize) }),
+            new Sculpt().Disc(Props.Sand, 0, 0.03f, 0, SlotSize, SlotSize).ToNode("Plot"),
+            new Node("StatusHolder",
+                Sign("Buildable", Icons.Hammer).Inactive(),
+                Sign("Upgrade", Icons.ArrowUp).Inactive()),
+            new Node("LockStatusHolder"),
+            new Node("EffectHolder"),
+            new Sculpt().Disc(Paint.Night, 0, 0.06f, 0, SlotSize, SlotSize).ToNode("Fog").Inactive())
+        .With<KingdomBuildingSlotObject>(slot =>
+        {
+            slot.StatusHolder = Child(slot, "StatusHolder");
+            slot.LockStatusHolder = Child(slot, "LockStatusHolder");
+            slot.EffectHolder = Child(slot, "EffectHolder");
+            slot.notifyBuildableIcon = Child(slot, "StatusHolder/Buildable");
+            slot.notifyUpgradeObj = Child(slot, "StatusHolder/Upgrade");
+            slot.fogObject = Child(slot, "Fog");
+        });
+
+    private static SceneObject Child(Component owner, string path) => owner.Transform.Find(path)!.Object;
+
+    private static Node Sign(string name, Sprite icon) =>
+        Kit.Rect(name, Kit.Well(Kit.Icon(icon, 64)).Pad(8).At(Anchor.Center)).Scale(0.04f).Position(0, 3, 0)
+            .With(new Canvas { RenderMode = RenderMode.World, ReceivesInput = false });
+}

@@ -1,0 +1,16 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>A cell stops being busy once the building that was put up on it stands there with its view.</summary>
+public sealed class MarkDoneProcessingTileSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.AllOf(GameMatcher.View, GameMatcher.BuildingIndex));
+
+    protected override bool Filter(GameEntity entity) => entity.hasView && entity.hasBuildingIndex;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        foreach (var building in entities)
+            ServiceLocator.Find<DynamicGridBaseMap>()?.MarkTileDone(building.buildingIndex.value);
+    }
+}

@@ -1,0 +1,161 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>What may go up on an empty tower cell: a button for each kind of tower with its price, and one for a troop.</summary>
+public sealed class UIBuildingTowerHUD : BasePopupView
+{
+    private const int CostsPerButton = 2;
+
+    internal Button troopButton = null!;
+
+    public int[] currentGroundSideIds = [1, 2, 3, 4];
+
+    /// <summary>The tower buttons in their order on the panel, which the build tip points at.</summary>
+    public Button[] ButtonBuildTower => field ??= [.. GetComponentsInChildren<Button>(true)
+        .Where(button => button.Object.Name.StartsWith(nameof(ButtonBuildTower), StringComparison.Ordinal))
+        .OrderBy(button => button.Object.Name, StringComparer.Ordinal)];
+
+    private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+
+    public override void FillData(object data)
+    {
+        if (data is int[] ids)
+            currentGroundSideIds = ids;
+    }
+
+    public override void Open()
+    {
+        UISound.Play("sfx_drvk_circle_towers_menu");
+        var league = Player.MaxLeague.Value;
+        for (var i = 0; i < ButtonBuildTower.Length; i++)
+        {
+            var button = ButtonBuildTower[i];
+            button.Clicked.RemoveAllListeners();
+            var id = currentGroundSideIds.ElementAtOrDefault(i);
+            var kind = ServiceLocator.Get<BuildingStatDatabase>().GetDataById(id);
+            var shown = kind != null && ServiceLocator.Get<CheckUnLockService>().CheckUnlockTower(league, id, 1);
+            button.Object.SetActive(shown);
+            if (!shown)
+                continue;
+
+            button.GetComponentsInChildren<Image>(true).First(image => image.Object.Name == "Icon").Sprite = TowerArt.IconOf(kind!);
+            var costs = kind!.GetLevelData(1)?.levelUpCosts ?? [];
+            var prices = button.GetComponentsInChildren<CurrencyView>(true);
+            for (var c = 0; c < Math.Min(CostsPerButton, prices.Length); c++)
+            {
+                var view = prices[c];
+                view.Object.SetActive(c < costs.Count);
+                if (c < costs.Count)
+                {
+                    view.UpdateCurrency(costs[c].Name);
+                    view.UpdateValue(costs[c].Value);
+                }
+            }
+
+            button.Clicked.AddListener(() => CallTower(id));
+        }
+
+        troopButton.Clicked.RemoveAllListeners();
+        troopButton.Clicked.AddListener(OnTroopClick);
+        base.Open();
+    }
+
+    public void CallTower(int id)
+    {
+        CloseMe();
+        if (GetBuildingData(id) is not { } data)
+            return;
+
+        TowerRequests.Build(data);
+        UISound.Play("sfx_drvk_build_success");
+    }
+
+    public BuildingData? GetBuildingData(int id)
+    {
+        var kind = ServiceLocator.Get<BuildingStatDatabase>()[id];
+        var costs = kind.GetLevelData(1)?.levelUpCosts ?? [];
+        if (costs.Any(cost => Player.GetResourceValue(cost.Name) < cost.Value))
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!NOT_ENOUGH_RESOURCE", true);
+            return null;
+        }
+
+        if (BaseCells.UnderSelection() is not { } cell)
+            return null;
+
+        var index = BaseCells.IndexOf(cell);
+        if (TowerRequests.Records.HasIndex(index))
+            TowerRequests.Records.RemoveBuilding(index);
+
+        var data = new BuildingData { id = id, parentTransform = cell.Transform, position = cell.Transform.Position };
+        return SaveData(index, id, costs) ? data : null;
+    }
+
+    public void RollBackData(int id, int index)
+    {
+        Player.AddResources(ServiceLocator.Get<BuildingStatDatabase>()[id].GetLevelData(1)?.levelUpCosts ?? [], isForce: true);
+        TowerRequests.EntityOn(index)?.ReplaceDestroyed(DestroyType.Die);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Handler.BuildErrorErrorTowerSignal.AddListener(RollBackData);
+    }
+
+    protected override void OnDestroy()
+    {
+        ServiceLocatorLazy.Instance.Resolve<BuildingContructAPIHandler>(onlyExisting: true)?.BuildErrorErrorTowerSignal
+            .RemoveListener(RollBackData);
+        base.OnDestroy();
+    }
+
+    private static BuildingContructAPIHandler Handler => ServiceLocatorLazy.Instance.Resolve<BuildingContructAPIHandler>();
+
+    private static bool SaveData(int index, int id, List<Cost> costs)
+    {
+        Handler.SendRaw(id, index);
+        TowerRequests.Records.AddBuilding(index, new BaseBuildingData(1, id, index, BaseBuildingObjectType.Tower, costs));
+        Player.MinusResources(costs);
+        return true;
+    }
+
+    private void OnTroopClick()
+    {
+        var records = TowerRequests.Records;
+        if (records.GetTotalDefender() >= records.PopulationLimit.Value)
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!OVERLOADED_POPULATION", true);
+            return;
+        }
+
+        if (BaseCells.UnderSelection() is not { } cell)
+            return;
+
+        CloseMe();
+        var master = ServiceLocator.Get<PlayerGameDataMaster>();
+        master.ResetDefender();
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupSelectingDefender>(new object[]
+        {
+            -1, master.listDefender, DefenderPopupType.DEFENDER,
+            ServiceLocatorLazy.Instance.Resolve<BuildingDefenderAPIHandler>(), BaseCells.IndexOf(cell),
+        });
+    }
+
+    [Popup]
+    internal static Node Layout(UIBuildingTowerHUD view) =>
+        TowerHud.Panel(view, "!!BUILD_TOWER",
+            Kit.Row(
+                    [.. Enumerable.Range(0, 4).Select(TowerButton),
+                    Kit.Button("Troop", Tone.Neutral, Kit.Column(Kit.Icon(Icons.People, 56), Kit.ButtonCaption("!!TROOP")).Gap(4))
+                        .Size(144, 168).Into(out view.troopButton)])
+                .Gap(16))
+            .ScreenId("Base:BuildTower");
+
+    private static Node TowerButton(int index) =>
+        Kit.Button($"ButtonBuildTower{index}", Tone.Confirm,
+                Kit.Column(Kit.Icon(null, 64), CurrencyView.Price(20), CurrencyView.Price(20)).Gap(2))
+            .Size(144, 168);
+
+    [Gallery("hud-build-tower", Boot = true)]
+    private static void Sample() => UIGallery.Popup<UIBuildingTowerHUD>(new[] { 1, 2, 3, 4 });
+}

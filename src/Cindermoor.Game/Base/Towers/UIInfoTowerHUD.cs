@@ -1,0 +1,187 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>What can be done with what stands on a cell: level it up or tier it up, move it, sell it, or change who stands there.</summary>
+public sealed class UIInfoTowerHUD : BasePopupView
+{
+    internal Label txtTitle = null!;
+    internal Label txtLevelUp = null!;
+    internal CurrencyView lblUpgradeCost = null!;
+    internal SceneObject upgradeHolder = null!;
+    internal SceneObject moveHolder = null!;
+    internal SceneObject sellHolder = null!;
+    internal SceneObject swapHolder = null!;
+    internal SceneObject chooseHolder = null!;
+    internal SceneObject badge = null!;
+
+    private int currentIndex = -1;
+    private string tileName = "6";
+    private BaseBuildingData? _buildingData;
+    private BuildingStatData? _buildingStatData;
+    private BuildingStatLevelData? _buildingNextLevelData;
+
+    private static BuildingLevelUpAPIHandler LevelUps => ServiceLocatorLazy.Instance.Resolve<BuildingLevelUpAPIHandler>();
+
+    private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+
+    public override void FillData(object data)
+    {
+        UISound.Play("sfx_drvk_select_building");
+        currentIndex = (int)data;
+        tileName = TowerRequests.Cells?.GetObjWithIndex(currentIndex)?.Name ?? "6";
+        _buildingData = TowerRequests.Records.GetBuildingData(currentIndex);
+        _buildingStatData = _buildingData?.objectType == BaseBuildingObjectType.Tower ? _buildingData.StaticData : null;
+        _buildingNextLevelData = _buildingStatData?.GetLevelData(_buildingData!.level + 1);
+        var isSpot = tileName is "6" or "7";
+        moveHolder.SetActive(_buildingData != null && !isSpot);
+        chooseHolder.SetActive(isSpot);
+        swapHolder.SetActive(!isSpot && _buildingData is { objectType: not BaseBuildingObjectType.Tower });
+        sellHolder.SetActive(!isSpot && _buildingStatData != null);
+        upgradeHolder.SetActive(_buildingStatData != null && (_buildingNextLevelData != null || _buildingStatData.nextTowerIds.Length > 0));
+        badge.SetActive(false);
+        txtTitle.Text = Title();
+        if (_buildingNextLevelData is { } next)
+        {
+            txtLevelUp.Text = UIText.Get("!!LEVEL_UP");
+            lblUpgradeCost.Object.SetActive(next.levelUpCosts.Count > 0);
+            if (next.levelUpCosts.FirstOrDefault() is { Name: not null } cost)
+            {
+                lblUpgradeCost.UpdateCurrency(cost.Name);
+                lblUpgradeCost.UpdateValue(cost.Value);
+                badge.SetActive(Player.GetResourceValue(cost.Name) >= cost.Value);
+            }
+        }
+        else
+        {
+            txtLevelUp.Text = UIText.Get("!!TIER_UP");
+            lblUpgradeCost.Object.SetActive(false);
+        }
+    }
+
+    public void LevelUpBuildingStatus(int index, bool success)
+    {
+        if (success && index == currentIndex && IsOpened)
+            FillData(index);
+    }
+
+    public void OnUpgradeClick()
+    {
+        if (_buildingData is not { objectType: BaseBuildingObjectType.Tower } tower || _buildingStatData is not { } kind)
+            return;
+
+        if (_buildingNextLevelData is { } next)
+        {
+            var cost = next.levelUpCosts.FirstOrDefault();
+            if (cost.Name is not null && Player.GetResourceValue(cost.Name) < cost.Value)
+            {
+                ServiceLocator.Get<ToastMessage>().ShowMessage("!!NOT_ENOUGH_RESOURCE", true);
+                Log.Error($"Miss currency: {cost.Name} Value {cost.Value}");
+            }
+            else if (!LevelUps.IsWaiting)
+            {
+                LevelUps.SendRaw(tower.position, 1);
+            }
+
+            return;
+        }
+
+        if (kind.nextTowerIds.Length > 0)
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupTierUpTower>(new[] { currentIndex, 0 }.Concat(kind.nextTowerIds).ToArray());
+        else
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!BUILDING_MAX_LEVEL", true);
+    }
+
+    public void OnMoveClick()
+    {
+        if (TowerRequests.Cells?.GetObjWithIndex(currentIndex) is { } cell && BaseCells.Occupant(cell) is { isFlying: false } entity)
+        {
+            entity.ReplacePrePosition(cell.Transform.Position);
+            entity.isWatingForMove = true;
+            Contexts.sharedInstance.input.tickEntity?.isWaitingAEntityMoveState = true;
+        }
+
+        ServiceLocator.Get<IGamePopupManager>().CloseAllPopup();
+    }
+
+    public void OnSellClick()
+    {
+        if (_buildingData is not { } record || _buildingStatData is not { } kind)
+            return;
+
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupSellConfirm>(new object[]
+        {
+            MathHelper.GetSellValue(record.position) ?? [], UIText.Get(kind.DisplayName), record.level, record.position,
+        });
+    }
+
+    public void OnSwapClick()
+    {
+        var master = ServiceLocator.Get<PlayerGameDataMaster>();
+        master.ResetDefender();
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupSelectingDefender>(new object[]
+        {
+            _buildingData?.Id ?? -1, master.listDefender, DefenderPopupType.DEFENDER,
+            ServiceLocatorLazy.Instance.Resolve<BuildingDefenderAPIHandler>(), currentIndex,
+        });
+    }
+
+    public void OnChooseDefenderClick()
+    {
+        var master = ServiceLocator.Get<PlayerGameDataMaster>();
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupSelectingDefender>(new object[]
+        {
+            _buildingData?.Id ?? -1, master.listCharacter.ToList(), tileName == "7" ? DefenderPopupType.BOSS : DefenderPopupType.HERO,
+            ServiceLocatorLazy.Instance.Resolve<BuildingHeroAPIHandler>(), currentIndex,
+        });
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        LevelUps.BuildingLevelUpTowerSignal.AddListener(LevelUpBuildingStatus);
+    }
+
+    protected override void OnDestroy()
+    {
+        ServiceLocatorLazy.Instance.Resolve<BuildingLevelUpAPIHandler>(onlyExisting: true)?.BuildingLevelUpTowerSignal
+            .RemoveListener(LevelUpBuildingStatus);
+        base.OnDestroy();
+    }
+
+    private string Title() => (_buildingData, _buildingStatData) switch
+    {
+        (_, { } kind) => $"{UIText.Get(kind.DisplayName)} · {UIText.Get("!!LEVEL")} {_buildingData!.level}",
+        ({ } unit, _) => UIText.Get(ServiceLocator.Get<CharacterStatDatabase>().GetDataById(unit.Id)?.DisplayName ?? "!!HERO"),
+        _ => UIText.Get(tileName == "7" ? "!!SELECT_BOSS" : "!!SELECT_HERO"),
+    };
+
+    [Popup]
+    internal static Node Layout(UIInfoTowerHUD view) =>
+        TowerHud.Panel(view, "",
+                Kit.Row(
+                        Kit.Rect("UpgradeHolder",
+                            Kit.Button("Upgrade", Tone.Main, Kit.Column(Kit.Icon(Icons.Upgrade, 48),
+                                    Kit.ButtonCaption("!!LEVEL_UP").Into(out view.txtLevelUp), CurrencyView.Price(20).Into(out view.lblUpgradeCost))
+                                    .Gap(2))
+                                .Size(176, 168).OnClick(view.OnUpgradeClick),
+                            Kit.Icon(Icons.Alert, 32).Named("Badge").At(Anchor.TopRight).Into(out view.badge)).Size(176, 168)
+                            .Into(out view.upgradeHolder),
+                        Hold("MoveHolder", Kit.Button("Move", Tone.Neutral, Kit.Column(Kit.Icon(Icons.Hand, 48), Kit.ButtonCaption("!!MOVE")).Gap(4))
+                            .Size(144, 168).OnClick(view.OnMoveClick)).Into(out view.moveHolder),
+                        Hold("SwapHolder", Kit.Button("Swap", Tone.Neutral, Kit.Column(Kit.Icon(Icons.Reload, 48), Kit.ButtonCaption("!!SWAP")).Gap(4))
+                            .Size(144, 168).OnClick(view.OnSwapClick)).Into(out view.swapHolder),
+                        Hold("ChooseHolder", Kit.Button("Choose", Tone.Confirm, Kit.Column(Kit.Icon(Icons.Person, 48), Kit.ButtonCaption("!!CHOOSE")).Gap(4))
+                            .Size(144, 168).OnClick(view.OnChooseDefenderClick)).Into(out view.chooseHolder),
+                        Hold("SellHolder", Kit.Button("Sell", Tone.Warning, Kit.Column(Kit.Icon(Icons.Gold, 48), Kit.ButtonCaption("!!SELL")).Gap(4))
+                            .Size(144, 168).OnClick(view.OnSellClick)).Into(out view.sellHolder))
+                    .Gap(16))
+            .TitleInto(out view.txtTitle).ScreenId("Base:TowerInfo");
+
+    private static Node Hold(string name, Node button) => Kit.Rect(name, button).Size(144, 168);
+
+    [Gallery("hud-tower-info", Boot = true)]
+    private static void Sample()
+    {
+        TowerRequests.Records.AddBuilding(1343, new BaseBuildingData(2, 1, 1343, BaseBuildingObjectType.Tower, null));
+        UIGallery.Popup<UIInfoTowerHUD>(1343);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// Runs the base's building on the loaded base: it lays the kingdom's slots and buildings on the map, makes the touch
+/// entity the tick entity, and steps the touch, building, kingdom and preparation lists that the game itself never starts.
+/// </summary>
+public sealed class BaseBuildingTestScene : Component
+{
+    public const string ScenePath = "Scenes/TestScenes/BaseBuilding";
+
+    private Feature systems = null!;
+
+    [Scene(ScenePath)]
+    internal static Node Layout() => new("BaseBuildingTest", new Node("Runner").With<BaseBuildingTestScene>());
+
+    protected override void OnCreate()
+    {
+        var contexts = Contexts.sharedInstance;
+        if (Scenes.Find("BaseMap") is { } map && map.Transform.Find(KingdomSlots.SlotsName) is null)
+            Array.ForEach(KingdomSlots.Build(), part => part.Spawn(map.Transform));
+
+        // Nothing else registers the base's builders; the tower requests and the map's buildings ask them for towers.
+        if (!ServiceLocator.IsSet<IBuilderController>())
+            ServiceLocator.Set<IBuilderController>(new BuilderController());
+        var resources = ServiceLocator.Get<IResourcesManager>();
+        _ = new TowerBuilder(resources);
+        _ = new HPBarBuilder(resources);
+
+        if (contexts.input.GetEntities(InputMatcher.Input).FirstOrDefault() is { hasTick: false } input)
+            input.ReplaceTick(0);
+
+        systems = new Feature("Base Building Test")
+            .Add(new InputBaseFeatures(contexts))
+            .Add(new GameBaseBuildingFeatures(contexts))
+            .Add(new GameBaseKingdomBuildingFeatures(contexts))
+            .Add(new GamePrepareFeatures(contexts))
+            .Add(new KingdomSlotStatusEventSystem(contexts))
+            .Add(new ConstructionProgressEventSystem(contexts));
+        systems.Initialize();
+        new InitFirstBaseBuildingCommand().Start();
+    }
+
+    protected override void OnUpdate()
+    {
+        systems.Execute();
+        systems.Cleanup();
+    }
+
+    protected override void OnDestroy()
+    {
+        systems.DeactivateReactiveSystems();
+        systems.TearDown();
+    }
+}

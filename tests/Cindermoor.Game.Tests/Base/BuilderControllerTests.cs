@@ -1,0 +1,28 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class BuilderControllerTests : BattleTest
+{
+    [Fact]
+    public void TheFirstBuilderOfANameStaysAndAnUnknownNameIsRefused()
+    {
+        var builders = new BuilderController();
+        ServiceLocator.Set<IBuilderController>(builders);
+        var resources = ServiceLocator.Get<IResourcesManager>();
+        var first = new HPBarBuilder(resources);
+        _ = new HPBarBuilder(resources);
+
+        Assert.Same(first, builders.GetBuilder("Hpbar"));
+        Assert.Throws<KeyNotFoundException>(() => builders.GetBuilder("Tower"));
+    }
+
+    [Fact]
+    public void TheBarBuilderMakesTheBarItIsNamed()
+    {
+        Templates.Scan(typeof(View).Assembly);
+        ServiceLocator.Set<IBuilderController>(new BuilderController());
+        var bar = new HPBarBuilder(ServiceLocator.Get<IResourcesManager>()).Build(new HPData("HPBar"));
+
+        Assert.NotNull(bar.GetComponent<IHPBarElement>());
+        Assert.Throws<InvalidOperationException>(() => new HPBarBuilder(ServiceLocator.Get<IResourcesManager>()).Build(new HPData("None")));
+    }
+}
