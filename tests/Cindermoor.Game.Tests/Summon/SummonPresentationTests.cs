@@ -37,6 +37,25 @@ public sealed class SummonPresentationTests : UITest
         Assert.Equal("Camera", panel.moveTimeline.Timeline!.OutputTracks[SummonInfoPanelView.CameraOutput].Name);
     }
 
+    [Fact]
+    public void TheSelectionBindsTheFeaturedHeroByTheOutputsAndNamesThatItsLayoutKeeps()
+    {
+        Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Inactive().Into(out SummonInfoPanelView panel).Spawn();
+        var model = Figures.Build(FigureKind.Knight, ElementType.Fire).Spawn();
+        var outputs = panel.selectionTimeline.Timeline!.OutputTracks;
+
+        panel.SetFeaturedHero(model);
+
+        var animator = model.GetComponent<Animator>();
+        Assert.IsType<AnimatorTriggerTrack>(outputs[SummonInfoPanelView.FeaturedHeroAnimatorOutput]);
+        Assert.Same(animator, panel.selectionTimeline.GetBinding(outputs[SummonInfoPanelView.FeaturedHeroAnimatorOutput]));
+        Assert.Same(animator, panel.selectionTimeline.GetBinding(outputs[SummonInfoPanelView.FeaturedModelAnimatorOutput]));
+        var body = panel.selectionTimeline.GetBinding(outputs[SummonInfoPanelView.FeaturedHeroBodyOutput]);
+        Assert.Same(model.Transform.Find("Model")!.Object, body);
+        Assert.Same(body, panel.selectionTimeline.GetBinding(panel.selectionTimeline.Timeline.FindTrack("FeaturedHeroAnimation")!));
+        Assert.Equal("RefreshSelectedGacha", Assert.Single(outputs[0].Markers, marker => marker.Time > 0).Name);
+    }
+
     [Theory]
     [InlineData(2, "23:1 23:2 23:3")]
     [InlineData(3, "33:1 33:2")]

@@ -112,10 +112,18 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
 
     public bool IsSelectingGacha(GachaView gachaView) => gachaView.Data is { } gacha && gacha.Id == CurrentSelectedGacha.Value;
 
-    /// <summary>Lets the selection sequence move the featured hero: its body hops as another banner is chosen.</summary>
+    /// <summary>
+    /// Lets the selection sequence move the featured hero: its body hops and turns as another banner is chosen, and the
+    /// model cheers and settles. A figure's animator sits on the model, which drives the body's limbs.
+    /// </summary>
     public void SetFeaturedHero(SceneObject model)
     {
         var body = model.Transform.Find("Model")?.Object ?? (model.Transform.ChildCount > 0 ? model.Transform.GetChild(0).Object : model);
+        var animator = model.GetOrAddComponent<Animator>();
+        animator.Enabled = true;
+        selectionTimeline.Bind(FeaturedHeroAnimatorOutput, animator);
+        selectionTimeline.Bind(FeaturedHeroBodyOutput, body);
+        selectionTimeline.Bind(FeaturedModelAnimatorOutput, animator);
         selectionTimeline.Bind(FeaturedHeroTrack, body);
     }
 
