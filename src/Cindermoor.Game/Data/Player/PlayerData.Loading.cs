@@ -61,7 +61,22 @@ public sealed partial class PlayerData
 
         DonationExpiryTime = userData.DonationExpiry;
 
-        // TODO(chat): give the send limit of "clan_donation"/"donate" the LastDonate and DonateRemain of userData.ClanData
+        SeedDonationLimit(userData.ClanData);
+    }
+
+    /// <summary>The donations of the present window, as the server counts them, so that a new run does not forget them.</summary>
+    private static void SeedDonationLimit(UserDataProto.Types.ClanProto? clanData)
+    {
+        if (clanData is null || ServiceLocator.Find<Vexhollow.ChatServices.ChatContext>() is not { } chat)
+            return;
+
+        var limit = chat.TryGetAction<Vexhollow.ChatServices.LimitPlayerSendMessageAction>()
+            .GetSendMessageLimitData(Vexhollow.ChatServices.ChatContext.CHANNEL_CLAN_DONATION, Vexhollow.ChatServices.ChatContext.EVENT_DONATE);
+        if (limit is null)
+            return;
+
+        limit.lastSentMessageTime = clanData.LastDonate;
+        limit.SentMessageAmount = limit.AllowMessageAmount - clanData.DonateRemain;
     }
 
     private void LoadProfile(UserDataProto userData)

@@ -1,7 +1,6 @@
 namespace Vexhollow.Devevez;
 
 // TODO(events): add UserProgressIndicatorView and UsersProgressScrollView, the friends' markers of the league road
-// TODO(chat): add AnnouncementView, which shows the channel "global_announcement" through ScrollingText or TextHelper
 
 /// <summary>A brief card of any player.</summary>
 public sealed class UserInfoBriefView : Component

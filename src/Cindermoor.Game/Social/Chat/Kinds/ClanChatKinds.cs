@@ -4,6 +4,8 @@ using Vexhollow.Devevez;
 
 namespace Vexhollow.ChatServices;
 
+// TODO(clan): the clan kinds' own actions (membership, pins, notices, contribution) and send handlers, on the clan model
+
 /// <summary>What every line of the clan chat carries: the member's words, name, avatar and role.</summary>
 public abstract class ClanTextMessageData : IClanMessageData
 {

@@ -29,7 +29,8 @@ internal static class ChatGallery
     private static Node Bar()
     {
         Fill();
-        return Kit.Dialog(null, "!!CHAT", Node.Of<GlobalChatBarView>(GlobalChatBarView.Layout));
+        return Kit.Dialog(null, "!!CHAT",
+            Kit.Column(Node.Of<GlobalChatBarView>(GlobalChatBarView.Layout), Node.Of<AnnouncementView>(AnnouncementView.Layout)).Gap(Kit.Gap));
     }
 
     /// <summary>Puts sample words into the player's room, as the push channel would.</summary>
@@ -41,6 +42,13 @@ internal static class ChatGallery
 
         var room = ChatContext.ChannelGlobalFullName;
         var now = TimerManager.CurrentStamp;
+        var notice = new GlobalAnnouncementMessageData
+        {
+            RawMessage = "The Ember Cup starts tonight: gather your heroes and claim the moor!", Start = now - 60, ExpiredTime = now + 3600, priority = 1,
+        };
+        if (ChatContext.Instance.CreateMessage(ChatContext.CHANNEL_GLOBAL_ANNOUNCEMENT, ChatContext.EVENT_NEW, "gallery-notice", notice) is { } announced)
+            channels.SendInternalMessage(announced);
+
         (string Id, string Name, int Avatar, string Words, long Ago)[] lines =
         [
             ("bot-alda", "Alda", 3, "Anyone up for a dungeon run?", 600),
