@@ -8,6 +8,9 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
 
     protected ReactiveSystem(Context<TEntity> context) => collector = GetTrigger(context);
 
+    /// <summary>Handles what a collector made elsewhere gathers, in place of its own trigger.</summary>
+    protected ReactiveSystem(Collector<TEntity> collector) => this.collector = collector;
+
     public void Activate() => collector.Activate();
 
     public void Deactivate() => collector.Deactivate();
