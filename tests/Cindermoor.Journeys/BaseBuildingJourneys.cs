@@ -1,0 +1,128 @@
+using Cindermoor.Tools;
+
+namespace Cindermoor.Journeys;
+
+/// <summary>The base's building, played by pointer in the test scene that runs the building systems on the real base.</summary>
+public sealed class BaseBuildingJourneys
+{
+    private const int TowerCell = 1343;
+    private const int OtherCell = 1344;
+    private const int TroopCell = 1345;
+    private const int Sniper = 1;
+    private const int Silence = 11;
+
+    private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+    private static PlayerBattleData Base => ServiceLocator.Get<PlayerBattleData>();
+
+    [Fact]
+    public void ATowerIsBuiltRaisedMovedAndSoldAndTheKingdomBuildsAndProducesAcrossARestart() => Journey.Run(
+        game =>
+        {
+            EnterBuilding(game);
+            var gold = Balance("Gold");
+
+            TapCell(game, TowerCell);
+            game.Tap("ButtonBuildTower0");
+            game.WaitUntil(() => Base.GetBuildingData(TowerCell)?.Id == Sniper);
+            Assert.Equal(gold - 100, Balance("Gold"));
+
+            TapCell(game, TowerCell);
+            game.Tap("Upgrade");
+            game.WaitUntil(() => Base.GetBuildingData(TowerCell)?.level == 2);
+            game.Tap("Upgrade");
+            game.WaitUntil(() => Base.GetBuildingData(TowerCell)?.level == 3);
+            game.Tap("Upgrade");
+            game.Tap("TierUp");
+            game.WaitUntil(() => Base.GetBuildingData(TowerCell)?.Id == Silence);
+            Assert.Equal(gold - 900, Balance("Gold"));
+
+            TapCell(game, TowerCell);
+            game.Tap("Move");
+            TapCell(game, OtherCell);
+            game.Tap("ConfirmMovePopup/Confirm");
+            game.WaitUntil(() => Base.GetBuildingData(OtherCell)?.Id == Silence && !Base.HasIndex(TowerCell));
+
+            TapCell(game, OtherCell);
+            game.Tap("Sell");
+            game.Tap("PopupSellConfirm/Confirm");
+            game.WaitUntil(() => !Base.HasIndex(OtherCell));
+            Assert.Equal(gold - 900 + 810, Balance("Gold"));
+
+            TapCell(game, TroopCell);
+            game.Tap("Troop");
+            game.Tap("Defender101");
+            game.Tap("PopupSelectingDefender/Select");
+            game.WaitUntil(() => Base.GetBuildingData(TroopCell) is { Id: 101, objectType: BaseBuildingObjectType.Defender });
+        },
+        game =>
+        {
+            EnterBuilding(game);
+            Assert.Equal(101, Base.GetBuildingData(TroopCell)?.Id);
+            var (mana, gems) = (Balance("Mana"), Balance("Gem"));
+
+            TapSlot(game, "North");
+            game.Tap("PopupConstructionInfo/Construct");
+            game.WaitUntil(() => Base.listKingdomWorkers.Any(worker => worker.ConstructingSlot == "North"));
+            Assert.Equal(mana - 400, Balance("Mana"));
+            Assert.Equal("1/2", Base.GetAmountFreeWorkByString());
+
+            game.Wait(3);
+            Assert.InRange(Base.GetWorkerAtSlot("North").RemainConstructionTime, 1, 58);
+            TapSlot(game, "North");
+            var shown = game.WaitFor("PopupConstructingProgressInfo/FinishNow").GetComponentInChildren<CurrencyView>()!.CurrentValue;
+            game.Tap("PopupConstructingProgressInfo/FinishNow");
+            game.WaitFor("PopupConstructionResult");
+            Assert.Equal(gems - Balance("Gem"), shown);
+            game.Tap("PopupConstructionResult/Ok");
+            game.WaitUntil(() => Base.GetKingdomBuilding("North")?.Level == 1);
+
+            TapSlot(game, "West");
+            game.Tap("PopupConstructionInfo/Construct");
+            game.WaitUntil(() => Base.listKingdomWorkers.Any(worker => worker.ConstructingSlot == "West"));
+
+            // The base counts its seconds one by one, so the minute is waited out.
+            game.Wait(62);
+            game.WaitFor("PopupConstructionResult");
+            game.Tap("PopupConstructionResult/Ok");
+            game.WaitUntil(() => Base.GetKingdomBuilding("West")?.Level == 1 && Base.GetFreeWorker() is not null);
+        },
+        game =>
+        {
+            // The gold mine makes 100 an hour, which a building that is put up afresh counts from its last collection.
+            game.WaitForHome();
+            game.Advance(TimeSpan.FromMinutes(30));
+            EnterBuilding(game);
+            var gold = Balance("Gold");
+            game.Tap("Env_Empty_Map_North");
+            game.Tap("UISubObjectiveInfoOption/Collect");
+            game.WaitUntil(() => Balance("Gold") >= gold + 50);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            Assert.Equal(101, Base.GetBuildingData(TroopCell)?.Id);
+            Assert.False(Base.HasIndex(TowerCell) || Base.HasIndex(OtherCell));
+            Assert.Equal((1, 1), (Base.GetKingdomBuilding("North")?.Level, Base.GetKingdomBuilding("West")?.Level));
+            Assert.Equal("2/2", Base.GetAmountFreeWorkByString());
+        });
+
+    private static int Balance(string currency) => Player.GetResourceValue(currency);
+
+    private static void EnterBuilding(GameDriver game)
+    {
+        game.WaitForHome();
+        game.Tap("ButtonBuild");
+        game.Wait(2);
+        game.LoadScene(BaseBuildingTestScene.ScenePath);
+        game.Wait(1);
+    }
+
+    private static void TapCell(GameDriver game, int index) =>
+        game.Tap(ServiceLocator.Get<IBaseBuildingPathData>().GetObjWithIndex(index)!);
+
+    private static void TapSlot(GameDriver game, string slot)
+    {
+        game.Tap($"KingdomBuildingSlots/{slot}/Collider");
+        game.Wait(1);
+    }
+}
