@@ -4,7 +4,7 @@ using Vexhollow.Devevez;
 
 namespace Vexhollow.ChatServices;
 
-// TODO(clan): the clan kinds' own actions (membership, pins, notices, contribution) and send handlers, on the clan model
+// TODO(clan): the clan kinds' membership, role, pin and contribution actions and their send handlers, on the clan controller
 
 /// <summary>What every line of the clan chat carries: the member's words, name, avatar and role.</summary>
 public abstract class ClanTextMessageData : IClanMessageData
@@ -36,6 +36,7 @@ public sealed class ClanChatMessageData : ClanTextMessageData, ISenderMessageDat
 
 /// <summary>A highlighted clan line from the server.</summary>
 [MessageData(ChatContext.CHANNEL_CLAN_CHAT, ChatContext.EVENT_HIGHLIGHT, MessageType.Create, isCache: true, isMute: false)]
+[RequireAction(typeof(InitClanChatNormalNoticeMessageAction))]
 public sealed class ClanChatHighlightMessageData : ClanNoticeMessageData, IPinableMessage
 {
     public bool IsPined { get; set; }
@@ -43,6 +44,7 @@ public sealed class ClanChatHighlightMessageData : ClanNoticeMessageData, IPinab
 
 /// <summary>A clan notice from the server.</summary>
 [MessageData(ChatContext.CHANNEL_CLAN_CHAT, ChatContext.EVENT_NOTICE, MessageType.Create, isCache: true, isMute: false)]
+[RequireAction(typeof(InitClanChatNormalNoticeMessageAction))]
 public sealed class ClanChatNoticeMessageData : ClanNoticeMessageData;
 
 /// <summary>A notice of the members' shares in a clan event.</summary>

@@ -1,9 +1,10 @@
 namespace Vexhollow.ChatServices;
 
-// TODO(clan): the donation kinds' SyncClanRequestDonationAction, their send checks and their send handlers (008013, 008014)
+// TODO(clan): the donation kinds' SyncClanRequestDonationAction, the donate check and their send handlers (008013, 008014)
 
 /// <summary>A member asks the clan for shards of one hero, until the request expires.</summary>
 [MessageData(ChatContext.CHANNEL_CLAN_DONATION, ChatContext.EVENT_REQUEST, MessageType.Create, isCache: true, isMute: false)]
+[RequireAction(typeof(ValidSendClanDonationRequestAction))]
 public sealed class ClanDonationReqestMessageData : IClanDonationRequestMessageData
 {
     public string UserId { get; set; } = null!;

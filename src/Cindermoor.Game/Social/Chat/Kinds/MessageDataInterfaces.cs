@@ -29,6 +29,7 @@ public interface IChatMessageData : IBaseTextMessageData
 }
 
 /// <summary>Words from a member of the player's clan.</summary>
+[RequireAction(typeof(SyncClanChatUserAction))]
 public interface IClanMessageData : IChatMessageData
 {
     [ChatJson("role")]
@@ -46,9 +47,11 @@ public interface IPinableMessage : IMessageData
 }
 
 /// <summary>A clan line about one member.</summary>
+[RequireAction(typeof(InitClanChatSystemMessageAction))]
 public interface IClanSystemMessageData : IClanMessageData, IPinableMessage;
 
 /// <summary>A clan line about one member and who did it to them.</summary>
+[RequireAction(typeof(InitClanChatSystemMessageByClanMemberAction))]
 public interface IClanSystemByClanMemberMessageData : IClanMessageData, IPinableMessage
 {
     [ChatJson("by_id")]
@@ -69,12 +72,14 @@ public interface IClanNoticeMessage : IClanMessageData
 }
 
 /// <summary>A message that does something to the clan, which the sender's role must allow.</summary>
+[RequireAction(typeof(ValidSendClanActionMessageAction))]
 public interface IClanActionMessage : IMessageData
 {
     ClanAction ClanAction { get; }
 }
 
 /// <summary>A member's new role.</summary>
+[RequireAction(typeof(ValidSendClanChangeRoleMessageAction))]
 public interface IClanChangeRoleMessage : IClanActionMessage
 {
     [ChatJson("id")]

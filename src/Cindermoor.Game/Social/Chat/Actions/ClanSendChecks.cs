@@ -1,0 +1,95 @@
+using Vexhollow.Devevez;
+
+namespace Vexhollow.ChatServices;
+
+/// <summary>Refuses a clan operation to a player without a clan, or whose role does not allow it.</summary>
+public sealed class ValidSendClanActionMessageAction : IActionSendValid
+{
+    private readonly IClan? clan = ServiceLocator.Find<IClan>();
+
+    public bool Valid(string fullChannelName, IMessageData data, out string error)
+    {
+        error = "";
+        if (string.IsNullOrEmpty(clan?.Id))
+        {
+            error = MiscParam.ERROR_CLAN_NOT_EXIST;
+            return false;
+        }
+
+        if (data is IClanActionMessage action && ClanPermission.Check(clan.Player?.Role ?? ClanMemberRole.None, action.ClanAction))
+            return true;
+
+        error = MiscParam.ERROR_PLAYER_HAVE_NOT_PERMISSION;
+        return false;
+    }
+}
+
+/// <summary>
+/// Refuses a role change that the member's present role rules out: to the role they have, a promotion past the number
+/// of officers the clan may have or to below their role, a demotion to above it.
+/// </summary>
+public sealed class ValidSendClanChangeRoleMessageAction : IActionSendValid
+{
+    private readonly IClan? clan = ServiceLocator.Find<IClan>();
+
+    public bool Valid(string fullChannelName, IMessageData data, out string error)
+    {
+        error = "";
+        if (string.IsNullOrEmpty(clan?.Id))
+        {
+            error = MiscParam.ERROR_CLAN_NOT_EXIST;
+            return false;
+        }
+
+        if (data is not IClanChangeRoleMessage change || clan.GetMemberInfoById(change.UserId ?? "") is not { } member)
+        {
+            error = MiscParam.ERROR_CLAN_MEMBER_NOT_EXIST;
+            return false;
+        }
+
+        var (wanted, current) = ((ClanMemberRole)change.Role, member.Role);
+        if (wanted == current)
+            return Refuse(MiscParam.ERROR_CLAN_MEMBER_ALREADY_ROLE, current, out error);
+
+        if (data is ClanPromoteMessageData)
+        {
+            if (wanted == ClanMemberRole.Officer && clan.OfficerCount.Value >= MiscParams.GetInt(MiscParams.CLAN_MAX_OFFICERS))
+            {
+                error = MiscParam.ERROR_CLAN_MAX_OFFICER;
+                return false;
+            }
+
+            return wanted >= current || Refuse(MiscParam.ERROR_CLAN_CANT_PROMOTE_TO, current, out error);
+        }
+
+        return current >= wanted || Refuse(MiscParam.ERROR_CLAN_CANT_DEMOTE_TO, current, out error);
+    }
+
+    private static bool Refuse(string code, ClanMemberRole role, out string error)
+    {
+        error = string.Format(System.Globalization.CultureInfo.InvariantCulture, code, role);
+        return false;
+    }
+}
+
+/// <summary>Refuses a donation request to a player without a clan, or before their last request's cycle has ended.</summary>
+public sealed class ValidSendClanDonationRequestAction : IActionSendValid
+{
+    private readonly IClan? clan = ServiceLocator.Find<IClan>();
+
+    public bool Valid(string fullChannelName, IMessageData data, out string error)
+    {
+        error = "";
+        if (string.IsNullOrEmpty(clan?.Id))
+        {
+            error = MiscParam.ERROR_CLAN_NOT_EXIST;
+            return false;
+        }
+
+        if (clan.Player?.CanRequestDonation == true)
+            return true;
+
+        error = MiscParam.ERROR_COOLDOWN;
+        return false;
+    }
+}
