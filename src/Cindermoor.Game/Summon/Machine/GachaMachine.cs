@@ -49,6 +49,9 @@ public sealed partial class GachaMachine : Component
     internal SpriteRenderer leftEnergySprite = null!;
     internal SpriteRenderer rightEnergySprite = null!;
     internal SpriteRenderer pulledItem = null!;
+
+    /// <summary>The model of the currency that comes out, in place of its icon when it has one.</summary>
+    internal SceneObject? pulledItem3D;
     internal ParticleSystem tapEffect = null!;
     internal SceneObject soundGroup = null!;
     internal SceneObject musicGroup = null!;
@@ -128,8 +131,13 @@ public sealed partial class GachaMachine : Component
         pulledItem.Sprite = null;
         switch (result)
         {
-            case { Type: RewardType.Chest or RewardType.Rune }:
+            case { Type: RewardType.Rune }:
+                BindPulledItem(pulledItem.Object);
                 result.rootData?.LoadIconSprite(ShowPulledSprite);
+                break;
+            case { Type: RewardType.Chest }:
+                if (result.rootData is { } chest)
+                    LoadPulledModel(chest);
                 break;
             case { Type: RewardType.Currency, Data: CharacterStatData hero }:
                 Array.ForEach(lights, light => light.Size = Vector2.One * 0.22f);
@@ -147,7 +155,7 @@ public sealed partial class GachaMachine : Component
                 }
 
                 Log.Info("SetPulledItem");
-                currency.LoadIconSprite(ShowPulledSprite);
+                LoadPulledModel(currency);
                 MuteCameraMoves(true);
                 break;
             default:
@@ -249,12 +257,7 @@ public sealed partial class GachaMachine : Component
         rightEnergyTimeline.Stopped += OnEnergyStopped;
         itemPulledTimelines.Stopped += OnItemPulledStopped;
         itemPulledOutroTimelines.Played += OnItemPulledOutroPlayed;
-        foreach (var timeline in new[] { itemPulledTimelines, itemPulledLoopTimelines, itemPulledOutroTimelines })
-        {
-            timeline.Bind(0, pulledItem.Object);
-            timeline.Bind(1, pulledItem.Object);
-        }
-
+        BindPulledItem(pulledItem.Object);
         foreach (var looping in new[] { backgroundIdleTimeline, tutorialTimeline, itemPulledLoopTimelines })
             looping.Wrap = TimelineWrap.Loop;
         awake = true;
@@ -374,6 +377,53 @@ public sealed partial class GachaMachine : Component
         }
 
         lightUpFlashTimeline[flashRarity].Play(0.0);
+    }
+
+    /// <summary>Brings out the currency's model, or its icon when it has none.</summary>
+    private void LoadPulledModel(CurrencyData currency)
+    {
+        if (pulledItem3D.Exists())
+            Destroy(pulledItem3D);
+        pulledItem3D = null;
+        var asked = currentSummonResult;
+        currency.LoadCurrencyModel(template =>
+        {
+            Log.Info($"Finished loading currency model {template is null}");
+            if (!this.Exists() || asked != currentSummonResult)
+                return;
+
+            if (template is null)
+            {
+                BindPulledItem(pulledItem.Object);
+                currency.LoadIconSprite(ShowPulledSprite);
+                return;
+            }
+
+            var model = Instantiate(template, pulledItem.Transform.Parent);
+            model.Transform.LocalPosition = Vector3.Zero;
+            model.SetActive(false);
+            model.Transform.Find("Shawdow")?.Object.SetActive(false);
+            if (model.Transform.Find("Model") is { } shape)
+            {
+                shape.LocalPosition = new Vector3(0, 0.1f, 0);
+                shape.LocalRotation = Quaternion.Euler(0, -30, 0);
+                shape.LocalScale = new Vector3(1.5f);
+            }
+
+            pulledItem3D = model;
+            BindPulledItem(model);
+            pulledAmount?.Text = "x" + FormatNumberHelper.ConvertToCurrencyNumber(currentSummonResult?.Amount ?? 0);
+        });
+    }
+
+    /// <summary>The pulled item's timelines move the output's first track and show its second.</summary>
+    private void BindPulledItem(SceneObject item)
+    {
+        foreach (var timeline in new[] { itemPulledTimelines, itemPulledLoopTimelines, itemPulledOutroTimelines })
+        {
+            timeline.Bind(0, item);
+            timeline.Bind(1, item);
+        }
     }
 
     private void ShowPulledSprite(Sprite? sprite)
