@@ -90,3 +90,24 @@ public sealed class RealTimeInputTests : GameTest
         return objective;
     }
 }
+
+/// <summary>The command that makes a squad's pointer from the heroes' template.</summary>
+public sealed class InitFirstHeroCommandTests : GameTest
+{
+    [Fact]
+    public void ItMakesAWalkingPointerNearTheMapsEndAndCompletes()
+    {
+        Contexts.sharedInstance = new Contexts();
+        TestBundles.Open();
+        var command = new InitFirstHeroCommand();
+        var completed = false;
+        command.onComplete += _ => completed = true;
+
+        command.Start();
+
+        var pointer = Contexts.sharedInstance.game.GetEntityWithId(-1)!;
+        Assert.True(completed);
+        Assert.Equal((15f, new Vector3(0, 0, 5), true), (pointer.speed.value, pointer.position.value, pointer.isIdle));
+        Assert.NotNull(pointer.ai.pathFindingBehaviour.GetAgent());
+    }
+}
