@@ -91,7 +91,7 @@ public sealed class InitFirstBaseBuildingCommand : InitFirstCommand
 /// <summary>Builds the map's obstacles.</summary>
 public class InitFirstDecoratorCommand : InitFirstCommand
 {
-    protected virtual bool CheckAvailableObstacle(Vector2Int cell) => true;
+    public virtual bool CheckAvailableObstacle(Vector2Int cell) => true;
 
     protected override void Execute(object[] data)
     {
@@ -109,6 +109,6 @@ public class InitFirstDecoratorCommand : InitFirstCommand
 /// <summary>Leaves out the obstacles that the player has cleared.</summary>
 public sealed class InitFirstBaseDecoratorCommand : InitFirstDecoratorCommand
 {
-    protected override bool CheckAvailableObstacle(Vector2Int cell) =>
+    public override bool CheckAvailableObstacle(Vector2Int cell) =>
         ServiceLocator.Get<PlayerBattleData>().baseDecoratorData.GetValueOrDefault(MapCell.IndexOf(cell), 1) >= 1;
 }
