@@ -10,6 +10,13 @@ public sealed class RuneSlotView : View
     internal RuneItemView runeItemView = null!;
     internal Button btnSelfClick = null!;
     internal SceneObject listStar = null!;
+    internal TimelinePlayer equipAnim = null!;
+    internal TimelinePlayer unequipAnim = null!;
+    internal ParticleSystem smokeEquipFX = null!;
+    internal ParticleSystem unEquipFX = null!;
+
+    /// <summary>The see-through of the puffs that an equip or unequip gives off.</summary>
+    private const float PuffAlpha = 0.45f;
 
     private bool isSelected;
     private bool isEquiped;
@@ -53,16 +60,26 @@ public sealed class RuneSlotView : View
         }
     }
 
+    /// <summary>Gives an effect the colour of a rune's element, see-through.</summary>
+    public static void SetColorParticle(ParticleSystem particle, Color color) => particle.StartColor = color.WithAlpha(PuffAlpha);
+
     public void EquipRune(Rune rune, bool isAnimate)
     {
         (isEquiped, EquipedRuneData) = (true, rune);
         runeItemView.Object.SetActive(true);
         runeItemView.SetData(rune);
-        runeItemView.Transform.LocalScale = Vector3.One;
         if (isAnimate)
         {
-            runeItemView.Transform.LocalScale = new Vector3(1.4f);
-            runeItemView.Transform.TweenScale(1, 0.35f).SetEase(Ease.OutBack).SetTarget(this);
+            SetColorParticle(smokeEquipFX, ColorsElementCollection.GetColorByElement(rune.Element));
+            unequipAnim.Stop();
+            equipAnim.Time = 0;
+            equipAnim.Play();
+        }
+        else
+        {
+            Rest();
+            runeItemView.Transform.LocalScale = Vector3.One;
+            runeItemView.GetComponent<CanvasGroup>()?.Alpha = 1;
         }
     }
 
@@ -71,10 +88,14 @@ public sealed class RuneSlotView : View
         isEquiped = false;
         if (isAnimate && runeItemView.Object.ActiveSelf)
         {
-            runeItemView.Transform.TweenScale(0, 0.25f).SetTarget(this).OnComplete(() => runeItemView.Object.SetActive(false));
+            SetColorParticle(unEquipFX, ColorsElementCollection.GetColorByElement(EquipedRuneData?.Element ?? ElementType.None));
+            equipAnim.Stop();
+            unequipAnim.Time = 0;
+            unequipAnim.Play();
         }
         else
         {
+            Rest();
             runeItemView.Object.SetActive(false);
         }
 
@@ -100,8 +121,33 @@ public sealed class RuneSlotView : View
                         Kit.Icon(Icons.Lock, size * 0.4f).At(Anchor.Center, 0, 6),
                         Kit.Row(Enumerable.Range(0, 6).Select(_ => Kit.Icon(Icons.Star, 16))).Gap(0).At(Anchor.Bottom, 0, 6)
                             .Into(out view.listStar))
-                    .Inactive().Into(out view.lockedSlotObj))
-            .Size(size).Pressable().With(out view.btnSelfClick);
+                    .Inactive().Into(out view.lockedSlotObj),
+                Fx.Smoke(Color.White, size * 0.6f, 8).OnCanvas().Named("EquipPuff").Inactive().Into(out view.smokeEquipFX),
+                Fx.Burst(Color.White, size * 0.5f, 10).OnCanvas().Named("UnequipPuff").Inactive().Into(out view.unEquipFX))
+            .Size(size).Pressable().With(out view.btnSelfClick)
+            .WithTimeline(out view.equipAnim,
+                new AnimationTrack("Rune").On(() => view.runeItemView).Scale(0, 0.35f, 1.4f, 1, Ease.OutBack).Fade(0, 0.15f, 0, 1),
+                new ActivationTrack("Puff").On("EquipPuff").Active(0.05, 0.8),
+                new Track("End").Label(1, "End"))
+            .WithTimeline(out view.unequipAnim,
+                new AnimationTrack("Rune").On(() => view.runeItemView).Scale(0, 0.25f, 1, 0, Ease.InBack),
+                new ActivationTrack("Shown").On(() => view.runeItemView.Object).Active(0, 0.25),
+                new ActivationTrack("Puff").On("UnequipPuff").Active(0, 0.8),
+                new Track("End").Label(1, "End"));
+    }
+
+    /// <summary>Stops both animations at their start, with no puff left over.</summary>
+    private void Rest()
+    {
+        foreach (var timeline in (TimelinePlayer[])[equipAnim, unequipAnim])
+        {
+            timeline.Stop();
+            timeline.Time = 0;
+        }
+
+        // The effects lie in the canvas holders that the animations switch on.
+        foreach (var puff in (ParticleSystem[])[smokeEquipFX, unEquipFX])
+            (puff.Transform.Parent?.Object ?? puff.Object).SetActive(false);
     }
 
     protected override void OnCreate()
