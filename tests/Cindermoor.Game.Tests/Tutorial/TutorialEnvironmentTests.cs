@@ -46,10 +46,10 @@ public sealed class TutorialEnvironmentTests : UITest
         Assert.All(
             new[] { (expected.XMin, hole.XMin), (expected.YMin, hole.YMin), (expected.XMax, hole.XMax), (expected.YMax, hole.YMax) },
             pair => Assert.Equal(pair.Item1, pair.Item2, 0.5f));
-        foreach (var piece in environment.DarkMask.Object.GetComponentsInChildren<Image>().Where(image => image.RaycastTarget))
-        {
-            Assert.False(piece.RectTransform.ScreenRect.Overlaps(control));
-        }
+        var pieces = environment.DarkMask.Object.GetComponentsInChildren<Image>().Where(image => image.RaycastTarget).ToList();
+        Assert.All(pieces, piece => Assert.False(piece.RectTransform.ScreenRect.Overlaps(control)));
+        var dimmed = pieces.Sum(piece => piece.RectTransform.ScreenRect.Width * piece.RectTransform.ScreenRect.Height);
+        Assert.Equal((width * height) - (hole.Width * hole.Height), dimmed, width * 2f);
 
         Tap(shop);
         Tap(play);

@@ -15,6 +15,7 @@ internal static class ContentCheck
             TextCheck.Run(content);
             TranslationCheck.Run(content);
             TuningCheck.Run(content);
+            TutorialCheck.Run(content);
             AssetCheck.Run(content);
             return content.Problems;
         }

@@ -95,7 +95,9 @@ public partial class PopupDefeatDungeon : BattleEndPopup
         Prepare(EndDungeonData.DungeonLevel, replayCost);
     }
 
-    public override void OnBtnBack() => LoadBaseBuildingSceneInternal(ReturnToDungeon);
+    /// <summary>The first dungeon leads home, where the next lesson waits, rather than back to the dungeons.</summary>
+    public override void OnBtnBack() =>
+        LoadBaseBuildingSceneInternal(EndDungeonData.DungeonId == MiscParams.Instance.FtueDungeon.id ? null : ReturnToDungeon);
 
     public void OnBtnDungeonClicked() => DungeonHelper.ShowDungeonPopup();
 

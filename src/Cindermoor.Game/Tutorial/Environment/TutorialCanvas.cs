@@ -1,7 +1,7 @@
 namespace Vexhollow.TutorialSystem;
 
 /// <summary>The tutorial's canvas, above the screens and popups and below the loading screen, kept across scenes.</summary>
-public static class TutorialCanvas
+public static partial class TutorialCanvas
 {
     /// <summary>Above the popups and the scene fade, below the loading screen.</summary>
     public const int SortingOrder = 850;

@@ -27,6 +27,9 @@ public sealed class TutorialDimLayer : UIComponent
     /// <summary>The control that the hole is over, when it is over one.</summary>
     public SceneObject? Target => target.OrNull();
 
+    /// <summary>The drag that the hand shows, in screen pixels, when it shows one.</summary>
+    public (Vector2 From, Vector2 To)? Guided => Object.ActiveSelf ? guide : null;
+
     /// <summary>The hole, in screen pixels.</summary>
     public Rect Hole { get; private set; }
 

@@ -97,6 +97,12 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
         }
     }
 
+    /// <summary>The effects on show, each on its control.</summary>
+    public IEnumerable<TutorialObjectEffect> Effects => pooledEffects
+        .Where(effect => effect.ActiveSelf)
+        .Select(effect => effect.GetComponent<TutorialObjectEffect>()!)
+        .Where(effect => effect.Target.Exists());
+
     public TutorialObjectEffect? GetEffectObject(SceneObject target) => pooledEffects
         .Select(effect => effect.GetComponent<TutorialObjectEffect>()!)
         .FirstOrDefault(effect => effect.Object.ActiveSelf && effect.Target == target);

@@ -45,11 +45,16 @@ public sealed partial class PlayerLootInfo
                 continue;
 
             var star = (int)types[i] - 1;
+
+            // The lesson on the loot's progress keeps its board out of the way of a flying star.
+            var board = ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(TutorialStepName.OpenLootProgressInfo) == true
+                ? ServiceLocator.Find<TutorialObjectCollection>()?.GetObjectInstanceByName("SignBoard")
+                : null;
+            board?.SetActive(false);
             PlayStar(star, types[i]);
             yield return Wait.Seconds((float)battleStarScreen.Duration);
             litStars[star].SetActive(true);
-
-            // TODO(tutorial): hide "SignBoard" while a star flies and show it here, during the step OpenLootProgressInfo
+            board?.SetActive(true);
             yield return Wait.Seconds(SecondsPerStar - (float)battleStarScreen.Duration);
         }
 

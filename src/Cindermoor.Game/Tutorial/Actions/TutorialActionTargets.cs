@@ -1,0 +1,85 @@
+using System.Globalization;
+
+namespace Vexhollow.TutorialSystem;
+
+/// <summary>
+/// Points at the first hero of the hero room's list whose level is below the value, and waits for its tap; at once when
+/// the chosen hero already fits, or none does.
+/// </summary>
+public class TutorialActionTapOnHeroLevelLower : TutorialActionTapToButton
+{
+    public override TutorialActionType Type => TutorialActionType.TapOnHeroLevelLower;
+
+    protected int Value => int.TryParse(RawValue, CultureInfo.InvariantCulture, out var value) ? value : 0;
+
+    public override void SetData(params object[] data)
+    {
+        base.SetData(data);
+        var chosen = ServiceLocator.Find<HeroRoomCharacterListView>()?.currentChosenCharacterData;
+        var cards = Scenes.FindComponents<HeroRoomCharacterListItemView>().Where(card => card.heroData != null).ToList();
+        GameObjectPath = chosen != null && CheckCharacterItem(chosen)
+            ? null
+            : cards.Find(card => CheckCharacterItem(card.heroData!))?.Object;
+    }
+
+    /// <summary>Whether the hero is one that the lesson is about.</summary>
+    protected virtual bool CheckCharacterItem(Character hero) => hero.Level.Value < Value;
+}
+
+/// <summary>As the hero of a low level, for a hero one of whose first two skills is below the value.</summary>
+public sealed class TutorialActionTapOnHeroSkillLevelLower : TutorialActionTapOnHeroLevelLower
+{
+    public override TutorialActionType Type => TutorialActionType.TapOnHeroSkillLevelLower;
+
+    protected override bool CheckCharacterItem(Character hero) => hero.SkillLevels.Take(2).Any(level => level.Value < Value);
+}
+
+/// <summary>Points at the first of the chosen hero's first two skills that is below the value; at once when one is chosen.</summary>
+public sealed class TutorialActionTapOnSkillLevelLower : TutorialActionTapToButton
+{
+    public override TutorialActionType Type => TutorialActionType.TapOnSkillLevelLower;
+
+    public override void SetData(params object[] data)
+    {
+        base.SetData(data);
+        var level = int.TryParse(RawValue, CultureInfo.InvariantCulture, out var value) ? value : 0;
+        var skills = Scenes.FindComponent<HeroRoomSkillTabView>()?.SkillViews.Take(2).ToList() ?? [];
+        var fitting = skills.Where(skill => skill.SkillData?.Level.Value < level).ToList();
+        GameObjectPath = fitting.Exists(skill => skill.isSelected.Value) ? null : fitting.FirstOrDefault()?.btnSkillItem.Object;
+    }
+}
+
+/// <summary>Points at a chest slot, counted from 1; for 0 or less, the first of the four that holds a chest.</summary>
+public sealed class TutorialActionTapOnChestSlot : TutorialActionTapToButton
+{
+    private const int Slots = 4;
+
+    public override TutorialActionType Type => TutorialActionType.TapOnChestSlot;
+
+    public override void SetData(params object[] data)
+    {
+        base.SetData(data);
+        var slot = int.TryParse(RawValue, CultureInfo.InvariantCulture, out var value) ? value : 0;
+        if (slot <= 0 && ServiceLocator.Find<PlayerGameDataMaster>()?.listChest is { } chests)
+        {
+            slot = chests.Take(Slots).ToList().FindIndex(chest => chest.Status.Value != ChestState.Empty) + 1;
+        }
+
+        GameObjectPath = slot > 0 ? $"ChestSlot{slot}" : null;
+    }
+}
+
+/// <summary>Points at the first listed summon that is on show; at once when one of them is chosen already or none shows.</summary>
+public sealed class TutorialActionTapToGacha : TutorialActionTapToButton
+{
+    public override TutorialActionType Type => TutorialActionType.TapToGacha;
+
+    public override void SetData(params object[] data)
+    {
+        base.SetData(data);
+        var ids = RawValue.Split(',').Select(id => int.TryParse(id, CultureInfo.InvariantCulture, out var value) ? value : -1).ToList();
+        var panel = Scenes.FindComponent<SummonInfoPanelView>();
+        var shown = Scenes.FindComponents<GachaView>().Where(view => view.Data != null && ids.Contains(view.Data.Id)).ToList();
+        GameObjectPath = panel != null && ids.Contains(panel.CurrentSelectedGacha.Value) ? null : shown.FirstOrDefault()?.Object;
+    }
+}

@@ -1,0 +1,102 @@
+using System.Globalization;
+using Vexhollow.TutorialSystem;
+
+namespace Cindermoor.Tools;
+
+/// <summary>
+/// The lessons' tables hang together: tasks name tasks and steps that exist, steps name environments and actions that
+/// exist, every action and script has its class, ids agree with the names that code uses, and every control that a lesson
+/// points at is named so in the code.
+/// </summary>
+internal static class TutorialCheck
+{
+    private const string ScriptNamespace = "Vexhollow.TutorialSystem.CustomScripts.";
+
+    /// <summary>The actions whose value begins with the name of a control.</summary>
+    private static readonly HashSet<string> ControlActions =
+    [
+        nameof(TutorialActionType.TapToButton), nameof(TutorialActionType.HighlightButton),
+        nameof(TutorialActionType.TapToToggle), nameof(TutorialActionType.HighlightUIObject),
+        nameof(TutorialActionType.ShowFTUETip), nameof(TutorialActionType.HighlightActiveHeroSkill),
+    ];
+
+    public static void Run(ContentIndex content)
+    {
+        var tasks = Ids(content, "TutorialTask", "ID");
+        var steps = Ids(content, "TutorialTrigger", "ID");
+        var actions = Ids(content, "Tutorial", "ID");
+        var environments = Ids(content, "TutorialEnvironment", "ID");
+        content.RequireAll(Listed(content, "TutorialTask", "PreTaskIDs"), tasks, "tutorial task");
+        content.RequireAll(
+            [.. Listed(content, "TutorialTask", "SequenceStepIDs"), .. Listed(content, "TutorialTask", "BreakSequenceStepIDs"),
+             .. Listed(content, "TutorialTask", "RequiredStepID").Where(mention => mention.Text != "-1")],
+            steps, "tutorial step");
+        content.RequireAll(content.Cells("TutorialTrigger", "TutorialActionId"), actions, "tutorial action");
+        content.RequireAll(content.Cells("TutorialTrigger", "TutorialEnvId"), environments, "tutorial environment");
+        NamesMatchIds<TutorialTaskName>(content, "TutorialTask");
+        NamesMatchIds<TutorialStepName>(content, "TutorialTrigger");
+        content.RequireAll(content.Cells("Tutorial", "Action"), ActionClasses(), "tutorial action class");
+        content.RequireAll(
+            content.Cells("Tutorial", "CustomScript").Concat(content.Cells("TutorialEnvironment", "CustomScript"))
+                .Select(script => script with { Text = script.Text.Split(':')[0] }),
+            ScriptClasses(), "tutorial script");
+        content.RequireAll(Controls(content), ControlNames(content), "control");
+    }
+
+    private static HashSet<string> Ids(ContentIndex content, string table, string column) =>
+        [.. content.Cells(table, column).Select(cell => cell.Text)];
+
+    private static IEnumerable<Mention> Listed(ContentIndex content, string table, string column) =>
+        content.Cells(table, column).SelectMany(cell => cell.Text.Split(',').Select(id => cell with { Text = id }));
+
+    /// <summary>Code names tasks and steps by enumeration members whose values are the rows' ids.</summary>
+    private static void NamesMatchIds<T>(ContentIndex content, string table) where T : struct, Enum
+    {
+        foreach (var (id, name) in content.Cells(table, "ID").Zip(content.Cells(table, "Name")))
+        {
+            if (!Enum.TryParse<T>(name.Text, out var member) || Convert.ToInt32(member, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture) != id.Text)
+                content.Report(id.Place, $"the id {id.Text} is not that of {typeof(T).Name}.{name.Text}");
+        }
+    }
+
+    private static HashSet<string> ActionClasses() =>
+        [.. Enum.GetNames<TutorialActionType>().Where(name => TypeRegistry.Find("Vexhollow.TutorialSystem.TutorialAction" + name) != null)];
+
+    private static HashSet<string> ScriptClasses() =>
+        [.. typeof(TutorialManager).Assembly.GetTypes()
+            .Where(type => type.FullName?.StartsWith(ScriptNamespace, StringComparison.Ordinal) == true)
+            .Select(type => type.Name)];
+
+    /// <summary>The last part of every object path that the lessons name.</summary>
+    private static IEnumerable<Mention> Controls(ContentIndex content)
+    {
+        var named = from row in RowsOf(content)
+                    where ControlActions.Contains(row.Action) && row.Value.Text.Length > 0
+                    select row.Value with { Text = row.Value.Text.Split(',')[0] };
+        return content.Cells("TutorialEnvironment", "ObjectPath").Concat(named)
+            .Select(path => path with { Text = path.Text.Split('/')[^1] });
+    }
+
+    private static IEnumerable<(string Action, Mention Value)> RowsOf(ContentIndex content)
+    {
+        var file = ContentIndex.TableFile("Tutorial");
+        var records = Csv.Records(content.Read(file) ?? "").ToList();
+        var (action, value) = (Array.IndexOf(records[0].Cells, "Action"), Array.IndexOf(records[0].Cells, "ActionValue"));
+        return records.Skip(1).Select(row => (row.Cells[action], new Mention(row.Cells[value], $"{file}:{row.Line}")));
+    }
+
+    /// <summary>Names given in code, whole or as the start of a name that a number or an id completes.</summary>
+    private static HashSet<string> ControlNames(ContentIndex content)
+    {
+        var whole = content.InCode("\"([A-Za-z][A-Za-z0-9_]*)\"").Concat(content.InCode("nameof\\((\\w+)\\)"))
+            .Select(found => found.Text)
+            .Concat(typeof(TutorialManager).Assembly.GetTypes().Where(type => type.IsAssignableTo(typeof(Component))).Select(type => type.Name))
+            .ToHashSet();
+        var prefixes = content.InCode("\\$\"([A-Za-z][A-Za-z0-9_]*)\\{").Select(found => found.Text).Distinct().ToList();
+        var named = content.Cells("TutorialEnvironment", "ObjectPath").Concat(content.Cells("Tutorial", "ActionValue"))
+            .SelectMany(cell => cell.Text.Split(',')[0].Split('/'))
+            .Where(name => prefixes.Exists(prefix => name.Length > prefix.Length && name.StartsWith(prefix, StringComparison.Ordinal)));
+        whole.UnionWith(named);
+        return whole;
+    }
+}

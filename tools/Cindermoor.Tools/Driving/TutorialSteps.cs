@@ -1,0 +1,79 @@
+using Cindermoor.Engine;
+using Vexhollow.Devevez;
+using Vexhollow.TutorialSystem;
+
+namespace Cindermoor.Tools;
+
+/// <summary>Plays as a new player does: by tapping only what the lessons point at.</summary>
+public static class TutorialSteps
+{
+    private static TutorialEnvController? Lessons => ServiceLocator.Find<TutorialEnvController>();
+
+    /// <summary>Whether the tutorial shows anything to tap, drag or read now.</summary>
+    public static bool ShowsALesson() =>
+        Lessons is { } lessons && (lessons.SkipButton.Object.ActiveInHierarchy || lessons.DarkMask.Object.ActiveInHierarchy
+            || lessons.Effects.Any(effect => effect.Target!.ActiveInHierarchy));
+
+    /// <summary>
+    /// Taps what the lessons point at, drags what they show on the board, and in a battle without a lesson plays the board,
+    /// until the condition holds.
+    /// </summary>
+    public static void FollowLessons(this GameDriver game, Func<bool> until, float seconds = 900)
+    {
+        var deadline = seconds;
+        while (!until())
+        {
+            if (deadline <= 0)
+                throw new JourneyException("The lessons led nowhere: nothing was left to follow.\n" + game.Tree());
+            if (!game.TakeLesson() && !game.PlayBoardWhileNoLesson())
+            {
+                game.Wait(0.25f);
+                deadline -= 0.25f;
+            }
+        }
+    }
+
+    /// <summary>Does what the lesson on show asks, if one is: a tap reaches the control it points at, or it fails.</summary>
+    public static bool TakeLesson(this GameDriver game)
+    {
+        if (Lessons is not { } lessons)
+            return false;
+
+        if (lessons.SkipButton.Object.ActiveInHierarchy)
+        {
+            game.Tap(lessons.SkipButton);
+            return true;
+        }
+
+        var dim = lessons.DarkMask;
+        if (dim.Object.ActiveInHierarchy)
+        {
+            if (dim.Target is { } forced)
+                game.Tap(forced);
+            else if (dim.Guided is var (from, to))
+                game.Drag(from, to, seconds: 0.3f);
+            else
+                game.Tap(dim.Hole.Center);
+            game.Wait(0.3f);
+            return true;
+        }
+
+        if (lessons.Effects.FirstOrDefault(effect => effect.Target!.ActiveInHierarchy) is { } highlighted)
+        {
+            game.Tap(highlighted.Target!);
+            game.Wait(0.3f);
+            return true;
+        }
+
+        return false;
+    }
+
+    private static bool PlayBoardWhileNoLesson(this GameDriver game)
+    {
+        if (!game.CanMove() || ShowsALesson())
+            return false;
+
+        game.MakeMove();
+        return true;
+    }
+}
