@@ -20,9 +20,6 @@ internal static class AssetCheck
         ("Dungeon", "UITemplate"), ("Minion", "HPBarAsset"),
     ];
 
-    // TODO(tutorial): build the cut scene of the first dungeon, and drop this list
-    private static readonly string[] Awaited = ["FTUEDungeonCutScene"];
-
     public static void Run(ContentIndex content)
     {
         Templates.Scan(typeof(MiscParams).Assembly);
@@ -30,7 +27,6 @@ internal static class AssetCheck
         // The engine finds assets by the last segment of their path, in any letter case. A folder of pictures is an atlas.
         var assets = content.Files("content").Select(file => Path.GetFileNameWithoutExtension(file))
             .Concat(content.Files("content/art").Select(file => Path.GetFileName(Path.GetDirectoryName(file)!)))
-            .Concat(Awaited)
             .Concat(Templates.All.Select(recipe => Path.GetFileName(recipe.Path)))
             .ToHashSet(StringComparer.OrdinalIgnoreCase);
 
