@@ -1,0 +1,63 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class BoardLessonTests : BoardTest
+{
+    private readonly TutorialEnvController environment;
+    private int completions;
+
+    public BoardLessonTests()
+    {
+        TestRoutineRunner.Register();
+        Templates.Scan(typeof(View).Assembly);
+        Display.Resize(1280, 720);
+        TutorialCanvas.Layout().Spawn();
+        environment = ServiceLocator.Get<TutorialEnvController>();
+    }
+
+    [Fact]
+    public void ASwapLessonLeavesOnlyItsTwoTilesOpenAndEndsWithTheMove()
+    {
+        Open("WFDLE FEWDL WLEFD DWFEL");
+        var lesson = Lesson<TutorialActionSwipePossibleSwap>("(0,1),(0,0)");
+        Host.Step(2);
+
+        var (from, to) = environment.DarkMask.Guided!.Value;
+        Assert.True(environment.DarkMask.Hole.Contains(from) && environment.DarkMask.Hole.Contains(to));
+        Drag(new Vector2Int(0, 1), new Vector2Int(0, 0));
+        Host.Step(2);
+
+        Assert.Equal(1, completions);
+        lesson.Dispose();
+        Assert.False(environment.DarkMask.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASwapLessonDisposedBeforeTheBoardIsReadyShowsNothingOnTheBoardThatComesLater()
+    {
+        Lesson<TutorialActionSwipePossibleSwap>("").Dispose();
+        Open("WFDLE FEWDL WLEFD DWFEL");
+        Host.Step(5);
+
+        Assert.False(environment.DarkMask.Object.ActiveSelf);
+        Assert.Equal(0, completions);
+    }
+
+    [Fact]
+    public void ABoosterLessonWithoutABoosterOnItsTileEndsAtOnce()
+    {
+        Open("WFDLE FEWDL WLEFD DWFEL");
+        Lesson<TutorialActionActiveSpecialBooster>("(2,2)");
+
+        Assert.Equal(1, completions);
+        Assert.False(environment.DarkMask.Object.ActiveSelf);
+    }
+
+    private T Lesson<T>(string value) where T : ITutorialAction, new()
+    {
+        var lesson = new T();
+        lesson.AddOnCompleteListener(() => completions++);
+        lesson.SetData(value, false, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
+        lesson.Execute();
+        return lesson;
+    }
+}
