@@ -16,7 +16,6 @@ public sealed class ServedRequestsTests
         ["008102"] = "clan: what each member has scored in a clan event",
         ["008103"] = "clan: the state of the clan's events",
         ["008104"] = "clan: the end reward of a clan tournament",
-        ["c109001"] = "devtools: a rune's level set by the debug panel, which must raise its lines as a level-up does",
         ["m101001"] = "the push that tells a device its account was taken, which only the messaging service carries",
     };
 

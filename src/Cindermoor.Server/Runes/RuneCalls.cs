@@ -34,7 +34,7 @@ internal sealed class PowerUpRuneCall() : CallHandler<RuneLevelUpRequestProto>("
     }
 
     /// <summary>A level that brings a sub line adds one; a level of the attribute list raises one of those it has.</summary>
-    private static RuneLevelUpResponseProto Grow(Call call, StoredRune rune)
+    internal static RuneLevelUpResponseProto Grow(Call call, StoredRune rune)
     {
         if (rune.Subs.Count < call.Tables.SubCount(rune.RarityName, rune.Level))
         {
