@@ -10,6 +10,12 @@ public sealed class PopupRuneAutoPowerUp : BasePopupView
     internal Button btnSubmit = null!;
     internal Button btnCancel = null!;
 
+    /// <summary>Pops the options in one after another; its tracks "LevelTarget1", "LevelTarget2", … take them in order.</summary>
+    internal TimelinePlayer appearAnim = null!;
+
+    /// <summary>Options beyond this many appear without popping in.</summary>
+    internal const int AnimatedOptions = 6;
+
     private readonly List<Button> listLevelUpOption = [];
     private int curSelectedLevelTarget;
     private SceneObject? curSelectedLevelTargetObj;
@@ -41,9 +47,13 @@ public sealed class PopupRuneAutoPowerUp : BasePopupView
                 option.Clicked.AddListener(() => OnSelectLevelUpOption(level, outline));
             }
 
-            option.Transform.LocalScale = Vector3.Zero;
-            option.Transform.TweenScale(1, 0.25f).SetDelay(0.05f * listLevelUpOption.Count).SetTarget(option);
+            appearAnim.Bind($"LevelTarget{listLevelUpOption.Count.ToString(CultureInfo.InvariantCulture)}", option.Object);
         }
+
+        for (var unused = listLevelUpOption.Count + 1; unused <= AnimatedOptions; unused++)
+            appearAnim.Bind($"LevelTarget{unused.ToString(CultureInfo.InvariantCulture)}", null);
+        appearAnim.Time = 0;
+        appearAnim.Play();
     }
 
     public void OnSelectLevelUpOption(int levelTarget, SceneObject outline)
@@ -95,7 +105,9 @@ public sealed class PopupRuneAutoPowerUp : BasePopupView
                 Kit.Row(
                     Kit.Button("Cancel", "!!CANCEL", Tone.Neutral).OnClick(view.CloseMe).Into(out view.btnCancel),
                     Kit.Button("Submit", "!!START", Tone.Main).OnClick(view.OnClickBtnSubmit).Into(out view.btnSubmit)).Gap(32))
-            .OverPrevious();
+            .OverPrevious()
+            .WithTimeline(out view.appearAnim, Enumerable.Range(1, AnimatedOptions).Select(number =>
+                new AnimationTrack($"LevelTarget{number.ToString(CultureInfo.InvariantCulture)}").PopIn(0.05f * number, 0.25f)));
 
     private void ClearOptions()
     {
