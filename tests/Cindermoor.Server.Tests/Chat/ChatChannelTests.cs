@@ -89,6 +89,14 @@ public sealed class ChatChannelTests : ServerTest
         Assert.Equal(["user@" + playerId], grant.Authenticate.Keys);
     }
 
+    [Fact]
+    public void OnlyAnOfficerOfTheClanMayPinAndThenOnlyWhatTheClanChatHolds()
+    {
+        Assert.Equal(1, Client.Send("119001", new ClanChatPinRequestProto { Clan = "someone", Message = "m1" }).Code);
+        Assert.Equal(1, Client.Send("119002", new ClanChatUnpinRequestProto { Clan = "someone", Message = "p1" }).Code);
+        Assert.Empty(Server.ChatHistory("clan_pin@someone"));
+    }
+
     private ChatAuthenticateResponseProto.Types.AuthenticateProto Grant(string socketId, string channel) =>
         Client.Call<ChatAuthenticateResponseProto>(
             "009001_2.2.0", new ChatAuthenticateRequestProto { Channel = { channel }, SocketId = socketId }).Authenticate[channel];

@@ -110,6 +110,8 @@ public sealed class ClanDemoteMessageData : IClanChangeRoleMessage
 /// <see cref="MessageData"/> holds once it is built.
 /// </summary>
 [MessageData(ChatContext.CHANNEL_CLAN_PIN, ChatContext.EVENT_PIN, MessageType.Create, isCache: true, isMute: false)]
+[RequireAction(typeof(PinMessageAction))]
+[SendMessageAPI(typeof(ClanChatPinAPIHandler))]
 public sealed class ClanPinMessageData : IMessageData, IMessage
 {
     public string ClanId { get; set; } = null!;
@@ -143,7 +145,8 @@ public sealed class ClanPinMessageData : IMessageData, IMessage
 
 /// <summary>Takes the pin off a clan chat message.</summary>
 [MessageData(ChatContext.CHANNEL_CLAN_PIN, ChatContext.EVENT_UNPIN, MessageType.Remove, isCache: false, isMute: false)]
-[RequireAction(typeof(DeleteMessageAction))]
+[RequireAction(typeof(UnPinMessageAction), typeof(DeleteMessageAction))]
+[SendMessageAPI(typeof(ClanChatUnPinAPIHandler))]
 public sealed class ClanUnPinMessageData : IMessageTargetData
 {
     public string ClanId { get; set; } = null!;
