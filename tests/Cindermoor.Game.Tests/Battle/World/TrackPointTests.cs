@@ -69,3 +69,36 @@ public sealed class TrackPointTests : GameTest
         }
     }
 }
+
+/// <summary>Small movers and counters of the real-time battle's scenes.</summary>
+public sealed class RealTimeSceneMoverTests : GameTest
+{
+    [Fact]
+    public void ADriftMovesForwardAtItsSpeedForItsTimeOnly()
+    {
+        var drift = new SceneObject("Drift").AddComponent<MoveForwardBySpeedAndTime>();
+        (drift._moveForwardSpeed, drift._moveForwardTime) = (6, 0.5f);
+        drift.Object.SetActive(false);
+        drift.Object.SetActive(true);
+
+        Host.Advance(2);
+
+        Assert.InRange(drift.Transform.Position.Z, 2.9f, 3.2f);
+    }
+
+    [Fact]
+    public void TheInputProcessMakesOneInputEntityAndTheTickCountsFrames()
+    {
+        var contexts = Contexts.sharedInstance = new Contexts();
+        var input = new InputProcessSystem(contexts);
+        var ticks = new InputFeatures(contexts);
+
+        input.Initialize();
+        ticks.Initialize();
+        ticks.Execute();
+        ticks.Execute();
+
+        Assert.NotNull(input.InputEntity);
+        Assert.Equal(2, contexts.input.tick.value);
+    }
+}
