@@ -61,6 +61,27 @@ public sealed partial class GameDebugTool : GameDebugToolBase
     [DebugAction("Modify Trophies Point", "League")]
     public void IncreaseLeaguePoint(int trophy) => Send<CheatBattleTrophyAPIHandler>(trophy);
 
+    [DebugAction("Normal", "Cheat Inbox")]
+    public void CheatCreateInbox1() => Send<CheatCreateInboxAPIHandler>(false, false, 0);
+
+    [DebugAction("Normal with Image", "Cheat Inbox")]
+    public void CheatCreateInbox2() => Send<CheatCreateInboxAPIHandler>(true, false, 0);
+
+    [DebugAction("Deeplink", "Cheat Inbox")]
+    public void CheatCreateInbox3() => Send<CheatCreateInboxAPIHandler>(false, true, 0);
+
+    [DebugAction("Deeplink with Image", "Cheat Inbox")]
+    public void CheatCreateInbox4() => Send<CheatCreateInboxAPIHandler>(true, true, 0);
+
+    [DebugAction("Reward", "Cheat Inbox")]
+    public void CheatCreateInbox5() => Send<CheatCreateInboxAPIHandler>(false, false, 3);
+
+    [DebugAction("Reward with Image", "Cheat Inbox")]
+    public void CheatCreateInbox6() => Send<CheatCreateInboxAPIHandler>(true, false, 3);
+
+    [DebugAction("Custom Rewards", "Cheat Inbox")]
+    public void CheatCreateInbox6(int amount) => Send<CheatCreateInboxAPIHandler>(true, false, amount);
+
     /// <summary>Moves the shop's day on by this many seconds, so that its daily offers change without waiting.</summary>
     [DebugAction("Shop Delta Time")]
     public void ShopDeltaTime(long value) => ServiceLocator.Get<ISaveData>().Save(value, SaveKeys.CHEAT_DAILY_OFFER, savedImmediately: true);

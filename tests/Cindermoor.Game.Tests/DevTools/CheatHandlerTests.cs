@@ -61,4 +61,41 @@ public sealed class CheatHandlerTests : GameTest
         Assert.Equal(sent[0], sent[1]);
         Assert.Equal(RarityType.Epic, ServiceLocator.Get<ChestDatabase>()[sent[0]].ChestRarityType);
     }
+
+    // A link leaves a test message without rewards; without one, each handler sends one reward a name, at most six.
+    [Theory]
+    [InlineData(true, 3, 0, 0)]
+    [InlineData(false, 8, 6, 6)]
+    [InlineData(false, 2, 2, 2)]
+    public void TestMessagesCarryTheirRewardsOnlyWithoutALink(bool withDeepLink, int rewardCount, int created, int cycled)
+    {
+        server.Answer = _ => Reply.Ok();
+
+        Assert.Equal(created, Sent<CheatCreateInboxAPIHandler>(withDeepLink, rewardCount).Rewards.Count);
+        Assert.Equal(cycled, Sent<CheatInboxAPIHandler>(withDeepLink, rewardCount).Rewards.Count);
+    }
+
+    [Fact]
+    public void ATestMessageIsWrittenAsTheInboxReadsIt()
+    {
+        server.Answer = _ => Reply.Ok();
+        var message = Sent<CheatCreateInboxAPIHandler>(false, 6);
+
+        var body = System.Xml.Linq.XElement.Parse(message.Content);
+        Assert.InRange(body.Element("content")!.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length, 10, 29);
+        Assert.Matches("^this is a title [0-9]{4}$", message.Title);
+        Assert.Equal(TimerManager.CurrentStamp + TestInboxMessage.SecondsToLive, message.Expiry);
+        Assert.All(message.Rewards.Values, amount => Assert.InRange(amount, 50, 4999));
+        Assert.Equal(TestInboxMessage.RewardNames, message.Rewards.Keys);
+        Assert.Equal("INBOX_EVENT_1_BANNER", System.Xml.Linq.XElement.Parse(Sent<CheatCreateInboxAPIHandler>(false, 0, withImage: true).Content).Element("image")!.Value);
+    }
+
+    private Vexhollow.Platform.Network.Proto.CheatInboxCreateRequestProto Sent<THandler>(
+        bool withDeepLink, int rewardCount, bool withImage = false)
+        where THandler : BasePlatformAPIHandler
+    {
+        ServiceLocatorLazy.Instance.Resolve<THandler>().SendRaw(withImage, withDeepLink, rewardCount);
+        server.Settle();
+        return server.Requests[^1].Envelope.Data.Unpack<Vexhollow.Platform.Network.Proto.CheatInboxCreateRequestProto>();
+    }
 }
