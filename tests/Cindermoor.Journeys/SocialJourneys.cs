@@ -60,7 +60,15 @@ public sealed class SocialJourneys
             game.WaitFor("ClanInvite/DeclinedMark");
             Assert.False(game.IsShown("ClanInvite/Decline"));
 
-            // TODO(clan): accept the next invitation through the clan's join request, and find the player in that clan
+
+            game.Tap("ButtonClose");
+            game.WaitUntil(() => Scenes.FindComponent<PopupInboxAndBattleLog>() is not { IsOpened: true }, what: "the inbox to close");
+            game.Advance(TimeSpan.FromHours(6));
+            game.OpenInbox();
+            game.OpenMessage(UIText.Get("!!MAIL_CLAN_INVITE_TITLE", "Tovin"));
+            game.Tap("ClanInvite/Join");
+            game.WaitFor("ClanInvite/AppliedMark");
+            Assert.Contains(ServiceLocator.Get<Vexhollow.Clan.Model.IClan>().ClanApplications, application => application.Id == "emberguard");
         });
 
     [Theory]

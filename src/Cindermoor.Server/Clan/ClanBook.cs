@@ -98,7 +98,7 @@ internal static class ClanBook
         (clan.Id, clan.Name, clan.Region, clan.Banner, clan.Approve) =
             (row["Id"], row["Name"], row["Region"], row.Int("Banner"), row["Approve"] == "true");
         (clan.CreatedAt, clan.BotClock) = (world.Now, world.Now);
-        foreach (var bot in world.Tables["ClanBot"].Group("Clan", row["Id"]))
+        foreach (var bot in world.Tables["ClanBot"].Where(bot => bot["Clan"] == row["Id"]))
         {
             clan.Members.Add(new ClanMate
             {

@@ -141,3 +141,20 @@ internal sealed class ClanUserRemoveApplicationCall() : CallHandler<ClanUserRemo
         return null;
     }
 }
+
+/// <summary>A member invites a friend to his clan: a player gets an invitation in his inbox, a bot friend nothing more.</summary>
+internal sealed class ClanInviteCall() : CallHandler<Vexhollow.Devevez.Network.Proto.ClanInviteRequestProto>("008022")
+{
+    protected override IMessage? Handle(Call call, Vexhollow.Devevez.Network.Proto.ClanInviteRequestProto request)
+    {
+        var clan = ClanBook.Of(call.Player) ?? throw new Refusal(ClanRules.NotAMember, "The player is in no clan.");
+        Refusal.Unless(request.PlayerId != call.Player.Id, "Nobody invites himself.");
+        if (call.World.FindPlayer(request.PlayerId) is { } friend)
+        {
+            var template = call.Tables["InboxMail"].First(row => row["Kind"] == nameof(MailKind.ClanInvite));
+            Refusal.Unless(friend.State<Inbox>().InviteTo(clan, call.Player.Profile.Name, template), "The friend is in a clan.");
+        }
+
+        return null;
+    }
+}

@@ -75,6 +75,25 @@ internal sealed class Inbox : PlayerState
 
     private Cost[] LeagueRewards() => Tables["LeagueMail"].Find("League", Player.Profile.League)?.Costs("Rewards") ?? [];
 
+    /// <summary>An invitation from a clan member to his clan; a player in a clan gets none.</summary>
+    public bool InviteTo(ClanRecord clan, string inviter, Row template)
+    {
+        if (ClanBook.Of(Player) is not null)
+            return false;
+
+        Mails.Add(new Mail
+        {
+            Id = $"invite-{clan.Id}-{Now}",
+            Kind = MailKind.ClanInvite,
+            Created = Now,
+            Expiry = template.Int("Expiry") > 0 ? Now + template.Int("Expiry") : 0,
+            Title = template["Title"],
+            Body = template["Content"],
+            Clan = new MailClan(clan.Id, clan.Name, clan.Banner, ClanBook.Trophies(Player.World, clan), inviter, clan.Approve),
+        });
+        return true;
+    }
+
     /// <summary>A player in a clan gets no invitation; the clans invite in turn, with what they are now.</summary>
     private bool Invite(Mail mail)
     {

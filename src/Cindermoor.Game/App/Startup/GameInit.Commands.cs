@@ -35,6 +35,6 @@ public sealed partial class GameInit
         BindWhileAlive<EventCompetitiveScoreSignal>(events.CreateEventCompetitiveScoreCommand());
         BindWhileAlive<EventCompetitiveClaimSignal>(events.CreateEventCompetitiveClaimCommand());
         BindWhileAlive<EventTaskClaimSignal>(events.CreateEventTaskClaimCommand());
-        // TODO(clan): BindWhileAlive<EventSyncClanEventSignal>(events.CreateEventSyncClanEventCommand()), a SyncClanEventCommand
+        BindWhileAlive<EventSyncClanEventSignal>(events.CreateEventSyncClanEventCommand());
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class GameInit
         Register(new BadgeNotificationsManager());
         Register<EventContext>(new CMEventContext());
         Register(new ClanContext());
-        // TODO(clan): ServiceLocator.Set(new ClanController());
+        ServiceLocator.Set(new ClanController());
         ServiceLocator.Set(new CampaignController());
         Register(new OpenPopupSignal());
         Register(new ClosePopupSignal());

@@ -172,7 +172,8 @@ public sealed partial class GameInit : RoutineRunnerBehaviour
         }
 
         IsEverythingReadyToServe.Value = true;
-        // TODO(clan): ClanController.GetCurrentClanInfo(), then GetClanUserApplicationList()
+        ServiceLocator.Get<ClanController>().GetCurrentClanInfo();
+        ServiceLocator.Get<ClanController>().GetClanUserApplicationList();
         StartRoutine(ContinueFirstTimeExperience());
         PreloadDungeonBundle();
         ChatService.Connect();

@@ -85,3 +85,30 @@ public sealed class ClanApplicationListAPIHandler : BasePlatformAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response) =>
         ServiceLocator.Find<ClanApplicationListSuccessSignal>()?.Dispatch(response.Unpack<ClanApplicationListResponseProto>());
 }
+
+/// <summary>Invites a friend to the player's clan. Either answer marks the friend invited, so that he is asked once.</summary>
+[GameAPI("008022")]
+public sealed class ClanInviteAPIHandler : BasePlatformAPIHandler
+{
+    public override bool IsShowLoading { get; set; } = true;
+
+    protected override Any RequestProtoData(object[] requestData)
+    {
+        var friend = ((IFriendDetailData)requestData[0]).FriendInGameData;
+        return Any.Pack(new ClanInviteRequestProto { PlayerId = friend.InGameId, FbId = friend.SocialId });
+    }
+
+    protected override void OnRequestSuccess(BaseResponseProto response) => Answer(response, "Invite success");
+
+    protected override void OnRequestFailed(BaseResponseProto response) => Answer(response, "Invite false");
+
+    private void Answer(BaseResponseProto response, string toast)
+    {
+        ServiceLocator.Find<ToastMessage>()?.ShowMessage(toast);
+        if (ArgumentsOf(response) is [IFriendDetailData friend, ..]
+            && ServiceLocator.Find<FriendController>()?.GetFriendBySocialID(friend.FriendInGameData.SocialId) is { } known)
+        {
+            known.invited.Value = true;
+        }
+    }
+}

@@ -59,6 +59,10 @@ public sealed partial class PlayerData
             clan.Init(userData.Clan);
         }
 
+        // Outside a clan the player has no role; in one, the clan's answer brings it.
+        if (string.IsNullOrEmpty(userData.Clan))
+            Role = ClanMemberRole.None;
+
         DonationExpiryTime = userData.DonationExpiry;
 
         SeedDonationLimit(userData.ClanData);

@@ -345,8 +345,7 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
     }
 
     private static string MyId(CompetitiveEvent live) =>
-        // TODO(clan): for a clan event, the id of the player's clan (ClanController.ClanData.Id)
-        live.IsClanEvent ? "" : ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.PlayerId ?? "";
+        live.IsClanEvent ? ServiceLocator.Find<IClan>()?.Id ?? "" : ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.PlayerId ?? "";
 
     private static float Fill(int value, int floor, int ceiling) => ceiling == floor ? 1 : (float)(value - floor) / (ceiling - floor);
 

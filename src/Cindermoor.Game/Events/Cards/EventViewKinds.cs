@@ -22,8 +22,7 @@ public sealed class LeaderboardEventView : EventView
     public void CheckLock(int playerLevel)
     {
         var locked = playerLevel < UnlockLevel;
-        // TODO(clan): inClan = ClanController.JoinedClan()
-        inClan = false;
+        inClan = ServiceLocator.Find<ClanController>()?.JoinedClan() == true;
         joinClanAfterEventOpen = Event is { } live
             && (ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.JoinTime.Value ?? 0) > live.StartDate.TotalSeconds();
         if (Event?.IsClanEvent == true)

@@ -65,8 +65,7 @@ public sealed class CMEventLeaderboardRequestCommand : EventLeaderboardRequestCo
 
         if (live.StaticData is ClanCompetitiveEventData)
         {
-            // TODO(clan): the clan id is the player's clan's (IClan) once the player can be in one
-            var clanId = "";
+            var clanId = ServiceLocator.Find<IClan>()?.Id ?? "";
             ServiceLocatorLazy.Instance.Resolve<ClanRBELeaderBoardAPIHandler>()
                 .SendRaw(eventId, page, above, below, clanId, data[4]);
         }

@@ -107,6 +107,8 @@ public class EventContext
 
     public virtual BaseCommand CreateEventCompetitiveClaimCommand() => new EventCompetitiveClaimCommand();
 
+    public virtual BaseCommand CreateEventSyncClanEventCommand() => new SyncClanEventCommand();
+
     public virtual BaseCommand CreateEventCompetitiveScoreCommand() => new EventCompetitiveScoreCommand();
 
     public virtual BaseCommand CreateEventCompleteCommand() => new EventCompleteCommand();

@@ -136,8 +136,7 @@ public sealed class LeaderboardShortcutView : View
     }
 
     private static string MyId(CompetitiveEvent live) =>
-        // TODO(clan): for a clan event, the id of the player's clan (ClanController.ClanData.Id)
-        ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.PlayerId ?? "";
+        live.IsClanEvent ? ServiceLocator.Find<IClan>()?.Id ?? "" : ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.PlayerId ?? "";
 
     private void Refresh()
     {

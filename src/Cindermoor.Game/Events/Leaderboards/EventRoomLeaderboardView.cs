@@ -90,8 +90,10 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
         }
 
         var master = ServiceLocator.Find<PlayerGameDataMaster>();
-        // TODO(clan): for a clan event, find the clan's row by the clan's id and pulse the row of the clan's name
-        var (id, name) = (master?.playerData.PlayerId ?? PlayerId, master?.playerData.PlayerName ?? "");
+        var clan = ServiceLocator.Find<IClan>();
+        var (id, name) = tournament.IsClanEvent
+            ? (clan?.Id ?? "", clan?.Name.Value ?? "")
+            : (master?.playerData.PlayerId ?? PlayerId, master?.playerData.PlayerName ?? "");
         var index = leaderboardPlayers.FindIndex(row => row.Id == id);
         if (index < 0)
         {

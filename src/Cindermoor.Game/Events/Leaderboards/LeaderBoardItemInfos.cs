@@ -93,9 +93,9 @@ public sealed class LeaderBoardItemViewClanInfo : BaseLeaderBoardItemInfo
         }
 
         Object.SetActive(true);
-        // TODO(clan): the own clan is the one whose id is the player's clan id (IClan); its name turns gold and its frame glows
-        clanName.Color = Color.White;
-        glowFrame.SetActive(false);
+        var own = row.Id != "" && row.Id == ServiceLocator.Find<IClan>()?.Id;
+        clanName.Color = own ? Palette.TextGold : Color.White;
+        glowFrame.SetActive(own);
         clanName.Text = row.ClanName;
         leaderName.Text = row.Name;
         clanBanner.Object.SetActive(row.Avatar >= 1);

@@ -30,8 +30,7 @@ public class ClanTimeBaseEvent : TimeBasedEvent
         if (IsClanEvent)
         {
             clanLockMessage = "";
-            // TODO(clan): joined = ClanController.JoinedClan
-            var joined = false;
+            var joined = ServiceLocator.Find<ClanController>()?.JoinedClan() == true;
             var joinedAt = ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.JoinTime.Value ?? 0;
             ClanUnlock.Value = joined && joinedAt < StartDate.TotalSeconds();
             if (!ClanUnlock.Value)

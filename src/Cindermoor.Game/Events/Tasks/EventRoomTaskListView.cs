@@ -181,7 +181,8 @@ public sealed partial class EventRoomTaskListView : CanvasGroupView, IRecyclingL
 
     public void OnClickBtnContributor()
     {
-        // TODO(clan): for a clan event, show PopupClanContribution with the event's Id
+        if (Shown is { IsClanEvent: true } live)
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupClanContribution>(live.Id);
     }
 
     public int GetNumberOfCells(RecyclingList list) => eventTaskList.Count;

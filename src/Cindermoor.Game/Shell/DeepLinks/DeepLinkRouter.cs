@@ -35,9 +35,12 @@ internal static class DeepLinkRouter
 
     private static void Open(IDeepLinkData link)
     {
-        // TODO(clan): "clan" queues PopupClan as "ShowPopupClan" at "Base:Main", delay 0.1 s, state: "clanchat" is not empty
         switch (link.Location)
         {
+            case "clan":
+                GameQueueActionContext.AddPopupToQueueAction<PopupClan>("ShowPopupClan", ScreenManager.SCREEN_ID_BASE_MAIN)
+                    .SetDelay(0.1f).SetState(!string.IsNullOrEmpty(link["clanchat"]));
+                break;
             case "battle":
                 OpenBattlePreparation();
                 break;

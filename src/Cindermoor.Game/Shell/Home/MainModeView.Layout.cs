@@ -67,11 +67,10 @@ public sealed partial class MainModeView
         var starChest = Area("StarChestArea");
         var chests = Area("NormalChestArea");
 
-        // TODO(clan): add the clan card to `clan`
         summon.Children(Node.Of<SummoningRoomBaseUICard>(SummoningRoomBaseUICard.Layout));
         news.Children(Node.Of<TournamentBaseUICard>(TournamentBaseUICard.Layout), Node.Of<GameNewBaseUICard>(GameNewBaseUICard.Layout));
         league.Children(Node.Of<ChallengeBaseUICard>(ChallengeBaseUICard.Layout), Node.Of<LeagueBaseUICard>(LeagueBaseUICard.Layout));
-        clan.Children(Node.Of<AchievementBaseUICard>(AchievementBaseUICard.Layout));
+        clan.Children(Node.Of<ClanBaseUICardView>(ClanBaseUICardView.Layout), Node.Of<AchievementBaseUICard>(AchievementBaseUICard.Layout));
         starChest.Children(Node.Of<QuestBaseUICard>(QuestBaseUICard.Layout));
         dungeon.Children(Node.Of<DungeonBaseUICard>(DungeonBaseUICard.Layout));
         campaign.Children(Node.Of<CampaignBaseUICard>(CampaignBaseUICard.Layout));

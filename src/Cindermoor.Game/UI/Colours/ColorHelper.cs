@@ -8,6 +8,12 @@ public static class ColorHelper
     /// <summary>The walls that border it.</summary>
     public static readonly Color OuterColor = Color.Hex(0x603913);
 
+    /// <summary>The colours of a clan member's activity, from low to a newcomer's.</summary>
+    public static readonly Color LOW_COLOR = new(1f, 0.2235f, 0.2235f, 1f);
+    public static readonly Color MEDIUM_COLOR = new(0.1216f, 0.3216f, 0.8471f, 1f);
+    public static readonly Color HIGH_COLOR = new(0.0431f, 1f, 0f, 1f);
+    public static readonly Color OK_COLOR = new(1f, 1f, 0.2235f, 1f);
+
     /// <param name="hex">Six digits, without a leading #.</param>
     public static Color HexToRBG(string hex) => Color.Hex("#" + hex);
 }

@@ -30,7 +30,7 @@ public sealed partial class ChatContext
     {
         if (Lazy.Resolve<ChannelController>(onlyExisting: true) is { } channels)
             channels.UnSubscribeChannel(ChannelUserFullName, ChannelGlobalFullName, CHANNEL_GLOBAL_ANNOUNCEMENT);
-        // TODO(clan): ClanController.UnRegisterServiceWhenLeaveClan(), which unsubscribes the four clan channels
+        ServiceLocator.Find<ClanController>()?.UnRegisterServiceWhenLeaveClan();
         SetUserChannel("");
         ChannelGlobalFullName = "";
     }

@@ -33,7 +33,7 @@ public sealed partial class FriendInfoDetailView
                     .Height(56),
                 Kit.Row(
                     Kit.Button("Block", "!!BLOCK", Tone.Warning).Into(out view.blockButton),
-                    Kit.Button("Invite", "!!INVITE_TO_CLAN", Tone.Confirm).Inactive().Into(out view.inviteButton)))
+                    Kit.Button("Invite", "!!INVITE_TO_CLAN", Tone.Confirm).Inactive().Into(out view.inviteButton).OnClick(view.OnInvite)))
             .Named("FriendInfo").Gap(16).With(view);
 
     /// <summary>A figure with its icon and what it is.</summary>

@@ -53,11 +53,17 @@ public sealed partial class FriendInfoDetailView : View
         UpdateButton(shown.clanInfo, shown.invited.Value);
     }
 
-    // TODO(clan): show the invite button while the player is in a clan and the friend in none
+    /// <summary>A player in a clan may invite a friend who is in none.</summary>
     public void UpdateButton(FriendClanInfo? clanInfo, bool invited)
     {
-        inviteButton.Object.SetActive(false);
+        inviteButton.Object.SetActive(clanInfo is null && ServiceLocator.Find<ClanController>()?.JoinedClan() == true);
         OnInviteChange(invited);
+    }
+
+    public void OnInvite()
+    {
+        if (detail is { invited.Value: false } friend)
+            ServiceLocatorLazy.Instance.Resolve<ClanInviteAPIHandler>().SendRaw(friend);
     }
 
     public void OnInviteChange(bool invited) => inviteButton.SetUsable(!invited);

@@ -5,7 +5,7 @@ public sealed partial class ClanInviteMessageView
     internal static Node Layout(ClanInviteMessageView view) =>
         Kit.Column(
                 Kit.Row(
-                        Kit.Icon(Icons.Flag, 96).Named("Banner"),
+                        LoadODLImage.Picture("Banner").Size(96).Into(out view.banner),
                         Kit.Column(
                                 Kit.Title("", 30).Named("ClanName").Literal().Into(out view.clanName),
                                 Kit.Amount(Icons.Trophy).Named("Trophy").Into(out view.trophy))

@@ -6,6 +6,7 @@ namespace Vexhollow.Devevez;
 /// </summary>
 public sealed partial class ClanInviteMessageView : BaseDetailMessageView
 {
+    internal LoadODLImage banner = null!;
     internal Label clanName = null!;
     internal Label content = null!;
     internal Label trophy = null!;
@@ -20,8 +21,9 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
     private readonly CompositeDisposable messageListeners = new();
     private ClanInviteInboxMessage? message;
 
-    // TODO(clan): the player's clan id, and whether IClan.ClanApplications holds one for this clan
-    private static string PlayerClanId => "";
+    private static string PlayerClanId => ServiceLocator.Find<IClan>()?.Id ?? "";
+
+    private static bool HasAppliedTo(string clanId) => ServiceLocator.Find<IClan>()?.ClanApplications.Exists(each => each.Id == clanId) == true;
 
     public override void LoadView(IInboxMessage? data)
     {
@@ -37,12 +39,18 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
         var invitation = (ClanInviteInboxMessage)data;
         message = invitation;
         clanName.Text = invitation.ClanName;
+        var shown = 0;
+        ClanHelper.LoadBanner(banner, invitation.ClanBanner, ref shown, hideIfNotNull: true);
         content.Text = UIText.Get(invitation.Content, invitation.InviterName);
         trophy.Text = FormatNumberHelper.ConvertToCurrencyNumber(invitation.Trophy);
         joinLabel.Text = invitation.RequireApprove ? "!!APPLY" : "!!JOIN";
         if (PlayerClanId == invitation.ClanId && PlayerClanId != "")
         {
             invitation.Joined.Value = true;
+        }
+        else if (invitation.RequireApprove && HasAppliedTo(invitation.ClanId))
+        {
+            invitation.Applied.Value = true;
         }
 
         messageListeners.Add(invitation.Declined.Subscribe(_ => UpdateButton()));
@@ -110,6 +118,24 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
         }
     }
 
+    /// <summary>Joins or applies to the clan for this invitation; the answer for its id shows the mark.</summary>
+    public void OnJoinClan()
+    {
+        if (message is { } invitation)
+            ServiceLocator.Get<ClanController>().RequestApplyClan(invitation.ClanId, invitation.Id);
+    }
+
+    public void OnClanApplySuccess(string clanId, IClanApplication? application, bool joined, string messageId)
+    {
+        if (message is not { } invitation || messageId != invitation.Id)
+            return;
+
+        if (joined)
+            invitation.Joined.Value = true;
+        else
+            invitation.Applied.Value = true;
+    }
+
     public void OnDeclineMessage()
     {
         if (message is not { } invitation)
@@ -133,6 +159,8 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
     {
         base.OnCreate();
         declineButton.Clicked.AddListener(OnDeclineMessage);
+        joinButton.Clicked.AddListener(OnJoinClan);
+        ServiceLocator.Find<ClanApplySuccessSignal>()?.AddListener(OnClanApplySuccess);
     }
 
     protected override void OnDisable()
@@ -146,16 +174,16 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
         base.OnDestroy();
         messageListeners.Dispose();
         declineButton.Clicked.RemoveListener(OnDeclineMessage);
+        joinButton.Clicked.RemoveListener(OnJoinClan);
+        ServiceLocator.Find<ClanApplySuccessSignal>()?.RemoveListener(OnClanApplySuccess);
     }
 
-    // TODO(clan): show the join button, which asks ClanController.RequestApplyClan(ClanId, Id) and on ClanApplySuccessSignal
-    // for this message's id plays the applied or joined mark and then calls SetJoined(true)
     private void ShowMarks(bool joined, bool applied, bool declined, bool buttons)
     {
         joinedMark.SetActive(joined);
         appliedMark.SetActive(applied);
         declinedMark.SetActive(declined);
-        joinButton.Object.SetActive(false);
+        joinButton.Object.SetActive(buttons);
         declineButton.Object.SetActive(buttons);
         declinedMark.Transform.LocalScale = Vector3.One;
     }

@@ -11,7 +11,14 @@ public sealed class UserAvatar : Component
 
     public LoadODLImage LoadOdlImage => loadOdlImage;
 
-    // TODO(clan): LoadClanBanner(id) hides frame and background, resets CurrentAvatarId and calls ClanHelper.LoadBanner
+    /// <summary>Shows a clan's banner in place of a portrait, without its frame and background.</summary>
+    public void LoadClanBanner(int id)
+    {
+        (frame.Enabled, background.Enabled, CurrentAvatarId) = (false, false, -1);
+        var shown = 0;
+        ClanHelper.LoadBanner(loadOdlImage, id, ref shown, hideIfNotNull: true);
+    }
+
     public void LoadAvatar(int id)
     {
         if (id == CurrentAvatarId)

@@ -35,7 +35,14 @@ public sealed partial class InformationBoardView
                         Kit.Well(
                                 Kit.Caption("!!CLAN_PANEL"),
                                 Kit.Caption("!!NOT_IN_CLAN").Named("NoClan").Into(out view.notInClanObj),
-                                Kit.Rect("Clan").Inactive().Into(out view.clanInfo))
+                                Kit.Row(
+                                        LoadODLImage.Picture("ClanBanner").Size(56).Into(out view.clanBanner),
+                                        Kit.Column(
+                                                Kit.Body("", 20).Named("ClanName").Literal().Align(Anchor.Left).Into(out view.clanName),
+                                                Kit.Caption().Named("ClanRole").Align(Anchor.Left).Into(out view.clanRole),
+                                                Kit.Caption().Named("ClanId").Literal().Align(Anchor.Left).Into(out view.clanId))
+                                            .Align(Anchor.Left))
+                                    .Named("Clan").Gap(12).Inactive().Into(out view.clanInfo))
                             .Named("ClanPanel"))
                     .Gap(16).GrowX(),
                 Node.Of<SquadCardsView>(SquadCardsView.Layout).Into(out view.team))

@@ -19,6 +19,10 @@ public sealed partial class InformationBoardView : View
     internal Label txtBasePowerAmount = null!;
     internal SquadCardsView team = null!;
     internal SceneObject clanInfo = null!;
+    internal LoadODLImage clanBanner = null!;
+    internal Label clanName = null!;
+    internal Label clanRole = null!;
+    internal Label clanId = null!;
     internal SceneObject notInClanObj = null!;
 
     private PlayerGameDataMaster? data;
@@ -44,9 +48,16 @@ public sealed partial class InformationBoardView : View
         var strongest = PowerHelper.GetStrongestTeamByPower([.. master.listCharacter], out var teamPower, PlayerGameDataMaster.HIGHEST_HERO_COUNT);
         team.Fill([.. strongest.Select(hero => hero.StaticId)], teamPower);
 
-        // TODO(clan): show the player's clan, its id, the player's role and its banner in clanInfo
-        clanInfo.SetActive(false);
-        notInClanObj.SetActive(true);
+        var clan = ServiceLocator.Find<IClan>();
+        var inClan = !string.IsNullOrEmpty(clan?.Id);
+        clanInfo.SetActive(inClan);
+        notInClanObj.SetActive(!inClan);
+        if (clan is not null && inClan)
+        {
+            (clanName.Text, clanId.Text, clanRole.Text) = (clan.Name.Value, "ID: " + clan.Id, ClanViews.RoleName(player.Role));
+            var shown = 0;
+            ClanHelper.LoadBanner(clanBanner, clan.Banner.Value, ref shown, hideIfNotNull: true);
+        }
     }
 
     public void OnClickChangeName() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupNameChangeView>();

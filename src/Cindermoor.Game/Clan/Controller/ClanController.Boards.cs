@@ -1,0 +1,61 @@
+using Vexhollow.Devevez.Network.Proto;
+using ClanLeaderboardResponseProto = Vexhollow.Devevez.Network.Proto.ClanLeaderboardResponseProto;
+
+namespace Vexhollow.Devevez;
+
+public sealed partial class ClanController
+{
+    private readonly Dictionary<string, List<IEventLeaderboardPlayer>> listContributionsByEvent = [];
+
+    public ListLeaderBoardClanData GlobalLeaderBoardClanData { get; } = new();
+
+    public ListLeaderBoardClanData RegionLeaderBoardClanData { get; } = new();
+
+    public IReadOnlyDictionary<string, List<IEventLeaderboardPlayer>> ListContributionsByEvent => listContributionsByEvent;
+
+    /// <summary>True when a request went out: never while one is under way, nor for a board that is fresh enough.</summary>
+    public bool GetLeaderBoard(string region)
+    {
+        var board = region == "" ? GlobalLeaderBoardClanData : RegionLeaderBoardClanData;
+        var fresh = region == "" ? board.IsLoaded && !board.IsOverThreshold : board.IsLoaded && board.Region == region;
+        if (fresh || board.IsLoading.Value)
+            return false;
+
+        board.IsLoading.Value = true;
+        Requests.Resolve<ClanLeaderBoardAPIHandler>().SendRaw(region);
+        return true;
+    }
+
+    /// <summary>The stored ranking of the event, or one of the members who joined before it started, all at 0.</summary>
+    public List<IEventLeaderboardPlayer> GetDefaultContributionInfoByEvent(string eventId)
+    {
+        if (listContributionsByEvent.TryGetValue(eventId, out var kept))
+            return kept;
+
+        var start = ServiceLocator.Find<EventController>()?.GetEvent(eventId)?.StartDate.TotalSeconds() ?? 0;
+        var rows = ClanData.AllMembers.Values.Where(member => member.JoinTime.Value < start)
+            .Select(member => (IEventLeaderboardPlayer)new EventLeaderboardPlayer(member.PlayerId, member.PlayerName, 0, 0, member.AvatarId))
+            .ToList();
+        listContributionsByEvent[eventId] = rows;
+        return rows;
+    }
+
+    private void OnGetLeaderBoard(string region, ClanLeaderboardResponseProto? response)
+    {
+        var board = region == "" ? GlobalLeaderBoardClanData : RegionLeaderBoardClanData;
+        board.IsLoading.Value = false;
+        if (response is not null)
+            board.LoadData(response, region);
+    }
+
+    private void OnGetContributionInfoSuccess(string eventId, ClanRbeContributionResponseProto response)
+    {
+        var ordered = response.Contribution.OrderByDescending(member => member.Score).ToList();
+        var rows = ClanProtoExtension.DenseRanks(ordered, member => member.Score)
+            .Select(each => (IEventLeaderboardPlayer)new EventLeaderboardPlayer(
+                each.Row.Id, each.Row.Name, each.Rank, each.Row.Score, each.Row.Avatar))
+            .ToList();
+        listContributionsByEvent[eventId] = rows;
+        ClanUpdateContributionInfoSignal.Dispatch(eventId, rows);
+    }
+}

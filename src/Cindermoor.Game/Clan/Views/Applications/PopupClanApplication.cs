@@ -1,0 +1,254 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The applications to the player's clan, each accepted or rejected in its row; they time out on the server's clock.</summary>
+public sealed partial class PopupClanApplication : BasePopupView
+{
+    internal RecyclingList scroller = null!;
+    internal ClanApplicationCellView rowTemplate = null!;
+    internal SceneObject loadingAnimation = null!;
+
+    private List<IMemberApplication> detailDatas = [];
+    private IDisposable? everySecond;
+
+    public IReadOnlyList<IMemberApplication> Rows => detailDatas;
+
+    private static IClan Clan => ServiceLocator.Get<IClan>();
+
+    public override void Open()
+    {
+        base.Open();
+        ServiceLocator.Find<ClanApplicationListSuccessSignal>()?.AddListener(OnLoadData);
+        ServiceLocator.Get<ClanController>().GetClanApplicationList();
+        UpdateView();
+        loadingAnimation.SetActive(true);
+    }
+
+    public void UpdateView()
+    {
+        detailDatas = [.. Clan.MemberApplications];
+        scroller.Show(rowTemplate, detailDatas.Count, (row, index) => row.SetData(detailDatas[index]));
+    }
+
+    public void OnLoadData(Vexhollow.Devevez.Network.Proto.ClanApplicationListResponseProto response)
+    {
+        loadingAnimation.SetActive(false);
+        UpdateView();
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        ServiceLocator.Find<ClanApplicationListSuccessSignal>()?.RemoveListener(OnLoadData);
+    }
+
+    /// <summary>Drops what has timed out; decided rows stay until the list is next loaded, but count as decided.</summary>
+    public void EveryOneSecond()
+    {
+        var expired = detailDatas.Where(application => application.ExpireIn < 0).ToList();
+        if (expired.Count == 0)
+            return;
+
+        foreach (var application in expired)
+            Clan.MemberApplications.Remove(application);
+        detailDatas.RemoveAll(expired.Contains);
+        Clan.MemberApplicationCount.Value = Clan.MemberApplications.Count(each => each.AcceptOrReject.Value == AcceptOrReject.None);
+        scroller.Show(rowTemplate, detailDatas.Count, (row, index) => row.SetData(detailDatas[index]), keepPosition: true);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        everySecond = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => EveryOneSecond());
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        everySecond?.Dispose();
+    }
+
+    [Popup]
+    internal static Node Layout(PopupClanApplication view) =>
+        Kit.Dialog(view, "!!CLAN_APPLICATIONS",
+                Kit.Close().OnClick(view.CloseMe),
+                Kit.Stack(
+                        Kit.Recycler("Applications", Axis.Vertical, Node.Prototype<ClanApplicationCellView>(ClanApplicationCellView.Layout)
+                            .Into(out view.rowTemplate)).Into(out view.scroller).Fill(),
+                        Kit.Pill(Kit.Icon(Icons.Reload, 28), Kit.Caption("!!LOADING")).Named("Loading").At(Anchor.Bottom, 0, 8)
+                            .Inactive().Into(out view.loadingAnimation))
+                    .Size(1000, 360))
+            .OverPrevious();
+}
+
+/// <summary>One application to the player's clan: who, their league and trophies, whether online, and accept or reject.</summary>
+public sealed partial class ClanApplicationCellView : RecyclingCell
+{
+    public const float RowHeight = 96;
+
+    internal UserAvatar avatar = null!;
+    internal Label userName = null!;
+    internal Label league = null!;
+    internal Label trophies = null!;
+    internal Image onlineStatus = null!;
+    internal Button reject = null!;
+    internal Button accept = null!;
+    internal SceneObject labelAccepted = null!;
+    internal SceneObject labelRejected = null!;
+
+    private IDisposable? acceptStatus;
+
+    public IMemberApplication? MemberApplication { get; private set; }
+
+    public void SetData(IMemberApplication application)
+    {
+        MemberApplication = application;
+        userName.Text = application.PlayerName;
+        league.Text = UIText.Get("!!LEAGUE_NUMBER", application.League);
+        trophies.Text = FormatNumberHelper.ConvertToCurrencyNumber(application.Trophy);
+        acceptStatus?.Dispose();
+        acceptStatus = application.AcceptOrReject.Subscribe(UpdateButtons);
+        var online = TimerManager.CurrentStamp - application.LastActiveTime < MiscParams.TryGetLong("ActiveTimeThreshold", 600);
+        onlineStatus.Color = online ? Palette.Bright(Tone.Confirm) : Palette.TextMuted;
+        avatar.LoadAvatar(application.AvatarId);
+    }
+
+    public void OnAccept()
+    {
+        if (MemberApplication is { } application)
+            ServiceLocator.Get<ClanController>().ClanAcceptApplication(application);
+    }
+
+    public void OnReject()
+    {
+        if (MemberApplication is { } application)
+            ServiceLocator.Get<ClanController>().ClanRejectApplication(application);
+    }
+
+    protected override void OnDestroy() => acceptStatus?.Dispose();
+
+    private void UpdateButtons(AcceptOrReject state)
+    {
+        accept.Object.SetActive(state == AcceptOrReject.None);
+        reject.Object.SetActive(state == AcceptOrReject.None);
+        labelAccepted.SetActive(state == AcceptOrReject.Accept);
+        labelRejected.SetActive(state == AcceptOrReject.Reject);
+    }
+
+    internal static Node Layout(ClanApplicationCellView view) =>
+        Kit.Strip(
+                Kit.Stack(
+                        Node.Of<UserAvatar>(UserAvatar.Layout).Size(72).Into(out view.avatar),
+                        Kit.Icon(Skins.Round(Tone.Confirm), 20).Named("Online").At(Anchor.BottomRight, 2, 2).Into(out view.onlineStatus))
+                    .Named("Avatar").Size(72),
+                Kit.Column(
+                        Kit.Title("", 24).Named("Name").Literal().Align(Anchor.Left).Into(out view.userName),
+                        Kit.Caption().Named("League").Align(Anchor.Left).Into(out view.league))
+                    .Gap(2).Align(Anchor.Left).Width(220),
+                Kit.Amount(Icons.Trophy, size: 22).Named("Trophies").Width(140).Into(out view.trophies),
+                Kit.Spacer(),
+                Kit.Button("Reject", "!!REJECT", Tone.Warning).Into(out view.reject).OnClick(view.OnReject),
+                Kit.Button("Accept", "!!ACCEPT", Tone.Confirm).Into(out view.accept).OnClick(view.OnAccept),
+                Kit.Pill(Kit.Icon(Icons.Tick, 24), Kit.Caption("!!ACCEPTED")).Named("Accepted").Inactive().Into(out view.labelAccepted),
+                Kit.Pill(Kit.Icon(Icons.Close, 24), Kit.Caption("!!REJECTED")).Named("Rejected").Inactive().Into(out view.labelRejected))
+            .Named("ApplicationRow").Gap(16).Height(RowHeight);
+}
+
+/// <summary>The clan's lists with sample rows, for the gallery.</summary>
+internal static class ClanGallery
+{
+    /// <summary>Puts the booted player in a clan of bots, with applications both ways and requests for shards.</summary>
+    public static IClan SampleClan()
+    {
+        var clan = ServiceLocator.Get<IClan>();
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        var now = TimerManager.CurrentStamp;
+        clan.Player = player;
+        clan.Init(new ClanProto
+        {
+            Id = "1001", Name = "Ash Wardens", Description = "Fight every day, give shards, have fun.", Country = "GB", Banner = 5,
+            ClanType = ClanType.Normal, NeedApproval = true,
+            Members =
+            [
+                Mate(player.PlayerId, player.PlayerName, ClanMemberRole.Leader, 1450, 1, now),
+                Mate("bot-hesk", "Hesk", ClanMemberRole.Officer, 1120, 3, now - 7200),
+                Mate("bot-wren", "Wren", ClanMemberRole.Member, 860, 4, now - 90_000),
+                Mate("bot-oswin", "Oswin", ClanMemberRole.Member, 770, 5, now - 300),
+            ],
+        });
+        clan.MemberApplications.Clear();
+        clan.MemberApplications.Add(new ClanContext().CreateMemberApplication("bot-cressida", "Cressida", 640, 2, 6, 0, now - 600, now - 60));
+        clan.MemberApplications.Add(new ClanContext().CreateMemberApplication("bot-brannoch", "Brannoch", 910, 3, 7, 0, now - 4000, now - 5000));
+        clan.MemberApplicationCount.Value = 2;
+        clan.ClanApplications.Clear();
+        clan.ClanApplications.Add(new ClanContext().CreateClanApplication("emberguard", "Ember Guard", ClanJoinType.ApproveNeeded, 3, "", 0, 0, 2, 0, now - 3600));
+        clan.ClanApplicationCount.Value = 1;
+        clan.AddRequestDonation("ask-1", "bot-hesk", "Knight_Water_Shard", 4, 0, now + 20_000);
+        clan.AddRequestDonation("ask-2", "bot-wren", "Piggy_Fire_Shard", 7, 0, now + 5000);
+        return clan;
+    }
+
+    private static ClanProto.ClanMemberProto Mate(string id, string name, ClanMemberRole role, int trophy, int avatar, long lastActive) => new()
+    {
+        Id = id, Name = name, MemberRole = role, Trophy = trophy, AvatarId = avatar, League = 3, status = ActiveStatus.High,
+        lastActiveTime = lastActive, joinTime = lastActive - 86_400 * 10, GivenDonation = trophy / 20, EventScoreRank = role == ClanMemberRole.Leader ? 1 : 0,
+    };
+
+    [Gallery("popup-clan-applications", Boot = true)]
+    private static void Applications()
+    {
+        SampleClan();
+        UIGallery.Popup<PopupClanApplication>();
+    }
+
+    [Gallery("popup-clan-own-applications", Boot = true)]
+    private static void OwnApplications()
+    {
+        SampleClan();
+        UIGallery.Popup<PopupClanPlayerApplication>();
+    }
+
+    /// <summary>Founds a clan on the game's own server, so that the window shows one that the server knows.</summary>
+    public static IEnumerator Founded()
+    {
+        var controller = ServiceLocator.Get<ClanController>();
+        if (!controller.JoinedClan())
+        {
+            controller.CreateClan(new ClanCreateRequestData
+            {
+                Name = "Ash Wardens", bannerId = 5, RegionCode = "GB", requireApprove = ClanJoinType.ApproveNeeded,
+            });
+            yield return Wait.Until(() => ServiceLocator.Get<IClan>().AllMembers.Count > 0);
+        }
+
+        ServiceLocator.Get<IGamePopupManager>().CloseAllPopup();
+        yield return Wait.Seconds(0.5f);
+    }
+
+    [Gallery("popup-clan-my-clan", Boot = true)]
+    private static IEnumerator MyClan()
+    {
+        yield return Founded();
+        UIGallery.Popup<PopupClan>();
+    }
+
+    [Gallery("popup-clan-donations", Boot = true)]
+    private static IEnumerator Donations()
+    {
+        yield return Founded();
+        UIGallery.Popup<PopupClan>().tabDonations.IsOn = true;
+    }
+
+    [Gallery("popup-clan-leaderboard", Boot = true)]
+    private static IEnumerator Board()
+    {
+        yield return Founded();
+        UIGallery.Popup<PopupClan>().tabLeaderBoard.IsOn = true;
+    }
+
+    [Gallery("popup-clan-contribution", Boot = true)]
+    private static void Contribution()
+    {
+        SampleClan();
+        UIGallery.Popup<PopupClanContribution>("sample-event");
+    }
+}

@@ -1,0 +1,160 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The player's own applications to clans, each with the time it has left and a way to withdraw it.</summary>
+public sealed partial class PopupClanPlayerApplication : BasePopupView
+{
+    internal RecyclingList scroller = null!;
+    internal ClanPlayerApplicationCellView rowTemplate = null!;
+    internal SceneObject loadingAnimation = null!;
+
+    private List<IClanApplication> detailDatas = [];
+    private IDisposable? everySecond;
+
+    public IReadOnlyList<IClanApplication> Rows => detailDatas;
+
+    private static IClan Clan => ServiceLocator.Get<IClan>();
+
+    public override void Open()
+    {
+        base.Open();
+        ServiceLocator.Find<ClanUserApplicationListSuccessSignal>()?.AddListener(OnLoadData);
+        ServiceLocator.Find<ClanUserApplicationListUpdateSignal>()?.AddListener(LoadView);
+        ServiceLocator.Get<ClanController>().GetClanUserApplicationList();
+        LoadView();
+        loadingAnimation.SetActive(true);
+    }
+
+    public void LoadView()
+    {
+        detailDatas = [.. Clan.ClanApplications];
+        scroller.Show(rowTemplate, detailDatas.Count, (row, index) => row.SetData(detailDatas[index]));
+    }
+
+    public void OnLoadData(Vexhollow.Devevez.Network.Proto.ClanUserApplicationListResponseProto response)
+    {
+        LoadView();
+        loadingAnimation.SetActive(false);
+    }
+
+    /// <summary>Asks once more, then withdraws the application.</summary>
+    public void AskToDelete(IClanApplication application) => Popups.ShowPopup<PopupClanCommon>(new PopupClanCommonData(
+        SubTypePopup.Confirmation, "!!DELETE_APPLICATION", "!!DELETE_APPLICATION_CONTENT", "!!DELETE", "", "!!NO",
+        () => ServiceLocator.Get<ClanController>().DeleteClanUserApplication(application), null, null, "", -150, 0, 150));
+
+    public override void Close()
+    {
+        base.Close();
+        ServiceLocator.Find<ClanUserApplicationListSuccessSignal>()?.RemoveListener(OnLoadData);
+        ServiceLocator.Find<ClanUserApplicationListUpdateSignal>()?.RemoveListener(LoadView);
+    }
+
+    public void EveryOneSecond()
+    {
+        foreach (var application in detailDatas.Where(application => application.ExpireIn < 0).ToList())
+        {
+            Clan.ClanApplications.Remove(application);
+            Clan.ClanApplicationCount.Value = Clan.ClanApplications.Count;
+            detailDatas.Remove(application);
+        }
+
+        scroller.RefreshActiveCellViews();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ServiceLocator.SetWithoutAutoUnLoad(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ServiceLocator.Withdraw(this);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        everySecond = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => EveryOneSecond());
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        everySecond?.Dispose();
+    }
+
+    [Popup]
+    internal static Node Layout(PopupClanPlayerApplication view) =>
+        Kit.Dialog(view, "!!MY_APPLICATIONS",
+                Kit.Close().OnClick(view.CloseMe),
+                Kit.Stack(
+                        Kit.Recycler("Applications", Axis.Vertical, Node.Prototype<ClanPlayerApplicationCellView>(ClanPlayerApplicationCellView.Layout)
+                            .Into(out view.rowTemplate)).Into(out view.scroller).Fill(),
+                        Kit.Pill(Kit.Icon(Icons.Reload, 28), Kit.Caption("!!LOADING")).Named("Loading").At(Anchor.Bottom, 0, 8)
+                            .Inactive().Into(out view.loadingAnimation))
+                    .Size(1000, 360))
+            .OverPrevious();
+}
+
+/// <summary>One of the player's own applications: the clan, what it asks, its members and the time left.</summary>
+public sealed partial class ClanPlayerApplicationCellView : RecyclingCell
+{
+    public const float RowHeight = 96;
+
+    internal Label clanName = null!;
+    internal Label joinType = null!;
+    internal Label member = null!;
+    internal Label expiredIn = null!;
+    internal LoadODLImage clanBanner = null!;
+    internal Button delete = null!;
+
+    private int lastClanBannerId;
+
+    public IClanApplication? clanApplication { get; private set; }
+
+    public void SetData(IClanApplication application)
+    {
+        clanApplication = application;
+        UpdateView();
+    }
+
+    public void UpdateView()
+    {
+        if (clanApplication is not { } application)
+            return;
+
+        var most = MiscParams.GetInt("ClanMaxMemberAmount");
+        clanName.Text = application.Name.Value;
+        joinType.Text = ClanHelper.GetRequireTrophyText(application.RequiredTrophy, true);
+        member.Text = $"{application.MemberCount.Value}/{most}";
+        member.Color = application.MemberCount.Value >= most ? Palette.TextBad : Palette.Text;
+        ClanHelper.LoadBanner(clanBanner, application.Banner.Value, ref lastClanBannerId);
+        UpdateExpireTime();
+    }
+
+    /// <summary>Never a negative time: one that ran out shows none left.</summary>
+    public void UpdateExpireTime() =>
+        expiredIn.Text = FormatNumberHelper.ConvertSecondToTime(Math.Max(0, clanApplication?.ExpireIn ?? 0));
+
+    public override void RefreshCellView() => UpdateExpireTime();
+
+    public void OnDelete()
+    {
+        if (clanApplication is { } application)
+            ServiceLocator.Find<PopupClanPlayerApplication>()?.AskToDelete(application);
+    }
+
+    internal static Node Layout(ClanPlayerApplicationCellView view) =>
+        Kit.Strip(
+                LoadODLImage.Picture("Banner").Size(72).Into(out view.clanBanner),
+                Kit.Column(
+                        Kit.Title("", 24).Named("Name").Literal().Align(Anchor.Left).Into(out view.clanName),
+                        Kit.Caption().Named("JoinType").Align(Anchor.Left).Into(out view.joinType))
+                    .Gap(2).Align(Anchor.Left).Width(300),
+                Kit.Amount(Icons.People, size: 22).Named("Members").Width(110).Into(out view.member),
+                Kit.Amount(Icons.Clock, size: 22).Named("ExpireIn").Width(160).Into(out view.expiredIn),
+                Kit.Spacer(),
+                Kit.IconButton("Delete", Icons.Trash, Tone.Warning).Into(out view.delete).OnClick(view.OnDelete))
+            .Named("OwnApplicationRow").Gap(16).Height(RowHeight);
+}

@@ -1,0 +1,52 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>What the clan's views show alike: flags, region names, roles and activity.</summary>
+internal static class ClanViews
+{
+    /// <summary>The flag of a region code, or a hidden image for a code without one (or the empty code of all regions).</summary>
+    public static void ShowFlag(Image flag, string region)
+    {
+        var sprite = region == "" ? null : Resources.Find<Sprite>(region.Trim().ToLowerInvariant());
+        flag.Sprite = sprite;
+        flag.Object.SetActive(sprite is not null);
+    }
+
+    public static string RegionName(string region) => UIText.Get("!!" + region.Trim().ToUpperInvariant());
+
+    /// <summary>The role's name as the game shows it.</summary>
+    public static string RoleName(ClanMemberRole role) => UIText.Get("!!CLAN_ROLE_" + role.ToString().ToUpperInvariant());
+
+    public static Sprite? RoleIcon(ClanMemberRole role) => role switch
+    {
+        ClanMemberRole.Leader => Icons.Crown,
+        ClanMemberRole.Officer => Icons.Shield,
+        _ => null,
+    };
+
+    public static Color RoleColour(ClanMemberRole role) => role switch
+    {
+        ClanMemberRole.Leader => Palette.TextGold,
+        ClanMemberRole.Officer => Palette.Bright(Tone.Neutral),
+        _ => Color.White,
+    };
+
+    public static Color ActivityColour(ActiveStatus status) => status switch
+    {
+        ActiveStatus.Low => ColorHelper.LOW_COLOR,
+        ActiveStatus.Medium => ColorHelper.MEDIUM_COLOR,
+        ActiveStatus.High => ColorHelper.HIGH_COLOR,
+        _ => ColorHelper.OK_COLOR,
+    };
+
+    /// <summary>How long ago, in whole minutes below an hour, hours below a day, else days.</summary>
+    public static string Ago(long seconds)
+    {
+        var (amount, one, many) = seconds switch
+        {
+            < 3600 => (seconds / 60, "!!MINUTE_LOW", "!!MINUTES_LOW"),
+            < 86_400 => (seconds / 3600, "!!HOUR_LOW", "!!HOURS_LOW"),
+            _ => (seconds / 86_400, "!!DAY_LOW", "!!DAYS_LOW"),
+        };
+        return $"{amount} {UIText.Get(amount < 2 ? one : many)} {UIText.Get("!!AGO_LOW")}";
+    }
+}

@@ -1,0 +1,48 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class ClanDonationView
+{
+    internal static Node Layout(ClanDonationView view) =>
+        Kit.Column(
+                Kit.Panel(
+                        Kit.Row(
+                                Kit.Icon(Icons.Shard, 56),
+                                Kit.Body("!!CLAN_DONATION_DESC").Width(420),
+                                Kit.Spacer(),
+                                Kit.Button("Request", "!!REQUEST_SHARDS", Tone.Main, Icons.Hand).Into(out view.btnRequest),
+                                Kit.Caption().Named("Cooldown").Inactive().Into(out view.requestDonationCoolDown),
+                                Kit.Row(Kit.Body("!!CLAN_DONATION_COLLECTED"),
+                                        Kit.Button("Claim", Tone.Confirm, Kit.ButtonCaption("!!CLAIM"), CurrencyView.Amount().Into(out view.claimCurrency))
+                                            .Into(out view.btnClaim))
+                                    .Named("Claimable").Gap(12).Inactive().Into(out view.claimAbleObj))
+                            .Named("PlayerSide").Gap(16),
+                        Node.Of<DonationRequestItemView>(DonationRequestItemView.Layout).Named("PlayerRequest").Inactive()
+                            .Into(out view.playerDonationRequestView))
+                    .Named("TopArea").Gap(8),
+                Kit.Stack(
+                        Kit.Recycler("Requests", Axis.Vertical, Node.Prototype<DonationRequestItemView>(DonationRequestItemView.Layout)
+                            .Into(out view.rowTemplate)).Into(out view.list).Fill(),
+                        Kit.Column(Kit.Icon(Icons.Gift, 96).Tinted(Palette.TextMuted), Kit.Body("!!CLAN_DONATION_NONE"))
+                            .Named("Empty").Inactive().Into(out view.empty).Fill())
+                    .Grow())
+            .Named("ClanDonation").Gap(12).Grow().With(view);
+}
+
+public sealed partial class DonationRequestItemView
+{
+    public const float RowHeight = 104;
+
+    internal static Node Layout(DonationRequestItemView view) =>
+        Kit.Strip(
+                Node.Of<UserAvatar>(UserAvatar.Layout).Size(72).Into(out view.userAvatar),
+                Kit.Column(
+                        Kit.Title("", 24).Named("Name").Literal().Align(Anchor.Left).Into(out view.txtUserName),
+                        Kit.Caption().Named("ExpireTime").Align(Anchor.Left).Into(out view.txtExpireTime))
+                    .Gap(2).Align(Anchor.Left).Width(220),
+                Node.Of<ShardProgressView>(ShardProgressView.Layout).Width(360).Into(out view.shardProgressView),
+                Kit.Spacer(),
+                Kit.Pill(Kit.Icon(Icons.Tick, 24), Kit.Caption("!!CLAN_DONATED")).Named("Donated").Inactive().Into(out view.donatedObj),
+                Kit.Button("Give", Tone.Confirm, Kit.ButtonCaption("!!GIVE"), CurrencyView.Amount().Into(out view.giveCurrencyView))
+                    .Into(out view.btnGive).OnClick(view.OnClickBtnGive))
+            .Named("DonationRow").Gap(16).Height(RowHeight);
+}

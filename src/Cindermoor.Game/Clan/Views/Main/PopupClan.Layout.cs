@@ -1,0 +1,31 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class PopupClan
+{
+    [Popup]
+    internal static Node Layout(PopupClan view)
+    {
+        var search = Node.Of<ClanSearchView>(ClanSearchView.Layout).Into(out view._searchView);
+        var members = Node.Of<MyClanProfileTab>(MyClanProfileTab.Layout);
+        var donations = Node.Of<ClanDonationView>(ClanDonationView.Layout).Inactive();
+        var myClan = Kit.Column(
+                Kit.Tabs(
+                    Tab.Button("TabMembers", "!!CLAN_MEMBERS", members).Into(out view.tabMembers),
+                    Tab.Button("TabDonations", "!!CLAN_DONATIONS", donations).Into(out view.tabDonations)),
+                Kit.Stack(members, donations).Named("MyClanPages").Grow())
+            .Named("MyClan").Gap(8).Inactive();
+        var board = Node.Of<ClanLeaderBoardView>(ClanLeaderBoardView.Layout).Inactive();
+        return Kit.Screen(view, "!!CLAN",
+                Kit.Back("ButtonClose").OnClick(view.CloseMe),
+                Kit.Tabs(
+                    Tab.Button("TabClan", "!!CLAN", search).Configure<Tab>(tab => tab.OnTab = view.OnOpenClan).Into(out view.tabClan),
+                    Tab.Button("TabMyClan", "!!MY_CLAN", myClan).Configure<Tab>(tab => tab.OnTab = view.OnOpenMyClan).Into(out view.tabMyClan),
+                    Tab.Button("TabLeaderBoard", "!!LEADERBOARD", board)
+                        .Configure<Tab>(tab => tab.OnTab = view.OnOpenLeaderBoard).Into(out view.tabLeaderBoard)),
+                Kit.Stack(search, myClan, board).Named("Pages").Grow())
+            .TitleInto(out view.title).ScreenId("Base:Clan");
+    }
+
+    [Gallery("popup-clan-search", Boot = true)]
+    private static void Search() => UIGallery.Popup<PopupClan>();
+}

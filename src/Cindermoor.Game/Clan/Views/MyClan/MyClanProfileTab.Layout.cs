@@ -1,0 +1,63 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class MyClanProfileTab
+{
+    internal static Node Layout(MyClanProfileTab view) =>
+        Kit.Row(
+                Kit.Panel(
+                        Kit.Stack(
+                                LoadODLImage.Picture("Banner").Size(144).Into(out view.odlBanner),
+                                Kit.RoundButton("ChangeBanner", Icons.Edit).At(Anchor.BottomRight, 0, 0).Into(out view.btnChangeBanner))
+                            .Named("BannerHolder").Size(144),
+                        Kit.Row(Kit.Title("", 30).Named("Name").Literal().Into(out view.txtClanName),
+                            Kit.Icon(null, 32).Named("Flag").Into(out view.imgFlag)).Gap(8),
+                        Kit.Caption().Named("Id").Literal().Into(out view.txtId),
+                        Kit.Well(Kit.Body("", 20).Named("Notice").Literal().Into(out view.txtDesc)).Named("NoticeWell").Pad(12, 12).Width(340),
+                        Kit.Row(
+                            Kit.Amount(Icons.Trophy, size: 22).Named("Trophies").Into(out view.txtTrophy),
+                            Kit.Amount(Icons.People, size: 22).Named("Members").Into(out view.txtMember)).Gap(24),
+                        Kit.Row(
+                                Kit.IconButton("Settings", Icons.Gear, Tone.Neutral).Into(out view.btnSetting),
+                                Kit.Stack(
+                                        Kit.Button("Applications", "!!CLAN_APPLICATIONS", Tone.Neutral, Icons.Scroll).Into(out view.btnApplication),
+                                        Node.Of<NumericBadgeNotification>(BadgeNotification.Layout).Into(out view.badgeNotification))
+                                    .Named("ApplicationsHolder"))
+                            .Named("ApplicationAndSetting").Gap(12).Into(out view.goApplicationAndSettingHolder),
+                        Kit.Button("LeaveClan", "!!LEAVE_CLAN", Tone.Warning).Into(out view.btnLeaveClan))
+                    .Named("ClanProfile").Gap(10).Width(400),
+                Kit.Stack(
+                        Kit.Recycler("Members", Axis.Vertical, Node.Prototype<ClanMemberCellView>(ClanMemberCellView.Layout)
+                            .Into(out view.memberTemplate)).Into(out view.simpleScroller).Fill(),
+                        Kit.Column(Kit.Icon(Icons.Clock, 96).Tinted(Palette.TextMuted), Kit.Body("!!LOADING"))
+                            .Named("Loading").Inactive().Into(out view.loadingView).Fill())
+                    .Grow())
+            .Named("MyClanProfile").Gap(16).Grow().With(view);
+}
+
+public sealed partial class ClanMemberCellView
+{
+    public const float RowHeight = 104;
+
+    internal static Node Layout(ClanMemberCellView view) =>
+        Kit.Stack(
+                Kit.Highlight().Named("Glow").Inactive().Into(out view.glow),
+                Kit.Strip(
+                        Kit.Stack(
+                                Node.Of<UserAvatar>(UserAvatar.Layout).Size(72).Into(out view.odlAva),
+                                Kit.Icon(Skins.Round(Tone.Confirm), 20).Named("Online").At(Anchor.BottomRight, 2, 2).Into(out view.goOnlineImage))
+                            .Named("Avatar").Size(72),
+                        Kit.Column(
+                                Kit.Title("", 24).Named("Name").Literal().Align(Anchor.Left).Into(out view.txtName),
+                                Kit.Row(Kit.Icon(null, 24).Named("RoleIcon").Into(out view.imgRoleIcon),
+                                    Kit.Caption().Named("Role").Into(out view.txtRole)).Gap(4))
+                            .Gap(2).Align(Anchor.Left).Width(220),
+                        Kit.Column(Kit.Caption("!!CLAN_EVENT_RANK"), Kit.Number("", 22).Named("EventRank").Into(out view.eventScroreRank)).Width(100),
+                        Kit.Amount(Icons.Gift, size: 20).Named("Donated").Width(100).Into(out view.txtDonated),
+                        Kit.Amount(Icons.Trophy, size: 20).Named("Trophies").Width(110).Into(out view.txtTrophy),
+                        Kit.Column(
+                                Kit.Caption().Named("Activity").Literal().Into(out view.txtActiveStatus),
+                                Kit.Caption().Named("LastActive").Into(out view.txtLastActiveTime))
+                            .Width(130))
+                    .Named("Row").Gap(12).Fill())
+            .Named("MemberRow").Height(RowHeight).Pressable().OnClick(view.OnClickMe);
+}

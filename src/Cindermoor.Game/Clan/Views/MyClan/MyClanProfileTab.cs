@@ -1,0 +1,163 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// The player's own clan: banner, name, notice, id, region, trophies and members, with the ways to its settings, its
+/// applications, a new banner and leaving. It follows the clan model as it changes.
+/// </summary>
+public sealed partial class MyClanProfileTab : Component
+{
+    internal Label txtClanName = null!;
+    internal Label txtDesc = null!;
+    internal Label txtId = null!;
+    internal Label txtMember = null!;
+    internal Label txtTrophy = null!;
+    internal LoadODLImage odlBanner = null!;
+    internal Image imgFlag = null!;
+    internal Button btnSetting = null!;
+    internal Button btnApplication = null!;
+    internal Button btnLeaveClan = null!;
+    internal Button btnChangeBanner = null!;
+    internal SceneObject goApplicationAndSettingHolder = null!;
+    internal RecyclingList simpleScroller = null!;
+    internal ClanMemberCellView memberTemplate = null!;
+    internal SceneObject loadingView = null!;
+    internal BadgeNotification badgeNotification = null!;
+
+    private readonly CompositeDisposable subscriptions = new();
+    private BadgeNotifier? _notifier;
+    private List<IClanMember> members = [];
+    private int lastBannerId = -1;
+
+    private static IClan? ClanData => ServiceLocator.Find<IClan>();
+
+    private static ClanController Controller => ServiceLocator.Get<ClanController>();
+
+    public IReadOnlyList<IClanMember> Rows => members;
+
+    public void LoadView()
+    {
+        if (ClanData is not { Id: not "" } clan)
+            return;
+
+        UpdateName(clan.Name.Value);
+        UpdateDesc(clan.Description.Value);
+        txtId.Text = "ID: " + clan.Id;
+        txtTrophy.Text = FormatNumberHelper.ConvertToCurrencyNumber(clan.Trophy.Value);
+        UpdateMemberCount(clan.MemberCount.Value);
+        ClanViews.ShowFlag(imgFlag, clan.Country.Value);
+        ShowMembers(clan);
+        loadingView.SetActive(false);
+        UpdateBanner(clan.Banner.Value);
+        goApplicationAndSettingHolder.SetActive(ClanPermission.Check(clan.Player?.Role ?? ClanMemberRole.None, ClanAction.EditClan));
+    }
+
+    public void ClearView()
+    {
+        members = [];
+        simpleScroller.Show(memberTemplate, 0, (_, _) => { });
+        (txtClanName.Text, txtDesc.Text, txtId.Text, txtTrophy.Text, txtMember.Text) = ("", "", "", "", "");
+        odlBanner.GetImage().Alpha = 0;
+        imgFlag.Object.SetActive(false);
+    }
+
+    public void UpdateMemberCount(int count) =>
+        txtMember.Text = UIText.Get("!!CLAN_MEMBERS_COUNT", count, MiscParams.GetInt("ClanMaxMemberAmount"));
+
+    public void UpdateBanner(int bannerId) => ClanHelper.LoadBanner(odlBanner, bannerId, ref lastBannerId, hideIfNotNull: true);
+
+    public void UpdateMemberData()
+    {
+        if (ClanData is not { } clan)
+            return;
+
+        UpdateMemberCount(clan.MemberCount.Value);
+        txtTrophy.Text = FormatNumberHelper.ConvertToCurrencyNumber(clan.Trophy.Value);
+        ShowMembers(clan);
+    }
+
+    public void UpdateName(string name) => txtClanName.Text = name;
+
+    public void UpdateDesc(string desc) => txtDesc.Text = desc == "" ? UIText.Get("!!CLAN_NO_NOTICE") : desc;
+
+    public void OnGetClanInfo(ClanProto? clanProto)
+    {
+        if (clanProto is not null)
+            LoadView();
+        else if (Object.ActiveInHierarchy)
+            ServiceLocator.Get<IGamePopupManager>().CloseCurrentPopup();
+    }
+
+    public void OnClickSetting() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupClanUpdate>(Controller.GetCurrentClanCreateData());
+
+    public void OnClickApplication()
+    {
+        if ((ClanData?.MemberApplicationCount.Value ?? 0) < 1)
+            ServiceLocator.Find<ToastMessage>()?.ShowMessage("!!YOUR_CLAN_HAVE_NO_APPLICATION");
+        else
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupClanApplication>();
+    }
+
+    public void OnClickBannerEdit()
+    {
+        if (ClanPermission.Check(ClanData?.Player?.Role ?? ClanMemberRole.None, ClanAction.EditClan))
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupClanEditBanner>();
+    }
+
+    public void OnLeaveClan() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupClanCommon>(new PopupClanCommonData(
+        SubTypePopup.Confirmation, "!!LEAVE_CLAN", "!!LEAVE_CLAN_CONTENT", "!!LEAVE", "", "!!STAY",
+        () => Controller.RequestLeaveClan(), null, null, "zadi_sad", -150, 0, 150, showBtnClose: true, closeByBackground: true));
+
+    protected override void OnCreate()
+    {
+        btnSetting.Clicked.AddListener(OnClickSetting);
+        btnApplication.Clicked.AddListener(OnClickApplication);
+        btnLeaveClan.Clicked.AddListener(OnLeaveClan);
+        btnChangeBanner.Clicked.AddListener(OnClickBannerEdit);
+        ServiceLocator.Find<GetClanInfoSignal>()?.AddListener(OnGetClanInfo);
+    }
+
+    protected override void OnStart()
+    {
+        if (ClanData is { } clan)
+        {
+            subscriptions.Add(clan.Banner.Subscribe(UpdateBanner));
+            subscriptions.Add(clan.Name.Subscribe(UpdateName));
+            subscriptions.Add(clan.Description.Subscribe(UpdateDesc));
+            subscriptions.Add(clan.Country.Subscribe(country => ClanViews.ShowFlag(imgFlag, country)));
+            _notifier = new BadgeNotifier(badgeNotification, clan.MemberApplicationCount);
+        }
+
+        ServiceLocator.Find<ClanMemberChangeSignal>()?.AddListener(UpdateMemberData);
+    }
+
+    protected override void OnEnable()
+    {
+        if (ClanData is { Name.Value: not "" })
+        {
+            LoadView();
+            return;
+        }
+
+        loadingView.SetActive(true);
+        ClearView();
+    }
+
+    protected override void OnDestroy()
+    {
+        btnSetting.Clicked.RemoveListener(OnClickSetting);
+        btnApplication.Clicked.RemoveListener(OnClickApplication);
+        btnLeaveClan.Clicked.RemoveListener(OnLeaveClan);
+        btnChangeBanner.Clicked.RemoveListener(OnClickBannerEdit);
+        ServiceLocator.Find<GetClanInfoSignal>()?.RemoveListener(OnGetClanInfo);
+        ServiceLocator.Find<ClanMemberChangeSignal>()?.RemoveListener(UpdateMemberData);
+        subscriptions.Dispose();
+        _notifier?.Dispose();
+    }
+
+    /// <summary>The members in the order of the clan's full table, which is the server's at the last full load.</summary>
+    private void ShowMembers(IClan clan)
+    {
+        members = [.. clan.AllMembers.Values];
+        simpleScroller.Show(memberTemplate, members.Count, (row, index) => row.SetData(members[index]));
+    }
+}

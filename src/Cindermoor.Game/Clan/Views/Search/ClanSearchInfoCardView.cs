@@ -1,0 +1,83 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>One clan that a search found: banner, name, region, members, trophies, weekly donation and the way in.</summary>
+public sealed partial class ClanSearchInfoCardView : RecyclingCell
+{
+    internal Label txtClanName = null!;
+    internal LoadODLImage odlBanner = null!;
+    internal Image imgFlag = null!;
+    internal Label txtMember = null!;
+    internal Label txtTrophy = null!;
+    internal Label txtDonation = null!;
+    internal Label txtJoinType = null!;
+    internal Button btnJoin = null!;
+    internal Button btnApply = null!;
+    internal SceneObject applied = null!;
+
+    private IDisposable? disposable;
+
+    public ClanSearchInfoCardData? clanData { get; private set; }
+
+    private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+
+    public void SetData(ClanSearchInfoCardData data)
+    {
+        clanData = data;
+        UpdateView();
+    }
+
+    public void UpdateView()
+    {
+        if (clanData is not { } data)
+            return;
+
+        var most = MiscParams.GetInt("ClanMaxMemberAmount");
+        txtClanName.Text = data.ClanName;
+        txtMember.Text = $"{data.MemberCount}/{most}";
+        txtMember.Color = data.MemberCount >= most ? Palette.TextBad : Palette.Text;
+        txtTrophy.Text = FormatNumberHelper.ConvertToCurrencyNumber(data.Trophy);
+        txtDonation.Text = FormatNumberHelper.ConvertToCurrencyNumber(data.Donation);
+        txtJoinType.Text = ClanHelper.GetRequireTrophyText(data.RequireTrophy, data.JoinType == ClanJoinType.ApproveNeeded);
+        txtJoinType.Color = Player.Trophy < data.RequireTrophy ? Palette.TextBad : Palette.TextGood;
+        data.Applied.Value = ServiceLocator.Find<IClan>()?.ClanApplications.Exists(each => each.Id == data.ClanId) == true;
+        UpdateBanner(data.Banner);
+        ClanViews.ShowFlag(imgFlag, data.Region);
+        disposable?.Dispose();
+        disposable = data.Applied.Subscribe(UpdateButton);
+    }
+
+    public void UpdateBanner(int bannerId)
+    {
+        var last = 0;
+        ClanHelper.LoadBanner(odlBanner, bannerId, ref last);
+    }
+
+    public void UpdateButton(bool apply)
+    {
+        if (clanData is not { } data)
+            return;
+
+        applied.SetActive(apply);
+        btnApply.Object.SetActive(!apply && data.JoinType == ClanJoinType.ApproveNeeded);
+        btnJoin.Object.SetActive(!apply && data.JoinType == ClanJoinType.Open);
+        var blocked = Player.Trophy < data.RequireTrophy || data.MemberCount >= MiscParams.GetInt("ClanMaxMemberAmount");
+        foreach (var button in new[] { btnApply, btnJoin })
+            button.GetComponent<GroupChangeGrayScale>()?.SetGrayScale(blocked);
+    }
+
+    /// <summary>A card that the player may not use stays tappable, and says why.</summary>
+    public void OnApply()
+    {
+        if (clanData is not { } data)
+            return;
+
+        if (Player.Trophy < data.RequireTrophy)
+            ServiceLocator.Find<ToastMessage>()?.ShowMessage(UIText.Get("!!YOU_NEED_AT_LEAST_TROPHY_TO_JOIN", data.RequireTrophy));
+        else if (data.MemberCount >= MiscParams.GetInt("ClanMaxMemberAmount"))
+            ServiceLocator.Find<ToastMessage>()?.ShowMessage("!!THIS_CLAN_IS_FULL");
+        else
+            ServiceLocator.Get<ClanController>().RequestApplyClan(data.ClanId, "");
+    }
+
+    protected override void OnDestroy() => disposable?.Dispose();
+}

@@ -1,0 +1,87 @@
+using Cindermoor.Engine;
+using Cindermoor.Tools;
+using Vexhollow.Clan.Model;
+using Vexhollow.Devevez;
+
+namespace Cindermoor.Journeys;
+
+public sealed class ClanJourneys
+{
+    private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+
+    private static IClan Clan => ServiceLocator.Get<IClan>();
+
+    [Fact]
+    public void AFoundedClanIsRunByItsLeaderAndLeft() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            var gold = Player.GetResourceValue("Gold");
+            game.OpenClan();
+            game.Tap("CreateClan");
+            game.WaitForPopup<PopupClanCreate>();
+            game.TypeInto("ClanName", "Ash Ember");
+            game.Tap("Approve");
+            game.Tap("Create");
+            game.WaitForPopup<PopupClanCreateSuccess>();
+            Assert.Equal(gold - 1000, Player.GetResourceValue("Gold"));
+            game.Tap("WriteNotice");
+            game.WaitForPopup<PopupClanUpdateDescription>();
+            game.TypeInto("Notice", "Fight daily and give shards");
+            game.Tap("PopupClanUpdateDescription/Ok");
+            game.WaitForPopup<PopupClan>();
+            game.WaitUntil(() => Clan.Description.Value == "Fight daily and give shards", what: "the notice");
+            Assert.Equal((ClanMemberRole.Leader, ClanJoinType.ApproveNeeded), (Player.Role, Clan.JoinType));
+
+            game.Tap("ChangeBanner");
+            var picker = game.WaitForPopup<PopupClanEditBanner>();
+            game.Tap(game.FindAll("Banner2").First(banner => banner.ActiveInHierarchy));
+            game.Tap("PopupClanEditBanner/Confirm");
+            game.WaitUntil(() => Clan.Banner.Value == 3, what: "the new banner");
+            Assert.Equal(gold - 1000, Player.GetResourceValue("Gold"));
+            game.Shot("clan-founded");
+        },
+        game =>
+        {
+            game.WaitForHome();
+            Assert.Equal(("Ash Ember", 3, ClanMemberRole.Leader), (Clan.Name.Value, Clan.Banner.Value, Player.Role));
+            game.Advance(TimeSpan.FromMinutes(30));
+            game.OpenClan();
+            game.WaitUntil(() => Clan.MemberApplicationCount.Value > 0, what: "bots to apply");
+            game.Tap("ApplicationsHolder/Applications");
+            var applications = game.WaitForPopup<PopupClanApplication>();
+            game.WaitUntil(() => applications.Rows.Count > 0, what: "the applications");
+            var bot = applications.Rows[0].PlayerId;
+            game.Tap("ApplicationRow/Accept");
+            game.WaitUntil(() => Clan.GetMemberInfoById(bot) is not null && Clan.AllMembers.Count == 2, what: "the bot to join");
+            game.Tap("PopupClanApplication/Close");
+
+            var member = game.OpenMember(bot);
+            game.Tap("Management/Promote");
+            game.AnswerClanQuestion("Green");
+            game.WaitUntil(() => Clan.GetMemberInfoById(bot)?.Role == ClanMemberRole.Officer, what: "the promotion");
+            game.Advance(TimeSpan.FromHours(2));
+            game.Tap("Management/Demote");
+            game.AnswerClanQuestion("Green");
+            game.WaitUntil(() => Clan.GetMemberInfoById(bot)?.Role == ClanMemberRole.Member, what: "the demotion");
+            game.Tap("Management/Kick");
+            game.AnswerClanQuestion("Red");
+            game.WaitUntil(() => Clan.GetMemberInfoById(bot) is null, what: "the kick");
+            Assert.False(member.IsOpened);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            Assert.Single(Clan.AllMembers);
+            game.OpenClan();
+            game.Tap("LeaveClan");
+            game.AnswerClanQuestion("Red");
+            game.WaitForPopup<PopupClanKickNoti>();
+            Assert.Equal("", Clan.Id);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            Assert.Equal(("", ClanMemberRole.None), (Clan.Id, Player.Role));
+        });
+}
