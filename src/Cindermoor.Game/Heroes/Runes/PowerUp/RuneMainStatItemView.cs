@@ -18,6 +18,11 @@ public sealed class RuneMainStatItemView : StatsItemView
     internal Color failBarColor1 = Palette.Fire;
     internal Color failBarColor2 = Palette.TextBad;
 
+    /// <summary>The outcome: the status swells, and only a success lets its track "Spark_success" throw sparks.</summary>
+    internal TimelinePlayer resultEffect = null!;
+
+    private const string SparkTrack = "Spark_success";
+
     private Tween? processTweener;
 
     /// <summary>True once the bar has run to where it waits for the answer.</summary>
@@ -68,6 +73,7 @@ public sealed class RuneMainStatItemView : StatsItemView
             .SetEase(Ease.OutQuart).SetTarget(this).OnComplete(() =>
             {
                 txtStatus.Text = "!!SUCCESS";
+                PlayResult(success: true);
                 UISound.Play("sfx_drvk_end_battle_rewards");
                 SetFillBarColor(1, () =>
                 {
@@ -80,12 +86,20 @@ public sealed class RuneMainStatItemView : StatsItemView
     public void FailProcessEffect(Action? onNext, Action? onResetProcessComplete)
     {
         txtStatus.Text = "!!FAIL";
+        PlayResult(success: false);
         UISound.Play(UISound.Refuse);
         SetFillBarColor(1, () => SetFillBarColor(5, () =>
         {
             onNext?.Invoke();
             ResetProcess(0, onResetProcessComplete);
         }, failBarColor1, failBarColor2, 0.3f), prepareBarColor1, failBarColor1, 0.3f);
+    }
+
+    private void PlayResult(bool success)
+    {
+        resultEffect.MuteTrack(SparkTrack, !success);
+        resultEffect.Time = 0;
+        resultEffect.Play();
     }
 
     public void ResetProcess(float delayTime, Action? onNext)
@@ -129,8 +143,13 @@ public sealed class RuneMainStatItemView : StatsItemView
                     .Named("Stat").Into(out view.statItemObj),
                 Kit.Bar(Tone.Neutral, 0, Kit.Title("", 20).Named("Status").Fill().Into(out view.txtStatus)).Size(520, 36)
                     .Named("Progress").Inactive().Into(out view.powerUpProcess)
-                    .Do(bar => view.fillBar = bar.Transform.Find("Fill")!.GetComponent<Image>()!))
-            .Named("MainStat").Width(540);
+                    .Do(bar => view.fillBar = bar.Transform.Find("Fill")!.GetComponent<Image>()!),
+                Fx.Sparkle(Palette.TextGold, 90, 14).OnCanvas().Named("Sparks").Inactive())
+            .Named("MainStat").Width(540)
+            .WithTimeline(out view.resultEffect,
+                new AnimationTrack("Status").Pulse(0, 0.35f, 1.3f),
+                new ActivationTrack(SparkTrack).On("Sparks").Active(0, 1),
+                new Track("End").Label(1.2, "End"));
 
     protected override void OnEnable()
     {

@@ -11,6 +11,9 @@ public sealed class RuneSubStatItemView : StatsItemView
     internal SceneObject emptyObj = null!;
     internal SceneObject _shinyEffect = null!;
 
+    /// <summary>Played when the sub-stat is new or was raised: the row swells and a glow passes over it.</summary>
+    internal TimelinePlayer newSubStatAnim = null!;
+
     private Action<bool>? changeLockStatus;
 
     public void SetStatData(RuneStat? data, Action<bool>? onStatStatusChange)
@@ -38,7 +41,8 @@ public sealed class RuneSubStatItemView : StatsItemView
         if (data.IsNewUpdate)
         {
             data.IsNewUpdate = false;
-            runeStatObj.Transform.TweenPunchScale(new Vector3(0.15f), 0.5f).SetTarget(this);
+            newSubStatAnim.Time = 0;
+            newSubStatAnim.Play();
         }
 
         emptyObj.SetActive(false);
@@ -58,8 +62,14 @@ public sealed class RuneSubStatItemView : StatsItemView
                         .Children(Kit.Glow(Palette.TextGold, 64).Named("Shine").Inactive().Into(out view._shinyEffect)))
                     .Named("Stat").Into(out view.runeStatObj),
                 Kit.Row(Kit.Icon(Icons.Lock, 24), Kit.Caption("", 18).Named("Required").Into(out view.txtRequiredLevel))
-                    .Named("Empty").Gap(8).Inactive().Into(out view.emptyObj))
-            .Named("SubStat").Width(540);
+                    .Named("Empty").Gap(8).Inactive().Into(out view.emptyObj),
+                Kit.Glow(Palette.TextGood.WithAlpha(0.6f), 200).Named("NewGlow").Inactive())
+            .Named("SubStat").Width(540)
+            .WithTimeline(out view.newSubStatAnim,
+                new AnimationTrack("Stat").Pulse(0, 0.45f, 1.15f),
+                new AnimationTrack("Glow").On("NewGlow").Scale(0, 0.5f, 0.4f, 2.2f).Fade(0, 0.5f, 1, 0),
+                new ActivationTrack("Shown").On("NewGlow").Active(0, 0.5),
+                new Track("End").Label(0.7, "End"));
 
     private void OnToggle(bool isOn)
     {
