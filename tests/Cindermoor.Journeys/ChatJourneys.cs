@@ -106,6 +106,30 @@ public sealed class ChatJourneys
         Assert.Equal($"[{name}] <b>bold?</b>", RichText.Strip(GlobalChatBarView.Line("bot", name, "<b>bold?</b>")));
     });
 
+    [Fact]
+    public void ThePlayerMovesToAnotherRoomAndStaysThere() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            WaitForRoom(game);
+            Assert.Equal("global_chat@1", Room);
+            game.OpenChat();
+            game.Tap("ChangeChannel");
+            game.Tap("global_chat@2/Join");
+            game.WaitUntil(() => Room == "global_chat@2", what: "the new room");
+            game.WaitUntil(() => game.ChatLines().Any(line => (line.Data.MessageData as GlobalChatMessageData)?.UserId == GlobalChatScrollView.SystemUser),
+                what: "the line that tells of the new room");
+            Assert.Equal(UIText.Get("!!GLOBALCHANNELNAME", "002"), game.TextOf("GlobalChat/Row/Channel"));
+            var id = game.Server.BotSays("global_chat@2", "Welcome to room two");
+            game.WaitUntil(() => RoomLog.Any(message => message.MessageID == id), what: "words in the new room");
+        },
+        game =>
+        {
+            game.WaitForHome();
+            WaitForRoom(game);
+            Assert.Equal("global_chat@2", Room);
+        });
+
     private static GlobalChatItemView? Line(string id) =>
         Scenes.FindComponents<GlobalChatItemView>().FirstOrDefault(line => line.Object.ActiveInHierarchy && line.Shown?.MessageID == id);
 
