@@ -53,12 +53,17 @@ public static class CampaignSteps
         game.DismissLevelUps();
     }
 
+    /// <summary>Closes the popups of a level or a league reached, and the trophy road that follows a new best league.</summary>
     public static void DismissLevelUps(this GameDriver game)
     {
-        const string Button = $"{nameof(PlayerLevelUpPopupView)}/Continue";
-        while (game.TryWaitUntil(() => game.IsShown(Button), 3))
+        string[] buttons =
+        [
+            $"{nameof(PlayerLevelUpPopupView)}/Continue", $"{nameof(LeagueRewardPopupView)}/Continue", $"{nameof(PopupLeagueRoadInfoView)}/Back",
+        ];
+        string? shown = null;
+        while (game.TryWaitUntil(() => (shown = buttons.FirstOrDefault(game.IsShown)) is not null, 3))
         {
-            game.Tap(Button);
+            game.Tap(shown!);
             game.Wait(0.5f);
         }
     }

@@ -1,12 +1,23 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
-/// <summary>The grid from which the player picks a portrait.</summary>
+/// <summary>
+/// The grid from which the player picks a portrait. A tap on a locked portrait that a task unlocks shows that task's
+/// progress in a tip, which scrolling hides.
+/// </summary>
 public sealed class AvatarBoardView : View
 {
     internal RecyclingList scrollView = null!;
     internal AvatarRow avatarRowPrefab = null!;
+    internal SceneObject tip = null!;
+    internal Label tipText = null!;
 
-    // TODO(events): on TapAvatarIcon, show a locked avatar's task progress in a tip, which scrolling hides
+    private const string AvatarTask = "A_AVATAR_";
+    private const float TipBelow = 84;
+
+    private float lastValue;
+
     public void ReloadScrollView()
     {
         var avatars = ServiceLocator.Get<IAvatarManager>().Avatars;
@@ -14,26 +25,77 @@ public sealed class AvatarBoardView : View
         scrollView.Show(avatarRowPrefab, (avatars.Count + columns - 1) / columns, (row, i) => row.SetData(avatars, i * columns));
     }
 
+    /// <summary>The task of the avatar event that unlocks this portrait: its id ends in the portrait's id.</summary>
+    public static IEventTask? TaskOf(IEvent avatarEvent, int avatarId)
+    {
+        var id = AvatarTask + avatarId.ToString(CultureInfo.InvariantCulture);
+        return avatarEvent.Tasks.FirstOrDefault(task => task.StaticData.Id.EndsWith(id, StringComparison.Ordinal)
+            && task.StaticData.Id.Contains(AvatarTask, StringComparison.Ordinal));
+    }
+
+    public void ShowTip(bool isPurchase, IAvatar avatar, Vector3 position)
+    {
+        HideTip();
+        if (isPurchase || avatar.Unlocked || ServiceLocator.Find<EventController>()?.Avatar is not [var avatarEvent, ..]
+            || TaskOf(avatarEvent, avatar.StaticData.Id) is not { } task)
+        {
+            return;
+        }
+
+        tip.Transform.Position = position;
+        tip.RectTransform.AnchoredPosition -= new Vector2(0, TipBelow);
+        tip.SetActive(true);
+        tipText.Text = "<b><size=24>" + UIText.Get(avatar.StaticData.Description) + "</size></b>\n" + task.DescriptionWithProgress;
+    }
+
+    public void HideTip() => tip.SetActive(false);
+
     internal static Node Layout(AvatarBoardView view) =>
-        Kit.Recycler("Avatars", Axis.Vertical, Node.Prototype<AvatarRow>(AvatarRow.Layout).Into(out view.avatarRowPrefab))
-            .Into(out view.scrollView);
+        Kit.Rect("AvatarBoard",
+                Kit.Recycler("Avatars", Axis.Vertical, Node.Prototype<AvatarRow>(AvatarRow.Layout).Into(out view.avatarRowPrefab))
+                    .Fill().Into(out view.scrollView),
+                Kit.Surface("Tip", Skins.Pill, Kit.Body("", 20).Named("Text").Into(out view.tipText))
+                    .AsRow().Pad(20, 10).At(Anchor.Center).Configure<Graphic>(board => board.RaycastTarget = false)
+                    .Inactive().Into(out view.tip))
+            .Fill();
 
     protected override void OnCreate()
     {
         base.OnCreate();
+        ServiceLocator.Find<TapAvatarIcon>()?.AddListener(ShowTip);
         ServiceLocator.Find<PurchaseAvatarSuccess>()?.AddListener(ReloadScrollView);
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
+        scrollView.ScrollView.ValueChanged.AddListener(OnScrolled);
+        lastValue = scrollView.Container.AnchoredPosition.Y;
+        HideTip();
         ReloadScrollView();
+    }
+
+    protected override void OnDisable()
+    {
+        scrollView.ScrollView.ValueChanged.RemoveListener(OnScrolled);
+        base.OnDisable();
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        ServiceLocator.Find<TapAvatarIcon>()?.RemoveListener(ShowTip);
         ServiceLocator.Find<PurchaseAvatarSuccess>()?.RemoveListener(ReloadScrollView);
+    }
+
+    private void OnScrolled(Vector2 _)
+    {
+        var value = scrollView.Container.AnchoredPosition.Y;
+        if (Math.Abs(value - lastValue) <= 0.01f)
+            return;
+
+        lastValue = value;
+        HideTip();
     }
 }
 

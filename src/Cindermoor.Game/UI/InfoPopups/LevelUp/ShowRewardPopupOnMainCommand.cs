@@ -8,8 +8,6 @@ public sealed class ShowRewardPopupOnMainCommand : BaseCommand
     private const string MainScreen = "Base:Main";
     private const float Delay = 0.1f;
 
-    public Queue<object> LeagueRewards { get; } = new();
-
     protected override void Execute(object[] data)
     {
         var item = (IResourceItem)data[0];
@@ -20,7 +18,7 @@ public sealed class ShowRewardPopupOnMainCommand : BaseCommand
                     .SetDelay(Delay).SetState(item);
                 break;
             case ResourceItemType.league:
-                // TODO(events): queue LeagueRewardPopupView, and PopupLeagueRoadInfoView after it from the highest league on
+                LeagueRewardPopupView.Queue((LeagueResourceItem)item, ServiceLocator.Get<PlayerGameDataMaster>().playerData.MaxLeague.Value);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(item.type.ToString());
