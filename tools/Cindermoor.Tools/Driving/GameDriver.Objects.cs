@@ -127,21 +127,39 @@ public sealed partial class GameDriver
             return (point - before)?.Length() < StillPixels;
         }
 
-        // Something that bobs for ever is tapped on the move; something scrolled out of its list is dragged back in.
+        // Something that bobs for ever is tapped on the move; something scrolled out of its list is dragged back in; a
+        // result that waits behind the tournament's statistics comes once they are closed.
         for (var drags = 0; drags <= MostDragsIntoView; drags++)
         {
             ScrollView? away = null;
+            PopupTournamentBattleStats? statistics = null;
             if (TryWaitUntil(() => IsStillAndUncovered() || framesUncovered > FramesToStopMoving
-                    || (away = ScrolledAway(candidates().FirstOrDefault())) is not null, seconds))
+                    || (away = ScrolledAway(candidates().FirstOrDefault())) is not null
+                    || (statistics = StatisticsInTheWay(candidates())) is not null, seconds))
             {
                 if (point is not null)
                     return point.Value;
 
-                DragIntoView(away!, candidates().First());
+                if (statistics is not null)
+                    CloseStatistics(statistics);
+                else
+                    DragIntoView(away!, candidates().First());
             }
         }
 
         throw new JourneyException($"Cannot tap {name}: {WhyUnreachable(candidates().FirstOrDefault())}.");
+    }
+
+    /// <summary>The tournament's statistics, once they have opened, before a result that they hold back.</summary>
+    private static PopupTournamentBattleStats? StatisticsInTheWay(IEnumerable<SceneObject> candidates) =>
+        candidates.Any(candidate => candidate.ActiveInHierarchy) ? null
+            : Scenes.FindComponents<PopupTournamentBattleStats>().FirstOrDefault(popup => popup.IsOpened && popup.Object.ActiveInHierarchy);
+
+    private void CloseStatistics(PopupTournamentBattleStats statistics)
+    {
+        Tap(Reach(statistics.Object.Path + "/Close", () => statistics.Object.GetComponentsInChildren<Button>()
+            .Where(button => button.Name == "Close").Select(button => button.Object), DefaultPatience));
+        TryWaitUntil(() => !statistics.Object.ActiveInHierarchy, DefaultPatience);
     }
 
     /// <summary>The list that holds an object which lies outside the list's window, once the list has stopped moving.</summary>

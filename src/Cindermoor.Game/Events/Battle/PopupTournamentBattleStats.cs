@@ -52,6 +52,7 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
     private int currentBonusExtraIndex;
     private float currentYourScore;
     private Routine? storing;
+    private bool hidesResult;
 
     public TournamentScoring Scoring => scoring;
 
@@ -62,23 +63,28 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
     public static bool HasScore() => ServiceLocator.Find<IBattleEventScore>() is { CompetitiveEvent: { } tournament } score
         && (score.ScoreValue.Value > 0 || tournament.Leaderboard.Score.Value > 0);
 
-    /// <summary>The statistics in place of the plain ones of a result popup, when the battle counted for a tournament.</summary>
+    /// <summary>
+    /// The statistics in place of the plain ones of a result popup, when the battle counted for a tournament. The
+    /// battle's end view steps aside while they show, and comes back when they go.
+    /// </summary>
     public static bool ShowInsteadOfBattleStats()
     {
         if (!HasScore())
             return false;
 
-        // TODO(events): raise BattleResultStatViewActive(true) here and (false) when the popup goes, once the result popup comes back with it
-        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupTournamentBattleStats>(1);
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupTournamentBattleStats>(1, onPopupLoaded: popup => popup.hidesResult = true);
+        ServiceLocator.Find<BattleResultStatViewActive>()?.Dispatch(true);
         return true;
     }
 
-    /// <summary>Before the result of a dungeon battle that scored for a tournament, the statistics come first and the result follows them.</summary>
-    // TODO(events): also before the result of the first player battle that scores in a tournament (PreviousScore3 below 1),
-    // once the shared journey steps that wait for the victory close the statistics first
+    /// <summary>
+    /// Before the result of a dungeon battle that scored for a tournament, and of the player's first player battle that
+    /// scored in it, the statistics come first and the result follows them.
+    /// </summary>
     public static bool ShowBeforeResult(BattleMode mode, Action result)
     {
-        if (mode != BattleMode.DUNGEON || !HasScore())
+        var first = mode == BattleMode.PVP && ServiceLocator.Find<IBattleEventScore>()?.CompetitiveEvent?.Leaderboard.PreviousScore3 < 1;
+        if (!(mode == BattleMode.DUNGEON || first) || !HasScore())
             return false;
 
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupTournamentBattleStats>(1, onPopupLoaded: popup => popup.AfterClose = result);
@@ -332,6 +338,12 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
     protected override void OnDisable()
     {
         base.OnDisable();
+        if (hidesResult)
+        {
+            hidesResult = false;
+            ServiceLocator.Find<BattleResultStatViewActive>()?.Dispatch(false);
+        }
+
         var next = AfterClose;
         AfterClose = null;
         next?.Invoke();

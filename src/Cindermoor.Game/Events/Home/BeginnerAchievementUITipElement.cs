@@ -54,6 +54,14 @@ public sealed class BeginnerAchievementUITipElement : UITipElement, IPointerDown
         hiding = Tween.DelayedCall(DURATION, () => toolTipsController.HideUITip(forceHide: true), realTime: true).SetTarget(this);
     }
 
+    /// <summary>The tip goes with the home screen, which other screens and popups cover.</summary>
+    public void HideTip()
+    {
+        hiding?.Kill();
+        if (isShowing)
+            toolTipsController.HideUITip(forceHide: true);
+    }
+
     private static void OpenAchievements() => ServiceLocator.Find<EventRoomScreen>()?.OpenEventList(EventType.Achievements);
 
     [Gallery("tip-beginner-achievement", Boot = true, Seconds = 0.5f)]

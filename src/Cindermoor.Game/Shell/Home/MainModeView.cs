@@ -196,5 +196,6 @@ public sealed partial class MainModeView : Screen
 
         chestSlotView?.OnHide();
         baseUIScrollView.OnHide();
+        btnQuest.GetComponent<BeginnerAchievementUITipElement>()?.HideTip();
     }
 }

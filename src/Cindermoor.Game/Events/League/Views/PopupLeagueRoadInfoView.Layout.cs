@@ -10,5 +10,6 @@ public sealed partial class PopupLeagueRoadInfoView
                 Kit.Recycler("Road", Axis.Horizontal,
                         Node.Prototype<TrophyMilestoneCellView>(TrophyMilestoneCellView.Layout).Into(out view.cellTemplate))
                     .Grow().Into(out view.scroller),
-                Node.Of<UserMarkerView>(UserMarkerView.Layout).Inactive().Into(out view.playerIndicator));
+                Node.Of<UserMarkerView>(UserMarkerView.Layout).Inactive().Into(out view.playerIndicator),
+                Node.Of<UsersProgressScrollView>(UsersProgressScrollView.Layout).At(Anchor.Bottom, 0, 112));
 }

@@ -17,9 +17,9 @@ public sealed class TrophyMilestoneCellView : RecyclingCell
     internal SceneObject claimed = null!;
     internal SceneObject locked = null!;
     internal RectTransform markers = null!;
-    internal UserMarkerView markerTemplate = null!;
+    internal UserProgressIndicatorView markerTemplate = null!;
 
-    private readonly List<UserMarkerView> shown = [];
+    private readonly List<UserProgressIndicatorView> shown = [];
     private IDisposable? stateListener;
 
     public TrophyMilestoneDataView? Data { get; private set; }
@@ -70,7 +70,7 @@ public sealed class TrophyMilestoneCellView : RecyclingCell
         return Kit.Rect("Milestone",
                 Kit.Bar(Tone.Main).Named("Road").Dock(Anchor.Bottom, 24, new Padding(0, 96, 0, 96)).Into(out view.road),
                 Kit.Group("Markers").Dock(Anchor.Bottom, 64, new Padding(0, 96, 28, 0))
-                    .Children(Node.Prototype<UserMarkerView>(UserMarkerView.Layout).Inactive().Into(out view.markerTemplate))
+                    .Children(Node.Prototype<UserProgressIndicatorView>(UserProgressIndicatorView.Layout).Inactive().Into(out view.markerTemplate))
                     .Into(out view.markers),
                 Kit.Column(
                         Kit.Caption("", 16).Named("Kind").Into(out view.kind),
@@ -123,27 +123,11 @@ public sealed class TrophyMilestoneCellView : RecyclingCell
     }
 }
 
-/// <summary>Someone on the road: the player, the leader, a friend, or a group of them who stand close together.</summary>
+/// <summary>The player on the road, with the trophies the marker stands for.</summary>
 public sealed class UserMarkerView : Component
 {
     internal UserAvatar avatar = null!;
     internal Label label = null!;
-
-    public void SetData(IIndicatorProgress progress)
-    {
-        switch (progress)
-        {
-            case ISingleUserProgress user:
-                Object.Name = user.Type.ToString();
-                avatar.LoadAvatar(user.UserData.AvatarId);
-                label.Text = user.UserData.Name;
-                break;
-            case IMultipleUserProgress group:
-                Object.Name = "Group";
-                label.Text = group.ListUserProgress.Count.ToString(CultureInfo.InvariantCulture);
-                break;
-        }
-    }
 
     /// <summary>The player's own marker shows the trophies it stands for.</summary>
     public void SetPlayer(int trophy)

@@ -15,8 +15,15 @@ public class BattlePrepDataBattle(BattleMode battleMode, SquadData squadData) : 
         view.SetScreenID("Base:BattlePrep" + (BattleMode == BattleMode.TestBase ? "TestBase" : ""));
         view.HideHereRequirement();
 
-        // TODO(events): while the featured competitive event runs below its trigger limit, ShowTournamentView(count, limit)
-        view.HideTournamentView();
+        if (ServiceLocator.Find<EventController>()?.GetFeaturedCompetitiveEvent() is CompetitiveEvent { Started: true, Ended: false } tournament
+            && tournament.triggerTime.Value < tournament.CompetitiveData.triggerLimit)
+        {
+            view.ShowTournamentView(tournament.triggerTime.Value, tournament.CompetitiveData.triggerLimit);
+        }
+        else
+        {
+            view.HideTournamentView();
+        }
     }
 
     public void UpdateHeroRequirementText(BattlePrepMainPopup view)
