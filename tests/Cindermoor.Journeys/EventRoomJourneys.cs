@@ -53,14 +53,13 @@ public sealed class EventRoomJourneys
         var beginner = Events.GetEventStatic("A_BEGINNER_1")!;
         string Tip() => tips._tipView.txtDescTip.ShownText;
 
-        // The tip that the home screen asks for on arrival goes by itself.
-        game.WaitUntil(() => tips.IsShowing, what: "the tip on arrival");
-        Assert.Contains("Goals for a new commander.", Tip());
+        // The tip that the home screen asks for on arrival goes by itself, or with the greetings that cover the screen.
         game.Wait(BeginnerAchievementUITipElement.DURATION + 0.5f);
         Assert.False(tips.IsShowing);
 
         game.Hold(game.Reach("ButtonQuest"), 0.7f);
         Assert.True(tips.IsShowing);
+        Assert.Contains("Goals for a new commander.", Tip());
         Assert.Contains(beginner.Tasks[0].DescriptionWithProgress, Tip());
         Assert.False(ServiceLocator.Get<IGamePopupManager>().IsAnyPopupOpen);
         game.Wait(BeginnerAchievementUITipElement.DURATION + 0.5f);

@@ -43,10 +43,19 @@ public sealed partial class GameDriver
         return Find(name)!;
     }
 
+    /// <summary>Waits for a component; a result that waits behind the tournament's statistics comes once they are closed.</summary>
     public T WaitFor<T>(float seconds = DefaultPatience) where T : class
     {
-        WaitUntil(() => Scenes.FindComponent<T>() is not null, seconds, $"a {typeof(T).Name} to appear");
-        return Scenes.FindComponent<T>()!;
+        for (var closed = false; ; closed = true)
+        {
+            PopupTournamentBattleStats? statistics = null;
+            WaitUntil(() => Scenes.FindComponent<T>() is not null || (!closed && typeof(T) != typeof(PopupTournamentBattleStats)
+                && (statistics = StatisticsInTheWay([])) is not null), seconds, $"a {typeof(T).Name} to appear");
+            if (Scenes.FindComponent<T>() is { } found)
+                return found;
+
+            CloseStatistics(statistics!);
+        }
     }
 
     public void WaitUntilGone(string name, float seconds = DefaultPatience) =>
