@@ -75,9 +75,12 @@ internal static class Leaderboards
             var pace = 0.6 + (random.NextDouble() * 0.8);
             var score = (int)(final * Math.Min(elapsed * pace, 1));
             var (name, avatar) = (random.Next(names.Length), avatars[random.Next(avatars.Length)]);
-            yield return new Standing($"{BotPrefix}{i}-{name}-{avatar}", names[name], score, avatar, IsBot: true);
+            yield return new Standing(BotId(i, name, avatar), names[name], score, avatar, IsBot: true);
         }
     }
+
+    /// <summary>The id of a bot at a place of a board, which names its name's row and its avatar.</summary>
+    public static string BotId(int place, int name, int avatar) => $"{BotPrefix}{place}-{name}-{avatar}";
 
     /// <summary>
     /// The public profile of a bot of some board: its id carries its name and avatar, since the same place on boards of

@@ -55,7 +55,8 @@ internal sealed class TrophyRoadLeaderCall() : CallHandler("116002")
         var isPlayer = profile.MostTrophies >= top.Int("LeagueUp");
         return new TrophyMilestoneOtherProgressResponseProto
         {
-            Id = isPlayer ? call.Player.Id : "leader",
+            // A bot leader's id is a board bot's, so that its profile opens like theirs.
+            Id = isPlayer ? call.Player.Id : Leaderboards.BotId(0, lead % names.Length, 1),
             Name = isPlayer ? profile.Name : names[lead % names.Length],
             AvatarId = isPlayer ? profile.Avatar : 1,
             Trophy = lead,

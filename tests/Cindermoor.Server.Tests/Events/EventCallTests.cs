@@ -104,6 +104,15 @@ public sealed class EventCallTests : ServerTest
     }
 
     [Fact]
+    public void TheTrophyRoadsBotLeaderOpensAProfileOfItsOwnNameAndAvatar()
+    {
+        var leader = Client.Call<TrophyMilestoneOtherProgressResponseProto>("116002");
+        var profile = Client.Call<Vexhollow.Devevez.Network.Proto.ChatGetGlobalInfoResponseProto>(
+            "009004", new Vexhollow.Devevez.Network.Proto.ChatGetGlobalInfoRequestProto { Id = leader.Id });
+        Assert.Equal((leader.Id, leader.Name, leader.AvatarId), (profile.Id, profile.Name, profile.Avatar));
+    }
+
+    [Fact]
     public void ATournamentsEndRewardIsPaidOnceFromTwoMinutesAfterItsEnd()
     {
         var arena = Tournament("T_ARENA");

@@ -1,7 +1,5 @@
 namespace Vexhollow.Devevez;
 
-// TODO(events): LeagueInfoItemView keeps its item views in lists of its own, with InitObjectPool and RefreshPool
-
 /// <summary>The pool's operations as calls on the template, object or component that they act on.</summary>
 public static class ObjectPoolExtensions
 {

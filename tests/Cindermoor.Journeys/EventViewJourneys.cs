@@ -1,0 +1,155 @@
+using Cindermoor.Tools;
+
+namespace Cindermoor.Journeys;
+
+/// <summary>The events as a player meets them: by the home strip, the event room and the popups, through the real server.</summary>
+public sealed class EventViewJourneys
+{
+    private static EventController Events => ServiceLocator.Get<EventController>();
+
+    private static CompetitiveEvent Arena => (CompetitiveEvent)Events.GetEventStatic("T_ARENA")!;
+
+    private static IEvent Veteran => Events.GetEventStatic("CH_VETERAN")!;
+
+    private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+
+    private static int Gold => Player.GetResourceValue("Gold");
+
+    private static int Gems => Player.GetResourceValue("Gem");
+
+    [Fact]
+    public void AFirstScoringPlayerBattleShowsItsTournamentStatisticsBeforeTheResultAndTheEndRewardIsClaimedInTheRoom()
+    {
+        var gold = 0;
+        Journey.Run(
+            game =>
+            {
+                game.WaitForHome();
+                var board = Arena.Leaderboard;
+                Assert.Equal(0, board.Score.Value);
+                game.Tap("ButtonBattle");
+                game.WaitForOpponent();
+                game.StartPreparedBattle();
+                game.WaitFor("TournamentScore/Score");
+                Assert.True(game.PlayBattle(), game.DescribeBattle());
+
+                // The statistics come first and hold the result back until they close.
+                PopupTournamentBattleStats? statistics = null;
+                game.WaitUntil(() => (statistics = Scenes.FindComponents<PopupTournamentBattleStats>().FirstOrDefault(popup => popup.IsOpened)) is not null,
+                    what: "the tournament's statistics");
+                Assert.Empty(Scenes.FindComponents<PopupVictoryView>());
+                game.WaitUntil(() => board.Score.Value > 0 && board.Rank > 0 && !board.Updating.Value, what: "the new rank");
+                Assert.Contains(board.Players, row => row.Rank == board.Rank && row.Score == board.Score.Value);
+                Assert.True(board.Players.Count(row => row.Id != Player.PlayerId) >= 4, "the player stands among bots");
+
+                game.Tap(statistics!.Object.GetComponentsInChildren<Button>().First(button => button.Name == "Close"));
+                game.Tap(game.Reach("ButtonContinue"));
+                game.WaitUntilGone("ButtonContinue");
+                game.WaitForHome();
+                game.DismissLevelUps();
+
+                // Once the tournament has closed, its end reward waits in the room.
+                game.Advance(Arena.TimeToEnd + TimeSpan.FromSeconds(CompetitiveEvent.TIME_FROM_END_TO_CLAIMABLE + 5));
+                game.WaitUntil(() => Arena.Ended && Arena.UnclaimedTasks.Value == 1, what: "the end reward");
+                game.Tap(nameof(TournamentBaseUICard));
+                EventItemView? cell = null;
+                game.WaitUntil(() => (cell = Scenes.FindComponents<EventItemView>()
+                    .FirstOrDefault(view => view.EventData?.StaticData.Id == "T_ARENA" && view.Object.ActiveInHierarchy)) is not null, what: "the tournament's row");
+                game.Tap(cell!);
+                gold = Gold;
+                game.Tap("ButtonClaim");
+                game.WaitUntil(() => Arena.Claimed.Value && !Arena.IsClaiming, what: "the claim");
+                Assert.True(Gold > gold, $"{Gold} gold after {gold}");
+                gold = Gold;
+            },
+            game =>
+            {
+                game.WaitForHome();
+                Assert.Equal(gold, Gold);
+            });
+    }
+
+    [Fact]
+    public void ALockedChallengeSaysWhyAtATapOpensNothingAndItsForgedClaimIsRefusedWithNothingPaid() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        Assert.False(Veteran.Unlocked.Value);
+        game.Tap(nameof(ChallengeBaseUICard));
+        var cell = CellOf(game, "CH_VETERAN");
+        var wallet = (Gold, Gems);
+
+        game.Tap(cell);
+        game.WaitUntil(() => game.IsShown("Toast/Plate/Message"), what: "the reason");
+        Assert.Equal("Reach level 2", game.TextOf("Toast/Plate/Message"));
+        Assert.IsNotType<EventRoomTaskListView>(ServiceLocator.Get<EventRoomScreen>().CurrentView);
+
+        // A claim that the client would not send is refused by the server, and pays nothing.
+        var campaign = Veteran.Tasks.Single(task => task.StaticData.Id == "CHV_CAMPAIGN");
+        game.Faults.ExcusedRefusal = null;
+        ServiceLocatorLazy.Instance.Resolve<EventTaskClaimAPIHandler>().SendRaw(campaign);
+        game.WaitUntil(() => !campaign.JustClaimed, what: "the refusal");
+        Assert.Equal(wallet, (Gold, Gems));
+        Assert.False(campaign.Claimed.Value);
+
+        // Once the player reaches the level, the challenge opens on a tap.
+        game.Tap("Close");
+        game.WaitForHome();
+        for (var level = 1; level <= 4 && !Veteran.Unlocked.Value; level++)
+        {
+            game.Request<CampaignStartAPIHandler>("Forest", level, CampaignDifficulty.Normal);
+            game.Request<CampaignEndAPIHandler>("Forest", level, CampaignDifficulty.Normal, true, 3);
+            game.DismissLevelUps();
+        }
+
+        Assert.True(Veteran.Unlocked.Value);
+        game.Tap(nameof(ChallengeBaseUICard));
+        game.Tap(CellOf(game, "CH_VETERAN"));
+        game.WaitUntil(() => ServiceLocator.Get<EventRoomScreen>().CurrentView is EventRoomTaskListView, what: "the challenge's tasks");
+    });
+
+    [Fact]
+    public void ANewLeagueShowsItsRewardsThenTheRoadWhereAMilestoneIsClaimedByPointer()
+    {
+        var gold = 0;
+        Journey.Run(
+            new JourneyOptions { Dev = true },
+            game =>
+            {
+                game.WaitForHome();
+                game.OpenDebugPanel();
+                game.RunDebugAction("League", "Modify Trophies Point", "120");
+                game.CloseDebugPanel();
+
+                var reward = game.WaitFor<LeagueRewardPopupView>();
+                game.WaitUntil(() => reward.IsOpened && reward.IsAbleToClose, what: "the league's rewards");
+                Assert.Equal(2, reward.League);
+                Assert.Equal("League 2 reached!", reward.txtTitleReward.ShownText);
+                game.Tap($"{nameof(LeagueRewardPopupView)}/Continue");
+
+                var road = game.WaitFor<PopupLeagueRoadInfoView>();
+                game.WaitUntil(() => road.IsOpened, what: "the trophy road");
+                var milestone = ServiceLocator.Get<LeagueSystemController>().ListTrophyMilestones.First(stone => stone.CanClaim(out _));
+                gold = Gold;
+                game.Tap("ButtonGoToReward");
+                game.Tap($"Milestone{milestone.StaticData.TrophyRequire}/ButtonClaim");
+                game.WaitUntil(() => milestone.State.Value == League.Model.Dynamic.TrophyMilestoneState.Claimed, what: "the claim");
+                Assert.True(Gold > gold, $"{Gold} gold after {gold}");
+                gold = Gold;
+            },
+            game =>
+            {
+                game.WaitForHome();
+                Assert.Equal(gold, Gold);
+                Assert.Contains(ServiceLocator.Get<LeagueSystemController>().ListTrophyMilestones,
+                    stone => stone.State.Value == League.Model.Dynamic.TrophyMilestoneState.Claimed);
+            });
+    }
+
+    private static EventItemView CellOf(GameDriver game, string id)
+    {
+        EventItemView? cell = null;
+        game.WaitUntil(() => (cell = Scenes.FindComponents<EventItemView>()
+            .FirstOrDefault(view => view.EventData?.StaticData.Id == id && view.Object.ActiveInHierarchy)) is not null, what: $"the row of {id}");
+        return cell!;
+    }
+}
