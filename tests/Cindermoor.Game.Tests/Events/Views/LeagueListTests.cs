@@ -1,0 +1,63 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class LeagueListTests : GameTest
+{
+    public LeagueListTests()
+    {
+        TestContent.Load();
+        SamplePlayer.Load(state => state.UserData.MaxLeague = 3);
+        TestBundles.Open();
+        Register<OnClickLockedItemSignal>();
+    }
+
+    [Theory]
+    [InlineData(3, 6, false)]
+    [InlineData(10, 0, true)]
+    public void ALeaguesBuildingsAreFilledUpWithEmptyPlacesAndScrollOnlyWhenThereAreMore(int buildings, int empty, bool scrolls)
+    {
+        var row = Row(2, buildings: [.. Enumerable.Range(1, buildings)]);
+
+        Assert.Equal(scrolls, row.EnableBuildingScroller);
+        Assert.Equal(Math.Max(buildings, LeagueInfoItemView.DefaultBuildingAmount), row.Buildings.Count(view => view.Object.ActiveSelf));
+        Assert.Equal(empty, row.Buildings.Count(view => view.Object.ActiveSelf && view.emptySlot.ActiveSelf));
+    }
+
+    [Fact]
+    public void ARecycledRowReusesItsViewsAndHidesThoseItNoLongerNeeds()
+    {
+        var row = Row(2, buildings: [.. Enumerable.Range(1, 10)]);
+        var views = row.Buildings.ToList();
+        ServiceLocator.Get<LeaguesDatabase>()[3].listBuildingID = [1, 2, 3];
+
+        row.SetData(3, isUnlock: true);
+
+        Assert.Equal(views, row.Buildings);
+        Assert.Equal((9, 6), (row.Buildings.Count(view => view.Object.ActiveSelf), row.Buildings.Count(view => view.Object.ActiveSelf && view.emptySlot.ActiveSelf)));
+        Assert.False(row.EnableBuildingScroller);
+    }
+
+    [Fact]
+    public void ALeagueAboveTheBestIsGreyAndATapOnItsSummonSaysWhereItComes()
+    {
+        int? told = null;
+        ServiceLocator.Get<OnClickLockedItemSignal>().AddListener(at => told = at);
+        Assert.False(Row(3).txtUnlockAt.Object.ActiveSelf);
+        var locked = Row(4);
+
+        locked.btnGotoSummon.Clicked.Dispatch();
+
+        Assert.True(locked.txtUnlockAt.Object.ActiveSelf);
+        Assert.Equal(4, told);
+    }
+
+    private static LeagueInfoItemView Row(int league, int[]? buildings = null)
+    {
+        if (buildings is not null)
+            ServiceLocator.Get<LeaguesDatabase>()[league].listBuildingID = buildings;
+        var node = Node.Of<LeagueInfoItemView>(LeagueInfoItemView.Layout);
+        Kit.Canvas("Canvas", 0, node).Spawn();
+        var row = node.Get<LeagueInfoItemView>();
+        row.SetData(league, isUnlock: league <= 3);
+        return row;
+    }
+}
