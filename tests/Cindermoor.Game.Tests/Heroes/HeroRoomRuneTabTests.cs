@@ -97,6 +97,29 @@ public sealed class HeroRoomRuneTabTests : UITest
         Assert.Equal([false, false, true], preview.secondarySlots.Select(slot => slot.item.imgSelected.Object.ActiveSelf));
     }
 
+    [Fact]
+    public void TheCombinedEffectWakesWithAnAnimationOnlyWhenAskedAndSleepsAgainWithoutIt()
+    {
+        Node.Of<RuneTreePreviewController>(RuneTreePreviewController.Layout).Into(out RuneTreePreviewController tree)
+            .Spawn(PopupRoot.Transform);
+        Wear([2, 3, 4]);
+        tree.OnUpdateRuneTree(knight);
+        Assert.Equal((false, true), (tree.secondaryEffectLock.Object.ActiveSelf, tree.idleSecondaryEffect.ActiveSelf));
+
+        tree.secondaryEffectLock.Object.SetActive(true);
+        tree.idleSecondaryEffect.SetActive(false);
+        tree.UpdateSecondaryRuneEffect(isAnimated: true);
+        Step(0.1);
+        Assert.True(tree.secondaryEffectLock.Object.ActiveSelf);
+        Step(1);
+        Assert.Equal((false, true), (tree.secondaryEffectLock.Object.ActiveSelf, tree.idleSecondaryEffect.ActiveSelf));
+
+        Wear([2, 99, 4]);
+        tree.OnUpdateRuneTree(knight);
+        Step();
+        Assert.Equal((true, false), (tree.secondaryEffectLock.Object.ActiveSelf, tree.idleSecondaryEffect.ActiveSelf));
+    }
+
     private HeroRoomRuneTabView Tab()
     {
         var tab = Node.Of<HeroRoomRuneTabView>(HeroRoomRuneTabView.Layout).Spawn(PopupRoot.Transform).GetComponent<HeroRoomRuneTabView>()!;

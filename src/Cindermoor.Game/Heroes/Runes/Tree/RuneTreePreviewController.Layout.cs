@@ -22,7 +22,13 @@ public sealed partial class RuneTreePreviewController
                                         .Into(out view.secondaryEffectIcon),
                                     Kit.Icon(Icons.Lock, 24).Named("CombinedLock").Into(out view.secondaryEffectLock),
                                     Kit.Glow(Palette.TextGold, 60).Named("CombinedIdle").Inactive().Into(out view.idleSecondaryEffect)))
-                            .Named("Combined"),
+                            .Named("Combined")
+                            .WithTimeline(out view.secondaryEffectAnim,
+                                new AnimationTrack("CombinedLock").Scale(0, 0.3f, 1, 0, Ease.InBack).Fade(0, 0.3f, 1, 0),
+                                new ActivationTrack("LockShown").On("CombinedLock").Active(0, 0.3),
+                                new AnimationTrack("CombinedEffect").Scale(0.2f, 0.5f, 1.6f, 1, Ease.OutBack),
+                                new ActivationTrack("Idle").On("CombinedIdle").ActiveFrom(0.45),
+                                new Track("Sound").Sound(0.2, "sfx_drvk_increase_sound_general")),
                         Kit.IconButton("ButtonEffects", Icons.Info, Tone.Neutral, 48).Into(out view.btnShowEffectInfo)
                             .OnClick(view.OpenRuneEffectInfoPanel))
                     .Named("Effects").Gap(12).Align(Anchor.Right).At(Anchor.TopRight, 0, -8),

@@ -17,6 +17,9 @@ public sealed partial class RuneTreePreviewController : View
     internal RuneEffectInfoPanelView _runeEffectInfoPanel = null!;
     internal SceneObject idleSecondaryEffect = null!;
 
+    /// <summary>The combined effect waking: its lock pops off, its symbol swells and its glow stays on.</summary>
+    internal TimelinePlayer secondaryEffectAnim = null!;
+
     private readonly SignalListeners listeners = new();
     private RuneSlotView? _currentSelectedSlot;
     private Character? _currentSelectCharacter;
@@ -110,23 +113,33 @@ public sealed partial class RuneTreePreviewController : View
         if (_currentSelectCharacter?.TryGetSecondaryRuneEffect(out var effect) == true)
         {
             _runeEffectInfoPanel.SetSecondaryEffectDesc(DescriptionOf(effect!));
-            secondaryEffectLock.Object.SetActive(false);
             secondaryEffectIcon.Grey = false;
-            idleSecondaryEffect.SetActive(true);
             if (isAnimated)
             {
-                secondaryEffectIcon.Transform.LocalScale = new Vector3(1.5f);
-                secondaryEffectIcon.Transform.TweenScale(1, 0.5f).SetEase(Ease.OutBack).SetTarget(this);
+                secondaryEffectAnim.Time = 0;
+                secondaryEffectAnim.Play();
+                return;
             }
 
+            ResetSecondaryEffectAnim();
+            secondaryEffectLock.Object.SetActive(false);
+            idleSecondaryEffect.SetActive(true);
             return;
         }
 
+        ResetSecondaryEffectAnim();
         secondaryEffectIcon.Grey = true;
         _runeEffectInfoPanel.SetSecondaryEffectDesc("");
         (secondaryEffectLock.Color, secondaryEffectLock.Transform.LocalScale) = (Color.White, Vector3.One);
         secondaryEffectLock.Object.SetActive(true);
         idleSecondaryEffect.SetActive(false);
+    }
+
+    private void ResetSecondaryEffectAnim()
+    {
+        secondaryEffectAnim.Stop();
+        secondaryEffectAnim.Time = 0;
+        secondaryEffectIcon.Transform.LocalScale = Vector3.One;
     }
 
     public void OnSwitchEquipRuneSuccess(Rune rune, bool isEquip)
