@@ -78,9 +78,12 @@ internal static class ModelGallery
     [Gallery("models-building-notices")]
     private static Node Notices() => Lineup(2, 2.6f, 2,
     [
-        new Node("MaxLevel", BuildingNotices.MaxLevel()),
+        new Node("MaxLevel", BuildingNotices.MaxLevel(new TierUpBuildingNotification())),
         new Node("LevelUp", BuildingNotices.LevelUp(new EmptyTextBadgeNotification())),
     ]);
+
+    [Gallery("models-base-buildings")]
+    private static Node BaseBuildings() => Lineup(8, 3.2f, 5, TowerModels.Codes.Select(TowerModels.Build));
 
     [Gallery("models-status-icons")]
     private static Node StatusIcons() => Kit.Group("Icons", Kit.Grid(100, 100, 11,

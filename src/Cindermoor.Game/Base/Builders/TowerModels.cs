@@ -26,8 +26,17 @@ internal static class TowerModels
 
     public static IEnumerable<string> Codes => Kinds.Select(kind => kind.Code);
 
+    /// <summary>A model fits its cell, or the area of four cells that the castle and the stores stand on.</summary>
     public static Node Build(string code) =>
-        Props.Build($"Tower_{code}", Kinds.First(kind => kind.Code == code).Model()).Layer(GameLayerMask.Building);
+        Props.Build($"Tower_{code}", s => s.Place(Kinds.First(kind => kind.Code == code).Model(), 0, 0, scale: ScaleOf(code)))
+            .Layer(GameLayerMask.Building);
+
+    private static float ScaleOf(string code) => code switch
+    {
+        "Castle" => 0.55f,
+        "ManaTower" or "GoldTower" => 0.9f,
+        _ => 0.75f,
+    };
 
     [TemplateTable]
     private static IEnumerable<AssetRecipe> All() => Kinds.Select(kind => AssetRecipe.Template(

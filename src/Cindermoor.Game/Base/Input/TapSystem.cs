@@ -49,8 +49,13 @@ public sealed class TapSystem(Contexts contexts) : ReactiveSystem<InputEntity>(c
             return;
         }
 
+        var marker = ServiceLocator.Find<ShowValidGridObj>();
         if (cell.Name != "2")
             CameraMoveConfig.BoundCamera(cell.Transform.Position, isTween: true);
+        if (cell.Name is "1" or "6")
+            marker?.ShowObj(cell.Transform.Position, valid: true);
+        else if (cell.Name == "2")
+            marker?.DisableObj();
         Dispatch(cell, index);
         if (cell.Name is "1" or "6" or "7" or "11" or "12" && cell.Transform.ChildCount == 0)
             ServiceLocator.Find<OnTapToBuildableAreaSignal>()?.Dispatch();
@@ -68,7 +73,14 @@ public sealed class TapSystem(Contexts contexts) : ReactiveSystem<InputEntity>(c
                 break;
             case "1":
                 break;
-            case "6" or "7":
+            case "7":
+                ServiceLocator.Find<ShowValidGridObj>()?.ShowBossEffect();
+                Select(cell);
+                contexts.input.tickEntity?.isEnableInput = false;
+                contexts.gameState.isOpeningBuildingInfoPopup = true;
+                Show<PopupTapOnBoss>(index);
+                break;
+            case "6":
                 Select(cell);
                 contexts.input.tickEntity?.isEnableInput = false;
                 contexts.gameState.isOpeningBuildingInfoPopup = true;
@@ -88,11 +100,13 @@ public sealed class TapSystem(Contexts contexts) : ReactiveSystem<InputEntity>(c
         if (cell.Name != "1" || !isFree || tower is null)
         {
             ServiceLocator.Get<ToastMessage>().ShowMessage("!!INVALID_POSITION", true);
+            ServiceLocator.Find<ShowValidGridObj>()?.ShowObj(cell.Transform.Position, valid: false);
             return;
         }
 
         tower.isSelected = true;
         tower.ReplacePosition(cell.Transform.Position);
+        ServiceLocator.Find<ShowValidGridObj>()?.ShowObj(cell.Transform.Position, valid: true);
         if (Popups.GetCurrentPopupView is not ConfirmMovePopup)
             Popups.ShowPopup<ConfirmMovePopup>(index);
         CameraMoveConfig.BoundCamera(cell.Transform.Position, isTween: true);

@@ -85,7 +85,7 @@ public sealed class KingdomBuildingSlotObject : Component, IKingdomSlotStatusLis
     {
         lockStatusIcon = badge;
         badge.Transform.SetParent(LockStatusHolder.Transform, worldPositionStays: false);
+        // The badge is a sign drawn at its own scale, which keeps it readable from the camera's height.
         badge.Transform.LocalPosition = new Vector3(0, 4, 0);
-        badge.Transform.LocalScale = Vector3.One * 3;
     }
 }

@@ -68,11 +68,11 @@ public sealed partial class KingdomConstructionServices
     }
 
     [Template(TIMER_PROGRESS_PATH, Bundle)]
-    private static Node TimerProgress() => Sign("TimerProgress", Node.Of<ConstructionTimerListener>(timer =>
+    private static Node TimerProgress() => Sign("TimerProgress", new Vector2(176, 40), Node.Of<ConstructionTimerListener>(timer =>
         Kit.Bar(out timer.fill, Tone.Confirm, Kit.Number().Into(out timer.text)).Size(160, 32)));
 
     [Template(LOCK_STATUS_PATH, Bundle)]
-    private static Node LockStatus() => Sign("KDSlotLockStatus3D", Kit.Icon(Icons.Lock, 64));
+    private static Node LockStatus() => Sign("KDSlotLockStatus3D", new Vector2(72, 72), Kit.Icon(Icons.Lock, 64));
 
     [Template(CONSTRUCTION_WORKER_PATH, Bundle)]
     private static Node Worker() => Figures.Build(FigureKind.Bear, ElementType.Light).Named("ConstructionWorker");
@@ -80,7 +80,7 @@ public sealed partial class KingdomConstructionServices
     [Template(CONSTRUCTING_EFFECT_PATH, Bundle)]
     private static Node Dust() => Fx.Smoke(Props.Sand.Color, 4).Looping(6).Named("KDConstructingEffect");
 
-    private static Node Sign(string name, Node content) =>
-        Kit.Rect(name, content.At(Anchor.Center)).Scale(0.04f)
+    private static Node Sign(string name, Vector2 size, Node content) =>
+        Kit.Rect(name, content.At(Anchor.Center)).Size(size.X, size.Y).Scale(0.04f)
             .With(new Canvas { RenderMode = RenderMode.World, ReceivesInput = false });
 }

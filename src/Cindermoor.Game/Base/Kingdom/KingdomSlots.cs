@@ -7,15 +7,15 @@ internal static class KingdomSlots
 
     private const float SlotSize = 6;
 
-    /// <summary>Three slots on each side of the grid, by column and row of the map.</summary>
+    /// <summary>The slots beside and below the grid, clear of the village, by column and row of the map.</summary>
     private static readonly (string Slot, int Col, int Row, Func<Action<Sculpt>> Model)[] Slots =
     [
-        ("North", 6, 37, () => Props.Storehouse(Palette.Light)),
-        ("West", 6, 41, () => Props.Crystal(Palette.Dark)),
-        ("SouthWest", 6, 45, () => Props.Tent(Palette.Fire)),
-        ("East", 30, 37, () => Props.Storehouse(Palette.Light)),
-        ("SouthEast", 30, 41, () => Props.Tower(Palette.Earth)),
-        ("South", 30, 45, () => Props.Storehouse(Palette.Fire)),
+        ("North", 6, 43, () => Props.Storehouse(Palette.Light)),
+        ("West", 30, 43, () => Props.Crystal(Palette.Dark)),
+        ("SouthWest", 6, 47, () => Props.Tent(Palette.Fire)),
+        ("East", 30, 47, () => Props.Storehouse(Palette.Light)),
+        ("SouthEast", 12, 51, () => Props.Tower(Palette.Earth)),
+        ("South", 24, 51, () => Props.Storehouse(Palette.Fire)),
     ];
 
     /// <summary>The slots and the buildings, each to go right under the base's map.</summary>
@@ -52,6 +52,6 @@ internal static class KingdomSlots
     private static SceneObject Child(Component owner, string path) => owner.Transform.Find(path)!.Object;
 
     private static Node Sign(string name, Sprite icon) =>
-        Kit.Rect(name, Kit.Well(Kit.Icon(icon, 64)).Pad(8).At(Anchor.Center)).Scale(0.04f).Position(0, 3, 0)
+        Kit.Rect(name, Kit.Well(Kit.Icon(icon, 64)).Pad(8).At(Anchor.Center)).Size(96, 96).Scale(0.04f).Position(0, 3, 0)
             .With(new Canvas { RenderMode = RenderMode.World, ReceivesInput = false });
 }

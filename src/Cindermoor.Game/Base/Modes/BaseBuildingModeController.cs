@@ -14,7 +14,8 @@ public sealed class BaseBuildingModeController
         ServiceLocator.Get<IGamePopupManager>().CloseAllPopup();
         ResetAllEntity();
 
-        // TODO(base): hide the placement marker with ShowValidGridObj.DisableObj when entering main mode
+        if (mode == BaseBuildingMode.MainUIMode)
+            ServiceLocator.Find<ShowValidGridObj>()?.DisableObj();
         if (mode != BaseBuildingMode.None)
             ServiceLocator.Find<DynamicGridBaseMap>()?.Object.SetActive(mode == BaseBuildingMode.BuildMode);
         ServiceLocator.Get<BaseBuildingModeChangeSignal>().Dispatch(mode);
@@ -38,7 +39,7 @@ public sealed class BaseBuildingModeController
             input.isWaitingAEntityMoveState = false;
         }
 
-        // TODO(base): hide the PlaneMovePointerObject when one is registered
+        ServiceLocator.Find<PlaneMovePointerObject>()?.Hide();
     }
 
     public void FlyToPrePos(InputEntity input, GameEntity entity, Vector3 position)

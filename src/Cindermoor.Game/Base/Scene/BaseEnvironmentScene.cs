@@ -20,7 +20,9 @@ internal static class BaseEnvironmentScene
             new Node("Ground").Layer(CameraRotationControl.GroundLayer)
                 .With(new BoxCollider { Size = new Vector3(600, 0.001f, 600) }),
             new Node("Cells").With<DynamicBlockColliderForMap>(),
-            new Node("BuildGrid").With<DynamicGridBaseMap>()),
+            new Node("BuildGrid").With<DynamicGridBaseMap>(),
+            ShowValidGridObj.Layout(),
+            PlaneMovePointerObject.Layout()),
         Node.Of<BillboardAdsView>(BillboardAdsView.Layout).Position(BaseVillage.BillboardSpot).Rotation(0, -4, 0),
         Villagers.King().Position(-4.8f, 0, -20.5f).Rotation(0, 170, 0),
         new Node("Guides", Villagers.Guide(new Vector3(9, 0, -21.5f))).With<BuildingZadiNarrativeRoot>());

@@ -41,6 +41,8 @@ public sealed class ConfirmMovePopup : BasePopupView
         foreach (var tower in Contexts.sharedInstance.game.GetEntities(GameMatcher.WatingForMove))
             tower.isWatingForMove = false;
         Contexts.sharedInstance.input.tickEntity?.isWaitingAEntityMoveState = false;
+        ServiceLocator.Find<PlaneMovePointerObject>()?.Hide();
+        ServiceLocator.Find<ShowValidGridObj>()?.DisableObj();
     }
 
     [Popup]

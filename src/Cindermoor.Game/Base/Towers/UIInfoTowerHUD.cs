@@ -94,6 +94,12 @@ public sealed class UIInfoTowerHUD : BasePopupView
     {
         if (TowerRequests.Cells?.GetObjWithIndex(currentIndex) is { } cell && BaseCells.Occupant(cell) is { isFlying: false } entity)
         {
+            if (ServiceLocator.Find<PlaneMovePointerObject>() is { } pointer)
+            {
+                pointer.Show(cell.Transform.Position);
+                pointer.Transform.SetParent(cell.Transform.GetChild(0));
+            }
+
             entity.ReplacePrePosition(cell.Transform.Position);
             entity.isWatingForMove = true;
             Contexts.sharedInstance.input.tickEntity?.isWaitingAEntityMoveState = true;

@@ -1,7 +1,5 @@
 namespace Vexhollow.Devevez;
 
-// TODO(base): add BaseBuildingNotification, the badge over the free defender places and the four buildings
-
 /// <summary>The counts and flags behind the red dots. Features write them and badge views observe them.</summary>
 public sealed class BadgeNotificationsManager
 {

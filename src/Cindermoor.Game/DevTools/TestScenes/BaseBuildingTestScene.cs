@@ -13,6 +13,14 @@ public sealed class BaseBuildingTestScene : Component
     [Scene(ScenePath)]
     internal static Node Layout() => new("BaseBuildingTest", new Node("Runner").With<BaseBuildingTestScene>());
 
+    /// <summary>The base in build mode with its kingdom's slots, as the test scene lays them.</summary>
+    [Gallery("base-building-scene", Boot = true, Seconds = 3)]
+    private static void Picture()
+    {
+        ServiceLocator.Get<BaseBuildingModeController>().ChangeMode(BaseBuildingMode.BuildMode);
+        Scenes.Load(ScenePath, LoadSceneMode.Additive);
+    }
+
     protected override void OnCreate()
     {
         var contexts = Contexts.sharedInstance;

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-// TODO(base): add ManaResourceListener (poses the mana building full or not) and PopupTapOnBoss (the boss tile's buttons)
+// TODO(base): add ManaResourceListener, which poses the mana building full or not, with the resource listener of the bar
 
 /// <summary>A stream of gold or mana on its way to the loot counter.</summary>
 public sealed class LootResourceEffectView : Component

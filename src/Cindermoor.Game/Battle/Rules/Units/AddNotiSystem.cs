@@ -5,11 +5,10 @@ public sealed class AddNotiSystem(Contexts contexts) : ReactiveSystem<GameEntity
 {
     private const float HeightWithoutHangPoint = 2.5f;
 
-    // TODO(base): give this badge a TierUpBuildingNotification that listens to the building's index
     public static void InitTierUpAsset(GameEntity entity) => Load(BuildingNotices.MaxLevelPath, template =>
     {
         if (entity.hasBuildingIndex)
-            HangOverBuilding(template, entity);
+            HangOverBuilding(template, entity).GetComponentInChildren<TierUpBuildingNotification>()?.Listen(entity.buildingIndex.value);
     });
 
     public static void InitLevelUpAsset(GameEntity entity) => Load(BuildingNotices.LevelUpPath, template =>

@@ -7,7 +7,8 @@ internal static class BuildingNotices
     public const string LevelUpPath = "Prefabs/TopBars/NotiLevelUp";
 
     [Template(MaxLevelPath, GameBundles.Common)]
-    internal static Node MaxLevel() => Bobbing("NotiMaxLevel", Sign(Icons.Hammer)).With<LevelUpTowerNotification>();
+    internal static Node MaxLevel(TierUpBuildingNotification badge) =>
+        Bobbing("NotiMaxLevel", Sign(Icons.Hammer).Into(out badge.container)).With<LevelUpTowerNotification>();
 
     [Template(LevelUpPath, GameBundles.Common)]
     internal static Node LevelUp(EmptyTextBadgeNotification badge) =>

@@ -1,0 +1,63 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>The placement marker: a plate on the cell, green where the thing may go and red where it may not.</summary>
+public sealed class ShowValidGridObj : SceneService<ShowValidGridObj>
+{
+    internal SceneObject validObj = null!;
+    internal SceneObject invalidObj = null!;
+    internal SceneObject validOrInvalid = null!;
+    internal SceneObject hangOwner = null!;
+    internal SceneObject BossEffect = null!;
+
+    public void ShowObj(Vector3 pointerPos, Vector3 groundPos, Quaternion rotation, bool valid)
+    {
+        BossEffect.SetActive(false);
+        validOrInvalid.SetActive(true);
+        validOrInvalid.Transform.TweenMove(groundPos, 0.1f);
+        validOrInvalid.Transform.Rotation = rotation;
+        hangOwner.Transform.TweenMove(pointerPos, 0.1f);
+        Show(valid);
+    }
+
+    public void ShowObj(Vector3 pos, bool valid)
+    {
+        BossEffect.SetActive(false);
+        validOrInvalid.SetActive(true);
+        validOrInvalid.Transform.Position = pos;
+        hangOwner.Transform.Position = pos;
+        Show(valid);
+    }
+
+    public void ShowBossEffect()
+    {
+        Object.SetActive(true);
+        validOrInvalid.SetActive(false);
+        BossEffect.SetActive(true);
+    }
+
+    public void HideBossEffect() => BossEffect.SetActive(false);
+
+    public void DisableObj() => Object.SetActive(false);
+
+    internal static Node Layout() => Node.Of<ShowValidGridObj>(Layout);
+
+    private static Node Layout(ShowValidGridObj marker) =>
+        new Node("ValidGrid",
+                new Node("Plate",
+                        new Sculpt().Disc(Palette.Earth, 0, 0.05f, 0, MapCell.Size, MapCell.Size).ToNode("Valid").Into(out marker.validObj),
+                        new Sculpt().Disc(Palette.Fire, 0, 0.05f, 0, MapCell.Size, MapCell.Size).ToNode("Invalid").Into(out marker.invalidObj))
+                    .Into(out marker.validOrInvalid),
+                new Node("Hang").Into(out marker.hangOwner),
+                new Sculpt().Disc(Palette.Light, 0, 0.05f, 0, 3 * MapCell.Size, 3 * MapCell.Size).ToNode("BossEffect").Inactive()
+                    .Into(out marker.BossEffect));
+
+    protected override void OnStart() => Object.SetActive(false);
+
+    private void Show(bool valid)
+    {
+        Object.SetActive(true);
+        validObj.SetActive(valid);
+        invalidObj.SetActive(!valid);
+        (valid ? validObj : invalidObj).Transform.TweenPunchScale(new Vector3(0.1f), 0.3f);
+    }
+}
