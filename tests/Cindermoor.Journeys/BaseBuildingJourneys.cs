@@ -93,6 +93,8 @@ public sealed class BaseBuildingJourneys
             game.Advance(TimeSpan.FromMinutes(30));
             EnterBuilding(game);
             var gold = Balance("Gold");
+            CameraMoveConfig.BoundCamera(game.WaitFor("Env_Empty_Map_North").Transform.Position);
+            game.Wait(0.5f);
             game.Tap("Env_Empty_Map_North");
             game.Tap("UISubObjectiveInfoOption/Collect");
             game.WaitUntil(() => Balance("Gold") >= gold + 50);
@@ -120,8 +122,11 @@ public sealed class BaseBuildingJourneys
     private static void TapCell(GameDriver game, int index) =>
         game.Tap(ServiceLocator.Get<IBaseBuildingPathData>().GetObjWithIndex(index)!);
 
+    /// <summary>The camera comes over the slot first, as a player's swipe would bring it.</summary>
     private static void TapSlot(GameDriver game, string slot)
     {
+        CameraMoveConfig.BoundCamera(game.WaitFor($"KingdomBuildingSlots/{slot}").Transform.Position);
+        game.Wait(0.5f);
         game.Tap($"KingdomBuildingSlots/{slot}/Collider");
         game.Wait(1);
     }

@@ -11,10 +11,10 @@ internal static class KingdomSlots
     private static readonly (string Slot, int Col, int Row, Func<Action<Sculpt>> Model)[] Slots =
     [
         ("North", 6, 43, () => Props.Storehouse(Palette.Light)),
-        ("West", 30, 43, () => Props.Crystal(Palette.Dark)),
-        ("SouthWest", 6, 47, () => Props.Tent(Palette.Fire)),
-        ("East", 30, 47, () => Props.Storehouse(Palette.Light)),
-        ("SouthEast", 12, 51, () => Props.Tower(Palette.Earth)),
+        ("West", 6, 47, () => Props.Crystal(Palette.Dark)),
+        ("SouthWest", 12, 51, () => Props.Tent(Palette.Fire)),
+        ("East", 30, 43, () => Props.Storehouse(Palette.Light)),
+        ("SouthEast", 30, 47, () => Props.Tower(Palette.Earth)),
         ("South", 24, 51, () => Props.Storehouse(Palette.Fire)),
     ];
 

@@ -8,6 +8,7 @@ public sealed class UIInfoTowerHUD : BasePopupView
     internal CurrencyView lblUpgradeCost = null!;
     internal SceneObject upgradeHolder = null!;
     internal SceneObject moveHolder = null!;
+    internal SceneObject infoHolder = null!;
     internal SceneObject sellHolder = null!;
     internal SceneObject swapHolder = null!;
     internal SceneObject chooseHolder = null!;
@@ -33,6 +34,7 @@ public sealed class UIInfoTowerHUD : BasePopupView
         _buildingNextLevelData = _buildingStatData?.GetLevelData(_buildingData!.level + 1);
         var isSpot = tileName is "6" or "7";
         moveHolder.SetActive(_buildingData != null && !isSpot);
+        infoHolder.SetActive(_buildingData != null);
         chooseHolder.SetActive(isSpot);
         swapHolder.SetActive(!isSpot && _buildingData is { objectType: not BaseBuildingObjectType.Tower });
         sellHolder.SetActive(!isSpot && _buildingStatData != null);
@@ -61,6 +63,27 @@ public sealed class UIInfoTowerHUD : BasePopupView
     {
         if (success && index == currentIndex && IsOpened)
             FillData(index);
+    }
+
+    public void OnInfoClick()
+    {
+        switch (_buildingData)
+        {
+            case null:
+                return;
+            case { objectType: BaseBuildingObjectType.Tower }:
+                ServiceLocator.Get<IGamePopupManager>().ShowPopup<BuildingInfoPopup>(new object[] { currentIndex, false });
+                break;
+            case { objectType: BaseBuildingObjectType.Defender } defender:
+                ServiceLocator.Get<IGamePopupManager>().ShowPopup<CharacterInfoPopup>(new object[]
+                {
+                    ServiceLocator.Get<PlayerGameDataMaster>().GetDefenderDataByStaticID(defender.Id)!, true,
+                });
+                break;
+            case { } hero when ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(hero.Id) is { } owned:
+                ServiceLocator.Get<IGamePopupManager>().ShowPopup<CharacterInfoPopup>(new object[] { owned, false });
+                break;
+        }
     }
 
     public void OnUpgradeClick()
@@ -171,6 +194,8 @@ public sealed class UIInfoTowerHUD : BasePopupView
                                 .Size(176, 168).OnClick(view.OnUpgradeClick),
                             Kit.Icon(Icons.Alert, 32).Named("Badge").At(Anchor.TopRight).Into(out view.badge)).Size(176, 168)
                             .Into(out view.upgradeHolder),
+                        Hold("InfoHolder", Kit.Button("Info", Tone.Neutral, Kit.Column(Kit.Icon(Icons.Info, 48), Kit.ButtonCaption("!!INFO")).Gap(4))
+                            .Size(144, 168).OnClick(view.OnInfoClick)).Into(out view.infoHolder),
                         Hold("MoveHolder", Kit.Button("Move", Tone.Neutral, Kit.Column(Kit.Icon(Icons.Hand, 48), Kit.ButtonCaption("!!MOVE")).Gap(4))
                             .Size(144, 168).OnClick(view.OnMoveClick)).Into(out view.moveHolder),
                         Hold("SwapHolder", Kit.Button("Swap", Tone.Neutral, Kit.Column(Kit.Icon(Icons.Reload, 48), Kit.ButtonCaption("!!SWAP")).Gap(4))
