@@ -84,4 +84,52 @@ public sealed class ClanJourneys
             game.WaitForHome();
             Assert.Equal(("", ClanMemberRole.None), (Clan.Id, Player.Role));
         });
+
+    [Fact]
+    public void AMemberOfABotClanAsksForShardsIsGivenThemAndGives() => Journey.Run(
+        new JourneyOptions { Dev = true },
+        game =>
+        {
+            game.WaitForHome();
+            game.OpenClan();
+            game.WaitUntil(() => Scenes.FindComponents<ClanSearchInfoCardView>().Any(card => card.clanData?.ClanId == "moorwardens"), what: "the search");
+            game.Tap(Scenes.FindComponents<ClanSearchInfoCardView>().First(card => card.clanData?.ClanId == "moorwardens").btnJoin);
+            game.WaitUntil(() => Clan.Id == "moorwardens" && Clan.AllMembers.Count > 1, what: "the bot clan to take the player in");
+            game.WaitForPopup<PopupClan>();
+            game.Tap("TabDonations");
+            game.Tap("PlayerSide/Request");
+            game.WaitForPopup<PopupDonationRequest>();
+            game.Tap("PopupDonationRequest/Confirm");
+            game.WaitUntil(() => Clan.DonationRequests.Values.Any(request => request.IsPlayerOwner), what: "the player's request");
+            var request = Clan.DonationRequests.Values.First(each => each.IsPlayerOwner);
+            var shards = Player.GetResourceValue(request.Currency.name);
+
+            game.Advance(TimeSpan.FromMinutes(30));
+            ServiceLocator.Get<ClanController>().GetCurrentClanInfo();
+            game.WaitUntil(() => request.Current.Value > 0, what: "a bot's gift");
+            game.Advance(TimeSpan.FromHours(9));
+            game.Tap("TabMembers");
+            game.Tap("TabDonations");
+            game.WaitFor("Claimable/Claim");
+            game.Tap("Claimable/Claim");
+            game.WaitUntil(() => Player.GetResourceValue(request.Currency.name) == shards + request.Current.Value, what: "the claim");
+            game.Shot("clan-donations");
+        },
+        game =>
+        {
+            game.WaitForHome();
+            game.Advance(TimeSpan.FromHours(5));
+            game.OpenClan();
+            game.Tap("TabDonations");
+            IDonationRequest? asked = null;
+            game.WaitUntil(() => (asked = Clan.DonationRequests.Values.FirstOrDefault(each => !each.IsPlayerOwner && each.CanDonate)) is not null,
+                what: "a bot's request");
+            var held = Player.GetResourceValue(asked!.Currency.name);
+            DevToolSteps.DebugTool.CheatCurrency2(asked.Currency.name, 10);
+            game.WaitUntil(() => Player.GetResourceValue(asked.Currency.name) == held + 10, what: "the shards");
+            var before = Player.GetResourceValue(asked.Currency.name);
+            game.Tap("DonationRow/Give");
+            game.WaitUntil(() => asked.PlayerDonatedAmount.Value > 0, what: "the gift");
+            Assert.Equal(before - asked.DonationAmountData.DonateAmount, Player.GetResourceValue(asked.Currency.name));
+        });
 }

@@ -73,9 +73,41 @@ public sealed partial class ClanController
 
     public void SaveDataDonationListId(HashSet<string> ids) => SaveData?.Save(ids.ToList(), DonationListKey);
 
-    /// <summary>Turns a message of the clan's donation channel into the donation signals; the chat has applied it to the clan.</summary>
+    /// <summary>Brings a message of the clan's donation channel into the clan: a request, a gift to one, or its end.</summary>
+    public void ApplyDonationMessage(IMessage message)
+    {
+        var playerId = ClanData.Player?.PlayerId ?? "";
+        switch (message.MessageData)
+        {
+            case ClanDonationReqestMessageData { RequestCurrency: { Count: > 0 } asked } request:
+                var donors = request.Donator ?? [];
+                var given = donors.Sum(donor => donor.Currency?.Values.Sum() ?? 0);
+                var mine = donors.Where(donor => donor.Id == playerId).Sum(donor => donor.Currency?.Values.Sum() ?? 0);
+                ClanData.AddRequestDonation(message.MessageID, request.UserId, asked.Keys.First(), given, mine, request.ExpiredTime);
+                break;
+            case ClanDonationDonateMessageData { NextValue: { Count: > 0 } next } gift:
+                var byPlayer = gift.IsPlayerDonate || (string?)message.RawData?["donor"] == playerId;
+                gift.IsPlayerDonate = byPlayer;
+                ClanData.UpdateRequestDonation(gift.MessageTargetId, next.Values.First(), byPlayer);
+                break;
+            case ClanDonationDeleteRequestMessageData removed:
+                ClanData.RemoveRequestDonation(removed.MessageTargetId);
+                break;
+        }
+    }
+
+    /// <summary>The channel's history rebuilds the clan's requests in the order they were made.</summary>
+    public void OnFetchDonationHistory(List<IMessage> messages)
+    {
+        foreach (var message in messages)
+            ApplyDonationMessage(message);
+        ServiceLocator.Find<ClanHasRemovedRequestDonationSignal>()?.Dispatch();
+    }
+
+    /// <summary>Turns a message of the clan's donation channel into the donation signals, once it is in the clan.</summary>
     public void OnHasNewDonationMessage(IMessage message)
     {
+        ApplyDonationMessage(message);
         var requestId = message.MessageData is IMessageTargetData target ? target.MessageTargetId : message.MessageID;
         var isPlayerDonate = message.MessageData is ClanDonationDonateMessageData { IsPlayerDonate: true };
         switch (message.Event)

@@ -147,6 +147,7 @@ public sealed partial class ClanController
         if (Channels is { } channels)
         {
             channels.AddChannelNewMessageListener(ChatContext.ChannelClanDonationFullName, OnHasNewDonationMessage);
+            channels.AddChannelFetchListener(ChatContext.ChannelClanDonationFullName, OnFetchDonationHistory);
             channels.SubscribeChannel(
                 true, ChatContext.ChannelClanDonationFullName, ChatContext.ChannelClanChatFullName, ChatContext.ChannelClanPinFullName,
                 ChatContext.ChannelClanContributionFullName);
@@ -169,6 +170,7 @@ public sealed partial class ClanController
                     ChatContext.ChannelClanDonationFullName, ChatContext.ChannelClanChatFullName, ChatContext.ChannelClanPinFullName,
                     ChatContext.ChannelClanContributionFullName);
                 channels.RemoveChannelNewMessageListener(ChatContext.ChannelClanDonationFullName, OnHasNewDonationMessage);
+                channels.RemoveChannelFetchListener(ChatContext.ChannelClanDonationFullName, OnFetchDonationHistory);
             }
 
             ChatContext.SetClanChannels("");
