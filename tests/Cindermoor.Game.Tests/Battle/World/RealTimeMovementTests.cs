@@ -190,3 +190,34 @@ public sealed class RealTimeMovementTests : GameTest
         return unit;
     }
 }
+
+/// <summary>The camera framing of the squad.</summary>
+public sealed class FollowingLeaderTests : GameTest
+{
+    [Fact]
+    public void TheViewIsRefittedOnlyOnceTheSquadHasMovedFourUnitsAndTurnsTowardTheFarEnd()
+    {
+        var contexts = Contexts.sharedInstance = new Contexts();
+        var holder = new SceneObject("Holder");
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
+        camera.Transform.SetParent(holder.Transform);
+        camera.FieldOfView = 40;
+        var pointer = contexts.game.CreateEntity();
+        pointer.AddId(-1);
+        pointer.AddPosition(new Vector3(0, 0, 60 - 10));
+        var hero = contexts.game.CreateEntity();
+        hero.AddHero(0);
+        hero.AddPosition(new Vector3(0, 0, 3));
+        var system = new FollowingLeaderSystems(contexts);
+        system.Initialize();
+
+        system.Execute();
+        Assert.Equal(40, camera.FieldOfView);
+        Assert.Equal(-20, holder.Transform.Rotation.EulerAngles.Y is > 180 and var y ? y - 360 : holder.Transform.Rotation.EulerAngles.Y, 0.1f);
+
+        hero.ReplacePosition(new Vector3(0, 0, 30));
+        Host.Step();
+        system.Execute();
+        Assert.NotEqual(40, camera.FieldOfView);
+    }
+}
