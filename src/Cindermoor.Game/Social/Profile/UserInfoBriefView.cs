@@ -1,7 +1,5 @@
 namespace Vexhollow.Devevez;
 
-// TODO(events): add UserProgressIndicatorView and UsersProgressScrollView, the friends' markers of the league road
-
 /// <summary>A brief card of any player.</summary>
 public sealed class UserInfoBriefView : Component
 {

@@ -1,0 +1,54 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class LeagueRewardPopupTests : UITest
+{
+    public LeagueRewardPopupTests()
+    {
+        SamplePlayer.Load();
+        TestBundles.Open();
+        MiscParams.Instance[MiscParams.RATE_GAME_WITH_LEAGUE] = "7";
+    }
+
+    [Fact]
+    public void TheRewardsOfAContainerComeAfterTheListsOwnItemsOnALaterFrame()
+    {
+        var popup = Open(8, new CurrencyResourceItem(CurrencyData.GOLD, 1200),
+            new ChestResourceItem(1, [new CurrencyResourceItem(CurrencyData.GEM, 5), new CurrencyResourceItem(CurrencyData.GOLD, 7)]),
+            new CurrencyResourceItem(CurrencyData.GEM, 30));
+
+        Step(0.1);
+
+        Assert.Equal(["x1 200", "x30", "x5", "x7"], Amounts(popup));
+    }
+
+    [Theory]
+    [InlineData(8, false, true)]
+    [InlineData(6, false, false)]
+    [InlineData(8, true, false)]
+    public void ItClosesOnlyOnceItsOpeningHasPlayedAndAHighLeagueIsRemembered(int league, bool firstTime, bool remembered)
+    {
+        TutorialManager.IsFTUE = firstTime;
+        var popup = Open(league, new CurrencyResourceItem(CurrencyData.GOLD, 100));
+
+        popup.CloseMe();
+        Assert.False(popup.IsClosing);
+
+        popup.OnCompleteAnimation();
+        popup.CloseMe();
+        Assert.True(popup.IsClosing);
+        Assert.Equal(remembered, SaveData.Get(SaveKeys.HAS_HIGH_LEAGUE, false));
+    }
+
+    private LeagueRewardPopupView Open(int league, params IResourceItem[] rewards)
+    {
+        var node = Node.Of<LeagueRewardPopupView>(LeagueRewardPopupView.Layout).Inactive();
+        node.Into(out LeagueRewardPopupView popup).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup<LeagueRewardPopupView>(new LeagueResourceItem(league, [.. rewards]));
+        Step(0.05);
+        return popup;
+    }
+
+    private static List<string> Amounts(LeagueRewardPopupView popup) =>
+        [.. popup.listRewardItems.Content.GetComponentsInChildren<CurrencyView>().Select(item => item.GetTextValue().Text)];
+}
