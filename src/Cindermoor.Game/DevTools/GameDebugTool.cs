@@ -48,6 +48,22 @@ public sealed partial class GameDebugTool : GameDebugToolBase
     public void CheatLevelAllHeroUnlock(int level) => Send<CheatLevelUpHeroAPIHandler>(
         ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Select(hero => hero.StaticId).ToArray(), level);
 
+    [DebugAction("Cheat Ability Level", "GDC", 9998)]
+    public void CheatLevelAbilityHeroes(int level)
+    {
+        if (level >= 1)
+        {
+            Send<CheatHeroAbilityLevelAPIHandler>(
+                ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Select(hero => hero.StaticId).ToArray(), level);
+        }
+    }
+
+    [DebugAction("Add Star Chest", "GDC")]
+    public void CheatStarChest(int amount) => Send<CheatStarChestAPIHandler>(amount);
+
+    [DebugAction("SetEventTask", "Event", 10001)]
+    public void EventTask(string taskId, int score) => Send<CheatEventTaskAPIHandler>(taskId, score);
+
     [DebugAction("Add/Remove Currency", "Cheat Currency")]
     public void CheatCurrency([Select(nameof(GetCurrencies))] string currencyName, int amount) =>
         Send<CheatResourceAPIHandler>(new[] { currencyName }, new[] { amount });

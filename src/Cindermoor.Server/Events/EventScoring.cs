@@ -112,12 +112,51 @@ internal static class EventScoring
             moved = true;
         }
 
+        if (moved)
+            CompleteWhenDone(player, tasks, record);
+        return moved;
+    }
+
+    /// <summary>
+    /// Sets a task of every open event that holds it to a score, no further than its target (for a tournament, sets its
+    /// score), as a developer's shortcut; completes an event that this finishes. Refused when no open event holds the task.
+    /// </summary>
+    public static void SetTask(Player player, string taskId, int score, BaseResponseProto reply)
+    {
+        Refusal.Unless(score >= 0, "A score is not below nothing.");
+        var book = EventBook.Of(player.World.Tables);
+        var progress = player.State<EventProgress>();
+        var found = false;
+        foreach (var row in book.Events.Where(row => !row.IsClan && row.Tasks.Contains(taskId)))
+        {
+            var cycle = EventCycle.At(row, player.World.Now);
+            if (!cycle.Runs(row, player.World.Now) || !IsOpen(player, row, progress.Find(cycle.Id))
+                || book.Tasks.GetValueOrDefault(taskId) is not { } task || SegmentOf(player, task) is not { } segment)
+                continue;
+
+            var record = progress.Of(cycle);
+            if (row.IsCompetitive)
+                record.Score = score;
+            else
+            {
+                record.Progress[taskId] = Math.Min(score, segment.Score);
+                CompleteWhenDone(player, [.. row.Tasks.Select(id => book.Tasks.GetValueOrDefault(id)).OfType<EventTaskRow>()], record);
+            }
+
+            Tell(reply, Describe(player, row, cycle, record));
+            found = true;
+        }
+
+        Refusal.Unless(found, $"No open event holds the task {taskId}.");
+    }
+
+    private static void CompleteWhenDone(Player player, List<EventTaskRow> tasks, CycleRecord record)
+    {
         var visible = tasks.Select(task =>
             (task, segment: SegmentOf(player, task))).Where(entry => entry.segment is { Hidden: false }).ToList();
-        if (moved && record.Completed == 0 && visible.Count > 0
+        if (record.Completed == 0 && visible.Count > 0
             && visible.All(entry => record.Progress.GetValueOrDefault(entry.task.Id) >= entry.segment!.Score))
             record.Completed = player.World.Now;
-        return moved;
     }
 
     /// <summary>A tournament counts a battle into its score, up to its limit of battles.</summary>

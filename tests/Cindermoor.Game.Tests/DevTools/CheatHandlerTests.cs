@@ -90,6 +90,37 @@ public sealed class CheatHandlerTests : GameTest
         Assert.Equal("INBOX_EVENT_1_BANNER", System.Xml.Linq.XElement.Parse(Sent<CheatCreateInboxAPIHandler>(false, 0, withImage: true).Content).Element("image")!.Value);
     }
 
+    [Theory]
+    [InlineData(8, 5, 10)]
+    [InlineData(8, 1, 9)]
+    public void StarsAddedByCheatStopAtWhatOpensTheChest(int held, int added, int after)
+    {
+        server.Answer = _ => Reply.Ok();
+        var star = ServiceLocator.Get<PlayerGameDataMaster>().listChest.First(slot => slot.Type.Value == ChestType.Star);
+        star.Star.Value = held;
+        MiscParams.Instance[MiscParams.STAR_CHEST_STAR_REQUIRED] = "10";
+
+        ServiceLocatorLazy.Instance.Resolve<CheatStarChestAPIHandler>().SendRaw(added);
+        server.Settle();
+
+        Assert.Equal(after, star.Star.Value);
+    }
+
+    [Fact]
+    public void AFailedEventTaskCheatNamesTheTaskItWasFor()
+    {
+        var answers = new Queue<Reply>([Reply.Error(404, 400), Reply.Ok()]);
+        server.Answer = _ => answers.Count > 0 ? answers.Dequeue() : Reply.Error(404, 400);
+        var handler = ServiceLocatorLazy.Instance.Resolve<CheatEventTaskAPIHandler>();
+
+        handler.SendRaw("QD_WIN_3", 2);
+        handler.SendRaw("QD_PVP_1", 1);
+        server.Settle();
+
+        Assert.Contains("Can't cheat task QD_WIN_3 to 2", Logged);
+        Assert.DoesNotContain(Logged, line => line.Contains("QD_PVP_1", StringComparison.Ordinal));
+    }
+
     private Vexhollow.Platform.Network.Proto.CheatInboxCreateRequestProto Sent<THandler>(
         bool withDeepLink, int rewardCount, bool withImage = false)
         where THandler : BasePlatformAPIHandler

@@ -1,5 +1,6 @@
 using Google.Protobuf;
 using Vexhollow.Devevez.Network.Proto;
+using CheatRbeTaskRequestProto = Vexhollow.Platform.Network.Proto.CheatRbeTaskRequestProto;
 using CheatInboxCreateRequestProto = Vexhollow.Platform.Network.Proto.CheatInboxCreateRequestProto;
 using CheatUserResourceRequestProto = Vexhollow.Platform.Network.Proto.CheatUserResourceRequestProto;
 
@@ -18,6 +19,7 @@ public sealed class CheatsOffTests : ServerTest
         { "c106002", new CheatHeroAbilityLevelRequestProto { Ids = { 101, 102, 103 }, Level = 5 } },
         { "c111001", new CheatCampaignPassRequestProto { PassCampaign = { new CheatCampaignPassRequestProto.Types.CampaignProto { Chapter = "Forest", Difficulty = "Normal", Level = 1, Star = 3 } } } },
         { "c110001", new CheatCheckBugRequestProto { ApiCode = "001001" } },
+        { "c003001", new CheatRbeTaskRequestProto { Task = "QD_WIN_3", Score = 3 } },
         { "c109001", new CheatRuneLevelRequestProto { Id = 1, Level = 5 } },
         { "c002001", new CheatInboxCreateRequestProto { Title = "t", Content = "<message/>", Rewards = { ["Gem"] = 500 } } },
         { "c104001", new CheatInboxCreateRequestProto { Title = "t", Content = "<message/>", Rewards = { ["Gem"] = 500 } } },
