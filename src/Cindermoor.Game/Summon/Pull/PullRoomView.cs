@@ -446,6 +446,12 @@ public sealed partial class PullRoomView : Screen
                 summonedHeroRoles[i].Text = UIText.Get($"!!TITLE_ROLE_{hero.Role[i]}");
         }
 
+        SpriteAtlases.Load(SpriteAtlases.MAIN_ATLAS, atlas =>
+        {
+            foreach (var (index, icon) in summonedHeroRoleIcons.Index().Where(entry => entry.Index < hero.Role.Length))
+                icon.OrNull()?.Sprite = atlas.GetIconByRole(hero.Role[index]);
+        });
+
         if (result.ReferenceData is Character character)
         {
             shardCount.Text = character.GetCharacterProgressInfo(0);

@@ -8,6 +8,8 @@ public sealed partial class SummonDetailView
     internal Image featuredHeroElementIcon = null!;
     internal Label featuredHeroRole = null!;
     internal Label featuredHeroRole2 = null!;
+    internal Image featuredHeroRoleIcon = null!;
+    internal Image featuredHeroRoleIcon2 = null!;
     internal Image imgPoolRarity = null!;
     internal Label poolRarity = null!;
 
@@ -31,6 +33,12 @@ public sealed partial class SummonDetailView
         featuredHeroRole.Text = RoleText(hero.Role.ElementAtOrDefault(0));
         if (hero.Role.Length > 1)
             featuredHeroRole2.Text = RoleText(hero.Role[1]);
+        SpriteAtlases.Load(SpriteAtlases.MAIN_ATLAS, atlas =>
+        {
+            featuredHeroRoleIcon.OrNull()?.Sprite = atlas.GetIconByRole(hero.Role.ElementAtOrDefault(0));
+            if (hero.Role.Length > 1)
+                featuredHeroRoleIcon2.OrNull()?.Sprite = atlas.GetIconByRole(hero.Role[1]);
+        });
         ShowRarity(hero.rarity.ToString(), hero.rarity);
     }
 

@@ -42,8 +42,10 @@ public sealed partial class SummonDetailView
                 Kit.Pill(Kit.Caption("", 18).Into(out view.poolRarity)).Named("Rarity").Into(out view.imgPoolRarity),
                 Kit.Row(Kit.Icon(null, 32).Into(out view.featuredHeroElementIcon), Kit.Body("", 20).Into(out view.featuredHeroElement))
                     .Named("Element").Gap(6),
-                Kit.Row(Kit.Icon(Icons.Shield, 28), Kit.Body("", 20).Into(out view.featuredHeroRole)).Named("Role").Gap(6),
-                Kit.Row(Kit.Icon(Icons.Shield, 28), Kit.Body("", 20).Into(out view.featuredHeroRole2)).Named("Role2").Gap(6))
+                Kit.Row(Kit.Icon(Icons.Shield, 28).Into(out view.featuredHeroRoleIcon), Kit.Body("", 20).Into(out view.featuredHeroRole))
+                    .Named("Role").Gap(6),
+                Kit.Row(Kit.Icon(Icons.Shield, 28).Into(out view.featuredHeroRoleIcon2), Kit.Body("", 20).Into(out view.featuredHeroRole2))
+                    .Named("Role2").Gap(6))
             .Named("FeaturedInfo").Gap(8).Align(Anchor.Left);
 
     private static Node Option(SummonDetailView view, int slot) =>
