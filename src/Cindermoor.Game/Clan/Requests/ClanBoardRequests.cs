@@ -87,9 +87,20 @@ public sealed class ClanLeaderBoardAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {
-        if (ArgumentsOf(response) is not [string region, ..])
-            return;
+        if (ArgumentsOf(response) is [string region, ..])
+            Unanswered(region);
+    }
 
+    /// <summary>A board whose answer is lost is no longer loading; what it held stays, and the next request starts afresh.</summary>
+    public override void OnNetWorkFailed(Any? curRequestData)
+    {
+        base.OnNetWorkFailed(curRequestData);
+        if (curRequestData is not null && curRequestData.TryUnpack<ClanLeaderboardRequestProto>(out var request))
+            Unanswered(request.Region);
+    }
+
+    private void Unanswered(string region)
+    {
         ServiceLocator.Find<ClanGetLeaderBoardSuccessSignal>()?.Dispatch(region, null);
         preloadMark.Remove(region);
     }

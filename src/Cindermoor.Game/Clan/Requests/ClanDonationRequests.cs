@@ -118,9 +118,9 @@ public sealed class ClanDonationClaimAPIHandler : BaseAPIRollbackableHandler
             }
         }
 
+        // The credit is taken back whole, down to nothing, so that a refused claim leaves no shards behind.
         var holding = Wallet.GetResourceValue(request.Currency.name);
-        if (holding + refund - request.Current.Value > 0)
-            Wallet.SetResources(request.Currency.name, holding + refund - request.Current.Value);
+        Wallet.SetResources(request.Currency.name, Math.Max(0, holding + refund - request.Current.Value));
 
         if (ServiceLocator.Find<IClan>() is { } clan)
         {

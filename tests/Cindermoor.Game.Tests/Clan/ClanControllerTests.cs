@@ -1,0 +1,110 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class ClanControllerTests : GameTest
+{
+    private readonly PlayerData player;
+    private readonly IClan clan;
+    private readonly ClanController controller;
+
+    public ClanControllerTests()
+    {
+        player = SamplePlayer.Load().playerData;
+        player.PlayerId = "me";
+        clan = ServiceLocator.Get<IClan>();
+        clan.Player = player;
+        Register<ClanContext>();
+        controller = ServiceLocator.SetAndGet(new ClanController());
+        clan.Init(new ClanProto
+        {
+            Id = "c1", Name = "Moor", ClanType = ClanType.Normal,
+            Members = [new() { Id = "me", Name = "me", MemberRole = ClanMemberRole.Leader }, new() { Id = "hesk", Name = "Hesk" }],
+        });
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(500, true)]
+    [InlineData(ClanGetCurrentInfoAPIHandler.NotAMember, false)]
+    public void OnlyAClearNotAMemberAnswerTakesTheClanAway(int code, bool stillInClan)
+    {
+        using var server = new FakeServer(Host);
+        server.Answer = _ => code == 0 ? Reply.Dropped : Reply.Error(code);
+
+        controller.GetCurrentClanInfo();
+        server.Settle();
+
+        Assert.Equal(stillInClan, controller.JoinedClan());
+        Assert.Equal(stillInClan ? ClanMemberRole.Leader : ClanMemberRole.None, player.Role);
+    }
+
+    [Fact]
+    public void ALostLeaderboardAnswerEndsTheLoadingAndKeepsTheRows()
+    {
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Dropped;
+
+        Assert.True(controller.GetLeaderBoard(""));
+        Assert.False(controller.GetLeaderBoard(""));
+        server.Settle();
+
+        Assert.False(controller.GlobalLeaderBoardClanData.IsLoading.Value);
+        Assert.False(controller.GlobalLeaderBoardClanData.IsLoaded);
+        server.Answer = _ => Reply.Ok(new ClanLeaderboardResponseProto { Clan = { new ClanLeaderboardResponseProto.Types.ClanProto { Id = "c1", Trophy = 5 } } });
+        Assert.True(controller.GetLeaderBoard(""));
+        server.Settle();
+        Assert.Equal("c1", Assert.Single(controller.GlobalLeaderBoardClanData.datas!).ClanId);
+    }
+
+    [Fact]
+    public void ARefusedClaimPutsTheRequestAndTheShardsBack()
+    {
+        clan.AddRequestDonation("ask", "me", "Knight_Light_Shard", 4, 0, Now - 10);
+        var request = clan.DonationRequests["ask"];
+        var held = player.GetResourceValue("Knight_Light_Shard");
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Error(ClanDonationClaimAPIHandler.StillInProcess);
+
+        controller.ClaimDonation(request);
+        Assert.Equal(held + 4, player.GetResourceValue("Knight_Light_Shard"));
+        Assert.Empty(clan.DonationRequests);
+        server.Settle();
+
+        Assert.Same(request, clan.DonationRequests["ask"]);
+        Assert.Equal(held, player.GetResourceValue("Knight_Light_Shard"));
+    }
+
+    [Fact]
+    public void ARefusedRoleChangeTakesBackOnlyThatMembersMark()
+    {
+        clan.DemoteTimeStamp["hesk"] = 5;
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Error(-1001);
+
+        controller.ChangeRole("hesk", ClanMemberRole.Officer);
+        Assert.Equal(Now, clan.PromoteTimeStamp["hesk"]);
+        server.Settle();
+
+        Assert.False(clan.PromoteTimeStamp.ContainsKey("hesk"));
+        Assert.Equal(5, clan.DemoteTimeStamp["hesk"]);
+        Assert.Equal(ClanMemberRole.Member, clan.GetMemberInfoById("hesk")!.Role);
+    }
+
+    [Fact]
+    public void AFailedAcceptLeavesTheApplicationUndecidedAndTheApplicantOut()
+    {
+        var application = new ClanContext().CreateMemberApplication("wren", "Wren", 100, 1, 1, 0, Now, Now);
+        clan.MemberApplications.Add(application);
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Error(2);
+
+        controller.ClanAcceptApplication(application);
+        Assert.Equal(0, clan.MemberApplicationCount.Value);
+        server.Settle();
+
+        Assert.Equal(AcceptOrReject.None, application.AcceptOrReject.Value);
+        Assert.Equal(1, clan.MemberApplicationCount.Value);
+        Assert.False(clan.Members.ContainsKey("wren"));
+    }
+}
