@@ -8,7 +8,7 @@ public sealed class BaseBuildingTestScene : Component
 {
     public const string ScenePath = "Scenes/TestScenes/BaseBuilding";
 
-    private Feature systems = null!;
+    private Feature? systems;
 
     [Scene(ScenePath)]
     internal static Node Layout() => new("BaseBuildingTest", new Node("Runner").With<BaseBuildingTestScene>());
@@ -21,8 +21,24 @@ public sealed class BaseBuildingTestScene : Component
         Scenes.Load(ScenePath, LoadSceneMode.Additive);
     }
 
-    protected override void OnCreate()
+    // The base may still be loading when this scene comes, so the lists start once its services are there.
+    protected override void OnCreate() => StartRoutine(Begin());
+
+    protected override void OnUpdate()
     {
+        systems?.Execute();
+        systems?.Cleanup();
+    }
+
+    protected override void OnDestroy()
+    {
+        systems?.DeactivateReactiveSystems();
+        systems?.TearDown();
+    }
+
+    private IEnumerator Begin()
+    {
+        yield return Wait.Until(() => ServiceLocator.IsSet<EntityServices>() && Scenes.Find("BaseMap") is not null);
         var contexts = Contexts.sharedInstance;
         if (Scenes.Find("BaseMap") is { } map && map.Transform.Find(KingdomSlots.SlotsName) is null)
             Array.ForEach(KingdomSlots.Build(), part => part.Spawn(map.Transform));
@@ -46,17 +62,5 @@ public sealed class BaseBuildingTestScene : Component
             .Add(new ConstructionProgressEventSystem(contexts));
         systems.Initialize();
         new InitFirstBaseBuildingCommand().Start();
-    }
-
-    protected override void OnUpdate()
-    {
-        systems.Execute();
-        systems.Cleanup();
-    }
-
-    protected override void OnDestroy()
-    {
-        systems.DeactivateReactiveSystems();
-        systems.TearDown();
     }
 }
