@@ -47,6 +47,16 @@ public sealed class GameWindow : IDisposable
     /// <summary>Lets a driver run frames faster than they could be drawn.</summary>
     public bool SkipsDrawing { get; set; }
 
+    /// <summary>Draws whole once more each frame that is drawn from the picture of what stood still, and compares.</summary>
+    public bool ChecksStillPicture
+    {
+        get => renderer.ChecksStillPicture;
+        set => renderer.ChecksStillPicture = value;
+    }
+
+    /// <summary>The frames compared since checking began, and those of them whose whole drawing differed.</summary>
+    public (int Compared, int Differed) StillPictureChecks => renderer.StillPictureChecks;
+
     /// <summary>Hands over the pixels of the next frame.</summary>
     public void CaptureNextFrame(Action<PixelBuffer> receive) => capture += receive;
 

@@ -26,6 +26,7 @@ internal sealed class FrameDamage
     private int[] versions = [];
     private Rect[] bounds = [];
     private Rect[] measured = [];
+    private bool[] alike = [];
     private Rect screen;
     private int passCount, batchCount;
     private bool isKnown;
@@ -35,6 +36,9 @@ internal sealed class FrameDamage
 
     /// <summary>Whether the cameras that draw into textures drew something else than before.</summary>
     public bool TargetsChanged { get; private set; }
+
+    /// <summary>For each batch of the frame, whether it is the batch at the same place before, drawn alike.</summary>
+    public ReadOnlySpan<bool> Kept => alike.AsSpan(0, batchCount);
 
     /// <summary>Forgets the last frame, so that the next is drawn whole.</summary>
     public void Forget() => isKnown = false;
@@ -50,6 +54,9 @@ internal sealed class FrameDamage
             measured = new Rect[Math.Max(list.Batches.Length, measured.Length * 2)];
         for (var pass = 0; pass < list.Passes.Length; pass++)
             MeasurePass(list, pass, measured);
+        if (alike.Length < list.Batches.Length)
+            alike = new bool[measured.Length];
+        Array.Clear(alike);
 
         TargetsChanged = !isKnown || display != screen || !SameShape(list);
         if (!TargetsChanged)
@@ -161,7 +168,10 @@ internal sealed class FrameDamage
             void Note(bool changed, int before, int after)
             {
                 if (!changed)
+                {
+                    alike[after] |= before == after;
                     return;
+                }
                 if (isTarget)
                 {
                     TargetsChanged = true;

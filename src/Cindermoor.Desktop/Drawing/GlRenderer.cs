@@ -2,7 +2,8 @@ namespace Cindermoor.Desktop;
 
 /// <summary>
 /// Draws a draw list with OpenGL, one call for each batch. All colours are premultiplied by their alpha. A frame like the
-/// one before draws nothing. On software GL the picture is kept in a canvas, in which only what changed is drawn again.
+/// one before draws nothing. On software GL the picture is kept in a canvas, in which only what changed is drawn again,
+/// starting from a picture of what has stopped changing (<see cref="StillLayer"/>).
 /// </summary>
 internal sealed class GlRenderer : IRenderer, IDisposable
 {
@@ -10,15 +11,20 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private const int CullCounterClockwise = 0;
     private const int CullClockwise = 1;
     private const int DrawFramebuffer = 0x8CA9;
+    private const int ReadFramebuffer = 0x8CA8;
     private const int ColorBufferBit = 0x4000;
+    private const int DepthBufferBit = 0x0100;
 
     private readonly Dictionary<(bool ForMeshes, bool Textured, bool Grey), ShaderProgram> shaders = [];
     private readonly GpuCache<Texture, GpuTexture> textures;
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh));
     private readonly VertexStream stream = new();
     private readonly FrameDamage damage = new();
+    private readonly StillLayer still = new();
     private readonly bool isSoftware;
     private GpuTexture? canvas;
+    private GpuTexture? stillPicture;
+    private Rect stillArea;
     private Rect canvasArea;
     private Rect area;
     private int frames;
@@ -36,10 +42,18 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// <summary>Whether the last frame changed the picture, which then has to be shown.</summary>
     public bool Drew { get; private set; }
 
+    /// <summary>Draws each frame that starts from the still picture a second time, whole, and compares the two.</summary>
+    public bool ChecksStillPicture { get; set; }
+
+    /// <summary>How many frames have been compared, and how many of them differed.</summary>
+    public (int Compared, int Differed) StillPictureChecks { get; private set; }
+
     public void Render(DrawList list)
     {
         var display = new Rect(0, 0, Display.Width, Display.Height);
         damage.Measure(list, display);
+        if (isSoftware)
+            still.Update(list, damage);
         Drew = !damage.Areas.IsEmpty;
         if (!Drew)
             return;
@@ -56,8 +70,12 @@ internal sealed class GlRenderer : IRenderer, IDisposable
                 DrawPass(list, pass, screen);
         }
 
+        if (still.NeedsBaking)
+            DrawStillPicture(list, display, screen);
         foreach (var changed in isSoftware ? damage.Areas : [display])
-            DrawScreen(list, changed, screen);
+            DrawScreen(list, changed, screen, still.IsReady);
+        if (ChecksStillPicture && still.IsReady)
+            CompareWithWhole(list, display, screen);
 
         Rlgl.DisableScissorTest();
         if (canvas is not null)
@@ -84,7 +102,11 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         return true;
     }
 
-    public void Dispose() => canvas?.Dispose();
+    public void Dispose()
+    {
+        canvas?.Dispose();
+        stillPicture?.Dispose();
+    }
 
     private static void Wipe(Color color)
     {
@@ -109,6 +131,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         Rlgl.Scissor(x, y, width, height);
     }
 
+    private static Color Background => new(0.11f, 0.09f, 0.2f, 1);
+
     private static void Switch(bool on, Action enable, Action disable) => (on ? enable : disable)();
 
     /// <summary>Starts every new picture before waiting for any, and uploads them while no target is bound.</summary>
@@ -124,21 +148,73 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             _ = textures[batch.State.Texture];
     }
 
+    private static unsafe byte[] ScreenPixels(Rect display)
+    {
+        var (width, height) = ((int)display.Width, (int)display.Height);
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        var bytes = new ReadOnlySpan<byte>(pixels, width * height * 4).ToArray();
+        Raylib.MemFree(pixels);
+        return bytes;
+    }
+
     /// <summary>Draws again what the cameras and the overlay show in one part of the screen.</summary>
-    private void DrawScreen(DrawList list, Rect changed, uint screen)
+    private void DrawScreen(DrawList list, Rect changed, uint screen, bool fromStill)
     {
         area = changed;
         Clip(area, area);
-        Wipe(new Color(0.11f, 0.09f, 0.2f, 1));
+        if (fromStill)
+            CopyStillPicture(screen);
+        else
+            Wipe(Background);
         screenHasDepth = false;
         for (var pass = 0; pass < list.Passes.Length; pass++)
         {
             if (list.Passes[pass].Target is null)
-                DrawPass(list, pass, screen);
+                DrawPass(list, pass, screen, fromStill && pass == still.Pass ? Part.Moving : Part.All);
         }
     }
 
-    private void DrawPass(DrawList list, int index, uint screen)
+    /// <summary>Draws the batches that have stopped changing, over the whole screen, into a picture with their depth.</summary>
+    private void DrawStillPicture(DrawList list, Rect display, uint screen)
+    {
+        if (stillPicture is null || stillArea != display)
+        {
+            stillPicture?.Dispose();
+            stillArea = display;
+            stillPicture = new GpuTexture(new RenderTexture((int)display.Width, (int)display.Height, "Still"), isSoftware);
+        }
+
+        Rlgl.EnableFramebuffer(stillPicture.FrameBuffer);
+        area = display;
+        Clip(area, area);
+        Wipe(Background);
+        screenHasDepth = false;
+        DrawPass(list, still.Pass, stillPicture.FrameBuffer, Part.Still);
+        Rlgl.EnableFramebuffer(screen);
+    }
+
+    /// <summary>Starts the part of the screen being drawn from the still picture, its depth included.</summary>
+    private void CopyStillPicture(uint screen)
+    {
+        // The copy takes corners, not sizes.
+        var (x, y, width, height) = WholePixels(area, area);
+        Rlgl.EnableDepthMask();
+        Rlgl.BindFramebuffer(ReadFramebuffer, stillPicture!.FrameBuffer);
+        Rlgl.BindFramebuffer(DrawFramebuffer, screen);
+        NativeGl.BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, ColorBufferBit | DepthBufferBit);
+        Rlgl.EnableFramebuffer(screen);
+    }
+
+    /// <summary>Counts a frame drawn from the still picture as differing when any pixel of a whole drawing differs.</summary>
+    private void CompareWithWhole(DrawList list, Rect display, uint screen)
+    {
+        var drawn = ScreenPixels(display);
+        DrawScreen(list, display, screen, fromStill: false);
+        var (compared, differed) = StillPictureChecks;
+        StillPictureChecks = (compared + 1, differed + (drawn.AsSpan().SequenceEqual(ScreenPixels(display)) ? 0 : 1));
+    }
+
+    private void DrawPass(DrawList list, int index, uint screen, Part part = Part.All)
     {
         var pass = list.Passes[index];
         var batches = list.BatchesOf(index);
@@ -150,13 +226,18 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         var (x, y, width, height) = WholePixels(pass.Viewport, pass.Viewport);
         Rlgl.Viewport(x, y, width, height);
         Clip(within, pass.Viewport);
-        var hasDepth = Clear(pass, screenHasDepth || target is not null, HasMeshes(batches));
+
+        // The still picture has been cleared as the pass clears.
+        var hasDepth = part == Part.Moving
+            ? screenHasDepth && pass.Clear == ClearMode.Nothing
+            : Clear(pass, screenHasDepth || target is not null, HasMeshes(batches));
         for (var batchIndex = 0; batchIndex < batches.Length; batchIndex++)
         {
             ref readonly var batch = ref batches[batchIndex];
             var reaches = target is not null || damage.Bounds[pass.FirstBatch + batchIndex].Overlaps(within);
+            var isStill = part != Part.All && still.IsBaked(pass.FirstBatch + batchIndex);
             hasDepth |= batch.IsMesh;
-            if (!reaches)
+            if (!reaches || (part != Part.All && isStill != (part == Part.Still)))
                 continue;
 
             Clip(batch.State.Clip is { } clip ? clip.Intersect(within) : within, pass.Viewport);
@@ -250,5 +331,13 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             textures[state.Texture].Bind(state.Texture);
         shader.Use(transform, state);
         return shader;
+    }
+
+    /// <summary>Which of a pass's batches to draw: all, only those of the still picture, or only the others.</summary>
+    private enum Part
+    {
+        All,
+        Still,
+        Moving,
     }
 }

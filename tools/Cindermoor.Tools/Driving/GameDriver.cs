@@ -102,6 +102,25 @@ public sealed partial class GameDriver : IDisposable
         Step();
     }
 
+    /// <summary>
+    /// Draws frames in the window, each a second time whole where it was drawn from the picture of what stood still, and
+    /// fails when one differs or when none was drawn from the picture.
+    /// </summary>
+    public void CheckStillPicture(int frames)
+    {
+        if (window is null)
+            throw new JourneyException("Only a window draws from a still picture.");
+
+        window.ChecksStillPicture = true;
+        var (compared, differed) = window.StillPictureChecks;
+        for (var i = 0; i < frames; i++)
+            RunFrame(HeadlessHost.FrameSeconds, mustDraw: true);
+        window.ChecksStillPicture = false;
+        var (checks, differences) = (window.StillPictureChecks.Compared - compared, window.StillPictureChecks.Differed - differed);
+        if (checks == 0 || differences > 0)
+            throw new JourneyException($"Of {checks} frames drawn from the still picture, {differences} differed from a whole drawing.");
+    }
+
     public void Dispose()
     {
         window?.Dispose();

@@ -12,6 +12,7 @@ internal sealed class PlayScript(string[] lines)
           type TEXT              key Escape              scene NAME
           wait SECONDS           wait NAME, wait home    gone NAME
           advance SECONDS        tree [NAME]             shot FILE.png
+          still FRAMES           draws each frame from the still picture and whole too, and fails if they differ
           only SCENE             move (on the board)     fight (to the result)
           battle [party=101,702 waves=1101,1105/1701 level=10 enemylevel=1 strength=1 seed=1 auto]
                                  stage=Forest:3, Forest:3:Hard or dungeon:2:5 fights that level's waves
@@ -88,6 +89,9 @@ internal sealed class PlayScript(string[] lines)
                 break;
             case ("tree", var name):
                 Console.Write(game.Tree(name == "" ? null : name));
+                break;
+            case ("still", var frames):
+                game.CheckStillPicture((int)Number(frames));
                 break;
             case ("shot", var file):
                 game.Shot(file);

@@ -1,0 +1,90 @@
+namespace Cindermoor.Desktop;
+
+/// <summary>
+/// Chooses the batches at the start of the first camera on the screen that have stopped changing, such as the ground and
+/// the buildings behind the figures of home, so that they are drawn once into a kept picture with its depth. Each changed
+/// part of the screen then starts from that picture and draws only the rest, in the same order as a whole drawing.
+/// </summary>
+internal sealed class StillLayer
+{
+    // A screen that has just changed whole is likely to change again; it has to settle before it is worth a picture.
+    private const int StillFramesBeforeBaking = 10;
+
+    private bool[] baked = [];
+    private int batchCount;
+    private int stillFrames;
+
+    /// <summary>Whether the kept picture holds the chosen batches as this frame draws them.</summary>
+    public bool IsReady { get; private set; }
+
+    /// <summary>Whether the picture has to be drawn for this frame before it can be used.</summary>
+    public bool NeedsBaking { get; private set; }
+
+    /// <summary>The pass whose batches are chosen, -1 for none.</summary>
+    public int Pass { get; private set; } = -1;
+
+    public bool IsBaked(int batch) => IsReady && batch < batchCount && baked[batch];
+
+    /// <summary>Keeps the choice while its batches stay as they were, or makes a new one once the screen has settled.</summary>
+    public void Update(DrawList list, FrameDamage damage)
+    {
+        NeedsBaking = false;
+        var pass = FirstOnScreen(list);
+        if (damage.TargetsChanged || pass < 0 || (IsReady && pass != Pass))
+        {
+            Drop();
+            return;
+        }
+
+        if (IsReady)
+        {
+            // Batches after the chosen ones may come and go; the chosen ones keep their places or are no longer kept.
+            for (var batch = 0; batch < batchCount; batch++)
+            {
+                if (baked[batch] && (batch >= damage.Kept.Length || !damage.Kept[batch]))
+                {
+                    Drop();
+                    return;
+                }
+            }
+
+            return;
+        }
+
+        if (++stillFrames >= StillFramesBeforeBaking && Choose(list, pass, damage.Kept))
+            (IsReady, NeedsBaking, Pass) = (true, true, pass);
+    }
+
+    private static int FirstOnScreen(DrawList list)
+    {
+        for (var pass = 0; pass < list.Passes.Length; pass++)
+        {
+            if (list.Passes[pass].Target is null)
+                return pass;
+        }
+
+        return -1;
+    }
+
+    private void Drop() => (IsReady, stillFrames, Pass) = (false, 0, -1);
+
+    /// <summary>Takes the batches from the start of the pass until the first that changed, as only their order is sure.</summary>
+    /// <returns>Whether a mesh was taken, as only meshes are worth the picture.</returns>
+    private bool Choose(DrawList list, int pass, ReadOnlySpan<bool> kept)
+    {
+        batchCount = list.Batches.Length;
+        if (baked.Length < batchCount)
+            baked = new bool[batchCount];
+        Array.Clear(baked);
+
+        var anyMesh = false;
+        var end = pass + 1 < list.Passes.Length ? list.Passes[pass + 1].FirstBatch : batchCount;
+        for (var index = list.Passes[pass].FirstBatch; index < end && kept[index]; index++)
+        {
+            baked[index] = true;
+            anyMesh |= list.Batches[index].IsMesh;
+        }
+
+        return anyMesh;
+    }
+}
