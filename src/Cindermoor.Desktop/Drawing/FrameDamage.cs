@@ -27,6 +27,7 @@ internal sealed class FrameDamage
     private Rect[] bounds = [];
     private Rect[] measured = [];
     private bool[] alike = [];
+    private readonly HashSet<Texture> redrawn = [];
     private Rect screen;
     private int passCount, batchCount;
     private bool isKnown;
@@ -34,11 +35,17 @@ internal sealed class FrameDamage
     /// <summary>Where each batch of the frame last measured lands on the screen; the whole viewport for a target's.</summary>
     public ReadOnlySpan<Rect> Bounds => bounds.AsSpan(0, batchCount);
 
-    /// <summary>Whether the cameras that draw into textures drew something else than before.</summary>
-    public bool TargetsChanged { get; private set; }
+    /// <summary>
+    /// Whether the frame is drawn whole: the first after <see cref="Forget"/>, at a new size, with other cameras, or with a
+    /// camera's picture that another camera's picture shows.
+    /// </summary>
+    public bool IsWhole { get; private set; }
 
     /// <summary>For each batch of the frame, whether it is the batch at the same place before, drawn alike.</summary>
     public ReadOnlySpan<bool> Kept => alike.AsSpan(0, batchCount);
+
+    /// <summary>Whether a camera that draws into this texture drew something else than before.</summary>
+    public bool Redraws(RenderTexture target) => IsWhole || redrawn.Contains(target);
 
     /// <summary>Forgets the last frame, so that the next is drawn whole.</summary>
     public void Forget() => isKnown = false;
@@ -58,12 +65,15 @@ internal sealed class FrameDamage
             alike = new bool[measured.Length];
         Array.Clear(alike);
 
-        TargetsChanged = !isKnown || display != screen || !SameShape(list);
-        if (!TargetsChanged)
+        redrawn.Clear();
+        IsWhole = !isKnown || display != screen || !SameShape(list);
+        if (!IsWhole)
+        {
             Compare(list, measured);
+            ShowRedrawn(list, measured);
+        }
 
-        // A texture that a camera has drawn anew may be shown anywhere.
-        if (TargetsChanged)
+        if (IsWhole)
             (areas[0], areaCount) = (display, 1);
         for (var index = 0; index < areaCount; index++)
             areas[index] = areas[index].Intersect(display);
@@ -130,7 +140,10 @@ internal sealed class FrameDamage
         }
     }
 
-    /// <summary>The same cameras, though each may draw more or fewer batches than before.</summary>
+    /// <summary>
+    /// The same cameras, though each may draw more or fewer batches than before. A camera that draws into a texture may
+    /// have moved; its picture is then drawn anew.
+    /// </summary>
     private bool SameShape(DrawList list)
     {
         if (list.Passes.Length != passCount)
@@ -138,11 +151,53 @@ internal sealed class FrameDamage
 
         for (var pass = 0; pass < passCount; pass++)
         {
-            if (list.Passes[pass] with { FirstBatch = 0 } != passes[pass] with { FirstBatch = 0 })
+            var (now, before) = (list.Passes[pass] with { FirstBatch = 0 }, passes[pass] with { FirstBatch = 0 });
+            if (now == before)
+                continue;
+            if (now.Target is null || now.Target != before.Target || now.Viewport != before.Viewport)
                 return false;
+            redrawn.Add(now.Target);
         }
 
         return true;
+    }
+
+    private static Texture? TextureOf(in DrawBatch batch, ReadOnlySpan<MeshDraw> meshes) =>
+        batch.IsMesh ? meshes[batch.First].Surface.Texture : batch.State.Texture;
+
+    /// <summary>
+    /// A picture that a camera has drawn anew is damage where the screen shows it, then and now. One that another camera's
+    /// picture shows has the frame drawn whole.
+    /// </summary>
+    private void ShowRedrawn(DrawList list, Rect[] current)
+    {
+        if (redrawn.Count == 0)
+            return;
+
+        for (var pass = 0; pass < passCount; pass++)
+        {
+            var isTarget = list.Passes[pass].Target is not null;
+            for (var index = list.Passes[pass].FirstBatch; index < EndOf(list, pass); index++)
+            {
+                if (TextureOf(list.Batches[index], list.Meshes) is not { } texture || !redrawn.Contains(texture))
+                    continue;
+                if (isTarget)
+                {
+                    IsWhole = true;
+                    return;
+                }
+
+                alike[index] = false;
+                Add(current[index]);
+            }
+
+            var end = pass + 1 < passCount ? passes[pass + 1].FirstBatch : batchCount;
+            for (var index = passes[pass].FirstBatch; index < end && !isTarget; index++)
+            {
+                if (TextureOf(batches[index], meshes) is { } texture && redrawn.Contains(texture))
+                    Add(bounds[index]);
+            }
+        }
     }
 
     /// <summary>
@@ -174,7 +229,7 @@ internal sealed class FrameDamage
                 }
                 if (isTarget)
                 {
-                    TargetsChanged = true;
+                    redrawn.Add(list.Passes[pass].Target!);
                     return;
                 }
 

@@ -66,7 +66,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         for (var pass = 0; pass < list.Passes.Length; pass++)
         {
             // A texture that a camera drew keeps its pixels until the camera draws something else.
-            if (list.Passes[pass].Target is not null && damage.TargetsChanged)
+            if (list.Passes[pass].Target is { } target && damage.Redraws(target))
                 DrawPass(list, pass, screen);
         }
 

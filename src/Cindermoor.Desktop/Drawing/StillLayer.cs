@@ -30,7 +30,7 @@ internal sealed class StillLayer
     {
         NeedsBaking = false;
         var pass = FirstOnScreen(list);
-        if (damage.TargetsChanged || pass < 0 || (IsReady && pass != Pass))
+        if (damage.IsWhole || pass < 0 || (IsReady && pass != Pass))
         {
             Drop();
             return;
