@@ -10,6 +10,8 @@ public sealed class LeaderboardShortcutView : View
     public const string ActionId = "PlayLeaderBoardShortCutAction";
     internal const float CountSeconds = 1;
     private const int FreshSeconds = 99;
+    private const float FullHeight = 300;
+    private const float CompactHeight = 96;
 
     internal Label eventName = null!;
     internal Label eventScore = null!;
@@ -122,7 +124,7 @@ public sealed class LeaderboardShortcutView : View
                             .Gap(2).Width(280))
                     .Gap(4).Pad(12),
                 Kit.Group("Glow", Fx.Sparkle(Palette.TextGold, 160).OnCanvas()).Inactive().Into(out view.leaderboardFX))
-            .Size(304, 300).Pressable().Into(out view.btnTournament)
+            .Size(304, FullHeight).Pressable().Into(out view.btnTournament)
             .WithTimeline(out view.leaderboardTimeline,
                 [.. Enumerable.Range(1, 4).Select(row => new AnimationTrack($"LeaderBoard{row}").Pulse(0, 0.3f, 1.06f))]);
     }
@@ -182,6 +184,9 @@ public sealed class LeaderboardShortcutView : View
         foreach (var other in otherPlayersLeaderBoardItems)
             other.Object.SetActive(false);
         playerLeaderBoardItem.Object.SetActive(index >= 0);
+
+        // Without a place on the board, the panel is only as tall as the event's name and score.
+        this.RectTransform.SetSize(Axis.Vertical, index < 0 ? CompactHeight : FullHeight);
         if (index < 0)
             return;
 
