@@ -48,6 +48,17 @@ public sealed class PityDrawTests
     }
 
     [Fact]
+    public void AThresholdOfOneGivesTheBoostedRewardEveryTimeEvenBeforeItHasAnyWeight()
+    {
+        var random = new Random(5);
+        var misses = 0;
+
+        var drawn = Enumerable.Range(0, 20).Select(_ => PityDraw.Draw(Pool, 1, ref misses, random)["RewardData"]).Distinct();
+
+        Assert.Equal(["Star"], drawn);
+    }
+
+    [Fact]
     public void ABoostedRewardStartsTheCountAgain()
     {
         var random = new Random(7);
