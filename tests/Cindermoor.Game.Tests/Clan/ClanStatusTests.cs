@@ -33,3 +33,16 @@ public sealed class ClanStatusTests
         Assert.Equal(ClanMemberRole.Member, new ClanStatus().role);
     }
 }
+
+public sealed class RegionUtilitiesTests
+{
+    [Fact]
+    public void TheCountriesComeOnceEachByEnglishName()
+    {
+        var countries = RegionUtilities.Countries;
+
+        Assert.Contains(countries, region => region.Name == "US");
+        Assert.Equal(countries.Count, countries.Select(region => region.Name).Distinct().Count());
+        Assert.Equal(countries.Select(region => region.EnglishName).Order(StringComparer.Ordinal), countries.Select(region => region.EnglishName));
+    }
+}

@@ -70,6 +70,10 @@ public sealed partial class ClanController
         }
     }
 
+    public void MarkLastTimePromote(string memberId) => (ClanData.PromoteTimeStamp ??= [])[memberId] = TimerManager.CurrentStamp;
+
+    public void MarkLastTimeDemote(string memberId) => (ClanData.DemoteTimeStamp ??= [])[memberId] = TimerManager.CurrentStamp;
+
     public long GetLastTimePromote(string memberId) => ClanData.PromoteTimeStamp?.GetValueOrDefault(memberId) ?? 0;
 
     public long GetLastTimeDemote(string memberId) => ClanData.DemoteTimeStamp?.GetValueOrDefault(memberId) ?? 0;
@@ -223,12 +227,12 @@ public sealed partial class ClanController
         if (member is not null && role > member.Role)
         {
             ClanData.PromoteMember(memberId, role);
-            ClanData.PromoteTimeStamp[memberId] = now;
+            MarkLastTimePromote(memberId);
         }
         else
         {
             ClanData.DemoteMember(memberId, role);
-            ClanData.DemoteTimeStamp[memberId] = now;
+            MarkLastTimeDemote(memberId);
         }
 
         ClanMemberChangeSignal.Dispatch();

@@ -39,7 +39,17 @@ public sealed partial class PopupClanPlayerApplication : BasePopupView
     /// <summary>Asks once more, then withdraws the application.</summary>
     public void AskToDelete(IClanApplication application) => Popups.ShowPopup<PopupClanCommon>(new PopupClanCommonData(
         SubTypePopup.Confirmation, "!!DELETE_APPLICATION", "!!DELETE_APPLICATION_CONTENT", "!!DELETE", "", "!!NO",
-        () => ServiceLocator.Get<ClanController>().DeleteClanUserApplication(application), null, null, "", -150, 0, 150));
+        () => DeleteApplicationRoutine(application), null, null, "", -150, 0, 150));
+
+    /// <summary>Withdraws the application once the question has gone, and lists what is left.</summary>
+    public void DeleteApplicationRoutine(IClanApplication application) => ServiceLocator.Get<IRoutineRunner>().StartCoroutine(Delete(application));
+
+    private IEnumerator Delete(IClanApplication application)
+    {
+        yield return Wait.Seconds(0.3f);
+        ServiceLocator.Get<ClanController>().DeleteClanUserApplication(application);
+        LoadView();
+    }
 
     public override void Close()
     {

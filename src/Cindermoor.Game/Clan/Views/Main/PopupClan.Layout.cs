@@ -11,7 +11,10 @@ public sealed partial class PopupClan
         var myClan = Kit.Column(
                 Kit.Tabs(
                     Tab.Button("TabMembers", "!!CLAN_MEMBERS", members).Into(out view.tabMembers),
-                    Tab.Button("TabDonations", "!!CLAN_DONATIONS", donations).Into(out view.tabDonations)),
+                    Kit.Stack(
+                            Tab.Button("TabDonations", "!!CLAN_DONATIONS", donations).Into(out view.tabDonations),
+                            Node.Of<DonateShardNotification>(BadgeNotification.Layout))
+                        .Named("DonationsTab")),
                 Kit.Stack(members, donations).Named("MyClanPages").Grow())
             .Named("MyClan").Gap(8).Inactive();
         var board = Node.Of<ClanLeaderBoardView>(ClanLeaderBoardView.Layout).Inactive();
