@@ -64,6 +64,19 @@ public sealed partial class GameDebugTool : GameDebugToolBase
     [DebugAction("SetEventTask", "Event", 10001)]
     public void EventTask(string taskId, int score) => Send<CheatEventTaskAPIHandler>(taskId, score);
 
+    public List<string> GetListChapter() =>
+        ServiceLocator.Find<CampaignChapterDatabase>() is { } chapters ? [.. chapters.Keys] : ["None"];
+
+    public List<string> GetListDifficulty() => [.. Enum.GetNames<CampaignDifficulty>()];
+
+    [DebugAction("Pass Campaign", "Campaign")]
+    public void CheatPassCampaign(
+        [Select(nameof(GetListChapter))] string chapter, [Select(nameof(GetListDifficulty))] string difficulty, int level, int star) =>
+        Send<CheatPassCampaignAPIHandler>(CheatPassCampaignAPIHandler.LevelsUpTo(chapter, difficulty, level, star));
+
+    [DebugAction("PassDungeon", "Dungeon")]
+    public void PassDungeon(int id, int level) => Send<CheatDungeonPassAPIHandler>(id, level);
+
     [DebugAction("Add/Remove Currency", "Cheat Currency")]
     public void CheatCurrency([Select(nameof(GetCurrencies))] string currencyName, int amount) =>
         Send<CheatResourceAPIHandler>(new[] { currencyName }, new[] { amount });

@@ -109,8 +109,11 @@ public sealed class CheatHandlerTests : GameTest
     [Fact]
     public void AFailedEventTaskCheatNamesTheTaskItWasFor()
     {
-        var answers = new Queue<Reply>([Reply.Error(404, 400), Reply.Ok()]);
-        server.Answer = _ => answers.Count > 0 ? answers.Dequeue() : Reply.Error(404, 400);
+        // The first request fails, and its answer comes before the second's.
+        server.Answer = request =>
+            request.Envelope.Data.Unpack<Vexhollow.Platform.Network.Proto.CheatRbeTaskRequestProto>().Task == "QD_WIN_3"
+                ? Reply.Error(404, 400)
+                : Reply.Ok();
         var handler = ServiceLocatorLazy.Instance.Resolve<CheatEventTaskAPIHandler>();
 
         handler.SendRaw("QD_WIN_3", 2);
@@ -119,6 +122,24 @@ public sealed class CheatHandlerTests : GameTest
 
         Assert.Contains("Can't cheat task QD_WIN_3 to 2", Logged);
         Assert.DoesNotContain(Logged, line => line.Contains("QD_PVP_1", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void APassedCampaignIsRecordedLevelByLevelUpToTheAskedLevel()
+    {
+        server.Answer = _ => Reply.Ok();
+        var chapter = ServiceLocator.Get<CampaignChapterDatabase>().Keys.First();
+        var levels = CheatPassCampaignAPIHandler.LevelsUpTo(chapter, "normal", 3, 2);
+        ServiceLocator.Get<PlayerGameDataMaster>().CampaignHistoriesData.GetChapterHistoryData(chapter);
+
+        ServiceLocatorLazy.Instance.Resolve<CheatPassCampaignAPIHandler>().SendRaw(levels);
+        server.Settle();
+
+        var record = ServiceLocator.Get<PlayerGameDataMaster>().CampaignHistoriesData
+            .GetChapterHistoryDataByDifficulty(chapter, CampaignDifficulty.Normal);
+        Assert.Equal([1, 2, 3], levels.Select(level => level.Level));
+        Assert.Equal([2, 2, 2], Enumerable.Range(1, 3).Select(record.GetStar));
+        Assert.Empty(CheatPassCampaignAPIHandler.LevelsUpTo("NoSuchChapter", "Normal", 3, 2));
     }
 
     private Vexhollow.Platform.Network.Proto.CheatInboxCreateRequestProto Sent<THandler>(
