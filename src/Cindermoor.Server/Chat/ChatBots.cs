@@ -40,13 +40,24 @@ internal static class ChatBots
         var bot = (ChatRooms.All(world.Tables).ToList().IndexOf(room) * 7 + seat * 3) % names.Length;
         var data = new JsonObject
         {
-            ["id"] = IdPrefix + names[bot].ToLowerInvariant().Replace(' ', '-'),
+            ["id"] = IdOf(names[bot]),
             ["name"] = name ?? names[bot],
             ["avatar"] = avatars[bot % avatars.Length],
             ["message"] = text ?? lines[world.Random.Next(lines.Length)],
         };
         return ChatMessages.Publish(world, room, "chat", $"{IdPrefix}{world.Now}-{world.Random.Next(1_000_000)}", data);
     }
+
+    /// <summary>The public profile of a bot of the rooms, whose id carries its name. A bot has no heroes, clan or battles.</summary>
+    public static ChatGetGlobalInfoResponseProto? Profile(Tables tables, string id)
+    {
+        var names = tables["OpponentName"].Select(name => name["Name"]).ToArray();
+        var avatars = tables["Avatar"].Select(avatar => avatar.Int("Id")).ToArray();
+        var bot = Array.FindIndex(names, name => IdOf(name) == id);
+        return bot < 0 ? null : new ChatGetGlobalInfoResponseProto { Id = id, Name = names[bot], Avatar = avatars[bot % avatars.Length] };
+    }
+
+    private static string IdOf(string name) => IdPrefix + name.ToLowerInvariant().Replace(' ', '-');
 }
 
 /// <summary>When each room's bots speak next, in seconds since 1970; a room not named has yet to be scheduled.</summary>

@@ -39,7 +39,7 @@ internal sealed class SetAvatarCall() : CallHandler<UserSetAvatarRequestProto>("
     }
 }
 
-/// <summary>The public profile of another player, of a bot friend, or of a bot on a board.</summary>
+/// <summary>The public profile of another player, of a bot friend, or of a bot on a board or in the chat.</summary>
 internal sealed class UserInfoCall() : CallHandler<ChatGetGlobalInfoRequestProto>("009004")
 {
     protected override IMessage Handle(Call call, ChatGetGlobalInfoRequestProto request) =>
@@ -47,5 +47,6 @@ internal sealed class UserInfoCall() : CallHandler<ChatGetGlobalInfoRequestProto
             ? PublicProfile.Of(player)
             : BotFriends.Find(call.Tables, request.Id)?.Profile(call.Tables)
                 ?? Leaderboards.BotProfile(call.Tables, request.Id)
+                ?? ChatBots.Profile(call.Tables, request.Id)
                 ?? throw new Refusal(ErrorCode.InvalidInput, "There is no such player.");
 }

@@ -24,6 +24,18 @@ public sealed class AccountCallTests : ServerTest
     }
 
     [Fact]
+    public void TheBotsOfTheChatRoomsOpenAProfileOfTheNameAndAvatarThatTheyChatUnder()
+    {
+        Client.LogIn();
+        var world = NewPlayer().World;
+        var sender = ChatBots.Say(world, ChatRooms.All(world.Tables)[0], "Hello")["data"]!;
+        var profile = Client.Call<ChatGetGlobalInfoResponseProto>(
+            "009004", new ChatGetGlobalInfoRequestProto { Id = (string)sender["id"]! });
+
+        Assert.Equal(((string)sender["name"]!, (int)sender["avatar"]!), (profile.Name, profile.Avatar));
+    }
+
+    [Fact]
     public void TheFirstNameIsFreeLaterOnesCostAndATakenNameIsRefusedInAnyCase()
     {
         var other = Client.LogIn().UserData.PlayerId;
