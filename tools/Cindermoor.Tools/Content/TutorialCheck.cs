@@ -81,8 +81,15 @@ internal static class TutorialCheck
     {
         var file = ContentIndex.TableFile("Tutorial");
         var records = Csv.Records(content.Read(file) ?? "").ToList();
+
+        // A content folder without lessons, or without their columns, names no controls.
+        if (records.Count == 0)
+            return [];
         var (action, value) = (Array.IndexOf(records[0].Cells, "Action"), Array.IndexOf(records[0].Cells, "ActionValue"));
-        return records.Skip(1).Select(row => (row.Cells[action], new Mention(row.Cells[value], $"{file}:{row.Line}")));
+        if (action < 0 || value < 0)
+            return [];
+        return records.Skip(1).Where(row => row.Cells.Length > Math.Max(action, value))
+            .Select(row => (row.Cells[action], new Mention(row.Cells[value], $"{file}:{row.Line}")));
     }
 
     /// <summary>Names given in code, whole or as the start of a name that a number or an id completes.</summary>
