@@ -130,6 +130,41 @@ public sealed class ChatJourneys
             Assert.Equal("global_chat@2", Room);
         });
 
+    [Fact]
+    public void TheClanTabNeedsAClanAndThenCarriesTheClansWords() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            WaitForRoom(game);
+            game.OpenChat();
+            game.Tap("TabClan");
+            game.WaitUntil(() => ServiceLocator.Get<ToastMessage>().label.Text == UIText.Get("!!CLAN_NOT_EXIST"), what: "the refusal");
+            Assert.True(Scenes.FindComponent<PopupChatView>()!.TabGlobal.IsOn);
+            game.Tap("ButtonClose");
+
+            game.OpenClan();
+            game.Tap("CreateClan");
+            game.WaitForPopup<PopupClanCreate>();
+            game.TypeInto("ClanName", "Chatty Wardens");
+            game.Tap("Create");
+            game.WaitForPopup<PopupClanCreateSuccess>();
+            ServiceLocator.Get<IGamePopupManager>().CloseAllPopup();
+            game.WaitUntil(() => Channels.GetMessageLogByChannel(ChatContext.ChannelClanChatFullName) is not null, what: "the clan's chat");
+
+            game.OpenChat();
+            game.Tap("TabClan");
+            game.WaitUntil(() => Scenes.FindComponent<ClanChatTabView>()?.Object.ActiveInHierarchy == true, what: "the clan tab");
+            game.SayInChat("Welcome, wardens!");
+            game.WaitUntil(() => Scenes.FindComponent<ClanChatScrollView>()!.Lines.Any(line => Words(line.Data) == "Welcome, wardens!"), what: "the words");
+            game.Shot("clan-chat");
+        },
+        game =>
+        {
+            game.WaitForHome();
+            game.WaitUntil(() => Channels.GetMessageLogByChannel(ChatContext.ChannelClanChatFullName) is { } log &&
+                log.Any(message => Words(message) == "Welcome, wardens!"), what: "the clan chat's history");
+        });
+
     private static GlobalChatItemView? Line(string id) =>
         Scenes.FindComponents<GlobalChatItemView>().FirstOrDefault(line => line.Object.ActiveInHierarchy && line.Shown?.MessageID == id);
 
