@@ -27,10 +27,11 @@ public sealed class ChatJourneys
             game.SayInChat("Hello, moor!");
             game.WaitUntil(() => game.ChatLines().Any(line => Words(line.Data) == "Hello, moor!"), what: "the player's words");
 
+            // Headless frames run the clock faster than the real one, so the second is the machine's.
+            var published = System.Diagnostics.Stopwatch.StartNew();
             var id = game.Server.BotSays(Room, "Welcome, newcomer");
-            game.WaitUntil(() => RoomLog.Any(message => message.MessageID == id), seconds: 5, what: "the bot's words");
-            var arrived = TimerManager.CurrentStamp;
-            Assert.InRange(arrived - RoomLog.Single(message => message.MessageID == id).Time, 0, 1);
+            game.WaitForPush(() => RoomLog.Any(message => message.MessageID == id), what: "the bot's words");
+            Assert.InRange(published.Elapsed.TotalSeconds, 0, 1);
             game.WaitUntil(() => game.ChatLines().Any(line => line.Data.MessageID == id), what: "the bot's line");
             Assert.Single(RoomLog, message => Words(message) == "Hello, moor!");
             game.Shot("chat");
@@ -50,16 +51,16 @@ public sealed class ChatJourneys
     {
         game.WaitForHome();
         WaitForRoom(game);
-        game.WaitUntil(() => game.Server.ChannelConnections == 1, what: "the game's connection");
+        game.WaitForPush(() => game.Server.ChannelConnections == 1, what: "the game's connection");
 
         game.Server.DropChannelConnections();
         var id = game.Server.BotSays(Room, "Did anyone hear that?");
-        game.WaitUntil(() => RoomLog.Any(message => message.MessageID == id), seconds: 30, what: "the words said while cut off");
+        game.WaitForPush(() => RoomLog.Any(message => message.MessageID == id), what: "the words said while cut off");
         Assert.Equal(1, game.Server.ChannelConnections);
 
         // The new connection hears what is said from now on, not only the history.
         var later = game.Server.BotSays(Room, "Back again");
-        game.WaitUntil(() => RoomLog.Any(message => message.MessageID == later), seconds: 5, what: "the words said after");
+        game.WaitForPush(() => RoomLog.Any(message => message.MessageID == later), what: "the words said after");
     });
 
     [Fact]
@@ -98,7 +99,7 @@ public sealed class ChatJourneys
         const string name = "<color=red><size=60>Mallory</size></color>";
         var id = game.Server.BotSays(Room, "<b>bold?</b>", name);
         game.OpenChat();
-        game.WaitUntil(() => Line(id) is not null, what: "the tagged line");
+        game.WaitForPush(() => Line(id) is not null, what: "the tagged line");
         Assert.Equal(name, RichText.Strip(Line(id)!.playerName.Text));
         Assert.Equal("<b>bold?</b>", Line(id)!.message.ShownText);
         Assert.False(Line(id)!.message.IsRichText);
@@ -116,12 +117,12 @@ public sealed class ChatJourneys
             game.OpenChat();
             game.Tap("ChangeChannel");
             game.Tap("global_chat@2/Join");
-            game.WaitUntil(() => Room == "global_chat@2", what: "the new room");
+            game.WaitForPush(() => Room == "global_chat@2", what: "the new room");
             game.WaitUntil(() => game.ChatLines().Any(line => (line.Data.MessageData as GlobalChatMessageData)?.UserId == GlobalChatScrollView.SystemUser),
                 what: "the line that tells of the new room");
             Assert.Equal(UIText.Get("!!GLOBALCHANNELNAME", "002"), game.TextOf("GlobalChat/Row/Channel"));
             var id = game.Server.BotSays("global_chat@2", "Welcome to room two");
-            game.WaitUntil(() => RoomLog.Any(message => message.MessageID == id), what: "words in the new room");
+            game.WaitForPush(() => RoomLog.Any(message => message.MessageID == id), what: "words in the new room");
         },
         game =>
         {
@@ -149,7 +150,7 @@ public sealed class ChatJourneys
             game.Tap("Create");
             game.WaitForPopup<PopupClanCreateSuccess>();
             ServiceLocator.Get<IGamePopupManager>().CloseAllPopup();
-            game.WaitUntil(() => Channels.GetMessageLogByChannel(ChatContext.ChannelClanChatFullName) is not null, what: "the clan's chat");
+            game.WaitForPush(() => Channels.GetMessageLogByChannel(ChatContext.ChannelClanChatFullName) is not null, what: "the clan's chat");
 
             game.OpenChat();
             game.Tap("TabClan");
@@ -171,5 +172,5 @@ public sealed class ChatJourneys
     private static string? Words(IMessage message) => (message.MessageData as IBaseTextMessageData)?.RawMessage;
 
     private static void WaitForRoom(GameDriver game) =>
-        game.WaitUntil(() => Room.StartsWith("global_chat@", StringComparison.Ordinal) && Channels.GetMessageLogByChannel(Room) is not null, what: "a global room");
+        game.WaitForPush(() => Room.StartsWith("global_chat@", StringComparison.Ordinal) && Channels.GetMessageLogByChannel(Room) is not null, what: "a global room");
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Vexhollow.ChatServices;
 using Vexhollow.Devevez;
 
@@ -21,6 +23,23 @@ public static class ChatSteps
         game.Tap("ChatInput/Input");
         game.Type(words);
         game.Tap("ChatInput/Send");
+    }
+
+    /// <summary>
+    /// Runs frames until what the push channels bring has come, within seconds of the machine's clock: frames do not
+    /// wait for the channels as they wait for requests, so the game's clock may race far ahead of a delivery.
+    /// </summary>
+    public static void WaitForPush(
+        this GameDriver game, Func<bool> condition, double seconds = 20, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds)
+                throw new JourneyException($"Waited {seconds} real seconds in vain for {what}.");
+            game.Step();
+            Thread.Sleep(1);
+        }
     }
 
     /// <summary>The lines that the chat's list holds, oldest first.</summary>
