@@ -108,3 +108,54 @@ public sealed class ClanControllerTests : GameTest
         Assert.False(clan.Members.ContainsKey("wren"));
     }
 }
+
+public sealed class ClanMembershipActionTests : UITest
+{
+    private readonly PlayerData player;
+    private readonly IClan clan;
+
+    public ClanMembershipActionTests()
+    {
+        player = SamplePlayer.Load().playerData;
+        player.PlayerId = "me";
+        clan = ServiceLocator.Get<IClan>();
+        clan.Player = player;
+        ServiceLocator.SetAndGet(new ClanController());
+        clan.Init(new ClanProto
+        {
+            Id = "c1", Name = "Moor", ClanType = ClanType.Normal,
+            Members = [new() { Id = "me", Name = "me", MemberRole = ClanMemberRole.Officer }, new() { Id = "hesk", Name = "Hesk" }],
+        });
+    }
+
+    [Fact]
+    public void AnotherMembersChangesComeInAndTheSameMessageAgainChangesNothing()
+    {
+        var promote = Arrived(new Vexhollow.ChatServices.ClanPromoteMessageData { UserId = "hesk", Role = (int)ClanMemberRole.Officer });
+
+        new Vexhollow.ChatServices.ChangeRoleClanMemberAction().Execute(promote);
+        var stamp = clan.PromoteTimeStamp["hesk"];
+        TimerManager.CurrentStamp = Now + 60;
+        new Vexhollow.ChatServices.ChangeRoleClanMemberAction().Execute(promote);
+        new Vexhollow.ChatServices.KickClanMemberAction().Execute(Arrived(new Vexhollow.ChatServices.ClanKickMessageData { UserId = "nobody" }));
+
+        Assert.Equal(ClanMemberRole.Officer, clan.GetMemberInfoById("hesk")!.Role);
+        Assert.Equal(stamp, clan.PromoteTimeStamp["hesk"]);
+        Assert.Equal(2, clan.MemberCount.Value);
+    }
+
+    [Fact]
+    public void APlayerPutOutOfTheClanLeavesItAsKicked()
+    {
+        ClanStatus? told = null;
+        ServiceLocator.Get<ClanUserUpdateStatusSignal>().AddListener((status, _) => told = status);
+
+        new Vexhollow.ChatServices.KickClanMemberAction().Execute(Arrived(new Vexhollow.ChatServices.ClanKickMessageData { UserId = "me" }));
+
+        Assert.Equal(("", ClanMemberRole.None), (clan.Id, player.Role));
+        Assert.Equal(ClanMemberRole.None, told!.role);
+    }
+
+    private static Vexhollow.ChatServices.Message Arrived(Vexhollow.ChatServices.IMessageData data) =>
+        new() { FullChannelName = "clan_chat@c1", MessageID = "m1", Event = "x", MessageData = data };
+}

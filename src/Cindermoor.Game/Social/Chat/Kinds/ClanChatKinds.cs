@@ -4,7 +4,7 @@ using Vexhollow.Devevez;
 
 namespace Vexhollow.ChatServices;
 
-// TODO(clan): the clan kinds' membership, role, pin and contribution actions and their send handlers, on the clan controller
+// Membership and role changes are sent as the clan's own requests, which the server publishes here for every member.
 
 /// <summary>What every line of the clan chat carries: the member's words, name, avatar and role.</summary>
 public abstract class ClanTextMessageData : IClanMessageData
@@ -58,6 +58,7 @@ public abstract class ClanSystemMessageData : ClanTextMessageData, IClanSystemMe
 }
 
 /// <summary>Someone has joined the clan.</summary>
+[RequireAction(typeof(AddClanMemberAction))]
 [MessageData(ChatContext.CHANNEL_CLAN_CHAT, ChatContext.EVENT_JOIN, MessageType.Create, isCache: true, isMute: false)]
 public sealed class ClanJoinMessageData : ClanSystemMessageData
 {
@@ -65,6 +66,7 @@ public sealed class ClanJoinMessageData : ClanSystemMessageData
 }
 
 /// <summary>Someone has left the clan.</summary>
+[RequireAction(typeof(RemoveClanMemberAction))]
 [MessageData(ChatContext.CHANNEL_CLAN_CHAT, ChatContext.EVENT_LEAVE, MessageType.Create, isCache: true, isMute: false)]
 public sealed class ClanLeaveMessageData : ClanSystemMessageData;
 
@@ -82,6 +84,7 @@ public abstract class ClanSystemByMemberMessageData : ClanTextMessageData, IClan
 }
 
 /// <summary>A member has been put out of the clan.</summary>
+[RequireAction(typeof(KickClanMemberAction))]
 [MessageData(ChatContext.CHANNEL_CLAN_CHAT, ChatContext.EVENT_KICK, MessageType.Create, isCache: true, isMute: false)]
 public sealed class ClanKickMessageData : ClanSystemByMemberMessageData, IClanActionMessage
 {
@@ -89,6 +92,7 @@ public sealed class ClanKickMessageData : ClanSystemByMemberMessageData, IClanAc
 }
 
 /// <summary>A member has been made an officer.</summary>
+[RequireAction(typeof(ChangeRoleClanMemberAction))]
 [MessageData(ChatContext.CHANNEL_CLAN_CHAT, ChatContext.EVENT_PROMOTE, MessageType.Create, isCache: true, isMute: false)]
 public sealed class ClanPromoteMessageData : ClanSystemByMemberMessageData, IClanChangeRoleMessage
 {
@@ -96,6 +100,7 @@ public sealed class ClanPromoteMessageData : ClanSystemByMemberMessageData, ICla
 }
 
 /// <summary>An officer has been made a member again. It shows no line of its own.</summary>
+[RequireAction(typeof(ChangeRoleClanMemberAction))]
 [MessageData(ChatContext.CHANNEL_CLAN_CHAT, ChatContext.EVENT_DEMOTE, MessageType.Create, isCache: false, isMute: true)]
 public sealed class ClanDemoteMessageData : IClanChangeRoleMessage
 {

@@ -1,0 +1,87 @@
+using Vexhollow.Devevez;
+
+namespace Vexhollow.ChatServices;
+
+/// <summary>What the clan's membership messages do to the player's clan as they come in.</summary>
+internal static class ClanMembership
+{
+    public static string PlayerId => ServiceLocator.Find<IClan>()?.Player?.PlayerId ?? "";
+
+    public static IClan? Clan => ServiceLocator.Find<IClan>();
+}
+
+/// <summary>Someone has joined: the clan takes him in, and its full record is asked for again.</summary>
+public sealed class AddClanMemberAction : IActionReceiveMessage
+{
+    public void Execute(IMessage message)
+    {
+        if (message.MessageData is not ClanJoinMessageData join || join.UserId == ClanMembership.PlayerId)
+            return;
+
+        var member = new ClanContext().CreateClanMember(join.UserId, join.Name, join.Avatar, (ClanMemberRole)join.Role);
+        ServiceLocator.Find<ClanAddMemberSignal>()?.Dispatch(member);
+        ServiceLocator.Find<ClanController>()?.GetCurrentClanInfo();
+    }
+}
+
+/// <summary>Someone has left: the player himself leaves, or the clan loses that member.</summary>
+public sealed class RemoveClanMemberAction : IActionReceiveMessage
+{
+    public void Execute(IMessage message)
+    {
+        if (message.MessageData is not ClanLeaveMessageData leave)
+            return;
+
+        if (leave.UserId == ClanMembership.PlayerId)
+            ServiceLocator.Find<ClanLeaveSignal>()?.Dispatch(true, false);
+        else
+            ServiceLocator.Find<ClanKickSuccessSignal>()?.Dispatch(leave.UserId);
+    }
+}
+
+/// <summary>Someone was put out: the player learns that he was, or the clan loses that member.</summary>
+public sealed class KickClanMemberAction : IActionReceiveMessage
+{
+    public void Execute(IMessage message)
+    {
+        if (message.MessageData is not ClanKickMessageData kick)
+            return;
+
+        if (kick.UserId != ClanMembership.PlayerId)
+        {
+            ServiceLocator.Find<ClanKickSuccessSignal>()?.Dispatch(kick.UserId);
+            return;
+        }
+
+        ServiceLocator.Find<ClanLeaveSignal>()?.Dispatch(true, true);
+        ServiceLocator.Find<ClanUserUpdateStatusSignal>()?.Dispatch(new ClanStatus("", "", ClanMemberRole.None), false);
+    }
+}
+
+/// <summary>A member's role changed; the player's own change is announced, so that his card tells him.</summary>
+public sealed class ChangeRoleClanMemberAction : IActionReceiveMessage
+{
+    public void Execute(IMessage message)
+    {
+        if (message.MessageData is not IClanChangeRoleMessage change)
+            return;
+
+        ServiceLocator.Find<ClanChangeRoleSuccessSignal>()?.Dispatch(change.UserId, (ClanMemberRole)change.Role);
+        if (change.UserId == ClanMembership.PlayerId && ClanMembership.Clan is { } clan)
+            ServiceLocator.Find<ClanUserUpdateStatusSignal>()?.Dispatch(new ClanStatus(clan.Id, clan.Name.Value, (ClanMemberRole)change.Role), false);
+    }
+}
+
+/// <summary>A clan has taken the player in, on his own channel.</summary>
+public sealed class ClanAcceptedAction : IActionReceiveMessage
+{
+    public void Execute(IMessage message)
+    {
+        if (message.MessageData is not UserClanAcceptedMessageData accepted)
+            return;
+
+        ServiceLocator.Find<ClanJoinSuccessSignal>()?.Dispatch(accepted.ClanId, accepted.ClanName);
+        ServiceLocator.Find<ClanUserUpdateStatusSignal>()?.Dispatch(new ClanStatus(accepted.ClanId, accepted.ClanName, ClanMemberRole.None), false);
+        ServiceLocator.Find<ClanController>()?.GetCurrentClanInfo();
+    }
+}
