@@ -74,6 +74,9 @@ public sealed partial class GameDebugTool : GameDebugToolBase
         [Select(nameof(GetListChapter))] string chapter, [Select(nameof(GetListDifficulty))] string difficulty, int level, int star) =>
         Send<CheatPassCampaignAPIHandler>(CheatPassCampaignAPIHandler.LevelsUpTo(chapter, difficulty, level, star));
 
+    [DebugAction("Change Target", "Battle")]
+    public void ChangeTarget(string id) => Send<CheatBattleTargetAPIHandler>(id);
+
     [DebugAction("PassDungeon", "Dungeon")]
     public void PassDungeon(int id, int level) => Send<CheatDungeonPassAPIHandler>(id, level);
 

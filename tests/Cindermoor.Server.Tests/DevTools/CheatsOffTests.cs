@@ -20,6 +20,7 @@ public sealed class CheatsOffTests : ServerTest
         { "c111001", new CheatCampaignPassRequestProto { PassCampaign = { new CheatCampaignPassRequestProto.Types.CampaignProto { Chapter = "Forest", Difficulty = "Normal", Level = 1, Star = 3 } } } },
         { "c110001", new CheatCheckBugRequestProto { ApiCode = "001001" } },
         { "c003001", new CheatRbeTaskRequestProto { Task = "QD_WIN_3", Score = 3 } },
+        { "c103002", new CheatBattleTargetRequestProto { Id = "x" } },
         { "c110002", new CheatDungeonPassRequestProto { Id = 1, Level = 2 } },
         { "c109001", new CheatRuneLevelRequestProto { Id = 1, Level = 5 } },
         { "c002001", new CheatInboxCreateRequestProto { Title = "t", Content = "<message/>", Rewards = { ["Gem"] = 500 } } },
