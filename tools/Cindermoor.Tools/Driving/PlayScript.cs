@@ -14,6 +14,7 @@ internal sealed class PlayScript(string[] lines)
           advance SECONDS        tree [NAME]             shot FILE.png
           still FRAMES           draws each frame from the still picture and whole too, and fails if they differ
           only SCENE             move (on the board)     fight (to the result)
+          lessons TASK           taps what the lessons point at until the tutorial task is done
           battle [party=101,702 waves=1101,1105/1701 level=10 enemylevel=1 strength=1 seed=1 auto]
                                  stage=Forest:3, Forest:3:Hard or dungeon:2:5 fights that level's waves
         """;
@@ -61,6 +62,10 @@ internal sealed class PlayScript(string[] lines)
                 break;
             case ("battle", var setup):
                 game.StartBattle(BattleSetup.Parse(setup));
+                break;
+            case ("lessons", var task):
+                game.FollowLessons(until: () => Vexhollow.TutorialSystem.TutorialManager.CheckCompletedTask(
+                    Enum.Parse<Vexhollow.TutorialSystem.TutorialTaskName>(task, ignoreCase: true)));
                 break;
             case ("fight", _):
                 game.WaitForBattle();
