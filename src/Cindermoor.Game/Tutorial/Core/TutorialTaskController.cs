@@ -145,9 +145,10 @@ public sealed class TutorialTaskController
             DisableTutorialTask(task);
         }
 
-        if (step.Location == currentLocation)
+        // A step may end on another screen than its own, where a task that its completion started may wait already.
+        if (currentLocation != null && Steps.curTutorialStep == null)
         {
-            TryRunTutorialAtLocation(step.Location);
+            TryRunTutorialAtLocation(currentLocation);
         }
     }
 }

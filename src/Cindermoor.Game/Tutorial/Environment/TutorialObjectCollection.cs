@@ -16,7 +16,7 @@ public sealed class TutorialObjectCollection : SceneService<TutorialObjectCollec
             }
 
             // A copy of a screen that came back holds the object now, and a hidden one is only found in the cache.
-            if (Scenes.Find(name) is { } again)
+            if (FindInScenes(name) is { } again)
             {
                 return ObjectCollectionDic[name] = again;
             }
@@ -29,7 +29,7 @@ public sealed class TutorialObjectCollection : SceneService<TutorialObjectCollec
             ObjectCollectionDic.Remove(name);
         }
 
-        if (Scenes.Find(name) is { } found)
+        if (FindInScenes(name) is { } found)
         {
             return ObjectCollectionDic[name] = found;
         }
@@ -37,4 +37,8 @@ public sealed class TutorialObjectCollection : SceneService<TutorialObjectCollec
         Log.Info($"Don't find {name} object in scene");
         return null;
     }
+
+    /// <summary>A popup made from its template is a copy, and its name says so; the tables name it as its template.</summary>
+    private static SceneObject? FindInScenes(string name) =>
+        Scenes.Find(name) ?? (name.Split('/', 2) is [var first, var rest] ? Scenes.Find($"{first}(Clone)/{rest}") : null);
 }
