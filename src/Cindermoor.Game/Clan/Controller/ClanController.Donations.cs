@@ -96,18 +96,12 @@ public sealed partial class ClanController
         }
     }
 
-    /// <summary>The channel's history rebuilds the clan's requests in the order they were made.</summary>
-    public void OnFetchDonationHistory(List<IMessage> messages)
-    {
-        foreach (var message in messages)
-            ApplyDonationMessage(message);
-        ServiceLocator.Find<ClanHasRemovedRequestDonationSignal>()?.Dispatch();
-    }
+    /// <summary>The channel's history has rebuilt the clan's requests, as each message of it was made.</summary>
+    public void OnFetchDonationHistory(List<IMessage> messages) => ServiceLocator.Find<ClanHasRemovedRequestDonationSignal>()?.Dispatch();
 
-    /// <summary>Turns a message of the clan's donation channel into the donation signals, once it is in the clan.</summary>
+    /// <summary>Turns a message of the clan's donation channel into the donation signals; it is in the clan already.</summary>
     public void OnHasNewDonationMessage(IMessage message)
     {
-        ApplyDonationMessage(message);
         var requestId = message.MessageData is IMessageTargetData target ? target.MessageTargetId : message.MessageID;
         var isPlayerDonate = message.MessageData is ClanDonationDonateMessageData { IsPlayerDonate: true };
         switch (message.Event)

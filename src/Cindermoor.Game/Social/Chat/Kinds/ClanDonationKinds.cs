@@ -1,8 +1,9 @@
 namespace Vexhollow.ChatServices;
 
-// TODO(clan): the donation kinds' SyncClanRequestDonationAction, the donate check and their send handlers (008013, 008014)
+// Requests and gifts are sent as the clan's own requests (008013, 008014), which the server publishes here.
 
 /// <summary>A member asks the clan for shards of one hero, until the request expires.</summary>
+[RequireAction(typeof(SyncClanRequestDonationAction))]
 [MessageData(ChatContext.CHANNEL_CLAN_DONATION, ChatContext.EVENT_REQUEST, MessageType.Create, isCache: true, isMute: false)]
 [RequireAction(typeof(ValidSendClanDonationRequestAction))]
 public sealed class ClanDonationReqestMessageData : IClanDonationRequestMessageData
@@ -20,6 +21,7 @@ public sealed class ClanDonationReqestMessageData : IClanDonationRequestMessageD
 }
 
 /// <summary>A gift to a request: the request's total after it and before it.</summary>
+[RequireAction(typeof(SyncClanRequestDonationAction))]
 [MessageData(ChatContext.CHANNEL_CLAN_DONATION, ChatContext.EVENT_DONATE, MessageType.Modify, isCache: false, isMute: false)]
 public sealed class ClanDonationDonateMessageData : IClanDonateMessage, IModifierMessageData<Dictionary<string, int>>
 {
@@ -47,6 +49,7 @@ public sealed class ClanDonationNotifyExpiredMessageData : IMessageTargetData
 }
 
 /// <summary>Takes a request away.</summary>
+[RequireAction(typeof(SyncClanRequestDonationAction))]
 [MessageData(ChatContext.CHANNEL_CLAN_DONATION, ChatContext.EVENT_DEL, MessageType.Remove, isCache: false, isMute: false)]
 public sealed class ClanDonationDeleteRequestMessageData : IMessageTargetData
 {
