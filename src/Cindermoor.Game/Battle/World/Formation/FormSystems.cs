@@ -3,6 +3,9 @@ namespace Vexhollow.Devevez;
 /// <summary>Sends every forming hero to its slot of the formation round the squad's pointer.</summary>
 public sealed class FormSystem(Contexts contexts) : IInitializeSystem, IExecuteSystem
 {
+    /// <summary>The spread of the formation in degrees, which a test scene's slider sets.</summary>
+    public static float FormAngle { get; set; } = 13;
+
     private readonly GameContext game = contexts.game;
     private readonly Group<GameEntity> heroes = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Hero)
         .NoneOf(GameMatcher.UncontrolledMovement, GameMatcher.StunMove, GameMatcher.BearTrapEffect, GameMatcher.Destroyed));

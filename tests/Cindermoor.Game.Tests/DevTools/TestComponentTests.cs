@@ -1,0 +1,160 @@
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The small components of the developers' test scenes, each tried on a fixture of its own.</summary>
+public sealed class TestComponentTests : GameTest
+{
+    [Fact]
+    public void EveryMarkedObjectInactiveOnesIncludedLogsItsPathAndItsParentsState()
+    {
+        var scene = Scenes.Create("Check");
+        var root = new SceneObject("Root");
+        Scenes.Move(root, scene);
+        var hidden = new SceneObject("Hidden");
+        hidden.Transform.SetParent(root.Transform);
+        hidden.SetActive(false);
+        var inner = new SceneObject("Inner");
+        inner.Transform.SetParent(hidden.Transform);
+        inner.AddComponent<CheckGameObjectActive>();
+        root.AddComponent<CheckGameObjectActive>();
+        Logged.Clear();
+
+        new SceneObject("Tool").AddComponent<GameDebugTool>().Test1();
+
+        Assert.Equal("Found 2", Logged[0]);
+        // Each names itself, then its parent; the root has none.
+        string[] pairs = [string.Join("|", Logged[1], Logged[2]), string.Join("|", Logged[3], Logged[4])];
+        Assert.Equal(["Check/Root active| inactive", "Check/Root/Hidden/Inner inactive|Check/Root/Hidden inactive"], pairs.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void ThePowerCheckListsTheBasesNumberedRecordsSkippingItsTowers()
+    {
+        var data = Register<PlayerBattleData>();
+        data.baseBuildingData.Add(4, new BaseBuildingData(11, 4, BaseBuildingObjectType.Tower));
+        data.baseBuildingData.Add(9, new BaseBuildingData(201, 9, BaseBuildingObjectType.Defender));
+        data.baseBuildingData.Add(2, new BaseBuildingData(1304, 2, BaseBuildingObjectType.ObjDefender));
+        Logged.Clear();
+
+        TestPower.onClickTestPower();
+
+        Assert.Equal(["listBuilding[1].Id: 201 object type is Defender", "listBuilding[2].Id: 1304 object type is ObjDefender"], Logged);
+    }
+
+    [Fact]
+    public void TheSplitTestLogsTwelvePiecesAndItsSliderSetsTheFormationAngle()
+    {
+        Step();
+        var test = Create<SpeedTest>();
+        test.text = new SceneObject("Value").AddComponent<Label>();
+        Logged.Clear();
+        Step();
+
+        Assert.Equal(["1", "1", "1", "2", "2", "2", "3", "3", "3", "4", "4", "4"], Logged);
+        var before = FormSystem.FormAngle;
+        try
+        {
+            test.Valuechange(27.5f);
+            Assert.Equal((27.5f, "27.5"), (FormSystem.FormAngle, test.text.Text));
+        }
+        finally
+        {
+            FormSystem.FormAngle = before;
+        }
+    }
+
+    [Fact]
+    public void TheControlButtonCyclesTapJoystickAutomaticAndBackToTap()
+    {
+        var before = GameController.controlledType;
+        GameController.controlledType = GameController.ControllType.Tap;
+        try
+        {
+            var test = Create<TestControll>();
+            test.TapMode = new SceneObject("Mode").AddComponent<Label>();
+            test.tap = new SceneObject("Tap").AddComponent<Button>();
+            Step();
+            var shown = new List<string> { test.TapMode.Text };
+            for (var press = 0; press < 3; press++)
+            {
+                test.tap.Clicked.Dispatch();
+                shown.Add(test.TapMode.Text);
+            }
+
+            Assert.Equal(["Tap", "Joy", "Auto", "Tap"], shown);
+        }
+        finally
+        {
+            GameController.controlledType = before;
+        }
+    }
+
+    [Fact]
+    public void TheEnemyGaugeFillsOverItsDelayThenStaysFull()
+    {
+        var image = new SceneObject("Gauge").AddComponent<Image>();
+        var test = image.Object.AddComponent<TestEnemy>();
+        Step();
+        Assert.InRange(image.FillAmount, 0, 0.05f);
+
+        Step(0.5);
+        Assert.InRange(image.FillAmount, 0.4f, 0.6f);
+        Step(1);
+        Assert.Equal(1, image.FillAmount);
+        Step(2);
+        Assert.Equal(1, image.FillAmount);
+        Assert.InRange(test.delay, 1, 1.1f);
+    }
+
+    [Fact]
+    public void RemovingAHeroAlwaysLeavesOneStanding()
+    {
+        Contexts.sharedInstance = new Contexts();
+        var game = Contexts.sharedInstance.game;
+        var first = game.CreateEntity();
+        first.AddHero(1);
+        var test = Create<TestEnemy>();
+
+        test.DestroyHero();
+        Assert.False(first.hasDestroyed);
+
+        var second = game.CreateEntity();
+        second.AddHero(2);
+        test.DestroyHero();
+        Assert.Equal(1, new[] { first, second }.Count(hero => hero.hasDestroyed));
+        Assert.Equal(DestroyType.Die, new[] { first, second }.Single(hero => hero.hasDestroyed).destroyed.value);
+    }
+
+    [Theory]
+    [InlineData(0, "Point 1: (1, -2)", "Point 2: (1, 2)", "Point 3: (-1, 2)", "Point 4: (-1, -2)")]
+    [InlineData(90, "Point 1: (-1, 0)", "Point 2: (3, 0)", "Point 3: (3, 2)", "Point 4: (-1, 2)")]
+    public void TheCornerTestLogsTheGroundCornersOfTheTurnedTarget(float yaw, params string[] corners)
+    {
+        var target = new SceneObject("Target").Transform;
+        target.LocalScale = new Vector3(2, 1, 4);
+        target.EulerAngles = new Vector3(0, yaw, 0);
+        if (yaw != 0)
+            target.Position = new Vector3(1, 0, 1);
+        var test = Create<TestRotationPoint>();
+        test.target = target;
+        Logged.Clear();
+
+        test.ShowThePoint();
+
+        Assert.Equal(corners, Logged.Skip(2));
+    }
+
+    [Fact]
+    public void TheTestFlagOfBattleEntitiesIsMatchedByItsMatcher()
+    {
+        Contexts.sharedInstance = new Contexts();
+        var game = Contexts.sharedInstance.game;
+        var flagged = game.CreateEntity();
+        game.CreateEntity();
+
+        flagged.isTestdddd = true;
+
+        Assert.Equal([flagged], game.GetEntities(GameMatcher.Testdddd));
+        flagged.isTestdddd = false;
+        Assert.Empty(game.GetEntities(GameMatcher.Testdddd));
+    }
+}
