@@ -33,6 +33,21 @@ public sealed class ChatChannelTests : ServerTest
         Assert.Equal("pusher_internal:subscription_succeeded", (await first.Next())["event"]!.GetValue<string>());
     }
 
+    // A player's own channel carries their clan acceptances and forced logouts: knowing the id is not enough to hear it.
+    [Fact]
+    public async Task APlayersOwnChannelIsHeardOnlyWithTheirGrant()
+    {
+        using var socket = await Connect();
+        var own = Grant(socket.SocketId, "user@" + playerId);
+        Assert.Equal("private-user@" + playerId, own.Channel);
+
+        using var stranger = await Connect();
+        await stranger.Subscribe(own.Channel, "");
+        Assert.Equal("pusher:subscription_error", (await stranger.Next())["event"]!.GetValue<string>());
+        await socket.Subscribe(own.Channel, own.Signature);
+        Assert.Equal("pusher_internal:subscription_succeeded", (await socket.Next())["event"]!.GetValue<string>());
+    }
+
     [Fact]
     public async Task WordsArePublishedUnderThePlayersAndTheRequestsIdAndKeptInTheHistory()
     {
