@@ -38,7 +38,9 @@ public sealed class BeginnerAchievementUITipElement : UITipElement, IPointerDown
 
     public override void RequestShowTip()
     {
-        if (isBlock || ServiceLocator.Find<TutorialRuleManager>()?.CheckFeatureUnlocked(FeatureType.Achievements, "") != true)
+        // Under a popup the quest button cannot be seen, and the tip would cover the popup.
+        if (isBlock || ServiceLocator.Find<IGamePopupManager>()?.IsAnyPopupOpen == true
+            || ServiceLocator.Find<TutorialRuleManager>()?.CheckFeatureUnlocked(FeatureType.Achievements, "") != true)
             return;
 
         if (ServiceLocator.Find<EventController>() is not { } events || Current(events) is not { } current)

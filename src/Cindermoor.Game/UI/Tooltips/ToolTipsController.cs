@@ -4,7 +4,8 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// Shows the one tooltip. The board stays on this canvas and follows its target from here, so that no mask cuts it and it
-/// cannot be destroyed along with the target.
+/// cannot be destroyed along with the target. A popup that opens puts the tip away: the board draws above every canvas, so
+/// that tips inside popups show, and a tip left from the screen below would cover the new popup.
 /// </summary>
 public sealed partial class ToolTipsController : Component
 {
@@ -20,6 +21,7 @@ public sealed partial class ToolTipsController : Component
     private RectTransform? target;
     private float offset;
     private long shownOnFrame;
+    private OpenPopupSignal? popupOpened;
 
     public bool IsShowing => _tipView.Object.ActiveSelf;
 
@@ -48,6 +50,7 @@ public sealed partial class ToolTipsController : Component
         Fill(tip, autoHide, subKey, param);
         (this.target, offset, shownOnFrame) = (target, isLongOffset ? LongOffset : ShortOffset, Time.FrameCount);
         _tipView.Object.SetActive(true);
+        WatchPopups();
         UISound.Play(UISound.Tip);
     }
 
@@ -59,6 +62,8 @@ public sealed partial class ToolTipsController : Component
         _tipView.Object.SetActive(false);
         _curTipElement.OrNull()?.OnHideTip();
         (_curTipElement, target) = (null, null);
+        popupOpened?.RemoveListener(OnPopupOpened);
+        popupOpened = null;
     }
 
     public void UpdateContent(string key, bool autoHide = true, string[]? subKey = null, params object[] param)
@@ -92,9 +97,20 @@ public sealed partial class ToolTipsController : Component
 
     protected override void OnDestroy()
     {
+        popupOpened?.RemoveListener(OnPopupOpened);
         if (ServiceLocatorLazy.Instance.Resolve<ToolTipsController>(onlyExisting: true) == this)
             ServiceLocatorLazy.Instance.UnRegisterSingleton<ToolTipsController>();
     }
+
+    /// <summary>The signal is looked up on each show, as a new scene may bring its own.</summary>
+    private void WatchPopups()
+    {
+        popupOpened?.RemoveListener(OnPopupOpened);
+        popupOpened = ServiceLocator.Find<OpenPopupSignal>();
+        popupOpened?.AddListener(OnPopupOpened);
+    }
+
+    private void OnPopupOpened(BasePopupView popup) => HideUITip(forceHide: true);
 
     private static IToolTipData? FindTip(string key)
     {
