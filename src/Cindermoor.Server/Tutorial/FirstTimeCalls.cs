@@ -76,7 +76,6 @@ internal sealed class FirstChestOpenNowCall() : CallHandler<ChestOpenNowRequestP
 }
 
 // TODO(tutorial): the scripted first base defence, 109009 for its attacker and 109010 for its end, once the real-time battle plays outside its test scene
-// TODO(clan): 109015, the first-time join of a beginner clan, once the server keeps clans
 
 /// <summary>Notes that a hero or a tower has been introduced, so that its popup is not shown again.</summary>
 internal sealed class IntroductionCall() : CallHandler<FTUEHeroAndBuildingPopupRequestProto>("109011")

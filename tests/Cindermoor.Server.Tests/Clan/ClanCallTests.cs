@@ -165,3 +165,18 @@ public sealed class ClanCallTests : ServerTest
     private static ClanCreateRequestProto Founding(string name, string region = "US", bool approve = false) =>
         new() { Name = name, Region = region, Banner = 1, Approve = approve };
 }
+
+public sealed class FirstClanJoinCallTests : ServerTest
+{
+    [Fact]
+    public void ABeginnerJoinsAnOpenClanOfHisRegionOnce()
+    {
+        Client.LogIn();
+
+        var joined = Client.Call<FTUEClanJoinResponseProto>("109015", new FTUEClanJoinRequestProto { Region = "DE" });
+
+        Assert.Equal("fenriders", joined.Id);
+        Assert.Equal("fenriders", Client.Call<ClanCurrentInfoResponseProto>("008018").Id);
+        Assert.NotEqual(0, Client.Send("109015", new FTUEClanJoinRequestProto { Region = "DE" }).Code);
+    }
+}
