@@ -154,6 +154,28 @@ public sealed class ShopPurchaseTests : UITest
         Assert.Equal((isUpSelling, isUpSelling ? 0 : 1), (command.IsUpSelling, cancelled));
     }
 
+    [Fact]
+    public void TheBackKeyDeclinesTheGemUpSellLikeItsCancelButton()
+    {
+        var cancelled = 0;
+        var command = ServiceLocator.Get<UpSellCommand>();
+        Register<AssetBundlesResourcesManager>();
+        var upSell = PopupCatalog.Build(typeof(PopupUpsell)).Inactive().Spawn(PopupRoot.Transform).GetComponent<PopupUpsell>()!;
+        Popups.AddBasePopupView(upSell);
+        command.Start("Gem", 200, true, (Action)(() => { }), (Action)(() => cancelled++));
+        Step(1);
+        Assert.Same(upSell, Popups.GetCurrentPopupView);
+
+        InputFeed.PressKey(InputKey.Escape);
+        Step();
+        InputFeed.ReleaseKey(InputKey.Escape);
+        Step(1);
+
+        Assert.True(upSell.IsClosed);
+        Assert.Null(Popups.GetCurrentPopupView);
+        Assert.Equal((false, 1), (command.IsUpSelling, cancelled));
+    }
+
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
 
     private static Google.Protobuf.WellKnownTypes.Any Gems(int amount) =>

@@ -32,6 +32,13 @@ public sealed class PopupUpsell : PopupPurchaseConfirm
         base.CloseMe();
     }
 
+    /// <summary>The back key declines as the cancel button does, so that the caller hears of it and the up-sell ends.</summary>
+    public override bool OnBackKey()
+    {
+        CloseMe();
+        return true;
+    }
+
     public override void OnPurchaseSuccess(string packageId, ResourceItemDatabase items)
     {
         IsPurchasing = false;
