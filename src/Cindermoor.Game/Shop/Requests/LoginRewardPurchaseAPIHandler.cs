@@ -24,6 +24,12 @@ public sealed class LoginRewardPurchaseAPIHandler : BaseAPIRollbackableHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response, object[] requestData)
     {
+        // A refusal can come inside a successful reply: nothing is charged, and the day is for sale again.
+        if (UndoIfRefused(response, requestData))
+        {
+            return;
+        }
+
         var day = (LoginRewardPackageData)requestData[1];
         var reply = response.Unpack<LoginRewardClaimResponseProto>();
         var master = ServiceLocator.Get<PlayerGameDataMaster>();
