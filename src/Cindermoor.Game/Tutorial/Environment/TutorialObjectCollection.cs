@@ -38,7 +38,37 @@ public sealed class TutorialObjectCollection : SceneService<TutorialObjectCollec
         return null;
     }
 
-    /// <summary>A popup made from its template is a copy, and its name says so; the tables name it as its template.</summary>
-    private static SceneObject? FindInScenes(string name) =>
-        Scenes.Find(name) ?? (name.Split('/', 2) is [var first, var rest] ? Scenes.Find($"{first}(Clone)/{rest}") : null);
+    /// <summary>
+    /// By a whole path from any depth, or else by its name under ancestors of the names before it, in order, where a copy
+    /// made from a template may carry "(Clone)" after its name.
+    /// </summary>
+    private static SceneObject? FindInScenes(string name)
+    {
+        if (Scenes.Find(name) is { } found)
+        {
+            return found;
+        }
+
+        var parts = name.Split('/');
+        return parts.Length < 2 ? null : Scenes.FindComponents<Transform>()
+            .Where(transform => transform.Name == parts[^1] && transform.Object.ActiveInHierarchy)
+            .FirstOrDefault(transform => HasAncestors(transform.Parent, parts.AsSpan(0, parts.Length - 1)))?.Object;
+    }
+
+    private static bool HasAncestors(Transform? transform, ReadOnlySpan<string> names)
+    {
+        for (var index = names.Length - 1; index >= 0 && transform != null; transform = transform.Parent)
+        {
+            if (transform.Name == names[index] || transform.Name == names[index] + "(Clone)")
+            {
+                index--;
+                if (index < 0)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return names.Length == 0;
+    }
 }
