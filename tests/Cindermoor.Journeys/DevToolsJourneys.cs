@@ -75,6 +75,24 @@ public sealed class DevToolsJourneys
     }
 
     [Fact]
+    public void ADeveloperOpensTheBattleTestSceneFromThePanelAndItsSquadMarches() => Journey.Run(new JourneyOptions { Dev = true }, game =>
+    {
+        game.WaitForHome();
+        game.OpenDebugPanel();
+        game.RunDebugAction("Test Scenes", "Real-time Battle");
+        game.CloseDebugPanel();
+
+        var scene = game.WaitFor(RealTimeBattleTestScene.SceneObjectName).GetComponent<RealTimeBattleTestScene>()!;
+        game.WaitUntil(() => scene.Ready);
+        Assert.Equal(RealTimeBattleTestScene.Squad.Length, RealTimeBattleTestScene.Heroes.Count);
+        var start = RealTimeBattleTestScene.Heroes[0].position.value;
+        scene.TapGround(start + new Vector3(0, 0, -6));
+        game.WaitUntil(() => Vector3.Distance(RealTimeBattleTestScene.Heroes[0].position.value, start) > 2);
+        Assert.Equal(BattleOutcome.Undecided, RealTimeBattleTestScene.Outcome);
+        game.Shot("debug-battle-test-scene");
+    });
+
+    [Fact]
     public void WithoutTheSettingTheGestureFindsNoPanel() => Journey.Run(game =>
     {
         game.WaitForHome();

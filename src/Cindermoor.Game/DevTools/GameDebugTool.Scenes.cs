@@ -4,28 +4,13 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class GameDebugTool
 {
-    public const string BaseBuildingScene = "Base Building";
-    public const string RealTimeBattleScene = "Real-time Battle";
+    /// <summary>Opens the base's building over the home, with the kingdom's slots laid on the map.</summary>
+    [DebugAction("Base Building", "Test Scenes")]
+    public void OpenBaseBuildingTestScene() => Scenes.Load(BaseBuildingTestScene.ScenePath, LoadSceneMode.Additive);
 
-    public List<string> GetTestScenes() => [BaseBuildingScene, RealTimeBattleScene];
-
-    /// <summary>Opens a test scene over the current one.</summary>
-    [DebugAction("Open Test Scene", "Test Scenes")]
-    public void OpenTestScene([Select(nameof(GetTestScenes))] string scene)
-    {
-        switch (scene)
-        {
-            case BaseBuildingScene:
-                Scenes.Load(BaseBuildingTestScene.ScenePath, LoadSceneMode.Additive);
-                break;
-            case RealTimeBattleScene:
-                RealTimeBattleTestScene.Open(seed: 1);
-                break;
-            default:
-                Log.Error("No test scene " + scene);
-                break;
-        }
-    }
+    /// <summary>Starts a real-time battle on a bot's base, played without the server.</summary>
+    [DebugAction("Real-time Battle", "Test Scenes")]
+    public void OpenRealTimeBattleTestScene() => RealTimeBattleTestScene.Open(seed: 1);
 
     /// <summary>Logs where each marked object sits and whether it is shown.</summary>
     [DebugAction("Test1", "App", 10000)]

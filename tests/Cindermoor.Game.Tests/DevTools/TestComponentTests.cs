@@ -157,4 +157,69 @@ public sealed class TestComponentTests : GameTest
         flagged.isTestdddd = false;
         Assert.Empty(game.GetEntities(GameMatcher.Testdddd));
     }
+
+    [Theory]
+    [InlineData(1.9f, 3)]
+    [InlineData(0.5f, 1)]
+    [InlineData(0.2f, 1)]
+    public void TheRimColourGoesBackAndForthForTheWholeRoundsOfItsTime(float seconds, int rounds)
+    {
+        var renderer = Create<MeshRenderer>();
+        var test = renderer.Object.AddComponent<TestAgentPos>();
+        test.ren = renderer;
+        test.Enabled = false;
+        test.Enabled = true;
+        test.defaultColor = Color.White;
+
+        var tween = test.ChangeColor(Color.Red, seconds)!;
+
+        Assert.Equal(rounds, tween.Loops);
+        Step(0.5);
+        Assert.True(Rim().G < 0.1f, $"{Rim()}");
+        if (rounds > 1)
+        {
+            // Back again rather than starting over.
+            Step(0.45);
+            Assert.True(Rim().G > 0.8f, $"{Rim()}");
+        }
+
+        Color Rim() => renderer.Material.GetColor(TestAgentPos.RimKey, Color.White);
+    }
+
+    [Fact]
+    public void TheFlashGoesToItsColourAndBackOverTwiceItsSeconds()
+    {
+        var renderer = Create<MeshRenderer>();
+        var test = renderer.Object.AddComponent<TestAgentPos>();
+        (test.ren, test.defaultColor, test.flashEffectColor) = (renderer, Color.Black, Color.White);
+        test.Enabled = false;
+        test.Enabled = true;
+
+        var flash = test.FlashEffect(1)!;
+        Step(1);
+        var lit = renderer.Material.GetColor(TestAgentPos.RimKey, Color.Black);
+        Step(1.1);
+
+        Assert.Equal(2, flash.Duration);
+        Assert.True(lit.R > 0.9f, $"{lit}");
+        Assert.Equal(Color.Black, renderer.Material.GetColor(TestAgentPos.RimKey, Color.White));
+    }
+
+    [Fact]
+    public void TheScriptTestWritesStatNumbersAndSpreadsItsChildren()
+    {
+        Step();
+        var test = Create<TestScript>();
+        var children = new[] { "A", "B", "C" }.Select(name => new SceneObject(name).Transform).ToArray();
+        foreach (var child in children)
+            child.SetParent(test.Transform);
+        children[2].LocalEulerAngles = new Vector3(0, 90, 0);
+        Logged.Clear();
+        Step();
+
+        Assert.Equal(["0.99", "999.99", "9.99", FormatNumberHelper.ConvertToStatNumber(9999.99), "A", "B", "C"], Logged);
+        Assert.Equal(Vector3.Zero, children[0].LocalPosition);
+        Assert.Equal(new Vector3(2, 0, 0), children[1].LocalPosition);
+        Assert.True(Vector3.Distance(new Vector3(0, 0, -4), children[2].LocalPosition) < 0.001f, $"{children[2].LocalPosition}");
+    }
 }
