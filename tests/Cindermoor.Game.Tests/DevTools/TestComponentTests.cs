@@ -222,4 +222,66 @@ public sealed class TestComponentTests : GameTest
         Assert.Equal(new Vector3(2, 0, 0), children[1].LocalPosition);
         Assert.True(Vector3.Distance(new Vector3(0, 0, -4), children[2].LocalPosition) < 0.001f, $"{children[2].LocalPosition}");
     }
+
+    [Fact]
+    public void TheReactiveTestLogsOnlyWhenTapAndTouchBeginComeOrGoTogether()
+    {
+        var contexts = new Contexts();
+        var system = new TestMatcherForReactiveSystem(contexts);
+        var input = contexts.input.CreateEntity();
+        Logged.Clear();
+
+        input.isTap = true;
+        system.Execute();
+        Assert.Empty(Logged);
+        input.isTouchBegin = true;
+        system.Execute();
+        input.isTap = false;
+        system.Execute();
+
+        Assert.Equal([TestMatcherForReactiveSystem.Line, TestMatcherForReactiveSystem.Line], Logged);
+    }
+
+    [Theory]
+    [InlineData(13, 5, "Found an object - distance: Ground")]
+    [InlineData(12, 5, null)]
+    [InlineData(13, 12, null)]
+    public void TheRayTestFindsOnlyTheGroundLayerWithinTenUnitsBelow(int layer, float height, string? expected)
+    {
+        var ground = new SceneObject("Ground") { Layer = layer };
+        ground.AddComponent<BoxCollider>().Size = new Vector3(10, 1, 10);
+        var probe = new SceneObject("Probe");
+        probe.Transform.Position = new Vector3(0, height, 0);
+        Step();
+        Logged.Clear();
+
+        probe.AddComponent<TestRayCast>();
+        Step();
+
+        Assert.Equal(expected is null ? [] : [expected], Logged.Where(line => line.StartsWith("Found", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void TheTowerEffectCheckNamesTheEffectOnlyWhenItIsThere()
+    {
+        Step();
+        var tower = new SceneObject("Tower");
+        var effect = new SceneObject("T_Lightning_IdleEffect");
+        var parent = tower.Transform;
+        foreach (var name in Testt.EffectPath.Split('/')[..^1])
+        {
+            var part = new SceneObject(name).Transform;
+            part.SetParent(parent);
+            parent = part;
+        }
+
+        effect.Transform.SetParent(parent);
+        var bare = new SceneObject("Bare");
+        Logged.Clear();
+        tower.AddComponent<Testt>();
+        bare.AddComponent<Testt>();
+        Step();
+
+        Assert.Equal(["T_Lightning_IdleEffect"], Logged);
+    }
 }
