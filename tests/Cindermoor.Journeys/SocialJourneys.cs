@@ -40,7 +40,7 @@ public sealed class SocialJourneys
         });
 
     [Fact]
-    public void ADeclinedInvitationStaysDeclined() => Journey.Run(
+    public void AnInvitationIsDeclinedAnotherAppliedToAndAnOpenClanJoined() => Journey.Run(
         game =>
         {
             game.WaitForHome();
@@ -69,6 +69,34 @@ public sealed class SocialJourneys
             game.Tap("ClanInvite/Join");
             game.WaitFor("ClanInvite/AppliedMark");
             Assert.Contains(ServiceLocator.Get<Vexhollow.Clan.Model.IClan>().ClanApplications, application => application.Id == "emberguard");
+
+            // An open clan takes the player in at once from its invitation.
+            game.Tap("ButtonClose");
+            game.WaitUntil(() => Scenes.FindComponent<PopupInboxAndBattleLog>() is not { IsOpened: true }, what: "the inbox to close");
+            game.Advance(TimeSpan.FromHours(6));
+            game.OpenInbox();
+            game.OpenMessage(UIText.Get("!!MAIL_CLAN_INVITE_TITLE", "Marek"));
+            Assert.Equal("Fen Riders", game.TextOf("ClanInvite/ClanName"));
+            game.Tap("ClanInvite/Join");
+            game.WaitFor("ClanInvite/JoinedMark");
+            Assert.False(game.IsShown("ClanInvite/Decline"));
+            Assert.Equal("fenriders", ServiceLocator.Get<Vexhollow.Clan.Model.IClan>().Id);
+            game.Shot("joined");
+        },
+        game =>
+        {
+            game.WaitForHome();
+            Assert.Equal("fenriders", ServiceLocator.Get<Vexhollow.Clan.Model.IClan>().Id);
+            game.OpenInbox();
+            game.OpenMessage(UIText.Get("!!MAIL_CLAN_INVITE_TITLE", "Marek"));
+            game.WaitFor("ClanInvite/JoinedMark");
+            Assert.False(game.IsShown("ClanInvite/Join"));
+
+            // The clan that was only applied to now sees the player in another clan, with nothing left to answer.
+            game.OpenMessage(UIText.Get("!!MAIL_CLAN_INVITE_TITLE", "Tovin"));
+            game.WaitUntil(() => game.TextOf("ClanInvite/Status") == UIText.Get("!!YOU_ARE_IN_OTHER_CLAN"), what: "the other clan's line");
+            Assert.False(game.IsShown("ClanInvite/Join"));
+            Assert.False(game.IsShown("ClanInvite/AppliedMark"));
         });
 
     [Theory]

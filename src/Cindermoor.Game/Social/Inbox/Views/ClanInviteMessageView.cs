@@ -48,7 +48,7 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
         {
             invitation.Joined.Value = true;
         }
-        else if (invitation.RequireApprove && HasAppliedTo(invitation.ClanId))
+        else if (HasAppliedTo(invitation.ClanId))
         {
             invitation.Applied.Value = true;
         }
@@ -67,7 +67,7 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
 
         if (PlayerClanId != "" && !invitation.Declined.Value)
         {
-            if (PlayerClanId != invitation.ClanId)
+            if (IsInOtherClan(invitation))
             {
                 statusLine.Text = UIText.Get("!!YOU_ARE_IN_OTHER_CLAN");
                 ShowMarks(joined: false, applied: false, declined: false, buttons: false);
@@ -100,9 +100,12 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
         }
     }
 
+    /// <summary>A player who is in another clan since he answered keeps its line: his old answer no longer stands.</summary>
+    private bool IsInOtherClan(ClanInviteInboxMessage invitation) => PlayerClanId != "" && PlayerClanId != invitation.ClanId;
+
     public void OnApplied(bool value)
     {
-        if (value && message is { } invitation)
+        if (value && message is { } invitation && !IsInOtherClan(invitation))
         {
             statusLine.Text = UIText.Get(invitation.RequireApprove ? "!!CLAN_INVITE_APPLY" : "!!CLAN_INVITE_JOIN");
             ShowMarks(joined: false, applied: true, declined: false, buttons: false);
@@ -111,7 +114,7 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
 
     public void OnJoined(bool value)
     {
-        if (value)
+        if (value && message is { } invitation && !IsInOtherClan(invitation))
         {
             statusLine.Text = UIText.Get("!!CLAN_INVITE_JOINED");
             ShowMarks(joined: true, applied: false, declined: false, buttons: false);
@@ -130,10 +133,8 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
         if (message is not { } invitation || messageId != invitation.Id)
             return;
 
-        if (joined)
-            invitation.Joined.Value = true;
-        else
-            invitation.Applied.Value = true;
+        // The invitation's own flag says whether this was an application or a join, as the next list will.
+        invitation.SetJoined(true);
     }
 
     public void OnDeclineMessage()
