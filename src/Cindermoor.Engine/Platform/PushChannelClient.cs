@@ -28,7 +28,6 @@ public sealed class PushChannelClient : IPushChannels
     private ClientWebSocket? socket;
     private Action<PushConnectionState>? connectDone;
     private TimeSpan activityTimeout = TimeSpan.FromSeconds(120);
-    private TaskCompletionSource<bool>? reconnecting;
 
     /// <param name="host">The service's base address: ws:// or wss://, or a bare host name, which is reached over TLS.</param>
     /// <param name="key">The application key, which names the application on the service.</param>
@@ -140,19 +139,12 @@ public sealed class PushChannelClient : IPushChannels
             {
                 lock (gate)
                     running = null;
-                reconnecting?.TrySetResult(false);
                 return;
             }
 
             wait = established ? FirstRetry : TimeSpan.FromTicks(Math.Min(wait.Ticks * 2, LongestRetry.Ticks));
 
-            // A run whose clock goes faster than the real one waits for the way back, as it waits for any request.
-            if (reconnecting is null)
-            {
-                reconnecting = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
-                _ = Jobs.Track(reconnecting.Task);
-            }
-
+            // Frames do not wait for the way back: a server that stays away would hold every frame of the game.
             Change(PushConnectionState.WaitingToReconnect);
             TakeConnectDone()?.Invoke(State);
             try
@@ -161,12 +153,10 @@ public sealed class PushChannelClient : IPushChannels
             }
             catch (OperationCanceledException)
             {
-                reconnecting?.TrySetResult(false);
                 return;
             }
         }
 
-        reconnecting?.TrySetResult(false);
     }
 
     /// <summary>Reads events until the connection ends. True when it had been established.</summary>
@@ -284,7 +274,6 @@ public sealed class PushChannelClient : IPushChannels
         Change(PushConnectionState.Connected);
         TakeConnectDone()?.Invoke(State);
         Connected?.Invoke();
-        Interlocked.Exchange(ref reconnecting, null)?.TrySetResult(true);
         return true;
     }
 
