@@ -284,4 +284,42 @@ public sealed class TestComponentTests : GameTest
 
         Assert.Equal(["T_Lightning_IdleEffect"], Logged);
     }
+
+    [Fact]
+    public void AClickSlidesTheCameraAlongItsSightToLookAtTheObjectFromHeightTen()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 20, -10);
+        camera.Transform.EulerAngles = new Vector3(45, 0, 0);
+        var forward = camera.Transform.Forward;
+        var test = Create<TestCenterMovement>();
+        test.Transform.Position = new Vector3(3, 2, 4);
+        test.mainCam = camera;
+
+        test.CenterCamera();
+
+        var moved = camera.Transform.Position;
+        Assert.True(Vector3.Distance(new Vector3(3, 10, -4), moved) < 0.01f, $"{moved}");
+        Assert.True(Vector3.Distance(forward, camera.Transform.Forward) < 1e-4f);
+
+        camera.Transform.EulerAngles = Vector3.Zero;
+        test.CenterCamera();
+        Assert.Equal(moved, camera.Transform.Position);
+    }
+
+    [Fact]
+    public void TheAngleTestLogsTheSignedAndPlaneAnglesFromTheTargetToTheOwnersFacing()
+    {
+        var owner = new SceneObject("Owner").Transform;
+        var target = new SceneObject("Target").Transform;
+        target.Position = new Vector3(1, 0, 0);
+        var test = Create<TestLookAtTarget>();
+        (test.owner, test.target) = (owner, target);
+        Logged.Clear();
+
+        test.CalculateAngel();
+
+        Assert.Equal(["Angel 3 90", "Angel  45"], Logged);
+        Assert.NotEqual(Vector3.Zero, owner.EulerAngles);
+    }
 }
