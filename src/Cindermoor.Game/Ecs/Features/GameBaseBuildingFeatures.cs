@@ -6,9 +6,10 @@ public sealed class GameBaseBuildingFeatures : Feature
     public GameBaseBuildingFeatures(Contexts contexts)
         : base("Game Base Building Systems")
     {
-        // TODO(base): add ResourceBarAssetSystem and SelectedGameObjectSystem first
+        Add(new ResourceBarAssetSystem(contexts));
         Add(new GenerateResourceSystem(contexts));
         Add(new BreakTimeCoolDownSystem(contexts));
+        // TODO(base): add SelectedGameObjectSystem here
         Add(new BuildingTimeSystem(contexts));
         Add(new AddNotiSystem(contexts));
         Add(new MarkDoneProcessingTileSystem(contexts));

@@ -1,7 +1,5 @@
 namespace Vexhollow.Devevez;
 
-// TODO(base): add ManaResourceListener, which poses the mana building full or not, with the resource listener of the bar
-
 /// <summary>A stream of gold or mana on its way to the loot counter.</summary>
 public sealed class LootResourceEffectView : Component
 {
