@@ -27,9 +27,19 @@ internal static class TowerModels
     public static IEnumerable<string> Codes => Kinds.Select(kind => kind.Code);
 
     /// <summary>A model fits its cell, or the area of four cells that the castle and the stores stand on.</summary>
-    public static Node Build(string code) =>
-        Props.Build($"Tower_{code}", s => s.Place(Kinds.First(kind => kind.Code == code).Model(), 0, 0, scale: ScaleOf(code)))
+    public static Node Build(string code)
+    {
+        var model = Props.Build($"Tower_{code}", s => s.Place(Kinds.First(kind => kind.Code == code).Model(), 0, 0, scale: ScaleOf(code)))
             .Layer(GameLayerMask.Building);
+
+        // The stores follow how full they are, for their bars and their poses.
+        return code switch
+        {
+            "GoldTower" => model.With<GoldResourceListener>(),
+            "ManaTower" => model.With<ManaResourceListener>(),
+            _ => model,
+        };
+    }
 
     private static float ScaleOf(string code) => code switch
     {

@@ -22,12 +22,20 @@ internal static class KingdomSlots
     public static Node[] Build() =>
     [
         new Node(SlotsName, Slots.Select(slot => Slot(slot.Slot).Position(MapCell.PositionOf(new Vector2Int(slot.Col, slot.Row))))),
-        new Node("Env_Map_All", new Node("KingdomBuildingRoot", Slots.Select(slot => new Node($"Env_Empty_Map_{slot.Slot}",
+        new Node("Env_Map_All", new Node("KingdomBuildingRoot", Slots.Select(slot => Listening(slot.Slot, new Node($"Env_Empty_Map_{slot.Slot}",
                 new Sculpt().Place(slot.Model(), 0, 0, 180, 1.4f).ToNode("Model"))
             .Position(MapCell.PositionOf(new Vector2Int(slot.Col, slot.Row)))
             .Layer(GameLayerMask.Building)
-            .With(new BoxCollider { Center = new Vector3(0, 2, 0), Size = new Vector3(3, 4, 3) }).Inactive()))),
+            .With(new BoxCollider { Center = new Vector3(0, 2, 0), Size = new Vector3(3, 4, 3) }).Inactive())))),
     ];
+
+    /// <summary>The gold mines and the mana well follow how full they are, for their bars and their poses.</summary>
+    private static Node Listening(string slot, Node building) => slot switch
+    {
+        "North" or "East" => building.With<GoldResourceListener>(),
+        "West" => building.With<ManaResourceListener>(),
+        _ => building,
+    };
 
     private static Node Slot(string name) => new Node(name,
             new Node("Collider").Tag(GameTag.KINGDOM_BUILDING_SLOT).Layer(GameLayerMask.KingdomBuilding)

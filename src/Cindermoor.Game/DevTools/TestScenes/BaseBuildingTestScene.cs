@@ -59,7 +59,8 @@ public sealed class BaseBuildingTestScene : Component
             .Add(new GameBaseKingdomBuildingFeatures(contexts))
             .Add(new GamePrepareFeatures(contexts))
             .Add(new KingdomSlotStatusEventSystem(contexts))
-            .Add(new ConstructionProgressEventSystem(contexts));
+            .Add(new ConstructionProgressEventSystem(contexts))
+            .Add(new ResourceEventSystem(contexts));
         systems.Initialize();
         new InitFirstBaseBuildingCommand().Start();
     }
