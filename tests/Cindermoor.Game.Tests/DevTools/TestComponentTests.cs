@@ -322,4 +322,26 @@ public sealed class TestComponentTests : GameTest
         Assert.Equal(["Angel 3 90", "Angel  45"], Logged);
         Assert.NotEqual(Vector3.Zero, owner.EulerAngles);
     }
+
+    [Theory]
+    [InlineData(ViewTypeElement.Tower, "3")]
+    [InlineData(ViewTypeElement.Enemy, "7")]
+    public void ACountLabelStartsAtZeroAndFollowsOnlyItsOwnCount(ViewTypeElement type, string shown)
+    {
+        var contexts = Contexts.sharedInstance = new Contexts();
+        var events = new GameStateEventSystems(contexts);
+        var holder = new SceneObject("Count");
+        holder.SetActive(false);
+        var label = holder.AddComponent<Label>();
+        holder.AddComponent<TestGetTotalEnemies>()._typeElement = type;
+        holder.SetActive(true);
+        Assert.Equal("0", label.Text);
+        Assert.Equal((0, 0), (contexts.gameState.totalTower.value, contexts.gameState.totalHeroEnemy.value));
+
+        contexts.gameState.ReplaceTotalTower(3);
+        contexts.gameState.ReplaceTotalHeroEnemy(7);
+        events.Execute();
+
+        Assert.Equal(shown, label.Text);
+    }
 }
