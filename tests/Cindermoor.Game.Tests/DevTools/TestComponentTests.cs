@@ -344,4 +344,24 @@ public sealed class TestComponentTests : GameTest
 
         Assert.Equal(shown, label.Text);
     }
+
+    [Fact]
+    public void PickingAClipPlaysItOnTheTaggedModelThenIdles()
+    {
+        var model = new SceneObject("Model") { Tag = TestAnimation.ModelTag };
+        var body = new SceneObject("Body");
+        body.Transform.SetParent(model.Transform);
+        var player = body.AddComponent<ClipPlayer>();
+        player.AddClips(new AnimationClip("Idle", 1, WrapMode.Loop), new AnimationClip("Attack", 0.5f));
+        var dropdown = new SceneObject("Clips").AddComponent<Dropdown>();
+        dropdown.AddOptions("Idle", "Attack");
+        var test = Create<TestAnimation>();
+        test._dropdown = dropdown;
+        Step();
+
+        dropdown.Value = 1;
+        Assert.Equal("Attack", player.Current?.Name);
+        Step(1);
+        Assert.Equal("Idle", player.Current?.Name);
+    }
 }
