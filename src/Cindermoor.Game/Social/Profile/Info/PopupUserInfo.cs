@@ -40,6 +40,14 @@ public sealed class PopupUserInfo : BasePopupView
     private static void Sample() => UIGallery.Popup<PopupUserInfo>(new UserData(
         "friend-marek", "Marek", 6, 17, 4, 760, 140, 12, 9200, 9, 6100, [104, 301, 502, 305]));
 
+    [Gallery("popup-user-info-clan", Boot = true)]
+    private static void InClan() => UIGallery.Popup<PopupUserInfo>(new UserData(new ChatGetGlobalInfoResponseProto
+    {
+        Id = "bot-marek", Name = "Marek", Xp = 3100, League = 3, Trophy = 990, WinCount = 88, LongestStreak = 7, Avatar = 1,
+        HeroCount = 6, HeroPower = 5400, SquadPower = 3200, Squad = { 104, 301, 502 }, Clan = "fenriders", ClanName = "Fen Riders",
+        ClanRole = (int)ClanMemberRole.Leader, ClanBanner = 3,
+    }));
+
     protected override void OnDisable()
     {
         base.OnDisable();

@@ -13,11 +13,16 @@ public sealed class UserDetailInfoView : View
     internal Label txtLongestWinstreak = null!;
     internal Label txtCollectionPowerAmount = null!;
     internal Label txtHerosAmount = null!;
+    internal Label txtBasePowerAmount = null!;
     internal SquadCardsView team = null!;
     internal SceneObject clanInfo = null!;
     internal SceneObject notInClanObj = null!;
     internal Label txt_ClanName = null!;
+    internal Label txt_ClanId = null!;
     internal Label txt_Role = null!;
+    internal LoadODLImage odlClanAva = null!;
+
+    private int lastClanBannerId;
 
     public void FillData(UserData data)
     {
@@ -29,19 +34,32 @@ public sealed class UserDetailInfoView : View
         txtLongestWinstreak.Text = FormatNumberHelper.ConvertToCurrencyNumber(data.MaxWinningStreak);
         txtCollectionPowerAmount.Text = FormatNumberHelper.ConvertToCurrencyNumber(data.CollectedHeroesPower);
         txtHerosAmount.Text = UIText.Get("!!HEROES_COUNT", data.CollectedHero);
+        txtBasePowerAmount.Text = FormatNumberHelper.ConvertToCurrencyNumber(data.DefensePower);
         imgAvatar.LoadAvatar(data.AvatarId);
         team.Fill(data.BestSquad, data.BestSquadPower);
-        clanInfo.SetActive(data.ClanName != "");
-        notInClanObj.SetActive(data.ClanName == "");
-        (txt_ClanName.Text, txt_Role.Text) = (data.ClanName, data.ClanRole == "" ? "" : UIText.Get("!!CLAN_ROLE_" + data.ClanRole.ToUpperInvariant()));
+        FillClanDataPanel(data);
+    }
+
+    /// <summary>The player's clan by its id, "not in a clan" for a known player without one, and neither while nothing is known.</summary>
+    public void FillClanDataPanel(UserData? data)
+    {
+        var inClan = data is { ClanId: not "" };
+        clanInfo.SetActive(inClan);
+        notInClanObj.SetActive(data is { ClanId: "" });
+        if (!inClan)
+            return;
+
+        txt_ClanName.Text = data!.ClanName;
+        txt_ClanId.Text = "ID: " + data.ClanId;
+        txt_Role.Text = data.ClanRole == "" ? "" : UIText.Get("!!CLAN_ROLE_" + data.ClanRole.ToUpperInvariant());
+        ClanHelper.LoadBanner(odlClanAva, data.ClanBannerId, ref lastClanBannerId);
     }
 
     /// <summary>The little that is known until the server answers, with placeholders for the rest.</summary>
     public void FillData(UserBriefData data)
     {
         FillData(new UserData(data.InGameId, data.Name, data.AvatarId, 1, 1, 0, 0, 0, 0, 0, 0, []));
-        clanInfo.SetActive(false);
-        notInClanObj.SetActive(false);
+        FillClanDataPanel(null);
     }
 
     internal static Node Layout(UserDetailInfoView view) =>
@@ -62,12 +80,16 @@ public sealed class UserDetailInfoView : View
                     FriendInfoDetailView.Figure("!!WINS", Icons.Crown, out view.txtWinAmount),
                     FriendInfoDetailView.Figure("!!LONGEST_STREAK", Icons.Bolt, out view.txtLongestWinstreak),
                     FriendInfoDetailView.Figure("!!COLLECTION_POWER", Icons.Swords, out view.txtCollectionPowerAmount),
-                    FriendInfoDetailView.Figure("!!HEROES_OWNED", Icons.People, out view.txtHerosAmount)),
+                    FriendInfoDetailView.Figure("!!HEROES_OWNED", Icons.People, out view.txtHerosAmount),
+                    FriendInfoDetailView.Figure("!!BASE_POWER", Icons.Shield, out view.txtBasePowerAmount)),
                 Node.Of<SquadCardsView>(SquadCardsView.Layout).Into(out view.team),
                 Kit.Stack(
                         Kit.Row(
-                                Kit.Icon(Icons.Flag, 48),
-                                Kit.Title("", 24).Named("ClanName").Literal().Into(out view.txt_ClanName),
+                                LoadODLImage.Picture("ClanBanner").Size(48).Into(out view.odlClanAva),
+                                Kit.Column(
+                                        Kit.Title("", 24).Named("ClanName").Literal().Align(Anchor.Left).Into(out view.txt_ClanName),
+                                        Kit.Caption().Named("ClanId").Literal().Into(out view.txt_ClanId))
+                                    .Gap(2).Align(Anchor.Left),
                                 Kit.Caption().Named("Role").Into(out view.txt_Role))
                             .Named("Clan").Gap(12).Into(out view.clanInfo),
                         Kit.Caption("!!NOT_IN_CLAN").Named("NoClan").Inactive().Into(out view.notInClanObj))
