@@ -364,4 +364,26 @@ public sealed class TestComponentTests : GameTest
         Step(1);
         Assert.Equal("Idle", player.Current?.Name);
     }
+
+    [Fact]
+    public void KeyAStartsTheAttackAndEachFrameThenLogsTimeCountAndProgress()
+    {
+        var test = Create<TestAnimationFrame>();
+        var player = test.Object.AddComponent<ClipPlayer>();
+        player.AddClips(new AnimationClip(TestAnimationFrame.Clip, 1));
+        Step();
+        Logged.Clear();
+        Step();
+        Assert.Empty(Logged);
+
+        InputFeed.PressKey(InputKey.A);
+        Step();
+        InputFeed.ReleaseKey(InputKey.A);
+        Step();
+
+        Assert.Equal(6, Logged.Count);
+        Assert.Equal(["Frame Count  0", "Frame Count  1"], Logged.Where(line => line.StartsWith("Frame Count", StringComparison.Ordinal)));
+        Assert.Equal(TestAnimationFrame.Clip, player.Current?.Name);
+        Assert.True(test.frame > 0);
+    }
 }
