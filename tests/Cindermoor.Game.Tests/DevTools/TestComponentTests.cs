@@ -386,4 +386,21 @@ public sealed class TestComponentTests : GameTest
         Assert.Equal(TestAnimationFrame.Clip, player.Current?.Name);
         Assert.True(test.frame > 0);
     }
+
+    [Fact]
+    public void TheHubTestGivesTheBaseBuildersAndTheSkillTestFlipsItsPanel()
+    {
+        Logged.Clear();
+        Create<TestHubTowerUIView>();
+        Assert.IsType<BuilderController>(ServiceLocator.Find<IBuilderController>());
+        Assert.Contains("set IBuilding", Logged);
+
+        var panel = new SceneObject("Skills").Transform;
+        var skills = Create<TestSkiil>();
+        skills.skillPanel = panel;
+        skills.Click();
+        Assert.False(panel.Object.ActiveSelf);
+        skills.Click();
+        Assert.True(panel.Object.ActiveSelf);
+    }
 }
