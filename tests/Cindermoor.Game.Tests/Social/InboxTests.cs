@@ -122,6 +122,21 @@ public sealed class InboxTests : GameTest
     public void TheTimeLeftShowsItsTwoLargestUnits(long secondsLeft, string shown) =>
         Assert.Equal(shown, InboxExpiry.Describe(secondsLeft));
 
+    [Fact]
+    public void ARecycledRowShowsNothingOfTheMessageItShowedBefore()
+    {
+        Node.Of<InboxMessageView>(InboxMessageView.Layout).Into(out InboxMessageView row).Spawn();
+        Load(Reward("league", ["Gem", 15], expiry: Now + 7200), Reward("note"));
+        row.SetData(inbox.AllMessages[0]);
+        row.SetSelected(true);
+
+        row.SetData(inbox.AllMessages[1]);
+
+        Assert.Same(inbox.AllMessages[1], row.Data);
+        Assert.False(row.expire.Object.ActiveSelf);
+        Assert.False(row.selectedMark.ActiveSelf);
+    }
+
     private static int Count(List<string>? list, string id) => list?.Count(entry => entry == id) ?? 0;
 
     private static RewardMessage Reward(string id, object[]? reward = null, long expiry = 0)

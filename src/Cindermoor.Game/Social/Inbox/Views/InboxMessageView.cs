@@ -41,6 +41,10 @@ public sealed class InboxMessageView : RecyclingCell
         {
             selectListener = screen.CurrentMessageId.Subscribe(id => SetSelected(message.Id == id));
         }
+        else
+        {
+            SetSelected(false);
+        }
 
         unreadListener = message.LocalStatus.Subscribe(ShowDot);
         if (message.RewardCount > 0)
