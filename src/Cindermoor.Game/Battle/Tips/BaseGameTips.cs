@@ -121,8 +121,11 @@ public class BaseGameTips : Component, IBaseGameTips
 
     private void OnBaseBuildingChangeMode(BaseBuildingMode mode)
     {
-        // TODO(base): then hide the base-building tip when no other tip shows
-        if (mode == BaseBuildingMode.MainUIMode)
-            Exit();
+        if (mode != BaseBuildingMode.MainUIMode)
+            return;
+
+        Exit();
+        if (!GameTipsController.IsAnyTipOpening)
+            ServiceLocator.Find<BaseBuildingTip>()?.Hide();
     }
 }
