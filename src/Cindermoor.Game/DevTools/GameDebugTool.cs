@@ -114,6 +114,24 @@ public sealed partial class GameDebugTool : GameDebugToolBase
     [DebugAction("Custom Rewards", "Cheat Inbox")]
     public void CheatCreateInbox6(int amount) => Send<CheatCreateInboxAPIHandler>(true, false, amount);
 
+    [DebugAction("Invite Clan", "Cheat Inbox")]
+    public void CheatCreateInbox8(string clanId) => Send<CheatInboxInviteClanAPIHandler>(clanId);
+
+    /// <summary>Makes a bot account, whose id is the name typed after "BOT_".</summary>
+    [DebugAction("Create Bot", "Account")]
+    public void CheatCreateBot(string botName)
+    {
+        if (!string.IsNullOrEmpty(botName))
+            Send<CheatBotCreateAPIHandler>("BOT_" + botName);
+    }
+
+    /// <summary>Asks the server for its powers of the unlocked heroes and the base's towers, and logs where they differ.</summary>
+    [DebugAction("CrossCheckPower", "CheckPower", 0, false)]
+    public void CrossCheckPower() => Send<CheatCrossCheckPowerAPIHandler>(
+        ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Where(hero => hero.Unlocked).Select(hero => hero.StaticId).ToArray(),
+        ServiceLocator.Get<PlayerBattleData>().baseBuildingData
+            .Where(entry => entry.Value.objectType == BaseBuildingObjectType.Tower).Select(entry => entry.Key).ToArray());
+
     /// <summary>Moves the shop's day on by this many seconds, so that its daily offers change without waiting.</summary>
     [DebugAction("Shop Delta Time")]
     public void ShopDeltaTime(long value) => ServiceLocator.Get<ISaveData>().Save(value, SaveKeys.CHEAT_DAILY_OFFER, savedImmediately: true);

@@ -66,6 +66,12 @@ internal sealed class World(
             id = $"Keeper{random.Next(1000, 100_000)}";
         while (FindPlayer(id) is not null);
 
+        return CreatePlayer(id);
+    }
+
+    /// <summary>A new player under an id that the caller has checked is free.</summary>
+    public Player CreatePlayer(string id)
+    {
         var player = players[id] = new Player(id, this, []);
         player.State<Profile>();
         return player;

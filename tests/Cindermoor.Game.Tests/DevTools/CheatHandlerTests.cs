@@ -142,6 +142,30 @@ public sealed class CheatHandlerTests : GameTest
         Assert.Empty(CheatPassCampaignAPIHandler.LevelsUpTo("NoSuchChapter", "Normal", 3, 2));
     }
 
+    // The server's powers are set beside the client's own: only those that differ are logged.
+    [Fact]
+    public void ThePowerCheckLogsOnlyWhatDiffersFromTheClient()
+    {
+        var heroes = ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Where(hero => hero.Unlocked).Take(2).ToArray();
+        var answer = new Vexhollow.Devevez.Network.Proto.CheatPowerCrossCheckResponseProto { Base = PowerHelper.GetBaseBuildingBattlePower() };
+        answer.Hero[heroes[0].StaticId] = PowerHelper.GetHeroPower(heroes[0]);
+        answer.Hero[heroes[1].StaticId] = PowerHelper.GetHeroPower(heroes[1]) + 7;
+        server.Answer = _ => Reply.Ok(answer);
+        var handler = ServiceLocatorLazy.Instance.Resolve<CheatCrossCheckPowerAPIHandler>();
+
+        handler.SendRaw(heroes.Select(hero => hero.StaticId).ToArray(), Array.Empty<int>());
+        server.Settle();
+
+        var line = Assert.Single(handler.Differences);
+        Assert.StartsWith($"Hero Id {heroes[1].StaticId} level {heroes[1].Level.Value} server power {PowerHelper.GetHeroPower(heroes[1]) + 7}", line);
+        Assert.Contains(line, Logged);
+
+        answer.Hero[heroes[1].StaticId] -= 7;
+        handler.SendRaw(heroes.Select(hero => hero.StaticId).ToArray(), Array.Empty<int>());
+        server.Settle();
+        Assert.Empty(handler.Differences);
+    }
+
     private Vexhollow.Platform.Network.Proto.CheatInboxCreateRequestProto Sent<THandler>(
         bool withDeepLink, int rewardCount, bool withImage = false)
         where THandler : BasePlatformAPIHandler

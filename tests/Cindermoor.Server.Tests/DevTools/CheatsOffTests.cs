@@ -25,6 +25,9 @@ public sealed class CheatsOffTests : ServerTest
         { "c109001", new CheatRuneLevelRequestProto { Id = 1, Level = 5 } },
         { "c002001", new CheatInboxCreateRequestProto { Title = "t", Content = "<message/>", Rewards = { ["Gem"] = 500 } } },
         { "c104001", new CheatInboxCreateRequestProto { Title = "t", Content = "<message/>", Rewards = { ["Gem"] = 500 } } },
+        { "c008022", new CheatClanInviteRequestProto { ClanId = "moorwardens" } },
+        { "c105001", new BotCreateRequestProto { Id = "BOT_Tester" } },
+        { "c107001", new CheatPowerCrossCheckRequestProto { Hero = { 101 } } },
     };
 
     [Theory]

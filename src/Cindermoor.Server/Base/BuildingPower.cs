@@ -1,0 +1,25 @@
+namespace Cindermoor.Server;
+
+/// <summary>How strong a building of the base is at a level: its stats, weighed by the power table's building column.</summary>
+internal static class BuildingPower
+{
+    private static readonly (string Stat, string Column)[] Weighed =
+    [
+        ("HP", "HitPoint"), ("ATTACK", "BaseAttack"), ("ATTACK_SPEED", "AttackSpeed"), ("SHIELD_DEFENSE", "ShieldDefense"),
+        ("ATTACK_RANGE", "AttackRange"), ("CRITICAL_RATE", "CriticalRate"), ("CRITICAL_MULTIPLIER", "CriticalMultiplier"),
+        ("EVADE_CHANCE", "EvadeChance"), ("RESIST_STATUS_EFFECT", "Resistant"), ("DEFENSE", "Defense"),
+    ];
+
+    /// <summary>0 for a level that the building does not have.</summary>
+    public static int Of(Tables tables, int id, int level)
+    {
+        if (BuildingRows.Of(tables, id).Level(level) is not { } row)
+            return 0;
+
+        var weights = tables["PowerStatMultiplier"];
+        var power = Weighed.Sum(each => row.Float(each.Column) * Weight(each.Stat)) + (level * Weight("LEVEL"));
+        return (int)power;
+
+        float Weight(string stat) => weights.Find("Stat", stat)?.Float("Building") ?? 0;
+    }
+}
