@@ -197,6 +197,12 @@ public sealed partial class EventRoomTaskListView : CanvasGroupView, IRecyclingL
         return row;
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ServiceLocator.Find<CollectRuneSignal>()?.AddListener(ShowObtainedRunes);
+    }
+
     protected override void OnStart()
     {
         base.OnStart();
@@ -223,11 +229,15 @@ public sealed partial class EventRoomTaskListView : CanvasGroupView, IRecyclingL
 
     protected override void OnDestroy()
     {
+        ServiceLocator.Find<CollectRuneSignal>()?.RemoveListener(ShowObtainedRunes);
         TimerManager.EveryOneSecond -= EverySecond;
         timer?.Dispose();
         progressListener?.Dispose();
         eventListener?.Dispose();
     }
+
+    private static void ShowObtainedRunes(List<Rune> runes) =>
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupObtainRunes>(runes);
 
     /// <summary>A row that moves down squeezes first and goes quickly; one that moves up follows after a moment.</summary>
     private void SlideToPlace(EventTaskView row)

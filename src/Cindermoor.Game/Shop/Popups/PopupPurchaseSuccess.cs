@@ -56,7 +56,12 @@ public class PopupPurchaseSuccess : BasePopupView
         }
     }
 
-    protected void Show(IEnumerable<Cost> items)
+    /// <summary>The appear animation has ended: from now on the popup may be closed.</summary>
+    public virtual void OnCompleteAnimation() => IsPlayAnimationComplete = true;
+
+    protected void Show(IEnumerable<Cost> items) => Show(items, (tile, item) => tile.UpdateView(item));
+
+    protected void Show<T>(IEnumerable<T> items, Action<CurrencyView, T> draw)
     {
         tiles.ForEach(tile => Destroy(tile));
         tiles.Clear();
@@ -64,7 +69,7 @@ public class PopupPurchaseSuccess : BasePopupView
         {
             var tile = Instantiate(itemTemplate, content);
             tile.Object.SetActive(true);
-            tile.UpdateView(item);
+            draw(tile, item);
             tile.Transform.LocalScale = Vector3.Zero;
             tiles.Add(tile.Object);
         }
@@ -106,7 +111,7 @@ public class PopupPurchaseSuccess : BasePopupView
             yield return Wait.Seconds(step);
         }
 
-        IsPlayAnimationComplete = true;
+        OnCompleteAnimation();
     }
 
     internal static Node Frame(PopupPurchaseSuccess view) =>
@@ -116,7 +121,7 @@ public class PopupPurchaseSuccess : BasePopupView
                         Kit.Grid(112, 120, MAX_ITEM_PER_ROWS,
                                 Node.Prototype<CurrencyView>(CurrencyView.PlainTileLayout).Inactive().Into(out view.itemTemplate))
                             .Named("Items").Into(out view.content))
-                    .Named("Rewards"),
+                    .Named("Rewards").With<PurchaseSuccessScroller>(),
                 Kit.Button("Continue", "!!CONTINUE").Size(240, 72).Into(out view.buttonContinue))
             .TitleInto(out view.textTitle);
 
