@@ -64,7 +64,7 @@ internal static class ClanBots
 
             var before = ask.Collected;
             ClanDonations.Give(clan, ask, donor.Id);
-            ClanNews.Donated(world, clan, ask, donor.Id, before);
+            ClanNews.Donated(world, clan, ask, donor.Id, before, $"{donor.Id}{world.Now}{ask.Collected}");
         }
     }
 

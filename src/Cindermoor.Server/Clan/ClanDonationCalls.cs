@@ -40,7 +40,7 @@ internal sealed class ClanDonationDonateCall() : CallHandler<ClanDonationDonateR
         call.Player.Wallet.Pay(new Cost(ask.Currency, gift));
         var before = ask.Collected;
         ClanDonations.Give(clan, ask, call.Player.Id);
-        ClanNews.Donated(call.World, clan, ask, call.Player.Id, before);
+        ClanNews.Donated(call.World, clan, ask, call.Player.Id, before, ClanNews.EchoId(call));
         return new ClanDonationDonateResponseProto { Items = { call.Player.Give(ClanDonations.Reward(row)) } };
     }
 }

@@ -41,8 +41,8 @@ internal static class ClanNews
         ["expiry"] = ask.Expiry,
     });
 
-    public static void Donated(World world, ClanRecord clan, DonationAsk ask, string donorId, int before) =>
-        Donation(world, clan, "donate", $"{donorId}{world.Now}{ask.Collected}", new JsonObject
+    public static void Donated(World world, ClanRecord clan, DonationAsk ask, string donorId, int before, string id) =>
+        Donation(world, clan, "donate", id, new JsonObject
         {
             ["id"] = ask.Id,
             ["ClanMateId"] = ask.OwnerId,

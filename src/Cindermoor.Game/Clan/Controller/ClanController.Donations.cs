@@ -20,40 +20,19 @@ public sealed partial class ClanController
     /// <summary>Asks the clan for the amount of the shard currency that the hero's rarity sets, for one cycle.</summary>
     public void RequestDonation(string currencyName)
     {
-        if (!JoinedClan())
-        {
-            Toast("!!CLAN_DONATION_ERROR_CLAN_NOT_EXIST");
-            return;
-        }
-
-        if (ClanData.Player is not { CanRequestDonation: true })
-        {
-            Toast("!!CLAN_DONATION_ERROR_COOLDOWN");
-            return;
-        }
-
         var hero = ServiceLocator.Find<CurrenciesDatabase>()?.GetDataById(currencyName)?.CharacterStatData;
         if (hero is null || ServiceLocator.Find<ClanDonationDatabase>()?.GetValueOrDefault(hero.rarity) is not { } amounts)
             return;
 
-        var end = TimerManager.CurrentStamp + MiscParams.GetLong("ClanDonationCycle");
-        Requests.Resolve<ClanDonationRequestAPIHandler>().SendRaw(currencyName, amounts.RequestAmount, end);
+        SendDonationMessage(ChatContext.Instance.CreatePlayerClanRequestMessage(currencyName, amounts.RequestAmount));
     }
 
+    /// <summary>Gives one gift's worth to a clan mate's request.</summary>
     public void DonateToRequest(IDonationRequest request)
     {
-        var gift = request.DonationAmountData.DonateAmount;
-        string? refusal = !JoinedClan() ? "ERROR_CLAN_NOT_EXIST"
-            : !PlayerData.IsAbleToUseCurrency(request.Currency.name, gift, false) ? "ERROR_CLAN_DONATE_INSUFFICIENT"
-            : !request.CanPlayerDonate ? "ERROR_CLAN_DONATE_LIMIT"
-            : null;
-        if (refusal is not null)
-        {
-            Toast("!!CLAN_DONATION_" + refusal);
-            return;
-        }
-
-        Requests.Resolve<ClanDonationDonateAPIHandler>().SendRaw(request.Owner.PlayerId, request.Currency.name, gift);
+        var current = request.Current.Value;
+        SendDonationMessage(ChatContext.Instance.CreatePlayerClanDonateMessage(
+            request.Id, request.Owner.PlayerId, request.Currency.name, current, current + request.DonationAmountData.DonateAmount));
     }
 
     /// <summary>Asks for the donation channel's history, which brings the open requests.</summary>
@@ -73,27 +52,12 @@ public sealed partial class ClanController
 
     public void SaveDataDonationListId(HashSet<string> ids) => SaveData?.Save(ids.ToList(), DonationListKey);
 
-    /// <summary>Brings a message of the clan's donation channel into the clan: a request, a gift to one, or its end.</summary>
-    public void ApplyDonationMessage(IMessage message)
+    private static void SendDonationMessage(IMessageData payload)
     {
-        var playerId = ClanData.Player?.PlayerId ?? "";
-        switch (message.MessageData)
-        {
-            case ClanDonationReqestMessageData { RequestCurrency: { Count: > 0 } asked } request:
-                var donors = request.Donator ?? [];
-                var given = donors.Sum(donor => donor.Currency?.Values.Sum() ?? 0);
-                var mine = donors.Where(donor => donor.Id == playerId).Sum(donor => donor.Currency?.Values.Sum() ?? 0);
-                ClanData.AddRequestDonation(message.MessageID, request.UserId, asked.Keys.First(), given, mine, request.ExpiredTime);
-                break;
-            case ClanDonationDonateMessageData { NextValue: { Count: > 0 } next } gift:
-                var byPlayer = gift.IsPlayerDonate || (string?)message.RawData?["donor"] == playerId;
-                gift.IsPlayerDonate = byPlayer;
-                ClanData.UpdateRequestDonation(gift.MessageTargetId, next.Values.First(), byPlayer);
-                break;
-            case ClanDonationDeleteRequestMessageData removed:
-                ClanData.RemoveRequestDonation(removed.MessageTargetId);
-                break;
-        }
+        var channels = Channels;
+        var error = MiscParam.ERROR_CLAN_NOT_EXIST;
+        if (channels is null || !channels.TrySendMessageData(ChatContext.ChannelClanDonationFullName, payload, out error))
+            Toast("!!CLAN_DONATION_" + error);
     }
 
     /// <summary>The channel's history has rebuilt the clan's requests, as each message of it was made.</summary>

@@ -1,4 +1,6 @@
 using Google.Protobuf.WellKnownTypes;
+using Vexhollow.ChatServices;
+using Vexhollow.Devevez.Network;
 using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 using ClanDonationDonateRequestProto = Vexhollow.Platform.Network.Proto.ClanDonationDonateRequestProto;
 using ClanDonationDonateResponseProto = Vexhollow.Platform.Network.Proto.ClanDonationDonateResponseProto;
@@ -7,69 +9,90 @@ using ClanDonationRequestRequestProto = Vexhollow.Platform.Network.Proto.ClanDon
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// Arguments: the shard currency, the amount asked for and the end of the request. The player may ask again from that
-/// end on; a refusal puts the earlier end back.
+/// Sends the player's donation request, which shows in the donation list at once. The player may ask again from its
+/// end on; a refusal puts the earlier end back, and the request leaves the list again.
 /// </summary>
 [GameAPI("008013")]
-public sealed class ClanDonationRequestAPIHandler : BaseAPIRollbackableHandler
+public sealed class ClanDonationRequestAPIHandler : BaseAPISendMessageHandler<ClanDonationReqestMessageData>
 {
-    private readonly Dictionary<string, long> previousEnds = [];
+    private readonly Dictionary<ClanDonationReqestMessageData, long> previousEnds = new(ReferenceEqualityComparer.Instance);
 
     private static IClanMember? Player => ServiceLocator.Find<IClan>()?.Player;
 
-    protected override Any PackRequestProtoData(object[] requestData) => Any.Pack(new ClanDonationRequestRequestProto
-    {
-        RequestCurrency = { [(string)requestData[0]] = (int)requestData[1] },
-    });
+    protected override Any? PackRequestProtoData(string fullChannelName, ClanDonationReqestMessageData payload) =>
+        Any.Pack(new ClanDonationRequestRequestProto { RequestCurrency = { payload.RequestCurrency ?? [] } });
 
-    protected override void UpdateDataImmediately(object[] requestData)
+    protected override void UpdateDataImmediately(ClanDonationReqestMessageData payload)
     {
         if (Player is not { } player)
             return;
 
-        previousEnds[Id] = player.DonationExpiryTime;
-        player.DonationExpiryTime = (long)requestData[2];
+        previousEnds[payload] = player.DonationExpiryTime;
+        player.DonationExpiryTime = payload.ExpiredTime;
     }
 
-    protected override void OnRequestSuccess(BaseResponseProto response, object[] requestData) => previousEnds.Remove(response.Id);
+    protected override void OnRequestSuccess(BaseResponseProto response, ClanDonationReqestMessageData payload) => previousEnds.Remove(payload);
 
-    protected override void OnRequestFailed(int code, object[] requestData) => Log.Error($"ClanDonationRequestAPIHandler - Error : {code}");
+    protected override void OnRequestFailed(int code, ClanDonationReqestMessageData payload) =>
+        Log.Error($"ClanDonationRequestAPIHandler - Error : {code}");
 
-    protected override void OnRollbackData(string requestId, object[] requestData)
+    protected override void OnRollbackData(ClanDonationReqestMessageData payload)
     {
-        if (previousEnds.Remove(requestId, out var end) && Player is { } player)
+        if (previousEnds.Remove(payload, out var end) && Player is { } player)
             player.DonationExpiryTime = end;
     }
 }
 
 /// <summary>
-/// Arguments: the request's owner, the shard currency and the amount given. The gift leaves the player at once and
-/// comes back if the server refuses it; the giver's reward arrives with the answer.
+/// Sends the player's gift to a clan mate's request: the gift leaves the player and the request's total grows at once,
+/// and both come back if the server refuses it; the giver's reward arrives with the answer.
 /// </summary>
 [GameAPI("008014")]
-public sealed class ClanDonationDonateAPIHandler : BaseAPIRollbackableHandler
+public sealed class ClanDonationDonateAPIHandler : BaseAPISendMessageHandler<ClanDonationDonateMessageData>
 {
     private static PlayerData Wallet => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
 
-    protected override Any PackRequestProtoData(object[] requestData) => Any.Pack(new ClanDonationDonateRequestProto
+    protected override Any? PackRequestProtoData(string fullChannelName, ClanDonationDonateMessageData payload) =>
+        Gift(payload) is var (currency, amount)
+            ? Any.Pack(new ClanDonationDonateRequestProto { ClanMateId = payload.ClanMateId ?? "", DonateCurrency = { [currency] = amount } })
+            : null;
+
+    protected override void UpdateDataImmediately(ClanDonationDonateMessageData payload)
     {
-        ClanMateId = (string)requestData[0], DonateCurrency = { [(string)requestData[1]] = (int)requestData[2] },
-    });
+        if (Gift(payload) is var (currency, amount))
+            Wallet.TryMinusResources(currency, amount);
+    }
 
-    protected override void UpdateDataImmediately(object[] requestData) =>
-        Wallet.TryMinusResources((string)requestData[1], (int)requestData[2]);
-
-    protected override void OnRequestSuccess(BaseResponseProto response, object[] requestData)
+    protected override void OnRequestSuccess(BaseResponseProto response, ClanDonationDonateMessageData payload)
     {
         var master = ServiceLocator.Get<PlayerGameDataMaster>();
         foreach (var item in new ResourceItemDatabase(response.Unpack<ClanDonationDonateResponseProto>().Items))
             master.CollectResourceItem(item, isForce: false);
     }
 
-    protected override void OnRequestFailed(int code, object[] requestData) => Log.Error($"ClanDonationDonateAPIHandler - Error : {code}");
+    protected override void OnRequestFailed(int code, ClanDonationDonateMessageData payload) =>
+        Log.Error($"ClanDonationDonateAPIHandler - Error : {code}");
 
-    protected override void OnRollbackData(string requestId, object[] requestData) =>
-        Wallet.ForceAddResource((string)requestData[1], (int)requestData[2]);
+    /// <summary>The compensating message puts the request's total back; the player's own share is taken back here.</summary>
+    protected override void OnRollbackData(ClanDonationDonateMessageData payload)
+    {
+        if (Gift(payload) is not var (currency, amount))
+            return;
+
+        Wallet.ForceAddResource(currency, amount);
+        if (ServiceLocator.Find<IClan>()?.DonationRequests.GetValueOrDefault(payload.MessageTargetId ?? "") is { } request)
+            request.PlayerDonatedAmount.Value = Math.Max(0, request.PlayerDonatedAmount.Value - request.DonationAmountData.DonateAmount);
+    }
+
+    /// <summary>The currency and the amount given: the request's total after the gift less the total before it.</summary>
+    private static (string Currency, int Amount)? Gift(ClanDonationDonateMessageData payload)
+    {
+        if (payload.NextValue is not { Count: > 0 } next)
+            return null;
+
+        var (currency, total) = next.First();
+        return (currency, total - (payload.PreviousValue?.GetValueOrDefault(currency) ?? 0));
+    }
 }
 
 /// <summary>

@@ -22,7 +22,7 @@ public sealed class ClanChatKindTests : ChatTestBase
         foreach (var data in new IMessageData[]
                  {
                      Context.CreatePlayerClanChatMessage(""), new ClanKickMessageData(), new ClanDemoteMessageData { UserId = "p2" },
-                     new ClanDonationReqestMessageData(),
+                     new ClanDonationReqestMessageData(), new ClanDonationDonateMessageData { MessageTargetId = "r1" },
                  })
         {
             Assert.False(Channels.TrySendMessageData("clan_chat@5", data, out var error));

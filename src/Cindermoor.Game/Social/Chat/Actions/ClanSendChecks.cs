@@ -93,3 +93,42 @@ public sealed class ValidSendClanDonationRequestAction : IActionSendValid
         return false;
     }
 }
+
+/// <summary>
+/// Refuses a gift to a player without a clan, one who lacks a gift's worth of the request's shards, or one whom the
+/// request no longer takes gifts from: his own, or one he has given all he may to. A request the clan no longer holds
+/// takes no gift either.
+/// </summary>
+public sealed class ValidSendClanDonateAction : IActionSendValid
+{
+    private readonly IClan? clan = ServiceLocator.Find<IClan>();
+
+    public bool Valid(string fullChannelName, IMessageData data, out string error)
+    {
+        error = "";
+        if (string.IsNullOrEmpty(clan?.Id))
+        {
+            error = MiscParam.ERROR_CLAN_NOT_EXIST;
+            return false;
+        }
+
+        if (data is not IMessageTargetData target || clan.DonationRequests.GetValueOrDefault(target.MessageTargetId ?? "") is not { } request)
+        {
+            error = MiscParam.ERROR_CLAN_DONATE_LIMIT;
+            return false;
+        }
+
+        var wallet = ServiceLocator.Find<PlayerGameDataMaster>()?.playerData;
+        if (wallet?.IsAbleToUseCurrency(request.Currency.name, request.DonationAmountData.DonateAmount, false) != true)
+        {
+            error = MiscParam.ERROR_CLAN_DONATE_INSUFFICIENT;
+            return false;
+        }
+
+        if (request.CanPlayerDonate)
+            return true;
+
+        error = MiscParam.ERROR_CLAN_DONATE_LIMIT;
+        return false;
+    }
+}

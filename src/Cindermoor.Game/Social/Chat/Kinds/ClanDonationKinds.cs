@@ -1,11 +1,12 @@
-namespace Vexhollow.ChatServices;
+using Vexhollow.Devevez;
 
-// Requests and gifts are sent as the clan's own requests (008013, 008014), which the server publishes here.
+namespace Vexhollow.ChatServices;
 
 /// <summary>A member asks the clan for shards of one hero, until the request expires.</summary>
 [RequireAction(typeof(SyncClanRequestDonationAction))]
 [MessageData(ChatContext.CHANNEL_CLAN_DONATION, ChatContext.EVENT_REQUEST, MessageType.Create, isCache: true, isMute: false)]
 [RequireAction(typeof(ValidSendClanDonationRequestAction))]
+[SendMessageAPI(typeof(ClanDonationRequestAPIHandler))]
 public sealed class ClanDonationReqestMessageData : IClanDonationRequestMessageData
 {
     public string UserId { get; set; } = null!;
@@ -23,6 +24,8 @@ public sealed class ClanDonationReqestMessageData : IClanDonationRequestMessageD
 /// <summary>A gift to a request: the request's total after it and before it.</summary>
 [RequireAction(typeof(SyncClanRequestDonationAction))]
 [MessageData(ChatContext.CHANNEL_CLAN_DONATION, ChatContext.EVENT_DONATE, MessageType.Modify, isCache: false, isMute: false)]
+[RequireAction(typeof(ValidSendClanDonateAction))]
+[SendMessageAPI(typeof(ClanDonationDonateAPIHandler))]
 public sealed class ClanDonationDonateMessageData : IClanDonateMessage, IModifierMessageData<Dictionary<string, int>>
 {
     public string MessageTargetId { get; set; } = null!;
