@@ -75,6 +75,22 @@ public sealed class ClanControllerTests : GameTest
         Assert.Equal(held, player.GetResourceValue("Knight_Light_Shard"));
     }
 
+    [Theory]
+    [InlineData(ClanMemberRole.Member, false)]
+    [InlineData(ClanMemberRole.None, false)]
+    [InlineData(ClanMemberRole.Officer, true)]
+    [InlineData(ClanMemberRole.Leader, true)]
+    public void OnlyThoseWhoMayAnswerApplicationsAskForThem(ClanMemberRole role, bool asks)
+    {
+        player.Role = role;
+        using var server = new FakeServer(Host);
+
+        controller.GetClanApplicationList();
+        server.Settle();
+
+        Assert.Equal(asks, server.Requests.Any(request => request.Code == "008021"));
+    }
+
     [Fact]
     public void ARefusedRoleChangeTakesBackOnlyThatMembersMark()
     {

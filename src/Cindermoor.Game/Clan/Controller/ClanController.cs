@@ -104,7 +104,12 @@ public sealed partial class ClanController
 
     public void GetClanUserApplicationList() => Requests.Resolve<ClanUserApplicationListAPIHandler>().SendRaw();
 
-    public void GetClanApplicationList() => Requests.Resolve<ClanApplicationListAPIHandler>().SendRaw();
+    /// <summary>Asks for the applications to the clan, which only those who may answer them are shown.</summary>
+    public void GetClanApplicationList()
+    {
+        if (ClanPermission.Check(ClanData.Player?.Role ?? ClanMemberRole.None, ClanAction.ApproveMemberApplication))
+            Requests.Resolve<ClanApplicationListAPIHandler>().SendRaw();
+    }
 
     private static Cost ReadCost(string key) => ParseAmountFirst(MiscParams.Get(key));
 
