@@ -16,9 +16,9 @@ public sealed partial class PopupSelectCurrency
     internal Slider summonProgress = null!;
     internal Image summonProgressGradient = null!;
     internal Color progressNotEnoughLeft = Palette.Water;
-    internal Color progressNotEnoughRight = Palette.Water;
+    internal Color progressNotEnoughRight = Palette.Water.Lighten(0.35f);
     internal Color progressEnoughLeft = Palette.Earth;
-    internal Color progressEnoughRight = Palette.Earth;
+    internal Color progressEnoughRight = Palette.Light;
     internal SceneObject frameSelector = null!;
     internal PopupSelectCurrencyCharacterCardView cardTemplate = null!;
     internal RectTransform cardContainer = null!;

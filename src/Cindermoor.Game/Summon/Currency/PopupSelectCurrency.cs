@@ -128,8 +128,13 @@ public sealed partial class PopupSelectCurrency : BasePopupView
         base.CloseMe();
     }
 
-    public void OnSliderChange(float value) =>
-        summonProgressGradient.Color = MathF.Abs(value - 1) <= 0.001f ? progressEnoughLeft : progressNotEnoughLeft;
+    public void OnSliderChange(float value)
+    {
+        summonProgressGradient.Color = Color.White;
+        summonProgressGradient.Gradient = MathF.Abs(value - 1) <= 0.001f
+            ? new ColorFade(progressEnoughLeft, progressEnoughRight)
+            : new ColorFade(progressNotEnoughLeft, progressNotEnoughRight);
+    }
 
     protected override void OnCreate()
     {

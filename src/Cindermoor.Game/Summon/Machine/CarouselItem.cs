@@ -10,6 +10,12 @@ public sealed class CarouselItem : Component
 
     internal SpriteRenderer frame = null!;
     internal SpriteRenderer currency = null!;
+    internal Label amount = null!;
+
+    /// <summary>The authored size of the amount's letters.</summary>
+    internal const float AmountSize = 26;
+
+    public Label TextAmount => amount;
 
     public GachaRewardInfo? Data { get; private set; }
 
@@ -24,6 +30,7 @@ public sealed class CarouselItem : Component
 
         Data = data;
         frame.Color = Palette.Of(Palette.ToneOf(data.PoolType.ToRarity()));
+        amount?.Text = "x" + FormatNumberHelper.ConvertToCurrencyNumber(data.Amount);
         switch (data.Type)
         {
             case RewardType.Rune:
@@ -39,6 +46,8 @@ public sealed class CarouselItem : Component
                 break;
         }
     }
+
+    public void SetAmountScale(float scale) => amount?.FontSize = AmountSize * scale;
 
     private void Show(Sprite? sprite)
     {

@@ -56,13 +56,19 @@ public sealed partial class GachaMachine : Component
     internal SceneObject soundGroup = null!;
     internal SceneObject musicGroup = null!;
 
-    /// <summary>The machine's plates on the pull room's screen: results still to come, and the amount of the prize.</summary>
-    internal Label? summonCounter;
+    /// <summary>The amount of the prize, on the pull room's screen.</summary>
     internal Label? pulledAmount;
+
+    // The two plates of results still to come, each an upper and a lower figure that roll past a window.
+    internal Label leftTextUp = null!;
+    internal Label leftTextDown = null!;
+    internal Label rightTextUp = null!;
+    internal Label rightTextDown = null!;
 
     private int rarity;
     private int lightUpTarget;
     private int lightFlashed;
+    private int lightFlashRarity;
     private double previousFrameTime;
     private GachaResultInfo? currentSummonResult;
     private bool currentlyGotShard;
@@ -208,17 +214,24 @@ public sealed partial class GachaMachine : Component
     /// <summary>The counter of results still to come: an animated one rolls down from one more.</summary>
     public void ShowSummonCount(int summonCount, bool tween)
     {
-        if (summonCounter is not { } counter)
-            return;
+        var ups = new[] { leftTextUp, rightTextUp };
+        var downs = new[] { leftTextDown, rightTextDown };
+        foreach (var text in ups.Concat(downs).Where(text => text != null))
+            text.Transform.KillTweens(complete: true);
+        foreach (var up in ups.Where(text => text != null))
+            Roll(up, tween ? summonCount + 1 : summonCount, summonCount, 0, tween);
+        foreach (var down in downs.Where(text => text != null))
+            Roll(down, tween ? summonCount : summonCount - 1, summonCount, -1, tween);
+    }
 
-        counter.KillTweens(complete: true);
-        counter.Text = FormatNumberHelper.ConvertToCurrencyNumber(tween ? summonCount + 1 : summonCount);
-        if (!tween)
-            return;
+    /// <summary>The flash level being played.</summary>
+    public int LightFlashRarity => lightFlashRarity;
 
-        counter.Transform.TweenPunchScale(new Vector3(0.35f), 0.5f).SetTarget(counter);
-        Tween.DelayedCall(0.25f, () => counter.OrNull()?.Text = FormatNumberHelper.ConvertToCurrencyNumber(summonCount))
-            .SetTarget(counter);
+    /// <summary>Ends the reveal: no tap starts the next pull now, and the pull room takes the next result.</summary>
+    public void NextPull()
+    {
+        NextPullable = false;
+        ServiceLocator.Find<SumonFinishedSignal>()?.Dispatch();
     }
 
     public void ShowTutorial(bool showOrHide)
@@ -289,8 +302,7 @@ public sealed partial class GachaMachine : Component
         if (Crossed((timelineNextPull[rarity] / 60.0) + shardRevealTime, time))
         {
             Log.Info("Auto summon next");
-            NextPullable = false;
-            ServiceLocator.Find<SumonFinishedSignal>()?.Dispatch();
+            NextPull();
         }
 
         if (Crossed(timelineNextPullTapable[rarity] / 60.0, time))
@@ -370,6 +382,7 @@ public sealed partial class GachaMachine : Component
 
         lightFlashed = flashRarity;
         lightUpTimeline.Pause();
+        lightFlashRarity = flashRarity;
         if (flashRarity == rarity)
         {
             for (var step = 1; step < flashRarity; step++)
@@ -466,4 +479,27 @@ public sealed partial class GachaMachine : Component
     private void OnItemPulledStopped(TimelinePlayer _) => itemPulledLoopTimelines.Play(0.0);
 
     private void OnItemPulledOutroPlayed(TimelinePlayer _) => itemPulledLoopTimelines.Stop();
+
+    /// <summary>
+    /// Shows a figure at its place on a counter plate, one figure high above (1) or below (−1) the window; a rolling one
+    /// moves up one place and then takes the final figure back at its own place.
+    /// </summary>
+    private static void Roll(Label text, int shown, int final, int height, bool tween)
+    {
+        var step = GachaScene.CounterStep;
+        text.Text = FormatNumberHelper.ConvertToCurrencyNumber(shown);
+        text.Transform.LocalPosition = text.Transform.LocalPosition with { Y = height * step };
+        if (!tween)
+            return;
+
+        text.Transform.TweenLocalMoveY((height + 1) * step, 0.5f).SetEase(Ease.InOutCubic).SetTarget(text.Transform)
+            .OnComplete(() =>
+            {
+                if (!text.Exists())
+                    return;
+
+                text.Text = FormatNumberHelper.ConvertToCurrencyNumber(final);
+                text.Transform.LocalPosition = text.Transform.LocalPosition with { Y = height * step };
+            });
+    }
 }

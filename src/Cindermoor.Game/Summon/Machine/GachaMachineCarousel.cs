@@ -35,8 +35,18 @@ public sealed class GachaMachineCarousel : Component
 
     public void SetRotateSpeed(float speed) => rotateSpeed = speed;
 
+    /// <summary>The size of the ring's amounts against their authored size: long amounts shrink so as to fit their frame.</summary>
+    public static float AmountScale(IEnumerable<GachaRewardInfo> rewards)
+    {
+        var largest = rewards.Select(reward => reward.Amount).DefaultIfEmpty(0).Max();
+        var digits = largest > 0 ? (int)Math.Floor(Math.Log10(largest) + 1) : 0;
+        return digits > 6 ? 5.5f / digits : 1;
+    }
+
     public void SetData(List<GachaRewardInfo> rewardsInfo, RarityType startRarity)
     {
+        var scale = AmountScale(rewardsInfo);
+        items.ForEach(item => item.SetAmountScale(scale));
         RewardsInfo = [.. rewardsInfo.Where(reward => IsAbove(reward, startRarity, log: true))];
         if (RewardsInfo.Count == 0)
             return;

@@ -12,6 +12,9 @@ public static class GachaScene
     /// <summary>Where the camera stands between reveals.</summary>
     public static readonly Vector3 Eye = new(0, 2.9f, 8.6f);
 
+    /// <summary>How far a figure of the results counter rolls, in the units of its plate.</summary>
+    public const float CounterStep = 40;
+
     private const int RingItems = 10;
 
     private static readonly Paint Cabinet = 0x5a3d9e;
@@ -29,7 +32,7 @@ public static class GachaScene
                 .With(machine.sceneCamera = new Camera { Depth = 2, FieldOfView = 42, FarClip = 60, CullingMask = ~(1 << Layers.UI) }),
             Stage(),
             new Node("GachaMachine", Body(machine), Lights(machine), Controls(machine), Minions(machine), Ring(machine),
-                    Prize(machine), Effects(machine))
+                    Prize(machine), Counter(machine), Effects(machine))
                 .With(machine)
                 .Children(GachaMachineTimelines.All(machine))).Position(Centre));
     }
@@ -132,12 +135,19 @@ public static class GachaScene
             };
             carousel.items.Add(item);
             ring.Children(new Node($"Item{index}", new Node("Frame").With(item.frame), new Node("Icon").Position(0, 0, -0.02f)
-                .With(item.currency)).With(item));
+                    .With(item.currency), AmountPlate(item))
+                .With(item));
         }
 
         machine.carousel = carousel;
         return ring;
     }
+
+    /// <summary>The amount under a ring item, on a plate of its own that faces the same way as the item.</summary>
+    private static Node AmountPlate(CarouselItem item) =>
+        Kit.Rect("Amount", Kit.Number("", CarouselItem.AmountSize).Fill().Into(out item.amount))
+            .Size(80, 28).Scale(0.006f).Position(0, -0.3f, -0.04f)
+            .With(new Canvas { RenderMode = RenderMode.World, ReceivesInput = false });
 
     private static Node Prize(GachaMachine machine) =>
         new Node("Prize",
@@ -148,6 +158,21 @@ public static class GachaScene
                 .With(new SpriteRenderer { DrawMode = SpriteDrawMode.Sliced, Sprite = FxSprites.Glow, Size = Vector2.One * 4, Color = Color.White.WithAlpha(0) }),
             new Node("TapHint").Position(0.2f, 0.9f, 2.2f).Scale(0)
                 .With(new SpriteRenderer { DrawMode = SpriteDrawMode.Sliced, Sprite = Icons.Hand, Size = Vector2.One * 0.8f, SortingOrder = 3 }));
+
+    /// <summary>A plate on each side of the base that counts down the results still to come.</summary>
+    private static Node Counter(GachaMachine machine) =>
+        new Node("SummonCounter",
+            CounterPlate("Left", 1.05f, out machine.leftTextUp, out machine.leftTextDown),
+            CounterPlate("Right", -1.05f, out machine.rightTextUp, out machine.rightTextDown));
+
+    private static Node CounterPlate(string side, float x, out Label up, out Label down) =>
+        Kit.Surface(side, Skins.Card(Tone.Muted),
+                Kit.Rect("Window",
+                        Kit.Number("", 30).Named("Up").At(Anchor.Center).Size(64, CounterStep).Into(out up),
+                        Kit.Number("", 30).Named("Down").At(Anchor.Center, 0, -CounterStep).Size(64, CounterStep).Into(out down))
+                    .Fill(4).Clipped())
+            .Size(72, 48).Scale(0.0095f).Position(x, 0.26f, 1.23f).Rotation(0, 180, 0)
+            .With(new Canvas { RenderMode = RenderMode.World, ReceivesInput = false });
 
     private static Node Effects(GachaMachine machine) =>
         new Node("Effects",

@@ -8,6 +8,10 @@ public sealed class PopupDropChanceTitle : View
     internal Image imageCenter = null!;
     internal Image imageRight = null!;
 
+    /// <summary>The golden shine of the bands beside a precious pool's title, fading outwards.</summary>
+    internal ColorFade imageLeftGradient = new(Paint.Gold.Color.WithAlpha(0), Paint.Gold.Color);
+    internal ColorFade imageRightGradient = new(Paint.Gold.Color, Paint.Gold.Color.WithAlpha(0));
+
     public static RarityType PoolRarityType(GachaPoolType poolType) => poolType switch
     {
         GachaPoolType.Common => RarityType.Common,
@@ -23,7 +27,9 @@ public sealed class PopupDropChanceTitle : View
         var colour = Palette.Of(Palette.ToneOf(PoolRarityType(poolType)));
         var isPrecious = poolType is GachaPoolType.Legendary or GachaPoolType.Featured;
         imageCenter.Color = isPrecious ? Palette.Bright(Palette.ToneOf(RarityType.Legendary)) : colour;
-        (imageLeft.Color, imageRight.Color) = isPrecious ? (Paint.Gold.Color, Paint.Gold.Color) : (colour, colour);
+        (imageLeft.Color, imageRight.Color) = isPrecious ? (Color.White, Color.White) : (colour, colour);
+        imageLeft.Gradient = isPrecious ? imageLeftGradient : null;
+        imageRight.Gradient = isPrecious ? imageRightGradient : null;
     }
 
     internal static Node Layout(PopupDropChanceTitle view) =>

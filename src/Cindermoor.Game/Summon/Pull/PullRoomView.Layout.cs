@@ -22,7 +22,6 @@ public sealed partial class PullRoomView
     internal CurrencyIcon currencyIcon = null!;
     internal SceneObject upArrow = null!;
     internal Image featuredRune = null!;
-    internal Label summonCounter = null!;
     internal Label pulledAmount = null!;
     internal Color gradientColorLockedLeft = Palette.Water;
     internal Color gradientColorLockedRight = Palette.Water;
@@ -43,8 +42,6 @@ public sealed partial class PullRoomView
         // The summon room stops taking taps while the pull room is shown over it, which this must not inherit.
         var node = Kit.Group("PullRoom",
             Kit.Rect("Machine").With(new Image { Color = Color.Clear }).Fill(),
-            Kit.Pill(Kit.Icon(Icons.Gift, 36), Kit.Number("", 30).Into(out view.summonCounter))
-                .Named("SummonsLeft").At(Anchor.TopLeft, 24, -24),
             Kit.Button("Continue", "!!SKIP", Tone.Neutral, Icons.FastForward).At(Anchor.TopRight, -24, -24).Into(out view.buttonSkipAll),
             Kit.Column(
                     Kit.Title("", 48).Named("HeroName").Into(out view.heroName),

@@ -119,7 +119,7 @@ public sealed partial class PullRoomView : Screen
 
             machine.shardsReveal -= OnShardsReveal;
             machine.shardsReveal += OnShardsReveal;
-            (machine.summonCounter, machine.pulledAmount) = (summonCounter, pulledAmount);
+            machine.pulledAmount = pulledAmount;
             OnMachineReady();
         });
     }

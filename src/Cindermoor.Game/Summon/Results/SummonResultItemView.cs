@@ -20,6 +20,9 @@ public sealed class SummonResultItemView : GachaItemView
         {
             shardView.Object.SetActive(true);
             shardView.SetData(character, result.Amount);
+
+            // The bar's own amount, in the hero's rarity colour, stands for the cell's.
+            shardCount.Text = "";
             shardView.Refresh();
         }
     }

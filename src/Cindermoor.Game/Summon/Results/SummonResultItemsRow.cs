@@ -3,6 +3,9 @@ namespace Vexhollow.Devevez;
 /// <summary>A row of the results popup: six cells, of which those past the last result stay empty.</summary>
 public sealed class SummonResultItemsRow : View
 {
+    /// <summary>A cell with a hero's shard bar under it.</summary>
+    public const float RowHeight = 180;
+
     internal SummonResultItemView[] rowCellViews = [];
 
     public void SetData(IReadOnlyList<GachaResultInfo> results, int startIndex)
@@ -24,6 +27,6 @@ public sealed class SummonResultItemsRow : View
         var cells = Enumerable.Range(1, SummonResultPopup.NUMBER_OF_COLUMNS)
             .Select(number => Node.Of<SummonResultItemView>(SummonResultItemView.Layout).Named($"Result{number}")).ToList();
         view.rowCellViews = [.. cells.Select(cell => cell.Get<SummonResultItemView>())];
-        return Kit.Row(cells).Named("ResultRow").Gap(12).Align(Anchor.Top).Height(150);
+        return Kit.Row(cells).Named("ResultRow").Gap(12).Align(Anchor.Top).Height(RowHeight);
     }
 }

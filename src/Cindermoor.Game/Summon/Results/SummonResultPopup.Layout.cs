@@ -4,13 +4,19 @@ public sealed partial class SummonResultPopup
 {
     private const float CellStep = 0.07f;
 
+    /// <summary>The colour of the dialog's frame behind the list.</summary>
+    private static readonly Color FrameBehind = Color.Hex(0x342e62);
+
     [Popup]
     internal static Node Layout(SummonResultPopup view) =>
         Kit.Dialog(view, "!!SUMMON_RESULTS",
                 Kit.Rect("Header").Size(0).Inactive().Into(out view.header),
                 Kit.List("Results", Node.Prototype<SummonResultItemsRow>(SummonResultItemsRow.Layout).Inactive()
                         .Into(out view.rowTemplate))
-                    .ContentInto(out view.resultFrame).Into(out view.resultScroll).Size(816, 330),
+                    .ContentInto(out view.resultFrame).Into(out view.resultScroll).Size(816, 380)
+                    .Children(
+                        Edge("TopGradient", Anchor.Top).Into(out view.topGradient),
+                        Edge("BottomGradient", Anchor.Bottom).Into(out view.bottomGradient)),
                 Kit.Row(
                         Kit.Button("Back", "!!RETURN", Tone.Neutral).Into(out view.buttonReturn),
                         Kit.Button("SummonMore", Tone.Main,
@@ -27,6 +33,19 @@ public sealed partial class SummonResultPopup
                     .Named("Buttons").Gap(32),
                 ShowUp(view))
             .ScreenId("Summon:Results");
+
+    /// <summary>A band over one edge of the list that fades the rows that scroll under it into the frame.</summary>
+    private static Node Edge(string name, Anchor edge)
+    {
+        var (inner, outer) = (FrameBehind.WithAlpha(0), FrameBehind);
+        return Kit.Picture(name)
+            .Configure<Image>(fade =>
+            {
+                fade.Gradient = new ColorFade(edge == Anchor.Top ? outer : inner, edge == Anchor.Top ? inner : outer, IsVertical: true);
+                fade.RaycastTarget = false;
+            })
+            .Dock(edge, 28);
+    }
 
     /// <summary>Eight tracks of the popup's own, then one for each of the first twelve cells, which pop in one after another.</summary>
     private static Node ShowUp(SummonResultPopup view) =>

@@ -28,6 +28,8 @@ public sealed partial class SummonResultPopup : BasePopupView
     internal ScrollView resultScroll = null!;
     internal TimelinePlayer showUpTimeline = null!;
     internal SceneObject header = null!;
+    internal Image topGradient = null!;
+    internal Image bottomGradient = null!;
 
     private readonly List<GachaResultInfo> summonResults = [];
     private readonly List<GachaItemView> gachaItemsInTimeline = [];

@@ -11,9 +11,9 @@ public sealed class SummonResultShardView : BaseCharacterCardView
     internal Slider shardProgress = null!;
     internal Image shardProgressGradient = null!;
     internal Color gradientColorLockedLeft = Palette.Water;
-    internal Color gradientColorLockedRight = Palette.Water;
+    internal Color gradientColorLockedRight = Palette.Water.Lighten(0.35f);
     internal Color gradientColorUnlockLeft = Palette.Earth;
-    internal Color gradientColorUnlockRight = Palette.Earth;
+    internal Color gradientColorUnlockRight = Palette.Light;
 
     private PlayerData? playerData;
 
@@ -38,7 +38,10 @@ public sealed class SummonResultShardView : BaseCharacterCardView
         shardProgressAmount.Text = ProgressText(character.Unlocked, held, needed, addedAmount);
         shardAmount.Text = "x" + FormatNumberHelper.ConvertToCurrencyNumber(addedAmount);
         shardAmount.Color = ColorsRarityCollection.GetColorByRarity(character.StaticData.rarity)[0];
-        shardProgressGradient.Color = isShort ? gradientColorLockedLeft : gradientColorUnlockLeft;
+        shardProgressGradient.Color = Color.White;
+        shardProgressGradient.Gradient = isShort
+            ? new ColorFade(gradientColorLockedLeft, gradientColorLockedRight)
+            : new ColorFade(gradientColorUnlockLeft, gradientColorUnlockRight);
         arrowIcon.Object.SetActive(!isShort);
     }
 

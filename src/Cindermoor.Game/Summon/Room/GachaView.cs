@@ -3,6 +3,11 @@ namespace Vexhollow.Devevez;
 /// <summary>A banner of the list: its name, its price, how often the player can pay it, and the time it has left.</summary>
 public sealed class GachaView : View
 {
+    public const int MAX_SUMMON_STARS = 5;
+
+    /// <summary>The stars of the least hero that a banner gives.</summary>
+    private const int LeastStars = 3;
+
     private const string Full = "Full";
 
     internal Image background = null!;
@@ -18,7 +23,11 @@ public sealed class GachaView : View
     internal SceneObject notificationDot = null!;
     internal Label textNotification = null!;
     internal Button buttonSelect = null!;
-    internal SceneObject selected = null!;
+    internal SceneObject selectedOutline = null!;
+    internal Image[] minStars = [];
+    internal Image[] maxStars = [];
+    internal Sprite selected = Skins.Card(Tone.Main);
+    internal Sprite deselected = Skins.Card(Tone.Magic);
 
     private IDisposable? selectionListener;
     private IDisposable? resourceListener;
@@ -57,13 +66,20 @@ public sealed class GachaView : View
 
         selectionListener?.Dispose();
         selectionListener = ServiceLocator.Get<SummonInfoPanelView>().CurrentSelectedGacha
-            .Subscribe(id => selected.SetActive(id == gacha.Id));
+            .Subscribe(id =>
+            {
+                background.Sprite = id == gacha.Id ? selected : deselected;
+                selectedOutline.SetActive(id == gacha.Id);
+            });
         mainCurrencyIcon.ShowPrice(gacha.Currency, gacha.CurrencyCategory);
         resourceListener?.Dispose();
         var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
         resourceListener = gacha.CurrencyCategory != CurrencyCategory.None
             ? player.SubscribeResource(gacha.CurrencyCategory, ShowHolding)
             : player.SubscribeResource(gacha.Currency, ShowHolding);
+        for (var star = 0; star < minStars.Length; star++)
+            minStars[star].Color = Color.White.WithAlpha(star < LeastStars ? 1 : 0);
+        Array.ForEach(maxStars, star => star.Color = Color.White);
         timeFrame.SetActive(gacha.EndTime != DateTime.MinValue);
         timeLeft.Text = gacha.GetTimeLeftString();
     }
@@ -110,11 +126,16 @@ public sealed class GachaView : View
         var isFull = size == Full;
         return Kit.Surface("Banner", Skins.Card(Tone.Magic),
                 Kit.Picture("Promo").Fill(6).Configure<Image>(promo => promo.PreserveAspect = false).Into(out view.imagePromo),
-                Kit.Picture("Selected", Skins.Outline).Tinted(Palette.TextGold).Fill(-4).Into(out view.selected),
+                Kit.Picture("Selected", Skins.Outline).Tinted(Palette.TextGold).Fill(-4).Into(out view.selectedOutline),
                 Kit.Column(
                         Kit.Title("", isFull ? 30 : 24).Into(out view.summonName),
                         Kit.Body("", 18).Into(out view.textDescription).Active(isFull))
                     .Gap(2).Dock(Anchor.Top, isFull ? 96 : 64, new Padding(16, 16, 12, 0)),
+                Kit.Pill(
+                        StarRow("MinStars", view.minStars = new Image[MAX_SUMMON_STARS]),
+                        Kit.Caption("-", 16),
+                        StarRow("MaxStars", view.maxStars = new Image[MAX_SUMMON_STARS]))
+                    .Named("Stars").Active(isFull).At(Anchor.Bottom, 0, 64),
                 Kit.Pill(Kit.Icon(Icons.Clock, 24), Kit.Caption("", 18).Into(out view.timeLeft))
                     .Named("TimeFrame").At(Anchor.TopRight, -12, isFull ? -108 : -76).Into(out view.timeFrame),
                 Kit.Row(
@@ -129,6 +150,10 @@ public sealed class GachaView : View
             .Pressable().Into(out view.buttonSelect)
             .Size(isFull ? 472 : 232, isFull ? SummonListView.FullRowHeight - 8 : SummonListView.HalfRowHeight - 8);
     }
+
+    private static Node StarRow(string name, Image[] stars) =>
+        Kit.Row(Enumerable.Range(0, stars.Length).Select(index => Kit.Icon(Icons.Star, 18).Named($"Star{index + 1}").Into(out stars[index])))
+            .Named(name).Gap(1);
 
     private void ShowHolding(int held)
     {

@@ -107,6 +107,28 @@ public sealed class SummonListView : View
         GachaViews.ForEach(cell => cell.Refresh());
         if (ServiceLocator.Find<SummonInfoPanelView>() is { CurrentSelectedGacha.Value: -1 } panel && GachaViews.Count > 0)
             panel.SelectGacha(GachaViews[0], playAnimation: true);
+        CheckTutorialInSummoningRoom();
+    }
+
+    /// <summary>
+    /// During the first lessons: once the first summon is done the training banner gives way to the real ones, and the
+    /// first banner is selected again so that the room shows one of them.
+    /// </summary>
+    public void CheckTutorialInSummoningRoom()
+    {
+        if (!TutorialManager.IsFTUE)
+            return;
+
+        if (TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeSummoning))
+        {
+            if (!IsShowTraningGacha)
+                return;
+
+            RefreshData();
+        }
+
+        if (ServiceLocator.Find<SummonInfoPanelView>() is { CurrentSelectedGacha.Value: > 0 } panel && GachaViews.Count > 0)
+            panel.SelectGacha(GachaViews[0], playAnimation: false);
     }
 
     protected override void OnDestroy()
