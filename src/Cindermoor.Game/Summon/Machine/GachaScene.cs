@@ -24,7 +24,7 @@ public static class GachaScene
     private static readonly Paint Curtain = 0x7a2848;
 
     [Scene(SceneName.MAIN_GACHA, GameBundles.MainScenes)]
-    private static Node Build()
+    internal static Node Build()
     {
         var machine = new GachaMachine();
         return new Node(SceneName.MAIN_GACHA, new Node("PullRoom",
