@@ -38,6 +38,15 @@ public sealed class EventViewJourneys
                 game.WaitUntil(() => (statistics = Scenes.FindComponents<PopupTournamentBattleStats>().FirstOrDefault(popup => popup.IsOpened)) is not null,
                     what: "the tournament's statistics");
                 Assert.Empty(Scenes.FindComponents<PopupVictoryView>());
+
+                // The heroes are ranked by what they did, kills and rank points alike, and the stars count too.
+                var scoring = statistics!.Scoring;
+                Assert.Equal(scoring.SortedId.Length, statistics.heroItems.Count(card => card.Object.ActiveInHierarchy));
+                Assert.NotEmpty(scoring.SortedId);
+                var scores = scoring.SortedId.Select(hero => scoring.HeroScores[hero].Score).ToList();
+                Assert.True(scores[0] > 0, "no hero scored");
+                Assert.Equal(scores.OrderDescending(), scores);
+                Assert.True(scoring.TotalExtraScore > 0, "the stars earned nothing");
                 game.WaitUntil(() => board.Score.Value > 0 && board.Rank > 0 && !board.Updating.Value, what: "the new rank");
                 Assert.Contains(board.Players, row => row.Rank == board.Rank && row.Score == board.Score.Value);
                 Assert.True(board.Players.Count(row => row.Id != Player.PlayerId) >= 4, "the player stands among bots");

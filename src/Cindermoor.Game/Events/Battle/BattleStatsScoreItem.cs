@@ -60,16 +60,16 @@ public sealed class BattleStatsScoreItem : RecyclingCell
     internal static Node Layout(BattleStatsScoreItem view)
     {
         var columns = Enumerable.Range(0, Columns).Select(column => Kit.Stack(
-                Kit.Number("", 20).Named($"Hero{column}").Width(72),
+                Kit.Number("", 20).Named($"Hero{column}").Width(64),
                 Kit.Caption("!!BEST_ONLY", 16).Tinted(Palette.TextGold).Named("Stamp").Inactive())
             .Named($"Column{column}")).ToArray();
         view.scoreHero = [.. columns.Select(column => column.Get<Label>())];
         view.highestScoreOnlyStamp = [.. columns.Select(column => column.Object.Transform.Find("Stamp")!.Object)];
         return Kit.Strip(
-                Kit.Body("", 18).Named("Title").Align(Anchor.Left).Width(180).Into(out view.scoreTitle),
+                Kit.Body("", 18).Named("Title").Align(Anchor.Left).Width(156).Into(out view.scoreTitle),
                 Kit.Row(columns).Gap(4),
                 Kit.Spacer(),
-                Kit.Number("", 22).Named("Total").Width(80).Into(out view.scoreTotal))
+                Kit.Number("", 22).Named("Total").Width(72).Into(out view.scoreTotal))
             .Height(RowHeight);
     }
 }

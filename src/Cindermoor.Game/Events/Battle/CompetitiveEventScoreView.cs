@@ -10,6 +10,7 @@ public sealed class CompetitiveEventScoreView : Component
     internal Label eventName = null!;
 
     private BattleEventScore? battleEventScore;
+    private BattleAchievementDataUpdatedSignal? records;
 
     public void OnStartBattle()
     {
@@ -19,6 +20,7 @@ public sealed class CompetitiveEventScoreView : Component
             return;
         }
 
+        FollowRecords();
         score.Init(BattleMode.PVP);
         var counts = score.CompetitiveEvent is not null && !score.HittedMaxTrigger;
         Object.SetActive(counts);
@@ -46,9 +48,29 @@ public sealed class CompetitiveEventScoreView : Component
         battleEventScore = new BattleEventScore();
         battleEventScore.ScoreValue.Subscribe(value => scoreText.Text = FormatNumberHelper.ConvertToCurrencyNumber(value)).AddTo(this);
         this.ListenTo<StartBattleSignal>(OnStartBattle);
-        this.ListenTo(ServiceLocator.Find<BattleAchievementDataUpdatedSignal>(), data => battleEventScore.UpdateScore(data));
         Object.SetActive(false);
     }
 
-    protected override void OnDestroy() => battleEventScore?.Dispose();
+    protected override void OnDestroy()
+    {
+        records?.RemoveListener(OnRecord);
+        battleEventScore?.Dispose();
+    }
+
+    /// <summary>
+    /// The battle's controller registers its own record signal once the board is set up, after this view has started,
+    /// so the signal is taken when the battle starts; one taken earlier would never be raised.
+    /// </summary>
+    private void FollowRecords()
+    {
+        var current = ServiceLocator.Find<BattleAchievementDataUpdatedSignal>();
+        if (current == records)
+            return;
+
+        records?.RemoveListener(OnRecord);
+        records = current;
+        records?.AddListener(OnRecord);
+    }
+
+    private void OnRecord(BattleAchievementData data) => battleEventScore?.UpdateScore(data);
 }

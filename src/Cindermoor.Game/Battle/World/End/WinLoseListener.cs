@@ -67,10 +67,20 @@ public sealed partial class WinLoseListener : Component, IWinOrLoseListener, IEv
     private static void OnTrackingGameResult(int value) =>
         BattleHud.TrackPvp(value > 0 ? GameAnalyticEventName.BattleWinEnd : GameAnalyticEventName.BattleLoseEnd);
 
+    /// <summary>
+    /// The heroes' rank points and the battle's stars are worked out only now, after the record was last filled, so the
+    /// record takes them in before it is announced; otherwise the tournament would see none of them.
+    /// </summary>
     private static void AnnounceAchievements()
     {
-        if (Contexts.sharedInstance.game is { hasAllBattleAchievement: true } game)
-            ServiceLocator.Find<BattleAchievementDataUpdatedSignal>()?.Dispatch(game.allBattleAchievement.data);
+        var contexts = Contexts.sharedInstance;
+        if (contexts.game is not { hasAllBattleAchievement: true } game)
+            return;
+
+        var data = game.allBattleAchievement.data;
+        if (ServiceLocator.Find<BattleHeroesBehaviour>() is { } heroes)
+            BattleAchievementDataHelper.UpdateBattleAchievementData(data, heroes, game.GetGroup(GameMatcher.Hero).GetEntities(), contexts.gameState);
+        ServiceLocator.Find<BattleAchievementDataUpdatedSignal>()?.Dispatch(data);
     }
 
     private static void RemoveAllHeroStatusEffect()
