@@ -30,6 +30,24 @@ public sealed class TutorialJourneys
         });
 
     [Fact]
+    public void ANewPlayerIsLedByTheLessonsAloneThroughTheSummonALevelUpAndTheFirstCampaignLevel() => Journey.Run(
+        NewPlayer,
+        game =>
+        {
+            game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
+            Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeSummoning));
+            Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.LevelUpHero));
+            Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeCampaign));
+            game.WaitForHome(keepsGreetings: true);
+        },
+        game =>
+        {
+            game.WaitForHome(keepsGreetings: true);
+            Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
+            Assert.False(game.TryWaitUntil(TutorialSteps.ShowsALesson, 5));
+        });
+
+    [Fact]
     public void AKillInTheMiddleOfALessonBringsTheLessonBackAtTheNextStart() => Journey.Run(
         NewPlayer,
         game => KillDuring(game, TutorialStepName.UseSpecialBooster),

@@ -49,7 +49,7 @@ public static class TutorialSteps
         if (dim.Object.ActiveInHierarchy)
         {
             if (dim.Target is { } forced)
-                game.Tap(forced);
+                game.TapUnlessGone(forced);
             else if (dim.Guided is var (from, to))
                 game.Drag(from, to, seconds: 0.3f);
             else
@@ -58,14 +58,29 @@ public static class TutorialSteps
             return true;
         }
 
-        if (lessons.Effects.FirstOrDefault(effect => effect.Target!.ActiveInHierarchy) is { } highlighted)
+        if (lessons.Effects.FirstOrDefault(effect => effect.Target!.ActiveInHierarchy) is { Target: { } highlighted })
         {
-            game.Tap(highlighted.Target!);
+            game.TapUnlessGone(highlighted);
             game.Wait(0.3f);
             return true;
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// A control that stays pointed at through its taps may go with the screen that the last tap closed, while the lesson
+    /// waits for that screen to be gone.
+    /// </summary>
+    private static void TapUnlessGone(this GameDriver game, SceneObject target)
+    {
+        try
+        {
+            game.Tap(target);
+        }
+        catch (JourneyException) when (!target.Exists() || !target.ActiveInHierarchy)
+        {
+        }
     }
 
     private static bool PlayBoardWhileNoLesson(this GameDriver game)
