@@ -30,7 +30,7 @@ internal static class TowerModels
     public static Node Build(string code)
     {
         var model = Props.Build($"Tower_{code}", s => s.Place(Kinds.First(kind => kind.Code == code).Model(), 0, 0, scale: ScaleOf(code)))
-            .Layer(GameLayerMask.Building);
+            .Layer(GameLayerMask.Building).With<SelectedTowerListener>();
 
         // The stores follow how full they are, for their bars and their poses.
         return code switch

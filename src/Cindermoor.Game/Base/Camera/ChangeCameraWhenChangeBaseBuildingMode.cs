@@ -29,7 +29,7 @@ public sealed class ChangeCameraWhenChangeBaseBuildingMode : SceneService<Change
     /// <summary>The pan limits in force: bottom, top, left and right.</summary>
     public Vector4 CurrentConfig { get; private set; }
 
-    public BaseCameraState CameraState { get; private set; }
+    public BaseCameraState CameraState { get; internal set; }
 
     public void LoadCamSetting() => (MainMode, BuildingMode) = CameraSet.Load(MiscParams.Instance);
 

@@ -33,6 +33,13 @@ public sealed class BaseBuildingTip : Component
         Object.SetActive(false);
     }
 
+    /// <summary>A line on a small sign that floats over the spot it follows.</summary>
+    internal static Node Layout() => Node.Of<BaseBuildingTip>(tip => new Node("BaseBuildingTip",
+        Kit.Rect("Sign",
+                Kit.Pill(Kit.Title("", 30).Tinted(Palette.TextGold).Into(out tip.text)).Named("Line").Pad(20, 8).At(Anchor.Center))
+            .Size(360, 72).Scale(0.03f).Position(0, 3.5f, 0)
+            .With(new Canvas { RenderMode = RenderMode.World, ReceivesInput = false })));
+
     protected override void OnCreate() => ServiceLocator.Replace(this);
 
     protected override void OnStart() => Hide();

@@ -22,7 +22,10 @@ internal static class BaseEnvironmentScene
             new Node("Cells").With<DynamicBlockColliderForMap>(),
             new Node("BuildGrid").With<DynamicGridBaseMap>(),
             ShowValidGridObj.Layout(),
-            PlaneMovePointerObject.Layout()),
+            PlanePointerBaseBuiding.Layout(),
+            PlaneMovePointerObject.Layout(),
+            BaseBuildingTip.Layout(),
+            new Node("DefenderSpotTip").With<SubobjectiveDefenseTip>()),
         Node.Of<BillboardAdsView>(BillboardAdsView.Layout).Position(BaseVillage.BillboardSpot).Rotation(0, -4, 0),
         Villagers.King().Position(-4.8f, 0, -20.5f).Rotation(0, 170, 0),
         new Node("Guides", Villagers.Guide(new Vector3(9, 0, -21.5f))).With<BuildingZadiNarrativeRoot>());

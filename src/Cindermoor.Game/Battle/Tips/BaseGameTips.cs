@@ -106,7 +106,7 @@ public class BaseGameTips : Component, IBaseGameTips
         listTrigger = [.. Row.Trigger, Row.ExitingTrigger];
         listTrigger.ForEach(trigger => GameTipsController.RegisterTrigger(trigger, Type));
         Priority = Row.Priority;
-        if (Row.Messages is [var message, ..])
+        if (Row.Messages is [var message, ..] && textMessage.Exists())
             textMessage.Text = UIText.Get(message);
     }
 

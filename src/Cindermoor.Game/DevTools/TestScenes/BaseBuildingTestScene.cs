@@ -60,7 +60,8 @@ public sealed class BaseBuildingTestScene : Component
             .Add(new GamePrepareFeatures(contexts))
             .Add(new KingdomSlotStatusEventSystem(contexts))
             .Add(new ConstructionProgressEventSystem(contexts))
-            .Add(new ResourceEventSystem(contexts));
+            .Add(new ResourceEventSystem(contexts))
+            .Add(new SelectedEventSystem(contexts));
         systems.Initialize();
         new InitFirstBaseBuildingCommand().Start();
     }

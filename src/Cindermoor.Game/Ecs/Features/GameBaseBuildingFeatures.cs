@@ -9,7 +9,7 @@ public sealed class GameBaseBuildingFeatures : Feature
         Add(new ResourceBarAssetSystem(contexts));
         Add(new GenerateResourceSystem(contexts));
         Add(new BreakTimeCoolDownSystem(contexts));
-        // TODO(base): add SelectedGameObjectSystem here
+        Add(new SelectedGameObjectSystem(contexts));
         Add(new BuildingTimeSystem(contexts));
         Add(new AddNotiSystem(contexts));
         Add(new MarkDoneProcessingTileSystem(contexts));

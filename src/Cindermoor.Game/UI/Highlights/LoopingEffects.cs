@@ -64,6 +64,9 @@ public sealed class PunchScaleObject : Component
 
     protected override void OnDisable() => Stop();
 
+    // Taken off its object, it leaves the object at the size it found.
+    protected override void OnDestroy() => Stop();
+
     private void Stop()
     {
         blink?.Kill();

@@ -1,7 +1,5 @@
 namespace Vexhollow.Devevez;
 
-// TODO(base): add SubobjectiveDefenseTip, which points the base-building tip at an empty defender spot
-
 /// <summary>A tip that stands over a point of the battlefield, perhaps with a marker on the ground.</summary>
 public abstract class WorldPointTips : BaseGameTips
 {

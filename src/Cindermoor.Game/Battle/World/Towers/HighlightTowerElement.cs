@@ -1,7 +1,5 @@
 namespace Vexhollow.Devevez;
 
-// TODO(base): add SelectedTowerListener, which shows PlanePointerBaseBuiding on the selection, and its pulse system
-
 /// <summary>The glow by which a tip points a tower out.</summary>
 public sealed class HighlightTowerElement : Component
 {
