@@ -3,6 +3,10 @@ namespace Vexhollow.Devevez;
 /// <summary>One day of a calendar: its number, its reward, and whether it is claimed, missed or can be bought back.</summary>
 public sealed class CalendarRewardItemView : View
 {
+    internal const string TemplatePath = "Prefabs/UI/LoginReward/CalendarRewardItemView";
+    internal const float Width = 136;
+    internal const float Height = 200;
+
     internal PackageCurrenciesView rewardCurrencyView = null!;
     internal CurrencyView purchaseCurrencyView = null!;
     internal Label txtRewardIndex = null!;
@@ -67,16 +71,17 @@ public sealed class CalendarRewardItemView : View
         rewardCurrencyView.OnSelfClick();
     }
 
+    [Template(TemplatePath, "qv_bundle")]
     internal static Node Layout(CalendarRewardItemView view) =>
         Kit.Surface("Day", Skins.Card(Tone.Muted),
                 Kit.Picture("Background", Skins.Rounded).Fill(6).Into(out view.imgBG),
-                Kit.Title("", 20).Named("Index").Size(120, 28).At(Anchor.Top, 0, -10).Into(out view.txtRewardIndex),
-                Node.Of<PackageCurrenciesView>(PackageCurrenciesView.Layout).Named("Reward").At(Anchor.Center, 0, 2)
+                Kit.Title("", 20).Named("Index").Size(120, 28).At(Anchor.Top, 0, -6).Into(out view.txtRewardIndex),
+                Node.Of<PackageCurrenciesView>(PackageCurrenciesView.Layout).Named("Reward").At(Anchor.Center, 0, -2)
                     .Into(out view.rewardCurrencyView),
                 Kit.Picture("Mask", Skins.Rounded).Tinted(Palette.Dimmer.WithAlpha(0.55f)).Fill(4).Into(out view.darkMask),
                 Kit.Icon(Icons.Tick, 44).Named("Status").At(Anchor.BottomRight, -4, 34).Into(out view.statusIcon),
-                CurrencyView.PricePlate().Named("Price").At(Anchor.Bottom, 0, 4).Inactive().Into(out view.purchaseCurrencyView))
-            .Size(136, 208).Pressable().OnClick(view.OnClick);
+                CurrencyView.PricePlate().Named("Price").At(Anchor.Bottom, 0, 2).Inactive().Into(out view.purchaseCurrencyView))
+            .Size(Width, Height).Pressable().OnClick(view.OnClick);
 
     protected override void OnDestroy()
     {

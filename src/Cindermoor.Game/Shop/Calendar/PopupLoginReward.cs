@@ -6,47 +6,26 @@ namespace Vexhollow.Devevez;
 /// </summary>
 public sealed class PopupLoginReward : BasePopupView
 {
-    private const string ClaimedActionId = "ShowPopupClaimLoginReward";
-
     internal Button buttonClose = null!;
     internal Label txtCalendarDescription = null!;
-    internal RectTransform tabStrip = null!;
-    internal Button tabTemplate = null!;
-    internal RectTransform dayGrid = null!;
-    internal CalendarRewardItemView dayTemplate = null!;
+    internal CalendarTabGroupScrollView tabGroupScrollView = null!;
+    internal CalendarRewardScrollView rewardScrollView = null!;
 
-    private readonly List<SceneObject> tabs = [];
-    private readonly List<SceneObject> days = [];
     private Dictionary<string, CalendarData> calendars = [];
 
-    public string SelectedCalendar { get; private set; } = "";
+    public string SelectedCalendar => tabGroupScrollView.SelectedCalendarId;
 
     public override void FillData(object data)
     {
         calendars = (Dictionary<string, CalendarData>)data;
+        tabGroupScrollView.ShowCalendarDelegate = OnShowCalendar;
         CharacterUnlockCommand.pause = true;
     }
 
     public override void Open()
     {
         base.Open();
-        tabs.ForEach(tab => Destroy(tab));
-        tabs.Clear();
-        var shown = calendars.Values.Where(calendar => calendar.IsDisplayable).ToList();
-        foreach (var calendar in shown)
-        {
-            var tab = Instantiate(tabTemplate, tabStrip);
-            tab.Object.Name = calendar.StaticData.ID;
-            tab.Object.SetActive(true);
-            tab.GetComponentInChildren<Label>()!.Text = calendar.StaticData.CalendarName;
-            tab.Clicked.AddListener(() => OnShowCalendar(calendar.StaticData.ID));
-            tabs.Add(tab.Object);
-        }
-
-        if (shown.Count > 0)
-        {
-            OnShowCalendar((shown.FirstOrDefault(calendar => calendar.listRewardJustClaim.Count > 0) ?? shown[0]).StaticData.ID);
-        }
+        tabGroupScrollView.ReloadData([.. calendars.Values.Where(calendar => calendar.IsDisplayable)]);
     }
 
     public override void Close()
@@ -62,30 +41,8 @@ public sealed class PopupLoginReward : BasePopupView
             return;
         }
 
-        SelectedCalendar = calendarId;
-        foreach (var tab in tabs)
-        {
-            tab.GetComponentInChildren<Label>()!.Color = tab.Name == calendarId ? Color.White : Palette.TextMuted;
-        }
-
+        rewardScrollView.SetData(calendar);
         txtCalendarDescription.Text = UIText.Get(calendar.StaticData.CalendarDesc);
-        days.ForEach(day => Destroy(day));
-        days.Clear();
-        foreach (var day in calendar.RewardPackageDatas)
-        {
-            var cell = Instantiate(dayTemplate, dayGrid);
-            cell.Object.Name = $"Day{day.IndexInCalendar + 1}";
-            cell.Object.SetActive(true);
-            cell.SetData(day);
-            days.Add(cell.Object);
-        }
-
-        var given = calendar.TakeJustClaimed();
-        if (given.Count >= 2)
-        {
-            GameQueueActionContext.AddPopupToQueueAction<PopupClaimedResourceSuccess>(ClaimedActionId, "Base:LoginReward")
-                .SetDelay(1).SetState(new object[] { UIText.Get("!!CLAIMING_SUCCESSFULLY"), given });
-        }
     }
 
     protected override void OnCreate()
@@ -98,11 +55,9 @@ public sealed class PopupLoginReward : BasePopupView
     private static Node Layout(PopupLoginReward view) =>
         Kit.Dialog(view, "!!LOGIN_REWARD",
                 Kit.Close().Into(out view.buttonClose),
-                Kit.Row(Node.Prototype(() => Kit.Button("Calendar", "", Tone.Muted).Height(56)).Inactive().Into(out view.tabTemplate))
-                    .Named("Calendars").Into(out view.tabStrip),
-                Kit.Body("", 22).Named("Description").Width(640).Into(out view.txtCalendarDescription),
-                Kit.Grid(136, 208, 4, Node.Prototype<CalendarRewardItemView>(CalendarRewardItemView.Layout).Inactive().Into(out view.dayTemplate))
-                    .Named("Days").Into(out view.dayGrid))
+                Node.Of<CalendarTabGroupScrollView>(CalendarTabGroupScrollView.Layout).Into(out view.tabGroupScrollView),
+                Kit.Body("", 20).Named("Description").Width(720).Into(out view.txtCalendarDescription),
+                Node.Of<CalendarRewardScrollView>(CalendarRewardScrollView.Layout).Into(out view.rewardScrollView))
             .ScreenId("Base:LoginReward");
 
     [Gallery("popup-login-reward", Boot = true)]
