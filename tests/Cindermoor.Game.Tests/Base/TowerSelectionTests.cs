@@ -1,6 +1,6 @@
 namespace Cindermoor.Game.Tests;
 
-/// <summary>A selected tower's range rings and throb, from the flag on its entity to what stands in the scene.</summary>
+/// <summary>The base's markers: a selected tower's range rings and throb, and the placement plate.</summary>
 public sealed class TowerSelectionTests : GameTest
 {
     private readonly Contexts contexts;
@@ -75,6 +75,27 @@ public sealed class TowerSelectionTests : GameTest
         Host.Step(1);
 
         Assert.InRange(Vector3.Distance(new Vector3(2, 0.2f, 2), rings.Transform.Position), 0, 1e-4f);
+    }
+
+    [Fact]
+    public void ThePlacementMarkerJumpsOutOfHidingAndGlidesAQuarterSecondWhenShownAgain()
+    {
+        var marker = ShowValidGridObj.Layout().Spawn().GetComponent<ShowValidGridObj>()!;
+        Host.Step(1);
+        var (first, second) = (new Vector3(2, 0, 2), new Vector3(6, 0, 2));
+
+        marker.ShowObj(first, first, Quaternion.Identity, valid: true);
+        Assert.Equal(first, marker.validOrInvalid.Transform.Position);
+
+        marker.ShowObj(second, second, Quaternion.Identity, valid: false);
+        Step(0.125);
+        var halfway = marker.validOrInvalid.Transform.Position.X;
+        Step(0.2);
+
+        Assert.InRange(halfway, 2.5f, 5.5f);
+        Assert.Equal(second, marker.validOrInvalid.Transform.Position);
+        Assert.True(marker.invalidObj.ActiveSelf);
+        Assert.False(marker.validObj.ActiveSelf);
     }
 
     private GameEntity Tower(Vector3 at, float? range, float dead)

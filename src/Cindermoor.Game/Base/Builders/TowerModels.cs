@@ -37,6 +37,7 @@ internal static class TowerModels
         {
             "GoldTower" => model.With<GoldResourceListener>(),
             "ManaTower" => model.With<ManaResourceListener>(),
+            "StoneWall" => model.With<DecoratorShape>(wall => wall.shadowPoints = [new Vector2Int(-1, 0), new Vector2Int(1, 0)]),
             _ => model,
         };
     }

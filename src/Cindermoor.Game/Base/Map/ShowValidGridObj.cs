@@ -9,13 +9,33 @@ public sealed class ShowValidGridObj : SceneService<ShowValidGridObj>
     internal SceneObject hangOwner = null!;
     internal SceneObject BossEffect = null!;
 
+    private const float GlideSeconds = 0.25f;
+    private const float TurnSeconds = 0.4f;
+
+    private Tween? move;
+    private Tween? move2;
+
     public void ShowObj(Vector3 pointerPos, Vector3 groundPos, Quaternion rotation, bool valid)
     {
         BossEffect.SetActive(false);
         validOrInvalid.SetActive(true);
-        validOrInvalid.Transform.TweenMove(groundPos, 0.1f);
-        validOrInvalid.Transform.Rotation = rotation;
-        hangOwner.Transform.TweenMove(pointerPos, 0.1f);
+
+        // Already showing, the marker glides to the new cell; coming out of hiding, it starts there.
+        if (Object.ActiveSelf)
+        {
+            move?.Kill();
+            move2?.Kill();
+            move = validOrInvalid.Transform.TweenMove(groundPos, GlideSeconds);
+            move2 = hangOwner.Transform.TweenMove(pointerPos, GlideSeconds);
+        }
+        else
+        {
+            validOrInvalid.Transform.Position = groundPos;
+            hangOwner.Transform.Position = pointerPos;
+        }
+
+        Object.SetActive(true);
+        validOrInvalid.Transform.TweenRotate(rotation.EulerAngles, TurnSeconds).SetEase(Ease.OutQuad);
         Show(valid);
     }
 

@@ -19,7 +19,7 @@ internal static class BaseEnvironmentScene
             BaseVillage.Build(),
             new Node("Ground").Layer(CameraRotationControl.GroundLayer)
                 .With(new BoxCollider { Size = new Vector3(600, 0.001f, 600) }),
-            new Node("Cells").With<DynamicBlockColliderForMap>(),
+            new Node("Cells").With<DynamicBlockColliderForMap>().With<DrawEndPointWallShadow>(),
             new Node("BuildGrid").With<DynamicGridBaseMap>(),
             ShowValidGridObj.Layout(),
             PlanePointerBaseBuiding.Layout(),

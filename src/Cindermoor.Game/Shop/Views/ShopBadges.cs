@@ -41,7 +41,7 @@ public sealed class PurchaseMarketItemNotification : BadgeNotification
     {
         base.OnStart();
         var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
-        foreach (var (currency, section) in new[] { ("ArenaPoint", "ARENA SHOP"), ("DungeonPoint", "DUNGEON SHOP") })
+        foreach (var (currency, section) in new[] { ("ArenaPoint", SubLocationMarket.ARENASHOP), ("DungeonPoint", SubLocationMarket.DUNGEONSHOP) })
         {
             if (GetPackageMinCostInMarket(section) is { } cheapest)
             {
