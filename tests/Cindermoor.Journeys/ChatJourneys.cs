@@ -154,16 +154,35 @@ public sealed class ChatJourneys
 
             game.OpenChat();
             game.Tap("TabClan");
-            game.WaitUntil(() => Scenes.FindComponent<ClanChatTabView>()?.Object.ActiveInHierarchy == true, what: "the clan tab");
+            game.WaitUntil(() => Scenes.FindComponent<ClanChatView>()?.Object.ActiveInHierarchy == true, what: "the clan tab");
             game.SayInChat("Welcome, wardens!");
             game.WaitUntil(() => Scenes.FindComponent<ClanChatScrollView>()!.Lines.Any(line => Words(line.Data) == "Welcome, wardens!"), what: "the words");
+
+            // The leader pins his words: they leave the list for the area above it.
+            ClanChatItemView? said = null;
+            game.WaitUntil(() => (said = Scenes.FindComponents<ClanChatItemView>()
+                .FirstOrDefault(line => line is not ClanPinMessageView && line.Object.ActiveInHierarchy && Words(line.Shown!) == "Welcome, wardens!")) is not null, what: "the line");
+            game.Tap(said!.btnShowPin);
+            game.Tap(said.btnPin);
+            var pinned = Scenes.FindComponent<ClanChatView>()!;
+            game.WaitForPush(() => pinned.topAreaObj.ActiveInHierarchy, what: "the pinned message");
+            Assert.Equal("Welcome, wardens!", pinned._clanPinMessageView.message.Text);
             game.Shot("clan-chat");
+
+            // The home screen's line now follows the clan's chat.
+            game.Tap("ButtonClose");
+            var bar = Scenes.FindComponent<ClanChatBarView>()!;
+            game.WaitUntil(() => bar.Object.ActiveInHierarchy && bar.pinMessage.Object.ActiveInHierarchy, what: "the clan's line at home");
         },
         game =>
         {
             game.WaitForHome();
             game.WaitUntil(() => Channels.GetMessageLogByChannel(ChatContext.ChannelClanChatFullName) is { } log &&
                 log.Any(message => Words(message) == "Welcome, wardens!"), what: "the clan chat's history");
+            var bar = Scenes.FindComponent<ClanChatBarView>()!;
+            game.WaitUntil(() => bar.Object.ActiveInHierarchy && bar.pinMessage.Object.ActiveInHierarchy && bar.pinMessage.Text.Contains("Welcome, wardens!"),
+                what: "the pin kept on the server");
+            Assert.Equal(ChatBarController.CLAN_CHAT_MODE, ServiceLocator.Get<ChatBarController>().CurrentChatMode);
         });
 
     private static GlobalChatItemView? Line(string id) =>

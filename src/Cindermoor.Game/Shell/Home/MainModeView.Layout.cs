@@ -28,7 +28,7 @@ public sealed partial class MainModeView
             Node.Of<LeaderboardShortcutView>(LeaderboardShortcutView.Layout).At(Anchor.TopRight, -96, -96)
                 .Into(out view.leaderboardShortcut),
             OfferButtons(view),
-            Node.Of<GlobalChatBarView>(GlobalChatBarView.Layout).At(Anchor.BottomLeft, 120, StripBottom + CardHeight + 24));
+            Node.Of<ChatBarController>(ChatBarController.Layout).At(Anchor.BottomLeft, 120, StripBottom + CardHeight + 24));
         root.Children(Strip(view), Node.Of<ChestToolTipView>(ChestToolTipView.Layout));
         root.Children(Node.Of<BaseUICardUnlock>(BaseUICardUnlock.Layout));
         view.SetScreenID(ScreenManager.SCREEN_ID_BASE_MAIN);

@@ -71,16 +71,22 @@ public abstract class BaseChatItemView : RecyclingCell
     }
 
     /// <summary>The line's parts: avatar, name over words, and the age on the far side.</summary>
-    internal static Node Layout(BaseChatItemView view, float height) =>
+    /// <param name="behind">Lies under the name and words, across the middle of the line.</param>
+    /// <param name="words">Shows in the place of the words, in their stead.</param>
+    internal static Node Layout(BaseChatItemView view, float height, Node? behind = null, Node? words = null) =>
         Kit.Rect("ChatLine",
                 Kit.Rect("LeftArea",
                         Node.Of<UserAvatar>(UserAvatar.Layout).Size(56).At(Anchor.Top, 0, -8).Into(out view.avatar)
                             .Catching().Pressable().OnClick(view.OnClickBtnGetInfo))
                     .Dock(Anchor.Left, AvatarWidth).Into(out view.LeftArea),
                 Kit.Rect("MiddleArea",
-                        Kit.Body("", 18).Named("Name").Align(Anchor.BottomLeft).Dock(Anchor.Top, 26).Into(out view.playerName),
-                        Kit.Body("", 20).Named("Message").Align(Anchor.TopLeft).Wrap().Fill(new Padding(0, 0, 30, 4))
-                            .Into(out view.message))
+                        [
+                            behind,
+                            Kit.Body("", 18).Named("Name").Align(Anchor.BottomLeft).Dock(Anchor.Top, 26).Into(out view.playerName),
+                            Kit.Body("", 20).Named("Message").Align(Anchor.TopLeft).Wrap().Fill(new Padding(0, 0, 30, 4))
+                                .Into(out view.message),
+                            words?.Fill(new Padding(0, 0, 30, 4)),
+                        ])
                     .Fill(new Padding(AvatarWidth, TimeWidth, 0, 0)).Into(out view.MiddleArea),
                 Kit.Rect("RightArea",
                         Kit.Caption().Named("Time").Align(Anchor.BottomRight).Wrap(false).Fill(new Padding(4, 4, 4, 8)).Into(out view.time))

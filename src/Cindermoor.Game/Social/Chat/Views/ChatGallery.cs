@@ -33,6 +33,62 @@ internal static class ChatGallery
             Kit.Column(Node.Of<GlobalChatBarView>(GlobalChatBarView.Layout), Node.Of<AnnouncementView>(AnnouncementView.Layout)).Gap(Kit.Gap));
     }
 
+    [Gallery("popup-chat-clan", Boot = true, Seconds = 4)]
+    private static IEnumerator Clan()
+    {
+        yield return ClanGallery.Founded();
+        yield return FillClan();
+        var popup = UIGallery.Popup<PopupChatView>(null);
+        popup.TabClan.IsOn = true;
+        yield return Wait.Seconds(1);
+    }
+
+    [Gallery("chat-bar-clan", Boot = true, Seconds = 4)]
+    private static IEnumerator ClanBar()
+    {
+        yield return ClanGallery.Founded();
+        yield return FillClan();
+        UIGallery.View<ClanChatBarView>(ClanChatBarView.Layout);
+        yield return Wait.Seconds(0.5f);
+    }
+
+    /// <summary>Puts words of the clan's members into its chat once its history has come, and pins one of them.</summary>
+    private static IEnumerator FillClan()
+    {
+        var clanChat = ChatContext.ChannelClanChatFullName;
+        yield return Wait.Until(() => ServiceLocatorLazy.Instance.Resolve<ChannelController>(onlyExisting: true)?.GetMessageLogByChannel(clanChat) is not null);
+        yield return Wait.Seconds(1);
+        ServiceLocator.Get<IGamePopupManager>().CloseAllPopup();
+        var channels = ServiceLocatorLazy.Instance.Resolve<ChannelController>(onlyExisting: true);
+        if (channels is null)
+            yield break;
+
+        var now = TimerManager.CurrentStamp;
+        var own = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        (string Id, string Name, ClanMemberRole Role, string Words, long Ago)[] lines =
+        [
+            ("bot-hesk", "Hesk", ClanMemberRole.Officer, "Everyone, give shards before the cycle ends!", 900),
+            (own.PlayerId, own.PlayerName, ClanMemberRole.Leader, "Welcome to the Ash Wardens. Be kind, give often.", 600),
+            ("bot-wren", "<b>Wren</b>", ClanMemberRole.Member, "Thanks for the water shards!", 60),
+        ];
+        var pinned = "";
+        foreach (var (id, name, role, words, ago) in lines)
+        {
+            var data = new ClanChatMessageData { UserId = id, Name = name, Avatar = 3, Role = (int)role, RawMessage = words };
+            if (ChatContext.Instance.CreateMessage(ChatContext.ChannelClanChatFullName, ChatContext.EVENT_CHAT, Guid.NewGuid().ToString("N"), data) is { } message)
+            {
+                message.Time = now - ago;
+                channels.SendInternalMessage(message);
+                pinned = pinned == "" && id == own.PlayerId ? message.MessageID : pinned;
+            }
+        }
+
+        var pin = ChatContext.Instance.CreatePlayerClanPinMessage(pinned, ServiceLocator.Get<IClan>().Id);
+        (pin.Event, pin.Time) = (ChatContext.EVENT_CHAT, now - 600);
+        if (ChatContext.Instance.CreateMessage(ChatContext.ChannelClanPinFullName, ChatContext.EVENT_PIN, Guid.NewGuid().ToString("N"), pin) is { } pinMessage)
+            channels.SendInternalMessage(pinMessage);
+    }
+
     /// <summary>Puts sample words into the player's room, as the push channel would.</summary>
     private static void Fill()
     {

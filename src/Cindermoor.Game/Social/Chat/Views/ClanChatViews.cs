@@ -2,35 +2,183 @@ using Vexhollow.Devevez;
 
 namespace Vexhollow.ChatServices;
 
-/// <summary>A line of the clan chat: the sender as the clan knows them, with their role; a line of the clan itself has none.</summary>
-public sealed class ClanChatItemView : BaseChatItemView
+/// <summary>
+/// A line of the clan chat: the sender as the clan knows them, with their role; a line of the clan itself has none and
+/// shows the clan's banner. A member whose role may pin is offered to pin the line by tapping it.
+/// </summary>
+public class ClanChatItemView : BaseChatItemView
 {
     internal const string Path = "Prefabs/UI/Chat/ClanChatItem";
 
+    internal Button btnShowPin = null!;
+    internal Button btnPin = null!;
+    internal Label messageWithDeeplink = null!;
+
+    protected string currentMessageId = "";
+    protected IClanMessageData? currentData;
+
+    private string ownerUserId = "";
+    private ClanMemberRole ownerRole = ClanMemberRole.None;
+    private bool watchingPress;
+    private int shownOnFrame = -1;
+
+    /// <summary>The pin button is on show, waiting for a press.</summary>
+    public bool IsOfferingPin => watchingPress;
+
     public override void UpdateUI(IMessage data)
     {
-        if (data.MessageData is not IClanMessageData line)
+        HideButtonPin();
+        SetCurrentMessage(data);
+        if (currentData is not { } line)
             return;
 
         var member = ServiceLocator.Find<IClan>()?.GetMemberInfoById(line.UserId ?? "");
         line.Owner = member;
-        var (id, name, avatarId, role) = member is null
-            ? (line.UserId ?? "", line.Name ?? "", line.Avatar, (ClanMemberRole)line.Role)
-            : (member.PlayerId, member.PlayerName, member.AvatarId, member.Role);
+        int avatarId;
+        string name;
+        (avatarId, ownerUserId, name, ownerRole) = member is null
+            ? (line.Avatar, line.UserId ?? "", line.Name ?? "", (ClanMemberRole)line.Role)
+            : (member.AvatarId, member.PlayerId, member.PlayerName, member.Role);
 
-        avatar.LoadAvatar(avatarId);
-        var coloured = ColouredName(id, name);
-        var rank = $"<color=#989B98>{role}</color>";
-        playerName.Text = role == ClanMemberRole.None ? coloured : isPlayerView ? $"{rank}  {coloured}" : $"{coloured}  {rank}";
+        var coloured = ColouredName(ownerUserId, name);
+        var ofClan = ownerRole == ClanMemberRole.None;
+        if (ofClan)
+        {
+            avatar.LoadClanBanner(avatarId);
+            playerName.Text = coloured;
+        }
+        else
+        {
+            avatar.LoadAvatar(avatarId);
+            var rank = $"<color=#989B98>{ownerRole}</color>";
+            playerName.Text = isPlayerView ? $"{rank}  {coloured}" : $"{coloured}  {rank}";
+        }
 
         // Players' own words show literally; the clan's own lines carry their markup.
-        message.IsRichText = line is not ClanChatMessageData;
-        message.Text = line.ValidMessage ?? "";
-        time.Text = Age(data.Time);
+        message.Object.SetActive(!ofClan);
+        messageWithDeeplink.Object.SetActive(ofClan);
+        var shown = ofClan ? messageWithDeeplink : message;
+        shown.IsRichText = line is not ClanChatMessageData;
+        shown.Text = line.ValidMessage ?? "";
+        time.Text = Age(TimeOf(data));
+        btnShowPin.Interactable = line is IPinableMessage && MayPin;
     }
 
+    public override void SetUpPlayerView()
+    {
+        base.SetUpPlayerView();
+        messageWithDeeplink.Alignment = Anchor.TopRight;
+    }
+
+    public override void SetUpUserView()
+    {
+        base.SetUpUserView();
+        messageWithDeeplink.Alignment = Anchor.TopLeft;
+    }
+
+    /// <summary>When the words drawn were said.</summary>
+    protected virtual long TimeOf(IMessage data) => data.Time;
+
+    public virtual void SetCurrentMessage(IMessage message)
+    {
+        currentMessageId = message.MessageID ?? "";
+        currentData = message.MessageData as IClanMessageData;
+    }
+
+    /// <summary>Shows the pin button until the next press anywhere else.</summary>
+    public void OnClickBtnShowPin()
+    {
+        if (watchingPress)
+            return;
+
+        btnPin.Object.SetActive(true);
+        (watchingPress, shownOnFrame) = (true, Time.FrameCount);
+    }
+
+    public virtual void OnClickBtnPin()
+    {
+        HideButtonPin();
+        Log.Info("Pin this message");
+        if (currentMessageId != "")
+            ServiceLocator.Find<ClanController>()?.RequestPinMessage(currentMessageId);
+    }
+
+    public void HideButtonPin()
+    {
+        btnPin.Object.SetActive(false);
+        watchingPress = false;
+    }
+
+    protected static bool MayPin =>
+        ServiceLocator.Find<IClan>()?.Player is { } player && ClanPermission.Check(player.Role, ClanAction.PinorUnpin);
+
+    protected override void OnCreate()
+    {
+        btnShowPin.Clicked.AddListener(OnClickBtnShowPin);
+        btnPin.Clicked.AddListener(OnClickBtnPin);
+    }
+
+    protected override void OnDestroy()
+    {
+        btnShowPin.Clicked.RemoveListener(OnClickBtnShowPin);
+        btnPin.Clicked.RemoveListener(OnClickBtnPin);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (watchingPress && Input.PointerPressed && Time.FrameCount != shownOnFrame && !IsOver(btnPin, Input.PointerPosition))
+            HideButtonPin();
+    }
+
+    /// <summary>A line of the clan itself opens nothing; a member's opens his card, one who has left says so.</summary>
+    protected override void OnClickBtnGetInfo()
+    {
+        if (ownerRole == ClanMemberRole.None)
+            return;
+
+        if (currentData?.Owner is { } member)
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupClanMemberInfo>(member);
+        else
+            ServiceLocator.Find<ToastMessage>()?.ShowMessage("!!ERROR_CLAN_MEMBER_NOT_EXIST");
+    }
+
+    private static bool IsOver(Component control, Vector2 point) =>
+        EventSystem.Raycast(point) is { } hit && hit.Transform.IsChildOf(control.Transform);
+
     [Template(Path, GameBundles.Common)]
-    internal static Node Layout(ClanChatItemView view) => BaseChatItemView.Layout(view, GlobalChatItemView.Height).With(view);
+    internal static Node Layout(ClanChatItemView view) => Build(view, "!!CHAT_PIN", Icons.Flag);
+
+    protected static Node Build(ClanChatItemView view, string pinCaption, Sprite pinIcon) =>
+        BaseChatItemView.Layout(
+                view, GlobalChatItemView.Height,
+                behind: Kit.Rect("ShowPin").Fill().Catching().Pressable().Into(out view.btnShowPin),
+                words: Kit.Body("", 20).Named("ClanMessage").Align(Anchor.TopLeft).Wrap().Inactive().Into(out view.messageWithDeeplink))
+            .Children(Kit.Button("Pin", pinCaption, Tone.Main, pinIcon).Height(48).At(Anchor.Center).Inactive().Into(out view.btnPin))
+            .With(view);
+}
+
+/// <summary>
+/// The clan's pinned message above its chat, drawn as a clan line; a member whose role may pin is offered to unpin it.
+/// </summary>
+public sealed class ClanPinMessageView : ClanChatItemView
+{
+    /// <summary>Keeps the pin message's own id, and the pinned message's words to draw.</summary>
+    public override void SetCurrentMessage(IMessage message)
+    {
+        currentMessageId = message.MessageID ?? "";
+        currentData = (message.MessageData as ClanPinMessageData)?.MessageData as IClanMessageData;
+    }
+
+    public override void OnClickBtnPin()
+    {
+        HideButtonPin();
+        if (currentMessageId != "")
+            ServiceLocator.Find<ClanController>()?.RequestUnPinMessage(currentMessageId);
+    }
+
+    protected override long TimeOf(IMessage data) => data.MessageData is ClanPinMessageData { Time: > 0 } pin ? pin.Time : data.Time;
+
+    internal static Node Layout(ClanPinMessageView view) => Build(view, "!!CHAT_UNPIN", Icons.Close);
 }
 
 /// <summary>The clan's messages, the pinned one left out of the list.</summary>
@@ -49,20 +197,53 @@ public sealed class ClanChatScrollView : BaseChatScrollView
     }
 }
 
-/// <summary>The clan's chat: its words and the line to type in.</summary>
-public sealed class ClanChatTabView : BaseChatTabView
+/// <summary>The clan's chat: its pinned message over its words, and the line to type in.</summary>
+public sealed class ClanChatView : BaseChatTabView
 {
+    internal SceneObject topAreaObj = null!;
+    internal ClanPinMessageView _clanPinMessageView = null!;
+
+    private ChannelController? _channelController;
+    private string pinChannel = "";
+
     public override IMessageData CreateSendMessageData(string message) => ChatContext.Instance.CreatePlayerClanChatMessage(message);
+
+    /// <summary>Shows the last pin of the clan over the list, or takes the area away when there is none.</summary>
+    public void OnReceivePinMessage(IMessage _) => OnFetchPinMessage([]);
+
+    public void OnFetchPinMessage(IList<IMessage> _)
+    {
+        var last = _channelController?.GetMessageLogByChannel(pinChannel) is [.., var pin] ? pin : null;
+        topAreaObj.SetActive(last is { MessageData: ClanPinMessageData { MessageData: IClanMessageData } });
+        if (topAreaObj.ActiveSelf)
+            _clanPinMessageView.UpdateUI(last!);
+    }
 
     protected override void OnEnable()
     {
         _chatScrollView.Object.SetActive(false);
         InitChatView(ChatContext.ChannelClanChatFullName);
         _chatScrollView.Object.SetActive(true);
+        _channelController = ServiceLocatorLazy.Instance.Resolve<ChannelController>(onlyExisting: true);
+        pinChannel = ChatContext.ChannelClanPinFullName;
+        _channelController?.AddChannelNewMessageListener(pinChannel, OnReceivePinMessage);
+        _channelController?.AddChannelFetchListener(pinChannel, OnFetchPinMessage);
+        OnFetchPinMessage([]);
     }
 
-    internal static Node Layout(ClanChatTabView view) =>
+    protected override void OnDisable()
+    {
+        _channelController?.RemoveChannelNewMessageListener(pinChannel, OnReceivePinMessage);
+        _channelController?.RemoveChannelFetchListener(pinChannel, OnFetchPinMessage);
+        _channelController = null;
+    }
+
+    internal static Node Layout(ClanChatView view) =>
         Kit.Column(
+                Kit.Well(
+                        Kit.Row(Kit.Icon(Icons.Flag, 28), Kit.Caption("!!CHAT_PINNED")).Gap(Kit.Gap),
+                        Node.Of<ClanPinMessageView>(ClanPinMessageView.Layout).GrowX().Into(out view._clanPinMessageView))
+                    .Named("PinnedMessage").Inactive().Into(out view.topAreaObj),
                 Kit.Well(Node.Of<ClanChatScrollView>(ClanChatScrollView.Layout).Into(out view._chatScrollView)).Named("Lines").Grow(),
                 Node.Of<ChatInputView>(ChatInputView.Layout).Into(out view._chatInputView))
             .Named("ClanChat").Gap(Kit.Gap).Grow().With(view);

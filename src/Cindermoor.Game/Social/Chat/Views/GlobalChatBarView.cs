@@ -4,13 +4,12 @@ namespace Vexhollow.ChatServices;
 
 /// <summary>
 /// The home screen's line of the global chat: the latest words of the player's room, and the running announcement
-/// above them. Tapping it opens the chat.
+/// above them. The chat bar controller opens the chat when it is tapped.
 /// </summary>
 public sealed class GlobalChatBarView : Component
 {
     internal Label chatMessage = null!;
     internal Label announcementMessage = null!;
-    internal Button open = null!;
 
     private ChannelController? channels;
     private string channel = "";
@@ -53,8 +52,6 @@ public sealed class GlobalChatBarView : Component
     /// <summary>The sender's name in its colour and brackets, then the words; both show literally.</summary>
     public static string Line(string userId, string name, string words) =>
         $"<color={ChatContext.GetUserNameColor(userId)}>[{RichText.Escape(name)}]</color> {RichText.Escape(words)}";
-
-    protected override void OnCreate() => open.Clicked.AddListener(OpenChat);
 
     protected override void OnEnable()
     {
@@ -110,6 +107,6 @@ public sealed class GlobalChatBarView : Component
         return Kit.Pill(
                 Kit.Icon(Icons.Chat, 32),
                 Kit.Column(notice.GrowX().Height(22), line.GrowX().Height(26)).Gap(0).GrowX())
-            .Named("ChatBar").Gap(Kit.Gap).Size(420, 64).Pressable().Into(out view.open).With(view);
+            .Named("ChatBar").Gap(Kit.Gap).Size(420, 64).With(view);
     }
 }

@@ -11,34 +11,68 @@ public sealed class PopupChatView : BasePopupView
 
     public GlobalChatTabView GlobalTab => globalTab;
 
+    private ClanChangeStatusSignal? statusSignal;
+
     private static bool InClan => !string.IsNullOrEmpty(ServiceLocator.Find<IClan>()?.Id);
 
+    private static ChatBarController? Bars => ServiceLocator.Find<ChatBarController>();
+
+    /// <summary>The home screen's line follows the tab the player chose.</summary>
     public void OnGlobalTab(bool isActive)
     {
+        if (isActive)
+            Bars?.ActiveCurrentChatMode(ChatBarController.GLOBAL_CHAT_MODE, false);
     }
 
     /// <summary>Without a clan the global room stays on show, and the player is told why.</summary>
     public void OnClanTab(bool isActive)
     {
-        if (!isActive || InClan)
+        if (!isActive)
             return;
+
+        if (InClan)
+        {
+            Bars?.ActiveCurrentChatMode(ChatBarController.CLAN_CHAT_MODE, false);
+            return;
+        }
 
         TabGlobal.IsOn = true;
         ServiceLocator.Find<ToastMessage>()?.ShowMessage("!!CLAN_NOT_EXIST");
     }
 
+    /// <summary>A player who leaves his clan while the chat is open is taken to the global room.</summary>
+    public void OnClanChangeStatus(bool isJoined)
+    {
+        if (!isJoined)
+            (TabGlobal.IsOn, TabClan.IsOn) = (true, false);
+    }
+
+    /// <summary>Opens on the tab of the home screen's line; the clan's only for a player in a clan.</summary>
     public override void FillData(object data)
     {
         base.FillData(data);
-        if (!InClan || !TabClan.IsOn)
-            (TabClan.IsOn, TabGlobal.IsOn) = (false, true);
+        var clan = InClan && (Bars?.CurrentChatMode ?? ChatBarController.GLOBAL_CHAT_MODE) == ChatBarController.CLAN_CHAT_MODE;
+        (TabClan.IsOn, TabGlobal.IsOn) = (clan, !clan);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        statusSignal = ServiceLocator.Find<ClanChangeStatusSignal>();
+        statusSignal?.AddListener(OnClanChangeStatus);
+    }
+
+    protected override void OnDestroy()
+    {
+        statusSignal?.RemoveListener(OnClanChangeStatus);
+        base.OnDestroy();
     }
 
     [Popup]
     internal static Node Layout(PopupChatView view)
     {
         var global = Node.Of<GlobalChatTabView>(GlobalChatTabView.Layout).Into(out view.globalTab);
-        var clan = Node.Of<ClanChatTabView>(ClanChatTabView.Layout).Inactive();
+        var clan = Node.Of<ClanChatView>(ClanChatView.Layout).Inactive();
         return Kit.Screen(view, "!!CHAT",
                 Kit.Back("ButtonClose").OnClick(view.CloseMe),
                 Kit.Tabs(

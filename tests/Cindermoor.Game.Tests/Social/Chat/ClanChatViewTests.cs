@@ -1,0 +1,125 @@
+using Vexhollow.ChatServices;
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The clan chat's lines, its pinned message, and the home screen's chat line that follows the chosen chat.</summary>
+public sealed class ClanChatViewTests : ChatTestBase
+{
+    private const string ClanChat = "clan_chat@c1";
+    private const string Pins = "clan_pin@c1";
+
+    private readonly IClan clan;
+    private readonly PlayerData player;
+
+    public ClanChatViewTests()
+    {
+        player = SamplePlayer.Load().playerData;
+        player.PlayerId = Me;
+        PlayerGameDataMaster.UserId.Value = Me;
+        ServiceLocator.Replace<IAvatarManager>(new AvatarManager([1]));
+        TestBundles.Open();
+        TestBundles.Open();
+        Register<ClanContext>();
+        clan = ServiceLocator.Get<IClan>();
+        clan.Player = player;
+        clan.Init(new ClanProto
+        {
+            Id = "c1", Name = "Moor", ClanType = ClanType.Normal,
+            Members = [new() { Id = Me, Name = "me", MemberRole = ClanMemberRole.Officer }, new() { Id = "p2", Name = "Hesk" }],
+        });
+        ChatContext.SetClanChannels("c1");
+    }
+
+    private IMessage Say(string id, string words, string kind = "chat", int role = 0) =>
+        Receive(ClanChat, $$$"""{"event":"{{{kind}}}","id":"{{{id}}}","data":{"id":"p2","name":"Hesk","role":{{{role}}},"message":"{{{words}}}","loc":"{{{words}}}"}}""");
+
+    private IMessage Pin(string id, string target) => Receive(Pins,
+        $$$"""{"event":"pin","id":"{{{id}}}","data":{"id":"{{{target}}}","event":"chat","time":5,"data":{"id":"p2","name":"Hesk","message":"words {{{target}}}"} } }""");
+
+    private IMessage Receive(string channel, string json)
+    {
+        var message = Context.CreateMessageDataFromJson(channel, json)!;
+        Channels.AddNewMessage(message);
+        return message;
+    }
+
+    [Theory]
+    [InlineData(ClanMemberRole.Officer, "chat", true)]
+    [InlineData(ClanMemberRole.Member, "chat", false)]
+    [InlineData(ClanMemberRole.Officer, "notice", false)]
+    public void OnlyARoleThatMayPinIsOfferedToPinAndOnlyAPinnableLine(ClanMemberRole role, string kind, bool offered)
+    {
+        player.Role = role;
+        clan.GetMemberInfoById(Me)!.Role = role;
+        Node.Of<ClanChatItemView>(ClanChatItemView.Layout).Into(out ClanChatItemView line).Spawn();
+
+        line.UpdateUI(Say("m1", "!!CHAT_OPEN", kind));
+
+        Assert.Equal(offered, line.btnShowPin.Interactable);
+        Assert.False(line.btnPin.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void ALineOfTheClanItselfShowsItsMarkupInItsOwnPlaceAndAPlayersWordsShowLiterally()
+    {
+        Node.Of<ClanChatItemView>(ClanChatItemView.Layout).Into(out ClanChatItemView line).Spawn();
+
+        line.UpdateUI(Receive(ClanChat, """{"event":"highlight","id":"h1","data":{"id":"","name":"Moor","role":-1,"avatar":5,"loc":"!!CHAT_OPEN"}}"""));
+        Assert.Equal((false, true, true), (line.message.Object.ActiveSelf, line.messageWithDeeplink.Object.ActiveSelf, line.messageWithDeeplink.IsRichText));
+
+        line.UpdateUI(Say("m1", "<color=red>hi</color>"));
+        Assert.Equal((true, false, false), (line.message.Object.ActiveSelf, line.messageWithDeeplink.Object.ActiveSelf, line.message.IsRichText));
+    }
+
+    [Fact]
+    public void ThePinnedAreaShowsTheNewestPinAndGoesAwayWithTheLastUnpin()
+    {
+        Say("a", "first");
+        Node.Of<ClanChatView>(ClanChatView.Layout).Into(out ClanChatView tab).Spawn();
+        Assert.False(tab.topAreaObj.ActiveSelf);
+
+        Pin("pin-a", "a");
+        Assert.True(tab.topAreaObj.ActiveSelf);
+        Assert.Equal("words a", tab._clanPinMessageView.message.Text);
+        Assert.Equal("Hesk", RichText.Strip(tab._clanPinMessageView.playerName.Text).Split(' ')[0]);
+
+        Receive(Pins, """{"event":"unpin","id":"u1","data":{"id":"pin-a"}}""");
+        Assert.False(tab.topAreaObj.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheClanBarShowsTheNewestUnpinnedWordsAndThePinApart()
+    {
+        Say("a", "first");
+        Say("b", "second");
+        Pin("pin-b", "b");
+        Node.Of<ClanChatBarView>(ClanChatBarView.Layout).Into(out ClanChatBarView bar).Spawn();
+
+        Assert.Contains("first", bar.chatMessage.Text);
+        Assert.True(bar.pinMessage.Object.ActiveSelf);
+        Assert.Contains("words b", bar.pinMessage.Text);
+
+        Receive(Pins, """{"event":"unpin","id":"u1","data":{"id":"pin-b"}}""");
+        Assert.False(bar.pinMessage.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheChosenChatIsKeptAndLeavingTheClanGoesBackToTheGlobalLine()
+    {
+        var status = Register<ClanChangeStatusSignal>();
+        Node.Of<ChatBarController>(ChatBarController.Layout).Into(out ChatBarController bars).Spawn();
+        Assert.Equal(ChatBarController.GLOBAL_CHAT_MODE, bars.CurrentChatMode);
+
+        bars.ActiveCurrentChatMode(ChatBarController.CLAN_CHAT_MODE, false);
+        Assert.Equal((false, true), (bars.globalChatBar.Object.ActiveSelf, bars.clanChatBar.Object.ActiveSelf));
+        Assert.Equal(ChatBarController.CLAN_CHAT_MODE, ServiceLocator.Get<ISaveData>().Get(ChatBarController.CHAT_MODE_KEY, ""));
+
+        bars.ActiveCurrentChatMode("elsewhere", false);
+        Assert.True(bars.clanChatBar.Object.ActiveSelf);
+
+        status.Dispatch(false);
+        Assert.Equal((true, false), (bars.globalChatBar.Object.ActiveSelf, bars.clanChatBar.Object.ActiveSelf));
+        Assert.Equal(ChatBarController.GLOBAL_CHAT_MODE, ServiceLocator.Get<ISaveData>().Get(ChatBarController.CHAT_MODE_KEY, ""));
+    }
+}
