@@ -48,13 +48,27 @@ internal static class SummonGallery
     }
 
     [Gallery("popup-summon-select-currency", Boot = true, Seconds = 2)]
-    private static void SelectCurrency()
+    private static void SelectCurrency() => ShowSelectCurrency();
+
+    [Gallery("popup-summon-select-currency-picked", Boot = true, Seconds = 3)]
+    private static void SelectCurrencyPicked()
+    {
+        var popup = ShowSelectCurrency();
+        PopupSelectCurrency.notShowWarning = true;
+        var knight = popup.CurrencyCardViews.First(card => card.CurrencyData?.name == "Knight_Fire_Shard");
+        popup.SelectCurrency(knight);
+        popup.AddCurrencyAll();
+        popup.SelectCurrency(popup.CurrencyCardViews.First(card => card.CurrencyData?.name == "Piggy_Earth_Shard"));
+        popup.AddCurrency(10);
+    }
+
+    private static PopupSelectCurrency ShowSelectCurrency()
     {
         var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
         foreach (var (name, amount) in new[] { ("Knight_Fire_Shard", 24), ("Piggy_Earth_Shard", 40), ("Bear_Light_Shard", 12) })
             player.AddResources(name, amount, isForce: true);
         var gacha = ServiceLocator.Get<GachaDatabase>()[ShardBanner];
-        UIGallery.Popup<PopupSelectCurrency>(new SelectCurrencyInfo(gacha.CurrencyCategory, 1, gacha.Cost[0], _ => { }));
+        return UIGallery.Popup<PopupSelectCurrency>(new SelectCurrencyInfo(gacha.CurrencyCategory, 1, gacha.Cost[0], _ => { }));
     }
 
     /// <summary>One result for each reward of the common banner's common pool.</summary>

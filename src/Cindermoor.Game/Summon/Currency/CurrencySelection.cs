@@ -8,13 +8,7 @@ public sealed class CurrencySelection(int totalNeeded)
 {
     private readonly Dictionary<string, int> setAside = [];
 
-    public enum Change
-    {
-        None,
-        AddNew,
-        AddOld,
-        Remove,
-    }
+    private readonly Subject<CurrencyData> changed = new();
 
     public List<CurrencyData> SelectedCurrencies { get; } = [];
 
@@ -29,13 +23,23 @@ public sealed class CurrencySelection(int totalNeeded)
 
     public bool Enough => TotalSelected >= totalNeeded;
 
-    public Change Status { get; set; }
+    public PopupSelectCurrency.SelectCurrencyStatus Status { get; set; }
+
+    /// <summary>Raised with a currency whenever the units taken off its card change.</summary>
+    public Observable<CurrencyData> Changed => changed;
 
     /// <summary>The units of the last change, negative for a removal.</summary>
     public int AddedAmount { get; private set; }
 
     /// <summary>The units of a currency taken off its card, confirmed or waiting.</summary>
     public int SetAside(CurrencyData currency) => setAside.GetValueOrDefault(currency.name);
+
+    /// <summary>The confirmed units of a currency, 0 when it is not picked.</summary>
+    public int PickedOf(CurrencyData currency)
+    {
+        var index = SelectedCurrencies.FindIndex(selected => selected.id == currency.id);
+        return index < 0 ? 0 : SelectedCurrenciesValues[index];
+    }
 
     /// <summary>Takes up to the amount off a card that holds so many units in all, and returns what it took.</summary>
     public int Take(CurrencyData currency, int owned, int amount)
@@ -51,24 +55,29 @@ public sealed class CurrencySelection(int totalNeeded)
         if (taken < amount)
             Log.Info($"Tried add {amount} but only got {taken} left");
         setAside[currency.name] = picked + taken;
+        changed.OnNext(currency);
         return taken;
     }
 
     /// <summary>Puts units that were taken but not confirmed back on their card.</summary>
-    public void Return(CurrencyData currency, int amount) => setAside[currency.name] = Math.Max(0, SetAside(currency) - amount);
+    public void Return(CurrencyData currency, int amount)
+    {
+        setAside[currency.name] = Math.Max(0, SetAside(currency) - amount);
+        changed.OnNext(currency);
+    }
 
     public void Confirm(CurrencyData currency, int added)
     {
         var index = SelectedCurrencies.FindIndex(selected => selected.id == currency.id);
         if (index < 0)
         {
-            Status = Change.AddNew;
+            Status = PopupSelectCurrency.SelectCurrencyStatus.AddNew;
             SelectedCurrencies.Add(currency);
             SelectedCurrenciesValues.Add(added);
         }
         else
         {
-            Status = Change.AddOld;
+            Status = PopupSelectCurrency.SelectCurrencyStatus.AddOld;
             SelectedCurrenciesValues[index] += added;
             if (SelectedCurrenciesValues[index] == 0)
             {
@@ -92,12 +101,13 @@ public sealed class CurrencySelection(int totalNeeded)
         }
 
         var value = SelectedCurrenciesValues[index];
-        Status = Change.Remove;
+        Status = PopupSelectCurrency.SelectCurrencyStatus.Remove;
         SelectedCurrencies.RemoveAt(index);
         SelectedCurrenciesValues.RemoveAt(index);
         setAside.Remove(currency.name);
         TotalSelected -= value;
         AddedAmount = -value;
+        changed.OnNext(currency);
         return true;
     }
 

@@ -12,10 +12,21 @@ public sealed partial class PopupSelectCurrency : BasePopupView
     private const double PickAt = 88 / 60.0;
 
     /// <summary>The answer to "do not ask again", kept for the rest of the run.</summary>
-    private static bool notShowWarning;
+    internal static bool notShowWarning;
 
+    private readonly List<SceneObject> assignedCurrenciesIntro = [];
     private SelectCurrencyInfo? selectCurrencyInfo;
     private bool isShardMode;
+    private IDisposable? linkedCharacterCardlistener;
+
+    /// <summary>What the last change to the picks was, for the picked list to show it.</summary>
+    public enum SelectCurrencyStatus
+    {
+        None,
+        AddNew,
+        AddOld,
+        Remove,
+    }
 
     public List<CurrencyData> AvailableCurrencies { get; } = [];
 
@@ -26,6 +37,12 @@ public sealed partial class PopupSelectCurrency : BasePopupView
     public ReactiveProperty<int> CurrentCurrencyId { get; } = new(-1);
 
     public CurrencySelection Selection { get; private set; } = new(0);
+
+    /// <summary>The rows of the card list: indexes into <see cref="AvailableCurrencies"/>, −1 for an empty place.</summary>
+    public List<List<int>> CharacterCardsArrangement { get; } = [];
+
+    /// <summary>The rows of the picked list: indexes into the selection's currencies, −1 for an empty place.</summary>
+    public List<List<int>> ShardsArrangement { get; } = [];
 
     /// <summary>Runs after a summon; the opener sets it.</summary>
     public Action? onSummon { get; set; }
@@ -49,21 +66,37 @@ public sealed partial class PopupSelectCurrency : BasePopupView
         Selection = new CurrencySelection(info.Cost);
         CurrentSelectCurrencyView = null;
         CurrentCurrencyId.Value = -1;
+        linkedCharacterCardlistener?.Dispose();
+        characterScroller.ClearAll();
+        shardScroller.ClearAll();
+        CurrencyCardViews.Clear();
+        var categoryIcon = CurrencyIcon.CategoryIcon(info.CurrencyCategory);
+        currencyIcon2.Object.SetActive(categoryIcon != null);
+        if (categoryIcon != null)
+            SpriteAtlases.GetSprite(currencyIcon2, SpriteAtlases.CURRENCY_ATLAS, categoryIcon);
         var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
         AvailableCurrencies.Clear();
         AvailableCurrencies.AddRange(ServiceLocator.Get<CurrenciesDatabase>().GetCurrencies(info.CurrencyCategory)
             .Where(currency => player.GetResourceValue(currency.name) > 0));
-        ReloadCards();
-        ReloadPicked();
+        CharacterCardsArrangement.Clear();
+        CharacterCardsArrangement.AddRange(Arrange(AvailableCurrencies.Count, PopupSelectCurrencyCharacterCardsRow.COLUMNS));
+        assignedCurrenciesIntro.Clear();
+        characterScroller.Delegate = new CharacterScroller(this);
+        characterScroller.ReloadData();
         ShowTotals();
+        ShardsArrangement.Clear();
+        shardScroller.Delegate = new ShardScroller(this);
+        shardScroller.ReloadData();
+        frameSelector.SetActive(false);
         buttonSummon.Clicked.RemoveAllListeners();
         buttonSummon.Clicked.AddListener(Summon);
     }
 
     public void SelectCurrency(PopupSelectCurrencyCharacterCardView? card)
     {
+        characterScroller.ScrollView.StopMovement();
         CurrentSelectCurrencyView?.SetOpened(false);
-        if (card == null || card == CurrentSelectCurrencyView)
+        if (card == null || card == CurrentSelectCurrencyView || card == overlapView)
         {
             CurrentSelectCurrencyView = null;
             selectorOpenTimeline.Reset(0);
@@ -76,10 +109,52 @@ public sealed partial class PopupSelectCurrency : BasePopupView
         selectorOpenTimeline.Play(0.0);
         CurrentSelectCurrencyView = card;
         card.SetOpened(true);
-        CurrentCurrencyId.Value = card.CurrencyData!.id;
+        var currency = card.CurrencyData!;
+        CurrentCurrencyId.Value = currency.id;
         frameSelector.SetActive(true);
-        selectorName.Text = UIText.Get(card.CurrencyData.DisplayName);
+        selectorName.Text = UIText.Get(currency.DisplayName);
+        overlapView.SetData(card.DataId, this);
+        overlapView.Object.Name = "Overlap";
+        overlapView.SetOpened(true);
+        overlapView.buttonSelect.Clicked.RemoveAllListeners();
+        overlapView.buttonSelect.Clicked.AddListener(() => SelectCurrency(null));
+        linkedCharacterCardlistener?.Dispose();
+        linkedCharacterCardlistener = Selection.Changed.Where(changed => changed.id == currency.id)
+            .Subscribe(_ => overlapView.Refresh());
     }
+
+    /// <summary>The first cards that the list shows play the popup's card intro, one timeline each.</summary>
+    public void BindCharacterCardIntro(PopupSelectCurrencyCharacterCardView card)
+    {
+        if (assignedCurrenciesIntro.Count >= currencyTimelines.Length || assignedCurrenciesIntro.Contains(card.Object))
+            return;
+
+        var timeline = currencyTimelines[assignedCurrenciesIntro.Count];
+        timeline.Bind(0, card.Object);
+        Log.Info($"Bind {card.Object.Path()} into {timeline.Object.Path()}");
+        assignedCurrenciesIntro.Add(card.Object);
+        timeline.Play(0.0);
+    }
+
+    /// <summary>Binds the added-shard timeline to a picked cell, or unbinds it.</summary>
+    public void BindShardCard(PopupSelectCurrencyShardView? view)
+    {
+        addedShardTimeline.Bind(0, view?.Object);
+        addedShardTimeline.Bind(2, view?.TextShardAmount);
+        addedShardTimeline.Bind(3, view?.Object);
+    }
+
+    /// <summary>A card that is open closes as soon as the player scrolls the list.</summary>
+    public void OnCharacterListScrolled(Vector2 normalized, float position)
+    {
+        if (CurrentSelectCurrencyView != null && MathF.Abs(characterScroller.ScrollView.Velocity.Y) > 0.01f)
+            SelectCurrency(null);
+    }
+
+    /// <summary>The rows of a list of so many entries, each with so many places; −1 marks a place past the end.</summary>
+    public static List<List<int>> Arrange(int count, int columns) =>
+        [.. Enumerable.Range(0, (count + columns - 1) / columns)
+            .Select(row => Enumerable.Range(row * columns, columns).Select(index => index < count ? index : -1).ToList())];
 
     public void AddCurrency(int amount)
     {
@@ -89,8 +164,7 @@ public sealed partial class PopupSelectCurrency : BasePopupView
             return;
         }
 
-        var owned = (int)ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(currency.name);
-        AddCurrencyInternal(card, currency, Selection.Take(currency, owned, amount));
+        AddCurrencyInternal(card, currency, card.AddCurrency(amount));
     }
 
     public void AddCurrencyAll() => AddCurrency(int.MaxValue);
@@ -101,7 +175,7 @@ public sealed partial class PopupSelectCurrency : BasePopupView
             return;
 
         if (CurrencyCardViews.Find(card => card.CurrencyData?.id == currency.id) is { } owner)
-            owner.Refresh();
+            owner.ReturnCurrency();
         else
             Log.Error($"[ERROR] Corresponding card {currency.id} not found");
         UpdateSelectedCurrencies(Selection.AddedAmount);
@@ -139,6 +213,7 @@ public sealed partial class PopupSelectCurrency : BasePopupView
     protected override void OnCreate()
     {
         base.OnCreate();
+        CurrentCurrencyId.Value = -1;
         buttonAdd1.Clicked.AddListener(() => AddCurrency(1));
         buttonAdd10.Clicked.AddListener(() => AddCurrency(10));
         buttonAddAll.Clicked.AddListener(AddCurrencyAll);
@@ -146,10 +221,38 @@ public sealed partial class PopupSelectCurrency : BasePopupView
         summonProgress.ValueChanged.AddListener(OnSliderChange);
     }
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        characterScroller.Scrolled.AddListener(OnCharacterListScrolled);
+    }
+
+    /// <summary>The opened card's stand-in and its buttons follow the card wherever the list has moved it.</summary>
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        var card = CurrentSelectCurrencyView;
+        var isOpen = card.Exists() && card!.Object.ActiveInHierarchy;
+        overlapView.Object.SetActive(isOpen);
+        if (!isOpen)
+            return;
+
+        overlapView.Transform.Position = card!.Transform.Position;
+        frameSelector.Transform.Position = card.Transform.Position;
+        var list = characterScroller.ScrollView.Viewport;
+        var isLow = card.Transform.Position.Y < list.Transform.Position.Y;
+        var selector = frameSelector.RectTransform;
+        var reach = (PopupSelectCurrencyCharacterCardView.CardHeight / 2) + 36;
+        selector.Pivot = new Vector2(0.5f, isLow ? -reach / selector.Size.Y : 1 + (reach / selector.Size.Y));
+        frameSelectorLayout.Alignment = isLow ? Anchor.Bottom : Anchor.Top;
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
         summonProgress.ValueChanged.RemoveListener(OnSliderChange);
+        characterScroller.Scrolled.RemoveListener(OnCharacterListScrolled);
+        linkedCharacterCardlistener?.Dispose();
     }
 
     private void AddCurrencyInternal(PopupSelectCurrencyCharacterCardView card, CurrencyData currency, int added)
@@ -195,30 +298,72 @@ public sealed partial class PopupSelectCurrency : BasePopupView
 
     private void UpdateSelectedCurrencies(int added)
     {
-        ReloadPicked();
+        ShardsArrangement.Clear();
+        ShardsArrangement.AddRange(Arrange(Selection.SelectedCurrencies.Count, PopupSelectCurrencyShardsRow.COLUMNS));
         CurrencyCardViews.ForEach(card => card.Refresh());
         if (added < 0)
         {
+            BindShardCard(null);
             chooseShardTimeline.Reset(0);
             ShowTotals();
+            shardScroller.ReloadData();
             return;
         }
 
-        PlayAddShardAnimation(added);
+        shardScroller.ReloadData(keepPosition: true);
+        var row = Selection.SelectedCurrencies.FindIndex(currency => currency.id == CurrentCurrencyId.Value) / PopupSelectCurrencyShardsRow.COLUMNS;
+        shardScroller.JumpToDataIndex(Math.Max(0, row), 1, 1, useSpacing: true, Ease.OutSine, 0.3f, () => PlayAddShardAnimation(added));
     }
 
     private void PlayAddShardAnimation(int added)
     {
+        if (!this.Exists())
+            return;
+
         var selection = Selection;
+        var picked = shardScroller.ActiveCellViews.OfType<PopupSelectCurrencyShardsRow>().SelectMany(row => row.Views)
+            .FirstOrDefault(view => view.Object.ActiveSelf && view.CurrencyData?.id == CurrentCurrencyId.Value);
+        BindShardCard(picked);
+        if (picked != null)
+            StartRoutine(MoveAppearEffect(picked));
+
+        var currency = overlapView.CurrencyData;
+        var before = currency == null ? 0 : selection.PickedOf(currency);
+        var owned = currency == null ? 0 : (int)ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(currency.name);
+        var left = owned - before;
+        var (format, from, to) = ("{0}", 1f, 1f);
+        if (overlapView.Data is { } hero)
+        {
+            var next = Math.Max(1, hero.GetNextResource().Value);
+            format = "{0} / " + next;
+            (from, to) = (Math.Min((float)(left + added) / next, 1), Math.Min((float)left / next, 1));
+        }
+
         var needed = Math.Max(1, selection.TotalNeeded);
+        chooseShardTimeline.Bind("SelectedShardCounter", overlapView.Data != null ? overlapView.shardProgressInfo : overlapView.amount);
+        chooseShardTimeline.SetSlider("SelectedShardSlider", from, to);
+        chooseShardTimeline.SetTMPUICounter("SelectedShardCounter", left + added, left, format);
         chooseShardTimeline.SetTMPUICounter("TotalAddedShardCounter", selection.TotalSelected - added, selection.TotalSelected,
             "{0} / " + FormatNumberHelper.ConvertToCurrencyNumber(selection.TotalNeeded));
         chooseShardTimeline.SetSlider("TotalAddedShardSlider", (float)(selection.TotalSelected - added) / needed,
             Math.Min(1, (float)selection.TotalSelected / needed));
         chooseShardTimeline.SetTMPUICounter("SummonCounter", (selection.TotalSelected - added) / needed, selection.SummonCount);
+        addedShardTimeline.SetTMPUICounter("AddedShardCounter", before - added, before, "x{0}");
         chooseShardTimeline.Reset(0);
         chooseShardTimeline.MuteTrack("btn summon effect", selection.SummonCount < 1);
         chooseShardTimeline.Play(PickAt, force: true);
+        addedShardTimeline.Play(0.0);
+    }
+
+    private IEnumerator<object?> MoveAppearEffect(PopupSelectCurrencyShardView picked)
+    {
+        yield return Wait.NextFrame;
+        if (!picked.Exists())
+            yield break;
+
+        shardAppearEffect.Position = picked.Transform.Position;
+        shardAppearEffect.GetComponent<ParticleSystem>()?.Play();
+        ServiceLocator.Find<IGameAudioManager>()?.PlaySFX(SummonSounds.Rewards);
     }
 
     private void ShowTotals()
@@ -232,29 +377,39 @@ public sealed partial class PopupSelectCurrency : BasePopupView
         textOption.Text = selection.SummonCount.ToString(CultureInfo.InvariantCulture);
     }
 
-    private void ReloadCards()
+    /// <summary>The card list: rows of four currencies.</summary>
+    public sealed class CharacterScroller(PopupSelectCurrency popup) : IRecyclingListSource
     {
-        CurrencyCardViews.ForEach(card => Destroy(card.Object));
-        CurrencyCardViews.Clear();
-        for (var index = 0; index < AvailableCurrencies.Count; index++)
-        {
-            var card = Instantiate(cardTemplate, cardContainer);
-            card.Object.SetActive(true);
-            card.SetData(index, this);
-        }
+        public const float CellSize = 180;
 
-        frameSelector.SetActive(false);
+        public int GetNumberOfCells(RecyclingList list) => popup.CharacterCardsArrangement.Count;
+
+        public float GetCellViewSize(RecyclingList list, int dataIndex) => CellSize;
+
+        public RecyclingCell GetCellView(RecyclingList list, int dataIndex, int cellIndex)
+        {
+            var row = list.GetCellView(popup.cardRowTemplate);
+            row.Object.Name = $"Cards{dataIndex}";
+            row.SetData(popup.CharacterCardsArrangement[dataIndex], popup);
+            return row;
+        }
     }
 
-    private void ReloadPicked()
+    /// <summary>The picked list: rows of three currencies.</summary>
+    public sealed class ShardScroller(PopupSelectCurrency popup) : IRecyclingListSource
     {
-        foreach (var child in shardContainer.Children.Where(child => child.Object.ActiveSelf).ToList())
-            Destroy(child.Object);
-        for (var index = 0; index < Selection.SelectedCurrencies.Count; index++)
+        public const float CellSize = 100;
+
+        public int GetNumberOfCells(RecyclingList list) => popup.ShardsArrangement.Count;
+
+        public float GetCellViewSize(RecyclingList list, int dataIndex) => CellSize;
+
+        public RecyclingCell GetCellView(RecyclingList list, int dataIndex, int cellIndex)
         {
-            var view = Instantiate(shardTemplate, shardContainer);
-            view.Object.SetActive(true);
-            view.SetData(index, this);
+            var row = list.GetCellView(popup.shardRowTemplate);
+            row.Object.Name = $"Picked{dataIndex}";
+            row.SetData(popup.ShardsArrangement[dataIndex], popup);
+            return row;
         }
     }
 }

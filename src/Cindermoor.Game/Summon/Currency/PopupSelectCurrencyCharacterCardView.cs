@@ -1,11 +1,12 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>A currency that may pay in the currency selection: what is left of it, and for shards the hero's progress.</summary>
-public sealed class PopupSelectCurrencyCharacterCardView : View
+/// <summary>
+/// A currency that may pay in the currency selection: what is left of it after the picks, and for a hero's shards the
+/// hero's card with its progress counted without the picked shards.
+/// </summary>
+public sealed class PopupSelectCurrencyCharacterCardView : CharacterCardView
 {
-    internal Image avatar = null!;
     internal Label amount = null!;
-    internal Slider shardProgress = null!;
     internal Label shardProgressInfo = null!;
     internal SceneObject MaskerImage = null!;
     internal Button buttonSelect = null!;
@@ -16,10 +17,12 @@ public sealed class PopupSelectCurrencyCharacterCardView : View
 
     public CurrencyData? CurrencyData { get; private set; }
 
-    public Character? Data { get; private set; }
-
-    /// <summary>The units of this card's currency that the player has taken off it.</summary>
+    /// <summary>The units of this card's currency that the player has taken off it, kept by currency in the popup's data.</summary>
     public int CurrentSelected => CurrencyData == null || popup == null ? 0 : popup.Selection.SetAside(CurrencyData);
+
+    private int Owned => CurrencyData == null
+        ? 0
+        : (int)ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(CurrencyData.name);
 
     public void SetData(int index, PopupSelectCurrency owner)
     {
@@ -27,42 +30,86 @@ public sealed class PopupSelectCurrencyCharacterCardView : View
         Object.Name = $"Card_{CurrencyData.name}";
         owner.CurrencyCardViews.AddIfNotExist(this);
         var hero = CurrencyData.CharacterStatData;
-        Data = hero == null ? null : ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(hero.id);
-        shardProgress.Transform.Parent!.Object.SetActive(Data != null);
-        if (hero != null && Figures.KindIn(hero.codeName) is { } kind)
-            avatar.Sprite = Portraits.Of(kind, hero.element);
+        var isHero = hero != null;
+        stars.ForEach(star => star.Object.SetActive(isHero));
+        elementBackground?.SetActive(isHero);
+        SetActiveRarityFrame(isHero);
+        shardProgress?.Object.SetActive(isHero);
+        if (hero != null)
+        {
+            SetStaticData(hero);
+            SetData(ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(hero.id));
+        }
         else
+        {
+            SetData(null);
+            SetStaticData(null);
             CurrencyData.LoadIconSprite(sprite => avatar.OrNull()?.Sprite = sprite);
+        }
+
         Refresh();
         buttonSelect.Clicked.RemoveAllListeners();
         buttonSelect.Clicked.AddListener(() => owner.SelectCurrency(this));
     }
 
-    public void Refresh()
+    public override void Refresh()
     {
         if (CurrencyData == null)
             return;
 
-        var owned = (int)ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(CurrencyData.name);
-        amount.Text = FormatNumberHelper.ConvertToCurrencyNumber(owned - CurrentSelected);
-        avatar.Color = Data is { Unlocked: false } ? Color.White.WithAlpha(0.6f) : Color.White;
         if (Data != null)
         {
-            shardProgress.Value = Data.GetCharacterProgress(CurrentSelected);
-            shardProgressInfo.Text = Data.GetCharacterProgressInfo(CurrentSelected);
+            base.Refresh();
         }
+        else if (CurrencyData.CharacterStatData is { } hero && Figures.KindIn(hero.codeName) is { } kind)
+        {
+            // Shards of a hero whom the player does not have at all.
+            avatar.Sprite = Portraits.Of(kind, hero.element);
+            avatar.Grey = true;
+        }
+        else
+        {
+            avatar.Grey = false;
+        }
+
+        amount.Text = FormatNumberHelper.ConvertToCurrencyNumber(Owned - CurrentSelected);
+    }
+
+    /// <summary>The hero's progress without the shards that are picked: what it would be if they were spent.</summary>
+    public override void SetCurrency()
+    {
+        if (Data == null || shardProgress == null)
+            return;
+
+        shardProgress.Value = Data.GetCharacterProgress(CurrentSelected);
+        shardProgressInfo.Text = Data.GetCharacterProgressInfo(CurrentSelected);
+    }
+
+    /// <summary>Takes up to the amount off the card, and returns what it took.</summary>
+    public int AddCurrency(int amountToAdd) =>
+        CurrencyData == null || popup == null ? 0 : Taken(popup.Selection.Take(CurrencyData, Owned, amountToAdd));
+
+    /// <summary>Puts back on the card every unit that was taken off it.</summary>
+    public void ReturnCurrency()
+    {
+        if (CurrencyData != null && popup != null)
+            popup.Selection.Return(CurrencyData, CurrentSelected);
+        Refresh();
     }
 
     public void SetOpened(bool isOpened) => MaskerImage.SetActive(isOpened);
 
     internal static Node Layout(PopupSelectCurrencyCharacterCardView view) =>
-        Kit.Surface("Card", Skins.Card(Tone.Muted),
+        Face(view,
                 Kit.Picture("Opened", Skins.Outline).Tinted(Palette.TextGold).Fill(-4).Inactive().Into(out view.MaskerImage),
-                Kit.Icon(null, 84).At(Anchor.Top, 0, -8).Into(out view.avatar),
-                Kit.Number("", 22).At(Anchor.TopRight, -8, -6).Into(out view.amount),
-                Kit.Rect("Progress",
-                        Kit.Bar(Tone.Neutral, 0, Kit.Caption("", 16).Fill().Into(out view.shardProgressInfo))
-                            .Into(out view.shardProgress).Fill())
-                    .Dock(Anchor.Bottom, 24, new Padding(6, 6, 0, 8)))
-            .Size(128, 132).Pressable().Into(out view.buttonSelect);
+                Kit.Pill(Kit.Number("", 20).Into(out view.amount)).Named("Amount").Pad(8, 0).Height(28).At(Anchor.TopRight, 4, 8),
+                Kit.Bar(Tone.Neutral, 0, Kit.Caption("", 16).Fill().Into(out view.shardProgressInfo))
+                    .Named("Progress").Size(CardWidth + 8, 24).At(Anchor.Bottom, 0, -28).Into(out view.shardProgress))
+            .Pressable().Into(out view.buttonSelect);
+
+    private int Taken(int taken)
+    {
+        Refresh();
+        return taken;
+    }
 }

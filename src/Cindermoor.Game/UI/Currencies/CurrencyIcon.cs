@@ -21,6 +21,9 @@ public sealed class CurrencyIcon : Component
         [CurrencyCategory.Token] = "UI_Icon_Token_Tower",
     };
 
+    /// <summary>The icon of a currency category, or null for a category that has none.</summary>
+    public static string? CategoryIcon(CurrencyCategory category) => CurrencyCategoryIcons.GetValueOrDefault(category);
+
     public void SetIcon(string currencyName, CurrencyCategory category = CurrencyCategory.None) =>
         SetIcon(ServiceLocator.Get<CurrenciesDatabase>().GetValueOrDefault(currencyName), category);
 

@@ -1,0 +1,104 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class PopupSelectCurrencyTests : UITest
+{
+    private readonly PlayerData player;
+    private readonly List<Cost[]> payments = [];
+
+    public PopupSelectCurrencyTests()
+    {
+        player = SamplePlayer.Load().playerData;
+        TestBundles.Open();
+        PopupSelectCurrency.notShowWarning = true;
+    }
+
+    public override void Dispose()
+    {
+        PopupSelectCurrency.notShowWarning = false;
+        base.Dispose();
+    }
+
+    private static string[] Shards => [.. ServiceLocator.Get<CurrenciesDatabase>().GetCurrencies(CurrencyCategory.Shards).Select(shard => shard.name)];
+
+    [Theory]
+    [InlineData(5, 4, "0 1 2 3|4 -1 -1 -1")]
+    [InlineData(4, 3, "0 1 2|3 -1 -1")]
+    [InlineData(0, 4, "")]
+    public void ListsAreArrangedInRowsWithEmptyPlacesPastTheEnd(int count, int columns, string rows) =>
+        Assert.Equal(rows, string.Join('|', PopupSelectCurrency.Arrange(count, columns).Select(row => string.Join(' ', row))));
+
+    [Fact]
+    public void PicksStayWithTheirCurrencyWhenTheCardsScrollAwayAndBack()
+    {
+        var popup = Open(price: 30, Shards.Take(12).Select(name => (name, 20)));
+        popup.SelectCurrency(Card(popup, Shards[0]));
+        popup.AddCurrency(10);
+        Step(1);
+
+        popup.characterScroller.JumpToDataIndex(2);
+        Step();
+        Assert.All(VisibleCards(popup), card => Assert.Equal("20", card.amount.Text));
+        popup.characterScroller.JumpToDataIndex(0);
+        Step();
+
+        Assert.Equal(("10", "20"), (Card(popup, Shards[0]).amount.Text, Card(popup, Shards[1]).amount.Text));
+        Assert.Equal(10, popup.Selection.TotalSelected);
+    }
+
+    [Fact]
+    public void ARemovedPickGoesBackToItsCardAndTheSummonPaysOnlyWholePrices()
+    {
+        var popup = Open(price: 30, [(Shards[0], 20), (Shards[1], 25), (Shards[2], 8)]);
+        foreach (var (shard, amount) in new[] { (Shards[0], 20), (Shards[1], 25), (Shards[2], 8) })
+        {
+            popup.SelectCurrency(Card(popup, shard));
+            popup.AddCurrency(amount);
+            Step(1);
+        }
+
+        popup.RemoveCurrency(Picked(popup, Shards[2]));
+        Step(1);
+        Assert.Equal("8", Card(popup, Shards[2]).amount.Text);
+        Assert.Equal([Shards[0], Shards[1]], popup.Selection.SelectedCurrencies.Select(shard => shard.name));
+
+        popup.Summon();
+
+        Assert.Equal($"{Shards[0]}:20 {Shards[1]}:10", string.Join(' ', payments.Single().Select(cost => $"{cost.Name}:{cost.Value}")));
+    }
+
+    [Fact]
+    public void ScrollingTheCardsClosesTheOpenCard()
+    {
+        var popup = Open(price: 30, Shards.Take(12).Select(name => (name, 20)));
+        popup.SelectCurrency(Card(popup, Shards[0]));
+        Step();
+        Assert.True(popup.overlapView.Object.ActiveSelf);
+
+        popup.characterScroller.ScrollView.Velocity = new Vector2(0, 400);
+        Step(0.1);
+
+        Assert.Null(popup.CurrentSelectCurrencyView);
+        Assert.False(popup.overlapView.Object.ActiveSelf);
+    }
+
+    private PopupSelectCurrency Open(int price, IEnumerable<(string Name, int Amount)> owned)
+    {
+        foreach (var (name, amount) in owned)
+            player.AddResources(name, amount, isForce: true);
+        Node.Of<PopupSelectCurrency>(PopupSelectCurrency.Layout).Into(out PopupSelectCurrency popup).Spawn(PopupRoot.Transform);
+        popup.FillData(new SelectCurrencyInfo(CurrencyCategory.Shards, 1, price, payments.Add));
+        Step();
+        return popup;
+    }
+
+    private static IEnumerable<PopupSelectCurrencyCharacterCardView> VisibleCards(PopupSelectCurrency popup) =>
+        popup.characterScroller.ActiveCellViews.OfType<PopupSelectCurrencyCharacterCardsRow>()
+            .SelectMany(row => row.characterCards).Where(card => card.Object.ActiveSelf);
+
+    private static PopupSelectCurrencyCharacterCardView Card(PopupSelectCurrency popup, string shard) =>
+        VisibleCards(popup).Single(card => card.CurrencyData?.name == shard);
+
+    private static PopupSelectCurrencyShardView Picked(PopupSelectCurrency popup, string shard) =>
+        popup.shardScroller.ActiveCellViews.OfType<PopupSelectCurrencyShardsRow>().SelectMany(row => row.Views)
+            .Single(view => view.Object.ActiveSelf && view.CurrencyData?.name == shard);
+}
