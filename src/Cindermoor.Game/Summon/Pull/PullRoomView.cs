@@ -295,15 +295,20 @@ public sealed partial class PullRoomView : Screen
         if (numberOfSummonsUsed.Value < SummonResults.Count)
         {
             numberOfSummonsUsed.Value++;
-            while (tapCount.Value < totalTaps)
-                yield return null;
-
+            yield return _SummonSingle();
             gachaMachine.Carousel.PauseRotate(currentResult);
             while (gachaMachine.Carousel.IsRotating)
                 yield return null;
         }
 
         yield return onEnd();
+    }
+
+    /// <summary>Waits for the taps that this result needs.</summary>
+    private IEnumerator _SummonSingle()
+    {
+        while (tapCount.Value < totalTaps)
+            yield return null;
     }
 
     private void OnStartSingleSummon()

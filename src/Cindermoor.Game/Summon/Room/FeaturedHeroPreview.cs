@@ -53,12 +53,31 @@ public partial class FeaturedHeroPreview : View
         if (!parent.Object.Exists())
             return;
 
-        var model = Figures.Build(kind, characterStatData.element).Named("PreviewHero").Spawn(parent);
+        var node = Figures.Build(kind, characterStatData.element);
+        var model = node.With<HeroMainRenderer>(look => look.mainRender = [.. node.Get<Figure>().Renderers]).Named("PreviewHero")
+            .Spawn(parent);
+        model.GetComponent<Figure>()?.UseAnimator();
+        ChangeColorByElement(model, characterStatData.element, characterStatData.ElementBundleName, characterStatData.ElementAssetName,
+            () => onFinish?.Invoke(model));
         model.Transform.LocalScale = Vector3.One;
         model.Transform.LocalPosition = Vector3.Zero;
         model.Transform.LocalRotation = Quaternion.Identity;
-        model.GetComponent<Figure>()?.UseAnimator();
-        onFinish?.Invoke(model);
+    }
+
+    /// <summary>Gives a hero's model the look of its element, and shows it whole once that look is on.</summary>
+    public static void ChangeColorByElement(SceneObject model, ElementType element, string elementBundle, string elementTexture, Action? onComplete)
+    {
+        if (model.GetComponent<HeroMainRenderer>() is not { } look)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+
+        look.ChangeColorElement(element, elementBundle, elementTexture, () =>
+        {
+            MaterialHelper.ChangeAlphaForRender(look.Renderers, 1);
+            onComplete?.Invoke();
+        });
     }
 
     public void ShowFeaturedRewards(List<GachaRewardInfo>? items)
