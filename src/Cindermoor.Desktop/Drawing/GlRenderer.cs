@@ -21,6 +21,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly VertexStream stream = new();
     private readonly FrameDamage damage = new();
     private readonly StillLayer still = new();
+    private readonly HashSet<RenderTexture> shownTargets = [];
+    private readonly HashSet<RenderTexture> staleTargets = [];
+    private readonly HashSet<RenderTexture> drawnTargets = [];
     private readonly bool isSoftware;
     private GpuTexture? canvas;
     private GpuTexture? stillPicture;
@@ -52,6 +55,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     {
         var display = new Rect(0, 0, Display.Width, Display.Height);
         damage.Measure(list, display);
+        NoteStaleTargets(list);
         if (isSoftware)
             still.Update(list, damage);
         Drew = !damage.Areas.IsEmpty;
@@ -65,8 +69,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         Rlgl.EnableScissorTest();
         for (var pass = 0; pass < list.Passes.Length; pass++)
         {
-            // A texture that a camera drew keeps its pixels until the camera draws something else.
-            if (list.Passes[pass].Target is { } target && damage.Redraws(target))
+            if (list.Passes[pass].Target is { } target && shownTargets.Contains(target) && staleTargets.Remove(target))
                 DrawPass(list, pass, screen);
         }
 
@@ -272,6 +275,36 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
         NativeGl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
         Rlgl.DisableFramebuffer();
+    }
+
+    /// <summary>
+    /// A texture that a camera drew keeps its pixels until the camera draws something else. One that nothing on the screen
+    /// shows, such as the stage of a hidden room, waits as stale until something shows it again, and is drawn then.
+    /// </summary>
+    private void NoteStaleTargets(DrawList list)
+    {
+        shownTargets.Clear();
+        drawnTargets.Clear();
+        foreach (ref readonly var pass in list.Passes)
+        {
+            if (pass.Target is not { } target)
+                continue;
+            drawnTargets.Add(target);
+            if (damage.Redraws(target))
+                staleTargets.Add(target);
+        }
+
+        // A camera that comes back has the frame drawn whole, so a texture that no camera draws into is forgotten.
+        staleTargets.IntersectWith(drawnTargets);
+        if (drawnTargets.Count == 0)
+            return;
+
+        foreach (ref readonly var batch in list.Batches)
+        {
+            var texture = batch.IsMesh ? list.Meshes[batch.First].Surface.Texture : batch.State.Texture;
+            if (texture is RenderTexture target)
+                shownTargets.Add(target);
+        }
     }
 
     private static bool HasMeshes(ReadOnlySpan<DrawBatch> batches)
