@@ -12,10 +12,6 @@ public sealed class ServedRequestsTests
     /// </summary>
     private static readonly Dictionary<string, string> Unserved = new()
     {
-        ["008101"] = "clan: the board of a clan tournament",
-        ["008102"] = "clan: what each member has scored in a clan event",
-        ["008103"] = "clan: the state of the clan's events",
-        ["008104"] = "clan: the end reward of a clan tournament",
         ["m101001"] = "the push that tells a device its account was taken, which only the messaging service carries",
     };
 

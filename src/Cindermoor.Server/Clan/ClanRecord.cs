@@ -21,6 +21,9 @@ internal sealed class ClanRecord : SharedState
     public Dictionary<string, long> Promote { get; set; } = [];
     public Dictionary<string, long> Demote { get; set; } = [];
 
+    /// <summary>The clan's part in each cycle of the clan events, by the cycle's id.</summary>
+    public Dictionary<string, ClanCycle> Events { get; set; } = [];
+
     /// <summary>The time up to which the bot members have done what they do now and then.</summary>
     public long BotClock { get; set; }
 

@@ -25,8 +25,12 @@ internal sealed class ClaimTaskCall() : CallHandler<RbeClaimTaskRequestProto>("0
             return answer;
 
         Refusal.Unless(EventEntry.Passes(player, row.Entry), "The event is locked.", ErrorCode.InconsistentData);
+        var clan = row.IsClan ? ClanBook.Of(player) : null;
+        Refusal.Unless(!row.IsClan || (clan is not null && ClanEvents.TakesPart(player, clan, row, cycle)),
+            "The player takes no part in the clan's event.", ErrorCode.InconsistentData);
         var segment = EventScoring.SegmentOf(player, task);
-        var isDone = segment is not null && record.Progress.GetValueOrDefault(task.Id) >= segment.Score;
+        var progress = clan is null ? record.Progress.GetValueOrDefault(task.Id) : ClanEvents.ProgressOf(clan, cycle, task.Id);
+        var isDone = segment is not null && progress >= segment.Score;
         Refusal.Unless(isDone, "The task is not done.", ErrorCode.InconsistentData);
 
         record.Claimed[task.Id] = call.Now;
@@ -74,7 +78,7 @@ internal sealed class ClaimTournamentCall() : CallHandler<RbeClaimEventRequestPr
     }
 
     /// <summary>The cycle of a row whose id is this one: the current cycle, or one before it.</summary>
-    private static EventCycle? CycleNamed(EventRow row, string id, long now)
+    internal static EventCycle? CycleNamed(EventRow row, string id, long now)
     {
         for (var (cycle, tries) = (EventCycle.At(row, now), 0); tries < 3; tries++)
         {

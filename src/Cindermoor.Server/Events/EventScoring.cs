@@ -24,6 +24,8 @@ internal static class EventScoring
             if (moved)
                 Tell(reply, Describe(player, row, cycle, record));
         }
+
+        ClanEvents.Record(player, action, reply);
     }
 
     /// <summary>Counts several actions of one request.</summary>
@@ -36,6 +38,9 @@ internal static class EventScoring
     /// <summary>The state of a cycle as the client reads it.</summary>
     public static RbeEventProto Describe(Player player, EventRow row, EventCycle cycle, CycleRecord record)
     {
+        if (row.IsClan)
+            return ClanEvents.Describe(player, row, cycle, record);
+
         var state = new RbeEventProto { Id = cycle.Id, Completed = record.Completed };
         foreach (var task in row.Tasks)
         {
@@ -94,7 +99,7 @@ internal static class EventScoring
     /// <summary>
     /// Moves the tasks that count the action, each no further than its target; completes the event once all are done.
     /// </summary>
-    private static bool Advance(Player player, EventBook book, EventRow row, CycleRecord record, EventAction action)
+    internal static bool Advance(Player player, EventBook book, EventRow row, CycleRecord record, EventAction action)
     {
         var moved = false;
         var tasks = row.Tasks.Select(id => book.Tasks.GetValueOrDefault(id)).OfType<EventTaskRow>().ToList();
@@ -160,7 +165,7 @@ internal static class EventScoring
     }
 
     /// <summary>A tournament counts a battle into its score, up to its limit of battles.</summary>
-    private static bool Score(Player player, EventBook book, EventRow row, CycleRecord record, EventAction action)
+    internal static bool Score(Player player, EventBook book, EventRow row, CycleRecord record, EventAction action)
     {
         if (row.TriggerLimit >= 1 && record.Triggers >= row.TriggerLimit)
             return false;
