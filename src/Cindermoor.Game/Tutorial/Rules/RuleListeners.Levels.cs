@@ -1,0 +1,163 @@
+namespace Vexhollow.TutorialSystem;
+
+// The listeners whose value is the lowest level of something the player has: they are met while that lowest level is
+// still below the one that a task names.
+
+/// <summary>The test that the three lower-level listeners share.</summary>
+internal static class LowerLevelRule
+{
+    public static bool IsBelow(ITutorialRequire require, int lowest) =>
+        require is TutorialCheckAmountRequire level && lowest < level.requireValue;
+
+    public static List<int> TasksAbove(OrderedDictionary<int, ITutorialRequire> tasks, int lowest) =>
+        [.. tasks.Where(task => IsBelow(task.Value, lowest)).Select(task => task.Key)];
+}
+
+/// <summary>The lowest level of the buildings on the base that can be raised at all.</summary>
+public sealed class HasTowerLevelLowerRuleListener : BaseTutorialRuleListener<int>
+{
+    private readonly IDisposable buildingListener;
+
+    public HasTowerLevelLowerRuleListener()
+    {
+        var buildings = ServiceLocator.Get<PlayerBattleData>().baseBuildingData;
+        OnUpdateValue(MinimumLevel(buildings.Values));
+
+        // A raised level alone does not call for another look: a lesson waits for a building to be built or taken down.
+        buildingListener = buildings.ObserveAdd().Select(_ => 0).Merge(buildings.ObserveRemove().Select(_ => 0))
+            .Subscribe(_ => OnUpdateValue(MinimumLevel(buildings.Values)));
+    }
+
+    public override string? GetTaskProgress(int taskId) => RequiredText(taskId);
+
+    public override bool IsTaskAlreadyMeetRequire(ITutorialRequire require) => LowerLevelRule.IsBelow(require, curValue);
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        buildingListener.Dispose();
+    }
+
+    /// <summary>The largest int when nothing on the base can be raised.</summary>
+    internal static int MinimumLevel(IEnumerable<BaseBuildingData> buildings)
+    {
+        var towersOfTheKingdom = MiscParams.GetArrayInt(MiscParams.SUB_OBJECTIVE_TOWERS);
+        var kinds = ServiceLocator.Get<BuildingStatDatabase>();
+        var lowest = int.MaxValue;
+        foreach (var building in buildings.Where(each => !towersOfTheKingdom.Contains(each.Id)))
+        {
+            var levels = kinds.GetValueOrDefault(building.Id)?.totalLevel ?? 0;
+            Log.Error($"Building {building.Id} {levels} {building.level}");
+            if (levels >= 2)
+            {
+                lowest = Math.Min(lowest, building.level);
+            }
+        }
+
+        Log.Info($"Minimum level building is {lowest}");
+        return lowest;
+    }
+
+    protected override bool HasTaskMeetRequirement(int value, out List<int> ids)
+    {
+        ids = LowerLevelRule.TasksAbove(listTaskRequiredByRule, value);
+        return ids.Count > 0;
+    }
+}
+
+/// <summary>The lowest level among the player's heroes.</summary>
+public sealed class HasHeroLevelLowerRuleListener : BaseTutorialRuleListener<int>
+{
+    private readonly IDisposable charactersListener;
+    private IDisposable? levelsListener;
+
+    public HasHeroLevelLowerRuleListener()
+    {
+        var heroes = ServiceLocator.Get<PlayerGameDataMaster>().listCharacter;
+        Log.Info($"Check here, {heroes.Count}");
+        FollowLevels(heroes);
+        charactersListener = heroes.ObserveCountChanged().Subscribe(_ => FollowLevels(heroes));
+    }
+
+    public override string? GetTaskProgress(int taskId) => RequiredText(taskId);
+
+    public override bool IsTaskAlreadyMeetRequire(ITutorialRequire require) => LowerLevelRule.IsBelow(require, curValue);
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        charactersListener.Dispose();
+        levelsListener?.Dispose();
+    }
+
+    protected override bool HasTaskMeetRequirement(int value, out List<int> ids)
+    {
+        ids = LowerLevelRule.TasksAbove(listTaskRequiredByRule, value);
+        return ids.Count > 0;
+    }
+
+    private void FollowLevels(IEnumerable<Character> heroes)
+    {
+        levelsListener?.Dispose();
+        var levels = heroes.Select(hero => hero.Level).ToList();
+        Log.Info($"Levels {levels.Count}");
+        levelsListener = LowestOf(levels, "Min level={0} in {1}", OnUpdateValue);
+    }
+
+    /// <summary>Offers the lowest of the values at once, and again whenever one of them changes.</summary>
+    internal static IDisposable LowestOf(List<ReactiveProperty<int>> values, string line, Action<int> offer)
+    {
+        if (values.Count == 0)
+        {
+            offer(int.MaxValue);
+            return Disposable.Empty;
+        }
+
+        return Observable.CombineLatest(values).Subscribe(latest =>
+        {
+            var lowest = latest.Min();
+            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, line, lowest, string.Join(", ", latest)));
+            offer(lowest);
+        });
+    }
+}
+
+/// <summary>The lowest level among all skills of all the player's heroes.</summary>
+public sealed class HasHeroSkillLevelLowerRuleListener : BaseTutorialRuleListener<int>
+{
+    private readonly IDisposable charactersListener;
+    private IDisposable? skillLevelsListener;
+
+    public HasHeroSkillLevelLowerRuleListener()
+    {
+        var heroes = ServiceLocator.Get<PlayerGameDataMaster>().listCharacter;
+        Log.Info($"Check here, {heroes.Count}");
+        FollowLevels(heroes);
+        charactersListener = heroes.ObserveCountChanged().Subscribe(_ => FollowLevels(heroes));
+    }
+
+    public override string? GetTaskProgress(int taskId) => RequiredText(taskId);
+
+    public override bool IsTaskAlreadyMeetRequire(ITutorialRequire require) => LowerLevelRule.IsBelow(require, curValue);
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        charactersListener.Dispose();
+        skillLevelsListener?.Dispose();
+    }
+
+    protected override bool HasTaskMeetRequirement(int value, out List<int> ids)
+    {
+        ids = LowerLevelRule.TasksAbove(listTaskRequiredByRule, value);
+        return ids.Count > 0;
+    }
+
+    private void FollowLevels(IEnumerable<Character> heroes)
+    {
+        skillLevelsListener?.Dispose();
+        var levels = heroes.SelectMany(hero => hero.SkillLevels).ToList();
+        Log.Info($"Skill levels {levels.Count}");
+        skillLevelsListener = HasHeroLevelLowerRuleListener.LowestOf(levels, "Min skill level={0} in {1}", OnUpdateValue);
+    }
+}
