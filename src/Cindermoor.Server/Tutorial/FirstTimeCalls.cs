@@ -75,8 +75,6 @@ internal sealed class FirstChestOpenNowCall() : CallHandler<ChestOpenNowRequestP
     }
 }
 
-// TODO(tutorial): the scripted first base defence, 109009 for its attacker and 109010 for its end, once the real-time battle plays outside its test scene
-
 /// <summary>Notes that a hero or a tower has been introduced, so that its popup is not shown again.</summary>
 internal sealed class IntroductionCall() : CallHandler<FTUEHeroAndBuildingPopupRequestProto>("109011")
 {

@@ -8,6 +8,11 @@ internal sealed class TutorialProgress : PlayerState
     public HashSet<int> IntroducedHeroes { get; set; } = [];
     public HashSet<int> IntroducedBuildings { get; set; } = [];
 
+    /// <summary>Whether the lesson's attacker has been sent against the base, and whether the base has been defended.</summary>
+    public bool IsAttacked { get; set; }
+
+    public bool HasDefended { get; set; }
+
     public override void Describe(CommonInitResponseProto session)
     {
         session.Ftue.Step.Add(CompletedTasks);

@@ -61,6 +61,42 @@ public sealed class FirstTimeCallTests : ServerTest
         Assert.Equal([101], Client.LogIn(playerId).Ftue.Hero);
     }
 
+    [Fact]
+    public void TheLessonsAttackerComesOnceAndItsDefeatBringsItsTrophiesOnce()
+    {
+        Assert.Equal(1, End(win: true).Code);
+
+        var attacker = Client.Send("109009", null).Data.Unpack<FTUEBattleGetAttackerResponseProto>();
+        Assert.Equal([402, 502, 305], attacker.Hero.Select(hero => hero.Id));
+        Assert.All(attacker.Hero, hero => Assert.Equal((6, 3), (hero.Level, hero.Star)));
+        Assert.NotEmpty(attacker.Hero[0].Skill);
+        var trophies = Client.LogIn(playerId).UserData.Trophy;
+
+        Assert.Equal(ErrorCode.InvalidInput, End(win: true, star: 4).Code);
+        Assert.Equal(15, End(win: true).Data.Unpack<FTUEBattleEndDefenseResponseProto>().Trophy);
+        Assert.Equal(2, End(win: true).Code);
+        Assert.Equal(1, Client.Send("109009", null).Code);
+        Restart();
+        Assert.Equal(trophies + 15, Client.LogIn(playerId).UserData.Trophy);
+    }
+
+    [Fact]
+    public void ALostDefenceBringsNoTrophiesButIsOverAllTheSame()
+    {
+        Assert.Equal(0, Client.Send("109009", null).Code);
+        var trophies = Client.LogIn(playerId).UserData.Trophy;
+
+        Assert.Equal(0, End(win: false).Data.Unpack<FTUEBattleEndDefenseResponseProto>().Trophy);
+
+        Assert.Equal(trophies, Client.LogIn(playerId).UserData.Trophy);
+        Assert.Equal(2, End(win: true).Code);
+    }
+
+    private Vexhollow.Platform.Network.Proto.BaseResponseProto End(bool win, int star = 3) => Client.Send("109010", new FTUEBattleEndDefenseRequestProto
+    {
+        Win = win, Star = star, Duration = 40, Mvp = -1, Destroy = 50, BuildingLoot = { new FTUEBattleEndDefenseRequestProto.Types.BuildingLoot() },
+    });
+
     private int Start(int dungeon) => Client.Send("109013", new DungeonStartRequestProto { Id = dungeon, Level = 1 }).Code;
 
     private void Finish(int task) => Assert.Equal(0, Client.Send("109001", new FTUEStepRequestProto { Step = task }).Code);

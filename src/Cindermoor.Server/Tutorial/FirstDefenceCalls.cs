@@ -1,0 +1,57 @@
+namespace Cindermoor.Server;
+
+/// <summary>
+/// The squad that attacks a new player's base in the lesson on its defence, as <c>content/server/FirstDefence.csv</c> sets
+/// it. It comes only once: after the defence there is no attacker left.
+/// </summary>
+internal sealed class FirstDefenceAttackerCall() : CallHandler("109009")
+{
+    /// <summary>The client's code for an attacker that does not exist.</summary>
+    internal const int NoAttacker = 1;
+
+    public override IMessage Handle(Call call)
+    {
+        Refuse.IfFinished(call);
+        var progress = call.Player.State<TutorialProgress>();
+        Refusal.Unless(!progress.HasDefended, "The base has been defended already.", NoAttacker);
+        progress.IsAttacked = true;
+
+        var (settings, characters) = (call.Tables["FirstDefence"].AsSettings(), call.Tables["Character"]);
+        var answer = new FTUEBattleGetAttackerResponseProto();
+        foreach (var id in settings.Ints("Heroes"))
+        {
+            var hero = new FTUEBattleGetAttackerResponseProto.Types.HeroProto
+            {
+                Id = id, Level = settings.Int("Level"), Star = settings.Int("Star"),
+            };
+            hero.Skill.Add(characters.Get("Id", id).Ints("SkillId")
+                .Select(skill => new FTUEBattleGetAttackerResponseProto.Types.HeroProto.Types.SkillProto { Id = skill, Level = 1 }));
+            answer.Hero.Add(hero);
+        }
+
+        return answer;
+    }
+}
+
+/// <summary>The end of the lesson's defence: a won one brings its trophies, and either way it is over for good.</summary>
+internal sealed class FirstDefenceEndCall() : CallHandler<FTUEBattleEndDefenseRequestProto>("109010")
+{
+    internal const int AlreadyDefended = 2;
+
+    protected override IMessage Handle(Call call, FTUEBattleEndDefenseRequestProto request)
+    {
+        Refuse.IfFinished(call);
+        var progress = call.Player.State<TutorialProgress>();
+        Refusal.Unless(progress.IsAttacked, "No attacker has come.", FirstDefenceAttackerCall.NoAttacker);
+        Refusal.Unless(!progress.HasDefended, "The base has been defended already.", AlreadyDefended);
+        Refusal.Unless(request.Star is >= 0 and <= 3, "A battle has three stars at most.");
+        Refusal.Unless(request.Destroy is >= 0 and <= 100, "The destroyed share is a percentage.");
+        Refusal.Unless(request.Duration >= 0, "A battle lasts no less than nothing.");
+        Refusal.Unless(request.Mvp == -1 || call.Tables["Character"].Find("Id", request.Mvp) != null, "There is no such hero.");
+
+        progress.HasDefended = true;
+        var trophies = request.Win ? call.Tables["FirstDefence"].AsSettings().Int("Trophies") : 0;
+        EndBattleCall.MoveInLeagues(call, trophies);
+        return new FTUEBattleEndDefenseResponseProto { Trophy = trophies };
+    }
+}

@@ -1,0 +1,59 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class FirstDefenceHandlerTests : GameTest
+{
+    private readonly PlayerGameDataMaster master;
+    private readonly BattleAttackerMode attackerMode = new();
+
+    public FirstDefenceHandlerTests()
+    {
+        master = SamplePlayer.Load();
+        ServiceLocator.Set<IBattleAttackerMode>(attackerMode);
+    }
+
+    private static FTUEGetAttackerAPIHandler Attacker => ServiceLocatorLazy.Instance.Resolve<FTUEGetAttackerAPIHandler>();
+
+    [Fact]
+    public void TheAttackersSquadReplacesTheLastOneAndTheBaseIsDefendedAgainstIt()
+    {
+        using var server = new FakeServer(Host);
+        var squad = new FTUEBattleGetAttackerResponseProto();
+        squad.Hero.Add([new() { Id = 402, Level = 6, Star = 3 }, new() { Id = 502, Level = 6, Star = 3 }]);
+        server.Answer = _ => Reply.Ok(squad);
+        var arrivals = 0;
+        ServiceLocator.Get<OnGetAttackerSuccess>().AddListener(() => arrivals++);
+
+        Attacker.SendRaw();
+        server.Settle();
+        Attacker.SendRaw();
+        server.Settle();
+
+        Assert.Equal([402, 502], Attacker.HeroesInSquad.Select(hero => hero.StaticId));
+        Assert.Equal(6, Attacker.HeroesInSquad[0].Level.Value);
+        Assert.Equal((BattleAttackerModeEnum.Opponent, 2), (attackerMode.AttackerMode.Value, arrivals));
+
+        server.Answer = _ => Reply.Error(1, status: 200);
+        Attacker.SendRaw();
+        server.Settle();
+        Assert.Empty(Attacker.HeroesInSquad);
+    }
+
+    [Fact]
+    public void TheEndOfTheDefenceCarriesItsResultAndAddsTheTrophiesThatItBrings()
+    {
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Ok(new FTUEBattleEndDefenseResponseProto { Trophy = 15 });
+        var trophies = master.playerData.Trophy;
+
+        ServiceLocatorLazy.Instance.Resolve<FTUEEndDefenseBattleAPIHandle>()
+            .SendRaw(true, new Dictionary<int, int> { [12] = 0 }, 3, 59, 402, 50);
+        server.Settle();
+
+        var sent = server.Requests.Single().Envelope.Data.Unpack<FTUEBattleEndDefenseRequestProto>();
+        Assert.Equal((true, 3, 59, 402, 50), (sent.Win, sent.Star, sent.Duration, sent.Mvp, sent.Destroy));
+        Assert.Equal((12, 0), (sent.BuildingLoot.Single().Position, sent.BuildingLoot.Single().Amount));
+        Assert.Equal(trophies + 15, master.playerData.Trophy);
+    }
+}
