@@ -7,9 +7,8 @@ public sealed partial class PopupLeagueRoadInfoView
         Kit.Screen(view, "!!TROPHY_ROAD",
                 Kit.Back().OnClick(view.CloseMe),
                 Kit.TitleBarRow(Kit.Button("ButtonGoToReward", "!!REWARD_WAITING", Tone.Main, Icons.Gift).Into(out view.buttonClaim)),
-                Kit.Recycler("Road", Axis.Horizontal,
-                        Node.Prototype<TrophyMilestoneCellView>(TrophyMilestoneCellView.Layout).Into(out view.cellTemplate))
+                Kit.Recycler("Road", Axis.Horizontal).Configure<RecyclingList>(road => road.Spacing = 0)
                     .Grow().Into(out view.scroller),
-                Node.Of<UserMarkerView>(UserMarkerView.Layout).Inactive().Into(out view.playerIndicator),
+                Node.Of<PlayerTrophyIndicatorView>(PlayerTrophyIndicatorView.Layout).Inactive().Into(out view.playerIndicator),
                 Node.Of<UsersProgressScrollView>(UsersProgressScrollView.Layout).At(Anchor.Bottom, 0, 112));
 }

@@ -13,13 +13,13 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
     private const float SecondsPerMilestone = 2;
 
     internal RecyclingList scroller = null!;
-    internal TrophyMilestoneCellView cellTemplate = null!;
-    internal UserMarkerView playerIndicator = null!;
+    internal PlayerTrophyIndicatorView playerIndicator = null!;
     internal Button buttonClaim = null!;
 
     private List<TrophyMilestoneDataView> cells = [];
     private int indexOfPlayerIndicator;
     private int lastMaxTrophy;
+    private IDisposable? preloading;
 
     public IReadOnlyList<TrophyMilestoneDataView> Cells => cells;
 
@@ -30,21 +30,16 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
     public override void Open()
     {
         base.Open();
+        lastMaxTrophy = ServiceLocator.Get<ISaveData>().Get(LatestLeague, 0);
         Refresh();
         SetUpClaimButton();
     }
 
+    /// <summary>Binds the road once the cells' templates are at hand.</summary>
     public void Refresh()
     {
-        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
-        lastMaxTrophy = ServiceLocator.Get<ISaveData>().Get(LatestLeague, 0);
-        (cells, indexOfPlayerIndicator) = TrophyRoad.Bind(League.ListTrophyMilestones, player.Trophy, lastMaxTrophy, player.maxTrophy);
-        playerIndicator.SetPlayer(lastMaxTrophy < player.maxTrophy ? lastMaxTrophy : player.Trophy);
-        scroller.Delegate = this;
-        scroller.ReloadData();
-        if (cells.Count > 0)
-            scroller.JumpToDataIndex(indexOfPlayerIndicator, 0.5f, Math.Max(0, cells[indexOfPlayerIndicator].realProgress));
-        PlaceMarker();
+        preloading?.Dispose();
+        preloading = LeagueProgressServices.Instance.isPreLoadDone.Where(done => done).Take(1).Subscribe(_ => Bind());
     }
 
     /// <summary>The end of the opening: a road that rose runs the marker on, milestone by milestone.</summary>
@@ -59,24 +54,34 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
         PlayLeagueProgressAnimation(indexOfPlayerIndicator, SecondsPerMilestone);
     }
 
+    /// <summary>Runs the player's marker through the cells it passed since the last visit, one after the other.</summary>
     public void PlayLeagueProgressAnimation(int index, float seconds)
     {
         if (Cell(index) is not { Data.UpdateStateByAnimation: true } cell)
             return;
 
-        indexOfPlayerIndicator = index;
+        var data = cell.Data;
+        if (index != indexOfPlayerIndicator)
+        {
+            Cell(indexOfPlayerIndicator)?.UnSetPlayerIndicator();
+            indexOfPlayerIndicator = index;
+        }
+
         PlaceMarker();
-        scroller.JumpToDataIndex(index, 0.5f, Math.Max(0, cell.Data.realProgress), true, Ease.OutQuad, 1);
-        cell.RunBar(seconds).OnUpdate(() => MoveMarker(cell)).OnComplete(() => PlayLeagueProgressAnimation(index + 1, seconds));
+        scroller.JumpToDataIndex(index, 0.5f, Math.Max(0, data.realProgress), true, Ease.OutQuad, 1);
+        cell.FillProgressAnimation(data, seconds, () => PlayLeagueProgressAnimation(index + 1, seconds));
     }
 
     public int GetNumberOfCells(RecyclingList list) => cells.Count;
 
-    public float GetCellViewSize(RecyclingList list, int dataIndex) => Math.Max(cells[dataIndex].viewSize, 120);
+    public float GetCellViewSize(RecyclingList list, int dataIndex) => TrophyMilestoneBaseView.CellWidth(cells[dataIndex]);
 
     public RecyclingCell? GetCellView(RecyclingList list, int dataIndex, int cellIndex)
     {
-        var cell = list.GetCellView(cellTemplate);
+        if (cells[dataIndex].prefab.OrNull() is not { } template)
+            return null;
+
+        var cell = list.GetCellView(template);
         cell.SetData(cells[dataIndex]);
         return cell;
     }
@@ -84,41 +89,55 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
     protected override void OnCreate()
     {
         base.OnCreate();
+        if (!ServiceLocator.IsSet<LeagueProgressServices>())
+            ServiceLocator.Set(new LeagueProgressServices());
         ServiceLocator.Find<TrophyMilestoneClaimedSignal>()?.AddListener(OnTrophyMilestoneClaimed);
         ServiceLocator.Find<TrophyMilestoneRefreshUserProgressDoneSignal>()?.AddListener(OnRefreshUserProgressDone);
         ServiceLocator.Find<TrophyMilestoneRefreshUserProgressSignal>()?.Dispatch();
-        scroller.CellVisibilityChanged.AddListener(_ => PlaceMarker());
+        scroller.CellVisibilityChanged.AddListener(OnCellVisibilityChanged);
         buttonClaim.Clicked.AddListener(GoToClaimable);
     }
 
     protected override void OnDestroy()
     {
+        preloading?.Dispose();
         ServiceLocator.Find<TrophyMilestoneClaimedSignal>()?.RemoveListener(OnTrophyMilestoneClaimed);
         ServiceLocator.Find<TrophyMilestoneRefreshUserProgressDoneSignal>()?.RemoveListener(OnRefreshUserProgressDone);
         base.OnDestroy();
     }
 
-    private TrophyMilestoneCellView? Cell(int index) =>
-        scroller.ActiveCellViews.OfType<TrophyMilestoneCellView>().FirstOrDefault(cell => cell.DataIndex == index);
+    private TrophyMilestoneBaseView? Cell(int index) =>
+        scroller.ActiveCellViews.OfType<TrophyMilestoneBaseView>().FirstOrDefault(cell => cell.DataIndex == index);
 
-    private void PlaceMarker()
+    private void Bind()
     {
-        if (Cell(indexOfPlayerIndicator) is not { } cell)
-        {
-            playerIndicator.Object.SetActive(false);
-            return;
-        }
-
-        playerIndicator.Object.SetActive(true);
-        playerIndicator.Transform.SetParent(cell.Markers, worldPositionStays: false);
-        MoveMarker(cell);
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        (cells, indexOfPlayerIndicator) = TrophyRoad.Bind(League.ListTrophyMilestones, player.Trophy, lastMaxTrophy, player.maxTrophy);
+        foreach (var cell in cells)
+            cell.prefab = LeagueProgressServices.GetTrophyMileStonePrefab(cell.originData.StaticData.Type);
+        playerIndicator.SetValue(lastMaxTrophy < player.maxTrophy ? lastMaxTrophy : player.Trophy);
+        scroller.Delegate = this;
+        scroller.ReloadData();
+        if (cells.Count > 0)
+            scroller.JumpToDataIndex(indexOfPlayerIndicator, 0.5f, Math.Max(0, cells[indexOfPlayerIndicator].realProgress));
+        PlaceMarker();
     }
 
-    private void MoveMarker(TrophyMilestoneCellView cell)
+    private void OnCellVisibilityChanged(RecyclingCell changed)
     {
-        var data = cell.Data!;
-        var along = Math.Max(0, data.UpdateStateByAnimation ? data.fakeProgress : cell.road.Value);
-        playerIndicator.RectTransform.AnchoredPosition = new Vector2(data.viewSize * along, 0);
+        if (changed is TrophyMilestoneBaseView cell && !cell.Active)
+            cell.UnSetPlayerIndicator();
+        PlaceMarker();
+    }
+
+    /// <summary>The player's marker stands in the player's cell where the player stood, or at the last visit's place.</summary>
+    private void PlaceMarker()
+    {
+        if (Cell(indexOfPlayerIndicator) is not { Data: { } data } cell || cell.PlayerIndicator == playerIndicator)
+            return;
+
+        var along = Math.Max(0, data.UpdateStateByAnimation ? data.fakeProgress : data.realProgress);
+        cell.SetPlayerIndicator(playerIndicator, data.viewSize * along);
     }
 
     private void SetUpClaimButton()

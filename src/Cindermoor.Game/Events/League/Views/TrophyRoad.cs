@@ -10,6 +10,9 @@ public sealed class TrophyMilestoneDataView(ITrophyMilestone originData)
     public float viewSize;
     public bool UpdateStateByAnimation;
     public float fakeProgress;
+
+    /// <summary>The template of the cell's view, chosen by the kind of milestone.</summary>
+    public TrophyMilestoneBaseView? prefab;
 }
 
 /// <summary>The road's geometry: how wide each stretch is, how far the player is along it, and where the marker stands.</summary>

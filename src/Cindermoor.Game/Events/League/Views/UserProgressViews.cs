@@ -25,6 +25,7 @@ public sealed class UserProgressIndicatorView : Component
 
     public void EnableSurpassEffect() => surpassEffect.SetActive(true);
 
+    [Template(LeagueProgressServices.USER_PROGRESS_INDICATOR_PATH, GameBundles.Common)]
     internal static Node Layout(UserProgressIndicatorView view) =>
         Kit.Rect("Marker",
                 Fx.Sparkle(Palette.TextGold, 96).OnCanvas().Named("Surpass").Inactive().Into(out view.surpassEffect),

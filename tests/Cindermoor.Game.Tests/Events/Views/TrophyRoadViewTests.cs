@@ -1,0 +1,199 @@
+using League.Model.Dynamic;
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The cells of the trophy road as the road screen binds and animates them, on the real templates.</summary>
+public sealed class TrophyRoadViewTests : UITest
+{
+    private readonly LeagueSystemController road;
+    private readonly LeagueProgressServices services;
+
+    public TrophyRoadViewTests()
+    {
+        SamplePlayer.Load();
+        TestBundles.Open();
+        TestContent.Parse<TrophyMileStoneDatabase>("""
+            ID,Trophy,Type,Reward
+            1,30,Normal,Gold:1
+            2,60,Vip,Gem:1
+            3,80,Normal,"Gold:2,Gem:2,Dust:2"
+            """);
+        road = ServiceLocator.Get<LeagueSystemController>();
+        road.Init(trophyRewarded: [1], maxTrophy: 60);
+        services = ServiceLocator.SetAndGet(new LeagueProgressServices());
+        Step(0.5);
+    }
+
+    [Fact]
+    public void EveryKindOfMilestoneHasItsCellOnceThePreloadHasAnswered()
+    {
+        Assert.True(services.isPreLoadDone.Value);
+        Assert.Equal(5, services.PreloadedPaths.Count);
+        Assert.IsType<TrophyMilestoneNormalView>(LeagueProgressServices.GetTrophyMileStonePrefab(TrophyMilestoneType.Normal));
+        Assert.IsType<TrophyMilestoneNormalView>(LeagueProgressServices.GetTrophyMileStonePrefab(TrophyMilestoneType.Vip));
+        Assert.IsType<TrophyMilestoneLeagueUpView>(LeagueProgressServices.GetTrophyMileStonePrefab(TrophyMilestoneType.LeagueUp));
+        Assert.IsType<TrophyMilestoneLeaderView>(LeagueProgressServices.GetTrophyMileStonePrefab(TrophyMilestoneType.Leader));
+    }
+
+    [Theory]
+    [InlineData(TrophyMilestoneState.Claimed, false, true, true)]
+    [InlineData(TrophyMilestoneState.Claimable, true, false, false)]
+    [InlineData(TrophyMilestoneState.Locked, false, false, false)]
+    public void ARewardShowsItsClaimButtonTickAndGreyByTheMilestonesState(TrophyMilestoneState state, bool button, bool tick, bool grey)
+    {
+        var milestone = road.GetTrophyMilestone(80)!;
+        milestone.ChangeState(state);
+        var cell = Bind<TrophyMilestoneNormalView>(milestone, 1);
+
+        Assert.Equal(3, cell.RewardItems.Count);
+        Assert.All(cell.RewardItems, item =>
+            Assert.Equal((button, tick, grey), (item.btnAction.Object.ActiveSelf, item.imgClaimed.ActiveSelf, item.IsGrey)));
+    }
+
+    [Fact]
+    public void AnyRewardsClaimButtonClaimsTheWholeMilestone()
+    {
+        using var server = new FakeServer(Host) { Answer = _ => Reply.Ok(new TrophyMilestoneClaimResponseProto()) };
+        var milestone = road.GetTrophyMilestone(80)!;
+        milestone.ChangeState(TrophyMilestoneState.Claimable);
+        var cell = Bind<TrophyMilestoneNormalView>(milestone, 1);
+
+        cell.RewardItems[2].btnAction.Clicked.Dispatch();
+        server.Settle();
+
+        Assert.Equal(3, Assert.Single(server.Requests).Envelope.Data.Unpack<TrophyMilestoneClaimRequestProto>().RewardId);
+        Assert.Equal(TrophyMilestoneState.Claimed, milestone.State.Value);
+        Assert.All(cell.RewardItems, item => Assert.False(item.btnAction.Object.ActiveSelf));
+    }
+
+    [Fact]
+    public void ARecycledCellKeepsItsFirstItemsForFewerRewardsAndReturnsTheRest()
+    {
+        var cell = Bind<TrophyMilestoneNormalView>(road.GetTrophyMilestone(80)!, 1);
+        var first = cell.RewardItems[0];
+        var spare = cell.RewardItems[2];
+
+        cell.SetData(Data(road.GetTrophyMilestone(30)!, 1));
+        Step();
+
+        Assert.Same(first, Assert.Single(cell.RewardItems));
+        Assert.Equal("Gold", first.Reward!.Value.Name);
+        Assert.False(spare.Object.ActiveSelf);
+        Assert.NotSame(cell.Transform, spare.Transform.Parent);
+    }
+
+    [Fact]
+    public void ACellThePlayerIsShortOfHidesItsGlowAndCheckPoint()
+    {
+        var normal = Bind<TrophyMilestoneNormalView>(road.GetTrophyMilestone(80)!, -0.01f);
+        var leader = Bind<TrophyMilestoneLeaderView>(road.ListTrophyMilestones[^1], -0.01f);
+        var halfway = Bind<TrophyMilestoneNormalView>(road.GetTrophyMilestone(80)!, 0.5f);
+
+        Assert.False(normal.ProgressBar.lightObj.Object.ActiveSelf);
+        Assert.False(normal.ProgressBar.checkPointObj.ActiveSelf);
+        Assert.False(leader.checkPointObj.ActiveSelf);
+        Assert.Equal((true, true), (halfway.ProgressBar.lightObj.Object.ActiveSelf, halfway.ProgressBar.checkPointObj.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(1f, 60)]
+    [InlineData(0.5f, 45)]
+    public void TheFillRunsTheMarkerOnAndOpensAReachedMilestoneAfterItsCheckPoint(float real, int trophies)
+    {
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.Trophy = trophies;
+        var milestone = road.GetTrophyMilestone(60)!;
+        var data = Data(milestone, real);
+        (data.UpdateStateByAnimation, data.fakeProgress) = (true, 0);
+        var cell = Bind<TrophyMilestoneNormalView>(milestone, data);
+        var marker = Node.Of<PlayerTrophyIndicatorView>(PlayerTrophyIndicatorView.Layout).Spawn().GetComponent<PlayerTrophyIndicatorView>()!;
+        marker.SetValue(30);
+        cell.SetPlayerIndicator(marker, 0);
+        var done = 0;
+
+        cell.FillProgressAnimation(data, 1, () => done++);
+        Step(1.1);
+        var waitsForCheckPoint = done == 0;
+        Step(1);
+
+        Assert.Equal(real >= 1, waitsForCheckPoint);
+        Assert.Equal(1, done);
+        Assert.False(data.UpdateStateByAnimation);
+        Assert.Equal(trophies, marker.Value);
+        Assert.Equal(trophies.ToString(System.Globalization.CultureInfo.InvariantCulture), marker.txtPoint.ShownText);
+        Assert.Equal(data.viewSize * real, marker.RectTransform.AnchoredPosition.X, 1);
+    }
+
+    [Fact]
+    public void TheMarkerLightsThoseItPassesInTheirOrderButNotThoseAtEitherEnd()
+    {
+        var milestone = road.GetTrophyMilestone(60)!;
+        foreach (var (name, progress) in new[] { ("start", 0.2f), ("past", 0.4f), ("near", 0.41f), ("end", 0.8f) })
+            milestone.AddUserProgressData(new SingleUserProgress(TypeUser.Friend, new UserData(name, name, 1, 1, 1, 1, 0, 0, 0, 0, 0, []), 1, progress));
+        var data = Data(milestone, 0.8f);
+        (data.UpdateStateByAnimation, data.fakeProgress) = (true, 0.2f);
+        var cell = Bind<TrophyMilestoneNormalView>(milestone, data);
+        var marker = Node.Of<PlayerTrophyIndicatorView>(PlayerTrophyIndicatorView.Layout).Spawn().GetComponent<PlayerTrophyIndicatorView>()!;
+        cell.SetPlayerIndicator(marker, data.viewSize * 0.2f);
+        var lit = new List<string>();
+
+        cell.FillProgressAnimation(data, 1, null);
+        for (var frame = 0; frame < 80; frame++)
+        {
+            Step();
+            lit.AddRange(cell.Markers.Where(view => view.surpassEffect.ActiveSelf).Select(view => ((ISingleUserProgress)view.Data!).UserData.InGameId)
+                .Except(lit));
+        }
+
+        Assert.Equal(["past", "near"], lit);
+    }
+
+    [Theory]
+    [InlineData(TrophyMilestoneState.Locked, true, null)]
+    [InlineData(TrophyMilestoneState.Claimed, false, CMDeeplinkParam.SUMMON)]
+    public void AHeroTileIsGreyWithoutButtonUntilTheLeagueIsReachedThenLeadsToTheSummons(
+        TrophyMilestoneState state, bool grey, string? link)
+    {
+        var links = new List<string>();
+        ServiceLocator.Replace<IDeepLinkService>(new Links(links));
+        var league = road.ListTrophyMilestones.OfType<LeagueUpMilestone>().First(up => up.listUnlockHero is [_, ..] && up.listUnlockBuildings is [_, ..]);
+        league.State.Value = state;
+        var cell = Bind<TrophyMilestoneLeagueUpView>(league, 1);
+
+        var hero = cell.UnlockItems[LeagueUnlockRewardItemView.HERO];
+        Assert.Equal(0, hero.Transform.SiblingIndex);
+        Assert.Equal(1, cell.UnlockItems[LeagueUnlockRewardItemView.BUILDING].Transform.SiblingIndex);
+        Assert.Equal((grey, !grey), (hero.IsGrey, hero.btnUnlock.Object.ActiveSelf));
+        if (!grey)
+            hero.btnUnlock.Clicked.Dispatch();
+        Assert.Equal(link is null ? [] : [link], links);
+    }
+
+    private static TrophyMilestoneDataView Data(ITrophyMilestone milestone, float realProgress) =>
+        new(milestone) { realProgress = realProgress, viewSize = 400 };
+
+    private T Bind<T>(ITrophyMilestone milestone, float realProgress) where T : TrophyMilestoneBaseView =>
+        Bind<T>(milestone, Data(milestone, realProgress));
+
+    private T Bind<T>(ITrophyMilestone milestone, TrophyMilestoneDataView data) where T : TrophyMilestoneBaseView
+    {
+        var template = LeagueProgressServices.GetTrophyMileStonePrefab(milestone.StaticData.Type)!;
+        var cell = (T)EngineObject.Instantiate(template, PopupRoot.Transform);
+        cell.SetData(data);
+        Step(0.2);
+        return cell;
+    }
+
+    private sealed class Links(List<string> opened) : IDeepLinkService
+    {
+        public event DeepLinkHandler? Handler;
+
+        public void DeepLink(IDeepLinkData link) => opened.Add(link.Uri);
+
+        public void DeepLink(string uri)
+        {
+            opened.Add(uri);
+            Handler?.Invoke(new DeepLinkData(uri));
+        }
+    }
+}
