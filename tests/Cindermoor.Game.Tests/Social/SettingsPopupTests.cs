@@ -1,0 +1,89 @@
+using System.Diagnostics.CodeAnalysis;
+using Vexhollow.Devevez.Blueprint.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class SettingsPopupTests : UITest
+{
+    private readonly FakeTexts texts = new();
+    private readonly PlayerGameDataMaster master;
+
+    public SettingsPopupTests()
+    {
+        master = SamplePlayer.Load();
+        TestBundles.Open();
+        ServiceLocator.Replace<IAvatarManager>(new AvatarManager([1]));
+        ServiceLocator.Replace<ILocalizationManager>(texts);
+    }
+
+    private PopupSettingView Open()
+    {
+        Node.Of<PopupSettingView>(PopupSettingView.Layout).Inactive().Into(out PopupSettingView popup).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup<PopupSettingView>(master);
+        Step(0.05);
+        return popup;
+    }
+
+    [Fact]
+    public void ATabShowsItsOwnPanelAloneAndTheProfileHoldsThePlayersOwnFigures()
+    {
+        master.playerData.Trophy = 1234;
+        var popup = Open();
+        SceneObject[] panels =
+        [
+            popup.profilePanel, popup.nicknamePanel, popup.avatarPanel.Object, popup.settingPanel.Object, popup.languagePanel,
+            popup.legalPanel,
+        ];
+        Assert.Equal([true, false, false, false, false, false], panels.Select(panel => panel.ActiveSelf));
+        Assert.Equal(("1,234", master.playerData.WinCount.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            (popup.txtTrophy.Text, popup.txtWinNum.Text));
+
+        popup.OnClickTabMenu(PopupSettingView.LanguageTab);
+        Assert.Equal([false, false, false, false, true, false], panels.Select(panel => panel.ActiveSelf));
+        Assert.True(popup.tabButtons[PopupSettingView.LanguageTab].IsOn);
+
+        popup.OnClickTabMenu(PopupSettingView.LanguageTab);
+        popup.OnClickTabMenu(9);
+        Assert.Same(popup.languagePanel, popup.currentPanel);
+    }
+
+    [Fact]
+    public void ALanguageButtonSwitchesTheLanguageAndMovesTheFrame()
+    {
+        var popup = Open();
+        Assert.Equal([true, false], popup.selectedLanguageFrames.Select(frame => frame.ActiveSelf));
+
+        popup.OnClickTabMenu(PopupSettingView.LanguageTab);
+        Step(1);
+        Tap(popup.languageButtons[(int)GameLanguage.VI]);
+
+        Assert.Equal([GameLanguage.VI], texts.Asked);
+        Assert.Equal([false, true], popup.selectedLanguageFrames.Select(frame => frame.ActiveSelf));
+    }
+
+    private sealed class FakeTexts : ILocalizationManager
+    {
+        public List<GameLanguage> Asked { get; } = [];
+
+        public ChangeLanguageSignal ChangeLanguageSignal { get; } = new();
+
+        public GameLanguage CurrentLanguage => GameLanguage.EN;
+
+        public void Init(DumpBlueprintData content)
+        {
+        }
+
+        public string GetText(string key) => key;
+
+        public bool TryGetLocalizeText(string key, [NotNullWhen(true)] out string? value)
+        {
+            value = null;
+            return false;
+        }
+
+        public void ChangeLanguage(GameLanguage language, DumpBlueprintData? content = null) => Asked.Add(language);
+
+        public void ChangeLanguage(GameLanguage language, Action onRead) => Asked.Add(language);
+    }
+}
