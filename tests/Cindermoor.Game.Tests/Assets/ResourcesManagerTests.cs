@@ -90,6 +90,20 @@ public sealed class ResourcesManagerTests : ChannelTest
     }
 
     [Fact]
+    public void ACurrencyWithoutAModelIsAnsweredAtOnceWithoutAskingForABundle()
+    {
+        Open<OnDemandResourcesManager>("odb");
+        Step(1);
+        var answers = new List<SceneObject?>();
+
+        new CurrencyData { name = "Chest_11" }.LoadCurrencyModel(answers.Add);
+
+        Assert.Equal([null], answers);
+        Assert.Empty(MissingAssets.All);
+        Assert.Equal(0, Server.RequestsFor("currency_chest_11"));
+    }
+
+    [Fact]
     public void ThePoolLoadsATemplateOnceAndAgainAfterItsBundleWasReleased()
     {
         var onDemand = Open<OnDemandResourcesManager>("odb");

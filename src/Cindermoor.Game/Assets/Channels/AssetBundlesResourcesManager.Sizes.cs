@@ -8,6 +8,13 @@ public partial class AssetBundlesResourcesManager
     /// <summary>Asks the server, and holds the main thread until it has answered.</summary>
     public bool GetBundleSize(string bundleName, out int size) => abm.GetBundleSize(bundleName, out size);
 
+    /// <summary>
+    /// Whether the channel publishes the bundle, so that asking for it can succeed. Before its list of bundles has come,
+    /// and for local resources, nothing is known and every bundle may be there.
+    /// </summary>
+    public bool MayHaveBundle(string bundleName) =>
+        isUsingLocalResources || !abm.Initialized || abm.Manifest.Contains(bundleName) || abm.IsLocalBundle(bundleName);
+
     public bool IsBundleDownloaded(string bundleName) =>
         isUsingLocalResources || abm.IsLocalBundle(bundleName) || abm.IsVersionCached(bundleName);
 

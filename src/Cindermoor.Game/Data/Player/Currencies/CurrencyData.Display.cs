@@ -30,9 +30,15 @@ public sealed partial class CurrencyData
             .LoadSpriteAtlas(atlasName, atlas => PickIcon(atlas, callback), "qv_atlas");
     }
 
-    public void LoadCurrencyModel(Action<SceneObject?>? callback) =>
-        ServiceLocator.Get<OnDemandResourcesManager>()
-            .LoadGameObject(BundleName, $"Currencies/{name}/{name}", false, model => callback?.Invoke(model));
+    /// <summary>Hands over the currency's model, or null at once for a currency that has none, which then shows its icon.</summary>
+    public void LoadCurrencyModel(Action<SceneObject?>? callback)
+    {
+        var models = ServiceLocator.Get<OnDemandResourcesManager>();
+        if (models.MayHaveBundle(BundleName))
+            models.LoadGameObject(BundleName, $"Currencies/{name}/{name}", false, model => callback?.Invoke(model));
+        else
+            callback?.Invoke(null);
+    }
 
     private void PickIcon(SpriteAtlas? atlas, Action<Sprite?>? callback)
     {
