@@ -21,10 +21,17 @@ public sealed partial class FriendInfoDetailView
                     Figure("!!DEFENCE_POWER", Icons.Shield, out view.defence),
                     Figure("!!COLLECTION_POWER", Icons.Swords, out view.heroesPower),
                     Figure("!!HEROES_OWNED", Icons.People, out view.heroes)),
-                Node.Of<SquadCardsView>(SquadCardsView.Layout).Into(out view.squad),
+                Kit.Stack(
+                        Kit.Picture("Light", Skins.Glow).Tinted(Palette.TextGold.WithAlpha(0.35f)).Fill().Inactive().Into(out view.pointLight),
+                        Node.Of<SquadCardsView>(SquadCardsView.Layout).Into(out view.squad))
+                    .Named("Team"),
                 Kit.Stack(
                         Kit.Row(
-                                Kit.Icon(Icons.Flag, 48),
+                                Kit.Stack(
+                                        Kit.Picture("BannerGlow", Skins.Glow).Tinted(Palette.TextGold.WithAlpha(0.6f)).Fill(-8).Inactive()
+                                            .Into(out view.avaFx),
+                                        LoadODLImage.Picture("ClanBanner").Fill().Into(out view.clanBanner))
+                                    .Size(48),
                                 Kit.Title("", 24).Named("ClanName").Literal().Into(out view.clanName),
                                 Kit.Caption().Named("Role").Into(out view.clanRole),
                                 Kit.Amount(Icons.Trophy, size: 20).Named("ClanTrophies").Into(out view.clanTrophies))
@@ -33,7 +40,7 @@ public sealed partial class FriendInfoDetailView
                     .Height(56),
                 Kit.Row(
                     Kit.Button("Block", "!!BLOCK", Tone.Warning).Into(out view.blockButton),
-                    Kit.Button("Invite", "!!INVITE_TO_CLAN", Tone.Confirm).Inactive().Into(out view.inviteButton).OnClick(view.OnInvite)))
+                    Kit.Button("Invite", "!!INVITE_TO_CLAN", Tone.Confirm).Inactive().Into(out view.inviteButton).OnClick(view.OnInviteToClan)))
             .Named("FriendInfo").Gap(16).With(view);
 
     /// <summary>A figure with its icon and what it is.</summary>

@@ -21,12 +21,20 @@ public sealed partial class FriendInfoDetailView : View
     internal Label clanTrophies = null!;
     internal Button blockButton = null!;
     internal Button inviteButton = null!;
+    internal LoadODLImage clanBanner = null!;
+    internal SceneObject avaFx = null!;
+    internal SceneObject pointLight = null!;
 
     private IDisposable? invitedListener;
     private IFriendDetailData? detail;
+    private int lastClanBannerId;
+    private IClan? myClan;
+
+    private IClan? Myclan => myClan ??= ServiceLocator.Find<IClan>();
 
     public void FillData(IFriendDetailData shown)
     {
+        avaFx.SetActive(false);
         detail = shown;
         var friend = shown.FriendInGameData;
         level.Text = UIText.Get("!!LEVEL_SHORT", friend.Level);
@@ -39,7 +47,7 @@ public sealed partial class FriendInfoDetailView : View
         heroes.Text = UIText.Get("!!HEROES_COUNT", shown.CollectedHero);
         defence.Text = FormatNumberHelper.ConvertToCurrencyNumber(friend.DefensePower);
         avatar.LoadAvatar(friend is FriendInGameData known ? known.AvatarId : 0);
-        squad.Fill(shown.BestSquad, shown.BestSquadPower);
+        FillDataTeamPanel(shown);
         invitedListener?.Dispose();
         invitedListener = shown.invited.Subscribe(OnInviteChange);
         clanPanel.SetActive(shown.clanInfo is not null);
@@ -48,22 +56,56 @@ public sealed partial class FriendInfoDetailView : View
         {
             (clanName.Text, clanRole.Text) = (clan.name, UIText.Get("!!CLAN_ROLE_" + clan.friendRole.ToUpperInvariant()));
             clanTrophies.Text = FormatNumberHelper.ConvertToCurrencyNumber(clan.trophy);
+            ClanHelper.LoadBanner(clanBanner, clan.bannerId, ref lastClanBannerId, onComplete: _ => avaFx.SetActive(true));
         }
 
         UpdateButton(shown.clanInfo, shown.invited.Value);
     }
 
+    /// <summary>The friend's best squad and its power; a friend without one shows a power of nothing.</summary>
+    public void FillDataTeamPanel(IFriendDetailData shown)
+    {
+        var heroes = shown.BestSquad ?? [];
+        pointLight.SetActive(heroes.Count > 0);
+        squad.Fill(heroes, heroes.Count > 0 ? shown.BestSquadPower : 0);
+    }
+
     /// <summary>A player in a clan may invite a friend who is in none.</summary>
     public void UpdateButton(FriendClanInfo? clanInfo, bool invited)
     {
-        inviteButton.Object.SetActive(clanInfo is null && ServiceLocator.Find<ClanController>()?.JoinedClan() == true);
+        inviteButton.Object.SetActive(clanInfo is null && !string.IsNullOrEmpty(Myclan?.Id));
         OnInviteChange(invited);
     }
 
-    public void OnInvite()
+    /// <summary>Invites the friend to the player's clan, unless he has been already, or may not or cannot join it.</summary>
+    public void OnInviteToClan()
     {
-        if (detail is { invited.Value: false } friend)
-            ServiceLocatorLazy.Instance.Resolve<ClanInviteAPIHandler>().SendRaw(friend);
+        if (detail is not { } friend || Myclan is not { } clan)
+            return;
+
+        var refusal = friend.invited.Value ? "!!INVITED_THIS_FRIEND"
+            : !CheckFriendUnlockClan() ? "!!INVITED_ERROR_UNLOCK_CLAN"
+            : friend.FriendInGameData.Trophies < clan.RequiredTrophy ? "!!THIS_FRIEND_DOES_NOT_HAVE_ENOUGH_TROPHIES"
+            : clan.IsFullMember ? "!!YOUR_CLAN_IS_FULL"
+            : null;
+        if (refusal is not null)
+        {
+            ServiceLocator.Find<ToastMessage>()?.ShowMessage(refusal);
+            return;
+        }
+
+        friend.invited.Value = true;
+        ServiceLocatorLazy.Instance.Resolve<ClanInviteAPIHandler>().SendRaw(friend);
+    }
+
+    /// <summary>Whether the friend has reached what opens clans to a player: the lesson's first requirement, by his level.</summary>
+    public bool CheckFriendUnlockClan()
+    {
+        var lessons = ServiceLocator.Find<TutorialTaskDatabase>()?.listTaskLockFeature;
+        if (lessons?.GetValueOrDefault((int)TutorialTaskName.JoinBeginnerClan)?.UnlockTaskRequire is not [var first, ..])
+            return true;
+
+        return first is not TutorialCheckAmountRequire amount || amount.IsMeetRequirement(detail?.FriendInGameData.Level ?? 0);
     }
 
     public void OnInviteChange(bool invited) => inviteButton.SetUsable(!invited);

@@ -1,0 +1,81 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class FriendInfoTests : GameTest
+{
+    private readonly IClan clan;
+    private readonly FriendInfoDetailView view;
+
+    public FriendInfoTests()
+    {
+        SamplePlayer.Load();
+        TestBundles.Open();
+        ServiceLocator.Replace<IAvatarManager>(new AvatarManager([1]));
+        clan = ServiceLocator.Get<IClan>();
+        clan.Init(new ClanProto { Id = "c1", Name = "Moor", ClanType = ClanType.Normal, Members = [new() { Id = "me", Name = "me" }] });
+        clan.RequiredTrophy = 300;
+        var lessons = ServiceLocator.SetAndGet(new TutorialTaskDatabase());
+        lessons.listTaskLockFeature[(int)TutorialTaskName.JoinBeginnerClan] = new TutorialTaskData
+        {
+            ID = (int)TutorialTaskName.JoinBeginnerClan,
+            UnlockTaskRequire = [new TutorialCheckAmountRequire(RequireType.Unlock, ConditionType.PlayerLevel, 5)],
+        };
+        Node.Of<FriendInfoDetailView>(FriendInfoDetailView.Layout).Into(out view).Spawn();
+    }
+
+    private static FriendDetailData Friend(int level = 9, int trophies = 300, bool invited = false, List<int>? squad = null, FriendClanInfo? inClan = null) =>
+        new(new FriendInGameData("p2", "s2", "Hesk", 1, level, 2, trophies, 100, 0, 0, default, default), 3, 2, 900, 4, 640,
+            squad ?? [101, 102, 103], invited, inClan);
+
+    public static TheoryData<int, int, bool, bool, string?> Invitations => new()
+    {
+        { 9, 300, false, false, null },
+        { 9, 300, true, false, "!!INVITED_THIS_FRIEND" },
+        { 4, 300, false, false, "!!INVITED_ERROR_UNLOCK_CLAN" },
+        { 9, 299, false, false, "!!THIS_FRIEND_DOES_NOT_HAVE_ENOUGH_TROPHIES" },
+        { 9, 300, false, true, "!!YOUR_CLAN_IS_FULL" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Invitations))]
+    public void AnInvitationGoesOnlyToAFriendWhoMayJoinAndIsNotInvitedYet(int level, int trophies, bool invited, bool full, string? refusal)
+    {
+        Node.Of<ToastMessage>(ToastMessage.Layout).Into(out ToastMessage toast).Spawn();
+        toast.Object.SetActive(false);
+        if (full)
+            clan.MemberCount.Value = MiscParams.GetInt("ClanMaxMemberAmount");
+        using var server = new FakeServer(Host);
+        var friend = Friend(level, trophies, invited);
+        view.FillData(friend);
+
+        view.OnInviteToClan();
+        Assert.Equal(refusal is null ? null : UIText.Get(refusal), toast.Object.ActiveSelf ? toast.label.Text : null);
+        server.Settle();
+
+        Assert.Equal(refusal is null ? 1 : 0, server.Requests.Count(request => request.Code == "008022"));
+        Assert.Equal(refusal is null || invited, friend.invited.Value);
+    }
+
+    [Theory]
+    [InlineData("c1", false, true)]
+    [InlineData("c1", true, false)]
+    [InlineData("", false, false)]
+    public void TheInviteButtonShowsOnlyForAPlayerInAClanAndAFriendInNone(string playerClan, bool friendInClan, bool shown)
+    {
+        clan.Id = playerClan;
+        view.FillData(Friend(inClan: friendInClan ? new FriendClanInfo("Fen", "Member", 50, 2) : null));
+        Assert.Equal(shown, view.inviteButton.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void AFriendWithoutASquadShowsNoLightAndNoPowerAndAFriendWithOneShowsIt()
+    {
+        view.FillData(Friend(squad: []));
+        Assert.Equal((false, "0"), (view.pointLight.ActiveSelf, view.squad.power.Text));
+
+        view.FillData(Friend());
+        Assert.True(view.pointLight.ActiveSelf);
+        Assert.NotEqual("0", view.squad.power.Text);
+    }
+}
