@@ -86,10 +86,27 @@ public sealed class TapSystem(Contexts contexts) : ReactiveSystem<InputEntity>(c
                 contexts.gameState.isOpeningBuildingInfoPopup = true;
                 Show<UIInfoTowerHUD>(index);
                 break;
+            case "11" or "12":
+                OpenObstacle(cell);
+                break;
             default:
                 TapOutside();
                 break;
         }
+    }
+
+    private void OpenObstacle(SceneObject cell)
+    {
+        contexts.input.tickEntity?.isEnableInput = false;
+        if (BaseCells.Occupant(cell) is not { hasBuildingIndex: true } obstacle)
+        {
+            Popups.CloseAllPopup();
+            return;
+        }
+
+        contexts.gameState.ReplaceSelectedBuildingIndex(obstacle.buildingIndex.value);
+        contexts.gameState.isOpeningBuildingInfoPopup = true;
+        Show<BreakDecoratorPopup>(obstacle);
     }
 
     private void ChooseWhereToMove(SceneObject cell, int index)

@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// Runs the base's building on the loaded base: it lays the kingdom's slots and buildings on the map, makes the touch
+/// Runs the base's building on the loaded base: it lays the kingdom's slots, buildings and obstacles on the map, makes the touch
 /// entity the tick entity, and steps the touch, building, kingdom and preparation lists that the game itself never starts.
 /// </summary>
 public sealed class BaseBuildingTestScene : Component
@@ -64,5 +64,6 @@ public sealed class BaseBuildingTestScene : Component
             .Add(new SelectedEventSystem(contexts));
         systems.Initialize();
         new InitFirstBaseBuildingCommand().Start();
+        new InitFirstBaseDecoratorCommand().Start();
     }
 }
