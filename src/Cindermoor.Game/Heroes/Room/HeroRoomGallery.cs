@@ -96,8 +96,13 @@ internal static class HeroRoomGallery
                 Id = 9001 + index, Element = (int)sample.Element, Rarity = (int)sample.Rarity, Type = sample.Slot == 0 ? 0 : 1,
                 Slot = sample.Slot, Level = sample.Level, Effect = sample.Slot == 0 ? (int)sample.Element + 1 : 0,
                 MainStat = new() { Stat = 3 + index, Value = 4.5f, Amount = 1 },
-                SubStat = { new RuneResourceProto.Types.StatProto { Stat = 1, Value = 24, Amount = 2 } },
             };
+
+            // As many sub-stats as a rune of that rarity has at that level.
+            var lines = ServiceLocator.Get<RuneStatAmountDatabase>().GetDataById(sample.Rarity)?.ListStatAmountBaseLevel
+                .LastOrDefault(row => row.Key <= sample.Level).Value ?? 0;
+            proto.SubStat.AddRange(Enumerable.Range(0, lines).Select(line =>
+                new RuneResourceProto.Types.StatProto { Stat = 1 + line, Value = 24 - (6 * line), Amount = line == 0 ? 2 : 1 }));
             if (!Master.listRunes.ContainsKey(proto.Id))
             {
                 Master.AddRune(new Rune(proto), isNewGained: index == 2);

@@ -95,15 +95,18 @@ public class StatsItemView : View
 
     internal static Node Row(StatsType type) => Node.Of<StatsItemView>(view => Layout(view, type));
 
-    internal static Node Layout(StatsItemView view, StatsType type)
+    /// <summary>A row for a narrow panel, whose longest stat names still fit beside their numbers.</summary>
+    internal static Node CompactRow(StatsType type) => Node.Of<StatsItemView>(view => Layout(view, type, compact: true));
+
+    internal static Node Layout(StatsItemView view, StatsType type, bool compact = false)
     {
         view.StatType = type;
         return Kit.Row(
-                Kit.Icon(null, 32).Into(out view.icon),
-                Kit.Body("", 20).Named("Name").Wrap(false).Into(out view.txtType),
+                Kit.Icon(null, compact ? 24 : 32).Into(out view.icon),
+                Kit.Body("", compact ? 17 : 20).Named("Name").Wrap(false).Into(out view.txtType),
                 Kit.Spacer(),
-                Kit.Number("", 22).Named("Base").With<TMPCount>().Into(out view.txtBaseNumber),
-                Kit.Number("", 20).Named("Bonus").Tinted(Palette.TextGood).With<TMPCount>().Into(out view.txtBonusNumber))
-            .Named($"Stat{type}").Gap(8).Height(36).GrowX();
+                Kit.Number("", compact ? 18 : 22).Named("Base").With<TMPCount>().Into(out view.txtBaseNumber),
+                Kit.Number("", compact ? 18 : 20).Named("Bonus").Tinted(Palette.TextGood).With<TMPCount>().Into(out view.txtBonusNumber))
+            .Named($"Stat{type}").Gap(compact ? 4 : 8).Height(compact ? 30 : 36).GrowX();
     }
 }

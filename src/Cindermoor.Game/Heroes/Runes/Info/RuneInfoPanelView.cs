@@ -136,15 +136,15 @@ public sealed class RuneInfoPanelView : PanelView
                     .With(new Image { Sprite = Skins.Rounded }).Pad(12, 4).GrowX().Do(header =>
                         view.imgBackgroundElement = header.GetComponent<Image>()!),
                 Kit.Row(
-                        Node.Of<RuneItemView>(RuneItemView.Layout).Into(out view.runeItemView),
+                        Node.Of<RuneItemView>(RuneItemView.SmallLayout).Into(out view.runeItemView),
                         Kit.Column(
                                 Kit.Title("", 18).Named("Rarity").Into(out view.txtRarityType),
                                 Kit.Caption("", 16).Named("Effect").Inactive().Into(out view.txtEffectDesc),
                                 Kit.Column(Enumerable.Range(0, 5).Select(index =>
-                                        StatsItemView.Row(StatsType.None).Named($"Line{index}").Into(view.listStats)))
+                                        StatsItemView.CompactRow(StatsType.None).Named($"Line{index}").Into(view.listStats)))
                                     .Gap(0))
                             .Gap(2).GrowX())
-                    .Gap(8).GrowX(),
+                    .Gap(6).GrowX(),
                 Kit.Row(isWorn
                         ?
                         [

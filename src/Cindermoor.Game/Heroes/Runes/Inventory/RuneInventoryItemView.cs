@@ -77,8 +77,9 @@ public sealed class RuneInventoryItemView : RuneItemView
     public void OnSelfClick() => Controller.RequestSelectRune(this);
 
     internal static Node Layout(RuneInventoryItemView view) =>
-        Face(view).Named("RuneInventoryItem").Children(
-            Kit.Picture("Highlight").Fill(-6).Inactive().Into(out view.imgHighLight),
-            Kit.Badge("!").At(Anchor.TopRight, 6, 6).Inactive().Into(out SceneObject badge))
+        Face(view, 60,
+                Kit.Picture("Highlight").Fill(-6).Inactive().Into(out view.imgHighLight),
+                Kit.Badge("!").At(Anchor.TopRight, 6, 6).Inactive().Into(out SceneObject badge))
+            .Named("RuneInventoryItem")
         .Pressable().OnClick(view.OnSelfClick).With(out view.btnSelfClick, _ => view.badgeNotification = badge);
 }

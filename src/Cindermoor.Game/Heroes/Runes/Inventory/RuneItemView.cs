@@ -75,6 +75,8 @@ public class RuneItemView : View
     [Template(Path)]
     internal static Node Layout(RuneItemView view) => Face(view).Named("RuneItem");
 
+    internal static Node SmallLayout(RuneItemView view) => Face(view, 56).Named("RuneItem");
+
     /// <summary>Secondary runes lean to their slot, so that three of them make a ring; the symbol stays upright.</summary>
     private void Orient(int slot)
     {
@@ -92,11 +94,13 @@ public class RuneItemView : View
         symbol.LocalRotation = Quaternion.Euler(0, 0, -turn);
     }
 
-    protected static Node Face(RuneItemView view, float size = 72) =>
-        Kit.Rect("Rune",
+    /// <summary>The rune, with whatever lies between its frame and its level, which stays on top.</summary>
+    protected static Node Face(RuneItemView view, float size = 72, params IEnumerable<Node?> underLevel) =>
+        Kit.Rect("Rune", [
                 Kit.Picture("Stone").Fill().Into(out view.imgRune).Children(
                     Kit.Picture("Symbol").Size(size * 0.42f).At(Anchor.Center).Into(out view.imgAbilityIcon)),
                 Kit.Picture("Frame").Fill(-4).Into(out view.imgRarityFrame),
-                Kit.Number("", 18).Named("Level").At(Anchor.BottomRight, 2, -4).Into(out view.txtLevel))
+                .. underLevel,
+                Kit.Number("", 18).Named("Level").At(Anchor.BottomRight, 2, -4).Into(out view.txtLevel)])
             .Size(size);
 }

@@ -87,6 +87,9 @@ public sealed partial class PopupRunePowerUp : BasePopupView
         goldCurrencyView.neadToCheckEnough = crystalCurrencyView.neadToCheckEnough = true;
         goldCurrencyView.UpdateView(Player.GetResourceValue(_runeData.StaticData.LevelUpCurrency), _runeData.StaticData.LevelUpCurrency);
         crystalCurrencyView.UpdateView(Player.GetResourceValue(_runeData.StaticData.RerollCurrency), _runeData.StaticData.RerollCurrency);
+
+        // One holding is shown once, when the power-up and the reroll are paid in the same currency.
+        crystalCurrencyView.Object.SetActive(_runeData.StaticData.RerollCurrency != _runeData.StaticData.LevelUpCurrency);
         _prepareProcessObservable?.Dispose();
         RefreshGroupButton();
         RefreshView();
