@@ -39,6 +39,29 @@ internal static class HeroRoomGallery
     [Gallery("hero-room-runes", Boot = true, Seconds = 3)]
     private static IEnumerator Runes()
     {
+        yield return OpenRunes(choose: 4);
+    }
+
+    [Gallery("hero-room-runes-filter", Boot = true, Seconds = 4)]
+    private static IEnumerator RuneFilter()
+    {
+        yield return OpenRunes(choose: null);
+        Scenes.FindComponents<RuneFilterView>().First().OnClickBtnFilter();
+    }
+
+    [Gallery("hero-room-runes-sell", Boot = true, Seconds = 4)]
+    private static IEnumerator SellMode()
+    {
+        yield return OpenRunes(choose: 2);
+        ServiceLocator.Get<RuneInventorySwitchSellModeSignal>().Dispatch(true);
+        yield return null;
+        ServiceLocator.Get<RuneInventoryController>().RequestSelectRune(
+            Scenes.FindComponents<RuneInventoryItemView>().First(item => item.RuneData?.Id == 9004));
+    }
+
+    /// <summary>The rune tab of a fire hero who wears the first sample rune, with its first slot open and a rune chosen.</summary>
+    private static IEnumerator OpenRunes(int? choose)
+    {
         Master.playerData.SetPlayerLevel(MiscParams.GetInt("RuneSystemPlayerLevelRequire"));
         var runes = GiveSampleRunes();
         var hero = ServiceLocator.Get<SquadData>().Heroes().First(hero => hero.StaticData.element == ElementType.Fire);
@@ -55,8 +78,11 @@ internal static class HeroRoomGallery
         var tree = ServiceLocator.Get<RuneTreePreviewController>();
         tree.OnRequestSelectSlot(tree.RuneSlotViews[0]);
         yield return null;
-        ServiceLocator.Get<RuneInventoryController>().RequestSelectRune(
-            Scenes.FindComponents<RuneInventoryItemView>().First(item => item.RuneData?.Id == runes[4].Id));
+        if (choose is { } index)
+        {
+            ServiceLocator.Get<RuneInventoryController>().RequestSelectRune(
+                Scenes.FindComponents<RuneInventoryItemView>().First(item => item.RuneData?.Id == runes[index].Id));
+        }
     }
 
     [Gallery("popup-rune-power-up", Boot = true)]

@@ -78,10 +78,15 @@ public sealed class RuneFilterView : View
         if (panel.Object.ActiveSelf)
         {
             tweenFilerPanel = Tween.To(() => panel.Size.X, width => panel.Size = panel.Size.WithX(width), 0, 0.5f)
-                .SetTarget(this).OnComplete(() => panel.Object.SetActive(false));
+                .SetTarget(this).OnComplete(() =>
+                {
+                    panel.Object.SetActive(false);
+                    Screens?.InventoryView.ShowHeading(true);
+                });
         }
         else
         {
+            Screens?.InventoryView.ShowHeading(false);
             panel.Object.SetActive(true);
             tweenFilerPanel = Tween.To(() => panel.Size.X, width => panel.Size = panel.Size.WithX(width), OpenWidth, 0.5f)
                 .SetTarget(this);

@@ -10,6 +10,12 @@ public sealed class RuneInventoryView : PanelView, IRecyclingListSource
     internal RuneElementHeaderCellView headerTemplate = null!;
     internal RuneItemsRowCellView rowTemplate = null!;
     internal BadgeNotification newRuneBadgeNotify = null!;
+    internal SceneObject heading = null!;
+
+    /// <summary>The room that the sell panel takes over the end of the list, so that the last runes can scroll above it.</summary>
+    private const float SellPanelRoom = 136;
+
+    private Padding listPadding;
 
     private readonly List<ICellViewData> arrangedCellView = [];
 
@@ -50,6 +56,19 @@ public sealed class RuneInventoryView : PanelView, IRecyclingListSource
         txtRuneAmount.Text = string.Format(CultureInfo.InvariantCulture, "(<color=#52F365>{0}</color>/{1})", owned, capacity);
         scroller.Delegate ??= this;
         scroller.ReloadData(keepPosition: isKeepPosition);
+    }
+
+    /// <summary>The filter's choices take the heading's place while they are open.</summary>
+    public void ShowHeading(bool isShown) => heading.SetActive(isShown);
+
+    /// <summary>Lets the last runes scroll clear of the sell panel while it is open.</summary>
+    public void MakeRoomForSellPanel(bool isSelling)
+    {
+        scroller.Padding = isSelling ? listPadding with { Bottom = listPadding.Bottom + SellPanelRoom } : listPadding;
+        if (scroller.Delegate != null)
+        {
+            scroller.ReloadData(keepPosition: true);
+        }
     }
 
     /// <summary>The close button lands here, and closes every rune screen with it.</summary>
@@ -103,8 +122,8 @@ public sealed class RuneInventoryView : PanelView, IRecyclingListSource
     internal static Node Layout(RuneInventoryView view) =>
         Kit.Panel(
                 Kit.Row(
-                        Kit.Title("!!RUNE_INVENTORY", 24),
-                        Kit.Number("", 20).Named("Count").Into(out view.txtRuneAmount),
+                        Kit.Row(Kit.Title("!!RUNE_INVENTORY", 24), Kit.Number("", 20).Named("Count").Into(out view.txtRuneAmount))
+                            .Named("Heading").Gap(8).Into(out view.heading),
                         Kit.Spacer(),
                         Node.Of<RuneFilterView>(RuneFilterView.Layout))
                     .Gap(8).GrowX(),
@@ -116,6 +135,12 @@ public sealed class RuneInventoryView : PanelView, IRecyclingListSource
                 Kit.Close().Into(out view.btnClose),
                 Node.Of<BadgeNotification>(BadgeNotification.Layout).Into(out view.newRuneBadgeNotify))
             .Named("RuneInventory").Gap(8).Pad(20);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        listPadding = scroller.Padding;
+    }
 
     protected override void OnStart()
     {
