@@ -103,6 +103,21 @@ public sealed class RuneInventoryTests : UITest
         Assert.True(controller.IsFull);
     }
 
+    [Fact]
+    public void AnOpenPanelShowsItsRuneAnewWhenTheRuneChangesAndIgnoresOthers()
+    {
+        var panel = Node.Of<RuneInfoPanelView>(view => RuneInfoPanelView.Layout(view, isWorn: false)).Spawn().GetComponent<RuneInfoPanelView>()!;
+        panel.OpenPanel(master.listRunes[3]);
+        var raised = new Rune(Sample(3, ElementType.Fire, RarityType.Legendary, slot: 0, level: 6));
+
+        ServiceLocator.Get<UpdateRuneDataSignal>().Dispatch(new Rune(Sample(2, ElementType.Fire, RarityType.Legendary, slot: 0, level: 9)));
+        Assert.StartsWith("+5 ", panel.txtHeader.Text);
+        ServiceLocator.Get<UpdateRuneDataSignal>().Dispatch(raised);
+
+        Assert.StartsWith("+6 ", panel.txtHeader.Text);
+        Assert.Same(raised, panel.CurRuneData);
+    }
+
     private static RuneResourceProto Sample(int id, ElementType element, RarityType rarity, int slot, int level) => new()
     {
         Id = id, Element = (int)element, Rarity = (int)rarity, Type = slot == 0 ? 0 : 1, Slot = slot, Level = level,

@@ -21,6 +21,9 @@ public sealed class RuneInfoPanelView : PanelView
     internal CurrencyView? removeCost;
     internal CanvasGroup groupButton = null!;
 
+    /// <summary>Played when a rune that the player has not looked at yet is opened: it swells in with a sparkle.</summary>
+    internal TimelinePlayer newRuneEffect = null!;
+
     /// <summary>By element, in the enum's order, with white for what has no element.</summary>
     internal List<Color> listHeaderColorByElement =
     [
@@ -28,6 +31,7 @@ public sealed class RuneInfoPanelView : PanelView
         ColorHelper.HexToRBG("7e3b8f"), ColorHelper.HexToRBG("2e9324"), ColorHelper.HexToRBG("48aede"), Color.White,
     ];
 
+    private readonly SignalListeners listeners = new();
     private Rune? _curRuneData;
 
     public Rune? CurRuneData => _curRuneData;
@@ -43,8 +47,29 @@ public sealed class RuneInfoPanelView : PanelView
         RefreshView(data);
         if (Controller.ListNewGainedRune.Contains(data.Id))
         {
-            runeItemView.Transform.LocalScale = new Vector3(1.3f);
-            runeItemView.Transform.TweenScale(1, 0.4f).SetEase(Ease.OutBack).SetTarget(this);
+            newRuneEffect.Reset(0);
+            newRuneEffect.Play(0.0);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        listeners.Add(ServiceLocator.Find<UpdateRuneDataSignal>(), OnUpdateRuneData);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        listeners.RemoveAll();
+    }
+
+    /// <summary>A rune that changed elsewhere, powered up or rerolled, is shown anew when this panel shows it.</summary>
+    public void OnUpdateRuneData(Rune runeData)
+    {
+        if (IsOpened && _curRuneData?.Id == runeData.Id)
+        {
+            RefreshView(runeData);
         }
     }
 
@@ -163,7 +188,10 @@ public sealed class RuneInfoPanelView : PanelView
                             Kit.IconButton("ButtonSell", Icons.Trash, Tone.Warning, 56).OnClick(view.OnClickBtnSell)
                                 .Into(out view.btnSell),
                         ])
-                    .Named("Actions").Gap(6).With(out view.groupButton).Active(withActions))
+                    .Named("Actions").Gap(6).With(out view.groupButton).Active(withActions),
+                new Node("NewRune").WithTimeline(out view.newRuneEffect,
+                    new AnimationTrack("Rune").On(() => view.runeItemView).Scale(0, 0.4f, 1.3f, 1, Ease.OutBack),
+                    new Track("Sound").Sound(0, "sfx_drvk_item_rewards")))
             .Named("RuneInfo").Gap(6).Pad(12);
 
     /// <summary>Three buttons share the width of a narrow panel.</summary>
