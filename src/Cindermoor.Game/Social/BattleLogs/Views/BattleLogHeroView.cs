@@ -5,6 +5,7 @@ public sealed class BattleLogHeroView : BaseCharacterCardView
 {
     internal Label textPower = null!;
     internal Image powerBackground = null!;
+    internal Image imageMVP = null!;
 
     public void FillData(int index, BattleLogHeroData? hero)
     {
@@ -19,6 +20,9 @@ public sealed class BattleLogHeroView : BaseCharacterCardView
         SetStars(hero.star);
         powerBackground.Color = RarityColor;
         textPower.Text = FormatNumberHelper.ConvertToCurrencyNumber(hero.power);
+
+        // The logs do not say which hero was the best of the battle, so no card claims it.
+        imageMVP.Object.SetActive(false);
         Object.SetActive(true);
     }
 
@@ -26,5 +30,7 @@ public sealed class BattleLogHeroView : BaseCharacterCardView
         SetStarHeroHelper.SetStars(stars, starValue, hero.rarity, atlas));
 
     internal static Node Layout(BattleLogHeroView view) =>
-        Face(view, PowerPlate(out view.powerBackground, out view.textPower)).Size(72, 86);
+        Face(view, PowerPlate(out view.powerBackground, out view.textPower),
+                Kit.Icon(Icons.Crown, 22).Named("MVP").At(Anchor.TopLeft, 2, -2).Inactive().Into(out view.imageMVP))
+            .Size(72, 86);
 }

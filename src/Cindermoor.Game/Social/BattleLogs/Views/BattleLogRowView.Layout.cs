@@ -4,7 +4,7 @@ public sealed partial class BattleLogRowView
 {
     internal static Node Layout(BattleLogRowView view) =>
         Kit.Surface("BattleLogRow", Skins.Strip,
-                Kit.Tint("Result", Color.White).Dock(Anchor.Left, 10, new Padding(4, 0, 8, 8)).Into(out view.resultStrip),
+                Kit.Tint("Result", Color.White).Dock(Anchor.Left, 10, new Padding(4, 0, 8, 8)).Into(view.WonLostImageChangeColor),
                 Kit.Row(
                         Node.Of<UserAvatar>(UserAvatar.Layout).Size(88).Into(out view.avaLoader),
                         Kit.Column(

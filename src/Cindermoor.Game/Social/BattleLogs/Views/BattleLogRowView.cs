@@ -9,6 +9,7 @@ public sealed partial class BattleLogRowView : RecyclingCell
     private const int HeroCards = 5;
 
     internal Button? buttonRevenge;
+    internal Button? buttonOpponentName;
     internal SceneObject textWon = null!;
     internal SceneObject textLose = null!;
     internal Label textGameTrophy = null!;
@@ -17,13 +18,15 @@ public sealed partial class BattleLogRowView : RecyclingCell
     internal Label OpponentLevel = null!;
     internal UserAvatar avaLoader = null!;
     internal SceneObject newLogDot = null!;
-    internal Image resultStrip = null!;
+    internal readonly List<Image> WonLostImageChangeColor = [];
     internal readonly List<BattleLogHeroView> listOpponentHeroes = [];
 
     private static readonly Color WonColor = Palette.Bright(Tone.Confirm);
     private static readonly Color LostColor = Palette.Bright(Tone.Warning);
 
     private IDisposable? newLogListener;
+    private Image? imageButton;
+    private CanvasGroup? effectGrayScaleButton;
 
     public ReactiveProperty<BattleLogData?> Data { get; } = new();
 
@@ -37,8 +40,11 @@ public sealed partial class BattleLogRowView : RecyclingCell
 
         if (buttonRevenge is { } revenge)
         {
+            var usable = log.revenge_remain > 0;
             revenge.Object.SetActive(!log.isAttackLog);
-            revenge.SetUsable(log.revenge_remain > 0);
+            revenge.Interactable = usable;
+            effectGrayScaleButton?.Grey = !usable;
+            imageButton?.Sprite = Skins.Button(usable ? Tone.Warning : Tone.Muted);
         }
 
         textWon.SetActive(log.result);
@@ -72,7 +78,16 @@ public sealed partial class BattleLogRowView : RecyclingCell
         avaLoader.LoadAvatar(log.opponent.avatar);
     }
 
-    public void UpdateColor(bool won) => resultStrip.Color = won ? WonColor : LostColor;
+    public void UpdateColor(bool won)
+    {
+        foreach (var image in WonLostImageChangeColor)
+            image.Color = won ? WonColor : LostColor;
+    }
+
+    /// <summary>The opponent's name leads nowhere yet; a row that offers it as a button leaves it without effect.</summary>
+    public void OnClickButtonOpponentName()
+    {
+    }
 
     /// <summary>The preparation asks for the raider by the place of this battle in the defence log.</summary>
     public void OnClickButtonRevenge()
@@ -89,13 +104,22 @@ public sealed partial class BattleLogRowView : RecyclingCell
     protected override void OnCreate()
     {
         base.OnCreate();
-        buttonRevenge?.Clicked.AddListener(OnClickButtonRevenge);
+        if (buttonRevenge is { } revenge)
+        {
+            revenge.Clicked.AddListener(OnClickButtonRevenge);
+            effectGrayScaleButton = revenge.Object.GetOrAddComponent<CanvasGroup>();
+            effectGrayScaleButton.Grey = !revenge.Interactable;
+            imageButton = revenge.GetComponent<Image>();
+        }
+
+        buttonOpponentName?.Clicked.AddListener(OnClickButtonOpponentName);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
         buttonRevenge?.Clicked.RemoveListener(OnClickButtonRevenge);
+        buttonOpponentName?.Clicked.RemoveListener(OnClickButtonOpponentName);
         newLogListener?.Dispose();
         Data.Dispose();
     }
