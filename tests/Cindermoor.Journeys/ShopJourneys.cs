@@ -131,6 +131,63 @@ public sealed class ShopJourneys
             Assert.Equal([LoginRewardState.Claimed, LoginRewardState.Claimed], week.Take(2).Select(day => day.CurrentState.Value));
         });
 
+    [Fact]
+    public void AVideoGivesItsGoldUntilThePackagesStockIsGone()
+    {
+        var gold = 0;
+        Journey.Run(
+            game =>
+            {
+                game.WaitForHome();
+                game.OpenShop("OffersTab");
+                gold = Gold;
+                foreach (var _ in Enumerable.Range(0, 3))
+                {
+                    game.Buy("VIDEO_GOLD");
+                    game.WaitFor("StandInPrompt");
+                    game.WaitUntilGone("StandInPrompt");
+                    game.TakeResult();
+                }
+
+                Assert.Equal((gold + (3 * 300), StartingGems), (Gold, Gems));
+                var card = game.CardOf("VIDEO_GOLD");
+                game.WaitUntil(() => card.imageGradient.ActiveInHierarchy, what: "the sold-out stamp");
+                game.Shot("shop-video-sold-out");
+                gold = Gold;
+            },
+            game =>
+            {
+                game.WaitForHome();
+                Assert.Equal(gold, Gold);
+                Assert.Equal(0, Shop.Packages["VIDEO_GOLD"].StockLeft);
+            });
+    }
+
+    [Fact]
+    public void ALockedAvatarIsBoughtFromItsBoardAndIsStillUnlockedAfterARestart() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            game.OpenProfile("TabAvatars");
+            var ninja = game.WaitFor<AvatarBoardView>().GetComponentsInChildren<AvatarView>().First(view => view.Avatar.StaticData.Id == 4);
+            Assert.False(ninja.Avatar.Unlocked);
+            game.Tap(ninja);
+            game.WaitUntil(() => game.IsShown(nameof(PopupUpsell)), what: "the avatar's offer");
+            game.Shot("avatar-offer");
+            game.Tap($"{nameof(PopupUpsell)}/Buttons/Purchase");
+            game.TakeResult();
+            Assert.True(ServiceLocator.Get<IAvatarManager>().GetAvatar(4)!.Unlocked);
+            game.WaitUntil(() => game.IsShown(nameof(PlayerInfoPopupView)), what: "the player's popup to come back");
+            game.Shot("avatar-bought");
+            Assert.Equal(StartingGems - 100, Gems);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            Assert.True(ServiceLocator.Get<IAvatarManager>().GetAvatar(4)!.Unlocked);
+            Assert.Equal(StartingGems - 100, Gems);
+        });
+
     /// <summary>The greetings of an arrival, by offer or popup, with a picture of each.</summary>
     private static List<string> Greetings(GameDriver game, string day)
     {

@@ -43,15 +43,18 @@ internal sealed class ShopPurchaseCall() : CallHandler<ShopPurchaseRequestProto>
     {
         var package = ShopRules.Package(call, request.Id);
         Refusal.Unless(package.Currency != ShopPackage.StoreCurrency, $"{package.Id} is sold by the store.", ShopErrors.MismatchPackage);
-        Refusal.Unless(package.Currency != ShopPackage.VideoCurrency, $"{package.Id} has no video to watch.", ShopErrors.NotAvailable);
         var amount = Math.Max(request.Amount, 1);
         Refusal.Unless(
             amount == 1 || package.Multipliers.Contains(amount), $"{package.Id} is not sold {amount} at a time.", ErrorCode.InvalidInput);
+
+        // A video is watched on the device: what bounds such a package is its stock.
+        var isPaid = package.Currency is not (ShopPackage.FreeCurrency or ShopPackage.VideoCurrency);
+        Refusal.Unless(isPaid || amount == 1, $"{package.Id} is given one at a time.", ErrorCode.InvalidInput);
         ShopRules.CheckAvailable(call, package, request.OfferId);
         call.Player.State<ShopStock>().Take(package, amount);
-        if (package.Currency != ShopPackage.FreeCurrency)
+        if (isPaid)
             call.Player.Wallet.Pay(new Cost(package.Currency, package.Price * amount));
-        EventScoring.Record(call.Player, EventAction.Purchase(package.Currency, package.Price * amount, amount), call.Reply);
+        EventScoring.Record(call.Player, EventAction.Purchase(package.Currency, isPaid ? package.Price * amount : 0, amount), call.Reply);
         return new ShopPurchaseResponseProto { Items = { ShopRules.Give(call.Player, package, amount) } };
     }
 }

@@ -29,7 +29,8 @@ internal static class ShopRules
             "DailyShopOffer" => DailyOffers(call.Tables, call.Now).Contains(package.Id),
             "DailyShopRestock" => stock.Daily(ShopPackage.All(call.Tables)).Contains(package.Id),
             "LimitedTimeOffer" => player.State<LimitedOffers>().IsOpen(offerId, package.Id),
-            "Decoration" or "Avatar" => false,
+            "Avatar" => package.Items is [var first, ..] && AvatarReward.IdOf(first.Name) is { } avatar && !player.Profile.Avatars.Contains(avatar),
+            "Decoration" => false,
             _ => true,
         };
         Refusal.Unless(isAvailable, $"{package.Id} is not offered to the player now.", ShopErrors.NotAvailable);

@@ -112,6 +112,35 @@ public sealed class ShopCallTests : ServerTest
         Assert.Equal(ShopErrors.NotAvailable, BuyFromStore("LIMITED_EMBER", "6", json, signature, "EMBER_OFFER").Code);
     }
 
+    [Fact]
+    public void AVideoPackageIsGivenOneAtATimeWithoutPaymentUntilItsStockIsGone()
+    {
+        var gold = Balance("Gold");
+
+        Assert.Equal(ErrorCode.InvalidInput, Buy("VIDEO_GOLD", amount: 3).Code);
+        Assert.All(Enumerable.Range(0, 3), _ => Assert.Equal(0, Buy("VIDEO_GOLD").Code));
+        Assert.Equal(ShopErrors.OutOfStock, Buy("VIDEO_GOLD").Code);
+        Assert.Equal(gold + (3 * 300), Balance("Gold"));
+
+        Clock = Clock.Date.AddDays(1);
+        Assert.Equal(0, Buy("VIDEO_GOLD").Code);
+    }
+
+    [Fact]
+    public void AnAvatarIsBoughtOnceAndCanThenBeWorn()
+    {
+        var gems = Server.Credit(playerId, "Gem", 200);
+        Assert.NotEqual(0, Client.Send("103006", new UserSetAvatarRequestProto { Id = 4 }).Code);
+
+        var bought = Buy("AVATAR_4");
+        Assert.Equal(0, bought.Code);
+        Assert.Equal(4, bought.Data.Unpack<ShopPurchaseResponseProto>().Items.Single()
+            .Unpack<Vexhollow.Devevez.Model.Proto.AvatarResourceProto>().Id);
+        Assert.Equal(0, Client.Send("103006", new UserSetAvatarRequestProto { Id = 4 }).Code);
+        Assert.Equal(ShopErrors.NotAvailable, Buy("AVATAR_4").Code);
+        Assert.Equal(gems - 100, Balance("Gem"));
+    }
+
     private int Balance(string currency) => Server.Credit(playerId, currency, 0);
 
     private ShopLoadResponseProto Load() => Client.Call<ShopLoadResponseProto>("105003");

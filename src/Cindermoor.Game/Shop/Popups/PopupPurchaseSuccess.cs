@@ -17,6 +17,7 @@ public class PopupPurchaseSuccess : BasePopupView
 
     private readonly List<SceneObject> tiles = [];
     private bool preUnlockStateCharacterUnlockCommand;
+    private bool isAvatarView;
 
     public bool IsPlayAnimationComplete { get; protected set; }
 
@@ -56,6 +57,32 @@ public class PopupPurchaseSuccess : BasePopupView
         }
     }
 
+    /// <summary>
+    /// An up-sell has sold something. For an avatar bought away from the player's own popup, closing this one opens that
+    /// popup; while it is open, it steps back for a second and then stands behind this one.
+    /// </summary>
+    public void SetSibling(bool isAvatarPopup)
+    {
+        isAvatarView = false;
+        if (Popups.GetCurrentPopupView is PlayerInfoPopupView profile)
+        {
+            StartRoutine(DoSetSibling(profile));
+            return;
+        }
+
+        isAvatarView = isAvatarPopup;
+    }
+
+    public override void OnOutroAnimationCompleted()
+    {
+        base.OnOutroAnimationCompleted();
+        if (isAvatarView && IsClosed)
+        {
+            isAvatarView = false;
+            Popups.ShowPopup<PlayerInfoPopupView>(ServiceLocator.Get<PlayerGameDataMaster>());
+        }
+    }
+
     /// <summary>The appear animation has ended: from now on the popup may be closed.</summary>
     public virtual void OnCompleteAnimation() => IsPlayAnimationComplete = true;
 
@@ -79,6 +106,13 @@ public class PopupPurchaseSuccess : BasePopupView
     {
         base.OnCreate();
         buttonContinue.Clicked.AddListener(CloseMe);
+        ServiceLocator.Find<ShowPopupPurchaseSuccessSignal>()?.AddListener(SetSibling);
+    }
+
+    protected override void OnDestroy()
+    {
+        ServiceLocator.Find<ShowPopupPurchaseSuccessSignal>()?.RemoveListener(SetSibling);
+        base.OnDestroy();
     }
 
     protected override void OnEnable()
@@ -95,6 +129,17 @@ public class PopupPurchaseSuccess : BasePopupView
         IsPlayAnimationComplete = false;
         CharacterUnlockCommand.pause = preUnlockStateCharacterUnlockCommand;
         EventNotificationCanvas.pause = false;
+    }
+
+    private IEnumerator DoSetSibling(PlayerInfoPopupView profile)
+    {
+        profile.Object.SetActive(false);
+        yield return Wait.Seconds(1);
+        if (profile.Exists())
+        {
+            profile.Object.SetActive(true);
+            Transform.SetAsLastSibling();
+        }
     }
 
     /// <summary>The items pop in one after another, in the package's order.</summary>

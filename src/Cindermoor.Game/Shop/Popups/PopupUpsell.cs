@@ -45,7 +45,7 @@ public sealed class PopupUpsell : PopupPurchaseConfirm
         onCancel = null;
         Popups.CloseAllPopup(
             typeof(PopupPurchaseSuccess), typeof(PopupClaimedResourceSuccess), typeof(PopupDefeatDungeon), typeof(PopupVictoryDungeon),
-            typeof(PopupLoginReward));
+            typeof(PlayerInfoPopupView), typeof(PopupLoginReward));
         ServiceLocator.Find<ShowPopupPurchaseSuccessSignal>()?.Dispatch(upSell?.IsAvatar == true);
         ServiceLocator.Find<PurchaseAvatarSuccess>()?.Dispatch();
     }

@@ -15,6 +15,10 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
     internal Button buttonClose = null!;
 
     private ShopPurchaseSuccessPopupSignal? purchased;
+    private ShowPopupPurchaseSuccessSignal? upSold;
+
+    // What an up-sell said of the sale whose result is still to be shown: a result popup made after it must hear it too.
+    private bool? soldAvatar;
 
     public ReactiveProperty<ShopTab> currentTab { get; } = new(ShopTab.DailyShop);
 
@@ -106,12 +110,16 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         }
     }
 
+    private void OnUpSold(bool isAvatar) => soldAvatar = isAvatar;
+
     protected override void OnCreate()
     {
         ServiceLocator.Replace(this);
         base.OnCreate();
         purchased = ServiceLocator.Find<ShopPurchaseSuccessPopupSignal>();
         purchased?.AddListener(OnPurchaseSuccess);
+        upSold = ServiceLocator.Find<ShowPopupPurchaseSuccessSignal>();
+        upSold?.AddListener(OnUpSold);
         buttonClose.Clicked.AddListener(Close);
         tabGroup.OnChange += TabGroupOnOnChange;
     }
@@ -126,6 +134,7 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
     {
         base.OnDestroy();
         purchased?.RemoveListener(OnPurchaseSuccess);
+        upSold?.RemoveListener(OnUpSold);
         tabGroup.OnChange -= TabGroupOnOnChange;
         ServiceLocator.Withdraw(this);
     }
@@ -146,13 +155,19 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         }
     }
 
-    private void ObservePopupClose(BasePopupView popup, string packageId)
+    private void ObservePopupClose(PopupPurchaseSuccess popup, string packageId)
     {
         StartRoutine(WhenClosed());
 
         IEnumerator WhenClosed()
         {
             yield return null;
+            if (soldAvatar is { } isAvatar)
+            {
+                soldAvatar = null;
+                popup.SetSibling(isAvatar);
+            }
+
             while (popup.Exists() && popup.Object.ActiveInHierarchy)
             {
                 yield return null;
