@@ -22,6 +22,30 @@ public sealed class PhysicsTests : HostedTest
     }
 
     [Fact]
+    public void ABodyIsAcceleratedOnceByItsForcesThenCoastsAndIsSlowedByDrag()
+    {
+        const float Frame = (float)HeadlessHost.FrameSeconds;
+        var body = new Node("Crate").With<Rigidbody2D>(crate => crate.Mass = 2).Spawn().GetComponent<Rigidbody2D>()!;
+        Host.Advance(Frame);
+
+        body.AddForce(new Vector2(10, 0));
+        body.AddForce(new Vector2(0, -4));
+        Host.Advance(Frame);
+        var velocity = new Vector2(5, -2) * Frame;
+        Assert.Equal(velocity, body.Velocity);
+        Assert.Equal(Vector2.Zero, body.Force);
+
+        var start = body.Transform.Position;
+        Host.Advance(Frame * 30);
+        Assert.Equal(30 * Frame * velocity.X, body.Transform.Position.X - start.X, 0.0001f);
+        Assert.Equal(30 * Frame * velocity.Y, body.Transform.Position.Y - start.Y, 0.0001f);
+
+        body.Drag = 6;
+        Host.Advance(Frame);
+        Assert.Equal(velocity * (1 - (6 * Frame)), body.Velocity);
+    }
+
+    [Fact]
     public void ATriggerReportsEachArrivalAndDepartureOnce()
     {
         new Node("Gate").With<BoxCollider>(box => box.IsTrigger = true).With(new Doorbell { Ring = Note }).Spawn();

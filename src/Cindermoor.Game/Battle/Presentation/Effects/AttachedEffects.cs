@@ -1,6 +1,32 @@
 namespace Vexhollow.Devevez;
 
-// TODO(devtools): add ExplosionController and Rigidbody2DExtension, which push 2D bodies away from the pointer
+/// <summary>A developer's tester: the key pushes every 2D body near the pointer away from it.</summary>
+public sealed class ExplosionController : Component
+{
+    public float Radius = 10;
+    public float Power = 2000;
+    public InputKey ExplosionKey = InputKey.Space;
+
+    /// <summary>Pushes each body with a collider that reaches into the circle, harder the nearer its object stands.</summary>
+    public static void CreateExplosion(Vector2 position, float radius, float power)
+    {
+        foreach (var body in Scenes.FindComponents<Rigidbody2D>())
+        {
+            var reached = body.GetComponents<Collider>().Any(collider =>
+                Vector2.Distance(Flat(collider.ClosestPoint(new Vector3(position, collider.Bounds.Center.Z))), position) <= radius);
+            if (reached)
+                body.AddExplosionForce(power, position, radius);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.KeyPressed(ExplosionKey) && Camera.Main is { } camera)
+            CreateExplosion(Flat(camera.ScreenToWorldPoint(Input.PointerPosition)), Radius, Power);
+    }
+
+    private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
+}
 
 /// <summary>Gives each of some objects a copy of an effect.</summary>
 public sealed class PlayEffectOnObject : Component

@@ -1,0 +1,45 @@
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The tester that pushes 2D bodies away from a point.</summary>
+public sealed class ExplosionTests : GameTest
+{
+    // Away from the point, by the power times the square of the share of the radius left; nothing at the point or beyond.
+    [Theory]
+    [InlineData(3, 0, 2000, 10, 980, 0)]
+    [InlineData(0, -5, 100, 10, 0, -25)]
+    [InlineData(0, 0, 2000, 10, 0, 0)]
+    [InlineData(12, 0, 2000, 10, 0, 0)]
+    public void TheForceFallsWithTheSquareOfTheDistance(float x, float y, float power, float radius, float forceX, float forceY)
+    {
+        var body = Body("Crate", x, y, withCollider: false);
+
+        body.AddExplosionForce(power, Vector2.Zero, radius);
+
+        Assert.Equal(forceX, body.Force.X, 0.01f);
+        Assert.Equal(forceY, body.Force.Y, 0.01f);
+    }
+
+    [Fact]
+    public void TheKeyPushesTheBodiesWhoseCollidersReachIntoTheCircleAndNoOthers()
+    {
+        var near = Body("Near", 4, 0, withCollider: true);
+        var edge = Body("Edge", -10.4f, 0, withCollider: true);
+        var far = Body("Far", 0, 12, withCollider: true);
+        var bare = Body("Bare", 2, 2, withCollider: false);
+
+        ExplosionController.CreateExplosion(Vector2.Zero, 10, 2000);
+
+        Assert.True(near.Force.X > 0 && near.Force.Y == 0, "the near body was not pushed away");
+        Assert.True(edge.Force.X == 0, "a body whose middle stands past the radius was pushed");
+        Assert.Equal(Vector2.Zero, far.Force);
+        Assert.Equal(Vector2.Zero, bare.Force);
+    }
+
+    private static Rigidbody2D Body(string name, float x, float y, bool withCollider)
+    {
+        var node = new Node(name).Position(x, y, 0).With<Rigidbody2D>();
+        if (withCollider)
+            node = node.With<SphereCollider>();
+        return node.Spawn().GetComponent<Rigidbody2D>()!;
+    }
+}
