@@ -10,4 +10,8 @@ public sealed partial class GameDebugTool
             ?? Node.Of<DebugHeroStat>(DebugHeroStat.Layout).Spawn().GetComponent<DebugHeroStat>()!;
         overlay.ShowOrHide();
     }
+
+    /// <summary>Opens the sliders of the base camera's tilt and field of view.</summary>
+    [DebugAction("CheatChangeBaseCam", "Battle Misc")]
+    public void ChangeBaseCam() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCheatChangeCameraAngle>();
 }
