@@ -42,6 +42,91 @@ public sealed class DebugCameraPanelTests : GameTest
         Assert.Equal("45", panel.verticalChangeValue.Text);
     }
 
+    [Fact]
+    public void TheFirstBattlePanelPutsTheKeptLengthOnTheRigAndKeepsANewOne()
+    {
+        Preferences.DeleteKey(DebugCameraBattle.OFFSET_CAM_BATTLE);
+        var rig = Rig();
+        var panel = BattleCameraPanels.First().Spawn().GetComponent<DebugCameraBattle>()!;
+        Step();
+        Step();
+        Assert.Equal(DebugCameraBattle.DefaultOffset, rig.offset);
+
+        panel.OnDebugClick();
+        Assert.True(panel.SliderCollection.ActiveSelf);
+        panel.Vertical.Value = 0.5f;
+
+        AssertNear(Vector3.Normalize(DebugCameraBattle.DefaultOffset) * 80, rig.offset);
+        Assert.Equal(80, Preferences.GetFloat(DebugCameraBattle.OFFSET_CAM_BATTLE));
+
+        rig.offset = Vector3.Zero;
+        BattleCameraPanels.First().Spawn();
+        Step();
+        Step();
+        AssertNear(Vector3.Normalize(DebugCameraBattle.DefaultOffset) * 80, rig.offset);
+    }
+
+    [Fact]
+    public void ASecondPanelChangeIsWrittenIntoThePresetAndTheBattleClockIsHeldOffAtEachClick()
+    {
+        var rig = Rig();
+        rig.targetPos = new Vector3(0, 0, 50);
+        var panel = BattleCameraPanels.Second().Spawn().GetComponent<DebugCameraBattle2>()!;
+        Step();
+        Step();
+
+        panel.OnDebugClick();
+        Assert.Equal(DebugCameraBattle2.TimeWhileTuning, Contexts.sharedInstance.gameState.battleTime.value);
+        Assert.Equal("InitTransititon", panel.indexTransition.Text);
+        Contexts.sharedInstance.gameState.ReplaceBattleTime(5);
+
+        panel.changeOffsetY.Value = 0.75f;
+
+        AssertNear(new Vector3(10, 30, -20), rig.offset);
+        AssertNear(rig.offset, rig.listOffsetsConfig[0]);
+        Assert.Equal(TypeChangeNone, panel.currentChangeType);
+        var sight = Vector3.Normalize(rig.targetPos - rig.BattleCam.Transform.Position);
+        AssertNear(sight, rig.BattleCam.Transform.Forward);
+
+        panel.OnDebugClick();
+        Assert.Equal(DebugCameraBattle2.TimeWhileTuning, Contexts.sharedInstance.gameState.battleTime.value);
+    }
+
+    [Fact]
+    public void APresetChangeIsNamedAndItsOffsetReachesTheSlidersOnceTheRigHasTurned()
+    {
+        var rig = Rig();
+        var panel = BattleCameraPanels.Second().Spawn().GetComponent<DebugCameraBattle2>()!;
+        Step();
+        panel.OnDebugClick();
+
+        rig.LockRotation = false;
+        rig.listOffsetsConfig[2] = new Vector3(30, -30, 0);
+        ServiceLocator.Get<TriggerTransitonBattleCamSignal>().Dispatch(2);
+        Assert.Equal("Transititon 2", panel.indexTransition.Text);
+        Step(DebugCameraBattle2.PresetSettleSeconds + 0.1);
+
+        Assert.Equal(0.75f, panel.changeOffsetX.Value, 0.001f);
+        Assert.Equal(0.25f, panel.changeOffsetY.Value, 0.001f);
+    }
+
+    private const DebugCameraBattle2.TypeChange TypeChangeNone = DebugCameraBattle2.TypeChange.none;
+
+    private static CameraFollowTargetGroup Rig()
+    {
+        var rig = new Node("Holder", new Node("BattleCam").With<Camera>().With<CameraFollowTargetGroup>(follow =>
+            {
+                follow.offset = new Vector3(10, 20, -20);
+                follow.listOffsetsConfig = [new Vector3(10, 20, -20), Vector3.One, Vector3.One];
+                follow.listRotationsConfig = [0, 0, 0];
+            }))
+            .Spawn().GetComponentInChildren<CameraFollowTargetGroup>()!;
+        return rig;
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
+
     private static (ChangeCameraRotationByPosition Tilt, Camera Camera) BaseCamera(float tiltX, float tiltY)
     {
         var camera = new Node("Camera3D").With<Camera>().Spawn().GetComponent<Camera>()!;

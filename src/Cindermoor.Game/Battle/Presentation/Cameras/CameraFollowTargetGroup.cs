@@ -30,6 +30,9 @@ public sealed partial class CameraFollowTargetGroup : Component
 
     public List<FollowingHeroPosition> Targets => target;
 
+    /// <summary>The preset angle that the holder was last turned to.</summary>
+    public int OffsetIndex => indexOffset;
+
     public bool Stop { get; private set; } = true;
 
     public Camera BattleCam => field ??= GetComponent<Camera>()!;
