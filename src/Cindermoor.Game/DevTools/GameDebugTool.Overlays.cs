@@ -11,6 +11,18 @@ public sealed partial class GameDebugTool
         overlay.ShowOrHide();
     }
 
+    /// <summary>Shows or hides the live figures of a minion, putting the overlay into the scene the first time.</summary>
+    [DebugAction("DebugStatMinion", "Preview")]
+    public void ShowOrHideDebugStatMinion()
+    {
+        var overlay = Scenes.FindComponents<DebugMinionStat>().FirstOrDefault()
+            ?? Node.Of<DebugMinionStat>(DebugMinionStat.Layout).Spawn().GetComponent<DebugMinionStat>()!;
+        overlay.ShowOrHide();
+    }
+
+    [DebugAction("Disable/Enable DecorMap", "Battle", 0, false)]
+    public void OnEnableorDisableDecormap() => ServiceLocator.Find<DebugDisableOrEnableListObject>()?.Active();
+
     /// <summary>Opens the sliders of the base camera's tilt and field of view.</summary>
     [DebugAction("CheatChangeBaseCam", "Battle Misc")]
     public void ChangeBaseCam() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCheatChangeCameraAngle>();

@@ -63,6 +63,24 @@ public sealed class DeveloperToggleTests : GameTest
     }
 
     [Fact]
+    public void TheDecorListStartsHiddenAndThePanelShowsAndHidesItWhileItIsRegistered()
+    {
+        var (tree, rock) = (new SceneObject("Tree"), new SceneObject("Rock"));
+        var decor = Create<DebugDisableOrEnableListObject>();
+        decor.gameObjects = [tree, rock];
+        Step();
+        Assert.Equal((false, false, false), (tree.ActiveSelf, rock.ActiveSelf, decor.isShow));
+
+        tool.OnEnableorDisableDecormap();
+        Assert.Equal((true, true, true), (tree.ActiveSelf, rock.ActiveSelf, decor.isShow));
+
+        EngineObject.Destroy(decor.Object);
+        Step();
+        tool.OnEnableorDisableDecormap();
+        Assert.True(tree.ActiveSelf);
+    }
+
+    [Fact]
     public void TheMemoryLineGivesTimeFramesMessageAndBytes()
     {
         Assert.Equal("12.5 - 300 - Init - Total memory: 4096", MemoryInfo.Line(12.5f, 300, "Init", 4096));

@@ -72,9 +72,9 @@ public sealed partial class DebugHeroStat : Component
 
     protected override void OnDestroy() => selectHero.ValueChanged.RemoveAllListeners();
 
-    private static string Line(string format, float value) => string.Format(CultureInfo.InvariantCulture, format, value);
+    internal static string Line(string format, float value) => string.Format(CultureInfo.InvariantCulture, format, value);
 
-    private static string Figure(float value) => value.ToString(CultureInfo.InvariantCulture);
+    internal static string Figure(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static string ManaLine(GameEntity unit)
     {
