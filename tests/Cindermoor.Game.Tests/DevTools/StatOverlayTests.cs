@@ -5,9 +5,13 @@ public sealed class StatOverlayTests : GameTest
 {
     private const int Cub = 9001;
 
-    private readonly GameDebugTool tool = new SceneObject("Tool").AddComponent<GameDebugTool>();
+    private readonly GameDebugTool tool;
 
-    public StatOverlayTests() => TestContent.Load();
+    public StatOverlayTests()
+    {
+        TestContent.Load();
+        tool = new SceneObject("Tool").AddComponent<GameDebugTool>();
+    }
 
     [Fact]
     public void TheMinionOverlayKeepsToTheMinionItFoundUntilItDies()
@@ -57,6 +61,7 @@ public sealed class StatOverlayTests : GameTest
         heroButton.GetComponent<DebugStatHeroBattle>()!.btnClick = heroButton.GetComponent<Button>()!;
         var minionButton = new Node("MinionButton").With<Button>().With<DebugStatMinionBattleButton>().Spawn();
         minionButton.GetComponent<DebugStatMinionBattleButton>()!.btnClick = minionButton.GetComponent<Button>()!;
+        Step();
         Step();
 
         heroButton.GetComponent<Button>()!.Clicked.Dispatch();
