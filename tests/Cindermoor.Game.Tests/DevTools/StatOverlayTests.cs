@@ -57,12 +57,14 @@ public sealed class StatOverlayTests : GameTest
     {
         var heroes = Node.Of<DebugHeroStat>(DebugHeroStat.Layout).Spawn().GetComponent<DebugHeroStat>()!;
         var minions = Node.Of<DebugMinionStat>(DebugMinionStat.Layout).Spawn().GetComponent<DebugMinionStat>()!;
-        var heroButton = new Node("HeroButton").With<Button>().With<DebugStatHeroBattle>().Spawn();
-        heroButton.GetComponent<DebugStatHeroBattle>()!.btnClick = heroButton.GetComponent<Button>()!;
-        var minionButton = new Node("MinionButton").With<Button>().With<DebugStatMinionBattleButton>().Spawn();
-        minionButton.GetComponent<DebugStatMinionBattleButton>()!.btnClick = minionButton.GetComponent<Button>()!;
+        var heroButton = new Node("HeroButton").With<Button>()
+            .With<DebugStatHeroBattle>(button => button.btnClick = button.GetComponent<Button>()!).Spawn();
+        var minionButton = new Node("MinionButton").With<Button>()
+            .With<DebugStatMinionBattleButton>(button => button.btnClick = button.GetComponent<Button>()!).Spawn();
         Step();
         Step();
+        Assert.Same(heroes.Object, Scenes.Find("DebugHeroStatus"));
+        Assert.Same(minions.Object, Scenes.Find("DebugMinionStatus"));
 
         heroButton.GetComponent<Button>()!.Clicked.Dispatch();
         Assert.Equal((true, false), (heroes.IsShown, minions.IsShown));

@@ -18,7 +18,7 @@ internal static class BattleCameraPanels
                 Kit.Row(
                     Kit.Button("DebugBtn", "Camera 1", Tone.Neutral).Literal().Into(out panel.DebugBtn),
                     Kit.Button("Reset", "Reset", Tone.Neutral).Literal().Into(out panel.Reset)).Gap(8),
-                Kit.Column(
+                Kit.Well(
                         Line("Length", out panel.Vertical, out panel.txt_px),
                         Line("Turn", out panel.Horizontal, out panel.txt_py),
                         Line("Height", out panel.pz, out panel.txt_pz, panel.UpdatePosZ),
@@ -37,7 +37,7 @@ internal static class BattleCameraPanels
                 Kit.Row(
                     Kit.Button("DebugBtn", "Camera 2", Tone.Neutral).Literal().Into(out panel.DebugBtn),
                     Kit.Button("Reset", "Reset", Tone.Neutral).Literal().Into(out panel.Reset)).Gap(8),
-                Kit.Column(
+                Kit.Well(
                         Kit.Body("").Literal().Named("IndexTransition").Into(out panel.indexTransition),
                         Line("Offset X", out panel.changeOffsetX, out panel.txt_px),
                         Line("Offset Y", out panel.changeOffsetY, out panel.txt_py),

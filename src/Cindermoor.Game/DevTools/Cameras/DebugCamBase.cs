@@ -74,6 +74,10 @@ public sealed class DebugCamBase : Component
         if (!_changeCameraRotationByPosition.Exists())
         {
             _changeCameraRotationByPosition = ServiceLocator.Find<ChangeCameraRotationByPosition>();
+
+            // The field of view has no control to follow, so its slider starts where the camera is.
+            if (_changeCameraRotationByPosition?._cameraRotationControl.Exists() == true)
+                fovtSlider.Value = Math.Clamp((_changeCameraRotationByPosition._cameraRotationControl.Cam.FieldOfView - minFOV) / (maxFOV - minFOV), 0, 1);
             return;
         }
 
@@ -83,7 +87,7 @@ public sealed class DebugCamBase : Component
             Math.Abs((tilt.maxModifyRotationY - minHorizontalChange) / (maxHorizontalChange - minHorizontalChange));
         lockButton.IsOn = tilt.isLock;
         var camera = tilt._cameraRotationControl.Exists() ? tilt._cameraRotationControl.Cam.Transform : null;
-        camHolderPosAndCamRotation.Text = string.Concat(
+        camHolderPosAndCamRotation.Text = string.Join(" ",
             tilt.camHolder.Exists() ? Figure(tilt.camHolder.Position) : "",
             camera is null ? "" : Figure(camera.EulerAngles),
             camera is null ? "" : Figure(camera.Position));

@@ -13,26 +13,26 @@ public sealed partial class DebugMinionStat
                         .Gap(0).Align(Anchor.TopLeft)))
                 .Named("Content").Gap(8).At(Anchor.TopRight, -16, -96).Inactive().Into(out view.content));
 
-    [Gallery("debug-minion-stat")]
+    [Gallery("debug-minion-stat", Boot = true)]
     private static void Sample()
     {
         var view = Node.Of<DebugMinionStat>(Layout).Spawn().GetComponent<DebugMinionStat>()!;
         view.content.Object.SetActive(true);
-        var wolf = Contexts.sharedInstance.game.CreateEntity();
-        wolf.ReplaceMinion(9001);
-        wolf.ReplaceMaxHp(400);
-        wolf.ReplaceHp(250);
-        wolf.ReplaceBaseAttack(40);
-        wolf.ReplaceAttack(44);
-        wolf.ReplaceBaseDefense(12);
-        wolf.ReplaceDefense(12);
-        wolf.ReplaceBaseAttackSpeed(1.2f);
-        wolf.ReplaceCriticalRate(0.05f);
-        wolf.ReplaceCriticalMultiplayer(1.5f);
-        wolf.ReplaceCauseStatusEffect(0);
-        wolf.ReplaceResistStatusEffect(0);
-        wolf.ReplaceSpeed(5);
-        foreach (var (label, line) in view.statsHero.Zip(Lines(wolf)))
+        var cub = Contexts.sharedInstance.game.CreateEntity();
+        cub.ReplaceMinion(9001);
+        cub.ReplaceMaxHp(400);
+        cub.ReplaceHp(250);
+        cub.ReplaceBaseAttack(40);
+        cub.ReplaceAttack(44);
+        cub.ReplaceBaseDefense(12);
+        cub.ReplaceDefense(12);
+        cub.ReplaceBaseAttackSpeed(1.2f);
+        cub.ReplaceCriticalRate(0.05f);
+        cub.ReplaceCriticalMultiplayer(1.5f);
+        cub.ReplaceCauseStatusEffect(0);
+        cub.ReplaceResistStatusEffect(0);
+        cub.ReplaceSpeed(5);
+        foreach (var (label, line) in view.statsHero.Zip(Lines(cub)))
             label.Text = line;
     }
 }
