@@ -60,6 +60,20 @@ public sealed class TutorialJourneys
         });
 
     [Fact]
+    public void AKillInTheMiddleOfALaterLessonBringsThatLessonBack() => Journey.Run(
+        NewPlayer,
+        game => KillDuring(game, TutorialStepName.Summoning),
+        game => KillDuring(game, TutorialStepName.AfterUnlockHero),
+        game => KillDuring(game, TutorialStepName.LevelUpHero),
+        game => KillDuring(game, TutorialStepName.OpenCampaignChapter),
+        game => KillDuring(game, TutorialStepName.BackToCampaignWorldMap),
+        game =>
+        {
+            game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
+            game.WaitForHome(keepsGreetings: true);
+        });
+
+    [Fact]
     public void APlayerWhoHasBeenThroughTheTutorialIsNotTaughtAgainEvenAfterLosingTheDevicesRecord() => Journey.Run(
         game =>
         {
