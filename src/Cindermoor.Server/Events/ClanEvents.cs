@@ -17,8 +17,8 @@ internal sealed class ClanCycle
 /// <summary>
 /// Clan challenges and clan tournaments, whose state is the clan's: each member's actions count into the clan's tasks and
 /// score, while claims, and the battles that a tournament counts, stay each member's own. Only members who joined before a
-/// cycle started take part in it, as the client shows. In a tournament the clan's bots score as well, at a pace drawn from
-/// the cycle, and the board ranks every clan.
+/// cycle started take part in it, as the client shows. The board ranks every clan: one of bots alone scores at a pace drawn
+/// from the cycle, and one with players by what its players do, so that a player's clan moves only when its players act.
 /// </summary>
 internal static class ClanEvents
 {
@@ -86,12 +86,13 @@ internal static class ClanEvents
     public static int ScoreOf(World world, ClanRecord clan, EventRow row, EventCycle cycle) =>
         Contributions(world, clan, row, cycle).Sum(each => each.Score);
 
-    /// <summary>What each member has given to a cycle, players and (in a tournament) bots, best first.</summary>
+    /// <summary>What each member has given to a cycle, best first: bots give only to a tournament of a clan without players.</summary>
     public static List<Standing> Contributions(World world, ClanRecord clan, EventRow row, EventCycle cycle)
     {
         var given = clan.Events.GetValueOrDefault(cycle.Id)?.Given ?? [];
+        var botsScore = row.IsCompetitive && clan.Members.All(mate => mate.IsBot);
         int ScoreOf(ClanMate mate) => !mate.IsBot ? given.GetValueOrDefault(mate.Id)
-            : row.IsCompetitive ? BotScore(world, clan, mate, row, cycle) : 0;
+            : botsScore ? BotScore(world, clan, mate, row, cycle) : 0;
 
         return [.. clan.Members.Select(mate => new Standing(mate.Id, mate.Name, ScoreOf(mate), mate.Avatar, mate.IsBot))
             .OrderByDescending(each => each.Score)];

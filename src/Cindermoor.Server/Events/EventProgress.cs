@@ -55,6 +55,8 @@ internal sealed class EventProgress : PlayerState
             var cycle = EventCycle.At(row, Now);
             if (Find(cycle.Id) is { } record)
                 session.Events.Add(EventScoring.Describe(Player, row, cycle, record));
+            else if (row.IsClan && ClanBook.Of(Player)?.Events.ContainsKey(cycle.Id) == true)
+                session.Events.Add(EventScoring.Describe(Player, row, cycle, new CycleRecord()));
         }
     }
 }

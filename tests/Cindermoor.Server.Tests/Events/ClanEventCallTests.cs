@@ -71,6 +71,23 @@ public sealed class ClanEventCallTests : ServerTest
     }
 
     [Fact]
+    public void AClanWithAPlayerMovesOnlyWhenItsPlayersActWhileAClanOfBotsScoresOnTheClock()
+    {
+        var other = new ProbeClient(Server);
+        var otherId = other.LogIn().UserData.PlayerId;
+        Assert.Equal(0, other.Send("008009", new Vexhollow.Devevez.Network.Proto.ClanApplyRequestProto { Id = "moorwardens", InviteInbox = "" }).Code);
+        Clock += TimeSpan.FromDays(7);
+        var score = Fight(other, win: true, kills: 10).RbeEvent.Single(state => state.Id == Tournament).Competitive.Score;
+        var bots = Board(Tournament, top: 50).Leaderboard.Where(row => row.Id is not "moorwardens" && row.Id != clanId).ToList();
+
+        Clock += TimeSpan.FromHours(5);
+        Assert.Equal(score, Update(other, Tournament).Competitive.Score);
+        Assert.Equal(score, other.LogIn(otherId).Events.Single(state => state.Id == Tournament).Competitive.Score);
+        var later = Board(Tournament, top: 50).Leaderboard;
+        Assert.Contains(bots, row => later.Single(each => each.Id == row.Id).Score > row.Score);
+    }
+
+    [Fact]
     public void CallsAboutAnotherClanOrOfAPlayerWithoutOneAreRefused()
     {
         var board = new ClanRbeLeaderBoardRequestProto { Clan = "moorwardens", Id = Tournament, Top = 10 };
