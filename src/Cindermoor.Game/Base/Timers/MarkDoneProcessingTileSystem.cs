@@ -3,6 +3,8 @@ namespace Vexhollow.Devevez;
 /// <summary>A cell stops being busy once the building that was put up on it stands there with its view.</summary>
 public sealed class MarkDoneProcessingTileSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
+    private DynamicGridBaseMap? baseMapGrid;
+
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.AllOf(GameMatcher.View, GameMatcher.BuildingIndex));
 
@@ -10,7 +12,10 @@ public sealed class MarkDoneProcessingTileSystem(Contexts contexts) : ReactiveSy
 
     protected override void Execute(List<GameEntity> entities)
     {
+        // The grid goes with its scene, so a destroyed one is looked up again.
+        if (!baseMapGrid.Exists())
+            baseMapGrid = ServiceLocator.Find<DynamicGridBaseMap>();
         foreach (var building in entities)
-            ServiceLocator.Find<DynamicGridBaseMap>()?.MarkTileDone(building.buildingIndex.value);
+            baseMapGrid?.MarkTileDone(building.buildingIndex.value);
     }
 }

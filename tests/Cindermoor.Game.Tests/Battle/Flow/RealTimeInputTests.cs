@@ -81,6 +81,28 @@ public sealed class RealTimeInputTests : GameTest
         Assert.Equal(point is not null, hero.isForming);
     }
 
+    [Theory]
+    [InlineData(100f, 360f, -1f, 0f)]
+    [InlineData(1200f, 600f, 1f, 1f)]
+    [InlineData(640f, 100f, 0f, -1f)]
+    [InlineData(640f, 360f, 0f, 0f)]
+    public void AFingerNearAnEdgeMovesTheCameraThreeUnitsASecondThatWay(float x, float y, float east, float north)
+    {
+        Display.Resize(1280, 720);
+        var rig = new SceneObject("Rig");
+        rig.Transform.Position = new Vector3(-10, 0, 10);
+        var eye = new SceneObject("Eye") { Tag = Camera.MainTag };
+        eye.Transform.SetParent(rig.Transform);
+        eye.Transform.LocalPosition = new Vector3(0, 20, 0);
+        eye.AddComponent(new Camera { FieldOfView = 30 });
+        Host.Step(1);
+
+        BattleInputSystem.MoveCamFollowFingerIfNearBoundOfScreen(new Vector2(x, y));
+
+        var moved = (rig.Transform.Position - new Vector3(-10, 0, 10)) / (3 * Time.DeltaTime);
+        Assert.Equal((east, north), (MathF.Round(moved.X, 3), MathF.Round(moved.Z, 3)));
+    }
+
     private GameEntity Objective(int id, Vector3 position)
     {
         var objective = contexts.game.CreateEntity();

@@ -5,6 +5,7 @@ public sealed class BattleInputSystem(Contexts contexts) : ReactiveSystem<InputE
 {
     public const int maxCountOfTapInSecond = 4;
     private const int TicksBeforeTouches = 20;
+    private const float EdgeScrollSpeed = 3;
 
     private readonly GameContext _gameContext = contexts.game;
     private readonly GameStateContext _stateContext = contexts.gameState;
@@ -90,6 +91,23 @@ public sealed class BattleInputSystem(Contexts contexts) : ReactiveSystem<InputE
         if (!anyForming)
             WarpBesideSquad(_pointerEntity, point);
         ReplaceDestinationPointer(_pointerEntity, point);
+    }
+
+    /// <summary>
+    /// A finger near an edge of the screen moves the camera that way, three units a second, as far as the camera's bounds.
+    /// </summary>
+    public static void MoveCamFollowFingerIfNearBoundOfScreen(Vector2 screenPosition)
+    {
+        if (Camera.Main?.Transform.Parent is not { } rig)
+            return;
+
+        var (fx, fy) = (screenPosition.X / Math.Max(1, Display.Width), screenPosition.Y / Math.Max(1, Display.Height));
+        var step = EdgeScrollSpeed * Time.DeltaTime;
+        var move = new Vector3(Edge(fx, CameraMoveConfig.X_BOUNDER), 0, Edge(fy, CameraMoveConfig.Y_BOUNDER)) * step;
+        rig.Position += move;
+        CameraMoveConfig.BoundCamera(Camera.Main, rig.Position);
+
+        static float Edge(float fraction, float border) => fraction < border ? -1 : fraction > 1 - border ? 1 : 0;
     }
 
     internal static void ReplaceDestinationPointer(GameEntity pointer, Vector3 point)
