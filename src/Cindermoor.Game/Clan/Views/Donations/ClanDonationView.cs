@@ -1,3 +1,5 @@
+using Vexhollow.ChatServices;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>
@@ -20,6 +22,8 @@ public sealed partial class ClanDonationView : Component
     private readonly List<IDonationRequest> arranged = [];
     private IDonationRequest? playerDonationRequest;
     private IDisposable? countdown;
+    private bool _isPlayerReachLimitDonate;
+    private IDisposable? _observableLimitDonate;
 
     public IReadOnlyList<IDonationRequest> Rows => arranged;
 
@@ -37,6 +41,30 @@ public sealed partial class ClanDonationView : Component
             else if (request.CanDonate)
                 arranged.Add(request);
         }
+    }
+
+    /// <summary>
+    /// Greys the give buttons while the player's gifts of this window are used up, and makes them whole again when the
+    /// next window opens, without the tab being opened again.
+    /// </summary>
+    public void CheckPlayerLimitDonate()
+    {
+        var limit = ServiceLocator.Find<ChatContext>()?.TryGetAction<LimitPlayerSendMessageAction>()
+            .GetSendMessageLimitData(ChatContext.CHANNEL_CLAN_DONATION, ChatContext.EVENT_DONATE);
+        if (limit is null || limit.CanSendNewMessage)
+        {
+            _isPlayerReachLimitDonate = false;
+            return;
+        }
+
+        _observableLimitDonate?.Dispose();
+        _isPlayerReachLimitDonate = true;
+        var wait = Math.Max(0, limit.NextWindowStart - TimerManager.CurrentStamp);
+        _observableLimitDonate = Observable.Timer(TimeSpan.FromSeconds(wait)).Subscribe(_ =>
+        {
+            _isPlayerReachLimitDonate = false;
+            ShowRows(keepPosition: true);
+        });
     }
 
     public void RefreshView()
@@ -105,6 +133,8 @@ public sealed partial class ClanDonationView : Component
             return;
         }
 
+        if (isPlayerDonate)
+            CheckPlayerLimitDonate();
         if (!request.CanDonate)
             arranged.Remove(request);
         ShowRows(keepPosition: true);
@@ -134,6 +164,7 @@ public sealed partial class ClanDonationView : Component
         ServiceLocator.Find<ClanUpdateRequestDonationSignal>()?.AddListener(OnUpdateRequest);
         ServiceLocator.Find<ClanRequestDonationExpiredSignal>()?.AddListener(OnHasExpiredRequest);
         ServiceLocator.Find<ClanHasRemovedRequestDonationSignal>()?.AddListener(RefreshView);
+        CheckPlayerLimitDonate();
         RefreshView();
     }
 
@@ -145,6 +176,7 @@ public sealed partial class ClanDonationView : Component
         ServiceLocator.Find<ClanRequestDonationExpiredSignal>()?.RemoveListener(OnHasExpiredRequest);
         ServiceLocator.Find<ClanHasRemovedRequestDonationSignal>()?.RemoveListener(RefreshView);
         countdown?.Dispose();
+        _observableLimitDonate?.Dispose();
         if (Controller.currentDonationRequestsIdList is { } seen)
         {
             seen.UnionWith(arranged.Select(request => request.Id));
@@ -173,7 +205,7 @@ public sealed partial class ClanDonationView : Component
     /// <summary>Each request counts as seen once, on the first showing after it came.</summary>
     private void ShowRows(bool keepPosition)
     {
-        list.Show(rowTemplate, arranged.Count, (row, index) => row.SetData(arranged[index]), keepPosition);
+        list.Show(rowTemplate, arranged.Count, (row, index) => row.SetData(arranged[index], _isPlayerReachLimitDonate), keepPosition);
         empty.SetActive(arranged.Count == 0);
         if (Controller.currentDonationRequestsIdList is not { } seen)
             return;

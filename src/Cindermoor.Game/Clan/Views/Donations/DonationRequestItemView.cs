@@ -11,12 +11,17 @@ public sealed partial class DonationRequestItemView : RecyclingCell
     internal SceneObject donatedObj = null!;
     internal CurrencyView giveCurrencyView = null!;
 
+    private CanvasGroup? grayScaleBtnGive;
     private IDisposable? countdown;
     private IDisposable? progress;
 
     public IDonationRequest? RequestData { get; private set; }
 
-    public void SetData(IDonationRequest request)
+    /// <summary>The give button is greyed for a used-up window.</summary>
+    public bool IsGiveGrey => grayScaleBtnGive?.Grey == true;
+
+    /// <param name="isReachLimitDonate">The player has given all he may in this window: the button greys, and still answers.</param>
+    public void SetData(IDonationRequest request, bool isReachLimitDonate = false)
     {
         RequestData = request;
         userAvatar.LoadAvatar(request.Owner.AvatarId);
@@ -31,6 +36,8 @@ public sealed partial class DonationRequestItemView : RecyclingCell
         {
             donatedObj.SetActive(false);
             btnGive.Object.SetActive(true);
+            grayScaleBtnGive ??= btnGive.Object.GetOrAddComponent<CanvasGroup>();
+            (grayScaleBtnGive.Alpha, grayScaleBtnGive.Grey) = (1, isReachLimitDonate);
         }
         else if (!request.IsPlayerOwner)
         {
