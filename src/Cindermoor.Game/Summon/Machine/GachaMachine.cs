@@ -115,6 +115,7 @@ public sealed partial class GachaMachine : Component
         }
 
         awake = false;
+        pulledAmount?.Object.SetActive(false);
         backgroundIdleTimeline.Play(0.0);
         if (!IsSoundMuted)
             Audio?.PlaySFX(SummonSounds.Mechanism);
@@ -366,7 +367,20 @@ public sealed partial class GachaMachine : Component
         {
             itemPulledTimelines.Reset(0);
             itemPulledTimelines.Play(0.0);
+            ShowPulledAmount();
         }
+    }
+
+    /// <summary>The amount comes out with the prize, so that it tells nothing before the reveal.</summary>
+    private void ShowPulledAmount()
+    {
+        if (pulledAmount is not { } amount || !amount.Exists())
+            return;
+
+        amount.Object.SetActive(true);
+        amount.Transform.KillTweens(complete: true);
+        amount.Transform.LocalScale = Vector3.Zero;
+        amount.Transform.TweenScale(1, 0.35f).SetEase(Ease.OutBack).SetTarget(amount.Transform);
     }
 
     private void OnLightUpPaused()

@@ -85,8 +85,15 @@ public static class GachaScene
                 DrawMode = SpriteDrawMode.Sliced, Sprite = Skins.Circle, Size = Vector2.One * 0.16f, Color = LightColour(level), SortingOrder = 1,
             };
             lights.Add(light);
-            arch.Children(new Node($"Light{level}").Position(0.62f * MathF.Cos(angle), 1.5f + (0.62f * MathF.Sin(angle)), 1.04f)
-                .With(light).Inactive());
+            var (x, y) = (0.62f * MathF.Cos(angle), 1.5f + (0.62f * MathF.Sin(angle)));
+
+            // An unlit socket under every light, so that the whole arch shows how far the taps have to climb.
+            arch.Children(
+                new Node($"Socket{level}").Position(x, y, 1.03f).With(new SpriteRenderer
+                {
+                    DrawMode = SpriteDrawMode.Sliced, Sprite = Skins.Circle, Size = Vector2.One * 0.17f, Color = Palette.Ink.Lighten(0.18f),
+                }),
+                new Node($"Light{level}").Position(x, y, 1.04f).With(light).Inactive());
         }
 
         machine.lights = [.. lights];
