@@ -1,4 +1,5 @@
 using Cindermoor.Tools;
+using League.Model.Dynamic;
 
 namespace Cindermoor.Journeys;
 
@@ -10,6 +11,8 @@ public sealed class EventViewJourneys
     private static CompetitiveEvent Arena => (CompetitiveEvent)Events.GetEventStatic("T_ARENA")!;
 
     private static IEvent Veteran => Events.GetEventStatic("CH_VETERAN")!;
+
+    private static LeagueSystemController Road => ServiceLocator.Get<LeagueSystemController>();
 
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
 
@@ -79,6 +82,67 @@ public sealed class EventViewJourneys
     }
 
     [Fact]
+    public void AMilestoneReachedInAPlayerBattleIsClaimedOnTheRoadWhereTheLeaderAndTheFriendsStand()
+    {
+        var gold = 0;
+        Journey.Run(
+            game =>
+            {
+                game.WaitForHome();
+                game.OpenInbox("TabFriend");
+                game.Tap("FriendTab/Connect");
+                game.Tap("StandInPrompt/Accept");
+                game.WaitUntil(() => ServiceLocator.Get<FriendController>().FriendInGameData.Count == 3, what: "the bot friends");
+                game.Key(InputKey.Escape);
+                game.WaitForHome();
+
+                game.Tap("ButtonBattle");
+                game.StartPreparedBattle();
+                Assert.True(game.PlayBattle(), game.DescribeBattle());
+                game.WaitFor<PopupVictoryView>();
+                game.Tap(game.Reach("ButtonContinue"));
+                game.WaitUntilGone("ButtonContinue");
+                game.WaitForHome();
+                game.DismissLevelUps();
+                var milestone = Road.ListTrophyMilestones.First(stone => stone.CanClaim(out _));
+
+                game.Tap(nameof(LeagueBaseUICard));
+                var road = game.WaitFor<PopupLeagueRoadInfoView>();
+                var leader = Assert.IsType<LeaderMilestone>(Road.ListTrophyMilestones[^1]);
+                game.WaitUntil(() => road.IsOpened && leader.LeaderUser is not null, what: "the leader");
+                game.Shot("road");
+                var friends = Road.ListTrophyMilestones.SelectMany(stone => stone.ListUserProgresses ?? []).OfType<ISingleUserProgress>()
+                    .Where(user => user.Type == TypeUser.Friend).ToList();
+                Assert.NotEmpty(friends);
+
+                gold = Gold;
+                game.Tap("ButtonGoToReward");
+                game.Tap($"Milestone{milestone.StaticData.TrophyRequire}/ButtonClaim");
+                game.WaitUntil(() => milestone.State.Value == TrophyMilestoneState.Claimed, what: "the claim");
+                Assert.True(Gold > gold, $"{Gold} gold after {gold}");
+                gold = Gold;
+
+                // Each friend stands in the cell of the milestone ahead, and the leader at the road's end.
+                var placed = Road.ListTrophyMilestones.FindIndex(stone => stone.ListUserProgresses?.Contains(friends[0]) == true);
+                road.scroller.JumpToDataIndex(placed, 0.5f, 0.5f);
+                game.WaitUntil(() => Scenes.FindComponents<UserProgressIndicatorView>()
+                    .Any(marker => marker.Object.ActiveInHierarchy && marker.Data == friends[0]), what: "the friend's marker");
+                game.Shot("road-friend");
+                road.scroller.JumpToDataIndex(road.Cells.Count - 1, 0.5f, 1);
+                var end = game.WaitFor<TrophyMilestoneLeaderView>();
+                game.WaitUntil(() => end.LeaderView.Object.ActiveInHierarchy, what: "the leader's marker");
+                Assert.Equal(leader.LeaderUser!.UserData.Name, end.LeaderView.txtName!.ShownText);
+                game.Shot("road-end");
+            },
+            game =>
+            {
+                game.WaitForHome();
+                Assert.Equal(gold, Gold);
+                Assert.Contains(Road.ListTrophyMilestones, stone => stone.State.Value == TrophyMilestoneState.Claimed);
+            });
+    }
+
+    [Fact]
     public void ALockedChallengeSaysWhyAtATapOpensNothingAndItsForgedClaimIsRefusedWithNothingPaid() => Journey.Run(game =>
     {
         game.WaitForHome();
@@ -141,7 +205,7 @@ public sealed class EventViewJourneys
                 gold = Gold;
                 game.Tap("ButtonGoToReward");
                 game.Tap($"Milestone{milestone.StaticData.TrophyRequire}/ButtonClaim");
-                game.WaitUntil(() => milestone.State.Value == League.Model.Dynamic.TrophyMilestoneState.Claimed, what: "the claim");
+                game.WaitUntil(() => milestone.State.Value == TrophyMilestoneState.Claimed, what: "the claim");
                 Assert.True(Gold > gold, $"{Gold} gold after {gold}");
                 gold = Gold;
             },
@@ -150,7 +214,7 @@ public sealed class EventViewJourneys
                 game.WaitForHome();
                 Assert.Equal(gold, Gold);
                 Assert.Contains(ServiceLocator.Get<LeagueSystemController>().ListTrophyMilestones,
-                    stone => stone.State.Value == League.Model.Dynamic.TrophyMilestoneState.Claimed);
+                    stone => stone.State.Value == TrophyMilestoneState.Claimed);
             });
     }
 

@@ -50,9 +50,10 @@ internal sealed class TrophyRoadLeaderCall() : CallHandler("116002")
         var profile = call.Player.Profile;
         var leagues = call.Tables["League"];
         var top = leagues.Last();
-        var lead = Math.Max(top.Int("LeagueUp"), profile.MostTrophies);
+        // The road ends at the top league's rise, and only a leader beyond that end stands on it.
+        var lead = Math.Max(top.Int("LeagueUp") + 1, profile.MostTrophies);
         var names = call.Tables["OpponentName"].Select(row => row["Name"]).ToArray();
-        var isPlayer = profile.MostTrophies >= top.Int("LeagueUp");
+        var isPlayer = profile.MostTrophies > top.Int("LeagueUp");
         return new TrophyMilestoneOtherProgressResponseProto
         {
             // A bot leader's id is a board bot's, so that its profile opens like theirs.

@@ -7,7 +7,7 @@ namespace Vexhollow.Devevez;
 /// </summary>
 public static class TrophyRoadLayouts
 {
-    private const float RoadY = -205;
+    private const float RoadY = -219;
     private const float RewardsY = 40;
 
     [Template("Prefabs/UI/Room/Throne/LeagueProgressPrefab/TrophyMilestoneNormalView", GameBundles.Common)]
@@ -28,7 +28,7 @@ public static class TrophyRoadLayouts
     [Template("Prefabs/UI/Room/Throne/LeagueProgressPrefab/TrophyMilestoneLeaderView", GameBundles.Common)]
     internal static Node Leader(TrophyMilestoneLeaderView view) =>
         Cell(view,
-            Kit.Icon(Skins.Circle, 40).Tinted(Palette.TextGold).Named("CheckPoint").At(Anchor.Right, 0, RoadY).Pivot(0.5f, 0.5f)
+            Kit.Icon(Skins.Circle, 32).Tinted(Palette.TextGold).Named("CheckPoint").At(Anchor.Right, 0, RoadY).Pivot(0.5f, 0.5f)
                 .Into(out view.checkPointObj),
             Kit.Column(
                     Kit.Pill(Kit.Icon(Icons.Crown, 28), Kit.Caption("!!LEADER", 18).Tinted(Palette.TextGold)).Named("Title"),
@@ -39,7 +39,7 @@ public static class TrophyRoadLayouts
     /// <summary>A cell with a road, the milestone's trophies and its rewards, under an optional headline.</summary>
     private static Node RewardCell(TrophyMilestoneNormalView view, Node? headline) =>
         Cell(view,
-            Across(Node.Of<TrophyMilestoneProgressBarView>(ProgressBar).Into(out view.progressBar), RoadY, 24),
+            Across(Node.Of<TrophyMilestoneProgressBarView>(ProgressBar).Into(out view.progressBar), RoadY, 16),
             Kit.Pill(Kit.Icon(Icons.Trophy, 24), Kit.Number("", 18).Named("Trophies").Into(out view.txtTrophyPoint))
                 .Named("Requirement").At(Anchor.Right, 0, RewardsY - 136).Pivot(0.5f, 0.5f),
             Kit.Row().Named("Rewards").Gap(20).At(Anchor.Right, 0, RewardsY).Pivot(0.5f, 0.5f).Into(out view.rewardHolder),
@@ -54,7 +54,7 @@ public static class TrophyRoadLayouts
     /// <summary>The bar with its glow and, at its right end, the milestone's check point.</summary>
     private static Node ProgressBar(TrophyMilestoneProgressBarView view) =>
         TrophyMilestoneProgressBarView.Layout(view)
-            .Children(Kit.Icon(Skins.Circle, 40).Tinted(Palette.TextGold).Named("CheckPoint").At(Anchor.Right, 0, 0).Pivot(0.5f, 0.5f)
+            .Children(Kit.Icon(Skins.Circle, 32).Tinted(Palette.TextGold).Named("CheckPoint").At(Anchor.Right, 0, 0).Pivot(0.5f, 0.5f)
                 .Into(out view.checkPointObj));
 
     /// <summary>Stretches a node across the cell at a height measured from the cell's middle.</summary>

@@ -51,13 +51,20 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
             return;
 
         ServiceLocator.Get<ISaveData>().Save(best, LatestLeague);
-        PlayLeagueProgressAnimation(indexOfPlayerIndicator, SecondsPerMilestone);
+        var first = cells.FindIndex(indexOfPlayerIndicator, cell => cell.UpdateStateByAnimation);
+        if (first >= 0)
+            PlayLeagueProgressAnimation(first, SecondsPerMilestone);
     }
 
     /// <summary>Runs the player's marker through the cells it passed since the last visit, one after the other.</summary>
     public void PlayLeagueProgressAnimation(int index, float seconds)
     {
-        if (Cell(index) is not { Data.UpdateStateByAnimation: true } cell)
+        if (index >= cells.Count || !cells[index].UpdateStateByAnimation)
+            return;
+
+        scroller.JumpToDataIndex(index, 0.5f, Math.Max(0, cells[index].realProgress));
+        scroller.LayOutVisibleCells();
+        if (Cell(index) is not { Data: not null } cell)
             return;
 
         var data = cell.Data;
@@ -68,7 +75,6 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
         }
 
         PlaceMarker();
-        scroller.JumpToDataIndex(index, 0.5f, Math.Max(0, data.realProgress), true, Ease.OutQuad, 1);
         cell.FillProgressAnimation(data, seconds, () => PlayLeagueProgressAnimation(index + 1, seconds));
     }
 

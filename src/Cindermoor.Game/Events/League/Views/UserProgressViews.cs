@@ -32,7 +32,7 @@ public sealed class UserProgressIndicatorView : Component
                 Node.Of<SingleUserProgressIndicatorView>(SingleUserProgressIndicatorView.MarkerLayout).Into(out view._singleUserProgressIndicator),
                 Node.Of<MultipleUserProgressIndicatorView>(MultipleUserProgressIndicatorView.Layout).Inactive()
                     .Into(out view._multipleUserProgressIndicator))
-            .Pivot(0.5f, 0).Size(96, 72).With(view);
+            .Pivot(0.5f, 0).Size(96, 64).With(view);
 }
 
 /// <summary>One player on the road, or in the list of those at one spot: a tap opens the player's card.</summary>
@@ -75,7 +75,7 @@ public sealed class SingleUserProgressIndicatorView : RecyclingCell
         Kit.Column(
                 Node.Of<UserAvatar>(UserAvatar.Layout).Size(48).Into(out view.imgAvatar),
                 Kit.Caption("", 16).Literal().Named("Name").Into(out view.txtName))
-            .Gap(0).Size(96, 72).Pressable().Into(out view.button).With(view);
+            .Gap(0).Size(96, 64).Pressable().Into(out view.button).With(view);
 
     /// <summary>In the list of players at one spot: portrait, name and trophies in a row.</summary>
     internal static Node RowLayout(SingleUserProgressIndicatorView view) =>
@@ -118,7 +118,7 @@ public sealed class MultipleUserProgressIndicatorView : Component
         Kit.Column(
                 Kit.Icon(Icons.People, 48),
                 Kit.Caption("", 16).Named("Amount").Into(out view.txtAmount))
-            .Gap(0).Size(96, 72).Named("Group").Pressable().Into(out view.button).With(view);
+            .Gap(0).Size(96, 64).Named("Group").Pressable().Into(out view.button).With(view);
 
     protected override void OnCreate() => button.Clicked.AddListener(OnSelfClick);
 }
