@@ -21,7 +21,15 @@ public sealed partial class ShopDailyTabView
                 .. Enumerable.Range(1, StockRows).Select(row =>
                     Node.Of<ShopItemsView>(ShopItemsView.Singles).Named($"Stock{row}").Into(view.dailyRestockItemViews)),
             ])
-            .Named("DailyTab").Fill();
+            .Named("DailyTab").Fill()
+            .WithTimeline(out view.ShopOpenAnim,
+                new AnimationTrack("Offers").On("Offers").Scale(0, 0.3f, 0.9f, 1, Ease.OutBack),
+                new AnimationTrack("Stock1").On("Stock1").Scale(0.1f, 0.3f, 0.9f, 1, Ease.OutBack),
+                new AnimationTrack("Stock2").On("Stock2").Scale(0.2f, 0.3f, 0.9f, 1, Ease.OutBack))
+            .WithTimeline(out view.ShopRestockAnim,
+                Enumerable.Range(1, StockRows).Select(row => new AnimationTrack($"Stock{row}").On($"Stock{row}")
+                    .Scale(0, 0.25f, 1, 0, Ease.InBack).Scale(RestockLayoutSeconds, 0.3f, 0, 1, Ease.OutBack)))
+            .WithTimeline(out view.ShineFrameEffect, new AnimationTrack("Shine").Pulse(0, 0.5f, 1.06f));
 
     private static Node Heading(string name, string title, params IEnumerable<Node?> extras) =>
         Kit.Row([Kit.Title(title, 26).Align(Anchor.Left).Width(300), .. extras]).Named(name).Align(Anchor.Left).Gap(Kit.Gap).Height(60);

@@ -15,6 +15,15 @@ public sealed partial class ShopDailyTabView : View
     internal ShopItemsView dailyOfferItemRow2Small = null!;
     internal ShopItemsView dailyOfferItemRow2Large = null!;
     internal List<ShopItemsView> dailyRestockItemViews = [];
+    internal TimelinePlayer ShopOpenAnim = null!;
+    internal TimelinePlayer ShopRestockAnim = null!;
+    internal TimelinePlayer ShineFrameEffect = null!;
+
+    /// <summary>How far into the restock the new stock takes the place of the old, while the rows are folded away.</summary>
+    internal const float RestockLayoutSeconds = 0.55f;
+
+    /// <summary>The rest between two shines.</summary>
+    internal const float ShinePauseSeconds = 3;
 
     private readonly List<string> dailyOfferPackagesRow1 = [];
     private readonly List<string> dailyOfferPackagesRow2 = [];
@@ -22,6 +31,7 @@ public sealed partial class ShopDailyTabView : View
     private ShopUpdateDailyOfferSignal? offersChanged;
     private ShopUpdateDailyStockSignal? stockChanged;
     private bool isOpen;
+    private Routine? randomShineFrameObservable;
 
     public Cost shopRefreshCost { get; private set; }
 
@@ -70,7 +80,7 @@ public sealed partial class ShopDailyTabView : View
         offersChanged = ServiceLocator.Get<ShopUpdateDailyOfferSignal>();
         stockChanged = ServiceLocator.Get<ShopUpdateDailyStockSignal>();
         offersChanged.AddListener(SetDailyOffer);
-        stockChanged.AddListener(SetDailyStock);
+        stockChanged.AddListener(RefreshDailyStockWithAnim);
         SetDailyOffer(Controller.DailyOffers);
         SetDailyStock(Controller.DailyStocks);
         var parts = MiscParams.Get("RefreshShopReStockCost").Split(':');
@@ -130,6 +140,70 @@ public sealed partial class ShopDailyTabView : View
         }
     }
 
+    /// <summary>New stock has come: the rows fold away, and unfold with it.</summary>
+    public void RefreshDailyStockWithAnim(List<string> ids)
+    {
+        if (!Object.ActiveInHierarchy)
+        {
+            SetDailyStock(ids);
+            return;
+        }
+
+        if (ShopRestockAnim.IsPlaying)
+        {
+            StopShopRestockAnim();
+        }
+
+        OnStopRestockPlay();
+        ShopRestockAnim.Play(0);
+        StartRoutine(LayOutStockMidway(ids));
+    }
+
+    public void OnStopRestockPlay() => dailyRestockItemViews.ForEach(row => row.Transform.LocalScale = Vector3.One);
+
+    public void StopShopOpenAnim() => ShopOpenAnim.End();
+
+    public void StopShopRestockAnim() => ShopRestockAnim.End();
+
+    public void OnShopOpenAnimStopped(TimelinePlayer timeline)
+    {
+        dailyOfferItemRow1.PlayShopItemsEffect();
+        dailyOfferItemRow2Small.PlayShopItemsEffect();
+        dailyOfferItemRow2Large.PlayShopItemsEffect();
+        dailyRestockItemViews.ForEach(row => row.PlayShopItemsEffect());
+        PlayShineFrameEffect();
+    }
+
+    public void OnShopRestockAnimStopped(TimelinePlayer timeline)
+    {
+        dailyRestockItemViews.ForEach(row => row.PlayShopItemsEffect());
+        StopShineFrameEffect();
+        PlayShineFrameEffect();
+    }
+
+    /// <summary>Every few seconds a shine passes over a stock card that is still on sale, until none is.</summary>
+    public void PlayShineFrameEffect()
+    {
+        StopRoutine(randomShineFrameObservable);
+        randomShineFrameObservable = Object.ActiveInHierarchy ? StartRoutine(Shine()) : null;
+    }
+
+    public void StopShineFrameEffect()
+    {
+        ShineFrameEffect.End();
+        StopRoutine(randomShineFrameObservable);
+        randomShineFrameObservable = null;
+    }
+
+    /// <summary>The first child of a stock card on show that is still on sale, at random; null when there is none.</summary>
+    public SceneObject? GetRandomItemRestock()
+    {
+        var cards = dailyRestockItemViews.SelectMany(row => row.SingleItems)
+            .Where(card => card.Exists() && card.Object.ActiveInHierarchy && card.Data is { OutOfStock: false } && card.Transform.ChildCount > 0)
+            .ToList();
+        return cards.Count == 0 ? null : Rng.Pick(cards).Transform.GetChild(0).Object;
+    }
+
     public void DailyShopUpdate()
     {
         if (!this.Exists() || !Object.ActiveInHierarchy)
@@ -174,7 +248,7 @@ public sealed partial class ShopDailyTabView : View
             ServiceLocator.Find<AdsController>()?.GetAdsData(AdsKey.FREE_SHOP_REFRESH)?.ReadyToDisplay == true
             && ServiceLocator.Find<IAdService>()?.HasVideoAds(AdsKey.FREE_SHOP_REFRESH) == true);
 
-    /// <summary>The shop has opened on this tab: its offers and stock count as seen.</summary>
+    /// <summary>The shop has opened on this tab: its offers and stock count as seen, and its rows come in.</summary>
     public void OnShopOpened()
     {
         isOpen = true;
@@ -183,26 +257,91 @@ public sealed partial class ShopDailyTabView : View
         SetDailyOffer(Controller.DailyOffers);
         SetActiveRestockByAds();
         DailyShopUpdate();
+        ListenToTimelines();
+        if (Object.ActiveInHierarchy)
+        {
+            ShopOpenAnim.Play(0);
+        }
     }
 
-    public void OnShopClosed() => isOpen = false;
+    public void OnShopClosed()
+    {
+        isOpen = false;
+        ForgetTimelines();
+        StopShineFrameEffect();
+    }
 
     protected override void OnEnable()
     {
         base.OnEnable();
         if (isOpen && ServiceLocator.IsSet<ShopController>())
         {
+            if (!ShopOpenAnim.IsPlaying)
+            {
+                StopShopOpenAnim();
+                if (!ShopRestockAnim.IsPlaying)
+                {
+                    StopShopRestockAnim();
+                }
+
+                PlayShineFrameEffect();
+            }
+
+            ListenToTimelines();
             SetActiveRestockByAds();
             DailyShopUpdate();
         }
     }
 
+    protected override void OnDisable()
+    {
+        ForgetTimelines();
+        StopShineFrameEffect();
+        base.OnDisable();
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        StopShineFrameEffect();
         TimerManager.EveryOneSecond -= DailyShopUpdate;
         offersChanged?.RemoveListener(SetDailyOffer);
-        stockChanged?.RemoveListener(SetDailyStock);
+        stockChanged?.RemoveListener(RefreshDailyStockWithAnim);
+    }
+
+    private IEnumerator LayOutStockMidway(List<string> ids)
+    {
+        yield return Wait.Seconds(RestockLayoutSeconds);
+        SetDailyStock(ids);
+    }
+
+    private IEnumerator Shine()
+    {
+        var period = (float)ShineFrameEffect.Duration + ShinePauseSeconds;
+        while (true)
+        {
+            yield return Wait.Seconds(period);
+            if (GetRandomItemRestock() is not { } card)
+            {
+                yield break;
+            }
+
+            ShineFrameEffect.Bind(0, card);
+            ShineFrameEffect.Play(0);
+        }
+    }
+
+    private void ListenToTimelines()
+    {
+        ForgetTimelines();
+        ShopOpenAnim.Stopped += OnShopOpenAnimStopped;
+        ShopRestockAnim.Stopped += OnShopRestockAnimStopped;
+    }
+
+    private void ForgetTimelines()
+    {
+        ShopOpenAnim.Stopped -= OnShopOpenAnimStopped;
+        ShopRestockAnim.Stopped -= OnShopRestockAnimStopped;
     }
 
     private static TimeSpan Clamped(TimeSpan span) => span < TimeSpan.Zero ? TimeSpan.Zero : span;

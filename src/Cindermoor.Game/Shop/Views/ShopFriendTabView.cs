@@ -8,7 +8,7 @@ public sealed class ShopFriendTabView : ShopOfferTabView
     public override void Refresh()
     {
         base.Refresh();
-        textRefreshTime ??= Instantiate(titlePrefab, content);
+        textRefreshTime ??= Instantiate(titlePrefab, content).GetComponent<Label>()!;
         textRefreshTime.Transform.SetSiblingIndex(0);
         textRefreshTime.Object.SetActive(true);
         FriendShopUpdate();

@@ -29,6 +29,15 @@ public sealed class ShopItemsView : View
         }
     }
 
+    /// <summary>Each card on show draws the eye to itself.</summary>
+    public void PlayShopItemsEffect()
+    {
+        foreach (var card in singleItems.Where(card => card.Object.ActiveInHierarchy))
+        {
+            card.PlayShopItemEffect();
+        }
+    }
+
     internal static Node Singles(ShopItemsView view) =>
         Kit.Row(Enumerable.Range(1, ITEMS_PER_ROW).Select(i => Node.Of<ShopSingleItemView>(ShopSingleItemView.Layout).Named($"Card{i}")))
             .Named("Row").Align(Anchor.Left).Gap(Kit.Gap).Do(row => view.singleItems = row.GetComponentsInChildren<ShopSingleItemView>(true));

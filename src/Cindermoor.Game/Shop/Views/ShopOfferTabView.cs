@@ -10,7 +10,7 @@ public class ShopOfferTabView : View
     internal RectTransform content = null!;
     internal ShopItemsView shopItemsViewPrefab = null!;
     internal ShopItemsView shopItemsViewPrefab3 = null!;
-    internal Label titlePrefab = null!;
+    internal ShopSectionTitle titlePrefab = null!;
 
     private readonly List<SceneObject> rows = [];
     private readonly IDisposables subscriptions = new();
@@ -78,7 +78,7 @@ public class ShopOfferTabView : View
             if (section.SectionName != "")
             {
                 var title = Instantiate(titlePrefab, content);
-                title.Text = section.SectionName;
+                title.SetData(section.SectionName);
                 Add(title.Object);
             }
 
@@ -92,13 +92,24 @@ public class ShopOfferTabView : View
 
         IsFinishLoadData = true;
         HasNewData = false;
+        StartRoutine(PlayerItemEffect());
+    }
+
+    /// <summary>A second after the tab shows, each row's cards draw the eye to themselves.</summary>
+    public IEnumerator PlayerItemEffect()
+    {
+        yield return Wait.Seconds(1);
+        foreach (var row in GetComponentsInChildren<ShopItemsView>(true))
+        {
+            row.PlayShopItemsEffect();
+        }
     }
 
     internal static Node Layout(ShopOfferTabView view, ShopLocation location)
     {
         view.shopLocation = location;
         return Kit.List($"{location}List",
-                Node.Prototype(() => Kit.Title("", 26).Named("SectionTitle").Align(Anchor.Left).Height(44)).Inactive().Into(out view.titlePrefab),
+                Node.Prototype<ShopSectionTitle>(ShopSectionTitle.Layout).Inactive().Into(out view.titlePrefab),
                 Node.Prototype<ShopItemsView>(ShopItemsView.Featured).Inactive().Into(out view.shopItemsViewPrefab),
                 Node.Prototype<ShopItemsView>(ShopItemsView.Singles).Inactive().Into(out view.shopItemsViewPrefab3))
             .ContentInto(out view.content).Named($"{location}Tab").Fill();
@@ -121,6 +132,11 @@ public class ShopOfferTabView : View
     protected override void OnEnable()
     {
         base.OnEnable();
+        if (IsFinishLoadData && !HasNewData)
+        {
+            StartRoutine(PlayerItemEffect());
+        }
+
         if (HasNewData || !IsFinishLoadData)
         {
             if (shopSections.Count == 0)

@@ -36,5 +36,8 @@ public sealed partial class ShopSingleItemView
                         Kit.Surface("Collected", Skins.Ribbon(Tone.Confirm), Kit.ButtonCaption("!!SHOP_COLLECTED").FontSize(24))
                             .AsRow().Pad(32, 12).Rotation(0, 0, 10).At(Anchor.Center).Into(out view.imageCollected))
                     .Fill().Into(out view.imageGradient))
-            .Size(width, Height).Pressable().Into(out view.button).OnClick(view.Purchase);
+            .Size(width, Height).Pressable().Into(out view.button).OnClick(view.Purchase)
+            .WithTimeline(out view.discountEffect, new AnimationTrack("Discount").On("Discount").Pulse(0, 0.4f, 1.25f))
+            .WithTimeline(out view.freeEffect, new AnimationTrack("Free").On("Price").Pulse(0, 0.4f, 1.1f))
+            .WithTimeline(out view.purchaseEffect, new AnimationTrack("Stamp").Scale(0, 0.35f, 1.8f, 1, Ease.OutBack));
 }

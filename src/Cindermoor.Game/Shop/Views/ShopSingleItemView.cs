@@ -24,6 +24,9 @@ public sealed partial class ShopSingleItemView : View
     internal SceneObject? newBadge;
     internal SceneObject? discountBadge;
     internal Label txtStockDiscount = null!;
+    internal TimelinePlayer? freeEffect;
+    internal TimelinePlayer? discountEffect;
+    internal TimelinePlayer? purchaseEffect;
 
     private IDisposable? newBadgeListener;
     private IDisposable? currencyListener;
@@ -80,6 +83,25 @@ public sealed partial class ShopSingleItemView : View
         ShowPrice(package);
         CheckItemPurchaseStatus();
         newBadgeListener = runtime.IsNewFreePackage.Subscribe(isNew => newBadge?.SetActive(isNew && package.Discount <= 0));
+    }
+
+    /// <summary>Draws the eye to a card still on sale: its discount badge, and the price of a free package.</summary>
+    public void PlayShopItemEffect()
+    {
+        if (Data is not { StaticData: var package } runtime || runtime.OutOfStock)
+        {
+            return;
+        }
+
+        if (package.Discount != 0)
+        {
+            discountEffect?.Play(0);
+        }
+
+        if (package.IsFree)
+        {
+            freeEffect?.Play(0);
+        }
     }
 
     /// <summary>A tap: a sold-out card only says so, and the confirmation opens once for a quick pair of taps.</summary>
@@ -211,8 +233,16 @@ public sealed partial class ShopSingleItemView : View
             return;
         }
 
+        var wasSoldOut = imageGradient.ActiveSelf;
         imageGradient.SetActive(runtime.OutOfStock);
         imageCollected.SetActive(package.IsFree);
         imagePurchased.SetActive(!package.IsFree);
+
+        // The stamp comes down once, as the last of the stock goes, and not again at each redraw.
+        if (runtime.OutOfStock && !wasSoldOut && purchaseEffect != null)
+        {
+            purchaseEffect.Bind(0, package.IsFree ? imageCollected : imagePurchased);
+            purchaseEffect.Play(0);
+        }
     }
 }

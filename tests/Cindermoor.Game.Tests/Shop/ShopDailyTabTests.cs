@@ -1,0 +1,91 @@
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The daily tab's restock, which folds its rows away while the new stock takes their place, and its shine.</summary>
+public sealed class ShopDailyTabTests : UITest
+{
+    private readonly FakeServer server;
+    private readonly ShopController controller;
+    private readonly ShopDailyTabView tab;
+
+    public ShopDailyTabTests()
+    {
+        server = new FakeServer(Host);
+        SamplePlayer.Load();
+        TestBundles.Open();
+        controller = ServiceLocator.SetAndGet(new ShopController());
+        server.Settle();
+        foreach (var id in new[] { "A", "B", "C", "D", "E" })
+        {
+            controller.Track(new ShopPackageData
+            {
+                Id = id, Description = "!!DESC_GOLD_1", Currency = "Gold", Price = 10, StockLimited = 1,
+                ShopLocation = ShopLocation.DailyShopRestock, ItemSize = ShopItemSize.SingleSmall,
+            });
+        }
+
+        tab = Kit.Canvas("ShopCanvas", 10, Node.Of<ShopDailyTabView>(ShopDailyTabView.Layout)).Spawn().GetComponentInChildren<ShopDailyTabView>()!;
+        tab.Init();
+        tab.SetDailyStock(["A", "B"]);
+        tab.OnShopOpened();
+        Step(1);
+    }
+
+    public override void Dispose()
+    {
+        controller.Dispose();
+        server.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void NewStockTakesThePlaceOfTheOldWhileTheRowsAreFoldedAway()
+    {
+        ServiceLocator.Get<ShopUpdateDailyStockSignal>().Dispatch(["C", "D", "E"]);
+        Step(0.3);
+        Assert.Equal(["A", "B"], Shown());
+        Assert.True(tab.dailyRestockItemViews[0].Transform.LocalScale.X < 0.5f);
+
+        Step(0.4);
+        Assert.Equal(["C", "D", "E"], Shown());
+
+        Step(1);
+        Assert.Equal(1, tab.dailyRestockItemViews[0].Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void TheShineLandsOnlyOnCardsOnSaleAndStopsOnceNoneIs()
+    {
+        controller.Packages["B"].StockLeft = 0;
+        var onSale = tab.dailyRestockItemViews[0].SingleItems[0].Transform.GetChild(0).Object;
+        Assert.All(Enumerable.Range(0, 30), _ => Assert.Same(onSale, tab.GetRandomItemRestock()));
+
+        Assert.True(Shines());
+
+        controller.Packages["A"].StockLeft = 0;
+        Step(tab.ShineFrameEffect.Duration);
+        Assert.Null(tab.GetRandomItemRestock());
+        Assert.False(Shines());
+        controller.Packages["A"].StockLeft = 1;
+        Assert.False(Shines());
+    }
+
+    /// <summary>Whether a shine plays within two of its periods.</summary>
+    private bool Shines()
+    {
+        var period = tab.ShineFrameEffect.Duration + ShopDailyTabView.ShinePauseSeconds;
+        for (var waited = 0.0; waited < 2 * period; waited += 0.1)
+        {
+            Step(0.1);
+            if (tab.ShineFrameEffect.IsPlaying)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private List<string> Shown() =>
+        [.. tab.dailyRestockItemViews.SelectMany(row => row.SingleItems)
+            .Where(card => card.Object.ActiveInHierarchy).Select(card => card.Data!.StaticData.Id)];
+}
