@@ -1,0 +1,67 @@
+using Vexhollow.TutorialSystem.CustomScripts;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class BattleScriptTests : BattleTest
+{
+    public override void Dispose()
+    {
+        GameController.SetGameState(GameController.State.Running);
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(GameController.State.Prepare, "running", GameController.State.Running)]
+    [InlineData(GameController.State.Running, "0", GameController.State.Prepare)]
+    [InlineData(GameController.State.Running, "sideways", GameController.State.Prepare)]
+    [InlineData(GameController.State.Pause, "Running", GameController.State.Pause)]
+    [InlineData(GameController.State.Lose, "Running", GameController.State.Lose)]
+    public void TheBattleTakesTheNamedStateUnlessItIsPausedOrLost(GameController.State before, string argument, GameController.State after)
+    {
+        GameController.SetGameState(before);
+
+        new TutorialBattleSetState().Start(argument);
+
+        Assert.Equal(after, GameController.GameState.Value);
+    }
+
+    [Theory]
+    [InlineData("2", TurnState.Opponent)]
+    [InlineData("player", TurnState.Player)]
+    [InlineData("7", TurnState.Nothing)]
+    public void TheBoardsTurnTakesTheNamedOrNumberedState(string argument, TurnState expected)
+    {
+        new TutorialBattleSetMatch3TurnState().Start(argument);
+
+        Assert.Equal(expected, Contexts.gameState.turnState.value);
+    }
+
+    [Theory]
+    [InlineData("1.5", 300, 600, 150)]
+    [InlineData("", 200, 400, 100)]
+    [InlineData("lots", 200, 400, 100)]
+    public void TheSuperHeroBuffMultipliesThePartysStatsByItsFactor(string argument, float hp, float maxHp, float attack)
+    {
+        var hero = Hero(hp: 400, attack: 100);
+        hero.ReplaceHp(200);
+        var enemy = Enemy(hp: 400, attack: 100);
+
+        new TutorialBuffSuperHero().Start(argument);
+
+        Assert.Equal((hp, maxHp, attack), (hero.hp.value, hero.maxHp.value, hero.attack.value));
+        Assert.Equal((400f, 100f), (enemy.hp.value, enemy.attack.value));
+    }
+
+    [Fact]
+    public void ThePartyStunsOnlyWhileTheSubActionLasts()
+    {
+        var (first, second) = (Hero(), Hero());
+        var script = new TutorialSetStunHeroes();
+
+        script.Start("");
+        Assert.True(first.isStunAttack && second.isStunAttack);
+        script.End();
+
+        Assert.False(first.isStunAttack || second.isStunAttack);
+    }
+}
