@@ -44,4 +44,28 @@ public sealed class ClanDonationViewTests : ChatTestBase
         Assert.All(Scenes.FindComponents<DonationRequestItemView>().Where(row => row.Object.ActiveInHierarchy && row.RequestData is not null),
             row => Assert.False(row.IsGiveGrey));
     }
+
+    [Fact]
+    public void APlayersGiftThatFillsARequestPlaysOnItsRowBeforeTheRowLeavesAndAnothersGiftShowsAtOnce()
+    {
+        Node.Of<ClanDonationView>(ClanDonationView.Layout).Into(out ClanDonationView view).Spawn();
+        Step(0.1);
+        var filled = clan.DonationRequests["r1"];
+        var row = view.GetDonationRequestCellView("r1")!;
+
+        clan.UpdateRequestDonation("r1", filled.Target, true);
+        view.OnUpdateRequest(filled, true);
+        Assert.True(row.IsPlayingGift);
+        Assert.Contains(filled, view.Rows);
+
+        Step(3);
+        Assert.DoesNotContain(filled, view.Rows);
+        Assert.True(view.list.Enabled);
+
+        var other = clan.DonationRequests["r2"];
+        clan.UpdateRequestDonation("r2", 2, false);
+        view.OnUpdateRequest(other, false);
+        Assert.Contains(other, view.Rows);
+        Assert.Equal(2, other.Current.Value);
+    }
 }

@@ -39,7 +39,15 @@ public sealed partial class DonationRequestItemView
                         Kit.Title("", 24).Named("Name").Literal().Align(Anchor.Left).Into(out view.txtUserName),
                         Kit.Caption().Named("ExpireTime").Align(Anchor.Left).Into(out view.txtExpireTime))
                     .Gap(2).Align(Anchor.Left).Width(220),
-                Node.Of<ShardProgressView>(ShardProgressView.Layout).Width(360).Into(out view.shardProgressView),
+                Kit.Stack(
+                        [
+                            .. Enum.GetValues<RarityType>().Where(rarity => (int)rarity <= (int)RarityType.Legendary).OrderBy(rarity => (int)rarity)
+                                .Select(rarity => Kit.Picture($"RarityFX{rarity}", Skins.Glow)
+                                    .Tinted(ColorsRarityCollection.GetColorByRarity(rarity)[0].WithAlpha(0.7f)).Fill(-10).Inactive().Into(view.rarityFX)),
+                            Node.Of<ShardProgressView>(ShardProgressView.Layout).Into(out view.shardProgressView),
+                            Kit.Row().Named("Reward").Gap(8).At(Anchor.Top, 0, 36).Inactive().Into(out view.rewardHolder),
+                        ])
+                    .Width(360),
                 Kit.Spacer(),
                 Kit.Pill(Kit.Icon(Icons.Tick, 24), Kit.Caption("!!CLAN_DONATED")).Named("Donated").Inactive().Into(out view.donatedObj),
                 Kit.Button("Give", Tone.Confirm, Kit.ButtonCaption("!!GIVE"), CurrencyView.Amount().Into(out view.giveCurrencyView))

@@ -24,6 +24,9 @@ public sealed partial class ClanDonationView : Component
     private IDisposable? countdown;
     private bool _isPlayerReachLimitDonate;
     private IDisposable? _observableLimitDonate;
+    private Tween? newDonationRequestTimeline;
+    private ChannelController? channels;
+    private string donationChannel = "";
 
     public IReadOnlyList<IDonationRequest> Rows => arranged;
 
@@ -111,6 +114,7 @@ public sealed partial class ClanDonationView : Component
             Controller.ClaimDonation(request);
     }
 
+    /// <summary>Another member's request slides in at the top of the list.</summary>
     public void OnHasNewRequest(IDonationRequest request)
     {
         if (request.IsPlayerOwner)
@@ -123,8 +127,13 @@ public sealed partial class ClanDonationView : Component
         arranged.Remove(request);
         arranged.Insert(0, request);
         ShowRows(keepPosition: false);
+        PlayNewDonationRequestVFX(() => SetActiveScroll(true));
     }
 
+    /// <summary>
+    /// The player's own gift plays on its row, which then slides away if the request is full; another's gift that fills
+    /// a request slides it away; any other change is drawn at once.
+    /// </summary>
     public void OnUpdateRequest(IDonationRequest request, bool isPlayerDonate)
     {
         if (request.IsPlayerOwner)
@@ -135,9 +144,24 @@ public sealed partial class ClanDonationView : Component
 
         if (isPlayerDonate)
             CheckPlayerLimitDonate();
-        if (!request.CanDonate)
-            arranged.Remove(request);
-        ShowRows(keepPosition: true);
+        var row = GetDonationRequestCellView(request.Id);
+        if (row is null || (!isPlayerDonate && request.CanDonate))
+        {
+            AfterChange(request);
+            return;
+        }
+
+        SetActiveScroll(false);
+        if (isPlayerDonate)
+            row.PlayUpdateShardVFX(() =>
+            {
+                if (request.CanDonate)
+                    AfterChange(request);
+                else
+                    PlayRemoveDonationRequestVFX(row, () => AfterChange(request));
+            });
+        else
+            PlayRemoveDonationRequestVFX(row, () => AfterChange(request));
     }
 
     public void OnHasExpiredRequest(IDonationRequest request)
@@ -148,8 +172,79 @@ public sealed partial class ClanDonationView : Component
             return;
         }
 
-        arranged.Remove(request);
-        ShowRows(keepPosition: true);
+        if (GetDonationRequestCellView(request.Id) is { } row)
+        {
+            SetActiveScroll(false);
+            PlayRemoveDonationRequestVFX(row, () => AfterChange(request, expired: true));
+        }
+        else
+        {
+            AfterChange(request, expired: true);
+        }
+    }
+
+    public void OnHasRemovedRequest() => RefreshView();
+
+    public void OnFetchRequestDonation(List<IMessage> messages) => RefreshView();
+
+    /// <summary>The first row on show that holds the request, or none.</summary>
+    public DonationRequestItemView? GetDonationRequestCellView(string requestId) =>
+        list.ActiveCellViews.OfType<DonationRequestItemView>().FirstOrDefault(row => row.RequestData?.Id == requestId);
+
+    /// <summary>The list stops following the pointer while rows move of their own.</summary>
+    public void SetActiveScroll(bool on)
+    {
+        list.ScrollView.Enabled = on;
+        list.Enabled = on;
+    }
+
+    /// <summary>The first row grows in from nothing, and those under it drop into place.</summary>
+    public void PlayNewDonationRequestVFX(Action onComplete)
+    {
+        SetActiveScroll(false);
+        var rows = list.ActiveCellViews.OrderBy(row => row.DataIndex).ToList();
+        if (rows.Count == 0)
+        {
+            onComplete();
+            return;
+        }
+
+        newDonationRequestTimeline?.Kill(complete: true);
+        var sequence = Tween.Sequence();
+        rows[0].Transform.LocalScale = new Vector3(1, 0, 1);
+        sequence.Append(rows[0].Transform.TweenScale(1, 0.3f).SetEase(Ease.OutBack));
+        foreach (var (i, row) in rows.Skip(1).Index())
+        {
+            var y = row.Transform.LocalPosition.Y;
+            row.Transform.LocalPosition = row.Transform.LocalPosition with { Y = y + DonationRequestItemView.RowHeight };
+            sequence.Insert(0.04f * (i + 1), row.Transform.TweenLocalMoveY(y, 0.3f).SetEase(Ease.OutQuad));
+        }
+
+        newDonationRequestTimeline = sequence.OnComplete(onComplete).SetTarget(this).Play();
+    }
+
+    /// <summary>The row slides off to the right while those under it move up into its place.</summary>
+    public void PlayRemoveDonationRequestVFX(DonationRequestItemView row, Action onComplete)
+    {
+        SetActiveScroll(false);
+        var home = row.Transform.LocalPosition;
+        var sequence = Tween.Sequence()
+            .Append(row.Transform.TweenLocalMoveX(720, 0.33f).SetEase(Ease.InBack))
+            .Join(row.Transform.TweenScale(new Vector3(1.1f, 0.9f, 1), 0.33f));
+        var below = list.ActiveCellViews.Where(other => other.DataIndex > row.DataIndex).OrderBy(other => other.DataIndex).ToList();
+        var above = row.Transform.LocalPosition.Y;
+        foreach (var (i, other) in below.Index())
+        {
+            var y = other.Transform.LocalPosition.Y;
+            sequence.Insert(0.04f * (i + 1), other.Transform.TweenLocalMoveY(above, 0.5f).SetEase(Ease.InOutBack));
+            above = y;
+        }
+
+        sequence.OnComplete(() =>
+        {
+            (row.Transform.LocalScale, row.Transform.LocalPosition) = (Vector3.One, home);
+            onComplete();
+        }).SetTarget(this).Play();
     }
 
     protected override void OnCreate()
@@ -163,7 +258,10 @@ public sealed partial class ClanDonationView : Component
         ServiceLocator.Find<ClanHasNewRequestDonationSignal>()?.AddListener(OnHasNewRequest);
         ServiceLocator.Find<ClanUpdateRequestDonationSignal>()?.AddListener(OnUpdateRequest);
         ServiceLocator.Find<ClanRequestDonationExpiredSignal>()?.AddListener(OnHasExpiredRequest);
-        ServiceLocator.Find<ClanHasRemovedRequestDonationSignal>()?.AddListener(RefreshView);
+        ServiceLocator.Find<ClanHasRemovedRequestDonationSignal>()?.AddListener(OnHasRemovedRequest);
+        channels = ServiceLocatorLazy.Instance.Resolve<ChannelController>(onlyExisting: true);
+        donationChannel = ChatContext.ChannelClanDonationFullName;
+        channels?.AddChannelFetchListener(donationChannel, OnFetchRequestDonation);
         CheckPlayerLimitDonate();
         RefreshView();
     }
@@ -174,7 +272,11 @@ public sealed partial class ClanDonationView : Component
         ServiceLocator.Find<ClanHasNewRequestDonationSignal>()?.RemoveListener(OnHasNewRequest);
         ServiceLocator.Find<ClanUpdateRequestDonationSignal>()?.RemoveListener(OnUpdateRequest);
         ServiceLocator.Find<ClanRequestDonationExpiredSignal>()?.RemoveListener(OnHasExpiredRequest);
-        ServiceLocator.Find<ClanHasRemovedRequestDonationSignal>()?.RemoveListener(RefreshView);
+        ServiceLocator.Find<ClanHasRemovedRequestDonationSignal>()?.RemoveListener(OnHasRemovedRequest);
+        channels?.RemoveChannelFetchListener(donationChannel, OnFetchRequestDonation);
+        channels = null;
+        newDonationRequestTimeline?.Kill(complete: true);
+        SetActiveScroll(true);
         countdown?.Dispose();
         _observableLimitDonate?.Dispose();
         if (Controller.currentDonationRequestsIdList is { } seen)
@@ -188,6 +290,15 @@ public sealed partial class ClanDonationView : Component
     {
         btnRequest.Clicked.RemoveListener(OnClickBtnRequest);
         btnClaim.Clicked.RemoveListener(OnClickBtnClaim);
+    }
+
+    /// <summary>After a change has played: a request that takes no more gifts leaves the list, and the rows are drawn again.</summary>
+    private void AfterChange(IDonationRequest request, bool expired = false)
+    {
+        SetActiveScroll(true);
+        if (expired || !request.CanDonate)
+            arranged.Remove(request);
+        ShowRows(keepPosition: true);
     }
 
     private void Tick(long end)

@@ -10,12 +10,21 @@ public sealed partial class DonationRequestItemView : RecyclingCell
     internal Button btnGive = null!;
     internal SceneObject donatedObj = null!;
     internal CurrencyView giveCurrencyView = null!;
+    internal SceneObject rewardHolder = null!;
+    internal readonly List<SceneObject> rarityFX = [];
 
     private CanvasGroup? grayScaleBtnGive;
+    private Sequence? updateShardTimeline;
     private IDisposable? countdown;
     private IDisposable? progress;
 
     public IDonationRequest? RequestData { get; private set; }
+
+    /// <summary>What goes before the time left of a request.</summary>
+    public static string REQUEST_END => UIText.Get("!!END_IN") + " ";
+
+    /// <summary>A gift's animation is running on this row.</summary>
+    public bool IsPlayingGift => updateShardTimeline is { IsActive: true };
 
     /// <summary>The give button is greyed for a used-up window.</summary>
     public bool IsGiveGrey => grayScaleBtnGive?.Grey == true;
@@ -57,8 +66,62 @@ public sealed partial class DonationRequestItemView : RecyclingCell
             ServiceLocator.Get<ClanController>().DonateToRequest(request);
     }
 
+    /// <summary>Shows what the giver earned for one gift, an amount of each currency.</summary>
+    public void UpdateDonationReward(IReadOnlyDictionary<string, int>? reward)
+    {
+        foreach (var child in rewardHolder.Transform.Children.ToArray())
+            Destroy(child.Object);
+        foreach (var (currency, amount) in reward ?? new Dictionary<string, int>())
+        {
+            CurrencyView.Amount(22).Into(out CurrencyView view).Spawn(rewardHolder.Transform);
+            view.UpdateView(new Cost(amount, currency));
+        }
+    }
+
+    /// <summary>
+    /// After the player's gift: his reward rises over the row, the bar and its count run from the total before the gift
+    /// to the total now, and the light of the hero's rarity flares; then <paramref name="onComplete"/> runs once.
+    /// </summary>
+    public void PlayUpdateShardVFX(Action onComplete)
+    {
+        if (RequestData is not { } request)
+        {
+            onComplete();
+            return;
+        }
+
+        updateShardTimeline?.Kill();
+        var asked = Math.Max(1, request.DonationAmountData.RequestAmount);
+        var to = request.Current.Value;
+        var from = Math.Max(0, to - request.DonationAmountData.DonateAmount);
+        UpdateDonationReward(request.DonationAmountData.Reward);
+        rewardHolder.SetActive(true);
+        rewardHolder.Transform.LocalScale = Vector3.Zero;
+        var flare = rarityFX.ElementAtOrDefault((int)request.Rarity);
+        flare?.SetActive(true);
+        var done = false;
+        updateShardTimeline = Tween.Sequence()
+            .Append(rewardHolder.Transform.TweenScale(1, 0.25f).SetEase(Ease.OutBack))
+            .Join(Tween.Value(from, to, 0.5f, value => shardProgressView.SetProgressValue((int)Math.Round(value), asked)))
+            .AppendInterval(0.5f)
+            .AppendCallback(() =>
+            {
+                rewardHolder.SetActive(false);
+                flare?.SetActive(false);
+                shardProgressView.SetProgressValue(to, asked);
+                if (!done)
+                {
+                    done = true;
+                    onComplete();
+                }
+            })
+            .SetTarget(this)
+            .Play();
+    }
+
     protected override void OnDisable()
     {
+        updateShardTimeline?.Kill(complete: true);
         countdown?.Dispose();
         progress?.Dispose();
     }
@@ -69,6 +132,6 @@ public sealed partial class DonationRequestItemView : RecyclingCell
             return;
 
         var left = request.ExpireTime - TimerManager.CurrentStamp;
-        txtExpireTime.Text = left > 0 ? $"{UIText.Get("!!END_IN")} {FormatNumberHelper.ConvertSecondToShortTime(left)}" : UIText.Get("!!CLAN_REQUEST_ENDED");
+        txtExpireTime.Text = left > 0 ? REQUEST_END + FormatNumberHelper.ConvertSecondToShortTime(left) : UIText.Get("!!CLAN_REQUEST_ENDED");
     }
 }
