@@ -21,7 +21,7 @@ internal static class SummonGallery
         Panel.StartSummon(1, TenPull());
     }
 
-    [Gallery("summon-pull-room-reveal", Boot = true, Seconds = 14)]
+    [Gallery("summon-pull-room-reveal", Boot = true, Seconds = 9)]
     private static IEnumerator Reveal()
     {
         yield return PullRoom();

@@ -27,6 +27,13 @@ public sealed class PopupSelectCurrencyTests : UITest
     public void ListsAreArrangedInRowsWithEmptyPlacesPastTheEnd(int count, int columns, string rows) =>
         Assert.Equal(rows, string.Join('|', PopupSelectCurrency.Arrange(count, columns).Select(row => string.Join(' ', row))));
 
+    [Theory]
+    [InlineData("Fire_Shards", "Fire Shards")]
+    [InlineData("Shards", "Hero Shards")]
+    [InlineData("Some_New_Kind", "Some New Kind")]
+    public void TheTitleNamesTheCategoryInThePlayersLanguageOrElseByItsWords(string category, string title) =>
+        Assert.Equal(title, PopupSelectCurrency.CategoryTitle(category));
+
     [Fact]
     public void PicksStayWithTheirCurrencyWhenTheCardsScrollAwayAndBack()
     {

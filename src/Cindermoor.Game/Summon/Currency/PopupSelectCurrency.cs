@@ -58,7 +58,7 @@ public sealed partial class PopupSelectCurrency : BasePopupView
 
         selectCurrencyInfo = info;
         var category = info.CurrencyCategory.ToString();
-        title.Text = category.Replace('_', ' ');
+        title.Text = CategoryTitle(category);
         isShardMode = category.Contains("Shard", StringComparison.Ordinal);
         var (what, kind) = isShardMode ? (UIText.Get("!!HERO"), UIText.Get("!!SHARD")) : (UIText.Get("!!CURRENCY"), UIText.Get("!!CURRENCY"));
         leftDescription.Text = UIText.Get("!!TAP_TO_CONTRIBUTE_SHARDS", what.ToLowerInvariant(), kind.ToLowerInvariant());
@@ -150,6 +150,13 @@ public sealed partial class PopupSelectCurrency : BasePopupView
         if (CurrentSelectCurrencyView != null && MathF.Abs(characterScroller.ScrollView.Velocity.Y) > 0.01f)
             SelectCurrency(null);
     }
+
+    /// <summary>The category's own name in the player's language, or its table name with blanks between its words.</summary>
+    public static string CategoryTitle(string category) =>
+        ServiceLocator.Find<ILocalizationManager>() is { } texts
+        && texts.TryGetLocalizeText("!!CURRENCY_CATEGORY_" + category.ToUpperInvariant(), out var name)
+            ? name
+            : category.Replace('_', ' ');
 
     /// <summary>The rows of a list of so many entries, each with so many places; −1 marks a place past the end.</summary>
     public static List<List<int>> Arrange(int count, int columns) =>

@@ -440,7 +440,7 @@ public sealed partial class PullRoomView : Screen
     private void ShowHero(CharacterStatData hero, GachaResultInfo result)
     {
         summonedHeroElement.Transform.Parent!.Object.SetActive(true);
-        summonedHeroElement.Text = hero.element.ToString();
+        summonedHeroElement.Text = UIText.Get("!!" + hero.element.ToString().ToUpperInvariant());
         summonedHeroElementIcon.Sprite = Icons.Of(hero.element);
         for (var i = 0; i < summonedHeroRoles.Length; i++)
         {

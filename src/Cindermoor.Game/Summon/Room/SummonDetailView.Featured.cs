@@ -28,7 +28,7 @@ public sealed partial class SummonDetailView
         }
 
         featuredHeroName.Text = UIText.Get(hero.DisplayName).ToUpperInvariant();
-        featuredHeroElement.Text = hero.element.ToString().ToUpperInvariant();
+        featuredHeroElement.Text = UIText.Get("!!" + hero.element.ToString().ToUpperInvariant()).ToUpperInvariant();
         featuredHeroElementIcon.Sprite = Icons.Of(hero.element);
         featuredHeroRole.Text = RoleText(hero.Role.ElementAtOrDefault(0));
         if (hero.Role.Length > 1)
