@@ -159,7 +159,9 @@ public sealed class LocalServer : IDisposable
                 }
                 catch (Exception error) when (error is not OperationCanceledException)
                 {
-                    options.Failed?.Invoke(error);
+                    // A tick that meets the records closing under it is part of stopping, not a fault.
+                    if (!stop.IsCancellationRequested)
+                        options.Failed?.Invoke(error);
                 }
             }
         }

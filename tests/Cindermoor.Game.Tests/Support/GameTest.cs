@@ -68,6 +68,10 @@ public abstract class GameTest : IDisposable
         ServiceLocator.ResetAll();
         ServiceLocatorLazy.Instance.Reset();
         new TimerManager().Dispose();
+
+        // The game's mode and state live for the process; a test that set them must not choose another test's scene set-up.
+        GameController.SetGameMode(GameController.BaseMode.Battle);
+        GameController.SetGameState(GameController.State.Running);
     }
 
     private static Dictionary<string, string> ReadEnglish()
