@@ -50,10 +50,45 @@ public sealed class LeagueListTests : GameTest
         Assert.Equal(4, told);
     }
 
-    private static LeagueInfoItemView Row(int league, int[]? buildings = null)
+    [Theory]
+    [InlineData(300, 0, false)]
+    [InlineData(0, 300, true)]
+    [InlineData(0, -300, true)]
+    public void ASidewaysDragOfTheListHoldsTheRowsOwnListsStillAndAnUpOrDownOneGivesThemBack(float x, float y, bool scroll)
+    {
+        var row = Row(2, buildings: [.. Enumerable.Range(1, 10)], heroes: [.. Enumerable.Range(101, 7)]);
+        var list = Node.Of<ScrollerSnapExtend>(_ => Kit.Rect("List")).Spawn().GetComponent<ScrollerSnapExtend>()!;
+        list.OnEndDrag(new PointerEvent { PressPosition = new Vector2(400, 300), Position = new Vector2(700, 300) });
+
+        list.OnEndDrag(new PointerEvent { PressPosition = new Vector2(400, 300), Position = new Vector2(400 + x, 300 + y) });
+
+        Assert.Equal((scroll, scroll), (row.ListHeroScroller.Enabled, row.ListBuildingScroller.Enabled));
+    }
+
+    [Fact]
+    public void OnlyTheRowTheListSettledOnStandsClearWithItsBarFilled()
+    {
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.Trophy = 450;
+        var row = Row(2);
+        row.leagueProgress.Value = 0;
+
+        row.OnShow(false);
+        Step(0.2);
+        Assert.True(row.IsBlurred);
+        Assert.Equal(0.3f, row.imgBlur.Alpha, 2);
+
+        row.OnShow(true);
+        Step(0.2);
+        Assert.False(row.IsBlurred);
+        Assert.Equal(0.5f, row.leagueProgress.Value, 2);
+    }
+
+    private static LeagueInfoItemView Row(int league, int[]? buildings = null, int[]? heroes = null)
     {
         if (buildings is not null)
             ServiceLocator.Get<LeaguesDatabase>()[league].listBuildingID = buildings;
+        if (heroes is not null)
+            ServiceLocator.Get<LeaguesDatabase>()[league].listHeroID = heroes;
         var node = Node.Of<LeagueInfoItemView>(LeagueInfoItemView.Layout);
         Kit.Canvas("Canvas", 0, node).Spawn();
         var row = node.Get<LeagueInfoItemView>();

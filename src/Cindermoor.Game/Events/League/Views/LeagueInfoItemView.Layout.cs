@@ -16,7 +16,10 @@ public sealed partial class LeagueInfoItemView
                                             .Gap(2))
                                     .Gap(Kit.Gap),
                                 Kit.Row(
-                                        Kit.Bar(Tone.Main).Size(220, 24).Named("Progress").Into(out view.leagueProgress),
+                                        Kit.Bar(out view.fillAreaProgress, Tone.Main).Size(220, 24).Named("Progress")
+                                            .With(new Slider { FillRect = view.fillAreaProgress.RectTransform })
+                                            .With<Slider>(slider => (slider.Interactable, slider.Transition) = (false, Transition.None))
+                                            .Into(out view.leagueProgress).Into(out view.leagueProgressFrame),
                                         Kit.Icon(Icons.Trophy, 24).Named("Trophy").Into(out view.iconTrophy),
                                         Kit.Number("", 18).Named("Trophies").Into(out view.txtRankPoint))
                                     .Gap(6),
@@ -31,7 +34,8 @@ public sealed partial class LeagueInfoItemView
                                     .Into(out view.BuildingItemPrefab)).Into(out view.ListBuildingScroller),
                                 Kit.Button("ButtonSummon", "!!DROP_CHANCES", Tone.Magic, Icons.Crystal).Size(240, 48).Into(out view.btnGotoSummon))
                             .Gap(2).Pad(12))
-                    .Fill(new Padding(8, 8, 8, 8)))
+                    .Fill(new Padding(8, 8, 8, 8)),
+                Kit.Tint("Blur", Palette.Ink.WithAlpha(0)).Fill(new Padding(8, 8, 8, 8)).Inactive().Into(out view.imgBlur))
             .Size(Width, 0).GrowY()
             .WithTimeline(out view.showUpTimeline,
             [

@@ -21,6 +21,9 @@ public sealed partial class LeagueInfoItemView : RecyclingCell
     internal Label txtUnlockAt = null!;
     internal Image iconTrophy = null!;
     internal Image IconLeagueBadge = null!;
+    internal Image imgBlur = null!;
+    internal Image leagueProgressFrame = null!;
+    internal Image fillAreaProgress = null!;
     internal Slider leagueProgress = null!;
     internal ScrollView ListRewardScroller = null!;
     internal ScrollView ListHeroScroller = null!;
@@ -41,14 +44,19 @@ public sealed partial class LeagueInfoItemView : RecyclingCell
     private int leagueTier;
     private float _curRankPercent;
     private bool _isUnLocked;
+    private bool _enableHeroScroller;
+    private bool _enableBuildingScroller;
+    private bool followsDrags;
 
     public int League => leagueTier;
 
     public bool IsUnlocked => _isUnLocked;
 
-    public bool EnableHeroScroller { get; private set; }
+    public bool EnableHeroScroller => _enableHeroScroller;
 
-    public bool EnableBuildingScroller { get; private set; }
+    public bool EnableBuildingScroller => _enableBuildingScroller;
+
+    public bool IsBlurred => imgBlur.Object.ActiveSelf;
 
     public IReadOnlyList<LeaguesHeroItemView> Heroes => heroItemPool;
 
@@ -73,20 +81,43 @@ public sealed partial class LeagueInfoItemView : RecyclingCell
         if (below)
             txtRankPoint.Text = FormatNumberHelper.ConvertToCurrencyNumber(_curRankPercent == 0 ? row.leaguePointUp : player.Trophy);
         txtUnlockAt.Object.SetActive(!isUnlock);
-        leagueProgress.Object.GetOrAddComponent<GroupChangeGrayScale>().SetGrayScale(!isUnlock);
-        IconLeagueBadge.Grey = !isUnlock;
+        foreach (var part in leagueProgressFrame.GetComponentsInChildren<Image>(true).Append(fillAreaProgress).Append(IconLeagueBadge))
+            part.Grey = !isUnlock;
         SpriteAtlases.GetSprite(IconLeagueBadge, SpriteAtlases.LEAGUE_BADGES_ATLAS, $"UI_Icon_League_{leagueTier}");
 
         FillRewards(row.LeagueUpDatas.Rewards);
-        EnableBuildingScroller = FillGrid(buildingItemPool, BuildingItemPrefab, ListBuildingScroller, row.listBuildingID,
+        _enableBuildingScroller = FillGrid(buildingItemPool, BuildingItemPrefab, ListBuildingScroller, row.listBuildingID,
             DefaultBuildingAmount, buildingItemViewsInTimeline, (view, id) => view.FillData(leagueTier, id, isUnlock), view => view.FillData(true));
-        EnableHeroScroller = FillGrid(heroItemPool, HeroItemPrefab, ListHeroScroller, row.listHeroID,
+        _enableHeroScroller = FillGrid(heroItemPool, HeroItemPrefab, ListHeroScroller, row.listHeroID,
             DefaultHeroAmount, heroItemViewsInTimeline, (view, id) => view.FillData(leagueTier, id, isUnlock), view => view.FillData(true));
 
         btnGotoSummon.Clicked.RemoveAllListeners();
         var gacha = row.gachaDataId;
         btnGotoSummon.Clicked.AddListener(() => OnBtnGotoSummonClick(gacha));
         btnGotoSummon.Object.GetOrAddComponent<GroupChangeGrayScale>().SetGrayScale(!isUnlock);
+        if ((_enableBuildingScroller || _enableHeroScroller) && !followsDrags)
+        {
+            ScrollerSnapExtend.OnDragEvent += OnLeaguePopupScroll;
+            followsDrags = true;
+        }
+    }
+
+    /// <summary>The row the list has settled on shows clear with its bar filled; the others stay dimmed.</summary>
+    public void OnShow(bool isSnapped)
+    {
+        imgBlur.KillTweens();
+        if (isSnapped)
+        {
+            imgBlur.TweenFade(0, 0.1f).SetTarget(imgBlur).OnComplete(() =>
+            {
+                imgBlur.Object.SetActive(false);
+                FillUpBarEffect(_curRankPercent);
+            });
+            return;
+        }
+
+        imgBlur.Object.SetActive(true);
+        imgBlur.TweenFade(0.3f, 0.1f).SetTarget(imgBlur);
     }
 
     public void OnBtnGotoSummonClick(int gachaDataId)
@@ -149,6 +180,30 @@ public sealed partial class LeagueInfoItemView : RecyclingCell
     {
         btnGotoSummon.Clicked.RemoveAllListeners();
         base.OnDisable();
+    }
+
+    protected override void OnDestroy()
+    {
+        btnGotoSummon.Clicked.RemoveAllListeners();
+        if (followsDrags)
+            ScrollerSnapExtend.OnDragEvent -= OnLeaguePopupScroll;
+        base.OnDestroy();
+    }
+
+    private void FillUpBarEffect(float endValue) => leagueProgress.Value = endValue;
+
+    /// <summary>A sideways drag of the league list belongs to the list, so the rows' own lists hold still until a drag up or down.</summary>
+    private void OnLeaguePopupScroll(ScrollerSnapExtend.DraggedDirection dir)
+    {
+        if (!this.Exists())
+        {
+            ScrollerSnapExtend.OnDragEvent -= OnLeaguePopupScroll;
+            return;
+        }
+
+        var sideways = dir is ScrollerSnapExtend.DraggedDirection.Right or ScrollerSnapExtend.DraggedDirection.Left;
+        ListHeroScroller.Enabled = !sideways && _enableHeroScroller;
+        ListBuildingScroller.Enabled = !sideways && _enableBuildingScroller;
     }
 
     private void FillRewards(List<Cost> rewards)

@@ -6,13 +6,16 @@ namespace Vexhollow.Devevez;
 /// </summary>
 public sealed partial class LeaguesInfoPopupListView : BasePopupView, IRecyclingListSource
 {
-    internal RecyclingList LeagueScrollView = null!;
+    internal ScrollerSnapExtend LeagueScrollView = null!;
     internal LeagueInfoItemView LeagueItemViewPrefab = null!;
+    internal SceneObject BorderLeft = null!;
+    internal SceneObject BorderRight = null!;
 
     private readonly Dictionary<int, LeagueInfoItemView> currentLeagueItemViews = [];
     private PlayerData _playerData = null!;
     private int _currLeague;
     private int _nextLeague = -1;
+    private int snappedLeague;
 
     public int CurrentLeague => _currLeague;
 
@@ -47,6 +50,7 @@ public sealed partial class LeaguesInfoPopupListView : BasePopupView, IRecycling
         var league = dataIndex + 1;
         var row = list.GetCellView(LeagueItemViewPrefab);
         row.SetData(league, CheckUnlockedLeagueOnView(league));
+        row.OnShow(league == snappedLeague);
         currentLeagueItemViews[league] = row;
         return row;
     }
@@ -58,6 +62,7 @@ public sealed partial class LeaguesInfoPopupListView : BasePopupView, IRecycling
         base.OnCreate();
         _playerData = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
         ServiceLocator.Find<OnClickLockedItemSignal>()?.AddListener(OnClickedLockItem);
+        LeagueScrollView.Snapped.AddListener(index => ShowSnapped(index + 1));
     }
 
     protected override void OnDestroy()
@@ -81,10 +86,23 @@ public sealed partial class LeaguesInfoPopupListView : BasePopupView, IRecycling
         {
             // The tutorial's first visit to the leagues has its own say; past it, or without it, the new league comes at once.
             _currLeague = _nextLeague - 1;
-            StartRoutine(ShowUnlockLeagueAnimation(_nextLeague, () => (_currLeague, _nextLeague) = (_nextLeague, -1)));
+            StartRoutine(ShowUnlockLeagueAnimation(_nextLeague, () =>
+            {
+                (_currLeague, _nextLeague) = (_nextLeague, -1);
+                ShowSnapped(_currLeague);
+            }));
         }
 
         JumpTo(_currLeague);
+        ShowSnapped(_currLeague);
+    }
+
+    /// <summary>The league the list has settled on stands clear, the others dimmed.</summary>
+    private void ShowSnapped(int league)
+    {
+        snappedLeague = league;
+        foreach (var (number, row) in currentLeagueItemViews)
+            row.OnShow(number == league);
     }
 
     private IEnumerator DelayedShowCurLeagueAnimation(int curLeague)
