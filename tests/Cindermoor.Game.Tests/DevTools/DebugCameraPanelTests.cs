@@ -3,6 +3,8 @@ namespace Cindermoor.Game.Tests;
 /// <summary>The developers' sliders over the base camera's tilt and the battle camera's offset.</summary>
 public sealed class DebugCameraPanelTests : GameTest
 {
+    public DebugCameraPanelTests() => Contexts.sharedInstance = new Contexts();
+
     [Fact]
     public void TheBaseSlidersFollowTheTiltAndSetItFromTheirRanges()
     {

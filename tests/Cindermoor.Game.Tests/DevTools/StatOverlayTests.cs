@@ -9,6 +9,7 @@ public sealed class StatOverlayTests : GameTest
 
     public StatOverlayTests()
     {
+        Contexts.sharedInstance = new Contexts();
         TestContent.Load();
         tool = new SceneObject("Tool").AddComponent<GameDebugTool>();
     }

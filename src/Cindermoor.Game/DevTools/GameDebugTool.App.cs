@@ -1,0 +1,255 @@
+using System.Globalization;
+
+namespace Vexhollow.Devevez;
+
+public sealed partial class GameDebugTool
+{
+    private const int CurrencyForBuilding = 1000000;
+    private const int CurrencyForAbilities = 100000;
+    private const int ShardsForCurrencyHeroes = 10000;
+
+    private static readonly string[] BuildingCurrencies =
+    [
+        "Token_Tower", "Token_Wall", "Token_Trap", "Token_House", "Mana", "Food", "T2_ET",
+        "Building_T1_Fire", "Building_T1_Water", "Building_T1_Earth", "Building_T1_Dark", "Building_T1_Light",
+    ];
+
+    private static readonly string[] AbilityCurrencies =
+        ["Ability_Point_Tier_1", "Ability_Point_Tier_2", "Ability_Point_Tier_3", "Ability_Point_Tier_4"];
+
+    private static readonly (string Slot, int Index)[] RuneParts = [("Primary", 0), ("Secondary", 1), ("Secondary", 2), ("Secondary", 3)];
+
+    private readonly List<string> element = ["Fire", "Water", "Earth", "Light", "Dark"];
+
+    private SceneObject? baseMap;
+    private SceneObject? UI;
+
+    [DebugInfo("QualityLevel")]
+    public string QLevel => ServiceLocator.Find<IAdaptivePerformance>()?.ProfileName ?? "None";
+
+    [DebugInfo("App BundleCode")]
+    public string BundleCode => GameBundleCode.code;
+
+    [DebugInfo("Memory use")]
+    public string MemoryUse => ServiceLocator.Find<GameFPSCounter>()?.MemoryUse ?? "0 Mb";
+
+    public List<string> Element() => element;
+
+    public List<string> GetStates() => ["Enable", "Disable"];
+
+    public List<string> GetRuneIds() =>
+        [.. ServiceLocator.Get<PlayerGameDataMaster>().listRunes.Keys.Select(id => id.ToString(CultureInfo.InvariantCulture))];
+
+    public List<string> GetListTutorial() => ServiceLocator.Find<TutorialTaskDatabase>() is { Count: > 0 } tasks
+        ? [.. tasks.Values.Select(task => task.name)]
+        : ["Nothing"];
+
+    [DebugAction("Reload Game", "Misc", 100000)]
+    public void ReloadGame() => ServiceLocator.Get<Vexhollow.Game.GameInit>().ReloadGame();
+
+    [DebugAction("Loading Time Report", "Misc", 0, false)]
+    public void ShowLoadingTimeReport() => Log.Error(LoadingTimeTracker.GenReport().ToString2());
+
+    [DebugAction("FCM Sub Something", "Misc")]
+    public void FCMSomething() => PlatformServices.Push.Subscribe("Something");
+
+    [DebugAction("FCM UnSub Something", "Misc")]
+    public void FCMunSomething() => PlatformServices.Push.Unsubscribe("Something");
+
+    [DebugAction("FCM Sub Inbox", "Misc")]
+    public void FCMInbox() => PlatformServices.Push.Subscribe("Inbox_" + UserId);
+
+    [DebugAction("FCM UnSub Inbox", "Misc")]
+    public void FCMunInbox() => PlatformServices.Push.Unsubscribe("Inbox_" + UserId);
+
+    [DebugAction("FCM Sub User", "Misc")]
+    public void FCMUser() => PlatformServices.Push.Subscribe("User_" + UserId);
+
+    [DebugAction("FCM UnSub User", "Misc")]
+    public void FCMUnSubUser() => PlatformServices.Push.Unsubscribe("User_" + UserId);
+
+    [DebugAction("Print Graphics Log", "Misc")]
+    public void GraphicsLog()
+    {
+        if (ServiceLocator.Find<IAdaptivePerformance>() is { } performance)
+            Log.Info(performance.GraphicsInfo());
+    }
+
+    [DebugAction("ClanDeeplink ", "Misc")]
+    public void TestClanDeepLink() => ServiceLocator.Find<IDeepLinkService>()?.DeepLink(CMDeeplinkParam.CLAN_CHAT);
+
+    [DebugAction("FCMSUB ", "Misc")]
+    public void TestFCMSUB() => ServiceLocator.Find<SDKInitManager>()?.CheatSubscribe();
+
+    [DebugAction("FCMUNSUB ", "Misc")]
+    public void TestFCMUNSUB() => ServiceLocator.Find<SDKInitManager>()?.CheatUnSubscribe();
+
+    [DebugAction("GGDeeplink ", "Misc")]
+    public void TestGGDeepLink() => ServiceLocator.Find<IDeepLinkService>()?.DeepLink(CMDeeplinkParam.TEST_GOOGLE_LINK);
+
+    [DebugAction("EventDeeplink ", "Misc")]
+    public void TestEventDeepLink() => ServiceLocator.Find<IDeepLinkService>()?.DeepLink(CMDeeplinkParam.EVENT);
+
+    /// <summary>Logs the calls still waiting for an answer, by handler: their count of arguments, never the arguments.</summary>
+    [DebugAction("API Cache", "Misc")]
+    public void APICache()
+    {
+        foreach (var type in Vexhollow.Common.Utils.GetAllTypes<BasePlatformAPIHandler>())
+        {
+            if (ServiceLocatorLazy.Instance.Resolve(type) is not BasePlatformAPIHandler handler)
+            {
+                Log.Error("Can't resolve instance of class " + type.Name);
+                continue;
+            }
+
+            if (handler.RequestDatas.Count > 0)
+                Log.Error(type.Name + " RequestData = " + PendingRequests(handler.RequestDatas));
+        }
+    }
+
+    /// <summary>Shows or hides every object of that name, hidden ones included.</summary>
+    [DebugAction("Enable/Disable", "App")]
+    public void EnableDisableObject(string objectName, [Select(nameof(GetStates))] string state)
+    {
+        var found = Scenes.FindComponents<Transform>(includeInactive: true).Where(transform => transform.Name == objectName).ToList();
+        foreach (var transform in found)
+        {
+            Log.Info(state + " GameObject " + objectName + " at " + transform.Object.Path());
+            transform.Object.SetActive(state == "Enable");
+        }
+
+        if (found.Count == 0)
+            Log.Info("GameObject " + objectName + " not found...");
+    }
+
+    [DebugAction("Clear All Data", "App", 10000)]
+    public void ClearAllData() => ServiceLocator.Get<ISaveData>().ClearAllLocalData();
+
+    [DebugAction("Server time", "App", 10000)]
+    public void CheckServerTime() => Send<UpdateServerTimeAPIHandler>();
+
+    [DebugAction("Clear Cache Data", "App", 10000)]
+    public void ClearCacheData()
+    {
+        ServiceLocator.Get<ISaveData>().DeleteAll();
+        Preferences.DeleteAll();
+        BundleCache.ClearAll();
+    }
+
+    [DebugAction("E/D Game FPS", "App", 10000)]
+    public void SetActiveGameFPS()
+    {
+        if (Scenes.FindComponents<GameFPSView>(includeInactive: true).FirstOrDefault() is not { } view)
+            return;
+
+        view.SetActiveGameFPS(!view.IsActive);
+        ServiceLocator.Get<ISaveData>().Save(view.IsActive, SaveKeys.GAME_FPS);
+    }
+
+    [DebugAction("Send Battle FPS", "App", 10000)]
+    public void OnSendBattleFPS() => ServiceLocator.Find<GameFPSCounter>()?.SendBattleFPS();
+
+    [DebugAction("Building Currencies", "GDC", 9998)]
+    public void CheatBuildingCurrency() =>
+        Send<CheatResourceAPIHandler>(BuildingCurrencies, BuildingCurrencies.Select(_ => CurrencyForBuilding).ToArray());
+
+    [DebugAction("Ability Currencies", "GDC", 9998)]
+    public void CheatAbilityCurrency() =>
+        Send<CheatResourceAPIHandler>(AbilityCurrencies, AbilityCurrencies.Select(_ => CurrencyForAbilities).ToArray());
+
+    [DebugAction("And and Unlock all heroes", "Preview", 0, false)]
+    public void Add_UnlockAllHeros()
+    {
+        var shards = ServiceLocator.Get<CurrenciesDatabase>().Values
+            .Where(currency => currency.Is(CurrencyCategory.Shards)).Select(currency => currency.name).ToArray();
+        Send<CheatResourceAPIHandler>(shards, shards.Select(_ => ShardsForCurrencyHeroes).ToArray());
+    }
+
+    [DebugAction("Add Currency EXP", "Cheat Currency")]
+    public void CheatCurrencyEXP(int amount) => Send<CheatResourceAPIHandler>(new[] { "EXP" }, new[] { amount });
+
+    /// <summary>One rune of every element and rarity, as a primary and as each of the three secondaries.</summary>
+    [DebugAction("Add all Runes", "Cheat Currency")]
+    public void CheatRuneCurrency()
+    {
+        var names = AllRuneNames().ToArray();
+        Send<CheatResourceAPIHandler>(names, names.Select(_ => 1).ToArray());
+    }
+
+    [DebugAction("Add a worker", "Cheat Currency")]
+    public void CheatWorker() => Send<CheatResourceAPIHandler>(new[] { "WORKER" }, new[] { 1 });
+
+    [DebugAction("Change Version", "Game Server")]
+    public void ChangeVersion(string version) =>
+        ServiceLocator.Get<ISaveData>().Save(version, SaveKeys.LAST_SAVE_VERSION, SaveKeys.CLIENT_VERSION_FILE);
+
+    [DebugAction("Fake Friend Data", "League")]
+    public void FakeFriendDataForLeagueProgress(int amountFriend) =>
+        ServiceLocator.Get<LeagueSystemController>().FakeFriendData(amountFriend);
+
+    /// <summary>Only on this device: the server keeps its own mind.</summary>
+    [DebugAction("Set vip", "League")]
+    public void CheatVip(int IsVip) => ServiceLocator.Get<PlayerGameDataMaster>().playerData.SetVip(IsVip == 1);
+
+    [DebugAction("Finish All Tutorial", "FTUE")]
+    public void DisableFTUE()
+    {
+        ServiceLocator.Get<TutorialManager>().FinishAllTutorial();
+        ServiceLocator.Find<NotificationAuthorizationSignal>()?.Dispatch();
+    }
+
+    [DebugAction("Show/HideBaseGrid", "Marketing")]
+    public void ShowHideGrid()
+    {
+        if (ServiceLocator.Find<DynamicGridBaseMap>() is { } grid)
+            grid.Object.SetActive(!grid.Object.ActiveSelf);
+    }
+
+    [DebugAction("DungeonTool", "DungeonTool")]
+    public void LoadDungeonTool() => ServiceLocator.Get<GameSceneManager>().LoadDungeonTool();
+
+    [DebugAction("Facebook Login", "Test Social")]
+    public void FacebookLogin() => LogIn(FacebookService.Instance);
+
+    [DebugAction("Facebook Logout", "Test Social")]
+    public void FacebookLogout() => FacebookService.Instance.Logout();
+
+    [DebugAction("GPGS Login", "Test Social", 0, false)]
+    public void GPGSLogin() => LogIn(GooglePlayerGameService.Instance);
+
+    [DebugAction("GameCenter Login", "Test Social", 0, false)]
+    public void GameCenterLogin() => LogIn(GameCenterService.Instance);
+
+    [DebugAction("E/D BaseMapModel", "Battle Misc")]
+    public void EnDisableBaseMapModel()
+    {
+        baseMap = baseMap.Exists() ? baseMap : Scenes.Find("BaseMap");
+        baseMap?.SetActive(!baseMap.ActiveSelf);
+    }
+
+    [DebugAction("E/D BaseMapUI", "Battle Misc")]
+    public void EnDisableBaseMapUI()
+    {
+        UI = UI.Exists() ? UI : Scenes.Find("UI") ?? Scenes.Find("RootCanvas");
+        UI?.SetActive(!UI.ActiveSelf);
+    }
+
+    internal static IEnumerable<string> AllRuneNames() =>
+        from kind in Enumerable.Range(0, 5).Select(value => (ElementType)value)
+        from rarity in Enumerable.Range(1, 4).Select(value => (RarityType)value)
+        from part in RuneParts
+        select string.Format(CultureInfo.InvariantCulture, "RUNE_{0}_{1}_{2}_{3}_*_*", kind, rarity, part.Slot, part.Index);
+
+    // The arguments of a waiting call may hold a login's secret or a sign-in token, so only their number is told.
+    internal static string PendingRequests(Dictionary<string, object[]> requests) =>
+        "{" + string.Join(", ", requests.Select(pair =>
+            string.Format(CultureInfo.InvariantCulture, "{0}: {1} arguments", pair.Key, pair.Value.Length))) + "}";
+
+    private static void LogIn(ISocialService service)
+    {
+        service.Init();
+        service.OnLogin = (result, _) =>
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "Login result {0}  user {1}", result, service.UserId));
+        service.Login();
+    }
+}

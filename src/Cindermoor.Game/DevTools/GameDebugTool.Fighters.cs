@@ -1,0 +1,237 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class GameDebugTool
+{
+    private const float Unbreakable = 2147483;
+    private const float EndlessHealth = 10000000;
+    private const float StunSeconds = 20;
+    private const float StunStartSeconds = 0.5f;
+    private const float WeakenedHealthShare = 0.14f;
+    private const int SquadPositions = 4;
+    private const int PartyPositions = 5;
+
+    [DebugAction("Show Battle Stats", "Battle")]
+    public void ShowBattleStats() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupBattleResultStatsView>();
+
+    [DebugAction("Kill Hero1", "Battle")]
+    public void OnKILLHERO1() => Kill(0);
+
+    [DebugAction("Kill Hero2", "Battle")]
+    public void OnKILLHERO2() => Kill(1);
+
+    [DebugAction("Kill Hero3", "Battle")]
+    public void OnKILLHERO3() => Kill(2);
+
+    [DebugAction("Kill Hero4", "Battle")]
+    public void OnKILLHERO4() => Kill(3);
+
+    [DebugAction("Log Hero", "Battle")]
+    public void OnLOGHERO(int id)
+    {
+        if (HeroAt(id) is { } hero)
+            Log.Error(hero.ToString());
+    }
+
+    [DebugAction("E/D JoyStickMode", "Battle")]
+    public void OnEORDJoy() => GameController.controlledType =
+        GameController.controlledType == GameController.ControllType.Joy ? GameController.ControllType.Tap : GameController.ControllType.Joy;
+
+    [DebugAction("Super Hero", "Battle")]
+    public void OnSuperHero()
+    {
+        foreach (var hero in Heroes(SquadPositions))
+        {
+            hero.ReplaceBaseDefense(Unbreakable);
+            hero.ReplaceDefense(Unbreakable);
+        }
+    }
+
+    [DebugAction("Super HP Hero", "Battle")]
+    public void OnSuperHPHero()
+    {
+        foreach (var hero in Heroes(SquadPositions))
+        {
+            hero.ReplaceMaxHp(EndlessHealth);
+            hero.ReplaceHp(EndlessHealth);
+        }
+    }
+
+    [DebugAction("LockOrUnLockCam", "Battle")]
+    public void OnLockOrUnlockCam()
+    {
+        if (ServiceLocator.Find<CameraFollowTargetGroup>() is { } rig)
+            rig.LockRotation = !rig.LockRotation;
+    }
+
+    [DebugAction("Disable Hero", "Battle", 0, false)]
+    public void DisableHero() => FlipLayer("Hero");
+
+    [DebugAction("Disable Building", "Battle", 0, false)]
+    public void DisableBuilding() => FlipLayer("Building");
+
+    /// <summary>Switches the battle's or else the base's 3D camera off, or back on to the layers of the world.</summary>
+    [DebugAction("Disable/Enable 3D Camera", "Battle", 0, false)]
+    public void DisableEnable3dCam()
+    {
+        string[] world = ["Building", "Hero", "BaseBuilding", "BaseBuildingGround"];
+        if (ServiceLocator.Find<CameraFollowTargetGroup>()?.GetComponent<Camera>() is { } battle)
+            battle.CullingMask = battle.CullingMask != 0 ? 0 : Layers.Mask(world);
+        else if (ServiceLocator.Find<ThreeDCamRef>()?.GetComponent<Camera>() is { } home)
+            home.CullingMask = home.CullingMask != 0 ? 0 : Layers.Mask([.. world, "Text"]);
+    }
+
+    [DebugAction("Disable Building", "Battle", 0, false)]
+    public void DisableHPBar()
+    {
+        if (ServiceLocator.Find<HPBarRootCanvas>() is { } bars)
+            bars.Object.SetActive(!bars.Object.ActiveSelf);
+    }
+
+    [DebugAction("E/D Game Tips", "Battle")]
+    public void OnDisableGameTips()
+    {
+        if (ServiceLocator.Find<GameTipsController>() is { } tips)
+            tips.SetGameTips(!tips.EnableGameTips);
+    }
+
+    [DebugAction("BuffAttackHigh", "Battle")]
+    public void BuffAttackHigh() => Modify(StatsType.Attack, 100, 20);
+
+    [DebugAction("BuffAttackLow", "Battle")]
+    public void BuffAttackLow() => Modify(StatsType.Attack, 50, 10);
+
+    [DebugAction("BuffDefenseHigh", "Battle")]
+    public void BuffDefenseHigh() => Modify(StatsType.Defense, 1000, 5);
+
+    [DebugAction("BuffDefenseLow", "Battle")]
+    public void BuffDefenseLow() => Modify(StatsType.Defense, 10, 4);
+
+    [DebugAction("DebuffAttack", "Battle")]
+    public void DebuffAttack() => Modify(StatsType.Attack, -100, 20);
+
+    [DebugAction("BuffSpeed", "Battle")]
+    public void BuffSpeed() => Modify(StatsType.MoveSpeed, 10, 20);
+
+    [DebugAction("DebuffSpeed", "Battle")]
+    public void DebuffSpeed() => Modify(StatsType.MoveSpeed, -5, 20);
+
+    [DebugAction("BuffAttackSpeed", "Battle")]
+    public void BuffAttackSpeed() => Modify(StatsType.AttackSpeed, 2, 20);
+
+    [DebugAction("DebuffAttackSpeed", "Battle")]
+    public void DebuffAttackSpeed() => Modify(StatsType.AttackSpeed, -0.5f, 20);
+
+    [DebugAction("BuffCrRate", "Battle")]
+    public void BuffCrRate() => Modify(StatsType.CriticalRate, 100, 20, PartyPositions);
+
+    [DebugAction("DebuffCrrate", "Battle")]
+    public void DebuffCrRate() => Modify(StatsType.CriticalRate, -100, 20, PartyPositions);
+
+    [DebugAction("BuffCrMulti", "Battle")]
+    public void BuffCrMulti() => Modify(StatsType.CriticalMulti, 10, 20);
+
+    [DebugAction("DebuffCrMulti", "Battle")]
+    public void DebuffCrMuilti() => Modify(StatsType.CriticalMulti, -10, 20);
+
+    [DebugAction("StunHeroEnemy", "Battle")]
+    public void StunHeroEnemy()
+    {
+        foreach (var enemy in LivingHeroEnemies())
+            enemy.ReplaceStunEffect(true, true, true, StunStartSeconds, new StunEffectComplete(), new DoNothingCommand(), StunSeconds);
+    }
+
+    [DebugAction("FreezeHeroEnemy", "Battle")]
+    public void FreezeHeroEnemy()
+    {
+        foreach (var enemy in LivingHeroEnemies())
+            enemy.ReplaceFreezeEffect(StunStartSeconds, new StunEffectComplete(), new DoNothingCommand(), StunSeconds);
+    }
+
+    [DebugAction("DebuffHpHero", "Battle")]
+    public void DebuffHpHero(int position)
+    {
+        if (HeroAt(position) is { } hero)
+            hero.ReplaceHp(hero.maxHp.value * WeakenedHealthShare);
+    }
+
+    [DebugAction("Super Enemies_Towers", "Battle Misc")]
+    public void OnSuperTower()
+    {
+        foreach (var enemy in Standing())
+        {
+            enemy.ReplaceBaseDefense(float.MaxValue / 2);
+            enemy.ReplaceDefense(float.MaxValue / 2);
+        }
+    }
+
+    [DebugAction("Super HP Enemies_Towers", "Battle Misc")]
+    public void OnSuperHpTower()
+    {
+        foreach (var enemy in Standing())
+        {
+            enemy.ReplaceMaxHp(EndlessHealth);
+            enemy.ReplaceHp(EndlessHealth);
+        }
+    }
+
+    [DebugAction("FillManaEnemy", "Match3 Battle")]
+    public void FillEnemyMana(int index)
+    {
+        var squad = Contexts.sharedInstance.game.GetGroup(
+            GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.SquadIndex).NoneOf(GameMatcher.Destroyed));
+        foreach (var enemy in squad.GetEntities().Where(enemy => enemy.squadIndex.value == index && enemy.hasBaseManaPoint))
+            enemy.ReplaceManaPoint(enemy.baseManaPoint.value);
+    }
+
+    [DebugAction("FillManaHero", "Match3 Battle")]
+    public void FillHeroMana(int index)
+    {
+        if (HeroAt(index) is { hasBaseManaPoint: true } hero)
+            hero.ReplaceManaPoint(hero.baseManaPoint.value);
+    }
+
+    /// <summary>Recolours a fixed pattern of the board's tiles to the element of a tile kind.</summary>
+    [DebugAction("ChangeBoadGemElement", "Match3 Battle")]
+    public void ChangeBoadGemElement(string index)
+    {
+        if (index is null || ServiceLocator.Find<TileDatabase>()?.GetValueOrDefault(index) is not { } tile)
+            return;
+
+        var tiles = Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.TileBoardPos, GameMatcher.TileView));
+        foreach (var entity in tiles.GetEntities())
+        {
+            var (x, y) = (entity.tileBoardPos.Value.X, entity.tileBoardPos.Value.Y);
+            if ((x % 2 == 0 && y is >= 0 and <= 2) || (x != 3 && y == 4))
+                entity.ReplaceTileElement(tile.Element);
+        }
+    }
+
+    private static GameEntity? HeroAt(int position) => Contexts.sharedInstance.game.GetEntityWithHero(position);
+
+    private static IEnumerable<GameEntity> Heroes(int positions) =>
+        Enumerable.Range(0, positions).Select(HeroAt).OfType<GameEntity>();
+
+    private static GameEntity[] LivingHeroEnemies() =>
+        Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.HeroEnemy).NoneOf(GameMatcher.Destroyed)).GetEntities();
+
+    private static GameEntity[] Standing() =>
+        Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.Enemy).NoneOf(GameMatcher.Decorator)).GetEntities();
+
+    private static void Kill(int position) => HeroAt(position)?.ReplaceDestroyed(DestroyType.Die);
+
+    /// <summary>A timed flat change of one stat, as a status effect of the first hero, or of every hero of the party.</summary>
+    private static void Modify(StatsType stat, float amount, float seconds, int positions = 1)
+    {
+        foreach (var hero in Heroes(positions))
+        {
+            var modifier = new StatModifierData(hero, stat, stat, amount, 0, seconds);
+            StatModifierComponent.Of(hero).AddStatModifier(hero, modifier, seconds > 0, null, stackable: false);
+        }
+    }
+
+    private static void FlipLayer(string layer)
+    {
+        if (ServiceLocator.Find<CameraFollowTargetGroup>()?.GetComponent<Camera>() is { } camera)
+            camera.CullingMask ^= 1 << Layers.NameToLayer(layer);
+    }
+}

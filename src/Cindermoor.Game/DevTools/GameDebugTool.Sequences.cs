@@ -1,0 +1,120 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class GameDebugTool
+{
+    public const string A_BEGINNER_JOURNEY_1 = "A_BEGINNER_JOURNEY_1";
+    public const string A_BEGINNER_JOURNEY_2 = "A_BEGINNER_JOURNEY_2";
+    public const string A_BEGINNER_JOURNEY_3 = "A_BEGINNER_JOURNEY_3";
+
+    private const float LevelUpPause = 0.1f;
+    private const float BattlePause = 0.5f;
+    private const float TaskPause = 0.1f;
+    private const int WonStars = 3;
+    private const int WonSeconds = 120;
+
+    [DebugAction("Win battle", "Misc")]
+    public void CheatWinBattle() => StartRoutine(_CheatWinBattle());
+
+    [DebugAction("FinishAtTask", "Event", 10001)]
+    public void FinishAtTask(string eventID, string taskId) => Run(_CompleteToBegeinerBookTask(EventOf(eventID), taskId));
+
+    [DebugAction("CompleteBeginnerBook1", "Event", 10001)]
+    public void CompleteBeginnerBook1() => Run(_CompleteBeginnerBook(EventOf(A_BEGINNER_JOURNEY_1)));
+
+    [DebugAction("CompleteBeginnerBook2", "Event", 10001)]
+    public void CompleteBeginnerBook2() => Run(_CompleteBeginnerBook(EventOf(A_BEGINNER_JOURNEY_2)));
+
+    [DebugAction("CompleteBeginnerBook3", "Event", 10001)]
+    public void CompleteBeginnerBook3() => Run(_CompleteBeginnerBook(EventOf(A_BEGINNER_JOURNEY_3)));
+
+    /// <summary>Raises every tower of the battle's base still below the level, one request at a time.</summary>
+    [DebugAction("QuickLevelUpAll", "Base")]
+    public void LevelUpTowerTo(int level)
+    {
+        var towers = Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower)
+            .NoneOf(GameMatcher.Destroyed, GameMatcher.Castle, GameMatcher.SubObjective)).GetEntities();
+        Run(RunLevelUpSequence(towers, level));
+    }
+
+    /// <summary>Marks every task before the chosen one completed, and triggers the chosen one when it has requirements.</summary>
+    [DebugAction("Run Tutorial", "FTUE")]
+    public void CheatTutorial([Select(nameof(GetListTutorial))] string tutorialName)
+    {
+        var manager = ServiceLocator.Get<TutorialManager>();
+        foreach (var task in ServiceLocator.Find<TutorialTaskDatabase>()?.Values ?? Enumerable.Empty<TutorialTaskData>())
+        {
+            if (task.name == tutorialName)
+            {
+                if (task.UnlockTaskRequire is not null)
+                    manager.InstantiateTriggerTask(task.ID);
+                break;
+            }
+
+            manager.ForceCacheCompletedTask(task.ID);
+        }
+
+        manager.LoadAllAvailableTask();
+    }
+
+    /// <summary>Finishes the first-time lessons here and on the server, with what finishing them gives.</summary>
+    [DebugAction("Finish Main FTUE", "FTUE")]
+    public void CompleteAllTutorial()
+    {
+        ServiceLocator.Get<TutorialManager>().FinishMainFTUE();
+        Send<FTUEFinishStepAPIHandler>(MiscParams.GetInt(MiscParams.FTUE_STEP));
+        var resources = MiscParams.Instance.ResourceToFinishFtue;
+        Log.Info("resourceToFinishFtue " + resources.ToString2());
+        if (resources.Count == 0)
+            return;
+
+        if (resources.Remove("Trophy", out var trophies))
+            Send<CheatBattleTrophyAPIHandler>(trophies);
+        if (resources.Count > 0)
+            Send<CheatResourceAPIHandler>(resources.Keys.ToArray(), resources.Values.ToArray());
+    }
+
+    internal IEnumerator RunLevelUpSequence(GameEntity[] entities, int level)
+    {
+        foreach (var tower in entities)
+        {
+            if (tower.level.value >= level)
+                continue;
+
+            Send<BuildingLevelUpAPIHandler>(tower.buildingIndex.value, level - tower.level.value);
+            yield return Wait.Seconds(LevelUpPause);
+        }
+
+        Log.Error("CheatBuildingLevelUpDone!");
+    }
+
+    /// <summary>Takes an opponent, starts and wins a battle against it on the server, without playing it.</summary>
+    private IEnumerator _CheatWinBattle()
+    {
+        Send<GetTargetAPIHandler>(GetTargetType.LoseBoosts, true);
+        yield return Wait.Seconds(BattlePause);
+        Send<StartBattleAPIHandler>(true);
+        yield return Wait.Seconds(BattlePause);
+        Send<EndBattleAPIHandler>(true, new[] { 0, 1, 2 }, new[] { 100, 100, 100 }, WonStars, WonSeconds, 0, 0, null!);
+    }
+
+    private static IEnumerator _CompleteBeginnerBook(IEvent? achievement) => _CompleteToBegeinerBookTask(achievement, null);
+
+    /// <summary>Raises each task to its score and claims it, in order, up to the named task; without one, every task.</summary>
+    private static IEnumerator _CompleteToBegeinerBookTask(IEvent? achievement, string? taskID)
+    {
+        foreach (var task in achievement?.Tasks.ToList() ?? [])
+        {
+            Send<CheatEventTaskAPIHandler>(task.StaticData.Id, task.Score);
+            yield return Wait.Seconds(TaskPause);
+            task.SendingClaim = true;
+            Send<EventTaskClaimAPIHandler>(task);
+            yield return Wait.Seconds(TaskPause);
+            if (task.StaticData.Id == taskID)
+                yield break;
+        }
+    }
+
+    private static IEvent? EventOf(string eventId) => ServiceLocator.Find<EventController>()?.GetEvent(eventId);
+
+    private static void Run(IEnumerator routine) => ServiceLocator.Get<IRoutineRunner>().StartCoroutine(routine);
+}

@@ -1,0 +1,221 @@
+using Google.Protobuf;
+using Vexhollow.Devevez.Network.Proto;
+using CheatUserResourceRequestProto = Vexhollow.Platform.Network.Proto.CheatUserResourceRequestProto;
+using CheatUserResourceResponseProto = Vexhollow.Platform.Network.Proto.CheatUserResourceResponseProto;
+
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The debug panel's actions on the battle, the player's records and the scene.</summary>
+public sealed class DebugActionTests : GameTest
+{
+    private readonly FakeServer server;
+    private readonly GameDebugTool tool;
+
+    public DebugActionTests()
+    {
+        Contexts.sharedInstance = new Contexts();
+        server = new FakeServer(Host)
+        {
+            Answer = request => request.Code switch
+            {
+                "c001001" => Reply.Ok(new CheatUserResourceResponseProto()),
+                "c103001" => Reply.Ok(new CheatBattleTrophyResponseProto { Trophy = 300, League = 1, MaxLeague = 1 }),
+                _ => Reply.Ok(),
+            },
+        };
+        TestRoutineRunner.Register();
+        SamplePlayer.Load();
+        tool = new SceneObject("Tool").AddComponent<GameDebugTool>();
+    }
+
+    public override void Dispose()
+    {
+        server.Dispose();
+        base.Dispose();
+    }
+
+    public static TheoryData<string> HeroActions =>
+    [
+        nameof(GameDebugTool.OnKILLHERO1), nameof(GameDebugTool.OnSuperHero), nameof(GameDebugTool.OnSuperHPHero),
+        nameof(GameDebugTool.BuffAttackHigh), nameof(GameDebugTool.BuffCrRate), nameof(GameDebugTool.StunHeroEnemy),
+        nameof(GameDebugTool.FreezeHeroEnemy), nameof(GameDebugTool.OnSuperTower), nameof(GameDebugTool.OnSuperHpTower),
+        nameof(GameDebugTool.OnLockOrUnlockCam), nameof(GameDebugTool.DisableEnable3dCam), nameof(GameDebugTool.OnDisableGameTips),
+    ];
+
+    [Theory]
+    [MemberData(nameof(HeroActions))]
+    public void WithNoBattleABattleActionDoesNothing(string action)
+    {
+        typeof(GameDebugTool).GetMethod(action, Type.EmptyTypes)!.Invoke(tool, null);
+        tool.FillHeroMana(0);
+        tool.DebuffHpHero(2);
+        tool.OnLOGHERO(1);
+
+        Assert.Empty(Contexts.sharedInstance.game.GetEntities());
+    }
+
+    [Fact]
+    public void TheBuffsChangeTheFirstHeroButTheCriticalRateChangesThemAll()
+    {
+        var (first, second) = (Hero(0), Hero(1));
+
+        tool.BuffAttackHigh();
+        tool.BuffCrRate();
+
+        Assert.Equal((110f, 10f), (first.attack.value, second.attack.value));
+        Assert.Equal([StatsType.Attack, StatsType.CriticalRate], first.statModifier.stats.Select(modifier => modifier.targetType));
+        Assert.Equal([StatsType.CriticalRate], second.statModifier.stats.Select(modifier => modifier.targetType));
+        Assert.Equal(20, first.statModifier.stats[0].duration);
+    }
+
+    [Fact]
+    public void KillingAndWeakeningReachOnlyTheHeroAtThatPosition()
+    {
+        var (first, second) = (Hero(0), Hero(1));
+
+        tool.OnKILLHERO2();
+        tool.DebuffHpHero(0);
+
+        Assert.Equal((false, true), (first.hasDestroyed, second.hasDestroyed));
+        Assert.Equal(14, first.hp.value, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(GameController.ControllType.Auto, GameController.ControllType.Joy)]
+    [InlineData(GameController.ControllType.Joy, GameController.ControllType.Tap)]
+    [InlineData(GameController.ControllType.Tap, GameController.ControllType.Joy)]
+    public void TheJoystickSwitchGoesToJoyFromAnythingButJoy(GameController.ControllType before, GameController.ControllType after)
+    {
+        var kept = GameController.controlledType;
+        try
+        {
+            GameController.controlledType = before;
+            tool.OnEORDJoy();
+            Assert.Equal(after, GameController.controlledType);
+        }
+        finally
+        {
+            GameController.controlledType = kept;
+        }
+    }
+
+    [Fact]
+    public void EveryRuneKindIsAskedForOnce()
+    {
+        tool.CheatRuneCurrency();
+        server.Settle();
+
+        var names = Sent<CheatUserResourceRequestProto>("c001001").Items;
+        Assert.Equal(80, names.Count);
+        Assert.Equal("RUNE_Fire_Common_Primary_0_*_*", names.Keys.First());
+        Assert.Equal("RUNE_Earth_Legendary_Secondary_3_*_*", names.Keys.Last());
+        Assert.All(names.Values, amount => Assert.Equal(1, amount));
+    }
+
+    // Finishing the lessons a second time asks for no trophies, since the first took them off the tuning's list.
+    [Fact]
+    public void FinishingTheLessonsSendsItsTrophiesOnceAndItsResourcesEachTime()
+    {
+        Register<TutorialStepController>();
+        Register<TutorialActionController>();
+        Register<TutorialSubActionController>();
+        Register<TutorialTaskController>();
+        Register<TutorialManager>();
+        MiscParams.Instance[MiscParams.RESOURCE_TO_FINISH_MAIN_FTUE] = "Trophy:300,Gold:2000";
+
+        tool.CompleteAllTutorial();
+        tool.CompleteAllTutorial();
+        server.Settle();
+
+        Assert.Single(server.Requests, request => request.Code == "c103001");
+        Assert.All(server.Requests.Where(request => request.Code == "c001001"), request =>
+            Assert.Equal(["Gold"], request.Envelope.Data.Unpack<CheatUserResourceRequestProto>().Items.Keys));
+    }
+
+    [Fact]
+    public void TowersBelowTheLevelAreRaisedOneRequestAtATime()
+    {
+        var towers = new[] { 5, 3, 7 }.Select((level, cell) =>
+        {
+            var tower = Contexts.sharedInstance.game.CreateEntity();
+            tower.AddLevel(level);
+            tower.AddBuildingIndex(100 + cell);
+            return tower;
+        }).ToArray();
+
+        ServiceLocator.Get<IRoutineRunner>().StartCoroutine(tool.RunLevelUpSequence(towers, 5));
+        Step(0.5);
+        server.Settle();
+
+        var request = Sent<BuildingLevelUpRequestProto>("101003");
+        Assert.Equal((101, 2), (request.Position, request.Level));
+        Assert.Single(server.Requests, sent => sent.Code == "101003");
+        Assert.Contains("CheatBuildingLevelUpDone!", Logged);
+    }
+
+    [Fact]
+    public void TheObjectSwitchHidesEveryObjectOfTheNameHiddenOnesIncluded()
+    {
+        var (shown, hidden, other) = (new SceneObject("Decor"), new SceneObject("Decor"), new SceneObject("Other"));
+        hidden.SetActive(false);
+
+        tool.EnableDisableObject("Decor", "Disable");
+        Assert.Equal((false, false, true), (shown.ActiveSelf, hidden.ActiveSelf, other.ActiveSelf));
+
+        tool.EnableDisableObject("Decor", "Enable");
+        Assert.True(shown.ActiveSelf && hidden.ActiveSelf);
+
+        tool.EnableDisableObject("Nothing", "Enable");
+        Assert.Contains("GameObject Nothing not found...", Logged);
+    }
+
+    [Fact]
+    public void TheBoardPatternRecoloursItsTilesAndLeavesTheRest()
+    {
+        var board = new Dictionary<(int X, int Y), GameEntity>();
+        for (var x = 0; x < 5; x++)
+        {
+            for (var y = 0; y < 5; y++)
+            {
+                var tile = board[(x, y)] = Contexts.sharedInstance.game.CreateEntity();
+                tile.AddTileBoardPos(new Vector2Int(x, y));
+                tile.AddTileView(null!);
+                tile.AddTileElement(ElementType.Water);
+            }
+        }
+
+        Register<TileDatabase>();
+        tool.ChangeBoadGemElement("Fire");
+
+        var changed = board.Where(pair => pair.Value.tileElement.Value == ElementType.Fire).Select(pair => pair.Key).ToHashSet();
+        (int, int)[] pattern = [(0, 0), (0, 1), (0, 2), (2, 0), (2, 1), (2, 2), (4, 0), (4, 1), (4, 2), (0, 4), (1, 4), (2, 4), (4, 4)];
+        Assert.True(changed.SetEquals(pattern), string.Join(" ", changed));
+        tool.ChangeBoadGemElement("NoSuchTile");
+    }
+
+    // A waiting login carries its secret, so the log says how many arguments a call holds and never what they are.
+    [Fact]
+    public void WaitingCallsAreLoggedWithoutTheirArguments()
+    {
+        var requests = new Dictionary<string, object[]> { ["7"] = ["1.0", "desktop", "device", "EN", "Keeper1", "s3cr3t-of-the-login", ""] };
+
+        var line = GameDebugTool.PendingRequests(requests);
+
+        Assert.Equal("{7: 7 arguments}", line);
+        Assert.DoesNotContain("s3cr3t", line, StringComparison.Ordinal);
+    }
+
+    private static GameEntity Hero(int position)
+    {
+        var hero = Contexts.sharedInstance.game.CreateEntity();
+        hero.AddHero(position);
+        hero.AddBaseAttack(10);
+        hero.AddAttack(10);
+        hero.AddMaxHp(100);
+        hero.AddHp(100);
+        return hero;
+    }
+
+    private T Sent<T>(string code) where T : IMessage, new() =>
+        server.Requests.Last(request => request.Code == code).Envelope.Data.Unpack<T>();
+}
