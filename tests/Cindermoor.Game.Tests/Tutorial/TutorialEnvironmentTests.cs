@@ -57,6 +57,33 @@ public sealed class TutorialEnvironmentTests : UITest
     }
 
     [Fact]
+    public void AForcedControlOnTheBaseLocksTheMapsTapsAndTrailsUntilHomeTakesThemBack()
+    {
+        var before = SceneName.CurrentScene;
+        SceneName.CurrentScene = SceneName.BUILDING_ENV;
+        try
+        {
+            var state = Contexts.sharedInstance.gameState;
+            var home = Kit.Canvas("Home", 5, Node.Of<ThroneRoomScreen>(_ => Kit.Group("ThroneRoom")).Inactive()).Spawn()
+                .GetComponentInChildren<ThroneRoomScreen>(includeInactive: true)!;
+            ServiceLocator.SetAndGet(home);
+
+            environment.SetForceEffect(play.Object, isDisableTap: true, isDisableTrail: false);
+            Assert.Equal((true, false), (state.isDisableBaseTap, state.isDisableBaseTrail));
+            environment.UnSetForceEffect();
+            Assert.True(state.isDisableBaseTap, "a screen over home keeps the base locked");
+
+            home.IsOpened = true;
+            environment.UnSetForceEffect();
+            Assert.Equal((false, false), (state.isDisableBaseTap, state.isDisableBaseTrail));
+        }
+        finally
+        {
+            SceneName.CurrentScene = before;
+        }
+    }
+
+    [Fact]
     public void AnEnvironmentHidesBlocksAndHighlightsAndItsResetPutsEverythingBack()
     {
         SetUp(1);

@@ -140,6 +140,20 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
 
             ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(false);
         }
+
+        // Home takes the base's taps back, but a screen over it keeps them locked.
+        if (IsOnTheBase && ServiceLocator.Find<ThroneRoomScreen>() is { IsOpened: true })
+        {
+            LockTheBase(false, false);
+        }
+    }
+
+    private static bool IsOnTheBase => SceneName.CurrentScene == SceneName.BUILDING_ENV;
+
+    private static void LockTheBase(bool isDisableTap, bool isDisableTrail)
+    {
+        var state = Contexts.sharedInstance.gameState;
+        (state.isDisableBaseTap, state.isDisableBaseTrail) = (isDisableTap, isDisableTrail);
     }
 
     /// <summary>Switches the player's touch off, or on again, without forcing it.</summary>
@@ -239,9 +253,12 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
 
     private void FocusOn(bool isDisableTap, bool isDisableTrail)
     {
-        // TODO(tutorial): lock the base map's taps and trails with these two flags, once the base map has such locks
-        _ = (isDisableTap, isDisableTrail);
         forcedFocus++;
+        if (IsOnTheBase)
+        {
+            LockTheBase(isDisableTap, isDisableTrail);
+        }
+
         ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(true);
 
         Camera?.ShowCam();
