@@ -7,8 +7,29 @@ public sealed class GachaMachineTests : UITest
     public GachaMachineTests()
     {
         SamplePlayer.Load();
+        TestBundles.Open();
         machine = GachaScene.Build().Spawn().GetComponentInChildren<GachaMachine>()!;
         Step();
+    }
+
+    private double SecondsToNextPull(GachaResultInfo result)
+    {
+        var finished = false;
+        var signal = ServiceLocator.Get<SumonFinishedSignal>();
+        Action done = () => finished = true;
+        signal.AddListener(done);
+        machine.OnSingleSummon(false);
+        machine.SetPulledItem(result);
+        ServiceLocator.Get<GachaMachineItemRevealSignal>().Dispatch(RarityType.Common, false);
+        var seconds = 0.0;
+        while (!finished && seconds < 20)
+        {
+            Step();
+            seconds += HeadlessHost.FrameSeconds;
+        }
+
+        signal.RemoveListener(done);
+        return seconds;
     }
 
     private string[] Counter => [.. new[] { machine.leftTextUp, machine.leftTextDown, machine.rightTextUp, machine.rightTextDown }
@@ -36,6 +57,42 @@ public sealed class GachaMachineTests : UITest
         Step(0.6);
 
         Assert.Equal(["1@0", "1@-1", "1@0", "1@-1"], Counter);
+    }
+
+    [Fact]
+    public void ALegendaryFlashesEachStepAsItIsReachedAndAllLowerStepsAgainAtTheEnd()
+    {
+        machine.Rarity = (int)RarityType.Legendary;
+        machine.OnSingleSummon(false);
+        var flashes = machine.lightUpFlashTimeline;
+
+        machine.ShowLightUp(3);
+        Step(0.15);
+        Assert.Equal((1, true, false), (machine.LightFlashRarity, flashes[1].IsPlaying, flashes[2].IsPlaying));
+        machine.ShowLightUp(4);
+        Step(0.15);
+        Assert.Equal(1, machine.LightFlashRarity);
+        Step(2);
+
+        machine.ShowLightUp(12);
+        Step(0.15);
+
+        Assert.Equal(4, machine.LightFlashRarity);
+        Assert.All(flashes[1..5], flash => Assert.True(flash.IsPlaying));
+    }
+
+    [Fact]
+    public void AHeroHoldsTheAutomaticNextPullLongerThanAnyOtherPrize()
+    {
+        var gold = ServiceLocator.Get<CurrenciesDatabase>().GetValueOrDefault(CurrencyData.GOLD)!;
+        var hero = ServiceLocator.Get<CharacterStatDatabase>().GetDataById(101)!;
+        var shards = ServiceLocator.Get<CurrenciesDatabase>().GetValueOrDefault("Knight_Fire_Shard")!;
+
+        var afterGold = SecondsToNextPull(new GachaResultInfo(RewardType.Currency, 200, gold, null, 1, gold, RarityType.Common));
+        var afterHero = SecondsToNextPull(new GachaResultInfo(RewardType.Currency, 5, hero, null, 1, shards, RarityType.Common));
+
+        Assert.Equal((480 - 198) / 60.0, afterGold, 1);
+        Assert.Equal(GachaMachine.SHARD_REVEAL_TIME, afterHero - afterGold, 1);
     }
 
     [Theory]
