@@ -42,6 +42,19 @@ internal static class HeroRoomGallery
         yield return OpenRunes(choose: 4);
     }
 
+    [Gallery("hero-room-runes-tree", Boot = true, Seconds = 4)]
+    private static IEnumerator FullTree()
+    {
+        var runes = GiveSampleRunes();
+        var hero = ServiceLocator.Get<SquadData>().Heroes().First(hero => hero.StaticData.element == ElementType.Fire);
+        hero.Star.Value = 5;
+        foreach (var rune in runes.Where(rune => rune.Slot > 0))
+            hero.TryEquipRune(rune, force: true);
+        yield return OpenRunes(choose: null);
+        var tree = ServiceLocator.Get<RuneTreePreviewController>();
+        tree.OnRequestSelectSlot(tree.RuneSlotViews[2]);
+    }
+
     [Gallery("hero-room-runes-filter", Boot = true, Seconds = 4)]
     private static IEnumerator RuneFilter()
     {

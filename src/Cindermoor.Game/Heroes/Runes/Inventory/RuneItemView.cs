@@ -95,7 +95,7 @@ public class RuneItemView : View
     }
 
     /// <summary>The rune, with whatever lies between its frame and its level, which stays on top.</summary>
-    protected static Node Face(RuneItemView view, float size = 72, params IEnumerable<Node?> underLevel) =>
+    internal static Node Face(RuneItemView view, float size = 72, params IEnumerable<Node?> underLevel) =>
         Kit.Rect("Rune", [
                 Kit.Picture("Stone").Fill().Into(out view.imgRune).Children(
                     Kit.Picture("Symbol").Size(size * 0.42f).At(Anchor.Center).Into(out view.imgAbilityIcon)),

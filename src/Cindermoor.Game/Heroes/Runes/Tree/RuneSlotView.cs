@@ -116,7 +116,8 @@ public sealed class RuneSlotView : View
         return Kit.Rect($"RuneSlot{position}",
                 Kit.Picture("Well", Skins.Well).Fill(),
                 Kit.Highlight().Inactive().Into(out view.imgHighlightSlot),
-                Node.Of<RuneItemView>(RuneItemView.Layout).At(Anchor.Center).Inactive().Into(out view.runeItemView),
+                Node.Of<RuneItemView>(rune => RuneItemView.Face(rune, size - 10)).Named("RuneItem").At(Anchor.Center).Inactive()
+                    .Into(out view.runeItemView),
                 Kit.Group("Locked",
                         Kit.Icon(Icons.Lock, size * 0.4f).At(Anchor.Center, 0, 6),
                         Kit.Row(Enumerable.Range(0, 6).Select(_ => Kit.Icon(Icons.Star, 16))).Gap(0).At(Anchor.Bottom, 0, 6)

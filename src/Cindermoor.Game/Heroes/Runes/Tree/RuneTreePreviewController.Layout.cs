@@ -2,7 +2,8 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class RuneTreePreviewController
 {
-    private const float Radius = 84;
+    /// <summary>Far enough from the middle that a secondary slot clears the primary one on every side.</summary>
+    private const float Radius = 100;
 
     /// <summary>The primary slot in the middle, and the three secondary slots around it, as their runes lean.</summary>
     internal static Node Layout(RuneTreePreviewController view) =>
@@ -12,7 +13,7 @@ public sealed partial class RuneTreePreviewController
                         Slot(view, 1, 72, 0, Radius),
                         Slot(view, 2, 72, Radius * 0.866f, -Radius * 0.5f),
                         Slot(view, 3, 72, -Radius * 0.866f, -Radius * 0.5f))
-                    .Size(240).At(Anchor.Top, -60, 0).Into(out view.runeSlotGroup),
+                    .Size(280).At(Anchor.Top, -60, 0).Into(out view.runeSlotGroup),
                 Kit.Column(
                         Kit.Pill(Kit.Caption("!!RUNE_PRIMARY_EFFECT", 18), Kit.Icon(null, 36).Named("PrimaryEffect").Inactive()
                             .Into(out view.primaryEffectIcon)).Named("Primary"),
