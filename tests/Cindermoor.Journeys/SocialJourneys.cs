@@ -79,7 +79,7 @@ public sealed class SocialJourneys
             Assert.Equal("Fen Riders", game.TextOf("ClanInvite/ClanName"));
             game.Tap("ClanInvite/Join");
             game.WaitFor("ClanInvite/JoinedMark");
-            Assert.False(game.IsShown("ClanInvite/Decline"));
+            game.WaitUntil(() => !game.IsShown("ClanInvite/Decline"), what: "the answers to go once the join has played");
             Assert.Equal("fenriders", ServiceLocator.Get<Vexhollow.Clan.Model.IClan>().Id);
             game.Shot("joined");
         },

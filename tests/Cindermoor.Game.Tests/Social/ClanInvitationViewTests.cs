@@ -51,8 +51,31 @@ public sealed class ClanInvitationViewTests : GameTest
         Assert.Equal(Shown.Buttons, ShownState());
 
         ServiceLocator.Get<ClanApplySuccessSignal>().Dispatch("fen", null, !approve, invitation.Id);
+        Assert.False(invitation.ClickJoined);
+        Step(1);
         Assert.Equal(shown, ShownState());
         Assert.True(invitation.ClickJoined);
+        Assert.False(view.joinEffect.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnAnswerStillPlayingWhenTheViewGoesChangesNothingAndTheNextShowingIsWhole()
+    {
+        clan.Id = "";
+        var invitation = Invitation("fen", approve: false);
+        view.LoadView(invitation);
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Dropped;
+
+        view.OnDeclineMessage();
+        view.Object.SetActive(false);
+        Step(1);
+        Assert.False(invitation.Declined.Value);
+
+        view.Object.SetActive(true);
+        view.LoadView(invitation);
+        Assert.Equal(Shown.Buttons, ShownState());
+        Assert.Equal((1f, 1f), (view.joinFade.Alpha, view.declineFade.Alpha));
     }
 
     [Fact]

@@ -5,7 +5,11 @@ public sealed partial class ClanInviteMessageView
     internal static Node Layout(ClanInviteMessageView view) =>
         Kit.Column(
                 Kit.Row(
-                        LoadODLImage.Picture("Banner").Size(96).Into(out view.banner),
+                        Kit.Stack(
+                                Kit.Picture("JoinEffect", Skins.Glow).Tinted(Palette.TextGold.WithAlpha(0.8f)).Fill(-16).Inactive()
+                                    .Into(out view.joinEffect),
+                                LoadODLImage.Picture("Banner").Fill().Into(out view.banner))
+                            .Size(96),
                         Kit.Column(
                                 Kit.Title("", 30).Named("ClanName").Literal().Into(out view.clanName),
                                 Kit.Amount(Icons.Trophy).Named("Trophy").Into(out view.trophy))
@@ -23,7 +27,8 @@ public sealed partial class ClanInviteMessageView
                 Kit.Caption("", 20).Named("Status").Into(out view.statusLine),
                 Kit.Spacer(),
                 Kit.Row(
-                    Kit.Button("Decline", "!!DECLINE", Tone.Warning).Into(out view.declineButton),
-                    Kit.Button("Join", "!!JOIN", Tone.Confirm).Inactive().Into(out view.joinButton).Into(out view.joinLabel)))
+                    Kit.Button("Decline", "!!DECLINE", Tone.Warning).Into(out view.declineButton).With(out view.declineFade),
+                    Kit.Button("Join", "!!JOIN", Tone.Confirm).Inactive().Into(out view.joinButton).Into(out view.joinLabel)
+                        .With(out view.joinFade)))
             .Named("ClanInvite").Gap(16).Grow().Inactive().With(view);
 }

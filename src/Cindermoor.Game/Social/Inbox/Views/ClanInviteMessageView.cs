@@ -1,8 +1,9 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// The panel of a clan's invitation: the clan, who invited, and the answers. Declining plays its mark first and then
-/// shows the invitation declined; a refused decline brings the answers back.
+/// The panel of a clan's invitation: the clan, who invited, and the answers. Each answer plays first: the buttons fade
+/// and its mark springs in, a join with its light; only then does the invitation show it. A refused decline brings the
+/// answers back.
 /// </summary>
 public sealed partial class ClanInviteMessageView : BaseDetailMessageView
 {
@@ -17,6 +18,13 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
     internal SceneObject declinedMark = null!;
     internal Button joinButton = null!;
     internal Button declineButton = null!;
+    internal CanvasGroup joinFade = null!;
+    internal CanvasGroup declineFade = null!;
+    internal SceneObject joinEffect = null!;
+
+    private Sequence? appliedTimeline;
+    private Sequence? joinedTimeline;
+    private Sequence? declinedTimeline;
 
     private readonly CompositeDisposable messageListeners = new();
     private ClanInviteInboxMessage? message;
@@ -53,10 +61,13 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
             invitation.Applied.Value = true;
         }
 
-        messageListeners.Add(invitation.Declined.Subscribe(_ => UpdateButton()));
+        messageListeners.Add(invitation.Declined.Subscribe(OnDeclinedChange));
         messageListeners.Add(invitation.Joined.Subscribe(OnJoined));
         messageListeners.Add(invitation.Applied.Subscribe(OnApplied));
+        joinEffect.SetActive(false);
     }
+
+    public void OnDeclinedChange(bool declined) => UpdateButton();
 
     public void UpdateButton()
     {
@@ -65,6 +76,20 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
             return;
         }
 
+        try
+        {
+            ShowState(invitation);
+        }
+        finally
+        {
+            // The answers' animations may have faded or shrunk the buttons.
+            foreach (var fade in (CanvasGroup[])[joinFade, declineFade])
+                (fade.Alpha, fade.Transform.LocalScale) = (1, Vector3.One);
+        }
+    }
+
+    private void ShowState(ClanInviteInboxMessage invitation)
+    {
         if (PlayerClanId != "" && !invitation.Declined.Value)
         {
             if (IsInOtherClan(invitation))
@@ -128,13 +153,43 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
             ServiceLocator.Get<ClanController>().RequestApplyClan(invitation.ClanId, invitation.Id);
     }
 
-    public void OnClanApplySuccess(string clanId, IClanApplication? application, bool joined, string messageId)
+    /// <summary>
+    /// The answer for this invitation plays the application's or the join's animation; the invitation's own flag says
+    /// which, as the next list will, and it is set once the animation ends.
+    /// </summary>
+    public void OnApplyOrJoinSuccess(string clanId, IClanApplication? application, bool joined, string messageId)
     {
         if (message is not { } invitation || messageId != invitation.Id)
             return;
 
-        // The invitation's own flag says whether this was an application or a join, as the next list will.
-        invitation.SetJoined(true);
+        if (invitation.RequireApprove)
+        {
+            appliedTimeline = Answer(appliedMark, OnApplyComplete);
+        }
+        else
+        {
+            joinEffect.SetActive(true);
+            joinedTimeline = Answer(joinedMark, OnJoinComplete);
+        }
+    }
+
+    public void OnApplyComplete()
+    {
+        appliedTimeline = null;
+        message?.SetJoined(true);
+    }
+
+    public void OnJoinComplete()
+    {
+        joinedTimeline = null;
+        joinEffect.SetActive(false);
+        message?.SetJoined(true);
+    }
+
+    public void OnDeclineComplete()
+    {
+        declinedTimeline = null;
+        message?.Declined.Value = true;
     }
 
     public void OnDeclineMessage()
@@ -144,15 +199,7 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
             return;
         }
 
-        declinedMark.SetActive(true);
-        declinedMark.Transform.LocalScale = Vector3.One * 1.6f;
-        declinedMark.Transform.TweenScale(1, 0.25f).SetEase(Ease.OutBack).SetTarget(this).OnComplete(() =>
-        {
-            if (message == invitation)
-            {
-                invitation.Declined.Value = true;
-            }
-        });
+        declinedTimeline = Answer(declinedMark, OnDeclineComplete);
         ServiceLocatorLazy.Instance.Resolve<InboxClanDeclineAPIHandler>().SendRaw(invitation);
     }
 
@@ -161,13 +208,16 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
         base.OnCreate();
         declineButton.Clicked.AddListener(OnDeclineMessage);
         joinButton.Clicked.AddListener(OnJoinClan);
-        ServiceLocator.Find<ClanApplySuccessSignal>()?.AddListener(OnClanApplySuccess);
+        ServiceLocator.Find<ClanApplySuccessSignal>()?.AddListener(OnApplyOrJoinSuccess);
     }
 
+    /// <summary>An answer still playing changes nothing: the next list brings what the server holds.</summary>
     protected override void OnDisable()
     {
         base.OnDisable();
         this.KillTweens();
+        (appliedTimeline, joinedTimeline, declinedTimeline) = (null, null, null);
+        joinEffect.SetActive(false);
     }
 
     protected override void OnDestroy()
@@ -176,7 +226,28 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
         messageListeners.Dispose();
         declineButton.Clicked.RemoveListener(OnDeclineMessage);
         joinButton.Clicked.RemoveListener(OnJoinClan);
-        ServiceLocator.Find<ClanApplySuccessSignal>()?.RemoveListener(OnClanApplySuccess);
+        ServiceLocator.Find<ClanApplySuccessSignal>()?.RemoveListener(OnApplyOrJoinSuccess);
+    }
+
+    /// <summary>The buttons fade and shrink while the answer's mark springs in; the handler runs when it ends.</summary>
+    private Sequence Answer(SceneObject mark, Action onComplete)
+    {
+        var shown = message;
+        mark.SetActive(true);
+        mark.Transform.LocalScale = Vector3.One * 1.6f;
+        return Tween.Sequence()
+            .Append(joinFade.TweenFade(0, 0.2f))
+            .Join(declineFade.TweenFade(0, 0.2f))
+            .Join(joinFade.Transform.TweenScale(0.8f, 0.2f))
+            .Join(declineFade.Transform.TweenScale(0.8f, 0.2f))
+            .Join(mark.Transform.TweenScale(1, 0.3f).SetEase(Ease.OutBack))
+            .AppendCallback(() =>
+            {
+                if (message == shown)
+                    onComplete();
+            })
+            .SetTarget(this)
+            .Play();
     }
 
     private void ShowMarks(bool joined, bool applied, bool declined, bool buttons)
