@@ -47,6 +47,15 @@ public sealed class KingdomBuildingSlotObject : Component, IKingdomSlotStatusLis
         lockStatusIcon = null;
     }
 
+    /// <summary>A blocked slot takes no taps, as while a lesson keeps the player to another spot.</summary>
+    public void BlockSlot(bool isBlocked)
+    {
+        foreach (var collider in GetComponentsInChildren<BoxCollider>(true))
+        {
+            collider.Enabled = !isBlocked;
+        }
+    }
+
     public void SetStatusIconActive(bool active)
     {
         StatusHolder.SetActive(active);

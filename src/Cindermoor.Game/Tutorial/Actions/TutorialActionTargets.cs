@@ -2,8 +2,6 @@ using System.Globalization;
 
 namespace Vexhollow.TutorialSystem;
 
-// TODO(tutorial): the base-map lessons (ShowBuildingSlot, HighlightBuildingSlot, TapOnTowerLevelLower), once towers can be built on the base
-
 /// <summary>
 /// Points at the first hero of the hero room's list whose level is below the value, and waits for its tap; at once when
 /// the chosen hero already fits, or none does.

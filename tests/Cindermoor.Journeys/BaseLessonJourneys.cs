@@ -1,0 +1,59 @@
+using Cindermoor.Tools;
+using Vexhollow.TutorialSystem;
+
+namespace Cindermoor.Journeys;
+
+/// <summary>The lessons' guidance on the base, in the test scene that runs the building systems on the real base.</summary>
+public sealed class BaseLessonJourneys
+{
+    private const int Cell = 1343;
+
+    [Fact]
+    public void TheLessonsGlideToASpotOfTheBaseRingItAndLeaveItToBeTapped() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Tap("ButtonBuild");
+        game.Wait(2);
+        game.LoadScene(BaseBuildingTestScene.ScenePath);
+        game.Wait(1);
+        var state = Contexts.sharedInstance.gameState;
+
+        // Unforced, the camera comes over the cell, and the base takes taps again once it is there.
+        Run(new TutorialActionShowBuildingSlot(), $"{Cell}", false);
+        Assert.True(state.isDisableBaseTap);
+        game.Wait(3);
+        var rig = ServiceLocator.Get<BaseBuildingCameraController>().Transform.Position;
+        var cell = MathHelper.GetTiledPositionByIndex(Cell);
+        Assert.Equal((cell.X, cell.Z), (rig.X, rig.Z));
+        Assert.False(state.isDisableBaseTap || state.isDisableBaseTrail);
+        Assert.Equal(BaseBuildingMode.BuildMode, ServiceLocator.Get<BaseBuildingModeController>().currentMode);
+
+        // Forced, over a kingdom slot, the screen is dimmed round the slot, and only the map's trails stay locked.
+        Run(new TutorialActionShowBuildingSlot(), "West", true);
+        game.Wait(3);
+        var slot = Contexts.sharedInstance.game.GetEntityWithKingdomSlotName("West")!.view.value.Transform.Position;
+        var onScreen = ServiceLocator.Get<BaseBuildingCameraController>().Camera.WorldToScreenPoint(slot);
+        var lessons = ServiceLocator.Get<TutorialEnvController>();
+        Assert.True(lessons.DarkMask.Object.ActiveInHierarchy);
+        Assert.True(lessons.DarkMask.Hole.Contains(new Vector2(onScreen.X, onScreen.Y)));
+        Assert.Equal((false, true), (state.isDisableBaseTap, state.isDisableBaseTrail));
+        lessons.UnSetForceEffect();
+
+        var ring = new TutorialActionHighlightBuildingSlot();
+        Run(ring, "West,,!!TUTORIAL_HOME_WELCOME", false);
+        var marker = TutorialTipInBaseMap.Instance.Ring;
+        Assert.NotNull(marker);
+        Assert.Equal((slot.X, slot.Z, 2f), (marker.Transform.Position.X, marker.Transform.Position.Z, marker.Transform.LocalScale.X));
+        Assert.True(ServiceLocator.Get<BaseBuildingTip>().Opening);
+        ring.Dispose();
+        Assert.Null(TutorialTipInBaseMap.Instance.Ring);
+        Assert.False(ServiceLocator.Get<BaseBuildingTip>().Opening);
+    });
+
+    private static void Run(ITutorialAction action, string value, bool isForce)
+    {
+        action.AddOnCompleteListener(() => { });
+        action.SetData(value, isForce, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
+        action.Execute();
+    }
+}
