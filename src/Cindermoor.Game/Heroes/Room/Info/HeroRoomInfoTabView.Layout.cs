@@ -14,7 +14,10 @@ public sealed partial class HeroRoomInfoTabView
                         Kit.Spacer(),
                         Kit.Pill(Kit.Number("", 18).Named("Rarity").Into(out view.txtRarityTag)).Named("RarityTag")
                             .Into(out view.imgRarityTag))
-                    .Gap(8).GrowX(),
+                    .Gap(8).Pad(8, 0).GrowX().With(new Image { Sprite = Skins.Rounded, RaycastTarget = false }).Named("RarityHeader")
+                    .Do(header => view.imgRarityHeader = header.GetComponent<Image>()!)
+                    .Children(Kit.Rect("RarityLine").With(new Image { RaycastTarget = false }).Dock(Anchor.Bottom, 3)
+                        .Do(line => view.imgRarityDivLine = line.GetComponent<Image>()!)),
                 Kit.Row(
                         Kit.Row(Enumerable.Range(0, 5).Select(_ => Kit.Icon(null, 28).Into(view.lstStars))).Named("Stars").Gap(0),
                         Kit.Row(Enumerable.Range(0, 3).Select(index => Kit.Icon(null, 32).Named($"Role{index}").Into(view.Roles)))

@@ -14,6 +14,8 @@ public sealed partial class HeroRoomInfoTabView : View
     internal readonly List<Image> Roles = [];
     internal Image imgElement = null!;
     internal Image imgRarityTag = null!;
+    internal Image imgRarityHeader = null!;
+    internal Image imgRarityDivLine = null!;
     internal Label txtRarityTag = null!;
     internal Label txtPower = null!;
     internal Label txtName = null!;
@@ -137,6 +139,10 @@ public sealed partial class HeroRoomInfoTabView : View
         imgElement.Sprite = Icons.Of(row.element);
         var rarity = ColorsRarityCollection.GetColorByRarity(row.rarity)[0];
         imgRarityTag.Color = rarity;
+        imgRarityDivLine.Color = Color.White;
+        imgRarityDivLine.Gradient = new ColorFade(rarity, rarity.WithAlpha(0));
+        imgRarityHeader.Color = Color.White;
+        imgRarityHeader.Gradient = new ColorFade(rarity.WithAlpha(0.8f), rarity.WithAlpha(0));
         txtRarityTag.Text = "!!" + row.rarity.ToString().ToUpperInvariant();
         txtMaxLevel.Text = "/" + hero.MaxLevel.ToString(CultureInfo.InvariantCulture);
         if (!IsLevelUpAnimationPlaying)
