@@ -50,6 +50,17 @@ public sealed class LeagueListTests : GameTest
         Assert.Equal(4, told);
     }
 
+    [Fact]
+    public void ABuildingShowsItsOwnIconInColourOnceItsLeagueIsReachedAndGreyBefore()
+    {
+        var reached = Row(2, buildings: [1]);
+        var ahead = Row(4, buildings: [1]);
+        Step(0.5);
+
+        Assert.Equal("UI_Build_Sniper", reached.Buildings[0].Icon.Sprite?.Name);
+        Assert.Equal((false, true), (reached.Buildings[0].Icon.Grey, ahead.Buildings[0].Icon.Grey));
+    }
+
     [Theory]
     [InlineData(300, 0, false)]
     [InlineData(0, 300, true)]

@@ -38,7 +38,7 @@ public sealed class LeaguesRewardItemView : View
 }
 
 /// <summary>A hero that a league unlocks, or an empty place in the row's grid.</summary>
-public sealed class LeaguesHeroItemView : CharacterCardView
+public sealed class LeaguesHeroItemView : BaseCharacterCardView
 {
     internal Button btnHeroItem = null!;
     internal SceneObject emptySlot = null!;
@@ -64,6 +64,9 @@ public sealed class LeaguesHeroItemView : CharacterCardView
         btnHeroItem.Interactable = !isPlaceHolder;
     }
 
+    /// <summary>The glow behind the hero takes the hero's rarity, as the summons show it.</summary>
+    public override void SetElement() => TintBackground(RarityColor);
+
     internal static Node ItemLayout(LeaguesHeroItemView view) =>
         Kit.Rect("Hero",
                 Kit.Surface("Empty", Skins.Well).Fill().Inactive().Into(out view.emptySlot),
@@ -86,6 +89,8 @@ public sealed class LeaguesHeroItemView : CharacterCardView
 /// <summary>A building that a league unlocks, or an empty place in the row's grid.</summary>
 public sealed class LeaguesBuildingItemView : View
 {
+    public const string BUILDING_ICON_DEFAULT = "UI_Build_PlaceHolder";
+
     internal Button btnBuildingItem = null!;
     internal Image Icon = null!;
     internal Image Frame = null!;
@@ -101,9 +106,12 @@ public sealed class LeaguesBuildingItemView : View
     {
         FillData(false);
         (this.league, BuildingId, _isUnlocked) = (league, buildingId, isUnlocked);
-        // The buildings have no icons of their own yet; a house stands for each.
-        Icon.Sprite = Icons.Home;
-        buildingObj.GetOrAddComponent<GroupChangeGrayScale>().SetGrayScale(!isUnlocked);
+        if (ServiceLocator.Get<BuildingStatDatabase>().GetDataById(buildingId) is { } building)
+        {
+            SpriteAtlases.Load(SpriteAtlases.BUILDING_ICON_ATLAS, atlas =>
+                Icon.Sprite = atlas.GetSprite(building.IconName) ?? atlas.GetSprite(BUILDING_ICON_DEFAULT));
+            (Icon.Grey, Frame.Grey) = (!isUnlocked, !isUnlocked);
+        }
 
         // Only a locked building has something to say on a tap: when it comes.
         btnBuildingItem.Interactable = !isUnlocked;
@@ -123,7 +131,8 @@ public sealed class LeaguesBuildingItemView : View
                         Kit.Picture("Frame", Skins.Well).Fill().Into(out view.Frame),
                         Kit.Picture("Icon").Fill(6).Configure<Image>(image => image.PreserveAspect = true).Into(out view.Icon))
                     .Fill().Into(out view.buildingObj))
-            .Size(52, 52).Pressable().Into(out view.btnBuildingItem).With(view);
+            .Size(52, 52).Pressable().Configure<Button>(button => button.Transition = Transition.None)
+            .Into(out view.btnBuildingItem).With(view);
 
     protected override void OnStart() => btnBuildingItem.Clicked.AddListener(OnClick);
 
