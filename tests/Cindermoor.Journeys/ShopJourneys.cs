@@ -25,7 +25,12 @@ public sealed class ShopJourneys
                 game.OpenShop("MarketTab");
                 gold = Gold;
                 game.Buy("GOLD_1", "Options/Buy2");
+
+                // The counters hold still while the result is on show, and count once it has been seen.
+                game.WaitUntil(() => game.IsShown(nameof(PopupClaimedResourceSuccess)), what: "the result");
+                Assert.Equal(FormatNumberHelper.ConvertToCurrencyNumber(gold), Counter("Gold"));
                 game.TakeResult();
+                game.WaitUntil(() => Counter("Gold") == FormatNumberHelper.ConvertToCurrencyNumber(gold + 5000), what: "the gold to count up");
                 Assert.Equal((gold + 5000, StartingGems - 150), (Gold, Gems));
                 game.Shot("shop-market-bought");
 
@@ -187,6 +192,10 @@ public sealed class ShopJourneys
             Assert.True(ServiceLocator.Get<IAvatarManager>().GetAvatar(4)!.Unlocked);
             Assert.Equal(StartingGems - 100, Gems);
         });
+
+    /// <summary>What the shop's counter of a currency shows, on the bar of the tab on show.</summary>
+    private static string Counter(string currency) =>
+        ServiceLocator.Get<ShopView>().GetComponentsInChildren<ShopCurrencyCounter>().First(counter => counter.Currency == currency).View.GetTextValue().Text;
 
     /// <summary>The greetings of an arrival, by offer or popup, with a picture of each.</summary>
     private static List<string> Greetings(GameDriver game, string day)

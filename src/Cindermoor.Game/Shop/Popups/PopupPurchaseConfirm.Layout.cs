@@ -42,6 +42,10 @@ public partial class PopupPurchaseConfirm
     private static void Sample() =>
         UIGallery.Popup<PopupPurchaseConfirm>(ServiceLocator.Get<ShopPackageDatabase>().GetDataById("STARTER_PACK"));
 
+    [Gallery("popup-purchase-video", Boot = true)]
+    private static void VideoSample() =>
+        UIGallery.Popup<PopupPurchaseConfirm>(ServiceLocator.Get<ShopPackageDatabase>().GetDataById("VIDEO_GOLD"));
+
     [Gallery("popup-purchase-multi", Boot = true)]
     private static void MultiSample() =>
         UIGallery.Popup<PopupPurchaseConfirm>(ServiceLocator.Get<ShopPackageDatabase>().GetDataById("GOLD_1"));

@@ -63,4 +63,8 @@ public sealed class PopupUpsell : PopupPurchaseConfirm
     [Gallery("popup-upsell", Boot = true)]
     private static void Sample() => UIGallery.Popup<PopupUpsell>(new PopupUpSellData(
         ServiceLocator.Get<ShopPackageDatabase>().GetUpsellPackage(300, CurrencyData.GEM)!, null, IsAvatar: false));
+
+    [Gallery("popup-upsell-avatar", Boot = true)]
+    private static void AvatarSample() => UIGallery.Popup<PopupUpsell>(new PopupUpSellData(
+        ServiceLocator.Get<ShopPackageDatabase>().GetAvatarPackage("AVATAR_5")!, null, IsAvatar: true));
 }

@@ -36,5 +36,7 @@ public sealed partial class ShopView
         Node.Of<ShopOfferTabView>(tab => ShopOfferTabView.Layout(tab, location)).Named(name);
 
     private static Node Currencies(ShopView view, params string[] currencies) =>
-        Kit.TitleBarRow(PlayerResourceBarView.Row(currencies)).Into(view.currencyViews);
+        Kit.TitleBarRow(Kit.Row(currencies.Select(currency => Node.Of<ShopCurrencyCounter>(counter => ShopCurrencyCounter.Layout(counter, currency))))
+                .Named("Counters").Gap(8))
+            .Into(view.currencyViews);
 }

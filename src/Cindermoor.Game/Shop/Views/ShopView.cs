@@ -14,6 +14,14 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
     internal ShopDailyTabView shopDailyTabView = null!;
     internal Button buttonClose = null!;
 
+    /// <summary>The order in which the counters count once a purchase's result has been seen.</summary>
+    private static readonly string[] CounterOrder = [CurrencyData.GEM, CurrencyData.GOLD, "ArenaPoint", "DungeonPoint", "SocialCoin"];
+
+    private readonly Dictionary<string, int> oldAmounts = [];
+    private readonly Dictionary<string, int> newAmounts = [];
+    private readonly CompositeDisposable amountListeners = new();
+    private ShopCurrencyCounter[] counters = [];
+    private bool isShowingResult;
     private ShopPurchaseSuccessPopupSignal? purchased;
     private ShowPopupPurchaseSuccessSignal? upSold;
 
@@ -110,7 +118,47 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         }
     }
 
+    /// <summary>Every counter shows the player's amount at once.</summary>
+    public void RefreshCurrencies()
+    {
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        foreach (var counter in counters)
+        {
+            var amount = player.GetResourceValue(counter.Currency);
+            oldAmounts[counter.Currency] = newAmounts[counter.Currency] = amount;
+            counter.Object.SetActive(player.HasCurrency(counter.Currency));
+            counter.Show(amount);
+        }
+    }
+
+    /// <summary>The counters of a currency count from the amount they showed to the new one.</summary>
+    public void UpdateCurrency(string currency)
+    {
+        var (from, to) = (oldAmounts.GetValueOrDefault(currency), newAmounts.GetValueOrDefault(currency));
+        if (from == to)
+        {
+            return;
+        }
+
+        foreach (var counter in counters.Where(counter => counter.Currency == currency && counter.Object.ActiveInHierarchy))
+        {
+            counter.Count(from, to);
+        }
+
+        oldAmounts[currency] = to;
+    }
+
     private void OnUpSold(bool isAvatar) => soldAvatar = isAvatar;
+
+    // While a purchase is out, a change is only noted: the counters count once its result has been seen.
+    private void OnAmount(string currency, int amount)
+    {
+        newAmounts[currency] = amount;
+        if (ServiceLocator.Find<ShopController>() is not { IsPurchasing: true } && !isShowingResult)
+        {
+            UpdateCurrency(currency);
+        }
+    }
 
     protected override void OnCreate()
     {
@@ -122,12 +170,27 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         upSold?.AddListener(OnUpSold);
         buttonClose.Clicked.AddListener(Close);
         tabGroup.OnChange += TabGroupOnOnChange;
+        counters = GetComponentsInChildren<ShopCurrencyCounter>(true);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (ServiceLocator.Find<PlayerGameDataMaster>() is not null)
+        {
+            RefreshCurrencies();
+        }
     }
 
     protected override void OnStart()
     {
         base.OnStart();
         shopDailyTabView.Init();
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        foreach (var currency in counters.Select(counter => counter.Currency).Distinct())
+        {
+            player.SubscribeResource(currency, amount => OnAmount(currency, amount))?.AddTo(amountListeners);
+        }
     }
 
     protected override void OnDestroy()
@@ -135,6 +198,7 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         base.OnDestroy();
         purchased?.RemoveListener(OnPurchaseSuccess);
         upSold?.RemoveListener(OnUpSold);
+        amountListeners.Dispose();
         tabGroup.OnChange -= TabGroupOnOnChange;
         ServiceLocator.Withdraw(this);
     }
@@ -157,6 +221,7 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
 
     private void ObservePopupClose(PopupPurchaseSuccess popup, string packageId)
     {
+        isShowingResult = true;
         StartRoutine(WhenClosed());
 
         IEnumerator WhenClosed()
@@ -173,7 +238,12 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
                 yield return null;
             }
 
+            isShowingResult = false;
             ServiceLocator.Find<ShopController>()?.UpdatePurchasedItemView(packageId);
+            foreach (var currency in CounterOrder)
+            {
+                UpdateCurrency(currency);
+            }
         }
     }
 }
