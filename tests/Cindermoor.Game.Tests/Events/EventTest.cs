@@ -37,13 +37,13 @@ public abstract class EventTest : GameTest
     /// <summary>Reads the event tables; each argument holds the rows below its header.</summary>
     protected static void Tables(
         string tasks, string challenges = "", string competitive = "", string achievements = "", string quests = "",
-        string rewards = "")
+        string rewards = "", string clanChallenges = "", string clanCompetitive = "")
     {
         TestContent.Parse<CMEventTaskDatabase>(TaskHeader + "\n" + tasks);
         TestContent.Parse<CMChallengeDatabase>(ChallengeHeader + "\n" + challenges);
-        TestContent.Parse<CMClanChallengeDatabase>(ChallengeHeader);
+        TestContent.Parse<CMClanChallengeDatabase>(ChallengeHeader + "\n" + clanChallenges);
         TestContent.Parse<CMCompetitiveEventDatabase>(ChallengeHeader + ",Reward,TriggerTaskLimit\n" + competitive);
-        TestContent.Parse<CMClanCompetitiveEventDatabase>(ChallengeHeader + ",Reward,TriggerTaskLimit");
+        TestContent.Parse<CMClanCompetitiveEventDatabase>(ChallengeHeader + ",Reward,TriggerTaskLimit\n" + clanCompetitive);
         TestContent.Parse<CMAchievementDatabase>(
             "Id,TaskList,EventName,EventDesc,EventMode,BannerSize,BannerURL,EntryRule,Weight,Featured,FeaturedReward\n" + achievements);
         TestContent.Parse<CMQuestDatabase>(QuestHeader + "\n" + quests);

@@ -201,6 +201,7 @@ public sealed partial class ClanController
         if (!kicked)
             Popups.ShowPopupImmediately<PopupClanKickNoti>(new object[] { name, UIText.Get("!!YOU_HAVE_LEFT_THE_CLAN") });
         UnRegisterServiceWhenLeaveClan();
+        ServiceLocator.Find<EventController>()?.ForgetClanEvents();
     }
 
     private void OnKick(string memberId)

@@ -25,6 +25,22 @@ public partial class EventController
     }
 
     /// <summary>The ids of the clan events whose state the server should be asked for.</summary>
+    /// <summary>
+    /// Clears what the clan events held of a clan that the player has left: its progress and score were the clan's. The
+    /// player's own claims and counted battles stay, as the server keeps them.
+    /// </summary>
+    public void ForgetClanEvents()
+    {
+        foreach (var live in Events.Where(live => live.IsClanEvent).ToList())
+        {
+            var state = new RbeEventProto { Id = live.Id };
+            state.Tasks.Add(live.Tasks.Select(task => new RbeTaskProto { Id = task.StaticData.Id, Reward = task.ClaimTime }));
+            if (live is CompetitiveEvent tournament)
+                state.Competitive = new RbeCompetitiveProto { Reward = live.ClaimTime, Trigger = tournament.triggerTime.Value };
+            UpdateEvent(state, showNotification: false);
+        }
+    }
+
     public List<string> GetListActiveClanChallengeAndTournament(EventSyncType type)
     {
         var ids = new List<string>();
