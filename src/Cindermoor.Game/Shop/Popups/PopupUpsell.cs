@@ -25,11 +25,19 @@ public sealed class PopupUpsell : PopupPurchaseConfirm
         }
 
         Log.Info("Close up sell popup");
-        ServiceLocator.Find<UpSellCommand>()?.IsUpSelling = false;
-        var cancel = onCancel;
-        onCancel = null;
-        cancel?.Invoke();
+        Decline();
         base.CloseMe();
+    }
+
+    /// <summary>
+    /// Closed from outside, as when the scene changes under it: the up-sell ends as declined, so that a later purchase
+    /// elsewhere does not carry out what waited on it. A purchase on its way ends it by its answer instead.
+    /// </summary>
+    public override void Close()
+    {
+        if (!IsClosed && !IsClosing && !IsPurchasing)
+            Decline();
+        base.Close();
     }
 
     /// <summary>The back key declines as the cancel button does, so that the caller hears of it and the up-sell ends.</summary>
@@ -48,6 +56,14 @@ public sealed class PopupUpsell : PopupPurchaseConfirm
             typeof(PlayerInfoPopupView), typeof(PopupLoginReward));
         ServiceLocator.Find<ShowPopupPurchaseSuccessSignal>()?.Dispatch(upSell?.IsAvatar == true);
         ServiceLocator.Find<PurchaseAvatarSuccess>()?.Dispatch();
+    }
+
+    private void Decline()
+    {
+        ServiceLocator.Find<UpSellCommand>()?.IsUpSelling = false;
+        var cancel = onCancel;
+        onCancel = null;
+        cancel?.Invoke();
     }
 
     protected override void OnCreate()

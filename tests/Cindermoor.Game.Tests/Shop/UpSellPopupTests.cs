@@ -1,0 +1,41 @@
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The offer of the gems that a price is short of, and what waits on its purchase.</summary>
+public sealed class UpSellPopupTests : UITest
+{
+    private readonly UpSellCommand upSell;
+    private readonly PlayerData player;
+    private readonly List<string> ran = [];
+
+    public UpSellPopupTests()
+    {
+        TestContent.Load();
+        player = SamplePlayer.Load().playerData;
+        TestBundles.Open();
+        upSell = ServiceLocator.SetAndGet(new UpSellCommand());
+        ServiceLocator.SetAndGet(new UpSellSignal()).BindSignalCommand(upSell);
+        var popup = PopupCatalog.Build(typeof(PopupUpsell)).Inactive().Spawn(PopupRoot.Transform).GetComponent<PopupUpsell>()!;
+        Popups.AddBasePopupView(popup);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUpSellClosedByTheGameOrByThePlayerIsDeclinedOnceAndALaterPurchaseRunsNothing(bool closedByTheGame)
+    {
+        ServiceLocator.Get<UpSellSignal>().Dispatch(CurrencyData.GEM, player.GetResourceValue(CurrencyData.GEM) + 50, true, () => ran.Add("sold"), () => ran.Add("cancel"));
+        Step(1);
+        Assert.True(Popups.IsAnyPopupOpen);
+
+        if (closedByTheGame)
+            Popups.CloseAllPopup();
+        else
+            Popups.GetCurrentPopupView!.CloseMe();
+        Step(1);
+        upSell.Sold();
+
+        Assert.False(Popups.IsAnyPopupOpen);
+        Assert.Equal(["cancel"], ran);
+        Assert.False(upSell.IsUpSelling);
+    }
+}
