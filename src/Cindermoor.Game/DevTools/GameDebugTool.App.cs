@@ -220,6 +220,33 @@ public sealed partial class GameDebugTool
     [DebugAction("GameCenter Login", "Test Social", 0, false)]
     public void GameCenterLogin() => LogIn(GameCenterService.Instance);
 
+    [DebugAction("GenMapWithSize", "Battle Misc")]
+    public void OnGenMap(int x, int y) => ServiceLocator.Find<DynamicGridBaseMap>()?.GenAllMapSize(x, y);
+
+    /// <summary>How high the base camera may zoom out; below 10 it goes back to 100.</summary>
+    [DebugAction("Change Max Height", "Battle Misc")]
+    public void OnChangeMaxHeight(int height)
+    {
+        if (ServiceLocator.Find<ThreeDCamRef>()?.GetComponent<SmoothPinchCameraZoom>() is { } zoom)
+            zoom.DyZoomMax = height < 10 ? 100 : height;
+    }
+
+    /// <summary>Turns the base camera to fixed angles, which the zoom then no longer tilts.</summary>
+    [DebugAction("ChangeRotation", "Battle Misc")]
+    public void OnChangeRotation(int x, int y, int z)
+    {
+        if (ServiceLocator.Find<ThreeDCamRef>() is not { } eye)
+            return;
+
+        eye.GetComponent<CameraRotationControl>()?.baseRotation = new Vector3(x, y, z);
+        if (eye.GetComponent<SmoothPinchCameraZoom>() is { } zoom)
+            (zoom.MaxRotate, zoom.MinRotate) = (0, 0);
+    }
+
+    [DebugAction("ChangeMapDirection", "Battle Misc")]
+    public void OnChangeDirection(int x, int y, int z) =>
+        ServiceLocator.Find<ThreeDCamRef>()?.GetComponent<CameraRotationControl>()?.positionModify = new Vector3(x, y, z);
+
     [DebugAction("E/D BaseMapModel", "Battle Misc")]
     public void EnDisableBaseMapModel()
     {

@@ -2,6 +2,10 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class GameDebugTool
 {
+    private const int EffectPickerLayer = 28_200;
+
+    private SceneObject? dropDownEffect;
+
     /// <summary>Shows or hides the live figures of a fighter, putting the overlay into the scene the first time.</summary>
     [DebugAction("DebugStatHero", "Preview")]
     public void ShowOrHideDebugStatHero()
@@ -18,6 +22,22 @@ public sealed partial class GameDebugTool
         var overlay = Scenes.FindComponents<DebugMinionStat>().FirstOrDefault()
             ?? Node.Of<DebugMinionStat>(DebugMinionStat.Layout).Spawn().GetComponent<DebugMinionStat>()!;
         overlay.ShowOrHide();
+    }
+
+    /// <summary>Opens the picker of status effects for the first hero, or closes it.</summary>
+    [DebugAction("EffectStatus", "Battle")]
+    public void OnAddEffect()
+    {
+        if (dropDownEffect.Exists())
+        {
+            EngineObject.Destroy(dropDownEffect);
+            dropDownEffect = null;
+            return;
+        }
+
+        dropDownEffect = Kit.Canvas("CheatHeroEffectCanvas", EffectPickerLayer,
+                Node.Of<DebugHeroStatusEffect>(DebugHeroStatusEffect.Layout).At(Anchor.TopLeft, 100 + 128, -28 - 96))
+            .Spawn();
     }
 
     [DebugAction("Disable/Enable DecorMap", "Battle", 0, false)]

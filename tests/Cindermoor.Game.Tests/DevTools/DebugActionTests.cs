@@ -193,6 +193,43 @@ public sealed class DebugActionTests : GameTest
         tool.ChangeBoadGemElement("NoSuchTile");
     }
 
+    [Fact]
+    public void TheEffectPickerOffersItsEffectsAndPutsTheChosenOneOnTheFirstHero()
+    {
+        var (first, second) = (Hero(0), Hero(1));
+        tool.OnAddEffect();
+        Step();
+        var picker = Scenes.FindComponents<DebugHeroStatusEffect>().Single();
+        Assert.Equal(25, picker.dropDownEffect!.Options.Count);
+        Assert.Equal(("Attack_Down", "Taunt"), (picker.dropDownEffect.Options[0], picker.dropDownEffect.Options[^1]));
+
+        picker.dropDownEffect.Value = picker.dropDownEffect.Options.ToList().IndexOf("Attack_Up");
+        picker.OnAddEffect(picker.dropDownEffect.Options.ToList().IndexOf("Silenced"));
+
+        Assert.Equal((20f, 10f), (first.attack.value, second.attack.value));
+        Assert.Equal((true, false), (first.hasSilence, second.hasSilence));
+
+        tool.OnAddEffect();
+        Step();
+        Assert.Empty(Scenes.FindComponents<DebugHeroStatusEffect>());
+    }
+
+    [Theory]
+    [InlineData(9, 100)]
+    [InlineData(10, 10)]
+    [InlineData(250, 250)]
+    public void TheBaseCameraMayZoomOutToTheHeightGivenFromTen(int height, float most)
+    {
+        var eye = new Node("Camera3D").With<Camera>().With<ThreeDCamRef>().With<SmoothPinchCameraZoom>().With<CameraRotationControl>().Spawn();
+
+        tool.OnChangeMaxHeight(height);
+        tool.OnChangeRotation(40, 10, 0);
+
+        Assert.Equal(most, eye.GetComponent<SmoothPinchCameraZoom>()!.DyZoomMax);
+        Assert.Equal(new Vector3(40, 10, 0), eye.GetComponent<CameraRotationControl>()!.baseRotation);
+        Assert.Equal(0, eye.GetComponent<SmoothPinchCameraZoom>()!.MinRotate);
+    }
+
     // A waiting login carries its secret, so the log says how many arguments a call holds and never what they are.
     [Fact]
     public void WaitingCallsAreLoggedWithoutTheirArguments()
