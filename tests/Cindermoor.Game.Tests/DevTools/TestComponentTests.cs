@@ -403,4 +403,55 @@ public sealed class TestComponentTests : GameTest
         skills.Click();
         Assert.True(panel.Object.ActiveSelf);
     }
+
+    [Fact]
+    public void TheTimerTestLogsEachSecondAndEveryFrameAfterThreeUntilItGoes()
+    {
+        var timer = Create<TestTimer>();
+        Step();
+        Logged.Clear();
+        Step(2.5);
+        Assert.Equal(2, Logged.Count(line => line == "Time 0"));
+        Assert.DoesNotContain(Logged, line => line.StartsWith("B:", StringComparison.Ordinal));
+
+        Step(1);
+        Assert.Contains(Logged, line => line.StartsWith("B:", StringComparison.Ordinal));
+
+        EngineObject.Destroy(timer.Object);
+        Step();
+        Logged.Clear();
+        Step(2);
+        Assert.Empty(Logged);
+    }
+
+    [Fact]
+    public void TheDampingSliderSetsTheCameraGlideAndShowsTheValue()
+    {
+        var holder = Create<MoveByVecAndDamping>();
+        var test = new Node("Damping").With<Slider>().With<TestChangeDammpingCamMove>(slider => slider.camHolder = holder)
+            .Spawn().GetComponent<TestChangeDammpingCamMove>()!;
+        test.damping = new SceneObject("Value").AddComponent<Label>();
+
+        test.slider!.Value = 0.75f;
+
+        Assert.Equal((0.75f, "0.75"), (holder.Damping, test.damping.Text));
+    }
+
+    [Fact]
+    public void TheLineTestNamesItsChildrenFromLeftToRightAndLabelsAndUnlabelsThem()
+    {
+        var test = Kit.Rect("Lines", Kit.Rect("A").Position(5, 0, 0), Kit.Rect("B").Position(-3, 2, 0), Kit.Rect("C").Position(-3, -1, 0))
+            .With<LineRenderer>().With<TestDrawLineInUI>().Spawn().GetComponent<TestDrawLineInUI>()!;
+        Step();
+        Assert.Equal(0, test.drawer!.PositionCount);
+
+        test.RemameChild();
+        Assert.Equal(["0", "1", "2"], Enumerable.Range(0, 3).Select(i => test.Transform.GetChild(i).Name));
+        Assert.Equal(new Vector3(-3, -1, 0), test.Transform.GetChild(0).LocalPosition);
+
+        test.LabelChild();
+        Assert.Equal("1", test.Transform.GetChild(1).GetChild(0).GetComponent<Label>()!.Text);
+        test.UnLabelChild();
+        Assert.Equal(0, test.Transform.GetChild(1).ChildCount);
+    }
 }

@@ -9,6 +9,13 @@ public sealed class MoveByVecAndDamping : Component
 
     private float damping = 2;
 
+    /// <summary>The share of the glide lost each second; a developer's slider may change it.</summary>
+    public float Damping
+    {
+        get => damping;
+        set => damping = value;
+    }
+
     public Camera? Camera => CameraMoveConfig.Cam ?? Camera.Main;
 
     protected override void OnStart() => damping = MiscParams.TryGetFloat(MiscParams.CAMERA_DAMPING, damping);

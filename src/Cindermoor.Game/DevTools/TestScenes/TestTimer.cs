@@ -1,0 +1,58 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// A timer of one second that starts again each time it fires, and one of three seconds after which each frame is
+/// logged by its number. Both stop with the component.
+/// </summary>
+public sealed class TestTimer : Component
+{
+    private const float Every = 1;
+    private const float Later = 3;
+
+    protected override void OnStart()
+    {
+        StartRoutine(EverySecond());
+        StartRoutine(FramesAfterAWhile());
+    }
+
+    private static IEnumerator EverySecond()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(Every);
+            Log.Info("Time 0");
+        }
+    }
+
+    private static IEnumerator FramesAfterAWhile()
+    {
+        yield return Wait.Seconds(Later);
+        while (true)
+        {
+            Log.Info("B:" + Time.FrameCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            yield return Wait.NextFrame;
+        }
+    }
+}
+
+/// <summary>A slider that sets how quickly the base camera's glide dies away, and shows the value.</summary>
+public sealed class TestChangeDammpingCamMove : Component
+{
+    public MoveByVecAndDamping? camHolder;
+    public Slider? slider;
+    public Label? damping;
+
+    protected override void OnCreate()
+    {
+        slider = GetComponent<Slider>();
+        slider?.ValueChanged.AddListener(Change);
+    }
+
+    protected override void OnDestroy() => slider?.ValueChanged.RemoveListener(Change);
+
+    private void Change(float value)
+    {
+        camHolder?.Damping = value;
+        damping?.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}
