@@ -18,7 +18,11 @@ public sealed partial class FriendInGameItemView
                 Kit.Icon(null, 56).Named("League").Into(out view.leagueBadge),
                 Kit.Amount(Icons.Trophy, size: 22).Named("Trophies").Width(110).Into(out view.trophies),
                 Kit.Amount(Icons.Shield, size: 22).Named("Defence").Width(120).Into(out view.defencePower),
-                Kit.Icon(null, 64).Named("Gift").Into(out view.giftIcon),
+                Kit.Stack(
+                        Kit.Picture("GiftEffect", Skins.Glow).Tinted(Palette.TextGold.WithAlpha(0.8f)).Fill(-14).Inactive()
+                            .Into(out view.changeGiftStatusEffect),
+                        Kit.Icon(null, 64).Named("Gift").Into(out view.giftIcon))
+                    .Size(64),
                 Kit.Spacer(),
                 Kit.Column(
                         Kit.Button("Attack", "!!SORT_ATTACK", Tone.Warning, Icons.Swords).Into(out view.attackButton),

@@ -18,6 +18,7 @@ public sealed partial class FriendInGameItemView : RecyclingCell
     internal Label attackCount = null!;
     internal Button attackButton = null!;
     internal Button avatarButton = null!;
+    internal SceneObject changeGiftStatusEffect = null!;
 
     private readonly CompositeDisposable listeners = new();
     private string giftSprite = "";
@@ -88,6 +89,13 @@ public sealed partial class FriendInGameItemView : RecyclingCell
     public bool CheckChangeGiftIcon() =>
         Friend is { } friend && BuildGiftIconName(!friend.SendGiftAvailable(), friend.ReceiveGift) != giftSprite;
 
+    /// <summary>Shows the gift's present state, without an effect.</summary>
+    public void OnUpdateGiftIcon()
+    {
+        if (Friend is { } friend)
+            LoadGiftStatus(!friend.SendGiftAvailable(), friend.ReceiveGift);
+    }
+
     public void OnUpdateGiftIconWithEffect()
     {
         if (Friend is not { } friend)
@@ -96,6 +104,14 @@ public sealed partial class FriendInGameItemView : RecyclingCell
         }
 
         LoadGiftStatus(!friend.SendGiftAvailable(), friend.ReceiveGift);
+        changeGiftStatusEffect.KillTweens();
+        changeGiftStatusEffect.SetActive(true);
+        changeGiftStatusEffect.Transform.LocalScale = Vector3.One * 0.5f;
+        Tween.Sequence()
+            .Append(changeGiftStatusEffect.Transform.TweenScale(1.3f, 0.4f).SetEase(Ease.OutCubic))
+            .AppendCallback(() => changeGiftStatusEffect.SetActive(false))
+            .SetTarget(changeGiftStatusEffect)
+            .Play();
         giftIcon.Transform.KillTweens();
         giftIcon.Transform.LocalScale = Vector3.One * 1.4f;
         giftIcon.Transform.TweenScale(1, 0.3f).SetEase(Ease.OutBack);
@@ -125,6 +141,13 @@ public sealed partial class FriendInGameItemView : RecyclingCell
         base.OnCreate();
         attackButton.Clicked.AddListener(OnAttackFriend);
         avatarButton.Clicked.AddListener(OnClickAvaButton);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        changeGiftStatusEffect.KillTweens();
+        changeGiftStatusEffect.SetActive(false);
     }
 
     protected override void OnDestroy()

@@ -48,6 +48,8 @@ public sealed partial class FriendTabView
     protected override void OnEnable()
     {
         base.OnEnable();
+        displayEffect = true;
+        syncFriendsTimeLine = null;
         coins.UpdateValue(ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(SocialCoin));
         OnUpdateEdgeCase();
         DisplayFriendList();
@@ -55,6 +57,12 @@ public sealed partial class FriendTabView
         {
             ServiceLocatorLazy.Instance.Resolve<FriendListFacebookAPIHandler>().SendRaw();
         }
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        this.KillTweens(complete: true);
     }
 
     protected override void OnDestroy()

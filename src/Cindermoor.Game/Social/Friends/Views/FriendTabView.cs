@@ -14,6 +14,9 @@ public sealed partial class FriendTabView : View
 {
     private const float GiftStepSeconds = 0.15f;
 
+    /// <summary>How many of the first rows come in one after the other when the tab shows.</summary>
+    private const int EnteringRows = 4;
+
     internal RecyclingList friendList = null!;
     internal RecyclingList blockList = null!;
     internal FriendInGameItemView friendRow = null!;
@@ -30,6 +33,14 @@ public sealed partial class FriendTabView : View
     internal SceneObject friendListEmpty = null!;
     internal Button connectButton = null!;
     internal Label listTitle = null!;
+    internal SceneObject sendGiftEffect = null!;
+
+    private bool displayEffect;
+
+    /// <summary>The first rows are still coming in.</summary>
+    public bool IsEntering => syncFriendsTimeLine is { IsActive: true };
+    private Sequence? syncFriendsTimeLine;
+    private Tween? sendGiftTimeLine;
 
     private readonly CompositeDisposable listeners = new();
     private List<FriendInGameItemData> shown = [];
@@ -129,7 +140,35 @@ public sealed partial class FriendTabView : View
         };
         shown = descending ? [.. shown.OrderByDescending(key)] : [.. shown.OrderBy(key)];
         var rows = shown;
-        friendList.Show(friendRow, rows.Count, (row, index) => row.SetData(rows[index]));
+        friendList.Show(friendRow, rows.Count, (row, index) =>
+        {
+            row.SetData(rows[index]);
+            OnGetFriendCellView(row, index, rows.Count);
+        });
+    }
+
+    /// <summary>
+    /// While the tab has just been shown, each of its first rows slides in after the one above it; every other row
+    /// stands whole at once.
+    /// </summary>
+    public void OnGetFriendCellView(FriendInGameItemView cell, int dataIndex, int count)
+    {
+        var fade = cell.Object.GetOrAddComponent<CanvasGroup>();
+        fade.Alpha = 1;
+        if (!displayEffect || dataIndex >= EnteringRows)
+            return;
+
+        var row = cell.Transform;
+        var home = row.LocalPosition.X;
+        (fade.Alpha, row.LocalPosition) = (0, row.LocalPosition with { X = home - 120 });
+        syncFriendsTimeLine = Tween.Sequence()
+            .AppendInterval(0.08f * dataIndex)
+            .Append(fade.TweenFade(1, 0.25f))
+            .Join(row.TweenLocalMoveX(home, 0.3f).SetEase(Ease.OutCubic))
+            .SetTarget(this)
+            .Play();
+        if (dataIndex == EnteringRows - 1 || dataIndex == count - 1)
+            displayEffect = false;
     }
 
     public void Search(string text)
@@ -149,13 +188,28 @@ public sealed partial class FriendTabView : View
     public void OnSendAndReceived()
     {
         ServiceLocatorLazy.Instance.Resolve<FriendGiftFacebookAPIHandler>().SendRaw();
+        sendGiftEffect.KillTweens();
+        sendGiftEffect.SetActive(true);
+        sendGiftEffect.Transform.LocalScale = Vector3.One * 0.6f;
+        Tween.Sequence()
+            .Append(sendGiftEffect.Transform.TweenScale(1.4f, 0.5f).SetEase(Ease.OutCubic))
+            .AppendCallback(() => sendGiftEffect.SetActive(false))
+            .SetTarget(sendGiftEffect)
+            .Play();
         giftButton.SetUsable(false);
     }
 
+    /// <summary>The rows' gifts change one after the other, and the coins count up to what the player holds now.</summary>
     public void UpdateGiftStatus()
     {
         StartRoutine(RevealGifts());
-        coins.UpdateValue(ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(SocialCoin));
+        var held = ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(SocialCoin);
+        if (coins.CurrentValue == held)
+            return;
+
+        sendGiftTimeLine?.Kill();
+        sendGiftTimeLine = Tween.Value(coins.CurrentValue, held, 0.6f, value => coins.UpdateValue((long)Math.Round(value)))
+            .SetTarget(this).Play();
     }
 
     public void OnUpdateEdgeCase()

@@ -20,7 +20,20 @@ public sealed class FriendTabViewHeader : Component
 
     public void OnStateChange(BlockOrFriend state)
     {
-        var isFriends = state == BlockOrFriend.Friend;
+        if (state == BlockOrFriend.Friend)
+            UpdateFriendView();
+        else
+            UpdateBlockView();
+    }
+
+    /// <summary>The friend list shows the coins and the gift button beside a narrower search.</summary>
+    public void UpdateFriendView() => Show(isFriends: true);
+
+    /// <summary>The block list has no gifts, so its search takes their room.</summary>
+    public void UpdateBlockView() => Show(isFriends: false);
+
+    private void Show(bool isFriends)
+    {
         coinsView.SetActive(isFriends);
         giftButton.SetActive(isFriends);
         searchBox.SizeDelta = new Vector2(isFriends ? FriendSearchWidth : BlockSearchWidth, searchBox.SizeDelta.Y);
@@ -34,8 +47,11 @@ public sealed class FriendTabViewHeader : Component
                 Kit.Button("SwitchList", "!!BLOCK_LIST", Tone.Neutral).Into(out tab.switchListButton).Into(out tab.switchListLabel),
                 Kit.Spacer(),
                 Kit.Pill(CurrencyView.Amount().Into(out tab.coins)).Named("Coins").Into(out view.coinsView),
-                Kit.Button("Gift", "!!SEND_AND_COLLECT_GIFTS", Tone.Confirm, Icons.Gift).Into(out tab.giftButton)
-                    .Into(out view.giftButton))
+                Kit.Stack(
+                        Kit.Picture("SendGiftEffect", Skins.Glow).Tinted(Palette.TextGold.WithAlpha(0.8f)).Fill(-12).Inactive()
+                            .Into(out tab.sendGiftEffect),
+                        Kit.Button("Gift", "!!SEND_AND_COLLECT_GIFTS", Tone.Confirm, Icons.Gift).Into(out tab.giftButton))
+                    .Named("GiftArea").Into(out view.giftButton))
             .Named("Header").Gap(12).GrowX().With(view);
 
     protected override void OnDestroy() => stateListener?.Dispose();
