@@ -108,6 +108,35 @@ public sealed class BaseBuildingJourneys
             Assert.Equal("2/2", Base.GetAmountFreeWorkByString());
         });
 
+    [Fact]
+    public void ASelectedTowerIsCarriedToAnotherCellByFingerAndStaysThereAfterARestart() => Journey.Run(
+        game =>
+        {
+            EnterBuilding(game);
+            TapCell(game, TowerCell);
+            game.Tap("ButtonBuildTower0");
+            game.WaitUntil(() => Base.GetBuildingData(TowerCell)?.Id == Sniper);
+
+            HoldAndCarry(game, TowerCell, OtherCell);
+            game.WaitUntil(() => Base.GetBuildingData(OtherCell)?.Id == Sniper && !Base.HasIndex(TowerCell));
+            Assert.Same(Cell(OtherCell).Transform, TowerRequests.EntityOn(OtherCell)?.view.value.Transform.Parent);
+
+            // A tower dropped on a cell that holds another flies back where it stood.
+            TapCell(game, TroopCell);
+            game.Tap("Troop");
+            game.Tap("Defender101");
+            game.Tap("PopupSelectingDefender/Select");
+            game.WaitUntil(() => Base.GetBuildingData(TroopCell) is { Id: 101 });
+            HoldAndCarry(game, OtherCell, TroopCell);
+            Assert.Equal((Sniper, 101), (Base.GetBuildingData(OtherCell)?.Id, Base.GetBuildingData(TroopCell)?.Id));
+        },
+        game =>
+        {
+            game.WaitForHome();
+            Assert.Equal(Sniper, Base.GetBuildingData(OtherCell)?.Id);
+            Assert.False(Base.HasIndex(TowerCell));
+        });
+
     private static int Balance(string currency) => Player.GetResourceValue(currency);
 
     private static void EnterBuilding(GameDriver game)
@@ -119,8 +148,29 @@ public sealed class BaseBuildingJourneys
         game.Wait(1);
     }
 
-    private static void TapCell(GameDriver game, int index) =>
-        game.Tap(ServiceLocator.Get<IBaseBuildingPathData>().GetObjWithIndex(index)!);
+    private static SceneObject Cell(int index) => ServiceLocator.Get<IBaseBuildingPathData>().GetObjWithIndex(index)!;
+
+    /// <summary>A long press lifts the tower in build mode; the finger then carries it over and lets go.</summary>
+    private static void HoldAndCarry(GameDriver game, int from, int to)
+    {
+        // The last popup must be gone, or the finger would start on it.
+        game.WaitUntil(() => !ServiceLocator.Get<IGamePopupManager>().IsAnyPopupOpen);
+        game.Wait(0.5f);
+        var (start, end) = (game.PositionOf(Cell(from)), game.PositionOf(Cell(to)));
+        InputFeed.MovePointer(start);
+        InputFeed.PressPointer();
+        game.Wait(1.3f);
+        for (var step = 1; step <= 20; step++)
+        {
+            InputFeed.MovePointer(Vector2.Lerp(start, end, step / 20f));
+            game.Wait(0.03f);
+        }
+
+        InputFeed.ReleasePointer();
+        game.Wait(1);
+    }
+
+    private static void TapCell(GameDriver game, int index) => game.Tap(Cell(index));
 
     /// <summary>The camera comes over the slot first, as a player's swipe would bring it.</summary>
     private static void TapSlot(GameDriver game, string slot)

@@ -31,6 +31,10 @@ public sealed class FingerTracker : SceneService<FingerTracker>
 
     public static event Action<Finger>? OnFingerDown;
 
+    /// <summary>The fingers down now.</summary>
+    public static IReadOnlyCollection<Finger> Fingers =>
+        ServiceLocator.Find<FingerTracker>()?.fingers.Values ?? (IReadOnlyCollection<Finger>)[];
+
     /// <summary>Every frame while a finger is down.</summary>
     public static event Action<Finger>? OnFingerSet;
 
