@@ -30,13 +30,18 @@ public sealed partial class InformationBoardView
                                 Kit.Caption("!!POWER_PANEL"),
                                 FriendInfoDetailView.Figure("!!COLLECTION_POWER", Icons.Swords, out view.txtCollectionPowerAmount),
                                 FriendInfoDetailView.Figure("!!HEROES_OWNED", Icons.People, out view.txtHerosAmount),
-                                FriendInfoDetailView.Figure("!!BASE_POWER", Icons.Shield, out view.txtBasePowerAmount))
+                                FriendInfoDetailView.Figure("!!BASE_POWER", Icons.Shield, out view.txtBasePowerAmount),
+                                FriendInfoDetailView.Figure("!!TOWERS", Icons.Hammer, out view.txtTowerAmount))
                             .Named("PowerPanel"),
                         Kit.Well(
                                 Kit.Caption("!!CLAN_PANEL"),
                                 Kit.Caption("!!NOT_IN_CLAN").Named("NoClan").Into(out view.notInClanObj),
                                 Kit.Row(
-                                        LoadODLImage.Picture("ClanBanner").Size(56).Into(out view.clanBanner),
+                                        Kit.Stack(
+                                                Kit.Picture("BannerGlow", Skins.Glow).Tinted(Palette.TextGold.WithAlpha(0.6f)).Fill(-8).Inactive()
+                                                    .Into(out view.avaEffect),
+                                                LoadODLImage.Picture("ClanBanner").Fill().Into(out view.clanBanner))
+                                            .Size(56),
                                         Kit.Column(
                                                 Kit.Body("", 20).Named("ClanName").Literal().Align(Anchor.Left).Into(out view.clanName),
                                                 Kit.Caption().Named("ClanRole").Align(Anchor.Left).Into(out view.clanRole),
@@ -45,6 +50,9 @@ public sealed partial class InformationBoardView
                                     .Named("Clan").Gap(12).Inactive().Into(out view.clanInfo))
                             .Named("ClanPanel"))
                     .Gap(16).GrowX(),
-                Node.Of<SquadCardsView>(SquadCardsView.Layout).Into(out view.team))
+                Kit.Stack(
+                        Kit.Picture("Light", Skins.Glow).Tinted(Palette.TextGold.WithAlpha(0.35f)).Fill().Inactive().Into(out view.pointLight),
+                        Node.Of<SquadCardsView>(SquadCardsView.Layout).Into(out view.team))
+                    .Named("Team"))
             .Named("InformationBoard").Gap(16).Grow().With(view);
 }

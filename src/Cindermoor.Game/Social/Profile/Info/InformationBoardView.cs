@@ -17,6 +17,9 @@ public sealed partial class InformationBoardView : View
     internal Label txtCollectionPowerAmount = null!;
     internal Label txtHerosAmount = null!;
     internal Label txtBasePowerAmount = null!;
+    internal Label txtTowerAmount = null!;
+    internal SceneObject pointLight = null!;
+    internal SceneObject avaEffect = null!;
     internal SquadCardsView team = null!;
     internal SceneObject clanInfo = null!;
     internal LoadODLImage clanBanner = null!;
@@ -26,6 +29,7 @@ public sealed partial class InformationBoardView : View
     internal SceneObject notInClanObj = null!;
 
     private PlayerGameDataMaster? data;
+    private int lastClanBannerId;
 
     public void FillDataInfoBoard(PlayerGameDataMaster master)
     {
@@ -42,11 +46,12 @@ public sealed partial class InformationBoardView : View
         var heroes = master.listCharacter.Where(hero => hero.Unlocked).ToList();
         txtCollectionPowerAmount.Text = FormatNumberHelper.ConvertToCurrencyNumber(PowerHelper.CaculateAttackPower(heroes));
         txtHerosAmount.Text = UIText.Get("!!HEROES_COUNT", heroes.Count);
-        txtBasePowerAmount.Text = ServiceLocator.Find<PlayerBattleData>() is null
+        var battleData = ServiceLocator.Find<PlayerBattleData>();
+        txtBasePowerAmount.Text = battleData is null
             ? "0"
             : FormatNumberHelper.ConvertToCurrencyNumber(PowerHelper.GetBaseBuildingBattlePower());
-        var strongest = PowerHelper.GetStrongestTeamByPower([.. master.listCharacter], out var teamPower, PlayerGameDataMaster.HIGHEST_HERO_COUNT);
-        team.Fill([.. strongest.Select(hero => hero.StaticId)], teamPower);
+        txtTowerAmount.Text = UIText.Get("!!TOWERS_COUNT", battleData?.baseBuildingData.Count ?? 0);
+        FillTeam(master);
 
         var clan = ServiceLocator.Find<IClan>();
         var inClan = !string.IsNullOrEmpty(clan?.Id);
@@ -55,9 +60,18 @@ public sealed partial class InformationBoardView : View
         if (clan is not null && inClan)
         {
             (clanName.Text, clanId.Text, clanRole.Text) = (clan.Name.Value, "ID: " + clan.Id, ClanViews.RoleName(player.Role));
-            var shown = 0;
-            ClanHelper.LoadBanner(clanBanner, clan.Banner.Value, ref shown, hideIfNotNull: true);
+            avaEffect.SetActive(false);
+            ClanHelper.LoadBanner(clanBanner, clan.Banner.Value, ref lastClanBannerId, hideIfNotNull: true, onComplete: _ => avaEffect.SetActive(true));
         }
+    }
+
+    /// <summary>The strongest team under its light; without one, no light and a power of nothing.</summary>
+    private void FillTeam(PlayerGameDataMaster master)
+    {
+        var strongest = PowerHelper.GetStrongestTeamByPower([.. master.listCharacter], out var teamPower, PlayerGameDataMaster.HIGHEST_HERO_COUNT);
+        List<int> ids = [.. strongest.Select(hero => hero.StaticId)];
+        pointLight.SetActive(ids.Count > 0);
+        team.Fill(ids, teamPower);
     }
 
     public void OnClickChangeName() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupNameChangeView>();
