@@ -24,6 +24,12 @@ public sealed class EventRoomJourneys
 
                 game.Tap(nameof(QuestBaseUICard));
                 game.WaitUntil(() => ServiceLocator.Get<EventRoomScreen>().CurrentView is EventRoomTaskListView, what: "the quests");
+                var waiting = Scenes.FindComponents<DailyQuestTabNotification>().Single(badge => badge.Object.ActiveInHierarchy);
+                var unclaimed = Events.DailyQuest!.UnclaimedTasks.Value;
+                Assert.True(unclaimed > 0);
+                Assert.Equal(unclaimed.ToString(System.Globalization.CultureInfo.InvariantCulture), waiting.text!.ShownText);
+                game.Shot("quests");
+                Assert.DoesNotContain(Scenes.FindComponents<MonthlyQuestTabNotification>(), badge => badge.container.ActiveInHierarchy);
                 gold = Gold;
                 EventTaskView? row = null;
                 game.WaitUntil(() => (row = Scenes.FindComponents<EventTaskView>()
@@ -31,6 +37,8 @@ public sealed class EventRoomJourneys
                     what: "the claim button of the daily wins");
                 game.Tap(row!.ActionButton);
                 game.WaitUntil(() => DailyWins.Claimed.Value && !DailyWins.SendingClaim, what: "the claim");
+                game.WaitUntil(() => unclaimed == 1 ? !waiting.container.ActiveInHierarchy
+                    : waiting.text!.ShownText == (unclaimed - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), what: "the daily tab's badge to count the claim");
                 Assert.True(Gold >= gold + 500, $"{Gold} gold after {gold}");
                 gold = Gold;
 

@@ -93,6 +93,28 @@ public sealed class DailyQuestHomeNotification : NumericBadgeNotification
     protected override void OnDestroy() => progressListener?.Dispose();
 }
 
+/// <summary>The daily quests' tab: the rewards that wait in them.</summary>
+public sealed class DailyQuestTabNotification : NumericBadgeNotification
+{
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (ServiceLocator.Find<EventController>()?.DailyQuest is { } daily)
+            Follow(daily.UnclaimedTasks);
+    }
+}
+
+/// <summary>The monthly quests' tab: the rewards that wait in them.</summary>
+public sealed class MonthlyQuestTabNotification : NumericBadgeNotification
+{
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (ServiceLocator.Find<EventController>()?.MonthlyQuest is { } monthly)
+            Follow(monthly.UnclaimedTasks);
+    }
+}
+
 /// <summary>The weekly quests' tab: the rewards that wait in them.</summary>
 public sealed class WeeklyQuestTabNotification : NumericBadgeNotification
 {

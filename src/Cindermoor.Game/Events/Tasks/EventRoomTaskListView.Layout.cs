@@ -6,9 +6,11 @@ public sealed partial class EventRoomTaskListView
     {
         (view.eventRoomScreen, view.titleView) = (room, title);
         var labels = new Label[MaxTabs];
+        var badges = new SceneObject[MaxTabs];
         var tabs = Enumerable.Range(0, MaxTabs).Select(index =>
-            Tab.Button($"Tab{index}", "").Width(TabsWidth - 16).Configure<Label>(label => labels[index] = label));
-        view.tabLabels = labels;
+            Tab.Button($"Tab{index}", "").Width(TabsWidth - 16).Configure<Label>(label => labels[index] = label)
+                .Children(QuestBadge(index).Inactive().Configure<RectTransform>(rect => badges[index] = rect.Object)));
+        (view.tabLabels, view.questBadges) = (labels, badges);
         return Kit.Group("TaskList",
             Kit.Tabs<TabGroup>(tabs).Configure<TabGroup>(group => group.Tabs.AddRange(group.Toggles.Cast<Tab>()))
                 .Into(out view.tabGroup).AsColumn(8).Align(Anchor.Top).Dock(Anchor.Left, TabsWidth - 16).Into(out view.tabArea),
@@ -28,4 +30,12 @@ public sealed partial class EventRoomTaskListView
                 .Fill().Into(out view.contentArea),
             Node.Of<EventRoomSubScreen>(_ => Kit.Group("SubScreen")).Inactive().Into(out view.subScreen));
     }
+
+    /// <summary>The waiting rewards of the quest that the tab shows while the quests are open: daily, weekly, monthly.</summary>
+    private static Node QuestBadge(int tab) => tab switch
+    {
+        0 => Node.Of<DailyQuestTabNotification>(BadgeNotification.Layout),
+        1 => Node.Of<WeeklyQuestTabNotification>(BadgeNotification.Layout),
+        _ => Node.Of<MonthlyQuestTabNotification>(BadgeNotification.Layout),
+    };
 }

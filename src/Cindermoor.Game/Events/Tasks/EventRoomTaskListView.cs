@@ -17,6 +17,7 @@ public sealed partial class EventRoomTaskListView : CanvasGroupView, IRecyclingL
     internal RectTransform contentArea = null!;
     internal TabGroup tabGroup = null!;
     internal Label[] tabLabels = [];
+    internal SceneObject[] questBadges = [];
     internal SceneObject scrollOverlay = null!;
     internal Label earnShards = null!;
     internal Label timeLeft = null!;
@@ -55,6 +56,7 @@ public sealed partial class EventRoomTaskListView : CanvasGroupView, IRecyclingL
             tab?.Object.SetActive(index < selected.Length);
             if (index < selected.Length)
                 tabLabels[index].Text = selected[index].StaticData.Name;
+            questBadges[index].SetActive(index < selected.Length && selected[index] == QuestOfTab(index));
         }
 
         tabGroup.Tabs.FirstOrDefault()?.SetIsOnWithoutNotify(true);
@@ -64,6 +66,11 @@ public sealed partial class EventRoomTaskListView : CanvasGroupView, IRecyclingL
         contentArea.OffsetMin = new Vector2(tabbed ? TabsWidth : 0, contentArea.OffsetMin.Y);
         RefreshList(0);
     }
+
+    /// <summary>The quest whose waiting rewards the tab's badge counts.</summary>
+    private static IEvent? QuestOfTab(int index) => ServiceLocator.Find<EventController>() is { } events
+        ? index switch { 0 => events.DailyQuest, 1 => events.WeeklyQuest, _ => events.MonthlyQuest }
+        : null;
 
     public void TabGroupOnChange(Tab tab) => RefreshList(tabGroup.Tabs.IndexOf(tab));
 

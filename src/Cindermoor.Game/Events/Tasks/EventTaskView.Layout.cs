@@ -9,7 +9,7 @@ public sealed partial class EventTaskView
     internal static Node Layout(EventTaskView view) =>
         Kit.Rect("TaskItemView",
                 Kit.Surface("Normal", Skins.Strip).Fill().Into(out view.normalBackground),
-                Kit.Surface("Featured", Skins.Card(Tone.Main)).Fill().Inactive().Into(out view.wrapperBackground),
+                Kit.Surface("Featured", Skins.Card(Tone.Magic)).Fill().Inactive().Into(out view.wrapperBackground),
                 Kit.Column(
                         Kit.Body("", 24).Named("Description").Align(Anchor.Left).Size(520, 32).Into(out view.descriptionText),
                         Kit.Bar(Tone.Confirm, 0, Kit.Number("", 18).Fill().Into(out view.progressText))
