@@ -74,6 +74,21 @@ public sealed class PopupSelectCurrencyTests : UITest
     }
 
     [Fact]
+    public void APickCountsTheOpenCardDownFromWhatItHeldOnceThePickedListHasMoved()
+    {
+        var popup = Open(price: 30, [("Piggy_Earth_Shard", 20)]);
+        popup.SelectCurrency(Card(popup, "Piggy_Earth_Shard"));
+
+        popup.AddCurrency(10);
+        Step(0.1);
+        Assert.Equal("20 / 20", popup.overlapView.shardProgressInfo.Text);
+        Step(2);
+
+        Assert.Equal(("10", "10 / 20"), (popup.overlapView.amount.Text, popup.overlapView.shardProgressInfo.Text));
+        Assert.Equal("10 / 30", popup.textCount.Text);
+    }
+
+    [Fact]
     public void ScrollingTheCardsClosesTheOpenCard()
     {
         var popup = Open(price: 30, Shards.Take(12).Select(name => (name, 20)));

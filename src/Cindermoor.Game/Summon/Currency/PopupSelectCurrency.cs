@@ -318,22 +318,34 @@ public sealed partial class PopupSelectCurrency : BasePopupView
         }
 
         shardScroller.ReloadData(keepPosition: true);
+
+        // The counters stand at their start while the picked list moves, so that no figure shows its end too soon.
+        SetAddShardCounters(added);
+        chooseShardTimeline.Reset2(PickAt);
         var row = Selection.SelectedCurrencies.FindIndex(currency => currency.id == CurrentCurrencyId.Value) / PopupSelectCurrencyShardsRow.COLUMNS;
-        shardScroller.JumpToDataIndex(Math.Max(0, row), 1, 1, useSpacing: true, Ease.OutSine, 0.3f, () => PlayAddShardAnimation(added));
+        shardScroller.JumpToDataIndex(Math.Max(0, row), 1, 1, useSpacing: true, Ease.OutSine, 0.3f, PlayAddShardAnimation);
     }
 
-    private void PlayAddShardAnimation(int added)
+    private void PlayAddShardAnimation()
     {
         if (!this.Exists())
             return;
 
-        var selection = Selection;
         var picked = shardScroller.ActiveCellViews.OfType<PopupSelectCurrencyShardsRow>().SelectMany(row => row.Views)
             .FirstOrDefault(view => view.Object.ActiveSelf && view.CurrencyData?.id == CurrentCurrencyId.Value);
         BindShardCard(picked);
         if (picked != null)
             StartRoutine(MoveAppearEffect(picked));
 
+        chooseShardTimeline.Reset(0);
+        chooseShardTimeline.MuteTrack("btn summon effect", Selection.SummonCount < 1);
+        chooseShardTimeline.Play(PickAt, force: true);
+        addedShardTimeline.Play(0.0);
+    }
+
+    private void SetAddShardCounters(int added)
+    {
+        var selection = Selection;
         var currency = overlapView.CurrencyData;
         var before = currency == null ? 0 : selection.PickedOf(currency);
         var owned = currency == null ? 0 : (int)ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(currency.name);
@@ -356,10 +368,6 @@ public sealed partial class PopupSelectCurrency : BasePopupView
             Math.Min(1, (float)selection.TotalSelected / needed));
         chooseShardTimeline.SetTMPUICounter("SummonCounter", (selection.TotalSelected - added) / needed, selection.SummonCount);
         addedShardTimeline.SetTMPUICounter("AddedShardCounter", before - added, before, "x{0}");
-        chooseShardTimeline.Reset(0);
-        chooseShardTimeline.MuteTrack("btn summon effect", selection.SummonCount < 1);
-        chooseShardTimeline.Play(PickAt, force: true);
-        addedShardTimeline.Play(0.0);
     }
 
     private IEnumerator<object?> MoveAppearEffect(PopupSelectCurrencyShardView picked)
