@@ -48,6 +48,26 @@ public sealed class BuildingStatsTests : GameTest
         Assert.Equal(3, new BaseBuildingStats(Kind(ElementType.None, new())).StatsList(1).Count);
     }
 
+    [Fact]
+    public void AnOilWallShowsItsReachAndBurnAndAPushTrapItsSpeedAndThrowWithAnElementThatIsNoShare()
+    {
+        var abilities = new BuildingAbilityDatabase();
+        abilities.DeserializeFromCSV("""
+            Id,CodeName,TemplateID,UnlockPower,LevelPowerMultiplier,Level,BehaviourID,BehaviourType,BehaviourValue,Delay,TriggerOn,TriggerParam,BehaviourTarget,TargetParams
+            1,Oil,0,0,0,1,2,ActiveEffect,"0,0,0,0,0,0,0,0,0,0,0,0,0,3.5",,OnBehaviourComplete,1,Self,4.5
+            ,,,,,,3,ActiveEffect,"2.5,1",,OnBehaviourComplete,1,Self,
+            """);
+        ServiceLocator.Replace(abilities);
+
+        var oil = new OilWallBuildingStats(Kind(ElementType.Fire, new() { hitPoint = 500 }));
+        var push = new PushTrapBuildingStats(Kind(ElementType.Water, new() { attackSpeed = 0.8f }));
+
+        Assert.Equal([(StatsType.AttackRange, 4.5f, false), (StatsType.BurnDuration, 3.5f, false), (StatsType.FireEffect, 50f, true)],
+            Listed(oil).Skip(3));
+        Assert.Equal([(StatsType.AttackSpeed, 0.8f, false), (StatsType.PushDistance, 2.5f, false), (StatsType.WaterEffect, 50f, false)],
+            Listed(push).Skip(3));
+    }
+
     private static BuildingStatData Kind(ElementType element, BuildingStatLevelData level) =>
         new() { element = element, attackbehaviourId = 1, levelsData = [level] };
 

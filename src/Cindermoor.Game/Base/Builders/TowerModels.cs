@@ -37,6 +37,8 @@ internal static class TowerModels
         {
             "GoldTower" => model.With<GoldResourceListener>(),
             "ManaTower" => model.With<ManaResourceListener>(),
+            "CurseTrap" => model.Children(Fx.Ring(Palette.Dark, 2.5f, onGround: true).Named("Revealed").Inactive())
+                .With<RevealCurseTrapListener>(trap => trap._gameObjWillShows = [trap.Transform.Find("Revealed")!.Object]),
             "StoneWall" => model.With<DecoratorShape>(wall => wall.shadowPoints = [new Vector2Int(-1, 0), new Vector2Int(1, 0)]),
             _ => model,
         };

@@ -78,6 +78,34 @@ public sealed class IceWallBuildingStats : BaseAbilityBuildingStats
     }
 }
 
+/// <summary>An oil wall: how far it reaches, how long its oil burns, and its element.</summary>
+public sealed class OilWallBuildingStats : BaseAbilityBuildingStats
+{
+    public int statDataIndexInBehavior = 2;
+
+    public OilWallBuildingStats(BuildingStatData data) : base(data)
+    {
+        numberOfStat = 6;
+        SetRead(4, StatsType.AttackRange, level => TargetParameter(level, statDataIndexInBehavior));
+        SetRead(5, StatsType.BurnDuration, level => Field(level, statDataIndexInBehavior, 13));
+        SetElement(6);
+    }
+}
+
+/// <summary>A push trap: how often it springs, how far it throws, and its element.</summary>
+public sealed class PushTrapBuildingStats : BaseAbilityBuildingStats
+{
+    public int statDataIndexInBehavior = 3;
+
+    public PushTrapBuildingStats(BuildingStatData data) : base(data)
+    {
+        numberOfStat = 6;
+        Set(4, StatsType.AttackSpeed, row => row.attackSpeed);
+        SetRead(5, StatsType.PushDistance, level => Field(level, statDataIndexInBehavior, 0));
+        SetElement(6, isPercent: false);
+    }
+}
+
 public class ZadiHouseBuildingStats : BaseAbilityBuildingStats
 {
     public int stat3DataIndexInBehavior = 1;
