@@ -2,28 +2,87 @@ using Vexhollow.Devevez.Network.Proto;
 
 namespace Vexhollow.Devevez;
 
+/// <summary>Who a player is, as a chat line or a leaderboard row knows him.</summary>
+public interface IUserBriefData
+{
+    string InGameId { get; }
+
+    string Name { get; }
+
+    int AvatarId { get; }
+}
+
+/// <summary>A player's profile as other players see it: his figures, best squad and clan.</summary>
+public interface IUserData : IUserBriefData
+{
+    int ClanBannerId { get; }
+
+    int Level { get; }
+
+    int League { get; }
+
+    int Trophy { get; }
+
+    int WinCount { get; }
+
+    int MaxWinningStreak { get; }
+
+    int DefensePower { get; }
+
+    int CollectedHeroesPower { get; }
+
+    int CollectedHero { get; }
+
+    int BestSquadPower { get; }
+
+    List<int> BestSquad { get; }
+
+    string ClanId { get; }
+
+    string ClanName { get; }
+
+    /// <summary>The clan role's name, as the role enumeration writes it.</summary>
+    string ClanRole { get; }
+}
+
 /// <summary>A player as other players see them.</summary>
 public sealed class UserData(
     string inGameId, string name, int avatarId, int level, int league, int trophy, int winCount, int maxWinningStreak,
-    int collectedHeroesPower, int collectedHero, int bestSquadPower, IEnumerable<int> bestSquad)
+    int collectedHeroesPower, int collectedHero, int bestSquadPower, IEnumerable<int> bestSquad) : IUserData
 {
-    public readonly string InGameId = inGameId;
-    public readonly string Name = name;
-    public readonly int AvatarId = avatarId;
-    public readonly int ClanBannerId;
-    public readonly int Level = level;
-    public readonly int League = league;
-    public readonly int Trophy = trophy;
-    public readonly int WinCount = winCount;
-    public readonly int MaxWinningStreak = maxWinningStreak;
-    public readonly int DefensePower;
-    public readonly int CollectedHeroesPower = collectedHeroesPower;
-    public readonly int CollectedHero = collectedHero;
-    public readonly int BestSquadPower = bestSquadPower;
-    public readonly List<int> BestSquad = [.. bestSquad];
-    public readonly string ClanId = "";
-    public readonly string ClanName = "";
-    public readonly string ClanRole = "";
+public string InGameId { get; } = inGameId;
+
+    public string Name { get; } = name;
+
+    public int AvatarId { get; } = avatarId;
+
+    public int ClanBannerId { get; }
+
+    public int Level { get; } = level;
+
+    public int League { get; } = league;
+
+    public int Trophy { get; } = trophy;
+
+    public int WinCount { get; } = winCount;
+
+    public int MaxWinningStreak { get; } = maxWinningStreak;
+
+    public int DefensePower { get; }
+
+    public int CollectedHeroesPower { get; } = collectedHeroesPower;
+
+    public int CollectedHero { get; } = collectedHero;
+
+    public int BestSquadPower { get; } = bestSquadPower;
+
+    public List<int> BestSquad { get; } = [.. bestSquad];
+
+    public string ClanId { get; } = "";
+
+    public string ClanName { get; } = "";
+
+    public string ClanRole { get; } = "";
 
     public UserData(TrophyMilestoneOtherProgressResponseProto leader)
         : this(
@@ -47,7 +106,7 @@ public sealed class UserData(
 }
 
 /// <summary>A chat participant or leaderboard entry.</summary>
-public sealed class UserBriefData(string inGameId, string name = "", int avatarId = 0)
+public sealed class UserBriefData(string inGameId, string name = "", int avatarId = 0) : IUserBriefData
 {
     public string InGameId { get; set; } = inGameId;
 

@@ -6,6 +6,7 @@ public sealed class PopupFeedbackWriteView : BasePopupView
     internal InputField inputField = null!;
     internal Label txtError = null!;
     internal Label txtPlaceHold = null!;
+    internal Button btnSend = null!;
 
     public override void Open()
     {
@@ -54,7 +55,7 @@ public sealed class PopupFeedbackWriteView : BasePopupView
                 Kit.Input("Feedback", "!!FEEDBACK_PLACEHOLDER", characterLimit: 500, lines: 4).Size(520, 134)
                     .Into(out view.inputField).Configure<InputField>(field => view.txtPlaceHold = field.Placeholder!),
                 Kit.Caption("", 20).Named("Error").Tinted(Palette.TextBad).Inactive().Into(out view.txtError),
-                Kit.Button("Send", "!!SEND", Tone.Main, Icons.Mail).OnClick(view.OnClickSend))
+                Kit.Button("Send", "!!SEND", Tone.Main, Icons.Mail).Into(out view.btnSend).OnClick(view.OnClickSend))
             .ScreenId("Base:FeedbackWrite");
 
     [Gallery("popup-feedback-write")]

@@ -4,6 +4,8 @@ namespace Vexhollow.Devevez;
 public sealed class PopupRateUsView : BasePopupView
 {
     internal string url = "";
+    internal Button btnLater = null!;
+    internal Button btnRate = null!;
 
     /// <summary>Either way the answer counts as rated.</summary>
     public void OnClickRate()
@@ -30,16 +32,30 @@ public sealed class PopupRateUsView : BasePopupView
                 Kit.Stars(5, 5, 56),
                 Kit.Body("!!RATE_US_DESC", 24),
                 Kit.Row(
-                    Kit.Button("Later", "!!LATER", Tone.Neutral).OnClick(view.OnClickLater),
-                    Kit.Button("Rate", "!!RATE_US", Tone.Main).OnClick(view.OnClickRate)).Gap(32))
+                    Kit.Button("Later", "!!LATER", Tone.Neutral).Into(out view.btnLater),
+                    Kit.Button("Rate", "!!RATE_US", Tone.Main).Into(out view.btnRate)).Gap(32))
             .ScreenId("Base:RateUs");
 
     [Gallery("popup-rate-us")]
     private static void Sample() => UIGallery.Popup<PopupRateUsView>();
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        btnLater.Clicked.AddListener(OnClickLater);
+        btnRate.Clicked.AddListener(OnClickRate);
+    }
+
     protected override void OnStart()
     {
         base.OnStart();
         url = MiscParams.Get("GooglePlayAppURL") ?? "";
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        btnLater.Clicked.RemoveListener(OnClickLater);
+        btnRate.Clicked.RemoveListener(OnClickRate);
     }
 }

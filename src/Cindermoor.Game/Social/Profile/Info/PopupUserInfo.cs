@@ -17,11 +17,11 @@ public sealed class PopupUserInfo : BasePopupView
         base.FillData(data);
         switch (data)
         {
-            case UserData full:
+            case IUserData full:
                 awaited = "";
                 userDetailInfoView.FillData(full);
                 break;
-            case UserBriefData brief:
+            case IUserBriefData brief:
                 userDetailInfoView.FillData(brief);
                 awaited = brief.InGameId;
                 Handler.RemoveRequestSuccessListener(OnInfo).OnRequestSuccessListener(OnInfo).SendRaw(brief.InGameId);

@@ -24,7 +24,7 @@ public sealed class UserDetailInfoView : View
 
     private int lastClanBannerId;
 
-    public void FillData(UserData data)
+    public void FillData(IUserData data)
     {
         txtLevel.Text = UIText.Get("!!LEVEL_SHORT", data.Level);
         (txtUserName.Text, txtID.Text) = (data.Name, "ID: " + data.InGameId);
@@ -41,7 +41,7 @@ public sealed class UserDetailInfoView : View
     }
 
     /// <summary>The player's clan by its id, "not in a clan" for a known player without one, and neither while nothing is known.</summary>
-    public void FillClanDataPanel(UserData? data)
+    public void FillClanDataPanel(IUserData? data)
     {
         var inClan = data is { ClanId: not "" };
         clanInfo.SetActive(inClan);
@@ -56,7 +56,7 @@ public sealed class UserDetailInfoView : View
     }
 
     /// <summary>The little that is known until the server answers, with placeholders for the rest.</summary>
-    public void FillData(UserBriefData data)
+    public void FillData(IUserBriefData data)
     {
         FillData(new UserData(data.InGameId, data.Name, data.AvatarId, 1, 1, 0, 0, 0, 0, 0, 0, []));
         FillClanDataPanel(null);
