@@ -39,6 +39,7 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
     public void Refresh()
     {
         preloading?.Dispose();
+        EnsureServices();
         preloading = LeagueProgressServices.Instance.isPreLoadDone.Where(done => done).Take(1).Subscribe(_ => Bind());
     }
 
@@ -95,8 +96,7 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (!ServiceLocator.IsSet<LeagueProgressServices>())
-            ServiceLocator.Set(new LeagueProgressServices());
+        EnsureServices();
         ServiceLocator.Find<TrophyMilestoneClaimedSignal>()?.AddListener(OnTrophyMilestoneClaimed);
         ServiceLocator.Find<TrophyMilestoneRefreshUserProgressDoneSignal>()?.AddListener(OnRefreshUserProgressDone);
         ServiceLocator.Find<TrophyMilestoneRefreshUserProgressSignal>()?.Dispatch();
@@ -110,6 +110,13 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
         ServiceLocator.Find<TrophyMilestoneClaimedSignal>()?.RemoveListener(OnTrophyMilestoneClaimed);
         ServiceLocator.Find<TrophyMilestoneRefreshUserProgressDoneSignal>()?.RemoveListener(OnRefreshUserProgressDone);
         base.OnDestroy();
+    }
+
+    /// <summary>The cells' templates are loaded the first time the road is made, and again after a reload cleared the services.</summary>
+    private static void EnsureServices()
+    {
+        if (!ServiceLocator.IsSet<LeagueProgressServices>())
+            ServiceLocator.Set(new LeagueProgressServices());
     }
 
     private TrophyMilestoneBaseView? Cell(int index) =>
