@@ -11,7 +11,11 @@ public sealed partial class GameDebugTool
     private const int PartyPositions = 5;
 
     [DebugAction("Show Battle Stats", "Battle")]
-    public void ShowBattleStats() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupBattleResultStatsView>();
+    public void ShowBattleStats()
+    {
+        Close();
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupBattleResultStatsView>();
+    }
 
     [DebugAction("Kill Hero1", "Battle")]
     public void OnKILLHERO1() => Kill(0);

@@ -35,6 +35,7 @@ public sealed partial class GameDebugTool
             return;
         }
 
+        Close();
         dropDownEffect = Kit.Canvas("CheatHeroEffectCanvas", EffectPickerLayer,
                 Node.Of<DebugHeroStatusEffect>(DebugHeroStatusEffect.Layout).At(Anchor.TopLeft, 100 + 128, -28 - 96))
             .Spawn();
@@ -43,7 +44,11 @@ public sealed partial class GameDebugTool
     [DebugAction("Disable/Enable DecorMap", "Battle", 0, false)]
     public void OnEnableorDisableDecormap() => ServiceLocator.Find<DebugDisableOrEnableListObject>()?.Active();
 
-    /// <summary>Opens the sliders of the base camera's tilt and field of view.</summary>
+    /// <summary>Opens the sliders of the base camera's tilt and field of view, from under the panel.</summary>
     [DebugAction("CheatChangeBaseCam", "Battle Misc")]
-    public void ChangeBaseCam() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCheatChangeCameraAngle>();
+    public void ChangeBaseCam()
+    {
+        Close();
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCheatChangeCameraAngle>();
+    }
 }

@@ -12,7 +12,8 @@ internal static class PlayVerb
         var data = new Option<DirectoryInfo>("--data") { Description = "The data folder; a temporary one by default." };
         var size = SizeOption.Create();
         var newPlayer = new Option<bool>("--new-player") { Description = "Begin at the first lesson of the tutorial." };
-        var command = new Command("play", "Plays the game from a script.") { script, window, data, size, newPlayer };
+        var dev = new Option<bool>("--dev") { Description = "Play as a developer, with the debug panel and the server's cheats." };
+        var command = new Command("play", "Plays the game from a script.") { script, window, data, size, newPlayer, dev };
         command.SetAction(parsed =>
         {
             var steps = new PlayScript(File.ReadAllLines(parsed.GetRequiredValue(script).FullName));
@@ -23,6 +24,7 @@ internal static class PlayVerb
                 Size = parsed.GetValue(size),
                 StopsAtFault = false,
                 NewPlayer = parsed.GetValue(newPlayer),
+                Dev = parsed.GetValue(dev),
             };
             return GameDriver.Drive(options, game =>
             {

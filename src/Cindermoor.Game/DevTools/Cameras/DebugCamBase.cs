@@ -104,7 +104,7 @@ public sealed class DebugCamBase : Component
 
     internal static float Between(float min, float max, float share) => min + ((max - min) * share);
 
-    internal static string Figure(float value) => value.ToString(CultureInfo.InvariantCulture);
+    internal static string Figure(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 
     internal static string Figure(Vector3 value) =>
         string.Format(CultureInfo.InvariantCulture, "({0:0.00}, {1:0.00}, {2:0.00})", value.X, value.Y, value.Z);
