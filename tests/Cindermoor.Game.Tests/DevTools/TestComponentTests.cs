@@ -454,4 +454,37 @@ public sealed class TestComponentTests : GameTest
         test.UnLabelChild();
         Assert.Equal(0, test.Transform.GetChild(1).ChildCount);
     }
+
+    [Fact]
+    public void TheReloadTestCoversTheMapClearsTheBaseAndUncoversItOnceTheTablesAreIn()
+    {
+        var kept = SceneName.CurrentScene;
+        try
+        {
+            SceneName.CurrentScene = SceneName.BUILDING_ENV;
+            var records = Register<PlayerBattleData>();
+            records.baseBuildingData.Add(4, new BaseBuildingData(11, 4, BaseBuildingObjectType.Tower));
+            var blur = new SceneObject("Blur");
+            blur.SetActive(false);
+            var test = Create<TestReloadMap>();
+            test.blur = blur;
+            Step();
+
+            test.OnTestClick();
+            Assert.True(blur.ActiveSelf);
+            Assert.Empty(records.baseBuildingData);
+
+            test.checkValue.Value++;
+            Assert.False(blur.ActiveSelf);
+
+            SceneName.CurrentScene = SceneName.BUILDING_ENV_OLD_MAP;
+            var elsewhere = Create<TestReloadMap>();
+            Step();
+            Assert.False(elsewhere.Object.ActiveSelf);
+        }
+        finally
+        {
+            SceneName.CurrentScene = kept;
+        }
+    }
 }
