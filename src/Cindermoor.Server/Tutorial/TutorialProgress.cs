@@ -34,6 +34,7 @@ internal sealed class TutorialProgress : PlayerState
         {
             CompletedTasks = IdsOf("TutorialTask", "ID");
             IntroducedHeroes = IdsOf("Character", "Id");
+            IntroducedBuildings = IdsOf("Building", "Id");
         }
     }
 

@@ -116,5 +116,6 @@ public sealed class FinishedPlayerTests : ServerTest
         Assert.True(ftue.Complete);
         Assert.Contains(16, ftue.Step);
         Assert.Contains(101, ftue.Hero);
+        Assert.Contains(2, ftue.Building);
     }
 }

@@ -50,6 +50,11 @@ public sealed class PopupSelectingDefender : BasePopupView
 
         picked = picked == id && _popupType != DefenderPopupType.BOSS ? -1 : id;
         Reload();
+        if (picked > 0 && ServiceLocator.Find<TutorialManager>()?.IsFirstTimeMeetHero(picked) == true)
+        {
+            Popups.ShowPopupImmediately<PopupHeroTutorialInfo>(picked);
+        }
+
         UISound.Play("sfx_drvk_normal_access_button");
     }
 

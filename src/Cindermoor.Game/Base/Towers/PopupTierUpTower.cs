@@ -62,6 +62,10 @@ public sealed class PopupTierUpTower : BasePopupView
         highLight.Transform.SetParent(card.Transform, worldPositionStays: false);
         highLight.SetActive(true);
         ShowInfo(card);
+        if (ServiceLocator.Find<TutorialManager>()?.IsFirstTimeMeetBuilding(card.Id) == true)
+        {
+            Popups.ShowPopupImmediately<PopupBuildingTutorialInfo>(card.Id);
+        }
     }
 
     private void ShowInfo(TowerCardUpdateView? card)

@@ -36,7 +36,7 @@ public sealed class BattleLogicSystems : Feature
         Add(new MinionRevealTrapSystem(contexts));
         Add(new CountEnemyAndHeroKilledSystem(contexts));
         Add(new CheckMoveFollowUserCommandSystem(contexts));
-        // TODO(tutorial): add TrackDisplayedTowerAndDefenderTutorialSystem
+        Add(new TrackDisplayedTowerAndDefenderTutorialSystem(contexts));
         Add(new BattleAchievementReactiveSystem(contexts));
         Add(new StunAttackReactiveSystem(contexts));
     }

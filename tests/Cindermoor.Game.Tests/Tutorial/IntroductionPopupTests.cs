@@ -1,0 +1,83 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class IntroductionPopupTests : UITest
+{
+    private const int Castle = 7;
+    private const int FlameTower = 2;
+    private const int Pirate = 501;
+
+    private readonly FakeServer server;
+    private readonly PopupHeroTutorialInfo hero;
+    private readonly PopupBuildingTutorialInfo building;
+    private readonly TutorialManager tutorial;
+
+    public IntroductionPopupTests()
+    {
+        TestBundles.Open();
+        TestRoutineRunner.Register();
+        SamplePlayer.Load();
+        server = new FakeServer(Host) { Answer = _ => Reply.Ok() };
+        Register<TutorialTaskController>();
+        Register<TutorialStepController>();
+        Register<TutorialActionController>();
+        Register<TutorialSubActionController>();
+        tutorial = Register<TutorialManager>();
+        tutorial.LoadTutUserData(new CommonInitResponseProto.Types.FTUEProto());
+        Node.Of<PopupHeroTutorialInfo>(PopupHeroTutorialInfo.Layout).Inactive().Into(out hero).Spawn(PopupRoot.Transform);
+        Node.Of<PopupBuildingTutorialInfo>(PopupBuildingTutorialInfo.Layout).Inactive().Into(out building).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(hero);
+        Popups.AddBasePopupView(building);
+        GameController.SetGameState(GameController.State.Running);
+    }
+
+    private IEnumerable<(int Hero, int Building)> Reported => server.Requests.Where(sent => sent.Code == "109011")
+        .Select(sent => sent.Envelope.Data.Unpack<FTUEHeroAndBuildingPopupRequestProto>())
+        .Select(sent => (sent.HeroId, sent.BuildingId));
+
+    public override void Dispose()
+    {
+        GameController.SetGameState(GameController.State.Running);
+        server.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void AHerosIntroductionPausesTheGameShowsHisOwnRolesAndRarityAndIsReportedHalfASecondAfterOpening()
+    {
+        Popups.ShowPopupImmediately<PopupHeroTutorialInfo>(Pirate);
+        Step(0.1);
+
+        Assert.Equal(GameController.State.Pause, GameController.GameState.Value);
+        Assert.False(tutorial.IsFirstTimeMeetHero(Pirate));
+        Assert.Equal([true, false, false], hero._rolesTutorialView.Select(role => role.Object.ActiveSelf));
+        Assert.Equal("SIEGER", hero._rolesTutorialView[0].name.Text);
+        Assert.Equal((false, true), (hero.commonObjs[0].ActiveSelf, hero.legendObjs[0].ActiveSelf));
+
+        hero.CloseMe();
+        Step(0.1);
+        Assert.Equal(GameController.State.Running, GameController.GameState.Value);
+        Assert.Empty(Reported);
+        Step(0.6);
+        server.Settle();
+        Assert.Equal([(Pirate, 0)], Reported);
+    }
+
+    [Fact]
+    public void ABuildingsIntroductionShowsItsElementAndKindOnlyWhereItHasThem()
+    {
+        Popups.ShowPopupImmediately<PopupBuildingTutorialInfo>(Castle);
+        Step(0.1);
+        Assert.False(building._elementTutorialView.Object.ActiveSelf || building._towerTypeTutorialView.Object.ActiveSelf);
+        Assert.Equal("Base:BuildingTutorial:Castle", building.subScreen.ScreenId);
+        building.CloseMe();
+        Step(0.1);
+
+        Popups.ShowPopupImmediately<PopupBuildingTutorialInfo>(FlameTower);
+        Step(0.1);
+        Assert.True(building._elementTutorialView.Object.ActiveSelf && building._towerTypeTutorialView.Object.ActiveSelf);
+        Assert.Equal("A tower that shoots at attackers in its reach.", building._towerTypeTutorialView.desc.Text);
+        Assert.False(tutorial.IsFirstTimeMeetBuilding(FlameTower));
+    }
+}
