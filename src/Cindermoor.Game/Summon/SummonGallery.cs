@@ -47,6 +47,19 @@ internal static class SummonGallery
         UIGallery.Popup<SummonResultPopup>(Panel);
     }
 
+    [Gallery("popup-summon-results-scrolled", Boot = true, Seconds = 3)]
+    private static IEnumerator ManyResults()
+    {
+        Room();
+        yield return Wait.Seconds(2);
+        Select(CommonBanner);
+        Panel.SummonResults.Clear();
+        Panel.SummonResults.AddRange(SummonResults.Build(Pull([.. Enumerable.Range(0, 16)]), Panel.GachaRewardInfos));
+        var popup = UIGallery.Popup<SummonResultPopup>(Panel);
+        yield return Wait.Seconds(0.5f);
+        popup.resultScroll.VerticalNormalizedPosition = 0.5f;
+    }
+
     [Gallery("popup-summon-select-currency", Boot = true, Seconds = 2)]
     private static void SelectCurrency() => ShowSelectCurrency();
 
@@ -77,14 +90,17 @@ internal static class SummonGallery
             reward.Type, reward.Amount, reward.Data ?? reward.rootData, null, 1, reward.rootData, RarityType.Common))];
 
     /// <summary>Ten pulls of the common banner, one of each kind of prize that it gives.</summary>
-    private static GachaResourceItem TenPull()
+    private static GachaResourceItem TenPull() => Pull([0, 3, 9, 12, 16, 17, 19, 20, 1, 24]);
+
+    /// <summary>Pulls of the common banner that give the rewards at these places of its list.</summary>
+    private static GachaResourceItem Pull(int[] places)
     {
         var rewards = Panel.GachaRewardInfos;
-        var picks = new[] { 0, 3, 9, 12, 16, 17, 19, 20, 1, 24 }.Select(index => rewards[index % rewards.Count]);
+        var picks = places.Select(index => rewards[index % rewards.Count]);
         var items = picks.Select(reward => reward.Type == RewardType.Chest
             ? (IResourceItem)new ChestResourceItem(reward.rootData.ChestData!.Id, [new CurrencyResourceItem("Gold", 100)])
             : new CurrencyResourceItem(reward.Name, reward.Amount) { BeforeAmount = 3, AfterAmount = 3 + reward.Amount });
-        return new GachaResourceItem(CommonBanner, 10, [.. items]);
+        return new GachaResourceItem(CommonBanner, places.Length, [.. items]);
     }
 
     private static void Select(int id)

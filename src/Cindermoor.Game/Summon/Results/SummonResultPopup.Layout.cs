@@ -4,8 +4,9 @@ public sealed partial class SummonResultPopup
 {
     private const float CellStep = 0.07f;
 
-    /// <summary>The colour of the dialog's frame behind the list.</summary>
-    private static readonly Color FrameBehind = Color.Hex(0x342e62);
+    // The dialog's frame fades from top to bottom: these are its colours behind the two ends of the list.
+    private static readonly Color FrameBehindTop = Color.Hex(0x3b346d);
+    private static readonly Color FrameBehindBottom = Color.Hex(0x2e2858);
 
     [Popup]
     internal static Node Layout(SummonResultPopup view) =>
@@ -37,13 +38,11 @@ public sealed partial class SummonResultPopup
     /// <summary>A band over one edge of the list that fades the rows that scroll under it into the frame.</summary>
     private static Node Edge(string name, Anchor edge)
     {
-        var (inner, outer) = (FrameBehind.WithAlpha(0), FrameBehind);
-        return Kit.Picture(name)
+        var outer = edge == Anchor.Top ? FrameBehindTop : FrameBehindBottom;
+        var inner = outer.WithAlpha(0);
+        return Kit.Tint(name, Color.White)
             .Configure<Image>(fade =>
-            {
-                fade.Gradient = new ColorFade(edge == Anchor.Top ? outer : inner, edge == Anchor.Top ? inner : outer, IsVertical: true);
-                fade.RaycastTarget = false;
-            })
+                fade.Gradient = new ColorFade(edge == Anchor.Top ? outer : inner, edge == Anchor.Top ? inner : outer, IsVertical: true))
             .Dock(edge, 28);
     }
 
