@@ -120,6 +120,22 @@ public sealed class ClanCallTests : ServerTest
     }
 
     [Fact]
+    public void NobodyOutsideTheClanGivesToItsRequests()
+    {
+        Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
+        Client.Send("008013", new ClanDonationRequestRequestProto { RequestCurrency = { ["Knight_Water_Shard"] = 10 } });
+        var stranger = Other();
+        Server.Credit(stranger.Id, "Knight_Water_Shard", 10);
+        var gift = new ClanDonationDonateRequestProto { ClanMateId = playerId, DonateCurrency = { ["Knight_Water_Shard"] = 1 } };
+
+        Assert.Equal(ClanRules.NotAMember, stranger.Client.Send("008014", gift).Code);
+        Assert.Equal(10, Server.Credit(stranger.Id, "Knight_Water_Shard", 0));
+
+        stranger.Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
+        Assert.Equal(0, stranger.Client.Send("008014", gift).Code);
+    }
+
+    [Fact]
     public void TheLeadPassesOnWhenTheLeaderLeavesAndTheLastToLeaveClosesTheClan()
     {
         Server.Credit(playerId, "Gold", 5000);
