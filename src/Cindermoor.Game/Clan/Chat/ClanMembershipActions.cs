@@ -72,8 +72,38 @@ public sealed class ChangeRoleClanMemberAction : IActionReceiveMessage
     }
 }
 
+/// <summary>
+/// The clan's settings changed: its record is fetched again once the clan's screen is on show, once however many such
+/// messages came before.
+/// </summary>
+public sealed class UpdateClanInfoAction : IActionReceiveMessage
+{
+    public const string FetchActionId = "FetchClanInfoAction";
+
+    public void Execute(IMessage message)
+    {
+        if (message.MessageData is not ClanUpdateMessageData)
+            return;
+
+        GameQueueActionContext.AddCommonActionToQueueAction(
+            _ => ServiceLocator.Find<ClanController>()?.GetCurrentClanInfo(), FetchActionId, GameQueueActionParam.LOCATION_BASE_CLAN);
+    }
+}
+
+/// <summary>A clan notice is the clan's own line: it carries the clan's present name and banner, and no member.</summary>
+public sealed class SyncClanInfoAction : IActionInitialize
+{
+    public void Init(IMessage message)
+    {
+        if (message.MessageData is not IClanMessageData notice || ClanMembership.Clan is not { } clan || string.IsNullOrEmpty(clan.Id))
+            return;
+
+        (notice.UserId, notice.Avatar, notice.Name, notice.Role, notice.Owner) = (clan.Id, clan.Banner.Value, clan.Name.Value, (int)ClanMemberRole.None, null);
+    }
+}
+
 /// <summary>A clan has taken the player in, on his own channel.</summary>
-public sealed class ClanAcceptedAction : IActionReceiveMessage
+public sealed class AcceptedJoinClanAction : IActionReceiveMessage
 {
     public void Execute(IMessage message)
     {

@@ -73,6 +73,21 @@ public sealed class ClanChatViewTests : ChatTestBase
     }
 
     [Fact]
+    public void AClanNoticeIsALineOfTheClanItselfWithItsNameAndBanner()
+    {
+        clan.Banner.Value = 5;
+        Node.Of<ClanChatItemView>(ClanChatItemView.Layout).Into(out ClanChatItemView line).Spawn();
+
+        var notice = Say("n1", "!!CHAT_OPEN", "notice");
+        line.UpdateUI(notice);
+
+        var data = (ClanChatNoticeMessageData)notice.MessageData!;
+        Assert.Equal(("c1", "Moor", 5, -1), (data.UserId, data.Name, data.Avatar, data.Role));
+        Assert.Null(data.Owner);
+        Assert.True(line.messageWithDeeplink.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void ThePinnedAreaShowsTheNewestPinAndGoesAwayWithTheLastUnpin()
     {
         Say("a", "first");

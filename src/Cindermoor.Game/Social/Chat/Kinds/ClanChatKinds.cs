@@ -44,11 +44,13 @@ public sealed class ClanChatHighlightMessageData : ClanNoticeMessageData, IPinab
 
 /// <summary>A clan notice from the server.</summary>
 [MessageData(ChatContext.CHANNEL_CLAN_CHAT, ChatContext.EVENT_NOTICE, MessageType.Create, isCache: true, isMute: false)]
+[RequireAction(typeof(SyncClanInfoAction))]
 [RequireAction(typeof(InitClanChatNormalNoticeMessageAction))]
 public sealed class ClanChatNoticeMessageData : ClanNoticeMessageData;
 
 /// <summary>A notice of the members' shares in a clan event.</summary>
 [MessageData(ChatContext.CHANNEL_CLAN_CONTRIBUTION, ChatContext.EVENT_NOTICE, MessageType.Create, isCache: true, isMute: false)]
+[RequireAction(typeof(SyncClanInfoAction))]
 public sealed class ClanContributionMessageData : ClanNoticeMessageData;
 
 /// <summary>A clan line about one member: joining, leaving, or the clan being changed.</summary>
@@ -72,6 +74,7 @@ public sealed class ClanLeaveMessageData : ClanSystemMessageData;
 
 /// <summary>Someone has changed the clan's settings.</summary>
 [MessageData(ChatContext.CHANNEL_CLAN_CHAT, ChatContext.EVENT_UPDATE, MessageType.Create, isCache: true, isMute: false)]
+[RequireAction(typeof(UpdateClanInfoAction))]
 public sealed class ClanUpdateMessageData : ClanSystemMessageData;
 
 /// <summary>A clan line about one member and who did it to them.</summary>

@@ -54,7 +54,7 @@ public sealed class GlobalAnnouncementDeleteMessageTargetData : IMessageTargetDa
 }
 
 /// <summary>Tells the player that a clan has accepted their application.</summary>
-[RequireAction(typeof(ClanAcceptedAction))]
+[RequireAction(typeof(AcceptedJoinClanAction))]
 [MessageData(ChatContext.CHANNEL_USER, ChatContext.EVENT_CLAN_ACCEPT, MessageType.Create, isCache: false, isMute: false)]
 public sealed class UserClanAcceptedMessageData : IMessageData
 {
