@@ -89,6 +89,26 @@ public sealed class PopupSelectCurrencyTests : UITest
     }
 
     [Fact]
+    public void ThePickedCellAndTheFirstCardsAreBoundByTheOutputsThatTheTimelinesKeep()
+    {
+        var popup = Open(price: 30, [(Shards[0], 20)]);
+        popup.SelectCurrency(Card(popup, Shards[0]));
+        popup.AddCurrency(10);
+        Step(1);
+
+        var added = popup.addedShardTimeline;
+        var outputs = added.Timeline!.OutputTracks;
+        var picked = Picked(popup, Shards[0]);
+        Assert.Equal("AddedShardCounter", outputs[2].Name);
+        Assert.Equal([picked.Object, picked.TextShardAmount, picked.Object], new[] { 0, 2, 3 }.Select(index => added.GetBinding(outputs[index])));
+        var intro = popup.currencyTimelines[0];
+        Assert.Same(Card(popup, Shards[0]).Object, intro.GetBinding(intro.Timeline!.OutputTracks[0]));
+
+        popup.RemoveCurrency(picked);
+        Assert.All(new[] { 0, 2, 3 }, index => Assert.Null(added.GetBinding(outputs[index])));
+    }
+
+    [Fact]
     public void ScrollingTheCardsClosesTheOpenCard()
     {
         var popup = Open(price: 30, Shards.Take(12).Select(name => (name, 20)));
