@@ -87,6 +87,31 @@ public sealed class ShopPurchaseTests : UITest
         Assert.Equal((false, false), (popup.IsPurchasing, popup.IsOpened));
     }
 
+    [Theory]
+    [InlineData("CHEST_PACK", true, "Holds four of these:")]
+    [InlineData("GOLD_1", false, "")]
+    public void AChestOnSaleShowsWhatItMayHoldAndHowManyOfThoseItGives(string packageId, bool isChest, string share)
+    {
+        TestBundles.Open();
+        var cells = isChest ? ServiceLocator.Get<ChestDatabase>().GetListChestItemView(12).Count : 0;
+        Node.Of<PopupPurchaseConfirm>(PopupPurchaseConfirm.Layout).Inactive().Into(out PopupPurchaseConfirm popup).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup(popup, ServiceLocator.Get<ShopPackageDatabase>()[packageId]);
+        Step(1);
+
+        Assert.Equal(cells, popup.scrollRect2.Content.GetComponentsInChildren<ChestItemView>().Length);
+        Assert.Equal(cells == 0, popup.ItemContainer.ActiveSelf);
+        Assert.Equal(share, popup.textMultipleItem.Object.ActiveSelf ? popup.textMultipleItem.Text : "");
+    }
+
+    [Theory]
+    [InlineData(4, 5, "!!COUNT_FOUR")]
+    [InlineData(5, 5, "!!COUNT_ALL")]
+    [InlineData(7, 3, "!!COUNT_ALL")]
+    [InlineData(12, 20, "!!COUNT_TEN")]
+    public void AChestGivesAllItsPossibleRewardsOrANumberOfThem(int given, int possible, string word) =>
+        Assert.Equal(word, PopupPurchaseConfirm.ChestShare(given, possible));
+
     [Fact]
     public void AStorePriceIsTheStoresOwnWithADigitBeforeThePoint()
     {

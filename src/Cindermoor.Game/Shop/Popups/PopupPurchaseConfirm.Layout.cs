@@ -15,7 +15,11 @@ public partial class PopupPurchaseConfirm
                 Kit.Well(
                         Kit.Row(Node.Prototype<CurrencyView>(CurrencyView.TileLayout).Inactive().Into(out view.itemRows))
                             .Named("Items").Gap(Kit.Gap).Into(out view.container))
-                    .Named("Contents").Width(560),
+                    .Named("Contents").Width(560).Into(out view.ItemContainer),
+                Kit.Caption("", 20).Named("ChestShare").Inactive().Into(out view.textMultipleItem),
+                Kit.Well(Kit.RowList("ChestContents").Gap(4).Height(124).Into(out view.scrollRect2))
+                    .Named("Chest").Width(560).Pad(8).Inactive().Into(out view.ItemContainer2),
+                Node.Prototype<ChestItemView>(ChestItemView.Layout).Inactive().Into(out view.itemChest),
                 Kit.Row(
                     [
                         .. buttons,
@@ -41,6 +45,10 @@ public partial class PopupPurchaseConfirm
     [Gallery("popup-purchase-confirm", Boot = true)]
     private static void Sample() =>
         UIGallery.Popup<PopupPurchaseConfirm>(ServiceLocator.Get<ShopPackageDatabase>().GetDataById("STARTER_PACK"));
+
+    [Gallery("popup-purchase-chest", Boot = true)]
+    private static void ChestSample() =>
+        UIGallery.Popup<PopupPurchaseConfirm>(ServiceLocator.Get<ShopPackageDatabase>().GetDataById("CHEST_PACK"));
 
     [Gallery("popup-purchase-video", Boot = true)]
     private static void VideoSample() =>

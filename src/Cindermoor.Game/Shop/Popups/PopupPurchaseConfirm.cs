@@ -14,10 +14,22 @@ public partial class PopupPurchaseConfirm : BasePopupView
     internal Image purchaseCurrency = null!;
     internal CurrencyView itemRows = null!;
     internal RectTransform container = null!;
+    internal SceneObject ItemContainer = null!;
+    internal SceneObject ItemContainer2 = null!;
+    internal ScrollView scrollRect2 = null!;
+    internal ChestItemView itemChest = null!;
+    internal Label textMultipleItem = null!;
     internal SceneObject multiplePurchase = null!;
     internal List<Button> MultiPurchaseOptions = [];
     internal List<CurrencyView> MultiPurchaseCosts = [];
     internal List<Label> MultiPurchaseAmountText = [];
+
+    /// <summary>How many of a chest's possible rewards it gives, as said in words; index 0 is all of them.</summary>
+    private static readonly string[] numberToWordMap =
+    [
+        "!!COUNT_ALL", "!!COUNT_ONE", "!!COUNT_TWO", "!!COUNT_THREE", "!!COUNT_FOUR", "!!COUNT_FIVE", "!!COUNT_SIX", "!!COUNT_SEVEN",
+        "!!COUNT_EIGHT", "!!COUNT_NINE", "!!COUNT_TEN",
+    ];
 
     private readonly List<SceneObject> ListItems = [];
     private readonly IDisposables currencyListeners = new();
@@ -305,10 +317,27 @@ public partial class PopupPurchaseConfirm : BasePopupView
         }
     }
 
+    /// <summary>The word for how many of its possible rewards a chest gives: all, or a number up to ten.</summary>
+    internal static string ChestShare(int given, int possible) =>
+        numberToWordMap[given > 0 && given < possible ? Math.Min(given, numberToWordMap.Length - 1) : 0];
+
     private void ShowItems(ShopPackageData package)
     {
         ListItems.ForEach(item => Destroy(item));
         ListItems.Clear();
+        var chest = package.ItemDataIds is [var first, ..]
+            && ServiceLocator.Get<CurrenciesDatabase>().GetDataById(first) is { } currency && currency.Is(CurrencyCategory.Chest)
+                ? currency.ChestData
+                : null;
+        ItemContainer.SetActive(chest == null);
+        ItemContainer2.SetActive(chest != null);
+        textMultipleItem.Object.SetActive(chest != null);
+        if (chest != null)
+        {
+            ShowChestContents(chest);
+            return;
+        }
+
         foreach (var cost in package.ItemCosts())
         {
             var tile = Instantiate(itemRows, container);
@@ -317,5 +346,22 @@ public partial class PopupPurchaseConfirm : BasePopupView
             tile.GetTextValue().Text = "x" + FormatNumberHelper.ConvertToCurrencyNumber(cost.Value);
             ListItems.Add(tile.Object);
         }
+    }
+
+    /// <summary>A chest on sale shows what it may hold, and how many of those it gives.</summary>
+    private void ShowChestContents(ChestData chest)
+    {
+        var preview = ServiceLocator.Get<ChestDatabase>().GetListChestItemView(chest.Id);
+        foreach (var entry in preview.Values)
+        {
+            var cell = Instantiate(itemChest, scrollRect2.Content);
+            cell.Object.SetActive(true);
+            cell.SetData(entry);
+            ListItems.Add(cell.Object);
+        }
+
+        scrollRect2.Horizontal = preview.Count >= 5;
+        scrollRect2.HorizontalNormalizedPosition = 0;
+        textMultipleItem.Text = UIText.Get("!!DESC_CONFIRM_CONTAIN_ALL", UIText.Get(ChestShare(chest.PoolIds.Count, preview.Count)));
     }
 }
