@@ -46,11 +46,15 @@ public sealed class ClanChatHighlightMessageData : ClanNoticeMessageData, IPinab
 [MessageData(ChatContext.CHANNEL_CLAN_CHAT, ChatContext.EVENT_NOTICE, MessageType.Create, isCache: true, isMute: false)]
 [RequireAction(typeof(SyncClanInfoAction))]
 [RequireAction(typeof(InitClanChatNormalNoticeMessageAction))]
+[RequireAction(typeof(CheckClanContributionMessageDisplayAction))]
+[RequireAction(typeof(GenerateClanContributionMessageAction))]
 public sealed class ClanChatNoticeMessageData : ClanNoticeMessageData;
 
 /// <summary>A notice of the members' shares in a clan event.</summary>
 [MessageData(ChatContext.CHANNEL_CLAN_CONTRIBUTION, ChatContext.EVENT_NOTICE, MessageType.Create, isCache: true, isMute: false)]
 [RequireAction(typeof(SyncClanInfoAction))]
+[RequireAction(typeof(CheckClanContributionMessageDisplayAction))]
+[RequireAction(typeof(GenerateClanContributionMessageAction))]
 public sealed class ClanContributionMessageData : ClanNoticeMessageData;
 
 /// <summary>A clan line about one member: joining, leaving, or the clan being changed.</summary>
