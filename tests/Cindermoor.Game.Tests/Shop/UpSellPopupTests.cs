@@ -18,6 +18,23 @@ public sealed class UpSellPopupTests : UITest
         Popups.AddBasePopupView(popup);
     }
 
+    [Fact]
+    public void TheOfferOpensOverThePopupThatAskedForItWhichHearsTheAnswerFirst()
+    {
+        var asking = Place<Asking>();
+        Popups.ShowPopup<Asking>();
+        Step(1);
+
+        ServiceLocator.Get<UpSellSignal>().Dispatch(
+            CurrencyData.GEM, player.GetResourceValue(CurrencyData.GEM) + 50, true, null, () => ran.Add(asking.IsClosed ? "closed" : "open"));
+        Step(1);
+        Assert.False(asking.IsClosed || asking.IsClosing);
+
+        Popups.GetCurrentPopupView!.CloseMe();
+        Step(1);
+        Assert.Equal(["open"], ran);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -38,4 +55,6 @@ public sealed class UpSellPopupTests : UITest
         Assert.Equal(["cancel"], ran);
         Assert.False(upSell.IsUpSelling);
     }
+
+    private sealed class Asking : BasePopupView;
 }

@@ -74,7 +74,8 @@ public sealed class PopupUpsell : PopupPurchaseConfirm
 
     [Popup]
     private static Node Layout(PopupUpsell view) =>
-        Frame(view, null, Kit.Button("Cancel", "!!CANCEL", Tone.Neutral).Size(200, 72).Into(out view.buttonCancel)).ScreenId("Base:UpSell");
+        Frame(view, null, Kit.Button("Cancel", "!!CANCEL", Tone.Neutral).Size(200, 72).Into(out view.buttonCancel))
+            .ScreenId("Base:UpSell").OverPrevious();
 
     [Gallery("popup-upsell", Boot = true)]
     private static void Sample() => UIGallery.Popup<PopupUpsell>(new PopupUpSellData(
