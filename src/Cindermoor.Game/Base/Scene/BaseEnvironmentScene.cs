@@ -25,7 +25,10 @@ internal static class BaseEnvironmentScene
             PlanePointerBaseBuiding.Layout(),
             PlaneMovePointerObject.Layout(),
             BaseBuildingTip.Layout(),
-            new Node("DefenderSpotTip").With<SubobjectiveDefenseTip>()),
+            new Node("DefenderSpotTip").With<SubobjectiveDefenseTip>(),
+            new Node("BuildTip").With<TapToBuildTip>(),
+            new Node("TapOutsideTip").With<TapOutSideTip>(),
+            new Node("TierUpTip").With<UpgradeBuildingTip>()),
         Node.Of<BillboardAdsView>(BillboardAdsView.Layout).Position(BaseVillage.BillboardSpot).Rotation(0, -4, 0),
         Villagers.King().Position(-4.8f, 0, -20.5f).Rotation(0, 170, 0),
         new Node("Guides", Villagers.Guide(new Vector3(9, 0, -21.5f))).With<BuildingZadiNarrativeRoot>());

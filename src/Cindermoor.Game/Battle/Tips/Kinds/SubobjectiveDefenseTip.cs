@@ -51,7 +51,8 @@ public sealed class SubobjectiveDefenseTip : BaseGameTips
             return;
         }
 
-        if (type != GameTipsTriggerType.OnTimeCountDown)
+        // A battle's seconds are not the base's.
+        if (type != GameTipsTriggerType.OnTimeCountDown || GameController.GameMode.Value != GameController.BaseMode.BaseBuilding)
             return;
 
         if (!Opening && IsBaseBuildingNoAction)

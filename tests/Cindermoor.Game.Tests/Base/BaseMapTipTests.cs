@@ -1,0 +1,125 @@
+namespace Cindermoor.Game.Tests;
+
+/// <summary>
+/// The base's hints in build mode, on the table's rows: building waits for more than 30 quiet seconds, tapping outside for
+/// a tap after more than 5, and a tower's next tier for more than 20.
+/// </summary>
+public sealed class BaseMapTipTests : UITest
+{
+    private const int TowerCell = 1343;
+
+    private readonly BaseBuildingTip line;
+    private readonly PlayerBattleData records;
+    private readonly BaseBuildingPathData cells = [];
+
+    public BaseMapTipTests()
+    {
+        SamplePlayer.Load();
+        GameController.SetGameMode(GameController.BaseMode.BaseBuilding);
+        var camera = Dormant<ChangeCameraWhenChangeBaseBuildingMode>();
+        camera.CameraState = BaseCameraState.BuildMode;
+        ServiceLocator.Set(camera);
+        ServiceLocator.Replace(new GameTipsController());
+        ServiceLocator.Set(Dormant<BuildingZadiMessageView>());
+        ServiceLocator.Get<ScreenCanvasGroupManager>().CurScreens.Push(Dormant<ThroneRoomScreen>());
+        ServiceLocator.Set(new CheckUnLockService());
+        records = ServiceLocator.Get<PlayerBattleData>();
+        cells[TowerCell] = new SceneObject("1");
+        cells[TowerCell].Transform.Position = new Vector3(4, 0, 6);
+        ServiceLocator.Set<IBaseBuildingPathData>(cells);
+        line = BaseBuildingTip.Layout().Spawn().GetComponent<BaseBuildingTip>()!;
+    }
+
+    public override void Dispose()
+    {
+        GameController.SetGameMode(GameController.BaseMode.Match3);
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(1000, true, 31, null)]
+    [InlineData(0, true, 31, "Tap a free cell to place a troop")]
+    [InlineData(0, false, 0, null)]
+    public void AQuietBuilderIsShownWhatHeCanBuildOrPlace(int gold, bool room, int opensAt, string? text)
+    {
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.SetResources(CurrencyData.GOLD, gold);
+        if (!room)
+            records.PopulationLimit.Value = records.GetTotalDefender();
+        var tip = Place<TapToBuildTip>();
+
+        Assert.Equal(opensAt, SecondsUntilOpen(tip));
+        if (opensAt > 0)
+            Assert.Equal(text ?? line.text.Text, line.text.Text);
+        Assert.Equal(opensAt > 0, line.Opening);
+    }
+
+    [Fact]
+    public void TheBuildHintGoesAfterSixSecondsAndWhenBuildModeEnds()
+    {
+        var tip = Place<TapToBuildTip>();
+        SecondsUntilOpen(tip);
+
+        var shown = Enumerable.Range(1, 10).TakeWhile(_ => AfterASecond(tip)).Count();
+
+        Assert.Equal(6, shown);
+        Assert.False(line.Opening);
+    }
+
+    [Fact]
+    public void ATapOutsideShowsWhereToBuildOnlyOnceTheQuietSecondsHavePassedAndABuildableTapTakesItDown()
+    {
+        var tip = Place<TapOutSideTip>();
+        var outside = ServiceLocator.Get<OnTapToOutSideAreaSignal>();
+
+        foreach (var _ in Enumerable.Range(0, 5))
+            AfterASecond(tip);
+        outside.Dispatch();
+        Assert.False(tip.Opening);
+
+        AfterASecond(tip);
+        Assert.False(tip.Opening);
+        outside.Dispatch();
+        Assert.True(tip.Opening);
+        Assert.Equal("Tap a free cell to build here", line.text.Text);
+
+        ServiceLocator.Get<OnTapToBuildableAreaSignal>().Dispatch();
+        Assert.False(line.Opening);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(2, false)]
+    public void ATowerAtItsLastLevelWithAnOpenAffordableTierIsPointedAt(int level, bool opens)
+    {
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.SetResources(CurrencyData.MANA, 500);
+        records.AddBuilding(TowerCell, new BaseBuildingData(level, 1, TowerCell, BaseBuildingObjectType.Tower, null));
+        var tip = Place<UpgradeBuildingTip>();
+
+        Assert.Equal(opens ? 21 : 0, SecondsUntilOpen(tip));
+        if (opens)
+            Assert.Equal(new Vector3(4, 2, 6), line.Transform.Position);
+    }
+
+    private T Place<T>() where T : BaseMapTips, new()
+    {
+        var tip = Create<T>();
+        Host.Step(1);
+        return tip;
+    }
+
+    private static int SecondsUntilOpen(BaseGameTips tip) => Enumerable.Range(1, 60).FirstOrDefault(_ => AfterASecond(tip));
+
+    private static bool AfterASecond(BaseGameTips tip)
+    {
+        ServiceLocator.Get<TimeCountDownSignal>().Dispatch(0);
+        return tip.Opening;
+    }
+
+    // There, but not showing, and so never started.
+    private static T Dormant<T>() where T : Component, new()
+    {
+        var holder = new SceneObject(typeof(T).Name);
+        holder.SetActive(false);
+        return holder.AddComponent<T>();
+    }
+}
