@@ -48,6 +48,14 @@ public sealed class BaseLessonJourneys
         ring.Dispose();
         Assert.Null(TutorialTipInBaseMap.Instance.Ring);
         Assert.False(ServiceLocator.Get<BaseBuildingTip>().Opening);
+
+        // A lesson may keep every slot and cell from the player's taps, and give them back.
+        var slotCollider = game.WaitFor("KingdomBuildingSlots/West/Collider").GetComponent<BoxCollider>()!;
+        var cellCollider = ServiceLocator.Get<IBaseBuildingPathData>().GetObjWithIndex(Cell)!.GetComponent<BoxCollider>()!;
+        new Vexhollow.TutorialSystem.CustomScripts.TutorialBlockAllKDSlot().Start("0");
+        Assert.False(slotCollider.Enabled || cellCollider.Enabled);
+        new Vexhollow.TutorialSystem.CustomScripts.TutorialUnblockAllKDSlot().Start("");
+        Assert.True(slotCollider.Enabled && cellCollider.Enabled);
     });
 
     private static void Run(ITutorialAction action, string value, bool isForce)

@@ -1,0 +1,175 @@
+namespace Vexhollow.TutorialSystem.CustomScripts;
+
+// Scripts of the lessons on the base and of the screens reached from home.
+
+/// <summary>
+/// Keeps the player's taps off the kingdom's slots. With an integer argument the grid's cells stop taking taps too, and the
+/// build grid shows; with any other text the build grid and the cells' blocks are put away.
+/// </summary>
+public sealed class TutorialBlockAllKDSlot : ITutorialCustomAction
+{
+    public void Start(string data)
+    {
+        if (int.TryParse(data, System.Globalization.CultureInfo.InvariantCulture, out _))
+        {
+            AllKingdomSlots.SetCellsTappable(false);
+            AllKingdomSlots.ShowBuildGrid(true);
+        }
+        else
+        {
+            AllKingdomSlots.ShowBuildGrid(false);
+        }
+
+        AllKingdomSlots.Block(true);
+    }
+
+    public void End()
+    {
+    }
+}
+
+/// <summary>Gives the kingdom's slots their taps back, and, once the first lessons are over, the grid's cells too.</summary>
+public sealed class TutorialUnblockAllKDSlot : ITutorialCustomAction
+{
+    public void Start(string data)
+    {
+        if (!TutorialManager.IsFTUE)
+        {
+            var isBuilding = ServiceLocator.Find<BaseBuildingModeController>()?.currentMode == BaseBuildingMode.BuildMode;
+            ServiceLocator.Find<DynamicGridBaseMap>()?.Object.SetActive(isBuilding);
+            ServiceLocator.Find<DynamicBlockColliderForMap>()?.Object.SetActive(true);
+            AllKingdomSlots.SetCellsTappable(true);
+        }
+
+        AllKingdomSlots.Block(false);
+    }
+
+    public void End()
+    {
+    }
+}
+
+/// <summary>The first dungeon's party stands still and waits for the lesson, as before the battle begins.</summary>
+public sealed class TutorialChangeFirstDungeonStateToPrepare : ITutorialCustomAction
+{
+    public void Start(string data)
+    {
+        GameController.SetGameState(GameController.State.Prepare);
+        foreach (var hero in Contexts.sharedInstance.game.GetGroup(GameMatcher.Hero).GetEntities())
+        {
+            hero.ReplaceAnimation("Idle", 1, 0);
+            if (hero.hasAgentPath)
+            {
+                hero.RemoveAgentPath();
+            }
+        }
+    }
+
+    public void End()
+    {
+    }
+}
+
+/// <summary>Lets the enemies be chosen as targets, or not: "true" or "false".</summary>
+public sealed class TutorialSetActiveSelectTargetHeroView : ITutorialCustomAction
+{
+    public void Start(string data)
+    {
+        if (!bool.TryParse(data, out var isActive))
+        {
+            Log.Error($"TutorialSetActiveSelectTargetHeroView takes true or false, not {data}");
+            return;
+        }
+
+        var enemies = Contexts.sharedInstance.game.GetGroup(
+            GameMatcher.AllOf(GameMatcher.EnemyFaction, GameMatcher.SelectTargetListener, GameMatcher.View));
+        foreach (var enemy in enemies.GetEntities())
+        {
+            foreach (var collider in enemy.view.value.GetComponentsInChildren<BoxCollider>(true))
+            {
+                collider.Enabled = isActive;
+            }
+        }
+    }
+
+    public void End()
+    {
+    }
+}
+
+/// <summary>Opens the name change.</summary>
+public sealed class Tutorial35_1 : ITutorialCustomAction
+{
+    public void Start(string data) => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupNameChangeView>();
+
+    public void End()
+    {
+    }
+}
+
+/// <summary>
+/// Opens the battle log once the lesson has pointed at it, and asks for leave to send notifications each time that it
+/// is closed.
+/// </summary>
+public sealed class Tutorial33_1 : ITutorialCustomAction
+{
+    public void Start(string data)
+    {
+    }
+
+    public void End() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupInboxAndBattleLog>(
+        true, onPopupLoaded: popup => ServiceLocator.Get<IRoutineRunner>().StartCoroutine(WatchClosing(popup)));
+
+    private static IEnumerator WatchClosing(PopupInboxAndBattleLog popup)
+    {
+        var wasClosed = popup.IsClosed;
+        while (popup.Exists())
+        {
+            if (popup.IsClosed && !wasClosed)
+            {
+                ServiceLocator.Find<NotificationAuthorizationSignal>()?.Dispatch();
+            }
+
+            wasClosed = popup.IsClosed;
+            yield return null;
+        }
+    }
+}
+
+/// <summary>The environment of a lesson that needs nothing of its own.</summary>
+public sealed class TutorialEnviroment21 : ITutorialCustomEnvironment
+{
+    public void CustomEnvironment()
+    {
+    }
+
+    public void ResetEnvironment()
+    {
+    }
+}
+
+/// <summary>What the base's lessons do to all of the kingdom's slots and the grid's cells at once.</summary>
+internal static class AllKingdomSlots
+{
+    public static void Block(bool isBlocked)
+    {
+        foreach (var slot in Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.KingdomSlotName, GameMatcher.View)).GetEntities())
+        {
+            slot.view.value.GetComponent<KingdomBuildingSlotObject>()?.BlockSlot(isBlocked);
+        }
+    }
+
+    public static void SetCellsTappable(bool isTappable)
+    {
+        foreach (var (_, cell) in ServiceLocator.Find<IBaseBuildingPathData>() ?? Enumerable.Empty<KeyValuePair<int, SceneObject>>())
+        {
+            cell.GetComponent<BoxCollider>()?.Enabled = isTappable;
+        }
+    }
+
+    public static void ShowBuildGrid(bool isShown)
+    {
+        ServiceLocator.Find<DynamicGridBaseMap>()?.Object.SetActive(isShown);
+        ServiceLocator.Find<DynamicBlockColliderForMap>()?.Object.SetActive(isShown);
+    }
+}
