@@ -32,7 +32,7 @@ public static class TrophyRoadLayouts
                 .Into(out view.checkPointObj),
             Kit.Column(
                     Kit.Pill(Kit.Icon(Icons.Crown, 28), Kit.Caption("!!LEADER", 18).Tinted(Palette.TextGold)).Named("Title"),
-                    Node.Of<SingleUserProgressIndicatorView>(SingleUserProgressIndicatorView.MarkerLayout).Named("Leader")
+                    Node.Of<SingleUserProgressIndicatorView>(SingleUserProgressIndicatorView.LeaderLayout).Named("Leader")
                         .Into(out view.LeaderView))
                 .Gap(4).At(Anchor.Right, 0, RewardsY).Pivot(0.5f, 0.5f));
 

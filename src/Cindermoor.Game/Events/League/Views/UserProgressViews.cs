@@ -77,6 +77,14 @@ public sealed class SingleUserProgressIndicatorView : RecyclingCell
                 Kit.Caption("", 16).Literal().Named("Name").Into(out view.txtName))
             .Gap(0).Size(96, 64).Pressable().Into(out view.button).With(view);
 
+    /// <summary>At the road's end: the leader's portrait, name and trophies.</summary>
+    internal static Node LeaderLayout(SingleUserProgressIndicatorView view) =>
+        Kit.Column(
+                Node.Of<UserAvatar>(UserAvatar.Layout).Size(64).Into(out view.imgAvatar),
+                Kit.Caption("", 18).Literal().Named("Name").Into(out view.txtName),
+                Kit.Pill(Kit.Icon(Icons.Trophy, 24), Kit.Number("", 18).Named("Trophies").Into(out view.txtTrophy)))
+            .Gap(2).Size(160, 136).Pressable().Into(out view.button).With(view);
+
     /// <summary>In the list of players at one spot: portrait, name and trophies in a row.</summary>
     internal static Node RowLayout(SingleUserProgressIndicatorView view) =>
         Kit.Strip(
