@@ -12,6 +12,14 @@ public sealed partial class GameDebugTool
     [DebugAction("Real-time Battle", "Test Scenes")]
     public void OpenRealTimeBattleTestScene() => RealTimeBattleTestScene.Open(seed: 1);
 
+    /// <summary>Opens the buttons that fetch, load and copy the base's building bundles on a channel of their own.</summary>
+    [DebugAction("On-demand Bundles", "Test Scenes")]
+    public void OpenOnDemandBundleTestScene()
+    {
+        Close();
+        Scenes.Load(OnDemandBundleTestSuite.ScenePath, LoadSceneMode.Additive);
+    }
+
     /// <summary>Logs where each marked object sits and whether it is shown.</summary>
     [DebugAction("Test1", "App", 10000)]
     public void Test1()
