@@ -97,7 +97,7 @@ public sealed class ValidSendClanDonationRequestAction : IActionSendValid
 /// <summary>
 /// Refuses a gift to a player without a clan, one who lacks a gift's worth of the request's shards, or one whom the
 /// request no longer takes gifts from: his own, or one he has given all he may to. A request the clan no longer holds
-/// takes no gift either.
+/// takes no gift either, nor one that is full or whose time is up, which the clan mate may already have followed with another.
 /// </summary>
 public sealed class ValidSendClanDonateAction : IActionSendValid
 {
@@ -115,6 +115,12 @@ public sealed class ValidSendClanDonateAction : IActionSendValid
         if (data is not IMessageTargetData target || clan.DonationRequests.GetValueOrDefault(target.MessageTargetId ?? "") is not { } request)
         {
             error = MiscParam.ERROR_CLAN_DONATE_LIMIT;
+            return false;
+        }
+
+        if (!request.CanDonate)
+        {
+            error = MiscParam.ERROR_CLAN_DONATE_CLOSED;
             return false;
         }
 
