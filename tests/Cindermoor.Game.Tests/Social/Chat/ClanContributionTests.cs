@@ -20,6 +20,7 @@ public sealed class ClanContributionTests : ChatTestBase
         clan.Player = player;
         clan.Init(new ClanProto { Id = "c1", Name = "Moor", ClanType = ClanType.Normal, Members = [new() { Id = Me, Name = "me" }] });
         player.JoinTime.Value = Now - (30 * 86_400);
+        ChatContext.SetClanChannels("c1");
 
         // A weekly challenge of five tasks whose present cycle began a day ago and still shows for three days after it ends.
         var challenges = new ClanChallengeDatabase();
@@ -27,8 +28,8 @@ public sealed class ClanContributionTests : ChatTestBase
             new EventWindow(Today.AddDays(-8), Today.AddDays(300), Duration: 5 * 86_400, Recurring: 7 * 86_400, PostDuration: 3 * 86_400)));
     }
 
-    private static string Notice(string id, string eventId) =>
-        $$$"""{"event":"notice","id":"{{{id}}}","data":{"loc":"!!CLAN_CHALLENGE_END","params":["{{{eventId}}}|week","3","Ann:300;Bob:120"]}}""";
+    private static string Notice(string id, string eventId, string cycle = "week") =>
+        $$$"""{"event":"notice","id":"{{{id}}}","data":{"loc":"!!CLAN_CHALLENGE_END","params":["{{{eventId}}}|{{{cycle}}}","3","Ann:300;Bob:120"]}}""";
 
     private IMessage? Receive(string channel, string json)
     {
@@ -81,5 +82,28 @@ public sealed class ClanContributionTests : ChatTestBase
         var apart = Receive(Contributions, Notice("n1", "ev1"))!;
 
         Assert.Equal("Ember Trial ended earlier: the clan finished 3/2 tasks.\nWho helped:\nAnn: 300\nBob: 120\n", Shown(apart));
+    }
+
+    [Fact]
+    public void TheClanListTakesInTheLastNoticeThatCameWhileItWasHiddenAndEachThatComesWhileItShows()
+    {
+        TestBundles.Open();
+        ServiceLocator.Replace<IAvatarManager>(new AvatarManager([1]));
+        Receive(Contributions, Notice("n1", "ev1", "last week"));
+        Receive(Contributions, Notice("n2", "ev1"));
+        Node.Of<ClanChatScrollView>(ClanChatScrollView.Layout).Into(out ClanChatScrollView list).Spawn();
+        list.Object.SetActive(false);
+        list.InitChannelName(ClanChat);
+
+        list.Object.SetActive(true);
+        Step(0.5);
+        Assert.Equal(["n2"], Channels.GetMessageLogByChannel(ClanChat)!.Select(message => message.MessageID));
+        Assert.Equal(["n1"], Channels.GetMessageLogByChannel(Contributions)!.Select(message => message.MessageID));
+        Assert.Equal("ev1|week", SaveData.Get("!!CLAN_CHALLENGE_END", ""));
+
+        Receive(Contributions, Notice("n3", "ev1", "next week"));
+        Step(0.1);
+        Assert.Equal(["n2", "n3"], list.Lines.Select(line => line.Data.MessageID));
+        Assert.Equal(["n2", "n3"], Channels.GetMessageLogByChannel(ClanChat)!.Select(message => message.MessageID));
     }
 }

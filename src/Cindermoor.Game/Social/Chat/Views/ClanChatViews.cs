@@ -181,9 +181,50 @@ public sealed class ClanPinMessageView : ClanChatItemView
     internal static Node Layout(ClanPinMessageView view) => Build(view, "!!CHAT_UNPIN", Icons.Close);
 }
 
-/// <summary>The clan's messages, the pinned one left out of the list.</summary>
+/// <summary>
+/// The clan's messages, the pinned one left out of the list. The notices of the clan's events come on a channel of their
+/// own and are taken into the clan's chat as they come, or when the list next shows.
+/// </summary>
 public sealed class ClanChatScrollView : BaseChatScrollView
 {
+    private string contributionChannel = "";
+
+    public void OnReceiveContributionMessage(IMessage message)
+    {
+        CombineContributionMessageToClanChat(message);
+        OnReceiveChatMessage(message);
+    }
+
+    /// <summary>Moves the notice into the clan's chat and remembers it there, so that its clan chat copy shows from now on.</summary>
+    public void CombineContributionMessageToClanChat(IMessage message)
+    {
+        Channels.AddMessageDirectlyToChannel(ChannelName, message);
+        Channels.RemoveMessageData(message.FullChannelName, message.MessageID);
+        if (message.MessageData is IClanNoticeMessage { Loc: { } loc } notice)
+            ServiceLocator.Find<ISaveData>()?.Save(ClanContribution.Param(notice, 0), loc);
+    }
+
+    /// <summary>A list that follows no channel yet takes in nothing.</summary>
+    protected override void OnEnable()
+    {
+        contributionChannel = ChannelName == "" ? "" : ChatContext.ChannelClanContributionFullName;
+        if (contributionChannel != "")
+        {
+            Channels.AddChannelNewMessageListener(contributionChannel, OnReceiveContributionMessage);
+            if (Channels.GetMessageLogByChannel(contributionChannel) is [.., var last])
+                CombineContributionMessageToClanChat(last);
+        }
+
+        base.OnEnable();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (contributionChannel != "")
+            Channels.RemoveChannelNewMessageListener(contributionChannel, OnReceiveContributionMessage);
+    }
+
     protected override List<ChatViewData> ArrangeListCellView(IList<IMessage> rawData) =>
         base.ArrangeListCellView([.. rawData.Where(message => message.MessageData is not IPinableMessage { IsPined: true })]);
 
