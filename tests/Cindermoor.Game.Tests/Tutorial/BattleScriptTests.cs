@@ -1,3 +1,4 @@
+using Vexhollow.Devevez.Network.Proto;
 using Vexhollow.TutorialSystem.CustomScripts;
 
 namespace Cindermoor.Game.Tests;
@@ -50,6 +51,43 @@ public sealed class BattleScriptTests : BattleTest
 
         Assert.Equal((hp, maxHp, attack), (hero.hp.value, hero.maxHp.value, hero.attack.value));
         Assert.Equal((400f, 100f), (enemy.hp.value, enemy.attack.value));
+    }
+
+    [Theory]
+    [InlineData(4, 2, 2, 1, 50)]
+    [InlineData(8, 1, 0, 0, 12)]
+    [InlineData(0, 0, 0, 0, 0)]
+    public void TheDefencesDestroyedShareCountsTowersAndHeroesAndRoundsHalvesToEven(
+        int towers, int destroyedTowers, int heroes, int destroyedHeroes, int expected) =>
+        Assert.Equal(expected, BaseDefenseWinLoseListenter.DestroyedShare(towers, destroyedTowers, heroes, destroyedHeroes));
+
+    [Fact]
+    public void TheDefencesDurationIsTheWholeSecondsFought() => Assert.Equal(59, BaseDefenseWinLoseListenter.Duration(90, 30.7f));
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void OnlyAWonDefenceOfTheLessonIsReportedAndPausesTheBattle(int result, bool isReported)
+    {
+        using var server = new FakeServer(Host) { Answer = _ => Reply.Error(2, status: 200) };
+        ServiceLocator.Set<IBattleAttackerMode>(new BattleAttackerMode { AttackerMode = new(BattleAttackerModeEnum.Opponent) });
+        Contexts.gameState.SetStar(2, []);
+        TutorialManager.IsFTUE = true;
+        try
+        {
+            new BaseDefenseWinLoseListenter().OnWinOrLose(Contexts.gameState.CreateEntity(), result);
+            Step(0.1);
+            server.Settle();
+        }
+        finally
+        {
+            TutorialManager.IsFTUE = false;
+        }
+
+        var sent = server.Requests.Where(request => request.Code == "109010")
+            .Select(request => request.Envelope.Data.Unpack<FTUEBattleEndDefenseRequestProto>()).ToList();
+        Assert.Equal(isReported ? [(true, 2)] : [], sent.Select(request => (request.Win, request.Star)));
+        Assert.Equal(isReported, GameController.GameState.Value == GameController.State.Pause);
     }
 
     [Fact]

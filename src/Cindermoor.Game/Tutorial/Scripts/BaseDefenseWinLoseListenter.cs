@@ -1,0 +1,68 @@
+namespace Vexhollow.TutorialSystem.CustomScripts;
+
+/// <summary>
+/// Reports the end of the lesson's defence of the base once it is won, pauses the battle, and brings the base back once
+/// the step that closes the battle is done.
+/// </summary>
+public sealed class BaseDefenseWinLoseListenter : IWinOrLoseListener
+{
+    public void OnWinOrLose(GameStateEntity entity, int value)
+    {
+        if (value > 0)
+        {
+            ServiceLocator.Get<IRoutineRunner>().StartCoroutine(WinCoroutine());
+        }
+    }
+
+    public IEnumerator WinCoroutine()
+    {
+        if (!TutorialManager.IsFTUE || ServiceLocator.Find<IBattleAttackerMode>()?.AttackerMode.Value != BattleAttackerModeEnum.Opponent)
+        {
+            yield break;
+        }
+
+        SendEndBattleApi(true);
+        TutorialManager.GetAvailableTutorialStep(TutorialStepName.EndDefenseBattle)?.OnStateChangeListener((status, _) =>
+        {
+            if (status == TutorialStatus.Complete)
+            {
+                ServiceLocator.Find<GameTipsController>()?.SetGameTips(true);
+                foreach (var slot in Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.KingdomSlotName, GameMatcher.View)).GetEntities())
+                {
+                    slot.view.value.GetComponent<KingdomBuildingSlotObject>()?.SetStatusIconActive(true);
+                }
+
+                ServiceLocator.Find<GameSceneManager>()?.ReloadBuildingEnvScene();
+            }
+        });
+        GameController.SetGameState(GameController.State.Pause);
+    }
+
+    public static void SendEndBattleApi(bool win)
+    {
+        var state = Contexts.sharedInstance.gameState;
+        var gold = ServiceLocator.Find<BaseBuildingDataReader>()?.GetIndexSubObjective(ResourceType.Gold) ?? -1;
+        var remaining = state.hasBattleTime ? state.battleTime.value : 0;
+        var mvp = Scenes.FindComponent<BattleHeroesBehaviour>()?.GetHeroMVP()?.StaticId ?? -1;
+        ServiceLocatorLazy.Instance.Resolve<FTUEEndDefenseBattleAPIHandle>().SendRaw(
+            win,
+            new Dictionary<int, int> { [gold] = 0 },
+            state.hasStar ? state.star.value : 0,
+            Duration(MiscParams.TryGetFloat(MiscParams.BATTLE_TIME, 0), remaining),
+            mvp,
+            DestroyedShare(
+                state.hasTotalTower ? state.totalTower.value : 0, state.hasTotalDestroyTower ? state.totalDestroyTower.value : 0,
+                state.hasTotalHeroEnemy ? state.totalHeroEnemy.value : 0,
+                state.hasTotalHeroEnemyDestroyed ? state.totalHeroEnemyDestroyed.value : 0));
+    }
+
+    /// <summary>Whole seconds fought: the battle's time less what was left of it.</summary>
+    public static int Duration(float battleTime, float remaining) => (int)(battleTime - remaining);
+
+    /// <summary>The share, in per cent, of towers and enemy heroes destroyed; halves round to even.</summary>
+    public static int DestroyedShare(int towers, int destroyedTowers, int heroes, int destroyedHeroes)
+    {
+        var all = towers + heroes;
+        return all < 1 ? 0 : (int)Math.Round((destroyedTowers + destroyedHeroes) * 100.0 / all, MidpointRounding.ToEven);
+    }
+}
