@@ -38,6 +38,21 @@ public sealed class ClanInvitationViewTests : GameTest
         Assert.Equal(shown, ShownState());
     }
 
+    [Fact]
+    public void JoiningFromAnInvitationAfterJoiningAnotherClanSendsNothingAndShowsTheOtherClan()
+    {
+        clan.Id = "";
+        view.LoadView(Invitation("fen", approve: false));
+        clan.Id = "other";
+        using var server = new FakeServer(Host);
+
+        view.OnJoinClan();
+        server.Settle();
+
+        Assert.DoesNotContain(server.Requests, request => request.Code == "008009");
+        Assert.Equal(Shown.OtherClan, ShownState());
+    }
+
     [Theory]
     [InlineData(false, Shown.Joined)]
     [InlineData(true, Shown.Applied)]

@@ -146,11 +146,23 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
         }
     }
 
-    /// <summary>Joins or applies to the clan for this invitation; the answer for its id shows the mark.</summary>
+    /// <summary>
+    /// Joins or applies to the clan for this invitation; the answer for its id shows the mark. A player who has joined a
+    /// clan since the invitation was shown is told so, and the invitation shows it, since the clan would not take him.
+    /// </summary>
     public void OnJoinClan()
     {
-        if (message is { } invitation)
-            ServiceLocator.Get<ClanController>().RequestApplyClan(invitation.ClanId, invitation.Id);
+        if (message is not { } invitation)
+            return;
+
+        if (PlayerClanId != "")
+        {
+            ServiceLocator.Find<ToastMessage>()?.ShowMessage("!!YOU_ARE_IN_OTHER_CLAN");
+            ShowState(invitation);
+            return;
+        }
+
+        ServiceLocator.Get<ClanController>().RequestApplyClan(invitation.ClanId, invitation.Id);
     }
 
     /// <summary>
