@@ -100,6 +100,25 @@ public sealed class BaseMapTipTests : UITest
             Assert.Equal(new Vector3(4, 2, 6), line.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(ResourceType.Gold, true)]
+    [InlineData(ResourceType.Food, false)]
+    public void AFullStoreIsPointedAtOnceTheBaseHasBeenQuietAndItSaysSoAgain(ResourceType full, bool opens)
+    {
+        var tip = Place<ResourceCollectTip>();
+        var available = ServiceLocator.Get<ResourceAvailableSignal>();
+
+        available.Dispatch(full);
+        foreach (var _ in Enumerable.Range(0, 9))
+            AfterASecond(tip);
+        Assert.False(tip.Opening);
+        available.Dispatch(full);
+
+        Assert.Equal(opens, tip.Opening);
+        if (opens)
+            Assert.Equal("Your Gold store is full: tap it to collect", line.text.Text);
+    }
+
     private T Place<T>() where T : BaseMapTips, new()
     {
         var tip = Create<T>();

@@ -28,7 +28,8 @@ internal static class BaseEnvironmentScene
             new Node("DefenderSpotTip").With<SubobjectiveDefenseTip>(),
             new Node("BuildTip").With<TapToBuildTip>(),
             new Node("TapOutsideTip").With<TapOutSideTip>(),
-            new Node("TierUpTip").With<UpgradeBuildingTip>()),
+            new Node("TierUpTip").With<UpgradeBuildingTip>(),
+            new Node("CollectTip").With<ResourceCollectTip>()),
         Node.Of<BillboardAdsView>(BillboardAdsView.Layout).Position(BaseVillage.BillboardSpot).Rotation(0, -4, 0),
         Villagers.King().Position(-4.8f, 0, -20.5f).Rotation(0, 170, 0),
         new Node("Guides", Villagers.Guide(new Vector3(9, 0, -21.5f))).With<BuildingZadiNarrativeRoot>());

@@ -208,6 +208,35 @@ public sealed class GameTipsTests : BattleTest
         Assert.False(tip.Opening);
     }
 
+    [Theory]
+    [InlineData(0, 9)]
+    [InlineData(6, 0)]
+    public void TheChooseModeTipShowsForTheFirstSecondsOfTheFirstBattlesAgainstABase(int battlesBefore, int secondsShown)
+    {
+        SaveData.Save(battlesBefore, "choose_mode_tip");
+        ServiceLocator.Replace<IBattleTargetMode>(new BattleTargetMode());
+        ServiceLocator.Get<IBattleTargetMode>().TargetMode.Value = BattleTargetModeEnum.OpponentBase;
+        var tip = Place<ChooseModeTips>();
+
+        var shown = Enumerable.Range(0, 20).Count(_ => AfterASecond(tip));
+
+        Assert.Equal(secondsShown, shown);
+        Assert.Equal(battlesBefore + 1, SaveData.Get("choose_mode_tip", 0));
+    }
+
+    [Fact]
+    public void TappingAutoPlayClosesTheChooseModeTipForTheRestOfTheBattle()
+    {
+        ServiceLocator.Replace<IBattleTargetMode>(new BattleTargetMode());
+        var tip = Place<ChooseModeTips>();
+        Assert.True(AfterASecond(tip));
+
+        ServiceLocator.Get<OnTapAutoModeSignal>().Dispatch();
+
+        Assert.False(tip.Opening);
+        Assert.False(AfterASecond(tip));
+    }
+
     private static void Pass(bool forward, Vector3 wayPoint)
     {
         var point = new SceneObject("Point").Transform;

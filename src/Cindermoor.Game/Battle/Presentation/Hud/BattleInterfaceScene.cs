@@ -40,7 +40,8 @@ internal static class BattleInterfaceScene
             Node.Of<BackToWayTips>(BaseGameTips.Bubble),
             Node.Of<TimeBattleTips>(BaseGameTips.Bubble),
             Node.Of<TowerResourceTips>(BaseGameTips.Bubble),
-            Node.Of<DontSpamTapTips>(BaseGameTips.Bubble));
+            Node.Of<DontSpamTapTips>(BaseGameTips.Bubble),
+            Node.Of<ChooseModeTips>(BaseGameTips.Bubble));
 
     private static Node Popups() =>
         Kit.Canvas("UI", PopupOrder,
