@@ -8,7 +8,7 @@ namespace Cindermoor.Server;
 
 /// <summary>
 /// Credits a store purchase once its receipt has been checked: the store's signature over the purchase data, the
-/// product that the data names, and that no earlier call has credited the same order.
+/// product that the data names, and that no earlier call, for this account or any other, has credited the same order.
 /// </summary>
 internal sealed class StorePurchaseCall() : CallHandler<ShopIapRequestProto>("002001")
 {
@@ -27,12 +27,12 @@ internal sealed class StorePurchaseCall() : CallHandler<ShopIapRequestProto>("00
 
         var (orderId, productId) = Read(purchase.Receipt);
         Refusal.Unless(productId == item["GoogleProductId"], $"The receipt is for {productId}.", ShopErrors.ReceiptAndIapNotMatch);
-        var receipts = call.Player.State<StoreReceipts>();
-        Refusal.Unless(!receipts.Orders.Contains(orderId), $"Order {orderId} was credited before.", ShopErrors.PurchaseRecordedBefore);
+        var order = call.World.Shared<CreditedOrder>(orderId);
+        Refusal.Unless(order.PlayerId == "", $"Order {orderId} was credited before.", ShopErrors.PurchaseRecordedBefore);
 
         ShopRules.CheckAvailable(call, package, request.Offer);
         call.Player.State<ShopStock>().Take(package, 1);
-        receipts.Orders.Add(orderId);
+        order.PlayerId = call.Player.Id;
         EventScoring.Record(call.Player, new EventAction("IAP", new Dictionary<string, string>()), call.Reply);
         return new ShopIapResponseProto { Items = { ShopRules.Give(call.Player, package, 1) } };
     }
@@ -60,8 +60,12 @@ internal sealed class StorePurchaseCall() : CallHandler<ShopIapRequestProto>("00
     }
 }
 
-/// <summary>The store orders that have been credited to the player.</summary>
-internal sealed class StoreReceipts : PlayerState
+/// <summary>
+/// A store order that has been credited, kept by its order id apart from any one player: a receipt is paid for once, so
+/// it credits one account once.
+/// </summary>
+internal sealed class CreditedOrder : SharedState
 {
-    public HashSet<string> Orders { get; set; } = [];
+    /// <summary>The player it was credited to; empty while it has not been.</summary>
+    public string PlayerId { get; set; } = "";
 }

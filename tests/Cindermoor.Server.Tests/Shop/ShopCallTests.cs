@@ -79,6 +79,40 @@ public sealed class ShopCallTests : ServerTest
         Assert.Equal(gems + 500, Balance("Gem"));
     }
 
+    [Fact]
+    public void AReceiptCreditedToOneAccountIsRefusedToAnother()
+    {
+        var (json, signature) = Receipt("cindermoor.gems.500", "order-4");
+        Assert.Equal(0, BuyFromStore("GEM_2", "2", json, signature).Code);
+
+        using var other = new ProbeClient(Server);
+        var otherId = other.LogIn().UserData.PlayerId;
+        var gems = Server.Credit(otherId, "Gem", 0);
+        var replayed = other.Send("002001", new ShopIapRequestProto
+        {
+            Request = new PlatformIapRequest { IapPackage = "2", ShopPackage = "GEM_2", Receipt = json, Signature = signature },
+        });
+
+        Assert.Equal(ShopErrors.PurchaseRecordedBefore, replayed.Code);
+        Assert.Equal(gems, Server.Credit(otherId, "Gem", 0));
+    }
+
+    [Fact]
+    public void ARefusedPurchaseTakesNoStockAndARepeatedOneIsChargedOnce()
+    {
+        while (Balance("Gem") >= 100)
+            Assert.Equal(0, Buy("DUST_PACK").Code);
+        Assert.Equal(ErrorCode.NotEnoughResources, Buy("DAILY_HOARD").Code);
+
+        var gems = Server.Credit(playerId, "Gem", 100);
+        var gold = Balance("Gold");
+        var request = new ShopPurchaseRequestProto { Id = "DAILY_HOARD", Amount = 1 };
+        Assert.Equal(0, Client.Send("105001", request, stamp: 777).Code);
+        Assert.Equal(0, Client.Send("105001", request, stamp: 777).Code);
+        Assert.Equal(ShopErrors.OutOfStock, Buy("DAILY_HOARD").Code);
+        Assert.Equal((gems - 100, gold + 8000), (Balance("Gem"), Balance("Gold")));
+    }
+
     [Theory]
     [InlineData("GEM_2", "2", "cindermoor.gems.500", "another key", ShopErrors.ReceiptInvalid)]
     [InlineData("GEM_2", "2", "cindermoor.gems.2600", StoreKey, ShopErrors.ReceiptAndIapNotMatch)]
