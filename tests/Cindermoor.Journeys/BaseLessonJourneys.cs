@@ -58,6 +58,22 @@ public sealed class BaseLessonJourneys
         Assert.True(slotCollider.Enabled && cellCollider.Enabled);
     });
 
+    [Fact]
+    public void TheLessonOnTheDefenceAsksOnceForTheSquadThatAttacksTheBase() => Journey.Run(
+        new JourneyOptions { NewPlayer = true },
+        game =>
+        {
+            game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FirstFireDungeon));
+            game.WaitForHome(keepsGreetings: true);
+            var attacker = ServiceLocatorLazy.Instance.Resolve<FTUEGetAttackerAPIHandler>();
+
+            new Vexhollow.TutorialSystem.CustomScripts.Tutorial30_1().End();
+            game.WaitUntil(() => attacker.HeroesInSquad.Count == 3, what: "the attacking squad");
+            Assert.Equal(BaseBuildingMode.BuildMode, ServiceLocator.Get<BaseBuildingModeController>().currentMode);
+            Assert.Equal(BattleAttackerModeEnum.Opponent, ServiceLocator.Get<IBattleAttackerMode>().AttackerMode.Value);
+            ServiceLocator.Get<BaseBuildingModeController>().ChangeMode(BaseBuildingMode.MainUIMode);
+        });
+
     private static void Run(ITutorialAction action, string value, bool isForce)
     {
         action.AddOnCompleteListener(() => { });

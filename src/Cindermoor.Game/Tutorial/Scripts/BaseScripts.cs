@@ -173,3 +173,17 @@ internal static class AllKingdomSlots
         ServiceLocator.Find<DynamicBlockColliderForMap>()?.Object.SetActive(isShown);
     }
 }
+
+/// <summary>Once the lesson has pointed at the base, takes it into build mode and asks for the squad that will attack it.</summary>
+public sealed class Tutorial30_1 : ITutorialCustomAction
+{
+    public void Start(string data)
+    {
+    }
+
+    public void End()
+    {
+        ServiceLocator.Find<BaseBuildingModeController>()?.ChangeMode(BaseBuildingMode.BuildMode);
+        ServiceLocatorLazy.Instance.Resolve<FTUEGetAttackerAPIHandler>().SendRaw();
+    }
+}
