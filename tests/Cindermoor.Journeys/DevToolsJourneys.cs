@@ -93,6 +93,30 @@ public sealed class DevToolsJourneys
     });
 
     [Fact]
+    public void ADeveloperFetchesTheBuildingBundlesAndCopiesTheirModelsInTheBundleTestScene() =>
+        Journey.Run(new JourneyOptions { Dev = true }, game =>
+        {
+            game.WaitForHome();
+            game.OpenDebugPanel();
+            game.RunDebugAction("Test Scenes", "On-demand Bundles");
+            game.WaitUntil(() => !DevToolSteps.DebugTool.isOpening.Value);
+
+            game.Tap("OnDemandBundleTest/Init");
+            game.WaitUntil(() => Label(game, "Ready") == "Ready!!");
+            game.Tap("OnDemandBundleTest/Two");
+            game.WaitUntil(() => Label(game, "Two") == "Done!!");
+            game.Tap("OnDemandBundleTest/Four");
+            game.WaitUntil(() => Label(game, "Four") == "Done!!");
+
+            Assert.True(game.WaitFor("BundleCopies").Transform.ChildCount >= 8, "the models were not copied");
+            game.Tap("OnDemandBundleTest/Close");
+            game.WaitUntil(() => !game.IsShown("OnDemandBundleTest"));
+
+            static string Label(GameDriver game, string button) =>
+                game.WaitFor($"OnDemandBundleTest/{button}").GetComponentInChildren<Label>()?.Text ?? "";
+        });
+
+    [Fact]
     public void WithoutTheSettingTheGestureFindsNoPanel() => Journey.Run(game =>
     {
         game.WaitForHome();

@@ -26,7 +26,7 @@ public sealed partial class OnDemandBundleTestSuite
                         Test("Sequence", "One by one", suite.TestCaseDownloadInSequence).Into(out suite.btnLoadInSequence),
                         Test("Unload", "Unload all", suite.UnLoadAllODB),
                         Test("Clear", "Clear cache", suite.ClearCached)).Gap(12),
-                    Kit.Close().OnClick(() => Scenes.UnloadAsync(ScenePath)).At(Anchor.TopRight, -8, -8))
+                    Kit.Close().OnClick(suite.CloseScene).At(Anchor.TopRight, -8, -8))
                 .Gap(16).At(Anchor.Top, 0, -24));
 
     private static Node Test(string name, string text, Action onClick) =>

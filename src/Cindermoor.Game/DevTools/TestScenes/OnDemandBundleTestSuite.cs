@@ -130,6 +130,17 @@ public sealed partial class OnDemandBundleTestSuite : Component
 
     public void TestCaseDownloadInSequence() => StartRoutine(InSequence());
 
+    /// <summary>Leaves the test scene, with its copies; outside one, the buttons alone go.</summary>
+    public void CloseScene()
+    {
+        if (Object.Scene is { } scene && scene != Scenes.Active)
+            Scenes.UnloadAsync(scene);
+        else
+            Destroy(Object);
+        if (grid.Exists())
+            Destroy(grid);
+    }
+
     public void UnLoadAllODB() => manager.abm.UnLoadAllBundles();
 
     public void ClearCached() => BundleCache.ClearAll();
