@@ -3,7 +3,13 @@ namespace Vexhollow.Devevez;
 /// <summary>One sub-stat of the craft panel, with its lock and its own reroll button.</summary>
 public sealed class HeroRoomRuneTabCraftRuneStatView : View
 {
+    internal Label lbStat = null!;
+    internal Label lbStatAmount = null!;
+    internal Label lbCost = null!;
     internal Image imgLock = null!;
+    internal Image imgCrystal = null!;
+    internal Sprite lockSprite = null!;
+    internal Sprite unlockSprite = null!;
     internal Button btnReroll = null!;
     internal Button btnLockToggle = null!;
 
@@ -17,12 +23,29 @@ public sealed class HeroRoomRuneTabCraftRuneStatView : View
     /// <summary>Nothing sets it yet.</summary>
     public bool canReroll { get; private set; }
 
+    /// <summary>The currency that a reroll of this row costs: none until rows are priced.</summary>
+    public ResourceType resourceType { get; private set; }
+
     public void FillData(Rune rune, int position, long crystalAmount)
     {
         secondaryRune = rune;
         pos = Math.Max(position, 1);
         isUnlock = true;
+        resourceType = ResourceType.None;
         UpdateLock();
+    }
+
+    /// <summary>
+    /// Where the row would weigh the player's crystals against its price. Rows are not priced yet, so it leaves
+    /// <see cref="canReroll"/> as it is.
+    /// </summary>
+    public void CheckCanReroll(long crystalAmount)
+    {
+    }
+
+    /// <summary>The row draws nothing of its own yet, so there is nothing to redraw.</summary>
+    public void RefreshData()
+    {
     }
 
     public void OnLockToggle()
@@ -31,7 +54,7 @@ public sealed class HeroRoomRuneTabCraftRuneStatView : View
         UpdateLock();
     }
 
-    public void UpdateLock() => imgLock.Sprite = isUnlock ? Icons.Find("Key") : Icons.Find("Lock");
+    public void UpdateLock() => imgLock.Sprite = isUnlock ? unlockSprite : lockSprite;
 
     public void OnRerollClicked()
     {
@@ -48,8 +71,17 @@ public sealed class HeroRoomRuneTabCraftRuneStatView : View
     internal static Node Layout(HeroRoomRuneTabCraftRuneStatView view) =>
         Kit.Row(
                 Kit.IconButton("ButtonLock", Icons.Lock, Tone.Neutral, 48).Into(out view.btnLockToggle)
-                    .Do(button => view.imgLock = button.Transform.Find("Icon")!.GetComponent<Image>()!),
-                Kit.Button("ButtonReroll", "!!REROLL", Tone.Main).Into(out view.btnReroll))
+                    .Do(button =>
+                    {
+                        view.imgLock = button.Transform.Find("Icon")!.GetComponent<Image>()!;
+                        view.lockSprite = Icons.Lock;
+                        view.unlockSprite = Icons.Key;
+                    }),
+                Kit.Body("", 18).Into(out view.lbStat),
+                Kit.Number("", 18).Into(out view.lbStatAmount),
+                Kit.Button("ButtonReroll", Tone.Main, Kit.ButtonCaption("!!REROLL"),
+                    Kit.Icon(Icons.Crystal, 24).Into(out view.imgCrystal),
+                    Kit.Number("", 18).Into(out view.lbCost)).Into(out view.btnReroll))
             .Named("CraftStat").Gap(8);
 
     protected override void OnCreate()

@@ -11,6 +11,9 @@ public sealed class HeroRoomRuneTabCraftSecondaryRuneView : View
     internal Label lbStatAmount = null!;
     internal Image icRune = null!;
     internal RectTransform statsList = null!;
+    internal HeroRoomRuneTabCraftRuneStatView statsObjPrefab = null!;
+    internal Image imgCurCrystal = null!;
+    internal Image imgCostCrystal = null!;
     internal Label lbCurrentCrystal = null!;
     internal Label lbRerollAllCost = null!;
     internal Button rerollAllStatsBtn = null!;
@@ -53,6 +56,13 @@ public sealed class HeroRoomRuneTabCraftSecondaryRuneView : View
             return;
         }
 
+        DoFillData(rune);
+    }
+
+    /// <summary>Shows the given rune. Its rows are not made yet, so the list of rows starts empty.</summary>
+    public void DoFillData(Rune rune)
+    {
+        secondaryRune = rune;
         lstStatViews = [];
     }
 
@@ -76,9 +86,14 @@ public sealed class HeroRoomRuneTabCraftSecondaryRuneView : View
                 Kit.Title("", 22).Named("Title").Into(out view.lbTitle),
                 Kit.Icon(null, 72).Named("Rune").Into(out view.icRune),
                 Kit.Row(Kit.Body("", 18).Into(out view.lbStat), Kit.Number("", 18).Into(out view.lbStatAmount)).Gap(8),
-                Kit.Column().Named("Stats").Do(stats => view.statsList = stats.RectTransform),
-                Kit.Row(Kit.Number("", 18).Named("Crystals").Into(out view.lbCurrentCrystal),
+                Kit.Column(
+                        Node.Prototype<HeroRoomRuneTabCraftRuneStatView>(HeroRoomRuneTabCraftRuneStatView.Layout).Inactive()
+                            .Into(out view.statsObjPrefab))
+                    .Named("Stats").Do(stats => view.statsList = stats.RectTransform),
+                Kit.Row(Kit.Icon(Icons.Crystal, 24).Into(out view.imgCurCrystal),
+                    Kit.Number("", 18).Named("Crystals").Into(out view.lbCurrentCrystal),
                     Kit.Button("ButtonRerollAll", Tone.Main, Kit.ButtonCaption("!!REROLL"),
+                        Kit.Icon(Icons.Crystal, 24).Into(out view.imgCostCrystal),
                         Kit.Number("", 18).Into(out view.lbRerollAllCost)).Into(out view.rerollAllStatsBtn)).Gap(8))
             .Named("Craft").Gap(8);
 
