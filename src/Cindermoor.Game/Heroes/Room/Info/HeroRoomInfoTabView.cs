@@ -22,6 +22,9 @@ public sealed partial class HeroRoomInfoTabView : View
     internal Label txtCurLevel = null!;
     internal Label txtMaxLevel = null!;
     internal SceneObject frameSelectedRepresentative = null!;
+
+    /// <summary>The table row of the hero shown.</summary>
+    internal CharacterStatData _staticCharacterData = null!;
     internal PlayerShardProgressView _playerShardProgressView = null!;
     internal SceneObject groupButton = null!;
     internal Button buttonLevelUp = null!;
@@ -125,7 +128,7 @@ public sealed partial class HeroRoomInfoTabView : View
 
     private void Redraw(Character hero)
     {
-        var row = hero.StaticData;
+        _staticCharacterData = hero.StaticData;
         buttonFreeWatchAds.Object.SetActive(false);
         timeLeftObject.SetActive(false);
         SpriteAtlases.Load(SpriteAtlases.MAIN_ATLAS, atlas =>
@@ -135,15 +138,15 @@ public sealed partial class HeroRoomInfoTabView : View
                 SetStarHeroHelper.SetStars(lstStars, hero, atlas);
             }
         });
-        txtName.Text = row.DisplayName;
-        imgElement.Sprite = Icons.Of(row.element);
-        var rarity = ColorsRarityCollection.GetColorByRarity(row.rarity)[0];
+        txtName.Text = _staticCharacterData.DisplayName;
+        imgElement.Sprite = Icons.Of(_staticCharacterData.element);
+        var rarity = ColorsRarityCollection.GetColorByRarity(_staticCharacterData.rarity)[0];
         imgRarityTag.Color = rarity;
         imgRarityDivLine.Color = Color.White;
         imgRarityDivLine.Gradient = new ColorFade(rarity, rarity.WithAlpha(0));
         imgRarityHeader.Color = Color.White;
         imgRarityHeader.Gradient = new ColorFade(rarity.WithAlpha(0.8f), rarity.WithAlpha(0));
-        txtRarityTag.Text = "!!" + row.rarity.ToString().ToUpperInvariant();
+        txtRarityTag.Text = "!!" + _staticCharacterData.rarity.ToString().ToUpperInvariant();
         txtMaxLevel.Text = "/" + hero.MaxLevel.ToString(CultureInfo.InvariantCulture);
         if (!IsLevelUpAnimationPlaying)
         {
@@ -155,8 +158,8 @@ public sealed partial class HeroRoomInfoTabView : View
 
         foreach (var (index, slot) in Roles.Index())
         {
-            var role = row.Role.ElementAtOrDefault(index);
-            slot.Object.SetActive(index < row.Role.Length && role != CharacterRole.None);
+            var role = _staticCharacterData.Role.ElementAtOrDefault(index);
+            slot.Object.SetActive(index < _staticCharacterData.Role.Length && role != CharacterRole.None);
             SpriteAtlases.GetSprite(slot, SpriteAtlases.MAIN_ATLAS, $"UI_Icon_Role_{role}");
         }
 

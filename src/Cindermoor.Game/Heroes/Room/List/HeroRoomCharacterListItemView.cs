@@ -11,6 +11,8 @@ public sealed class HeroRoomCharacterListItemView : CharacterCardView
     internal BadgeNotification newUnlockedBadgeNotification = null!;
     internal SceneObject? imageIconWatchAdsNotification;
     internal Image selectBG = null!;
+    internal Image selectBGLeft = null!;
+    internal Image selectBGRight = null!;
 
     private BadgeNotifier? unlockableNotifier;
     private BadgeNotifier? newUnlockedNotifier;
@@ -96,7 +98,8 @@ public sealed class HeroRoomCharacterListItemView : CharacterCardView
         rarityFrameOld?.SetActive(!isEnable);
         if (heroData?.StaticData is { } hero)
         {
-            selectBG.Color = ColorsRarityCollection.GetColorByRarity(hero.rarity)[0];
+            var rarity = ColorsRarityCollection.GetColorByRarity(hero.rarity)[0];
+            selectBG.Color = selectBGLeft.Color = selectBGRight.Color = rarity;
         }
     }
 
@@ -121,7 +124,10 @@ public sealed class HeroRoomCharacterListItemView : CharacterCardView
 
     internal static Node Layout(HeroRoomCharacterListItemView view) =>
         Kit.Rect("Slot",
-                Kit.Picture("Selected", Skins.Glow).Fill(-10).Inactive().Into(out view.selectBG),
+                Kit.Picture("Selected", Skins.Glow).Fill(-10).Inactive().Into(out view.selectBG)
+                    .Children(
+                        Kit.Picture("SelectedLeft", Skins.Rounded).Dock(Anchor.Left, 6).Into(out view.selectBGLeft),
+                        Kit.Picture("SelectedRight", Skins.Rounded).Dock(Anchor.Right, 6).Into(out view.selectBGRight)),
                 Face(view, PowerPlate(out view.powerBackground, out view.txtPower),
                         Kit.Icon(Icons.Crown, 28).Named("Representative").At(Anchor.TopRight, 4, 4).Inactive()
                             .Into(out view.RepIcon),
