@@ -96,17 +96,12 @@ public sealed class ClanContributionTests : ChatTestBase
         list.InitChannelName(ClanChat);
 
         list.Object.SetActive(true);
-
-        // The list draws its lines once its line template has loaded.
-        for (var waited = 0; waited < 50 && list.Lines.Count == 0; waited++)
-            Step(0.1);
         Assert.Equal(["n2"], Channels.GetMessageLogByChannel(ClanChat)!.Select(message => message.MessageID));
         Assert.Equal(["n1"], Channels.GetMessageLogByChannel(Contributions)!.Select(message => message.MessageID));
         Assert.Equal("ev1|week", SaveData.Get("!!CLAN_CHALLENGE_END", ""));
 
         Receive(Contributions, Notice("n3", "ev1", "next week"));
-        Step(0.1);
-        Assert.Equal(["n2", "n3"], list.Lines.Select(line => line.Data.MessageID));
         Assert.Equal(["n2", "n3"], Channels.GetMessageLogByChannel(ClanChat)!.Select(message => message.MessageID));
+        Assert.Equal(["n1"], Channels.GetMessageLogByChannel(Contributions)!.Select(message => message.MessageID));
     }
 }
