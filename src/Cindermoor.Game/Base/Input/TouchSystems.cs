@@ -96,6 +96,31 @@ public sealed class TouchPrepareHoldSystem(Contexts contexts) : ReactiveSystem<I
     }
 }
 
+/// <summary>On the main screen, a finger that rests on a kingdom slot shows how long it still has to stay.</summary>
+public sealed class TouchPrepareHoldOnKDSlotSystem(Contexts contexts) : ReactiveSystem<InputEntity>(contexts.input)
+{
+    protected override Collector<InputEntity> GetTrigger(Context<InputEntity> context) =>
+        context.CreateCollector(InputMatcher.TouchPrepareHolding.AddedOrRemoved());
+
+    protected override bool Filter(InputEntity entity) => BaseTouch.Mode == BaseBuildingMode.MainUIMode && entity.hasScreenPoint;
+
+    protected override void Execute(List<InputEntity> entities)
+    {
+        if (TutorialManager.IsFTUE)
+            return;
+
+        var input = entities[0];
+        Log.Info("Touch prepare hold on Kingdom slot");
+        if (ServiceLocator.Find<ThreeDCamRef>()?.Camera is not { IsActiveAndEnabled: true } camera || !input.isTouchPrepareHolding)
+            return;
+
+        var ray = camera.ScreenPointToRay(input.screenPoint.position);
+        if (Physics.Raycast(ray, out var hit, float.MaxValue, Layers.Mask(GameLayerMask.KingdomBuilding))
+            && hit.Transform.Tag == GameTag.KINGDOM_BUILDING_SLOT)
+            contexts.game.ReplacePrepareHoldingCountDown(input.screenPoint.position);
+    }
+}
+
 /// <summary>A long press on a tower: in build mode it lifts the tower, on the main screen it opens the tower's info.</summary>
 public sealed class TouchHoldingSystem(Contexts contexts) : ReactiveSystem<InputEntity>(contexts.input)
 {
