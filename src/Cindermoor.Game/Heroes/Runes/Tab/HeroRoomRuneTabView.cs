@@ -20,6 +20,7 @@ public sealed class HeroRoomRuneTabView : View
     internal Label primaryRuneText = null!;
     internal Label noPrimaryText = null!;
     internal Image secondaryRuneCombineImg = null!;
+    internal Label secondaryRuneCombineTitle = null!;
     internal Label secondaryRuneCombineDescription = null!;
     internal Label noSecondaryText = null!;
     internal SceneObject equippedPanel = null!;
@@ -44,9 +45,9 @@ public sealed class HeroRoomRuneTabView : View
     public void Init()
     {
         listeners.Add(ServiceLocator.Find<HeroRoomCharacterItemSelectedSignal>(), OnCharacterItemSelected);
-        listeners.Add(ServiceLocator.Find<HeroRoomPrimaryRuneItemSelectedSignal>(), _ => ActiveAPanel(PanelType.PrimaryDetail));
-        listeners.Add(ServiceLocator.Find<HeroRoomSecondaryRuneItemSelectedSignal>(), _ => ActiveAPanel(PanelType.SecondaryDetail));
-        listeners.Add(ServiceLocator.Find<HeroRoomOpenCraftSecondaryRuneSignal>(), _ => ActiveAPanel(PanelType.Craft));
+        listeners.Add(ServiceLocator.Find<HeroRoomPrimaryRuneItemSelectedSignal>(), OnPrimaryRuneItemSelect);
+        listeners.Add(ServiceLocator.Find<HeroRoomSecondaryRuneItemSelectedSignal>(), OnSecondaryRuneItemSelect);
+        listeners.Add(ServiceLocator.Find<HeroRoomOpenCraftSecondaryRuneSignal>(), OnOpenCraftSecondaryRune);
         listeners.Add(ServiceLocator.Find<HeroRoomClearPrimaryRuneDetailViewSignal>(), () => ActiveAPanel(PanelType.PrimaryDetail));
         listeners.Add(ServiceLocator.Find<HeroRoomClearSecondaryRuneDetailViewSignal>(), () => ActiveAPanel(PanelType.SecondaryDetail));
         listeners.Add(ServiceLocator.Find<ActiveSecondaryRuneCombinedEffect>(), FillData);
@@ -54,6 +55,7 @@ public sealed class HeroRoomRuneTabView : View
         listeners.Add(ServiceLocator.Find<EquipPrimaryRuneSignal>(), OnEquipPrimaryRune);
         listeners.Add(ServiceLocator.Find<EquipSecondaryRuneSignal>(), OnEquipSecondaryRune);
         listeners.Add(ServiceLocator.Find<OnEquiRuneResponSuccedSignal>(), OnChangePrimaryRune);
+        listeners.Add(ServiceLocator.Find<OnEquipSecondaryRuneResponSuccedSignal>(), OnChangeSecondaryRune);
         runeListScript.Init();
         primaryRuneDetailPanel.Init();
         secondaryRuneDetailPanel.Init();
@@ -88,6 +90,23 @@ public sealed class HeroRoomRuneTabView : View
     }
 
     public void FillData(Character hero) => character = hero;
+
+    /// <summary>The panels fill themselves from the same signal; the tab only brings the right one forward.</summary>
+    public void OnPrimaryRuneItemSelect(Rune rune) => ActiveAPanel(PanelType.PrimaryDetail);
+
+    public void OnSecondaryRuneItemSelect(Rune rune) => ActiveAPanel(PanelType.SecondaryDetail);
+
+    public void OnOpenCraftSecondaryRune(Rune rune) => ActiveAPanel(PanelType.Craft);
+
+    /// <summary>The tab draws nothing of the hero's runes itself, so it has nothing to redraw.</summary>
+    public void RefreshData()
+    {
+    }
+
+    /// <summary>The list marks its runes' use itself when the runes change.</summary>
+    public void RefreshListRuneStatus()
+    {
+    }
 
     public void OnEquipPrimaryRune(Rune rune, bool isEquipped)
     {
@@ -162,7 +181,8 @@ public sealed class HeroRoomRuneTabView : View
                                 Kit.Row(Kit.Icon(null, 48).Into(out view.primaryRuneImg), Kit.Body("", 18).Into(out view.primaryRuneText),
                                     Kit.Caption("!!RUNE_NO_PRIMARY_EFFECT", 18).Into(out view.noPrimaryText)).Gap(8),
                                 Kit.Row(Kit.Icon(null, 48).Into(out view.secondaryRuneCombineImg),
-                                    Kit.Row(Kit.Body("", 18).Into(out view.secondaryRuneCombineDescription)),
+                                    Kit.Column(Kit.Caption("", 18).Into(out view.secondaryRuneCombineTitle),
+                                        Kit.Body("", 18).Into(out view.secondaryRuneCombineDescription)),
                                     Kit.Caption("!!RUNE_NO_SECONDARY_EFFECT", 18).Into(out view.noSecondaryText)).Gap(8))
                             .Named("Equipped").Into(out view.equippedPanel),
                         Node.Of<HeroRoomRuneTabDetailPrimaryRuneView>(HeroRoomRuneTabDetailPrimaryRuneView.Layout)
@@ -200,5 +220,10 @@ public sealed class HeroRoomRuneTabView : View
         {
             ServiceLocator.Find<UpdateSingleRuneSignal>()?.Dispatch(updatedPrimaryRune);
         }
+    }
+
+    /// <summary>A secondary rune's announcement changes nothing that the tab draws.</summary>
+    private void OnChangeSecondaryRune(bool isEquipped, int runeId, int heroId, int slot)
+    {
     }
 }
