@@ -69,6 +69,21 @@ public sealed class HeroRoomRuneTabTests : UITest
     }
 
     [Fact]
+    public void TheChosenCellTakesAChangedRuneWhileTheOtherKindKeepsItsOwn()
+    {
+        var list = Tab().runeListScript;
+        Step(0.1);
+        ServiceLocator.Get<HeroRoomPrimaryRuneItemSelectedSignal>().Dispatch(master.listRunes[1]);
+        Assert.Equal(1, list.currentPrimaryRune?.runeData?.Id);
+        Assert.Null(list.currentSecondaryRune);
+
+        var changed = new Rune(Sample(1, 0));
+        ServiceLocator.Get<UpdateSingleRuneSignal>().Dispatch(changed);
+
+        Assert.Same(changed, list.currentPrimaryRune!.runeData);
+    }
+
+    [Fact]
     public void TheListsShowOnlyFreeRunesOfTheirKind()
     {
         Wear([2, 0, 0]);

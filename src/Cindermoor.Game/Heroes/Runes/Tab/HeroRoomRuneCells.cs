@@ -16,7 +16,7 @@ public abstract class HeroRoomRuneListItemView : RecyclingCell
 
     public bool inScrollList { get; private set; }
 
-    protected static HeroRoomRuneTabRuneListView? List => ServiceLocator.Find<HeroRoomRuneTabRuneListView>();
+    protected static HeroRoomRuneTabRuneListView? RuneTabRuneListView => ServiceLocator.Find<HeroRoomRuneTabRuneListView>();
 
     protected abstract Signal<Rune>? Selected { get; }
 
@@ -105,9 +105,9 @@ public sealed class HeroRoomPrimaryRuneListItemView : HeroRoomRuneListItemView
 
     protected override IReadOnlyList<Rune> Runes => HeroRoomRuneTabRuneListView.lstPrimaryRune;
 
-    protected override int ChosenId => List?.currentPrimaryId ?? -1;
+    protected override int ChosenId => RuneTabRuneListView?.currentPrimaryId ?? -1;
 
-    protected override void Record(Rune rune) => List?.SelectPrimaryRune(rune);
+    protected override void Record(Rune rune) => RuneTabRuneListView?.SelectPrimaryRune(rune);
 }
 
 public sealed class HeroRoomSecondaryRuneListItemView : HeroRoomRuneListItemView
@@ -116,7 +116,7 @@ public sealed class HeroRoomSecondaryRuneListItemView : HeroRoomRuneListItemView
 
     protected override IReadOnlyList<Rune> Runes => HeroRoomRuneTabRuneListView.lstSecondaryRune;
 
-    protected override int ChosenId => List?.currentSecondaryId ?? -1;
+    protected override int ChosenId => RuneTabRuneListView?.currentSecondaryId ?? -1;
 
-    protected override void Record(Rune rune) => List?.SelectSecondaryRune(rune);
+    protected override void Record(Rune rune) => RuneTabRuneListView?.SelectSecondaryRune(rune);
 }

@@ -35,6 +35,23 @@ public sealed class HeroRoomRuneTabRuneListView : View, IRecyclingListSource
 
     public IReadOnlyList<int> Data => _data;
 
+    internal Button btnFilterFire => filterButtons[(int)ElementType.Fire];
+
+    internal Button btnFilterWater => filterButtons[(int)ElementType.Water];
+
+    internal Button btnFilterLight => filterButtons[(int)ElementType.Light];
+
+    internal Button btnFilterDark => filterButtons[(int)ElementType.Dark];
+
+    internal Button btnFilterEarth => filterButtons[(int)ElementType.Earth];
+
+    internal Button btnFilterAll => filterButtons[(int)ElementType.None];
+
+    /// <summary>The highlighted primary cell, or none when it is scrolled away or nothing is chosen.</summary>
+    public HeroRoomRuneListItemView? currentPrimaryRune => CurrentCell(primary: true);
+
+    public HeroRoomRuneListItemView? currentSecondaryRune => CurrentCell(primary: false);
+
     /// <summary>The player's free runes of a kind, in the order that the collection yields them.</summary>
     public static List<Rune> GetListByFilter(RuneType type, ElementType element)
     {
@@ -64,14 +81,14 @@ public sealed class HeroRoomRuneTabRuneListView : View, IRecyclingListSource
             });
         }
 
-        ColourFilters(filterButtons[(int)ElementType.None]);
+        ColourFilters(btnFilterAll);
         OnFilterClick(ElementType.None, isForce: true);
         switchBtn.Object.SetActive(false);
         listeners.Add(ServiceLocator.Find<HeroRoomPrimaryRuneItemSelectedSignal>(), SelectPrimaryRune);
         listeners.Add(ServiceLocator.Find<HeroRoomSecondaryRuneItemSelectedSignal>(), SelectSecondaryRune);
         listeners.Add(ServiceLocator.Find<HeroRoomCharacterItemSelectedSignal>(), OnCharacterItemSelected);
-        listeners.Add(ServiceLocator.Find<UpdateSingleRuneSignal>(), rune => CurrentCell(primary: true)?.runeData = rune);
-        listeners.Add(ServiceLocator.Find<UpdateSingleSecondaryRuneSignal>(), rune => CurrentCell(primary: false)?.runeData = rune);
+        listeners.Add(ServiceLocator.Find<UpdateSingleRuneSignal>(), OnUpdatePrimaryRune);
+        listeners.Add(ServiceLocator.Find<UpdateSingleSecondaryRuneSignal>(), OnUpdateSecondaryRune);
         listeners.Add(ServiceLocator.Find<UpdateRuneSignal>(), OnUpdateRune);
     }
 
@@ -119,6 +136,11 @@ public sealed class HeroRoomRuneTabRuneListView : View, IRecyclingListSource
             cell.Choose(false);
         }
     }
+
+    /// <summary>The highlighted cell takes the changed rune without redrawing.</summary>
+    public void OnUpdatePrimaryRune(Rune rune) => currentPrimaryRune?.runeData = rune;
+
+    public void OnUpdateSecondaryRune(Rune rune) => currentSecondaryRune?.runeData = rune;
 
     public void OnUpdateRune() => OnFilterClick(filterType, isForce: true);
 
