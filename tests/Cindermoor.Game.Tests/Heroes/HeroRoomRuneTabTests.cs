@@ -84,6 +84,40 @@ public sealed class HeroRoomRuneTabTests : UITest
     }
 
     [Fact]
+    public void ClearingTheSecondaryPanelDropsItsStatRowsButKeepsTheirTemplate()
+    {
+        var panel = Tab().secondaryRuneDetailPanel;
+        panel.OnSecondaryRuneItemClick(master.listRunes[3]);
+        Component.Instantiate(panel.secondaryRuneStatPrefab.Object, panel.statsList);
+        Component.Instantiate(panel.secondaryRuneStatPrefab.Object, panel.statsList);
+
+        ServiceLocator.Get<HeroRoomClearSecondaryRuneDetailViewSignal>().Dispatch();
+        Step(0.1);
+
+        Assert.Null(panel.Rune);
+        Assert.Equal(0, panel.statsList.ChildCount);
+        Assert.True(panel.secondaryRuneStatPrefab.Exists());
+        Assert.All([panel.craftBtn.Object, panel.equipBtn.Object, panel.levelUpBtn.Object], part => Assert.False(part.ActiveSelf));
+    }
+
+    [Fact]
+    public void TheSecondaryPanelsButtonsAnnounceTheRuneShown()
+    {
+        var tab = Tab();
+        var panel = tab.secondaryRuneDetailPanel;
+        var crafted = new List<int>();
+        ServiceLocator.Get<HeroRoomOpenCraftSecondaryRuneSignal>().AddListener(rune => crafted.Add(rune.Id));
+        panel.OnSecondaryRuneItemClick(master.listRunes[5]);
+
+        panel.craftBtn.Clicked.Dispatch();
+        panel.equipBtn.Clicked.Dispatch();
+
+        Assert.Equal([5], crafted);
+        Assert.Equal(HeroRoomRuneTabView.PanelType.Craft, tab.currentPanelType);
+        Assert.Equal([(false, 5, 1)], announced);
+    }
+
+    [Fact]
     public void TheListsShowOnlyFreeRunesOfTheirKind()
     {
         Wear([2, 0, 0]);

@@ -34,8 +34,9 @@ public abstract class HeroRoomRuneTabDetailRuneView : View
 
     public virtual void Init()
     {
-        equipBtn.Clicked.AddListener(() => Raise(isEquipped: false));
-        unequipBtn.Clicked.AddListener(() => Raise(isEquipped: true));
+        equipBtn.Clicked.AddListener(OnEquipBtnClick);
+        unequipBtn.Clicked.AddListener(OnUnEquipBtnClick);
+        sellBtn.Clicked.AddListener(OnSellBtnClick);
         levelUpBtn.Clicked.AddListener(OnLevelUpClick);
         listeners.Add(ServiceLocator.Find<HeroRoomCharacterItemSelectedSignal>(), hero =>
         {
@@ -111,6 +112,17 @@ public abstract class HeroRoomRuneTabDetailRuneView : View
         }
     }
 
+    /// <summary>Asks the tab to put the rune on the hero.</summary>
+    public void OnEquipBtnClick() => Raise(isEquipped: false);
+
+    /// <summary>Asks the tab to take the rune off the hero.</summary>
+    public void OnUnEquipBtnClick() => Raise(isEquipped: true);
+
+    /// <summary>Runes are sold from the rune inventory; here the button stays hidden and does nothing.</summary>
+    public void OnSellBtnClick()
+    {
+    }
+
     private void Raise(bool isEquipped)
     {
         if (Rune != null)
@@ -119,7 +131,7 @@ public abstract class HeroRoomRuneTabDetailRuneView : View
         }
     }
 
-    private void OnLevelUpClick()
+    public void OnLevelUpClick()
     {
         if (Rune is not { } rune)
         {
@@ -152,6 +164,8 @@ public abstract class HeroRoomRuneTabDetailRuneView : View
 /// <summary>A primary rune chosen in the rune tab.</summary>
 public sealed class HeroRoomRuneTabDetailPrimaryRuneView : HeroRoomRuneTabDetailRuneView
 {
+    internal Label statDescriptionTxt = null!;
+
     protected override string MaxTitle => "<color='#5be726'>MAX</color>  ";
 
     protected override Signal<Rune, bool>? EquipSignal => ServiceLocator.Find<EquipPrimaryRuneSignal>();
@@ -160,11 +174,20 @@ public sealed class HeroRoomRuneTabDetailPrimaryRuneView : HeroRoomRuneTabDetail
     {
         base.Init();
         listeners.Add(ServiceLocator.Find<HeroRoomClearPrimaryRuneDetailViewSignal>(), ClearData);
-        listeners.Add(ServiceLocator.Find<HeroRoomPrimaryRuneItemSelectedSignal>(), FillData);
+        listeners.Add(ServiceLocator.Find<HeroRoomPrimaryRuneItemSelectedSignal>(), OnPrimaryRuneItemClick);
         listeners.Add(ServiceLocator.Find<UpdateSingleRuneSignal>(), OnRuneUpdated);
     }
 
-    internal static Node Layout(HeroRoomRuneTabDetailPrimaryRuneView view) => Frame(view, "PrimaryDetail");
+    public void OnPrimaryRuneItemClick(Rune rune) => FillData(rune);
+
+    public override void ClearData()
+    {
+        base.ClearData();
+        statDescriptionTxt.Text = "";
+    }
+
+    internal static Node Layout(HeroRoomRuneTabDetailPrimaryRuneView view) =>
+        Frame(view, "PrimaryDetail", Kit.Body("", 18).Named("Description").Into(out view.statDescriptionTxt));
 
     protected override void ShowButtons(Rune rune)
     {
@@ -178,6 +201,7 @@ public sealed class HeroRoomRuneTabDetailSecondaryRuneView : HeroRoomRuneTabDeta
 {
     internal Button craftBtn = null!;
     internal RectTransform statsList = null!;
+    internal HeroRoomRuneTabDetailSecondaryRuneStatView secondaryRuneStatPrefab = null!;
 
     protected override string MaxTitle => "<color='#5be726'>MAX</color> ";
 
@@ -186,16 +210,21 @@ public sealed class HeroRoomRuneTabDetailSecondaryRuneView : HeroRoomRuneTabDeta
     public override void Init()
     {
         base.Init();
-        craftBtn.Clicked.AddListener(() =>
-        {
-            if (Rune != null)
-            {
-                ServiceLocator.Find<HeroRoomOpenCraftSecondaryRuneSignal>()?.Dispatch(Rune);
-            }
-        });
+        craftBtn.Clicked.AddListener(OnCraftBtnClick);
         listeners.Add(ServiceLocator.Find<HeroRoomClearSecondaryRuneDetailViewSignal>(), ClearData);
-        listeners.Add(ServiceLocator.Find<HeroRoomSecondaryRuneItemSelectedSignal>(), FillData);
+        listeners.Add(ServiceLocator.Find<HeroRoomSecondaryRuneItemSelectedSignal>(), OnSecondaryRuneItemClick);
         listeners.Add(ServiceLocator.Find<UpdateSingleSecondaryRuneSignal>(), OnRuneUpdated);
+    }
+
+    public void OnSecondaryRuneItemClick(Rune rune) => FillData(rune);
+
+    /// <summary>Takes the rune to the craft panel.</summary>
+    public void OnCraftBtnClick()
+    {
+        if (Rune != null)
+        {
+            ServiceLocator.Find<HeroRoomOpenCraftSecondaryRuneSignal>()?.Dispatch(Rune);
+        }
     }
 
     public override void ClearData()
@@ -212,6 +241,8 @@ public sealed class HeroRoomRuneTabDetailSecondaryRuneView : HeroRoomRuneTabDeta
     internal static Node Layout(HeroRoomRuneTabDetailSecondaryRuneView view) =>
         Frame(view, "SecondaryDetail",
             Kit.Column().Named("Stats").Do(stats => view.statsList = stats.RectTransform),
+            Node.Prototype<HeroRoomRuneTabDetailSecondaryRuneStatView>(HeroRoomRuneTabDetailSecondaryRuneStatView.Layout).Inactive()
+                .Into(out view.secondaryRuneStatPrefab),
             Kit.Button("ButtonCraft", "!!REROLL", Tone.Neutral).Into(out view.craftBtn));
 
     protected override void ShowButtons(Rune rune)
@@ -221,4 +252,15 @@ public sealed class HeroRoomRuneTabDetailSecondaryRuneView : HeroRoomRuneTabDeta
         equipBtn.Object.SetActive(!worn);
         craftBtn.Object.SetActive(true);
     }
+}
+
+/// <summary>One sub-stat of a secondary rune: its name and its amount.</summary>
+public sealed class HeroRoomRuneTabDetailSecondaryRuneStatView : View
+{
+    internal Label nameText = null!;
+    internal Label amountText = null!;
+
+    internal static Node Layout(HeroRoomRuneTabDetailSecondaryRuneStatView view) =>
+        Kit.Row(Kit.Body("", 18).Into(out view.nameText), Kit.Spacer(), Kit.Number("", 18).Into(out view.amountText))
+            .Named("SecondaryStat").Gap(8);
 }
