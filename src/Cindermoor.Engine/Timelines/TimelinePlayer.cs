@@ -44,6 +44,9 @@ public sealed class TimelinePlayer : Component
     /// <summary>Raised at the end, on <see cref="Stop"/> and on deactivation; never for an idle player.</summary>
     public event Action<TimelinePlayer>? Stopped;
 
+    /// <summary>Raised when a playing timeline is paused, also by a section that halts at its end.</summary>
+    public event Action<TimelinePlayer>? Paused;
+
     public event Action<Marker>? MarkerReached;
 
     public Timeline? Timeline
@@ -114,6 +117,7 @@ public sealed class TimelinePlayer : Component
         {
             State = PlayState.Paused;
             SuspendClips();
+            Paused?.Invoke(this);
         }
     }
 

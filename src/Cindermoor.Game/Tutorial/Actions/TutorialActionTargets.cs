@@ -17,13 +17,33 @@ public class TutorialActionTapOnHeroLevelLower : TutorialActionTapToButton
         base.SetData(data);
         var chosen = ServiceLocator.Find<HeroRoomCharacterListView>()?.currentChosenCharacterData;
         var cards = Scenes.FindComponents<HeroRoomCharacterListItemView>().Where(card => card.heroData != null).ToList();
-        GameObjectPath = chosen != null && CheckCharacterItem(chosen)
+        GameObjectPath = chosen != null && Fits(chosen)
             ? null
-            : cards.Find(card => CheckCharacterItem(card.heroData!))?.Object;
+            : cards.Find(card => Fits(card.heroData!))?.Object;
     }
 
     /// <summary>Whether the hero is one that the lesson is about.</summary>
     protected virtual bool CheckCharacterItem(Character hero) => hero.Level.Value < Value;
+
+    // A hero that is still locked is never the one a lesson is about.
+    private bool Fits(Character hero) => hero.Unlocked && CheckCharacterItem(hero);
+}
+
+/// <summary>As the hero of a low level, for a hero below the stars of the value that can tier up now.</summary>
+public sealed class TutorialActionTapToHeroTierLower : TutorialActionTapOnHeroLevelLower
+{
+    public override TutorialActionType Type => TutorialActionType.TapToHeroTierLower;
+
+    protected override bool CheckCharacterItem(Character hero) => hero.Star.Value < Value && hero.CanTierUp;
+}
+
+/// <summary>As the hero of a low level, for a hero of the element that the value names.</summary>
+public sealed class TutorialActionTapOnHeroWithElement : TutorialActionTapOnHeroLevelLower
+{
+    public override TutorialActionType Type => TutorialActionType.TapOnHeroWithElement;
+
+    protected override bool CheckCharacterItem(Character hero) =>
+        hero.StaticData?.element == Utils.ToEnum<ElementType>(RawValue, showWarning: false);
 }
 
 /// <summary>As the hero of a low level, for a hero one of whose first two skills is below the value.</summary>
