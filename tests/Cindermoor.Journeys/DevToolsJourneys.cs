@@ -109,6 +109,9 @@ public sealed class DevToolsJourneys
             game.WaitUntil(() => Label(game, "Four") == "Done!!");
 
             Assert.True(game.WaitFor("BundleCopies").Transform.ChildCount >= 8, "the models were not copied");
+            game.Tap("OnDemandBundleTest/Heroes");
+            game.WaitUntil(() => Label(game, "Heroes") == "Done!!");
+            Assert.Equal(4, game.WaitFor("BundleCopies").Transform.Children.Count(child => child.Name.StartsWith("PreviewHero", StringComparison.Ordinal)));
             game.Tap("OnDemandBundleTest/Close");
             game.WaitUntil(() => !game.IsShown("OnDemandBundleTest"));
 

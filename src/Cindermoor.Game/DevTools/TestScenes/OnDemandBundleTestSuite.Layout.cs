@@ -24,6 +24,8 @@ public sealed partial class OnDemandBundleTestSuite
                         Test("Five", "Typed copies", suite.TestCaseFive).Into(out suite.btnFive),
                         Test("Six", "Uncached copies", suite.TestCaseSix),
                         Test("Sequence", "One by one", suite.TestCaseDownloadInSequence).Into(out suite.btnLoadInSequence),
+                        Test("Resources", "From resources", suite.TestLoadFromResourcesFolder),
+                        Test("Heroes", "Hero previews", suite.TestGenerate4Heroes).Into(out suite.btnSpawnHero),
                         Test("Unload", "Unload all", suite.UnLoadAllODB),
                         Test("Clear", "Clear cache", suite.ClearCached)).Gap(12),
                     Kit.Close().OnClick(suite.CloseScene).At(Anchor.TopRight, -8, -8))

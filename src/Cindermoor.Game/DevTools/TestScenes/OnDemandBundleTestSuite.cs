@@ -23,6 +23,11 @@ public sealed partial class OnDemandBundleTestSuite : Component
     public string ODBBasePath = "";
     public int[] buildingIdWontBeLoaded = [13, 14, 15, 9];
 
+    /// <summary>One hero of each of four roles, whose previews the hero test spawns.</summary>
+    public int[] heroesID = [101, 702, 303, 404];
+
+    internal List<SceneObject> heroesObj = [];
+
     internal Button _isReadyToGetBundle = null!;
     internal InputField maxObjectInstantiatePerBundle = null!;
     internal InputField odbNumberInputField = null!;
@@ -32,6 +37,7 @@ public sealed partial class OnDemandBundleTestSuite : Component
     internal Button btnFour = null!;
     internal Button btnFive = null!;
     internal Button btnLoadInSequence = null!;
+    internal Button btnSpawnHero = null!;
 
     private OnDemandResourcesManager manager = null!;
     private SceneObject? grid;
@@ -130,6 +136,67 @@ public sealed partial class OnDemandBundleTestSuite : Component
 
     public void TestCaseDownloadInSequence() => StartRoutine(InSequence());
 
+    /// <summary>Puts the copies of every building in the grid from the models that ship with the program, in one frame.</summary>
+    public void TestLoadFromResourcesFolder()
+    {
+        var row = -7;
+        foreach (var building in Loaded())
+            Place(Resources.Load<SceneObject>(building.MainAsset), CopiesOf(building), row++, spacing: 2);
+        SetButtonDoneState(btnFive);
+    }
+
+    /// <summary>Spawns the previews of four heroes in a row, each recoloured by its element; done once all four are.</summary>
+    public void TestGenerate4Heroes()
+    {
+        SetButtonLoadingState(btnSpawnHero);
+        foreach (var old in heroesObj)
+            Destroy(old);
+        heroesObj.Clear();
+
+        var (recoloured, placed) = (0, 0);
+        foreach (var id in heroesID)
+        {
+            if (ServiceLocator.Find<CharacterStatDatabase>()?.GetDataById(id) is not { } hero)
+            {
+                Log.Error(string.Format(CultureInfo.InvariantCulture, "Character data {0} not found", id));
+                continue;
+            }
+
+            manager.LoadGameObject(hero.BundleGroup, hero.PreviewAsset, false, model =>
+            {
+                if (model is null)
+                {
+                    Log.Error("Failed to load featured hero preview " + hero.PreviewAsset + " from bundle " + hero.BundleGroup);
+                    return;
+                }
+
+                var preview = Instantiate(model, Grid().Transform);
+                preview.Name = "PreviewHero + " + recoloured.ToString(CultureInfo.InvariantCulture);
+                ChangeColorByElement(preview, hero.element, hero.ElementBundleName, hero.ElementAssetName, () =>
+                {
+                    if (++recoloured == heroesID.Length)
+                    {
+                        SetButtonDoneState(btnSpawnHero);
+                        Log.Info("Done");
+                    }
+                });
+                placed++;
+                (preview.Transform.LocalScale, preview.Transform.LocalPosition, preview.Transform.Rotation) =
+                    (Vector3.One, Vector3.Left * placed, Quaternion.Identity);
+                heroesObj.Add(preview);
+            }, autoCache: false);
+        }
+    }
+
+    public static void ChangeColorByElement(SceneObject? model, ElementType element, string elementBundle, string elementTexture, Action? onComplete)
+    {
+        if (model?.GetComponent<HeroMainRenderer>() is not { } look)
+            return;
+
+        look.ChangeColorElement(element, elementBundle, elementTexture, onComplete);
+        MaterialHelper.ChangeAlphaForRender(model.GetComponentsInChildren<Renderer>(), 1);
+    }
+
     /// <summary>Leaves the test scene, with its copies; outside one, the buttons alone go.</summary>
     public void CloseScene()
     {
@@ -195,6 +262,19 @@ public sealed partial class OnDemandBundleTestSuite : Component
         Resources.UnloadUnusedAssets();
     }
 
+    // The copies stand in the world, beside the buttons' canvas rather than under it.
+    private SceneObject Grid()
+    {
+        if (!grid.Exists())
+        {
+            grid = new SceneObject("BundleCopies");
+            if (Object.Scene is { } scene)
+                Scenes.Move(grid, scene);
+        }
+
+        return grid;
+    }
+
     private IEnumerable<BuildingStatData> Loaded() => Buildings.Where(building => !buildingIdWontBeLoaded.Contains(building.id));
 
     private void Place(SceneObject? model, int copies, int row, float spacing)
@@ -204,15 +284,7 @@ public sealed partial class OnDemandBundleTestSuite : Component
 
         for (var k = 0; k < copies; k++)
         {
-            // The copies stand in the world, beside the buttons' canvas rather than under it.
-            if (!grid.Exists())
-            {
-                grid = new SceneObject("BundleCopies");
-                if (Object.Scene is { } scene)
-                    Scenes.Move(grid, scene);
-            }
-
-            var copy = Instantiate(model, grid.Transform);
+            var copy = Instantiate(model, Grid().Transform);
             copy.Transform.Position = spacing == 2 ? GridPosition(k, row) : Vector3.Forward * k;
             DisableAllMonoClass(copy);
         }
