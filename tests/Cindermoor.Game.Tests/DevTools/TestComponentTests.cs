@@ -26,6 +26,25 @@ public sealed class TestComponentTests : GameTest
         Assert.Equal(["Check/Root active| inactive", "Check/Root/Hidden/Inner inactive|Check/Root/Hidden inactive"], pairs.Order(StringComparer.Ordinal));
     }
 
+    [Theory]
+    [InlineData(InputKey.A, -1f, 0f, 0f)]
+    [InlineData(InputKey.W, 0f, 1f, 0f)]
+    [InlineData(InputKey.F, 0f, 0f, -1f)]
+    public void TheTestCubeMovesAUnitASecondWhileItsKeyIsHeld(InputKey key, float x, float y, float z)
+    {
+        var cube = new SceneObject("Cube").AddComponent<TouchMoveCubeTest>();
+
+        InputFeed.PressKey(key);
+        Step(1);
+        var start = cube.Transform.Position;
+        Step(1);
+        InputFeed.ReleaseKey(key);
+        Step(0.5);
+
+        var moved = cube.Transform.Position - start;
+        Assert.InRange(Vector3.Distance(moved, new Vector3(x, y, z)), 0, 0.05f);
+    }
+
     [Fact]
     public void ThePowerCheckListsTheBasesNumberedRecordsSkippingItsTowers()
     {

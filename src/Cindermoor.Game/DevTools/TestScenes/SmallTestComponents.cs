@@ -18,3 +18,19 @@ public sealed class TestBitOperation : Component
 
 /// <summary>One row of a table as a test scene reads it.</summary>
 public sealed record DataTest(int Id, string Name, string ImageName, string RequiredItems, string typeRequirement, int RequirementCount);
+
+/// <summary>Moves its object one unit a second while a key is held: A and D sideways, W and S up and down, E and F along.</summary>
+public sealed class TouchMoveCubeTest : Component
+{
+    private static readonly (InputKey Key, Vector3 Way)[] Keys =
+    [
+        (InputKey.A, -Vector3.Right), (InputKey.D, Vector3.Right), (InputKey.W, Vector3.Up), (InputKey.S, -Vector3.Up),
+        (InputKey.E, Vector3.Forward), (InputKey.F, -Vector3.Forward),
+    ];
+
+    protected override void OnUpdate()
+    {
+        foreach (var (key, way) in Keys.Where(pair => Input.KeyHeld(pair.Key)))
+            Transform.Position += way * Time.DeltaTime;
+    }
+}
