@@ -98,9 +98,9 @@ public sealed class ClanInviteAPIHandler : BasePlatformAPIHandler
         return Any.Pack(new ClanInviteRequestProto { PlayerId = friend.InGameId, FbId = friend.SocialId });
     }
 
-    protected override void OnRequestSuccess(BaseResponseProto response) => Answer(response, "Invite success");
+    protected override void OnRequestSuccess(BaseResponseProto response) => Answer(response, "!!CLAN_INVITE_SUCCESS");
 
-    protected override void OnRequestFailed(BaseResponseProto response) => Answer(response, "Invite false");
+    protected override void OnRequestFailed(BaseResponseProto response) => Answer(response, "!!CLAN_INVITE_FALSE");
 
     private void Answer(BaseResponseProto response, string toast)
     {
