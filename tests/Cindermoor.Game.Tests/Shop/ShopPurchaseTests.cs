@@ -70,6 +70,22 @@ public sealed class ShopPurchaseTests : UITest
         Assert.Equal(sent, server.Requests.Count(request => request.Code == "002001"));
     }
 
+    [Theory]
+    [InlineData(ShopInAppPurchaseAPIHandler.ERROR_RECEIPT_INVALID)]
+    [InlineData(ShopInAppPurchaseAPIHandler.ERROR_PACKAGE_EXPIRED)]
+    public void AStorePurchaseThatTheServerRefusedIsNotSentAgainInThatRun(int code)
+    {
+        server.Answer = request => request.Code == "002001" ? Reply.Error(code) : Reply.Ok();
+        Buy(gems);
+        var sent = server.Requests.Count(request => request.Code == "002001");
+
+        controller.CheckPendingIAP();
+        server.Settle();
+
+        Assert.False(controller.IsPurchasing);
+        Assert.Equal(sent, server.Requests.Count(request => request.Code == "002001"));
+    }
+
     [Fact]
     public void ACancelledStorePurchaseLeavesNoRecordAndClosesTheConfirmation()
     {

@@ -15,6 +15,10 @@ public sealed partial class ShopController
     // What each purchase in flight buys, by package, in the order sent: the answer names only the package.
     private readonly Dictionary<string, Queue<int>> amountsInFlight = [];
 
+    // The receipts that the server has judged and refused in this run: sending them again would only bring the same
+    // refusal, and its dialog, every minute. The store hands them over again at the next start.
+    private readonly HashSet<string> refusedReceipts = [];
+
     /// <summary>A purchase is waiting for the server; the shop's counters hold still until it is shown.</summary>
     public bool IsPurchasing { get; private set; }
 
@@ -102,6 +106,12 @@ public sealed partial class ShopController
                 continue;
             }
 
+            if (refusedReceipts.Contains(json))
+            {
+                Log.Info($"The server has refused the pending {pending.ProductId}; it waits for the next start");
+                continue;
+            }
+
             Log.Info($"Retry iap {pending.ProductId} for package {packageId}");
             Purchase(packageId, default, "", json, signature, offerId, 1);
         }
@@ -134,6 +144,15 @@ public sealed partial class ShopController
         }
 
         IsPurchasing = false;
+    }
+
+    /// <summary>The server has refused this store receipt for good, such as a forged one or one for an offer that is over.</summary>
+    public void OnPurchaseRefused(string? receipt)
+    {
+        if (!string.IsNullOrEmpty(receipt))
+        {
+            refusedReceipts.Add(receipt);
+        }
     }
 
     private void OnPurchaseSuccess(string packageId, ResourceItemDatabase items)

@@ -88,6 +88,7 @@ public sealed class ShopInAppPurchaseAPIHandler : BasePlatformAPIHandler
             return;
         }
 
+        ServiceLocator.Find<ShopController>()?.OnPurchaseRefused(arguments?[2] as string);
         ShopRefusals.Show(response.Code);
         ServiceLocator.Get<ShopPurchaseFailSignal>().Dispatch(packageId, null, null);
     }
