@@ -30,6 +30,26 @@ public sealed class SummonPresentationTests : UITest
     }
 
     [Fact]
+    public void TheFeaturedHeroOpensItsInfoOnlyWhileNoSummonHeadsForThePullRoom()
+    {
+        TestBundles.Open();
+        Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Inactive().Into(out SummonInfoPanelView panel).Spawn();
+        ServiceLocator.Set(panel);
+        var click = new SceneObject("Hero").AddComponent<HeroClickView>();
+        click.Hero = ServiceLocator.Get<CharacterStatDatabase>().GetDataById(101);
+
+        // The test scene has no such popup to load, so each request for it leaves a line that names it.
+        int Asked() => Logged.Count(line => line.Contains(nameof(CharacterStaticInfoPopupView), StringComparison.Ordinal));
+        panel.MoveToPullRoom(true);
+        click.OnPointerClick(default!);
+        Assert.Equal(0, Asked());
+
+        panel.MoveToPullRoom(false);
+        click.OnPointerClick(default!);
+        Assert.NotEqual(0, Asked());
+    }
+
+    [Fact]
     public void TheMoveIntoThePullRoomDrivesTheCameraByItsOutput()
     {
         Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Inactive().Into(out SummonInfoPanelView panel).Spawn();

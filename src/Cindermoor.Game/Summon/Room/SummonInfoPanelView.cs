@@ -73,6 +73,9 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
         return true;
     }
 
+    /// <summary>Whether a summon is being sent or is on its way to the pull room, which nothing may open a popup over.</summary>
+    public bool IsSummonUnderWay => isMoving || detailView.IsSending;
+
     /// <summary>
     /// Closes the room, unless a summon is on its way to the pull room or a new hero is about to be presented in the hall,
     /// which closing would unload under them.
