@@ -16,6 +16,26 @@ public sealed class SummonJourneys
     private static SummonInfoPanelView Panel => ServiceLocator.Get<SummonInfoPanelView>();
 
     [Fact]
+    public void TheHomeBannerLeadsToThePremiumSummonAndShowsTheNextHeroOnReturn() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        var sequence = MiscParams.GetArrayInt(MiscParams.BASE_UI_HERO_IDS_SEQUENCE);
+        var first = game.TextOf("CurvedBaseUI/HeroName");
+        Assert.False(string.IsNullOrEmpty(first));
+
+        game.Tap("ButtonSummonPremium");
+        game.WaitUntil(() => Panel.CurrentSelectedGacha.Value == MiscParams.GetInt("PremiumPackSummonId"));
+        game.Tap("TitleBar/Back");
+        game.WaitForHome();
+
+        var heroes = ServiceLocator.Get<CharacterStatDatabase>();
+        var names = sequence.Select(id => UIText.Get(heroes.GetDataById(id)!.DisplayName)).ToList();
+        var next = names[(names.IndexOf(first) + 1) % names.Count];
+        game.WaitUntil(() => game.TextOf("CurvedBaseUI/HeroName") == next);
+        game.Shot("home-summon-banner-next");
+    });
+
+    [Fact]
     public void OneAndTenPullsOfTheCommonBannerAreChargedOnceRevealedAndKept() => Journey.Run(game =>
     {
         game.WaitForHome();

@@ -10,6 +10,7 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
     internal MainModeView BaseModeUI = null!;
     internal BuildModeView BuildModeUI = null!;
     internal SceneObject baseNotificationContainer = null!;
+    internal CurvedBaseUI curvedBaseUi = null!;
     internal SceneObject? CharactersList;
 
     private bool hasOpened;
@@ -47,6 +48,7 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
         BuildModeUI.Object.SetActive(isBuilding);
         BaseModeUI.Object.SetActive(!isBuilding);
         baseNotificationContainer.SetActive(!isBuilding);
+        curvedBaseUi.Object.SetActive(!isBuilding);
         BtnBuildToggle.Toggle(isBuilding);
     }
 
@@ -69,6 +71,7 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
 
         OnChangeBaseBuildingMode(Modes.currentMode);
         base.Open();
+        curvedBaseUi.OnShow();
     }
 
     public override void Hide(bool isUnManagerScreen, Action? onFinish)
