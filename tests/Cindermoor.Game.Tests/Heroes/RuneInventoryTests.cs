@@ -94,6 +94,25 @@ public sealed class RuneInventoryTests : UITest
     }
 
     [Fact]
+    public void AShortRerollAsksAboutTheOtherCurrencyAboveThePopupBeneath()
+    {
+        TestBundles.Open();
+        var beneath = Place<Beneath>();
+        Popups.ShowPopup<Beneath>();
+        Step(1);
+        var rune = master.listRunes[4];
+        rune.SelectSubStatToReroll(rune.SubStats[0], true);
+        Assert.False(rune.EnoughRerollCurrency);
+
+        controller.RequestRerollSubStats(rune, null, () => Assert.Fail("It was sent."));
+        Step(1);
+
+        Assert.IsType<PopupConfirmSummon>(Popups.GetCurrentPopupView);
+        Assert.False(beneath.IsClosed);
+        Assert.Empty(sent);
+    }
+
+    [Fact]
     public void TheCapacityCountsWornRunes()
     {
         master.GetCharacterDataByStaticID(205)!.TryEquipRune(master.listRunes[6], force: true);
@@ -124,4 +143,6 @@ public sealed class RuneInventoryTests : UITest
         MainStat = new() { Stat = 3, Value = 2, Amount = 1 },
         SubStat = { new RuneResourceProto.Types.StatProto { Stat = 1, Value = 9, Amount = 1 } },
     };
+
+    private sealed class Beneath : BasePopupView;
 }
