@@ -47,6 +47,7 @@ public sealed class ShopPurchaseTests : UITest
 
         Assert.Equal(["cindermoor.gems.80"], PendingProducts);
         Assert.Single(store.PendingProducts);
+        Assert.Equal(UIText.Get("!!ERROR_SAVE_DATA_ERROR"), ServiceLocator.Get<ToastMessage>().label.Text);
 
         server.Answer = request => request.Code == "002001" ? Reply.Ok(new ShopIapResponseProto { Items = { Gems(80) } }) : Reply.Ok();
         var before = Player.GetResourceValue("Gem");

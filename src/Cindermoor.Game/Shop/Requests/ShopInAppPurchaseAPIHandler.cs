@@ -84,6 +84,12 @@ public sealed class ShopInAppPurchaseAPIHandler : BasePlatformAPIHandler
         // Only a failure that may pass is worth another send; a receipt that the server has judged stays refused.
         if (IsPassing(response.Code))
         {
+            // A lost connection has its own dialog; a fault of the server's is told, and the purchase waits to be sent again.
+            if (response.Code != NoAnswer)
+            {
+                ServiceLocator.Find<ToastMessage>()?.ShowMessage(ShopRefusals.KeyOf(response.Code));
+            }
+
             ServiceLocator.Get<ShopPurchaseFailSignal>().Dispatch(packageId, arguments?[2] as string, arguments?[3] as string);
             return;
         }
