@@ -15,7 +15,15 @@ public sealed class HeroRoomRuneTreePreview : View
     internal Image secondarySlotCenterNotActiveImage = null!;
     internal Sprite secondarySlotEmptySprite = Skins.Well;
     internal Sprite secondarySlotNotEmptySprite = Skins.Panel;
-    internal readonly List<(Image Link, Image Background, HeroRoomSecondaryRuneListItemView Item)> slotParts = [];
+    internal Image secondarySlot1LinkImage = null!;
+    internal Image secondarySlot1BGImage = null!;
+    internal HeroRoomSecondaryRuneListItemView secondarySlot1Item = null!;
+    internal Image secondarySlot2LinkImage = null!;
+    internal Image secondarySlot2BGImage = null!;
+    internal HeroRoomSecondaryRuneListItemView secondarySlot2Item = null!;
+    internal Image secondarySlot3LinkImage = null!;
+    internal Image secondarySlot3BGImage = null!;
+    internal HeroRoomSecondaryRuneListItemView secondarySlot3Item = null!;
 
     private readonly SignalListeners listeners = new();
 
@@ -43,7 +51,12 @@ public sealed class HeroRoomRuneTreePreview : View
             }
         });
         secondarySlots.Clear();
-        secondarySlots.AddRange(slotParts.Select(part => new SecondaryRuneSlot(part.Link, part.Background, part.Item)));
+        secondarySlots.AddRange(
+        [
+            new SecondaryRuneSlot(secondarySlot1LinkImage, secondarySlot1BGImage, secondarySlot1Item),
+            new SecondaryRuneSlot(secondarySlot2LinkImage, secondarySlot2BGImage, secondarySlot2Item),
+            new SecondaryRuneSlot(secondarySlot3LinkImage, secondarySlot3BGImage, secondarySlot3Item),
+        ]);
         Object.SetActive(false);
     }
 
@@ -137,9 +150,9 @@ public sealed class HeroRoomRuneTreePreview : View
                     .Into(out view.primaryRuneItem),
                 Kit.Icon(Icons.Star, 40).Named("CombinedOn").At(Anchor.Bottom, 0, 8).Into(out view.secondarySlotCenterActiveImage),
                 Kit.Icon(Icons.StarEmpty, 40).Named("CombinedOff").At(Anchor.Bottom, 0, 8).Into(out view.secondarySlotCenterNotActiveImage),
-                Secondary(view, 1, 0, 130),
-                Secondary(view, 2, 113, -65),
-                Secondary(view, 3, -113, -65))
+                Secondary(1, 0, 130, out view.secondarySlot1LinkImage, out view.secondarySlot1BGImage, out view.secondarySlot1Item),
+                Secondary(2, 113, -65, out view.secondarySlot2LinkImage, out view.secondarySlot2BGImage, out view.secondarySlot2Item),
+                Secondary(3, -113, -65, out view.secondarySlot3LinkImage, out view.secondarySlot3BGImage, out view.secondarySlot3Item))
             .Size(360);
 
     protected override void OnEnable()
@@ -150,13 +163,14 @@ public sealed class HeroRoomRuneTreePreview : View
 
     protected override void OnDestroy() => listeners.RemoveAll();
 
-    private static Node Secondary(HeroRoomRuneTreePreview view, int slot, float x, float y) =>
+    private static Node Secondary(
+        int slot, float x, float y, out Image link, out Image background, out HeroRoomSecondaryRuneListItemView item) =>
         Kit.Rect($"Secondary{slot}",
-                Kit.Tint("Link", Color.Black).Size(8, 40).At(Anchor.Center, -x / 3, -y / 3).Into(out Image link),
-                Kit.Picture("Background", Skins.Well).Fill().Into(out Image background),
+                Kit.Tint("Link", Color.Black).Size(8, 40).At(Anchor.Center, -x / 3, -y / 3).Into(out link),
+                Kit.Picture("Background", Skins.Well).Fill().Into(out background),
                 Node.Of<HeroRoomSecondaryRuneListItemView>(HeroRoomRuneListItemView.Layout).Named("Rune").At(Anchor.Center)
-                    .Into(out HeroRoomSecondaryRuneListItemView item))
-            .Size(92).At(Anchor.Center, x, y).Do(_ => view.slotParts.Add((link, background, item)));
+                    .Into(out item))
+            .Size(92).At(Anchor.Center, x, y);
 
     private Rune? RuneIn(int slot) =>
         character?.RuneIds.ElementAtOrDefault(slot)?.Value is >= 1 and var id ? Master.GetRuneById(id) : null;
