@@ -126,8 +126,8 @@ public sealed class HeroRoomCharacterListItemView : CharacterCardView
         Kit.Rect("Slot",
                 Kit.Picture("Selected", Skins.Glow).Fill(-10).Inactive().Into(out view.selectBG)
                     .Children(
-                        Kit.Picture("SelectedLeft", Skins.Rounded).Dock(Anchor.Left, 6).Into(out view.selectBGLeft),
-                        Kit.Picture("SelectedRight", Skins.Rounded).Dock(Anchor.Right, 6).Into(out view.selectBGRight)),
+                        Kit.Picture("SelectedLeft", Skins.Glow).Dock(Anchor.Left, 16).Into(out view.selectBGLeft),
+                        Kit.Picture("SelectedRight", Skins.Glow).Dock(Anchor.Right, 16).Into(out view.selectBGRight)),
                 Face(view, PowerPlate(out view.powerBackground, out view.txtPower),
                         Kit.Icon(Icons.Crown, 28).Named("Representative").At(Anchor.TopRight, 4, 4).Inactive()
                             .Into(out view.RepIcon),
