@@ -13,6 +13,7 @@ public sealed class PopupSelectingDefender : BasePopupView
     internal Label txtTitle = null!;
     internal ScrollView list = null!;
     internal DefenderCard cardPrototype = null!;
+    internal FillterStorageHero filter = null!;
 
     private readonly List<DefenderCard> cards = [];
     private int _selectedDefenderId = -1;
@@ -20,6 +21,7 @@ public sealed class PopupSelectingDefender : BasePopupView
     private List<Character> _allDefender = [];
     private DefenderPopupType _popupType;
     private int _curIndex = -1;
+    private int _currentFilter;
     private BuildingBaseDefenderAPIHandler? _buildingDefenderApiHandler;
 
     public override void FillData(object data)
@@ -34,6 +36,15 @@ public sealed class PopupSelectingDefender : BasePopupView
         _buildingDefenderApiHandler.BuildingRemoveDefenderSignal.AddListener(OnRemoveResponse);
         txtTitle.Text = UIText.Get($"!!SELECT_{_popupType}");
         picked = _selectedDefenderId;
+        _currentFilter = 0;
+        filter.ResetUI();
+        Reload();
+    }
+
+    /// <summary>Shows only the candidates that the chosen row of the filter table accepts, or all of them for 0.</summary>
+    public void FilterDefender(int index)
+    {
+        _currentFilter = index;
         Reload();
     }
 
@@ -98,6 +109,12 @@ public sealed class PopupSelectingDefender : BasePopupView
             TowerRequests.EntityOn(index)?.ReplaceDestroyed(DestroyType.Clear);
     }
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        filter.filterAction = FilterDefender;
+    }
+
     protected override void OnDestroy()
     {
         _buildingDefenderApiHandler?.BuildingPlaceDefenderSignal.RemoveListener(OnPlaceResponse);
@@ -109,8 +126,9 @@ public sealed class PopupSelectingDefender : BasePopupView
     private void Reload()
     {
         var spots = ServiceLocator.Find<BaseBuildingDataReader>()?.HeroPositions ?? [];
+        var row = _currentFilter < 1 ? null : ServiceLocator.Get<FilterStatDataBase>().GetValueOrDefault(_currentFilter);
         var shown = _allDefender
-            .Where(hero => hero.Unlocked)
+            .Where(hero => hero.Unlocked && (row == null || row.CheckCharacter(hero)))
             .Where(hero => _popupType == DefenderPopupType.DEFENDER || !spots.Any(spot =>
                 spot != _curIndex && TowerRequests.Records.GetBuildingData(spot)?.Id == hero.StaticId))
             .OrderByDescending(hero => _popupType == DefenderPopupType.DEFENDER
@@ -131,6 +149,7 @@ public sealed class PopupSelectingDefender : BasePopupView
     internal static Node Layout(PopupSelectingDefender view) =>
         Kit.Dialog(view, "",
                 Kit.Close().OnClick(view.CloseMe),
+                Node.Of<FillterStorageHero>(FillterStorageHero.Layout).Into(out view.filter),
                 Kit.Well(Kit.RowList("Candidates").Gap(8).Height(176).Into(out view.list)).Pad(8).Width(960),
                 Node.Prototype<DefenderCard>(DefenderCard.Layout).Inactive().Into(out view.cardPrototype),
                 Kit.Button("Select", "!!CONFIRM").OnClick(view.OnSelect))

@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The filter of the popup that picks who stands on a spot of the base, on the sample player's heroes.</summary>
+public sealed class DefenderPopupFilterTests : UITest
+{
+    private readonly PopupSelectingDefender popup;
+    private readonly PlayerGameDataMaster master;
+
+    public DefenderPopupFilterTests()
+    {
+        TestBundles.Open();
+        master = SamplePlayer.Load();
+        Contexts.sharedInstance = new Contexts();
+        Node.Of<PopupSelectingDefender>(PopupSelectingDefender.Layout).Inactive().Into(out popup).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopupImmediately<PopupSelectingDefender>(new object[]
+        {
+            -1, master.listDefender, DefenderPopupType.DEFENDER, new BuildingDefenderAPIHandler(), 1343,
+        });
+        Host.Step(2);
+    }
+
+    [Fact]
+    public void EachFilterRowLeavesExactlyTheUnlockedHeroesItAcceptsAndZeroBringsAllBack()
+    {
+        var everyone = Shown();
+        Assert.NotEmpty(everyone);
+
+        foreach (var row in ServiceLocator.Get<FilterStatDataBase>().Values)
+        {
+            popup.FilterDefender(row.id);
+            Host.Step(1);
+            var expected = master.listDefender.Where(hero => hero.Unlocked && row.CheckCharacter(hero))
+                .Select(hero => hero.StaticId).Order();
+            Assert.Equal(expected, Shown().Order());
+        }
+
+        popup.FilterDefender(0);
+        Host.Step(1);
+        Assert.Equal(everyone, Shown());
+    }
+
+    [Fact]
+    public void ReopeningThePopupStartsUnfiltered()
+    {
+        var everyone = Shown();
+        popup.FilterDefender(1);
+        Host.Step(1);
+        Assert.NotEqual(everyone.Count, Shown().Count);
+
+        popup.FillData(new object[] { -1, master.listDefender, DefenderPopupType.DEFENDER, new BuildingDefenderAPIHandler(), 1343 });
+        Host.Step(1);
+
+        Assert.Equal(everyone, Shown());
+    }
+
+    private List<int> Shown() =>
+    [
+        .. popup.GetComponentsInChildren<DefenderCard>()
+            .Where(card => card.Object.ActiveInHierarchy)
+            .Select(card => int.Parse(card.Object.Name["Defender".Length..], CultureInfo.InvariantCulture)),
+    ];
+}
