@@ -2,6 +2,8 @@ namespace Cindermoor.Game.Tests;
 
 public sealed class ScreenLessonTests : UITest
 {
+    private const int Warrens = 1;
+
     private int completions;
 
     public ScreenLessonTests()
@@ -110,6 +112,78 @@ public sealed class ScreenLessonTests : UITest
         Assert.Equal(chooseOne ? null : cards[2].Object, lesson.Target);
     }
 
+    [Theory]
+    [InlineData(false, "1", 0)]
+    [InlineData(true, "1", 1)]
+    [InlineData(true, "0", 0)]
+    [InlineData(false, "0", 1)]
+    public void TheAutoPlayLessonEndsOnceTheBattlePlaysInItsModeAndNotBefore(bool savedAuto, string mode, int atOnce)
+    {
+        SamplePlayer.Load();
+        ServiceLocator.Set<IGameAudioManager>(new QVAudioManager());
+        SaveData.Save(savedAuto, AutoMoveControl.KeyAutoSkill);
+        Kit.Canvas("Battle", 10,
+                Node.Of<AutoMoveControl>(control => Kit.Button("ButtonAuto", Tone.Confirm).Size(108, 68)
+                    .With<ImageChangeGrayScale2>().Into(out control.effect)).Into(out AutoMoveControl auto))
+            .Spawn();
+        Step();
+
+        var lesson = Lesson<TutorialActionSwitchBattleMode>(mode);
+        Assert.Equal(atOnce, completions);
+        Assert.Equal(atOnce == 1 ? null : auto.Object, lesson.Target);
+
+        Tap(auto);
+        Assert.Equal(1, completions);
+        Assert.Equal(!savedAuto, SaveData.Get(AutoMoveControl.KeyAutoSkill, savedAuto));
+    }
+
+    // The first dungeon's levels 1 to 3: level 1 won with S, level 2 with D (not cleared), level 3 not played.
+    [Theory]
+    [InlineData(typeof(TutorialActionTapToDungeonLevelUncleared), "2", "attack 2")]
+    [InlineData(typeof(TutorialActionTapToDungeonLevelUncleared), "1", "close")]
+    [InlineData(typeof(TutorialActionTapToDungeonLevelUncleared), "99", "close")]
+    [InlineData(typeof(TutorialActionTapToDungeonLevelHasntClear), "S", "close")]
+    [InlineData(typeof(TutorialActionTapToDungeonLevelHasntClear), "A", "attack 2")]
+    [InlineData(typeof(TutorialActionTapToDungeonLevelHasntClear), "F", "attack 3")]
+    public void ADungeonLevelLessonPointsAtTheLevelToPlayOrAtTheWayOut(Type action, string value, string expected)
+    {
+        var master = SamplePlayer.Load();
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
+        var history = master.GetDungeonHistoryData(Warrens);
+        history.DungeonLevelsHistoryData[1] = new DungeonLevelHistoryData(1, 900, 0, (int)DungeonRank.S);
+        history.DungeonLevelsHistoryData[2] = new DungeonLevelHistoryData(2, 100, 0, (int)DungeonRank.D);
+        var levels = ServiceLocator.Get<DungeonsDatabase>()[Warrens].DungeonLevelDatas;
+        var popup = Node.Of<PopupDungeonLevel>(PopupDungeonLevel.Layout).Spawn(PopupRoot.Transform).GetComponent<PopupDungeonLevel>()!;
+        popup.ScrollerController.PopulateData([.. levels.Take(3)], Warrens, maxCompleted: 2, isStarted: true, isEnded: false, rank: 0);
+        Step(0.2);
+
+        var lesson = (TutorialActionTapToButton)Activator.CreateInstance(action)!;
+        lesson.AddOnCompleteListener(() => completions++);
+        lesson.SetData(value, false, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
+        lesson.Execute();
+
+        var attack = popup.ScrollerController.Scroller.ActiveCellViews.OfType<BaseDungeonLevelItemView>()
+            .FirstOrDefault(row => row.AttackButton.Object == lesson.Target);
+        Assert.Equal(expected, lesson.Target == popup.CloseButton.Object ? "close" : $"attack {attack?.DataIndex + 1}");
+        Assert.Equal(0, completions);
+        // An attack would start the battle, which this fixture has no room for; the way out is tapped.
+        if (expected == "close")
+        {
+            Tap(popup.CloseButton);
+            Assert.Equal(1, completions);
+        }
+    }
+
+    [Fact]
+    public void ADungeonLevelLessonWithoutItsPopupEndsAtOnce()
+    {
+        SamplePlayer.Load();
+        Lesson<TutorialActionTapToDungeonLevelUncleared>("1");
+
+        Assert.Equal(1, completions);
+        Assert.Contains("CAN'T FIND PopupDungeonLevel", Logged);
+    }
+
     private static TimelinePlayer Timeline()
     {
         var player = new SceneObject("Cut").AddComponent<TimelinePlayer>();
@@ -132,5 +206,16 @@ public sealed class ScreenLessonTests : UITest
         action.SetData(value, false, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
         action.Execute();
         return action;
+    }
+
+    /// <summary>Builds the list's row templates at once, as the packed bundle would.</summary>
+    private sealed class BuiltTemplates : AssetBundlesResourcesManager
+    {
+        public override void LoadGameObject(string bundle, string prefabName, bool autoUnload, Action<SceneObject?>? onCompleted) =>
+            onCompleted?.Invoke(Templates.All.FirstOrDefault(recipe => recipe.Path == prefabName) is { } found
+                ? Node.Prototype(() => (Node)found.Build()).Inactive().Spawn()
+                : null);
+
+        protected override void OnCreate() => OnInitializeCompleted(success: true);
     }
 }

@@ -136,3 +136,47 @@ public sealed class TutorialActionShowFTUETip : TutorialActionTapToButton
         Environment?.SetHighlightObject(target, record);
     }
 }
+
+/// <summary>
+/// Points at the battle's auto-play button until the battle plays in the mode of the value: 1 automatic, 0 by hand. At
+/// once when it does already.
+/// </summary>
+public sealed class TutorialActionSwitchBattleMode : TutorialActionTapToButton
+{
+    private int targetMode;
+    private bool skipExecute;
+
+    public override TutorialActionType Type => TutorialActionType.SwitchBattleMode;
+
+    public override void SetData(params object[] data)
+    {
+        base.SetData(data);
+        GameObjectPath = Scenes.FindComponent<AutoMoveControl>()?.Object;
+        targetMode = int.Parse(RawValue, System.Globalization.CultureInfo.InvariantCulture);
+        Log.Error($"Need to switch to mode {targetMode}");
+        skipExecute = CheckCurrentMode(targetMode);
+    }
+
+    public override void Execute()
+    {
+        if (skipExecute)
+        {
+            Complete();
+            return;
+        }
+
+        base.Execute();
+    }
+
+    // The button's own listener came first and has saved the new choice.
+    protected override void ButtonClicked()
+    {
+        if (CheckCurrentMode(targetMode))
+        {
+            Complete();
+        }
+    }
+
+    private static bool CheckCurrentMode(int mode) =>
+        ServiceLocator.Get<ISaveData>().Get(AutoMoveControl.KeyAutoSkill, false) == (mode > 0);
+}

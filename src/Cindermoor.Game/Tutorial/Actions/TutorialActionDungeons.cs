@@ -1,0 +1,149 @@
+using System.Globalization;
+
+namespace Vexhollow.TutorialSystem;
+
+/// <summary>What the dungeon lessons share: finding a row of a list once it has been brought into view.</summary>
+internal static class DungeonRows
+{
+    internal static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+
+    internal static DungeonRank Rank(string text) => Utils.ToEnum<DungeonRank>(text, showWarning: false);
+
+    /// <summary>The open popup of this kind, or none.</summary>
+    internal static T? Open<T>() where T : BasePopupView =>
+        (ServiceLocator.Find<T>() ?? Scenes.FindComponent<T>()) is { } popup && popup.Object.ActiveInHierarchy ? popup : null;
+
+    /// <summary>The row's view, after jumping the list to it when it is outside the rows in view; none when it is not there.</summary>
+    internal static RecyclingCell? ShowRow(RecyclingList list, int index, bool jump)
+    {
+        if (index < 0)
+        {
+            return null;
+        }
+
+        if (jump)
+        {
+            list.JumpToDataIndex(index, useSpacing: true, tweenTime: 0);
+            list.LayOutVisibleCells();
+        }
+
+        var found = list.GetCellViewAtDataIndex(index);
+        Log.Error($"Found item {index} at {found?.Name}");
+        return found;
+    }
+
+    internal static bool OutOfView(RecyclingList list, int index) => index < list.StartDataIndex || index > list.EndDataIndex;
+}
+
+/// <summary>Points at the first dungeon of the list whose level is at most the value.</summary>
+public sealed class TutorialActionTapToDungeonHasLevelUncleared : TutorialActionTapToButton
+{
+    public override TutorialActionType Type => TutorialActionType.TapToDungeonHasLevelUncleared;
+
+    public override void SetData(params object[] data)
+    {
+        base.SetData(data);
+        var level = DungeonRows.Number(RawValue);
+        var list = DungeonRows.Open<PopupDungeon>()?.ScrollerController;
+        var dungeons = list?.Data ?? [];
+        Log.Error($"Level data {dungeons.Count} vs {level}");
+        var index = dungeons.FindIndex(dungeon => dungeon.LevelData?.Level <= level);
+        GameObjectPath = list == null ? null : PointAt(list, index);
+    }
+
+    internal static SceneObject? PointAt(DungeonScrollerController list, int index)
+    {
+        Log.Error($"index {index}");
+        return DungeonRows.ShowRow(list.Scroller, index, jump: index > 3)?.Object;
+    }
+}
+
+/// <summary>Points at the first dungeon none of whose levels has the rank of the value as its best; else at the first.</summary>
+public sealed class TutorialActionTapToDungeonHasntClear : TutorialActionTapToButton
+{
+    public override TutorialActionType Type => TutorialActionType.TapToDungeonHasntClear;
+
+    public override void SetData(params object[] data)
+    {
+        base.SetData(data);
+        var rank = (int)DungeonRows.Rank(RawValue);
+        var list = DungeonRows.Open<PopupDungeon>()?.ScrollerController;
+        var dungeons = list?.Data ?? [];
+        Log.Error($"Level data {dungeons.Count} vs {(DungeonRank)rank}");
+        var master = ServiceLocator.Get<PlayerGameDataMaster>();
+        var levelsOf = ServiceLocator.Get<DungeonsDatabase>();
+        var index = dungeons.FindIndex(dungeon =>
+        {
+            var history = master.GetDungeonHistoryData(dungeon.Id);
+            var levels = levelsOf[dungeon.Id].DungeonLevelDatas.Count;
+            return !Enumerable.Range(1, levels)
+                .Any(level => (history.GetDungeonLevelHistory(level)?.bestRank ?? (int)DungeonRank.None) == rank);
+        });
+        GameObjectPath = list == null ? null : TutorialActionTapToDungeonHasLevelUncleared.PointAt(list, Math.Max(index, 0));
+    }
+}
+
+/// <summary>
+/// In the levels of a dungeon, points at the attack button of the level of the value, or at the close button when that
+/// level is cleared or not listed.
+/// </summary>
+public sealed class TutorialActionTapToDungeonLevelUncleared : TutorialActionTapToButton
+{
+    public override TutorialActionType Type => TutorialActionType.TapToDungeonLevelUncleared;
+
+    public override void SetData(params object[] data)
+    {
+        base.SetData(data);
+        if (DungeonRows.Open<PopupDungeonLevel>() is not { } popup)
+        {
+            Log.Error("CAN'T FIND PopupDungeonLevel");
+            GameObjectPath = null;
+            return;
+        }
+
+        var level = DungeonRows.Number(RawValue);
+        var items = popup.ScrollerController.Data;
+        var index = items.FindIndex(item => item.Level == level);
+        GameObjectPath = index < 0 || items[index].IsCleared
+            ? CloseButton(popup)
+            : AttackButton(popup.ScrollerController.Scroller, index);
+    }
+
+    internal static SceneObject CloseButton(PopupDungeonLevel popup)
+    {
+        Log.Error($"Highlight to close button {popup.CloseButton.Name}");
+        return popup.CloseButton.Object;
+    }
+
+    internal static SceneObject? AttackButton(RecyclingList list, int index) =>
+        (DungeonRows.ShowRow(list, index, DungeonRows.OutOfView(list, index)) as BaseDungeonLevelItemView)?.AttackButton.Object;
+}
+
+/// <summary>
+/// In the levels of a dungeon, points at the close button when a level has the rank of the value, else at the attack
+/// button of the first level ranked below it.
+/// </summary>
+public sealed class TutorialActionTapToDungeonLevelHasntClear : TutorialActionTapToButton
+{
+    public override TutorialActionType Type => TutorialActionType.TapToDungeonLevelHasntClear;
+
+    public override void SetData(params object[] data)
+    {
+        base.SetData(data);
+        if (DungeonRows.Open<PopupDungeonLevel>() is not { } popup)
+        {
+            Log.Error("CAN'T FIND PopupDungeonLevel");
+            GameObjectPath = null;
+            return;
+        }
+
+        var rank = (int)DungeonRows.Rank(RawValue);
+        var items = popup.ScrollerController.Data;
+        var any = items.Exists(item => item.DungeonRank == rank);
+        Log.Error($"Cleared in rank {(DungeonRank)rank} {any}");
+        GameObjectPath = any
+            ? TutorialActionTapToDungeonLevelUncleared.CloseButton(popup)
+            : TutorialActionTapToDungeonLevelUncleared.AttackButton(
+                popup.ScrollerController.Scroller, items.FindIndex(item => item.DungeonRank < rank));
+    }
+}
