@@ -27,9 +27,14 @@ internal sealed class Banner(Row row, Tables tables)
     /// <summary>The pulls of one purchase of an option, its bonus included.</summary>
     public int Pulls(int option) => row.Ints("NumberPulls")[Checked(option)] + Bonus(option);
 
-    public Cost Price(int option, bool alternative) => alternative
-        ? new Cost(row["AltCurrencyType"], row.Ints("AltCurrencyCost")[Checked(option)])
-        : new Cost(row["CurrencyType"], row.Ints("CurrencyCost")[Checked(option)]);
+    public Cost Price(int option, bool alternative)
+    {
+        var (currency, costs) = alternative
+            ? (row["AltCurrencyType"], row.Ints("AltCurrencyCost"))
+            : (row["CurrencyType"], row.Ints("CurrencyCost"));
+        Refusal.Unless(Checked(option) < costs.Length, $"Banner {Id} has no such price for option {option}.");
+        return new Cost(currency, costs[option]);
+    }
 
     private int Bonus(int option) => row.Ints("NumberPullsBonus") is var bonus && option < bonus.Length ? bonus[option] : 0;
 

@@ -65,6 +65,9 @@ public sealed class SummonCallTests : ServerTest
         { "Knight_Fire_Shard", [25], ErrorCode.InvalidInput },
         { "Gold", [30], ErrorCode.InvalidInput },
         { "Knight_Fire_Shard", [90], ErrorCode.NotEnoughResources },
+        { "Knight_Fire_Shard,Piggy_Earth_Shard", [20, 70], ErrorCode.NotEnoughResources },
+        { "Knight_Fire_Shard,Knight_Fire_Shard", [30, 30], ErrorCode.NotEnoughResources },
+        { "Knight_Fire_Shard,Piggy_Earth_Shard", [60, -30], ErrorCode.InvalidInput },
     };
 
     [Theory]
@@ -112,6 +115,9 @@ public sealed class SummonCallTests : ServerTest
 
         Assert.Equal(ErrorCode.InvalidInput, Client.Send("003001", new GachaOpenRequestProto { Id = Limited }).Code);
         Assert.Equal(ErrorCode.InvalidInput, Client.Send("003001", new GachaOpenRequestProto { Id = Common, Pull = 2 }).Code);
+        Assert.Equal(ErrorCode.InvalidInput, Client.Send("003001", new GachaOpenRequestProto { Id = Common, Pull = -1 }).Code);
+        Assert.Equal(ErrorCode.InvalidInput, Client.Send("003001", new GachaOpenRequestProto { Id = 999 }).Code);
+        Assert.Equal(ErrorCode.InvalidInput, Client.Send("003001", new GachaOpenRequestProto { Id = ShardBanner, Alternative = true }).Code);
         Assert.Equal(1000 + 150, Balance("Gem"));
     }
 
