@@ -13,6 +13,9 @@ public abstract class BaseRecyclingScrollView<TPrefab, TCollectionRawData, TCell
 
     private const string UIBundle = "qv_bundle";
 
+    private Task? templateLoad;
+    private int reloads;
+
     /// <summary>Shows the data, as soon as the template is there. Without data it only loads the template.</summary>
     public virtual void ReloadData(TCollectionRawData? rawData, float scrollPositionFactor = 0, bool keepPosition = false)
     {
@@ -20,17 +23,40 @@ public abstract class BaseRecyclingScrollView<TPrefab, TCollectionRawData, TCell
 
         async Task Reload()
         {
-            if (cellPrefab is null)
+            reloads++;
+            try
             {
-                await InitPrefab();
+                if (cellPrefab is null)
+                {
+                    // Reloads that come while the template loads wait for the same load, and so resume in their order.
+                    await (templateLoad ??= InitPrefab());
+                    templateLoad = null;
+                }
+
+                if (rawData is not null && !IsDestroyed)
+                {
+                    arrangedCellView = ArrangeListCellView(rawData);
+                    RefreshScrollView(scrollPositionFactor, keepPosition);
+                }
+            }
+            finally
+            {
+                reloads--;
             }
 
-            if (rawData is not null && !IsDestroyed)
+            if (reloads == 0 && cellPrefab is not null && !IsDestroyed)
             {
-                arrangedCellView = ArrangeListCellView(rawData);
-                RefreshScrollView(scrollPositionFactor, keepPosition);
+                OnReloadsDone();
             }
         }
+    }
+
+    /// <summary>True while a reload waits for the template.</summary>
+    protected bool IsReloading => reloads > 0;
+
+    /// <summary>Runs when the last pending reload has shown its data with the template in place.</summary>
+    protected virtual void OnReloadsDone()
+    {
     }
 
     /// <summary>Appends a cell without redrawing.</summary>

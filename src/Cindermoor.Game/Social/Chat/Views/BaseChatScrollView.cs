@@ -14,6 +14,9 @@ public abstract class BaseChatScrollView : BaseRecyclingScrollView<BaseChatItemV
     private string channelName = "";
     private ChannelController? channels;
 
+    // Messages that came before the line template did; they are shown once it is there.
+    private readonly List<IMessage> early = [];
+
     public virtual string ChannelName => channelName;
 
     public IReadOnlyList<ChatViewData> Lines => arrangedCellView ?? [];
@@ -23,6 +26,7 @@ public abstract class BaseChatScrollView : BaseRecyclingScrollView<BaseChatItemV
     public void InitChannelName(string name)
     {
         ClearScrollView();
+        early.Clear();
         channelName = name;
     }
 
@@ -37,6 +41,19 @@ public abstract class BaseChatScrollView : BaseRecyclingScrollView<BaseChatItemV
 
     public virtual void OnReceiveChatMessage(IMessage chatMessageData)
     {
+        if (cellPrefab is null)
+        {
+            // Without the template a line has no height and cannot be drawn, and a reload still on its way would
+            // replace it with the log as it was, so the message waits for the template.
+            if (chatMessageData.Event == ChatContext.EVENT_DEL)
+                early.RemoveAll(message => message.MessageID == chatMessageData.MessageID);
+            else
+                early.Add(chatMessageData);
+            if (!IsReloading)
+                ReloadData(null);
+            return;
+        }
+
         if (chatMessageData.Event == ChatContext.EVENT_DEL)
         {
             // A refused message of the player's own is taken back out of the list.
@@ -62,6 +79,21 @@ public abstract class BaseChatScrollView : BaseRecyclingScrollView<BaseChatItemV
     }
 
     public virtual void OnFetchChatLog(IList<IMessage> obj) => ReloadData(obj, 1);
+
+    protected override void OnReloadsDone()
+    {
+        if (early.Count == 0)
+            return;
+
+        var waiting = early.ToList();
+        early.Clear();
+        foreach (var message in waiting)
+        {
+            // A reload from a log that already held the message has shown it.
+            if (!Lines.Any(line => line.Data == message || line.Data.MessageID == message.MessageID))
+                OnReceiveChatMessage(message);
+        }
+    }
 
     /// <summary>The line's height: the template's, grown by however much taller the words are than its text box.</summary>
     public virtual float CalculatorCellSize(IChatMessageData messageData)
@@ -89,6 +121,7 @@ public abstract class BaseChatScrollView : BaseRecyclingScrollView<BaseChatItemV
 
     protected override void OnDisable()
     {
+        early.Clear();
         Channels.RemoveChannelNewMessageListener(ChannelName, OnReceiveChatMessage);
         Channels.RemoveChannelFetchListener(ChannelName, OnFetchChatLog);
     }
