@@ -119,6 +119,34 @@ public sealed class BaseMapTipTests : UITest
             Assert.Equal("Your Gold store is full: tap it to collect", line.text.Text);
     }
 
+    [Theory]
+    [InlineData(1000, true, 6)]
+    [InlineData(1000, false, 0)]
+    [InlineData(0, true, 0)]
+    public void TheBuildMenuPointsAtAnAffordableTowerWhileItIsUpAndGoesAfterSixSeconds(int gold, bool menuUp, int opensAt)
+    {
+        TestBundles.Open();
+        using var server = new FakeServer(Host);
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.SetResources(CurrencyData.GOLD, gold);
+        var hud = Node.Of<UIBuildingTowerHUD>(UIBuildingTowerHUD.Layout).Spawn(PopupRoot.Transform).GetComponent<UIBuildingTowerHUD>()!;
+        hud.FillData(records.DefaultBuilding.ToArray());
+        hud.Open();
+        Host.Step(2);
+        hud.Object.SetActive(menuUp);
+        var tip = hud.GetComponentInChildren<TapMenuBuildingTip>(true)!;
+
+        Assert.Equal(opensAt, SecondsUntilOpen(tip));
+        if (opensAt == 0)
+            return;
+
+        Assert.Equal("Tap a tower to build it", tip.textMessage.Text);
+        var lifts = hud.ButtonBuildTower.Select(button => button.RectTransform)
+            .Select(button => button.AnchoredPosition.Y + ((0.5f - button.Pivot.Y) * button.SizeDelta.Y) + 125);
+        Assert.Contains(tip.board.AnchoredPosition.Y, lifts);
+        Assert.Equal(6, Enumerable.Range(1, 10).TakeWhile(_ => AfterASecond(tip)).Count());
+        Assert.False(tip.board.Object.ActiveSelf);
+    }
+
     private T Place<T>() where T : BaseMapTips, new()
     {
         var tip = Create<T>();

@@ -147,7 +147,8 @@ public sealed class UIBuildingTowerHUD : BasePopupView
             Kit.Row(
                     [.. Enumerable.Range(0, 4).Select(TowerButton),
                     Kit.Button("Troop", Tone.Neutral, Kit.Column(Kit.Icon(Icons.People, 56), Kit.ButtonCaption("!!TROOP")).Gap(4))
-                        .Size(144, 168).Into(out view.troopButton)])
+                        .Size(144, 168).Into(out view.troopButton),
+                    Node.Of<TapMenuBuildingTip>(tip => TapMenuBuildingTip.Layout(tip, view))])
                 .Gap(16))
             .ScreenId("Base:BuildTower");
 

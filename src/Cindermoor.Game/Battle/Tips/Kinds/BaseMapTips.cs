@@ -234,3 +234,84 @@ public sealed class UpgradeBuildingTip : BaseMapTips
 
     protected override void OnHidden() => position = -1;
 }
+
+/// <summary>Over the build menu, points at a kind of tower whose first level the player can pay for.</summary>
+public sealed class TapMenuBuildingTip : BaseMapTips
+{
+    private static readonly Vector2 Raise = new(0, 125);
+
+    internal RectTransform board = null!;
+    internal UIBuildingTowerHUD hud = null!;
+
+    public override TypeGameTips Type => TypeGameTips.TapBuildingMenu;
+
+    public override bool Opening
+    {
+        get => board.Object.ActiveSelf;
+        set => board.Object.SetActive(value);
+    }
+
+    public override void OnCheckConditionOpen()
+    {
+        if (!IsDue)
+            return;
+
+        var buttons = hud.ButtonBuildTower;
+        var payable = Records.DefaultBuilding.Select((id, index) => (id, index))
+            .Where(entry => entry.index < buttons.Length && CanBuild(entry.id))
+            .Select(entry => entry.index)
+            .ToList();
+        if (payable.Count == 0)
+            return;
+
+        var button = buttons[payable.Random()].RectTransform;
+        (board.AnchorMin, board.AnchorMax, board.Pivot) = (button.AnchorMin, button.AnchorMax, new Vector2(0.5f, 0));
+        board.AnchoredPosition = button.AnchoredPosition + ((new Vector2(0.5f) - button.Pivot) * button.SizeDelta) + Raise;
+        textMessage.Text = UIText.Get(Row.Messages[0]);
+        Show();
+    }
+
+    public override void SetActive(bool active)
+    {
+        if (active)
+        {
+            countTimeDisplay = countTimeInterval = 0;
+            Opening = true;
+            return;
+        }
+
+        countTimeDisappear = 0;
+        Opening = false;
+    }
+
+    /// <summary>It counts only while the build menu is up, and goes when its time is over whatever the screen.</summary>
+    protected override void OnSecond()
+    {
+        if (!Opening)
+        {
+            if (!hud.Object.ActiveInHierarchy)
+                return;
+
+            countTimeDisplay++;
+            countTimeInterval++;
+            OnCheckConditionOpen();
+        }
+        else if (++countTimeDisappear > TimeDisappear)
+        {
+            Exit();
+        }
+    }
+
+    protected override void Point() { }
+
+    /// <summary>Floats over the menu's row of buttons, whose places it takes its own from.</summary>
+    internal static Node Layout(TapMenuBuildingTip tip, UIBuildingTowerHUD hud)
+    {
+        tip.hud = hud;
+        return Kit.Rect(nameof(TapMenuBuildingTip),
+                Kit.Pill(Kit.Title("", 17).Tinted(Palette.TextGold).Into(out tip.textMessage)).Named("Board").Pad(12, 4)
+                    .At(Anchor.TopLeft).Inactive().Into(out tip.board)
+                    .Autoplay(TimelineWrap.Loop, new AnimationTrack("Board").On("").Pulse(0, 1, 1.06f)))
+            .With(tip).Fill().With(new CanvasGroup { BlocksRaycasts = false });
+    }
+}
