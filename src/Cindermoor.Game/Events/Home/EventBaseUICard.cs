@@ -131,14 +131,20 @@ public sealed class QuestBaseUICard : EventBaseUICard
     protected override void OnAbleToClickMe() => OpenRoom();
 }
 
-/// <summary>The tournament's card: its banner, and how many of its entries are used.</summary>
+/// <summary>
+/// The tournament's card: its banner, and how many of its entries are used; without a limit of entries, the tournament's
+/// name, and without a tournament, the kind's title.
+/// </summary>
 public sealed class TournamentBaseUICard : EventBaseUICard
 {
     internal TournamentTriggeredView triggered = null!;
+    internal Label footerText = null!;
 
     internal static Node Layout(TournamentBaseUICard view) =>
         EventFrame(view, EventType.Competitive, FeatureType.Competitive, "!!COMPETITIVE_TITLE", Tone.Warning,
-            Footer(Node.Of<TournamentTriggeredView>(TournamentTriggeredView.Layout).Into(out view.triggered)));
+            Footer(
+                Kit.Number("!!COMPETITIVE_TITLE", 20).Named("FooterText").Into(out view.footerText),
+                Node.Of<TournamentTriggeredView>(TournamentTriggeredView.Layout).Into(out view.triggered)));
 
     protected override void LoadOdl()
     {
@@ -147,6 +153,9 @@ public sealed class TournamentBaseUICard : EventBaseUICard
             triggered.SetData(tournament.triggerTime.Value, tournament.CompetitiveData.triggerLimit);
         else
             triggered.Object.SetActive(false);
+
+        footerText.Text = EventData is CompetitiveEvent shown ? shown.StaticData.Name : "!!COMPETITIVE_TITLE";
+        footerText.Object.SetActive(!triggered.Object.ActiveSelf);
     }
 
     protected override void OnAbleToClickMe() => OpenRoom();
