@@ -7,6 +7,10 @@ public static class TextHelper
 {
     public const string Ellipsis = "... ";
 
+    // A literal '<' as an escape writes it, and the one character that stands for it while a line is measured and cut.
+    private static readonly string EscapedAngle = RichText.Escape("<");
+    private const char Angle = '\uE000';
+
     private static readonly string[] richTextTags = ["</color>", "</b>", "</i>", "</size>", "</material>", "</a>"];
 
     private static readonly Regex[] RichTextMatchers =
@@ -24,13 +28,21 @@ public static class TextHelper
 
         (fontData.Overflow, fontData.AutoSize, fontData.Wrap, fontData.Text) = (TextOverflow.Truncate, false, false, text);
         LayoutSystem.Flush();
-        var count = RawIndexOf(text, fontData.ShownCharacterCount);
-        if (count <= 0 || count >= text.Length)
+
+        // The cut works on the text as it reads, each escaped '<' one character, and the result is escaped again, so
+        // that a name or message shows literally and no cut falls inside an escape.
+        var literal = !text.Contains(Angle, StringComparison.Ordinal);
+        var reading = literal ? text.Replace(EscapedAngle, Angle.ToString(), StringComparison.Ordinal) : text;
+        var count = RawIndexOf(reading, fontData.ShownCharacterCount);
+        if (count <= 0 || count >= reading.Length)
             return;
 
-        var cut = GetMatch(text, count)?.Index ?? count - 1;
-        if (cut >= 3)
-            fontData.Text = string.Concat(text.AsSpan(0, cut - 3), Ellipsis, MarkupOf(text[cut..]));
+        var cut = GetMatch(reading, count)?.Index ?? count - 1;
+        if (cut < 3)
+            return;
+
+        var shortened = string.Concat(reading.AsSpan(0, cut - 3), Ellipsis, MarkupOf(reading[cut..]));
+        fontData.Text = literal ? shortened.Replace(Angle.ToString(), EscapedAngle, StringComparison.Ordinal) : shortened;
     }
 
     /// <summary>

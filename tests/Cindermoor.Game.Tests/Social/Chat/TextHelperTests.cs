@@ -1,3 +1,5 @@
+using Vexhollow.ChatServices;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class TextHelperTests
@@ -18,4 +20,27 @@ public sealed class TextHelperTests
     [InlineData("plain", 2, 2)]
     public void ShownCharactersCountNoMarkup(string text, int shown, int index) =>
         Assert.Equal(index, TextHelper.RawIndexOf(text, shown));
+}
+
+/// <summary>The home chat line shortened in its real box, where names and words must show exactly as typed.</summary>
+public sealed class ChatLineTruncationTests : GameTest
+{
+    [Theory]
+    [InlineData("[<b>Wren</b>]", 40)]
+    [InlineData("<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W", 0)]
+    [InlineData("Wren", 60)]
+    public void ALongLineIsCutWhereItReadsAndNeverInsideAnEscape(string name, int padding)
+    {
+        Node.Of<GlobalChatBarView>(GlobalChatBarView.Layout).Into(out GlobalChatBarView bar).Spawn();
+        var words = new string('x', padding) + " <color=red>and</color> some words that go on and on well past the end of the bar";
+        var line = GlobalChatBarView.Line("p2", name, words);
+
+        TextHelper.TruncateWithEllipsis(bar.chatMessage, line);
+
+        var full = RichText.Strip(line);
+        var shown = RichText.Strip(bar.chatMessage.Text);
+        Assert.EndsWith(TextHelper.Ellipsis, shown);
+        Assert.StartsWith(shown[..^TextHelper.Ellipsis.Length], full);
+        Assert.True(shown.Length > 10, shown);
+    }
 }
