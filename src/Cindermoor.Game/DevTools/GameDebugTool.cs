@@ -45,18 +45,19 @@ public sealed partial class GameDebugTool : GameDebugToolBase
     }
 
     [DebugAction("Cheat Level Heores", "GDC", 9998)]
-    public void CheatLevelAllHeroUnlock(int level) => Send<CheatLevelUpHeroAPIHandler>(
-        ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Select(hero => hero.StaticId).ToArray(), level);
+    public void CheatLevelAllHeroUnlock(int level) => Send<CheatLevelUpHeroAPIHandler>(UnlockedHeroIds(), level);
 
     [DebugAction("Cheat Ability Level", "GDC", 9998)]
     public void CheatLevelAbilityHeroes(int level)
     {
         if (level >= 1)
         {
-            Send<CheatHeroAbilityLevelAPIHandler>(
-                ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Select(hero => hero.StaticId).ToArray(), level);
+            Send<CheatHeroAbilityLevelAPIHandler>(UnlockedHeroIds(), level);
         }
     }
+
+    private static int[] UnlockedHeroIds() =>
+        [.. ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Where(hero => hero.Unlocked).Select(hero => hero.StaticId)];
 
     [DebugAction("Add Star Chest", "GDC")]
     public void CheatStarChest(int amount) => Send<CheatStarChestAPIHandler>(amount);

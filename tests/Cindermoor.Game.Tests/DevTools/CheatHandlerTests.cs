@@ -32,6 +32,93 @@ public sealed class CheatHandlerTests : GameTest
         Assert.Equal(shown, toast.label.Text);
     }
 
+    // A success status with nothing in it: the change is confirmed but there is no body to read.
+    [Theory]
+    [InlineData("resource")]
+    [InlineData("trophy")]
+    public void AnEmptySuccessfulAnswerChangesNothingAndBreaksNothing(string cheat)
+    {
+        server.Answer = _ => Reply.Ok();
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        var before = (player.GetResourceValue("Gold"), player.Trophy, player.MaxLeague.Value);
+
+        if (cheat == "resource")
+            ServiceLocatorLazy.Instance.Resolve<CheatResourceAPIHandler>().SendRaw(new[] { "Gold" }, new[] { 500 });
+        else
+            ServiceLocatorLazy.Instance.Resolve<CheatBattleTrophyAPIHandler>().SendRaw(300);
+        server.Settle();
+
+        Assert.Equal(before, (player.GetResourceValue("Gold"), player.Trophy, player.MaxLeague.Value));
+        Assert.DoesNotContain(Logged, line => line.Contains("NullReference", StringComparison.Ordinal));
+    }
+
+    // A refusal's code can come with a success status; the client then keeps what the server kept.
+    [Theory]
+    [InlineData("resource")]
+    [InlineData("level")]
+    [InlineData("ability")]
+    [InlineData("star")]
+    [InlineData("chest")]
+    [InlineData("campaign")]
+    public void ARefusedCheatLeavesThePlayerAsTheServerHasIt(string cheat)
+    {
+        var refused = new Vexhollow.Platform.Network.Proto.CheatUserResourceResponseProto
+        {
+            Resources = { Google.Protobuf.WellKnownTypes.Any.Pack(new Vexhollow.Platform.Model.Proto.CurrencyResourceProto { Name = "Gold", Amount = 500 }) },
+        };
+        server.Answer = _ => Reply.Error(-1001, 200, refused);
+        var master = ServiceLocator.Get<PlayerGameDataMaster>();
+        var hero = master.listCharacter.First(hero => hero.Unlocked);
+        var star = master.listChest.First(slot => slot.Type.Value == ChestType.Star);
+        var chapter = ServiceLocator.Get<CampaignChapterDatabase>().Keys.First();
+        master.CampaignHistoriesData.GetChapterHistoryData(chapter);
+        var history = master.CampaignHistoriesData.GetChapterHistoryDataByDifficulty(chapter, CampaignDifficulty.Normal);
+        MiscParams.Instance[MiscParams.STAR_CHEST_STAR_REQUIRED] = "10";
+        star.Star.Value = 2;
+        hero.Level.Value = 1;
+        Snapshot Take() => new(master.playerData.GetResourceValue("Gold"), hero.Level.Value,
+            string.Join(",", hero.SkillLevels.Select(level => level.Value)), star.Star.Value,
+            string.Join(",", master.listChest.Select(slot => slot.Status.Value)), history.GetStar(1));
+        var before = Take();
+
+        switch (cheat)
+        {
+            case "resource":
+                ServiceLocatorLazy.Instance.Resolve<CheatResourceAPIHandler>().SendRaw(new[] { "Gold" }, new[] { 500 });
+                break;
+            case "level":
+                ServiceLocatorLazy.Instance.Resolve<CheatLevelUpHeroAPIHandler>().SendRaw(new[] { hero.StaticId }, 5);
+                break;
+            case "ability":
+                ServiceLocatorLazy.Instance.Resolve<CheatHeroAbilityLevelAPIHandler>().SendRaw(new[] { hero.StaticId }, 3);
+                break;
+            case "star":
+                ServiceLocatorLazy.Instance.Resolve<CheatStarChestAPIHandler>().SendRaw(5);
+                break;
+            case "chest":
+                ServiceLocatorLazy.Instance.Resolve<CheatAddChestAPIHandler>().SendRaw("Common");
+                break;
+            default:
+                ServiceLocatorLazy.Instance.Resolve<CheatPassCampaignAPIHandler>().SendRaw(CheatPassCampaignAPIHandler.LevelsUpTo(chapter, "Normal", 1, 3));
+                break;
+        }
+
+        server.Settle();
+
+        Assert.Single(server.Requests);
+        Assert.Equal(before, Take());
+    }
+
+    [Fact]
+    public void ARefusedEventTaskIsLoggedAsAFailureForItsOwnTask()
+    {
+        server.Answer = _ => Reply.Error(-1001, 200);
+        ServiceLocatorLazy.Instance.Resolve<CheatEventTaskAPIHandler>().SendRaw("QD_WIN_3", 2);
+        server.Settle();
+
+        Assert.Contains("Can't cheat task QD_WIN_3 to 2", Logged);
+    }
+
     [Fact]
     public void AChestCheatWithEverySlotTakenSendsNothing()
     {
@@ -165,6 +252,8 @@ public sealed class CheatHandlerTests : GameTest
         server.Settle();
         Assert.Empty(handler.Differences);
     }
+
+    private sealed record Snapshot(int Gold, int Level, string Skills, int Stars, string Slots, int CampaignStars);
 
     private Vexhollow.Platform.Network.Proto.CheatInboxCreateRequestProto Sent<THandler>(
         bool withDeepLink, int rewardCount, bool withImage = false)

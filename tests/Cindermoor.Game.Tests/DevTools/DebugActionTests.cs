@@ -133,6 +133,21 @@ public sealed class DebugActionTests : GameTest
     }
 
     [Fact]
+    public void TheHeroLevelCheatsNameOnlyTheUnlockedHeroesInListOrder()
+    {
+        var heroes = ServiceLocator.Get<PlayerGameDataMaster>().listCharacter;
+        heroes[1].Star.Value = 0;
+        int[] unlocked = [.. heroes.Where(hero => hero.Unlocked).Select(hero => hero.StaticId)];
+
+        tool.CheatLevelAllHeroUnlock(5);
+        tool.CheatLevelAbilityHeroes(2);
+        server.Settle();
+
+        Assert.Equal(unlocked, server.Requests.Single(sent => sent.Code == "c106001").Envelope.Data.Unpack<CheatHeroLevelRequestProto>().Ids);
+        Assert.Equal(unlocked, server.Requests.Single(sent => sent.Code == "c106002").Envelope.Data.Unpack<CheatHeroAbilityLevelRequestProto>().Ids);
+    }
+
+    [Fact]
     public void TowersBelowTheLevelAreRaisedOneRequestAtATime()
     {
         var towers = new[] { 5, 3, 7 }.Select((level, cell) =>

@@ -22,7 +22,8 @@ public sealed class DebugCameraPanelTests : GameTest
         panel.fovtSlider.Value = 1;
         panel.lockButton.IsOn = true;
 
-        Assert.Equal((-22.5f, -45f, true), (tilt.maxModifyRotationX, tilt.maxModifyRotationY, tilt.isLock));
+        Assert.Equal((-22.5f, true), (tilt.maxModifyRotationX, tilt.isLock));
+        Assert.Equal((45f, -45f), (tilt.minModifyRotationY, tilt.maxModifyRotationY));
         Assert.Equal(60, camera.FieldOfView);
         Assert.Equal(("22.5", "-45", "60"), (panel.verticalChangeValue.Text, panel.horizontalChangeValue.Text, panel.fovChangeValue.Text));
         Step();

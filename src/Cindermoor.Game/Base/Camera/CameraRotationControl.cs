@@ -35,6 +35,7 @@ public sealed class CameraRotationControl : Component
 public sealed class ChangeCameraRotationByPosition : SceneService<ChangeCameraRotationByPosition>
 {
     public float maxModifyRotationX = -15;
+    public float minModifyRotationY = -10;
     public float maxModifyRotationY = 10;
     public bool isLock;
     public Transform? camHolder;

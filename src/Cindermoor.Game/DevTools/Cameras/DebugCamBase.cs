@@ -41,7 +41,10 @@ public sealed class DebugCamBase : Component
         var degrees = Between(minHorizontalChange, maxHorizontalChange, value);
         horizontalChangeValue.Text = Figure(degrees);
         if (_changeCameraRotationByPosition.Exists())
+        {
+            _changeCameraRotationByPosition.minModifyRotationY = -degrees;
             _changeCameraRotationByPosition.maxModifyRotationY = degrees;
+        }
     }
 
     public void OnFOV(float value)

@@ -40,6 +40,12 @@ public sealed class CheatAddChestAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
+        if (response.Code != 0)
+        {
+            OnRequestFailed(response);
+            return;
+        }
+
         if (playerGameDataMaster is null || currentChest is null || currentSlot < 0)
             return;
 

@@ -10,7 +10,7 @@ public sealed class CheatBattleTrophyAPIHandler : BasePlatformAPIHandler
 {
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        if (response.Code != 0 || !response.Data.TryUnpack(out CheatBattleTrophyResponseProto answer))
+        if (response.Code != 0 || response.Data is null || !response.Data.TryUnpack(out CheatBattleTrophyResponseProto answer))
             return;
 
         ServiceLocator.Get<PlayerGameDataMaster>().playerData.UpdateLeague(answer.Trophy, answer.League, answer.MaxLeague);

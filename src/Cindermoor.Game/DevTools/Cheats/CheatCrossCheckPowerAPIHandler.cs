@@ -19,6 +19,12 @@ public sealed class CheatCrossCheckPowerAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
+        if (response.Code != 0)
+        {
+            OnRequestFailed(response);
+            return;
+        }
+
         if (response.Data is null || !response.Data.TryUnpack(out CheatPowerCrossCheckResponseProto answer))
             return;
 

@@ -17,6 +17,12 @@ public sealed class CheatHeroAbilityLevelAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
+        if (response.Code != 0)
+        {
+            OnRequestFailed(response);
+            return;
+        }
+
         if (hero_id is null)
             return;
 

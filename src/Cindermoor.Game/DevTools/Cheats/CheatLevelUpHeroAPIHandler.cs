@@ -13,6 +13,12 @@ public sealed class CheatLevelUpHeroAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
+        if (response.Code != 0)
+        {
+            OnRequestFailed(response);
+            return;
+        }
+
         var player = ServiceLocator.Get<PlayerGameDataMaster>();
         foreach (var id in hero_ids)
         {

@@ -22,6 +22,9 @@ public sealed class CheatPassCampaignAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
+        if (response.Code != 0)
+            return;
+
         if (!RequestDatas.TryGetValue(response.Id, out var arguments) || arguments[0] is not IEnumerable<CampaignProto> entries)
             return;
 

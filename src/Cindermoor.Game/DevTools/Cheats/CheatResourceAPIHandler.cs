@@ -15,11 +15,15 @@ public sealed class CheatResourceAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        if (!response.Data.TryUnpack(out CheatUserResourceResponseProto answer))
+        // A refusal can come with a success status, and a confirmed change can come without a body: neither moves anything.
+        if (response.Code != 0)
         {
-            Log.Error($"CheatResourceAPIHandler: no answer, code {response.Code}");
+            OnRequestFailed(response);
             return;
         }
+
+        if (response.Data is null || !response.Data.TryUnpack(out CheatUserResourceResponseProto answer))
+            return;
 
         playerData ??= ServiceLocator.Get<PlayerGameDataMaster>().playerData;
         foreach (var item in answer.Resources)

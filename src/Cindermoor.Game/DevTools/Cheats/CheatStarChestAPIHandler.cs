@@ -12,6 +12,12 @@ public sealed class CheatStarChestAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
+        if (response.Code != 0)
+        {
+            OnRequestFailed(response);
+            return;
+        }
+
         var slot = ServiceLocator.Get<PlayerGameDataMaster>().listChest.FirstOrDefault(chest => chest.Type.Value == ChestType.Star);
         if (slot is null)
         {
