@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>The actions, option lists and live values of the debug panel.</summary>
@@ -86,7 +88,13 @@ public sealed partial class GameDebugTool : GameDebugToolBase
         Send<CheatResourceAPIHandler>(new[] { currencyName }, new[] { amount });
 
     [DebugAction("Cheat rune level", "Cheat Currency")]
-    public void CheatRuneLevel(int id, int level) => Send<CheatRuneLevelAPIHandler>(id, level);
+    public void CheatRuneLevel([Select(nameof(GetRuneIds))] string id, int level)
+    {
+        if (int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var rune))
+            Send<CheatRuneLevelAPIHandler>(rune, level);
+        else
+            Log.Error($"Cheat rune level: \"{id}\" is no rune id");
+    }
 
     [DebugAction("Add/Remove Currency", "Cheat Currency2")]
     public void CheatCurrency2(string currencyName, int amount) => CheatCurrency(currencyName, amount);

@@ -32,6 +32,28 @@ public sealed class CheatHandlerTests : GameTest
         Assert.Equal(shown, toast.label.Text);
     }
 
+    [Fact]
+    public void AResourceAnswerHandsOverTheRunesAndWorkersThatTheServerMade()
+    {
+        var answer = new Vexhollow.Platform.Network.Proto.CheatUserResourceResponseProto
+        {
+            Resources =
+            {
+                Google.Protobuf.WellKnownTypes.Any.Pack(new Vexhollow.Devevez.Model.Proto.RuneResourceProto { Id = 99001, Element = 1, Rarity = 1 }),
+                Google.Protobuf.WellKnownTypes.Any.Pack(new Vexhollow.Devevez.Model.Proto.WorkerResourceProto { Slot = "Slot_9" }),
+            },
+        };
+        server.Answer = _ => Reply.Ok(answer);
+        var workers = ServiceLocator.Get<PlayerBattleData>().listKingdomWorkers;
+        var before = workers.Count;
+
+        ServiceLocatorLazy.Instance.Resolve<CheatResourceAPIHandler>().SendRaw(new[] { "RUNE_Fire_Common_Primary_0_*_*", "WORKER" }, new[] { 1, 1 });
+        server.Settle();
+
+        Assert.NotNull(ServiceLocator.Get<PlayerGameDataMaster>().GetRuneById(99001));
+        Assert.Equal(before + 1, workers.Count);
+    }
+
     // A success status with nothing in it: the change is confirmed but there is no body to read.
     [Theory]
     [InlineData("resource")]

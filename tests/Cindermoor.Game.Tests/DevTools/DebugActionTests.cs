@@ -148,6 +148,17 @@ public sealed class DebugActionTests : GameTest
     }
 
     [Fact]
+    public void TheRuneLevelCheatSendsOnlyAnIdThatIsANumber()
+    {
+        tool.CheatRuneLevel("rune", 3);
+        tool.CheatRuneLevel("12", 4);
+        server.Settle();
+
+        var sent = Assert.Single(server.Requests, request => request.Code == "c109001").Envelope.Data.Unpack<CheatRuneLevelRequestProto>();
+        Assert.Equal((12, 4), (sent.Id, sent.Level));
+    }
+
+    [Fact]
     public void TowersBelowTheLevelAreRaisedOneRequestAtATime()
     {
         var towers = new[] { 5, 3, 7 }.Select((level, cell) =>

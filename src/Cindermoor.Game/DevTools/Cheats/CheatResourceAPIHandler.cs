@@ -3,6 +3,8 @@ using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 using CheatUserResourceRequestProto = Vexhollow.Platform.Network.Proto.CheatUserResourceRequestProto;
 using CheatUserResourceResponseProto = Vexhollow.Platform.Network.Proto.CheatUserResourceResponseProto;
 using CurrencyResourceProto = Vexhollow.Platform.Model.Proto.CurrencyResourceProto;
+using RuneResourceProto = Vexhollow.Devevez.Model.Proto.RuneResourceProto;
+using WorkerResourceProto = Vexhollow.Devevez.Model.Proto.WorkerResourceProto;
 using XpResourceProto = Vexhollow.Platform.Model.Proto.XpResourceProto;
 
 namespace Vexhollow.Devevez;
@@ -65,9 +67,21 @@ public sealed class CheatResourceAPIHandler : BasePlatformAPIHandler
             else
                 player.AddResources(currency.Name, currency.Amount, isForce: true);
         }
-        else if (item.TryUnpack(out XpResourceProto xp) && xp.Amount >= 0)
+        else if (item.TryUnpack(out XpResourceProto xp))
         {
-            player.AddEXP(xp.Amount);
+            if (xp.Amount >= 0)
+                player.AddEXP(xp.Amount);
+        }
+        else if (item.TryUnpack(out RuneResourceProto rune))
+        {
+            ServiceLocator.Get<PlayerGameDataMaster>().CollectResourceItem(new Rune(rune, isNewGained: false), isForce: true);
+            if (!TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeOnRuneSystem)
+                && ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen is { } screen)
+                ServiceLocator.Find<TutorialTaskController>()?.TryRunTutorialAtLocation(screen.ScreenId);
+        }
+        else if (item.TryUnpack(out WorkerResourceProto worker))
+        {
+            ServiceLocator.Get<PlayerBattleData>().AddWorker(new KingdomBuildingWorker(worker));
         }
     }
 }
