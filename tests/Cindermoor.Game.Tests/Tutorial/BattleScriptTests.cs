@@ -61,6 +61,33 @@ public sealed class BattleScriptTests : BattleTest
         int towers, int destroyedTowers, int heroes, int destroyedHeroes, int expected) =>
         Assert.Equal(expected, BaseDefenseWinLoseListenter.DestroyedShare(towers, destroyedTowers, heroes, destroyedHeroes));
 
+    // Hero 0 has a base of 40 and changed mana last; hero 1 has no base.
+    [Theory]
+    [InlineData("", 40, 5)]
+    [InlineData("1", 3, 100)]
+    [InlineData("7", 3, 5)]
+    public void AFilledHeroGetsItsBaseManaOrAHundredWithoutOne(string argument, int first, int second)
+    {
+        var game = Contexts.sharedInstance.game;
+        var heroes = new[] { (40, 3), (0, 5) }.Select((pair, place) =>
+        {
+            var hero = game.CreateEntity();
+            hero.AddHero(place);
+            hero.AddManaPoint(pair.Item2);
+            if (pair.Item1 > 0)
+            {
+                hero.AddBaseManaPoint(pair.Item1);
+            }
+
+            return hero;
+        }).ToList();
+        TutorialActionHighlightActiveHeroSkill.OnManaChanged(heroes[0], new SceneObject("Skill"));
+
+        new TutorialFillUpManaPoint().Start(argument);
+
+        Assert.Equal([first, second], heroes.Select(hero => (int)hero.manaPoint.value));
+    }
+
     [Fact]
     public void TheDefencesDurationIsTheWholeSecondsFought() => Assert.Equal(59, BaseDefenseWinLoseListenter.Duration(90, 30.7f));
 

@@ -85,12 +85,15 @@ public sealed class TutorialActionHighlightActiveHeroSkill : TutorialActionTapTo
     private static SceneObject? lastCharged;
     private TutorialTapCatcher? catcher;
 
-    static TutorialActionHighlightActiveHeroSkill() => ServiceLocator.WasReset += () => lastCharged = null;
+    static TutorialActionHighlightActiveHeroSkill() => ServiceLocator.WasReset += () => (lastCharged, LastChargedHero) = (null, null);
 
     public override TutorialActionType Type => TutorialActionType.HighlightActiveHeroSkill;
 
     /// <summary>Heard from the battle, so that the action knows whose skill is ready.</summary>
-    public static void OnManaChanged(GameEntity hero, SceneObject button) => lastCharged = button;
+    public static void OnManaChanged(GameEntity hero, SceneObject button) => (lastCharged, LastChargedHero) = (button, hero);
+
+    /// <summary>The hero whose mana changed last, if any.</summary>
+    public static GameEntity? LastChargedHero { get; private set; }
 
     public override void SetData(params object[] data)
     {

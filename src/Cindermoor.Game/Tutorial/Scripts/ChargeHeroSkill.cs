@@ -29,3 +29,24 @@ public sealed class ChargeHeroSkill : ITutorialCustomAction
     {
     }
 }
+
+/// <summary>
+/// Fills a hero's mana to its base, or to 100 for a hero without one. The argument is the hero's place in the party;
+/// without one, it is the hero whose mana changed last.
+/// </summary>
+public sealed class TutorialFillUpManaPoint : ITutorialCustomAction
+{
+    private const int FullWithoutBase = 100;
+
+    public void Start(string argument)
+    {
+        var hero = int.TryParse(argument, CultureInfo.InvariantCulture, out var place)
+            ? Contexts.sharedInstance.game.GetEntityWithHero(place)
+            : TutorialActionHighlightActiveHeroSkill.LastChargedHero;
+        hero?.ReplaceManaPoint(hero.hasBaseManaPoint ? hero.baseManaPoint.value : FullWithoutBase);
+    }
+
+    public void End()
+    {
+    }
+}
