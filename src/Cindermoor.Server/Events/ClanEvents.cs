@@ -50,10 +50,13 @@ internal static class ClanEvents
         }
     }
 
-    /// <summary>The state of a clan event's cycle as the client reads it: the clan's progress with the player's own claims.</summary>
+    /// <summary>
+    /// The state of a clan event's cycle as the client reads it: the clan's progress with the player's own claims. One who
+    /// takes no part in the cycle, as the client shows it locked, is told none of the clan's progress.
+    /// </summary>
     public static RbeEventProto Describe(Player player, EventRow row, EventCycle cycle, CycleRecord own)
     {
-        var clan = ClanBook.Of(player);
+        var clan = ClanBook.Of(player) is { } found && TakesPart(player, found, row, cycle) ? found : null;
         var total = clan?.Events.GetValueOrDefault(cycle.Id)?.Total ?? new CycleRecord();
         var state = new RbeEventProto { Id = cycle.Id, Completed = total.Completed };
         foreach (var task in row.Tasks)

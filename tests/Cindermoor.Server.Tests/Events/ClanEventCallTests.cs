@@ -40,9 +40,14 @@ public sealed class ClanEventCallTests : ServerTest
         Assert.Equal(3, Task(Update(Client, Challenge), "CCH_WINS").Progress);
         Assert.Equal(3, Task(Client.LogIn(playerId).Events.Single(state => state.Id == Challenge), "CCH_WINS").Progress);
 
+        var late = new ProbeClient(Server);
+        var lateId = late.LogIn().UserData.PlayerId;
+        Assert.Equal(0, late.Send("008009", new Vexhollow.Devevez.Network.Proto.ClanApplyRequestProto { Id = clanId, InviteInbox = "" }).Code);
+        Assert.Equal(0, Task(Update(late, Challenge), "CCH_WINS").Progress);
+
         var shares = Contribution(Challenge);
         Assert.Equal(3, shares.Score);
-        Assert.Equal([(playerId, 2), (otherId, 1)], shares.Contribution.Select(each => (each.Id, each.Score)));
+        Assert.Equal([(playerId, 2), (otherId, 1), (lateId, 0)], shares.Contribution.Select(each => (each.Id, each.Score)));
         Assert.NotEqual(0, Client.Send("004001", new RbeClaimTaskRequestProto { Id = Challenge, Task = "CCH_WINS" }).Code);
     }
 
