@@ -21,9 +21,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly VertexStream stream = new();
     private readonly FrameDamage damage = new();
     private readonly StillLayer still = new();
-    private readonly HashSet<RenderTexture> shownTargets = [];
-    private readonly HashSet<RenderTexture> staleTargets = [];
-    private readonly HashSet<RenderTexture> drawnTargets = [];
+    private readonly TargetSchedule targets = new();
     private readonly bool isSoftware;
     private GpuTexture? canvas;
     private GpuTexture? stillPicture;
@@ -69,7 +67,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         Rlgl.EnableScissorTest();
         for (var pass = 0; pass < list.Passes.Length; pass++)
         {
-            if (list.Passes[pass].Target is { } target && shownTargets.Contains(target) && staleTargets.Remove(target))
+            if (list.Passes[pass].Target is { } target && targets.Draws(target))
                 DrawPass(list, pass, screen);
         }
 
@@ -277,33 +275,26 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         Rlgl.DisableFramebuffer();
     }
 
-    /// <summary>
-    /// A texture that a camera drew keeps its pixels until the camera draws something else. One that nothing on the screen
-    /// shows, such as the stage of a hidden room, waits as stale until something shows it again, and is drawn then.
-    /// </summary>
+    /// <summary>Notes which textures cameras draw into this frame, which of them changed, and which the screen shows.</summary>
     private void NoteStaleTargets(DrawList list)
     {
-        shownTargets.Clear();
-        drawnTargets.Clear();
+        targets.Begin();
         foreach (ref readonly var pass in list.Passes)
         {
-            if (pass.Target is not { } target)
-                continue;
-            drawnTargets.Add(target);
-            if (damage.Redraws(target))
-                staleTargets.Add(target);
+            if (pass.Target is { } target)
+                targets.Drawn(target, damage.Redraws(target));
         }
 
         // A camera that comes back has the frame drawn whole, so a texture that no camera draws into is forgotten.
-        staleTargets.IntersectWith(drawnTargets);
-        if (drawnTargets.Count == 0)
+        targets.End();
+        if (!targets.AnyDrawn)
             return;
 
         foreach (ref readonly var batch in list.Batches)
         {
             var texture = batch.IsMesh ? list.Meshes[batch.First].Surface.Texture : batch.State.Texture;
             if (texture is RenderTexture target)
-                shownTargets.Add(target);
+                targets.Shown(target);
         }
     }
 

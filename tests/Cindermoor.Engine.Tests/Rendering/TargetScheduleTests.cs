@@ -1,0 +1,56 @@
+namespace Cindermoor.Engine.Tests;
+
+public sealed class TargetScheduleTests
+{
+    private readonly TargetSchedule schedule = new();
+    private readonly RenderTexture stage = new(8, 8, "Stage");
+    private readonly RenderTexture portrait = new(8, 8, "Portrait");
+
+    // Each frame: whether the stage's camera changed and whether the screen shows the stage; returns whether it was drawn.
+    private bool Frame(RenderTexture target, bool changed, bool shown)
+    {
+        schedule.Begin();
+        schedule.Drawn(target, changed);
+        schedule.End();
+        if (shown)
+            schedule.Shown(target);
+        return schedule.Draws(target);
+    }
+
+    [Fact]
+    public void APictureTakenOnceIsDrawnEvenWhenNothingShowsItYet()
+    {
+        Assert.True(Frame(portrait, changed: true, shown: false));
+
+        schedule.Begin();
+        schedule.End();
+        Assert.False(schedule.Draws(portrait));
+    }
+
+    [Fact]
+    public void AHiddenStageWaitsUntilShownAndIsThenDrawnOnce()
+    {
+        Frame(stage, changed: true, shown: true);
+
+        Assert.False(Frame(stage, changed: true, shown: false));
+        Assert.False(Frame(stage, changed: false, shown: false));
+        Assert.True(Frame(stage, changed: false, shown: true));
+        Assert.False(Frame(stage, changed: false, shown: true));
+    }
+
+    [Fact]
+    public void AStaleStageIsForgottenWhenItsCameraStops()
+    {
+        Frame(stage, changed: true, shown: true);
+        Frame(stage, changed: true, shown: false);
+
+        schedule.Begin();
+        schedule.End();
+        schedule.Begin();
+        schedule.Drawn(stage, changed: false);
+        schedule.End();
+        schedule.Shown(stage);
+
+        Assert.False(schedule.Draws(stage));
+    }
+}
