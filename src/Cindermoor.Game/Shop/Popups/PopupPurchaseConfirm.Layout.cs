@@ -12,13 +12,13 @@ public partial class PopupPurchaseConfirm
                 Kit.Close().Into(out view.buttonClose),
                 header,
                 Kit.Body("", 24).Named("Info").Width(560).Into(out view.textInfo),
-                Kit.Well(
-                        Kit.Row(Node.Prototype<CurrencyView>(CurrencyView.TileLayout).Inactive().Into(out view.itemRows))
-                            .Named("Items").Gap(Kit.Gap).Into(out view.container))
+                Kit.Well(Kit.Row().Named("Items").Gap(Kit.Gap).Into(out view.container))
                     .Named("Contents").Width(560).Into(out view.ItemContainer),
                 Kit.Caption("", 20).Named("ChestShare").Inactive().Into(out view.textMultipleItem),
-                Kit.Well(Kit.RowList("ChestContents").Gap(4).Height(124).Into(out view.scrollRect2))
-                    .Named("Chest").Width(560).Pad(8).Inactive().Into(out view.ItemContainer2),
+                Kit.Well(Kit.RowList("Several").Gap(4).Height(SIZE_BIG.Y + 8).ContentInto(out view.container2).Into(out view.scrollRect2))
+                    .Named("SeveralContents").Width(560).Pad(8).Inactive().Into(out view.ItemContainer2),
+                Node.Prototype<PopupPurchaseConfirmItem>(PopupPurchaseConfirmItem.Layout).Inactive().Into(out view.itemRows),
+                Node.Prototype<PopupPurchaseConfirmItem>(PopupPurchaseConfirmItem.Layout).Inactive().Into(out view.itemRows2),
                 Node.Prototype<ChestItemView>(ChestItemView.Layout).Inactive().Into(out view.itemChest),
                 Kit.Row(
                     [
@@ -49,6 +49,24 @@ public partial class PopupPurchaseConfirm
     [Gallery("popup-purchase-chest", Boot = true)]
     private static void ChestSample() =>
         UIGallery.Popup<PopupPurchaseConfirm>(ServiceLocator.Get<ShopPackageDatabase>().GetDataById("CHEST_PACK"));
+
+    [Gallery("popup-purchase-several", Boot = true)]
+    private static void SeveralSample()
+    {
+        var package = new ShopPackageData { Id = "SAMPLE_SEVERAL", Description = "!!DESC_STARTER_PACK", Currency = "Gem", Price = 1200 };
+        var currencies = ServiceLocator.Get<CurrenciesDatabase>();
+        (string Name, int Amount)[] items = [("Gem", 300), ("Gold", 10000), ("Energy", 60), ("Knight_Water_Shard", 20), ("Pirate_Fire_Shard", 15), ("Gold", 2500)];
+        foreach (var (name, amount) in items)
+        {
+            package.ItemIds.Add(package.ItemIds.Count + 1);
+            package.ItemTypes.Add(ShopItemType.Currency);
+            package.ItemNames.Add(name);
+            package.ItemDataIds.Add(currencies.GetDataById(name)?.id ?? 0);
+            package.ItemAmount.Add(amount);
+        }
+
+        UIGallery.Popup<PopupPurchaseConfirm>(package);
+    }
 
     [Gallery("popup-purchase-video", Boot = true)]
     private static void VideoSample() =>

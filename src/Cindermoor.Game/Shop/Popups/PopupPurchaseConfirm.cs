@@ -12,8 +12,10 @@ public partial class PopupPurchaseConfirm : BasePopupView
     internal Label textTitle = null!;
     internal Label textInfo = null!;
     internal Image purchaseCurrency = null!;
-    internal CurrencyView itemRows = null!;
+    internal PopupPurchaseConfirmItem itemRows = null!;
+    internal PopupPurchaseConfirmItem itemRows2 = null!;
     internal RectTransform container = null!;
+    internal RectTransform container2 = null!;
     internal SceneObject ItemContainer = null!;
     internal SceneObject ItemContainer2 = null!;
     internal ScrollView scrollRect2 = null!;
@@ -23,6 +25,10 @@ public partial class PopupPurchaseConfirm : BasePopupView
     internal List<Button> MultiPurchaseOptions = [];
     internal List<CurrencyView> MultiPurchaseCosts = [];
     internal List<Label> MultiPurchaseAmountText = [];
+
+    /// <summary>The item cells of a package with fewer than five items, and of one with more.</summary>
+    public static readonly Vector2 SIZE_SMALL = new(140, 190);
+    public static readonly Vector2 SIZE_BIG = new(152, 202);
 
     /// <summary>How many of a chest's possible rewards it gives, as said in words; index 0 is all of them.</summary>
     private static readonly string[] numberToWordMap =
@@ -321,6 +327,22 @@ public partial class PopupPurchaseConfirm : BasePopupView
     internal static string ChestShare(int given, int possible) =>
         numberToWordMap[given > 0 && given < possible ? Math.Min(given, numberToWordMap.Length - 1) : 0];
 
+    /// <summary>
+    /// How a package's items, or a chest's possible rewards, are laid out. One item stands alone; several share the
+    /// second area, in small cells up to four and in big, scrolling cells from five, which then open on the middle one.
+    /// </summary>
+    internal static ItemsLayout LayoutFor(int count, bool chest)
+    {
+        var many = count >= 5;
+        return new ItemsLayout(
+            Single: count < 2,
+            CellSize: many ? SIZE_BIG : SIZE_SMALL,
+            FishEye: many && !chest,
+            Scroll: many,
+            Snap: many || (!chest && count < 2),
+            StartPage: count < 2 ? 0 : count / 2);
+    }
+
     private void ShowItems(ShopPackageData package)
     {
         ListItems.ForEach(item => Destroy(item));
@@ -329,8 +351,6 @@ public partial class PopupPurchaseConfirm : BasePopupView
             && ServiceLocator.Get<CurrenciesDatabase>().GetDataById(first) is { } currency && currency.Is(CurrencyCategory.Chest)
                 ? currency.ChestData
                 : null;
-        ItemContainer.SetActive(chest == null);
-        ItemContainer2.SetActive(chest != null);
         textMultipleItem.Object.SetActive(chest != null);
         if (chest != null)
         {
@@ -338,30 +358,59 @@ public partial class PopupPurchaseConfirm : BasePopupView
             return;
         }
 
-        foreach (var cost in package.ItemCosts())
+        var layout = ShowArea(package.ItemIds.Count, chest: false);
+        foreach (var itemId in package.ItemIds)
         {
-            var tile = Instantiate(itemRows, container);
-            tile.Object.SetActive(true);
-            tile.UpdateView(cost);
-            tile.GetTextValue().Text = "x" + FormatNumberHelper.ConvertToCurrencyNumber(cost.Value);
-            ListItems.Add(tile.Object);
+            var item = layout.Single ? Instantiate(itemRows, container) : Instantiate(itemRows2, container2);
+            item.SetData(itemId, package);
+            item.SetItemFishEye(layout.FishEye);
+            Resize(item.Object, layout.CellSize);
+            ListItems.Add(item.Object);
         }
+
+        PlaceStart(layout, package.ItemIds.Count);
     }
 
     /// <summary>A chest on sale shows what it may hold, and how many of those it gives.</summary>
     private void ShowChestContents(ChestData chest)
     {
         var preview = ServiceLocator.Get<ChestDatabase>().GetListChestItemView(chest.Id);
+        var layout = ShowArea(preview.Count, chest: true);
         foreach (var entry in preview.Values)
         {
-            var cell = Instantiate(itemChest, scrollRect2.Content);
+            var cell = Instantiate(itemChest, layout.Single ? container : container2);
             cell.Object.SetActive(true);
             cell.SetData(entry);
+            Resize(cell.Object, layout.CellSize);
             ListItems.Add(cell.Object);
         }
 
-        scrollRect2.Horizontal = preview.Count >= 5;
-        scrollRect2.HorizontalNormalizedPosition = 0;
+        PlaceStart(layout, preview.Count);
         textMultipleItem.Text = UIText.Get("!!DESC_CONFIRM_CONTAIN_ALL", UIText.Get(ChestShare(chest.PoolIds.Count, preview.Count)));
     }
+
+    private ItemsLayout ShowArea(int count, bool chest)
+    {
+        var layout = LayoutFor(count, chest);
+        ItemContainer.SetActive(layout.Single);
+        ItemContainer2.SetActive(!layout.Single);
+        scrollRect2.Horizontal = layout.Scroll;
+        return layout;
+    }
+
+    /// <summary>A scrolling area opens on its start cell; one that does not scroll starts at its left edge.</summary>
+    private void PlaceStart(ItemsLayout layout, int count) =>
+        scrollRect2.HorizontalNormalizedPosition = layout.Snap && count > 1 ? (float)layout.StartPage / (count - 1) : 0;
+
+    private static void Resize(SceneObject cell, Vector2 size)
+    {
+        var rect = RectTransform.Of(cell);
+        rect.SizeDelta = size;
+        if (cell.GetComponent<LayoutElement>() is { } wish)
+        {
+            (wish.PreferredWidth, wish.PreferredHeight) = (size.X, size.Y);
+        }
+    }
+
+    internal readonly record struct ItemsLayout(bool Single, Vector2 CellSize, bool FishEye, bool Scroll, bool Snap, int StartPage);
 }
