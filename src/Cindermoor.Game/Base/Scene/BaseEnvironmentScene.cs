@@ -25,6 +25,7 @@ internal static class BaseEnvironmentScene
             PlanePointerBaseBuiding.Layout(),
             PlaneMovePointerObject.Layout(),
             BaseBuildingTip.Layout(),
+            ResourceBarRootCanvas.Layout(),
             new Node("DefenderSpotTip").With<SubobjectiveDefenseTip>(),
             new Node("BuildTip").With<TapToBuildTip>(),
             new Node("TapOutsideTip").With<TapOutSideTip>(),

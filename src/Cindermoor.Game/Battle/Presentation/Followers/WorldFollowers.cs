@@ -55,9 +55,16 @@ public sealed class FollowSubObject : Component
 {
     public Vector3 offset;
 
+    /// <summary>The canvas of the base's building elements, taken when the element is given its entity.</summary>
+    internal Canvas? canvas;
+
     private GameEntity? owner;
 
-    public void SetGameEntity(GameEntity e) => (owner, Transform.Position) = (e, e.position.value + offset);
+    public void SetGameEntity(GameEntity e)
+    {
+        canvas = ServiceLocator.Find<ResourceBarRootCanvas>()?.Canvas;
+        (owner, Transform.Position) = (e, e.position.value + offset);
+    }
 
     protected override void OnLateUpdate()
     {
