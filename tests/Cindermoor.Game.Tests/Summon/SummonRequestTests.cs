@@ -1,3 +1,4 @@
+using Vexhollow.Analytics;
 using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Devevez.Model.Proto;
 using Vexhollow.Devevez.Network.Proto;
@@ -58,6 +59,48 @@ public sealed class SummonRequestTests : GameTest
         Assert.Equal([1], opened);
         Assert.Equal((850, 50, 5), (master.playerData.GetResourceValue("Gold"), master.playerData.GetResourceValue("Gem"),
             master.playerData.GetResourceValue("Knight_Fire_Shard")));
+    }
+
+    [Fact]
+    public void AFailedTrainingSummonGivesItsPrizeAndReportsTheTrainingBanner()
+    {
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Error(-1004, status: 200);
+        var analytics = new RecordingAnalytics();
+        ServiceLocator.Set<IAnalyticServices>(analytics);
+
+        ServiceLocatorLazy.Instance.Resolve<FTUEOpenGachaAPIHandler>().SendRaw(100, 0, false, false, Array.Empty<Cost>());
+        server.Settle();
+
+        Assert.Equal((1, 0), (opened.Count, failures));
+        Assert.Equal(20, master.playerData.GetResourceValue("Knight_Water_Shard"));
+        var (name, parameters) = Assert.Single(analytics.Events, tracked => tracked.Name == "gacha_open");
+        Assert.Equal(("TRAINING_SUMMON", 0), (parameters!["gacha_name"], parameters["cost"]));
+    }
+
+    private sealed class RecordingAnalytics : IAnalyticServices
+    {
+        public List<(string Name, Dictionary<string, object>? Parameters)> Events { get; } = [];
+
+        public string? UserID => null;
+
+        public void TrackCustomEvent(string eventName, Dictionary<string, object>? parameters = null) => Events.Add((eventName, parameters));
+
+        public void SetUserID(string user_id)
+        {
+        }
+
+        public void SetScreenView(string screenName, Dictionary<string, object>? param = null)
+        {
+        }
+
+        public void TutorialComplete(string name, object property)
+        {
+        }
+
+        public void TrackUserProperties(string name, string value)
+        {
+        }
     }
 
     private static void Send(bool isPicked, params Cost[] price) =>

@@ -51,14 +51,17 @@ public class GachaOpenAPIHandler : BasePlatformAPIHandler
             return;
         }
 
-        var (pull, price) = ArgumentsOf(response) is { } arguments ? ((int)arguments[1], (Cost[])arguments[4]) : (pullIndex, costs);
+        // The banner is the one asked for: a reply made up on this side carries no banner of its own.
+        var (banner, pull, price) = ArgumentsOf(response) is { } arguments
+            ? ((int)arguments[0], (int)arguments[1], (Cost[])arguments[4])
+            : (gachaId, pullIndex, costs);
         var summon = new GachaResourceItem(gacha);
         Master.CollectResourceItem(summon, isForce: true);
         foreach (var cost in price)
             Master.playerData.TryMinusResources(cost);
 
         ServiceLocator.Get<OpenGachaSignal>().Dispatch(pull, summon);
-        Track(summon.gachaId, price);
+        Track(banner, price);
     }
 
     protected override void OnRequestFailed(BaseResponseProto response)
