@@ -1,3 +1,6 @@
+using Vexhollow.Devevez.Network.Proto;
+using Vexhollow.TutorialSystem.CustomScripts;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class ScreenLessonTests : UITest
@@ -182,6 +185,33 @@ public sealed class ScreenLessonTests : UITest
 
         Assert.Equal(1, completions);
         Assert.Contains("CAN'T FIND PopupDungeonLevel", Logged);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADungeonsSquadIsSavedWithTheGivenHeroesOnlyOnceItsFirstLevelHasCome(bool levelCame)
+    {
+        var master = SamplePlayer.Load();
+        Node.Of<ToastMessage>(ToastMessage.Layout).Spawn();
+        ServiceLocator.Set(new TargetGameDataMaster(new OpponentTurnBaseSquadData()));
+        ServiceLocator.Replace<IBattleTargetMode>(new BattleTargetMode());
+        var before = master.GetDungeonHistoryData(1).SquadData.GetSquadList().ToArray();
+        using var server = new FakeServer(Host)
+        {
+            Answer = request => request.Code == "113002" && !levelCame ? Reply.Error(1, status: 200) : Reply.Ok(new DungeonGetResponseProto()),
+        };
+
+        new TutorialChangeDungeonSquad().Start("1_702,,x");
+        server.Settle();
+
+        var formations = server.Requests.Where(request => request.Code == "113001")
+            .Select(request => request.Envelope.Data.Unpack<DungeonFormationRequestProto>()).ToList();
+        Assert.Equal(levelCame ? 1 : 0, formations.Count);
+        if (levelCame)
+        {
+            Assert.Equal([702, .. before.Skip(1)], formations[0].Formations[formations[0].Select].Hero);
+        }
     }
 
     private static TimelinePlayer Timeline()
