@@ -120,4 +120,20 @@ public sealed class ShopTableTests : GameTest
         Assert.Equal((new Vector2(x, y), turn, size, 1f), (text._2dPosition, text._zRotation, text.textSize, text.mainColor.A));
         Assert.Throws<FormatException>(() => new ObjectConfigurableData("1,2"));
     }
+
+    [Theory]
+    [InlineData(ShopLocation.DailyShopOffer, ShopItemSize.FeaturedSmall, "Gem", 100, "961303", true)]
+    [InlineData(ShopLocation.DailyShopOffer, ShopItemSize.SingleSmall, "Gem", 0, "2867a5", true)]
+    [InlineData(ShopLocation.Offers, ShopItemSize.FeaturedLarge, "Gem", 100, "961303", true)]
+    [InlineData(ShopLocation.Market, ShopItemSize.SingleSmall, "Gold", 0, "8ab435", true)]
+    [InlineData(ShopLocation.Market, ShopItemSize.SingleLarge, "WatchAds", 1, "53a3c3", true)]
+    [InlineData(ShopLocation.Market, ShopItemSize.SingleSmall, "Gem", 30, "695696", true)]
+    [InlineData(ShopLocation.Gems, ShopItemSize.SingleSmall, "IAPItem", 5, "695696", false)]
+    public void APriceFrameIsColouredByWhereAndHowThePackageIsSold(
+        ShopLocation location, ShopItemSize size, string currency, int price, string hex, bool shown)
+    {
+        var package = new ShopPackageData { ShopLocation = location, ItemSize = size, Currency = currency, Price = price };
+
+        Assert.Equal((Config.hexToRgb(hex), shown), ShopSingleItemView.PriceFrameColor(package));
+    }
 }

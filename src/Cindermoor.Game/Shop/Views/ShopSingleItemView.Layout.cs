@@ -21,7 +21,7 @@ public sealed partial class ShopSingleItemView
                 Kit.Title("", 22).Named("Name").Size(width - 24, 32).At(Anchor.Top, 0, -BannerHeight - 26).Into(out view.textName),
                 Kit.Caption("", 18).Named("Content").Size(width - 24, 24).At(Anchor.Top, 0, -BannerHeight - 56)
                     .Into(out view.textContent),
-                Kit.Surface("Price", Skins.Button(Tone.Main),
+                Kit.Surface("Price", Skins.Button(Tone.Neutral),
                         Kit.Row(Kit.Icon(null, 32).Into(out view.currencyIcon), Kit.Number("", 22).Into(out view.textCost)).Gap(4))
                     .AsRow().Size(width - 40, 52).At(Anchor.Bottom, 0, 14).Into(out view.objCurrencyFrame),
                 Kit.Pill(Kit.Number("", 18).Into(out view.textStockLeft)).Named("Stock").Height(32).At(Anchor.TopLeft, 16, -16)

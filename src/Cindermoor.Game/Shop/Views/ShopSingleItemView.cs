@@ -149,6 +149,20 @@ public sealed partial class ShopSingleItemView : View
         return package.ItemNames.Count == 1 ? first : UIText.Get("!!SHOP_AND_MORE", first, package.ItemNames.Count - 1);
     }
 
+    /// <summary>
+    /// The colour of the price frame: red for featured and small daily offers, blue for the other daily offers, and by
+    /// the way of paying for single cards. The gem shop keeps its frame as it is.
+    /// </summary>
+    internal static (Color Color, bool Show) PriceFrameColor(ShopPackageData package) => package switch
+    {
+        { ShopLocation: ShopLocation.DailyShopOffer, ItemSize: ShopItemSize.FeaturedSmall } => (Config.hexToRgb("961303"), true),
+        { ShopLocation: ShopLocation.DailyShopOffer } => (Config.hexToRgb("2867a5"), true),
+        { ItemSize: ShopItemSize.FeaturedSmall or ShopItemSize.FeaturedLarge } => (Config.hexToRgb("961303"), package.ShopLocation != ShopLocation.Gems),
+        { Price: 0 } => (Config.hexToRgb("8ab435"), package.ShopLocation != ShopLocation.Gems),
+        { Currency: ShopPackageData.WATCH_ADS } => (Config.hexToRgb("53a3c3"), package.ShopLocation != ShopLocation.Gems),
+        _ => (Config.hexToRgb("695696"), package.ShopLocation != ShopLocation.Gems),
+    };
+
     internal static string NameOf(string currency) =>
         ServiceLocator.Get<CurrenciesDatabase>().GetDataById(currency) is { } known ? UIText.Get(known.DisplayName) : currency;
 
@@ -168,6 +182,7 @@ public sealed partial class ShopSingleItemView : View
 
     private void LoadBanner(ShopPackageData package)
     {
+        SetImageCurrencyColor(package);
         var banner = imageBanner.GetImage();
         banner.Color = Color.White.WithAlpha(0);
         imageLayer.Object.SetActive(true);
@@ -183,6 +198,17 @@ public sealed partial class ShopSingleItemView : View
             banner.Color = Color.White;
             imageLayer.Object.SetActive(false);
         });
+    }
+
+    private void SetImageCurrencyColor(ShopPackageData package)
+    {
+        var (color, show) = PriceFrameColor(package);
+        if (show)
+        {
+            objCurrencyFrame.SetActive(true);
+        }
+
+        objCurrencyFrame.GetComponent<Image>()?.Color = color;
     }
 
     private void ShowPrice(ShopPackageData package)
