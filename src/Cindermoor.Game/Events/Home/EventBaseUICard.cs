@@ -143,7 +143,7 @@ public sealed class TournamentBaseUICard : EventBaseUICard
     internal static Node Layout(TournamentBaseUICard view) =>
         EventFrame(view, EventType.Competitive, FeatureType.Competitive, "!!COMPETITIVE_TITLE", Tone.Warning,
             Footer(
-                Kit.Number("!!COMPETITIVE_TITLE", 20).Named("FooterText").Into(out view.footerText),
+                Kit.Caption("!!COMPETITIVE_TITLE", 20).Named("FooterText").Configure<Label>(label => (label.Color, label.MinFontSize) = (Color.White, 20)).Into(out view.footerText),
                 Node.Of<TournamentTriggeredView>(TournamentTriggeredView.Layout).Into(out view.triggered)));
 
     protected override void LoadOdl()
