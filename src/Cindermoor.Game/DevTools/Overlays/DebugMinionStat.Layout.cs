@@ -2,16 +2,9 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class DebugMinionStat
 {
-    private const int AboveBattle = 28_000;
-
     internal static Node Layout(DebugMinionStat view) =>
-        Kit.Canvas("DebugMinionStatus", AboveBattle,
-            Kit.Column(
-                    Kit.Dropdown("SelectMinion").Into(out view.selectHero),
-                    Kit.Well(Kit.Column(Enumerable.Range(0, LineCount)
-                            .Select(i => Kit.Caption(size: 16).Literal().Align(Anchor.Left).Named($"Stat{i}").Into(view.statsHero)))
-                        .Gap(0).Align(Anchor.TopLeft)))
-                .Named("Content").Gap(8).At(Anchor.TopRight, -16, -96).Inactive().Into(out view.content));
+        DebugHeroStat.StatPanel("DebugMinionStatus", Kit.Dropdown("SelectMinion").Into(out view.selectHero), view.statsHero,
+            Anchor.TopRight, -16, out view.content);
 
     [Gallery("debug-minion-stat", Boot = true)]
     private static void Sample()

@@ -65,18 +65,23 @@ public sealed class HasTowerLevelLowerRuleListener : BaseTutorialRuleListener<in
     }
 }
 
-/// <summary>The lowest level among the player's heroes.</summary>
-public sealed class HasHeroLevelLowerRuleListener : BaseTutorialRuleListener<int>
+/// <summary>The lowest of a figure that each of the player's heroes holds, followed as heroes come and as the figures change.</summary>
+public abstract class LowestHeroFigureRuleListener : BaseTutorialRuleListener<int>
 {
+    private readonly Func<Character, IEnumerable<ReactiveProperty<int>>> figuresOf;
+    private readonly string name;
     private readonly IDisposable charactersListener;
-    private IDisposable? levelsListener;
+    private IDisposable? figuresListener;
 
-    public HasHeroLevelLowerRuleListener()
+    /// <param name="figuresOf">The figures of one hero.</param>
+    /// <param name="name">What the figures are, for the log.</param>
+    protected LowestHeroFigureRuleListener(Func<Character, IEnumerable<ReactiveProperty<int>>> figuresOf, string name)
     {
+        (this.figuresOf, this.name) = (figuresOf, name);
         var heroes = ServiceLocator.Get<PlayerGameDataMaster>().listCharacter;
         Log.Info($"Check here, {heroes.Count}");
-        FollowLevels(heroes);
-        charactersListener = heroes.ObserveCountChanged().Subscribe(_ => FollowLevels(heroes));
+        FollowFigures(heroes);
+        charactersListener = heroes.ObserveCountChanged().Subscribe(_ => FollowFigures(heroes));
     }
 
     public override string? GetTaskProgress(int taskId) => RequiredText(taskId);
@@ -87,21 +92,7 @@ public sealed class HasHeroLevelLowerRuleListener : BaseTutorialRuleListener<int
     {
         base.Dispose();
         charactersListener.Dispose();
-        levelsListener?.Dispose();
-    }
-
-    protected override bool HasTaskMeetRequirement(int value, out List<int> ids)
-    {
-        ids = LowerLevelRule.TasksAbove(listTaskRequiredByRule, value);
-        return ids.Count > 0;
-    }
-
-    private void FollowLevels(IEnumerable<Character> heroes)
-    {
-        levelsListener?.Dispose();
-        var levels = heroes.Select(hero => hero.Level).ToList();
-        Log.Info($"Levels {levels.Count}");
-        levelsListener = LowestOf(levels, "Min level={0} in {1}", OnUpdateValue);
+        figuresListener?.Dispose();
     }
 
     /// <summary>Offers the lowest of the values at once, and again whenever one of them changes.</summary>
@@ -120,32 +111,6 @@ public sealed class HasHeroLevelLowerRuleListener : BaseTutorialRuleListener<int
             offer(lowest);
         });
     }
-}
-
-/// <summary>The lowest level among all skills of all the player's heroes.</summary>
-public sealed class HasHeroSkillLevelLowerRuleListener : BaseTutorialRuleListener<int>
-{
-    private readonly IDisposable charactersListener;
-    private IDisposable? skillLevelsListener;
-
-    public HasHeroSkillLevelLowerRuleListener()
-    {
-        var heroes = ServiceLocator.Get<PlayerGameDataMaster>().listCharacter;
-        Log.Info($"Check here, {heroes.Count}");
-        FollowLevels(heroes);
-        charactersListener = heroes.ObserveCountChanged().Subscribe(_ => FollowLevels(heroes));
-    }
-
-    public override string? GetTaskProgress(int taskId) => RequiredText(taskId);
-
-    public override bool IsTaskAlreadyMeetRequire(ITutorialRequire require) => LowerLevelRule.IsBelow(require, curValue);
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        charactersListener.Dispose();
-        skillLevelsListener?.Dispose();
-    }
 
     protected override bool HasTaskMeetRequirement(int value, out List<int> ids)
     {
@@ -153,11 +118,17 @@ public sealed class HasHeroSkillLevelLowerRuleListener : BaseTutorialRuleListene
         return ids.Count > 0;
     }
 
-    private void FollowLevels(IEnumerable<Character> heroes)
+    private void FollowFigures(IEnumerable<Character> heroes)
     {
-        skillLevelsListener?.Dispose();
-        var levels = heroes.SelectMany(hero => hero.SkillLevels).ToList();
-        Log.Info($"Skill levels {levels.Count}");
-        skillLevelsListener = HasHeroLevelLowerRuleListener.LowestOf(levels, "Min skill level={0} in {1}", OnUpdateValue);
+        figuresListener?.Dispose();
+        var figures = heroes.SelectMany(figuresOf).ToList();
+        Log.Info($"{name} {figures.Count}");
+        figuresListener = LowestOf(figures, "Min " + name + "={0} in {1}", OnUpdateValue);
     }
 }
+
+/// <summary>The lowest level among the player's heroes.</summary>
+public sealed class HasHeroLevelLowerRuleListener() : LowestHeroFigureRuleListener(hero => [hero.Level], "level");
+
+/// <summary>The lowest level among all skills of all the player's heroes.</summary>
+public sealed class HasHeroSkillLevelLowerRuleListener() : LowestHeroFigureRuleListener(hero => hero.SkillLevels, "skill level");

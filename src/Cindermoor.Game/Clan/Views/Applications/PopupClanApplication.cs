@@ -69,13 +69,18 @@ public sealed partial class PopupClanApplication : BasePopupView
 
     [Popup]
     internal static Node Layout(PopupClanApplication view) =>
-        Kit.Dialog(view, "!!CLAN_APPLICATIONS",
+        ListDialog(view, "!!CLAN_APPLICATIONS",
+            Node.Prototype<ClanApplicationCellView>(ClanApplicationCellView.Layout).Into(out view.rowTemplate),
+            out view.scroller, out view.loadingAnimation);
+
+    /// <summary>A dialog of applications: their rows in a recycling list, with a loading mark at its foot.</summary>
+    internal static Node ListDialog(BasePopupView view, string title, Node row, out RecyclingList scroller, out SceneObject loading) =>
+        Kit.Dialog(view, title,
                 Kit.Close().OnClick(view.CloseMe),
                 Kit.Stack(
-                        Kit.Recycler("Applications", Axis.Vertical, Node.Prototype<ClanApplicationCellView>(ClanApplicationCellView.Layout)
-                            .Into(out view.rowTemplate)).Into(out view.scroller).Fill(),
+                        Kit.Recycler("Applications", Axis.Vertical, row).Into(out scroller).Fill(),
                         Kit.Pill(Kit.Icon(Icons.Reload, 28), Kit.Caption("!!LOADING")).Named("Loading").At(Anchor.Bottom, 0, 8)
-                            .Inactive().Into(out view.loadingAnimation))
+                            .Inactive().Into(out loading))
                     .Size(1000, 360))
             .OverPrevious();
 }

@@ -96,15 +96,9 @@ public sealed partial class PopupClanPlayerApplication : BasePopupView
 
     [Popup]
     internal static Node Layout(PopupClanPlayerApplication view) =>
-        Kit.Dialog(view, "!!MY_APPLICATIONS",
-                Kit.Close().OnClick(view.CloseMe),
-                Kit.Stack(
-                        Kit.Recycler("Applications", Axis.Vertical, Node.Prototype<ClanPlayerApplicationCellView>(ClanPlayerApplicationCellView.Layout)
-                            .Into(out view.rowTemplate)).Into(out view.scroller).Fill(),
-                        Kit.Pill(Kit.Icon(Icons.Reload, 28), Kit.Caption("!!LOADING")).Named("Loading").At(Anchor.Bottom, 0, 8)
-                            .Inactive().Into(out view.loadingAnimation))
-                    .Size(1000, 360))
-            .OverPrevious();
+        PopupClanApplication.ListDialog(view, "!!MY_APPLICATIONS",
+            Node.Prototype<ClanPlayerApplicationCellView>(ClanPlayerApplicationCellView.Layout).Into(out view.rowTemplate),
+            out view.scroller, out view.loadingAnimation);
 }
 
 /// <summary>One of the player's own applications: the clan, what it asks, its members and the time left.</summary>
