@@ -103,6 +103,36 @@ public sealed class TimeBasedEventTests : EventTest
         Assert.Equal(TimeSpan.FromDays(19), live.TimeToEnd);
     }
 
+    // The row's period is 31 days, so after a shorter month the quest moved on up to a day after the server had.
+    [Theory]
+    [InlineData("2027-02-28 23:00:00", false, "2027-02-01 00:00:00", "2027-03-01 00:00:00")]
+    [InlineData("2027-02-28 23:00:00", true, "2027-02-01 00:00:00", "2027-03-01 00:00:00")]
+    [InlineData("2027-04-30 22:30:00", false, "2027-04-01 00:00:00", "2027-05-01 00:00:00")]
+    [InlineData("2027-03-31 23:00:00", true, "2027-03-01 00:00:00", "2027-04-01 00:00:00")]
+    public void AMonthlyQuestStartsAfreshWithTheNextCalendarMonth(string from, bool paused, string month, string next)
+    {
+        TimerManager.CurrentStamp = Stamp(from);
+        var live = new MonthlyEvent(Quest(2678400));
+        live.InitTasks(Progress(live.Id, 2));
+        Assert.Equal(($"Q|{Stamp(month)}", At(next)), (live.Id, live.EndDate));
+
+        var left = At(next).AddMinutes(5) - At(from);
+        if (paused)
+        {
+            TimerManager.CurrentStamp += (long)left.TotalSeconds;
+            Host.Jump(left.TotalSeconds);
+            Host.Step(3);
+        }
+        else
+        {
+            Pass(left);
+        }
+
+        Assert.Equal($"Q|{Stamp(next)}", live.Id);
+        Assert.Equal((At(next), At(next).AddMonths(1)), (live.StartDate, live.EndDate));
+        Assert.Equal(0, live.Tasks[0].Current.Value);
+    }
+
     [Fact]
     public void AnAutoResetEventStartsOverOnceItsLastRewardIsClaimed()
     {

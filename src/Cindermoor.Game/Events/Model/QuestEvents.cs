@@ -36,6 +36,10 @@ public class MonthlyEvent(TimeBasedEventData staticData) : TimeBasedEvent(static
         set => base.Duration = value;
     }
 
+    /// <summary>A month runs to the first day of the next, as the server counts its cycles, however long the row's period.</summary>
+    protected override DateTime CycleAfter(DateTime start) =>
+        start.AddSeconds(-MyStaticData.DeltaTime).AddMonths(1).AddSeconds(MyStaticData.DeltaTime);
+
     private DateTime MonthStart(int monthsOn)
     {
         var now = Now;

@@ -104,12 +104,12 @@ public class TimeBasedEvent : CommonEvent
         RecurringCycle = now < first ? 0 : (long)Math.Floor((reached - first).TotalSeconds / period);
         StartDate = first.AddSeconds(RecurringCycle * period);
         Id = string.Format(CultureInfo.InvariantCulture, "{0}|{1}", row.Id, StartDate.TotalSeconds());
-        var end = StartDate.AddSeconds(row.Duration < period ? row.Duration : period);
+        var end = row.Duration < period ? StartDate.AddSeconds(row.Duration) : CycleAfter(StartDate);
         EndDate = end > last ? last : end;
         Duration = EndDate - StartDate;
         EndDisplayDate = EndDate.AddSeconds(row.PostDuration);
         EndSoonDate = EndDate.AddSeconds(Duration.TotalSeconds * EndSoon * -0.01);
-        UpcomingStartDate = now > EndDisplayDate ? StartDate.AddSeconds(period) : StartDate;
+        UpcomingStartDate = now > EndDisplayDate ? CycleAfter(StartDate) : StartDate;
         if (UpcomingStartDate > last)
             UpcomingStartDate = StartDate;
         StartDisplayDate = UpcomingStartDate.AddSeconds(-row.PreDuration);
@@ -119,7 +119,7 @@ public class TimeBasedEvent : CommonEvent
         if (UpcomingStartDate >= last)
             return;
 
-        var next = UpcomingStartDate > now ? UpcomingStartDate : UpcomingStartDate.AddSeconds(period);
+        var next = UpcomingStartDate > now ? UpcomingStartDate : CycleAfter(UpcomingStartDate);
         var wait = next - now;
         if (wait <= TimeSpan.Zero)
             return;
@@ -139,7 +139,7 @@ public class TimeBasedEvent : CommonEvent
         var wait = UpcomingStartDate > now ? UpcomingStartDate - now : TimeSpan.Zero;
         if (wait == TimeSpan.Zero)
         {
-            var next = UpcomingStartDate.AddSeconds(row.Recurring);
+            var next = CycleAfter(UpcomingStartDate);
             if (next < row.EndDate)
                 wait = next > now ? next - now : TimeSpan.Zero;
         }
@@ -177,6 +177,9 @@ public class TimeBasedEvent : CommonEvent
         recurrenceTimer.Dispose();
         taskResetTimer.Dispose();
     }
+
+    /// <summary>The start of the cycle after the one that starts at this date: one period of the row later.</summary>
+    protected virtual DateTime CycleAfter(DateTime start) => start.AddSeconds(MyStaticData.Recurring);
 
     private TimeSpan Until(DateTime date)
     {
