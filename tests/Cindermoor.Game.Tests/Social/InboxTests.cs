@@ -1,6 +1,7 @@
 using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Platform.Model.Proto;
 using Vexhollow.Platform.Network.Proto;
+using CmClanInviteMessage = Vexhollow.Devevez.Model.Proto.CmClanInviteMessage;
 using CurrencyResourceProto = Vexhollow.Platform.Model.Proto.CurrencyResourceProto;
 
 namespace Cindermoor.Game.Tests;
@@ -135,6 +136,29 @@ public sealed class InboxTests : GameTest
         Assert.Same(inbox.AllMessages[1], row.Data);
         Assert.False(row.expire.Object.ActiveSelf);
         Assert.False(row.selectedMark.ActiveSelf);
+        Assert.Equal((row.unSelectedTimeTextColor, row.unSelectedLineColor), (row.time.Color, row.line.Color));
+    }
+
+    [Fact]
+    public void TwoDeclinesInFlightAreEachAnsweredForTheirOwnInvitation()
+    {
+        using var server = new FakeServer(Host);
+        server.Answer = request =>
+            request.Envelope.Data.Unpack<InboxClanDeclineRequestProto>().MessageId == "first" ? Reply.Error(-1001) : Reply.Ok();
+        var (first, second) = (Invitation("first"), Invitation("second"));
+        var decline = ServiceLocatorLazy.Instance.Resolve<InboxClanDeclineAPIHandler>();
+
+        foreach (var invitation in (ClanInviteInboxMessage[])[first, second])
+        {
+            invitation.Declined.Value = true;
+            decline.SendRaw(invitation);
+        }
+
+        Assert.Equal([first, second], decline.cacheInboxMessage);
+        server.Settle();
+
+        Assert.Equal((false, true), (first.Declined.Value, second.Declined.Value));
+        Assert.Empty(decline.cacheInboxMessage);
     }
 
     private static int Count(List<string>? list, string id) => list?.Count(entry => entry == id) ?? 0;
@@ -149,6 +173,12 @@ public sealed class InboxTests : GameTest
 
         return message;
     }
+
+    private static ClanInviteInboxMessage Invitation(string id) => new(new CmClanInviteMessage
+    {
+        Info = new BasicInfo { Id = id, Title = "!!MAIL_CLAN_INVITE_TITLE", Content = "!!MAIL_CLAN_INVITE", Created = Now - 60 },
+        ClanId = "fen", ClanName = "Fen Riders", InviterName = "Marek",
+    });
 
     private void Load(params RewardMessage[] messages) =>
         inbox.UpdateMessages(new InboxListResponseProto { Messages = { messages.Select(Any.Pack) } });

@@ -55,7 +55,7 @@ public sealed class DeviceTransferFlow(SettingBoardView board) : IDisposable
     /// <summary>Shows 90 down to 1; the tick that shows 1 also cancels the code.</summary>
     public void CountDownTime()
     {
-        board.LinkPopup?.UpdateCountDownDescText(
+        board.curPopupCommonLinkAccount?.UpdateCountDownDescText(
             UIText.Get("!!CODE_EXPIRE_DESC", codeExpireTime.ToString("0", CultureInfo.InvariantCulture)));
         codeExpireTime--;
         if (codeExpireTime > 0)
@@ -94,7 +94,7 @@ public sealed class DeviceTransferFlow(SettingBoardView board) : IDisposable
     public void ReceiveDeviceCodeSuccessResponse(PlayerInfoSimple account) => board.Links.ShowPopupRestoreAccount(account, null);
 
     public void ReceiveDeviceCodeFailResponse() =>
-        board.LinkPopup?.UpdateDescriptionText(UIText.Get("!!INPUT_WRONG_CODE_DESC").Replace("\\n", "\n", StringComparison.Ordinal));
+        board.curPopupCommonLinkAccount?.UpdateDescriptionText(UIText.Get("!!INPUT_WRONG_CODE_DESC").Replace("\\n", "\n", StringComparison.Ordinal));
 
     /// <summary>A board that goes takes its count-down with it; the server forgets the code a little after its time.</summary>
     public void Dispose() => StopCounting();

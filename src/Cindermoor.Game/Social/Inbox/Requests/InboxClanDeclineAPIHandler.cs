@@ -4,28 +4,62 @@ using Vexhollow.Platform.Network.Proto;
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// Argument: the invitation to decline. Each answer is paired with its own request by the request's id, which a retry
-/// keeps with its arguments; a failed one brings the invitation back, since its view marked it declined already.
+/// Argument: the invitation to decline. The invitations whose answer is still to come wait in
+/// <see cref="cacheInboxMessage"/>, oldest first; every answer, success or failure, takes one out. A failed one brings
+/// the invitation back, since its view marked it declined already.
 /// </summary>
 [GameAPI("007005")]
 public sealed class InboxClanDeclineAPIHandler : BasePlatformAPIHandler
 {
+    /// <summary>The invitations sent and not yet answered, in the order they were sent.</summary>
+    public List<ClanInviteInboxMessage> cacheInboxMessage { get; } = [];
+
+    public override BasePlatformAPIHandler SendRaw(params object[] data)
+    {
+        cacheInboxMessage.Add((ClanInviteInboxMessage)data[0]);
+        return base.SendRaw(data);
+    }
+
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new InboxClanDeclineRequestProto { MessageId = ((ClanInviteInboxMessage)requestData[0]).Id });
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        if (response.Code != 0)
+        var message = Answered(response);
+        if (response.Code != 0 && message is not null)
         {
-            OnRequestFailed(response);
+            message.Declined.Value = false;
         }
     }
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {
-        if (ArgumentsOf(response) is [ClanInviteInboxMessage message, ..])
+        if (Answered(response) is { } message)
         {
             message.Declined.Value = false;
         }
+    }
+
+    /// <summary>
+    /// Takes the answered invitation out of the queue: the one that the answer's request carried, which is the oldest
+    /// when answers come in the order sent, or else the oldest.
+    /// </summary>
+    private ClanInviteInboxMessage? Answered(BaseResponseProto response)
+    {
+        var sent = ArgumentsOf(response) is [ClanInviteInboxMessage own, ..] ? own : null;
+        var index = sent is null ? -1 : cacheInboxMessage.IndexOf(sent);
+        if (index < 0 && cacheInboxMessage.Count > 0)
+        {
+            index = 0;
+        }
+
+        if (index < 0)
+        {
+            return null;
+        }
+
+        var message = cacheInboxMessage[index];
+        cacheInboxMessage.RemoveAt(index);
+        return message;
     }
 }

@@ -12,10 +12,13 @@ public sealed class InboxMessageView : RecyclingCell
     internal Label title = null!;
     internal Label time = null!;
     internal Label expire = null!;
+    internal Image line = null!;
     internal Button button = null!;
 
-    private static readonly Color SelectedTimeColour = Palette.TextGold;
-    private static readonly Color TimeColour = Palette.TextMuted;
+    internal Color selectedLineColor = Palette.TextGold;
+    internal Color selectedTimeTextColor = Palette.TextGold;
+    internal Color unSelectedLineColor = Color.White.WithAlpha(0.14f);
+    internal Color unSelectedTimeTextColor = Palette.TextMuted;
 
     private IDisposable? selectListener;
     private IDisposable? unreadListener;
@@ -67,7 +70,8 @@ public sealed class InboxMessageView : RecyclingCell
     {
         selectedMark.SetActive(isSelected);
         background.Color = isSelected ? Palette.Panel : Color.White;
-        time.Color = isSelected ? SelectedTimeColour : TimeColour;
+        time.Color = isSelected ? selectedTimeTextColor : unSelectedTimeTextColor;
+        line.Color = isSelected ? selectedLineColor : unSelectedLineColor;
     }
 
     public void UpdateMessageTimes()
@@ -95,7 +99,8 @@ public sealed class InboxMessageView : RecyclingCell
                             Kit.Caption().Named("Time").Into(out view.time),
                             Kit.Spacer(),
                             Kit.Caption().Named("Expire").Tinted(Palette.TextGold).Into(out view.expire)))
-                    .Gap(4).Align(Anchor.Left).Fill(new Padding(88, 16, 12, 12)))
+                    .Gap(4).Align(Anchor.Left).Fill(new Padding(88, 16, 12, 12)),
+                Kit.Divider().Named("Line").Dock(Anchor.Bottom, 2, new Padding(88, 16, 0, 6)).Into(out view.line))
             .Into(out view.background).Height(InboxView.CellHeight).GrowX().Pressable().Into(out view.button);
 
     protected override void OnDisable()

@@ -12,7 +12,8 @@ public sealed partial class InboxView : View, IRecyclingListSource
     internal InboxMessageView messageViewPrefab = null!;
     internal readonly List<BaseDetailMessageView> messageViews = [];
 
-    private readonly CompositeDisposable listeners = new();
+    private IDisposable? claimedAllListener;
+    private IDisposable? emptyListener;
     private List<IInboxMessage> currentMessages = [];
 
     public ReactiveProperty<string> CurrentMessageId { get; } = new("");
@@ -84,8 +85,8 @@ public sealed partial class InboxView : View, IRecyclingListSource
         messageScrollView.Delegate = this;
         if (Controller is { } controller)
         {
-            listeners.Add(controller.UnClaimCount.Subscribe(count => claimAllButton.SetUsable(count > 0)));
-            listeners.Add(controller.AllMessageCount.Subscribe(count => NothingHereYet.SetActive(count < 1)));
+            claimedAllListener = controller.UnClaimCount.Subscribe(count => claimAllButton.SetUsable(count > 0));
+            emptyListener = controller.AllMessageCount.Subscribe(count => NothingHereYet.SetActive(count < 1));
         }
     }
 
@@ -100,7 +101,8 @@ public sealed partial class InboxView : View, IRecyclingListSource
         base.OnDestroy();
         ServiceLocator.Withdraw(this);
         currentMessages.Clear();
-        listeners.Dispose();
+        claimedAllListener?.Dispose();
+        emptyListener?.Dispose();
         CurrentMessageId.Dispose();
         ServiceLocator.Find<MessagesLoadSignal>()?.RemoveListener(Refresh);
         ServiceLocator.Find<MessageExpireSignal>()?.RemoveListener(OnMessageExpired);

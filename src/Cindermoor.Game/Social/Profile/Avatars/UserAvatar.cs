@@ -7,26 +7,26 @@ public sealed class UserAvatar : Component
     internal Image frame = null!;
     internal Image background = null!;
 
-    public int CurrentAvatarId { get; private set; } = -1;
+    public int lastAvatarId { get; private set; } = -1;
 
     public LoadODLImage LoadOdlImage => loadOdlImage;
 
     /// <summary>Shows a clan's banner in place of a portrait, without its frame and background.</summary>
     public void LoadClanBanner(int id)
     {
-        (frame.Enabled, background.Enabled, CurrentAvatarId) = (false, false, -1);
+        (frame.Enabled, background.Enabled, lastAvatarId) = (false, false, -1);
         var shown = 0;
         ClanHelper.LoadBanner(loadOdlImage, id, ref shown, hideIfNotNull: true);
     }
 
     public void LoadAvatar(int id)
     {
-        if (id == CurrentAvatarId)
+        if (id == lastAvatarId)
         {
             return;
         }
 
-        (frame.Enabled, background.Enabled, CurrentAvatarId) = (true, true, id);
+        (frame.Enabled, background.Enabled, lastAvatarId) = (true, true, id);
         if (ServiceLocator.Get<IAvatarManager>().GetAvatarImagePath(id) is { Length: > 0 } path)
         {
             loadOdlImage.LoadImage(path);

@@ -10,7 +10,9 @@ public sealed class PopupUserInfo : BasePopupView
 
     private string awaited = "";
 
-    private static UserGetInfoAPIHandler Handler => ServiceLocatorLazy.Instance.Resolve<UserGetInfoAPIHandler>();
+    private UserGetInfoAPIHandler? getInfoApi;
+
+    private UserGetInfoAPIHandler Handler => getInfoApi ??= ServiceLocatorLazy.Instance.Resolve<UserGetInfoAPIHandler>();
 
     public override void FillData(object data)
     {

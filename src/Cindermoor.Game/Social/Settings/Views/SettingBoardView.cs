@@ -25,7 +25,7 @@ public sealed partial class SettingBoardView : View
     public DeviceTransferFlow Transfer => field ??= new DeviceTransferFlow(this);
 
     /// <summary>The link popup on show, if this board opened one.</summary>
-    public PopupCommonLinkAccountView? LinkPopup { get; private set; }
+    public PopupCommonLinkAccountView? curPopupCommonLinkAccount { get; private set; }
 
     private static IGameAudioManager? Audio => ServiceLocator.Find<IGameAudioManager>();
 
@@ -49,6 +49,12 @@ public sealed partial class SettingBoardView : View
         btnConnectFacebook.AddListener(OnBtnFacebookClicked);
         btnBackup.SetData("!!CONNECTED", "!!NOT_CONNECTED", SocialLinkFlow.CheckIsLoggedIn(GooglePlayerGameService.Instance));
         btnBackup.AddListener(OnBtnBackupClicked);
+        SetHalvaneButtonsData();
+    }
+
+    /// <summary>The legal pages, the support mail and the credits.</summary>
+    private void SetHalvaneButtonsData()
+    {
         btnTermOfUse.Clicked.AddListener(() => PlatformServices.Links.Open(MiscParams.Get("TermsOfUseURL")));
         btnPrivacy.Clicked.AddListener(() => PlatformServices.Links.Open(MiscParams.Get("PrivacyPolicyURL")));
         btnContactSupport.Clicked.AddListener(OnClickContactButton);
@@ -107,13 +113,13 @@ public sealed partial class SettingBoardView : View
     /// <summary>Fills the open link popup again, or opens one.</summary>
     public void ShowPopupCommonLinkAccount(PopupCommonLinkAccountData data)
     {
-        if (LinkPopup.OrNull() is { IsClosed: false, IsClosing: false } open)
+        if (curPopupCommonLinkAccount.OrNull() is { IsClosed: false, IsClosing: false } open)
         {
             open.FillData(data);
             return;
         }
 
-        ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately<PopupCommonLinkAccountView>(data, onPopupLoaded: popup => LinkPopup = popup);
+        ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately<PopupCommonLinkAccountView>(data, onPopupLoaded: popup => curPopupCommonLinkAccount = popup);
     }
 
     protected override void OnStart()
