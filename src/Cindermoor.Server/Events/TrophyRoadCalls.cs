@@ -50,10 +50,11 @@ internal sealed class TrophyRoadLeaderCall() : CallHandler("116002")
         var profile = call.Player.Profile;
         var leagues = call.Tables["League"];
         var top = leagues.Last();
-        // The road ends at the top league's rise, and only a leader beyond that end stands on it.
-        var lead = Math.Max(top.Int("LeagueUp") + 1, profile.MostTrophies);
+        var end = RoadEnd(call.Tables);
+        // Only a leader beyond the road's last step stands on it.
+        var lead = Math.Max(end + 1, profile.MostTrophies);
         var names = call.Tables["OpponentName"].Select(row => row["Name"]).ToArray();
-        var isPlayer = profile.MostTrophies > top.Int("LeagueUp");
+        var isPlayer = profile.MostTrophies > end;
         return new TrophyMilestoneOtherProgressResponseProto
         {
             // A bot leader's id is a board bot's, so that its profile opens like theirs.
@@ -64,5 +65,15 @@ internal sealed class TrophyRoadLeaderCall() : CallHandler("116002")
             League = isPlayer ? profile.HighestLeague : top.Int("Id"),
             Level = isPlayer ? profile.Level : call.Tables["PlayerLevel"].Last().Int("ID"),
         };
+    }
+
+    /// <summary>
+    /// The trophies of the road's last step: the highest reward milestone or league rise. The top league rises to no
+    /// league, so its bound is no step.
+    /// </summary>
+    internal static int RoadEnd(Tables tables)
+    {
+        var rises = tables["League"].SkipLast(1).Select(league => league.Int("LeagueUp"));
+        return rises.Concat(tables["TrophyMilestone"].Select(row => row.Int("Trophy"))).DefaultIfEmpty(0).Max();
     }
 }

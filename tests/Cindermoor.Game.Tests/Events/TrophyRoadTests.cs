@@ -40,4 +40,19 @@ public sealed class TrophyRoadTests : GameTest
         Assert.True(road.GetNearestTrophyMilestone(160)!.CanClaim(out _));
         Assert.IsType<LeaderMilestone>(road.ListTrophyMilestones[^1]);
     }
+
+    [Fact]
+    public void TheRoadClosesAtItsLastReachableStepAndNotAtTheTopLeaguesOpenBound()
+    {
+        TestContent.Parse<LeaguesDatabase>("""
+            Id,LeagueDown,LeagueUp,Rewards,HeroId,BuildingId,GachaId
+            1,0,100,Gold:1,,,1
+            2,100,120,Gold:2,,,1
+            3,120,999999,Gold:3,,,1
+            """);
+        road.Init(trophyRewarded: [], maxTrophy: 0);
+
+        Assert.Equal([30, 60, 100, 120, 150, 150], road.ListTrophyMilestones.Select(step => step.StaticData.TrophyRequire));
+        Assert.Equal([1, 2], road.ListTrophyMilestones.OfType<LeagueUpMilestone>().Select(step => step.LeagueUp));
+    }
 }

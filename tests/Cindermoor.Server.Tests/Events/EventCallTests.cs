@@ -113,6 +113,16 @@ public sealed class EventCallTests : ServerTest
     }
 
     [Fact]
+    public void TheTrophyRoadsBotLeaderStandsJustPastTheRoadsLastStep()
+    {
+        var leader = Client.Call<TrophyMilestoneOtherProgressResponseProto>("116002");
+        var steps = Content["TrophyMilestone"].Select(row => row.Int("Trophy"))
+            .Concat(Content["League"].SkipLast(1).Select(row => row.Int("LeagueUp")));
+        Assert.Equal(steps.Max() + 1, leader.Trophy);
+        Assert.True(leader.Trophy < Content["League"].Last().Int("LeagueUp"));
+    }
+
+    [Fact]
     public void ATournamentsEndRewardIsPaidOnceFromTwoMinutesAfterItsEnd()
     {
         var arena = Tournament("T_ARENA");

@@ -31,7 +31,7 @@ public abstract class ServerTest : IDisposable
     protected ProbeClient Client { get; private set; }
 
     private static string ContentFolder { get; } = FindContent(new DirectoryInfo(AppContext.BaseDirectory));
-    private static Tables Content { get; } = new(ContentFolder);
+    private protected static Tables Content { get; } = new(ContentFolder);
 
     public void Dispose()
     {

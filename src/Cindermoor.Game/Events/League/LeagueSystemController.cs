@@ -27,9 +27,12 @@ public sealed class LeagueSystemController
     /// <param name="trophyRewarded">The ids of the milestones that have been claimed.</param>
     public void Init(List<int> trophyRewarded, int maxTrophy)
     {
-        var leagues = ServiceLocator.Get<LeaguesDatabase>().Values.Select(league => new LeagueUpMilestone(
-            league.LeagueUpDatas, StateOf(league.LeagueUpDatas, isClaimed: true), league.leagueNum, league.listHeroID,
-            league.listBuildingID));
+        // The top league has no league above it, so its rise (a bound that no count of trophies meets) is no step
+        // of the road: the road closes at the last step that a player can reach.
+        var table = ServiceLocator.Get<LeaguesDatabase>();
+        var leagues = table.Values.Where(league => table.ContainsKey(league.leagueNum + 1)).Select(league =>
+            new LeagueUpMilestone(league.LeagueUpDatas, StateOf(league.LeagueUpDatas, isClaimed: true), league.leagueNum,
+                league.listHeroID, league.listBuildingID));
         var rewards = ServiceLocator.Get<TrophyMileStoneDatabase>().Values
             .Select(row => CreateTrophyMilestone(row, StateOf(row, trophyRewarded.Contains(row.ID)))).OfType<ITrophyMilestone>();
 

@@ -14,8 +14,17 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
     public const float SPACING = 20;
     public const float INTERVAL = 0.25f;
 
+    /// <summary>How far below the screen's top edge the banners start: under the home screen's top bar.</summary>
+    public const float DEFAULT_TOP = 96;
+
     /// <summary>Set by the screens that no banner may cover; queued notices wait meanwhile. The last writer wins.</summary>
     public static bool pause;
+
+    /// <summary>
+    /// Where the stack starts below the screen's top edge. A screen with a taller header than the home screen's top bar
+    /// moves it below that header while it shows, and puts it back when it closes.
+    /// </summary>
+    public static float top = DEFAULT_TOP;
 
     internal EventNotificationView template = null!;
     internal RectTransform activeContainer = null!;
@@ -69,6 +78,9 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
 
     protected override void OnUpdate()
     {
+        if (activeContainer.AnchoredPosition.Y != -top)
+            activeContainer.AnchoredPosition = new Vector2(activeContainer.AnchoredPosition.X, -top);
+
         if (pause || queue.Count == 0 || actives.Count >= layoutPositions.Count)
             return;
 
