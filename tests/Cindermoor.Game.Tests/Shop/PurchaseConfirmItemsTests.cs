@@ -10,9 +10,9 @@ public sealed class PurchaseConfirmItemsTests : UITest
         TestBundles.Open();
     }
 
-    private static ShopPackageData Package(int items)
+    private static ShopPackageData Package(int items, string currency = "Gold", int price = 10)
     {
-        var package = new ShopPackageData { Id = "SEVERAL", Description = "!!DESC_GOLD_1", Currency = "Gold", Price = 10 };
+        var package = new ShopPackageData { Id = "SEVERAL", Description = "!!DESC_GOLD_1", Currency = currency, Price = price };
         for (var i = 0; i < items; i++)
         {
             package.ItemIds.Add(i + 1);
@@ -98,6 +98,64 @@ public sealed class PurchaseConfirmItemsTests : UITest
         Assert.Equal([true, false, true, false, false], row.items.Select(item => item.Object.ActiveSelf));
         Assert.False(row.items[2]._currencyView.Icon.Object.ActiveSelf);
         Assert.Equal("x" + FormatNumberHelper.ConvertToCurrencyNumber(3000), row.items[2]._currencyView.GetTextValue().Text);
+    }
+
+    [Fact]
+    public void FiveItemsOrMoreOpenOnTheMiddleOneLargestAndKeepTheirOrderWhileTheyScroll()
+    {
+        var popup = Open(Package(6));
+        Step(2);
+
+        var items = popup.container2.GetComponentsInChildren<PopupPurchaseConfirmItem>().Where(item => item.Object.ActiveSelf).ToList();
+        Assert.Equal((true, 3), (popup.scrollSnapRect2.Enabled, popup.scrollSnapRect2.CurrentPage));
+        var scales = items.Select(item => item.Transform.LocalScale.X).ToList();
+        Assert.Equal(1, scales[3], 0.01f);
+        Assert.All(scales.Where((_, index) => index != 3), scale => Assert.InRange(scale, 0.7f, 0.9f));
+
+        popup.scrollSnapRect2.SetPage(0);
+        Step(2);
+        Assert.Equal(Currencies.Take(6), popup.container2.GetComponentsInChildren<PopupPurchaseConfirmItem>().Select(item => item.itemDataName));
+        Assert.True(items[0].Transform.LocalScale.X > items[3].Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void AFewItemsNeitherSnapNorShrinkAndStandFromTheLeft()
+    {
+        var popup = Open(Package(3));
+        Step(2);
+
+        Assert.False(popup.scrollSnapRect2.Enabled);
+        Assert.Equal(0, popup.container2.AnchoredPosition.X);
+        Assert.All(popup.container2.GetComponentsInChildren<PopupPurchaseConfirmItem>(), item => Assert.Equal(1, item.Transform.LocalScale.X));
+    }
+
+    [Theory]
+    [InlineData("Gold", 99, 40, 0, -10)]
+    [InlineData("Gold", 100, 20, 0, -10)]
+    [InlineData("Gold", 9999, 10, 0, -30)]
+    [InlineData("Gold", 10000, 0, 30, 0)]
+    [InlineData("Gold", 100000, -10, 50, 0)]
+    [InlineData("Free", 500, 0, 0, 0)]
+    public void ThePriceRowStandsInByTheLengthOfThePrice(string currency, int price, float left, float right, float spacing)
+    {
+        var popup = Open(Package(1, currency, price));
+
+        var row = popup.purchaseCurrency.Transform.Parent!.GetComponent<LinearLayout>()!;
+        Assert.Equal((left, right, spacing), (row.Padding.Left, row.Padding.Right, row.Spacing));
+        Assert.Equal(currency == "Free" ? Anchor.Center : Anchor.Left, popup.textPurchaseCost.Alignment);
+    }
+
+    [Fact]
+    public void EachMultiBuyOptionIsRedWhileTheBalanceIsBelowItsOwnPriceAndBuysThatAmount()
+    {
+        var popup = Open(ServiceLocator.Get<ShopPackageDatabase>()["GOLD_1"]);
+
+        Assert.Equal(["30", "150", "300"], popup.MultiPurchaseCosts.Select(cost => cost.Text));
+        Assert.Equal([false, true, true], popup.MultiPurchaseCosts.Select(cost => cost.Color == Palette.TextBad));
+        Assert.All(popup.MultiPurchaseIcons, icon => Assert.True(icon.Object.ActiveSelf));
+
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.AddResources([new Cost(100, "Gem")]);
+        Assert.Equal([false, false, true], popup.MultiPurchaseCosts.Select(cost => cost.Color == Palette.TextBad));
     }
 
     private PopupPurchaseConfirm Open(ShopPackageData package)

@@ -82,10 +82,10 @@ public class ScrollView : UIComponent, IBeginDragHandler, IDragHandler, IEndDrag
 
     private Vector2 ContentScale => new(Content.LocalScale.X, Content.LocalScale.Y);
 
-    private Vector2 Range => Vector2.Max(Content.Size * ContentScale - Viewport.Size, Vector2.Zero);
+    internal Vector2 Range => Vector2.Max(Content.Size * ContentScale - Viewport.Size, Vector2.Zero);
 
     /// <summary>How much content lies left of and below the viewport. Short content counts as padded around its pivot.</summary>
-    private Vector2 Hidden
+    internal Vector2 Hidden
     {
         get
         {

@@ -4,6 +4,9 @@ public partial class PopupPurchaseConfirm
 {
     private const int Options = 3;
 
+    // The price icon stands in air of its own, which the spacing of the price row takes back for longer prices.
+    private const float PriceIconRoom = 96;
+
     /// <param name="header">What a derived popup shows above the text, such as a banner.</param>
     /// <param name="buttons">What a derived popup puts beside the purchase button.</param>
     protected static Node Frame(PopupPurchaseConfirm view, Node? header, params IEnumerable<Node?> buttons) =>
@@ -15,7 +18,8 @@ public partial class PopupPurchaseConfirm
                 Kit.Well(Kit.Row().Named("Items").Gap(Kit.Gap).Into(out view.container))
                     .Named("Contents").Width(560).Into(out view.ItemContainer),
                 Kit.Caption("", 20).Named("ChestShare").Inactive().Into(out view.textMultipleItem),
-                Kit.Well(Kit.RowList("Several").Gap(4).Height(SIZE_BIG.Y + 8).ContentInto(out view.container2).Into(out view.scrollRect2))
+                Kit.Well(Kit.RowList("Several").Gap(4).Height(SIZE_BIG.Y + 8).ContentInto(out view.container2).Into(out view.scrollRect2)
+                        .With<ScrollSnapRect>(out view.scrollSnapRect2))
                     .Named("SeveralContents").Width(560).Pad(8).Inactive().Into(out view.ItemContainer2),
                 Node.Prototype<PopupPurchaseConfirmItem>(PopupPurchaseConfirmItem.Layout).Inactive().Into(out view.itemRows),
                 Node.Prototype<PopupPurchaseConfirmItem>(PopupPurchaseConfirmItem.Layout).Inactive().Into(out view.itemRows2),
@@ -24,12 +28,13 @@ public partial class PopupPurchaseConfirm
                     [
                         .. buttons,
                         Kit.Button("Purchase", Tone.Main,
-                                Kit.Icon(null, 36).Into(out view.purchaseCurrency),
+                                Kit.Icon(null, 36).Width(PriceIconRoom).Into(out view.purchaseCurrency),
                                 Kit.Title("", 26).Into(out view.textPurchaseCost))
                             .Size(240, 72).Into(out view.buttonPurchase),
                     ]).Named("Buttons").Gap(32),
                 Kit.Row(Enumerable.Range(1, Options).Select(option => Option(view, option))).Named("Options").Gap(Kit.Gap)
                     .Inactive().Into(out view.multiplePurchase),
+                Kit.Icon(null, 112).Named("Advisor").At(Anchor.TopLeft, 36, 8).PivotAtCentre().Into(out view.imageIconTitle),
             ])
             .TitleInto(out view.textTitle);
 
@@ -39,7 +44,8 @@ public partial class PopupPurchaseConfirm
     private static Node Option(PopupPurchaseConfirm view, int option) =>
         Kit.Button($"Buy{option}", Tone.Main,
                 Kit.Title("", 22).Into(view.MultiPurchaseAmountText),
-                CurrencyView.PricePlate().Into(view.MultiPurchaseCosts))
+                Kit.Row(Kit.Icon(null, 36).Into(view.MultiPurchaseIcons), Kit.Number("", 24).Into(view.MultiPurchaseCosts))
+                    .Named("Price").Gap(6).Pad(10, 2).With(new Image { Sprite = Skins.Pill }))
             .Size(176, 100).AsColumn(2).Into(view.MultiPurchaseOptions);
 
     [Gallery("popup-purchase-confirm", Boot = true)]

@@ -12,6 +12,8 @@ public partial class PopupPurchaseConfirm : BasePopupView
     internal Label textTitle = null!;
     internal Label textInfo = null!;
     internal Image purchaseCurrency = null!;
+    internal Image imageIconTitle = null!;
+    internal SpriteAtlas? atlasZadiIcon;
     internal PopupPurchaseConfirmItem itemRows = null!;
     internal PopupPurchaseConfirmItem itemRows2 = null!;
     internal RectTransform container = null!;
@@ -19,11 +21,13 @@ public partial class PopupPurchaseConfirm : BasePopupView
     internal SceneObject ItemContainer = null!;
     internal SceneObject ItemContainer2 = null!;
     internal ScrollView scrollRect2 = null!;
+    internal ScrollSnapRect scrollSnapRect2 = null!;
     internal ChestItemView itemChest = null!;
     internal Label textMultipleItem = null!;
     internal SceneObject multiplePurchase = null!;
     internal List<Button> MultiPurchaseOptions = [];
-    internal List<CurrencyView> MultiPurchaseCosts = [];
+    internal List<Image> MultiPurchaseIcons = [];
+    internal List<Label> MultiPurchaseCosts = [];
     internal List<Label> MultiPurchaseAmountText = [];
 
     /// <summary>The item cells of a package with fewer than five items, and of one with more.</summary>
@@ -31,6 +35,8 @@ public partial class PopupPurchaseConfirm : BasePopupView
     public static readonly Vector2 SIZE_BIG = new(152, 202);
 
     /// <summary>How many of a chest's possible rewards it gives, as said in words; index 0 is all of them.</summary>
+    private const string TitleIcon = "zadi_confirm_new";
+
     private static readonly string[] numberToWordMap =
     [
         "!!COUNT_ALL", "!!COUNT_ONE", "!!COUNT_TWO", "!!COUNT_THREE", "!!COUNT_FOUR", "!!COUNT_FIVE", "!!COUNT_SIX", "!!COUNT_SEVEN",
@@ -43,6 +49,10 @@ public partial class PopupPurchaseConfirm : BasePopupView
     private ShopPurchaseSuccessSignal? succeeded;
     private ShopPurchaseFailSignal? failed;
     private Cost mainCost;
+    private Cost multiCost;
+
+    /// <summary>The row that holds the price icon and text, found beside the icon.</summary>
+    private LinearLayout? currenciesLayout;
 
     public ShopPackageData? Data { get; private set; }
 
@@ -72,6 +82,7 @@ public partial class PopupPurchaseConfirm : BasePopupView
 
         Data = package;
         IsPurchasing = false;
+        ShowTitleIcon();
         textTitle.Text = UIText.Get("!!CONFIRM_PURCHASE");
         textInfo.Text = UIText.Get("!!PURCHASE_ITEM", UIText.Get(package.Description));
         currencyListeners.Dispose();
@@ -81,7 +92,7 @@ public partial class PopupPurchaseConfirm : BasePopupView
         buttonPurchase.Object.SetActive(!isMulti);
         if (isMulti)
         {
-            FillOptions(package);
+            FillOptions(package, currency);
         }
         else
         {
@@ -151,14 +162,14 @@ public partial class PopupPurchaseConfirm : BasePopupView
         }
 
         var times = package.CostMultiArray[option];
-        var cost = new Cost(package.Price * times, package.Currency);
-        if (!Player.IsAbleToUseCurrency(cost, showUpSell: true))
+        multiCost = new Cost(package.Price * times, package.Currency);
+        if (!Player.IsAbleToUseCurrency(multiCost, showUpSell: true))
         {
             return;
         }
 
         IsPurchasing = true;
-        Controller.Purchase(package.Id, cost, "", null, null, "", times);
+        Controller.Purchase(package.Id, multiCost, "", null, null, "", times);
     }
 
     public override void CloseMe()
@@ -272,11 +283,13 @@ public partial class PopupPurchaseConfirm : BasePopupView
 
     private void FillPrice(ShopPackageData package, CurrencyData currency)
     {
+        LayOutPrice(package);
         mainCost = new Cost(0, package.Currency);
         textPurchaseCost.Color = Color.White;
         purchaseCurrency.Object.SetActive(false);
         if (package.Currency == ShopPackageData.WATCH_ADS)
         {
+            ShowCurrencyIcon(purchaseCurrency, currency);
             textPurchaseCost.Text = UIText.Get("!!SPONSORED");
         }
         else if (package.IsFree)
@@ -291,21 +304,18 @@ public partial class PopupPurchaseConfirm : BasePopupView
         else
         {
             mainCost = new Cost(package.Price, package.Currency);
-            purchaseCurrency.Object.SetActive(true);
-            currency.LoadIconSprite(sprite =>
-            {
-                if (this.Exists())
-                {
-                    purchaseCurrency.Sprite = sprite;
-                }
-            });
+            ShowCurrencyIcon(purchaseCurrency, currency);
             textPurchaseCost.Text = FormatNumberHelper.ConvertToCurrencyNumber(package.Price);
             currencyListeners.Add(Player.SubscribeResource(package.Currency, held =>
                 textPurchaseCost.Color = held < mainCost.Value ? Palette.TextBad : Color.White));
         }
     }
 
-    private void FillOptions(ShopPackageData package)
+    /// <summary>
+    /// Each option is painted red while the balance is below its own price, so that the cheaper ones stay white when
+    /// only the dearest is out of reach.
+    /// </summary>
+    private void FillOptions(ShopPackageData package, CurrencyData currency)
     {
         for (var i = 0; i < MultiPurchaseOptions.Count; i++)
         {
@@ -316,11 +326,72 @@ public partial class PopupPurchaseConfirm : BasePopupView
                 continue;
             }
 
+            ShowCurrencyIcon(MultiPurchaseIcons[i], currency);
+            var price = MultiPurchaseCosts[i];
+            price.Color = Color.White;
             var times = package.CostMultiArray[i];
             MultiPurchaseAmountText[i].Text = UIText.Get("!!BUY_X", times);
-            MultiPurchaseCosts[i].neadToCheckEnough = true;
-            MultiPurchaseCosts[i].UpdateView(package.Price * times, package.Currency);
+            multiCost = new Cost(package.Price * times, package.Currency);
+            price.Text = FormatNumberHelper.ConvertToCurrencyNumber(multiCost.Value);
+            var cost = multiCost;
+            currencyListeners.Add(Player.SubscribeResource(package.Currency, held => price.Color = held < cost.Value ? Palette.TextBad : Color.White));
         }
+    }
+
+    /// <summary>The padding and spacing of the price row: a short price stands further in, a long one further out.</summary>
+    internal static (float Left, float Right, float Spacing, bool Centred) PriceLayout(ShopPackageData package) =>
+        package.IsIAP || package.Currency == ShopPackageData.FREE
+            ? (0, 0, 0, true)
+            : package.Price switch
+            {
+                <= 99 => (40, 0, -10, false),
+                <= 999 => (20, 0, -10, false),
+                <= 9999 => (10, 0, -30, false),
+                <= 99999 => (0, 30, 0, false),
+                _ => (-10, 50, 0, false),
+            };
+
+    private void LayOutPrice(ShopPackageData package)
+    {
+        var (left, right, spacing, centred) = PriceLayout(package);
+        textPurchaseCost.Alignment = centred ? Anchor.Center : Anchor.Left;
+        currenciesLayout ??= purchaseCurrency.Transform.Parent?.GetComponent<LinearLayout>();
+        if (currenciesLayout != null)
+        {
+            currenciesLayout.Padding = currenciesLayout.Padding with { Left = left, Right = right };
+            currenciesLayout.Spacing = spacing;
+        }
+    }
+
+    private void ShowCurrencyIcon(Image icon, CurrencyData currency)
+    {
+        icon.Object.SetActive(true);
+        currency.LoadIconSprite(sprite =>
+        {
+            if (icon.Exists())
+            {
+                icon.Sprite = sprite;
+            }
+        });
+    }
+
+    /// <summary>The advisor who asks the question stands beside the title.</summary>
+    private void ShowTitleIcon()
+    {
+        if (atlasZadiIcon != null)
+        {
+            imageIconTitle.Sprite = atlasZadiIcon.GetSprite(TitleIcon);
+            return;
+        }
+
+        SpriteAtlases.Load(SpriteAtlases.ZADI_ICON_ATLAS, atlas =>
+        {
+            atlasZadiIcon = atlas;
+            if (imageIconTitle.Exists())
+            {
+                imageIconTitle.Sprite = atlas.GetSprite(TitleIcon);
+            }
+        });
     }
 
     /// <summary>The word for how many of its possible rewards a chest gives: all, or a number up to ten.</summary>
@@ -368,7 +439,7 @@ public partial class PopupPurchaseConfirm : BasePopupView
             ListItems.Add(item.Object);
         }
 
-        PlaceStart(layout, package.ItemIds.Count);
+        PlaceStart(layout);
     }
 
     /// <summary>A chest on sale shows what it may hold, and how many of those it gives.</summary>
@@ -385,7 +456,7 @@ public partial class PopupPurchaseConfirm : BasePopupView
             ListItems.Add(cell.Object);
         }
 
-        PlaceStart(layout, preview.Count);
+        PlaceStart(layout);
         textMultipleItem.Text = UIText.Get("!!DESC_CONFIRM_CONTAIN_ALL", UIText.Get(ChestShare(chest.PoolIds.Count, preview.Count)));
     }
 
@@ -399,8 +470,16 @@ public partial class PopupPurchaseConfirm : BasePopupView
     }
 
     /// <summary>A scrolling area opens on its start cell; one that does not scroll starts at its left edge.</summary>
-    private void PlaceStart(ItemsLayout layout, int count) =>
-        scrollRect2.HorizontalNormalizedPosition = layout.Snap && count > 1 ? (float)layout.StartPage / (count - 1) : 0;
+    private void PlaceStart(ItemsLayout layout)
+    {
+        scrollSnapRect2.StartingPage = layout.StartPage;
+        scrollSnapRect2.Enabled = layout.Snap && layout.Scroll;
+        scrollSnapRect2.Restart();
+        if (!scrollSnapRect2.Enabled)
+        {
+            container2.AnchoredPosition = container2.AnchoredPosition with { X = 0 };
+        }
+    }
 
     private static void Resize(SceneObject cell, Vector2 size)
     {

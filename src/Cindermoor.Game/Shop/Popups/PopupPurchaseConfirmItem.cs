@@ -102,6 +102,7 @@ public sealed class PopupPurchaseConfirmItem : Component
     internal static Node Layout(PopupPurchaseConfirmItem view) =>
         Node.Of<CurrencyView>(currency => ItemLayout(view, currency)).Into(out view._currencyView)
             .Pressable().OnClick(view.OnSelfClick)
+            .With<FishEyeItemView>(fishEye => fishEye.Enabled = false)
             .Size(PopupPurchaseConfirm.SIZE_SMALL.X, PopupPurchaseConfirm.SIZE_SMALL.Y);
 
     private static Node ItemLayout(PopupPurchaseConfirmItem view, CurrencyView currency)
