@@ -232,6 +232,22 @@ public sealed class ChestJourneys
         Assert.Equal(1, finishes);
     });
 
+    [Fact]
+    public void AHeroWhosePresentationAnotherScreenClosesIsPresentedAgain() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Server.Credit(Player.PlayerId, "Knight_Earth_Shard", 10);
+        Player.AddResources("Knight_Earth_Shard", 10);
+        game.Reach("UpgradePanel/Continue");
+
+        // As a battle that starts does.
+        ServiceLocator.Get<IGamePopupManager>().CloseAllPopup();
+        game.WaitUntilGone("UpgradePanel/Continue");
+        game.Tap("UpgradePanel/Continue");
+        game.WaitUntilGone("UpgradePanel/Continue");
+        game.Reach("ButtonBattle");
+    });
+
     private static ChestState StateOf(int position) => Master.listChest[position].Status.Value;
 
     private static void Win(GameDriver game, int chestId)

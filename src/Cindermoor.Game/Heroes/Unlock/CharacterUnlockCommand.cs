@@ -10,6 +10,12 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
     /// <summary>The hero whose popup has been asked for, but has not come.</summary>
     private Character? awaitingPopup;
 
+    /// <summary>The hero whose panel is up and not yet dismissed.</summary>
+    private Character? presented;
+
+    /// <summary>Counts the presentations, so that one closed before its panel came shows nothing later.</summary>
+    private int presentations;
+
     private bool isShowing;
     private bool isShowPopupRateUs;
 
@@ -132,15 +138,38 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
 
         void Host(PopupUnlockCharacter popup)
         {
-            (popupUnlockCharacter, awaitingPopup) = (popup, null);
-            Routine.Start(ShowUnlockPanel(popup, hero));
+            (popupUnlockCharacter, awaitingPopup, presented) = (popup, null, hero);
+            popup.Closing -= OnPopupClosing;
+            popup.Closing += OnPopupClosing;
+            Routine.Start(ShowUnlockPanel(popup, hero, ++presentations));
         }
     }
 
-    private IEnumerator ShowUnlockPanel(PopupUnlockCharacter popup, Character hero)
+    /// <summary>
+    /// Another screen closed the popup before the player saw the hero out, as a battle that starts closes them all: the
+    /// hero waits at the head of the queue to be presented again, and the run no longer holds the presentations back.
+    /// </summary>
+    private void OnPopupClosing()
+    {
+        if (presented is not { } hero || popupUnlockCharacter is not { } popup)
+            return;
+
+        popup.heroRoomUpUpgradePanelView.onPanelHide -= PanelHide;
+        popup.heroRoomUpUpgradePanelView.Abandon();
+        if (mainEnvCameraOriginalRotation is { } rotation)
+            HallCamera?.LocalEulerAngles = rotation;
+
+        (presented, mainEnvCameraOriginalRotation, isShowing) = (null, null, false);
+        CharactersQueue.Insert(0, hero);
+    }
+
+    private IEnumerator ShowUnlockPanel(PopupUnlockCharacter popup, Character hero, int presentation)
     {
         while (!popup.Object.ActiveInHierarchy)
             yield return null;
+
+        if (presentation != presentations || presented != hero)
+            yield break;
 
         popup.heroRoomUpUpgradePanelView.ShowPanel(HeroRoomUpUpgradePanelView.TypePresentHeroPopup.Unlock, hero);
         popup.heroRoomUpUpgradePanelView.onPanelHide += PanelHide;
@@ -149,6 +178,7 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
     private void PanelHide()
     {
         popupUnlockCharacter!.heroRoomUpUpgradePanelView.onPanelHide -= PanelHide;
+        presented = null;
         var fader = ServiceLocator.Get<FadeScene>();
         if (CharactersQueue.Count > 0)
         {

@@ -83,6 +83,15 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
         });
     }
 
+    /// <summary>Puts the panel away untapped, as when its popup is closed under it, and raises nothing.</summary>
+    public void Abandon()
+    {
+        Stand.onLoadModelDone -= GetModel;
+        HoldScreen(false);
+        ResetIntro();
+        Object.SetActive(false);
+    }
+
     public void OnTapToContinue() => HidePanel(() =>
     {
         HoldScreen(false);

@@ -5,6 +5,17 @@ public sealed class PopupUnlockCharacter : BasePopupView
 {
     internal HeroRoomUpUpgradePanelView heroRoomUpUpgradePanelView = null!;
 
+    /// <summary>Raised as the popup starts to close, whoever closes it.</summary>
+    public event Action? Closing;
+
+    public override void Close()
+    {
+        var isOpen = !IsClosed && !IsClosing;
+        base.Close();
+        if (isOpen)
+            Closing?.Invoke();
+    }
+
     [Popup]
     internal static Node Layout(PopupUnlockCharacter view)
     {
