@@ -112,9 +112,6 @@ public sealed class LeaguesBuildingItemView : View
                 Icon.Sprite = atlas.GetSprite(building.IconName) ?? atlas.GetSprite(BUILDING_ICON_DEFAULT));
             (Icon.Grey, Frame.Grey) = (!isUnlocked, !isUnlocked);
         }
-
-        // Only a locked building has something to say on a tap: when it comes.
-        btnBuildingItem.Interactable = !isUnlocked;
     }
 
     public void FillData(bool isPlaceHolder)
@@ -143,6 +140,9 @@ public sealed class LeaguesBuildingItemView : View
         if (!_isUnlocked)
             ServiceLocator.Find<OnClickLockedItemSignal>()?.Dispatch(league);
         else
-            Log.Info("Building popup " + BuildingId.ToString(CultureInfo.InvariantCulture));
+        {
+            Log.Info("Building popup");
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<BuildingStaticInfoPopupView>(BuildingId);
+        }
     }
 }
