@@ -21,7 +21,7 @@ public sealed class ClanKickSuccessSignal : Signal<string>;
 public sealed class ClanLeaderSuccessSignal : Signal<string>;
 
 /// <summary>The member whose role changed, and the new role.</summary>
-public sealed class ClanChangeRoleSuccessSignal : Signal<string, ClanMemberRole>;
+public sealed class ClanChangeRoleSuccessSignal : Signal<Vexhollow.ChatServices.IClanChangeRoleMessage>;
 
 public sealed class ClanMemberChangeSignal : Signal;
 

@@ -92,22 +92,6 @@ public sealed class ClanControllerTests : GameTest
     }
 
     [Fact]
-    public void ARefusedRoleChangeTakesBackOnlyThatMembersMark()
-    {
-        clan.DemoteTimeStamp["hesk"] = 5;
-        using var server = new FakeServer(Host);
-        server.Answer = _ => Reply.Error(-1001);
-
-        controller.ChangeRole("hesk", ClanMemberRole.Officer);
-        Assert.Equal(Now, clan.PromoteTimeStamp["hesk"]);
-        server.Settle();
-
-        Assert.False(clan.PromoteTimeStamp.ContainsKey("hesk"));
-        Assert.Equal(5, clan.DemoteTimeStamp["hesk"]);
-        Assert.Equal(ClanMemberRole.Member, clan.GetMemberInfoById("hesk")!.Role);
-    }
-
-    [Fact]
     public void AFailedAcceptLeavesTheApplicationUndecidedAndTheApplicantOut()
     {
         var application = new ClanContext().CreateMemberApplication("wren", "Wren", 100, 1, 1, 0, Now, Now);

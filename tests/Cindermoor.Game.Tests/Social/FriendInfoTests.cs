@@ -72,10 +72,10 @@ public sealed class FriendInfoTests : GameTest
     public void AFriendWithoutASquadShowsNoLightAndNoPowerAndAFriendWithOneShowsIt()
     {
         view.FillData(Friend(squad: []));
-        Assert.Equal((false, "0"), (view.pointLight.ActiveSelf, view.squad.power.Text));
+        Assert.Equal((false, "0"), (view.squad.pointLight.ActiveSelf, view.squad.power.Text));
 
         view.FillData(Friend());
-        Assert.True(view.pointLight.ActiveSelf);
+        Assert.True(view.squad.pointLight.ActiveSelf);
         Assert.NotEqual("0", view.squad.power.Text);
     }
 }

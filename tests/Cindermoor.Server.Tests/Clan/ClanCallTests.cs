@@ -1,5 +1,7 @@
 using Vexhollow.Devevez.Network.Proto;
 using Vexhollow.Platform.Network.Proto;
+using HistoryRequest = Vexhollow.Platform.Model.Proto.ChatHistoryRequestProto;
+using HistoryResponse = Vexhollow.Platform.Model.Proto.ChatHistoryResponseProto;
 using ClanApplyRequestProto = Vexhollow.Devevez.Network.Proto.ClanApplyRequestProto;
 using ClanLeaderboardRequestProto = Vexhollow.Devevez.Network.Proto.ClanLeaderboardRequestProto;
 using ClanLeaderboardResponseProto = Vexhollow.Devevez.Network.Proto.ClanLeaderboardResponseProto;
@@ -60,6 +62,42 @@ public sealed class ClanCallTests : ServerTest
 
         Client.Send("008006", new ClanKickRequestProto { ClanId = clan, PlayerId = bot });
         Assert.Single(Client.Call<ClanCurrentInfoResponseProto>("008018").Member);
+    }
+
+    // Each is what a client could send by hand; none may change the clan or be told to its members.
+    [Fact]
+    public void KicksAndRoleChangesThatTheSendersRoleOrTheClanRulesOutAreRefusedAndToldToNobody()
+    {
+        Server.Credit(playerId, "Gold", 5000);
+        var clan = Client.Call<ClanCreateResponseProto>("008002", Founding("Ash Wardens")).Id;
+        var (officer, member, stranger) = (Other(), Other(), Other());
+        Assert.Equal(0, officer.Client.Send("008009", new ClanApplyRequestProto { Id = clan }).Code);
+        Assert.Equal(0, member.Client.Send("008009", new ClanApplyRequestProto { Id = clan }).Code);
+        Assert.Equal(0, Client.Send("008007", Role(clan, officer.Id, ClanRecord.Officer)).Code);
+        var told = ClanChat(clan);
+
+        var forged = new (string Who, ProbeClient By, string Code, Google.Protobuf.IMessage Request)[]
+        {
+            ("a member kicks the leader", member.Client, "008006", Kick(clan, playerId)),
+            ("an officer kicks the leader", officer.Client, "008006", Kick(clan, playerId)),
+            ("a member kicks a member", member.Client, "008006", Kick(clan, member.Id)),
+            ("an officer makes a member an officer", officer.Client, "008007", Role(clan, member.Id, ClanRecord.Officer)),
+            ("a member demotes the officer", member.Client, "008007", Role(clan, officer.Id, ClanRecord.Member)),
+            ("the leader kicks someone outside the clan", Client, "008006", Kick(clan, stranger.Id)),
+            ("the leader promotes someone outside the clan", Client, "008007", Role(clan, stranger.Id, ClanRecord.Officer)),
+            ("the leader names another clan", Client, "008006", Kick("emberguard", member.Id)),
+            ("the leader makes himself an officer", Client, "008007", Role(clan, playerId, ClanRecord.Officer)),
+            ("the leader makes the officer a leader by a role change", Client, "008007", Role(clan, officer.Id, ClanRecord.Leader)),
+            ("someone outside the clan kicks its member", stranger.Client, "008006", Kick(clan, member.Id)),
+        };
+        foreach (var (who, by, code, request) in forged)
+            Assert.True(by.Send(code, request).Code != 0, who);
+
+        var members = Client.Call<ClanCurrentInfoResponseProto>("008018").Member.ToDictionary(each => each.Id, each => each.Role);
+        Assert.Equal(
+            new Dictionary<string, int> { [playerId] = ClanRecord.Leader, [officer.Id] = ClanRecord.Officer, [member.Id] = ClanRecord.Member },
+            members);
+        Assert.Equal(told, ClanChat(clan));
     }
 
     [Fact]
@@ -175,6 +213,11 @@ public sealed class ClanCallTests : ServerTest
         [.. Client.Call<ClanApplicationListResponseProto>("008021").Application];
 
     private int Role(string memberId) => Client.Call<ClanCurrentInfoResponseProto>("008018").Member.Single(each => each.Id == memberId).Role;
+
+    private static ClanKickRequestProto Kick(string clan, string member) => new() { ClanId = clan, PlayerId = member };
+
+    private List<string> ClanChat(string clan) =>
+        [.. Assert.Single(Client.Call<HistoryResponse>("009002", new HistoryRequest { Channel = { "clan_chat@" + clan } }).ChannelHistory).Message];
 
     private static ClanRoleRequestProto Role(string clan, string member, int role) => new() { ClanId = clan, PlayerId = member, Role = role };
 

@@ -8,6 +8,24 @@ internal static class ClanMembership
     public static string PlayerId => ServiceLocator.Find<IClan>()?.Player?.PlayerId ?? "";
 
     public static IClan? Clan => ServiceLocator.Find<IClan>();
+
+    /// <summary>The player's clan, or none while he is in no clan, when membership messages change nothing.</summary>
+    public static IClan? Joined => Clan is { Id: { Length: > 0 } } clan ? clan : null;
+
+    /// <summary>
+    /// Takes a departed member's open donation request out of the donation channel and the clan, by a delete message
+    /// made here: the server has dropped the request already and tells nobody.
+    /// </summary>
+    public static void DropDonationRequestOf(IClan clan, string memberId)
+    {
+        var request = clan.DonationRequests.Values.FirstOrDefault(each => each.Owner.PlayerId == memberId);
+        if (request is null || ServiceLocatorLazy.Instance.Resolve<ChannelController>(onlyExisting: true) is not { } channels)
+            return;
+
+        var delete = new ClanDonationDeleteRequestMessageData { MessageTargetId = request.Id };
+        if (ChatContext.Instance.CreateMessage(ChatContext.ChannelClanDonationFullName, ChatContext.EVENT_DEL, "", delete) is { } message)
+            channels.SendInternalMessage(message);
+    }
 }
 
 /// <summary>Someone has joined: the clan takes him in, and its full record is asked for again.</summary>
@@ -15,7 +33,7 @@ public sealed class AddClanMemberAction : IActionReceiveMessage
 {
     public void Execute(IMessage message)
     {
-        if (message.MessageData is not ClanJoinMessageData join || join.UserId == ClanMembership.PlayerId)
+        if (message.MessageData is not ClanJoinMessageData join || ClanMembership.Joined is null || join.UserId == ClanMembership.PlayerId)
             return;
 
         var member = new ClanContext().CreateClanMember(join.UserId, join.Name, join.Avatar, (ClanMemberRole)join.Role);
@@ -29,13 +47,15 @@ public sealed class RemoveClanMemberAction : IActionReceiveMessage
 {
     public void Execute(IMessage message)
     {
-        if (message.MessageData is not ClanLeaveMessageData leave)
+        if (message.MessageData is not ClanLeaveMessageData leave || ClanMembership.Joined is not { } clan)
             return;
 
+        leave.Owner = null;
         if (leave.UserId == ClanMembership.PlayerId)
             ServiceLocator.Find<ClanLeaveSignal>()?.Dispatch(true, false);
         else
             ServiceLocator.Find<ClanKickSuccessSignal>()?.Dispatch(leave.UserId);
+        ClanMembership.DropDonationRequestOf(clan, leave.UserId);
     }
 }
 
@@ -44,17 +64,21 @@ public sealed class KickClanMemberAction : IActionReceiveMessage
 {
     public void Execute(IMessage message)
     {
-        if (message.MessageData is not ClanKickMessageData kick)
+        if (message.MessageData is not ClanKickMessageData kick || ClanMembership.Joined is not { } clan)
             return;
 
-        if (kick.UserId != ClanMembership.PlayerId)
+        kick.Owner = null;
+        if (kick.UserId == ClanMembership.PlayerId)
+        {
+            ServiceLocator.Find<ClanLeaveSignal>()?.Dispatch(true, true);
+            ServiceLocator.Find<ClanUserUpdateStatusSignal>()?.Dispatch(new ClanStatus("", "", ClanMemberRole.None), false);
+        }
+        else
         {
             ServiceLocator.Find<ClanKickSuccessSignal>()?.Dispatch(kick.UserId);
-            return;
         }
 
-        ServiceLocator.Find<ClanLeaveSignal>()?.Dispatch(true, true);
-        ServiceLocator.Find<ClanUserUpdateStatusSignal>()?.Dispatch(new ClanStatus("", "", ClanMemberRole.None), false);
+        ClanMembership.DropDonationRequestOf(clan, kick.UserId);
     }
 }
 
@@ -63,11 +87,11 @@ public sealed class ChangeRoleClanMemberAction : IActionReceiveMessage
 {
     public void Execute(IMessage message)
     {
-        if (message.MessageData is not IClanChangeRoleMessage change)
+        if (message.MessageData is not IClanChangeRoleMessage change || ClanMembership.Joined is not { } clan)
             return;
 
-        ServiceLocator.Find<ClanChangeRoleSuccessSignal>()?.Dispatch(change.UserId, (ClanMemberRole)change.Role);
-        if (change.UserId == ClanMembership.PlayerId && ClanMembership.Clan is { } clan)
+        ServiceLocator.Find<ClanChangeRoleSuccessSignal>()?.Dispatch(change);
+        if (change.UserId == ClanMembership.PlayerId)
             ServiceLocator.Find<ClanUserUpdateStatusSignal>()?.Dispatch(new ClanStatus(clan.Id, clan.Name.Value, (ClanMemberRole)change.Role), false);
     }
 }

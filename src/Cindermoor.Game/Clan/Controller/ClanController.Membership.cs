@@ -1,3 +1,4 @@
+using Vexhollow.ChatServices;
 using Vexhollow.Devevez.Network.Proto;
 
 namespace Vexhollow.Devevez;
@@ -26,21 +27,21 @@ public sealed partial class ClanController
     public void RequestApplyClan(string clanId, string inviteMessageId) =>
         Requests.Resolve<ClanApplyAPIHandler>().SendRaw(clanId, inviteMessageId);
 
-    public void RequestLeaveClan()
-    {
-        if (JoinedClan())
-            Requests.Resolve<ClanLeaveApiHandler>().SendRaw();
-    }
+    /// <summary>A leave that cannot be sent says nothing.</summary>
+    public void RequestLeaveClan() =>
+        SendClanChatMessage(ChatContext.Instance.CreatePlayerClanLeaveMessage(), out _);
 
     public void RequestKick(string userId)
     {
-        if (RefusalOfAction(userId, ClanAction.KickMemberOut) is { } refusal)
+        if (RefusalOfKick(userId) is { } refusal)
         {
             Toast("!!CLAN_SYSTEM_" + refusal);
             return;
         }
 
-        Requests.Resolve<ClanKickAPIHandler>().SendRaw(ClanData.Id, userId);
+        var kick = ChatContext.Instance.CreatePlayerClanKickMessage(ClanData.GetMemberInfoById(userId)!, ClanData.Id);
+        if (!SendClanChatMessage(kick, out var error))
+            Toast("!!CLAN_SYSTEM_" + error);
     }
 
     /// <summary>A demotion always goes to Member. The time mark stays even when the change cannot be sent.</summary>
@@ -48,18 +49,31 @@ public sealed partial class ClanController
     {
         var now = TimerManager.CurrentStamp;
         if (role == ClanMemberRole.Officer)
-            ClanData.PromoteTimeStamp[userId] = now;
+            (ClanData.PromoteTimeStamp ??= [])[userId] = now;
         else
-            ClanData.DemoteTimeStamp[userId] = now;
+            (ClanData.DemoteTimeStamp ??= [])[userId] = now;
 
-        var newRole = role == ClanMemberRole.Officer ? ClanMemberRole.Officer : ClanMemberRole.Member;
-        if (RefusalOfRoleChange(userId, newRole) is { } refusal)
+        if (ClanData.GetMemberInfoById(userId) is not { } member)
         {
-            Toast("!!CLAN_SYSTEM_" + refusal);
+            Toast("!!CLAN_SYSTEM_" + (JoinedClan() ? MiscParam.ERROR_CLAN_MEMBER_NOT_EXIST : MiscParam.ERROR_CLAN_NOT_EXIST));
             return;
         }
 
-        Requests.Resolve<ClanChangeRoleAPIHandler>().SendRaw(ClanData.Id, userId, newRole);
+        IMessageData change = role == ClanMemberRole.Officer
+            ? ChatContext.Instance.CreatePlayerClanPromoteMessage(member, role, ClanData.Id)
+            : ChatContext.Instance.CreatePlayerClanDemoteMessage(userId, role, ClanData.Id);
+        if (!SendClanChatMessage(change, out var error))
+            Toast("!!CLAN_SYSTEM_" + error);
+    }
+
+    /// <summary>
+    /// Asks the server for the player's clan whatever the model holds, as after a membership change that the server
+    /// refused, which the model shows already; the donation requests come again with it.
+    /// </summary>
+    public void RefetchClan()
+    {
+        Requests.Resolve<ClanGetCurrentInfoAPIHandler>().SendRaw();
+        FetchDonationRequest();
     }
 
     public void SetLeader(string userId)
@@ -117,29 +131,23 @@ public sealed partial class ClanController
 
     private ClanMemberRole PlayerRole => ClanData.Player?.Role ?? ClanMemberRole.None;
 
-    /// <summary>The refusal code of an action on a member, or none when the player may take it.</summary>
-    private string? RefusalOfAction(string userId, ClanAction action)
+    /// <summary>
+    /// The refusal code of a kick that the server would refuse anyway: of someone outside the clan, or of a member whose
+    /// role is not below the player's. The kick message's own checks follow.
+    /// </summary>
+    private string? RefusalOfKick(string userId)
     {
         if (!JoinedClan())
-            return "ERROR_CLAN_NOT_EXIST";
-        if (!ClanPermission.Check(PlayerRole, action))
-            return "ERROR_PLAYER_HAVE_NOT_PERMISSION";
+            return MiscParam.ERROR_CLAN_NOT_EXIST;
         if (ClanData.GetMemberInfoById(userId) is not { } member)
-            return "ERROR_CLAN_MEMBER_NOT_EXIST";
-        return member.Role >= PlayerRole ? "ERROR_PLAYER_HAVE_NOT_PERMISSION" : null;
+            return MiscParam.ERROR_CLAN_MEMBER_NOT_EXIST;
+        return member.Role >= PlayerRole ? MiscParam.ERROR_PLAYER_HAVE_NOT_PERMISSION : null;
     }
 
-    private string? RefusalOfRoleChange(string userId, ClanMemberRole newRole)
+    private static bool SendClanChatMessage(IMessageData message, out string error)
     {
-        if (RefusalOfAction(userId, ClanAction.PromoteDemoteOfficer) is { } refusal)
-            return refusal;
-
-        var member = ClanData.GetMemberInfoById(userId)!;
-        if (member.Role == newRole)
-            return $"ERROR_CLAN_MEMBER_ALREADY_ROLE_{member.Role.ToString().ToUpperInvariant()}";
-        if (newRole == ClanMemberRole.Officer && ClanData.OfficerCount.Value >= MiscParams.GetInt("ClanMaxOfficers"))
-            return "ERROR_CLAN_MAX_OFFICER";
-        return null;
+        error = MiscParam.ERROR_CLAN_NOT_EXIST;
+        return Channels is { } channels && channels.TrySendMessageData(ChatContext.ChannelClanChatFullName, message, out error);
     }
 
     private void CountPending() => ClanData.MemberApplicationCount.Value =
@@ -218,14 +226,13 @@ public sealed partial class ClanController
     }
 
     /// <summary>A change that the model holds already, as when its message comes again, changes nothing.</summary>
-    private void OnChangeRole(string memberId, ClanMemberRole role)
+    private void OnChangeRole(IClanChangeRoleMessage change)
     {
-        var now = TimerManager.CurrentStamp;
-        var member = ClanData.GetMemberInfoById(memberId);
-        if (member?.Role == role)
+        var (memberId, role) = (change.UserId ?? "", (ClanMemberRole)change.Role);
+        if (ClanData.GetMemberInfoById(memberId)?.Role == role)
             return;
 
-        if (member is not null && role > member.Role)
+        if (change is ClanPromoteMessageData)
         {
             ClanData.PromoteMember(memberId, role);
             MarkLastTimePromote(memberId);

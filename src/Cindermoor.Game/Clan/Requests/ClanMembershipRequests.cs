@@ -1,4 +1,6 @@
 using Google.Protobuf.WellKnownTypes;
+using Vexhollow.ChatServices;
+using Vexhollow.Devevez.Network;
 using Vexhollow.Devevez.Network.Proto;
 using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 using ClanKickRequestProto = Vexhollow.Platform.Network.Proto.ClanKickRequestProto;
@@ -8,68 +10,70 @@ using ClanRoleRequestProto = Vexhollow.Platform.Network.Proto.ClanRoleRequestPro
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// The player leaves the clan. Every member learns it from the clan's channel; the player's own client applies it
-/// once the server has accepted it.
+/// Sends the player's leave message, which leaves the clan at once. The server's answer only tells the clan card; a
+/// refused or unanswered leave asks for the clan again, so that the player is back in what the server still holds.
 /// </summary>
 [GameAPI("008005")]
-public sealed class ClanLeaveApiHandler : BasePlatformAPIHandler
+public sealed class ClanLeaveApiHandler : BaseAPISendMessageHandler<ClanLeaveMessageData>
 {
     public override bool IsShowLoading { get; set; } = true;
 
-    protected override Any? RequestProtoData(object[] requestData) => null;
+    protected override Any? PackRequestProtoData(string fullChannelName, ClanLeaveMessageData payload) => null;
 
-    protected override void OnRequestSuccess(BaseResponseProto response)
-    {
+    protected override void OnRequestSuccess(BaseResponseProto response, ClanLeaveMessageData payload) =>
         ServiceLocator.Find<ClanUserUpdateStatusSignal>()?.Dispatch(new ClanStatus(), true);
-        ServiceLocator.Find<ClanLeaveSignal>()?.Dispatch(true, false);
-    }
-}
 
-/// <summary>Arguments: the clan id and the member's id.</summary>
-[GameAPI("008006")]
-public sealed class ClanKickAPIHandler : BasePlatformAPIHandler
-{
-    public override bool IsShowLoading { get; set; } = true;
+    protected override void OnRequestFailed(int code, ClanLeaveMessageData payload) => Log.Error($"ClanLeaveApiHandler - Error : {code}");
 
-    protected override Any RequestProtoData(object[] requestData) =>
-        Any.Pack(new ClanKickRequestProto { ClanId = (string)requestData[0], PlayerId = (string)requestData[1] });
-
-    protected override void OnRequestSuccess(BaseResponseProto response)
-    {
-        if (ArgumentsOf(response) is [_, string memberId, ..])
-            ServiceLocator.Find<ClanKickSuccessSignal>()?.Dispatch(memberId);
-    }
-
-    protected override void OnRequestFailed(BaseResponseProto response) => Log.Error($"ClanKickAPIHandler - Error : {response.Code}");
+    protected override void OnRollbackData(ClanLeaveMessageData payload) => ServiceLocator.Find<ClanController>()?.RefetchClan();
 }
 
 /// <summary>
-/// Arguments: the clan id, the member's id and the new role. A refusal takes back the time mark that the change set
-/// before it was sent.
+/// Sends the kick message, which takes the member out of the clan at once. A refused or unanswered kick asks for the
+/// clan and its donation requests again, which bring the member and his request back.
 /// </summary>
-[GameAPI("008007")]
-public sealed class ClanChangeRoleAPIHandler : BasePlatformAPIHandler
+[GameAPI("008006")]
+public sealed class ClanKickAPIHandler : BaseAPISendMessageHandler<ClanKickMessageData>
 {
     public override bool IsShowLoading { get; set; } = true;
 
-    protected override Any RequestProtoData(object[] requestData) => Any.Pack(new ClanRoleRequestProto
-    {
-        ClanId = (string)requestData[0], PlayerId = (string)requestData[1], Role = (int)(ClanMemberRole)requestData[2],
-    });
+    protected override Any? PackRequestProtoData(string fullChannelName, ClanKickMessageData payload) =>
+        Any.Pack(new ClanKickRequestProto { ClanId = payload.ClanId ?? "", PlayerId = payload.UserId ?? "" });
 
-    protected override void OnRequestSuccess(BaseResponseProto response)
+    protected override void OnRequestSuccess(BaseResponseProto response, ClanKickMessageData payload)
     {
-        if (ArgumentsOf(response) is [_, string memberId, ClanMemberRole role, ..])
-            ServiceLocator.Find<ClanChangeRoleSuccessSignal>()?.Dispatch(memberId, role);
     }
 
-    protected override void OnRequestFailed(BaseResponseProto response)
-    {
-        Log.Error($"ClanChangeRoleAPIHandler - Error : {response.Code}");
-        if (ArgumentsOf(response) is not [_, string memberId, ClanMemberRole role, ..] || ServiceLocator.Find<IClan>() is not { } clan)
-            return;
+    protected override void OnRequestFailed(int code, ClanKickMessageData payload) => Log.Error($"ClanKickAPIHandler - Error : {code}");
 
-        (role == ClanMemberRole.Officer ? clan.PromoteTimeStamp : clan.DemoteTimeStamp).Remove(memberId);
+    protected override void OnRollbackData(ClanKickMessageData payload) => ServiceLocator.Find<ClanController>()?.RefetchClan();
+}
+
+/// <summary>
+/// Sends a promote or demote message, which changes the member's role at once. A refusal takes back the time mark
+/// that the change set before it was sent, and asks for the clan again, which brings the member's role back.
+/// </summary>
+[GameAPI("008007")]
+public sealed class ClanChangeRoleAPIHandler : BaseAPISendMessageHandler<IClanChangeRoleMessage>
+{
+    public override bool IsShowLoading { get; set; } = true;
+
+    protected override Any? PackRequestProtoData(string fullChannelName, IClanChangeRoleMessage payload) => Any.Pack(new ClanRoleRequestProto
+    {
+        ClanId = payload.ClanId ?? "", PlayerId = payload.UserId ?? "", Role = payload.Role,
+    });
+
+    protected override void OnRequestSuccess(BaseResponseProto response, IClanChangeRoleMessage payload)
+    {
+    }
+
+    protected override void OnRequestFailed(int code, IClanChangeRoleMessage payload) => Log.Error($"ClanChangeRoleAPIHandler - Error : {code}");
+
+    protected override void OnRollbackData(IClanChangeRoleMessage payload)
+    {
+        if (ServiceLocator.Find<IClan>() is { } clan)
+            (payload is ClanPromoteMessageData ? clan.PromoteTimeStamp : clan.DemoteTimeStamp)?.Remove(payload.UserId ?? "");
+        ServiceLocator.Find<ClanController>()?.RefetchClan();
     }
 }
 

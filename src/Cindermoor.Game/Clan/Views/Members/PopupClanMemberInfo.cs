@@ -20,7 +20,7 @@ public sealed partial class PopupClanMemberInfo : BasePopupView
     internal Label txtActiveStatus = null!;
     internal Label txtDonated = null!;
     internal Label txtEventScoreRank = null!;
-    internal SquadCardsView squad = null!;
+    internal HeroSquadStage squad = null!;
     internal Button btnSetLeader = null!;
     internal Button btnPromote = null!;
     internal Button btnDemote = null!;
@@ -84,11 +84,18 @@ public sealed partial class PopupClanMemberInfo : BasePopupView
         txtEventScoreRank.Text = member.EventScoreRank >= 1 ? FormatNumberHelper.ConvertToCurrencyNumber(member.EventScoreRank) : "-";
         ClanHelper.LoadBanner(imgClanAva, clan.Banner.Value, ref lastBanner, hideIfNotNull: true);
         imgAvatar.LoadAvatar(member.AvatarId);
-        squad.Fill(member.BestSquad, member.SquadPower);
+        UpdateSquad();
         UpdateButton();
         ClanViews.ShowFlag(flag, clan.Id == "" ? "" : clan.Country.Value);
         clanId.Text = "ID: " + clan.Id;
         clanId.Object.SetActive(clan.Id != "");
+    }
+
+    /// <summary>The member's best squad as hero models on the card's stage, with its power.</summary>
+    public void UpdateSquad()
+    {
+        if (clanMemberData is { } member)
+            squad.Fill(member.BestSquad, member.SquadPower);
     }
 
     public void UpdateButton()

@@ -67,7 +67,7 @@ public sealed class ValidSendClanChangeRoleMessageAction : IActionSendValid
 
     private static bool Refuse(string code, ClanMemberRole role, out string error)
     {
-        error = string.Format(System.Globalization.CultureInfo.InvariantCulture, code, role);
+        error = string.Format(System.Globalization.CultureInfo.InvariantCulture, code, role.ToString().ToUpperInvariant());
         return false;
     }
 }

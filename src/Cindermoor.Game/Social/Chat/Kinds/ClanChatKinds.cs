@@ -4,8 +4,6 @@ using Vexhollow.Devevez;
 
 namespace Vexhollow.ChatServices;
 
-// Membership and role changes are sent as the clan's own requests, which the server publishes here for every member.
-
 /// <summary>What every line of the clan chat carries: the member's words, name, avatar and role.</summary>
 public abstract class ClanTextMessageData : IClanMessageData
 {
@@ -74,6 +72,7 @@ public sealed class ClanJoinMessageData : ClanSystemMessageData
 /// <summary>Someone has left the clan.</summary>
 [RequireAction(typeof(RemoveClanMemberAction))]
 [MessageData(ChatContext.CHANNEL_CLAN_CHAT, ChatContext.EVENT_LEAVE, MessageType.Create, isCache: true, isMute: false)]
+[SendMessageAPI(typeof(ClanLeaveApiHandler))]
 public sealed class ClanLeaveMessageData : ClanSystemMessageData;
 
 /// <summary>Someone has changed the clan's settings.</summary>
@@ -93,6 +92,7 @@ public abstract class ClanSystemByMemberMessageData : ClanTextMessageData, IClan
 /// <summary>A member has been put out of the clan.</summary>
 [RequireAction(typeof(KickClanMemberAction))]
 [MessageData(ChatContext.CHANNEL_CLAN_CHAT, ChatContext.EVENT_KICK, MessageType.Create, isCache: true, isMute: false)]
+[SendMessageAPI(typeof(ClanKickAPIHandler))]
 public sealed class ClanKickMessageData : ClanSystemByMemberMessageData, IClanActionMessage
 {
     public ClanAction ClanAction => ClanAction.KickMemberOut;
@@ -101,6 +101,7 @@ public sealed class ClanKickMessageData : ClanSystemByMemberMessageData, IClanAc
 /// <summary>A member has been made an officer.</summary>
 [RequireAction(typeof(ChangeRoleClanMemberAction))]
 [MessageData(ChatContext.CHANNEL_CLAN_CHAT, ChatContext.EVENT_PROMOTE, MessageType.Create, isCache: true, isMute: false)]
+[SendMessageAPI(typeof(ClanChangeRoleAPIHandler))]
 public sealed class ClanPromoteMessageData : ClanSystemByMemberMessageData, IClanChangeRoleMessage
 {
     public ClanAction ClanAction => ClanAction.PromoteDemoteOfficer;
@@ -109,6 +110,7 @@ public sealed class ClanPromoteMessageData : ClanSystemByMemberMessageData, ICla
 /// <summary>An officer has been made a member again. It shows no line of its own.</summary>
 [RequireAction(typeof(ChangeRoleClanMemberAction))]
 [MessageData(ChatContext.CHANNEL_CLAN_CHAT, ChatContext.EVENT_DEMOTE, MessageType.Create, isCache: false, isMute: true)]
+[SendMessageAPI(typeof(ClanChangeRoleAPIHandler))]
 public sealed class ClanDemoteMessageData : IClanChangeRoleMessage
 {
     public string UserId { get; set; } = null!;

@@ -21,10 +21,7 @@ public sealed partial class FriendInfoDetailView
                     Figure("!!DEFENCE_POWER", Icons.Shield, out view.defence),
                     Figure("!!COLLECTION_POWER", Icons.Swords, out view.heroesPower),
                     Figure("!!HEROES_OWNED", Icons.People, out view.heroes)),
-                Kit.Stack(
-                        Kit.Picture("Light", Skins.Glow).Tinted(Palette.TextGold.WithAlpha(0.35f)).Fill().Inactive().Into(out view.pointLight),
-                        Node.Of<SquadCardsView>(SquadCardsView.Layout).Into(out view.squad))
-                    .Named("Team"),
+                Node.Of<HeroSquadStage>(HeroSquadStage.Layout).Named("Team").Into(out view.squad),
                 Kit.Stack(
                         Kit.Row(
                                 Kit.Stack(

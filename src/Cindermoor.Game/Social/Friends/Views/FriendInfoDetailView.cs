@@ -13,7 +13,7 @@ public sealed partial class FriendInfoDetailView : View
     internal Label heroesPower = null!;
     internal Label heroes = null!;
     internal Label defence = null!;
-    internal SquadCardsView squad = null!;
+    internal HeroSquadStage squad = null!;
     internal SceneObject clanPanel = null!;
     internal SceneObject noClanPanel = null!;
     internal Label clanName = null!;
@@ -23,7 +23,6 @@ public sealed partial class FriendInfoDetailView : View
     internal Button inviteButton = null!;
     internal LoadODLImage clanBanner = null!;
     internal SceneObject avaFx = null!;
-    internal SceneObject pointLight = null!;
 
     private IDisposable? invitedListener;
     private IFriendDetailData? detail;
@@ -65,9 +64,7 @@ public sealed partial class FriendInfoDetailView : View
     /// <summary>The friend's best squad and its power; a friend without one shows a power of nothing.</summary>
     public void FillDataTeamPanel(IFriendDetailData shown)
     {
-        var heroes = shown.BestSquad ?? [];
-        pointLight.SetActive(heroes.Count > 0);
-        squad.Fill(heroes, heroes.Count > 0 ? shown.BestSquadPower : 0);
+        squad.Fill(shown.BestSquad, shown.BestSquadPower);
     }
 
     /// <summary>A player in a clan may invite a friend who is in none.</summary>

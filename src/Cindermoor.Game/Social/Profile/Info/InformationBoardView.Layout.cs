@@ -50,9 +50,6 @@ public sealed partial class InformationBoardView
                                     .Named("Clan").Gap(12).Inactive().Into(out view.clanInfo))
                             .Named("ClanPanel"))
                     .Gap(16).GrowX(),
-                Kit.Stack(
-                        Kit.Picture("Light", Skins.Glow).Tinted(Palette.TextGold.WithAlpha(0.35f)).Fill().Inactive().Into(out view.pointLight),
-                        Node.Of<SquadCardsView>(SquadCardsView.Layout).Into(out view.team))
-                    .Named("Team"))
+                Node.Of<HeroSquadStage>(HeroSquadStage.Layout).Named("Team").Into(out view.team))
             .Named("InformationBoard").Gap(16).Grow().With(view);
 }

@@ -18,9 +18,8 @@ public sealed partial class InformationBoardView : View
     internal Label txtHerosAmount = null!;
     internal Label txtBasePowerAmount = null!;
     internal Label txtTowerAmount = null!;
-    internal SceneObject pointLight = null!;
     internal SceneObject avaEffect = null!;
-    internal SquadCardsView team = null!;
+    internal HeroSquadStage team = null!;
     internal SceneObject clanInfo = null!;
     internal LoadODLImage clanBanner = null!;
     internal Label clanName = null!;
@@ -69,9 +68,7 @@ public sealed partial class InformationBoardView : View
     private void FillTeam(PlayerGameDataMaster master)
     {
         var strongest = PowerHelper.GetStrongestTeamByPower([.. master.listCharacter], out var teamPower, PlayerGameDataMaster.HIGHEST_HERO_COUNT);
-        List<int> ids = [.. strongest.Select(hero => hero.StaticId)];
-        pointLight.SetActive(ids.Count > 0);
-        team.Fill(ids, teamPower);
+        team.Fill([.. strongest.Select(hero => hero.StaticId)], teamPower);
     }
 
     public void OnClickChangeName() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupNameChangeView>();
