@@ -30,6 +30,23 @@ public sealed class InboxCallTests : ServerTest
     }
 
     [Fact]
+    public void AForgedCollectionOfAMailTwiceOrOfAnotherPlayersMailPaysNothingMore()
+    {
+        var mine = Assert.Single(Mails()).Unpack<RewardMessage>();
+        var theirs = Assert.Single(OtherPlayersMails()).Unpack<RewardMessage>().Info.Id;
+        Client.LogIn(playerId);
+        var gems = Server.Credit(playerId, "Gem", 0);
+
+        var twice = Collect(mine.Info.Id, mine.Info.Id);
+        var foreign = Client.Send("007003", new InboxCollectRequestProto { Id = { theirs } });
+
+        Assert.Single(twice.Message);
+        Assert.Equal(1, foreign.Code);
+        Assert.Empty(foreign.Data.Unpack<InboxCollectResponseProto>().Message);
+        Assert.Equal(mine.Rewards["Gem"], Server.Credit(playerId, "Gem", 0) - gems);
+    }
+
+    [Fact]
     public void MailsComeOnTheClockAndAnAbsenceBringsOnlyTheLatestOfEach()
     {
         var created = Now;
@@ -66,6 +83,14 @@ public sealed class InboxCallTests : ServerTest
 
     private List<Any> Mails() => [.. Client.Call<InboxListResponseProto>("007001").Messages];
 
-    private InboxCollectResponseProto Collect(string id) =>
-        Client.Call<InboxCollectResponseProto>("007003", new InboxCollectRequestProto { Id = { id } });
+    /// <summary>A player made a little later, whose mails therefore carry other ids.</summary>
+    private List<Any> OtherPlayersMails()
+    {
+        Clock += TimeSpan.FromSeconds(1);
+        Client.LogIn();
+        return Mails();
+    }
+
+    private InboxCollectResponseProto Collect(params string[] ids) =>
+        Client.Call<InboxCollectResponseProto>("007003", new InboxCollectRequestProto { Id = { ids } });
 }

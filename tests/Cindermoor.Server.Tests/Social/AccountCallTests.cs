@@ -51,6 +51,21 @@ public sealed class AccountCallTests : ServerTest
         Assert.NotEqual(other, id);
     }
 
+    [Theory]
+    [InlineData("aurelia", 1)]
+    [InlineData("Big ass", 2)]
+    public void ARenameShortOfGemsChargesNothingWhateverTheName(string name, int code)
+    {
+        Client.LogIn();
+        Client.Send("103001", new UserSetNameRequestProto { Name = "Aurelia" });
+        var id = Client.LogIn().UserData.PlayerId;
+        Client.Send("103001", new UserSetNameRequestProto { Name = "Corvane" });
+        Client.Send("103001", new UserSetNameRequestProto { Name = "Osric" });
+
+        Assert.Equal(code, Client.Send("103001", new UserSetNameRequestProto { Name = name }).Code);
+        Assert.Equal(("Osric", Gems - 100), (Client.LogIn(id).UserData.PlayerName, Server.Credit(id, "Gem", 0)));
+    }
+
     [Fact]
     public void OnlyAnAvatarThatThePlayerHasCanBeChosen()
     {

@@ -6,6 +6,12 @@ public sealed class FriendTabViewHeader : Component
     private const float FriendSearchWidth = 530;
     private const float BlockSearchWidth = 790;
 
+    /// <summary>Narrow enough that the whole header fits the screen; a longer title shrinks to it.</summary>
+    private const float TitleWidth = 170;
+
+    /// <summary>Room for the gift coins' count, which the other controls must not squeeze.</summary>
+    private const float CoinsWidth = 96;
+
     internal SceneObject coinsView = null!;
     internal SceneObject giftButton = null!;
     internal RectTransform searchBox = null!;
@@ -41,18 +47,19 @@ public sealed class FriendTabViewHeader : Component
 
     internal static Node Layout(FriendTabViewHeader view, FriendTabView tab) =>
         Kit.Row(
-                Kit.Title("!!FRIEND_LIST", 28).Named("ListTitle").Width(220).Into(out tab.listTitle),
+                Kit.Title("!!FRIEND_LIST", 28).Named("ListTitle").Width(TitleWidth).Into(out tab.listTitle),
                 Kit.Input("Search", "!!TYPE_HERE_TO_SEARCH_FRIEND_LIST").Width(FriendSearchWidth).Into(out tab.searchField)
                     .Into(out view.searchBox),
                 Kit.Button("SwitchList", "!!BLOCK_LIST", Tone.Neutral).Into(out tab.switchListButton).Into(out tab.switchListLabel),
                 Kit.Spacer(),
-                Kit.Pill(CurrencyView.Amount().Into(out tab.coins)).Named("Coins").Into(out view.coinsView),
+                Kit.Pill(CurrencyView.Amount().Into(out tab.coins)).Named("Coins")
+                    .With<LayoutElement>(element => element.MinWidth = CoinsWidth).Into(out view.coinsView),
                 Kit.Stack(
                         Kit.Picture("SendGiftEffect", Skins.Glow).Tinted(Palette.TextGold.WithAlpha(0.8f)).Fill(-12).Inactive()
                             .Into(out tab.sendGiftEffect),
                         Kit.Button("Gift", "!!SEND_AND_COLLECT_GIFTS", Tone.Confirm, Icons.Gift).Into(out tab.giftButton))
                     .Named("GiftArea").Into(out view.giftButton))
-            .Named("Header").Gap(12).GrowX().With(view);
+            .Named("Header").Gap(8).GrowX().With(view);
 
     protected override void OnDestroy() => stateListener?.Dispose();
 }

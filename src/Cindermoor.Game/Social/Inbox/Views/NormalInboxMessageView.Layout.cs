@@ -2,13 +2,17 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class NormalInboxMessageView
 {
+    /// <summary>The least height of the message's text, so that a short one still reads as a paragraph.</summary>
+    public const float MESSAGE_MIN_HEIGHT = 50;
+
     private const int MostRows = 4;
 
     internal static Node Layout(NormalInboxMessageView view) =>
         Kit.Column(
                 Kit.List("Content",
                         LoadODLImage.Picture("Image").Size(520, 200).Into(out view.messageImage),
-                        Kit.Body("", 22).Named("Text").Literal().Wrap().Into(out view.contentText))
+                        Kit.Body("", 22).Named("Text").Literal().Wrap()
+                            .With<LayoutElement>(element => element.MinHeight = MESSAGE_MIN_HEIGHT).Into(out view.contentText))
                     .Grow(),
                 Kit.Column(Enumerable.Range(1, MostRows).Select(i =>
                         Node.Of<InboxRewardsRow>(InboxRewardsRow.Layout).Named($"Row{i}").Into(view.rewardRows)))

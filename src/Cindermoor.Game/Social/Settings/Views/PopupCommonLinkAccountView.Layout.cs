@@ -2,12 +2,15 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class PopupCommonLinkAccountView
 {
+    /// <summary>Wide enough that the longest title, in any language, clears the close button.</summary>
+    private const float TextWidth = 640;
+
     [Popup]
     internal static Node Layout(PopupCommonLinkAccountView view) =>
         Kit.Dialog(view, "",
                 Kit.Close().OnClick(view.OnClose),
                 Kit.Icon(Icons.Key, 96).Named("Icon").Into(out view.iconPopup),
-                Kit.Body("", 24).Named("Description").Into(out view.txtDescription),
+                Kit.Body("", 24).Named("Description").Width(TextWidth).Into(out view.txtDescription),
                 Kit.Caption("", 20).Named("Request").Inactive().Into(out view.RequestObject).Into(out view.txtRequest),
                 Node.Of<UserInfoBriefView>(UserInfoBriefView.Layout).Width(480).Inactive().Into(out view.accountInfo),
                 Kit.Column(
