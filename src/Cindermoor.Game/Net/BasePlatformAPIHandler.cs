@@ -159,6 +159,29 @@ public abstract partial class BasePlatformAPIHandler
 
     protected virtual string GetId() => Guid.NewGuid().ToString();
 
+    /// <summary>
+    /// Takes an answered request out of a handler's queue of those in flight: the one that the reply's own request was,
+    /// which is the oldest when replies come in the order sent, or else the oldest. Nothing for an empty queue.
+    /// </summary>
+    protected static T? TakeAnswered<T>(List<T> inFlight, T? sent)
+        where T : class
+    {
+        var index = sent is null ? -1 : inFlight.IndexOf(sent);
+        if (index < 0 && inFlight.Count > 0)
+        {
+            index = 0;
+        }
+
+        if (index < 0)
+        {
+            return null;
+        }
+
+        var taken = inFlight[index];
+        inFlight.RemoveAt(index);
+        return taken;
+    }
+
     /// <summary>The arguments of the request that a reply answers.</summary>
     protected object[]? ArgumentsOf(BaseResponseProto response)
     {

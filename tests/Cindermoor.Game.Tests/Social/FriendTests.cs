@@ -63,14 +63,18 @@ public sealed class FriendTests : GameTest
         using var server = new FakeServer(Host);
         server.Answer = request => request.Envelope.Data.Unpack<FriendBlockRequestProto>().FbId == "a" ? Reply.Error(-1001) : Reply.Ok();
 
+        var handler = ServiceLocatorLazy.Instance.Resolve<FriendBlockFacebookAPIHandler>();
+
         friends.BlockFriend("a");
-        ServiceLocatorLazy.Instance.Resolve<FriendBlockFacebookAPIHandler>().SendRaw("a", true);
+        handler.SendRaw("a", true);
         friends.UnBlockFriend("b");
-        ServiceLocatorLazy.Instance.Resolve<FriendBlockFacebookAPIHandler>().SendRaw("b", false);
+        handler.SendRaw("b", false);
+        Assert.Equal(["a", "b"], handler.cachedRequest.Select(request => request.FbId));
         server.Settle();
 
         Assert.Equal(["a", "b"], friends.FriendInGameData.Order());
         Assert.Empty(friends.FriendBlockedData);
+        Assert.Empty(handler.cachedRequest);
     }
 
     private static FriendInfoProto Friend(string id, bool block = false, int attacks = 0, int sent = 0, int received = 0) =>

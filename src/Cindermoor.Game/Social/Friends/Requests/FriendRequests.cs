@@ -84,31 +84,48 @@ public sealed class FriendGiftFacebookAPIHandler : BasePlatformAPIHandler
 [GameAPI("117004")]
 public sealed class FriendBlockFacebookAPIHandler : BasePlatformAPIHandler
 {
-    protected override Any RequestProtoData(object[] requestData) =>
-        Any.Pack(new FriendBlockRequestProto { FbId = (string)requestData[0], Block = (bool)requestData[1] });
+    /// <summary>The blocks and unblocks sent and not yet answered, in the order they were sent.</summary>
+    public List<FriendBlockRequestProto> cachedRequest { get; } = [];
+
+    public override BasePlatformAPIHandler SendRaw(params object[] data)
+    {
+        cachedRequest.Add(Request(data));
+        return base.SendRaw(data);
+    }
+
+    protected override Any RequestProtoData(object[] requestData) => Any.Pack(Request(requestData));
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
+        var request = Answered(response);
         if (response.Code != 0)
         {
-            OnRequestFailed(response);
+            Undo(request);
         }
     }
 
-    protected override void OnRequestFailed(BaseResponseProto response)
+    protected override void OnRequestFailed(BaseResponseProto response) => Undo(Answered(response));
+
+    private static FriendBlockRequestProto Request(object[] data) => new() { FbId = (string)data[0], Block = (bool)data[1] };
+
+    private FriendBlockRequestProto? Answered(BaseResponseProto response) => TakeAnswered(
+        cachedRequest, ArgumentsOf(response) is [string id, bool block, ..] ? new FriendBlockRequestProto { FbId = id, Block = block } : null);
+
+    /// <summary>A refused change is turned back on this device.</summary>
+    private static void Undo(FriendBlockRequestProto? request)
     {
-        if (ArgumentsOf(response) is not [string id, bool block, ..] || ServiceLocator.Find<FriendController>() is not { } friends)
+        if (request is null || ServiceLocator.Find<FriendController>() is not { } friends)
         {
             return;
         }
 
-        if (block)
+        if (request.Block)
         {
-            friends.UnBlockFriend(id);
+            friends.UnBlockFriend(request.FbId);
         }
         else
         {
-            friends.BlockFriend(id);
+            friends.BlockFriend(request.FbId);
         }
     }
 }

@@ -40,26 +40,6 @@ public sealed class InboxClanDeclineAPIHandler : BasePlatformAPIHandler
         }
     }
 
-    /// <summary>
-    /// Takes the answered invitation out of the queue: the one that the answer's request carried, which is the oldest
-    /// when answers come in the order sent, or else the oldest.
-    /// </summary>
-    private ClanInviteInboxMessage? Answered(BaseResponseProto response)
-    {
-        var sent = ArgumentsOf(response) is [ClanInviteInboxMessage own, ..] ? own : null;
-        var index = sent is null ? -1 : cacheInboxMessage.IndexOf(sent);
-        if (index < 0 && cacheInboxMessage.Count > 0)
-        {
-            index = 0;
-        }
-
-        if (index < 0)
-        {
-            return null;
-        }
-
-        var message = cacheInboxMessage[index];
-        cacheInboxMessage.RemoveAt(index);
-        return message;
-    }
+    private ClanInviteInboxMessage? Answered(BaseResponseProto response) =>
+        TakeAnswered(cacheInboxMessage, ArgumentsOf(response) is [ClanInviteInboxMessage sent, ..] ? sent : null);
 }
