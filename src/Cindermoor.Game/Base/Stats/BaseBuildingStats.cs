@@ -83,20 +83,26 @@ public class BaseBuildingStats(BuildingStatData data) : IBuildingStats
 /// <summary>A kind whose stats also come from the values of its attack ability's behaviours.</summary>
 public class BaseAbilityBuildingStats(BuildingStatData data) : BaseBuildingStats(data)
 {
-    /// <summary>The value at a place, counted from 0, of a behaviour's comma-separated values at a level.</summary>
+    /// <summary>The value at a place, counted from 0, of a behaviour's comma-separated values at a level; 0 when the kind has no such behaviour.</summary>
     protected float Field(int level, int behaviour, int place) =>
-        CsvRow.ParseFloat(Behaviour(level, behaviour).Data.Split(',')[place].Trim());
+        Behaviour(level, behaviour) is { } read ? CsvRow.ParseFloat(read.Data.Split(',')[place].Trim()) : 0;
 
     /// <summary>The target parameters of a behaviour, read as one number.</summary>
-    protected float TargetParameter(int level, int behaviour) => CsvRow.ParseFloat(Behaviour(level, behaviour).TargetParams);
+    protected float TargetParameter(int level, int behaviour) =>
+        Behaviour(level, behaviour) is { } read ? CsvRow.ParseFloat(read.TargetParams) : 0;
 
     /// <summary>The piece of a field that holds two values joined by a colon.</summary>
     protected float Part(int level, int behaviour, int place, int part) =>
-        CsvRow.ParseFloat(Behaviour(level, behaviour).Data.Split(',')[place].Split(':')[part].Trim());
+        Behaviour(level, behaviour) is { } read ? CsvRow.ParseFloat(read.Data.Split(',')[place].Split(':')[part].Trim()) : 0;
 
-    private AbilityBehaviour Behaviour(int level, int behaviour)
+    /// <summary>A kind whose attack ability the table lacks shows its other stats all the same.</summary>
+    private AbilityBehaviour? Behaviour(int level, int behaviour)
     {
-        var ability = ServiceLocator.Get<BuildingAbilityDatabase>()[BuildingStatData.attackbehaviourId];
-        return ability.GetBehavioursByLevel(level, EntityServices.TemplateOf(ability.TemplateId))![behaviour];
+        if (ServiceLocator.Get<BuildingAbilityDatabase>().GetDataById(BuildingStatData.attackbehaviourId) is not { } ability)
+            return null;
+
+        return ability.GetBehavioursByLevel(level, EntityServices.TemplateOf(ability.TemplateId)) is { } behaviours && behaviour < behaviours.Count
+            ? behaviours[behaviour]
+            : null;
     }
 }

@@ -40,8 +40,8 @@ public sealed class BuildingStatData
     public List<Vector2Int> BuildingShape = [];
     public string hpBarAsset = "";
 
-    /// <summary>What the building views show of each level; nothing in the game sets it.</summary>
-    public IBuildingStats? BuildingStats { get; set; }
+    /// <summary>What the building views show of each level: the stats class named after the kind, found on first use.</summary>
+    public IBuildingStats? BuildingStats { get => field ??= BuildingStatsCatalog.Of(this); set; }
 
     public string IconName => iconName == "" ? $"UI_Build_{codeName}" : iconName;
 
