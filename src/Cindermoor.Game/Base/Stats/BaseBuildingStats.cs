@@ -101,8 +101,6 @@ public class BaseAbilityBuildingStats(BuildingStatData data) : BaseBuildingStats
         if (ServiceLocator.Get<BuildingAbilityDatabase>().GetDataById(BuildingStatData.attackbehaviourId) is not { } ability)
             return null;
 
-        return ability.GetBehavioursByLevel(level, EntityServices.TemplateOf(ability.TemplateId)) is { } behaviours && behaviour < behaviours.Count
-            ? behaviours[behaviour]
-            : null;
+        return ability.GetBehavioursByLevel(level, EntityServices.TemplateOf(ability.TemplateId))?.GetValueOrDefault(behaviour);
     }
 }
