@@ -8,10 +8,11 @@ public sealed partial class BuildingInfoPopup
                 Kit.Close().OnClick(view.CloseMe),
                 Kit.Row(
                         Kit.Column(
-                                Kit.Well(
-                                        Kit.Tint("ElementBackground", Color.White.WithAlpha(0.35f)).Fill(4).Into(out view.elementBackground),
-                                        Kit.Icon(null, 120).Into(out view.icon))
-                                    .Pad(12),
+                                Kit.Rect("Portrait",
+                                        Kit.Picture("ElementBackground", Skins.Well).Fill().Into(out view.elementBackground),
+                                        Kit.Picture("Frame", Skins.Well).Fill(6),
+                                        Kit.Icon(null, 120).At(Anchor.Center).Into(out view.icon))
+                                    .Size(168, 168),
                                 Kit.Row(
                                         Kit.Icon(null, 40).Named("TypeIcon").Into(out view.typeIcon),
                                         Kit.Rect("ElementHolder", Kit.Icon(null, 40).Named("ElementIcon").Into(out view.elementIcon))

@@ -167,10 +167,8 @@ public sealed partial class BuildingInfoPopup : BasePopupView
         sellValue = MathHelper.GetSellValue(buidingData.position) ?? [];
         txtName.Text = UIText.Get(kind.DisplayName);
         txtDesc.Text = UIText.Get(kind.Description);
-        typeIcon.Sprite = TowerArt.TypeIconOf(kind.type);
-        elementHolder.SetActive(kind.element != ElementType.None);
-        elementIcon.Sprite = Icons.Of(kind.element);
-        elementBackground.Color = ColorsElementCollection.GetColorByElement(kind.element).WithAlpha(0.35f);
+        SpriteAtlases.Load(SpriteAtlases.MAIN_ATLAS, atlas =>
+            BuildingStaticInfoPopupView.ShowKind(atlas, kind, typeIcon, elementIcon, elementHolder, elementBackground));
         icon.Sprite = TowerArt.IconOf(kind);
         levelUpHolder.SetActive(!_isMaxLevel);
         quickUpHolder.SetActive(!_isMaxLevel);

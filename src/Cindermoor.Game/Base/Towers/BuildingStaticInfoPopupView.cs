@@ -45,13 +45,13 @@ public sealed class BuildingStaticInfoPopupView : BasePopupView
             buildingIcon.Sprite = atlas.GetSprite(kind.IconName) ?? atlas.GetSprite(LeaguesBuildingItemView.BUILDING_ICON_DEFAULT));
         txtName.Text = UIText.Get(kind.DisplayName);
         txtDescription.Text = UIText.Get(kind.Description);
-        SpriteAtlases.Load(SpriteAtlases.MAIN_ATLAS, atlas => ShowKind(atlas, kind));
+        SpriteAtlases.Load(SpriteAtlases.MAIN_ATLAS, atlas => ShowKind(atlas, kind, typeIcon, elementIcon, elementHolder, elementBackground));
         stats.Object.SetActive(kind.BuildingStats is not null);
         stats.SetData(id);
     }
 
     /// <summary>The type's icon, or the house's; the element's icon only when it has one, over the element's colour.</summary>
-    private void ShowKind(SpriteAtlas atlas, BuildingStatData kind)
+    internal static void ShowKind(SpriteAtlas atlas, BuildingStatData kind, Image typeIcon, Image elementIcon, SceneObject elementHolder, Image elementBackground)
     {
         typeIcon.Sprite = atlas.GetSprite(Format(TYPE_ICON_FORMAT, kind.type.ToString())) ?? atlas.GetSprite(TYPE_ICON_DEFAULT);
         var element = atlas.GetSprite(Format(ELEMENT_ICON_FORMAT, kind.element.ToString()));

@@ -12,15 +12,4 @@ internal static class TowerArt
         ElementType.Earth => Icons.Earth,
         _ => kind.type == BuildingType.Decorator ? Icons.Placeholder : Icons.Hammer,
     };
-
-    /// <summary>What kind of building it is; a house for the kinds without a picture of their own.</summary>
-    public static Sprite TypeIconOf(BuildingType type) => type switch
-    {
-        BuildingType.Tower => Icons.Target,
-        BuildingType.Wall => Icons.Shield,
-        BuildingType.Trap => Icons.Skull,
-        BuildingType.SubObjective => Icons.Gold,
-        BuildingType.Castle => Icons.Crown,
-        _ => Icons.Home,
-    };
 }
