@@ -7,8 +7,10 @@ namespace Vexhollow.Devevez;
 public sealed partial class SettingBoardView : View
 {
     internal Button btnMusic = null!;
+    internal Image imageMusic = null!;
     internal Label textMusic = null!;
     internal Button btnSound = null!;
+    internal Image imageSound = null!;
     internal Label textSound = null!;
     internal Button btnAddDevice = null!;
     internal UIButtonToggle btnConnectFacebook = null!;
@@ -99,9 +101,9 @@ public sealed partial class SettingBoardView : View
         SetUISound(audio.IsMuteSound);
     }
 
-    public void SetUIMusic(bool isMute) => Show(btnMusic, textMusic, isMute);
+    public void SetUIMusic(bool isMute) => Show(imageMusic, textMusic, isMute);
 
-    public void SetUISound(bool isMute) => Show(btnSound, textSound, isMute);
+    public void SetUISound(bool isMute) => Show(imageSound, textSound, isMute);
 
     public void OnBtnFacebookClicked() => Links.OnClickButtonLoginLogic(FacebookService.Instance, btnConnectFacebook);
 
@@ -120,6 +122,12 @@ public sealed partial class SettingBoardView : View
         }
 
         ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately<PopupCommonLinkAccountView>(data, onPopupLoaded: popup => curPopupCommonLinkAccount = popup);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        (imageMusic, imageSound) = (btnMusic.Image!, btnSound.Image!);
     }
 
     protected override void OnStart()
@@ -152,9 +160,9 @@ public sealed partial class SettingBoardView : View
         btnBackup.RemoveAllListener();
     }
 
-    private static void Show(Button button, Label text, bool isMute)
+    private static void Show(Image image, Label text, bool isMute)
     {
         text.Text = isMute ? "!!OFF" : "!!ON";
-        button.Image!.Sprite = Skins.Button(isMute ? Tone.Warning : Tone.Confirm);
+        image.Sprite = Skins.Button(isMute ? Tone.Warning : Tone.Confirm);
     }
 }
