@@ -13,9 +13,9 @@ public sealed partial class PopupTournamentBattleStats
             .Children(Kit.Number("0", 20).Named($"ScoreHero{card + 1}").Dock(Anchor.Bottom, 28, new Padding(0, 0, 0, -30)))).ToArray();
         view.heroItems = [.. cards.Select(card => card.Get<CharacterCardView>())];
         var others = Enumerable.Range(0, 4)
-            .Select(row => Node.Of<TournamentStatsLeaderboardItem>(TournamentStatsLeaderboardItem.Layout).Named($"LeaderBoard{row + 1}"))
+            .Select(row => Node.Of<PopupTournamentBattleStatsLeaderboardItem>(PopupTournamentBattleStatsLeaderboardItem.Layout).Named($"LeaderBoard{row + 1}"))
             .ToArray();
-        view.leaderboardItems = [.. others.Select(row => row.Get<TournamentStatsLeaderboardItem>())];
+        view.leaderboardItems = [.. others.Select(row => (ILeaderboardItemView)row.Get<PopupTournamentBattleStatsLeaderboardItem>())];
         var root = Kit.Dialog(view, "!!TOURNAMENT_STATS",
             Kit.Close().OnClick(view.CloseMe),
             Kit.Row(
@@ -40,8 +40,8 @@ public sealed partial class PopupTournamentBattleStats
                                 Kit.Number("0", 26).Named("Rank").Into(out view.textRank)).Gap(8),
                             Kit.Title("", 20).Named("Tier").Into(out view.textTier),
                             Kit.Bar(Tone.Main).Size(260, 20).Into(out view.progressBar),
-                            Kit.Column(others.Take(1).Append(Node.Of<TournamentStatsLeaderboardItem>(TournamentStatsLeaderboardItem.Layout)
-                                        .Named("PlayerRow").Into(out view.playerLeaderBoardItem)).Concat(others.Skip(1)))
+                            Kit.Column(others.Take(1).Append(Node.Of<PopupTournamentBattleStatsLeaderboardItem>(PopupTournamentBattleStatsLeaderboardItem.Layout)
+                                        .Named("PlayerRow").Into(out PopupTournamentBattleStatsLeaderboardItem player)).Concat(others.Skip(1)))
                                 .Gap(4).Width(300).Inactive().Into(out view.leaderboardArea),
                             Kit.Pill(Kit.Caption("!!JOIN_NEW_TOURNAMENT").Tinted(Palette.TextGood)).Inactive().Into(out view.joinNewTournamentStamp),
                             Node.Of<TournamentTriggeredView>(TournamentTriggeredView.Layout).Into(out view.triggerView),
@@ -49,12 +49,13 @@ public sealed partial class PopupTournamentBattleStats
                         .Width(320).Gap(6))
                 .Gap(16),
             Kit.Tint("Loading", Palette.Dimmer).Fill().Inactive().Into(out view.loadingOverlay));
+        view.playerLeaderBoardItem = player;
         return root.OverPrevious()
             .WithTimeline(out view.newHighScoreAnimation, MainTracks(view, cards.Length))
             .Children(Kit.Group("BonusSequence").WithTimeline(out view.bonusScoreAnimation,
                 new TMPUITextCounterTrack(BONUS_SCORE_TRACK).Count(0, 0.6).On(() => view.textBonusScore),
                 new TMPUITextCounterTrack(YOUR_SCORE_TRACK).Count(0, 0.6).On(() => view.textYourScore),
-                new ControlTrack("NewHighscoreFx"), new ControlTrack("HighscoreOnlyFx")));
+                new ControlTrack(BONUS_HIGHSCORE_FX), new ControlTrack(BONUS_HIGHONLY_FX)));
     }
 
     /// <summary>The heroes count up one by one, then the totals, the bonuses, the wait for the board, the board and the bar.</summary>
@@ -76,8 +77,8 @@ public sealed partial class PopupTournamentBattleStats
             .At(at + (4 * Step), view.ProgressBarAnimation);
         yield return new TMPUITextCounterTrack(TOURNAMENT_SCORE_TRACK).Count(at + (3 * Step), 2 * Step).On(() => view.textTournamentScore);
         yield return new TMPUITextCounterTrack(RANK_TRACK).Count(at + (3 * Step), 2 * Step).On(() => view.textRank);
-        yield return new ControlTrack("TournamentScoreFx");
-        yield return new ControlTrack("HighscoreFx");
+        yield return new ControlTrack(TOURNAMENT_SCORE_FX);
+        yield return new ControlTrack(HIGHSCORE_FX);
         for (var row = 1; row <= 4; row++)
             yield return new AnimationTrack($"LeaderBoard{row}").Pulse((float)(at + (4 * Step)), 0.4f, 1.05f);
     }

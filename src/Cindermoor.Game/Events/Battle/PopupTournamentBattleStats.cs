@@ -16,6 +16,10 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
     public const string RANK_TRACK = "Rank";
     public const string YOUR_SCORE_TRACK = "YourScore";
     public const string BONUS_SCORE_TRACK = "BonusScore";
+    public const string TOURNAMENT_SCORE_FX = "TournamentScoreFx";
+    public const string HIGHSCORE_FX = "HighscoreFx";
+    public const string BONUS_HIGHSCORE_FX = "NewHighscoreFx";
+    public const string BONUS_HIGHONLY_FX = "HighscoreOnlyFx";
 
     internal BattleStatsScoreItem totalScoreItem = null!;
     internal RecyclingList scoreScrollView = null!;
@@ -35,8 +39,8 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
     internal LoadODLImage bannerImage = null!;
     internal TimelinePlayer newHighScoreAnimation = null!;
     internal TimelinePlayer bonusScoreAnimation = null!;
-    internal TournamentStatsLeaderboardItem[] leaderboardItems = [];
-    internal TournamentStatsLeaderboardItem playerLeaderBoardItem = null!;
+    internal ILeaderboardItemView[] leaderboardItems = [];
+    internal ILeaderboardItemView playerLeaderBoardItem = null!;
     internal Image smallFlag = null!;
     internal SceneObject leaderboardArea = null!;
     internal TournamentTriggeredView triggerView = null!;
@@ -51,7 +55,7 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
     private bool isAnimationPlayed;
     private int currentBonusExtraIndex;
     private float currentYourScore;
-    private Routine? storing;
+    private Routine? updatePreviousLeaderboardCoroutine;
     private bool hidesResult;
 
     public TournamentScoring Scoring => scoring;
@@ -238,9 +242,9 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
                 }));
         }
 
-        if (storing is not null)
-            StopRoutine(storing);
-        storing = StartRoutine(StoreSeen(board, board.Rank, reward, board.Score.Value, board.FloorScore, board.CeilingScore));
+        if (updatePreviousLeaderboardCoroutine is not null)
+            StopRoutine(updatePreviousLeaderboardCoroutine);
+        updatePreviousLeaderboardCoroutine = StartRoutine(StoreSeen(board, board.Rank, reward, board.Score.Value, board.FloorScore, board.CeilingScore));
     }
 
     /// <summary>Holds the main sequence while the board is on its way.</summary>
@@ -277,40 +281,45 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
 
     /// <summary>Fills five rows around the player's and returns the player's row number, or -1 when the player has none.</summary>
     public static int ArrangeSmallLeaderboard(
-        IEventLeaderboard board, TournamentStatsLeaderboardItem playerItemView, IReadOnlyList<TournamentStatsLeaderboardItem> others,
-        TimelinePlayer? timeline)
+        IEventLeaderboard leaderboard, ILeaderboardItemView playerItemView, IReadOnlyList<ILeaderboardItemView> otherPlayersItemViews,
+        TimelinePlayer? timeline) =>
+        ArrangeSmallLeaderboard(leaderboard.Players, MyId(leaderboard.Event), playerItemView, otherPlayersItemViews, timeline);
+
+    /// <summary>The same over rows in an order of the caller's, such as the standing before a climb.</summary>
+    public static int ArrangeSmallLeaderboard(
+        IReadOnlyList<IEventLeaderboardPlayer> players, string myId, ILeaderboardItemView playerItemView,
+        IReadOnlyList<ILeaderboardItemView> otherPlayersItemViews, TimelinePlayer? timeline)
     {
-        var myId = MyId(board.Event);
-        var index = board.Players.FindIndex(row => row.Id == myId);
+        var index = players.ToList().FindIndex(row => row.Id == myId);
         if (index < 0)
         {
             Log.Error("Can't find player in the leaderboard???");
             return -1;
         }
 
-        var (start, mine) = TournamentScoring.Window(board.Players.Count, index);
+        var (start, mine) = TournamentScoring.Window(players.Count, index);
         var next = 0;
         for (var row = 1; row <= 5; row++)
         {
             var at = start + row - 1;
-            if (at >= board.Players.Count)
+            if (at >= players.Count)
             {
-                if (next < others.Count)
-                    others[next++].Object.SetActive(false);
+                if (next < otherPlayersItemViews.Count)
+                    otherPlayersItemViews[next++].Object.SetActive(false);
             }
             else if (at == index)
             {
-                playerItemView.SetData(board.Players[at], true);
+                playerItemView.SetData(players[at], true);
             }
-            else if (next < others.Count)
+            else if (next < otherPlayersItemViews.Count)
             {
-                others[next].Object.SetActive(true);
-                others[next++].SetData(board.Players[at], false);
+                otherPlayersItemViews[next].Object.SetActive(true);
+                otherPlayersItemViews[next++].SetData(players[at], false);
             }
         }
 
         // The rows stand in one column, the player's among the others at its own place.
-        playerItemView.Transform.SetSiblingIndex(mine - 1);
+        playerItemView.Object.Transform.SetSiblingIndex(mine - 1);
         for (var track = 1; track <= 4; track++)
             timeline?.MuteTrack($"LeaderBoard{track}", track != mine);
         return mine;
@@ -356,7 +365,7 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
         base.OnDestroy();
     }
 
-    private static string MyId(CompetitiveEvent live) =>
+    internal static string MyId(CompetitiveEvent live) =>
         live.IsClanEvent ? ServiceLocator.Find<IClan>()?.Id ?? "" : ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.PlayerId ?? "";
 
     private static float Fill(int value, int floor, int ceiling) => ceiling == floor ? 1 : (float)(value - floor) / (ceiling - floor);
@@ -403,10 +412,10 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
         var best = scoring.TotalHeroSharedScore > tournament.HighScore;
         if (best)
             tournament.HighScore = scoring.TotalHeroSharedScore;
-        newHighScoreAnimation.MuteTrack("TournamentScoreFx", !best);
-        newHighScoreAnimation.MuteTrack("HighscoreFx", !best);
-        bonusScoreAnimation.MuteTrack("NewHighscoreFx", !best);
-        bonusScoreAnimation.MuteTrack("HighscoreOnlyFx", best);
+        newHighScoreAnimation.MuteTrack(TOURNAMENT_SCORE_FX, !best);
+        newHighScoreAnimation.MuteTrack(HIGHSCORE_FX, !best);
+        bonusScoreAnimation.MuteTrack(BONUS_HIGHSCORE_FX, !best);
+        bonusScoreAnimation.MuteTrack(BONUS_HIGHONLY_FX, best);
     }
 
     private void SaveTopTen()

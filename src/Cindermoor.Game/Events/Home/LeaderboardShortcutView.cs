@@ -16,22 +16,33 @@ public sealed class LeaderboardShortcutView : View
     internal Label eventName = null!;
     internal Label eventScore = null!;
     internal Button btnTournament = null!;
-    internal TournamentStatsLeaderboardItem playerLeaderBoardItem = null!;
-    internal TournamentStatsLeaderboardItem[] otherPlayersLeaderBoardItems = [];
+    internal LeaderboardShortcutItemView playerLeaderBoardItem = null!;
+    internal LeaderboardShortcutItemView[] otherPlayersLeaderBoardItems = [];
     internal TimelinePlayer leaderboardTimeline = null!;
     internal SceneObject leaderboardFX = null!;
+    internal SceneObject bottomGradientOverlay = null!;
 
     private CompetitiveEvent? curEventData;
     private IDisposable? leaderboardListener;
     private Tween? tweener;
     private bool isPlayAnimation;
+    private int playerPosition = -1;
+    private int playerLeaderboardIndex = -1;
+    private int previousPlayerLeaderboardIndex = -1;
 
     public bool IsPlayAnimation => isPlayAnimation;
+
+    /// <summary>The player's row in the five around the player, from 1, or -1 when the player has no place.</summary>
+    public int PlayerPosition => playerPosition;
+
+    /// <summary>Where the player stands in the board's rows now, and where the player stood when the panel last showed it.</summary>
+    public (int Now, int Before) PlayerLeaderboardIndices => (playerLeaderboardIndex, previousPlayerLeaderboardIndex);
 
     public void OnShow()
     {
         curEventData = ServiceLocator.Find<EventController>()?.GetFeaturedCompetitiveEvent() as CompetitiveEvent;
         leaderboardListener?.Dispose();
+        bottomGradientOverlay.SetActive(false);
         if (curEventData is not { } tournament)
         {
             Object.SetActive(false);
@@ -68,19 +79,27 @@ public sealed class LeaderboardShortcutView : View
     /// The rows the panel shows before a climb: a copy of the board with the player's row put back where it stood, so
     /// that the board's own rows, which the event room shows too, are never moved.
     /// </summary>
-    public static List<IEventLeaderboardPlayer> RowsBeforeClimb(IEventLeaderboard board, string myId)
+    public static List<IEventLeaderboardPlayer> RowsBeforeClimb(IEventLeaderboard board, int now, int before)
     {
         var rows = board.Players.ToList();
-        var now = rows.FindIndex(row => row.Id == myId);
         if (now < 0 || board.Rank >= board.PreviousRank4)
             return rows;
 
-        var before = rows.FindIndex(row => row.Rank == board.PreviousRank4);
-        var at = before < 0 ? rows.Count - 1 : before;
         var mine = rows[now];
         rows.RemoveAt(now);
-        rows.Insert(Math.Min(at, rows.Count), mine);
+        rows.Insert(Math.Min(before, rows.Count), mine);
         return rows;
+    }
+
+    /// <summary>The id that the board knows the player by: the clan's in a clan tournament.</summary>
+    public string GetMyId() => curEventData is { } live ? PopupTournamentBattleStats.MyId(live) : "";
+
+    /// <summary>Shows the first league reward waiting for the end of the panel's animation.</summary>
+    public void ShowRewardPopupWhenAnimationFinish()
+    {
+        Log.Info("ShowRewardPopupWhenAnimationFinish");
+        if (ServiceLocator.Find<ShowRewardPopupOnMainCommand>() is { LeagueRewards.Count: > 0 } rewards)
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<LeagueRewardPopupView>(rewards.LeagueRewards.Dequeue());
     }
 
     /// <summary>Counts the score up and lets the player's row climb; then remembers what was shown.</summary>
@@ -98,7 +117,7 @@ public sealed class LeaderboardShortcutView : View
         tweener = eventScore.Count(from, to, CountSeconds, () =>
         {
             if (board.Rank < board.PreviousRank4)
-                Arrange(board, board.Players.ToList());
+                Arrange(board.Players);
             leaderboardFX.SetActive(true);
             Tween.DelayedCall(1, () => leaderboardFX.SetActive(false)).SetTarget(this);
             board.PreviousRank4 = board.Rank;
@@ -110,19 +129,22 @@ public sealed class LeaderboardShortcutView : View
     internal static Node Layout(LeaderboardShortcutView view)
     {
         var others = Enumerable.Range(0, 4)
-            .Select(row => Node.Of<TournamentStatsLeaderboardItem>(TournamentStatsLeaderboardItem.Layout).Named($"LeaderBoard{row + 1}"))
+            .Select(row => Node.Of<LeaderboardShortcutItemView>(LeaderboardShortcutItemView.Layout).Named($"LeaderBoard{row + 1}"))
             .ToArray();
-        view.otherPlayersLeaderBoardItems = [.. others.Select(row => row.Get<TournamentStatsLeaderboardItem>())];
+        view.otherPlayersLeaderBoardItems = [.. others.Select(row => row.Get<LeaderboardShortcutItemView>())];
         return Kit.Surface("LeaderboardShortcut", Skins.Panel,
                 Kit.Column(
                         Kit.Row(Kit.Icon(Icons.Trophy, 28), Kit.Title("", 20).Named("Event").Into(out view.eventName)).Gap(6),
                         Kit.Number("0", 22).Named("Score").Into(out view.eventScore),
                         Kit.Column(others.Take(1)
-                                .Append(Node.Of<TournamentStatsLeaderboardItem>(TournamentStatsLeaderboardItem.Layout).Named("PlayerRow")
+                                .Append(Node.Of<LeaderboardShortcutItemView>(LeaderboardShortcutItemView.Layout).Named("PlayerRow")
                                     .Into(out view.playerLeaderBoardItem))
                                 .Concat(others.Skip(1)))
                             .Gap(2).Width(280))
                     .Gap(4).Pad(12),
+                Kit.Tint("BottomGradient", Color.White)
+                    .Configure<Image>(fade => fade.Gradient = new ColorFade(Palette.Dimmer.WithAlpha(0), Palette.Dimmer, IsVertical: true))
+                    .Dock(Anchor.Bottom, 40).Inactive().Into(out view.bottomGradientOverlay),
                 Kit.Group("Glow", Fx.Sparkle(Palette.TextGold, 160).OnCanvas()).Inactive().Into(out view.leaderboardFX))
             .Size(304, FullHeight).Pressable().Into(out view.btnTournament)
             .WithTimeline(out view.leaderboardTimeline,
@@ -137,15 +159,16 @@ public sealed class LeaderboardShortcutView : View
         tweener?.Kill();
     }
 
-    private static string MyId(CompetitiveEvent live) =>
-        live.IsClanEvent ? ServiceLocator.Find<IClan>()?.Id ?? "" : ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.PlayerId ?? "";
-
     private void Refresh()
     {
         var tournament = curEventData!;
         var board = tournament.Leaderboard;
+        var myId = GetMyId();
+        playerLeaderboardIndex = board.Players.FindIndex(row => row.Id == myId);
+        var before = board.Players.FindIndex(row => row.Rank == board.PreviousRank4);
+        previousPlayerLeaderboardIndex = before < 0 ? board.Players.Count - 1 : before;
         var climbing = board.Score.Value > 0 && board.Rank < board.PreviousRank4;
-        Arrange(board, climbing ? RowsBeforeClimb(board, MyId(tournament)) : board.Players.ToList());
+        Arrange(climbing ? RowsBeforeClimb(board, playerLeaderboardIndex, previousPlayerLeaderboardIndex) : board.Players);
         if (board.PreviousScore4 == board.Score.Value)
         {
             tweener?.Kill();
@@ -174,40 +197,26 @@ public sealed class LeaderboardShortcutView : View
             .SetDelay(0.25f);
     }
 
-    /// <summary>Fills the five rows around the player's from these rows.</summary>
-    private void Arrange(IEventLeaderboard board, List<IEventLeaderboardPlayer> rows)
+    /// <summary>
+    /// Fills the five rows around the player's from these rows; the glow and the fade under the rows follow the player's
+    /// row, and without a place on the board the panel is only as tall as the event's name and score.
+    /// </summary>
+    private void Arrange(IReadOnlyList<IEventLeaderboardPlayer> rows)
     {
-        var myId = MyId(board.Event);
-        var index = rows.FindIndex(row => row.Id == myId);
-        var (start, mine) = TournamentScoring.Window(rows.Count, index);
-        var next = 0;
-        foreach (var other in otherPlayersLeaderBoardItems)
-            other.Object.SetActive(false);
-        playerLeaderBoardItem.Object.SetActive(index >= 0);
-
-        // Without a place on the board, the panel is only as tall as the event's name and score.
-        this.RectTransform.SetSize(Axis.Vertical, index < 0 ? CompactHeight : FullHeight);
-        if (index < 0)
-            return;
-
-        for (var row = 0; row < 5; row++)
+        playerPosition = PopupTournamentBattleStats.ArrangeSmallLeaderboard(
+            rows, GetMyId(), playerLeaderBoardItem, otherPlayersLeaderBoardItems, leaderboardTimeline);
+        var placed = playerPosition >= 1 && playerPosition <= otherPlayersLeaderBoardItems.Length;
+        playerLeaderBoardItem.Object.SetActive(placed);
+        if (!placed)
         {
-            var at = start + row;
-            if (at >= rows.Count)
-                continue;
-            if (at == index)
-            {
-                playerLeaderBoardItem.SetData(rows[at], true);
-            }
-            else if (next < otherPlayersLeaderBoardItems.Length)
-            {
-                otherPlayersLeaderBoardItems[next].Object.SetActive(true);
-                otherPlayersLeaderBoardItems[next++].SetData(rows[at], false);
-            }
+            foreach (var other in otherPlayersLeaderBoardItems)
+                other.Object.SetActive(false);
+        }
+        else
+        {
+            bottomGradientOverlay.SetActive(true);
         }
 
-        playerLeaderBoardItem.Transform.SetSiblingIndex(mine - 1);
-        for (var track = 1; track <= 4; track++)
-            leaderboardTimeline.MuteTrack($"LeaderBoard{track}", track != mine);
+        this.RectTransform.SetSize(Axis.Vertical, placed ? FullHeight : CompactHeight);
     }
 }

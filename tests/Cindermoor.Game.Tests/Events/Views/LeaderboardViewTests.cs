@@ -83,6 +83,24 @@ public sealed class LeaderboardViewTests : EventTest
     public void AScoreIsGroupedByThousandsAndPutInItsFormat(string format, string text) =>
         Assert.Equal(text, LeaderboardItemView.ScoreText(1234567, format));
 
+    [Theory]
+    [InlineData(1, "UI_Event_Icon_Red_Flag")]
+    [InlineData(2, "UI_Event_Icon_Violet_Flag")]
+    [InlineData(3, "UI_Event_Icon_Green_Flag")]
+    [InlineData(4, null)]
+    public void AShortcutRowFliesThePodiumsPennantsAndNoneBelow(int rank, string? pennant)
+    {
+        TestBundles.Open();
+        var row = Node.Of<LeaderboardShortcutItemView>(LeaderboardShortcutItemView.Layout).Spawn().GetComponent<LeaderboardShortcutItemView>()!;
+        row.SetData(new EventLeaderboardPlayer("x", "Ysolde", rank, 1200, 1), isPlayer: false);
+        Step(0.1);
+
+        Assert.Equal(pennant is not null, row.positionFlag.Object.ActiveSelf);
+        if (pennant is not null)
+            Assert.Equal(pennant, row.positionFlag.Sprite?.Name);
+        Assert.Equal(("Ysolde", "1 200", false), (row.playerName.Text, row.score.Text, row.glowFrame.ActiveSelf));
+    }
+
     [Fact]
     public void AClanBoardKeepsRowsThatItsAnswerRepeatsAndRebuildsThemWhenABannerChanges()
     {

@@ -39,11 +39,34 @@ public sealed class LeagueRewardPopupTests : UITest
         Assert.Equal(remembered, SaveData.Get(SaveKeys.HAS_HIGH_LEAGUE, false));
     }
 
-    private LeagueRewardPopupView Open(int league, params IResourceItem[] rewards)
+    [Fact]
+    public void ALeagueRewardLeftForTheTournamentPanelShowsWhenItsAnimationEndsOneAtATime()
+    {
+        var popup = Place();
+        var waiting = Register<ShowRewardPopupOnMainCommand>().LeagueRewards;
+        var (first, second) = (new LeagueResourceItem(3, [new CurrencyResourceItem(CurrencyData.GOLD, 5)]), new LeagueResourceItem(4, []));
+        waiting.Enqueue(first);
+        waiting.Enqueue(second);
+        var panel = Node.Of<LeaderboardShortcutView>(LeaderboardShortcutView.Layout).Spawn().GetComponent<LeaderboardShortcutView>()!;
+
+        panel.ShowRewardPopupWhenAnimationFinish();
+        Step(0.05);
+
+        Assert.False(popup.IsClosed);
+        Assert.Equal([second], waiting);
+    }
+
+    private LeagueRewardPopupView Place()
     {
         var node = Node.Of<LeagueRewardPopupView>(LeagueRewardPopupView.Layout).Inactive();
         node.Into(out LeagueRewardPopupView popup).Spawn(PopupRoot.Transform);
         Popups.AddBasePopupView(popup);
+        return popup;
+    }
+
+    private LeagueRewardPopupView Open(int league, params IResourceItem[] rewards)
+    {
+        var popup = Place();
         Popups.ShowPopup<LeagueRewardPopupView>(new LeagueResourceItem(league, [.. rewards]));
         Step(0.05);
         return popup;

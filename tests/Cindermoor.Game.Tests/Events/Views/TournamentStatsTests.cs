@@ -35,23 +35,34 @@ public sealed class TournamentStatsTests : EventTest
     }
 
     [Fact]
-    public void TheShortcutClimbsOnACopyAndLeavesTheBoardsRowsWhereTheyAre()
+    public void TheShortcutShowsTheStandingBeforeAClimbOnACopyAndLeavesTheBoardsRowsWhereTheyAre()
     {
         Tables(tasks: WinTask("T1", 1), competitive: "T_A,,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-06 00:00:00,,,0,0,R,");
-        var events = Context.CreateEventController();
+        TimerManager.CurrentStamp = Stamp("2026-01-05 12:00:00");
+        var events = ServiceLocator.SetAndGet(Context.CreateEventController());
         events.Init([]);
+        Register<ScreenCanvasGroupManager>();
+        Create<ScreenManager>();
+        Register<GameQueueActionServices>();
         var board = ((CompetitiveEvent)events.GetEvent("T_A")!).Leaderboard;
+        var me = Master.playerData.PlayerId;
         var answer = new EventLeaderBoardResponseProto { RankInfo = new() { Rank = 2, Score = 90 } };
-        answer.Leaderboard.Add(new[] { ("a", 1), ("me", 2), ("b", 3), ("c", 4) }
-            .Select(row => new EventLeaderBoardResponseProto.Types.BoardRecord { Id = row.Item1, Rank = row.Item2 }));
+        answer.Leaderboard.Add(new[] { ("a", 1), (me, 2), ("b", 3), ("c", 4), ("d", 5) }
+            .Select(row => new EventLeaderBoardResponseProto.Types.BoardRecord { Id = row.Item1, Name = row.Item1, Rank = row.Item2 }));
         board.UpdateLeaderboard(answer);
         board.PreviousRank4 = 4;
         var rows = board.Players.ToList();
+        var panel = Node.Of<LeaderboardShortcutView>(LeaderboardShortcutView.Layout).Spawn().GetComponent<LeaderboardShortcutView>()!;
 
-        var before = LeaderboardShortcutView.RowsBeforeClimb(board, "me");
+        panel.OnShow();
 
-        Assert.Equal(["a", "b", "c", "me"], before.Select(row => row.Id));
+        Assert.Equal((1, 3), panel.PlayerLeaderboardIndices);
+        Assert.Equal(4, panel.PlayerPosition);
+        Assert.Equal(["a", "b", "c", "d"], panel.otherPlayersLeaderBoardItems.Select(row => row.Data?.Id));
+        Assert.Equal(me, panel.playerLeaderBoardItem.Data?.Id);
+        Assert.True(panel.bottomGradientOverlay.ActiveSelf);
         Assert.Equal(rows, board.Players);
+        Assert.True(panel.IsPlayAnimation);
     }
 
     private static IRuleSetScore Rule(params (int Hero, float Score, bool Excluded)[] entries)

@@ -8,6 +8,9 @@ public sealed class ShowRewardPopupOnMainCommand : BaseCommand
     private const string MainScreen = "Base:Main";
     private const float Delay = 0.1f;
 
+    /// <summary>League rewards that wait for the home screen's tournament panel to finish its animation; taken first in, first out.</summary>
+    public Queue<LeagueResourceItem> LeagueRewards { get; } = new();
+
     protected override void Execute(object[] data)
     {
         var item = (IResourceItem)data[0];

@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>A row of the small board of the tournament statistics and of the home shortcut.</summary>
-public sealed class TournamentStatsLeaderboardItem : RecyclingCell
+/// <summary>A row of the small board of the tournament statistics.</summary>
+public sealed class PopupTournamentBattleStatsLeaderboardItem : View, ILeaderboardItemView
 {
     internal Image flag = null!;
     internal SceneObject frame = null!;
@@ -23,8 +23,7 @@ public sealed class TournamentStatsLeaderboardItem : RecyclingCell
         frame.SetActive(isPlayer);
     }
 
-    [Template("Prefabs/UI/Room/Event/LeaderboardItemShortcutView", "qv_bundle")]
-    internal static Node Layout(TournamentStatsLeaderboardItem view) =>
+    internal static Node Layout(PopupTournamentBattleStatsLeaderboardItem view) =>
         Kit.Surface("LeaderboardRow", Skins.Strip,
                 Kit.Stack(Kit.Icon(null, 32).Named("Flag").Inactive().Into(out view.flag),
                     Kit.Number("", 18).Named("Rank").Into(out view.rank)).Width(48),

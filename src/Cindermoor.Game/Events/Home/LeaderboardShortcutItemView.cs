@@ -1,0 +1,59 @@
+using System.Globalization;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>A row of the home screen's tournament panel: the place, with a pennant for the podium, the name and the score.</summary>
+public sealed class LeaderboardShortcutItemView : RecyclingCell, ILeaderboardItemView
+{
+    public const string TemplatePath = "Prefabs/UI/Room/Event/LeaderboardItemShortcutView";
+
+    /// <summary>The pennants of the first three places.</summary>
+    public static readonly string[] FlagSpriteName = ["UI_Event_Icon_Red_Flag", "UI_Event_Icon_Violet_Flag", "UI_Event_Icon_Green_Flag"];
+
+    internal Image positionFlag = null!;
+    internal Label position = null!;
+    internal Label playerName = null!;
+    internal Label score = null!;
+    internal SceneObject glowFrame = null!;
+
+    public IEventLeaderboardPlayer? Data { get; private set; }
+
+    public void SetData(IEventLeaderboardPlayer player, bool isPlayer)
+    {
+        Data = player;
+        Object.Name = isPlayer ? "PlayerRow" : "Row" + player.Rank.ToString(CultureInfo.InvariantCulture);
+        playerName.Text = player is ClanEventLeaderBoardPlayer ? player.ClanName : player.Name;
+        playerName.Color = isPlayer ? Palette.TextGold : Color.White;
+        glowFrame.SetActive(isPlayer);
+        score.Text = FormatNumberHelper.ConvertToCurrencyNumber(player.Score);
+        position.Text = player.Rank.ToString(CultureInfo.InvariantCulture);
+        if (player.Rank is >= 1 and <= 3)
+        {
+            SpriteAtlases.GetSprite(SpriteAtlases.MAIN_ATLAS, FlagSpriteName[player.Rank - 1], sprite =>
+            {
+                if (positionFlag.OrNull() is null || Data != player)
+                    return;
+
+                positionFlag.Sprite = sprite;
+                positionFlag.Object.SetActive(true);
+            });
+        }
+        else
+        {
+            positionFlag.Object.SetActive(false);
+        }
+    }
+
+    [Template(TemplatePath, "qv_bundle")]
+    internal static Node Layout(LeaderboardShortcutItemView view) =>
+        Kit.Surface("LeaderboardRow", Skins.Strip,
+                Kit.Stack(Kit.Icon(null, 32).Named("Flag").Inactive().Into(out view.positionFlag),
+                    Kit.Number("", 18).Named("Rank").Into(out view.position)).Width(48),
+                Kit.Body("", 18).Named("Name").Literal().Align(Anchor.Left).Width(150).Into(out view.playerName),
+                Kit.Spacer(),
+                Kit.Number("", 18).Named("Score").Into(out view.score),
+                Kit.Highlight().Inactive().Into(out view.glowFrame))
+            .AsRow(6).Pad(8, 2).Height(RowHeight);
+
+    internal const float RowHeight = 36;
+}
