@@ -47,3 +47,10 @@ public enum ClanSortBy
     HighestTrophy = 1,
     HighestDonation = 2,
 }
+
+/// <summary>Fixed values of the clan's screens.</summary>
+public static class ClanConstant
+{
+    /// <summary>The step by which the clan's forms raise or lower the trophies a clan asks of those who join.</summary>
+    public const int TrophyChange = 250;
+}

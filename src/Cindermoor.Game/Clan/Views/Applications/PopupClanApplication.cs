@@ -99,8 +99,11 @@ public sealed partial class ClanApplicationCellView : RecyclingCell
     internal Button accept = null!;
     internal SceneObject labelAccepted = null!;
     internal SceneObject labelRejected = null!;
+    internal TimelinePlayer acceptTimelineController = null!;
+    internal TimelinePlayer rejectTimelineController = null!;
 
     private IDisposable? acceptStatus;
+    private int cachedAvaId = -1;
 
     public IMemberApplication? MemberApplication { get; private set; }
 
@@ -114,19 +117,27 @@ public sealed partial class ClanApplicationCellView : RecyclingCell
         acceptStatus = application.AcceptOrReject.Subscribe(UpdateButtons);
         var online = TimerManager.CurrentStamp - application.LastActiveTime < MiscParams.TryGetLong("ActiveTimeThreshold", 600);
         onlineStatus.Color = online ? Palette.Bright(Tone.Confirm) : Palette.TextMuted;
-        avatar.LoadAvatar(application.AvatarId);
+        if (application.AvatarId != cachedAvaId)
+            avatar.LoadAvatar(cachedAvaId = application.AvatarId);
     }
 
+    /// <summary>Takes the applicant in; the accepted mark springs up in place of the buttons.</summary>
     public void OnAccept()
     {
-        if (MemberApplication is { } application)
-            ServiceLocator.Get<ClanController>().ClanAcceptApplication(application);
+        if (MemberApplication is not { } application)
+            return;
+
+        ServiceLocator.Get<ClanController>().ClanAcceptApplication(application);
+        acceptTimelineController.Play();
     }
 
     public void OnReject()
     {
-        if (MemberApplication is { } application)
-            ServiceLocator.Get<ClanController>().ClanRejectApplication(application);
+        if (MemberApplication is not { } application)
+            return;
+
+        ServiceLocator.Get<ClanController>().ClanRejectApplication(application);
+        rejectTimelineController.Play();
     }
 
     protected override void OnDestroy() => acceptStatus?.Dispose();
@@ -155,7 +166,12 @@ public sealed partial class ClanApplicationCellView : RecyclingCell
                 Kit.Button("Accept", "!!ACCEPT", Tone.Confirm).Into(out view.accept).OnClick(view.OnAccept),
                 Kit.Pill(Kit.Icon(Icons.Tick, 24), Kit.Caption("!!ACCEPTED")).Named("Accepted").Inactive().Into(out view.labelAccepted),
                 Kit.Pill(Kit.Icon(Icons.Close, 24), Kit.Caption("!!REJECTED")).Named("Rejected").Inactive().Into(out view.labelRejected))
-            .Named("ApplicationRow").Gap(16).Height(RowHeight);
+            .Named("ApplicationRow").Gap(16).Height(RowHeight)
+            .WithTimeline(out view.acceptTimelineController, MarkSpringsUp("Accepted"))
+            .WithTimeline(out view.rejectTimelineController, MarkSpringsUp("Rejected"));
+
+    private static AnimationTrack MarkSpringsUp(string mark) =>
+        new AnimationTrack(mark).Scale(0, 0.08f, 1, 0.6f).Scale(0.08f, 0.3f, 0.6f, 1, Ease.OutBack);
 }
 
 /// <summary>The clan's lists with sample rows, for the gallery.</summary>

@@ -10,6 +10,11 @@ public sealed partial class PopupClanPlayerApplication : BasePopupView
     private List<IClanApplication> detailDatas = [];
     private IDisposable? everySecond;
 
+    /// <summary>A withdrawn row is sliding out: the list is not rebuilt until it is gone.</summary>
+    private bool isPlayVFX;
+
+    private Vector3 deletedHome;
+
     public IReadOnlyList<IClanApplication> Rows => detailDatas;
 
     private static IClan Clan => ServiceLocator.Get<IClan>();
@@ -17,6 +22,8 @@ public sealed partial class PopupClanPlayerApplication : BasePopupView
     public override void Open()
     {
         base.Open();
+        isPlayVFX = false;
+        SwitchList(true);
         ServiceLocator.Find<ClanUserApplicationListSuccessSignal>()?.AddListener(OnLoadData);
         ServiceLocator.Find<ClanUserApplicationListUpdateSignal>()?.AddListener(LoadView);
         ServiceLocator.Get<ClanController>().GetClanUserApplicationList();
@@ -26,6 +33,9 @@ public sealed partial class PopupClanPlayerApplication : BasePopupView
 
     public void LoadView()
     {
+        if (isPlayVFX)
+            return;
+
         detailDatas = [.. Clan.ClanApplications];
         scroller.Show(rowTemplate, detailDatas.Count, (row, index) => row.SetData(detailDatas[index]));
     }
@@ -44,12 +54,55 @@ public sealed partial class PopupClanPlayerApplication : BasePopupView
     /// <summary>Withdraws the application once the question has gone, and lists what is left.</summary>
     public void DeleteApplicationRoutine(IClanApplication application) => ServiceLocator.Get<IRoutineRunner>().StartCoroutine(Delete(application));
 
+    /// <summary>
+    /// The withdrawn row slides out to the right and the rows below it move up into its place, one after another; the
+    /// list is rebuilt once they are there. A row out of sight is withdrawn without it.
+    /// </summary>
     private IEnumerator Delete(IClanApplication application)
     {
         yield return Wait.Seconds(0.3f);
+        var index = Clan.ClanApplications.IndexOf(application);
+        var shown = scroller.ActiveCellViews.OrderBy(cell => cell.DataIndex).ToList();
+        var deleted = shown.Find(cell => cell.DataIndex == index);
+        var followers = shown.Where(cell => cell.DataIndex > index).ToList();
+        var places = shown.Where(cell => cell.DataIndex >= index).Select(cell => cell.Transform.Position).ToList();
+        if (deleted is null)
+        {
+            ServiceLocator.Get<ClanController>().DeleteClanUserApplication(application);
+            LoadView();
+            yield break;
+        }
+
+        isPlayVFX = true;
+        deletedHome = deleted.Transform.LocalPosition;
+        SwitchList(false);
         ServiceLocator.Get<ClanController>().DeleteClanUserApplication(application);
-        LoadView();
+        var slide = deleted.Transform.TweenLocalMoveX(875, 0.33f).SetEase(Ease.InQuad);
+        deleted.Transform.TweenScaleY(0.9f, 0.3f).SetEase(Ease.InQuad).SetDelay(0.03f);
+        if (followers.Count == 0)
+            slide.OnComplete(() => OnEffectCompleted(deleted));
+        foreach (var (i, follower) in followers.Index())
+        {
+            var move = follower.Transform.TweenMove(places[i], 0.4f).SetEase(Ease.InBack).SetDelay(i * 0.05f);
+            if (i == followers.Count - 1)
+                move.OnComplete(() => OnEffectCompleted(deleted));
+        }
     }
+
+    /// <summary>The withdrawn row has gone: the list takes it back for reuse and shows what is left.</summary>
+    public void OnEffectCompleted(RecyclingCell deleted)
+    {
+        SwitchList(true);
+        deleted.Transform.LocalScale = Vector3.One;
+        deleted.Transform.LocalPosition = deletedHome;
+        scroller.RecycleCell(deleted);
+        isPlayVFX = false;
+        detailDatas = [.. Clan.ClanApplications];
+        scroller.Show(rowTemplate, detailDatas.Count, (row, index) => row.SetData(detailDatas[index]), keepPosition: true);
+    }
+
+    /// <summary>Holds the list still while a row slides out.</summary>
+    private void SwitchList(bool on) => scroller.ScrollView.Enabled = on;
 
     public override void Close()
     {

@@ -19,8 +19,6 @@ public interface IClanCreateDataView
 /// <summary>What the clan's forms share: limited fields that are checked as they are typed, a banner, a region and trophies.</summary>
 internal static class ClanForm
 {
-    public const int TrophyChange = 250;
-
     /// <summary>Cuts a text that grew past its limit, which runs the field's handler again; true when it did.</summary>
     public static bool CutToLimit(InputField field, string text, int limit)
     {

@@ -69,14 +69,14 @@ public sealed partial class PopupClanCreate : BasePopupView, IClanRegionDataView
 
     public void OnClickIncreaseTrophy()
     {
-        Data.minimumTrophy += ClanForm.TrophyChange;
+        Data.minimumTrophy += ClanConstant.TrophyChange;
         UpdateTrophy();
     }
 
     /// <summary>Never below nothing, where the least trophies mean anyone may join.</summary>
     public void OnClickReduceTrophy()
     {
-        Data.minimumTrophy = Math.Max(0, Data.minimumTrophy - ClanForm.TrophyChange);
+        Data.minimumTrophy = Math.Max(0, Data.minimumTrophy - ClanConstant.TrophyChange);
         UpdateTrophy();
     }
 

@@ -76,13 +76,13 @@ public sealed partial class PopupClanUpdate : BasePopupView, IClanRegionDataView
 
     public void OnClickIncreaseTrophy()
     {
-        data.minimumTrophy += ClanForm.TrophyChange;
+        data.minimumTrophy += ClanConstant.TrophyChange;
         UpdateTrophy();
     }
 
     public void OnClickReduceTrophy()
     {
-        data.minimumTrophy = Math.Max(0, data.minimumTrophy - ClanForm.TrophyChange);
+        data.minimumTrophy = Math.Max(0, data.minimumTrophy - ClanConstant.TrophyChange);
         UpdateTrophy();
     }
 

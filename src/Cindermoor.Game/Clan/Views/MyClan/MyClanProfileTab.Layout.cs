@@ -6,6 +6,7 @@ public sealed partial class MyClanProfileTab
         Kit.Row(
                 Kit.Panel(
                         Kit.Stack(
+                                Kit.Picture("BannerGlow", Skins.Glow).Tinted(Palette.TextGold.WithAlpha(0.6f)).Fill(-12).Inactive().Into(out view.avaVfx),
                                 LoadODLImage.Picture("Banner").Size(144).Into(out view.odlBanner),
                                 Kit.RoundButton("ChangeBanner", Icons.Edit).At(Anchor.BottomRight, 0, 0).Into(out view.btnChangeBanner))
                             .Named("BannerHolder").Size(144),

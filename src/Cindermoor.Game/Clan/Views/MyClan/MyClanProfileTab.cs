@@ -23,7 +23,13 @@ public sealed partial class MyClanProfileTab : Component
     internal SceneObject loadingView = null!;
     internal BadgeNotification badgeNotification = null!;
 
-    private readonly CompositeDisposable subscriptions = new();
+    /// <summary>The glow round the banner, shown once its picture is in place.</summary>
+    internal SceneObject avaVfx = null!;
+
+    private IDisposable? subcribeBanner;
+    private IDisposable? subcribeName;
+    private IDisposable? subcribeDesc;
+    private IDisposable? subcribeFlag;
     private BadgeNotifier? _notifier;
     private List<IClanMember> members = [];
     private int lastBannerId = -1;
@@ -44,7 +50,7 @@ public sealed partial class MyClanProfileTab : Component
         txtId.Text = "ID: " + clan.Id;
         txtTrophy.Text = FormatNumberHelper.ConvertToCurrencyNumber(clan.Trophy.Value);
         UpdateMemberCount(clan.MemberCount.Value);
-        ClanViews.ShowFlag(imgFlag, clan.Country.Value);
+        UpdateFlag(clan.Country.Value);
         ShowMembers(clan);
         loadingView.SetActive(false);
         UpdateBanner(clan.Banner.Value);
@@ -63,7 +69,11 @@ public sealed partial class MyClanProfileTab : Component
     public void UpdateMemberCount(int count) =>
         txtMember.Text = UIText.Get("!!CLAN_MEMBERS_COUNT", count, MiscParams.GetInt("ClanMaxMemberAmount"));
 
-    public void UpdateBanner(int bannerId) => ClanHelper.LoadBanner(odlBanner, bannerId, ref lastBannerId, hideIfNotNull: true);
+    public void UpdateBanner(int bannerId) =>
+        ClanHelper.LoadBanner(odlBanner, bannerId, ref lastBannerId, hideIfNotNull: true, onComplete: _ => avaVfx.OrNull()?.SetActive(true));
+
+    /// <summary>The flag of the clan's region; a region without one hides it.</summary>
+    public void UpdateFlag(string flagName) => ClanViews.ShowFlag(imgFlag, flagName);
 
     public void UpdateMemberData()
     {
@@ -120,10 +130,10 @@ public sealed partial class MyClanProfileTab : Component
     {
         if (ClanData is { } clan)
         {
-            subscriptions.Add(clan.Banner.Subscribe(UpdateBanner));
-            subscriptions.Add(clan.Name.Subscribe(UpdateName));
-            subscriptions.Add(clan.Description.Subscribe(UpdateDesc));
-            subscriptions.Add(clan.Country.Subscribe(country => ClanViews.ShowFlag(imgFlag, country)));
+            subcribeBanner = clan.Banner.Subscribe(UpdateBanner);
+            subcribeName = clan.Name.Subscribe(UpdateName);
+            subcribeDesc = clan.Description.Subscribe(UpdateDesc);
+            subcribeFlag = clan.Country.Subscribe(UpdateFlag);
             _notifier = new BadgeNotifier(badgeNotification, clan.MemberApplicationCount);
         }
 
@@ -132,6 +142,7 @@ public sealed partial class MyClanProfileTab : Component
 
     protected override void OnEnable()
     {
+        avaVfx.SetActive(false);
         if (ClanData is { Name.Value: not "" })
         {
             LoadView();
@@ -150,7 +161,10 @@ public sealed partial class MyClanProfileTab : Component
         btnChangeBanner.Clicked.RemoveListener(OnClickBannerEdit);
         ServiceLocator.Find<GetClanInfoSignal>()?.RemoveListener(OnGetClanInfo);
         ServiceLocator.Find<ClanMemberChangeSignal>()?.RemoveListener(UpdateMemberData);
-        subscriptions.Dispose();
+        subcribeBanner?.Dispose();
+        subcribeName?.Dispose();
+        subcribeDesc?.Dispose();
+        subcribeFlag?.Dispose();
         _notifier?.Dispose();
     }
 

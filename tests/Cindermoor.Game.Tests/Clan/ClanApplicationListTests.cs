@@ -1,0 +1,82 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The two lists of applications: those to the player's clan, and the player's own to other clans.</summary>
+public sealed class ClanApplicationListTests : UITest
+{
+    private readonly IClan clan;
+    private readonly FakeServer server;
+
+    public ClanApplicationListTests()
+    {
+        SamplePlayer.Load();
+        TestBundles.Open();
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        player.PlayerId = "me";
+        clan = ServiceLocator.Get<IClan>();
+        clan.Player = player;
+        Register<ClanContext>();
+        ServiceLocator.SetAndGet(new ClanController());
+        Register<ToastMessage>();
+        TestRoutineRunner.Register();
+        clan.Init(new ClanProto
+        {
+            Id = "c1", Name = "Moor", ClanType = ClanType.Normal, Members = [new() { Id = "me", Name = "me", MemberRole = ClanMemberRole.Leader }],
+        });
+        server = new FakeServer(Host);
+        server.Answer = request => request.Code == "008019" ? Reply.Error(1) : Reply.Ok();
+    }
+
+    public override void Dispose()
+    {
+        server.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void AWithdrawnRowSlidesOutWhileTheRowsBelowMoveUpAndTheListIsRebuiltOnceTheyAreThere()
+    {
+        foreach (var id in new[] { "ash", "fen", "moor" })
+            clan.ClanApplications.Add(new ClanContext().CreateClanApplication(id, id, ClanJoinType.ApproveNeeded, 3, "", 0, 0, 2, 0, Now));
+        var popup = Place<PopupClanPlayerApplication>(_ => Node.Of<PopupClanPlayerApplication>(PopupClanPlayerApplication.Layout).Inactive());
+        Popups.ShowPopup<PopupClanPlayerApplication>();
+        Step(0.5);
+        var cells = popup.scroller.ActiveCellViews.OrderBy(cell => cell.DataIndex).ToList();
+        var (home, place, start) = (cells[1].Transform.LocalPosition, cells[1].Transform.Position, cells[2].Transform.Position);
+
+        popup.DeleteApplicationRoutine(clan.ClanApplications[1]);
+        Step(0.66);
+
+        Assert.Equal(["ash", "moor"], clan.ClanApplications.Select(application => application.Id));
+        Assert.Equal(3, popup.Rows.Count);
+        Assert.True(cells[1].Transform.LocalPosition.X > home.X + 100);
+        Assert.True(Vector3.Distance(cells[2].Transform.Position, place) < Vector3.Distance(start, place) / 4, "the row below moves up into its place");
+
+        Step(0.5);
+
+        Assert.Equal(["ash", "moor"], popup.Rows.Select(application => application.Id));
+        Assert.Equal(2, popup.scroller.ActiveCellViews.Count);
+        Assert.All(popup.scroller.ActiveCellViews, cell => Assert.Equal(home.X, cell.Transform.LocalPosition.X, 0.01f));
+        Assert.Equal(
+            ["ash", "moor"],
+            popup.scroller.ActiveCellViews.OrderBy(cell => cell.DataIndex).Select(cell => ((ClanPlayerApplicationCellView)cell).clanApplication!.Id));
+    }
+
+    [Fact]
+    public void AnAnsweredApplicationsMarkSpringsUpInPlaceOfItsButtons()
+    {
+        clan.MemberApplications.Add(new ClanContext().CreateMemberApplication("wren", "Wren", 100, 1, 1, 0, Now, Now));
+        Node.Of<ClanApplicationCellView>(ClanApplicationCellView.Layout).Into(out ClanApplicationCellView row).Spawn(PopupRoot.Transform);
+        row.SetData(clan.MemberApplications[0]);
+
+        row.OnAccept();
+        Step(0.1);
+        var springing = row.labelAccepted.Transform.LocalScale.X;
+        Step(0.5);
+
+        Assert.Equal((false, false, true), (row.accept.Object.ActiveSelf, row.reject.Object.ActiveSelf, row.labelAccepted.ActiveSelf));
+        Assert.InRange(springing, 0.5f, 0.99f);
+        Assert.Equal(1, row.labelAccepted.Transform.LocalScale.X, 0.01f);
+    }
+}
