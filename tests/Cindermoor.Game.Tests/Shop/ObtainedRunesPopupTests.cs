@@ -21,10 +21,16 @@ public sealed class ObtainedRunesPopupTests : UITest
     public void TwelveRunesStandInRowsOfFiveAndATapClosesThemOnlyOnceTheyHaveAllAppeared()
     {
         var popup = Show(Enumerable.Range(1, 12).Select(Rune).ToList(), settle: 0.1);
-        var tiles = popup.content.GetComponentsInChildren<CurrencyView>().ToList();
-        Assert.Equal(12, tiles.Count);
-        LayoutSystem.Flush();
-        Assert.Equal(3, tiles.Select(tile => Math.Round(tile.RectTransform.ScreenRect.Center.Y)).Distinct().Count());
+        var list = popup.itemListScroller;
+        Assert.Equal(3, list.NumberOfCells);
+        var first = (PopupPurchaseConfirmItemRow)list.GetCellViewAtDataIndex(0)!;
+        Assert.Equal([1, 2, 3, 4, 5], first.data);
+        list.ScrollPosition = list.ScrollSize;
+        Assert.Equal([11, 12], ((PopupPurchaseConfirmItemRow)list.GetCellViewAtDataIndex(2)!).data);
+        Assert.Equal([true, true, false, false, false],
+            ((PopupPurchaseConfirmItemRow)list.GetCellViewAtDataIndex(2)!).items.Select(item => item.Object.ActiveSelf));
+        list.ScrollPosition = 0;
+        var tiles = first.items;
 
         Tap(tiles[0]);
         Assert.False(popup.IsClosing || popup.IsClosed);

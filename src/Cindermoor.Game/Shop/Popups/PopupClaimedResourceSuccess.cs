@@ -3,16 +3,25 @@ namespace Vexhollow.Devevez;
 /// <summary>What was just claimed or bought, under a title; equal items are shown as one.</summary>
 public sealed class PopupClaimedResourceSuccess : PopupPurchaseSuccess
 {
-    /// <summary>The costs of the items, those of one name added together, in the order of their first appearance.</summary>
-    public static List<Cost> Merged(IEnumerable<IResourceItem> items)
+    private List<IResourceItem> currencies = [];
+
+    /// <summary>
+    /// The items, those of one currency added together, in the order of their first appearance. Containers show what
+    /// they hold. The items given stay as they were: those that are added together make a new one.
+    /// </summary>
+    public static List<IResourceItem> Merged(IEnumerable<IResourceItem> items)
     {
-        var costs = new List<Cost>();
+        var flat = new List<IResourceItem>();
         foreach (var item in items)
         {
-            item.GetListCost(ref costs);
+            item.GetListResource(ref flat);
         }
 
-        return [.. costs.GroupBy(cost => cost.Name).Select(same => new Cost(same.Sum(cost => cost.Value), same.Key))];
+        return [.. flat.Select((item, index) => (item, key: IsCounted(item) ? item.GetName() : $"#{index}"))
+            .GroupBy(entry => entry.key)
+            .Select(same => same.Count() == 1
+                ? same.First().item
+                : new CurrencyResourceItem(same.Key, same.Sum(entry => entry.item.GetValue())))];
     }
 
     /// <summary>Takes a title and a list of the items that were given.</summary>
@@ -25,8 +34,18 @@ public sealed class PopupClaimedResourceSuccess : PopupPurchaseSuccess
         }
 
         textTitle.Text = parts[0] as string ?? "";
-        Show(Merged(items));
+        currencies = Merged(items);
+        Reload(currencies.Count);
     }
+
+    public override int GetNumberOfCells(RecyclingList list) =>
+        (currencies.Count + MAX_ITEM_PER_ROWS - 1) / MAX_ITEM_PER_ROWS;
+
+    public override RecyclingCell? GetCellView(RecyclingList list, int dataIndex, int cellIndex) =>
+        Row(list, dataIndex, row => row.SetData(currencies.Skip(dataIndex * MAX_ITEM_PER_ROWS).Take(MAX_ITEM_PER_ROWS).ToList()));
+
+    // Runes, chests and boosts are each one of a kind; amounts of a currency add up.
+    private static bool IsCounted(IResourceItem item) => item.type is ResourceItemType.currency or ResourceItemType.xp;
 
     [Popup]
     private static Node Layout(PopupClaimedResourceSuccess view) => Frame(view).ScreenId("Base:ClaimedResources");

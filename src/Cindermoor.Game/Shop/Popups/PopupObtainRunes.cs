@@ -18,8 +18,13 @@ public sealed class PopupObtainRunes : PopupPurchaseSuccess
 
         runes = [.. obtained];
         textTitle.Text = UIText.Get("!!RUNES_OBTAINED");
-        Show(runes, (tile, rune) => tile.UpdateCurrency(rune));
+        Reload(runes.Count);
     }
+
+    public override int GetNumberOfCells(RecyclingList list) => (runes.Count + MAX_ITEM_PER_ROWS - 1) / MAX_ITEM_PER_ROWS;
+
+    public override RecyclingCell? GetCellView(RecyclingList list, int dataIndex, int cellIndex) =>
+        Row(list, dataIndex, row => row.SetData(runes.Skip(dataIndex * MAX_ITEM_PER_ROWS).Take(MAX_ITEM_PER_ROWS).ToList()));
 
     public override void OnCompleteAnimation()
     {

@@ -54,6 +54,27 @@ public sealed class PopupPurchaseConfirmItem : Component
         _currencyView.GetTextValue().Text = "x1";
     }
 
+    /// <summary>A granted resource: a rune as a rune, anything else by its name and amount.</summary>
+    public void SetData(IResourceItem item)
+    {
+        Object.SetActive(true);
+        itemType = item.type == ResourceItemType.rune ? ShopItemType.Rune : ShopItemType.Currency;
+        switch (item)
+        {
+            case Rune rune:
+                SetData(rune);
+                return;
+            case RuneResourceItem rune when ServiceLocator.Get<PlayerGameDataMaster>().GetRuneById(rune.userRuneId) is { } owned:
+                SetData(owned);
+                return;
+        }
+
+        itemDataName = item is RuneResourceItem granted ? CurrencyData.RUNE_PREFIX_2 + granted.runeStaticId : item.GetName();
+        itemDataID = ServiceLocator.Get<CurrenciesDatabase>().GetDataById(itemDataName)?.id ?? 0;
+        _currencyView.UpdateCurrency(itemDataName);
+        _currencyView.GetTextValue().Text = "x" + FormatNumberHelper.ConvertToCurrencyNumber(item.GetValue());
+    }
+
     /// <summary>Turns on or off the shrinking of the widget away from the middle of its list, when it has it.</summary>
     public void SetItemFishEye(bool enable)
     {
@@ -61,6 +82,13 @@ public sealed class PopupPurchaseConfirmItem : Component
         {
             fishEye.Enabled = enable;
         }
+    }
+
+    /// <summary>Whether a tap on the widget explains its item, or goes to what holds it.</summary>
+    public void SetClickable(bool clickable)
+    {
+        GetComponent<Button>()?.Enabled = clickable;
+        GetComponent<PressFeedback>()?.Enabled = clickable;
     }
 
     public void OnSelfClick()

@@ -1,21 +1,26 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// What a purchase gave, five to a row. It cannot be closed until its items have appeared. While it is up, newly
-/// unlocked heroes wait to be presented.
+/// What a purchase gave, five to a row, the items appearing one after another on the tracks of one timeline. It cannot
+/// be closed until they have all appeared. While it is up, newly unlocked heroes wait to be presented.
 /// </summary>
-public class PopupPurchaseSuccess : BasePopupView
+public class PopupPurchaseSuccess : BasePopupView, IRecyclingListSource
 {
     public const int MAX_ITEM_PER_ROWS = 5;
 
-    private const float AppearSeconds = 0.6f;
+    private const float RowHeight = 180;
+    private const float FirstItemAt = 0.05f;
+    private const float ItemsWithin = 0.5f;
+    private const float LongestItemStep = 0.12f;
+    private const int VisibleRows = 2;
 
     internal Label textTitle = null!;
-    internal CurrencyView itemTemplate = null!;
-    internal RectTransform content = null!;
+    internal RecyclingList itemListScroller = null!;
+    internal PopupPurchaseConfirmItemRow itemRows = null!;
+    internal TimelinePlayer directorPopupAppear = null!;
     internal Button buttonContinue = null!;
 
-    private readonly List<SceneObject> tiles = [];
+    private List<List<int>> shopPackageItems = [];
     private bool preUnlockStateCharacterUnlockCommand;
     private bool isAvatarView;
 
@@ -23,10 +28,27 @@ public class PopupPurchaseSuccess : BasePopupView
 
     public ShopPackageData? Data { get; private set; }
 
-    /// <summary>Rows of item indices, the last row padded with -1.</summary>
-    public static List<int[]> Rows(int count) =>
-        [.. Enumerable.Range(0, (count + MAX_ITEM_PER_ROWS - 1) / MAX_ITEM_PER_ROWS)
-            .Select(row => Enumerable.Range(row * MAX_ITEM_PER_ROWS, MAX_ITEM_PER_ROWS).Select(i => i < count ? i : -1).ToArray())];
+    /// <summary>The ids in rows of five, the last row padded with -1.</summary>
+    public static List<List<int>> Rows(IReadOnlyList<int> ids) =>
+        [.. Enumerable.Range(0, (ids.Count + MAX_ITEM_PER_ROWS - 1) / MAX_ITEM_PER_ROWS)
+            .Select(row => Enumerable.Range(row * MAX_ITEM_PER_ROWS, MAX_ITEM_PER_ROWS).Select(i => i < ids.Count ? ids[i] : -1).ToList())];
+
+    /// <summary>
+    /// Item i pops in on the track named by <see cref="PopupPurchaseConfirmItemRow.TrackName"/> with i, all of them within
+    /// a moment however many there are; the popup may be closed once the last has appeared.
+    /// </summary>
+    internal static Timeline AppearTimeline(int count, Action started, Action completed)
+    {
+        var step = count > 1 ? Math.Min(LongestItemStep, ItemsWithin / (count - 1)) : 0;
+        var items = Enumerable.Range(0, count)
+            .Select(item => new AnimationTrack(PopupPurchaseConfirmItemRow.Track(item)).PopIn(FirstItemAt + item * step))
+            .ToList();
+        var end = items.Count > 0 ? (float)items.Max(track => track.End) : FirstItemAt;
+        return new Timeline([.. items, new Track("Calls").At(0, started).At(end, completed)]);
+    }
+
+    /// <summary>The window shows up to two rows and scrolls through more.</summary>
+    private static float ListHeight(int rows) => Math.Clamp(rows, 1, VisibleRows) * RowHeight + 16;
 
     public override void FillData(object data)
     {
@@ -39,14 +61,16 @@ public class PopupPurchaseSuccess : BasePopupView
 
         Data = package;
         textTitle.Text = UIText.Get("!!PURCHASE_SUCCESSFUL");
-        Show(package.ItemCosts());
+        shopPackageItems = Rows(package.ItemIds);
+        Reload(package.ItemIds.Count);
     }
 
     public override void Open()
     {
         base.Open();
         IsPlayAnimationComplete = false;
-        StartRoutine(Appear());
+        directorPopupAppear.Stop();
+        directorPopupAppear.Play();
     }
 
     public override void CloseMe()
@@ -83,27 +107,47 @@ public class PopupPurchaseSuccess : BasePopupView
         }
     }
 
+    /// <summary>The appear animation has begun: until it ends the popup stays.</summary>
+    public virtual void OnStartAnimation() => IsPlayAnimationComplete = false;
+
     /// <summary>The appear animation has ended: from now on the popup may be closed.</summary>
     public virtual void OnCompleteAnimation() => IsPlayAnimationComplete = true;
 
-    protected void Show(IEnumerable<Cost> items) => Show(items, (tile, item) => tile.UpdateView(item));
+    public virtual int GetNumberOfCells(RecyclingList list) => shopPackageItems.Count;
 
-    protected void Show<T>(IEnumerable<T> items, Action<CurrencyView, T> draw)
+    public float GetCellViewSize(RecyclingList list, int dataIndex) => RowHeight;
+
+    public virtual RecyclingCell? GetCellView(RecyclingList list, int dataIndex, int cellIndex) =>
+        Data is { } package ? Row(list, dataIndex, row => row.SetData(shopPackageItems[dataIndex], package)) : null;
+
+    /// <summary>A row from the template, filled and bound to the appear timeline by its place among the rows.</summary>
+    protected PopupPurchaseConfirmItemRow Row(RecyclingList list, int dataIndex, Action<PopupPurchaseConfirmItemRow> fill)
     {
-        tiles.ForEach(tile => Destroy(tile));
-        tiles.Clear();
-        foreach (var item in items)
-        {
-            var tile = Instantiate(itemTemplate, content);
-            tile.Object.SetActive(true);
-            draw(tile, item);
-            tile.Transform.LocalScale = Vector3.Zero;
-            tiles.Add(tile.Object);
-        }
+        var row = list.GetCellView(itemRows);
+        row.Object.SetActive(true);
+        fill(row);
+        row.BindAnimation(directorPopupAppear, dataIndex);
+
+        // A tap on an item closes the popup like a tap beside it, rather than explaining the item.
+        row.items.ForEach(item => item.SetClickable(false));
+        return row;
+    }
+
+    /// <summary>Lays out rows for this many items, each of which will appear on its own track.</summary>
+    protected void Reload(int itemCount)
+    {
+        directorPopupAppear.Stop();
+        directorPopupAppear.Timeline = AppearTimeline(itemCount, OnStartAnimation, OnCompleteAnimation);
+        itemListScroller.Delegate = this;
+        var window = RectTransform.Of(itemListScroller.Object);
+        window.SizeDelta = window.SizeDelta with { Y = ListHeight(GetNumberOfCells(itemListScroller)) };
+        itemListScroller.ReloadData();
+        directorPopupAppear.Evaluate();
     }
 
     protected override void OnCreate()
     {
+        EventNotificationCanvas.pause = true;
         base.OnCreate();
         buttonContinue.Clicked.AddListener(CloseMe);
         ServiceLocator.Find<ShowPopupPurchaseSuccessSignal>()?.AddListener(SetSibling);
@@ -111,15 +155,17 @@ public class PopupPurchaseSuccess : BasePopupView
 
     protected override void OnDestroy()
     {
+        shopPackageItems.Clear();
+        EventNotificationCanvas.pause = false;
         ServiceLocator.Find<ShowPopupPurchaseSuccessSignal>()?.RemoveListener(SetSibling);
         base.OnDestroy();
     }
 
     protected override void OnEnable()
     {
+        EventNotificationCanvas.pause = true;
         preUnlockStateCharacterUnlockCommand = CharacterUnlockCommand.pause;
         CharacterUnlockCommand.pause = true;
-        EventNotificationCanvas.pause = true;
         base.OnEnable();
     }
 
@@ -127,8 +173,8 @@ public class PopupPurchaseSuccess : BasePopupView
     {
         base.OnDisable();
         IsPlayAnimationComplete = false;
-        CharacterUnlockCommand.pause = preUnlockStateCharacterUnlockCommand;
         EventNotificationCanvas.pause = false;
+        CharacterUnlockCommand.pause = preUnlockStateCharacterUnlockCommand;
     }
 
     private IEnumerator DoSetSibling(PlayerInfoPopupView profile)
@@ -142,32 +188,16 @@ public class PopupPurchaseSuccess : BasePopupView
         }
     }
 
-    /// <summary>The items pop in one after another, in the package's order.</summary>
-    private IEnumerator Appear()
-    {
-        var step = AppearSeconds / Math.Max(tiles.Count, 1);
-        foreach (var tile in tiles.ToList())
-        {
-            if (tile.Exists())
-            {
-                tile.Transform.TweenScale(1, 0.25f).SetEase(Ease.OutBack);
-            }
-
-            yield return Wait.Seconds(step);
-        }
-
-        OnCompleteAnimation();
-    }
-
     internal static Node Frame(PopupPurchaseSuccess view) =>
         Kit.Dialog(view, "!!PURCHASE_SUCCESSFUL",
                 Kit.Stack(
                         Kit.Rays(Palette.TextGold, 420),
-                        Kit.Grid(112, 120, MAX_ITEM_PER_ROWS,
-                                Node.Prototype<CurrencyView>(CurrencyView.PlainTileLayout).Inactive().Into(out view.itemTemplate))
-                            .Named("Items").Into(out view.content))
+                        Kit.Recycler("Items", Axis.Vertical,
+                                Node.Prototype<PopupPurchaseConfirmItemRow>(PopupPurchaseConfirmItemRow.Layout).Into(out view.itemRows))
+                            .Size(PopupPurchaseConfirmItemRow.Width + 16, ListHeight(VisibleRows)).Into(out view.itemListScroller))
                     .Named("Rewards").With<PurchaseSuccessScroller>(),
-                Kit.Button("Continue", "!!CONTINUE").Size(240, 72).Into(out view.buttonContinue))
+                Kit.Button("Continue", "!!CONTINUE").Size(240, 72).Into(out view.buttonContinue),
+                new Node("Appear").With<TimelinePlayer>(out view.directorPopupAppear))
             .TitleInto(out view.textTitle);
 
     [Popup]

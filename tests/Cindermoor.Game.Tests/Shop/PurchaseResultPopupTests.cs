@@ -1,0 +1,73 @@
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The popups that show what a purchase or a claim gave, in rows of five that appear item by item.</summary>
+public sealed class PurchaseResultPopupTests : UITest
+{
+    private static readonly string[] Currencies = ["Gem", "Gold", "Energy", "Knight_Water_Shard", "Pirate_Fire_Shard", "Food", "Mana"];
+
+    public PurchaseResultPopupTests()
+    {
+        SamplePlayer.Load();
+        TestBundles.Open();
+    }
+
+    [Fact]
+    public void SevenItemsStandInTwoRowsAndEachAppearsOnTheTrackOfItsPlaceInThePackage()
+    {
+        var package = new ShopPackageData { Id = "SEVEN", Description = "!!DESC_GOLD_1", Currency = "Gold", Price = 10 };
+        foreach (var (name, index) in Currencies.Select((name, index) => (name, index)))
+        {
+            package.ItemIds.Add(index + 1);
+            package.ItemTypes.Add(ShopItemType.Currency);
+            package.ItemNames.Add(name);
+            package.ItemDataIds.Add(ServiceLocator.Get<CurrenciesDatabase>().GetDataById(name)!.id);
+            package.ItemAmount.Add(10 * (index + 1));
+        }
+
+        var popup = Show<PopupPurchaseSuccess>(package);
+
+        var rows = Rows(popup);
+        Assert.Equal([[1, 2, 3, 4, 5], [6, 7, -1, -1, -1]], rows.Select(row => row.data));
+        Assert.Equal([true, true, false, false, false], rows[1].items.Select(item => item.Object.ActiveSelf));
+        var director = popup.directorPopupAppear;
+        var shown = rows.SelectMany(row => row.items.Where(item => item.Object.ActiveSelf)).ToList();
+        Assert.Equal(
+            shown.Select(item => (object)item.Object),
+            Enumerable.Range(0, 7).Select(item => director.GetBinding(director.Timeline!.FindTrack($"Item{item}")!)));
+        Assert.Equal(Currencies, shown.Select(item => item.itemDataName));
+
+        Assert.False(popup.IsPlayAnimationComplete);
+        Step(1);
+        Assert.True(popup.IsPlayAnimationComplete);
+        Assert.All(shown, item => Assert.Equal(1, item.Transform.LocalScale.X, 0.01f));
+    }
+
+    [Fact]
+    public void ClaimedAmountsOfOneCurrencyAddUpWithoutChangingTheItemsGiven()
+    {
+        var gold = new CurrencyResourceItem("Gold", 100);
+        var popup = Show<PopupClaimedResourceSuccess>(new object[]
+        {
+            "Claimed", new List<IResourceItem> { gold, new CurrencyResourceItem("Gem", 5), new CurrencyResourceItem("Gold", 50) },
+        });
+
+        var row = Assert.Single(Rows(popup));
+        var shown = row.items.Where(item => item.Object.ActiveSelf).ToList();
+        Assert.Equal(["Gold", "Gem"], shown.Select(item => item.itemDataName));
+        Assert.Equal(["x150", "x5"], shown.Select(item => item._currencyView.GetTextValue().Text));
+        Assert.Equal(100, gold.GetValue());
+    }
+
+    private static List<PopupPurchaseConfirmItemRow> Rows(PopupPurchaseSuccess popup) =>
+        [.. Enumerable.Range(0, popup.itemListScroller.NumberOfCells)
+            .Select(row => (PopupPurchaseConfirmItemRow)popup.itemListScroller.GetCellViewAtDataIndex(row)!)];
+
+    private T Show<T>(object data) where T : PopupPurchaseSuccess
+    {
+        var popup = PopupCatalog.Build(typeof(T)).Inactive().Spawn(PopupRoot.Transform).GetComponent<T>()!;
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup<T>(data);
+        Step(0.1);
+        return popup;
+    }
+}
