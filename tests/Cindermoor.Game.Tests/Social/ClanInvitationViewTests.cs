@@ -94,6 +94,24 @@ public sealed class ClanInvitationViewTests : GameTest
     }
 
     [Fact]
+    public void ADeclineThatTheServerRefusesBeforeItsMarkHasSprungInLeavesTheInvitationOpen()
+    {
+        clan.Id = "";
+        var invitation = Invitation("fen", approve: false);
+        view.LoadView(invitation);
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Error(-1001);
+
+        view.OnDeclineMessage();
+        server.Settle();
+        Step(1);
+
+        Assert.False(invitation.Declined.Value);
+        Assert.Equal(Shown.Buttons, ShownState());
+        Assert.Equal((1f, 1f), (view.joinFade.Alpha, view.declineFade.Alpha));
+    }
+
+    [Fact]
     public void AnotherKindOfMessageHidesTheViewAndTheEarlierInvitationNoLongerRedrawsIt()
     {
         clan.Id = "";

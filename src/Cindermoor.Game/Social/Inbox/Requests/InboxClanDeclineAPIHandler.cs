@@ -14,6 +14,9 @@ public sealed class InboxClanDeclineAPIHandler : BasePlatformAPIHandler
     /// <summary>The invitations sent and not yet answered, in the order they were sent.</summary>
     public List<ClanInviteInboxMessage> cacheInboxMessage { get; } = [];
 
+    /// <summary>Raised for an invitation whose decline the server refused, which is open again.</summary>
+    public event Action<ClanInviteInboxMessage>? Refused;
+
     public override BasePlatformAPIHandler SendRaw(params object[] data)
     {
         cacheInboxMessage.Add((ClanInviteInboxMessage)data[0]);
@@ -26,18 +29,23 @@ public sealed class InboxClanDeclineAPIHandler : BasePlatformAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         var message = Answered(response);
-        if (response.Code != 0 && message is not null)
+        if (response.Code != 0)
         {
-            message.Declined.Value = false;
+            Reopen(message);
         }
     }
 
-    protected override void OnRequestFailed(BaseResponseProto response)
+    protected override void OnRequestFailed(BaseResponseProto response) => Reopen(Answered(response));
+
+    private void Reopen(ClanInviteInboxMessage? message)
     {
-        if (Answered(response) is { } message)
+        if (message is null)
         {
-            message.Declined.Value = false;
+            return;
         }
+
+        message.Declined.Value = false;
+        Refused?.Invoke(message);
     }
 
     private ClanInviteInboxMessage? Answered(BaseResponseProto response) =>

@@ -25,6 +25,7 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
     private Sequence? appliedTimeline;
     private Sequence? joinedTimeline;
     private Sequence? declinedTimeline;
+    private InboxClanDeclineAPIHandler? declineHandler;
 
     private readonly CompositeDisposable messageListeners = new();
     private ClanInviteInboxMessage? message;
@@ -212,7 +213,27 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
         }
 
         declinedTimeline = Answer(declinedMark, OnDeclineComplete);
-        ServiceLocatorLazy.Instance.Resolve<InboxClanDeclineAPIHandler>().SendRaw(invitation);
+        var handler = ServiceLocatorLazy.Instance.Resolve<InboxClanDeclineAPIHandler>();
+        if (handler != declineHandler)
+        {
+            declineHandler?.Refused -= OnDeclineRefused;
+            (declineHandler = handler).Refused += OnDeclineRefused;
+        }
+
+        handler.SendRaw(invitation);
+    }
+
+    /// <summary>A refusal that comes while the decline's mark still springs in stops it, so that it never marks the invitation.</summary>
+    public void OnDeclineRefused(ClanInviteInboxMessage refused)
+    {
+        if (refused != message || declinedTimeline is not { } running)
+        {
+            return;
+        }
+
+        declinedTimeline = null;
+        running.Kill();
+        UpdateButton();
     }
 
     protected override void OnCreate()
@@ -239,6 +260,7 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
         declineButton.Clicked.RemoveListener(OnDeclineMessage);
         joinButton.Clicked.RemoveListener(OnJoinClan);
         ServiceLocator.Find<ClanApplySuccessSignal>()?.RemoveListener(OnApplyOrJoinSuccess);
+        declineHandler?.Refused -= OnDeclineRefused;
     }
 
     /// <summary>The buttons fade and shrink while the answer's mark springs in; the handler runs when it ends.</summary>
