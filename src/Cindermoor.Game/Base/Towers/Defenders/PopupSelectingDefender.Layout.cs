@@ -1,0 +1,50 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class PopupSelectingDefender
+{
+    [Popup]
+    internal static Node Layout(PopupSelectingDefender view) =>
+        Kit.Dialog(view, "",
+                Kit.Close().OnClick(view.CloseMe),
+                Kit.Row(
+                        Kit.Rect("Chosen",
+                                Kit.Well(Kit.Icon(Icons.Plus, 56)).Named("EmptyCard").Size(176, 160).Into(out view.emptyCard),
+                                Node.Of<DefenderCard>(DefenderCard.Layout).Named("SelectedCard").Inactive().Into(out view.selectedCard))
+                            .Size(176, 160),
+                        Kit.Column(
+                                Kit.Row(Kit.Icon(null, 40).Named("Header").Into(out view.header), Kit.Caption().Into(out view.txtType)).Gap(8),
+                                Kit.Row(Kit.Title("", 28).Into(out view.txtUnitName),
+                                        Kit.RoundButton("Info", Icons.Info).Into(out view.infoButton))
+                                    .Gap(8),
+                                Kit.Rect("BuffHolder", Node.Of<SelectBuffPanel>(SelectBuffPanel.Layout).Into(out view.buffPanel))
+                                    .Size(600, 72).Into(out view.buffHolder))
+                            .Gap(8).Align(Anchor.Left).Width(600))
+                    .Gap(24),
+                Node.Of<FillterStorageHero>(FillterStorageHero.Layout).Into(out view.filter),
+                Kit.Well(Kit.RowList("Candidates").Gap(8).Height(176).Into(out view.list)).Pad(8).Width(960),
+                Node.Prototype<DefenderCard>(DefenderCard.Layout).Inactive().Into(out view.cardPrototype),
+                Kit.Button("Select", "!!CONFIRM").OnClick(view.OnSelect))
+            .TitleInto(out view.txtTitle).ScreenId("Base:SelectDefender");
+
+    [Gallery("popup-select-defender", Boot = true)]
+    private static void Sample()
+    {
+        var master = ServiceLocator.Get<PlayerGameDataMaster>();
+        master.ResetDefender();
+        UIGallery.Popup<PopupSelectingDefender>(new object[]
+        {
+            master.listDefender[0].StaticId, master.listDefender, DefenderPopupType.DEFENDER,
+            ServiceLocatorLazy.Instance.Resolve<BuildingDefenderAPIHandler>(), 1343,
+        });
+    }
+
+    [Gallery("popup-select-boss", Boot = true)]
+    private static void Boss()
+    {
+        var master = ServiceLocator.Get<PlayerGameDataMaster>();
+        UIGallery.Popup<PopupSelectingDefender>(new object[]
+        {
+            -1, master.listCharacter.ToList(), DefenderPopupType.BOSS, ServiceLocatorLazy.Instance.Resolve<BuildingHeroAPIHandler>(), 1343,
+        });
+    }
+}

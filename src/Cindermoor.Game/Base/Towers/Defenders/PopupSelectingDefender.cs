@@ -1,0 +1,243 @@
+namespace Vexhollow.Devevez;
+
+public enum DefenderPopupType
+{
+    DEFENDER,
+    HERO,
+    BOSS,
+}
+
+/// <summary>A candidate card of the defender choice was tapped and taken.</summary>
+public sealed class SelectOnDefenderCardSignal : Signal;
+
+/// <summary>
+/// Chooses who stands on a spot of the base: a troop on a tower cell, a hero on a hero spot, or the boss with its buff. The
+/// one chosen stands apart from the list; tapping it empties the spot.
+/// </summary>
+public sealed partial class PopupSelectingDefender : BasePopupView
+{
+    internal Label txtTitle = null!;
+    internal Label txtType = null!;
+    internal Label txtUnitName = null!;
+    internal Image header = null!;
+    internal ScrollView list = null!;
+    internal DefenderCard cardPrototype = null!;
+    internal DefenderCard selectedCard = null!;
+    internal SceneObject emptyCard = null!;
+    internal Button infoButton = null!;
+    internal SceneObject buffHolder = null!;
+    internal SelectBuffPanel buffPanel = null!;
+    internal FillterStorageHero filter = null!;
+
+    private readonly List<DefenderCard> cards = [];
+    private readonly SelectOnDefenderCardSignal _selectOnDefenderCardSignal = new();
+    private int _selectedDefenderId = -1;
+    private int shownId = -1;
+    private List<Character> _allDefender = [];
+    private DefenderPopupType _popupType;
+    private int _curIndex = -1;
+    private int _currentFilter;
+    private BuildingBaseDefenderAPIHandler? _buildingDefenderApiHandler;
+
+    /// <summary>The unit on the card that stands apart, or -1 while the spot is to be empty.</summary>
+    public int ShownId => shownId;
+
+    private static PlayerBattleData Records => TowerRequests.Records;
+
+    public override void FillData(object data)
+    {
+        var arguments = (object[])data;
+        (_selectedDefenderId, _allDefender, _popupType, _curIndex) =
+            ((int)arguments[0], (List<Character>)arguments[1], (DefenderPopupType)arguments[2], (int)arguments[4]);
+        if (_selectedDefenderId >= 1)
+            ShowSelected(_selectedDefenderId);
+        else
+            HideSelected();
+
+        _buildingDefenderApiHandler?.BuildingPlaceDefenderSignal.RemoveListener(OnPlaceResponse);
+        _buildingDefenderApiHandler?.BuildingRemoveDefenderSignal.RemoveListener(OnRemoveResponse);
+        _buildingDefenderApiHandler = (BuildingBaseDefenderAPIHandler)arguments[3];
+        _buildingDefenderApiHandler.BuildingPlaceDefenderSignal.AddListener(OnPlaceResponse);
+        _buildingDefenderApiHandler.BuildingRemoveDefenderSignal.AddListener(OnRemoveResponse);
+        txtTitle.Text = UIText.Get($"!!SELECT_{_popupType}");
+        txtType.Text = UIText.Get($"!!{_popupType}");
+        _currentFilter = 0;
+        Reload();
+        filter.ResetUI();
+        buffHolder.SetActive(_popupType == DefenderPopupType.BOSS);
+        header.Sprite = _popupType == DefenderPopupType.DEFENDER ? Icons.Shield : Icons.Crown;
+    }
+
+    /// <summary>Shows only the candidates that the chosen row of the filter table accepts, or all of them for 0.</summary>
+    public void FilterDefender(int index)
+    {
+        _currentFilter = index;
+        Reload();
+    }
+
+    public void TapOnDefender(int id)
+    {
+        var hero = _allDefender.Find(candidate => candidate.StaticId == id);
+        if (_popupType == DefenderPopupType.DEFENDER && hero != null && id != _selectedDefenderId
+            && Records.GetCountDefenderByID(id) >= MathHelper.CaculateMaxUnitDefender(hero.Level.Value))
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!HITTED_MAX_UNIT", true);
+            return;
+        }
+
+        _selectOnDefenderCardSignal.Dispatch();
+        ShowSelected(id);
+        Reload();
+        UISound.Play("sfx_drvk_normal_access_button");
+    }
+
+    /// <summary>A tap on the card that stands apart empties the spot, which the boss's spot never is.</summary>
+    public void OnSelectedCardTap()
+    {
+        if (_popupType == DefenderPopupType.BOSS)
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!BOSS_CANT_BE_EMPTY", true);
+            return;
+        }
+
+        HideSelected();
+        Reload();
+        UISound.Play("sfx_drvk_normal_access_button");
+    }
+
+    public void OnInfoClick()
+    {
+        if (shownId >= 1 && _allDefender.Find(candidate => candidate.StaticId == shownId) is { } hero)
+        {
+            Popups.ShowPopup<CharacterInfoPopup>(new object[] { hero, _popupType == DefenderPopupType.DEFENDER });
+        }
+    }
+
+    public void OnSelect()
+    {
+        if (_curIndex < 0 || _buildingDefenderApiHandler is not { } handler)
+        {
+            CloseMe();
+            return;
+        }
+
+        var buff = buffHolder.ActiveSelf ? buffPanel.BuffID : -1;
+        buff = buff == Records.buffId ? -1 : buff;
+        if (_popupType == DefenderPopupType.BOSS && shownId < 1)
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!BOSS_CANT_BE_EMPTY", true);
+            return;
+        }
+
+        CloseMe();
+        if (handler.RequestDatas.Count > 0 || (shownId < 1 && _selectedDefenderId < 1))
+            return;
+
+        if (shownId < 1)
+            handler.SendRaw(_curIndex);
+        else if (shownId == _selectedDefenderId)
+            SendBuff(buff);
+        else
+            Place(handler, buff);
+    }
+
+    public void OnPlaceResponse(int id, int index, bool success)
+    {
+        if (!success || Records.GetBuildingData(index) is not { } record)
+            return;
+
+        TowerRequests.EntityOn(index)?.ReplaceDestroyed(DestroyType.Replace);
+        InitFirstBaseBuildingCommand.CreateTroop(record);
+    }
+
+    public void OnRemoveResponse(int index, bool success)
+    {
+        if (success)
+            TowerRequests.EntityOn(index)?.ReplaceDestroyed(DestroyType.Clear);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ServiceLocator.Set(_selectOnDefenderCardSignal);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        filter.filterAction = FilterDefender;
+        infoButton.Clicked.AddListener(OnInfoClick);
+    }
+
+    protected override void OnDestroy()
+    {
+        _buildingDefenderApiHandler?.BuildingPlaceDefenderSignal.RemoveListener(OnPlaceResponse);
+        _buildingDefenderApiHandler?.BuildingRemoveDefenderSignal.RemoveListener(OnRemoveResponse);
+        if (ServiceLocator.Find<SelectOnDefenderCardSignal>() == _selectOnDefenderCardSignal)
+            ServiceLocator.Unset<SelectOnDefenderCardSignal>();
+        base.OnDestroy();
+    }
+
+    private static void SendBuff(int buff)
+    {
+        if (buff > 0)
+            ServiceLocatorLazy.Instance.Resolve<BuffAPIHandler>().SendRaw(buff);
+    }
+
+    private void Place(BuildingBaseDefenderAPIHandler handler, int buff)
+    {
+        handler.SendRaw(shownId, _curIndex);
+        SendBuff(buff);
+        if (ServiceLocator.Find<TutorialManager>()?.IsFirstTimeMeetHero(shownId) == true)
+            Popups.ShowPopupImmediately<PopupHeroTutorialInfo>(shownId);
+    }
+
+    private void ShowSelected(int id)
+    {
+        shownId = id;
+        var hero = _allDefender.Find(candidate => candidate.StaticId == id)
+            ?? ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(id);
+        selectedCard.Object.SetActive(hero != null);
+        if (hero != null)
+        {
+            selectedCard.SetData(hero, true, _ => OnSelectedCardTap());
+            selectedCard.Object.Name = "SelectedCard";
+        }
+
+        emptyCard.SetActive(false);
+        infoButton.Object.SetActive(true);
+        txtUnitName.Text = UIText.Get(ServiceLocator.Get<CharacterStatDatabase>().GetDataById(id)?.DisplayName ?? "");
+    }
+
+    private void HideSelected()
+    {
+        shownId = -1;
+        selectedCard.Object.SetActive(false);
+        emptyCard.SetActive(true);
+        infoButton.Object.SetActive(false);
+        txtUnitName.Text = UIText.Get($"!!ADD_{_popupType}");
+    }
+
+    /// <summary>The chosen one stands apart; heroes standing on another hero spot are not offered again; the strongest come first.</summary>
+    private void Reload()
+    {
+        var spots = ServiceLocator.Find<BaseBuildingDataReader>()?.HeroPositions ?? [];
+        var row = _currentFilter < 1 ? null : ServiceLocator.Get<FilterStatDataBase>().GetValueOrDefault(_currentFilter);
+        var shown = _allDefender
+            .Where(hero => hero.Unlocked && hero.StaticId != shownId && (row == null || row.CheckCharacter(hero)))
+            .Where(hero => _popupType == DefenderPopupType.DEFENDER || !spots.Any(spot =>
+                Records.GetBuildingData(spot)?.Id is { } standing && standing == hero.StaticId && standing != _selectedDefenderId))
+            .OrderByDescending(hero => _popupType == DefenderPopupType.DEFENDER
+                ? PowerHelper.GetDefenderPower(hero)
+                : PowerHelper.GetHeroPower(hero))
+            .ToList();
+        while (cards.Count < shown.Count)
+            cards.Add(Instantiate(cardPrototype, list.Content));
+        for (var i = 0; i < cards.Count; i++)
+        {
+            cards[i].Object.SetActive(i < shown.Count);
+            if (i < shown.Count)
+                cards[i].SetData(shown[i], false, TapOnDefender);
+        }
+    }
+}
