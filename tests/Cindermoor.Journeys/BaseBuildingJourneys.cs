@@ -109,7 +109,7 @@ public sealed class BaseBuildingJourneys
         });
 
     [Fact]
-    public void ASelectedTowerIsCarriedToAnotherCellByFingerAndStaysThereAfterARestart() => Journey.Run(
+    public void ASelectedTowerIsCarriedToAnotherCellByFingerAndTheBossTakesABuffAndBothStayAfterARestart() => Journey.Run(
         game =>
         {
             EnterBuilding(game);
@@ -129,12 +129,33 @@ public sealed class BaseBuildingJourneys
             game.WaitUntil(() => Base.GetBuildingData(TroopCell) is { Id: 101 });
             HoldAndCarry(game, OtherCell, TroopCell);
             Assert.Equal((Sniper, 101), (Base.GetBuildingData(OtherCell)?.Id, Base.GetBuildingData(TroopCell)?.Id));
+
+            // A hero takes the empty boss spot with the second buff; then the buff alone changes.
+            var boss = ServiceLocator.Get<BaseBuildingDataReader>().BossPosition;
+            TapCell(game, boss);
+            game.Tap("Choose");
+            game.Tap("PopupSelectingDefender/Select");
+            game.WaitFor("PopupSelectingDefender");
+            game.Tap("Defender303");
+            game.Tap("PopupSelectingDefender/Buff2");
+            game.Tap("PopupSelectingDefender/Select");
+            game.WaitUntil(() => Base.buffId == 2 && Base.GetBuildingData(boss)?.Id == 303);
+
+            TapCell(game, boss);
+            game.Tap("Choose");
+            game.WaitFor("PopupSelectingDefender/SelectedCard");
+            game.Tap("PopupSelectingDefender/Buff3");
+            game.Tap("PopupSelectingDefender/Select");
+            game.WaitUntil(() => Base.buffId == 3);
+            Assert.Equal(303, Base.GetBuildingData(boss)?.Id);
         },
         game =>
         {
             game.WaitForHome();
             Assert.Equal(Sniper, Base.GetBuildingData(OtherCell)?.Id);
             Assert.False(Base.HasIndex(TowerCell));
+            Assert.Equal(3, Base.buffId);
+            Assert.Equal(303, Base.GetBuildingData(ServiceLocator.Get<BaseBuildingDataReader>().BossPosition)?.Id);
         });
 
     private static int Balance(string currency) => Player.GetResourceValue(currency);
