@@ -8,12 +8,22 @@ public class EventViewFooter : Component
 {
     private const int TooLongDays = 365;
 
-    private static readonly ColorFade StartColors = new(Color.Hex(0x2f8be0), Color.Hex(0x1c56a8));
-    private static readonly ColorFade EndColors = new(Color.Hex(0xd8482c), Color.Hex(0x96261c));
+    // A start counts down in blue, an end in red; the thin strips above and below the middle are a shade lighter.
+    internal Color middleGradientStartLeft = Color.Hex(0x2f8be0);
+    internal Color middleGradientStartRight = Color.Hex(0x1c56a8);
+    internal Color subGradientStartLeft = Color.Hex(0x7cc0ff);
+    internal Color subGradientStartRight = Color.Hex(0x2f8be0);
+    internal Color middleGradientEndLeft = Color.Hex(0xd8482c);
+    internal Color middleGradientEndRight = Color.Hex(0x96261c);
+    internal Color subGradientEndLeft = Color.Hex(0xff9a6b);
+    internal Color subGradientEndRight = Color.Hex(0xd8482c);
 
     internal SceneObject featuredRewardArea = null!;
     internal CurrencyView featuredRewardIcon = null!;
+    internal CurrencyView featuredRewardIconShadow = null!;
     internal Image eventTimeArea = null!;
+    internal Image eventTimeMiddleGradient = null!;
+    internal Image[] eventTimeSubGradients = [];
     internal Label eventTimeText = null!;
     internal SceneObject additionalInfoArea = null!;
     internal SceneObject leaderboardArea = null!;
@@ -40,12 +50,28 @@ public class EventViewFooter : Component
 
     public Label ProgressText => progressText;
 
-    public void SetFeaturedReward(string? currency) =>
-        featuredRewardArea.SetActive(!string.IsNullOrEmpty(currency) && featuredRewardIcon.UpdateCurrency(currency));
+    /// <summary>The featured reward's icon over its shadow; none for a currency that the table lacks.</summary>
+    public void SetFeaturedReward(string? currency)
+    {
+        var shown = !string.IsNullOrEmpty(currency) && featuredRewardIcon.UpdateCurrency(currency);
+        featuredRewardArea.SetActive(shown);
+        if (shown)
+            featuredRewardIconShadow.UpdateCurrency(currency!);
+    }
 
-    public void SetGradientColorsStart() => eventTimeArea.Gradient = StartColors;
+    public void SetGradientColorsStart() =>
+        SetGradientColors(middleGradientStartLeft, middleGradientStartRight, subGradientStartLeft, subGradientStartRight);
 
-    public void SetGradientColorsEnd() => eventTimeArea.Gradient = EndColors;
+    public void SetGradientColorsEnd() =>
+        SetGradientColors(middleGradientEndLeft, middleGradientEndRight, subGradientEndLeft, subGradientEndRight);
+
+    /// <summary>The middle of the time's strip runs from the first colour to the second, each thin strip beside it likewise.</summary>
+    public void SetGradientColors(Color middleLeft, Color middleRight, Color subLeft, Color subRight)
+    {
+        eventTimeMiddleGradient.Gradient = new ColorFade(middleLeft, middleRight);
+        foreach (var sub in eventTimeSubGradients)
+            sub.Gradient = new ColorFade(subLeft, subRight);
+    }
 
     public virtual void SetData(IEvent? live, bool showLeaderboard, bool showProgressBar)
     {
@@ -130,18 +156,54 @@ public class EventViewFooter : Component
     /// <summary>In a column: for a tall card.</summary>
     internal static Node Column(EventViewFooter view) => Parts(view, Kit.Column().Gap(8)).Named("Footer").Align(Anchor.Top);
 
-    private static Node Parts(EventViewFooter view, Node box) =>
-        box.Children(
-            Kit.Pill(Kit.Caption("!!FEATURED_REWARD"), CurrencyView.Amount(32).Into(out view.featuredRewardIcon))
+    private static Node Parts(EventViewFooter view, Node box)
+    {
+        var subs = new[] { Anchor.Top, Anchor.Bottom }.Select(edge => Kit.Tint(edge == Anchor.Top ? "SubGradientTop" : "SubGradientBottom", Color.White)
+            .Dock(edge, 6)).ToArray();
+        view.eventTimeSubGradients = [.. subs.Select(sub => sub.Get<Image>())];
+        return box.Children(
+            Kit.Pill(Kit.Caption("!!FEATURED_REWARD"),
+                    Kit.Stack(
+                            Node.Of<CurrencyView>(shadow => Kit.Row(
+                                    Kit.Icon(null, 48).Tinted(Color.Black.WithAlpha(0.35f)).Into(out shadow.icon),
+                                    Kit.Number("", 1).Inactive().Into(out shadow.value)))
+                                .Named("Shadow").At(Anchor.Left, 3, -3).Into(out view.featuredRewardIconShadow),
+                            CurrencyView.Amount(32).Into(out view.featuredRewardIcon)))
                 .Named("FeaturedReward").Height(56).Inactive().Into(out view.featuredRewardArea),
-            Kit.Surface("Time", Skins.Rounded, Kit.Icon(Icons.Clock, 36), Kit.Number("", 20).Into(out view.eventTimeText))
-                .AsRow(8).Pad(16, 4).Height(56).Into(out view.eventTimeArea),
+            Kit.Surface("Time", Skins.Rounded,
+                    Kit.Tint("MiddleGradient", Color.White).Fill(new Padding(0, 0, 6, 6)).Into(out view.eventTimeMiddleGradient),
+                    subs[0], subs[1],
+                    Kit.Row(Kit.Icon(Icons.Clock, 36), Kit.Number("", 20).Into(out view.eventTimeText)).Gap(8).Fill(new Padding(16, 16, 4, 4)))
+                .Height(56).Clipped().Into(out view.eventTimeArea),
             Kit.Row(
                     Node.Of<LeaderboardMiniView>(LeaderboardMiniView.Layout).Named("Leaderboard")
                         .Into(out view.leaderboardArea).Into(out view.leaderboardMiniView),
                     Kit.Bar(Tone.Confirm, 0, Kit.Number("", 18).Fill().Into(out view.progressText))
                         .Named("Progress").Size(220, 28).Into(out view.progressBarArea).Into(out view.progressBar))
                 .Named("AdditionalInfo").Inactive().Into(out view.additionalInfoArea));
+    }
 
     protected override void OnDestroy() => progressListener?.Dispose();
+}
+
+/// <summary>The foot of a cell of the event list: a glow runs behind the bar of finished tasks while it shows.</summary>
+public sealed class EventItemViewFooter : EventViewFooter
+{
+    internal SceneObject gradient = null!;
+
+    public override void SetData(IEvent? live, bool showLeaderboard, bool showProgressBar)
+    {
+        base.SetData(live, showLeaderboard, showProgressBar);
+        gradient.SetActive(progressBarArea.ActiveSelf);
+    }
+
+    internal static Node ItemLayout(EventItemViewFooter view)
+    {
+        var footer = Layout(view).Children(
+            Kit.Tint("Gradient", Color.White)
+                .Configure<Image>(glow => glow.Gradient = new ColorFade(Palette.TextGood.WithAlpha(0), Palette.TextGood.WithAlpha(0.35f)))
+                .Fill().Inactive().Into(out view.gradient));
+        view.gradient.Transform.SetAsFirstSibling();
+        return footer;
+    }
 }

@@ -7,7 +7,8 @@ public sealed class LeaderboardMiniView : View
 {
     internal Label leaderboardNameText = null!;
     internal Label leaderboardScoreText = null!;
-    internal Image flag = null!;
+    internal Image flagLeft = null!;
+    internal Image flagRight = null!;
     internal Label rankText = null!;
     internal Label tierText = null!;
     internal Slider rankProgressBar = null!;
@@ -37,7 +38,20 @@ public sealed class LeaderboardMiniView : View
         listener = tournament.LastUpdateTime.Subscribe(_ => Refresh(tournament));
     }
 
-    public void SetFlag(int rank) => LeaderboardFlag.Show(flag, rank);
+    /// <summary>A podium place flies its flag on both sides of the rank; the right one takes the left one's picture.</summary>
+    public void SetFlag(int rank)
+    {
+        LeaderboardFlag.Show(flagLeft, rank);
+        flagRight.Object.SetActive(flagLeft.Object.ActiveSelf);
+        if (LeaderboardFlag.SpriteOf(rank) is { } sprite)
+        {
+            SpriteAtlases.GetSprite(SpriteAtlases.MAIN_ATLAS, sprite, picture =>
+            {
+                if (flagRight.OrNull() is not null)
+                    flagRight.Sprite = picture;
+            });
+        }
+    }
 
     /// <summary>Opens the full board of this tournament at the player's row.</summary>
     public void FindMyRank()
@@ -61,8 +75,9 @@ public sealed class LeaderboardMiniView : View
 
     internal static Node Layout(LeaderboardMiniView view) =>
         Kit.Row(
-                LeaderboardFlag.Layout().Into(out view.flag),
+                LeaderboardFlag.Layout().Named("FlagLeft").Into(out view.flagLeft),
                 Kit.Number("", 22).Named("Rank").Width(56).Into(out view.rankText),
+                LeaderboardFlag.Layout().Named("FlagRight").Into(out view.flagRight),
                 Kit.Column(
                         Kit.Caption("", 16).Named("Name").Into(out view.leaderboardNameText),
                         Kit.Row(Kit.Icon(Icons.Trophy, 20), Kit.Number("", 18).Into(out view.leaderboardScoreText),

@@ -1,0 +1,93 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class EventFooterTests : EventTest
+{
+    private readonly EventController events;
+
+    public EventFooterTests()
+    {
+        TestBundles.Open();
+        Tables(
+            tasks: WinTask("W1", 3),
+            challenges: string.Join('\n',
+                "SOON,!!N,!!D,,,,,1,False,Gold,W1,2026-03-01 03:00:00,2026-03-02 03:00:00,,,0,0",
+                "RUNNING,!!N,!!D,,,,,1,False,,W1,2026-02-20 00:00:00,2026-03-05 00:00:00,,,0,0"),
+            competitive: "T_A,,,,,,,1,False,,W1,2026-02-20 00:00:00,2026-03-05 00:00:00,,,0,0,R,");
+        TimerManager.CurrentStamp = Stamp("2026-03-01 00:00:00");
+        events = Context.CreateEventController();
+        events.Init([]);
+    }
+
+    [Fact]
+    public void ATimeToTheStartRunsInTheStartColoursAndATimeToTheEndInTheEndColours()
+    {
+        var footer = Footer<EventViewFooter>(EventViewFooter.Layout);
+
+        footer.SetData(events.GetEvent("SOON"), showLeaderboard: false, showProgressBar: false);
+        footer.EverySecond();
+        Assert.Equal(new ColorFade(footer.middleGradientStartLeft, footer.middleGradientStartRight), footer.eventTimeMiddleGradient.Gradient);
+        Assert.All(footer.eventTimeSubGradients, sub =>
+            Assert.Equal(new ColorFade(footer.subGradientStartLeft, footer.subGradientStartRight), sub.Gradient));
+
+        footer.SetData(events.GetEvent("RUNNING"), showLeaderboard: false, showProgressBar: false);
+        footer.EverySecond();
+        Assert.Equal(new ColorFade(footer.middleGradientEndLeft, footer.middleGradientEndRight), footer.eventTimeMiddleGradient.Gradient);
+        Assert.All(footer.eventTimeSubGradients, sub =>
+            Assert.Equal(new ColorFade(footer.subGradientEndLeft, footer.subGradientEndRight), sub.Gradient));
+    }
+
+    [Fact]
+    public void TheFeaturedRewardStandsOverItsShadowAndACurrencyThatTheTableLacksShowsNone()
+    {
+        var footer = Footer<EventViewFooter>(EventViewFooter.Layout);
+
+        footer.SetFeaturedReward(CurrencyData.GOLD);
+        Step(0.1);
+        Assert.True(footer.featuredRewardArea.ActiveSelf);
+        Assert.NotNull(footer.featuredRewardIconShadow.Icon.Sprite);
+        Assert.Equal(footer.featuredRewardIcon.Icon.Sprite, footer.featuredRewardIconShadow.Icon.Sprite);
+
+        footer.SetFeaturedReward("NoSuchCurrency");
+        Assert.False(footer.featuredRewardArea.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, false, false)]
+    public void AListCellsFooterGlowsBehindItsBarOnlyWhileTheBarShows(bool leaderboard, bool bar, bool glows)
+    {
+        var footer = Footer<EventItemViewFooter>(EventItemViewFooter.ItemLayout);
+
+        footer.SetData(events.GetEvent(leaderboard ? "T_A" : "RUNNING"), leaderboard, bar);
+
+        Assert.Equal(glows, footer.gradient.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(2, "2", "UI_event_icon_flag_2")]
+    [InlineData(0, "-", null)]
+    [InlineData(7, "7", null)]
+    public void AMiniBoardFliesThePodiumsFlagOnBothSidesOfTheRank(int rank, string text, string? flag)
+    {
+        var tournament = (CompetitiveEvent)events.GetEvent("T_A")!;
+        tournament.Leaderboard.UpdateLeaderboard(new EventLeaderBoardResponseProto { RankInfo = new() { Rank = rank, Score = 90 } });
+        var mini = Node.Of<LeaderboardMiniView>(LeaderboardMiniView.Layout).Spawn().GetComponent<LeaderboardMiniView>()!;
+
+        mini.SetData(tournament);
+        Step(0.1);
+
+        Assert.Equal(text, mini.rankText.Text);
+        Assert.Equal((flag is not null, flag is not null), (mini.flagLeft.Object.ActiveSelf, mini.flagRight.Object.ActiveSelf));
+        if (flag is not null)
+            Assert.Equal((flag, flag), (mini.flagLeft.Sprite?.Name, mini.flagRight.Sprite?.Name));
+    }
+
+    private static T Footer<T>(Func<T, Node> layout) where T : EventViewFooter, new()
+    {
+        Kit.Canvas("Canvas", 0, Node.Of(layout).Into(out T footer)).Spawn();
+        return footer;
+    }
+}
