@@ -174,6 +174,33 @@ public sealed class SummonJourneys
     });
 
     /// <summary>Taps the machine through every result, and returns the results once their popup shows.</summary>
+    [Fact]
+    public void APressOnTheClosingResultsAfterSummonMoreWasAnsweredSummonsNoMore() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Server.Credit(Player.PlayerId, CurrencyData.GOLD, 10_000);
+        Player.AddResources(CurrencyData.GOLD, 10_000);
+        game.Tap("ButtonSummon");
+        game.Tap(Common);
+        game.Tap("Options/Summon0");
+        RevealEvery(game);
+        var results = game.WaitFor<SummonResultPopup>();
+        var more = game.Reach($"{Results}/Buttons/SummonMoreBlock");
+
+        // The answer comes while the results are still on their way out, and the finger lands again.
+        InputFeed.Tap(more);
+        game.WaitUntil(() => Panel.SummonDetailView.IsSending, 1);
+        game.WaitUntil(() => !Panel.SummonDetailView.IsSending, 5);
+        Assert.True(results.IsClosing, "The results closed before the summon was answered.");
+        InputFeed.Tap(more);
+        game.Wait(1);
+
+        Assert.Equal(2, game.Server.Switches.Requests.Count(code => code == Open));
+        RevealEvery(game);
+        game.Tap($"{Results}/Buttons/Back");
+        game.WaitUntilGone("PullRoom");
+    });
+
     private static List<GachaResultInfo> RevealEvery(GameDriver game)
     {
         game.WaitFor("PullRoom/Machine");

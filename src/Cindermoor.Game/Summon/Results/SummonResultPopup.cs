@@ -85,11 +85,18 @@ public sealed partial class SummonResultPopup : BasePopupView
             ServiceLocator.Find<PullRoomView>()?.CloseSummonRoom();
     }
 
-    public void SummonMore() => summonPanelView?.SummonDetailView.StartSummon(additionalSummonOption, true, CloseMe, () =>
+    /// <summary>Nothing once the results are on their way out: the summon that closed them may already have been answered.</summary>
+    public void SummonMore()
     {
-        keepsPullRoom = true;
-        CloseMe();
-    });
+        if (IsClosing || IsClosed)
+            return;
+
+        summonPanelView?.SummonDetailView.StartSummon(additionalSummonOption, true, CloseMe, () =>
+        {
+            keepsPullRoom = true;
+            CloseMe();
+        });
+    }
 
     public void BindGachaItemToTimeline(GachaItemView item)
     {
