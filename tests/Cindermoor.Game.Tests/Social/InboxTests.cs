@@ -89,6 +89,25 @@ public sealed class InboxTests : GameTest
         Assert.Equal(0, Count(SaveData.Get(SaveKeys.INBOX_READ, new List<string>()), "gift"));
     }
 
+    [Theory]
+    [InlineData(2, "!!INBOX_COLLECTED_ALREADY", true)]
+    [InlineData(1, "!!INBOX_INVALID_MESSAGE", true)]
+    [InlineData(-1001, "!!INBOX_COLLECT_ERROR", false)]
+    public void ACollectionRefusedForAGoneOrCollectedMessageShowsTheInboxAsTheServerHoldsIt(int code, string told, bool reloads)
+    {
+        Node.Of<ToastMessage>(ToastMessage.Layout).Into(out ToastMessage toast).Spawn();
+        using var server = new FakeServer(Host);
+        server.Answer = request => request.Code == "007003" ? Reply.Error(code, code > 0 ? 200 : 400) : Reply.Ok(new InboxListResponseProto());
+        Load(Reward("gift", ["Gem", 50]));
+
+        inbox.CollectMessage("gift");
+        server.Settle();
+
+        Assert.Equal(UIText.Get(told, code), toast.label.Text);
+        Assert.Equal(reloads, server.Requests.Any(request => request.Code == "007001"));
+        Assert.Equal(reloads ? 0 : 1, inbox.AllMessageCount.Value);
+    }
+
     [Fact]
     public void AnExpiredMessageIsLeftOutAndOneThatExpiresGoesFromTheList()
     {

@@ -22,15 +22,21 @@ public sealed class InboxCollectAPIHandler : BasePlatformAPIHandler
         ServiceLocator.Find<InboxController>()?.MarkMessageAsCollected(isClaimAll, response.Unpack<InboxCollectResponseProto>());
     }
 
+    /// <summary>
+    /// A message that was collected already, as on another device, or that is gone brings the inbox again, so that it
+    /// shows what the server holds rather than a button that can only be refused.
+    /// </summary>
     protected override void OnRequestFailed(BaseResponseProto response)
     {
         switch (response.Code)
         {
             case 2:
                 InboxToast.Show("!!INBOX_COLLECTED_ALREADY");
+                ServiceLocator.Find<InboxController>()?.LoadMessages();
                 break;
             case 1:
                 InboxToast.Show("!!INBOX_INVALID_MESSAGE");
+                ServiceLocator.Find<InboxController>()?.LoadMessages();
                 break;
             default:
                 InboxToast.Show("!!INBOX_COLLECT_ERROR", response.Code);
