@@ -35,7 +35,7 @@ internal static class TowerModels
         // The stores follow how full they are, for their bars and their poses.
         return code switch
         {
-            "GoldTower" => model.With<GoldResourceListener>(),
+            "GoldTower" => model.With<GoldResourceListener>().Children(ControlGoldChimneySmoke.Chimney(2.5f)),
             "ManaTower" => model.With<ManaResourceListener>(),
             "CurseTrap" => model.Children(Fx.Ring(Palette.Dark, 2.5f, onGround: true).Named("Revealed").Inactive())
                 .With<RevealCurseTrapListener>(trap => trap._gameObjWillShows = [trap.Transform.Find("Revealed")!.Object]),

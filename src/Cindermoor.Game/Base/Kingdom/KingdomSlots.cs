@@ -32,7 +32,7 @@ internal static class KingdomSlots
     /// <summary>The gold mines and the mana well follow how full they are, for their bars and their poses.</summary>
     private static Node Listening(string slot, Node building) => slot switch
     {
-        "North" or "East" => building.With<GoldResourceListener>(),
+        "North" or "East" => building.With<GoldResourceListener>().Children(ControlGoldChimneySmoke.Chimney(4.5f)),
         "West" => building.With<ManaResourceListener>(),
         _ => building,
     };

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>
@@ -6,6 +8,18 @@ namespace Vexhollow.Devevez;
 /// </summary>
 public sealed class CollectResourceTrigger : Component, IPointerClickHandler
 {
+    private const int MaxIcons = 21;
+    private const int AmountEachIcon = 50;
+
+    private static SceneObject? sharedIcon;
+
+    /// <summary>The icon that flies from the building to its counter, one for each fifty collected.</summary>
+    internal SceneObject? floatingIcon
+    {
+        get => field ??= sharedIcon.Exists() ? sharedIcon : sharedIcon = Node.Prototype(IconLayout).Inactive().Spawn();
+        set;
+    }
+
     private bool isPunching;
 
     public GameEntity? Owner
@@ -14,7 +28,12 @@ public sealed class CollectResourceTrigger : Component, IPointerClickHandler
         set;
     }
 
-    public void OnPointerClick(PointerEvent eventData)
+    /// <summary>How many icons fly for an amount: one for each fifty begun, and no more than twenty-one.</summary>
+    public static int IconCount(int amount) => amount <= 0 ? 0 : Math.Min((amount + AmountEachIcon - 1) / AmountEachIcon, MaxIcons);
+
+    public void OnPointerClick(PointerEvent eventData) => OnCollectGenerateResource();
+
+    public void OnCollectGenerateResource()
     {
         if (Contexts.sharedInstance.input.tickEntity is not { isWaitingAEntityMoveState: false } || Owner is not { } owner)
             return;
@@ -37,7 +56,15 @@ public sealed class CollectResourceTrigger : Component, IPointerClickHandler
         {
             owner.generateResource.resourceValue = 0;
             owner.ReplaceResource(owner.generateResource.type, 0);
+            StartRoutine(ShowCollected(owner, value));
         }
+    }
+
+    /// <summary>Brings the camera over this building when a tip points at what it makes.</summary>
+    public void OnGameTipsCollectTap(ResourceType type)
+    {
+        if (Owner is { hasGenerateResource: true } owner && owner.generateResource.type == type)
+            CameraMoveConfig.BoundCamera(Transform.Position, isTween: true);
     }
 
     protected override void OnStart() =>
@@ -46,6 +73,39 @@ public sealed class CollectResourceTrigger : Component, IPointerClickHandler
     protected override void OnDestroy() =>
         ServiceLocatorLazy.Instance.Resolve<KingdomBuildingCollectAPIHandler>(onlyExisting: true)?.BuildingCollectResourceSignal
             .RemoveListener(OnResponseCollect);
+
+    private IEnumerator ShowCollected(GameEntity owner, int value)
+    {
+        var type = owner.generateResource.type;
+        yield return Wait.Seconds(0.5f);
+        FloatIcons(type, value);
+        yield return Wait.Seconds(0.5f);
+        var offset = type == ResourceType.Gold ? new Vector3(0, 1, 0) : new Vector3(2, 2, 0);
+        GameTextDisplay.ShowNormalGreater(owner, value.ToString(CultureInfo.InvariantCulture), Color.White, offset, 2);
+    }
+
+    /// <summary>The icons start where the building stands on the screen, in the canvas of the currency's counter.</summary>
+    private void FloatIcons(ResourceType type, int value)
+    {
+        UISound.Play("sfx_drvk_end_battle_rewards");
+        var counter = Scenes.FindComponents<CurrencyView>().FirstOrDefault(view => view.CurrencyName == type.ToString());
+        if (BaseCells.Camera is not { } camera || floatingIcon is null || counter?.GetComponentInParent<Canvas>() is not { } canvas)
+            return;
+
+        var start = counter.RectTransform.ScreenToWorld(camera.WorldToScreenPoint(Transform.Position).XY);
+        for (var i = 0; i < IconCount(value); i++)
+        {
+            if (ObjectPool.Spawn(floatingIcon, start) is not { } icon)
+                continue;
+
+            icon.Transform.SetParent(canvas.Transform, worldPositionStays: true);
+            icon.Transform.LocalScale = new Vector3(0.3f);
+            icon.GetComponent<Image>()?.Sprite = type == ResourceType.Gold ? Icons.Gold : Icons.Mana;
+            icon.GetComponent<FloatingIcon>()?.StartAnimation(type, counter.Transform);
+        }
+    }
+
+    private static Node IconLayout() => Kit.Icon(Icons.Gold, 64).Named("FloatingIcon").With<FloatingIcon>();
 
     private static IEnumerator Open(GameEntity owner)
     {
