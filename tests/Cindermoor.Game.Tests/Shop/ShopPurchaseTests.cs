@@ -104,6 +104,30 @@ public sealed class ShopPurchaseTests : UITest
         Assert.Equal((false, false), (popup.IsPurchasing, popup.IsOpened));
     }
 
+    // A popup queued on the home screen may open after a long absence, and its offer counts down only once a second.
+    [Theory]
+    [InlineData(30, 0, true)]
+    [InlineData(-5, 0, false)]
+    [InlineData(30, 31, false)]
+    public void ALimitedOfferWhoseTimeIsUpClosesItsPopupAndIsNotBought(long leftAtOpen, long passedBeforeTap, bool bought)
+    {
+        TestBundles.Open();
+        Player.SetResources(CurrencyData.GEM, 1000);
+        var popup = PopupCatalog.Build(typeof(PopupLimitedOffer)).Spawn(PopupRoot.Transform).GetComponent<PopupLimitedOffer>()!;
+        popup.Object.SetActive(false);
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup(popup, new LimitedOfferData("HOARD_OFFER", TimerManager.CurrentStamp + leftAtOpen));
+        Step(1);
+        Assert.Equal(leftAtOpen > 0, popup.IsOpening || popup.IsOpened);
+
+        TimerManager.CurrentStamp += passedBeforeTap;
+        popup.Purchase();
+        server.Settle();
+
+        Assert.Equal(bought, server.Requests.Any(request => request.Code == "105001"));
+        Assert.False(!bought && (popup.IsOpening || popup.IsOpened));
+    }
+
     [Theory]
     [InlineData("CHEST_PACK", true, "Holds four of these:")]
     [InlineData("GOLD_1", false, "")]

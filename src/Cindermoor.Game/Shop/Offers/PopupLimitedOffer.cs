@@ -37,11 +37,13 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
         Draw(staticData, package);
     }
 
+    /// <summary>An offer that has run out by the time it shows, as one queued before a long absence, closes at once.</summary>
     public override void Open()
     {
         base.Open();
         TimerManager.EveryOneSecond -= Tick;
         TimerManager.EveryOneSecond += Tick;
+        Tick();
     }
 
     public override void Close()
@@ -59,6 +61,9 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
     }
 
     protected override string OfferId => Offer?.Id ?? "";
+
+    /// <summary>The server refuses an offer whose time is up, and the popup may not have seen its last second yet.</summary>
+    protected override bool IsStillOffered => Offer is { } offer && !offer.IsExpired();
 
     protected override void OnDestroy()
     {

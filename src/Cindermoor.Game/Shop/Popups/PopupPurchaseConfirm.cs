@@ -59,6 +59,9 @@ public partial class PopupPurchaseConfirm : BasePopupView
     /// <summary>The limited offer that the package is bought from; empty for the shop's own packages.</summary>
     protected virtual string OfferId => "";
 
+    /// <summary>False once the package may no longer be bought from here: a purchase then closes the popup and sends nothing.</summary>
+    protected virtual bool IsStillOffered => true;
+
     public bool IsPurchasing { get; protected set; }
 
     private static ShopController Controller => ServiceLocator.Get<ShopController>();
@@ -120,6 +123,12 @@ public partial class PopupPurchaseConfirm : BasePopupView
         if (IsPurchasing)
         {
             Log.Error("Do not spam purchase button. Purchase is in progress");
+            return;
+        }
+
+        if (!IsStillOffered)
+        {
+            CloseMe();
             return;
         }
 
