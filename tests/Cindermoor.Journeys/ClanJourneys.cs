@@ -1,5 +1,6 @@
 using Cindermoor.Engine;
 using Cindermoor.Tools;
+using Vexhollow.ChatServices;
 using Vexhollow.Clan.Model;
 using Vexhollow.Devevez;
 
@@ -10,6 +11,10 @@ public sealed class ClanJourneys
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
 
     private static IClan Clan => ServiceLocator.Get<IClan>();
+
+    /// <summary>The events of the clan chat's lines, oldest first.</summary>
+    private static List<string> ClanChatEvents() =>
+        [.. (ServiceLocatorLazy.Instance.Resolve<ChannelController>().GetMessageLogByChannel(ChatContext.ChannelClanChatFullName) ?? []).Select(line => line.Event)];
 
     [Fact]
     public void AFoundedClanIsRunByItsLeaderAndLeft() => Journey.Run(
@@ -68,11 +73,17 @@ public sealed class ClanJourneys
             game.AnswerClanQuestion("Red");
             game.WaitUntil(() => Clan.GetMemberInfoById(bot) is null, what: "the kick");
             Assert.False(member.IsOpened);
+
+            // Each change is a line of the clan's chat, shown once although the server says it to every member, the
+            // player too; a demotion takes no line.
+            Assert.Equal(["promote", "kick"], ClanChatEvents().Where(line => line is "promote" or "demote" or "kick"));
         },
         game =>
         {
             game.WaitForHome();
             Assert.Single(Clan.AllMembers);
+            game.WaitForPush(() => ClanChatEvents().Contains("kick"), what: "the clan chat's history");
+            Assert.Equal(["promote", "kick"], ClanChatEvents().Where(line => line is "promote" or "demote" or "kick"));
             game.OpenClan();
             game.Tap("LeaveClan");
             game.AnswerClanQuestion("Red");

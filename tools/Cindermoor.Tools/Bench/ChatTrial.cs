@@ -48,9 +48,11 @@ internal static class ChatTrial
 
         for (var frame = 0; frame < WarmUpFrames; frame++)
             game.TimeFrame();
-        var shown = ServiceLocatorLazy.Instance.Resolve<ChannelController>().GetMessageLogByChannel(room)?
-            .Count(message => (message.MessageData as IBaseTextMessageData)?.RawMessage?.StartsWith("Bot line ", StringComparison.Ordinal) == true) ?? 0;
-        var kept = ServiceLocator.Find<ChatStaticDatabase>()?.GetDataByChannelName(room)?.LimitedNewMessage ?? sent.Count;
+        // The room's own bots go on talking meanwhile: their lines take places in the list that these lines cannot have.
+        var log = ServiceLocatorLazy.Instance.Resolve<ChannelController>().GetMessageLogByChannel(room) ?? [];
+        var shown = log.Count(message => (message.MessageData as IBaseTextMessageData)?.RawMessage?.StartsWith("Bot line ", StringComparison.Ordinal) == true);
+        var limit = ServiceLocator.Find<ChatStaticDatabase>()?.GetDataByChannelName(room)?.LimitedNewMessage ?? -1;
+        var kept = limit < 0 ? sent.Count : limit - (log.Count - shown);
         Figures.Print(Frame, frames.ToArray().Percentile(50));
         Figures.Print(Slowest, frames.ToArray().Percentile(99));
         Figures.Print(Delivered, Math.Round(100.0 * shown / Math.Min(sent.Count, kept)));
