@@ -79,6 +79,16 @@ public sealed class EventTaskTests : EventTest
         Assert.Equal((0, false, 0), (task.Current.Value, task.Claimed.Value, task.Previous));
     }
 
+    [Fact]
+    public void ASegmentBeforeTheFirstAsksForNoTargetShowsNothingAndTakesTheFirstSegmentsRules()
+    {
+        var task = Task();
+        task.CurrentSegment = -1;
+
+        Assert.Equal((1, true, ""), (task.Score, task.Hidden, task.RuleSetString));
+        Assert.Same(task.StaticData.Entry[0], task.EntryRule);
+    }
+
     private IEventTask Task(int progress = 0)
     {
         var owner = new AchievementEvent(new AchievementData("A", new EventColumns(Tasks: ["T1"])));

@@ -24,7 +24,6 @@ public partial class EventController
             live.Leaderboard!.UpdateLeaderboard(responseProto);
     }
 
-    /// <summary>The ids of the clan events whose state the server should be asked for.</summary>
     /// <summary>
     /// Clears what the clan events held of a clan that the player has left: its progress and score were the clan's. The
     /// player's own claims and counted battles stay, as the server keeps them.
@@ -41,6 +40,7 @@ public partial class EventController
         }
     }
 
+    /// <summary>The ids of the clan events whose state the server should be asked for.</summary>
     public List<string> GetListActiveClanChallengeAndTournament(EventSyncType type)
     {
         var ids = new List<string>();

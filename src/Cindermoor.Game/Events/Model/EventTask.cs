@@ -104,9 +104,18 @@ public class EventTask : IEventTask
 
     public virtual bool Hidden => Segment(StaticData.Hidden, whenNone: true);
 
-    public virtual List<IEntryRule> EntryRule => CurrentSegment >= 0 && CurrentSegment < StaticData.Entry.Count
-        ? StaticData.Entry[CurrentSegment]
-        : Segment(StaticData.Entry, whenNone: []);
+    /// <summary>The current segment's rules; a segment outside the list is an error and takes the first one's.</summary>
+    public virtual List<IEntryRule> EntryRule
+    {
+        get
+        {
+            if (CurrentSegment >= 0 && CurrentSegment < StaticData.Entry.Count)
+                return StaticData.Entry[CurrentSegment];
+
+            Log.Error("CHECK ERROR HERE!!!");
+            return StaticData.Entry.Count > 0 ? StaticData.Entry[0] : [];
+        }
+    }
 
     public virtual IRuleSet RuleSet
     {
