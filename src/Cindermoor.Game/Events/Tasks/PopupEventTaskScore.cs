@@ -1,12 +1,12 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>How an event scores: a line for each way of scoring, with its points; each rule set is listed once.</summary>
-public sealed class PopupEventTaskScore : BasePopupView
+public sealed class PopupEventTaskScore : BasePopupView, IRecyclingListSource
 {
     internal Label eventNameText = null!;
     internal Label eventDescriptionText = null!;
     internal RecyclingList taskScoreScroller = null!;
-    internal EventTaskScoreItemView lineTemplate = null!;
+    internal EventTaskScoreItemView? lineTemplate;
 
     private readonly List<string> descriptions = [];
     private readonly List<int> score = [];
@@ -40,7 +40,36 @@ public sealed class PopupEventTaskScore : BasePopupView
             }
         }
 
-        taskScoreScroller.Show(lineTemplate, descriptions.Count, (line, index) => line.SetData(descriptions[index], score[index]));
+        if (lineTemplate.OrNull() is not null)
+        {
+            ReloadScroller();
+            return;
+        }
+
+        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(GameBundles.Common, EventTaskScoreItemView.TemplatePath, false,
+            loaded =>
+            {
+                lineTemplate = loaded?.GetComponent<EventTaskScoreItemView>();
+                ReloadScroller();
+            });
+    }
+
+    /// <summary>Lists the lines anew, with the popup as the list's source.</summary>
+    public void ReloadScroller()
+    {
+        taskScoreScroller.Delegate ??= this;
+        taskScoreScroller.ReloadData();
+    }
+
+    public int GetNumberOfCells(RecyclingList list) => lineTemplate.OrNull() is null ? 0 : descriptions.Count;
+
+    public float GetCellViewSize(RecyclingList list, int dataIndex) => EventTaskScoreItemView.RowHeight;
+
+    public RecyclingCell? GetCellView(RecyclingList list, int dataIndex, int cellIndex)
+    {
+        var line = list.GetCellView(lineTemplate!);
+        line.SetData(descriptions[dataIndex], score[dataIndex]);
+        return line;
     }
 
     [Popup]
@@ -57,7 +86,9 @@ public sealed class PopupEventTaskScore : BasePopupView
 /// <summary>One way of scoring: what counts, and the points, when it gives a fixed number of them.</summary>
 public sealed class EventTaskScoreItemView : RecyclingCell
 {
+    public const string TemplatePath = "Prefabs/UI/Room/Event/TaskScoreItemView";
     public const float ANCHOR_DISTANCE_RIGHT = 320;
+    internal const float RowHeight = 80;
 
     internal RectTransform leftArea = null!;
     internal SceneObject rightArea = null!;
@@ -73,12 +104,12 @@ public sealed class EventTaskScoreItemView : RecyclingCell
             scoreText.Text = FormatNumberHelper.ConvertToCurrencyNumber(score) + " " + UIText.Get("!!PTS");
     }
 
-    [Template("Prefabs/UI/Room/Event/TaskScoreItemView", "qv_bundle")]
+    [Template(TemplatePath, "qv_bundle")]
     internal static Node Layout(EventTaskScoreItemView view) =>
         Kit.Surface("TaskScoreItemView", Skins.Strip,
                 Kit.Group("Left", Kit.Body("", 22).Align(Anchor.Left).Fill(new Padding(16, 8, 0, 0)).Into(out view.descriptionText))
                     .Into(out view.leftArea),
                 Kit.Group("Right", Kit.Number("", 24).Align(Anchor.Right).Fill(new Padding(0, 16, 0, 0)).Into(out view.scoreText))
                     .Fill(new Padding(760 - ANCHOR_DISTANCE_RIGHT - 24, 0, 0, 0)).Into(out view.rightArea))
-            .Height(80);
+            .Height(RowHeight);
 }
