@@ -3,9 +3,12 @@ namespace Vexhollow.Devevez;
 /// <summary>What may go up on an empty tower cell: a button for each kind of tower with its price, and one for a troop.</summary>
 public sealed class UIBuildingTowerHUD : BasePopupView
 {
-    private const int CostsPerButton = 2;
-
     internal Button troopButton = null!;
+
+    /// <summary>The price views of the tower buttons in their order, <see cref="sizeOfOneCurrencies"/> to each.</summary>
+    internal readonly List<CurrencyView> _txtTowerCost = [];
+
+    internal int sizeOfOneCurrencies = 2;
 
     public int[] currentGroundSideIds = [1, 2, 3, 4];
 
@@ -32,17 +35,16 @@ public sealed class UIBuildingTowerHUD : BasePopupView
             button.Clicked.RemoveAllListeners();
             var id = currentGroundSideIds.ElementAtOrDefault(i);
             var kind = ServiceLocator.Get<BuildingStatDatabase>().GetDataById(id);
-            var shown = kind != null && ServiceLocator.Get<CheckUnLockService>().CheckUnlockTower(league, id, 1);
+            var shown = kind != null && CheckUnLockTower(id, league);
             button.Object.SetActive(shown);
             if (!shown)
                 continue;
 
             button.GetComponentsInChildren<Image>(true).First(image => image.Object.Name == "Icon").Sprite = TowerArt.IconOf(kind!);
             var costs = kind!.GetLevelData(1)?.levelUpCosts ?? [];
-            var prices = button.GetComponentsInChildren<CurrencyView>(true);
-            for (var c = 0; c < Math.Min(CostsPerButton, prices.Length); c++)
+            for (var c = 0; c < sizeOfOneCurrencies && i * sizeOfOneCurrencies + c < _txtTowerCost.Count; c++)
             {
-                var view = prices[c];
+                var view = _txtTowerCost[i * sizeOfOneCurrencies + c];
                 view.Object.SetActive(c < costs.Count);
                 if (c < costs.Count)
                 {
@@ -66,7 +68,16 @@ public sealed class UIBuildingTowerHUD : BasePopupView
             return;
 
         TowerRequests.Build(data);
+        ShowBuildingTutorialInfo(id);
         UISound.Play("sfx_drvk_build_success");
+    }
+
+    public static bool CheckUnLockTower(int id, int maxLeague) => ServiceLocator.Get<CheckUnLockService>().CheckUnlockTower(maxLeague, id, 1);
+
+    public static void ShowBuildingTutorialInfo(int id)
+    {
+        if (ServiceLocator.Find<TutorialManager>()?.IsFirstTimeMeetBuilding(id) == true)
+            ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately<PopupBuildingTutorialInfo>(id);
     }
 
     public BuildingData? GetBuildingData(int id)
@@ -125,6 +136,7 @@ public sealed class UIBuildingTowerHUD : BasePopupView
         if (records.GetTotalDefender() >= records.PopulationLimit.Value)
         {
             ServiceLocator.Get<ToastMessage>().ShowMessage("!!OVERLOADED_POPULATION", true);
+            ServiceLocator.Find<PopulationUpdateView>()?.ShowPopulationTip();
             return;
         }
 
@@ -145,16 +157,16 @@ public sealed class UIBuildingTowerHUD : BasePopupView
     internal static Node Layout(UIBuildingTowerHUD view) =>
         TowerHud.Panel(view, "!!BUILD_TOWER",
             Kit.Row(
-                    [.. Enumerable.Range(0, 4).Select(TowerButton),
+                    [.. Enumerable.Range(0, 4).Select(index => TowerButton(index, view._txtTowerCost)),
                     Kit.Button("Troop", Tone.Neutral, Kit.Column(Kit.Icon(Icons.People, 56), Kit.ButtonCaption("!!TROOP")).Gap(4))
                         .Size(144, 168).Into(out view.troopButton),
                     Node.Of<TapMenuBuildingTip>(tip => TapMenuBuildingTip.Layout(tip, view))])
                 .Gap(16))
             .ScreenId("Base:BuildTower");
 
-    private static Node TowerButton(int index) =>
+    private static Node TowerButton(int index, List<CurrencyView> prices) =>
         Kit.Button($"ButtonBuildTower{index}", Tone.Confirm,
-                Kit.Column(Kit.Icon(null, 64), CurrencyView.Price(20), CurrencyView.Price(20)).Gap(2))
+                Kit.Column(Kit.Icon(null, 64), CurrencyView.Price(20).Into(prices), CurrencyView.Price(20).Into(prices)).Gap(2))
             .Size(144, 168);
 
     [Gallery("hud-build-tower", Boot = true)]

@@ -27,14 +27,21 @@ public sealed class UIInfoTowerHUD : BasePopupView
     public override void FillData(object data)
     {
         UISound.Play("sfx_drvk_select_building");
+        var previous = _buildingData;
         currentIndex = (int)data;
         tileName = TowerRequests.Cells?.GetObjWithIndex(currentIndex)?.Name ?? "6";
         _buildingData = TowerRequests.Records.GetBuildingData(currentIndex);
         _buildingStatData = _buildingData?.objectType == BaseBuildingObjectType.Tower ? _buildingData.StaticData : null;
         _buildingNextLevelData = _buildingStatData?.GetLevelData(_buildingData!.level + 1);
         var isSpot = tileName is "6" or "7";
-        moveHolder.SetActive(_buildingData != null && !isSpot);
-        infoHolder.SetActive(_buildingData != null);
+
+        // Filled again for the same cell, as after a level-up, the menu keeps its buttons where they were.
+        if (_buildingData == null || previous?.position != _buildingData.position)
+        {
+            moveHolder.SetActive(_buildingData != null && !isSpot);
+            infoHolder.SetActive(_buildingData != null);
+        }
+
         chooseHolder.SetActive(isSpot);
         swapHolder.SetActive(!isSpot && _buildingData is { objectType: not BaseBuildingObjectType.Tower });
         sellHolder.SetActive(!isSpot && _buildingStatData != null);
@@ -57,6 +64,12 @@ public sealed class UIInfoTowerHUD : BasePopupView
             txtLevelUp.Text = UIText.Get("!!TIER_UP");
             lblUpgradeCost.Object.SetActive(false);
         }
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        _buildingData = null;
     }
 
     public void LevelUpBuildingStatus(int index, bool success)
@@ -152,6 +165,17 @@ public sealed class UIInfoTowerHUD : BasePopupView
             ServiceLocatorLazy.Instance.Resolve<BuildingDefenderAPIHandler>(), currentIndex,
         });
     }
+
+    /// <summary>Knocks down what stands under the tap in the base's view alone; no request goes with it.</summary>
+    public void DestroyLighting()
+    {
+        if (BaseCells.UnderSelection() is { } cell && BaseCells.Occupant(cell) is { } entity)
+            entity.ReplaceDestroyed(DestroyType.Die);
+    }
+
+    public void SubObjecttiveDefenderOption() => txtLevelUp.Text = UIText.Get("!!HERO");
+
+    public void ObjectiveDefenderOption() => txtLevelUp.Text = UIText.Get("!!BOSS");
 
     public void OnChooseDefenderClick()
     {

@@ -67,11 +67,7 @@ public sealed class TowerTierUpInfoView : Component
         ServiceLocator.Find<DynamicGridBaseMap>()?.MarkTileProcessing(index);
     }
 
-    public void ShowBuildingTutorialInfo(int id)
-    {
-        if (ServiceLocator.Find<TutorialManager>()?.IsFirstTimeMeetBuilding(id) == true)
-            ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately<PopupBuildingTutorialInfo>(id);
-    }
+    public void ShowBuildingTutorialInfo(int id) => UIBuildingTowerHUD.ShowBuildingTutorialInfo(id);
 
     protected override void OnStart() => upgradeButton.Clicked.AddListener(OnBuildClick);
 

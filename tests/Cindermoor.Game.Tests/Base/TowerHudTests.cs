@@ -1,0 +1,58 @@
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The menus over a cell of the base, on the real building table.</summary>
+public sealed class TowerHudTests : UITest
+{
+    private const int Cell = 1343;
+
+    private readonly PlayerBattleData records;
+
+    public TowerHudTests()
+    {
+        TestBundles.Open();
+        SamplePlayer.Load();
+        Contexts.sharedInstance = new Contexts();
+        ServiceLocator.Set(new CheckUnLockService());
+        ServiceLocator.Replace(new GameTipsController());
+        ServiceLocatorLazy.Instance.RegisterSingleton<BuildingLevelUpAPIHandler>();
+        ServiceLocatorLazy.Instance.RegisterSingleton<BuildingContructAPIHandler>();
+        ServiceLocator.Set<IBaseBuildingPathData>(new BaseBuildingPathData { [Cell] = new SceneObject("1") });
+        records = ServiceLocator.Get<PlayerBattleData>();
+        records.AddBuilding(Cell, new BaseBuildingData(1, 1, Cell, BaseBuildingObjectType.Tower, null));
+    }
+
+    [Fact]
+    public void TheTowerMenuFilledAgainForItsCellKeepsItsButtonsAndAfterClosingShowsThemAfresh()
+    {
+        var hud = Node.Of<UIInfoTowerHUD>(UIInfoTowerHUD.Layout).Spawn(PopupRoot.Transform).GetComponent<UIInfoTowerHUD>()!;
+        Host.Step(1);
+        hud.FillData(Cell);
+        Assert.True(hud.moveHolder.ActiveSelf && hud.infoHolder.ActiveSelf);
+
+        hud.moveHolder.SetActive(false);
+        hud.FillData(Cell);
+        Assert.False(hud.moveHolder.ActiveSelf);
+
+        hud.Close();
+        hud.FillData(Cell);
+        Assert.True(hud.moveHolder.ActiveSelf);
+    }
+
+    [Fact]
+    public void EachTowerButtonShowsThePriceOfItsOwnKindInItsOwnPairOfPrices()
+    {
+        var hud = Node.Of<UIBuildingTowerHUD>(UIBuildingTowerHUD.Layout).Spawn(PopupRoot.Transform).GetComponent<UIBuildingTowerHUD>()!;
+        Host.Step(1);
+        hud.FillData(new[] { 1, 2, 3, 4 });
+        hud.Open();
+        Host.Step(2);
+
+        Assert.Equal(8, hud._txtTowerCost.Count);
+        var firsts = Enumerable.Range(0, 4).Select(i => hud._txtTowerCost[2 * i]);
+        Assert.Equal(
+            [.. new[] { 1, 2, 3, 4 }.Select(id => ServiceLocator.Get<BuildingStatDatabase>()[id].GetLevelData(1)!.levelUpCosts[0].Value)],
+            firsts.Select(view => (int)view.CurrentValue));
+        Assert.All(Enumerable.Range(0, 4), i =>
+            Assert.Equal(ServiceLocator.Get<BuildingStatDatabase>()[i + 1].GetLevelData(1)!.levelUpCosts.Count > 1, hud._txtTowerCost[2 * i + 1].Object.ActiveSelf));
+    }
+}
