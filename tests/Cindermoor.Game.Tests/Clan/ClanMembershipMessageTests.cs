@@ -132,6 +132,19 @@ public sealed class ClanMembershipMessageTests : ChatTestBase
     }
 
     [Fact]
+    public void APlayerInNoClanSendsNoLeave()
+    {
+        clan.Leave();
+        using var server = new FakeServer(Host);
+
+        controller.RequestLeaveClan();
+        server.Settle();
+
+        Assert.Empty(server.Requests);
+        Assert.Empty(Log);
+    }
+
+    [Fact]
     public void ADemotionShowsNoLineButChangesTheRole()
     {
         clan.Init(Record(ClanMemberRole.Leader, ClanMemberRole.Officer));

@@ -27,9 +27,12 @@ public sealed partial class ClanController
     public void RequestApplyClan(string clanId, string inviteMessageId) =>
         Requests.Resolve<ClanApplyAPIHandler>().SendRaw(clanId, inviteMessageId);
 
-    /// <summary>A leave that cannot be sent says nothing.</summary>
-    public void RequestLeaveClan() =>
-        SendClanChatMessage(ChatContext.Instance.CreatePlayerClanLeaveMessage(), out _);
+    /// <summary>A leave that cannot be sent says nothing; a player in no clan sends none.</summary>
+    public void RequestLeaveClan()
+    {
+        if (JoinedClan())
+            SendClanChatMessage(ChatContext.Instance.CreatePlayerClanLeaveMessage(), out _);
+    }
 
     public void RequestKick(string userId)
     {

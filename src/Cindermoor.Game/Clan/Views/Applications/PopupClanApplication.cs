@@ -103,7 +103,6 @@ public sealed partial class ClanApplicationCellView : RecyclingCell
     internal TimelinePlayer rejectTimelineController = null!;
 
     private IDisposable? acceptStatus;
-    private int cachedAvaId = -1;
 
     public IMemberApplication? MemberApplication { get; private set; }
 
@@ -117,8 +116,7 @@ public sealed partial class ClanApplicationCellView : RecyclingCell
         acceptStatus = application.AcceptOrReject.Subscribe(UpdateButtons);
         var online = TimerManager.CurrentStamp - application.LastActiveTime < MiscParams.TryGetLong("ActiveTimeThreshold", 600);
         onlineStatus.Color = online ? Palette.Bright(Tone.Confirm) : Palette.TextMuted;
-        if (application.AvatarId != cachedAvaId)
-            avatar.LoadAvatar(cachedAvaId = application.AvatarId);
+        avatar.LoadAvatar(application.AvatarId);
     }
 
     /// <summary>Takes the applicant in; the accepted mark springs up in place of the buttons.</summary>

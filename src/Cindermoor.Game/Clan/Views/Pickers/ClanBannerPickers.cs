@@ -21,9 +21,13 @@ public abstract class ClanBannerPicker : BasePopupView
     protected void ShowBanners(int selected)
     {
         currentBanner.Value = selected;
-        bannerData ??= [.. (ServiceLocator.Find<ClanBannerDataBase>()?.Keys ?? Enumerable.Empty<int>()).Order().Chunk(4)];
+        LoadBannerData();
         simpleScroller.Show(rowTemplate, Rows.Count, (row, index) => row.SetData(Rows[index], currentBanner));
     }
+
+    /// <summary>Cuts the banner table's ids into rows of four, once for the picker's life; the last row takes what is left.</summary>
+    public void LoadBannerData() =>
+        bannerData ??= [.. (ServiceLocator.Find<ClanBannerDataBase>()?.Keys ?? Enumerable.Empty<int>()).Order().Chunk(4)];
 
     protected override void OnCreate()
     {
