@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>
@@ -7,6 +9,9 @@ namespace Vexhollow.Devevez;
 public sealed partial class ShopSingleItemView : View
 {
     private const float ButtonPause = 0.5f;
+    private const float TimeLoadingODL = 0.5f;
+    private const string LoadingTint = "695696";
+    private const float LoadingAlpha = 0.3f;
 
     internal Image imageLayer = null!;
     internal LoadODLImage imageBanner = null!;
@@ -69,21 +74,108 @@ public sealed partial class ShopSingleItemView : View
         }
 
         newBadgeListener?.Dispose();
-        imageStockFrame.SetActive(package.StockLimited >= 0);
-        textStockLeft.Text = package.StockLimited < 0 ? "" : $"{runtime.StockLeft}/{package.StockLimited}";
+        newBadgeListener = null;
+        SetActiveStockFrame(runtime);
         textName.Text = UIText.Get(package.Description);
         textContent.Text = ContentText(package);
         if (loadNewBanner)
         {
-            LoadBanner(package);
+            SetItemInfoState(package);
+            OnStartLoadBanner();
+        }
+        else if (imageBanner.GetImage().Sprite != null)
+        {
+            ListenNewBadge();
         }
 
-        discountBadge?.SetActive(package.Discount != 0);
-        txtStockDiscount.Text = package.Discount > 0 ? $"+{package.Discount}%" : $"{package.Discount}%";
+        if (discountBadge != null)
+        {
+            discountBadge.SetActive(package.Discount != 0);
+            if (package.Discount != 0)
+            {
+                newBadge?.SetActive(false);
+                txtStockDiscount.Text = string.Format(CultureInfo.InvariantCulture, "{0}{1}%", package.Discount > 0 ? "+" : "", package.Discount);
+            }
+        }
+
         ShowPrice(package);
-        CheckItemPurchaseStatus();
-        newBadgeListener = runtime.IsNewFreePackage.Subscribe(isNew => newBadge?.SetActive(isNew && package.Discount <= 0));
     }
+
+    /// <summary>The stock left of a limited package, out of its limit; an unlimited one shows none.</summary>
+    public void SetActiveStockFrame(ShopPackage package)
+    {
+        var record = package.StaticData;
+        imageStockFrame.SetActive(record.StockLimited >= 0);
+        textStockLeft.Text = record.StockLimited < 0
+            ? ""
+            : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", package.StockLeft, record.StockLimited);
+    }
+
+    /// <summary>Before a banner loads, the price frame shows and the banner is clear.</summary>
+    public void SetItemInfoState(ShopPackageData package)
+    {
+        objCurrencyFrame.SetActive(true);
+        imageBanner.GetImage().Color = Color.White.WithAlpha(0);
+    }
+
+    /// <summary>A tinted layer stands in for the banner while it loads.</summary>
+    public void OnStartLoadBanner()
+    {
+        if (Data is not { StaticData: var package })
+        {
+            return;
+        }
+
+        SetImageCurrencyColor(package);
+        imageLayer.Object.SetActive(true);
+        imageLayer.Color = Config.hexToRgb(LoadingTint).WithAlpha(LoadingAlpha);
+        var banner = imageBanner.GetImage();
+        banner.Color = Color.White.WithAlpha(0);
+        banner.Sprite = null;
+        var path = ShopController.GetPathImageODL(package) + (package.IsFree ? "_free" : "");
+        imageBanner.LoadImage(path, picture =>
+        {
+            if (this.Exists() && Data?.StaticData == package)
+            {
+                OnEndLoadBanner(picture);
+            }
+        });
+    }
+
+    /// <summary>
+    /// The banner fades in over the layer. Only then may the new badge show, and never over a positive discount, whose
+    /// badge stands in its place.
+    /// </summary>
+    public void OnEndLoadBanner(Sprite? picture)
+    {
+        var banner = imageBanner.GetImage();
+        banner.Object.SetActive(picture != null);
+        if (picture == null)
+        {
+            return;
+        }
+
+        if (imageLayer.Object.ActiveSelf)
+        {
+            imageLayer.TweenFade(0, TimeLoadingODL);
+        }
+
+        banner.Sprite = picture;
+        banner.PreserveAspect = true;
+        banner.TweenFade(1, TimeLoadingODL).OnComplete(ListenNewBadge);
+    }
+
+    /// <summary>The price turns red while the player holds less than it of its currency.</summary>
+    public void OnCheckPrice(string currencyName, long amount)
+    {
+        if (Data?.StaticData is { } package && package.Currency == currencyName)
+        {
+            textCost.Color = amount < package.Price ? Palette.TextBad : Color.White;
+        }
+    }
+
+    /// <summary>The price with its thousands grouped.</summary>
+    public static string GetCostStringFormat(int price) => FormatNumberHelper.ConvertToCurrencyNumber(price);
 
     /// <summary>Draws the eye to a card still on sale: its discount badge, and the price of a free package.</summary>
     public void PlayShopItemEffect()
@@ -180,27 +272,8 @@ public sealed partial class ShopSingleItemView : View
         currencyListener?.Dispose();
     }
 
-    private void LoadBanner(ShopPackageData package)
-    {
-        SetImageCurrencyColor(package);
-        var banner = imageBanner.GetImage();
-        banner.Color = Color.White.WithAlpha(0);
-        imageLayer.Object.SetActive(true);
-        var path = ShopController.GetPathImageODL(package) + (package.IsFree ? "_free" : "");
-        imageBanner.LoadImage(path, picture =>
-        {
-            if (!this.Exists() || Data?.StaticData != package)
-            {
-                return;
-            }
-
-            banner.Sprite = picture;
-            banner.Color = Color.White;
-            imageLayer.Object.SetActive(false);
-        });
-    }
-
-    private void SetImageCurrencyColor(ShopPackageData package)
+    /// <summary>Tints the price frame by where and how the package is sold.</summary>
+    public void SetImageCurrencyColor(ShopPackageData package)
     {
         var (color, show) = PriceFrameColor(package);
         if (show)
@@ -215,6 +288,12 @@ public sealed partial class ShopSingleItemView : View
     {
         currencyListener?.Dispose();
         currencyListener = null;
+        if (ServiceLocator.Get<CurrenciesDatabase>().GetDataById(package.Currency) is null)
+        {
+            Log.Error("[ERROR] Currency " + package.Currency + " not found");
+            return;
+        }
+
         textCost.Color = Color.White;
         switch (package.Currency)
         {
@@ -232,11 +311,26 @@ public sealed partial class ShopSingleItemView : View
                 break;
             default:
                 ShowIcon(package.Currency);
-                textCost.Text = FormatNumberHelper.ConvertToCurrencyNumber(package.Price);
-                currencyListener = Player.SubscribeResource(package.Currency, held =>
-                    textCost.Color = held < package.Price ? Palette.TextBad : Color.White);
+                textCost.Text = GetCostStringFormat(package.Price);
                 break;
         }
+
+        CheckItemPurchaseStatus();
+        if (package.Currency != ShopPackageData.IAP_ITEM)
+        {
+            currencyListener = Player.SubscribeResource(package.Currency, held => OnCheckPrice(package.Currency, held));
+        }
+    }
+
+    private void ListenNewBadge()
+    {
+        if (Data is not { StaticData: var package } runtime || package.Discount > 0 || !this.Exists())
+        {
+            return;
+        }
+
+        newBadgeListener?.Dispose();
+        newBadgeListener = runtime.IsNewFreePackage.Subscribe(isNew => newBadge?.SetActive(isNew));
     }
 
     private void ShowIcon(string currency)
@@ -251,7 +345,8 @@ public sealed partial class ShopSingleItemView : View
         });
     }
 
-    private void CheckItemPurchaseStatus()
+    /// <summary>A limited package that has run out shows the sold-out overlay with its stamp.</summary>
+    public void CheckItemPurchaseStatus()
     {
         if (Data is not { StaticData: var package } runtime || package.StockLimited < 0)
         {
