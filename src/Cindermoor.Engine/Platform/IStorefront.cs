@@ -9,6 +9,17 @@ public sealed record StorePurchase(string ProductId, string TransactionId, strin
 /// <summary>Why a purchase did not happen.</summary>
 public enum StoreFailure { Unavailable, ProductUnavailable, AlreadyPending, Cancelled, Declined }
 
+/// <summary>Why the store could not start.</summary>
+public enum StoreInitFailure { PurchasingUnavailable, NoProductsAvailable, AppNotKnown }
+
+/// <summary>
+/// The purchase data that a receipt carries as its "json", in the layout of a real store's; the game forwards it to its
+/// server as it came.
+/// </summary>
+public sealed record PayloadJson(
+    string orderId, string packageName, string productId, long purchaseTime, int purchaseState, string developerPayload,
+    string purchaseToken);
+
 /// <summary>In-app purchases. Events and callbacks come on the main thread.</summary>
 public interface IStorefront
 {
@@ -18,8 +29,11 @@ public interface IStorefront
 
     IReadOnlyList<StoreProduct> Products { get; }
 
-    /// <summary>Takes the product ids with their list prices, which a real store replaces by its own.</summary>
-    void Initialize(IEnumerable<(string Id, decimal ListPrice)> products, Action<bool> done);
+    /// <summary>
+    /// Takes the product ids with their list prices, which a real store replaces by its own, and says when it is ready:
+    /// with no failure, or with why it is not.
+    /// </summary>
+    void Initialize(IEnumerable<(string Id, decimal ListPrice)> products, Action<StoreInitFailure?> done);
     void Purchase(string productId);
     void Confirm(StorePurchase purchase);
 }

@@ -17,10 +17,20 @@ public sealed class StandInTests : HostedTest
         {
             var store = new LocalStorefront();
             store.Purchased += purchases.Add;
-            store.Initialize([("gems", 0.99m)], Assert.True);
+            store.Initialize([("gems", 0.99m)], Assert.Null);
             Host.Step();
             return store;
         }
+    }
+
+    [Fact]
+    public void AStoreWithNothingToSellDoesNotOpen()
+    {
+        StoreInitFailure? failure = null;
+        new LocalStorefront().Initialize([], reason => failure = reason);
+        Host.Step();
+
+        Assert.Equal(StoreInitFailure.NoProductsAvailable, failure);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class ShopPurchaseTests : UITest
         Register<UpSellCommand>();
         Node.Of<ToastMessage>(ToastMessage.Layout).Spawn();
         PlatformServices.Store = new LocalStorefront("key");
-        store = ServiceLocator.SetAndGet(new IAPServices(ServiceLocator.Get<IAPItemDatabase>()));
+        store = ServiceLocator.SetAndGet(new IAPServices());
         store.InitializePurchasing();
         controller = ServiceLocator.SetAndGet(new ShopController());
         server.Settle();

@@ -21,12 +21,19 @@ public sealed class LocalStorefront(string receiptKey = "") : IStorefront
     public static string Sign(string purchaseData, string key) =>
         Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(purchaseData)));
 
-    public void Initialize(IEnumerable<(string Id, decimal ListPrice)> products, Action<bool> done)
+    public void Initialize(IEnumerable<(string Id, decimal ListPrice)> products, Action<StoreInitFailure?> done)
     {
         Products = [.. products.Select(product => Describe(product.Id, product.ListPrice))];
         MainThread.Post(() =>
         {
-            done(true);
+            // Like a real store, one with nothing to sell does not open.
+            if (Products.Count == 0)
+            {
+                done(StoreInitFailure.NoProductsAvailable);
+                return;
+            }
+
+            done(null);
             foreach (var purchase in Products.Select(product => Pending(product.Id)).OfType<StorePurchase>())
                 Purchased?.Invoke(purchase);
         });
@@ -93,15 +100,8 @@ public sealed class LocalStorefront(string receiptKey = "") : IStorefront
 
     private string ReceiptOf(string productId, string orderId)
     {
-        var purchaseData = JsonSerializer.Serialize(new
-        {
-            orderId,
-            packageName = "cindermoor",
-            productId,
-            purchaseTime = Time.UtcNow.Ticks / TimeSpan.TicksPerMillisecond,
-            purchaseState = 0,
-            purchaseToken = orderId,
-        });
+        var purchaseData = JsonSerializer.Serialize(new PayloadJson(
+            orderId, "cindermoor", productId, Time.UtcNow.Ticks / TimeSpan.TicksPerMillisecond, 0, "", orderId));
         var payload = JsonSerializer.Serialize(new Dictionary<string, string>
         {
             ["json"] = purchaseData,

@@ -11,18 +11,26 @@ namespace Vexhollow.Devevez;
 public sealed class IAPServices : IDisposable
 {
     private readonly IStorefront store = PlatformServices.Store;
-    private readonly IAPItemDatabase items;
+
+    /// <summary>The store, once it has said that it is ready.</summary>
+    private IStorefront? m_StoreController;
+
+    private IDisposable? dataReady;
 
     public delegate void PurchaseSucceed(int shopItemId, string receipt, string signature);
 
     public delegate void PurchaseDiscard(PurchaseFailureReason reason);
 
-    public IAPServices(IAPItemDatabase items)
+    public delegate void InitializationFinished(bool isSucceed);
+
+    public IAPServices()
     {
-        this.items = items;
         store.Purchased += ProcessPurchase;
         store.PurchaseFailed += OnPurchaseFailed;
     }
+
+    /// <summary>Heard by every service, whichever of them started the store.</summary>
+    public static event InitializationFinished? OnInitializationFinished;
 
     public enum PurchaseFailureReason
     {
@@ -47,7 +55,7 @@ public sealed class IAPServices : IDisposable
     /// <summary>Null until the store has answered; "" once it is ready, else why it failed.</summary>
     public string? InitIAPServiceStatus { get; set; }
 
-    public bool IsInitialized => InitIAPServiceStatus == "";
+    public bool IsInitialized => m_StoreController != null;
 
     private int lastBuyShopItemId = -1;
     private bool isProcessing;
@@ -67,20 +75,77 @@ public sealed class IAPServices : IDisposable
         }
     }
 
-    public void InitializePurchasing()
+    /// <summary>Starts the store once the store item table is ready; a store already started is left as it is.</summary>
+    public void InitializePurchasing(Action? callback = null)
     {
-        if (InitIAPServiceStatus != null)
+        if (!IsInitialized)
+        {
+            CheckDataReady(callback);
+        }
+    }
+
+    /// <summary>Registers the products when the store item table is ready: at once, or as soon as it becomes so.</summary>
+    public void CheckDataReady(Action? callback)
+    {
+        var table = ServiceLocator.Find<IAPItemDatabase>();
+        Log.Info($"IAPService CheckDataReady IAPItemDatabase registered={table != null}");
+        if (table == null)
         {
             return;
         }
 
-        var products = items.Values.Select(item => (item.GoogleProductId, ListPrice(item))).ToList();
+        dataReady?.Dispose();
+        dataReady = null;
+        if (table.IsDataReady.Value)
+        {
+            ProcessIAPItem(table, callback);
+            return;
+        }
+
+        dataReady = table.IsDataReady.Where(ready => ready).Subscribe(_ => ProcessIAPItem(table, callback));
+    }
+
+    /// <summary>Hands the store every product of the table, in the table's order, and starts it.</summary>
+    public void ProcessIAPItem(IAPItemDatabase table, Action? callback)
+    {
+        if (IsInitialized)
+        {
+            return;
+        }
+
+        var products = table.Values.Select(item => (item.GoogleProductId, ListPrice(item))).ToList();
         Log.Info("IAPService builder.products=" + string.Join(",", products.Select(product => product.GoogleProductId)));
-        store.Initialize(products, succeeded => InitIAPServiceStatus = succeeded ? "" : "PurchasingUnavailable");
+        store.Initialize(products, failure =>
+        {
+            if (failure is { } reason)
+            {
+                OnInitializeFailed(reason);
+            }
+            else
+            {
+                OnInitialized(store);
+            }
+        });
+        callback?.Invoke();
+    }
+
+    public void OnInitialized(IStorefront controller)
+    {
+        m_StoreController = controller;
+        InitIAPServiceStatus = "";
+        OnInitializationFinished?.Invoke(true);
+    }
+
+    /// <summary>Purchases are refused from now on, with a popup that says why.</summary>
+    public void OnInitializeFailed(StoreInitFailure reason)
+    {
+        OnInitializationFinished?.Invoke(false);
+        InitIAPServiceStatus = reason.ToString();
+        Log.Info("OnInitializeFailed InitializationFailureReason:" + reason);
     }
 
     public StoreProduct? GetProductMetadata(string productId) =>
-        IsInitialized ? store.Products.FirstOrDefault(product => product.Id == productId) : null;
+        m_StoreController?.Products.FirstOrDefault(product => product.Id == productId);
 
     public bool IsProductAvailable(string productId) => GetProductMetadata(productId) != null;
 
@@ -104,24 +169,31 @@ public sealed class IAPServices : IDisposable
 
         isProcessing = true;
         Log.Info($"Purchasing product asynchronously: '{productId}'");
-        store.Purchase(productId);
+        m_StoreController!.Purchase(productId);
     }
 
     /// <summary>Tells the store that the server has credited the latest purchase of a product.</summary>
     public void ConfirmPendingPurchase(string productId)
     {
+        if (m_StoreController == null)
+        {
+            Log.Error("m_StoreController ERROR..");
+            return;
+        }
+
         if (PendingProducts.LastOrDefault(product => product.ProductId == productId) is not { } purchase)
         {
             Log.Error("Can't find product with id " + productId);
             return;
         }
 
-        store.Confirm(purchase);
+        m_StoreController.Confirm(purchase);
         PendingProducts.Remove(purchase);
     }
 
     public void Dispose()
     {
+        dataReady?.Dispose();
         store.Purchased -= ProcessPurchase;
         store.PurchaseFailed -= OnPurchaseFailed;
     }
@@ -182,5 +254,6 @@ public sealed class IAPServices : IDisposable
 
     private sealed record ReceiptData(string? Payload);
 
-    private sealed record Payload(string? json, string? signature);
+    /// <summary>What the store puts in a receipt; only the purchase data and its signature go on to the game server.</summary>
+    private sealed record Payload(string? json, string? signature, string? skuDetails = null, bool isPurchaseHistorySupported = false);
 }
