@@ -58,6 +58,23 @@ public sealed class PurchaseResultPopupTests : UITest
         Assert.Equal(100, gold.GetValue());
     }
 
+    [Theory]
+    [InlineData(3, false, 0)]
+    [InlineData(5, true, 2)]
+    public void AShortRewardPackageStandsInARowAndALongOneScrollsPageByPageFromTheMiddle(int count, bool scrolls, int page)
+    {
+        var costs = Currencies.Take(count).Select(name => new Cost(10, name)).ToList();
+        var popup = PopupCatalog.Build(typeof(PopupRewardPackageInfo)).Inactive().Spawn(PopupRoot.Transform).GetComponent<PopupRewardPackageInfo>()!;
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup<PopupRewardPackageInfo>(costs);
+        Step(1);
+
+        var items = popup.content.GetComponentsInChildren<CurrencyView>().ToList();
+        Assert.Equal((count, scrolls, scrolls, page), (items.Count, popup.scrollView.Horizontal, popup.scrollSnap.Enabled, popup.scrollSnap.CurrentPage));
+        Assert.Equal(1, items[page].Transform.LocalScale.X, 0.01f);
+        Assert.Equal(scrolls, items.Any(item => item.Transform.LocalScale.X < 0.95f));
+    }
+
     private static List<PopupPurchaseConfirmItemRow> Rows(PopupPurchaseSuccess popup) =>
         [.. Enumerable.Range(0, popup.itemListScroller.NumberOfCells)
             .Select(row => (PopupPurchaseConfirmItemRow)popup.itemListScroller.GetCellViewAtDataIndex(row)!)];

@@ -1,11 +1,19 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>The currencies and items of a reward package, in a row.</summary>
+/// <summary>
+/// The currencies and items of a reward package. Up to three stand in a row; more scroll, page by page, opening on the
+/// middle one, which stands largest.
+/// </summary>
 public class PopupRewardPackageInfo : BasePopupView
 {
+    private const int MostInARow = 3;
+    private const float ReadableOnTheSides = 24;
+
     internal Button buttonClose = null!;
     internal CurrencyView rewardItemView = null!;
     internal RectTransform content = null!;
+    internal ScrollView scrollView = null!;
+    internal ScrollSnapRect scrollSnap = null!;
 
     private readonly List<SceneObject> items = [];
 
@@ -21,12 +29,24 @@ public class PopupRewardPackageInfo : BasePopupView
     {
         items.ForEach(item => Destroy(item));
         items.Clear();
+        var scrolls = list.Count > MostInARow;
         foreach (var cost in list)
         {
             var item = Instantiate(rewardItemView, content);
             item.Object.SetActive(true);
+            item.Transform.LocalScale = Vector3.One;
+            item.GetComponent<FishEyeItemView>()?.Enabled = scrolls;
             item.UpdateView(cost);
             items.Add(item.Object);
+        }
+
+        scrollView.Horizontal = scrolls;
+        scrollSnap.Enabled = scrolls;
+        scrollSnap.StartingPage = scrolls ? list.Count / 2 : 0;
+        scrollSnap.Restart();
+        if (!scrolls)
+        {
+            content.AnchoredPosition = content.AnchoredPosition with { X = 0 };
         }
     }
 
@@ -40,14 +60,31 @@ public class PopupRewardPackageInfo : BasePopupView
         Kit.Dialog(view, "!!REWARD_PACKAGE",
         [
             Kit.Close().Into(out view.buttonClose),
-            Kit.Well(Kit.Row(Node.Prototype<CurrencyView>(CurrencyView.PlainTileLayout).Inactive().Into(out view.rewardItemView))
-                    .Named("Rewards").Gap(Kit.Gap).Into(out view.content)),
+            Kit.Well(Kit.RowList("Rewards",
+                        Node.Prototype<CurrencyView>(RewardLayout).Inactive().Into(out view.rewardItemView))
+                    .Gap(Kit.Gap).Height(136).ContentInto(out view.content).Into(out view.scrollView)
+                    .With<ScrollSnapRect>(out view.scrollSnap))
+                .Named("RewardsArea").Width(MostInARow * 112 + 2 * Kit.Gap + 48).Pad(8),
             .. extras,
         ]);
+
+    // The amounts stay readable on the smallest of the shrunk tiles at the sides.
+    private static Node RewardLayout(CurrencyView view)
+    {
+        var tile = CurrencyView.PlainTileLayout(view).With<FishEyeItemView>(fishEye => fishEye.Enabled = false);
+        view.GetTextValue().FontSize = ReadableOnTheSides;
+        return tile;
+    }
 
     [Popup]
     private static Node Layout(PopupRewardPackageInfo view) => Frame(view).ScreenId("Base:RewardPackage");
 
     [Gallery("popup-reward-package", Boot = true)]
     private static void Sample() => UIGallery.Popup<PopupRewardPackageInfo>(new List<Cost> { new(50, "Gem"), new(5000, "Gold") });
+
+    [Gallery("popup-reward-package-many", Boot = true)]
+    private static void ManySample() => UIGallery.Popup<PopupRewardPackageInfo>(new List<Cost>
+    {
+        new(50, "Gem"), new(5000, "Gold"), new(30, "Energy"), new(10, "Food"), new(400, "Mana"),
+    });
 }
