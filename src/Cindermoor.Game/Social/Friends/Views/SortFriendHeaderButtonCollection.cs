@@ -37,15 +37,19 @@ public sealed class SortFriendHeaderButtonCollection : Component
         tapFx.Play();
     }
 
+    /// <summary>Each heading stands over its column of the friend rows: the friend with his league, then the figures.</summary>
     internal static Node Layout(SortFriendHeaderButtonCollection view) =>
         Kit.Pill(
-                SortFriendButton.Create(FRIEND_INFO, "!!SORT_FRIEND").Into(view.SortCategoryBtn),
-                SortFriendButton.Create(TROPHIES, "!!SORT_TROPHIES").Into(view.SortCategoryBtn),
-                SortFriendButton.Create(POWER, "!!SORT_POWER").Into(view.SortCategoryBtn),
-                SortFriendButton.Create(GIFT, "!!SORT_GIFT").Into(view.SortCategoryBtn),
-                SortFriendButton.Create(ATTACK, "!!SORT_ATTACK").Into(view.SortCategoryBtn),
+                Column(FRIEND_INFO, "!!SORT_FRIEND", 392).Into(view.SortCategoryBtn),
+                Column(TROPHIES, "!!SORT_TROPHIES", 126).Into(view.SortCategoryBtn),
+                Column(POWER, "!!SORT_POWER", 120).Into(view.SortCategoryBtn),
+                Column(GIFT, "!!SORT_GIFT", 80).Into(view.SortCategoryBtn),
+                Kit.Spacer(),
+                Column(ATTACK, "!!SORT_ATTACK", 226).Into(view.SortCategoryBtn),
                 Fx.Sparkle(Color.White, 40).OnCanvas().At(Anchor.Center).Inactive().Into(out view.tapFx))
             .Named("SortHeader").Height(48).GrowX();
+
+    private static Node Column(string property, string text, float width) => SortFriendButton.Create(property, text).GrowX(0).Width(width);
 
     protected override void OnCreate() => SortCategoryBtn.ForEach(column => column.onSortBy += OnClickSort);
 
