@@ -160,6 +160,31 @@ public sealed class SummonJourneys
         game.Tap($"{Results}/Buttons/Back");
     });
 
+    // The shard picker closes the results, and the pull room with them, before the summon that it pays for starts again.
+    [Fact]
+    public void ASummonMorePaidWithPickedShardsLeavesThePullRoomWithItsResults() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        foreach (var (shards, amount) in new[] { ("Knight_Fire_Shard", 200), ("Piggy_Earth_Shard", 30) })
+        {
+            game.Server.Credit(Player.PlayerId, shards, amount);
+            Player.AddResources(shards, amount);
+        }
+
+        game.Tap("ButtonSummon");
+        game.Tap(Shards);
+        game.WaitUntil(() => game.TextOf("SummonDetail/Heading") == UIText.Get("!!SHARD_SUMMON"));
+        game.Tap("Options/Summon0");
+        PickAll(game, "Card_Piggy_Earth_Shard");
+        RevealEvery(game);
+
+        game.Tap($"{Results}/Buttons/SummonMoreBlock");
+        PickAll(game, "Card_Knight_Fire_Shard");
+        Assert.Equal(5, RevealEvery(game).Count);
+        game.Tap($"{Results}/Buttons/Back");
+        game.WaitUntilGone("PullRoom");
+    });
+
     [Fact]
     public void HomeIsInReachFromTheMiddleOfAReveal() => Journey.Run(game =>
     {
@@ -216,6 +241,16 @@ public sealed class SummonJourneys
 
         game.WaitFor($"{Results}/Buttons/Back");
         return results;
+    }
+
+    /// <summary>Picks every shard of one card, through the warning that comes with the first pick, and summons with them.</summary>
+    private static void PickAll(GameDriver game, string card)
+    {
+        game.Tap(card);
+        game.Tap("AddAll");
+        if (game.TryWaitUntil(() => game.CanTap("PopupConfirmContributeShard/Buttons/Yes"), 2))
+            game.Tap("PopupConfirmContributeShard/Buttons/Yes");
+        game.Tap("PopupSelectCurrency/Summon");
     }
 
     private static int WonOf(IEnumerable<GachaResultInfo> results, string currency) =>

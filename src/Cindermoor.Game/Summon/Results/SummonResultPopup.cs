@@ -93,6 +93,11 @@ public sealed partial class SummonResultPopup : BasePopupView
 
         summonPanelView?.SummonDetailView.StartSummon(additionalSummonOption, true, CloseMe, () =>
         {
+            // The shard picker opens in place of these results, which took the pull room with them as they closed; the
+            // results of its summon open this popup again, and must take the room with them again.
+            if (IsClosing || IsClosed)
+                return;
+
             keepsPullRoom = true;
             CloseMe();
         });
