@@ -29,7 +29,7 @@ public sealed partial class EventRoomLeaderboardView
             .Children(Kit.Icon(Icons.Tick, 36).Named("Tick").At(Anchor.BottomRight).Inactive())).ToArray();
         view.rewardSlots = [.. slots.Select(slot => slot.Get<CurrencyView>())];
         view.rewardTicks = [.. slots.Select(slot => slot.Object.Transform.Find("Tick")!.Object)];
-        return Kit.Panel(
+        var standing = Kit.Panel(
                 Kit.Row(
                         Kit.Surface("Rank", Skins.Round(Tone.Main), Kit.Number("", 32).Fill().Into(out view.myRank),
                                 Kit.Group("Particles", Fx.Sparkle(Palette.TextGold, 140).OnCanvas()).Inactive().Into(out view.particleRank))
@@ -52,8 +52,13 @@ public sealed partial class EventRoomLeaderboardView
                         Kit.Button("ButtonBattle", "!!BATTLE", Tone.Main, Icons.Swords).Size(200, 72).With<GroupChangeGrayScale>()
                             .Into(out view.battleButton),
                         Node.Of<TournamentTriggeredView>(TournamentTriggeredView.Layout).Into(out view.TriggeredView))
-                    .Gap(12))
-            .Named("Standing").Gap(12).Pad(20);
+                    .Named("ButtonGroup").Gap(12).GrowX().Into(out view.buttonGroup))
+            .Named("Standing").Gap(12).Pad(20)
+            .Children(Kit.Surface("PaperBg", Skins.Well).Tinted(Palette.TextGold.WithAlpha(0.18f)).Fill().Inactive().Into(out view.paperBg));
+
+        // The paper of the final standing lies under the rank and the rewards.
+        view.paperBg.Transform.SetAsFirstSibling();
+        return standing;
     }
 
     private static Node Bands(EventRoomLeaderboardView view) =>

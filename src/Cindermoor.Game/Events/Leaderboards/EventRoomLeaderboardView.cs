@@ -28,6 +28,8 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
     internal Label textCompleted = null!;
     internal Label rankDescription = null!;
     internal SceneObject rewardTierBg = null!;
+    internal SceneObject paperBg = null!;
+    internal RowLayout buttonGroup = null!;
     internal SceneObject claimRewardArea = null!;
     internal SceneObject claimStamp = null!;
     internal SceneObject particleRank = null!;
@@ -212,7 +214,9 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
         var ended = tournament.Ended;
         var board = tournament.Leaderboard;
         claimRewardArea.SetActive(ended && board.Score.Value > 0);
+        paperBg.SetActive(ended);
         rewardTierBg.SetActive(!ended);
+        buttonGroup.Alignment = ended ? Anchor.Right : Anchor.Left;
         textCompleted.Object.SetActive(ended);
         buttonClaim.Clicked.RemoveAllListeners();
         contributorButton.Object.SetActive(tournament.IsClanEvent);

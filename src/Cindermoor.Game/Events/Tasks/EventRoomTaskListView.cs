@@ -207,7 +207,7 @@ public sealed partial class EventRoomTaskListView : CanvasGroupView, IRecyclingL
     protected override void OnCreate()
     {
         base.OnCreate();
-        ServiceLocator.Find<CollectRuneSignal>()?.AddListener(ShowObtainedRunes);
+        ServiceLocator.Find<CollectRuneSignal>()?.AddListener(OnCollectRune);
     }
 
     protected override void OnStart()
@@ -236,14 +236,15 @@ public sealed partial class EventRoomTaskListView : CanvasGroupView, IRecyclingL
 
     protected override void OnDestroy()
     {
-        ServiceLocator.Find<CollectRuneSignal>()?.RemoveListener(ShowObtainedRunes);
+        ServiceLocator.Find<CollectRuneSignal>()?.RemoveListener(OnCollectRune);
         TimerManager.EveryOneSecond -= EverySecond;
         timer?.Dispose();
         progressListener?.Dispose();
         eventListener?.Dispose();
     }
 
-    private static void ShowObtainedRunes(List<Rune> runes) =>
+    /// <summary>Shows the runes that a claimed task gave.</summary>
+    public void OnCollectRune(List<Rune> runes) =>
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupObtainRunes>(runes);
 
     /// <summary>A row that moves down squeezes first and goes quickly; one that moves up follows after a moment.</summary>

@@ -5,7 +5,7 @@ public sealed partial class LeaguesInfoPopupListView
     [Popup]
     internal static Node Layout(LeaguesInfoPopupListView view) =>
         Kit.Screen(view, "!!LEAGUES",
-                Kit.Back().OnClick(view.CloseMe),
+                Kit.Back().OnClick(view.CloseMe).Into(out view.OverlayBtnClose),
                 Kit.Group("List",
                         Kit.Recycler<ScrollerSnapExtend>("Leagues", Axis.Horizontal,
                                 Node.Prototype<LeagueInfoItemView>(LeagueInfoItemView.Layout).Into(out view.LeagueItemViewPrefab))

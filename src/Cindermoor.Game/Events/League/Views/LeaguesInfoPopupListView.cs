@@ -10,6 +10,7 @@ public sealed partial class LeaguesInfoPopupListView : BasePopupView, IRecycling
     internal LeagueInfoItemView LeagueItemViewPrefab = null!;
     internal SceneObject BorderLeft = null!;
     internal SceneObject BorderRight = null!;
+    internal SceneObject OverlayBtnClose = null!;
 
     private readonly Dictionary<int, LeagueInfoItemView> currentLeagueItemViews = [];
     private PlayerData _playerData = null!;

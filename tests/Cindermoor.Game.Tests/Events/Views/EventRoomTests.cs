@@ -1,0 +1,58 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class EventRoomTests : EventTest
+{
+    public EventRoomTests()
+    {
+        Templates.Scan(typeof(View).Assembly);
+        Register<ScreenCanvasGroupManager>();
+        ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<AssetBundlesResourcesManager>());
+        ServiceLocator.Set<IGamePopupManager>(new GamePopupManager(new BuiltInResourcesManager()));
+        Tables(
+            tasks: WinTask("W1", 3), quests: "Q_DAILY,Q_DAILY,0,!!N,!!D,,,,,1,False,,1,W1,00:00:00,23:59:59",
+            competitive: string.Join('\n',
+                "T_RUN,,,,,,,1,False,,W1,2026-02-20 00:00:00,2026-03-05 00:00:00,,,0,0,R,",
+                "T_END,,,,,,,1,False,,W1,2026-02-10 00:00:00,2026-02-20 00:00:00,,,0,0,R,"));
+        TimerManager.CurrentStamp = Stamp("2026-03-01 00:00:00");
+        ServiceLocator.SetAndGet(Context.CreateEventController()).Init([]);
+    }
+
+    public override void Dispose()
+    {
+        EventNotificationCanvas.top = EventNotificationCanvas.DEFAULT_TOP;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void BannersStandBelowTheTitleOfAnOpenListAndGoBackUnderTheTopBarWhenTheRoomCloses()
+    {
+        var room = Node.Of<EventRoomScreen>(EventRoomScreen.Layout).Spawn().GetComponent<EventRoomScreen>()!;
+        room.Open();
+        Assert.Equal(EventNotificationCanvas.DEFAULT_TOP, EventNotificationCanvas.top);
+
+        room.OpenEvent([Events.DailyQuest!]);
+        Assert.True(EventNotificationCanvas.top >= EventRoomScreen.TITLE_NORMAL_HEIGHT);
+
+        room.Close();
+        Assert.Equal(EventNotificationCanvas.DEFAULT_TOP, EventNotificationCanvas.top);
+    }
+
+    [Theory]
+    [InlineData("T_RUN", false, Anchor.Left)]
+    [InlineData("T_END", true, Anchor.Right)]
+    public void AnEndedTournamentsStandingLiesOnPaperWithItsButtonsToTheRight(string id, bool paper, Anchor buttons)
+    {
+        var room = Node.Of<EventRoomScreen>(EventRoomScreen.Layout).Spawn().GetComponent<EventRoomScreen>()!;
+        room.Open();
+        Step(0.05);
+
+        room.OpenEvent([Events.GetEvent(id)!]);
+
+        var board = room.LeaderboardView;
+        Assert.Equal((paper, !paper), (board.paperBg.ActiveSelf, board.rewardTierBg.ActiveSelf));
+        Assert.Equal(buttons, board.buttonGroup.Alignment);
+    }
+
+    private static EventController Events => ServiceLocator.Get<EventController>();
+}
