@@ -43,6 +43,16 @@ public sealed class DriverTests
         Assert.Contains(fault, failure.Message);
     }
 
+    [Theory]
+    [InlineData("The server refused 102007: No views of this offer are left.", true)]
+    [InlineData("The server refused 008102: The clan has not taken part.", false)]
+    public void ARunThatCountsRefusalsFailsOnOneThatIsNoAnswer(string refusal, bool fails)
+    {
+        using var faults = new FaultWatch { CountsRefusals = true };
+        Log.Warning(refusal);
+        Assert.Equal(fails, faults.Any);
+    }
+
     private static void Provoke(GameDriver game, string fault)
     {
         switch (fault)

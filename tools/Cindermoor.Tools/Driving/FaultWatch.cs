@@ -16,6 +16,12 @@ internal sealed class FaultWatch : IDisposable
 
     private static readonly Regex RawKey = new(@"!![A-Za-z]\w+");
 
+    /// <summary>
+    /// Refusals that answer a fair question with a code that the client shows for what it is: the contributions to a clan
+    /// event are asked for whenever their list opens, and only the server knows whether the clan has taken part.
+    /// </summary>
+    private static readonly HashSet<string> Answers = ["The server refused 008102: The clan has not taken part."];
+
     private readonly List<string> faults = [];
     private HashSet<string> suspects = [];
 
@@ -102,7 +108,7 @@ internal sealed class FaultWatch : IDisposable
     private void Record(LogEntry entry)
     {
         if (CountsRefusals && entry.Message.StartsWith("The server refused", StringComparison.Ordinal)
-            && entry.Message != ExcusedRefusal)
+            && entry.Message != ExcusedRefusal && !Answers.Contains(entry.Message))
         {
             Add(entry.Message);
         }
