@@ -58,6 +58,7 @@ public sealed class SubObjectiveBuilder(IResourcesManager resourcesManager) : Ba
         entity.AddLevel(1);
         sub.AddComponentForEntity(entity);
         view.AddComponent(new CollectResourceTrigger { Owner = entity });
+        view.AddComponent(new GenerateResourceItem { resourceType = entity.generateResource.type });
         entity.AddSubObjective(0);
         entity.ReplaceMaxHp(StoreHp);
         entity.ReplaceHp(StoreHp);
