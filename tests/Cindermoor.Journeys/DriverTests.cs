@@ -29,6 +29,17 @@ public sealed class DriverTests
         Assert.NotEqual(0, firstProcess);
     }
 
+    [Fact]
+    public void AChangeOfLanguageComesBackToAWholeBase() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.SwitchLanguage(GameLanguage.VI);
+
+        Assert.Equal(GameLanguage.VI, ServiceLocator.Get<ILocalizationManager>().CurrentLanguage);
+        Assert.NotNull(ServiceLocator.Find<EffectBaseBuildingIntro>());
+        Assert.NotNull(Scenes.FindComponent<ZadiProductNarrative>());
+    });
+
     [Theory]
     [InlineData("a tap on it reaches Screen/Cover")]
     [InlineData("Raw text key")]

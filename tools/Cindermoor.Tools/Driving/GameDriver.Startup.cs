@@ -22,7 +22,10 @@ public sealed partial class GameDriver
             this.DismissGreetings();
     }
 
-    /// <summary>Changes the language as the settings do, by building the main scene again once its texts are in.</summary>
+    /// <summary>
+    /// Changes the language as the settings do, by building the main scene again once its texts are in, then goes back to
+    /// the base, where the settings leave the player in the hall.
+    /// </summary>
     public void SwitchLanguage(GameLanguage language)
     {
         var texts = ServiceLocator.Get<ILocalizationManager>();
@@ -33,7 +36,11 @@ public sealed partial class GameDriver
         texts.ChangeLanguage(language, () => isRead = true);
         WaitUntil(() => isRead, what: $"the texts in {language}");
         ServiceLocator.Get<GameSceneManager>().LoadMainScene();
-        Step();
+
+        // The old base stays loaded for some frames while it is taken down, and looks like home until then.
+        WaitUntil(() => SceneName.CurrentScene == SceneName.MAIN && Scenes.FindComponent<LoadingScreenView>() is null, what: "the hall");
+        ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene();
+        WaitUntil(() => SceneName.CurrentScene == SceneName.BUILDING_ENV, what: "the base to be asked for");
         WaitForHome();
     }
 }
