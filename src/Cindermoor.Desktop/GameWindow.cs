@@ -13,6 +13,7 @@ public sealed class GameWindow : IDisposable
     private static readonly TimeSpan StillPictureShownAgain = TimeSpan.FromSeconds(0.5);
 
     private readonly GlRenderer renderer;
+    private readonly SubBufferCopy? parts;
     private Action<PixelBuffer>? capture;
     private long lastShown;
 
@@ -41,6 +42,10 @@ public sealed class GameWindow : IDisposable
         FollowSize();
         Application.IsHeadless = false;
         Stage.Output = renderer = new GlRenderer(LibraryLog.IsSoftwareRenderer);
+
+        // A kept canvas is whole in the back buffer only where it was copied there, so only then are its parts enough.
+        parts = LibraryLog.IsSoftwareRenderer ? SubBufferCopy.ForCurrentWindow() : null;
+        renderer.ShowsParts = parts is not null;
         FrameLoop.Attach(FramePhase.Draw, Draw);
     }
 
@@ -112,7 +117,19 @@ public sealed class GameWindow : IDisposable
 
         (var receive, capture) = (capture, null);
         receive?.Invoke(ReadPixels());
-        Raylib.EndDrawing();
+        if (parts is null)
+        {
+            Raylib.EndDrawing();
+        }
+        else
+        {
+            // The back buffer is never swapped, so what was not copied to it stays as it was.
+            Rlgl.DrawRenderBatchActive();
+            foreach (var (x, y, width, height) in renderer.Shown)
+                parts.Show(x, y, width, height);
+            Raylib.PollInputEvents();
+        }
+
         lastShown = Stopwatch.GetTimestamp();
     }
 }

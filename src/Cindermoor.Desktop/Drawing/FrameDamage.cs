@@ -13,7 +13,7 @@ internal sealed class FrameDamage
     private const float Margin = 2;
 
     // Each area costs the vertices of everything that reaches into it again; places apart are not worth more than these.
-    private const int MostAreas = 4;
+    public const int MostAreas = 4;
     private const float Near = 24;
 
     private readonly Rect[] areas = new Rect[MostAreas];

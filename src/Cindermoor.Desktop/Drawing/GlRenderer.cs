@@ -23,6 +23,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly StillLayer still = new();
     private readonly TargetSchedule targets = new();
     private readonly bool isSoftware;
+    private readonly (int X, int Y, int Width, int Height)[] shown = new (int, int, int, int)[FrameDamage.MostAreas];
+    private int shownCount;
     private GpuTexture? canvas;
     private GpuTexture? stillPicture;
     private Rect stillArea;
@@ -43,7 +45,19 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// <summary>Whether the last frame changed the picture, which then has to be shown.</summary>
     public bool Drew { get; private set; }
 
-    /// <summary>Draws each frame that starts from the still picture a second time, whole, and compares the two.</summary>
+    /// <summary>
+    /// Whether only the parts of the canvas that changed are copied to the back buffer, for a window that shows parts of
+    /// it; otherwise the whole canvas is copied each frame, for a swap.
+    /// </summary>
+    public bool ShowsParts { get; set; }
+
+    /// <summary>The parts of the back buffer, in whole pixels, that the last frame or <see cref="ShowAgain"/> filled from the canvas.</summary>
+    public ReadOnlySpan<(int X, int Y, int Width, int Height)> Shown => shown.AsSpan(0, shownCount);
+
+    /// <summary>
+    /// Draws each frame that starts from the still picture a second time, whole, and compares the two, and the back buffer
+    /// with the canvas.
+    /// </summary>
     public bool ChecksStillPicture { get; set; }
 
     /// <summary>How many frames have been compared, and how many of them differed.</summary>
@@ -75,12 +89,15 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             DrawStillPicture(list, display, screen);
         foreach (var changed in isSoftware ? damage.Areas : [display])
             DrawScreen(list, changed, screen, still.IsReady);
-        if (ChecksStillPicture && still.IsReady)
-            CompareWithWhole(list, display, screen);
+        var checks = ChecksStillPicture && still.IsReady;
+        var differs = checks && DiffersFromWhole(list, display, screen);
 
         Rlgl.DisableScissorTest();
         if (canvas is not null)
-            ShowCanvas();
+            ShowCanvas(damage.IsWhole || !ShowsParts ? [display] : damage.Areas);
+        differs |= checks && canvas is not null && BackBufferDiffers(display);
+        if (checks)
+            StillPictureChecks = (StillPictureChecks.Compared + 1, StillPictureChecks.Differed + (differs ? 1 : 0));
 
         if (++frames % FramesBetweenSweeps == 0)
         {
@@ -99,7 +116,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             return false;
 
         Rlgl.EnableFramebuffer(canvas.FrameBuffer);
-        ShowCanvas();
+        ShowCanvas([canvasArea]);
         return true;
     }
 
@@ -206,13 +223,22 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         Rlgl.EnableFramebuffer(screen);
     }
 
-    /// <summary>Counts a frame drawn from the still picture as differing when any pixel of a whole drawing differs.</summary>
-    private void CompareWithWhole(DrawList list, Rect display, uint screen)
+    /// <summary>Whether any pixel of a whole drawing differs from the frame drawn from the still picture.</summary>
+    private bool DiffersFromWhole(DrawList list, Rect display, uint screen)
     {
         var drawn = ScreenPixels(display);
         DrawScreen(list, display, screen, fromStill: false);
-        var (compared, differed) = StillPictureChecks;
-        StillPictureChecks = (compared + 1, differed + (drawn.AsSpan().SequenceEqual(ScreenPixels(display)) ? 0 : 1));
+        return !drawn.AsSpan().SequenceEqual(ScreenPixels(display));
+    }
+
+    /// <summary>Whether the back buffer, given only the parts of the canvas that changed, differs from the canvas.</summary>
+    private bool BackBufferDiffers(Rect display)
+    {
+        var shownPixels = ScreenPixels(display);
+        Rlgl.EnableFramebuffer(canvas!.FrameBuffer);
+        var drawn = ScreenPixels(display);
+        Rlgl.DisableFramebuffer();
+        return !drawn.AsSpan().SequenceEqual(shownPixels);
     }
 
     private void DrawPass(DrawList list, int index, uint screen, Part part = Part.All)
@@ -267,11 +293,18 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         return canvas = new GpuTexture(new RenderTexture((int)display.Width, (int)display.Height, "Screen"), isSoftware);
     }
 
-    private void ShowCanvas()
+    /// <summary>Copies these parts of the canvas to the window's back buffer, and notes them as <see cref="Shown"/>.</summary>
+    private void ShowCanvas(ReadOnlySpan<Rect> parts)
     {
-        var (width, height) = ((int)canvasArea.Width, (int)canvasArea.Height);
+        shownCount = 0;
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        NativeGl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
+        foreach (var part in parts)
+        {
+            var (x, y, width, height) = WholePixels(part, canvasArea);
+            NativeGl.BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, ColorBufferBit);
+            shown[shownCount++] = (x, y, width, height);
+        }
+
         Rlgl.DisableFramebuffer();
     }
 

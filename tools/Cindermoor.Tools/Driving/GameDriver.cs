@@ -104,7 +104,7 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>
     /// Draws frames in the window, each a second time whole where it was drawn from the picture of what stood still, and
-    /// fails when one differs or when none was drawn from the picture.
+    /// fails when one differs, on the canvas or in the back buffer, or when none was drawn from the picture.
     /// </summary>
     public void CheckStillPicture(int frames)
     {
@@ -118,7 +118,7 @@ public sealed partial class GameDriver : IDisposable
         window.ChecksStillPicture = false;
         var (checks, differences) = (window.StillPictureChecks.Compared - compared, window.StillPictureChecks.Differed - differed);
         if (checks == 0 || differences > 0)
-            throw new JourneyException($"Of {checks} frames drawn from the still picture, {differences} differed from a whole drawing.");
+            throw new JourneyException($"Of {checks} frames drawn from the still picture, {differences} differed from a whole drawing, on the canvas or in the window's back buffer.");
     }
 
     public void Dispose()
