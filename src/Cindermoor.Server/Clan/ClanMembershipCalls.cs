@@ -5,7 +5,7 @@ namespace Cindermoor.Server;
 
 /// <summary>
 /// Joins an open clan at once (code 0) or files an application to one that needs approval (code 1, with the application);
-/// an invitation of the inbox is marked as answered.
+/// an invitation of the inbox from that clan is marked as answered.
 /// </summary>
 internal sealed class ClanApplyCall() : CallHandler<ClanApplyRequestProto>("008009")
 {
@@ -15,7 +15,9 @@ internal sealed class ClanApplyCall() : CallHandler<ClanApplyRequestProto>("0080
         var clan = ClanBook.Find(call.World, request.Id) ?? throw new Refusal(ClanRules.NoSuchClan, "There is no such clan.");
         Refusal.Unless(!clan.IsFull(call.Tables.Tuning.Int("ClanMaxMemberAmount")), "The clan is full.", ClanRules.ClanFull);
         Refusal.Unless(call.Player.Profile.Trophies >= clan.MinTrophy, "The player has too few trophies.", ClanRules.NotQualified);
-        if (request.InviteInbox != "" && call.Player.State<Inbox>().Find(request.InviteInbox) is { } invitation)
+        // Only the clan that sent it answers an invitation.
+        if (request.InviteInbox != "" && call.Player.State<Inbox>().Find(request.InviteInbox) is { Clan.Id: var inviting } invitation
+            && inviting == clan.Id)
             invitation.IsJoined = true;
 
         var answer = new ClanApplyResponseProto

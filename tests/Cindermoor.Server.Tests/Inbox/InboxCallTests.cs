@@ -78,8 +78,25 @@ public sealed class InboxCallTests : ServerTest
         Assert.Equal(ErrorCode.InvalidInput, Client.Send("007005", new InboxClanDeclineRequestProto { MessageId = "gone" }).Code);
     }
 
+    [Theory]
+    [InlineData("moorwardens", true)]
+    [InlineData("fenriders", false)]
+    public void AnInvitationIsAnsweredOnlyByJoiningItsOwnClan(string joined, bool isAnswered)
+    {
+        Clock += TimeSpan.FromHours(7);
+        var invitation = Invitations().Single();
+        Assert.Equal("moorwardens", invitation.ClanId);
+
+        Client.Send("008009", new Vexhollow.Devevez.Network.Proto.ClanApplyRequestProto { Id = joined, InviteInbox = invitation.Info.Id });
+
+        Assert.Equal(isAnswered, Invitations().Single().Joined);
+    }
+
     private IEnumerable<string> Titles() => Mails().Select(mail =>
         mail.Is(RewardMessage.Descriptor) ? mail.Unpack<RewardMessage>().Info.Title : mail.Unpack<CmClanInviteMessage>().Info.Title);
+
+    private IEnumerable<CmClanInviteMessage> Invitations() =>
+        Mails().Where(mail => mail.Is(CmClanInviteMessage.Descriptor)).Select(mail => mail.Unpack<CmClanInviteMessage>());
 
     private List<Any> Mails() => [.. Client.Call<InboxListResponseProto>("007001").Messages];
 
