@@ -121,6 +121,21 @@ public sealed class ShopTableTests : GameTest
         Assert.Throws<FormatException>(() => new ObjectConfigurableData("1,2"));
     }
 
+    [Fact]
+    public void AGroupOfTextsTakesOneRecordsPlaceColourOutlineAndSize()
+    {
+        Kit.Group("Texts", Kit.Caption("a", 20).Into(out Label first), Kit.Caption("b", 20).Into(out Label second))
+            .With(out MultiTextConfigurableUpdateView group).Spawn();
+        group._mainText = [first, second];
+        Host.Step();
+
+        group.UpdateView(new TextConfigurableData("10:20,15,255:0:0,0:0:255,36"));
+
+        Assert.Equal(new Vector2(10, 20), group.RectTransform.AnchoredPosition);
+        Assert.Equal(15, group.Transform.LocalEulerAngles.Z, 0.01f);
+        Assert.All([first, second], text => Assert.Equal((Color.Red, Color.Blue, 36f), (text.Color, text.OutlineColor, text.FontSize)));
+    }
+
     [Theory]
     [InlineData(ShopLocation.DailyShopOffer, ShopItemSize.FeaturedSmall, "Gem", 100, "961303", true)]
     [InlineData(ShopLocation.DailyShopOffer, ShopItemSize.SingleSmall, "Gem", 0, "2867a5", true)]

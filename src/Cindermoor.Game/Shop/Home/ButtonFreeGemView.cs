@@ -6,6 +6,7 @@ namespace Vexhollow.Devevez;
 public sealed class ButtonFreeGemView : View
 {
     internal Label textDuration = null!;
+    internal Button clickMeButton = null!;
 
     private FreeResourceSignal? rewarded;
 
@@ -70,7 +71,13 @@ public sealed class ButtonFreeGemView : View
     internal static Node Layout(ButtonFreeGemView view) =>
         Kit.IconButton("ButtonFreeGem", Icons.Gem, Tone.Magic)
             .Children(Kit.Pill(Kit.Caption("", 16).Into(out view.textDuration)).Named("Countdown").Height(28).At(Anchor.Bottom, 0, -18))
-            .OnClick(view.OnClick);
+            .Into(out view.clickMeButton);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        clickMeButton.Clicked.AddListener(OnClick);
+    }
 
     protected override void OnStart()
     {
@@ -84,6 +91,7 @@ public sealed class ButtonFreeGemView : View
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        clickMeButton.Clicked.RemoveAllListeners();
         TimerManager.EveryOneSecond -= OnTimeStep;
         rewarded?.RemoveListener(FreeResourceFinished);
     }

@@ -57,3 +57,20 @@ public sealed class TextAutoSizeConfigurableUpdateView : TextConfigurableUpdateV
         _mainText.OutlineColor = data.shadowColor;
     }
 }
+
+/// <summary>Places a group of texts and gives each the colour, outline colour and size of one record.</summary>
+public sealed class MultiTextConfigurableUpdateView : ObjectConfigurableUpdateView
+{
+    internal List<Label> _mainText = [];
+
+    public void UpdateView(TextConfigurableData data)
+    {
+        Place(data);
+        foreach (var text in _mainText)
+        {
+            text.Color = data.mainColor;
+            text.FontSize = data.textSize;
+            text.OutlineColor = data.shadowColor;
+        }
+    }
+}

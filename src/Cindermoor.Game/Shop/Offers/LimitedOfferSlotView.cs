@@ -8,6 +8,7 @@ public sealed class LimitedOfferSlotView : View
     internal LoadODLImage offerIcon = null!;
     internal ObjectConfigurableUpdateView _iconConfigurable = null!;
     internal int limitedOfferSlot;
+    internal Button clickMeButton = null!;
 
     private IDisposable? subscription;
     private LimitedOfferData? offer;
@@ -69,13 +70,14 @@ public sealed class LimitedOfferSlotView : View
                 Kit.Surface("Offer", Skins.Round(Tone.Warning),
                         LoadODLImage.Picture("Icon").Fill(8).With(out view._iconConfigurable).Into(out view.offerIcon),
                         Kit.Pill(Kit.Caption("", 16).Into(out view.textDuration)).Named("Countdown").Height(28).At(Anchor.Bottom, 0, -16))
-                    .Size(80).Pressable().OnClick(view.OnClick).Into(out view.OfferViewHolder))
+                    .Size(80).Pressable().Into(out view.clickMeButton).Into(out view.OfferViewHolder))
             .Size(80);
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
+        clickMeButton.Clicked.AddListener(OnClick);
         OfferViewHolder.SetActive(false);
         subscription = ServiceLocator.Find<ILimitedOfferSlotsData>()?.GetActiveOfferInSlot(limitedOfferSlot)?.Subscribe(OnOfferChanged);
         TimerManager.EveryOneSecond += Tick;
@@ -84,6 +86,7 @@ public sealed class LimitedOfferSlotView : View
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        clickMeButton.Clicked.RemoveAllListeners();
         subscription?.Dispose();
         TimerManager.EveryOneSecond -= Tick;
     }

@@ -57,7 +57,7 @@ public sealed class LimitedOfferSlotsData : ILimitedOfferSlotsData, IDisposable
             }
         }
 
-        activeLists.ForEach(list => list.Sort(Compare));
+        activeLists.ForEach(SortOffers);
         Arrange();
         FirstLimitedOfferLoaded.Value = true;
     }
@@ -68,6 +68,9 @@ public sealed class LimitedOfferSlotsData : ILimitedOfferSlotsData, IDisposable
         Arrange();
     }
 
+    /// <summary>Puts offers in the order that a position shows them; offers that compare equal keep their order.</summary>
+    public void TestSortOfferdata(List<LimitedOfferData> offers) => SortOffers(offers);
+
     /// <summary>The higher priority first, then the earlier expiry.</summary>
     public int Compare(LimitedOfferData one, LimitedOfferData other)
     {
@@ -76,6 +79,13 @@ public sealed class LimitedOfferSlotsData : ILimitedOfferSlotsData, IDisposable
     }
 
     public void Dispose() => purchased.RemoveListener(OnPurchased);
+
+    private void SortOffers(List<LimitedOfferData> offers)
+    {
+        var sorted = offers.Order(Comparer<LimitedOfferData>.Create(Compare)).ToList();
+        offers.Clear();
+        offers.AddRange(sorted);
+    }
 
     private static int PriorityOf(LimitedOfferData offer) => Table.GetDataById(offer.Id)?.Priority ?? 0;
 
