@@ -5,6 +5,8 @@ public sealed class PopupBeginnerAchievementBookItem : RecyclingCell
 {
     internal Button button = null!;
     internal SceneObject selectFrame = null!;
+    internal SceneObject selectBg = null!;
+    internal SceneObject selectGlow = null!;
     internal Image bookIcon = null!;
     internal ChangeGrayScaleBase grayScale = null!;
     internal Label bookName = null!;
@@ -23,7 +25,8 @@ public sealed class PopupBeginnerAchievementBookItem : RecyclingCell
         selection?.Dispose();
         selection = popup.currentBook.Subscribe(chosen =>
         {
-            selectFrame.SetActive(chosen == index);
+            foreach (var mark in (SceneObject[])[selectFrame, selectBg, selectGlow])
+                mark.SetActive(chosen == index);
             bookIcon.Transform.LocalRotation = Quaternion.Euler(0, 0, chosen == index ? -5 : -1);
         });
         lockListener?.Dispose();
@@ -33,6 +36,8 @@ public sealed class PopupBeginnerAchievementBookItem : RecyclingCell
     [Template("Prefabs/UI/PopupBeginnerAchievementBookItem", "qv_bundle")]
     internal static Node Layout(PopupBeginnerAchievementBookItem view) =>
         Kit.Rect("Book",
+                Kit.Glow(Palette.TextGold, 200).Named("SelectGlow").Inactive().Into(out view.selectGlow),
+                Kit.Surface("SelectBg", Skins.Rounded).Tinted(Palette.TextGold.WithAlpha(0.35f)).Fill(-2).Inactive().Into(out view.selectBg),
                 Kit.Highlight().Inactive().Into(out view.selectFrame),
                 Kit.Surface("Cover", Skins.Card(Tone.Magic), Kit.Icon(Icons.Book, 72).At(Anchor.Center, 0, 16))
                     .Fill(6).Into(out view.bookIcon),

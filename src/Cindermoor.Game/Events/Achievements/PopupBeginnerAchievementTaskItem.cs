@@ -12,7 +12,9 @@ public sealed class PopupBeginnerAchievementTaskItem : RecyclingCell
     internal Label buttonActionText = null!;
     internal Image buttonActionImage = null!;
     internal SceneObject claimOverlay = null!;
+    internal SceneObject claimOverlay2 = null!;
     internal RectTransform mainFrame = null!;
+    internal RectTransform contentFrame = null!;
     internal CurrencyView[] rewardViews = [];
     internal SceneObject SelectingEffect = null!;
     internal ChangeGrayScaleBase grayScale = null!;
@@ -56,8 +58,14 @@ public sealed class PopupBeginnerAchievementTaskItem : RecyclingCell
         var hasLink = task.StaticData.DeepLink.Length > 0;
         Available = unlocked && !claimed && previousClaimed;
         grayScale.SetGrayScale(!unlocked || !previousClaimed);
-        buttonArea.SetActive(Available && (completed || hasLink));
+        var acts = Available && (completed || hasLink);
+        buttonArea.SetActive(acts);
+
+        // Without a button the description and the rewards move down into its room.
+        contentFrame.OffsetMax = new Vector2(contentFrame.OffsetMax.X, acts ? 0 : -ContentDrop);
+        contentFrame.OffsetMin = new Vector2(contentFrame.OffsetMin.X, acts ? 0 : -ContentDrop);
         claimOverlay.SetActive(claimed);
+        claimOverlay2.SetActive(claimed);
         buttonActionText.Text = completed ? "!!CLAIM_EXCLAMATION" : task.StaticData.IsBattle ? "!!BATTLE_EXCLAMATION" : "!!GO_EXCLAMATION";
         buttonAction.Interactable = completed || hasLink;
         SpriteAtlases.GetSprite(buttonActionImage, "MainUIAtlas", completed ? "UI_Btn_OpenNow" : "UI_Btn_blue");
@@ -78,6 +86,8 @@ public sealed class PopupBeginnerAchievementTaskItem : RecyclingCell
             popup?.PlayZadiTimeline();
     }
 
+    private const float ContentDrop = 45;
+
     [Template("Prefabs/UI/PopupBeginnerAchievementTaskItem", "qv_bundle")]
     internal static Node Layout(PopupBeginnerAchievementTaskItem view)
     {
@@ -85,9 +95,11 @@ public sealed class PopupBeginnerAchievementTaskItem : RecyclingCell
         view.rewardViews = [.. rewards.Select(reward => reward.Get<CurrencyView>())];
         return Kit.Rect("Task",
                 Kit.Surface("MainFrame", Skins.Panel,
-                        Kit.Body("", 20).Named("Description").Wrap().Dock(Anchor.Top, 64, new Padding(12, 12, 12, 0))
-                            .Into(out view.textDescription),
-                        Kit.Row(rewards).Gap(8).At(Anchor.Center, 0, -8),
+                        Kit.Group("ContentFrame",
+                                Kit.Body("", 20).Named("Description").Wrap().Dock(Anchor.Top, 64, new Padding(12, 12, 12, 0))
+                                    .Into(out view.textDescription),
+                                Kit.Row(rewards).Gap(8).At(Anchor.Center, 0, -8))
+                            .Fill().Into(out view.contentFrame),
                         Kit.Group("ButtonArea",
                                 Kit.Button("ButtonAction", "", Tone.Confirm).Size(176, 56).At(Anchor.Bottom, 0, 12)
                                     .OnClick(view.TaskAction).Into(out view.buttonAction).Into(out view.buttonActionImage)
@@ -96,6 +108,7 @@ public sealed class PopupBeginnerAchievementTaskItem : RecyclingCell
                         Kit.Group("Claimed", Kit.Tint("Shade", Palette.Dimmer).Fill(), Kit.Icon(Icons.Tick, 96).At(Anchor.Center))
                             .Inactive().Into(out view.claimOverlay))
                     .Fill(new Padding(8, 8, 40, 0)).Into(out view.mainFrame),
+                Kit.Ribbon("!!CLAIMED", Tone.Confirm).Named("ClaimedStamp").At(Anchor.Top, 0, -8).Inactive().Into(out view.claimOverlay2),
                 Kit.Highlight().Inactive().Into(out view.SelectingEffect))
             .Size(232, PopupBeginnerAchievement.TaskSize).With<GroupChangeGrayScale>().Into(out view.grayScale);
     }

@@ -1,0 +1,71 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class BeginnerBookTests : EventTest
+{
+    private readonly PopupBeginnerAchievement popup;
+    private readonly AchievementEvent book;
+
+    public BeginnerBookTests()
+    {
+        TestBundles.Open();
+        Register<ScreenCanvasGroupManager>();
+        ServiceLocator.Set<IGamePopupManager>(new GamePopupManager(new BuiltInResourcesManager()));
+        Tables(
+            tasks: string.Join('\n', WinTask("W1", 3), "W2,!!T,!!TASK_WIN_BATTLES:5,Gold:10,1,,False,NORMAL,False,5,,[]"),
+            achievements: string.Join('\n', "B1,\"W1,W2\",!!N,!!D,,,,,1,False,", "B2,W1,!!N,!!D,,,,,1,False,"));
+        var events = Context.CreateEventController();
+        events.Init([]);
+        book = (AchievementEvent)events.GetEvent("B1")!;
+        var node = Node.Of<PopupBeginnerAchievement>(PopupBeginnerAchievement.Layout).Inactive();
+        Kit.Canvas("Canvas", 0, node).Spawn();
+        popup = node.Get<PopupBeginnerAchievement>();
+        popup.FillData(new List<IEvent> { book, events.GetEvent("B2")! });
+    }
+
+    [Fact]
+    public void AClaimedTaskIsStampedAndOneWithoutAButtonLowersItsContentIntoTheButtonsRoom()
+    {
+        var (claimed, unfinished) = (Row(book.Tasks[0]), Row(book.Tasks[1]));
+        book.Tasks[0].Current.Value = 3;
+        book.Tasks[0].ClaimTime = 100;
+
+        Assert.True(claimed.claimOverlay2.ActiveSelf);
+        Assert.False(unfinished.claimOverlay2.ActiveSelf);
+        Assert.False(unfinished.buttonArea.ActiveSelf);
+        Assert.Equal(-45, unfinished.contentFrame.OffsetMax.Y);
+
+        var fresh = Row(book.Tasks[0]);
+        book.Tasks[0].ClaimTime = 0;
+        Assert.True(fresh.buttonArea.ActiveSelf);
+        Assert.Equal(0, fresh.contentFrame.OffsetMax.Y);
+    }
+
+    [Fact]
+    public void OnlyTheChosenBookIsFramedLitAndGlowing()
+    {
+        var (first, second) = (Cover(0), Cover(1));
+
+        popup.currentBook.Value = 1;
+
+        Assert.All((SceneObject[])[first.selectFrame, first.selectBg, first.selectGlow], mark => Assert.False(mark.ActiveSelf));
+        Assert.All((SceneObject[])[second.selectFrame, second.selectBg, second.selectGlow], mark => Assert.True(mark.ActiveSelf));
+    }
+
+    private PopupBeginnerAchievementTaskItem Row(IEventTask task)
+    {
+        var node = Node.Of<PopupBeginnerAchievementTaskItem>(PopupBeginnerAchievementTaskItem.Layout);
+        Kit.Canvas("Rows", 0, node).Spawn();
+        var row = node.Get<PopupBeginnerAchievementTaskItem>();
+        row.SetData(task, popup);
+        return row;
+    }
+
+    private PopupBeginnerAchievementBookItem Cover(int index)
+    {
+        var node = Node.Of<PopupBeginnerAchievementBookItem>(PopupBeginnerAchievementBookItem.Layout);
+        Kit.Canvas("Books", 0, node).Spawn();
+        var cover = node.Get<PopupBeginnerAchievementBookItem>();
+        cover.SetData(popup, index);
+        return cover;
+    }
+}
