@@ -3,50 +3,88 @@ namespace Vexhollow.Devevez;
 /// <summary>What a producing building holds, with the button that collects it and the one that tells more.</summary>
 public sealed class UISubObjectiveInfoOption : BasePopupView
 {
+    /// <summary>The share of the capacity that must be waiting before the button lights up.</summary>
+    internal float AVAILABLE_COLLECT_RESOURCE_VALUE = 0.02f;
+
     internal Label txtHeld = null!;
-    internal CurrencyView held = null!;
+    internal CurrencyView _collectValue = null!;
+    internal Button _btnCollect = null!;
+    internal Button _info = null!;
 
-    private GameEntity? building;
+    private IChangeGrayScale[] buttonCollectGrayScales = [];
+    private GameEntity? owner;
+    private Tween? updateTime;
 
-    private float Amount => building is { hasGenerateResource: true } entity ? entity.generateResource.resourceValue : 0;
+    private float Amount => owner is { hasGenerateResource: true } entity ? entity.generateResource.resourceValue : 0;
+
+    private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
 
     public override void FillData(object data)
     {
-        building = (GameEntity)data;
-        held.UpdateCurrency(building.generateResource.type.ToString());
-        Refresh();
+        owner = (GameEntity)data;
+        var type = owner.generateResource.type;
+        _collectValue.UpdateCurrency(type.ToString());
+        _btnCollect.GetComponent<Image>()!.Sprite = Skins.Button(type == ResourceType.Gold ? Tone.Main : Tone.Neutral);
+        UpdateCurrencyText();
     }
 
-    protected override void OnEnable() => TimerManager.EveryOneSecond += Refresh;
-
-    protected override void OnDisable() => TimerManager.EveryOneSecond -= Refresh;
-
-    private void Refresh()
+    public override void Close()
     {
-        if (building is not { hasGenerateResource: true } entity)
-            return;
-
-        held.UpdateValue((long)Amount);
-        txtHeld.Text = UIText.Get("!!RESOURCE_HELD", (long)Amount, (long)entity.generateResource.capacity);
+        base.Close();
+        UnUpdateTime();
     }
 
-    private void OnCollect()
+    /// <summary>Enough is waiting, and it all fits into the player's store of the currency.</summary>
+    public bool CanCollect() =>
+        owner is { hasGenerateResource: true } entity && Amount >= AVAILABLE_COLLECT_RESOURCE_VALUE * entity.generateResource.capacity
+        && !Player.IsCurrencyFull(entity.generateResource.type.ToString(), (int)Amount);
+
+    /// <summary>A building that is gone keeps the last amount shown; the refresh goes on all the same.</summary>
+    public void UpdateCurrencyText()
     {
-        if (building is not { hasGenerateResource: true, hasKingdomBuildingSlotPosition: true } entity)
+        if (EntityHelper.CheckEntityActive(owner) && owner.hasGenerateResource)
+        {
+            _collectValue.UpdateValue((long)Amount);
+            txtHeld.Text = UIText.Get("!!RESOURCE_HELD", (long)Amount, (long)owner.generateResource.capacity);
+            var grey = !CanCollect();
+            foreach (var part in buttonCollectGrayScales)
+                part.SetGrayScale(grey);
+        }
+
+        UpdateTime();
+    }
+
+    public void UpdateTime()
+    {
+        updateTime?.Kill();
+        updateTime = Tween.DelayedCall(1, UpdateCurrencyText, realTime: true).SetTarget(this);
+    }
+
+    public void UnUpdateTime()
+    {
+        updateTime?.Kill();
+        updateTime = null;
+    }
+
+    public void OnClickBtnCollect()
+    {
+        if (owner is not { hasGenerateResource: true, hasKingdomBuildingSlotPosition: true } entity)
             return;
 
         var produce = entity.generateResource;
-        var least = Math.Max(1, MiscParams.GetFloat("MinResourceCollectValue", 1) / 100 * produce.capacity);
+        var least = Math.Max(1, AVAILABLE_COLLECT_RESOURCE_VALUE * produce.capacity);
         var toast = ServiceLocator.Get<ToastMessage>();
         if (Amount < least)
         {
-            toast.ShowMessage("!!RESOURCE_NOT_AVAILABLE", true, (long)least);
+            toast.ShowMessage("!!RESOURCE_NOT_AVAILABLE", true, least);
             CloseMe();
             return;
         }
 
         var currency = produce.type.ToString();
-        if (ServiceLocator.Get<PlayerGameDataMaster>().playerData.IsCurrencyFull(currency, (int)Amount))
+        var full = Player.IsCurrencyFull(currency, (int)Amount);
+        Log.Info($"{currency} resourceValue={Amount} generateAmount={produce.generateAmount} isFull={full}");
+        if (full)
         {
             toast.ShowMessage("!!CURRENCY_FULL_MESSAGE", true, UIText.Get($"!!DNAME_CUR_{currency.ToUpperInvariant()}"));
             return;
@@ -56,20 +94,47 @@ public sealed class UISubObjectiveInfoOption : BasePopupView
         CloseMe();
     }
 
-    private void OnInfo()
+    public void OnInfoClick()
     {
-        if (building is { } entity)
-            ServiceLocator.Get<IGamePopupManager>().ShowPopup<SubobjectiveInfoPopUp>(entity);
+        if (owner is { } entity)
+            Popups.ShowPopup<SubobjectiveInfoPopUp>(entity);
+    }
+
+    /// <summary>The first cell of the base's gold or mana area; 0 for a currency that has none.</summary>
+    public static int GetPositionOfResourceTower(ResourceType resourceType) => resourceType switch
+    {
+        ResourceType.Gold or ResourceType.Mana or ResourceType.SkillPoint when ServiceLocator.Find<BaseBuildingDataReader>() is { } map =>
+            map.GetIndexSubObjective(resourceType == ResourceType.Gold ? ResourceType.Gold : ResourceType.Mana),
+        _ => 0,
+    };
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ServiceLocator.Set(this);
+        AVAILABLE_COLLECT_RESOURCE_VALUE = MiscParams.GetFloat("MinResourceCollectValue", 0) / 100;
+        _btnCollect.Clicked.AddListener(OnClickBtnCollect);
+        _info.Clicked.AddListener(OnInfoClick);
+        buttonCollectGrayScales = _btnCollect.GetComponentsInChildren<IChangeGrayScale>(includeInactive: true);
+    }
+
+    protected override void OnDestroy()
+    {
+        _btnCollect.Clicked.RemoveListener(OnClickBtnCollect);
+        _info.Clicked.RemoveAllListeners();
+        UnUpdateTime();
+        ServiceLocator.Withdraw(this);
+        base.OnDestroy();
     }
 
     [Popup]
     internal static Node Layout(UISubObjectiveInfoOption view) =>
         Kit.Dialog(view, "!!COLLECT",
                 Kit.Close().OnClick(view.CloseMe),
-                Kit.Pill(CurrencyView.Amount(32).Into(out view.held)),
+                Kit.Pill(CurrencyView.Amount(32).Into(out view._collectValue)),
                 Kit.Body().Into(out view.txtHeld),
                 Kit.Row(
-                    Kit.Button("Info", "!!INFO", Tone.Neutral).OnClick(view.OnInfo),
-                    Kit.Button("Collect", "!!COLLECT").OnClick(view.OnCollect)).Gap(32))
+                    Kit.Button("Info", "!!INFO", Tone.Neutral).Into(out view._info),
+                    Kit.Button("Collect", "!!COLLECT").With<GroupChangeGrayScale>().Into(out view._btnCollect)).Gap(32))
             .ScreenId("Base:Collect");
 }
