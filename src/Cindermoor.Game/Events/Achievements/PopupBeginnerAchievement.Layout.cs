@@ -17,7 +17,8 @@ public sealed partial class PopupBeginnerAchievement
                                     Kit.Spacer(),
                                     Kit.Bar(Tone.Confirm, 0, Kit.Number("", 18).Fill().Into(out view.textWrapperProgress))
                                         .Size(220, 28).Into(out view.wrapperProgressBar),
-                                    CurrencyView.Amount(28).Into(out view.wrapperTaskReward),
+                                    Kit.Stack(CurrencyView.Shadow(28).Into(out view.wrapperTaskRewardShadow),
+                                        CurrencyView.Amount(28).Into(out view.wrapperTaskReward)),
                                     Kit.Surface("Helper", Skins.Pill, Kit.Toggle("HelperToggle", "!!ACHIEVEMENT_HELPER")
                                             .Into(out view.helperToggle))
                                         .AsRow().Pad(8, 2).Into(out view.helperToggleBackground))

@@ -21,6 +21,7 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     internal Label title = null!;
     internal Label textWrapperProgress = null!;
     internal CurrencyView wrapperTaskReward = null!;
+    internal CurrencyView wrapperTaskRewardShadow = null!;
     internal Slider wrapperProgressBar = null!;
     internal RectTransform zadiContainer = null!;
     internal SceneObject claimFx = null!;
@@ -89,7 +90,10 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
         if (WrapperTask is { } featured)
         {
             if (featured.StaticData.Rewards.Count > 0)
+            {
                 wrapperTaskReward.UpdateView(featured.StaticData.Rewards[0]);
+                wrapperTaskRewardShadow.UpdateCurrency(featured.StaticData.Rewards[0].Name);
+            }
             wrapperTaskListener = featured.Current.Subscribe(progress =>
             {
                 wrapperProgressBar.Value = featured.Score > 0 ? (float)progress / featured.Score : 1;

@@ -164,10 +164,7 @@ public class EventViewFooter : Component
         return box.Children(
             Kit.Pill(Kit.Caption("!!FEATURED_REWARD"),
                     Kit.Stack(
-                            Node.Of<CurrencyView>(shadow => Kit.Row(
-                                    Kit.Icon(null, 48).Tinted(Color.Black.WithAlpha(0.35f)).Into(out shadow.icon),
-                                    Kit.Number("", 1).Inactive().Into(out shadow.value)))
-                                .Named("Shadow").At(Anchor.Left, 3, -3).Into(out view.featuredRewardIconShadow),
+                            CurrencyView.Shadow(32).Into(out view.featuredRewardIconShadow),
                             CurrencyView.Amount(32).Into(out view.featuredRewardIcon)))
                 .Named("FeaturedReward").Height(56).Inactive().Into(out view.featuredRewardArea),
             Kit.Surface("Time", Skins.Rounded,

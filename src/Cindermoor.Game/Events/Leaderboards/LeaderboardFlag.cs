@@ -20,6 +20,21 @@ public static class LeaderboardFlag
             SpriteAtlases.GetSprite(flag, "MainUIAtlas", sprite);
     }
 
+    /// <summary>A podium rank's flag on both sides of its number, the right one with the left one's picture; none for another.</summary>
+    public static void ShowPair(Image left, Image right, int rank)
+    {
+        Show(left, rank);
+        right.Object.SetActive(left.Object.ActiveSelf);
+        if (SpriteOf(rank) is { } sprite)
+        {
+            SpriteAtlases.GetSprite(SpriteAtlases.MAIN_ATLAS, sprite, picture =>
+            {
+                if (right.OrNull() is not null)
+                    right.Sprite = picture;
+            });
+        }
+    }
+
     /// <summary>The small pennants of the home shortcut and the battle statistics: red, violet and green for the podium.</summary>
     public static string FlagIconName(int rank) => rank switch
     {

@@ -38,20 +38,8 @@ public sealed class LeaderboardMiniView : View
         listener = tournament.LastUpdateTime.Subscribe(_ => Refresh(tournament));
     }
 
-    /// <summary>A podium place flies its flag on both sides of the rank; the right one takes the left one's picture.</summary>
-    public void SetFlag(int rank)
-    {
-        LeaderboardFlag.Show(flagLeft, rank);
-        flagRight.Object.SetActive(flagLeft.Object.ActiveSelf);
-        if (LeaderboardFlag.SpriteOf(rank) is { } sprite)
-        {
-            SpriteAtlases.GetSprite(SpriteAtlases.MAIN_ATLAS, sprite, picture =>
-            {
-                if (flagRight.OrNull() is not null)
-                    flagRight.Sprite = picture;
-            });
-        }
-    }
+    /// <summary>A podium place flies its flag on both sides of the rank.</summary>
+    public void SetFlag(int rank) => LeaderboardFlag.ShowPair(flagLeft, flagRight, rank);
 
     /// <summary>Opens the full board of this tournament at the player's row.</summary>
     public void FindMyRank()

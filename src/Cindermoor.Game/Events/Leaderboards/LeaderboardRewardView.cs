@@ -6,7 +6,8 @@ namespace Vexhollow.Devevez;
 public sealed class LeaderboardRewardView : RecyclingCell
 {
     internal SceneObject flag = null!;
-    internal Image positionFlag = null!;
+    internal Image positionFlagLeft = null!;
+    internal Image positionFlagRight = null!;
     internal Label rankText = null!;
     internal Label rankingText = null!;
     internal Label positionText = null!;
@@ -38,7 +39,7 @@ public sealed class LeaderboardRewardView : RecyclingCell
         if (flagged)
         {
             rankText.Text = band.Value.ToString(CultureInfo.InvariantCulture);
-            LeaderboardFlag.Show(positionFlag, band.Value);
+            LeaderboardFlag.ShowPair(positionFlagLeft, positionFlagRight, band.Value);
         }
 
         var currencies = ServiceLocator.Find<CurrenciesDatabase>();
@@ -64,8 +65,9 @@ public sealed class LeaderboardRewardView : RecyclingCell
         return Kit.Surface("LeaderboardRewardView", Skins.Strip,
                 Kit.Group("Background").Fill().Into(out view.background),
                 Kit.Stack(
-                        Kit.Row(LeaderboardFlag.Layout().Active(true).Into(out view.positionFlag),
-                            Kit.Number("", 20).Named("Rank").Into(out view.rankText)).Gap(2).Into(out view.flag),
+                        Kit.Row(LeaderboardFlag.Layout().Named("FlagLeft").Active(true).Into(out view.positionFlagLeft),
+                            Kit.Number("", 20).Named("Rank").Into(out view.rankText),
+                            LeaderboardFlag.Layout().Named("FlagRight").Active(true).Into(out view.positionFlagRight)).Gap(2).Into(out view.flag),
                         Kit.Number("", 20).Named("Ranking").Into(out view.rankingText))
                     .Width(112),
                 Kit.Caption("", 16).Named("Position").Inactive().Into(out view.positionText),

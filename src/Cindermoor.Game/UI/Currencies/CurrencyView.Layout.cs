@@ -6,6 +6,12 @@ public partial class CurrencyView
     internal static Node Amount(float size = 24) => Node.Of<CurrencyView>(view => Layout(view, size));
 
     /// <summary>An amount that turns red while the player cannot pay it.</summary>
+    /// <summary>The dark shape of a currency's icon, laid under a view of the same currency a little down and to the right.</summary>
+    internal static Node Shadow(float size = 24) => Node.Of<CurrencyView>(shadow => Kit.Row(
+            Kit.Icon(null, size * 1.5f).Tinted(Color.Black.WithAlpha(0.35f)).Into(out shadow.icon),
+            Kit.Number("", 1).Inactive().Into(out shadow.value)))
+        .Named("Shadow").At(Anchor.Left, 3, -3);
+
     internal static Node Price(float size = 24) => Amount(size).Configure<CurrencyView>(view => view.neadToCheckEnough = true);
 
     /// <summary>A price on a dark plate, which keeps a golden icon readable on a golden button.</summary>

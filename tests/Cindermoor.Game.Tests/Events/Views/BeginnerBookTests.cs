@@ -11,7 +11,7 @@ public sealed class BeginnerBookTests : EventTest
         Register<ScreenCanvasGroupManager>();
         ServiceLocator.Set<IGamePopupManager>(new GamePopupManager(new BuiltInResourcesManager()));
         Tables(
-            tasks: string.Join('\n', WinTask("W1", 3), "W2,!!T,!!TASK_WIN_BATTLES:5,Gold:10,1,,False,NORMAL,False,5,,[]"),
+            tasks: string.Join('\n', WinTask("W1", 3), "W2,!!T,!!TASK_WIN_BATTLES:5,Gem:10,1,,True,NORMAL,False,5,,[]"),
             achievements: string.Join('\n', "B1,\"W1,W2\",!!N,!!D,,,,,1,False,", "B2,W1,!!N,!!D,,,,,1,False,"));
         var events = Context.CreateEventController();
         events.Init([]);
@@ -49,6 +49,16 @@ public sealed class BeginnerBookTests : EventTest
 
         Assert.All((SceneObject[])[first.selectFrame, first.selectBg, first.selectGlow], mark => Assert.False(mark.ActiveSelf));
         Assert.All((SceneObject[])[second.selectFrame, second.selectBg, second.selectGlow], mark => Assert.True(mark.ActiveSelf));
+    }
+
+    [Fact]
+    public void TheFeaturedTasksRewardStandsOverItsShadow()
+    {
+        Step(0.1);
+
+        Assert.Equal(CurrencyData.GEM, popup.wrapperTaskReward.CurrencyName);
+        Assert.NotNull(popup.wrapperTaskRewardShadow.Icon.Sprite);
+        Assert.Equal(popup.wrapperTaskReward.Icon.Sprite, popup.wrapperTaskRewardShadow.Icon.Sprite);
     }
 
     private PopupBeginnerAchievementTaskItem Row(IEventTask task)

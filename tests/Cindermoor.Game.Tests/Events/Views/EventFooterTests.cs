@@ -14,7 +14,8 @@ public sealed class EventFooterTests : EventTest
             challenges: string.Join('\n',
                 "SOON,!!N,!!D,,,,,1,False,Gold,W1,2026-03-01 03:00:00,2026-03-02 03:00:00,,,0,0",
                 "RUNNING,!!N,!!D,,,,,1,False,,W1,2026-02-20 00:00:00,2026-03-05 00:00:00,,,0,0"),
-            competitive: "T_A,,,,,,,1,False,,W1,2026-02-20 00:00:00,2026-03-05 00:00:00,,,0,0,R,");
+            competitive: "T_A,,,,,,,1,False,,W1,2026-02-20 00:00:00,2026-03-05 00:00:00,,,0,0,R,",
+            rewards: string.Join('\n', "R,1,2,,Gem:5", ",2,10,,Gem:2"));
         TimerManager.CurrentStamp = Stamp("2026-03-01 00:00:00");
         events = Context.CreateEventController();
         events.Init([]);
@@ -83,6 +84,21 @@ public sealed class EventFooterTests : EventTest
         Assert.Equal((flag is not null, flag is not null), (mini.flagLeft.Object.ActiveSelf, mini.flagRight.Object.ActiveSelf));
         if (flag is not null)
             Assert.Equal((flag, flag), (mini.flagLeft.Sprite?.Name, mini.flagRight.Sprite?.Name));
+    }
+
+    [Theory]
+    [InlineData(1, "UI_event_icon_flag_2")]
+    [InlineData(2, null)]
+    public void APodiumBandFliesItsFlagOnBothSidesAndAnotherNamesItsPlaces(int index, string? flag)
+    {
+        var band = Node.Of<LeaderboardRewardView>(LeaderboardRewardView.Layout).Spawn().GetComponent<LeaderboardRewardView>()!;
+
+        band.SetData(RewardBands.Of((CompetitiveEvent)events.GetEvent("T_A")!)!, index);
+        Step(0.1);
+
+        Assert.Equal((flag is not null, flag is null), (band.flag.ActiveSelf, band.rankingText.Object.ActiveSelf));
+        if (flag is not null)
+            Assert.Equal((flag, flag), (band.positionFlagLeft.Sprite?.Name, band.positionFlagRight.Sprite?.Name));
     }
 
     private static T Footer<T>(Func<T, Node> layout) where T : EventViewFooter, new()
