@@ -140,6 +140,8 @@ public sealed class BaseBuildingJourneys
             game.Tap("PopupSelectingDefender/Buff2");
             game.Tap("PopupSelectingDefender/Select");
             game.WaitUntil(() => Base.buffId == 2 && Base.GetBuildingData(boss)?.Id == 303);
+            game.WaitUntil(() => Contexts.sharedInstance.game.GetEntityWithCastle(true) is { hasBuildingIndex: true } castle
+                && castle.buildingIndex.value == boss);
 
             TapCell(game, boss);
             game.Tap("Choose");

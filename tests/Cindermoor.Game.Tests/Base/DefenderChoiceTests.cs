@@ -117,6 +117,27 @@ public sealed class DefenderChoiceTests : UITest
         Assert.Equal("+20% defence and +5% health", popup.buffPanel._descriptions.Text);
     }
 
+    [Fact]
+    public void TheGuardOfAProducingBuildingShowsOnItsCardOnlyForAHeroAndChoosingTheSameOneLeavesNothingToConfirm()
+    {
+        Node.Of<PopupSelectingSubObjectiveDefender>(PopupSelectingSubObjectiveDefender.Layout).Inactive()
+            .Into(out PopupSelectingSubObjectiveDefender guard).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(guard);
+        var hero = master.listCharacter.First(character => character.Unlocked);
+
+        Popups.ShowPopupImmediately<PopupSelectingSubObjectiveDefender>(new[] { 0, 1 });
+        Step(0.5);
+        Assert.Equal((-1, false), (guard.SelectedId, guard.selectedCard.Object.ActiveSelf));
+
+        guard.FillData(new[] { hero.StaticId, 1 });
+        Assert.Equal((hero.StaticId, true), (guard.SelectedId, guard.selectedCard.Object.ActiveSelf));
+
+        guard.SelectDefender.Dispatch(hero);
+        Assert.False(guard.selectButton.Object.ActiveSelf);
+        guard.SelectDefender.Dispatch(master.listCharacter.First(character => character != hero));
+        Assert.True(guard.selectButton.Object.ActiveSelf);
+    }
+
     private void Open(int onSpot, DefenderPopupType type)
     {
         if (onSpot > 0)

@@ -75,16 +75,23 @@ public sealed class InitFirstBaseBuildingCommand : InitFirstCommand
         if (troop == null)
             return;
 
-        var cell = CellAt(record.position);
+        var entity = PlaceUnit(troop, record.position);
+        if (!isDefender && record.position == Map.BossPosition)
+            entity.ReplaceCastle(true);
+    }
+
+    /// <summary>A unit of the base standing idle on its cell, with its runes and skills.</summary>
+    public static GameEntity PlaceUnit(Character troop, int index)
+    {
+        var cell = CellAt(index);
         var entity = ServiceLocator.Get<EntityServices>().CreateEnemyEntity(new CharacterEntityData(
             ServiceLocator.Get<CharacterStatDatabase>()[troop.StaticId], "Idle", troop.Level.Value, troop.Star.Value,
                 troop.AwakenStar.Value,
             DefendingFaction, troop.GetAllRunes(), cell.Position, [.. troop.SkillLevels.Select(level => level.Value)]));
         entity.ReplaceParentTransform(cell);
         entity.ReplaceRotation(cell.Rotation);
-        entity.ReplaceBuildingIndex(record.position);
-        if (!isDefender && record.position == Map.BossPosition)
-            entity.ReplaceCastle(true);
+        entity.ReplaceBuildingIndex(index);
+        return entity;
     }
 }
 

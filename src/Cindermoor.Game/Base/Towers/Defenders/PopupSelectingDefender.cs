@@ -14,7 +14,7 @@ public sealed class SelectOnDefenderCardSignal : Signal;
 /// Chooses who stands on a spot of the base: a troop on a tower cell, a hero on a hero spot, or the boss with its buff. The
 /// one chosen stands apart from the list; tapping it empties the spot.
 /// </summary>
-public sealed partial class PopupSelectingDefender : BasePopupView
+public sealed partial class PopupSelectingDefender : BasePopupSelectDefender
 {
     internal Label txtTitle = null!;
     internal Label txtType = null!;
@@ -113,7 +113,7 @@ public sealed partial class PopupSelectingDefender : BasePopupView
         }
     }
 
-    public void OnSelect()
+    public override void OnSelect()
     {
         if (_curIndex < 0 || _buildingDefenderApiHandler is not { } handler)
         {
@@ -143,18 +143,44 @@ public sealed partial class PopupSelectingDefender : BasePopupView
 
     public void OnPlaceResponse(int id, int index, bool success)
     {
-        if (!success || Records.GetBuildingData(index) is not { } record)
-            return;
-
-        TowerRequests.EntityOn(index)?.ReplaceDestroyed(DestroyType.Replace);
-        InitFirstBaseBuildingCommand.CreateTroop(record);
+        if (success && TowerRequests.Cells?.GetObjWithIndex(index) is { } spot)
+            ServiceLocator.Get<IRoutineRunner>().StartCoroutine(CreateEnemy(spot, id));
     }
 
     public void OnRemoveResponse(int index, bool success)
     {
-        if (success)
-            TowerRequests.EntityOn(index)?.ReplaceDestroyed(DestroyType.Clear);
+        if (success && TowerRequests.Cells?.GetObjWithIndex(index) is { } spot)
+            RemoveEnemy(spot);
     }
+
+    /// <summary>The one who stood there makes way; the boss takes the castle's mark and the chosen buff, the first when none was chosen.</summary>
+    public override IEnumerator CreateEnemy(SceneObject spot, int id)
+    {
+        yield return null;
+        var index = BaseCells.IndexOf(spot);
+        if (Records.GetBuildingData(index) is not { } record)
+            yield break;
+
+        TowerRequests.EntityOn(index)?.ReplaceDestroyed(DestroyType.Replace);
+        InitFirstBaseBuildingCommand.CreateTroop(record);
+        if (_popupType != DefenderPopupType.BOSS || BaseCells.Occupant(spot) is not { } boss)
+            yield break;
+
+        var game = Contexts.sharedInstance.game;
+        if (game.GetEntityWithCastle(true) is { } castle && castle != boss)
+            castle.RemoveCastle();
+        boss.ReplaceCastle(true);
+        ServiceLocator.Get<BuffStatDataBase>().GetDataById(Math.Max(buffPanel.BuffID, 1))?.BuffForEntity(boss);
+    }
+
+    public override void RemoveEnemy(SceneObject spot) => BaseCells.Occupant(spot)?.ReplaceDestroyed(DestroyType.Clear);
+
+    public override Character? GetCharacterDataForThisPopupByStaticID(int id) => _allDefender.Find(candidate => candidate.StaticId == id);
+
+    /// <summary>A character chosen from elsewhere brings the list up to date.</summary>
+    protected override void RegisterSignal() => SelectDefender.AddListener(_ => Reload());
+
+    protected override void UnRegisterSignal() => SelectDefender.RemoveAllListeners();
 
     protected override void OnCreate()
     {
