@@ -55,7 +55,8 @@ public sealed class LimitedOfferStaticData
     public ObjectConfigurableData bannerConfigurableData { get; init; } = null!;
     public ObjectConfigurableData iconConfigurableData { get; init; } = null!;
 
-    public string Title => field ??= UIText.Get("!!" + Id + "_TITLE");
+    // Looked up at each use, so that a change of language shows at once.
+    public string Title => UIText.Get("!!" + Id + "_TITLE");
 
-    public string Description => field ??= UIText.Get("!!" + Id + "_DESC");
+    public string Description => UIText.Get("!!" + Id + "_DESC");
 }

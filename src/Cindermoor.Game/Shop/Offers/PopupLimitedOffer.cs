@@ -62,6 +62,8 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
 
     protected override string OfferId => Offer?.Id ?? "";
 
+    protected override bool ShowsTitleIcon => false;
+
     /// <summary>The server refuses an offer whose time is up, and the popup may not have seen its last second yet.</summary>
     protected override bool IsStillOffered => Offer is { } offer && !offer.IsExpired();
 
@@ -132,7 +134,7 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
     private static Node Layout(PopupLimitedOffer view) =>
         Frame(view,
                 Kit.Stack(
-                        LoadODLImage.Picture("Banner").Size(560, 220).With(out view.bannerView).Into(out view.bannerImage),
+                        LoadODLImage.Picture("Banner").Size(560, 150).With(out view.bannerView).Into(out view.bannerImage),
                         Kit.Group("Details",
                                 Kit.Surface("Discount", Skins.Ribbon(Tone.Warning),
                                         Kit.Number("", 22).Named("Text").Fill(new Padding(8, 8, 2, 10)).With(out view.discountView))

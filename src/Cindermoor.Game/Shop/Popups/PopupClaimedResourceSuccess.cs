@@ -53,7 +53,7 @@ public sealed class PopupClaimedResourceSuccess : PopupPurchaseSuccess
     [Gallery("popup-claimed-resources", Boot = true)]
     private static void Sample() => UIGallery.Popup<PopupClaimedResourceSuccess>(new object[]
     {
-        "Purchase successful!",
+        UIText.Get("!!PURCHASE_SUCCESSFUL"),
         new List<IResourceItem> { new CurrencyResourceItem("Gem", 300), new CurrencyResourceItem("Gold", 10000), new CurrencyResourceItem("Gem", 50) },
     });
 }

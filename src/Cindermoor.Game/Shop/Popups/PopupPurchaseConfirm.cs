@@ -384,9 +384,13 @@ public partial class PopupPurchaseConfirm : BasePopupView
         });
     }
 
+    /// <summary>Whether the advisor stands beside the title; a popup with a banner of its own has no room for it.</summary>
+    protected virtual bool ShowsTitleIcon => true;
+
     /// <summary>The advisor who asks the question stands beside the title.</summary>
     private void ShowTitleIcon()
     {
+        imageIconTitle.Object.SetActive(ShowsTitleIcon);
         if (atlasZadiIcon != null)
         {
             imageIconTitle.Sprite = atlasZadiIcon.GetSprite(TitleIcon);
