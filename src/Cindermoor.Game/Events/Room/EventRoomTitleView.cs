@@ -12,6 +12,7 @@ public sealed class EventRoomTitleView : CanvasGroupView
     internal Label timeText = null!;
     internal Label eventInText = null!;
     internal RectTransform textAreaRect = null!;
+    internal RectTransform textBackground = null!;
 
     public Label TitleText => titleText;
 
@@ -25,12 +26,33 @@ public sealed class EventRoomTitleView : CanvasGroupView
 
     public bool ShowsBack => buttonBack.Object.ActiveSelf;
 
-    /// <summary>With the flag the title is centred between the way back and the flag; without it, it starts at the left.</summary>
+    private const float TextBackgroundLeft = 40;
+    private const float TextBackgroundMargin = 120;
+
+    private string? fittedTitle;
+
+    /// <summary>
+    /// With the flag the title is centred between the way back and the flag; without it, it starts at the left. The
+    /// shade behind the title is as wide as the title with a margin, and stands where the title does.
+    /// </summary>
     public void ShowFlag(bool show)
     {
         flagArea.SetActive(show);
         var alignment = show ? Anchor.Center : Anchor.Left;
         titleText.Alignment = descriptionText.Alignment = alignment;
+        textAreaRect.GetComponent<LayoutGroup>()?.Alignment = alignment;
+        FitTextBackground();
+    }
+
+    /// <summary>Sizes the shade to the title that the open list or event has written.</summary>
+    public void FitTextBackground()
+    {
+        fittedTitle = titleText.Text;
+        var centred = flagArea.ActiveSelf;
+        textBackground.Pivot = new Vector2(centred ? 0.5f : 0, 0.5f);
+        textBackground.AnchorMin = textBackground.AnchorMax = new Vector2(centred ? 0.5f : 0, 0.5f);
+        textBackground.AnchoredPosition = new Vector2(centred ? 0 : TextBackgroundLeft, 0);
+        textBackground.SizeDelta = new Vector2(titleText.PreferredWidth + TextBackgroundMargin, textBackground.SizeDelta.Y);
     }
 
     public void ShowButtonBackOrClose(bool back)
@@ -39,12 +61,24 @@ public sealed class EventRoomTitleView : CanvasGroupView
         buttonClose.Object.SetActive(!back);
     }
 
+    /// <summary>The lists write their titles after the bar is laid out; the shade follows a new title.</summary>
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (titleText.Text != fittedTitle)
+            FitTextBackground();
+    }
+
     internal static Node Layout(EventRoomTitleView view, EventRoomScreen room)
     {
         view.eventRoomScreen = room;
         return Kit.Surface("TitleView", Skins.TitleBar,
                 Kit.Back("ButtonBack").OnClick(room.CloseView).Into(out view.buttonBack),
                 Kit.Back("Close").OnClick(() => room.Close()).Into(out view.buttonClose),
+                Kit.Group("TextArea",
+                        Kit.Surface("TextBackground", Skins.Pill).Tinted(Color.Black.WithAlpha(0.18f)).Size(240, 96)
+                            .Into(out view.textBackground))
+                    .Fill(new Padding(112, 320, 8, 8)),
                 Kit.Column(
                         Kit.Title("", 34).Named("Title").Height(44).Into(out view.titleText),
                         Kit.Body("", 20).Named("Description").Height(28).Into(out view.descriptionText))

@@ -54,5 +54,25 @@ public sealed class EventRoomTests : EventTest
         Assert.Equal(buttons, board.buttonGroup.Alignment);
     }
 
+    [Fact]
+    public void AListsTitleStartsAtTheLeftAndABoardsStandsCentredBesideItsFlagEachOverAShadeOfItsWidth()
+    {
+        var room = Node.Of<EventRoomScreen>(EventRoomScreen.Layout).Spawn().GetComponent<EventRoomScreen>()!;
+        room.Open();
+        Step(0.05);
+        var title = room.titleView;
+
+        room.OpenEvent([Events.DailyQuest!]);
+        Step(0.05);
+        Assert.Equal(Anchor.Left, title.textAreaRect.GetComponent<LayoutGroup>()!.Alignment);
+        Assert.Equal(40, title.textBackground.AnchoredPosition.X);
+        Assert.Equal(title.titleText.PreferredWidth + 120, title.textBackground.SizeDelta.X, 1);
+
+        room.OpenEvent([Events.GetEvent("T_RUN")!]);
+        Step(0.05);
+        Assert.Equal(Anchor.Center, title.textAreaRect.GetComponent<LayoutGroup>()!.Alignment);
+        Assert.Equal((0f, 0.5f), (title.textBackground.AnchoredPosition.X, title.textBackground.Pivot.X));
+    }
+
     private static EventController Events => ServiceLocator.Get<EventController>();
 }
