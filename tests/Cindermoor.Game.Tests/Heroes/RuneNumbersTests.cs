@@ -19,6 +19,16 @@ public sealed class RuneNumbersTests : GameTest
     public void ASubStatStillToComeNamesTheLevelThatBringsIt(int level, int position, string text) =>
         Assert.Equal(text, PopupRunePowerUp.GetRequiredLevelUnlockBonusStat(RarityType.Legendary, position, level));
 
+    [Theory]
+    [InlineData("RUNE_*_Epic_Primary_0_*_*", "Epic Primary Rune")]
+    [InlineData("RUNE_*_LEGENDARY_SECONDARY_*_*_*", "Legendary Secondary Rune")]
+    public void ARuneOfARewardIsNamedAndDescribedWhateverTheCaseOfItsName(string reward, string name)
+    {
+        var rune = new Rune(reward);
+        Assert.Equal(name, rune.DisplayName);
+        Assert.DoesNotContain("!!", rune.Description, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void FailedPowerUpsRaiseTheOddsIntoAHigherBand()
     {

@@ -70,9 +70,10 @@ public sealed partial class Rune() : ResourceItem(ResourceItemType.rune), IRune,
 
     public string CodeName => rewardName ?? $"{GetName()}_*_*".ToUpperInvariant();
 
-    public string DisplayName => UIText.Get($"!!DNAME_CUR_{CodeName}");
+    // Text keys are upper case, while reward names in the tables write the rarity and type as words.
+    public string DisplayName => UIText.Get($"!!DNAME_CUR_{CodeName.ToUpperInvariant()}");
 
-    public string Description => UIText.Get($"!!DESC_CURRENCY_{CodeName}");
+    public string Description => UIText.Get($"!!DESC_CURRENCY_{CodeName.ToUpperInvariant()}");
 
     public string SlotName => UIText.Get($"!!RUNE_SLOT_NAME_{Slot}");
 
