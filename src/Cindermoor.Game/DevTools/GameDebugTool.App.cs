@@ -19,6 +19,8 @@ public sealed partial class GameDebugTool
 
     private static readonly (string Slot, int Index)[] RuneParts = [("Primary", 0), ("Secondary", 1), ("Secondary", 2), ("Secondary", 3)];
 
+    private const string ShopWebLink = "https://cindermoor.example/shop?scene=Main&screen=shop&tab=1";
+
     private readonly List<string> element = ["Fire", "Water", "Earth", "Light", "Dark"];
 
     private SceneObject? baseMap;
@@ -74,6 +76,10 @@ public sealed partial class GameDebugTool
         if (ServiceLocator.Find<IAdaptivePerformance>() is { } performance)
             Log.Info(performance.GraphicsInfo());
     }
+
+    /// <summary>Follows a web link to the shop's second tab, as one from a mail would arrive, closing every popup first.</summary>
+    [DebugAction("Deeplink ", "Misc", 0, false)]
+    public void TestDeepLink() => ServiceLocator.Find<IDeepLinkService>()?.DeepLink(new DeepLinkData(ShopWebLink, isCloseAllPopup: true));
 
     [DebugAction("ClanDeeplink ", "Misc")]
     public void TestClanDeepLink() => ServiceLocator.Find<IDeepLinkService>()?.DeepLink(CMDeeplinkParam.CLAN_CHAT);

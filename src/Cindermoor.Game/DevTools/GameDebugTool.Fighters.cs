@@ -194,6 +194,14 @@ public sealed partial class GameDebugTool
             hero.ReplaceManaPoint(hero.baseManaPoint.value);
     }
 
+    /// <summary>Casts the first skill of the hero at that place in the party now, whatever his mana, as the auto-play would.</summary>
+    [DebugAction("UseAbility", "Match3 Battle")]
+    public void UseAbility(int index)
+    {
+        if (HeroAt(index) is { } hero && hero.HasSkill() && hero is { hasTotalAbility: true, totalAbility.values.Count: > 0 })
+            hero.CastFirstSkill();
+    }
+
     /// <summary>Recolours a fixed pattern of the board's tiles to the element of a tile kind.</summary>
     [DebugAction("ChangeBoadGemElement", "Match3 Battle")]
     public void ChangeBoadGemElement(string index)

@@ -6,6 +6,14 @@ public sealed partial class GameDebugTool
 
     private SceneObject? dropDownEffect;
 
+    /// <summary>Shows or hides the animated hero kept under the panel for looking at clips, when the panel has one.</summary>
+    [DebugAction("Show/Hide ReviewAnimation", "Preview", 0, false)]
+    public void ShowOrHideReviewAnimation()
+    {
+        if (Transform.Find("TestAnimation") is { } review)
+            review.Object.SetActive(!review.Object.ActiveSelf);
+    }
+
     /// <summary>Shows or hides the live figures of a fighter, putting the overlay into the scene the first time.</summary>
     [DebugAction("DebugStatHero", "Preview")]
     public void ShowOrHideDebugStatHero()

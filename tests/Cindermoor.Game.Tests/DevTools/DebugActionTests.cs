@@ -268,6 +268,32 @@ public sealed class DebugActionTests : GameTest
         Assert.DoesNotContain("s3cr3t", line, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void TheWebLinkTestOpensTheShopTabAfterClosingThePopups()
+    {
+        var links = new List<IDeepLinkData>();
+        ServiceLocator.Set<IDeepLinkService>(new Links(links));
+
+        tool.TestDeepLink();
+
+        var link = Assert.Single(links);
+        Assert.Equal(("shop", "shop", "1", true), (link.Location, link["screen"], link["tab"], link.IsCloseAllPopup));
+    }
+
+    [Fact]
+    public void TheReviewToggleFlipsOnlyThePanelsOwnAnimatedChild()
+    {
+        var review = new SceneObject("TestAnimation");
+        review.Transform.SetParent(tool.Transform);
+        var elsewhere = new SceneObject("TestAnimation");
+
+        tool.ShowOrHideReviewAnimation();
+        Assert.Equal((false, true), (review.ActiveSelf, elsewhere.ActiveSelf));
+
+        tool.ShowOrHideReviewAnimation();
+        Assert.True(review.ActiveSelf);
+    }
+
     private static GameEntity Hero(int position)
     {
         var hero = Contexts.sharedInstance.game.CreateEntity();
@@ -277,6 +303,15 @@ public sealed class DebugActionTests : GameTest
         hero.AddMaxHp(100);
         hero.AddHp(100);
         return hero;
+    }
+
+    private sealed class Links(List<IDeepLinkData> opened) : IDeepLinkService
+    {
+        public event DeepLinkHandler? Handler;
+
+        public void DeepLink(IDeepLinkData link) => opened.Add(link);
+
+        public void DeepLink(string uri) => Handler?.Invoke(new DeepLinkData(uri));
     }
 
     private T Sent<T>(string code) where T : IMessage, new() =>

@@ -35,6 +35,19 @@ public static class BattleUnits
         }
     }
 
+    /// <summary>Casts the unit's first skill at once, leaving its path and formation, and starts that skill's cooldown.</summary>
+    public static void CastFirstSkill(this GameEntity hero)
+    {
+        var skill = hero.listSkill.data[0].CreateSkillEntity();
+        hero.Raise(TriggerName.OnFinishedAttack);
+        hero.RemoveIfExisting(GameComponentsLookup.AgentPath);
+        hero.RemoveIfExisting(GameComponentsLookup.Destination);
+        hero.isForming = false;
+        hero.Release(skill);
+        var ability = hero.totalAbility.values[0];
+        ability.cooldownTime = ability.cooldown;
+    }
+
     /// <summary>Aims a side at the first marked candidate, or at nobody if none is. An empty list changes nothing.</summary>
     public static void AimAtMarked(this Group<GameEntity> side, List<GameEntity> candidates)
     {

@@ -50,17 +50,6 @@ public sealed class AutoSkillSystem : Feature
         listHealHeroAbility.Clear();
     }
 
-    private static void Cast(GameEntity hero)
-    {
-        var skill = hero.listSkill.data[0].CreateSkillEntity();
-        hero.Raise(TriggerName.OnFinishedAttack);
-        hero.RemoveIfExisting(GameComponentsLookup.AgentPath);
-        hero.RemoveIfExisting(GameComponentsLookup.Destination);
-        hero.isForming = false;
-        hero.Release(skill);
-        var ability = hero.totalAbility.values[0];
-        ability.cooldownTime = ability.cooldown;
-    }
 
     private void PlanTurn()
     {
@@ -80,9 +69,9 @@ public sealed class AutoSkillSystem : Feature
 
     private void CastPlannedSkills()
     {
-        ableToActiveAbility.ForEach(Cast);
+        ableToActiveAbility.ForEach(BattleUnits.CastFirstSkill);
         foreach (var healer in listHealHeroAbility.TakeWhile(_ => heroGroup.Any(AutoAttackAndSkillSevice.IsWorthHealing)))
-            Cast(healer);
+            healer.CastFirstSkill();
     }
 
     private void MakeMove()
