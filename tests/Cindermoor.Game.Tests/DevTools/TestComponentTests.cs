@@ -506,4 +506,46 @@ public sealed class TestComponentTests : GameTest
             SceneName.CurrentScene = kept;
         }
     }
+
+    [Theory]
+    [InlineData(0f, true, "")]
+    [InlineData(5f, false, "miss hit")]
+    public void TheDestroyButtonRemovesWhatStandsOnTheTappedCellAndHasItsViewCheckedAgain(float tappedX, bool removed, string said)
+    {
+        Contexts.sharedInstance = new Contexts();
+        var cell = new SceneObject("Cell") { Layer = Layers.NameToLayer("BaseBuildingGround") };
+        cell.AddComponent<BoxCollider>().Size = new Vector3(1, 1, 1);
+        var tower = Contexts.sharedInstance.game.CreateEntity();
+        var model = new SceneObject("Tower");
+        model.Transform.SetParent(cell.Transform);
+        model.AddComponent<EntityLink>().Link(tower);
+        Contexts.sharedInstance.input.CreateEntity().ReplaceSelectingPositiion(new Vector3(tappedX, 0, 0));
+        var menu = new SceneObject("Menu");
+        var view = Contexts.sharedInstance.uI.CreateEntity();
+        menu.AddComponent<EntityLink>().Link(view);
+        var test = menu.AddComponent<TestHUDUpgradeAndDestroy>();
+        test.destroy = new SceneObject("Destroy").AddComponent<Button>();
+        Step();
+        Logged.Clear();
+
+        test.destroy.Clicked.Dispatch();
+
+        Assert.Equal(removed, tower.hasDestroyed);
+        Assert.Equal(said, string.Concat(Logged));
+        Assert.False(view.checkEnable.isEnable);
+
+        EngineObject.DestroyImmediate(menu);
+        test.destroy.Clicked.Dispatch();
+        Assert.Equal(said, string.Concat(Logged));
+    }
+
+    [Fact]
+    public void TheAdvertTestHasATestVideoReadyAfterAFrame()
+    {
+        var test = new SceneObject("Adverts").AddComponent<TestGoogleMobileAds>();
+        Step();
+        Step();
+
+        Assert.True(test.rewardBasedVideo!.IsLoaded);
+    }
 }
