@@ -38,6 +38,23 @@ public sealed class TowerHudTests : UITest
         Assert.True(hud.moveHolder.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1, 3, BaseBuildingButtonColorMode.Green, Tone.Confirm)]
+    [InlineData(1, 2, BaseBuildingButtonColorMode.Orange, Tone.Main)]
+    [InlineData(11, 2, BaseBuildingButtonColorMode.Orange, Tone.Main)]
+    public void TheUpgradeButtonTurnsGreenOnlyForATierUp(int kind, int level, BaseBuildingButtonColorMode mode, Tone tone)
+    {
+        var hud = Node.Of<UIInfoTowerHUD>(UIInfoTowerHUD.Layout).Spawn(PopupRoot.Transform).GetComponent<UIInfoTowerHUD>()!;
+        Host.Step(1);
+        hud.FillData(Cell);
+        records.AddBuilding(Cell, new BaseBuildingData(level, kind, Cell, BaseBuildingObjectType.Tower, null));
+
+        hud.FillData(Cell);
+
+        Assert.Equal(mode, hud.upgradeColor.Mode);
+        Assert.Equal(Skins.Button(tone), hud.upgradeColor.GetComponent<Image>()!.Sprite);
+    }
+
     [Fact]
     public void EachTowerButtonShowsThePriceOfItsOwnKindInItsOwnPairOfPrices()
     {

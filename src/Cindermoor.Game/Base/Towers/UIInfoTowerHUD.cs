@@ -13,6 +13,7 @@ public sealed class UIInfoTowerHUD : BasePopupView
     internal SceneObject swapHolder = null!;
     internal SceneObject chooseHolder = null!;
     internal SceneObject badge = null!;
+    internal BaseBuildingButtonChangeColor upgradeColor = null!;
 
     private int currentIndex = -1;
     private string tileName = "6";
@@ -48,6 +49,9 @@ public sealed class UIInfoTowerHUD : BasePopupView
         upgradeHolder.SetActive(_buildingStatData != null && (_buildingNextLevelData != null || _buildingStatData.nextTowerIds.Length > 0));
         badge.SetActive(false);
         txtTitle.Text = Title();
+        upgradeColor.ChangeColor(_buildingNextLevelData is null && _buildingStatData?.nextTowerIds.Length > 0
+            ? BaseBuildingButtonColorMode.Green
+            : BaseBuildingButtonColorMode.Orange);
         if (_buildingNextLevelData is { } next)
         {
             txtLevelUp.Text = UIText.Get("!!LEVEL_UP");
@@ -215,7 +219,9 @@ public sealed class UIInfoTowerHUD : BasePopupView
                             Kit.Button("Upgrade", Tone.Main, Kit.Column(Kit.Icon(Icons.Upgrade, 48),
                                     Kit.ButtonCaption("!!LEVEL_UP").Into(out view.txtLevelUp), CurrencyView.Price(20).Into(out view.lblUpgradeCost))
                                     .Gap(2))
-                                .Size(176, 168).OnClick(view.OnUpgradeClick),
+                                .Size(176, 168).OnClick(view.OnUpgradeClick)
+                                .With<BaseBuildingButtonChangeColor>()
+                                .Into(out view.upgradeColor),
                             Kit.Icon(Icons.Alert, 32).Named("Badge").At(Anchor.TopRight).Into(out view.badge)).Size(176, 168)
                             .Into(out view.upgradeHolder),
                         Hold("InfoHolder", Kit.Button("Info", Tone.Neutral, Kit.Column(Kit.Icon(Icons.Info, 48), Kit.ButtonCaption("!!INFO")).Gap(4))
