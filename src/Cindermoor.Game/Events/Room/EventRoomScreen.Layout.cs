@@ -10,6 +10,8 @@ public sealed partial class EventRoomScreen
             .Into(out view.titleViewRect);
         return Kit.Group("EventRoom",
             Kit.Surface("Backdrop", Skins.Backdrop).Fill(),
+            Overlay("LeftGradientOverlay", Anchor.Left, out view.leftGradientOverlayRect, out view.leftGradientOverlayBackground),
+            Overlay("RightGradientOverlay", Anchor.Right, out view.rightGradientOverlayRect, out view.rightGradientOverlayBackground),
             Kit.Group("Background",
                     Node.Of<EventRoomMainView>(main => EventRoomMainView.Layout(main, view)).Into(out view.mainView),
                     Node.Of<EventRoomEventListView>(list => EventRoomEventListView.Layout(list, view, view.titleView))
@@ -24,6 +26,22 @@ public sealed partial class EventRoomScreen
                     Kit.Title("!!EVENTS", 34).Align(Anchor.Left).Size(480, 56).At(Anchor.Left, 112, 0),
                     Kit.Back("Back").Into(out view.buttonClose))
                 .Dock(Anchor.Top, Kit.TitleBarHeight).Into(out view.topBar),
-            title);
+            title)
+            .WithTimeline(out view.openingTimeline,
+                new AnimationTrack("Background").Fade(0, OpeningSeconds, 0, 1),
+                new AnimationTrack("LeftGradientOverlay").Fade(0, OpeningSeconds, 0, 1),
+                new AnimationTrack("RightGradientOverlay").Fade(0, OpeningSeconds, 0, 1));
+    }
+
+    private const float OpeningSeconds = 0.25f;
+    private const float OverlayWidth = 56;
+
+    /// <summary>A shade down one side of the room, darkest at the edge, from a little above the background's top.</summary>
+    private static Node Overlay(string name, Anchor edge, out RectTransform rect, out Image image)
+    {
+        var (outer, inner) = (Palette.Dimmer, Palette.Dimmer.WithAlpha(0));
+        return Kit.Tint(name, Color.White)
+            .Configure<Image>(shade => shade.Gradient = new ColorFade(edge == Anchor.Left ? outer : inner, edge == Anchor.Left ? inner : outer))
+            .Dock(edge, OverlayWidth, new Padding(0, 0, BACKGROUND_NORMAL_OFFSET - OverlayRise, 0)).Into(out rect).Into(out image);
     }
 }

@@ -12,9 +12,17 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
     public const float TITLE_SPECIAL_HEIGHT_FOR_ACHIEVEMENT = 125;
     private const float TITLE_BANNER_GAP = 64;
 
+    /// <summary>How far above the background the side shades begin.</summary>
+    private const float OverlayRise = 100;
+
     internal SceneObject topBar = null!;
     internal Button buttonClose = null!;
     internal RectTransform backgroundRect = null!;
+    internal RectTransform leftGradientOverlayRect = null!;
+    internal RectTransform rightGradientOverlayRect = null!;
+    internal Image leftGradientOverlayBackground = null!;
+    internal Image rightGradientOverlayBackground = null!;
+    internal TimelinePlayer openingTimeline = null!;
     internal EventRoomMainView mainView = null!;
     internal EventRoomEventListView eventListView = null!;
     internal EventRoomTaskListView taskListView = null!;
@@ -138,6 +146,8 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
     {
         var distance = topBar.ActiveSelf ? BACKGROUND_NORMAL_OFFSET : titleViewRect.SizeDelta.Y - 3;
         backgroundRect.OffsetMax = new Vector2(backgroundRect.OffsetMax.X, -distance);
+        foreach (var overlay in (RectTransform[])[leftGradientOverlayRect, rightGradientOverlayRect])
+            overlay.OffsetMax = new Vector2(overlay.OffsetMax.X, -(distance - OverlayRise));
     }
 
     public override void Open()
@@ -150,6 +160,8 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
             mainView.CanvasAlpha.Value = 1;
             views.Add(mainView);
         }
+
+        openingTimeline.Play(0);
     }
 
     public override void Close(Action? onFinish)

@@ -74,5 +74,21 @@ public sealed class EventRoomTests : EventTest
         Assert.Equal((0f, 0.5f), (title.textBackground.AnchoredPosition.X, title.textBackground.Pivot.X));
     }
 
+    [Fact]
+    public void TheRoomFadesInAndItsSideShadesBeginAboveTheBackgroundWhereverTheTitleLeavesIt()
+    {
+        var room = Node.Of<EventRoomScreen>(EventRoomScreen.Layout).Spawn().GetComponent<EventRoomScreen>()!;
+        room.Open();
+        Assert.True(room.openingTimeline.IsPlaying);
+        Step(0.05);
+        Assert.Equal((0f, 0f), (room.leftGradientOverlayRect.OffsetMax.Y, room.rightGradientOverlayRect.OffsetMax.Y));
+
+        room.OpenEvent([Events.DailyQuest!]);
+
+        var below = -(room.titleViewRect.SizeDelta.Y - 3 - 100);
+        Assert.Equal((below, below), (room.leftGradientOverlayRect.OffsetMax.Y, room.rightGradientOverlayRect.OffsetMax.Y));
+        Assert.Equal(room.backgroundRect.OffsetMax.Y + 100, room.leftGradientOverlayRect.OffsetMax.Y);
+    }
+
     private static EventController Events => ServiceLocator.Get<EventController>();
 }
