@@ -88,34 +88,6 @@ public sealed class ScreenLessonTests : UITest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AnElementLessonPointsAtTheFirstUnlockedHeroOfThatElementOrEndsWhenOneIsChosen(bool chooseOne)
-    {
-        var master = SamplePlayer.Load();
-        var list = Node.Of<HeroRoomCharacterListView>(HeroRoomCharacterListView.Layout).Spawn()
-            .GetComponent<HeroRoomCharacterListView>()!;
-        var first = master.listCharacter.First(hero => hero.Unlocked);
-        var element = first.StaticData.element;
-        var other = master.listCharacter.First(hero => hero.Unlocked && hero.StaticData.element != element);
-        var locked = new Character(first) { StaticData = first.StaticData };
-        locked.Star.Value = 0;
-        var cards = new[] { locked, other, first }.Select((hero, index) =>
-        {
-            var card = Node.Of<HeroRoomCharacterListItemView>(HeroRoomCharacterListItemView.Layout).Spawn(PopupRoot.Transform)
-                .GetComponent<HeroRoomCharacterListItemView>()!;
-            card.FillCharacterData(index, hero, hero.StaticData);
-            return card;
-        }).ToList();
-        list.currentChosenCharacterData = chooseOne ? first : other;
-
-        var lesson = Lesson<TutorialActionTapOnHeroWithElement>(element.ToString().ToUpperInvariant());
-
-        Assert.Equal(chooseOne ? 1 : 0, completions);
-        Assert.Equal(chooseOne ? null : cards[2].Object, lesson.Target);
-    }
-
-    [Theory]
     [InlineData(false, "1", 0)]
     [InlineData(true, "1", 1)]
     [InlineData(true, "0", 0)]

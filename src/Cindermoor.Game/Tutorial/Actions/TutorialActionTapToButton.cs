@@ -59,6 +59,12 @@ public class TutorialActionTapToButton : TutorialActionBase
     public override void Dispose()
     {
         base.Dispose();
+        Release();
+    }
+
+    /// <summary>Takes the dim, the pointer and the click listener off the control, and forgets it.</summary>
+    protected void Release()
+    {
         if (Target == null)
         {
             return;

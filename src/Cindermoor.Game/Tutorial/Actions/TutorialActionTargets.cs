@@ -3,30 +3,121 @@ using System.Globalization;
 namespace Vexhollow.TutorialSystem;
 
 /// <summary>
-/// Points at the first hero of the hero room's list whose level is below the value, and waits for its tap; at once when
-/// the chosen hero already fits, or none does.
+/// Points at the first hero of the hero room's list whose level is below the value, scrolling the list to it, and waits
+/// for its tap or for any fitting hero to be chosen; at once when the chosen hero already fits, or none does.
 /// </summary>
 public class TutorialActionTapOnHeroLevelLower : TutorialActionTapToButton
 {
+    /// <summary>The list lays its rows out in the frame after a jump.</summary>
+    private const float RowsLaidOut = 0.1f;
+
+    private bool skipExecute;
+    private bool done;
+    private string param = "";
+    private IDisposable? observableGetCharacterItem;
+    private HeroRoomCharacterListView? _heroRoomCharacterListView;
+    private HeroRoomCharacterSelectSignal? selectSignal;
+
     public override TutorialActionType Type => TutorialActionType.TapOnHeroLevelLower;
 
-    protected int Value => int.TryParse(RawValue, CultureInfo.InvariantCulture, out var value) ? value : 0;
+    protected int Value => int.TryParse(param, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     public override void SetData(params object[] data)
     {
         base.SetData(data);
-        var chosen = ServiceLocator.Find<HeroRoomCharacterListView>()?.currentChosenCharacterData;
-        var cards = Scenes.FindComponents<HeroRoomCharacterListItemView>().Where(card => card.heroData != null).ToList();
-        GameObjectPath = chosen != null && Fits(chosen)
-            ? null
-            : cards.Find(card => Fits(card.heroData!))?.Object;
+        param = RawValue;
+        skipExecute = true;
+        done = false;
+        observableGetCharacterItem?.Dispose();
+        observableGetCharacterItem = null;
+        GameObjectPath = null;
+        _heroRoomCharacterListView = ServiceLocator.Find<HeroRoomCharacterListView>();
+        if (_heroRoomCharacterListView is not { } list)
+        {
+            Log.Error("CHECK THIS CASE, CAN'T FIND AN HERO");
+            return;
+        }
+
+        if (Fits(list.currentChosenCharacterData))
+        {
+            return;
+        }
+
+        if (list.ListCharactersDataSorted.FirstOrDefault(Fits) is { } hero)
+        {
+            skipExecute = false;
+            list.JumpToCharacterItem(hero.StaticId);
+            observableGetCharacterItem = Observable.Timer(TimeSpan.FromSeconds(RowsLaidOut)).Subscribe(_ => PointAt(list, hero));
+        }
+
+        Listen();
+        if (skipExecute)
+        {
+            Log.Error("CHECK THIS CASE, CAN'T FIND AN HERO");
+        }
+    }
+
+    public override void Execute()
+    {
+        if (skipExecute)
+        {
+            Finish();
+        }
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        observableGetCharacterItem?.Dispose();
+        observableGetCharacterItem = null;
+        selectSignal?.RemoveListener(WhenSelectAnotherHero);
+        selectSignal = null;
     }
 
     /// <summary>Whether the hero is one that the lesson is about.</summary>
-    protected virtual bool CheckCharacterItem(Character hero) => hero.Level.Value < Value;
+    protected virtual bool CheckCharacterItem(Character hero, string value) => hero.Level.Value < Value;
 
-    // A hero that is still locked is never the one a lesson is about.
-    private bool Fits(Character hero) => hero.Unlocked && CheckCharacterItem(hero);
+    private bool Fits(Character? hero) => hero is { Unlocked: true } && CheckCharacterItem(hero, param);
+
+    private void Listen()
+    {
+        selectSignal?.RemoveListener(WhenSelectAnotherHero);
+        selectSignal = ServiceLocator.Find<HeroRoomCharacterSelectSignal>();
+        selectSignal?.AddListener(WhenSelectAnotherHero);
+    }
+
+    private void PointAt(HeroRoomCharacterListView list, Character hero)
+    {
+        observableGetCharacterItem = null;
+        var card = list.CharacterScroller.ActiveCellViews.OfType<HeroRoomCharacter4Items>()
+            .SelectMany(row => row.characters)
+            .FirstOrDefault(item => item.heroData?.StaticId == hero.StaticId);
+        GameObjectPath = card?.Object;
+        Log.Error($"Found item {hero.StaticId} {hero.Level.Value} at {card?.Name}");
+        base.Execute();
+    }
+
+    private void WhenSelectAnotherHero(HeroRoomCharacterListItemView item)
+    {
+        if (Fits(item.heroData))
+        {
+            selectSignal?.RemoveListener(WhenSelectAnotherHero);
+            selectSignal = null;
+            Finish();
+        }
+    }
+
+    // The pointed card's tap also chooses its hero: whichever comes first ends the lesson, once.
+    protected override void ButtonClicked() => Finish();
+
+    private void Finish()
+    {
+        if (!done)
+        {
+            done = true;
+            Complete();
+        }
+    }
 }
 
 /// <summary>As the hero of a low level, for a hero below the stars of the value that can tier up now.</summary>
@@ -34,7 +125,7 @@ public sealed class TutorialActionTapToHeroTierLower : TutorialActionTapOnHeroLe
 {
     public override TutorialActionType Type => TutorialActionType.TapToHeroTierLower;
 
-    protected override bool CheckCharacterItem(Character hero) => hero.Star.Value < Value && hero.CanTierUp;
+    protected override bool CheckCharacterItem(Character hero, string value) => hero.Star.Value < Value && hero.CanTierUp;
 }
 
 /// <summary>As the hero of a low level, for a hero of the element that the value names.</summary>
@@ -42,8 +133,8 @@ public sealed class TutorialActionTapOnHeroWithElement : TutorialActionTapOnHero
 {
     public override TutorialActionType Type => TutorialActionType.TapOnHeroWithElement;
 
-    protected override bool CheckCharacterItem(Character hero) =>
-        hero.StaticData?.element == Utils.ToEnum<ElementType>(RawValue, showWarning: false);
+    protected override bool CheckCharacterItem(Character hero, string value) =>
+        hero.StaticData?.element == Utils.ToEnum<ElementType>(value, showWarning: false);
 }
 
 /// <summary>As the hero of a low level, for a hero one of whose first two skills is below the value.</summary>
@@ -51,7 +142,7 @@ public sealed class TutorialActionTapOnHeroSkillLevelLower : TutorialActionTapOn
 {
     public override TutorialActionType Type => TutorialActionType.TapOnHeroSkillLevelLower;
 
-    protected override bool CheckCharacterItem(Character hero) => hero.SkillLevels.Take(2).Any(level => level.Value < Value);
+    protected override bool CheckCharacterItem(Character hero, string value) => hero.SkillLevels.Take(2).Any(level => level.Value < Value);
 }
 
 /// <summary>Points at the first of the chosen hero's first two skills that is below the value; at once when one is chosen.</summary>

@@ -1,0 +1,238 @@
+using Vexhollow.Devevez.Model.Proto;
+using static Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class HeroAndRuneLessonTests : UITest
+{
+    private int completions;
+
+    public HeroAndRuneLessonTests()
+    {
+        TestRoutineRunner.Register();
+        Register<TutorialSubActionController>();
+        TutorialCanvas.Layout().Spawn();
+    }
+
+    // The hero of the lesson is the last unlocked one of the list, beyond the rows in view until the list scrolls to it;
+    // a locked hero of a lower level comes after it and is never pointed at.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHeroLessonScrollsToTheFirstUnlockedHeroBelowTheLevelAndEndsOnItsTapOrOnAnyFittingChoice(bool chooseAnother)
+    {
+        var (master, list) = HeroList();
+        var unlocked = list.ListCharactersDataSorted.Where(hero => hero.Unlocked).ToList();
+        foreach (var hero in master.listCharacter)
+        {
+            hero.Level.Value = hero.Unlocked ? 10 : 1;
+        }
+
+        var lowest = unlocked[^1];
+        lowest.Level.Value = 4;
+        list.currentChosenCharacterData = unlocked[0];
+        Assert.DoesNotContain(Cards(list), card => card.heroData == lowest);
+
+        var lesson = Lesson<TutorialActionTapOnHeroLevelLower>("5");
+        Assert.Null(lesson.Target);
+        Step(0.2);
+
+        var card = Cards(list).Single(card => card.heroData == lowest);
+        Assert.Equal(card.Object, lesson.Target);
+        Assert.Equal(0, completions);
+        if (chooseAnother)
+        {
+            var another = Cards(list).First(item => item.heroData is { Unlocked: true } && item != card);
+            another.heroData!.Level.Value = 2;
+            another.Choose(true);
+        }
+        else
+        {
+            Tap(card);
+        }
+
+        Assert.Equal(1, completions);
+    }
+
+    [Theory]
+    [InlineData(3, 5, 1)]
+    [InlineData(7, 1, 1)]
+    public void AHeroLessonEndsAtOnceWhenTheChosenHeroFitsOrNoHeroDoes(int chosenLevel, int value, int expected)
+    {
+        var (master, list) = HeroList();
+        foreach (var hero in master.listCharacter)
+        {
+            hero.Level.Value = 7;
+        }
+
+        list.currentChosenCharacterData = list.ListCharactersDataSorted[0];
+        list.currentChosenCharacterData.Level.Value = chosenLevel;
+
+        var lesson = Lesson<TutorialActionTapOnHeroLevelLower>(value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Step(0.2);
+
+        Assert.Equal(expected, completions);
+        Assert.Null(lesson.Target);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnElementLessonPointsAtTheFirstUnlockedHeroOfThatElementOrEndsWhenOneIsChosen(bool chooseOne)
+    {
+        var (master, list) = HeroList();
+        var first = list.ListCharactersDataSorted.First(hero => hero.Unlocked);
+        var element = first.StaticData.element;
+        var other = list.ListCharactersDataSorted.First(hero => hero.Unlocked && hero.StaticData.element != element);
+        list.currentChosenCharacterData = chooseOne ? first : other;
+
+        var lesson = Lesson<TutorialActionTapOnHeroWithElement>(element.ToString().ToUpperInvariant());
+        Step(0.2);
+
+        Assert.Equal(chooseOne ? 1 : 0, completions);
+        Assert.Equal(chooseOne ? null : Cards(list).Single(card => card.heroData == first).Object, lesson.Target);
+    }
+
+    [Fact]
+    public void ARuneLessonPointsAtTheFirstWornRuneBelowTheLevel()
+    {
+        var (screens, tree) = RuneScreens(worn: [9, 4, 1, 2]);
+
+        var lesson = Lesson<TutorialActionTapToRuneLevelLower>("3");
+
+        Assert.Equal(tree.RuneSlotViews[2].Object, lesson.Target);
+        Tap(tree.RuneSlotViews[2]);
+        Assert.Equal(1, completions);
+        Assert.True(screens.InventoryView.IsOpened);
+    }
+
+    // With no worn rune below the level the first secondary slot is pointed at; its tap opens the inventory, where the
+    // first fitting rune of the last row that holds one is pointed at, and its tap ends the lesson.
+    [Fact]
+    public void WithNoWornRuneBelowTheLevelARuneLessonOpensTheInventoryAndThenPointsAtARuneInIt()
+    {
+        var (screens, tree) = RuneScreens(worn: [9, 9, 0, 0]);
+
+        var lesson = Lesson<TutorialActionTapToRuneLevelLower>("2", disposeOnComplete: true);
+        Assert.Equal(tree.RuneSlotViews[1].Object, lesson.Target);
+        Tap(tree.RuneSlotViews[1]);
+        Assert.True(screens.InventoryView.IsOpened);
+        Assert.Equal(0, completions);
+        Step(0.3);
+
+        var fitting = screens.InventoryView.ArrangedCellView.OfType<RuneRowItemsViewData>()
+            .Last(row => row.runes.Exists(rune => rune.Level < 2)).runes.First(rune => rune.Level < 2);
+        var cell = screens.InventoryView.Scroller.ActiveCellViews.OfType<RuneItemsRowCellView>()
+            .SelectMany(row => row.RuneItemViews).Single(view => view.RuneData == fitting);
+        var chained = ServiceLocator.Get<TutorialSubActionController>().SetAndGetTutorialAction(TutorialActionType.TapToButton);
+        Assert.Equal(cell.Transform.Parent!.Object, ((TutorialActionTapToButton)chained!).Target);
+        Tap(cell);
+        Assert.Equal(1, completions);
+        Assert.Null(((TutorialActionTapToButton)chained).Target);
+    }
+
+    [Fact]
+    public void ARuneLessonWithTheInventoryOpenLeavesAPlayerWhoLooksAtAFittingWornRuneAlone()
+    {
+        var (screens, tree) = RuneScreens(worn: [9, 1, 0, 0]);
+        Tap(tree.RuneSlotViews[1]);
+        Assert.True(screens.RuneEquipedInfoPanelView.IsOpened);
+
+        var lesson = Lesson<TutorialActionTapToRuneLevelLower>("2");
+
+        Assert.Null(lesson.Target);
+        Assert.Equal(1, completions);
+    }
+
+    [Theory]
+    [InlineData("3", "worn")]
+    [InlineData("1", "")]
+    public void APowerUpLessonPointsAtTheOpenPanelWhoseRuneIsBelowTheLevel(string value, string expected)
+    {
+        var (screens, tree) = RuneScreens(worn: [9, 1, 0, 0]);
+        Tap(tree.RuneSlotViews[1]);
+
+        var lesson = Lesson<TutorialActionTapToLevelUpRuneLevelLower>(value);
+
+        Assert.Equal(expected == "worn" ? screens.RuneEquipedInfoPanelView.BtnPowerUp!.Object : null, lesson.Target);
+        Assert.Equal(expected == "worn" ? 0 : 1, completions);
+    }
+
+    /// <summary>Eleven unlocked heroes and a locked one, in a list that shows about a row of four at a time.</summary>
+    private (PlayerGameDataMaster Master, HeroRoomCharacterListView List) HeroList()
+    {
+        var master = SamplePlayer.Load(state => state.UserData.Heroes.Add(new[] { 102, 103, 104, 105, 201, 301, 402 }
+            .Select(id => new UserDataProto.Types.HeroProto { StaticId = id, Level = 1, Star = id == 402 ? 0 : 1 })));
+        var list = Node.Of<HeroRoomCharacterListView>(HeroRoomCharacterListView.Layout).Size(560, 140).Spawn(PopupRoot.Transform)
+            .GetComponent<HeroRoomCharacterListView>()!;
+        list.currentChosenCharacterData = master.listCharacter.First(hero => hero.Unlocked);
+        list.OnEnableWithCanvas();
+        Step();
+        return (master, list);
+    }
+
+    private static IEnumerable<HeroRoomCharacterListItemView> Cards(HeroRoomCharacterListView list) =>
+        list.CharacterScroller.ActiveCellViews.OfType<HeroRoomCharacter4Items>().SelectMany(row => row.characters)
+            .Where(card => card.heroData != null);
+
+    /// <summary>
+    /// A hero wearing runes of the given levels in its four slots (0 for none), and Fire runes 11 to 19 in the inventory
+    /// at levels 0 and 5 in turn, so that rows of four hold fitting runes for a level of 2.
+    /// </summary>
+    private (RuneScreensManager Screens, RuneTreePreviewController Tree) RuneScreens(int[] worn)
+    {
+        var master = SamplePlayer.Load(state =>
+        {
+            state.Rune.Rune.Add(worn.Index().Where(slot => slot.Item > 0)
+                .Select(slot => Sample(slot.Index + 1, slot.Index, slot.Item == 9 ? 5 : slot.Item)));
+            state.Rune.Rune.Add(Enumerable.Range(11, 9).Select(id => Sample(id, 1 + (id % 3), id % 2 == 0 ? 0 : 5)));
+        });
+        master.playerData.level.Value = 10;
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<AssetBundlesResourcesManager>());
+        ServiceLocator.SetAndGet(new RuneInventoryController());
+        Node.Of<HeroRoomCharacterListView>(HeroRoomCharacterListView.Layout).Spawn();
+        var hero = master.listCharacter.Where(hero => hero.Unlocked).MaxBy(hero => hero.Star.Value)!;
+        hero.Star.Value = 6;
+        ServiceLocator.Get<HeroRoomCharacterListView>().currentChosenCharacterData = hero;
+        foreach (var (index, level) in worn.Index())
+        {
+            if (level > 0)
+            {
+                hero.RuneIds[index].Value = index + 1;
+                master.GetRuneById(index + 1)!.EquipTo(hero);
+            }
+        }
+
+        var screens = Node.Of<RuneScreensManager>(RuneScreensManager.Layout).Size(1280, 720).Spawn(PopupRoot.Transform)
+            .GetComponent<RuneScreensManager>()!;
+        var tree = Node.Of<RuneTreePreviewController>(RuneTreePreviewController.Layout).Size(400, 400).At(Anchor.TopRight)
+            .Spawn(PopupRoot.Transform).GetComponent<RuneTreePreviewController>()!;
+        tree.OnUpdateRuneTree(hero);
+        Step();
+        return (screens, tree);
+    }
+
+    private static RuneResourceProto Sample(int id, int slot, int level) => new()
+    {
+        Id = id, Element = (int)ElementType.Fire, Rarity = (int)RarityType.Rare, Type = slot == 0 ? 0 : 1, Slot = slot, Level = level,
+        MainStat = new() { Stat = 3, Value = 2, Amount = 1 },
+        SubStat = { new RuneResourceProto.Types.StatProto { Stat = 1, Value = 9, Amount = 1 } },
+    };
+
+    /// <summary>As the step runner does, the action is disposed as soon as it completes.</summary>
+    private T Lesson<T>(string value, bool disposeOnComplete = false) where T : TutorialActionBase, new()
+    {
+        var action = new T();
+        action.AddOnCompleteListener(() =>
+        {
+            completions++;
+            if (disposeOnComplete)
+            {
+                action.Dispose();
+            }
+        });
+        action.SetData(value, false, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
+        action.Execute();
+        return action;
+    }
+}
