@@ -4,6 +4,9 @@ namespace Vexhollow.Devevez;
 public sealed class KingdomBuildingInfo : Component
 {
     internal Image buildingIcon = null!;
+    internal Image curEffectIcon = null!;
+    internal Image nextEffectIcon = null!;
+    internal SceneObject moreSign = null!;
     internal Label txtDesc = null!;
     internal Label txtCurEffect = null!;
     internal Label txtNextEffect = null!;
@@ -12,13 +15,14 @@ public sealed class KingdomBuildingInfo : Component
 
     public void SetData(KingdomBuildingStatData data, int level)
     {
-        buildingIcon.Sprite = KingdomArt.IconOf(data);
+        buildingIcon.Sprite = curEffectIcon.Sprite = nextEffectIcon.Sprite = KingdomArt.IconOf(data);
         txtDesc.Text = data.Description;
         txtCurEffect.Text = data.GetLevelData(level)?.EffectData.GetEffectDesc()
             ?? (data.EffectType == KingdomBuildingEffectType.Boost ? "0%" : "");
         curEffectObj.SetActive(txtCurEffect.Text.Length > 0);
         var next = data.GetLevelData(level + 1);
         nextEffectObj.SetActive(next != null);
+        moreSign.SetActive(next != null);
         txtNextEffect.Text = next?.EffectData.GetEffectDesc() ?? "";
     }
 
@@ -28,9 +32,13 @@ public sealed class KingdomBuildingInfo : Component
                 Kit.Column(
                         Kit.Body().Into(out view.txtDesc),
                         Kit.Row(
-                                Kit.Pill(Kit.Number("", 24).Into(out view.txtCurEffect)).Named("CurrentEffect").Into(out view.curEffectObj),
-                                Kit.Row(Kit.Icon(Icons.ArrowRight, 32).Named("More"), Kit.Pill(Kit.Number("", 24).Tinted(Palette.TextGood)
-                                    .Into(out view.txtNextEffect))).Named("NextEffect").Gap(8).Into(out view.nextEffectObj))
+                                Kit.Pill(Kit.Icon(null, 28).Named("CurrentEffectIcon").Into(out view.curEffectIcon),
+                                        Kit.Number("", 24).Into(out view.txtCurEffect))
+                                    .Named("CurrentEffect").Into(out view.curEffectObj),
+                                Kit.Icon(Icons.ArrowRight, 32).Named("More").Into(out view.moreSign),
+                                Kit.Pill(Kit.Icon(null, 28).Named("NextEffectIcon").Into(out view.nextEffectIcon),
+                                        Kit.Number("", 24).Tinted(Palette.TextGood).Into(out view.txtNextEffect))
+                                    .Named("NextEffect").Into(out view.nextEffectObj))
                             .Gap(16))
                     .Gap(12).Align(Anchor.Left).Width(520))
             .Gap(24).Named("KingdomBuildingInfo");

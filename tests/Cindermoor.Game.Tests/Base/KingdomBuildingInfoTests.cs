@@ -1,0 +1,21 @@
+namespace Cindermoor.Game.Tests;
+
+/// <summary>What a kingdom building's information shows of its effect now and at the next level, on the real table.</summary>
+public sealed class KingdomBuildingInfoTests : GameTest
+{
+    [Fact]
+    public void TheNextLevelsEffectAndTheSignBeforeItShowOnlyWhileALevelIsLeft()
+    {
+        TestContent.Load();
+        var data = ServiceLocator.Get<KingdomBuildingStatDatabase>()["North"];
+        var info = Node.Of<KingdomBuildingInfo>(KingdomBuildingInfo.Layout).Spawn().GetComponent<KingdomBuildingInfo>()!;
+
+        info.SetData(data, 1);
+        Assert.True(info.moreSign.ActiveSelf && info.nextEffectObj.ActiveSelf);
+        Assert.Equal(info.buildingIcon.Sprite, info.nextEffectIcon.Sprite);
+        Assert.Equal(data.GetLevelData(2)!.EffectData.GetEffectDesc(), info.txtNextEffect.Text);
+
+        info.SetData(data, data.levelData.Count);
+        Assert.False(info.moreSign.ActiveSelf || info.nextEffectObj.ActiveSelf);
+    }
+}
