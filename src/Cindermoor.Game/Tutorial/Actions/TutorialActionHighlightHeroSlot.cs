@@ -1,0 +1,182 @@
+namespace Vexhollow.TutorialSystem;
+
+/// <summary>
+/// Marks an enemy of the battle and, forced, dims the screen around it so that only it can be chosen as the party's
+/// target. The value: the name of an object whose first child is the enemy, or nothing for the first enemy that can still
+/// be chosen; then whether the lesson ends on the choice and takes its marks off ("true", the default), or ends at once
+/// and leaves them up.
+/// </summary>
+public sealed class TutorialActionHighlightHeroSlot : TutorialActionBase
+{
+    private const string MarkerPath = "Prefabs/GameTip/Target_red";
+    private const string MarkerBundle = "tutorial";
+
+    /// <summary>The dimmed hole stands over the enemy's body rather than its feet.</summary>
+    private static readonly Vector3 heroMaskOffset = new(0, 1, 0);
+
+    private GameContext? context;
+    private Collector<GameEntity>? _collectorSelectedEnemy;
+    private Group<GameEntity>? _enemyGroup;
+    private SceneObject? gameObjectCircle;
+    private SceneObject? curHeroSlot;
+    private Group<GameEntity>? targetedGroup;
+    private string heroSlotPath = "";
+    private bool isAutoDisable = true;
+    private bool isForce;
+    private bool isHighlight;
+    private bool forced;
+    private Routine? waiting;
+
+    public override TutorialActionType Type => TutorialActionType.HighlightHeroSlot;
+
+    /// <summary>The enemy of the current run.</summary>
+    public SceneObject? Target => curHeroSlot;
+
+    /// <summary>The marker under the enemy, once it has loaded.</summary>
+    public SceneObject? Marker => gameObjectCircle.OrNull();
+
+    public override void SetData(params object[] data)
+    {
+        base.SetData(data);
+        isForce = data.ElementAtOrDefault(1) is true;
+        isHighlight = data.ElementAtOrDefault(2) is TutorialEffect effect && effect != TutorialEffect.None;
+        heroSlotPath = Item(RawValue, 0).Trim();
+        isAutoDisable = !bool.TryParse(Item(RawValue, 1).Trim(), out var autoDisable) || autoDisable;
+        // Each battle brings a context of its own.
+        var game = Contexts.sharedInstance.game;
+        if (game != context)
+        {
+            _collectorSelectedEnemy?.Deactivate();
+            context = game;
+            _collectorSelectedEnemy = game.CreateCollector(GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.SelectTarget));
+            _enemyGroup = game.GetGroup(GameMatcher.AllOf(GameMatcher.Enemy).NoneOf(GameMatcher.Destroyed, GameMatcher.SelectTarget));
+        }
+
+        _collectorSelectedEnemy!.Activate();
+    }
+
+    public override void Execute()
+    {
+        curHeroSlot = heroSlotPath.Length == 0
+            ? _enemyGroup?.AsEnumerable().FirstOrDefault(enemy => enemy.hasView)?.view.value
+            : Find(heroSlotPath)?.Transform.Children.FirstOrDefault()?.Object;
+        if (curHeroSlot == null)
+        {
+            Log.Error($"No enemy to point at for {heroSlotPath}");
+            Complete();
+            return;
+        }
+
+        if (isHighlight)
+        {
+            HighlightSlot(curHeroSlot);
+        }
+
+        if (isForce)
+        {
+            ForceToHeroSlot(curHeroSlot);
+        }
+
+        if (!isAutoDisable)
+        {
+            Complete();
+            return;
+        }
+
+        waiting = ServiceLocator.Get<IRoutineRunner>().StartCoroutine(WaitForChoice());
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        waiting?.Stop();
+        waiting = null;
+        if (isAutoDisable)
+        {
+            Marker?.SetActive(false);
+            if (forced)
+            {
+                UnForce();
+            }
+        }
+
+        _collectorSelectedEnemy?.Deactivate();
+    }
+
+    [Template(MarkerPath, MarkerBundle)]
+    private static Node TargetMarker() => new("Target_red",
+        new Node("Picture").Position(0, 0.05f, 0).Rotation(90, 0, 0).Scale(2.4f)
+            .With(new SpriteRenderer { Sprite = FxSprites.Ring, Color = Palette.Fire }));
+
+    private static IEnumerable<BoxCollider> CollidersOf(GameEntity enemy) =>
+        enemy.hasView && enemy.view.value.Exists() ? enemy.view.value.GetComponentsInChildren<BoxCollider>(true) : [];
+
+    private IEnumerator WaitForChoice()
+    {
+        yield return Wait.Until(() => _collectorSelectedEnemy is not { Collected.Count: 0 });
+        waiting = null;
+        Complete();
+    }
+
+    private void HighlightSlot(SceneObject slot)
+    {
+        if (Marker is { } marker)
+        {
+            Place(marker, slot);
+            return;
+        }
+
+        ServiceLocator.Find<OnDemandResourcesManager>()?.LoadGameObject(MarkerBundle, MarkerPath, true, template =>
+        {
+            if (template == null || !slot.Exists() || Marker != null)
+            {
+                return;
+            }
+
+            gameObjectCircle = EngineObject.Instantiate(template);
+            Place(gameObjectCircle, slot);
+        });
+    }
+
+    private static void Place(SceneObject marker, SceneObject slot)
+    {
+        marker.Transform.SetParent(slot.Transform, worldPositionStays: false);
+        marker.Transform.LocalPosition = Vector3.Zero;
+        marker.SetActive(true);
+    }
+
+    // Only the chosen enemy takes the tap, through the hole in the dim around it.
+    private void ForceToHeroSlot(SceneObject slot)
+    {
+        targetedGroup = context?.GetGroup(GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.SelectTargetListener));
+        foreach (var enemy in targetedGroup?.GetEntities() ?? [])
+        {
+            var isTarget = enemy.hasView && enemy.view.value.Name == slot.Name;
+            foreach (var collider in CollidersOf(enemy))
+            {
+                collider.Enabled = isTarget;
+            }
+        }
+
+        if (ServiceLocator.Find<ThreeDCamRef>()?.Camera is { } camera)
+        {
+            Environment?.SetForceEffect(camera.WorldToScreenPoint(slot.Transform.Position + heroMaskOffset).XY, true, true, true);
+        }
+
+        forced = true;
+    }
+
+    private void UnForce()
+    {
+        foreach (var enemy in targetedGroup?.GetEntities() ?? [])
+        {
+            foreach (var collider in CollidersOf(enemy))
+            {
+                collider.Enabled = true;
+            }
+        }
+
+        Environment?.UnSetForceEffect();
+        forced = false;
+    }
+}
