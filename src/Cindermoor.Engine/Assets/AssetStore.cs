@@ -15,6 +15,13 @@ internal sealed class AssetStore(string? bundle, IReadOnlyList<string> entries, 
 
     public IReadOnlyList<string> Entries => entries;
 
+    /// <summary>The assets made so far that still exist, in the order they were made.</summary>
+    public object[] Made()
+    {
+        lock (made)
+            return [.. made.Values.OfType<object>().Where(asset => asset.Exists())];
+    }
+
     public bool Contains(string path) => entriesByName.Contains(AssetNames.LastSegment(path));
 
     public object? Load(string path, Type type)

@@ -46,6 +46,10 @@ public sealed partial class GameDebugTool
         ? [.. tasks.Values.Select(task => task.name)]
         : ["Nothing"];
 
+    /// <summary>Each name in the order first met, with how many share it, a line each.</summary>
+    internal static string CountByName(IEnumerable<string> names) =>
+        string.Concat(names.CountBy(name => name).Select(group => group.Key + "-" + group.Value.ToString(CultureInfo.InvariantCulture) + "\n"));
+
     [DebugAction("Reload Game", "Misc", 100000)]
     public void ReloadGame() => ServiceLocator.Get<Vexhollow.Game.GameInit>().ReloadGame();
 
@@ -126,6 +130,25 @@ public sealed partial class GameDebugTool
 
         if (found.Count == 0)
             Log.Info("GameObject " + objectName + " not found...");
+    }
+
+    /// <summary>
+    /// Logs how many shading models, pictures, materials and meshes are loaded, then how many pictures and meshes share each
+    /// name. The engine's shaders are its shading models, so those are counted over the loaded materials.
+    /// </summary>
+    [DebugAction("Assets Info", "App", 10000)]
+    public void PrintAssetsInfo()
+    {
+        var textures = LoadedAssets.Of<Texture>();
+        var pictures = textures.Where(texture => texture is not RenderTexture).ToList();
+        var materials = LoadedAssets.Of<Material>();
+        var meshes = LoadedAssets.Of<Mesh>();
+        var shaders = materials.Select(material => material.Shading).Distinct().Count();
+        Log.Error(string.Format(CultureInfo.InvariantCulture, "shaders={0}, textures={1}, texture2ds={2}, materials={3}, mesh={4}",
+            shaders, textures.Count, pictures.Count, materials.Count, meshes.Count));
+        Log.Error(CountByName(pictures.Select(picture => picture.Name)));
+        Log.Error("-------------");
+        Log.Error(CountByName(meshes.Select(mesh => mesh.Name)));
     }
 
     [DebugAction("Clear All Data", "App", 10000)]

@@ -294,6 +294,24 @@ public sealed class DebugActionTests : GameTest
         Assert.True(review.ActiveSelf);
     }
 
+    // A sprite brings a picture of its own of the same name, so the name is counted twice however often both are loaded.
+    [Fact]
+    public void TheAssetReportCountsEachLoadedPictureOnceAndGroupsThemByName()
+    {
+        Resources.Load<Texture>("loading/Emblem");
+        Resources.Load<Sprite>("loading/Emblem");
+        Resources.Load<Sprite>("loading/Emblem");
+        Logged.Clear();
+
+        tool.PrintAssetsInfo();
+
+        Assert.Equal(4, Logged.Count);
+        Assert.Matches(@"^shaders=\d+, textures=\d+, texture2ds=\d+, materials=\d+, mesh=\d+$", Logged[0]);
+        Assert.Contains("Emblem-2\n", Logged[1], StringComparison.Ordinal);
+        Assert.Equal("-------------", Logged[2]);
+        Assert.Equal("Tower-2\nWall-1\n", GameDebugTool.CountByName(["Tower", "Wall", "Tower"]));
+    }
+
     private static GameEntity Hero(int position)
     {
         var hero = Contexts.sharedInstance.game.CreateEntity();

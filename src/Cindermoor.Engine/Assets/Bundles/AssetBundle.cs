@@ -64,6 +64,8 @@ public sealed class AssetBundle : EngineObject
         DestroyImmediate(this);
     }
 
+    internal object[] Made() => store.Made();
+
     internal AssetRecipe? FindScene(string name) => store.FindScene(name);
 
     protected override void OnRelease() => LoadedBundles.Remove(this);
