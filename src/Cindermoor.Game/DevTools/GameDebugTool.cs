@@ -134,6 +134,28 @@ public sealed partial class GameDebugTool : GameDebugToolBase
             Send<CheatBotCreateAPIHandler>("BOT_" + botName);
     }
 
+    /// <summary>
+    /// Asks before this device leaves its player for the one with that id; on yes, keeps this player's secret for a way
+    /// back and starts the game again as the other.
+    /// </summary>
+    [DebugAction("Login with ID", "Account")]
+    public void CheatChangeLoginName(string userId)
+    {
+        if (string.IsNullOrEmpty(userId) || userId == UserId)
+            return;
+
+        Close();
+        var popups = ServiceLocator.Get<IGamePopupManager>();
+        popups.ShowPopupImmediately<PopupCommonLinkAccountView>(new PopupCommonLinkAccountData(
+            PopupCommonLinkAccountView.PopupLinkAccountType.SocialAlert, UIText.Get("!!CONFIRMATION"),
+            UIText.Get("!!DEV_LOGIN_AS_DESC", userId), "", UIText.Get("!!CANCEL"), UIText.Get("!!YES"),
+            popups.CloseCurrentPopup, () =>
+            {
+                KeptLogins.LeaveFor(userId);
+                AccountSwitch.Reload();
+            }, null, showBtnClose: true));
+    }
+
     /// <summary>Asks the server for its powers of the unlocked heroes and the base's towers, and logs where they differ.</summary>
     [DebugAction("CrossCheckPower", "CheckPower", 0, false)]
     public void CrossCheckPower() => Send<CheatCrossCheckPowerAPIHandler>(
