@@ -34,10 +34,15 @@ public partial class EventItemView
 
     private static Node Badge(EventItemView view) =>
         Kit.Picture("Badge").Size(196, 48).At(Anchor.TopRight, -24, -24).Into(out view.badgeImage).Inactive().Children(
+            NewShine().Into(out view.effectNewShiny1),
             Shimmer("StartSoon", Palette.TextGold).Into(out view.particleEffectStartSoon),
             Shimmer("EndSoon", Palette.TextBad).Into(out view.particleEffectEndSoon),
-            Shimmer("New", Color.White).Into(out view.effectNewShiny),
+            Shimmer("New", Color.White).Into(out view.effectNewShiny2),
             Kit.Title("", 22).Fill(new Padding(16, 6)).Into(out view.badgeText));
+
+    /// <summary>The glow behind a new event's badge, switched on with its sparkle.</summary>
+    internal static Node NewShine() =>
+        Kit.Glow(Palette.TextGood, 260).Named("NewShine").Configure<Image>(glow => glow.Enabled = false);
 
     private static Node Shimmer(string name, Color color) =>
         Kit.Group(name, Fx.Sparkle(color, 120).Looping(4).OnCanvas()).Inactive();

@@ -29,7 +29,8 @@ public partial class EventItemView : CellView
     internal SceneObject endedStamp = null!;
     internal SceneObject particleEffectStartSoon = null!;
     internal SceneObject particleEffectEndSoon = null!;
-    internal SceneObject effectNewShiny = null!;
+    internal Image effectNewShiny1 = null!;
+    internal SceneObject effectNewShiny2 = null!;
     internal ChangeGrayScaleBase effectGrayScale = null!;
     internal Label startText = null!;
     internal Image startTextBackground = null!;
@@ -135,7 +136,7 @@ public partial class EventItemView : CellView
 
     public void SetEndSoonBadge() => ShowBadge(END_SOON, "!!END_SOON_UPPER", particleEffectEndSoon);
 
-    public void SetNewBadge() => ShowBadge(NEW, "!!NEW_UPPER", effectNewShiny);
+    public void SetNewBadge() => ShowBadge(NEW, "!!NEW_UPPER", effectNewShiny2);
 
     public void SetCommingSoonBadge() => ShowBadge(START_SOON, "!!COMMING_SOON_UPPER", particleEffectStartSoon);
 
@@ -166,8 +167,11 @@ public partial class EventItemView : CellView
 
         badgeImage.Object.SetActive(true);
         badgeText.Text = text;
-        foreach (var candidate in (SceneObject[])[particleEffectStartSoon, particleEffectEndSoon, effectNewShiny])
+        foreach (var candidate in (SceneObject[])[particleEffectStartSoon, particleEffectEndSoon, effectNewShiny2])
             candidate.SetActive(candidate == effect);
+
+        // A new event's badge shines as well as sparkles.
+        effectNewShiny1.Enabled = effect == effectNewShiny2;
     }
 
     private void ShowRunning(IEvent live, SceneObject countdown)
@@ -211,7 +215,8 @@ public partial class EventItemView : CellView
 
     private void StopEffects()
     {
-        effectNewShiny.SetActive(false);
+        effectNewShiny1.Enabled = false;
+        effectNewShiny2.SetActive(false);
         particleEffectStartSoon.SetActive(false);
         particleEffectEndSoon.SetActive(false);
     }

@@ -10,7 +10,7 @@ public abstract partial class EventView
         (view.eventType, view.eventRoomScreen) = (type, room);
         return Kit.Surface(type.ToString(), Skins.Card(tone),
                 Kit.Title("!!" + type.ToString().ToUpperInvariant() + "_TITLE", 28).Named("Kind")
-                    .Dock(Anchor.Top, 40, new Padding(8, 8, 10, 0)),
+                    .Dock(Anchor.Top, 40, new Padding(8, 8, 10, 0)).Into(out view.eventTypeText),
                 Kit.Surface("Banner", Skins.Well, LoadODLImage.Picture("Picture").Fill(6).Into(out view.eventBackgroundODL))
                     .Dock(Anchor.Top, 164, new Padding(12, 12, 56, 0)),
                 Kit.Column(
@@ -26,9 +26,10 @@ public abstract partial class EventView
 
     private static Node Badge(EventView view) =>
         Kit.Picture("Badge").Size(176, 44).At(Anchor.Top, 0, -40).Into(out view.eventBadgeImage).Inactive().Children(
+            EventItemView.NewShine().Into(out view.effectNewShiny1),
             Shimmer("StartSoon", Palette.TextGold).Into(out view.particleEffectStartSoon),
             Shimmer("EndSoon", Palette.TextBad).Into(out view.particleEffectEndSoon),
-            Shimmer("New", Color.White).Into(out view.effectNewShiny),
+            Shimmer("New", Color.White).Into(out view.effectNewShiny2),
             Kit.Title("", 20).Fill(new Padding(12, 4)).Into(out view.eventBadgeText));
 
     private static Node Shimmer(string name, Color color) =>

@@ -10,6 +10,7 @@ public abstract partial class EventView : View
 
     internal EventType eventType;
     internal EventRoomScreen eventRoomScreen = null!;
+    internal Label eventTypeText = null!;
     internal Label eventDescriptionText = null!;
     internal Label eventBadgeText = null!;
     internal Label eventComingText = null!;
@@ -18,7 +19,8 @@ public abstract partial class EventView : View
     internal Button button = null!;
     internal SceneObject particleEffectStartSoon = null!;
     internal SceneObject particleEffectEndSoon = null!;
-    internal SceneObject effectNewShiny = null!;
+    internal Image effectNewShiny1 = null!;
+    internal SceneObject effectNewShiny2 = null!;
     internal EventViewFooter footer = null!;
     internal NumericBadgeNotification badgeNotification = null!;
     internal ChangeGrayScaleBase changeGrayScales = null!;
@@ -110,7 +112,7 @@ public abstract partial class EventView : View
         else if (live.TimeToEnd.Ticks <= (long)(EventItemView.EventEndSoonFactor * live.Duration.Ticks))
             ShowBadge(EventItemView.END_SOON, "!!END_SOON_UPPER", particleEffectEndSoon);
         else if (live.New)
-            ShowBadge(IsLocked ? null : EventItemView.NEW, "!!NEW_UPPER", effectNewShiny);
+            ShowBadge(IsLocked ? null : EventItemView.NEW, "!!NEW_UPPER", effectNewShiny2);
         else
             ShowBadge(null, "", null);
     }
@@ -174,7 +176,8 @@ public abstract partial class EventView : View
             eventBadgeText.Text = text;
         }
 
-        foreach (var candidate in (SceneObject[])[particleEffectStartSoon, particleEffectEndSoon, effectNewShiny])
+        foreach (var candidate in (SceneObject[])[particleEffectStartSoon, particleEffectEndSoon, effectNewShiny2])
             candidate.SetActive(candidate == effect && sprite is not null);
+        effectNewShiny1.Enabled = effect == effectNewShiny2 && sprite is not null;
     }
 }

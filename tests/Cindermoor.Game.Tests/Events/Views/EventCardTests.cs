@@ -2,11 +2,11 @@ using Vexhollow.Devevez.Network.Proto;
 
 namespace Cindermoor.Game.Tests;
 
-public sealed class EventFooterTests : EventTest
+public sealed class EventCardTests : EventTest
 {
     private readonly EventController events;
 
-    public EventFooterTests()
+    public EventCardTests()
     {
         TestBundles.Open();
         Tables(
@@ -99,6 +99,21 @@ public sealed class EventFooterTests : EventTest
         Assert.Equal((flag is not null, flag is null), (band.flag.ActiveSelf, band.rankingText.Object.ActiveSelf));
         if (flag is not null)
             Assert.Equal((flag, flag), (band.positionFlagLeft.Sprite?.Name, band.positionFlagRight.Sprite?.Name));
+    }
+
+    [Fact]
+    public void ANewEventsCellShinesAndSparklesAndOneEndingSoonOnlyBurns()
+    {
+        var node = Node.Of<EventItemView>(EventItemView.Layout);
+        Kit.Canvas("Cells", 0, node).Spawn();
+        var cell = node.Get<EventItemView>();
+        cell.SetData(events.GetEvent("RUNNING")!);
+
+        cell.SetNewBadge();
+        Assert.Equal((true, true, false), (cell.effectNewShiny1.Enabled, cell.effectNewShiny2.ActiveSelf, cell.particleEffectEndSoon.ActiveSelf));
+
+        cell.SetEndSoonBadge();
+        Assert.Equal((false, false, true), (cell.effectNewShiny1.Enabled, cell.effectNewShiny2.ActiveSelf, cell.particleEffectEndSoon.ActiveSelf));
     }
 
     private static T Footer<T>(Func<T, Node> layout) where T : EventViewFooter, new()
