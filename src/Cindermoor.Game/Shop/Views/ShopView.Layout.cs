@@ -2,6 +2,9 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class ShopView
 {
+    private const float IntroSeconds = 0.3f;
+    private const float IntroRise = 48;
+
     internal static Node Layout(ShopView view)
     {
         Node[] pages =
@@ -29,6 +32,9 @@ public sealed partial class ShopView
                     .Align(Anchor.Left).Into(out view.tabGroup)
                     .Do(row => view.shopTabs.AddRange(row.GetComponentsInChildren<Tab>(true))),
                 Kit.Group("Pages", pages.Select(page => page.Fill())).Grow())
+            .WithTimeline(out view.openTimeline,
+                new AnimationTrack("Pages").On("Pages").SlideIn(0, IntroSeconds, 0, -IntroRise),
+                new Track("Music").At(IntroSeconds, view.FinishPlayIntro))
             .ScreenId("Base:Shop");
     }
 

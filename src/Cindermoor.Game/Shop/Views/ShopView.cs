@@ -13,6 +13,7 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
     internal List<SceneObject> currencyViews = [];
     internal ShopDailyTabView shopDailyTabView = null!;
     internal Button buttonClose = null!;
+    internal TimelinePlayer? openTimeline;
 
     /// <summary>The order in which the counters count once a purchase's result has been seen.</summary>
     private static readonly string[] CounterOrder = [CurrencyData.GEM, CurrencyData.GOLD, "ArenaPoint", "DungeonPoint", "SocialCoin"];
@@ -79,7 +80,23 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(true);
         ServiceLocator.Find<TopBarRightButtonsView>()?.CheckShopFreeTip();
         ServiceLocator.Find<IGameAudioManager>()?.SetMusicVolume(1);
+        if (openTimeline is { IsPlaying: true })
+        {
+            openTimeline.Time = 0;
+            openTimeline.Evaluate();
+            openTimeline.Stop();
+        }
+
         ResetDefaultTab();
+    }
+
+    /// <summary>Once the shop has come in, the base's music plays, unless it plays already.</summary>
+    public void FinishPlayIntro()
+    {
+        if (ServiceLocator.Find<IGameAudioManager>() is { } audio && !audio.IsSongPlaying(PlaylistSongName.mus_drvk_base_building))
+        {
+            audio.PlaySong(PlaylistName.BaseView, PlaylistSongName.mus_drvk_base_building);
+        }
     }
 
     public override bool OnBackKey()
@@ -179,6 +196,12 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         if (ServiceLocator.Find<PlayerGameDataMaster>() is not null)
         {
             RefreshCurrencies();
+        }
+
+        if (IsOpened && openTimeline != null)
+        {
+            openTimeline.Stop();
+            openTimeline.Play();
         }
     }
 
