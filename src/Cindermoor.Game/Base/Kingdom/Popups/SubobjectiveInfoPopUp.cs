@@ -39,7 +39,8 @@ public sealed class SubobjectiveInfoPopUp : BasePopupView
         var shown = status == KingdomSlotStatus.ConstructComplete ? level + 1 : level;
         txtTitle.Text = KingdomArt.TitleOf(stat, shown);
         SetLevelInformation(stat, shown, txtRate, txtCapacity);
-        nextLevel.SetActive(status == KingdomSlotStatus.Constructing);
+        SetActiveNextLevelValue(status == KingdomSlotStatus.Constructing);
+        SetCurLevelInfoColor(status == KingdomSlotStatus.ConstructComplete ? Palette.TextGood : Color.White);
         if (status == KingdomSlotStatus.ConstructComplete)
         {
             btnOk.Object.SetActive(true);
@@ -63,6 +64,11 @@ public sealed class SubobjectiveInfoPopUp : BasePopupView
         if (IsComplete)
             KingdomConstructionServices.Instance.TryFinishContructAtSlot(slotName);
     }
+
+    /// <summary>The values of the level on show: green once a finished construction has brought them.</summary>
+    public void SetCurLevelInfoColor(Color color) => txtRate.Color = txtCapacity.Color = color;
+
+    public void SetActiveNextLevelValue(bool active) => nextLevel.SetActive(active);
 
     private static void SetLevelInformation(KingdomBuildingStatData stat, int level, Label rate, Label capacity)
     {

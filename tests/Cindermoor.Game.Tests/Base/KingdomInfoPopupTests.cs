@@ -1,0 +1,39 @@
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The information popup of a producing kingdom building, for a gold mine at level 1 on the North slot.</summary>
+public sealed class KingdomInfoPopupTests : UITest
+{
+    private readonly SubobjectiveInfoPopUp popup;
+    private readonly GameEntity mine;
+    private readonly GameEntity slot;
+
+    public KingdomInfoPopupTests()
+    {
+        TestBundles.Open();
+        SamplePlayer.Load();
+        Contexts.sharedInstance = new Contexts();
+        ServiceLocator.Get<PlayerBattleData>().listKingdomBuildings["North"] = new KingdomBuilding("North", 1);
+        Node.Of<SubobjectiveInfoPopUp>(SubobjectiveInfoPopUp.Layout).Inactive().Into(out popup).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(popup);
+        mine = Contexts.sharedInstance.game.CreateEntity();
+        mine.AddKingdomBuildingSlotPosition("North");
+        slot = Contexts.sharedInstance.game.CreateEntity();
+        slot.AddKingdomSlotName("North");
+    }
+
+    [Fact]
+    public void AFinishedConstructionShowsTheNextLevelsValuesInGreenAndNothingBeyondThem()
+    {
+        slot.AddKingdomSlotStatus(KingdomSlotStatus.ConstructComplete);
+
+        Popups.ShowPopupImmediately<SubobjectiveInfoPopUp>(mine);
+        Step(0.5);
+
+        var level2 = ServiceLocator.Get<KingdomBuildingStatDatabase>()["North"].GetLevelData(2)!.EffectData.GetEffectDesc();
+        Assert.Equal(level2, popup.txtRate.Text);
+        Assert.Equal(Palette.TextGood, popup.txtRate.Color);
+        Assert.StartsWith("Level 2", popup.txtTitle.Text, StringComparison.Ordinal);
+        Assert.False(popup.nextLevel.ActiveSelf);
+        Assert.True(popup.btnOk.Object.ActiveSelf);
+    }
+}
