@@ -23,7 +23,9 @@ public sealed class LocalServer : IDisposable
         runner = new CallRunner(database, tables, options, channels.Publish);
         var calls = new CallEndpoint(runner, new Credentials(SigningKey), Switches, options);
         var bundles = new BundleEndpoint(options.BundleFolder, Switches);
-        listener = new Listener(http => BundleEndpoint.Serves(http.Request) ? bundles.Answer(http) : calls.Answer(http));
+        listener = new Listener(http => ProbeEndpoint.Serves(http.Request, options) ? ProbeEndpoint.Answer(http)
+            : BundleEndpoint.Serves(http.Request) ? bundles.Answer(http)
+            : calls.Answer(http));
     }
 
     /// <summary>The key with which clients sign their requests. It lasts for one run.</summary>

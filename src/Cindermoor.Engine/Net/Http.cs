@@ -91,7 +91,7 @@ public static class Http
 
         var status = (int)response.StatusCode;
         var error = response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}";
-        var answer = new HttpAnswer(status, error) { Data = body.ToArray() };
+        var answer = new HttpAnswer(status, error) { Data = body.ToArray(), Reason = response.ReasonPhrase ?? "" };
         foreach (var (name, values) in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
             answer.Headers[name] = values.ToString();
         return answer;

@@ -32,6 +32,11 @@ public class HttpCall(string url, string method = "GET") : Operation, IDisposabl
     internal HttpAnswer Answer { get; private set; } = new();
     internal CancellationToken Aborted => abort.Token;
 
+    /// <summary>The words that the server gave with its status, such as "OK"; empty when no answer came.</summary>
+    public string StatusMessage => Answer.Reason;
+
+    public IReadOnlyDictionary<string, string> ResponseHeaders => Answer.Headers;
+
     public string? GetResponseHeader(string name) => Answer.Headers.GetValueOrDefault(name);
     public void Abort() => abort.Cancel();
     public void Dispose() => Abort();
@@ -47,5 +52,6 @@ public class HttpCall(string url, string method = "GET") : Operation, IDisposabl
 internal sealed record HttpAnswer(int StatusCode = 0, string? Error = null, bool TimedOut = false)
 {
     public byte[] Data { get; init; } = [];
+    public string Reason { get; init; } = "";
     public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
 }

@@ -46,6 +46,17 @@ public sealed partial class GameDebugTool
         ? [.. tasks.Values.Select(task => task.name)]
         : ["Nothing"];
 
+    private static bool LogProbeAnswer(HttpCall call)
+    {
+        if (call.IsNetworkError)
+            return false;
+
+        var headers = call.ResponseHeaders.ToDictionary(header => header.Key, header => new List<string> { header.Value });
+        Log.Error(string.Format(CultureInfo.InvariantCulture, "Response from test {0} {1} {2} {3} {4}", call.StatusCode,
+            call.StatusMessage, call.Text, call.Data.ToString2(), headers.ToString2(funcValue: values => values.ToString2())));
+        return true;
+    }
+
     /// <summary>Each name in the order first met, with how many share it, a line each.</summary>
     internal static string CountByName(IEnumerable<string> names) =>
         string.Concat(names.CountBy(name => name).Select(group => group.Key + "-" + group.Value.ToString(CultureInfo.InvariantCulture) + "\n"));
@@ -149,6 +160,24 @@ public sealed partial class GameDebugTool
         Log.Error(CountByName(pictures.Select(picture => picture.Name)));
         Log.Error("-------------");
         Log.Error(CountByName(meshes.Select(mesh => mesh.Name)));
+    }
+
+    /// <summary>
+    /// Asks the game server's probe twice at once, and once more after each answer, logging every answer whole: four
+    /// requests and, when all are answered, four lines. A request that gets no answer logs nothing and asks no more.
+    /// </summary>
+    [DebugAction("NETWORK", "App", 10000)]
+    public void TestNetwork()
+    {
+        var probe = Server + "/test";
+        for (var first = 0; first < 2; first++)
+        {
+            Http.Get(probe, call =>
+            {
+                if (LogProbeAnswer(call))
+                    Http.Get(probe, again => LogProbeAnswer(again));
+            });
+        }
     }
 
     [DebugAction("Clear All Data", "App", 10000)]

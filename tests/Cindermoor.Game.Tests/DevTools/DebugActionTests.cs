@@ -312,6 +312,29 @@ public sealed class DebugActionTests : GameTest
         Assert.Equal("Tower-2\nWall-1\n", GameDebugTool.CountByName(["Tower", "Wall", "Tower"]));
     }
 
+    [Theory]
+    [InlineData(true, 4)]
+    [InlineData(false, 2)]
+    public void TheNetworkTestAsksTwiceAndOnceMoreAfterEachAnswerItLogs(bool answered, int asked)
+    {
+        server.Answer = request => request.Code != "test" ? Reply.Ok()
+            : answered ? Reply.Text(200, "ok").WithHeader("X-Probe", "1")
+            : Reply.Dropped;
+        Logged.Clear();
+
+        tool.TestNetwork();
+        server.Settle();
+
+        Assert.Equal(asked, server.Requests.Count(request => request.Code == "test"));
+        var lines = Logged.Where(line => line.StartsWith("Response from test", StringComparison.Ordinal)).ToList();
+        Assert.Equal(answered ? 4 : 0, lines.Count);
+        Assert.All(lines, line =>
+        {
+            Assert.StartsWith("Response from test 200 OK ok [111,107", line, StringComparison.Ordinal);
+            Assert.Contains("X-Probe:[1", line, StringComparison.Ordinal);
+        });
+    }
+
     private static GameEntity Hero(int position)
     {
         var hero = Contexts.sharedInstance.game.CreateEntity();

@@ -96,4 +96,17 @@ public sealed class CheatCallTests : ServerTest
 
     private static CheatCampaignPassRequestProto.Types.CampaignProto Entry(int level, int star) =>
         new() { Chapter = "Forest", Difficulty = "normal", Level = level, Star = star };
+
+    [Fact]
+    public void TheNetworkProbeAnswersAGetWithAShortTextAndNoSession()
+    {
+        using var http = new HttpClient();
+
+        using var answer = http.GetAsync(Server.Address + "/test").Result;
+
+        Assert.Equal(System.Net.HttpStatusCode.OK, answer.StatusCode);
+        Assert.Equal("ok", answer.Content.ReadAsStringAsync().Result);
+        Assert.False(answer.Headers.Contains("Auth"));
+        Assert.NotEqual(System.Net.HttpStatusCode.OK, http.PostAsync(Server.Address + "/test", new ByteArrayContent([])).Result.StatusCode);
+    }
 }

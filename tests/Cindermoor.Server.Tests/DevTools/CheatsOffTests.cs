@@ -45,4 +45,12 @@ public sealed class CheatsOffTests : ServerTest
         Assert.Equal(before.UserResource, after.UserResource);
         Assert.Equal(before.Campaign, after.Campaign);
     }
+
+    [Fact]
+    public void TheNetworkProbeIsNotThere()
+    {
+        using var http = new HttpClient();
+
+        Assert.Equal(System.Net.HttpStatusCode.NotFound, http.GetAsync(Server.Address + "/test").Result.StatusCode);
+    }
 }
