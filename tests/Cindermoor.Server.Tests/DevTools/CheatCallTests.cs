@@ -98,15 +98,16 @@ public sealed class CheatCallTests : ServerTest
         new() { Chapter = "Forest", Difficulty = "normal", Level = level, Star = star };
 
     [Fact]
-    public void TheNetworkProbeAnswersAGetWithAShortTextAndNoSession()
+    public async Task TheNetworkProbeAnswersAGetWithAShortTextAndNoSession()
     {
         using var http = new HttpClient();
 
-        using var answer = http.GetAsync(Server.Address + "/test").Result;
+        using var answer = await http.GetAsync(Server.Address + "/test");
 
         Assert.Equal(System.Net.HttpStatusCode.OK, answer.StatusCode);
-        Assert.Equal("ok", answer.Content.ReadAsStringAsync().Result);
+        Assert.Equal("ok", await answer.Content.ReadAsStringAsync());
         Assert.False(answer.Headers.Contains("Auth"));
-        Assert.NotEqual(System.Net.HttpStatusCode.OK, http.PostAsync(Server.Address + "/test", new ByteArrayContent([])).Result.StatusCode);
+        using var posted = await http.PostAsync(Server.Address + "/test", new ByteArrayContent([]));
+        Assert.NotEqual(System.Net.HttpStatusCode.OK, posted.StatusCode);
     }
 }

@@ -47,10 +47,10 @@ public sealed class CheatsOffTests : ServerTest
     }
 
     [Fact]
-    public void TheNetworkProbeIsNotThere()
+    public async Task TheNetworkProbeIsNotThere()
     {
         using var http = new HttpClient();
 
-        Assert.Equal(System.Net.HttpStatusCode.NotFound, http.GetAsync(Server.Address + "/test").Result.StatusCode);
+        Assert.Equal(System.Net.HttpStatusCode.NotFound, (await http.GetAsync(Server.Address + "/test")).StatusCode);
     }
 }
