@@ -7,6 +7,9 @@ namespace Vexhollow.Devevez;
 public sealed partial class PopupBeginnerAchievement : BasePopupView
 {
     public const float ZADI_ANIMATION_WAIT_TIME = 3;
+
+    /// <summary>How long the popup waits before it points at the task to work on.</summary>
+    internal const float HintDelay = 3;
     internal const float BookSize = 158;
     internal const float TaskSize = 250;
 
@@ -29,8 +32,18 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     internal Toggle helperToggle = null!;
     internal Image helperToggleBackground = null!;
 
+    private static readonly TutorialObjectData HintGlow = new()
+    {
+        StartState = TutorialObjectState.Highlight,
+        StartValue = TutorialEffect.RingGlowM,
+        ActiveState = TutorialObjectState.Normal,
+        Anchor = TutorialEffectAnchor.MiddleCenter,
+    };
+
     private IDisposable? wrapperTaskListener;
     private Action<TimelinePlayer>? onZadiEnd;
+    private SceneObject? currentHint;
+    private Routine? hint;
 
     public List<IEvent>? Books { get; private set; }
 
@@ -49,6 +62,9 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     public Button ButtonClose => buttonClose;
 
     public float AnimationFinishTime { get; private set; }
+
+    /// <summary>The action button that glows as the hint, if any.</summary>
+    public SceneObject? CurrentHint => currentHint;
 
     public override void FillData(object data)
     {
@@ -149,6 +165,8 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
         zadiTimeline.Play(0);
         if (next is null)
             Tween.DelayedCall(FirstHalf, zadiTimeline.Stop).SetTarget(this);
+        else
+            RestartHint();
         claimFx.SetActive(true);
         IsAnimationPlaying.Value = true;
     }
@@ -171,9 +189,16 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
         helperToggle.ValueChanged.AddListener(OnHelperChanged);
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        RestartHint();
+    }
+
     protected override void OnDisable()
     {
         base.OnDisable();
+        ForgetHint();
         currentBook.Value = -1;
         AnimationFinishTime = Time.UnscaledNow;
         IsAnimationPlaying.Value = false;
@@ -196,6 +221,34 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
             zadiContainer.AnchoredPosition = new Vector2(0, TaskSize / 2 - 24);
             zadiContainer.LocalScale = Vector3.One;
         }
+    }
+
+    /// <summary>After a while, the button of the first task that can be worked on glows, until the popup goes.</summary>
+    private void RestartHint()
+    {
+        if (hint is not null)
+            StopRoutine(hint);
+        hint = StartRoutine(ShowHint());
+    }
+
+    private IEnumerator ShowHint()
+    {
+        yield return Wait.Seconds(HintDelay);
+        Log.Info("Show FTUE glow on button...");
+        ForgetHint();
+        var cell = taskScroller.ActiveCellViews.OfType<PopupBeginnerAchievementTaskItem>()
+            .FirstOrDefault(row => row.EventTask is { Unlocked.Value: true, Claimed.Value: false });
+        if (cell is null || ServiceLocator.Find<TutorialEnvController>() is not { } tutorial)
+            yield break;
+
+        currentHint = cell.buttonAction.Object;
+        tutorial.SetHighlightObject(currentHint, HintGlow);
+    }
+
+    private void ForgetHint()
+    {
+        ServiceLocator.Find<TutorialEnvController>()?.UnSetEffectObject(currentHint, isDestroyEffectObj: true);
+        currentHint = null;
     }
 
     private void StopZadi()

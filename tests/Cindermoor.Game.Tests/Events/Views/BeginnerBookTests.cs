@@ -61,6 +61,27 @@ public sealed class BeginnerBookTests : EventTest
         Assert.Equal(popup.wrapperTaskReward.Icon.Sprite, popup.wrapperTaskRewardShadow.Icon.Sprite);
     }
 
+    [Fact]
+    public void AfterAWhileTheFirstTaskToWorkOnGlowsUntilThePopupCloses()
+    {
+        TestRoutineRunner.Register();
+        TutorialCanvas.Layout().Spawn();
+        var environment = ServiceLocator.Get<TutorialEnvController>();
+        popup.Object.SetActive(true);
+
+        Step(PopupBeginnerAchievement.HintDelay - 0.5);
+        Assert.Null(popup.CurrentHint);
+        Step(1);
+        var row = popup.TaskScroller.ActiveCellViews.OfType<PopupBeginnerAchievementTaskItem>().First();
+        Assert.Same(row.buttonAction.Object, popup.CurrentHint);
+        Assert.Equal(TutorialEffect.RingGlowM, environment.GetEffectObject(popup.CurrentHint!)?.curStartValue);
+
+        var lit = popup.CurrentHint!;
+        popup.Object.SetActive(false);
+        Assert.Null(popup.CurrentHint);
+        Assert.Null(environment.GetEffectObject(lit));
+    }
+
     private PopupBeginnerAchievementTaskItem Row(IEventTask task)
     {
         var node = Node.Of<PopupBeginnerAchievementTaskItem>(PopupBeginnerAchievementTaskItem.Layout);
