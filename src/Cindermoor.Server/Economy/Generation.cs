@@ -22,14 +22,22 @@ internal sealed record Generation(int Amount, long Period, long Start, long End)
         return new Generation(currency.Int("GeneratedAmount"), period, currency.Time("StartDate"), currency.Time("EndDate"));
     }
 
-    /// <summary>What has grown since a time, and the end of the last whole period, from which counting goes on.</summary>
+    /// <summary>
+    /// What has grown since a time, and the end of the last whole period, from which counting goes on. The client counts in
+    /// steps of a second and sees a period that has run out at the step after its end, so a period counts here from that
+    /// second too: a reward that lands in between then finds the same balance on both sides, and neither loses the unit to
+    /// the capacity that the reward passes.
+    /// </summary>
     public (long Grown, long CountedUntil) Since(long time, long now)
     {
         var from = Math.Max(time, Start);
         if (now <= from || now > End)
             return (0, time);
 
-        var periods = (now - from) / Period;
+        var periods = (now - from - StepLag) / Period;
         return (periods * Amount, from + (periods * Period));
     }
+
+    /// <summary>A period of one second is counted at each step itself.</summary>
+    private long StepLag => Period > 1 ? 1 : 0;
 }

@@ -29,13 +29,30 @@ public sealed class WalletTests : ServerTest
         player.Wallet.Pay(new Cost(Energy, 5));
 
         var missing = new List<int>();
-        foreach (var periods in new[] { 0.9, 0.6, 0.5, 100 })
+        foreach (var periods in new[] { 0.9, 0.6, 0.51, 100 })
         {
             player = Later(player, period * periods);
             missing.Add(capacity - player.Wallet.Balance(Energy));
         }
 
         Assert.Equal([5, 4, 3, 0], missing);
+    }
+
+    /// <summary>The client counts a period at its step of a second after the period's end, and so must the server.</summary>
+    [Fact]
+    public void ARewardInTheSecondThatEndsAPeriodLeavesTheUnitOfThatPeriodOutAsTheClientDoes()
+    {
+        var player = NewPlayer();
+        var period = TimeSpan.FromSeconds(Generation.Of(player.World.Tables["Currency"].Get("Name", Energy))!.Period);
+        var capacity = player.Wallet.Capacity(Energy);
+        player.Wallet.Refill(Energy);
+        player.Wallet.Pay(new Cost(Energy, 1));
+
+        player = Later(player, period);
+        player.Give(new Cost(Energy, 15));
+        player = Later(player, TimeSpan.FromDays(1));
+
+        Assert.Equal(capacity + 14, player.Wallet.Balance(Energy));
     }
 
     [Fact]
