@@ -35,6 +35,14 @@ public static class Layers
     }
 
     public static string LayerToName(int layer) => Names[layer] ?? "";
-    public static int Mask(params string[] names) => names.Aggregate(0, (mask, name) => mask | 1 << NameToLayer(name));
+
+    public static int Mask(params ReadOnlySpan<string> names)
+    {
+        var mask = 0;
+        foreach (var name in names)
+            mask |= 1 << NameToLayer(name);
+        return mask;
+    }
+
     public static bool Contains(int mask, int layer) => (mask & 1 << layer) != 0;
 }

@@ -118,6 +118,23 @@ public sealed class EventControllerTests : EventTest
     }
 
     [Theory]
+    [InlineData("A:5:False B:9:False", "", "B")]
+    [InlineData("A:1:True B:9:False", "", "A")]
+    [InlineData("A:3:True B:3:True C:3:True", "", "A")]
+    [InlineData("A:1:False B:9:True", "B", "A")]
+    [InlineData("A:1:False B:9:True", "A", "B")]
+    public void TheFeaturedChallengeIsUnfinishedThenMarkedThenHeaviestThenFirst(string rows, string finished, string featured)
+    {
+        Tables(
+            tasks: WinTask("W1", 3),
+            challenges: string.Join('\n', rows.Split(' ').Select(row => row.Split(':')).Select(row =>
+                $"{row[0]},,,,,,,{row[1]},{row[2]},,W1,{Window},,,0,0")));
+        Build([.. finished.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(id => new RbeEventProto { Id = id, Completed = 5 })]);
+
+        Assert.Equal(featured, events.GetFeaturedChallenge()?.Id);
+    }
+
+    [Theory]
     [InlineData(0, 0, 70, 10, 50, 0, 0, 0, new[] { 10, 50 }, new[] { 50, 70 }, new[] { 50, 70 }, new[] { 0, 50 })]
     [InlineData(2, 3, 500, 300, 400, 200, 600, 400, new[] { 300, 400 }, new[] { 400, 500 }, new[] { 400, 600 }, new[] { 200, 400 })]
     [InlineData(2, 2, 350, 300, 200, 200, 400, 400, new[] { 300 }, new[] { 350 }, new[] { 400 }, new[] { 200 })]

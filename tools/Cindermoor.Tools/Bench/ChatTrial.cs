@@ -7,6 +7,7 @@ namespace Cindermoor.Tools;
 internal static class ChatTrial
 {
     public const string Quiet = "chat_quiet_frame_ms";
+    public const string IdleAllocation = "idle_chat_alloc_bytes";
     public const string Frame = "chat_frame_ms";
     public const string Slowest = "chat_frame_p99_ms";
     public const string Delivered = "chat_delivered_percent";
@@ -23,7 +24,12 @@ internal static class ChatTrial
         game.OpenChat();
         for (var frame = 0; frame < WarmUpFrames; frame++)
             game.TimeFrame();
-        Figures.Print(Quiet, Enumerable.Range(0, WarmUpFrames).Select(_ => game.TimeFrame()).ToArray().Percentile(50));
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        var quiet = new double[WarmUpFrames];
+        for (var frame = 0; frame < WarmUpFrames; frame++)
+            quiet[frame] = game.TimeFrame();
+        Figures.Print(IdleAllocation, (GC.GetTotalAllocatedBytes(precise: true) - before) / WarmUpFrames);
+        Figures.Print(Quiet, quiet.Percentile(50));
 
         var room = ChatContext.ChannelGlobalFullName;
         var every = TimeSpan.FromMinutes(1) / MessagesAMinute;

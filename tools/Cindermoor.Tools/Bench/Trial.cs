@@ -11,6 +11,6 @@ internal sealed record Trial(string Name, Func<int> Run, params string[] Figures
         new("starts", StartTrial.RunBoth, StartTrial.First, StartTrial.Warm),
         new("heap", HeapTrial.Run, HeapTrial.Growth),
         new("crowd", CrowdTrial.Run, CrowdTrial.Step, CrowdTrial.Slowest, CrowdTrial.WideStep),
-        new("chat", ChatTrial.Run, ChatTrial.Quiet, ChatTrial.Frame, ChatTrial.Slowest, ChatTrial.Delivered),
+        new("chat", ChatTrial.Run, ChatTrial.IdleAllocation, ChatTrial.Quiet, ChatTrial.Frame, ChatTrial.Slowest, ChatTrial.Delivered),
     ];
 }

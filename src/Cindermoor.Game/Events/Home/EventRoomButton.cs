@@ -12,8 +12,10 @@ public sealed class EventRoomButton : Component
 
     /// <summary>Whether a featured event of some kind is new to the player.</summary>
     public static bool HasNewEvent(EventController events) =>
-        new[] { events.GetFeaturedCompetitiveEvent(), events.GetFeaturedChallenge(), events.GetFeaturedAchievement(), events.DailyQuest }
-            .Any(live => live is { New: true, Unlocked.Value: true });
+        IsNew(events.GetFeaturedCompetitiveEvent()) || IsNew(events.GetFeaturedChallenge()) || IsNew(events.GetFeaturedAchievement())
+        || IsNew(events.DailyQuest);
+
+    private static bool IsNew(IEvent? live) => live is { New: true, Unlocked.Value: true };
 
     public void EverySecond()
     {
