@@ -15,28 +15,39 @@ internal sealed class ChatSeat : PlayerState
     /// </summary>
     public bool TrySpend(string channel, string eventName)
     {
-        if (ChatChannels.RowOf(Tables, channel) is not { } row)
+        if (LimitOf(channel, eventName) is not var (allowed, interval))
             return true;
+
+        var spent = SpentIn(channel, eventName, interval);
+        if (spent >= allowed)
+            return false;
+
+        Sent[Key(channel, eventName)] = new SendWindow(Now / interval, spent + 1);
+        return true;
+    }
+
+    /// <summary>How many more messages the present window allows, or null where the event has no limit.</summary>
+    public int? Left(string channel, string eventName) =>
+        LimitOf(channel, eventName) is var (allowed, interval) ? Math.Max(0, allowed - SpentIn(channel, eventName, interval)) : null;
+
+    private static string Key(string channel, string eventName) => $"{channel}_{eventName}";
+
+    private int SpentIn(string channel, string eventName, int interval) =>
+        Sent.GetValueOrDefault(Key(channel, eventName)) is { } last && last.Window == Now / interval ? last.Count : 0;
+
+    private (int Allowed, int Interval)? LimitOf(string channel, string eventName)
+    {
+        if (ChatChannels.RowOf(Tables, channel) is not { } row)
+            return null;
 
         var events = row.Split("EventsName");
         var limits = row.Split("SendCooldown");
         var at = Array.IndexOf(events, eventName);
         if (at < 0 || at >= limits.Length || limits[at].Split('/') is not [var count, var seconds])
-            return true;
+            return null;
 
         var (allowed, interval) = (Row.ParseInt(count), Row.ParseInt(seconds));
-        if (allowed <= 0 || interval <= 0)
-            return true;
-
-        var key = $"{channel}_{eventName}";
-        var window = Now / interval;
-        var last = Sent.GetValueOrDefault(key);
-        var spent = last is not null && last.Window == window ? last.Count : 0;
-        if (spent >= allowed)
-            return false;
-
-        Sent[key] = new SendWindow(window, spent + 1);
-        return true;
+        return allowed <= 0 || interval <= 0 ? null : (allowed, interval);
     }
 }
 

@@ -22,9 +22,15 @@ internal sealed class ClanDonationRequestCall() : CallHandler<ClanDonationReques
     }
 }
 
-/// <summary>Gives one gift to a clan mate's open request; the giver pays the shards and earns the rarity's reward.</summary>
+/// <summary>
+/// Gives one gift to a clan mate's open request; the giver pays the shards and earns the rarity's reward. The gifts of
+/// one window count against the donation channel's send limit, one count for the player whatever his clan.
+/// </summary>
 internal sealed class ClanDonationDonateCall() : CallHandler<ClanDonationDonateRequestProto>("008014")
 {
+    /// <summary>The player has made all the gifts that the present window allows.</summary>
+    public const int TooOften = 2;
+
     protected override IMessage Handle(Call call, ClanDonationDonateRequestProto request)
     {
         var clan = ClanBook.Of(call.Player) ?? throw new Refusal(ClanRules.NotAMember, "The player is in no clan.");
@@ -36,9 +42,14 @@ internal sealed class ClanDonationDonateCall() : CallHandler<ClanDonationDonateR
         var gift = Math.Min(ask.Gift, ask.Target - ask.Collected);
         Refusal.Unless(request.DonateCurrency[ask.Currency] == gift, "The gift is not one gift's worth.");
         Refusal.Unless(ask.Donors.GetValueOrDefault(call.Player.Id) + gift <= ClanDonations.Limit(call.Tables, row), "The player has given all he may.");
+        Refusal.Unless(
+            call.Player.State<ChatSeat>().TrySpend(ClanDonations.Channel, ClanDonations.DonateEvent),
+            "The player has given as often as the window allows.",
+            TooOften);
 
         call.Player.Wallet.Pay(new Cost(ask.Currency, gift));
         var before = ask.Collected;
+        call.Player.State<ClanPlace>().LastDonate = call.Now;
         ClanDonations.Give(clan, ask, call.Player.Id);
         ClanNews.Donated(call.World, clan, ask, call.Player.Id, before, ClanNews.EchoId(call));
         return new ClanDonationDonateResponseProto { Items = { call.Player.Give(ClanDonations.Reward(row)) } };

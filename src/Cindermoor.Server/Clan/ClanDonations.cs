@@ -3,6 +3,11 @@ namespace Cindermoor.Server;
 /// <summary>What a request for shards asks and what a gift gives, by the rarity of the hero whose shards they are.</summary>
 internal static class ClanDonations
 {
+    /// <summary>The channel whose send limit bounds a player's gifts, one for every clan.</summary>
+    public const string Channel = ClanNews.ClanDonation;
+
+    public const string DonateEvent = "donate";
+
     /// <summary>The donation row of a hero's shard currency, or null for a currency that is no hero's shard.</summary>
     public static Row? RowOf(Tables tables, string currency)
     {

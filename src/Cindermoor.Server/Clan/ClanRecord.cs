@@ -102,10 +102,15 @@ internal sealed class ClanPlace : PlayerState
     /// <summary>The end of the player's donation cycle: he may ask for shards again from then on.</summary>
     public long DonationExpiry { get; set; }
 
+    /// <summary>When the player last gave to a request.</summary>
+    public long LastDonate { get; set; }
+
     public override void Describe(CommonInitResponseProto session)
     {
         session.UserData.Clan = ClanId;
         session.UserData.DonationExpiry = DonationExpiry;
+        if (Player.State<ChatSeat>().Left(ClanDonations.Channel, ClanDonations.DonateEvent) is { } left)
+            (session.UserData.ClanData.DonateRemain, session.UserData.ClanData.LastDonate) = (left, LastDonate);
     }
 }
 

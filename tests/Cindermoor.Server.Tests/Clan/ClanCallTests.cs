@@ -157,6 +157,41 @@ public sealed class ClanCallTests : ServerTest
         Assert.NotEqual(0, Client.Send("008014", gift).Code);
     }
 
+    // Each request bounds what one donor gives to it; the day bounds how often he gives at all, across requests and clans.
+    [Fact]
+    public void GiftsBeyondTheDaysAllowanceAreRefusedUnpaidAndTheAllowanceOutlivesALogin()
+    {
+        Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
+        Server.Credit(playerId, "Knight_Water_Shard", 20);
+        var askers = new[] { Other(), Other(), Other() };
+        foreach (var asker in askers)
+        {
+            asker.Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
+            Assert.Equal(0, asker.Client.Send("008013", new ClanDonationRequestRequestProto { RequestCurrency = { ["Knight_Water_Shard"] = 10 } }).Code);
+        }
+
+        int Give(string to) => Client.Send("008014", new ClanDonationDonateRequestProto
+        {
+            ClanMateId = to, DonateCurrency = { ["Knight_Water_Shard"] = 1 },
+        }).Code;
+
+        Assert.All(Enumerable.Range(0, 5).Select(_ => Give(askers[0].Id)).Concat(Enumerable.Range(0, 4).Select(_ => Give(askers[1].Id))), code => Assert.Equal(0, code));
+        Assert.Equal(1, Client.LogIn(playerId).UserData.ClanData.DonateRemain);
+        Assert.Equal(0, Give(askers[1].Id));
+        var (shards, gold) = (Server.Credit(playerId, "Knight_Water_Shard", 0), Server.Credit(playerId, "Gold", 0));
+
+        Assert.Equal(ClanDonationDonateCall.TooOften, Give(askers[2].Id));
+
+        Assert.Equal((shards, gold), (Server.Credit(playerId, "Knight_Water_Shard", 0), Server.Credit(playerId, "Gold", 0)));
+        var login = Client.LogIn(playerId).UserData.ClanData;
+        Assert.Equal(0, login.DonateRemain);
+        Assert.True(login.LastDonate > 0);
+        Clock += TimeSpan.FromDays(1);
+        Assert.Equal(10, Client.LogIn(playerId).UserData.ClanData.DonateRemain);
+        askers[2].Client.Send("008013", new ClanDonationRequestRequestProto { RequestCurrency = { ["Knight_Water_Shard"] = 10 } });
+        Assert.Equal(0, Give(askers[2].Id));
+    }
+
     [Fact]
     public void NobodyOutsideTheClanGivesToItsRequests()
     {
