@@ -27,6 +27,10 @@ public sealed partial class GameDebugTool
     [DebugAction("CompleteBeginnerBook3", "Event", 10001)]
     public void CompleteBeginnerBook3() => Run(_CompleteBeginnerBook(EventOf(A_BEGINNER_JOURNEY_3)));
 
+    /// <summary>Tears down the running battle's systems and entities, then opens the board on its own in place of every scene.</summary>
+    [DebugAction("Match3", "Match3 Battle")]
+    public void OpenMatch3Scene() => Run(_OpenMatch3Scene());
+
     /// <summary>Raises every tower of the battle's base still below the level, one request at a time.</summary>
     [DebugAction("QuickLevelUpAll", "Base")]
     public void LevelUpTowerTo(int level)
@@ -112,6 +116,18 @@ public sealed partial class GameDebugTool
             if (task.StaticData.Id == taskID)
                 yield break;
         }
+    }
+
+    private static IEnumerator _OpenMatch3Scene()
+    {
+        if (Scenes.FindComponents<IGameController>().FirstOrDefault() is { } battle)
+        {
+            battle.StopAllCoroutines();
+            battle.ClearSystemAndEntity();
+        }
+
+        yield return Wait.Seconds(TaskPause);
+        Scenes.Load(Match3GameController.ScenePath, LoadSceneMode.Single);
     }
 
     private static IEvent? EventOf(string eventId) => ServiceLocator.Find<EventController>()?.GetEvent(eventId);

@@ -335,6 +335,23 @@ public sealed class DebugActionTests : GameTest
         });
     }
 
+    [Fact]
+    public void TheBoardSceneOpensAloneAfterTheBattleIsTornDown()
+    {
+        Templates.Scan(typeof(GameBundles).Assembly);
+        var battle = new SceneObject("Battle").AddComponent<StubBattle>();
+
+        tool.OpenMatch3Scene();
+        Assert.Equal((1, 1), (battle.Stopped, battle.Cleared));
+        Step(0.05f);
+        Assert.Empty(Scenes.FindComponents<Match3GameController>());
+
+        Step(0.1f);
+        Step();
+        Assert.Single(Scenes.FindComponents<Match3GameController>());
+        Assert.False(battle.Exists());
+    }
+
     private static GameEntity Hero(int position)
     {
         var hero = Contexts.sharedInstance.game.CreateEntity();
@@ -344,6 +361,21 @@ public sealed class DebugActionTests : GameTest
         hero.AddMaxHp(100);
         hero.AddHp(100);
         return hero;
+    }
+
+    private sealed class StubBattle : Component, IGameController
+    {
+        public int Stopped { get; private set; }
+
+        public int Cleared { get; private set; }
+
+        public void CreateSystems()
+        {
+        }
+
+        public void ClearSystemAndEntity() => Cleared++;
+
+        public void StopAllCoroutines() => Stopped++;
     }
 
     private sealed class Links(List<IDeepLinkData> opened) : IDeepLinkService
