@@ -9,6 +9,9 @@ public sealed partial class GameDebugTool
     private const float LevelUpPause = 0.1f;
     private const float BattlePause = 0.5f;
     private const float TaskPause = 0.1f;
+    private const float HelperStartPause = 5;
+    private const float HelperPause = 2;
+    private const float HelperClosePause = 1;
     private const int WonStars = 3;
     private const int WonSeconds = 120;
 
@@ -26,6 +29,15 @@ public sealed partial class GameDebugTool
 
     [DebugAction("CompleteBeginnerBook3", "Event", 10001)]
     public void CompleteBeginnerBook3() => Run(_CompleteBeginnerBook(EventOf(A_BEGINNER_JOURNEY_3)));
+
+    [DebugAction("CompleteBeginnerBook1Helper", "Event", 10001)]
+    public void CompleteBeginnerBook1Helper() => Run(_CompleteBeginnerBookHelper(EventOf(A_BEGINNER_JOURNEY_1)));
+
+    [DebugAction("CompleteBeginnerBook2Helper", "Event", 10001)]
+    public void CompleteBeginnerBook2Helper() => Run(_CompleteBeginnerBookHelper(EventOf(A_BEGINNER_JOURNEY_2)));
+
+    [DebugAction("CompleteBeginnerBook3Helper", "Event", 10001)]
+    public void CompleteBeginnerBook3Helper() => Run(_CompleteBeginnerBookHelper(EventOf(A_BEGINNER_JOURNEY_3)));
 
     /// <summary>Tears down the running battle's systems and entities, then opens the board on its own in place of every scene.</summary>
     [DebugAction("Match3", "Match3 Battle")]
@@ -128,6 +140,54 @@ public sealed partial class GameDebugTool
 
         yield return Wait.Seconds(TaskPause);
         Scenes.Load(Match3GameController.ScenePath, LoadSceneMode.Single);
+    }
+
+    /// <summary>
+    /// Raises each shown task of the book to its score on the server, then claims it through the buttons that a player would
+    /// press: the home's event button, the room's book, the task's own button, and the closes back out. A task takes about
+    /// twelve seconds. It ends when a screen or the book is not where it should be.
+    /// </summary>
+    private static IEnumerator _CompleteBeginnerBookHelper(IEvent? achievement)
+    {
+        if (achievement is null)
+            yield break;
+
+        yield return Wait.Seconds(HelperStartPause);
+        foreach (var task in achievement.Tasks.Where(task => !task.Hidden).ToList())
+        {
+            Send<CheatEventTaskAPIHandler>(task.StaticData.Id, task.Score);
+            yield return Wait.Seconds(HelperPause);
+
+            if (Scenes.FindComponents<EventRoomButton>().FirstOrDefault() is not { } home)
+                yield break;
+            home.Button.Clicked.Dispatch();
+            yield return Wait.Seconds(HelperPause);
+
+            if (ServiceLocator.Find<EventRoomScreen>() is not { } room)
+                yield break;
+            room.MainView.AchievementEvent.Button.Clicked.Dispatch();
+            yield return Wait.Seconds(HelperPause);
+
+            if (Scenes.FindComponents<PopupBeginnerAchievement>().Find(popup => !popup.IsClosed) is not { } book)
+                yield break;
+            if (book.TaskScroller.ActiveCellViews.OfType<PopupBeginnerAchievementTaskItem>()
+                    .FirstOrDefault(item => item.EventTask?.StaticData.Id == task.StaticData.Id) is { } item)
+            {
+                item.ButtonAction.Clicked.Dispatch();
+                yield return Wait.Seconds(HelperPause);
+            }
+
+            yield return Wait.Seconds(HelperPause);
+            var popups = ServiceLocator.Get<IGamePopupManager>();
+            popups.CloseAllPopup();
+            book.ButtonClose.Clicked.Dispatch();
+            yield return Wait.Seconds(HelperClosePause);
+            room.ButtonClose.Clicked.Dispatch();
+            yield return Wait.Seconds(HelperClosePause);
+            popups.CloseAllPopup();
+        }
+
+        ServiceLocator.Get<ToastMessage>().ShowMessage("FINISHED ALL TASKS!", isPlayRefuseSFX: true);
     }
 
     private static IEvent? EventOf(string eventId) => ServiceLocator.Find<EventController>()?.GetEvent(eventId);

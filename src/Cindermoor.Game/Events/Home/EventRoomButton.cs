@@ -10,6 +10,8 @@ public sealed class EventRoomButton : Component
     internal EventRoomNotification badge = null!;
     internal SceneObject newMarker = null!;
 
+    public Button Button => button;
+
     /// <summary>Whether a featured event of some kind is new to the player.</summary>
     public static bool HasNewEvent(EventController events) =>
         IsNew(events.GetFeaturedCompetitiveEvent()) || IsNew(events.GetFeaturedChallenge()) || IsNew(events.GetFeaturedAchievement())
