@@ -98,6 +98,10 @@ public sealed class BaseBuildingJourneys
             game.Tap("Env_Empty_Map_North");
             game.Tap("UISubObjectiveInfoOption/Collect");
             game.WaitUntil(() => Balance("Gold") >= gold + 50);
+
+            // The collected gold flies to its counter and floats over the mine.
+            game.Wait(1.5f);
+            Assert.True(Scenes.FindComponents<FloatingIcon>(includeInactive: true).Count > 1, "no gold flew from the mine");
         },
         game =>
         {
