@@ -209,15 +209,4 @@ public sealed class ScreenLessonTests : UITest
         action.Execute();
         return action;
     }
-
-    /// <summary>Builds the list's row templates at once, as the packed bundle would.</summary>
-    private sealed class BuiltTemplates : AssetBundlesResourcesManager
-    {
-        public override void LoadGameObject(string bundle, string prefabName, bool autoUnload, Action<SceneObject?>? onCompleted) =>
-            onCompleted?.Invoke(Templates.All.FirstOrDefault(recipe => recipe.Path == prefabName) is { } found
-                ? Node.Prototype(() => (Node)found.Build()).Inactive().Spawn()
-                : null);
-
-        protected override void OnCreate() => OnInitializeCompleted(success: true);
-    }
 }

@@ -1,3 +1,5 @@
+using Vexhollow.TutorialSystem.CustomScripts;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>
@@ -106,6 +108,7 @@ public sealed partial class EventRoomEventListView : CanvasGroupView, IRecycling
         var live = eventList[dataIndex];
         var cell = live.IsClanEvent ? list.GetCellView(clanItemTemplate) : list.GetCellView(eventItemTemplate);
         cell.SetData(live);
+        Tutorial72_1.Filled(cell);
         return cell;
     }
 

@@ -1,3 +1,5 @@
+using Vexhollow.TutorialSystem.CustomScripts;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>The banners on offer, the most important first: a full-size banner fills a row, half-size ones share one.</summary>
@@ -159,6 +161,7 @@ public sealed class SummonListView : View
                 var cell = Instantiate(gachaTemplate, rowContainer);
                 cell.Object.SetActive(true);
                 Fill(cell, row[0]);
+                Tutorial12_1.Filled(cell);
                 rows.Add(cell.Object);
                 continue;
             }
