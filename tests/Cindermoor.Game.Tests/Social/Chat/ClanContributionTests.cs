@@ -28,8 +28,8 @@ public sealed class ClanContributionTests : ChatTestBase
             new EventWindow(Today.AddDays(-8), Today.AddDays(300), Duration: 5 * 86_400, Recurring: 7 * 86_400, PostDuration: 3 * 86_400)));
     }
 
-    private static string Notice(string id, string eventId, string cycle = "week") =>
-        $$$"""{"event":"notice","id":"{{{id}}}","data":{"loc":"!!CLAN_CHALLENGE_END","params":["{{{eventId}}}|{{{cycle}}}","3","Ann:300;Bob:120"]}}""";
+    private static string Notice(string id, string eventId, string cycle = "week", string contributors = "Ann:300;Bob:120") =>
+        $$$"""{"event":"notice","id":"{{{id}}}","data":{"loc":"!!CLAN_CHALLENGE_END","params":["{{{eventId}}}|{{{cycle}}}","3","{{{contributors}}}"]}}""";
 
     private IMessage? Receive(string channel, string json)
     {
@@ -56,6 +56,14 @@ public sealed class ClanContributionTests : ChatTestBase
         apart = Receive(Contributions, Notice("n4", "ev1"))!;
         Assert.Equal((false, true), (inChat.IsMute, apart.IsMute));
         Assert.Single(Channels.GetMessageLogByChannel(ClanChat)!);
+    }
+
+    [Fact]
+    public void AContributorsNameHoldingTagsShowsLiterally()
+    {
+        var apart = Receive(Contributions, Notice("n1", "ev1", contributors: "<size=90>Ann</size>:300"))!;
+
+        Assert.EndsWith("Who helped:\n<size=90>Ann</size>: 300\n", RichText.Strip(Shown(apart)), StringComparison.Ordinal);
     }
 
     [Theory]
