@@ -74,6 +74,27 @@ public sealed class DevToolsJourneys
             });
     }
 
+    // The bot is new to the server, so its first login brings it a secret; the way back must not take that one for his.
+    [Fact]
+    public void ADeveloperPlaysAsABotByIdAndComesBackAsHimselfWithHisGold() => Journey.Run(new JourneyOptions { Dev = true }, game =>
+    {
+        game.WaitForHome();
+        var (me, gold) = (PlayerGameDataMaster.UserId.Value, Gold);
+        game.OpenDebugPanel();
+        game.RunDebugAction("Account", "Create Bot", "rival");
+
+        foreach (var id in new[] { "BOT_rival", me })
+        {
+            game.RunDebugAction("Account", "Login with ID", id);
+            game.TapLinkDialog("Right");
+            game.WaitUntil(() => GameDriver.IsReady && ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.PlayerId == id, what: id);
+            game.WaitForHome();
+            game.OpenDebugPanel();
+        }
+
+        Assert.Equal(gold, Gold);
+    });
+
     [Fact]
     public void ADeveloperOpensTheBattleTestSceneFromThePanelAndItsSquadMarches() => Journey.Run(new JourneyOptions { Dev = true }, game =>
     {
