@@ -30,6 +30,7 @@ internal sealed class ClanCreateCall() : CallHandler<ClanCreateRequestProto>("00
         var name = request.Name.Trim();
         Refusal.Unless(ClanRules.IsName(call.Tables, name), "The clan's name is not allowed.", 1);
         Refusal.Unless(ClanRules.IsRegion(call.Tables, request.Region), "There is no such region.", 2);
+        Refusal.Unless(ClanRules.IsBanner(call.Tables, request.Banner), "There is no such banner.");
         Refusal.Unless(ClanBook.Of(call.Player) is null, "The player is in a clan already.", 3);
         Refusal.Unless(!ClanBook.NameTaken(call.World, name), "Another clan has that name.", 4);
         call.Player.Wallet.Pay(Cost.Parse(call.Tables.Tuning["ClanCreateCost"]));
@@ -63,7 +64,7 @@ internal sealed class ClanUpdateCall() : CallHandler<ClanUpdateRequestProto>("00
 
         Refusal.Unless(ClanRules.IsRegion(call.Tables, request.Region), "There is no such region.", -2);
         Refusal.Unless(request.Desc.Length <= call.Tables.Tuning.Int("ClanDescriptionMaximumCharacter"), "The description is too long.", -1);
-        Refusal.Unless(call.Tables["ClanBanner"].Find("Id", request.Banner) is not null, "There is no such banner.", -1);
+        Refusal.Unless(ClanRules.IsBanner(call.Tables, request.Banner), "There is no such banner.", -1);
         (clan.Region, clan.Desc, clan.Banner, clan.Approve, clan.MinTrophy) =
             (request.Region, request.Desc, request.Banner, request.Approve, Math.Max(0, request.MinTrophy));
         return new ClanUpdateResponseProto { Name = clan.Name, Region = clan.Region };

@@ -34,6 +34,8 @@ internal static class ClanRules
             && (pattern == "" || Regex.IsMatch(name, pattern, RegexOptions.None, TimeSpan.FromSeconds(1)));
     }
 
+    public static bool IsBanner(Tables tables, int banner) => tables["ClanBanner"].Find("Id", banner) is not null;
+
     public static bool IsRegion(Tables tables, string region) => tables.Tuning.Split("ClanRegions").Contains(region);
 
     /// <summary>Puts the player in the clan: his applications elsewhere are dropped.</summary>

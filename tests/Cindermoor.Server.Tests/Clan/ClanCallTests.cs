@@ -29,6 +29,7 @@ public sealed class ClanCallTests : ServerTest
         Assert.Equal(4, other.Client.Send("008002", Founding("ash wardens")).Code);
         Assert.Equal(1, other.Client.Send("008002", Founding("<b>")).Code);
         Assert.Equal(2, other.Client.Send("008002", Founding("Moor Band", region: "XX")).Code);
+        Assert.NotEqual(0, other.Client.Send("008002", Founding("Moor Band", banner: 999)).Code);
         Assert.Equal(ClanRules.NotAMember, other.Client.Send("008018").Code);
 
         var info = Client.Call<ClanCurrentInfoResponseProto>("008018");
@@ -256,8 +257,8 @@ public sealed class ClanCallTests : ServerTest
 
     private static ClanRoleRequestProto Role(string clan, string member, int role) => new() { ClanId = clan, PlayerId = member, Role = role };
 
-    private static ClanCreateRequestProto Founding(string name, string region = "US", bool approve = false) =>
-        new() { Name = name, Region = region, Banner = 1, Approve = approve };
+    private static ClanCreateRequestProto Founding(string name, string region = "US", bool approve = false, int banner = 1) =>
+        new() { Name = name, Region = region, Banner = banner, Approve = approve };
 }
 
 public sealed class FirstClanJoinCallTests : ServerTest
