@@ -7,6 +7,7 @@ public sealed partial class EventRoomLeaderboardView
     internal static Node Layout(EventRoomLeaderboardView view, EventRoomScreen room)
     {
         view.eventRoomScreen = room;
+        (view.timeTextInFlag, view.timeTextTitleInFlag) = (room.titleView.TimeText, room.titleView.EventInText);
         return Kit.Group("Leaderboard",
                 Kit.Column(Standing(view), Kit.Caption("!!REWARD_BANDS"), Bands(view)).Gap(12).Dock(Anchor.Left, 500),
                 Kit.Surface("Rows", Skins.Well,

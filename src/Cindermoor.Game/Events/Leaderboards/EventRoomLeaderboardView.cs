@@ -27,6 +27,10 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
     internal Label textNextRank = null!;
     internal Label textCompleted = null!;
     internal Label rankDescription = null!;
+
+    /// <summary>The time and its title on the room's title flag, which this board writes while it shows.</summary>
+    internal Label timeTextInFlag = null!;
+    internal Label timeTextTitleInFlag = null!;
     internal SceneObject rewardTierBg = null!;
     internal SceneObject paperBg = null!;
     internal RowLayout buttonGroup = null!;
@@ -199,13 +203,12 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
         if (competitiveEvent is not { } live)
             return;
 
-        var title = eventRoomScreen.titleView;
         if (!live.Started)
-            (title.TimeText.Text, title.EventInText.Text) = (live.TimeToStart.ToTimeString(space: true), UIText.Get("!!EVENT_START_IN"));
+            (timeTextInFlag.Text, timeTextTitleInFlag.Text) = (live.TimeToStart.ToTimeString(space: true), UIText.Get("!!EVENT_START_IN"));
         else if (live.Ended)
-            (title.TimeText.Text, title.EventInText.Text) = ("", UIText.Get("!!EVENT_ENDED"));
+            (timeTextInFlag.Text, timeTextTitleInFlag.Text) = ("", UIText.Get("!!EVENT_ENDED"));
         else
-            (title.TimeText.Text, title.EventInText.Text) = (live.TimeToEnd.ToTimeString(space: true), UIText.Get("!!EVENT_END_IN"));
+            (timeTextInFlag.Text, timeTextTitleInFlag.Text) = (live.TimeToEnd.ToTimeString(space: true), UIText.Get("!!EVENT_END_IN"));
     }
 
     private void Refresh()

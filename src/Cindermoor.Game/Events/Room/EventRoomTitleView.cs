@@ -11,6 +11,8 @@ public sealed class EventRoomTitleView : CanvasGroupView
     internal SceneObject flagArea = null!;
     internal Label timeText = null!;
     internal Label eventInText = null!;
+    internal RectTransform flagAreaRect = null!;
+    internal Image flagImage = null!;
     internal RectTransform textAreaRect = null!;
     internal RectTransform textBackground = null!;
 
@@ -23,6 +25,9 @@ public sealed class EventRoomTitleView : CanvasGroupView
 
     /// <summary>The flag's title, such as "ends in".</summary>
     public Label EventInText => eventInText;
+
+    /// <summary>The picture on the flag.</summary>
+    public Image FlagImage => flagImage;
 
     public bool ShowsBack => buttonBack.Object.ActiveSelf;
 
@@ -83,10 +88,10 @@ public sealed class EventRoomTitleView : CanvasGroupView
                         Kit.Title("", 34).Named("Title").Height(44).Into(out view.titleText),
                         Kit.Body("", 20).Named("Description").Height(28).Into(out view.descriptionText))
                     .Gap(2).Fill(new Padding(112, 320, 8, 8)).Into(out view.textAreaRect),
-                Kit.Pill(Kit.Icon(Icons.Clock, 32), Kit.Column(
+                Kit.Pill(Kit.Icon(Icons.Clock, 32).Into(out view.flagImage), Kit.Column(
                             Kit.Caption("", 16).Into(out view.eventInText),
                             Kit.Number("", 22).Into(out view.timeText)).Gap(0))
-                    .Named("Flag").Height(64).At(Anchor.Right, -Kit.Gap, 0).Inactive().Into(out view.flagArea))
+                    .Named("Flag").Height(64).At(Anchor.Right, -Kit.Gap, 0).Inactive().Into(out view.flagArea).Into(out view.flagAreaRect))
             .Dock(Anchor.Top, EventRoomScreen.TITLE_NORMAL_HEIGHT);
     }
 }

@@ -39,9 +39,10 @@ public sealed class EventRoomTests : EventTest
     }
 
     [Theory]
-    [InlineData("T_RUN", false, Anchor.Left)]
-    [InlineData("T_END", true, Anchor.Right)]
-    public void AnEndedTournamentsStandingLiesOnPaperWithItsButtonsToTheRight(string id, bool paper, Anchor buttons)
+    [InlineData("T_RUN", false, Anchor.Left, "!!EVENT_END_IN")]
+    [InlineData("T_END", true, Anchor.Right, "!!EVENT_ENDED")]
+    public void AnEndedTournamentsStandingLiesOnPaperWithItsButtonsToTheRightAndTheFlagSaysSo(
+        string id, bool paper, Anchor buttons, string flag)
     {
         var room = Node.Of<EventRoomScreen>(EventRoomScreen.Layout).Spawn().GetComponent<EventRoomScreen>()!;
         room.Open();
@@ -52,6 +53,8 @@ public sealed class EventRoomTests : EventTest
         var board = room.LeaderboardView;
         Assert.Equal((paper, !paper), (board.paperBg.ActiveSelf, board.rewardTierBg.ActiveSelf));
         Assert.Equal(buttons, board.buttonGroup.Alignment);
+        Assert.Equal(UIText.Get(flag), room.titleView.EventInText.Text);
+        Assert.Equal(paper, room.titleView.TimeText.Text.Length == 0);
     }
 
     [Fact]
