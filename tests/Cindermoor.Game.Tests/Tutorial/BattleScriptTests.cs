@@ -129,4 +129,18 @@ public sealed class BattleScriptTests : BattleTest
 
         Assert.False(first.isStunAttack || second.isStunAttack);
     }
+
+    [Fact]
+    public void BeforeTheFirstWinTheTapToMoveLessonStopsTheBattleWithThePartyStandingIdle()
+    {
+        var hero = Hero();
+        hero.AddAgentPath([Vector3.Zero, Vector3.One], 1);
+        hero.ReplaceAnimation("Run", 1, 0);
+
+        new TutorialForceShowTapToMove().Start("");
+
+        Assert.Equal(GameController.State.Prepare, GameController.GameState.Value);
+        Assert.False(hero.hasAgentPath);
+        Assert.Equal("Idle", hero.animation.animationName);
+    }
 }

@@ -17,6 +17,9 @@ public sealed partial class PlayerProfileView : View
 
     private Tween? trophyCount;
 
+    /// <summary>The player's picture on the plate.</summary>
+    public RectTransform Portrait => imgAvatar.RectTransform;
+
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
 
     public void SetupData()

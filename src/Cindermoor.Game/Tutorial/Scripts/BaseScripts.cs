@@ -52,7 +52,10 @@ public sealed class TutorialUnblockAllKDSlot : ITutorialCustomAction
 /// <summary>The first dungeon's party stands still and waits for the lesson, as before the battle begins.</summary>
 public sealed class TutorialChangeFirstDungeonStateToPrepare : ITutorialCustomAction
 {
-    public void Start(string data)
+    public void Start(string data) => StandStill();
+
+    /// <summary>The battle waits in its preparation, and every hero stands idle where it is.</summary>
+    internal static void StandStill()
     {
         GameController.SetGameState(GameController.State.Prepare);
         foreach (var hero in Contexts.sharedInstance.game.GetGroup(GameMatcher.Hero).GetEntities())
@@ -97,6 +100,30 @@ public sealed class TutorialSetActiveSelectTargetHeroView : ITutorialCustomActio
     }
 }
 
+/// <summary>
+/// Until the first battle is won, stops the battle in its preparation with the party standing, and once the step ends
+/// shows the tip that teaches moving by a tap. The third battle's lesson starts its introductions afresh.
+/// </summary>
+public sealed class TutorialForceShowTapToMove : ITutorialCustomAction
+{
+    public void Start(string data)
+    {
+        if (TutorialManager.CheckCompletedTask(TutorialTaskName.WinFirstBattle))
+        {
+            return;
+        }
+
+        if (TutorialManager.GetAvailableTutorialStep(TutorialStepName.TheThirdBattle) is { Status: not TutorialStatus.Complete })
+        {
+            ServiceLocator.Find<TutorialManager>()?.CleanUpDisplayedTutorialIntro();
+        }
+
+        TutorialChangeFirstDungeonStateToPrepare.StandStill();
+    }
+
+    public void End() => ServiceLocator.Find<GameTipsController>()?.ForceShowTips(TypeGameTips.TapToMove);
+}
+
 /// <summary>Opens the name change.</summary>
 public sealed class Tutorial35_1 : ITutorialCustomAction
 {
@@ -104,6 +131,22 @@ public sealed class Tutorial35_1 : ITutorialCustomAction
 
     public void End()
     {
+    }
+}
+
+/// <summary>Once the step ends, a tip at the player's portrait tells that a tap there changes the name.</summary>
+public sealed class Tutorial35_2 : ITutorialCustomAction
+{
+    public void Start(string data)
+    {
+    }
+
+    public void End()
+    {
+        if (ServiceLocator.Find<PlayerProfileView>()?.Portrait is { } portrait)
+        {
+            portrait.ShowTooltip("Change_Name", autoHide: true, subKey: null, isLongOffset: true);
+        }
     }
 }
 
