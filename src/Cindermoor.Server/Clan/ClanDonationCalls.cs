@@ -5,11 +5,18 @@ namespace Cindermoor.Server;
 /// <summary>Asks the clan for shards of one hero, once a cycle, for the amount that the hero's rarity sets.</summary>
 internal sealed class ClanDonationRequestCall() : CallHandler<ClanDonationRequestRequestProto>("008013")
 {
+    /// <summary>The player's last request holds shards that he has not claimed; a new one would lose them.</summary>
+    public const int Unclaimed = 2;
+
     protected override IMessage? Handle(Call call, ClanDonationRequestRequestProto request)
     {
         var clan = ClanBook.Of(call.Player) ?? throw new Refusal(ClanRules.NotAMember, "The player is in no clan.");
         var place = call.Player.State<ClanPlace>();
         Refusal.Unless(call.Now >= place.DonationExpiry, "The player has asked in this cycle.");
+        Refusal.Unless(
+            !clan.Requests.Exists(each => each.OwnerId == call.Player.Id && each.Collected > 0),
+            "The player has shards to claim from his last request.",
+            Unclaimed);
         Refusal.Unless(request.RequestCurrency.Count == 1, "A request asks for one currency.");
         var (currency, amount) = request.RequestCurrency.First();
         var row = ClanDonations.RowOf(call.Tables, currency) ?? throw new Refusal(ErrorCode.InvalidInput, "That is no hero's shard.");

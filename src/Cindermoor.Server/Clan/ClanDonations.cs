@@ -31,7 +31,13 @@ internal static class ClanDonations
             Gift = row.Int("DonateAmount"),
             Expiry = world.Now + world.Tables.Tuning.Int("ClanDonationCycle"),
         };
-        clan.Requests.RemoveAll(old => old.OwnerId == ownerId);
+        // The owner's earlier request gives way to the new one, and every member is told to take it down.
+        foreach (var old in clan.Requests.FindAll(old => old.OwnerId == ownerId))
+        {
+            clan.Requests.Remove(old);
+            ClanNews.Removed(world, clan, old.Id);
+        }
+
         clan.Requests.Add(ask);
         return ask;
     }

@@ -194,6 +194,32 @@ public sealed class ClanCallTests : ServerTest
     }
 
     [Fact]
+    public void ANewRequestWaitsForTheLastOnesShardsToBeClaimedAndTakesAnEmptyOneDownForEveryone()
+    {
+        Server.Credit(playerId, "Gold", 5000);
+        var clan = Client.Call<ClanCreateResponseProto>("008002", Founding("Ash Wardens")).Id;
+        var mate = Other();
+        mate.Client.Send("008009", new ClanApplyRequestProto { Id = clan });
+        Server.Credit(mate.Id, "Knight_Water_Shard", 5);
+        var ask = new ClanDonationRequestRequestProto { RequestCurrency = { ["Knight_Water_Shard"] = 10 } };
+        Assert.Equal(0, Client.Send("008013", ask).Code);
+        Assert.Equal(0, mate.Client.Send("008013", ask).Code);
+        mate.Client.Send("008014", new ClanDonationDonateRequestProto { ClanMateId = playerId, DonateCurrency = { ["Knight_Water_Shard"] = 1 } });
+        var emptyId = Requests(clan).Single(message => ((string)message["event"]!, (string)message["data"]!["id"]!) == ("request", mate.Id))["id"]!
+            .GetValue<string>();
+        Clock += TimeSpan.FromHours(9);
+
+        Assert.Equal(ClanDonationRequestCall.Unclaimed, Client.Send("008013", ask).Code);
+        Assert.Equal(0, mate.Client.Send("008013", ask).Code);
+
+        Assert.Contains(Requests(clan), message => ((string)message["event"]!, (string)message["data"]!["id"]!) == ("del", emptyId));
+        var shards = Server.Credit(playerId, "Knight_Water_Shard", 0);
+        Client.Call<ClanDonationClaimResponseProto>("008015");
+        Assert.Equal(shards + 1, Server.Credit(playerId, "Knight_Water_Shard", 0));
+        Assert.Equal(0, Client.Send("008013", ask).Code);
+    }
+
+    [Fact]
     public void NobodyOutsideTheClanGivesToItsRequests()
     {
         Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
@@ -254,6 +280,10 @@ public sealed class ClanCallTests : ServerTest
 
     private List<string> ClanChat(string clan) =>
         [.. Assert.Single(Client.Call<HistoryResponse>("009002", new HistoryRequest { Channel = { "clan_chat@" + clan } }).ChannelHistory).Message];
+
+    private List<System.Text.Json.Nodes.JsonNode> Requests(string clan) =>
+        [.. Assert.Single(Client.Call<HistoryResponse>("009002", new HistoryRequest { Channel = { "clan_donation@" + clan } }).ChannelHistory)
+            .Message.Select(message => System.Text.Json.Nodes.JsonNode.Parse(message)!)];
 
     private static ClanRoleRequestProto Role(string clan, string member, int role) => new() { ClanId = clan, PlayerId = member, Role = role };
 
