@@ -145,16 +145,17 @@ public sealed partial class GameDebugTool : GameDebugToolBase
             return;
 
         Close();
-        var popups = ServiceLocator.Get<IGamePopupManager>();
-        popups.ShowPopupImmediately<PopupCommonLinkAccountView>(new PopupCommonLinkAccountData(
-            PopupCommonLinkAccountView.PopupLinkAccountType.SocialAlert, UIText.Get("!!CONFIRMATION"),
-            UIText.Get("!!DEV_LOGIN_AS_DESC", userId), "", UIText.Get("!!CANCEL"), UIText.Get("!!YES"),
-            popups.CloseCurrentPopup, () =>
-            {
-                KeptLogins.LeaveFor(userId);
-                AccountSwitch.Reload();
-            }, null, showBtnClose: true));
+        ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately<PopupCommonLinkAccountView>(LoginAsConfirmation(userId, () =>
+        {
+            KeptLogins.LeaveFor(userId);
+            AccountSwitch.Reload();
+        }));
     }
+
+    internal static PopupCommonLinkAccountData LoginAsConfirmation(string userId, Action yes) => new(
+        PopupCommonLinkAccountView.PopupLinkAccountType.SocialAlert, UIText.Get("!!CONFIRMATION"),
+        UIText.Get("!!DEV_LOGIN_AS_DESC", userId), "", UIText.Get("!!CANCEL"), UIText.Get("!!YES"),
+        () => ServiceLocator.Get<IGamePopupManager>().CloseCurrentPopup(), yes, null, showBtnClose: true);
 
     /// <summary>Asks the server for its powers of the unlocked heroes and the base's towers, and logs where they differ.</summary>
     [DebugAction("CrossCheckPower", "CheckPower", 0, false)]

@@ -8,6 +8,10 @@ internal static class GameDebugToolGallery
     [Gallery("debug-panel-battle")]
     private static void BattleGroup() => Opened(group: 2);
 
+    [Gallery("debug-login-with-id", Boot = true)]
+    private static void LoginWithId() =>
+        UIGallery.Popup<PopupCommonLinkAccountView>(GameDebugTool.LoginAsConfirmation("BOT_rival", () => { }));
+
     /// <summary>The panel as the gesture leaves it, with one group expanded.</summary>
     private static void Opened(int group)
     {
