@@ -16,6 +16,7 @@ public sealed class GameWindow : IDisposable
     private readonly SubBufferCopy? parts;
     private Action<PixelBuffer>? capture;
     private long lastShown;
+    private long lastWhole;
 
     /// <summary>Opens the window. Where there is none to be had, the process ends with one line and exit code 1.</summary>
     public GameWindow(int width = Display.DefaultWidth, int height = Display.DefaultHeight, bool verticalSync = true)
@@ -123,7 +124,10 @@ public sealed class GameWindow : IDisposable
         }
         else
         {
-            // The back buffer is never swapped, so what was not copied to it stays as it was.
+            // The back buffer is never swapped, so what was not copied to it stays as it was. The window keeps what it
+            // was shown only as long as nothing covers it, and parts alone would never mend it.
+            if (Stopwatch.GetElapsedTime(lastWhole) >= StillPictureShownAgain && renderer.ShowAgain())
+                lastWhole = Stopwatch.GetTimestamp();
             Rlgl.DrawRenderBatchActive();
             foreach (var (x, y, width, height) in renderer.Shown)
                 parts.Show(x, y, width, height);
