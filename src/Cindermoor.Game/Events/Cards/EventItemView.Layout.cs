@@ -23,7 +23,10 @@ public partial class EventItemView
                 Kit.Surface("Countdown", Skins.Rounded, Kit.Number("", 22).Into(out view.startText))
                     .AsRow().Pad(16, 4).Height(48).At(Anchor.TopRight, -24, -84).Inactive().Into(out view.startTextBackground),
                 Badge(view),
-                Node.Of<NumericBadgeNotification>(BadgeNotification.Layout).Into(out view.badgeNotification))
+                Node.Of<NumericBadgeNotification>(BadgeNotification.Layout).Into(out view.badgeNotification),
+                Kit.Group("NotiTournament", Node.Of<TournamentClaimRewardNotification>(BadgeNotification.Layout)
+                        .Into(out view.tournamentBadgeNotification))
+                    .Fill().Inactive().Into(out view.NotiTournament))
             .Height(CellHeight).Pressable().Into(out view.button).Configure<PressFeedback>(press => press.PressedScale = 0.98f);
 
     [Template("Prefabs/UI/Room/Event/EventItemView", "qv_bundle")]

@@ -35,10 +35,13 @@ public partial class EventItemView : CellView
     internal Label startText = null!;
     internal Image startTextBackground = null!;
     internal NumericBadgeNotification badgeNotification = null!;
+    internal SceneObject NotiTournament = null!;
+    internal TournamentClaimRewardNotification tournamentBadgeNotification = null!;
 
     private IEvent? liveEvent;
     private IDisposable? unlockListener;
     private BadgeNotifier? badgeNotifier;
+    private BadgeNotifier? tournamentBadgeNotifier;
 
     public static float EventStartSoonFactor => MiscParams.TryGetFloat("EventStartSoon", DefaultSoonPercent) * 0.01f;
 
@@ -74,8 +77,26 @@ public partial class EventItemView : CellView
         EverySecond();
         TimerManager.EveryOneSecond -= EverySecond;
         TimerManager.EveryOneSecond += EverySecond;
+        LinkBadge(live);
+    }
+
+    /// <summary>
+    /// A tournament's end reward has a badge of its own; any other event counts its waiting rewards. A recycled cell
+    /// lets go of the badge that its last event used, so that it never counts another event's rewards.
+    /// </summary>
+    private void LinkBadge(IEvent live)
+    {
         badgeNotifier?.Dispose();
-        badgeNotifier = new BadgeNotifier(badgeNotification, live.UnclaimedTasks);
+        tournamentBadgeNotifier?.Dispose();
+        (badgeNotifier, tournamentBadgeNotifier) = (null, null);
+        var tournament = live is CompetitiveEvent;
+        NotiTournament.SetActive(tournament);
+        badgeNotification.ForceActive(false);
+        tournamentBadgeNotification.ForceActive(false);
+        if (tournament)
+            tournamentBadgeNotifier = new BadgeNotifier(tournamentBadgeNotification, live.UnclaimedTasks);
+        else
+            badgeNotifier = new BadgeNotifier(badgeNotification, live.UnclaimedTasks);
     }
 
     public void EverySecond()
@@ -151,7 +172,8 @@ public partial class EventItemView : CellView
     {
         TimerManager.EveryOneSecond -= EverySecond;
         badgeNotifier?.Dispose();
-        badgeNotifier = null;
+        tournamentBadgeNotifier?.Dispose();
+        (badgeNotifier, tournamentBadgeNotifier) = (null, null);
     }
 
     protected override void OnDestroy()

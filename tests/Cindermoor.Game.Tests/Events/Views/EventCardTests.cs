@@ -116,6 +116,31 @@ public sealed class EventCardTests : EventTest
         Assert.Equal((false, false, true), (cell.effectNewShiny1.Enabled, cell.effectNewShiny2.ActiveSelf, cell.particleEffectEndSoon.ActiveSelf));
     }
 
+    [Fact]
+    public void ARecycledCellCountsOnlyItsOwnEventsRewardsAndATournamentsOnItsClaimBadge()
+    {
+        var node = Node.Of<EventItemView>(EventItemView.Layout);
+        Kit.Canvas("Cells", 0, node).Spawn();
+        var cell = node.Get<EventItemView>();
+        var (challenge, tournament) = (events.GetEvent("RUNNING")!, events.GetEvent("T_A")!);
+        cell.SetData(challenge);
+        Assert.False(cell.NotiTournament.ActiveSelf);
+
+        cell.SetData(tournament);
+        challenge.UnclaimedTasks.Value = 2;
+        tournament.UnclaimedTasks.Value = 1;
+        Step(0.1);
+
+        Assert.True(cell.NotiTournament.ActiveSelf);
+        Assert.False(cell.badgeNotification.container.ActiveSelf);
+        Assert.True(cell.tournamentBadgeNotification.container.ActiveSelf);
+
+        cell.SetData(challenge);
+        Step(0.1);
+        Assert.False(cell.NotiTournament.ActiveSelf);
+        Assert.True(cell.badgeNotification.container.ActiveSelf);
+    }
+
     private static T Footer<T>(Func<T, Node> layout) where T : EventViewFooter, new()
     {
         Kit.Canvas("Canvas", 0, Node.Of(layout).Into(out T footer)).Spawn();
