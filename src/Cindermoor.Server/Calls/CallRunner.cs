@@ -30,7 +30,9 @@ internal sealed class CallRunner(Database database, Tables tables, ServerOptions
             if (call.BareAnswer is { } text)
                 return Encoding.ASCII.GetBytes(text);
 
-            if (answered is not null && call.Player.ChangedDocuments().Any(change => change.Feature != nameof(AnsweredCalls)))
+            // A call that changed only what players share, such as a kick or a pin, is kept as well as one that changed the caller.
+            if (answered is not null
+                && (call.Player.ChangedDocuments().Any(change => change.Feature != nameof(AnsweredCalls)) || world.ChangedShared()))
                 answered.Remember(apiCode, exchange, call.Reply);
             return call.Reply.ToByteArray();
         });

@@ -77,6 +77,9 @@ internal sealed class World(
         return player;
     }
 
+    /// <summary>Whether the transaction has changed a record that players share, such as a clan or a channel's history.</summary>
+    public bool ChangedShared() => shared.Values.Any(state => JsonSerializer.Serialize(state, state.GetType(), SharedState.Json) != state.Stored);
+
     public void Save()
     {
         foreach (var player in players.Values)

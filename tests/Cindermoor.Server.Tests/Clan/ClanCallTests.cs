@@ -101,6 +101,36 @@ public sealed class ClanCallTests : ServerTest
         Assert.Equal(told, ClanChat(clan));
     }
 
+    // These change only what the clan shares, not the caller's own record; a retry must still find the first answer.
+    [Fact]
+    public void ARetriedRoleChangeKickOrPinIsAnsweredAsTheFirstWasAndToldOnce()
+    {
+        Server.Credit(playerId, "Gold", 5000);
+        var clan = Client.Call<ClanCreateResponseProto>("008002", Founding("Ash Wardens")).Id;
+        var (officer, member) = (Other(), Other());
+        officer.Client.Send("008009", new ClanApplyRequestProto { Id = clan });
+        member.Client.Send("008009", new ClanApplyRequestProto { Id = clan });
+        member.Client.Send("009003", new Vexhollow.Platform.Model.Proto.ChatMessageRequestProto { Channel = "clan_chat@" + clan, Message = "hello" });
+        var said = System.Text.Json.Nodes.JsonNode.Parse(ClanChat(clan)[^1])!["id"]!.GetValue<string>();
+        var stamp = 638_000_000_000_000_000L;
+
+        var retried = new (string Code, Google.Protobuf.IMessage Request)[]
+        {
+            ("008007", Role(clan, officer.Id, ClanRecord.Officer)),
+            ("008006", Kick(clan, member.Id)),
+            ("119001", new ClanChatPinRequestProto { Clan = clan, Message = said }),
+        };
+        foreach (var (code, request) in retried)
+        {
+            stamp++;
+            Assert.Equal(0, Client.Send(code, request, stamp).Code);
+            var told = ClanChat(clan).Concat(Pins(clan)).ToList();
+
+            Assert.Equal(0, Client.Send(code, request, stamp).Code);
+            Assert.Equal(told, ClanChat(clan).Concat(Pins(clan)));
+        }
+    }
+
     [Fact]
     public void AnOpenClanTakesThePlayerInAndOneThatNeedsApprovalFilesHisApplication()
     {
@@ -280,6 +310,9 @@ public sealed class ClanCallTests : ServerTest
 
     private List<string> ClanChat(string clan) =>
         [.. Assert.Single(Client.Call<HistoryResponse>("009002", new HistoryRequest { Channel = { "clan_chat@" + clan } }).ChannelHistory).Message];
+
+    private List<string> Pins(string clan) =>
+        [.. Assert.Single(Client.Call<HistoryResponse>("009002", new HistoryRequest { Channel = { "clan_pin@" + clan } }).ChannelHistory).Message];
 
     private List<System.Text.Json.Nodes.JsonNode> Requests(string clan) =>
         [.. Assert.Single(Client.Call<HistoryResponse>("009002", new HistoryRequest { Channel = { "clan_donation@" + clan } }).ChannelHistory)
