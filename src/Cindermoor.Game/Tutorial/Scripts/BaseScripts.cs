@@ -179,6 +179,47 @@ public sealed class Tutorial33_1 : ITutorialCustomAction
     }
 }
 
+/// <summary>
+/// The screen of the first defence while the attackers come: the player's touch and the base's taps are off and the build
+/// grid is away; afterwards the touch comes back and the under-attack banner goes.
+/// </summary>
+public sealed class TutorialEnvironment37 : ITutorialCustomEnvironment
+{
+    public void CustomEnvironment()
+    {
+        ServiceLocator.Find<TutorialEnvController>()?.DisableAllPointerInput(true);
+        Contexts.sharedInstance.gameState.isDisableBaseTap = true;
+        Log.Error("Run custom base");
+        ServiceLocator.Find<DynamicGridBaseMap>()?.Object.SetActive(false);
+    }
+
+    public void ResetEnvironment()
+    {
+        ServiceLocator.Find<TutorialEnvController>()?.DisableAllPointerInput(false);
+        ServiceLocator.Find<FTUEBattleDefenseTip>()?.HideTipUnderAttack();
+    }
+}
+
+/// <summary>
+/// The screen of the first defence once the base has fallen: the touch is off under the base-defeated banner; afterwards
+/// the build grid is away, the touch comes back and the banners go.
+/// </summary>
+public sealed class TutorialEnvironment38 : ITutorialCustomEnvironment
+{
+    public void CustomEnvironment()
+    {
+        ServiceLocator.Find<TutorialEnvController>()?.DisableAllPointerInput(true);
+        ServiceLocator.Find<FTUEBattleDefenseTip>()?.ShowTipBaseDefeat(UIText.Get("!!FTUE_BASE_DEFEATED"));
+    }
+
+    public void ResetEnvironment()
+    {
+        ServiceLocator.Find<DynamicGridBaseMap>()?.Object.SetActive(false);
+        ServiceLocator.Find<TutorialEnvController>()?.DisableAllPointerInput(false);
+        ServiceLocator.Find<FTUEBattleDefenseTip>()?.HideAllTip();
+    }
+}
+
 /// <summary>The environment of a lesson that needs nothing of its own.</summary>
 public sealed class TutorialEnviroment21 : ITutorialCustomEnvironment
 {

@@ -1,0 +1,72 @@
+using Vexhollow.TutorialSystem.CustomScripts;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class DefenceTipTests : UITest
+{
+    private readonly FTUEBattleDefenseTip tip;
+
+    public DefenceTipTests()
+    {
+        SamplePlayer.Load();
+        TutorialCanvas.Layout().Spawn();
+        Node.Of<FTUEBattleDefenseTip>(FTUEBattleDefenseTip.Layout).Spawn(PopupRoot.Transform);
+        tip = ServiceLocator.Get<FTUEBattleDefenseTip>();
+    }
+
+    public override void Dispose()
+    {
+        EventSystem.Enabled = true;
+        Contexts.sharedInstance.gameState.isDisableBaseTap = false;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void TheUnderAttackBannerShowsItsTextTwiceAndPutsItselfAwayAfterItsFade()
+    {
+        Assert.False(tip.Object.ActiveSelf || tip.underAttackObj.ActiveSelf || tip.baseDefeatObj.ActiveSelf);
+
+        tip.ShowTipUnderAttack("Coming!");
+        Step(0.5);
+        Assert.True(tip.IsShowingUnderAttack);
+        Assert.Equal(("Coming!", "Coming!"), (tip.txtUnderAttackBg.Text, tip.txtUnderAttack.Text));
+
+        tip.HideTipUnderAttack();
+        Step(0.1);
+        Assert.True(tip.IsShowingUnderAttack);
+        Step(0.5);
+        Assert.False(tip.IsShowingUnderAttack);
+    }
+
+    [Fact]
+    public void WhileTheUnderAttackScreenLastsNeitherTheTouchNorTheBaseTakesTaps()
+    {
+        var screen = new TutorialEnvironment37();
+        tip.ShowTipUnderAttack("Coming!");
+
+        screen.CustomEnvironment();
+        Assert.False(EventSystem.Enabled);
+        Assert.True(Contexts.sharedInstance.gameState.isDisableBaseTap);
+
+        screen.ResetEnvironment();
+        Step(0.5);
+        Assert.True(EventSystem.Enabled);
+        Assert.False(tip.IsShowingUnderAttack);
+    }
+
+    [Fact]
+    public void TheFallenBaseScreenShowsItsBannerWithoutTouchAndTakesAllBannersAwayAfter()
+    {
+        var screen = new TutorialEnvironment38();
+
+        screen.CustomEnvironment();
+        Step(0.5);
+        Assert.False(EventSystem.Enabled);
+        Assert.True(tip.IsShowingBaseDefeat);
+        Assert.Equal(UIText.Get("!!FTUE_BASE_DEFEATED"), tip.txtBaseDefeat.Text);
+
+        screen.ResetEnvironment();
+        Assert.True(EventSystem.Enabled);
+        Assert.False(tip.Object.ActiveSelf);
+    }
+}
