@@ -94,7 +94,7 @@ public sealed class EventJourneys
         game =>
         {
             game.WaitForHome();
-            var beginner = Events.GetEventStatic("A_BEGINNER_1")!;
+            var beginner = Events.GetEventStatic("A_BEGINNER_JOURNEY_1")!;
             Assert.True(beginner.StaticData.IsBeginner);
             var first = Task(beginner, "AB_CAMPAIGN_1");
 
@@ -107,7 +107,7 @@ public sealed class EventJourneys
         game =>
         {
             game.WaitForHome();
-            Assert.True(Task(Events.GetEventStatic("A_BEGINNER_1")!, "AB_CAMPAIGN_1").Claimed.Value);
+            Assert.True(Task(Events.GetEventStatic("A_BEGINNER_JOURNEY_1")!, "AB_CAMPAIGN_1").Claimed.Value);
         });
 
     [Fact]

@@ -58,7 +58,7 @@ public sealed class EventRoomJourneys
     {
         game.WaitForHome();
         var tips = ToolTipHelper.TooltipInstance;
-        var beginner = Events.GetEventStatic("A_BEGINNER_1")!;
+        var beginner = Events.GetEventStatic("A_BEGINNER_JOURNEY_1")!;
         string Tip() => tips._tipView.txtDescTip.ShownText;
 
         // The tip that the home screen asks for on arrival goes by itself, or with the greetings that cover the screen.
