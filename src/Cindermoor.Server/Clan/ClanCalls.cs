@@ -42,7 +42,9 @@ internal sealed class ClanCreateCall() : CallHandler<ClanCreateRequestProto>("00
     }
 }
 
-/// <summary>Changes the clan's settings. Officers may, but only the leader renames it, for the renaming price.</summary>
+/// <summary>
+/// Changes the clan's settings and tells the clan so. Officers may, but only the leader renames it, for the renaming price.
+/// </summary>
 internal sealed class ClanUpdateCall() : CallHandler<ClanUpdateRequestProto>("008003")
 {
     protected override IMessage Handle(Call call, ClanUpdateRequestProto request)
@@ -67,6 +69,7 @@ internal sealed class ClanUpdateCall() : CallHandler<ClanUpdateRequestProto>("00
         Refusal.Unless(ClanRules.IsBanner(call.Tables, request.Banner), "There is no such banner.", -1);
         (clan.Region, clan.Desc, clan.Banner, clan.Approve, clan.MinTrophy) =
             (request.Region, request.Desc, request.Banner, request.Approve, Math.Max(0, request.MinTrophy));
+        ClanNews.Updated(call.World, clan, clan.Mate(call.Player.Id)!, ClanNews.EchoId(call));
         return new ClanUpdateResponseProto { Name = clan.Name, Region = clan.Region };
     }
 }

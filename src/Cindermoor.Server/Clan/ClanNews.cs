@@ -15,6 +15,10 @@ internal static class ClanNews
     public static void Joined(World world, ClanRecord clan, ClanMate mate, string id) =>
         Chat(world, clan, "join", id, With(Member(mate), ("ClanId", clan.Id)));
 
+    /// <summary>A member has changed the clan's settings: every member's client fetches the clan again.</summary>
+    public static void Updated(World world, ClanRecord clan, ClanMate mate, string id) =>
+        Chat(world, clan, "update", id, With(Member(mate), ("ClanId", clan.Id)));
+
     public static void Left(World world, ClanRecord clan, ClanMate mate, string id) => Chat(world, clan, "leave", id, Member(mate));
 
     public static void Kicked(World world, ClanRecord clan, ClanMate mate, ClanMate by, string id) =>

@@ -132,6 +132,25 @@ public sealed class ClanCallTests : ServerTest
     }
 
     [Fact]
+    public void ASettingsChangeIsToldToTheClanAndARefusedOneToNobody()
+    {
+        Server.Credit(playerId, "Gold", 5000);
+        var clan = Client.Call<ClanCreateResponseProto>("008002", Founding("Ash Wardens")).Id;
+        var member = Other();
+        member.Client.Send("008009", new ClanApplyRequestProto { Id = clan });
+        var told = ClanChat(clan);
+        var settings = new ClanUpdateRequestProto { Id = clan, Name = "Ash Wardens", Region = "GB", Banner = 2, Desc = "Give often." };
+
+        Assert.NotEqual(0, member.Client.Send("008003", settings).Code);
+        Assert.Equal(told, ClanChat(clan));
+        Assert.Equal(0, Client.Send("008003", settings).Code);
+
+        var update = System.Text.Json.Nodes.JsonNode.Parse(Assert.Single(ClanChat(clan).Except(told)))!;
+        Assert.Equal(("update", playerId), ((string)update["event"]!, (string)update["data"]!["id"]!));
+        Assert.Equal(("GB", 2), (member.Client.Call<ClanCurrentInfoResponseProto>("008018").Region, member.Client.Call<ClanCurrentInfoResponseProto>("008018").Banner));
+    }
+
+    [Fact]
     public void AnOpenClanTakesThePlayerInAndOneThatNeedsApprovalFilesHisApplication()
     {
         var applied = Client.Send("008009", new ClanApplyRequestProto { Id = "emberguard" });
