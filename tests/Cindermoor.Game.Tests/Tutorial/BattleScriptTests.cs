@@ -143,4 +143,40 @@ public sealed class BattleScriptTests : BattleTest
         Assert.False(hero.hasAgentPath);
         Assert.Equal("Idle", hero.animation.animationName);
     }
+
+    // The walk takes the seconds given and ends with each hero on its place, turned its way, idle; a walk of no time
+    // moves nobody.
+    [Theory]
+    [InlineData("1", true)]
+    [InlineData("0", false)]
+    public void TheFirstDungeonsPartyWalksToItsPlacesInTheGivenTimeAndThenIdles(string seconds, bool arrives)
+    {
+        var heroes = Enumerable.Range(0, 3).Select(_ =>
+        {
+            var hero = Hero();
+            hero.AddGameAgent(new AvoidanceAgent());
+            hero.ReplacePosition(Vector3.Zero);
+            return hero;
+        }).ToList();
+        var pointer = Game.CreateEntity();
+        pointer.AddId(-1);
+
+        new Tutorial87_7().Start(seconds);
+        Step(0.1);
+        Assert.Equal(GameController.State.Prepare, GameController.GameState.Value);
+        Assert.All(heroes, hero => Assert.True(hero.isStunAttack));
+        Assert.Equal(Tutorial87_7.GetCenterOfSquad(), pointer.destination.value);
+        Step(1.5);
+
+        var places = new[] { new Vector2(9.583f, -32.501f), new Vector2(10.329f, -30.925f), new Vector2(10.573f, -34.602f) };
+        foreach (var (hero, place) in heroes.Zip(places))
+        {
+            var at = hero.gameAgent.agent.Position;
+            Assert.True(Vector2.Distance(at, arrives ? place : Vector2.Zero) < 0.01f, $"{at} for {place}");
+            Assert.Equal("Idle", hero.animation.animationName);
+        }
+
+        Assert.Equal(arrives, Quaternion.Dot(heroes[0].rotation.value,
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, -100.712f * MathF.PI / 180)) > 0.9999f);
+    }
 }

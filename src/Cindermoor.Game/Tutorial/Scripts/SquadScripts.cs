@@ -1,0 +1,117 @@
+using System.Globalization;
+
+namespace Vexhollow.TutorialSystem.CustomScripts;
+
+/// <summary>
+/// Walks the three heroes of the first dungeon's party to their places of the next scene over the seconds of the argument,
+/// running, each turning towards its own way, and then idling. The party stands stunned meanwhile, without touch.
+/// </summary>
+public sealed class Tutorial87_7 : ITutorialCustomAction
+{
+    private static readonly Vector3[] heroPos = [new(9.583f, 0, -32.501f), new(10.329f, 0, -30.925f), new(10.573f, 0, -34.602f)];
+
+    private static readonly Quaternion[] heroAngle = [.. new[] { -100.712f, -116.087f, -88.952f }
+        .Select(degrees => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180))];
+
+    public void Start(string data)
+    {
+        var seconds = float.Parse(data, NumberStyles.Float, CultureInfo.InvariantCulture);
+        ServiceLocator.Get<IRoutineRunner>().StartCoroutine(LerpHero(seconds));
+    }
+
+    public void End()
+    {
+    }
+
+    /// <summary>
+    /// Each frame a hero closes the share of its remaining way that the frame takes of the remaining time, so that it
+    /// arrives as the time runs out.
+    /// </summary>
+    public static IEnumerator LerpHero(float timeMovement)
+    {
+        // The places are for three heroes; any more keep where they are.
+        var heroes = Contexts.sharedInstance.game.GetGroup(GameMatcher.Hero).GetEntities().Take(heroPos.Length).ToList();
+        ServiceLocator.Find<TutorialEnvController>()?.DisableAllPointerInput(true);
+        GameController.SetGameState(GameController.State.Prepare);
+        foreach (var hero in heroes)
+        {
+            hero.isStunAttack = true;
+            if (hero.hasSkillEntity)
+            {
+                hero.RemoveSkillEntity();
+            }
+        }
+
+        SetPointer(GetCenterOfSquad());
+        yield return null;
+        while (timeMovement >= 0)
+        {
+            timeMovement -= Time.FixedDeltaTime;
+            foreach (var (index, hero) in heroes.Index())
+            {
+                hero.ReplaceAnimation("Run", 1, 0);
+                var share = Math.Clamp(Time.DeltaTime / timeMovement, 0, 1);
+                // The agent is what walks; the hero's position follows it a frame later.
+                if (hero.hasGameAgent && hero.gameAgent.agent is { } agent)
+                {
+                    var at = new Vector3(agent.Position.X, 0, agent.Position.Y);
+                    hero.gameAgent.SetAgentPos(Vector3.Lerp(at, heroPos[index], share));
+                }
+
+                var from = hero.hasRotation ? hero.rotation.value : Quaternion.Identity;
+                hero.ReplaceRotation(Quaternion.Slerp(from, heroAngle[index], share));
+            }
+
+            yield return null;
+        }
+
+        ReplaceHeroesAnimation(heroes, "Idle");
+    }
+
+    /// <summary>The middle of the three places.</summary>
+    public static Vector3 GetCenterOfSquad() => heroPos.Aggregate(Vector3.Zero, (sum, spot) => sum + spot) / heroPos.Length;
+
+    /// <summary>The party's pointer stands at the point, and the party looks for its way there anew.</summary>
+    public static void SetPointer(Vector3 point)
+    {
+        if (Contexts.sharedInstance.game.GetEntityWithId(-1) is not { } pointer)
+        {
+            return;
+        }
+
+        if (pointer.hasGameAgent)
+        {
+            pointer.gameAgent.SetAgentPos(point);
+        }
+
+        if (pointer.hasView && pointer.view.value.Exists())
+        {
+            pointer.view.value.Transform.Position = point;
+        }
+
+        if (pointer.hasDestination)
+        {
+            pointer.destination.value = point;
+        }
+        else
+        {
+            pointer.AddDestination(point);
+        }
+
+        pointer.isFlagFindNextTrackPoint = true;
+    }
+
+    /// <summary>Blends each hero's figure into the animation, or sets it where a hero has no figure on show.</summary>
+    public static void ReplaceHeroesAnimation(IEnumerable<GameEntity> heroes, string animation)
+    {
+        foreach (var hero in heroes)
+        {
+            if (hero.hasView && hero.view.value.Exists() && hero.view.value.GetComponentInChildren<Figure>() is { } figure)
+            {
+                figure.Clips.CrossFade(animation);
+            }
+
+            hero.ReplaceAnimation(animation, 1, 0);
+        }
+    }
+}
