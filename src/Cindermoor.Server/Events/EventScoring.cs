@@ -11,6 +11,8 @@ internal static class EventScoring
     /// <summary>Counts an action, and lists each event that moved in <paramref name="reply"/>.</summary>
     public static void Record(Player player, EventAction action, BaseResponseProto reply)
     {
+        if (action.Battle is { } battle)
+            action = action with { Battle = Fielded(player, battle) };
         var book = EventBook.Of(player.World.Tables);
         var progress = player.State<EventProgress>();
         foreach (var row in book.Events.Where(row => !row.IsClan))
@@ -26,6 +28,23 @@ internal static class EventScoring
         }
 
         ClanEvents.Record(player, action, reply);
+    }
+
+    /// <summary>
+    /// A battle's statistics as the client reports them, keeping only the heroes that the player has, each once: a squad
+    /// fields a hero no more than once, so a repeated or foreign hero is not the battle's.
+    /// </summary>
+    internal static BattleEndRequestProto.Types.EventProto Fielded(Player player, BattleEndRequestProto.Types.EventProto battle)
+    {
+        var roster = player.State<Roster>().Heroes;
+        var kept = battle.Hero.Where(hero => roster.ContainsKey(hero.Id)).DistinctBy(hero => hero.Id).ToList();
+        if (kept.Count == battle.Hero.Count)
+            return battle;
+
+        var fielded = battle.Clone();
+        fielded.Hero.Clear();
+        fielded.Hero.Add(kept);
+        return fielded;
     }
 
     /// <summary>Counts several actions of one request.</summary>

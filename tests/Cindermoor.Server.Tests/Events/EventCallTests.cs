@@ -89,6 +89,27 @@ public sealed class EventCallTests : ServerTest
     }
 
     [Fact]
+    public void ABattleReportThatRepeatsAHeroOrNamesOneThePlayerLacksScoresOnlyTheHeroesFielded()
+    {
+        var arena = Tournament("T_ARENA");
+        var owned = Client.LogIn(playerId).UserData.Heroes.Select(hero => hero.StaticId).ToHashSet();
+        var lacked = Content["Character"].Where(row => row.Has("Id")).Select(row => row.Int("Id")).First(id => !owned.Contains(id));
+        var forged = new BattleEndRequestProto.Types.EventProto
+        {
+            Hero =
+            {
+                new BattleEndRequestProto.Types.EventProto.Types.HeroProto { Id = 101, HeroKill = 12 },
+                new BattleEndRequestProto.Types.EventProto.Types.HeroProto { Id = 101, HeroKill = 12 },
+                new BattleEndRequestProto.Types.EventProto.Types.HeroProto { Id = lacked, HeroKill = 500 },
+            },
+        };
+
+        var told = Fight(win: true, forged).RbeEvent.Single(state => state.Id == arena);
+        Assert.Equal((12 * 10) + 60, told.Competitive.Score);
+        Assert.Equal(told.Competitive.Score, Board(arena, top: 0).RankInfo.Score);
+    }
+
+    [Fact]
     public void EveryRowOfABoardOpensAProfileOfItsOwnNameAndAvatar()
     {
         var arena = Tournament("T_ARENA");
@@ -202,11 +223,15 @@ public sealed class EventCallTests : ServerTest
 
     private int Held(string name) => Client.LogIn(playerId).UserResource.Single(held => held.Name == name).Amount;
 
-    private BaseResponseProto Fight(bool win, int kills = 0)
+    private BaseResponseProto Fight(bool win, int kills = 0) => Fight(win, new BattleEndRequestProto.Types.EventProto
+    {
+        Hero = { new BattleEndRequestProto.Types.EventProto.Types.HeroProto { Id = 101, HeroKill = kills } },
+    });
+
+    private BaseResponseProto Fight(bool win, BattleEndRequestProto.Types.EventProto statistics)
     {
         Client.Call<BattleGetTargetResponseProto>("104001", new BattleGetTargetRequestProto());
         Client.Call<BattleStartResponseProto>("104003");
-        var statistics = new BattleEndRequestProto.Types.EventProto { Hero = { new BattleEndRequestProto.Types.EventProto.Types.HeroProto { Id = 101, HeroKill = kills } } };
         return Client.Send("104004", new BattleEndRequestProto { Win = win, Event = statistics });
     }
 }
