@@ -19,7 +19,7 @@ internal static class ClanBook
         return index;
     }
 
-    /// <summary>The clan of that id with its bots brought up to now, or null.</summary>
+    /// <summary>The clan of that id with its bots and its requests' time brought up to now, or null.</summary>
     public static ClanRecord? Find(World world, string? id)
     {
         if (string.IsNullOrEmpty(id) || !Index(world).Ids.Contains(id))
@@ -30,6 +30,7 @@ internal static class ClanBook
             return null;
 
         ClanBots.CatchUp(world, clan);
+        ClanDonations.TellExpired(world, clan);
         return clan;
     }
 

@@ -42,6 +42,16 @@ internal static class ClanDonations
         return ask;
     }
 
+    /// <summary>Tells the clan, once each, of the requests whose time has run out, so that every list shows them ended.</summary>
+    public static void TellExpired(World world, ClanRecord clan)
+    {
+        foreach (var ask in clan.Requests.Where(ask => !ask.ExpiryTold && world.Now >= ask.Expiry))
+        {
+            ask.ExpiryTold = true;
+            ClanNews.Expired(world, clan, ask.Id);
+        }
+    }
+
     /// <summary>Puts a gift into a request and counts it for the donor and the owner; returns the amount given.</summary>
     public static int Give(ClanRecord clan, DonationAsk ask, string donorId)
     {

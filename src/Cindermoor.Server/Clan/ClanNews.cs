@@ -55,6 +55,9 @@ internal static class ClanNews
             ["PreviousValue"] = new JsonObject { [ask.Currency] = before },
         });
 
+    public static void Expired(World world, ClanRecord clan, string askId) =>
+        Donation(world, clan, "notify_expiry", $"expiry{askId}", new JsonObject { ["id"] = askId });
+
     public static void Removed(World world, ClanRecord clan, string askId) =>
         Donation(world, clan, "del", $"del{askId}", new JsonObject { ["id"] = askId });
 

@@ -77,6 +77,9 @@ internal sealed class DonationAsk
     public int Collected { get; set; }
     public long Expiry { get; set; }
 
+    /// <summary>Whether the clan has been told that the request ran out.</summary>
+    public bool ExpiryTold { get; set; }
+
     /// <summary>What each donor has given to it, by their id.</summary>
     public Dictionary<string, int> Donors { get; set; } = [];
 

@@ -243,7 +243,7 @@ public sealed class ClanCallTests : ServerTest
     }
 
     [Fact]
-    public void ANewRequestWaitsForTheLastOnesShardsToBeClaimedAndTakesAnEmptyOneDownForEveryone()
+    public void ARunOutRequestIsToldOnceAndANewOneWaitsForItsShardsToBeClaimedAndTakesAnEmptyOneDownForEveryone()
     {
         Server.Credit(playerId, "Gold", 5000);
         var clan = Client.Call<ClanCreateResponseProto>("008002", Founding("Ash Wardens")).Id;
@@ -258,6 +258,11 @@ public sealed class ClanCallTests : ServerTest
             .GetValue<string>();
         Clock += TimeSpan.FromHours(9);
 
+        Client.Send("008018");
+        Client.Send("008018");
+        Assert.Equal(
+            [Requests(clan).Single(message => ((string)message["event"]!, (string)message["data"]!["id"]!) == ("request", playerId))["id"]!.GetValue<string>(), emptyId],
+            Requests(clan).Where(message => (string)message["event"]! == "notify_expiry").Select(message => (string)message["data"]!["id"]!));
         Assert.Equal(ClanDonationRequestCall.Unclaimed, Client.Send("008013", ask).Code);
         Assert.Equal(0, mate.Client.Send("008013", ask).Code);
 
