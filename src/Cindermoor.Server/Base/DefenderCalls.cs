@@ -63,6 +63,7 @@ internal sealed class CollectBuildingCall() : CallHandler<BuildingResourceCollec
         Refusal.Unless(produce != null, $"Building {building.Id} produces nothing.");
 
         var held = produce.Held(call.Player, building.Resource, building.Update);
+        produce.RefuseBelowLeast(call.Tables, held);
         var collected = call.Player.Wallet.AddWithinCapacity(new Cost(produce.Currency, held));
         grid.Buildings[request.Position] = building with { Resource = held - collected, Update = call.Now };
         return new BuildingResourceCollectResponseProto { Time = call.Now, Value = collected };

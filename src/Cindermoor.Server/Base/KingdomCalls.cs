@@ -78,6 +78,7 @@ internal sealed class CollectKingdomBuildingCall() : CallHandler<ZoneBuildingCol
             ?? throw new Refusal(ErrorCode.InvalidInput, $"{request.Slot} produces nothing.");
 
         var held = production.Held(call.Player, estate.Resource, estate.Update);
+        production.RefuseBelowLeast(call.Tables, held);
         var collected = call.Player.Wallet.AddWithinCapacity(new Cost(production.Currency, held));
         kingdom.Buildings[request.Slot] = estate with { Resource = held - collected, Update = call.Now };
         return new ZoneBuildingCollectResponseProto { Time = call.Now, Value = collected };

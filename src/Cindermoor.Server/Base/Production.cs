@@ -44,6 +44,16 @@ internal sealed record Production(string Currency, float Capacity, float Amount,
         return (int)MathF.Min(held, Capacity);
     }
 
+    /// <summary>
+    /// Refuses a collection of less than the client offers to collect: a share of the capacity, as the tuning gives it in
+    /// percent, and at least one. A second collection straight after the first is refused so, and changes nothing.
+    /// </summary>
+    public void RefuseBelowLeast(Tables tables, int held)
+    {
+        var least = MathF.Max(1, tables.Tuning.Float("MinResourceCollectValue") / 100 * Capacity);
+        Refusal.Unless(held >= least, $"{held} {Currency} is less than the {least} worth collecting.");
+    }
+
     private float Percent(Tables tables, Row boost)
     {
         foreach (var (effectId, value) in boost.Ints("BoostEffects").Zip(boost.Split("BoostEffectValues")))

@@ -7,12 +7,14 @@ public sealed class BaseCallTests : ServerTest
 {
     private const int TowerCell = 1343;
     private const int OtherTowerCell = 1344;
+    private const int WallCell = 1345;
     private const int Road = 1349;
     private const int HeroSpot = 1461;
     private const int BossSpot = 1313;
     private const int Sniper = 1;
     private const int Silence = 11;
     private const int Castle = 7;
+    private const int SpikeWall = 4;
 
     private readonly string playerId;
 
@@ -50,7 +52,10 @@ public sealed class BaseCallTests : ServerTest
         { "a level-up of an empty cell", new BuildingLevelUpRequestProto { Position = OtherTowerCell, Level = 1 }, 1 },
         { "a tier below the last level", new BuildingTierUpRequestProto { Position = TowerCell, Id = Silence }, ErrorCode.InvalidInput },
         { "a move onto a road", new BuildingMoveRequestProto { Old = TowerCell, New = Road }, 1 },
-        { "a move from an empty cell", new BuildingMoveRequestProto { Old = OtherTowerCell, New = 1345 }, ErrorCode.InvalidInput },
+        { "a move onto a wall", new BuildingMoveRequestProto { Old = TowerCell, New = WallCell }, 1 },
+        { "a wall onto a tower", new BuildingMoveRequestProto { Old = WallCell, New = TowerCell }, 1 },
+        { "a tower onto a wall", new BuildingConstructRequestProto { Position = WallCell, Id = Sniper }, 1 },
+        { "a move from an empty cell", new BuildingMoveRequestProto { Old = OtherTowerCell, New = 1346 }, ErrorCode.InvalidInput },
         { "a troop on a tower", new BuildingDefenderRequestProto { Position = TowerCell, Id = 101 }, 1 },
         { "a troop of a hero not owned", new BuildingDefenderRequestProto { Position = OtherTowerCell, Id = 102 }, ErrorCode.InvalidInput },
         { "a hero on a tower cell", new BuildingHeroRequestProto { Position = OtherTowerCell, Id = 101 }, ErrorCode.InvalidInput },
@@ -64,6 +69,7 @@ public sealed class BaseCallTests : ServerTest
     public void ARefusedTowerRequestChangesNothing(string what, IMessage request, int code)
     {
         Assert.Equal(0, Construct(TowerCell, Sniper));
+        Assert.Equal(0, Construct(WallCell, SpikeWall));
         var before = (Gold(), Base().ToString());
 
         var api = request switch
@@ -79,6 +85,17 @@ public sealed class BaseCallTests : ServerTest
         };
         Assert.True(Client.Send(api, request).Code == code, what);
         Assert.Equal(before, (Gold(), Base().ToString()));
+    }
+
+    [Fact]
+    public void ARetriedConstructionIsAnsweredAsTheFirstAndChargedOnce()
+    {
+        var gold = Gold();
+        var request = new BuildingConstructRequestProto { Position = TowerCell, Id = Sniper };
+        Assert.Equal(0, Client.Send("101001", request, stamp: 777).Code);
+        Assert.Equal(0, Client.Send("101001", request, stamp: 777).Code);
+        Assert.Equal(gold - 100, Gold());
+        Assert.Single(Base().Building);
     }
 
     [Fact]

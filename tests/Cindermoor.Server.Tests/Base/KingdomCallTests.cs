@@ -78,6 +78,25 @@ public sealed class KingdomCallTests : ServerTest
     }
 
     [Fact]
+    public void ABuildingThatHoldsTooLittleIsNotCollectedAgain()
+    {
+        Assert.Equal(0, Construct("North"));
+        Clock += TimeSpan.FromMinutes(1);
+        Assert.Equal(0, Finish("North"));
+        Clock += TimeSpan.FromHours(1);
+        Assert.Equal(100, Collect("North").Value);
+
+        // At 100 gold an hour the mine needs 216 seconds to hold the least worth collecting, 1% of its 600.
+        Clock += TimeSpan.FromSeconds(200);
+        var before = Client.LogIn(playerId);
+        Assert.Equal(ErrorCode.InvalidInput, Send("114004", new ZoneBuildingCollectRequestProto { Slot = "North" }));
+        var after = Client.LogIn(playerId);
+        Assert.Equal((before.Base.ToString(), before.UserResource.ToString()), (after.Base.ToString(), after.UserResource.ToString()));
+        Clock += TimeSpan.FromSeconds(16);
+        Assert.Equal(6, Collect("North").Value);
+    }
+
+    [Fact]
     public void AGemPriceThatThePlayerCannotPayFinishesNothing()
     {
         Assert.Equal(0, Construct("North"));
