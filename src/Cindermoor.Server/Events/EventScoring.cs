@@ -86,13 +86,18 @@ internal static class EventScoring
         player.World, cycle, [new Standing(player.Id, player.Profile.Name, record.Score, player.Profile.Avatar, IsBot: false)],
         EventBook.Of(player.World.Tables).Rewards.GetValueOrDefault(row.RewardId, []));
 
+    /// <summary>Whether the current cycle of an event is completed; an event that does not exist counts as completed.</summary>
     public static bool IsCompleted(Player player, string staticId) =>
-        EventBook.Of(player.World.Tables).Find(staticId) is { } row
-        && player.State<EventProgress>().Find(EventCycle.At(row, player.World.Now).Id) is { Completed: > 0 };
+        EventBook.Of(player.World.Tables).Find(staticId) is not { } row
+        || player.State<EventProgress>().Find(EventCycle.At(row, player.World.Now).Id) is { Completed: > 0 };
 
+    /// <summary>
+    /// Whether a task of an event's current cycle is claimed; a task that the event does not hold, or of an event that
+    /// does not exist, counts as claimed.
+    /// </summary>
     public static bool IsClaimed(Player player, string staticId, string taskId) =>
-        EventBook.Of(player.World.Tables).Find(staticId) is { } row
-        && player.State<EventProgress>().Find(EventCycle.At(row, player.World.Now).Id)?.Claimed.GetValueOrDefault(taskId) > 0;
+        EventBook.Of(player.World.Tables).Find(staticId) is not { } row || !row.Tasks.Contains(taskId)
+        || player.State<EventProgress>().Find(EventCycle.At(row, player.World.Now).Id)?.Claimed.GetValueOrDefault(taskId) > 0;
 
     /// <summary>The segment of a task whose rules pass first, or null when none does.</summary>
     public static TaskSegment? SegmentOf(Player player, EventTaskRow task) =>
