@@ -219,20 +219,6 @@ public sealed class HeroAndRuneLessonTests : UITest
         SubStat = { new RuneResourceProto.Types.StatProto { Stat = 1, Value = 9, Amount = 1 } },
     };
 
-    /// <summary>As the step runner does, the action is disposed as soon as it completes.</summary>
-    private T Lesson<T>(string value, bool disposeOnComplete = false) where T : TutorialActionBase, new()
-    {
-        var action = new T();
-        action.AddOnCompleteListener(() =>
-        {
-            completions++;
-            if (disposeOnComplete)
-            {
-                action.Dispose();
-            }
-        });
-        action.SetData(value, false, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
-        action.Execute();
-        return action;
-    }
+    private T Lesson<T>(string value, bool disposeOnComplete = false) where T : TutorialActionBase, new() =>
+        Lessons.Run<T>(value, () => completions++, disposeOnComplete);
 }

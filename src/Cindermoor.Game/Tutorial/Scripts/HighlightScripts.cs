@@ -5,13 +5,7 @@ namespace Vexhollow.TutorialSystem.CustomScripts;
 /// <summary>Glows round a hero's skill button each time that hero's mana changes; the glows stay after the step.</summary>
 public sealed class TutorialHighlightHeroBattleSkill : ITutorialCustomAction
 {
-    private readonly TutorialObjectData highlight = new()
-    {
-        StartState = TutorialObjectState.Highlight,
-        StartValue = TutorialEffect.AroundGlow,
-        ActiveState = TutorialObjectState.Normal,
-        Anchor = TutorialEffectAnchor.MiddleCenter,
-    };
+    private readonly TutorialObjectData highlight = TipMarks.Glow(TutorialEffect.AroundGlow);
 
     private Match3UpdateManaPointSignal? signal;
 

@@ -1,18 +1,25 @@
 namespace Vexhollow.TutorialSystem.CustomScripts;
 
+/// <summary>The marks of the tip scripts.</summary>
+internal static class TipMarks
+{
+    /// <summary>A glow of the kind given over a control, which goes once the control is tapped.</summary>
+    internal static TutorialObjectData Glow(TutorialEffect effect) => new()
+    {
+        StartState = TutorialObjectState.Highlight,
+        StartValue = effect,
+        ActiveState = TutorialObjectState.Normal,
+        Anchor = TutorialEffectAnchor.MiddleCenter,
+    };
+}
+
 /// <summary>
 /// Rings the training summon in the summon list while the step lasts. The list tells it of every single banner that it
 /// fills during the first lessons, so that a cell filled again with another banner loses the ring.
 /// </summary>
 public sealed class Tutorial12_1 : ITutorialCustomAction
 {
-    private readonly TutorialObjectData highlight = new()
-    {
-        StartState = TutorialObjectState.Highlight,
-        StartValue = TutorialEffect.RingGlowL,
-        ActiveState = TutorialObjectState.Normal,
-        Anchor = TutorialEffectAnchor.MiddleCenter,
-    };
+    private readonly TutorialObjectData highlight = TipMarks.Glow(TutorialEffect.RingGlowL);
 
     private GachaView? FTUEGacha;
 
@@ -79,13 +86,7 @@ public sealed class Tutorial12_1 : ITutorialCustomAction
 /// </summary>
 public sealed class Tutorial72_1 : ITutorialCustomAction
 {
-    private readonly TutorialObjectData highlight = new()
-    {
-        StartState = TutorialObjectState.Highlight,
-        StartValue = TutorialEffect.RingGlowL,
-        ActiveState = TutorialObjectState.Normal,
-        Anchor = TutorialEffectAnchor.MiddleCenter,
-    };
+    private readonly TutorialObjectData highlight = TipMarks.Glow(TutorialEffect.RingGlowL);
 
     private SceneObject? _curSelectedEvent;
 
