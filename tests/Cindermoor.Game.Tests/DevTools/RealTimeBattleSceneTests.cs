@@ -42,6 +42,7 @@ public sealed class RealTimeBattleSceneTests : GameTest
         Assert.NotEqual(BattleOutcome.Undecided, first.Outcome);
         Assert.True(first.Hits > 0, $"nothing of the base was ever hit: {first}");
         Assert.True(first.Engaged.Contains("tower") && first.Engaged.Contains("defender"), string.Join(",", first.Engaged));
+        Assert.True(first.StruckBy.Length > 0, $"no tower ever struck a hero: {first}");
 
         Host.Step();
         Assert.Equal(first, Play(seed: 5));
@@ -51,6 +52,9 @@ public sealed class RealTimeBattleSceneTests : GameTest
     private Result Play(int seed)
     {
         var scene = Open(seed);
+        var struckBy = new SortedSet<string>();
+        foreach (var hero in RealTimeBattleTestScene.Heroes)
+            hero.processTakedDamage.value = new Struck(hero.processTakedDamage.value, struckBy);
         var engaged = new SortedSet<string>();
         var hit = new HashSet<GameEntity>();
         GameEntity[] opponents = [.. scene.Towers, .. scene.Defenders, scene.Boss];
@@ -68,7 +72,7 @@ public sealed class RealTimeBattleSceneTests : GameTest
 
         var hits = hit.Count;
         var where = string.Join(";", RealTimeBattleTestScene.Heroes.Select(hero => $"{hero.position.value.X:0.###},{hero.position.value.Z:0.###}"));
-        var result = new Result(RealTimeBattleTestScene.Outcome, frames, hits, string.Join(",", engaged), where);
+        var result = new Result(RealTimeBattleTestScene.Outcome, frames, hits, string.Join(",", engaged), string.Join(",", struckBy), where);
         EngineObject.DestroyImmediate(scene.Object);
         return result;
     }
@@ -80,7 +84,31 @@ public sealed class RealTimeBattleSceneTests : GameTest
             .LowestBy(unit => MathHelper.SquareDistanceWithoutYAxis(unit.position.value, centre));
     }
 
-    private sealed record Result(int Outcome, int Frames, int Hits, string Engaged, string Where);
+    private sealed record Result(int Outcome, int Frames, int Hits, string Engaged, string StruckBy, string Where);
+
+    // Notes the kind of every tower whose hit reaches a hero, and passes the hit on.
+    private sealed class Struck(IProcessDamage inner, ISet<string> kinds) : IProcessDamage
+    {
+        public void TakenDamage(GameEntity entity, TakenDamageData damageData) => inner.TakenDamage(entity, damageData);
+
+        public void Attacked(GameEntity victim, GameEntity? attacker, float attackValue)
+        {
+            Note(attacker);
+            inner.Attacked(victim, attacker, attackValue);
+        }
+
+        public void Attacked(GameEntity victim, TakenDamageData damageData)
+        {
+            Note(damageData.attacker);
+            inner.Attacked(victim, damageData);
+        }
+
+        private void Note(GameEntity? attacker)
+        {
+            if (attacker is { hasTowerID: true })
+                kinds.Add(ServiceLocator.Get<BuildingStatDatabase>()[attacker.towerID.value].name);
+        }
+    }
 
     private RealTimeBattleTestScene Open(int seed)
     {

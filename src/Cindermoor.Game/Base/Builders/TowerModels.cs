@@ -32,14 +32,17 @@ internal static class TowerModels
         var model = Props.Build($"Tower_{code}", s => s.Place(Kinds.First(kind => kind.Code == code).Model(), 0, 0, scale: ScaleOf(code)))
             .Layer(GameLayerMask.Building).With<SelectedTowerListener>();
 
-        // The stores follow how full they are, for their bars and their poses.
+        // The stores follow how full they are, for their bars and their poses; a building that strikes at the pace of its
+        // attack keeps the clock of that attack.
         return code switch
         {
             "GoldTower" => model.With<GoldResourceListener>().Children(ControlGoldChimneySmoke.Chimney(2.5f)),
             "ManaTower" => model.With<ManaResourceListener>(),
             "CurseTrap" => model.Children(Fx.Ring(Palette.Dark, 2.5f, onGround: true).Named("Revealed").Inactive())
-                .With<RevealCurseTrapListener>(trap => trap._gameObjWillShows = [trap.Transform.Find("Revealed")!.Object]),
+                .With<RevealCurseTrapListener>(trap => trap._gameObjWillShows = [trap.Transform.Find("Revealed")!.Object])
+                .With<AttackTimerConfig>(),
             "StoneWall" => model.With<DecoratorShape>(wall => wall.shadowPoints = [new Vector2Int(-1, 0), new Vector2Int(1, 0)]),
+            "Sniper" or "FlameThrower" or "FrostTower" or "SkeletonGraveyard" => model.With<AttackTimerConfig>(),
             _ => model,
         };
     }

@@ -202,7 +202,9 @@ public sealed class RealTimeBattleTestScene : Component
 
     private static GameEntity BuildTower(int id, Vector3 position, Transform parent)
     {
-        var view = new Node($"Tower{id}").Position(position).Scale(1.4f, 2, 1.4f).With<BoxCollider>().Spawn(parent);
+        var code = ServiceLocator.Get<BuildingStatDatabase>()[id].codeName;
+        var view = TowerModels.Build(code).Named($"Tower{id}").Position(position)
+            .With<BoxCollider>(box => box.Size = new Vector3(1.4f, 2, 1.4f)).Spawn(parent);
         var tower = Contexts.game.CreateEntity();
         AttackMechanicsHelper.AddDoNothingMechanics(tower);
         ServiceLocator.Get<EntityServices>().BaseCreateTower(new BuildingData { id = id, position = position }, view, tower);

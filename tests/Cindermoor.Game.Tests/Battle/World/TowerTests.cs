@@ -287,6 +287,29 @@ public sealed class TowerTests : BattleTest
         Assert.True(tower.isReveal);
     }
 
+    [Fact]
+    public void EveryLevelOfABuildingWithAnAttackInTheTablesSetsUpItsAbilityAndAClockWhenTheAttackRidesOne()
+    {
+        var abilities = ServiceLocator.Get<BuildingAbilityDatabase>();
+        var kinds = ServiceLocator.Get<BuildingStatDatabase>().Values.Where(kind => abilities.ContainsKey(kind.attackbehaviourId)).ToList();
+        Assert.Contains(kinds, kind => kind.codeName == "Sniper");
+
+        foreach (var kind in kinds)
+        {
+            for (var level = 1; level <= kind.levelsData.Count; level++)
+            {
+                var building = Game.CreateEntity();
+                AttackMechanicsHelper.AddDoNothingMechanics(building);
+                Services.BaseCreateTower(new BuildingData { id = kind.id, currentLevel = level }, TowerModels.Build(kind.codeName).Spawn(), building);
+
+                var behaviours = abilities[kind.attackbehaviourId].GetBehavioursByLevel(level, null);
+                Assert.True(behaviours is { Count: > 0 } && building.hasTotalAbility, $"{kind.codeName} has no attack at level {level}");
+                var byClock = behaviours.Values.Any(behaviour => behaviour.Trigger == TriggerName.OnAbleToActiveAttack);
+                Assert.True(byClock == building.hasAttackTimer, $"{kind.codeName}: attack by the clock {byClock}, clock {building.hasAttackTimer}");
+            }
+        }
+    }
+
     private static void AssertTurned(Quaternion expected, Quaternion actual) =>
         Assert.True(Quaternion.Angle(expected, actual) < 1, $"{actual.EulerAngles} is not {expected.EulerAngles}");
 
