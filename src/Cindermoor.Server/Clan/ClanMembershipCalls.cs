@@ -74,8 +74,9 @@ internal sealed class ClanAcceptCall() : CallHandler<ClanAcceptRequestProto>("00
         var clan = ClanBook.Of(call.Player);
         Refusal.Unless(clan is not null && clan.Id == request.ClanId && clan.Mate(call.Player.Id)!.Role >= ClanRecord.Officer,
             "Only officers and the leader accept.", ClanRules.NoPermission);
-        var applicant = clan.Applications.Find(each => each.Id == request.PlayerId)
-            ?? throw new Refusal(ErrorCode.InvalidInput, "There is no such application.");
+        var timeout = call.Tables.Tuning.Int("ClanApplicationTimeOut");
+        var applicant = clan.Applications.Find(each => each.Id == request.PlayerId && call.Now < each.AppliedAt + timeout)
+            ?? throw new Refusal(ErrorCode.InvalidInput, "There is no such application, or it has run out.");
         Refusal.Unless(!clan.IsFull(call.Tables.Tuning.Int("ClanMaxMemberAmount")), "The clan is full.", ClanRules.ClanFull);
         clan.Applications.Remove(applicant);
 

@@ -65,6 +65,19 @@ public sealed class ClanCallTests : ServerTest
         Assert.Single(Client.Call<ClanCurrentInfoResponseProto>("008018").Member);
     }
 
+    [Fact]
+    public void AnApplicationThatHasRunOutIsNotAccepted()
+    {
+        Server.Credit(playerId, "Gold", 5000);
+        var clan = Client.Call<ClanCreateResponseProto>("008002", Founding("Ash Wardens", approve: true)).Id;
+        Clock += TimeSpan.FromMinutes(30);
+        var bot = Applications()[0].Id;
+        Clock += TimeSpan.FromDays(3);
+
+        Assert.NotEqual(0, Client.Send("008010", new ClanAcceptRequestProto { ClanId = clan, PlayerId = bot }).Code);
+        Assert.DoesNotContain(Client.Call<ClanCurrentInfoResponseProto>("008018").Member, member => member.Id == bot);
+    }
+
     // Each is what a client could send by hand; none may change the clan or be told to its members.
     [Fact]
     public void KicksAndRoleChangesThatTheSendersRoleOrTheClanRulesOutAreRefusedAndToldToNobody()
