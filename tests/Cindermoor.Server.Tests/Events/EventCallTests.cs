@@ -39,6 +39,22 @@ public sealed class EventCallTests : ServerTest
         Assert.Equal(1, Task(Fight(win: true), DailyId, "QD_WIN_3").Progress);
     }
 
+    /// <summary>A claim that names a done task under another event, or a tournament's task, pays nothing and keeps nothing.</summary>
+    [Theory]
+    [InlineData("Q_WEEKLY", "QD_WIN_3")]
+    [InlineData("T_ARENA", "TT_ARENA")]
+    [InlineData("Q_DAILY", "TT_ARENA")]
+    public void AClaimOfATaskThatIsNotTheNamedEventsOwnIsRefusedWithNothingPaid(string eventId, string taskId)
+    {
+        for (var i = 0; i < 3; i++)
+            Fight(win: true, kills: 40);
+        var named = Client.LogIn(playerId).Events.Select(state => state.Id).Single(id => id.StartsWith(eventId + "|", StringComparison.Ordinal));
+        var before = Held();
+
+        Assert.NotEqual(0, Claim(named, taskId).Code);
+        Assert.Equal(before, Held());
+    }
+
     [Fact]
     public void ALostBattleCountsOnlyForTasksThatDoNotAskForAWin()
     {
@@ -220,6 +236,13 @@ public sealed class EventCallTests : ServerTest
     private int Gold() => Held("Gold");
 
     private int Gems() => Held("Gem");
+
+    /// <summary>The wallet, experience and event states of record.</summary>
+    private string Held()
+    {
+        var session = Client.LogIn(playerId);
+        return $"{session.UserData.Exp} {session.UserResource} {session.Events}";
+    }
 
     private int Held(string name) => Client.LogIn(playerId).UserResource.Single(held => held.Name == name).Amount;
 
