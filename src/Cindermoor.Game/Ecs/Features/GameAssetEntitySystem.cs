@@ -16,17 +16,18 @@ public sealed class GameAssetEntitySystem(Contexts contexts, IResourcesManager r
             var path = entity.gameEntityAsset.value;
             Log.Info($"AssetValue: {path}");
             if (resourcesManager.InitGameObject(path) is { } view)
-                Bind(entity, view);
+                Bind(entity, view, contexts.game);
         }
     }
 
-    private void Bind(GameEntity entity, SceneObject view)
+    /// <summary>Makes the view the entity's and lets its listeners follow the entity.</summary>
+    public static void Bind(GameEntity entity, SceneObject view, GameContext game)
     {
         entity.AddView(view);
         if (view.GetComponent<FirePointCollection>() is { } points)
             entity.ReplaceFirePoint(points.firepoint);
 
-        ViewBindingServices.Link(view, entity, contexts.game);
+        ViewBindingServices.Link(view, entity, game);
         ViewBindingServices.LinkEvents(view.GetComponentsInChildren<IEventListener>(), entity);
 
         // Announced again for the listeners that have only just registered.

@@ -1,0 +1,72 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// Makes a stand-in hero for trying out the real-time battle: it walks among the others, fights with a plain attack and
+/// all but never falls. Like every builder it hands back what it made, the hero's view, already bound to its entity.
+/// </summary>
+public sealed class HeroBuilder(IResourcesManager resourcesManager) : BaseBuilderFactory(resourcesManager)
+{
+    public const string HERO_PREFIX = "Heroes/";
+
+    private const float Health = 100_000;
+
+    private SceneObject? _prefab;
+    private string prefabPath = "";
+
+    public override string Name => "Hero";
+
+    public override SceneObject Build(IEntityData data)
+    {
+        var hero = (HeroEntityData)data;
+        var path = HERO_PREFIX + hero.prefabName;
+        if (_prefab is null || prefabPath != path)
+        {
+            _prefab = resourcesManager.LoadGameObject(path)
+                ?? throw new InvalidOperationException($"The hero template {path} is missing from the resources folder");
+            prefabPath = path;
+        }
+
+        var entity = Contexts.sharedInstance.game.CreateEntity();
+        entity.AddHero(hero.index);
+        AddAgent(entity, hero.initPosition);
+        entity.isForming = false;
+        entity.AddSpeed(12);
+        entity.AddPosition(hero.initPosition);
+        entity.AddPrePosition(-hero.initPosition);
+        entity.AddStoppingFrameWhenStuck(0);
+        entity.AddFaction(0);
+        entity.AddRotation(Quaternion.Identity);
+        entity.AddHPBarAsset("HPBarGreen");
+        entity.AddAnimation("Idle", 1, 0);
+        entity.AddAggroRange(6);
+        entity.AddAttackRange(3);
+        entity.AddAttack(10);
+        entity.AddMaxHp(Health);
+        entity.AddHp(Health);
+        entity.AddTakenDamage([]);
+        entity.AddProcessTakedDamage(new NormalProcessDamage());
+        entity.AddGameEntityAsset(path);
+        entity.isIdle = true;
+        entity.AddListSkill([new NormalSkillData { Owner = entity, PointerName = "" }]);
+
+        var view = resourcesManager.InitGameObject(_prefab);
+        view.Transform.Position = hero.initPosition;
+        GameAssetEntitySystem.Bind(entity, view, Contexts.sharedInstance.game);
+        return view;
+    }
+
+    // The agent keeps the number that the pool gave it: the simulator finds its agents by that number.
+    private static void AddAgent(GameEntity entity, Vector3 at)
+    {
+        var id = AgentPool.Instance.CreateAgent(at.X, at.Z, 3);
+        if (id < 0)
+            return;
+
+        var agent = AgentPool.Instance.GetAgent(id);
+        agent.Radius = 0.25f;
+        agent.TimeHorizon = 0.4f;
+        agent.MaxSpeed = 1.1999999f;
+        agent.NeighborDistance = 4;
+        entity.AddGameAgent(agent);
+    }
+}

@@ -1,0 +1,60 @@
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The stand-in hero for trying out the real-time battle.</summary>
+public sealed class HeroBuilderTests : GameTest
+{
+    private readonly HeroBuilder builder;
+
+    public HeroBuilderTests()
+    {
+        TestContent.Load();
+        Contexts.sharedInstance = new Contexts();
+        Templates.Scan(typeof(View).Assembly);
+        ServiceLocator.Set<IBuilderController>(new BuilderController());
+        AgentPool.Instance.Clear();
+        Simulator.Instance.Initialization();
+        builder = new HeroBuilder(new BuiltInResourcesManager());
+    }
+
+    public override void Dispose()
+    {
+        AgentPool.Instance.Clear();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void AHeroStandsWhereItStartsWithItsViewBoundAndItsOwnWalkerAmongTheOthers()
+    {
+        AgentPool.Instance.CreateAgent(0, 0, 3);
+        var view = builder.Build(Data(index: 2, new Vector3(3, 0, 5)));
+        var other = builder.Build(Data(index: 3, new Vector3(-3, 0, 5)));
+
+        var hero = view.GetLinkedEntity<GameEntity>()!;
+        Assert.Same(view, hero.view.value);
+        Assert.Equal((2, new Vector3(3, 0, 5), new Vector3(-3, 0, -5)), (hero.hero.value, hero.position.value, hero.prePosition.value));
+        Assert.Equal(new Vector3(3, 0, 5), view.Transform.Position);
+        Assert.Equal((100_000f, 100_000f, 10f, 3f, 6f), (hero.hp.value, hero.maxHp.value, hero.attack.value, hero.attackRange.value, hero.aggroRange.value));
+        Assert.True(hero.isIdle && !hero.isForming);
+        Assert.Same(hero, Assert.Single(hero.listSkill.data).Owner);
+
+        var agent = hero.gameAgent.agent;
+        Assert.Equal((new Vector2(3, 5), 0.25f, 4f), (agent.Position, agent.Radius, agent.NeighborDistance));
+        // Each keeps the pool's own number, so that neither takes the place of another agent.
+        Assert.Equal([0, 1, 2], Enumerable.Range(0, AgentPool.Instance.GetCountAgent()).Select(i => AgentPool.Instance.GetAgent(i).Id));
+        Assert.Same(agent, AgentPool.Instance.GetAgent(1));
+        Assert.Same(other.GetLinkedEntity<GameEntity>()!.gameAgent.agent, AgentPool.Instance.GetAgent(2));
+        Assert.Same(builder, ServiceLocator.Get<IBuilderController>().GetBuilder("Hero"));
+    }
+
+    [Fact]
+    public void AMissingTemplateIsAnErrorAndMakesNoHero()
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => builder.Build(Data(index: 0, Vector3.Zero, template: "Nobody")));
+
+        Assert.Contains("Heroes/Nobody", error.Message);
+        Assert.Empty(Contexts.sharedInstance.game.GetGroup(GameMatcher.Hero).GetEntities());
+    }
+
+    private static HeroEntityData Data(int index, Vector3 at, string template = "Pointer") =>
+        new(ServiceLocator.Get<CharacterStatDatabase>()[101], at, "Idle", 1, 1, 0, 0, null, null) { index = index, prefabName = template };
+}
