@@ -39,8 +39,9 @@ public sealed partial class GameDebugTool
 
     public List<string> GetStates() => ["Enable", "Disable"];
 
+    /// <summary>Empty until a player has logged in: the panel may be opened on the way there.</summary>
     public List<string> GetRuneIds() =>
-        [.. ServiceLocator.Get<PlayerGameDataMaster>().listRunes.Keys.Select(id => id.ToString(CultureInfo.InvariantCulture))];
+        [.. ServiceLocator.Find<PlayerGameDataMaster>()?.listRunes.Keys.Select(id => id.ToString(CultureInfo.InvariantCulture)) ?? []];
 
     public List<string> GetListTutorial() => ServiceLocator.Find<TutorialTaskDatabase>() is { Count: > 0 } tasks
         ? [.. tasks.Values.Select(task => task.name)]

@@ -10,8 +10,8 @@ internal static class WidgetGallery
             Node.Of<PlayerProfileView>(PlayerProfileView.Layout),
             Kit.Spacer(80),
             Kit.Row(
-                Node.Of<BaseUICard>(card => Card(card, "Open", Tone.Confirm)),
-                Node.Of<BaseUICard>(card => Card(card, "Locked", Tone.Magic)).Into(out BaseUICard locked),
+                Node.Of<BaseUICard>(card => Card(card, "!!OPEN", Tone.Confirm)),
+                Node.Of<BaseUICard>(card => Card(card, "!!DUNGEON_LOCKED", Tone.Magic)).Into(out BaseUICard locked),
                 Kit.Column(
                     Node.Of<TopBarButtonsView>(TopBarButtonsView.Layout),
                     PlayerResourceBarView.Row(CurrencyData.MANA, CurrencyData.ENERGY),
@@ -27,7 +27,7 @@ internal static class WidgetGallery
         price.UpdateView(99_999, CurrencyData.GEM);
         shard.SetIcon(ServiceLocator.Get<CharacterStatDatabase>()[101]);
         rewards.PopulateData(
-            [.. ServiceLocator.Get<CurrenciesDatabase>().Keys.Skip(4).Take(10).Select(name => new Cost(250, name))]);
+            [.. new[] { "Mana", "EXP", "Rune_Dust", "DungeonPoint", "ArenaPoint", "SocialCoin" }.Select(name => new Cost(250, name))]);
     }
 
     [Gallery("widgets-players", Boot = true)]
@@ -39,7 +39,7 @@ internal static class WidgetGallery
                 Kit.Well(Node.Of<AvatarBoardView>(AvatarBoardView.Layout)).GrowY(),
                 Kit.Panel(
                     Node.Of<UserInfoBriefView>(UserInfoBriefView.Layout).Into(out UserInfoBriefView user),
-                    TabGroup.Row(Tab.Button("Stats", "Stats"), Tab.Button("Skills", "Skills")),
+                    TabGroup.Row(Tab.Button("Stats", "!!STATS"), Tab.Button("Skills", "!!SKILLS")),
                     StatsListView.Column(StatsType.HP, StatsType.Attack, StatsType.Defense, StatsType.CriticalRate)
                         .Into(out StatsListView stats),
                     StatsHeroRoomItemView.Row(StatsType.Attack).Into(out StatsHeroRoomItemView compared),

@@ -6,6 +6,15 @@ public sealed class DeveloperToggleTests : GameTest
     private readonly GameDebugTool tool = new SceneObject("Tool").AddComponent<GameDebugTool>();
 
     [Fact]
+    public void ThePanelBuildsBeforeAPlayerHasLoggedInWithNoRunesToPick()
+    {
+        tool.Init();
+
+        Assert.Empty(tool.GetRuneIds());
+        Assert.NotNull(tool.parentPanel);
+    }
+
+    [Fact]
     public void TheFrameRateDisplayStartsHiddenRegisteredAndThePanelFlipsIt()
     {
         var display = Create<DisableFpsService>();

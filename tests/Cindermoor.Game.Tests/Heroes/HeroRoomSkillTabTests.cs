@@ -40,6 +40,15 @@ public sealed class HeroRoomSkillTabTests : UITest
         Assert.False(tab.powerUpParticleRect.Object.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(3, 3, 5, "Current - Level 3")]
+    [InlineData(4, 3, 5, "Next - Level 4")]
+    [InlineData(2, 3, 5, "Level 2")]
+    [InlineData(5, 4, 5, "Next - Level 5")]
+    [InlineData(5, 6, 5, "Max - Level 5")]
+    public void ALevelsTitleComesFromTheTextsAndMarksWhereTheSkillStands(int level, int current, int total, string title) =>
+        Assert.Equal(title, HeroRoomSkillItemView.TitleOf(level, current, total));
+
     [Fact]
     public void ATabHiddenInTheMiddleOfTheAnimationTakesTapsAgain()
     {

@@ -63,7 +63,8 @@ internal sealed class FaultWatch : IDisposable
 
     /// <summary>
     /// Outside English, a label that shows an English text of the content, which the language does not share, has been
-    /// given the text rather than its key, or a key that the language's texts lack.
+    /// given the text rather than its key, or a key that the language's texts lack. A lone letter is a mark, such as a
+    /// charged skill or a rank, that every language shows as it is.
     /// </summary>
     public void CheckLanguage()
     {
@@ -73,7 +74,7 @@ internal sealed class FaultWatch : IDisposable
 
         var own = ShippedTexts.Shipped(language).Values.Select(text => text.Trim()).ToHashSet();
         var english = ShippedTexts.Shipped(GameLanguage.EN).Values.Select(text => text.Trim())
-            .Where(text => text.Any(char.IsLetter) && !own.Contains(text)).ToHashSet();
+            .Where(text => text.Count(char.IsLetter) > 1 && !own.Contains(text)).ToHashSet();
         foreach (var label in Scenes.FindComponents<Label>().Where(label => label.IsActiveAndEnabled))
         {
             if (english.Contains(label.ShownText.Trim()))

@@ -28,8 +28,7 @@ public sealed class HeroRoomSkillItemView : RecyclingCell
         if (level > total)
             return;
 
-        var prefix = level == current ? "Current - " : level > current ? "Next - " : level == total ? "Max - " : "";
-        txtTitleLevel.Text = $"{prefix}Level {level}";
+        txtTitleLevel.Text = TitleOf(level, current, total);
         txtDescriptionLevel.Text = DescriptionOf(skill, level);
         Colour(isReached: level <= current);
     }
@@ -41,6 +40,11 @@ public sealed class HeroRoomSkillItemView : RecyclingCell
         SetData(level, Data);
         Colour(isReached: true);
     }
+
+    /// <summary>The level's title, marked as the current, a next or the last level, in the player's language.</summary>
+    internal static string TitleOf(int level, int current, int total) => UIText.Get(
+        level == current ? "!!SKILL_LEVEL_CURRENT" : level > current ? "!!SKILL_LEVEL_NEXT" : level == total ? "!!SKILL_LEVEL_MAX" : "!!SKILL_LEVEL",
+        level);
 
     internal static string DescriptionOf(CharacterSkillDynamicData skill, int level) =>
         level > skill.StaticData.TotalLevel ? "" : skill.StaticData.BehaviourDescriptionByLevel(level).Replace("\\n", "\n");

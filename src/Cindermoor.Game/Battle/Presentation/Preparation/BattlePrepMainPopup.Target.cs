@@ -116,7 +116,7 @@ public sealed partial class BattlePrepMainPopup
     }
 
     private void UpdateFreeNextTarget() =>
-        _freeNextTargetCount.Text = FreeSkipsLeft < 1 ? "!!SKIP" : $"FREE {FreeSkipsLeft}/{FreeSkips}";
+        _freeNextTargetCount.Text = FreeSkipsLeft < 1 ? "!!SKIP" : UIText.Get("!!FREE_SKIPS_LEFT", FreeSkipsLeft, FreeSkips);
 
     private void UpdateViewTargetData()
     {

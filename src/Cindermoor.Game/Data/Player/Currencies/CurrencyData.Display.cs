@@ -25,9 +25,18 @@ public sealed partial class CurrencyData
 
     public void LoadIconSprite(Action<Sprite?>? callback)
     {
+        var bundles = ServiceLocator.Get<AssetBundlesResourcesManager>();
+
+        // Rune pictures live with the other rune art, and one that leaves its element or type to chance
+        // shows the open picture of its kind there rather than being looked for among the downloads.
+        if (Is(CurrencyCategory.Rune))
+        {
+            bundles.LoadSpriteAtlas(SpriteAtlases.RUNE_ATLAS, atlas => callback?.Invoke(atlas?.GetIconByRune(IconName)), "qv_atlas");
+            return;
+        }
+
         var atlasName = Is(CurrencyCategory.Chest) ? "MainUIAtlas" : "CurrencyIconAtlas";
-        ServiceLocator.Get<AssetBundlesResourcesManager>()
-            .LoadSpriteAtlas(atlasName, atlas => PickIcon(atlas, callback), "qv_atlas");
+        bundles.LoadSpriteAtlas(atlasName, atlas => PickIcon(atlas, callback), "qv_atlas");
     }
 
     /// <summary>Hands over the currency's model, or null at once for a currency that has none, which then shows its icon.</summary>

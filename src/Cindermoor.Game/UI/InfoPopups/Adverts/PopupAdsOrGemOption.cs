@@ -58,5 +58,6 @@ public sealed class PopupAdsOrGemOption : BasePopupView
 
     [Gallery("popup-ads-or-gem", Boot = true)]
     private static void Sample() => UIGallery.Popup<PopupAdsOrGemOption>(new AdsOrGemPopupData(
-        "Keep your streak", "Watch a video or pay to keep your streak.", false, null, new Cost(10, CurrencyData.GEM), null));
+        UIText.Get("!!KEEP_WINNING_STREAK_GENERIC", 3), UIText.Get("!!ADS_OR_GEM_CONTENT"), false, null,
+        new Cost(10, CurrencyData.GEM), null));
 }
