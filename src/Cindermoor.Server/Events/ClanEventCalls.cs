@@ -91,8 +91,8 @@ internal sealed class ClanEventUpdateCall() : CallHandler<ClanRbeUpdateRequestPr
 }
 
 /// <summary>
-/// Pays a clan tournament's end reward to a member who scored in it, by the band of the clan's standing, from two minutes
-/// after its end. A reward claimed already is answered again without rewards.
+/// Pays a clan tournament's end reward to a member who scored in it for the clan that he is still in, by the band of the
+/// clan's standing, from two minutes after its end. A reward claimed already is answered again without rewards.
 /// </summary>
 internal sealed class ClanTournamentClaimCall() : CallHandler<ClanRbeClaimRequestProto>("008104")
 {
@@ -110,6 +110,10 @@ internal sealed class ClanTournamentClaimCall() : CallHandler<ClanRbeClaimReques
         var record = player.State<EventProgress>().Find(cycle.Id);
         Refusal.Unless(record is { Score: > 0 }, "The player has not taken part.", ErrorCode.InconsistentData);
         Refusal.Unless(call.Now + row.Delta >= cycle.End + ClaimableAfter, "The tournament has not ended.", ErrorCode.InconsistentData);
+
+        // The band is the standing of the clan that the player scored for: one who has moved on is not paid by the new clan's.
+        var hasScoredHere = clan.Events.GetValueOrDefault(cycle.Id)?.Given.GetValueOrDefault(player.Id) > 0;
+        Refusal.Unless(hasScoredHere, "The player scored for another clan.", ErrorCode.InconsistentData);
 
         var board = ClanEvents.BoardOf(call.World, row, cycle);
         var rank = board.RankOf(clan.Id);

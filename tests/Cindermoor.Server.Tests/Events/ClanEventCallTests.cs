@@ -76,6 +76,27 @@ public sealed class ClanEventCallTests : ServerTest
     }
 
     [Fact]
+    public void AMemberWhoMovesToABetterClanAfterScoringIsNotPaidByTheNewClansStanding()
+    {
+        var hopper = new ProbeClient(Server);
+        var hopperId = hopper.LogIn().UserData.PlayerId;
+        Assert.Equal(0, hopper.Send("008009", new Vexhollow.Devevez.Network.Proto.ClanApplyRequestProto { Id = clanId, InviteInbox = "" }).Code);
+        Clock += TimeSpan.FromDays(7);
+        Fight(hopper, win: true);
+        var better = Board(Tournament, top: 50).Leaderboard.Where(row => row.Id != clanId).Select(row => row.Id).ToList();
+
+        Clock = Clock.Date.AddDays(6).AddHours(22).AddSeconds(121);
+        Assert.Equal(0, hopper.Send("008005").Code);
+        var joined = better.First(id =>
+            hopper.Send("008009", new Vexhollow.Devevez.Network.Proto.ClanApplyRequestProto { Id = id, InviteInbox = "" }).Code == 0);
+        var wealth = hopper.LogIn(hopperId).UserResource.ToString();
+
+        Assert.NotEqual(0, hopper.Send("008104", new ClanRbeClaimRequestProto { Id = Tournament }).Code);
+        Assert.Equal(wealth, hopper.LogIn(hopperId).UserResource.ToString());
+        Assert.NotEqual(clanId, joined);
+    }
+
+    [Fact]
     public void AClanWithAPlayerMovesOnlyWhenItsPlayersActWhileAClanOfBotsScoresOnTheClock()
     {
         var other = new ProbeClient(Server);
