@@ -26,6 +26,23 @@ internal sealed class Kingdom : PlayerState
             : 0)
         .Sum();
 
+    /// <summary>
+    /// How much of its period a currency still takes to grow by a unit: the boost buildings take their percentage off,
+    /// down to nothing. The client speeds up food alone so, and only food is.
+    /// </summary>
+    public float GenerationFactor(string currency)
+    {
+        if (currency != "Food")
+            return 1;
+
+        var percent = Buildings
+            .Select(pair => KingdomRows.Of(Tables, pair.Key) is { } rows && rows.Effect == "Boost" && rows.Target == currency
+                ? rows.Level(pair.Value.Level)?.Float("EffectParam") ?? 0
+                : 0)
+            .Sum();
+        return Math.Clamp(1 - (percent / 100), 0, 1);
+    }
+
     public override void Describe(CommonInitResponseProto session)
     {
         foreach (var (slot, estate) in Buildings)

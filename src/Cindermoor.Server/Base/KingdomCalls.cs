@@ -93,6 +93,8 @@ internal static class KingdomWork
     /// </summary>
     public static void Complete(Call call, Kingdom kingdom, int worker)
     {
+        // What has grown so far is booked first, as a storehouse or a windmill changes the cap or the period from now on.
+        call.Player.Wallet.Settle();
         var slot = kingdom.Workers[worker].Slot;
         kingdom.Workers[worker] = new Worker();
         kingdom.Buildings[slot] = kingdom.Buildings.GetValueOrDefault(slot) is { } estate

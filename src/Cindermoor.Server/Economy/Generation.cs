@@ -12,13 +12,14 @@ internal sealed record Generation(int Amount, long Period, long Start, long End)
     }
 
     /// <summary>Null for a currency that does not grow.</summary>
-    public static Generation? Of(Row currency)
+    /// <param name="factor">The share of its period that a boost leaves, rounded down to whole seconds as the client does.</param>
+    public static Generation? Of(Row currency, float factor = 1)
     {
         if (currency.Int("IsAutoGenerate") < 1)
             return null;
 
         var unit = Enum.Parse<TimeUnit>(currency["GeneratedTimeUnit"], ignoreCase: true);
-        var period = Math.Max(currency.Int("GeneratedTimeValue", 1) * (long)unit, 1);
+        var period = Math.Max((long)(factor * (currency.Int("GeneratedTimeValue", 1) * (int)unit)), 1);
         return new Generation(currency.Int("GeneratedAmount"), period, currency.Time("StartDate"), currency.Time("EndDate"));
     }
 

@@ -79,7 +79,7 @@ internal sealed class Wallet : PlayerState
 
     private Account Settled(string currency)
     {
-        var generation = Generation.Of(RowOf(currency));
+        var generation = Generation.Of(RowOf(currency), Player.State<Kingdom>().GenerationFactor(currency));
         if (!Accounts.TryGetValue(currency, out var account))
             account = Accounts[currency] = new Account { CountedUntil = Now };
 

@@ -97,6 +97,17 @@ public sealed class KingdomCallTests : ServerTest
     }
 
     [Fact]
+    public void AWindmillShortensThePeriodOfFoodAsTheClientCountsIt()
+    {
+        // Food grows by one every 5 minutes; a windmill at level 1 takes 7.5% off, leaving 277 seconds.
+        var player = NewPlayer();
+        player.Wallet.Pay(new Cost("Food", player.Wallet.Balance("Food")));
+        player.State<Kingdom>().Buildings["SouthEast"] = new Estate(1);
+        player = Later(player, TimeSpan.FromSeconds(560));
+        Assert.Equal(2, player.Wallet.Balance("Food"));
+    }
+
+    [Fact]
     public void AGemPriceThatThePlayerCannotPayFinishesNothing()
     {
         Assert.Equal(0, Construct("North"));
