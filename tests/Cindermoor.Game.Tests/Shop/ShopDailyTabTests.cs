@@ -53,6 +53,20 @@ public sealed class ShopDailyTabTests : UITest
     }
 
     [Fact]
+    public void StockThatComesJustBeforeTheTabIsLeftIsShownOnReturn()
+    {
+        ServiceLocator.Get<ShopUpdateDailyStockSignal>().Dispatch(["C", "D", "E"]);
+        Step(0.1);
+        tab.Object.SetActive(false);
+        Step(1);
+        tab.Object.SetActive(true);
+        Step(0.1);
+
+        Assert.Equal(["C", "D", "E"], Shown());
+        Assert.Equal(1, tab.dailyRestockItemViews[0].Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void TheShineLandsOnlyOnCardsOnSaleAndStopsOnceNoneIs()
     {
         controller.Packages["B"].StockLeft = 0;

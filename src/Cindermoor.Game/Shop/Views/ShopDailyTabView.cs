@@ -28,6 +28,7 @@ public sealed partial class ShopDailyTabView : View
     private readonly List<string> dailyOfferPackagesRow1 = [];
     private readonly List<string> dailyOfferPackagesRow2 = [];
     private readonly List<List<string>> dailyStockPackages = [];
+    private List<string>? stockToLayOut;
     private ShopUpdateDailyOfferSignal? offersChanged;
     private ShopUpdateDailyStockSignal? stockChanged;
     private bool isOpen;
@@ -155,8 +156,9 @@ public sealed partial class ShopDailyTabView : View
         }
 
         OnStopRestockPlay();
+        stockToLayOut = ids;
         ShopRestockAnim.Play(0);
-        StartRoutine(LayOutStockMidway(ids));
+        StartRoutine(LayOutStockMidway());
     }
 
     public void OnStopRestockPlay() => dailyRestockItemViews.ForEach(row => row.Transform.LocalScale = Vector3.One);
@@ -297,6 +299,15 @@ public sealed partial class ShopDailyTabView : View
     {
         ForgetTimelines();
         StopShineFrameEffect();
+
+        // Leaving the tab while the rows are folded away stops the restock: the new stock is laid out now, or the
+        // cards would go on offering the old one.
+        if (stockToLayOut != null)
+        {
+            StopShopRestockAnim();
+            LayOutStock();
+        }
+
         base.OnDisable();
     }
 
@@ -309,10 +320,19 @@ public sealed partial class ShopDailyTabView : View
         stockChanged?.RemoveListener(RefreshDailyStockWithAnim);
     }
 
-    private IEnumerator LayOutStockMidway(List<string> ids)
+    private IEnumerator LayOutStockMidway()
     {
         yield return Wait.Seconds(RestockLayoutSeconds);
-        SetDailyStock(ids);
+        LayOutStock();
+    }
+
+    private void LayOutStock()
+    {
+        if (stockToLayOut is { } ids)
+        {
+            stockToLayOut = null;
+            SetDailyStock(ids);
+        }
     }
 
     private IEnumerator Shine()
