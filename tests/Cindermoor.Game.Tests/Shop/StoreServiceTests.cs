@@ -80,4 +80,76 @@ public sealed class StoreServiceTests : UITest
 
         Assert.Equal([IAPServices.PurchaseFailureReason.ProductUnavailable, IAPServices.PurchaseFailureReason.Unknown], discarded);
     }
+    [Fact]
+    public void AStoreStartedTwiceBeforeItAnswersOpensOnceAndHandsOverAPendingPurchaseOnce()
+    {
+        store.InitializePurchasing();
+        Step(0.1);
+        store.BuyItem(Product, -1);
+        Step(0.1);
+        store.Dispose();
+
+        // The next run finds the purchase unconfirmed, and is asked to start the store again before it has answered.
+        finished.Clear();
+        var receipts = new List<string>();
+        using var next = new IAPServices { OnPurchaseSucceed = (_, receipt, _) => receipts.Add(receipt) };
+        next.InitializePurchasing();
+        next.InitializePurchasing();
+        Step(0.1);
+
+        Assert.Equal([true], finished);
+        Assert.Single(receipts);
+        Assert.Single(next.PendingProducts);
+    }
+
+    [Fact]
+    public void APurchaseWhoseReceiptHoldsNoPurchaseDataIsDiscardedSoItsScreenLeadsOn()
+    {
+        var broken = new BrokenReceiptStore();
+        PlatformServices.Store = broken;
+        var succeeded = 0;
+        using var service = new IAPServices { OnPurchaseSucceed = (_, _, _) => succeeded++, OnPurchaseDiscard = discarded.Add };
+        service.InitializePurchasing();
+        Step(0.1);
+
+        service.BuyItem(Product, -1);
+
+        Assert.Equal(0, succeeded);
+        Assert.Equal([IAPServices.PurchaseFailureReason.Unknown], discarded);
+        Assert.Single(service.PendingProducts);
+        service.BuyItem(Product, -1);
+        Assert.Equal(2, broken.Started);
+    }
+
+    /// <summary>A store whose receipts are not of the layout that the game reads.</summary>
+    private sealed class BrokenReceiptStore : IStorefront
+    {
+        public event Action<StorePurchase>? Purchased;
+
+        public event Action<string, StoreFailure>? PurchaseFailed
+        {
+            add { }
+            remove { }
+        }
+
+        public int Started { get; private set; }
+
+        public IReadOnlyList<StoreProduct> Products { get; private set; } = [];
+
+        public void Initialize(IEnumerable<(string Id, decimal ListPrice)> products, Action<StoreInitFailure?> done)
+        {
+            Products = [.. products.Select(product => new StoreProduct(product.Id, product.ListPrice, "USD", "$1"))];
+            done(null);
+        }
+
+        public void Purchase(string productId)
+        {
+            Started++;
+            Purchased?.Invoke(new StorePurchase(productId, "order-" + Started, "{\"Payload\":\"not json\"}"));
+        }
+
+        public void Confirm(StorePurchase purchase)
+        {
+        }
+    }
 }

@@ -17,6 +17,10 @@ public sealed class IAPServices : IDisposable
 
     private IDisposable? dataReady;
 
+    // The store has been asked to start and has not answered yet: asking again would open it twice and hand every
+    // pending purchase over twice.
+    private bool isStarting;
+
     public delegate void PurchaseSucceed(int shopItemId, string receipt, string signature);
 
     public delegate void PurchaseDiscard(PurchaseFailureReason reason);
@@ -108,15 +112,17 @@ public sealed class IAPServices : IDisposable
     /// <summary>Hands the store every product of the table, in the table's order, and starts it.</summary>
     public void ProcessIAPItem(IAPItemDatabase table, Action? callback)
     {
-        if (IsInitialized)
+        if (IsInitialized || isStarting)
         {
             return;
         }
 
+        isStarting = true;
         var products = table.Values.Select(item => (item.GoogleProductId, ListPrice(item))).ToList();
         Log.Info("IAPService builder.products=" + string.Join(",", products.Select(product => product.GoogleProductId)));
         store.Initialize(products, failure =>
         {
+            isStarting = false;
             if (failure is { } reason)
             {
                 OnInitializeFailed(reason);
@@ -238,7 +244,9 @@ public sealed class IAPServices : IDisposable
         isProcessing = false;
         if (ReadReceipt(purchase.Receipt) is not var (json, signature))
         {
+            // Nothing can be sent to the server for it; the screen that waits is told, so that it can close.
             Log.Error($"The receipt of {purchase.ProductId} holds no purchase data.");
+            OnPurchaseDiscard?.Invoke(PurchaseFailureReason.Unknown);
             return;
         }
 
