@@ -22,10 +22,10 @@ public sealed class BillboardAdsContent : Component
         Kit.Rect("Poster",
                 Kit.Column(
                     Kit.Row(
-                        Kit.Icon(Icons.Gold, 44),
+                        Kit.Icon(Icons.Gold, 36),
                         Kit.Title("x2", 32).Tinted(Palette.TextGold).Inactive().Into(out view.doubleReward),
-                        Kit.Icon(Icons.Mana, 44)).Gap(4),
-                    Kit.Title("!!ADS_FREE_REWARD", 22).Named("FreeReward").Into(out view.freeReward),
+                        Kit.Icon(Icons.Mana, 36)).Gap(4),
+                    Kit.Title("!!ADS_FREE_REWARD", 20).Wrap(true).Size(150, 44).Named("FreeReward").Into(out view.freeReward),
                     Kit.Number(size: 19).Named("BoostTime").Inactive().Into(out view.timeText)).Gap(2).At(Anchor.Center))
             .Size(156, 84).Scale(WorldUnitsPerUnit)
             .With(new Canvas { RenderMode = RenderMode.World, ReceivesInput = false });
