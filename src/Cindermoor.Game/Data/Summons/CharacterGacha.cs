@@ -52,16 +52,18 @@ public sealed class CharacterGacha
     {
         if (HasEnded())
         {
-            return "Ended";
+            return UIText.Get("!!GACHA_ENDED");
         }
 
         if (!HasStarted())
         {
-            return "Not Started";
+            return UIText.Get("!!GACHA_NOT_STARTED");
         }
 
         var left = TimeSpan.FromSeconds((long)(Stamp(EndTime) - TimerManager.CurrentStamp));
-        return left.Days < 1 ? $"End in {left.Hours}h {left.Minutes}m" : $"End in {left.Days}d {left.Hours}h";
+        return left.Days < 1
+            ? UIText.Get("!!GACHA_END_IN_HOURS", left.Hours, left.Minutes)
+            : UIText.Get("!!GACHA_END_IN_DAYS", left.Days, left.Hours);
     }
 
     private static double Stamp(DateTime time) => (time - DateTime.UnixEpoch).TotalSeconds;
