@@ -17,6 +17,14 @@ public sealed class ClanModelTests : GameTest
         clan.Player = player;
     }
 
+    [Theory]
+    [InlineData(ActiveStatus.Low, "Low")]
+    [InlineData(ActiveStatus.Medium, "Medium")]
+    [InlineData(ActiveStatus.High, "High")]
+    [InlineData(ActiveStatus.Ok, "Ok")]
+    public void AMembersActivityIsShownFromTheTexts(ActiveStatus status, string shown) =>
+        Assert.Equal(shown, ClanViews.ActivityText(status));
+
     [Fact]
     public void TheClansTrophiesAreTheMembersSumOnEveryRead()
     {

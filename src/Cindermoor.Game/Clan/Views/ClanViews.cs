@@ -38,6 +38,10 @@ internal static class ClanViews
         _ => ColorHelper.OK_COLOR,
     };
 
+    /// <summary>The activity grade in the player's language; English shows the grade's own name.</summary>
+    public static string ActivityText(ActiveStatus status) =>
+        UIText.Get($"!!CLAN_ACTIVITY_{status.ToString().ToUpperInvariant()}");
+
     /// <summary>How long ago, in whole minutes below an hour, hours below a day, else days.</summary>
     public static string Ago(long seconds)
     {

@@ -78,7 +78,7 @@ public sealed partial class PopupClanMemberInfo : BasePopupView
         txtTrophiesPoint.Text = FormatNumberHelper.ConvertToCurrencyNumber(member.Trophy);
         txtWinAmount.Text = FormatNumberHelper.ConvertToCurrencyNumber(member.WinCount);
         txtLongestWinstreak.Text = FormatNumberHelper.ConvertToCurrencyNumber(member.LongestWinningStreak);
-        txtActiveStatus.Text = member.ActiveStatus.ToString();
+        txtActiveStatus.Text = ClanViews.ActivityText(member.ActiveStatus);
         txtActiveStatus.Color = ClanViews.ActivityColour(member.ActiveStatus);
         txtDonated.Text = FormatNumberHelper.ConvertToCurrencyNumber(member.Donated);
         txtEventScoreRank.Text = member.EventScoreRank >= 1 ? FormatNumberHelper.ConvertToCurrencyNumber(member.EventScoreRank) : "-";

@@ -24,7 +24,7 @@ public sealed partial class ClanMemberCellView : RecyclingCell
         txtName.Text = member.PlayerName;
         txtDonated.Text = FormatNumberHelper.ConvertToCurrencyNumber(member.Donated);
         txtTrophy.Text = FormatNumberHelper.ConvertToCurrencyNumber(member.Trophy);
-        txtActiveStatus.Text = member.ActiveStatus.ToString();
+        txtActiveStatus.Text = ClanViews.ActivityText(member.ActiveStatus);
         txtActiveStatus.Color = ClanViews.ActivityColour(member.ActiveStatus);
         glow.SetActive(member.PlayerId == ServiceLocator.Find<IClan>()?.Player?.PlayerId);
         eventScroreRank.Text = member.EventScoreRank >= 1 ? $"#{member.EventScoreRank}" : "-";
