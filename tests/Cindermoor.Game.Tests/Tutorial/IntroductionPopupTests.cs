@@ -65,6 +65,37 @@ public sealed class IntroductionPopupTests : UITest
     }
 
     [Fact]
+    public void AHeroWalkingUpToATowerInTheRealTimeBattleIntroducesThatTowersKind()
+    {
+        // Past the first-time experience, where the battle introduces what it meets.
+        TestContent.Load();
+        TutorialManager.IsFTUE = false;
+        var contexts = new Contexts();
+        var game = contexts.game;
+        var tracking = new TrackDisplayedTowerAndDefenderTutorialSystem(contexts);
+        var tower = game.CreateEntity();
+        (tower.isTower, tower.isEnemy) = (true, true);
+        tower.AddTowerType((int)BuildingType.Tower);
+        tower.AddTowerID(FlameTower);
+        tower.AddPosition(new Vector3(0, 0, 10));
+        var walker = game.CreateEntity();
+        walker.AddHero(0);
+        walker.AddPosition(new Vector3(0, 0, 5));
+
+        tracking.Execute();
+        Step(0.1);
+        Assert.False(building.Object.ActiveSelf);
+
+        walker.ReplacePosition(new Vector3(0, 0, 6.5f));
+        tracking.Execute();
+        Step(0.1);
+        Assert.True(building.Object.ActiveSelf);
+        Assert.Equal("A tower that shoots at attackers in its reach.", building._towerTypeTutorialView.desc.Text);
+        Assert.False(tutorial.IsFirstTimeMeetBuilding(FlameTower));
+        Assert.True(tower.isDisplayedTutorial);
+    }
+
+    [Fact]
     public void ABuildingsIntroductionShowsItsElementAndKindOnlyWhereItHasThem()
     {
         Popups.ShowPopupImmediately<PopupBuildingTutorialInfo>(Castle);

@@ -40,7 +40,7 @@ public sealed class TrackDisplayedTowerAndDefenderTutorialSystem(Contexts contex
             }
 
             var isDefender = kind == BuildingType.Troop;
-            var id = isDefender ? (entity.hasCharacterId ? entity.characterId.value : 0) : (entity.hasId ? entity.id.value : 0);
+            var id = isDefender ? (entity.hasCharacterId ? entity.characterId.value : 0) : (entity.hasTowerID ? entity.towerID.value : 0);
             if (isDefender ? !tutorial.IsFirstTimeMeetHero(id) : !tutorial.IsFirstTimeMeetBuilding(id))
             {
                 entity.isDisplayedTutorial = true;
