@@ -38,6 +38,8 @@ public sealed class DriverTests
         Assert.Equal(GameLanguage.VI, ServiceLocator.Get<ILocalizationManager>().CurrentLanguage);
         Assert.NotNull(ServiceLocator.Find<EffectBaseBuildingIntro>());
         Assert.NotNull(Scenes.FindComponent<ZadiProductNarrative>());
+        Assert.False(Scenes.IsLoaded(SceneName.MAIN), "the hall is still loaded under the base");
+        Assert.Single(Scenes.FindComponents<ThroneRoomScreen>(includeInactive: true));
     });
 
     [Theory]

@@ -93,7 +93,13 @@ public sealed partial class GameSceneManager
         SceneName.CurrentScene = SceneName.BUILDING_ENV;
         GameController.SetGameMode(GameController.BaseMode.BaseBuilding);
         yield return ReleaseOnDemandBundles();
-        yield return LeaveAnyBattle(previous);
+
+        // The hall carries an interface of its own, which would stay drawn over the base's.
+        if (previous == SceneName.MAIN)
+            yield return LeaveMain();
+        else
+            yield return LeaveAnyBattle(previous);
+
         yield return ReleaseAssets();
         yield return SaveAndSettle();
         string[] scenes = [SceneName.BUILDING_UI, SceneName.BUILDING_ENV];
