@@ -96,7 +96,7 @@ public sealed class DevToolsJourneys
     });
 
     [Fact]
-    public void ADeveloperOpensTheBattleTestSceneFromThePanelAndItsSquadMarches() => Journey.Run(new JourneyOptions { Dev = true }, game =>
+    public void ADeveloperOpensTheBattleTestSceneFromThePanelAndItsSquadMarchesAndFightsTheBaseToTheEnd() => Journey.Run(new JourneyOptions { Dev = true }, game =>
     {
         game.WaitForHome();
         game.OpenDebugPanel();
@@ -111,6 +111,29 @@ public sealed class DevToolsJourneys
         game.WaitUntil(() => Vector3.Distance(RealTimeBattleTestScene.Heroes[0].position.value, start) > 2);
         Assert.Equal(BattleOutcome.Undecided, RealTimeBattleTestScene.Outcome);
         game.Shot("debug-battle-test-scene");
+
+        // Then on at the base: whenever the squad stands idle, a tap sends it at the nearest foe left, until the battle ends.
+        // A kind of tower or defender that the player meets for the first time is introduced, and the game waits for Continue.
+        GameEntity[] foes = [.. scene.Towers, .. scene.Defenders, scene.Boss];
+        for (var look = 0; look < 120 && RealTimeBattleTestScene.Outcome == BattleOutcome.Undecided; look++)
+        {
+            while (game.IsShown("Continue"))
+            {
+                game.Tap("Continue");
+                game.Step();
+            }
+
+            var heroes = RealTimeBattleTestScene.Heroes;
+            var centre = heroes.Aggregate(Vector3.Zero, (sum, hero) => sum + hero.position.value) / Math.Max(1, heroes.Count);
+            if (heroes.All(hero => !hero.hasTarget && !hero.isForming)
+                && foes.Where(foe => foe.IsEnabled && !foe.hasDestroyed).OrderBy(foe => Vector3.DistanceSquared(foe.position.value, centre))
+                    .FirstOrDefault() is { } nearest)
+                scene.TapGround(nearest.position.value);
+            game.Wait(3);
+        }
+
+        Assert.NotEqual(BattleOutcome.Undecided, RealTimeBattleTestScene.Outcome);
+        Assert.Contains(foes, foe => !foe.IsEnabled || foe.hasDestroyed || foe.hp.value < foe.maxHp.value);
     });
 
     [Fact]
