@@ -10,6 +10,7 @@ public sealed class BaseBuildingJourneys
     private const int TroopCell = 1345;
     private const int Sniper = 1;
     private const int Silence = 11;
+    private const int CastleCell = 1498;
 
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
     private static PlayerBattleData Base => ServiceLocator.Get<PlayerBattleData>();
@@ -20,6 +21,11 @@ public sealed class BaseBuildingJourneys
         {
             EnterBuilding(game);
             var gold = Balance("Gold");
+
+            // The castle and the mana and gold towers come with a new base and stand on it.
+            Assert.Equal((7, 1), (Base.GetBuildingData(CastleCell)?.Id, Base.GetBuildingData(CastleCell)?.level));
+            foreach (var id in (int[])[6, 7, 8])
+                game.WaitUntil(() => Contexts.sharedInstance.game.GetEntityWithSubObjective(id) is not null);
 
             TapCell(game, TowerCell);
             game.Tap("ButtonBuildTower0");

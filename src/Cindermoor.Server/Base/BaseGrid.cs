@@ -15,12 +15,28 @@ internal sealed class BaseGrid : PlayerState
 
     public bool IsTaken(int cell) => Buildings.ContainsKey(cell) || Defenders.ContainsKey(cell) || Heroes.ContainsKey(cell);
 
+    protected override void Begin() => LayMainBuildings();
+
+    /// <summary>
+    /// Puts the castle, the mana tower and the gold tower of the map on the base at level 1, unpaid, where they are missing:
+    /// a new base starts with them, and a base kept before they were recorded gains them at its next fetch.
+    /// </summary>
+    private void LayMainBuildings()
+    {
+        foreach (var (cell, id) in BaseMap.MainBuildings(Tables))
+        {
+            if (!Buildings.ContainsKey(cell))
+                Buildings[cell] = new PlacedBuilding(id, 1, [], Update: Now);
+        }
+    }
+
     /// <summary>The building on a cell that a request has named; the request is refused if there is none.</summary>
     public PlacedBuilding At(int cell) =>
         Buildings.GetValueOrDefault(cell) ?? throw new Refusal(ErrorCode.InvalidInput, $"No building stands on cell {cell}.");
 
     public override void Describe(CommonInitResponseProto session)
     {
+        LayMainBuildings();
         var grid = session.Base;
         grid.Fountain = new() { BuffId = BuffId };
         foreach (var (cell, building) in Buildings)

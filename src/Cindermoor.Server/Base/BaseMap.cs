@@ -7,6 +7,9 @@ internal sealed class BaseMap
     public const int TowerCell = 1;
     public const int HeroSpot = 6;
     public const int BossSpot = 7;
+    public const int CentreArea = 3;
+    public const int ManaArea = 8;
+    public const int GoldArea = 9;
 
     private readonly Dictionary<int, int> types = [];
 
@@ -28,6 +31,29 @@ internal sealed class BaseMap
 
     /// <summary>What kind of cell an index is; 0 off the map or on empty ground.</summary>
     public int TypeAt(int index) => types.GetValueOrDefault(index);
+
+    /// <summary>
+    /// The buildings that every base has from the start: the castle in the centre area, the mana tower and the gold tower in
+    /// theirs, each by the first cell of its area in reading order, with its id from the building table.
+    /// </summary>
+    public static IEnumerable<(int Cell, int Id)> MainBuildings(Tables tables)
+    {
+        var map = Of(tables);
+        var kinds = tables["Building"].Where(row => row.Has("Id")).ToArray();
+        int? IdOf(string type, string resource) => kinds
+            .FirstOrDefault(row => row["Type"] == type && (resource == "" || row["ResourceType"] == resource))?.Int("Id");
+
+        (int Area, int? Id)[] areas =
+        [
+            (CentreArea, IdOf("Castle", "")), (ManaArea, IdOf("SubObjective", "Mana")), (GoldArea, IdOf("SubObjective", "Gold")),
+        ];
+        foreach (var (area, id) in areas)
+        {
+            var cells = map.types.Where(pair => pair.Value == area).Select(pair => pair.Key).ToArray();
+            if (cells.Length > 0 && id is { } found)
+                yield return (cells.Min(), found);
+        }
+    }
 
     private static int TypeOf(int code) => code switch
     {

@@ -3,12 +3,15 @@ namespace Cindermoor.Server;
 /// <summary>What the tables allow of the towers of a base.</summary>
 internal static class TowerRules
 {
-    /// <summary>A building must be unlocked by a league that the player has reached, and so must the level.</summary>
+    /// <summary>
+    /// A building that the player puts up must be unlocked by a league that the player has reached; the buildings that come
+    /// with the map need no league. The level must be reached by the player's league either way.
+    /// </summary>
     public static void RefuseUnlessUnlocked(Call call, BuildingRows rows, int level)
     {
         var league = call.Player.Profile.HighestLeague;
         var unlocked = call.Tables["League"].Where(row => row.Int("Id") <= league).SelectMany(row => row.Ints("BuildingId"));
-        Refusal.Unless(unlocked.Contains(rows.Id), $"No league up to {league} unlocks building {rows.Id}.");
+        Refusal.Unless(!rows.IsPlaceable || unlocked.Contains(rows.Id), $"No league up to {league} unlocks building {rows.Id}.");
         Refusal.Unless(rows.League(level) <= league, $"Level {level} of building {rows.Id} needs a higher league.");
     }
 

@@ -14,6 +14,11 @@ public sealed class BaseCallTests : ServerTest
     private const int Sniper = 1;
     private const int Silence = 11;
     private const int Castle = 7;
+    private const int ManaTower = 6;
+    private const int GoldTower = 8;
+    private const int CastleCell = 1498;
+    private const int ManaCell = 1602;
+    private const int GoldCell = 1615;
     private const int SpikeWall = 4;
 
     private readonly string playerId;
@@ -31,14 +36,14 @@ public sealed class BaseCallTests : ServerTest
 
         // 100, 200 and 300 for the three levels, 300 gold and 100 mana for the next tier.
         Assert.Equal(gold - 900, Gold());
-        var tower = Assert.Single(Base().Building);
+        var tower = Assert.Single(Placed());
         Assert.Equal((Silence, 1, OtherTowerCell), (tower.Id, tower.Level, tower.Position));
         Assert.Equal(new Dictionary<string, int> { ["Gold"] = 900, ["Mana"] = 100 }, tower.Value.ToDictionary(v => v.Item, v => v.Amount));
 
         var sold = Client.Call<BuildingDestroyResponseProto>("101002", new BuildingDestroyRequestProto { Position = OtherTowerCell });
         Assert.Equal(2, sold.Refund.Count);
         Assert.Equal(gold - 900 + 810, Gold());
-        Assert.Empty(Base().Building);
+        Assert.Empty(Placed());
     }
 
     public static TheoryData<string, IMessage, int> Refusals => new()
@@ -61,6 +66,9 @@ public sealed class BaseCallTests : ServerTest
         { "a hero on a tower cell", new BuildingHeroRequestProto { Position = OtherTowerCell, Id = 101 }, ErrorCode.InvalidInput },
         { "an empty boss spot", new BuildingHeroRequestProto { Position = BossSpot }, ErrorCode.InvalidInput },
         { "a buff the table lacks", new BuildingBuffRequestProto { Id = 99 }, ErrorCode.InvalidInput },
+        { "the castle beyond its table", new BuildingLevelUpRequestProto { Position = CastleCell, Level = 3 }, 2 },
+        { "moving the castle", new BuildingMoveRequestProto { Old = CastleCell, New = OtherTowerCell }, ErrorCode.InvalidInput },
+        { "selling the gold tower", new BuildingDestroyRequestProto { Position = GoldCell }, ErrorCode.InvalidInput },
         { "collecting from a tower", new BuildingResourceCollectRequestProto { Position = TowerCell }, ErrorCode.InvalidInput },
     };
 
@@ -81,10 +89,63 @@ public sealed class BaseCallTests : ServerTest
             BuildingDefenderRequestProto => "101006",
             BuildingHeroRequestProto => "101005",
             BuildingBuffRequestProto => "101009",
+            BuildingDestroyRequestProto => "101002",
             _ => "101007",
         };
         Assert.True(Client.Send(api, request).Code == code, what);
         Assert.Equal(before, (Gold(), Base().ToString()));
+    }
+
+    [Fact]
+    public void ANewBaseHoldsTheCastleAndTheResourceTowersOnTheFirstCellsOfTheirAreas()
+    {
+        var main = Base().Building.Select(building => (building.Id, building.Level, building.Position, building.Value.Count));
+        Assert.Equal([(ManaTower, 1, ManaCell, 0), (Castle, 1, CastleCell, 0), (GoldTower, 1, GoldCell, 0)], main.Order());
+    }
+
+    [Theory]
+    [InlineData(CastleCell, "Gold", 1500)]
+    [InlineData(ManaCell, "Gold", 700)]
+    [InlineData(GoldCell, "Mana", 250)]
+    public void AMainBuildingIsLevelledAtThePriceOfItsNextRowAndKeepsItsLevel(int cell, string currency, int price)
+    {
+        var before = Server.Credit(playerId, currency, 0);
+        Assert.Equal(0, Client.Send("101003", new BuildingLevelUpRequestProto { Position = cell, Level = 1 }).Code);
+
+        Assert.Equal(before - price, Server.Credit(playerId, currency, 0));
+        var raised = Base().Building.Single(building => building.Position == cell);
+        Assert.Equal(2, raised.Level);
+        Assert.Equal(price, raised.Value.Single(spent => spent.Item == currency).Amount);
+    }
+
+    [Fact]
+    public void TheGoldTowerMakesGoldFromTheStartOfTheBase()
+    {
+        var gold = Gold();
+        Clock += TimeSpan.FromHours(1);
+
+        var collected = Client.Call<BuildingResourceCollectResponseProto>(
+            "101007", new BuildingResourceCollectRequestProto { Position = GoldCell });
+        Assert.Equal(120, collected.Value);
+        Assert.Equal(gold + 120, Gold());
+    }
+
+    [Fact]
+    public void ABaseKeptWithoutItsMainBuildingsGainsThemOnceAtItsNextFetch()
+    {
+        var player = NewPlayer();
+        var grid = player.State<BaseGrid>();
+        grid.Buildings.Clear();
+        grid.Buildings[TowerCell] = new PlacedBuilding(Sniper, 2, []);
+        player = Later(player, TimeSpan.Zero);
+
+        var first = player.Describe().Base.Building.Select(building => (building.Id, building.Position)).Order().ToArray();
+        player = Later(player, TimeSpan.FromHours(1));
+        var second = player.Describe().Base;
+
+        Assert.Equal([(Sniper, TowerCell), (ManaTower, ManaCell), (Castle, CastleCell), (GoldTower, GoldCell)], first);
+        Assert.Equal(first, second.Building.Select(building => (building.Id, building.Position)).Order());
+        Assert.Equal(2, second.Building.Single(building => building.Position == TowerCell).Level);
     }
 
     [Fact]
@@ -95,7 +156,7 @@ public sealed class BaseCallTests : ServerTest
         Assert.Equal(0, Client.Send("101001", request, stamp: 777).Code);
         Assert.Equal(0, Client.Send("101001", request, stamp: 777).Code);
         Assert.Equal(gold - 100, Gold());
-        Assert.Single(Base().Building);
+        Assert.Single(Placed());
     }
 
     [Fact]
@@ -104,7 +165,7 @@ public sealed class BaseCallTests : ServerTest
         Server.Charge(playerId, "Gold", Gold() - 99);
         Assert.Equal(ErrorCode.NotEnoughResources, Construct(TowerCell, Sniper));
         Assert.Equal(99, Gold());
-        Assert.Empty(Base().Building);
+        Assert.Empty(Placed());
     }
 
     [Fact]
@@ -143,6 +204,10 @@ public sealed class BaseCallTests : ServerTest
 
     private int Construct(int cell, int id) =>
         Client.Send("101001", new BuildingConstructRequestProto { Position = cell, Id = id }).Code;
+
+    /// <summary>What the player has put up, without the buildings that come with the map.</summary>
+    private IEnumerable<CommonInitResponseProto.Types.BaseProto.Types.BuildingProto> Placed() =>
+        Base().Building.Where(building => building.Id is not (Castle or ManaTower or GoldTower));
 
     private int Gold() => Server.Credit(playerId, "Gold", 0);
 
