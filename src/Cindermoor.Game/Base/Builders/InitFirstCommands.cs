@@ -56,7 +56,7 @@ public sealed class InitFirstBaseBuildingCommand : InitFirstCommand
         }
 
         var type = Map.IsIndexOfManaTower(record.position) ? ResourceType.Mana
-            : Map.IsIndexOfGoldTower(record.position) ? ResourceType.Gold : ResourceType.Food;
+            : Map.IsIndexOfGoldTower(record.position) ? ResourceType.Gold : ResourceType.None;
         var building = new BuildingData
         {
             id = MathHelper.ConverFromSubObjectiveResourceToID(type),
