@@ -140,6 +140,20 @@ public sealed class BattleJourneys
     });
 
     [Fact]
+    public void RebuildingTheHomeFromABattleTakesTheBattleAway() => Journey.Run(game =>
+    {
+        game.StartBattle(Skirmish);
+        game.WaitUntil(() => Sides.PartyHeroes.Any(hero => hero.isInAttackProgress));
+
+        // As a change of language does from the settings opened in a battle.
+        ServiceLocator.Get<GameSceneManager>().LoadMainScene();
+        game.Reach("ButtonBattle");
+
+        Assert.False(game.IsShown("BattleMode"));
+        Assert.False(ServiceLocator.IsSet<Match3Canvas>());
+    });
+
+    [Fact]
     public void UnitsWithoutAPlaceAreNotWaitedFor() => Journey.Run(game =>
     {
         Scenes.SceneLoaded += _ =>

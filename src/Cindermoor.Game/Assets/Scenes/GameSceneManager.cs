@@ -157,7 +157,7 @@ public sealed partial class GameSceneManager
         yield return ReleaseAssets();
         yield return Wait.EndOfFrame;
 
-        if (previous == SceneName.BATTLE_ENV)
+        if (previous is SceneName.BATTLE_ENV or SceneName.BATTLE_MATCH3_ENV)
             yield return Abandon(UnloadBattleSceneBundle, previous, SceneName.BATTLE_UI);
         else if (previous == SceneName.BUILDING_ENV)
             yield return Abandon(UnloadBaseSceneBundle, previous, SceneName.BUILDING_UI);
