@@ -40,6 +40,20 @@ public sealed class FirstBuildingTests : BattleTest
         Assert.Equal([false, false, true], troops.Select(troop => troop.hasCastle));
     }
 
+    [Fact]
+    public void TheCastleAndTheResourceTowersOnTheFirstCellsOfTheirAreasAreEachBuiltAsTheirOwnKind()
+    {
+        Map((2, 1, "8"), (3, 1, "8"), (10, 1, "3"), (20, 1, "9"), (21, 1, "9"));
+        SamplePlayer.Load(state => state.Base.Building.Add(
+            new[] { 39, 47, 57 }.Select(cell => new BuildingProto { Id = 7, Level = 1, Position = cell })));
+
+        new InitFirstBaseBuildingCommand().Start();
+        Host.Step(60);
+
+        Assert.Equal(3, tracker.TotalTower);
+        Assert.All([6, 7, 8], id => Assert.NotNull(Game.GetEntityWithSubObjective(id)));
+    }
+
     private static void Map(params (int Col, int Row, string Code)[] cells)
     {
         TestContent.Parse<BaseBuildingDataReader>(string.Join('\n', Enumerable.Range(0, 8).Select(row => string.Join(
