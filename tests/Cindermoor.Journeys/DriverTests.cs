@@ -42,6 +42,18 @@ public sealed class DriverTests
         Assert.Single(Scenes.FindComponents<ThroneRoomScreen>(includeInactive: true));
     });
 
+    [Fact]
+    public void ABattleTakenDownHalfWayIsStillDescribed() => Journey.Run(Empty, game =>
+    {
+        // A hero left behind by a battle whose state has been reset, as a rebuild of the home does.
+        Contexts.sharedInstance.game.CreateEntity().AddHero(0);
+
+        var description = game.DescribeBattle();
+
+        Assert.StartsWith("No wave, no turn: unit ", description);
+        Assert.EndsWith(" without hp", description);
+    });
+
     [Theory]
     [InlineData("a tap on it reaches Screen/Cover")]
     [InlineData("Raw text key")]

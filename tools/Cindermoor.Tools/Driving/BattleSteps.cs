@@ -78,14 +78,23 @@ public static class BattleSteps
     public static void TapUnit(this GameDriver game, GameEntity unit) =>
         game.Tap(ServiceLocator.Get<ThreeDCamRef>().Camera.WorldToScreenPoint(unit.position.value.WithY(1)).XY);
 
-    /// <summary>The turn and every standing unit, in one line.</summary>
+    /// <summary>
+    /// The turn and every standing unit, in one line. It is written when something has gone wrong, often while the battle
+    /// is being taken down, so it says what is left instead of failing on what is gone.
+    /// </summary>
     public static string DescribeBattle(this GameDriver game)
     {
-        var units = Sides.PartyHeroes.Concat(Sides.EnemyHeroes).Select(unit =>
-            $"{unit.characterId.value}:{unit.hp.value:0}{(unit.isInAttackProgress ? " attacking" : "")}"
-            + (unit.hasSkillEntity ? " casting" : ""));
-        return $"Wave {Battle.waveState.value + 1}, turn {Battle.turnState.value}: {string.Join(", ", units)}";
+        var wave = Battle.hasWaveState ? $"Wave {Battle.waveState.value + 1}" : "No wave";
+        var turn = Battle.hasTurnState ? $"turn {Battle.turnState.value}" : "no turn";
+        var units = Sides.PartyHeroes.Concat(Sides.EnemyHeroes).Select(DescribeUnit).ToList();
+        return $"{wave}, {turn}: {(units.Count == 0 ? "no unit stands" : string.Join(", ", units))}";
     }
+
+    private static string DescribeUnit(GameEntity unit) =>
+        (unit.hasCharacterId ? $"{unit.characterId.value}" : $"unit {unit.CreationIndex}")
+        + (unit.hasHp ? $":{unit.hp.value:0}" : " without hp")
+        + (unit.isInAttackProgress ? " attacking" : "")
+        + (unit.hasSkillEntity ? " casting" : "");
 
     /// <summary>Acts again and again until the battle is over, and fails if it stalls.</summary>
     internal static bool Fight(this GameDriver game, Action act)
