@@ -457,6 +457,21 @@ public sealed class TestComponentTests : GameTest
     }
 
     [Fact]
+    public void AGlideSetByVelocitySlowsByTheDampingItHad()
+    {
+        TestContent.Load();
+        var rig = Create<MoveByVecAndDamping>();
+        Step();
+
+        rig.SetVelocity(new Vector3(10, 0, 0));
+        Step();
+        Step();
+
+        Assert.Equal(2, rig.Damping);
+        Assert.Equal(10 * 0.96f * 0.96f, rig.vectorDirection.X, 3);
+    }
+
+    [Fact]
     public void TheLineTestNamesItsChildrenFromLeftToRightAndLabelsAndUnlabelsThem()
     {
         var test = Kit.Rect("Lines", Kit.Rect("A").Position(5, 0, 0), Kit.Rect("B").Position(-3, 2, 0), Kit.Rect("C").Position(-3, -1, 0))

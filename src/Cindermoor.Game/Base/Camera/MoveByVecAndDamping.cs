@@ -16,6 +16,12 @@ public sealed class MoveByVecAndDamping : Component
         set => damping = value;
     }
 
+    /// <summary>
+    /// Sets the glide going at this velocity. The damping is left as it is: made negative from the velocity, as once
+    /// sketched, it would leave the glide running at full speed until the camera met its bounds.
+    /// </summary>
+    public void SetVelocity(Vector3 velocity) => vectorDirection = velocity;
+
     public Camera? Camera => CameraMoveConfig.Cam ?? Camera.Main;
 
     protected override void OnStart() => damping = MiscParams.TryGetFloat(MiscParams.CAMERA_DAMPING, damping);

@@ -111,6 +111,18 @@ public sealed class RealTimeInputTests : GameTest
         objective.AddRadius(1);
         return objective;
     }
+
+    [Fact]
+    public void TheDragControllerKeepsTheLeaderStandingWhenItWasMade()
+    {
+        var leader = contexts.game.CreateEntity();
+        leader.AddLeader(0);
+
+        var system = new HeroTouchControllerSystem(contexts);
+        contexts.game.CreateEntity().AddLeader(1);
+
+        Assert.Same(leader, system.leaderE);
+    }
 }
 
 /// <summary>The command that makes a squad's pointer from the heroes' template.</summary>

@@ -21,3 +21,21 @@ public sealed class InputProcessSystem(Contexts contexts) : IInitializeSystem, I
     {
     }
 }
+
+/// <summary>Collects the input entities that start dragging, for a hero that follows the finger; the squad's leader is kept.</summary>
+public sealed class HeroTouchControllerSystem(Contexts contexts) : ReactiveSystem<InputEntity>(contexts.input), IInitializeSystem
+{
+    internal readonly GameEntity? leaderE = contexts.game.GetEntityWithLeader(0);
+
+    public void Initialize()
+    {
+    }
+
+    protected override Collector<InputEntity> GetTrigger(Context<InputEntity> context) => context.CreateCollector(InputMatcher.Dragging);
+
+    protected override bool Filter(InputEntity entity) => true;
+
+    protected override void Execute(List<InputEntity> entities)
+    {
+    }
+}

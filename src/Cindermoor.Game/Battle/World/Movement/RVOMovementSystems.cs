@@ -5,12 +5,18 @@ public sealed class RVOMovementSystem(Contexts contexts) : IExecuteSystem
 {
     private const float TurnRate = 2.4f;
 
+    // Kept for steering that hands the squad on to the next point; the pointer is found once it exists.
+    internal readonly float moveNextDist = 1;
+    internal GameEntity? _pointerEntity;
+
+    private readonly GameContext _gameContext = contexts.game;
     private readonly Group<GameEntity> walkers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.GameAgent)
         .NoneOf(GameMatcher.SkillEntity, GameMatcher.StunMove, GameMatcher.BearTrapEffect, GameMatcher.Static,
             GameMatcher.BallisticMotion));
 
     public void Execute()
     {
+        _pointerEntity ??= _gameContext.GetEntityWithId(-1);
         var dt = Time.DeltaTime;
         foreach (var unit in walkers.GetEntities())
             Steer(unit, dt);
@@ -85,6 +91,18 @@ public sealed class PositionSystem(Contexts contexts) : IExecuteSystem
             if (!float.IsNaN(agent.Position.X) && !float.IsNaN(agent.Position.Y))
                 unit.ReplacePosition(new Vector3(agent.Position.X, 0, agent.Position.Y));
         }
+    }
+}
+
+/// <summary>Watches the units whose views follow them and that remember where they were; it changes nothing.</summary>
+public sealed class PrePositionSystem(Contexts contexts) : IExecuteSystem
+{
+    internal readonly Contexts contexts = contexts;
+    internal readonly Group<GameEntity> group = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.SyncPosition, GameMatcher.PrePosition));
+    internal float time;
+
+    public void Execute()
+    {
     }
 }
 

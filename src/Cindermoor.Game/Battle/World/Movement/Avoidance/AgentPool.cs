@@ -29,7 +29,7 @@ public sealed class AgentPool
     {
         sim.isResetWorker = true;
         if (index >= 0 && index < sim.agents_.Count)
-            sim.agents_[index].PendingRemoval = true;
+            sim.agents_[index].neeeDelete_ = true;
     }
 
     public void Clear()

@@ -13,7 +13,11 @@ public sealed class RVOSimulator : ISimulator
     private AvoidanceWorld world = new();
     private AvoidanceAgent? defaultAgent_;
     private float time_;
-    private int numWorkers;
+    private int _numWorkers;
+
+    // Stepping stays on the main thread, so no worker is ever made; a new worker count only drops the old ones.
+    internal Worker[]? _workers;
+    internal ManualResetEvent[]? _doneEvents;
 
     public RVOSimulator() => Clear();
 
@@ -52,12 +56,13 @@ public sealed class RVOSimulator : ISimulator
 
     public void Initialization() => setAgentDefaults(2, 50, 1.2f, 0.08f, 0.5f, 1.5f, Vector2.Zero);
 
-    public int GetNumWorkers() => numWorkers;
+    public int GetNumWorkers() => _numWorkers;
 
     public void SetNumWorkers(int numWorkers)
     {
         ThreadPool.GetMinThreads(out var poolMinimum, out _);
-        this.numWorkers = numWorkers < 1 ? poolMinimum : numWorkers;
+        _numWorkers = numWorkers < 1 ? poolMinimum : numWorkers;
+        _workers = null;
     }
 
     public int getNumAgents() => agents_.Count;
@@ -122,7 +127,7 @@ public sealed class RVOSimulator : ISimulator
     /// <summary>Drops the agents flagged for removal and numbers the rest by their place.</summary>
     public void ResetIDAgent()
     {
-        agents_.RemoveAll(agent => agent.PendingRemoval);
+        agents_.RemoveAll(agent => agent.neeeDelete_);
         for (var i = 0; i < agents_.Count; i++)
             agents_[i].Id = i;
     }
