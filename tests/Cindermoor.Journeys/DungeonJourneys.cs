@@ -99,6 +99,21 @@ public sealed class DungeonJourneys
         });
 
     [Fact]
+    public void RebuildingTheHomeFromADungeonTakesTheDungeonAway() => Journey.Run(game =>
+    {
+        OpenWarrens(game);
+        Attack(game, level: 1);
+
+        // As a change of language does from the settings opened in the dungeon.
+        ServiceLocator.Get<GameSceneManager>().LoadMainScene();
+        game.Reach("ButtonBattle");
+
+        Assert.False(game.IsShown("BattleMode"));
+        Assert.False(ServiceLocator.IsSet<Match3Canvas>());
+        Assert.False(Scenes.IsLoaded(SceneName.BATTLE_MATCH3_ENV), "the dungeon's board is still loaded under the home");
+    });
+
+    [Fact]
     public void TheCryptOpensAndClosesWhileItIsShown() => Journey.Run(
         game =>
         {

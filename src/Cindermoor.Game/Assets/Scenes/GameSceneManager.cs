@@ -161,6 +161,8 @@ public sealed partial class GameSceneManager
             yield return Abandon(UnloadBattleSceneBundle, previous, SceneName.BATTLE_UI);
         else if (previous == SceneName.BUILDING_ENV)
             yield return Abandon(UnloadBaseSceneBundle, previous, SceneName.BUILDING_UI);
+        else if (previous == SceneName.DUNGEON_ENV)
+            yield return Abandon(UnloadBattleSceneBundle, Scenes.Active.Name, SceneName.BATTLE_MATCH3_ENV, SceneName.BATTLE_UI);
 
         ObjectPool.ClearAll();
         yield return Wait.Seconds(SettleSeconds);
