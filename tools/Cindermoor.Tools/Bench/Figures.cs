@@ -5,8 +5,9 @@ namespace Cindermoor.Tools;
 /// <summary>Writes and reads lines of "name value".</summary>
 internal static class Figures
 {
-    public static void Print(string name, double value) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###}"));
+    /// <param name="note">Said after the value, where a reader of the figure should see it beside.</param>
+    public static void Print(string name, double value, string? note = null) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###}") + (note is null ? "" : $" {note}"));
 
     public static IEnumerable<(string Name, double Value)> Read(string output)
     {

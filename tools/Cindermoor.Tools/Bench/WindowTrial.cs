@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Cindermoor.Tools;
 
-/// <summary>Goes through home, a battle and back in the window.</summary>
+/// <summary>Goes through home, a battle, each room that home leads to and the clan's chat, in the window.</summary>
 internal static class WindowTrial
 {
     public const string IdleAllocation = "idle_alloc_bytes";
@@ -29,6 +29,7 @@ internal static class WindowTrial
         DrawFrames(game, WarmUpFrames);
         game.LeaveBattle();
         DrawFrames(game, WarmUpFrames);
+        RoomTour.Visit(game);
         using var process = Process.GetCurrentProcess();
         Figures.Print(PeakMemory, process.PeakWorkingSet64 >> 20);
     });

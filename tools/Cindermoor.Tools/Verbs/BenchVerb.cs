@@ -14,15 +14,19 @@ internal static class BenchVerb
         var trial = new Option<string>(TrialOption) { Description = "Runs one trial in this process, for a profiler." };
         trial.AcceptOnlyFromAmong([.. Trial.All.Select(each => each.Name)]);
         var start = new Option<string>(StartTrial.OnceOption) { Description = "Times one start on this data folder." };
-        var command = new Command(Name, "Measures speed and memory: use Release and Xvfb.") { only, trial, start };
+        var sketch = new Option<string>("--floor-sketch")
+        {
+            Description = $"The project folder of the program whose battle frame and memory are the floor (default: ${Floor.Variable}).",
+        };
+        var command = new Command(Name, "Measures speed and memory: use Release and Xvfb.") { only, trial, start, sketch };
         command.SetAction(parsed =>
             parsed.GetValue(start) is { } folder ? StartTrial.RunOnce(folder)
             : parsed.GetValue(trial) is { } name ? Trial.All.Single(each => each.Name == name).Run()
-            : RunAll(parsed.GetValue(only) ?? ""));
+            : RunAll(parsed.GetValue(only) ?? "", parsed.GetValue(sketch) ?? Environment.GetEnvironmentVariable(Floor.Variable)));
         return command;
     }
 
-    private static int RunAll(string filter)
+    private static int RunAll(string filter, string? sketch)
     {
         var trials = Trial.All.Where(trial => trial.Figures.Any(IsWanted)).ToArray();
         if (trials.Length == 0)
@@ -33,18 +37,34 @@ internal static class BenchVerb
 
         // The window leaves anti-aliasing off on software GL, and figures from different machines stay comparable.
         Environment.SetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE", "1");
-        return trials.Count(trial => !RunApart(trial, filter)) > 0 ? 1 : 0;
+        var (floor, failure) = string.IsNullOrEmpty(sketch) || !trials.SelectMany(trial => trial.Figures).Any(figure => IsWanted(figure) && Floor.IsCompared(figure))
+            ? (null, null)
+            : MeasureFloor(sketch);
+        return trials.Count(trial => !RunApart(trial, filter, floor, failure)) > 0 ? 1 : 0;
 
         bool IsWanted(string figure) => figure.Contains(filter, StringComparison.Ordinal);
     }
 
-    private static bool RunApart(Trial trial, string filter)
+    private static (Floor? Floor, string? Failure) MeasureFloor(string sketch)
+    {
+        try
+        {
+            return (Floor.Measure(sketch), null);
+        }
+        catch (FloorException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return (null, "its program failed");
+        }
+    }
+
+    private static bool RunApart(Trial trial, string filter, Floor? floor, string? failure)
     {
         var (exitCode, output) = ChildProcess.Run(Name, TrialOption, trial.Name);
         foreach (var (figure, value) in Figures.Read(output))
         {
             if (trial.Figures.Contains(figure) && figure.Contains(filter, StringComparison.Ordinal))
-                Figures.Print(figure, value);
+                Figures.Print(figure, value, Floor.Beside(figure, floor, failure));
         }
 
         if (exitCode != 0)
