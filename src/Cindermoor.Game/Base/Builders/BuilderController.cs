@@ -9,6 +9,19 @@ public sealed class BuilderController : IBuilderController
         factories.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"No builder is named {name}.");
 
     public void AddFactory(IBuilderFactory factory) => factories.TryAdd(factory.Name, factory);
+
+    /// <summary>
+    /// Registers the builders that lay towers and their bars on a map; nothing in the base's own start does, since only
+    /// a map with its buildings laid as units needs them.
+    /// </summary>
+    public static void ProvideBaseBuilders()
+    {
+        if (!ServiceLocator.IsSet<IBuilderController>())
+            ServiceLocator.Set<IBuilderController>(new BuilderController());
+        var resources = ServiceLocator.Get<IResourcesManager>();
+        _ = new TowerBuilder(resources);
+        _ = new HPBarBuilder(resources);
+    }
 }
 
 /// <summary>Builds a tower from its recipe, through the factory of entities, which loads its model from its bundle.</summary>

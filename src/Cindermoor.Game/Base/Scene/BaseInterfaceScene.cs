@@ -29,7 +29,8 @@ internal static class BaseInterfaceScene
                 Node.Of<ThroneRoomScreen>(ThroneRoomScreen.Layout).Into(out ThroneRoomScreen home)),
             profile,
             Rooms(Kit.Canvas("RoomCanvas", camera, RoomOrder)),
-            Kit.Canvas("SpeechCanvas", SpeechOrder, Node.Of<BuildingZadiMessageView>(BuildingZadiMessageView.Layout)),
+            Kit.Canvas("SpeechCanvas", SpeechOrder, Node.Of<BuildingZadiMessageView>(BuildingZadiMessageView.Layout),
+                Node.Of<FTUEBattleDefenseTip>(FTUEBattleDefenseTip.Layout)),
             PlacedPopups(Kit.Canvas("PopupCanvas", PopupOrder)),
             new Node("Opener")
                 .With(new ActiveSceneElementWhenDataIsReady { objects = [home.BaseModeUI.Object, profile.Object] }));

@@ -43,12 +43,8 @@ public sealed class BaseBuildingTestScene : Component
         if (Scenes.Find("BaseMap") is { } map && map.Transform.Find(KingdomSlots.SlotsName) is null)
             Array.ForEach(KingdomSlots.Build(), part => part.Spawn(map.Transform));
 
-        // Nothing else registers the base's builders; the tower requests and the map's buildings ask them for towers.
-        if (!ServiceLocator.IsSet<IBuilderController>())
-            ServiceLocator.Set<IBuilderController>(new BuilderController());
-        var resources = ServiceLocator.Get<IResourcesManager>();
-        _ = new TowerBuilder(resources);
-        _ = new HPBarBuilder(resources);
+        // The tower requests and the map's buildings ask the builders for towers.
+        BuilderController.ProvideBaseBuilders();
 
         if (contexts.input.GetEntities(InputMatcher.Input).FirstOrDefault() is { hasTick: false } input)
             input.ReplaceTick(0);

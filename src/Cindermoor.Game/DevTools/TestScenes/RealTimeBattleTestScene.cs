@@ -20,10 +20,7 @@ public sealed class RealTimeBattleTestScene : Component
     private const float BattleSeconds = 180;
     private const int WallHalfWidth = 4;
 
-    private readonly Feature systems = new("Real-time battle test");
-    private readonly Feature loading = new("Real-time battle views");
-    private InputBattleFeatures input = null!;
-    private bool started;
+    private RealTimeBattleRunner runner = null!;
 
     public int seed = 1;
     public int towers = 3;
@@ -60,7 +57,7 @@ public sealed class RealTimeBattleTestScene : Component
     }
 
     /// <summary>Sends the squad's pointer to the point, as a tap on the ground there would.</summary>
-    public void TapGround(Vector3 point) => input.Taps.TapToGround(point);
+    public void TapGround(Vector3 point) => runner.Input.Taps.TapToGround(point);
 
     protected override void OnCreate()
     {
@@ -68,20 +65,7 @@ public sealed class RealTimeBattleTestScene : Component
         GameController.SetGameMode(GameController.BaseMode.Battle);
         GameController.controlledType = GameController.ControllType.Tap;
         GameController.SetGameState(GameController.State.Running);
-        if (!ServiceLocator.IsSet<IResourcesManager>())
-            ServiceLocator.Set<IResourcesManager>(new BuiltInResourcesManager());
-        if (!ServiceLocator.IsSet<IGameAudioManager>())
-            ServiceLocator.Set<IGameAudioManager>(new QVAudioManager());
-        if (!ServiceLocator.IsSet<ObjectHolderRef>())
-            Object.AddComponent<ObjectHolderRef>();
-        if (!ServiceLocator.IsSet<EntityServices>())
-        {
-            // Disabled, it provides the battle's services without starting up a scene of its own.
-            var controller = Object.AddComponent<GameController>();
-            controller.Enabled = false;
-            if (!ServiceLocator.IsSet<IRoutineRunner>())
-                ServiceLocator.Set<IRoutineRunner>(controller);
-        }
+        RealTimeBattleRunner.ProvideServices(Object);
 
         var map = ServiceLocator.Get<BaseBuildingDataReader>();
         ServiceLocator.Replace<IBaseMapLayout>(map);
@@ -92,9 +76,8 @@ public sealed class RealTimeBattleTestScene : Component
         state.ReplaceStar(0, []);
 
         // Before any unit, so that every one of them gets its model.
-        loading.Add(new GameFeatures(Contexts));
-        loading.Add(new GameEventSystems(Contexts));
-        loading.Add(new GameStateEventSystems(Contexts));
+        runner = Object.AddComponent<RealTimeBattleRunner>();
+        runner.BecameReady += () => Rng.Seed(seed);
 
         var ground = Ground = Object.AddComponent<MapNavMeshSurface>();
         var obstacles = new SceneObject("Obstacles").Transform;
@@ -104,55 +87,16 @@ public sealed class RealTimeBattleTestScene : Component
         ground.BuildNavMesh();
         obstacles.Object.AddComponent<ObstacleCollect>();
 
-        systems.Add(new RVOGameInitSystem());
-        systems.Add(new GameBattleFeatures(Contexts));
-        systems.Add(new BattleLogicSystems(Contexts));
-        systems.Add(input = new InputBattleFeatures(Contexts));
-        systems.Add(new RVOGameExcuteSystem());
+        runner.Begin();
     }
 
     /// <summary>
     /// Every unit has its model. Until then only the models load, so that the battle itself, which the
     /// seed replays from here, does not depend on how long they took.
     /// </summary>
-    public bool Ready { get; private set; }
+    public bool Ready => runner.Ready;
 
-    protected override void OnUpdate()
-    {
-        if (!started)
-        {
-            started = true;
-            systems.Initialize();
-            loading.Initialize();
-            return;
-        }
-
-        if (Outcome != BattleOutcome.Undecided)
-            return;
-        if (!Ready && (Ready = AllLoaded()))
-            Rng.Seed(seed);
-        if (Ready)
-            systems.Execute();
-        loading.Execute();
-        if (Ready)
-            systems.Cleanup();
-        loading.Cleanup();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (started)
-        {
-            systems.TearDown();
-            loading.TearDown();
-        }
-
-        AgentPool.Instance.Clear();
-        Ground?.RemoveData();
-    }
-
-    private static bool AllLoaded() => Contexts.game.GetGroup(GameMatcher.GameODBAsset).GetEntities()
-        .All(unit => unit.hasDestroyed || unit.hasView);
+    protected override void OnDestroy() => Ground?.RemoveData();
 
     // A row of blocked cells across the base, ahead of where the road from the start comes in, open at both ends.
     private void LayWall(BaseBuildingDataReader map, Transform parent, MapNavMeshSurface ground)

@@ -8,6 +8,9 @@ public sealed class BattleInitSystem : IInitializeSystem, ITearDownSystem
 {
     public const string PointerTemplate = "Pointer";
 
+    /// <summary>How fast the pointer of a battle's squad moves.</summary>
+    public const float PointerSpeed = 50;
+
     /// <summary>Where the first march heads, from the map's start.</summary>
     public static readonly Vector3 EnterFirstAreaOffset = new(0, 0, 16);
 
@@ -66,7 +69,19 @@ public sealed class BattleInitSystem : IInitializeSystem, ITearDownSystem
         pointer.isFlagFindNextTrackPoint = true;
     }
 
-    private void InitPointer()
+    private void InitPointer() => CreatePointer(contexts.game, PointerSpeed);
+
+    private void InitHeroes(IAttackerDataMaster attackers)
+    {
+        totalHero = attackers.HeroesInSquad.Count;
+        CreateSquad(contexts.game, attackers);
+    }
+
+    /// <summary>
+    /// The pointer that the squad follows, entity id -1, standing on the map's start: its object comes from the
+    /// "Pointer" template under the scene's object holder.
+    /// </summary>
+    public static GameEntity CreatePointer(GameContext game, float speed)
     {
         var view = ServiceLocator.Get<IResourcesManager>().InitGameObject(PointerTemplate);
         view.Transform.Position = new Vector3(0, 0, -48);
@@ -75,9 +90,9 @@ public sealed class BattleInitSystem : IInitializeSystem, ITearDownSystem
         var body = view.GetComponent<PathFindingBehaviour>()!;
         body.GetAgent().Warp(start);
 
-        var pointer = contexts.game.CreateEntity();
+        var pointer = game.CreateEntity();
         pointer.AddSyncPosition(view.AddComponent<SyncPositionView>());
-        pointer.AddSpeed(50);
+        pointer.AddSpeed(speed);
         pointer.AddAi(body);
         pointer.AddPosition(start);
         pointer.AddPrePosition(start);
@@ -90,16 +105,22 @@ public sealed class BattleInitSystem : IInitializeSystem, ITearDownSystem
         GameEntityService.LinkEntityAndManagement(view, pointer);
         foreach (var listener in view.GetComponents<IEventListener>())
             listener.Add(pointer);
+        return pointer;
     }
 
-    private void InitHeroes(IAttackerDataMaster attackers)
+    /// <summary>
+    /// One hero of the party's faction for each of the squad, in the squad's order, which is also its hero index, at the
+    /// places of the squad's formation round the map's start.
+    /// </summary>
+    public static List<GameEntity> CreateSquad(GameContext game, IAttackerDataMaster attackers)
     {
-        totalHero = attackers.HeroesInSquad.Count;
-        var type = FormationTypeService.ConvertFormNumFwdAndTotalToFormType(attackers.NumberForward, totalHero);
+        var squad = attackers.HeroesInSquad;
+        var type = FormationTypeService.ConvertFormNumFwdAndTotalToFormType(attackers.NumberForward, squad.Count);
         var slots = FormationTypeService.Instance.GetListPositionFormByType((FormType)type);
         var origin = StartPosition;
         var characters = ServiceLocator.Get<CharacterStatDatabase>();
-        foreach (var (slot, (_, character)) in attackers.HeroesInSquad.Index())
+        var heroes = new List<GameEntity>();
+        foreach (var (slot, (_, character)) in squad.OrderBy(pair => pair.Key).Index())
         {
             var (angle, radius) = slots[Math.Min(slot, slots.Count - 1)];
             var data = new CharacterEntityData(characters[character.StaticId], "Idle", character.Level.Value,
@@ -108,7 +129,10 @@ public sealed class BattleInitSystem : IInitializeSystem, ITearDownSystem
             var hero = ServiceLocator.Get<EntityServices>().CreateHeroEntity(data);
             hero.isPartyFaction = true;
             hero.AddHero(slot);
+            heroes.Add(hero);
         }
+
+        return heroes;
     }
 
     private void PlayIntro()

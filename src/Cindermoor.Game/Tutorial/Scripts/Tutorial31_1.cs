@@ -1,0 +1,140 @@
+namespace Vexhollow.TutorialSystem.CustomScripts;
+
+/// <summary>
+/// The first defence of the base. While the lesson talks the game's tips are off; once it ends, the base becomes the
+/// battle: the squad that the server sent attacks the player's own base, moving and using its skills by itself, and is
+/// all but unbeatable, so that the player sees what an undefended base suffers.
+/// </summary>
+public sealed class Tutorial31_1 : ITutorialCustomAction
+{
+    /// <summary>The attackers' defence: nothing that a new base has can hurt them.</summary>
+    public const float AttackerDefense = 1_000_000;
+
+    /// <summary>How many times their own attack the attackers strike with.</summary>
+    public const float AttackerStrength = 3;
+
+    /// <summary>The squad's pointer walks slowly here, so that the player can watch the attack come.</summary>
+    public const float PointerSpeed = 8;
+
+    /// <summary>Where the camera's rig glides to, so that the road in and the castle are both in sight.</summary>
+    public static readonly Vector3 BattleView = new(6, 0, -30);
+
+    /// <summary>How long the camera's glide to the battle takes, in seconds.</summary>
+    public float timeChangeCam = 2;
+
+    private PlayerBaseBattlefield? battlefield;
+
+    private static Contexts Contexts => Contexts.sharedInstance;
+
+    public void Start(string data) => ServiceLocator.Find<GameTipsController>()?.SetGameTips(false);
+
+    public void End()
+    {
+        ServiceLocator.Find<ShowValidGridObj>()?.DisableObj();
+        LoadFTUEDefenseBattle();
+    }
+
+    public void LoadFTUEDefenseBattle()
+    {
+        Log.Error("Load FTUE denfense");
+        ServiceLocator.Get<TargetGameDataMaster>().LoadBaseDefensePlayerBaseData();
+        var attackers = ServiceLocatorLazy.Instance.Resolve<FTUEGetAttackerAPIHandler>();
+        ServiceLocator.Unset<IAttackerDataMaster>();
+        ServiceLocator.Set<IAttackerDataMaster>(new FTUEDefenseStepAttackerDataMaster([.. attackers.HeroesInSquad], attackers.NumberForward));
+
+        battlefield = PlayerBaseBattlefield.Open(ServiceLocator.Find<ObjectHolderRef>()?.Transform);
+        ServiceLocator.Get<IRoutineRunner>().StartCoroutine(DisableAndEnableNavmeshRoutine());
+
+        var state = Contexts.gameState;
+        state.ReplaceStar(0, []);
+        state.ReplaceWinOrLose(BattleOutcome.Undecided);
+        state.ReplaceBattleTime(MiscParams.TryGetFloat(MiscParams.BATTLE_TIME, 0));
+        state.ReplaceBattleMode(BattleMode.PVP);
+        state.winOrLoseEntity!.AddWinOrLoseListener(new BaseDefenseWinLoseListenter());
+        ServiceLocator.Replace<IBaseMapLayout>(ServiceLocator.Get<BaseBuildingDataReader>());
+        battlefield.LayFoes();
+
+        AddBattleAnalistic();
+        InitPointer();
+        InitHeroes(ServiceLocator.Get<IAttackerDataMaster>());
+        // The battle's lists start while the base is still in its own mode, so that they set up no squad of their own.
+        battlefield.Runner.Begin();
+        battlefield.Runner.InitializeNow();
+
+        GameController.SetGameMode(GameController.BaseMode.Battle);
+        GameController.SetGameState(GameController.State.Running);
+        GameController.controlledType = GameController.ControllType.Auto;
+        (state.isAutoMove, state.isAutoSkill) = (true, true);
+        UpdateCamera();
+        HideTheBasesMarks();
+    }
+
+    /// <summary>The squad's pointer, entity id -1, on the map's start.</summary>
+    public static GameEntity InitPointer() => BattleInitSystem.CreatePointer(Contexts.game, PointerSpeed);
+
+    /// <summary>The attacking squad in its formation, far stronger than the base it attacks.</summary>
+    public static List<GameEntity> InitHeroes(IAttackerDataMaster attackerDataMaster)
+    {
+        var heroes = BattleInitSystem.CreateSquad(Contexts.game, attackerDataMaster);
+        foreach (var hero in heroes)
+        {
+            hero.ReplaceDefense(AttackerDefense);
+            hero.ReplaceBaseAttack(hero.baseAttack.value * AttackerStrength);
+            hero.ReplaceAttack(hero.attack.value * AttackerStrength);
+        }
+
+        return heroes;
+    }
+
+    /// <summary>The battle's statistics, which name its most valuable hero.</summary>
+    public static BattleHeroesBehaviour AddBattleAnalistic() =>
+        new SceneObject("BattleHeroesBehaviour").AddComponent<BattleHeroesBehaviour>();
+
+    /// <summary>
+    /// The camera glides over the base while the battle waits; then the battle runs and the under-attack banner shows.
+    /// The player's input stays off until the lesson's screen gives it back.
+    /// </summary>
+    public void UpdateCamera()
+    {
+        var camera = ServiceLocator.Find<ThreeDCamRef>();
+        Contexts.gameState.isDisableInput = true;
+        GameController.SetGameState(GameController.State.Pause);
+        camera?.GetComponent<ChangeCameraWhenChangeBaseBuildingMode>()?.OnMainUIMode();
+        if (camera?.Transform.Parent is { } rig)
+            rig.TweenMove(BattleView, timeChangeCam).SetEase(Ease.InSine).OnComplete(OnCameraArrived);
+        else
+            OnCameraArrived();
+    }
+
+    /// <summary>The ground takes the base's cells as they are now, a frame after the map was laid.</summary>
+    public IEnumerator DisableAndEnableNavmeshRoutine()
+    {
+        if (!ServiceLocator.IsSet<DynamicBlockColliderForMap>() || battlefield?.Ground is not { } ground)
+            yield break;
+
+        ground.Object.SetActive(false);
+        yield return Wait.EndOfFrame;
+        if (!ground.Exists())
+            yield break;
+        ground.Object.SetActive(true);
+        ground.BuildNavMesh();
+    }
+
+    private static void OnCameraArrived()
+    {
+        if (Contexts.input.tickEntity is { } tick)
+            (tick.isTrail, tick.isTouchEnd) = (false, false);
+        GameController.SetGameState(GameController.State.Running);
+        ServiceLocator.Find<FTUEBattleDefenseTip>()?.ShowTipUnderAttack(UIText.Get("!!FTUE_UNDER_ATTACK"));
+    }
+
+    // The building grid, the guides' exclamation marks and the kingdom's status icons have no place in a battle.
+    private static void HideTheBasesMarks()
+    {
+        ServiceLocator.Find<DynamicGridBaseMap>()?.Object.SetActive(false);
+        foreach (var guide in ServiceLocator.Find<BuildingZadiNarrativeRoot>()?.GetComponentsInChildren<ZadiNarrativeController>(true) ?? [])
+            guide.ExclamationGameObject.SetActive(false);
+        foreach (var slot in Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.KingdomSlotName, GameMatcher.View)).GetEntities())
+            slot.view.value.GetComponent<KingdomBuildingSlotObject>()?.SetStatusIconActive(false);
+    }
+}
