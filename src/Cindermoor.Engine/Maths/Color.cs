@@ -44,6 +44,23 @@ public record struct Color(float R, float G, float B, float A = 1f)
         return valid;
     }
 
+    /// <summary>The colour of a hue, saturation and value, each from 0 to 1.</summary>
+    public static Color FromHsv(float hue, float saturation, float value)
+    {
+        var sector = (hue - MathF.Floor(hue)) * 6;
+        var (whole, part) = ((int)sector % 6, sector - MathF.Floor(sector));
+        var (p, q, t) = (value * (1 - saturation), value * (1 - saturation * part), value * (1 - saturation * (1 - part)));
+        return whole switch
+        {
+            0 => new Color(value, t, p),
+            1 => new Color(q, value, p),
+            2 => new Color(p, value, t),
+            3 => new Color(p, q, value),
+            4 => new Color(t, p, value),
+            _ => new Color(value, p, q),
+        };
+    }
+
     public static Color Lerp(Color from, Color to, float t) => LerpUnclamped(from, to, Maths.Clamp01(t));
     public static Color LerpUnclamped(Color from, Color to, float t) => from + (to - from) * t;
     public static byte ToByte(float channel) => (byte)(Maths.Clamp01(channel) * 255f + 0.5f);

@@ -3,6 +3,20 @@ namespace Cindermoor.Engine.Tests;
 public sealed class MathsTests
 {
     [Theory]
+    [InlineData(0, 1, 1, 1, 0, 0)]
+    [InlineData(1 / 3f, 1, 1, 0, 1, 0)]
+    [InlineData(0.5f, 1, 1, 0, 1, 1)]
+    [InlineData(5 / 6f, 1, 0.5f, 0.5f, 0, 0.5f)]
+    [InlineData(1.25f, 0.5f, 1, 0.75f, 1, 0.5f)]
+    [InlineData(0.7f, 0, 0.4f, 0.4f, 0.4f, 0.4f)]
+    public void AHueSaturationAndValueGiveTheirColour(float hue, float saturation, float value, float r, float g, float b)
+    {
+        var colour = Color.FromHsv(hue, saturation, value);
+
+        Assert.Equal((r, g, b, 1f), (MathF.Round(colour.R, 3), MathF.Round(colour.G, 3), MathF.Round(colour.B, 3), colour.A));
+    }
+
+    [Theory]
     [InlineData(0, 90, 0, 1, 0, 0)]
     [InlineData(90, 0, 0, 0, -1, 0)]
     [InlineData(45, 90, 30, 0.7071f, -0.7071f, 0)]

@@ -21,6 +21,35 @@ public sealed class PhysicsTests : HostedTest
         Assert.Equal(distance, hit.Distance, 0.01f);
     }
 
+    [Theory]
+    [InlineData(RigidbodyType2D.Dynamic, 1, -9.81f)]
+    [InlineData(RigidbodyType2D.Dynamic, 0, 0)]
+    [InlineData(RigidbodyType2D.Static, 1, 0)]
+    public void GravityPullsADynamicBodyByItsScaleAndAStaticOneStays(RigidbodyType2D type, float scale, float fall)
+    {
+        var body = new Node("Crate").With<Rigidbody2D>(crate => (crate.BodyType, crate.GravityScale) = (type, scale)).Spawn()
+            .GetComponent<Rigidbody2D>()!;
+        Host.Advance(HeadlessHost.FrameSeconds);
+        var start = body.Velocity.Y;
+
+        body.AddForce(new Vector2(10, 0));
+        Host.Advance(1);
+
+        Assert.Equal(fall, body.Velocity.Y - start, 0.01f);
+        Assert.Equal(type == RigidbodyType2D.Static, body.Velocity.X == 0);
+    }
+
+    [Fact]
+    public void AnAutomaticMassIsTheAreaOfTheBodysOutline()
+    {
+        var body = new Node("Plank").With<BoxCollider2D>(box => box.Size = new Vector2(2, -5))
+            .With<Rigidbody2D>(plank => (plank.Mass, plank.UseAutoMass) = (3, true)).Spawn().GetComponent<Rigidbody2D>()!;
+
+        Assert.Equal(10, body.Mass);
+        body.UseAutoMass = false;
+        Assert.Equal(3, body.Mass);
+    }
+
     [Fact]
     public void ABodyIsAcceleratedOnceByItsForcesThenCoastsAndIsSlowedByDrag()
     {
