@@ -114,6 +114,28 @@ public sealed class DungeonJourneys
     });
 
     [Fact]
+    public void ADungeonAskedForWhileTheHallLoadsIsRefused() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        var scenes = ServiceLocator.Get<GameSceneManager>();
+        var layout = ServiceLocator.Get<DungeonsDatabase>()[Warrens].DungeonLevelDatas[0].LevelLayoutModel;
+        ServiceLocator.Replace<IAttackerDataMaster>(
+            new DungeonPlayerAttackerDataMaster(ServiceLocator.Get<PlayerGameDataMaster>(), Warrens, 1));
+
+        scenes.LoadMainScene();
+        scenes.LoadDungeonScene(layout);
+        game.WaitUntil(() => SceneName.CurrentScene == SceneName.MAIN && Scenes.FindComponent<LoadingScreenView>() is null);
+        game.Wait(3);
+        Assert.False(Scenes.IsLoaded(SceneName.BATTLE_UI), "the dungeon has loaded beside the hall");
+
+        // Once the hall is up, the next switch goes ahead.
+        scenes.LoadBaseBuildingScene();
+        game.WaitForHome();
+        Assert.False(Scenes.IsLoaded(SceneName.MAIN));
+        Assert.Single(Scenes.Loaded, scene => scene.Name == SceneName.BUILDING_UI);
+    });
+
+    [Fact]
     public void TheCryptOpensAndClosesWhileItIsShown() => Journey.Run(
         game =>
         {

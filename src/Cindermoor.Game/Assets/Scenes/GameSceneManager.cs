@@ -2,7 +2,7 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// Switches between the game's sets of scenes behind the loading screen: tears the old set down, fetches the on-demand
-/// bundles of the new one, then loads its scenes. Callers start one switch at a time.
+/// bundles of the new one, then loads its scenes. One switch runs at a time.
 /// </summary>
 public sealed partial class GameSceneManager
 {
@@ -14,11 +14,20 @@ public sealed partial class GameSceneManager
     /// <summary>Once a switch has begun, the start-up must not load the base as well.</summary>
     public bool HasSwitched { get; private set; }
 
+    /// <summary>
+    /// From the start of a switch until its scenes have loaded. A switch asked for meanwhile is refused: it would take
+    /// down a set that is not up yet, and the one under way would then load its scenes beside the new ones.
+    /// </summary>
+    public bool IsSwitching { get; private set; }
+
     private static AssetBundlesResourcesManager Main => ServiceLocator.Get<AssetBundlesResourcesManager>();
     private static OnDemandResourcesManager OnDemand => ServiceLocator.Get<OnDemandResourcesManager>();
 
     public void LoadBaseBuildingScene(Action? onComplete = null)
     {
+        if (RefusesWhileSwitching(nameof(LoadBaseBuildingScene)))
+            return;
+
         Log.Error("LoadBaseBuildingScene");
         ShowLoadingScreen();
         ReportScreenView("screen_building");
@@ -27,6 +36,9 @@ public sealed partial class GameSceneManager
 
     public void LoadBattleScene(Action? onComplete, string envSceneName = SceneName.BATTLE_MATCH3_ENV)
     {
+        if (RefusesWhileSwitching(nameof(LoadBattleScene)))
+            return;
+
         ReportScreenView("screen_battle");
         ShowLoadingScreen();
         BeginSwitch(LoadBattleSceneRoutine(onComplete, envSceneName), SceneName.BATTLE_ENV, SceneName.BATTLE_UI);
@@ -35,19 +47,25 @@ public sealed partial class GameSceneManager
     /// <param name="dungeonBase">The name of the level's layout scene.</param>
     public void LoadDungeonScene(string dungeonBase, Action? onComplete = null)
     {
+        if (RefusesWhileSwitching(nameof(LoadDungeonScene)))
+            return;
+
         ShowLoadingScreen();
         BeginSwitch(LoadDungeonSceneRoutine(dungeonBase, onComplete), SceneName.BATTLE_ENV, SceneName.BATTLE_UI);
     }
 
     public void LoadMainScene()
     {
+        if (RefusesWhileSwitching(nameof(LoadMainScene)))
+            return;
+
         ShowLoadingScreen();
         BeginSwitch(LoadMainSceneCR(), SceneName.MAIN);
     }
 
     public void LoadDungeonTool()
     {
-        if (SceneName.CurrentScene == SceneName.BUILDING_ENV)
+        if (SceneName.CurrentScene == SceneName.BUILDING_ENV && !RefusesWhileSwitching(nameof(LoadDungeonTool)))
             BeginSwitch(LoadDungeonToolScene(), SceneName.BATTLE_ENV, SceneName.BATTLE_UI);
     }
 
@@ -76,9 +94,17 @@ public sealed partial class GameSceneManager
         ServiceLocator.Find<IAnalyticServices>()?.SetScreenView(screen, null);
     }
 
+    private bool RefusesWhileSwitching(string asked)
+    {
+        if (IsSwitching)
+            Log.Warning($"{asked} is refused: another switch of scenes is still under way.");
+        return IsSwitching;
+    }
+
     private void BeginSwitch(IEnumerator routine, params string[] cachedScenes)
     {
         HasSwitched = true;
+        IsSwitching = true;
         ServiceLocator.Get<IGamePopupManager>().CloseAllPopup();
         OnDemand.DeleteCacheAllSceneExcept(cachedScenes);
         GC.Collect();
@@ -169,8 +195,9 @@ public sealed partial class GameSceneManager
         yield return Wait.EndOfFrame;
         Main.LoadBundlesAndScenes([GameBundles.MainScenes], [SceneName.MAIN, SceneName.MAIN_ENV], OnLoaded, ReportProgress);
 
-        static void OnLoaded()
+        void OnLoaded()
         {
+            IsSwitching = false;
             Run(DelayShowMainScreen());
             Scenes.SetActive(SceneName.MAIN_ENV);
             SceneName.CurrentScene = SceneName.MAIN;
@@ -189,7 +216,7 @@ public sealed partial class GameSceneManager
         yield return LeaveBase();
         yield return PrepareFor(SceneName.DUNGEON_TOOL);
         yield return SaveAndSettle();
-        Main.LoadScene(SceneName.DUNGEON_TOOL, LoadSceneMode.Additive, null, null);
+        Main.LoadScene(SceneName.DUNGEON_TOOL, LoadSceneMode.Additive, null, () => IsSwitching = false);
     }
 
     private static IEnumerator PrepareFor(string scene)
@@ -208,7 +235,7 @@ public sealed partial class GameSceneManager
     }
 
     /// <summary>The last tenth of the loading bar is left to the controller of the new scene.</summary>
-    private static void LoadSet(
+    private void LoadSet(
         List<string> onDemandBundles, string sceneBundle, string[] scenes, string active, Action? onComplete)
     {
         OnDemand.LoadBundles(onDemandBundles, LoadScenes, progress => ReportProgress(progress * DownloadShare), OnDownloadError);
@@ -218,6 +245,7 @@ public sealed partial class GameSceneManager
 
         void Finish()
         {
+            IsSwitching = false;
             Scenes.SetActive(active);
             onComplete?.Invoke();
         }
