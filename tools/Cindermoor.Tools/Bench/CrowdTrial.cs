@@ -9,6 +9,7 @@ internal static class CrowdTrial
     public const string Step = "crowd_1000_step_ms";
     public const string Slowest = "crowd_1000_step_p99_ms";
     public const string WideStep = "crowd_1000_sight10_step_ms";
+    public const string Allocated = "crowd_1000_step_alloc_bytes";
 
     private const int Agents = 1000;
     private const int Frames = 600;
@@ -17,14 +18,15 @@ internal static class CrowdTrial
     public static int Run()
     {
         // The simulator's own defaults, then the wider sight that the battle gives its characters.
-        var times = Measure(neighborDistance: 2);
+        var (times, allocated) = Measure(neighborDistance: 2);
         Figures.Print(Step, times.Percentile(50));
         Figures.Print(Slowest, times.Percentile(99));
-        Figures.Print(WideStep, Measure(neighborDistance: 10).Percentile(50));
+        Figures.Print(Allocated, allocated.Average());
+        Figures.Print(WideStep, Measure(neighborDistance: 10).Times.Percentile(50));
         return 0;
     }
 
-    private static List<double> Measure(float neighborDistance)
+    private static (List<double> Times, List<double> Allocated) Measure(float neighborDistance)
     {
         var random = new Random(7);
         var world = new AvoidanceWorld();
@@ -46,7 +48,7 @@ internal static class CrowdTrial
             goals[i] = new(random.NextSingle() * MapSize, random.NextSingle() * MapSize);
         }
 
-        var times = new List<double>();
+        var (times, allocated) = (new List<double>(Frames), new List<double>(Frames));
         for (var frame = 0; frame < Frames; frame++)
         {
             foreach (var agent in world.Agents)
@@ -55,11 +57,13 @@ internal static class CrowdTrial
                 agent.PrefVelocity = way.LengthSquared() > 1 ? Vector2.Normalize(way) * 1.5f : way;
             }
 
-            var clock = Stopwatch.StartNew();
+            var (before, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
             world.Step(0.2f);
-            times.Add(clock.Elapsed.TotalMilliseconds);
+            var (after, elapsed) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetElapsedTime(start));
+            times.Add(elapsed.TotalMilliseconds);
+            allocated.Add(after - before);
         }
 
-        return times.Skip(60).ToList();
+        return (times.Skip(60).ToList(), allocated.Skip(60).ToList());
     }
 }

@@ -10,7 +10,7 @@ internal sealed record Trial(string Name, Func<int> Run, params string[] Figures
         new("update", UpdateTrial.Run, UpdateTrial.Median, UpdateTrial.Slowest, UpdateTrial.Speedup),
         new("starts", StartTrial.RunBoth, StartTrial.First, StartTrial.Warm),
         new("heap", HeapTrial.Run, HeapTrial.Growth),
-        new("crowd", CrowdTrial.Run, CrowdTrial.Step, CrowdTrial.Slowest, CrowdTrial.WideStep),
+        new("crowd", CrowdTrial.Run, CrowdTrial.Step, CrowdTrial.Slowest, CrowdTrial.Allocated, CrowdTrial.WideStep),
         new("chat", ChatTrial.Run, ChatTrial.IdleAllocation, ChatTrial.Quiet, ChatTrial.Frame, ChatTrial.Slowest, ChatTrial.Delivered),
     ];
 }

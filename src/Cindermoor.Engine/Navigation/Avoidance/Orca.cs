@@ -10,6 +10,10 @@ internal static class Orca
 {
     private const float Epsilon = 0.00001f;
 
+    // The lines projected for the fallback program, kept between calls so that a crowded step allocates nothing.
+    [ThreadStatic]
+    private static List<OrcaLine>? projectedLines;
+
     public static void ComputeNewVelocity(AvoidanceAgent agent, float timeStep)
     {
         var lines = agent.Lines;
@@ -274,7 +278,7 @@ internal static class Orca
     private static void LinearProgram3(List<OrcaLine> lines, int obstacleLines, int beginLine, float radius, ref Vector2 result)
     {
         var distance = 0f;
-        var projected = new List<OrcaLine>();
+        var projected = projectedLines ??= [];
         for (var i = beginLine; i < lines.Count; i++)
         {
             if (Det(lines[i].Direction, lines[i].Point - result) <= distance)
