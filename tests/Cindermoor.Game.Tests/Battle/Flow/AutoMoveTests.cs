@@ -47,6 +47,48 @@ public sealed class AutoMoveTests : GameTest
         Assert.Equal((false, true), (casting.isForming, casting.hasTarget));
     }
 
+    [Fact]
+    public void EachFrameOfAutomaticMovementMarksEveryWayPointWithABlackPostTenHigh()
+    {
+        WayPoints(new Vector3(0, 0, 10), new Vector3(4, 0, 20));
+        var system = new AutoMoveSystem(contexts);
+        system.Cleanup();
+        Assert.Empty(DebugLines.Current);
+
+        contexts.gameState.isAutoMove = true;
+        system.Cleanup();
+
+        Assert.Equal([new(new(0, 0, 10), new(0, 10, 10), Color.Black), new(new(4, 0, 20), new(4, 10, 20), Color.Black)], DebugLines.Current);
+        Step();
+        Assert.Empty(DebugLines.Current);
+    }
+
+    [Fact]
+    public void TheWaysFromThePointerToTheFirstFourWayPointsAreDrawnRedBlueBlackAndBlack()
+    {
+        NavMesh.Add(new NavSurface(40, 40, 1, new Vector3(-20, 0, -20), NavAreas.Humanoid, (_, _) => true));
+        Vector3[] points = [new(0, 0, 5), new(5, 0, 0), new(0, 0, -5), new(-5, 0, 0), new(9, 0, 9)];
+        WayPoints(points);
+        var pointer = contexts.game.CreateEntity();
+        pointer.AddId(-1);
+        pointer.AddPosition(Vector3.Zero);
+        contexts.gameState.isAutoMove = true;
+        var system = new AutoMoveSystem(contexts);
+        system.Cleanup();
+        Step();
+
+        system.DebugLogPath();
+
+        Assert.Equal([Color.Red, Color.Blue, Color.Black, Color.Black], DebugLines.Current.Select(line => line.Color));
+        Assert.Equal(points.Take(4), DebugLines.Current.Select(line => line.End));
+    }
+
+    private void WayPoints(params Vector3[] points)
+    {
+        Register<GetTargetSuccessSignal>();
+        ServiceLocator.SetAndGet(new TargetGameDataMaster(new OpponentTurnBaseSquadData())).targetBattleData.wayPoints = points;
+    }
+
     private GameEntity Hero(int slot)
     {
         var hero = contexts.game.CreateEntity();

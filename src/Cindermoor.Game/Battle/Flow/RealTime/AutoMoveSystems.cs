@@ -73,10 +73,32 @@ public sealed class AutoMoveSystem : ICleanupSystem
         return (bestIndex, secondIndex);
     }
 
+    /// <summary>Marks every way point with a black post ten units high, for a developer watching the walk.</summary>
+    public void DebugLogWaypoint()
+    {
+        foreach (var wayPoint in AutoWaypoint)
+            DebugLines.DrawLine(wayPoint, wayPoint + Vector3.UnitY * 10, Color.Black);
+    }
+
+    /// <summary>Draws the ways from the pointer to the first four way points, in red, blue, black and black.</summary>
+    public void DebugLogPath()
+    {
+        if (_pointerEntity is not { hasPosition: true } pointer)
+            return;
+        Color[] colours = [Color.Red, Color.Blue, Color.Black, Color.Black];
+        for (var i = 0; i < Math.Min(colours.Length, AutoWaypoint.Length); i++)
+        {
+            var corners = PathFindingHelper.SearchingNavMeshPath(pointer.position.value, AutoWaypoint[i], NavAreas.All).Corners;
+            for (var corner = 1; corner < corners.Count; corner++)
+                DebugLines.DrawLine(corners[corner - 1], corners[corner], colours[i]);
+        }
+    }
+
     public void Cleanup()
     {
         if (!_gameStateContext.isAutoMove || AutoWaypoint.Length == 0)
             return;
+        DebugLogWaypoint();
         _pointerEntity ??= _gameContext.GetEntityWithId(-1);
         if (_pointerEntity is null)
             return;
