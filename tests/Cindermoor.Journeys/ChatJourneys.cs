@@ -63,6 +63,40 @@ public sealed class ChatJourneys
         game.WaitForPush(() => RoomLog.Any(message => message.MessageID == later), what: "the words said after");
     });
 
+    /// <summary>Short by default: CINDERMOOR_CHAT_DROPS sets how often the channel is cut, and CINDERMOOR_SEED where.</summary>
+    [Fact]
+    public void AChannelCutAtRandomLosesNoLineAndShowsNoneTwice() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        WaitForRoom(game);
+        game.OpenChat();
+        var random = new Random(Setting("CINDERMOOR_SEED", 1));
+        for (var cut = 0; cut < Setting("CINDERMOOR_CHAT_DROPS", 4); cut++)
+        {
+            game.WaitForPush(() => game.Server.ChannelConnections == 1, what: "the game's connection");
+            game.Wait(random.NextSingle() * 3);
+            game.Server.DropChannelConnections();
+            var (words, ids) = ($"Cut {cut}", new List<string>());
+            if (cut % 2 == 0)
+                game.SayInChat(words);
+            for (var line = random.Next(4); line > 0; line--)
+            {
+                ids.Add(game.Server.BotSays(Room, $"Heard after cut {cut}, {line}"));
+                game.Wait(random.NextSingle());
+            }
+
+            game.WaitForPush(
+                () => ids.All(id => game.ChatLines().Any(shown => shown.Data.MessageID == id))
+                    && (cut % 2 == 1 || game.ChatLines().Any(shown => Words(shown.Data) == words)),
+                what: $"the lines after cut {cut}");
+
+            // Every connection brings the history again, which must not add a line that is on show already.
+            game.Wait(2);
+            Assert.DoesNotContain(game.ChatLines().CountBy(shown => shown.Data.MessageID), each => each.Value > 1);
+            Assert.DoesNotContain(RoomLog.CountBy(message => message.MessageID), each => each.Value > 1);
+        }
+    });
+
     [Fact]
     public void ASendOverTheLimitIsRefusedWithItsMessageAndNeverReachesTheServer() => Journey.Run(
         game =>
@@ -187,6 +221,9 @@ public sealed class ChatJourneys
 
     private static GlobalChatItemView? Line(string id) =>
         Scenes.FindComponents<GlobalChatItemView>().FirstOrDefault(line => line.Object.ActiveInHierarchy && line.Shown?.MessageID == id);
+
+    private static int Setting(string variable, int usual) =>
+        int.TryParse(Environment.GetEnvironmentVariable(variable), out var value) ? value : usual;
 
     private static string? Words(IMessage message) => (message.MessageData as IBaseTextMessageData)?.RawMessage;
 

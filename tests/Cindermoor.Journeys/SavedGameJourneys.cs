@@ -1,9 +1,10 @@
 using Cindermoor.Tools;
+using Xunit.Abstractions;
 
 namespace Cindermoor.Journeys;
 
 /// <summary>Damaged and unusable files in the data folder, and what the player is told of them at the next start.</summary>
-public sealed class SavedGameJourneys
+public sealed class SavedGameJourneys(ITestOutputHelper output)
 {
     private const string Login = "001002";
     private const string Quit = "Buttons/No";
@@ -11,6 +12,8 @@ public sealed class SavedGameJourneys
     private const string Mend = "Buttons/Action";
 
     private static readonly JourneyOptions OwnStart = new() { Boot = false };
+
+    private static int Seed => int.TryParse(Environment.GetEnvironmentVariable("CINDERMOOR_SEED"), out var seed) ? seed : 1;
 
     private static string PlayerId => ServiceLocator.Get<PlayerGameDataMaster>().playerData.PlayerId;
     private static string SavedSecret => ServiceLocator.Get<ISaveData>().Get(SaveKeys.UserSecret, "");
@@ -145,6 +148,116 @@ public sealed class SavedGameJourneys
                 game.WaitForHome();
                 Assert.Equal(playerId, PlayerId);
             });
+    }
+
+    /// <summary>
+    /// Short by default: CINDERMOOR_DAMAGE=all damages every file of the data folder in turn, truncated, garbled and
+    /// replaced by a folder, and CINDERMOOR_SEED picks the few otherwise.
+    /// </summary>
+    [Fact]
+    public void EachFileOfTheDataFolderDamagedInTurnIsFetchedAgainOrToldOfAndKeepsThePlayer()
+    {
+        var report = Path.Combine(Path.GetTempPath(), $"cindermoor-damage-{Guid.NewGuid():N}.txt");
+        try
+        {
+            Journey.Run(OwnStart, game => StartAtHome(game), game => File.WriteAllLines(report, FilesOf(game.Composition.Data.Root)));
+            string[] ways = ["truncated", "garbled", "folder"];
+            var cases = File.ReadAllLines(report).SelectMany(file => ways.Select(way => (File: file, Way: way))).ToList();
+            if (Environment.GetEnvironmentVariable("CINDERMOOR_DAMAGE") != "all")
+                cases = [.. new Random(Seed).GetItems(cases.ToArray(), 3).Distinct()];
+
+            File.WriteAllText(report, "");
+            var legs = cases.Select((each, at) => DamagedStart(each.File, each.Way, at + 1 < cases.Count ? cases[at + 1] : default, report));
+            Journey.Run(OwnStart, [game => { File.WriteAllText(Pristine(game, "player"), StartAtHome(game)); }, PrepareFirst(cases[0]), .. legs]);
+            output.WriteLine(File.ReadAllText(report));
+        }
+        finally
+        {
+            File.Delete(report);
+        }
+    }
+
+    /// <summary>Everything in the data folder but the lock and the logs, which the start holds open before any of the game runs.</summary>
+    private static IEnumerable<string> FilesOf(string root) => Directory.GetFiles(root, "*", SearchOption.AllDirectories)
+        .Select(file => Path.GetRelativePath(root, file))
+        .Where(file => file != "lock" && !file.StartsWith("logs", StringComparison.Ordinal))
+        .Order(StringComparer.Ordinal);
+
+    private static string Pristine(GameDriver game, string part) =>
+        Path.Combine(Directory.CreateDirectory(Path.Combine(game.Composition.Data.Root, "..", "pristine")).FullName, part);
+
+    /// <summary>Keeps the folder of a clean stop, and damages the first file of the cache, which the start reads at once.</summary>
+    private static Action<GameDriver> PrepareFirst((string File, string Way) first) => game =>
+    {
+        foreach (var part in (string[])["client", "server", "cache"])
+            Copy(Path.Combine(game.Composition.Data.Root, part), Pristine(game, part));
+        if (IsReadAtOnce(first.File))
+            Damage(game, first.File, first.Way);
+    };
+
+    private static Action<GameDriver> DamagedStart(string file, string way, (string File, string Way) next, string report) => game =>
+    {
+        var root = game.Composition.Data.Root;
+        if (!IsReadAtOnce(file))
+        {
+            foreach (var part in (string[])["client", "server"])
+                Copy(Pristine(game, part), Path.Combine(root, part));
+            Damage(game, file, way);
+        }
+
+        game.Boot();
+        game.WaitUntil(() => GameDriver.IsReady || StartupDialog() is not null, what: $"a start with {file} {way}");
+        var outcome = StartupDialog() is { } dialog ? $"told \"{dialog.inputData.title}\"" : "came home";
+        if (StartupDialog() is { } told)
+        {
+            Assert.Contains(Path.GetFileName(file), told.inputData.content, StringComparison.Ordinal);
+        }
+        else
+        {
+            game.WaitForHome();
+            Assert.Equal(File.ReadAllText(Pristine(game, "player")), PlayerId);
+        }
+
+        File.AppendAllLines(report, [$"{file} {way}: {outcome}"]);
+
+        // The cache is read as the game starts, so its damage is done before the next one.
+        if (next.File is { } nextFile && IsReadAtOnce(nextFile))
+        {
+            Copy(Pristine(game, "cache"), Path.Combine(root, "cache"));
+            Damage(game, nextFile, next.Way);
+        }
+    };
+
+    private static bool IsReadAtOnce(string file) => file.StartsWith("cache", StringComparison.Ordinal);
+
+    private static PopupCommonView? StartupDialog() => Scenes.FindComponents<PopupCommonView>()
+        .FirstOrDefault(popup => !popup.IsClosing && popup.AwaitsAnswer && !GameDriver.IsReady);
+
+    /// <summary>Puts back the kept files over the damaged ones, and takes away what was made since.</summary>
+    private static void Copy(string from, string to)
+    {
+        if (Directory.Exists(to))
+            Directory.Delete(to, recursive: true);
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    private static void Damage(GameDriver game, string file, string way)
+    {
+        var path = Path.Combine(game.Composition.Data.Root, file);
+        if (way != "folder")
+        {
+            Damage(path, way == "truncated" ? "half" : "random bytes");
+            return;
+        }
+
+        File.Delete(path);
+        Directory.CreateDirectory(path);
     }
 
     private static string StartAtHome(GameDriver game)

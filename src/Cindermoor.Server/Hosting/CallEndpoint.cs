@@ -11,6 +11,7 @@ internal sealed class CallEndpoint(CallRunner runner, Credentials credentials, S
 
     private const int ShownCodeLength = 16;
     private static readonly TimeSpan AnnouncedMaintenance = TimeSpan.FromHours(1);
+    private static readonly TimeSpan DelayedAnswer = TimeSpan.FromSeconds(2);
 
     private readonly ReplayGuard replays = new();
 
@@ -18,12 +19,64 @@ internal sealed class CallEndpoint(CallRunner runner, Credentials credentials, S
     {
         var apiCode = http.Request.Path.ToString().TrimStart('/');
         var body = await ReadBody(http.Request);
+        var fault = switches.TakeFault(apiCode);
+        if (Unanswered(fault, body) is { } refusal)
+        {
+            (http.Response.StatusCode, var notice) = refusal;
+            http.Response.ContentLength = notice.Length;
+            await http.Response.Body.WriteAsync(notice);
+            return;
+        }
 
         (http.Response.StatusCode, var answer) = Respond(http, apiCode, body);
+        if (switches.TakeLostAnswer(apiCode))
+        {
+            // Promising more than is sent breaks the transfer in a way that no HTTP client mends by sending again.
+            http.Response.ContentLength = answer.Length + 1;
+            await http.Response.Body.WriteAsync(answer);
+            return;
+        }
 
-        // Promising more than is sent breaks the transfer in a way that no HTTP client mends by sending again.
-        http.Response.ContentLength = answer.Length + (switches.TakeLostAnswer(apiCode) ? 1 : 0);
-        await http.Response.Body.WriteAsync(answer);
+        await Deliver(http, answer, fault);
+    }
+
+    /// <summary>What a failing server or a gateway in front of it sends back in place of carrying out the call.</summary>
+    private static (int Status, byte[] Body)? Unanswered(ReplyFault? fault, Body body) => fault switch
+    {
+        ReplyFault.ServerError => (
+            StatusCodes.Status500InternalServerError,
+            new BaseResponseProto { Id = IdOf(body.Start), Code = ErrorCode.ServerFault }.ToByteArray()),
+        ReplyFault.BadGateway => (StatusCodes.Status502BadGateway, "Bad Gateway"u8.ToArray()),
+        ReplyFault.Unavailable => (StatusCodes.Status503ServiceUnavailable, "Service Unavailable"u8.ToArray()),
+        ReplyFault.UpgradeRequired => (StatusCodes.Status426UpgradeRequired, "blueprint"u8.ToArray()),
+        _ => null,
+    };
+
+    private static async Task Deliver(HttpContext http, byte[] answer, ReplyFault? fault)
+    {
+        switch (fault)
+        {
+            case ReplyFault.Dropped:
+                http.Abort();
+                return;
+            case ReplyFault.Delayed:
+                await Task.Delay(DelayedAnswer);
+                break;
+            case ReplyFault.Garbled:
+                answer = [.. answer.Select((_, index) => (byte)(index * 89 + 7))];
+                break;
+        }
+
+        http.Response.ContentLength = answer.Length;
+        if (fault != ReplyFault.Truncated)
+        {
+            await http.Response.Body.WriteAsync(answer);
+            return;
+        }
+
+        await http.Response.Body.WriteAsync(answer.AsMemory(0, answer.Length / 2));
+        await http.Response.Body.FlushAsync();
+        http.Abort();
     }
 
     /// <summary>

@@ -13,6 +13,34 @@ public enum Maintenance
     Global,
 }
 
+/// <summary>What can befall an answer between the server and the client.</summary>
+public enum ReplyFault
+{
+    /// <summary>The call is carried out, and the connection closes before any answer.</summary>
+    Dropped,
+
+    /// <summary>The call is carried out and answered some seconds late.</summary>
+    Delayed,
+
+    /// <summary>The call is carried out, and the connection closes halfway through the answer.</summary>
+    Truncated,
+
+    /// <summary>The call is carried out, and its answer arrives whole but scrambled.</summary>
+    Garbled,
+
+    /// <summary>HTTP 500 from a server that failed before it carried out the call.</summary>
+    ServerError,
+
+    /// <summary>HTTP 502 from a gateway that could not reach the server.</summary>
+    BadGateway,
+
+    /// <summary>HTTP 503 from a gateway, without the server's notice of maintenance.</summary>
+    Unavailable,
+
+    /// <summary>HTTP 426 for out-of-date tables.</summary>
+    UpgradeRequired,
+}
+
 /// <summary>Ways to make the server misbehave, and a record of what it was asked, for testing the client.</summary>
 public sealed class ServerSwitches
 {
@@ -28,6 +56,18 @@ public sealed class ServerSwitches
 
     /// <summary>Answers every request for a bundle or manifest with HTTP 404.</summary>
     public bool WithholdsBundles { get; set; }
+
+    /// <summary>
+    /// Asked once for each call that comes in while <see cref="SpoilsAnswers"/> holds, by api code: the fault to give
+    /// its answer, or null for none.
+    /// </summary>
+    public Func<string, ReplyFault?>? Spoiler { get; set; }
+
+    /// <summary>Lets <see cref="Spoiler"/> act, so that a check beside the game can pause it.</summary>
+    public bool SpoilsAnswers { get; set; } = true;
+
+    /// <summary>Each answer that was spoiled, by api code and fault, oldest first.</summary>
+    public ConcurrentQueue<(string ApiCode, ReplyFault Fault)> Spoiled { get; } = new();
 
     /// <summary>The api codes and bundle paths of the requests that the server took in.</summary>
     public RequestLog Requests { get; } = new();
@@ -46,6 +86,15 @@ public sealed class ServerSwitches
     }
 
     internal bool TakeLostAnswer(string apiCode) => answersToLose.TryRemove(apiCode, out _);
+
+    internal ReplyFault? TakeFault(string apiCode)
+    {
+        if (!SpoilsAnswers || Spoiler?.Invoke(apiCode) is not { } fault)
+            return null;
+
+        Spoiled.Enqueue((apiCode, fault));
+        return fault;
+    }
 
     internal bool TakeRefusal(string apiCode, out int errorCode)
     {

@@ -68,10 +68,21 @@ public static class CampaignSteps
         }
     }
 
+    /// <summary>Sends a call for the journey rather than the player, so the answers that the server spoils spare it.</summary>
     public static void Request<THandler>(this GameDriver game, params object[] arguments) where THandler : BasePlatformAPIHandler
     {
-        var handler = ServiceLocatorLazy.Instance.Resolve<THandler>().SendRaw(arguments);
-        game.WaitUntil(
-            () => handler.RequestDatas.Count == 0, GameDriver.DefaultPatience, $"an answer to {typeof(THandler).Name}");
+        var switches = game.Composition.Server?.Switches;
+        var spoils = switches?.SpoilsAnswers ?? false;
+        switches?.SpoilsAnswers = false;
+        try
+        {
+            var handler = ServiceLocatorLazy.Instance.Resolve<THandler>().SendRaw(arguments);
+            game.WaitUntil(
+                () => handler.RequestDatas.Count == 0, GameDriver.DefaultPatience, $"an answer to {typeof(THandler).Name}");
+        }
+        finally
+        {
+            switches?.SpoilsAnswers = spoils;
+        }
     }
 }

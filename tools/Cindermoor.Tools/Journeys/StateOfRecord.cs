@@ -17,12 +17,12 @@ internal static class StateOfRecord
         game.Server.Switches.Outdated = null;
         game.Server.Start();
         using var probe = new ProbeClient(game.Server);
-        if (Differences(probe).Count == 0)
+        if (Differences(game, probe).Count == 0)
             return;
 
         // A request may still be on its way, and the client counts a growing currency up to a second late.
         game.Wait(SecondsToCatchUp);
-        if (Differences(probe) is { Count: > 0 } differences)
+        if (Differences(game, probe) is { Count: > 0 } differences)
             throw new JourneyException($"The server does not hold what the client shows:\n{string.Join('\n', differences)}");
     }
 
@@ -53,8 +53,21 @@ internal static class StateOfRecord
     }
 
     /// <summary>Logs in as the game's player, with the secret that the game keeps in its save.</summary>
-    private static List<string> Differences(ProbeClient probe) => Differences(
-        probe.LogIn(Client.playerData.PlayerId, ServiceLocator.Get<ISaveData>().Get(SaveKeys.UserSecret, "")));
+    /// <remarks>The login beside the game is asked without the faults that the game's own calls may meet.</remarks>
+    private static List<string> Differences(GameDriver game, ProbeClient probe)
+    {
+        var switches = game.Server.Switches;
+        var spoils = switches.SpoilsAnswers;
+        switches.SpoilsAnswers = false;
+        try
+        {
+            return Differences(probe.LogIn(Client.playerData.PlayerId, ServiceLocator.Get<ISaveData>().Get(SaveKeys.UserSecret, "")));
+        }
+        finally
+        {
+            switches.SpoilsAnswers = spoils;
+        }
+    }
 
     private static List<string> Differences(CommonInitResponseProto server) =>
     [

@@ -158,6 +158,7 @@ public sealed class RandomPlayer(GameDriver game, int seed, Coverage coverage)
         "ButtonBattle" or "ButtonAttack" or "Attack" or "ButtonStartBattle" or "ButtonStartLevel" => 0.7,
         "CampaignBaseUICard" or "DungeonBaseUICard" => 0.7,
         "ButtonPause" or "ButtonRetreat" => 8,
+        _ when target.IsQuit() => 1000,
         "Gold" or "Gem" or "Food" or "Energy" => 12,
         _ when target.Path.Contains("Milestone") || target.GetComponentsInChildren<Image>().Any(image => image.Grey) => 20,
         _ => Math.Log2(2 + timesAimedAt.GetValueOrDefault(target.Path)),

@@ -16,6 +16,9 @@ public static class WayHome
     [
         "ButtonContinue", "NoThanks", "Continue", "ButtonResume", "Close", "Back", "ButtonBack", "ButtonExit", "ButtonHome",
         "ButtonOk", "No", "Yes", "ButtonDifficulty", "ButtonBuild", "Okay", "Decline",
+
+        // The one way on from a dialog that offers nothing else, such as the reload for tables that are out of date.
+        "Action",
     ];
 
     /// <param name="fightsOn">Plays a battle in progress to its end, since a retreat would hide that it has stalled.</param>
@@ -39,7 +42,8 @@ public static class WayHome
     private static void TryToLeave(this GameDriver game, bool fightsOn)
     {
         string[] exits = fightsOn ? Exits : [.. Retreat, .. Exits];
-        var controls = game.Pressables().ToLookup(each => each.Target.Name, each => each.Point);
+        var controls = game.Pressables().Where(each => !each.Target.IsQuit())
+            .ToLookup(each => each.Target.Name, each => each.Point);
         if (exits.SelectMany(name => controls[name]).ToList() is [var exit, ..])
             game.Tap(exit);
         else if (game.CanMove())
@@ -49,6 +53,12 @@ public static class WayHome
         else if (controls.Count == 0 || game.IsShown("AbilityInfo"))
             game.Tap(Display.SafeArea.Center);
     }
+
+    /// <summary>Whether pressing it ends the game, which a player on the way home never wants.</summary>
+    internal static bool IsQuit(this SceneObject control) =>
+        control.GetComponentInChildren<Label>()?.ShownText is { } text
+        && (text.Equals("QUIT", StringComparison.OrdinalIgnoreCase)
+            || text.Equals(ShippedTexts.Get("!!QUIT"), StringComparison.OrdinalIgnoreCase));
 
     private static string Whereabouts(this GameDriver game) =>
         $"{ServiceLocator.Get<ScreenManager>().CurrentActiveScreen?.Name} "
