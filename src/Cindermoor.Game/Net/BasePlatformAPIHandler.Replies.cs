@@ -31,7 +31,9 @@ public abstract partial class BasePlatformAPIHandler
         }
         else if (ReadEnvelope(requestId, response) is not { } envelope)
         {
-            FailUnreadable(requestId);
+            // An answer spoilt on its way is no answer: the call may have been carried out, and the server answers a retry
+            // as it answered the first send.
+            RequestFailedInternal(new BaseResponseProto { Id = requestId, Code = NoAnswer }, response.StatusCode, isAnswered: false);
         }
         else if (response.IsSuccess || response.StatusCode == 304)
         {
@@ -104,7 +106,7 @@ public abstract partial class BasePlatformAPIHandler
         }
     }
 
-    private void RequestFailedInternal(BaseResponseProto envelope, int status)
+    private void RequestFailedInternal(BaseResponseProto envelope, int status, bool isAnswered = true)
     {
         if (status == 503 && envelope.Data?.Is(MaintenanceErrorProto.Descriptor) == true)
         {
@@ -113,7 +115,7 @@ public abstract partial class BasePlatformAPIHandler
             return;
         }
 
-        if ((envelope.Code == ServerError || status == ServerError) && !IsRetrying)
+        if ((!isAnswered || envelope.Code == ServerError || status == ServerError) && !IsRetrying)
         {
             retryCountRemain = ServerErrorRetries;
         }

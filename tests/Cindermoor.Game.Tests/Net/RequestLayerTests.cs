@@ -73,11 +73,11 @@ public sealed class RequestLayerTests : GameTest
     [InlineData("server error", 500, 6)]
     [InlineData("empty 500", 100, 6)]
     [InlineData("empty 502", 100, 1)]
-    [InlineData("error page", 100, 1)]
-    [InlineData("bare number", 100, 1)]
+    [InlineData("error page", 100, 6)]
+    [InlineData("bare number", 100, 6)]
     [InlineData("foreign payload", 100, 1)]
     [InlineData("no payload", 100, 1)]
-    [InlineData("damaged compression", 100, 1)]
+    [InlineData("damaged compression", 100, 6)]
     public void AFailureIsReportedAndRolledBackOnce(string reply, int code, int sends)
     {
         server.Answer = _ => reply switch
@@ -100,6 +100,24 @@ public sealed class RequestLayerTests : GameTest
         Assert.Equal([code], failures);
         Assert.Equal(0, handler.Spent);
         Assert.Equal(sends, server.Requests.DistinctBy(sent => sent.Envelope.Id).Count());
+        Assert.Empty(handler.RequestDatas);
+    }
+
+    /// <summary>The call may have been carried out before its answer was spoilt, and a retry is answered as the first was.</summary>
+    [Theory]
+    [InlineData(200)]
+    [InlineData(502)]
+    public void AnAnswerThatCannotBeReadIsAskedForAgainAndItsRetryKeepsTheCall(int status)
+    {
+        server.Answer = _ => server.Requests.Count == 1 ? Reply.Text(status, "\u0007 garbled") : Receipt;
+
+        handler.SendRaw(30);
+        server.Settle();
+
+        Assert.Empty(failures);
+        Assert.Equal(30, handler.Spent);
+        Assert.Equal(2, server.Requests.DistinctBy(sent => sent.Envelope.Id).Count());
+        Assert.Single(server.Requests.DistinctBy(sent => sent.Envelope.Time));
         Assert.Empty(handler.RequestDatas);
     }
 
