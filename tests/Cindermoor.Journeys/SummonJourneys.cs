@@ -226,6 +226,30 @@ public sealed class SummonJourneys
         game.WaitUntilGone("PullRoom");
     });
 
+    [Fact]
+    public void ASummonAnsweredAfterItsRoomHasClosedTakesNoTapWithoutItsMachine() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Tap("ButtonSummon");
+        game.Tap(Common);
+        game.Tap("Options/Summon0");
+        RevealEvery(game);
+        game.Tap($"{Results}/Buttons/Back");
+        game.WaitUntilGone("PullRoom");
+
+        // A close begun before the summon was sent, such as one whose fade was still running, ends while it is on its way.
+        Jobs.Lag = 30;
+        game.Tap("Options/Summon0");
+        Panel.Close();
+        game.Wait(3);
+        Jobs.Lag = 0;
+        InputFeed.Tap(Display.SafeArea.Center);
+        game.Wait(1);
+
+        Assert.False(game.IsShown("PullRoom"), "the pull room opened over the home");
+        game.FindWayHome(fightsOn: false);
+    });
+
     private static List<GachaResultInfo> RevealEvery(GameDriver game)
     {
         game.WaitFor("PullRoom/Machine");

@@ -23,6 +23,9 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
     private CharacterGacha? selectedGacha;
     private bool isMoving;
 
+    /// <summary>From the start of a close until the room is up again. A close ends after its fade, so it can end on a summon.</summary>
+    private bool isLeaving;
+
     public ReactiveProperty<int> CurrentSelectedGacha { get; } = new(-1);
 
     public List<GachaRewardInfo> GachaRewardInfos => field ??= [];
@@ -44,6 +47,7 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
 
     public override void Close(Action? onFinish)
     {
+        isLeaving = true;
         ServiceLocator.Get<GameSceneManager>().UnloadMainEnvScene(() =>
         {
             ServiceLocator.Find<DisableShowFeaturedRewardHeroSignal>()?.Dispatch(true);
@@ -157,6 +161,12 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
 
     internal void StartSummon(int pullIndex, GachaResourceItem item)
     {
+        if (IsLeft)
+        {
+            DropReveal();
+            return;
+        }
+
         CharacterUnlockCommand.pause = true;
         SummonResults.Clear();
         SummonResults.AddRange(Devevez.SummonResults.Build(item, GachaRewardInfos, cheatRarity));
@@ -292,8 +302,24 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
         Transform.Find("Frame/TitleBar")?.Object.SetActive(isVisible);
     }
 
+    /// <summary>
+    /// The room has closed, or is closing, under a summon on its way: the pull room would open without its machine over
+    /// whatever the player has gone to. What the summon won is already kept, and shows in the wallet and the heroes.
+    /// </summary>
+    private bool IsLeft => isLeaving || !IsOpened;
+
+    private void DropReveal()
+    {
+        Log.Info("A summon answered after its room has closed is kept without its reveal");
+        SummonResults.Clear();
+        ForgetRewardsOfSummon();
+        detailView.UnlockInput();
+        CharacterUnlockCommand.pause = false;
+    }
+
     private void OnHallLoaded()
     {
+        isLeaving = false;
         base.Open();
         ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(false);
         ScreenCanvasGroup.Interactable = true;
@@ -311,6 +337,13 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
             return;
 
         isMoving = false;
+        if (IsLeft)
+        {
+            DropReveal();
+            ServiceLocator.Get<MoveToPullRoomSignal>().Dispatch(false);
+            return;
+        }
+
         listView.Object.SetActive(false);
         detailView.Object.SetActive(false);
         ServiceLocator.Get<MovedToPullRoomSignal>().Dispatch();
