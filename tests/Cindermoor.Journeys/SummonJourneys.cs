@@ -198,6 +198,25 @@ public sealed class SummonJourneys
         Assert.False(game.IsShown("PullRoom"));
     });
 
+    [Fact]
+    public void HomeIsInReachFromTheLastResultOfAReveal() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Tap("ButtonSummon");
+        game.Tap(Common);
+        game.Tap("Options/Summon0");
+        game.WaitFor("PullRoom/Machine");
+        while (!game.CanTap("PullRoom/TapArea"))
+        {
+            if (game.CanTap("PullRoom/Machine"))
+                game.Tap("PullRoom/Machine");
+            game.Wait(0.4f);
+        }
+
+        game.FindWayHome(fightsOn: false);
+        Assert.False(game.IsShown("PullRoom"));
+    });
+
     /// <summary>Taps the machine through every result, and returns the results once their popup shows.</summary>
     [Fact]
     public void APressOnTheClosingResultsAfterSummonMoreWasAnsweredSummonsNoMore() => Journey.Run(game =>

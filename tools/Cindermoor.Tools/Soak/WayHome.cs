@@ -15,7 +15,7 @@ public static class WayHome
     private static readonly string[] Exits =
     [
         "ButtonContinue", "NoThanks", "Continue", "ButtonResume", "Close", "Back", "ButtonBack", "ButtonExit", "ButtonHome",
-        "ButtonOk", "No", "Yes", "ButtonDifficulty", "ButtonBuild", "Okay", "Decline",
+        "ButtonOk", "No", "Yes", "ButtonDifficulty", "ButtonBuild", "Okay", "Decline", "TapArea",
 
         // The one way on from a dialog that offers nothing else, such as the reload for tables that are out of date.
         "Action",
