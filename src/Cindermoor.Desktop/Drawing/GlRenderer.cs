@@ -15,7 +15,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private const int ColorBufferBit = 0x4000;
     private const int DepthBufferBit = 0x0100;
 
-    private readonly Dictionary<(bool ForMeshes, bool Textured, bool Grey), ShaderProgram> shaders = [];
+    private readonly Dictionary<(bool ForMeshes, bool Textured, bool Grey, bool Masked), ShaderProgram> shaders = [];
     private readonly GpuCache<Texture, GpuTexture> textures;
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh));
     private readonly VertexStream stream = new();
@@ -160,10 +160,16 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         {
             if (!textures.Contains(batch.State.Texture))
                 batch.State.Texture.Prepare();
+            if (batch.State.Mask is { Shape: var shape } && !textures.Contains(shape))
+                shape.Prepare();
         }
 
         foreach (ref readonly var batch in list.Batches)
+        {
             _ = textures[batch.State.Texture];
+            if (batch.State.Mask is { Shape: var shape })
+                _ = textures[shape];
+        }
     }
 
     private static unsafe byte[] ScreenPixels(Rect display)
@@ -375,15 +381,24 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         Rlgl.DisableDepthMask();
         Rlgl.EnableColorBlend();
         Rlgl.DisableBackfaceCulling();
-        UseShader(forMeshes: false, pass.ViewProjection, batch.State);
+        var shader = UseShader(forMeshes: false, pass.ViewProjection, batch.State);
+        if (batch.State.Mask is { } mask)
+        {
+            Rlgl.ActiveTextureSlot(ShaderProgram.ShapeUnit);
+            textures[mask.Shape].Bind(mask.Shape);
+            Rlgl.ActiveTextureSlot(0);
+            shader.SetMask(mask);
+        }
+
         stream.Draw(batch.First, batch.VertexCount);
     }
 
     private ShaderProgram UseShader(bool forMeshes, in Matrix4x4 transform, in DrawState state)
     {
         var textured = state.Texture != Texture.White;
-        if (!shaders.TryGetValue((forMeshes, textured, state.Grey), out var shader))
-            shaders[(forMeshes, textured, state.Grey)] = shader = new ShaderProgram(forMeshes, textured, state.Grey);
+        var key = (forMeshes, textured, state.Grey, !forMeshes && state.Mask is not null);
+        if (!shaders.TryGetValue(key, out var shader))
+            shaders[key] = shader = new ShaderProgram(forMeshes, textured, state.Grey, key.Item4);
         if (textured)
             textures[state.Texture].Bind(state.Texture);
         shader.Use(transform, state);

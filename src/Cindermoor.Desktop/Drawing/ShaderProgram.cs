@@ -28,6 +28,12 @@ internal sealed unsafe class ShaderProgram
         in vec2 at;
         in vec4 paint;
         out vec4 result;
+        #if MASKED
+        uniform sampler2D shape;
+        uniform vec4 maskArea; // in pixels: left, bottom, width, height
+        uniform vec4 maskUv; // where the shape lies in its picture, turned over as pictures are
+        uniform vec2 maskSoftness; // in pixels, across and up; never 0
+        #endif
         void main()
         {
             result = paint;
@@ -36,6 +42,13 @@ internal sealed unsafe class ShaderProgram
         #endif
         #if GREY
             result.rgb = greyOf(result.rgb);
+        #endif
+        #if MASKED
+            vec2 fromCorner = gl_FragCoord.xy - maskArea.xy;
+            vec2 toEdge = min(fromCorner, maskArea.zw - fromCorner);
+            float shown = texture(shape, maskUv.xy + fromCorner / maskArea.zw * maskUv.zw).a;
+            vec2 fade = clamp(toEdge / maskSoftness, 0., 1.);
+            result *= shown * fade.x * fade.y;
         #endif
         }
         """;
@@ -84,10 +97,15 @@ internal sealed unsafe class ShaderProgram
     private readonly int flipAndCover;
     private readonly int normalTransform;
     private readonly int surface;
+    private readonly int shape;
+    private readonly int maskArea;
+    private readonly int maskUv;
+    private readonly int maskSoftness;
 
-    public ShaderProgram(bool forMeshes, bool textured, bool grey)
+    public ShaderProgram(bool forMeshes, bool textured, bool grey, bool masked = false)
     {
-        var header = $"#version 330\n#define TEXTURED {(textured ? 1 : 0)}\n#define GREY {(grey ? 1 : 0)}\n{Shared}\n";
+        var header = $"#version 330\n#define TEXTURED {(textured ? 1 : 0)}\n#define GREY {(grey ? 1 : 0)}\n"
+            + $"#define MASKED {(masked ? 1 : 0)}\n{Shared}\n";
         var shader = Raylib.LoadShaderFromMemory(
             header + (forMeshes ? MeshVertex : FlatVertex), header + (forMeshes ? MeshFragment : FlatFragment));
         id = shader.Id;
@@ -95,7 +113,14 @@ internal sealed unsafe class ShaderProgram
         flipAndCover = Raylib.GetShaderLocation(shader, nameof(flipAndCover));
         normalTransform = Raylib.GetShaderLocation(shader, nameof(normalTransform));
         surface = Raylib.GetShaderLocation(shader, nameof(surface));
+        shape = Raylib.GetShaderLocation(shader, nameof(shape));
+        maskArea = Raylib.GetShaderLocation(shader, nameof(maskArea));
+        maskUv = Raylib.GetShaderLocation(shader, nameof(maskUv));
+        maskSoftness = Raylib.GetShaderLocation(shader, nameof(maskSoftness));
     }
+
+    /// <summary>The texture unit that a mask's shape is bound to.</summary>
+    public const int ShapeUnit = 1;
 
     public void Use(in Matrix4x4 toClipSpace, in DrawState state)
     {
@@ -103,6 +128,21 @@ internal sealed unsafe class ShaderProgram
         Rlgl.SetUniformMatrix(transform, Matrix4x4.Transpose(toClipSpace));
         var flip = state.Texture is RenderTexture ? new Vector2(0, 1) : new Vector2(1, -1);
         SetVectors(flipAndCover, [new Vector4(flip, state.Additive ? 0 : 1, 0)]);
+    }
+
+    public void SetMask(in ShapeMask mask)
+    {
+        var unit = ShapeUnit;
+        Rlgl.SetUniform(shape, &unit, (int)Raylib_cs.ShaderUniformDataType.Int, 1);
+        var (area, uv) = (mask.Area, mask.Uv);
+        SetVectors(maskArea, [new Vector4(area.XMin, area.YMin, area.Width, area.Height)]);
+        SetVectors(maskUv, [mask.Shape is RenderTexture
+            ? new Vector4(uv.XMin, uv.YMin, uv.Width, uv.Height)
+            : new Vector4(uv.XMin, 1 - uv.YMin, uv.Width, -uv.Height)]);
+
+        // Every pixel inside lies half a pixel from the edge, so a tiny softness fades none of them.
+        var softness = Vector2.Max(mask.Softness, new Vector2(1e-3f));
+        Rlgl.SetUniform(maskSoftness, &softness, (int)Raylib_cs.ShaderUniformDataType.Vec2, 1);
     }
 
     public void SetSurface(in Matrix4x4 world, in Surface values)

@@ -24,6 +24,19 @@ internal static class CampaignGallery
     [Gallery("campaign-chapter", Boot = true)]
     private static void OpenChapter() => Open(Chapter);
 
+    /// <summary>Further on: the path to the last milestone claimed brightens towards it.</summary>
+    [Gallery("campaign-chapter-milestone-path", Boot = true)]
+    private static void MilestonePath() => Open(Chapter, () =>
+    {
+        for (var level = 1; level <= 5; level++)
+        {
+            Controller.SaveStar(Chapter, CampaignDifficulty.Normal, level, 3);
+        }
+
+        Controller.OnClaimMilestone(2, Chapter, CampaignDifficulty.Normal, []);
+        Controller.OnClaimMilestone(3, Chapter, CampaignDifficulty.Normal, []);
+    });
+
     [Gallery("campaign-chapter-locked", Boot = true)]
     private static void LockedChapter() => Open("Marsh");
 
@@ -48,9 +61,10 @@ internal static class CampaignGallery
         Popups.ShowPopup<PopupCampaignFastForward>(new object[] { 1, new Cost(6, "Energy") });
     }
 
-    private static void Open(string chapter)
+    private static void Open(string chapter, Action? further = null)
     {
         Room();
+        further?.Invoke();
         Controller.SelectChapter(chapter);
         ServiceLocator.Get<CampaignRoomScreen>().ShowSubScreen();
     }

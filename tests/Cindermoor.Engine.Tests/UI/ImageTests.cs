@@ -5,6 +5,7 @@ public sealed class ImageTests : UITest, IRenderer
     private Vertex[] drawn = [];
     private bool[] greyed = [];
     private string[] batches = [];
+    private ShapeMask?[] shapes = [];
 
     [Theory]
     [InlineData(FillMethod.Horizontal, false, 590, 310, 615, 410)]
@@ -39,8 +40,44 @@ public sealed class ImageTests : UITest, IRenderer
         Assert.Equal(["Inside (590, 320, 100 x 80)", "Front", "Back"], batches);
     }
 
+    [Theory]
+    [InlineData(0, 0, 255)]
+    [InlineData(0.5f, 0, 128)]
+    [InlineData(1, 0, 0)]
+    public void AGradientHeldBackByItsOffsetShowsItsFirstColourFurtherAcross(float offset, int left, int right)
+    {
+        Show(Box("Path", 100, 20).With(new Image { Gradient = new ColorFade(Color.Black, Color.White, Offset: offset) }));
+
+        Draw();
+
+        var red = (Func<float, uint>)(x => drawn.First(vertex => vertex.Position.X == x).PackedColor & 0xff);
+        Assert.Equal(((uint)left, (uint)right), (red(590), red(690)));
+    }
+
+    [Fact]
+    public void AShapedMaskShapesWhatLiesBelowItInScreenPixelsUntilAnInnerShapeTakesOver()
+    {
+        var disc = new Sprite(new Texture(8, 8, "Disc"), new Rect(4, 0, 4, 8), new Vector2(0.5f));
+        var feather = new Sprite(new Texture(4, 4, "Feather"));
+        Show(Box("Portrait", 100, 80,
+                Picture("Face"),
+                Box("Window", 40, 40, Picture("Inner")).With<Mask>(),
+                Box("Soft", 60, 20, Picture("Edge")).With(new Mask { Shape = feather, Softness = new Vector2(5, 0) }))
+            .With(new Image { Sprite = new Sprite(new Texture(4, 4, "Own")) })
+            .With(new Mask { Shape = disc, Padding = new Padding(10, 10, 0, 0) })
+            .Scale(2));
+
+        Draw();
+
+        var outer = new ShapeMask(new Rect(560, 280, 160, 160), disc.Texture, new Rect(0.5f, 0, 0.5f, 1), Vector2.Zero);
+        Assert.Equal(["Own", "Face", "Inner", "Edge"], batches.Select(batch => batch.Split(' ')[0]));
+        Assert.Equal([null, outer, outer, new ShapeMask(new Rect(580, 340, 120, 40), feather.Texture, new Rect(0, 0, 1, 1), new Vector2(10, 0))], shapes);
+        Assert.Equal("Inner (600, 320, 80 x 80)", batches[2]);
+    }
+
     void IRenderer.Render(DrawList list)
     {
+        shapes = [.. list.Batches.ToArray().Select(batch => batch.State.Mask)];
         drawn = list.Vertices.ToArray();
         greyed = [.. list.Batches.ToArray().Select(batch => batch.State.Grey)];
         batches = [.. list.Batches.ToArray().Select(batch => $"{batch.State.Texture.Name} {batch.State.Clip}".Trim())];

@@ -96,4 +96,37 @@ public sealed class CampaignModelTests : GameTest
 
         Assert.Equal([("Gold", 15)], merged.Select(reward => (reward.GetName(), reward.GetValue())));
     }
+
+    [Fact]
+    public void OnlyThePathToTheEndOfTheClaimedRunBrightensTowardsIt()
+    {
+        TestBundles.Open();
+        campaign.SelectChapter("Forest");
+        foreach (var level in Enumerable.Range(1, 5))
+        {
+            campaign.SaveStar("Forest", Normal, level, 3);
+        }
+
+        foreach (var milestone in new[] { 1, 2, 3 })
+        {
+            campaign.OnClaimMilestone(milestone, "Forest", Normal, []);
+        }
+
+        var strip = new Node("Strip").Spawn();
+        var cells = campaign.GetCurrentChapterMilestonesData().Take(4).Select(data =>
+        {
+            var cell = Node.Of<CampaignChapterMilestoneItemView>(CampaignChapterMilestoneItemView.Layout).Spawn(strip.Transform)
+                .GetComponent<CampaignChapterMilestoneItemView>()!;
+            cell.SetData(data, lastClaimedMilestoneId: 3, isUpdateByAnim: false);
+            return cell;
+        }).ToArray();
+
+        Assert.Equal(
+            [(false, 1f, 1f), (true, 1, 1), (true, 1, 0), (true, 0, null)],
+            cells.Select(cell => (cell.progress.Object.ActiveSelf, cell.progress.Value, cell.pathGradient.Gradient?.Offset)));
+
+        cells[1].PlayClaimAnimation(distance: 0);
+        cells[2].PlayClaimAnimation(distance: 1);
+        Assert.Equal([0f, 1f], cells[1..3].Select(cell => cell.pathGradient.Gradient?.Offset));
+    }
 }

@@ -16,7 +16,16 @@ public readonly record struct DrawPass(
     int FirstBatch = 0);
 
 /// <summary>Everything that flat triangles must share to go into one draw call.</summary>
-public readonly record struct DrawState(Texture Texture, Rect? Clip, bool Grey, bool Additive, bool DepthTest);
+public readonly record struct DrawState(
+    Texture Texture, Rect? Clip, bool Grey, bool Additive, bool DepthTest, ShapeMask? Mask = null);
+
+/// <summary>
+/// How much of a flat triangle shows at each pixel: the alpha of <paramref name="Shape"/>'s part <paramref name="Uv"/>,
+/// stretched over <paramref name="Area"/>, and less within <paramref name="Softness"/> of the area's edges. Meshes ignore it.
+/// </summary>
+/// <param name="Area">In pixels of the screen or target texture, from its bottom-left corner.</param>
+/// <param name="Softness">In pixels, at the left and right edges and at the top and bottom ones; 0 for a hard edge.</param>
+public readonly record struct ShapeMask(Rect Area, Texture Shape, Rect Uv, Vector2 Softness);
 
 /// <summary>One draw call: a run of the list's vertices, or the mesh at <see cref="First"/> when there are none.</summary>
 public record struct DrawBatch(DrawState State, int First, int VertexCount)

@@ -19,6 +19,9 @@ public sealed partial class DrawList
     /// <summary>Multiplies the colours of new vertices by their place in an area, before <see cref="Matrix"/> applies.</summary>
     public (ColorFade Colors, Rect Area)? Fade { get; set; }
 
+    /// <summary>Shapes the flat triangles that are added from now on.</summary>
+    public ShapeMask? Mask { get; set; }
+
     public bool Grey { get; set; }
     public bool Additive { get; set; }
 
@@ -48,6 +51,7 @@ public sealed partial class DrawList
         Matrix = Matrix4x4.Identity;
         Clip = null;
         Fade = null;
+        Mask = null;
         Grey = Additive = DepthTest = false;
     }
 
@@ -92,7 +96,7 @@ public sealed partial class DrawList
     private Span<Vertex> Reserve(Texture texture, int count)
     {
         var first = vertices.Count;
-        var state = new DrawState(texture, Clip, Grey, Additive, DepthTest);
+        var state = new DrawState(texture, Clip, Grey, Additive, DepthTest, Mask);
         var passHasBatches = batches.Count > (passes.Count > 0 ? passes[^1].FirstBatch : 0);
         if (passHasBatches && !batches[^1].IsMesh && batches[^1].State == state)
             CollectionsMarshal.AsSpan(batches)[^1].VertexCount += count;

@@ -21,13 +21,19 @@ internal static class CanvasWalker
         if (graphic != null && state.Alpha * graphic.Color.A > 0 && mask?.ShowGraphic != false
             && !IsCulled(graphic, state.Clip, camera))
         {
-            (list.Matrix, list.Clip) = (transform.LocalToWorld, state.Clip);
+            (list.Matrix, list.Clip, list.Mask) = (transform.LocalToWorld, state.Clip, state.Shape);
             (list.Grey, list.Additive) = (state.Grey || graphic.Grey, graphic.Additive);
             graphic.Draw(list, new Color(graphic.Shade, graphic.Shade, graphic.Shade, state.Alpha), canvas, camera);
         }
 
         if (mask?.ScreenBox(camera) is { } box)
+        {
             state.Clip = state.Clip?.Intersect(box) ?? box;
+
+            // One shape at a time: an inner mask's shape replaces the outer's, within the clip of both.
+            state.Shape = mask.ShapeOnScreen(box) ?? state.Shape;
+        }
+
         for (var i = 0; i < transform.ChildCount; i++)
             Draw(transform.GetChild(i), state, canvas, list, camera);
     }
@@ -54,7 +60,7 @@ internal static class CanvasWalker
         clip is { } box && graphic.RectTransform is var rect
         && (box.IsEmpty || !box.Overlaps(rect.ScreenBox(camera, rect.Rect.Inflate(CullMargin))));
 
-    private record struct Inherited(float Alpha, bool Grey, bool BlocksRaycasts, Rect? Clip)
+    private record struct Inherited(float Alpha, bool Grey, bool BlocksRaycasts, Rect? Clip, ShapeMask? Shape = null)
     {
         public static Inherited Above(Transform transform)
         {
@@ -95,7 +101,7 @@ internal static class CanvasWalker
         private void Apply(CanvasGroup group)
         {
             if (group.IgnoreParentGroups)
-                this = new Inherited(1, false, true, Clip);
+                this = new Inherited(1, false, true, Clip, Shape);
             Alpha *= group.Alpha;
             Grey |= group.Grey;
             BlocksRaycasts &= group.BlocksRaycasts;

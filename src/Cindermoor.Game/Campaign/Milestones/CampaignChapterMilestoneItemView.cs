@@ -10,10 +10,16 @@ public sealed class CampaignChapterMilestoneItemView : RecyclingCell
     internal CurrencyView _currencyView = null!;
     internal ChangeGrayScaleBase _grayScaleObjs = null!;
     internal Label txtMilestoneStar = null!;
+    internal Image pathGradient = null!;
     internal SceneObject glow = null!;
     internal TimelinePlayer claimMilestoneTimeline = null!;
 
     private const int RippleLength = 6;
+
+    // The path that reaches the end of the claimed run brightens towards it; the paths before are plain.
+    private static readonly Color PathStart = Palette.Bright(Tone.Main);
+    private static readonly Color PathHead = Palette.Bright(Tone.Main).Lighten(0.7f);
+
     private const float RippleStep = 0.1f;
 
     private ChapterMilestoneData _currentData = null!;
@@ -41,11 +47,14 @@ public sealed class CampaignChapterMilestoneItemView : RecyclingCell
         claimedStampObj.SetActive(state == ChapterMilestoneState.Claimed);
         glow.SetActive(state == ChapterMilestoneState.Claimable);
         progress.Value = _lastClaimedMilestoneId < Id ? 0 : 1;
+        if (progress.Value >= 1)
+            SetPathOffset(Id == _lastClaimedMilestoneId ? 0 : 1);
     }
 
     /// <summary>A ripple from the cell before this one to the end of the claimed run, so many cells on.</summary>
     public void PlayClaimAnimation(int distance)
     {
+        SetPathOffset(distance == 0 ? 0 : 1);
         var cells = Transform.Parent!.GetComponentsInChildren<CampaignChapterMilestoneItemView>();
         for (var offset = -1; offset < RippleLength - 1; offset++)
         {
@@ -71,7 +80,7 @@ public sealed class CampaignChapterMilestoneItemView : RecyclingCell
     [Template(TemplatePath, "qv_bundle")]
     internal static Node Layout(CampaignChapterMilestoneItemView view) =>
         Kit.Rect("Milestone",
-                Kit.Bar(Tone.Main).Size(48, 20).At(Anchor.BottomLeft, -28, 6).Into(out view.progress),
+                PathBar(out view.pathGradient).Size(48, 20).At(Anchor.BottomLeft, -28, 6).Into(out view.progress),
                 Kit.Group("Glow", Kit.Rays(Palette.TextGold, 170).At(Anchor.Center, 0, 16)).Into(out view.glow),
                 RewardTile.Create().At(Anchor.Top, 0, -2).PivotAtCentre().Into(out view._currencyView)
                     .With<GroupChangeGrayScale>().Into(out view._grayScaleObjs),
@@ -85,6 +94,16 @@ public sealed class CampaignChapterMilestoneItemView : RecyclingCell
                 .. Enumerable.Range(0, RippleLength).Select(
                     step => new AnimationTrack(RippleTrack(step)).Pulse(step * RippleStep)),
             ]);
+
+    private static Node PathBar(out Image fill)
+    {
+        var bar = Kit.Bar(Tone.Main);
+        fill = bar.Object.GetComponent<Slider>()!.FillRect!.GetComponent<Image>()!;
+        fill.Color = Color.White;
+        return bar;
+    }
+
+    private void SetPathOffset(float offset) => pathGradient.Gradient = new ColorFade(PathStart, PathHead, Offset: offset);
 
     private static string RippleTrack(int step) => $"MilestoneTrack{step}";
 }

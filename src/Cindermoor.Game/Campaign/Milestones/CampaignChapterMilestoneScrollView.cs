@@ -3,6 +3,9 @@ namespace Vexhollow.Devevez;
 public sealed class CampaignChapterMilestoneScrollView
     : BaseRecyclingScrollView<CampaignChapterMilestoneItemView, List<ChapterMilestoneData>, ChapterMilestoneData>
 {
+    // Milestones fade out at the ends of the strip, which shows that it scrolls.
+    private static readonly Vector2 EdgeSoftness = new(24, 0);
+
     private int _lastClaimedMilestoneId;
     private int _milestoneJustClaimedId = -1;
 
@@ -27,7 +30,8 @@ public sealed class CampaignChapterMilestoneScrollView
     internal static Node Layout(CampaignChapterMilestoneScrollView view)
     {
         view.prefabPath = CampaignChapterMilestoneItemView.TemplatePath;
-        return Kit.Recycler("Track", Axis.Horizontal).Into(out view.scroller);
+        return Kit.Recycler("Track", Axis.Horizontal).Into(out view.scroller)
+            .Configure<ScrollView>(scroll => scroll.Viewport!.GetComponent<Mask>()!.Softness = EdgeSoftness);
     }
 
     protected override List<ChapterMilestoneData> ArrangeListCellView(List<ChapterMilestoneData> rawData) => rawData;

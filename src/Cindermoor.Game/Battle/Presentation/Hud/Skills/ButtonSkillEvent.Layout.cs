@@ -12,7 +12,9 @@ public sealed partial class ButtonSkillEvent
                 Halo("Ready", out var readyGlow).Into(out view.skillReadyEffect),
                 Kit.Icon(Skins.Circle, Diameter).Named("Rim").Tinted(Palette.Ink).At(Anchor.Center),
                 Kit.Icon(Skins.Circle, 88).Named("Disc").At(Anchor.Center).Into(out view.imageCharacterBG),
-                Kit.Icon(null, 78).Named("Portrait").At(Anchor.Center).Into(out view.imageCharacterAvatar),
+                Kit.Rect("PortraitDisc",
+                        Kit.Icon(null, 100).Named("Portrait").At(Anchor.Center, 0, -8).Into(out view.imageCharacterAvatar))
+                    .Size(88).At(Anchor.Center).With(new Mask { Shape = Skins.Circle }),
                 Kit.Icon(Skins.Ring, Diameter).Named("OuterBezel").Tinted(Palette.Ink).At(Anchor.Center),
                 Kit.Icon(Skins.Ring, Diameter - 16).Named("InnerBezel").Tinted(Palette.Ink).At(Anchor.Center),
                 Kit.Ring(out view.imageProgress, Tone.Neutral, Diameter - 8).Tinted(Palette.Panel).At(Anchor.Center),
