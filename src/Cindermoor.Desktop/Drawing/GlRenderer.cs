@@ -21,6 +21,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly VertexStream stream = new();
     private readonly FrameDamage damage = new();
     private readonly StillLayer still = new();
+    private readonly BackdropBlur blur;
     private readonly TargetSchedule targets = new();
     private readonly bool isSoftware;
     private readonly (int X, int Y, int Width, int Height)[] shown = new (int, int, int, int)[FrameDamage.MostAreas];
@@ -38,6 +39,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     public GlRenderer(bool isSoftware)
     {
         this.isSoftware = isSoftware;
+        blur = new BackdropBlur(isSoftware);
         textures = new(texture => new GpuTexture(texture, isSoftware), texture => texture.IsDestroyed);
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
     }
@@ -66,6 +68,10 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     public void Render(DrawList list)
     {
         var display = new Rect(0, 0, Display.Width, Display.Height);
+
+        // A picture of the screen needs all that lies behind it drawn anew, not only what changed.
+        if (!list.Captures.IsEmpty)
+            damage.Forget();
         damage.Measure(list, display);
         NoteStaleTargets(list);
         if (isSoftware)
@@ -124,6 +130,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     {
         canvas?.Dispose();
         stillPicture?.Dispose();
+        blur.Dispose();
     }
 
     private static void Wipe(Color color)
@@ -266,6 +273,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             : Clear(pass, screenHasDepth || target is not null, HasMeshes(batches));
         for (var batchIndex = 0; batchIndex < batches.Length; batchIndex++)
         {
+            if (target is null && !list.Captures.IsEmpty)
+                TakeCaptures(list, pass, pass.FirstBatch + batchIndex, screen);
+
             ref readonly var batch = ref batches[batchIndex];
             var reaches = target is not null || damage.Bounds[pass.FirstBatch + batchIndex].Overlaps(within);
             var isStill = part != Part.All && still.IsBaked(pass.FirstBatch + batchIndex);
@@ -287,6 +297,23 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
         Rlgl.EnableFramebuffer(screen);
         target.RefreshMipmaps();
+    }
+
+    /// <summary>
+    /// Blurs what the pass has drawn so far into the pictures that are due before this batch. A frame with pictures to take
+    /// is drawn whole and once, so each is taken once.
+    /// </summary>
+    private void TakeCaptures(DrawList list, in DrawPass pass, int batch, uint screen)
+    {
+        foreach (ref readonly var capture in list.Captures)
+        {
+            if (capture.Batch != batch)
+                continue;
+
+            var viewport = WholePixels(pass.Viewport, pass.Viewport);
+            blur.Capture(screen, viewport, capture.Target, textures[capture.Target]);
+            Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        }
     }
 
     private GpuTexture Canvas(Rect display)

@@ -6,6 +6,8 @@ public sealed class ImageTests : UITest, IRenderer
     private bool[] greyed = [];
     private string[] batches = [];
     private ShapeMask?[] shapes = [];
+    private BackdropCapture[] captures = [];
+    private Rect[] uvs = [];
 
     [Theory]
     [InlineData(FillMethod.Horizontal, false, 590, 310, 615, 410)]
@@ -75,8 +77,40 @@ public sealed class ImageTests : UITest, IRenderer
         Assert.Equal("Inner (600, 320, 80 x 80)", batches[2]);
     }
 
+    [Fact]
+    public void ABackdropTakesItsPictureOnceJustBeforeItselfAndShowsItsPartOfItUnderItsVeilUntilReleased()
+    {
+        Show(Picture("Scene"), Box("Popup", 0, 0, Box("Dimmer", 200, 100).With(new Backdrop { Color = Color.Black.WithAlpha(0.5f) })));
+        var backdrop = Canvas.All[0].GetComponentInChildren<Backdrop>()!;
+        backdrop.Capture();
+
+        Draw();
+        var picture = Assert.IsType<RenderTexture>(captures.Single().Target);
+        Assert.Equal((1, 1280 / Backdrop.Reduction, 720 / Backdrop.Reduction), (captures[0].Batch, picture.Width, picture.Height));
+        Assert.Equal(["Scene", "Backdrop", "White"], batches);
+        var shown = uvs[1];
+        Assert.Equal(
+            (540, 310, 740, 410),
+            ((int)MathF.Round(shown.XMin * 1280), (int)MathF.Round(shown.YMin * 720), (int)MathF.Round(shown.XMax * 1280),
+                (int)MathF.Round(shown.YMax * 720)));
+
+        Draw();
+        Assert.Empty(captures);
+        Assert.Equal(["Scene", "Backdrop", "White"], batches);
+
+        backdrop.Release();
+        Draw();
+        Assert.Equal(["Scene", "White"], batches);
+        Host.Step();
+        Assert.True(picture.IsDestroyed);
+    }
+
     void IRenderer.Render(DrawList list)
     {
+        captures = list.Captures.ToArray();
+        uvs = [.. list.Batches.ToArray().Select(batch => Rect.MinMax(
+            list.Vertices.Slice(batch.First, batch.VertexCount).ToArray().Select(vertex => vertex.Uv).Aggregate(Vector2.Min),
+            list.Vertices.Slice(batch.First, batch.VertexCount).ToArray().Select(vertex => vertex.Uv).Aggregate(Vector2.Max)))];
         shapes = [.. list.Batches.ToArray().Select(batch => batch.State.Mask)];
         drawn = list.Vertices.ToArray();
         greyed = [.. list.Batches.ToArray().Select(batch => batch.State.Grey)];

@@ -41,3 +41,6 @@ public readonly record struct Surface(Shading Shading, Color Color, Color Masked
 {
     public bool IsOpaque => Shading == Shading.Toon && Color.A >= 1;
 }
+
+/// <summary>A blurred picture of the screen to take into <paramref name="Target"/> before drawing batch <paramref name="Batch"/>.</summary>
+public readonly record struct BackdropCapture(RenderTexture Target, int Batch);

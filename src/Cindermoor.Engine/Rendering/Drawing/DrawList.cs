@@ -9,6 +9,7 @@ public sealed partial class DrawList
     private readonly List<DrawBatch> batches = [];
     private readonly List<MeshDraw> meshes = [];
     private readonly List<Vertex> vertices = [];
+    private readonly List<BackdropCapture> captures = [];
 
     /// <summary>Applied to the vertices that are added from now on.</summary>
     public Matrix4x4 Matrix { get; set; } = Matrix4x4.Identity;
@@ -33,6 +34,9 @@ public sealed partial class DrawList
     public ReadOnlySpan<MeshDraw> Meshes => CollectionsMarshal.AsSpan(meshes);
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
 
+    /// <summary>The pictures to take of the screen this frame, each just before the batch that it names.</summary>
+    public ReadOnlySpan<BackdropCapture> Captures => CollectionsMarshal.AsSpan(captures);
+
     public ReadOnlySpan<DrawBatch> BatchesOf(int pass) =>
         Batches[passes[pass].FirstBatch..(pass + 1 < passes.Count ? passes[pass + 1].FirstBatch : batches.Count)];
 
@@ -42,6 +46,7 @@ public sealed partial class DrawList
         batches.Clear();
         meshes.Clear();
         vertices.Clear();
+        captures.Clear();
     }
 
     public void BeginPass(in DrawPass pass) => passes.Add(pass with { FirstBatch = batches.Count });
@@ -54,6 +59,12 @@ public sealed partial class DrawList
         Mask = null;
         Grey = Additive = DepthTest = false;
     }
+
+    /// <summary>
+    /// Has the renderer take what the screen shows at this point of the frame, blurred, into <paramref name="target"/>,
+    /// which then holds a picture of the whole screen.
+    /// </summary>
+    public void Capture(RenderTexture target) => captures.Add(new BackdropCapture(target, batches.Count));
 
     public void Mesh(Mesh mesh, in Matrix4x4 world, in Surface surface)
     {

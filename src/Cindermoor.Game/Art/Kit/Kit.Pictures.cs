@@ -14,7 +14,8 @@ public static partial class Kit
     public static Node Tint(string name, Color color) => Rect(name).With(new Image { Color = color, RaycastTarget = false });
 
     /// <summary>Darkens what lies behind it and stops the pointer.</summary>
-    public static Node Dimmer() => Rect("Dimmer").With(new Image { Color = Palette.Dimmer }).Fill();
+    /// <summary>Darkens what lies behind; a popup's dimmer also blurs it.</summary>
+    public static Node Dimmer() => Rect("Dimmer").With(new Backdrop { Color = Palette.Dimmer }).Fill();
 
     /// <summary>A soft light behind the siblings that follow it.</summary>
     public static Node Glow(Color color, float size = 240) =>

@@ -31,6 +31,9 @@ public static class Palette
     public static readonly Color Well = Color.Hex(0x1f1b40);
     public static readonly Color Dimmer = Color.Hex(0x120e26).WithAlpha(0.76f);
 
+    /// <summary>The dimmer over a blurred picture of the screen, which already hides the detail behind a popup.</summary>
+    public static readonly Color BlurredDimmer = Color.Hex(0x120e26).WithAlpha(0.45f);
+
     public static readonly Color Text = Color.Hex(0xece9ff);
     public static readonly Color TextMuted = Color.Hex(0xb4aedc);
     public static readonly Color TextGold = Color.Hex(0xffd84a);

@@ -38,7 +38,14 @@ public partial class BasePopupView
         button.Transition = Transition.None;
         button.Clicked.AddListener(OnBackgroundTapped);
         openedAt = Time.UnscaledNow;
+        if (_blurBackground is Backdrop backdrop)
+        {
+            backdrop.Color = Palette.BlurredDimmer;
+            backdrop.Capture();
+        }
     }
+
+    private void ReleaseBlurBackground() => (_blurBackground as Backdrop)?.Release();
 
     private void OnBackgroundTapped()
     {

@@ -106,6 +106,7 @@ public partial class BasePopupView : Screen
         // The flags come first, since deactivation lets the action queue open this very popup again.
         (IsClosing, IsClosed) = (false, true);
         Object.SetActive(false);
+        ReleaseBlurBackground();
 
         var manager = ServiceLocator.Find<IGamePopupManager>();
         manager?.GetCurrentPopupView?.Transform.SetAsLastSibling();
