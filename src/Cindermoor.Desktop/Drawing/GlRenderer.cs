@@ -15,7 +15,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private const int ColorBufferBit = 0x4000;
     private const int DepthBufferBit = 0x0100;
 
-    private readonly Dictionary<(bool ForMeshes, bool Textured, bool Grey, bool Masked), ShaderProgram> shaders = [];
+    private readonly Dictionary<(bool ForMeshes, bool Textured, bool Grey, bool Masked, bool Ghost), ShaderProgram> shaders = [];
     private readonly GpuCache<Texture, GpuTexture> textures;
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh));
     private readonly VertexStream stream = new();
@@ -31,6 +31,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private Rect stillArea;
     private Rect canvasArea;
     private Rect area;
+    private Vector3 looking;
     private int frames;
 
     // The depth buffer is neither wiped nor tested until a mesh has written to it.
@@ -263,6 +264,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             Rlgl.EnableFramebuffer(target.FrameBuffer);
 
         var within = target is null ? area.Intersect(pass.Viewport) : pass.Viewport;
+        looking = ViewDirection(pass.ViewProjection);
         var (x, y, width, height) = WholePixels(pass.Viewport, pass.Viewport);
         Rlgl.Viewport(x, y, width, height);
         Clip(within, pass.Viewport);
@@ -394,12 +396,13 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
     private void DrawMesh(in MeshDraw draw, in DrawState state, in DrawPass pass)
     {
-        // A fading figure still writes depth, so that it does not show its own insides.
-        Switch(draw.Surface.Shading == Shading.Toon, Rlgl.EnableDepthMask, Rlgl.DisableDepthMask);
+        // A fading figure, or a ghost, still writes depth, so that it does not show its own insides.
+        Switch(draw.Surface.Shading is Shading.Toon or Shading.Ghost, Rlgl.EnableDepthMask, Rlgl.DisableDepthMask);
         Switch(!draw.Surface.IsOpaque, Rlgl.EnableColorBlend, Rlgl.DisableColorBlend);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(draw.World.GetDeterminant() < 0 ? CullClockwise : CullCounterClockwise);
-        UseShader(forMeshes: true, draw.World * pass.ViewProjection, state).SetSurface(draw.World, draw.Surface);
+        UseShader(forMeshes: true, draw.World * pass.ViewProjection, state, draw.Surface.Shading == Shading.Ghost)
+            .SetSurface(draw.World, draw.Surface, looking);
         meshes[draw.Mesh].Draw();
     }
 
@@ -420,12 +423,23 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         stream.Draw(batch.First, batch.VertexCount);
     }
 
-    private ShaderProgram UseShader(bool forMeshes, in Matrix4x4 transform, in DrawState state)
+    /// <summary>Where a pass looks, in the world.</summary>
+    private static Vector3 ViewDirection(in Matrix4x4 viewProjection)
+    {
+        if (!Matrix4x4.Invert(viewProjection, out var inverse))
+            return Vector3.UnitZ;
+        var near = Vector4.Transform(new Vector4(0, 0, -1, 1), inverse);
+        var far = Vector4.Transform(new Vector4(0, 0, 1, 1), inverse);
+        var direction = (new Vector3(far.X, far.Y, far.Z) / far.W) - (new Vector3(near.X, near.Y, near.Z) / near.W);
+        return direction.LengthSquared() > 0 ? Vector3.Normalize(direction) : Vector3.UnitZ;
+    }
+
+    private ShaderProgram UseShader(bool forMeshes, in Matrix4x4 transform, in DrawState state, bool ghost = false)
     {
         var textured = state.Texture != Texture.White;
-        var key = (forMeshes, textured, state.Grey, !forMeshes && state.Mask is not null);
+        var key = (forMeshes, textured, state.Grey, !forMeshes && state.Mask is not null, ghost);
         if (!shaders.TryGetValue(key, out var shader))
-            shaders[key] = shader = new ShaderProgram(forMeshes, textured, state.Grey, key.Item4);
+            shaders[key] = shader = new ShaderProgram(forMeshes, textured, state.Grey, key.Item4, ghost);
         if (textured)
             textures[state.Texture].Bind(state.Texture);
         shader.Use(transform, state);

@@ -61,9 +61,11 @@ internal sealed unsafe class ShaderProgram
         layout(location = 4) in float mask;
         uniform mat4 normalTransform;
         uniform vec4 surface[4]; // colour, masked colour, flash, (grey, lit)
+        uniform vec3 viewDirection;
         out vec2 at;
         out vec4 paint;
         out float light;
+        out float rim;
         void main()
         {
             vec4 base = colour * surface[0] * vec4(mix(vec3(1), surface[1].rgb, mask), 1);
@@ -71,7 +73,9 @@ internal sealed unsafe class ShaderProgram
             paint = vec4(base.rgb, flipAndCover.z) * base.a;
             at = vec2(uv.x, flipAndCover.x + flipAndCover.y * uv.y);
             bool lit = surface[3].y > 0 && normal != vec3(0);
-            light = lit ? dot(normalize(mat3(normalTransform) * normal), normalize(vec3(-.45, .8, -.45))) : .5;
+            vec3 turned = normal == vec3(0) ? -viewDirection : normalize(mat3(normalTransform) * normal);
+            light = lit ? dot(turned, normalize(vec3(-.45, .8, -.45))) : .5;
+            rim = 1. - abs(dot(turned, viewDirection));
             gl_Position = transform * vec4(position, 1);
         }
         """;
@@ -80,12 +84,19 @@ internal sealed unsafe class ShaderProgram
         in vec2 at;
         in vec4 paint;
         in float light;
+        in float rim;
         out vec4 result;
         void main()
         {
             result = paint;
         #if TEXTURED
             result *= texture(picture, at);
+        #endif
+        #if GHOST
+            // Faint where it faces the eye, and glowing where it turns away, lighter than its colour.
+            float edge = rim * rim;
+            result = vec4(mix(result.rgb, vec3(result.a), .35 * edge), result.a) * (.22 + .78 * edge);
+            return;
         #endif
             vec3 tone = mix(vec3(.66, .64, .82), vec3(1), smoothstep(.1, .22, light));
             result.rgb = result.rgb * tone + .07 * result.a * smoothstep(.86, .9, light);
@@ -101,11 +112,12 @@ internal sealed unsafe class ShaderProgram
     private readonly int maskArea;
     private readonly int maskUv;
     private readonly int maskSoftness;
+    private readonly int viewDirection;
 
-    public ShaderProgram(bool forMeshes, bool textured, bool grey, bool masked = false)
+    public ShaderProgram(bool forMeshes, bool textured, bool grey, bool masked = false, bool ghost = false)
     {
         var header = $"#version 330\n#define TEXTURED {(textured ? 1 : 0)}\n#define GREY {(grey ? 1 : 0)}\n"
-            + $"#define MASKED {(masked ? 1 : 0)}\n{Shared}\n";
+            + $"#define MASKED {(masked ? 1 : 0)}\n#define GHOST {(ghost ? 1 : 0)}\n{Shared}\n";
         var shader = Raylib.LoadShaderFromMemory(
             header + (forMeshes ? MeshVertex : FlatVertex), header + (forMeshes ? MeshFragment : FlatFragment));
         id = shader.Id;
@@ -117,6 +129,7 @@ internal sealed unsafe class ShaderProgram
         maskArea = Raylib.GetShaderLocation(shader, nameof(maskArea));
         maskUv = Raylib.GetShaderLocation(shader, nameof(maskUv));
         maskSoftness = Raylib.GetShaderLocation(shader, nameof(maskSoftness));
+        viewDirection = Raylib.GetShaderLocation(shader, nameof(viewDirection));
     }
 
     /// <summary>The texture unit that a mask's shape is bound to.</summary>
@@ -145,8 +158,9 @@ internal sealed unsafe class ShaderProgram
         Rlgl.SetUniform(maskSoftness, &softness, (int)Raylib_cs.ShaderUniformDataType.Vec2, 1);
     }
 
-    public void SetSurface(in Matrix4x4 world, in Surface values)
+    public void SetSurface(in Matrix4x4 world, in Surface values, Vector3 looking)
     {
+        Rlgl.SetUniform(viewDirection, &looking, (int)Raylib_cs.ShaderUniformDataType.Vec3, 1);
         // Normals take the inverse transpose, and the library wants matrices transposed once more.
         Matrix4x4.Invert(world, out var inverse);
         Rlgl.SetUniformMatrix(normalTransform, inverse);

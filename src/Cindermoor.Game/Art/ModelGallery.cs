@@ -75,6 +75,24 @@ internal static class ModelGallery
         Afflicted("Confuse", null),
     ]);
 
+    /// <summary>A frozen unit, one that cannot be targeted, and one as it is.</summary>
+    [Gallery("models-conditions")]
+    private static Node Conditions() => Lineup(3, 2.6f, 2,
+    [
+        Facing(FigureKind.Knight).Named("Frozen").Configure<Figure>(figure =>
+        {
+            foreach (var renderer in figure.Renderers)
+                renderer.SetPropertyBlock(FreezeEffectListener.IceBlock());
+        }),
+        Facing(FigureKind.Knight).Named("Ghost").Configure<Figure>(figure =>
+        {
+            var ghost = EffectMaterials.MakeGhost();
+            foreach (var renderer in figure.Renderers)
+                renderer.SharedMaterial = ghost;
+        }),
+        Facing(FigureKind.Knight).Named("Plain"),
+    ]);
+
     [Gallery("models-building-notices")]
     private static Node Notices() => Lineup(2, 2.6f, 2,
     [

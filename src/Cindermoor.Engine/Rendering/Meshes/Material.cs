@@ -11,6 +11,9 @@ public enum Shading
 
     /// <summary>Adds its colour, as light does.</summary>
     Additive,
+
+    /// <summary>See-through in its colour and brightest round its outline, as a spirit is. Meshes only.</summary>
+    Ghost,
 }
 
 /// <summary>The look of a renderer. The typed properties are the named ones that drawing understands.</summary>

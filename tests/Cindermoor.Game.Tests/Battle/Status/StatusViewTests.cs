@@ -73,4 +73,49 @@ public sealed class StatusViewTests : StatusTest
         listener.OnShield(Unit, 0);
         Assert.Empty(view.GetComponentsInChildren<SpriteRenderer>());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUntargetableUnitIsAGhostOnlyUntilItCanBeTargetedEvenWhenItsMaterialComesLate(bool endsBeforeItComes)
+    {
+        var body = Body();
+        var own = body.Material;
+        var listener = view.AddComponent<HeroUnTargetableListener>();
+
+        listener.OnUnTargetable(Unit, 2, 2);
+        if (endsBeforeItComes)
+            listener.OnUnTargetable(Unit, 0, 2);
+        Step(1);
+        Assert.Equal(endsBeforeItComes ? Shading.Toon : Shading.Ghost, body.SharedMaterial.Shading);
+
+        listener.OnUnTargetable(Unit, 1, 2);
+        Assert.Equal(Shading.Ghost, body.SharedMaterial.Shading);
+        listener.Remove(Unit);
+        Assert.Same(own, body.SharedMaterial);
+    }
+
+    [Fact]
+    public void AFrozenModelWearsIceUntilItThaws()
+    {
+        var body = Body();
+        view.AddComponent<FreezeEffectListener>().ChangeToIceMaterial(view.GetComponent<HeroMainRenderer>()!, 3);
+        var worn = new MaterialPropertyBlock();
+
+        Step(2.9f);
+        body.GetPropertyBlock(worn);
+        Assert.Equal(("Ice2", new Color(0, 1, 1, 1)), (worn.GetTexture(Material.MainTextureKey)?.Name, worn.GetColor(Material.ColorKey)));
+
+        Step(0.2f);
+        body.GetPropertyBlock(worn);
+        Assert.Equal((null, Color.White), (worn.GetTexture(Material.MainTextureKey)?.Name, worn.GetColor(Material.ColorKey, Color.White)));
+    }
+
+    private MeshRenderer Body()
+    {
+        var body = new SceneObject("Body").AddComponent<MeshRenderer>();
+        body.Transform.SetParent(view.Transform);
+        view.AddComponent<HeroMainRenderer>().mainRender = [body];
+        return body;
+    }
 }
