@@ -42,7 +42,11 @@ public sealed class Tutorial31_1 : ITutorialCustomAction
         ServiceLocator.Unset<IAttackerDataMaster>();
         ServiceLocator.Set<IAttackerDataMaster>(new FTUEDefenseStepAttackerDataMaster([.. attackers.HeroesInSquad], attackers.NumberForward));
 
+        // The battle's lists gather their units from the moment they exist, so they come before any unit; and units are
+        // made as a battle's, not as the base's.
         battlefield = PlayerBaseBattlefield.Open(ServiceLocator.Find<ObjectHolderRef>()?.Transform);
+        battlefield.Runner.Begin();
+        GameController.SetGameMode(GameController.BaseMode.Battle);
         ServiceLocator.Get<IRoutineRunner>().StartCoroutine(DisableAndEnableNavmeshRoutine());
 
         var state = Contexts.gameState;
@@ -52,16 +56,16 @@ public sealed class Tutorial31_1 : ITutorialCustomAction
         state.ReplaceBattleMode(BattleMode.PVP);
         state.winOrLoseEntity!.AddWinOrLoseListener(new BaseDefenseWinLoseListenter());
         ServiceLocator.Replace<IBaseMapLayout>(ServiceLocator.Get<BaseBuildingDataReader>());
-        battlefield.LayFoes();
+        battlefield.Ground.BuildNavMesh();
 
         AddBattleAnalistic();
         InitPointer();
-        InitHeroes(ServiceLocator.Get<IAttackerDataMaster>());
-        // The battle's lists start while the base is still in its own mode, so that they set up no squad of their own.
-        battlefield.Runner.Begin();
+        // The lists start once the pointer stands, so that they place no squad of their own, and before the units that
+        // their avoidance steers.
         battlefield.Runner.InitializeNow();
+        PlayerBaseBattlefield.LayFoes();
+        InitHeroes(ServiceLocator.Get<IAttackerDataMaster>());
 
-        GameController.SetGameMode(GameController.BaseMode.Battle);
         GameController.SetGameState(GameController.State.Running);
         GameController.controlledType = GameController.ControllType.Auto;
         (state.isAutoMove, state.isAutoSkill) = (true, true);

@@ -32,7 +32,8 @@ public sealed class BattleInitSystem : IInitializeSystem, ITearDownSystem
 
     public void Initialize()
     {
-        if (GameController.GameMode.Value != GameController.BaseMode.Battle)
+        // A battle whose caller placed the pointer and the squad itself starts without them.
+        if (GameController.GameMode.Value != GameController.BaseMode.Battle || contexts.game.GetEntityWithId(-1) is not null)
             return;
 
         InitPointer();

@@ -21,12 +21,15 @@ public sealed class PlayerBaseBattlefield : Component
         return root.AddComponent<PlayerBaseBattlefield>();
     }
 
-    /// <summary>Lays what the battle's target holds as the squad's foes, on the ground of the registered layout.</summary>
-    public void LayFoes()
+    /// <summary>Lays what the battle's target holds as the squad's foes, on the enemy's side, where the squad looks for them.</summary>
+    public static void LayFoes()
     {
+        var game = Contexts.sharedInstance.game;
+        HashSet<GameEntity> before = [.. game.GetEntities()];
         BuilderController.ProvideBaseBuilders();
         new InitFirstBattleCommand().Start();
-        Ground.BuildNavMesh();
+        foreach (var foe in game.GetEntities().Where(unit => unit.isEnemy && !before.Contains(unit)))
+            foe.isEnemyFaction = true;
     }
 
     protected override void OnCreate()

@@ -1,0 +1,56 @@
+using Vexhollow.Devevez.Network.Proto;
+using Vexhollow.TutorialSystem.CustomScripts;
+
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The raiders of the lesson on the base's first defence, as they enter the battle.</summary>
+public sealed class FirstDefenceTests : GameTest
+{
+    private static readonly int[] Raiders = [101, 201, 301];
+
+    [Fact]
+    public void TheRaidersStandInTheSquadsOrderAtItsFormationAndStrikeThreeTimesAsHardWithADefenceBeyondReach()
+    {
+        var squad = Open();
+        var plain = BattleInitSystem.CreateSquad(Contexts.sharedInstance.game, squad)
+            .Select(hero => (hero.position.value, hero.attack.value, hero.baseAttack.value)).ToList();
+        foreach (var hero in Contexts.sharedInstance.game.GetGroup(GameMatcher.Hero).GetEntities())
+            hero.Destroy();
+
+        var raiders = Tutorial31_1.InitHeroes(squad);
+
+        Assert.Equal([0, 1, 2], raiders.Select(hero => hero.hero.value));
+        Assert.Equal(Raiders, raiders.Select(hero => hero.characterId.value));
+        Assert.Equal(plain.Select(hero => hero.Item1), raiders.Select(hero => hero.position.value));
+        Assert.Equal(plain.Select(hero => hero.Item2 * 3), raiders.Select(hero => hero.attack.value));
+        Assert.Equal(plain.Select(hero => hero.Item3 * 3), raiders.Select(hero => hero.baseAttack.value));
+        Assert.All(raiders, hero => Assert.Equal(1_000_000, hero.defense.value));
+    }
+
+    [Fact]
+    public void ABattleWhoseCallerPlacedItsPointerSetsUpNoSquadOfItsOwn()
+    {
+        Open();
+        var pointer = Tutorial31_1.InitPointer();
+        GameController.SetGameMode(GameController.BaseMode.Battle);
+
+        new BattleInitSystem(Contexts.sharedInstance).Initialize();
+
+        Assert.Equal(Tutorial31_1.PointerSpeed, pointer.speed.value);
+        Assert.Same(pointer, Assert.Single(Contexts.sharedInstance.game.GetEntities(), unit => unit.hasId && unit.id.value == -1));
+        Assert.Empty(Contexts.sharedInstance.game.GetGroup(GameMatcher.Hero).GetEntities());
+    }
+
+    private static FTUEDefenseStepAttackerDataMaster Open()
+    {
+        TestContent.Load();
+        Contexts.sharedInstance = new Contexts();
+        TestBundles.Open();
+        RealTimeBattleRunner.ProvideServices(new SceneObject("Battle"));
+        ServiceLocator.Replace<IBaseMapLayout>(ServiceLocator.Get<BaseBuildingDataReader>());
+        var squad = new FTUEDefenseStepAttackerDataMaster(
+            [.. Raiders.Select(id => new Character(new BattleTargetDataProto.Types.HeroProto { Id = id, Level = 1, Star = 1 }))], 1);
+        ServiceLocator.Replace<IAttackerDataMaster>(squad);
+        return squad;
+    }
+}
