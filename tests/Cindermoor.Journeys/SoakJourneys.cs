@@ -1,4 +1,5 @@
 using Cindermoor.Tools;
+using Vexhollow.TutorialSystem;
 using Xunit.Abstractions;
 
 namespace Cindermoor.Journeys;
@@ -33,21 +34,52 @@ public sealed class SoakJourneys(ITestOutputHelper output)
         output.WriteLine($"{coverage}");
     }
 
+    /// <summary>The moments of death besides those of random play: the call that each errand makes, and the errand.</summary>
+    private static readonly (string Call, Action<GameDriver> Errand)[] Tasks =
+    [
+        ("002001", Errands.BuyGems),
+        ("105001", Errands.BuyGold),
+        ("003001", Errands.Pull),
+        ("009003", Errands.Say),
+        ("101004", Errands.TierUp),
+        ("120001", Errands.WinALevel),
+    ];
+
+    /// <summary>CINDERMOOR_KILLS sets how many deaths, spread over the moments, and CINDERMOOR_SEED which come first.</summary>
     [Fact]
     public void AKilledGameComesBackWithAllThatWasConfirmed()
     {
-        var deaths = Enumerable.Range(0, Setting("CINDERMOOR_KILLS", 3)).Select(LifeEndingInDeath);
+        var deaths = Enumerable.Range(0, Setting("CINDERMOOR_KILLS", 3 + Tasks.Length)).Select(LifeEndingInDeath);
         Journey.Run(new JourneyOptions { Seed = Seed, Boot = false }, [.. deaths, LastLife]);
     }
 
-    /// <summary>In turn, the game dies as a request arrives, anywhere in play, and while it starts.</summary>
+    /// <summary>A new player dies at a step of the lessons, each time at the next, and comes back to that step or the one after.</summary>
+    [Fact]
+    public void AGameKilledAsALessonStepIsKeptComesBackWithIt()
+    {
+        var deaths = Enumerable.Range(0, Math.Max(2, Setting("CINDERMOOR_KILLS", 0) / (3 + Tasks.Length))).Select(LessonEndingInDeath);
+        Journey.Run(new JourneyOptions { Seed = Seed, Boot = false, NewPlayer = true }, [.. deaths, LastLesson]);
+    }
+
+    /// <summary>In turn, the game dies as a request arrives, anywhere in play, while it starts, and as an errand's call arrives.</summary>
     private static Action<GameDriver> LifeEndingInDeath(int number) => game =>
     {
         var random = new Random(Seed * 1000 + number);
         var (death, coverage) = (new SuddenDeath(game), new Coverage());
         var (inputs, requests) = (random.Next(10, 250), long.MaxValue);
         Func<bool>[] moments = [AsARequestArrives, () => coverage.Inputs >= inputs, () => true];
-        var moment = (number + Seed + 2) % moments.Length;
+        var moment = (number + Seed + 2) % (moments.Length + Tasks.Length);
+        if (moment >= moments.Length)
+        {
+            var (call, errand) = Tasks[moment - moments.Length];
+            death.Arm(Arrived(game, call), TimeSpan.FromMilliseconds(random.Next(40)));
+            game.Boot();
+            death.CheckSurvival();
+            errand(game);
+            game.Wait(5);
+            Assert.Fail($"The game outlived its death at {call}.");
+        }
+
         death.Arm(moments[moment], TimeSpan.FromMilliseconds(random.Next(moment == 2 ? 3000 : 5)));
 
         game.Boot();
@@ -62,6 +94,28 @@ public sealed class SoakJourneys(ITestOutputHelper output)
             return coverage.Inputs >= inputs && game.Server.Switches.Requests.Total > requests;
         }
     };
+
+    private static Action<GameDriver> LessonEndingInDeath(int number) => game =>
+    {
+        var death = new SuddenDeath(game);
+        death.Arm(Arrived(game, LessonStep), TimeSpan.FromMilliseconds(new Random(Seed * 1000 + number).Next(40)));
+        game.Boot();
+        death.CheckSurvival(atHome: false);
+        game.FollowLessons(until: () => false);
+    };
+
+    private static void LastLesson(GameDriver game)
+    {
+        game.Boot();
+        new SuddenDeath(game).CheckSurvival(atHome: false);
+        game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.UnlockChest1));
+    }
+
+    private const string LessonStep = "109001";
+
+    /// <summary>Asked on the thread of the death: whether the call has come in since this start.</summary>
+    private static Func<bool> Arrived(GameDriver game, string call) =>
+        () => game.Composition.Server?.Switches.Requests.Contains(call) == true;
 
     private static void LastLife(GameDriver game)
     {

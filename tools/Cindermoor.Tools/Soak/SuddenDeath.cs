@@ -21,9 +21,13 @@ public sealed class SuddenDeath(GameDriver game)
     }) { IsBackground = true }.Start();
 
     /// <summary>Checks that the game has come up as the player of the last death, with all that was confirmed then.</summary>
-    public void CheckSurvival()
+    /// <param name="atHome">False for a player in the lessons, who may come back anywhere they lead, once logged in.</param>
+    public void CheckSurvival(bool atHome = true)
     {
-        game.WaitForHome();
+        if (atHome)
+            game.WaitForHome();
+        else
+            game.WaitUntil(() => GameDriver.IsReady, what: "the login to finish");
         if (File.Exists(NotePath))
             StateOfRecord.CompareWithEarlier(CommonInitResponseProto.Parser.ParseFrom(File.ReadAllBytes(NotePath)));
         playerId = ServiceLocator.Get<PlayerGameDataMaster>().playerData.PlayerId;
