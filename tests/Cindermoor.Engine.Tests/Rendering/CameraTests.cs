@@ -62,6 +62,20 @@ public sealed class CameraTests : HostedTest
         Near(new Vector3(12, 0, -1), camera.Position);
     }
 
+    [Fact]
+    public void AMotionMovesTheCameraAlongItsOwnAxesAndZoomsAfterTheBrainHasPlacedIt()
+    {
+        new Node("View").With<VirtualCamera>().Position(0, 0, -10).Rotation(0, 90, 0).Spawn();
+        var motion = new CameraMotion { Shift = new Vector3(0, 0, 2), Turn = new Vector3(0, -90, 0), Zoom = 2 };
+        var camera = new Node("Camera").With<Camera>().With<CameraBrain>().With(motion).Spawn().GetComponent<Camera>()!;
+
+        Host.Step(2);
+
+        Near(new Vector3(2, 0, -10), camera.Transform.Position);
+        Near(Vector3.UnitZ, Vector3.Transform(Vector3.UnitZ, camera.Transform.Rotation));
+        Assert.Equal((2.5f, 20f), (camera.OrthographicSize, camera.FieldOfView));
+    }
+
     private static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.02f, $"{actual} is not {expected}");
 }

@@ -1,6 +1,9 @@
 namespace Cindermoor.Engine.Rendering;
 
-/// <summary>Drives the camera on its object from the live virtual camera, and blends when that changes.</summary>
+/// <summary>
+/// Drives the camera on its object from the live virtual camera, and blends when that changes. A
+/// <see cref="CameraMotion"/> beside it moves the camera further.
+/// </summary>
 public sealed class CameraBrain : Component
 {
     private Camera camera = null!;
@@ -31,5 +34,6 @@ public sealed class CameraBrain : Component
         Transform.Rotation = shown.Rotation;
         camera.FieldOfView = shown.FieldOfView;
         camera.OrthographicSize = shown.OrthographicSize;
+        GetComponent<CameraMotion>()?.Apply(Transform, camera);
     }
 }

@@ -34,6 +34,38 @@ public sealed class BattleEndTests : BattleTest
 
         Assert.Equal(stars, WinLoseListener.GetCampaignStar(win: true));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWonBattlesCameraClosesInOnTheWinnersOverItsTrackAndHoldsWhileALostOnesStays(bool isWin)
+    {
+        var ending = Node.Of<WinLoseListener>(WinLoseListener.Layout).Spawn().GetComponent<WinLoseListener>()!;
+        var camera = new Node("BattleCamera").With<Camera>().With<CameraMotion>().With<Animator>().Spawn();
+        var director = ending.cameraWinDirector;
+        director.Object.SetActive(true);
+        director.Bind(WinLoseListener.TrackCameraWin, camera.GetComponent<Animator>());
+        director.MuteTrack(WinLoseListener.TrackCameraWin, !isWin);
+        var motion = camera.GetComponent<CameraMotion>()!;
+        var seen = new List<(float Zoom, float Shift)>();
+
+        director.Play();
+        foreach (var step in new[] { 0.05f, 0.75f, 0.8f, 0.2f, 1f })
+        {
+            Step(step);
+            seen.Add((motion.Zoom, motion.Shift.X));
+        }
+
+        if (!isWin)
+        {
+            Assert.All(seen, each => Assert.Equal((1f, 0f), each));
+            return;
+        }
+
+        Assert.True(seen[0].Zoom < seen[1].Zoom && seen[1].Zoom < seen[2].Zoom && seen[2].Zoom > 1.2f, $"{string.Join(' ', seen)}");
+        Assert.True(seen[0].Shift > seen[1].Shift && seen[1].Shift > seen[2].Shift && seen[2].Shift < -1, $"{string.Join(' ', seen)}");
+        Assert.Equal([seen[2], seen[2]], seen[3..]);
+    }
 }
 
 public sealed class PvpSettlementTests : GameTest

@@ -14,12 +14,20 @@ public sealed partial class WinLoseListener
                         .With<CanvasGroup>())
                 .WithTimeline(out view.cameraWinDirector,
                     new AnimationTrack("Shade").Fade(0, 0.3f, 0, 1),
-                    new AnimationTrack(TrackCameraWin),
+                    CameraWin(),
                     new AnimationTrack(TrackWin).On("YouWin").Scale(0, 0.5f, 0, 1, Ease.OutBack).Pulse(0.7f, 0.5f, 1.06f),
                     new AnimationTrack(TrackCameraLose),
                     new AnimationTrack(TrackLose).On("Loss").SlideIn(0, 0.8f, 0, 520, Ease.OutBounce).Fade(1.4f, 0.2f, 1, 1))
                 .Configure<TimelinePlayer>(player => player.Wrap = TimelineWrap.Hold)
                 .Inactive());
+
+    /// <summary>Closes in on the winners, who stand left of the middle of the battle's view.</summary>
+    private static AnimationTrack CameraWin() =>
+        new AnimationTrack(TrackCameraWin)
+            .Value(0, WinCameraSeconds, 1, WinCameraZoom, (camera, zoom) => Motion(camera).Zoom = zoom, Ease.InOutSine)
+            .Value(0, WinCameraSeconds, 0, WinCameraShift, (camera, x) => Motion(camera).Shift = new Vector3(x, 0, 0), Ease.InOutSine);
+
+    private static CameraMotion Motion(Transform camera) => camera.Object.GetOrAddComponent<CameraMotion>();
 
     // Over the board, which has had its day, so that the heroes stay in view.
     private static Node Banner(string name, string text, Tone tone, Sprite icon, bool isBright = false) =>

@@ -10,6 +10,11 @@ public sealed partial class WinLoseListener
     private const float LastBlowSeconds = 3.5f;
     private const float BannerSeconds = 1.5f;
 
+    // The winners' close-up, in seconds, times nearer, and units of the battle's view to the left.
+    internal const float WinCameraSeconds = 1.6f;
+    private const float WinCameraZoom = 1.3f;
+    private const float WinCameraShift = -2.2f;
+
     internal TimelinePlayer cameraWinDirector = null!;
     internal SceneObject textYouWin = null!;
     internal SceneObject textTimeUp = null!;

@@ -98,7 +98,9 @@ internal static class BattleCameraRig
             CullingMask = 1 << Layers.Default | Layers.Mask(GameLayerMask.Hero),
             FarClip = 3 * Distance,
         };
-        var node = new Node("BattleCamera").Tag(Camera.MainTag).With(camera).With<CameraBrain>().With<ThreeDCamRef>();
+        // The end of a won battle moves the camera through its animator's object, on top of where the rig puts it.
+        var node = new Node("BattleCamera").Tag(Camera.MainTag).With(camera).With<CameraBrain>().With<CameraMotion>()
+            .With<Animator>().With<ThreeDCamRef>();
         AddShakes(node);
         return node;
     }
