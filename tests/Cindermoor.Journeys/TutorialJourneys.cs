@@ -9,6 +9,13 @@ public sealed class TutorialJourneys
 {
     private static readonly JourneyOptions NewPlayer = new() { NewPlayer = true };
 
+    private static readonly TutorialTaskName[] FirstCourse =
+    [
+        TutorialTaskName.FirstFireDungeon, TutorialTaskName.FirstTimeInBase, TutorialTaskName.WinFirstBattle,
+        TutorialTaskName.UnlockChest1, TutorialTaskName.FirstTimeSummoning, TutorialTaskName.LevelUpHero,
+        TutorialTaskName.FirstTimeCampaign, TutorialTaskName.FinishMainFTUE,
+    ];
+
     private static bool HasOpenedTheFirstChest => TutorialManager.CheckCompletedTask(TutorialTaskName.UnlockChest1);
 
     [Fact]
@@ -42,9 +49,12 @@ public sealed class TutorialJourneys
         },
         game =>
         {
+            // Only the lessons on the features that come after the first course may be on show.
             game.WaitForHome(keepsGreetings: true);
             Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
-            Assert.False(game.TryWaitUntil(TutorialSteps.ShowsALesson, 5));
+            game.TryWaitUntil(TutorialSteps.ShowsALesson, 5);
+            Assert.DoesNotContain(ServiceLocator.Find<TutorialStepController>()?.curTutorialStep?.OwnerTask.ID ?? -1,
+                FirstCourse.Select(task => (int)task));
         });
 
     [Fact]

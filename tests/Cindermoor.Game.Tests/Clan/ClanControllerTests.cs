@@ -1,4 +1,5 @@
 using Vexhollow.Devevez.Network.Proto;
+using Vexhollow.TutorialSystem.CustomScripts;
 
 namespace Cindermoor.Game.Tests;
 
@@ -21,6 +22,23 @@ public sealed class ClanControllerTests : GameTest
             Id = "c1", Name = "Moor", ClanType = ClanType.Normal,
             Members = [new() { Id = "me", Name = "me", MemberRole = ClanMemberRole.Leader }, new() { Id = "hesk", Name = "Hesk" }],
         });
+    }
+
+    // The last words of the first lessons find a clan for beginners only for a player who has none, whom the server
+    // would refuse.
+    [Theory]
+    [InlineData("c1", 0)]
+    [InlineData("", 1)]
+    public void TheBeginnersClanIsAskedForOnlyByAPlayerWithoutAClan(string clanId, int asked)
+    {
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Dropped;
+        clan.Init(new ClanProto { Id = clanId });
+
+        new TutorialSendRequestJoinBeginnerClan().Start("");
+        server.Settle();
+
+        Assert.Equal(asked, server.Requests.Count(request => request.Code == "109015"));
     }
 
     [Theory]

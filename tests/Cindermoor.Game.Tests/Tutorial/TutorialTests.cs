@@ -60,6 +60,43 @@ public sealed class TutorialTests : GameTest
         Assert.Equal((false, true), (TutorialManager.CheckTaskActivated(1), TutorialManager.CheckTaskActivated(2)));
     }
 
+    [Fact]
+    public void BackOnAScreenWhoseLessonIsStillOnNoOtherLessonStartsThere()
+    {
+        LogIn("1,One,1,,11,,,,,\n2,Two,2,,11,,,,,");
+
+        Show("A");
+        Show("B");
+        Show("A");
+        Assert.Equal(["first"], action.Ran);
+
+        // The lesson goes on where it was, and the other one follows it.
+        action.Finish();
+        action.Finish();
+        Step(0.1);
+        Assert.Equal(["first", "second", "first"], action.Ran);
+        Assert.True(TutorialManager.CheckCompletedTask(1));
+    }
+
+    // The tap that ends a lesson's step on one screen opens the screen of its next step a moment later; no other lesson
+    // may start in between on the screen that is going under.
+    [Fact]
+    public void ALessonOnItsWayToItsNextScreenStartsNoOtherLessonBehindIt()
+    {
+        LogIn("1,One,1,,\"11,13\",,,,,\n2,Two,2,,11,,,,,");
+
+        Show("A");
+        action.Finish();
+        action.Finish();
+        Step(0.1);
+        Assert.Equal(["first", "second"], action.Ran);
+
+        Show("B");
+        action.Finish();
+        Show("A");
+        Assert.Equal(["first", "second", "third", "first"], action.Ran);
+    }
+
     [Theory]
     [InlineData(3, 5, "third")]
     [InlineData(5, 3, "late")]

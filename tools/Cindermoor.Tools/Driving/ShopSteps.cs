@@ -8,13 +8,15 @@ public static class ShopSteps
     private static BasePopupView? Current => ServiceLocator.Find<IGamePopupManager>()?.GetCurrentPopupView;
 
     /// <summary>
-    /// Closes with the back key the login calendar, the limited offers and the log of new raids that pop up on arriving at
-    /// home, as a player who has come for something else does.
+    /// Closes with the back key the login calendar, the limited offers, the log of new raids and the news of a clan joined
+    /// that pop up on arriving at home, as a player who has come for something else does.
     /// </summary>
     /// <param name="onEach">Is shown each greeting before it is closed.</param>
     public static void DismissGreetings(this GameDriver game, Action<BasePopupView>? onEach = null)
     {
-        while (game.TryWaitUntil(() => Current is PopupLoginReward or PopupLimitedOffer or PopupInboxAndBattleLog && Current.IsOpened, GreetingPatience))
+        while (game.TryWaitUntil(
+            () => Current is PopupLoginReward or PopupLimitedOffer or PopupInboxAndBattleLog or PopupClanJoinNoti && Current.IsOpened,
+            GreetingPatience))
         {
             var greeting = Current!;
             onEach?.Invoke(greeting);

@@ -23,6 +23,13 @@ public sealed class TutorialTaskController
     public bool TryRunTutorialAtLocation(string location)
     {
         currentLocation = location;
+
+        // Coming back to a screen whose lesson still waits its turn or runs, as after a popup, goes on with that lesson.
+        if (Steps.curTutorialStep is { Status: TutorialStatus.Active } running && running.Location == location)
+        {
+            return true;
+        }
+
         var step = ActiveTutorialTasks
             .Select(task => task.GetNextStepAtLocation(location))
             .OfType<TutorialStep>()
@@ -146,9 +153,16 @@ public sealed class TutorialTaskController
         }
 
         // A step may end on another screen than its own, where a task that its completion started may wait already.
-        if (currentLocation != null && Steps.curTutorialStep == null)
+        // A step whose task goes on elsewhere was a tap on the way there, and the screen it opens may still be coming:
+        // another lesson started here meanwhile would lie under that screen.
+        if (currentLocation != null && Steps.curTutorialStep == null && !IsOnTheWayElsewhere(step))
         {
             TryRunTutorialAtLocation(currentLocation);
         }
     }
+
+    private bool IsOnTheWayElsewhere(TutorialStep step) =>
+        step.OwnerTask is { Status: not TutorialStatus.Complete } task
+        && task.SequenceSteps.ElementAtOrDefault(step.IndexInTask + 1) is { } next
+        && next.Location != currentLocation;
 }

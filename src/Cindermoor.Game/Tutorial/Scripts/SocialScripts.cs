@@ -4,10 +4,16 @@ namespace Vexhollow.TutorialSystem.CustomScripts;
 
 // Scripts of the lessons on the hero room and on clans.
 
-/// <summary>Asks for the player's place in a clan for beginners.</summary>
+/// <summary>Asks for the player's place in a clan for beginners, unless he has found a clan of his own.</summary>
 public sealed class TutorialSendRequestJoinBeginnerClan : ITutorialCustomAction
 {
-    public void Start(string data) => ServiceLocatorLazy.Instance.Resolve<FTUEClanJoinAPIHandler>().SendRaw();
+    public void Start(string data)
+    {
+        if (ServiceLocator.Find<ClanController>()?.JoinedClan() != true)
+        {
+            ServiceLocatorLazy.Instance.Resolve<FTUEClanJoinAPIHandler>().SendRaw();
+        }
+    }
 
     public void End()
     {
