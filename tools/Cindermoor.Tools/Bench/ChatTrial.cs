@@ -24,11 +24,11 @@ internal static class ChatTrial
         game.OpenChat();
         for (var frame = 0; frame < WarmUpFrames; frame++)
             game.TimeFrame();
-        var before = GC.GetTotalAllocatedBytes(precise: true);
+        var before = WindowTrial.GameAllocatedBytes(game);
         var quiet = new double[WarmUpFrames];
         for (var frame = 0; frame < WarmUpFrames; frame++)
             quiet[frame] = game.TimeFrame();
-        Figures.Print(IdleAllocation, (GC.GetTotalAllocatedBytes(precise: true) - before) / WarmUpFrames);
+        Figures.Print(IdleAllocation, (WindowTrial.GameAllocatedBytes(game) - before) / WarmUpFrames);
         Figures.Print(Quiet, quiet.Percentile(50));
 
         var room = ChatContext.ChannelGlobalFullName;

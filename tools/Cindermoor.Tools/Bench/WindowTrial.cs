@@ -47,11 +47,15 @@ internal static class WindowTrial
     private static double AllocationPerFrame(GameDriver game)
     {
         DrawFrames(game, WarmUpFrames);
-        var before = GC.GetTotalAllocatedBytes(precise: true);
+        var before = GameAllocatedBytes(game);
         for (var i = 0; i < IdleFrames; i++)
             game.TimeFrame();
-        return (GC.GetTotalAllocatedBytes(precise: true) - before) / IdleFrames;
+        return (GameAllocatedBytes(game) - before) / IdleFrames;
     }
+
+    /// <summary>What the whole process has allocated, less what the local server did, which stands in for a remote one.</summary>
+    internal static long GameAllocatedBytes(GameDriver game) =>
+        GC.GetTotalAllocatedBytes(precise: true) - game.Server.AllocatedBytes;
 
     private static double[] DrawFrames(GameDriver game, int count) =>
         [.. Enumerable.Range(0, count).Select(_ => game.TimeFrame())];

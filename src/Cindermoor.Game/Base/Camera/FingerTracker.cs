@@ -52,8 +52,17 @@ public sealed class FingerTracker : SceneService<FingerTracker>
         if (Input.TouchCount < 2 || ServiceLocator.Find<FingerTracker>() is not { } tracker)
             return 1;
 
-        var down = tracker.fingers.Values.Where(finger => !(ignoreGuiFingers && finger.StartedOverGui)).ToList();
-        if (down is not [var one, var other, ..] || (requiredCount > 0 && down.Count != requiredCount))
+        // Counted by hand: the zoom asks every frame, and an idle screen allocates nothing.
+        var (count, one, other) = (0, default(Finger), default(Finger));
+        foreach (var finger in tracker.fingers.Values)
+        {
+            if (ignoreGuiFingers && finger.StartedOverGui)
+                continue;
+            (one, other) = count switch { 0 => (finger, other), 1 => (one, finger), _ => (one, other) };
+            count++;
+        }
+
+        if (one is null || other is null || (requiredCount > 0 && count != requiredCount))
             return 1;
 
         var spread = one.ScreenPosition - other.ScreenPosition;
