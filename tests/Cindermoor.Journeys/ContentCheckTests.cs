@@ -61,6 +61,19 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains(ContentCheck.Run(repository), problem => problem.Contains("content/texts/vi/b.csv: there is no content/texts/b.csv"));
     }
 
+    // A screen that gives itself an id is known by that id only; one that does not, by the name of its class.
+    [Fact]
+    public void ALessonWaitsOnTheIdThatAScreenGivesItself()
+    {
+        Write("src/EventRoomScreen.Layout.cs", "view.SetScreenID(\"Base:Events\");");
+        Write("content/tables/TutorialEnvironment.csv", "ID,Location\n1,EventRoomScreen\n2,Base:Events\n3,BattlePrepMainPopup");
+
+        var problems = ContentCheck.Run(repository);
+
+        Assert.Contains(problems, problem => problem.Contains("row 2, column \"Location\": there is no screen \"EventRoomScreen\""));
+        Assert.DoesNotContain(problems, problem => problem.Contains("\"Base:Events\"") || problem.Contains("BattlePrepMainPopup"));
+    }
+
     public void Dispose() => Directory.Delete(repository, recursive: true);
 
     private void Write(string file, string text)

@@ -41,6 +41,27 @@ internal static class TutorialCheck
                 .Select(script => script with { Text = script.Text.Split(':')[0] }),
             ScriptClasses(), "tutorial script");
         content.RequireAll(Controls(content), ControlNames(content), "control");
+        RequireScreens(content);
+    }
+
+    /// <summary>
+    /// An environment's location is the id of a screen: one that code gives a screen, one that an id made in code begins
+    /// with, or the name of a screen's class whose layout gives it no other id.
+    /// </summary>
+    private static void RequireScreens(ContentIndex content)
+    {
+        // Calls that name the screen itself, not a part of it that carries an id of its own.
+        const string Naming = """(?:\bview\.SetScreenID|(?<![\w.])SetScreenID|\.ScreenId)\(""";
+        var given = content.InCode(Naming + "\"([^\"]+)\"\\)")
+            .Concat(content.InCode("SCREEN_ID_\\w+\\s*=\\s*\"([^\"]+)\"")).Select(found => found.Text).ToHashSet();
+        var prefixes = content.InCode(Naming + "\\$\"([^\"{]+)\\{").Select(found => found.Text).Distinct().ToList();
+        var renamed = content.InCode("(" + Naming + ")").Select(found => Path.GetFileName(found.Place).Split('.')[0]).ToHashSet();
+        given.UnionWith(typeof(TutorialManager).Assembly.GetTypes()
+            .Where(type => type.IsAssignableTo(typeof(Screen)) && !renamed.Contains(type.Name)).Select(type => type.Name));
+        content.RequireAll(
+            content.Cells("TutorialEnvironment", "Location")
+                .Where(location => !prefixes.Exists(prefix => location.Text.StartsWith(prefix, StringComparison.Ordinal))),
+            given, "screen");
     }
 
     private static HashSet<string> Ids(ContentIndex content, string table, string column) =>
