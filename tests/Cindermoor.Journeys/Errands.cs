@@ -7,25 +7,26 @@ internal static class Errands
 {
     private const int TowerCell = 1343;
     private const int Sniper = 1;
+    private const string SellCall = "101002";
 
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
     private static PlayerBattleData Base => ServiceLocator.Get<PlayerBattleData>();
 
-    public static void BuyGems(GameDriver game)
+    public static void BuyGems(GameDriver game, SuddenDeath death)
     {
         game.OpenShop("GemsTab");
         game.Buy("GEM_2");
         game.AnswerStore();
     }
 
-    public static void BuyGold(GameDriver game)
+    public static void BuyGold(GameDriver game, SuddenDeath death)
     {
         AtLeast(game, CurrencyData.GEM, 150);
         game.OpenShop("MarketTab");
         game.Buy("GOLD_1", "Options/Buy2");
     }
 
-    public static void Pull(GameDriver game)
+    public static void Pull(GameDriver game, SuddenDeath death)
     {
         AtLeast(game, CurrencyData.GOLD, 200);
         game.Tap("ButtonSummon");
@@ -33,14 +34,17 @@ internal static class Errands
         game.Tap("Options/Summon0");
     }
 
-    public static void Say(GameDriver game)
+    public static void Say(GameDriver game, SuddenDeath death)
     {
         game.OpenChat();
         game.SayInChat($"Still here at {Time.UtcNow:HH:mm:ss}");
     }
 
-    /// <summary>Builds the first tower at a cell, or sells the one raised there before, then raises it to its next tier.</summary>
-    public static void TierUp(GameDriver game)
+    /// <summary>
+    /// Builds the first tower at a cell and raises it to its next tier. A tower of the last tier is sold instead, dying
+    /// as the sale reaches the server, since a sold tower's menu lingers at its cell until the next start.
+    /// </summary>
+    public static void TierUp(GameDriver game, SuddenDeath death)
     {
         AtLeast(game, CurrencyData.GOLD, 2000);
         game.Tap("ButtonBuild");
@@ -49,10 +53,11 @@ internal static class Errands
         game.Wait(1);
         if (Base.GetBuildingData(TowerCell) is { } tower && tower.Id != Sniper)
         {
+            death.Arm(() => game.Server.Switches.Requests.Contains(SellCall), TimeSpan.FromMilliseconds(Rng.Range(0, 40)));
             TapCell(game);
             game.Tap("Sell");
             game.Tap("PopupSellConfirm/Confirm");
-            game.WaitUntil(() => !Base.HasIndex(TowerCell));
+            return;
         }
 
         if (!Base.HasIndex(TowerCell))
@@ -74,7 +79,7 @@ internal static class Errands
         game.Tap("TierUp");
     }
 
-    public static void WinALevel(GameDriver game)
+    public static void WinALevel(GameDriver game, SuddenDeath death)
     {
         var campaign = ServiceLocator.Get<CampaignController>();
         var level = campaign.GetLastCompletedLevel("Forest", CampaignDifficulty.Normal) + 1;

@@ -8,6 +8,7 @@ namespace Cindermoor.Journeys;
 public sealed class SoakJourneys(ITestOutputHelper output)
 {
     private const int InputsBetweenRestarts = 2500;
+    private const int SecondsToDie = 10;
 
     private static int Seed => Setting("CINDERMOOR_SEED", 1);
 
@@ -34,8 +35,11 @@ public sealed class SoakJourneys(ITestOutputHelper output)
         output.WriteLine($"{coverage}");
     }
 
+    /// <summary>The calls of the lessons: a step done, a lesson begun, and the first chest, dungeon, defence and hero.</summary>
+    private static readonly string[] LessonCalls = ["109001", "109005", "109007", "109008", "109009", "109010", "109011", "109013"];
+
     /// <summary>The moments of death besides those of random play: the call that each errand makes, and the errand.</summary>
-    private static readonly (string Call, Action<GameDriver> Errand)[] Tasks =
+    private static readonly (string Call, Action<GameDriver, SuddenDeath> Errand)[] Tasks =
     [
         ("002001", Errands.BuyGems),
         ("105001", Errands.BuyGold),
@@ -53,12 +57,26 @@ public sealed class SoakJourneys(ITestOutputHelper output)
         Journey.Run(new JourneyOptions { Seed = Seed, Boot = false }, [.. deaths, LastLife]);
     }
 
-    /// <summary>A new player dies at a step of the lessons, each time at the next, and comes back to that step or the one after.</summary>
+    /// <summary>
+    /// A new player dies as a call of the lessons reaches the server, each time at the next, up to the first chest, and
+    /// comes back to that step or the one after.
+    /// </summary>
     [Fact]
     public void AGameKilledAsALessonStepIsKeptComesBackWithIt()
     {
-        var deaths = Enumerable.Range(0, Math.Max(2, Setting("CINDERMOOR_KILLS", 0) / (3 + Tasks.Length))).Select(LessonEndingInDeath);
-        Journey.Run(new JourneyOptions { Seed = Seed, Boot = false, NewPlayer = true }, [.. deaths, LastLesson]);
+        var lives = Math.Max(2, Setting("CINDERMOOR_KILLS", 0) / (3 + Tasks.Length));
+        var report = Path.Combine(Path.GetTempPath(), $"cindermoor-lessons-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(report, "");
+        try
+        {
+            var deaths = Enumerable.Range(0, lives).Select(number => LessonEndingInDeath(number, report));
+            Journey.Run(new JourneyOptions { Seed = Seed, Boot = false, NewPlayer = true }, [.. deaths, LastLesson]);
+            output.WriteLine($"{lives - File.ReadAllLines(report).Length} of {lives} lives died at a step of the lessons.");
+        }
+        finally
+        {
+            File.Delete(report);
+        }
     }
 
     /// <summary>In turn, the game dies as a request arrives, anywhere in play, while it starts, and as an errand's call arrives.</summary>
@@ -72,11 +90,16 @@ public sealed class SoakJourneys(ITestOutputHelper output)
         if (moment >= moments.Length)
         {
             var (call, errand) = Tasks[moment - moments.Length];
-            death.Arm(Arrived(game, call), TimeSpan.FromMilliseconds(random.Next(40)));
+            death.Arm(Arrived(game, [call]), TimeSpan.FromMilliseconds(random.Next(40)));
             game.Boot();
             death.CheckSurvival();
-            errand(game);
-            game.Wait(5);
+            game.FindWayHome(fightsOn: false);
+            errand(game, death);
+
+            // Headless frames outrun the real clock, on which the death waits.
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (clock.Elapsed.TotalSeconds < SecondsToDie)
+                game.Step();
             Assert.Fail($"The game outlived its death at {call}.");
         }
 
@@ -95,27 +118,29 @@ public sealed class SoakJourneys(ITestOutputHelper output)
         }
     };
 
-    private static Action<GameDriver> LessonEndingInDeath(int number) => game =>
+    /// <summary>Once the first chest is open, the lessons wait at home, and a life that gets there is noted and ends.</summary>
+    private static Action<GameDriver> LessonEndingInDeath(int number, string report) => game =>
     {
         var death = new SuddenDeath(game);
-        death.Arm(Arrived(game, LessonStep), TimeSpan.FromMilliseconds(new Random(Seed * 1000 + number).Next(40)));
+        death.Arm(Arrived(game, LessonCalls), TimeSpan.FromMilliseconds(new Random(Seed * 1000 + number).Next(40)));
         game.Boot();
         death.CheckSurvival(atHome: false);
-        game.FollowLessons(until: () => false);
+        game.FollowLessons(until: HasOpenedTheFirstChest);
+        File.AppendAllLines(report, [$"Life {number} reached the first chest."]);
     };
 
     private static void LastLesson(GameDriver game)
     {
         game.Boot();
         new SuddenDeath(game).CheckSurvival(atHome: false);
-        game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.UnlockChest1));
+        game.FollowLessons(until: HasOpenedTheFirstChest);
     }
 
-    private const string LessonStep = "109001";
+    private static bool HasOpenedTheFirstChest() => TutorialManager.CheckCompletedTask(TutorialTaskName.UnlockChest1);
 
-    /// <summary>Asked on the thread of the death: whether the call has come in since this start.</summary>
-    private static Func<bool> Arrived(GameDriver game, string call) =>
-        () => game.Composition.Server?.Switches.Requests.Contains(call) == true;
+    /// <summary>Asked on the thread of the death: whether one of the calls has come in since this start.</summary>
+    private static Func<bool> Arrived(GameDriver game, string[] calls) =>
+        () => game.Composition.Server?.Switches.Requests.Any(calls.Contains) == true;
 
     private static void LastLife(GameDriver game)
     {
