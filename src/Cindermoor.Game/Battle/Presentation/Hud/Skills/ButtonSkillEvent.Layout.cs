@@ -29,6 +29,24 @@ public sealed partial class ButtonSkillEvent
         return button;
     }
 
+    /// <summary>A party's buttons, one of each element, with their portraits cut round.</summary>
+    [Gallery("hud-skill-buttons")]
+    private static Node Sample()
+    {
+        (FigureKind, ElementType)[] party =
+        [
+            (FigureKind.Knight, ElementType.Fire), (FigureKind.Healer, ElementType.Water), (FigureKind.Bear, ElementType.Light),
+            (FigureKind.Ninja, ElementType.Dark), (FigureKind.Ranger, ElementType.Earth),
+        ];
+        return Kit.Group("SkillButtons", Kit.Row(party.Select((hero, slot) =>
+            Node.Of<ButtonSkillEvent>(view => Layout(view, slot)).Configure<ButtonSkillEvent>(view =>
+            {
+                view.imageCharacterAvatar.Sprite = Portraits.Of(hero.Item1, hero.Item2);
+                view.imageCharacterBG.Color = Color.Lerp(Palette.Of(hero.Item2), Palette.Ink, 0.3f);
+                view.imageSkillAvatar.Sprite = Icons.Of(hero.Item2);
+            }))).Gap(24).At(Anchor.Center));
+    }
+
     private static Node Halo(string name, out Image glow) =>
         Kit.Glow(Color.White, 190).Named(name).Into(out glow).Inactive()
             .Autoplay(TimelineWrap.Loop, new AnimationTrack("Halo").On("").Pulse(0, 1, 1.15f));
