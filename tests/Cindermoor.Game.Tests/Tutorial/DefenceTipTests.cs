@@ -46,11 +46,12 @@ public sealed class DefenceTipTests : UITest
 
         screen.CustomEnvironment();
         Assert.False(EventSystem.Enabled);
-        Assert.True(Contexts.sharedInstance.gameState.isDisableBaseTap);
+        Assert.True(Contexts.sharedInstance.gameState.isDisableBaseTap && Contexts.sharedInstance.gameState.isDisableInput);
 
         screen.ResetEnvironment();
         Step(0.5);
         Assert.True(EventSystem.Enabled);
+        Assert.False(Contexts.sharedInstance.gameState.isDisableInput);
         Assert.False(tip.IsShowingUnderAttack);
     }
 
@@ -62,11 +63,13 @@ public sealed class DefenceTipTests : UITest
         screen.CustomEnvironment();
         Step(0.5);
         Assert.False(EventSystem.Enabled);
+        Assert.True(Contexts.sharedInstance.gameState.isDisableInput);
         Assert.True(tip.IsShowingBaseDefeat);
         Assert.Equal(UIText.Get("!!FTUE_BASE_DEFEATED"), tip.txtBaseDefeat.Text);
 
         screen.ResetEnvironment();
         Assert.True(EventSystem.Enabled);
+        Assert.False(Contexts.sharedInstance.gameState.isDisableInput);
         Assert.False(tip.Object.ActiveSelf);
     }
 }

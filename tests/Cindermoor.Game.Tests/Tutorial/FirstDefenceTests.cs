@@ -41,6 +41,39 @@ public sealed class FirstDefenceTests : GameTest
         Assert.Empty(Contexts.sharedInstance.game.GetGroup(GameMatcher.Hero).GetEntities());
     }
 
+    [Fact]
+    public void OnTheBaseMadeABattlefieldItsCastleIsWhatWinsAndItsSideObjectivesAreThereToBeStruckUntilItGoes()
+    {
+        Open();
+        var game = Contexts.sharedInstance.game;
+        var kept = game.CreateEntity();
+        kept.isEnemy = true;
+        var field = PlayerBaseBattlefield.Open(null);
+
+        var gate = game.CreateEntity();
+        gate.AddCastle(true);
+        var castle = game.CreateEntity();
+        castle.AddSubObjective(MathHelper.ConverFromSubObjectiveResourceToID(ResourceType.None));
+        var gold = game.CreateEntity();
+        gold.AddSubObjective(MathHelper.ConverFromSubObjectiveResourceToID(ResourceType.Gold));
+        var trap = game.CreateEntity();
+        trap.AddTowerID(1);
+
+        Assert.False(gate.IsEnabled);
+        Assert.Same(castle, game.GetEntityWithCastle(true));
+        Assert.All([castle, gold], foe => Assert.True(foe.isEnemy && foe.isEnemyFaction));
+        Assert.False(gold.hasCastle);
+        Assert.False(trap.isEnemy || trap.isEnemyFaction);
+
+        trap.isEnemy = true;
+        Assert.True(trap.isEnemyFaction);
+        Assert.False(kept.isEnemyFaction);
+
+        EngineObject.DestroyImmediate(field.Object);
+        Assert.All([castle, gold, trap], unit => Assert.False(unit.IsEnabled));
+        Assert.True(kept.IsEnabled);
+    }
+
     private static FTUEDefenseStepAttackerDataMaster Open()
     {
         TestContent.Load();

@@ -32,6 +32,8 @@ public sealed class BaseDefenseWinLoseListenter : IWinOrLoseListener
                     slot.view.value.GetComponent<KingdomBuildingSlotObject>()?.SetStatusIconActive(true);
                 }
 
+                // The lesson took the base into build mode; it comes back as the home that the next lesson starts on.
+                ServiceLocator.Find<BaseBuildingModeController>()?.ChangeMode(BaseBuildingMode.MainUIMode);
                 ServiceLocator.Find<GameSceneManager>()?.ReloadBuildingEnvScene();
             }
         });

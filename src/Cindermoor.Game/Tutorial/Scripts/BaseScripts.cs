@@ -188,6 +188,7 @@ public sealed class TutorialEnvironment37 : ITutorialCustomEnvironment
     public void CustomEnvironment()
     {
         ServiceLocator.Find<TutorialEnvController>()?.DisableAllPointerInput(true);
+        Contexts.sharedInstance.gameState.isDisableInput = true;
         Contexts.sharedInstance.gameState.isDisableBaseTap = true;
         Log.Error("Run custom base");
         ServiceLocator.Find<DynamicGridBaseMap>()?.Object.SetActive(false);
@@ -196,6 +197,7 @@ public sealed class TutorialEnvironment37 : ITutorialCustomEnvironment
     public void ResetEnvironment()
     {
         ServiceLocator.Find<TutorialEnvController>()?.DisableAllPointerInput(false);
+        Contexts.sharedInstance.gameState.isDisableInput = false;
         ServiceLocator.Find<FTUEBattleDefenseTip>()?.HideTipUnderAttack();
     }
 }
@@ -209,6 +211,7 @@ public sealed class TutorialEnvironment38 : ITutorialCustomEnvironment
     public void CustomEnvironment()
     {
         ServiceLocator.Find<TutorialEnvController>()?.DisableAllPointerInput(true);
+        Contexts.sharedInstance.gameState.isDisableInput = true;
         ServiceLocator.Find<FTUEBattleDefenseTip>()?.ShowTipBaseDefeat(UIText.Get("!!FTUE_BASE_DEFEATED"));
     }
 
@@ -216,6 +219,7 @@ public sealed class TutorialEnvironment38 : ITutorialCustomEnvironment
     {
         ServiceLocator.Find<DynamicGridBaseMap>()?.Object.SetActive(false);
         ServiceLocator.Find<TutorialEnvController>()?.DisableAllPointerInput(false);
+        Contexts.sharedInstance.gameState.isDisableInput = false;
         ServiceLocator.Find<FTUEBattleDefenseTip>()?.HideAllTip();
     }
 }

@@ -22,6 +22,9 @@ public sealed class Tutorial31_1 : ITutorialCustomAction
     /// <summary>How long the camera's glide to the battle takes, in seconds.</summary>
     public float timeChangeCam = 2;
 
+    // The battle belongs to the base's scene, and goes when the base is loaded again.
+    private const string BaseMapName = "BaseMap";
+
     private PlayerBaseBattlefield? battlefield;
 
     private static Contexts Contexts => Contexts.sharedInstance;
@@ -44,7 +47,7 @@ public sealed class Tutorial31_1 : ITutorialCustomAction
 
         // The battle's lists gather their units from the moment they exist, so they come before any unit; and units are
         // made as a battle's, not as the base's.
-        battlefield = PlayerBaseBattlefield.Open(ServiceLocator.Find<ObjectHolderRef>()?.Transform);
+        battlefield = PlayerBaseBattlefield.Open(Scenes.Find(BaseMapName)?.Transform);
         battlefield.Runner.Begin();
         GameController.SetGameMode(GameController.BaseMode.Battle);
         ServiceLocator.Get<IRoutineRunner>().StartCoroutine(DisableAndEnableNavmeshRoutine());

@@ -8,11 +8,15 @@ public sealed class PlayerBaseBattlefield : Component
 {
     public const string ObjectName = "PlayerBaseBattlefield";
 
+    private static readonly int CastleObjective = MathHelper.ConverFromSubObjectiveResourceToID(ResourceType.None);
+
     private HashSet<GameEntity> earlier = [];
 
     public RealTimeBattleRunner Runner { get; private set; } = null!;
 
     public MapNavMeshSurface Ground { get; private set; } = null!;
+
+    private static Group<GameEntity> Foes => Contexts.sharedInstance.game.GetGroup(GameMatcher.AnyOf(GameMatcher.Enemy, GameMatcher.SubObjective));
 
     public static PlayerBaseBattlefield Open(Transform? parent)
     {
@@ -21,20 +25,20 @@ public sealed class PlayerBaseBattlefield : Component
         return root.AddComponent<PlayerBaseBattlefield>();
     }
 
-    /// <summary>Lays what the battle's target holds as the squad's foes, on the enemy's side, where the squad looks for them.</summary>
+    /// <summary>
+    /// Lays what the battle's target holds as the squad's foes. A building stands once its model has loaded, so each is put
+    /// on the enemy's side, where the squad looks for its foes, as it comes.
+    /// </summary>
     public static void LayFoes()
     {
-        var game = Contexts.sharedInstance.game;
-        HashSet<GameEntity> before = [.. game.GetEntities()];
         BuilderController.ProvideBaseBuilders();
         new InitFirstBattleCommand().Start();
-        foreach (var foe in game.GetEntities().Where(unit => unit.isEnemy && !before.Contains(unit)))
-            foe.isEnemyFaction = true;
     }
 
     protected override void OnCreate()
     {
         earlier = [.. Contexts.sharedInstance.game.GetEntities()];
+        Foes.EntityAdded += TakeSide;
         RealTimeBattleRunner.ProvideServices(Object);
         Runner = Object.AddComponent<RealTimeBattleRunner>();
         var ground = new SceneObject("Ground");
@@ -44,7 +48,37 @@ public sealed class PlayerBaseBattlefield : Component
 
     protected override void OnDestroy()
     {
+        Foes.EntityAdded -= TakeSide;
         foreach (var unit in Contexts.sharedInstance.game.GetEntities().Where(unit => !earlier.Contains(unit)))
+        {
+            if (unit.hasView && unit.view.value.Exists())
+                EngineObject.Destroy(unit.view.value);
             unit.Destroy();
+        }
+    }
+
+    // A side objective is always there to be struck; other buildings, such as traps, may stay hidden until revealed. The
+    // base's own castle is the castle whose fall wins the battle.
+    private void TakeSide(GameEntity unit, IComponent _)
+    {
+        if (earlier.Contains(unit))
+            return;
+        unit.isEnemyFaction = true;
+        if (!unit.hasSubObjective)
+            return;
+        unit.isEnemy = true;
+        if (unit.subObjective.value != CastleObjective || unit.hasCastle)
+            return;
+
+        // The gate that a base without a castle of its own is won by gives way to the castle.
+        if (Contexts.sharedInstance.game.GetEntityWithCastle(true) is { } gate)
+        {
+            gate.RemoveCastle();
+            if (gate.hasView)
+                gate.view.value.SetActive(false);
+            gate.Destroy();
+        }
+
+        unit.AddCastle(true);
     }
 }

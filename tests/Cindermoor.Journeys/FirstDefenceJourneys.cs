@@ -1,0 +1,63 @@
+using Cindermoor.Tools;
+using Vexhollow.Devevez;
+using Vexhollow.TutorialSystem;
+
+namespace Cindermoor.Journeys;
+
+/// <summary>The lesson in which raiders sent by the server overrun a new player's base, which has no defences yet.</summary>
+public sealed class FirstDefenceJourneys
+{
+    private static bool IsDefending => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(TutorialStepName.DefenseBattle) == true
+        && Scenes.FindComponent<PlayerBaseBattlefield>() is { Runner.Ready: true };
+
+    private static bool HasDefended => TutorialManager.CheckCompletedTask(TutorialTaskName.FirstDefenseBattle);
+
+    private static GameEntity[] Attackers => Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.Hero)).GetEntities();
+
+    [Fact]
+    public void AfterTheFirstCampaignLevelRaidersOverrunTheBaseAndAKillDuringTheirAttackBringsTheAttackBack() => Journey.Run(
+        new JourneyOptions { NewPlayer = true },
+        game =>
+        {
+            game.FollowLessons(until: () => IsDefending);
+            Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeCampaign));
+            Assert.False(TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
+
+            // Three raiders in the squad's order, all but out of the base's reach.
+            Assert.Equal([0, 1, 2], Attackers.Select(hero => hero.hero.value).Order());
+            Assert.All(Attackers, hero => Assert.Equal(Tutorial31_1Defense, hero.defense.value));
+            Assert.Equal(GameController.BaseMode.Battle, GameController.GameMode.Value);
+            Assert.Equal(GameController.ControllType.Auto, GameController.controlledType);
+            var start = Attackers[0].position.value;
+            game.WaitUntil(() => Vector3.Distance(Attackers[0].position.value, start) > 2, what: "the raiders' march");
+            game.Crash();
+        },
+        game =>
+        {
+            // The lesson starts over, and the server sends the same squad again, since the attack was never reported.
+            game.FollowLessons(until: () => IsDefending);
+            Assert.Equal(3, Attackers.Length);
+            game.WaitUntil(() => ServiceLocator.Find<FTUEBattleDefenseTip>()?.IsShowingUnderAttack == true, what: "the under-attack banner");
+
+            game.FollowLessons(until: () => ServiceLocator.Find<FTUEBattleDefenseTip>()?.IsShowingBaseDefeat == true);
+            Assert.Equal(BattleOutcome.Won, Contexts.sharedInstance.gameState.winOrLose.value);
+            Assert.True(HasDefended);
+            Assert.Equal(GameController.State.Pause, GameController.GameState.Value);
+
+            // Read, the lesson gives the base back as it was, with the game's tips on again.
+            game.FollowLessons(until: () => Scenes.FindComponent<PlayerBaseBattlefield>() is null);
+            game.WaitForHome(keepsGreetings: true);
+            Assert.Equal(GameController.BaseMode.BaseBuilding, GameController.GameMode.Value);
+            Assert.Empty(Attackers);
+            Assert.True(ServiceLocator.Get<GameTipsController>().EnableGameTips);
+            game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
+        },
+        game =>
+        {
+            game.WaitForHome();
+            Assert.True(HasDefended);
+            Assert.False(game.TryWaitUntil(() => Scenes.FindComponent<PlayerBaseBattlefield>() is not null, 5));
+        });
+
+    private const float Tutorial31_1Defense = Vexhollow.TutorialSystem.CustomScripts.Tutorial31_1.AttackerDefense;
+}
