@@ -114,6 +114,22 @@ public sealed class DungeonJourneys
     });
 
     [Fact]
+    public void ADungeonStartedFromTheHallTakesTheHallAway() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+
+        // As a change of language in the settings leaves the player.
+        ServiceLocator.Get<GameSceneManager>().LoadMainScene();
+        game.WaitUntil(() => SceneName.CurrentScene == SceneName.MAIN && Scenes.FindComponent<LoadingScreenView>() is null);
+        game.Tap("DungeonBaseUICard");
+        game.Tap("Dungeon_1");
+        Attack(game, level: 1);
+
+        Assert.False(Scenes.IsLoaded(SceneName.MAIN), "the hall is still loaded under the dungeon");
+        Assert.False(game.IsShown("PlayerProfile"));
+    });
+
+    [Fact]
     public void ADungeonAskedForWhileTheHallLoadsIsRefused() => Journey.Run(game =>
     {
         game.WaitForHome();

@@ -152,7 +152,11 @@ public sealed partial class GameSceneManager
     {
         LoadingTimeTracker.StartTrack(LoadTime.LoadScene);
         yield return ReleaseOnDemandBundles();
-        if (SceneName.CurrentScene == SceneName.BUILDING_ENV)
+
+        // A change of language leaves the player in the hall, whose interface would stay over the dungeon and the base after it.
+        if (SceneName.CurrentScene == SceneName.MAIN)
+            yield return LeaveMain();
+        else if (SceneName.CurrentScene == SceneName.BUILDING_ENV)
             yield return LeaveBase();
         else
             yield return LeaveAnyBattle(SceneName.CurrentScene);
