@@ -38,11 +38,15 @@ public sealed class FirstDefenceJourneys
             game.FollowLessons(until: () => IsDefending);
             Assert.Equal(3, Attackers.Length);
             game.WaitUntil(() => ServiceLocator.Find<FTUEBattleDefenseTip>()?.IsShowingUnderAttack == true, what: "the under-attack banner");
+            game.Wait(3);
+            game.Shot("first-defence-under-attack");
 
             game.FollowLessons(until: () => ServiceLocator.Find<FTUEBattleDefenseTip>()?.IsShowingBaseDefeat == true);
             Assert.Equal(BattleOutcome.Won, Contexts.sharedInstance.gameState.winOrLose.value);
             Assert.True(HasDefended);
             Assert.Equal(GameController.State.Pause, GameController.GameState.Value);
+            game.Wait(1.5f);
+            game.Shot("first-defence-base-defeated");
 
             // Read, the lesson gives the base back as it was, with the game's tips on again.
             game.FollowLessons(until: () => Scenes.FindComponent<PlayerBaseBattlefield>() is null);
