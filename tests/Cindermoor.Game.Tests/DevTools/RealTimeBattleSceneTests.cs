@@ -43,9 +43,25 @@ public sealed class RealTimeBattleSceneTests : GameTest
         Assert.True(first.Hits > 0, $"nothing of the base was ever hit: {first}");
         Assert.True(first.Engaged.Contains("tower") && first.Engaged.Contains("defender"), string.Join(",", first.Engaged));
         Assert.True(first.StruckBy.Length > 0, $"no tower ever struck a hero: {first}");
+        Assert.True(first.Trespasses == 0, $"heroes stood inside a standing tower {first.Trespasses} times");
 
         Host.Step();
         Assert.Equal(first, Play(seed: 5));
+    }
+
+    [Fact]
+    public void TheSeedChoosesTheBase()
+    {
+        var bases = new[] { 1, 2, 1 }.Select(seed =>
+        {
+            var scene = Open(seed);
+            var laid = string.Join(";", scene.Towers.Select(tower => $"{tower.towerID.value}@{tower.position.value}"));
+            EngineObject.DestroyImmediate(scene.Object);
+            return laid;
+        }).ToArray();
+
+        Assert.NotEqual(bases[0], bases[1]);
+        Assert.Equal(bases[0], bases[2]);
     }
 
     // Taps toward the nearest standing enemy whenever the squad stands idle, until the battle ends.
@@ -58,7 +74,7 @@ public sealed class RealTimeBattleSceneTests : GameTest
         var engaged = new SortedSet<string>();
         var hit = new HashSet<GameEntity>();
         GameEntity[] opponents = [.. scene.Towers, .. scene.Defenders, scene.Boss];
-        var frames = 0;
+        var (frames, trespasses) = (0, 0);
         for (; frames < 60 * 200 && RealTimeBattleTestScene.Outcome == BattleOutcome.Undecided; frames++)
         {
             var heroes = RealTimeBattleTestScene.Heroes;
@@ -68,23 +84,31 @@ public sealed class RealTimeBattleSceneTests : GameTest
                 scene.TapGround(enemy.position.value);
             Host.Step();
             hit.UnionWith(opponents.Where(unit => !unit.IsEnabled || unit.hasDestroyed || unit.hp.value < unit.maxHp.value));
+            trespasses += RealTimeBattleTestScene.Heroes.Sum(hero => scene.Towers.Count(tower => Inside(hero, tower)));
         }
 
         var hits = hit.Count;
         var where = string.Join(";", RealTimeBattleTestScene.Heroes.Select(hero => $"{hero.position.value.X:0.###},{hero.position.value.Z:0.###}"));
-        var result = new Result(RealTimeBattleTestScene.Outcome, frames, hits, string.Join(",", engaged), string.Join(",", struckBy), where);
+        var result = new Result(
+            RealTimeBattleTestScene.Outcome, frames, hits, string.Join(",", engaged), string.Join(",", struckBy), where, trespasses);
         EngineObject.DestroyImmediate(scene.Object);
         return result;
     }
 
     private static GameEntity? Nearest(RealTimeBattleTestScene scene)
     {
-        var centre = RealTimeBattleTestScene.Heroes.Aggregate(Vector3.Zero, (sum, hero) => sum + hero.position.value) / 5;
+        var heroes = RealTimeBattleTestScene.Heroes;
+        var centre = heroes.Aggregate(Vector3.Zero, (sum, hero) => sum + hero.position.value) / Math.Max(1, heroes.Count);
         return scene.Towers.Concat(scene.Defenders).Append(scene.Boss).Where(unit => unit.IsEnabled && !unit.hasDestroyed)
             .LowestBy(unit => MathHelper.SquareDistanceWithoutYAxis(unit.position.value, centre));
     }
 
-    private sealed record Result(int Outcome, int Frames, int Hits, string Engaged, string StruckBy, string Where);
+    private sealed record Result(int Outcome, int Frames, int Hits, string Engaged, string StruckBy, string Where, int Trespasses);
+
+    // Within the footprint of a tower that still stands, whose collider is 1.4 units square.
+    private static bool Inside(GameEntity hero, GameEntity tower) =>
+        tower.IsEnabled && !tower.hasDestroyed && MathF.Abs(hero.position.value.X - tower.position.value.X) < 0.7f
+        && MathF.Abs(hero.position.value.Z - tower.position.value.Z) < 0.7f;
 
     // Notes the kind of every tower whose hit reaches a hero, and passes the hit on.
     private sealed class Struck(IProcessDamage inner, ISet<string> kinds) : IProcessDamage

@@ -49,10 +49,13 @@ public sealed class RealTimeBattleTestScene : Component
 
     public static RealTimeBattleTestScene Open(int seed, Transform? parent = null)
     {
+        // Asleep until the seed is in, for the scene lays its base as it is created, by that seed.
         var root = new SceneObject(SceneObjectName);
+        root.SetActive(false);
         root.Transform.SetParent(parent);
         var scene = root.AddComponent<RealTimeBattleTestScene>();
         scene.seed = seed;
+        root.SetActive(true);
         return scene;
     }
 

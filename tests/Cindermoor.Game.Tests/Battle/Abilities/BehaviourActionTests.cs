@@ -21,6 +21,25 @@ public sealed class BehaviourActionTests : BattleTest
     }
 
     [Theory]
+    [InlineData(false, 0, 0)]
+    [InlineData(true, 10, 1)]
+    public void AUnitWithoutASlotRunsBackToTheMiddleUnlessItWalksByItsAgent(bool walker, float left, int completedAtOnce)
+    {
+        var hero = Hero();
+        hero.RemoveIfExisting(GameComponentsLookup.ParentTransform);
+        hero.ReplacePosition(new Vector3(6, 0, 8));
+        if (walker)
+            hero.AddGameAgent(new AvoidanceAgent { Position = new Vector2(6, 8) });
+
+        var completed = Act(hero, BehaviourName.RunBackToHolder, "14", null);
+        Assert.Equal(completedAtOnce, completed.Count);
+        Step(1);
+
+        Assert.Equal(left, Vector3.Distance(hero.position.value, Vector3.Zero), 0.25f);
+        Assert.Single(completed);
+    }
+
+    [Theory]
     [InlineData(SkillType.Active, false, 1)]
     [InlineData(SkillType.Active, true, 0)]
     [InlineData(SkillType.Passive, true, 1)]

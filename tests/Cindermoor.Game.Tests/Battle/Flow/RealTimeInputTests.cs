@@ -9,6 +9,7 @@ public sealed class RealTimeInputTests : GameTest
     {
         GameController.SetGameMode(GameController.BaseMode.Battle);
         GameController.controlledType = GameController.ControllType.Tap;
+        GameController.SetGameState(GameController.State.Running);
         base.Dispose();
     }
 
@@ -41,6 +42,112 @@ public sealed class RealTimeInputTests : GameTest
         Assert.Equal([4], heard);
         Assert.Equal(1, input.CountTapInSecond);
         input.TearDown();
+    }
+
+    [Theory]
+    [InlineData(GameController.State.Running, false, GameController.ControllType.Tap, 20, 1)]
+    [InlineData(GameController.State.Running, false, GameController.ControllType.Tap, 19, 0)]
+    [InlineData(GameController.State.Pause, false, GameController.ControllType.Tap, 20, 0)]
+    [InlineData(GameController.State.Running, true, GameController.ControllType.Tap, 20, 0)]
+    [InlineData(GameController.State.Running, false, GameController.ControllType.Joy, 20, 0)]
+    public void ATouchCountsOnlyWhileTheBattleRunsUnderTapControlAndAfterTheFirstTwentyTicks(
+        GameController.State state, bool disabled, GameController.ControllType control, long tick, int taps)
+    {
+        GameController.SetGameState(state);
+        GameController.controlledType = control;
+        contexts.gameState.isDisableInput = disabled;
+        var pointer = Pointer(new Vector3(-10, 0, -10));
+        Hero(0, Vector3.Zero);
+        var input = new BattleInputSystem(contexts);
+        input.Initialize();
+        var touch = contexts.input.CreateEntity();
+        touch.AddTick(tick);
+        touch.isTap = true;
+        touch.AddScreenPoint(new Vector2(640, 360));
+
+        input.Execute();
+
+        Assert.Equal((taps, taps == 0), (input.CountTapInSecond, touch.isTap));
+        // There is no ground under the touch, so even a counted tap moves nothing.
+        Assert.Equal((new Vector3(-10, 0, -10), true), (pointer.destination.value, pointer.isIdle));
+        input.TearDown();
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ATapFormsTheAbleHeroesAndBringsAStandingSquadsPointerBesideIt(bool trappedWasForming, bool warped)
+    {
+        Ground();
+        var pointer = Pointer(new Vector3(-10, 0, -10));
+        GameEntity[] heroes =
+        [
+            Hero(0, new Vector3(0, 0, -1)), Hero(1, new Vector3(0, 0, 1)), Hero(2, new Vector3(2, 0, -1)), Hero(3, new Vector3(2, 0, 1)),
+        ];
+        heroes[1].AddSkillEntity(contexts.game.CreateEntity());
+        heroes[2].isStunMove = true;
+        heroes[3].isBearTrapEffect = true;
+        heroes[3].isForming = trappedWasForming;
+
+        new BattleInputSystem(contexts).TapToGround(new Vector3(10, 0, 0));
+
+        Assert.Equal([true, false, false, trappedWasForming], heroes.Select(hero => hero.isForming));
+        Assert.Equal((new Vector3(10, 0, 0), true, false), (pointer.destination.value, pointer.isFlagFindNextTrackPoint, pointer.isIdle));
+        // One unit from the squad's centre (1, 0, 0), toward the tapped point.
+        Assert.Equal(warped ? new Vector3(2, 0, 0) : new Vector3(-10, 0, -10), pointer.view.value.Transform.Position);
+    }
+
+    [Fact]
+    public void AJoystickPushLeadsFromBesideTheSquadAndLettingGoStopsThePointerWhereItStands()
+    {
+        Ground();
+        var pointer = Pointer(new Vector3(-10, 0, 0));
+        var heroes = new[] { Hero(0, new Vector3(0, 0, -1)), Hero(1, new Vector3(0, 0, 1)) };
+        heroes[1].AddSkillEntity(contexts.game.CreateEntity());
+        // No battle camera: both rays miss the ground, so a push gives no way and the pointer aims at itself.
+        var stick = new BattleInputSystemJoyStick(contexts);
+
+        stick.ControllByJoy(new Vector2(0.3f, 0.3f), pointer);
+        Assert.Equal((new Vector3(-10, 0, 0), true, false), (pointer.position.value, pointer.isIdle, heroes[0].isForming));
+
+        stick.ControllByJoy(new Vector2(0, 0.9f), pointer);
+        Assert.Equal(new Vector3(-1, 0, 0), pointer.position.value);
+        Assert.Equal(new Vector3(-1, 0, 0), pointer.view.value.Transform.Position);
+        Assert.Equal(new Vector3(-10, 0, 0), pointer.destination.value);
+        Assert.Equal((false, true, false), (pointer.isIdle, heroes[0].isForming, heroes[1].isForming));
+
+        pointer.ReplacePosition(new Vector3(-3, 0, 0));
+        stick.ControllByJoy(new Vector2(0, 0.9f), pointer);
+        Assert.Equal(new Vector3(-3, 0, 0), pointer.destination.value);
+        Assert.Equal(new Vector3(-1, 0, 0), pointer.view.value.Transform.Position);
+
+        pointer.ReplacePosition(new Vector3(-2, 0, 0));
+        stick.ControllByJoy(Vector2.Zero, pointer);
+        Assert.Equal(new Vector3(-2, 0, 0), pointer.destination.value);
+    }
+
+    private static void Ground() =>
+        NavMesh.Add(new NavSurface(40, 40, 1, new Vector3(-20, 0, -20), NavAreas.Humanoid, (_, _) => true));
+
+    private GameEntity Pointer(Vector3 at)
+    {
+        var view = new Node("Pointer").With<NavMeshAgent>().With<PathFindingBehaviour>().Position(at).Spawn();
+        var pointer = contexts.game.CreateEntity();
+        pointer.AddId(-1);
+        pointer.AddAi(view.GetComponent<PathFindingBehaviour>()!);
+        pointer.AddPosition(at);
+        pointer.AddDestination(at);
+        pointer.AddView(view);
+        pointer.isIdle = true;
+        return pointer;
+    }
+
+    private GameEntity Hero(int slot, Vector3 at)
+    {
+        var hero = contexts.game.CreateEntity();
+        hero.AddHero(slot);
+        hero.AddPosition(at);
+        return hero;
     }
 
     [Theory]

@@ -93,8 +93,19 @@ public sealed class RunBackToHolerBehaviour(GameEntity e, ITargetFinder? finder,
 {
     private const float NearEnough = 0.25f;
 
-    protected override void OnActive(GameEntity entity, GameEntity? target) =>
+    protected override void OnActive(GameEntity entity, GameEntity? target)
+    {
+        // A unit that walks by its avoidance agent has no slot: a run back to the map's middle would cross the map in a
+        // straight line, through walls and towers, so it has nothing to run back to and is done.
+        if (SlotOf(entity) is null && entity.hasGameAgent)
+        {
+            needToUpdatePerFrame = false;
+            Finished();
+            return;
+        }
+
         SetOff(entity, SlotOf(entity)?.Position ?? Vector3.Zero, restartAnimation: entity.animation.animationName != "Run");
+    }
 
     protected override void OnActiveUpdate(GameEntity entity)
     {
