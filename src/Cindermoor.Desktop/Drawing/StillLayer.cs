@@ -2,8 +2,9 @@ namespace Cindermoor.Desktop;
 
 /// <summary>
 /// Chooses the batches at the start of the first camera on the screen that have stopped changing, such as the ground and
-/// the buildings behind the figures of home, so that they are drawn once into a kept picture with its depth. Each changed
-/// part of the screen then starts from that picture and draws only the rest, in the same order as a whole drawing.
+/// the buildings behind the figures of home, and the solid props sorted among the figures, so that they are drawn once
+/// into a kept picture with its depth. Each changed part of the screen then starts from that picture and draws only the
+/// rest, in the same order as a whole drawing.
 /// </summary>
 internal sealed class StillLayer
 {
@@ -68,7 +69,12 @@ internal sealed class StillLayer
 
     private void Drop() => (IsReady, stillFrames, Pass) = (false, 0, -1);
 
-    /// <summary>Takes the batches from the start of the pass until the first that changed, as only their order is sure.</summary>
+    /// <summary>
+    /// Takes the batches from the start of the pass until the first that changed, as only their order is sure. Past that,
+    /// solid meshes that test and write depth cover each other the same in any order (save where two meet at exactly
+    /// the same depth), so among them the ones that stay are taken too, up to the first batch of another kind: the props
+    /// that stand in front of an idling figure are sorted after it.
+    /// </summary>
     /// <returns>Whether a mesh was taken, as only meshes are worth the picture.</returns>
     private bool Choose(DrawList list, int pass, ReadOnlySpan<bool> kept)
     {
@@ -79,12 +85,22 @@ internal sealed class StillLayer
 
         var anyMesh = false;
         var end = pass + 1 < list.Passes.Length ? list.Passes[pass + 1].FirstBatch : batchCount;
-        for (var index = list.Passes[pass].FirstBatch; index < end && kept[index]; index++)
+        var index = list.Passes[pass].FirstBatch;
+        for (; index < end && kept[index]; index++)
         {
             baked[index] = true;
             anyMesh |= list.Batches[index].IsMesh;
         }
 
+        for (; index < end && IsSolid(list, list.Batches[index]); index++)
+        {
+            baked[index] = kept[index];
+            anyMesh |= kept[index];
+        }
+
         return anyMesh;
     }
+
+    private static bool IsSolid(DrawList list, in DrawBatch batch) =>
+        batch.IsMesh && batch.State.DepthTest && list.Meshes[batch.First].Surface.IsOpaque;
 }
