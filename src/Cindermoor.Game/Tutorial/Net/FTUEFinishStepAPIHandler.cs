@@ -4,7 +4,10 @@ using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 
 namespace Vexhollow.Devevez;
 
-/// <summary>Reports a completed tutorial task. Argument: the task id.</summary>
+/// <summary>
+/// Reports a completed tutorial task. Argument: the task id. Reports go out one at a time: tasks finished together would
+/// otherwise reach the server out of order, and it turns away a report older than those it has answered since.
+/// </summary>
 [GameAPI("109001")]
 public sealed class FTUEFinishStepAPIHandler : BasePlatformAPIHandler
 {
@@ -15,14 +18,33 @@ public sealed class FTUEFinishStepAPIHandler : BasePlatformAPIHandler
     public HashSet<int> PendingCompletedTaskIDs =>
         field ??= ServiceLocator.Get<ISaveData>().Get(SaveKeys.CACHE_UNSYNC_COMPLETED_TASKS, new HashSet<int>());
 
+    private readonly Queue<object[]> waiting = [];
+    private bool isSending;
+
+    /// <summary>Holds the task back while an earlier report is unanswered; it is pending from now on all the same.</summary>
+    public override BasePlatformAPIHandler SendRaw(params object[] data)
+    {
+        if (isSending)
+        {
+            Remember((int)data[0]);
+            waiting.Enqueue(data);
+            return this;
+        }
+
+        isSending = true;
+        return base.SendRaw(data);
+    }
+
+    public override void OnNetWorkFailed(Any? curRequestData)
+    {
+        base.OnNetWorkFailed(curRequestData);
+        SendNext();
+    }
+
     protected override Any? RequestProtoData(object[] requestData)
     {
         var taskId = (int)requestData[0];
-        if (PendingCompletedTaskIDs.Add(taskId))
-        {
-            SavePending();
-        }
-
+        Remember(taskId);
         return Any.Pack(new FTUEStepRequestProto { Step = taskId });
     }
 
@@ -40,6 +62,27 @@ public sealed class FTUEFinishStepAPIHandler : BasePlatformAPIHandler
         else if (response.Code == NoMoreSteps)
         {
             Log.Error("Finish Step API : max step, can't move to next step anymore");
+        }
+
+        SendNext();
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response) => SendNext();
+
+    private void SendNext()
+    {
+        isSending = false;
+        if (waiting.TryDequeue(out var next))
+        {
+            SendRaw(next);
+        }
+    }
+
+    private void Remember(int taskId)
+    {
+        if (PendingCompletedTaskIDs.Add(taskId))
+        {
+            SavePending();
         }
     }
 

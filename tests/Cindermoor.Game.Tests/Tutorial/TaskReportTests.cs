@@ -1,0 +1,74 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+/// <summary>
+/// Tasks finished together, as at the end of the first course, go to the server one at a time: a burst of them arrives out
+/// of order, and the server turns away a report older than those it has answered since.
+/// </summary>
+public sealed class TaskReportTests : GameTest
+{
+    private const int InconsistentData = -1002;
+
+    private readonly FakeServer server;
+    private readonly FTUEFinishStepAPIHandler handler;
+
+    public TaskReportTests()
+    {
+        server = new FakeServer(Host);
+        handler = ServiceLocatorLazy.Instance.Resolve<FTUEFinishStepAPIHandler>();
+    }
+
+    public static TheoryData<string> Losses => ["refused", "dropped"];
+
+    public override void Dispose()
+    {
+        server.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void TasksFinishedTogetherAreSentOneAfterAnotherAndAllConfirmed()
+    {
+        var unansweredAtEachArrival = new List<int>();
+        server.Answer = _ =>
+        {
+            unansweredAtEachArrival.Add(handler.RequestDatas.Count);
+            return Reply.Ok();
+        };
+
+        Report(11, 12, 13);
+        Assert.Equal([11, 12, 13], Saved().Order());
+        server.Settle();
+
+        Assert.Equal([11, 12, 13], server.Requests.Select(Step));
+        Assert.Equal([1, 1, 1], unansweredAtEachArrival);
+        Assert.Empty(Saved());
+    }
+
+    [Theory]
+    [MemberData(nameof(Losses))]
+    public void AReportThatFailsStaysPendingAndHoldsBackNoneOfTheRest(string loss)
+    {
+        server.Answer = request => Step(request) != 12 ? Reply.Ok()
+            : loss == "refused" ? Reply.Error(InconsistentData) : Reply.Dropped;
+
+        Report(11, 12, 13);
+        server.Settle();
+
+        Assert.Equal([11, 12, 13], server.Requests.Select(Step).Distinct());
+        Assert.Equal([12], Saved());
+    }
+
+    private static int Step(ReceivedRequest request) => request.Envelope.Data.Unpack<FTUEStepRequestProto>().Step;
+
+    private void Report(params int[] tasks)
+    {
+        foreach (var task in tasks)
+        {
+            handler.SendRaw(task);
+        }
+    }
+
+    private HashSet<int> Saved() => SaveData.Get(SaveKeys.CACHE_UNSYNC_COMPLETED_TASKS, new HashSet<int>());
+}
