@@ -125,7 +125,7 @@ public sealed class DebugActionTests : GameTest
 
         tool.CompleteAllTutorial();
         tool.CompleteAllTutorial();
-        server.Settle();
+        server.SettleUntilQuiet();
 
         Assert.Single(server.Requests, request => request.Code == "c103001");
         Assert.All(server.Requests.Where(request => request.Code == "c001001"), request =>

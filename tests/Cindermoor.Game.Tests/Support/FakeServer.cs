@@ -79,6 +79,18 @@ public sealed class FakeServer : IDisposable
     /// <summary>Runs enough frames for a request and all its retries.</summary>
     public void Settle() => host.Step(20);
 
+    /// <summary>Settles until a whole settling brings no request, as calls sent one after another need.</summary>
+    public void SettleUntilQuiet()
+    {
+        int seen;
+        do
+        {
+            seen = Requests.Count;
+            Settle();
+        }
+        while (Requests.Count != seen);
+    }
+
     public void Dispose() => listener.Close();
 
     private static int FreePort()

@@ -39,7 +39,7 @@ public sealed class TaskReportTests : GameTest
 
         Report(11, 12, 13);
         Assert.Equal([11, 12, 13], Saved().Order());
-        server.Settle();
+        server.SettleUntilQuiet();
 
         Assert.Equal([11, 12, 13], server.Requests.Select(Step));
         Assert.Equal([1, 1, 1], unansweredAtEachArrival);
@@ -54,7 +54,7 @@ public sealed class TaskReportTests : GameTest
             : loss == "refused" ? Reply.Error(InconsistentData) : Reply.Dropped;
 
         Report(11, 12, 13);
-        server.Settle();
+        server.SettleUntilQuiet();
 
         Assert.Equal([11, 12, 13], server.Requests.Select(Step).Distinct());
         Assert.Equal([12], Saved());
