@@ -1,0 +1,35 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Cindermoor.Desktop;
+
+/// <summary>How many threads the software renderer of Mesa fills pixels with, which it reads once, as the window opens.</summary>
+internal static class RasteriserThreads
+{
+    private const string Setting = "LP_NUM_THREADS";
+
+    /// <summary>
+    /// By default it starts one for each core, and wakes them all for each of the small parts that an idle screen redraws;
+    /// on a busy machine they wait for each other more than they draw. Four drew home and battles as fast, for less time.
+    /// </summary>
+    private const int Most = 4;
+
+    /// <summary>Sets the count unless the user has; only the C library's environment reaches the driver.</summary>
+    public static void Limit()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(Setting) is not null)
+            return;
+
+        try
+        {
+            _ = SetEnvironment(Setting, Math.Min(Most, Environment.ProcessorCount).ToString(CultureInfo.InvariantCulture), 0);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Without the C library's own environment there is nothing to tell the driver.
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetEnvironment(string name, string value, int overwrite);
+}
