@@ -152,7 +152,8 @@ public sealed class SavedGameJourneys(ITestOutputHelper output)
 
     /// <summary>
     /// Short by default: CINDERMOOR_DAMAGE=all damages every file of the data folder in turn, truncated, garbled and
-    /// replaced by a folder, and CINDERMOOR_SEED picks the few otherwise.
+    /// replaced by a folder, CINDERMOOR_DAMAGE=kinds every file but one bundle of each folder, and CINDERMOOR_SEED picks
+    /// the few otherwise.
     /// </summary>
     [Fact]
     public void EachFileOfTheDataFolderDamagedInTurnIsFetchedAgainOrToldOfAndKeepsThePlayer()
@@ -163,7 +164,10 @@ public sealed class SavedGameJourneys(ITestOutputHelper output)
             Journey.Run(OwnStart, game => StartAtHome(game), game => File.WriteAllLines(report, FilesOf(game.Composition.Data.Root)));
             string[] ways = ["truncated", "garbled", "folder"];
             var cases = File.ReadAllLines(report).SelectMany(file => ways.Select(way => (File: file, Way: way))).ToList();
-            if (Environment.GetEnvironmentVariable("CINDERMOOR_DAMAGE") != "all")
+            var extent = Environment.GetEnvironmentVariable("CINDERMOOR_DAMAGE");
+            if (extent == "kinds")
+                cases = [.. cases.GroupBy(each => KindOf(each.File)).SelectMany(kind => kind.Take(ways.Length))];
+            else if (extent != "all")
                 cases = [.. new Random(Seed).GetItems(cases.ToArray(), 3).Distinct()];
 
             File.WriteAllText(report, "");
@@ -182,6 +186,10 @@ public sealed class SavedGameJourneys(ITestOutputHelper output)
         .Select(file => Path.GetRelativePath(root, file))
         .Where(file => file != "lock" && !file.StartsWith("logs", StringComparison.Ordinal))
         .Order(StringComparer.Ordinal);
+
+    /// <summary>The bundles of a folder are read alike, so one of them stands for all; any other file is a kind of its own.</summary>
+    private static string KindOf(string file) =>
+        file.Split(Path.DirectorySeparatorChar).Contains("bundles") ? Path.GetDirectoryName(file)! : file;
 
     private static string Pristine(GameDriver game, string part) =>
         Path.Combine(Directory.CreateDirectory(Path.Combine(game.Composition.Data.Root, "..", "pristine")).FullName, part);

@@ -94,6 +94,7 @@ public sealed class SoakJourneys(ITestOutputHelper output)
             game.Boot();
             death.CheckSurvival();
             game.FindWayHome(fightsOn: false);
+            game.DismissGreetings();
             errand(game, death);
 
             // Headless frames outrun the real clock, on which the death waits.
