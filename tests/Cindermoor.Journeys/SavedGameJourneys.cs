@@ -173,10 +173,10 @@ public sealed class SavedGameJourneys(ITestOutputHelper output)
             File.WriteAllText(report, "");
             var legs = cases.Select((each, at) => DamagedStart(each.File, each.Way, at + 1 < cases.Count ? cases[at + 1] : default, report));
             Journey.Run(OwnStart, [game => { File.WriteAllText(Pristine(game, "player"), StartAtHome(game)); }, PrepareFirst(cases[0]), .. legs]);
-            output.WriteLine(File.ReadAllText(report));
         }
         finally
         {
+            output.WriteLine(File.Exists(report) ? File.ReadAllText(report) : "");
             File.Delete(report);
         }
     }

@@ -58,6 +58,30 @@ public sealed class BundleTests : HostedTest
         Assert.NotEqual(before.GetHash("hero_shared.hd"), Manifest.GetHash("hero_shared.hd"));
     }
 
+    /// <summary>The packed bundles are a cache of the content, so a damaged one is packed again rather than served.</summary>
+    [Theory]
+    [InlineData("packed.stamp", "folder")]
+    [InlineData("odb/StandaloneLinux/hero_knight.hd", "truncated")]
+    [InlineData("odb/StandaloneLinux/hero_knight.hd", "folder")]
+    [InlineData("odb/StandaloneLinux/StandaloneLinux", "garbled")]
+    public void ADamagedFileOfThePackedBundlesIsPackedAgain(string file, string damage)
+    {
+        var hash = Manifest.GetHash(Knight);
+        var path = Path.Combine(output, file.Replace("StandaloneLinux", BundlePacker.PlatformFolder, StringComparison.Ordinal));
+        var bytes = File.ReadAllBytes(path);
+        File.Delete(path);
+        if (damage == "folder")
+            Directory.CreateDirectory(path);
+        else
+            File.WriteAllBytes(path, damage == "truncated" ? bytes[..(bytes.Length / 2)] : [.. bytes.Select(each => (byte)~each)]);
+
+        Assert.True(packer.Pack());
+
+        Assert.Equal(hash, Manifest.GetHash(Knight));
+        Assert.Equal(hash, Hash128.Compute(File.ReadAllBytes(Address(Knight))));
+        Assert.False(packer.Pack());
+    }
+
     [Fact]
     public void TheCacheServesSoundCopiesAndReplacesDamagedOnes()
     {

@@ -34,9 +34,12 @@ public sealed class BundlePacker(string contentFolder, string outputFolder, IRea
         var sources = FindSources();
         var stamp = Stamp(sources);
         var stampPath = Path.Combine(outputFolder, StampFile);
-        if (File.Exists(stampPath) && File.ReadAllText(stampPath) == stamp && channels.All(HasManifest))
+        if (File.Exists(stampPath) && File.ReadAllText(stampPath) == stamp && channels.All(IsIntact))
             return false;
 
+        // The output is a cache of the content, so whatever stands in the stamp's place goes with the rest.
+        if (Directory.Exists(stampPath))
+            Directory.Delete(stampPath, recursive: true);
         foreach (var channel in channels)
             PackChannel(channel, sources);
         SafeFile.Write(stampPath, stamp);
@@ -44,7 +47,23 @@ public sealed class BundlePacker(string contentFolder, string outputFolder, IRea
     }
 
     private string FolderOf(BundleChannel channel) => Path.Combine(outputFolder, channel.Name, PlatformFolder);
-    private bool HasManifest(BundleChannel channel) => File.Exists(Path.Combine(FolderOf(channel), PlatformFolder));
+
+    /// <summary>Whether the channel's manifest reads, and each bundle that it lists is there with the hash that it gives.</summary>
+    private bool IsIntact(BundleChannel channel)
+    {
+        var folder = FolderOf(channel);
+        var manifestPath = Path.Combine(folder, PlatformFolder);
+        if (!File.Exists(manifestPath)
+            || BundleArchive.Read(File.ReadAllBytes(manifestPath))?.Entries
+                .GetValueOrDefault(AssetBundleManifest.AssetName + AssetBundleManifest.Extension) is not { } json
+            || AssetBundleManifest.Parse(Encoding.UTF8.GetString(json)) is not { } manifest)
+        {
+            return false;
+        }
+
+        return manifest.GetAllBundles().All(bundle => Path.Combine(folder, bundle) is var path
+            && File.Exists(path) && Hash128.Compute(File.ReadAllBytes(path)) == manifest.GetHash(bundle));
+    }
 
     private Source[] FindSources()
     {
