@@ -107,12 +107,19 @@ public sealed class GameComposition : IDisposable
             return configured;
 
         var file = Path.Combine(Data.Root, fileName);
-        if (File.Exists(file) && File.ReadAllText(file).Trim() is [_, ..] kept)
-            return kept;
+        try
+        {
+            if (File.Exists(file) && File.ReadAllText(file).Trim() is [_, ..] kept)
+                return kept;
 
-        var key = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32);
-        SafeFile.Write(file, key);
-        return key;
+            var key = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32);
+            SafeFile.Write(file, key);
+            return key;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw DataFolder.Unusable(file, error);
+        }
     }
 
     private void StartServer()

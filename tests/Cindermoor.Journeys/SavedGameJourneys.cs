@@ -150,6 +150,24 @@ public sealed class SavedGameJourneys(ITestOutputHelper output)
             });
     }
 
+    [Theory]
+    [InlineData("store.key")]
+    [InlineData("sign-in.key")]
+    [InlineData("chat.key")]
+    public void AKeyOfTheLocalServerThatIsAFolderStopsTheStartWithWhatToDo(string name) => Journey.Run(
+        OwnStart,
+        game => StartAtHome(game),
+        game =>
+        {
+            var path = Path.Combine(game.Composition.Data.Root, name);
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+
+            var error = Assert.Throws<StartupException>(game.Boot);
+            Assert.Equal(
+                $"Cannot use {path}: it is a folder. Move it out of the way, or name another data folder with --data.", error.Message);
+        });
+
     /// <summary>
     /// Short by default: CINDERMOOR_DAMAGE=all damages every file of the data folder in turn, truncated, garbled and
     /// replaced by a folder, CINDERMOOR_DAMAGE=kinds every file but one bundle of each folder, and CINDERMOOR_SEED picks
@@ -166,7 +184,7 @@ public sealed class SavedGameJourneys(ITestOutputHelper output)
             var cases = File.ReadAllLines(report).SelectMany(file => ways.Select(way => (File: file, Way: way))).ToList();
             var extent = Environment.GetEnvironmentVariable("CINDERMOOR_DAMAGE");
             if (extent == "kinds")
-                cases = [.. cases.GroupBy(each => KindOf(each.File)).SelectMany(kind => kind.Take(ways.Length))];
+                cases = [.. cases.GroupBy(each => KindOf(each.File)).SelectMany(kind => kind.Take(ways.Length * 2))];
             else if (extent != "all")
                 cases = [.. new Random(Seed).GetItems(cases.ToArray(), 3).Distinct()];
 
@@ -187,7 +205,7 @@ public sealed class SavedGameJourneys(ITestOutputHelper output)
         .Where(file => file != "lock" && !file.StartsWith("logs", StringComparison.Ordinal))
         .Order(StringComparer.Ordinal);
 
-    /// <summary>The bundles of a folder are read alike, so one of them stands for all; any other file is a kind of its own.</summary>
+    /// <summary>The bundles of a folder are read alike, so two of them stand for all; any other file is a kind of its own.</summary>
     private static string KindOf(string file) =>
         file.Split(Path.DirectorySeparatorChar).Contains("bundles") ? Path.GetDirectoryName(file)! : file;
 
@@ -213,20 +231,7 @@ public sealed class SavedGameJourneys(ITestOutputHelper output)
             Damage(game, file, way);
         }
 
-        game.Boot();
-        game.WaitUntil(() => GameDriver.IsReady || StartupDialog() is not null, what: $"a start with {file} {way}");
-        var outcome = StartupDialog() is { } dialog ? $"told \"{dialog.inputData.title}\"" : "came home";
-        if (StartupDialog() is { } told)
-        {
-            Assert.Contains(Path.GetFileName(file), told.inputData.content, StringComparison.Ordinal);
-        }
-        else
-        {
-            game.WaitForHome();
-            Assert.Equal(File.ReadAllText(Pristine(game, "player")), PlayerId);
-        }
-
-        File.AppendAllLines(report, [$"{file} {way}: {outcome}"]);
+        File.AppendAllLines(report, [$"{file} {way}: {StartDamaged(game, Path.Combine(root, file))}"]);
 
         // The cache is read as the game starts, so its damage is done before the next one.
         if (next.File is { } nextFile && IsReadAtOnce(nextFile))
@@ -235,6 +240,31 @@ public sealed class SavedGameJourneys(ITestOutputHelper output)
             Damage(game, nextFile, next.Way);
         }
     };
+
+    /// <summary>A start must come home as the same player, or say what is wrong with the file and what to do.</summary>
+    private static string StartDamaged(GameDriver game, string path)
+    {
+        try
+        {
+            game.Boot();
+        }
+        catch (StartupException stopped)
+        {
+            Assert.Contains(path, stopped.Message, StringComparison.Ordinal);
+            return $"stopped, saying \"{stopped.Message}\"";
+        }
+
+        game.WaitUntil(() => GameDriver.IsReady || StartupDialog() is not null, what: $"a start with {path} damaged");
+        if (StartupDialog() is { } told)
+        {
+            Assert.Contains(Path.GetFileName(path), told.inputData.content, StringComparison.Ordinal);
+            return $"told \"{told.inputData.title}\"";
+        }
+
+        game.WaitForHome();
+        Assert.Equal(File.ReadAllText(Pristine(game, "player")), PlayerId);
+        return "came home";
+    }
 
     private static bool IsReadAtOnce(string file) => file.StartsWith("cache", StringComparison.Ordinal);
 
