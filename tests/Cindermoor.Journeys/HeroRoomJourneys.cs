@@ -201,6 +201,26 @@ public sealed class HeroRoomJourneys
         game.ReturnToChapter();
     });
 
+    [Fact]
+    public void AHeroPresentedAsTheRoomLeavesTheHallWaitsForTheHallToComeBack() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Tap("ButtonHeroes");
+        game.WaitUntil(() => ServiceLocator.Get<HeroRoomScreen>().IsOpened, what: "the hero room");
+        var hero = ServiceLocator.Get<CharacterStatDatabase>().Values
+            .First(each => each.UnlockCost is { Value: > 0 } && Master.GetCharacterDataByStaticID(each.id)?.Unlocked != true);
+        Credit(game, hero.UnlockCost.Name, hero.UnlockCost.Value);
+        game.WaitUntil(() => CharacterUnlockCommand.CharactersQueue.Exists(each => each.StaticId == hero.id), what: "the unlock");
+
+        // The presentation starts while the hall is still there, and the hall goes before its popup has come.
+        game.Tap($"{nameof(HeroRoomScreen)}/Back");
+        CharacterUnlockCommand.ShowCharacterUnlock(null);
+
+        game.Tap("PopupUnlockCharacter/UpgradePanel/Continue");
+        game.FindWayHome(fightsOn: false);
+        Assert.True(Hero(hero.id).Unlocked);
+    });
+
     /// <summary>Gives currency to both sides, as a reward would.</summary>
     private static void Credit(GameDriver game, string currency, int amount)
     {

@@ -171,6 +171,22 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
         if (presentation != presentations || presented != hero)
             yield break;
 
+        // A room that was closing as the presentation began has taken the hall away before its popup came, so the hall
+        // comes back under the popup before the hero is stood in it.
+        if (ServiceLocator.Find<HeroElementsView>() is null)
+        {
+            var isHallBack = false;
+            GameSceneManager.LoadMainEnvScene(() => isHallBack = true, fadeOut: true, savePreviousScene: true, alwaysFadeIn: false);
+            while (!isHallBack)
+                yield return null;
+
+            if (presentation != presentations || presented != hero)
+                yield break;
+
+            HallCamera?.LocalEulerAngles = new Vector3(0, 90, 0);
+            ServiceLocator.Get<HeroElementsView>().LoadHeroModelPreview(hero);
+        }
+
         popup.heroRoomUpUpgradePanelView.ShowPanel(HeroRoomUpUpgradePanelView.TypePresentHeroPopup.Unlock, hero);
         popup.heroRoomUpUpgradePanelView.onPanelHide += PanelHide;
     }
