@@ -17,6 +17,19 @@ public static class BoardSteps
         }
         && EventSystem.Enabled && !EventSystem.IsOverUI(PointOf(move.firstTile));
 
+    /// <summary>Why the board would or would not take a move now, for a run that has found none.</summary>
+    public static string DescribeBoard(this GameDriver game)
+    {
+        var contexts = Contexts.sharedInstance;
+        if (contexts.board.boardEntity is not { } board)
+            return "No board.";
+
+        Swap? move = board.hasPossibleSwap ? board.possibleSwap.Value : null;
+        return $"Board: input {(contexts.input2D.isDisableInput ? "off" : "on")}, camera {(contexts.game.hasCamera ? "set" : "none")}, "
+            + $"{(move is null ? "no move known" : $"a move at {move.Value.firstTile}")}{(board.hasSwapTile ? ", a swap under way" : "")}"
+            + (move is not null && EventSystem.IsOverUI(PointOf(move.Value.firstTile)) ? ", covered." : ".");
+    }
+
     /// <summary>Waits for a legal move and makes it: a drag, or a tap if only a booster is left to play.</summary>
     public static void MakeMove(this GameDriver game, float seconds = GameDriver.DefaultPatience)
     {

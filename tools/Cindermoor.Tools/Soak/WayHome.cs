@@ -63,5 +63,5 @@ public static class WayHome
     private static string Whereabouts(this GameDriver game) =>
         $"{ServiceLocator.Get<ScreenManager>().CurrentActiveScreen?.Name} "
         + $"(popup: {ServiceLocator.Get<IGamePopupManager>().GetCurrentPopupView?.Name}, input on: {EventSystem.Enabled}). "
-        + (ServiceLocator.IsSet<Match3Canvas>() ? $"{GameController.GameState.Value}. {game.DescribeBattle()}" : "");
+        + (ServiceLocator.IsSet<Match3Canvas>() ? $"{GameController.GameState.Value}. {game.DescribeBattle()} {game.DescribeBoard()}" : "");
 }
