@@ -44,6 +44,7 @@ public sealed class RealTimeBattleSceneTests : GameTest
         Assert.True(first.Engaged.Contains("tower") && first.Engaged.Contains("defender"), string.Join(",", first.Engaged));
         Assert.True(first.StruckBy.Length > 0, $"no tower ever struck a hero: {first}");
         Assert.True(first.Trespasses == 0, $"heroes stood inside a standing tower {first.Trespasses} times");
+        Assert.True(first.Crowded == 0, $"two heroes stood on each other in {first.Crowded} frames");
 
         Host.Step();
         Assert.Equal(first, Play(seed: 5));
@@ -74,7 +75,7 @@ public sealed class RealTimeBattleSceneTests : GameTest
         var engaged = new SortedSet<string>();
         var hit = new HashSet<GameEntity>();
         GameEntity[] opponents = [.. scene.Towers, .. scene.Defenders, scene.Boss];
-        var (frames, trespasses) = (0, 0);
+        var (frames, trespasses, crowded) = (0, 0, 0);
         for (; frames < 60 * 200 && RealTimeBattleTestScene.Outcome == BattleOutcome.Undecided; frames++)
         {
             var heroes = RealTimeBattleTestScene.Heroes;
@@ -85,12 +86,13 @@ public sealed class RealTimeBattleSceneTests : GameTest
             Host.Step();
             hit.UnionWith(opponents.Where(unit => !unit.IsEnabled || unit.hasDestroyed || unit.hp.value < unit.maxHp.value));
             trespasses += RealTimeBattleTestScene.Heroes.Sum(hero => scene.Towers.Count(tower => Inside(hero, tower)));
+            crowded += Closest(RealTimeBattleTestScene.Heroes) < 0.4f ? 1 : 0;
         }
 
         var hits = hit.Count;
         var where = string.Join(";", RealTimeBattleTestScene.Heroes.Select(hero => $"{hero.position.value.X:0.###},{hero.position.value.Z:0.###}"));
         var result = new Result(
-            RealTimeBattleTestScene.Outcome, frames, hits, string.Join(",", engaged), string.Join(",", struckBy), where, trespasses);
+            RealTimeBattleTestScene.Outcome, frames, hits, string.Join(",", engaged), string.Join(",", struckBy), where, trespasses, crowded);
         EngineObject.DestroyImmediate(scene.Object);
         return result;
     }
@@ -103,7 +105,7 @@ public sealed class RealTimeBattleSceneTests : GameTest
             .LowestBy(unit => MathHelper.SquareDistanceWithoutYAxis(unit.position.value, centre));
     }
 
-    private sealed record Result(int Outcome, int Frames, int Hits, string Engaged, string StruckBy, string Where, int Trespasses);
+    private sealed record Result(int Outcome, int Frames, int Hits, string Engaged, string StruckBy, string Where, int Trespasses, int Crowded);
 
     // Within the footprint of a tower that still stands, whose collider is 1.4 units square.
     private static bool Inside(GameEntity hero, GameEntity tower) =>

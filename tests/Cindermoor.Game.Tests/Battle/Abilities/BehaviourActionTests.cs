@@ -21,21 +21,25 @@ public sealed class BehaviourActionTests : BattleTest
     }
 
     [Theory]
-    [InlineData(false, 0, 0)]
-    [InlineData(true, 10, 1)]
-    public void AUnitWithoutASlotRunsBackToTheMiddleUnlessItWalksByItsAgent(bool walker, float left, int completedAtOnce)
+    [InlineData(BehaviourName.RunBackToHolder, false, 0)]
+    [InlineData(BehaviourName.RunBackToHolder, true, 1)]
+    [InlineData(BehaviourName.RunForwardToPosition, false, 0)]
+    [InlineData(BehaviourName.RunForwardToPosition, true, 1)]
+    public void AUnitWithoutASlotThatWalksByItsAgentRunsNowhereAndIsDoneAtOnce(BehaviourName run, bool walker, int completedAtOnce)
     {
-        var hero = Hero();
+        var (hero, enemy) = (Hero(), Enemy());
         hero.RemoveIfExisting(GameComponentsLookup.ParentTransform);
         hero.ReplacePosition(new Vector3(6, 0, 8));
+        enemy.ReplacePosition(Vector3.Zero);
         if (walker)
             hero.AddGameAgent(new AvoidanceAgent { Position = new Vector2(6, 8) });
 
-        var completed = Act(hero, BehaviourName.RunBackToHolder, "14", null);
+        // Back to the middle of the map, for want of a slot, or up to the enemy there.
+        var completed = Act(hero, run, "14", run == BehaviourName.RunForwardToPosition ? enemy : null);
         Assert.Equal(completedAtOnce, completed.Count);
         Step(1);
 
-        Assert.Equal(left, Vector3.Distance(hero.position.value, Vector3.Zero), 0.25f);
+        Assert.Equal(walker, hero.position.value == new Vector3(6, 0, 8));
         Assert.Single(completed);
     }
 

@@ -53,7 +53,16 @@ public sealed class RunForwardToPositionBehaviour(GameEntity e, ITargetFinder? f
     protected override void OnActive(GameEntity entity, GameEntity? target)
     {
         flanked = null;
-        if (!EntityHelper.CheckEntityActive(target))
+        if (entity is { hasGameAgent: true, hasSkillEntity: false })
+        {
+            // The real-time battle brings a unit within reach by its avoidance agent, whose place the unit takes every frame
+            // out of a skill: a straight run would never arrive. It strikes from where it stands.
+            if (EntityHelper.CheckEntityActive(target) && target != entity && target.hasPosition)
+                entity.TurnTo(target.position.value);
+            needToUpdatePerFrame = false;
+            Finished();
+        }
+        else if (!EntityHelper.CheckEntityActive(target))
             needToUpdatePerFrame = false;
         else if (target != entity && target.hasPosition)
             Approach(entity, target);
