@@ -91,32 +91,38 @@ public sealed class BattleScriptTests : BattleTest
     [Fact]
     public void TheDefencesDurationIsTheWholeSecondsFought() => Assert.Equal(59, BaseDefenseWinLoseListenter.Duration(90, 30.7f));
 
+    // Won: the castle fell. Lost: the time ran out (-1), or no raider was left standing, or none came (-2).
     [Theory]
     [InlineData(1, true)]
-    [InlineData(0, false)]
-    public void OnlyAWonDefenceOfTheLessonIsReportedAndPausesTheBattle(int result, bool isReported)
+    [InlineData(-1, false)]
+    [InlineData(-2, false)]
+    public void EveryEndOfTheLessonsDefenceIsReportedOnceAndPausesTheBattle(int result, bool win)
     {
-        using var server = new FakeServer(Host) { Answer = _ => Reply.Error(2, status: 200) };
-        ServiceLocator.Set<IBattleAttackerMode>(new BattleAttackerMode { AttackerMode = new(BattleAttackerModeEnum.Opponent) });
-        Contexts.gameState.SetStar(2, []);
-        TutorialManager.IsFTUE = true;
-        try
-        {
-            new BaseDefenseWinLoseListenter().OnWinOrLose(Contexts.gameState.CreateEntity(), result);
-            Step(0.1);
-            server.Settle();
-        }
-        finally
-        {
-            TutorialManager.IsFTUE = false;
-        }
+        var sent = EndTheDefence(result, result);
 
-        var sent = server.Requests.Where(request => request.Code == "109010")
-            .Select(request => request.Envelope.Data.Unpack<FTUEBattleEndDefenseRequestProto>()).ToList();
-        Assert.Equal(isReported ? [(true, 2)] : [], sent.Select(request => (request.Win, request.Star)));
-        Assert.Equal(isReported, GameController.GameState.Value == GameController.State.Pause);
+        Assert.Equal([(win, 2)], sent.Select(request => (request.Win, request.Star)));
+        Assert.Equal(GameController.State.Pause, GameController.GameState.Value);
     }
 
+    [Fact]
+    public void AnUndecidedDefenceIsNotReported()
+    {
+        Assert.Empty(EndTheDefence(0));
+        Assert.NotEqual(GameController.State.Pause, GameController.GameState.Value);
+    }
+
+    [Theory]
+    [InlineData(0, GameController.State.Running)]
+    [InlineData(-2, GameController.State.Pause)]
+    public void TheCamerasArrivalStartsTheDefenceUnlessItHasEndedMeanwhile(int result, GameController.State after)
+    {
+        GameController.SetGameState(GameController.State.Pause);
+        Contexts.gameState.ReplaceWinOrLose(result);
+
+        Tutorial31_1.OnCameraArrived();
+
+        Assert.Equal(after, GameController.GameState.Value);
+    }
     [Fact]
     public void ThePartyStunsOnlyWhileTheSubActionLasts()
     {
@@ -178,5 +184,28 @@ public sealed class BattleScriptTests : BattleTest
 
         Assert.Equal(arrives, Quaternion.Dot(heroes[0].rotation.value,
             Quaternion.CreateFromAxisAngle(Vector3.UnitY, -100.712f * MathF.PI / 180)) > 0.9999f);
+    }
+
+    private List<FTUEBattleEndDefenseRequestProto> EndTheDefence(params int[] results)
+    {
+        using var server = new FakeServer(Host) { Answer = _ => Reply.Error(2, status: 200) };
+        ServiceLocator.Set<IBattleAttackerMode>(new BattleAttackerMode { AttackerMode = new(BattleAttackerModeEnum.Opponent) });
+        Contexts.gameState.SetStar(2, []);
+        TutorialManager.IsFTUE = true;
+        try
+        {
+            var listener = new BaseDefenseWinLoseListenter();
+            foreach (var result in results)
+                listener.OnWinOrLose(Contexts.gameState.CreateEntity(), result);
+            Step(0.1);
+            server.Settle();
+        }
+        finally
+        {
+            TutorialManager.IsFTUE = false;
+        }
+
+        return [.. server.Requests.Where(request => request.Code == "109010")
+            .Select(request => request.Envelope.Data.Unpack<FTUEBattleEndDefenseRequestProto>())];
     }
 }

@@ -34,10 +34,30 @@ public sealed class FirstDefenceHandlerTests : GameTest
         Assert.Equal(6, Attacker.HeroesInSquad[0].Level.Value);
         Assert.Equal((BattleAttackerModeEnum.Opponent, 2), (attackerMode.AttackerMode.Value, arrivals));
 
+        // Refused, since the base was defended before the lesson heard of it: the lesson's battle comes with no one in it.
+        attackerMode.AttackerMode.Value = BattleAttackerModeEnum.Player;
         server.Answer = _ => Reply.Error(1, status: 200);
         Attacker.SendRaw();
         server.Settle();
         Assert.Empty(Attacker.HeroesInSquad);
+        Assert.Equal((BattleAttackerModeEnum.Opponent, 2), (attackerMode.AttackerMode.Value, arrivals));
+    }
+
+    [Fact]
+    public void AReportRefusedAsMadeAlreadyEndsTheDefenceWithTheTrophiesThatTheServerCounted()
+    {
+        using var server = new FakeServer(Host);
+        var state = new CommonInitResponseProto { UserData = new() { Trophy = master.playerData.Trophy + 15, CurrentLeague = 1, MaxLeague = 1 } };
+        server.Answer = request => request.Code == "109010" ? Reply.Error(2, status: 200) : Reply.Ok(state);
+        var ends = 0;
+        ServiceLocator.Get<OnEndBattleDefenseSuccess>().AddListener(() => ends++);
+
+        ServiceLocatorLazy.Instance.Resolve<FTUEEndDefenseBattleAPIHandle>()
+            .SendRaw(false, new Dictionary<int, int> { [12] = 0 }, 1, 300, -1, 0);
+        server.Settle();
+
+        Assert.Equal(1, ends);
+        Assert.Equal(state.UserData.Trophy, master.playerData.Trophy);
     }
 
     [Fact]

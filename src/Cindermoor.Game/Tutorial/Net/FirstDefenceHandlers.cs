@@ -30,7 +30,10 @@ public sealed class FTUEGetAttackerAPIHandler : BasePlatformAPIHandler
         }
         else if (response.Code == NoBot)
         {
+            // The base has been defended already, though the lesson did not hear of it before the game stopped: its
+            // battle is the lesson's still, with no one to attack, and ends at once.
             Log.Error("API GetAttacker: Bot do not exist");
+            ServiceLocator.Find<IBattleAttackerMode>()?.AttackerMode.Value = BattleAttackerModeEnum.Opponent;
         }
     }
 }
@@ -40,10 +43,16 @@ public sealed class FTUEGetAttackerAPIHandler : BasePlatformAPIHandler
 /// id (-1 for none), the destroyed share in per cent.
 /// </summary>
 [GameAPI("109010")]
-public sealed class FTUEEndDefenseBattleAPIHandle : BasePlatformAPIHandler
+public sealed class FTUEEndDefenseBattleAPIHandle : BasePlatformAPIHandler, ISyncUserData
 {
     private const int NoBot = 1;
     private const int AlreadyDone = 2;
+
+    public void Sync(CommonInitResponseProto responseData)
+    {
+        var user = responseData.UserData;
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.UpdateLeague(user.Trophy, user.CurrentLeague, user.MaxLeague);
+    }
 
     protected override Any? RequestProtoData(object[] requestData)
     {
@@ -74,7 +83,11 @@ public sealed class FTUEEndDefenseBattleAPIHandle : BasePlatformAPIHandler
                 Log.Error("FTUE End Defense API: Bot do not exist");
                 break;
             case AlreadyDone:
+                // The server took an earlier report whose answer never came back: the trophies that it brought come from
+                // the player's state, and the defence is over all the same.
                 Log.Error("FTUE End Defense API: Already done this battle");
+                ServiceLocatorLazy.Instance.Resolve<UserSyncDataAPIHandler>().SendRaw(this);
+                ServiceLocator.Get<OnEndBattleDefenseSuccess>().Dispatch();
                 break;
         }
     }

@@ -1,27 +1,36 @@
 namespace Vexhollow.TutorialSystem.CustomScripts;
 
 /// <summary>
-/// Reports the end of the lesson's defence of the base once it is won, pauses the battle, and brings the base back once
-/// the step that closes the battle is done.
+/// Reports the end of the lesson's defence of the base, pauses the battle, and brings the base back once the step that
+/// closes the battle is done. The raiders are meant to take the castle, but the battle's other ends (its time running out,
+/// a squad with no one in it, every raider down) close the defence as well, as a lost attack: the lesson waits for the
+/// report, and would otherwise wait for ever.
 /// </summary>
 public sealed class BaseDefenseWinLoseListenter : IWinOrLoseListener
 {
+    private bool isOver;
+
     public void OnWinOrLose(GameStateEntity entity, int value)
     {
-        if (value > 0)
+        if (value != BattleOutcome.Undecided)
         {
-            ServiceLocator.Get<IRoutineRunner>().StartCoroutine(WinCoroutine());
+            ServiceLocator.Get<IRoutineRunner>().StartCoroutine(value > 0 ? WinCoroutine() : EndCoroutine(false));
         }
     }
 
-    public IEnumerator WinCoroutine()
+    public IEnumerator WinCoroutine() => EndCoroutine(true);
+
+    // The battle's result may be set again once decided; the defence ends, and is reported, once.
+    private IEnumerator EndCoroutine(bool win)
     {
-        if (!TutorialManager.IsFTUE || ServiceLocator.Find<IBattleAttackerMode>()?.AttackerMode.Value != BattleAttackerModeEnum.Opponent)
+        if (isOver || !TutorialManager.IsFTUE
+            || ServiceLocator.Find<IBattleAttackerMode>()?.AttackerMode.Value != BattleAttackerModeEnum.Opponent)
         {
             yield break;
         }
 
-        SendEndBattleApi(true);
+        isOver = true;
+        SendEndBattleApi(win);
         TutorialManager.GetAvailableTutorialStep(TutorialStepName.EndDefenseBattle)?.OnStateChangeListener((status, _) =>
         {
             if (status == TutorialStatus.Complete)

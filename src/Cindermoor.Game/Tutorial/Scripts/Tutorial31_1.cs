@@ -127,10 +127,15 @@ public sealed class Tutorial31_1 : ITutorialCustomAction
         ground.BuildNavMesh();
     }
 
-    private static void OnCameraArrived()
+    internal static void OnCameraArrived()
     {
         if (Contexts.input.tickEntity is { } tick)
             (tick.isTrail, tick.isTouchEnd) = (false, false);
+
+        // A battle that ended while the camera moved (a squad with no one in it ends at once) stays over, and its end's
+        // banner is not covered by the one of an attack.
+        if (Contexts.gameState is { hasWinOrLose: true, winOrLose.value: not BattleOutcome.Undecided })
+            return;
         GameController.SetGameState(GameController.State.Running);
         ServiceLocator.Find<FTUEBattleDefenseTip>()?.ShowTipUnderAttack(UIText.Get("!!FTUE_UNDER_ATTACK"));
     }
