@@ -11,11 +11,15 @@ internal sealed class OpenGachaCall() : CallHandler<GachaOpenRequestProto>("0030
     }
 }
 
-/// <summary>Summons during the first-time experience, when the free training banner may be pulled once as well.</summary>
+/// <summary>
+/// Summons during the first-time experience, when the free training banner may be pulled once as well. Like the other
+/// first-time calls it is closed once the first-time experience is over.
+/// </summary>
 internal sealed class FirstTimeGachaCall() : CallHandler<GachaOpenRequestProto>("109006")
 {
     protected override IMessage Handle(Call call, GachaOpenRequestProto request)
     {
+        Refuse.IfFinished(call);
         var banner = Banner.Get(call.Tables, request.Id);
         if (banner.IsTraining)
         {

@@ -7,6 +7,7 @@ public sealed class FirstTimeCallTests : ServerTest
     private const int FirstDungeon = 0;
     private const int FirstDungeonTask = 1;
     private const int LastTaskOfTheFirstTime = 16;
+    private const int TrainingBanner = 100;
 
     private readonly string playerId;
 
@@ -50,6 +51,9 @@ public sealed class FirstTimeCallTests : ServerTest
         Assert.NotEqual(0, Client.Send("109002", new BattleGetTargetRequestProto()).Code);
         Assert.NotEqual(0, Client.Send("109012", new DungeonGetRequestProto { Id = FirstDungeon, Level = 1 }).Code);
         Assert.NotEqual(0, Start(FirstDungeon));
+
+        // The free training summon is not left over for a player who never took it in time.
+        Assert.NotEqual(0, Client.Send("109006", new GachaOpenRequestProto { Id = TrainingBanner, Pull = 0 }).Code);
     }
 
     [Fact]
