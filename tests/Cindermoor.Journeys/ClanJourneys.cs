@@ -132,6 +132,8 @@ public sealed class ClanJourneys
             game.Advance(TimeSpan.FromHours(5));
             game.OpenClan();
             game.Tap("TabDonations");
+            game.Wait(1);
+            Assert.False(game.IsShown("Claimable/Claim"), "the claimed request is offered for a claim again");
             IDonationRequest? asked = null;
             game.WaitUntil(() => (asked = Clan.DonationRequests.Values.FirstOrDefault(each => !each.IsPlayerOwner && each.CanDonate)) is not null,
                 what: "a bot's request");

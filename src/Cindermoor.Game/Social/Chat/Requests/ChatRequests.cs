@@ -39,12 +39,12 @@ public sealed class ChatFetchHistoryAPIHandler : BasePlatformAPIHandler
         var byChannel = new Dictionary<string, List<IMessage>>();
         foreach (var entry in history.ChannelHistory)
         {
-            byChannel[entry.Channel] =
+            List<IMessage> messages =
             [
-                .. entry.Message.Select(json => ChatContext.Instance.CreateMessageDataFromJson(entry.Channel, json))
-                    .OfType<IMessage>()
-                    .Where(message => message.IsCache),
+                .. entry.Message.Select(json => ChatContext.Instance.CreateMessageDataFromJson(entry.Channel, json)).OfType<IMessage>(),
             ];
+            var removed = messages.Where(IsRemoval).Select(Apply).ToHashSet();
+            byChannel[entry.Channel] = [.. messages.Where(message => message.IsCache && !removed.Contains(message.MessageID))];
         }
 
         ServiceLocator.Get<ChatFetchHistorySuccessSignal>().Dispatch(byChannel);
@@ -52,6 +52,20 @@ public sealed class ChatFetchHistoryAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestFailed(BaseResponseProto response) =>
         Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "ChatFetchHistoryAPIHandler - Error : {0}", response.Code));
+
+    private static bool IsRemoval(IMessage message) =>
+        message.Event == ChatContext.EVENT_DEL && message.MessageData is IMessageTargetData { MessageTargetId.Length: > 0 };
+
+    /// <summary>
+    /// A removal is not kept in the log, but what it names was made again as the history was read, such as a clan
+    /// request that has been claimed: it acts as it does when it comes live, and names what the log must leave out.
+    /// </summary>
+    private static string Apply(IMessage removal)
+    {
+        foreach (var action in ChatContext.Instance.TryGetActionsFromMessage<IActionReceiveMessage>(removal.MessageData!))
+            action.Execute(removal);
+        return ((IMessageTargetData)removal.MessageData!).MessageTargetId!;
+    }
 }
 
 /// <summary>Sends the player's words in a global room or the clan chat.</summary>
