@@ -5,6 +5,12 @@ public sealed class PointerPursuitTests : GameTest
 {
     private readonly Contexts contexts = Contexts.sharedInstance = new Contexts();
 
+    public override void Dispose()
+    {
+        GameController.controlledType = GameController.ControllType.Tap;
+        base.Dispose();
+    }
+
     [Fact]
     public void AnObjectThatWalksByItselfGivesItsEntityItsPlaceAndOnlyThePointerItsFacing()
     {
@@ -91,6 +97,34 @@ public sealed class PointerPursuitTests : GameTest
         Assert.Equal(stunned, hero.isInAttackProgress);
         Assert.Equal(stunned ? "Attack" : "Run", hero.animation.animationName);
         Assert.Equal(stunned ? 0.3f : 10, hero.attackTimer.currentAttackingTime);
+    }
+
+    [Theory]
+    [InlineData(GameController.ControllType.Tap, true)]
+    [InlineData(GameController.ControllType.Joy, false)]
+    public void UnderTapControlADestinationWalledOffBecomesTheNearestPlaceThatTheWayReaches(
+        GameController.ControllType control, bool moved)
+    {
+        GameController.controlledType = control;
+        // A pen of blocked cells round x 10..12, z 0..2; its inside is open ground that no way reaches.
+        NavMesh.Add(new NavSurface(20, 10, 1, Vector3.Zero, NavAreas.Humanoid,
+            (x, z) => !(x is >= 9 and <= 13 && z <= 3) || (x is >= 10 and <= 12 && z <= 2)));
+        var view = new Node("Walker").With<NavMeshAgent>().With<PathFindingBehaviour>().Position(1.5f, 0, 1.5f).Spawn();
+        var unit = contexts.game.CreateEntity();
+        unit.AddAi(view.GetComponent<PathFindingBehaviour>()!);
+        var pen = new Vector3(11.5f, 0, 1.5f);
+        var system = new DestinationSystem(contexts);
+
+        unit.AddDestination(pen);
+        system.Execute();
+
+        var agent = unit.ai.pathFindingBehaviour.GetAgent();
+        Assert.True(agent.HasPath);
+        Assert.Equal(moved, unit.destination.value != pen);
+        Assert.Equal(unit.destination.value, agent.Destination);
+        // Outside the pen and its walls, which cover x 9 to 14 and z 0 to 4.
+        var end = unit.destination.value;
+        Assert.Equal(moved, end.X is < 9 or > 14 || end.Z > 4);
     }
 
     private GameEntity Walking(int? id)
