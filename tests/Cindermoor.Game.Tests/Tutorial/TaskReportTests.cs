@@ -60,6 +60,25 @@ public sealed class TaskReportTests : GameTest
         Assert.Equal([12], Saved());
     }
 
+    [Theory]
+    [MemberData(nameof(Losses))]
+    public void ATriggerThatFailsHoldsBackNoneOfTheRest(string loss)
+    {
+        var triggers = ServiceLocatorLazy.Instance.Resolve<FTUETriggerAPIHandler>();
+        server.Answer = request => Trigger(request) != 12 ? Reply.Ok()
+            : loss == "refused" ? Reply.Error(InconsistentData) : Reply.Dropped;
+
+        foreach (var task in new[] { 11, 12, 13 })
+        {
+            triggers.SendQueueAPI(task, true);
+        }
+
+        server.SettleUntilQuiet();
+        Assert.Equal([11, 12, 13], server.Requests.Select(Trigger).Distinct());
+    }
+
+    private static int Trigger(ReceivedRequest request) => request.Envelope.Data.Unpack<FTUETriggerRequestProto>().Trigger;
+
     private static int Step(ReceivedRequest request) => request.Envelope.Data.Unpack<FTUEStepRequestProto>().Step;
 
     private void Report(params int[] tasks)
