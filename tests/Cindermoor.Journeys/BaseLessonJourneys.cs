@@ -63,15 +63,20 @@ public sealed class BaseLessonJourneys
         new JourneyOptions { NewPlayer = true },
         game =>
         {
+            // The server sends the squad only once the lessons before the defence are done.
+            var attacker = ServiceLocatorLazy.Instance.Resolve<FTUEGetAttackerAPIHandler>();
             game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FirstFireDungeon));
             game.WaitForHome(keepsGreetings: true);
-            var attacker = ServiceLocatorLazy.Instance.Resolve<FTUEGetAttackerAPIHandler>();
-
             new Vexhollow.TutorialSystem.CustomScripts.Tutorial30_1().End();
-            game.WaitUntil(() => attacker.HeroesInSquad.Count == 3, what: "the attacking squad");
+            game.WaitUntil(() => ServiceLocator.Get<BaseBuildingModeController>().currentMode == BaseBuildingMode.BuildMode, what: "the build mode");
+            game.Wait(1);
+            Assert.Empty(attacker.HeroesInSquad);
+            ServiceLocator.Get<BaseBuildingModeController>().ChangeMode(BaseBuildingMode.MainUIMode);
+
+            game.FollowLessons(until: () => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(TutorialStepName.DefenseBattle) == true);
+            Assert.Equal(3, attacker.HeroesInSquad.Count);
             Assert.Equal(BaseBuildingMode.BuildMode, ServiceLocator.Get<BaseBuildingModeController>().currentMode);
             Assert.Equal(BattleAttackerModeEnum.Opponent, ServiceLocator.Get<IBattleAttackerMode>().AttackerMode.Value);
-            ServiceLocator.Get<BaseBuildingModeController>().ChangeMode(BaseBuildingMode.MainUIMode);
         });
 
     private static void Run(ITutorialAction action, string value, bool isForce)

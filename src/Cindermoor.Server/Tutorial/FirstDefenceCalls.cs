@@ -2,18 +2,22 @@ namespace Cindermoor.Server;
 
 /// <summary>
 /// The squad that attacks a new player's base in the lesson on its defence, as <c>content/server/FirstDefence.csv</c> sets
-/// it. It comes only once: after the defence there is no attacker left.
+/// it. It comes only once the lessons before that one are done, and only once: after the defence there is no attacker left.
 /// </summary>
 internal sealed class FirstDefenceAttackerCall() : CallHandler("109009")
 {
     /// <summary>The client's code for an attacker that does not exist.</summary>
     internal const int NoAttacker = 1;
 
+    private const string Lesson = "FirstDefenseBattle";
+
     public override IMessage Handle(Call call)
     {
         Refuse.IfFinished(call);
         var progress = call.Player.State<TutorialProgress>();
         Refusal.Unless(!progress.HasDefended, "The base has been defended already.", NoAttacker);
+        var earlier = call.Tables["TutorialTask"].Find("Name", Lesson)?.Ints("PreTaskIDs") ?? [];
+        Refusal.Unless(earlier.All(progress.Has), "The lesson on the base's defence has not been reached.");
         progress.IsAttacked = true;
 
         var (settings, characters) = (call.Tables["FirstDefence"].AsSettings(), call.Tables["Character"]);

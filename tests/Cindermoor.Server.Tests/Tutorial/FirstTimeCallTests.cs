@@ -8,6 +8,7 @@ public sealed class FirstTimeCallTests : ServerTest
     private const int FirstDungeonTask = 1;
     private const int LastTaskOfTheFirstTime = 16;
     private const int TrainingBanner = 100;
+    private const int LessonBeforeTheDefence = 132;
 
     private readonly string playerId;
 
@@ -69,6 +70,9 @@ public sealed class FirstTimeCallTests : ServerTest
     public void TheLessonsAttackerComesOnceAndItsDefeatBringsItsTrophiesOnce()
     {
         Assert.Equal(1, End(win: true).Code);
+        Assert.Equal(ErrorCode.InvalidInput, Client.Send("109009", null).Code);
+        Assert.Equal(1, End(win: true).Code);
+        Finish(LessonBeforeTheDefence);
 
         var attacker = Client.Send("109009", null).Data.Unpack<FTUEBattleGetAttackerResponseProto>();
         Assert.Equal([402, 502, 305], attacker.Hero.Select(hero => hero.Id));
@@ -87,6 +91,7 @@ public sealed class FirstTimeCallTests : ServerTest
     [Fact]
     public void ALostDefenceBringsNoTrophiesButIsOverAllTheSame()
     {
+        Finish(LessonBeforeTheDefence);
         Assert.Equal(0, Client.Send("109009", null).Code);
         var trophies = Client.LogIn(playerId).UserData.Trophy;
 
