@@ -105,7 +105,9 @@ public sealed partial class ClanBaseUICardView : BaseUICard
     private void Remember(ClanStatus status)
     {
         lastClanStatus = status;
-        SaveData?.Save(status.ToString(), CLAN_STATUS_KEY);
+
+        // Written at once: a status told but lost to a kill would be told again at the next start.
+        SaveData?.Save(status.ToString(), CLAN_STATUS_KEY, savedImmediately: true);
         ShowBanner(ServiceLocator.Find<IClan>()?.Banner.Value ?? 0);
     }
 
