@@ -6,8 +6,10 @@ namespace Cindermoor.Server;
 /// Opens a session: for a new player if the id is empty, and otherwise only with the secret that the player was given at
 /// their first login. An unknown id is refused rather than replaced, so that the client can ask its player what to do.
 /// </summary>
-internal sealed class LoginCall() : CallHandler<CommonLoginRequestProto>("001002")
+internal sealed class LoginCall() : CallHandler<CommonLoginRequestProto>(Code)
 {
+    public const string Code = "001002";
+
     protected override IMessage Handle(Call call, CommonLoginRequestProto request)
     {
         var http = call.Exchange.Http;

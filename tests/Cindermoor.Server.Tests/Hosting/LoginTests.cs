@@ -33,6 +33,32 @@ public sealed class LoginTests : ServerTest
     }
 
     [Fact]
+    public void IdsAndSecretsTriedInARowPauseTheLoginsOfTheirAddressEvenWithTheRightSecret()
+    {
+        var known = Client.LogIn().UserData.PlayerId;
+        for (var guess = 0; guess < LoginTries.TriesInARow; guess++)
+            Assert.Equal(ErrorCode.UnknownPlayer, Client.TryLogIn($"Keeper{guess}", "").Code);
+
+        Assert.Equal(ErrorCode.TooManyTries, Client.TryLogIn(known, Client.Secrets[known]).Code);
+        Assert.Equal(ErrorCode.TooManyTries, Client.TryLogIn("", "").Code);
+
+        Clock += LoginTries.Pause;
+        Assert.Equal(known, Client.LogIn(known).UserData.PlayerId);
+    }
+
+    [Fact]
+    public void AGoodLoginClearsTheWrongOnesBeforeIt()
+    {
+        var known = Client.LogIn().UserData.PlayerId;
+        for (var round = 0; round < 2; round++)
+        {
+            for (var guess = 1; guess < LoginTries.TriesInARow; guess++)
+                Assert.Equal(ErrorCode.WrongSecret, Client.TryLogIn(known, $"guess{guess}").Code);
+            Assert.Equal(0, Client.TryLogIn(known, Client.Secrets[known]).Code);
+        }
+    }
+
+    [Fact]
     public void APlayerFromBeforeSecretsGetsOneAtTheNextLoginAndNeedsItAfterwards()
     {
         var id = Client.LogIn().UserData.PlayerId;
