@@ -110,10 +110,13 @@ public sealed class GameComposition : IDisposable
         try
         {
             if (File.Exists(file) && File.ReadAllText(file).Trim() is [_, ..] kept)
+            {
+                SafeFile.MakePrivate(file);
                 return kept;
+            }
 
             var key = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32);
-            SafeFile.Write(file, key);
+            SafeFile.WritePrivate(file, key);
             return key;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

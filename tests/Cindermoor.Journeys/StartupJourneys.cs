@@ -279,6 +279,38 @@ public sealed class StartupJourneys
         });
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void TheFilesThatHoldSecretsAreTheOwnersAloneAndNoOtherFileHoldsThem() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        ServiceLocator.Get<ISaveData>().ForceSave();
+        var root = game.Composition.Data.Root;
+        string[] keys = ["chat.key", "sign-in.key", "store.key"];
+        string[] secrets =
+        [
+            game.Composition.Server!.SigningKey,
+            ServiceLocator.Get<ISaveData>().Get(SaveKeys.UserSecret, ""),
+            .. keys.Select(key => File.ReadAllText(Path.Combine(root, key)).Trim()),
+        ];
+        Assert.All(secrets, secret => Assert.NotEmpty(secret));
+
+        // The lock is held for the program's whole run, and it is empty.
+        var holding = Directory.GetFiles(root, "*", SearchOption.AllDirectories)
+            .Where(file => Path.GetFileName(file) != "lock" && secrets.Any(Read(file).Contains))
+            .ToArray();
+
+        Assert.Equal(["chat.key", "save.json", "save.json.bak", "sign-in.key", "store.key"], holding.Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.All(holding, file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file)));
+
+        // The records stay open while the game runs, so every file is read beside whoever writes it.
+        static string Read(string file)
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return new StreamReader(stream).ReadToEnd();
+        }
+    });
+
+    [Fact]
     public void AJourneyFailsWhenTheClientShowsGoldThatTheServerLacks()
     {
         var failure = Assert.Throws<JourneyException>(() => Journey.Run(game =>

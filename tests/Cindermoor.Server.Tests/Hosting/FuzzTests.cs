@@ -43,7 +43,7 @@ public sealed class FuzzTests(ITestOutputHelper output) : ServerTest
             : BodiesOfEachCall * Calls.Length;
         var ofEachCall = Math.Max(1, total / Calls.Length);
         Begin();
-        var heapBefore = 0L;
+        var heap = new List<string>();
         var sent = 0;
         for (var round = 0; round < ofEachCall; round++)
         {
@@ -53,12 +53,13 @@ public sealed class FuzzTests(ITestOutputHelper output) : ServerTest
                 sent++;
             }
 
-            if (round == 0)
-                heapBefore = GC.GetTotalMemory(forceFullCollection: true);
+            // The managed heap after the first round, as the run goes on and at its end.
+            if (round == 0 || round == ofEachCall - 1 || (round + 1) % Math.Max(1, ofEachCall / 4) == 0)
+                heap.Add($"{sent}: {GC.GetTotalMemory(forceFullCollection: true)}");
         }
 
-        var heapAfter = GC.GetTotalMemory(forceFullCollection: true);
-        output.WriteLine($"calls {Calls.Length}, signed bodies {sent}, heap after the first round {heapBefore}, at the end {heapAfter}");
+        output.WriteLine($"calls {Calls.Length}, signed bodies {sent}");
+        output.WriteLine($"heap bytes after so many bodies: {string.Join(", ", heap)}");
         output.WriteLine($"refusals by code: {string.Join(", ", refusals.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key}={pair.Value}"))}");
         Assert.NotEmpty(Calls);
     }
