@@ -215,8 +215,12 @@ public sealed class SavedGameJourneys(ITestOutputHelper output)
     /// <summary>Keeps the folder of a clean stop, and damages the first file of the cache, which the start reads at once.</summary>
     private static Action<GameDriver> PrepareFirst((string File, string Way) first) => game =>
     {
+        var root = game.Composition.Data.Root;
         foreach (var part in (string[])["client", "server", "cache"])
-            Copy(Path.Combine(game.Composition.Data.Root, part), Pristine(game, part));
+            Copy(Path.Combine(root, part), Pristine(game, part));
+        Directory.CreateDirectory(Pristine(game, "root"));
+        foreach (var file in Directory.GetFiles(root).Where(file => Path.GetFileName(file) != "lock"))
+            File.Copy(file, Path.Combine(Pristine(game, "root"), Path.GetFileName(file)));
         if (IsReadAtOnce(first.File))
             Damage(game, first.File, first.Way);
     };
@@ -228,6 +232,14 @@ public sealed class SavedGameJourneys(ITestOutputHelper output)
         {
             foreach (var part in (string[])["client", "server"])
                 Copy(Pristine(game, part), Path.Combine(root, part));
+            foreach (var kept in Directory.GetFiles(Pristine(game, "root")))
+            {
+                var target = Path.Combine(root, Path.GetFileName(kept));
+                if (Directory.Exists(target))
+                    Directory.Delete(target, recursive: true);
+                File.Copy(kept, target, overwrite: true);
+            }
+
             Damage(game, file, way);
         }
 
