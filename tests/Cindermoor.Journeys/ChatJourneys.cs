@@ -71,7 +71,8 @@ public sealed class ChatJourneys
         WaitForRoom(game);
         game.OpenChat();
         var random = new Random(Setting("CINDERMOOR_SEED", 1));
-        for (var cut = 0; cut < Setting("CINDERMOOR_CHAT_DROPS", 4); cut++)
+        // More cuts than it takes for waits that double to outlast the patience of a push.
+        for (var cut = 0; cut < Setting("CINDERMOOR_CHAT_DROPS", 7); cut++)
         {
             game.WaitForPush(() => game.Server.ChannelConnections == 1, what: "the game's connection");
             game.Wait(random.NextSingle() * 3);

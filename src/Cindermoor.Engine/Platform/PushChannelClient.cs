@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net.WebSockets;
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json.Nodes;
 
@@ -116,13 +117,13 @@ public sealed class PushChannelClient : IPushChannels
         while (!stop.IsCancellationRequested)
         {
             Change(PushConnectionState.Connecting);
-            var established = false;
+            var established = new StrongBox<bool>();
             try
             {
                 using var connection = new ClientWebSocket();
                 socket = connection;
                 await connection.ConnectAsync(address, stop);
-                established = await Listen(connection, stop);
+                await Listen(connection, established, stop);
             }
             catch (Exception error) when (error is WebSocketException or IOException or OperationCanceledException)
             {
@@ -142,7 +143,8 @@ public sealed class PushChannelClient : IPushChannels
                 return;
             }
 
-            wait = established ? FirstRetry : TimeSpan.FromTicks(Math.Min(wait.Ticks * 2, LongestRetry.Ticks));
+            // A connection that was up and then broke, as most do, starts the waits over.
+            wait = established.Value ? FirstRetry : TimeSpan.FromTicks(Math.Min(wait.Ticks * 2, LongestRetry.Ticks));
 
             // Frames do not wait for the way back: a server that stays away would hold every frame of the game.
             Change(PushConnectionState.WaitingToReconnect);
@@ -159,10 +161,12 @@ public sealed class PushChannelClient : IPushChannels
 
     }
 
-    /// <summary>Reads events until the connection ends. True when it had been established.</summary>
-    private async Task<bool> Listen(ClientWebSocket connection, CancellationToken stop)
+    /// <summary>
+    /// Reads events until the connection ends, noting whether it was established, which holds even when it ends in an
+    /// error.
+    /// </summary>
+    private async Task Listen(ClientWebSocket connection, StrongBox<bool> established, CancellationToken stop)
     {
-        var established = false;
         var receiving = Receive(connection, stop);
         while (true)
         {
@@ -174,16 +178,16 @@ public sealed class PushChannelClient : IPushChannels
                 if (await Task.WhenAny(receiving, Task.Delay(PongPatience, stop)) != receiving)
                 {
                     Failed?.Invoke("No answer to a ping.");
-                    return established;
+                    return;
                 }
             }
 
             if (await receiving is not { } text)
-                return established;
+                return;
 
-            established |= Take(text);
+            established.Value |= Take(text);
             if (State == PushConnectionState.Disconnected)
-                return established;
+                return;
             receiving = Receive(connection, stop);
         }
     }
