@@ -133,6 +133,48 @@ public sealed class RuleListenerTests : GameTest
         Assert.Equal([7], reported);
     }
 
+    [Fact]
+    public void BattlesAreCountedOnFromTheSavedCountAndTheLastOneMeetsTheLesson()
+    {
+        SaveData.Save(1, SaveKeys.BATTLE_AMOUNT_RULE);
+        using var listener = Listen(new BattleAmountRuleListener(), 7, Lower(ConditionType.BattleAmount, 3));
+        var ends = ServiceLocator.Get<CountBattlePvPAmountSignal>();
+
+        Assert.Equal("Win 2 more battles", listener.GetTaskProgress(7));
+        ends.Dispatch();
+        Assert.Equal(("Win 1 more battle", 0), (listener.GetTaskProgress(7), reported.Count));
+        ends.Dispatch();
+
+        Assert.Equal([7], reported);
+        Assert.Equal(3, SaveData.Get(SaveKeys.BATTLE_AMOUNT_RULE, 0));
+    }
+
+    [Fact]
+    public void DungeonsAndPlayerBattlesAreCountedTogetherUnderTheirOwnKey()
+    {
+        using var listener = Listen(new BattleAndDungeonAmountRuleListener(), 7, Lower(ConditionType.BattleAndDungeonAmount, 2));
+
+        ServiceLocator.Get<CountBattlePvPAmountSignal>().Dispatch();
+        ServiceLocator.Get<CountBattlePvBAmountSignal>().Dispatch();
+
+        Assert.Equal([7], reported);
+        Assert.Equal((2, 0), (SaveData.Get(SaveKeys.BATTLE_AND_DUNGEON_AMOUNT_RULE, 0), SaveData.Get(SaveKeys.BATTLE_AMOUNT_RULE, 0)));
+    }
+
+    // Ids are no ranks: a hero unlocked with a higher id is not the one that the lesson waits for.
+    [Theory]
+    [InlineData(9001, true)]
+    [InlineData(9500, false)]
+    [InlineData(9000, false)]
+    public void OnlyTheAwaitedHeroMeetsTheHeroLesson(int unlocked, bool isMet)
+    {
+        using var listener = Listen(new HasUnlockedHeroRuleListener(), 7, Lower(ConditionType.HasUnlockedHero, 9001));
+
+        ServiceLocator.Get<CharacterUnlockSignal>().Dispatch(unlocked);
+
+        Assert.Equal(isMet, reported.Contains(7));
+    }
+
     private static TutorialCheckAmountRequire Lower(ConditionType condition, int level) => new(RequireType.Unlock, condition, level);
 
     private T Listen<T>(T listener, int task, ITutorialRequire require) where T : ITutorialRuleListener
