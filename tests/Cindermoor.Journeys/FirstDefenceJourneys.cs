@@ -63,5 +63,39 @@ public sealed class FirstDefenceJourneys
             Assert.False(game.TryWaitUntil(() => Scenes.FindComponent<PlayerBaseBattlefield>() is not null, 5));
         });
 
+    [Fact]
+    public void KilledAtTheWarningOrAfterAReportWhoseAnswerWasLostTheLessonGoesOnWithTheTrophiesCountedOnce() => Journey.Run(
+        new JourneyOptions { NewPlayer = true },
+        game =>
+        {
+            game.FollowLessons(until: () =>
+                ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(TutorialStepName.EverythingReadyInBase) == true);
+            game.Crash();
+        },
+        game =>
+        {
+            game.FollowLessons(until: () => IsDefending);
+            var trophies = Trophies;
+            game.Server.Switches.LoseNextAnswer(EndCall);
+            game.Tap("Buttons/Yes");
+            game.FollowLessons(until: () => ServiceLocator.Find<FTUEBattleDefenseTip>()?.IsShowingBaseDefeat == true);
+            Assert.Equal(2, game.Server.Switches.Requests.Count(code => code == EndCall));
+            game.WaitUntil(() => Trophies == trophies + 15, what: "the defence's trophies");
+            Assert.True(HasDefended);
+            game.Crash();
+        },
+        game =>
+        {
+            game.WaitForHome(keepsGreetings: true);
+            Assert.True(HasDefended);
+            Assert.Null(Scenes.FindComponent<PlayerBaseBattlefield>());
+            Assert.True(ServiceLocator.Get<GameTipsController>().EnableGameTips);
+            game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
+        });
+
+    private const string EndCall = "109010";
+
+    private static int Trophies => ServiceLocator.Get<PlayerGameDataMaster>().playerData.Trophy;
+
     private const float Tutorial31_1Defense = Vexhollow.TutorialSystem.CustomScripts.Tutorial31_1.AttackerDefense;
 }

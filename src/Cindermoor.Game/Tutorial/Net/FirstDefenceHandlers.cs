@@ -43,16 +43,10 @@ public sealed class FTUEGetAttackerAPIHandler : BasePlatformAPIHandler
 /// id (-1 for none), the destroyed share in per cent.
 /// </summary>
 [GameAPI("109010")]
-public sealed class FTUEEndDefenseBattleAPIHandle : BasePlatformAPIHandler, ISyncUserData
+public sealed class FTUEEndDefenseBattleAPIHandle : BasePlatformAPIHandler
 {
     private const int NoBot = 1;
     private const int AlreadyDone = 2;
-
-    public void Sync(CommonInitResponseProto responseData)
-    {
-        var user = responseData.UserData;
-        ServiceLocator.Get<PlayerGameDataMaster>().playerData.UpdateLeague(user.Trophy, user.CurrentLeague, user.MaxLeague);
-    }
 
     protected override Any? RequestProtoData(object[] requestData)
     {
@@ -86,10 +80,23 @@ public sealed class FTUEEndDefenseBattleAPIHandle : BasePlatformAPIHandler, ISyn
                 // The server took an earlier report whose answer never came back: the trophies that it brought come from
                 // the player's state, and the defence is over all the same.
                 Log.Error("FTUE End Defense API: Already done this battle");
-                ServiceLocatorLazy.Instance.Resolve<UserSyncDataAPIHandler>().SendRaw(this);
+                ServiceLocatorLazy.Instance.Resolve<UserSyncDataAPIHandler>().SendRaw(new TrophiesOfRecord());
                 ServiceLocator.Get<OnEndBattleDefenseSuccess>().Dispatch();
                 break;
         }
+    }
+}
+
+/// <summary>
+/// The player's trophies as the server holds them. A lost answer of the defence's end is not rebuilt from them: the
+/// retry's answer counts the defence's trophies itself.
+/// </summary>
+file sealed class TrophiesOfRecord : ISyncUserData
+{
+    public void Sync(CommonInitResponseProto responseData)
+    {
+        var user = responseData.UserData;
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.UpdateLeague(user.Trophy, user.CurrentLeague, user.MaxLeague);
     }
 }
 
