@@ -19,7 +19,7 @@ public sealed class ReplyFaultJourneys(ITestOutputHelper output)
     public void AnswersLostLateBrokenOrRefusedOnTheWayLeaveNoDeadScreenAndAgreeWithTheServer()
     {
         var inputs = Setting("CINDERMOOR_REPLY_FAULTS", 300);
-        var (coverage, spoiled) = (new Coverage(), new List<string>());
+        var (coverage, report) = (new Coverage(), Path.Combine(Path.GetTempPath(), $"cindermoor-replies-{Guid.NewGuid():N}.txt"));
         try
         {
             Journey.Run(new JourneyOptions { Seed = Seed }, game =>
@@ -36,9 +36,15 @@ public sealed class ReplyFaultJourneys(ITestOutputHelper output)
                         return made % CallsForEachFault == 1 ? faults[(made / CallsForEachFault + Seed) % faults.Length] : null;
                     }
                 };
-                new RandomPlayer(game, Seed, coverage).Play(inputs);
-                game.Server.Switches.Spoiler = null;
-                spoiled = [.. game.Server.Switches.Spoiled.Select(each => $"{each.ApiCode} {each.Fault}")];
+                try
+                {
+                    new RandomPlayer(game, Seed, coverage).Play(inputs);
+                }
+                finally
+                {
+                    game.Server.Switches.Spoiler = null;
+                    File.WriteAllLines(report, game.Server.Switches.Spoiled.Select(each => $"{each.ApiCode} {each.Fault}"));
+                }
             });
         }
         catch (JourneyException failure)
@@ -46,10 +52,15 @@ public sealed class ReplyFaultJourneys(ITestOutputHelper output)
             throw new JourneyException(
                 $"{failure.Message}\nCINDERMOOR_SEED={Seed} CINDERMOOR_REPLY_FAULTS={inputs} replays it.", failure.KeptFolder);
         }
+        finally
+        {
+            var spoiled = File.Exists(report) ? File.ReadAllLines(report) : [];
+            output.WriteLine($"{spoiled.Length} answers spoiled, at {spoiled.Select(each => each.Split(' ')[0]).Distinct().Count()} codes:");
+            foreach (var each in spoiled.CountBy(each => each).OrderBy(each => each.Key))
+                output.WriteLine($"{each.Value,6} {each.Key}");
+            File.Delete(report);
+        }
 
-        output.WriteLine($"{spoiled.Count} answers spoiled:");
-        foreach (var each in spoiled.CountBy(each => each).OrderBy(each => each.Key))
-            output.WriteLine($"{each.Value,6} {each.Key}");
         output.WriteLine($"{coverage}");
     }
 
