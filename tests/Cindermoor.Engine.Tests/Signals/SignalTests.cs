@@ -21,6 +21,20 @@ public sealed class SignalTests : HostedTest
         Assert.Equal("typed1 once1 raw1 typed2 raw2", TakeTrace());
     }
 
+    // A caller that asks again before an answer, such as each retry of a failed load, is still called once.
+    [Fact]
+    public void AOneTimeListenerAddedTwiceIsCalledOnce()
+    {
+        signal.AddOnce(OnAnswer);
+        signal.AddOnce(OnAnswer);
+
+        signal.Dispatch(1);
+
+        Assert.Equal("answer1", TakeTrace());
+
+        void OnAnswer(int value) => Note($"answer{value}");
+    }
+
     [Fact]
     public void AListenerMayDispatchAgainAndChangeTheListeners()
     {
