@@ -124,6 +124,10 @@ public sealed class FuzzTests(ITestOutputHelper output) : ServerTest
             Assert.NotEqual(0, reply!.Code);
             Assert.True(before.SequenceEqual(Records()), $"The refused {shown} changed the records.");
         }
+
+        // Wrong logins in a row pause the logins; the clock moves past the pause so that they go on being tried.
+        if (reply?.Code == ErrorCode.TooManyTries)
+            Clock += LoginTries.Pause;
     }
 
     private void ExpectRefusal(string code, byte[] body)

@@ -17,14 +17,22 @@ public sealed class LoginTests : ServerTest
     [Theory]
     [InlineData("known", "guessed", ErrorCode.WrongSecret)]
     [InlineData("known", "", ErrorCode.WrongSecret)]
+    [InlineData("known", "own", ErrorCode.WrongSecret)]
     [InlineData("Keeper12345", "", ErrorCode.UnknownPlayer)]
     [InlineData("Keeper12345", "known", ErrorCode.UnknownPlayer)]
     public void ALoginWithoutTheSecretOfAKnownIdIsRefusedAndMakesNobody(string id, string secret, int code)
     {
+        var own = Client.LogIn().UserData.PlayerId;
         var player = Client.LogIn();
         var known = player.UserData.PlayerId;
+        var sent = secret switch
+        {
+            "known" => Client.Secrets[known],
+            "own" => Client.Secrets[own],
+            _ => secret,
+        };
 
-        var refused = Client.TryLogIn(id == "known" ? known : id, secret == "known" ? Client.Secrets[known] : secret);
+        var refused = Client.TryLogIn(id == "known" ? known : id, sent);
 
         Assert.Equal(code, refused.Code);
         Assert.Null(Client.Token);
