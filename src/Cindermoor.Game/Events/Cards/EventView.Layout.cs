@@ -25,7 +25,7 @@ public abstract partial class EventView
     }
 
     private static Node Badge(EventView view) =>
-        Kit.Picture("Badge").Size(176, 44).At(Anchor.Top, 0, -40).Into(out view.eventBadgeImage).Inactive().Children(
+        Kit.Picture("Badge").Size(176, 44).At(Anchor.Top, 0, -54).Into(out view.eventBadgeImage).Inactive().Children(
             EventItemView.NewShine().Into(out view.effectNewShiny1),
             Shimmer("StartSoon", Palette.TextGold).Into(out view.particleEffectStartSoon),
             Shimmer("EndSoon", Palette.TextBad).Into(out view.particleEffectEndSoon),

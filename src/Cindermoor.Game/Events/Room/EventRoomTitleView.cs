@@ -34,6 +34,9 @@ public sealed class EventRoomTitleView : CanvasGroupView
     private const float TextBackgroundLeft = 40;
     private const float TextBackgroundMargin = 120;
 
+    /// <summary>Where the title starts; the shade behind it starts there too and fades out past its end.</summary>
+    private const float TextAreaLeft = 112;
+
     private string? fittedTitle;
 
     /// <summary>
@@ -81,13 +84,14 @@ public sealed class EventRoomTitleView : CanvasGroupView
                 Kit.Back("ButtonBack").OnClick(room.CloseView).Into(out view.buttonBack),
                 Kit.Back("Close").OnClick(() => room.Close()).Into(out view.buttonClose),
                 Kit.Group("TextArea",
-                        Kit.Surface("TextBackground", Skins.Pill).Tinted(Color.Black.WithAlpha(0.18f)).Size(240, 96)
-                            .Into(out view.textBackground))
-                    .Fill(new Padding(112, 320, 8, 8)),
+                        Kit.Surface("TextBackground", Skins.Pill)
+                            .Configure<Image>(shade => shade.Gradient = new ColorFade(Color.Black.WithAlpha(0.22f), Color.Black.WithAlpha(0)))
+                            .Size(240, 96).Into(out view.textBackground))
+                    .Fill(new Padding(TextAreaLeft - TextBackgroundLeft, 320, 8, 8)),
                 Kit.Column(
                         Kit.Title("", 34).Named("Title").Height(44).Into(out view.titleText),
                         Kit.Body("", 20).Named("Description").Height(28).Into(out view.descriptionText))
-                    .Gap(2).Fill(new Padding(112, 320, 8, 8)).Into(out view.textAreaRect),
+                    .Gap(2).Fill(new Padding(TextAreaLeft, 320, 8, 8)).Into(out view.textAreaRect),
                 Kit.Pill(Kit.Icon(Icons.Clock, 32).Into(out view.flagImage), Kit.Column(
                             Kit.Caption("", 16).Into(out view.eventInText),
                             Kit.Number("", 22).Into(out view.timeText)).Gap(0))

@@ -8,6 +8,9 @@ public sealed partial class ClanBaseUICardView : BaseUICard
 {
     public const string CLAN_STATUS_KEY = "clan_status_key";
 
+    /// <summary>The card's backdrop; the clan's own banner stands over its middle.</summary>
+    internal const string CardPicture = "ClanCard";
+
     internal Label clanName = null!;
     internal LoadODLImage clanBanner = null!;
 
@@ -76,6 +79,7 @@ public sealed partial class ClanBaseUICardView : BaseUICard
     protected override void OnStart()
     {
         base.OnStart();
+        banner?.LoadImage(CardPicture, OnLoadOdlSuccess);
         if (SaveData?.Get(CLAN_STATUS_KEY, "") is { Length: > 0 } text && ClanStatus.IsStatusText(text))
             lastClanStatus = new ClanStatus(text);
         ServiceLocator.Find<ClanUserUpdateStatusSignal>()?.AddListener(OnUpdateClanCurrentStatusFromSignal);
