@@ -132,7 +132,7 @@ public sealed class DevToolsJourneys
             game.Wait(3);
         }
 
-        Assert.NotEqual(BattleOutcome.Undecided, RealTimeBattleTestScene.Outcome);
+        Assert.Contains(RealTimeBattleTestScene.Outcome, new[] { BattleOutcome.Won, BattleOutcome.Defeated });
         Assert.Contains(foes, foe => !foe.IsEnabled || foe.hasDestroyed || foe.hp.value < foe.maxHp.value);
     });
 

@@ -95,6 +95,8 @@ public sealed class GameController : RoutineRunnerBehaviour, IGameController
         ServiceLocator.Unset<IGameController>();
         ServiceLocator.Unset<IRandom>();
         ServiceLocator.Unset<BattleAchievementDataUpdatedSignal>();
+        // Lent to a battle that found no runner; a routine started on it once it is gone would never run.
+        ServiceLocator.Withdraw<IRoutineRunner>(this);
     }
 
     private static void ReportSceneReady()

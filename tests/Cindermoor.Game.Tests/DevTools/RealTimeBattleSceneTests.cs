@@ -8,7 +8,8 @@ public sealed class RealTimeBattleSceneTests : GameTest
     [Fact]
     public void TheSquadRoundsTheWallWithoutWalkingThroughItOrEachOther()
     {
-        var scene = Open(seed: 3);
+        // Defenders would come out to meet the squad at the wall; this is about the way round it.
+        var scene = Open(seed: 3, defenders: 0);
         var wallZ = MapCell.PositionOf(Map.StartPoint.X, RealTimeBattleTestScene.WallRow(Map)).Z;
         var beyond = MapCell.PositionOf(Map.StartPoint.X, RealTimeBattleTestScene.WallRow(Map) - 3);
 
@@ -36,10 +37,10 @@ public sealed class RealTimeBattleSceneTests : GameTest
     [Fact]
     public void TheSquadEngagesTheBaseAndTheBattleEndsByItsOwnRulesTheSameWayForTheSameSeed()
     {
-        // The first battle also loads the effects and projectiles, whose arrival would otherwise change its timing.
-        Play(seed: 5);
+        // Played cold: nothing that the battle loads for the first time may change its course.
         var first = Play(seed: 5);
-        Assert.NotEqual(BattleOutcome.Undecided, first.Outcome);
+        // Decided by the fight: a squad that stood out of reach of every foe left would run out of time.
+        Assert.Contains(first.Outcome, new[] { BattleOutcome.Won, BattleOutcome.Defeated });
         Assert.True(first.Hits > 0, $"nothing of the base was ever hit: {first}");
         Assert.True(first.Engaged.Contains("tower") && first.Engaged.Contains("defender"), string.Join(",", first.Engaged));
         Assert.True(first.StruckBy.Length > 0, $"no tower ever struck a hero: {first}");
@@ -48,6 +49,24 @@ public sealed class RealTimeBattleSceneTests : GameTest
 
         Host.Step();
         Assert.Equal(first, Play(seed: 5));
+    }
+
+    [Fact]
+    public void ABattleAfterAnotherStillRunsTheRoutinesOfItsAbilities()
+    {
+        EngineObject.DestroyImmediate(Open(seed: 1).Object);
+        Open(seed: 1);
+        var ran = false;
+
+        ServiceLocator.Get<IRoutineRunner>().StartCoroutine(Mark());
+
+        Assert.True(ran, "the second battle's routines went to the first battle's runner, which is gone");
+
+        IEnumerator Mark()
+        {
+            ran = true;
+            yield break;
+        }
     }
 
     [Fact]
@@ -136,12 +155,12 @@ public sealed class RealTimeBattleSceneTests : GameTest
         }
     }
 
-    private RealTimeBattleTestScene Open(int seed)
+    private RealTimeBattleTestScene Open(int seed, int defenders = 2)
     {
         TestContent.Load();
         Contexts.sharedInstance = new Contexts();
         TestBundles.Open();
-        var scene = RealTimeBattleTestScene.Open(seed);
+        var scene = RealTimeBattleTestScene.Open(seed, defenders: defenders);
         for (var frame = 0; frame < 600 && !scene.Ready; frame++)
             Host.Step();
         Assert.True(scene.Ready, "the units' models did not load");

@@ -47,7 +47,7 @@ public sealed class RealTimeBattleTestScene : Component
     /// <summary>0 while it lasts; then won (1), out of time (-1) or defeated (-2).</summary>
     public static int Outcome => Contexts.gameState.hasWinOrLose ? Contexts.gameState.winOrLose.value : 0;
 
-    public static RealTimeBattleTestScene Open(int seed, Transform? parent = null)
+    public static RealTimeBattleTestScene Open(int seed, Transform? parent = null, int defenders = 2)
     {
         // Asleep until the seed is in, for the scene lays its base as it is created, by that seed.
         var root = new SceneObject(SceneObjectName);
@@ -55,6 +55,7 @@ public sealed class RealTimeBattleTestScene : Component
         root.Transform.SetParent(parent);
         var scene = root.AddComponent<RealTimeBattleTestScene>();
         scene.seed = seed;
+        scene.defenders = defenders;
         root.SetActive(true);
         return scene;
     }
@@ -136,6 +137,8 @@ public sealed class RealTimeBattleTestScene : Component
         Boss = Enemy(BossId, MathHelper.GetTiledPositionByIndex(map.BossPosition));
         Boss.isObjectiveHeroEnemy = true;
         Boss.AddCastle(true);
+        // It holds its fountain, as the base's defenders do not, so that the squad has to fight its way to it.
+        Boss.isStatic = true;
     }
 
     /// <summary>The wall's row: three rows inside the base from where the road enters it.</summary>

@@ -2,7 +2,8 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// Runs the real-time battle's lists on the object that it is added to. The view lists exist from the moment it is
-/// added, so that every unit made after that gets its model; the battle's own lists come with <see cref="Begin"/>, once
+/// added, so that every unit made after that gets its model, and so does the avoidance simulator's defaults, so that it
+/// gets its agent too; the battle's own lists come with <see cref="Begin"/>, once
 /// the map and its units are laid, and step only when every unit has its model, until the battle is decided.
 /// </summary>
 public sealed class RealTimeBattleRunner : Component
@@ -66,6 +67,8 @@ public sealed class RealTimeBattleRunner : Component
 
     protected override void OnCreate()
     {
+        // A unit laid before the simulator has its defaults gets no agent, and walks straight through walls and towers.
+        Simulator.Instance.Initialization();
         loading.Add(new GameFeatures(Contexts));
         loading.Add(new GameEventSystems(Contexts));
         loading.Add(new GameStateEventSystems(Contexts));
