@@ -93,6 +93,38 @@ public sealed class FirstDefenceJourneys
             game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
         });
 
+    [Fact]
+    public void KilledAfterTheServerTookTheReportTheLessonComesBackToAnEmptyBattleThatEndsAtOnce()
+    {
+        var trophies = 0;
+        Journey.Run(
+            new JourneyOptions { NewPlayer = true },
+            game =>
+            {
+                // A killed leg notes nothing for the next, so the trophies are noted before the raid.
+                game.FollowLessons(until: () =>
+                    ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(TutorialStepName.EverythingReadyInBase) == true);
+                trophies = Trophies;
+            },
+            game =>
+            {
+                game.FollowLessons(until: () => IsDefending);
+                game.Server.Switches.LoseNextAnswer(EndCall);
+                game.WaitFor("Buttons/Yes");
+                game.Crash();
+            },
+            game =>
+            {
+                // The server has no raiders left to send, and the lesson's battle, with none in it, ends as it begins.
+                game.FollowLessons(until: () => ServiceLocator.Find<FTUEBattleDefenseTip>()?.IsShowingBaseDefeat == true);
+                Assert.Empty(Attackers);
+                Assert.True(HasDefended);
+                Assert.Equal(trophies + 15, Trophies);
+                Assert.False(ServiceLocator.Get<FTUEBattleDefenseTip>().IsShowingUnderAttack);
+                game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
+            });
+    }
+
     private const string EndCall = "109010";
 
     private static int Trophies => ServiceLocator.Get<PlayerGameDataMaster>().playerData.Trophy;

@@ -35,20 +35,30 @@ public sealed class FirstDefenceHandlerTests : GameTest
         Assert.Equal((BattleAttackerModeEnum.Opponent, 2), (attackerMode.AttackerMode.Value, arrivals));
 
         // Refused, since the base was defended before the lesson heard of it: the lesson's battle comes with no one in it.
-        attackerMode.AttackerMode.Value = BattleAttackerModeEnum.Player;
-        server.Answer = _ => Reply.Error(1, status: 200);
-        Attacker.SendRaw();
-        server.Settle();
-        Assert.Empty(Attacker.HeroesInSquad);
-        Assert.Equal((BattleAttackerModeEnum.Opponent, 2), (attackerMode.AttackerMode.Value, arrivals));
+        foreach (var status in new[] { 200, 400 })
+        {
+            Attacker.SendRaw();
+            server.Settle();
+            attackerMode.AttackerMode.Value = BattleAttackerModeEnum.Player;
+            server.Answer = _ => Reply.Error(1, status: status);
+            Attacker.SendRaw();
+            server.Settle();
+            Assert.Empty(Attacker.HeroesInSquad);
+            Assert.Equal(BattleAttackerModeEnum.Opponent, attackerMode.AttackerMode.Value);
+            server.Answer = _ => Reply.Ok(squad);
+        }
+
+        Assert.Equal(4, arrivals);
     }
 
-    [Fact]
-    public void AReportRefusedAsMadeAlreadyEndsTheDefenceWithTheTrophiesThatTheServerCounted()
+    [Theory]
+    [InlineData(200)]
+    [InlineData(400)]
+    public void AReportRefusedAsMadeAlreadyEndsTheDefenceWithTheTrophiesThatTheServerCounted(int status)
     {
         using var server = new FakeServer(Host);
         var state = new CommonInitResponseProto { UserData = new() { Trophy = master.playerData.Trophy + 15, CurrentLeague = 1, MaxLeague = 1 } };
-        server.Answer = request => request.Code == "109010" ? Reply.Error(2, status: 200) : Reply.Ok(state);
+        server.Answer = request => request.Code == "109010" ? Reply.Error(2, status: status) : Reply.Ok(state);
         var ends = 0;
         ServiceLocator.Get<OnEndBattleDefenseSuccess>().AddListener(() => ends++);
 

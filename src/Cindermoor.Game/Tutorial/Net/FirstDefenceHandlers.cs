@@ -30,11 +30,26 @@ public sealed class FTUEGetAttackerAPIHandler : BasePlatformAPIHandler
         }
         else if (response.Code == NoBot)
         {
-            // The base has been defended already, though the lesson did not hear of it before the game stopped: its
-            // battle is the lesson's still, with no one to attack, and ends at once.
-            Log.Error("API GetAttacker: Bot do not exist");
-            ServiceLocator.Find<IBattleAttackerMode>()?.AttackerMode.Value = BattleAttackerModeEnum.Opponent;
+            NoAttackerLeft();
         }
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+        if (response.Code == NoBot)
+        {
+            HeroesInSquad.Clear();
+            NumberForward = 0;
+            NoAttackerLeft();
+        }
+    }
+
+    // The base has been defended already, though the lesson did not hear of it before the game stopped: its battle is the
+    // lesson's still, with no one to attack, and ends at once.
+    private static void NoAttackerLeft()
+    {
+        Log.Error("API GetAttacker: Bot do not exist");
+        ServiceLocator.Find<IBattleAttackerMode>()?.AttackerMode.Value = BattleAttackerModeEnum.Opponent;
     }
 }
 
@@ -77,13 +92,24 @@ public sealed class FTUEEndDefenseBattleAPIHandle : BasePlatformAPIHandler
                 Log.Error("FTUE End Defense API: Bot do not exist");
                 break;
             case AlreadyDone:
-                // The server took an earlier report whose answer never came back: the trophies that it brought come from
-                // the player's state, and the defence is over all the same.
-                Log.Error("FTUE End Defense API: Already done this battle");
-                ServiceLocatorLazy.Instance.Resolve<UserSyncDataAPIHandler>().SendRaw(new TrophiesOfRecord());
-                ServiceLocator.Get<OnEndBattleDefenseSuccess>().Dispatch();
+                AlreadyDefended();
                 break;
         }
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+        if (response.Code == AlreadyDone)
+            AlreadyDefended();
+    }
+
+    // The server took an earlier report whose answer never came back: the trophies that it brought come from the player's
+    // state, and the defence is over all the same.
+    private static void AlreadyDefended()
+    {
+        Log.Error("FTUE End Defense API: Already done this battle");
+        ServiceLocatorLazy.Instance.Resolve<UserSyncDataAPIHandler>().SendRaw(new TrophiesOfRecord());
+        ServiceLocator.Get<OnEndBattleDefenseSuccess>().Dispatch();
     }
 }
 
