@@ -52,7 +52,14 @@ internal static class ClanRules
     public static void Remove(World world, ClanRecord clan, ClanMate mate)
     {
         clan.Members.Remove(mate);
-        clan.Requests.RemoveAll(ask => ask.OwnerId == mate.Id);
+
+        // The members are told, as for a claim, or their lists and the channel's history would keep the request.
+        foreach (var ask in clan.Requests.FindAll(ask => ask.OwnerId == mate.Id))
+        {
+            clan.Requests.Remove(ask);
+            ClanNews.Removed(world, clan, ask.Id);
+        }
+
         if (!mate.IsBot && world.FindPlayer(mate.Id) is { } player)
             player.State<ClanPlace>().ClanId = "";
         if (mate.Role == ClanRecord.Leader && clan.Members.Count > 0)

@@ -303,6 +303,20 @@ public sealed class ClanCallTests : ServerTest
     }
 
     [Fact]
+    public void AMemberWhoLeavesTakesHisRequestDownForTheClan()
+    {
+        Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
+        Assert.Equal(0, Client.Send("008013", new ClanDonationRequestRequestProto { RequestCurrency = { ["Knight_Light_Shard"] = 4 } }).Code);
+        var asked = (string)Requests("moorwardens")
+            .Single(message => ((string)message["event"]!, (string)message["data"]!["id"]!) == ("request", playerId))["id"]!;
+
+        Assert.Equal(0, Client.Send("008005").Code);
+
+        var last = System.Text.Json.Nodes.JsonNode.Parse(Server.ChatHistory("clan_donation@moorwardens")[^1])!;
+        Assert.Equal(("del", asked), ((string)last["event"]!, (string)last["data"]!["id"]!));
+    }
+
+    [Fact]
     public void TheLeadPassesOnWhenTheLeaderLeavesAndTheLastToLeaveClosesTheClan()
     {
         Server.Credit(playerId, "Gold", 5000);
