@@ -63,6 +63,24 @@ public sealed class PusherChatServiceTests : GameTest
         Assert.Equal(2, channels.Subscribed.Count(name => name == "user@me"));
     }
 
+    [Fact]
+    public void AnEventThatWaitsWhileItsChannelIsLeftReachesNoOne()
+    {
+        service.Initialize();
+        channels.Open();
+        service.SubscribeDirectlyChannel("user@me");
+        Step(0.1);
+        var heard = 0;
+        service.AddChanelEventListener("user@me", "chat", _ => heard++);
+
+        channels.Push(new PushEvent("user@me", "chat", "{}"));
+        service.UnSubscribeChanel("user@me");
+        Step(0.1);
+
+        Assert.Equal(0, heard);
+        Assert.DoesNotContain(Logged, line => line.Contains("get new message", StringComparison.Ordinal));
+    }
+
     /// <summary>Push channels that answer at once, on the calling thread, as a connection on the pool would.</summary>
     private sealed class FakeChannels : IPushChannels
     {
@@ -109,8 +127,15 @@ public sealed class PusherChatServiceTests : GameTest
 
         public bool HasChannel(string channel) => held.Contains(channel);
 
-        public void Bind(string channel, string eventName, Action<PushEvent> handler)
+        private readonly List<(string Channel, Action<PushEvent> Handler)> bound = [];
+
+        public void Bind(string channel, string eventName, Action<PushEvent> handler) => bound.Add((channel, handler));
+
+        /// <summary>An event of a channel, as the connection's thread hands it over.</summary>
+        public void Push(PushEvent pushed)
         {
+            foreach (var (channel, handler) in bound.Where(each => each.Channel == pushed.Channel))
+                handler(pushed);
         }
 
         public void Dispose()

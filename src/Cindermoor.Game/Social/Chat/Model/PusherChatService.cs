@@ -152,6 +152,13 @@ public sealed class PusherChatService : IChatService
 
         pusher.Bind(push, eventName, pushed => MainThread.Post(() =>
         {
+            // An event may wait for the main thread while its channel is left, as when the game reloads: no one wants it.
+            if (!subscribed.Contains(pushed.Channel))
+            {
+                Log.Info("PusherManager- drops a message of the left channel " + pushed.Channel);
+                return;
+            }
+
             Log.Info("PusherManager- get new message - channel:" + pushed.Channel + " - event:" + pushed.Event + " -data:" + pushed.Data);
             if (!mapPusherChannelName.TryGetValue(pushed.Channel, out var chatName))
             {
