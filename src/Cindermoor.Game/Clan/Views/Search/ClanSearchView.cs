@@ -80,6 +80,13 @@ public sealed partial class ClanSearchView : Component
         ShowRows(keepPosition: false);
     }
 
+    /// <summary>The answers are heard from creation on: the first search goes out when the view is enabled, before it starts.</summary>
+    protected override void OnCreate()
+    {
+        ServiceLocator.Find<ClanSearchSuccessSignal>()?.AddListener(OnSearchComplete);
+        ServiceLocator.Find<ClanApplySuccessSignal>()?.AddListener(OnClanApplySuccess);
+    }
+
     protected override void OnStart()
     {
         createClan.Clicked.AddListener(OnClickCreateClan);
@@ -87,8 +94,6 @@ public sealed partial class ClanSearchView : Component
         btnSearch.Clicked.AddListener(OnClickSearch);
         btnClanApplication.Clicked.AddListener(OnOpenPlayerApplication);
         txtSearchText.ValueChanged.AddListener(OnSearchTextChange);
-        ServiceLocator.Find<ClanSearchSuccessSignal>()?.AddListener(OnSearchComplete);
-        ServiceLocator.Find<ClanApplySuccessSignal>()?.AddListener(OnClanApplySuccess);
         if (Clan is { } clan)
             _notifier = new BadgeNotifier(notification, clan.ClanApplicationCount);
     }

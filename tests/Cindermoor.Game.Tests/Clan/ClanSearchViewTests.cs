@@ -1,0 +1,46 @@
+using ClanSearchResponseProto = Vexhollow.Platform.Network.Proto.ClanSearchResponseProto;
+
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The search tab of a player without a clan: its first search, and what it shows when nothing is found.</summary>
+public sealed class ClanSearchViewTests : UITest
+{
+    private readonly FakeServer server;
+
+    public ClanSearchViewTests()
+    {
+        SamplePlayer.Load();
+        TestBundles.Open();
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        player.PlayerId = "me";
+        ServiceLocator.Get<IClan>().Player = player;
+        Register<ClanContext>();
+        ServiceLocator.SetAndGet(new ClanController());
+        Register<ToastMessage>();
+        TestRoutineRunner.Register();
+        server = new FakeServer(Host);
+    }
+
+    public override void Dispose()
+    {
+        server.Dispose();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public void TheFirstSearchShowsTheClansFoundOrSaysThatThereAreNone(int found, bool marked)
+    {
+        server.Answer = _ => Reply.Ok(new ClanSearchResponseProto
+        {
+            Clan = { Enumerable.Range(0, found).Select(index => new ClanSearchResponseProto.Types.ClanInfo { Id = $"c{index}", Name = $"Clan {index}" }) },
+        });
+        Node.Of<ClanSearchView>(ClanSearchView.Layout).Into(out ClanSearchView view).Spawn(PopupRoot.Transform);
+        server.Settle();
+
+        Assert.Equal("008012", Assert.Single(server.Requests).Code);
+        Assert.Equal(found, view.Rows.Count);
+        Assert.Equal(marked, view.noSearch.ActiveSelf);
+    }
+}
