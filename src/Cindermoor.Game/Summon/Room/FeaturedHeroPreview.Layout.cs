@@ -15,7 +15,7 @@ public partial class FeaturedHeroPreview
                         Kit.Picture("Item").Fill(40).Inactive().Into(out view.featuredGachaItem))
                     .Fill(),
                 new Node("FeaturedStage",
-                        new Node("Camera").With(view.previewCamera).Position(0, 1.15f, -6.5f).Rotation(4, 0, 0),
+                        new Node("Camera").With(view.previewCamera).Position(0, 1.5f, -7.5f).Rotation(4, 0, 0),
                         new Node("Spot", Props.Shadow(1.6f),
                             new Node("Featured").Rotation(0, 200, 0).Into(out view.featuredHeroPosition)))
                     .Position(StagePlace).Into(out view.stage))
