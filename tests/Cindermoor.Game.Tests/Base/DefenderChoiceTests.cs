@@ -82,7 +82,50 @@ public sealed class DefenderChoiceTests : UITest
         popup.OnSelect();
         server.Settle();
 
-        Assert.True(sent.SequenceEqual(Sent(Second)), $"{change}: {string.Join(", ", Sent(Second))}");
+        // A placing and a buff are calls of two kinds, which may arrive in either order.
+        Assert.True(sent.SequenceEqual(Sent(Second).Order()), $"{change}: {string.Join(", ", Sent(Second))}");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BuffsChosenInQuickSuccessionReachTheServerOneAtATimeSoTheLatestIsTheLastTaken(bool firstTaken)
+    {
+        var buffs = ServiceLocatorLazy.Instance.Resolve<BuffAPIHandler>();
+        var unansweredAtEachArrival = new List<int>();
+        server.Answer = request =>
+        {
+            unansweredAtEachArrival.Add(buffs.RequestDatas.Count);
+            return BuffOf(request) == 3 || firstTaken ? Reply.Ok() : Reply.Error(1);
+        };
+
+        buffs.SendRaw(2);
+        buffs.SendRaw(3);
+        server.SettleUntilQuiet();
+
+        Assert.Equal(3, server.Requests.Select(BuffOf).Last());
+        Assert.Equal([2, 3], server.Requests.Select(BuffOf).Distinct());
+        Assert.All(unansweredAtEachArrival, count => Assert.Equal(1, count));
+        Assert.Equal(3, ServiceLocator.Get<PlayerBattleData>().buffId);
+    }
+
+    [Fact]
+    public void ABuffChoiceThatGotNoAnswerHoldsBackTheNextUntilItsRetryIsAnswered()
+    {
+        var buffs = ServiceLocatorLazy.Instance.Resolve<BuffAPIHandler>();
+        server.Answer = _ => Reply.Dropped;
+        buffs.SendRaw(2);
+        buffs.SendRaw(3);
+        server.SettleUntilQuiet();
+        Assert.All(server.Requests, request => Assert.Equal(2, BuffOf(request)));
+
+        server.Answer = _ => Reply.Ok();
+        buffs.Retry(buffs.RequestDatas.Keys.Single(), BasePlatformAPIHandler.NoAnswer);
+        server.SettleUntilQuiet();
+
+        Assert.Equal([2, 3], server.Requests.Select(BuffOf).Distinct());
+        Assert.Equal(3, server.Requests.Select(BuffOf).Last());
+        Assert.Equal(3, ServiceLocator.Get<PlayerBattleData>().buffId);
     }
 
     [Fact]
@@ -164,6 +207,8 @@ public sealed class DefenderChoiceTests : UITest
         var data when data.Is(BuildingDefenderRequestProto.Descriptor) => Spotted(request.Code, data.Unpack<BuildingDefenderRequestProto>().Id, second),
         var data => Spotted(request.Code, data.Unpack<BuildingHeroRequestProto>().Id, second),
     });
+
+    private static int BuffOf(ReceivedRequest request) => request.Envelope.Data.Unpack<BuildingBuffRequestProto>().Id;
 
     private static string Spotted(string code, int id, int second) => id > 0 ? $"{code} place {(id == second ? 1 : 0)}" : $"{code} remove";
 }
