@@ -43,6 +43,25 @@ public sealed class StageTests : HostedTest, IRenderer
     }
 
     [Fact]
+    public void AFrameTheRendererFailsOnIsClearedAndTheNextFrameHoldsOnlyItsOwnDrawing()
+    {
+        Picture("only").Spawn();
+        var sizes = new List<(int Passes, int Batches)>();
+        inspect = list =>
+        {
+            sizes.Add((list.Passes.Length, list.Batches.Length));
+            throw new InvalidOperationException("The window is gone.");
+        };
+
+        Assert.Throws<InvalidOperationException>(Draw);
+        Assert.Throws<InvalidOperationException>(Draw);
+        Assert.Throws<InvalidOperationException>(Draw);
+
+        Assert.Equal(1, sizes[0].Batches);
+        Assert.All(sizes, size => Assert.Equal(sizes[0], size));
+    }
+
+    [Fact]
     public void AnSvgKeepsItsBorderWhenSlicedAndIsRasterisedTopRowFirst()
     {
         var sprite = Sprite.FromSvg("panel", """
@@ -127,7 +146,13 @@ public sealed class StageTests : HostedTest, IRenderer
     private void Draw()
     {
         Stage.Output = this;
-        Stage.DrawFrame();
-        Stage.Output = null;
+        try
+        {
+            Stage.DrawFrame();
+        }
+        finally
+        {
+            Stage.Output = null;
+        }
     }
 }

@@ -25,14 +25,21 @@ public static class Stage
         if (Output is null)
             return;
 
-        RecordCameras(toTexture: true);
-        RecordCameras(toTexture: false);
-        var projection = Matrix4x4.CreateOrthographicOffCenter(0, Display.Width, 0, Display.Height, -1, 1);
-        projection.M33 = projection.M43 = 0;
-        List.BeginPass(new DrawPass(null, new Rect(0, 0, Display.Width, Display.Height), projection, ClearMode.Nothing, default));
-        RecordDrawables(null, null);
-        Output.Render(List);
-        List.Clear();
+        try
+        {
+            RecordCameras(toTexture: true);
+            RecordCameras(toTexture: false);
+            var projection = Matrix4x4.CreateOrthographicOffCenter(0, Display.Width, 0, Display.Height, -1, 1);
+            projection.M33 = projection.M43 = 0;
+            List.BeginPass(new DrawPass(null, new Rect(0, 0, Display.Width, Display.Height), projection, ClearMode.Nothing, default));
+            RecordDrawables(null, null);
+            Output.Render(List);
+        }
+        finally
+        {
+            // A frame the window failed to show must not be drawn again under the next one.
+            List.Clear();
+        }
     }
 
     internal static void Record(Camera camera, SceneObject? only = null)

@@ -5,6 +5,8 @@ public sealed class BillboardAdsContent : Component
 {
     private const float WorldUnitsPerUnit = 0.045f;
 
+    private readonly CountdownText boostTime = new();
+
     internal Label timeText = null!;
     internal SceneObject freeReward = null!;
     internal SceneObject doubleReward = null!;
@@ -12,7 +14,7 @@ public sealed class BillboardAdsContent : Component
     public void UpdateTimeRemaining(Boost? boost)
     {
         if (boost != null)
-            timeText.Text = $"{UIText.Get("!!ADS_TIME")}: {Utils.TimeStringFromSeconds2(boost.SecondsLeft)}";
+            timeText.Text = boostTime.Seconds(boost.SecondsLeft, static left => $"{UIText.Get("!!ADS_TIME")}: {Utils.TimeStringFromSeconds2(left)}");
         timeText.Object.SetActive(boost != null);
         doubleReward.SetActive(boost != null);
         freeReward.SetActive(boost == null);

@@ -90,6 +90,7 @@ public sealed class LocalizationManager : Component, ILocalizationManager
         }
 
         Label.Localizer = GetText;
+        CountdownText.TextsChanged();
     }
 
     protected override void OnCreate()

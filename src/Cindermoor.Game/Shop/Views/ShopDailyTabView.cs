@@ -25,6 +25,8 @@ public sealed partial class ShopDailyTabView : View
     /// <summary>The rest between two shines.</summary>
     internal const float ShinePauseSeconds = 3;
 
+    private readonly CountdownText endsIn = new();
+    private readonly CountdownText restockIn = new();
     private readonly List<string> dailyOfferPackagesRow1 = [];
     private readonly List<string> dailyOfferPackagesRow2 = [];
     private readonly List<List<string>> dailyStockPackages = [];
@@ -214,9 +216,9 @@ public sealed partial class ShopDailyTabView : View
         }
 
         var now = TimerManager.CurrentTime;
-        textDailyTimeEnd.Text = UIText.Get("!!SHOP_ENDS_IN", Clamped(Controller.NextDailyOffer - now).ToTimeString2(false, true, true));
+        textDailyTimeEnd.Text = endsIn.TwoUnits(Clamped(Controller.NextDailyOffer - now), static left => UIText.Get("!!SHOP_ENDS_IN", left.ToTimeString2(false, true, true)));
         restockCurrency.UpdateValue(shopRefreshCost.Value);
-        textRestockTimeLeft.Text = UIText.Get("!!REFRESH_IN", Clamped(Controller.NextDailyRestock - now).ToTimeString2(false, true, true));
+        textRestockTimeLeft.Text = restockIn.TwoUnits(Clamped(Controller.NextDailyRestock - now), static left => UIText.Get("!!REFRESH_IN", left.ToTimeString2(false, true, true)));
     }
 
     public void RestockItems()

@@ -3,6 +3,7 @@ namespace Vexhollow.Devevez;
 /// <summary>The friend shop, which counts down to its next refresh.</summary>
 public sealed class ShopFriendTabView : ShopOfferTabView
 {
+    private readonly CountdownText refreshIn = new();
     private Label? textRefreshTime;
 
     public override void Refresh()
@@ -24,7 +25,9 @@ public sealed class ShopFriendTabView : ShopOfferTabView
         }
 
         var remaining = ServiceLocator.Get<ShopController>().NextFriendShopRefresh - TimerManager.CurrentTime;
-        textRefreshTime.Text = UIText.Get("!!REFRESH_IN", (remaining < TimeSpan.Zero ? TimeSpan.Zero : remaining).ToTimeString2(false, true, true));
+        textRefreshTime.Text = refreshIn.TwoUnits(
+            remaining < TimeSpan.Zero ? TimeSpan.Zero : remaining,
+            static left => UIText.Get("!!REFRESH_IN", left.ToTimeString2(false, true, true)));
     }
 
     protected override void OnDestroy()
