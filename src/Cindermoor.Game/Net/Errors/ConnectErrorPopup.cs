@@ -26,7 +26,9 @@ internal static class ConnectErrorPopup
             return same;
         }
 
-        var view = SceneObject.Instantiate(Resources.Load<SceneObject>(GameInit.POPUP_COMMON)!).GetComponent<PopupCommonView>()!;
+        // Made under its canvas, so that the dialog finds its place among the screens as soon as it wakes.
+        var view = SceneObject.Instantiate(Resources.Load<SceneObject>(GameInit.POPUP_COMMON)!, Root?.Transform)
+            .GetComponent<PopupCommonView>()!;
         view.mustBeAnswered = view._isDestroyAfterClosed = true;
         return ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately(view, data, Root);
     }
