@@ -26,8 +26,17 @@ public sealed class GameFPSCounter : SceneService<GameFPSCounter>
     /// <summary>Whoever reads the battle reports; without it, the mail opens with no recipient.</summary>
     public string ReportAddress { get; set; } = "";
 
-    public int CalculateAverageFps() =>
-        (int)(listFPS.Count == 0 ? ((long)minFPS + maxFPS) / 2 : listFPS.Sum(sample => (long)sample) / listFPS.Count);
+    public int CalculateAverageFps()
+    {
+        if (listFPS.Count == 0)
+            return (int)(((long)minFPS + maxFPS) / 2);
+
+        // Summed by hand: the frame rate is sampled every frame, and a query over the list would allocate each time.
+        var sum = 0L;
+        foreach (var sample in listFPS)
+            sum += sample;
+        return (int)(sum / listFPS.Count);
+    }
 
     public void OnStartBattle()
     {

@@ -8,6 +8,10 @@ public class EventViewFooter : Component
 {
     private const int TooLongDays = 365;
 
+    private readonly CountdownText startsIn = new();
+    private readonly CountdownText endsIn = new();
+    private Func<TimeSpan, string>? startText;
+
     // A start counts down in blue, an end in red; the thin strips above and below the middle are a shade lighter.
     internal Color middleGradientStartLeft = Color.Hex(0x2f8be0);
     internal Color middleGradientStartRight = Color.Hex(0x1c56a8);
@@ -76,6 +80,8 @@ public class EventViewFooter : Component
     public virtual void SetData(IEvent? live, bool showLeaderboard, bool showProgressBar)
     {
         Event = live;
+        startsIn.Forget();
+        endsIn.Forget();
         if (live is null)
             return;
 
@@ -117,10 +123,7 @@ public class EventViewFooter : Component
             if (!shown)
                 return;
 
-            var text = UIText.Get("!!EVENT_START", live.TimeToStart.ToTimeString2(space: true, upper: true));
-            if (live.Duration.TotalDays <= TooLongDays)
-                text += "\n<color=green>" + UIText.Get("!!EVENT_DURATION", DurationText(live.Duration)) + "</color>";
-            eventTimeText.Text = text;
+            eventTimeText.Text = startsIn.TwoUnits(live.TimeToStart, startText ??= StartText);
             SetGradientColorsStart();
         }
         else if (live.Ended)
@@ -136,9 +139,17 @@ public class EventViewFooter : Component
             if (!shown)
                 return;
 
-            eventTimeText.Text = UIText.Get("!!EVENT_END", live.TimeToEnd.ToTimeString2(space: true, upper: true));
+            eventTimeText.Text = endsIn.TwoUnits(live.TimeToEnd, static left => UIText.Get("!!EVENT_END", left.ToTimeString2(space: true, upper: true)));
             SetGradientColorsEnd();
         }
+    }
+
+    private string StartText(TimeSpan left)
+    {
+        var text = UIText.Get("!!EVENT_START", left.ToTimeString2(space: true, upper: true));
+        if (Event is { } live && live.Duration.TotalDays <= TooLongDays)
+            text += "\n<color=green>" + UIText.Get("!!EVENT_DURATION", DurationText(live.Duration)) + "</color>";
+        return text;
     }
 
     /// <summary>Whole days from one day up, whole hours from one hour, else whole minutes.</summary>

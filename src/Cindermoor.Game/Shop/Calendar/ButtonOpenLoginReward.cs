@@ -3,6 +3,8 @@ namespace Vexhollow.Devevez;
 /// <summary>Opens the login-reward calendars, and counts down to the next day of any of them.</summary>
 public sealed class ButtonOpenLoginReward : View
 {
+    private readonly CountdownText nextDay = new();
+
     internal Label txtTimer = null!;
     internal SceneObject countdownBadge = null!;
 
@@ -21,7 +23,7 @@ public sealed class ButtonOpenLoginReward : View
         countdownBadge.SetActive(controller.NearestTimeToGetNextReward != long.MaxValue && left > 0);
         if (countdownBadge.ActiveSelf)
         {
-            txtTimer.Text = FormatNumberHelper.ConvertSecondToTime2(left, false, true, true);
+            txtTimer.Text = nextDay.TwoUnits(TimeSpan.FromSeconds(left), static span => span.ToTimeString2(false, true, true));
         }
     }
 

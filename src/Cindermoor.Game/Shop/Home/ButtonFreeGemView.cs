@@ -5,6 +5,8 @@ namespace Vexhollow.Devevez;
 /// <summary>Offers a few gems for a video, so many times a cycle, and counts down the time that the offer has left.</summary>
 public sealed class ButtonFreeGemView : View
 {
+    private readonly CountdownText timeLeft = new();
+
     internal Label textDuration = null!;
     internal Button clickMeButton = null!;
 
@@ -32,7 +34,7 @@ public sealed class ButtonFreeGemView : View
         }
 
         var left = offer.LastReset + (offer.StaticData?.Duration ?? 0) - TimerManager.CurrentStamp;
-        textDuration.Text = Utils.TimeStringFromSeconds2(Math.Max(left, 0));
+        textDuration.Text = timeLeft.Seconds(Math.Max(left, 0), Utils.TimeStringFromSeconds2);
     }
 
     public void OnClick()

@@ -3,6 +3,8 @@ namespace Vexhollow.Devevez;
 /// <summary>One limited offer on the home screen: its icon and the time it has left. A tap opens the offer.</summary>
 public sealed class LimitedOfferSlotView : View
 {
+    private readonly CountdownText timeLeft = new();
+
     internal SceneObject OfferViewHolder = null!;
     internal Label textDuration = null!;
     internal LoadODLImage offerIcon = null!;
@@ -47,7 +49,7 @@ public sealed class LimitedOfferSlotView : View
 
         if (TimerManager.CurrentStamp < offer.ExpireTime)
         {
-            textDuration.Text = FormatNumberHelper.ConvertSecondToTime2(offer.ExpireTime - TimerManager.CurrentStamp, false, true, false);
+            textDuration.Text = timeLeft.TwoUnits(TimeSpan.FromSeconds(offer.ExpireTime - TimerManager.CurrentStamp), static span => span.ToTimeString2(false, true));
         }
         else
         {

@@ -15,6 +15,9 @@ internal sealed class CountdownText
     /// <summary>Called whenever new texts of a language are read, so that every countdown builds its text again.</summary>
     public static void TextsChanged() => Interlocked.Increment(ref textsVersion);
 
+    /// <summary>Builds the next text anew, as when the countdown is given to something else.</summary>
+    public void Forget() => version = -1;
+
     /// <summary>The text of a two-field countdown, whose smaller field is hours, minutes or seconds by its length.</summary>
     public string TwoUnits(TimeSpan left, Func<TimeSpan, string> format) =>
         Get(TwoUnitsShown(left), seconds => TimeSpan.FromSeconds(seconds), format);
