@@ -125,6 +125,17 @@ public sealed class FirstDefenceJourneys
             });
     }
 
+    [Fact]
+    public void AReportThatTheServerRefusesStillLetsTheLessonGoOn() => Journey.Run(
+        new JourneyOptions { NewPlayer = true },
+        game =>
+        {
+            game.FollowLessons(until: () => IsDefending);
+            game.Server.Switches.RefuseNext(EndCall);
+            game.FollowLessons(until: () => ServiceLocator.Find<FTUEBattleDefenseTip>()?.IsShowingBaseDefeat == true, seconds: 120);
+            Assert.True(HasDefended);
+        });
+
     private const string EndCall = "109010";
 
     private static int Trophies => ServiceLocator.Get<PlayerGameDataMaster>().playerData.Trophy;

@@ -51,14 +51,16 @@ public sealed class FirstDefenceHandlerTests : GameTest
         Assert.Equal(4, arrivals);
     }
 
+    // Made already, as an answer or as a refusal; or refused for good.
     [Theory]
-    [InlineData(200)]
-    [InlineData(400)]
-    public void AReportRefusedAsMadeAlreadyEndsTheDefenceWithTheTrophiesThatTheServerCounted(int status)
+    [InlineData(2, 200)]
+    [InlineData(2, 400)]
+    [InlineData(-1002, 400)]
+    public void AReportRefusedEndsTheDefenceWithTheTrophiesThatTheServerCounted(int code, int status)
     {
         using var server = new FakeServer(Host);
         var state = new CommonInitResponseProto { UserData = new() { Trophy = master.playerData.Trophy + 15, CurrentLeague = 1, MaxLeague = 1 } };
-        server.Answer = request => request.Code == "109010" ? Reply.Error(2, status: status) : Reply.Ok(state);
+        server.Answer = request => request.Code == "109010" ? Reply.Error(code, status: status) : Reply.Ok(state);
         var ends = 0;
         ServiceLocator.Get<OnEndBattleDefenseSuccess>().AddListener(() => ends++);
 

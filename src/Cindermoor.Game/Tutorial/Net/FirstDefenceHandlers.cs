@@ -92,7 +92,8 @@ public sealed class FTUEEndDefenseBattleAPIHandle : BasePlatformAPIHandler
                 Log.Error("FTUE End Defense API: Bot do not exist");
                 break;
             case AlreadyDone:
-                AlreadyDefended();
+                Log.Error("FTUE End Defense API: Already done this battle");
+                EndWithTheTrophiesOfRecord();
                 break;
         }
     }
@@ -100,14 +101,15 @@ public sealed class FTUEEndDefenseBattleAPIHandle : BasePlatformAPIHandler
     protected override void OnRequestFailed(BaseResponseProto response)
     {
         if (response.Code == AlreadyDone)
-            AlreadyDefended();
+            Log.Error("FTUE End Defense API: Already done this battle");
+        EndWithTheTrophiesOfRecord();
     }
 
-    // The server took an earlier report whose answer never came back: the trophies that it brought come from the player's
-    // state, and the defence is over all the same.
-    private static void AlreadyDefended()
+    // The server took an earlier report whose answer never came back, or will take none: the trophies come from the
+    // player's state as the server holds it, and the defence is over all the same, so that the lesson does not wait for
+    // ever.
+    private static void EndWithTheTrophiesOfRecord()
     {
-        Log.Error("FTUE End Defense API: Already done this battle");
         ServiceLocatorLazy.Instance.Resolve<UserSyncDataAPIHandler>().SendRaw(new TrophiesOfRecord());
         ServiceLocator.Get<OnEndBattleDefenseSuccess>().Dispatch();
     }
