@@ -10,6 +10,14 @@ public sealed class LoginRewardFetchAPIHandler : BasePlatformAPIHandler
 {
     protected override Any? RequestProtoData(object[] requestData) => null;
 
+    /// <summary>
+    /// The day claimed by a fetch whose answer was lost comes only in that answer: the fetch is sent again under its first
+    /// stamp, which the server answers as it did the first time.
+    /// </summary>
+    public override int TotalRetry => 3;
+
+    public override bool IsAttemptRetryWhenDisconnected { get; set; } = true;
+
     /// <summary>A lost connection raises no dialog: the fetch is made again later, and nothing waits for it.</summary>
     public override bool HasOwnRetryDialog => true;
 
