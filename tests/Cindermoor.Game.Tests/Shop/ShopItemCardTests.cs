@@ -94,6 +94,23 @@ public sealed class ShopItemCardTests : UITest
         Assert.True(card.button.Interactable);
     }
 
+    [Fact]
+    public void APackageListsOnlyTheLiveCardsThatShowItNow()
+    {
+        var (card, package) = Card(new ShopPackageData { Id = "P", Description = "!!DESC_GOLD_1", Currency = "Gold", Price = 10, StockLimited = -1 });
+        var (other, otherPackage) = Card(new ShopPackageData { Id = "Q", Description = "!!DESC_GOLD_1", Currency = "Gold", Price = 10, StockLimited = -1 });
+        Assert.Equal([card], package.Views);
+
+        card.SetData(otherPackage);
+        Assert.Empty(package.Views);
+        Assert.Equal([other, card], otherPackage.Views);
+
+        EngineObject.Destroy(other.Object);
+        EngineObject.Destroy(card.Object);
+        Step(0.1);
+        Assert.Empty(otherPackage.Views);
+    }
+
     private (ShopSingleItemView Card, ShopPackage Package) Card(ShopPackageData data)
     {
         var package = controller.Track(data);

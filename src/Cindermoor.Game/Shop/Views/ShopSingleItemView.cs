@@ -51,6 +51,11 @@ public sealed partial class ShopSingleItemView : View
 
     public void SetData(ShopPackage package)
     {
+        if (Data != package)
+        {
+            Data?.Views.Remove(this);
+        }
+
         Data = package;
         if (!package.Views.Contains(this))
         {
@@ -270,6 +275,9 @@ public sealed partial class ShopSingleItemView : View
         base.OnDestroy();
         newBadgeListener?.Dispose();
         currencyListener?.Dispose();
+
+        // The package outlives the screen; a card it still listed would keep the whole shop screen alive.
+        Data?.Views.Remove(this);
     }
 
     /// <summary>Tints the price frame by where and how the package is sold.</summary>
