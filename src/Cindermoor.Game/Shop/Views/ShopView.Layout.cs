@@ -23,12 +23,12 @@ public sealed partial class ShopView
                 Currencies(view, "SocialCoin", "Gold"),
                 Currencies(view, "Gem"),
                 TabGroup.Row(
-                        Tab.Button("DailyTab", "!!SHOP_TAB_DAILY", pages[0]).Children(Node.Of<ShopNotification>(BadgeNotification.Layout)),
-                        Tab.Button("MarketTab", "!!SHOP_TAB_MARKET", pages[1])
+                        PageTab("DailyTab", "!!SHOP_TAB_DAILY", pages[0]).Children(Node.Of<ShopNotification>(BadgeNotification.Layout)),
+                        PageTab("MarketTab", "!!SHOP_TAB_MARKET", pages[1])
                             .Children(Node.Of<PurchaseMarketItemNotification>(BadgeNotification.Layout)),
-                        Tab.Button("OffersTab", "!!SHOP_TAB_OFFERS", pages[2]),
-                        Tab.Button("FriendTab", "!!SHOP_TAB_FRIEND", pages[3]),
-                        Tab.Button("GemsTab", "!!SHOP_TAB_GEMS", pages[4]))
+                        PageTab("OffersTab", "!!SHOP_TAB_OFFERS", pages[2]),
+                        PageTab("FriendTab", "!!SHOP_TAB_FRIEND", pages[3]),
+                        PageTab("GemsTab", "!!SHOP_TAB_GEMS", pages[4]))
                     .Align(Anchor.Left).Into(out view.tabGroup)
                     .Do(row => view.shopTabs.AddRange(row.GetComponentsInChildren<Tab>(true))),
                 Kit.Group("Pages", pages.Select(page => page.Fill())).Grow())
@@ -37,6 +37,10 @@ public sealed partial class ShopView
                 new Track("Music").At(IntroSeconds, view.FinishPlayIntro))
             .ScreenId("Base:Shop");
     }
+
+    /// <summary>A tab wide enough that its longest caption stays clear of the badge on its corner.</summary>
+    private static Node PageTab(string name, string text, Node page) =>
+        Tab.Button(name, text, page).With<LayoutElement>(element => element.MinWidth = 184);
 
     private static Node OfferTab(string name, ShopLocation location) =>
         Node.Of<ShopOfferTabView>(tab => ShopOfferTabView.Layout(tab, location)).Named(name);
