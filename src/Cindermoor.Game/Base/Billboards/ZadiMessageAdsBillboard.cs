@@ -10,7 +10,11 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
     internal Vector3 mascotPosition = new(17.31f, 0, 14.81f);
     internal Vector3 mascotRotation = new(0, -180, 0);
 
+    private readonly CountdownText generation = new();
+    private readonly CountdownText remaining = new();
     private ZadiAdsBillboard? mascot;
+    private Func<long, string>? remainingText;
+    private long shownDuration = -1;
 
     public void UpdateTimeRemaining()
     {
@@ -91,6 +95,8 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
 
     private static string Span(long seconds) => Utils.TimeStringFromSeconds(seconds);
 
+    private string RemainingText(long left) => $"{UIText.Get("!!TIME_REMAINING")} {Span(left)} /{Span(shownDuration)}";
+
     private void ShowCycle()
     {
         if (BoostOffer.Data is not { StaticData: { Limit: > 0 } row } offer)
@@ -101,11 +107,17 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
         var step = row.Duration / row.Limit;
         var left = BoostOffer.Running?.SecondsLeft ?? 0;
         nextGenerationText.Object.SetActive(offer.Limited > 0);
-        nextGenerationText.Text = $"{UIText.Get("!!GENERATION")} +{Span(step)}";
+        nextGenerationText.Text = generation.Seconds(step, static seconds => $"{UIText.Get("!!GENERATION")} +{Span(seconds)}");
 
         // An empty countdown says nothing, while the board has a video to offer.
         timeRemaining.SetActive(left > 0 || offer.Limited == 0);
-        timeRemainingText.Text = $"{UIText.Get("!!TIME_REMAINING")} {Span(left)} /{Span(row.Duration)}";
+        if (row.Duration != shownDuration)
+        {
+            shownDuration = row.Duration;
+            remaining.Forget();
+        }
+
+        timeRemainingText.Text = remaining.Seconds(left, remainingText ??= RemainingText);
         progress.FillAmount = Maths.Clamp01(left / (float)row.Duration);
     }
 }

@@ -37,6 +37,7 @@ public abstract class BaseChestSlotView : View
 
     private static readonly Color CountdownColor = Color.Hex(0x6B5A10);
 
+    private readonly CountdownText unlockIn = new();
     private IDisposable? statusDisposable;
     private IDisposable? chestIDisposable;
 
@@ -98,7 +99,7 @@ public abstract class BaseChestSlotView : View
         countdownTime = chestSlotData.CountDownTime;
         if (countdownTime > 0)
         {
-            textCountDown.Text = Utils.TimeStringFromSeconds(countdownTime);
+            textCountDown.Text = unlockIn.Seconds(countdownTime, Utils.TimeStringFromSeconds);
             openNowCurrency.UpdateValue((long)Math.Ceiling(countdownTime / OpenNowConversionRate));
         }
         else if (chestSlotData.Status.Value == ChestState.Opening)

@@ -3,6 +3,8 @@ namespace Vexhollow.Devevez;
 /// <summary>The star chest: it fills with the stars won in battle, and comes back after a while.</summary>
 public sealed class LeagueChestSlotView : BaseChestSlotView
 {
+    private readonly CountdownText nextStarChest = new();
+
     internal TimelinePlayer starChestFillingAnim = null!;
     internal TimelinePlayer starChestReadyAnim = null!;
     internal string lockedSFX = "sfx_drvk_chest_locked";
@@ -128,7 +130,7 @@ public sealed class LeagueChestSlotView : BaseChestSlotView
     private void ShowCountdown()
     {
         countdownTimeStarChest = chestSlotData.TimeToGetNewStarChest;
-        textUnlockState.Text = Utils.TimeStringFromSeconds2(countdownTimeStarChest);
+        textUnlockState.Text = nextStarChest.Seconds(countdownTimeStarChest, Utils.TimeStringFromSeconds2);
         if (countdownTimeStarChest <= 0)
             TimerManager.EveryOneSecond -= ShowCountdown;
     }
