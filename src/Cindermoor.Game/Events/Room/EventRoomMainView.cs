@@ -22,8 +22,9 @@ public sealed class EventRoomMainView : CanvasGroupView
 
     internal static Node Layout(EventRoomMainView view, EventRoomScreen room) =>
         Kit.Row(
+                // The lessons point at the tournaments' card by this name.
                 Node.Of<LeaderboardEventView>(card => EventView.Card(card, EventType.Competitive, room, Tone.Warning))
-                    .Into(out view.competitiveEvent),
+                    .Named("Competitive").Into(out view.competitiveEvent),
                 Node.Of<ChallengeEventView>(card => EventView.Card(card, EventType.Challenges, room, Tone.Neutral))
                     .Into(out view.challengeEvent),
                 Node.Of<ProgressionEventView>(card => EventView.Card(card, EventType.Quests, room, Tone.Confirm))
