@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cindermoor.Tools;
 using Xunit.Abstractions;
 
@@ -187,6 +188,7 @@ public sealed class SavedGameJourneys(ITestOutputHelper output)
                 cases = [.. cases.GroupBy(each => KindOf(each.File)).SelectMany(kind => kind.Take(ways.Length * 2))];
             else if (extent != "all")
                 cases = [.. new Random(Seed).GetItems(cases.ToArray(), 3).Distinct()];
+            cases = Shard(cases);
 
             File.WriteAllText(report, "");
             var legs = cases.Select((each, at) => DamagedStart(each.File, each.Way, at + 1 < cases.Count ? cases[at + 1] : default, report));
@@ -197,6 +199,21 @@ public sealed class SavedGameJourneys(ITestOutputHelper output)
             output.WriteLine(File.Exists(report) ? File.ReadAllText(report) : "");
             File.Delete(report);
         }
+    }
+
+    /// <summary>
+    /// CINDERMOOR_DAMAGE_SHARD=i/n keeps every n-th case from the i-th (1 to n), so that n runs side by side share the whole
+    /// trial; the files are in order, so each shard meets every kind of them.
+    /// </summary>
+    private static List<(string File, string Way)> Shard(List<(string File, string Way)> cases)
+    {
+        if (Environment.GetEnvironmentVariable("CINDERMOOR_DAMAGE_SHARD") is not { Length: > 0 } shard)
+            return cases;
+        var parts = shard.Split('/');
+        if (parts.Length != 2 || !int.TryParse(parts[0], CultureInfo.InvariantCulture, out var index)
+            || !int.TryParse(parts[1], CultureInfo.InvariantCulture, out var count) || count < 1 || index < 1 || index > count)
+            throw new ArgumentException($"CINDERMOOR_DAMAGE_SHARD is \"{shard}\"; it takes i/n, with i from 1 to n.");
+        return [.. cases.Where((_, at) => at % count == index - 1)];
     }
 
     /// <summary>Everything in the data folder but the lock and the logs, which the start holds open before any of the game runs.</summary>
