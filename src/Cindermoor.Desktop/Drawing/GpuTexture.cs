@@ -27,10 +27,14 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
         else
         {
-            var pixels = PixelsOf(source);
-            (width, height) = (pixels.Width, pixels.Height);
-            fixed (byte* bytes = pixels.Bytes)
-                id = Rlgl.LoadTexture(bytes, width, height, Format, 1);
+            var (kept, handed) = PixelsOf(source);
+            using (handed)
+            {
+                (width, height) = handed is null ? (kept!.Width, kept.Height) : (handed.Width, handed.Height);
+                fixed (byte* bytes = handed is null ? kept!.Bytes.AsSpan() : handed.Bytes)
+                    id = Rlgl.LoadTexture(bytes, width, height, Format, 1);
+            }
+
             source.Release();
             RefreshMipmaps();
         }
@@ -76,16 +80,16 @@ internal sealed unsafe class GpuTexture : IDisposable
         Rlgl.UnloadTexture(id);
     }
 
-    private static PixelBuffer PixelsOf(Texture source)
+    private static (PixelBuffer? Kept, NativePixels? Handed) PixelsOf(Texture source)
     {
         try
         {
-            return source.Read();
+            return source.HandOver() is { } handed ? (null, handed) : (source.Read(), null);
         }
         catch (Exception error)
         {
             Log.Exception(new InvalidDataException($"The picture {source.Name} cannot be drawn.", error));
-            return Texture.White.Read();
+            return (Texture.White.Read(), null);
         }
     }
 

@@ -13,7 +13,8 @@ public sealed class SvgTexture : Texture
     private const int MaxPixels = 4096;
 
     private readonly string svg;
-    private Task<PixelBuffer>? rasterising;
+    private Task<NativePixels>? rasterising;
+    private PixelBuffer? copy;
     private bool isHandedOver;
 
     internal SvgTexture(string name, string svg, SvgHeader header) : base(header.Width, header.Height, name)
@@ -40,11 +41,26 @@ public sealed class SvgTexture : Texture
             rasterising ??= Task.Run(Load);
     }
 
-    public override PixelBuffer Read() => (rasterising ??= Task.Run(Load)).GetAwaiter().GetResult();
+    /// <summary>A managed copy of the pixels, kept until they are handed over or released.</summary>
+    public override PixelBuffer Read() => copy ??= Rasterised().ToBuffer();
 
-    public override void Release() => (rasterising, isHandedOver) = (null, true);
+    public override NativePixels HandOver()
+    {
+        var pixels = Rasterised();
+        (rasterising, copy, isHandedOver) = (null, null, true);
+        return pixels;
+    }
 
-    private PixelBuffer Load()
+    public override void Release()
+    {
+        if (rasterising is { } pending)
+            _ = pending.ContinueWith(static done => done.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        (rasterising, copy, isHandedOver) = (null, null, true);
+    }
+
+    private NativePixels Rasterised() => (rasterising ??= Task.Run(Load)).GetAwaiter().GetResult();
+
+    private NativePixels Load()
     {
         var longest = Math.Max(Width, Height);
         var scale = Math.Max(1, Math.Min(longest <= IconSize ? Density * 2 : Density, MaxPixels / longest));
@@ -54,33 +70,67 @@ public sealed class SvgTexture : Texture
 
         var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(svg)), 0, 12);
         var file = new FileInfo(Path.Combine(CacheFolder, $"{hash}-{scale}.rgba"));
-        if (file.Exists && file.Length == width * height * 4)
-            return new PixelBuffer(width, height, File.ReadAllBytes(file.FullName));
+        if (file.Exists && file.Length == width * height * 4 && ReadStored(file, width, height) is { } stored)
+            return stored;
 
         var pixels = Rasterise(width, height);
         Store(file, pixels);
         return pixels;
     }
 
-    private PixelBuffer Rasterise(int width, int height)
+    /// <summary>Null when the file turns out shorter than its picture, as when another run is writing it.</summary>
+    private static NativePixels? ReadStored(FileInfo file, int width, int height)
     {
-        using var document = new SKSvg();
-        var picture = document.FromSvg(svg) ?? throw new InvalidDataException($"The picture {Name} is not valid SVG.");
-        using var bitmap = new SKBitmap(ImageFiles.Format(width, height));
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
-        canvas.DrawPicture(picture);
-        return new PixelBuffer(width, height, bitmap.Bytes);
+        var pixels = new NativePixels(width, height);
+        try
+        {
+            using var handle = File.OpenHandle(file.FullName);
+            var filled = 0;
+            for (int read; filled < pixels.Length && (read = RandomAccess.Read(handle, pixels.Bytes[filled..], filled)) > 0;)
+                filled += read;
+            if (filled == pixels.Length)
+                return pixels;
+        }
+        catch
+        {
+            pixels.Dispose();
+            throw;
+        }
+
+        pixels.Dispose();
+        return null;
     }
 
-    private static void Store(FileInfo file, PixelBuffer pixels)
+    private NativePixels Rasterise(int width, int height)
+    {
+        var pixels = new NativePixels(width, height);
+        try
+        {
+            using var document = new SKSvg();
+            var picture = document.FromSvg(svg) ?? throw new InvalidDataException($"The picture {Name} is not valid SVG.");
+            using var surface = SKSurface.Create(ImageFiles.Format(width, height), pixels.DangerousGetHandle(), width * 4);
+            var canvas = surface.Canvas;
+            canvas.Clear();
+            canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+            canvas.DrawPicture(picture);
+            canvas.Flush();
+            return pixels;
+        }
+        catch
+        {
+            pixels.Dispose();
+            throw;
+        }
+    }
+
+    private static void Store(FileInfo file, NativePixels pixels)
     {
         try
         {
             file.Directory!.Create();
             var temporary = $"{file.FullName}.{Guid.NewGuid():N}";
-            File.WriteAllBytes(temporary, pixels.Bytes);
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
+                stream.Write(pixels.Bytes);
             File.Move(temporary, file.FullName, overwrite: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

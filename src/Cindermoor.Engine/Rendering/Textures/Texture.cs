@@ -48,6 +48,12 @@ public class Texture : EngineObject
     /// <summary>The pixels to show, which may be finer than <see cref="Width"/> by <see cref="Height"/>.</summary>
     public virtual PixelBuffer Read() => buffer ??= new PixelBuffer(Width, Height, new byte[Width * Height * 4]);
 
+    /// <summary>
+    /// Gives the pixels away for a single copy, such as to the graphics card, and the caller disposes them; null for a
+    /// picture that keeps its pixels, whose <see cref="Read"/> is copied instead.
+    /// </summary>
+    public virtual NativePixels? HandOver() => null;
+
     /// <summary>Announces that the pixels have been copied, so that a picture which can make them again may drop them.</summary>
     public virtual void Release()
     {

@@ -1,0 +1,54 @@
+namespace Cindermoor.Engine.Tests;
+
+public sealed class SvgTextureTests : IDisposable
+{
+    // Red on top, clear below: a copy that loses its place or its rows shows it.
+    private const string HalfRed = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="8" height="4" fill="red"/></svg>
+        """;
+
+    private readonly DirectoryInfo cache = Directory.CreateTempSubdirectory("cindermoor-pictures-");
+
+    public void Dispose()
+    {
+        SvgTexture.CacheFolder = null;
+        cache.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void HandedOverPixelsAreThePictureAndTheTextureKeepsNoneOfThem()
+    {
+        var texture = (SvgTexture)Texture.FromSvg("half", HalfRed);
+        texture.Prepare();
+
+        var pixels = texture.HandOver();
+        var held = texture.HoldsPixels;
+        var (top, bottom) = (pixels.Bytes[..4].ToArray(), pixels.Bytes[^4..].ToArray());
+        pixels.Dispose();
+
+        Assert.False(held);
+        Assert.Equal((16, 16), (pixels.Width, pixels.Height));
+        Assert.Equal([255, 0, 0, 255], top);
+        Assert.Equal([0, 0, 0, 0], bottom);
+        Assert.True(pixels.IsClosed);
+        Assert.Throws<ObjectDisposedException>(() => pixels.Bytes.Length);
+    }
+
+    [Fact]
+    public void AStoredPictureIsReadBackWholeAndAShortOneIsRasterisedAgain()
+    {
+        SvgTexture.CacheFolder = cache.FullName;
+        Texture.FromSvg("first", HalfRed).HandOver()!.Dispose();
+        var file = Assert.Single(cache.GetFiles());
+        var marked = Enumerable.Range(0, (int)file.Length).Select(index => (byte)(index % 251)).ToArray();
+        File.WriteAllBytes(file.FullName, marked);
+
+        using var stored = Texture.FromSvg("again", HalfRed).HandOver()!;
+        File.WriteAllBytes(file.FullName, marked[..^4]);
+        using var remade = Texture.FromSvg("short", HalfRed).HandOver()!;
+
+        Assert.Equal(marked, stored.Bytes.ToArray());
+        Assert.Equal([255, 0, 0, 255], remade.Bytes[..4].ToArray());
+        Assert.Equal(marked.Length, new FileInfo(file.FullName).Length);
+    }
+}
