@@ -9,11 +9,18 @@ internal abstract class FirstTimeCall(string apiCode, CallHandler ordinary) : Ca
     public sealed override IMessage? Handle(Call call)
     {
         Refuse.IfFinished(call);
-        return Serve(call) ?? ordinary.Handle(call);
+        var answer = Serve(call) ?? ordinary.Handle(call);
+        Served(call, answer);
+        return answer;
     }
 
     /// <summary>Answers in place of the ordinary call, or returns null to leave the request to it.</summary>
     protected virtual IMessage? Serve(Call call) => null;
+
+    /// <summary>Notes what the lessons after this call need to know of its answer.</summary>
+    protected virtual void Served(Call call, IMessage? answer)
+    {
+    }
 }
 
 internal static class Refuse
@@ -26,7 +33,17 @@ internal sealed class FirstTargetCall() : FirstTimeCall("109002", new FindTarget
 
 internal sealed class FirstBattleStartCall() : FirstTimeCall("109003", new StartBattleCall());
 
-internal sealed class FirstBattleEndCall() : FirstTimeCall("109004", new EndBattleCall());
+/// <summary>The chest that the first battle wins is the one that the chest lesson then opens for nothing.</summary>
+internal sealed class FirstBattleEndCall() : FirstTimeCall("109004", new EndBattleCall())
+{
+    protected override void Served(Call call, IMessage? answer)
+    {
+        var chests = call.Player.State<ChestSlots>();
+        if (answer is BattleEndResponseProto { Chest: > 0 } won && chests.UpgradableSlot != ChestSlots.NoSlot &&
+            chests.Slots[chests.UpgradableSlot].ChestId == won.Chest)
+            call.Player.State<TutorialProgress>().WonFirstChest(chests.UpgradableSlot);
+    }
+}
 
 internal sealed class FirstDungeonCall() : FirstTimeCall("109012", new DungeonGetCall());
 
@@ -53,24 +70,26 @@ internal sealed class FirstDungeonStartCall() : CallHandler<DungeonStartRequestP
     }
 }
 
-/// <summary>The player's first chest, which the lesson opens at once, unlocks without its wait.</summary>
+/// <summary>The player's first chest, which the lesson opens at once, unlocks without its wait; no other chest does.</summary>
 internal sealed class FirstChestCollectCall() : CallHandler<ChestCollectRequestProto>("109007")
 {
     protected override IMessage Handle(Call call, ChestCollectRequestProto request)
     {
         Refuse.IfFinished(call);
         call.Player.State<ChestSlots>().Occupied(request.ChestSlot);
+        call.Player.State<TutorialProgress>().TakeFirstChest(request.ChestSlot);
         return new ChestCollectResponseProto { Chest = call.Player.OpenSlot(request.ChestSlot) };
     }
 }
 
-/// <summary>A chest opened at once during the lesson costs nothing.</summary>
+/// <summary>The first chest, opened at once during the lesson, costs nothing; any other chest is refused.</summary>
 internal sealed class FirstChestOpenNowCall() : CallHandler<ChestOpenNowRequestProto>("109008")
 {
     protected override IMessage Handle(Call call, ChestOpenNowRequestProto request)
     {
         Refuse.IfFinished(call);
         call.Player.State<ChestSlots>().Occupied(request.ChestSlot);
+        call.Player.State<TutorialProgress>().TakeFirstChest(request.ChestSlot);
         return new ChestOpenNowResponseProto { Cost = 0, Chest = call.Player.OpenSlot(request.ChestSlot) };
     }
 }

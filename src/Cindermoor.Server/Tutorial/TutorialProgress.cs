@@ -13,6 +13,24 @@ internal sealed class TutorialProgress : PlayerState
 
     public bool HasDefended { get; set; }
 
+    /// <summary>The slot of the chest that the first battle won, until the chest lesson opens it.</summary>
+    public int FirstChestSlot { get; set; } = ChestSlots.NoSlot;
+
+    public bool HasTakenFirstChest { get; set; }
+
+    public void WonFirstChest(int slot)
+    {
+        if (!HasTakenFirstChest && FirstChestSlot == ChestSlots.NoSlot)
+            FirstChestSlot = slot;
+    }
+
+    /// <summary>Refuses the call unless the slot holds the first chest and that has not been opened yet.</summary>
+    public void TakeFirstChest(int slot)
+    {
+        Refusal.Unless(!HasTakenFirstChest && slot == FirstChestSlot, $"Slot {slot} holds no chest of the lessons.");
+        (FirstChestSlot, HasTakenFirstChest) = (ChestSlots.NoSlot, true);
+    }
+
     public override void Describe(CommonInitResponseProto session)
     {
         session.Ftue.Step.Add(CompletedTasks);

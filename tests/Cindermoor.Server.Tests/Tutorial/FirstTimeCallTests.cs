@@ -9,6 +9,7 @@ public sealed class FirstTimeCallTests : ServerTest
     private const int LastTaskOfTheFirstTime = 16;
     private const int TrainingBanner = 100;
     private const int LessonBeforeTheDefence = 132;
+    private const int SilverChest = 102;
 
     private readonly string playerId;
 
@@ -100,6 +101,29 @@ public sealed class FirstTimeCallTests : ServerTest
         Assert.Equal(trophies, Client.LogIn(playerId).UserData.Trophy);
         Assert.Equal(2, End(win: true).Code);
     }
+
+    [Fact]
+    public void OnlyTheChestOfTheFirstBattleOpensForNothingAndOnlyOnce()
+    {
+        Client.Call<BattleGetTargetResponseProto>("109002", new BattleGetTargetRequestProto());
+        Client.Call<BattleStartResponseProto>("109003");
+        var won = Client.Call<BattleEndResponseProto>("109004", new BattleEndRequestProto { Win = true }).Chest;
+        var other = Server.PlaceChest(playerId, SilverChest);
+        var first = Client.LogIn(playerId).UserData.ChestData.PvpChest.ToList().FindIndex(slot => slot.ChestId == won);
+
+        Assert.NotEqual(0, OpenNow(other).Code);
+        Assert.NotEqual(0, Client.Send("109007", new ChestCollectRequestProto { ChestSlot = other }).Code);
+        var gems = Amount("Gem");
+        Assert.Equal(0, OpenNow(first).Data.Unpack<ChestOpenNowResponseProto>().Cost);
+        Assert.Equal(gems, Amount("Gem"));
+
+        // A chest won later in the same slot is not the first one.
+        Server.PlaceChest(playerId, SilverChest);
+        Assert.NotEqual(0, Client.Send("109007", new ChestCollectRequestProto { ChestSlot = first }).Code);
+    }
+
+    private Vexhollow.Platform.Network.Proto.BaseResponseProto OpenNow(int slot) =>
+        Client.Send("109008", new ChestOpenNowRequestProto { ChestSlot = slot });
 
     private Vexhollow.Platform.Network.Proto.BaseResponseProto End(bool win, int star = 3) => Client.Send("109010", new FTUEBattleEndDefenseRequestProto
     {
