@@ -136,6 +136,18 @@ public sealed class FirstDefenceJourneys
             Assert.True(HasDefended);
         });
 
+    [Fact]
+    public void ASquadThatTheServerRefusesForGoodLeavesAnEmptyBattleAndTheLessonGoesOn() => Journey.Run(
+        new JourneyOptions { NewPlayer = true },
+        game =>
+        {
+            game.Server.Switches.RefuseNext("109009");
+            game.FollowLessons(until: () => ServiceLocator.Find<FTUEBattleDefenseTip>()?.IsShowingBaseDefeat == true);
+            Assert.Empty(Attackers);
+            Assert.True(HasDefended);
+            game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
+        });
+
     private const string EndCall = "109010";
 
     private static int Trophies => ServiceLocator.Get<PlayerGameDataMaster>().playerData.Trophy;

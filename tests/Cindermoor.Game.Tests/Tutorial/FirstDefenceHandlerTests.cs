@@ -51,6 +51,29 @@ public sealed class FirstDefenceHandlerTests : GameTest
         Assert.Equal(4, arrivals);
     }
 
+    // Refused for good for any other reason, the squad never comes: the lesson's battle is fought with no one in it all the
+    // same, rather than waited for.
+    [Theory]
+    [InlineData(-1001, 400)]
+    [InlineData(-1002, 200)]
+    public void ASquadRefusedForGoodLeavesTheBattleEmptyButTheLessonGoingOn(int code, int status)
+    {
+        using var server = new FakeServer(Host);
+        var squad = new FTUEBattleGetAttackerResponseProto();
+        squad.Hero.Add(new FTUEBattleGetAttackerResponseProto.Types.HeroProto { Id = 402, Level = 6, Star = 3 });
+        server.Answer = _ => Reply.Ok(squad);
+        Attacker.SendRaw();
+        server.Settle();
+        attackerMode.AttackerMode.Value = BattleAttackerModeEnum.Player;
+
+        server.Answer = _ => Reply.Error(code, status: status);
+        Attacker.SendRaw();
+        server.Settle();
+
+        Assert.Empty(Attacker.HeroesInSquad);
+        Assert.Equal(BattleAttackerModeEnum.Opponent, attackerMode.AttackerMode.Value);
+    }
+
     // Made already, as an answer or as a refusal; or refused for good.
     [Theory]
     [InlineData(2, 200)]

@@ -28,27 +28,25 @@ public sealed class FTUEGetAttackerAPIHandler : BasePlatformAPIHandler
             ServiceLocator.Find<IBattleAttackerMode>()?.AttackerMode.Value = BattleAttackerModeEnum.Opponent;
             ServiceLocator.Get<OnGetAttackerSuccess>().Dispatch();
         }
-        else if (response.Code == NoBot)
+        else
         {
-            NoAttackerLeft();
+            NoAttacker(response.Code);
         }
     }
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {
-        if (response.Code == NoBot)
-        {
-            HeroesInSquad.Clear();
-            NumberForward = 0;
-            NoAttackerLeft();
-        }
+        HeroesInSquad.Clear();
+        NumberForward = 0;
+        NoAttacker(response.Code);
     }
 
-    // The base has been defended already, though the lesson did not hear of it before the game stopped: its battle is the
-    // lesson's still, with no one to attack, and ends at once.
-    private static void NoAttackerLeft()
+    // The base has been defended already, though the lesson did not hear of it before the game stopped; or the squad will
+    // never come. Either way the lesson's battle is fought with no one to attack, ends at once and is reported, so that the
+    // lesson goes on rather than waiting for a squad.
+    private static void NoAttacker(int code)
     {
-        Log.Error("API GetAttacker: Bot do not exist");
+        Log.Error(code == NoBot ? "API GetAttacker: Bot do not exist" : $"API GetAttacker: refused with code {code}");
         ServiceLocator.Find<IBattleAttackerMode>()?.AttackerMode.Value = BattleAttackerModeEnum.Opponent;
     }
 }
