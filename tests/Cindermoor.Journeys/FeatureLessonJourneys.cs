@@ -7,7 +7,8 @@ namespace Cindermoor.Journeys;
 
 /// <summary>
 /// The lessons that follow the first course: the clan and the dungeons as soon as the course ends, the runes and the
-/// events only once the player reaches the level that opens them. Each starts at home and leads to its feature and back.
+/// events only once the player reaches the level that opens them. Each begins on its feature's own first screen, however
+/// the player comes to it, and nothing of them shows at home.
 /// </summary>
 public sealed class FeatureLessonJourneys
 {
@@ -29,42 +30,66 @@ public sealed class FeatureLessonJourneys
     private static bool Learnt(TutorialTaskName task) => TutorialManager.CheckCompletedTask(task);
 
     [Fact]
-    public void EachFeatureIsTaughtWhenItOpensAndItsLessonComesBackAfterAKill() => Journey.Run(
+    public void EachFeatureIsTaughtOnItsFirstScreenAndItsLessonComesBackAfterAKill() => Journey.Run(
         NewPlayer,
         game =>
         {
             game.FollowLessons(until: () => Learnt(TutorialTaskName.FinishMainFTUE));
 
-            // The last words of the first course find the player a clan for beginners, and the clan is taught first.
+            // The last words of the first course find the player a clan for beginners; its lesson waits for its window.
             game.WaitUntil(() => ServiceLocator.Get<ClanController>().JoinedClan(), what: "the clan for beginners");
+            game.WaitForHome();
+            NoLesson(game, "at home once the first course is over");
+            game.OpenClan();
             KillDuring(game, TutorialStepName.IntroductionClan);
         },
-        game => KillDuring(game, TutorialStepName.IntroduceDungeonFromBase),
         game =>
         {
             game.WaitForHome();
-            game.FollowLessons(until: () => Learnt(TutorialTaskName.IntroductionClan) && Learnt(TutorialTaskName.FirstTimeOnDungeons));
+            NoLesson(game, "at home after the kill");
+            game.OpenClan();
+            game.FollowLessons(until: () => Learnt(TutorialTaskName.IntroductionClan));
             game.WaitForHome(keepsGreetings: true);
-            Assert.True(Level < RuneLevel, $"the first course left the player at level {Level}");
-            Assert.False(game.TryWaitUntil(TutorialSteps.ShowsALesson, 3), "the runes are taught before they open");
+            OpenDungeons(game);
+            KillDuring(game, TutorialStepName.OpenDungeons);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            OpenDungeons(game);
+            game.FollowLessons(until: () => Learnt(TutorialTaskName.FirstTimeOnDungeons));
+            game.WaitForHome(keepsGreetings: true);
 
+            // The hero room, seen before the runes open, teaches them the moment the player's level opens them there.
+            Assert.True(Level < RuneLevel, $"the first course left the player at level {Level}");
+            OpenHeroRoom(game);
+            NoLesson(game, "of the runes before they open");
             RaiseTo(game, RuneLevel);
             KillDuring(game, TutorialStepName.IntroRuneSystem);
         },
         game =>
         {
             game.WaitForHome();
+            OpenHeroRoom(game);
             game.FollowLessons(until: () => Learnt(TutorialTaskName.FirstTimeOnRuneSystem));
             game.WaitForHome(keepsGreetings: true);
-            Assert.False(Learnt(TutorialTaskName.IntroEventTournament));
-            Assert.False(game.TryWaitUntil(TutorialSteps.ShowsALesson, 3), "the events are taught before they open");
 
+            Assert.False(Learnt(TutorialTaskName.IntroEventTournament));
+            OpenEvents(game, "ButtonEvents");
+            NoLesson(game, "of the events before they open");
+            game.Key(InputKey.Escape);
+            game.WaitForHome(keepsGreetings: true);
             RaiseTo(game, EventLevel);
+            NoLesson(game, "of the events at home");
+
+            // The tournament's card opens the room on its list, not the room's own first page.
+            OpenEvents(game, nameof(TournamentBaseUICard));
             KillDuring(game, TutorialStepName.IntroEvents);
         },
         game =>
         {
             game.WaitForHome();
+            OpenEvents(game, "ButtonEvents");
             game.FollowLessons(until: () => Features.All(Learnt));
             game.WaitForHome(keepsGreetings: true);
         },
@@ -72,30 +97,59 @@ public sealed class FeatureLessonJourneys
         {
             game.WaitForHome();
             Assert.All(Features, task => Assert.True(Learnt(task)));
-            Assert.False(game.TryWaitUntil(TutorialSteps.ShowsALesson, 5));
+            NoLesson(game, "at home once all are learnt");
+            game.OpenClan();
+            NoLesson(game, "in the clan once learnt");
+            game.Key(InputKey.Escape);
+            game.WaitForHome(keepsGreetings: true);
+            OpenDungeons(game);
+            NoLesson(game, "in the dungeons once learnt");
+            game.Key(InputKey.Escape);
+            game.WaitForHome(keepsGreetings: true);
+            OpenHeroRoom(game);
+            NoLesson(game, "in the hero room once learnt");
+            game.Key(InputKey.Escape);
+            game.WaitForHome(keepsGreetings: true);
+            OpenEvents(game, "ButtonEvents");
+            NoLesson(game, "in the events once learnt");
         });
 
-    /// <summary>Earns through the server the experience that the level asks for, and no more, then goes home again.</summary>
+    private static void NoLesson(GameDriver game, string where) =>
+        Assert.False(game.TryWaitUntil(TutorialSteps.ShowsALesson, 3), "a lesson shows " + where);
+
+    private static void OpenDungeons(GameDriver game)
+    {
+        game.Tap(nameof(DungeonBaseUICard));
+        game.WaitForPopup<PopupDungeon>();
+    }
+
+    private static void OpenHeroRoom(GameDriver game)
+    {
+        game.Tap("ButtonHeroes");
+        game.WaitUntil(() => Scenes.FindComponents<HeroRoomScreen>().Any(room => room.IsOpened), what: "the hero room to open");
+    }
+
+    private static void OpenEvents(GameDriver game, string control)
+    {
+        game.Tap(control);
+        game.WaitUntil(() => Scenes.FindComponents<EventRoomScreen>().Any(room => room.IsOpened), what: "the event room to open");
+    }
+
+    /// <summary>Earns through the server the experience that the level asks for, and no more.</summary>
     private static void RaiseTo(GameDriver game, int level)
     {
         var needed = ServiceLocator.Get<PlayerLevelDatabase>().GetLevelRequiredEXP(level);
         DevToolSteps.DebugTool.CheatCurrencyEXP(needed - Player.Xp);
         game.WaitUntil(() => Player.Xp == needed, what: "the experience");
         Assert.Equal(level, Level);
-
-        // A lesson that opens begins on the next screen that the player comes to: here home again, after the shop.
-        game.Tap("ButtonShop");
-        game.WaitUntil(() => ServiceLocator.Find<ShopView>() is { IsOpened: true }, what: "the shop to open");
-        game.Key(InputKey.Escape);
     }
 
-    /// <summary>After a restart the lessons wait behind the greetings, which the player closes first.</summary>
+    /// <summary>Follows the lesson on the screen the player has come to until the step runs, then kills the game.</summary>
     private static void KillDuring(GameDriver game, TutorialStepName step)
     {
-        if (!TutorialManager.IsFTUE)
-            game.WaitForHome();
         game.FollowLessons(until: () => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(step) == true);
         game.Wait(0.5f);
+        game.Shot($"lesson-{step}");
         game.Crash();
     }
 }

@@ -188,6 +188,30 @@ public sealed class TutorialTests : GameTest
         Assert.True(TutorialManager.CheckTaskActivated(9));
     }
 
+    // The lesson's screen is B. A rule met on it begins the lesson there; one met elsewhere waits for B to be shown.
+    [Theory]
+    [InlineData("B", new[] { "third" })]
+    [InlineData("A", new string[0])]
+    public void ALessonUnlockedByARuleBeginsAtOnceOnlyOnItsOwnScreen(string screen, string[] expected)
+    {
+        var level = ListenTo(ConditionType.PlayerLevel);
+        LogIn("1,One,1,,13,,,,PlayerLevel:5,");
+
+        Show(screen);
+        level.Report(5);
+        Step(0.1);
+        Assert.Equal(expected, action.Ran);
+
+        Show("B");
+        Assert.Equal(["third"], action.Ran);
+    }
+
+    private Counter ListenTo(ConditionType condition)
+    {
+        var rules = ServiceLocator.SetAndGet(new TutorialRuleManager(ServiceLocator.Get<TutorialTaskDatabase>()));
+        return (Counter)(rules._listenerLookup[condition] = new Counter());
+    }
+
     private void LogIn(string taskRows, params int[] completed)
     {
         TestContent.Parse<CMTutorialTaskDatabase>(HeaderOf("TutorialTask") + taskRows);

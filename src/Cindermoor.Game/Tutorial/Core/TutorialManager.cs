@@ -52,13 +52,20 @@ public sealed partial class TutorialManager
         }
     }
 
-    /// <summary>Unlocks a task whose unlock rule has been met.</summary>
+    /// <summary>
+    /// Unlocks a task whose unlock rule has been met. A rule is met while the player is somewhere already, often on the
+    /// very screen that the task teaches (joining a clan on the clan's screen), so its step there begins at once.
+    /// </summary>
     public void InstantiateTriggerTask(int id)
     {
         if (Tasks.ContainsKey(id) && !tutorialCompletedTaskIDs.Contains(id) && tutorialRemainTaskIDs.Add(id))
         {
             CacheTriggerTask(id, add: true);
             LoadAllAvailableTask();
+            if (IsTutorialProcess)
+            {
+                tutorialTaskController.TryRunAtCurrentLocation();
+            }
         }
     }
 
