@@ -61,17 +61,21 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains(ContentCheck.Run(repository), problem => problem.Contains("content/texts/vi/b.csv: there is no content/texts/b.csv"));
     }
 
-    // A screen that gives itself an id is known by that id only; one that does not, by the name of its class.
+    // A screen that gives itself an id is known by that id only; one that does not, by the name of its class. A part of a
+    // screen that is a screen of its own, as the event room's list of one kind, is known by the id it is given.
     [Fact]
     public void ALessonWaitsOnTheIdThatAScreenGivesItself()
     {
         Write("src/EventRoomScreen.Layout.cs", "view.SetScreenID(\"Base:Events\");");
-        Write("content/tables/TutorialEnvironment.csv", "ID,Location\n1,EventRoomScreen\n2,Base:Events\n3,BattlePrepMainPopup");
+        Write("src/EventRoomEventListView.cs", "subScreen.SetScreenID($\"Base:Events:{eventType}\");");
+        Write("content/tables/TutorialEnvironment.csv",
+            "ID,Location\n1,EventRoomScreen\n2,Base:Events\n3,BattlePrepMainPopup\n4,Base:Events:Competitive\n5,Base:Event");
 
         var problems = ContentCheck.Run(repository);
 
         Assert.Contains(problems, problem => problem.Contains("row 2, column \"Location\": there is no screen \"EventRoomScreen\""));
-        Assert.DoesNotContain(problems, problem => problem.Contains("\"Base:Events\"") || problem.Contains("BattlePrepMainPopup"));
+        Assert.Contains(problems, problem => problem.Contains("row 6, column \"Location\": there is no screen \"Base:Event\""));
+        Assert.DoesNotContain(problems, problem => problem.Contains("\"Base:Events") || problem.Contains("BattlePrepMainPopup"));
     }
 
     public void Dispose() => Directory.Delete(repository, recursive: true);

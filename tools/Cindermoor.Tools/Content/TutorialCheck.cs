@@ -52,9 +52,12 @@ internal static class TutorialCheck
     {
         // Calls that name the screen itself, not a part of it that carries an id of its own.
         const string Naming = """(?:\bview\.SetScreenID|(?<![\w.])SetScreenID|\.ScreenId)\(""";
-        var given = content.InCode(Naming + "\"([^\"]+)\"\\)")
+
+        // Those parts are screens too, such as the event room's list of one kind, and their ids are screens' ids.
+        const string AnyNaming = """(?:\bSetScreenID|\.ScreenId)\(""";
+        var given = content.InCode(AnyNaming + "\"([^\"]+)\"\\)")
             .Concat(content.InCode("SCREEN_ID_\\w+\\s*=\\s*\"([^\"]+)\"")).Select(found => found.Text).ToHashSet();
-        var prefixes = content.InCode(Naming + "\\$\"([^\"{]+)\\{").Select(found => found.Text).Distinct().ToList();
+        var prefixes = content.InCode(AnyNaming + "\\$\"([^\"{]+)\\{").Select(found => found.Text).Distinct().ToList();
         var renamed = content.InCode("(" + Naming + ")").Select(found => Path.GetFileName(found.Place).Split('.')[0]).ToHashSet();
         given.UnionWith(typeof(TutorialManager).Assembly.GetTypes()
             .Where(type => type.IsAssignableTo(typeof(Screen)) && !renamed.Contains(type.Name)).Select(type => type.Name));
