@@ -19,6 +19,23 @@ public sealed class BoardPlayTests : BoardTest
         AssertAtRest();
     }
 
+    /// <summary>Nothing moves for a request that names a cell without a tile, so nothing else would ever settle it.</summary>
+    [Theory]
+    [InlineData(2, 2, 3, 2)]
+    [InlineData(0, 3, 0, 2)]
+    public void ASwapOntoACellWithoutATileIsDroppedAndInputComesBack(int fromX, int fromY, int toX, int toY)
+    {
+        Open(OneMove);
+        var before = AllTiles.ToDictionary(tile => tile, tile => tile.tileBoardPos.Value);
+
+        Board.AddSwapTile(false, new Swap(new(fromX, fromY), new(toX, toY)));
+        Contexts.sharedInstance.input2D.isDisableInput = true;
+        Settle();
+
+        Assert.False(Board.hasSwapTile);
+        Assert.All(before, entry => Assert.Equal(entry.Value, entry.Key.tileBoardPos.Value));
+    }
+
     [Fact]
     public void TappingTwoNeighboursSwapsThemAndTheColumnsFallAndRefillFromTheFixedTiles()
     {

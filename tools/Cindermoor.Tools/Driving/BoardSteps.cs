@@ -26,8 +26,30 @@ public static class BoardSteps
 
         Swap? move = board.hasPossibleSwap ? board.possibleSwap.Value : null;
         return $"Board: input {(contexts.input2D.isDisableInput ? "off" : "on")}, camera {(contexts.game.hasCamera ? "set" : "none")}, "
-            + $"{(move is null ? "no move known" : $"a move at {move.Value.firstTile}")}{(board.hasSwapTile ? ", a swap under way" : "")}"
-            + (move is not null && EventSystem.IsOverUI(PointOf(move.Value.firstTile)) ? ", covered." : ".");
+            + $"{(board is { hasReady: true, ready.value: true } ? "ready" : "not ready")}, "
+            + $"{(move is null ? "no move known" : $"a move at {move.Value.firstTile}")}{DescribeSwap(board)}"
+            + (move is not null && EventSystem.IsOverUI(PointOf(move.Value.firstTile)) ? ", covered." : ".")
+            + $" Tiles: {contexts.game.GetGroup(GameMatcher.Tile).Count}, {Count(GameMatcher.TileAnimating)} moving, "
+            + $"{Count(GameMatcher.TileDestroying)} leaving; auto-play {(contexts.gameState.isAutoSkill ? "on" : "off")}.";
+
+        int Count(Matcher<GameEntity> matcher) =>
+            contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tile, matcher)).Count;
+    }
+
+    private static string DescribeSwap(BoardEntity board)
+    {
+        if (!board.hasSwapTile)
+            return "";
+
+        var (swap, game) = (board.swapTile.Swap, Contexts.sharedInstance.game);
+        return $", a swap{(board.swapTile.isSwapBack ? " back" : "")} under way from {swap.firstTile} ({Tile(swap.firstTile)}) "
+            + $"to {swap.secondTile} ({Tile(swap.secondTile)})";
+
+        string Tile(Vector2Int cell) => game.TileAt(cell) switch
+        {
+            null => "empty",
+            { } tile => $"{tile.tile.Id}{(tile.IsLeaving() ? ", leaving" : "")}{(tile.isTileAnimating ? ", moving" : "")}",
+        };
     }
 
     /// <summary>Waits for a legal move and makes it: a drag, or a tap if only a booster is left to play.</summary>
