@@ -5,6 +5,7 @@ namespace Cindermoor;
 /// <summary>Settings of the C library's allocator, which the drawing libraries and the picture workers allocate through.</summary>
 internal static class NativeHeap
 {
+    private const int MappingThresholdOption = -3;
     private const int ArenaLimitOption = -8;
 
     /// <summary>
@@ -14,8 +15,15 @@ internal static class NativeHeap
     /// </summary>
     private const int Arenas = 2;
 
-    /// <summary>Limits the arenas, where the C library has them; threads that have already allocated keep theirs.</summary>
-    public static void LimitArenas()
+    /// <summary>
+    /// Blocks from this size up get pages of their own, which go back to the system when freed. The C library would
+    /// otherwise raise the size to that of each large block freed, and keep later pictures and textures inside its heaps,
+    /// where the memory of those dropped stays with the process.
+    /// </summary>
+    private const int MappingThreshold = 128 * 1024;
+
+    /// <summary>Limits the arenas and fixes the size of blocks that get pages of their own, where the C library has such settings.</summary>
+    public static void Configure()
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -23,10 +31,11 @@ internal static class NativeHeap
         try
         {
             _ = SetOption(ArenaLimitOption, Arenas);
+            _ = SetOption(MappingThresholdOption, MappingThreshold);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
-            // A C library without the option, such as musl, has no arenas of this kind.
+            // A C library without these options, such as musl, has no arenas of this kind.
         }
     }
 
