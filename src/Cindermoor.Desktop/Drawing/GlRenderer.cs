@@ -7,7 +7,11 @@ namespace Cindermoor.Desktop;
 /// </summary>
 internal sealed class GlRenderer : IRenderer, IDisposable
 {
-    private const int FramesBetweenSweeps = 300;
+    private const int FramesBetweenSweeps = 60;
+
+    // A picture left out of every frame for this long, 15 seconds at 60 frames a second, leaves the graphics card until it
+    // is shown again: a screen's pictures go a while after it closes, and those that take turns on a screen stay.
+    private const int FramesUnseen = 900;
     private const int CullCounterClockwise = 0;
     private const int CullClockwise = 1;
     private const int DrawFramebuffer = 0x8CA9;
@@ -16,8 +20,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private const int DepthBufferBit = 0x0100;
 
     private readonly Dictionary<(bool ForMeshes, bool Textured, bool Grey, bool Masked, bool Ghost), ShaderProgram> shaders = [];
-    private readonly GpuCache<Texture, GpuTexture> textures;
-    private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh));
+    private readonly RendererCopies<Texture, GpuTexture> textures;
+    private readonly RendererCopies<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh));
     private readonly VertexStream stream = new();
     private readonly FrameDamage damage = new();
     private readonly StillLayer still = new();
@@ -33,6 +37,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private Rect area;
     private Vector3 looking;
     private int frames;
+    private int sweptAt;
 
     // The depth buffer is neither wiped nor tested until a mesh has written to it.
     private bool screenHasDepth;
@@ -41,7 +46,13 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     {
         this.isSoftware = isSoftware;
         blur = new BackdropBlur(isSoftware);
-        textures = new(texture => new GpuTexture(texture, isSoftware), texture => texture.IsDestroyed);
+        textures = new(texture => new GpuTexture(texture, isSoftware))
+        {
+            IsGone = texture => texture.IsDestroyed,
+            CanMakeAgain = texture => texture.CanMakeAgain,
+            Dropped = texture => texture.Unload(),
+            Patience = FramesUnseen,
+        };
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
     }
 
@@ -69,6 +80,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     public void Render(DrawList list)
     {
         var display = new Rect(0, 0, Display.Width, Display.Height);
+        frames++;
+        textures.EndFrame();
 
         // A picture of the screen needs all that lies behind it drawn anew, not only what changed.
         if (!list.Captures.IsEmpty)
@@ -106,8 +119,10 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         if (checks)
             StillPictureChecks = (StillPictureChecks.Compared + 1, StillPictureChecks.Differed + (differs ? 1 : 0));
 
-        if (++frames % FramesBetweenSweeps == 0)
+        // Only a frame that draws has counted the pictures on show as drawn, so only such a frame sweeps.
+        if (frames - sweptAt >= FramesBetweenSweeps)
         {
+            sweptAt = frames;
             textures.Sweep();
             meshes.Sweep();
         }

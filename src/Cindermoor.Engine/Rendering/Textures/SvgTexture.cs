@@ -41,8 +41,19 @@ public sealed class SvgTexture : Texture
             rasterising ??= Task.Run(Load);
     }
 
-    /// <summary>A managed copy of the pixels, kept until they are handed over or released.</summary>
-    public override PixelBuffer Read() => copy ??= Rasterised().ToBuffer();
+    /// <summary>A managed copy of the pixels, for reading single ones, kept until the pixels are next handed over.</summary>
+    public override PixelBuffer Read()
+    {
+        if (copy is not null)
+            return copy;
+
+        copy = Rasterised().ToBuffer();
+
+        // Once the window has the picture, nothing else will take the pixels that were made for this copy.
+        if (isHandedOver)
+            Release();
+        return copy;
+    }
 
     public override NativePixels HandOver()
     {
@@ -55,8 +66,13 @@ public sealed class SvgTexture : Texture
     {
         if (rasterising is { } pending)
             _ = pending.ContinueWith(static done => done.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
-        (rasterising, copy, isHandedOver) = (null, null, true);
+        (rasterising, isHandedOver) = (null, true);
     }
+
+    public override bool CanMakeAgain => true;
+
+    /// <summary>Lets the next <see cref="Prepare"/> rasterise the picture again, or read it back from the cache folder.</summary>
+    public override void Unload() => isHandedOver = false;
 
     private NativePixels Rasterised() => (rasterising ??= Task.Run(Load)).GetAwaiter().GetResult();
 

@@ -54,6 +54,14 @@ public class Texture : EngineObject
     /// </summary>
     public virtual NativePixels? HandOver() => null;
 
+    /// <summary>Whether the pixels can be made again once handed over, so that a renderer may drop its copy while the picture is not shown.</summary>
+    public virtual bool CanMakeAgain => false;
+
+    /// <summary>Announces that the renderer has dropped its copy, so that showing the picture again makes the pixels anew.</summary>
+    public virtual void Unload()
+    {
+    }
+
     /// <summary>Announces that the pixels have been copied, so that a picture which can make them again may drop them.</summary>
     public virtual void Release()
     {

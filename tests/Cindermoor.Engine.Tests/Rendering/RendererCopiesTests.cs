@@ -1,0 +1,94 @@
+namespace Cindermoor.Engine.Tests;
+
+public sealed class RendererCopiesTests
+{
+    [Fact]
+    public void AnUndrawnCopyThatCanBeMadeAgainIsFreedAfterItsPatienceAndMadeAnewWhenDrawn()
+    {
+        var (remade, kept, drawn) = (new Source("remade", true), new Source("kept", false), new Source("drawn", true));
+        var dropped = new List<string>();
+        var copies = new RendererCopies<Source, Copy>(source => new Copy(source.Name))
+        {
+            CanMakeAgain = source => source.CanMakeAgain,
+            Dropped = source => dropped.Add(source.Name),
+            Patience = 3,
+        };
+        var (first, keptCopy, drawnCopy) = (copies[remade], copies[kept], copies[drawn]);
+        var droppedByFrame = new List<int>();
+
+        for (var frame = 0; frame < 5; frame++)
+        {
+            copies.EndFrame();
+            _ = copies[drawn];
+            copies.Sweep();
+            droppedByFrame.Add(dropped.Count);
+        }
+
+        Assert.Equal([0, 0, 0, 1, 1], droppedByFrame);
+        Assert.Equal(["remade"], dropped);
+        Assert.True(first.IsDisposed);
+        Assert.False(copies.Contains(remade));
+        Assert.Same(keptCopy, copies[kept]);
+        Assert.Same(drawnCopy, copies[drawn]);
+        Assert.False(keptCopy.IsDisposed || drawnCopy.IsDisposed);
+        Assert.NotSame(first, copies[remade]);
+    }
+
+    [Fact]
+    public void ACopyIsFreedAsSoonAsItsSourceIsGoneWithoutCountingAsDropped()
+    {
+        var source = new Source("destroyed", true);
+        var dropped = 0;
+        var copies = new RendererCopies<Source, Copy>(each => new Copy(each.Name))
+        {
+            IsGone = each => each.IsGone,
+            Dropped = _ => dropped++,
+        };
+        var copy = copies[source];
+
+        copies.Sweep();
+        var early = copy.IsDisposed;
+        source.IsGone = true;
+        copies.Sweep();
+
+        Assert.False(early);
+        Assert.True(copy.IsDisposed);
+        Assert.False(copies.Contains(source));
+        Assert.Equal(0, dropped);
+    }
+
+    [Fact]
+    public void AnUnloadedPictureIsRasterisedAgainWhenItIsNextShown()
+    {
+        var texture = (SvgTexture)Texture.FromSvg("square", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="8" height="8" fill="red"/></svg>
+            """);
+        texture.HandOver().Dispose();
+        texture.Release();
+        texture.Prepare();
+        var whileShown = texture.HoldsPixels;
+
+        texture.Unload();
+        texture.Prepare();
+        using var again = texture.HandOver();
+
+        Assert.False(whileShown);
+        Assert.True(texture.CanMakeAgain);
+        Assert.Equal([255, 0, 0, 255], again.Bytes[..4].ToArray());
+    }
+
+    private sealed class Source(string name, bool canMakeAgain)
+    {
+        public string Name { get; } = name;
+        public bool CanMakeAgain { get; } = canMakeAgain;
+        public bool IsGone { get; set; }
+    }
+
+    private sealed class Copy(string name) : IDisposable
+    {
+        public string Name { get; } = name;
+        public bool IsDisposed { get; private set; }
+
+        public void Dispose() => IsDisposed = true;
+    }
+}
