@@ -16,11 +16,12 @@ internal static class NativeHeap
     private const int Arenas = 2;
 
     /// <summary>
-    /// Blocks from this size up get pages of their own, which go back to the system when freed. The C library would
-    /// otherwise raise the size to that of each large block freed, and keep later pictures and textures inside its heaps,
-    /// where the memory of those dropped stays with the process.
+    /// Blocks from this size up, most pictures and textures, get pages of their own, which go back to the system when
+    /// freed. The C library would otherwise raise the size to that of each large block freed, and keep later ones inside
+    /// its heaps, where the memory of those dropped stays with the process. Smaller blocks stay in the heaps: giving the
+    /// rasteriser's working blocks pages of their own slowed a first start, which rasterises every picture, by a tenth.
     /// </summary>
-    private const int MappingThreshold = 128 * 1024;
+    private const int MappingThreshold = 1024 * 1024;
 
     /// <summary>Limits the arenas and fixes the size of blocks that get pages of their own, where the C library has such settings.</summary>
     public static void Configure()
