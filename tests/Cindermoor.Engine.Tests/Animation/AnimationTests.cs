@@ -59,6 +59,30 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
+    public void AStateEnteredAgainPlaysFromItsStartAtItsOwnSpeedAndAllocatesNothing()
+    {
+        var animator = model.AddComponent<Animator>();
+        animator.Controller = AnimatorController.ByName(Clips);
+        var impacts = 0;
+        animator.EventReached += _ => impacts++;
+        animator.SetTrigger("Attack");
+        host.Advance(0.1);
+        animator.CurrentState!.Speed = 0;
+        animator.Play("Idle");
+        host.Advance(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        animator.SetTrigger("Attack");
+        host.Advance(0.1);
+        var restarted = (animator.CurrentState!.Name, animator.CurrentState.Speed, animator.CurrentState.Time < 0.2f);
+        host.Advance(1);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((("Attack", 1f, true), 1, "Idle"), (restarted, impacts, animator.CurrentState.Name));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void ParticlesKeepEditsAndFinishAfterTheLastOneDies()
     {
         var system = model.AddComponent(

@@ -49,6 +49,44 @@ public sealed class AdvertTests : GameTest
     [Fact]
     public void AVideoPerOfferPaysOncePerShowingAndReloads() => WatchTwice(LogIn<GoogleAdMobService>());
 
+    [Theory]
+    [InlineData("boost_7", 7)]
+    [InlineData("__boost__12_", 12)]
+    [InlineData("boost", 0)]
+    [InlineData("boost_x", 0)]
+    [InlineData("", 0)]
+    public void TheBoostOnOfferIsTheNumberAfterTheUnderscore(string parameter, int boostId)
+    {
+        TestContent.Parse<VideoAdsDatabase>($"Id,Limit,Miscparam,StartTime,AvailabilityDuration,Cycle,AlternativeCurrency\ndouble_resource_generated,3,{parameter},0,21600,21600,");
+        var offer = new DoubleResourceAdData(AdsKey.DOUBLE_RESOURCE_GENERATED);
+        _ = offer.BoostId;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var read = offer.BoostId;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((boostId, 0L), (read, allocated));
+    }
+
+    [Theory]
+    [InlineData("1800", 1800)]
+    [InlineData(" 1800 60", 1800)]
+    [InlineData("soon", 0)]
+    public void AChestIsHurriedByTheFirstNumberOfItsOffer(string parameter, int seconds)
+    {
+        TestContent.Parse<VideoAdsDatabase>($"Id,Limit,Miscparam,StartTime,AvailabilityDuration,Cycle,AlternativeCurrency\nreduce_chest_time,5,{parameter},0,86400,86400,");
+
+        Assert.Equal(seconds, new ReduceChestTimeAdData(AdsKey.REDUCE_CHEST_TIME).TimeReduce);
+    }
+
+    [Fact]
+    public void TheHeroOfferReadsItsLevelsAndWeightsFromItsParameter()
+    {
+        var offer = new FreeUpgradeHeroAdData(AdsKey.FREE_UPGRADE_HERO);
+
+        Assert.Equal((1, 10, 100, 5, 1), (offer.MinLevelHero, offer.MaxLevelHero, offer.StartWeight, offer.WeightDecrease, offer.MaxLevelSkill));
+    }
+
     private IAdService LogIn<TService>(int watched = 0, int age = 0) where TService : AdServiceBase, new()
     {
         var service = Create<TService>();

@@ -32,4 +32,22 @@ public sealed class FormattingTests : GameTest
         Assert.Equal(brief, Utils.TimeStringFromSeconds(seconds));
         Assert.Equal(countdown, Utils.CountDownTimeString(seconds * 1000));
     }
+
+    public static TheoryData<Func<long, string>, Func<long, long>> BriefTimes => new()
+    {
+        { Utils.TimeStringFromSeconds, Utils.SecondsShown },
+        { Utils.TimeStringFromSeconds2, Utils.SecondsShown2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(BriefTimes))]
+    public void TheSecondsShownChangeExactlyWhenTheBriefTextDoes(Func<long, string> text, Func<long, long> shown)
+    {
+        long[] stretches = [0, 3_500, 86_300, 90_000];
+        foreach (var time in stretches.SelectMany(start => Enumerable.Range(0, 200).Select(step => start + step)))
+        {
+            Assert.Equal(text(time), text(shown(time)));
+            Assert.Equal(text(time) == text(time + 1), shown(time) == shown(time + 1));
+        }
+    }
 }

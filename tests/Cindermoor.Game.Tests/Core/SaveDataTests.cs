@@ -44,6 +44,22 @@ public sealed class SaveDataTests : GameTest
         Assert.Equal("EN", restarted.Get<string>("missing", "EN"));
     }
 
+    [Fact]
+    public void AskingAListOrAMapAllocatesOnlyTheFirstTimeAndKeepsTheEmptyOneMadeForAMissingKey()
+    {
+        var saveData = new QVSaveData(SaveFiles);
+        saveData.Add(7, "list");
+        _ = (saveData.Contains(7, "list"), saveData.Contains(7, "missing list"), saveData.GetDictionary<int, long>("missing map", 3));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var asked = (saveData.Contains(7, "list"), saveData.Contains(7, "missing list"), saveData.GetDictionary<int, long>("missing map", 3));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(((true, false, 0L), 0L), (asked, allocated));
+        Assert.Empty(saveData.Get<List<int>>("missing list")!);
+        Assert.Empty(saveData.Get<Dictionary<int, long>>("missing map")!);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -49,6 +49,21 @@ public sealed class SmallTableTests : GameTest
         Assert.Equal(expected, new CharacterGacha { EndTime = DateTime.UnixEpoch.AddSeconds(Now + seconds) }.GetTimeLeftString());
 
     [Fact]
+    public void ABannersTimeLeftIsCountedAsOftenAsItsTextChanges()
+    {
+        CharacterGacha Banner(long left) => new() { EndTime = DateTime.UnixEpoch.AddSeconds(Now + left) };
+        long[] stretches = [-2, 3_500, 86_300];
+        foreach (var left in stretches.SelectMany(start => Enumerable.Range(0, 200).Select(step => start + step)))
+        {
+            var (now, next) = (Banner(left), Banner(left + 1));
+            Assert.Equal(now.GetTimeLeftString() == next.GetTimeLeftString(), now.TimeLeftShown() == next.TimeLeftShown());
+        }
+
+        var coming = new CharacterGacha { StartTime = DateTime.UnixEpoch.AddSeconds(Now + 60), EndTime = DateTime.UnixEpoch.AddSeconds(Now + 120) };
+        Assert.NotEqual(coming.TimeLeftShown(), Banner(0).TimeLeftShown());
+    }
+
+    [Fact]
     public void FeaturedRewardsAreMatchedToPoolsByPosition()
     {
         var feature = new CharacterGacha { GachaPoolId = [100, 200], featureString = "3,x,7|12|5" }.Feature;

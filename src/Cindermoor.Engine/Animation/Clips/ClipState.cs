@@ -30,6 +30,13 @@ public sealed class ClipState(AnimationClip clip)
 
     internal bool IsAtEnd => !IsLooping && (Speed < 0 ? Time <= 0 : Time >= Length);
 
+    /// <summary>Plays again from a point, at the clip's own speed and wrap mode.</summary>
+    internal void Restart(float normalizedTime)
+    {
+        (Speed, WrapMode) = (1, WrapMode.Default);
+        NormalizedTime = normalizedTime;
+    }
+
     /// <summary>Moves on, poses the rig and reports the events passed.</summary>
     internal void Advance(Rig rig, float seconds, Action<string>? onEvent)
     {

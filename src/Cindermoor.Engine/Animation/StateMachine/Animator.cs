@@ -8,6 +8,9 @@ public sealed class Animator : Component
     private readonly HashSet<string> triggers = [];
     private readonly Dictionary<string, float> parameters = [];
 
+    // An idle figure goes back and forth between the same few states, so each keeps the one it had.
+    private readonly Dictionary<AnimationClip, ClipState> states = [];
+
     /// <summary>Raised with the name of each clip event that playback passes.</summary>
     public event Action<string>? EventReached;
 
@@ -65,13 +68,14 @@ public sealed class Animator : Component
     /// <summary>Enters a state whatever the transitions say. An unknown name is ignored.</summary>
     public void CrossFade(string state, float fadeSeconds, float normalizedTime = 0)
     {
-        if (Controller?.Clips.FirstOrDefault(clip => clip.Name == state) is not { } found)
+        if (Find(state) is not { } found)
         {
             return;
         }
 
         Leave();
-        CurrentState = new ClipState(found) { NormalizedTime = normalizedTime };
+        CurrentState = StateOf(found);
+        CurrentState.Restart(normalizedTime);
         Rig.BeginFade(fadeSeconds);
         Notify(CurrentState, static (behaviour, animator, entered) => behaviour.OnStateEnter(animator, entered));
     }
@@ -100,6 +104,30 @@ public sealed class Animator : Component
         TakeTransition(controller);
         CurrentState?.Advance(Rig, Time.DeltaTime * Speed, EventReached);
         Notify(CurrentState, static (behaviour, animator, state) => behaviour.OnStateUpdate(animator, state));
+    }
+
+    private AnimationClip? Find(string state)
+    {
+        var clips = Controller?.Clips ?? [];
+        for (var i = 0; i < clips.Count; i++)
+        {
+            if (clips[i].Name == state)
+            {
+                return clips[i];
+            }
+        }
+
+        return null;
+    }
+
+    private ClipState StateOf(AnimationClip clip)
+    {
+        if (!states.TryGetValue(clip, out var state))
+        {
+            states[clip] = state = new ClipState(clip);
+        }
+
+        return state;
     }
 
     private void TakeTransition(AnimatorController controller)

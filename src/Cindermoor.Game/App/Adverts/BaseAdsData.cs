@@ -93,10 +93,42 @@ public class BaseAdsData
     }
 
     /// <summary>A part of the parameter text as a number; 0 when it is missing or is none.</summary>
-    protected int NumberAt(int index, params char[] separators)
+    /// <summary>
+    /// The number in the parameter's non-empty part at an index, or 0. The parts are split at any of the separators, or
+    /// at white space without them. Home reads the boost's id every second, so this looks through the text in place.
+    /// </summary>
+    protected int NumberAt(int index, string separators = "")
     {
-        var part = MiscParam.Split(separators, StringSplitOptions.RemoveEmptyEntries).ElementAtOrDefault(index);
-        return int.TryParse(part, CultureInfo.InvariantCulture, out var number) ? number : 0;
+        var rest = MiscParam.AsSpan();
+        for (var part = 0; ;)
+        {
+            var end = separators.Length == 0 ? IndexOfWhiteSpace(rest) : rest.IndexOfAny(separators);
+            var piece = end < 0 ? rest : rest[..end];
+            if (!piece.IsEmpty && part++ == index)
+            {
+                return int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : 0;
+            }
+
+            if (end < 0)
+            {
+                return 0;
+            }
+
+            rest = rest[(end + 1)..];
+        }
+    }
+
+    private static int IndexOfWhiteSpace(ReadOnlySpan<char> text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (char.IsWhiteSpace(text[i]))
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private bool HasCycleEnded(long start) => TimerManager.CurrentStamp - start >= StaticData?.Cycle;
@@ -118,5 +150,5 @@ public sealed class UpgradeChestAdData(AdsKey key) : BaseAdsData(key)
 
 public sealed class DoubleResourceAdData(AdsKey key) : BaseAdsData(key)
 {
-    public int BoostId => NumberAt(1, '_');
+    public int BoostId => NumberAt(1, "_");
 }

@@ -31,7 +31,7 @@ public sealed class FreeUpgradeHeroAdData : BaseAdsData
         SkillHeroFreeUpgrade = code % HeroFactor / SkillFactor;
         FreeUpGradeType = (HeroFreeUpgradeType)(code % SkillFactor);
 
-        int Parameter(int index) => NumberAt(index, ',', ':');
+        int Parameter(int index) => NumberAt(index, ",:");
     }
 
     public int MinLevelHero { get; }
@@ -121,8 +121,22 @@ public sealed class FreeUpgradeHeroAdData : BaseAdsData
     private bool ChoiceHolds() => Master.GetCharacterDataByStaticID(heroIdFreeUpgrade) is { } hero && FreeUpGradeType switch
     {
         HeroFreeUpgradeType.Level => CanTakeLevel(hero),
-        HeroFreeUpgradeType.Skill =>
-            Skills(hero).Any(skill => skill.Id == SkillHeroFreeUpgrade && skill.Level > 0 && skill.Level < MaxLevelSkill),
+        HeroFreeUpgradeType.Skill => SkillCanStillRise(hero),
         _ => false,
     };
+
+    /// <summary>Whether the offered skill has a level that a free one can follow; asked every second, so by index.</summary>
+    private bool SkillCanStillRise(Character hero)
+    {
+        var (ids, levels) = (hero.StaticData.skillIds, hero.SkillLevels);
+        for (var i = 0; i < Math.Min(ids.Count, levels.Count); i++)
+        {
+            if (ids[i] == SkillHeroFreeUpgrade && levels[i].Value > 0 && levels[i].Value < MaxLevelSkill)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -18,10 +18,12 @@ public sealed class GameFPSCounter : SceneService<GameFPSCounter>
     private bool recordGameFPS;
     private float timeRecord;
     private int timeCountRecord;
+    private long memoryMegabytes = -1;
 
     public int AverageFPS { get; private set; }
 
-    public string MemoryUse { get; private set; } = "";
+    /// <summary>The managed heap as last measured, every ten seconds; empty before the first measure.</summary>
+    public string MemoryUse => memoryMegabytes < 0 ? "" : $"{memoryMegabytes} Mb";
 
     /// <summary>Whoever reads the battle reports; without it, the mail opens with no recipient.</summary>
     public string ReportAddress { get; set; } = "";
@@ -114,7 +116,7 @@ public sealed class GameFPSCounter : SceneService<GameFPSCounter>
             return;
 
         timeCountGetMemory = 0;
-        MemoryUse = $"{GC.GetTotalMemory(forceFullCollection: false) / BytesPerMegabyte} Mb";
+        memoryMegabytes = GC.GetTotalMemory(forceFullCollection: false) / BytesPerMegabyte;
     }
 
     private void Record()

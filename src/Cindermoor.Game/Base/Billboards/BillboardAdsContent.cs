@@ -14,7 +14,7 @@ public sealed class BillboardAdsContent : Component
     public void UpdateTimeRemaining(Boost? boost)
     {
         if (boost != null)
-            timeText.Text = boostTime.Seconds(boost.SecondsLeft, static left => $"{UIText.Get("!!ADS_TIME")}: {Utils.TimeStringFromSeconds2(left)}");
+            timeText.Text = boostTime.Seconds(Utils.SecondsShown2(boost.SecondsLeft), static left => $"{UIText.Get("!!ADS_TIME")}: {Utils.TimeStringFromSeconds2(left)}");
         timeText.Object.SetActive(boost != null);
         doubleReward.SetActive(boost != null);
         freeReward.SetActive(boost == null);

@@ -80,7 +80,8 @@ public sealed partial class BillboardAdsView : SceneService<BillboardAdsView>, I
         gasTube.Object.SetActive(fill > 0);
         glow.SetActive(glows);
         ServiceLocator.Get<BadgeNotificationsManager>().BoostAvailable.Value = boost == null ? 0 : 1;
-        contents.ForEach(content => content.UpdateTimeRemaining(boost));
+        foreach (var content in contents)
+            content.UpdateTimeRemaining(boost);
     }
 
     private IEnumerator OpenOffer()

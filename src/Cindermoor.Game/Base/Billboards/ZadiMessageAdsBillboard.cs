@@ -117,7 +117,7 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
             remaining.Forget();
         }
 
-        timeRemainingText.Text = remaining.Seconds(left, remainingText ??= RemainingText);
+        timeRemainingText.Text = remaining.Seconds(Utils.SecondsShown(left), remainingText ??= RemainingText);
         progress.FillAmount = Maths.Clamp01(left / (float)row.Duration);
     }
 }

@@ -3,8 +3,9 @@ namespace Vexhollow.Devevez;
 /// <summary>Animator triggers, each with its chance in percent.</summary>
 public sealed class IdleGestures(params (string Trigger, int Percent)[] gestures)
 {
-    public void Play(Animator animator) =>
-        animator.SetTrigger(gestures[RandomUtilities.Percents([.. gestures.Select(gesture => gesture.Percent)])].Trigger);
+    private readonly int[] percents = [.. gestures.Select(gesture => gesture.Percent)];
+
+    public void Play(Animator animator) => animator.SetTrigger(gestures[RandomUtilities.Percents(percents)].Trigger);
 
     public void PlayIfIdle(Animator animator)
     {

@@ -11,9 +11,12 @@ public sealed class KingZadiIdleBehaviour : StateBehaviour
     internal AnimatorController normalAnimator = null!;
     internal AnimatorController hasChestAnimator = null!;
 
-    private IDisposable? idleTimer;
+    private const float NoFidget = -1;
+
+    private float secondsToFidget = NoFidget;
     private Animator? lastAnimator;
     private bool forceNormalIdle;
+    private Action? useManner;
 
     private static bool HasChest =>
         ServiceLocator.Find<PlayerGameDataMaster>()?.listChest.Any(
@@ -31,17 +34,29 @@ public sealed class KingZadiIdleBehaviour : StateBehaviour
         if (state.Name != Idle || forceNormalIdle)
             return;
 
-        idleTimer?.Dispose();
-        idleTimer = Observable.Timer(TimeSpan.FromSeconds(Rng.Range(3, 6))).Subscribe(_ => WhileIdle(animator));
+        secondsToFidget = Rng.Range(3, 6);
+    }
+
+    public override void OnStateUpdate(Animator animator, ClipState state)
+    {
+        if (secondsToFidget < 0 || state.Name != Idle)
+            return;
+
+        secondsToFidget -= Time.DeltaTime;
+        if (secondsToFidget > 0)
+            return;
+
+        secondsToFidget = NoFidget;
+        WhileIdle(animator);
     }
 
     public override void OnStateExit(Animator animator, ClipState state)
     {
         lastAnimator = animator;
         if (state.Name == Idle)
-            idleTimer?.Dispose();
+            secondsToFidget = NoFidget;
         else if (!forceNormalIdle)
-            MainThread.Post(() => Use(HasChest ? hasChestAnimator : normalAnimator));
+            MainThread.Post(useManner ??= UseManner);
     }
 
     public void ForceIdle(bool force)
@@ -51,8 +66,10 @@ public sealed class KingZadiIdleBehaviour : StateBehaviour
             return;
 
         Use(normalAnimator);
-        idleTimer?.Dispose();
+        secondsToFidget = NoFidget;
     }
+
+    private void UseManner() => Use(HasChest ? hasChestAnimator : normalAnimator);
 
     private void Use(AnimatorController controller)
     {

@@ -74,14 +74,14 @@ public sealed partial class QVSaveData
         Save(dictionary, saveKey, saveImmediately);
     }
 
-    private List<T> ListAt<T>(string key) => Get(key, new List<T>()) ?? [];
+    private List<T> ListAt<T>(string key) => GetOrKeep(key, 0, static _ => new List<T>()) ?? [];
 
     /// <summary>Null when the key holds something else.</summary>
     private Dictionary<U, V>? DictionaryAt<U, V>(string saveKey) where U : notnull
     {
         try
         {
-            return Get(saveKey, new Dictionary<U, V>());
+            return GetOrKeep(saveKey, 0, static _ => new Dictionary<U, V>());
         }
         catch (Exception error)
         {

@@ -58,12 +58,15 @@ public sealed partial class QVSaveData : ISaveData
     }
 
     [OverloadResolutionPriority(1)]
-    public T Get<T>(string key, T defaultValue)
+    public T Get<T>(string key, T defaultValue) => GetOrKeep(key, defaultValue, static value => value);
+
+    /// <summary>Like <see cref="Get{T}(string, T)"/>, but makes the default only for a missing key.</summary>
+    private T GetOrKeep<T, TArgument>(string key, TArgument argument, Func<TArgument, T> makeDefault)
     {
         using var scope = objectLock.EnterScope();
         if (!cached.TryGetValue(key, out var value))
         {
-            cached[key] = value = store.Read(DefaultFile, key, defaultValue);
+            cached[key] = value = store.Read(DefaultFile, key, makeDefault(argument));
         }
 
         if (value is not (T or null))

@@ -57,6 +57,12 @@ public abstract class Utils : SharedUtils
         var span => $"{span.Seconds}S",
     };
 
+    /// <summary>The seconds cut to the last change of <see cref="TimeStringFromSeconds"/>, which gives the same text for both.</summary>
+    public static long SecondsShown(long time) => TimeSpan.FromSeconds(time) is { Hours: 0, Minutes: 0 } ? time : time - (time % 60);
+
+    /// <summary>The seconds cut to the last change of <see cref="TimeStringFromSeconds2"/>, which gives the same text for both.</summary>
+    public static long SecondsShown2(long time) => TimeSpan.FromSeconds(time).Hours >= 1 ? time - (time % 60) : time;
+
     /// <summary>"5H 0M", "7M 5S" or "42S". Whole days are dropped.</summary>
     public static string TimeStringFromSeconds2(long time) => TimeSpan.FromSeconds(time) switch
     {

@@ -15,7 +15,19 @@ public sealed partial class PlayerGameDataMaster
 
     private static CharacterStatDatabase HeroTable => ServiceLocator.Get<CharacterStatDatabase>();
 
-    public Character? GetCharacterDataByStaticID(int id) => listCharacter.FirstOrDefault(hero => hero.StaticId == id);
+    /// <remarks>Badges ask every second, so this walks the list by index.</remarks>
+    public Character? GetCharacterDataByStaticID(int id)
+    {
+        for (var i = 0; i < listCharacter.Count; i++)
+        {
+            if (listCharacter[i].StaticId == id)
+            {
+                return listCharacter[i];
+            }
+        }
+
+        return null;
+    }
 
     public Character? GetDefenderDataByStaticID(int id) => listDefender.Find(hero => hero.StaticId == id);
 

@@ -66,6 +66,23 @@ public sealed class CharacterGacha
             : UIText.Get("!!GACHA_END_IN_DAYS", left.Days, left.Hours);
     }
 
+    /// <summary>A number that changes whenever <see cref="GetTimeLeftString"/> gives another text in the same language.</summary>
+    public long TimeLeftShown()
+    {
+        if (HasEnded())
+        {
+            return -1;
+        }
+
+        if (!HasStarted())
+        {
+            return -2;
+        }
+
+        var left = (long)(Stamp(EndTime) - TimerManager.CurrentStamp);
+        return left - (left % (TimeSpan.FromSeconds(left).Days < 1 ? 60 : 3600));
+    }
+
     private static double Stamp(DateTime time) => (time - DateTime.UnixEpoch).TotalSeconds;
 
     private Dictionary<int, List<int>> ParseFeature()

@@ -53,12 +53,30 @@ public sealed partial class BoostManager
     /// <summary>Drops the boosts that have run out or whose streak was lost.</summary>
     public void CheckBoostExpriedBeforeAction()
     {
+        // Asked every second from home, where a boost seldom ends.
+        if (!AnyHasEnded())
+            return;
+
         foreach (var boost in CurrentBoosts.Values.SelectMany(boosts => boosts).Where(HasEnded).ToList())
         {
             CurrentBoosts[boost.BoostId].Remove(boost);
             foreach (var (effect, value) in boost.Effects)
                 ActionsAt(effect.boostTrigger, effect.BoostType).GetValueOrDefault(effect.Id)?.Minus(value);
         }
+    }
+
+    private bool AnyHasEnded()
+    {
+        foreach (var boosts in CurrentBoosts.Values)
+        {
+            foreach (var boost in boosts)
+            {
+                if (HasEnded(boost))
+                    return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool HasEnded(Boost boost) =>

@@ -34,7 +34,7 @@ public sealed class ButtonFreeGemView : View
         }
 
         var left = offer.LastReset + (offer.StaticData?.Duration ?? 0) - TimerManager.CurrentStamp;
-        textDuration.Text = timeLeft.Seconds(Math.Max(left, 0), Utils.TimeStringFromSeconds2);
+        textDuration.Text = timeLeft.Seconds(Utils.SecondsShown2(Math.Max(left, 0)), Utils.TimeStringFromSeconds2);
     }
 
     public void OnClick()

@@ -31,7 +31,10 @@ public sealed class GachaView : View
 
     private IDisposable? selectionListener;
     private IDisposable? resourceListener;
+    private readonly CountdownText countdown = new();
     private float secondsSinceTick;
+    private CharacterGacha? counted;
+    private Func<long, string>? timeLeftText;
 
     public CharacterGacha? Data { get; private set; }
 
@@ -108,7 +111,13 @@ public sealed class GachaView : View
             return;
         }
 
-        timeLeft.Text = Data.GetTimeLeftString();
+        if (counted != Data)
+        {
+            counted = Data;
+            countdown.Forget();
+        }
+
+        timeLeft.Text = countdown.Seconds(Data.TimeLeftShown(), timeLeftText ??= _ => Data!.GetTimeLeftString());
         secondsSinceTick -= 1;
     }
 

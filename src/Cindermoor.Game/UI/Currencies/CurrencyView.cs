@@ -24,6 +24,8 @@ public partial class CurrencyView : Component
     protected CurrencyData? _currencyData;
 
     private IDisposable? subcribeCurrency;
+    private ShownNumber? lastShown;
+    private string lastText = "";
     private RuneItemView? runeView;
     private LoadODLImage? _loadOdlImage;
 
@@ -92,14 +94,20 @@ public partial class CurrencyView : Component
 
         var owned = PlayerData.GetResourceValue(currencyName);
         var color = owned >= value ? enoughColor : missingColor;
-        if (neadShowCurrentValue)
+
+        // Prices are shown again every second by some screens: the text is built only when what it says changes.
+        var shown = new ShownNumber(value, neadShowCurrentValue ? owned : 0, neadShowCurrentValue && neadToCheckEnough ? color : default,
+            format, neadShowCurrentValue, neadToCheckEnough, isUseStringInsteadOfNumber);
+        if (shown != lastShown)
         {
-            var ownedText = neadToCheckEnough ? $"<color=#{color.ToHex()}>{NumberText(owned)}</color>" : NumberText(owned);
-            UpdateValue($"{ownedText}/{NumberText(value)}");
+            lastShown = shown;
+            lastText = neadShowCurrentValue ? OwnedText(owned, value, color) : NumberText(value);
+            lastText = string.IsNullOrEmpty(format) ? lastText : string.Format(CultureInfo.InvariantCulture, format, lastText);
         }
-        else
+
+        this.value.Text = lastText;
+        if (!neadShowCurrentValue)
         {
-            UpdateValue(NumberText(value));
             this.value.Color = neadToCheckEnough ? color : this.value.Color;
         }
 
@@ -200,7 +208,16 @@ public partial class CurrencyView : Component
         });
     }
 
+    private string OwnedText(long owned, long value, Color color)
+    {
+        var ownedText = neadToCheckEnough ? $"<color=#{color.ToHex()}>{NumberText(owned)}</color>" : NumberText(owned);
+        return $"{ownedText}/{NumberText(value)}";
+    }
+
     private string NumberText(long number) => isUseStringInsteadOfNumber
         ? FormatNumberHelper.ConvertToCurrencyNumberWithText(number)
         : FormatNumberHelper.ConvertToCurrencyNumber(number);
+
+    private readonly record struct ShownNumber(
+        long Value, long Owned, Color Color, string Format, bool ShowsOwned, bool ChecksEnough, bool InWords);
 }
