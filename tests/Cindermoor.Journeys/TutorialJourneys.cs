@@ -2,6 +2,7 @@ using Cindermoor.Tools;
 using Vexhollow;
 using Vexhollow.Devevez;
 using Vexhollow.TutorialSystem;
+using Vexhollow.TutorialSystem.CustomScripts;
 
 namespace Cindermoor.Journeys;
 
@@ -23,6 +24,7 @@ public sealed class TutorialJourneys
         NewPlayer,
         game =>
         {
+            WatchTheFirstDungeonsOpening(game);
             game.FollowLessons(until: () => HasOpenedTheFirstChest);
             Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.FirstFireDungeon));
             Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.WinFirstBattle));
@@ -60,7 +62,18 @@ public sealed class TutorialJourneys
     [Fact]
     public void AKillInTheMiddleOfALessonBringsTheLessonBackAtTheNextStart() => Journey.Run(
         NewPlayer,
-        game => KillDuring(game, TutorialStepName.UseSpecialBooster),
+        game =>
+        {
+            game.FollowLessons(until: () => ServiceLocator.Find<BindHeroNBuildingToFTUECutscene>() != null);
+            game.Wait(1);
+            game.Crash();
+        },
+        game =>
+        {
+            // Killed while the opening held the party, the game opens the dungeon with it again.
+            WatchTheFirstDungeonsOpening(game);
+            KillDuring(game, TutorialStepName.UseSpecialBooster);
+        },
         game => KillDuring(game, TutorialStepName.GoToBattle),
         game => KillDuring(game, TutorialStepName.StartUnlockChest),
         game =>
@@ -104,6 +117,31 @@ public sealed class TutorialJourneys
             Assert.False(TutorialManager.IsFTUE);
             Assert.False(game.TryWaitUntil(TutorialSteps.ShowsALesson, 5));
         });
+
+    /// <summary>
+    /// The dungeon opens on a camera of its own, which holds the party while the heroes run in, and hands the heroes and the
+    /// picture back to the battle before the trainer speaks.
+    /// </summary>
+    private static void WatchTheFirstDungeonsOpening(GameDriver game)
+    {
+        game.FollowLessons(until: () => ServiceLocator.Find<BindHeroNBuildingToFTUECutscene>() != null);
+        game.Wait(1);
+        var opening = Assert.Single(Scenes.FindComponents<FirstDungeonCutScene>());
+        var party = ServiceLocator.Get<PartySquadFormationView>().Object;
+        var figures = party.GetComponentsInChildren<HeroAnimationListener>();
+        Assert.True(opening.lens.Enabled && opening.player.IsPlaying);
+        Assert.NotEmpty(figures);
+        Assert.All(figures, figure => Assert.True(figure.isMute));
+        Assert.False(EventSystem.Enabled);
+
+        // The trainer speaks once the battle has its heroes and its picture back, and waits in its preparation.
+        game.WaitUntil(() => ServiceLocator.Find<TutorialChangeFirstDungeonStateToPrepare>() != null, what: "the trainer's welcome");
+        Assert.False(opening.lens.Enabled);
+        Assert.All(figures, figure => Assert.False(figure.isMute));
+        Assert.All(party.GetComponentsInChildren<HeroPositionListener>(), listener => Assert.True(listener.Enabled));
+        Assert.True(EventSystem.Enabled);
+        Assert.Equal(GameController.State.Prepare, GameController.GameState.Value);
+    }
 
     private static void KillDuring(GameDriver game, TutorialStepName step)
     {

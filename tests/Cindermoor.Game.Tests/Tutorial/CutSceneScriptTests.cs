@@ -20,7 +20,8 @@ public sealed class CutSceneScriptTests : BattleTest
 
         timeline = new SceneObject("Cut").AddComponent<TimelinePlayer>();
         timeline.Timeline = new Timeline(
-            new Track("3"), new Track("Gate"), new Track("H_Fire"), new CustomAnimationTrack("H_Fire_Animation"));
+            new Track("3"), new Track("Gate"), new Track("H_Fire"), new CustomAnimationTrack("H_Fire_Animation"),
+            new Track("H_Bear"), new CustomAnimationTrack("H_Bear_Animation"));
     }
 
     public override void Dispose()
@@ -48,6 +49,19 @@ public sealed class CutSceneScriptTests : BattleTest
         Assert.False(hero.GetComponent<HeroPositionListener>()!.Enabled || hero.GetComponent<RotationListener>()!.Enabled);
         Assert.False(EventSystem.Enabled);
         Assert.NotEqual(GameController.State.BattleBossAnimaiton, GameController.GameState.Value);
+    }
+
+    // A battle on the board stands its heroes in the party's formation rather than under the scene's holder.
+    [Fact]
+    public void AHeroOfThePartysFormationIsLentByItsNameToo()
+    {
+        var hero = HeroModel("H_Bear", Vector3.Zero, holder: "Party/Slot2/Holder");
+
+        new BindHeroNBuildingToFTUECutscene().Start("Cut,H_Bear");
+
+        Assert.Same(hero.GetComponent<Animator>(), Bound("H_Bear"));
+        Assert.NotNull(Bound("H_Bear"));
+        Assert.True(hero.GetComponent<HeroAnimationListener>()!.isMute);
     }
 
     [Fact]
@@ -131,10 +145,16 @@ public sealed class CutSceneScriptTests : BattleTest
         return model;
     }
 
-    private SceneObject HeroModel(string name, Vector3 at)
+    private SceneObject HeroModel(string name, Vector3 at, string holder = "ObjectHolder")
     {
         var model = new SceneObject(name + "(Clone)");
-        model.Transform.SetParent(new SceneObject("ObjectHolder").Transform);
+        var parent = holder.Split('/').Aggregate((Transform?)null, (above, part) =>
+        {
+            var level = new SceneObject(part).Transform;
+            level.SetParent(above);
+            return level;
+        });
+        model.Transform.SetParent(parent);
         model.Transform.Position = at;
         var clips = model.AddComponent<ClipPlayer>();
         clips.AddClips(new AnimationClip("Idle", 1));

@@ -6,12 +6,15 @@ namespace Vexhollow.TutorialSystem.CustomScripts;
 
 /// <summary>
 /// The objects that a cut-scene script's argument names, one an item: a number is the model standing on the map's cell
-/// of that index, anything else a copy of that name under the scene's holder.
+/// of that index, anything else a copy of that name under the scene's holder, or a hero's figure of that name in the party.
 /// </summary>
 internal static class CutSceneObjects
 {
     /// <summary>The object of the battle's scenes that spawned copies hang under.</summary>
     public const string Holder = "ObjectHolder";
+
+    /// <summary>The party's formation, under whose slots a battle on the board stands the heroes' figures.</summary>
+    public const string Party = "Party";
 
     public const string CameraPath = Holder + "/FTUEDungeonCutScene(Clone)/CameraGroup/Camera";
 
@@ -26,7 +29,8 @@ internal static class CutSceneObjects
     {
         if (!IsNumber(item, out var index))
         {
-            return ServiceLocator.Find<TutorialObjectCollection>()?.GetObjectInstanceByName($"{Holder}/{item}(Clone)");
+            var objects = ServiceLocator.Find<TutorialObjectCollection>();
+            return objects?.GetObjectInstanceByName($"{Holder}/{item}(Clone)") ?? objects?.GetObjectInstanceByName($"{Party}/{item}(Clone)");
         }
 
         if (ServiceLocator.Find<IBaseBuildingPathData>()?.GetObjWithIndex(index) is { Transform.ChildCount: > 0 } cell)
