@@ -107,6 +107,26 @@ public sealed class HomeJourneys
     });
 
     [Fact]
+    public void TheHallReloadedFromTheHallIsLoadedOnceAndGoesWhenABattleStarts() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+
+        // As a second change of language in the settings does, made before the player has left the hall.
+        var scenes = ServiceLocator.Get<GameSceneManager>();
+        for (var change = 0; change < 2; change++)
+        {
+            scenes.LoadMainScene();
+            game.WaitUntil(() => !scenes.IsSwitching && Scenes.FindComponent<LoadingScreenView>() is null);
+        }
+
+        Assert.Single(Scenes.Loaded, scene => scene.Name == SceneName.MAIN);
+        game.Tap("ButtonBattle");
+        game.StartPreparedBattle();
+        Assert.False(Scenes.IsLoaded(SceneName.MAIN), "the hall is still loaded under the battle");
+        Assert.False(game.IsShown("FeatureStrip"));
+    });
+
+    [Fact]
     public void TheBackKeyTakesOneStepBackAPress() => Journey.Run(game =>
     {
         game.WaitForHome();

@@ -194,6 +194,10 @@ public sealed partial class GameSceneManager
         else if (previous == SceneName.DUNGEON_ENV)
             yield return Abandon(UnloadBattleSceneBundle, Scenes.Active.Name, SceneName.BATTLE_MATCH3_ENV, SceneName.BATTLE_UI);
 
+        // A second change of language reloads the hall from the hall; kept, the old one would stay over the next battle.
+        else if (previous == SceneName.MAIN)
+            yield return LeaveMain();
+
         ObjectPool.ClearAll();
         yield return Wait.Seconds(SettleSeconds);
         yield return Wait.EndOfFrame;
