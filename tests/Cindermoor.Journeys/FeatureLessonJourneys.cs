@@ -90,6 +90,7 @@ public sealed class FeatureLessonJourneys
         {
             game.WaitForHome();
             OpenEvents(game, "ButtonEvents");
+            Reach(game, TutorialStepName.IntroEvents);
             game.FollowLessons(until: () => Features.All(Learnt));
             game.WaitForHome(keepsGreetings: true);
         },
@@ -144,12 +145,17 @@ public sealed class FeatureLessonJourneys
         Assert.Equal(level, Level);
     }
 
-    /// <summary>Follows the lesson on the screen the player has come to until the step runs, then kills the game.</summary>
-    private static void KillDuring(GameDriver game, TutorialStepName step)
+    /// <summary>Follows the lesson on the screen the player has come to until the step runs.</summary>
+    private static void Reach(GameDriver game, TutorialStepName step)
     {
         game.FollowLessons(until: () => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(step) == true);
         game.Wait(0.5f);
         game.Shot($"lesson-{step}");
+    }
+
+    private static void KillDuring(GameDriver game, TutorialStepName step)
+    {
+        Reach(game, step);
         game.Crash();
     }
 }

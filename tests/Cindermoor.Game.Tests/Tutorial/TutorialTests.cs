@@ -206,6 +206,23 @@ public sealed class TutorialTests : GameTest
         Assert.Equal(["third"], action.Ran);
     }
 
+    [Fact]
+    public void ALessonUnlockedByARuleStartsNothingUnderTheScreenThatATapIsOpening()
+    {
+        var level = ListenTo(ConditionType.PlayerLevel);
+        LogIn("1,One,1,,\"11,13\",,,,,\n2,Two,0,,11,,,,PlayerLevel:5,");
+
+        Show("A");
+        action.Finish();
+        action.Finish();
+        level.Report(5);
+        Step(0.1);
+        Assert.Equal(["first", "second"], action.Ran);
+
+        Show("B");
+        Assert.Equal(["first", "second", "third"], action.Ran);
+    }
+
     private Counter ListenTo(ConditionType condition)
     {
         var rules = ServiceLocator.SetAndGet(new TutorialRuleManager(ServiceLocator.Get<TutorialTaskDatabase>()));

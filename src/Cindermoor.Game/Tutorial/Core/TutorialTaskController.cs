@@ -5,6 +5,9 @@ public sealed class TutorialTaskController
 {
     private string? currentLocation;
 
+    // The screen that the last step's tap opens, until it comes.
+    private bool isOnTheWayElsewhere;
+
     public List<TutorialTask> ActiveTutorialTasks { get; } = [];
 
     private static TutorialStepController Steps => ServiceLocator.Get<TutorialStepController>();
@@ -23,6 +26,7 @@ public sealed class TutorialTaskController
     public bool TryRunTutorialAtLocation(string location)
     {
         currentLocation = location;
+        isOnTheWayElsewhere = false;
 
         // Coming back to a screen whose lesson still waits its turn or runs, as after a popup, goes on with that lesson.
         if (Steps.curTutorialStep is { Status: TutorialStatus.Active } running && running.Location == location)
@@ -39,10 +43,10 @@ public sealed class TutorialTaskController
         return step != null;
     }
 
-    /// <summary>Offers a step on the screen last shown, unless a lesson is running.</summary>
+    /// <summary>Offers a step on the screen last shown, unless a lesson is running or on its way to another screen.</summary>
     public void TryRunAtCurrentLocation()
     {
-        if (currentLocation != null && Steps.curTutorialStep == null)
+        if (currentLocation != null && Steps.curTutorialStep == null && !isOnTheWayElsewhere)
         {
             TryRunTutorialAtLocation(currentLocation);
         }
@@ -164,7 +168,8 @@ public sealed class TutorialTaskController
         // A step may end on another screen than its own, where a task that its completion started may wait already.
         // A step whose task goes on elsewhere was a tap on the way there, and the screen it opens may still be coming:
         // another lesson started here meanwhile would lie under that screen.
-        if (currentLocation != null && Steps.curTutorialStep == null && !IsOnTheWayElsewhere(step))
+        isOnTheWayElsewhere = IsOnTheWayElsewhere(step);
+        if (currentLocation != null && Steps.curTutorialStep == null && !isOnTheWayElsewhere)
         {
             TryRunTutorialAtLocation(currentLocation);
         }
