@@ -9,9 +9,11 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 {
     private const int FramesBetweenSweeps = 60;
 
-    // A picture left out of every frame for this long, 15 seconds at 60 frames a second, leaves the graphics card until it
-    // is shown again: a screen's pictures go a while after it closes, and those that take turns on a screen stay.
-    private const int FramesUnseen = 900;
+    // A picture left out of every frame for this long, 3 seconds at 60 frames a second, leaves the graphics card until it
+    // is shown again: a screen's pictures go soon after it closes. One that was shown again, such as a picture that takes
+    // turns with others on a screen, is then kept for 15 seconds.
+    private const int FramesUnseen = 180;
+    private const int FramesUnseenOnceReturned = 900;
     private const int CullCounterClockwise = 0;
     private const int CullClockwise = 1;
     private const int DrawFramebuffer = 0x8CA9;
@@ -52,6 +54,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             CanMakeAgain = texture => texture.CanMakeAgain,
             Dropped = texture => texture.Unload(),
             Patience = FramesUnseen,
+            ReturnPatience = FramesUnseenOnceReturned,
         };
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
     }

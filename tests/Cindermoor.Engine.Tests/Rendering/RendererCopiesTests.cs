@@ -35,6 +35,38 @@ public sealed class RendererCopiesTests
     }
 
     [Fact]
+    public void ACopyMadeAgainForASourceThatReturnedWaitsOutTheLongerPatience()
+    {
+        var source = new Source("returning", true);
+        var copies = new RendererCopies<Source, Copy>(each => new Copy(each.Name))
+        {
+            CanMakeAgain = each => each.CanMakeAgain,
+            Patience = 1,
+            ReturnPatience = 4,
+        };
+        var first = copies[source];
+        Idle(copies, 2);
+        var second = copies[source];
+
+        Idle(copies, 4);
+        var keptWhilePatient = !second.IsDisposed;
+        Idle(copies, 1);
+
+        Assert.True(first.IsDisposed);
+        Assert.True(keptWhilePatient);
+        Assert.True(second.IsDisposed);
+    }
+
+    private static void Idle(RendererCopies<Source, Copy> copies, int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            copies.EndFrame();
+            copies.Sweep();
+        }
+    }
+
+    [Fact]
     public void ACopyIsFreedAsSoonAsItsSourceIsGoneWithoutCountingAsDropped()
     {
         var source = new Source("destroyed", true);

@@ -4,13 +4,16 @@ namespace Cindermoor.Engine.Rendering;
 
 /// <summary>
 /// A renderer's copies of engine objects, such as pictures on the graphics card. A copy is freed once its source is gone,
-/// and also once its source has gone undrawn for a while, where the source can make it again.
+/// and also once its source has gone undrawn for a while, where the source can make it again. A source that is drawn again
+/// after losing its copy keeps the next one longer, so that what comes and goes by turns is not made again and again.
 /// </summary>
 public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
     where TSource : class
     where TCopy : class, IDisposable
 {
     private readonly ConditionalWeakTable<TSource, Entry> entries = [];
+    private static readonly object Returns = new();
+    private readonly ConditionalWeakTable<TSource, object> returning = [];
     private readonly List<Entry> owned = [];
     private int frame;
 
@@ -26,6 +29,9 @@ public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
     /// <summary>How many frames a copy that can be made again outlives its last use.</summary>
     public int Patience { get; init; } = int.MaxValue;
 
+    /// <summary>The <see cref="Patience"/> of a copy made for a source that has lost one before.</summary>
+    public int ReturnPatience { get; init; } = int.MaxValue;
+
     /// <summary>The copy of a source, made on first use; each use counts as drawing it.</summary>
     public TCopy this[TSource source]
     {
@@ -37,7 +43,8 @@ public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
                 return entry.Copy;
             }
 
-            entry = new Entry(new WeakReference<TSource>(source), make(source)) { Used = frame };
+            var patience = returning.TryGetValue(source, out _) ? ReturnPatience : Patience;
+            entry = new Entry(new WeakReference<TSource>(source), make(source)) { Used = frame, Patience = patience };
             entries.Add(source, entry);
             owned.Add(entry);
             return entry.Copy;
@@ -56,7 +63,7 @@ public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
         {
             var entry = owned[i];
             var isAlive = entry.Source.TryGetTarget(out var source) && IsGone?.Invoke(source) != true;
-            var isIdle = isAlive && frame - entry.Used > Patience && CanMakeAgain?.Invoke(source!) == true;
+            var isIdle = isAlive && frame - entry.Used > entry.Patience && CanMakeAgain?.Invoke(source!) == true;
             if (isAlive && !isIdle)
                 continue;
 
@@ -64,8 +71,11 @@ public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
                 entries.Remove(source);
             entry.Copy.Dispose();
             owned.RemoveAt(i);
-            if (isIdle)
-                Dropped?.Invoke(source!);
+            if (!isIdle)
+                continue;
+
+            returning.AddOrUpdate(source!, Returns);
+            Dropped?.Invoke(source!);
         }
     }
 
@@ -74,5 +84,6 @@ public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
         public WeakReference<TSource> Source { get; } = source;
         public TCopy Copy { get; } = copy;
         public int Used { get; set; }
+        public int Patience { get; init; }
     }
 }

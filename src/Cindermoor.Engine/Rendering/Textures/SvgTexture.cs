@@ -15,6 +15,7 @@ public sealed class SvgTexture : Texture
     private readonly string svg;
     private Task<NativePixels>? rasterising;
     private PixelBuffer? copy;
+    private string? contentHash;
     private bool isHandedOver;
 
     internal SvgTexture(string name, string svg, SvgHeader header) : base(header.Width, header.Height, name)
@@ -84,7 +85,8 @@ public sealed class SvgTexture : Texture
         if (CacheFolder is null)
             return Rasterise(width, height);
 
-        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(svg)), 0, 12);
+        // Kept, since a picture shown again after it left the graphics card is read back, and its text can be long.
+        var hash = contentHash ??= Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(svg)), 0, 12);
         var file = new FileInfo(Path.Combine(CacheFolder, $"{hash}-{scale}.rgba"));
         if (file.Exists && file.Length == width * height * 4 && ReadStored(file, width, height) is { } stored)
             return stored;
