@@ -13,8 +13,8 @@ public sealed class TutorialTests : GameTest
         server = new FakeServer(Host);
         TestRoutineRunner.Register();
         TestContent.Load();
-        TestContent.Parse<CMTutorialEnvironmentDatabase>(HeaderOf("TutorialEnvironment") + "1,A,,,,,,,,,,,,,\n2,B,,,,,,,,,,,,,");
-        TestContent.Parse<CMTutorialStepDatabase>(HeaderOf("TutorialTrigger") + "11,,1,1,1,\n12,,1,,1,\n13,,2,2,,\n14,,2,3,,");
+        TestContent.Parse<CMTutorialEnvironmentDatabase>(HeaderOf("TutorialEnvironment") + "1,A,,,,,,,,,,,,,\n2,B,,,,,,,,,,,,,\n3,PopupUnlockCharacter,,,,,,,,,,,,,");
+        TestContent.Parse<CMTutorialStepDatabase>(HeaderOf("TutorialTrigger") + "11,,1,1,1,\n12,,1,,1,\n13,,2,2,,\n14,,2,3,,\n15,,3,2,,");
         TestContent.Parse<CMTutorialActionDatabase>(HeaderOf("Tutorial") + """
             1,,1,,Wait,first,,,,,,,,,,,
             ,,2,,Wait,second,,,,,,,,,,,
@@ -95,6 +95,35 @@ public sealed class TutorialTests : GameTest
         action.Finish();
         Show("A");
         Assert.Equal(["first", "second", "third", "first"], action.Ran);
+    }
+
+    // A hero won a moment before a lesson began on the screen in view is not presented over its control until the lesson is
+    // over there; the lesson about the presentation itself holds nothing back.
+    [Fact]
+    public void NewHeroesWaitForTheLessonOnTheScreenInView()
+    {
+        var hero = new Character();
+        LogIn("1,One,1,,\"11,15\",,,,,");
+        CharacterUnlockCommand.CharactersQueue.Add(hero);
+        CharacterUnlockCommand.pause = false;
+        using var presentations = new CharacterUnlockCommand();
+
+        Show("A");
+        presentations.CheckUnlockCharacter();
+        Assert.Equal([hero], CharacterUnlockCommand.CharactersQueue);
+        Show("B");
+        Assert.False(CharacterUnlockCommand.IsLessonOnScreen, "the lesson waits on a screen out of view");
+
+        Show("A");
+        Assert.True(CharacterUnlockCommand.IsLessonOnScreen);
+        action.Finish();
+        action.Finish();
+        Step(0.1);
+        Assert.False(CharacterUnlockCommand.IsLessonOnScreen);
+        Show("PopupUnlockCharacter");
+        Assert.Equal(["first", "second", "third"], action.Ran);
+        Assert.False(CharacterUnlockCommand.IsLessonOnScreen);
+        CharacterUnlockCommand.pause = true;
     }
 
     [Theory]

@@ -7,8 +7,6 @@ namespace Cindermoor.Tools;
 /// <summary>Plays as a new player does: by tapping only what the lessons point at.</summary>
 public static class TutorialSteps
 {
-    private const string NewHeroContinue = "PopupUnlockCharacter/UpgradePanel/Continue";
-
     private static TutorialEnvController? Lessons => ServiceLocator.Find<TutorialEnvController>();
 
     /// <summary>Whether the tutorial shows anything to tap, drag or read now.</summary>
@@ -44,15 +42,6 @@ public static class TutorialSteps
         if (lessons.SkipButton.Object.ActiveInHierarchy)
         {
             game.Tap(lessons.SkipButton);
-            return true;
-        }
-
-        // A hero that the last lesson won can be presented a moment after the next lesson has begun, over its control;
-        // a player takes the hero in first.
-        if (game.CanTap(NewHeroContinue))
-        {
-            game.Tap(NewHeroContinue);
-            game.Wait(0.3f);
             return true;
         }
 

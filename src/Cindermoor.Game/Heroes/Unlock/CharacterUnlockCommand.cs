@@ -41,6 +41,15 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
     private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
     private static Transform? HallCamera => ServiceLocator.Find<MainEnvCamRef>()?.Transform;
 
+    /// <summary>
+    /// A lesson runs on the screen in view, and may point at a control that a presentation would cover: the heroes wait
+    /// until it is over, unless the lesson is the one about their presentation.
+    /// </summary>
+    public static bool IsLessonOnScreen =>
+        ServiceLocator.Find<TutorialStepController>()?.curTutorialStep is { Status: TutorialStatus.Active } step
+        && step.Location != nameof(PopupUnlockCharacter)
+        && step.Location == ServiceLocator.Find<TutorialTaskController>()?.CurrentLocation;
+
     private static bool IsRoomInHall =>
         ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is HeroRoomScreen or SummonInfoPanelView;
 
@@ -60,7 +69,7 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
 
     public void CheckUnlockCharacter()
     {
-        if (awaitingPopup == null && (CharactersQueue.Count == 0 || pause || isShowing))
+        if (awaitingPopup == null && (CharactersQueue.Count == 0 || pause || isShowing || IsLessonOnScreen))
             return;
 
         // The popup on its way may be one that pauses the presentations.

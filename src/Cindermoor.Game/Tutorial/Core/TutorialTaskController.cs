@@ -8,6 +8,9 @@ public sealed class TutorialTaskController
     // The screen that the last step's tap opens, until it comes.
     private bool isOnTheWayElsewhere;
 
+    /// <summary>The id of the screen that the lessons were last offered.</summary>
+    public string? CurrentLocation => currentLocation;
+
     public List<TutorialTask> ActiveTutorialTasks { get; } = [];
 
     private static TutorialStepController Steps => ServiceLocator.Get<TutorialStepController>();
