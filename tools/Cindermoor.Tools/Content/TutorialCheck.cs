@@ -42,6 +42,45 @@ internal static class TutorialCheck
             ScriptClasses(), "tutorial script");
         content.RequireAll(Controls(content), ControlNames(content), "control");
         RequireScreens(content);
+        RequireTrainers(content);
+    }
+
+    /// <summary>
+    /// A trainer is the king, the card of a hero that exists, or a portrait of the trainers' atlas; the moves that a
+    /// lesson gives him are his clips, each with a whole count.
+    /// </summary>
+    private static void RequireTrainers(ContentIndex content)
+    {
+        var portraits = content.Files($"content/art/qv_atlas/{SpriteAtlases.ZADI_ICON_ATLAS}")
+            .Select(file => Path.GetFileNameWithoutExtension(file)).ToHashSet();
+        var heroes = Ids(content, "Character", "Id");
+        foreach (var trainer in content.Cells("Tutorial", "TrainerAvatar"))
+        {
+            if (trainer.Text.Contains(TutorialDialogView.KingZadi, StringComparison.Ordinal))
+                continue;
+            if (trainer.Text.StartsWith(TutorialDialogView.HeroAvatar, StringComparison.Ordinal))
+            {
+                var hero = TutorialDialogView.ReadHeroAvatar(trainer.Text).HeroId.ToString(CultureInfo.InvariantCulture);
+                if (!heroes.Contains(hero))
+                    content.Report(trainer.Place, $"the trainer {trainer.Text} names no hero");
+            }
+            else if (!portraits.Contains(trainer.Text))
+            {
+                content.Report(trainer.Place, $"the trainer {trainer.Text} is no portrait of {SpriteAtlases.ZADI_ICON_ATLAS}");
+            }
+        }
+
+        var clips = Enum.GetValues<FightingStyle>().SelectMany(FigureClips.For).Select(clip => clip.Name).ToHashSet();
+        foreach (var moves in content.Cells("Tutorial", "TrainerSequenceAnim"))
+        {
+            foreach (var move in moves.Text.Split(','))
+            {
+                if (move.Split(':') is not [var clip, var count] || !int.TryParse(count, CultureInfo.InvariantCulture, out _))
+                    content.Report(moves.Place, $"the trainer's move {move} is not a clip and a whole count");
+                else if (!clips.Contains(clip))
+                    content.Report(moves.Place, $"the trainer has no move {clip}");
+            }
+        }
     }
 
     /// <summary>

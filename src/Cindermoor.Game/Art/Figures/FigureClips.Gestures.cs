@@ -30,5 +30,12 @@ public static partial class FigureClips
         .Hop(0, 0.25f, 0.22f).Hop(0.55f, 0.25f, 0.22f).Hop(1.1f, 0.25f, 0.22f).ArmsUp(0, 1.9f)
         .Rotate("Body", (0, 0), (0.3f, 0, 25, 12), (0.85f, 0, -25, -12), (1.4f, 0, 25, 12), (1.9f, 0));
 
+    /// <summary>Speaks to the player: nods, and opens a hand towards them twice.</summary>
+    private static AnimationClip Talk() => new AnimationClip("Talk", 1.6f)
+        .Rotate("Head", (0, 0), (0.2f, 8, 0, 0), (0.4f, -4, 0, 0), (0.7f, 8, 0, 0), (0.9f, -4, 6, 0), (1.3f, 6, -6, 0), (1.6f, 0))
+        .Rotate("RightArm", (0, 0), (0.25f, -55, 0, -20, OutQuad), (0.55f, -40, 0, -10), (0.85f, -60, 0, -25), (1.2f, -45, 0, -10), (1.6f, 0))
+        .Rotate("Body", (0, 0), (0.3f, 4, -6, 0), (1.1f, 4, 6, 0), (1.6f, 0))
+        .Scale("Rig", (0, 1), (0.4f, 1.02f, 0.97f, 1.02f), (0.8f, 1), (1.2f, 1.02f, 0.97f, 1.02f), (1.6f, 1));
+
     private static AnimationClip JumpDown() => new AnimationClip("JumpDown", 1).Hop(0, 0.55f, 1).ArmsUp(0.05f, 0.85f);
 }

@@ -27,7 +27,7 @@ public static partial class FigureClips
             attack, attack.Alias("Attack2"), attack.Alias("Attack3"), attack.Alias("RunAttack"), attack.Alias("Swing"),
             critical.Alias("CriticalAttack"), Skill(),
             victory, victory.Alias("DoSomethingCoolA"), Wave(), WakeUp(),
-            Impatient(), Impatient().Alias("CrossArms"), Dance(), JumpDown(),
+            Impatient(), Impatient().Alias("CrossArms"), Dance(), JumpDown(), Talk(),
         ];
     }
 

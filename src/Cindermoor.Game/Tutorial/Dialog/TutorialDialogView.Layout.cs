@@ -2,24 +2,60 @@ namespace Vexhollow.TutorialSystem;
 
 public sealed partial class TutorialDialogView
 {
-    internal static Node Layout(TutorialDialogView view) =>
-        Kit.Group("Dialog",
+    /// <summary>The side of the square that the trainer stands in, beside the words.</summary>
+    internal const float TrainerSize = 128;
+
+    private const int KingPictureSize = 256;
+
+    /// <summary>Far from every other stage, so that the king's camera sees him alone.</summary>
+    private static readonly Vector3 StagePlace = new(0, 3400, 0);
+
+    internal static Node Layout(TutorialDialogView view)
+    {
+        view.kingCamera = new Camera { FieldOfView = 30, NearClip = 1, FarClip = 20, BackgroundColor = Color.Clear };
+        return Kit.Group("Dialog",
                 Kit.Rect("DarkBackground").With(new Image { Color = Color.Black.WithAlpha(0.01f) }).Fill().Inactive()
                     .Into(out view.DarkBackground),
                 Kit.Panel(
-                        Kit.Picture("Trainer").Size(128).Into(out view.trainer),
-                        Kit.Body(size: 24).Named("Message").Wrap().GrowX().Into(out view.message))
+                        Kit.Rect("Trainer",
+                                Kit.Picture("Portrait").Fill().Inactive().Into(out view.imgTrainerPortrait),
+                                Kit.Rect("KingZadi").With(out view.kingPicture).Size(TrainerSize * 1.25f).At(Anchor.Bottom, 0, -8)
+                                    .Inactive().Into(out view.KingZadiObj),
+                                Kit.Group("HeroCard",
+                                        Node.Of<BaseCharacterCardView>(card => BaseCharacterCardView.Face(card)).Into(out view.heroCardView))
+                                    .Fill().Inactive().Into(out view.heroCard))
+                            .Size(TrainerSize).Into(out view.trainerObj),
+                        Kit.Body(size: 24).Named("Message").Wrap().GrowX().Into(out view.txtMessage))
                     .Named("Bubble").AsRow().Pad(24, 16).Width(880).Inactive()
                     .Do(bubble => bubble.GetComponentsInChildren<Graphic>(true).ToList().ForEach(each => each.RaycastTarget = false))
-                    .Into(out view.panel))
+                    .Into(out view.messageLayout).Into(out view.panel).Into(out view.DialogTutorial),
+                new Node("TrainerStage",
+                        new Node("Camera").With(view.kingCamera).Position(0, 2.9f, -7.4f).Rotation(6, 0, 0),
+                        new Node("Spot", Props.Shadow(1.6f), Villagers.Animated(FigureKind.King, ElementType.Fire, out view.trainerAnimator)
+                            .Rotation(0, 200, 0)))
+                    .Inactive().Position(StagePlace).Into(out view.kingStage))
             .With(view);
+    }
 
     [Gallery("tutorial-dialog")]
-    private static void Sample()
+    private static void Sample() => Show("zadi_ask", "!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Bottom);
+
+    [Gallery("tutorial-dialog-king", Boot = true, Seconds = 1)]
+    private static void KingSample() => Show("KingZadi", "!!TUTORIAL_HOME_WELCOME", PositionEnum.Bottom, ("Talk", 1));
+
+    [Gallery("tutorial-dialog-hero", Boot = true)]
+    private static void HeroSample() => Show("Hero:102,0:0,true", "!!TUTORIAL_SUMMON_DONE", PositionEnum.Right);
+
+    private static void Show(string avatar, string message, PositionEnum place, params (string Trigger, int Count)[] moves)
     {
-        UIGallery.SetUp();
-        TutorialCanvas.Layout().Spawn();
+        if (ServiceLocator.Find<TutorialDialogView>() is null)
+        {
+            UIGallery.SetUp();
+            TutorialCanvas.Layout().Spawn();
+        }
+
         ServiceLocator.Get<TutorialDialogView>().ShowDialog(
-            new TutorialStepTrainerData("zadi_ask", "!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Bottom, []), blocksScreen: false);
+            new TutorialStepTrainerData(avatar, message, place, moves.ToDictionary(move => move.Trigger, move => move.Count)),
+            blocksScreen: false);
     }
 }

@@ -1,36 +1,198 @@
+using System.Globalization;
+
 namespace Vexhollow.TutorialSystem;
 
-/// <summary>The trainer, who explains each lesson in a bubble at the top or the bottom of the screen.</summary>
+/// <summary>
+/// The trainer, who explains each lesson in a bubble at the top or the bottom of the screen. The trainer is a portrait,
+/// the king himself, moving as the lesson says, or the card of a hero; or nobody, for words alone.
+/// </summary>
 public sealed partial class TutorialDialogView : SceneService<TutorialDialogView>
 {
+    /// <summary>A trainer that names this is the king.</summary>
+    public const string KingZadi = "KingZadi";
+
+    /// <summary>A trainer that starts with this is a hero's card: "Hero:id", then "x:y" for its place, then the frame's flag.</summary>
+    public const string HeroAvatar = "Hero";
+
+    /// <summary>A count that leaves the move playing and ends the king's routine.</summary>
+    public const int KeepPlaying = -1;
+
+    private const float BubblePadding = 24;
+
+    // The padding beside a trainer: the picture comes close to the bubble's edge.
+    private const float TrainerPadding = 8;
+
     internal SceneObject DarkBackground = null!;
+    internal SceneObject DialogTutorial = null!;
     internal RectTransform panel = null!;
-    internal Image trainer = null!;
-    internal Label message = null!;
+    internal RectTransform trainerObj = null!;
+    internal SceneObject KingZadiObj = null!;
+    internal RawImage kingPicture = null!;
+    internal Image imgTrainerPortrait = null!;
+    internal BaseCharacterCardView heroCardView = null!;
+    internal SceneObject heroCard = null!;
+    internal Label txtMessage = null!;
+    internal Animator trainerAnimator = null!;
+    internal RowLayout messageLayout = null!;
+    internal Camera kingCamera = null!;
+    internal SceneObject kingStage = null!;
 
-    public bool IsShown => panel.Object.ActiveSelf;
+    public bool IsShown => DialogTutorial.ActiveSelf;
 
-    public string Message => message.Text;
+    public string Message => txtMessage.Text;
 
-    /// <summary>Shows the trainer's words; with <paramref name="blocksScreen"/> the rest of the screen waits for them.</summary>
-    public void ShowDialog(TutorialStepTrainerData data, bool blocksScreen)
+    /// <summary>
+    /// Shows the trainer's words, or hides the dialog for no words; with <paramref name="blocksScreen"/> the rest of the
+    /// screen waits for them.
+    /// </summary>
+    public void ShowDialog(TutorialStepTrainerData? data, bool blocksScreen)
     {
+        if (data is null)
+        {
+            HideDialog();
+            return;
+        }
+
+        var wasShown = IsShown;
         Object.SetActive(true);
-        panel.Object.SetActive(true);
+        DialogTutorial.SetActive(true);
         DarkBackground.SetActive(blocksScreen);
-        message.Text = UIText.Get(data.message);
+        ShowTrainer(data.trainerAvatar, data.trainerSequenceAnim);
+        AlignTrainerPos(data.TrainerPosition == PositionEnum.Right ? 1 : -1);
+        txtMessage.Text = UIText.Get(data.message).Replace("\\n", "\n", StringComparison.Ordinal);
         var atTop = data.TrainerPosition == PositionEnum.Top;
         panel.SetAnchor(atTop ? Anchor.Top : Anchor.Bottom);
         panel.AnchoredPosition = new Vector2(0, atTop ? -Kit.Gap : Kit.Gap);
-        SpriteAtlases.GetSprite(trainer, SpriteAtlases.ZADI_ICON_ATLAS, data.trainerAvatar.Length > 0 ? data.trainerAvatar : "zadi_ask");
         panel.KillTweens(complete: true);
         panel.LocalScale = new Vector3(0.9f);
         panel.TweenScale(Vector3.One, 0.2f);
+
+        // A dialog that only changes its words is still one user of the canvas.
+        if (!wasShown)
+        {
+            ServiceLocator.Find<TutorialCamRef>()?.ShowCam();
+            ServiceLocator.Find<ShowTutorialDialogSignal>()?.Dispatch(true);
+        }
     }
 
     public void HideDialog()
     {
-        panel.Object.SetActive(false);
         DarkBackground.SetActive(false);
+        if (!IsShown)
+            return;
+
+        DialogTutorial.SetActive(false);
+        kingStage.SetActive(false);
+        ServiceLocator.Find<TutorialCamRef>()?.HideCam();
+        ServiceLocator.Find<ShowTutorialDialogSignal>()?.Dispatch(false);
+    }
+
+    /// <summary>Puts the trainer on the left (-1) or the right (+1) of the words, facing them.</summary>
+    public void AlignTrainerPos(int dir)
+    {
+        trainerObj.LocalPosition = trainerObj.LocalPosition with { X = MathF.Abs(trainerObj.LocalPosition.X) * dir };
+        trainerObj.LocalScale = trainerObj.LocalScale with { X = MathF.Abs(trainerObj.LocalScale.X) * -dir };
+
+        // A card reads the same from either side.
+        heroCard.Transform.LocalScale = heroCard.Transform.LocalScale with { X = MathF.Abs(heroCard.Transform.LocalScale.X) * -dir };
+        if (dir < 0)
+            txtMessage.Transform.SetAsLastSibling();
+        else
+            txtMessage.Transform.SetAsFirstSibling();
+        var beside = trainerObj.Object.ActiveSelf ? TrainerPadding : BubblePadding;
+        messageLayout.Padding = messageLayout.Padding with
+        {
+            Left = dir < 0 ? beside : BubblePadding, Right = dir < 0 ? BubblePadding : beside,
+        };
+    }
+
+    /// <summary>Shows the trainer that the lesson names, and starts the king's moves when he is the one.</summary>
+    public void ShowTrainer(string trainerAvatar, IReadOnlyDictionary<string, int>? animations)
+    {
+        KingZadiObj.SetActive(false);
+        kingStage.SetActive(false);
+        imgTrainerPortrait.Object.SetActive(false);
+        heroCard.SetActive(false);
+        trainerObj.Object.SetActive(trainerAvatar.Length > 0);
+        if (trainerAvatar.Length == 0)
+            return;
+
+        if (trainerAvatar.Contains(KingZadi, StringComparison.Ordinal))
+        {
+            KingZadiObj.SetActive(true);
+            kingStage.SetActive(true);
+            if (animations is { Count: > 0 })
+                ServiceLocator.Get<IRoutineRunner>().StartCoroutine(PlayAnimationTrainer(animations));
+        }
+        else if (trainerAvatar.StartsWith(HeroAvatar, StringComparison.Ordinal))
+        {
+            var (heroId, place, framed) = ReadHeroAvatar(trainerAvatar);
+            heroCard.SetActive(true);
+            heroCardView.SetStaticId(heroId);
+            heroCardView.Refresh();
+            heroCardView.SetActiveRarityFrame(framed);
+            heroCardView.RectTransform.AnchoredPosition = place;
+        }
+        else
+        {
+            imgTrainerPortrait.Object.SetActive(true);
+            SpriteAtlases.GetSprite(imgTrainerPortrait, SpriteAtlases.ZADI_ICON_ATLAS, trainerAvatar);
+        }
+    }
+
+    /// <summary>"Hero:id", optionally then ",x:y" and ",true" for the rarity frame; what is missing is zero, or false.</summary>
+    public static (int HeroId, Vector2 Place, bool Framed) ReadHeroAvatar(string trainerAvatar)
+    {
+        var items = trainerAvatar.Split(',');
+        var id = items[0].Split(':') is [_, var number] && int.TryParse(number, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed)
+            ? parsed
+            : 0;
+        var place = Vector2.Zero;
+        if (items.Length > 1 && items[1].Split(':') is [var x, var y]
+            && float.TryParse(x, NumberStyles.Float, CultureInfo.InvariantCulture, out var left)
+            && float.TryParse(y, NumberStyles.Float, CultureInfo.InvariantCulture, out var up))
+        {
+            place = new Vector2(left, up);
+        }
+
+        var framed = items.Length > 2 && bool.TryParse(items[2], out var flag) && flag;
+        return (id, place, framed);
+    }
+
+    /// <summary>
+    /// Plays the king's moves in order: each lasts the current state's length as many times as its count, a count of
+    /// <see cref="KeepPlaying"/> leaves that move playing and ends here, and any other count goes on at once. A dialog
+    /// that hides does not stop it.
+    /// </summary>
+    public IEnumerator PlayAnimationTrainer(IReadOnlyDictionary<string, int> animations)
+    {
+        yield return Wait.EndOfFrame;
+        foreach (var (trigger, count) in animations)
+        {
+            trainerAnimator.SetTrigger(trigger);
+            var length = trainerAnimator.CurrentState?.Length ?? 0;
+            if (count > 0)
+                yield return Wait.Seconds(length * count);
+            else if (count == KeepPlaying)
+                yield break;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        DialogTutorial.SetActive(false);
+
+        // The stage stands in the world, and stays across scenes as the canvas does.
+        kingStage.Transform.SetParent(null, worldPositionStays: false);
+        KeepAcrossScenes(kingStage);
+        kingPicture.Texture = kingCamera.TargetTexture = new RenderTexture(KingPictureSize, KingPictureSize, "TrainerStage");
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (kingStage.Exists())
+            Destroy(kingStage);
     }
 }

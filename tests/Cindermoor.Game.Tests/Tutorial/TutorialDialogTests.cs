@@ -1,0 +1,112 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class TutorialDialogTests : UITest
+{
+    private readonly TutorialDialogView dialog;
+    private readonly TutorialCamRef canvas;
+    private readonly List<bool> heard = [];
+
+    public TutorialDialogTests()
+    {
+        TestRoutineRunner.Register();
+        TestContent.Load();
+        TutorialCanvas.Layout().Spawn();
+        dialog = ServiceLocator.Get<TutorialDialogView>();
+        canvas = ServiceLocator.Get<TutorialCamRef>();
+        Register<ShowTutorialDialogSignal>().AddListener(heard.Add);
+    }
+
+    private static TutorialStepTrainerData Words(string avatar, string message = "!!TUTORIAL_HOME_WELCOME",
+        PositionEnum place = PositionEnum.Bottom, params (string Trigger, int Count)[] moves) =>
+        new(avatar, message, place, moves.ToDictionary(move => move.Trigger, move => move.Count));
+
+    [Fact]
+    public void TheDialogIsOneUserOfTheCanvasHoweverOftenItsWordsChangeAndHidingItTwiceLetsGoOnce()
+    {
+        canvas.ShowCam();
+        dialog.ShowDialog(Words("zadi_ask"), blocksScreen: false);
+        dialog.ShowDialog(Words("KingZadi", "!!TUTORIAL_DONE"), blocksScreen: false);
+        Assert.Equal(2, canvas.Shows);
+
+        dialog.HideDialog();
+        dialog.HideDialog();
+        Assert.Equal((1, false), (canvas.Shows, dialog.IsShown));
+        Assert.Equal([true, false], heard);
+
+        dialog.ShowDialog(null, blocksScreen: false);
+        Assert.Equal((1, 2), (canvas.Shows, heard.Count));
+    }
+
+    [Fact]
+    public void EachKindOfTrainerShowsAloneAndWordsWithoutOneTakeTheWholeBubble()
+    {
+        (bool King, bool Portrait, bool Card, bool Block) Shown() => (dialog.KingZadiObj.ActiveSelf,
+            dialog.imgTrainerPortrait.Object.ActiveSelf, dialog.heroCard.ActiveSelf, dialog.trainerObj.Object.ActiveSelf);
+
+        dialog.ShowDialog(Words("KingZadi"), blocksScreen: false);
+        Assert.Equal((true, false, false, true), Shown());
+        Assert.True(dialog.kingStage.ActiveSelf, "the king's stage draws him");
+
+        dialog.ShowDialog(Words("Hero:102,100:-40,true"), blocksScreen: false);
+        Assert.Equal((false, false, true, true), Shown());
+        Assert.False(dialog.kingStage.ActiveSelf);
+        Assert.Equal(102, dialog.heroCardView.StaticId);
+        Assert.Equal(new Vector2(100, -40), dialog.heroCardView.RectTransform.AnchoredPosition);
+        Assert.True(dialog.heroCardView.rarityFrame!.ActiveSelf);
+
+        dialog.ShowDialog(Words("zadi_sad"), blocksScreen: false);
+        Assert.Equal((false, true, false, true), Shown());
+
+        dialog.ShowDialog(Words(""), blocksScreen: false);
+        Assert.Equal((false, false, false, false), Shown());
+        Assert.Equal("This is your home. Everything starts here.", dialog.Message);
+    }
+
+    [Theory]
+    [InlineData("Hero:102", 102, 0, 0, false)]
+    [InlineData("Hero:102,100:-40,true", 102, 100, -40, true)]
+    [InlineData("Hero:305,12,false", 305, 0, 0, false)]
+    [InlineData("Hero", 0, 0, 0, false)]
+    public void AHeroTrainerNamesItsHeroAndOptionallyItsPlaceAndFrame(string avatar, int hero, float x, float y, bool framed) =>
+        Assert.Equal((hero, new Vector2(x, y), framed), TutorialDialogView.ReadHeroAvatar(avatar));
+
+    [Fact]
+    public void AtTheRightTheTrainerFacesTheWordsFromAfterThemAndACardStillReadsTheRightWayRound()
+    {
+        dialog.ShowDialog(Words("Hero:102", place: PositionEnum.Right), blocksScreen: false);
+        Assert.Equal(0, dialog.txtMessage.Transform.GetSiblingIndex());
+        Assert.Equal(1, dialog.trainerObj.LocalScale.X * dialog.heroCard.Transform.LocalScale.X);
+
+        dialog.ShowDialog(Words("Hero:102", place: PositionEnum.Bottom), blocksScreen: false);
+        Assert.Equal(dialog.txtMessage.Transform.Parent!.ChildCount - 1, dialog.txtMessage.Transform.GetSiblingIndex());
+    }
+
+    [Fact]
+    public void AWordOfTwoCharactersBackslashAndNBreaksTheLine()
+    {
+        ((LocalizationManager)ServiceLocator.Get<ILocalizationManager>()).Merge(new() { ["!!TEST_TWO_LINES"] = @"First\nSecond" });
+        dialog.ShowDialog(Words("zadi_ask", "!!TEST_TWO_LINES"), blocksScreen: false);
+        Assert.Equal("First\nSecond", dialog.Message);
+    }
+
+    // Each move lasts the current state's length times its count; a count of 0 goes on at once and -1 ends the moves.
+    [Fact]
+    public void TheKingsMovesWaitTheirCountOfTheStatesLengthAndEndAtMinusOne()
+    {
+        var animator = new SceneObject("Trainer").AddComponent<Animator>();
+        animator.Controller = new AnimatorController(new AnimationClip("Idle", 1, WrapMode.Loop));
+        dialog.trainerAnimator = animator;
+        var moves = new Dictionary<string, int> { ["First"] = 2, ["Second"] = 0, ["Third"] = -1, ["Never"] = 1 };
+
+        var routine = ServiceLocator.Get<IRoutineRunner>().StartCoroutine(dialog.PlayAnimationTrainer(moves));
+        Step();
+        Assert.True(animator.ConsumeTrigger("First"));
+        Step(1.9);
+        Assert.False(animator.ConsumeTrigger("Second"));
+        Step(0.2);
+
+        Assert.True(animator.ConsumeTrigger("Second") && animator.ConsumeTrigger("Third"));
+        Assert.False(animator.ConsumeTrigger("Never"));
+        Assert.False(routine.IsRunning);
+    }
+}
