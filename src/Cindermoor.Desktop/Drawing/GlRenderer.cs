@@ -40,6 +40,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private Vector3 looking;
     private int frames;
     private int sweptAt;
+    private bool hasDropped;
 
     // The depth buffer is neither wiped nor tested until a mesh has written to it.
     private bool screenHasDepth;
@@ -52,7 +53,11 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         {
             IsGone = texture => texture.IsDestroyed,
             CanMakeAgain = texture => texture.CanMakeAgain,
-            Dropped = texture => texture.Unload(),
+            Dropped = texture =>
+            {
+                texture.Unload();
+                hasDropped = true;
+            },
             Patience = FramesUnseen,
             ReturnPatience = FramesUnseenOnceReturned,
         };
@@ -128,6 +133,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             sweptAt = frames;
             textures.Sweep();
             meshes.Sweep();
+            if (hasDropped)
+                FreedMemory.ReturnToSystem();
+            hasDropped = false;
         }
     }
 
