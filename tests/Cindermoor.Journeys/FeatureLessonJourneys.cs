@@ -90,6 +90,7 @@ public sealed class FeatureLessonJourneys
         {
             game.WaitForHome();
             OpenEvents(game, "ButtonEvents");
+            Reach(game, TutorialStepName.OpenCompetitiveEvents);
             Reach(game, TutorialStepName.IntroEvents);
             game.FollowLessons(until: () => Features.All(Learnt));
             game.WaitForHome(keepsGreetings: true);
