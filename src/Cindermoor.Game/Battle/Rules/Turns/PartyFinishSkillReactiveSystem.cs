@@ -1,9 +1,17 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Offers the board to the gem attacks again when a hero comes out of a skill with gems still queued.</summary>
+/// <remarks>
+/// Only a board at rest is offered: its ready value also restarts the search for a move, which on a board still moving
+/// would give input back at once and keep a move whose tiles are about to fall away. A board in motion offers itself
+/// when it settles, and the hero's queued gems go with the attacks of that moment.
+/// </remarks>
 public sealed class PartyFinishSkillReactiveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     private readonly Group<BoardEntity> boards = contexts.board.GetGroup(BoardMatcher.Ready);
+
+    private readonly Group<GameEntity> leavingTiles = contexts.game.GetGroup(
+        GameMatcher.AllOf(GameMatcher.Tile).AnyOf(GameMatcher.TileDestroying, GameMatcher.TileDestroyed));
 
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.SkillEntity.Removed());
@@ -12,10 +20,13 @@ public sealed class PartyFinishSkillReactiveSystem(Contexts contexts) : Reactive
 
     protected override void Execute(List<GameEntity> entities)
     {
-        foreach (var board in boards)
+        foreach (var board in boards.Where(IsAtRest).ToList())
         {
             board.ReplaceReady(false);
             board.ReplaceReady(true);
         }
     }
+
+    private bool IsAtRest(BoardEntity board) =>
+        board is { ready.value: true, hasSwapTile: false } && !contexts.input2D.isDisableInput && leavingTiles.Count == 0;
 }
