@@ -92,11 +92,19 @@ public sealed partial class GameSceneManager
 
     public void ReloadBuildingEnvScene() => Fader.FadeIn(() =>
     {
+        var wasActive = Scenes.Active.Name == SceneName.BUILDING_ENV;
         OnlyUnloadBundleAndBuildingScene();
         UnsetServicesOf(SceneName.BUILDING_ENV);
         UnloadScene(SceneName.BUILDING_ENV, unloadAssets: false, gcCollect: false);
         GameController.SetGameMode(GameController.BaseMode.BaseBuilding);
-        Main.LoadScenesAsync(GameBundles.BaseScenes, [SceneName.BUILDING_ENV], () => Fader.FadeOut(), activeNewScene: false);
+        Main.LoadScenesAsync(GameBundles.BaseScenes, [SceneName.BUILDING_ENV], () =>
+        {
+            // The old base was the active scene, and its going left the loader's scene active, where links to the
+            // battle, the heroes or the shop wait for a base that never comes.
+            if (wasActive)
+                Scenes.SetActive(Scenes.Loaded.LastOrDefault(scene => scene.Name == SceneName.BUILDING_ENV));
+            Fader.FadeOut();
+        }, activeNewScene: false);
     });
 
     public void LoadDungeonEnvScene(string sceneName, Action? onComplete) =>

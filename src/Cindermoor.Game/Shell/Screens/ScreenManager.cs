@@ -29,6 +29,13 @@ public sealed partial class ScreenManager : Component
         screen.Object.SetActive(true);
     }
 
+    /// <summary>Announces the top screen again, as after it has taken another id.</summary>
+    public void AnnounceAgain(Screen screen)
+    {
+        if (screen == CurrentActiveScreen)
+            OnCurrentScreenChange.Dispatch(screen);
+    }
+
     /// <summary>The back key: the topmost screen that has a step back to take, takes it.</summary>
     public bool GoBack()
     {

@@ -15,6 +15,22 @@ public static partial class TutorialCanvas
     private static void Read() => Lesson(
         "!!TUTORIAL_HOME_WELCOME", PositionEnum.Bottom, new TutorialActionTapOrAutoSkip(), "", false, TutorialEffect.None);
 
+    [Gallery("tutorial-lesson-player-battle-opponent", Boot = true, Seconds = 3)]
+    private static IEnumerator PlayerBattleOpponent() => BattlePrepMainPopup.SampleThen(_ => Lesson(
+        "!!TUTORIAL_PVP_OPPONENT", PositionEnum.Bottom, new TutorialActionHighlightUIObject(), "OpponentSide,0", true, TutorialEffect.None));
+
+    [Gallery("tutorial-lesson-player-battle-skip", Boot = true, Seconds = 3)]
+    private static IEnumerator PlayerBattleSkip() => BattlePrepMainPopup.SampleThen(_ => Lesson(
+        "!!TUTORIAL_PVP_SKIP", PositionEnum.Top, new TutorialActionHighlightUIObject(), "ButtonNextTarget,0", true, TutorialEffect.None));
+
+    [Gallery("tutorial-lesson-player-battle-rewards", Boot = true, Seconds = 3)]
+    private static IEnumerator PlayerBattleRewards() => BattlePrepMainPopup.SampleThen(_ => Lesson(
+        "!!TUTORIAL_PVP_REWARDS", PositionEnum.Top, new TutorialActionHighlightUIObject(), "OpponentSide/Rewards,0", true, TutorialEffect.None));
+
+    [Gallery("tutorial-lesson-player-battle-fight", Boot = true, Seconds = 3)]
+    private static IEnumerator PlayerBattleFight() => BattlePrepMainPopup.SampleThen(_ => Lesson(
+        "!!TUTORIAL_PVP_FIGHT", PositionEnum.Top, new TutorialActionTapToButton(), "ButtonStartBattle", true, TutorialEffect.ArrowPointing));
+
     private static void Lesson(string words, PositionEnum place, ITutorialAction action, string control, bool force, TutorialEffect effect)
     {
         ServiceLocator.Get<TutorialDialogView>().ShowDialog(

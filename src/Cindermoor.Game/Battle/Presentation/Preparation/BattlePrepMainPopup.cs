@@ -28,7 +28,13 @@ public sealed partial class BattlePrepMainPopup : BasePopupView
         var arguments = (object[])data;
         _battlePrepData = (IBattlePrepareData)arguments[0];
         indexBattleDefense = arguments is [_, int index, ..] ? index : -1;
+        var announced = ScreenId;
         _battlePrepData.RenderData(this);
+
+        // A copy made for this showing was announced before its mode gave it an id, and the lessons of each mode wait
+        // for that mode's id: the campaign's and the dungeons' preparations must not pass for a player battle's.
+        if (ScreenId != announced)
+            ScreenManager?.AnnounceAgain(this);
         UpdatePartyPower1(_battlePrepData.SquadData.Heroes());
     }
 
