@@ -25,6 +25,7 @@ public sealed class TutorialJourneys
         game =>
         {
             WatchTheFirstDungeonsOpening(game);
+            TakeAimAsTheLessonShows(game);
             game.FollowLessons(until: () => HasOpenedTheFirstChest);
             Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.FirstFireDungeon));
             Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.WinFirstBattle));
@@ -133,14 +134,35 @@ public sealed class TutorialJourneys
         Assert.NotEmpty(figures);
         Assert.All(figures, figure => Assert.True(figure.isMute));
         Assert.False(EventSystem.Enabled);
+        game.Shot("first-dungeon-opening");
 
         // The trainer speaks once the battle has its heroes and its picture back, and waits in its preparation.
         game.WaitUntil(() => ServiceLocator.Find<TutorialChangeFirstDungeonStateToPrepare>() != null, what: "the trainer's welcome");
+        game.Shot("first-dungeon-welcome");
         Assert.False(opening.lens.Enabled);
         Assert.All(figures, figure => Assert.False(figure.isMute));
         Assert.All(party.GetComponentsInChildren<HeroPositionListener>(), listener => Assert.True(listener.Enabled));
         Assert.True(EventSystem.Enabled);
         Assert.Equal(GameController.State.Prepare, GameController.GameState.Value);
+    }
+
+    /// <summary>The lesson rings an enemy that is not the party's target yet, and only it takes the tap that makes it one.</summary>
+    private static void TakeAimAsTheLessonShows(GameDriver game)
+    {
+        TutorialActionHighlightHeroSlot? Aiming() =>
+            ServiceLocator.Find<TutorialSubActionController>()?.listInitedTutorialActions
+                .GetValueOrDefault(TutorialActionType.HighlightHeroSlot) as TutorialActionHighlightHeroSlot;
+
+        game.FollowLessons(until: () => Aiming()?.Marker is { ActiveInHierarchy: true });
+        var enemy = Aiming()!.Target!.GetLinkedEntity<GameEntity>()!;
+        Assert.False(enemy.hasSelectTarget);
+        Assert.Same(Aiming()!.Target, Aiming()!.Marker!.Transform.Parent?.Object);
+        game.Shot("taking-aim");
+
+        game.FollowLessons(until: () => TutorialManager.GetAvailableTutorialStep(TutorialStepName.FirstTimeInDungeon) is not
+            { Status: not TutorialStatus.Complete });
+        Assert.True(enemy.hasSelectTarget);
+        Assert.False(Aiming()!.Marker!.ActiveInHierarchy);
     }
 
     private static void KillDuring(GameDriver game, TutorialStepName step)
