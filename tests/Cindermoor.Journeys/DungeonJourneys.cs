@@ -231,14 +231,16 @@ public sealed class DungeonJourneys
     });
 
     [Fact]
-    public void ARunsEndShowsTheBestScoreBeforeItAsAPlainNumber() => Journey.Run(game =>
+    public void ARunsEndShowsTheBestScoreBeforeItGroupedLikeTheScore() => Journey.Run(game =>
     {
         game.WaitForHome();
         var run = new EndDungeonData(Warrens, 1, [], 48200, 31000);
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupDefeatDungeon>(run);
         game.Reach("ButtonHome");
 
-        Assert.EndsWith("<size=130%>31000</size>", Scenes.FindComponents<PopupDefeatDungeon>().Single().txtBestScore.Text);
+        var popup = Scenes.FindComponents<PopupDefeatDungeon>().Single();
+        Assert.Equal("48 200", popup.txtScore.Text);
+        Assert.EndsWith("<size=130%>31 000</size>", popup.txtBestScore.Text);
     });
 
     /// <summary>Moves the clock to 90 seconds before the next time that a moment of a weekly schedule comes round.</summary>

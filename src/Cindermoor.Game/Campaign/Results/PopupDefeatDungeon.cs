@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vexhollow.Devevez;
 
 /// <summary>The end of a dungeon run: its score and rank, and the ways on.</summary>
@@ -42,7 +40,7 @@ public partial class PopupDefeatDungeon : BattleEndPopup
         Intro.SetTMPUICounter(ScoreTrack, 0, run.Score);
         txtScore.Text = FormatNumberHelper.ConvertToCurrencyNumber(run.Score);
         txtBestScore.Text = $"<color=\"red\">{UIText.Get("!!DUNGEON_BEST_SCORE")}</color> "
-            + $"<size=130%>{run.Best.ToString(CultureInfo.InvariantCulture)}</size>";
+            + $"<size=130%>{FormatNumberHelper.ConvertToCurrencyNumber(run.Best)}</size>";
         SetRank(IsWin ? ConvertFormScoreToRank(run.DungeonId, run.DungeonLevel, run.Score) : 0);
         run.rawReward = ShowOutcome(run.rawReward);
         UpdateHighScoreEffect();

@@ -6,11 +6,17 @@ public partial class BaseCharacterCardView
     public const float CardHeight = 124;
 
     private const int StarCount = 5;
+    private const float StarSize = 19;
 
     /// <summary>The card with its stars along the bottom. It may be given another size.</summary>
-    internal static Node Face(BaseCharacterCardView view, params IEnumerable<Node?> extras) =>
-        Portrait(view, Kit.Row(Enumerable.Range(0, StarCount).Select(_ => Star(view))).Named("Stars").Gap(-3)
-            .With(new Image { Color = Palette.Ink.WithAlpha(0.8f), RaycastTarget = false }).Dock(Anchor.Bottom, 22, 6))
+    internal static Node Face(BaseCharacterCardView view, params IEnumerable<Node?> extras) => Face(view, StarSize, extras);
+
+    /// <summary>The card with stars of the given size, for a card too narrow for the usual row of them.</summary>
+    internal static Node Face(BaseCharacterCardView view, float starSize, params IEnumerable<Node?> extras) =>
+        Portrait(view, Kit.Row(Enumerable.Range(0, StarCount).Select(_ => Star(view, starSize))).Named("Stars")
+                .Gap(starSize < StarSize ? -1 : -3)
+                .With(new Image { Color = Palette.Ink.WithAlpha(0.8f), RaycastTarget = false })
+                .Dock(Anchor.Bottom, starSize + 3, starSize < StarSize ? 3 : 6))
             .Children(extras);
 
     /// <summary>The card without stars.</summary>
@@ -32,9 +38,9 @@ public partial class BaseCharacterCardView
     protected static Node LevelTag(out Label level) =>
         Kit.Pill(Kit.Number("", 16).Named("Level").Into(out level)).Pad(8, 0).Height(24).At(Anchor.TopRight, -2, -2);
 
-    private static Node Star(BaseCharacterCardView view)
+    private static Node Star(BaseCharacterCardView view, float size)
     {
-        var node = Kit.Icon(null, 19);
+        var node = Kit.Icon(null, size);
         view.stars.Add(node.Get<Image>());
         return node;
     }

@@ -69,9 +69,13 @@ public sealed class LeaguesHeroItemView : BaseCharacterCardView
 
     internal static Node ItemLayout(LeaguesHeroItemView view) =>
         Kit.Rect("Hero",
-                Kit.Surface("Empty", Skins.Well).Fill().Inactive().Into(out view.emptySlot),
-                Face(view).Fill().Into(out view.characterObj))
+                EmptyPlace().Into(out view.emptySlot),
+                Face(view, 11).Fill().Into(out view.characterObj))
             .Size(56, 64).Pressable().Into(out view.btnHeroItem).With(view);
+
+    /// <summary>A faint outline where a league has no more to unlock, so that the grid keeps its shape without dark holes.</summary>
+    internal static Node EmptyPlace() =>
+        Kit.Picture("Empty", Skins.Outline).Tinted(Palette.TextMuted.WithAlpha(0.35f)).Fill(4).Inactive();
 
     protected override void OnStart() => btnHeroItem.Clicked.AddListener(OnClick);
 
@@ -123,7 +127,7 @@ public sealed class LeaguesBuildingItemView : View
 
     internal static Node Layout(LeaguesBuildingItemView view) =>
         Kit.Rect("Building",
-                Kit.Surface("Empty", Skins.Well).Fill().Inactive().Into(out view.emptySlot),
+                LeaguesHeroItemView.EmptyPlace().Into(out view.emptySlot),
                 Kit.Rect("Shown",
                         Kit.Picture("Frame", Skins.Well).Fill().Into(out view.Frame),
                         Kit.Picture("Icon").Fill(6).Configure<Image>(image => image.PreserveAspect = true).Into(out view.Icon))

@@ -34,11 +34,11 @@ public sealed partial class FriendInfoDetailView
                                 Kit.Amount(Icons.Trophy, size: 20).Named("ClanTrophies").Into(out view.clanTrophies))
                             .Named("Clan").Gap(12).Into(out view.clanPanel),
                         Kit.Caption("!!NOT_IN_CLAN").Named("NoClan").Inactive().Into(out view.noClanPanel))
-                    .Height(56),
+                    .Height(48),
                 Kit.Row(
                     Kit.Button("Block", "!!BLOCK", Tone.Warning).Into(out view.blockButton),
                     Kit.Button("Invite", "!!INVITE_TO_CLAN", Tone.Confirm).Inactive().Into(out view.inviteButton).OnClick(view.OnInviteToClan)))
-            .Named("FriendInfo").Gap(16).With(view);
+            .Named("FriendInfo").Gap(10).With(view);
 
     /// <summary>A figure with its icon and what it is.</summary>
     internal static Node Figure(string caption, Sprite icon, out Label value) =>
