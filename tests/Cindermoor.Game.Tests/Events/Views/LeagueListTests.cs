@@ -94,6 +94,20 @@ public sealed class LeagueListTests : GameTest
         Assert.Equal(0.5f, row.leagueProgress.Value, 2);
     }
 
+    [Fact]
+    public void AHerosStarsStayInsideItsTileSoNeighbouringTilesDoNotCrowd()
+    {
+        var row = Row(2, heroes: [101, 102]);
+        Step(0.1);
+
+        foreach (var hero in row.Heroes.Where(view => view.Object.ActiveSelf && !view.emptySlot.ActiveSelf))
+        {
+            var tile = hero.RectTransform.ScreenRect;
+            var stars = hero.characterObj.Transform.Find("Stars")!.RectTransform.ScreenRect;
+            Assert.True(stars.XMin >= tile.XMin - 0.5f && stars.XMax <= tile.XMax + 0.5f, $"stars {stars} outside tile {tile}");
+        }
+    }
+
     private static LeagueInfoItemView Row(int league, int[]? buildings = null, int[]? heroes = null)
     {
         if (buildings is not null)
