@@ -26,7 +26,8 @@ public sealed partial class ThroneRoomScreen
         Kit.Row(
                 Kit.Button("ButtonHeroes", "!!HEROES", Tone.Neutral, Icons.People)
                     .OnClick(view.OnBtnHeroesClicked).Into(out view.BtnHeroes)
-                    .Children(Node.Of<HeroRoomNotification>(HeroRoomNotification.Layout)),
+                    // Raised a little, so that the badge stays clear of a long caption.
+                    .Children(Node.Of<HeroRoomNotification>(HeroRoomNotification.Layout).Fill(new Padding(0, -4, -8, 8))),
                 Kit.Button("ButtonShop", "!!SHOP", Tone.Neutral, Icons.Shop)
                     .Children(
                         Node.Of<SaleOffNotification>(BadgeNotification.Layout),

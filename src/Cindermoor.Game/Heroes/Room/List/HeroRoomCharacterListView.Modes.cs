@@ -14,7 +14,7 @@ public sealed partial class HeroRoomCharacterListView
                         Node.Prototype<HeroRoomCharacter4Items>(HeroRoomCharacter4Items.Layout).Inactive()
                             .Into(out view.character4ItemsPrefab))
                     .Fill(new Padding(0, 0, 8, 8)).Into(out view.miniCharacterScroller),
-                Kit.IconButton("ButtonFullList", Icons.ArrowUp, Tone.Neutral, 48).At(Anchor.TopRight, -4, 28)
+                Kit.IconButton("ButtonFullList", Icons.ArrowUp, Tone.Neutral, 48).At(Anchor.TopRight, -24, 56)
                     .Into(out view.BtnFullList).Do(button => view.arrowImage = button.Transform.Find("Icon")!.GetComponent<Image>()!))
             .Size(590, 200).At(Anchor.BottomLeft, Kit.Gap, Kit.Gap).Do(_ => view.scrollBg = background);
 
