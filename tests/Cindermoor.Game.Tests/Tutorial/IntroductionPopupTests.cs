@@ -91,6 +91,7 @@ public sealed class IntroductionPopupTests : UITest
         Step(0.1);
         Assert.True(building.Object.ActiveSelf);
         Assert.Equal("A tower that shoots at attackers in its reach.", building._towerTypeTutorialView.desc.Text);
+        Assert.Equal("UI_Icon_Build_Type_Tower", building._towerTypeTutorialView.icon.Sprite?.Name);
         Assert.False(tutorial.IsFirstTimeMeetBuilding(FlameTower));
         Assert.True(tower.isDisplayedTutorial);
     }
@@ -109,6 +110,7 @@ public sealed class IntroductionPopupTests : UITest
         Step(0.1);
         Assert.True(building._elementTutorialView.Object.ActiveSelf && building._towerTypeTutorialView.Object.ActiveSelf);
         Assert.Equal("A tower that shoots at attackers in its reach.", building._towerTypeTutorialView.desc.Text);
+        Assert.Equal("UI_Icon_Build_Type_Tower", building._towerTypeTutorialView.icon.Sprite?.Name);
         Assert.False(tutorial.IsFirstTimeMeetBuilding(FlameTower));
     }
 }

@@ -47,10 +47,12 @@ public sealed class TowerTypeTutorialView : View
     internal Label desc = null!;
 
     private readonly string TowerTypeDesc = "!!DESC_BUILDING_TYPE_";
+    private readonly string buildingTypeFormat = "UI_Icon_Build_Type_";
 
+    /// <summary>The kind's own picture from the atlas, or a plain icon for a kind that has none there.</summary>
     public void UpdateView(SpriteAtlas atlas, BuildingType type)
     {
-        icon.Sprite = IconOf(type);
+        icon.Sprite = atlas.GetSprite(buildingTypeFormat + type) ?? IconOf(type);
         desc.Text = UIText.Get(TowerTypeDesc + type.ToString().ToUpperInvariant());
     }
 
