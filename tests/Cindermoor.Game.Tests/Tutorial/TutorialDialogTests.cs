@@ -62,6 +62,20 @@ public sealed class TutorialDialogTests : UITest
         Assert.Equal("This is your home. Everything starts here.", dialog.Message);
     }
 
+    // The bubble asked for at the top goes to the foot of the screen rather than over the title bar of the screen in view.
+    [Fact]
+    public void TheBubbleKeepsClearOfTheTitleOfTheScreenInView()
+    {
+        Kit.Screen(null, "!!TUTORIAL_NEXT").Spawn(PopupRoot.Transform);
+        dialog.ShowDialog(Words("zadi_ask", place: PositionEnum.Top), blocksScreen: false);
+        Step(0.3);
+
+        // Screen rects have y up.
+        var bubble = dialog.panel.ScreenRect;
+        Assert.True(bubble.YMax <= 720 - Kit.TitleBarHeight, $"the bubble reaches {bubble.YMax}, over the title bar");
+        Assert.InRange(bubble.Y, 0, 20);
+    }
+
     [Theory]
     [InlineData("Hero:102", 102, 0, 0, false)]
     [InlineData("Hero:102,100:-40,true", 102, 100, -40, true)]

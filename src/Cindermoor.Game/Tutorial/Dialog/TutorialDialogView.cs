@@ -22,6 +22,17 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     // The padding beside a trainer: the picture comes close to the bubble's edge.
     private const float TrainerPadding = 8;
 
+    // The hand that points at a control reaches a little beyond it.
+    private const float PointerReach = 40;
+
+    // How often, in frames, the bubble looks again at what it must not cover.
+    private const int PlacementFrames = 10;
+
+    private readonly List<Rect> keepClear = [];
+    private bool atTop;
+    private float? placedAt;
+    private int framesToPlacement;
+
     internal SceneObject DarkBackground = null!;
     internal SceneObject DialogTutorial = null!;
     internal RectTransform panel = null!;
@@ -60,9 +71,11 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         ShowTrainer(data.trainerAvatar, data.trainerSequenceAnim);
         AlignTrainerPos(data.TrainerPosition == PositionEnum.Right ? 1 : -1);
         txtMessage.Text = UIText.Get(data.message).Replace("\\n", "\n", StringComparison.Ordinal);
-        var atTop = data.TrainerPosition == PositionEnum.Top;
-        panel.SetAnchor(atTop ? Anchor.Top : Anchor.Bottom);
-        panel.AnchoredPosition = new Vector2(0, atTop ? -Kit.Gap : Kit.Gap);
+        atTop = data.TrainerPosition == PositionEnum.Top;
+        placedAt = null;
+        framesToPlacement = 0;
+        panel.SetAnchor(Anchor.Top);
+        panel.AnchoredPosition = new Vector2(0, atTop ? -Kit.Gap : -(Object.RectTransform.Rect.Height - panel.Rect.Height - Kit.Gap));
         panel.KillTweens(complete: true);
         panel.LocalScale = new Vector3(0.9f);
         panel.TweenScale(Vector3.One, 0.2f);
@@ -85,6 +98,53 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         kingStage.SetActive(false);
         ServiceLocator.Find<TutorialCamRef>()?.HideCam();
         ServiceLocator.Find<ShowTutorialDialogSignal>()?.Dispatch(false);
+    }
+
+    /// <summary>
+    /// Stands the bubble at the edge that the lesson asks for, or elsewhere when that would cover the control it points
+    /// at or the title of the screen in view.
+    /// </summary>
+    public void Place()
+    {
+        var canvas = Object.RectTransform;
+        var pixels = canvas.ScreenRect;
+        if (pixels.Height <= 0)
+            return;
+
+        var scale = canvas.Rect.Height / pixels.Height;
+        keepClear.Clear();
+        if (ServiceLocator.Find<TutorialEnvController>() is { } lessons)
+        {
+            if (lessons.DarkMask.Object.ActiveInHierarchy)
+                KeepClear(lessons.DarkMask.Hole);
+            foreach (var effect in lessons.Effects)
+                KeepClear(effect.RectTransform.ScreenRect.Inflate(PointerReach / scale));
+            if (lessons.SkipButton.Object.ActiveInHierarchy)
+                KeepClear(lessons.SkipButton.RectTransform.ScreenRect);
+        }
+
+        foreach (var frame in Scenes.FindComponents<FrameParts>())
+        {
+            if (frame.title is { } title && title.Object.ActiveInHierarchy && title.Transform.Parent is RectTransform band
+                && IsInView(frame, band))
+                KeepClear(band.ScreenRect);
+        }
+
+        var units = new Rect(0, 0, canvas.Rect.Width, canvas.Rect.Height);
+        placedAt = TutorialDialogPlacement.Top(units, panel.Rect.Size, atTop, Kit.Gap, keepClear, placedAt);
+        panel.AnchoredPosition = new Vector2(0, -placedAt.Value);
+
+        // Screen rects have y up; the bubble is placed from the top down.
+        void KeepClear(Rect screenRect) => keepClear.Add(new Rect(
+            (screenRect.X - pixels.X) * scale, (pixels.YMax - screenRect.YMax) * scale, screenRect.Width * scale, screenRect.Height * scale));
+    }
+
+    // A title counts when a tap on it would reach its own screen or popup, not one in front of it.
+    private static bool IsInView(FrameParts frame, RectTransform band)
+    {
+        var hit = EventSystem.RaycastAll(band.ScreenRect.Center)
+            .FirstOrDefault(found => found.GetComponentInParent<TutorialEnvController>(includeInactive: true) == null);
+        return hit != null && hit.Transform.IsChildOf(frame.Transform);
     }
 
     /// <summary>Puts the trainer on the left (-1) or the right (+1) of the words, facing them.</summary>
@@ -176,6 +236,15 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             else if (count == KeepPlaying)
                 yield break;
         }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!IsShown || --framesToPlacement > 0)
+            return;
+
+        framesToPlacement = PlacementFrames;
+        Place();
     }
 
     protected override void OnCreate()

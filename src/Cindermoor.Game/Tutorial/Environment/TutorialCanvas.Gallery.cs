@@ -31,6 +31,15 @@ public static partial class TutorialCanvas
     private static IEnumerator PlayerBattleFight() => BattlePrepMainPopup.SampleThen(_ => Lesson(
         "!!TUTORIAL_PVP_FIGHT", PositionEnum.Top, new TutorialActionTapToButton(), "ButtonStartBattle", true, TutorialEffect.ArrowPointing));
 
+    // The trainer asked to speak from the top keeps clear of the room's title bar and of the control it points at.
+    [Gallery("tutorial-lesson-summon-room", Boot = true, Seconds = 3)]
+    private static IEnumerator SummonRoom()
+    {
+        ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<SummonInfoPanelView>();
+        yield return Wait.Seconds(2);
+        Lesson("!!TUTORIAL_SUMMON_PULL", PositionEnum.Top, new TutorialActionTapToButton(), "Options/Summon0", true, TutorialEffect.ArrowPointing);
+    }
+
     private static void Lesson(string words, PositionEnum place, ITutorialAction action, string control, bool force, TutorialEffect effect)
     {
         ServiceLocator.Get<TutorialDialogView>().ShowDialog(
