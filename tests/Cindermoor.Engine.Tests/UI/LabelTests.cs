@@ -22,6 +22,38 @@ public sealed class LabelTests : UITest
         Assert.Equal(colour, characters[^1].Color?.ToHexWithAlpha());
     }
 
+    [Fact]
+    public void ALabelGoingBackToATextItHadShownAllocatesNothing()
+    {
+        var label = new Label { Text = "<b>Welcome</b> home", FontSize = 24 };
+        Show(Box("Text", 300, 40).With(label));
+        string[] headlines = ["Pick the element that wins", "<b>Welcome</b> home"];
+        foreach (var headline in headlines)
+        {
+            label.Text = headline;
+            Host.Step();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var headline in headlines)
+        {
+            label.Text = headline;
+            Host.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void WhatATextLeavesOpenDoesNotReachTheNextOne()
+    {
+        List<StyledCharacter> characters = [];
+        RichText.Parse("<b><color=red><size=200%><link=x>a", true, FontStyle.Normal, 10, characters);
+        RichText.Parse("b", true, FontStyle.Italic, 10, characters);
+
+        Assert.Equal(new StyledCharacter('b', FontStyle.Italic, 1, null, null), Assert.Single(characters));
+    }
+
     [Theory]
     [InlineData("</noparse><size=900>big")]
     [InlineData("<<noparse>b>")]

@@ -16,19 +16,22 @@ public sealed class RichText
         ["cyan"] = 0x6be8f0, ["magenta"] = 0xff70e0,
     };
 
+    // A label reads its text again whenever it changes, so each thread keeps one reader for all of them.
+    private static readonly List<StyledCharacter> Nothing = [];
+
+    [ThreadStatic]
+    private static RichText? reader;
+
     private readonly Stack<Color> colors = new();
     private readonly Stack<float> scales = new();
-    private readonly List<StyledCharacter> output;
-    private readonly FontStyle baseStyle;
-    private readonly float baseSize;
+    private List<StyledCharacter> output = [];
+    private FontStyle baseStyle;
+    private float baseSize;
     private FontStyle style;
     private string? link;
 
-    private RichText(List<StyledCharacter> output, FontStyle baseStyle, float baseSize)
+    private RichText()
     {
-        this.output = output;
-        this.baseStyle = baseStyle;
-        this.baseSize = Math.Max(baseSize, 1);
     }
 
     /// <summary>Makes text that a player typed show literally, whatever tags it holds.</summary>
@@ -45,11 +48,30 @@ public sealed class RichText
     internal static void Parse(string text, bool readTags, FontStyle style, float fontSize, List<StyledCharacter> output)
     {
         output.Clear();
-        var parser = new RichText(output, style, fontSize);
-        if (readTags)
-            parser.Read(text);
-        else
-            parser.Append(text);
+        var parser = reader ?? new RichText();
+
+        reader = null;
+        parser.Begin(output, style, fontSize);
+        try
+        {
+            if (readTags)
+                parser.Read(text);
+            else
+                parser.Append(text);
+        }
+        finally
+        {
+            // Not holding on to the label's characters.
+            parser.Begin(Nothing, FontStyle.Normal, 1);
+            reader = parser;
+        }
+    }
+
+    private void Begin(List<StyledCharacter> characters, FontStyle labelStyle, float fontSize)
+    {
+        (output, baseStyle, baseSize, style, link) = (characters, labelStyle, Math.Max(fontSize, 1), FontStyle.Normal, null);
+        colors.Clear();
+        scales.Clear();
     }
 
     private void Read(ReadOnlySpan<char> text)

@@ -7,6 +7,12 @@ public sealed class GameNewBanner : Component
     internal Image image = null!;
     internal AspectFitter fitter = null!;
 
+    // The card comes back to the same few pictures every few seconds: each is fetched once.
+    private readonly Dictionary<string, Sprite> shown = [];
+    private Action<Sprite>? onLoaded;
+    private string loading = "";
+    private int loads;
+
     public GameNewsData? data { get; private set; }
 
     public bool isReady { get; private set; }
@@ -23,12 +29,25 @@ public sealed class GameNewBanner : Component
         if (isReady)
             return;
 
+        // While a picture is on its way it would land over the one taken from here.
+        if (loads == 0 && shown.TryGetValue(odlPath!, out var known))
+        {
+            image.Sprite = known;
+            OnLoadODLComplete(known);
+            return;
+        }
+
         image.Color = Color.White.WithAlpha(0);
-        loadODLImage.LoadImage(odlPath!, OnLoadODLComplete);
+        (loading, loads) = (odlPath!, loads + 1);
+        loadODLImage.LoadImage(odlPath!, onLoaded ??= OnLoadODLComplete);
     }
 
     public void OnLoadODLComplete(Sprite? sprite)
     {
+        // The picture answers the one asked for only while one was asked for; a stand-in for one that could not be had is not kept.
+        if (sprite != null && loads == 1 && sprite != ODLResourcesManager.FailedSprite)
+            shown[loading] = sprite;
+        (loading, loads) = ("", 0);
         image.Color = Color.White;
         if (sprite != null)
             fitter.Ratio = sprite.Rect.Width / sprite.Rect.Height;

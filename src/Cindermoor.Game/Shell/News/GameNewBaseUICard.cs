@@ -19,6 +19,9 @@ public sealed partial class GameNewBaseUICard : BaseUICard
     private float time;
     private bool isShowing;
 
+    // The slide is stepped here rather than by tweens, which the card would make anew every few seconds.
+    private (int From, int To, float Offset, float Duration, float Elapsed)? slide;
+
     private int NextBannerIndex => (currentBannerIndex + 1) % banners.Count;
 
     public override void OnShow()
@@ -51,7 +54,7 @@ public sealed partial class GameNewBaseUICard : BaseUICard
         if (activeGameNew.Count == 0)
             return;
 
-        (currentBannerIndex, currentDataIndex) = (0, 0);
+        (currentBannerIndex, currentDataIndex, slide) = (0, 0, null);
         banners.ForEach(slot => slot.RectTransform.KillTweens());
         banners[0].SetStatData(activeGameNew[0]);
         ResetCard(0, NextBannerIndex);
@@ -68,9 +71,7 @@ public sealed partial class GameNewBaseUICard : BaseUICard
     {
         var offset = Offset(currentCardIndex, nextCardIndex);
         Place(nextCardIndex, offset);
-        banners[nextCardIndex].RectTransform.TweenAnchoredX(0, duration);
-        banners[currentCardIndex].RectTransform.TweenAnchoredX(-offset, duration)
-            .OnComplete(() => OnChangeCardComplete(currentCardIndex, nextCardIndex));
+        slide = (currentCardIndex, nextCardIndex, offset, duration, 0);
     }
 
     public void OnChangeCardComplete(int currentCardIndex, int nextCardIndex)
@@ -86,12 +87,29 @@ public sealed partial class GameNewBaseUICard : BaseUICard
         if (!isShowing)
             return;
 
+        Slide();
         time += Time.DeltaTime;
         if (time > changeCardTime + animationTime && banners[NextBannerIndex].isReady)
         {
             time = animationTime;
             ChangeCard(currentBannerIndex, NextBannerIndex, animationTime);
         }
+    }
+
+    /// <summary>Moves both pictures on by the frame's time, easing out, and turns the card over at the end.</summary>
+    private void Slide()
+    {
+        if (slide is not { } move)
+            return;
+
+        var elapsed = move.Elapsed + Time.DeltaTime;
+        var done = move.Duration <= 0 || elapsed >= move.Duration;
+        var eased = done ? 1 : Ease.OutQuad.Evaluate(elapsed / move.Duration);
+        Place(move.To, move.Offset * (1 - eased));
+        Place(move.From, -move.Offset * eased);
+        slide = done ? null : move with { Elapsed = elapsed };
+        if (done)
+            OnChangeCardComplete(move.From, move.To);
     }
 
     /// <summary>A row that names no segment is for everybody.</summary>
@@ -107,8 +125,8 @@ public sealed partial class GameNewBaseUICard : BaseUICard
     private void ShowCurrentRow()
     {
         packDesc.Text = activeGameNew[currentDataIndex].Description;
-        foreach (var (index, dot) in dotViews.Index())
-            dot.Color = index == currentDataIndex ? dotActiveColor : dotDisableColor;
+        for (var index = 0; index < dotViews.Count; index++)
+            dotViews[index].Color = index == currentDataIndex ? dotActiveColor : dotDisableColor;
         banners[NextBannerIndex].SetStatData(activeGameNew[(currentDataIndex + 1) % activeGameNew.Count]);
     }
 }
