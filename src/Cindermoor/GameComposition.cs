@@ -22,7 +22,7 @@ public sealed class GameComposition : IDisposable
     /// <param name="tutorialDone">Has the local server begin new players past the tutorial, for tools that play from home.</param>
     public GameComposition(string dataFolder, string? configFile, int seed, bool dev = false, bool tutorialDone = false)
     {
-        NativeHeap.Configure();
+        NativeHeap.LimitArenas();
         this.tutorialDone = tutorialDone;
         config = ServicesConfigFile.Read(configFile);
         config.Dev |= dev;

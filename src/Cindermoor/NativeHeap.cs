@@ -3,9 +3,13 @@ using System.Runtime.InteropServices;
 namespace Cindermoor;
 
 /// <summary>Settings of the C library's allocator, which the drawing libraries and the picture workers allocate through.</summary>
+/// <remarks>
+/// Giving every block from a megabyte up pages of its own, so that freed pictures and textures went straight back to the
+/// system, lowered the peak by about 10 MB but slowed the first and warm starts by a few hundred milliseconds, since each
+/// such block was then mapped, faulted in and unmapped anew; the window trims the heaps when it drops pictures instead.
+/// </remarks>
 internal static class NativeHeap
 {
-    private const int MappingThresholdOption = -3;
     private const int ArenaLimitOption = -8;
 
     /// <summary>
@@ -15,16 +19,8 @@ internal static class NativeHeap
     /// </summary>
     private const int Arenas = 2;
 
-    /// <summary>
-    /// Blocks from this size up, most pictures and textures, get pages of their own, which go back to the system when
-    /// freed. The C library would otherwise raise the size to that of each large block freed, and keep later ones inside
-    /// its heaps, where the memory of those dropped stays with the process. Smaller blocks stay in the heaps: giving the
-    /// rasteriser's working blocks pages of their own slowed a first start, which rasterises every picture, by a tenth.
-    /// </summary>
-    private const int MappingThreshold = 1024 * 1024;
-
-    /// <summary>Limits the arenas and fixes the size of blocks that get pages of their own, where the C library has such settings.</summary>
-    public static void Configure()
+    /// <summary>Limits the arenas, where the C library has them; threads that have already allocated keep theirs.</summary>
+    public static void LimitArenas()
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -32,11 +28,10 @@ internal static class NativeHeap
         try
         {
             _ = SetOption(ArenaLimitOption, Arenas);
-            _ = SetOption(MappingThresholdOption, MappingThreshold);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
-            // A C library without these options, such as musl, has no arenas of this kind.
+            // A C library without the option, such as musl, has no arenas of this kind.
         }
     }
 

@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Cindermoor.Desktop;
 
 /// <summary>
-/// Hands the pages that the C library's heaps hold free back to the system, on a worker. Textures too small for pages of
-/// their own live inside those heaps, which keep the memory of the ones freed for later blocks.
+/// Hands the pages that the C library's heaps hold free back to the system, on a worker. Textures live inside those heaps,
+/// which keep the memory of the ones freed for later blocks.
 /// </summary>
 internal sealed class FreedMemory : IThreadPoolWorkItem
 {
