@@ -55,7 +55,7 @@ internal sealed class DungeonEndCall() : CallHandler<DungeonEndRequestProto>("11
         Refusal.Unless(battle?.Dungeon == request.Id && battle.Level == request.Level, "No such battle was started.");
         if (battle.Answer == null)
         {
-            battle.Answer = Settle(call, request, battle.Start).ToByteArray();
+            battle.Answer = Settle(call, request, battle).ToByteArray();
             battle.AnswerLevels = [.. call.Reply.Resources.Select(entry => entry.ToByteArray())];
         }
         else
@@ -69,12 +69,12 @@ internal sealed class DungeonEndCall() : CallHandler<DungeonEndRequestProto>("11
     private static BattleEndRequestProto.Types.EventProto? Statistics(IMessage? statistics) =>
         statistics is null ? null : BattleEndRequestProto.Types.EventProto.Parser.ParseFrom(statistics.ToByteString());
 
-    private static DungeonEndResponseProto Settle(Call call, DungeonEndRequestProto request, long start)
+    private static DungeonEndResponseProto Settle(Call call, DungeonEndRequestProto request, DungeonBattle battle)
     {
         var level = new Dungeon(call.Tables, request.Id).Level(request.Level);
 
         // The client's clock stands still in a match-3 battle, so the time is taken here.
-        request.RemainTime = (int)Math.Min(request.RemainTime, level.Duration - (call.Now - start));
+        request.RemainTime = (int)Math.Min(request.RemainTime, level.Duration - (call.Now - battle.Start));
         var reply = new DungeonEndResponseProto { Score = level.Score(request) };
         EventScoring.Record(call.Player, EventAction.BattleEnd("DUNGEON", request.Win, Statistics(request.Event), 0), call.Reply);
 
@@ -83,7 +83,7 @@ internal sealed class DungeonEndCall() : CallHandler<DungeonEndRequestProto>("11
         records.TryAdd(request.Level, new DungeonLevelRecord());
         var record = records[request.Level];
         record.Score = Math.Max(record.Score, reply.Score);
-        if (!request.Win)
+        if (!request.Win || battle.IsFreeReplay)
             return reply;
 
         var rank = level.RankOf(reply.Score);

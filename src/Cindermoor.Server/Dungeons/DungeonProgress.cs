@@ -69,6 +69,9 @@ internal sealed record DungeonBattle(int Dungeon, int Level, long Start)
 
     /// <summary>The levels that the answer brought, which travel in its envelope.</summary>
     public List<byte[]> AnswerLevels { get; set; } = [];
+
+    /// <summary>Whether the battle replays, for nothing, a level already won: its end then pays no rewards.</summary>
+    public bool IsFreeReplay { get; set; }
 }
 
 internal enum DungeonRank

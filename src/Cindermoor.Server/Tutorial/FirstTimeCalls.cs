@@ -49,7 +49,10 @@ internal sealed class FirstDungeonCall() : FirstTimeCall("109012", new DungeonGe
 
 internal sealed class FirstDungeonEndCall() : FirstTimeCall("109014", new DungeonEndCall());
 
-/// <summary>The first dungeon is entered without its gate and without its price, but only until the player has won it.</summary>
+/// <summary>
+/// The first dungeon is entered without its gate and without its price until its lesson is done. A lesson cut off after
+/// the win plays it again, but that replay pays no rewards.
+/// </summary>
 internal sealed class FirstDungeonStartCall() : CallHandler<DungeonStartRequestProto>("109013")
 {
     private const int FirstDungeonTask = 1;
@@ -64,8 +67,9 @@ internal sealed class FirstDungeonStartCall() : CallHandler<DungeonStartRequestP
             !call.Player.State<TutorialProgress>().Has(FirstDungeonTask), "The first dungeon is behind the player.");
         var dungeon = new Dungeon(call.Tables, request.Id);
         dungeon.Level(request.Level);
-        call.Player.State<DungeonProgress>().Of(dungeon);
-        call.Player.State<DungeonProgress>().Battle = new DungeonBattle(request.Id, request.Level, call.Now);
+        var history = call.Player.State<DungeonProgress>().Of(dungeon);
+        call.Player.State<DungeonProgress>().Battle =
+            new DungeonBattle(request.Id, request.Level, call.Now) { IsFreeReplay = history.HasWon(request.Level) };
         return null;
     }
 }

@@ -45,6 +45,23 @@ public sealed class FirstTimeCallTests : ServerTest
     }
 
     [Fact]
+    public void TheFirstDungeonReplayedAfterItsWinPaysNothingMore()
+    {
+        // A lesson cut off after the win plays the first dungeon again before its task is done; the free entry must
+        // not become a way to draw its rewards over and over.
+        Assert.Equal(0, Start(FirstDungeon));
+        var won = Client.Send("109014", WonFirstDungeon()).Data.Unpack<DungeonEndResponseProto>();
+        Assert.NotEmpty(won.Items);
+        var before = Client.LogIn(playerId).UserResource.ToDictionary(resource => resource.Name, resource => resource.Amount);
+
+        Assert.Equal(0, Start(FirstDungeon));
+        var again = Client.Send("109014", WonFirstDungeon());
+        Assert.Equal(0, again.Code);
+        Assert.Empty(again.Data.Unpack<DungeonEndResponseProto>().Items);
+        Assert.Equal(before, Client.LogIn(playerId).UserResource.ToDictionary(resource => resource.Name, resource => resource.Amount));
+    }
+
+    [Fact]
     public void TheFirstTimeCallsAreRefusedOnceTheFirstTimeIsOver()
     {
         Assert.Equal(0, Client.Send("109002", new BattleGetTargetRequestProto()).Code);
@@ -129,6 +146,9 @@ public sealed class FirstTimeCallTests : ServerTest
     {
         Win = win, Star = star, Duration = 40, Mvp = -1, Destroy = 50, BuildingLoot = { new FTUEBattleEndDefenseRequestProto.Types.BuildingLoot() },
     });
+
+    private static DungeonEndRequestProto WonFirstDungeon() =>
+        new() { Id = FirstDungeon, Level = 1, Win = true, RemainTime = 100 };
 
     private int Start(int dungeon) => Client.Send("109013", new DungeonStartRequestProto { Id = dungeon, Level = 1 }).Code;
 
