@@ -20,13 +20,13 @@ public sealed class TutorialDialogTests : UITest
         PositionEnum place = PositionEnum.Bottom, params (string Trigger, int Count)[] moves) =>
         new(avatar, message, place, moves.ToDictionary(move => move.Trigger, move => move.Count));
 
+    // The highlights under the dim layer stay on show whatever the dialog does.
     [Fact]
-    public void TheDialogIsOneUserOfTheCanvasHoweverOftenItsWordsChangeAndHidingItTwiceLetsGoOnce()
+    public void TheDialogIsAnnouncedOnceHoweverOftenItsWordsChangeAndHidingItTwiceIsHeardOnce()
     {
         canvas.ShowCam();
         dialog.ShowDialog(Words("zadi_ask"), blocksScreen: false);
         dialog.ShowDialog(Words("KingZadi", "!!TUTORIAL_DONE"), blocksScreen: false);
-        Assert.Equal(2, canvas.Shows);
 
         dialog.HideDialog();
         dialog.HideDialog();

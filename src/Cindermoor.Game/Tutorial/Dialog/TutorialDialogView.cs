@@ -80,12 +80,10 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         panel.LocalScale = new Vector3(0.9f);
         panel.TweenScale(Vector3.One, 0.2f);
 
-        // A dialog that only changes its words is still one user of the canvas.
+        // The dialog stands outside the dim layer and its effects, whose showing is counted without it; a dialog that only
+        // changes its words is announced once.
         if (!wasShown)
-        {
-            ServiceLocator.Find<TutorialCamRef>()?.ShowCam();
             ServiceLocator.Find<ShowTutorialDialogSignal>()?.Dispatch(true);
-        }
     }
 
     public void HideDialog()
@@ -96,7 +94,6 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
 
         DialogTutorial.SetActive(false);
         kingStage.SetActive(false);
-        ServiceLocator.Find<TutorialCamRef>()?.HideCam();
         ServiceLocator.Find<ShowTutorialDialogSignal>()?.Dispatch(false);
     }
 
