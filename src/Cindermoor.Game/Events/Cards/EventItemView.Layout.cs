@@ -5,7 +5,8 @@ public partial class EventItemView
     private const float CellHeight = 292;
     private const float Inset = 36;
 
-    internal static Node Frame(EventItemView view) =>
+    /// <param name="endedStamp">What marks the card once its event has ended; by default a ribbon that says so.</param>
+    internal static Node Frame(EventItemView view, Node? endedStamp = null) =>
         Kit.Rect(view.GetType().Name,
                 Kit.Surface("Face", Skins.Panel,
                         LoadODLImage.Picture("Banner").Fill(10).Into(out view.loadOdlImage),
@@ -18,7 +19,7 @@ public partial class EventItemView
                     .Fill().With<GroupChangeGrayScale>().Into(out view.effectGrayScale),
                 Kit.Pill(Kit.Icon(Icons.Lock, 48).Into(out view.lockIcon), Kit.Number("", 24).Into(out view.requirementText))
                     .Named("Requirement").Size(480, 64).At(Anchor.BottomLeft, Inset, 28).Into(out view.requirementBG),
-                Kit.Ribbon("!!ENDED", Tone.Warning).Named("EndedStamp").At(Anchor.BottomRight, -80, 32)
+                (endedStamp ?? Kit.Ribbon("!!ENDED", Tone.Warning).At(Anchor.BottomRight, -80, 32)).Named("EndedStamp")
                     .Inactive().Into(out view.endedStamp),
                 Kit.Surface("Countdown", Skins.Rounded, Kit.Number("", 22).Into(out view.startText))
                     .AsRow().Pad(16, 4).Height(48).At(Anchor.TopRight, -24, -84).Inactive().Into(out view.startTextBackground),

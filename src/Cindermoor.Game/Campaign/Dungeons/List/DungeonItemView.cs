@@ -47,7 +47,13 @@ public sealed class DungeonItemView : EventItemView
     internal static string TimeText(long seconds) => FormatNumberHelper.ConvertSecondToTime(seconds, space: true);
 
     [Template("Prefabs/UI/Dungeons/DungeonItemView", "qv_bundle")]
-    internal static Node Layout(DungeonItemView view) => Frame(view);
+    internal static Node Layout(DungeonItemView view) => Frame(view, EndedShade());
+
+    /// <summary>
+    /// An ended dungeon's badge already says that it has ended, so its stamp is a shade over the banner, which leaves the
+    /// dungeon's art in sight.
+    /// </summary>
+    private static Node EndedShade() => Kit.Tint("Shade", Palette.Dimmer.WithAlpha(0.3f)).Fill(10);
 
     protected override void OnEnable()
     {

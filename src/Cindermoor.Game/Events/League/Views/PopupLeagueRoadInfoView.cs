@@ -19,6 +19,7 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
     private List<TrophyMilestoneDataView> cells = [];
     private int indexOfPlayerIndicator;
     private int lastMaxTrophy;
+    private int shownTrophies;
     private IDisposable? preloading;
 
     public IReadOnlyList<TrophyMilestoneDataView> Cells => cells;
@@ -128,7 +129,8 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
         (cells, indexOfPlayerIndicator) = TrophyRoad.Bind(League.ListTrophyMilestones, player.Trophy, lastMaxTrophy, player.maxTrophy);
         foreach (var cell in cells)
             cell.prefab = LeagueProgressServices.GetTrophyMileStonePrefab(cell.originData.StaticData.Type);
-        playerIndicator.SetValue(lastMaxTrophy < player.maxTrophy ? lastMaxTrophy : player.Trophy);
+        shownTrophies = lastMaxTrophy < player.maxTrophy ? lastMaxTrophy : player.Trophy;
+        playerIndicator.SetValue(shownTrophies);
         scroller.Delegate = this;
         scroller.ReloadData();
         if (cells.Count > 0)
@@ -150,7 +152,8 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
             return;
 
         var along = Math.Max(0, data.UpdateStateByAnimation ? data.fakeProgress : data.realProgress);
-        cell.SetPlayerIndicator(playerIndicator, data.viewSize * along);
+        var before = indexOfPlayerIndicator == 0 ? TrophyRoad.BeforeFirst(shownTrophies, data.originData.StaticData.TrophyRequire) : 0;
+        cell.SetPlayerIndicator(playerIndicator, (data.viewSize * along) + before);
     }
 
     private void SetUpClaimButton()
