@@ -84,6 +84,17 @@ public sealed class TutorialJourneys
         });
 
     [Fact]
+    public void AKillOnTheFirstDungeonsVictoryPlaysItAgainAndLeadsHome() => Journey.Run(
+        NewPlayer,
+        game => KillDuring(game, TutorialStepName.WinFirstDungeon),
+        game =>
+        {
+            // The win was told to the server but the lesson was not done: the dungeon is played again, for nothing.
+            game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FirstFireDungeon));
+            game.WaitForHome(keepsGreetings: true);
+        });
+
+    [Fact]
     public void AKillInTheMiddleOfALaterLessonBringsThatLessonBack() => Journey.Run(
         NewPlayer,
         game => KillDuring(game, TutorialStepName.Summoning),
