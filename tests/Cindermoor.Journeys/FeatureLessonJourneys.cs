@@ -47,7 +47,13 @@ public sealed class FeatureLessonJourneys
         {
             game.WaitForHome();
             NoLesson(game, "at home after the kill");
-            game.OpenClan();
+            var clan = game.OpenClan();
+
+            // The back key leaves the window of a running lesson open; the lesson goes on over it.
+            Reach(game, TutorialStepName.IntroductionClan);
+            game.Key(InputKey.Escape);
+            game.Wait(1);
+            Assert.True(clan.IsOpened, "the back key closed the clan window under its lesson");
             game.FollowLessons(until: () => Learnt(TutorialTaskName.IntroductionClan));
             game.WaitForHome(keepsGreetings: true);
             OpenDungeons(game);

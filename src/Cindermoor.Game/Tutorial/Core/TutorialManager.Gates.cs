@@ -18,6 +18,12 @@ public sealed partial class TutorialManager
     /// <summary>Whether the player is still in the first-time experience.</summary>
     public static bool IsFTUE { get; set; }
 
+    /// <summary>
+    /// Whether a lesson step runs now. The back key waits for it: a screen closed under a lesson would leave its dim and
+    /// its pointer over controls that are no longer there.
+    /// </summary>
+    public static bool IsLessonRunning => ServiceLocator.Find<TutorialStepController>()?.curTutorialStep != null;
+
     private static TutorialManager? Current => ServiceLocator.Find<TutorialManager>();
 
     public static bool CheckCompletedTask(int taskID) => Current?.tutorialCompletedTaskIDs.Contains(taskID) == true;

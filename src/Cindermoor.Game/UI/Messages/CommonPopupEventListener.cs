@@ -2,7 +2,7 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// Shows error signals as toasts, and lets the back key close the current popup or, with none open, step back out of
-/// the top screen. One in each UI scene.
+/// the top screen, unless a lesson holds the screen. One in each UI scene.
 /// </summary>
 public sealed class CommonPopupEventListener : Component
 {
@@ -19,7 +19,7 @@ public sealed class CommonPopupEventListener : Component
 
     private static void GoBack()
     {
-        if (TutorialManager.IsFTUE || ServiceLocator.Find<IGamePopupManager>() is not { } popups)
+        if (TutorialManager.IsFTUE || TutorialManager.IsLessonRunning || ServiceLocator.Find<IGamePopupManager>() is not { } popups)
             return;
 
         if (popups.GetCurrentPopupView is { } popup)
