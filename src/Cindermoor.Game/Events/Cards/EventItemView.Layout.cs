@@ -48,8 +48,9 @@ public partial class EventItemView
     internal static Node NewShine() =>
         Kit.Glow(Palette.TextGood, 260).Named("NewShine").Configure<Image>(glow => glow.Enabled = false);
 
+    // Kept about as high as the badge, so that the sparkle stays off the countdown beneath it.
     private static Node Shimmer(string name, Color color) =>
-        Kit.Group(name, Fx.Sparkle(color, 120).Looping(4).OnCanvas()).Inactive();
+        Kit.Group(name, Fx.Sparkle(color, 64).Looping(4).OnCanvas()).Inactive();
 
     private static Node AlignedLeft(Node text) => text.Configure<Label>(label => label.Alignment = Anchor.TopLeft);
 }
