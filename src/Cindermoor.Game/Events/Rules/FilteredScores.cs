@@ -7,32 +7,14 @@ namespace Vexhollow.Devevez;
 /// <summary>Reads the values of an amount text; a value that does not parse is logged and counts no hero.</summary>
 internal static class ScoreValues
 {
-    public static ElementType Element(string[] values)
-    {
-        if (values.Length > 0 && Enum.TryParse(values[0], ignoreCase: true, out ElementType element) && Enum.IsDefined(element))
-            return element;
+    public static ElementType Element(string[] values) => Parse(values, "element", ElementType.None);
 
-        Log.Error("Can't parse element from " + string.Join(",", values));
-        return ElementType.None;
-    }
+    public static CharacterRole Role(string[] values) => Parse(values, "role", CharacterRole.None);
 
-    public static CharacterRole Role(string[] values)
-    {
-        if (values.Length > 0 && Enum.TryParse(values[0], ignoreCase: true, out CharacterRole role) && Enum.IsDefined(role))
-            return role;
+    public static RarityType Rarity(string[] values) => Parse(values, "rarity", RarityType.None);
 
-        Log.Error("Can't parse role from " + string.Join(",", values));
-        return CharacterRole.None;
-    }
-
-    public static RarityType Rarity(string[] values)
-    {
-        if (values.Length > 0 && Enum.TryParse(values[0], ignoreCase: true, out RarityType rarity) && Enum.IsDefined(rarity))
-            return rarity;
-
-        Log.Error("Can't parse rarity from " + string.Join(",", values));
-        return RarityType.None;
-    }
+    /// <summary>Whether the hero plays the role; no role matches no hero.</summary>
+    public static bool Plays(HeroAchievementData hero, CharacterRole role) => role != CharacterRole.None && hero.role.Contains(role);
 
     public static int HeroId(string[] values)
     {
@@ -41,6 +23,16 @@ internal static class ScoreValues
 
         Log.Error("Can't parse hero id from value " + string.Join(",", values));
         return -1;
+    }
+
+    private static T Parse<T>(string[] values, string what, T none)
+        where T : struct, Enum
+    {
+        if (values.Length > 0 && Enum.TryParse(values[0], ignoreCase: true, out T value) && Enum.IsDefined(value))
+            return value;
+
+        Log.Error($"Can't parse {what} from " + string.Join(",", values));
+        return none;
     }
 
     /// <summary>The display name of a hero, or nothing for an id without a row.</summary>
@@ -94,8 +86,7 @@ public sealed class DamageRoleRuleSetScore(RuleSetScoreType type, float rate, st
 {
     private readonly CharacterRole characterRole = ScoreValues.Role(values);
 
-    protected override bool Filter(HeroAchievementData hero) =>
-        characterRole != CharacterRole.None && hero.role.Contains(characterRole);
+    protected override bool Filter(HeroAchievementData hero) => ScoreValues.Plays(hero, characterRole);
 }
 
 [RuleSetScoreType(RuleSetScoreType.DAMAGE_ELEMENT_ELEMENT_VALUE)]
@@ -113,8 +104,7 @@ public sealed class DamageTakenRoleRuleSetScore(RuleSetScoreType type, float rat
 {
     private readonly CharacterRole characterRole = ScoreValues.Role(values);
 
-    protected override bool Filter(HeroAchievementData hero) =>
-        characterRole != CharacterRole.None && hero.role.Contains(characterRole);
+    protected override bool Filter(HeroAchievementData hero) => ScoreValues.Plays(hero, characterRole);
 }
 
 [RuleSetScoreType(RuleSetScoreType.HEAL_ROLE_ROLE_VALUE)]
@@ -123,8 +113,7 @@ public sealed class HealRoleRuleSetScore(RuleSetScoreType type, float rate, stri
 {
     private readonly CharacterRole characterRole = ScoreValues.Role(values);
 
-    protected override bool Filter(HeroAchievementData hero) =>
-        characterRole != CharacterRole.None && hero.role.Contains(characterRole);
+    protected override bool Filter(HeroAchievementData hero) => ScoreValues.Plays(hero, characterRole);
 }
 
 [RuleSetScoreType(RuleSetScoreType.SCORE_HERO_ID_VALUE)]
@@ -145,8 +134,7 @@ public sealed class ScoreRoleRuleSetScore(RuleSetScoreType type, float rate, str
 {
     private readonly CharacterRole characterRole = ScoreValues.Role(values);
 
-    protected override bool Filter(HeroAchievementData hero) =>
-        characterRole != CharacterRole.None && hero.role.Contains(characterRole);
+    protected override bool Filter(HeroAchievementData hero) => ScoreValues.Plays(hero, characterRole);
 }
 
 /// <summary>Counts the buildings that heroes of every other element destroyed.</summary>
@@ -165,8 +153,7 @@ public sealed class BuildingDestroyRoleSetScore(RuleSetScoreType type, float rat
 {
     private readonly CharacterRole characterRole = ScoreValues.Role(values);
 
-    protected override bool Filter(HeroAchievementData hero) =>
-        characterRole != CharacterRole.None && hero.role.Contains(characterRole);
+    protected override bool Filter(HeroAchievementData hero) => ScoreValues.Plays(hero, characterRole);
 }
 
 /// <summary>Its name has no placeholder, so no role ever reaches it and it counts no hero.</summary>
@@ -177,7 +164,7 @@ public sealed class DamageHitMaxRoleRuleSetScore(RuleSetScoreType type, float ra
     private readonly CharacterRole characterRole = ScoreValues.Role(values);
 
     protected override bool Filter(HeroAchievementData hero) =>
-        characterRole != CharacterRole.None && !hero.role.Contains(characterRole);
+        characterRole != CharacterRole.None && !ScoreValues.Plays(hero, characterRole);
 }
 
 [RuleSetScoreType(RuleSetScoreType.KILL_ROLE_ROLE_VALUE)]
@@ -186,8 +173,7 @@ public sealed class KillRoleRuleSetScore(RuleSetScoreType type, float rate, stri
 {
     private readonly CharacterRole characterRole = ScoreValues.Role(values);
 
-    protected override bool Filter(HeroAchievementData hero) =>
-        characterRole != CharacterRole.None && hero.role.Contains(characterRole);
+    protected override bool Filter(HeroAchievementData hero) => ScoreValues.Plays(hero, characterRole);
 }
 
 [RuleSetScoreType(RuleSetScoreType.KILL_ELEMENT_ELEMENT_VALUE)]
@@ -229,8 +215,7 @@ public sealed class HeroRoleRuleSetScore(RuleSetScoreType type, float rate, stri
 {
     private readonly CharacterRole characterRole = ScoreValues.Role(values);
 
-    protected override float HeroScore(HeroAchievementData hero) =>
-        characterRole != CharacterRole.None && hero.role.Contains(characterRole) ? 1 : 0;
+    protected override float HeroScore(HeroAchievementData hero) => ScoreValues.Plays(hero, characterRole) ? 1 : 0;
 }
 
 [RuleSetScoreType(RuleSetScoreType.HERO_RARITY_RARITY_VALUE)]
