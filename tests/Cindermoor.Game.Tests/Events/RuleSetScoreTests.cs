@@ -53,6 +53,21 @@ public sealed class RuleSetScoreTests : GameTest
         Assert.Equal((0f, false), odd.DetailedScore[101]);
     }
 
+    [Theory]
+    [InlineData("""{"amount":"kill_role_assassin"}""", 7)]
+    [InlineData("""{"amount":"hero_role_assassin"}""", 2)]
+    [InlineData("""{"amount":"kill_role_steam"}""", 0)]
+    [InlineData("""{"amount":"hero_role_steam"}""", 0)]
+    public void ARoleCountsTheHeroesThatPlayItAndARoleThatDoesNotParseCountsNone(string json, float score)
+    {
+        var battle = Battle((101, 0, 3), (102, 0, 4), (103, 0, 5));
+        battle.heroesData[101].role = [CharacterRole.Assassin];
+        battle.heroesData[102].role = [CharacterRole.None, CharacterRole.Assassin];
+        battle.heroesData[103].role = [CharacterRole.None];
+
+        Assert.Equal(score, Entry(json).UpdateScore(battle));
+    }
+
     [Fact]
     public void ARuleSetReadsItsItemsAndRefusesOneWithoutAScore()
     {
