@@ -34,7 +34,7 @@ public sealed partial class ClanController
 
         var start = ServiceLocator.Find<EventController>()?.GetEvent(eventId)?.StartDate.TotalSeconds() ?? 0;
         var rows = ClanData.AllMembers.Values.Where(member => member.JoinTime.Value < start)
-            .Select(member => (IEventLeaderboardPlayer)new EventLeaderboardPlayer(member.PlayerId, member.PlayerName, 0, 0, member.AvatarId))
+            .Select(member => (IEventLeaderboardPlayer)new ClanMemberContribution(member.PlayerId, member.PlayerName, 0, 0, member.AvatarId, ClanData.Name.Value))
             .ToList();
         listContributionsByEvent[eventId] = rows;
         return rows;
@@ -52,10 +52,17 @@ public sealed partial class ClanController
     {
         var ordered = response.Contribution.OrderByDescending(member => member.Score).ToList();
         var rows = ClanProtoExtension.DenseRanks(ordered, member => member.Score)
-            .Select(each => (IEventLeaderboardPlayer)new EventLeaderboardPlayer(
-                each.Row.Id, each.Row.Name, each.Rank, each.Row.Score, each.Row.Avatar))
+            .Select(each => (IEventLeaderboardPlayer)new ClanMemberContribution(
+                each.Row.Id, each.Row.Name, each.Rank, each.Row.Score, each.Row.Avatar, ClanData.Name.Value))
             .ToList();
         listContributionsByEvent[eventId] = rows;
         ClanUpdateContributionInfoSignal.Dispatch(eventId, rows);
     }
+}
+
+/// <summary>A member's row of the clan's contributions to an event; every member is of the player's clan.</summary>
+public sealed class ClanMemberContribution(string id, string name, int rank, int score, int avatar, string clanName)
+    : EventLeaderboardPlayer(id, name, rank, score, avatar)
+{
+    public override string ClanName { get; } = clanName;
 }

@@ -268,6 +268,17 @@ internal static class ClanGallery
     private static void Contribution()
     {
         SampleClan();
-        UIGallery.Popup<PopupClanContribution>("sample-event");
+        var popup = UIGallery.Popup<PopupClanContribution>("sample-event");
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        var clan = ServiceLocator.Get<IClan>().Name.Value;
+
+        // As the server's answer ranks them: equal scores share a rank, and no score has none.
+        popup.OnUpdateView("sample-event",
+        [
+            new ClanMemberContribution("bot-hesk", "Hesk", 1, 340, 3, clan),
+            new ClanMemberContribution(player.PlayerId, player.PlayerName, 2, 215, 1, clan),
+            new ClanMemberContribution("bot-wren", "Wren", 2, 215, 4, clan),
+            new ClanMemberContribution("bot-oswin", "Oswin", 0, 0, 5, clan),
+        ]);
     }
 }

@@ -2,13 +2,16 @@ namespace Vexhollow.Devevez;
 
 internal static class ClanNoticeLayout
 {
+    /// <summary>Wide enough that the longest notice title, in either language, clears the close button.</summary>
+    internal const float NameWidth = 680;
+
     /// <summary>The frame of every clan notice: a picture, what happened, the clan's name and the way on.</summary>
     public static Node Frame(BasePopupView view, string title, string text, Sprite? icon, Node clanName, Node? button) =>
         Kit.Dialog(view, title,
             Kit.Close().OnClick(view.CloseMe),
             Kit.Icon(icon, 128).Named("Picture"),
             Kit.Body(text),
-            Kit.Well(clanName).Named("ClanName").Pad(12, 32),
+            Kit.Well(clanName).Named("ClanName").Pad(12, 32).Width(NameWidth),
             button).OverPrevious();
 
     public static Node Name() => Kit.Title("", 32).Named("Name").Literal();
@@ -44,7 +47,7 @@ public sealed partial class PopupClanKickNoti
                 Kit.Close().OnClick(view.CloseMe),
                 Kit.Icon(Icons.Shield, 128).Named("Picture").Tinted(Palette.TextMuted),
                 Kit.Body("!!CLAN_LEFT_DESC"),
-                Kit.Well(ClanNoticeLayout.Name().Into(out view.clanName)).Named("ClanName").Pad(12, 32),
+                Kit.Well(ClanNoticeLayout.Name().Into(out view.clanName)).Named("ClanName").Pad(12, 32).Width(ClanNoticeLayout.NameWidth),
                 Kit.Button("Ok", "!!OK", Tone.Neutral).OnClick(view.CloseMe))
             .TitleInto(out view.title).OverPrevious();
 
