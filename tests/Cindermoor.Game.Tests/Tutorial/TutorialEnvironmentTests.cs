@@ -101,6 +101,25 @@ public sealed class TutorialEnvironmentTests : UITest
         Assert.False(environment.DarkMask.Object.ActiveSelf);
     }
 
+    // A long card, such as a tournament's on its list, is framed in its own shape; a small control keeps the ring's size.
+    [Theory]
+    [InlineData(900, 280, 924, 304)]
+    [InlineData(280, 900, 304, 924)]
+    [InlineData(100, 100, 240, 240)]
+    [InlineData(300, 260, 324, 324)]
+    public void ARingFitsItsControlWithoutReachingFarPastIt(int width, int height, int ringWidth, int ringHeight)
+    {
+        banner.RectTransform.SizeDelta = new Vector2(width, height);
+        LayoutSystem.Flush();
+        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.RingGlowL));
+        Step();
+
+        var drawn = environment.GetEffectObject(banner)!.ringGlow.RectTransform.ScreenRect;
+        var scale = banner.RectTransform.Canvas!.ScaleFactor;
+        Assert.Equal(banner.RectTransform.ScreenRect.Center, drawn.Center);
+        Assert.Equal((ringWidth * scale, ringHeight * scale), (drawn.Width, drawn.Height));
+    }
+
     [Fact]
     public void AHighlightThatGoesOnTapLeavesAtTheFirstTapAndABlockedControlSaysWhyEachTime()
     {

@@ -12,6 +12,10 @@ public sealed partial class TutorialObjectEffect : UIComponent
         [TutorialEffect.RingGlowS] = 96, [TutorialEffect.RingGlowM] = 160, [TutorialEffect.RingGlowL] = 240,
     };
 
+    // How much longer than wide a control is framed rather than ringed, and how far the ring or frame stands off it.
+    private const float LongShape = 1.5f;
+    private const float RingMargin = 24;
+
     private static readonly Dictionary<TutorialEffect, float> BadgeSizes = new()
     {
         [TutorialEffect.ZadiQuestBadgeS] = 20, [TutorialEffect.ZadiQuestBadgeM] = 40, [TutorialEffect.ZadiQuestBadgeL] = 80,
@@ -152,8 +156,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
         var size = Vector2.Abs(max - min);
         RectTransform.SizeDelta = size;
         RectTransform.AnchoredPosition = (min + max) / 2;
-        var ring = RingSizes.GetValueOrDefault(curStartValue, 0);
-        ringGlow.RectTransform.SizeDelta = new Vector2(Math.Max(ring, Math.Max(size.X, size.Y) + 24));
+        PlaceRing(size);
         aroundGlow.RectTransform.SizeDelta = size + new Vector2(50);
         ovalGlow.RectTransform.SizeDelta = size + new Vector2(30, 10);
         var badge = BadgeSizes.GetValueOrDefault(curStartValue, 40);
@@ -161,6 +164,23 @@ public sealed partial class TutorialObjectEffect : UIComponent
         imgZadiQuest.RectTransform.AnchoredPosition = Corner(size) / 2;
         pointer.RectTransform.AnchoredPosition = new Vector2(size.X / 4, (-size.Y / 4) - 24 + (8 * MathF.Sin(Time.Now * 6)));
         PlaceSignBoard(size, (min + max) / 2, parent.Rect.Size);
+    }
+
+    /// <summary>
+    /// A round ring around a long control, such as a card of a list, would reach far past it over its neighbours and the
+    /// screen's title: a long control gets a frame of its own shape instead.
+    /// </summary>
+    private void PlaceRing(Vector2 size)
+    {
+        var isLong = Math.Max(size.X, size.Y) > LongShape * Math.Min(size.X, size.Y);
+        var sprite = isLong ? Skins.Outline : Skins.Ring;
+        if (ringGlow.Sprite != sprite)
+            ringGlow.Sprite = sprite;
+
+        var ring = RingSizes.GetValueOrDefault(curStartValue, 0);
+        ringGlow.RectTransform.SizeDelta = isLong
+            ? size + new Vector2(RingMargin)
+            : new Vector2(Math.Max(ring, Math.Max(size.X, size.Y) + RingMargin));
     }
 
     /// <summary>Where the anchor puts the badge, from the centre, in halves of the size.</summary>
