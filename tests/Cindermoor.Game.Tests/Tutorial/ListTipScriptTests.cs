@@ -59,6 +59,27 @@ public sealed class ListTipScriptTests : EventTest
         Assert.All(Ringed(room), cell => Assert.False(cell.Ringed));
     }
 
+    // The events lesson comes after the first course, and may begin before the list has filled its cells.
+    [Fact]
+    public void AfterTheFirstCourseTheRunningTournamentIsRingedOnceTheListFillsBehindTheLesson()
+    {
+        TutorialManager.IsFTUE = false;
+        Tables(tasks: WinTask("W1", 3), competitive: "T_RUN,,,,,,,1,False,,W1,2026-02-20 00:00:00,2026-03-05 00:00:00,,,0,0,R,");
+        TimerManager.CurrentStamp = Stamp("2026-03-01 00:00:00");
+        ServiceLocator.SetAndGet(Context.CreateEventController()).Init([]);
+        var room = Node.Of<EventRoomScreen>(EventRoomScreen.Layout).Size(1280, 2000).Spawn().GetComponent<EventRoomScreen>()!;
+        room.Open();
+        var script = new Tutorial72_1();
+
+        script.Start("");
+        room.CurrentEventType.Value = (int)EventType.Competitive;
+        room.OpenView(room.EventListView);
+        Step(0.1);
+
+        Assert.Equal([("T_RUN", true)], Ringed(room));
+        script.End();
+    }
+
     // The list is not recycled, but a cell filled again with another banner loses the ring, and one filled with the
     // training banner gets it back.
     [Fact]

@@ -90,7 +90,7 @@ public sealed class Tutorial72_1 : ITutorialCustomAction
 
     private SceneObject? _curSelectedEvent;
 
-    /// <summary>Raised by the event list for each event cell that it fills during the first lessons.</summary>
+    /// <summary>Raised by the event list for each event cell that it fills while the script runs.</summary>
     public static event Action<EventItemView>? OnSetEventItemView;
 
     private static TutorialEnvController? Environment => ServiceLocator.Find<TutorialEnvController>();
@@ -134,13 +134,9 @@ public sealed class Tutorial72_1 : ITutorialCustomAction
         Environment?.SetHighlightObject(eventView.Object, highlight);
     }
 
-    internal static void Filled(EventItemView cell)
-    {
-        if (TutorialManager.IsFTUE && !TutorialManager.CheckCompletedTask(TutorialTaskName.BeginnerAchievement11))
-        {
-            OnSetEventItemView?.Invoke(cell);
-        }
-    }
+    // The events lesson that rings the tournaments comes after the first course, and may begin before the list has
+    // filled its cells: the script hears of every cell filled while it runs, and only then, as it listens only then.
+    internal static void Filled(EventItemView cell) => OnSetEventItemView?.Invoke(cell);
 }
 
 /// <summary>
