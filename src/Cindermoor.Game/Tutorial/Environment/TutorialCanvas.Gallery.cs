@@ -40,6 +40,17 @@ public static partial class TutorialCanvas
         Lesson("!!TUTORIAL_SUMMON_PULL", PositionEnum.Top, new TutorialActionTapToButton(), "Options/Summon0", true, TutorialEffect.ArrowPointing);
     }
 
+    // The events lesson over the tournaments list: the running tournament's long card is framed, not ringed.
+    [Gallery("tutorial-lesson-events-tournaments", Boot = true, Seconds = 3)]
+    private static IEnumerator EventsTournaments()
+    {
+        ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<EventRoomScreen>();
+        new CustomScripts.Tutorial72_1().Start("");
+        ServiceLocator.Get<EventRoomScreen>().OpenEventList(EventType.Competitive);
+        yield return Wait.Seconds(2);
+        Lesson("!!TUTORIAL_EVENTS_INTRO", PositionEnum.Bottom, new TutorialActionTapOrAutoSkip(), "", false, TutorialEffect.None);
+    }
+
     private static void Lesson(string words, PositionEnum place, ITutorialAction action, string control, bool force, TutorialEffect effect)
     {
         ServiceLocator.Get<TutorialDialogView>().ShowDialog(
