@@ -35,7 +35,7 @@ public static partial class Kit
                         Surface("Background", Skins.TitleBar).Fill(new Padding(0, 0, 0, -8)),
                         Title(title, 34).Align(Anchor.Left).Size(480, 56)
                             .At(Anchor.Left, isInBar[true].Any(IsAtLeft) ? 112 : 24, 0).Into(out parts.title))
-                    .Children(isInBar[true]).Dock(Anchor.Top, TitleBarHeight)).With<CanvasGroup>().Into(out parts.frame));
+                    .Children(isInBar[true]).Dock(Anchor.Top, TitleBarHeight).With<ScreenTitle>()).With<CanvasGroup>().Into(out parts.frame));
         return Frame(root, parts, view, isFullScreen: true);
     }
 
@@ -45,7 +45,8 @@ public static partial class Kit
     /// <summary>A banner that widens with its text.</summary>
     public static Node Ribbon(string text, Tone tone = Tone.Magic) =>
         Surface("Ribbon", Skins.Ribbon(tone), ButtonCaption(text).Named("Title").FontSize(34))
-            .AsRow().Pad(new Padding(64, 64, 4, 22)).Height(80).With<LayoutElement>(element => element.MinWidth = 400);
+            .AsRow().Pad(new Padding(64, 64, 4, 22)).Height(80).With<LayoutElement>(element => element.MinWidth = 400)
+            .With<ScreenTitle>();
 
     private static bool IsAtLeft(Node node) => node.Object.RectTransform.AnchorMax.X == 0;
 

@@ -120,11 +120,10 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
                 KeepClear(lessons.SkipButton.RectTransform.ScreenRect);
         }
 
-        foreach (var frame in Scenes.FindComponents<FrameParts>())
+        foreach (var title in Scenes.FindComponents<ScreenTitle>())
         {
-            if (frame.title is { } title && title.Object.ActiveInHierarchy && title.Transform.Parent is RectTransform band
-                && IsInView(frame, band))
-                KeepClear(band.ScreenRect);
+            if (IsInView(title))
+                KeepClear(title.RectTransform.ScreenRect);
         }
 
         var units = new Rect(0, 0, canvas.Rect.Width, canvas.Rect.Height);
@@ -137,11 +136,13 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     }
 
     // A title counts when a tap on it would reach its own screen or popup, not one in front of it.
-    private static bool IsInView(FrameParts frame, RectTransform band)
+    private static bool IsInView(ScreenTitle title)
     {
-        var hit = EventSystem.RaycastAll(band.ScreenRect.Center)
+        var owner = title.GetComponentInParent<BasePopupView>()?.Transform ?? title.GetComponentInParent<Screen>()?.Transform
+            ?? title.Transform;
+        var hit = EventSystem.RaycastAll(title.RectTransform.ScreenRect.Center)
             .FirstOrDefault(found => found.GetComponentInParent<TutorialEnvController>(includeInactive: true) == null);
-        return hit != null && hit.Transform.IsChildOf(frame.Transform);
+        return hit != null && hit.Transform.IsChildOf(owner);
     }
 
     /// <summary>Puts the trainer on the left (-1) or the right (+1) of the words, facing them.</summary>
