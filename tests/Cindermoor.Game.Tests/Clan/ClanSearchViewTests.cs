@@ -43,4 +43,25 @@ public sealed class ClanSearchViewTests : UITest
         Assert.Equal(found, view.Rows.Count);
         Assert.Equal(marked, view.noSearch.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("", "All regions")]
+    [InlineData("GB", "United Kingdom")]
+    public void TheRegionPickerNamesTheRegionItStartsOnAllRegionsIncluded(string code, string shown)
+    {
+        var popup = Place<PopupClanSelectRegion>(_ => Node.Of<PopupClanSelectRegion>(PopupClanSelectRegion.Layout).Inactive());
+        Popups.ShowPopup<PopupClanSelectRegion>(new object[] { new RegionForm(code), true });
+        Step(0.5);
+
+        Assert.Equal(shown, popup.currentRegion.ShownText);
+    }
+
+    private sealed class RegionForm(string code) : IClanRegionDataView
+    {
+        public string RegionCode => code;
+
+        public void UpdateRegion(string region)
+        {
+        }
+    }
 }

@@ -11,7 +11,8 @@ internal static class ClanViews
         flag.Object.SetActive(sprite is not null);
     }
 
-    public static string RegionName(string region) => UIText.Get("!!" + region.Trim().ToUpperInvariant());
+    public static string RegionName(string region) =>
+        region.Trim() == "" ? UIText.Get("!!ALL_REGIONS") : UIText.Get("!!" + region.Trim().ToUpperInvariant());
 
     /// <summary>The role's name as the game shows it.</summary>
     public static string RoleName(ClanMemberRole role) => UIText.Get("!!CLAN_ROLE_" + role.ToString().ToUpperInvariant());

@@ -219,11 +219,22 @@ internal static class ClanGallery
         UIGallery.Popup<PopupClanApplication>();
     }
 
+    /// <summary>
+    /// The player's applications as the list shows them. The game's own server knows of none and answers so at the
+    /// opening, so the sample ones are put back once that answer is in.
+    /// </summary>
     [Gallery("popup-clan-own-applications", Boot = true)]
-    private static void OwnApplications()
+    private static IEnumerator OwnApplications()
     {
-        SampleClan();
-        UIGallery.Popup<PopupClanPlayerApplication>();
+        var popup = UIGallery.Popup<PopupClanPlayerApplication>();
+        yield return Wait.Seconds(1);
+        var clan = ServiceLocator.Get<IClan>();
+        var now = TimerManager.CurrentStamp;
+        clan.ClanApplications.Clear();
+        clan.ClanApplications.Add(new ClanContext().CreateClanApplication("emberguard", "Ember Guard", ClanJoinType.ApproveNeeded, 3, "", 0, 0, 2, 0, now - 3600));
+        clan.ClanApplications.Add(new ClanContext().CreateClanApplication("fenriders", "Fen Riders", ClanJoinType.ApproveNeeded, 5, "", 0, 0, 3, 0, now - 600));
+        clan.ClanApplicationCount.Value = clan.ClanApplications.Count;
+        popup.LoadView();
     }
 
     /// <summary>Founds a clan on the game's own server, so that the window shows one that the server knows.</summary>
