@@ -2,8 +2,6 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class DebugHeroStat
 {
-    private const int AboveBattle = 28_000;
-
     internal static IEnumerable<string> Choices =>
     [
         .. Enumerable.Range(1, HeroPositions).Select(position => $"Hero {position}"),
@@ -13,17 +11,6 @@ public sealed partial class DebugHeroStat
     internal static Node Layout(DebugHeroStat view) =>
         StatPanel("DebugHeroStatus", Kit.Dropdown("SelectHero", Choices).Into(out view.selectHero), view.statsHero,
             Anchor.TopLeft, 16, out view.content);
-
-    /// <summary>A fighter's figures above the battle: the picker over a well of lines, in a corner of the screen.</summary>
-    internal static Node StatPanel(string name, Node picker, ICollection<Label> lines, Anchor corner, float x,
-        out RectTransform content) =>
-        Kit.Canvas(name, AboveBattle,
-            Kit.Column(
-                    picker,
-                    Kit.Well(Kit.Column(Enumerable.Range(0, LineCount)
-                            .Select(i => Kit.Caption(size: 16).Literal().Align(Anchor.Left).Named($"Stat{i}").Into(lines)))
-                        .Gap(0).Align(Anchor.TopLeft)))
-                .Named("Content").Gap(8).At(corner, x, -96).Inactive().Into(out content));
 
     [Gallery("debug-hero-stat")]
     private static void Sample()

@@ -6,7 +6,7 @@ namespace Vexhollow.Devevez;
 /// Prints the live figures of one fighter of the running battle: the heroes by their position, then the enemies by their
 /// squad. While it is shown it reads them again every frame.
 /// </summary>
-public sealed partial class DebugHeroStat : Component
+public sealed partial class DebugHeroStat : StatOverlay
 {
     public const string Unavailable = "Hero is not available";
 
@@ -14,22 +14,8 @@ public sealed partial class DebugHeroStat : Component
     private const int HeroPositions = 5;
 
     private const int EnemySquads = 5;
-    private const int LineCount = 18;
-
-    internal RectTransform content = null!;
-    internal Dropdown selectHero = null!;
-    internal List<Label> statsHero = [];
 
     private Group<GameEntity>? enemyEntity;
-
-    public bool IsShown => content.Object.ActiveSelf;
-
-    public void ShowOrHide()
-    {
-        content.Object.SetActive(!IsShown);
-        if (IsShown)
-            Refresh();
-    }
 
     /// <summary>The lines for a fighter, or the notice that there is none.</summary>
     public static IReadOnlyList<string> Lines(GameEntity? unit) => unit is null
@@ -57,24 +43,13 @@ public sealed partial class DebugHeroStat : Component
             ManaLine(unit),
         ];
 
-
     protected override void OnStart()
     {
         enemyEntity = Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.SquadIndex, GameMatcher.EnemyFaction));
-        selectHero.ValueChanged.AddListener(_ => Refresh());
+        base.OnStart();
     }
 
-    protected override void OnUpdate()
-    {
-        if (IsShown)
-            Refresh();
-    }
-
-    protected override void OnDestroy() => selectHero.ValueChanged.RemoveAllListeners();
-
-    internal static string Line(string format, float value) => string.Format(CultureInfo.InvariantCulture, format, value);
-
-    internal static string Figure(float value) => value.ToString(CultureInfo.InvariantCulture);
+    protected override IReadOnlyList<string> ChosenLines() => Lines(Chosen());
 
     private static string ManaLine(GameEntity unit)
     {
@@ -90,11 +65,5 @@ public sealed partial class DebugHeroStat : Component
             return Contexts.sharedInstance.game.GetEntityWithHero(choice);
 
         return enemyEntity?.GetEntities().FirstOrDefault(enemy => enemy.squadIndex.value + HeroPositions == choice);
-    }
-
-    private void Refresh()
-    {
-        foreach (var (label, line) in statsHero.Zip(Lines(Chosen())))
-            label.Text = line;
     }
 }

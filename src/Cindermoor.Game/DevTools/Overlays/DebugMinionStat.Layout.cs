@@ -3,7 +3,7 @@ namespace Vexhollow.Devevez;
 public sealed partial class DebugMinionStat
 {
     internal static Node Layout(DebugMinionStat view) =>
-        DebugHeroStat.StatPanel("DebugMinionStatus", Kit.Dropdown("SelectMinion").Into(out view.selectHero), view.statsHero,
+        StatPanel("DebugMinionStatus", Kit.Dropdown("SelectMinion").Into(out view.selectHero), view.statsHero,
             Anchor.TopRight, -16, out view.content);
 
     [Gallery("debug-minion-stat", Boot = true)]

@@ -6,52 +6,36 @@ namespace Vexhollow.Devevez;
 /// Prints the live figures of one living minion of the running battle, of the kind chosen from the minion table. It
 /// keeps to the minion that it found until that one dies. While it is shown it reads them again every frame.
 /// </summary>
-public sealed partial class DebugMinionStat : Component
+public sealed partial class DebugMinionStat : StatOverlay
 {
     public const string Unavailable = "Minion is not available";
 
-    private const int LineCount = 18;
-
-    internal RectTransform content = null!;
-    internal Dropdown selectHero = null!;
-    internal List<Label> statsHero = [];
-
     private Group<GameEntity>? partyMinionGroup;
     private GameEntity? cacheMinion;
-
-
-    public bool IsShown => content.Object.ActiveSelf;
-
-    public void ShowOrHide()
-    {
-        content.Object.SetActive(!IsShown);
-        if (IsShown)
-            Refresh();
-    }
 
     /// <summary>The lines for a minion, or the notice that there is none.</summary>
     public static IReadOnlyList<string> Lines(GameEntity? unit) => unit is null
         ? [.. Enumerable.Repeat(Unavailable, LineCount)]
         :
         [
-            DebugHeroStat.Line("MaxHp: {0}", unit.maxHp.value),
-            DebugHeroStat.Line("BaseAttack: {0}", unit.baseAttack.value),
-            DebugHeroStat.Line("BaseDefense: {0}", unit.baseDefense.value),
-            DebugHeroStat.Line("BaseAttackSpeed: {0}", unit.baseAttackSpeed.value),
-            DebugHeroStat.Line("CriticalRate: {0}", unit.criticalRate.value),
-            DebugHeroStat.Line("CriticalMulti: {0}", unit.criticalMultiplayer.value),
-            DebugHeroStat.Line("CauseEffect: {0}", unit.causeStatusEffect.value),
-            DebugHeroStat.Line("ResistEffect: {0}", unit.resistStatusEffect.value),
-            DebugHeroStat.Line("HP: {0}", unit.hp.value),
-            DebugHeroStat.Line("Attack: {0}", unit.attack.value),
-            DebugHeroStat.Line("Defense: {0}", unit.defense.value),
-            DebugHeroStat.Line("MissingHP: {0}", unit.maxHp.value - unit.hp.value),
-            "Shield:" + DebugHeroStat.Figure(unit.hasShield ? unit.shield.value : 0),
-            "Attack Speed:" + DebugHeroStat.Figure(unit.hasAttackTimer ? unit.attackTimer.attackSpeed : 0),
+            Line("MaxHp: {0}", unit.maxHp.value),
+            Line("BaseAttack: {0}", unit.baseAttack.value),
+            Line("BaseDefense: {0}", unit.baseDefense.value),
+            Line("BaseAttackSpeed: {0}", unit.baseAttackSpeed.value),
+            Line("CriticalRate: {0}", unit.criticalRate.value),
+            Line("CriticalMulti: {0}", unit.criticalMultiplayer.value),
+            Line("CauseEffect: {0}", unit.causeStatusEffect.value),
+            Line("ResistEffect: {0}", unit.resistStatusEffect.value),
+            Line("HP: {0}", unit.hp.value),
+            Line("Attack: {0}", unit.attack.value),
+            Line("Defense: {0}", unit.defense.value),
+            Line("MissingHP: {0}", unit.maxHp.value - unit.hp.value),
+            "Shield:" + Figure(unit.hasShield ? unit.shield.value : 0),
+            "Attack Speed:" + Figure(unit.hasAttackTimer ? unit.attackTimer.attackSpeed : 0),
             "Charge Value: " + (unit.hasCharges ? unit.charges._chargeList.Sum(charge => charge.value) : 0).ToString(CultureInfo.InvariantCulture),
-            "Move Speed: " + DebugHeroStat.Figure(unit.speed.value),
+            "Move Speed: " + Figure(unit.speed.value),
             "Killed : " + (unit.hasKilled ? unit.killed.value : 0).ToString(CultureInfo.InvariantCulture),
-            "BaseMove Speed: " + DebugHeroStat.Figure(unit.hasBaseMoveSpeed ? unit.baseMoveSpeed.value : 0),
+            "BaseMove Speed: " + Figure(unit.hasBaseMoveSpeed ? unit.baseMoveSpeed.value : 0),
         ];
 
     /// <summary>One option for each kind of minion, in the table's order: its id and code name.</summary>
@@ -66,16 +50,10 @@ public sealed partial class DebugMinionStat : Component
         partyMinionGroup = Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.Minion).NoneOf(GameMatcher.Destroyed));
         selectHero.ClearOptions();
         selectHero.AddOptions(Choices());
-        selectHero.ValueChanged.AddListener(_ => Refresh());
+        base.OnStart();
     }
 
-    protected override void OnUpdate()
-    {
-        if (IsShown)
-            Refresh();
-    }
-
-    protected override void OnDestroy() => selectHero.ValueChanged.RemoveAllListeners();
+    protected override IReadOnlyList<string> ChosenLines() => Lines(Chosen());
 
     private GameEntity? Chosen()
     {
@@ -88,11 +66,5 @@ public sealed partial class DebugMinionStat : Component
 
         cacheMinion = partyMinionGroup?.GetEntities().FirstOrDefault(minion => minion.minion.value == kind);
         return cacheMinion;
-    }
-
-    private void Refresh()
-    {
-        foreach (var (label, line) in statsHero.Zip(Lines(Chosen())))
-            label.Text = line;
     }
 }
