@@ -7,15 +7,11 @@ namespace Cindermoor.Server;
 /// <summary>A clan tournament's board of clans: the leading clans, those around the player's clan, and where it stands.</summary>
 internal sealed class ClanTournamentBoardCall() : CallHandler<ClanRbeLeaderBoardRequestProto>("008101")
 {
-    private const int MostRows = 1000;
-
     protected override IMessage Handle(Call call, ClanRbeLeaderBoardRequestProto request)
     {
         var clan = ClanEventCalls.OwnClan(call, request.Clan);
         var row = ClanEventCalls.Running(call, request.Id, competitive: true);
-        var isInRange = request.Top is >= 0 and <= MostRows && request.Above is >= 0 and <= MostRows
-            && request.Below is >= 0 and <= MostRows;
-        Refusal.Unless(isInRange, "The rows asked for are out of range.");
+        Board.CheckRowsAsked(request.Top, request.Above, request.Below);
 
         var cycle = EventCycle.At(row, call.Now);
         var board = ClanEvents.BoardOf(call.World, row, cycle);
@@ -25,11 +21,7 @@ internal sealed class ClanTournamentBoardCall() : CallHandler<ClanRbeLeaderBoard
             (info.Reward, (info.PreviousScore, info.NextScore)) = (band.Index, board.Bounds(band));
 
         var answer = new ClanBoardAnswer { RankInfo = info };
-        var shown = Enumerable.Range(1, Math.Min(request.Top, board.Ranked.Count)).ToHashSet();
-        if (rank > 0)
-            shown.UnionWith(Enumerable.Range(rank - request.Above, request.Above + request.Below + 1).Where(at =>
-                at >= 1 && at <= board.Ranked.Count));
-        foreach (var at in shown.Order())
+        foreach (var at in board.ShownRanks(rank, request.Top, request.Above, request.Below))
         {
             var standing = board.Ranked[at - 1];
             answer.Leaderboard.Add(new ClanBoardAnswer.Types.BoardRecord

@@ -99,17 +99,13 @@ internal sealed class ClaimTournamentCall() : CallHandler<RbeClaimEventRequestPr
 /// <summary>A tournament's board: the leading rows, the rows around the player, and where the player stands.</summary>
 internal sealed class TournamentBoardCall() : CallHandler<RbeLeaderBoardRequestProto>("004003")
 {
-    private const int MostRows = 1000;
-
     protected override IMessage Handle(Call call, RbeLeaderBoardRequestProto request)
     {
         var player = call.Player;
         var row = EventBook.Of(call.Tables).Events.Find(row =>
             row.IsCompetitive && EventCycle.At(row, call.Now).Id == request.Id);
         Refusal.Unless(row is not null, "No running tournament has that id.");
-        var isInRange = request.Top is >= 0 and <= MostRows && request.Above is >= 0 and <= MostRows
-            && request.Below is >= 0 and <= MostRows;
-        Refusal.Unless(isInRange, "The rows asked for are out of range.");
+        Board.CheckRowsAsked(request.Top, request.Above, request.Below);
 
         var cycle = EventCycle.At(row, call.Now);
         var record = player.State<EventProgress>().Find(cycle.Id) ?? new CycleRecord();
@@ -120,11 +116,7 @@ internal sealed class TournamentBoardCall() : CallHandler<RbeLeaderBoardRequestP
             (info.Reward, (info.PreviousScore, info.NextScore)) = (band.Index, board.Bounds(band));
 
         var answer = new EventLeaderBoardResponseProto { RankInfo = info };
-        var shown = Enumerable.Range(1, Math.Min(request.Top, board.Ranked.Count)).ToHashSet();
-        if (rank > 0)
-            shown.UnionWith(Enumerable.Range(rank - request.Above, request.Above + request.Below + 1).Where(at =>
-                at >= 1 && at <= board.Ranked.Count));
-        foreach (var at in shown.Order())
+        foreach (var at in board.ShownRanks(rank, request.Top, request.Above, request.Below))
         {
             var standing = board.Ranked[at - 1];
             answer.Leaderboard.Add(new EventLeaderBoardResponseProto.Types.BoardRecord

@@ -10,7 +10,23 @@ internal sealed record Standing(string Id, string Name, int Score, int Avatar, b
 /// <summary>A board as it stands: contenders by score, best first, and the bands of its rewards.</summary>
 internal sealed class Board(List<Standing> ranked, List<RewardBand> bands)
 {
+    private const int MostRows = 1000;
+
     public IReadOnlyList<Standing> Ranked => ranked;
+
+    /// <summary>Refuses a request for more rows of a board than it may ask for, or for fewer than none.</summary>
+    public static void CheckRowsAsked(int top, int above, int below) =>
+        Refusal.Unless(top is >= 0 and <= MostRows && above is >= 0 and <= MostRows && below is >= 0 and <= MostRows,
+            "The rows asked for are out of range.");
+
+    /// <summary>The ranks that a request shows, in order: the top rows, and those about the asker's rank when it has one.</summary>
+    public IEnumerable<int> ShownRanks(int rank, int top, int above, int below)
+    {
+        var shown = Enumerable.Range(1, Math.Min(top, ranked.Count)).ToHashSet();
+        if (rank > 0)
+            shown.UnionWith(Enumerable.Range(rank - above, above + below + 1).Where(at => at >= 1 && at <= ranked.Count));
+        return shown.Order();
+    }
 
     /// <summary>From 1; 0 for one who has not scored.</summary>
     public int RankOf(string id)

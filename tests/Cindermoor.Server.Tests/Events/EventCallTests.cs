@@ -104,6 +104,18 @@ public sealed class EventCallTests : ServerTest
         Assert.InRange(after.Leaderboard.Count, 1, 5);
     }
 
+    [Theory]
+    [InlineData(1000, 1000, 0)]
+    [InlineData(1001, 0, ErrorCode.InvalidInput)]
+    [InlineData(-1, 0, ErrorCode.InvalidInput)]
+    [InlineData(10, -1, ErrorCode.InvalidInput)]
+    [InlineData(10, 1001, ErrorCode.InvalidInput)]
+    public void ABoardAnswersRowsOnlyWithinItsLimits(int top, int around, int code)
+    {
+        var request = new RbeLeaderBoardRequestProto { Id = Tournament("T_ARENA"), Top = top, Above = around, Below = around };
+        Assert.Equal(code, Client.Send("004003", request).Code);
+    }
+
     [Fact]
     public void ABattleReportThatRepeatsAHeroOrNamesOneThePlayerLacksScoresOnlyTheHeroesFielded()
     {
