@@ -1,0 +1,206 @@
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The lesson actions that wait, and those that point at one control and wait for it.</summary>
+public sealed class GuidanceActionTests : UITest
+{
+    private readonly TutorialEnvController environment;
+    private readonly Button play;
+    private readonly SceneObject box;
+    private int completions;
+
+    public GuidanceActionTests()
+    {
+        TestRoutineRunner.Register();
+        TutorialCanvas.Layout().Spawn();
+        environment = ServiceLocator.Get<TutorialEnvController>();
+        Kit.Canvas("Screen", 10,
+                Kit.Button("Play", "Play").At(Anchor.BottomRight, -40, 40).Into(out play),
+                Kit.Toggle("Box").At(Anchor.TopLeft, 200, -120).Into(out box))
+            .Spawn();
+        Step();
+    }
+
+    [Theory]
+    [InlineData("0", 0, 1)]
+    [InlineData("-2", 0, 1)]
+    [InlineData("1.5", 1.2, 0)]
+    [InlineData("1.5", 1.8, 1)]
+    [InlineData("soon", 5, 0)]
+    public void AWaitEndsAfterItsSecondsAtOnceForNoneAndNeverForAValueThatIsNoNumber(string value, double after, int expected)
+    {
+        Run<TutorialActionWait>(value);
+        Step(after);
+
+        Assert.Equal(expected, completions);
+    }
+
+    [Theory]
+    [InlineData("", 5, false, 0)]
+    [InlineData("", 0, true, 1)]
+    [InlineData("2.5", 2.2, false, 0)]
+    [InlineData("2.5", 2.8, false, 1)]
+    [InlineData("2.5", 0.5, true, 1)]
+    public void ASkippableWaitEndsOnTheSkipButtonOrItsSecondsWhicheverComesFirstAndOnlyOnce(
+        string value, double after, bool skip, int expected)
+    {
+        Run<TutorialActionTapOrAutoSkip>(value, disposeOnComplete: true);
+        Step();
+        Assert.True(environment.SkipButton.Object.ActiveInHierarchy);
+        Step(after);
+        if (skip)
+        {
+            Tap(environment.SkipButton);
+        }
+
+        Assert.Equal(expected, completions);
+        Assert.Equal(expected == 0, environment.SkipButton.Object.ActiveInHierarchy);
+        Step(3);
+        Assert.Equal(value == "" ? expected : 1, completions);
+    }
+
+    [Fact]
+    public void ACheckPointWaitIgnoresTheOtherPointsAndEndsAtOnceWithoutANumber()
+    {
+        var points = ServiceLocator.SetAndGet(new TriggerCorrectPointSignal());
+        var lesson = Run<TutorialActionWaitHitBattleCheckPoint>("3");
+        points.Dispatch(1);
+        points.Dispatch(2);
+        Assert.Equal(0, completions);
+        points.Dispatch(3);
+        Assert.Equal(1, completions);
+
+        lesson.Dispose();
+        points.Dispatch(3);
+        Assert.Equal(1, completions);
+
+        Run<TutorialActionWaitHitBattleCheckPoint>("");
+        Assert.Equal(2, completions);
+    }
+
+    [Fact]
+    public void AForcedTapLessonWhoseStepEndsOtherwiseDimsAndPointsButTheTapDoesNotEndIt()
+    {
+        var lesson = Run<TutorialActionTapToButton>("Play", force: true, effect: TutorialEffect.ArrowPointing, listen: false);
+        Assert.Equal(play.Object, environment.DarkMask.Target);
+        Assert.Single(environment.Effects);
+
+        Tap(play);
+        Assert.Equal(0, completions);
+
+        lesson.Dispose();
+        Assert.False(environment.DarkMask.Object.ActiveSelf);
+        Assert.Empty(environment.Effects);
+    }
+
+    [Theory]
+    [InlineData(typeof(TutorialActionTapToButton), 1, 0)]
+    [InlineData(typeof(TutorialActionHighlightButton), 0, 1)]
+    public void ATapLessonEndsOnTheTapAndItsPointerGoesThenWhileAHighlightStaysThroughTaps(Type kind, int ended, int pointers)
+    {
+        var lesson = (TutorialActionTapToButton)Activator.CreateInstance(kind)!;
+        Start(lesson, "Play", force: false, TutorialEffect.ArrowPointing, listen: true);
+        Tap(play);
+        Tap(play);
+
+        Assert.Equal((ended, pointers), (completions, environment.Effects.Count()));
+        Assert.Equal(ended == 0 && pointers == 1, lesson.Target == play.Object);
+        lesson.Dispose();
+        Assert.Empty(environment.Effects);
+    }
+
+    [Fact]
+    public void ATapLessonWithoutItsControlEndsAtOnce()
+    {
+        Run<TutorialActionTapToButton>("Nowhere", force: true, effect: TutorialEffect.ArrowPointing);
+
+        Assert.Equal(1, completions);
+        Assert.False(environment.DarkMask.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void AToggleLessonEndsWhenTheToggleTurnsOnNotOffAndAtOnceWhenItIsOnAlready()
+    {
+        var toggle = box.GetComponent<Toggle>()!;
+        toggle.IsOn = true;
+        var lesson = Run<TutorialActionTapToToggle>("Box", force: true);
+        Tap(toggle);
+        Assert.Equal(1, completions);
+        Assert.False(environment.DarkMask.Object.ActiveSelf);
+        lesson.Dispose();
+
+        Run<TutorialActionTapToToggle>("Box", force: true, disposeOnComplete: true);
+        Assert.Equal((1, box), (completions, environment.DarkMask.Target));
+        Tap(toggle);
+        Assert.True(toggle.IsOn);
+        Assert.Equal(2, completions);
+        Assert.False(environment.DarkMask.Object.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Play,0", 5, false, 0)]
+    [InlineData("Play,0", 1, true, 1)]
+    [InlineData("Play,3", 3.3, false, 1)]
+    [InlineData("Play,3", 1, true, 1)]
+    public void AShownObjectEndsOnTheSkipButtonOrAfterItsSeconds(string value, double after, bool skip, int expected)
+    {
+        Run<TutorialActionHighlightUIObject>(value, force: true, effect: TutorialEffect.ArrowPointing, disposeOnComplete: true);
+        Assert.Equal(play.Object, environment.DarkMask.Target);
+        Step(after);
+        if (skip)
+        {
+            Tap(environment.SkipButton);
+        }
+
+        Assert.Equal(expected, completions);
+        Assert.Equal(expected == 1, !environment.DarkMask.Object.ActiveSelf && !environment.Effects.Any());
+    }
+
+    [Fact]
+    public void AShownObjectOfMinusOneEndsAtOnceTakingItsFocusButLeavingItsPointer()
+    {
+        Run<TutorialActionHighlightUIObject>("Play,-1", force: true, effect: TutorialEffect.ArrowPointing, disposeOnComplete: true);
+
+        Assert.Equal(1, completions);
+        Assert.False(environment.DarkMask.Object.ActiveSelf);
+        Assert.False(environment.SkipButton.Object.ActiveInHierarchy);
+        Assert.Equal(play.Object, Assert.Single(environment.Effects).Target);
+    }
+
+    private T Run<T>(
+        string value, bool force = false, TutorialEffect effect = TutorialEffect.None, bool listen = true,
+        bool disposeOnComplete = false)
+        where T : TutorialActionBase, new()
+    {
+        var action = new T();
+        if (listen)
+        {
+            action.AddOnCompleteListener(() =>
+            {
+                completions++;
+                if (disposeOnComplete)
+                {
+                    action.Dispose();
+                }
+            });
+        }
+
+        action.SetData(value, force, effect, TutorialEffectAnchor.MiddleCenter);
+        action.Execute();
+        return action;
+    }
+
+    private void Start(TutorialActionBase action, string value, bool force, TutorialEffect effect, bool listen)
+    {
+        if (listen)
+        {
+            action.AddOnCompleteListener(() =>
+            {
+                completions++;
+                action.Dispose();
+            });
+        }
+
+        action.SetData(value, force, effect, TutorialEffectAnchor.MiddleCenter);
+        action.Execute();
+    }
+}
