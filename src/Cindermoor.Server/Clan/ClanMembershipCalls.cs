@@ -103,8 +103,7 @@ internal sealed class ClanRejectCall() : CallHandler<ClanRejectRequestProto>("00
 {
     protected override IMessage? Handle(Call call, ClanRejectRequestProto request)
     {
-        var clan = ClanRules.Running(call, ClanRecord.Officer);
-        Refusal.Unless(clan.Id == request.ClanId, "The player is not in that clan.");
+        var clan = ClanRules.Running(call, ClanRecord.Officer, request.ClanId);
         var applicant = clan.Applications.Find(each => each.Id == request.PlayerId)
             ?? throw new Refusal(ErrorCode.InvalidInput, "There is no such application.");
         clan.Applications.Remove(applicant);

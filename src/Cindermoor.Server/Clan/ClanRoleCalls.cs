@@ -19,10 +19,9 @@ internal sealed class ClanKickCall() : CallHandler<ClanKickRequestProto>("008006
 {
     protected override IMessage? Handle(Call call, ClanKickRequestProto request)
     {
-        var clan = ClanRules.Running(call, ClanRecord.Officer);
-        Refusal.Unless(clan.Id == request.ClanId, "The player is not in that clan.");
+        var clan = ClanRules.Running(call, ClanRecord.Officer, request.ClanId);
         var by = clan.Mate(call.Player.Id)!;
-        var mate = clan.Mate(request.PlayerId) ?? throw new Refusal(ErrorCode.InvalidInput, "There is no such member.");
+        var mate = ClanRules.Member(clan, request.PlayerId);
         Refusal.Unless(mate.Role < by.Role, "A member of the same role or higher is not put out.", ClanRules.NoPermission);
         ClanNews.Kicked(call.World, clan, mate, by, ClanNews.EchoId(call));
         ClanRules.Remove(call.World, clan, mate);
@@ -38,9 +37,8 @@ internal sealed class ClanRoleCall() : CallHandler<ClanRoleRequestProto>("008007
 {
     protected override IMessage? Handle(Call call, ClanRoleRequestProto request)
     {
-        var clan = ClanRules.Running(call, ClanRecord.Leader);
-        Refusal.Unless(clan.Id == request.ClanId, "The player is not in that clan.");
-        var mate = clan.Mate(request.PlayerId) ?? throw new Refusal(ErrorCode.InvalidInput, "There is no such member.");
+        var clan = ClanRules.Running(call, ClanRecord.Leader, request.ClanId);
+        var mate = ClanRules.Member(clan, request.PlayerId);
         var cooldown = call.Tables.Tuning.Int("ClanPromoteOrDemoteCooldown");
         var by = clan.Mate(call.Player.Id)!;
         if (request.Role == ClanRecord.Officer)
@@ -69,9 +67,8 @@ internal sealed class ClanLeaderCall() : CallHandler<ClanLeaderRequestProto>("00
 {
     protected override IMessage? Handle(Call call, ClanLeaderRequestProto request)
     {
-        var clan = ClanRules.Running(call, ClanRecord.Leader);
-        Refusal.Unless(clan.Id == request.ClanId, "The player is not in that clan.");
-        var mate = clan.Mate(request.PlayerId) ?? throw new Refusal(ErrorCode.InvalidInput, "There is no such member.");
+        var clan = ClanRules.Running(call, ClanRecord.Leader, request.ClanId);
+        var mate = ClanRules.Member(clan, request.PlayerId);
         Refusal.Unless(mate.Id != call.Player.Id, "The leader leads already.");
         clan.Mate(call.Player.Id)!.Role = ClanRecord.Member;
         mate.Role = ClanRecord.Leader;

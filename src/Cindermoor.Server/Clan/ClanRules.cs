@@ -26,6 +26,18 @@ internal static class ClanRules
         return clan;
     }
 
+    /// <summary>The same, for a request that names the clan: it must be the player's own.</summary>
+    public static ClanRecord Running(Call call, int role, string clanId)
+    {
+        var clan = Running(call, role);
+        Refusal.Unless(clan.Id == clanId, "The player is not in that clan.");
+        return clan;
+    }
+
+    /// <summary>The member of that id, refusing one who is not in the clan.</summary>
+    public static ClanMate Member(ClanRecord clan, string playerId) =>
+        clan.Mate(playerId) ?? throw new Refusal(ErrorCode.InvalidInput, "There is no such member.");
+
     public static bool IsName(Tables tables, string name)
     {
         var (least, most) = (tables.Tuning.Int("ClanNameMinimumCharacter"), tables.Tuning.Int("ClanNameMaximumCharacter"));
