@@ -3,14 +3,6 @@ namespace Cindermoor.Server;
 /// <summary>What a building makes: so much of a currency for each unit of time, up to what it can hold.</summary>
 internal sealed record Production(string Currency, float Capacity, float Amount, int UnitSeconds)
 {
-    private enum TimeUnit
-    {
-        Second = 1,
-        Minute = 60,
-        Hour = 3600,
-        Day = 86400,
-    }
-
     private float PerSecond => Amount / Math.Max(UnitSeconds, 1);
 
     /// <summary>Reads a kingdom building's "capacity-amount-unit", such as "600-100-Hour".</summary>

@@ -3,14 +3,6 @@ namespace Cindermoor.Server;
 /// <summary>How a currency grows with time: so much for each whole period between two dates.</summary>
 internal sealed record Generation(int Amount, long Period, long Start, long End)
 {
-    private enum TimeUnit
-    {
-        Second = 1,
-        Minute = 60,
-        Hour = 3600,
-        Day = 86400,
-    }
-
     /// <summary>Null for a currency that does not grow.</summary>
     /// <param name="factor">The share of its period that a boost leaves, rounded down to whole seconds as the client does.</param>
     public static Generation? Of(Row currency, float factor = 1)
