@@ -130,6 +130,8 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
         timeLeftView.GetText().Text = UIText.Get("!!TIME_LEFT") + " " + FormatNumberHelper.ConvertSecondToTime(left, false, true);
     }
 
+    private const float PurchaseWidth = 300;
+
     [Popup]
     private static Node Layout(PopupLimitedOffer view) =>
         Frame(view,
@@ -146,6 +148,9 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
             .ScreenId("Base:LimitedOffer")
             .Do(root =>
             {
+                // The offer's button says more than a price, so it is wider than the purchase confirmation's.
+                var purchase = view.buttonPurchase.RectTransform;
+                purchase.SizeDelta = purchase.SizeDelta with { X = PurchaseWidth };
                 var label = view.buttonPurchase.GetComponentInChildren<Label>()!;
                 view.priceView = label.Object.AddComponent<TextAutoSizeConfigurableUpdateView>();
                 view.priceView._mainText = label;
