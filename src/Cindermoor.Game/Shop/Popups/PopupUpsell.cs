@@ -72,10 +72,14 @@ public sealed class PopupUpsell : PopupPurchaseConfirm
         buttonCancel.Clicked.AddListener(CloseMe);
     }
 
+    /// <summary>Wide enough that the longest title, in either language, clears the advisor and the close button.</summary>
+    private const float TextWidth = 700;
+
     [Popup]
     private static Node Layout(PopupUpsell view) =>
         Frame(view, null, Kit.Button("Cancel", "!!CANCEL", Tone.Neutral).Size(200, 72).Into(out view.buttonCancel))
-            .ScreenId("Base:UpSell").OverPrevious();
+            .ScreenId("Base:UpSell").OverPrevious()
+            .Do(_ => view.textInfo.RectTransform.SizeDelta = view.textInfo.RectTransform.SizeDelta with { X = TextWidth });
 
     [Gallery("popup-upsell", Boot = true)]
     private static void Sample() => UIGallery.Popup<PopupUpsell>(new PopupUpSellData(
