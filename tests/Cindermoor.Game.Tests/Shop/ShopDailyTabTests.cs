@@ -53,6 +53,21 @@ public sealed class ShopDailyTabTests : UITest
     }
 
     [Fact]
+    public void TheOldStockCannotBeBoughtWhileTheRowsFoldAwayAndTheNewCanOnceItIsLaidOut()
+    {
+        Place<PopupPurchaseConfirm>(_ => Node.Of<PopupPurchaseConfirm>(PopupPurchaseConfirm.Layout).Inactive());
+        ServiceLocator.Get<ShopUpdateDailyStockSignal>().Dispatch(["C", "D", "E"]);
+        Step(0.05);
+        Tap(Card(0));
+        Assert.False(Popups.IsAnyPopupOpen, "a card of the stock that the server has replaced took a tap");
+
+        Step(1);
+        Assert.Equal("C", Card(0).Data!.StaticData.Id);
+        Tap(Card(0));
+        Assert.True(Popups.IsAnyPopupOpen);
+    }
+
+    [Fact]
     public void StockThatComesJustBeforeTheTabIsLeftIsShownOnReturn()
     {
         ServiceLocator.Get<ShopUpdateDailyStockSignal>().Dispatch(["C", "D", "E"]);
@@ -98,6 +113,8 @@ public sealed class ShopDailyTabTests : UITest
 
         return false;
     }
+
+    private ShopSingleItemView Card(int index) => tab.dailyRestockItemViews[0].SingleItems[index];
 
     private List<string> Shown() =>
         [.. tab.dailyRestockItemViews.SelectMany(row => row.SingleItems)

@@ -159,6 +159,9 @@ public sealed partial class ShopDailyTabView : View
 
         OnStopRestockPlay();
         stockToLayOut = ids;
+
+        // The server no longer sells the cards on show: a tap on one before the new stock is laid out would be refused.
+        TakeTapsOnStock(false);
         ShopRestockAnim.Play(0);
         StartRoutine(LayOutStockMidway());
     }
@@ -322,6 +325,9 @@ public sealed partial class ShopDailyTabView : View
         stockChanged?.RemoveListener(RefreshDailyStockWithAnim);
     }
 
+    private void TakeTapsOnStock(bool takes) =>
+        dailyRestockItemViews.ForEach(row => row.GetComponent<CanvasGroup>()!.Interactable = takes);
+
     private IEnumerator LayOutStockMidway()
     {
         yield return Wait.Seconds(RestockLayoutSeconds);
@@ -334,6 +340,7 @@ public sealed partial class ShopDailyTabView : View
         {
             stockToLayOut = null;
             SetDailyStock(ids);
+            TakeTapsOnStock(true);
         }
     }
 
