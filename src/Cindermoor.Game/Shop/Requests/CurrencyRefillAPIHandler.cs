@@ -6,24 +6,12 @@ namespace Vexhollow.Devevez;
 
 /// <summary>Refills a currency that has a capacity, for gems or for a watched video. Arguments: currency, by video.</summary>
 [GameAPI("112001")]
-public sealed class CurrencyRefillAPIHandler : BasePlatformAPIHandler
+public sealed class CurrencyRefillAPIHandler : VideoPaidAPIHandler
 {
-    private bool isWatchAds;
-
-    public override int TotalRetry => isWatchAds ? 3 : 0;
-
-    public override bool IsAttemptRetryWhenDisconnected
-    {
-        get => isWatchAds;
-        set { }
-    }
-
-    public override bool IsShowLoading { get; set; } = true;
-
     protected override Any RequestProtoData(object[] requestData)
     {
-        isWatchAds = (bool)requestData[1];
-        return Any.Pack(new CurrencyRefillRequestProto { Name = (string)requestData[0], IsWatchAds = isWatchAds });
+        IsWatchAds = (bool)requestData[1];
+        return Any.Pack(new CurrencyRefillRequestProto { Name = (string)requestData[0], IsWatchAds = IsWatchAds });
     }
 
     protected override void OnRequestSuccess(BaseResponseProto response)

@@ -6,24 +6,12 @@ namespace Vexhollow.Devevez;
 
 /// <summary>Draws a new daily stock, for a currency or for a watched video. Arguments: cost, paid by a video.</summary>
 [GameAPI("105002")]
-public sealed class ShopRefreshDailyAPIHandler : BasePlatformAPIHandler
+public sealed class ShopRefreshDailyAPIHandler : VideoPaidAPIHandler
 {
-    private bool isWatchAds;
-
-    public override int TotalRetry => isWatchAds ? 3 : 0;
-
-    public override bool IsAttemptRetryWhenDisconnected
-    {
-        get => isWatchAds;
-        set { }
-    }
-
-    public override bool IsShowLoading { get; set; } = true;
-
     protected override Any RequestProtoData(object[] requestData)
     {
-        isWatchAds = (bool)requestData[1];
-        return Any.Pack(new ShopRefreshDailyRequestProto { IsWatchAds = isWatchAds });
+        IsWatchAds = (bool)requestData[1];
+        return Any.Pack(new ShopRefreshDailyRequestProto { IsWatchAds = IsWatchAds });
     }
 
     protected override void OnRequestSuccess(BaseResponseProto response)
