@@ -76,6 +76,30 @@ public sealed class TutorialDialogTests : UITest
         Assert.InRange(bubble.Y, 0, 20);
     }
 
+    // The skip button covers nothing the bubble does not, such as the battle button of a preparation, nor the words.
+    [Theory]
+    [InlineData(PositionEnum.Bottom, "zadi_ask")]
+    [InlineData(PositionEnum.Top, "zadi_ask")]
+    [InlineData(PositionEnum.Right, "zadi_ask")]
+    [InlineData(PositionEnum.Bottom, "")]
+    public void TheSkipButtonStandsInsideTheBubbleBesideTheWordsAndGoesBackToItsCornerWithoutIt(PositionEnum place, string avatar)
+    {
+        var skip = ServiceLocator.Get<TutorialEnvController>().SkipButton;
+        var corner = skip.RectTransform.AnchoredPosition;
+        skip.Object.SetActive(true);
+        dialog.ShowDialog(Words(avatar, "!!TUTORIAL_EVENTS_INTRO", place), blocksScreen: true);
+        Step(0.5);
+        LayoutSystem.Flush();
+
+        var (button, bubble, words) = (skip.RectTransform.ScreenRect, dialog.panel.ScreenRect, dialog.txtMessage.RectTransform.ScreenRect);
+        Assert.True(bubble.Contains(button.Min) && bubble.Contains(button.Max), $"the button {button} leaves the bubble {bubble}");
+        Assert.False(words.Overlaps(button), $"the button {button} covers the words {words}");
+
+        dialog.HideDialog();
+        Step();
+        Assert.Equal(corner, skip.RectTransform.AnchoredPosition);
+    }
+
     [Theory]
     [InlineData("Hero:102", 102, 0, 0, false)]
     [InlineData("Hero:102,100:-40,true", 102, 100, -40, true)]

@@ -32,6 +32,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     private bool atTop;
     private float? placedAt;
     private int framesToPlacement;
+    private (Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 At)? skipCorner;
 
     internal SceneObject DarkBackground = null!;
     internal SceneObject DialogTutorial = null!;
@@ -116,8 +117,6 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
                 KeepClear(lessons.DarkMask.Hole);
             foreach (var effect in lessons.Effects)
                 KeepClear(effect.RectTransform.ScreenRect.Inflate(PointerReach / scale));
-            if (lessons.SkipButton.Object.ActiveInHierarchy)
-                KeepClear(lessons.SkipButton.RectTransform.ScreenRect);
         }
 
         foreach (var title in Scenes.FindComponents<ScreenTitle>())
@@ -143,6 +142,44 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         var hit = EventSystem.RaycastAll(title.RectTransform.ScreenRect.Center)
             .FirstOrDefault(found => found.GetComponentInParent<TutorialEnvController>(includeInactive: true) == null);
         return hit != null && hit.Transform.IsChildOf(owner);
+    }
+
+    /// <summary>
+    /// While the bubble shows, the skip button stands inside it at the end of the words, away from the trainer, so that
+    /// it covers nothing that the bubble does not; without the bubble it goes back to the corner of the screen.
+    /// </summary>
+    private void DockSkip()
+    {
+        if (ServiceLocator.Find<TutorialEnvController>()?.SkipButton is not { } skip
+            || skip.Transform.Parent is not RectTransform parent)
+            return;
+
+        var box = skip.RectTransform;
+        var docked = IsShown && skip.Object.ActiveSelf;
+        skipCorner ??= (box.AnchorMin, box.AnchorMax, box.Pivot, box.AnchoredPosition);
+        var room = docked ? box.Rect.Width + BubblePadding : 0;
+        var beside = trainerObj.Object.ActiveSelf ? TrainerPadding : BubblePadding;
+        var trainerLeft = trainerObj.LocalPosition.X <= 0;
+        var padding = messageLayout.Padding with
+        {
+            Left = (trainerLeft ? beside : BubblePadding) + (trainerLeft ? 0 : room),
+            Right = (trainerLeft ? BubblePadding : beside) + (trainerLeft ? room : 0),
+        };
+        if (messageLayout.Padding != padding)
+            messageLayout.Padding = padding;
+
+        if (!docked)
+        {
+            (box.AnchorMin, box.AnchorMax, box.Pivot, box.AnchoredPosition) = skipCorner.Value;
+            return;
+        }
+
+        var bubble = panel.ScreenRect;
+        var half = box.ScreenRect.Width / 2;
+        var inset = (BubblePadding * bubble.Width / Math.Max(panel.Rect.Width, 1)) + half;
+        var centre = new Vector2(trainerLeft ? bubble.XMax - inset : bubble.XMin + inset, bubble.Center.Y);
+        box.SetAnchor(Anchor.Center);
+        box.AnchoredPosition = parent.ScreenToLocal(centre);
     }
 
     /// <summary>Puts the trainer on the left (-1) or the right (+1) of the words, facing them.</summary>
@@ -238,6 +275,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
 
     protected override void OnLateUpdate()
     {
+        DockSkip();
         if (!IsShown || --framesToPlacement > 0)
             return;
 
