@@ -2,25 +2,35 @@ using Vexhollow.Devevez;
 
 namespace Vexhollow.ChatServices;
 
-/// <summary>Refuses a clan operation to a player without a clan, or whose role does not allow it.</summary>
-public sealed class ValidSendClanActionMessageAction : IActionSendValid
+/// <summary>A check on a clan message before it is sent: a player without a clan sends none.</summary>
+public abstract class ClanSendCheck : IActionSendValid
 {
     private readonly IClan? clan = ServiceLocator.Find<IClan>();
 
     public bool Valid(string fullChannelName, IMessageData data, out string error)
     {
         error = "";
-        if (string.IsNullOrEmpty(clan?.Id))
-        {
-            error = MiscParam.ERROR_CLAN_NOT_EXIST;
-            return false;
-        }
+        return string.IsNullOrEmpty(clan?.Id) ? Refuse(MiscParam.ERROR_CLAN_NOT_EXIST, out error) : Valid(clan, data, out error);
+    }
 
-        if (data is IClanActionMessage action && ClanPermission.Check(clan.Player?.Role ?? ClanMemberRole.None, action.ClanAction))
-            return true;
+    /// <summary>The check proper, for a player in a clan.</summary>
+    protected abstract bool Valid(IClan clan, IMessageData data, out string error);
 
-        error = MiscParam.ERROR_PLAYER_HAVE_NOT_PERMISSION;
+    protected static bool Refuse(string code, out string error)
+    {
+        error = code;
         return false;
+    }
+}
+
+/// <summary>Refuses a clan operation to a player without a clan, or whose role does not allow it.</summary>
+public sealed class ValidSendClanActionMessageAction : ClanSendCheck
+{
+    protected override bool Valid(IClan clan, IMessageData data, out string error)
+    {
+        error = "";
+        return (data is IClanActionMessage action && ClanPermission.Check(clan.Player?.Role ?? ClanMemberRole.None, action.ClanAction))
+            || Refuse(MiscParam.ERROR_PLAYER_HAVE_NOT_PERMISSION, out error);
     }
 }
 
@@ -28,24 +38,13 @@ public sealed class ValidSendClanActionMessageAction : IActionSendValid
 /// Refuses a role change that the member's present role rules out: to the role they have, a promotion past the number
 /// of officers the clan may have or to below their role, a demotion to above it.
 /// </summary>
-public sealed class ValidSendClanChangeRoleMessageAction : IActionSendValid
+public sealed class ValidSendClanChangeRoleMessageAction : ClanSendCheck
 {
-    private readonly IClan? clan = ServiceLocator.Find<IClan>();
-
-    public bool Valid(string fullChannelName, IMessageData data, out string error)
+    protected override bool Valid(IClan clan, IMessageData data, out string error)
     {
         error = "";
-        if (string.IsNullOrEmpty(clan?.Id))
-        {
-            error = MiscParam.ERROR_CLAN_NOT_EXIST;
-            return false;
-        }
-
         if (data is not IClanChangeRoleMessage change || clan.GetMemberInfoById(change.UserId ?? "") is not { } member)
-        {
-            error = MiscParam.ERROR_CLAN_MEMBER_NOT_EXIST;
-            return false;
-        }
+            return Refuse(MiscParam.ERROR_CLAN_MEMBER_NOT_EXIST, out error);
 
         var (wanted, current) = ((ClanMemberRole)change.Role, member.Role);
         if (wanted == current)
@@ -54,10 +53,7 @@ public sealed class ValidSendClanChangeRoleMessageAction : IActionSendValid
         if (data is ClanPromoteMessageData)
         {
             if (wanted == ClanMemberRole.Officer && clan.OfficerCount.Value >= MiscParams.GetInt(MiscParams.CLAN_MAX_OFFICERS))
-            {
-                error = MiscParam.ERROR_CLAN_MAX_OFFICER;
-                return false;
-            }
+                return Refuse(MiscParam.ERROR_CLAN_MAX_OFFICER, out error);
 
             return wanted >= current || Refuse(MiscParam.ERROR_CLAN_CANT_PROMOTE_TO, current, out error);
         }
@@ -73,24 +69,12 @@ public sealed class ValidSendClanChangeRoleMessageAction : IActionSendValid
 }
 
 /// <summary>Refuses a donation request to a player without a clan, or before their last request's cycle has ended.</summary>
-public sealed class ValidSendClanDonationRequestAction : IActionSendValid
+public sealed class ValidSendClanDonationRequestAction : ClanSendCheck
 {
-    private readonly IClan? clan = ServiceLocator.Find<IClan>();
-
-    public bool Valid(string fullChannelName, IMessageData data, out string error)
+    protected override bool Valid(IClan clan, IMessageData data, out string error)
     {
         error = "";
-        if (string.IsNullOrEmpty(clan?.Id))
-        {
-            error = MiscParam.ERROR_CLAN_NOT_EXIST;
-            return false;
-        }
-
-        if (clan.Player?.CanRequestDonation == true)
-            return true;
-
-        error = MiscParam.ERROR_COOLDOWN;
-        return false;
+        return clan.Player?.CanRequestDonation == true || Refuse(MiscParam.ERROR_COOLDOWN, out error);
     }
 }
 
@@ -99,42 +83,21 @@ public sealed class ValidSendClanDonationRequestAction : IActionSendValid
 /// request no longer takes gifts from: his own, or one he has given all he may to. A request the clan no longer holds
 /// takes no gift either, nor one that is full or whose time is up, which the clan mate may already have followed with another.
 /// </summary>
-public sealed class ValidSendClanDonateAction : IActionSendValid
+public sealed class ValidSendClanDonateAction : ClanSendCheck
 {
-    private readonly IClan? clan = ServiceLocator.Find<IClan>();
-
-    public bool Valid(string fullChannelName, IMessageData data, out string error)
+    protected override bool Valid(IClan clan, IMessageData data, out string error)
     {
         error = "";
-        if (string.IsNullOrEmpty(clan?.Id))
-        {
-            error = MiscParam.ERROR_CLAN_NOT_EXIST;
-            return false;
-        }
-
         if (data is not IMessageTargetData target || clan.DonationRequests.GetValueOrDefault(target.MessageTargetId ?? "") is not { } request)
-        {
-            error = MiscParam.ERROR_CLAN_DONATE_LIMIT;
-            return false;
-        }
+            return Refuse(MiscParam.ERROR_CLAN_DONATE_LIMIT, out error);
 
         if (!request.CanDonate)
-        {
-            error = MiscParam.ERROR_CLAN_DONATE_CLOSED;
-            return false;
-        }
+            return Refuse(MiscParam.ERROR_CLAN_DONATE_CLOSED, out error);
 
         var wallet = ServiceLocator.Find<PlayerGameDataMaster>()?.playerData;
         if (wallet?.IsAbleToUseCurrency(request.Currency.name, request.DonationAmountData.DonateAmount, false) != true)
-        {
-            error = MiscParam.ERROR_CLAN_DONATE_INSUFFICIENT;
-            return false;
-        }
+            return Refuse(MiscParam.ERROR_CLAN_DONATE_INSUFFICIENT, out error);
 
-        if (request.CanPlayerDonate)
-            return true;
-
-        error = MiscParam.ERROR_CLAN_DONATE_LIMIT;
-        return false;
+        return request.CanPlayerDonate || Refuse(MiscParam.ERROR_CLAN_DONATE_LIMIT, out error);
     }
 }
