@@ -95,6 +95,7 @@ public sealed class GuidanceActionTests : UITest
     [Theory]
     [InlineData(typeof(TutorialActionTapToButton), 1, 0)]
     [InlineData(typeof(TutorialActionHighlightButton), 0, 1)]
+    [InlineData(typeof(TutorialActionShowFTUETip), 1, 0)]
     public void ATapLessonEndsOnTheTapAndItsPointerGoesThenWhileAHighlightStaysThroughTaps(Type kind, int ended, int pointers)
     {
         var lesson = (TutorialActionTapToButton)Activator.CreateInstance(kind)!;

@@ -113,4 +113,21 @@ public sealed class IntroductionPopupTests : UITest
         Assert.Equal("UI_Icon_Build_Type_Tower", building._towerTypeTutorialView.icon.Sprite?.Name);
         Assert.False(tutorial.IsFirstTimeMeetBuilding(FlameTower));
     }
+
+    [Fact]
+    public void ABuildingsPreviewHidesUnderAPopupStackedOverItAndComesBackWithIt()
+    {
+        hero.ClosedPreviousPopup = false;
+        Popups.ShowPopupImmediately<PopupBuildingTutorialInfo>(FlameTower);
+        Step(0.1);
+        Assert.True(building.preview3dCamera.Object.ActiveInHierarchy);
+
+        Popups.ShowPopupImmediately<PopupHeroTutorialInfo>(Pirate);
+        Step(0.1);
+        Assert.False(building.preview3dCamera.Object.ActiveSelf);
+
+        hero.CloseMe();
+        Step(0.1);
+        Assert.True(building.preview3dCamera.Object.ActiveInHierarchy);
+    }
 }
