@@ -126,6 +126,37 @@ public sealed class TutorialTests : GameTest
         CharacterUnlockCommand.pause = true;
     }
 
+    // The tap that ends a lesson's step opens the screen of its next step a moment later, and that step only runs at the end
+    // of the frame its screen shows: a hero won meanwhile waits for it, unless it is the lesson about the presentation, and
+    // is free to come as soon as the player turns elsewhere.
+    [Theory]
+    [InlineData(13, "B", true)]
+    [InlineData(15, "PopupUnlockCharacter", false)]
+    public void NewHeroesWaitForALessonOnItsWayToItsNextScreen(int next, string nextScreen, bool waits)
+    {
+        var hero = new Character();
+        LogIn($"1,One,1,,\"11,{next}\",,,,,");
+        CharacterUnlockCommand.CharactersQueue.Add(hero);
+        CharacterUnlockCommand.pause = false;
+        using var presentations = new CharacterUnlockCommand();
+
+        Show("A");
+        action.Finish();
+        action.Finish();
+        Step(0.1);
+        Assert.Equal(waits, CharacterUnlockCommand.IsLessonOnScreen);
+
+        manager.OnShowNewScreen(nextScreen);
+        Assert.Equal(waits, CharacterUnlockCommand.IsLessonOnScreen);
+        if (waits)
+            presentations.CheckUnlockCharacter();
+        Assert.Equal([hero], CharacterUnlockCommand.CharactersQueue);
+
+        Show("A");
+        Assert.False(CharacterUnlockCommand.IsLessonOnScreen, "the lesson waits on a screen out of view");
+        CharacterUnlockCommand.pause = true;
+    }
+
     [Theory]
     [InlineData(3, 5, "third")]
     [InlineData(5, 3, "late")]

@@ -42,13 +42,13 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
     private static Transform? HallCamera => ServiceLocator.Find<MainEnvCamRef>()?.Transform;
 
     /// <summary>
-    /// A lesson runs on the screen in view, and may point at a control that a presentation would cover: the heroes wait
-    /// until it is over, unless the lesson is the one about their presentation.
+    /// A lesson runs on the screen in view, or is about to begin there or on the screen its last tap opens, and may point at
+    /// a control that a presentation would cover: the heroes wait until it is over, unless the lesson is the one about their
+    /// presentation.
     /// </summary>
     public static bool IsLessonOnScreen =>
-        ServiceLocator.Find<TutorialStepController>()?.curTutorialStep is { Status: TutorialStatus.Active } step
-        && step.Location != nameof(PopupUnlockCharacter)
-        && step.Location == ServiceLocator.Find<TutorialTaskController>()?.CurrentLocation;
+        ServiceLocator.Find<TutorialTaskController>()?.LessonLocationAhead is { } location
+        && location != nameof(PopupUnlockCharacter);
 
     private static bool IsRoomInHall =>
         ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is HeroRoomScreen or SummonInfoPanelView;

@@ -5,13 +5,26 @@ public sealed class TutorialTaskController
 {
     private string? currentLocation;
 
-    // The screen that the last step's tap opens, until it comes.
-    private bool isOnTheWayElsewhere;
+    // The screen that the last step's tap opens, until a screen comes.
+    private string? onTheWayTo;
+
+    // A step made active, until the end of its frame runs it or drops it.
+    private TutorialStep? starting;
 
     /// <summary>The id of the screen that the lessons were last offered.</summary>
     public string? CurrentLocation => currentLocation;
 
     public List<TutorialTask> ActiveTutorialTasks { get; } = [];
+
+    /// <summary>
+    /// The screen of the lesson that runs on the screen in view, or is about to: a step started there and not yet run, or
+    /// the next step of a lesson whose tap is on its way to that step's screen. Null when no lesson is on or coming.
+    /// </summary>
+    public string? LessonLocationAhead =>
+        onTheWayTo
+        ?? new[] { Steps.curTutorialStep, starting }
+            .FirstOrDefault(step => step is { Status: TutorialStatus.Active } && step.Location == currentLocation)
+            ?.Location;
 
     private static TutorialStepController Steps => ServiceLocator.Get<TutorialStepController>();
 
@@ -29,7 +42,7 @@ public sealed class TutorialTaskController
     public bool TryRunTutorialAtLocation(string location)
     {
         currentLocation = location;
-        isOnTheWayElsewhere = false;
+        onTheWayTo = null;
 
         // Coming back to a screen whose lesson still waits its turn or runs, as after a popup, goes on with that lesson.
         if (Steps.curTutorialStep is { Status: TutorialStatus.Active } running && running.Location == location)
@@ -49,7 +62,7 @@ public sealed class TutorialTaskController
     /// <summary>Offers a step on the screen last shown, unless a lesson is running or on its way to another screen.</summary>
     public void TryRunAtCurrentLocation()
     {
-        if (currentLocation != null && Steps.curTutorialStep == null && !isOnTheWayElsewhere)
+        if (currentLocation != null && Steps.curTutorialStep == null && onTheWayTo == null)
         {
             TryRunTutorialAtLocation(currentLocation);
         }
@@ -130,7 +143,8 @@ public sealed class TutorialTaskController
     {
         if (status == TutorialStatus.Active)
         {
-            ServiceLocator.Get<IRoutineRunner>().StartCoroutine(RunIfStillOnScreen((TutorialStep)step));
+            starting = (TutorialStep)step;
+            ServiceLocator.Get<IRoutineRunner>().StartCoroutine(RunIfStillOnScreen(starting));
         }
         else if (status == TutorialStatus.Complete)
         {
@@ -141,6 +155,11 @@ public sealed class TutorialTaskController
     private IEnumerator RunIfStillOnScreen(TutorialStep step)
     {
         yield return Wait.EndOfFrame;
+        if (starting == step)
+        {
+            starting = null;
+        }
+
         if (step.Location == currentLocation)
         {
             Steps.RunTutorialStep(step);
@@ -171,15 +190,17 @@ public sealed class TutorialTaskController
         // A step may end on another screen than its own, where a task that its completion started may wait already.
         // A step whose task goes on elsewhere was a tap on the way there, and the screen it opens may still be coming:
         // another lesson started here meanwhile would lie under that screen.
-        isOnTheWayElsewhere = IsOnTheWayElsewhere(step);
-        if (currentLocation != null && Steps.curTutorialStep == null && !isOnTheWayElsewhere)
+        onTheWayTo = NextScreenElsewhere(step);
+        if (currentLocation != null && Steps.curTutorialStep == null && onTheWayTo == null)
         {
             TryRunTutorialAtLocation(currentLocation);
         }
     }
 
-    private bool IsOnTheWayElsewhere(TutorialStep step) =>
+    private string? NextScreenElsewhere(TutorialStep step) =>
         step.OwnerTask is { Status: not TutorialStatus.Complete } task
         && task.SequenceSteps.ElementAtOrDefault(step.IndexInTask + 1) is { } next
-        && next.Location != currentLocation;
+        && next.Location != currentLocation
+            ? next.Location
+            : null;
 }
