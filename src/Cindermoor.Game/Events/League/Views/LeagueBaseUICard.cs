@@ -45,6 +45,7 @@ public sealed class LeagueBaseUICard : BaseUICard
         if (TutorialManager.IsFTUE)
         {
             leagueProgress.Value = CurrentProgress;
+            txtLeagueProgress.Text = FormatNumberHelper.ConvertToCurrencyNumber(trophy);
             LeagueAnimationPlaying.Value = false;
             saveData.Save(trophy, "old_trophy");
             return;
