@@ -103,6 +103,28 @@ public sealed class SummonPresentationTests : UITest
     }
 
     [Fact]
+    public void ARefilledBannerKeepsTheListenersOthersHangOnItsSummonButton()
+    {
+        TestBundles.Open();
+        Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Inactive().Into(out SummonInfoPanelView panel).Spawn();
+        ServiceLocator.Set(panel);
+        Node.Of<ToastMessage>(ToastMessage.Layout).Spawn();
+        Node.Of<SummonDetailView>(SummonDetailView.Layout).Into(out SummonDetailView detail).Spawn();
+        var gacha = Gachas[1];
+        var rewards = gacha.GachaPoolId.SelectMany(pool => ServiceLocator.Get<GachaPoolDatabase>()[pool].GetRewardInfos()).ToList();
+        detail.SetData(gacha, rewards);
+        var heard = 0;
+        detail.SummonButtons[0].Clicked.AddListener(() => heard++);
+
+        detail.SetData(gacha, rewards);
+        // Without a banner the summon itself refuses at once, so only the click's listeners are heard.
+        detail.SetData(null, null);
+        detail.SummonButtons[0].Clicked.Dispatch();
+
+        Assert.Equal(1, heard);
+    }
+
+    [Fact]
     public void AHeroOfAShardResultShowsWhatTheShardsBringItTo()
     {
         Assert.Equal("12 / 30 + <i><color=green>5</color></i>", SummonResultShardView.ProgressText(true, 12, 30, 5));

@@ -160,6 +160,15 @@ public sealed partial class SummonDetailView : View
         base.OnCreate();
         ServiceLocator.Set(this);
         buttonPrizePool.Clicked.AddListener(ShowPrizePool);
+
+        // Each option summons from the banner on show, so its listener is set once: a refill keeps the listeners that
+        // others hang on the option, such as a lesson waiting for its click.
+        for (var slot = 0; slot < summonButtons.Length; slot++)
+        {
+            var option = slot;
+            summonButtons[slot].Clicked.AddListener(() => StartSummon(option, false, null, null));
+        }
+
         costColours = new IDisposable?[summonOptions.Length];
         ServiceLocator.Get<ShowFeaturedRewardUISignal>().AddListener(ShowFeaturedRewardUI);
         ServiceLocator.Get<OpenGachaSignal>().AddListener(UnlockOnAnswer);
@@ -220,8 +229,6 @@ public sealed partial class SummonDetailView : View
         var bonus = gacha.NumberOfPullsBonus.ElementAtOrDefault(slot);
         optionCount[slot].Text = string.Format(CultureInfo.InvariantCulture, "Summon {0}{1}", gacha.NumberOfPulls[slot],
             bonus >= 1 ? string.Format(CultureInfo.InvariantCulture, "<color=green>+{0}</color>", bonus) : "");
-        summonButtons[slot].Clicked.RemoveAllListeners();
-        summonButtons[slot].Clicked.AddListener(() => StartSummon(slot, false, null, null));
     }
 
     private void PayByCategory(CharacterGacha gacha, int i, Action? onSuccess)
