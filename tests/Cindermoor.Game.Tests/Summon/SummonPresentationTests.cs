@@ -125,6 +125,28 @@ public sealed class SummonPresentationTests : UITest
     }
 
     [Fact]
+    public void ARebuiltBannerListKeepsTheListenersOthersHangOnItsBanners()
+    {
+        ServiceLocator.Set<IAdaptivePerformance>(new AdaptivePerformance());
+        ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
+        TestBundles.Open();
+        Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Spawn();
+        var list = ServiceLocator.Get<SummonListView>();
+        list.RefreshData();
+        var banner = list.GachaViews[^1];
+        var heard = 0;
+        banner.ButtonSelect.Clicked.AddListener(() => heard++);
+
+        list.RefreshData();
+        Step();
+        var again = list.GachaViews[^1];
+        again.ButtonSelect.Clicked.Dispatch();
+
+        Assert.Equal(1, heard);
+        Assert.Equal(again.Data!.Id, ServiceLocator.Get<SummonInfoPanelView>().CurrentSelectedGacha.Value);
+    }
+
+    [Fact]
     public void AHeroOfAShardResultShowsWhatTheShardsBringItTo()
     {
         Assert.Equal("12 / 30 + <i><color=green>5</color></i>", SummonResultShardView.ProgressText(true, 12, 30, 5));

@@ -80,7 +80,7 @@ public sealed class ListTipScriptTests : EventTest
         script.End();
     }
 
-    // The list is not recycled, but a cell filled again with another banner loses the ring, and one filled with the
+    // The list fills its cells again in place: a cell filled again with another banner loses the ring, and one filled with the
     // training banner gets it back.
     [Fact]
     public void TheTrainingSummonIsRingedWhereverTheListShowsIt()

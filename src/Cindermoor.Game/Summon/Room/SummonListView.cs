@@ -149,34 +149,64 @@ public sealed class SummonListView : View
                     .ContentInto(out view.rowContainer).Into(out view.summonScroller).Grow())
             .Named("SummonList").Gap(4).Width(496);
 
+    // Rows of the same kind are filled again in place, as a recycling list does, so a cell keeps what others hung on it,
+    // such as a lesson's ring or its wait for a tap.
     private void Build()
     {
-        rows.ForEach(row => Destroy(row));
-        rows.Clear();
         GachaViews.Clear();
-        foreach (var row in GachaViewIds)
+        for (var index = 0; index < GachaViewIds.Count; index++)
         {
+            var row = GachaViewIds[index];
             if (row.Count == 1)
             {
-                var cell = Instantiate(gachaTemplate, rowContainer);
-                cell.Object.SetActive(true);
+                var cell = RowAt<GachaView>(index, gachaTemplate);
                 Fill(cell, row[0]);
                 Tutorial12_1.Filled(cell);
-                rows.Add(cell.Object);
                 continue;
             }
 
-            var pair = Instantiate(rowTemplate, rowContainer);
-            pair.Object.SetActive(true);
+            var pair = RowAt<GachaRowView>(index, rowTemplate);
             foreach (var (cell, gacha) in pair.GachaViews.Zip(row))
             {
                 cell.Object.SetActive(gacha != null);
                 Fill(cell, gacha);
             }
-
-            rows.Add(pair.Object);
         }
+
+        rows.Skip(GachaViewIds.Count).ToList().ForEach(row => Destroy(row));
+        rows.RemoveRange(GachaViewIds.Count, Math.Max(0, rows.Count - GachaViewIds.Count));
     }
+
+    /// <summary>The row at an index, kept when it is of the kind asked for, else made anew from the template.</summary>
+    private T RowAt<T>(int index, T template) where T : View
+    {
+        if (index < rows.Count && rows[index].GetComponent<T>() is { } kept)
+            return kept;
+
+        var made = Instantiate(template, rowContainer);
+        made.Object.SetActive(true);
+        foreach (var cell in made is GachaRowView pair ? pair.GachaViews : [made.GetComponent<GachaView>()!])
+            HangSelection(cell);
+        if (index < rows.Count)
+        {
+            made.Transform.SetSiblingIndex(rows[index].Transform.GetSiblingIndex());
+            Destroy(rows[index]);
+            rows[index] = made.Object;
+        }
+        else
+        {
+            rows.Add(made.Object);
+        }
+
+        return made;
+    }
+
+    /// <summary>A banner's tap selects it with its animation, unless it is the one selected already.</summary>
+    private static void HangSelection(GachaView cell) => cell.ButtonSelect.Clicked.AddListener(() =>
+    {
+        if (!Panel.IsSelectingGacha(cell))
+            Panel.SelectGacha(cell, playAnimation: true);
+    });
 
     private void Fill(GachaView cell, CharacterGacha? gacha)
     {
@@ -184,11 +214,5 @@ public sealed class SummonListView : View
             cell.Object.Name = $"Banner_{gacha.CodeName}";
         GachaViews.AddIfNotExist(cell);
         cell.SetData(gacha);
-        cell.ButtonSelect.Clicked.RemoveAllListeners();
-        cell.ButtonSelect.Clicked.AddListener(() =>
-        {
-            if (!Panel.IsSelectingGacha(cell))
-                Panel.SelectGacha(cell, playAnimation: true);
-        });
     }
 }
