@@ -146,6 +146,27 @@ public sealed class SummonPresentationTests : UITest
         Assert.Equal(again.Data!.Id, ServiceLocator.Get<SummonInfoPanelView>().CurrentSelectedGacha.Value);
     }
 
+    // The training summon costs nothing: its banner and its button say so rather than "0/0" and "0".
+    [Theory]
+    [InlineData(100, "Free", "Free")]
+    [InlineData(1, "/200", "200")]
+    public void ABannerAndItsButtonShowThePriceOfItsFirstPull(int gachaId, string bannerPrice, string buttonPrice)
+    {
+        ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
+        TestBundles.Open();
+        Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Inactive().Into(out SummonInfoPanelView panel).Spawn();
+        ServiceLocator.Set(panel);
+        Node.Of<SummonDetailView>(SummonDetailView.Layout).Into(out SummonDetailView detail).Spawn();
+        Node.Of<GachaView>(GachaView.Layout).Into(out GachaView banner).Spawn();
+        var gacha = Gachas[gachaId];
+
+        banner.SetData(gacha);
+        detail.SetData(gacha, ServiceLocator.Get<GachaPoolDatabase>()[gacha.GachaPoolId[0]].GetRewardInfos());
+
+        Assert.EndsWith(bannerPrice, banner.priceScroll1.Text, StringComparison.Ordinal);
+        Assert.Equal(buttonPrice, detail.summonCosts[0].Text);
+    }
+
     [Fact]
     public void AHeroOfAShardResultShowsWhatTheShardsBringItTo()
     {

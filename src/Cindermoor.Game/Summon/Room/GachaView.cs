@@ -170,6 +170,8 @@ public sealed class GachaView : View
         var affordable = price == 0 ? 0 : held / price;
         notificationDot.SetActive(affordable >= 1);
         textNotification.Text = FormatNumberHelper.ConvertToCurrencyNumber(affordable);
-        priceScroll1.Text = $"{FormatNumberHelper.ConvertToCurrencyNumber(held)}/{FormatNumberHelper.ConvertToCurrencyNumber(price)}";
+        // A banner that costs nothing, such as the training summon, has no holding to set against its price.
+        priceScroll1.Text = price == 0 ? UIText.Get("!!FREE")
+            : $"{FormatNumberHelper.ConvertToCurrencyNumber(held)}/{FormatNumberHelper.ConvertToCurrencyNumber(price)}";
     }
 }

@@ -221,7 +221,7 @@ public sealed partial class SummonDetailView : View
             || gacha.CurrencyCategory != CurrencyCategory.None;
         var (currency, price) = showsMain ? (gacha.Currency, gacha.Cost[slot]) : (gacha.AltCurrency, gacha.AltCost[slot]);
         summonCurrencies[slot].ShowPrice(currency, showsMain ? gacha.CurrencyCategory : CurrencyCategory.None);
-        summonCosts[slot].Text = FormatNumberHelper.ConvertToCurrencyNumber(price);
+        summonCosts[slot].Text = price == 0 ? UIText.Get("!!FREE") : FormatNumberHelper.ConvertToCurrencyNumber(price);
         void Colour(int held) => summonCosts[slot].Color = held < price ? Palette.TextBad : Color.White;
         costColours[slot] = showsMain && gacha.CurrencyCategory != CurrencyCategory.None
             ? Player.SubscribeResource(gacha.CurrencyCategory, Colour)
