@@ -68,18 +68,15 @@ internal sealed unsafe class BackdropBlur : IDisposable
     }
 
     /// <summary>
-    /// Copies <paramref name="area"/> of the frame buffer <paramref name="screen"/> into <paramref name="target"/>, a
-    /// fraction of its size, and blurs it there. Leaves the blending, scissor and viewport for the caller to set again.
+    /// Blurs <paramref name="area"/> of the frame buffer <paramref name="screen"/> into <paramref name="target"/>, a fraction
+    /// of its size. A screen that is itself a texture, <paramref name="screenPicture"/>, is read where it is; any other is
+    /// copied first. Leaves the blending, scissor and viewport for the caller to set again.
     /// </summary>
-    public void Capture(uint screen, (int X, int Y, int Width, int Height) area, RenderTexture target, GpuTexture into)
+    public void Capture(
+        uint screen, (RenderTexture Source, GpuTexture Copy)? screenPicture, (int X, int Y, int Width, int Height) area,
+        RenderTexture target, GpuTexture into)
     {
-        var whole = Grab(area.Width, area.Height);
-        Rlgl.BindFramebuffer(ReadFramebuffer, screen);
-        Rlgl.BindFramebuffer(DrawFramebuffer, whole.Copy.FrameBuffer);
-        // The copy takes corners, not sizes.
-        NativeGl.BlitFramebuffer(
-            area.X, area.Y, area.X + area.Width, area.Y + area.Height, 0, 0, area.Width, area.Height, ColorBufferBit);
-
+        var (whole, corner) = screenPicture is { } picture ? (picture, new Vector2(area.X, area.Y)) : (Copy(screen, area), Vector2.Zero);
         Rlgl.DisableScissorTest();
         Rlgl.DisableColorBlend();
         Rlgl.DisableDepthTest();
@@ -88,8 +85,9 @@ internal sealed unsafe class BackdropBlur : IDisposable
         Rlgl.EnableShader(program);
         Rlgl.EnableVertexArray(empty);
 
-        var shown = new Vector2(area.Width, area.Height) / new Vector2(whole.Source.Width, whole.Source.Height);
-        Pass(whole, (target, into), new Vector4(0, 0, shown.X, shown.Y), Vector2.One / SizeOf(whole.Source), shrinking: true);
+        var size = SizeOf(whole.Source);
+        var (from, shown) = (corner / size, new Vector2(area.Width, area.Height) / size);
+        Pass(whole, (target, into), new Vector4(from.X, from.Y, shown.X, shown.Y), Vector2.One / size, shrinking: true);
         var other = Spare(target.Width, target.Height);
         var pixel = Vector2.One / SizeOf(target);
         for (var round = 0; round < Rounds; round++)
@@ -109,6 +107,19 @@ internal sealed unsafe class BackdropBlur : IDisposable
         spare?.Copy.Dispose();
         Rlgl.UnloadShaderProgram(program);
         Rlgl.UnloadVertexArray(empty);
+    }
+
+    /// <summary>Copies the area of the screen into a picture of its own, from its bottom-left corner.</summary>
+    private (RenderTexture Source, GpuTexture Copy) Copy(uint screen, (int X, int Y, int Width, int Height) area)
+    {
+        var whole = Grab(area.Width, area.Height);
+        var copy = whole.Copy.FrameBuffer;
+        Rlgl.BindFramebuffer(ReadFramebuffer, screen);
+        Rlgl.BindFramebuffer(DrawFramebuffer, copy);
+        // The copy takes corners, not sizes.
+        NativeGl.BlitFramebuffer(
+            area.X, area.Y, area.X + area.Width, area.Y + area.Height, 0, 0, area.Width, area.Height, ColorBufferBit);
+        return whole;
     }
 
     private static Vector2 SizeOf(Texture texture) => new(texture.Width, texture.Height);

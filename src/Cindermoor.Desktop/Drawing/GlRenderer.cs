@@ -29,10 +29,13 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly StillLayer still = new();
     private readonly BackdropBlur blur;
     private readonly TargetSchedule targets = new();
+
+    // The frame at which meshes were last drawn into each picture that has a depth buffer for them.
+    private readonly Dictionary<GpuTexture, int> depthUsed = [];
     private readonly bool isSoftware;
     private readonly (int X, int Y, int Width, int Height)[] shown = new (int, int, int, int)[FrameDamage.MostAreas];
     private int shownCount;
-    private GpuTexture? canvas;
+    private (RenderTexture Source, GpuTexture Copy)? canvas;
     private GpuTexture? stillPicture;
     private Rect stillArea;
     private Rect canvasArea;
@@ -102,7 +105,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         if (!Drew)
             return;
 
-        var screen = isSoftware ? Canvas(display).FrameBuffer : 0u;
+        var screen = isSoftware ? Canvas(display) : 0u;
         UploadTextures(list);
         stream.Upload(list.Vertices);
         Rlgl.EnableFramebuffer(screen);
@@ -133,6 +136,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             sweptAt = frames;
             textures.Sweep();
             meshes.Sweep();
+            ReleaseIdleDepth();
             if (hasDropped)
                 FreedMemory.ReturnToSystem();
             hasDropped = false;
@@ -145,17 +149,17 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// <summary>Puts the picture on the screen again without drawing it. Returns false where it is not kept.</summary>
     public bool ShowAgain()
     {
-        if (canvas is null)
+        if (canvas is not { Copy: var picture })
             return false;
 
-        Rlgl.EnableFramebuffer(canvas.FrameBuffer);
+        Rlgl.EnableFramebuffer(picture.FrameBuffer);
         ShowCanvas([canvasArea]);
         return true;
     }
 
     public void Dispose()
     {
-        canvas?.Dispose();
+        canvas?.Copy.Dispose();
         stillPicture?.Dispose();
         blur.Dispose();
     }
@@ -242,12 +246,13 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             stillPicture = new GpuTexture(new RenderTexture((int)display.Width, (int)display.Height, "Still"), isSoftware);
         }
 
-        Rlgl.EnableFramebuffer(stillPicture.FrameBuffer);
+        _ = stillPicture.UseDepth(out var buffer);
+        Rlgl.EnableFramebuffer(buffer);
         area = display;
         Clip(area, area);
         Wipe(Background);
         screenHasDepth = false;
-        DrawPass(list, still.Pass, stillPicture.FrameBuffer, Part.Still);
+        DrawPass(list, still.Pass, buffer, Part.Still);
         Rlgl.EnableFramebuffer(screen);
     }
 
@@ -275,7 +280,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private bool BackBufferDiffers(Rect display)
     {
         var shownPixels = ScreenPixels(display);
-        Rlgl.EnableFramebuffer(canvas!.FrameBuffer);
+        Rlgl.EnableFramebuffer(canvas!.Value.Copy.FrameBuffer);
         var drawn = ScreenPixels(display);
         Rlgl.DisableFramebuffer();
         return !drawn.AsSpan().SequenceEqual(shownPixels);
@@ -286,19 +291,21 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         var pass = list.Passes[index];
         var batches = list.BatchesOf(index);
         var target = pass.Target is null ? null : textures[pass.Target];
-        if (target is not null)
-            Rlgl.EnableFramebuffer(target.FrameBuffer);
+        var hasMeshes = HasMeshes(batches);
+        var isNewDepth = target is not null && Bind(target, hasMeshes);
 
         var within = target is null ? area.Intersect(pass.Viewport) : pass.Viewport;
         looking = ViewDirection(pass.ViewProjection);
         var (x, y, width, height) = WholePixels(pass.Viewport, pass.Viewport);
         Rlgl.Viewport(x, y, width, height);
         Clip(within, pass.Viewport);
+        if (isNewDepth && pass.Clear != ClearMode.SolidColor)
+            WipeDepth();
 
         // The still picture has been cleared as the pass clears.
         var hasDepth = part == Part.Moving
             ? screenHasDepth && pass.Clear == ClearMode.Nothing
-            : Clear(pass, screenHasDepth || target is not null, HasMeshes(batches));
+            : Clear(pass, screenHasDepth || target is { HasDepth: true }, hasMeshes);
         for (var batchIndex = 0; batchIndex < batches.Length; batchIndex++)
         {
             if (target is null && !list.Captures.IsEmpty)
@@ -339,19 +346,64 @@ internal sealed class GlRenderer : IRenderer, IDisposable
                 continue;
 
             var viewport = WholePixels(pass.Viewport, pass.Viewport);
-            blur.Capture(screen, viewport, capture.Target, textures[capture.Target]);
+            blur.Capture(screen, isSoftware ? canvas : null, viewport, capture.Target, textures[capture.Target]);
             Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         }
     }
 
-    private GpuTexture Canvas(Rect display)
+    /// <summary>The frame buffer of the canvas, made anew for a new size of the screen.</summary>
+    private uint Canvas(Rect display)
     {
-        if (canvas is not null && canvasArea == display)
-            return canvas;
+        if (canvas is null || canvasArea != display)
+        {
+            canvas?.Copy.Dispose();
+            canvasArea = display;
+            var source = new RenderTexture((int)display.Width, (int)display.Height, "Screen");
+            canvas = (source, new GpuTexture(source, isSoftware));
+        }
 
-        canvas?.Dispose();
-        canvasArea = display;
-        return canvas = new GpuTexture(new RenderTexture((int)display.Width, (int)display.Height, "Screen"), isSoftware);
+        _ = canvas.Value.Copy.UseDepth(out var buffer);
+        return buffer;
+    }
+
+    /// <summary>
+    /// Binds the frame buffer of a camera's picture, with a depth buffer where meshes are drawn. Returns whether that depth
+    /// buffer is new.
+    /// </summary>
+    private bool Bind(GpuTexture target, bool hasMeshes)
+    {
+        if (!hasMeshes && !target.HasDepth)
+        {
+            Rlgl.EnableFramebuffer(target.FrameBuffer);
+            return false;
+        }
+
+        var isNew = target.UseDepth(out var buffer);
+        depthUsed[target] = frames;
+        Rlgl.EnableFramebuffer(buffer);
+        return isNew;
+    }
+
+    /// <summary>
+    /// Lets go of the depth buffers of pictures that no camera has drawn meshes into since the last sweep, such as a
+    /// portrait, taken once and then only shown.
+    /// </summary>
+    private void ReleaseIdleDepth()
+    {
+        foreach (var (target, used) in depthUsed)
+        {
+            if (frames - used < FramesBetweenSweeps)
+                continue;
+            target.ReleaseFrameBuffer();
+            _ = depthUsed.Remove(target);
+        }
+    }
+
+    private static void WipeDepth()
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        Wipe(default);
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     /// <summary>Copies these parts of the canvas to the window's back buffer, and notes them as <see cref="Shown"/>.</summary>
@@ -412,9 +464,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         }
         else if (pass.Clear == ClearMode.Depth && hasDepth && hasMeshes)
         {
-            Rlgl.ColorMask(false, false, false, false);
-            Wipe(default);
-            Rlgl.ColorMask(true, true, true, true);
+            WipeDepth();
         }
 
         return hasDepth && pass.Clear == ClearMode.Nothing;

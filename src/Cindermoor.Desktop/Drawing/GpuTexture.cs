@@ -4,7 +4,10 @@ using FramebufferAttachType = Raylib_cs.FramebufferAttachType;
 
 namespace Cindermoor.Desktop;
 
-/// <summary>A texture on the graphics card, with a frame buffer when cameras draw into it.</summary>
+/// <summary>
+/// A texture on the graphics card, with a frame buffer while something draws into it. Only a frame buffer that meshes are
+/// drawn into has a depth buffer, which goes with the frame buffer once nothing draws there any more.
+/// </summary>
 internal sealed unsafe class GpuTexture : IDisposable
 {
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
@@ -14,6 +17,8 @@ internal sealed unsafe class GpuTexture : IDisposable
     private readonly int height;
     private readonly bool hasMipmaps;
     private int version;
+    private uint frameBuffer;
+    private bool hasDepth;
 
     public GpuTexture(Texture source, bool isSoftware)
     {
@@ -47,11 +52,39 @@ internal sealed unsafe class GpuTexture : IDisposable
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, wrap);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, hasMipmaps ? mipmapFilter : Rlgl.TEXTURE_FILTER_LINEAR);
-        if (source is RenderTexture)
-            FrameBuffer = CreateFrameBuffer();
     }
 
-    public uint FrameBuffer { get; }
+    /// <summary>A frame buffer that draws into the texture, without depth.</summary>
+    public uint FrameBuffer => frameBuffer != 0 ? frameBuffer : frameBuffer = CreateFrameBuffer(withDepth: false);
+
+    /// <summary>Whether the frame buffer has a depth buffer, which is then kept until <see cref="ReleaseFrameBuffer"/>.</summary>
+    public bool HasDepth => hasDepth;
+
+    /// <summary>
+    /// A frame buffer with a depth buffer. Returns whether that depth buffer is new, and so holds nothing yet: the caller
+    /// clears it before testing against it.
+    /// </summary>
+    public bool UseDepth(out uint buffer)
+    {
+        var isNew = !hasDepth;
+        if (isNew)
+        {
+            ReleaseFrameBuffer();
+            frameBuffer = CreateFrameBuffer(withDepth: true);
+            hasDepth = true;
+        }
+
+        buffer = frameBuffer;
+        return isNew;
+    }
+
+    /// <summary>Gives up the frame buffer and its depth buffer, while the texture keeps its pixels.</summary>
+    public void ReleaseFrameBuffer()
+    {
+        if (frameBuffer != 0)
+            Rlgl.UnloadFramebuffer(frameBuffer);
+        (frameBuffer, hasDepth) = (0, false);
+    }
 
     public void Bind(Texture source)
     {
@@ -75,8 +108,7 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public void Dispose()
     {
-        if (FrameBuffer != 0)
-            Rlgl.UnloadFramebuffer(FrameBuffer);
+        ReleaseFrameBuffer();
         Rlgl.UnloadTexture(id);
     }
 
@@ -93,12 +125,17 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
     }
 
-    private uint CreateFrameBuffer()
+    private uint CreateFrameBuffer(bool withDepth)
     {
         var buffer = Rlgl.LoadFramebuffer();
-        var depth = Rlgl.LoadTextureDepth(width, height, true);
         Rlgl.FramebufferAttach(buffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.FramebufferAttach(buffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        if (withDepth)
+        {
+            // Unloading the frame buffer deletes the depth buffer with it.
+            var depth = Rlgl.LoadTextureDepth(width, height, true);
+            Rlgl.FramebufferAttach(buffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        }
+
         return buffer;
     }
 }
