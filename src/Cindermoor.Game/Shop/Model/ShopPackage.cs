@@ -13,6 +13,8 @@ public sealed class ShopPackage : IDisposable
     /// leap after a pause, so that a restock is never late.</summary>
     private long restockDue;
 
+    private long lastRestock;
+
     public ShopPackage(ShopPackageData staticData, int stockLeft, long lastRestock)
     {
         StaticData = staticData;
@@ -32,8 +34,19 @@ public sealed class ShopPackage : IDisposable
         set => Stock.Value = value;
     }
 
-    /// <summary>Server seconds of the last restock; 0 or less when it has none.</summary>
-    public long LastRestock { get; set; }
+    /// <summary>
+    /// Server seconds of the last restock; 0 or less when it has none. A new one, such as the server's after a load,
+    /// moves the predicted restock with it.
+    /// </summary>
+    public long LastRestock
+    {
+        get => lastRestock;
+        set
+        {
+            lastRestock = value;
+            PlanRestock(StockLeft);
+        }
+    }
 
     /// <summary>The cards that show this package; they add themselves.</summary>
     public List<ShopSingleItemView> Views { get; } = [];
@@ -81,8 +94,17 @@ public sealed class ShopPackage : IDisposable
 
     private void OnStockChanged(int stock)
     {
+        PlanRestock(stock);
+        IsNewFreePackage.Value = StaticData.IsFree && stock > 0;
+    }
+
+    // The restock is worked out afresh from the latest restock and count, never kept from older ones: a restock
+    // predicted from an earlier purchase would refill what the server counts as taken since its own restock.
+    private void PlanRestock(int stock)
+    {
+        restockDue = 0;
         var refresh = StaticData.StockRefresh;
-        if (restockDue == 0 && LastRestock > 0 && stock < StaticData.StockLimited && refresh > 0)
+        if (LastRestock > 0 && stock < StaticData.StockLimited && refresh > 0)
         {
             var elapsed = (int)(TimerManager.CurrentStamp - LastRestock);
             if (elapsed / refresh + stock < StaticData.StockLimited)
@@ -90,7 +112,5 @@ public sealed class ShopPackage : IDisposable
                 restockDue = TimerManager.CurrentStamp + refresh - (elapsed % refresh);
             }
         }
-
-        IsNewFreePackage.Value = StaticData.IsFree && stock > 0;
     }
 }
