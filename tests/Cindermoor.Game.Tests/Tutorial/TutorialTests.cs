@@ -283,6 +283,24 @@ public sealed class TutorialTests : GameTest
         Assert.Equal(["first", "second", "third"], action.Ran);
     }
 
+    // Every task that login leaves aside, finished or still locked, leaves its screens as its lessons left them, the later
+    // task of the table deciding; a lesson that undoes itself leaves its screen with nothing remembered.
+    [Theory]
+    [InlineData("1,One,1,,11,,,,,\n2,Two,2,,12,,,,PlayerLevel:5,", new[] { 1 }, 2)]
+    [InlineData("1,One,1,,12,,,,,\n2,Two,2,,11,,,,,", new[] { 2, 1 }, 1)]
+    [InlineData("16,End,5,,12,,,,,\n2,Two,3,,11,,,,,", new[] { 16 }, 1)]
+    [InlineData("1,One,1,,11,,,,,\n2,Two,2,,12,,,,PlayerLevel:5,\n3,Three,3,,13,,,,,", new[] { 1, 3 }, -1)]
+    public void LoginRemembersTheLessonsOfTheTasksItLeavesAside(string taskRows, int[] completed, int remembered)
+    {
+        TutorialCanvas.Layout().Spawn();
+        TestContent.Parse<CMTutorialEnvironmentDatabase>(HeaderOf("TutorialEnvironment") + "1,A,,,,,,,,,,,,,\n2,A,,,,,,,,,,,,,\n3,A,,,1,,,,,,,,,,");
+        TestContent.Parse<CMTutorialStepDatabase>(HeaderOf("TutorialTrigger") + "11,,1,,1,\n12,,2,,1,\n13,,3,,1,");
+
+        LogIn(taskRows, completed);
+
+        Assert.Equal(remembered, ServiceLocator.Get<TutorialEnvController>().GetLatestVerOfLocation("A"));
+    }
+
     private Counter ListenTo(ConditionType condition)
     {
         var rules = ServiceLocator.SetAndGet(new TutorialRuleManager(ServiceLocator.Get<TutorialTaskDatabase>()));

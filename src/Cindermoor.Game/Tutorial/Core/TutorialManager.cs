@@ -147,25 +147,40 @@ public sealed partial class TutorialManager
         }
     }
 
+    /// <summary>
+    /// Sorts the tasks of the table into those that may run and those left aside, finished or still locked. The screens keep
+    /// what the lessons of the tasks left aside did to them, the later task of the table deciding, except where a lesson
+    /// undoes itself.
+    /// </summary>
     private void SortTasks(ICollection<int> unlocked)
     {
-        RememberFinishedEnvironments();
         var ftuePriority = tutorialCompletedTaskIDs.Contains(TaskCompleteFtueId) ? Tasks[TaskCompleteFtueId].priority : -1;
-        foreach (var task in Tasks.Values.Where(task => !tutorialCompletedTaskIDs.Contains(task.ID)))
+        var undone = new HashSet<string>();
+        foreach (var task in Tasks.Values)
         {
-            if (ftuePriority > 0 && task.priority <= ftuePriority)
+            if (!tutorialCompletedTaskIDs.Contains(task.ID))
             {
-                ForceCacheCompletedTask(task.ID);
+                if (ftuePriority > 0 && task.priority <= ftuePriority)
+                {
+                    ForceCacheCompletedTask(task.ID);
+                }
+                else if (task.UnlockTaskRequire == null || unlocked.Contains(task.ID))
+                {
+                    tutorialRemainTaskIDs.Add(task.ID);
+                    continue;
+                }
             }
-            else if (task.UnlockTaskRequire == null || unlocked.Contains(task.ID))
-            {
-                tutorialRemainTaskIDs.Add(task.ID);
-            }
+
+            RememberEnvironments(task, undone);
+        }
+
+        foreach (var location in undone)
+        {
+            ServiceLocator.Find<TutorialEnvController>()?.RemoveCacheLocation(location);
         }
     }
 
-    /// <summary>The screens keep what the lessons of finished tasks did to them, except where a lesson undoes itself.</summary>
-    private void RememberFinishedEnvironments()
+    private static void RememberEnvironments(TutorialTaskData task, HashSet<string> undone)
     {
         if (ServiceLocator.Find<TutorialEnvController>() is not { } controller)
         {
@@ -174,20 +189,18 @@ public sealed partial class TutorialManager
 
         var steps = ServiceLocator.Get<TutorialStepDatabase>();
         var environments = ServiceLocator.Get<TutorialEnvironmentDatabase>();
-        var done = tutorialCompletedTaskIDs.Where(Tasks.ContainsKey)
-            .SelectMany(id => Tasks[id].sequenceStepIDs)
-            .Where(steps.ContainsKey)
-            .Select(id => environments.GetDataById(steps[id].tutorialEnvId))
-            .OfType<TutorialEnvironmentData>()
-            .ToList();
-        foreach (var environment in done)
+        // Content checks that every step and environment exists; a table without them leaves the screens as they are.
+        var found = task.sequenceStepIDs.Where(steps.ContainsKey).Select(id => environments.GetDataById(steps[id].tutorialEnvId));
+        foreach (var environment in found.OfType<TutorialEnvironmentData>())
         {
-            controller.SaveLatestVerOfLocation(environment.Location, environment.Id, false);
-        }
-
-        foreach (var environment in done.Where(environment => environment.resetAfterDone))
-        {
-            controller.RemoveCacheLocation(environment.Location);
+            if (environment.resetAfterDone)
+            {
+                undone.Add(environment.Location);
+            }
+            else
+            {
+                controller.SaveLatestVerOfLocation(environment.Location, environment.Id, false);
+            }
         }
     }
 
