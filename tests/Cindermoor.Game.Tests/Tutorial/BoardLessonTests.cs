@@ -31,6 +31,25 @@ public sealed class BoardLessonTests : BoardTest
         Assert.False(environment.DarkMask.Object.ActiveSelf);
     }
 
+    // Left alone, the board hints a move of its own a few seconds on, which need not be the lesson's. Once the lesson is
+    // over, the board looks for moves again, even when it has settled in the meantime.
+    [Fact]
+    public void ASwapLessonOfGivenTilesHintsNoOtherMoveAndHandsTheBoardBackAfterTheMove()
+    {
+        Open("WFDLE FEWDL WLEFD DWFEL");
+        var lesson = Lesson<TutorialActionSwipePossibleSwap>("(0,1),(0,0)");
+        Host.Advance(8);
+        Assert.DoesNotContain(AllTiles, tile => tile.isTileHighlight);
+
+        Drag(new Vector2Int(0, 1), new Vector2Int(0, 0));
+        Host.Advance(4);
+        lesson.Dispose();
+        Settle();
+
+        Assert.Equal(1, completions);
+        Assert.True(Board.hasPossibleSwap && !Contexts.sharedInstance.input2D.isDisableInput);
+    }
+
     [Fact]
     public void ASwapLessonDisposedBeforeTheBoardIsReadyShowsNothingOnTheBoardThatComesLater()
     {

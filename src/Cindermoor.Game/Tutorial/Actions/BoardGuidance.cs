@@ -23,6 +23,44 @@ public static class BoardGuidance
         .Aggregate((box, next) => box.Union(next))
         .Inflate(4);
 
+    /// <summary>
+    /// Keeps the board from looking for moves of its own, so that its hint cannot show another move than the lesson's.
+    /// True when the board was looking and now is not.
+    /// </summary>
+    public static bool HoldHints()
+    {
+        if (Board is not { isDisableTrackPossibleSwap: false } board)
+        {
+            return false;
+        }
+
+        if (board.hasPossibleSwap)
+        {
+            board.RemovePossibleSwap();
+        }
+
+        board.isDisableTrackPossibleSwap = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Lets the board look for moves again. A board that has settled meanwhile looks at once: only its finding a move gives
+    /// the player's touch back.
+    /// </summary>
+    public static void ReleaseHints()
+    {
+        if (Board is not { IsEnabled: true } board)
+        {
+            return;
+        }
+
+        board.isDisableTrackPossibleSwap = false;
+        if (board is { hasReady: true, ready.value: true })
+        {
+            board.ReplaceReady(true);
+        }
+    }
+
     public static Vector2 PointOf(Vector2 cell) =>
         Contexts.sharedInstance.game.camera.Camera.WorldToScreenPoint(new Vector3(cell, 0)).XY;
 

@@ -7,6 +7,7 @@ namespace Vexhollow.TutorialSystem;
 public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
 {
     private Routine? watching;
+    private bool holdsHints;
 
     public override TutorialActionType Type => TutorialActionType.SwipePossibleSwap;
 
@@ -18,6 +19,11 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
         watching?.Stop();
         watching = null;
         Environment?.UnSetForceEffect();
+        if (holdsHints)
+        {
+            holdsHints = false;
+            BoardGuidance.ReleaseHints();
+        }
     }
 
     private IEnumerator Guide()
@@ -28,6 +34,11 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
         {
             var move = BoardGuidance.Board!.possibleSwap.Value;
             cells = [move.firstTile, move.secondTile];
+        }
+        else
+        {
+            // The board's own move would be hinted beside the lesson's.
+            holdsHints = BoardGuidance.HoldHints();
         }
 
         Environment?.SetForceEffect(BoardGuidance.ScreenBoxOf(cells));
@@ -45,6 +56,7 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
 public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
 {
     private Routine? watching;
+    private bool holdsHints;
 
     public override TutorialActionType Type => TutorialActionType.ActiveSpecialBooster;
 
@@ -57,6 +69,7 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
         }
 
         Environment?.SetForceEffect(BoardGuidance.ScreenBoxOf([cell]));
+        holdsHints = BoardGuidance.HoldHints();
         watching = ServiceLocator.Get<IRoutineRunner>().StartCoroutine(WaitForBlast(tile));
     }
 
@@ -66,6 +79,11 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
         watching?.Stop();
         watching = null;
         Environment?.UnSetForceEffect();
+        if (holdsHints)
+        {
+            holdsHints = false;
+            BoardGuidance.ReleaseHints();
+        }
     }
 
     private IEnumerator WaitForBlast(GameEntity tile)
