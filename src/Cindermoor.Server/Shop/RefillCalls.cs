@@ -24,7 +24,7 @@ internal sealed class CurrencyRefillCall() : CallHandler<CurrencyRefillRequestPr
     }
 }
 
-/// <summary>The reward of a free-resource video, such as a few gems; the client adds it itself.</summary>
+/// <summary>The reward of a free-resource video, such as a few gems, in the reply's resources for the client to add.</summary>
 internal sealed class FreeResourceCall() : CallHandler<VideoAdsFreeResourceRequestProto>("118001")
 {
     protected override IMessage? Handle(Call call, VideoAdsFreeResourceRequestProto request)
@@ -41,7 +41,7 @@ internal sealed class FreeResourceCall() : CallHandler<VideoAdsFreeResourceReque
             call.Player.State<AdViews>().Use(request.Id, call.Reply);
         }
 
-        call.Player.Give(Cost.Parse(offer["Miscparam"]));
+        call.Grant(Cost.Parse(offer["Miscparam"]));
         return null;
     }
 }

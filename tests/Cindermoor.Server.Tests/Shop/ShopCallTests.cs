@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Vexhollow.Devevez.Network.Proto;
 using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
+using CurrencyResourceProto = Vexhollow.Platform.Model.Proto.CurrencyResourceProto;
 using PlatformIapRequest = Vexhollow.Platform.Network.Proto.ShopIapRequestProto;
 
 namespace Cindermoor.Server.Tests;
@@ -158,6 +159,18 @@ public sealed class ShopCallTests : ServerTest
 
         Clock = Clock.Date.AddDays(1);
         Assert.Equal(0, Buy("VIDEO_GOLD").Code);
+    }
+
+    [Fact]
+    public void AFreeResourceVideoNamesWhatItGaveInTheReply()
+    {
+        var gems = Balance("Gem");
+
+        var reply = Client.Send("118001", new VideoAdsFreeResourceRequestProto { Id = "free_gem" });
+
+        var given = reply.Resources.Where(entry => entry.Is(CurrencyResourceProto.Descriptor)).Select(entry => entry.Unpack<CurrencyResourceProto>());
+        Assert.Equal(("Gem", 5), given.Select(gift => (gift.Name, gift.Amount)).Single());
+        Assert.Equal(gems + 5, Balance("Gem"));
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vexhollow.Devevez;
 
 /// <summary>Offers a few gems for a video, so many times a cycle, and counts down the time that the offer has left.</summary>
@@ -51,23 +49,14 @@ public sealed class ButtonFreeGemView : View
             .ShowVideoAds(AdsKey.FREE_GEM);
     }
 
-    /// <summary>The server has granted the reward that the offer's row names, such as "Gem:5".</summary>
+    /// <summary>
+    /// The server has granted the reward. What it gave comes with its reply and reaches the wallet from there, so that the
+    /// wallet shows what the server confirmed rather than what this client's copy of the offer names.
+    /// </summary>
     public void FreeResourceFinished()
     {
         ServiceLocator.Get<AdsController>().OnWatchAdSuccess(AdsKey.FREE_GEM);
         ActiveMe(false);
-        var text = dataAds?.StaticData?.MiscParam ?? "";
-        var parts = text.Split(':');
-        if (parts.Length < 2)
-        {
-            Log.Error("Can't parse string " + text);
-            return;
-        }
-
-        if (int.TryParse(parts[1], CultureInfo.InvariantCulture, out var amount))
-        {
-            ServiceLocator.Get<PlayerGameDataMaster>().CollectResourceItem(new CurrencyResourceItem(parts[0], amount), isForce: true);
-        }
     }
 
     internal static Node Layout(ButtonFreeGemView view) =>
