@@ -23,4 +23,60 @@ public sealed class TutorialTableTests : GameTest
         Assert.Equal([TutorialObjectState.Highlight, TutorialObjectState.Block], table[7].ObjectDatas.Select(o => o.StartState));
         Assert.Equal([new(PositionEnum.Top, "!!HINT", true), null], table[7].ObjectDatas.Select(o => o.SignBoardData));
     }
+
+    // Only "1" forces; a row without an id is the next sub-action of the action above; an end condition of None drops the
+    // value beside it; a row without a message has no trainer.
+    [Fact]
+    public void ActionRowsReadAsTheSubActionsOfTheActionAboveThem()
+    {
+        var table = TestContent.Parse<CMTutorialActionDatabase>(TutorialTests.HeaderOf("Tutorial") + """
+            7,Open,1,first,TapToButton,Play,true,,None,ignored,Script:a:b,!!HELLO,Top,zadi,"Talk:1,Wave:2",RingGlowM,
+            ,,2,,Wait,,1,0.5,ShowScreen,Base:Main,,,,,,,
+            ,,3,,NoSuchAction,,0,,,,,,,,,,TopLeft
+            8,Next,1,,Wait,,,,,,,,,,,,
+            """);
+
+        var steps = table[7].subActions;
+        Assert.Equal([1, 2, 3], steps.Select(step => step.stepID));
+        Assert.Equal([false, true, false], steps.Select(step => step.isForce));
+        Assert.Equal([TutorialActionType.TapToButton, TutorialActionType.Wait, TutorialActionType.None], steps.Select(step => step.ActionType));
+        Assert.Equal(["", "Base:Main", ""], steps.Select(step => step.RequireValue));
+        Assert.Equal([0, 0.5f, 0], steps.Select(step => step.delayTime));
+        Assert.Equal([TutorialEffectAnchor.MiddleCenter, TutorialEffectAnchor.MiddleCenter, TutorialEffectAnchor.TopLeft],
+            steps.Select(step => step.guidePointerEffectAnnchor));
+        Assert.Equal(("Script:a:b", PositionEnum.Top, 2), (steps[0].CustomScriptName, steps[0].TrainerData!.TrainerPosition, steps[0].TrainerData!.trainerSequenceAnim["Wave"]));
+        Assert.Null(steps[1].TrainerData);
+        Assert.Single(table[8].subActions);
+    }
+
+    [Fact]
+    public void AStepOrTaskLeftEmptyTakesItsDefaults()
+    {
+        var steps = TestContent.Parse<CMTutorialStepDatabase>(TutorialTests.HeaderOf("TutorialTrigger") + "11,NoSuchStep,1,,0,\n12,WinFirstBattle,1,4,,");
+        var tasks = TestContent.Parse<CMTutorialTaskDatabase>(TutorialTests.HeaderOf("TutorialTask") + """
+            1,One,1,,"11,12,13",,,,,
+            2,Two,2,,,,,hero,,
+            3,Three,3,,12,,"12,-1",,,FinishFTUE:true
+            """);
+
+        Assert.Equal((TutorialStepName.FirstTimeOnGame, -1, true), (steps[11].name, steps[11].tutorialActionID, steps[11].IsRunOneTime));
+        Assert.Equal((4, false), (steps[12].tutorialActionID, steps[12].IsRunOneTime));
+        Assert.Equal([13], tasks[1].RequiredStepID!);
+        Assert.Null(tasks[2].RequiredStepID);
+        Assert.Equal([12, -1], tasks[3].RequiredStepID!);
+        Assert.Equal([2], ServiceLocator.Get<TutorialTaskDatabase>().listTaskLockFeature.Keys);
+    }
+
+    // A bad row ends the reading there: the rows above it stay, and the table is ready all the same.
+    [Theory]
+    [InlineData("1,A,,,,,,,,,,,,,\n,,,,,1,Play,Hide,,,,,,,Top:!!HINT\n2,B,,,,,,,,,,,,,", new[] { 1 })]
+    [InlineData(",,,,,1,Play,Hide,,,,,,,\n2,B,,,,,,,,,,,,,", new int[0])]
+    [InlineData("1,A,,,,,,,,,,,,,\n1,B,,,,,,,,,,,,,\n2,C,,,,,,,,,,,,,", new[] { 1 })]
+    public void ABadEnvironmentRowEndsTheTableThere(string rows, int[] kept)
+    {
+        var table = TestContent.Parse<CMTutorialEnvironmentDatabase>(TutorialTests.HeaderOf("TutorialEnvironment") + rows);
+
+        Assert.Equal(kept, table.Keys);
+        Assert.True(table.IsDataReady.Value);
+    }
 }
