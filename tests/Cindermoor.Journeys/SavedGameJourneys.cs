@@ -126,6 +126,7 @@ public sealed class SavedGameJourneys(ITestOutputHelper output)
     [InlineData("save.json")]
     [InlineData("device-id")]
     [InlineData("blueprint_data")]
+    [InlineData("preferences.json")]
     public void AClientFileThatCannotBeWrittenStopsTheStartBeforeTheLoginUntilItIsMoved(string name)
     {
         var playerId = "";

@@ -6,6 +6,9 @@ namespace Cindermoor.Engine;
 /// <summary>Small values by key, kept in the data folder. They are written on <see cref="Save"/>, pause and quit.</summary>
 public static class Preferences
 {
+    /// <summary>The file's name in the data folder.</summary>
+    public const string FileName = "preferences.json";
+
     private static readonly Lock Gate = new();
     private static Dictionary<string, string> values = [];
     private static string? loadedFolder;
@@ -47,7 +50,7 @@ public static class Preferences
         }
     }
 
-    private static string FilePath => Path.Combine(Application.DataFolder, "preferences.json");
+    private static string FilePath => Path.Combine(Application.DataFolder, FileName);
 
     private static Dictionary<string, string> Values
     {

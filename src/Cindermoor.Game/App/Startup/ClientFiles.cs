@@ -1,14 +1,16 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// The files that a start writes before the player can play. They are tried before the login, since a new player whose id
-/// cannot be saved is lost at once, and a start that cannot keep its tables never ends.
+/// The files that a start writes before the player can play, and the settings. They are tried before the login, since a new
+/// player whose id cannot be saved is lost at once, a start that cannot keep its tables never ends, and settings that cannot
+/// be kept are lost at every quit without a word.
 /// </summary>
 internal static class ClientFiles
 {
     private static readonly string[] Written =
     [
         QVSaveData.DefaultFile, QVSaveData.DefaultFile + SaveFileStore.CopySuffix, BlueprintLoaderManager.BLUEPRINT_DATA_PATH,
+        Preferences.FileName,
     ];
 
     public static StartupProblem? FindUnwritable()
