@@ -10,8 +10,7 @@ namespace Cindermoor.Desktop;
 /// </summary>
 internal sealed unsafe class GpuTexture : IDisposable
 {
-    private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
-
+    private readonly PixelFormat format;
     private readonly uint id;
     private readonly int width;
     private readonly int height;
@@ -23,11 +22,12 @@ internal sealed unsafe class GpuTexture : IDisposable
     public GpuTexture(Texture source, bool isSoftware)
     {
         (width, height, hasMipmaps) = (source.Width, source.Height, source.HasMipmaps);
+        format = source.IsCoverage ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8;
         if (source is RenderTexture)
         {
             // A camera draws the pixels, and makes the smaller copies each time that it has.
             var blank = NativeMemory.AllocZeroed((nuint)(width * height * 4));
-            id = Rlgl.LoadTexture(blank, width, height, Format, 1);
+            id = Rlgl.LoadTexture(blank, width, height, format, 1);
             NativeMemory.Free(blank);
         }
         else
@@ -37,8 +37,12 @@ internal sealed unsafe class GpuTexture : IDisposable
             {
                 (width, height) = handed is null ? (kept!.Width, kept.Height) : (handed.Width, handed.Height);
                 fixed (byte* bytes = handed is null ? kept!.Bytes.AsSpan() : handed.Bytes)
-                    id = Rlgl.LoadTexture(bytes, width, height, Format, 1);
+                    id = Rlgl.LoadTexture(bytes, width, height, format, 1);
             }
+
+            // The one channel is white's premultiplied colour as well as its alpha.
+            if (source.IsCoverage)
+                NativeGl.SwizzleAllFromRed(id);
 
             source.Release();
             RefreshMipmaps();
@@ -91,7 +95,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         if (version != source.Version && source is not RenderTexture)
         {
             fixed (byte* bytes = source.Pixels)
-                Rlgl.UpdateTexture(id, 0, 0, width, height, Format, bytes);
+                Rlgl.UpdateTexture(id, 0, 0, width, height, format, bytes);
             version = source.Version;
             RefreshMipmaps();
         }
@@ -103,7 +107,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         var levels = 0;
         if (hasMipmaps)
-            Rlgl.GenTextureMipmaps(id, width, height, Format, &levels);
+            Rlgl.GenTextureMipmaps(id, width, height, format, &levels);
     }
 
     public void Dispose()

@@ -1,6 +1,6 @@
 namespace Cindermoor.Engine.Rendering;
 
-/// <summary>Premultiplied RGBA pixels, top row first.</summary>
+/// <summary>Premultiplied RGBA pixels, or one byte of coverage each for a texture of white, top row first.</summary>
 public sealed record PixelBuffer(int Width, int Height, byte[] Bytes);
 
 /// <summary>A picture. UVs start at its bottom-left corner.</summary>
@@ -26,10 +26,18 @@ public class Texture : EngineObject
     /// <summary>Whether smaller copies are kept for drawing it shrunk.</summary>
     public bool HasMipmaps { get; set; }
 
+    /// <summary>
+    /// Whether the picture is white throughout, and so keeps only how much each pixel covers, one byte where RGBA takes four.
+    /// </summary>
+    public bool IsCoverage { get; init; }
+
+    /// <summary>The bytes of each pixel in <see cref="Pixels"/>.</summary>
+    public int BytesPerPixel => IsCoverage ? 1 : 4;
+
     /// <summary>Goes up whenever the pixels have changed.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Premultiplied RGBA, top row first. Call <see cref="Apply"/> after writing.</summary>
+    /// <summary>Premultiplied RGBA, or coverage, top row first. Call <see cref="Apply"/> after writing.</summary>
     public byte[] Pixels => Read().Bytes;
 
     public static Texture FromSvg(string name, string svg) => new SvgTexture(name, svg, SvgHeader.Parse(svg));
@@ -46,7 +54,7 @@ public class Texture : EngineObject
     }
 
     /// <summary>The pixels to show, which may be finer than <see cref="Width"/> by <see cref="Height"/>.</summary>
-    public virtual PixelBuffer Read() => buffer ??= new PixelBuffer(Width, Height, new byte[Width * Height * 4]);
+    public virtual PixelBuffer Read() => buffer ??= new PixelBuffer(Width, Height, new byte[Width * Height * BytesPerPixel]);
 
     /// <summary>
     /// Gives the pixels away for a single copy, such as to the graphics card, and the caller disposes them; null for a
@@ -69,11 +77,18 @@ public class Texture : EngineObject
 
     public void Apply() => Version++;
 
-    /// <summary>Writes one pixel, counted from the bottom-left corner.</summary>
+    /// <summary>Writes one pixel, counted from the bottom-left corner; a coverage texture keeps only its alpha.</summary>
     public void SetPixel(int x, int y, Color color)
     {
+        var at = ((Height - 1 - y) * Width + x) * BytesPerPixel;
+        if (IsCoverage)
+        {
+            Pixels[at] = (byte)MathF.Round(Math.Clamp(color.A, 0, 1) * byte.MaxValue);
+            return;
+        }
+
         var premultiplied = new Color(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
-        BitConverter.TryWriteBytes(Pixels.AsSpan(((Height - 1 - y) * Width + x) * 4), Vertex.Pack(premultiplied));
+        BitConverter.TryWriteBytes(Pixels.AsSpan(at), Vertex.Pack(premultiplied));
     }
 
     /// <summary>The UVs of a box of pixels counted from the top-left corner, as <see cref="Pixels"/> is.</summary>

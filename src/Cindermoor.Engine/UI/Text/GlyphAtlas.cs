@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Cindermoor.Engine.UI;
 
-/// <summary>Rasterises glyphs on demand, in white, into shared texture pages.</summary>
+/// <summary>Rasterises glyphs on demand, in white, into shared texture pages that keep only each pixel's coverage.</summary>
 internal static class GlyphAtlas
 {
     /// <summary>How many positions within a pixel a glyph can start at.</summary>
@@ -44,7 +44,7 @@ internal static class GlyphAtlas
             return default;
 
         var bounds = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, key.Outline + Margin, key.Outline + Margin), outwards: true);
-        using var bitmap = new SKBitmap(new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var bitmap = new SKBitmap(new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Alpha8, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         canvas.Clear();
@@ -66,15 +66,15 @@ internal static class GlyphAtlas
             (shelfX, shelfY, shelfHeight) = (0, shelfY + shelfHeight, 0);
         if (Pages.Count == 0 || shelfY + bitmap.Height > PageSize)
         {
-            Pages.Add(new Texture(PageSize, PageSize, "Glyphs"));
+            Pages.Add(new Texture(PageSize, PageSize, "Glyphs") { IsCoverage = true });
             (shelfX, shelfY, shelfHeight) = (0, 0, 0);
         }
 
         var page = Pages[^1];
         var source = bitmap.GetPixelSpan();
-        var target = page.Pixels.AsSpan((shelfY * PageSize + shelfX) * 4);
+        var target = page.Pixels.AsSpan(shelfY * PageSize + shelfX);
         for (var row = 0; row < bitmap.Height; row++)
-            source.Slice(row * bitmap.RowBytes, bitmap.Width * 4).CopyTo(target[(row * PageSize * 4)..]);
+            source.Slice(row * bitmap.RowBytes, bitmap.Width).CopyTo(target[(row * PageSize)..]);
         page.Apply();
 
         var uv = page.UvOf(shelfX, shelfY, bitmap.Width, bitmap.Height);
