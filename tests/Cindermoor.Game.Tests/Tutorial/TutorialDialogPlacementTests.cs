@@ -3,35 +3,60 @@ namespace Cindermoor.Game.Tests;
 public sealed class TutorialDialogPlacementTests
 {
     private static readonly Rect Screen = new(0, 0, 1280, 720);
-    private static readonly Vector2 Bubble = new(880, 160);
 
-    private static readonly Rect TitleBar = new(0, 0, 1280, 72);
-    private static readonly Rect Ribbon = new(440, 70, 400, 80);
-    private static readonly Rect BottomButton = new(560, 540, 160, 50);
+    private static readonly KeptInSight TitleBar = new(new Rect(0, 0, 1280, 72), InSight.Title);
+    private static readonly KeptInSight Ribbon = new(new Rect(440, 70, 400, 80), InSight.Title);
+    private static readonly KeptInSight BottomButton = new(new Rect(560, 540, 160, 50), InSight.Pointed);
 
-    // Each case: the edge asked for, what must stay in sight, and the top of the bubble.
-    public static TheoryData<bool, Rect[], float> Cases => new()
+    // The left half of a battle, from under its top bar to above the heroes, with two tiles pointed at near its foot.
+    private static readonly KeptInSight Board = new(new Rect(16, 128, 608, 440), InSight.Subject);
+    private static readonly KeptInSight Tiles = new(new Rect(180, 480, 170, 84), InSight.Pointed);
+
+    // A victory: its rewards fill the middle, the button on is pointed at below them.
+    private static readonly KeptInSight Rewards = new(new Rect(160, 100, 960, 420), InSight.Subject);
+    private static readonly KeptInSight Continue = new(new Rect(520, 600, 240, 64), InSight.Pointed);
+
+    // Words wrap to more lines as the bubble narrows.
+    private static float HeightAt(float width) => width >= 880 ? 160 : 208;
+
+    // Each case: the edge asked for, what must stay in sight, and where the bubble goes.
+    public static TheoryData<bool, KeptInSight[], Rect> Cases => new()
     {
-        { true, [], 8 },
-        { false, [], 552 },
-        { false, [BottomButton], 8 },
-        { true, [TitleBar], 552 },
-        { false, [TitleBar, BottomButton], 80 },
-        { true, [Ribbon, BottomButton], 158 },
+        { true, [], new Rect(200, 8, 880, 160) },
+        { false, [], new Rect(200, 552, 880, 160) },
+        { false, [BottomButton], new Rect(200, 8, 880, 160) },
+        { true, [TitleBar], new Rect(200, 552, 880, 160) },
+        { false, [TitleBar, BottomButton], new Rect(200, 80, 880, 160) },
+        { true, [Ribbon, BottomButton], new Rect(200, 158, 880, 160) },
 
-        // Nowhere is clear: the edge asked for, rather than anywhere at random.
-        { true, [TitleBar, new Rect(0, 100, 1280, 520)], 8 },
+        // Nothing across the middle leaves the board in sight: the bubble takes the other half, at the edge asked for.
+        { true, [Board, Tiles], new Rect(644, 8, 628, 208) },
+        { false, [Board, Tiles], new Rect(644, 504, 628, 208) },
+
+        // Nowhere keeps both the title and the rewards in sight: the title is covered, never the button.
+        { true, [TitleBar, Rewards, Continue], new Rect(200, 8, 880, 160) },
+        { false, [TitleBar, Rewards, Continue], new Rect(200, 8, 880, 160) },
+
+        // Nowhere is clear even of the pointed control: the edge asked for, rather than anywhere at random.
+        { true, [TitleBar, new KeptInSight(new Rect(0, 100, 1280, 520), InSight.Pointed)], new Rect(200, 8, 880, 160) },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void TheBubbleTakesTheFirstClearPlaceFromTheEdgeAskedFor(bool atTop, Rect[] keepClear, float top) =>
-        Assert.Equal(top, TutorialDialogPlacement.Top(Screen, Bubble, atTop, 8, keepClear));
+    public void TheBubbleTakesTheFirstPlaceThatLeavesTheMostInSight(bool atTop, KeptInSight[] keepClear, Rect place) =>
+        Assert.Equal(place, TutorialDialogPlacement.Place(Screen, 880, HeightAt, atTop, 8, keepClear));
 
     [Fact]
-    public void ABubbleStaysWhereItStandsWhileThatIsClear()
+    public void ABubbleStaysWhereItStandsWhileThatLeavesAsMuchInSight()
     {
-        Assert.Equal(158, TutorialDialogPlacement.Top(Screen, Bubble, atTop: true, 8, [BottomButton], now: 158));
-        Assert.Equal(8, TutorialDialogPlacement.Top(Screen, Bubble, atTop: true, 8, [new Rect(0, 200, 1280, 40)], now: 158));
+        var standing = new Rect(200, 158, 880, 160);
+        Assert.Equal(standing, TutorialDialogPlacement.Place(Screen, 880, HeightAt, atTop: true, 8, [BottomButton], standing));
+
+        var band = new KeptInSight(new Rect(0, 200, 1280, 40), InSight.Pointed);
+        Assert.Equal(new Rect(200, 8, 880, 160), TutorialDialogPlacement.Place(Screen, 880, HeightAt, atTop: true, 8, [band], standing));
+
+        // A place that covers a title gives way as soon as one that covers nothing opens.
+        Assert.Equal(new Rect(200, 552, 880, 160),
+            TutorialDialogPlacement.Place(Screen, 880, HeightAt, atTop: true, 8, [TitleBar], new Rect(200, 8, 880, 160)));
     }
 }

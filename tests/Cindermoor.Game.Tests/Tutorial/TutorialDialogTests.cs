@@ -76,6 +76,35 @@ public sealed class TutorialDialogTests : UITest
         Assert.InRange(bubble.Y, 0, 20);
     }
 
+    // What the words are about is marked by the step's environment, which leaves it as it is; the bubble keeps clear of it
+    // while that environment holds, narrower beside it where nothing across the screen is clear, and not after its reset.
+    [Fact]
+    public void TheBubbleKeepsClearOfWhatTheEnvironmentSaysTheWordsAreAbout()
+    {
+        TestContent.Parse<CMTutorialEnvironmentDatabase>(TutorialTests.HeaderOf("TutorialEnvironment") + """
+            1,Battle,,,,1,Board,ShowMessage,,,,,,,
+            """);
+        var board = Kit.Canvas("Battle", 10, Kit.Rect("Board").Size(608, 560).At(Anchor.Left, 16, 0)).Spawn()
+            .Transform.Find("Board")!.Object;
+        var environment = ServiceLocator.Get<TutorialEnvController>();
+        environment.SetUpEnvironment(1, null);
+        Step(0.1);
+        Assert.True(board.ActiveSelf);
+        Assert.Null(environment.GetEffectObject(board));
+
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Top), blocksScreen: false);
+        Step(0.3);
+        var (bubble, kept) = (dialog.panel.ScreenRect, board.RectTransform.ScreenRect);
+        Assert.False(bubble.Overlaps(kept), $"the bubble {bubble} covers the board {kept}");
+        Assert.True(bubble.X >= 640 && bubble.XMax <= 1280, $"the bubble {bubble} leaves the right half");
+
+        environment.ResetEnvironment(1, true);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Top), blocksScreen: false);
+        Step(0.3);
+        Assert.Equal(880, dialog.panel.ScreenRect.Width, 0.5f);
+        Assert.True(dialog.panel.ScreenRect.Overlaps(kept));
+    }
+
     // The skip button covers nothing the bubble does not, such as the battle button of a preparation, nor the words.
     [Theory]
     [InlineData(PositionEnum.Bottom, "zadi_ask")]

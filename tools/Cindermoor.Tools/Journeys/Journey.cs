@@ -84,6 +84,11 @@ public sealed record JourneyOptions
     /// <summary>Plays a player who has not been through the tutorial. Other journeys begin past it, at home.</summary>
     public bool NewPlayer { get; init; }
 
+    /// <summary>The size of the screen, in pixels.</summary>
+    public int Width { get; init; } = Display.DefaultWidth;
+
+    public int Height { get; init; } = Display.DefaultHeight;
+
     /// <summary>
     /// The legs, counted from 1, that play on a second device: a data folder of its own, whose local server keeps its
     /// records with the first's, as one server would.

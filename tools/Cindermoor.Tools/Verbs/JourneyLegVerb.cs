@@ -27,6 +27,7 @@ internal static class JourneyLegVerb
             Clock = leg.Options.Clock,
             Dev = leg.Options.Dev,
             NewPlayer = leg.Options.NewPlayer,
+            Size = new Vector2Int(leg.Options.Width, leg.Options.Height),
             Window = !string.IsNullOrEmpty(shots),
             ShotFolder = Path.Combine(shots ?? "", leg.Name),
         };

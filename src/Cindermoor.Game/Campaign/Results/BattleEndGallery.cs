@@ -22,7 +22,7 @@ internal static class BattleEndGallery
     private static void CampaignDefeat() => Show<PopupDefeatCampaign>(new EndCampaignData(Chapter, 1, CampaignDifficulty.Normal));
 
     [Gallery("popup-end-dungeon-victory", Boot = true, Seconds = 2.6f)]
-    private static void DungeonVictory() => Show<PopupVictoryDungeon>(new EndDungeonData(Dungeon, 1, Rewards, 48200, 31000));
+    internal static void DungeonVictory() => Show<PopupVictoryDungeon>(new EndDungeonData(Dungeon, 1, Rewards, 48200, 31000));
 
     [Gallery("popup-end-dungeon-defeat", Boot = true)]
     private static void DungeonDefeat() => Show<PopupDefeatDungeon>(new EndDungeonData(Dungeon, 1));

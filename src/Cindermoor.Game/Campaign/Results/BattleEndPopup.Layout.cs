@@ -56,5 +56,5 @@ public abstract partial class BattleEndPopup
                 Node.Of<Dungeon2CurrencyViewScrollController>(Dungeon2CurrencyViewScrollController.Layout)
                     .Into(out view.dungeon2CurrencyViewScrollController)
                     .Configure<Dungeon2CurrencyViewScrollController>(list => list.timeline = null))
-            .Gap(4).Pad(8, 12).GrowY();
+            .Named("Rewards").Gap(4).Pad(8, 12).GrowY();
 }

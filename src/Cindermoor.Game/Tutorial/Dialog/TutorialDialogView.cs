@@ -28,9 +28,12 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     // How often, in frames, the bubble looks again at what it must not cover.
     private const int PlacementFrames = 10;
 
-    private readonly List<Rect> keepClear = [];
+    // The bubble's width across the middle of the screen; beside something it takes half the screen.
+    private const float BubbleWidth = 880;
+
+    private readonly List<KeptInSight> keepClear = [];
     private bool atTop;
-    private float? placedAt;
+    private Rect? placed;
     private int framesToPlacement;
     private (Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 At)? skipCorner;
 
@@ -73,8 +76,9 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         AlignTrainerPos(data.TrainerPosition == PositionEnum.Right ? 1 : -1);
         txtMessage.Text = UIText.Get(data.message).Replace("\\n", "\n", StringComparison.Ordinal);
         atTop = data.TrainerPosition == PositionEnum.Top;
-        placedAt = null;
+        placed = null;
         framesToPlacement = 0;
+        SetWidth(BubbleWidth);
         panel.SetAnchor(Anchor.Top);
         panel.AnchoredPosition = new Vector2(0, atTop ? -Kit.Gap : -(Object.RectTransform.Rect.Height - panel.Rect.Height - Kit.Gap));
         panel.KillTweens(complete: true);
@@ -100,7 +104,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
 
     /// <summary>
     /// Stands the bubble at the edge that the lesson asks for, or elsewhere when that would cover the control it points
-    /// at or the title of the screen in view.
+    /// at, what its words are about, or the title of the screen in view.
     /// </summary>
     public void Place()
     {
@@ -114,24 +118,46 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         if (ServiceLocator.Find<TutorialEnvController>() is { } lessons)
         {
             if (lessons.DarkMask.Object.ActiveInHierarchy)
-                KeepClear(lessons.DarkMask.Hole);
+                KeepClear(lessons.DarkMask.Hole, InSight.Pointed);
             foreach (var effect in lessons.Effects)
-                KeepClear(effect.RectTransform.ScreenRect.Inflate(PointerReach / scale));
+                KeepClear(effect.RectTransform.ScreenRect.Inflate(PointerReach / scale), InSight.Pointed);
+            foreach (var subject in lessons.Subjects)
+            {
+                if (subject.Transform is RectTransform area)
+                    KeepClear(area.ScreenRect, InSight.Subject);
+            }
         }
 
         foreach (var title in Scenes.FindComponents<ScreenTitle>())
         {
             if (IsInView(title))
-                KeepClear(title.RectTransform.ScreenRect);
+                KeepClear(title.RectTransform.ScreenRect, InSight.Title);
         }
 
         var units = new Rect(0, 0, canvas.Rect.Width, canvas.Rect.Height);
-        placedAt = TutorialDialogPlacement.Top(units, panel.Rect.Size, atTop, Kit.Gap, keepClear, placedAt);
-        panel.AnchoredPosition = new Vector2(0, -placedAt.Value);
+        var place = TutorialDialogPlacement.Place(units, BubbleWidth, HeightAt, atTop, Kit.Gap, keepClear, placed);
+        HeightAt(place.Width);
+        placed = place;
+        panel.AnchoredPosition = new Vector2(place.Center.X - units.Center.X, -place.Y);
 
         // Screen rects have y up; the bubble is placed from the top down.
-        void KeepClear(Rect screenRect) => keepClear.Add(new Rect(
-            (screenRect.X - pixels.X) * scale, (pixels.YMax - screenRect.YMax) * scale, screenRect.Width * scale, screenRect.Height * scale));
+        void KeepClear(Rect screenRect, InSight weight) => keepClear.Add(new(new Rect(
+            (screenRect.X - pixels.X) * scale, (pixels.YMax - screenRect.YMax) * scale, screenRect.Width * scale,
+            screenRect.Height * scale), weight));
+    }
+
+    // The words wrap to the width, and the bubble grows or shrinks to hold them.
+    private float HeightAt(float width)
+    {
+        SetWidth(width);
+        LayoutSystem.Flush();
+        return panel.Rect.Height;
+    }
+
+    private void SetWidth(float width)
+    {
+        if (panel.SizeDelta.X != width)
+            panel.SizeDelta = panel.SizeDelta with { X = width };
     }
 
     // A title counts when a tap on it would reach its own screen or popup, not one in front of it.

@@ -51,6 +51,27 @@ public static partial class TutorialCanvas
         Lesson("!!TUTORIAL_EVENTS_INTRO", PositionEnum.Bottom, new TutorialActionTapOrAutoSkip(), "", false, TutorialEffect.None);
     }
 
+    // The trainer speaks of a victory's rewards and points at the button on: his bubble covers neither.
+    [Gallery("tutorial-lesson-victory", Boot = true, Seconds = 4.5f)]
+    private static IEnumerator Victory() => OverPopup(PopupVictoryView.VictorySample, 3.5f, 2, () => Lesson(
+        "!!TUTORIAL_BATTLE_WON", PositionEnum.Top, new TutorialActionTapToButton(), "ButtonContinue", true, TutorialEffect.ArrowPointing));
+
+    [Gallery("tutorial-lesson-dungeon-victory", Boot = true, Seconds = 3.6f)]
+    private static IEnumerator DungeonVictory() => OverPopup(BattleEndGallery.DungeonVictory, 2.6f, 13, () => Lesson(
+        "!!TUTORIAL_DUNGEON_WON", PositionEnum.Top, new TutorialActionTapToButton(), "ButtonContinue", true, TutorialEffect.ArrowPointing));
+
+    [Gallery("tutorial-lesson-chest", Boot = true, Seconds = 2)]
+    private static IEnumerator Chest() => OverPopup(ChestInfoPopupView.Sample, 1, 5, () => Lesson(
+        "!!TUTORIAL_CHEST_UNLOCK", PositionEnum.Top, new TutorialActionTapToButton(), "StartUnlock", true, TutorialEffect.ArrowPointing));
+
+    /// <summary>Opens a popup, lets its intro play, then arranges it as the lesson's environment does and starts the lesson.</summary>
+    private static IEnumerator OverPopup(Action open, float intro, int environment, Action lesson)
+    {
+        open();
+        yield return Wait.Seconds(intro);
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(environment, lesson);
+    }
+
     private static void Lesson(string words, PositionEnum place, ITutorialAction action, string control, bool force, TutorialEffect effect)
     {
         ServiceLocator.Get<TutorialDialogView>().ShowDialog(

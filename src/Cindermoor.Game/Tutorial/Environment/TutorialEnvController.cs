@@ -17,6 +17,7 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     public Button SkipButton { get; internal set; } = null!;
 
     private readonly List<SceneObject> pooledEffects = [];
+    private readonly List<(int Environment, SceneObject Subject)> subjects = [];
     private int forcedFocus;
     private Routine? running;
 
@@ -59,6 +60,7 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
             ServiceLocatorExtensions.UnSet(ScriptPrefix + script);
         }
 
+        subjects.RemoveAll(subject => subject.Environment == TutEnvId);
         foreach (var (data, target) in Found(environment))
         {
             switch (data.StartState)
@@ -96,6 +98,14 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
             GetEffectObject(target!)?.UnsetEffect(isDestroyEffectObj);
         }
     }
+
+    /// <summary>
+    /// What the trainer's words are about on the screens arranged now, such as the rewards of a victory: the objects that
+    /// an environment marks with ShowMessage, which it leaves as they are and the trainer's bubble keeps clear of.
+    /// </summary>
+    public IEnumerable<SceneObject> Subjects => subjects
+        .Select(subject => subject.Subject)
+        .Where(subject => subject.Exists() && subject.ActiveInHierarchy);
 
     /// <summary>The effects on show, each on its control.</summary>
     public IEnumerable<TutorialObjectEffect> Effects => pooledEffects
@@ -210,6 +220,7 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
             ScriptOf(script)?.CustomEnvironment();
         }
 
+        subjects.RemoveAll(subject => subject.Environment == environment.Id);
         foreach (var (data, target) in Found(environment))
         {
             if (data.isForceEffect)
@@ -237,6 +248,9 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
                     break;
                 case TutorialObjectState.Show:
                     target.SetActive(true);
+                    break;
+                case TutorialObjectState.ShowMessage:
+                    subjects.Add((environment.Id, target));
                     break;
             }
         }

@@ -42,7 +42,7 @@ public partial class PopupVictoryView
         var frame = Kit.Panel(
                 Kit.Ribbon(isVictory ? "!!VICTORY" : "!!DEFEAT", isVictory ? Tone.Warning : Tone.Muted).At(Anchor.Top, 0, 44),
                 Kit.Row(Enumerable.Range(0, StarCount).Select(Star)).Named("Stars").Gap(8),
-                Kit.Well(Rewards(), Boosts()).Gap(6).Pad(12),
+                Kit.Well(Rewards(), Boosts()).Named("Rewards").Gap(6).Pad(12),
                 Kit.Row(Enumerable.Range(0, PlayerGameDataMaster.HIGHEST_HERO_COUNT).Select(_ => Hero())).Named("Heroes").Gap(10)
                     .Height(108),
                 Buttons())
@@ -156,10 +156,10 @@ public partial class PopupVictoryView
         new TMPUITextCounterTrack(name).Count(start, 0.7).On(label);
 
     [Gallery("popup-victory", Boot = true, Seconds = 3.5f)]
-    private static void Sample() => ShowSample<PopupVictoryView>(
+    internal static void VictorySample() => ShowSample<PopupVictoryView>(
         stars: 3, streak: 2, new(64, 94, [new(1200, "Gold"), new(150, "Mana")], 102, 2) { ChestSlotIndex = 0 });
 
-    private protected static void ShowSample<T>(int stars, int streak, EndBattleData result) where T : PopupVictoryView
+    internal static void ShowSample<T>(int stars, int streak, EndBattleData result) where T : PopupVictoryView
     {
         ServiceLocator.Get<IBattleTargetMode>().TargetMode.Value = BattleTargetModeEnum.OpponentBase;
         GameState.ReplaceStar(stars, []);

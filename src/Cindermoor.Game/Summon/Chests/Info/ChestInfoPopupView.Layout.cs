@@ -61,7 +61,7 @@ public sealed partial class ChestInfoPopupView
     ];
 
     [Gallery("popup-chest-info", Boot = true)]
-    private static void Sample() => UIGallery.Popup<ChestInfoPopupView>(new object[] { new ChestSlotData(0, 101), false });
+    internal static void Sample() => UIGallery.Popup<ChestInfoPopupView>(new object[] { new ChestSlotData(0, 101), false });
 
     [Gallery("popup-chest-info-unlocking", Boot = true)]
     private static void UnlockingSample() => SampleOfSlot(1);

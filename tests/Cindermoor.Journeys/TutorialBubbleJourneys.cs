@@ -1,0 +1,79 @@
+using System.Globalization;
+using Cindermoor.Tools;
+using Vexhollow.TutorialSystem;
+
+namespace Cindermoor.Journeys;
+
+public sealed class TutorialBubbleJourneys
+{
+    /// <summary>
+    /// Through the whole first course, the trainer's bubble never lies over the control that a lesson points at, nor over
+    /// what its words are about, at either size of the window.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheTrainersBubbleCoversNeitherWhatALessonPointsAtNorWhatItSpeaksOf(int width, int height) => Journey.Run(
+        new JourneyOptions { NewPlayer = true, Width = width, Height = height },
+        game =>
+        {
+            var seen = new HashSet<string>();
+            var covered = new List<string>();
+            var said = new List<string>();
+            var screen = new Rect(0, 0, width, height);
+            game.FollowLessons(until: () =>
+            {
+                var now = Covered(screen);
+                if (ServiceLocator.Find<TutorialDialogView>() is { IsShown: true } dialog && !said.Contains(dialog.Message))
+                {
+                    said.Add(dialog.Message);
+                    game.Wait(0.5f);
+                    game.Shot($"bubble-{width}-{said.Count:00}");
+                }
+
+                // Only what stays covered counts: a bubble looks again at what to keep clear a few frames after a change.
+                covered.AddRange(now.Where(seen.Contains).Except(covered));
+                seen = [.. now];
+                return TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE);
+            });
+            Assert.True(said.Count > 10, $"only {said.Count} of the trainer's words were heard");
+            Assert.True(covered.Count == 0, string.Join('\n', covered));
+        });
+
+    private static List<string> Covered(Rect screen)
+    {
+        if (ServiceLocator.Find<TutorialDialogView>() is not { IsShown: true } dialog || dialog.panel.LocalScale.X < 1)
+            return [];
+
+        var bubble = dialog.panel.ScreenRect;
+        var said = dialog.Message.Split('\n')[0];
+        var found = new List<string>();
+        if (!screen.Contains(bubble.Min) || !screen.Contains(bubble.Max))
+            found.Add($"\"{said}\": the bubble {Show(bubble)} leaves the screen");
+        foreach (var (what, rect) in KeptInSight())
+        {
+            // A control as big as the screen, such as a tap anywhere to go on, leaves the bubble nowhere else.
+            var whole = rect.X <= screen.X && rect.Y <= screen.Y && rect.XMax >= screen.XMax && rect.YMax >= screen.YMax;
+            if (!whole && bubble.Overlaps(rect))
+                found.Add($"\"{said}\": the bubble {Show(bubble)} covers {what} {Show(rect)}");
+        }
+
+        return found;
+    }
+
+    private static IEnumerable<(string What, Rect Rect)> KeptInSight()
+    {
+        if (ServiceLocator.Find<TutorialEnvController>() is not { } lessons)
+            yield break;
+
+        if (lessons.DarkMask.Object.ActiveInHierarchy)
+            yield return ("the hole of the dim layer", lessons.DarkMask.Hole);
+        foreach (var effect in lessons.Effects.Where(effect => effect.Target is { ActiveInHierarchy: true }))
+            yield return ($"the highlighted {effect.Target!.Name}", effect.Target.RectTransform.ScreenRect);
+        foreach (var subject in lessons.Subjects)
+            yield return ($"{subject.Name}, which the words are about", subject.RectTransform.ScreenRect);
+    }
+
+    private static string Show(Rect rect) => string.Create(CultureInfo.InvariantCulture,
+        $"({rect.X:0},{rect.Y:0} {rect.Width:0}x{rect.Height:0})");
+}
