@@ -15,6 +15,9 @@ public sealed class FeatureLessonJourneys
     private const int RuneLevel = 4;
     private const int EventLevel = 5;
 
+    /// <summary>An open clan that is not the one for beginners.</summary>
+    private const string OtherClan = "fenriders";
+
     private static readonly JourneyOptions NewPlayer = new() { NewPlayer = true, Dev = true };
 
     private static readonly TutorialTaskName[] Features =
@@ -23,7 +26,11 @@ public sealed class FeatureLessonJourneys
         TutorialTaskName.IntroEventTournament,
     ];
 
-    private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+    private static ClanController Clans => ServiceLocator.Get<ClanController>();
+
+    private static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();
+
+    private static PlayerData Player => Master.playerData;
 
     private static int Level => Player.level.Value;
 
@@ -37,10 +44,23 @@ public sealed class FeatureLessonJourneys
             game.FollowLessons(until: () => Learnt(TutorialTaskName.FinishMainFTUE));
 
             // The last words of the first course find the player a clan for beginners; its lesson waits for its window.
-            game.WaitUntil(() => ServiceLocator.Get<ClanController>().JoinedClan(), what: "the clan for beginners");
+            game.WaitUntil(() => Clans.JoinedClan(), what: "the clan for beginners");
             game.WaitForHome();
             NoLesson(game, "at home once the first course is over");
+
+            // Left before he has seen it, the clan has no mates to show him: the lesson waits for a clan of his own.
+            var beginners = ServiceLocator.Get<IClan>().Id;
+            Clans.GetCurrentClanInfo();
+            game.WaitUntil(() => ServiceLocator.Get<IClan>().Player?.Role is { } role && role != ClanMemberRole.None, what: "the player's place in it");
+            Clans.RequestLeaveClan();
+            game.WaitUntil(() => !Clans.JoinedClan(), what: "the player to leave the clan for beginners");
+            game.Tap("PopupClanJoinNoti/Close");
             game.OpenClan();
+            NoLesson(game, "of clan mates to a player in no clan");
+            game.WaitUntil(() => Scenes.FindComponents<ClanSearchInfoCardView>().Any(card => card.clanData?.ClanId == OtherClan), what: "the search");
+            Assert.NotEqual(OtherClan, beginners);
+            game.Tap(Scenes.FindComponents<ClanSearchInfoCardView>().First(card => card.clanData?.ClanId == OtherClan).btnJoin);
+            game.WaitUntil(() => ServiceLocator.Get<IClan>().Id == OtherClan, what: "another clan to take the player in");
             KillDuring(game, TutorialStepName.IntroductionClan);
         },
         game =>
@@ -75,9 +95,13 @@ public sealed class FeatureLessonJourneys
         },
         game =>
         {
+            // A rune that the chosen hero can wear, so that the lesson goes from the tab through a slot and the rune to equip.
             game.WaitForHome();
-            OpenHeroRoom(game);
+            var hero = OpenHeroRoom(game);
+            GiveRune($"RUNE_{hero.StaticData.element}_Rare_Primary_0_*_*");
+            game.WaitUntil(() => Master.listRunes.Count == 1, what: "the rune");
             game.FollowLessons(until: () => Learnt(TutorialTaskName.FirstTimeOnRuneSystem));
+            Assert.Equal(Master.listRunes.Keys.Single(), hero.RuneIds[0].Value);
             game.WaitForHome(keepsGreetings: true);
 
             Assert.False(Learnt(TutorialTaskName.IntroEventTournament));
@@ -94,8 +118,9 @@ public sealed class FeatureLessonJourneys
         },
         game =>
         {
+            // Come for the quests, the player is shown the room's first page, where the lesson begins.
             game.WaitForHome();
-            OpenEvents(game, "ButtonEvents");
+            OpenEvents(game, nameof(QuestBaseUICard));
             Reach(game, TutorialStepName.OpenCompetitiveEvents);
             Reach(game, TutorialStepName.IntroEvents);
             game.FollowLessons(until: () => Features.All(Learnt));
@@ -131,11 +156,16 @@ public sealed class FeatureLessonJourneys
         game.WaitForPopup<PopupDungeon>();
     }
 
-    private static void OpenHeroRoom(GameDriver game)
+    /// <summary>Opens the hero room and tells which hero it has chosen.</summary>
+    private static Character OpenHeroRoom(GameDriver game)
     {
         game.Tap("ButtonHeroes");
         game.WaitUntil(() => Scenes.FindComponents<HeroRoomScreen>().Any(room => room.IsOpened), what: "the hero room to open");
+        return ServiceLocator.Get<HeroRoomCharacterListView>().currentChosenCharacterData!;
     }
+
+    private static void GiveRune(string name) =>
+        ServiceLocatorLazy.Instance.Resolve<CheatResourceAPIHandler>().SendRaw(new[] { name }, new[] { 1 });
 
     private static void OpenEvents(GameDriver game, string control)
     {

@@ -106,16 +106,19 @@ public sealed class HeroAndRuneLessonTests : UITest
         Assert.True(screens.InventoryView.IsOpened);
     }
 
-    // With no worn rune below the level the first secondary slot is pointed at; its tap opens the inventory, where the
-    // first fitting rune of the last row that holds one is pointed at, and its tap ends the lesson.
-    [Fact]
-    public void WithNoWornRuneBelowTheLevelARuneLessonOpensTheInventoryAndThenPointsAtARuneInIt()
+    // With no worn rune below the level the first open secondary slot is pointed at, or the primary one while the hero has
+    // too few stars for any secondary slot; its tap opens the inventory, where the first fitting rune of the last row that
+    // holds one is pointed at, and its tap ends the lesson.
+    [Theory]
+    [InlineData(6, new[] { 9, 9, 0, 0 }, 1)]
+    [InlineData(1, new[] { 0, 0, 0, 0 }, 0)]
+    public void WithNoWornRuneBelowTheLevelARuneLessonOpensTheInventoryAndThenPointsAtARuneInIt(int stars, int[] worn, int slot)
     {
-        var (screens, tree) = RuneScreens(worn: [9, 9, 0, 0]);
+        var (screens, tree) = RuneScreens(worn, stars);
 
         var lesson = Lesson<TutorialActionTapToRuneLevelLower>("2", disposeOnComplete: true);
-        Assert.Equal(tree.RuneSlotViews[1].Object, lesson.Target);
-        Tap(tree.RuneSlotViews[1]);
+        Assert.Equal(tree.RuneSlotViews[slot].Object, lesson.Target);
+        Tap(tree.RuneSlotViews[slot]);
         Assert.True(screens.InventoryView.IsOpened);
         Assert.Equal(0, completions);
         Step(0.3);
@@ -179,7 +182,7 @@ public sealed class HeroAndRuneLessonTests : UITest
     /// A hero wearing runes of the given levels in its four slots (0 for none), and Fire runes 11 to 19 in the inventory
     /// at levels 0 and 5 in turn, so that rows of four hold fitting runes for a level of 2.
     /// </summary>
-    private (RuneScreensManager Screens, RuneTreePreviewController Tree) RuneScreens(int[] worn)
+    private (RuneScreensManager Screens, RuneTreePreviewController Tree) RuneScreens(int[] worn, int stars = 6)
     {
         var master = SamplePlayer.Load(state =>
         {
@@ -192,7 +195,7 @@ public sealed class HeroAndRuneLessonTests : UITest
         ServiceLocator.SetAndGet(new RuneInventoryController());
         Node.Of<HeroRoomCharacterListView>(HeroRoomCharacterListView.Layout).Spawn();
         var hero = master.listCharacter.Where(hero => hero.Unlocked).MaxBy(hero => hero.Star.Value)!;
-        hero.Star.Value = 6;
+        hero.Star.Value = stars;
         ServiceLocator.Get<HeroRoomCharacterListView>().currentChosenCharacterData = hero;
         foreach (var (index, level) in worn.Index())
         {

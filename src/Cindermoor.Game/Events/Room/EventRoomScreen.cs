@@ -60,6 +60,15 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
         if (!IsEventTypeUnlocked(type))
             return;
 
+        // The events lesson begins on the room's first page and leads from there to the tournaments: a player who comes
+        // for the quests or the challenges meets it on that page first, as he would coming in by the room's own button.
+        if (type is EventType.Quests or EventType.Challenges && IsEventsLessonDue)
+        {
+            if (IsClosed)
+                ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<EventRoomScreen>();
+            return;
+        }
+
         currentEventType.Value = (int)type;
         switch (type)
         {
@@ -121,6 +130,10 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
         for (var count = views.Count; count > 0; count--)
             CloseView();
     }
+
+    private static bool IsEventsLessonDue => TutorialManager.IsTutorialProcess
+        && TutorialManager.CheckTaskActivated(TutorialTaskName.IntroEventTournament)
+        && !TutorialManager.CheckCompletedTask(TutorialTaskName.IntroEventTournament);
 
     /// <summary>The tutorial's lock of a kind of event; a lock without a reason counts as open.</summary>
     public bool IsEventTypeUnlocked(EventType type)

@@ -22,6 +22,15 @@ internal static class RuneTargets
     }
 
     /// <summary>
+    /// The first secondary slot that the hero's stars have opened, or the primary slot while none has: a tap on a locked
+    /// slot only says how many stars it asks for, and the inventory would never open.
+    /// </summary>
+    internal static RuneSlotView? SlotThatOpensTheInventory(RuneScreensManager screens) =>
+        screens.RuneTreePreview?.RuneSlotViews is { } slots
+            ? slots.Skip(1).Concat(slots.Take(1)).FirstOrDefault(slot => slot.IsUnlocked)
+            : null;
+
+    /// <summary>
     /// The cell of the first rune below the level in the last inventory row that holds one, once the list has been brought
     /// to that row.
     /// </summary>
@@ -52,7 +61,7 @@ internal static class RuneTargets
 
 /// <summary>
 /// Points at a rune below the level of the value: a worn one in the tree, or one in the open inventory. With none worn,
-/// it points at the first secondary slot, whose tap opens the inventory, and then at a fitting rune there.
+/// it points at an open slot, whose tap opens the inventory, and then at a fitting rune there.
 /// </summary>
 public sealed class TutorialActionTapToRuneLevelLower : TutorialActionTapToButton
 {
@@ -92,7 +101,7 @@ public sealed class TutorialActionTapToRuneLevelLower : TutorialActionTapToButto
         if (GameObjectPath == null)
         {
             _skipExecute = true;
-            GameObjectPath = screens.RuneTreePreview?.RuneSlotViews.ElementAtOrDefault(1)?.Object;
+            GameObjectPath = RuneTargets.SlotThatOpensTheInventory(screens)?.Object;
         }
     }
 

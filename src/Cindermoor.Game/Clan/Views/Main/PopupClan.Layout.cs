@@ -15,7 +15,7 @@ public sealed partial class PopupClan
                             Tab.Button("TabDonations", "!!CLAN_DONATIONS", donations).Into(out view.tabDonations),
                             Node.Of<DonateShardNotification>(BadgeNotification.Layout))
                         .Named("DonationsTab")),
-                Kit.Stack(members, donations).Named("MyClanPages").Grow())
+                Kit.Stack(members, donations, MyClanScreen()).Named("MyClanPages").Grow())
             .Named("MyClan").Gap(8).Inactive();
         var board = Node.Of<ClanLeaderBoardView>(ClanLeaderBoardView.Layout).Inactive();
         return Kit.Screen(view, "!!CLAN",
@@ -28,6 +28,12 @@ public sealed partial class PopupClan
                 Kit.Stack(search, myClan, board).Named("Pages").Grow())
             .TitleInto(out view.title).ScreenId("Base:Clan");
     }
+
+    /// <summary>
+    /// The player's own clan is a screen of its own inside the window, shown only to a member: what is told of clan
+    /// mates is told there, never on the search that a player in no clan gets.
+    /// </summary>
+    private static Node MyClanScreen() => Node.Of<BaseScreen>(_ => Kit.Group("MyClanScreen")).ScreenId("Base:Clan:MyClan");
 
     [Gallery("popup-clan-search", Boot = true)]
     private static void Search() => UIGallery.Popup<PopupClan>();
