@@ -3,7 +3,7 @@ using CurrencyResourceProto = Vexhollow.Platform.Model.Proto.CurrencyResourcePro
 
 namespace Cindermoor.Game.Tests;
 
-/// <summary>The client's stock counts against a server that keeps its own, restocking each day at midnight.</summary>
+/// <summary>The client's stock against a server that keeps its own, restocking each day at midnight.</summary>
 public sealed class ShopStockTests : UITest
 {
     private static readonly long Midnight = new DateTimeOffset(2030, 1, 8, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
@@ -17,6 +17,8 @@ public sealed class ShopStockTests : UITest
     private bool isRecorded;
     private int purchased;
     private long lastRestock;
+
+    private bool isLoadFailing;
 
     public ShopStockTests()
     {
@@ -58,9 +60,46 @@ public sealed class ShopStockTests : UITest
         Assert.Equal(1, FreeGems.StockLeft);
     }
 
+    // The purchase is asked for as the clock passes the restock: before the shop has asked for the new stock, or after
+    // the server failed to send it.
+    [Theory]
+    [InlineData(-60, false, true)]
+    [InlineData(1, false, false)]
+    [InlineData(60, true, false)]
+    public void ADailyStockPurchaseAfterTheRestockClosesTheConfirmationAndSendsNothing(int fromMidnight, bool loadFails, bool isSent)
+    {
+        TestBundles.Open();
+        Player.SetResources(CurrencyData.GOLD, 100_000);
+        Assert.Contains("STOCK_KNIGHT_FIRE", controller.DailyStocks);
+        var popup = PopupCatalog.Build(typeof(PopupPurchaseConfirm)).Inactive().Spawn(PopupRoot.Transform).GetComponent<PopupPurchaseConfirm>()!;
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup(popup, ServiceLocator.Get<ShopPackageDatabase>()["STOCK_KNIGHT_FIRE"]);
+        Step(1);
+
+        isLoadFailing = loadFails;
+        TimerManager.CurrentStamp = Midnight + fromMidnight;
+        if (loadFails)
+        {
+            Step(1);
+            server.Settle();
+        }
+
+        popup.Purchase();
+        server.Settle();
+
+        Assert.Equal(isSent, server.Requests.Any(request => request.Code == "105001"));
+        Assert.False(popup.IsOpening || popup.IsOpened);
+        Assert.Equal(isSent ? "STOCK_KNIGHT_FIRE" : "STOCK_MANA", controller.DailyStocks[0]);
+    }
+
+    private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+
     private static long Hours(int hours) => hours * 3600L;
 
     private static long Minutes(int minutes) => minutes * 60L;
+
+    private static Google.Protobuf.WellKnownTypes.Any Gems(int amount) =>
+        Google.Protobuf.WellKnownTypes.Any.Pack(new CurrencyResourceProto { Name = "Gem", Amount = amount });
 
     private void LeapTo(long stamp)
     {
@@ -84,18 +123,25 @@ public sealed class ShopStockTests : UITest
             (purchased, lastRestock) = (0, since);
         }
 
+        string[] dailyStock = since < Midnight
+            ? ["STOCK_KNIGHT_FIRE", "STOCK_KNIGHT_WATER", "STOCK_PIGGY_EARTH", "STOCK_BEAR_LIGHT", "STOCK_NINJA_DARK", "STOCK_ENERGY"]
+            : ["STOCK_MANA", "STOCK_FREE_GOLD", "STOCK_KNIGHT_WATER", "STOCK_PIGGY_EARTH", "STOCK_BEAR_LIGHT", "STOCK_NINJA_DARK"];
         switch (request.Code)
         {
+            case "105001" when request.Envelope.Data.Unpack<ShopPurchaseRequestProto>().Id is var id && id != "GEM_FREE":
+                return dailyStock.Contains(id)
+                    ? Reply.Ok(new ShopPurchaseResponseProto())
+                    : Reply.Error(ShopInAppPurchaseAPIHandler.ERROR_PACKAGE_NOT_AVAILABLE);
             case "105001" when purchased == 0:
                 (purchased, isRecorded) = (1, true);
-                return Reply.Ok(new ShopPurchaseResponseProto
-                {
-                    Items = { Google.Protobuf.WellKnownTypes.Any.Pack(new CurrencyResourceProto { Name = "Gem", Amount = 5 }) },
-                });
+                return Reply.Ok(new ShopPurchaseResponseProto { Items = { Gems(5) } });
             case "105001":
                 return Reply.Error(ShopInAppPurchaseAPIHandler.ERROR_PACKAGE_OUT_OF_STOCK);
+            case "105003" when isLoadFailing:
+                isLoadFailing = false;
+                return Reply.Error(500);
             case "105003":
-                var stock = new ShopLoadResponseProto();
+                var stock = new ShopLoadResponseProto { Daily = new() { DailyRestock = { dailyStock } } };
                 if (isRecorded)
                 {
                     stock.Packages.Add(new ShopLoadResponseProto.Types.ShopPackageProto { Id = "GEM_FREE", Purchased = purchased, LastRestock = lastRestock });

@@ -20,6 +20,9 @@ public sealed partial class ShopController : IDisposable
     private long cheatSeconds;
     private long friendShopStart = -1;
 
+    // The restock moment whose daily stock was loaded last: a stock from before the latest moment is the server's no longer.
+    private DateTime stockRestock = DateTime.MinValue;
+
     public ShopController()
     {
         Listen<ShopLoadDataSignal, List<ShopStockItemData>>(LoadStock);
@@ -56,6 +59,11 @@ public sealed partial class ShopController : IDisposable
     public DateTime NextFriendShopRefresh { get; private set; }
 
     private static DateTime Now => TimerManager.CurrentTime;
+
+    /// <summary>The moment whose offers are the day's: the server's time, moved on by the developers' cheat.</summary>
+    private DateTime ShopDay => TimerManager.Epoch.AddSeconds(TimerManager.CurrentStamp + cheatSeconds);
+
+    private DateTime LastRestockMoment => RestockMoments(Now, StartRestockTime, RestockInterval).Last;
 
     /// <summary>
     /// Reads seconds, a hyphen and a start, such as "86400-2020-01-01 08:00:00" or "86400-0". Only the first hyphen
@@ -167,6 +175,28 @@ public sealed partial class ShopController : IDisposable
     /// <summary>Asks for the stock again, as the daily restock does.</summary>
     public void ReloadStock() => ServiceLocatorLazy.Instance.Resolve<ShopLoadDataAPIHandler>().SendRaw();
 
+    /// <summary>
+    /// Whether a package may still be bought as it is shown. A daily stock package is, while the stock it came with is
+    /// the one of the present restock; a daily offer, while its day lasts. Between the restock moment and the load
+    /// that follows it, or after a load that never came, the server has drawn a stock that the client has not seen.
+    /// </summary>
+    public bool IsOfferedNow(ShopPackageData package) => package.ShopLocation switch
+    {
+        ShopLocation.DailyShopRestock => DailyStocks.Contains(package.Id) && stockRestock == LastRestockMoment,
+        ShopLocation.DailyShopOffer => DailyOffers.Contains(package.Id) && ShopDay < NextDailyOffer,
+        _ => true,
+    };
+
+    /// <summary>Brings the day's offers and stock up to the present at once, asking again for a stock that never came.</summary>
+    public void CatchUpDailyShop()
+    {
+        CheckDue();
+        if (stockRestock != LastRestockMoment)
+        {
+            ReloadStock();
+        }
+    }
+
     public void Dispose()
     {
         listeners.Dispose();
@@ -196,7 +226,7 @@ public sealed partial class ShopController : IDisposable
             return;
         }
 
-        if (TimerManager.Epoch.AddSeconds(TimerManager.CurrentStamp + cheatSeconds) >= NextDailyOffer)
+        if (ShopDay >= NextDailyOffer)
         {
             CheckDailyOffers();
         }
@@ -271,6 +301,7 @@ public sealed partial class ShopController : IDisposable
     private void LoadStock(List<ShopStockItemData> stock)
     {
         HasLoadedStock = true;
+        stockRestock = LastRestockMoment;
         foreach (var id in DailyStocks)
         {
             Remove(id);

@@ -60,7 +60,7 @@ public partial class PopupPurchaseConfirm : BasePopupView
     protected virtual string OfferId => "";
 
     /// <summary>False once the package may no longer be bought from here: a purchase then closes the popup and sends nothing.</summary>
-    protected virtual bool IsStillOffered => true;
+    protected virtual bool IsStillOffered => Data is not { } package || Controller.IsOfferedNow(package);
 
     public bool IsPurchasing { get; protected set; }
 
@@ -128,7 +128,9 @@ public partial class PopupPurchaseConfirm : BasePopupView
 
         if (!IsStillOffered)
         {
+            // The day's stock or offers have turned under the popup: the shop shows the new ones in its place.
             CloseMe();
+            Controller.CatchUpDailyShop();
             return;
         }
 
