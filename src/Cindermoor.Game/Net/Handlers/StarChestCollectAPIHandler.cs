@@ -31,7 +31,7 @@ public sealed class StarChestCollectAPIHandler : BasePlatformAPIHandler, IChestA
         var chest = new ChestResourceItem(reply.Chest);
         master.CollectResourceItem(chest, isForce: true);
         Result.Value = chest;
-        SpendStars(master.listChest.Find(slot => slot.Type.Value == ChestType.Star), reply.Amount);
+        SpendStars(master.listChest.Find(slot => slot.Type.Value == ChestType.Star), reply);
         ServiceLocator.Get<CollectChestSuccessSignal>().Dispatch(PlayerData.STAR_CHEST_POSITION);
     }
 
@@ -42,7 +42,7 @@ public sealed class StarChestCollectAPIHandler : BasePlatformAPIHandler, IChestA
         ServiceLocator.Get<ToastMessage>().ShowMessage("Collect star chest failed.");
     }
 
-    private static void SpendStars(ChestSlotData? slot, int chestsLeft)
+    private static void SpendStars(ChestSlotData? slot, ChestCollectStarChestResponseProto reply)
     {
         if (slot == null)
         {
@@ -50,7 +50,7 @@ public sealed class StarChestCollectAPIHandler : BasePlatformAPIHandler, IChestA
             return;
         }
 
-        slot.Amount.Value = chestsLeft;
+        slot.TakeStarChest(reply.Amount, reply.Time);
         slot.Star.Value -= MiscParams.GetInt("StarChestStarRequired");
     }
 }

@@ -113,6 +113,22 @@ public sealed class ChestSlotData : IDisposable
         starChestRestockListener = ServerClock.Ticks.Where(now => now >= nextAt).Subscribe(_ => StarChestRestock());
     }
 
+    /// <summary>
+    /// Takes the count that the server left after a collect. The server restocked first, at its own time, which may
+    /// be past a restock moment that this clock has not reached: that restock is counted in, and is not made again.
+    /// </summary>
+    public void TakeStarChest(int left, long serverTime)
+    {
+        var due = (serverTime - Last) / RestockStarChestTime;
+        if (due > 0 && Amount.Value < MiscParams.GetInt("StarChestMaximumAmount"))
+        {
+            Last += due * RestockStarChestTime;
+        }
+
+        Amount.Value = left;
+        StarChestRestock();
+    }
+
     public void Dispose() => starChestRestockListener?.Dispose();
 
     private static int BoostIdFor(int winningStreak)

@@ -1,0 +1,40 @@
+using Vexhollow.Devevez.Network.Proto;
+using ChestResourceProto = Vexhollow.Devevez.Model.Proto.ChestResourceProto;
+
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The star chests that the client counts against those that the server keeps, one cycle a day.</summary>
+public sealed class StarChestStockTests : GameTest
+{
+    private const long Day = 86400;
+
+    // The client reads the clock a little behind the server, so a restock may fall between the tap and the server's
+    // handling, where the server restocks before it takes. Times are from the restock moment; one chest is in stock.
+    [Theory]
+    [InlineData(-1, 0, 1)]
+    [InlineData(-5, -4, 0)]
+    [InlineData(1, 1, 1)]
+    public void AfterACollectTheClientCountsTheStarChestsThatTheServerKeeps(long clientAt, long serverAt, int answered)
+    {
+        using var clock = new TimerManager();
+        using var server = new FakeServer(Host);
+        var master = SamplePlayer.Load();
+        var restock = Now;
+        TimerManager.CurrentStamp = restock + clientAt;
+        var slot = new ChestSlotData(PlayerData.STAR_CHEST_POSITION, star: 10, amount: 1, last: restock - Day);
+        master.listChest.RemoveAll(chest => chest.Type.Value == ChestType.Star);
+        master.listChest.Add(slot);
+        server.Answer = _ => Reply.Ok(new ChestCollectStarChestResponseProto
+        {
+            Time = restock + serverAt, Amount = answered, Chest = new ChestResourceProto { Id = 3 },
+        });
+
+        ServiceLocatorLazy.Instance.Resolve<StarChestCollectAPIHandler>().SendRaw(PlayerData.STAR_CHEST_POSITION);
+        server.Settle();
+        TimerManager.CurrentStamp = restock + 10;
+        Step(2);
+
+        // Whichever way the moment fell, the server holds one chest until the next day's restock.
+        Assert.Equal((1, 0), (slot.Amount.Value, slot.Star.Value));
+    }
+}
