@@ -25,13 +25,13 @@ public static class BoardGuidance
 
     /// <summary>
     /// Keeps the board from looking for moves of its own, so that its hint cannot show another move than the lesson's.
-    /// True when the board was looking and now is not.
+    /// Gives the board when it was looking and now is not, for <see cref="ReleaseHints"/>.
     /// </summary>
-    public static bool HoldHints()
+    public static BoardEntity? HoldHints()
     {
         if (Board is not { isDisableTrackPossibleSwap: false } board)
         {
-            return false;
+            return null;
         }
 
         if (board.hasPossibleSwap)
@@ -40,22 +40,22 @@ public static class BoardGuidance
         }
 
         board.isDisableTrackPossibleSwap = true;
-        return true;
+        return board;
     }
 
     /// <summary>
     /// Lets the board look for moves again. A board that has settled meanwhile looks at once: only its finding a move gives
     /// the player's touch back.
     /// </summary>
-    public static void ReleaseHints()
+    public static void ReleaseHints(BoardEntity? board)
     {
-        if (Board is not { IsEnabled: true } board)
+        if (board is not { IsEnabled: true })
         {
             return;
         }
 
         board.isDisableTrackPossibleSwap = false;
-        if (board is { hasReady: true, ready.value: true })
+        if (board is { hasReady: true, ready.value: true, hasPossibleSwap: false })
         {
             board.ReplaceReady(true);
         }

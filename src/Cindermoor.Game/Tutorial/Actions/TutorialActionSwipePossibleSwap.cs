@@ -7,7 +7,7 @@ namespace Vexhollow.TutorialSystem;
 public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
 {
     private Routine? watching;
-    private bool holdsHints;
+    private BoardEntity? heldBoard;
 
     public override TutorialActionType Type => TutorialActionType.SwipePossibleSwap;
 
@@ -19,11 +19,8 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
         watching?.Stop();
         watching = null;
         Environment?.UnSetForceEffect();
-        if (holdsHints)
-        {
-            holdsHints = false;
-            BoardGuidance.ReleaseHints();
-        }
+        BoardGuidance.ReleaseHints(heldBoard);
+        heldBoard = null;
     }
 
     private IEnumerator Guide()
@@ -38,7 +35,7 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
         else
         {
             // The board's own move would be hinted beside the lesson's.
-            holdsHints = BoardGuidance.HoldHints();
+            heldBoard = BoardGuidance.HoldHints();
         }
 
         Environment?.SetForceEffect(BoardGuidance.ScreenBoxOf(cells));
@@ -56,7 +53,7 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
 public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
 {
     private Routine? watching;
-    private bool holdsHints;
+    private BoardEntity? heldBoard;
 
     public override TutorialActionType Type => TutorialActionType.ActiveSpecialBooster;
 
@@ -69,7 +66,7 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
         }
 
         Environment?.SetForceEffect(BoardGuidance.ScreenBoxOf([cell]));
-        holdsHints = BoardGuidance.HoldHints();
+        heldBoard = BoardGuidance.HoldHints();
         watching = ServiceLocator.Get<IRoutineRunner>().StartCoroutine(WaitForBlast(tile));
     }
 
@@ -79,11 +76,8 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
         watching?.Stop();
         watching = null;
         Environment?.UnSetForceEffect();
-        if (holdsHints)
-        {
-            holdsHints = false;
-            BoardGuidance.ReleaseHints();
-        }
+        BoardGuidance.ReleaseHints(heldBoard);
+        heldBoard = null;
     }
 
     private IEnumerator WaitForBlast(GameEntity tile)
