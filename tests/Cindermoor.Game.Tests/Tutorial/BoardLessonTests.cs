@@ -71,6 +71,30 @@ public sealed class BoardLessonTests : BoardTest
         Assert.False(environment.DarkMask.Object.ActiveSelf);
     }
 
+    // The bomb swells now and again from a second on, and nothing else does; a lesson given up leaves it at its size.
+    [Fact]
+    public void ABoosterLessonPulsesItsBoosterAloneUntilItEnds()
+    {
+        Open("WFDLE FEWDL WLEFD DWFEL");
+        var bomb = new Vector2Int(2, 2);
+        TileAt(bomb.X, bomb.Y).AddTileBooster("Bomb", null);
+        var lesson = Lesson<TutorialActionActiveSpecialBooster>("(2,2)");
+
+        var swollen = new List<(int Tenth, Vector2Int Cell)>();
+        for (var tenth = 0; tenth < 40; tenth++)
+        {
+            Step(0.1);
+            swollen.AddRange(AllTiles.Where(tile => tile.tileView.Value.Transform.LocalScale.X > 1.1f)
+                .Select(tile => (tenth, tile.tileBoardPos.Value)));
+        }
+
+        Assert.Equal([bomb], swollen.Select(swell => swell.Cell).Distinct());
+        Assert.True(swollen.Min(swell => swell.Tenth) >= 9 && swollen.Exists(swell => swell.Tenth > 28), "a pulse a second on, and again");
+        lesson.Dispose();
+        Assert.Equal(Vector3.One, TileAt(bomb.X, bomb.Y).tileView.Value.Transform.LocalScale);
+        Assert.Equal(0, completions);
+    }
+
     private T Lesson<T>(string value) where T : ITutorialAction, new()
     {
         var lesson = new T();

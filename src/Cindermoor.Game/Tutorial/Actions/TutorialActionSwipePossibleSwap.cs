@@ -47,13 +47,21 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
 }
 
 /// <summary>
-/// Shows a booster on the board, dimming the rest, until the player sets it off. The value is the booster's tile; without
-/// one, or without a booster there, it ends at once.
+/// Shows a booster on the board, dimming the rest and swelling the booster now and again, until the player sets it off.
+/// The value is the booster's tile; without one, or without a booster there, it ends at once.
 /// </summary>
 public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
 {
+    private const float PulseDelay = 1;
+    private const float PulseScale = 1.2f;
+    private const float PulseStepSeconds = 0.2f;
+    private const int PulseSteps = 4;
+
     private Routine? watching;
     private BoardEntity? heldBoard;
+    private Tween? hightlightTweener;
+    private GameEntity? pulsed;
+    private Vector3 restScale = Vector3.One;
 
     public override TutorialActionType Type => TutorialActionType.ActiveSpecialBooster;
 
@@ -67,6 +75,7 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
 
         Environment?.SetForceEffect(BoardGuidance.ScreenBoxOf([cell]));
         heldBoard = BoardGuidance.HoldHints();
+        HighlightBooster(tile);
         watching = ServiceLocator.Get<IRoutineRunner>().StartCoroutine(WaitForBlast(tile));
     }
 
@@ -78,6 +87,38 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
         Environment?.UnSetForceEffect();
         BoardGuidance.ReleaseHints(heldBoard);
         heldBoard = null;
+        StopPulse();
+    }
+
+    /// <summary>The booster swells and shrinks twice, a second after it last did, for as long as the lesson waits.</summary>
+    private void HighlightBooster(GameEntity tile)
+    {
+        hightlightTweener?.Kill();
+        if (tile is not { IsEnabled: true, hasTileView: true })
+        {
+            return;
+        }
+
+        if (pulsed != tile)
+        {
+            (pulsed, restScale) = (tile, tile.tileView.Value.Transform.LocalScale);
+        }
+
+        hightlightTweener = tile.tileView.Value.Transform.TweenScale(PulseScale, PulseStepSeconds)
+            .SetLoops(PulseSteps, LoopType.Yoyo).SetDelay(PulseDelay).OnComplete(() => HighlightBooster(tile));
+    }
+
+    // A booster that is going off has its own way of leaving; one that stays goes back to its size.
+    private void StopPulse()
+    {
+        hightlightTweener?.Kill();
+        hightlightTweener = null;
+        if (pulsed is { IsEnabled: true, hasTileView: true, isTileBoosterActivated: false, hasTileDestroying: false } tile)
+        {
+            tile.tileView.Value.Transform.LocalScale = restScale;
+        }
+
+        pulsed = null;
     }
 
     private IEnumerator WaitForBlast(GameEntity tile)
