@@ -8,6 +8,7 @@ public sealed class ChestJourneys
 {
     private const int WoodenChest = 101;
     private const int SilverChest = 102;
+    private const int GoldenChest = 103;
     private const string Continue = "OpenChestView/Continue";
 
     private static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();
@@ -127,6 +128,34 @@ public sealed class ChestJourneys
         game.Tap("UpgradePanel/Continue");
         game.Tap("ChestSlot1");
         game.Shot("home-again");
+    });
+
+    [Fact]
+    public void AGoldenChestShowsItsRuneAndSumsUpAllSevenRewards() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        Win(game, GoldenChest);
+        game.Tap("ChestSlot1");
+        game.Tap("StartUnlock");
+        game.WaitFor("ChestSlot1/Countdown");
+        var runes = Master.listRunes.Keys.ToList();
+        game.Tap("ChestSlot1");
+        game.Tap("OpenNow");
+
+        var items = Reveal(game, "golden");
+        var rune = Assert.Single(Master.listRunes.Values, held => !runes.Contains(held.Id));
+        Assert.Contains((rune.DisplayName, "x1"), items);
+        Assert.Equal(7, items.Count);
+
+        var opening = game.WaitFor<OpenChestView>();
+        if (opening.State == OpenChestState.WatchingAd)
+            game.Tap("NoThanks");
+        game.WaitUntil(() => opening.State == OpenChestState.Finished);
+        var shown = opening.openedItems.Where(cell => cell.Object.ActiveInHierarchy).ToList();
+        Assert.Equal(items.Select(item => item.Name).Distinct().Count(), shown.Count);
+        Assert.All(shown, cell => Assert.NotNull(cell.icon.Sprite));
+        Assert.False(game.IsShown("OpenChestView/ItemsLeft"));
+        Leave(game, "golden");
     });
 
     [Fact]

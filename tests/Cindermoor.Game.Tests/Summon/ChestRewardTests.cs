@@ -34,6 +34,17 @@ public sealed class ChestRewardTests : GameTest
         Assert.Equal((rarity, count), (OpenChestView.GetGuaranteedRarityType(pool, out var rarities), rarities));
     }
 
+    [Theory]
+    [InlineData(4, new[] { 4 })]
+    [InlineData(5, new[] { 3, 2 })]
+    [InlineData(7, new[] { 4, 3 })]
+    [InlineData(8, new[] { 4, 4 })]
+    [InlineData(9, new[] { 4, 4 })]
+    public void TheSummaryRowsHoldEveryRewardOfTheRichestChests(int rewards, int[] rows)
+    {
+        Assert.Equal(rows, OpenChestView.GetItemArrangement(rewards));
+    }
+
     [Fact]
     public void TheRewardListSumsEqualNamesThroughInnerChests()
     {

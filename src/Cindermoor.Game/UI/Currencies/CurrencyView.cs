@@ -139,7 +139,7 @@ public partial class CurrencyView : Component
     public void UpdateCurrency(Rune data)
     {
         icon.Object.SetActive(true);
-        icon.Sprite = Resources.Find<Sprite>(data.SpriteName) ?? Icons.Rune;
+        icon.Sprite = data.Icon;
         if (runeView == null && Resources.Load<SceneObject>(RuneItemView.Path) is { } template)
         {
             runeView = Instantiate(template, icon.Transform).GetComponent<RuneItemView>()!;

@@ -79,6 +79,9 @@ public sealed partial class Rune() : ResourceItem(ResourceItemType.rune), IRune,
 
     public string SpriteName => $"UI_Rune_{Element}_{RuneType}";
 
+    /// <summary>The picture of its element and type, or the plain rune where there is none.</summary>
+    public Sprite Icon => Resources.Find<Sprite>(SpriteName) ?? Icons.Rune;
+
     public string SpriteSymbolName => MainStat.StatType == StatsType.None || MainStat.Modifier.Type == StatModType.None
         ? "UI_Rune_Symbol_Random"
         : $"UI_Rune_Symbol_{MainStat.StatType}_{MainStat.Modifier.Type}";

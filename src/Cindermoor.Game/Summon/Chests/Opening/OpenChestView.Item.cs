@@ -9,6 +9,7 @@ public sealed partial class OpenChestView
     internal Label textBoostTitle = null!;
     internal Label textBoostValue = null!;
     internal Image itemIcon = null!;
+    internal SceneObject shardMark = null!;
     internal Image smallItemIcon = null!;
     internal Image smallItemIcon2 = null!;
     internal Slider shardBar = null!;
@@ -62,6 +63,13 @@ public sealed partial class OpenChestView
     private void SetCurrentItem(bool changeName, Action? onComplete)
     {
         item3DTimeline.Bind("ItemRotate", item3DContainer);
+        if (CurrentItem is Rune rune)
+        {
+            ShowRune(rune, changeName);
+            onComplete?.Invoke();
+            return;
+        }
+
         if (GainOf(CurrentItem) is not { } gain)
         {
             ChooseTracks(shard: false);
@@ -82,6 +90,8 @@ public sealed partial class OpenChestView
         currency.LoadIconSprite(icon => itemIcon.Sprite = smallItemIcon.Sprite = smallItemIcon2.Sprite = icon);
         ChooseTracks(currency.Is(CurrencyCategory.Shards));
         Remove(ref item3D);
+        shardMark.SetActive(isShard);
+        shardBar.Object.SetActive(isShard);
         if (isShard)
         {
             // Shards that completed a hero have been spent already, and the bar would run backwards.
@@ -94,6 +104,20 @@ public sealed partial class OpenChestView
         SetUpItemAmount(gain);
         var item = CurrentItem;
         currency.LoadCurrencyModel(template => PlaceItem(item, template, onComplete));
+    }
+
+    /// <summary>A rune has no model of its own: it stands on the card that shards use, without their mark and bar.</summary>
+    private void ShowRune(Rune rune, bool changeName)
+    {
+        if (changeName)
+            itemName.Text = rune.DisplayName;
+
+        Remove(ref item3D);
+        itemIcon.Sprite = rune.Icon;
+        ChooseTracks(shard: true);
+        shardMark.SetActive(false);
+        shardBar.Object.SetActive(false);
+        shardBarTimeline.SetTMPUICounter("ShardAmount", 0, 1, "x{0}");
     }
 
     private void ChooseTracks(bool shard)

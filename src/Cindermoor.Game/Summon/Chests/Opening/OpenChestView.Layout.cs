@@ -62,7 +62,7 @@ public sealed partial class OpenChestView
                     .Size(560, 80).At(Anchor.Center, 0, 210).Scale(0).With(out view.titleCanvas),
                 Kit.Surface("ShardCard", Skins.Card(Tone.Magic), Kit.Glow(Color.White.WithAlpha(0.6f), 210),
                         Kit.Icon(null, 196).At(Anchor.Center).Into(out view.itemIcon),
-                        Kit.Icon(Icons.Shard, 72).At(Anchor.BottomRight, 22, -14))
+                        Kit.Icon(Icons.Shard, 72).Named("ShardMark").At(Anchor.BottomRight, 22, -14).Into(out view.shardMark))
                     .Size(216).At(Anchor.Center).Scale(0),
                 Kit.Rect("Amount",
                         Kit.Number("", 60).Size(320, 72).At(Anchor.Center, -50, -69).Into(out view.itemCount))
@@ -105,7 +105,7 @@ public sealed partial class OpenChestView
     private static Node Summary(OpenChestView view) =>
         Kit.Column(
                 Kit.Ribbon("", Tone.Main).Named("Header").Into(out view.txtChestName),
-                Kit.Row(Enumerable.Range(1, 6).Select(number =>
+                Kit.Row(Enumerable.Range(1, SummaryCells).Select(number =>
                         Node.Of<OpenChestItemView>(OpenChestItemView.Layout).Named($"Item{number}").Into(view.openedItems)))
                     .Named("Row1").Into(view.openedItemsRow),
                 Kit.Row().Named("Row2").Into(view.openedItemsRow))

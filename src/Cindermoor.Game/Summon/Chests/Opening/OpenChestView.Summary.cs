@@ -8,13 +8,17 @@ public sealed partial class OpenChestView
     internal readonly List<SceneObject> openedItemsRow = [];
     internal readonly List<OpenChestItemView> openedItems = [];
 
-    /// <summary>The sizes of the summary's rows.</summary>
+    /// <summary>The most cells that the summary has; the richest chests hold seven rewards.</summary>
+    public const int SummaryCells = 8;
+
+    /// <summary>The sizes of the summary's rows: one row up to four, then two, the first as long as the second or longer.</summary>
     public static List<int> GetItemArrangement(int count)
     {
-        if (count > 6)
-            Log.Warning("Can display 6 items only ???");
+        if (count > SummaryCells)
+            Log.Warning($"Can display {SummaryCells} items only ???");
 
-        return count <= 4 ? [count] : [3, Math.Min(count - 3, 3)];
+        var shown = Math.Min(count, SummaryCells);
+        return shown <= 4 ? [shown] : [shown - (shown / 2), shown / 2];
     }
 
     private void UpdateData()
@@ -23,7 +27,7 @@ public sealed partial class OpenChestView
             return;
 
         var totals = chest.Items.GroupBy(item => item.GetName())
-            .Select(same => (Name: same.Key, Amount: same.Sum(item => item.GetValue())))
+            .Select(same => (Name: same.Key, Amount: same.Sum(item => item.GetValue()), Rune: same.First() as Rune))
             .Where(total => total.Amount > 0 || Master.playerData.IsCurrencyFull(total.Name))
             .ToList();
         var rows = GetItemArrangement(totals.Count);
@@ -38,7 +42,12 @@ public sealed partial class OpenChestView
         }
 
         foreach (var (cell, total) in openedItems.Zip(totals))
-            Currencies.GetValueOrDefault(total.Name)?.LoadIconSprite(icon => cell.OrNull()?.SetData(icon, total.Amount));
+        {
+            if (total.Rune is { } rune)
+                cell.SetData(rune.Icon, total.Amount);
+            else
+                Currencies.GetValueOrDefault(total.Name)?.LoadIconSprite(icon => cell.OrNull()?.SetData(icon, total.Amount));
+        }
 
         ShowItemsLeft(ItemsToCome);
     }
