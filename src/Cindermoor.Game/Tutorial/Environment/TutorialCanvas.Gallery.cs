@@ -64,6 +64,11 @@ public static partial class TutorialCanvas
     private static IEnumerator Chest() => OverPopup(ChestInfoPopupView.Sample, 1, 5, () => Lesson(
         "!!TUTORIAL_CHEST_UNLOCK", PositionEnum.Top, new TutorialActionTapToButton(), "StartUnlock", true, TutorialEffect.ArrowPointing));
 
+    [Gallery("tutorial-lesson-level-up", Boot = true, Seconds = 3.5f)]
+    private static IEnumerator LevelUp() => OverPopup(PlayerLevelUpPopupView.Sample, 2.5f, 19, () => Lesson(
+        "!!TUTORIAL_PLAYER_LEVEL", PositionEnum.Top, new TutorialActionTapToButton(), "PlayerLevelUpPopupView/Continue", true,
+        TutorialEffect.ArrowPointing));
+
     /// <summary>Opens a popup, lets its intro play, then arranges it as the lesson's environment does and starts the lesson.</summary>
     private static IEnumerator OverPopup(Action open, float intro, int environment, Action lesson)
     {

@@ -17,7 +17,7 @@ public sealed partial class PlayerLevelUpPopupView
                         view.Unlock("Mana", Icons.Mana, "!!MAX_MANA_LEVEL", out view.txtMaxManaLevel)
                             .Into(out view.ManaLevelObj),
                         view.Unlock("Gold", Icons.Gold, "!!MAX_GOLD_LEVEL", out view.txtMaxGoldLevel)
-                            .Into(out view.GoldLevelObj))),
+                            .Into(out view.GoldLevelObj)).Named("Unlocks")),
                 Kit.Well(Kit.Caption("!!REWARDS"), Kit.RowList("Rewards").Height(128).Into(out view.listRewardItems))
                     .WithTimeline(out view.ListRewardItemsAnim, [.. Enumerable.Range(0, AnimatedItems).SelectMany(RewardTracks)]),
                 Node.Prototype<CurrencyView>(CurrencyView.PlainTileLayout).Inactive().Into(out view.LevelUpRewardItemPrefab),
@@ -32,7 +32,7 @@ public sealed partial class PlayerLevelUpPopupView
     ];
 
     [Gallery("popup-level-up", Boot = true, Seconds = 2.5f)]
-    private static void Sample() => UIGallery.Popup<PlayerLevelUpPopupView>(new LevelResourceItem(5,
+    internal static void Sample() => UIGallery.Popup<PlayerLevelUpPopupView>(new LevelResourceItem(5,
         [new CurrencyResourceItem(CurrencyData.GOLD, 1200), new CurrencyResourceItem(CurrencyData.GEM, 15)]));
 
     private Node Unlock(string type, Sprite icon, string text, out Label change)
