@@ -69,8 +69,13 @@ public sealed class FeatureLessonJourneys
             NoLesson(game, "at home after the kill");
             var clan = game.OpenClan();
 
-            // The back key leaves the window of a running lesson open; the lesson goes on over it.
+            // The words keep clear of the clan's own panel with its Leave, and of the Donations that they speak of.
             Reach(game, TutorialStepName.IntroductionClan);
+            var bubble = ServiceLocator.Get<TutorialDialogView>().panel.ScreenRect;
+            Assert.All(new[] { "ClanProfile", "TabDonations" }, control => Assert.False(
+                bubble.Overlaps(((RectTransform)game.WaitFor(control).Transform).ScreenRect), $"the trainer's words cover {control}"));
+
+            // The back key leaves the window of a running lesson open; the lesson goes on over it.
             game.Key(InputKey.Escape);
             game.Wait(1);
             Assert.True(clan.IsOpened, "the back key closed the clan window under its lesson");
