@@ -109,6 +109,25 @@ public sealed class TutorialJourneys
         });
 
     [Fact]
+    public void AKillDuringTheFreeSummonLeadsOnWithOnlyTheShardsTheServerGave() => Journey.Run(
+        NewPlayer,
+        game =>
+        {
+            game.FollowLessons(until: () => ServiceLocator.Find<SummonInfoPanelView>()?.SummonResults.Count > 0);
+            game.Crash();
+        },
+        game =>
+        {
+            // The server had carried the pull out: it is shown again with the shards held now, and its new hero after it.
+            game.FollowLessons(until: () => ServiceLocator.Find<SummonInfoPanelView>()?.SummonResults.Count > 0);
+            var shards = Assert.Single(ServiceLocator.Get<SummonInfoPanelView>().SummonResults);
+            var held = ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(shards.rootData!.name);
+            Assert.Equal((20, held), (shards.Amount, shards.AfterAmount));
+            game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.LevelUpHero));
+            game.WaitForHome(keepsGreetings: true);
+        });
+
+    [Fact]
     public void APlayerWhoHasBeenThroughTheTutorialIsNotTaughtAgainEvenAfterLosingTheDevicesRecord() => Journey.Run(
         game =>
         {

@@ -1,4 +1,3 @@
-using Vexhollow.Analytics;
 using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Devevez.Model.Proto;
 using Vexhollow.Devevez.Network.Proto;
@@ -61,46 +60,29 @@ public sealed class SummonRequestTests : GameTest
             master.playerData.GetResourceValue("Knight_Fire_Shard")));
     }
 
-    [Fact]
-    public void AFailedTrainingSummonGivesItsPrizeAndReportsTheTrainingBanner()
+    // A training summon asked for again after a kill is answered with the pull that the login has already brought: it is
+    // shown with the counts held now and given no second time. A refusal or no answer shows nothing it did not confirm.
+    [Theory]
+    [InlineData(FTUEOpenGachaAPIHandler.AlreadyTrained, 200, 1, 0)]
+    [InlineData(-1004, 400, 0, 1)]
+    [InlineData(-1004, 200, 0, 1)]
+    public void ATrainingSummonShowsOnlyThePullThatTheServerGave(int code, int status, int shown, int failed)
     {
         using var server = new FakeServer(Host);
-        server.Answer = _ => Reply.Error(-1004, status: 200);
-        var analytics = new RecordingAnalytics();
-        ServiceLocator.Set<IAnalyticServices>(analytics);
+        var kept = new GachaResourceProto { Id = 100, Amount = 1 };
+        kept.Items.Add(Any.Pack(new CurrencyResourceProto { Name = "Knight_Water_Shard", Amount = 20 }));
+        server.Answer = _ => Reply.Error(code, status, new GachaOpenResponseProto { Gacha = kept });
+        master.playerData.AddResources("Knight_Water_Shard", 4, true);
+        GachaResourceItem? summon = null;
+        ServiceLocator.Get<OpenGachaSignal>().AddListener((_, item) => summon = item);
 
         ServiceLocatorLazy.Instance.Resolve<FTUEOpenGachaAPIHandler>().SendRaw(100, 0, false, false, Array.Empty<Cost>());
         server.Settle();
 
-        Assert.Equal((1, 0), (opened.Count, failures));
-        Assert.Equal(20, master.playerData.GetResourceValue("Knight_Water_Shard"));
-        var (name, parameters) = Assert.Single(analytics.Events, tracked => tracked.Name == "gacha_open");
-        Assert.Equal(("TRAINING_SUMMON", 0), (parameters!["gacha_name"], parameters["cost"]));
-    }
-
-    private sealed class RecordingAnalytics : IAnalyticServices
-    {
-        public List<(string Name, Dictionary<string, object>? Parameters)> Events { get; } = [];
-
-        public string? UserID => null;
-
-        public void TrackCustomEvent(string eventName, Dictionary<string, object>? parameters = null) => Events.Add((eventName, parameters));
-
-        public void SetUserID(string user_id)
-        {
-        }
-
-        public void SetScreenView(string screenName, Dictionary<string, object>? param = null)
-        {
-        }
-
-        public void TutorialComplete(string name, object property)
-        {
-        }
-
-        public void TrackUserProperties(string name, string value)
-        {
-        }
+        Assert.Equal((shown, failed), (opened.Count, failures));
+        Assert.Equal(4, master.playerData.GetResourceValue("Knight_Water_Shard"));
+        if (summon?.gachaItems.Single() is CurrencyResourceItem shards)
+            Assert.Equal((20, 0, 4), (shards.amount, shards.BeforeAmount, shards.AfterAmount));
     }
 
     private static void Send(bool isPicked, params Cost[] price) =>

@@ -103,8 +103,25 @@ public sealed class SummonCallTests : ServerTest
         var first = Client.Call<GachaOpenResponseProto>("109006", training).Gacha.Items.Single()
             .Unpack<CurrencyResourceProto>();
         Assert.Equal(("Knight_Water_Shard", 20), (first.Name, first.Amount));
-        Assert.Equal(ErrorCode.InconsistentData, Client.Send("109006", training).Code);
         Assert.Equal(0, Client.Send("109006", new GachaOpenRequestProto { Id = Common, Pull = 0 }).Code);
+    }
+
+    // A game killed during the free pull asks for it again after the next start: it is shown the pull that it had,
+    // under a code of its own, and is given nothing more.
+    [Fact]
+    public void TheTrainingPullAskedForAgainAfterALoginAnswersWithTheFirstPullAndGivesNothing()
+    {
+        var training = new GachaOpenRequestProto { Id = Training, Pull = 0 };
+        var first = Client.Send("109006", training);
+        var held = Balance("Knight_Water_Shard");
+
+        Restart();
+        Client.LogIn(playerId);
+        var again = Client.Send("109006", training);
+
+        Assert.Equal((0, FirstTimeGachaCall.AlreadyTrained), (first.Code, again.Code));
+        Assert.Equal(first.Data.Unpack<GachaOpenResponseProto>(), again.Data.Unpack<GachaOpenResponseProto>());
+        Assert.Equal(held, Balance("Knight_Water_Shard"));
     }
 
     [Fact]

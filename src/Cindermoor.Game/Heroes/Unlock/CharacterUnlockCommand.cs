@@ -121,9 +121,24 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
         }
 
         // Queued first: paying for the unlock changes a currency, which can raise this very signal again.
+        Queue(hero);
+        MainThread.Send(() => ServiceLocatorLazy.Instance.Resolve<HeroUnlockAPIHandler>().SendRaw(hero));
+    }
+
+    /// <summary>
+    /// Presents a hero whose unlock the server holds already, but whose presentation the player never saw, as when the game
+    /// was stopped in the middle of the summon that brought it.
+    /// </summary>
+    public void PresentUnlocked(Character hero)
+    {
+        if (hero.Unlocked && !CharactersQueue.Contains(hero))
+            Queue(hero);
+    }
+
+    private void Queue(Character hero)
+    {
         CharactersQueue.AddSorted(hero, queued => (int)queued.StaticData.rarity, ascendingOrDescending: false);
         isShowPopupRateUs = CharactersQueue.Exists(queued => queued.StaticData.rarity >= RarityType.Epic);
-        MainThread.Send(() => ServiceLocatorLazy.Instance.Resolve<HeroUnlockAPIHandler>().SendRaw(hero));
     }
 
     private void Present(Character hero)

@@ -1,33 +1,52 @@
-using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Devevez.Model.Proto;
 using Vexhollow.Devevez.Network.Proto;
 using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
-using CurrencyResourceProto = Vexhollow.Platform.Model.Proto.CurrencyResourceProto;
 
 namespace Vexhollow.Devevez;
 
-/// <summary>The summon of the first-time experience. A failed training summon still gives its prize, so that the tutorial goes on.</summary>
+/// <summary>
+/// The summon of the first-time experience. A training summon that the server had carried out already, before the game
+/// was stopped, is shown again as the server kept it, and is not given again.
+/// </summary>
 [GameAPI("109006")]
 public sealed class FTUEOpenGachaAPIHandler : GachaOpenAPIHandler
 {
+    /// <summary>The code, inside a 200, of a training summon asked for again; the answer holds the first one's pull.</summary>
+    public const int AlreadyTrained = 1;
+
     public override CancelRetryActionType CancelRetryAction { get; set; } = CancelRetryActionType.ReloadGame;
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {
-        if (gachaId != MiscParams.GetInt(MiscParams.FTUE_GACHA_TRAINNING_ID))
+        if (gachaId == MiscParams.GetInt(MiscParams.FTUE_GACHA_TRAINNING_ID) && response.Code == AlreadyTrained
+            && response.Data?.Unpack<GachaOpenResponseProto>() is { Gacha: { } kept })
         {
-            base.OnRequestFailed(response);
+            ShowAgain(kept);
             return;
         }
 
-        // The tuning value names the currency first: "Knight_Water_Shard:20".
-        var pieces = MiscParams.Get(MiscParams.FTUE_GACHA_ITEM).Split(':');
-        var prize = new CurrencyResourceProto { Name = pieces[0], Amount = pieces.Length > 1 ? CsvRow.ParseInt(pieces[1]) : 0 };
-        var gacha = new GachaResourceProto { Id = 1, Amount = 1 };
-        gacha.Items.Add(Any.Pack(prize));
-        OnRequestSuccess(new BaseResponseProto
+        // Nothing is made up here: what the server did not confirm is not shown, and the lesson's button may be tapped again.
+        base.OnRequestFailed(response);
+    }
+
+    /// <summary>
+    /// The login brought what the pull gave, so its counts are those held now. A hero that it unlocked was unlocked before
+    /// the player could see it, so it is presented after the pull as it would have been.
+    /// </summary>
+    private void ShowAgain(GachaResourceProto kept)
+    {
+        var summon = new GachaResourceItem(kept);
+        foreach (var currency in summon.gachaItems.OfType<CurrencyResourceItem>())
         {
-            Id = response.Id, Code = 0, Data = Any.Pack(new GachaOpenResponseProto { Gacha = gacha }),
-        });
+            currency.AfterAmount = (int)Master.playerData.GetResourceValue(currency.currencyName);
+            currency.BeforeAmount = Math.Max(0, currency.AfterAmount - currency.amount);
+            if (ServiceLocator.Get<CurrenciesDatabase>().GetDataById(currency.currencyName)?.CharacterStatData is { } hero
+                && Master.GetCharacterDataByStaticID(hero.id) is { } owned)
+            {
+                ServiceLocator.Find<CharacterUnlockCommand>()?.PresentUnlocked(owned);
+            }
+        }
+
+        ServiceLocator.Get<OpenGachaSignal>().Dispatch(pullIndex, summon);
     }
 }
