@@ -45,7 +45,7 @@ internal sealed class ChatHistoryCall() : CallHandler<HistoryRequest>("009002")
             answer.ChannelHistory.Add(new HistoryResponse.Types.ChannelHistory
             {
                 Channel = channel,
-                Message = { call.World.Shared<ChannelHistory>(channel).Messages },
+                Message = { ChannelHistories.Of(call.World, channel) },
             });
         }
 

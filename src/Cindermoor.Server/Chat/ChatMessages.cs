@@ -10,13 +10,16 @@ internal static class ChatMessages
 {
     public static JsonObject Publish(World world, string channel, string eventName, string id, JsonObject data)
     {
-        var message = new JsonObject { ["event"] = eventName, ["id"] = id, ["time"] = world.Now, ["data"] = data };
+        var message = Message(eventName, id, world.Now, data);
         var text = message.ToJsonString();
         if (ChatChannels.RowOf(world.Tables, channel) is { } row && row.Int("HistoryMessage") > 0)
             world.Shared<ChannelHistory>(channel).Add(text, row.Int("HistoryMessage"));
         world.Push(ChatChannels.PushName(world.Tables, channel), eventName, text);
         return message;
     }
+
+    public static JsonObject Message(string eventName, string id, long time, JsonObject data) =>
+        new() { ["event"] = eventName, ["id"] = id, ["time"] = time, ["data"] = data };
 
     /// <summary>What the chat shows of a player beside their words.</summary>
     public static JsonObject Sender(Player player) => new()

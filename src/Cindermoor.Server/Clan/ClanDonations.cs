@@ -29,6 +29,7 @@ internal static class ClanDonations
             Currency = currency,
             Target = row.Int("RequestAmount"),
             Gift = row.Int("DonateAmount"),
+            AskedAt = world.Now,
             Expiry = world.Now + world.Tables.Tuning.Int("ClanDonationCycle"),
         };
         // The owner's earlier request gives way to the new one, and every member is told to take it down.

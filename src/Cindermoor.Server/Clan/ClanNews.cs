@@ -35,15 +35,11 @@ internal static class ClanNews
         world, ChatChannels.Full(ChatChannels.User, playerId), "clan_accept", $"{clan.Id}{world.Now}",
         new JsonObject { ["id"] = clan.Id, ["name"] = clan.Name });
 
-    public static void Asked(World world, ClanRecord clan, DonationAsk ask, ClanMate owner) => Donation(world, clan, "request", ask.Id, new JsonObject
-    {
-        ["id"] = owner.Id,
-        ["name"] = owner.Name,
-        ["avatar"] = owner.Avatar,
-        ["currency"] = new JsonObject { [ask.Currency] = ask.Target },
-        ["donator"] = new JsonArray(),
-        ["expiry"] = ask.Expiry,
-    });
+    public static void Asked(World world, ClanRecord clan, DonationAsk ask, ClanMate owner) =>
+        Donation(world, clan, "request", ask.Id, Request(ask, owner));
+
+    /// <summary>The message of a request as it stands now, with what each donor has given so far, told at its asking.</summary>
+    public static JsonObject Standing(DonationAsk ask, ClanMate owner) => ChatMessages.Message("request", ask.Id, ask.AskedAt, Request(ask, owner));
 
     public static void Donated(World world, ClanRecord clan, DonationAsk ask, string donorId, int before, string id) =>
         Donation(world, clan, "donate", id, new JsonObject
@@ -60,6 +56,20 @@ internal static class ClanNews
 
     public static void Removed(World world, ClanRecord clan, string askId) =>
         Donation(world, clan, "del", $"del{askId}", new JsonObject { ["id"] = askId });
+
+    private static JsonObject Request(DonationAsk ask, ClanMate owner) => new()
+    {
+        ["id"] = owner.Id,
+        ["name"] = owner.Name,
+        ["avatar"] = owner.Avatar,
+        ["currency"] = new JsonObject { [ask.Currency] = ask.Target },
+        ["donator"] = new JsonArray([.. ask.Donors.Select(donor => (JsonNode)new JsonObject
+        {
+            ["id"] = donor.Key,
+            ["currency"] = new JsonObject { [ask.Currency] = donor.Value },
+        })]),
+        ["expiry"] = ask.Expiry,
+    };
 
     private static JsonObject Member(ClanMate mate) => new()
     {

@@ -75,6 +75,7 @@ internal sealed class DonationAsk
     public int Target { get; set; }
     public int Gift { get; set; }
     public int Collected { get; set; }
+    public long AskedAt { get; set; }
     public long Expiry { get; set; }
 
     /// <summary>Whether the clan has been told that the request ran out.</summary>

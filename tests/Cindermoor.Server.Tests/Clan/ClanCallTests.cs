@@ -287,6 +287,38 @@ public sealed class ClanCallTests : ServerTest
     }
 
     [Fact]
+    public void ARequestOlderThanTheKeptMessagesIsStillToldWithItsGiftsUntilItIsClaimed()
+    {
+        Server.Credit(playerId, "Gold", 5000);
+        var clan = Client.Call<ClanCreateResponseProto>("008002", Founding("Ash Wardens")).Id;
+        var mate = Other();
+        mate.Client.Send("008009", new ClanApplyRequestProto { Id = clan });
+        Server.Credit(mate.Id, "Knight_Water_Shard", 5);
+        var ask = new ClanDonationRequestRequestProto { RequestCurrency = { ["Knight_Water_Shard"] = 10 } };
+        Assert.Equal(0, Client.Send("008013", ask).Code);
+        mate.Client.Send("008014", new ClanDonationDonateRequestProto { ClanMateId = playerId, DonateCurrency = { ["Knight_Water_Shard"] = 1 } });
+
+        // Each new request of the mate takes his empty one down and is told to the clan, until the player's is long gone by.
+        for (var cycle = 0; cycle < 30; cycle++)
+        {
+            Clock += TimeSpan.FromHours(9);
+            Assert.Equal(0, mate.Client.Send("008013", ask).Code);
+        }
+
+        var history = Requests(clan);
+        var mine = Assert.Single(history, message => IsRequestOf(message, playerId));
+        var donor = Assert.Single(mine["data"]!["donator"]!.AsArray())!;
+        Assert.Equal((mate.Id, 1), ((string)donor["id"]!, (int)donor["currency"]!["Knight_Water_Shard"]!));
+        Assert.DoesNotContain(history, message => (string)message["event"]! == "donate" && (string)message["data"]!["id"]! == (string)mine["id"]!);
+
+        Client.Call<ClanDonationClaimResponseProto>("008015");
+        Assert.DoesNotContain(Requests(clan), message => IsRequestOf(message, playerId));
+
+        static bool IsRequestOf(System.Text.Json.Nodes.JsonNode message, string owner) =>
+            ((string)message["event"]!, (string)message["data"]!["id"]!) == ("request", owner);
+    }
+
+    [Fact]
     public void NobodyOutsideTheClanGivesToItsRequests()
     {
         Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
