@@ -26,12 +26,19 @@ public sealed class LeaderboardShortcutItemView : RecyclingCell, ILeaderboardIte
         playerName.Color = isPlayer ? Palette.TextGold : Color.White;
         glowFrame.SetActive(isPlayer);
         score.Text = FormatNumberHelper.ConvertToCurrencyNumber(player.Score);
-        position.Text = player.Rank.ToString(CultureInfo.InvariantCulture);
-        if (player.Rank is >= 1 and <= 3)
+        ShowPlace(player.Rank);
+    }
+
+    /// <summary>Shows a place other than the row's own, as before a climb, with the podium's pennant for it.</summary>
+    public void ShowPlace(int rank)
+    {
+        var player = Data;
+        position.Text = rank.ToString(CultureInfo.InvariantCulture);
+        if (rank is >= 1 and <= 3)
         {
-            SpriteAtlases.GetSprite(SpriteAtlases.MAIN_ATLAS, FlagSpriteName[player.Rank - 1], sprite =>
+            SpriteAtlases.GetSprite(SpriteAtlases.MAIN_ATLAS, FlagSpriteName[rank - 1], sprite =>
             {
-                if (positionFlag.OrNull() is null || Data != player)
+                if (positionFlag.OrNull() is null || Data != player || position.Text != rank.ToString(CultureInfo.InvariantCulture))
                     return;
 
                 positionFlag.Sprite = sprite;

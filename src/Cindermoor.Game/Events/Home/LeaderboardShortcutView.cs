@@ -168,7 +168,10 @@ public sealed class LeaderboardShortcutView : View
         var before = board.Players.FindIndex(row => row.Rank == board.PreviousRank4);
         previousPlayerLeaderboardIndex = before < 0 ? board.Players.Count - 1 : before;
         var climbing = board.Score.Value > 0 && board.Rank < board.PreviousRank4;
-        Arrange(climbing ? RowsBeforeClimb(board, playerLeaderboardIndex, previousPlayerLeaderboardIndex) : board.Players);
+        if (climbing)
+            ArrangeBeforeClimb(board);
+        else
+            Arrange(board.Players);
         if (board.PreviousScore4 == board.Score.Value)
         {
             tweener?.Kill();
@@ -195,6 +198,22 @@ public sealed class LeaderboardShortcutView : View
                 ActionId, ScreenManager.SCREEN_ID_BASE_MAIN, autoHandleComplete: false)
             .SetDependActions("PlayFillUpLeagueProgressAction", "PlayNewChestAction", "PlayNewStarChestAction")
             .SetDelay(0.25f);
+    }
+
+    /// <summary>
+    /// The standing before a climb. The places stay where they are and only the names move, so each row shows the place it
+    /// stands at, the one that the board's row at that place holds now: the rows that the player overtook one better, the
+    /// player's the place that the player left.
+    /// </summary>
+    private void ArrangeBeforeClimb(IEventLeaderboard board)
+    {
+        var rows = RowsBeforeClimb(board, playerLeaderboardIndex, previousPlayerLeaderboardIndex);
+        Arrange(rows);
+        foreach (var item in otherPlayersLeaderBoardItems.Append(playerLeaderBoardItem))
+        {
+            if (item.Object.ActiveSelf && item.Data is { } row && rows.IndexOf(row) is >= 0 and var at && at < board.Players.Count)
+                item.ShowPlace(board.Players[at].Rank);
+        }
     }
 
     /// <summary>

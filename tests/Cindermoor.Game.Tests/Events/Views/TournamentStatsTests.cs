@@ -35,7 +35,7 @@ public sealed class TournamentStatsTests : EventTest
     }
 
     [Fact]
-    public void TheShortcutShowsTheStandingBeforeAClimbOnACopyAndLeavesTheBoardsRowsWhereTheyAre()
+    public void TheShortcutShowsTheStandingAndItsPlacesBeforeAClimbOnACopyAndLeavesTheBoardsRowsWhereTheyAre()
     {
         Tables(tasks: WinTask("T1", 1), competitive: "T_A,,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-06 00:00:00,,,0,0,R,");
         TimerManager.CurrentStamp = Stamp("2026-01-05 12:00:00");
@@ -60,6 +60,8 @@ public sealed class TournamentStatsTests : EventTest
         Assert.Equal(4, panel.PlayerPosition);
         Assert.Equal(["a", "b", "c", "d"], panel.otherPlayersLeaderBoardItems.Select(row => row.Data?.Id));
         Assert.Equal(me, panel.playerLeaderBoardItem.Data?.Id);
+        Assert.Equal(["1", "2", "3", "5"], panel.otherPlayersLeaderBoardItems.Select(row => row.position.Text));
+        Assert.Equal("4", panel.playerLeaderBoardItem.position.Text);
         Assert.True(panel.bottomGradientOverlay.ActiveSelf);
         Assert.Equal(rows, board.Players);
         Assert.True(panel.IsPlayAnimation);
