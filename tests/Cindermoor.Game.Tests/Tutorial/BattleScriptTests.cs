@@ -7,6 +7,7 @@ public sealed class BattleScriptTests : BattleTest
 {
     public override void Dispose()
     {
+        EventSystem.Enabled = true;
         GameController.SetGameState(GameController.State.Running);
         base.Dispose();
     }
@@ -184,6 +185,10 @@ public sealed class BattleScriptTests : BattleTest
 
         Assert.Equal(arrives, Quaternion.Dot(heroes[0].rotation.value,
             Quaternion.CreateFromAxisAngle(Vector3.UnitY, -100.712f * MathF.PI / 180)) > 0.9999f);
+
+        // The battle takes no input after the walk, but the screen does: the lesson's next tap must land.
+        Assert.True(Contexts.gameState.isDisableInput, "the battle takes input");
+        Assert.True(EventSystem.Enabled, "the screen takes no tap");
     }
 
     private List<FTUEBattleEndDefenseRequestProto> EndTheDefence(params int[] results)

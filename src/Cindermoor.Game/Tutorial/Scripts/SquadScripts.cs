@@ -4,7 +4,8 @@ namespace Vexhollow.TutorialSystem.CustomScripts;
 
 /// <summary>
 /// Walks the three heroes of the first dungeon's party to their places of the next scene over the seconds of the argument,
-/// running, each turning towards its own way, and then idling. The party stands stunned meanwhile, without touch.
+/// running, each turning towards its own way, and then idling. The party stands stunned meanwhile, and the battle takes no
+/// input.
 /// </summary>
 public sealed class Tutorial87_7 : ITutorialCustomAction
 {
@@ -31,7 +32,9 @@ public sealed class Tutorial87_7 : ITutorialCustomAction
     {
         // The places are for three heroes; any more keep where they are.
         var heroes = Contexts.sharedInstance.game.GetGroup(GameMatcher.Hero).GetEntities().Take(heroPos.Length).ToList();
-        ServiceLocator.Find<TutorialEnvController>()?.DisableAllPointerInput(true);
+        // The battle takes no input while the party walks, and the lesson gives it back; the screen still takes the
+        // lesson's taps.
+        Contexts.sharedInstance.gameState.isDisableInput = true;
         GameController.SetGameState(GameController.State.Prepare);
         foreach (var hero in heroes)
         {
