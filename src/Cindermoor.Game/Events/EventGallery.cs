@@ -66,7 +66,7 @@ internal static class EventGallery
 
     /// <summary>A player battle's scoring for the featured tournament, with three heroes who each did their part.</summary>
     [Gallery("popup-tournament-battle-stats", Boot = true)]
-    private static void BattleStats()
+    internal static void BattleStats()
     {
         var tournament = (CompetitiveEvent)Events.GetFeaturedCompetitiveEvent()!;
         var master = ServiceLocator.Get<PlayerGameDataMaster>();

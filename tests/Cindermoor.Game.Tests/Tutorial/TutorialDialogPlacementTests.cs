@@ -33,12 +33,15 @@ public sealed class TutorialDialogPlacementTests
         { true, [Board, Tiles], new Rect(644, 8, 628, 208) },
         { false, [Board, Tiles], new Rect(644, 504, 628, 208) },
 
-        // Nowhere keeps both the title and the rewards in sight: the title is covered, never the button.
-        { true, [TitleBar, Rewards, Continue], new Rect(200, 8, 880, 160) },
-        { false, [TitleBar, Rewards, Continue], new Rect(200, 8, 880, 160) },
+        // Nowhere keeps both the title and the rewards in sight: the place that covers least of the rewards, never the button.
+        { true, [TitleBar, Rewards, Continue], new Rect(8, 8, 880, 160) },
+        { false, [TitleBar, Rewards, Continue], new Rect(8, 8, 880, 160) },
 
-        // Nowhere is clear even of the pointed control: the edge asked for, rather than anywhere at random.
-        { true, [TitleBar, new KeptInSight(new Rect(0, 100, 1280, 520), InSight.Pointed)], new Rect(200, 8, 880, 160) },
+        // Across the middle the pointer's reach is covered: beside it, the bubble moves to the side instead.
+        { true, [new KeptInSight(new Rect(1060, 20, 120, 120), InSight.Pointed)], new Rect(8, 8, 880, 160) },
+
+        // Nowhere is clear even of the pointed control: the place that covers least of it, and rather no title too.
+        { true, [TitleBar, new KeptInSight(new Rect(0, 100, 1280, 520), InSight.Pointed)], new Rect(200, 552, 880, 160) },
     };
 
     [Theory]
@@ -47,7 +50,7 @@ public sealed class TutorialDialogPlacementTests
         Assert.Equal(place, TutorialDialogPlacement.Place(Screen, 880, HeightAt, atTop, 8, keepClear));
 
     [Fact]
-    public void ABubbleStaysWhereItStandsWhileThatLeavesAsMuchInSight()
+    public void ABubbleStaysWhereItStandsWhileNoPlaceCoversLess()
     {
         var standing = new Rect(200, 158, 880, 160);
         Assert.Equal(standing, TutorialDialogPlacement.Place(Screen, 880, HeightAt, atTop: true, 8, [BottomButton], standing));

@@ -32,7 +32,7 @@ public sealed partial class PopupTournamentBattleStats
                                     Kit.Number("", 22).Named("BonusScore").Tinted(Palette.TextGood).Into(out view.textBonusScore),
                                     Kit.Body("", 18).Named("Bonus").Inactive().Into(out view.textBonus))
                                 .Gap(12))
-                        .Gap(8),
+                        .Named("Scores").Gap(8),
                     Kit.Well(
                             Kit.Row(Kit.Caption("!!TOURNAMENT_SCORE"), Kit.Number("0", 26).Named("TournamentScore").Into(out view.textTournamentScore))
                                 .Gap(8),

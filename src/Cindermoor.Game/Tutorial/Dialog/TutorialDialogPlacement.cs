@@ -19,61 +19,64 @@ public readonly record struct KeptInSight(Rect Rect, InSight Weight);
 /// <summary>
 /// Where the trainer's bubble stands on the screen: across the middle at the edge that the lesson asks for, unless it
 /// would cover something that must stay in sight; then at the other edge; then just below or above one of those things;
-/// then, narrower, in the left or the right half of the screen at one of those heights. Where no place leaves everything
-/// in sight, titles may be covered first, then what the words are about, but never the control that the lesson points at
-/// while anywhere else is free.
+/// then to the left or the right; then, narrower, in the left or the right half of the screen at one of those heights.
+/// Where every place covers something, it takes the one that covers least, weighing the pointed control far above what
+/// the words are about, and that far above a title.
 /// </summary>
 public static class TutorialDialogPlacement
 {
+    private static readonly float[] Weights = [1000, 10, 1];
+
     /// <param name="screen">The screen, in its units with y down.</param>
     /// <param name="width">The width of the bubble across the middle.</param>
     /// <param name="heightAt">The height of the bubble at a width, as its words wrap.</param>
-    /// <param name="now">Where the bubble stands now: it stays there while that still leaves as much in sight.</param>
-    /// <returns>The bubble's rectangle; the edge asked for when nowhere keeps even the pointed control in sight.</returns>
+    /// <param name="now">Where the bubble stands now: it stays there while no other place covers less.</param>
     public static Rect Place(Rect screen, float width, Func<float, float> heightAt, bool atTop, float gap,
         IReadOnlyList<KeptInSight> keepClear, Rect? now = null)
     {
         var heights = new Dictionary<float, float>();
-        for (var weight = InSight.Title; weight >= InSight.Pointed; weight--)
+        var (best, least) = (Across(width, Height(width), Edge(Height(width), atTop)), float.PositiveInfinity);
+        foreach (var place in Places())
         {
-            var kept = keepClear.Where(thing => thing.Weight <= weight).Select(thing => thing.Rect).ToList();
-            if (now is { } standing && Fits(standing, kept))
-                return standing;
-            foreach (var place in Places(kept))
-            {
-                if (Fits(place, kept))
-                    return place;
-            }
+            var covered = Covered(place);
+            if (covered < least)
+                (best, least) = (place, covered);
+            if (least == 0)
+                break;
         }
 
-        return Across(width, Height(width), Edge(Height(width), atTop));
+        return now is { } standing && OnScreen(standing) && Covered(standing) <= least ? standing : best;
 
-        IEnumerable<Rect> Places(List<Rect> kept)
+        IEnumerable<Rect> Places()
         {
             var wide = Height(width);
-            foreach (var y in Heights(wide, kept))
+            foreach (var y in Heights(wide))
+            {
                 yield return Across(width, wide, y);
+                yield return new Rect(screen.X + gap, y, width, wide);
+                yield return new Rect(screen.XMax - gap - width, y, width, wide);
+            }
 
             // Half the screen, with a gap at each edge and between the halves.
             var half = (screen.Width - (3 * gap)) / 2;
             if (half >= width)
                 yield break;
             var narrow = Height(half);
-            foreach (var y in Heights(narrow, kept))
+            foreach (var y in Heights(narrow))
             {
                 yield return new Rect(screen.X + gap, y, half, narrow);
                 yield return new Rect(screen.XMax - gap - half, y, half, narrow);
             }
         }
 
-        IEnumerable<float> Heights(float height, List<Rect> kept)
+        IEnumerable<float> Heights(float height)
         {
             yield return Edge(height, atTop);
             yield return Edge(height, !atTop);
-            foreach (var thing in kept)
+            foreach (var thing in keepClear)
             {
-                yield return thing.YMax + gap;
-                yield return thing.Y - height - gap;
+                yield return thing.Rect.YMax + gap;
+                yield return thing.Rect.Y - height - gap;
             }
         }
 
@@ -83,8 +86,12 @@ public static class TutorialDialogPlacement
 
         Rect Across(float across, float height, float y) => new(screen.X + ((screen.Width - across) / 2), y, across, height);
 
-        bool Fits(Rect place, List<Rect> kept) =>
-            place.X >= screen.X && place.XMax <= screen.XMax && place.Y >= screen.Y && place.YMax <= screen.YMax
-            && !kept.Exists(place.Overlaps);
+        bool OnScreen(Rect place) =>
+            place.X >= screen.X && place.XMax <= screen.XMax && place.Y >= screen.Y && place.YMax <= screen.YMax;
+
+        // Off the screen counts as covering everything.
+        float Covered(Rect place) => !OnScreen(place) ? float.PositiveInfinity : keepClear.Sum(thing =>
+            Weights[(int)thing.Weight] * Math.Max(0, Math.Min(place.XMax, thing.Rect.XMax) - Math.Max(place.X, thing.Rect.X))
+            * Math.Max(0, Math.Min(place.YMax, thing.Rect.YMax) - Math.Max(place.Y, thing.Rect.Y)));
     }
 }
