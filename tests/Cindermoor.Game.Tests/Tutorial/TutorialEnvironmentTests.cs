@@ -56,6 +56,46 @@ public sealed class TutorialEnvironmentTests : UITest
         Assert.Equal(1, taps);
     }
 
+    // The hole is reckoned from where the layout puts the control, in 1280 x 720 units, and a finger at its middle reaches
+    // it: on an overlay canvas, and on one that a camera shows as the home screen's and the rooms' are.
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, true)]
+    public void AtBothSizesTheHoleStandsWhereTheLayoutPutsItsControl(int width, int height, bool shownByACamera)
+    {
+        Display.Resize(width, height);
+        Button target = null!;
+        var control = Kit.Button("Target", "Go").Size(200, 80).At(Anchor.TopRight, -40, -40).Into(out target);
+        if (shownByACamera)
+        {
+            var camera = new Camera { Depth = 10, ClearMode = ClearMode.Depth, CullingMask = 1 << Layers.UI };
+            new Node("UICamera").Position(0, 500).With(camera).Spawn();
+            Kit.Canvas("Rooms", camera, 20, control).Spawn();
+        }
+        else
+        {
+            Kit.Canvas("Over", 20, control).Spawn();
+        }
+
+        Step();
+        var taps = 0;
+        target.Clicked.AddListener(() => taps++);
+        environment.SetForceEffect(target.Object, isDisableTap: true, isDisableTrail: true);
+        Step();
+
+        var scale = height / 720f;
+        var laidOut = new Rect(width - ((40 + 200) * scale), height - ((40 + 80) * scale), 200 * scale, 80 * scale).Inflate(TutorialDimLayer.Margin * scale);
+        var hole = environment.DarkMask.Hole;
+        Assert.All(
+            new[] { (laidOut.XMin, hole.XMin), (laidOut.YMin, hole.YMin), (laidOut.XMax, hole.XMax), (laidOut.YMax, hole.YMax) },
+            pair => Assert.Equal(pair.Item1, pair.Item2, 0.5f));
+        Tap(new Vector2(hole.XMin - 2, hole.Center.Y));
+        Tap(hole.Center);
+        Assert.Equal(1, taps);
+    }
+
     [Fact]
     public void AForcedControlOnTheBaseLocksTheMapsTapsAndTrailsUntilHomeTakesThemBack()
     {
