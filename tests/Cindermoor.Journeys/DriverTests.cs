@@ -54,6 +54,24 @@ public sealed class DriverTests
         Assert.EndsWith(" without hp", description);
     });
 
+    // A person taps a control that grows in once it has grown and been seen, as the lessons' taps do.
+    [Fact]
+    public void ATapAsAPersonWaitsUntilItsControlHasGrownInAndBeenSeen() => Journey.Run(Empty, game =>
+    {
+        Show(Box("Grow").With<Button>());
+        var grow = game.Find("Screen/Grow")!;
+        var scales = new List<float>();
+        grow.GetComponent<Button>()!.Clicked.AddListener(() => scales.Add(grow.Transform.LocalScale.X));
+        grow.Transform.LocalScale = new Vector3(0.2f);
+        grow.Transform.TweenScale(Vector3.One, 1);
+        var start = Time.PreciseUnscaledNow;
+
+        game.Click(game.WaitUntilAtRest(() => grow)!);
+
+        Assert.Equal([1f], scales);
+        Assert.True(Time.PreciseUnscaledNow - start > 1.2, "the tap came before a person could have seen the control at rest");
+    });
+
     [Theory]
     [InlineData("a tap on it reaches Screen/Cover")]
     [InlineData("Raw text key")]

@@ -46,6 +46,10 @@ public abstract partial class Tween
 
     public static bool IsTweening(object targetOrId) => TweenRunner.Find(targetOrId).Count > 0;
 
+    /// <summary>Whether a tween that comes to an end plays on a target or id; one that loops for ever never settles.</summary>
+    public static bool IsSettling(object targetOrId) =>
+        TweenRunner.Find(targetOrId).Exists(tween => tween.IsPlaying && tween.Loops >= 0);
+
     private static int ForEach(List<Tween> tweens, Action<Tween> action)
     {
         tweens.ForEach(action);

@@ -45,22 +45,33 @@ public static class TutorialSteps
             return true;
         }
 
+        // The control is read again while it comes to rest: the lesson may point elsewhere by then, or at nothing.
         var dim = lessons.DarkMask;
         if (dim.Object.ActiveInHierarchy)
         {
-            if (dim.Target is { } forced)
-                game.TapUnlessGone(forced);
+            if (dim.Target is not null)
+            {
+                if (game.WaitUntilAtRest(() => Lessons?.DarkMask is { Object.ActiveInHierarchy: true } shown ? shown.Target : null)
+                    is { } forced)
+                    game.TapUnlessGone(forced);
+            }
             else if (dim.Guided is var (from, to))
+            {
                 game.Drag(from, to, seconds: 0.3f);
+            }
             else
+            {
                 game.Tap(dim.Hole.Center);
+            }
+
             game.Wait(0.3f);
             return true;
         }
 
-        if (lessons.Effects.FirstOrDefault(effect => effect.Target!.ActiveInHierarchy) is { Target: { } highlighted })
+        if (Highlighted() is not null)
         {
-            game.TapUnlessGone(highlighted);
+            if (game.WaitUntilAtRest(Highlighted) is { } highlighted)
+                game.TapUnlessGone(highlighted);
             game.Wait(0.3f);
             return true;
         }
@@ -68,15 +79,18 @@ public static class TutorialSteps
         return false;
     }
 
+    private static SceneObject? Highlighted() =>
+        Lessons?.Effects.FirstOrDefault(effect => effect.Target!.ActiveInHierarchy)?.Target;
+
     /// <summary>
     /// A control that stays pointed at through its taps may go with the screen that the last tap closed, while the lesson
-    /// waits for that screen to be gone.
+    /// waits for that screen to be gone. It is tapped as a mouse taps it.
     /// </summary>
     private static void TapUnlessGone(this GameDriver game, SceneObject target)
     {
         try
         {
-            game.Tap(target);
+            game.Click(target);
         }
         catch (JourneyException) when (!target.Exists() || !target.ActiveInHierarchy)
         {
