@@ -134,6 +134,38 @@ public sealed class HeroAndRuneLessonTests : UITest
         Assert.Null(((TutorialActionTapToButton)chained).Target);
     }
 
+    // A sub-action without a delay takes the runner's one tap object as soon as the one before it ends; the rune lesson,
+    // which borrowed that object for its tap in the inventory, must be done with it by then.
+    [Fact]
+    public void ASubActionRightAfterARuneLessonKeepsTheTapThatTheLessonBorrowed()
+    {
+        var (screens, tree) = RuneScreens(worn: [9, 9, 0, 0]);
+        Kit.Canvas("Next", 1000, Kit.Button("Equip", "Equip").At(Anchor.BottomLeft, 80, 80).Into(out Button equip)).Spawn();
+        var runner = ServiceLocator.Get<TutorialSubActionController>();
+        var nextTap = (TutorialActionTapToButton)runner.SetAndGetTutorialAction(TutorialActionType.TapToButton)!;
+        var nextDone = 0;
+        TutorialActionTapToRuneLevelLower? lesson = null;
+        lesson = Lessons.Run<TutorialActionTapToRuneLevelLower>("2", () =>
+        {
+            // As the runner does: the lesson is disposed, and the next sub-action starts, before the lesson's tap returns.
+            completions++;
+            lesson!.Dispose();
+            nextTap.AddOnCompleteListener(() => nextDone++);
+            nextTap.SetData(equip.Object, false, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
+            nextTap.Execute();
+        });
+        Tap(tree.RuneSlotViews[1]);
+        Step(0.3);
+        var cell = screens.InventoryView.Scroller.ActiveCellViews.OfType<RuneItemsRowCellView>()
+            .SelectMany(row => row.RuneItemViews).Single(view => view.Transform.Parent!.Object == nextTap.Target);
+        Tap(cell);
+        Assert.Equal(1, completions);
+
+        Assert.Equal(equip.Object, nextTap.Target);
+        Tap(equip);
+        Assert.Equal(1, nextDone);
+    }
+
     [Fact]
     public void ARuneLessonWithTheInventoryOpenLeavesAPlayerWhoLooksAtAFittingWornRuneAlone()
     {

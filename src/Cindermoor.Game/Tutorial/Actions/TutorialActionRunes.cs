@@ -134,10 +134,14 @@ public sealed class TutorialActionTapToRuneLevelLower : TutorialActionTapToButto
         var tap = ServiceLocator.Find<TutorialSubActionController>()?.SetAndGetTutorialAction(TutorialActionType.TapToButton)
             as TutorialActionTapToButton ?? new TutorialActionTapToButton();
         chained = tap;
+
+        // The tap is the runner's own, which the next sub-action may take up the moment this one completes: it is done
+        // with first.
         tap.AddOnCompleteListener(() =>
         {
-            Complete();
             tap.Dispose();
+            chained = null;
+            Complete();
         });
         var rune = _runeScreensManager is { } screens ? RuneTargets.FindRuneInInventory(screens, levelRequire) : null;
         tap.SetData(rune ?? (object)"", isForce, _effectType, _effectAnchor);
