@@ -17,6 +17,8 @@ public sealed class GameWindow : IDisposable
     private Action<PixelBuffer>? capture;
     private long lastShown;
     private long lastWhole;
+    private (int Width, int Height) shownSize;
+    private int wholeFramesLeft;
 
     /// <summary>Opens the window. Where there is none to be had, the process ends with one line and exit code 1.</summary>
     public GameWindow(int width = Display.DefaultWidth, int height = Display.DefaultHeight, bool verticalSync = true)
@@ -100,7 +102,16 @@ public sealed class GameWindow : IDisposable
         if (SkipsDrawing && capture is null)
             return;
 
-        if (capture is not null)
+        // The window system gives a window of a new size its new buffers only at a swap: until then the parts of a frame
+        // would go to buffers of the old size, which the server refuses, and the window would show nothing new. So one
+        // frame is swapped whole, and the next is drawn whole into the new back buffer.
+        if ((Display.Width, Display.Height) != shownSize)
+        {
+            shownSize = (Display.Width, Display.Height);
+            wholeFramesLeft = 2;
+        }
+
+        if (capture is not null || wholeFramesLeft > 0)
             renderer.DrawAllNext();
         Raylib.BeginDrawing();
         Log.Guard(Stage.DrawFrame);
@@ -119,9 +130,10 @@ public sealed class GameWindow : IDisposable
 
         (var receive, capture) = (capture, null);
         receive?.Invoke(ReadPixels());
-        if (parts is null)
+        if (parts is null || wholeFramesLeft == 2)
         {
             Raylib.EndDrawing();
+            wholeFramesLeft = Math.Max(0, wholeFramesLeft - 1);
         }
         else
         {
@@ -133,6 +145,7 @@ public sealed class GameWindow : IDisposable
             foreach (var (x, y, width, height) in renderer.Shown)
                 parts.Show(x, y, width, height);
             Raylib.PollInputEvents();
+            wholeFramesLeft = 0;
         }
 
         lastShown = Stopwatch.GetTimestamp();
