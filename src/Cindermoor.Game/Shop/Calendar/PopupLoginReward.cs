@@ -61,7 +61,7 @@ public sealed class PopupLoginReward : BasePopupView
             .ScreenId("Base:LoginReward");
 
     [Gallery("popup-login-reward", Boot = true)]
-    private static void Sample()
+    internal static void Sample()
     {
         var calendar = new CalendarData(
             ServiceLocator.Get<CalendarDatabase>().Values.First(), [false, true, true], [new CurrencyResourceItem("Gem", 10)]);

@@ -73,6 +73,10 @@ public static partial class TutorialCanvas
     private static IEnumerator Tournament() => OverPopup(EventGallery.BattleStats, 1, 16, () => Lesson(
         "!!TUTORIAL_TOURNAMENT", PositionEnum.Top, new TutorialActionTapToButton(), "Frame/Close", true, TutorialEffect.ArrowPointing));
 
+    [Gallery("tutorial-lesson-daily-gifts", Boot = true, Seconds = 2)]
+    private static IEnumerator DailyGifts() => OverPopup(PopupLoginReward.Sample, 1, 15, () => Lesson(
+        "!!TUTORIAL_DAILY", PositionEnum.Bottom, new TutorialActionTapToButton(), "Frame/Close", true, TutorialEffect.ArrowPointing));
+
     /// <summary>Opens a popup, lets its intro play, then arranges it as the lesson's environment does and starts the lesson.</summary>
     private static IEnumerator OverPopup(Action open, float intro, int environment, Action lesson)
     {
