@@ -304,6 +304,8 @@ public sealed class SocialJourneys
             game.WaitUntil(() => ServiceLocator.Get<ILocalizationManager>().CurrentLanguage == GameLanguage.VI);
             game.Step();
             game.WaitForHome();
+            Assert.Equal(SceneName.BUILDING_ENV, SceneName.CurrentScene);
+            Assert.False(Scenes.IsLoaded(SceneName.MAIN), "the home came back as the hall, without its village");
             CheckVietnamese(game, "home");
 
             foreach (var tab in (string[])["TabInfo", "TabAvatars", "TabSetting"])

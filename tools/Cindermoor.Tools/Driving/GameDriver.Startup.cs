@@ -23,8 +23,7 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
-    /// Changes the language as the settings do, by building the main scene again once its texts are in, then goes back to
-    /// the base, where the settings leave the player in the hall.
+    /// Changes the language as the settings do, by building the base again once its texts are in.
     /// </summary>
     public void SwitchLanguage(GameLanguage language)
     {
@@ -35,12 +34,11 @@ public sealed partial class GameDriver
         var isRead = false;
         texts.ChangeLanguage(language, () => isRead = true);
         WaitUntil(() => isRead, what: $"the texts in {language}");
-        ServiceLocator.Get<GameSceneManager>().LoadMainScene();
+        var scenes = ServiceLocator.Get<GameSceneManager>();
+        scenes.LoadBaseBuildingScene();
 
         // The old base stays loaded for some frames while it is taken down, and looks like home until then.
-        WaitUntil(() => SceneName.CurrentScene == SceneName.MAIN && Scenes.FindComponent<LoadingScreenView>() is null, what: "the hall");
-        ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene();
-        WaitUntil(() => SceneName.CurrentScene == SceneName.BUILDING_ENV, what: "the base to be asked for");
+        WaitUntil(() => !scenes.IsSwitching && Scenes.FindComponent<LoadingScreenView>() is null, what: "the base to be built again");
         WaitForHome();
     }
 }

@@ -123,6 +123,8 @@ public sealed partial class GameSceneManager
         // The hall carries an interface of its own, which would stay drawn over the base's.
         if (previous == SceneName.MAIN)
             yield return LeaveMain();
+        else if (previous == SceneName.BUILDING_ENV)
+            yield return LeaveBase();
         else
             yield return LeaveAnyBattle(previous);
 

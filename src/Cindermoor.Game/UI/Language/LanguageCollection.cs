@@ -60,9 +60,12 @@ public sealed partial class LanguageCollection : Component
             btnRightAction: () => ChangeLanguage(language),
             isCloseByBlurBg: true));
 
-    /// <summary>Once the new texts are in, the main scene is built again, so that every screen shows them at once.</summary>
+    /// <summary>
+    /// Once the new texts are in, the home is built again, so that every screen shows them at once. It is the base that is
+    /// rebuilt: the hall has no camera of its own, and under its screens the village would be gone.
+    /// </summary>
     private void ChangeLanguage(GameLanguage language)
     {
-        Localization.ChangeLanguage(language, () => ServiceLocator.Get<GameSceneManager>().LoadMainScene());
+        Localization.ChangeLanguage(language, () => ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene());
     }
 }

@@ -67,7 +67,7 @@ public sealed partial class PopupSettingView : BasePopupView
             settingPanel.FillDataSettingBoard();
     }
 
-    /// <summary>Loads the language's texts and builds the main scene again, so that every screen shows them at once.</summary>
+    /// <summary>Loads the language's texts and builds the home again, its base included, so that every screen shows them at once.</summary>
     public void ChangeLanguage(int index)
     {
         var language = (GameLanguage)index;
@@ -75,7 +75,7 @@ public sealed partial class PopupSettingView : BasePopupView
             return;
 
         ShowLanguage(language);
-        localization.ChangeLanguage(language, () => ServiceLocator.Find<GameSceneManager>()?.LoadMainScene());
+        localization.ChangeLanguage(language, () => ServiceLocator.Find<GameSceneManager>()?.LoadBaseBuildingScene());
     }
 
     public override void FillData(object data)
