@@ -221,6 +221,26 @@ public sealed class HeroRoomJourneys
         Assert.True(Hero(hero.id).Unlocked);
     });
 
+    // "Tap to continue" takes a tap anywhere, also on the hero's details, where the lesson's hand points in the first summon.
+    [Fact]
+    public void ATapOnANewHerosDetailsContinuesItsPresentation() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        var hero = ServiceLocator.Get<CharacterStatDatabase>().Values
+            .First(each => each.UnlockCost is { Value: > 0 } && Master.GetCharacterDataByStaticID(each.id)?.Unlocked != true);
+        Credit(game, hero.UnlockCost.Name, hero.UnlockCost.Value);
+        game.WaitUntil(() => CharacterUnlockCommand.CharactersQueue.Exists(each => each.StaticId == hero.id), what: "the unlock");
+        CharacterUnlockCommand.ShowCharacterUnlock(null);
+        var details = game.WaitFor("PopupUnlockCharacter/UpgradePanel/Stage/Details/Well");
+        game.WaitUntil(() => Scenes.FindComponent<HeroRoomUpUpgradePanelView>()?.btnOutSide.IsInteractable == true,
+            what: "the presentation to be over");
+
+        game.Tap(game.PositionOf(details));
+
+        game.WaitUntil(() => Scenes.FindComponent<PopupUnlockCharacter>() is not { Object.ActiveInHierarchy: true },
+            what: "the presentation to go");
+    });
+
     /// <summary>Gives currency to both sides, as a reward would.</summary>
     private static void Credit(GameDriver game, string currency, int amount)
     {

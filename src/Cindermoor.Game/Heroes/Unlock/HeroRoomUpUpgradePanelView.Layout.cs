@@ -6,6 +6,7 @@ public sealed partial class HeroRoomUpUpgradePanelView
         Kit.Group("UpgradePanel",
                 Kit.Rect("Continue").With(new Image { Color = Color.Clear }).Fill().With(out view.btnOutSide)
                     .OnClick(view.OnTapToContinue),
+                // The stage lets a tap through to the continue behind it, so that a tap anywhere goes on, as the hint says.
                 Kit.Group("Stage",
                     Kit.Rect("Spotlight",
                             Kit.Ribbon("", Tone.Main).Named("Banner").At(Anchor.Center, 0, 284).Into(out view.txtTitlePopup),
@@ -15,7 +16,7 @@ public sealed partial class HeroRoomUpUpgradePanelView
                         .Size(0).At(Anchor.Left, 400, 0).Into(out view.spotlight),
                     Kit.Rect("Light", Kit.Rays(Color.White, 760).Into(out view.lightRay),
                         Kit.Glow(Color.White, 700).Into(out view.glowRarity)).Size(0).At(Anchor.Center, 290, 0),
-                    Details(view)),
+                    Details(view)).With(new CanvasGroup { BlocksRaycasts = false }),
                 Kit.Rect("StarPlus", Kit.Icon(null, 56).Named("NewStar").At(Anchor.Center).Into(out view.starPlus))
                     .At(Anchor.Center).Into(out view.StarPlusParent),
                 Kit.Title("!!TAP_TO_CONTINUE", 24).Named("Hint").At(Anchor.Bottom, 0, 24).With<CanvasGroup>()
