@@ -84,10 +84,34 @@ public static class Preferences
             var json = File.Exists(FilePath) ? File.ReadAllText(FilePath) : "{}";
             return JsonSerializer.Deserialize<Dictionary<string, string>>(json) ?? [];
         }
-        catch (Exception exception) when (exception is JsonException or IOException)
+        catch (JsonException exception)
+        {
+            Log.Warning($"The preferences could not be read and start empty; the file was kept as {SetAside()}: {exception.Message}");
+            return [];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The preferences could not be read and start empty: {exception.Message}");
             return [];
+        }
+    }
+
+    /// <summary>
+    /// Moves a damaged file out of the next save's way, beside the older ones, since it may still hold a store purchase
+    /// that waits to be credited. Returns where it went, or the file itself when it could not be moved.
+    /// </summary>
+    private static string SetAside()
+    {
+        var aside = Enumerable.InfiniteSequence(1, 1).Select(number => $"{FilePath}.unreadable{number}").First(name => !Path.Exists(name));
+        try
+        {
+            File.Move(FilePath, aside);
+            return aside;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The damaged preferences could not be kept aside: {exception.Message}");
+            return FilePath;
         }
     }
 }
