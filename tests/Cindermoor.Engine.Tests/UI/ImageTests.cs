@@ -30,6 +30,20 @@ public sealed class ImageTests : UITest, IRenderer
         Assert.All(greyed, Assert.True);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnImageWithAnAlphaThresholdCatchesOnlyWhereItsPictureIsSolid(bool coverage)
+    {
+        var texture = new Texture(2, 1) { IsCoverage = coverage };
+        texture.SetPixel(0, 0, Color.White);
+        var image = new Image { Sprite = new Sprite(texture), AlphaHitThreshold = 0.5f };
+        Show(Box("Picture", 100, 100).With(image));
+
+        Assert.True(image.Catches(new Vector2(-25, 0)));
+        Assert.False(image.Catches(new Vector2(25, 0)));
+    }
+
     [Fact]
     public void SiblingsDrawInTheirOrderAndAMaskClipsWhatLiesBelowIt()
     {

@@ -66,10 +66,12 @@ public class Image : Graphic
         if (!rect.Contains(localPoint))
             return false;
         var uv = Sprite.Uv.Min + (localPoint - rect.Min) / rect.Size * Sprite.Uv.Size;
-        var pixels = Sprite.Texture.Read();
+        var (pixels, size) = (Sprite.Texture.Read(), Sprite.Texture.BytesPerPixel);
         var x = Math.Clamp((int)(uv.X * pixels.Width), 0, pixels.Width - 1);
         var y = Math.Clamp((int)((1 - uv.Y) * pixels.Height), 0, pixels.Height - 1);
-        return pixels.Bytes[(y * pixels.Width + x) * 4 + 3] >= AlphaHitThreshold * byte.MaxValue;
+
+        // Alpha is the last byte of a pixel, and the only one of a coverage texture's.
+        return pixels.Bytes[((y * pixels.Width) + x + 1) * size - 1] >= AlphaHitThreshold * byte.MaxValue;
     }
 
     protected override void OnEnable() => PrepareSprite();
