@@ -79,6 +79,33 @@ public sealed class HeroRoomJourneys
         });
 
     [Fact]
+    public void ALinkToTheHeroesFollowedInTheHeroRoomLeavesTheHallStandingForATierUp() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            Credit(game, Shards, 20);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            OpenRoom(game, Knight);
+            var room = ServiceLocator.Get<HeroRoomScreen>();
+
+            // The link closes the room, which lets the hall go, and opens the room again at once.
+            ServiceLocator.Get<ScreenManager>().DeepLinkHandle(new DeepLinkData(CMDeeplinkParam.HERO));
+            game.Wait(2);
+            game.WaitUntil(() => room.IsOpened, what: "the room to open again");
+            Assert.True(Scenes.IsLoaded(SceneName.MAIN_ENV));
+            game.WaitUntil(() => ServiceLocator.Find<HeroElementsView>()?.curModelHero != null, what: "the hero on the stand");
+
+            OpenRoom(game, Knight);
+            game.Tap("ButtonTierUp");
+            Settle<HeroEnhanceAPIHandler>(game);
+            LeaveCelebration(game);
+            Assert.Equal(2, Hero(Knight).Star.Value);
+        });
+
+    [Fact]
     public void WithTooLittleGoldTheLevelUpSaysWhyAndSendsNothing() => Journey.Run(
         game =>
         {

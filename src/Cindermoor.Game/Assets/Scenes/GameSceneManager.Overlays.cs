@@ -7,19 +7,29 @@ public sealed partial class GameSceneManager
 
     private static string s_sceneBeforeMainEnv = "";
 
+    /// <summary>The hall's going, from the moment the screen is black until the hall is gone.</summary>
+    private static Routine? s_hallLeaving;
+
     private static FadeScene Fader => ServiceLocator.Get<FadeScene>();
 
     /// <summary>Loads the 3D backdrop and shows its camera.</summary>
     public static void LoadMainEnvScene(
         Action? onComplete, bool fadeOut = true, bool savePreviousScene = true, bool alwaysFadeIn = true)
     {
-        if (!alwaysFadeIn && Scenes.IsLoaded(SceneName.MAIN_ENV))
+        if (!alwaysFadeIn && Scenes.IsLoaded(SceneName.MAIN_ENV) && s_hallLeaving is not { IsRunning: true })
             EnsureCamera();
         else
             Fader.FadeIn(EnsureScene, force: false);
 
         void EnsureScene()
         {
+            // A hall on its way out is still loaded for a frame: whoever stood on it would be left standing on nothing.
+            if (s_hallLeaving is { IsRunning: true } leaving)
+            {
+                Run(After(leaving, EnsureScene));
+                return;
+            }
+
             if (Scenes.IsLoaded(SceneName.MAIN_ENV))
             {
                 EnsureCamera();
@@ -58,18 +68,7 @@ public sealed partial class GameSceneManager
     public void UnloadMainEnvScene(Action? complete = null)
     {
         Log.Error("Unload Main Env Scene!");
-        Fader.FadeIn(() =>
-        {
-            UnloadScene(SceneName.MAIN_ENV, unloadAssets: false, gcCollect: false);
-            Log.Error($"Unloaded scene Main-Env, current active {Scenes.Active.Name}, previous active {s_sceneBeforeMainEnv}");
-            Scenes.SetActive(s_sceneBeforeMainEnv);
-            Log.Error($"After set active scene {s_sceneBeforeMainEnv}, current active {Scenes.Active.Name}");
-            s_sceneBeforeMainEnv = "";
-
-            complete?.Invoke();
-            ServiceLocator.Find<MainEnvCamRef>()?.HideCam();
-            Fader.FadeOut();
-        });
+        Fader.FadeIn(() => s_hallLeaving = Run(LeaveHall(complete)));
     }
 
     /// <summary>Swaps the hall for the pull room, and hands over the machine that stands in it.</summary>
@@ -106,6 +105,27 @@ public sealed partial class GameSceneManager
             Fader.FadeOut();
         }, activeNewScene: false);
     });
+
+    private static IEnumerator After(Routine first, Action then)
+    {
+        yield return first;
+        then();
+    }
+
+    /// <summary>Tells those who asked for the hall's going only once it has gone, so that what they open next loads it anew.</summary>
+    private IEnumerator LeaveHall(Action? complete)
+    {
+        yield return UnloadScene(SceneName.MAIN_ENV, unloadAssets: false, gcCollect: false);
+        Log.Error($"Unloaded scene Main-Env, current active {Scenes.Active.Name}, previous active {s_sceneBeforeMainEnv}");
+        Scenes.SetActive(s_sceneBeforeMainEnv);
+        Log.Error($"After set active scene {s_sceneBeforeMainEnv}, current active {Scenes.Active.Name}");
+        s_sceneBeforeMainEnv = "";
+        s_hallLeaving = null;
+
+        complete?.Invoke();
+        ServiceLocator.Find<MainEnvCamRef>()?.HideCam();
+        Fader.FadeOut();
+    }
 
     public void LoadDungeonEnvScene(string sceneName, Action? onComplete) =>
         OnDemand.LoadBundles(

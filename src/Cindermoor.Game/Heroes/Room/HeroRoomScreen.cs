@@ -152,13 +152,14 @@ public sealed partial class HeroRoomScreen : ScreenCanvasGroupCustom
             camera.LocalEulerAngles = new Vector3(0, 90, 0);
         }
 
-        heroElementsView ??= ServiceLocator.Find<HeroElementsView>();
-        heroElementsView?.ShowHeroModel(true);
+        // Each opening loads the hall anew, and its own stand with it.
+        heroElementsView = ServiceLocator.Get<HeroElementsView>();
+        heroElementsView.ShowHeroModel(true);
         characterListView.OnEnableWithCanvas();
         characterInfoPanelView.OnEnableWithCanvas();
         if (currentCharacter != null)
         {
-            heroElementsView?.LoadHeroModelPreview(currentCharacter);
+            heroElementsView.LoadHeroModelPreview(currentCharacter);
         }
 
         ServiceLocator.Find<HeroRoom3DEnableSignal>()?.Dispatch(true);

@@ -33,6 +33,9 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
     private SceneObject? _currHeroModel;
     private Sprite? starRaritySprite;
 
+    /// <summary>The stand of the hall in which the hero is presented; the hall may go before the panel is put away.</summary>
+    private HeroElementsView? stand;
+
     public enum TypePresentHeroPopup
     {
         Unlock,
@@ -40,7 +43,6 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
     }
 
     private static IGameAudioManager Music => ServiceLocator.Get<IGameAudioManager>();
-    private static HeroElementsView Stand => ServiceLocator.Get<HeroElementsView>();
     private static HeroRoomZadiNarrative? Guide => ServiceLocator.Find<HeroRoomZadiNarrative>();
 
     private bool IsUnlock => currTypeUpgrade == TypePresentHeroPopup.Unlock;
@@ -71,7 +73,7 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
             Music.PlaySong(Playlist, BaseSong);
 
         btnOutSide.Interactable = false;
-        Stand.onLoadModelDone -= GetModel;
+        LeaveStand();
         _currHeroModel.OrNull()?.GetComponent<CharacterRotate>()?.BlockRotation(false);
         PlayOutro(() =>
         {
@@ -86,7 +88,7 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
     /// <summary>Puts the panel away untapped, as when its popup is closed under it, and raises nothing.</summary>
     public void Abandon()
     {
-        Stand.onLoadModelDone -= GetModel;
+        LeaveStand();
         HoldScreen(false);
         ResetIntro();
         Object.SetActive(false);
@@ -122,14 +124,23 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
         else
             FillStats();
 
-        Stand.ShowHeroModel(true);
+        LeaveStand();
+        stand = ServiceLocator.Get<HeroElementsView>();
+        stand.ShowHeroModel(true);
         _currHeroModel = null;
-        if (Stand.curModelHero.Exists())
+        if (stand.curModelHero.Exists())
             GetModel(true);
         else
-            Stand.onLoadModelDone += GetModel;
+            stand.onLoadModelDone += GetModel;
 
         moveCameraTimeline.Bind(0, ServiceLocator.Find<MainEnvCamRef>());
+    }
+
+    private void LeaveStand()
+    {
+        if (stand != null)
+            stand.onLoadModelDone -= GetModel;
+        stand = null;
     }
 
     private void ShowStars(int filled)
@@ -181,7 +192,7 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
 
     private void GetModel(bool isLoaded)
     {
-        if ((_currHeroModel = Stand.curModelHero.OrNull()) == null)
+        if ((_currHeroModel = stand?.curModelHero.OrNull()) == null)
         {
             Log.Info("<color=red>No hero model loaded!</color>");
             return;
