@@ -1,3 +1,5 @@
+using Vexhollow.Devevez.Blueprint.Proto;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class FormattingTests : GameTest
@@ -31,6 +33,20 @@ public sealed class FormattingTests : GameTest
         Assert.Equal(duration, FormatNumberHelper.ConvertToDiration(seconds));
         Assert.Equal(brief, Utils.TimeStringFromSeconds(seconds));
         Assert.Equal(countdown, Utils.CountDownTimeString(seconds * 1000));
+    }
+
+    [Fact]
+    public void TheBriefCountdownsSpeakThePlayersLanguage()
+    {
+        var texts = ServiceLocator.Get<ILocalizationManager>();
+        texts.ChangeLanguage(GameLanguage.VI, new DumpBlueprintData
+        {
+            Raw = "Key,EN\nDay_Upper_Short,N\nHour_Upper_Short,G\nMinute_Upper_Short,P\nSecond_Upper_Short,GI",
+        });
+        Step();
+
+        Assert.Equal(["2G 1P", "1P 5GI", "42GI"], new long[] { 7260, 65, 42 }.Select(Utils.TimeStringFromSeconds2));
+        Assert.Equal(["2G 1P", "2G", "42GI"], new long[] { 7260, 7200, 42 }.Select(Utils.TimeStringFromSeconds));
     }
 
     public static TheoryData<Func<long, string>, Func<long, long>> BriefTimes => new()

@@ -9,12 +9,6 @@ namespace Vexhollow.Common;
 /// </summary>
 public abstract class Utils : SharedUtils
 {
-    private static readonly UnitLabels UpperLabels =
-        new("Day_Upper_Short", "Hour_Upper_Short", "Minute_Upper_Short", "Second_Upper_Short");
-
-    private static readonly UnitLabels LowerLabels =
-        new("Day_Lower_Short", "Hour_Lower_Short", "Minute_Lower_Short", "Second_Lower_Short");
-
     public static List<T> ToList<T>(string s, Func<string, T> parser, char delim = ',', bool debug = false) =>
         [.. ToArray(s, parser, delim, debug)];
 
@@ -56,7 +50,7 @@ public abstract class Utils : SharedUtils
 
     /// <summary>The two largest units: "02d05h", "02D 05H" or "02:05".</summary>
     public static string ToTimeString2(TimeSpan timeSpan, bool useSemiColon = false, bool space = false, bool upper = false) =>
-        DurationText.TwoUnits(timeSpan, useSemiColon, space, DurationText.Localized(upper ? UpperLabels : LowerLabels, upper));
+        DurationText.TwoUnits(timeSpan, useSemiColon, space, DurationText.Localized(upper ? DurationText.UpperKeys : DurationText.LowerKeys, upper));
 
     public static byte[] GenerateHMACMD5(byte[] messageBytes, byte[] publicKey) => HMACMD5.HashData(publicKey, messageBytes);
 

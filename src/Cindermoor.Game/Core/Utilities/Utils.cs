@@ -48,13 +48,15 @@ public abstract class Utils : SharedUtils
 
     public static T? Min<T>(params T[]? values) => values is null or [] ? default : values.Min();
 
-    /// <summary>"5H 7M", "5H", "7M" or "42S". Whole days are dropped.</summary>
-    public static string TimeStringFromSeconds(long time) => TimeSpan.FromSeconds(time) switch
+    private static UnitLabels Units => DurationText.Localized(DurationText.UpperKeys, upper: true);
+
+    /// <summary>"5H 7M", "5H", "7M" or "42S", with the units of the player's language. Whole days are dropped.</summary>
+    public static string TimeStringFromSeconds(long time) => (TimeSpan.FromSeconds(time), Units) switch
     {
-        { Hours: not 0, Minutes: >= 1 } span => $"{span.Hours}H {span.Minutes}M",
-        { Hours: not 0 } span => $"{span.Hours}H",
-        { Minutes: not 0 } span => $"{span.Minutes}M",
-        var span => $"{span.Seconds}S",
+        ({ Hours: not 0, Minutes: >= 1 } span, var unit) => $"{span.Hours}{unit.Hour} {span.Minutes}{unit.Minute}",
+        ({ Hours: not 0 } span, var unit) => $"{span.Hours}{unit.Hour}",
+        ({ Minutes: not 0 } span, var unit) => $"{span.Minutes}{unit.Minute}",
+        var (span, unit) => $"{span.Seconds}{unit.Second}",
     };
 
     /// <summary>The seconds cut to the last change of <see cref="TimeStringFromSeconds"/>, which gives the same text for both.</summary>
@@ -63,12 +65,12 @@ public abstract class Utils : SharedUtils
     /// <summary>The seconds cut to the last change of <see cref="TimeStringFromSeconds2"/>, which gives the same text for both.</summary>
     public static long SecondsShown2(long time) => TimeSpan.FromSeconds(time).Hours >= 1 ? time - (time % 60) : time;
 
-    /// <summary>"5H 0M", "7M 5S" or "42S". Whole days are dropped.</summary>
-    public static string TimeStringFromSeconds2(long time) => TimeSpan.FromSeconds(time) switch
+    /// <summary>"5H 0M", "7M 5S" or "42S", with the units of the player's language. Whole days are dropped.</summary>
+    public static string TimeStringFromSeconds2(long time) => (TimeSpan.FromSeconds(time), Units) switch
     {
-        { Hours: >= 1 } span => $"{span.Hours}H {span.Minutes}M",
-        { Minutes: >= 1 } span => $"{span.Minutes}M {span.Seconds}S",
-        var span => $"{span.Seconds}S",
+        ({ Hours: >= 1 } span, var unit) => $"{span.Hours}{unit.Hour} {span.Minutes}{unit.Minute}",
+        ({ Minutes: >= 1 } span, var unit) => $"{span.Minutes}{unit.Minute} {span.Seconds}{unit.Second}",
+        var (span, unit) => $"{span.Seconds}{unit.Second}",
     };
 
     /// <summary>The days, hours or minutes, followed directly by the localised word.</summary>

@@ -9,6 +9,11 @@ internal static class DurationText
     public static readonly UnitLabels LowerLetters = new("d", "h", "m", "s");
     public static readonly UnitLabels UpperLetters = new("D", "H", "M", "S");
 
+    /// <summary>The keys of the short unit texts, such as "H" in English.</summary>
+    public static readonly UnitLabels UpperKeys = new("Day_Upper_Short", "Hour_Upper_Short", "Minute_Upper_Short", "Second_Upper_Short");
+
+    public static readonly UnitLabels LowerKeys = new("Day_Lower_Short", "Hour_Lower_Short", "Minute_Lower_Short", "Second_Lower_Short");
+
     private static readonly UnitLabels NoLabels = new("", "", "", "");
 
     /// <summary>The texts of the given keys, or plain letters while there is no localisation.</summary>
