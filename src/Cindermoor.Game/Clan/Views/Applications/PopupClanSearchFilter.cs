@@ -94,23 +94,29 @@ public sealed partial class PopupClanSearchFilter : BasePopupView, IClanRegionDa
 
     private static string SortText(ClanSortBy sort) => UIText.Get("!!" + sort.ToString().ToUpperInvariant());
 
+    // Every row is as wide as the well, so that the labels start on one line and the controls end on another.
+    private const float RowWidth = 580;
+
     [Popup]
     internal static Node Layout(PopupClanSearchFilter view) =>
         Kit.Dialog(view, "!!CLAN_FILTER",
                 Kit.Close().OnClick(view.CloseMe),
                 Kit.Well(
-                        Kit.Row(Kit.Body("!!ONLY_CLANS_I_CAN_JOIN").Width(360).Align(Anchor.Left),
+                        Kit.Row(Kit.Body("!!ONLY_CLANS_I_CAN_JOIN").Width(300).Align(Anchor.Left),
+                                Kit.Spacer(),
                                 Node.Of<LeftRightToggleButton>(LeftRightToggleButton.Layout).Named("OnlyJoinable").Into(out view.toggleOnlyShowClanICanJoin),
                                 Kit.Caption("").Named("OnOff").Literal().Width(60).Into(out view.txtOnOff))
-                            .Named("Joinable").Gap(12),
-                        Kit.Row(Kit.Body("!!CLAN_REGION").Width(360).Align(Anchor.Left),
+                            .Named("Joinable").Width(RowWidth).Gap(12),
+                        Kit.Row(Kit.Body("!!CLAN_REGION").Width(300).Align(Anchor.Left),
+                                Kit.Spacer(),
                                 Kit.Button("Region", Tone.Neutral, Kit.ButtonCaption("").Into(out view.txtRegion)).Into(out view.btnRegion))
-                            .Named("RegionRow").Gap(12),
+                            .Named("RegionRow").Width(RowWidth).Gap(12),
                         Kit.Row(Kit.Body("!!SORT_BY").Width(240).Align(Anchor.Left),
+                                Kit.Spacer(),
                                 Kit.RoundButton("SortBack", Icons.ArrowLeft).Into(out view.sortByBack),
                                 Kit.Body("").Named("SortType").Width(200).Into(out view.txtSortType),
                                 Kit.RoundButton("SortNext", Icons.ArrowRight).Into(out view.sortByNext))
-                            .Named("SortRow").Gap(12))
+                            .Named("SortRow").Width(RowWidth).Gap(12))
                     .Named("Settings").Gap(8).Pad(12, 16),
                 Kit.Button("Done", "!!DONE", Tone.Confirm).Into(out view.done))
             .OverPrevious();

@@ -51,14 +51,14 @@ public sealed partial class ClanMemberCellView
                                 Kit.Title("", 24).Named("Name").Literal().Align(Anchor.Left).Into(out view.txtName),
                                 Kit.Row(Kit.Icon(null, 24).Named("RoleIcon").Into(out view.imgRoleIcon),
                                     Kit.Caption().Named("Role").Into(out view.txtRole)).Gap(4))
-                            .Gap(2).Align(Anchor.Left).Width(220),
+                            .Gap(2).Align(Anchor.Left).Width(200),
                         Kit.Column(Kit.Caption("!!CLAN_EVENT_RANK"), Kit.Number("", 22).Named("EventRank").Into(out view.eventScroreRank)).Width(100),
                         Kit.Amount(Icons.Gift, size: 20).Named("Donated").Width(100).Into(out view.txtDonated),
                         Kit.Amount(Icons.Trophy, size: 20).Named("Trophies").Width(110).Into(out view.txtTrophy),
                         Kit.Column(
                                 Kit.Caption().Named("Activity").Literal().Into(out view.txtActiveStatus),
                                 Kit.Caption().Named("LastActive").Into(out view.txtLastActiveTime))
-                            .Width(130))
+                            .Width(150))
                     .Named("Row").Gap(12).Fill())
             .Named("MemberRow").Height(RowHeight).Pressable().OnClick(view.OnClickMe);
 }

@@ -54,7 +54,9 @@ public sealed partial class MyClanProfileTab : Component
         ShowMembers(clan);
         loadingView.SetActive(false);
         UpdateBanner(clan.Banner.Value);
-        goApplicationAndSettingHolder.SetActive(ClanPermission.Check(clan.Player?.Role ?? ClanMemberRole.None, ClanAction.EditClan));
+        var mayEdit = ClanPermission.Check(clan.Player?.Role ?? ClanMemberRole.None, ClanAction.EditClan);
+        goApplicationAndSettingHolder.SetActive(mayEdit);
+        btnChangeBanner.Object.SetActive(mayEdit);
     }
 
     public void ClearView()

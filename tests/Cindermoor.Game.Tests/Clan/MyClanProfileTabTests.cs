@@ -1,0 +1,34 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class MyClanProfileTabTests : UITest
+{
+    [Theory]
+    [InlineData(ClanMemberRole.Leader, true)]
+    [InlineData(ClanMemberRole.Officer, true)]
+    [InlineData(ClanMemberRole.Member, false)]
+    public void OnlyThoseWhoMayEditTheClanSeeTheBannersPencil(ClanMemberRole role, bool shown)
+    {
+        SamplePlayer.Load();
+        TestBundles.Open();
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        player.PlayerId = "me";
+        var clan = ServiceLocator.Get<IClan>();
+        clan.Player = player;
+        Register<ClanContext>();
+        ServiceLocator.SetAndGet(new ClanController());
+        clan.Init(new ClanProto
+        {
+            Id = "c1", Name = "Moor", ClanType = ClanType.Normal,
+            Members = [new() { Id = "me", Name = "me", MemberRole = role }, new() { Id = "hesk", Name = "Hesk", MemberRole = ClanMemberRole.Leader }],
+        });
+
+        Node.Of<MyClanProfileTab>(MyClanProfileTab.Layout).Into(out MyClanProfileTab tab).Spawn();
+        tab.LoadView();
+        Step(0.1);
+
+        Assert.Equal(shown, tab.btnChangeBanner.Object.ActiveInHierarchy);
+        Assert.Equal(shown, tab.goApplicationAndSettingHolder.ActiveInHierarchy);
+    }
+}
