@@ -106,32 +106,55 @@ public sealed class HeroAndRuneLessonTests : UITest
         Assert.True(screens.InventoryView.IsOpened);
     }
 
-    // With no worn rune below the level the first open secondary slot is pointed at, or the primary one while the hero has
-    // too few stars for any secondary slot; its tap opens the inventory, where the first fitting rune of the last row that
-    // holds one is pointed at, and its tap ends the lesson.
-    [Theory]
-    [InlineData(6, new[] { 9, 9, 0, 0 }, 1)]
-    [InlineData(1, new[] { 0, 0, 0, 0 }, 0)]
-    public void WithNoWornRuneBelowTheLevelARuneLessonOpensTheInventoryAndThenPointsAtARuneInIt(int stars, int[] worn, int slot)
+    // With no worn rune below the level the slot of a rune that the hero can wear is pointed at; its tap opens the
+    // inventory, where the first such rune of the last row that holds one is pointed at, and its tap ends the lesson. The
+    // worn slots leave Fire runes for slots 2 and 3 to a Fire hero of six stars.
+    [Fact]
+    public void WithNoWornRuneBelowTheLevelARuneLessonOpensTheInventoryAndThenPointsAtARuneTheHeroCanWear()
     {
-        var (screens, tree) = RuneScreens(worn, stars);
+        var (screens, tree) = RuneScreens(worn: [9, 9, 0, 0]);
 
         var lesson = Lesson<TutorialActionTapToRuneLevelLower>("2", disposeOnComplete: true);
-        Assert.Equal(tree.RuneSlotViews[slot].Object, lesson.Target);
-        Tap(tree.RuneSlotViews[slot]);
+        var slot = tree.RuneSlotViews.Single(view => view.Object == lesson.Target);
+        Assert.InRange(slot.Position, 2, 3);
+        Tap(slot);
         Assert.True(screens.InventoryView.IsOpened);
         Assert.Equal(0, completions);
         Step(0.3);
 
-        var fitting = screens.InventoryView.ArrangedCellView.OfType<RuneRowItemsViewData>()
-            .Last(row => row.runes.Exists(rune => rune.Level < 2)).runes.First(rune => rune.Level < 2);
+        var chained = (TutorialActionTapToButton)ServiceLocator.Get<TutorialSubActionController>()
+            .SetAndGetTutorialAction(TutorialActionType.TapToButton)!;
         var cell = screens.InventoryView.Scroller.ActiveCellViews.OfType<RuneItemsRowCellView>()
-            .SelectMany(row => row.RuneItemViews).Single(view => view.RuneData == fitting);
-        var chained = ServiceLocator.Get<TutorialSubActionController>().SetAndGetTutorialAction(TutorialActionType.TapToButton);
-        Assert.Equal(cell.Transform.Parent!.Object, ((TutorialActionTapToButton)chained!).Target);
+            .SelectMany(row => row.RuneItemViews).Single(view => view.Transform.Parent!.Object == chained.Target);
+        Assert.Equal(slot.Position, cell.RuneData!.Slot);
+        Assert.True(cell.RuneData.Level < 2);
         Tap(cell);
         Assert.Equal(1, completions);
-        Assert.Null(((TutorialActionTapToButton)chained).Target);
+        Assert.Null(chained.Target);
+
+        // The lesson's next step taps equip: the request goes to the server, which takes only a rune the hero can wear.
+        Assert.True(ServiceLocator.Get<HeroRoomCharacterListView>().currentChosenCharacterData!.CanEquipRune(cell.RuneData));
+    }
+
+    // Runes of another element, or only for slots that the hero's stars keep locked or that are full, cannot be put on:
+    // the lesson opens the inventory through an open slot and ends there, pointing at none of them, as it does with none.
+    [Theory]
+    [InlineData(6, new[] { 9, 9, 0, 0 }, ElementType.Water, 1)]
+    [InlineData(1, new[] { 0, 0, 0, 0 }, ElementType.Fire, 0)]
+    [InlineData(6, new[] { 9, 9, 9, 9 }, ElementType.Fire, 1)]
+    public void ARuneLessonWithNoRuneTheHeroCanWearEndsOnceTheInventoryOpens(int stars, int[] worn, ElementType element, int slot)
+    {
+        var (screens, tree) = RuneScreens(worn, stars, element);
+
+        var lesson = Lesson<TutorialActionTapToRuneLevelLower>("2", disposeOnComplete: true);
+        Assert.Equal(tree.RuneSlotViews[slot].Object, lesson.Target);
+        Tap(tree.RuneSlotViews[slot]);
+        Step(0.3);
+
+        Assert.Equal(1, completions);
+        Assert.NotEmpty(screens.InventoryView.ArrangedCellView.OfType<RuneRowItemsViewData>());
+        Assert.Null(((TutorialActionTapToButton)ServiceLocator.Get<TutorialSubActionController>()
+            .SetAndGetTutorialAction(TutorialActionType.TapToButton)!).Target);
     }
 
     // A sub-action without a delay takes the runner's one tap object as soon as the one before it ends; the rune lesson,
@@ -154,7 +177,7 @@ public sealed class HeroAndRuneLessonTests : UITest
             nextTap.SetData(equip.Object, false, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
             nextTap.Execute();
         });
-        Tap(tree.RuneSlotViews[1]);
+        Tap(tree.RuneSlotViews.Single(slot => slot.Object == lesson!.Target));
         Step(0.3);
         var cell = screens.InventoryView.Scroller.ActiveCellViews.OfType<RuneItemsRowCellView>()
             .SelectMany(row => row.RuneItemViews).Single(view => view.Transform.Parent!.Object == nextTap.Target);
@@ -211,22 +234,23 @@ public sealed class HeroAndRuneLessonTests : UITest
             .Where(card => card.heroData != null);
 
     /// <summary>
-    /// A hero wearing runes of the given levels in its four slots (0 for none), and Fire runes 11 to 19 in the inventory
-    /// at levels 0 and 5 in turn, so that rows of four hold fitting runes for a level of 2.
+    /// A Fire hero wearing Fire runes of the given levels in its four slots (0 for none), and runes 11 to 19 of the element
+    /// in the inventory for slots 1 to 3, at levels 0 and 5 in turn, so that rows of four hold fitting runes for a level of 2.
     /// </summary>
-    private (RuneScreensManager Screens, RuneTreePreviewController Tree) RuneScreens(int[] worn, int stars = 6)
+    private (RuneScreensManager Screens, RuneTreePreviewController Tree) RuneScreens(
+        int[] worn, int stars = 6, ElementType element = ElementType.Fire)
     {
         var master = SamplePlayer.Load(state =>
         {
             state.Rune.Rune.Add(worn.Index().Where(slot => slot.Item > 0)
                 .Select(slot => Sample(slot.Index + 1, slot.Index, slot.Item == 9 ? 5 : slot.Item)));
-            state.Rune.Rune.Add(Enumerable.Range(11, 9).Select(id => Sample(id, 1 + (id % 3), id % 2 == 0 ? 0 : 5)));
+            state.Rune.Rune.Add(Enumerable.Range(11, 9).Select(id => Sample(id, 1 + (id % 3), id % 2 == 0 ? 0 : 5, element)));
         });
         master.playerData.level.Value = 10;
         ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<AssetBundlesResourcesManager>());
         ServiceLocator.SetAndGet(new RuneInventoryController());
         Node.Of<HeroRoomCharacterListView>(HeroRoomCharacterListView.Layout).Spawn();
-        var hero = master.listCharacter.Where(hero => hero.Unlocked).MaxBy(hero => hero.Star.Value)!;
+        var hero = master.listCharacter.Where(hero => hero.Unlocked && hero.StaticData.element == ElementType.Fire).MaxBy(hero => hero.Star.Value)!;
         hero.Star.Value = stars;
         ServiceLocator.Get<HeroRoomCharacterListView>().currentChosenCharacterData = hero;
         foreach (var (index, level) in worn.Index())
@@ -247,9 +271,9 @@ public sealed class HeroAndRuneLessonTests : UITest
         return (screens, tree);
     }
 
-    private static RuneResourceProto Sample(int id, int slot, int level) => new()
+    private static RuneResourceProto Sample(int id, int slot, int level, ElementType element = ElementType.Fire) => new()
     {
-        Id = id, Element = (int)ElementType.Fire, Rarity = (int)RarityType.Rare, Type = slot == 0 ? 0 : 1, Slot = slot, Level = level,
+        Id = id, Element = (int)element, Rarity = (int)RarityType.Rare, Type = slot == 0 ? 0 : 1, Slot = slot, Level = level,
         MainStat = new() { Stat = 3, Value = 2, Amount = 1 },
         SubStat = { new RuneResourceProto.Types.StatProto { Stat = 1, Value = 9, Amount = 1 } },
     };

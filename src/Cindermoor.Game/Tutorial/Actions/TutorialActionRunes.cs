@@ -22,24 +22,48 @@ internal static class RuneTargets
     }
 
     /// <summary>
-    /// The first secondary slot that the hero's stars have opened, or the primary slot while none has: a tap on a locked
-    /// slot only says how many stars it asks for, and the inventory would never open.
+    /// A rune below the level that the hero chosen in the hero room can put on now: of the hero's element, for a slot that
+    /// the hero's stars have opened and that is empty. The server refuses any other.
     /// </summary>
-    internal static RuneSlotView? SlotThatOpensTheInventory(RuneScreensManager screens) =>
-        screens.RuneTreePreview?.RuneSlotViews is { } slots
-            ? slots.Skip(1).Concat(slots.Take(1)).FirstOrDefault(slot => slot.IsUnlocked)
-            : null;
+    internal static Func<Rune, bool> Wearable(int levelRequire)
+    {
+        var hero = ServiceLocator.Find<HeroRoomCharacterListView>()?.currentChosenCharacterData;
+        return rune => hero != null && !rune.IsUsed && rune.Level < levelRequire && hero.CanEquipRune(rune);
+    }
 
     /// <summary>
-    /// The cell of the first rune below the level in the last inventory row that holds one, once the list has been brought
-    /// to that row.
+    /// The slot of the first rune the hero can wear, so that the rune pointed at next is one for it; with none, the first
+    /// secondary slot that the hero's stars have opened, or the primary slot while none has: a tap on a locked slot only
+    /// says how many stars it asks for, and the inventory would never open.
+    /// </summary>
+    internal static RuneSlotView? SlotThatOpensTheInventory(RuneScreensManager screens, int levelRequire)
+    {
+        if (screens.RuneTreePreview?.RuneSlotViews is not { } slots)
+        {
+            return null;
+        }
+
+        var wearable = ServiceLocator.Find<PlayerGameDataMaster>()?.listRunes.Values.Where(Wearable(levelRequire))
+            .OrderBy(rune => rune.Id).FirstOrDefault();
+        return slots.FirstOrDefault(slot => wearable != null && slot.Position == wearable.Slot && slot.IsUnlocked)
+            ?? slots.Skip(1).Concat(slots.Take(1)).FirstOrDefault(slot => slot.IsUnlocked);
+    }
+
+    /// <summary>
+    /// The cell of the first rune below the level that the hero can wear in the last inventory row that holds one, one for
+    /// the selected slot where there is such, once the list has been brought to that row.
     /// </summary>
     internal static SceneObject? FindRuneInInventory(RuneScreensManager screens, int levelRequire)
     {
         var inventory = screens.InventoryView;
-        var found = inventory.ArrangedCellView.Index()
-            .Select(line => (line.Index, Rune: (line.Item as RuneRowItemsViewData)?.runes.FirstOrDefault(rune => rune.Level < levelRequire)))
-            .LastOrDefault(line => line.Rune != null);
+        var fits = Wearable(levelRequire);
+        var selected = screens.RuneTreePreview?.currentSelectedSlot?.Position;
+        var found = Last(rune => fits(rune) && rune.Slot == selected);
+        if (found.Rune == null)
+        {
+            found = Last(fits);
+        }
+
         if (found.Rune == null)
         {
             return null;
@@ -56,12 +80,17 @@ internal static class RuneTargets
 
         Log.Error($"Found rune level {levelRequire} at Inventory");
         return item.Transform.Parent?.Object;
+
+        (int Index, Rune? Rune) Last(Func<Rune, bool> fit) => inventory.ArrangedCellView.Index()
+            .Select(line => (line.Index, Rune: (line.Item as RuneRowItemsViewData)?.runes.FirstOrDefault(fit)))
+            .LastOrDefault(line => line.Rune != null);
     }
 }
 
 /// <summary>
 /// Points at a rune below the level of the value: a worn one in the tree, or one in the open inventory. With none worn,
-/// it points at an open slot, whose tap opens the inventory, and then at a fitting rune there.
+/// it points at an open slot, whose tap opens the inventory, and then at a rune there that the hero can wear; with no
+/// such rune it ends once the inventory has opened.
 /// </summary>
 public sealed class TutorialActionTapToRuneLevelLower : TutorialActionTapToButton
 {
@@ -101,7 +130,7 @@ public sealed class TutorialActionTapToRuneLevelLower : TutorialActionTapToButto
         if (GameObjectPath == null)
         {
             _skipExecute = true;
-            GameObjectPath = RuneTargets.SlotThatOpensTheInventory(screens)?.Object;
+            GameObjectPath = RuneTargets.SlotThatOpensTheInventory(screens, levelRequire)?.Object;
         }
     }
 
