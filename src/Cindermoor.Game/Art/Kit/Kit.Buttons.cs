@@ -66,9 +66,11 @@ public static partial class Kit
             .Height(ButtonProportions.StandardHeight).With<LayoutElement>(element => element.MinWidth = 208);
     }
 
-    public static Node ButtonCaption(string text) =>
-        Title(text, ButtonProportions.StandardFontSize).Named("Label")
-            .Configure<Label>(label => label.FontStyle = FontStyle.UpperCase);
+    public static Node ButtonCaption(string text) => ButtonText(text, ButtonProportions.StandardFontSize).Named("Label");
+
+    /// <summary>A caption in the capitals of every button, for a button that shows more than its caption, such as a price.</summary>
+    public static Node ButtonText(string text, float size) =>
+        Title(text, size).Configure<Label>(label => label.FontStyle = FontStyle.UpperCase);
 
     private static Node? ButtonIcon(Sprite? icon) =>
         icon == null ? null : Icon(icon, 38).With<LayoutElement>(element => element.MinHeight = 0);

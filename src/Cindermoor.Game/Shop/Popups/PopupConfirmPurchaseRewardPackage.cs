@@ -43,7 +43,7 @@ public sealed class PopupConfirmPurchaseRewardPackage : PopupRewardPackageInfo
     [Popup]
     private static Node Layout(PopupConfirmPurchaseRewardPackage view) =>
         Frame(view,
-                Kit.Button("Purchase", Tone.Main, Kit.Title("!!BUY", 26), CurrencyView.PricePlate().Into(out view.purchaseCostView))
+                Kit.Button("Purchase", Tone.Main, Kit.ButtonText("!!BUY", 26), CurrencyView.PricePlate().Into(out view.purchaseCostView))
                     .Size(280, 72).Into(out view.btnPurchase))
             .ScreenId("Base:BuyRewardPackage");
 

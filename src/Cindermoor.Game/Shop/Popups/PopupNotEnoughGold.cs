@@ -83,7 +83,7 @@ public sealed class PopupNotEnoughGold : BasePopupView
         Kit.Dialog(view, "",
                 Kit.Close().Into(out view.btnClose),
                 Kit.Body("", 24).Width(520).Into(out view.txtContent),
-                Kit.Button("Confirm", Tone.Main, Kit.Title("!!CONFIRM", 24), CurrencyView.PricePlate().Into(out view.confirmCost))
+                Kit.Button("Confirm", Tone.Main, Kit.ButtonText("!!CONFIRM", 24), CurrencyView.PricePlate().Into(out view.confirmCost))
                     .Size(280, 72).Into(out view.btnComfirm))
             .TitleInto(out view.txtTitle).ScreenId("Base:NotEnoughGold");
 

@@ -121,7 +121,7 @@ public sealed class PopupRefillCurrency : BasePopupView
                 Kit.Body("", 24).Width(520).Into(out view.txt_Content),
                 Kit.Row(
                         Kit.Button("WatchAd", "!!REFILL_BY_VIDEO", Tone.Neutral, Icons.Play).Size(240, 72).Into(out view.AdButton),
-                        Kit.Button("Refill", Tone.Main, Kit.Title("!!REFILL", 24), CurrencyView.PricePlate().Into(out view.refillcost))
+                        Kit.Button("Refill", Tone.Main, Kit.ButtonText("!!REFILL", 24), CurrencyView.PricePlate().Into(out view.refillcost))
                             .Size(240, 72).Into(out view.GemButton))
                     .Named("Buttons").Gap(32))
             .TitleInto(out view.txt_Title).ScreenId("Base:RefillCurrency");

@@ -43,7 +43,7 @@ public sealed class SkipBuildingTimeView : Component
             Kit.Pill(Kit.Amount(Icons.Clock, size: 22).Into(out view.txtCountDownTime)),
             Kit.Row(
                 Kit.Button("KeepWaiting", "!!KEEP_WAITING", Tone.Neutral).OnClick(view.OnClickBtnKeepWaiting),
-                Kit.Button("FinishNow", Tone.Main, Kit.Title("!!FINISH_NOW", 26),
+                Kit.Button("FinishNow", Tone.Main, Kit.ButtonText("!!FINISH_NOW", 26),
                     CurrencyView.Price().Into(out view._finishNowCurrency))
                     .OnClick(view.OnClickBtnFinishNow))).Named("SkipTime");
 

@@ -166,7 +166,7 @@ public sealed partial class BattlePrepMainPopup
                             .Width(236).OnClick(OnNextTargetClick).Into(out _btnNextTarget),
                         Greyable(Kit.Button("ButtonStartBattle", "!!BATTLE", Tone.Main, Icons.Swords))
                             .Width(352).OnClick(OnBatlleButtonClick).Into(out _battleButton),
-                        Greyable(Kit.Button("ButtonStartLevel", Tone.Main, Kit.Title("!!BATTLE", 30), Price(), Price()))
+                        Greyable(Kit.Button("ButtonStartLevel", Tone.Main, Kit.ButtonText("!!BATTLE", 30), Price(), Price()))
                             .Width(352).OnClick(OnBatlleButtonClick).Into(out _startDungeonButton))
                     .Align(Anchor.Right).Dock(Anchor.Bottom, 72),
                 Kit.Rect("Paid", CurrencyView.Amount(32).At(Anchor.Center).Configure<CurrencyView>(dungeonEntryCostEffect.Add))

@@ -110,7 +110,7 @@ public partial class PopupVictoryView
             Kit.Button("ButtonUpgradeChest", Tone.Magic, Kit.Icon(Icons.Play, 32),
                     Kit.Title(UIText.Get("!!UPGRADE_TO_RARE_CHEST").Replace("\\n", "\n"), 20))
                 .OnClick(OnClickWatchAdsUpgradeChest).Into(out UpgradeChest),
-            Kit.Button("ButtonKeepStreak", Tone.Main, Kit.Title("!!KEEP_STREAK", 24),
+            Kit.Button("ButtonKeepStreak", Tone.Main, Kit.ButtonText("!!KEEP_STREAK", 24),
                     Kit.Amount(Icons.Fire).Into(out textKeepWinningStreak))
                 .OnClick(OnClickWatchAdsKeepWs).Into(out KeepWinningStreak),
             Kit.Button("ButtonContinue", "!!CONTINUE").OnClick(LoadMainScene)).Named("Buttons").With<CanvasGroup>();
