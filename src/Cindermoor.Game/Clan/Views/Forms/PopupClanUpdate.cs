@@ -158,7 +158,7 @@ public sealed partial class PopupClanUpdate : BasePopupView, IClanRegionDataView
     private static void Sample() => UIGallery.Popup<PopupClanUpdate>(new ClanCreateRequestData
     {
         id = "1001", Name = "Ash Wardens", bannerId = 5, RegionCode = "GB", requireApprove = ClanJoinType.ApproveNeeded, minimumTrophy = 500,
-        desc = "Fight every day, give shards, have fun.",
+        desc = "Fight every day and give shards",
     });
 }
 

@@ -153,10 +153,10 @@ public sealed class RuneInfoPanelView : PanelView
     }
 
     /// <param name="isWorn">The panel of a worn rune offers to remove it; the other, to equip, sell or power up.</param>
-    /// <param name="withActions">False for a panel that only shows a rune.</param>
+    /// <param name="withActions">False for a panel that only shows a rune, inside a popup that closes it.</param>
     internal static Node Layout(RuneInfoPanelView view, bool isWorn, bool withActions = true) =>
         Kit.Panel(
-                Kit.Close().Into(out view.btnClose),
+                withActions ? Kit.Close().Into(out view.btnClose) : null,
                 Kit.Row(Kit.Title("", 20).Named("Header").Wrap(false).Into(out view.txtHeader))
                     .With(new Image { Sprite = Skins.Rounded }).Pad(12, 4).GrowX().Do(header =>
                         view.imgBackgroundElement = header.GetComponent<Image>()!),
