@@ -40,8 +40,12 @@ public sealed partial class FriendInfoDetailView
                     Kit.Button("Invite", "!!INVITE_TO_CLAN", Tone.Confirm).Inactive().Into(out view.inviteButton).OnClick(view.OnInviteToClan)))
             .Named("FriendInfo").Gap(10).With(view);
 
-    /// <summary>A figure with its icon and what it is.</summary>
+    /// <summary>A figure with its icon and what it is, as wide as the others, so that a column of them lines up.</summary>
     internal static Node Figure(string caption, Sprite icon, out Label value) =>
-        Kit.Row(Kit.Icon(icon, 32), Kit.Column(Kit.Caption(caption, 16), Kit.Number("", 22).Into(out value)).Gap(0).Align(Anchor.Left))
-            .Named(caption.TrimStart('!')).Gap(8).Align(Anchor.Left);
+        Kit.Row(Kit.Icon(icon, 32),
+                Kit.Column(Kit.Caption(caption, 16).Align(Anchor.Left), Kit.Number("", 22).Align(Anchor.Left).Into(out value)).Gap(0).Align(Anchor.Left),
+                Kit.Spacer())
+            .Named(caption.TrimStart('!')).Width(FigureWidth).Gap(8).Align(Anchor.Left);
+
+    private const float FigureWidth = 200;
 }

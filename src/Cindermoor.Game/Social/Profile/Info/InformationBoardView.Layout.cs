@@ -25,14 +25,14 @@ public sealed partial class InformationBoardView
                                 FriendInfoDetailView.Figure("!!TROPHIES", Icons.Trophy, out view.txtTrophiesPoint),
                                 FriendInfoDetailView.Figure("!!WINS", Icons.Crown, out view.txtWinAmount),
                                 FriendInfoDetailView.Figure("!!LONGEST_STREAK", Icons.Bolt, out view.txtLongestWinstreak))
-                            .Named("LeaguePanel"),
+                            .Named("LeaguePanel").GrowY(),
                         Kit.Well(
                                 Kit.Caption("!!POWER_PANEL"),
                                 FriendInfoDetailView.Figure("!!COLLECTION_POWER", Icons.Swords, out view.txtCollectionPowerAmount),
                                 FriendInfoDetailView.Figure("!!HEROES_OWNED", Icons.People, out view.txtHerosAmount),
                                 FriendInfoDetailView.Figure("!!BASE_POWER", Icons.Shield, out view.txtBasePowerAmount),
                                 FriendInfoDetailView.Figure("!!TOWERS", Icons.Hammer, out view.txtTowerAmount))
-                            .Named("PowerPanel"),
+                            .Named("PowerPanel").GrowY(),
                         Kit.Well(
                                 Kit.Caption("!!CLAN_PANEL"),
                                 Kit.Caption("!!NOT_IN_CLAN").Named("NoClan").Into(out view.notInClanObj),
@@ -48,7 +48,7 @@ public sealed partial class InformationBoardView
                                                 Kit.Caption().Named("ClanId").Literal().Align(Anchor.Left).Into(out view.clanId))
                                             .Align(Anchor.Left))
                                     .Named("Clan").Gap(12).Inactive().Into(out view.clanInfo))
-                            .Named("ClanPanel"))
+                            .Named("ClanPanel").GrowY())
                     .Gap(16).GrowX(),
                 Node.Of<HeroSquadStage>(HeroSquadStage.Layout).Named("Team").Into(out view.team))
             .Named("InformationBoard").Gap(16).Grow().With(view);
