@@ -103,7 +103,7 @@ public sealed class PopupSelectCurrencyCharacterCardView : CharacterCardView
         Face(view,
                 Kit.Picture("Opened", Skins.Outline).Tinted(Palette.TextGold).Fill(-4).Inactive().Into(out view.MaskerImage),
                 Kit.Pill(Kit.Number("", 20).Into(out view.amount)).Named("Amount").Pad(8, 0).Height(28).At(Anchor.TopRight, 4, 8),
-                Kit.Bar(Tone.Neutral, 0, Kit.Caption("", 16).Fill().Into(out view.shardProgressInfo))
+                Kit.Bar(Tone.Neutral, 0, Kit.Number("", 18).Fill().Into(out view.shardProgressInfo))
                     .Named("Progress").Size(CardWidth + 8, 24).At(Anchor.Bottom, 0, -28).Into(out view.shardProgress))
             .Pressable().Into(out view.buttonSelect);
 
