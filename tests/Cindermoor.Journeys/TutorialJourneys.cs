@@ -1,3 +1,4 @@
+using Cindermoor.Server;
 using Cindermoor.Tools;
 using Vexhollow;
 using Vexhollow.Devevez;
@@ -16,6 +17,8 @@ public sealed class TutorialJourneys
         TutorialTaskName.UnlockChest1, TutorialTaskName.FirstTimeSummoning, TutorialTaskName.LevelUpHero,
         TutorialTaskName.FirstTimeCampaign, TutorialTaskName.FinishMainFTUE,
     ];
+
+    private static int Heroes => ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Count(hero => hero.Unlocked);
 
     private static bool HasOpenedTheFirstChest => TutorialManager.CheckCompletedTask(TutorialTaskName.UnlockChest1);
 
@@ -126,6 +129,38 @@ public sealed class TutorialJourneys
             game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.LevelUpHero));
             game.WaitForHome(keepsGreetings: true);
         });
+
+    // The server carries the free pull out and its answer is lost: the lesson waits for the pull rather than leading on
+    // without it, and the pull asked for again brings the hero that the server gave, whom the hero room's lesson needs.
+    [Fact]
+    public void AFreeSummonWhoseAnswerIsLostWaitsForItAndTheHeroItGaveReachesTheHeroRoom()
+    {
+        var owned = 0;
+        Journey.Run(
+            NewPlayer,
+            game =>
+            {
+                var pulls = 0;
+                game.Server.Switches.Spoiler = code => code == "109006" && Interlocked.Increment(ref pulls) == 1 ? ReplyFault.Dropped : null;
+                game.FollowLessons(until: () => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(TutorialStepName.Summoning) == true);
+                var before = Heroes;
+                game.FollowLessons(until: () => !game.Server.Switches.Spoiled.IsEmpty);
+                game.WaitUntil(() => Scenes.FindComponents<PopupCommonView>().Any(popup => popup.AwaitsAnswer), what: "the connection's dialog");
+                game.Wait(5);
+                Assert.True(ServiceLocator.Get<TutorialStepController>().CheckRunningStep(TutorialStepName.Summoning));
+                game.Shot("free-summon-answer-lost");
+                game.Tap("Buttons/Yes");
+                game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.LevelUpHero));
+                owned = Heroes;
+                Assert.Equal(before + 1, owned);
+                game.WaitForHome(keepsGreetings: true);
+            },
+            game =>
+            {
+                game.WaitForHome(keepsGreetings: true);
+                Assert.Equal(owned, Heroes);
+            });
+    }
 
     [Fact]
     public void APlayerWhoHasBeenThroughTheTutorialIsNotTaughtAgainEvenAfterLosingTheDevicesRecord() => Journey.Run(
