@@ -62,4 +62,16 @@ public sealed class TutorialDialogPlacementTests
         Assert.Equal(new Rect(200, 552, 880, 160),
             TutorialDialogPlacement.Place(Screen, 880, HeightAt, atTop: true, 8, [TitleBar], new Rect(200, 8, 880, 160)));
     }
+
+    [Fact]
+    public void ABubbleWhoseWordsGrewStaysOnlyWhereItsNewHeightFits()
+    {
+        // Placed at the foot when its words took 160, it would now run 48 below the screen: it rises to hold them.
+        Assert.Equal(new Rect(200, 504, 880, 208),
+            TutorialDialogPlacement.Place(Screen, 880, _ => 208, atTop: false, 8, [], new Rect(200, 552, 880, 160)));
+
+        // At the top there is room below: it stays, grown downwards.
+        Assert.Equal(new Rect(200, 8, 880, 208),
+            TutorialDialogPlacement.Place(Screen, 880, _ => 208, atTop: true, 8, [], new Rect(200, 8, 880, 160)));
+    }
 }

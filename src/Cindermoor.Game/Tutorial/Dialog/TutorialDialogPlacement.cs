@@ -30,7 +30,7 @@ public static class TutorialDialogPlacement
     /// <param name="screen">The screen, in its units with y down.</param>
     /// <param name="width">The width of the bubble across the middle.</param>
     /// <param name="heightAt">The height of the bubble at a width, as its words wrap.</param>
-    /// <param name="now">Where the bubble stands now: it stays there while no other place covers less.</param>
+    /// <param name="now">Where the bubble stands now: it stays there while no other place covers less and it fits.</param>
     public static Rect Place(Rect screen, float width, Func<float, float> heightAt, bool atTop, float gap,
         IReadOnlyList<KeptInSight> keepClear, Rect? now = null)
     {
@@ -45,7 +45,10 @@ public static class TutorialDialogPlacement
                 break;
         }
 
-        return now is { } standing && OnScreen(standing) && Covered(standing) <= least ? standing : best;
+        // The words may have changed, or room been taken from them, since the bubble stood there: it stays at the height
+        // that they take now, and only while that still fits on the screen.
+        var standing = now is { } at ? new Rect(at.X, at.Y, at.Width, Height(at.Width)) : (Rect?)null;
+        return standing is { } kept && OnScreen(kept) && Covered(kept) <= least ? kept : best;
 
         IEnumerable<Rect> Places()
         {
