@@ -117,6 +117,29 @@ public sealed class EventControllerTests : EventTest
         Assert.Same(locked, events.GetFeaturedChallenge());
     }
 
+    [Fact]
+    public void TheNewsPictureOfTheFeaturedChallengeIsJoinedOnceAndFollowsTheFeature()
+    {
+        Tables(
+            tasks: string.Join('\n', WinTask("W1", 3), WinTask("K1", 2, "\"{\"\"XP_GREATER\"\": 40}\"")),
+            challenges: $"""
+                C_OPEN,,,,,open,,1,False,,W1,{Window},,,0,0
+                C_LOCKED,,,,,locked,"{"{"}""XP_GREATER"": 40{"}"}",100,True,,K1,{Window},,,0,0
+                """);
+        Build();
+        ServiceLocator.Set(events);
+        var news = new ChallengeGameNewBannerPath("_NEWS");
+        Assert.Equal("open_NEWS", news.GetBanner());
+
+        // The card asks again at each turn.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = news.GetBanner();
+        Assert.Equal(("open_NEWS", 0L), (again, GC.GetAllocatedBytesForCurrentThread() - before));
+
+        Master.playerData.AddEXP(40);
+        Assert.Equal("locked_NEWS", news.GetBanner());
+    }
+
     [Theory]
     [InlineData("A:5:False B:9:False", "", "B")]
     [InlineData("A:1:True B:9:False", "", "A")]

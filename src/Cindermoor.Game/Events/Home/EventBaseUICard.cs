@@ -165,12 +165,12 @@ public sealed class TournamentBaseUICard : EventBaseUICard
 public sealed class ChallengeGameNewBannerPath(string data) : BaseGameNewBannerPath(data)
 {
     public override string GetBanner() =>
-        ServiceLocator.Find<EventController>()?.GetFeaturedChallenge()?.StaticData.BannerUrlFeatured + bannerStaticData;
+        After(ServiceLocator.Find<EventController>()?.GetFeaturedChallenge()?.StaticData.BannerUrlFeatured);
 }
 
 [GameNewBanner(GameNewType.Tournament)]
 public sealed class TournamentGameNewBannerPath(string data) : BaseGameNewBannerPath(data)
 {
     public override string GetBanner() =>
-        ServiceLocator.Find<EventController>()?.GetFeaturedCompetitiveEvent()?.StaticData.BannerUrlFeatured + bannerStaticData;
+        After(ServiceLocator.Find<EventController>()?.GetFeaturedCompetitiveEvent()?.StaticData.BannerUrlFeatured);
 }

@@ -32,5 +32,5 @@ public sealed class DungeonBaseUICard : BaseUICard
 [GameNewBanner(GameNewType.Dungeon)]
 public sealed class DungeonGameNewBannerPath(string data) : BaseGameNewBannerPath(data)
 {
-    public override string GetBanner() => DungeonHelper.GetActiveDungeonData()?.Background + bannerStaticData;
+    public override string GetBanner() => After(DungeonHelper.GetActiveDungeonData()?.Background);
 }
