@@ -1,3 +1,5 @@
+using Vexhollow.ChatServices;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>A button that shows the language in use, and opens a list of the others.</summary>
@@ -66,6 +68,10 @@ public sealed partial class LanguageCollection : Component
     /// </summary>
     private void ChangeLanguage(GameLanguage language)
     {
-        Localization.ChangeLanguage(language, () => ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene());
+        Localization.ChangeLanguage(language, () =>
+        {
+            ServiceLocator.Find<ChatContext>()?.Localise();
+            ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene();
+        });
     }
 }

@@ -3,7 +3,7 @@ using Vexhollow.Devevez;
 namespace Vexhollow.ChatServices;
 
 /// <summary>A clan line about one member reads from its event's key; the line shows the member's name beside it.</summary>
-public sealed class InitClanChatSystemMessageAction : IActionInitialize
+public sealed class InitClanChatSystemMessageAction : IActionLocalise
 {
     private readonly ILocalizationManager? texts = ServiceLocator.Find<ILocalizationManager>();
 
@@ -18,7 +18,7 @@ public sealed class InitClanChatSystemMessageAction : IActionInitialize
 /// A clan line about one member and who did it, with the doer's name where there is one. The line is rich text, so the
 /// name goes in escaped and shows as it was chosen.
 /// </summary>
-public sealed class InitClanChatSystemMessageByClanMemberAction : IActionInitialize
+public sealed class InitClanChatSystemMessageByClanMemberAction : IActionLocalise
 {
     private readonly ILocalizationManager? texts = ServiceLocator.Find<ILocalizationManager>();
 
@@ -35,7 +35,7 @@ public sealed class InitClanChatSystemMessageByClanMemberAction : IActionInitial
 }
 
 /// <summary>A clan notice reads from its key, with each parameter localised where it is a key.</summary>
-public sealed class InitClanChatNormalNoticeMessageAction : IActionInitialize
+public sealed class InitClanChatNormalNoticeMessageAction : IActionLocalise
 {
     private readonly ILocalizationManager? texts = ServiceLocator.Find<ILocalizationManager>();
 

@@ -25,7 +25,7 @@ public sealed class SyncGlobalUserAction : IActionInitialize
 }
 
 /// <summary>Localises an announcement's text where it is a key, and fills in its parameters.</summary>
-public sealed class InitAnnounceMessageAction : IActionInitialize
+public sealed class InitAnnounceMessageAction : IActionLocalise
 {
     public void Init(IMessage message)
     {

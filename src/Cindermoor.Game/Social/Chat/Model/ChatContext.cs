@@ -214,6 +214,18 @@ public sealed partial class ChatContext
             BackupMessage(message);
     }
 
+    /// <summary>Writes the shown text of every kept message again, in the language now chosen.</summary>
+    public void Localise()
+    {
+        foreach (var message in backups.Values.SelectMany(backup => backup.Values))
+        {
+            if (message.MessageData is not { } data)
+                continue;
+            foreach (var action in TryGetActionsFromMessage<IActionLocalise>(data))
+                action.Init(message);
+        }
+    }
+
     /// <summary>The own player's id followed by the request id, or by a new GUID when there is none.</summary>
     public string GenerateMessageId(string requestId) =>
         OwnId + (requestId == "" ? Guid.NewGuid().ToString("D") : requestId);

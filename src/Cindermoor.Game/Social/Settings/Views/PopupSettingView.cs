@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexhollow.ChatServices;
 
 namespace Vexhollow.Devevez;
 
@@ -75,7 +76,11 @@ public sealed partial class PopupSettingView : BasePopupView
             return;
 
         ShowLanguage(language);
-        localization.ChangeLanguage(language, () => ServiceLocator.Find<GameSceneManager>()?.LoadBaseBuildingScene());
+        localization.ChangeLanguage(language, () =>
+        {
+            ServiceLocator.Find<ChatContext>()?.Localise();
+            ServiceLocator.Find<GameSceneManager>()?.LoadBaseBuildingScene();
+        });
     }
 
     public override void FillData(object data)
