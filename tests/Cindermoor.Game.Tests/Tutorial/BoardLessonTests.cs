@@ -95,6 +95,24 @@ public sealed class BoardLessonTests : BoardTest
         Assert.Equal(0, completions);
     }
 
+    // The bomb is made while the board still falls, and the lesson points at it at once: the board that settles under the
+    // lesson gives its input back, or the player's tap on the bomb would never reach it.
+    [Fact]
+    public void ABoosterLessonBegunWhileTheBoardFallsLetsTheBoosterBeTappedOnceItSettles()
+    {
+        Open("WFDLE FEWDL WLEFD DWFEL");
+        TileAt(2, 2).AddTileBooster("Bomb", null);
+        Contexts.sharedInstance.input2D.isDisableInput = true;
+        Board.ReplaceReady(false);
+        var lesson = Lesson<TutorialActionActiveSpecialBooster>("(2,2)");
+
+        Board.ReplaceReady(true);
+        Host.Step(2);
+
+        Assert.False(Contexts.sharedInstance.input2D.isDisableInput);
+        lesson.Dispose();
+    }
+
     private T Lesson<T>(string value) where T : ITutorialAction, new()
     {
         var lesson = new T();

@@ -10,10 +10,17 @@ public sealed class TrackPossibleSwapSystem(Contexts contexts) : ReactiveSystem<
         context.CreateCollector(BoardMatcher.Ready);
 
     protected override bool Filter(BoardEntity entity) =>
-        entity is { hasBoard: true, hasReady: true, ready.value: true, isDisableTrackPossibleSwap: false };
+        entity is { hasBoard: true, hasReady: true, ready.value: true };
 
     protected override void Execute(List<BoardEntity> entities)
     {
+        // A lesson that holds the board's hints shows its own move: the settled board takes input all the same.
+        if (entities[0].isDisableTrackPossibleSwap)
+        {
+            contexts.input2D.isDisableInput = false;
+            return;
+        }
+
         if (groupTileEntities.Count == 0)
         {
             Log.Error("There is a bug at here : the board has no tiles");
