@@ -60,6 +60,17 @@ public sealed class ShopStockTests : UITest
         Assert.Equal(1, FreeGems.StockLeft);
     }
 
+    [Fact]
+    public void TheUpSellPassesOverTheFreeGemsOnceTheyAreTaken()
+    {
+        var table = ServiceLocator.Get<ShopPackageDatabase>();
+        controller.Track(table["GEM_FREE"]);
+        Assert.Equal("GEM_FREE", table.GetUpsellPackage(3, CurrencyData.GEM)?.Id);
+
+        Buy("GEM_FREE");
+        Assert.Equal("GEM_1", table.GetUpsellPackage(3, CurrencyData.GEM)?.Id);
+    }
+
     // The purchase is asked for as the clock passes the restock: before the shop has asked for the new stock, or after
     // the server failed to send it.
     [Theory]

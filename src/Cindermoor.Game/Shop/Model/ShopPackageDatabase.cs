@@ -46,12 +46,15 @@ public sealed class ShopPackageDatabase : DictionaryDatabase<string, ShopPackage
     /// <summary>
     /// The package offered when the player lacks that much of a currency: of those that give enough of it (from the gem
     /// shop, for gems), a package with fewer items wins when its amount, given two units of grace, is still the smaller.
-    /// Packages with as many items keep their table order.
+    /// Packages with as many items keep their table order. Those that the shop holds sold out are passed over, since the
+    /// server would refuse them.
     /// </summary>
     public ShopPackageData? GetUpsellPackage(int minimumGem, string currency)
     {
+        var shop = ServiceLocator.Find<ShopController>();
         var candidates = Values.Where(package =>
-                package.ItemNames.IndexOf(currency) is >= 0 and var index
+                (shop == null || !shop.Packages.TryGetValue(package.Id, out var held) || !held.OutOfStock)
+                && package.ItemNames.IndexOf(currency) is >= 0 and var index
                 && package.ItemAmount[index] >= minimumGem
                 && (currency != CurrencyData.GEM || package.ShopLocation == ShopLocation.Gems))
             .ToList();
