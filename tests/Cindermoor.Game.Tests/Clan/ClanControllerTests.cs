@@ -72,6 +72,20 @@ public sealed class ClanControllerTests : GameTest
         Assert.Equal(stillInClan ? ClanMemberRole.Leader : ClanMemberRole.None, player.Role);
     }
 
+    // The leave is carried out at once, while an answer about the clan asked for just before it is still on its way.
+    [Fact]
+    public void AClanAskedForBeforeALeaveDoesNotComeBackWithItsAnswer()
+    {
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Ok(new ClanCurrentInfoResponseProto { Id = "c1", Name = "Moor" });
+
+        controller.GetCurrentClanInfo();
+        clan.Leave();
+        server.Settle();
+
+        Assert.False(controller.JoinedClan());
+    }
+
     [Fact]
     public void ALostLeaderboardAnswerEndsTheLoadingAndKeepsTheRows()
     {

@@ -187,6 +187,10 @@ public sealed partial class Clan : BaseClan, IClan, IDisposable
             Description.Value = description;
     }
 
+    /// <summary>How many times the player has gone out of a clan since the start: an answer about his clan asked for before
+    /// the latest of them is out of date.</summary>
+    public int Departures { get; private set; }
+
     /// <summary>Country, banner, member count, trophies and the player's own applications stay as they were.</summary>
     public bool Leave()
     {
@@ -200,6 +204,7 @@ public sealed partial class Clan : BaseClan, IClan, IDisposable
             return false;
 
         Type = ClanType.None;
+        Departures++;
         Members.Clear();
         AllMembers.Clear();
         MemberApplications.Clear();

@@ -49,6 +49,8 @@ public interface IClan : IBaseClan
 
     bool Leave();
 
+    int Departures { get; }
+
     void DeleteClanApplication(string clanId);
 
     void ApproveMemberApplication(string playerId, bool accept);

@@ -15,17 +15,34 @@ public sealed class ClanGetInfoAPIHandler : BasePlatformAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response) => response.Unpack<ClanInfoResponseProto>().ConvertToClan();
 }
 
-/// <summary>The player's clan. Only a clear "not a member" answer takes the clan away; a lost answer changes nothing.</summary>
+/// <summary>
+/// The player's clan. Only a clear "not a member" answer takes the clan away; a lost answer changes nothing, and neither
+/// does a clan asked for before the player left one, which would bring back the clan he has just left.
+/// </summary>
 [GameAPI("008018")]
 public sealed class ClanGetCurrentInfoAPIHandler : BasePlatformAPIHandler
 {
     /// <summary>The server's answer for a player who is in no clan.</summary>
     public const int NotAMember = 1;
 
-    protected override Any? RequestProtoData(object[] requestData) => null;
+    private int departuresWhenAsked;
 
-    protected override void OnRequestSuccess(BaseResponseProto response) =>
+    protected override Any? RequestProtoData(object[] requestData)
+    {
+        departuresWhenAsked = ServiceLocator.Find<IClan>()?.Departures ?? 0;
+        return null;
+    }
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+        if ((ServiceLocator.Find<IClan>()?.Departures ?? 0) != departuresWhenAsked)
+        {
+            Log.Info("A clan asked for before the player left one is not taken");
+            return;
+        }
+
         ServiceLocator.Find<GetClanInfoSignal>()?.Dispatch(response.Unpack<ClanCurrentInfoResponseProto>().ConvertToClan());
+    }
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {
