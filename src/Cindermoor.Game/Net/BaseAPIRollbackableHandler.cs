@@ -19,9 +19,12 @@ public abstract class BaseAPIRollbackableHandler : BasePlatformAPIHandler
         }
     }
 
+    /// <summary>A credit is noted before it is applied, because applying it can start a spend at once.</summary>
     public override BasePlatformAPIHandler Send(Any? data)
     {
-        UpdateDataImmediately(RequestDatas[Id]);
+        var arguments = RequestDatas[Id];
+        ServiceLocatorLazy.Instance.Resolve<CreditsAhead>(onlyExisting: false)?.Add(this, arguments, CreditedAhead(arguments));
+        UpdateDataImmediately(arguments);
         return base.Send(data);
     }
 

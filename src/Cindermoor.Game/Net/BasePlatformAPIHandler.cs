@@ -140,6 +140,28 @@ public abstract partial class BasePlatformAPIHandler
         return stamp;
     }
 
+    /// <summary>The currencies that the request credits on the player's side before the server has answered it.</summary>
+    public virtual IReadOnlyCollection<string> CreditedAhead(object[] requestData) => [];
+
+    /// <summary>The currencies that the request spends, which must be the server's before it arrives.</summary>
+    public virtual IReadOnlyCollection<string> Spends(object[] requestData) => [];
+
+    /// <summary>
+    /// Drops a request that waited for a credit which was refused, when the refusal undid the request's own effect, as
+    /// a refused claim relocks the hero whom its shards unlocked. True when the request was dropped and is not to be sent.
+    /// </summary>
+    public bool WithdrawIfUndone(string requestId)
+    {
+        if (!RequestDatas.TryGetValue(requestId, out var arguments) || IsStillWanted(arguments))
+        {
+            return !RequestDatas.ContainsKey(requestId);
+        }
+
+        ClearId(requestId);
+        OnWithdrawn(arguments);
+        return true;
+    }
+
     /// <summary>Builds the payload, or nothing for a call without one.</summary>
     protected abstract Any? RequestProtoData(object[] requestData);
 
@@ -150,6 +172,14 @@ public abstract partial class BasePlatformAPIHandler
 
     /// <summary>Runs once the retries are spent. Without a usable reply the envelope holds only the id and code 100.</summary>
     protected virtual void OnRequestFailed(BaseResponseProto response)
+    {
+    }
+
+    /// <summary>Whether a request that waited for a credit still has its effect on the player's side, and so is to be sent.</summary>
+    protected virtual bool IsStillWanted(object[] requestData) => true;
+
+    /// <summary>Runs for a request dropped by <see cref="WithdrawIfUndone"/>, whose effect is already undone.</summary>
+    protected virtual void OnWithdrawn(object[] requestData)
     {
     }
 

@@ -11,6 +11,9 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
     public const string RAW_TOKEN_KEY = "rawToken";
     public const string USER_ID_KEY = "userId";
 
+    /// <summary>Spends that wait for an unanswered credit of their currency, in the order sent.</summary>
+    private readonly List<RequestHolder> heldSpends = [];
+
     private string sharedKey = "";
     private bool isLogin;
     private bool isDisposed;
@@ -35,6 +38,7 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
         Register<OnRequestFinishedSuccessSignal>();
         Register<OnRequestFinishedErrorSignal>();
         Register<OnResourcesUpdateSignal>();
+        Register<CreditsAhead>();
         Register<OnRequestRetrySignal>().AddListener(Register<RefusedRequests>().RetryAll);
         Register<OnNewAPIRequestSingal>().AddListener(SendRequest);
         Register<OnLoginSuccessSignal>().AddListener(OnLoginSuccessHandler);
@@ -74,6 +78,12 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
         if (!isLogin && requestHolder.requestHandler is not LoginApiHandler)
         {
             throw new GameAPIException("Need to login first");
+        }
+
+        if (WaitsForCredit(requestHolder))
+        {
+            heldSpends.Add(requestHolder);
+            return;
         }
 
         Http.Send(requestHolder.request, _ => OnRequestFinished(requestHolder));
@@ -128,6 +138,26 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
         }
     }
 
+    private static bool WaitsForCredit(RequestHolder holder) =>
+        holder.requestHandler.RequestDatas.TryGetValue(holder.requestId, out var arguments)
+        && Container.Resolve<CreditsAhead>(onlyExisting: false)?.Holds(holder.requestHandler.Spends(arguments)) == true;
+
+    /// <summary>
+    /// Sends the spends whose credits have been answered, once the answer has been applied: a refused credit may have
+    /// undone a spend's effect already, and that spend is dropped.
+    /// </summary>
+    private void ReleaseSpends()
+    {
+        foreach (var holder in heldSpends.Where(held => !WaitsForCredit(held)).ToList())
+        {
+            heldSpends.Remove(holder);
+            if (!holder.requestHandler.WithdrawIfUndone(holder.requestId))
+            {
+                Http.Send(holder.request, _ => OnRequestFinished(holder));
+            }
+        }
+    }
+
     private void OnRequestFinished(RequestHolder holder)
     {
         if (isDisposed)
@@ -135,6 +165,18 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
             return;
         }
 
+        try
+        {
+            Answer(holder);
+        }
+        finally
+        {
+            ReleaseSpends();
+        }
+    }
+
+    private void Answer(RequestHolder holder)
+    {
         var handler = holder.requestHandler;
         Report(holder.request);
         if (!holder.request.IsNetworkError)

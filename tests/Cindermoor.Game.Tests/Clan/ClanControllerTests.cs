@@ -107,6 +107,40 @@ public sealed class ClanControllerTests : GameTest
         Assert.Equal(held, player.GetResourceValue("Knight_Light_Shard"));
     }
 
+    // The claimed shards make up a hero's price at once, and the hero unlocks; its unlock must not reach the server before
+    // the claim, which would refuse it for want of the shards. A refused claim takes the unlock back itself.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnUnlockPaidByAClaimWaitsForTheClaimsAnswer(bool claimGranted)
+    {
+        const string shards = "Knight_Water_Shard";
+        player.ForceAddResource(shards, 15);
+        clan.AddRequestDonation("ask", "me", shards, 10, 0, Now - 10);
+        using var presentations = new CharacterUnlockCommand();
+        ServiceLocator.Get<CharacterUnlockSignal>().BindSignalCommand(presentations);
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Dropped;
+
+        controller.ClaimDonation(clan.DonationRequests["ask"]);
+        server.Settle();
+
+        var hero = ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(102)!;
+        Assert.True(hero.Unlocked);
+        Assert.Equal(["008015"], server.Requests.Select(request => request.Code));
+
+        server.Answer = request => request.Code == "008015" && !claimGranted ? Reply.Error(2) : Reply.Ok();
+        var claims = ServiceLocatorLazy.Instance.Resolve<ClanDonationClaimAPIHandler>();
+        claims.Retry(claims.RequestDatas.Keys.Single(), BasePlatformAPIHandler.NoAnswer);
+        server.SettleUntilQuiet();
+
+        Assert.Equal(claimGranted ? ["008015", "008015", "106005"] : ["008015", "008015"], server.Requests.Select(request => request.Code));
+        Assert.Equal(claimGranted, hero.Unlocked);
+        Assert.Equal(claimGranted ? 5 : 15, player.GetResourceValue(shards));
+        Assert.Equal(claimGranted, CharacterUnlockCommand.CharactersQueue.Contains(hero));
+        Assert.Empty(ServiceLocatorLazy.Instance.Resolve<HeroUnlockAPIHandler>().RequestDatas);
+    }
+
     [Theory]
     [InlineData(ClanMemberRole.Member, false)]
     [InlineData(ClanMemberRole.None, false)]

@@ -107,6 +107,8 @@ public sealed class ClanDonationClaimAPIHandler : BaseAPIRollbackableHandler
 
     private static PlayerData Wallet => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
 
+    public override IReadOnlyCollection<string> CreditedAhead(object[] requestData) => [((IDonationRequest)requestData[0]).Currency.name];
+
     protected override Any? PackRequestProtoData(object[] requestData) => null;
 
     protected override void UpdateDataImmediately(object[] requestData)

@@ -11,6 +11,9 @@ public sealed class HeroEnhanceAPIHandler : BaseAPIRollbackableHandler
     protected override Any PackRequestProtoData(object[] requestData) =>
         Any.Pack(new HeroEnhanceRequestProto { Id = HeroOf(requestData).StaticId });
 
+    public override IReadOnlyCollection<string> Spends(object[] requestData) =>
+        [.. HeroOf(requestData).StaticData?.EnhanceCosts.Values.Select(star => star.Cost.Name).Distinct() ?? []];
+
     protected override void UpdateDataImmediately(object[] requestData)
     {
         HeroOf(requestData).Enhance();

@@ -11,6 +11,8 @@ public sealed class HeroUnlockAPIHandler : BaseAPIRollbackableHandler
     protected override Any PackRequestProtoData(object[] requestData) =>
         Any.Pack(new HeroUnlockRequestProto { Id = HeroOf(requestData).StaticId });
 
+    public override IReadOnlyCollection<string> Spends(object[] requestData) => [HeroOf(requestData).StaticData.UnlockCost.Name];
+
     protected override void UpdateDataImmediately(object[] requestData)
     {
         HeroOf(requestData).Unlock();
@@ -48,6 +50,11 @@ public sealed class HeroUnlockAPIHandler : BaseAPIRollbackableHandler
         hero.Relock();
         ServiceLocator.Get<PlayerGameDataMaster>().playerData.AddResources(hero.StaticData.UnlockCost, isForce: true);
     }
+
+    /// <summary>A refused claim of the shards relocks the hero and gives the price back itself.</summary>
+    protected override bool IsStillWanted(object[] requestData) => HeroOf(requestData).Unlocked;
+
+    protected override void OnWithdrawn(object[] requestData) => CharacterUnlockCommand.CharactersQueue.Remove(HeroOf(requestData));
 
     private static Character HeroOf(object[] requestData) => (Character)requestData[0];
 }
