@@ -80,8 +80,9 @@ public sealed class FirstDefenceJourneys
             game.Tap("Buttons/Yes");
             game.FollowLessons(until: () => ServiceLocator.Find<FTUEBattleDefenseTip>()?.IsShowingBaseDefeat == true);
             Assert.Equal(2, game.Server.Switches.Requests.Count(code => code == EndCall));
-            game.WaitUntil(() => Trophies == trophies + 15, what: "the defence's trophies");
-            Assert.True(HasDefended);
+            // The raiders took the base, which brings no trophies, however often the report went.
+            game.WaitUntil(() => HasDefended, what: "the defence's end");
+            Assert.Equal(trophies, Trophies);
             game.Crash();
         },
         game =>
@@ -119,7 +120,7 @@ public sealed class FirstDefenceJourneys
                 game.FollowLessons(until: () => ServiceLocator.Find<FTUEBattleDefenseTip>()?.IsShowingBaseDefeat == true);
                 Assert.Empty(Attackers);
                 Assert.True(HasDefended);
-                Assert.Equal(trophies + 15, Trophies);
+                Assert.Equal(trophies, Trophies);
                 Assert.False(ServiceLocator.Get<FTUEBattleDefenseTip>().IsShowingUnderAttack);
                 game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
             });

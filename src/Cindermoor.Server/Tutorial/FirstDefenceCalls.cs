@@ -37,7 +37,10 @@ internal sealed class FirstDefenceAttackerCall() : CallHandler("109009")
     }
 }
 
-/// <summary>The end of the lesson's defence: a won one brings its trophies, and either way it is over for good.</summary>
+/// <summary>
+/// The end of the lesson's defence. The report carries the battle's own result, which is the raiders': a base that they
+/// took brings nothing, one that held brings its trophies, and either way the defence is over for good.
+/// </summary>
 internal sealed class FirstDefenceEndCall() : CallHandler<FTUEBattleEndDefenseRequestProto>("109010")
 {
     internal const int AlreadyDefended = 2;
@@ -54,7 +57,7 @@ internal sealed class FirstDefenceEndCall() : CallHandler<FTUEBattleEndDefenseRe
         Refusal.Unless(request.Mvp == -1 || call.Tables["Character"].Find("Id", request.Mvp) != null, "There is no such hero.");
 
         progress.HasDefended = true;
-        var trophies = request.Win ? call.Tables["FirstDefence"].AsSettings().Int("Trophies") : 0;
+        var trophies = request.Win ? 0 : call.Tables["FirstDefence"].AsSettings().Int("Trophies");
         EndBattleCall.MoveInLeagues(call, trophies);
         return new FTUEBattleEndDefenseResponseProto { Trophy = trophies };
     }

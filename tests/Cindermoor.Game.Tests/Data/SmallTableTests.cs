@@ -3,15 +3,17 @@ namespace Cindermoor.Game.Tests;
 public sealed class SmallTableTests : GameTest
 {
     [Fact]
-    public void TrophiesGiveALeagueAndTheProgressTowardsTheNext()
+    public void TrophiesGiveALeagueAndTheProgressThroughIt()
     {
         var leagues = TestContent.Parse<LeaguesDatabase>(
             "Id,LeagueDown,LeagueUp,Rewards,BuildingId,HeroId,GachaId\n1,0,100,,,,1\n2,100,250,,,\"12,15\",1\n3,250,500,,,,1");
 
         Assert.Equal([1, 2, 0], new[] { 99, 100, 500 }.Select(leagues.GetLeagueTierByTrophy));
         Assert.Equal([0, 250, 500], new[] { 0, 2, 7 }.Select(leagues.GetLeaguePointUp));
-        Assert.Equal((0, 0.5f, 1),
-            (leagues.GetProgressTrophy(1, 90), leagues.GetProgressTrophy(1, 175), leagues.GetProgressTrophy(3, 600)));
+        Assert.Equal([0, 100, 250], new[] { 0, 2, 7 }.Select(leagues.GetLeaguePointDown));
+        Assert.Equal((0.9f, 0, 0.5f, 1, 1),
+            (leagues.GetProgressTrophy(1, 90), leagues.GetProgressTrophy(2, 90), leagues.GetProgressTrophy(2, 175),
+                leagues.GetProgressTrophy(2, 250), leagues.GetProgressTrophy(3, 600)));
         Assert.Null(leagues[1].listHeroID);
     }
 

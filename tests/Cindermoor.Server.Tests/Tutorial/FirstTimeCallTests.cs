@@ -98,8 +98,9 @@ public sealed class FirstTimeCallTests : ServerTest
         Assert.NotEmpty(attacker.Hero[0].Skill);
         var trophies = Client.LogIn(playerId).UserData.Trophy;
 
-        Assert.Equal(ErrorCode.InvalidInput, End(win: true, star: 4).Code);
-        Assert.Equal(15, End(win: true).Data.Unpack<FTUEBattleEndDefenseResponseProto>().Trophy);
+        // The report carries the battle's own result, which is the raiders': a defence that held is a lost attack.
+        Assert.Equal(ErrorCode.InvalidInput, End(win: false, star: 4).Code);
+        Assert.Equal(15, End(win: false).Data.Unpack<FTUEBattleEndDefenseResponseProto>().Trophy);
         Assert.Equal(2, End(win: true).Code);
         Assert.Equal(1, Client.Send("109009", null).Code);
         Restart();
@@ -107,16 +108,16 @@ public sealed class FirstTimeCallTests : ServerTest
     }
 
     [Fact]
-    public void ALostDefenceBringsNoTrophiesButIsOverAllTheSame()
+    public void ABaseThatTheRaidersTookBringsNoTrophiesButTheDefenceIsOverAllTheSame()
     {
         Finish(LessonBeforeTheDefence);
         Assert.Equal(0, Client.Send("109009", null).Code);
         var trophies = Client.LogIn(playerId).UserData.Trophy;
 
-        Assert.Equal(0, End(win: false).Data.Unpack<FTUEBattleEndDefenseResponseProto>().Trophy);
+        Assert.Equal(0, End(win: true).Data.Unpack<FTUEBattleEndDefenseResponseProto>().Trophy);
 
         Assert.Equal(trophies, Client.LogIn(playerId).UserData.Trophy);
-        Assert.Equal(2, End(win: true).Code);
+        Assert.Equal(2, End(win: false).Code);
     }
 
     [Fact]

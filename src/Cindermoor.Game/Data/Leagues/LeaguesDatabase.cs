@@ -12,18 +12,23 @@ public sealed class LeaguesDatabase : GenericDatabase<LeaguesData>
     public int GetLeaguePointUp(int leagueId) =>
         leagueId < 1 ? 0 : GetDataById(Math.Min(leagueId, Keys.LastOrDefault()))?.leaguePointUp ?? 0;
 
-    /// <summary>How far the trophies have come from the top of this league to the top of the next.</summary>
+    /// <summary>The trophies that enter a league, as the server counts them: 0 below league 1.</summary>
+    public int GetLeaguePointDown(int leagueId) =>
+        leagueId < 1 ? 0 : GetDataById(Math.Min(leagueId, Keys.LastOrDefault()))?.leaguePointDown ?? 0;
+
+    /// <summary>
+    /// How far the trophies have come through the league itself, from the trophies that enter it to those that enter the
+    /// next: 0 before it, 1 past it. The server places a player by the lower bound, so the bar and its figure must too.
+    /// </summary>
     public float GetProgressTrophy(int leagueId, int trophyPoint)
     {
-        var top = this[leagueId].leaguePointUp;
-        if (trophyPoint < top)
+        var (down, up) = (this[leagueId].leaguePointDown, this[leagueId].leaguePointUp);
+        if (trophyPoint < down)
         {
             return 0;
         }
 
-        return GetDataById(leagueId + 1) is { } next && trophyPoint < next.leaguePointUp
-            ? (float)(trophyPoint - top) / (next.leaguePointUp - top)
-            : 1;
+        return trophyPoint < up && down < up ? (float)(trophyPoint - down) / (up - down) : 1;
     }
 
     public float GetProgressTrophy(int leagueId) =>

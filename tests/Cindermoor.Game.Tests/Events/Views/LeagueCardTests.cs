@@ -25,4 +25,27 @@ public sealed class LeagueCardTests : GameTest
         Assert.Equal(FormatNumberHelper.ConvertToCurrencyNumber(1234), card.txtLeagueProgress.Text);
         Assert.False(card.LeagueAnimationPlaying.Value);
     }
+
+    // The leagues run 0-100, 100-300, 300-600 ...: the bar goes through the player's own league, and the figure that it
+    // stands for is the trophies that he has once the replay is over.
+    [Theory]
+    [InlineData(31, 1, 46, 1, 0.46f)]
+    [InlineData(80, 1, 250, 2, 0.75f)]
+    [InlineData(450, 3, 150, 2, 0.25f)]
+    public void AReplayedChangeOfTrophiesEndsOnTheTrophiesThePlayerHas(int oldTrophy, int oldLeague, int trophy, int league, float bar)
+    {
+        // The state that a change leaves behind: the card's last figures saved, the player's new ones in place.
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        (player.Trophy, player.League) = (trophy, league);
+        SaveData.Save(oldTrophy, "old_trophy");
+        SaveData.Save(oldLeague, "old_league");
+        var card = Node.Of<LeagueBaseUICard>(LeagueBaseUICard.Layout).Spawn().GetComponent<LeagueBaseUICard>()!;
+        Step();
+
+        card.TweenLeagueProgressAnimation();
+        Step(LeagueBaseUICard.LEAGUE_ANIMATION_DURATION + 0.5);
+
+        Assert.Equal(FormatNumberHelper.ConvertToCurrencyNumber(trophy), card.txtLeagueProgress.Text);
+        Assert.Equal(bar, card.leagueProgress.Value, 2);
+    }
 }

@@ -79,7 +79,7 @@ public sealed class LeagueListTests : GameTest
     [Fact]
     public void OnlyTheRowTheListSettledOnStandsClearWithItsBarFilled()
     {
-        ServiceLocator.Get<PlayerGameDataMaster>().playerData.Trophy = 450;
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.Trophy = 200;
         var row = Row(2);
         row.leagueProgress.Value = 0;
 
@@ -106,6 +106,19 @@ public sealed class LeagueListTests : GameTest
             var stars = hero.characterObj.Transform.Find("Stars")!.RectTransform.ScreenRect;
             Assert.True(stars.XMin >= tile.XMin - 0.5f && stars.XMax <= tile.XMax + 0.5f, $"stars {stars} outside tile {tile}");
         }
+    }
+
+    // With 150 trophies the player stands in league 2 (100 to 300): the league below is behind him, the one above asks
+    // for the 300 that enter it.
+    [Fact]
+    public void EachRowShowsTheTrophiesThatEnterItOrThoseThePlayerHasInIt()
+    {
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.Trophy = 150;
+        var rows = new[] { 1, 2, 3 }.Select(league => Row(league)).ToArray();
+
+        Assert.Equal([1f, 0.25f, 0f], rows.Select(row => row.leagueProgress.Value));
+        Assert.Equal([false, true, true], rows.Select(row => row.txtRankPoint.Object.ActiveSelf));
+        Assert.Equal(["150", "300"], rows.Skip(1).Select(row => row.txtRankPoint.Text));
     }
 
     private static LeagueInfoItemView Row(int league, int[]? buildings = null, int[]? heroes = null)

@@ -113,7 +113,7 @@ public sealed class LeagueBaseUICard : BaseUICard
     public void TweenLeagueProgressBar(Sequence sequence, int leagueId, float startValue, float endValue, float duration,
         Action? onComplete, bool showAdded)
     {
-        var (low, high) = (leagueDatabase.GetLeaguePointUp(leagueId), leagueDatabase.GetLeaguePointUp(leagueId + 1));
+        var (low, high) = (leagueDatabase.GetLeaguePointDown(leagueId), leagueDatabase.GetLeaguePointUp(leagueId));
         void Show(float value)
         {
             leagueProgress.Value = value;

@@ -79,7 +79,7 @@ public sealed partial class LeagueInfoItemView : RecyclingCell
         txtRankPoint.Object.SetActive(below);
         iconTrophy.Object.SetActive(below);
         if (below)
-            txtRankPoint.Text = FormatNumberHelper.ConvertToCurrencyNumber(_curRankPercent == 0 ? row.leaguePointUp : player.Trophy);
+            txtRankPoint.Text = FormatNumberHelper.ConvertToCurrencyNumber(_curRankPercent == 0 ? row.leaguePointDown : player.Trophy);
         txtUnlockAt.Object.SetActive(!isUnlock);
         foreach (var part in leagueProgressFrame.GetComponentsInChildren<Image>(true).Append(fillAreaProgress).Append(IconLeagueBadge))
             part.Grey = !isUnlock;
