@@ -23,6 +23,7 @@ internal sealed class EndBattleCall() : CallHandler<BattleEndRequestProto>("1040
         player.State<BattleLogs>().RecordAttack(arena.Target, request.Win, trophies, request.Win ? arena.Target.Loot : []);
         MoveInLeagues(call, trophies);
         player.State<ChestSlots>().EarnStars(request.Win ? StarsForWin : StarsForLoss);
+        result.Time = call.Now;
         EventScoring.Record(player, EventAction.BattleEnd("PVP", request.Win, request.Event, request.Win ? StarsForWin : StarsForLoss), call.Reply);
 
         var profile = player.Profile;

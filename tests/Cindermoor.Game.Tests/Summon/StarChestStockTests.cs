@@ -37,4 +37,31 @@ public sealed class StarChestStockTests : GameTest
         // Whichever way the moment fell, the server holds one chest until the next day's restock.
         Assert.Equal((1, 0), (slot.Amount.Value, slot.Star.Value));
     }
+
+    // The server restocks before it counts a battle's stars, so a win in the same gap, with the stock empty on this
+    // clock, counts toward the chest that the server restocked there. Times are from the restock moment.
+    [Theory]
+    [InlineData(-1, 0, 3)]
+    [InlineData(-5, -4, 0)]
+    [InlineData(1, 1, 3)]
+    public void StarsOfABattleCountAsTheServerCountedThem(long clientAt, long serverAt, int stars)
+    {
+        using var clock = new TimerManager();
+        var master = SamplePlayer.Load();
+        var restock = Now;
+        TimerManager.CurrentStamp = restock + clientAt;
+        var slot = new ChestSlotData(PlayerData.STAR_CHEST_POSITION, star: 0, amount: 0, last: restock - Day);
+        master.listChest.RemoveAll(chest => chest.Type.Value == ChestType.Star);
+        master.listChest.Add(slot);
+        var gameState = new Contexts().gameState;
+        gameState.ReplaceWinOrLose(BattleOutcome.Won);
+        gameState.ReplaceStar(3, []);
+
+        PvpSettlement.Apply(new BattleEndResponseProto { Trophy = 30, League = 1, MaxLeague = 1, Time = restock + serverAt }, gameState);
+        TimerManager.CurrentStamp = restock + 10;
+        Step(2);
+
+        // One chest is in stock until the next day's restock either way; the stars are those that the server holds.
+        Assert.Equal((1, stars), (slot.Amount.Value, slot.Star.Value));
+    }
 }

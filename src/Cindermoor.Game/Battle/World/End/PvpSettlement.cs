@@ -28,7 +28,7 @@ public static class PvpSettlement
         if (gameState.winOrLose.value == BattleOutcome.Won)
             player.winCount++;
 
-        FillStarChest(gameState.hasStar ? gameState.star.value : 0);
+        FillStarChest(gameState.hasStar ? gameState.star.value : 0, response.Time);
         result.ChestSlotIndex = CollectChest(response.Chest);
         return result;
     }
@@ -37,8 +37,13 @@ public static class PvpSettlement
         ? 0
         : ServiceLocator.Get<BoostManager>().GetBoostPercentValue(BoostTrigger.EndBattle, BoostEffect.LootMultiplier, currency);
 
-    internal static void FillStarChest(int stars)
+    /// <summary>
+    /// Adds the battle's stars to the star chest, as the server did at its own time: it restocked first, so a chest that
+    /// it restocked there, and this clock has not yet reached, takes the stars too.
+    /// </summary>
+    internal static void FillStarChest(int stars, long serverTime)
     {
+        Master.listChest.Find(slot => slot.Type.Value == ChestType.Star)?.RestockAsOf(serverTime);
         if (Master.listChest.Find(slot => slot.Type.Value == ChestType.Star) is not { Amount.Value: > 0 } chest)
         {
             Log.Error("No star chest found or out of amount star chest");

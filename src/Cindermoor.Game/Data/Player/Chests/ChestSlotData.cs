@@ -114,6 +114,23 @@ public sealed class ChestSlotData : IDisposable
     }
 
     /// <summary>
+    /// Adds the star chests that were due at the server's time, which may be past a restock moment that this clock has
+    /// not reached: the server counted that restock in its answer, and it is not made again when this clock gets there.
+    /// </summary>
+    public void RestockAsOf(long serverTime)
+    {
+        var room = MiscParams.GetInt("StarChestMaximumAmount") - Amount.Value;
+        var due = (Math.Max(serverTime, TimerManager.CurrentStamp) - Last) / RestockStarChestTime;
+        if (room <= 0 || due <= 0)
+        {
+            return;
+        }
+
+        Last += due * RestockStarChestTime;
+        Amount.Value += (int)Math.Min(due, room);
+    }
+
+    /// <summary>
     /// Takes the count that the server left after a collect. The server restocked first, at its own time, which may
     /// be past a restock moment that this clock has not reached: that restock is counted in, and is not made again.
     /// </summary>
