@@ -39,7 +39,7 @@ internal sealed class SetAvatarCall() : CallHandler<UserSetAvatarRequestProto>("
     }
 }
 
-/// <summary>The public profile of another player, of a bot friend, or of a bot on a board or in the chat.</summary>
+/// <summary>The public profile of another player, of a bot friend, of a bot on a board or in the chat, or of a clan's bot member.</summary>
 internal sealed class UserInfoCall() : CallHandler<ChatGetGlobalInfoRequestProto>("009004")
 {
     protected override IMessage Handle(Call call, ChatGetGlobalInfoRequestProto request) =>
@@ -48,5 +48,6 @@ internal sealed class UserInfoCall() : CallHandler<ChatGetGlobalInfoRequestProto
             : BotFriends.Find(call.Tables, request.Id)?.Profile(call.Tables)
                 ?? Leaderboards.BotProfile(call.Tables, request.Id)
                 ?? ChatBots.Profile(call.Tables, request.Id)
+                ?? PublicProfile.OfClanBot(call.World, request.Id)
                 ?? throw new Refusal(ErrorCode.InvalidInput, "There is no such player.");
 }

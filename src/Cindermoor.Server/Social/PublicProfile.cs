@@ -30,4 +30,22 @@ internal static class PublicProfile
             SquadPower = squad.Sum(id => HeroPower.Of(player, id)),
         };
     }
+
+    /// <summary>A bot member of some clan as its clan holds it, or null; a bot has no heroes or battles to show.</summary>
+    public static ChatGetGlobalInfoResponseProto? OfClanBot(World world, string id)
+    {
+        foreach (var clan in ClanBook.All(world))
+        {
+            if (clan.Mate(id) is not { IsBot: true } bot)
+                continue;
+
+            return new ChatGetGlobalInfoResponseProto
+            {
+                Id = bot.Id, Name = bot.Name, Avatar = bot.Avatar, Xp = bot.Xp, League = bot.League, Trophy = bot.Trophy,
+                Clan = clan.Id, ClanName = clan.Name, ClanRole = bot.Role, ClanBanner = clan.Banner,
+            };
+        }
+
+        return null;
+    }
 }

@@ -180,6 +180,24 @@ public sealed class ClanCallTests : ServerTest
     }
 
     [Fact]
+    public void EachBotMemberOfAClanOpensAProfileOfWhatItsClanShows()
+    {
+        Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
+        var info = Client.Call<ClanCurrentInfoResponseProto>("008018");
+        var bots = info.Member.Where(member => member.Id != playerId).ToList();
+        Assert.NotEmpty(bots);
+
+        var stranger = Other().Client;
+        foreach (var bot in bots)
+        {
+            var profile = stranger.Call<ChatGetGlobalInfoResponseProto>("009004", new ChatGetGlobalInfoRequestProto { Id = bot.Id });
+
+            Assert.Equal((bot.Id, bot.Name, bot.Xp, bot.League, bot.Trophy), (profile.Id, profile.Name, profile.Xp, profile.League, profile.Trophy));
+            Assert.Equal((info.Id, info.Name, info.Banner, bot.Role), (profile.Clan, profile.ClanName, profile.ClanBanner, profile.ClanRole));
+        }
+    }
+
+    [Fact]
     public void ARequestCollectsTheBotsGiftsAndIsClaimedOnceItIsFull()
     {
         Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
