@@ -51,7 +51,8 @@ public sealed class FeatureLessonJourneys
             // Left before he has seen it, the clan has no mates to show him: the lesson waits for a clan of his own.
             var beginners = ServiceLocator.Get<IClan>().Id;
             Clans.GetCurrentClanInfo();
-            game.WaitUntil(() => ServiceLocator.Get<IClan>().Player?.Role is { } role && role != ClanMemberRole.None, what: "the player's place in it");
+            // The leave is heard once the clan's own record is in place, not merely the membership that the join gave.
+            game.WaitUntil(() => ServiceLocator.Get<IClan>().Type != ClanType.None, what: "the record of the clan for beginners");
             Clans.RequestLeaveClan();
             game.WaitUntil(() => !Clans.JoinedClan(), what: "the player to leave the clan for beginners");
             game.Tap("PopupClanJoinNoti/Close");

@@ -41,6 +41,21 @@ public sealed class ClanControllerTests : GameTest
         Assert.Equal(asked, server.Requests.Count(request => request.Code == "109015"));
     }
 
+    // The beginners' clan takes the player in before any full record of it arrives; the profile reads the role at once.
+    [Fact]
+    public void APlayerPutInTheBeginnersClanIsAMemberOfIt()
+    {
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Ok(new FTUEClanJoinResponseProto { Id = "c9", Name = "Wardens" });
+        clan.Init((ClanProto?)null);
+        player.Role = ClanMemberRole.None;
+
+        ServiceLocatorLazy.Instance.Resolve<FTUEClanJoinAPIHandler>().SendRaw();
+        server.Settle();
+
+        Assert.Equal(("c9", ClanMemberRole.Member), (clan.Id, player.Role));
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(500, true)]

@@ -127,6 +127,8 @@ public sealed partial class ClanController
         ClanData.ClanApplications.Clear();
         ClanData.ClanApplicationCount.Value = 0;
         ClanData.Player = PlayerData;
+        // Whoever is taken in joins as a member; the full record may raise that later.
+        PlayerData.Role = ClanMemberRole.Member;
         PlayerData.JoinTime.Value = TimerManager.CurrentStamp;
     }
 
