@@ -11,7 +11,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
     // A picture left out of every frame for this long, 3 seconds at 60 frames a second, leaves the graphics card until it
     // is shown again: a screen's pictures go soon after it closes. One that was shown again, such as a picture that takes
-    // turns with others on a screen, is then kept for 15 seconds.
+    // turns with others on a screen, is then kept unseen for twice as long as it was away, 15 seconds to a minute.
     private const int FramesUnseen = 180;
     private const int FramesUnseenOnceReturned = 900;
     private const int CullCounterClockwise = 0;

@@ -57,6 +57,62 @@ public sealed class RendererCopiesTests
         Assert.True(second.IsDisposed);
     }
 
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(6, 2)]
+    [InlineData(12, 2)]
+    [InlineData(30, 5)]
+    public void ASourceShownAtASteadyPaceIsMadeAgainOnlyWhileItStaysAwayLongerThanTheLongestPatience(int period, int made)
+    {
+        var source = new Source("news", true);
+        var makes = 0;
+        var copies = new RendererCopies<Source, Copy>(each =>
+        {
+            makes++;
+            return new Copy(each.Name);
+        })
+        {
+            CanMakeAgain = each => each.CanMakeAgain,
+            Patience = 2,
+            ReturnPatience = 4,
+        };
+
+        for (var round = 0; round < 5; round++)
+        {
+            _ = copies[source];
+            Idle(copies, period);
+        }
+
+        Assert.Equal(made, makes);
+    }
+
+    [Fact]
+    public void LosingACopyAndMakingItAgainAllocatesNothingButTheCopy()
+    {
+        var source = new Source("icon", true);
+        var made = new Copy("icon");
+        var copies = new RendererCopies<Source, Copy>(_ => made)
+        {
+            CanMakeAgain = each => each.CanMakeAgain,
+            Dropped = _ => { },
+            Patience = 1,
+            ReturnPatience = 1,
+        };
+        _ = copies[source];
+        Idle(copies, 3);
+        _ = copies[source];
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var round = 0; round < 3; round++)
+        {
+            Idle(copies, 8);
+            _ = copies[source];
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(copies.Contains(source));
+    }
+
     private static void Idle(RendererCopies<Source, Copy> copies, int frames)
     {
         for (var frame = 0; frame < frames; frame++)

@@ -5,15 +5,18 @@ namespace Cindermoor.Engine.Rendering;
 /// <summary>
 /// A renderer's copies of engine objects, such as pictures on the graphics card. A copy is freed once its source is gone,
 /// and also once its source has gone undrawn for a while, where the source can make it again. A source that is drawn again
-/// after losing its copy keeps the next one longer, so that what comes and goes by turns is not made again and again.
+/// after losing its copy keeps the next one longer, for twice as long as it was away within bounds, so that what comes and
+/// goes by turns is not made again and again.
 /// </summary>
 public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
     where TSource : class
     where TCopy : class, IDisposable
 {
+    // The longest patience is this many times the return patience: a picture seen again after a long absence is not held
+    // for as long again.
+    private const long LongestReturn = 4;
+
     private readonly ConditionalWeakTable<TSource, Entry> entries = [];
-    private static readonly object Returns = new();
-    private readonly ConditionalWeakTable<TSource, object> returning = [];
     private readonly List<Entry> owned = [];
     private int frame;
 
@@ -29,7 +32,7 @@ public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
     /// <summary>How many frames a copy that can be made again outlives its last use.</summary>
     public int Patience { get; init; } = int.MaxValue;
 
-    /// <summary>The <see cref="Patience"/> of a copy made for a source that has lost one before.</summary>
+    /// <summary>The least <see cref="Patience"/> of a copy made for a source that has lost one before.</summary>
     public int ReturnPatience { get; init; } = int.MaxValue;
 
     /// <summary>The copy of a source, made on first use; each use counts as drawing it.</summary>
@@ -37,21 +40,27 @@ public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
     {
         get
         {
-            if (entries.TryGetValue(source, out var entry))
+            if (!entries.TryGetValue(source, out var entry))
             {
-                entry.Used = frame;
-                return entry.Copy;
+                entry = new Entry(new WeakReference<TSource>(source)) { Copy = make(source), Patience = Patience };
+                entries.Add(source, entry);
+                owned.Add(entry);
+            }
+            else if (entry.Copy is null)
+            {
+                // The entry of a source that lost its copy stays, so that its coming and going costs only the copy.
+                var longest = Math.Min(LongestReturn * ReturnPatience, int.MaxValue);
+                entry.Patience = (int)Math.Clamp(2L * (frame - entry.Used), ReturnPatience, longest);
+                entry.Copy = make(source);
             }
 
-            var patience = returning.TryGetValue(source, out _) ? ReturnPatience : Patience;
-            entry = new Entry(new WeakReference<TSource>(source), make(source)) { Used = frame, Patience = patience };
-            entries.Add(source, entry);
-            owned.Add(entry);
+            entry.Used = frame;
             return entry.Copy;
         }
     }
 
-    public bool Contains(TSource source) => entries.TryGetValue(source, out _);
+    /// <summary>Whether the source has a copy now.</summary>
+    public bool Contains(TSource source) => entries.TryGetValue(source, out var entry) && entry.Copy is not null;
 
     /// <summary>Counts a frame, against which <see cref="Patience"/> runs.</summary>
     public void EndFrame() => frame++;
@@ -62,28 +71,29 @@ public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
         for (var i = owned.Count - 1; i >= 0; i--)
         {
             var entry = owned[i];
-            var isAlive = entry.Source.TryGetTarget(out var source) && IsGone?.Invoke(source) != true;
-            var isIdle = isAlive && frame - entry.Used > entry.Patience && CanMakeAgain?.Invoke(source!) == true;
-            if (isAlive && !isIdle)
+            if (!entry.Source.TryGetTarget(out var source) || IsGone?.Invoke(source) == true)
+            {
+                if (source is not null)
+                    entries.Remove(source);
+                entry.Copy?.Dispose();
+                owned.RemoveAt(i);
+                continue;
+            }
+
+            if (entry.Copy is null || frame - entry.Used <= entry.Patience || CanMakeAgain?.Invoke(source) != true)
                 continue;
 
-            if (source is not null)
-                entries.Remove(source);
             entry.Copy.Dispose();
-            owned.RemoveAt(i);
-            if (!isIdle)
-                continue;
-
-            returning.AddOrUpdate(source!, Returns);
-            Dropped?.Invoke(source!);
+            entry.Copy = null;
+            Dropped?.Invoke(source);
         }
     }
 
-    private sealed class Entry(WeakReference<TSource> source, TCopy copy)
+    private sealed class Entry(WeakReference<TSource> source)
     {
         public WeakReference<TSource> Source { get; } = source;
-        public TCopy Copy { get; } = copy;
+        public TCopy? Copy { get; set; }
         public int Used { get; set; }
-        public int Patience { get; init; }
+        public int Patience { get; set; }
     }
 }
