@@ -64,7 +64,10 @@ internal static class EventGallery
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupBeginnerAchievement>(beginners);
     }
 
-    /// <summary>A player battle's scoring for the featured tournament, with three heroes who each did their part.</summary>
+    /// <summary>
+    /// A player battle's scoring for the featured tournament, with three heroes who each did their part and, in the first
+    /// rule, the squad's points.
+    /// </summary>
     [Gallery("popup-tournament-battle-stats", Boot = true)]
     internal static void BattleStats()
     {
@@ -74,11 +77,11 @@ internal static class EventGallery
         var score = new BattleEventScore();
         score.Init(BattleMode.PVP);
         var heroes = master.listCharacter.Take(3).Select(hero => hero.StaticId).ToList();
-        foreach (var rule in score.ScoreRules)
+        foreach (var (rule, index) in score.ScoreRules.Select((rule, index) => (rule, index)))
         {
-            rule.DetailedScore[RuleSetScore.SHARED] = (40, false);
             for (var hero = 0; hero < heroes.Count; hero++)
-                rule.DetailedScore[heroes[hero]] = (120 - (hero * 30), false);
+                rule.DetailedScore[heroes[hero]] = (index == 0 ? 0 : 120 - (hero * 30), false);
+            rule.DetailedScore[RuleSetScore.SHARED] = (index == 0 ? 40 : 0, false);
         }
 
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupTournamentBattleStats>(1);

@@ -18,10 +18,26 @@ public sealed class BattleStatsScoreItem : RecyclingCell
         Extra = 2,
     }
 
-    /// <summary>A rule's row: each hero's part, marked where only the best hero counts, and the rule's sum.</summary>
+    /// <summary>
+    /// A rule's row: each hero's part, marked where only the best hero counts, and the rule's sum; or, for a rule that
+    /// scores the squad as a whole, its points once in the first column.
+    /// </summary>
     public void SetData(IRuleSetScore rule, int[] sorted, ScoreType scoreType, bool allRulesAreMaxRule)
     {
         scoreTitle.Text = rule.Description;
+        if (rule.DetailedScore.TryGetValue(RuleSetScore.SHARED, out var shared) && shared.Score > 0)
+        {
+            for (var column = 0; column < scoreHero.Length; column++)
+            {
+                scoreHero[column].Object.SetActive(column == 0);
+                highestScoreOnlyStamp[column].SetActive(false);
+            }
+
+            scoreHero[0].Text = Display(rule, shared.Score, scoreType);
+            scoreTotal.Text = scoreHero[0].Text;
+            return;
+        }
+
         for (var column = 0; column < scoreHero.Length; column++)
         {
             var shown = column < sorted.Length;
@@ -36,10 +52,12 @@ public sealed class BattleStatsScoreItem : RecyclingCell
         }
 
         var counted = rule.DetailedScore.Values.Where(entry => !entry.Excluded).Sum(entry => entry.Score);
-        scoreTotal.Text = scoreType == ScoreType.Bonus
-            ? "+" + FormatNumberHelper.ConvertToStatNumber(counted * 100) + "%"
-            : rule.GetDisplayString(counted);
+        scoreTotal.Text = Display(rule, counted, scoreType);
     }
+
+    private static string Display(IRuleSetScore rule, float score, ScoreType scoreType) => scoreType == ScoreType.Bonus
+        ? "+" + FormatNumberHelper.ConvertToStatNumber(score * 100) + "%"
+        : rule.GetDisplayString(score);
 
     /// <summary>The totals' row: each hero's total and the squad's, or blank columns before the count runs.</summary>
     public void SetData(OrderedDictionary<int, (int Score, bool AllExcluded)> totalHeroScores, int[] sorted, int totalSharedScore, bool setText)

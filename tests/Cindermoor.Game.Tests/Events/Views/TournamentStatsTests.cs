@@ -67,6 +67,22 @@ public sealed class TournamentStatsTests : EventTest
         Assert.True(panel.IsPlayAnimation);
     }
 
+    // A squad's rule shows its points once, in the first column, rather than a nought under each hero beside a total
+    // that no column adds up to; a hero's rule shows each hero and adds up only what counts.
+    [Theory]
+    [InlineData(new[] { 0, 40 }, "40|-|-", "40")]
+    [InlineData(new[] { 0, 0, 7, 100, 8, 60, 9, 30 }, "100|60|30", "190")]
+    public void ARuleRowShowsTheSquadsPointsInItsFirstColumnOnlyAndAHerosRuleUnderEachHero(int[] entries, string columns, string total)
+    {
+        var rule = Rule([.. entries.Chunk(2).Select(pair => (pair[0], (float)pair[1], false))]);
+        var row = Node.Of<BattleStatsScoreItem>(BattleStatsScoreItem.Layout).Spawn().GetComponent<BattleStatsScoreItem>()!;
+
+        row.SetData(rule, [7, 8, 9], BattleStatsScoreItem.ScoreType.Score, allRulesAreMaxRule: false);
+
+        Assert.Equal(columns, string.Join("|", row.scoreHero.Take(3).Select(column => column.Object.ActiveSelf ? column.Text : "-")));
+        Assert.Equal(total, row.scoreTotal.Text);
+    }
+
     private static IRuleSetScore Rule(params (int Hero, float Score, bool Excluded)[] entries)
     {
         var rule = RuleSetScore.Create(RuleSetScoreType.AMOUNT, [], 1);
