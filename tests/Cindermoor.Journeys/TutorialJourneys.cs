@@ -20,6 +20,9 @@ public sealed class TutorialJourneys
 
     private static int Heroes => ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Count(hero => hero.Unlocked);
 
+    /// <summary>The notices' banners, which come with the first of them.</summary>
+    private static EventNotificationCanvas? Banners => ServiceLocator.Find<IEventNotificationCanvas>() as EventNotificationCanvas;
+
     private static bool HasOpenedTheFirstChest => TutorialManager.CheckCompletedTask(TutorialTaskName.UnlockChest1);
 
     [Fact]
@@ -29,8 +32,21 @@ public sealed class TutorialJourneys
         {
             WatchTheFirstDungeonsOpening(game);
             TakeAimAsTheLessonShows(game);
-            game.FollowLessons(until: () => HasOpenedTheFirstChest);
-            Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.FirstFireDungeon));
+
+            // The fight's quests are told after the lessons of the first dungeon, not over them.
+            game.FollowLessons(until: () =>
+            {
+                Assert.Empty(Banners?.Actives ?? []);
+                return TutorialManager.CheckCompletedTask(TutorialTaskName.FirstFireDungeon);
+            });
+            Assert.NotEqual(0, Banners?.Waiting ?? 0);
+            var told = false;
+            game.FollowLessons(until: () =>
+            {
+                told |= Banners?.Actives.Count > 0;
+                return HasOpenedTheFirstChest;
+            });
+            Assert.True(told, "the quests of the first dungeon were never told");
             Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.WinFirstBattle));
             game.WaitForHome(keepsGreetings: true);
         },
@@ -47,6 +63,13 @@ public sealed class TutorialJourneys
         NewPlayer,
         game =>
         {
+            // The machine's own hand waits while the lesson's points elsewhere.
+            game.FollowLessons(until: () =>
+            {
+                Assert.False(Scenes.FindComponent<GachaMachine>()?.tutorialTimeline.IsPlaying == true && TutorialSteps.ShowsALesson(),
+                    "the machine's hand shows beside the lesson's");
+                return TutorialManager.CheckCompletedTask(TutorialTaskName.LevelUpHero);
+            });
             game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
             Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeSummoning));
             Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.LevelUpHero));
@@ -204,6 +227,7 @@ public sealed class TutorialJourneys
         // The trainer speaks once the battle has its heroes and its picture back, and waits in its preparation.
         game.WaitUntil(() => ServiceLocator.Find<TutorialChangeFirstDungeonStateToPrepare>() != null, what: "the trainer's welcome");
         game.Shot("first-dungeon-welcome");
+        Assert.False(GetReady().ActiveInHierarchy, "\"Get ready\" stands over the trainer's welcome");
         Assert.False(opening.lens.Enabled);
         Assert.All(figures, figure => Assert.False(figure.isMute));
         Assert.All(party.GetComponentsInChildren<HeroPositionListener>(), listener => Assert.True(listener.Enabled));
@@ -228,7 +252,12 @@ public sealed class TutorialJourneys
             { Status: not TutorialStatus.Complete });
         Assert.True(enemy.hasSelectTarget);
         Assert.False(Aiming()!.Marker!.ActiveInHierarchy);
+
+        // The fight is called for once the trainer has done welcoming.
+        game.WaitUntil(() => GetReady().ActiveInHierarchy, what: "\"Get ready\"");
     }
+
+    private static SceneObject GetReady() => Scenes.FindComponent<BattleModeView>()!.battleIntroDefaultTimeLine.Object;
 
     private static void KillDuring(GameDriver game, TutorialStepName step)
     {

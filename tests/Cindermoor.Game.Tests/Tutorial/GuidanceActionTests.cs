@@ -109,6 +109,33 @@ public sealed class GuidanceActionTests : UITest
         Assert.Empty(environment.Effects);
     }
 
+    // Eight cards of 400 in a strip of 1280: the first three and a fifth are in view at its start.
+    [Theory]
+    [InlineData(0, 6, true)]
+    [InlineData(-2000, 1, true)]
+    [InlineData(-1000, 2, true)]
+    [InlineData(-1000, 3, false)]
+    [InlineData(0, 0, false)]
+    public void AForcedTapLessonScrollsItsListUntilItsControlIsWholeInViewAndLeavesAListThatShowsItAlready(
+        float start, int card, bool scrolls)
+    {
+        Kit.Canvas("Home", 20,
+                Kit.RowList("Strip", Enumerable.Range(0, 8).Select(index => Kit.Button($"Card{index}", "Go").Size(400, 200)))
+                    .Gap(0).Pad(0).Size(1280, 264).At(Anchor.Bottom, 0, 40).Into(out ScrollView strip))
+            .Spawn();
+        LayoutSystem.Flush();
+        strip.Content.AnchoredPosition = strip.Content.AnchoredPosition with { X = start };
+        Step();
+
+        Run<TutorialActionTapToButton>($"Card{card}", force: true);
+        Step();
+
+        var (view, shown) = (strip.Viewport.ScreenRect, environment.DarkMask.Target!.GetComponent<RectTransform>()!.ScreenRect);
+        Assert.Equal($"Card{card}", environment.DarkMask.Target.Name);
+        Assert.True(shown.X >= view.X - 0.5f && shown.XMax <= view.XMax + 0.5f, $"the card at {shown} leaves the strip's view {view}");
+        Assert.Equal(scrolls, Math.Abs(strip.Content.AnchoredPosition.X - start) > 0.5f);
+    }
+
     [Fact]
     public void ATapLessonWithoutItsControlEndsAtOnce()
     {

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Cindermoor.Engine;
+using Cindermoor.Engine.UI;
 using Vexhollow.Devevez;
 using Vexhollow.TutorialSystem;
 
@@ -39,6 +41,7 @@ public static class TutorialSteps
         if (Lessons is not { } lessons)
             return false;
 
+        ShowsWhatItHoldsBack();
         if (lessons.SkipButton.Object.ActiveInHierarchy)
         {
             game.Tap(lessons.SkipButton);
@@ -53,7 +56,10 @@ public static class TutorialSteps
             {
                 if (game.WaitUntilAtRest(() => Lessons?.DarkMask is { Object.ActiveInHierarchy: true } shown ? shown.Target : null)
                     is { } forced)
+                {
+                    WholeInView(forced);
                     game.TapUnlessGone(forced);
+                }
             }
             else if (dim.Guided is var (from, to))
             {
@@ -77,6 +83,42 @@ public static class TutorialSteps
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// A lesson that keeps taps from the rest of the screen dims it, or a player tapping there sees a game that does not
+    /// answer. Each corner of the screen is tried.
+    /// </summary>
+    private static void ShowsWhatItHoldsBack()
+    {
+        var size = Display.Size;
+        foreach (var corner in (Vector2[])[new(0.05f, 0.05f), new(0.95f, 0.05f), new(0.05f, 0.95f), new(0.95f, 0.95f)])
+        {
+            var point = corner * size;
+            var hit = EventSystem.RaycastAll(point).FirstOrDefault();
+            if (hit?.GetComponentInParent<TutorialEnvController>(includeInactive: true) is null)
+                continue;
+
+            if (hit.GetComponent<Graphic>() is not { Color.A: >= 0.3f })
+                throw new JourneyException($"A lesson holds a tap at {point} back with {hit.Name}, which does not dim what it holds.");
+        }
+    }
+
+    /// <summary>A control that a lesson dims the rest for lies whole on the screen, and in the view of each list that holds it.</summary>
+    private static void WholeInView(SceneObject control)
+    {
+        if (control.Transform is not RectTransform rect)
+            return;
+
+        var box = rect.ScreenRect;
+        var views = new List<Rect> { new(Vector2.Zero, Display.Size) };
+        for (var list = control.GetComponentInParent<ScrollView>(); list is not null; list = list.Transform.Parent?.Object.GetComponentInParent<ScrollView>())
+            views.Add(list.Viewport.ScreenRect);
+        foreach (var view in views)
+        {
+            if (box.X < view.X - 1 || box.XMax > view.XMax + 1 || box.Y < view.Y - 1 || box.YMax > view.YMax + 1)
+                throw new JourneyException($"A lesson points at {control.Name} at {box}, which is not whole in the view {view}.");
+        }
     }
 
     private static SceneObject? Highlighted() =>

@@ -81,7 +81,7 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
         if (activeContainer.AnchoredPosition.Y != -top)
             activeContainer.AnchoredPosition = new Vector2(activeContainer.AnchoredPosition.X, -top);
 
-        if (pause || queue.Count == 0 || actives.Count >= layoutPositions.Count)
+        if (pause || HeldByLesson || queue.Count == 0 || actives.Count >= layoutPositions.Count)
             return;
 
         timeCounter += Time.UnscaledDeltaTime;
@@ -91,6 +91,13 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
         ShowNotificationInternal(queue.Dequeue());
         timeCounter = 0;
     }
+
+    /// <summary>
+    /// The scripted first dungeon is all lesson, and a lesson that dims the screen has the player look at one thing: notices
+    /// wait for their end rather than cover what the trainer shows.
+    /// </summary>
+    private static bool HeldByLesson => Match3BattleGameController.IsFirstTutorialDungeon
+        || ServiceLocator.Find<TutorialEnvController>()?.DimsTheScreen == true;
 
     protected override void OnDestroy()
     {

@@ -543,9 +543,24 @@ public sealed partial class PullRoomView : Screen
         gachaMachine?.ShowTutorial(false);
     }
 
+    /// <summary>
+    /// The machine's own hand waits while a lesson points: two hands, each at something else, would leave the player
+    /// guessing which to follow.
+    /// </summary>
     private IEnumerator ShowHintLater()
     {
         yield return Wait.Seconds(2);
-        gachaMachine?.ShowTutorial(true);
+        bool? shown = null;
+        while (this.Exists() && Object.ActiveInHierarchy)
+        {
+            var show = ServiceLocator.Find<TutorialEnvController>()?.Points != true;
+            if (show != shown)
+            {
+                gachaMachine?.ShowTutorial(show);
+                shown = show;
+            }
+
+            yield return null;
+        }
     }
 }

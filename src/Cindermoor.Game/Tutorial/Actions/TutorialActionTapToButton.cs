@@ -45,6 +45,7 @@ public class TutorialActionTapToButton : TutorialActionBase
             clicked?.Clicked.AddListener(ButtonClicked);
         }
 
+        ScrollIntoView.Bring(Target);
         if (isForce)
         {
             Environment?.SetForceEffect(Target, true, true);

@@ -14,7 +14,7 @@ public sealed partial class TutorialDialogView
     {
         view.kingCamera = new Camera { FieldOfView = 30, NearClip = 1, FarClip = 20, BackgroundColor = Color.Clear };
         return Kit.Group("Dialog",
-                Kit.Rect("DarkBackground").With(new Image { Color = Color.Black.WithAlpha(0.01f) }).Fill().Inactive()
+                Kit.Rect("DarkBackground").With(new Image { Color = Color.Black.WithAlpha(TutorialDimLayer.Alpha) }).Fill().Inactive()
                     .Into(out view.DarkBackground),
                 Kit.Panel(
                         Kit.Rect("Trainer",

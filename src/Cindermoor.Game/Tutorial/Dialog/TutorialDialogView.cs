@@ -54,6 +54,9 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
 
     public bool IsShown => DialogTutorial.ActiveSelf;
 
+    /// <summary>Whether the rest of the screen waits for the words, dimmed.</summary>
+    public bool BlocksScreen => IsShown && DarkBackground.ActiveInHierarchy;
+
     public string Message => txtMessage.Text;
 
     /// <summary>

@@ -36,5 +36,5 @@ public static partial class TutorialCanvas
                     .Configure<Image>(image => image.RaycastTarget = false).Into(out view.hand))
             .With(view);
 
-    private static Node Piece(string name) => Kit.Rect(name).With(new Image { Color = Color.Black.WithAlpha(0.44f) });
+    private static Node Piece(string name) => Kit.Rect(name).With(new Image { Color = Color.Black.WithAlpha(TutorialDimLayer.Alpha) });
 }

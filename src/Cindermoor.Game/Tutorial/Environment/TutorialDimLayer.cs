@@ -6,6 +6,9 @@ namespace Vexhollow.TutorialSystem;
 /// </summary>
 public sealed class TutorialDimLayer : UIComponent
 {
+    /// <summary>How dark whatever a lesson holds back is: dark enough to read as out of reach, light enough to be seen.</summary>
+    public const float Alpha = 0.44f;
+
     /// <summary>The lit margin around a control, in canvas units.</summary>
     public const float Margin = 8;
 

@@ -7,7 +7,7 @@ namespace Vexhollow.TutorialSystem;
 public sealed partial class TutorialEnvController : SceneService<TutorialEnvController>
 {
     private const string ScriptPrefix = "Vexhollow.TutorialSystem.CustomScripts.";
-    private const float DimAlpha = 0.44f;
+    private const float DimAlpha = TutorialDimLayer.Alpha;
 
     internal TutorialDimLayer DarkMask = null!;
     internal SceneObject effectTemplate = null!;
@@ -26,6 +26,12 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     private static TutorialObjectCollection Objects => ServiceLocator.Get<TutorialObjectCollection>();
 
     private static TutorialCamRef? Camera => ServiceLocator.Find<TutorialCamRef>();
+
+    /// <summary>Whether a lesson dims the screen now, around a control or behind the trainer's words.</summary>
+    public bool DimsTheScreen => DarkMask.Object.ActiveInHierarchy || ServiceLocator.Find<TutorialDialogView>()?.BlocksScreen == true;
+
+    /// <summary>Whether a lesson points at something now: it dims around it, or marks it.</summary>
+    public bool Points => DarkMask.Object.ActiveInHierarchy || Effects.Any();
 
     /// <summary>Whether a tap at the middle of the object would reach it, or something else is over it.</summary>
     public static bool IsUncovered(SceneObject target)

@@ -19,6 +19,7 @@ public sealed partial class BattleModeView : View
     internal Label bonusAtkPercent = null!;
 
     private float[] listBonusDamage = [];
+    private IBaseTutorial? welcome;
 
     private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
 
@@ -92,6 +93,36 @@ public sealed partial class BattleModeView : View
     {
         this.ListenTo<EndBattleSignal>(OnEndBattle);
         battleIntroDefaultTimeLine.Timeline.Wrap = TimelineWrap.Loop;
+
+        // The first dungeon opens on the trainer's words, over which "get ready" would call for a fight still to come.
+        welcome = Match3BattleGameController.IsFirstTutorialDungeon
+            ? TutorialManager.GetAvailableTutorialStep(TutorialStepName.FirstTimeInDungeon) is { Status: not TutorialStatus.Complete } step ? step : null
+            : null;
+        if (welcome is null)
+        {
+            battleIntroDefaultTimeLine.DOPlay();
+            return;
+        }
+
+        battleIntroDefaultTimeLine.Object.SetActive(false);
+        welcome.OnStateChangeListener(OnWelcomeChanged);
+    }
+
+    protected override void OnDestroy()
+    {
+        welcome?.RemoveStateChangeListener(OnWelcomeChanged);
+        welcome = null;
+        base.OnDestroy();
+    }
+
+    private void OnWelcomeChanged(TutorialStatus status, IBaseTutorial step)
+    {
+        if (status != TutorialStatus.Complete)
+            return;
+
+        step.RemoveStateChangeListener(OnWelcomeChanged);
+        welcome = null;
+        battleIntroDefaultTimeLine.Object.SetActive(true);
         battleIntroDefaultTimeLine.DOPlay();
     }
 
