@@ -2,17 +2,24 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// The spinner that shows while a request that asks for it is on its way. It takes all taps meanwhile, since a second one
-/// would buy or claim the same thing again.
+/// would buy or claim the same thing again. The answer to another request, such as the periodic presence call, leaves it
+/// up while one that asked for it is unanswered.
 /// </summary>
 public sealed class LoadingAnimationRef : Component
 {
     private const float BeatsPerSecond = 1.2f;
     private static readonly Vector2 EdgeDistance = new(53.5f, 13.5f);
 
+    /// <summary>The requests that asked for the spinner, by their arguments, which their retries keep.</summary>
+    private readonly List<(BasePlatformAPIHandler Handler, object[] Arguments)> waitingFor = [];
+
     private RectTransform rectTransformAnimation = null!;
     private OnBeforeSendAPISignal? sendApiSignal;
     private OnRequestFinishedErrorSignal? finishAPIErrorSignal;
     private OnRequestFinishedSuccessSignal? finishAPISuccessSignal;
+
+    /// <summary>An answer came in; the request it answered leaves its handler only after the signal.</summary>
+    private bool isAnswerIn;
 
     public void Show() => Object.SetActive(true);
 
@@ -28,14 +35,22 @@ public sealed class LoadingAnimationRef : Component
         }
     }
 
-    public void Hide() => Object.SetActive(false);
-
-    public void Hide(BasePlatformAPIHandler handler) => Hide();
+    public void Hide()
+    {
+        waitingFor.Clear();
+        isAnswerIn = false;
+        Object.SetActive(false);
+    }
 
     public void OnAPISend(BasePlatformAPIHandler handler)
     {
         if (handler.IsShowLoading)
         {
+            if (handler.RequestDatas.TryGetValue(handler.Id, out var arguments))
+            {
+                waitingFor.Add((handler, arguments));
+            }
+
             Show(handler.loadingAnchor);
         }
     }
@@ -53,13 +68,24 @@ public sealed class LoadingAnimationRef : Component
         finishAPIErrorSignal = ServiceLocatorLazy.Instance.Resolve<OnRequestFinishedErrorSignal>();
         finishAPISuccessSignal = ServiceLocatorLazy.Instance.Resolve<OnRequestFinishedSuccessSignal>();
         sendApiSignal.AddListener(OnAPISend);
-        finishAPIErrorSignal.AddListener(Hide);
-        finishAPISuccessSignal.AddListener(Hide);
+        finishAPIErrorSignal.AddListener(OnAnswer);
+        finishAPISuccessSignal.AddListener(OnAnswer);
         Hide();
     }
 
     protected override void OnUpdate()
     {
+        if (isAnswerIn)
+        {
+            isAnswerIn = false;
+            waitingFor.RemoveAll(IsAnswered);
+            if (waitingFor.Count == 0)
+            {
+                Hide();
+                return;
+            }
+        }
+
         foreach (var (index, dot) in rectTransformAnimation.Children.Index())
         {
             var phase = (Time.UnscaledNow * BeatsPerSecond * MathF.Tau) - index;
@@ -71,9 +97,14 @@ public sealed class LoadingAnimationRef : Component
     {
         ServiceLocator.Unset<LoadingAnimationRef>();
         sendApiSignal?.RemoveListener(OnAPISend);
-        finishAPIErrorSignal?.RemoveListener(Hide);
-        finishAPISuccessSignal?.RemoveListener(Hide);
+        finishAPIErrorSignal?.RemoveListener(OnAnswer);
+        finishAPISuccessSignal?.RemoveListener(OnAnswer);
     }
+
+    private static bool IsAnswered((BasePlatformAPIHandler Handler, object[] Arguments) request) =>
+        !request.Handler.RequestDatas.Values.Any(arguments => ReferenceEquals(arguments, request.Arguments));
+
+    private void OnAnswer() => isAnswerIn = true;
 
     private static Node Dot(string name) => Kit.Icon(Icons.Star, 24).Named(name);
 }
