@@ -60,7 +60,7 @@ public sealed class BattleStatsScoreItem : RecyclingCell
         : rule.GetDisplayString(score);
 
     /// <summary>The totals' row: each hero's total and the squad's, or blank columns before the count runs.</summary>
-    public void SetData(OrderedDictionary<int, (int Score, bool AllExcluded)> totalHeroScores, int[] sorted, int totalSharedScore, bool setText)
+    public void SetData(OrderedDictionary<int, (int Score, bool AllExcluded)> totalHeroScores, int[] sorted, int total, bool setText)
     {
         scoreTitle.Text = "!!TOTAL";
         for (var column = 0; column < scoreHero.Length; column++)
@@ -72,7 +72,7 @@ public sealed class BattleStatsScoreItem : RecyclingCell
                 scoreHero[column].Text = setText ? FormatNumberHelper.ConvertToCurrencyNumber(totalHeroScores[sorted[column]].Score) : "";
         }
 
-        scoreTotal.Text = FormatNumberHelper.ConvertToCurrencyNumber(totalSharedScore + totalHeroScores.Values.Sum(entry => entry.Score));
+        scoreTotal.Text = FormatNumberHelper.ConvertToCurrencyNumber(total);
     }
 
     internal static Node Layout(BattleStatsScoreItem view)

@@ -122,7 +122,7 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
         eventName.Text = tournament.StaticData.Name;
         scoring = TournamentScoring.Of(score.ScoreRules, score.BonusRules, score.ExtraRules);
         ShowHeroes();
-        totalScoreItem.SetData(scoring.HeroScores, scoring.SortedId, scoring.SharedScore, isAnimationPlayed);
+        totalScoreItem.SetData(scoring.HeroScores, scoring.SortedId, scoring.TotalHeroSharedScore, isAnimationPlayed);
         scoreScrollView.Delegate = this;
         scoreScrollView.ReloadData();
         scoreScrollView.ScrollView.Enabled = rules.Count > SCROLL_ENABLE;
@@ -132,7 +132,7 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
         var live = leaderboard.Updating.Value || isAnimationPlayed;
         textTournamentScore.Text = FormatNumberHelper.ConvertToCurrencyNumber(live ? leaderboard.Score.Value : leaderboard.PreviousScore3);
         textYourScore.Text = FormatNumberHelper.ConvertToCurrencyNumber(
-            scoring.TotalHeroSharedScore + (isAnimationPlayed ? scoring.TotalBonusScore + scoring.TotalExtraScore : 0));
+            isAnimationPlayed ? scoring.Total : scoring.TotalHeroSharedScore);
         currentYourScore = scoring.TotalHeroSharedScore;
         if (!isAnimationPlayed)
             MarkHighScore(tournament);
@@ -207,6 +207,9 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
             added = extra.DetailedScore.Values.Where(entry => !entry.Excluded).Sum(entry => entry.Score);
         }
 
+        // The last step ends on the battle's whole score, which the steps cut to whole points may fall short of.
+        if (currentBonusExtraIndex == total - 1)
+            added = scoring.Total - currentYourScore;
         textBonusScore.Text = "+0";
         textBonus.Object.SetActive(true);
         bonusScoreAnimation.SetTMPUICounter(BONUS_SCORE_TRACK, 0, (int)added, "+{0}");

@@ -15,6 +15,9 @@ public sealed class TournamentScoring
 
     public float TotalBonusAmount { get; private set; }
 
+    /// <summary>What the battle scored in all, as the tournament counts it: the points unrounded, raised by the bonus, and the extra.</summary>
+    public int Total { get; private set; }
+
     public int TotalBonusScore { get; private set; }
 
     public int TotalExtraScore { get; private set; }
@@ -26,8 +29,10 @@ public sealed class TournamentScoring
     {
         var scoring = new TournamentScoring();
         var totals = new OrderedDictionary<int, (float Score, bool AllExcluded)>();
+        var points = 0f;
         foreach (var rule in scoreRules)
         {
+            points += rule.DetailedScore.Values.Where(entry => !entry.Excluded).Sum(entry => entry.Score);
             if (rule.DetailedScore.TryGetValue(RuleSetScore.SHARED, out var shared))
                 scoring.SharedScore += (int)shared.Score;
             foreach (var (hero, (score, excluded)) in rule.DetailedScore.Where(entry => entry.Key != RuleSetScore.SHARED))
@@ -44,10 +49,14 @@ public sealed class TournamentScoring
         foreach (var (hero, (score, excluded)) in sorted)
             scoring.HeroScores[hero] = ((int)score, excluded);
         scoring.SortedId = [.. scoring.HeroScores.Keys];
-        scoring.TotalHeroSharedScore = scoring.SharedScore + scoring.HeroScores.Values.Sum(entry => entry.Score);
+        // The squad's points are summed before they are cut to whole ones, as the battle's score sums them, so that
+        // the total and the rows above it add up to what the tournament was given.
+        scoring.TotalHeroSharedScore = (int)points;
         scoring.TotalBonusAmount = bonusRules.Sum(rule => rule.DetailedScore.Values.Sum(entry => entry.Score));
-        scoring.TotalBonusScore = (int)(scoring.TotalBonusAmount * scoring.TotalHeroSharedScore);
-        scoring.TotalExtraScore = extraRules.Sum(rule => (int)rule.DetailedScore.Values.Where(entry => !entry.Excluded).Sum(entry => entry.Score));
+        scoring.TotalBonusScore = (int)(scoring.TotalBonusAmount * points);
+        var extra = extraRules.Sum(rule => rule.DetailedScore.Values.Where(entry => !entry.Excluded).Sum(entry => entry.Score));
+        scoring.TotalExtraScore = (int)extra;
+        scoring.Total = (int)((points * (scoring.TotalBonusAmount + 1)) + extra);
         scoring.AllRulesAreMaxRule = scoring.HeroScores.Values.Any(entry => entry.AllExcluded);
         return scoring;
     }

@@ -34,6 +34,22 @@ public sealed class TournamentStatsTests : EventTest
         Assert.True(scoring.AllRulesAreMaxRule);
     }
 
+    // Points come in fractions; the total is cut to whole points once, as the tournament's score is, not hero by hero.
+    [Fact]
+    public void TheTotalsAddUpToTheScoreThatTheTournamentCounts()
+    {
+        var defeated = Rule((1, 10, false), (2, 10, false));
+        var heroes = Rule((1, 14.6f, false), (2, 12.7f, false));
+        var bonus = Rule((0, 0.25f, false));
+        var extra = Rule((0, 60, false));
+
+        var scoring = TournamentScoring.Of([defeated, heroes], [bonus], [extra]);
+
+        Assert.Equal(((24, false), (22, false)), (scoring.HeroScores[1], scoring.HeroScores[2]));
+        Assert.Equal((47, 11, 60), (scoring.TotalHeroSharedScore, scoring.TotalBonusScore, scoring.TotalExtraScore));
+        Assert.Equal((int)((47.3f * 1.25f) + 60), scoring.Total);
+    }
+
     [Fact]
     public void TheShortcutShowsTheStandingAndItsPlacesBeforeAClimbOnACopyAndLeavesTheBoardsRowsWhereTheyAre()
     {
