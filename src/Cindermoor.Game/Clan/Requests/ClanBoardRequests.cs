@@ -43,7 +43,7 @@ public sealed class ClanSearchAPIHandler : BasePlatformAPIHandler
         ServiceLocator.Find<ClanSearchSuccessSignal>()?.Dispatch(cards);
     }
 
-    protected override void OnRequestFailed(BaseResponseProto response) => ServiceLocator.Find<ToastMessage>()?.ShowMessage("Something wrong!!");
+    protected override void OnRequestFailed(BaseResponseProto response) => ServiceLocator.Find<ToastMessage>()?.ShowMessage("!!CLAN_BOARD_FAILED");
 }
 
 /// <summary>

@@ -33,7 +33,7 @@ public sealed class CameraData : IDisposable
         }
         else
         {
-            ServiceLocator.Get<ToastMessage>().ShowMessage("In development, coming soon.");
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!IN_DEVELOPMENT");
         }
     }
 

@@ -32,7 +32,7 @@ public abstract partial class HeroInfoPopupBase : BasePopupView
         if (position == AwakenedSkill && !item.isUnlocked.Value)
         {
             ServiceLocator.Get<ToastMessage>()
-                .ShowMessage("THE SKILL WILL BE UNLOCKED AFTER AWAKENING THE CHARACTER", Color.White);
+                .ShowMessage("!!SKILL_UNLOCKS_WITH_AWAKENING", Color.White);
             return;
         }
 

@@ -39,7 +39,7 @@ public sealed class TrackPossibleSwapSystem(Contexts contexts) : ReactiveSystem<
             return;
         }
 
-        ServiceLocator.Find<ToastMessage>()?.ShowMessage("OUT OF MOVE!!");
+        ServiceLocator.Find<ToastMessage>()?.ShowMessage("!!OUT_OF_MOVES");
         board.isOutOfMove = true;
     }
 

@@ -39,7 +39,7 @@ public sealed class StarChestCollectAPIHandler : BasePlatformAPIHandler, IChestA
     {
         Result.Value = new ChestResourceItem();
         Log.Error($"Collect star chest failed with code {response.Code}");
-        ServiceLocator.Get<ToastMessage>().ShowMessage("Collect star chest failed.");
+        ServiceLocator.Get<ToastMessage>().ShowMessage("!!STAR_CHEST_COLLECT_FAILED");
     }
 
     private static void SpendStars(ChestSlotData? slot, ChestCollectStarChestResponseProto reply)

@@ -36,7 +36,7 @@ public sealed partial class ClanSearchView : Component
     public void OnClickCreateClan()
     {
         if (!string.IsNullOrEmpty(Clan?.Id))
-            ServiceLocator.Find<ToastMessage>()?.ShowMessage("You are in a clan!");
+            ServiceLocator.Find<ToastMessage>()?.ShowMessage("!!ALREADY_IN_A_CLAN");
         else
             ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupClanCreate>();
     }

@@ -128,7 +128,7 @@ public sealed partial class HeroRoomSkillTabView : View
 
         if (position == AwakeningSlot && !icon.isUnlocked.Value)
         {
-            Toast.ShowMessage("THE SKILL WILL BE UNLOCKED AFTER AWAKENING THE CHARACTER");
+            Toast.ShowMessage("!!SKILL_UNLOCKS_WITH_AWAKENING");
             return;
         }
 
@@ -210,7 +210,7 @@ public sealed partial class HeroRoomSkillTabView : View
 
         if (Player.GetResourceValue(_levelUpCost.Name) < _levelUpCost.Value)
         {
-            Toast.ShowMessage("YOU DO NOT HAVE ENOUGH SKILL POINTS");
+            Toast.ShowMessage("!!NOT_ENOUGH_SKILL_POINTS");
             return;
         }
 

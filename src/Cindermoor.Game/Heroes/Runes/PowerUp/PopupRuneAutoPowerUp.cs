@@ -71,7 +71,7 @@ public sealed class PopupRuneAutoPowerUp : BasePopupView
     {
         if (curSelectedLevelTarget < 1)
         {
-            ServiceLocator.Get<ToastMessage>().ShowMessage("No level have been selected.");
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!RUNE_NO_LEVEL_CHOSEN");
             return;
         }
 

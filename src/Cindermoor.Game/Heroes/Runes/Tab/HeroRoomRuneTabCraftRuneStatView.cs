@@ -60,7 +60,7 @@ public sealed class HeroRoomRuneTabCraftRuneStatView : View
     {
         if (!isUnlock)
         {
-            ServiceLocator.Get<ToastMessage>().ShowMessage("STAT IS LOCKED, PLEASE UNLOCK IT TO REROLL");
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!RUNE_STAT_LOCKED");
         }
         else if (!canReroll)
         {

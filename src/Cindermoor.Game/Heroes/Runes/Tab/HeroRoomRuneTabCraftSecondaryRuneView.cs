@@ -34,7 +34,7 @@ public sealed class HeroRoomRuneTabCraftSecondaryRuneView : View
         var toast = ServiceLocator.Get<ToastMessage>();
         if (unlocked.Count == 0)
         {
-            toast.ShowMessage("ALL STATS ARE LOCKED, PLEASE KEEP AT LEAST 1 STATS UNLOCKED TO REROLL STATS");
+            toast.ShowMessage("!!RUNE_KEEP_ONE_STAT_UNLOCKED");
             return null;
         }
 

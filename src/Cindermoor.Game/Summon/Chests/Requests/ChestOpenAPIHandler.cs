@@ -29,7 +29,7 @@ public sealed class ChestOpenAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {
-        ServiceLocator.Get<ToastMessage>().ShowMessage("Open chest squad failed");
+        ServiceLocator.Get<ToastMessage>().ShowMessage("!!CHEST_OPEN_FAILED");
         Log.Error($"Open chest failed with code {response.Code}");
     }
 }

@@ -28,7 +28,7 @@ public sealed class ChestReduceTimeAPIHandler() : AdRewardAPIHandler(AdsKey.REDU
     {
         Log.Error($"Reduce chest time failed with code {response.Code}");
         Ads.OnWatchAdFail(Offer);
-        ServiceLocator.Get<ToastMessage>().ShowMessage("Watch ad failed");
+        ServiceLocator.Get<ToastMessage>().ShowMessage("!!CHEST_ADVERT_FAILED");
     }
 
     private void Shorten(ChestSlotData slot)

@@ -24,7 +24,7 @@ public class BattleRevengeAPIHandle : BasePlatformAPIHandler
     {
         ServiceLocator.Get<GetTargetSuccessSignal>().Dispatch(null);
         Log.Error($"API Battle Revenge Fail: code {response.Code} - {ReasonOf(response.Code)}");
-        ServiceLocator.Get<ToastMessage>().ShowMessage("Unable To Revenge, Try Later!");
+        ServiceLocator.Get<ToastMessage>().ShowMessage("!!REVENGE_FAILED");
     }
 
     private static string ReasonOf(int code) => code switch
