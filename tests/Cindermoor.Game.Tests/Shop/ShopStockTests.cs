@@ -73,15 +73,25 @@ public sealed class ShopStockTests : UITest
 
     // The purchase is asked for as the clock passes the restock: before the shop has asked for the new stock, or after
     // the server failed to send it.
+    // Bought one at a time, or five at once from a package sold in several amounts.
     [Theory]
-    [InlineData(-60, false, true)]
-    [InlineData(1, false, false)]
-    [InlineData(60, true, false)]
-    public void ADailyStockPurchaseAfterTheRestockClosesTheConfirmationAndSendsNothing(int fromMidnight, bool loadFails, bool isSent)
+    [InlineData(-60, false, true, 1)]
+    [InlineData(1, false, false, 1)]
+    [InlineData(60, true, false, 1)]
+    [InlineData(-60, false, true, 5)]
+    [InlineData(1, false, false, 5)]
+    [InlineData(60, true, false, 5)]
+    public void ADailyStockPurchaseAfterTheRestockClosesTheConfirmationAndSendsNothing(
+        int fromMidnight, bool loadFails, bool isSent, int amount)
     {
         TestBundles.Open();
         Player.SetResources(CurrencyData.GOLD, 100_000);
         Assert.Contains("STOCK_KNIGHT_FIRE", controller.DailyStocks);
+        if (amount > 1)
+        {
+            SellInAmounts("STOCK_KNIGHT_FIRE", "5,10");
+        }
+
         var popup = PopupCatalog.Build(typeof(PopupPurchaseConfirm)).Inactive().Spawn(PopupRoot.Transform).GetComponent<PopupPurchaseConfirm>()!;
         Popups.AddBasePopupView(popup);
         Popups.ShowPopup(popup, ServiceLocator.Get<ShopPackageDatabase>()["STOCK_KNIGHT_FIRE"]);
@@ -95,7 +105,15 @@ public sealed class ShopStockTests : UITest
             server.Settle();
         }
 
-        popup.Purchase();
+        if (amount > 1)
+        {
+            popup.MultiPurchase(0);
+        }
+        else
+        {
+            popup.Purchase();
+        }
+
         server.Settle();
 
         Assert.Equal(isSent, server.Requests.Any(request => request.Code == "105001"));
@@ -104,6 +122,28 @@ public sealed class ShopStockTests : UITest
     }
 
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+
+    /// <summary>The shop's table, with one package of it also sold in the given amounts, such as "5,10".</summary>
+    private static void SellInAmounts(string packageId, string amounts)
+    {
+        var rows = File.ReadAllLines(Path.Combine(ContentFolder.Root, "tables", "ShopPackage.csv"));
+        var header = rows[0].Split(',');
+        var column = Array.IndexOf(header, "CostMultiple");
+        var edited = rows.Select(row =>
+        {
+            if (!row.StartsWith(packageId + ",", StringComparison.Ordinal))
+            {
+                return row;
+            }
+
+            var cells = row.Split(',');
+            Assert.Equal("", cells[column]);
+            cells[column] = $"\"{amounts}\"";
+            return string.Join(',', cells);
+        });
+        TestContent.Parse<ShopPackageDatabase>(string.Join('\n', edited));
+        Assert.Equal(5, ServiceLocator.Get<ShopPackageDatabase>()[packageId].CostMultiArray[0]);
+    }
 
     private static long Hours(int hours) => hours * 3600L;
 

@@ -120,17 +120,8 @@ public partial class PopupPurchaseConfirm : BasePopupView
             return;
         }
 
-        if (IsPurchasing)
+        if (!MayPurchase())
         {
-            Log.Error("Do not spam purchase button. Purchase is in progress");
-            return;
-        }
-
-        if (!IsStillOffered)
-        {
-            // The day's stock or offers have turned under the popup: the shop shows the new ones in its place.
-            CloseMe();
-            Controller.CatchUpDailyShop();
             return;
         }
 
@@ -166,9 +157,8 @@ public partial class PopupPurchaseConfirm : BasePopupView
             return;
         }
 
-        if (IsPurchasing)
+        if (!MayPurchase())
         {
-            Log.Error("Do not spam purchase button. Purchase is in progress");
             return;
         }
 
@@ -259,6 +249,28 @@ public partial class PopupPurchaseConfirm : BasePopupView
         failed?.RemoveListener(OnPurchaseFail);
         currencyListeners.Dispose();
         autoClose.Dispose();
+    }
+
+    /// <summary>
+    /// False while a purchase is under way, and once the package is no longer offered as shown: the day's stock or offers
+    /// have turned under the popup, which then closes so that the shop shows the new ones in its place.
+    /// </summary>
+    private bool MayPurchase()
+    {
+        if (IsPurchasing)
+        {
+            Log.Error("Do not spam purchase button. Purchase is in progress");
+            return false;
+        }
+
+        if (!IsStillOffered)
+        {
+            CloseMe();
+            Controller.CatchUpDailyShop();
+            return false;
+        }
+
+        return true;
     }
 
     private static IDisposable Listen<TSignal, T>(Action<T> listener) where TSignal : Signal<T>
