@@ -16,8 +16,11 @@ public sealed class TutorialDialogPlacementTests
     private static readonly KeptInSight Rewards = new(new Rect(160, 100, 960, 420), InSight.Subject);
     private static readonly KeptInSight Continue = new(new Rect(520, 600, 240, 64), InSight.Pointed);
 
-    // Words wrap to more lines as the bubble narrows.
-    private static float HeightAt(float width) => width >= 880 ? 160 : 208;
+    // A level-up: its picture, unlocks and rewards fill the middle from under the ribbon down to the button on.
+    private static readonly KeptInSight Popup = new(new Rect(296, 100, 688, 440), InSight.Subject);
+
+    // Words wrap to more lines as the bubble narrows, and a narrow bubble stands its trainer above them.
+    private static float HeightAt(float width) => width >= 880 ? 160 : width >= 400 ? 208 : 360;
 
     // Each case: the edge asked for, what must stay in sight, and where the bubble goes.
     public static TheoryData<bool, KeptInSight[], Rect> Cases => new()
@@ -33,12 +36,22 @@ public sealed class TutorialDialogPlacementTests
         { true, [Board, Tiles], new Rect(644, 8, 628, 208) },
         { false, [Board, Tiles], new Rect(644, 504, 628, 208) },
 
-        // Nowhere keeps both the title and the rewards in sight: the place that covers least of the rewards, never the button.
-        { true, [TitleBar, Rewards, Continue], new Rect(8, 8, 880, 160) },
-        { false, [TitleBar, Rewards, Continue], new Rect(8, 8, 880, 160) },
+        // Nowhere keeps both the title and the rewards in sight: the place that covers least of the rewards, never the button,
+        // which is beside the button, over the foot of the rewards alone.
+        { true, [TitleBar, Rewards, Continue], new Rect(8, 504, 504, 208) },
+        { false, [TitleBar, Rewards, Continue], new Rect(8, 504, 504, 208) },
 
         // Across the middle the pointer's reach is covered: beside it, the bubble moves to the side instead.
         { true, [new KeptInSight(new Rect(1060, 20, 120, 120), InSight.Pointed)], new Rect(8, 8, 880, 160) },
+
+        // A popup fills the middle: the bubble takes all the room at the side of the screen, from the edge up to it.
+        { true, [Popup, Ribbon, Continue], new Rect(8, 8, 280, 360) },
+        { false, [Popup, Ribbon, Continue], new Rect(8, 352, 280, 360) },
+
+        // A chest: its picture under the ribbon, its rewards below. Nothing across the screen nor in half of it is clear;
+        // beside the ribbon, over the popup's empty corner, is.
+        { true, [Ribbon, new KeptInSight(new Rect(520, 150, 240, 180), InSight.Subject),
+                Rewards with { Rect = new Rect(160, 380, 960, 140) }, Continue], new Rect(8, 8, 424, 208) },
 
         // Nowhere is clear even of the pointed control: the place that covers least of it, and rather no title too.
         { true, [TitleBar, new KeptInSight(new Rect(0, 100, 1280, 520), InSight.Pointed)], new Rect(200, 552, 880, 160) },

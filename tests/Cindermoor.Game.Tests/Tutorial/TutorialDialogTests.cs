@@ -105,6 +105,54 @@ public sealed class TutorialDialogTests : UITest
         Assert.True(dialog.panel.ScreenRect.Overlaps(kept));
     }
 
+    // Marks a thing of that size, centred on the screen or at its left, as what the words are about.
+    private static SceneObject Subject(float width, float height, Anchor at)
+    {
+        TestContent.Parse<CMTutorialEnvironmentDatabase>(
+            TutorialTests.HeaderOf("TutorialEnvironment") + "1,Battle,,,,1,Subject,ShowMessage,,,,,,,");
+        var subject = Kit.Canvas("Battle", 10, Kit.Rect("Subject").Size(width, height).At(at, at == Anchor.Left ? 16 : 0, 0)).Spawn()
+            .Transform.Find("Subject")!.Object;
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(1, null);
+        return subject;
+    }
+
+    // A popup that fills the middle of the screen leaves room only at its sides, too narrow for the trainer beside the words.
+    [Fact]
+    public void BesideAPopupTheBubbleTakesTheSideOfTheScreenWithItsTrainerAboveTheWords()
+    {
+        var popup = Subject(720, 700, Anchor.Center).RectTransform;
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_PLAYER_LEVEL", PositionEnum.Top), blocksScreen: false);
+        Step(0.5);
+        LayoutSystem.Flush();
+
+        // Screen rects have y up.
+        var (bubble, trainer, words) = (dialog.panel.ScreenRect, dialog.trainerObj.ScreenRect, dialog.txtMessage.RectTransform.ScreenRect);
+        Assert.False(bubble.Overlaps(popup.ScreenRect), $"the bubble {bubble} covers the popup {popup.ScreenRect}");
+        Assert.True(bubble.X >= 0 && bubble.YMax <= 720, $"the bubble {bubble} leaves the screen");
+        Assert.True(trainer.Y >= words.YMax - 0.5f, $"the trainer {trainer} does not stand above the words {words}");
+        Assert.InRange(trainer.Center.X, bubble.Center.X - 1, bubble.Center.X + 1);
+        foreach (var part in new[] { trainer, words })
+            Assert.True(bubble.Contains(part.Min) && bubble.Contains(part.Max), $"{part} leaves the bubble {bubble}");
+    }
+
+    // Beside a board the bubble has half the screen: the words keep its width, and the button on goes below them.
+    [Fact]
+    public void InABubbleNarrowerThanTheScreenTheSkipButtonStandsBelowTheWords()
+    {
+        Subject(608, 560, Anchor.Left);
+        var skip = ServiceLocator.Get<TutorialEnvController>().SkipButton;
+        skip.Object.SetActive(true);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_WELCOME"), blocksScreen: true);
+        Step(0.5);
+        LayoutSystem.Flush();
+
+        var (button, bubble, words) = (skip.RectTransform.ScreenRect, dialog.panel.ScreenRect, dialog.txtMessage.RectTransform.ScreenRect);
+        Assert.True(bubble.X >= 640, $"the bubble {bubble} leaves the right half");
+        Assert.True(bubble.Contains(button.Min) && bubble.Contains(button.Max), $"the button {button} leaves the bubble {bubble}");
+        Assert.True(button.YMax <= words.Y + 0.5f, $"the button {button} is not below the words {words}");
+        Assert.True(words.Width > bubble.Width - TutorialDialogView.TrainerSize - 64, $"the words {words} lost width to the button");
+    }
+
     // The skip button covers nothing the bubble does not, such as the battle button of a preparation, nor the words.
     [Theory]
     [InlineData(PositionEnum.Bottom, "zadi_ask")]

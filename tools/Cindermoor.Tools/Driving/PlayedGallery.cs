@@ -33,6 +33,22 @@ internal static class PlayedGallery
         });
     }
 
+    /// <summary>The first dungeon's welcome beside the board, with the button on below the words rather than beside them.</summary>
+    [Gallery("tutorial-lesson-board-welcome", Boot = true, Seconds = 1)]
+    private static void BoardWelcome(GameDriver game)
+    {
+        game.StartBattle(new BattleSetup());
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(1, () =>
+        {
+            ServiceLocator.Get<TutorialDialogView>().ShowDialog(
+                new TutorialStepTrainerData("zadi_ask", "!!TUTORIAL_DUNGEON_WELCOME", PositionEnum.Bottom, []), blocksScreen: true);
+            var welcome = new TutorialActionTapOrAutoSkip();
+            welcome.AddOnCompleteListener(() => { });
+            welcome.SetData("", false, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
+            welcome.Execute();
+        });
+    }
+
     /// <summary>The friend tab after the stand-in sign-in has brought the bot friends.</summary>
     [Gallery("popup-friends", Boot = true)]
     private static void Friends(GameDriver game)

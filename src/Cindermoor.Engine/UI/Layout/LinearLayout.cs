@@ -11,6 +11,9 @@ public abstract class LinearLayout(Axis direction) : LayoutGroup
 {
     private readonly List<LayoutSize> wishes = [];
 
+    /// <summary>The axis that the children follow one another along; a row can be turned into a column.</summary>
+    public Axis Direction { get; set => SetLayoutValue(ref field, value); } = direction;
+
     public float Spacing { get; set => SetLayoutValue(ref field, value); }
 
     /// <summary>When off, children keep whatever width they have.</summary>
@@ -36,7 +39,7 @@ public abstract class LinearLayout(Axis direction) : LayoutGroup
     {
         var children = GatherChildren();
         var total = MeasureChildren(children, axis);
-        if (axis == direction)
+        if (axis == Direction)
             ArrangeAlong(children, total);
         else
             ArrangeAcross(children, axis);
@@ -44,15 +47,15 @@ public abstract class LinearLayout(Axis direction) : LayoutGroup
 
     private void ArrangeAlong(List<RectTransform> children, LayoutSize total)
     {
-        var room = InnerSize(direction);
+        var room = InnerSize(Direction);
         var give = total.Preferred - total.Min;
         var comfort = give > 0 ? Math.Clamp((room - total.Min) / give, 0, 1) : 1;
         var share = total.Flexible > 0 ? Math.Max(room - total.Preferred, 0) / total.Flexible : 0;
-        var position = AlignedStart(direction, total.Min + give * comfort + share * total.Flexible);
+        var position = AlignedStart(Direction, total.Min + give * comfort + share * total.Flexible);
         for (var i = 0; i < children.Count; i++)
         {
             var size = float.Lerp(wishes[i].Min, wishes[i].Preferred, comfort) + wishes[i].Flexible * share;
-            Place(children[i], direction, position, size);
+            Place(children[i], Direction, position, size);
             position += size + Spacing;
         }
     }
@@ -77,13 +80,13 @@ public abstract class LinearLayout(Axis direction) : LayoutGroup
     private LayoutSize MeasureChildren(List<RectTransform> children, Axis axis)
     {
         wishes.Clear();
-        var gaps = axis == direction ? Spacing * Math.Max(children.Count - 1, 0) : 0;
+        var gaps = axis == Direction ? Spacing * Math.Max(children.Count - 1, 0) : 0;
         var (min, preferred, flexible) = (gaps, gaps, 0f);
         foreach (var child in children)
         {
             var wish = MeasureChild(child, axis);
             wishes.Add(wish);
-            (min, preferred, flexible) = axis == direction
+            (min, preferred, flexible) = axis == Direction
                 ? (min + wish.Min, preferred + wish.Preferred, flexible + wish.Flexible)
                 : (Math.Max(min, wish.Min), Math.Max(preferred, wish.Preferred), Math.Max(flexible, wish.Flexible));
         }

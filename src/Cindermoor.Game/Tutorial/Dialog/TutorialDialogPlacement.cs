@@ -19,12 +19,16 @@ public readonly record struct KeptInSight(Rect Rect, InSight Weight);
 /// <summary>
 /// Where the trainer's bubble stands on the screen: across the middle at the edge that the lesson asks for, unless it
 /// would cover something that must stay in sight; then at the other edge; then just below or above one of those things;
-/// then to the left or the right; then, narrower, in the left or the right half of the screen at one of those heights.
-/// Where every place covers something, it takes the one that covers least, weighing the pointed control far above what
+/// then to the left or the right; then, narrower, in the left or the right half of the screen at one of those heights;
+/// then in the room beside one of those things, from it to the edge of the screen, as narrow as that room is, but never
+/// narrower than <see cref="Narrowest"/>. Where every place covers something, it takes the one that covers least, weighing the pointed control far above what
 /// the words are about, and that far above a title.
 /// </summary>
 public static class TutorialDialogPlacement
 {
+    /// <summary>The narrowest bubble that still holds its words and its trainer, the one above the other.</summary>
+    public const float Narrowest = 200;
+
     private static readonly float[] Weights = [1000, 10, 1];
 
     /// <param name="screen">The screen, in its units with y down.</param>
@@ -69,6 +73,24 @@ public static class TutorialDialogPlacement
             {
                 yield return new Rect(screen.X + gap, y, half, narrow);
                 yield return new Rect(screen.XMax - gap - half, y, half, narrow);
+            }
+
+            // Beside a popup that fills the middle there is room only at the sides of the screen, and beside a picture
+            // in a popup only between it and the popup's edges: the bubble takes all of that room, taller for it.
+            foreach (var thing in keepClear)
+            {
+                foreach (var (x, room) in new[]
+                         {
+                             (screen.X + gap, thing.Rect.X - gap - (screen.X + gap)),
+                             (thing.Rect.XMax + gap, screen.XMax - gap - (thing.Rect.XMax + gap)),
+                         })
+                {
+                    if (room < Narrowest || room >= half)
+                        continue;
+                    var tall = Height(room);
+                    foreach (var y in Heights(tall))
+                        yield return new Rect(x, y, room, tall);
+                }
             }
         }
 

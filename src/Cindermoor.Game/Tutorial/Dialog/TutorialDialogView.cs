@@ -19,6 +19,14 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
 
     private const float BubblePadding = 24;
 
+    private const float BubblePaddingY = 16;
+
+    // Between the words and the skip button below them.
+    private const float SkipGap = 8;
+
+    // A bubble narrower than this stands its trainer above the words, which would be too narrow beside it.
+    private const float ColumnBelow = 400;
+
     // The padding beside a trainer: the picture comes close to the bubble's edge.
     private const float TrainerPadding = 8;
 
@@ -34,6 +42,8 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     private readonly List<KeptInSight> keepClear = [];
     private bool atTop;
     private Rect? placed;
+    private int trainerSide = -1;
+    private Anchor? rowAlignment;
     private int framesToPlacement;
     private (Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 At)? skipCorner;
 
@@ -48,7 +58,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     internal SceneObject heroCard = null!;
     internal Label txtMessage = null!;
     internal Animator trainerAnimator = null!;
-    internal RowLayout messageLayout = null!;
+    internal LinearLayout messageLayout = null!;
     internal Camera kingCamera = null!;
     internal SceneObject kingStage = null!;
 
@@ -161,7 +171,48 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     {
         if (panel.SizeDelta.X != width)
             panel.SizeDelta = panel.SizeDelta with { X = width };
+        Shape(width);
     }
+
+    /// <summary>
+    /// Across the screen the trainer stands beside the words, and the skip button at their end; in a narrower bubble the
+    /// words keep their width and the button goes below them, and in a narrow one the trainer stands above them too.
+    /// </summary>
+    private void Shape(float width)
+    {
+        var column = width < ColumnBelow && trainerObj.Object.ActiveSelf;
+        var direction = column ? Axis.Vertical : Axis.Horizontal;
+        if (messageLayout.Direction != direction)
+        {
+            rowAlignment ??= messageLayout.Alignment;
+            messageLayout.Direction = direction;
+            messageLayout.Alignment = column ? Anchor.Top : rowAlignment.Value;
+        }
+
+        if (column || trainerSide < 0)
+            txtMessage.Transform.SetAsLastSibling();
+        else
+            txtMessage.Transform.SetAsFirstSibling();
+
+        var skip = DockedSkip();
+        var under = skip is not null && width < BubbleWidth;
+        var room = skip is not null && !under ? skip.Rect.Width + BubblePadding : 0;
+        var beside = trainerObj.Object.ActiveSelf && !column ? TrainerPadding : BubblePadding;
+        var trainerLeft = trainerSide < 0;
+        var padding = new Padding(
+            (trainerLeft ? beside : BubblePadding) + (trainerLeft ? 0 : room),
+            (trainerLeft ? BubblePadding : beside) + (trainerLeft ? room : 0),
+            BubblePaddingY,
+            BubblePaddingY + (under ? skip!.Rect.Height + SkipGap : 0));
+        if (messageLayout.Padding != padding)
+            messageLayout.Padding = padding;
+    }
+
+    // The skip button while it stands in the bubble.
+    private RectTransform? DockedSkip() =>
+        IsShown && ServiceLocator.Find<TutorialEnvController>()?.SkipButton is { } skip && skip.Object.ActiveSelf
+            ? skip.RectTransform
+            : null;
 
     // A title counts when a tap on it would reach its own screen or popup, not one in front of it.
     private static bool IsInView(ScreenTitle title)
@@ -186,27 +237,23 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         var box = skip.RectTransform;
         var docked = IsShown && skip.Object.ActiveSelf;
         skipCorner ??= (box.AnchorMin, box.AnchorMax, box.Pivot, box.AnchoredPosition);
-        var room = docked ? box.Rect.Width + BubblePadding : 0;
-        var beside = trainerObj.Object.ActiveSelf ? TrainerPadding : BubblePadding;
-        var trainerLeft = trainerObj.LocalPosition.X <= 0;
-        var padding = messageLayout.Padding with
-        {
-            Left = (trainerLeft ? beside : BubblePadding) + (trainerLeft ? 0 : room),
-            Right = (trainerLeft ? BubblePadding : beside) + (trainerLeft ? room : 0),
-        };
-        if (messageLayout.Padding != padding)
-            messageLayout.Padding = padding;
-
+        var width = panel.Rect.Width;
+        Shape(width);
         if (!docked)
         {
             (box.AnchorMin, box.AnchorMax, box.Pivot, box.AnchoredPosition) = skipCorner.Value;
             return;
         }
 
+        // Screen rects have y up: below the words is above the bubble's lower edge.
         var bubble = panel.ScreenRect;
-        var half = box.ScreenRect.Width / 2;
-        var inset = (BubblePadding * bubble.Width / Math.Max(panel.Rect.Width, 1)) + half;
-        var centre = new Vector2(trainerLeft ? bubble.XMax - inset : bubble.XMin + inset, bubble.Center.Y);
+        var pixels = bubble.Width / Math.Max(width, 1);
+        var inset = (BubblePadding * pixels) + (box.ScreenRect.Width / 2);
+        var far = trainerSide < 0 ? bubble.XMax - inset : bubble.XMin + inset;
+        var centre = width >= BubbleWidth
+            ? new Vector2(far, bubble.Center.Y)
+            : new Vector2(messageLayout.Direction == Axis.Vertical ? bubble.Center.X : far,
+                bubble.Y + (BubblePaddingY * pixels) + (box.ScreenRect.Height / 2));
         box.SetAnchor(Anchor.Center);
         box.AnchoredPosition = parent.ScreenToLocal(centre);
     }
@@ -219,15 +266,8 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
 
         // A card reads the same from either side.
         heroCard.Transform.LocalScale = heroCard.Transform.LocalScale with { X = MathF.Abs(heroCard.Transform.LocalScale.X) * -dir };
-        if (dir < 0)
-            txtMessage.Transform.SetAsLastSibling();
-        else
-            txtMessage.Transform.SetAsFirstSibling();
-        var beside = trainerObj.Object.ActiveSelf ? TrainerPadding : BubblePadding;
-        messageLayout.Padding = messageLayout.Padding with
-        {
-            Left = dir < 0 ? beside : BubblePadding, Right = dir < 0 ? BubblePadding : beside,
-        };
+        trainerSide = dir;
+        Shape(panel.SizeDelta.X);
     }
 
     /// <summary>Shows the trainer that the lesson names, and starts the king's moves when he is the one.</summary>

@@ -77,6 +77,11 @@ public static partial class TutorialCanvas
     private static IEnumerator DailyGifts() => OverPopup(PopupLoginReward.Sample, 1, 15, () => Lesson(
         "!!TUTORIAL_DAILY", PositionEnum.Bottom, new TutorialActionTapToButton(), "Frame/Close", true, TutorialEffect.ArrowPointing));
 
+    // The hero room's level-up: the bubble keeps clear of the hero's stats, which the level raises.
+    [Gallery("tutorial-lesson-hero-level", Boot = true, Seconds = 3)]
+    private static IEnumerator HeroLevel() => OverPopup(() => ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<HeroRoomScreen>(), 2, 9,
+        () => Lesson("!!TUTORIAL_HERO_LEVEL", PositionEnum.Top, new TutorialActionTapToButton(), "ButtonLevelUp", true, TutorialEffect.ArrowPointing));
+
     /// <summary>Opens a popup, lets its intro play, then arranges it as the lesson's environment does and starts the lesson.</summary>
     private static IEnumerator OverPopup(Action open, float intro, int environment, Action lesson)
     {

@@ -31,7 +31,7 @@ public sealed partial class ChestInfoPopupView
                     Kit.Pill(Kit.Icon(Icons.Clock, 28), Kit.Number("", 20).Into(out view.txtTime)).Named("Time").Pressable()
                         .OnClick(view.OnClickButtonChestTime).Into(out view.buttonChestTime),
                     Kit.Number("", 18).Named("BoostTitle").Tinted(Palette.TextGood).Into(out view.textBoostTitle)))
-            .Gap(8).Align(Anchor.Left);
+            .Gap(8).Align(Anchor.Left).Named("Details");
 
     private static Node Guarantee(RarityType rarity) =>
         Kit.Card(Palette.ToneOf(rarity), Kit.Number("", 20), Kit.Title($"!!{rarity}".ToUpperInvariant(), 20))
