@@ -25,4 +25,7 @@ public static class Skins
     public static Sprite Round(Tone tone) => Kit.Load($"{nameof(Round)}{tone}");
     public static Sprite Card(Tone tone) => Kit.Load($"{nameof(Card)}{tone}");
     public static Sprite Ribbon(Tone tone) => Kit.Load($"{nameof(Ribbon)}{tone}");
+
+    /// <summary>The dot by a player's portrait: green while online, grey otherwise. A green dot tinted grey would stay green.</summary>
+    public static Sprite Presence(bool online) => Round(online ? Tone.Confirm : Tone.Muted);
 }

@@ -9,7 +9,13 @@ public sealed partial class MainModeView
 
     private const float StripBottom = 84;
 
-    internal static Node Layout(MainModeView view)
+    /// <summary>The offer buttons stand three high, so that they end above the card strip.</summary>
+    private const int OfferRows = 3;
+
+    private const float OfferSize = 80;
+
+    /// <param name="banner">Stands right of the offer buttons, moving aside when they take a second column.</param>
+    internal static Node Layout(MainModeView view, Node banner)
     {
         var root = Kit.Group("MainMode",
             Node.Of<ZadiMessageAdsBillboard>(ZadiMessageAdsBillboard.Layout)
@@ -27,7 +33,7 @@ public sealed partial class MainModeView
                     .At(Anchor.TopRight, -16, -96),
             Node.Of<LeaderboardShortcutView>(LeaderboardShortcutView.Layout).At(Anchor.TopRight, -96, -96)
                 .Into(out view.leaderboardShortcut),
-            OfferButtons(view),
+            Kit.Row(OfferButtons(view), banner).Named("HomeCorner").Align(Anchor.TopLeft).At(Anchor.TopLeft, 24, -104),
             Node.Of<ChatBarController>(ChatBarController.Layout).At(Anchor.BottomLeft, 120, StripBottom + CardHeight + 24));
         root.Children(Strip(view), Node.Of<ChestToolTipView>(ChestToolTipView.Layout));
         root.Children(Node.Of<BaseUICardUnlock>(BaseUICardUnlock.Layout));
@@ -35,16 +41,18 @@ public sealed partial class MainModeView
         return root;
     }
 
-    /// <summary>Under the profile bar: the login calendar, the free gems and the limited offers, top down.</summary>
+    /// <summary>Under the profile bar: the login calendar, the free gems and the limited offers, top down, then in a second column.</summary>
     private static Node OfferButtons(MainModeView view) =>
-        Kit.Column(
+        Kit.Grid(OfferSize, OfferSize, 0,
             [
                 Node.Of<ButtonOpenLoginReward>(ButtonOpenLoginReward.Layout),
                 Node.Of<ButtonFreeGemView>(ButtonFreeGemView.Layout).Inactive().Into(out view.buttonFreeGem),
                 .. Enumerable.Range(1, LimitedOfferSlotsData.MaxSlotCount)
                     .Select(slot => Node.Of<LimitedOfferSlotView>(offer => LimitedOfferSlotView.Layout(offer, slot))),
             ])
-            .Named("OfferButtons").Gap(Kit.Gap).At(Anchor.TopLeft, 24, -112).With<SendLimitedOfferRequestHandler>();
+            .Named("OfferButtons").Gap(Kit.Gap)
+            .Configure<GridLayout>(grid => (grid.Constraint, grid.ConstraintCount, grid.Alignment) = (GridConstraint.FixedRowCount, OfferRows, Anchor.TopLeft))
+            .With<SendLimitedOfferRequestHandler>();
 
     private static Node Strip(MainModeView view)
     {

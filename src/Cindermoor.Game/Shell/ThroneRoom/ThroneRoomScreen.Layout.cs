@@ -12,11 +12,12 @@ public sealed partial class ThroneRoomScreen
         buildToggle.Children(
             Node.Of<FirstBuildingInBaseNotification>(BadgeNotification.Layout).Into(out view.baseNotificationContainer));
 
+        var banner = Node.Of<CurvedBaseUI>(CurvedBaseUI.Layout).Into(out view.curvedBaseUi);
+
         // The panels come after the toggle because a screen that is a first child does not rank above its parent.
         return Kit.Group("ThroneRoom",
                 buildToggle.At(Anchor.BottomLeft, 16, 16),
-                Node.Of<CurvedBaseUI>(CurvedBaseUI.Layout).At(Anchor.TopLeft, 120, -104).Into(out view.curvedBaseUi),
-                Node.Of<MainModeView>(MainModeView.Layout).Children(MainButtons(view)).Into(out view.BaseModeUI),
+                Node.Of<MainModeView>(main => MainModeView.Layout(main, banner)).Children(MainButtons(view)).Into(out view.BaseModeUI),
                 Node.Of<BuildModeView>(BuildModeView.Layout).Inactive().Into(out view.BuildModeUI))
             .With<CanvasGroup>();
     }

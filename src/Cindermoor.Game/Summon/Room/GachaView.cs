@@ -144,7 +144,7 @@ public sealed class GachaView : View
                         StarRow("MinStars", view.minStars = new Image[MAX_SUMMON_STARS]),
                         Kit.Caption("-", 16),
                         StarRow("MaxStars", view.maxStars = new Image[MAX_SUMMON_STARS]))
-                    .Named("Stars").Active(isFull).At(Anchor.Bottom, 0, 64),
+                    .Named("Stars").Height(30).Active(isFull).At(Anchor.Bottom, 0, 60),
                 Kit.Pill(Kit.Icon(Icons.Clock, 24), Kit.Caption("", 18).Into(out view.timeLeft))
                     .Named("TimeFrame").At(Anchor.TopRight, -12, isFull ? -108 : -76).Into(out view.timeFrame),
                 Kit.Row(
@@ -161,7 +161,7 @@ public sealed class GachaView : View
     }
 
     private static Node StarRow(string name, Image[] stars) =>
-        Kit.Row(Enumerable.Range(0, stars.Length).Select(index => Kit.Icon(Icons.Star, 18).Named($"Star{index + 1}").Into(out stars[index])))
+        Kit.Row(Enumerable.Range(0, stars.Length).Select(index => Kit.Icon(Icons.Star, 16).Named($"Star{index + 1}").Into(out stars[index])))
             .Named(name).Gap(1);
 
     private void ShowHolding(int held)

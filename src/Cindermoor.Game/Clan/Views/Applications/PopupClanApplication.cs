@@ -115,7 +115,7 @@ public sealed partial class ClanApplicationCellView : RecyclingCell
         acceptStatus?.Dispose();
         acceptStatus = application.AcceptOrReject.Subscribe(UpdateButtons);
         var online = TimerManager.CurrentStamp - application.LastActiveTime < MiscParams.TryGetLong("ActiveTimeThreshold", 600);
-        onlineStatus.Color = online ? Palette.Bright(Tone.Confirm) : Palette.TextMuted;
+        onlineStatus.Sprite = Skins.Presence(online);
         avatar.LoadAvatar(application.AvatarId);
     }
 

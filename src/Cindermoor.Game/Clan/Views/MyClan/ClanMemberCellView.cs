@@ -39,7 +39,7 @@ public sealed partial class ClanMemberCellView : RecyclingCell
 
         var ago = TimerManager.CurrentStamp - member.LastActiveTime;
         var online = ago < MiscParams.TryGetLong("ActiveTimeThreshold", 600);
-        goOnlineImage.Color = online ? Palette.Bright(Tone.Confirm) : Palette.TextMuted;
+        goOnlineImage.Sprite = Skins.Presence(online);
         txtLastActiveTime.Object.SetActive(!online);
         if (!online)
             txtLastActiveTime.Text = ClanViews.Ago(ago);

@@ -2,14 +2,17 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class MyClanProfileTab
 {
+    /// <summary>Small enough that the profile fits under the window's two rows of tabs.</summary>
+    private const float BannerSize = 112;
+
     internal static Node Layout(MyClanProfileTab view) =>
         Kit.Row(
                 Kit.Panel(
                         Kit.Stack(
                                 Kit.Picture("BannerGlow", Skins.Glow).Tinted(Palette.TextGold.WithAlpha(0.6f)).Fill(-12).Inactive().Into(out view.avaVfx),
-                                LoadODLImage.Picture("Banner").Size(144).Into(out view.odlBanner),
+                                LoadODLImage.Picture("Banner").Size(BannerSize).Into(out view.odlBanner),
                                 Kit.RoundButton("ChangeBanner", Icons.Edit).At(Anchor.BottomRight, 0, 0).Into(out view.btnChangeBanner))
-                            .Named("BannerHolder").Size(144),
+                            .Named("BannerHolder").Size(BannerSize),
                         Kit.Row(Kit.Title("", 30).Named("Name").Literal().Into(out view.txtClanName),
                             Kit.Icon(null, 32).Named("Flag").Into(out view.imgFlag)).Gap(8),
                         Kit.Caption().Named("Id").Literal().Into(out view.txtId),
@@ -25,7 +28,7 @@ public sealed partial class MyClanProfileTab
                                     .Named("ApplicationsHolder"))
                             .Named("ApplicationAndSetting").Gap(12).Into(out view.goApplicationAndSettingHolder),
                         Kit.Button("LeaveClan", "!!LEAVE_CLAN", Tone.Warning).Into(out view.btnLeaveClan))
-                    .Named("ClanProfile").Gap(10).Width(400),
+                    .Named("ClanProfile").Gap(8).Width(400),
                 Kit.Stack(
                         Kit.Recycler("Members", Axis.Vertical, Node.Prototype<ClanMemberCellView>(ClanMemberCellView.Layout)
                             .Into(out view.memberTemplate)).Into(out view.simpleScroller).Fill(),

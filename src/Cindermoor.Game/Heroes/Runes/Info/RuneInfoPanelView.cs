@@ -174,7 +174,7 @@ public sealed class RuneInfoPanelView : PanelView
                         ?
                         [
                             Small(Kit.Button("ButtonRemove", Tone.Warning, Kit.Column(Kit.ButtonCaption("!!REMOVE"),
-                                    Prices.Plate("Gold").Into(out view.removeCost)).Gap(0))).Height(80)
+                                    Prices.Plate("Gold").Into(out view.removeCost)).Gap(0))).Height(88)
                                 .OnClick(view.OnClickBtnRemove).Into(out view.btnRemove),
                             Kit.IconButton("ButtonPowerUp", Icons.Upgrade, Tone.Main, 64).OnClick(view.OnClickBtnPowerUp)
                                 .Into(out view.btnPowerUp),

@@ -6,15 +6,19 @@ public sealed partial class RuneScreensManager
     /// Over the hero room's content: the inventory where the hero list is, a veil over the rest of the left side, and
     /// the rune panels under the tree at the right.
     /// </summary>
+    /// <remarks>
+    /// A panel's close button juts out of its corner, so the inventory and the worn rune's panel leave it room before
+    /// the panel at their right.
+    /// </remarks>
     internal static Node Layout(RuneScreensManager view) =>
         Kit.Group("RuneScreens",
             Kit.Rect("Block").With(new Image { Color = Palette.Dimmer }).At(Anchor.Left).Size(606, 640).Into(out view.blockBG),
-            Node.Of<RuneInventoryView>(RuneInventoryView.Layout).Size(590, 600).At(Anchor.Left, Kit.Gap, 0).Inactive()
+            Node.Of<RuneInventoryView>(RuneInventoryView.Layout).Size(550, 600).At(Anchor.Left, Kit.Gap, 0).Inactive()
                 .Into(out view._runeInventoryView),
-            Node.Of<SellSelectedItemPanelView>(SellSelectedItemPanelView.Layout).Size(560, 120).At(Anchor.BottomLeft, 32, 32)
+            Node.Of<SellSelectedItemPanelView>(SellSelectedItemPanelView.Layout).Size(518, 120).At(Anchor.BottomLeft, 32, 32)
                 .Inactive().Into(out view._sellSelectedItemPanelView),
             Node.Of<RuneInfoPanelView>(panel => RuneInfoPanelView.Layout(panel, isWorn: true)).Named("WornRune")
-                .Size(304, 244).At(Anchor.BottomRight, -320, 8).Inactive().Into(out view._runeEquipedInfoPanelView),
+                .Size(264, 252).At(Anchor.BottomRight, -360, 8).Inactive().Into(out view._runeEquipedInfoPanelView),
             Node.Of<RuneInfoPanelView>(panel => RuneInfoPanelView.Layout(panel, isWorn: false)).Named("ChosenRune")
-                .Size(304, 244).At(Anchor.BottomRight, -8, 8).Inactive().Into(out view._runeInfoPanelView));
+                .Size(304, 252).At(Anchor.BottomRight, -8, 8).Inactive().Into(out view._runeInfoPanelView));
 }

@@ -41,7 +41,7 @@ public sealed partial class FriendInGameItemView : RecyclingCell
         Row = data;
         listeners.Clear();
         var friend = data.FriendInGameData;
-        onlineDot.Color = friend.IsOnline ? Palette.Bright(Tone.Confirm) : Palette.TextMuted;
+        onlineDot.Sprite = Skins.Presence(friend.IsOnline);
         inGameName.Text = friend.Name;
         listeners.Add(friend.SocialName.Subscribe(name => socialName.Text = name));
         trophies.Text = FormatNumberHelper.ConvertToCurrencyNumber(friend.Trophies);
