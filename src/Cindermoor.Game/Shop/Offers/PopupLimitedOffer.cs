@@ -11,6 +11,7 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
     internal TextConfigurableUpdateView timeLeftView = null!;
     internal TextConfigurableUpdateView discountView = null!;
     internal TextConfigurableUpdateView slashPriceView = null!;
+    internal Image slashCurrency = null!;
     internal TextConfigurableUpdateView purchaseButtonView = null!;
     internal TextAutoSizeConfigurableUpdateView priceView = null!;
     internal ObjectConfigurableUpdateView closeButtonView = null!;
@@ -98,6 +99,11 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
         closeButtonView.UpdateView(staticData.closeButtonConfigurableData);
         bannerView.UpdateView(staticData.bannerConfigurableData);
         slashPriceView.GetText().Text = "<s>" + package.GetIAPPriceBeforeDiscount() + "</s>";
+
+        // A price in a currency of the game says which, as the purchase button does.
+        slashCurrency.Object.SetActive(false);
+        if (!package.IsIAP && !package.IsFree && ServiceLocator.Get<CurrenciesDatabase>().GetDataById(package.Currency) is { } currency)
+            ShowCurrencyIcon(slashCurrency, currency);
         if (package.IsIAP || package.Currency == ShopPackageData.FREE)
         {
             priceView.GetText().Text = $"{UIText.Get(staticData.ButtonText)}  {(package.IsIAP ? package.GetIAPPrice() : UIText.Get("!!CHEST_FREE"))}";
@@ -142,7 +148,11 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
                                         Kit.Number("", 22).Named("Text").Fill(new Padding(8, 8, 2, 10)).With(out view.discountView))
                                     .Size(200, 44).Rotation(0, 0, -8).At(Anchor.TopLeft, -12, 12),
                                 Kit.Pill(Kit.Caption("", 20).Named("TimeLeft").With(out view.timeLeftView)).At(Anchor.Bottom, 0, 8),
-                                Kit.Caption("", 22).Named("SlashPrice").Size(200, 32).At(Anchor.TopRight, -8, -8).With(out view.slashPriceView))
+                                Kit.Rect("SlashPriceBox",
+                                        Kit.Row(Kit.Icon(null, 26).Named("SlashCurrency").Inactive().Into(out view.slashCurrency),
+                                                Kit.Caption("", 22).Named("SlashPrice"))
+                                            .Gap(4).At(Anchor.Center))
+                                    .Size(200, 32).At(Anchor.TopRight, -8, -8).With(out view.slashPriceView))
                             .Fill().Into(out view.rootHolder))
                     .Named("Offer"))
             .ScreenId("Base:LimitedOffer")
@@ -158,10 +168,13 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
                 view.purchaseButtonView._mainText = view.textInfo;
                 view.closeButtonView = view.buttonClose.Object.AddComponent<ObjectConfigurableUpdateView>();
                 view.timeLeftView._mainText = view.timeLeftView.GetComponent<Label>()!;
-                view.slashPriceView._mainText = view.slashPriceView.GetComponent<Label>()!;
+                view.slashPriceView._mainText = view.slashPriceView.GetComponentInChildren<Label>(includeInactive: true)!;
                 view.discountView._mainText = view.discountView.GetComponent<Label>()!;
             });
 
     [Gallery("popup-limited-offer", Boot = true)]
     private static void Sample() => UIGallery.Popup<PopupLimitedOffer>(new LimitedOfferData("EMBER_OFFER", TimerManager.CurrentStamp + 40000));
+
+    [Gallery("popup-limited-offer-gems", Boot = true)]
+    private static void GemSample() => UIGallery.Popup<PopupLimitedOffer>(new LimitedOfferData("HOARD_OFFER", TimerManager.CurrentStamp + 40000));
 }

@@ -386,7 +386,7 @@ public partial class PopupPurchaseConfirm : BasePopupView
         }
     }
 
-    private void ShowCurrencyIcon(Image icon, CurrencyData currency)
+    protected static void ShowCurrencyIcon(Image icon, CurrencyData currency)
     {
         icon.Object.SetActive(true);
         currency.LoadIconSprite(sprite =>
