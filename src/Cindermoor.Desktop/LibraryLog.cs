@@ -20,24 +20,31 @@ internal static unsafe class LibraryLog
     public static void Listen(Action onWindowFailed)
     {
         windowFailed = onWindowFailed;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.SetTraceLogCallback(&Write);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Write(int level, sbyte* format, sbyte* arguments)
     {
-        var text = Marshal.PtrToStringUTF8((nint)format) ?? "";
-        if (text.Contains("> Renderer:"))
-        {
-            var name = Raylib_cs.Logging.GetLogMessage((nint)format, (nint)arguments);
-            IsSoftwareRenderer = name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Basic Render");
-        }
-        else if (level >= (int)TraceLogLevel.Warning)
+        if (level >= (int)TraceLogLevel.Warning)
         {
             var message = Raylib_cs.Logging.GetLogMessage((nint)format, (nint)arguments);
             Log.Warning(message);
             if (FatalMessages.Any(message.StartsWith))
                 windowFailed?.Invoke();
+            return;
         }
+
+        var text = Marshal.PtrToStringUTF8((nint)format) ?? "";
+        if (!text.Contains("> Renderer:"))
+            return;
+
+        var name = Raylib_cs.Logging.GetLogMessage((nint)format, (nint)arguments);
+        IsSoftwareRenderer = name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Basic Render");
+
+        // The rest of the library's information, such as a line for each picture loaded or unloaded, would cost a string
+        // each while the game draws.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
     }
 }
