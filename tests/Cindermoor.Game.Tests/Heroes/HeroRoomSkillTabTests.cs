@@ -40,6 +40,24 @@ public sealed class HeroRoomSkillTabTests : UITest
         Assert.False(tab.powerUpParticleRect.Object.ActiveSelf);
     }
 
+    // A raised skill adds to the hero's power, which the room's list and its info tab show: once the turn-over has
+    // played, the room hears that the hero changed, and not before, so that the animation runs undisturbed.
+    [Fact]
+    public void OnceASkillUpHasPlayedTheRoomHearsThatTheHeroChanged()
+    {
+        var heard = new List<Character>();
+        ServiceLocator.Get<HeroRoomUpdateCharacterDataSignal>().AddListener(hero => heard.Add(hero));
+        tab.OnDataReady(Hero);
+        Step();
+
+        RaiseFirstSkill();
+        Step(0.6);
+        Assert.Empty(heard);
+
+        Step(2);
+        Assert.Equal([Hero], heard);
+    }
+
     [Theory]
     [InlineData(3, 3, 5, "Current - Level 3")]
     [InlineData(4, 3, 5, "Next - Level 4")]

@@ -101,12 +101,18 @@ public sealed partial class HeroRoomSkillTabView
         powerUpTimeline.Bind(PrevRowTrack, null);
         powerUpTimeline.Bind(NewRowTrack, null);
         (prevItemLevel, currentItemLevel) = (null, null);
+        var wasRaised = animatedSkill is not null;
         if (animatedSkill is { } skill)
         {
             skill.Level.Value = Level(skill);
         }
 
         animatedSkill = null;
+
+        // The raise adds to the hero's power, which the room's list and its info tab show; they hear of it once the
+        // turn-over has played, so that it runs undisturbed.
+        if (wasRaised && _character is { } hero)
+            ServiceLocator.Find<HeroRoomUpdateCharacterDataSignal>()?.Dispatch(hero);
         if (lstSkills.ElementAtOrDefault(currentPosition - 1)?.SkillData is { } raised)
         {
             ServiceLocator.Find<HeroRoomLevelUpSkillSuccessSignal>()?.Dispatch(raised);
