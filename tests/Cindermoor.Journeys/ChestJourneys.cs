@@ -46,6 +46,26 @@ public sealed class ChestJourneys
             Assert.Equal(ChestState.Empty, StateOf(0));
         });
 
+    // The pointer to a waiting chest stands clear of every other control, the buttons along the foot of the home
+    // among them, and brings the chests into view.
+    [Fact]
+    public void ThePointerToAWaitingChestCoversNothingAndBringsTheChestsIntoView() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        Win(game, WoodenChest);
+        var strip = ServiceLocator.Get<BaseUIScrollView>();
+        strip.JumpToChildIndex(BaseUIScrollView.ChildrenIndex.SummonHeroArea);
+        var pointer = game.WaitFor("ToChests");
+
+        var box = ((RectTransform)pointer.Transform).ScreenRect;
+        Assert.Empty(game.Pressables().Select(control => control.Target)
+            .Where(control => !control.Transform.IsChildOf(pointer.Transform) && !pointer.Transform.IsChildOf(control.Transform)
+                && control.Transform is RectTransform { ScreenRect: var other } && other.Overlaps(box))
+            .Select(control => control.Path));
+        game.Tap("ToChests");
+        game.WaitUntil(() => strip.CheckCardAreaActive(BaseUIScrollView.ChildrenIndex.NormalChestArea), what: "the chests in view");
+    });
+
     [Fact]
     public void OnASlowNetworkAChestStartsToUnlockOnce() => Journey.Run(game =>
     {

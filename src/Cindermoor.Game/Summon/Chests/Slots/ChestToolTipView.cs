@@ -1,8 +1,9 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// Points to the chest bar while a chest waits out of view. It sits on the bottom row beside the battle button, where it
-/// hides none of the village.
+/// Points to the chest bar while a chest waits out of view. It stands on the village ground between the chat bar and the
+/// feature cards, to the left of the tournament's board, where it covers no control: the bottom row's buttons leave no
+/// room for it beside the battle button.
 /// </summary>
 public sealed class ChestToolTipView : View
 {
@@ -19,7 +20,7 @@ public sealed class ChestToolTipView : View
         Kit.Group("ChestPointer",
             Kit.Button("ToChests", Tone.Main,
                     Kit.Icon(Icons.Chest, 40), Kit.Title("", 22).Into(out view.description), Kit.Icon(Icons.ArrowRight, 28))
-                .Size(216, 60).At(Anchor.BottomRight, -296, 24).Inactive().Into(out view.holder).Into(out view.myButton));
+                .Size(216, 52).At(Anchor.BottomRight, -450, 284).Inactive().Into(out view.holder).Into(out view.myButton));
 
     protected override void OnStart()
     {
