@@ -25,7 +25,10 @@ internal static class HeroRoomGallery
     {
         Screens.ShowScreen<HeroRoomScreen>();
         yield return Wait.Seconds(1.5f);
-        ServiceLocator.Get<HeroRoomCharacterListView>().ShowFullList();
+        // As the toggle does: the rows are laid out again for the grid.
+        var list = ServiceLocator.Get<HeroRoomCharacterListView>();
+        list.ShowFullList();
+        list.JumpToCurrentChosenCharacterItem();
     }
 
     [Gallery("hero-room-runes-locked", Boot = true, Seconds = 3)]

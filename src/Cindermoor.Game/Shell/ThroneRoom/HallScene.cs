@@ -50,18 +50,21 @@ public static class HallScene
             .With(guide.colliderTrigger).With(guide);
     }
 
-    /// <summary>Nearer the camera than the stand and to its left, so that the hero in view never hides him.</summary>
+    /// <summary>
+    /// Left of the stand and a little behind it, so that the hero in view never hides him and the camera, which stands
+    /// close to the hero, takes him in whole beside the list.
+    /// </summary>
     private static Node HeroRoomGuide()
     {
-        var spot = new Vector3(6, 0, 3.6f);
+        var spot = new Vector3(7.5f, 0, 4.6f);
         var guide = new HeroRoomZadiNarrative
         {
             zadiId = HeroRoomGuideId,
             localYExclamationMark = 2.6f,
             colliderTrigger = new BoxCollider { Center = new Vector3(0, 1.2f, 0), Size = new Vector3(1.4f, 2.4f, 1.2f) },
-            zoomedCameraPosition = Centre + new Vector3(2.2f, 1.6f, 2.8f),
+            zoomedCameraPosition = Centre + new Vector3(2.8f, 1.6f, 3.5f),
         };
-        var figure = Figures.Build(FigureKind.Healer, ElementType.Light).Scale(1.2f);
+        var figure = Figures.Build(FigureKind.Healer, ElementType.Light);
         guide.zadiAnimator = figure.Get<Figure>().UseAnimator();
         return figure.Named("HeroRoomGuide").Position(spot).Rotation(0, -110, 0)
             .Children(
