@@ -130,6 +130,9 @@ public sealed class FeatureLessonJourneys
             Reach(game, TutorialStepName.OpenCompetitiveEvents);
             Reach(game, TutorialStepName.IntroEvents);
             game.FollowLessons(until: () => Features.All(Learnt));
+
+            // The lesson ends on the way home from the tournaments' list, which its last tap takes.
+            game.WaitUntil(() => !Scenes.FindComponents<EventRoomScreen>().Any(room => room.IsOpened), what: "the lesson to lead home from the events");
             game.WaitForHome(keepsGreetings: true);
         },
         game =>
