@@ -1,10 +1,14 @@
 using Cindermoor.Tools;
+using Vexhollow.TutorialSystem;
 
 namespace Cindermoor.Journeys;
 
 public sealed class ShopJourneys
 {
     private const string StoreCall = "002001";
+
+    /// <summary>The store's product of the package of 500 gems.</summary>
+    private const string Gems500 = "cindermoor.gems.500";
 
     /// <summary>What a new player starts with.</summary>
     private const int StartingGems = 150;
@@ -104,6 +108,30 @@ public sealed class ShopJourneys
             Assert.Equal(StartingGems + 500, Gems);
             Assert.Contains(StoreCall, game.Server.Switches.Requests);
             Assert.Empty(ServiceLocator.Get<ISaveData>().Get(SaveKeys.IAP_ID, new List<string>()));
+        });
+
+    // A restart before the first lesson is done clears the settings of a player so new to the server; a store purchase
+    // that was paid and never credited must survive that, to be credited once the player is home.
+    [Fact]
+    public void AStorePurchaseLeftUncreditedDuringTheFirstLessonSurvivesARestart() => Journey.Run(
+        new JourneyOptions { NewPlayer = true },
+        game =>
+        {
+            game.WaitUntil(() => ServiceLocator.Find<IAPServices>()?.IsInitialized == true, what: "the store");
+            game.Server.Stop();
+            Shop.SavePendingIAP(Gems500, "GEM_2", "");
+            Engine.Platform.PlatformServices.Store.Purchase(Gems500);
+            game.AnswerStore();
+            game.Wait(1);
+            game.Crash();
+        },
+        game =>
+        {
+            game.WaitUntil(() => ServiceLocator.Find<IAPServices>()?.IsInitialized == true, what: "the store");
+            Assert.True(TutorialManager.IsFTUE);
+            Assert.Equal([Gems500], ServiceLocator.Get<IAPServices>().PendingProducts.Select(purchase => purchase.ProductId));
+            Assert.Equal([Gems500], ServiceLocator.Get<ISaveData>().Get(SaveKeys.IAP_ID, new List<string>()));
+            Assert.Equal(["GEM_2:"], ServiceLocator.Get<ISaveData>().Get(SaveKeys.IAP_PACKAGES, new List<string>()));
         });
 
     [Fact]

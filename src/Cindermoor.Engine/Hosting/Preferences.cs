@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Cindermoor.Engine.Platform;
 
 namespace Cindermoor.Engine;
 
@@ -29,7 +30,16 @@ public static class Preferences
     public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
     public static void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
     public static void DeleteKey(string key) => Change(all => all.Remove(key));
-    public static void DeleteAll() => Change(all => all.Clear());
+    /// <summary>
+    /// Clears the game's values. The store's purchases that wait for the game's confirmation stay: they are the store's,
+    /// kept here only because the local store has no place of its own, and a paid purchase must come back until it is
+    /// delivered, even to a player whose other settings are cleared.
+    /// </summary>
+    public static void DeleteAll() => Change(all =>
+    {
+        foreach (var key in all.Keys.Where(key => !LocalStorefront.IsOwnKey(key)).ToList())
+            all.Remove(key);
+    });
 
     public static void Save()
     {

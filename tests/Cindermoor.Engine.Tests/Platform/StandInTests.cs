@@ -23,6 +23,32 @@ public sealed class StandInTests : HostedTest
         }
     }
 
+    // The game clears its settings for a player new to the server, and when asked to delete its local data; a payment
+    // that it has not yet delivered is the store's, and comes back all the same.
+    [Fact]
+    public void APendingPurchaseOutlivesTheClearingOfTheGamesSettings()
+    {
+        var purchases = new List<StorePurchase>();
+        OpenStore().Purchase("gems");
+        Host.Step(3);
+        Preferences.SetString("language", "VI");
+
+        Preferences.DeleteAll();
+        OpenStore();
+
+        Assert.Equal([purchases[0], purchases[0]], purchases);
+        Assert.False(Preferences.HasKey("language"));
+
+        LocalStorefront OpenStore()
+        {
+            var store = new LocalStorefront();
+            store.Purchased += purchases.Add;
+            store.Initialize([("gems", 0.99m)], Assert.Null);
+            Host.Step();
+            return store;
+        }
+    }
+
     [Fact]
     public void AStoreWithNothingToSellDoesNotOpen()
     {

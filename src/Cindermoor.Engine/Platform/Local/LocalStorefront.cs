@@ -12,6 +12,8 @@ public sealed class LocalStorefront(string receiptKey = "") : IStorefront
 {
     public const string StoreName = "LocalStore";
 
+    private const string PendingPrefix = "store.pending.";
+
     public event Action<StorePurchase>? Purchased;
     public event Action<string, StoreFailure>? PurchaseFailed;
 
@@ -64,7 +66,10 @@ public sealed class LocalStorefront(string receiptKey = "") : IStorefront
     private static StoreProduct Describe(string id, decimal price) =>
         new(id, price, "USD", FormattableString.Invariant($"${price:0.00}"));
 
-    private static string KeyOf(string productId) => $"store.pending.{productId}";
+    /// <summary>Whether a key of the preferences holds one of this store's purchases awaiting confirmation.</summary>
+    public static bool IsOwnKey(string key) => key.StartsWith(PendingPrefix, StringComparison.Ordinal);
+
+    private static string KeyOf(string productId) => PendingPrefix + productId;
 
     private static StorePurchase? Pending(string productId)
     {
