@@ -55,7 +55,8 @@ public sealed class FeatureLessonJourneys
             game.WaitUntil(() => ServiceLocator.Get<IClan>().Type != ClanType.None, what: "the record of the clan for beginners");
             Clans.RequestLeaveClan();
             game.WaitUntil(() => !Clans.JoinedClan(), what: "the player to leave the clan for beginners");
-            game.Tap("PopupClanJoinNoti/Close");
+            // The clan for beginners was told of as it took the player in: only the word that he has left it remains.
+            game.Tap("PopupClanKickNoti/Close");
             game.OpenClan();
             NoLesson(game, "of clan mates to a player in no clan");
             game.WaitUntil(() => Scenes.FindComponents<ClanSearchInfoCardView>().Any(card => card.clanData?.ClanId == OtherClan), what: "the search");

@@ -23,6 +23,8 @@ public sealed class TutorialJourneys
     /// <summary>The notices' banners, which come with the first of them.</summary>
     private static EventNotificationCanvas? Banners => ServiceLocator.Find<IEventNotificationCanvas>() as EventNotificationCanvas;
 
+    private static BasePopupView? CurrentPopup => ServiceLocator.Find<IGamePopupManager>()?.GetCurrentPopupView;
+
     private static bool HasOpenedTheFirstChest => TutorialManager.CheckCompletedTask(TutorialTaskName.UnlockChest1);
 
     [Fact]
@@ -70,20 +72,30 @@ public sealed class TutorialJourneys
                     "the machine's hand shows beside the lesson's");
                 return TutorialManager.CheckCompletedTask(TutorialTaskName.LevelUpHero);
             });
+
+            // The hero raised in the lesson is one who fights the campaign's first level.
+            var raised = Assert.Single(ServiceLocator.Get<PlayerGameDataMaster>().listCharacter, hero => hero.Unlocked && hero.Level.Value > 1);
+            CampaignPlayerAttackerDataMaster? Campaign() => ServiceLocator.Find<IAttackerDataMaster>() as CampaignPlayerAttackerDataMaster;
+            game.FollowLessons(until: () => Campaign()?.HeroesInSquad.Count > 0);
+            Assert.Contains(raised.StaticId, Campaign()!.HeroesInSquad.Values.Select(hero => hero.StaticId));
             game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
             Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeSummoning));
             Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.LevelUpHero));
             Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeCampaign));
+
+            // The last words find the player a clan for beginners, which is told of as it takes him in.
+            game.WaitUntil(() => CurrentPopup is PopupClanJoinNoti { IsOpened: true }, what: "the news of the clan for beginners");
             game.WaitForHome(keepsGreetings: true);
         },
         game =>
         {
-            // Only the lessons on the features that come after the first course may be on show.
+            // Only the lessons on the features that come after the first course may be on show, and the clan's news is old.
             game.WaitForHome(keepsGreetings: true);
             Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
             game.TryWaitUntil(TutorialSteps.ShowsALesson, 5);
             Assert.DoesNotContain(ServiceLocator.Find<TutorialStepController>()?.curTutorialStep?.OwnerTask.ID ?? -1,
                 FirstCourse.Select(task => (int)task));
+            Assert.False(game.TryWaitUntil(() => CurrentPopup is PopupClanJoinNoti, 3), "the clan for beginners is told of again");
         });
 
     [Fact]
