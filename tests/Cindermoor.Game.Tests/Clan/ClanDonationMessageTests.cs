@@ -90,6 +90,32 @@ public sealed class ClanDonationMessageTests : ChatTestBase
         Assert.Equal((1, 1), (request.Current.Value, request.PlayerDonatedAmount.Value));
     }
 
+    // Shards just claimed may be given on at once; the gift must not reach the server before the claim that brought them.
+    [Fact]
+    public void AGiftOfShardsStillBeingClaimedWaitsForTheClaimsAnswer()
+    {
+        player.SetResources(Shard, 0);
+        clan.AddRequestDonation("mine", Me, Shard, 4, 0, Now - 10);
+        var request = Receive(Request("r1", "hesk", "[]"));
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Dropped;
+
+        controller.ClaimDonation(clan.DonationRequests["mine"]);
+        server.Settle();
+        server.Answer = _ => Reply.Ok(new ClanDonationDonateResponseProto());
+        controller.DonateToRequest(request);
+        server.Settle();
+
+        Assert.Equal(["008015"], server.Requests.Select(sent => sent.Code));
+        Assert.Equal(3, player.GetResourceValue(Shard));
+
+        var claims = ServiceLocatorLazy.Instance.Resolve<ClanDonationClaimAPIHandler>();
+        claims.Retry(claims.RequestDatas.Keys.Single(), BasePlatformAPIHandler.NoAnswer);
+        server.SettleUntilQuiet();
+
+        Assert.Equal(["008015", "008015", "008014"], server.Requests.Select(sent => sent.Code));
+    }
+
     [Fact]
     public void ARefusedGiftGivesBackTheShardsTheTotalAndThePlayersShare()
     {

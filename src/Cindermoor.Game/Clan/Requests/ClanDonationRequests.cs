@@ -52,6 +52,11 @@ public sealed class ClanDonationDonateAPIHandler : BaseAPISendMessageHandler<Cla
 {
     private static PlayerData Wallet => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
 
+    public override IReadOnlyCollection<string> Spends(object[] requestData) =>
+        requestData is [IMessage { MessageData: ClanDonationDonateMessageData payload }] && Gift(payload) is var (currency, _)
+            ? [currency]
+            : [];
+
     protected override Any? PackRequestProtoData(string fullChannelName, ClanDonationDonateMessageData payload) =>
         Gift(payload) is var (currency, amount)
             ? Any.Pack(new ClanDonationDonateRequestProto { ClanMateId = payload.ClanMateId ?? "", DonateCurrency = { [currency] = amount } })
