@@ -84,6 +84,22 @@ public sealed class DungeonTests : GameTest
         static IEnumerable<int> Shown() => PopupDungeon.Choose(DungeonHelper.ListDungeons()).Select(status => status.DungeonId);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(60)]
+    public void FindingTheFeaturedDungeonAllocatesNothing(int playerLevel)
+    {
+        master.playerData.level.Value = playerLevel;
+        var featured = DungeonHelper.GetActiveDungeonData();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = DungeonHelper.GetActiveDungeonData();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(featured, again);
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void EachScorerReplacesItsOwnShareOfTheScore()
     {

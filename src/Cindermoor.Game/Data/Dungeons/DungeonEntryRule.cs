@@ -13,42 +13,57 @@ public sealed class DungeonEntryRule(string text)
     /// <summary>True when locked; the message then names the first condition that fails.</summary>
     public bool CheckLock(PlayerGameDataMaster master, out string message)
     {
-        var reason = LevelOrLeagueLock(master.playerData) ?? EarlierDungeonLock(master) ?? HeroLock();
-        message = reason ?? "";
-        return reason != null;
-    }
-
-    public bool CheckHeroRequire(HeroRequirementProto requirement) =>
-        ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Count(requirement.CheckHeroRequirement) >= requirement.Amount;
-
-    private string? LevelOrLeagueLock(PlayerData player)
-    {
-        if (player.level.Value < dungeonEntryProto.PlayerLevel)
-        {
-            return UIText.Get(RuleMessage.REQUIRE_LEVEL, dungeonEntryProto.PlayerLevel);
-        }
-
-        return player.MaxLeague.Value < dungeonEntryProto.PlayerLeague
-            ? UIText.Get(RuleMessage.REQUIRE_LEAGUE, dungeonEntryProto.PlayerLeague)
+        var player = master.playerData;
+        var reason = IsBelowLevel(player) ? UIText.Get(RuleMessage.REQUIRE_LEVEL, dungeonEntryProto.PlayerLevel)
+            : IsBelowLeague(player) ? UIText.Get(RuleMessage.REQUIRE_LEAGUE, dungeonEntryProto.PlayerLeague)
+            : LacksEarlierDungeon(master) ? EarlierDungeonMessage()
+            : UnmetHeroRequirement() is { } hero ? StringUtils.BuildStringHeroRequirement(hero)
             : null;
+        message = reason ?? "";
+        return reason is not null;
     }
 
-    private string? EarlierDungeonLock(PlayerGameDataMaster master)
+    /// <summary>Whether the rule keeps the player out, found without the words that say why, as the home screen asks often.</summary>
+    public bool IsLocked(PlayerGameDataMaster master) =>
+        IsBelowLevel(master.playerData) || IsBelowLeague(master.playerData) || LacksEarlierDungeon(master) || UnmetHeroRequirement() is not null;
+
+    public bool CheckHeroRequire(HeroRequirementProto requirement)
+    {
+        var (heroes, count) = (ServiceLocator.Get<PlayerGameDataMaster>().listCharacter, 0);
+        for (var i = 0; i < heroes.Count; i++)
+            count += requirement.CheckHeroRequirement(heroes[i]) ? 1 : 0;
+        return count >= requirement.Amount;
+    }
+
+    private bool IsBelowLevel(PlayerData player) => player.level.Value < dungeonEntryProto.PlayerLevel;
+
+    private bool IsBelowLeague(PlayerData player) => player.MaxLeague.Value < dungeonEntryProto.PlayerLeague;
+
+    private bool LacksEarlierDungeon(PlayerGameDataMaster master)
     {
         var (id, level) = (dungeonEntryProto.DungeonId, dungeonEntryProto.DungeonLevel);
-        if (id <= 0 || level <= 0 || master.GetDungeonHistoryData(id).MaxLeveCompleted() >= level)
-        {
-            return null;
-        }
+        return id > 0 && level > 0 && master.GetDungeonHistoryData(id).MaxLeveCompleted() < level;
+    }
 
-        var dungeon = ServiceLocator.Get<DungeonsDatabase>()[id];
+    private string EarlierDungeonMessage()
+    {
+        var level = dungeonEntryProto.DungeonLevel;
+        var dungeon = ServiceLocator.Get<DungeonsDatabase>()[dungeonEntryProto.DungeonId];
         var name = UIText.Get(dungeon.Name);
         return level < dungeon.DungeonLevelDatas.Count
             ? UIText.Get(RuleMessage.REQUIRE_COMPLETE_LEVEL_DUNGEON, name, level)
             : UIText.Get(RuleMessage.REQUIRE_COMPLETE_DUNGEON, name);
     }
 
-    private string? HeroLock() =>
-        dungeonEntryProto.Hero.Where(hero => !CheckHeroRequire(hero)).Select(
-            StringUtils.BuildStringHeroRequirement).FirstOrDefault();
+    private HeroRequirementProto? UnmetHeroRequirement()
+    {
+        var heroes = dungeonEntryProto.Hero;
+        for (var i = 0; i < heroes.Count; i++)
+        {
+            if (!CheckHeroRequire(heroes[i]))
+                return heroes[i];
+        }
+
+        return null;
+    }
 }

@@ -4,15 +4,27 @@ public static class DungeonHelper
 {
     private static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();
 
-    /// <summary>The featured dungeon: an unfinished beginner one, or else the heaviest that can be entered now.</summary>
+    /// <summary>
+    /// The featured dungeon: an unfinished beginner one, or else the heaviest that can be entered now. The home's cards ask
+    /// for it at every turn, so it is found without building lists.
+    /// </summary>
     public static DungeonData? GetActiveDungeonData()
     {
-        var candidates = Listed()
-            .Where(entry => entry.Window.IsOpen() && !StatusOf(entry.Dungeon).IsLock)
-            .Select(entry => entry.Dungeon)
-            .ToList();
-        return candidates.Find(dungeon => dungeon.IsBeginner && !IsFinished(dungeon))
-            ?? candidates.Where(dungeon => !dungeon.IsBeginner).MaxBy(dungeon => dungeon.weight);
+        var dungeons = ServiceLocator.Get<DungeonsDatabase>();
+        DungeonData? heaviest = null;
+        foreach (var (id, schedule) in ServiceLocator.Get<DungeonScheduleDatabase>())
+        {
+            if (schedule.ActiveScheduleData is not { } window || !window.IsOpen() || dungeons.GetDataById(id) is not { } dungeon
+                || dungeon.DungeonEntryRule?.IsLocked(Master) == true)
+                continue;
+
+            if (dungeon.IsBeginner && !IsFinished(dungeon))
+                return dungeon;
+            if (!dungeon.IsBeginner && (heaviest is null || dungeon.weight > heaviest.weight))
+                heaviest = dungeon;
+        }
+
+        return heaviest;
     }
 
     public static void ShowDungeonPopup() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupDungeon>(ListDungeons());
