@@ -38,7 +38,7 @@ public sealed class LocalAdNetwork : IAdNetwork
             IsLoaded = false;
             Opened?.Invoke();
             Started?.Invoke();
-            PlatformServices.Prompts.ShowFor("Advert", AdvertSeconds, () =>
+            PlatformServices.Prompts.ShowFor("!!STAND_IN_ADVERT_TITLE", AdvertSeconds, () =>
             {
                 Rewarded?.Invoke();
                 Closed?.Invoke();

@@ -1,6 +1,8 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Cindermoor.Engine.UI;
 
 namespace Cindermoor.Engine.Platform;
 
@@ -50,8 +52,8 @@ public sealed class LocalStorefront(string receiptKey = "") : IStorefront
             return;
         }
 
-        var question = $"Buy this for {product.PriceText}? Nothing will be charged.";
-        PlatformServices.Prompts.Ask("Store", question, accepted => Settle(productId, accepted));
+        var question = string.Format(CultureInfo.InvariantCulture, Label.Translate("!!STAND_IN_BUY"), product.PriceText);
+        PlatformServices.Prompts.Ask("!!STAND_IN_STORE", question, accepted => Settle(productId, accepted));
     });
 
     public void Confirm(StorePurchase purchase)

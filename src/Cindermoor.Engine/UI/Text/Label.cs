@@ -39,6 +39,9 @@ public partial class Label : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>The translation of a key, or the key itself while nothing translates.</summary>
+    public static string Translate(string key) => Localizer?.Invoke(key) ?? key;
+
     /// <summary>Finds the sprites that texts name in sprite tags.</summary>
     public static Func<string, Sprite?>? InlineSprites { get; set; }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>The panels that take the place of an advert, and of the store's and the sign-in's own screens.</summary>
@@ -56,13 +58,13 @@ public sealed class StandInPrompts : Component, IStandInPrompts
     }
 
     [Gallery("stand-in-advert")]
-    internal static void AdvertSample() => Sample().ShowFor("Advert", LocalAdNetwork.AdvertSeconds, () => { });
+    internal static void AdvertSample() => Sample().ShowFor("!!STAND_IN_ADVERT_TITLE", LocalAdNetwork.AdvertSeconds, () => { });
 
     [Gallery("stand-in-link")]
     internal static void LinkSample() => Sample().Tell("!!STAND_IN_LINK_TITLE", "!!STAND_IN_LINK", () => { });
 
     [Gallery("stand-in-question")]
-    internal static void QuestionSample() => Sample().Ask("Store", "Buy this for $1.99? Nothing will be charged.", _ => { });
+    internal static void QuestionSample() => Sample().Ask("!!STAND_IN_STORE", string.Format(CultureInfo.InvariantCulture, Label.Translate("!!STAND_IN_BUY"), "$1.99"), _ => { });
 
     protected override void OnCreate()
     {

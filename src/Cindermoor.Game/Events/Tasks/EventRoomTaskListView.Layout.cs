@@ -2,13 +2,17 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class EventRoomTaskListView
 {
+    private const float TabHeight = 64;
+
     internal static Node Layout(EventRoomTaskListView view, EventRoomScreen room, EventRoomTitleView title)
     {
         (view.eventRoomScreen, view.titleView) = (room, title);
         var labels = new Label[MaxTabs];
         var badges = new SceneObject[MaxTabs];
         var tabs = Enumerable.Range(0, MaxTabs).Select(index =>
-            Tab.Button($"Tab{index}", "").Width(TabsWidth - 16).Configure<Label>(label => labels[index] = label)
+            // A long name, such as a quest's in Vietnamese, takes two lines rather than an ellipsis.
+            Tab.Button($"Tab{index}", "").Size(TabsWidth - 16, TabHeight)
+                .Configure<Label>(label => (labels[index], label.Wrap, label.FontSize, label.LineSpacing) = (label, true, 20, 0.9f))
                 .Children(QuestBadge(index).Inactive().Configure<RectTransform>(rect => badges[index] = rect.Object)));
         (view.tabLabels, view.questBadges) = (labels, badges);
         return Kit.Group("TaskList",
