@@ -50,13 +50,13 @@ public abstract partial class EventView : View
             footer.Object.SetActive(false);
             eventDescriptionText.Text = "";
             eventBadgeImage.Object.SetActive(false);
-            eventComingText.Text = "!!NEW_" + TypeName + "_COMING_SOON";
+            SayComing("!!NEW_" + TypeName + "_COMING_SOON");
             LoadBanner("NO_EVENT_" + TypeName);
             return;
         }
 
         footer.Object.SetActive(true);
-        eventComingText.Text = "";
+        SayComing("");
         eventDescriptionText.Text = live.StaticData.Description;
         LoadBanner(live.StaticData.BannerUrlFeatured);
         footer.SetData(live, Leaderboard, Progression);
@@ -130,10 +130,17 @@ public abstract partial class EventView : View
 
     public void UpdateLockView(bool locked) => isLock.Value = locked;
 
+    /// <summary>The line for a coming event or a lock; blank, it takes no room, so the foot stays inside the card.</summary>
+    private void SayComing(string text)
+    {
+        eventComingText.Text = text;
+        eventComingText.Object.SetActive(text.Length > 0);
+    }
+
     /// <summary>A locked card says why in place of its description.</summary>
     public virtual void Lock()
     {
-        eventComingText.Text = Event is null ? eventComingText.Text : UIText.Get(LockMessage());
+        SayComing(Event is null ? eventComingText.Text : UIText.Get(LockMessage()));
         eventDescriptionText.Object.SetActive(false);
         footer.Object.SetActive(false);
         eventBadgeImage.Object.SetActive(false);
@@ -143,7 +150,7 @@ public abstract partial class EventView : View
     public virtual void Unlock()
     {
         if (Event is not null)
-            eventComingText.Text = "";
+            SayComing("");
         eventDescriptionText.Object.SetActive(true);
         footer.Object.SetActive(Event is not null);
         changeGrayScales.SetGrayScale(false);

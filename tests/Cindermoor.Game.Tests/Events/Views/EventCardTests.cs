@@ -101,6 +101,28 @@ public sealed class EventCardTests : EventTest
             Assert.Equal((flag, flag), (band.positionFlagLeft.Sprite?.Name, band.positionFlagRight.Sprite?.Name));
     }
 
+    // A running tournament's tall card stacks its description, featured reward, time and mini board; all of them stay
+    // inside its frame, the blank line kept for a coming event taking no room.
+    [Fact]
+    public void ARunningTournamentsCardHoldsItsMiniBoardInsideItsFrame()
+    {
+        var node = Node.Of<LeaderboardEventView>(view => EventView.Card(view, EventType.Competitive, null!, Tone.Warning));
+        Kit.Canvas("Cards", 0, node).Spawn();
+        var card = node.Get<LeaderboardEventView>();
+        card.SetData(events.GetEvent("T_A"));
+        card.footer.SetFeaturedReward(CurrencyData.GEM);
+        card.footer.EverySecond();
+        Step(0.1);
+
+        var frame = card.RectTransform.ScreenRect;
+        var parts = new[] { card.footer.featuredRewardArea, card.footer.additionalInfoArea };
+        Assert.All(parts, part => Assert.True(part.ActiveInHierarchy, part.Name));
+        Assert.All(parts, part => Assert.True(
+            ((RectTransform)part.Transform).ScreenRect is var box && box.XMin >= frame.XMin && box.XMax <= frame.XMax
+                && box.YMin >= frame.YMin && box.YMax <= frame.YMax,
+            $"{part.Name} at {((RectTransform)part.Transform).ScreenRect} leaves the card at {frame}"));
+    }
+
     [Fact]
     public void ANewEventsCellShinesAndSparklesAndOneEndingSoonOnlyBurns()
     {
