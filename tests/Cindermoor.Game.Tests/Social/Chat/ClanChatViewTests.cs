@@ -1,3 +1,4 @@
+using Vexhollow.Devevez.Blueprint.Proto;
 using Vexhollow.ChatServices;
 using Vexhollow.Devevez.Network.Proto;
 
@@ -58,6 +59,22 @@ public sealed class ClanChatViewTests : ChatTestBase
 
         Assert.Equal(offered, line.btnShowPin.Interactable);
         Assert.False(line.btnPin.Object.ActiveSelf);
+    }
+
+    // The sender's role beside his name reads in the player's language, as the member list's roles do.
+    [Fact]
+    public void TheSendersRoleReadsInThePlayersLanguage()
+    {
+        ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(GameLanguage.VI, new DumpBlueprintData
+        {
+            Raw = "Key,EN\n!!CLAN_ROLE_MEMBER,Thành viên\n!!CLAN_ROLE_OFFICER,Sĩ quan",
+        });
+        Step();
+        Node.Of<ClanChatItemView>(ClanChatItemView.Layout).Into(out ClanChatItemView line).Spawn();
+
+        line.UpdateUI(Say("m1", "hello"));
+
+        Assert.Contains(">Thành viên</color>", line.playerName.Text, StringComparison.Ordinal);
     }
 
     [Fact]

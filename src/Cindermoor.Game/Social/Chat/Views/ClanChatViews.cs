@@ -50,7 +50,7 @@ public class ClanChatItemView : BaseChatItemView
         else
         {
             avatar.LoadAvatar(avatarId);
-            var rank = $"<color=#989B98>{ownerRole}</color>";
+            var rank = $"<color=#989B98>{ClanViews.RoleName(ownerRole)}</color>";
             playerName.Text = isPlayerView ? $"{rank}  {coloured}" : $"{coloured}  {rank}";
         }
 
