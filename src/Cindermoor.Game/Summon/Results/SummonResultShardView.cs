@@ -63,7 +63,7 @@ public sealed class SummonResultShardView : BaseCharacterCardView
         Kit.Column(
                 Kit.Row(
                         Kit.Bar(out view.shardProgressGradient, Tone.Neutral,
-                                Kit.Caption("", 16).Fill().Into(out view.shardProgressAmount))
+                                Kit.Number("", 16).Fill().Into(out view.shardProgressAmount))
                             .With(view.shardProgress = new Slider
                             {
                                 FillRect = view.shardProgressGradient.RectTransform, Interactable = false, Transition = Transition.None,
