@@ -34,7 +34,7 @@ public partial class PopupPurchaseConfirm
                     ]).Named("Buttons").Gap(32),
                 Kit.Row(Enumerable.Range(1, Options).Select(option => Option(view, option))).Named("Options").Gap(Kit.Gap)
                     .Inactive().Into(out view.multiplePurchase),
-                Kit.Icon(null, 112).Named("Advisor").At(Anchor.TopLeft, -16, 8).PivotAtCentre().Into(out view.imageIconTitle),
+                Kit.Icon(null, 112).Named("Advisor").At(Anchor.TopLeft, -40, 8).PivotAtCentre().Into(out view.imageIconTitle),
             ])
             .TitleInto(out view.textTitle);
 
