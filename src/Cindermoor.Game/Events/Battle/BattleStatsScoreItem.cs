@@ -48,7 +48,7 @@ public sealed class BattleStatsScoreItem : RecyclingCell
 
             var (score, excluded) = rule.DetailedScore.GetValueOrDefault(sorted[column]);
             scoreHero[column].Text = scoreType == ScoreType.Bonus ? "" : rule.GetDisplayString(score);
-            highestScoreOnlyStamp[column].SetActive(allRulesAreMaxRule && excluded);
+            highestScoreOnlyStamp[column].SetActive(excluded && !allRulesAreMaxRule);
         }
 
         var counted = rule.DetailedScore.Values.Where(entry => !entry.Excluded).Sum(entry => entry.Score);
@@ -59,21 +59,23 @@ public sealed class BattleStatsScoreItem : RecyclingCell
         ? "+" + FormatNumberHelper.ConvertToStatNumber(score * 100) + "%"
         : rule.GetDisplayString(score);
 
-    /// <summary>The totals' row: each hero's total and the squad's, or blank columns before the count runs.</summary>
+    /// <summary>The totals' row: each hero's total and the squad's, or noughts before the count runs.</summary>
     public void SetData(OrderedDictionary<int, (int Score, bool AllExcluded)> totalHeroScores, int[] sorted, int total, bool setText)
     {
-        scoreTitle.Text = "!!TOTAL";
+        scoreTitle.Text = "!!SCORE";
         for (var column = 0; column < scoreHero.Length; column++)
         {
             var shown = column < sorted.Length;
             scoreHero[column].Object.SetActive(shown);
             highestScoreOnlyStamp[column].SetActive(false);
             if (shown)
-                scoreHero[column].Text = setText ? FormatNumberHelper.ConvertToCurrencyNumber(totalHeroScores[sorted[column]].Score) : "";
+                scoreHero[column].Text = Counted(totalHeroScores[sorted[column]].Score, setText);
         }
 
-        scoreTotal.Text = FormatNumberHelper.ConvertToCurrencyNumber(total);
+        scoreTotal.Text = Counted(total, setText);
     }
+
+    private static string Counted(int score, bool setText) => setText ? FormatNumberHelper.ConvertToCurrencyNumber(score) : "0";
 
     internal static Node Layout(BattleStatsScoreItem view)
     {

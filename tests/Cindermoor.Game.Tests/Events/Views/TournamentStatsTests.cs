@@ -99,6 +99,38 @@ public sealed class TournamentStatsTests : EventTest
         Assert.Equal(total, row.scoreTotal.Text);
     }
 
+    // A hero that a rule leaves out for a better one wears the rule's stamp, unless every rule counts only the best, when
+    // the stamp would stand under every such hero and tell nothing.
+    [Theory]
+    [InlineData(false, "-|Stamp|-")]
+    [InlineData(true, "-|-|-")]
+    public void ARuleRowStampsTheHeroesItLeavesOutUnlessEveryRuleCountsOnlyTheBest(bool allRulesAreMaxRule, string stamps)
+    {
+        var rule = Rule((7, 100, false), (8, 60, true), (9, 30, false));
+        var row = Node.Of<BattleStatsScoreItem>(BattleStatsScoreItem.Layout).Spawn().GetComponent<BattleStatsScoreItem>()!;
+
+        row.SetData(rule, [7, 8, 9], BattleStatsScoreItem.ScoreType.Score, allRulesAreMaxRule);
+
+        Assert.Equal(stamps, string.Join("|", row.highestScoreOnlyStamp.Take(3).Select(stamp => stamp.ActiveSelf ? "Stamp" : "-")));
+        Assert.Equal("130", row.scoreTotal.Text);
+    }
+
+    // Before the count runs the totals' row shows noughts, from which the count starts, and it is titled as the score.
+    [Theory]
+    [InlineData(true, "120|30", "165")]
+    [InlineData(false, "0|0", "0")]
+    public void TheTotalsRowShowsTheScoresOnceCountedAndNoughtsBefore(bool setText, string columns, string total)
+    {
+        var heroes = new OrderedDictionary<int, (int Score, bool AllExcluded)> { [7] = (120, false), [8] = (30, false) };
+        var row = Node.Of<BattleStatsScoreItem>(BattleStatsScoreItem.Layout).Spawn().GetComponent<BattleStatsScoreItem>()!;
+
+        row.SetData(heroes, [7, 8], 165, setText);
+
+        Assert.Equal("!!SCORE", row.scoreTitle.Text);
+        Assert.Equal(columns, string.Join("|", row.scoreHero.Take(2).Select(column => column.Text)));
+        Assert.Equal(total, row.scoreTotal.Text);
+    }
+
     private static IRuleSetScore Rule(params (int Hero, float Score, bool Excluded)[] entries)
     {
         var rule = RuleSetScore.Create(RuleSetScoreType.AMOUNT, [], 1);
