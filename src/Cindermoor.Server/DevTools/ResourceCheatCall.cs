@@ -4,7 +4,10 @@ using CurrencyResourceProto = Vexhollow.Platform.Model.Proto.CurrencyResourcePro
 
 namespace Cindermoor.Server;
 
-/// <summary>Adds to or takes from any currency, past its capacity. A debt larger than the holding leaves it as it is.</summary>
+/// <summary>
+/// Adds to or takes from any currency, past its capacity. A debt larger than the holding leaves it as it is. A level that
+/// added experience brings travels in the envelope, as a battle's does, so that the client collects its rewards at once.
+/// </summary>
 internal sealed class ResourceCheatCall() : CheatCall<CheatUserResourceRequestProto>("c001001")
 {
     protected override IMessage Handle(Call call, CheatUserResourceRequestProto request)
@@ -15,7 +18,7 @@ internal sealed class ResourceCheatCall() : CheatCall<CheatUserResourceRequestPr
             var isCurrency = call.Tables["Currency"].Find("Name", name) is not null;
             Refusal.Unless(isCurrency || Rewards.IsSpecial(name), $"There is no currency {name}.");
             if (amount >= 0)
-                answer.Resources.Add(call.Player.Give(new Cost(name, amount)));
+                answer.Resources.Add(call.GiveWon(new Cost(name, amount)));
             else if (isCurrency && call.Player.Wallet.Balance(name) >= -amount)
             {
                 call.Player.Wallet.Pay(new Cost(name, -amount));

@@ -1,6 +1,8 @@
 using Vexhollow.Devevez.Network.Proto;
 using CheatUserResourceRequestProto = Vexhollow.Platform.Network.Proto.CheatUserResourceRequestProto;
 using CheatUserResourceResponseProto = Vexhollow.Platform.Network.Proto.CheatUserResourceResponseProto;
+using LevelResourceProto = Vexhollow.Platform.Model.Proto.LevelResourceProto;
+using XpResourceProto = Vexhollow.Platform.Model.Proto.XpResourceProto;
 
 namespace Cindermoor.Server.Tests;
 
@@ -29,6 +31,21 @@ public sealed class CheatCallTests : ServerTest
 
         Client.Send("c001001", new CheatUserResourceRequestProto { Items = { ["Gold"] = -gold } });
         Assert.Equal(0, Server.Credit(playerId, "Gold", 0));
+    }
+
+    // The client takes a level, with its gold and gems, from the envelope only; in the answer it would wait for a restart.
+    [Fact]
+    public void ALevelThatAddedExperienceBringsTravelsInTheEnvelopeWithItsRewards()
+    {
+        var gold = Server.Credit(playerId, "Gold", 0);
+        var reply = Client.Send("c001001", new CheatUserResourceRequestProto { Items = { ["EXP"] = 100_000 } });
+
+        var answer = reply.Data.Unpack<CheatUserResourceResponseProto>();
+        Assert.True(Assert.Single(answer.Resources).Is(XpResourceProto.Descriptor));
+        var levels = reply.Resources.Where(entry => entry.Is(LevelResourceProto.Descriptor)).Select(entry => entry.Unpack<LevelResourceProto>()).ToList();
+        Assert.NotEmpty(levels);
+        Assert.All(levels, level => Assert.NotEmpty(level.Rewards));
+        Assert.True(Server.Credit(playerId, "Gold", 0) > gold);
     }
 
     [Fact]
