@@ -71,7 +71,10 @@ public sealed class TutorialBubbleJourneys
         foreach (var effect in lessons.Effects.Where(effect => effect.Target is { ActiveInHierarchy: true }))
             yield return ($"the highlighted {effect.Target!.Name}", effect.Target.RectTransform.ScreenRect);
         foreach (var subject in lessons.Subjects)
-            yield return ($"{subject.Name}, which the words are about", subject.RectTransform.ScreenRect);
+        {
+            if (TutorialDialogView.ScreenRectOf(subject) is { } rect)
+                yield return ($"{subject.Name}, which the words are about", rect);
+        }
     }
 
     private static string Show(Rect rect) => string.Create(CultureInfo.InvariantCulture,

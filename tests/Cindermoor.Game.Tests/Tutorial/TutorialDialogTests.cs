@@ -116,6 +116,43 @@ public sealed class TutorialDialogTests : UITest
         return subject;
     }
 
+    // What a later screen covers is out of sight, such as the hero room's panel under the campaign: it no longer keeps
+    // the bubble aside.
+    [Fact]
+    public void WhatAnotherScreenCoversNoLongerKeepsTheBubbleAside()
+    {
+        var board = Subject(608, 560, Anchor.Left).RectTransform;
+        Kit.Canvas("Campaign", 20, Kit.Rect("Map").With(new Image()).Fill()).Spawn();
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Top), blocksScreen: false);
+        Step(0.3);
+
+        Assert.Equal(880, dialog.panel.ScreenRect.Width, 0.5f);
+        Assert.True(dialog.panel.ScreenRect.Overlaps(board.ScreenRect));
+    }
+
+    // A thing of the world, such as the castle that the defence lesson speaks of, is kept clear of where its camera shows it.
+    [Fact]
+    public void TheBubbleKeepsClearOfAThingOfTheWorldWhereItsCameraShowsIt()
+    {
+        var eye = new SceneObject("Eye") { Tag = Camera.MainTag };
+        eye.Transform.Position = new Vector3(0, 0, -10);
+        eye.AddComponent(new Camera { FieldOfView = 60 });
+        var castle = new SceneObject("Castle");
+        castle.Transform.Position = new Vector3(0, 3.5f, 0);
+        castle.Transform.LocalScale = new Vector3(3);
+        castle.AddComponent(new MeshRenderer { Mesh = Primitives.Sphere });
+        TestContent.Parse<CMTutorialEnvironmentDatabase>(
+            TutorialTests.HeaderOf("TutorialEnvironment") + "1,Base:Build,,,,1,Castle,ShowMessage,,,,,,,");
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(1, null);
+        Step(0.1);
+
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DEFENCE_WATCH", PositionEnum.Top), blocksScreen: false);
+        Step(0.3);
+        var seen = TutorialDialogView.ScreenRectOf(castle)!.Value;
+        Assert.True(seen.YMax > 600 && seen.Width > 100, $"the castle shows at {seen}");
+        Assert.False(dialog.panel.ScreenRect.Overlaps(seen), $"the bubble {dialog.panel.ScreenRect} covers the castle {seen}");
+    }
+
     // A popup that fills the middle of the screen leaves room only at its sides, too narrow for the trainer beside the words.
     [Fact]
     public void BesideAPopupTheBubbleTakesTheSideOfTheScreenWithItsTrainerAboveTheWords()
@@ -151,6 +188,8 @@ public sealed class TutorialDialogTests : UITest
         Assert.True(bubble.Contains(button.Min) && bubble.Contains(button.Max), $"the button {button} leaves the bubble {bubble}");
         Assert.True(button.YMax <= words.Y + 0.5f, $"the button {button} is not below the words {words}");
         Assert.True(words.Width > bubble.Width - TutorialDialogView.TrainerSize - 64, $"the words {words} lost width to the button");
+        Assert.True(bubble.Height < TutorialDialogView.TrainerSize + button.Height + 32,
+            $"the bubble {bubble} keeps room below the trainer too, beside the button {button}");
     }
 
     // The skip button covers nothing the bubble does not, such as the battle button of a preparation, nor the words.
@@ -189,11 +228,11 @@ public sealed class TutorialDialogTests : UITest
     public void AtTheRightTheTrainerFacesTheWordsFromAfterThemAndACardStillReadsTheRightWayRound()
     {
         dialog.ShowDialog(Words("Hero:102", place: PositionEnum.Right), blocksScreen: false);
-        Assert.Equal(0, dialog.txtMessage.Transform.GetSiblingIndex());
+        Assert.Equal(0, dialog.words.GetSiblingIndex());
         Assert.Equal(1, dialog.trainerObj.LocalScale.X * dialog.heroCard.Transform.LocalScale.X);
 
         dialog.ShowDialog(Words("Hero:102", place: PositionEnum.Bottom), blocksScreen: false);
-        Assert.Equal(dialog.txtMessage.Transform.Parent!.ChildCount - 1, dialog.txtMessage.Transform.GetSiblingIndex());
+        Assert.Equal(dialog.words.Parent!.ChildCount - 1, dialog.words.GetSiblingIndex());
     }
 
     [Fact]

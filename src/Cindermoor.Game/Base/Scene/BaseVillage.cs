@@ -16,6 +16,9 @@ internal static class BaseVillage
 
     public static Node Build() => new("Village",
         Ground().ToNode("Grounds"),
+
+        // The castle stands apart from the rest of the village, so that the lessons can name it.
+        new Sculpt().Place(Props.Castle(Palette.Water), 0, -12.5f, FacingCamera, 1.8f).ToNode("Castle"),
         Buildings().ToNode("Buildings"),
         new Node("Forest", Groves().Select((grove, index) => grove.ToNode($"Grove{index}"))),
         Props.Torch().Position(-2.4f, 0, -16.4f).Scale(2),
@@ -38,7 +41,6 @@ internal static class BaseVillage
             0, 0, scale: 2.4f);
 
     private static Sculpt Buildings() => new Sculpt()
-        .Place(Props.Castle(Palette.Water), 0, -12.5f, FacingCamera, 1.8f)
         .Place(Props.Wall(3, 1.4f), -7.8f, -11.5f, 165, 2).Place(Props.Wall(3, 1.4f), 7.8f, -11.5f, 195, 2)
         .Place(Props.Tower(Palette.Fire, 2.2f), -11.6f, -10.4f, FacingCamera, 1.6f)
         .Place(Props.Tower(Palette.Fire, 2.2f), 11.6f, -10.4f, FacingCamera, 1.6f)

@@ -25,7 +25,10 @@ public sealed partial class TutorialDialogView
                                         Node.Of<BaseCharacterCardView>(card => BaseCharacterCardView.Face(card)).Into(out view.heroCardView))
                                     .Fill().Inactive().Into(out view.heroCard))
                             .Size(TrainerSize).Into(out view.trainerObj),
-                        Kit.Body(size: 24).Named("Message").Wrap().GrowX().Into(out view.txtMessage))
+                        Kit.Column(
+                                Kit.Body(size: 24).Named("Message").Wrap().GrowX().Into(out view.txtMessage),
+                                Kit.Rect("SkipRoom").Inactive().Into(out view.skipRoom))
+                            .Named("Words").Gap(0).GrowX().Into(out view.words))
                     .Named("Bubble").AsRow().Pad(24, 16).Width(880).Inactive()
                     .Do(bubble => bubble.GetComponentsInChildren<Graphic>(true).ToList().ForEach(each => each.RaycastTarget = false))
                     .Into(out view.messageLayout).Into(out view.panel).Into(out view.DialogTutorial),

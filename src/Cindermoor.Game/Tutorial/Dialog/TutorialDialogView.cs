@@ -57,6 +57,8 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     internal BaseCharacterCardView heroCardView = null!;
     internal SceneObject heroCard = null!;
     internal Label txtMessage = null!;
+    internal RectTransform words = null!;
+    internal RectTransform skipRoom = null!;
     internal Animator trainerAnimator = null!;
     internal LinearLayout messageLayout = null!;
     internal Camera kingCamera = null!;
@@ -136,8 +138,8 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
                 KeepClear(effect.RectTransform.ScreenRect.Inflate(PointerReach / scale), InSight.Pointed);
             foreach (var subject in lessons.Subjects)
             {
-                if (subject.Transform is RectTransform area)
-                    KeepClear(area.ScreenRect, InSight.Subject);
+                if (ScreenRectOf(subject) is { } area)
+                    KeepClear(area, InSight.Subject);
             }
         }
 
@@ -157,6 +159,42 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         void KeepClear(Rect screenRect, InSight weight) => keepClear.Add(new(new Rect(
             (screenRect.X - pixels.X) * scale, (pixels.YMax - screenRect.YMax) * scale, screenRect.Width * scale,
             screenRect.Height * scale), weight));
+    }
+
+    /// <summary>
+    /// Where a thing shows on the screen, in pixels with y up: a control's rectangle, or for a thing of the world, such as
+    /// the castle, the box round what the camera that draws it shows of it; nothing for one that no camera has before it.
+    /// </summary>
+    public static Rect? ScreenRectOf(SceneObject thing)
+    {
+        if (thing.Transform is RectTransform area)
+            return area.ScreenRect;
+
+        var parts = thing.GetComponentsInChildren<Renderer>().Where(part => part.Object.ActiveInHierarchy).ToList();
+        var camera = Camera.Main is { } main && main.Shows(thing.Layer)
+            ? main
+            : Camera.All.Where(eye => eye.TargetTexture is null && eye.Shows(thing.Layer)).MaxBy(eye => eye.Depth);
+        if (parts.Count == 0 || camera is null)
+            return null;
+
+        var bounds = parts[0].Bounds;
+        foreach (var part in parts.Skip(1))
+            bounds.Encapsulate(part.Bounds);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = camera.WorldToScreenPoint(new Vector3(
+                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z));
+
+            // A corner behind the camera has no place on the screen.
+            if (point.Z <= 0)
+                return null;
+            (min, max) = (Vector2.Min(min, point.XY), Vector2.Max(max, point.XY));
+        }
+
+        return Rect.MinMax(min, max);
     }
 
     // The words wrap to the width, and the bubble grows or shrinks to hold them.
@@ -190,12 +228,17 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         }
 
         if (column || trainerSide < 0)
-            txtMessage.Transform.SetAsLastSibling();
+            words.SetAsLastSibling();
         else
-            txtMessage.Transform.SetAsFirstSibling();
+            words.SetAsFirstSibling();
 
+        // Below the words the button takes room of its own, which may lie beside the trainer's foot.
         var skip = DockedSkip();
         var under = skip is not null && width < BubbleWidth;
+        skipRoom.Object.SetActive(under);
+        if (under && skipRoom.SizeDelta != new Vector2(skip!.Rect.Width, skip.Rect.Height + SkipGap))
+            skipRoom.SizeDelta = new Vector2(skip.Rect.Width, skip.Rect.Height + SkipGap);
+
         var room = skip is not null && !under ? skip.Rect.Width + BubblePadding : 0;
         var beside = trainerObj.Object.ActiveSelf && !column ? TrainerPadding : BubblePadding;
         var trainerLeft = trainerSide < 0;
@@ -203,7 +246,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             (trainerLeft ? beside : BubblePadding) + (trainerLeft ? 0 : room),
             (trainerLeft ? BubblePadding : beside) + (trainerLeft ? room : 0),
             BubblePaddingY,
-            BubblePaddingY + (under ? skip!.Rect.Height + SkipGap : 0));
+            BubblePaddingY);
         if (messageLayout.Padding != padding)
             messageLayout.Padding = padding;
     }
@@ -245,17 +288,22 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             return;
         }
 
-        // Screen rects have y up: below the words is above the bubble's lower edge.
+        // Screen rects have y up.
         var bubble = panel.ScreenRect;
         var pixels = bubble.Width / Math.Max(width, 1);
-        var inset = (BubblePadding * pixels) + (box.ScreenRect.Width / 2);
-        var far = trainerSide < 0 ? bubble.XMax - inset : bubble.XMin + inset;
-        var centre = width >= BubbleWidth
-            ? new Vector2(far, bubble.Center.Y)
-            : new Vector2(messageLayout.Direction == Axis.Vertical ? bubble.Center.X : far,
-                bubble.Y + (BubblePaddingY * pixels) + (box.ScreenRect.Height / 2));
+        var half = box.ScreenRect.Width / 2;
+        var far = trainerSide < 0 ? bubble.XMax - (BubblePadding * pixels) - half : bubble.XMin + (BubblePadding * pixels) + half;
+        var centre = width >= BubbleWidth ? new Vector2(far, bubble.Center.Y) : UnderTheWords(box.ScreenRect.Size / 2);
         box.SetAnchor(Anchor.Center);
         box.AnchoredPosition = parent.ScreenToLocal(centre);
+    }
+
+    // In the room below the words: at their far end from the trainer, or in the middle under a trainer above them.
+    private Vector2 UnderTheWords(Vector2 half)
+    {
+        var (below, room) = (words.ScreenRect, skipRoom.ScreenRect);
+        var x = messageLayout.Direction == Axis.Vertical ? below.Center.X : trainerSide < 0 ? below.XMax - half.X : below.XMin + half.X;
+        return new Vector2(x, room.Y + half.Y);
     }
 
     /// <summary>Puts the trainer on the left (-1) or the right (+1) of the words, facing them.</summary>

@@ -107,11 +107,12 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
 
     /// <summary>
     /// What the trainer's words are about on the screens arranged now, such as the rewards of a victory: the objects that
-    /// an environment marks with ShowMessage, which it leaves as they are and the trainer's bubble keeps clear of.
+    /// an environment marks with ShowMessage, which it leaves as they are and the trainer's bubble keeps clear of. One
+    /// that a later screen covers, such as the hero room's panel under the campaign, is out of sight and counts for nothing.
     /// </summary>
     public IEnumerable<SceneObject> Subjects => subjects
         .Select(subject => subject.Subject)
-        .Where(subject => subject.Exists() && subject.ActiveInHierarchy);
+        .Where(subject => subject.Exists() && subject.ActiveInHierarchy && IsUncovered(subject));
 
     /// <summary>The effects on show, each on its control.</summary>
     public IEnumerable<TutorialObjectEffect> Effects => pooledEffects
