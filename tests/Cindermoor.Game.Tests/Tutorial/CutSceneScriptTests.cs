@@ -62,6 +62,7 @@ public sealed class CutSceneScriptTests : BattleTest
         Assert.Same(hero.GetComponent<Animator>(), Bound("H_Bear"));
         Assert.NotNull(Bound("H_Bear"));
         Assert.True(hero.GetComponent<HeroAnimationListener>()!.isMute);
+        Assert.DoesNotContain(Logged, line => line.Contains("H_Bear", StringComparison.Ordinal));
     }
 
     [Fact]

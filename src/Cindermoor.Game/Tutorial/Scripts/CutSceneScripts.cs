@@ -6,7 +6,7 @@ namespace Vexhollow.TutorialSystem.CustomScripts;
 
 /// <summary>
 /// The objects that a cut-scene script's argument names, one an item: a number is the model standing on the map's cell
-/// of that index, anything else a copy of that name under the scene's holder, or a hero's figure of that name in the party.
+/// of that index, a hero's figure of that name in the party, anything else a copy of that name under the scene's holder.
 /// </summary>
 internal static class CutSceneObjects
 {
@@ -23,14 +23,19 @@ internal static class CutSceneObjects
     public static bool IsNumber(string item, out int index) =>
         int.TryParse(item, NumberStyles.Integer, CultureInfo.InvariantCulture, out index);
 
-    public static bool IsHero(SceneObject obj) => obj.Name.StartsWith("H_", StringComparison.Ordinal);
+    public static bool IsHero(SceneObject obj) => IsHeroName(obj.Name);
+
+    private static bool IsHeroName(string name) => name.StartsWith("H_", StringComparison.Ordinal);
 
     public static SceneObject? Find(string item)
     {
         if (!IsNumber(item, out var index))
         {
+            // A battle stands its heroes' figures in the party's formation, so a hero is looked for there first and the
+            // holder is not searched in vain for each of them.
             var objects = ServiceLocator.Find<TutorialObjectCollection>();
-            return objects?.GetObjectInstanceByName($"{Holder}/{item}(Clone)") ?? objects?.GetObjectInstanceByName($"{Party}/{item}(Clone)");
+            var (first, then) = IsHeroName(item) ? (Party, Holder) : (Holder, Party);
+            return objects?.GetObjectInstanceByName($"{first}/{item}(Clone)") ?? objects?.GetObjectInstanceByName($"{then}/{item}(Clone)");
         }
 
         if (ServiceLocator.Find<IBaseBuildingPathData>()?.GetObjWithIndex(index) is { Transform.ChildCount: > 0 } cell)
