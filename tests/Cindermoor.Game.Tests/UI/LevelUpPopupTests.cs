@@ -1,0 +1,72 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class LevelUpPopupTests : UITest
+{
+    private readonly PlayerLevelUpPopupView popup;
+    private readonly ShowRewardPopupOnMainCommand command = new();
+
+    public LevelUpPopupTests()
+    {
+        TestContent.Load();
+        TestBundles.Open();
+        Node.Of<PlayerLevelUpPopupView>(PlayerLevelUpPopupView.Layout).Inactive().Into(out popup).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(popup);
+    }
+
+    // As the signal that the command is bound to starts it, afresh for each item.
+    private void Gain(LevelResourceItem level)
+    {
+        command.Clean();
+        command.Start(level);
+    }
+
+    private static LevelResourceItem Level(int level, int gold) =>
+        new(level, [new CurrencyResourceItem(CurrencyData.GOLD, gold), new CurrencyResourceItem(CurrencyData.GEM, 10)]);
+
+    // Several runs at once can raise the player by more than one level before he is home: the one popup that shows
+    // names the last level, the caps raised since the first, and all that the levels gave, as the wallet counts it.
+    [Fact]
+    public void LevelsGainedBeforeTheirPopupShowsShareOneThatCountsAllTheyGave()
+    {
+        var battle = Kit.Canvas("Battle", 10, Kit.Group("Battle").With<BaseScreen>().ScreenId("Battle")).Spawn();
+        Gain(Level(2, 500));
+        Gain(Level(3, 500));
+        Gain(Level(4, 700));
+        Step(1);
+        Assert.False(popup.IsOpened);
+
+        battle.SetActive(false);
+        Step(1);
+
+        Assert.True(popup.IsOpened);
+        Assert.Equal("4", popup.txtLevel.Text);
+        Assert.Equal(["x1 700", "x30"], Amounts());
+        Assert.Equal("5 > 8", RichText.Strip(popup.txtMaxHeroLevel.Text));
+    }
+
+    private List<string> Amounts()
+    {
+        Step(1);
+        return [.. popup.listRewardItems.Content.GetComponentsInChildren<CurrencyView>().Where(item => item.Object.ActiveSelf)
+            .Select(item => item.GetTextValue().Text)];
+    }
+
+    // A level that comes once the last popup has begun to show gets a popup of its own, after it.
+    [Fact]
+    public void ALevelAfterItsPredecessorsPopupHasShownIsShownAlone()
+    {
+        Gain(Level(2, 500));
+        Step(1);
+        Assert.Equal("2", popup.txtLevel.Text);
+        Gain(Level(3, 500));
+        Step(1);
+        Assert.Equal("2", popup.txtLevel.Text);
+
+        popup.OnCompleteAnimation();
+        popup.CloseMe();
+        Step(3);
+
+        Assert.Equal(("3", "6 > 7"), (popup.txtLevel.Text, RichText.Strip(popup.txtMaxHeroLevel.Text)));
+        Assert.Equal(["x500", "x10"], Amounts());
+    }
+}
