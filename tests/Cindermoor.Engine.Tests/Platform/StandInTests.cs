@@ -6,21 +6,12 @@ public sealed class StandInTests : HostedTest
     public void APurchaseComesBackAtEveryStartUntilItIsConfirmed()
     {
         var purchases = new List<StorePurchase>();
-        OpenStore().Purchase("gems");
+        OpenStore(purchases).Purchase("gems");
         Host.Step(3);
-        OpenStore().Confirm(purchases[0]);
-        OpenStore();
+        OpenStore(purchases).Confirm(purchases[0]);
+        OpenStore(purchases);
 
         Assert.Equal([purchases[0], purchases[0]], purchases);
-
-        LocalStorefront OpenStore()
-        {
-            var store = new LocalStorefront();
-            store.Purchased += purchases.Add;
-            store.Initialize([("gems", 0.99m)], Assert.Null);
-            Host.Step();
-            return store;
-        }
     }
 
     // The game clears its settings for a player new to the server, and when asked to delete its local data; a payment
@@ -29,24 +20,15 @@ public sealed class StandInTests : HostedTest
     public void APendingPurchaseOutlivesTheClearingOfTheGamesSettings()
     {
         var purchases = new List<StorePurchase>();
-        OpenStore().Purchase("gems");
+        OpenStore(purchases).Purchase("gems");
         Host.Step(3);
         Preferences.SetString("language", "VI");
 
         Preferences.DeleteAll();
-        OpenStore();
+        OpenStore(purchases);
 
         Assert.Equal([purchases[0], purchases[0]], purchases);
         Assert.False(Preferences.HasKey("language"));
-
-        LocalStorefront OpenStore()
-        {
-            var store = new LocalStorefront();
-            store.Purchased += purchases.Add;
-            store.Initialize([("gems", 0.99m)], Assert.Null);
-            Host.Step();
-            return store;
-        }
     }
 
     [Fact]
@@ -75,5 +57,14 @@ public sealed class StandInTests : HostedTest
         Host.Advance(0.2);
 
         Assert.Equal("failed rewarded closed", TakeTrace());
+    }
+
+    private LocalStorefront OpenStore(List<StorePurchase> purchases)
+    {
+        var store = new LocalStorefront();
+        store.Purchased += purchases.Add;
+        store.Initialize([("gems", 0.99m)], Assert.Null);
+        Host.Step();
+        return store;
     }
 }

@@ -21,9 +21,7 @@ public sealed class StarChestStockTests : GameTest
         var master = SamplePlayer.Load();
         var restock = Now;
         TimerManager.CurrentStamp = restock + clientAt;
-        var slot = new ChestSlotData(PlayerData.STAR_CHEST_POSITION, star: 10, amount: 1, last: restock - Day);
-        master.listChest.RemoveAll(chest => chest.Type.Value == ChestType.Star);
-        master.listChest.Add(slot);
+        var slot = StarChest(master, star: 10, amount: 1, last: restock - Day);
         server.Answer = _ => Reply.Ok(new ChestCollectStarChestResponseProto
         {
             Time = restock + serverAt, Amount = answered, Chest = new ChestResourceProto { Id = 3 },
@@ -50,9 +48,7 @@ public sealed class StarChestStockTests : GameTest
         var master = SamplePlayer.Load();
         var restock = Now;
         TimerManager.CurrentStamp = restock + clientAt;
-        var slot = new ChestSlotData(PlayerData.STAR_CHEST_POSITION, star: 0, amount: 0, last: restock - Day);
-        master.listChest.RemoveAll(chest => chest.Type.Value == ChestType.Star);
-        master.listChest.Add(slot);
+        var slot = StarChest(master, star: 0, amount: 0, last: restock - Day);
         var gameState = new Contexts().gameState;
         gameState.ReplaceWinOrLose(BattleOutcome.Won);
         gameState.ReplaceStar(3, []);
@@ -63,5 +59,14 @@ public sealed class StarChestStockTests : GameTest
 
         // One chest is in stock until the next day's restock either way; the stars are those that the server holds.
         Assert.Equal((1, stars), (slot.Amount.Value, slot.Star.Value));
+    }
+
+    /// <summary>Puts a star chest slot of these counts in place of the player's.</summary>
+    private static ChestSlotData StarChest(PlayerGameDataMaster master, int star, int amount, long last)
+    {
+        var slot = new ChestSlotData(PlayerData.STAR_CHEST_POSITION, star: star, amount: amount, last: last);
+        master.listChest.RemoveAll(chest => chest.Type.Value == ChestType.Star);
+        master.listChest.Add(slot);
+        return slot;
     }
 }
