@@ -18,6 +18,7 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("content/texts/a.csv", "Key,EN\n!!A,a\n!!A,b", "a.csv, row 3: \"!!A\" is already defined")]
     [InlineData("src/View.cs", "\nShow(\"!!GONE\");", "src/View.cs:2: there is no text \"!!GONE\"")]
     [InlineData("src/View.cs", "toast.ShowMessage(\"Oops\");", "src/View.cs:1: the toast \"Oops\" is no text key")]
+    [InlineData("src/View.cs", "ServiceLocator.Find<ErrorSignal>()?.Dispatch(\"Oops\");", "src/View.cs:1: the toast \"Oops\" is no text key")]
     [InlineData("src/View.cs", "MiscParams.TryGetInt(\"Gone\", 1);", "src/View.cs:1: there is no tuning value \"Gone\"")]
     [InlineData("src/View.cs", "Play(\"sfx_gone\");", "src/View.cs:1: there is no sound \"sfx_gone\"")]
     [InlineData("src/View.cs", "Play(\"mus_gone\");", "there is no sound \"mus_gone\"")]

@@ -31,9 +31,10 @@ internal static class TextCheck
             .Concat(DerivedKeys());
         content.RequireAll(used, ReadKeys(content), "text");
 
-        // A toast handed its words rather than a key shows them in English whatever the player's language; the
-        // developers' own tools may.
-        foreach (var toast in content.InCode(@"ShowMessage\(\s*""((?!!!)[^""]*)""").Where(toast => !toast.Place.Contains("/DevTools/", StringComparison.Ordinal)))
+        // A toast handed its words rather than a key, directly or through the error signal, shows them in English
+        // whatever the player's language; the developers' own tools may.
+        foreach (var toast in content.InCode(@"(?:ShowMessage|ErrorSignal>\(\)\??\.Dispatch)\(\s*""((?!!!)[^""]*)""")
+                     .Where(toast => !toast.Place.Contains("/DevTools/", StringComparison.Ordinal)))
             content.Report(toast.Place, $"the toast \"{toast.Text}\" is no text key, so it is not translated");
     }
 

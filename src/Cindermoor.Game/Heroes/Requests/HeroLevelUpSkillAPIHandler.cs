@@ -71,7 +71,7 @@ public sealed class HeroLevelUpSkillAPIHandler : BaseAPIRollbackableHandler
     {
         var request = Arguments.Of(requestData);
         Log.Error($"Hero Level up skill fail {code}");
-        ServiceLocator.Find<ErrorSignal>()?.Dispatch("Character skill up failed.");
+        ServiceLocator.Find<ErrorSignal>()?.Dispatch("!!SKILL_UP_FAILED");
         if (request.IsWatchAds && code != 2)
         {
             ServiceLocator.Find<AdsController>()?.OnWatchAdFail(AdsKey.FREE_UPGRADE_HERO);
