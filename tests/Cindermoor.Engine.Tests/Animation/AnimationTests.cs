@@ -83,6 +83,26 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
+    public void AStateEnteredForTheFirstTimeAllocatesNothingOnceTheAnimatorRuns()
+    {
+        var animator = model.AddComponent<Animator>();
+        animator.Controller = AnimatorController.ByName([.. Clips, new AnimationClip("Wave", 0.5f).Move("Arm", (0, 0, 0, -2))]);
+        animator.Play("Attack");
+        host.Advance(1);
+        var arm = model.Transform.FindDescendant("Arm")!;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        animator.Play("Wave");
+        host.Step(18);
+        var armMoved = arm.LocalPosition.Z < 0;
+        host.Step(60);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((true, "Idle"), (armMoved, animator.CurrentState!.Name));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void ParticlesKeepEditsAndFinishAfterTheLastOneDies()
     {
         var system = model.AddComponent(

@@ -24,6 +24,15 @@ internal sealed class Rig(Transform root)
         return part;
     }
 
+    /// <summary>Finds the parts that a clip moves before it first plays.</summary>
+    public void Bind(AnimationClip clip)
+    {
+        foreach (var channel in clip.Channels)
+        {
+            _ = SlotOf(channel);
+        }
+    }
+
     public void BeginFade(float seconds)
     {
         (fadeSeconds, fadeElapsed) = (seconds, 0);

@@ -11,6 +11,9 @@ public sealed class Animator : Component
     // An idle figure goes back and forth between the same few states, so each keeps the one it had.
     private readonly Dictionary<AnimationClip, ClipState> states = [];
 
+    // The controller whose states and parts are all in place.
+    private AnimatorController? prepared;
+
     /// <summary>Raised with the name of each clip event that playback passes.</summary>
     public event Action<string>? EventReached;
 
@@ -96,6 +99,11 @@ public sealed class Animator : Component
             return;
         }
 
+        if (prepared != controller)
+        {
+            Prepare(controller);
+        }
+
         if (CurrentState is null)
         {
             CrossFade(entry.Name, ClipPlayer.DefaultFade);
@@ -118,6 +126,20 @@ public sealed class Animator : Component
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Makes every state and finds every part that the clips move once, as the figure starts, so that a state entered for
+    /// the first time later on, such as a rare fidget, costs nothing.
+    /// </summary>
+    private void Prepare(AnimatorController controller)
+    {
+        prepared = controller;
+        foreach (var clip in controller.Clips)
+        {
+            _ = StateOf(clip);
+            Rig.Bind(clip);
+        }
     }
 
     private ClipState StateOf(AnimationClip clip)
