@@ -47,6 +47,13 @@ public sealed class CarouselItem : Component
         }
     }
 
+    /// <summary>Shows or hides the amount, which leaves the frame and the icon as they are.</summary>
+    public void ShowAmount(bool shown)
+    {
+        if (amount.Exists() && amount.Object.ActiveSelf != shown)
+            amount.Object.SetActive(shown);
+    }
+
     public void SetAmountScale(float scale) => amount?.FontSize = AmountSize * scale;
 
     private void Show(Sprite? sprite)

@@ -16,6 +16,12 @@ public sealed class GachaMachineCarousel : Component
     internal float minAngle = -MathF.PI;
     internal float debugTime;
 
+    /// <summary>
+    /// How squarely an item must face the front for its amount to show: turned further, the plate narrows into its
+    /// neighbours', and from behind the ring it reads backwards through the front.
+    /// </summary>
+    private const float AmountFacing = 0.4f;
+
     private readonly List<float> itemsAngles = [];
     private readonly List<float> previousItemsAngles = [];
     private float time;
@@ -159,6 +165,7 @@ public sealed class GachaMachineCarousel : Component
         var item = items[index].Transform;
         item.LocalPosition = new Vector3(center.X + (radius * MathF.Sin(angle)), center.Y, center.Z + (radius * MathF.Cos(angle)));
         item.LocalRotation = Quaternion.Euler(0, (angle - MathF.PI) * 57.29578f, 0);
+        items[index].ShowAmount(MathF.Cos(angle) > AmountFacing);
     }
 
     private void StopOn(GachaResultInfo result)

@@ -26,7 +26,7 @@ public sealed class LeagueItemPackPopupTests : UITest
 
         var rewards = ServiceLocator.Get<GachaPoolDatabase>()[11].GetRewardInfos();
         Assert.Equal(rewards.Count, popup.Items.Count());
-        Assert.Equal("Common Common", popup.txtPackageName.Text);
+        Assert.Equal("Common Basics", popup.txtPackageName.Text);
     }
 
     [Fact]
