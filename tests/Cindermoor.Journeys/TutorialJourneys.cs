@@ -65,13 +65,12 @@ public sealed class TutorialJourneys
         NewPlayer,
         game =>
         {
-            // The machine's own hand waits while the lesson's points elsewhere.
-            game.FollowLessons(until: () =>
-            {
-                Assert.False(Scenes.FindComponent<GachaMachine>()?.tutorialTimeline.IsPlaying == true && TutorialSteps.ShowsALesson(),
-                    "the machine's hand shows beside the lesson's");
-                return TutorialManager.CheckCompletedTask(TutorialTaskName.LevelUpHero);
-            });
+            // The machine's own hand waits while the lesson's points past the machine.
+            game.FollowLessons(until: () => ServiceLocator.Find<TutorialEnvController>()?.DarkMask is
+                { Object.ActiveInHierarchy: true, Target: { } pointed } && pointed.GetComponentInParent<PullRoomView>() is not null);
+            game.Wait(3);
+            Assert.False(Scenes.FindComponent<GachaMachine>()!.tutorialTimeline.IsPlaying, "the machine's hand shows beside the lesson's");
+            game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.LevelUpHero));
 
             // The hero raised in the lesson is one who fights the campaign's first level.
             var raised = Assert.Single(ServiceLocator.Get<PlayerGameDataMaster>().listCharacter, hero => hero.Unlocked && hero.Level.Value > 1);
