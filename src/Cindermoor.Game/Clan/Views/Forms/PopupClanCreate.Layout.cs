@@ -29,14 +29,17 @@ public sealed partial class PopupClanCreate
     private static void Sample() => UIGallery.Popup<PopupClanCreate>();
 }
 
-/// <summary>The rows that the founding and the settings forms share.</summary>
+/// <summary>
+/// The rows that the founding and the settings forms share. Each row is as wide as the others, so that their labels
+/// start at one edge and their controls end at the other.
+/// </summary>
 internal static class ClanFormLayout
 {
     public static Node Settings(params IEnumerable<Node?> rows) => Kit.Well(rows).Named("Settings").Gap(8).Pad(12, 16);
 
     public static Node RegionPicker(out Image flag, out Label name, out Button edit) =>
         Kit.Row(Kit.Body("!!CLAN_REGION").Width(240).Align(Anchor.Left), Kit.Icon(null, 36).Named("Flag").Into(out flag),
-                Kit.Body("").Named("RegionName").Width(200).Into(out name), Kit.IconButton("EditRegion", Icons.Edit, size: 48).Into(out edit))
+                Kit.Body("").Named("RegionName").Width(228).Into(out name), Kit.IconButton("EditRegion", Icons.Edit, size: 48).Into(out edit))
             .Named("Region").Gap(12);
 
     public static Node ApprovalSwitch(out Toggle approve) =>
@@ -47,7 +50,7 @@ internal static class ClanFormLayout
     public static Node TrophyStepper(out Button down, out Label trophies, out Button up) =>
         Kit.Row(Kit.Body("!!CLAN_REQUIRED_TROPHIES").Width(240).Align(Anchor.Left),
                 Kit.RoundButton("TrophyDown", Icons.Minus).Into(out down),
-                Kit.Amount(Icons.Trophy, size: 22).Named("Trophies").Width(140).Into(out trophies),
+                Kit.Amount(Icons.Trophy, size: 22).Named("Trophies").Width(216).Into(out trophies),
                 Kit.RoundButton("TrophyUp", Icons.Plus).Into(out up))
             .Named("RequiredTrophies").Gap(12);
 }
