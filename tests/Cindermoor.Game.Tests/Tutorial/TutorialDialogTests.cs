@@ -216,6 +216,52 @@ public sealed class TutorialDialogTests : UITest
         Assert.Equal(corner, skip.RectTransform.AnchoredPosition);
     }
 
+    // A preparation as the first battle's lesson finds it, in the screen's units with y down: the party's figures and cards
+    // on the left, the opponent's cards and what a win earns on the right, the battle button at the foot.
+    private static readonly (string Side, string Part, Rect Rect)[] Preparation =
+    [
+        ("OwnSide", "Stage", new Rect(48, 152, 557, 228)),
+        ("OwnSide", "MyTeam", new Rect(48, 385, 557, 145)),
+        ("OpponentSide", "OpponentTeam", new Rect(845, 160, 217, 290)),
+        ("OpponentSide", "Rewards", new Rect(665, 470, 578, 58)),
+    ];
+
+    // The lessons at a preparation speak of the party and the opponent: the bubble leaves both sides in sight, and the
+    // button that the lesson points at, in the room over the party's bonuses.
+    [Theory]
+    [InlineData(4, "!!TUTORIAL_BATTLE_START")]
+    [InlineData(46, "!!TUTORIAL_CAMPAIGN_START")]
+    [InlineData(47, "!!TUTORIAL_PVP_FIGHT")]
+    public void AtAPreparationTheBubbleLeavesThePartyAndTheOpponentInSight(int environment, string words)
+    {
+        Kit.Screen(null, "!!TUTORIAL_NEXT").Spawn(PopupRoot.Transform);
+        static Node Part(string name, Rect at, params Node[] children) =>
+            Kit.Rect(name, children).With(new Image()).Size(at.Width, at.Height).At(Anchor.TopLeft, at.X, -at.Y);
+        var sides = Preparation.GroupBy(part => part.Side)
+            .Select(side => Kit.Rect(side.Key, [.. side.Select(part => Part(part.Part, part.Rect))]).Fill());
+        var start = Kit.Button("ButtonStartBattle", "!!BATTLE", Tone.Main).Size(344, 64).At(Anchor.TopLeft, 906, -636);
+        var screen = Kit.Canvas("BattlePrep", 500, [.. sides, start]).Spawn();
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(environment, null);
+        Step(0.1);
+
+        var lesson = new TutorialActionTapToButton();
+        lesson.AddOnCompleteListener(() => { });
+        lesson.SetData("ButtonStartBattle", true, TutorialEffect.ArrowPointing, TutorialEffectAnchor.MiddleCenter);
+        lesson.Execute();
+        dialog.ShowDialog(Words("zadi_ask", words, PositionEnum.Top), blocksScreen: false);
+        Step(0.5);
+
+        var bubble = dialog.panel.ScreenRect;
+        Assert.True(bubble.X >= 0 && bubble.Y >= 0 && bubble.XMax <= 1280 && bubble.YMax <= 720, $"the bubble {bubble} leaves the screen");
+        foreach (var (side, part, _) in Preparation.Append(("", "ButtonStartBattle", default)))
+        {
+            var kept = screen.Transform.Find(side.Length > 0 ? $"{side}/{part}" : part)!.RectTransform.ScreenRect;
+            Assert.False(bubble.Overlaps(kept), $"the bubble {bubble} covers {part} {kept}");
+        }
+
+        lesson.Dispose();
+    }
+
     [Theory]
     [InlineData("Hero:102", 102, 0, 0, false)]
     [InlineData("Hero:102,100:-40,true", 102, 100, -40, true)]

@@ -28,8 +28,9 @@ public static partial class TutorialCanvas
         "!!TUTORIAL_PVP_REWARDS", PositionEnum.Top, new TutorialActionHighlightUIObject(), "OpponentSide/Rewards,0", true, TutorialEffect.None));
 
     [Gallery("tutorial-lesson-player-battle-fight", Boot = true, Seconds = 3)]
-    private static IEnumerator PlayerBattleFight() => BattlePrepMainPopup.SampleThen(_ => Lesson(
-        "!!TUTORIAL_PVP_FIGHT", PositionEnum.Top, new TutorialActionTapToButton(), "ButtonStartBattle", true, TutorialEffect.ArrowPointing));
+    private static IEnumerator PlayerBattleFight() => BattlePrepMainPopup.SampleThen(_ => ServiceLocator.Get<TutorialEnvController>()
+        .SetUpEnvironment(47, () => Lesson("!!TUTORIAL_PVP_FIGHT", PositionEnum.Top, new TutorialActionTapToButton(), "ButtonStartBattle", true,
+            TutorialEffect.ArrowPointing)));
 
     // The trainer asked to speak from the top keeps clear of the room's title bar and of the control it points at.
     [Gallery("tutorial-lesson-summon-room", Boot = true, Seconds = 3)]
