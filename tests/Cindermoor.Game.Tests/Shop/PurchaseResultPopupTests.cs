@@ -75,6 +75,38 @@ public sealed class PurchaseResultPopupTests : UITest
         Assert.Equal(scrolls, items.Any(item => item.Transform.LocalScale.X < 0.95f));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(7)]
+    [InlineData(12)]
+    public void TheRaysBehindTheItemsStayInsideTheFrameBelowItsTitle(int count)
+    {
+        var package = new ShopPackageData { Id = "RAYS", Description = "!!DESC_GOLD_1", Currency = "Gold", Price = 10 };
+        for (var index = 0; index < count; index++)
+        {
+            var name = Currencies[index % Currencies.Length];
+            package.ItemIds.Add(index + 1);
+            package.ItemTypes.Add(ShopItemType.Currency);
+            package.ItemNames.Add(name);
+            package.ItemDataIds.Add(ServiceLocator.Get<CurrenciesDatabase>().GetDataById(name)!.id);
+            package.ItemAmount.Add(10);
+        }
+
+        var popup = Show<PopupPurchaseSuccess>(package);
+        Step(1);
+
+        // The rays turn about their middle, and light the disc that their picture's side spans (at the screen's own size).
+        var rays = popup.rays.RectTransform.ScreenRect;
+        var reach = popup.rays.RectTransform.Rect.Width / 2;
+        var (x, y) = (rays.XMin + (rays.Width / 2), rays.YMin + (rays.Height / 2));
+        var frame = ((RectTransform)popup.Transform.FindDescendant("Frame")!).ScreenRect;
+        var title = ((RectTransform)popup.textTitle.Transform).ScreenRect;
+        Assert.True(x - reach >= frame.XMin && x + reach <= frame.XMax && y - reach >= frame.YMin && y + reach <= frame.YMax,
+            $"rays of {reach} around ({x}, {y}) leave the frame at {frame}");
+        Assert.True(y + reach <= title.YMin || y - reach >= title.YMax, $"rays of {reach} around ({x}, {y}) reach the title at {title}");
+    }
+
     private static List<PopupPurchaseConfirmItemRow> Rows(PopupPurchaseSuccess popup) =>
         [.. Enumerable.Range(0, popup.itemListScroller.NumberOfCells)
             .Select(row => (PopupPurchaseConfirmItemRow)popup.itemListScroller.GetCellViewAtDataIndex(row)!)];

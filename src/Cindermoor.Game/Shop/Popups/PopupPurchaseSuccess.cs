@@ -13,12 +13,17 @@ public class PopupPurchaseSuccess : BasePopupView, IRecyclingListSource
     private const float ItemsWithin = 0.5f;
     private const float LongestItemStep = 0.12f;
     private const int VisibleRows = 2;
+    private const float RaysSize = 420;
+
+    /// <summary>How far the rays may reach past the rows above and below: the frame's room above its first row.</summary>
+    private const float RaysReach = 48;
 
     internal Label textTitle = null!;
     internal RecyclingList itemListScroller = null!;
     internal PopupPurchaseConfirmItemRow itemRows = null!;
     internal TimelinePlayer directorPopupAppear = null!;
     internal Button buttonContinue = null!;
+    internal Image rays = null!;
 
     private List<List<int>> shopPackageItems = [];
     private bool preUnlockStateCharacterUnlockCommand;
@@ -141,6 +146,8 @@ public class PopupPurchaseSuccess : BasePopupView, IRecyclingListSource
         itemListScroller.Delegate = this;
         var window = RectTransform.Of(itemListScroller.Object);
         window.SizeDelta = window.SizeDelta with { Y = ListHeight(GetNumberOfCells(itemListScroller)) };
+        var side = Math.Min(RaysSize, window.SizeDelta.Y + (2 * RaysReach));
+        rays.RectTransform.SizeDelta = new Vector2(side, side);
         itemListScroller.ReloadData();
         directorPopupAppear.Evaluate();
     }
@@ -191,7 +198,7 @@ public class PopupPurchaseSuccess : BasePopupView, IRecyclingListSource
     internal static Node Frame(PopupPurchaseSuccess view) =>
         Kit.Dialog(view, "!!PURCHASE_SUCCESSFUL",
                 Kit.Stack(
-                        Kit.Rays(Palette.TextGold, 420),
+                        Kit.Rays(Palette.TextGold, RaysSize).Into(out view.rays),
                         Kit.Recycler("Items", Axis.Vertical,
                                 Node.Prototype<PopupPurchaseConfirmItemRow>(PopupPurchaseConfirmItemRow.Layout).Into(out view.itemRows))
                             .Size(PopupPurchaseConfirmItemRow.Width + 16, ListHeight(VisibleRows)).Into(out view.itemListScroller))
