@@ -190,6 +190,14 @@ public sealed class FeatureLessonJourneys
         DevToolSteps.DebugTool.CheatCurrencyEXP(needed - Player.Xp);
         game.WaitUntil(() => Player.Xp == needed, what: "the experience");
         Assert.Equal(level, Level);
+
+        // At home the level-up shows at once, and the player takes it in before going on.
+        const string Continue = nameof(PlayerLevelUpPopupView) + "/Continue";
+        if (game.TryWaitUntil(() => game.IsShown(Continue), 3))
+        {
+            game.Tap(Continue);
+            game.WaitUntilGone(nameof(PlayerLevelUpPopupView));
+        }
     }
 
     /// <summary>Follows the lesson on the screen the player has come to until the step runs.</summary>
