@@ -53,8 +53,7 @@ public abstract class BaseAPIRollbackableHandler : BasePlatformAPIHandler
             return false;
         }
 
-        OnRequestFailed(response.Code, requestData);
-        OnRollbackData(response.Id, requestData);
+        Undo(response, requestData);
         return true;
     }
 
@@ -72,9 +71,16 @@ public abstract class BaseAPIRollbackableHandler : BasePlatformAPIHandler
     {
         if (ArgumentsOf(response) is { } arguments)
         {
-            OnRequestFailed(response.Code, arguments);
-            OnRollbackData(response.Id, arguments);
+            Undo(response, arguments);
         }
+    }
+
+    /// <summary>Undoes what spent this request's credit before the credit itself, so that the undo leaves what the server holds.</summary>
+    private void Undo(BaseResponseProto response, object[] arguments)
+    {
+        ServiceLocatorLazy.Instance.Resolve<CreditsAhead>(onlyExisting: true)?.Undo(this, arguments, response.Code);
+        OnRequestFailed(response.Code, arguments);
+        OnRollbackData(response.Id, arguments);
     }
 
     private IEnumerator DelaySendNextRequest(object[] data)

@@ -97,7 +97,7 @@ public abstract partial class BasePlatformAPIHandler
 
         // The first send's stamp goes with the retry, which tells the server that this is a request it may have answered.
         var hasStamp = stamps.Remove(requestId, out var stamp);
-        ClearId(requestId);
+        RequestDatas.Remove(requestId);
         Id = GetId();
         RequestDatas[Id] = arguments;
         if (hasStamp)
@@ -118,12 +118,14 @@ public abstract partial class BasePlatformAPIHandler
     {
         RequestDatas.Remove(id);
         stamps.Remove(id);
+        Container.Resolve<CreditsAhead>(onlyExisting: true)?.Left(this);
     }
 
     public virtual void ClearAllIds()
     {
         RequestDatas.Clear();
         stamps.Clear();
+        Container.Resolve<CreditsAhead>(onlyExisting: true)?.Left(this);
     }
 
     /// <summary>
@@ -162,6 +164,19 @@ public abstract partial class BasePlatformAPIHandler
         return true;
     }
 
+    /// <summary>
+    /// Fails a request that waited for a credit which was taken back, as if the server had refused it with that credit's
+    /// code: its effect is undone and the player told as for any failure of it.
+    /// </summary>
+    public void Drop(string requestId, int code)
+    {
+        if (RequestDatas.TryGetValue(requestId, out var arguments))
+        {
+            FailForGood(new BaseResponseProto { Id = requestId, Code = code });
+            OnWithdrawn(arguments);
+        }
+    }
+
     /// <summary>Builds the payload, or nothing for a call without one.</summary>
     protected abstract Any? RequestProtoData(object[] requestData);
 
@@ -178,7 +193,7 @@ public abstract partial class BasePlatformAPIHandler
     /// <summary>Whether a request that waited for a credit still has its effect on the player's side, and so is to be sent.</summary>
     protected virtual bool IsStillWanted(object[] requestData) => true;
 
-    /// <summary>Runs for a request dropped by <see cref="WithdrawIfUndone"/>, whose effect is already undone.</summary>
+    /// <summary>Runs for a request dropped by <see cref="WithdrawIfUndone"/> or <see cref="Drop"/>, whose effect is already undone.</summary>
     protected virtual void OnWithdrawn(object[] requestData)
     {
     }

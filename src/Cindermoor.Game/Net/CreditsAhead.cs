@@ -9,6 +9,12 @@ public sealed class CreditsAhead
 {
     private readonly List<(BasePlatformAPIHandler Handler, object[] Arguments, IReadOnlyCollection<string> Currencies)> credits = [];
 
+    /// <summary>A credit is about to be taken back, with the code it failed with; what it paid for must be undone first.</summary>
+    public event Action<IReadOnlyCollection<string>, int>? Undoing;
+
+    /// <summary>A credit left its handler, however it ended, so what waited for it may go.</summary>
+    public event Action? Ended;
+
     /// <summary>Notes a credit. It stays unanswered while its handler keeps its arguments, through retries under new ids.</summary>
     public void Add(BasePlatformAPIHandler handler, object[] arguments, IReadOnlyCollection<string> currencies)
     {
@@ -25,6 +31,24 @@ public sealed class CreditsAhead
         return spent.Count > 0 && credits.Exists(credit => credit.Currencies.Any(spent.Contains));
     }
 
-    private void Forget() =>
+    /// <summary>Runs before a request's effect is undone: when the request was a credit, what spent it is undone first.</summary>
+    public void Undo(BasePlatformAPIHandler handler, object[] arguments, int code)
+    {
+        if (credits.Find(credit => credit.Handler == handler && ReferenceEquals(credit.Arguments, arguments)) is { Currencies: { } currencies })
+        {
+            Undoing?.Invoke(currencies, code);
+        }
+    }
+
+    /// <summary>Runs once a request has left its handler for good.</summary>
+    public void Left(BasePlatformAPIHandler handler)
+    {
+        if (credits.Exists(credit => credit.Handler == handler) && Forget() > 0)
+        {
+            Ended?.Invoke();
+        }
+    }
+
+    private int Forget() =>
         credits.RemoveAll(credit => !credit.Handler.RequestDatas.Values.Any(arguments => ReferenceEquals(arguments, credit.Arguments)));
 }

@@ -14,6 +14,7 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
     /// <summary>Spends that wait for an unanswered credit of their currency, in the order sent.</summary>
     private readonly List<RequestHolder> heldSpends = [];
 
+    private CreditsAhead? credits;
     private string sharedKey = "";
     private bool isLogin;
     private bool isDisposed;
@@ -38,7 +39,9 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
         Register<OnRequestFinishedSuccessSignal>();
         Register<OnRequestFinishedErrorSignal>();
         Register<OnResourcesUpdateSignal>();
-        Register<CreditsAhead>();
+        credits = Register<CreditsAhead>();
+        credits.Undoing += DropSpends;
+        credits.Ended += ReleaseSpends;
         Register<OnRequestRetrySignal>().AddListener(Register<RefusedRequests>().RetryAll);
         Register<OnNewAPIRequestSingal>().AddListener(SendRequest);
         Register<OnLoginSuccessSignal>().AddListener(OnLoginSuccessHandler);
@@ -93,6 +96,13 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
     public void Dispose()
     {
         isDisposed = true;
+        heldSpends.Clear();
+        if (credits != null)
+        {
+            credits.Undoing -= DropSpends;
+            credits.Ended -= ReleaseSpends;
+        }
+
         ServiceLocator.WasReset -= Dispose;
     }
 
@@ -148,15 +158,42 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
     /// </summary>
     private void ReleaseSpends()
     {
+        if (isDisposed)
+        {
+            return;
+        }
+
+        // Sending or dropping one can end another credit, which releases again from within.
         foreach (var holder in heldSpends.Where(held => !WaitsForCredit(held)).ToList())
         {
-            heldSpends.Remove(holder);
-            if (!holder.requestHandler.WithdrawIfUndone(holder.requestId))
+            if (heldSpends.Remove(holder) && !holder.requestHandler.WithdrawIfUndone(holder.requestId))
             {
                 Http.Send(holder.request, _ => OnRequestFinished(holder));
             }
         }
     }
+
+    /// <summary>Fails the spends of currencies whose credit is being taken back, the latest first, before the credit is undone.</summary>
+    private void DropSpends(IReadOnlyCollection<string> currencies, int code)
+    {
+        if (isDisposed)
+        {
+            return;
+        }
+
+        var spends = heldSpends.Where(held => SpendsAny(held, currencies)).Reverse().ToList();
+        foreach (var holder in spends)
+        {
+            if (heldSpends.Remove(holder))
+            {
+                holder.requestHandler.Drop(holder.requestId, code);
+            }
+        }
+    }
+
+    private static bool SpendsAny(RequestHolder holder, IReadOnlyCollection<string> currencies) =>
+        holder.requestHandler.RequestDatas.TryGetValue(holder.requestId, out var arguments)
+        && holder.requestHandler.Spends(arguments).Any(currencies.Contains);
 
     private void OnRequestFinished(RequestHolder holder)
     {

@@ -156,6 +156,69 @@ public sealed class ClanControllerTests : GameTest
         Assert.Empty(ServiceLocatorLazy.Instance.Resolve<HeroUnlockAPIHandler>().RequestDatas);
     }
 
+    // A tier-up paid partly with shards still being claimed waits for the claim. Whichever way the claim ends without being
+    // granted (refused, or given up during maintenance), the tier-up it paid for is undone with it and never sent, and the
+    // player keeps exactly the shards the server holds, even where the claim's credit is more than what is left.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATierUpWaitingForAClaimThatIsNotGrantedIsUndoneWithIt(bool givenUp)
+    {
+        const string shards = "Knight_Fire_Shard";
+        player.SetResources(shards, 15);
+        clan.AddRequestDonation("ask", "me", shards, 10, 0, Now - 10);
+        var knight = ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(101)!;
+        var failures = new List<string>();
+        ServiceLocator.Get<ErrorSignal>().AddListener(failures.Add);
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Dropped;
+
+        controller.ClaimDonation(clan.DonationRequests["ask"]);
+        server.Settle();
+        ServiceLocatorLazy.Instance.Resolve<HeroEnhanceAPIHandler>().SendRaw(knight);
+        server.Settle();
+        Assert.Equal((2, 5), (knight.Star.Value, player.GetResourceValue(shards)));
+
+        server.Answer = _ => givenUp ? Reply.Error(503, status: 503, new Vexhollow.Platform.Network.Proto.MaintenanceErrorProto()) : Reply.Error(2);
+        var claims = ServiceLocatorLazy.Instance.Resolve<ClanDonationClaimAPIHandler>();
+        claims.Retry(claims.RequestDatas.Keys.Single(), BasePlatformAPIHandler.NoAnswer);
+        server.SettleUntilQuiet();
+        if (givenUp)
+        {
+            ServiceLocatorLazy.Instance.Resolve<RefusedRequests>().FailAll();
+            server.SettleUntilQuiet();
+        }
+
+        Assert.DoesNotContain("106002", server.Requests.Select(request => request.Code));
+        Assert.Equal((1, 15), (knight.Star.Value, player.GetResourceValue(shards)));
+        Assert.Empty(ServiceLocatorLazy.Instance.Resolve<HeroEnhanceAPIHandler>().RequestDatas);
+        Assert.Contains(UIText.Get("!!ENHANCE_CHARACTER_FAILED"), failures);
+    }
+
+    // A claim can leave its handler with no answer at all, as when the game must be updated first; what waited for it
+    // goes out then, for the server to judge, rather than waiting for some other answer.
+    [Fact]
+    public void ASpendWaitingForAClaimDroppedWithoutAnAnswerGoesOut()
+    {
+        const string shards = "Knight_Fire_Shard";
+        player.SetResources(shards, 15);
+        clan.AddRequestDonation("ask", "me", shards, 10, 0, Now - 10);
+        var knight = ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(101)!;
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Dropped;
+
+        controller.ClaimDonation(clan.DonationRequests["ask"]);
+        server.Settle();
+        ServiceLocatorLazy.Instance.Resolve<HeroEnhanceAPIHandler>().SendRaw(knight);
+        server.Settle();
+        server.Answer = _ => Reply.Ok();
+        ServiceLocatorLazy.Instance.Resolve<ClanDonationClaimAPIHandler>().ClearAllIds();
+        server.SettleUntilQuiet();
+
+        Assert.Equal(["008015", "106002"], server.Requests.Select(request => request.Code));
+        Assert.Empty(ServiceLocatorLazy.Instance.Resolve<HeroEnhanceAPIHandler>().RequestDatas);
+    }
+
     [Theory]
     [InlineData(ClanMemberRole.Member, false)]
     [InlineData(ClanMemberRole.None, false)]
