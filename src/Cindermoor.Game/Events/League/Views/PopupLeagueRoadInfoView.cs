@@ -129,7 +129,9 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
         (cells, indexOfPlayerIndicator) = TrophyRoad.Bind(League.ListTrophyMilestones, player.Trophy, lastMaxTrophy, player.maxTrophy);
         foreach (var cell in cells)
             cell.prefab = LeagueProgressServices.GetTrophyMileStonePrefab(cell.originData.StaticData.Type);
-        shownTrophies = lastMaxTrophy < player.maxTrophy ? lastMaxTrophy : player.Trophy;
+        // The marker shows the last visit's count only while it has a run to make from there: a rise that stays short
+        // of the first milestone passes no cell, and the marker shows the trophies at once.
+        shownTrophies = cells.Any(cell => cell.UpdateStateByAnimation) ? lastMaxTrophy : player.Trophy;
         playerIndicator.SetValue(shownTrophies);
         scroller.Delegate = this;
         scroller.ReloadData();

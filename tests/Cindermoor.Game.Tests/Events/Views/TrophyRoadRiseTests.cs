@@ -1,0 +1,36 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The trophy road that rose since the player's last visit runs his marker on from where he last saw it.</summary>
+public sealed class TrophyRoadRiseTests : UITest
+{
+    [Theory]
+    [InlineData(29)]
+    [InlineData(45)]
+    [InlineData(70)]
+    public void TheMarkerEndsAtThePlayersTrophiesAfterARiseFromNothing(int trophies)
+    {
+        using var server = new FakeServer(Host) { Answer = _ => Reply.Ok(new TrophyMilestoneOtherProgressResponseProto()) };
+        SamplePlayer.Load();
+        TestBundles.Open();
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        (player.Trophy, player.maxTrophy) = (trophies, trophies);
+        ServiceLocator.Get<LeagueSystemController>().Init(trophyRewarded: [], maxTrophy: trophies);
+        var services = ServiceLocator.SetAndGet(new LeagueProgressServices());
+        Step(0.5);
+        Assert.True(services.isPreLoadDone.Value);
+
+        var popup = PopupCatalog.Build(typeof(PopupLeagueRoadInfoView)).Inactive().Spawn(PopupRoot.Transform)
+            .GetComponent<PopupLeagueRoadInfoView>()!;
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup<PopupLeagueRoadInfoView>();
+        Step(1.5);
+        Assert.True(popup.IsOpened);
+        Step(2 * 2);
+
+        Assert.Equal(trophies, popup.playerIndicator.Value);
+        Assert.Equal(trophies, ServiceLocator.Get<ISaveData>().Get(PopupLeagueRoadInfoView.LatestLeague, 0));
+        Assert.All(popup.Cells, cell => Assert.False(cell.UpdateStateByAnimation));
+    }
+}
