@@ -116,6 +116,30 @@ public sealed class TutorialDialogTests : UITest
         return subject;
     }
 
+    // A step's environment is arranged as the step starts, before a thing that its words are about may show, such as the
+    // details that follow a new hero: the bubble keeps clear of that thing once it shows.
+    [Fact]
+    public void WhatTheWordsAreAboutCountsAlsoWhenItShowsAfterTheEnvironmentWasArranged()
+    {
+        TestContent.Parse<CMTutorialEnvironmentDatabase>(
+            TutorialTests.HeaderOf("TutorialEnvironment") + "1,PopupUnlockCharacter,,,,1,UpgradePanel/Details,ShowMessage,,,,,,,");
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(1, null);
+        Step(0.1);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_NEW_HERO", PositionEnum.Top), blocksScreen: false);
+        Step(0.3);
+
+        // The details let a tap through to the tap anywhere that goes on, which lies under them in their own screen.
+        var details = Kit.Screen(null, "!!TUTORIAL_NEXT", Kit.Rect("UpgradePanel",
+                    Kit.Rect("Continue").With(new Image { Color = Color.Clear }).Fill().With<Button>(),
+                    Kit.Rect("Stage", Kit.Rect("Details").With(new Image()).Size(480, 440).At(Anchor.Center, 290, 0))
+                        .Fill().With(new CanvasGroup { BlocksRaycasts = false }))
+                .Fill())
+            .Spawn(PopupRoot.Transform).GetComponentsInChildren<RectTransform>().Single(part => part.Name == "Details");
+        Step(0.5);
+        Assert.False(dialog.panel.ScreenRect.Overlaps(details.ScreenRect),
+            $"the bubble {dialog.panel.ScreenRect} covers the details {details.ScreenRect}");
+    }
+
     // What a later screen covers is out of sight, such as the hero room's panel under the campaign: it no longer keeps
     // the bubble aside.
     [Fact]

@@ -26,7 +26,7 @@ public sealed class PopupUnlockCharacter : BasePopupView
     }
 
     [Gallery("popup-hero-unlocked", Boot = true, Seconds = 6)]
-    private static void Sample()
+    internal static void Sample()
     {
         var hero = new Character(staticId: 502, level: 1, star: 1);
         ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Add(hero);

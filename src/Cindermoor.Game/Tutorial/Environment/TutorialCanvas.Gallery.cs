@@ -65,6 +65,18 @@ public static partial class TutorialCanvas
     private static IEnumerator Chest() => OverPopup(ChestInfoPopupView.Sample, 1, 5, () => Lesson(
         "!!TUTORIAL_CHEST_UNLOCK", PositionEnum.Top, new TutorialActionTapToButton(), "StartUnlock", true, TutorialEffect.ArrowPointing));
 
+    // The chest opens: the bubble keeps clear of the chest and of what comes out of it.
+    [Gallery("tutorial-lesson-chest-opening", Boot = true, Seconds = 4)]
+    private static IEnumerator ChestOpening() => OverPopup(OpenChestView.Sample, 3, 5, () => Lesson(
+        "!!TUTORIAL_CHEST_COLLECT", PositionEnum.Top, new TutorialActionHighlightButton(), "OpenChestView/Continue", true,
+        TutorialEffect.ArrowPointing));
+
+    // A new hero: the bubble keeps clear of the hero and of the panel of details beside it.
+    [Gallery("tutorial-lesson-new-hero", Boot = true, Seconds = 6)]
+    private static IEnumerator NewHero() => OverPopup(PopupUnlockCharacter.Sample, 5, 17, () => Lesson(
+        "!!TUTORIAL_NEW_HERO", PositionEnum.Top, new TutorialActionHighlightButton(), "UpgradePanel/Continue", true,
+        TutorialEffect.ArrowPointing));
+
     [Gallery("tutorial-lesson-level-up", Boot = true, Seconds = 3.5f)]
     private static IEnumerator LevelUp() => OverPopup(PlayerLevelUpPopupView.Sample, 2.5f, 19, () => Lesson(
         "!!TUTORIAL_PLAYER_LEVEL", PositionEnum.Top, new TutorialActionTapToButton(), "PlayerLevelUpPopupView/Continue", true,

@@ -17,7 +17,7 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     public Button SkipButton { get; internal set; } = null!;
 
     private readonly List<SceneObject> pooledEffects = [];
-    private readonly List<(int Environment, SceneObject Subject)> subjects = [];
+    private readonly List<(int Environment, string Path)> subjects = [];
     private int forcedFocus;
     private Routine? running;
 
@@ -44,6 +44,22 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
         var hit = EventSystem.RaycastAll(rect.ScreenRect.Center)
             .FirstOrDefault(found => found.GetComponentInParent<TutorialEnvController>(includeInactive: true) == null);
         return hit == null || hit.Transform.IsChildOf(target.Transform) || target.Transform.IsChildOf(hit.Transform);
+    }
+
+    // What the words are about may let taps through to its own popup or screen, as the details of a new hero do to the tap
+    // anywhere that goes on: only another popup or screen over it, or another canvas, hides it.
+    private static bool IsInSight(SceneObject subject)
+    {
+        if (IsUncovered(subject))
+        {
+            return true;
+        }
+
+        var owner = subject.GetComponentInParent<BasePopupView>()?.Transform ?? subject.GetComponentInParent<Screen>()?.Transform
+            ?? subject.Transform.Root;
+        var hit = EventSystem.RaycastAll(subject.RectTransform.ScreenRect.Center)
+            .FirstOrDefault(found => found.GetComponentInParent<TutorialEnvController>(includeInactive: true) == null);
+        return hit != null && hit.Transform.IsChildOf(owner);
     }
 
     public void SetUpEnvironment(int TutEnvId, Action? OnComplete)
@@ -109,10 +125,13 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     /// What the trainer's words are about on the screens arranged now, such as the rewards of a victory: the objects that
     /// an environment marks with ShowMessage, which it leaves as they are and the trainer's bubble keeps clear of. One
     /// that a later screen covers, such as the hero room's panel under the campaign, is out of sight and counts for nothing.
+    /// They are looked for as they are asked after, so that one which shows only later in the step, such as the details of
+    /// a new hero that come after the hero, counts once it shows.
     /// </summary>
     public IEnumerable<SceneObject> Subjects => subjects
-        .Select(subject => subject.Subject)
-        .Where(subject => subject.Exists() && subject.ActiveInHierarchy && IsUncovered(subject));
+        .Select(subject => Objects.FindShown(subject.Path))
+        .Where(subject => subject.Exists() && subject!.ActiveInHierarchy && IsInSight(subject))
+        .Select(subject => subject!);
 
     /// <summary>The effects on show, each on its control.</summary>
     public IEnumerable<TutorialObjectEffect> Effects => pooledEffects
@@ -228,6 +247,8 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
         }
 
         subjects.RemoveAll(subject => subject.Environment == environment.Id);
+        subjects.AddRange(environment.ObjectDatas.Where(data => data.StartState == TutorialObjectState.ShowMessage)
+            .Select(data => (environment.Id, data.ObjectPath)));
         foreach (var (data, target) in Found(environment))
         {
             if (data.isForceEffect)
@@ -255,9 +276,6 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
                     break;
                 case TutorialObjectState.Show:
                     target.SetActive(true);
-                    break;
-                case TutorialObjectState.ShowMessage:
-                    subjects.Add((environment.Id, target));
                     break;
             }
         }

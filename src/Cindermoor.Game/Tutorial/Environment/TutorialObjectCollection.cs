@@ -38,6 +38,17 @@ public sealed class TutorialObjectCollection : SceneService<TutorialObjectCollec
         return null;
     }
 
+    /// <summary>The object of that name or path while it shows, without a word in the log while it does not.</summary>
+    public SceneObject? FindShown(string name)
+    {
+        if (ObjectCollectionDic.TryGetValue(name, out var cached) && cached.Exists() && cached.ActiveInHierarchy)
+        {
+            return cached;
+        }
+
+        return FindInScenes(name) is { } found ? ObjectCollectionDic[name] = found : null;
+    }
+
     /// <summary>
     /// By a whole path from any depth, or else by its name under ancestors of the names before it, in order, where a copy
     /// made from a template may carry "(Clone)" after its name.

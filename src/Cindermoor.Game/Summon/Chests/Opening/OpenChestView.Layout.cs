@@ -137,7 +137,7 @@ public sealed partial class OpenChestView
     }
 
     [Gallery("popup-chest-opening-shut", Boot = true, Seconds = 2)]
-    private static void Sample() => UIGallery.Popup<OpenChestView>(new object[] { 103, new SampleRequest() });
+    internal static void Sample() => UIGallery.Popup<OpenChestView>(new object[] { 103, new SampleRequest() });
 
     [Gallery("popup-chest-opening-item", Boot = true, Seconds = 5.5f)]
     private static void ItemSample() => Sample();
