@@ -23,18 +23,20 @@ public sealed class LocalServer : IDisposable
         runner = new CallRunner(database, tables, options, channels.Publish);
         var calls = new CallEndpoint(runner, new Credentials(SigningKey), Switches, options);
         var bundles = new BundleEndpoint(options.BundleFolder, Switches);
-        listener = new Listener(http => ProbeEndpoint.Serves(http.Request, options) ? ProbeEndpoint.Answer(http)
-            : BundleEndpoint.Serves(http.Request) ? bundles.Answer(http)
-            : calls.Answer(http));
+        listener = new Listener(
+            http => ProbeEndpoint.Serves(http.Request, options) ? ProbeEndpoint.Answer(http)
+                : BundleEndpoint.Serves(http.Request) ? bundles.Answer(http)
+                : calls.Answer(http),
+            channels.Serves);
     }
 
     /// <summary>The key with which clients sign their requests. It lasts for one run.</summary>
     public string SigningKey { get; } = RandomNumberGenerator.GetHexString(32);
 
-    public string Address => $"http://{listener.EndPoint}";
+    public string Address => $"http://{listener.EndPoints[0]}";
 
     /// <summary>The base address of the push channels, on a port of their own.</summary>
-    public string ChannelAddress => channels.Address;
+    public string ChannelAddress => $"ws://{listener.EndPoints[1]}";
 
     /// <summary>The application key that clients of the push channels name.</summary>
     public string ChatKey => options.ChatKey;
@@ -63,7 +65,6 @@ public sealed class LocalServer : IDisposable
     public void Start()
     {
         listener.Start();
-        channels.Start();
         if (ticking is null)
         {
             ticking = new CancellationTokenSource();
@@ -76,7 +77,7 @@ public sealed class LocalServer : IDisposable
     {
         ticking?.Cancel();
         ticking = null;
-        channels.Stop();
+        channels.Drop();
         listener.Stop();
     }
 

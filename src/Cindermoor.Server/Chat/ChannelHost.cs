@@ -20,7 +20,6 @@ internal sealed class ChannelHost
     public const int ActivityTimeoutSeconds = 120;
 
     private readonly ConcurrentDictionary<string, ChannelConnection> connections = [];
-    private readonly Listener listener;
     private readonly string key;
     private readonly string secret;
     private readonly Action<Exception>? failed;
@@ -30,21 +29,13 @@ internal sealed class ChannelHost
     {
         (this.key, this.secret, this.failed) = (key, secret, failed);
         var sockets = new WebSocketMiddleware(Serve, Options.Create(new WebSocketOptions()), NullLoggerFactory.Instance);
-        listener = new Listener(sockets.Invoke);
+        Serves = sockets.Invoke;
     }
 
-    /// <summary>The base address of the push channels, with a ws scheme.</summary>
-    public string Address => $"ws://{listener.EndPoint}";
+    /// <summary>Serves a request to the channels' port.</summary>
+    public RequestDelegate Serves { get; }
 
     public int ConnectionCount => connections.Count;
-
-    public void Start() => listener.Start();
-
-    public void Stop()
-    {
-        Drop();
-        listener.Stop();
-    }
 
     /// <summary>Cuts every connection at once, as a failing network would; the clients are left to come back.</summary>
     public void Drop()

@@ -126,10 +126,28 @@ public sealed class RefusalTests : ServerTest
     [Fact]
     public void ItListensOnLoopbackOnly()
     {
-        var port = new Uri(Server.Address).Port;
         var listeners = IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpListeners();
 
-        Assert.Equal(IPAddress.Loopback, Assert.Single(listeners, listener => listener.Port == port).Address);
+        Assert.All([Server.Address, Server.ChannelAddress], address =>
+        {
+            var port = new Uri(address).Port;
+            Assert.Equal(IPAddress.Loopback, Assert.Single(listeners, listener => listener.Port == port).Address);
+        });
+    }
+
+    [Fact]
+    public async Task EachPortServesOnlyItsOwnRequests()
+    {
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(Folder, "bundles/ab")).FullName, "art"), "x");
+        using var http = new HttpClient();
+        var channelPort = new Uri(Server.ChannelAddress).Port;
+
+        Assert.NotEqual(new Uri(Server.Address).Port, channelPort);
+        Assert.Equal(HttpStatusCode.OK, (await http.GetAsync($"{Server.Address}/bundles/ab/art")).StatusCode);
+        Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync($"http://127.0.0.1:{channelPort}/bundles/ab/art")).StatusCode);
+        using var wrongPort = new System.Net.WebSockets.ClientWebSocket();
+        await Assert.ThrowsAnyAsync<System.Net.WebSockets.WebSocketException>(() =>
+            wrongPort.ConnectAsync(new Uri($"ws://{new Uri(Server.Address).Authority}/app/{Server.ChatKey}"), default));
     }
 
     /// <summary>A signed envelope of exactly this many bytes, its payload swollen by a name that no call reads.</summary>
