@@ -30,6 +30,29 @@ public sealed class LoadingSpinnerTests : UITest
         Assert.False(spinner.Object.ActiveSelf);
     }
 
+    // A request can leave its handler with no answer signalled, as one refused for an update of the game or dropped for a
+    // dialog of its own; the spinner that it raised must not wait for some other request's answer to come down.
+    [Fact]
+    public void TheSpinnerComesDownWhenItsRequestLeavesWithoutAnAnswer()
+    {
+        using var server = new FakeServer(Host);
+        Kit.Canvas("LoadingCanvas", 200, Node.Of<LoadingAnimationRef>(LoadingAnimationRef.Layout)).Spawn();
+        Step();
+        var spinner = ServiceLocator.Get<LoadingAnimationRef>();
+        var purchase = new PurchaseHandler();
+        server.Answer = _ => Reply.Dropped;
+
+        purchase.SendRaw();
+        server.Settle();
+        Step();
+        Assert.True(spinner.Object.ActiveSelf);
+
+        purchase.ClearAllIds();
+        Step();
+
+        Assert.False(spinner.Object.ActiveSelf, "the spinner stayed up for a request that is no longer on its way");
+    }
+
     [GameAPI("999002")]
     private sealed class PurchaseHandler : BasePlatformAPIHandler
     {

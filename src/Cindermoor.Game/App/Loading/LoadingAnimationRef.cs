@@ -75,7 +75,8 @@ public sealed class LoadingAnimationRef : Component
 
     protected override void OnUpdate()
     {
-        if (isAnswerIn)
+        // A request can also leave its handler with no answer signalled, so those it waits for are looked at every frame.
+        if (isAnswerIn || waitingFor.Count > 0)
         {
             isAnswerIn = false;
             waitingFor.RemoveAll(IsAnswered);
@@ -101,8 +102,18 @@ public sealed class LoadingAnimationRef : Component
         finishAPISuccessSignal?.RemoveListener(OnAnswer);
     }
 
-    private static bool IsAnswered((BasePlatformAPIHandler Handler, object[] Arguments) request) =>
-        !request.Handler.RequestDatas.Values.Any(arguments => ReferenceEquals(arguments, request.Arguments));
+    private static bool IsAnswered((BasePlatformAPIHandler Handler, object[] Arguments) request)
+    {
+        foreach (var arguments in request.Handler.RequestDatas.Values)
+        {
+            if (ReferenceEquals(arguments, request.Arguments))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private void OnAnswer() => isAnswerIn = true;
 
