@@ -160,6 +160,37 @@ public sealed class TutorialEnvironmentTests : UITest
         Assert.Equal((ringWidth * scale, ringHeight * scale), (drawn.Width, drawn.Height));
     }
 
+    // A board goes below a control in the upper half and above one in the lower half, its arrow towards the control, and
+    // is pushed back inside the screen where the control sits near a side.
+    [Theory]
+    [InlineData(Anchor.TopLeft, 10, -10, true)]
+    [InlineData(Anchor.TopRight, -10, -10, true)]
+    [InlineData(Anchor.BottomLeft, 10, 10, false)]
+    [InlineData(Anchor.BottomRight, -10, 10, false)]
+    public void ASignBoardSitsOnTheScreensSideOfItsControlAndInsideTheScreen(Anchor corner, int x, int y, bool below)
+    {
+        banner.RectTransform.SetAnchor(corner);
+        banner.RectTransform.Pivot = new Vector2(corner is Anchor.TopRight or Anchor.BottomRight ? 1 : 0,
+            corner is Anchor.TopLeft or Anchor.TopRight ? 1 : 0);
+        banner.RectTransform.AnchoredPosition = new Vector2(x, y);
+        LayoutSystem.Flush();
+        var record = Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.RingGlowM);
+        record.SignBoardData = new TutorialObjectData.SignBoardInfo(PositionEnum.None, "!!TUTORIAL_NEXT", false);
+        environment.SetHighlightObject(banner, record);
+        Step();
+        Step();
+
+        var effect = environment.GetEffectObject(banner)!;
+        var board = effect.SignBoard.RectTransform.ScreenRect;
+        var target = banner.RectTransform.ScreenRect;
+        var screen = new Rect(Vector2.Zero, new Vector2(Display.Width, Display.Height));
+        Assert.False(board.Overlaps(target));
+        Assert.True(board.XMin >= screen.XMin && board.XMax <= screen.XMax && board.YMin >= screen.YMin && board.YMax <= screen.YMax,
+            $"{board} leaves {screen}");
+        Assert.True(Math.Abs(board.Center.Y - screen.Center.Y) < Math.Abs(target.Center.Y - screen.Center.Y));
+        Assert.Equal((below, !below), (effect.ArrowTop.ActiveSelf, effect.ArrowBottom.ActiveSelf));
+    }
+
     [Fact]
     public void AHighlightThatGoesOnTapLeavesAtTheFirstTapAndABlockedControlSaysWhyEachTime()
     {
@@ -172,6 +203,19 @@ public sealed class TutorialEnvironmentTests : UITest
         Tap(shop);
 
         Assert.NotNull(environment.GetEffectObject(shop.Object));
+    }
+
+    [Fact]
+    public void AScreensNextLessonFirstTakesAwayWhatItsLastOneSet()
+    {
+        SetUp(1);
+        SetUp(3);
+
+        Assert.True(shop.Interactable);
+        Assert.DoesNotContain(shop.Object.GetComponentsInChildren<Graphic>(), graphic => graphic.Grey);
+        Assert.Null(environment.GetEffectObject(play.Object));
+        Assert.False(banner.ActiveSelf);
+        Assert.Empty(environment.Effects);
     }
 
     [Fact]
