@@ -80,6 +80,13 @@ public sealed class RuneInventoryTests : UITest
         Assert.Empty(sent);
     }
 
+    [Theory]
+    [InlineData(1, "Sell 1 rune for:")]
+    [InlineData(2, "Sell 2 runes for:")]
+    [InlineData(12, "Sell 12 runes for:")]
+    public void TheSellQuestionSpeaksOfOneRuneInTheSingular(int count, string question) =>
+        Assert.Equal(question, PopupConfirmSellSelectedRune.ConfirmText(count));
+
     [Fact]
     public void ARerollWithoutAChosenLineIsRefusedAndSaysSo()
     {
