@@ -67,6 +67,14 @@ public sealed class RunePowerUpPopupTests : UITest
         Assert.True(popup._groupButton.Interactable);
     }
 
+    [Fact]
+    public void LinesThatThisRarityNeverBringsAreNotShownAsLocked()
+    {
+        var rows = popup.listSubStats.Select(row => row.Object.ActiveSelf ? row.txtRequiredLevel.Text : "hidden");
+
+        Assert.Equal(["Lvl 5", "Lvl 15", "hidden", "hidden"], rows);
+    }
+
     /// <summary>Lets the answer arrive, then the bar run its course.</summary>
     private void Settle()
     {

@@ -143,11 +143,15 @@ public sealed partial class PopupRunePowerUp : BasePopupView
             if (index < rune.SubStats.Count)
             {
                 var line = rune.SubStats[index];
+                row.Object.SetActive(true);
                 row.SetStatData(line, isOn => OnLockToggle(line, isOn));
             }
             else
             {
-                row.SetRequiredLevel(GetRequiredLevelUnlockBonusStat(rune.Rarity, index + 1, rune.Level));
+                // A line that no level of this rarity brings is left out rather than shown locked for ever.
+                var level = GetRequiredLevelUnlockBonusStat(rune.Rarity, index + 1, rune.Level);
+                row.Object.SetActive(level.Length > 0);
+                row.SetRequiredLevel(level);
             }
         }
 
