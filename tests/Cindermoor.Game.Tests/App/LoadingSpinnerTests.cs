@@ -53,6 +53,35 @@ public sealed class LoadingSpinnerTests : UITest
         Assert.False(spinner.Object.ActiveSelf, "the spinner stayed up for a request that is no longer on its way");
     }
 
+    // A rewarded video holds the spinner from its close until its reward goes out, so that the chest it shortens cannot be
+    // opened meanwhile. An answer that came in while the spinner was down took it down again at once, and an open-now
+    // tapped in that gap emptied the slot before the reward arrived for it.
+    [Fact]
+    public void AHeldSpinnerStaysUpUntilItsHolderLetsGo()
+    {
+        using var server = new FakeServer(Host);
+        Kit.Canvas("LoadingCanvas", 200, Node.Of<LoadingAnimationRef>(LoadingAnimationRef.Layout)).Spawn();
+        Step();
+        var spinner = ServiceLocator.Get<LoadingAnimationRef>();
+        server.Answer = _ => Reply.Ok();
+        new PresenceHandler().SendRaw();
+        server.Settle();
+
+        spinner.Show();
+        Step();
+        Step();
+        Assert.True(spinner.Object.ActiveSelf, "the spinner came down at an answer that came while it was down");
+
+        var purchase = new PurchaseHandler();
+        purchase.SendRaw();
+        server.Settle();
+        Assert.True(spinner.Object.ActiveSelf, "the spinner came down at a request's answer while still held");
+
+        spinner.Hide();
+        Step();
+        Assert.False(spinner.Object.ActiveSelf);
+    }
+
     [GameAPI("999002")]
     private sealed class PurchaseHandler : BasePlatformAPIHandler
     {

@@ -21,24 +21,26 @@ public sealed class LoadingAnimationRef : Component
     /// <summary>An answer came in; the request it answered leaves its handler only after the signal.</summary>
     private bool isAnswerIn;
 
-    public void Show() => Object.SetActive(true);
+    /// <summary>Shown by a caller rather than by a request, and so up until that caller hides it.</summary>
+    private bool isHeld;
+
+    public void Show()
+    {
+        isHeld = true;
+        Object.SetActive(true);
+    }
 
     public void Show(Anchor alignment)
     {
         Show();
-        if (Enum.IsDefined(alignment))
-        {
-            var (row, column) = Math.DivRem((int)alignment, 3);
-            var anchor = new Vector2(column / 2f, 1 - (row / 2f));
-            rectTransformAnimation.AnchorMin = rectTransformAnimation.AnchorMax = anchor;
-            rectTransformAnimation.AnchoredPosition = (Vector2.One - (anchor * 2)) * EdgeDistance;
-        }
+        Place(alignment);
     }
 
     public void Hide()
     {
         waitingFor.Clear();
         isAnswerIn = false;
+        isHeld = false;
         Object.SetActive(false);
     }
 
@@ -51,7 +53,8 @@ public sealed class LoadingAnimationRef : Component
                 waitingFor.Add((handler, arguments));
             }
 
-            Show(handler.loadingAnchor);
+            Object.SetActive(true);
+            Place(handler.loadingAnchor);
         }
     }
 
@@ -80,7 +83,7 @@ public sealed class LoadingAnimationRef : Component
         {
             isAnswerIn = false;
             waitingFor.RemoveAll(IsAnswered);
-            if (waitingFor.Count == 0)
+            if (waitingFor.Count == 0 && !isHeld)
             {
                 Hide();
                 return;
@@ -116,6 +119,17 @@ public sealed class LoadingAnimationRef : Component
     }
 
     private void OnAnswer() => isAnswerIn = true;
+
+    private void Place(Anchor alignment)
+    {
+        if (Enum.IsDefined(alignment))
+        {
+            var (row, column) = Math.DivRem((int)alignment, 3);
+            var anchor = new Vector2(column / 2f, 1 - (row / 2f));
+            rectTransformAnimation.AnchorMin = rectTransformAnimation.AnchorMax = anchor;
+            rectTransformAnimation.AnchoredPosition = (Vector2.One - (anchor * 2)) * EdgeDistance;
+        }
+    }
 
     private static Node Dot(string name) => Kit.Icon(Icons.Star, 24).Named(name);
 }
