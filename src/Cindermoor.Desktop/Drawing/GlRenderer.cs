@@ -253,6 +253,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         Wipe(Background);
         screenHasDepth = false;
         DrawPass(list, still.Pass, buffer, Part.Still);
+        still.Baked();
         Rlgl.EnableFramebuffer(screen);
     }
 

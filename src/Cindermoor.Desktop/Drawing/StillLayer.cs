@@ -18,7 +18,10 @@ internal sealed class StillLayer
     /// <summary>Whether the kept picture holds the chosen batches as this frame draws them.</summary>
     public bool IsReady { get; private set; }
 
-    /// <summary>Whether the picture has to be drawn for this frame before it can be used.</summary>
+    /// <summary>
+    /// Whether the picture has to be drawn before it can be used. A choice made in a frame that draws nothing waits for
+    /// the next frame that draws, as the picture is drawn only then.
+    /// </summary>
     public bool NeedsBaking { get; private set; }
 
     /// <summary>The pass whose batches are chosen, -1 for none.</summary>
@@ -29,7 +32,6 @@ internal sealed class StillLayer
     /// <summary>Keeps the choice while its batches stay as they were, or makes a new one once the screen has settled.</summary>
     public void Update(DrawList list, FrameDamage damage)
     {
-        NeedsBaking = false;
         var pass = FirstOnScreen(list);
         if (damage.IsWhole || pass < 0 || (IsReady && pass != Pass))
         {
@@ -67,7 +69,10 @@ internal sealed class StillLayer
         return -1;
     }
 
-    private void Drop() => (IsReady, stillFrames, Pass) = (false, 0, -1);
+    /// <summary>Notes that the picture now holds the chosen batches.</summary>
+    public void Baked() => NeedsBaking = false;
+
+    private void Drop() => (IsReady, NeedsBaking, stillFrames, Pass) = (false, false, 0, -1);
 
     /// <summary>
     /// Takes the batches from the start of the pass until the first that changed, as only their order is sure. Past that,
