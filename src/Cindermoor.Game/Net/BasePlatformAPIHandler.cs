@@ -145,12 +145,18 @@ public abstract partial class BasePlatformAPIHandler
     /// <summary>The currencies that the request credits on the player's side before the server has answered it.</summary>
     public virtual IReadOnlyCollection<string> CreditedAhead(object[] requestData) => [];
 
+    /// <summary>
+    /// Whether what the player holds still covers what this request credited ahead, so that taking the credit back leaves
+    /// none of its currencies below nothing: the spends that waited for it are then paid without it.
+    /// </summary>
+    public virtual bool IsCoveredWithout(object[] requestData) => false;
+
     /// <summary>The currencies that the request spends, which must be the server's before it arrives.</summary>
     public virtual IReadOnlyCollection<string> Spends(object[] requestData) => [];
 
     /// <summary>
-    /// Drops a request that waited for a credit which was refused, when the refusal undid the request's own effect, as
-    /// a refused claim relocks the hero whom its shards unlocked. True when the request was dropped and is not to be sent.
+    /// Drops a request that waited for a credit, when its own effect was undone while it waited, as a hero relocked by the
+    /// undo of an earlier step. True when the request is gone or was dropped, and is not to be sent.
     /// </summary>
     public bool WithdrawIfUndone(string requestId)
     {

@@ -9,8 +9,11 @@ public sealed class CreditsAhead
 {
     private readonly List<(BasePlatformAPIHandler Handler, object[] Arguments, IReadOnlyCollection<string> Currencies)> credits = [];
 
-    /// <summary>A credit is about to be taken back, with the code it failed with; what it paid for must be undone first.</summary>
-    public event Action<IReadOnlyCollection<string>, int>? Undoing;
+    /// <summary>
+    /// A credit is about to be taken back, with the code it failed with and a test of whether the player's balance still
+    /// covers what has been spent once it is gone; what it paid for must be undone first.
+    /// </summary>
+    public event Action<IReadOnlyCollection<string>, int, Func<bool>>? Undoing;
 
     /// <summary>A credit left its handler, however it ended, so what waited for it may go.</summary>
     public event Action? Ended;
@@ -36,7 +39,7 @@ public sealed class CreditsAhead
     {
         if (credits.Find(credit => credit.Handler == handler && ReferenceEquals(credit.Arguments, arguments)) is { Currencies: { } currencies })
         {
-            Undoing?.Invoke(currencies, code);
+            Undoing?.Invoke(currencies, code, () => handler.IsCoveredWithout(arguments));
         }
     }
 

@@ -173,8 +173,12 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
         }
     }
 
-    /// <summary>Fails the spends of currencies whose credit is being taken back, the latest first, before the credit is undone.</summary>
-    private void DropSpends(IReadOnlyCollection<string> currencies, int code)
+    /// <summary>
+    /// Fails, before the credit is undone, the spends of currencies whose credit is being taken back, the latest first,
+    /// until what the player holds without the credit covers those left. These go out in their order once it is undone:
+    /// a later spend may build on an earlier one, as a hero's second star on its first, so none outlives one before it.
+    /// </summary>
+    private void DropSpends(IReadOnlyCollection<string> currencies, int code, Func<bool> isCovered)
     {
         if (isDisposed)
         {
@@ -182,7 +186,7 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
         }
 
         var spends = heldSpends.Where(held => SpendsAny(held, currencies)).Reverse().ToList();
-        foreach (var holder in spends)
+        foreach (var holder in spends.TakeWhile(_ => !isCovered()))
         {
             if (heldSpends.Remove(holder))
             {

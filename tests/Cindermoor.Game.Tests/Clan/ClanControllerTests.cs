@@ -130,15 +130,9 @@ public sealed class ClanControllerTests : GameTest
     public void AnUnlockPaidByAClaimWaitsForTheClaimsAnswer(bool claimGranted)
     {
         const string shards = "Knight_Water_Shard";
-        player.ForceAddResource(shards, 15);
-        clan.AddRequestDonation("ask", "me", shards, 10, 0, Now - 10);
         using var presentations = new CharacterUnlockCommand();
         ServiceLocator.Get<CharacterUnlockSignal>().BindSignalCommand(presentations);
-        using var server = new FakeServer(Host);
-        server.Answer = _ => Reply.Dropped;
-
-        controller.ClaimDonation(clan.DonationRequests["ask"]);
-        server.Settle();
+        using var server = ClaimUnanswered(shards, own: 15);
 
         var hero = ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(102)!;
         Assert.True(hero.Unlocked);
@@ -156,30 +150,56 @@ public sealed class ClanControllerTests : GameTest
         Assert.Empty(ServiceLocatorLazy.Instance.Resolve<HeroUnlockAPIHandler>().RequestDatas);
     }
 
-    // A tier-up paid partly with shards still being claimed waits for the claim. Whichever way the claim ends without being
-    // granted (refused, or given up during maintenance), the tier-up it paid for is undone with it and never sent, and the
-    // player keeps exactly the shards the server holds, even where the claim's credit is more than what is left.
+    // A hero unlocked before the claim is the server's already, however new it still looks in the hero room.
+    [Fact]
+    public void ARefusedClaimLeavesAHeroUnlockedBeforeItUnlocked()
+    {
+        const string shards = "Knight_Water_Shard";
+        player.SetResources(shards, 20);
+        var hero = ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(102)!;
+        hero.Unlock();
+        Assert.Equal(1, hero.NewUnlocked.Value);
+        using var server = ClaimUnanswered(shards, own: 2);
+
+        server.Answer = _ => Reply.Error(2);
+        var claims = ServiceLocatorLazy.Instance.Resolve<ClanDonationClaimAPIHandler>();
+        claims.Retry(claims.RequestDatas.Keys.Single(), BasePlatformAPIHandler.NoAnswer);
+        server.SettleUntilQuiet();
+
+        Assert.True(hero.Unlocked);
+        Assert.Equal(2, player.GetResourceValue(shards));
+    }
+
+    // Tier-ups paid partly with shards still being claimed wait for the claim (the knight's second star costs 20 shards, its
+    // third 40). Whichever way the claim ends without being granted (refused, or given up during maintenance), those that
+    // the player's own shards still pay for go out in the order asked; the rest are undone with it, newest first, never
+    // sent, and told of; and the player keeps exactly the shards the server holds.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ATierUpWaitingForAClaimThatIsNotGrantedIsUndoneWithIt(bool givenUp)
+    [InlineData(15, 1, false, 1, 15)]
+    [InlineData(15, 1, true, 1, 15)]
+    [InlineData(20, 1, false, 2, 0)]
+    [InlineData(55, 2, false, 2, 35)]
+    [InlineData(55, 2, true, 2, 35)]
+    [InlineData(60, 2, false, 3, 0)]
+    public void TierUpsWaitingForAClaimThatIsNotGrantedGoOutAsFarAsThePlayersOwnShardsPay(
+        int own, int tierUps, bool givenUp, int star, int shardsLeft)
     {
         const string shards = "Knight_Fire_Shard";
-        player.SetResources(shards, 15);
-        clan.AddRequestDonation("ask", "me", shards, 10, 0, Now - 10);
         var knight = ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(101)!;
         var failures = new List<string>();
         ServiceLocator.Get<ErrorSignal>().AddListener(failures.Add);
-        using var server = new FakeServer(Host);
-        server.Answer = _ => Reply.Dropped;
+        using var server = ClaimUnanswered(shards, own);
+        for (var i = 0; i < tierUps; i++)
+        {
+            ServiceLocatorLazy.Instance.Resolve<HeroEnhanceAPIHandler>().SendRaw(knight);
+            server.Settle();
+        }
 
-        controller.ClaimDonation(clan.DonationRequests["ask"]);
-        server.Settle();
-        ServiceLocatorLazy.Instance.Resolve<HeroEnhanceAPIHandler>().SendRaw(knight);
-        server.Settle();
-        Assert.Equal((2, 5), (knight.Star.Value, player.GetResourceValue(shards)));
+        Assert.Equal((1 + tierUps, own + 10 - (tierUps == 2 ? 60 : 20)), (knight.Star.Value, player.GetResourceValue(shards)));
+        Assert.Equal(["008015"], server.Requests.Select(request => request.Code));
 
-        server.Answer = _ => givenUp ? Reply.Error(503, status: 503, new Vexhollow.Platform.Network.Proto.MaintenanceErrorProto()) : Reply.Error(2);
+        var refusal = givenUp ? Reply.Error(503, status: 503, new Vexhollow.Platform.Network.Proto.MaintenanceErrorProto()) : Reply.Error(2);
+        server.Answer = request => request.Code == "008015" ? refusal : Reply.Ok();
         var claims = ServiceLocatorLazy.Instance.Resolve<ClanDonationClaimAPIHandler>();
         claims.Retry(claims.RequestDatas.Keys.Single(), BasePlatformAPIHandler.NoAnswer);
         server.SettleUntilQuiet();
@@ -189,10 +209,42 @@ public sealed class ClanControllerTests : GameTest
             server.SettleUntilQuiet();
         }
 
-        Assert.DoesNotContain("106002", server.Requests.Select(request => request.Code));
-        Assert.Equal((1, 15), (knight.Star.Value, player.GetResourceValue(shards)));
+        Assert.Equal(star - 1, server.Requests.Count(request => request.Code == "106002"));
+        Assert.Equal((star, shardsLeft), (knight.Star.Value, player.GetResourceValue(shards)));
         Assert.Empty(ServiceLocatorLazy.Instance.Resolve<HeroEnhanceAPIHandler>().RequestDatas);
-        Assert.Contains(UIText.Get("!!ENHANCE_CHARACTER_FAILED"), failures);
+        Assert.Equal(tierUps - (star - 1), failures.Count(failure => failure == UIText.Get("!!ENHANCE_CHARACTER_FAILED")));
+    }
+
+    // Two claims of the knight's shards are open when a tier-up spends them. The first is refused, and the shards of the
+    // second still pay, so the tier-up waits on for that one, and goes out or is undone as it ends.
+    [Theory]
+    [InlineData(true, 2, 5)]
+    [InlineData(false, 1, 15)]
+    public void ASpendThatAnotherOpenClaimPaysForWaitsForThatClaim(bool secondGranted, int star, int shardsLeft)
+    {
+        const string shards = "Knight_Fire_Shard";
+        var knight = ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(101)!;
+        using var server = ClaimUnanswered(shards, own: 15);
+        clan.AddRequestDonation("again", "me", shards, 10, 0, Now - 10);
+        controller.ClaimDonation(clan.DonationRequests["again"]);
+        ServiceLocatorLazy.Instance.Resolve<HeroEnhanceAPIHandler>().SendRaw(knight);
+        server.Settle();
+        var claims = ServiceLocatorLazy.Instance.Resolve<ClanDonationClaimAPIHandler>();
+        var (first, second) = (claims.RequestDatas.Keys.First(), claims.RequestDatas.Keys.Last());
+
+        server.Answer = _ => Reply.Error(2);
+        claims.Retry(first, BasePlatformAPIHandler.NoAnswer);
+        server.SettleUntilQuiet();
+        Assert.Equal((2, 5), (knight.Star.Value, player.GetResourceValue(shards)));
+        Assert.DoesNotContain("106002", server.Requests.Select(request => request.Code));
+
+        server.Answer = request => request.Code == "008015" && !secondGranted ? Reply.Error(2) : Reply.Ok();
+        claims.Retry(second, BasePlatformAPIHandler.NoAnswer);
+        server.SettleUntilQuiet();
+
+        Assert.Equal(star - 1, server.Requests.Count(request => request.Code == "106002"));
+        Assert.Equal((star, shardsLeft), (knight.Star.Value, player.GetResourceValue(shards)));
+        Assert.Empty(ServiceLocatorLazy.Instance.Resolve<HeroEnhanceAPIHandler>().RequestDatas);
     }
 
     // A claim can leave its handler with no answer at all, as when the game must be updated first; what waited for it
@@ -200,15 +252,8 @@ public sealed class ClanControllerTests : GameTest
     [Fact]
     public void ASpendWaitingForAClaimDroppedWithoutAnAnswerGoesOut()
     {
-        const string shards = "Knight_Fire_Shard";
-        player.SetResources(shards, 15);
-        clan.AddRequestDonation("ask", "me", shards, 10, 0, Now - 10);
         var knight = ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(101)!;
-        using var server = new FakeServer(Host);
-        server.Answer = _ => Reply.Dropped;
-
-        controller.ClaimDonation(clan.DonationRequests["ask"]);
-        server.Settle();
+        using var server = ClaimUnanswered("Knight_Fire_Shard", own: 15);
         ServiceLocatorLazy.Instance.Resolve<HeroEnhanceAPIHandler>().SendRaw(knight);
         server.Settle();
         server.Answer = _ => Reply.Ok();
@@ -250,6 +295,20 @@ public sealed class ClanControllerTests : GameTest
         Assert.Equal(AcceptOrReject.None, application.AcceptOrReject.Value);
         Assert.Equal(1, clan.MemberApplicationCount.Value);
         Assert.False(clan.Members.ContainsKey("wren"));
+    }
+
+    /// <summary>
+    /// Gives the player this many of the shards and claims a request of 10 more, whose answer is lost: the claim stays
+    /// open, credited ahead, until the test sends it again.
+    /// </summary>
+    private FakeServer ClaimUnanswered(string shards, int own)
+    {
+        player.SetResources(shards, own);
+        clan.AddRequestDonation("ask", "me", shards, 10, 0, Now - 10);
+        var server = new FakeServer(Host) { Answer = _ => Reply.Dropped };
+        controller.ClaimDonation(clan.DonationRequests["ask"]);
+        server.Settle();
+        return server;
     }
 }
 

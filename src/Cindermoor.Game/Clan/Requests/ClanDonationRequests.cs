@@ -102,7 +102,8 @@ public sealed class ClanDonationDonateAPIHandler : BaseAPISendMessageHandler<Cla
 
 /// <summary>
 /// Argument: the player's own request. What it collected is credited at once and the request leaves the clan; a
-/// refusal takes the credit back, relocks a hero that the credit unlocked, and puts the request back.
+/// refusal takes the credit back and puts the request back. What spent the credit before the answer waited for it; a
+/// refusal undoes what the player's own currency no longer pays for, as a hero that the credit unlocked.
 /// </summary>
 [GameAPI("008015")]
 public sealed class ClanDonationClaimAPIHandler : BaseAPIRollbackableHandler
@@ -113,6 +114,9 @@ public sealed class ClanDonationClaimAPIHandler : BaseAPIRollbackableHandler
     private static PlayerData Wallet => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
 
     public override IReadOnlyCollection<string> CreditedAhead(object[] requestData) => [((IDonationRequest)requestData[0]).Currency.name];
+
+    public override bool IsCoveredWithout(object[] requestData) =>
+        requestData[0] is IDonationRequest request && Wallet.GetResourceValue(request.Currency.name) >= request.Current.Value;
 
     protected override Any? PackRequestProtoData(object[] requestData) => null;
 
@@ -137,20 +141,10 @@ public sealed class ClanDonationClaimAPIHandler : BaseAPIRollbackableHandler
     protected override void OnRollbackData(string requestId, object[] requestData)
     {
         var request = (IDonationRequest)requestData[0];
-        var refund = 0;
-        var master = ServiceLocator.Get<PlayerGameDataMaster>();
-        foreach (var heroId in ServiceLocator.Find<CharacterStatDatabase>()?.UnlockCurrencies.GetValueOrDefault(request.Currency.name) ?? [])
-        {
-            if (master.GetCharacterDataByStaticID(heroId) is { NewUnlocked.Value: 1 } hero)
-            {
-                refund += hero.StaticData.UnlockCost.Value;
-                hero.Relock();
-            }
-        }
 
         // The credit is taken back whole, down to nothing, so that a refused claim leaves no shards behind.
         var holding = Wallet.GetResourceValue(request.Currency.name);
-        Wallet.SetResources(request.Currency.name, Math.Max(0, holding + refund - request.Current.Value));
+        Wallet.SetResources(request.Currency.name, Math.Max(0, holding - request.Current.Value));
 
         if (ServiceLocator.Find<IClan>() is { } clan)
         {

@@ -51,7 +51,7 @@ public sealed class HeroUnlockAPIHandler : BaseAPIRollbackableHandler
         ServiceLocator.Get<PlayerGameDataMaster>().playerData.AddResources(hero.StaticData.UnlockCost, isForce: true);
     }
 
-    /// <summary>A refused claim of the shards relocks the hero and gives the price back itself.</summary>
+    /// <summary>An unlock that was undone while it waited for the shards leaves nothing to send.</summary>
     protected override bool IsStillWanted(object[] requestData) => HeroOf(requestData).Unlocked;
 
     protected override void OnWithdrawn(object[] requestData) => CharacterUnlockCommand.CharactersQueue.Remove(HeroOf(requestData));
