@@ -69,7 +69,11 @@ internal sealed class ChestSlots : PlayerState
             Stars = Math.Min(Stars + stars, Tables.Tuning.Int("StarChestStarRequired"));
     }
 
-    /// <summary>Spends stars on a chest of the stock, and returns how many are left before the next restock.</summary>
+    /// <summary>
+    /// Spends stars on a chest of the stock and returns the count that it then holds. That takes in the refill that the
+    /// room lets in at once when the stock stood full for a cycle or more, which only this side can tell: the client
+    /// may have filled its stock a restock earlier than this side, which fills it only when it next looks.
+    /// </summary>
     public int TakeStarChest()
     {
         Restock();
@@ -77,11 +81,9 @@ internal sealed class ChestSlots : PlayerState
         Refusal.Unless(StarChests > 0, "No star chest is in stock.");
         Refusal.Unless(Stars >= price, "Not enough stars.", ErrorCode.NotEnoughResources);
         Stars -= price;
-        var left = --StarChests;
-
-        // The client restocks on its own once it hears of the room, so the answer leaves out what is due now.
+        StarChests--;
         Restock();
-        return left;
+        return StarChests;
     }
 
     public override void Describe(CommonInitResponseProto session)

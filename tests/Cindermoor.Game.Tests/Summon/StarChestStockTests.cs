@@ -36,6 +36,33 @@ public sealed class StarChestStockTests : GameTest
         Assert.Equal((1, 0), (slot.Amount.Value, slot.Star.Value));
     }
 
+    // The stock that this clock filled may have been filled on the server's only when it next looked, a day later, so
+    // the two hold different restock times for the same full stock; and an answer may come after this clock has passed
+    // a restock moment that the server's time had not reached. Either way the count is the server's as of its time.
+    // Times are from the restock moment at which this clock filled its stock.
+    [Theory]
+    [InlineData(Day + 3599, Day + 3600, 1, 1)]
+    [InlineData(10, -5, 0, 1)]
+    public void AfterACollectTheStockIsTheServersAsOfItsTime(long clientAt, long serverAt, int answered, int held)
+    {
+        using var clock = new TimerManager();
+        using var server = new FakeServer(Host);
+        var master = SamplePlayer.Load();
+        var restock = Now;
+        TimerManager.CurrentStamp = restock + clientAt;
+        var slot = StarChest(master, star: 10, amount: 2, last: restock);
+        server.Answer = _ => Reply.Ok(new ChestCollectStarChestResponseProto
+        {
+            Time = restock + serverAt, Amount = answered, Chest = new ChestResourceProto { Id = 3 },
+        });
+
+        ServiceLocatorLazy.Instance.Resolve<StarChestCollectAPIHandler>().SendRaw(PlayerData.STAR_CHEST_POSITION);
+        server.Settle();
+        Step(2);
+
+        Assert.Equal((held, 0), (slot.Amount.Value, slot.Star.Value));
+    }
+
     // The server restocks before it counts a battle's stars, so a win in the same gap, with the stock empty on this
     // clock, counts toward the chest that the server restocked there. Times are from the restock moment.
     [Theory]

@@ -80,6 +80,25 @@ public sealed class ChestCallTests : ServerTest
         Assert.Equal((1, 1), (left, Client.LogIn(playerId).UserData.ChestData.StarChest.Amount));
     }
 
+    /// <summary>
+    /// A stock that stood full for more than a cycle refills at once when a collect makes room. The answer counts that
+    /// refill, as the client cannot tell for how long the server's stock stood full.
+    /// </summary>
+    [Fact]
+    public void ACollectAnswersTheStarChestsThatTheServerThenHolds()
+    {
+        Server.AddStars(playerId, 100);
+        Clock += TimeSpan.FromDays(1);
+        Client.LogIn(playerId);
+        Clock += TimeSpan.FromDays(1.5);
+
+        var answers = Enumerable.Range(0, 2).Select(_ => (
+            Client.Call<ChestCollectStarChestResponseProto>("102005").Amount,
+            Client.LogIn(playerId).UserData.ChestData.StarChest.Amount));
+
+        Assert.Equal([(2, 2), (1, 1)], answers);
+    }
+
     [Fact]
     public void AHeroIsUnlockedOnlyForItsShards()
     {

@@ -131,18 +131,17 @@ public sealed class ChestSlotData : IDisposable
     }
 
     /// <summary>
-    /// Takes the count that the server left after a collect. The server restocked first, at its own time, which may
-    /// be past a restock moment that this clock has not reached: that restock is counted in, and is not made again.
+    /// Takes the count that the server holds after a collect. Having made room, the server has used every cycle due at
+    /// its time, so its stock counts from the last restock moment up to then. That moment may lie before one that this
+    /// clock has passed since, or after the one at which this clock filled a stock that the server filled only later:
+    /// the count is the server's as of its time, and the restock goes on from there.
     /// </summary>
-    public void TakeStarChest(int left, long serverTime)
+    public void TakeStarChest(int held, long serverTime)
     {
-        var due = (serverTime - Last) / RestockStarChestTime;
-        if (due > 0 && Amount.Value < MiscParams.GetInt("StarChestMaximumAmount"))
-        {
-            Last += due * RestockStarChestTime;
-        }
-
-        Amount.Value = left;
+        var cycle = RestockStarChestTime;
+        var cycles = Math.DivRem(serverTime - Last, cycle, out var rest);
+        Last += (rest < 0 ? cycles - 1 : cycles) * cycle;
+        Amount.Value = held;
         StarChestRestock();
     }
 
