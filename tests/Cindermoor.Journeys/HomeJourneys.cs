@@ -185,6 +185,34 @@ public sealed class HomeJourneys
         }
     });
 
+    /// <summary>
+    /// The free-boost sign stands in the open at every shape of window: neither the summon banner nor any control of the
+    /// home screen lies over it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 720)]
+    [InlineData(1920, 1080)]
+    public void NothingOfTheHomeScreenLiesOverTheFreeBoostSign(int width, int height) => Journey.Run(
+        new JourneyOptions { Width = width, Height = height },
+        game =>
+        {
+            game.WaitForHome();
+            var banner = game.WaitFor<CurvedBaseUI>();
+            game.Wait(2);
+            var sign = game.WaitFor("Billboard");
+            var box = TutorialDialogView.ScreenRectOf(sign) ?? throw new JourneyException("No camera shows the sign.");
+            var screen = new Rect(0, 0, width, height);
+            Assert.True(screen.Contains(box.Min) && screen.Contains(box.Max), $"the sign {box} leaves the screen");
+
+            // A catcher of taps as big as the screen, such as the one that turns the camera, lies over everything.
+            var covering = game.Pressables().Select(control => control.Target).Append(banner.Object)
+                .Where(control => control.Transform is RectTransform { ScreenRect: var other } && other.Overlaps(box)
+                    && !(other.Contains(screen.Min) && other.Contains(screen.Max)))
+                .Select(control => $"{control.Path} {control.RectTransform.ScreenRect}");
+            Assert.Empty(covering.Distinct());
+        });
+
     [Fact]
     public void BoostsFromTheBillboardAddUpAndSurviveARestart() => Journey.Run(
         game =>
