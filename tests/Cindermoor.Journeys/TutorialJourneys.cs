@@ -25,6 +25,8 @@ public sealed class TutorialJourneys
 
     private static BasePopupView? CurrentPopup => ServiceLocator.Find<IGamePopupManager>()?.GetCurrentPopupView;
 
+    private static ChestSlotData? FirstChest => ServiceLocator.Find<PlayerGameDataMaster>()?.listChest.FirstOrDefault();
+
     private static bool HasOpenedTheFirstChest => TutorialManager.CheckCompletedTask(TutorialTaskName.UnlockChest1);
 
     [Fact]
@@ -116,6 +118,28 @@ public sealed class TutorialJourneys
         game => KillDuring(game, TutorialStepName.StartUnlockChest),
         game =>
         {
+            game.FollowLessons(until: () => HasOpenedTheFirstChest);
+            game.WaitForHome(keepsGreetings: true);
+        });
+
+    // Killed once the chest unlocks, the lesson comes back at the tap on the chest, whose popup now offers only its opening:
+    // the lesson points at that while the chest still unlocks, rather than at the chest beneath the popup until its timer runs out.
+    [Fact]
+    public void AKillAfterTheFirstChestStartsToUnlockLeadsOnToItsOpening() => Journey.Run(
+        NewPlayer,
+        game =>
+        {
+            game.FollowLessons(until: () => FirstChest?.Status.Value == ChestState.Opening);
+            game.Wait(0.5f);
+            game.Crash();
+        },
+        game =>
+        {
+            game.FollowLessons(until: () =>
+            {
+                Assert.True(FirstChest is null or { Status.Value: ChestState.Opening }, "the lesson held the player until the chest had unlocked");
+                return ServiceLocator.Find<TutorialEnvController>()?.DarkMask is { Object.ActiveInHierarchy: true, Target.Name: "OpenNow" };
+            });
             game.FollowLessons(until: () => HasOpenedTheFirstChest);
             game.WaitForHome(keepsGreetings: true);
         });

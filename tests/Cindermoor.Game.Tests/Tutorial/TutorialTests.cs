@@ -14,12 +14,13 @@ public sealed class TutorialTests : GameTest
         TestRoutineRunner.Register();
         TestContent.Load();
         TestContent.Parse<CMTutorialEnvironmentDatabase>(HeaderOf("TutorialEnvironment") + "1,A,,,,,,,,,,,,,\n2,B,,,,,,,,,,,,,\n3,PopupUnlockCharacter,,,,,,,,,,,,,");
-        TestContent.Parse<CMTutorialStepDatabase>(HeaderOf("TutorialTrigger") + "11,,1,1,1,\n12,,1,,1,\n13,,2,2,,\n14,,2,3,,\n15,,3,2,,");
+        TestContent.Parse<CMTutorialStepDatabase>(HeaderOf("TutorialTrigger") + "11,,1,1,1,\n12,,1,,1,\n13,,2,2,,\n14,,2,3,,\n15,,3,2,,\n16,,1,4,1,\n17,,1,2,1,");
         TestContent.Parse<CMTutorialActionDatabase>(HeaderOf("Tutorial") + """
             1,,1,,Wait,first,,,,,,,,,,,
             ,,2,,Wait,second,,,,,,,,,,,
             2,,1,,Wait,third,,,,,,,,,,,
             3,,1,,Wait,late,,1,UpdateData,Vexhollow.Devevez.NotificationAuthorizationSignal,,,,,,,
+            4,,1,,Wait,gone,,,,,,,,,,,
             """);
         Register<TutorialTaskController>();
         Register<TutorialStepController>();
@@ -95,6 +96,18 @@ public sealed class TutorialTests : GameTest
         action.Finish();
         Show("A");
         Assert.Equal(["first", "second", "third", "first"], action.Ran);
+    }
+
+    // A step whose control is gone, as when the player used it before a restart, ends as it begins: no tap of it opens its
+    // task's next screen, so the task goes on at the screen in view instead of waiting there for one that never comes.
+    [Fact]
+    public void AStepWithNothingToPointAtLetsItsTaskGoOnAtTheScreenInView()
+    {
+        LogIn("1,One,1,,\"16,13,17\",,,,,");
+
+        Show("A");
+        Step(0.1);
+        Assert.Equal(["gone", "third"], action.Ran);
     }
 
     // A hero won a moment before a lesson began on the screen in view is not presented over its control until the lesson is
@@ -342,7 +355,13 @@ public sealed class TutorialTests : GameTest
 
         public void SetData(params object[] data) => value = (string)data[0];
 
-        public void Execute() => Ran.Add(value);
+        /// <summary>A control named "gone" is not on the screen, and the action ends at once.</summary>
+        public void Execute()
+        {
+            Ran.Add(value);
+            if (value == "gone")
+                onComplete?.Invoke();
+        }
 
         public void AddOnCompleteListener(Action callback) => onComplete = callback;
 

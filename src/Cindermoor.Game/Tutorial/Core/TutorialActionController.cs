@@ -8,6 +8,9 @@ public sealed class TutorialActionController
 
     private static TutorialSubActionController SubActions => ServiceLocator.Get<TutorialSubActionController>();
 
+    /// <summary>Whether the last action waited for the player, or ended at once with nothing to point at.</summary>
+    public bool HasWaited => SubActions.HasWaited;
+
     /// <summary>The callback gets true when the action was cut short by another.</summary>
     public void RunTutorialAction(TutorialStep step, Action<bool> onActionComplete)
     {
@@ -23,6 +26,7 @@ public sealed class TutorialActionController
             return;
 
         OnActionComplete = onActionComplete;
+        SubActions.ForgetWaits();
         ServiceLocator.Get<TutorialActionDatabase>().GetDataById(actionId)?.subActions.ForEach(subActionQueue.Enqueue);
         RunQueue();
     }

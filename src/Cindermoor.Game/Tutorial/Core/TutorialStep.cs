@@ -21,4 +21,10 @@ public sealed class TutorialStep : BaseTutorial
 
     /// <summary>The id of the screen on which the step runs.</summary>
     public string Location { get; }
+
+    /// <summary>
+    /// Its last run ended without waiting for anything, as when what it points at is gone because the player did it before
+    /// a restart: no tap of it leads to another screen.
+    /// </summary>
+    public bool IsPassedOver { get; set; }
 }

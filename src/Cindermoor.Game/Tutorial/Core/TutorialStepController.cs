@@ -12,6 +12,7 @@ public sealed class TutorialStepController
     public void RunTutorialStep(TutorialStep step)
     {
         curTutorialStep = step;
+        step.IsPassedOver = false;
         step.OwnerTask.MarkStepStart(step.IndexInTask);
         Log.Error($"Tutorial step run : {step.Name}");
 
@@ -94,6 +95,7 @@ public sealed class TutorialStepController
         ended?.Invoke();
         if (!forced)
         {
+            step.IsPassedOver = !Actions.HasWaited;
             TutorialStepComplete(step);
         }
     });

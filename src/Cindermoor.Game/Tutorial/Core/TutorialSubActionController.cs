@@ -14,6 +14,13 @@ public sealed class TutorialSubActionController
     private Action? onSubActionComplete;
     private Action? disarmEndCondition;
     private Routine? running;
+    private bool isExecuting;
+
+    /// <summary>
+    /// Whether a sub-action of the running action has waited for the player or for a signal, rather than ending as its
+    /// action began because there was nothing to point at.
+    /// </summary>
+    public bool HasWaited { get; private set; }
 
     public void SetData(TutorialSubActionData? subAction, Action onComplete)
     {
@@ -124,8 +131,22 @@ public sealed class TutorialSubActionController
 
         action.SetData(
             subAction.actionValue, subAction.isForce, subAction.guidePointerEffect, subAction.guidePointerEffectAnnchor);
-        action.Execute();
+
+        // An action that ends inside its start may start the next sub-action in the same call.
+        var outer = isExecuting;
+        isExecuting = true;
+        try
+        {
+            action.Execute();
+        }
+        finally
+        {
+            isExecuting = outer;
+        }
     }
+
+    /// <summary>A new action begins, and has waited for nothing yet.</summary>
+    internal void ForgetWaits() => HasWaited = false;
 
     private void StartScript(string nameAndArgument)
     {
@@ -190,5 +211,9 @@ public sealed class TutorialSubActionController
         }
     }
 
-    private void Complete() => onSubActionComplete?.Invoke();
+    private void Complete()
+    {
+        HasWaited |= !isExecuting;
+        onSubActionComplete?.Invoke();
+    }
 }

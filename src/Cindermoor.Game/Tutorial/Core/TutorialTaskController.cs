@@ -189,8 +189,9 @@ public sealed class TutorialTaskController
 
         // A step may end on another screen than its own, where a task that its completion started may wait already.
         // A step whose task goes on elsewhere was a tap on the way there, and the screen it opens may still be coming:
-        // another lesson started here meanwhile would lie under that screen.
-        onTheWayTo = NextScreenElsewhere(step);
+        // another lesson started here meanwhile would lie under that screen. A step passed over was no tap: the screen
+        // stays, and the task may go on here.
+        onTheWayTo = step.IsPassedOver ? null : NextScreenElsewhere(step);
         if (currentLocation != null && Steps.curTutorialStep == null && onTheWayTo == null)
         {
             TryRunTutorialAtLocation(currentLocation);
