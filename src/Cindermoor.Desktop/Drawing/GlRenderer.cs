@@ -137,6 +137,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             textures.Sweep();
             meshes.Sweep();
             ReleaseIdleDepth();
+            hasDropped |= SvgTexture.ReleaseUnclaimed();
             if (hasDropped)
                 FreedMemory.ReturnToSystem();
             hasDropped = false;

@@ -35,6 +35,30 @@ public sealed class SvgTextureTests : IDisposable
     }
 
     [Fact]
+    public void PixelsThatNoDrawTakesGoBackAtTheSecondSweepAndAreMadeAgainWhenDrawn()
+    {
+        var waiting = (SvgTexture)Texture.FromSvg("waiting", HalfRed);
+        var taken = (SvgTexture)Texture.FromSvg("taken", HalfRed);
+        waiting.Prepare();
+        taken.Prepare();
+        _ = SvgTexture.ReleaseUnclaimed();
+        var afterOne = waiting.HoldsPixels;
+        taken.HandOver().Dispose();
+        taken.Unload();
+        taken.Prepare();
+
+        var released = SvgTexture.ReleaseUnclaimed();
+        var (waitingHeld, takenHeld) = (waiting.HoldsPixels, taken.HoldsPixels);
+        using var drawn = waiting.HandOver();
+
+        Assert.True(afterOne);
+        Assert.True(released);
+        Assert.False(waitingHeld);
+        Assert.True(takenHeld);
+        Assert.Equal([255, 0, 0, 255], drawn.Bytes[..4].ToArray());
+    }
+
+    [Fact]
     public void AStoredPictureIsReadBackWholeAndAShortOneIsRasterisedAgain()
     {
         SvgTexture.CacheFolder = cache.FullName;

@@ -12,8 +12,13 @@ public sealed class SvgTexture : Texture
     private const int IconSize = 256;
     private const int MaxPixels = 4096;
 
+    // Pixels made that no draw has taken yet: an image can be on while nothing draws it, as on a screen that waits out of
+    // sight, and without a sweep they would stay in memory for as long as it waits.
+    private static readonly HashSet<SvgTexture> Unclaimed = [];
+
     private readonly string svg;
     private Task<NativePixels>? rasterising;
+    private int sweepsUnclaimed;
     private PixelBuffer? copy;
     private string? contentHash;
     private bool isHandedOver;
@@ -38,8 +43,18 @@ public sealed class SvgTexture : Texture
     /// <summary>Does nothing once the pixels have been handed over: showing the picture again needs no new copy.</summary>
     public override void Prepare()
     {
-        if (!isHandedOver)
-            rasterising ??= Task.Run(Load);
+        if (!isHandedOver && rasterising is null)
+            Start();
+    }
+
+    /// <summary>
+    /// Gives back the pixels of pictures that were made for a draw and have waited for it since the sweep before this
+    /// one; a picture drawn later is then made again, or read back from the cache folder. Returns whether any went.
+    /// </summary>
+    public static bool ReleaseUnclaimed()
+    {
+        lock (Unclaimed)
+            return Unclaimed.RemoveWhere(static texture => texture.ForgetIfLongUnclaimed()) > 0;
     }
 
     /// <summary>A managed copy of the pixels, for reading single ones, kept until the pixels are next handed over.</summary>
@@ -60,14 +75,15 @@ public sealed class SvgTexture : Texture
     {
         var pixels = Rasterised();
         (rasterising, copy, isHandedOver) = (null, null, true);
+        Claim();
         return pixels;
     }
 
     public override void Release()
     {
-        if (rasterising is { } pending)
-            _ = pending.ContinueWith(static done => done.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
-        (rasterising, isHandedOver) = (null, true);
+        DisposeWhenMade();
+        isHandedOver = true;
+        Claim();
     }
 
     public override bool CanMakeAgain => true;
@@ -75,7 +91,40 @@ public sealed class SvgTexture : Texture
     /// <summary>Lets the next <see cref="Prepare"/> rasterise the picture again, or read it back from the cache folder.</summary>
     public override void Unload() => isHandedOver = false;
 
-    private NativePixels Rasterised() => (rasterising ??= Task.Run(Load)).GetAwaiter().GetResult();
+    private NativePixels Rasterised() => (rasterising ?? Start()).GetAwaiter().GetResult();
+
+    private Task<NativePixels> Start()
+    {
+        rasterising = Task.Run(Load);
+        lock (Unclaimed)
+        {
+            sweepsUnclaimed = 0;
+            Unclaimed.Add(this);
+        }
+
+        return rasterising;
+    }
+
+    private void Claim()
+    {
+        lock (Unclaimed)
+            Unclaimed.Remove(this);
+    }
+
+    private bool ForgetIfLongUnclaimed()
+    {
+        if (++sweepsUnclaimed < 2)
+            return false;
+        DisposeWhenMade();
+        return true;
+    }
+
+    private void DisposeWhenMade()
+    {
+        if (rasterising is { } pending)
+            _ = pending.ContinueWith(static done => done.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        rasterising = null;
+    }
 
     private NativePixels Load()
     {
