@@ -97,6 +97,27 @@ public sealed class StageTests : HostedTest, IRenderer
         Assert.True(texture.HoldsPixels);
     }
 
+    [Theory]
+    [InlineData(0f, false, true, false)]
+    [InlineData(0.5f, false, true, true)]
+    [InlineData(0f, false, false, true)]
+    [InlineData(0f, true, true, true)]
+    public void AnImageInAFadedOutGroupLeavesItsPictureUnrasterised(float roomAlpha, bool ownGroupIgnoresRoom, bool groupOn, bool rasterised)
+    {
+        var sprite = RedSquare();
+        var picture = new Node("Room",
+                new Node("Picture").With(out Image image).With<CanvasGroup>(group => group.IgnoreParentGroups = ownGroupIgnoresRoom))
+            .With<CanvasGroup>(group => (group.Alpha, group.Enabled) = (roomAlpha, groupOn))
+            .Inactive().Spawn();
+        Stage.Output = this;
+
+        image.Sprite = sprite;
+        picture.SetActive(true);
+        Stage.Output = null;
+
+        Assert.Equal(rasterised, ((SvgTexture)sprite.Texture).HoldsPixels);
+    }
+
     [Fact]
     public void APictureThatTheWindowHasTakenIsNotRasterisedAgainWhenAnImageShowsItAgain()
     {

@@ -14,6 +14,22 @@ public sealed class CanvasGroup : UIComponent
 
     public bool IgnoreParentGroups { get; set; }
 
+    /// <summary>Whether a group at or above the object fades it out whole, so that nothing of it is drawn.</summary>
+    internal static bool HidesAll(Transform? transform)
+    {
+        for (; transform != null; transform = transform.Parent)
+        {
+            if (transform.GetComponent<CanvasGroup>() is not { Enabled: true } group)
+                continue;
+            if (group.Alpha == 0)
+                return true;
+            if (group.IgnoreParentGroups)
+                return false;
+        }
+
+        return false;
+    }
+
     internal static bool AllowsInteraction(Transform? transform)
     {
         for (; transform != null; transform = transform.Parent)

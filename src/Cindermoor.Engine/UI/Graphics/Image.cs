@@ -95,10 +95,13 @@ public class Image : Graphic
         list.Fade = null;
     }
 
-    /// <summary>Starts rasterising on a worker before the first draw, but not for a hidden image, which may never need it.</summary>
+    /// <summary>
+    /// Starts rasterising on a worker before the first draw, but not for a hidden image, which may never need it: one
+    /// that is off, or faded out whole, as a room that stays loaded while it is closed.
+    /// </summary>
     private void PrepareSprite()
     {
-        if (Stage.IsDrawing && IsActiveAndEnabled)
+        if (Stage.IsDrawing && IsActiveAndEnabled && !CanvasGroup.HidesAll(Transform))
             Sprite?.Texture.Prepare();
     }
 

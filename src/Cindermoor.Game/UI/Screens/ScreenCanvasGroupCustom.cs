@@ -64,6 +64,10 @@ public class ScreenCanvasGroupCustom : Screen
     {
         base.OnCreate();
         Manager.CollectScreen(this);
+
+        // Faded out before its pictures wake, so that a closed room makes none of them until it opens.
+        if (!IsOpened)
+            SetVisible(false);
     }
 
     protected override void OnStart()
