@@ -99,6 +99,43 @@ public sealed class TutorialJourneys
             Assert.False(game.TryWaitUntil(() => CurrentPopup is PopupClanJoinNoti, 3), "the clan for beginners is told of again");
         });
 
+    // A player who reads every word of the first dungeon's lessons before doing what they ask, and lets the trainer's
+    // words run out rather than tapping them away, is shown the skill while an enemy stands to take it. The gems that
+    // the lessons' moves send fly while the player reads, and the board falls as the seed has it once the lessons are over.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void TheFirstDungeonTeachesItsSkillWhileAnEnemyStandsEvenToAPlayerWhoReadsSlowly(int seed) => Journey.Run(
+        NewPlayer with { Seed = seed },
+        game =>
+        {
+            static bool Running(TutorialStepName step) => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(step) == true;
+            static bool Done() => TutorialManager.CheckCompletedTask(TutorialTaskName.FirstFireDungeon);
+
+            game.FollowLessons(until: () => Running(TutorialStepName.Match3FirstDungeon));
+            while (!Running(TutorialStepName.UseHeroSkill) && !Done())
+            {
+                if (ServiceLocator.Find<TutorialEnvController>()?.SkipButton.Object.ActiveInHierarchy == true)
+                {
+                    game.Wait(0.25f);
+                    continue;
+                }
+
+                game.Wait(3);
+                if (!Running(TutorialStepName.UseHeroSkill) && !game.TakeLesson())
+                    game.Wait(0.25f);
+            }
+
+            Assert.True(Running(TutorialStepName.UseHeroSkill), "the lesson on skills never came");
+            Assert.NotEmpty(Sides.EnemyHeroes);
+            game.FollowLessons(until: Done);
+            game.WaitForHome(keepsGreetings: true);
+        });
+
     [Fact]
     public void AKillInTheMiddleOfALessonBringsTheLessonBackAtTheNextStart() => Journey.Run(
         NewPlayer,

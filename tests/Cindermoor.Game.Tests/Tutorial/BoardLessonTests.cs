@@ -113,6 +113,35 @@ public sealed class BoardLessonTests : BoardTest
         lesson.Dispose();
     }
 
+    // Whatever the seed, the first dungeon's board starts as its table gives it, the lessons' swap makes its bomb, and
+    // neither the swap's refill nor the bomb's makes a match of its own: the heroes get the same few gems every time,
+    // and an enemy is left for the skill lesson.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(42)]
+    public void TheFirstDungeonsBoardFallsTheSameWayThroughTheLessonsSwapAndBomb(int seed)
+    {
+        Rng.Seed(seed);
+        TestContent.Parse<MiscParamsDatabase>(Table("MiscParam"));
+        TestContent.Parse<CMBoardDatabase>(Table("BoardData"));
+        ServiceLocator.Replace<IAttackerDataMaster>(new FirstDungeonSquad());
+        Open();
+        var before = AllTiles.ToHashSet();
+
+        Drag(new Vector2Int(3, 1), new Vector2Int(3, 0));
+        Settle();
+        Assert.Equal("Bomb", TileAt(3, 0).tileBooster.type);
+        Assert.Equal(3, AllTiles.Count(tile => !before.Contains(tile) && !tile.hasTileBooster));
+
+        before = AllTiles.ToHashSet();
+        Tap(3, 0);
+        Settle();
+        Assert.Equal(4, AllTiles.Count(tile => !before.Contains(tile)));
+        Assert.DoesNotContain(AllTiles, tile => tile.hasTileBooster);
+        AssertAtRest();
+    }
+
     private T Lesson<T>(string value) where T : ITutorialAction, new()
     {
         var lesson = new T();
@@ -120,5 +149,16 @@ public sealed class BoardLessonTests : BoardTest
         lesson.SetData(value, false, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
         lesson.Execute();
         return lesson;
+    }
+
+    private static string Table(string name) => File.ReadAllText(Path.Combine(ContentFolder.Root, "tables", name + ".csv"));
+
+    private sealed class FirstDungeonSquad : IAttackerDataMaster
+    {
+        public Dictionary<int, Character> HeroesInSquad { get; set; } = [];
+        public int NumberForward { get; set; }
+        public string match3BoardId { get; set; } = MiscParams.Get(MiscParams.MATCH3_BOARD_DUNGEON_FTUE_ID);
+
+        public List<Character> GetListHero() => [];
     }
 }
