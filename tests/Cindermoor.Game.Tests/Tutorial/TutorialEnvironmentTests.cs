@@ -191,6 +191,34 @@ public sealed class TutorialEnvironmentTests : UITest
         Assert.Equal((below, !below), (effect.ArrowTop.ActiveSelf, effect.ArrowBottom.ActiveSelf));
     }
 
+    // The hand hangs below a control, upside down above one at the foot of the screen, and reaches onto it only with its
+    // fingertip, so that what the control says stays in sight.
+    [Theory]
+    [InlineData(Anchor.Center, 0, false)]
+    [InlineData(Anchor.Top, -10, false)]
+    [InlineData(Anchor.Bottom, 10, true)]
+    public void TheHandTouchesItsControlWithItsFingertipAndStaysOnTheScreen(Anchor at, int y, bool above)
+    {
+        banner.RectTransform.SetAnchor(at);
+        banner.RectTransform.Pivot = new Vector2(0.5f, at switch { Anchor.Top => 1, Anchor.Bottom => 0, _ => 0.5f });
+        banner.RectTransform.AnchoredPosition = new Vector2(0, y);
+        LayoutSystem.Flush();
+        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
+
+        var screen = new Rect(Vector2.Zero, new Vector2(Display.Width, Display.Height));
+        var target = banner.RectTransform.ScreenRect;
+        var scale = banner.RectTransform.Canvas!.ScaleFactor;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Step(0.05);
+            var hand = environment.GetEffectObject(banner)!.pointer.RectTransform.ScreenRect;
+            var onIt = Math.Min(hand.YMax, target.YMax) - Math.Max(hand.YMin, target.YMin);
+            Assert.InRange(onIt, 0, 12 * scale);
+            Assert.Equal(above, hand.Center.Y > target.Center.Y);
+            Assert.True(hand.YMin >= screen.YMin && hand.YMax <= screen.YMax, $"the hand {hand} leaves {screen}");
+        }
+    }
+
     [Fact]
     public void AHighlightThatGoesOnTapLeavesAtTheFirstTapAndABlockedControlSaysWhyEachTime()
     {

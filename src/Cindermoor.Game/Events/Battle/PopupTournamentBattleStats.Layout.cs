@@ -42,8 +42,9 @@ public sealed partial class PopupTournamentBattleStats
                             Kit.Bar(Tone.Main).Size(260, 20).Into(out view.progressBar),
                             Kit.Column(others.Take(1).Append(Node.Of<PopupTournamentBattleStatsLeaderboardItem>(PopupTournamentBattleStatsLeaderboardItem.Layout)
                                         .Named("PlayerRow").Into(out PopupTournamentBattleStatsLeaderboardItem player)).Concat(others.Skip(1)))
-                                .Gap(4).Width(300).Inactive().Into(out view.leaderboardArea),
-                            Kit.Pill(Kit.Caption("!!JOIN_NEW_TOURNAMENT").Tinted(Palette.TextGood)).Inactive().Into(out view.joinNewTournamentStamp),
+                                .Gap(4).Width(300).Named("Leaderboard").Inactive().Into(out view.leaderboardArea),
+                            Kit.Pill(Kit.Caption("!!JOIN_NEW_TOURNAMENT").Tinted(Palette.TextGood)).Named("Joined").Inactive()
+                                .Into(out view.joinNewTournamentStamp),
                             Node.Of<TournamentTriggeredView>(TournamentTriggeredView.Layout).Into(out view.triggerView),
                             Kit.Caption("!!TOURNAMENT_HIT_THE_LIMIT", 16).Inactive().Into(out view.textFullTriggerNoti))
                         .Width(320).Gap(6))

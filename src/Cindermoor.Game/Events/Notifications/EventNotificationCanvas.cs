@@ -81,7 +81,16 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
         if (activeContainer.AnchoredPosition.Y != -top)
             activeContainer.AnchoredPosition = new Vector2(activeContainer.AnchoredPosition.X, -top);
 
-        if (pause || HeldByLesson || queue.Count == 0 || actives.Count >= layoutPositions.Count)
+        var held = HeldByLesson;
+        if (held == activeContainer.Object.ActiveSelf)
+        {
+            // Banners on show when a lesson begins step aside with it and go on from where they stood after it.
+            activeContainer.Object.SetActive(!held);
+            foreach (var view in actives)
+                view.Hold(held);
+        }
+
+        if (pause || held || queue.Count == 0 || actives.Count >= layoutPositions.Count)
             return;
 
         timeCounter += Time.UnscaledDeltaTime;
@@ -93,10 +102,11 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
     }
 
     /// <summary>
-    /// The scripted first dungeon is all lesson, and a lesson that dims the screen has the player look at one thing: notices
-    /// wait for their end rather than cover what the trainer shows.
+    /// The scripted first dungeon is all lesson, and a lesson has the player look at what the trainer shows, such as the
+    /// day's gift or the close button of the tournament's scores: notices wait for its end rather than cover it. A lesson
+    /// counts from the moment its step starts, also while it waits for the popups queued before it.
     /// </summary>
-    private static bool HeldByLesson => Match3BattleGameController.IsFirstTutorialDungeon
+    private static bool HeldByLesson => Match3BattleGameController.IsFirstTutorialDungeon || TutorialManager.IsLessonRunning
         || ServiceLocator.Find<TutorialEnvController>()?.DimsTheScreen == true;
 
     protected override void OnDestroy()

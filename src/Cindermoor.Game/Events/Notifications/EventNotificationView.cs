@@ -57,11 +57,18 @@ public sealed partial class EventNotificationView : View
 
     public Queue<List<int>> Floor { get; } = new();
 
+    /// <summary>
+    /// The tasks of each queued notice. A notice's title plays with its own bar: taking the tasks of the notice that came
+    /// last would name the month's task over the week's count when both arrive during one banner.
+    /// </summary>
+    public Queue<List<IEventTask>> Titles { get; } = new();
+
     public void SetData(EventNotification notification, Action<EventNotificationView> onDismissed)
     {
-        Task = notification.Task;
-        CheckActiveAvatar(Task[0]);
-        notificationName.Text = Task[0].Description;
+        Titles.Enqueue(notification.Task);
+        if (State is not (EventNotificationViewState.In or EventNotificationViewState.SlidingIn))
+            ShowTitle(notification.Task);
+
         Previous.Enqueue(notification.Previous);
         Current.Enqueue(notification.Current);
         Ceiling.Enqueue(notification.Ceiling);
@@ -90,6 +97,8 @@ public sealed partial class EventNotificationView : View
     public void PlayQueue()
     {
         var (previous, current, ceiling, floor) = (Previous.Dequeue(), Current.Dequeue(), Ceiling.Dequeue(), Floor.Dequeue());
+        var titles = Titles.Dequeue();
+        ShowTitle(titles);
         var count = previous.Count;
         var sequence = Tween.Sequence().SetRealTime().SetTarget(this);
         for (var i = 0; i < count; i++)
@@ -98,12 +107,7 @@ public sealed partial class EventNotificationView : View
             sequence.Append(Tween.Value(previous[i], current[i], PROGRESS_BAR_TIME / count,
                     value => SetProgressBar(floor[segment], value, ceiling[segment]))
                 .SetEase(Ease.InOutSine)
-                .OnStart(() =>
-                {
-                    notificationName.Text = Task[0].Description;
-                    if (Task.Count > 1)
-                        Task.RemoveAt(0);
-                }));
+                .OnStart(() => notificationName.Text = titles[Math.Min(segment, titles.Count - 1)].Description));
             if (i < count - 1 && current[i] >= ceiling[i])
                 sequence.AppendInterval(FULL_DELAY_TIME);
         }
@@ -139,6 +143,25 @@ public sealed partial class EventNotificationView : View
 
         playing = sequence;
         sequence.Play();
+    }
+
+    /// <summary>Stops the banner where it stands, or lets it go on.</summary>
+    public void Hold(bool held)
+    {
+        foreach (var tween in new Tween?[] { slideInTween, playing })
+        {
+            if (held)
+                tween?.Pause();
+            else
+                tween?.Play();
+        }
+    }
+
+    private void ShowTitle(List<IEventTask> tasks)
+    {
+        Task = tasks;
+        CheckActiveAvatar(tasks[0]);
+        notificationName.Text = tasks[0].Description;
     }
 
     public void SetProgressBar(float floor, float current, int ceiling)

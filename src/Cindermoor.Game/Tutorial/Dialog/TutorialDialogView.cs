@@ -33,6 +33,9 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     // The hand that points at a control reaches a little beyond it.
     private const float PointerReach = 40;
 
+    // How far the hand bobs beside where it stands.
+    private const float HandBob = 16;
+
     // How often, in frames, the bubble looks again at what it must not cover.
     private const int PlacementFrames = 10;
 
@@ -135,7 +138,13 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             if (lessons.DarkMask.Object.ActiveInHierarchy)
                 KeepClear(lessons.DarkMask.Hole, InSight.Pointed);
             foreach (var effect in lessons.Effects)
+            {
                 KeepClear(effect.RectTransform.ScreenRect.Inflate(PointerReach / scale), InSight.Pointed);
+
+                // On a control as big as the screen, such as a tap anywhere to go on, the hand is all that shows where to tap.
+                if (effect.pointer.Object.ActiveInHierarchy)
+                    KeepClear(effect.pointer.RectTransform.ScreenRect.Inflate(HandBob / scale), InSight.Pointed);
+            }
             foreach (var subject in lessons.Subjects)
             {
                 if (ScreenRectOf(subject) is { } area)
@@ -164,6 +173,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     /// <summary>
     /// Where a thing shows on the screen, in pixels with y up: a control's rectangle, or for a thing of the world, such as
     /// the castle, the box round what the camera that draws it shows of it; nothing for one that no camera has before it.
+    /// A thing drawn into a picture, such as the opening chest, shows where that part of the picture stands on the screen.
     /// </summary>
     public static Rect? ScreenRectOf(SceneObject thing)
     {
@@ -171,15 +181,26 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             return area.ScreenRect;
 
         var parts = thing.GetComponentsInChildren<Renderer>().Where(part => part.Object.ActiveInHierarchy).ToList();
-        var camera = Camera.Main is { } main && main.Shows(thing.Layer)
-            ? main
-            : Camera.All.Where(eye => eye.TargetTexture is null && eye.Shows(thing.Layer)).MaxBy(eye => eye.Depth);
-        if (parts.Count == 0 || camera is null)
+        if (parts.Count == 0)
             return null;
 
         var bounds = parts[0].Bounds;
         foreach (var part in parts.Skip(1))
             bounds.Encapsulate(part.Bounds);
+
+        // A camera that draws into a picture on show, and has the thing before it, is the one the player sees it through.
+        (Camera? camera, RawImage? picture) = Camera.All
+            .Where(eye => eye is { IsActiveAndEnabled: true, TargetTexture: not null } && eye.Shows(thing.Layer)
+                && eye.WorldToViewportPoint(bounds.Center) is { Z: > 0, X: >= 0 and <= 1, Y: >= 0 and <= 1 })
+            .Select(eye => (eye, Scenes.FindComponents<RawImage>()
+                .FirstOrDefault(image => image.Object.ActiveInHierarchy && image.Texture == eye.TargetTexture)))
+            .FirstOrDefault(pair => pair.Item2 is not null);
+        camera ??= Camera.Main is { } main && main.Shows(thing.Layer)
+            ? main
+            : Camera.All.Where(eye => eye.TargetTexture is null && eye.Shows(thing.Layer)).MaxBy(eye => eye.Depth);
+        if (camera is null)
+            return null;
+
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (var corner = 0; corner < 8; corner++)
         {
@@ -194,7 +215,15 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             (min, max) = (Vector2.Min(min, point.XY), Vector2.Max(max, point.XY));
         }
 
-        return Rect.MinMax(min, max);
+        if (picture is null)
+            return Rect.MinMax(min, max);
+
+        // From the camera's pixels to the part of the picture that shows them.
+        var (shot, shown, uv) = (camera.PixelRect, picture.RectTransform.ScreenRect, picture.Uv);
+        Vector2 OnScreen(Vector2 pixel) => new(
+            shown.X + (((pixel.X - shot.X) / shot.Width) - uv.X) / uv.Width * shown.Width,
+            shown.Y + (((pixel.Y - shot.Y) / shot.Height) - uv.Y) / uv.Height * shown.Height);
+        return Rect.MinMax(OnScreen(min), OnScreen(max));
     }
 
     // The words wrap to the width, and the bubble grows or shrinks to hold them.

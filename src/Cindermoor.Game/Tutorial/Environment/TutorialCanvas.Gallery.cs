@@ -65,6 +65,19 @@ public static partial class TutorialCanvas
     private static IEnumerator Chest() => OverPopup(ChestInfoPopupView.Sample, 1, 5, () => Lesson(
         "!!TUTORIAL_CHEST_UNLOCK", PositionEnum.Top, new TutorialActionTapToButton(), "StartUnlock", true, TutorialEffect.ArrowPointing));
 
+    // The chest that unlocks is pointed at again, and then its open now: the hand leaves the time and the price in sight.
+    [Gallery("tutorial-lesson-chest-again", Boot = true, Seconds = 2)]
+    private static IEnumerator ChestAgain()
+    {
+        ChestSlotViewManager.FillWithSamples();
+        yield return Wait.Seconds(1);
+        Lesson("!!TUTORIAL_CHEST_WAIT", PositionEnum.Top, new TutorialActionTapToButton(), "ChestSlot1", true, TutorialEffect.ArrowPointing);
+    }
+
+    [Gallery("tutorial-lesson-chest-now", Boot = true, Seconds = 2)]
+    private static IEnumerator ChestNow() => OverPopup(ChestInfoPopupView.UnlockingSample, 1, 5, () => Lesson(
+        "!!TUTORIAL_CHEST_NOW", PositionEnum.Top, new TutorialActionTapToButton(), "OpenNow", true, TutorialEffect.ArrowPointing));
+
     // The chest opens: the bubble keeps clear of the chest and of what comes out of it.
     [Gallery("tutorial-lesson-chest-opening", Boot = true, Seconds = 4)]
     private static IEnumerator ChestOpening() => OverPopup(OpenChestView.Sample, 3, 5, () => Lesson(
@@ -89,6 +102,12 @@ public static partial class TutorialCanvas
     [Gallery("tutorial-lesson-daily-gifts", Boot = true, Seconds = 2)]
     private static IEnumerator DailyGifts() => OverPopup(PopupLoginReward.Sample, 1, 15, () => Lesson(
         "!!TUTORIAL_DAILY", PositionEnum.Bottom, new TutorialActionTapToButton(), "Frame/Close", true, TutorialEffect.ArrowPointing));
+
+    // The first chapter is pointed at: the bubble leaves the chapters still to come in sight.
+    [Gallery("tutorial-lesson-campaign-chapter", Boot = true, Seconds = 3)]
+    private static IEnumerator CampaignChapter() => OverPopup(() => ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<CampaignRoomScreen>(),
+        2, 10, () => Lesson("!!TUTORIAL_CAMPAIGN_CHAPTER", PositionEnum.Bottom, new TutorialActionTapToButton(), "ChapterForest", true,
+            TutorialEffect.ArrowPointing));
 
     // The hero room's level-up: the bubble keeps clear of the hero's stats, which the level raises.
     [Gallery("tutorial-lesson-hero-level", Boot = true, Seconds = 3)]

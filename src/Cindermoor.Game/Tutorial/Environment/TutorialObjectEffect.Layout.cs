@@ -8,7 +8,7 @@ public sealed partial class TutorialObjectEffect
             Kit.Picture("OvalGlow", Skins.Glow).Tinted(Palette.TextGold.WithAlpha(0.8f)).Into(out view.ovalGlow),
             Kit.Picture("RingGlow", Skins.Ring).Tinted(Palette.TextGold).With<ImageHighLightWithFade>().Into(out view.ringGlow),
             Kit.Picture("Badge", Skins.Circle).Tinted(Palette.Fire).Into(out view.imgZadiQuest),
-            Kit.Picture("Pointer", Icons.Hand).Size(72).At(Anchor.Center, 36, -44)
+            Kit.Picture("Pointer", Icons.Hand).Size(HandSize).At(Anchor.Center)
                 .Into(out view.pointer),
             Kit.Surface("SignBoard", Skins.Pill,
                     Kit.Body(size: 22).Named("Text").Wrap().Into(out view.txtTextSign),

@@ -16,6 +16,11 @@ public sealed partial class TutorialObjectEffect : UIComponent
     private const float LongShape = 1.5f;
     private const float RingMargin = 24;
 
+    // The hand's picture, how far its fingertip reaches onto the control at rest, and how far it bobs from there.
+    internal const float HandSize = 72;
+    private const float HandTip = 6;
+    private const float HandBob = 4;
+
     private static readonly Dictionary<TutorialEffect, float> BadgeSizes = new()
     {
         [TutorialEffect.ZadiQuestBadgeS] = 20, [TutorialEffect.ZadiQuestBadgeM] = 40, [TutorialEffect.ZadiQuestBadgeL] = 80,
@@ -162,8 +167,24 @@ public sealed partial class TutorialObjectEffect : UIComponent
         var badge = BadgeSizes.GetValueOrDefault(curStartValue, 40);
         imgZadiQuest.RectTransform.SizeDelta = new Vector2(badge);
         imgZadiQuest.RectTransform.AnchoredPosition = Corner(size) / 2;
-        pointer.RectTransform.AnchoredPosition = new Vector2(size.X / 4, (-size.Y / 4) - 24 + (8 * MathF.Sin(Time.Now * 6)));
+        var (hand, flipped) = HandPlace(size, (min + max) / 2, parent.Rect.Size, MathF.Sin(Time.Now * 6));
+        pointer.RectTransform.AnchoredPosition = hand;
+        if (shown && flipped)
+            pointer.RectTransform.LocalScale = new Vector3(1, -1, 1);
         PlaceSignBoard(size, (min + max) / 2, parent.Rect.Size);
+    }
+
+    /// <summary>
+    /// Where the hand stands, from the control's centre: hanging below it with only its fingertip on the control's lower
+    /// edge, so that what the control says, such as a chest's time or a price, stays in sight; upside down above it where
+    /// there is no room below. The fingertip bobs up and down by <see cref="HandBob"/>.
+    /// </summary>
+    internal static (Vector2 Place, bool Flipped) HandPlace(Vector2 size, Vector2 centre, Vector2 screen, float bob)
+    {
+        var half = HandSize / 2;
+        var reach = (size.Y / 2) + half - HandTip - (bob * HandBob);
+        var flipped = centre.Y - reach - half < -screen.Y / 2;
+        return (new Vector2(size.X / 4, flipped ? reach : -reach), flipped);
     }
 
     /// <summary>

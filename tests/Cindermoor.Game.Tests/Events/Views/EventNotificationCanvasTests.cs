@@ -49,6 +49,19 @@ public sealed class EventNotificationCanvasTests : EventTest
     }
 
     [Fact]
+    public void EachNoticeOnASharedBannerIsNamedByItsOwnTaskWhileItsBarPlays()
+    {
+        Show(Notice("W1", 0, 1, 3), Notice("W2", 0, 2, 5));
+
+        Step(Entry + SlideIn + EventNotificationView.PROGRESS_BAR_TIME - 0.05);
+        var banner = Assert.Single(Canvas.Actives);
+        Assert.Equal((Task("W1").Description, "1/3"), (banner.notificationName.Text, banner.progressText.Text));
+
+        Step(EventNotificationView.PROGRESS_BAR_TIME);
+        Assert.Equal((Task("W2").Description, "2/5"), (banner.notificationName.Text, banner.progressText.Text));
+    }
+
+    [Fact]
     public void WhilePausedQueuedNoticesWaitAndEnterAfterwards()
     {
         EventNotificationCanvas.pause = true;

@@ -64,7 +64,7 @@ public sealed partial class ChestInfoPopupView
     internal static void Sample() => UIGallery.Popup<ChestInfoPopupView>(new object[] { new ChestSlotData(0, 101), false });
 
     [Gallery("popup-chest-info-unlocking", Boot = true)]
-    private static void UnlockingSample() => SampleOfSlot(1);
+    internal static void UnlockingSample() => SampleOfSlot(1);
 
     [Gallery("popup-chest-info-blocked", Boot = true)]
     private static void BlockedSample() => SampleOfSlot(3);
