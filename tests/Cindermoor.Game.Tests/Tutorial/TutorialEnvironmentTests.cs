@@ -220,6 +220,19 @@ public sealed class TutorialEnvironmentTests : UITest
     }
 
     [Fact]
+    public void OnAControlAsBigAsTheScreenTheHandStandsOnItInSight()
+    {
+        banner.RectTransform.Stretch();
+        LayoutSystem.Flush();
+        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
+        Step(0.1);
+
+        var hand = environment.GetEffectObject(banner)!.pointer.RectTransform.ScreenRect;
+        var screen = new Rect(Vector2.Zero, new Vector2(Display.Width, Display.Height));
+        Assert.True(screen.Contains(hand.Min) && screen.Contains(hand.Max), $"the hand {hand} leaves {screen}");
+    }
+
+    [Fact]
     public void AHighlightThatGoesOnTapLeavesAtTheFirstTapAndABlockedControlSaysWhyEachTime()
     {
         SetUp(1);

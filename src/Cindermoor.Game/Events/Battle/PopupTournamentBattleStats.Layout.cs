@@ -36,6 +36,10 @@ public sealed partial class PopupTournamentBattleStats
                     Kit.Well(
                             Kit.Row(Kit.Caption("!!TOURNAMENT_SCORE"), Kit.Number("0", 26).Named("TournamentScore").Into(out view.textTournamentScore))
                                 .Gap(8),
+
+                            // The news of a tournament just joined stands with its score, clear of the board of players below.
+                            Kit.Pill(Kit.Caption("!!JOIN_NEW_TOURNAMENT").Tinted(Palette.TextGood)).Named("Joined").Inactive()
+                                .Into(out view.joinNewTournamentStamp),
                             Kit.Row(Kit.Icon(null, 32).Named("SmallFlag").Inactive().Into(out view.smallFlag), Kit.Caption("!!RANK"),
                                 Kit.Number("0", 26).Named("Rank").Into(out view.textRank)).Gap(8),
                             Kit.Title("", 20).Named("Tier").Into(out view.textTier),
@@ -43,8 +47,6 @@ public sealed partial class PopupTournamentBattleStats
                             Kit.Column(others.Take(1).Append(Node.Of<PopupTournamentBattleStatsLeaderboardItem>(PopupTournamentBattleStatsLeaderboardItem.Layout)
                                         .Named("PlayerRow").Into(out PopupTournamentBattleStatsLeaderboardItem player)).Concat(others.Skip(1)))
                                 .Gap(4).Width(300).Named("Leaderboard").Inactive().Into(out view.leaderboardArea),
-                            Kit.Pill(Kit.Caption("!!JOIN_NEW_TOURNAMENT").Tinted(Palette.TextGood)).Named("Joined").Inactive()
-                                .Into(out view.joinNewTournamentStamp),
                             Node.Of<TournamentTriggeredView>(TournamentTriggeredView.Layout).Into(out view.triggerView),
                             Kit.Caption("!!TOURNAMENT_HIT_THE_LIMIT", 16).Inactive().Into(out view.textFullTriggerNoti))
                         .Width(320).Gap(6))

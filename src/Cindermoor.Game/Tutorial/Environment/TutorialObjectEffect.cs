@@ -177,14 +177,18 @@ public sealed partial class TutorialObjectEffect : UIComponent
     /// <summary>
     /// Where the hand stands, from the control's centre: hanging below it with only its fingertip on the control's lower
     /// edge, so that what the control says, such as a chest's time or a price, stays in sight; upside down above it where
-    /// there is no room below. The fingertip bobs up and down by <see cref="HandBob"/>.
+    /// there is no room below; on the control itself where there is room on neither side, as on a tap anywhere that fills
+    /// the screen. The fingertip bobs up and down by <see cref="HandBob"/>.
     /// </summary>
     internal static (Vector2 Place, bool Flipped) HandPlace(Vector2 size, Vector2 centre, Vector2 screen, float bob)
     {
         var half = HandSize / 2;
         var reach = (size.Y / 2) + half - HandTip - (bob * HandBob);
-        var flipped = centre.Y - reach - half < -screen.Y / 2;
-        return (new Vector2(size.X / 4, flipped ? reach : -reach), flipped);
+        if (centre.Y - reach - half >= -screen.Y / 2)
+            return (new Vector2(size.X / 4, -reach), false);
+        if (centre.Y + reach + half <= screen.Y / 2)
+            return (new Vector2(size.X / 4, reach), true);
+        return (new Vector2(size.X / 4, (-size.Y / 4) + (bob * HandBob)), false);
     }
 
     /// <summary>
