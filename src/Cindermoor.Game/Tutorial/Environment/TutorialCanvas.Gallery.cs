@@ -109,6 +109,17 @@ public static partial class TutorialCanvas
         2, 10, () => Lesson("!!TUTORIAL_CAMPAIGN_CHAPTER", PositionEnum.Bottom, new TutorialActionTapToButton(), "ChapterForest", true,
             TutorialEffect.ArrowPointing));
 
+    // The first level is pointed at: the bubble leaves the chapter's road of levels in sight.
+    [Gallery("tutorial-lesson-campaign-level", Boot = true, Seconds = 3)]
+    private static IEnumerator CampaignLevel() => OverPopup(() =>
+        {
+            ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<CampaignRoomScreen>();
+            ServiceLocator.Get<CampaignController>().SelectChapter(CampaignProgressTracking.FIRST_CHAPTER);
+            ServiceLocator.Get<CampaignRoomScreen>().ShowSubScreen();
+        },
+        2, 10, () => Lesson("!!TUTORIAL_CAMPAIGN_LEVEL", PositionEnum.Bottom, new TutorialActionTapToButton(), "Level1", true,
+            TutorialEffect.ArrowPointing));
+
     // The hero room's level-up: the bubble keeps clear of the hero's stats, which the level raises.
     [Gallery("tutorial-lesson-hero-level", Boot = true, Seconds = 3)]
     private static IEnumerator HeroLevel() => OverPopup(() => ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<HeroRoomScreen>(), 2, 9,
