@@ -238,6 +238,27 @@ public sealed class ChestJourneys
             Assert.Equal(ChestState.Opening, StateOf(0));
         });
 
+    /// <summary>
+    /// The game fills its stock at the restock moment; the server, asked nothing in between, fills its own only when
+    /// the collect comes a day later, and so counts the next chest from a restock later than the game's.
+    /// </summary>
+    [Fact]
+    public void AStarChestStockThatTheGameFilledFirstHoldsWhatTheServerHoldsAfterACollect() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        var stock = Master.listChest[PlayerData.STAR_CHEST_POSITION];
+        stock.Star.Value = game.Server.AddStars(Player.PlayerId, 10);
+        game.Advance(TimeSpan.FromHours(25));
+        game.WaitUntil(() => stock.Amount.Value == 2);
+        game.Advance(TimeSpan.FromDays(1));
+
+        game.Tap("StarChestSlot");
+        Reveal(game, "star");
+        Leave(game, "star");
+        game.Wait(2);
+        Assert.Equal((1, 0), (stock.Amount.Value, stock.Star.Value));
+    });
+
     [Fact]
     public void TheFullSlotsPromptRecoversFromARefusalAndThenOpensTheChest() => Journey.Run(game =>
     {
