@@ -61,6 +61,30 @@ public sealed class EventNotificationCanvasTests : EventTest
         Assert.Equal((Task("W2").Description, "2/5"), (banner.notificationName.Text, banner.progressText.Text));
     }
 
+    // A lesson that begins while a banner shows, as over the day's gift or the tournament's scores, has the banner step
+    // aside; it goes on from where it stood once the lesson is over.
+    [Fact]
+    public void ABannerOnShowStepsAsideWhileALessonDimsTheScreenAndGoesOnAfterIt()
+    {
+        TestRoutineRunner.Register();
+        TutorialCanvas.Layout().Spawn();
+        var lessons = ServiceLocator.Get<TutorialEnvController>();
+        Show(Notice("W1", 0, 1, 3));
+        Step(Entry + SlideIn + 0.1);
+        var banner = Assert.Single(Canvas.Actives);
+
+        lessons.SetForceEffect(new Vector2(100, 100), true, true, true);
+        Step(EventNotificationView.PROGRESS_BAR_TIME + Leave + 1);
+        Assert.Equal((false, true), (banner.Object.ActiveInHierarchy, Canvas.Actives.Contains(banner)));
+
+        lessons.UnSetForceEffect();
+        Step(0.1);
+        Assert.True(banner.Object.ActiveInHierarchy);
+        Step(EventNotificationView.PROGRESS_BAR_TIME + Leave + 0.2);
+        Assert.Empty(Canvas.Actives);
+        Assert.Equal("1/3", banner.progressText.Text);
+    }
+
     [Fact]
     public void WhilePausedQueuedNoticesWaitAndEnterAfterwards()
     {
