@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Vexhollow.Devevez;
 
 public sealed partial class GameSceneManager
@@ -142,6 +144,9 @@ public sealed partial class GameSceneManager
         yield return Wait.EndOfFrame;
         yield return Resources.UnloadUnusedAssets();
         yield return Wait.EndOfFrame;
+
+        // The large objects too: the gaps that a battle leaves among them would otherwise stay committed for good.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         yield return Wait.EndOfFrame;
     }
