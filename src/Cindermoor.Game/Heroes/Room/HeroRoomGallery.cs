@@ -125,6 +125,7 @@ internal static class HeroRoomGallery
     /// <summary>Runes of the client alone, which a gallery may show but never sends.</summary>
     private static List<Rune> GiveSampleRunes()
     {
+        const int Resistance = 9;
         (ElementType Element, RarityType Rarity, int Slot, int Level)[] samples =
         [
             (ElementType.Fire, RarityType.Rare, 0, 3), (ElementType.Fire, RarityType.Legendary, 1, 7),
@@ -137,7 +138,8 @@ internal static class HeroRoomGallery
             {
                 Id = 9001 + index, Element = (int)sample.Element, Rarity = (int)sample.Rarity, Type = sample.Slot == 0 ? 0 : 1,
                 Slot = sample.Slot, Level = sample.Level, Effect = sample.Slot == 0 ? (int)sample.Element + 1 : 0,
-                MainStat = new() { Stat = 3 + index, Value = 4.5f, Amount = 1 },
+                // The worn rune carries the longest stat name, which its narrow panel must still show whole.
+                MainStat = new() { Stat = index == 0 ? Resistance : 3 + index, Value = index == 0 ? 3.1f : 4.5f, Amount = 1 },
             };
 
             // As many sub-stats as a rune of that rarity has at that level.

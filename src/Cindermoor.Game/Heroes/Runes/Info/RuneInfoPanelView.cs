@@ -157,9 +157,12 @@ public sealed class RuneInfoPanelView : PanelView
     internal static Node Layout(RuneInfoPanelView view, bool isWorn, bool withActions = true) =>
         Kit.Panel(
                 withActions ? Kit.Close().Into(out view.btnClose) : null,
-                Kit.Row(Kit.Title("", 20).Named("Header").Wrap(false).Into(out view.txtHeader))
-                    .With(new Image { Sprite = Skins.Rounded }).Pad(12, 4).GrowX().Do(header =>
-                        view.imgBackgroundElement = header.GetComponent<Image>()!),
+                Kit.Row(
+                        Kit.Row(Kit.Title("", 20).Named("Header").Wrap(false).Into(out view.txtHeader))
+                            .With(new Image { Sprite = Skins.Rounded }).Pad(12, 4).GrowX().Do(header =>
+                                view.imgBackgroundElement = header.GetComponent<Image>()!),
+                        withActions ? Kit.Rect("UnderClose").Size(CloseRoom, 1) : null)
+                    .Gap(0).GrowX(),
                 Kit.Row(
                         Node.Of<RuneItemView>(RuneItemView.SmallLayout).Into(out view.runeItemView),
                         Kit.Column(
@@ -193,6 +196,9 @@ public sealed class RuneInfoPanelView : PanelView
                     new AnimationTrack("Rune").On(() => view.runeItemView).Scale(0, 0.4f, 1.3f, 1, Ease.OutBack),
                     new Track("Sound").Sound(0, "sfx_drvk_item_rewards")))
             .Named("RuneInfo").Gap(6).Pad(12);
+
+    /// <summary>How far the close button reaches into the panel past its padding: the ribbon stops short of it.</summary>
+    private const float CloseRoom = 36;
 
     /// <summary>Three buttons share the width of a narrow panel.</summary>
     private static Node Small(Node button) =>
