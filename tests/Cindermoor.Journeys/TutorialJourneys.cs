@@ -100,7 +100,7 @@ public sealed class TutorialJourneys
         });
 
     // A player who reads every word of the first dungeon's lessons before doing what they ask, and lets the trainer's
-    // words run out rather than tapping them away, is shown the skill while an enemy stands to take it. The gems that
+    // words run out rather than tapping them away, is shown the skill while the enemies it is cast at stand. The gems that
     // the lessons' moves send fly while the player reads, and the board falls as the seed has it once the lessons are over.
     [Theory]
     [InlineData(1)]
@@ -131,6 +131,13 @@ public sealed class TutorialJourneys
             }
 
             Assert.True(Running(TutorialStepName.UseHeroSkill), "the lesson on skills never came");
+            Assert.NotEmpty(Sides.EnemyHeroes);
+
+            // The wave stands while the skill is cast: a tap made as the wave changed would be taken and cast nothing.
+            var wave = Contexts.sharedInstance.gameState.waveState.value;
+            game.FollowLessons(until: () => !Running(TutorialStepName.UseHeroSkill));
+            game.Wait(2);
+            Assert.Equal(wave, Contexts.sharedInstance.gameState.waveState.value);
             Assert.NotEmpty(Sides.EnemyHeroes);
             game.FollowLessons(until: Done);
             game.WaitForHome(keepsGreetings: true);
