@@ -251,24 +251,14 @@ public sealed class SocialJourneys
             {
                 game.WaitForHome();
                 (playerId, gold) = (Player.PlayerId, Player.GetResourceValue("Gold"));
-                game.OpenProfile("TabSetting");
-                game.Tap("LINK_A_DEVICE/AddDevice");
-                game.TapLinkDialog("Left");
-                game.WaitUntil(() => game.IsShown("CodeWell/Code") && game.TextOf("CodeWell/Code").Length == 8, what: "the code");
-                code = game.TextOf("CodeWell/Code");
+                code = CodeForAnotherDevice(game);
                 game.Shot("code");
             },
             game =>
             {
                 game.WaitForHome();
                 Assert.NotEqual(playerId, Player.PlayerId);
-                game.OpenProfile("TabSetting");
-                game.Tap("LINK_A_DEVICE/AddDevice");
-                game.TapLinkDialog("Right");
-                game.TypeInto("CodeInput", code);
-                game.TapLinkDialog("Submit");
-                game.WaitUntil(() => game.IsShown("PopupCommonLinkAccountView/Right") && Scenes.FindComponent<PopupCommonLinkAccountView>()!
-                    .accountInfo.Object.ActiveInHierarchy, what: "the account to confirm");
+                EnterCode(game, code);
                 game.Shot("confirm");
                 game.TapLinkDialog("Right");
                 game.TapLinkDialog("Right");
@@ -289,6 +279,46 @@ public sealed class SocialJourneys
                     .Any(popup => popup.IsOpened && popup.txtTitle.ShownText == ShippedTexts.Get("!!PLAYER_REFUSED")), what: "the refusal");
                 game.Shot("refused");
                 Assert.False(GameDriver.IsReady);
+            });
+    }
+
+    // A store purchase paid on a device and not yet credited by the server stays the device's through a move to another
+    // player by code, even when the game is killed the moment the move is confirmed: the next start credits it.
+    [Fact]
+    public void AStorePurchaseNotYetCreditedOutlivesAMoveByCodeAndAKillAtTheMove()
+    {
+        const string gems500 = "cindermoor.gems.500";
+        var (playerId, gems, code) = ("", 0, "");
+        Journey.Run(
+            new JourneyOptions { OnSecondDevice = [2, 3] },
+            game =>
+            {
+                game.WaitForHome();
+                (playerId, gems) = (Player.PlayerId, Player.GetResourceValue("Gem"));
+                code = CodeForAnotherDevice(game);
+            },
+            game =>
+            {
+                game.WaitForHome();
+                game.Server.Switches.RefuseNext("002001", ShopInAppPurchaseAPIHandler.ERROR_STORE_SERVER, times: 100);
+                ServiceLocator.Get<ShopController>().SavePendingIAP(gems500, "GEM_2", "");
+                Engine.Platform.PlatformServices.Store.Purchase(gems500);
+                game.AnswerStore();
+                game.WaitUntil(() => game.Server.Switches.Requests.Contains("002001") && !ServiceLocator.Get<ShopController>().IsPurchasing, what: "the refusal");
+                Assert.Equal([gems500], ServiceLocator.Get<IAPServices>().PendingProducts.Select(purchase => purchase.ProductId));
+
+                EnterCode(game, code);
+                game.TapLinkDialog("Right");
+                game.WaitUntil(() => ServiceLocator.Get<ISaveData>().Get(SaveKeys.UserId, "") == playerId, what: "the move");
+                game.Crash();
+            },
+            game =>
+            {
+                game.WaitForHome();
+                Assert.Equal(playerId, Player.PlayerId);
+                game.WaitUntil(() => Player.GetResourceValue("Gem") == gems + 500, what: "the purchase to be credited");
+                game.WaitUntil(() => ServiceLocator.Get<IAPServices>().PendingProducts.Count == 0, what: "the purchase to be confirmed");
+                Assert.Empty(ServiceLocator.Get<ISaveData>().Get(SaveKeys.IAP_ID, new List<string>()));
             });
     }
 
@@ -328,6 +358,28 @@ public sealed class SocialJourneys
             Assert.Equal(GameLanguage.VI, ServiceLocator.Get<ILocalizationManager>().CurrentLanguage);
             CheckVietnamese(game, "home-again");
         });
+
+    /// <summary>Asks the settings for a code that moves this device's player to another device.</summary>
+    private static string CodeForAnotherDevice(GameDriver game)
+    {
+        game.OpenProfile("TabSetting");
+        game.Tap("LINK_A_DEVICE/AddDevice");
+        game.TapLinkDialog("Left");
+        game.WaitUntil(() => game.IsShown("CodeWell/Code") && game.TextOf("CodeWell/Code").Length == 8, what: "the code");
+        return game.TextOf("CodeWell/Code");
+    }
+
+    /// <summary>Enters another device's code in the settings, up to the question whether to take its player.</summary>
+    private static void EnterCode(GameDriver game, string code)
+    {
+        game.OpenProfile("TabSetting");
+        game.Tap("LINK_A_DEVICE/AddDevice");
+        game.TapLinkDialog("Right");
+        game.TypeInto("CodeInput", code);
+        game.TapLinkDialog("Submit");
+        game.WaitUntil(() => game.IsShown("PopupCommonLinkAccountView/Right") && Scenes.FindComponent<PopupCommonLinkAccountView>()!
+            .accountInfo.Object.ActiveInHierarchy, what: "the account to confirm");
+    }
 
     /// <summary>Renames the player from the own popup, which it leaves closed; a refusal must show the error's text.</summary>
     private static void Rename(GameDriver game, string name, string? error)

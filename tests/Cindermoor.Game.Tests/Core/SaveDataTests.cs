@@ -163,6 +163,54 @@ public sealed class SaveDataTests : GameTest
         Assert.Equal(2, SaveData.GetDictionary("key", 1, -1));
     }
 
+    // A store purchase paid for and not yet credited keeps its record of what it bought (product, and package with its
+    // offer) through a wipe, on disk at once: the store hands the purchase over again, and without the record it would
+    // be credited as some package of its product, without its offer.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void AWipeKeepsTheRecordsOfPurchasesNotYetCredited(bool everything, bool restartedBefore)
+    {
+        SaveData.Save("old", "key", savedImmediately: true);
+        SaveData.Add("gems_500", SaveKeys.IAP_ID, allowDuplicated: true);
+        SaveData.Add("GEM_2:OFFER_1", SaveKeys.IAP_PACKAGES, allowDuplicated: true, saveImmediately: true);
+        if (restartedBefore)
+            SaveData.ForceSave();
+
+        var wiped = restartedBefore ? AfterRestart() : SaveData;
+        if (everything)
+            wiped.ClearAllLocalData();
+        else
+            wiped.DeleteAll();
+
+        foreach (var saveData in new[] { wiped, AfterRestart() })
+        {
+            Assert.Equal(["gems_500"], saveData.Get(SaveKeys.IAP_ID, new List<string>()));
+            Assert.Equal(["GEM_2:OFFER_1"], saveData.Get(SaveKeys.IAP_PACKAGES, new List<string>()));
+            Assert.False(saveData.HasKey("key"));
+        }
+    }
+
+    // The local store keeps the purchases that wait for the game among the preferences, in the folder that is cleared;
+    // held only in memory after the clearing, they would be lost to a game killed before its next save.
+    [Fact]
+    public void ClearingLocalDataLeavesTheStoresPendingPurchasesOnDisk()
+    {
+        var onDisk = new QVSaveData();
+        Preferences.SetString("store.pending.gems_500", "receipt");
+        Preferences.SetString("language", "VI");
+        Preferences.Save();
+
+        onDisk.ClearAllLocalData();
+
+        var file = Path.Combine(Application.DataFolder, Preferences.FileName);
+        Assert.Equal(
+            new Dictionary<string, string> { ["store.pending.gems_500"] = "receipt" },
+            System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)));
+    }
+
     [Fact]
     public void DeletingAllSparesNamedFilesButClearingLocalDataDoesNot()
     {

@@ -13,5 +13,9 @@ public sealed class MemorySaveStorage : ISaveStorage
 
     public void Delete(string file) => Files.Remove(file);
 
-    public void DeleteEverything() => Files.Clear();
+    public void DeleteEverythingBut(IReadOnlyCollection<string> spared)
+    {
+        foreach (var file in Files.Keys.Where(file => !spared.Contains(file)).ToList())
+            Files.Remove(file);
+    }
 }

@@ -62,23 +62,16 @@ public sealed partial class GameInit
 
     /// <summary>
     /// Keeps only the player's id and secret, which are the way back to the new player, and the records of store
-    /// purchases that the server has not yet credited: each says which package and offer was paid for, and the store
-    /// hands such a purchase over again whoever plays.
+    /// purchases that the server has not yet credited, which the wipe keeps itself: each says which package and offer
+    /// was paid for, and the store hands such a purchase over again whoever plays.
     /// </summary>
     private void ForgetFormerPlayer()
     {
         var secret = SaveData.Get(SaveKeys.UserSecret, "");
-        var products = SaveData.Get(SaveKeys.IAP_ID, new List<string>());
-        var packages = SaveData.Get(SaveKeys.IAP_PACKAGES, new List<string>());
         SaveData.DeleteAll();
         Preferences.DeleteAll();
         BundleCache.ClearAll();
         SaveData.Save(secret, SaveKeys.UserSecret);
-        if (products.Count > 0)
-        {
-            SaveData.Save(products, SaveKeys.IAP_ID);
-            SaveData.Save(packages, SaveKeys.IAP_PACKAGES);
-        }
 
         ServiceLocator.Get<PlayerGameDataMaster>().SaveUserId(PlayerGameDataMaster.UserId.Value);
     }

@@ -53,13 +53,16 @@ public interface ISaveData
 
     void DeleteKey(string key, string file);
 
-    /// <summary>Drops all caches and deletes the default file.</summary>
+    /// <summary>Drops all caches and deletes the default file's values, but for the records of store purchases not yet credited.</summary>
     void DeleteAll();
 
     /// <summary>Drops all caches and deletes the named file.</summary>
     void DeleteAll(string file);
 
-    /// <summary>Deletes everything that the client keeps on this device.</summary>
+    /// <summary>
+    /// Deletes everything that the client keeps on this device but what a paid purchase still needs: the game's records
+    /// of store purchases not yet credited, and the store's own purchases that wait among the preferences.
+    /// </summary>
     void ClearAllLocalData();
 
     V? GetDictionary<U, V>(string saveKey, U key) where U : notnull;

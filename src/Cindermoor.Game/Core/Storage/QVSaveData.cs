@@ -7,6 +7,12 @@ public sealed partial class QVSaveData : ISaveData
 {
     internal const string DefaultFile = "save.json";
 
+    /// <summary>
+    /// What a wipe keeps: the records of the store purchases paid for and not yet credited, which say what each bought.
+    /// They stand for the player's money rather than for settings, and the store hands such a purchase over again.
+    /// </summary>
+    private static readonly string[] KeptThroughWipes = [SaveKeys.IAP_ID, SaveKeys.IAP_PACKAGES];
+
     private readonly Lock objectLock = new();
     private readonly Dictionary<string, object?> cached = [];
     private readonly Dictionary<string, Dictionary<string, object?>> cachedFiles = [];
@@ -156,7 +162,21 @@ public sealed partial class QVSaveData : ISaveData
         store.DeleteKey(file, key);
     }
 
-    public void DeleteAll() => DeleteAll(DefaultFile);
+    /// <summary>The kept values are written in place of the file's at once, so that no moment leaves them only in memory.</summary>
+    public void DeleteAll()
+    {
+        using var scope = objectLock.EnterScope();
+        var kept = KeptValues();
+        cached.Clear();
+        cachedFiles.Clear();
+        store.Replace(DefaultFile, kept);
+
+        // What came from the file is read from it again, as the type that its next reader asks for.
+        foreach (var (key, value) in kept.Where(pair => pair.Value is not System.Text.Json.JsonElement))
+        {
+            cached[key] = value;
+        }
+    }
 
     public void DeleteAll(string file)
     {
@@ -171,9 +191,39 @@ public sealed partial class QVSaveData : ISaveData
         using var scope = objectLock.EnterScope();
         DeleteAll();
 
-        // The download cache of the bundles lies in the same folder, and goes with it.
-        storage.DeleteEverything();
+        // The download cache of the bundles lies in the same folder, and goes with it. The preferences' file holds the
+        // store's purchases that wait for the game as well, so it is not deleted but written again without the rest.
+        storage.DeleteEverythingBut([DefaultFile, DefaultFile + SaveFileStore.CopySuffix, Preferences.FileName]);
         Preferences.DeleteAll();
+        Preferences.Save();
+    }
+
+    /// <summary>The values that a wipe keeps, as the cache has them or else as the default file does.</summary>
+    private Dictionary<string, object?> KeptValues()
+    {
+        var kept = new Dictionary<string, object?>();
+        foreach (var key in KeptThroughWipes)
+        {
+            if (cached.TryGetValue(key, out var value) && value is not null)
+            {
+                kept[key] = value;
+                continue;
+            }
+
+            try
+            {
+                if (store.HasKey(DefaultFile, key))
+                {
+                    kept[key] = store.Read<System.Text.Json.JsonElement>(DefaultFile, key);
+                }
+            }
+            catch (UnreadableSaveFileException error)
+            {
+                Log.Error($"{error.Message} Nothing of it is kept through the wipe.");
+            }
+        }
+
+        return kept;
     }
 
     private Dictionary<string, object?> CacheOf(string file)

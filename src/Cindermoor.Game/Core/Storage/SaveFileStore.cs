@@ -55,6 +55,18 @@ internal sealed class SaveFileStore(ISaveStorage storage, params string[] copied
         }
     }
 
+    /// <summary>Puts these values in place of all that the file holds, or deletes the file and its copy when there are none.</summary>
+    public void Replace(string file, Dictionary<string, object?> values)
+    {
+        if (values.Count == 0)
+        {
+            Delete(file);
+            return;
+        }
+
+        Commit(file, values.ToDictionary(pair => pair.Key, pair => JsonSerializer.SerializeToElement(pair.Value, Options)));
+    }
+
     /// <summary>Deletes the file and its copy.</summary>
     public void Delete(string file)
     {

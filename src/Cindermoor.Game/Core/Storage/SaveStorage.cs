@@ -10,7 +10,8 @@ public interface ISaveStorage
 
     void Delete(string file);
 
-    void DeleteEverything();
+    /// <summary>Deletes every file and folder but the files of these names.</summary>
+    void DeleteEverythingBut(IReadOnlyCollection<string> spared);
 }
 
 /// <summary>Save files in a folder that belongs to the client alone. They hold the player's secret, so only their owner may read them.</summary>
@@ -31,11 +32,11 @@ public sealed class DiskSaveStorage(string folder) : ISaveStorage
         return true;
     });
 
-    public void DeleteEverything()
+    public void DeleteEverythingBut(IReadOnlyCollection<string> spared)
     {
         if (Directory.Exists(folder))
         {
-            Array.ForEach(Directory.GetFiles(folder), File.Delete);
+            Array.ForEach([.. Directory.GetFiles(folder).Where(path => !spared.Contains(Path.GetFileName(path)))], File.Delete);
             Array.ForEach(Directory.GetDirectories(folder), child => Directory.Delete(child, recursive: true));
         }
     }
