@@ -59,6 +59,23 @@ public sealed class SvgTextureTests : IDisposable
     }
 
     [Fact]
+    public void GivingBackPixelsThatAreMadeAllocatesNothing()
+    {
+        var waiting = (SvgTexture)Texture.FromSvg("waiting", HalfRed);
+        waiting.Prepare();
+        _ = waiting.Read();
+        _ = SvgTexture.ReleaseUnclaimed();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var released = SvgTexture.ReleaseUnclaimed();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(released);
+        Assert.False(waiting.HoldsPixels);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void AStoredPictureIsReadBackWholeAndAShortOneIsRasterisedAgain()
     {
         SvgTexture.CacheFolder = cache.FullName;

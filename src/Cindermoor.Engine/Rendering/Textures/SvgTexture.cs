@@ -119,9 +119,12 @@ public sealed class SvgTexture : Texture
         return true;
     }
 
+    /// <summary>Disposes pixels that are made at once, allocating nothing, and those still being made once they are.</summary>
     private void DisposeWhenMade()
     {
-        if (rasterising is { } pending)
+        if (rasterising is { IsCompletedSuccessfully: true } made)
+            made.Result.Dispose();
+        else if (rasterising is { IsCompleted: false } pending)
             _ = pending.ContinueWith(static done => done.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
         rasterising = null;
     }
