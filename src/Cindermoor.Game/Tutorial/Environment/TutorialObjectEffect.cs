@@ -20,6 +20,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
     internal const float HandSize = 72;
     private const float HandTip = 6;
     private const float HandBob = 4;
+    private const float HandLift = 24;
 
     private static readonly Dictionary<TutorialEffect, float> BadgeSizes = new()
     {
@@ -177,8 +178,8 @@ public sealed partial class TutorialObjectEffect : UIComponent
     /// <summary>
     /// Where the hand stands, from the control's centre: hanging below it with only its fingertip on the control's lower
     /// edge, so that what the control says, such as a chest's time or a price, stays in sight; upside down above it where
-    /// there is no room below; on the control itself where there is room on neither side, as on a tap anywhere that fills
-    /// the screen. The fingertip bobs up and down by <see cref="HandBob"/>.
+    /// there is no room below; low on the control itself where there is room on neither side, as on a tap anywhere that
+    /// fills the screen, whose words and pictures stand above. The fingertip bobs up and down by <see cref="HandBob"/>.
     /// </summary>
     internal static (Vector2 Place, bool Flipped) HandPlace(Vector2 size, Vector2 centre, Vector2 screen, float bob)
     {
@@ -188,7 +189,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
             return (new Vector2(size.X / 4, -reach), false);
         if (centre.Y + reach + half <= screen.Y / 2)
             return (new Vector2(size.X / 4, reach), true);
-        return (new Vector2(size.X / 4, (-size.Y / 4) + (bob * HandBob)), false);
+        return (new Vector2(size.X / 4, (-size.Y / 2) + half + HandLift + (bob * HandBob)), false);
     }
 
     /// <summary>
