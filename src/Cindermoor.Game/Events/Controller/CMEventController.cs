@@ -13,7 +13,7 @@ public sealed class CMEventController : EventController
         "competitive_event_rank", "competitive_event_rank3", "competitive_event_reward", "competitive_event_reward3",
         "competitive_event_scores", "competitive_event_scores3", "competitive_event_floor_scores",
         "competitive_event_floor_scores3", "competitive_event_ceiling_scores", "competitive_event_ceiling_scores3",
-        "competitive_event_high_scores",
+        "competitive_event_high_scores", "competitive_event_rank4", "competitive_event_scores4",
     ];
 
     private readonly ISaveData saveData;

@@ -34,7 +34,11 @@ public class CMEventLeaderboard : EventLeaderboard
 
     public override int PreviousRank3 { get => Read(Ranks + "3", NoRank); set => Write(Ranks + "3", value); }
 
-    public override int PreviousRank4 { get => Read(Ranks + "4", NoRank); set => Write(Ranks + "4", value); }
+    /// <remarks>
+    /// The home panel's values are saved at once: they move only when its animation plays, so a value lost to a
+    /// crash would play the same climb again at the next start.
+    /// </remarks>
+    public override int PreviousRank4 { get => Read(Ranks + "4", NoRank); set => Write(Ranks + "4", value, atOnce: true); }
 
     public override string PreviousRankText => saveData.DictionaryContains<string, int>(Ranks, Event.Id)
         ? PreviousRank.ToString(CultureInfo.InvariantCulture)
@@ -44,7 +48,7 @@ public class CMEventLeaderboard : EventLeaderboard
 
     public override int PreviousScore3 { get => Guarded(Scores + "3", 0); set => Write(Scores + "3", value); }
 
-    public override int PreviousScore4 { get => Guarded(Scores + "4", 0); set => Write(Scores + "4", value); }
+    public override int PreviousScore4 { get => Guarded(Scores + "4", 0); set => Write(Scores + "4", value, atOnce: true); }
 
     public override int PreviousCeilingScore { get => Read(Ceilings, 0); set => Write(Ceilings, value); }
 
@@ -117,5 +121,5 @@ public class CMEventLeaderboard : EventLeaderboard
     private int Guarded(string key, int fallback) =>
         Event.LastUpdateTime.Value <= 0 && !Updating.Value ? 0 : Read(key, fallback);
 
-    private void Write(string key, int value) => saveData.SetDictionary(key, Event.Id, value);
+    private void Write(string key, int value, bool atOnce = false) => saveData.SetDictionary(key, Event.Id, value, atOnce);
 }

@@ -1,0 +1,47 @@
+namespace Cindermoor.Game.Tests;
+
+/// <summary>What the home screen's tournament panel last showed outlives a crash and its tournament, but no longer.</summary>
+public sealed class LeaderboardLastSeenTests : EventTest
+{
+    private const string Rank = "competitive_event_rank4";
+    private const string Score = "competitive_event_scores4";
+
+    public LeaderboardLastSeenTests() =>
+        Tables(tasks: WinTask("T1", 1), competitive: "T_A,,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-06 00:00:00,,,0,0,R,");
+
+    private EventController Login()
+    {
+        var events = Context.CreateEventController();
+        events.Init([]);
+        return events;
+    }
+
+    [Fact]
+    public void ThePanelsLastSeenStandingIsOnDiskWithoutAFlush()
+    {
+        var board = ((CompetitiveEvent)Login().GetEvent("T_A")!).Leaderboard!;
+        board.PreviousRank4 = 7;
+        board.PreviousScore4 = 26;
+
+        var afterCrash = new QVSaveData(SaveFiles);
+        Assert.Equal((7, 26), (afterCrash.GetDictionary(Rank, "T_A", 0), afterCrash.GetDictionary(Score, "T_A", 0)));
+    }
+
+    [Fact]
+    public void ALoginForgetsTheLastSeenStandingOfTournamentsThatAreGone()
+    {
+        foreach (var key in new[] { Rank, Score })
+        {
+            SaveData.SetDictionary(key, "T_GONE", 5);
+            SaveData.SetDictionary(key, "T_A", 3);
+        }
+
+        Login();
+
+        foreach (var key in new[] { Rank, Score })
+        {
+            Assert.False(SaveData.TryGetDictionary<string, int>(key, "T_GONE", out _), $"{key} keeps a tournament that is gone");
+            Assert.Equal(3, SaveData.GetDictionary(key, "T_A", 0));
+        }
+    }
+}
