@@ -67,7 +67,7 @@ public class CMEventLeaderboard : EventLeaderboard
         var answer = (EventLeaderBoardResponseProto)data;
         var info = answer.RankInfo ?? new EventLeaderBoardResponseProto.Types.RankInfo();
         TakeStanding(info.Rank, info.Score, info.Reward, info.NextScore >= 1 ? info.NextScore : info.Score, info.PreviousScore);
-        Log.Error($"Page={Page}");
+        Log.Info($"Page={Page}");
 
         LeaderboardChanged = Players.Count != answer.Leaderboard.Count;
         for (var i = 0; !LeaderboardChanged && i < answer.Leaderboard.Count; i++)
@@ -76,11 +76,11 @@ public class CMEventLeaderboard : EventLeaderboard
             if (Players.Exists(row => row is EventLeaderboardPlayer player && player.Equals(record)))
                 continue;
 
-            Log.Error($"Player {i}th {Players[i]} does not contain [{record.Id} {record.Name} {record.Rank} {record.Score}]");
+            Log.Info($"Player {i}th {Players[i]} does not contain [{record.Id} {record.Name} {record.Rank} {record.Score}]");
             LeaderboardChanged = true;
         }
 
-        Log.Error($"LeaderboardChanged={LeaderboardChanged} Players.Count={Players.Count} "
+        Log.Info($"LeaderboardChanged={LeaderboardChanged} Players.Count={Players.Count} "
             + $"vs data.Leaderboard.Count={answer.Leaderboard.Count}");
         if (LeaderboardChanged)
             Rebuild(answer);

@@ -1,0 +1,46 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class LeaderboardAnswerTests : EventTest
+{
+    public LeaderboardAnswerTests() =>
+        Tables(tasks: WinTask("T1", 1), competitive: "T_A,,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-06 00:00:00,,,0,0,R,");
+
+    private static EventLeaderBoardResponseProto Answer(params string[] names)
+    {
+        var answer = new EventLeaderBoardResponseProto { RankInfo = new() { Rank = 1, Score = 10 } };
+        answer.Leaderboard.Add(names.Select((name, index) =>
+            new EventLeaderBoardResponseProto.Types.BoardRecord { Id = name, Name = name, Rank = index + 1 }));
+        return answer;
+    }
+
+    /// <summary>A first page, the same page again and a page whose rows moved are all ordinary, and none is an error.</summary>
+    [Fact]
+    public void OrdinaryAnswersTakeTheirRowsAndLogNoError()
+    {
+        var events = Context.CreateEventController();
+        events.Init([]);
+        var board = ((CompetitiveEvent)events.GetEvent("T_A")!).Leaderboard!;
+        var errors = new List<string>();
+        void Listen(LogEntry entry)
+        {
+            if (entry.Level >= LogLevel.Error)
+                errors.Add(entry.Message);
+        }
+
+        Log.Written += Listen;
+        try
+        {
+            foreach (var page in new[] { Answer("a", "b"), Answer("a", "b"), Answer("b", "c") })
+                board.UpdateLeaderboard(page);
+        }
+        finally
+        {
+            Log.Written -= Listen;
+        }
+
+        Assert.Equal(["b", "c"], board.Players.Select(row => row.Id));
+        Assert.Empty(errors);
+    }
+}
