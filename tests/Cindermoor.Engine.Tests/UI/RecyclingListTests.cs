@@ -28,6 +28,22 @@ public sealed class RecyclingListTests : UITest
         Assert.Equal((0, 0, 2), (list.ScrollPosition, list.StartDataIndex, list.EndDataIndex));
     }
 
+    [Fact]
+    public void AStripTurnedIntoAColumnStartsAtItsFirstCellAcrossAsWellAsDown()
+    {
+        var (list, template) = ShowList(Axis.Horizontal, 1000);
+        list.JumpToDataIndex(700, 0.5f, 0.5f);
+        var left = list.ScrollView.Viewport.ScreenRect.XMin;
+
+        list.Direction = Axis.Vertical;
+        (list.ScrollView.Horizontal, list.ScrollView.Vertical) = (false, true);
+        list.Show(template, 1000, (shown, index) => shown.Name = $"{index}");
+        Host.Advance(0.1);
+
+        Assert.Equal(0, list.StartDataIndex);
+        Assert.Equal(left, list.GetCellViewAtDataIndex(0)!.RectTransform.ScreenRect.XMin, 0.5f);
+    }
+
     private (RecyclingList List, RecyclingCell Template) ShowList(Axis direction, int count)
     {
         var template = Node.Prototype(() => Box("Cell", 40, 40).With<RecyclingCell>()).Inactive().Into(out RecyclingCell cell);

@@ -194,6 +194,9 @@ public partial class RecyclingList : UIComponent
 
         AlignToStart(Container);
         Container.SizeDelta = Vector2.Zero.With(Direction, position + Padding.Total(Direction) - Padding.Leading(Direction));
+
+        // The list scrolls along one axis only: an offset left across it by a list that ran the other way is dropped.
+        Container.AnchoredPosition = Vector2.Zero.With(Direction, Container.AnchoredPosition.Along(Direction));
     }
 
     private void FillWindow()
