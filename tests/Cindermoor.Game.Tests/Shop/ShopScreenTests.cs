@@ -37,4 +37,26 @@ public sealed class ShopScreenTests : UITest
 
         Assert.True(audio.IsSongPlaying(PlaylistSongName.mus_drvk_base_building));
     }
+
+    [Fact]
+    public void GemsSpentOnOneTabShowOnTheCountersOfEveryOther()
+    {
+        var shop = Kit.Canvas("ShopCanvas", 10, Node.Of<ShopView>(ShopView.Layout)).Spawn().GetComponentInChildren<ShopView>(includeInactive: true)!;
+        Step(0.1);
+        shop.Open();
+        Step(1);
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        var gems = player.GetResourceValue("Gem") - 25;
+
+        player.SetResources("Gem", gems);
+        Step(1);
+
+        foreach (var tab in new[] { ShopTab.Market, ShopTab.Offers, ShopTab.Gems })
+        {
+            shop.CurrentTab = tab;
+            Step(0.1);
+            var counter = shop.GetComponentsInChildren<ShopCurrencyCounter>().Single(shown => shown.Currency == "Gem");
+            Assert.Equal(FormatNumberHelper.ConvertToCurrencyNumber(gems), counter.View.GetTextValue().Text);
+        }
+    }
 }

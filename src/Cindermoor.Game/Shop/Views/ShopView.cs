@@ -148,7 +148,10 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         }
     }
 
-    /// <summary>The counters of a currency count from the amount they showed to the new one.</summary>
+    /// <summary>
+    /// The counters of a currency on the tab on show count from the amount they showed to the new one; those of the other
+    /// tabs take it at once, to show it when their tab opens.
+    /// </summary>
     public void UpdateCurrency(string currency)
     {
         var (from, to) = (oldAmounts.GetValueOrDefault(currency), newAmounts.GetValueOrDefault(currency));
@@ -157,9 +160,16 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
             return;
         }
 
-        foreach (var counter in counters.Where(counter => counter.Currency == currency && counter.Object.ActiveInHierarchy))
+        foreach (var counter in counters.Where(counter => counter.Currency == currency))
         {
-            counter.Count(from, to);
+            if (counter.Object.ActiveInHierarchy)
+            {
+                counter.Count(from, to);
+            }
+            else
+            {
+                counter.Show(to);
+            }
         }
 
         oldAmounts[currency] = to;
