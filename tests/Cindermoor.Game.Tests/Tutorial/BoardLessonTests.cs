@@ -31,6 +31,23 @@ public sealed class BoardLessonTests : BoardTest
         Assert.False(environment.DarkMask.Object.ActiveSelf);
     }
 
+    [Fact]
+    public void ASwapLessonsHoleAndHandStayOnItsTilesWhenTheWindowChangesSize()
+    {
+        Open("WFDLE FEWDL WLEFD DWFEL");
+        using var lesson = Lesson<TutorialActionSwipePossibleSwap>("(0,1),(0,0)");
+        Host.Step(2);
+        var before = BoardGuidance.PointOf(new Vector2(0, 1));
+
+        Display.Resize(1024, 640);
+        Host.Step(1);
+
+        var (from, to) = (BoardGuidance.PointOf(new Vector2(0, 1)), BoardGuidance.PointOf(new Vector2(0, 0)));
+        Assert.NotEqual(before, from);
+        Assert.Equal((from, to), environment.DarkMask.Guided!.Value);
+        Assert.True(environment.DarkMask.Hole.Contains(from) && environment.DarkMask.Hole.Contains(to));
+    }
+
     // Left alone, the board hints a move of its own a few seconds on, which need not be the lesson's. Once the lesson is
     // over, the board looks for moves again, even when it has settled in the meantime.
     [Fact]

@@ -61,6 +61,16 @@ public static class BoardGuidance
         }
     }
 
+    /// <summary>
+    /// A place on the screen that is asked again each time it is read, as the window may have changed size; while the
+    /// board's camera is away it keeps its last answer.
+    /// </summary>
+    public static Func<T> Tracked<T>(Func<T> where)
+    {
+        var last = where();
+        return () => Contexts.sharedInstance.game.hasCamera ? last = where() : last;
+    }
+
     public static Vector2 PointOf(Vector2 cell) =>
         Contexts.sharedInstance.game.camera.Camera.WorldToScreenPoint(new Vector3(cell, 0)).XY;
 

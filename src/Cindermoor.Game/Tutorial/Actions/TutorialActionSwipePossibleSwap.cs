@@ -38,8 +38,9 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
             heldBoard = BoardGuidance.HoldHints();
         }
 
-        Environment?.SetForceEffect(BoardGuidance.ScreenBoxOf(cells));
-        Environment?.DarkMask.Guide(BoardGuidance.PointOf(cells[0]), BoardGuidance.PointOf(cells[1]));
+        // The tiles' place on the screen is asked each frame: a window that changes size moves them.
+        Environment?.SetForceEffect(BoardGuidance.Tracked(() => BoardGuidance.ScreenBoxOf(cells)));
+        Environment?.DarkMask.Guide(BoardGuidance.Tracked(() => (BoardGuidance.PointOf(cells[0]), BoardGuidance.PointOf(cells[1]))));
         yield return Wait.Until(() => BoardGuidance.Board is not { hasSwapTile: false });
         watching = null;
         Complete();
@@ -73,7 +74,7 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
             return;
         }
 
-        Environment?.SetForceEffect(BoardGuidance.ScreenBoxOf([cell]));
+        Environment?.SetForceEffect(BoardGuidance.Tracked(() => BoardGuidance.ScreenBoxOf([cell])));
         heldBoard = BoardGuidance.HoldHints();
         HighlightBooster(tile);
         watching = ServiceLocator.Get<IRoutineRunner>().StartCoroutine(WaitForBlast(tile));

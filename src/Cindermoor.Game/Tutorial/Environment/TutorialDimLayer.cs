@@ -2,7 +2,8 @@ namespace Vexhollow.TutorialSystem;
 
 /// <summary>
 /// Dims the whole screen but for a hole over one control, and catches every tap outside the hole. The hole follows its
-/// control each frame, so it stays over it when layouts settle or the window changes size.
+/// control, or the part of the screen it was given, each frame, so it stays over it when layouts settle or the window
+/// changes size; so does the hand that shows a drag.
 /// </summary>
 public sealed class TutorialDimLayer : UIComponent
 {
@@ -24,14 +25,14 @@ public sealed class TutorialDimLayer : UIComponent
 
     private SceneObject? target;
     private Vector2? point;
-    private Rect? area;
-    private (Vector2 From, Vector2 To)? guide;
+    private Func<Rect>? area;
+    private Func<(Vector2 From, Vector2 To)>? guide;
 
     /// <summary>The control that the hole is over, when it is over one.</summary>
     public SceneObject? Target => target.OrNull();
 
     /// <summary>The drag that the hand shows, in screen pixels, when it shows one.</summary>
-    public (Vector2 From, Vector2 To)? Guided => Object.ActiveSelf ? guide : null;
+    public (Vector2 From, Vector2 To)? Guided => Object.ActiveSelf ? guide?.Invoke() : null;
 
     /// <summary>The hole, in screen pixels.</summary>
     public Rect Hole { get; private set; }
@@ -48,17 +49,17 @@ public sealed class TutorialDimLayer : UIComponent
         Show(alpha);
     }
 
-    /// <summary>A hole over a part of the screen, in screen pixels.</summary>
-    public void Open(Rect hole, float alpha)
+    /// <summary>A hole over a part of the screen that is worked out again each frame, in screen pixels.</summary>
+    public void Open(Func<Rect> hole, float alpha)
     {
         (target, point, area) = (null, null, hole);
         Show(alpha);
     }
 
     /// <summary>Moves a hand from one point of the screen to another, again and again, as a finger would drag.</summary>
-    public void Guide(Vector2 from, Vector2 to)
+    public void Guide(Func<(Vector2 From, Vector2 To)> drag)
     {
-        guide = (from, to);
+        guide = drag;
         hand.Object.SetActive(true);
     }
 
@@ -91,7 +92,7 @@ public sealed class TutorialDimLayer : UIComponent
         }
         else if (area is { } box)
         {
-            Hole = box;
+            Hole = box();
         }
         else if (point is { } centre)
         {
@@ -109,7 +110,7 @@ public sealed class TutorialDimLayer : UIComponent
         Place(bottom, whole.Min, new(whole.XMax, low.Y));
         Place(left, new(whole.XMin, low.Y), new(low.X, high.Y));
         Place(right, new(high.X, low.Y), new(whole.XMax, high.Y));
-        if (guide is var (from, to))
+        if (guide?.Invoke() is var (from, to))
         {
             var share = (Time.Now % 1.5f) / 1.5f;
             var screen = Vector2.Lerp(from, to, Math.Min(1, share * 1.4f));

@@ -158,7 +158,8 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     }
 
     /// <summary>Dims the screen but for a part of it, in screen pixels, such as a few tiles of the board.</summary>
-    public void SetForceEffect(Rect screenHole)
+    /// <summary>Dims all but a part of the screen that is worked out again each frame, as board cells move with the window.</summary>
+    public void SetForceEffect(Func<Rect> screenHole)
     {
         DarkMask.Open(screenHole, DimAlpha);
         FocusOn(isDisableTap: true, isDisableTrail: true);
