@@ -143,6 +143,32 @@ public sealed class TutorialJourneys
             game.WaitForHome(keepsGreetings: true);
         });
 
+    // A player who taps the skill the moment the lesson points at it, while the bomb's move still runs, may have the tap
+    // refused; the lesson waits for a tap that casts rather than leading on with the skill still unspent.
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    [InlineData(2f)]
+    public void TheSkillLessonEndsWithTheSkillCastEvenWhenTheFirstTapIsRefused(float delay) => Journey.Run(
+        NewPlayer,
+        game =>
+        {
+            static bool Teaching() => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(TutorialStepName.UseHeroSkill) == true;
+
+            game.FollowLessons(until: Teaching);
+            var hero = TutorialActionHighlightActiveHeroSkill.LastChargedHero!;
+            var taps = 0;
+            game.Wait(delay);
+            while (Teaching() && taps++ < 100)
+            {
+                game.Tap(ServiceLocator.Get<TutorialEnvController>().DarkMask.Target!);
+                game.Wait(0.1f);
+            }
+
+            Assert.True(hero.isInSkillProgress || hero.manaPoint.value < hero.baseManaPoint.value, "the lesson ended with the skill unspent");
+        });
+
     [Fact]
     public void AKillInTheMiddleOfALessonBringsTheLessonBackAtTheNextStart() => Journey.Run(
         NewPlayer,

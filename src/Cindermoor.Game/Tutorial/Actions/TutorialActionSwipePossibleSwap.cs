@@ -165,7 +165,18 @@ public sealed class TutorialActionHighlightActiveHeroSkill : TutorialActionTapTo
         {
             // The skill button casts on its press, and has no click of its own to listen to.
             catcher = Target.GetOrAddComponent<TutorialTapCatcher>();
-            catcher.Tapped = ButtonClicked;
+            catcher.Tapped = OnTapped;
+        }
+    }
+
+    // A press that the battle refuses, as while the hero is in an attack or the enemies have their turn, casts nothing, and
+    // the lesson waits for one that casts.
+    private void OnTapped()
+    {
+        if (Target?.GetComponent<ButtonSkillEvent>() is not { } button
+            || Contexts.sharedInstance.game.GetEntityWithHero(button.heroIndex) is { isInSkillProgress: true })
+        {
+            ButtonClicked();
         }
     }
 
