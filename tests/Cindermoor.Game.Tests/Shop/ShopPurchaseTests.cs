@@ -35,6 +35,26 @@ public sealed class ShopPurchaseTests : UITest
         base.Dispose();
     }
 
+    // The two lists of pending records are read side by side, so each change reaches the disk in both or in neither:
+    // one list ahead of the other, as a kill could leave them, pairs every later purchase with another's package.
+    [Fact]
+    public void APendingRecordReachesTheDiskWholeAndLeavesItWhole()
+    {
+        controller.SavePendingIAP("cindermoor.gems.80", "GEM_1", "OFFER_1");
+        controller.SavePendingIAP("cindermoor.gems.500", "GEM_2", "");
+        OnDisk(["cindermoor.gems.80", "cindermoor.gems.500"], ["GEM_1:OFFER_1", "GEM_2:"]);
+
+        controller.DropPendingIAP("cindermoor.gems.80", "GEM_1", "OFFER_1");
+        OnDisk(["cindermoor.gems.500"], ["GEM_2:"]);
+
+        void OnDisk(List<string> products, List<string> records)
+        {
+            var restarted = new QVSaveData(SaveFiles);
+            Assert.Equal(products, restarted.Get(SaveKeys.IAP_ID, new List<string>()));
+            Assert.Equal(records, restarted.Get(SaveKeys.IAP_PACKAGES, new List<string>()));
+        }
+    }
+
     [Fact]
     public void AStorePurchaseThatTheServerFailedToTakeIsDeliveredWhenItDoes()
     {

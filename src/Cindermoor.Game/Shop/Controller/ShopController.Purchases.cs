@@ -59,7 +59,8 @@ public sealed partial class ShopController
     public void SavePendingIAP(string iapPackageId, string shopPackageId, string limitedOfferId)
     {
         saveData.Add(iapPackageId, SaveKeys.IAP_ID, allowDuplicated: true);
-        saveData.Add(shopPackageId + ":" + limitedOfferId, SaveKeys.IAP_PACKAGES, allowDuplicated: true, saveImmediately: true);
+        saveData.Add(shopPackageId + ":" + limitedOfferId, SaveKeys.IAP_PACKAGES, allowDuplicated: true);
+        SavePendingRecords();
     }
 
     /// <summary>Forgets the record of a store purchase that did not happen, the latest one of that product and package.</summary>
@@ -235,6 +236,13 @@ public sealed partial class ShopController
         products.RemoveAt(index);
         records.RemoveAt(index);
         saveData.Save(products, SaveKeys.IAP_ID);
-        saveData.Save(records, SaveKeys.IAP_PACKAGES, savedImmediately: true);
+        saveData.Save(records, SaveKeys.IAP_PACKAGES);
+        SavePendingRecords();
     }
+
+    /// <summary>
+    /// The two lists are read side by side, so they reach the disk in one write: one saved without the other, as a kill
+    /// between two writes leaves them, would pair each later purchase with the package of another.
+    /// </summary>
+    private void SavePendingRecords() => saveData.ForceSave();
 }
