@@ -49,6 +49,24 @@ public sealed class SummonPresentationTests : UITest
         Assert.NotEqual(0, Asked());
     }
 
+    // A hero won before a summon, whose presentation would begin while the summon's answer is awaited and come up over the
+    // pull room once it is in, waits until the summon is no longer on its way.
+    [Fact]
+    public void NoHeroIsPresentedWhileASummonIsOnItsWay()
+    {
+        Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Inactive().Into(out SummonInfoPanelView panel).Spawn();
+        ServiceLocator.Set(panel);
+        var hero = new Character();
+        CharacterUnlockCommand.CharactersQueue.Add(hero);
+        CharacterUnlockCommand.pause = false;
+        using var presentations = new CharacterUnlockCommand();
+
+        panel.MoveToPullRoom(true);
+        presentations.CheckUnlockCharacter();
+        Assert.Equal([hero], CharacterUnlockCommand.CharactersQueue);
+        CharacterUnlockCommand.pause = true;
+    }
+
     [Fact]
     public void TheMoveIntoThePullRoomDrivesTheCameraByItsOutput()
     {

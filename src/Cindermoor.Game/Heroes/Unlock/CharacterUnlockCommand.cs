@@ -50,6 +50,12 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
         ServiceLocator.Find<TutorialTaskController>()?.LessonLocationAhead is { } location
         && location != nameof(PopupUnlockCharacter);
 
+    /// <summary>
+    /// A summon is being sent, or waits for its answer behind the connection's dialog, or heads for the pull room, which pauses
+    /// the presentations only once its answer is in: a hero presented meanwhile would come up over the pull room.
+    /// </summary>
+    private static bool IsSummonUnderWay => ServiceLocator.Find<SummonInfoPanelView>() is { IsSummonUnderWay: true };
+
     private static bool IsRoomInHall =>
         ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is HeroRoomScreen or SummonInfoPanelView;
 
@@ -69,7 +75,7 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
 
     public void CheckUnlockCharacter()
     {
-        if (awaitingPopup == null && (CharactersQueue.Count == 0 || pause || isShowing || IsLessonOnScreen))
+        if (awaitingPopup == null && (CharactersQueue.Count == 0 || pause || isShowing || IsLessonOnScreen || IsSummonUnderWay))
             return;
 
         // The popup on its way may be one that pauses the presentations.
