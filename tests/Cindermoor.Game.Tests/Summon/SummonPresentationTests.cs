@@ -1,3 +1,5 @@
+using Vexhollow.Devevez.Blueprint.Proto;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class SummonPresentationTests : UITest
@@ -183,6 +185,26 @@ public sealed class SummonPresentationTests : UITest
 
         Assert.EndsWith(bannerPrice, banner.priceScroll1.Text, StringComparison.Ordinal);
         Assert.Equal(buttonPrice, detail.summonCosts[0].Text);
+    }
+
+    [Fact]
+    public void TheSummonButtonsNameTheirPullsInThePlayersLanguage()
+    {
+        ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
+        TestBundles.Open();
+        Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Inactive().Into(out SummonInfoPanelView panel).Spawn();
+        ServiceLocator.Set(panel);
+        Node.Of<SummonDetailView>(SummonDetailView.Layout).Into(out SummonDetailView detail).Spawn();
+        ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(GameLanguage.VI, new DumpBlueprintData
+        {
+            Raw = "Key,EN\n!!SUMMON_PULLS,Triệu hồi {0}",
+        });
+        Step();
+        var gacha = Gachas[1];
+
+        detail.SetData(gacha, ServiceLocator.Get<GachaPoolDatabase>()[gacha.GachaPoolId[0]].GetRewardInfos());
+
+        Assert.Equal(["Triệu hồi 1", "Triệu hồi 10"], detail.optionCount.Take(2).Select(label => label.Text));
     }
 
     [Fact]

@@ -227,8 +227,8 @@ public sealed partial class SummonDetailView : View
             ? Player.SubscribeResource(gacha.CurrencyCategory, Colour)
             : Player.SubscribeResource(currency, Colour);
         var bonus = gacha.NumberOfPullsBonus.ElementAtOrDefault(slot);
-        optionCount[slot].Text = string.Format(CultureInfo.InvariantCulture, "Summon {0}{1}", gacha.NumberOfPulls[slot],
-            bonus >= 1 ? string.Format(CultureInfo.InvariantCulture, "<color=green>+{0}</color>", bonus) : "");
+        optionCount[slot].Text = UIText.Get("!!SUMMON_PULLS", gacha.NumberOfPulls[slot])
+            + (bonus >= 1 ? string.Format(CultureInfo.InvariantCulture, "<color=green>+{0}</color>", bonus) : "");
     }
 
     private void PayByCategory(CharacterGacha gacha, int i, Action? onSuccess)
