@@ -23,5 +23,6 @@ public sealed class ErrorPopupView : BasePopupView
     }
 
     [Gallery("popup-error")]
-    private static IEnumerator Sample() => UIGallery.PlacedPopup<ErrorPopupView>(Layout, "That did not work. Please try again.");
+    private static IEnumerator Sample() => UIGallery.PlacedPopup<ErrorPopupView>(Layout,
+        ShippedTexts.Shipped(UIGallery.Language)["!!SERVER_REQUEST_ERROR"]);
 }
