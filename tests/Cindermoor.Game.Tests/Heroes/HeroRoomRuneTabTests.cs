@@ -169,6 +169,20 @@ public sealed class HeroRoomRuneTabTests : UITest
         Assert.Equal((true, false), (tree.secondaryEffectLock.Object.ActiveSelf, tree.idleSecondaryEffect.ActiveSelf));
     }
 
+    // A page of the hero panel: 600 high, less its padding, its tabs and their gap.
+    [Fact]
+    public void TheBannerOfLockedRunesLeavesEverySlotOfTheTreeInSight()
+    {
+        Kit.Group("Page", Node.Of<RuneTreePreviewController>(RuneTreePreviewController.Layout).Into(out RuneTreePreviewController tree))
+            .Size(608, 500).Spawn(PopupRoot.Transform);
+        tree.btnLockRuneSystem.Object.SetActive(true);
+        Step();
+
+        var banner = tree.btnLockRuneSystem.RectTransform.ScreenRect;
+        Assert.All(tree.RuneSlotViews, slot => Assert.False(slot.RectTransform.ScreenRect.Overlaps(banner),
+            $"{slot.Object.Name} at {slot.RectTransform.ScreenRect} under the banner at {banner}"));
+    }
+
     private HeroRoomRuneTabView Tab()
     {
         var tab = Node.Of<HeroRoomRuneTabView>(HeroRoomRuneTabView.Layout).Spawn(PopupRoot.Transform).GetComponent<HeroRoomRuneTabView>()!;

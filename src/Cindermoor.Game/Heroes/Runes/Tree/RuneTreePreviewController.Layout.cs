@@ -5,6 +5,11 @@ public sealed partial class RuneTreePreviewController
     /// <summary>Far enough from the middle that a secondary slot clears the primary one on every side.</summary>
     private const float Radius = 100;
 
+    private const float TreeSize = 280;
+
+    /// <summary>The tree leaves room on its right for the effects.</summary>
+    private const float TreeShift = -60;
+
     /// <summary>The primary slot in the middle, and the three secondary slots around it, as their runes lean.</summary>
     internal static Node Layout(RuneTreePreviewController view) =>
         Kit.Group("RuneTree",
@@ -13,7 +18,7 @@ public sealed partial class RuneTreePreviewController
                         Slot(view, 1, 72, 0, Radius),
                         Slot(view, 2, 72, Radius * 0.866f, -Radius * 0.5f),
                         Slot(view, 3, 72, -Radius * 0.866f, -Radius * 0.5f))
-                    .Size(280).At(Anchor.Top, -60, 0).Into(out view.runeSlotGroup),
+                    .Size(TreeSize).At(Anchor.Top, TreeShift, 0).Into(out view.runeSlotGroup),
                 Kit.Column(
                         Kit.Pill(Kit.Caption("!!RUNE_PRIMARY_EFFECT", 18), Kit.Icon(null, 36).Named("PrimaryEffect").Inactive()
                             .Into(out view.primaryEffectIcon)).Named("Primary"),
@@ -37,7 +42,8 @@ public sealed partial class RuneTreePreviewController
                     .Into(out view._runeEffectInfoPanel),
                 Kit.Button("ButtonRunesLocked", Tone.Muted, Kit.Icon(Icons.Lock, 32),
                         Kit.ButtonCaption("").Named("UnlockAt").Into(out view.txtUnlockAt))
-                    .Inactive().At(Anchor.Center).Into(out view.btnLockRuneSystem))
+                    // Beneath the tree, whose lower slots it would otherwise cover on a page of the hero panel's height.
+                    .Inactive().At(Anchor.Top, TreeShift, -TreeSize - Kit.Gap).Into(out view.btnLockRuneSystem))
             .Named("RunePage").Fill();
 
     private static Node Slot(RuneTreePreviewController view, int position, float size, float x, float y) =>
