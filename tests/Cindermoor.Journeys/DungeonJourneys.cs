@@ -212,6 +212,34 @@ public sealed class DungeonJourneys
         });
 
     [Fact]
+    public void ALevelPreparedWhenTheWeekTurnsIsNotStartedButShownLockedAgain() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            AdvanceToJustBefore(game, Warrens, window => window.endTimeInSecond);
+        },
+        game =>
+        {
+            game.Faults.CountsRefusals = true;
+            game.WaitForHome();
+            game.Request<StartDungeonAPIHandler>(Warrens, 1);
+            game.Request<DungeonEndAPIHandler>(Warrens, 1, true, 100, 600, 5, 1000);
+            game.DismissLevelUps();
+            OpenWarrens(game);
+            game.Tap("DungeonLevel_2/Attack");
+            game.WaitFor("ButtonStartLevel");
+
+            game.Advance(TimeSpan.FromMinutes(2));
+            game.Tap("ButtonStartLevel");
+            game.Reach("PopupDungeonLevel/Back");
+            Assert.False(game.IsShown("ButtonStartLevel"));
+            Assert.Equal(0, History.MaxLeveCompleted());
+            game.Tap("PopupDungeonLevel/Back");
+            game.Tap("Dungeon_1");
+            game.WaitFor("DungeonLevel_2/Locked");
+        });
+
+    [Fact]
     public void AWinInAWeekThatTurnedBeforeTheStartIsKept() => Journey.Run(game =>
     {
         game.WaitForHome();

@@ -16,6 +16,15 @@ public sealed partial class BattlePrepMainPopup
         if (isGrayBtnButton || !IsSquadReady())
             return;
 
+        // A dungeon that began anew while its battle was prepared has forgotten the wins that opened this level.
+        if (_battlePrepData is BattlePrepDataDungeon dungeon
+            && !DungeonHelper.IsLevelStillOpen(dungeon.DungeonID, dungeon.DungeonLevel))
+        {
+            Popups.ClosePopup(this);
+            Toast.ShowMessage("!!DUNGEON_RESTARTED");
+            return;
+        }
+
         ServiceLocator.Get<IBattleAttackerMode>().AttackerMode.Value = BattleAttackerModeEnum.Player;
         CharacterUnlockCommand.pause = true;
         if (Mode == BattleMode.TestBase)

@@ -47,6 +47,13 @@ public static class DungeonHelper
         }
     }
 
+    /// <summary>Whether a level may still be started, once what an earlier window of its dungeon did is forgotten.</summary>
+    public static bool IsLevelStillOpen(int dungeonId, int level)
+    {
+        ForgetRestarted();
+        return Master.GetDungeonHistoryData(dungeonId).CheckDungeonLevelUnlocked(level);
+    }
+
     public static bool IsFinished(DungeonData dungeon) =>
         Master.GetDungeonHistoryData(dungeon.Id).MaxLeveCompleted() >= dungeon.DungeonLevelDatas.Count;
 
