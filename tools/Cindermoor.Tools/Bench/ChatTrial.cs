@@ -14,6 +14,10 @@ internal static class ChatTrial
 
     private const int MessagesAMinute = 200;
     private const int WarmUpFrames = 120;
+    private const int IdleFrames = 300;
+
+    // Opening the chat fetches the room's history and lays out its lines, which is over within a few seconds.
+    private const float SettlingSeconds = 5;
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(30);
 
     public static int Run() => GameDriver.Drive(new DriverOptions { Window = true, Clock = new JourneyOptions().Clock }, game =>
@@ -22,13 +26,17 @@ internal static class ChatTrial
         game.WaitForHome();
         game.WaitUntil(() => ChatContext.ChannelGlobalFullName.StartsWith("global_chat@", StringComparison.Ordinal), what: "a global room");
         game.OpenChat();
+        game.Wait(SettlingSeconds);
         for (var frame = 0; frame < WarmUpFrames; frame++)
             game.TimeFrame();
         var before = WindowTrial.GameAllocatedBytes(game);
+        for (var frame = 0; frame < IdleFrames; frame++)
+            game.TimeFrame();
+        Figures.Print(IdleAllocation, (WindowTrial.GameAllocatedBytes(game) - before) / IdleFrames);
+
         var quiet = new double[WarmUpFrames];
         for (var frame = 0; frame < WarmUpFrames; frame++)
             quiet[frame] = game.TimeFrame();
-        Figures.Print(IdleAllocation, (WindowTrial.GameAllocatedBytes(game) - before) / WarmUpFrames);
         Figures.Print(Quiet, quiet.Percentile(50));
 
         var room = ChatContext.ChannelGlobalFullName;
