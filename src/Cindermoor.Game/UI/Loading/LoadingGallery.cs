@@ -5,9 +5,10 @@ internal static class LoadingGallery
     [Gallery("loading-splash")]
     private static void Splash()
     {
-        var view = Dormant(0.62f, "62% | Stoking the beacons...");
+        var texts = ShippedTexts.Shipped(UIGallery.Language);
+        var view = Dormant(0.62f, "62% | " + texts["!!SPLASH_I_1"]);
         view.textGameInfo.Text = "V.1.0.0\nID: 100001";
-        view.tipText.Text = "Tap an enemy to aim your whole squad at it.";
+        view.tipText.Text = texts["!!SPLASH_T_5"];
         view.splashScreenTipArea.SetActive(true);
         view.Object.SetActive(true);
     }
