@@ -286,6 +286,49 @@ public sealed class TutorialDialogTests : UITest
         lesson.Dispose();
     }
 
+    // A dungeon's or a level's victory as the lesson finds it, in the screen's units with y down: the rank and the score,
+    // the party's cards below them, what the win earns on the right, the way home and on at the foot, the title above.
+    private static readonly (string Part, Rect Rect)[] Victory =
+    [
+        ("Headline", new Rect(185, 173, 598, 176)),
+        ("ButtonStats", new Rect(185, 357, 598, 160)),
+        ("Rewards", new Rect(800, 173, 296, 345)),
+        ("ButtonHome", new Rect(382, 540, 68, 68)),
+    ];
+
+    // The trainer speaks of the win and points on: the popup leaves the bubble room only above its contents, and there it
+    // must not stand over the party's cards, nor over the button it points at.
+    [Theory]
+    [InlineData(13, "PopupVictoryDungeon", "!!TUTORIAL_DUNGEON_WON")]
+    [InlineData(14, "PopupVictoryCampaign", "!!TUTORIAL_CAMPAIGN_WON")]
+    public void AtAVictoryTheBubbleLeavesThePartysCardsAndTheRewardsInSight(int environment, string popup, string words)
+    {
+        var parts = Victory.Select(part =>
+            Kit.Rect(part.Part).With(new Image()).Size(part.Rect.Width, part.Rect.Height).At(Anchor.TopLeft, part.Rect.X, -part.Rect.Y));
+        var on = Kit.Button("ButtonContinue", "!!TUTORIAL_NEXT", Tone.Main).Size(204, 68).At(Anchor.TopLeft, 694, -540);
+        var title = Kit.Rect("Title").With<ScreenTitle>().Size(390, 70).At(Anchor.TopLeft, 445, -75);
+        var screen = Kit.Canvas(popup, 500, [.. parts, on, title]).Spawn();
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(environment, null);
+        Step(0.1);
+
+        var lesson = new TutorialActionTapToButton();
+        lesson.AddOnCompleteListener(() => { });
+        lesson.SetData("ButtonContinue", true, TutorialEffect.ArrowPointing, TutorialEffectAnchor.MiddleCenter);
+        lesson.Execute();
+        dialog.ShowDialog(Words("zadi_ask", words, PositionEnum.Top), blocksScreen: false);
+        Step(0.5);
+
+        var bubble = dialog.panel.ScreenRect;
+        Assert.True(bubble.X >= 0 && bubble.Y >= 0 && bubble.XMax <= 1280 && bubble.YMax <= 720, $"the bubble {bubble} leaves the screen");
+        foreach (var part in new[] { "ButtonStats", "ButtonContinue" })
+        {
+            var kept = screen.Transform.Find(part)!.RectTransform.ScreenRect;
+            Assert.False(bubble.Overlaps(kept), $"the bubble {bubble} covers {part} {kept}");
+        }
+
+        lesson.Dispose();
+    }
+
     [Theory]
     [InlineData("Hero:102", 102, 0, 0, false)]
     [InlineData("Hero:102,100:-40,true", 102, 100, -40, true)]
