@@ -12,7 +12,7 @@ internal static class WindowTrial
     private const int WarmUpFrames = 60;
     private const int IdleFrames = 300;
     private const int BattleFrames = 600;
-    private const int SettlingSeconds = 30;
+    private const int SettlingSeconds = 45;
 
     public static int Run() => GameDriver.Drive(new DriverOptions { Window = true, Clock = new JourneyOptions().Clock }, game =>
     {
@@ -34,14 +34,15 @@ internal static class WindowTrial
         Figures.Print(PeakMemory, process.PeakWorkingSet64 >> 20);
     });
 
-    /// <summary>Lets the news card show each of its pictures once, since a picture is loaded when it is first drawn.</summary>
+    /// <summary>
+    /// Lets the news card show each of its pictures twice, since a picture is loaded when it is first drawn, and leaves the
+    /// graphics card a few seconds after it is first turned away, to be kept from its return on. Each frame is drawn, as in
+    /// a window that nobody drives, since the renderer counts in drawn frames how long a picture has gone unseen.
+    /// </summary>
     private static void Settle(GameDriver game)
     {
-        for (var second = 0; second < SettlingSeconds; second++)
-        {
-            game.Wait(1);
+        for (var frame = 0; frame < SettlingSeconds / HeadlessHost.FrameSeconds; frame++)
             game.TimeFrame();
-        }
     }
 
     private static double AllocationPerFrame(GameDriver game)
