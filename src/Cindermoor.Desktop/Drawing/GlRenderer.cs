@@ -43,6 +43,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private Vector3 looking;
     private int frames;
     private int sweptAt;
+    private int sweptAtCollection;
     private bool hasDropped;
 
     // The depth buffer is neither wiped nor tested until a mesh has written to it.
@@ -130,12 +131,15 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         if (checks)
             StillPictureChecks = (StillPictureChecks.Compared + 1, StillPictureChecks.Differed + (differs ? 1 : 0));
 
-        // Only a frame that draws has counted the pictures on show as drawn, so only such a frame sweeps.
-        if (frames - sweptAt >= FramesBetweenSweeps)
+        // Only a frame that draws has counted the pictures on show as drawn, so only such a frame sweeps. A full
+        // collection, as after a scene unloads, has a sweep at once: the pictures and meshes of what it took go before
+        // the next screen's come in, instead of up to a second later.
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+        if (frames - sweptAt >= FramesBetweenSweeps || collections != sweptAtCollection)
         {
-            sweptAt = frames;
-            textures.Sweep();
-            meshes.Sweep();
+            (sweptAt, sweptAtCollection) = (frames, collections);
+            hasDropped |= textures.Sweep();
+            hasDropped |= meshes.Sweep();
             ReleaseIdleDepth();
             hasDropped |= SvgTexture.ReleaseUnclaimed();
             if (hasDropped)

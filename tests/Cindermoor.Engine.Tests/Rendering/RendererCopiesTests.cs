@@ -14,17 +14,18 @@ public sealed class RendererCopiesTests
             Patience = 3,
         };
         var (first, keptCopy, drawnCopy) = (copies[remade], copies[kept], copies[drawn]);
-        var droppedByFrame = new List<int>();
+        var (droppedByFrame, freedByFrame) = (new List<int>(), new List<bool>());
 
         for (var frame = 0; frame < 5; frame++)
         {
             copies.EndFrame();
             _ = copies[drawn];
-            copies.Sweep();
+            freedByFrame.Add(copies.Sweep());
             droppedByFrame.Add(dropped.Count);
         }
 
         Assert.Equal([0, 0, 0, 1, 1], droppedByFrame);
+        Assert.Equal([false, false, false, true, false], freedByFrame);
         Assert.Equal(["remade"], dropped);
         Assert.True(first.IsDisposed);
         Assert.False(copies.Contains(remade));
@@ -134,12 +135,14 @@ public sealed class RendererCopiesTests
         };
         var copy = copies[source];
 
-        copies.Sweep();
+        var sweptEarly = copies.Sweep();
         var early = copy.IsDisposed;
         source.IsGone = true;
-        copies.Sweep();
+        var swept = copies.Sweep();
+        var sweptAgain = copies.Sweep();
 
         Assert.False(early);
+        Assert.Equal((false, true, false), (sweptEarly, swept, sweptAgain));
         Assert.True(copy.IsDisposed);
         Assert.False(copies.Contains(source));
         Assert.Equal(0, dropped);

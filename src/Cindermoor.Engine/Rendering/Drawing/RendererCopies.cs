@@ -65,9 +65,13 @@ public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
     /// <summary>Counts a frame, against which <see cref="Patience"/> runs.</summary>
     public void EndFrame() => frame++;
 
-    /// <summary>Frees the copies of sources that are gone, and of those that have waited out their patience.</summary>
-    public void Sweep()
+    /// <summary>
+    /// Frees the copies of sources that are gone, and of those that have waited out their patience. Returns whether any
+    /// copy was freed.
+    /// </summary>
+    public bool Sweep()
     {
+        var freed = false;
         for (var i = owned.Count - 1; i >= 0; i--)
         {
             var entry = owned[i];
@@ -75,6 +79,7 @@ public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
             {
                 if (source is not null)
                     entries.Remove(source);
+                freed |= entry.Copy is not null;
                 entry.Copy?.Dispose();
                 owned.RemoveAt(i);
                 continue;
@@ -85,8 +90,11 @@ public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
 
             entry.Copy.Dispose();
             entry.Copy = null;
+            freed = true;
             Dropped?.Invoke(source);
         }
+
+        return freed;
     }
 
     private sealed class Entry(WeakReference<TSource> source)
