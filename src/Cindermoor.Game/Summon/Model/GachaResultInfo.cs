@@ -27,10 +27,17 @@ public sealed class GachaResultInfo(
 
     public int AfterAmount { get; set; }
 
+    /// <summary>
+    /// For a hero's shards, where the hero stood when they came. The shards can pay for the hero's unlock at once, so the
+    /// hero's later state no longer tells what they were counted towards.
+    /// </summary>
+    public ShardGoal? Goal { get; init; }
+
     public GachaResultInfo Copy() => new(Type, Amount, Data, ReferenceData, Star, rootData, Rarity)
     {
         BeforeAmount = BeforeAmount,
         AfterAmount = AfterAmount,
+        Goal = Goal,
     };
 
     /// <summary>True for the reward of the pool that this result was drawn from.</summary>
@@ -50,4 +57,10 @@ public sealed class GachaResultInfo(
         Log.Error($"Not implemented for type {data?.GetType().Name ?? "null"}");
         return "";
     }
+}
+
+/// <summary>Whether a hero was unlocked, and the shards it needed for its unlock or its next star.</summary>
+public readonly record struct ShardGoal(bool IsUnlocked, int Needed)
+{
+    public static ShardGoal Of(Character hero) => new(hero.Unlocked, Math.Max(1, hero.GetNextResource().Value));
 }

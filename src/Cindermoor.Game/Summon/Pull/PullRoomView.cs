@@ -503,11 +503,12 @@ public sealed partial class PullRoomView : Screen
 
     private void ConfigureShardTimeline(Character character, GachaResultInfo result, bool isLast)
     {
-        var needed = Math.Max(1, character.GetNextResource().Value);
+        // Counted towards what the hero needed when the shards came: they may have paid for its unlock since.
+        var (isUnlocked, needed) = result.Goal ?? ShardGoal.Of(character);
         var (before, after) = (result.BeforeAmount, result.AfterAmount);
         Log.Info($"From {before} to {after} / {needed}");
-        var canUpgrade = character.Unlocked && after >= needed;
-        var showsArrow = canUpgrade || (!character.Unlocked && after >= character.StaticData.UnlockCost.Value);
+        var canUpgrade = isUnlocked && after >= needed;
+        var showsArrow = canUpgrade || (!isUnlocked && after >= needed);
         upArrow.SetActive(showsArrow);
         SetSlider(heroShardTimeline, ShardBarOutput, (float)before / needed, (float)after / needed);
         heroShardTimeline.MuteTrack(UpArrowOutput, !showsArrow);

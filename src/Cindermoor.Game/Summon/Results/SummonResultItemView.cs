@@ -19,7 +19,7 @@ public sealed class SummonResultItemView : GachaItemView
         if (result is { Type: RewardType.Currency, ReferenceData: Character character })
         {
             shardView.Object.SetActive(true);
-            shardView.SetData(character, result.Amount);
+            shardView.SetData(character, result.Amount, result);
 
             // The bar's own amount, in the hero's rarity colour, stands for the cell's.
             shardCount.Text = "";

@@ -42,8 +42,8 @@ public sealed partial class SummonResultPopup : BasePopupView
     public IReadOnlyList<GachaResultInfo> Results => summonResults;
 
     /// <summary>
-    /// Merges results of one prize into a copy of the first, with the sum of their amounts. The summon's own records keep
-    /// what was answered, so that showing them again does not add them up twice.
+    /// Merges results of one prize into a copy of the first, with the sum of their amounts and the amount held after the
+    /// last. The summon's own records keep what was answered, so that showing them again does not add them up twice.
     /// </summary>
     public static List<GachaResultInfo> Merge(IEnumerable<GachaResultInfo> results)
     {
@@ -51,7 +51,10 @@ public sealed partial class SummonResultPopup : BasePopupView
         foreach (var result in results)
         {
             if (merged.Find(kept => kept.Type == result.Type && ReferenceEquals(kept.Data, result.Data)) is { } same)
+            {
                 same.Amount += result.Amount;
+                same.AfterAmount = result.AfterAmount;
+            }
             else
                 merged.Add(result.Copy());
         }

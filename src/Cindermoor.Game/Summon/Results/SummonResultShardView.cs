@@ -27,15 +27,21 @@ public sealed class SummonResultShardView : BaseCharacterCardView
         (false, false) => "UNLOCK",
     };
 
-    public void SetData(Character character, int addedAmount)
+    /// <param name="result">
+    /// The summon's result, when it tells where the hero stood: the bar then counts the shards held after the summon towards
+    /// that, even when the shards have since paid for the hero's unlock.
+    /// </param>
+    public void SetData(Character character, int addedAmount, GachaResultInfo? result = null)
     {
         SetStaticData(character.StaticData);
         var cost = character.GetNextResource();
-        var needed = Math.Max(1, cost.Value);
-        var held = (int)(playerData ??= ServiceLocator.Get<PlayerGameDataMaster>().playerData).GetResourceValue(cost.Name);
+        var (isUnlocked, needed, held) = result?.Goal is { } goal
+            ? (goal.IsUnlocked, goal.Needed, result.AfterAmount)
+            : (character.Unlocked, Math.Max(1, cost.Value),
+                (int)(playerData ??= ServiceLocator.Get<PlayerGameDataMaster>().playerData).GetResourceValue(cost.Name));
         var isShort = held < needed;
         shardProgress.Value = isShort ? (float)held / needed : 1;
-        shardProgressAmount.Text = ProgressText(character.Unlocked, held, needed, addedAmount);
+        shardProgressAmount.Text = ProgressText(isUnlocked, held, needed, addedAmount);
         shardAmount.Text = "x" + FormatNumberHelper.ConvertToCurrencyNumber(addedAmount);
         shardAmount.Color = ColorsRarityCollection.GetColorByRarity(character.StaticData.rarity)[0];
         shardProgressGradient.Color = Color.White;
