@@ -169,6 +169,39 @@ public sealed class TutorialJourneys
             Assert.True(hero.isInSkillProgress || hero.manaPoint.value < hero.baseManaPoint.value, "the lesson ended with the skill unspent");
         });
 
+    // A player who taps the new bomb while the trainer explains matches, and on while it settles, makes no move: the bomb
+    // stands for its own lesson, which still points at it.
+    [Fact]
+    public void TapsOnTheBombWhileTheTrainerExplainsMatchesLeaveItForItsLesson() => Journey.Run(
+        NewPlayer,
+        game =>
+        {
+            static bool Running(TutorialStepName step) => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(step) == true;
+            var cell = new Vector2Int(3, 0);
+
+            game.FollowLessons(until: () => Running(TutorialStepName.Match3FirstDungeon2));
+            game.WaitUntil(() => BoardGuidance.TileAt(cell) is { hasTileBooster: true }, what: "the bomb of the lesson's swap");
+            var bomb = BoardGuidance.TileAt(cell)!;
+            while (Running(TutorialStepName.Match3FirstDungeon2))
+            {
+                game.Tap(BoardGuidance.PointOf(cell));
+                game.Wait(0.3f);
+            }
+
+            for (var tap = 0; tap < 4 && Running(TutorialStepName.UseSpecialBooster); tap++)
+            {
+                game.Tap(BoardGuidance.PointOf(cell));
+                game.Wait(0.3f);
+            }
+
+            game.WaitUntil(() => ServiceLocator.Find<TutorialEnvController>()?.DarkMask is { Object.ActiveInHierarchy: true },
+                what: "the bomb's lesson");
+            Assert.True(Running(TutorialStepName.UseSpecialBooster), "the bomb's lesson was passed over");
+            Assert.True(bomb is { IsEnabled: true, isTileBoosterActivated: false, hasTileDestroying: false }, "the bomb went off before its lesson");
+            game.FollowLessons(until: () => Running(TutorialStepName.UseHeroSkill));
+            Assert.NotEmpty(Sides.EnemyHeroes);
+        });
+
     [Fact]
     public void AKillInTheMiddleOfALessonBringsTheLessonBackAtTheNextStart() => Journey.Run(
         NewPlayer,

@@ -1,9 +1,13 @@
 namespace Vexhollow.TutorialSystem;
 
-/// <summary>Waits the seconds of its value; at once for none, and never by itself for a value that is no number.</summary>
+/// <summary>
+/// Waits the seconds of its value; at once for none, and never by itself for a value that is no number. The board takes
+/// no move while it waits.
+/// </summary>
 public sealed class TutorialActionWait : TutorialActionBase
 {
     private IDisposable? timer;
+    private Action? releaseBoard;
 
     public override TutorialActionType Type => TutorialActionType.Wait;
 
@@ -16,6 +20,7 @@ public sealed class TutorialActionWait : TutorialActionBase
 
         if (seconds > 0)
         {
+            releaseBoard = BoardGuidance.HoldFingers();
             timer = After(seconds);
         }
         else
@@ -29,14 +34,20 @@ public sealed class TutorialActionWait : TutorialActionBase
         base.Dispose();
         timer?.Dispose();
         timer = null;
+        releaseBoard?.Invoke();
+        releaseBoard = null;
     }
 }
 
-/// <summary>Waits for the tutorial's skip button, or for the seconds of its value when there are any.</summary>
+/// <summary>
+/// Waits for the tutorial's skip button, or for the seconds of its value when there are any. The board takes no move while
+/// the trainer speaks.
+/// </summary>
 public sealed class TutorialActionTapOrAutoSkip : TutorialActionBase
 {
     private IDisposable? timer;
     private Button? skip;
+    private Action? releaseBoard;
 
     public override TutorialActionType Type => TutorialActionType.TapOrAutoSkip;
 
@@ -45,6 +56,7 @@ public sealed class TutorialActionTapOrAutoSkip : TutorialActionBase
         skip = Environment?.SkipButton;
         skip?.Object.SetActive(true);
         skip?.Clicked.AddListener(Complete);
+        releaseBoard = BoardGuidance.HoldFingers();
         if (TryNumber(RawValue, out var seconds) && seconds > 0)
         {
             timer = After(seconds);
@@ -59,6 +71,8 @@ public sealed class TutorialActionTapOrAutoSkip : TutorialActionBase
         skip?.Clicked.RemoveListener(Complete);
         skip?.Object.SetActive(false);
         skip = null;
+        releaseBoard?.Invoke();
+        releaseBoard = null;
     }
 }
 

@@ -29,6 +29,8 @@ public sealed class Match3Canvas : SceneService<Match3Canvas>
 
     public void UnblockInput() => blockInput.Object.SetActive(false);
 
+    public bool IsInputBlocked => blockInput.Object.ActiveSelf;
+
     public void SetBlockMatch3Input(bool value, float alphaRate, BlockReason reason)
     {
         blockMatch3Input.Object.SetActive(value);
