@@ -146,7 +146,9 @@ public sealed class SocialJourneys
             game.Tap("DefenceTab");
             game.Tap(RowOf(game).buttonRevenge!);
             game.WaitForOpponent();
-            Assert.Equal(raider, ServiceLocator.Get<TargetGameDataMaster>().targetPreviewData.userName);
+            var preview = ServiceLocator.Get<TargetGameDataMaster>().targetPreviewData;
+            Assert.Equal(raider, preview.userName);
+            var prepared = preview.heroes.Values.ToDictionary(hero => hero.StaticId, PowerHelper.GetHeroPower);
             game.StartPreparedBattle();
             game.Tap("ButtonPause");
             game.Tap("ButtonRetreat");
@@ -161,8 +163,13 @@ public sealed class SocialJourneys
             Assert.Equal((0, false), (raid.Data.Value!.revenge_remain, raid.buttonRevenge!.Interactable));
             Assert.False(raid.newLogDot.ActiveInHierarchy);
             game.Tap("AttackTab");
-            game.WaitUntil(() => Scenes.FindComponents<BattleLogRowView>()
-                .Any(row => row.Object.ActiveInHierarchy && row.Data.Value is { isAttackLog: true } log && log.opponent.name == raider));
+            BattleLogData? attack = null;
+            game.WaitUntil(() => (attack = Scenes.FindComponents<BattleLogRowView>()
+                .Select(row => row.Object.ActiveInHierarchy ? row.Data.Value : null)
+                .FirstOrDefault(log => log is { isAttackLog: true } && log.opponent.name == raider)) is not null, what: "the attack");
+
+            // The log shows the opponent's heroes as strong as the preparation showed them.
+            Assert.Equal(prepared, attack!.opponent.heroes.ToDictionary(hero => hero.id, hero => hero.power));
         });
 
     [Fact]

@@ -1,29 +1,40 @@
 namespace Cindermoor.Server;
 
 /// <summary>
-/// How strong heroes look to other players: their health, attack and defence at their level and star, weighed as the
-/// power table weighs them. The client's own figure also counts skills and runes, so this one is a little lower.
+/// How strong heroes look to other players, weighed as the power table weighs them: their stats at their level, their
+/// skills at their levels, and their level and stars themselves. It is the same figure that the game shows for the hero.
 /// </summary>
 internal static class HeroPower
 {
-    public static int Of(Tables tables, int id, int level, int star)
+    private static readonly (string Stat, string Column)[] Stats =
+    [
+        ("HP", "BaseHp"), ("ATTACK", "BaseAttack"), ("DEFENSE", "BaseDefense"), ("ATTACK_SPEED", "BaseAttackSpeed"),
+        ("SHIELD_DEFENSE", "ShieldDefense"), ("MOVEMENT_SPEED", "MovementSpeed"), ("AGGRO_RANGE", "AggroRange"),
+        ("ATTACK_RANGE", "AttackRange"), ("AOE_EVADE_CHANCE", "AOEEvadeChance"), ("COUNTER_ATTACK_CHANCE", "CounterAttackChance"),
+        ("COUNTER_ATTACK_MULTIPLIER", "CounterAttackMultiplier"), ("CRITICAL_RATE", "CriticalRate"),
+        ("CRITICAL_MULTIPLIER", "CriticalMultiplier"), ("CAUSE_STATUS_EFFECT", "CauseStatusEffect"),
+        ("RESIST_STATUS_EFFECT", "ResistStatusEffect"), ("EVADE_CHANCE", "EvadeChance"),
+    ];
+
+    /// <param name="skillLevels">By ability id; an ability that is not listed is at level 1.</param>
+    public static int Of(Tables tables, int id, int level, int star, IReadOnlyDictionary<int, int>? skillLevels = null)
     {
         var rows = tables["Character"].Group("Id", id);
         var stats = rows.LastOrDefault(row => row.Int("Level") <= level) ?? rows[0];
-        var weights = tables["PowerStatMultiplier"];
-        return (int)(Weighed("HP", "BaseHp", "UpgradeHPFactor") + Weighed("ATTACK", "BaseAttack", "UpgradeATKFactor")
-            + Weighed("DEFENSE", "BaseDefense", "UpgradeDEFFactor"));
+        var skills = rows[0].Ints("SkillId").Select(skill => tables["CharacterSkill"].Find("Id", skill)).OfType<Row>()
+            .Select(skill => (Row: skill, Level: skillLevels?.GetValueOrDefault(skill.Int("Id"), 1) ?? 1)).ToArray();
 
-        float Weighed(string stat, string column, string factor)
-        {
-            var factors = rows[0].Ints(factor);
-            var grown = stats.Int(column) * (1 + (factors.ElementAtOrDefault(star - 1) / 100f));
-            return grown * (weights.Find("Stat", stat)?.Float("Hero") ?? 0);
-        }
+        var statPower = Stats.Aggregate(0f, (sum, line) => sum + (stats.Float(line.Column) * Weight(line.Stat)));
+        var skillPower = skills.Sum(skill => (float)skill.Row.Int("UnlockPower"))
+            + skills.Sum(skill => (float)(skill.Level * skill.Row.Int("LevelPowerMultiplier")));
+        var progression = (star * Weight("STAR")) + (level * Weight("LEVEL"));
+        return (int)(statPower + skillPower + progression);
+
+        float Weight(string stat) => tables["PowerStatMultiplier"].Find("Stat", stat)?.Float("Hero") ?? 0;
     }
 
     public static int Of(Player player, int id) => player.State<Roster>().Heroes.GetValueOrDefault(id) is { } hero
-        ? Of(player.World.Tables, id, hero.Level, hero.Star)
+        ? Of(player.World.Tables, id, hero.Level, hero.Star, hero.SkillLevels)
         : 0;
 
     /// <summary>The heroes of a squad that the player has, in their places.</summary>
