@@ -18,6 +18,21 @@ public sealed class KitTests : GameTest
         Assert.True(ok.RectTransform.ScreenRect.YMax < body.RectTransform.ScreenRect.YMin);
     }
 
+    [Theory]
+    [InlineData("Title")]
+    [InlineData("Bạn có thích chơi Cindermoor không và có muốn nói vì sao?")]
+    public void ADialogTitleStaysOnTheFrameClearOfTheCloseButton(string title)
+    {
+        Show(Kit.Dialog(null, title, Kit.Close().Into(out Button close), Kit.Body("Text")).Into(out FrameParts parts));
+        var label = parts.title!;
+        var (frame, ribbon) = (parts.frame.ScreenRect, ((RectTransform)label.RectTransform.Parent!).ScreenRect);
+
+        Assert.InRange(ribbon.XMin, frame.XMin, frame.XMax);
+        Assert.InRange(ribbon.XMax, frame.XMin, close.RectTransform.ScreenRect.XMin);
+        Assert.True(label.RectTransform.ScreenRect.XMax <= ribbon.XMax);
+        Assert.Equal(title.Length < 10, label.ShownFontSize == label.FontSize);
+    }
+
     [Fact]
     public void ExactlyOneTabStaysOn()
     {

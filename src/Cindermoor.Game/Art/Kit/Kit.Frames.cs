@@ -4,6 +4,10 @@ public static partial class Kit
 {
     public const float TitleBarHeight = 72;
 
+    // The room of a dialog's close button and of the ribbon's tails, which are drawn past its ends: the ribbon,
+    // centred, keeps this far in from both edges of the frame and shrinks its text instead.
+    private const float RibbonMargin = 80;
+
     /// <summary>A popup: a dimmer, and a column on a panel that grows with its content, under a title ribbon.</summary>
     /// <param name="title">Null leaves the ribbon out.</param>
     public static Node Dialog(Component? view, string? title, params IEnumerable<Node?> content)
@@ -11,7 +15,8 @@ public static partial class Kit
         var parts = new FrameParts();
         var root = Group(view?.GetType().Name ?? "Dialog",
             Dimmer().Into(out parts.dimmer),
-            Panel(title == null ? null : Ribbon(title).At(Anchor.Top, 0, 40).Into(out parts.title))
+            Panel(title == null ? null : Ribbon(title).At(Anchor.Top, 0, 40)
+                    .With(new WidthLimit { Margin = RibbonMargin }).Into(out parts.title))
                 .Children(content).Named("Frame").Into(out parts.frame).Into(out parts.content)
                 .Gap(20).Pad(new Padding(32, 32, title == null ? 32 : 60, 28))
                 .With<LayoutElement>(element => element.MinWidth = ReadingWidth)
