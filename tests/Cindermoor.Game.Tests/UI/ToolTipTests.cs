@@ -37,6 +37,29 @@ public sealed class ToolTipTests : UITest
         Assert.True(tips.IsShowing);
     }
 
+    [Theory]
+    [InlineData(Anchor.TopRight, -40, -200)]
+    [InlineData(Anchor.BottomLeft, 40, 60)]
+    public void AnElementThatWantsItsTipBesideGetsItLevelWithItAndClearOfWhatIsAboveAndBelow(Anchor corner, float x, float y)
+    {
+        var home = Scenes.FindComponents<BaseScreen>().First();
+        Kit.Icon(Icons.Fire, 72).Named("Beside").With<Beside>().At(corner, x, y).Spawn(home.Transform);
+        var button = home.GetComponentInChildren<Beside>()!;
+        button.RectTransform.ShowTooltip(Key, autoHide: false);
+        Step(2);
+
+        var (board, target) = (ToolTipHelper.TooltipInstance._tipView.RectTransform.ScreenRect, button.RectTransform.ScreenRect);
+        Assert.True(board.XMax <= target.XMin || board.XMin >= target.XMax, $"{board} over {target}");
+        Assert.True(board.XMin >= target.XMax == corner is Anchor.BottomLeft, $"{board} on the outer side of {target}");
+        Assert.True(board.YMin < target.Center.Y && board.YMax > target.Center.Y, $"{board} not level with {target}");
+        Assert.False(ToolTipHelper.TooltipInstance._tipView.ArrowTop.Object.ActiveSelf || ToolTipHelper.TooltipInstance._tipView.ArrowBottom.Object.ActiveSelf);
+    }
+
+    private sealed class Beside : UITipElement
+    {
+        public override bool PlacesBeside => true;
+    }
+
     private static UITipElement HomeButton()
     {
         var home = Scenes.FindComponents<BaseScreen>().First();

@@ -15,6 +15,9 @@ public sealed class BeginnerAchievementUITipElement : UITipElement, IPointerDown
 
     public override bool AutoHide => false;
 
+    /// <summary>Below the button the board would cover the feature cards' titles, above it the leaderboard.</summary>
+    public override bool PlacesBeside => true;
+
     /// <summary>The beginner achievement that the tip names, and the first of its tasks not claimed yet.</summary>
     public static (IEvent Achievement, IEventTask? Task)? Current(EventController events) =>
         events.Achievements.FirstOrDefault(live => live.StaticData.IsBeginner && live.Unlocked.Value && !live.Completed.Value)

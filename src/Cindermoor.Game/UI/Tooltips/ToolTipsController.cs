@@ -137,7 +137,21 @@ public sealed partial class ToolTipsController : Component
         var distance = offset + (board.Y + high.Y - low.Y) / 2;
 
         pin.AnchoredPosition = centre;
+        if (_curTipElement.OrNull() is { PlacesBeside: true })
+        {
+            _tipView.SetPositionBeside(Beside(canvas.Size, centre, high - low, board));
+            return;
+        }
+
         _tipView.SetPositionFollowObject(new Vector3(
             overflow > 0 ? -Math.Sign(centre.X) * (offset + overflow) : 0, centre.Y > 0 ? -distance : distance, 0));
+    }
+
+    /// <summary>From the middle of the target: level with it on the side that faces the middle of the canvas, kept within the canvas's height.</summary>
+    private Vector2 Beside(Vector2 canvasSize, Vector2 centre, Vector2 targetSize, Vector2 board)
+    {
+        var x = (centre.X > 0 ? -1 : 1) * (offset + (targetSize.X + board.X) / 2);
+        var room = Math.Max(canvasSize.Y - board.Y, 0) / 2;
+        return new Vector2(x, Math.Clamp(centre.Y, -room, room) - centre.Y);
     }
 }

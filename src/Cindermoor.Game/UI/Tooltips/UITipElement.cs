@@ -11,6 +11,9 @@ public class UITipElement : Component, IPointerClickHandler
 
     public virtual bool AutoHide => true;
 
+    /// <summary>The board stands beside the element, towards the middle of the screen, instead of above or below it.</summary>
+    public virtual bool PlacesBeside => false;
+
     protected static ToolTipsController toolTipsController => ToolTipHelper.TooltipInstance;
 
     public void SetData(string key, string[]? subKey = null, params object[] param) =>

@@ -29,6 +29,14 @@ public sealed class UITipView : View
         ArrowBottom.Object.SetActive(!isBelow);
     }
 
+    /// <param name="position">From the middle of the target; the board stands beside it, so neither arrow points.</param>
+    public void SetPositionBeside(Vector2 position)
+    {
+        this.RectTransform.AnchoredPosition = position;
+        ArrowTop.Object.SetActive(false);
+        ArrowBottom.Object.SetActive(false);
+    }
+
     internal static Node Layout(UITipView view) =>
         Kit.Surface("Board", Resources.Load<Sprite>("Tooltip_Board")!,
                 Kit.Body(size: 20).Configure<Label>(label => label.ComfortableWidth = 360).Into(out view.txtDescTip),
