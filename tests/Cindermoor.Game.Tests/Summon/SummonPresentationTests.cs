@@ -122,6 +122,16 @@ public sealed class SummonPresentationTests : UITest
         Assert.Equal(2, ((List<GachaRewardInfo?>)rows[1].Payload).Count(reward => reward != null));
     }
 
+    [Theory]
+    [InlineData(270, "Gem", "270 Gems")]
+    [InlineData(5, "NoSuchCurrency", "5 NoSuchCurrency")]
+    public void APriceInAToastNamesItsCurrencyAsThePlayerSeesIt(int amount, string currency, string expected)
+    {
+        TestBundles.Open();
+
+        Assert.Equal(expected, SummonDetailView.PriceText(amount, currency));
+    }
+
     [Fact]
     public void ARefilledBannerKeepsTheListenersOthersHangOnItsSummonButton()
     {

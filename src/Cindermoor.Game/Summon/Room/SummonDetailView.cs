@@ -193,8 +193,10 @@ public sealed partial class SummonDetailView : View
     private static void Toast(string message, params object[] values) =>
         ServiceLocator.Get<ToastMessage>().ShowMessage(UIText.Get(message, values));
 
-    private static string PriceText(int amount, string currency) =>
-        string.Format(CultureInfo.InvariantCulture, "{0} {1}", amount, currency);
+    /// <summary>An amount and the shown name of its currency, as the player reads it in a toast.</summary>
+    internal static string PriceText(int amount, string currency) =>
+        string.Format(CultureInfo.InvariantCulture, "{0} {1}", amount,
+            UIText.Get(ServiceLocator.Get<CurrenciesDatabase>().GetDataById(currency)?.DisplayName ?? currency));
 
     private IEnumerator AlignHeroSoon()
     {
