@@ -247,6 +247,23 @@ public sealed class TutorialJourneys
             game.WaitForHome(keepsGreetings: true);
         });
 
+    // The lesson's chest opens at once for nothing: its slot at home names the price that its popup does.
+    [Fact]
+    public void TheFirstChestsSlotNamesThePriceOfItsPopup() => Journey.Run(
+        NewPlayer,
+        game =>
+        {
+            static long? SlotPrice() => Scenes.FindComponents<BaseChestSlotView>()
+                .FirstOrDefault(slot => slot.chestSlotData?.position == FirstChest?.position && slot.Object.ActiveInHierarchy)?.openNowCurrency.CurrentValue;
+
+            game.FollowLessons(until: () => FirstChest?.Status.Value == ChestState.Opening && SlotPrice() is not null);
+            game.Wait(1.5f);
+            Assert.Equal(0, SlotPrice());
+            game.FollowLessons(until: () => ServiceLocator.Find<TutorialEnvController>()?.DarkMask is
+                { Object.ActiveInHierarchy: true, Target.Name: "OpenNow" });
+            Assert.Equal(SlotPrice(), Scenes.FindComponent<ChestInfoPopupView>()!.openNowCurrency.CurrentValue);
+        });
+
     [Fact]
     public void AKillOnTheFirstDungeonsVictoryPlaysItAgainAndLeadsHome() => Journey.Run(
         NewPlayer,

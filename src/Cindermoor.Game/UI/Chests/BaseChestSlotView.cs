@@ -32,9 +32,6 @@ public abstract class BaseChestSlotView : View
     protected bool isShown;
     protected long countdownTime;
 
-    /// <summary>Seconds of waiting for each unit of the speed-up currency.</summary>
-    protected float OpenNowConversionRate;
-
     private static readonly Color CountdownColor = Color.Hex(0x6B5A10);
 
     private readonly CountdownText unlockIn = new();
@@ -56,7 +53,6 @@ public abstract class BaseChestSlotView : View
     public virtual void Init()
     {
         StopFollowing();
-        OpenNowConversionRate = MiscParams.GetFloat("TimeConversionRate", 0);
         chestData = new ChestData();
         chestIDisposable = chestSlotData.ChestId.Where(id => id != 0).Subscribe(id =>
         {
@@ -100,7 +96,7 @@ public abstract class BaseChestSlotView : View
         if (countdownTime > 0)
         {
             textCountDown.Text = unlockIn.Seconds(countdownTime, Utils.TimeStringFromSeconds);
-            openNowCurrency.UpdateValue((long)Math.Ceiling(countdownTime / OpenNowConversionRate));
+            openNowCurrency.UpdateValue(ChestOpener.OpenNowPriceOf(countdownTime));
         }
         else if (chestSlotData.Status.Value == ChestState.Opening)
         {

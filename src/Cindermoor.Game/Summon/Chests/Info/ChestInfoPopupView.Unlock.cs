@@ -28,8 +28,7 @@ public sealed partial class ChestInfoPopupView
     private bool IsUnlocking => chestSlotData?.Status.Value == ChestState.Opening;
     private bool IsWaiting => chestSlotData?.Status.Value == ChestState.ReadyToOpen;
     private long SecondsLeft => IsUnlocking ? chestSlotData!.CountDownTime : chestData.UnlockTime;
-    // The lesson's chest opens at once for nothing, and the server charges nothing for it.
-    private Cost OpenNowCost => new(TutorialManager.IsFTUE ? 0 : ChestOpener.PriceOf(currentOpenChest?.CountDownTime ?? SecondsLeft),
+    private Cost OpenNowCost => new(ChestOpener.OpenNowPriceOf(currentOpenChest?.CountDownTime ?? SecondsLeft),
         chestData.SpeedUpCurrency);
 
     private float BoostSeconds => ServiceLocator.Get<BoostManager>().GetBoostValueFromValueBeforeBoost(
