@@ -122,6 +122,19 @@ public sealed class SummonPresentationTests : UITest
         Assert.Equal(2, ((List<GachaRewardInfo?>)rows[1].Payload).Count(reward => reward != null));
     }
 
+    [Fact]
+    public void AHalfBannerKeepsALongTimerWithinItsCard()
+    {
+        Node.Of<GachaView>(view => GachaView.Layout(view, "Half")).Into(out GachaView banner).Spawn();
+        banner.timeLeft.Text = "Kết thúc sau 83n 11g và thêm nữa";
+        Step();
+
+        var (card, timer) = (banner.RectTransform.ScreenRect, banner.timeFrame.RectTransform.ScreenRect);
+        Assert.InRange(timer.XMin, card.XMin, card.XMax);
+        Assert.InRange(timer.XMax, card.XMin, card.XMax);
+        Assert.True(banner.timeLeft.RectTransform.ScreenRect.XMin >= timer.XMin);
+    }
+
     [Theory]
     [InlineData(270, "Gem", "270 Gems")]
     [InlineData(5, "NoSuchCurrency", "5 NoSuchCurrency")]

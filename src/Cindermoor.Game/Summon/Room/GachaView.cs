@@ -146,7 +146,8 @@ public sealed class GachaView : View
                         StarRow("MaxStars", view.maxStars = new Image[MAX_SUMMON_STARS]))
                     .Named("Stars").Height(30).Active(isFull).At(Anchor.Bottom, 0, 60),
                 Kit.Pill(Kit.Icon(Icons.Clock, 24), Kit.Caption("", 18).Into(out view.timeLeft))
-                    .Named("TimeFrame").At(Anchor.TopRight, -12, isFull ? -108 : -76).Into(out view.timeFrame),
+                    .Named("TimeFrame").At(Anchor.TopRight, -12, isFull ? -108 : -76)
+                    .With(new WidthLimit { Margin = 12 }).Into(out view.timeFrame),
                 Kit.Row(
                         Kit.Pill(Node.Of<CurrencyIcon>(icon => CurrencyIcon.Layout(icon, 32)).Into(out view.mainCurrencyIcon),
                             Kit.Number("", 20).Into(out view.priceScroll1)).Named("MainPrice"),
