@@ -21,8 +21,8 @@ public sealed class SummonResultItemView : GachaItemView
             shardView.Object.SetActive(true);
             shardView.SetData(character, result.Amount, result);
 
-            // The bar's own amount, in the hero's rarity colour, stands for the cell's.
-            shardCount.Text = "";
+            // The amount stays inside the cell, as every other cell shows its own; the bar below shows only progress.
+            shardView.shardAmount.Object.SetActive(false);
             shardView.Refresh();
         }
     }
