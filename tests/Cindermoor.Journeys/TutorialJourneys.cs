@@ -289,6 +289,21 @@ public sealed class TutorialJourneys
             game.WaitForHome(keepsGreetings: true);
         });
 
+    // The level-up was paid for: a kill on the way home leads on to the campaign, not to a second level-up.
+    [Fact]
+    public void AKillOnTheWayHomeFromTheLessonsLevelUpAsksForNoSecondOne() => Journey.Run(
+        NewPlayer,
+        game => KillDuring(game, TutorialStepName.AfterLevelUpHero),
+        game =>
+        {
+            var steps = ServiceLocator.Find<TutorialStepController>;
+            game.FollowLessons(until: () =>
+                steps()?.CheckRunningStep(TutorialStepName.LevelUpHero) == true
+                || steps()?.CheckRunningStep(TutorialStepName.OpenCampaign) == true);
+            Assert.True(steps()!.CheckRunningStep(TutorialStepName.OpenCampaign));
+            Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.LevelUpHero));
+        });
+
     [Fact]
     public void AKillDuringTheFreeSummonLeadsOnWithOnlyTheShardsTheServerGave() => Journey.Run(
         NewPlayer,
