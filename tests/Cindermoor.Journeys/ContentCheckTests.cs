@@ -36,6 +36,19 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains(ContentCheck.Run(repository), problem => problem.Contains(expected));
     }
 
+    [Fact]
+    public void ARewardMayNameTheElementOfARuneThatItsCurrencyLeavesToChance()
+    {
+        Write("content/tables/Currency.csv", "Id,Name,Category\n1,RUNE_*_Rare_Primary_0_*_*,Rune");
+        Write("content/tables/RuneData.csv", "Element\nFire\nWater");
+        Write("content/server/LevelReward.csv", "FromLevel,Rewards\n4,\"RUNE_Fire_Rare_Primary_0_*_*:1,RUNE_Wood_Rare_Primary_0_*_*:1\"");
+
+        var problems = ContentCheck.Run(repository);
+
+        Assert.Contains(problems, problem => problem.Contains("there is no Currency.Name \"RUNE_Wood_Rare_Primary_0_*_*\""));
+        Assert.DoesNotContain(problems, problem => problem.Contains("RUNE_Fire"));
+    }
+
     [Theory]
     [InlineData(null, "content/texts/vi/a.csv: no Vietnamese line for !!A, !!B: add a row \"key,text\" for each, under the header \"Key,VI\"")]
     [InlineData("Key,VI\n!!A,Xin chào {0}\n!!B, ", "content/texts/vi/a.csv: no Vietnamese line for !!B:")]

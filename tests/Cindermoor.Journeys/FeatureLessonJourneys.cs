@@ -6,9 +6,9 @@ using Vexhollow.TutorialSystem;
 namespace Cindermoor.Journeys;
 
 /// <summary>
-/// The lessons that follow the first course: the clan and the dungeons as soon as the course ends, the runes and the
-/// events only once the player reaches the level that opens them. Each begins on its feature's own first screen, however
-/// the player comes to it, and nothing of them shows at home.
+/// The lessons that follow the first course: the clan and the dungeons as soon as the course ends, the events once the
+/// player reaches the level that opens them, and the runes once he holds one, which that level gives. Each begins on its
+/// feature's own first screen, however the player comes to it, and nothing of them shows at home.
 /// </summary>
 public sealed class FeatureLessonJourneys
 {
@@ -93,22 +93,36 @@ public sealed class FeatureLessonJourneys
             game.FollowLessons(until: () => Learnt(TutorialTaskName.FirstTimeOnDungeons));
             game.WaitForHome(keepsGreetings: true);
 
-            // The hero room, seen before the runes open, teaches them the moment the player's level opens them there.
+            // The hero room, seen before the runes open, teaches them the moment the player's level opens them there, with
+            // a hero of another element chosen than that of the rune that the level brings.
             Assert.True(Level < RuneLevel, $"the first course left the player at level {Level}");
             OpenHeroRoom(game);
+            Choose(game, hero => hero.StaticData?.element != ElementType.Fire);
             NoLesson(game, "of the runes before they open");
+            Assert.Empty(Master.listRunes);
             RaiseTo(game, RuneLevel);
-            KillDuring(game, TutorialStepName.IntroRuneSystem);
+
+            // The level that opens the runes gives the first, so that the lesson has one to teach.
+            var rune = Assert.Single(Master.listRunes.Values);
+            Assert.Equal((ElementType.Fire, RuneType.Primary), (rune.Element, rune.RuneType));
+            game.FollowLessons(until: () => ServiceLocator.Find<RuneScreensManager>()?.InventoryView.IsOpened == true);
+            Assert.Equal(ElementType.Fire, ServiceLocator.Get<HeroRoomCharacterListView>().currentChosenCharacterData?.StaticData?.element);
+            game.Shot("lesson-rune-inventory");
+            game.Crash();
         },
         game =>
         {
-            // A rune that the chosen hero can wear, so that the lesson goes from the tab through a slot and the rune to equip.
+            // Killed with the runes' inventory open, the player is taught them from the start on his next visit, not at home.
             game.WaitForHome();
-            var hero = OpenHeroRoom(game);
-            GiveRune($"RUNE_{hero.StaticData.element}_Rare_Primary_0_*_*");
-            game.WaitUntil(() => Master.listRunes.Count == 1, what: "the rune");
+            NoLesson(game, "of the runes at home after the kill");
+            OpenHeroRoom(game);
             game.FollowLessons(until: () => Learnt(TutorialTaskName.FirstTimeOnRuneSystem));
-            Assert.Equal(Master.listRunes.Keys.Single(), hero.RuneIds[0].Value);
+            var rune = Assert.Single(Master.listRunes.Values);
+            var wearer = ServiceLocator.Get<HeroRoomCharacterListView>().currentChosenCharacterData!;
+            Assert.Equal(ElementType.Fire, wearer.StaticData?.element);
+            Assert.Equal(rune.Id, wearer.RuneIds[0].Value);
+            Assert.True(rune.IsUsed);
+            game.Key(InputKey.Escape);
             game.WaitForHome(keepsGreetings: true);
 
             Assert.False(Learnt(TutorialTaskName.IntroEventTournament));
@@ -174,8 +188,16 @@ public sealed class FeatureLessonJourneys
         return ServiceLocator.Get<HeroRoomCharacterListView>().currentChosenCharacterData!;
     }
 
-    private static void GiveRune(string name) =>
-        ServiceLocatorLazy.Instance.Resolve<CheatResourceAPIHandler>().SendRaw(new[] { name }, new[] { 1 });
+    /// <summary>Chooses the first hero of the room's list that fits, by a tap on its card.</summary>
+    private static void Choose(GameDriver game, Func<Character, bool> fits)
+    {
+        var list = ServiceLocator.Get<HeroRoomCharacterListView>();
+        var hero = list.ListCharactersDataSorted.First(hero => hero.Unlocked && fits(hero));
+        list.JumpToCharacterItem(hero.StaticId);
+        game.Wait(0.5f);
+        game.Tap(Scenes.FindComponents<HeroRoomCharacterListItemView>().First(item => item.heroData?.StaticId == hero.StaticId));
+        game.WaitUntil(() => list.currentChosenCharacterData?.StaticId == hero.StaticId, what: "the hero to be chosen");
+    }
 
     private static void OpenEvents(GameDriver game, string control)
     {

@@ -3,6 +3,8 @@ namespace Cindermoor.Tools;
 /// <summary>Checks the columns that name rows of other tables.</summary>
 internal static class ReferenceCheck
 {
+    private const string AnyRune = "RUNE_*_";
+
     /// <summary>
     /// Each key column with the columns that refer to it, as Table.Column. A cell may list several keys with commas between
     /// them, and a key may be followed by a colon and an amount.
@@ -57,6 +59,7 @@ internal static class ReferenceCheck
             // A table without rows belongs to a feature that has no content yet.
             if (Cells(content, target).Select(cell => cell.Text).ToHashSet() is { Count: > 0 } keys)
             {
+                keys.UnionWith(RunesOfAnElement(content, keys));
                 content.RequireAll(sources.SelectMany(source => Cells(content, source)).SelectMany(Keys), keys, target);
             }
         }
@@ -79,6 +82,13 @@ internal static class ReferenceCheck
         from rank in cell.Text.Split(',')
         from pool in rank.Split('-')[^1].Split(':')
         select cell with { Text = pool };
+
+    /// <summary>A reward may name the element of a rune whose currency leaves it to chance, as "RUNE_Fire_Rare_…" for "RUNE_*_Rare_…".</summary>
+    private static IEnumerable<string> RunesOfAnElement(ContentIndex content, HashSet<string> keys) =>
+        from key in keys.ToList()
+        where key.StartsWith(AnyRune, StringComparison.Ordinal)
+        from element in Cells(content, "RuneData.Element")
+        select "RUNE_" + element.Text + key[(AnyRune.Length - 1)..];
 
     private static IEnumerable<Mention> Cells(ContentIndex content, string column) =>
         content.Cells(column.Split('.')[0], column.Split('.')[1]);
