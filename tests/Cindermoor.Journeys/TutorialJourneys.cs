@@ -423,8 +423,17 @@ public sealed class TutorialJourneys
         Assert.True(enemy.hasSelectTarget);
         Assert.False(Aiming()!.Marker!.ActiveInHierarchy);
 
-        // The fight is called for once the trainer has done welcoming.
+        // The fight is called for once the trainer has done welcoming, and the trainer speaks again only after the call.
         game.WaitUntil(() => GetReady().ActiveInHierarchy, what: "\"Get ready\"");
+        var view = Scenes.FindComponent<BattleModeView>()!;
+        game.WaitUntil(() =>
+        {
+            Assert.False(
+                ServiceLocator.Get<TutorialDialogView>().IsShown && (GetReady().ActiveInHierarchy || view.battleIntroTimeLine.Timeline.IsPlaying),
+                "the trainer speaks over the call to fight");
+            return BattleHud.IsRunning;
+        }, what: "the fight");
+        game.WaitUntil(() => ServiceLocator.Get<TutorialDialogView>().IsShown, what: "the swap lesson");
     }
 
     private static SceneObject GetReady() => Scenes.FindComponent<BattleModeView>()!.battleIntroDefaultTimeLine.Object;

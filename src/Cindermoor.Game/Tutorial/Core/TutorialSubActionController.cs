@@ -89,6 +89,12 @@ public sealed class TutorialSubActionController
             yield return Wait.Seconds(subAction.delayTime);
         }
 
+        // A battle's call to fight would stand over the trainer's words, and the board takes no move before it.
+        if (Match3BattleGameController.IsFightAhead)
+        {
+            yield return Wait.Until(() => !Match3BattleGameController.IsFightAhead);
+        }
+
         // It may end during its delay, or through its own script; nothing would ever clear up what it started after that.
         if (subActionData == subAction)
         {

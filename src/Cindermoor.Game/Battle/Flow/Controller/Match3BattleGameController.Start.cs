@@ -6,11 +6,25 @@ public sealed partial class Match3BattleGameController
     private const float StartDelay = 1;
     private const float IntroAfterTutorialDelay = 1;
 
+    private bool awaitsFight;
+    private bool hasCalledFight;
+    private IBaseTutorial? welcome;
+
     /// <summary>While this holds, the tutorial decides when the board and the intro begin.</summary>
     public static bool IsFirstTutorialDungeon =>
         TutorialManager.IsFTUE && !TutorialManager.CheckCompletedTask(TutorialTaskName.FirstFireDungeon);
 
     private static bool IsLevelScene => SceneName.CurrentScene == SceneName.DUNGEON_ENV;
+
+    /// <summary>
+    /// Whether the battle has still to call its fight: from its start, or in the first dungeon from the end of the trainer's
+    /// welcome, to the end of the intro that calls it. A lesson waits for the call, which would stand over its words.
+    /// </summary>
+    public static bool IsFightAhead => ServiceLocator.Find<IGameController>() is Match3BattleGameController
+        {
+            awaitsFight: true, hasCalledFight: false, welcome: null or { Status: TutorialStatus.Complete },
+        }
+        && !BattleHud.HasEnded;
 
     private static void AnnouncePreparation() => ServiceLocator.Get<PreperationFinishSignal>().Dispatch(true);
 
@@ -83,9 +97,16 @@ public sealed partial class Match3BattleGameController
         _gameStateContext.ReplaceTurnState(TurnState.ChangingWave);
         var step = IsFirstTutorialDungeon ? TutorialManager.GetAvailableTutorialStep(TutorialStepName.FirstTimeInDungeon) : null;
         if (step is null || step.Status == TutorialStatus.Complete)
+        {
+            // The first dungeon calls its fight only after the trainer's welcome; any other battle at its first wave.
+            awaitsFight = !IsFirstTutorialDungeon;
             GenerateBoard();
+        }
         else
+        {
+            (awaitsFight, welcome) = (true, step);
             step.OnStateChangeListener(OnFirstDungeonStepChanged);
+        }
     }
 
     private void OnFirstDungeonStepChanged(TutorialStatus status, IBaseTutorial step)
@@ -97,7 +118,11 @@ public sealed partial class Match3BattleGameController
         After(IntroAfterTutorialDelay, AnnounceIntro);
     }
 
-    private void OnStartBattleIntroFinish() => BattleHud.BeginPlay();
+    private void OnStartBattleIntroFinish()
+    {
+        hasCalledFight = true;
+        BattleHud.BeginPlay();
+    }
 
     private void After(float seconds, Action step) =>
         Observable.Timer(TimeSpan.FromSeconds(seconds)).Subscribe(_ => step()).AddTo(this);
