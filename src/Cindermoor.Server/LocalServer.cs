@@ -44,12 +44,6 @@ public sealed class LocalServer : IDisposable
     /// <summary>How many clients hold a connection to the push channels.</summary>
     public int ChannelConnections => channels.ConnectionCount;
 
-    /// <summary>
-    /// The bytes that the server's calls, its bots and its clock have allocated so far. A game that meets a remote server
-    /// does not pay them, so the game's own figures leave them out.
-    /// </summary>
-    public long AllocatedBytes => runner.AllocatedBytes;
-
     public ServerSwitches Switches { get; } = new();
 
     /// <summary>Why the players' records cannot be used; every call is refused until this is null.</summary>

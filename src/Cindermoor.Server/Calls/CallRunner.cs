@@ -10,7 +10,6 @@ internal sealed class CallRunner(Database database, Tables tables, ServerOptions
         .ToDictionary(handler => handler.ApiCode);
 
     private readonly Random random = new(options.Seed);
-    private long allocated;
 
     public bool Serves(string apiCode) => handlers.ContainsKey(apiCode);
 
@@ -39,23 +38,7 @@ internal sealed class CallRunner(Database database, Tables tables, ServerOptions
         });
     }
 
-    /// <summary>What the calls and the server's own ticks have allocated, on whichever thread ran them.</summary>
-    public long AllocatedBytes => Interlocked.Read(ref allocated);
-
     public T Transact<T>(Func<World, T> work)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        try
-        {
-            return TransactHere(work);
-        }
-        finally
-        {
-            Interlocked.Add(ref allocated, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-    }
-
-    private T TransactHere<T>(Func<World, T> work)
     {
         World world = null!;
         var result = database.InTransaction(() =>

@@ -29,10 +29,7 @@ internal static class ChatTrial
         game.Wait(SettlingSeconds);
         for (var frame = 0; frame < WarmUpFrames; frame++)
             game.TimeFrame();
-        var before = WindowTrial.GameAllocatedBytes(game);
-        for (var frame = 0; frame < IdleFrames; frame++)
-            game.TimeFrame();
-        Figures.Print(IdleAllocation, (WindowTrial.GameAllocatedBytes(game) - before) / IdleFrames);
+        Figures.Print(IdleAllocation, WindowTrial.FrameAllocation(game, IdleFrames));
 
         var quiet = new double[WarmUpFrames];
         for (var frame = 0; frame < WarmUpFrames; frame++)

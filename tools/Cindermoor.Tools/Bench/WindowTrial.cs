@@ -48,15 +48,21 @@ internal static class WindowTrial
     private static double AllocationPerFrame(GameDriver game)
     {
         DrawFrames(game, WarmUpFrames);
-        var before = GameAllocatedBytes(game);
-        for (var i = 0; i < IdleFrames; i++)
-            game.TimeFrame();
-        return (GameAllocatedBytes(game) - before) / IdleFrames;
+        return FrameAllocation(game, IdleFrames);
     }
 
-    /// <summary>What the whole process has allocated, less what the local server did, which stands in for a remote one.</summary>
-    internal static long GameAllocatedBytes(GameDriver game) =>
-        GC.GetTotalAllocatedBytes(precise: true) - game.Server.AllocatedBytes;
+    /// <summary>
+    /// The bytes that a frame allocates on average on the main thread, which runs the whole frame loop: input, routines,
+    /// updates, layout, the list of things to draw and the drawing. The local server in the same process stands in for a
+    /// remote one, so nothing of its threads counts, nor the web library's once-a-second clock under it (240 B a second).
+    /// </summary>
+    internal static double FrameAllocation(GameDriver game, int frames)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+            game.TimeFrame();
+        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / frames;
+    }
 
     private static double[] DrawFrames(GameDriver game, int count) =>
         [.. Enumerable.Range(0, count).Select(_ => game.TimeFrame())];
