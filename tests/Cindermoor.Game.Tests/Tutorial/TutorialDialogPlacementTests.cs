@@ -62,6 +62,24 @@ public sealed class TutorialDialogPlacementTests
     public void TheBubbleTakesTheFirstPlaceThatLeavesTheMostInSight(bool atTop, KeptInSight[] keepClear, Rect place) =>
         Assert.Equal(place, TutorialDialogPlacement.Place(Screen, 880, HeightAt, atTop, 8, keepClear));
 
+    // A new hero: a tap anywhere goes on, so the control pointed at is the whole screen, which no place keeps clear of.
+    // The bubble keeps clear of the hand that shows where to tap and of the hero's details beside the hero.
+    [Fact]
+    public void AControlAsBigAsTheScreenLeavesTheBubbleToKeepClearOfTheHandAndWhatTheWordsAreAbout()
+    {
+        KeptInSight[] keepClear =
+        [
+            new(new Rect(-40, -40, 1360, 800), InSight.Pointed),
+            new(new Rect(912, 604, 104, 104), InSight.Pointed),
+            new(new Rect(690, 148, 480, 424), InSight.Subject),
+            new(new Rect(210, 36, 390, 72), InSight.Subject),
+        ];
+
+        var place = TutorialDialogPlacement.Place(Screen, 880, HeightAt, atTop: true, 8, keepClear);
+
+        Assert.All(keepClear.Skip(1), thing => Assert.False(place.Overlaps(thing.Rect), $"{place} covers {thing.Rect}"));
+    }
+
     [Fact]
     public void ABubbleStaysWhereItStandsWhileNoPlaceCoversLess()
     {

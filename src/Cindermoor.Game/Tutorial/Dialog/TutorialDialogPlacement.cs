@@ -111,11 +111,16 @@ public static class TutorialDialogPlacement
 
         Rect Across(float across, float height, float y) => new(screen.X + ((screen.Width - across) / 2), y, across, height);
 
+        // Within a unit, as a control stretched over the canvas comes out of the screen's pixels.
+        bool FillsScreen(Rect thing) => thing.X <= screen.X + 1 && thing.XMax >= screen.XMax - 1 && thing.Y <= screen.Y + 1
+            && thing.YMax >= screen.YMax - 1;
+
         bool OnScreen(Rect place) =>
             place.X >= screen.X && place.XMax <= screen.XMax && place.Y >= screen.Y && place.YMax <= screen.YMax;
 
-        // Off the screen counts as covering everything.
-        float Covered(Rect place) => !OnScreen(place) ? float.PositiveInfinity : keepClear.Sum(thing =>
+        // Off the screen counts as covering everything. A thing that fills the screen, such as a tap anywhere to go on, is
+        // covered by every place alike and would only favour the smallest bubble: it counts for nothing.
+        float Covered(Rect place) => !OnScreen(place) ? float.PositiveInfinity : keepClear.Where(thing => !FillsScreen(thing.Rect)).Sum(thing =>
             Weights[(int)thing.Weight] * Math.Max(0, Math.Min(place.XMax, thing.Rect.XMax) - Math.Max(place.X, thing.Rect.X))
             * Math.Max(0, Math.Min(place.YMax, thing.Rect.YMax) - Math.Max(place.Y, thing.Rect.Y)));
     }
