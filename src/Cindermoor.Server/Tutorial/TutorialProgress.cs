@@ -3,6 +3,9 @@ namespace Cindermoor.Server;
 /// <summary>The tutorial tasks that are done, and the heroes that have been introduced.</summary>
 internal sealed class TutorialProgress : PlayerState
 {
+    /// <summary>The lesson that opens the first chest.</summary>
+    private const int FirstChestTask = 5;
+
     public HashSet<int> CompletedTasks { get; set; } = [];
     public HashSet<int> UnlockedTasks { get; set; } = [];
     public HashSet<int> IntroducedHeroes { get; set; } = [];
@@ -24,11 +27,16 @@ internal sealed class TutorialProgress : PlayerState
             FirstChestSlot = slot;
     }
 
-    /// <summary>Refuses the call unless the slot holds the first chest and that has not been opened yet.</summary>
+    /// <summary>
+    /// Refuses the call unless the slot holds the first chest and that has not been opened yet. Opening it is what the
+    /// chest's lesson teaches, so the lesson is done with it: a game cut off during the opening, before it could say so,
+    /// would otherwise come back to a lesson that points at an empty slot.
+    /// </summary>
     public void TakeFirstChest(int slot)
     {
         Refusal.Unless(!HasTakenFirstChest && slot == FirstChestSlot, $"Slot {slot} holds no chest of the lessons.");
         (FirstChestSlot, HasTakenFirstChest) = (ChestSlots.NoSlot, true);
+        CompletedTasks.Add(FirstChestTask);
     }
 
     public override void Describe(CommonInitResponseProto session)
