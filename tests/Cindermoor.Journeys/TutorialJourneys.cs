@@ -10,6 +10,8 @@ namespace Cindermoor.Journeys;
 public sealed class TutorialJourneys
 {
     private static readonly JourneyOptions NewPlayer = new() { NewPlayer = true };
+    private const string FirstDungeonMap = "109012";
+    private const string FirstDungeonStart = "109013";
 
     private static readonly TutorialTaskName[] FirstCourse =
     [
@@ -376,6 +378,33 @@ public sealed class TutorialJourneys
             Assert.False(TutorialManager.IsFTUE);
             Assert.False(game.TryWaitUntil(TutorialSteps.ShowsALesson, 5));
         });
+
+    // The answer of the first dungeon's map is lost: the request and the first-time experience each offer to try again, and
+    // the player who takes both offers sees the dungeon open once, rather than start anew under the lessons.
+    [Fact]
+    public void AFirstDungeonWhoseMapIsLostOpensOnceWhateverTheTries() => Journey.Run(
+        NewPlayer,
+        game =>
+        {
+            var loadsRefused = 0;
+            Log.Written += entry => loadsRefused += entry.Message.StartsWith("LoadDungeonScene is refused", StringComparison.Ordinal) ? 1 : 0;
+            var server = game.Server.Switches;
+            server.LoseNextAnswer(FirstDungeonMap);
+            game.WaitUntil(() => RetryDialog() is not null, what: "the offer to try again");
+            while (RetryDialog() is not null)
+            {
+                game.Tap("Buttons/Yes");
+                game.Wait(1);
+            }
+
+            WatchTheFirstDungeonsOpening(game);
+            TakeAimAsTheLessonShows(game);
+            Assert.Equal(1, server.Requests.Count(code => code == FirstDungeonStart));
+            Assert.Equal(0, loadsRefused);
+        });
+
+    private static PopupCommonView? RetryDialog() =>
+        Scenes.FindComponents<PopupCommonView>().FirstOrDefault(popup => !popup.IsClosing && popup.AwaitsAnswer);
 
     /// <summary>
     /// The dungeon opens on a camera of its own, which holds the party while the heroes run in, and hands the heroes and the

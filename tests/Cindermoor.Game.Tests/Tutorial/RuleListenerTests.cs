@@ -175,6 +175,20 @@ public sealed class RuleListenerTests : GameTest
         Assert.Equal(isMet, reported.Contains(7));
     }
 
+    // Task ids are no ranks either: completing task 3 reports the lesson that waits for 3, and not the one that waits for 2.
+    [Theory]
+    [InlineData(2, new[] { 7 })]
+    [InlineData(3, new[] { 8 })]
+    public void OnlyTheAwaitedTaskMeetsALessonThatWaitsForATask(int completed, int[] expected)
+    {
+        using var listener = Listen(new FinishTutorialTaskRuleListener(), 7, Lower(ConditionType.FinishTutorialTask, 2));
+        Assert.True(listener.TryAddTask(8, Lower(ConditionType.FinishTutorialTask, 3)));
+
+        TutorialManager.ForceCompleteTask(completed);
+
+        Assert.Equal(expected, reported);
+    }
+
     private static TutorialCheckAmountRequire Lower(ConditionType condition, int level) => new(RequireType.Unlock, condition, level);
 
     private T Listen<T>(T listener, int task, ITutorialRequire require) where T : ITutorialRuleListener

@@ -197,6 +197,25 @@ public sealed class TutorialTests : GameTest
         Assert.Empty(action.Ran);
     }
 
+    // A step cut short while its sub-action waits out its delay, then begun again: only the new run's delay counts.
+    [Fact]
+    public void ASubActionCutShortDuringItsDelayLeavesNoWaitBehindForItsNextRun()
+    {
+        LogIn("1,One,1,,14,,,,,");
+        var late = ServiceLocator.Get<TutorialActionDatabase>().GetDataById(3)!.subActions[0];
+        var subActions = ServiceLocator.Get<TutorialSubActionController>();
+
+        subActions.SetData(late, () => { });
+        Step(0.6);
+        subActions.RefreshStepData();
+        subActions.SetData(late, () => { });
+        Step(0.6);
+        Assert.Empty(action.Ran);
+        Step(0.5);
+
+        Assert.Equal(["late"], action.Ran);
+    }
+
     [Fact]
     public void TasksSkippedByTheEndOfTheFirstTimeExperienceNeverStart()
     {
