@@ -93,18 +93,22 @@ public sealed class FeatureLessonJourneys
             game.FollowLessons(until: () => Learnt(TutorialTaskName.FirstTimeOnDungeons));
             game.WaitForHome(keepsGreetings: true);
 
-            // The hero room, seen before the runes open, teaches them the moment the player's level opens them there, with
-            // a hero of another element chosen than that of the rune that the level brings.
+            // The hero room, seen before the runes open, teaches nothing of them.
             Assert.True(Level < RuneLevel, $"the first course left the player at level {Level}");
             OpenHeroRoom(game);
             Choose(game, hero => hero.StaticData?.element != ElementType.Fire);
             NoLesson(game, "of the runes before they open");
+            game.Key(InputKey.Escape);
+            game.WaitUntil(() => !ServiceLocator.Get<HeroRoomScreen>().IsOpened, what: "the hero room to close");
+            game.WaitForHome(keepsGreetings: true);
             Assert.Empty(Master.listRunes);
-            RaiseTo(game, RuneLevel);
 
-            // The level that opens the runes gives the first, so that the lesson has one to teach.
+            // The level that opens the runes gives the first, so that the lesson has one to teach, and its popup shows it.
+            RaiseTo(game, RuneLevel, whileShown: () => Assert.Contains(
+                game.WaitFor(nameof(PlayerLevelUpPopupView)).GetComponentsInChildren<RuneItemView>(), view => view.RuneData != null));
             var rune = Assert.Single(Master.listRunes.Values);
             Assert.Equal((ElementType.Fire, RuneType.Primary), (rune.Element, rune.RuneType));
+            OpenHeroRoom(game);
             game.FollowLessons(until: () => ServiceLocator.Find<RuneScreensManager>()?.InventoryView.IsOpened == true);
             Assert.Equal(ElementType.Fire, ServiceLocator.Get<HeroRoomCharacterListView>().currentChosenCharacterData?.StaticData?.element);
             game.Shot("lesson-rune-inventory");
@@ -206,7 +210,7 @@ public sealed class FeatureLessonJourneys
     }
 
     /// <summary>Earns through the server the experience that the level asks for, and no more.</summary>
-    private static void RaiseTo(GameDriver game, int level)
+    private static void RaiseTo(GameDriver game, int level, Action? whileShown = null)
     {
         var needed = ServiceLocator.Get<PlayerLevelDatabase>().GetLevelRequiredEXP(level);
         DevToolSteps.DebugTool.CheatCurrencyEXP(needed - Player.Xp);
@@ -215,8 +219,12 @@ public sealed class FeatureLessonJourneys
 
         // At home the level-up shows at once, and the player takes it in before going on.
         const string Continue = nameof(PlayerLevelUpPopupView) + "/Continue";
-        if (game.TryWaitUntil(() => game.IsShown(Continue), 3))
+        var shown = game.TryWaitUntil(() => game.IsShown(Continue), 3);
+        Assert.True(shown || whileShown == null, "the level-up popup did not show");
+        if (shown)
         {
+            game.Wait(0.5f);
+            whileShown?.Invoke();
             game.Tap(Continue);
             game.WaitUntilGone(nameof(PlayerLevelUpPopupView));
         }

@@ -1,3 +1,5 @@
+using Vexhollow.Devevez.Model.Proto;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class LevelUpPopupTests : UITest
@@ -42,6 +44,24 @@ public sealed class LevelUpPopupTests : UITest
         Assert.Equal("4", popup.txtLevel.Text);
         Assert.Equal(["x1 700", "x30"], Amounts());
         Assert.Equal("5 > 8", RichText.Strip(popup.txtMaxHeroLevel.Text));
+    }
+
+    // The level that opens the runes gives the first: the popup shows the rune that was won beside the currencies.
+    [Fact]
+    public void ARuneThatALevelGivesIsShownAsThatRune()
+    {
+        var rune = new Rune(new RuneResourceProto
+        {
+            Id = 7, Element = (int)ElementType.Fire, Rarity = (int)RarityType.Rare, Type = 0, Slot = 0,
+            MainStat = new() { Stat = 3, Value = 2, Amount = 1 },
+        });
+        Gain(new(4, [new CurrencyResourceItem(CurrencyData.GOLD, 500), rune]));
+        Step(1);
+
+        var shown = popup.listRewardItems.Content.GetComponentsInChildren<CurrencyView>().Where(item => item.Object.ActiveSelf).ToList();
+        Step(1);
+        Assert.Equal(2, shown.Count);
+        Assert.Same(rune, shown[1].GetComponentInChildren<RuneItemView>()?.RuneData);
     }
 
     private List<string> Amounts()

@@ -42,10 +42,12 @@ public sealed partial class PlayerLevelUpPopupView : BasePopupView
 
     public void ShowRewardItems(List<IResourceItem> rewards) => Routine.Start(AddRewards(rewards));
 
-    public void InstantiateRewardItem(string name, int amount)
+    public void InstantiateRewardItem(string name, int amount) => InstantiateRewardItem(item => item.UpdateCurrency(name), amount);
+
+    private void InstantiateRewardItem(Action<CurrencyView> show, int amount)
     {
         var item = Instantiate(LevelUpRewardItemPrefab, listRewardItems.Content);
-        item.UpdateCurrency(name);
+        show(item);
         item.UpdateValue("x" + FormatNumberHelper.ConvertToCurrencyNumber(amount));
         if (items.Count < AnimatedItems)
         {
@@ -135,6 +137,11 @@ public sealed partial class PlayerLevelUpPopupView : BasePopupView
                 break;
             case RuneResourceItem rune:
                 InstantiateRewardItem(CurrencyData.RUNE_PREFIX_2 + rune.runeStaticId, 1);
+                break;
+
+            // A rune won is shown as itself; its name lacks the pieces of a reward's outline.
+            case Rune rune:
+                InstantiateRewardItem(item => item.UpdateCurrency(rune), 1);
                 break;
             case not BoostResourceItem:
                 InstantiateRewardItem(reward.GetName(), reward.GetValue());
