@@ -40,6 +40,34 @@ public sealed class TutorialBubbleJourneys
             Assert.True(covered.Count == 0, string.Join('\n', covered));
         });
 
+    /// <summary>
+    /// When the first chest has given all it held, the trainer's bubble stands clear of the rewards that its words tell
+    /// the player to take, rather than where it stood for the reveal before them.
+    /// </summary>
+    [Fact]
+    public void TheFirstChestsRewardsStayInSightOfTheTrainersBubble() => Journey.Run(
+        new JourneyOptions { NewPlayer = true },
+        game =>
+        {
+            static OpenChestView? Summing() =>
+                Scenes.FindComponent<OpenChestView>() is { State: OpenChestView.OpenChestState.Summary or OpenChestView.OpenChestState.Finished } chest
+                && chest.Object.ActiveInHierarchy ? chest : null;
+
+            game.FollowLessons(until: () => Summing() is not null);
+            game.Wait(1);
+            var chest = Summing() ?? throw new JourneyException("The chest's summary went before it was seen.");
+            var dialog = ServiceLocator.Get<TutorialDialogView>();
+            Assert.True(dialog.IsShown, "the trainer says nothing over the chest's rewards");
+            var bubble = dialog.panel.ScreenRect;
+
+            // The bubble may graze a cell's rim where it keeps clear of the hand below and the chest beside them.
+            var covered = chest.openedItems.Where(cell => cell.Object.ActiveInHierarchy)
+                .Select(cell => (cell.Name, Rect: cell.RectTransform.ScreenRect))
+                .Where(cell => Overlap(bubble, cell.Rect) > 0.05f * cell.Rect.Width * cell.Rect.Height)
+                .Select(cell => $"{cell.Name} {Show(cell.Rect)}");
+            Assert.True(!covered.Any(), $"the bubble {Show(bubble)} covers " + string.Join(", ", covered));
+        });
+
     private static List<string> Covered(Rect screen)
     {
         if (ServiceLocator.Find<TutorialDialogView>() is not { IsShown: true } dialog || dialog.panel.LocalScale.X < 1)
@@ -76,6 +104,9 @@ public sealed class TutorialBubbleJourneys
                 yield return ($"{subject.Name}, which the words are about", rect);
         }
     }
+
+    private static float Overlap(Rect a, Rect b) =>
+        Math.Max(0, Math.Min(a.XMax, b.XMax) - Math.Max(a.X, b.X)) * Math.Max(0, Math.Min(a.YMax, b.YMax) - Math.Max(a.Y, b.Y));
 
     private static string Show(Rect rect) => string.Create(CultureInfo.InvariantCulture,
         $"({rect.X:0},{rect.Y:0} {rect.Width:0}x{rect.Height:0})");
