@@ -31,4 +31,37 @@ public sealed class ChestInfoPopupTests : UITest
         Assert.True(popup.btnOpenNow.Object.ActiveSelf);
         Assert.Equal(shown, popup.openNowCurrency.CurrentValue);
     }
+
+    // The opening takes the popup's place as it comes. Closed at the tap, the popup would leave home on show until the
+    // opening had loaded, and the lesson that leads through the opening until home comes back would end there. A second
+    // tap while the opening is on its way sends nothing more.
+    [Fact]
+    public void OpeningAtOnceKeepsThePopupUntilTheOpeningTakesItsPlace()
+    {
+        using var server = new FakeServer(Host);
+        ServiceLocator.Set<IGameAudioManager>(new QVAudioManager());
+        var slowDisk = Create<BuiltTemplates>();
+        slowDisk.Seconds = 0.5f;
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(slowDisk);
+        TutorialManager.IsFTUE = true;
+        var slot = new ChestSlotData(0, 101) { UnlockTime = 300, openAt = TimerManager.CurrentStamp };
+        slot.Status.Value = ChestState.Opening;
+        var node = Node.Of<ChestInfoPopupView>(ChestInfoPopupView.Layout).Inactive();
+        node.Into(out ChestInfoPopupView popup).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(popup);
+        Screens.ShowScreen(Scenes.FindComponent<BaseScreen>()!);
+        Popups.ShowPopup<ChestInfoPopupView>(new object[] { slot, false });
+        Step(0.5);
+        var homeAgain = 0;
+        Screens.OnCurrentScreenChange.AddListener(screen => homeAgain += screen.ScreenId == Home ? 1 : 0);
+
+        Tap(popup.btnOpenNow);
+        Tap(popup.btnOpenNow);
+        server.Settle();
+        Step(1);
+
+        Assert.True(ServiceLocator.Find<OpenChestView>() is { IsOpened: true }, "the opening never came");
+        Assert.Equal(0, homeAgain);
+        Assert.Single(server.Requests, request => request.Code == "109008");
+    }
 }

@@ -1,12 +1,31 @@
 namespace Cindermoor.Game.Tests;
 
-/// <summary>Builds any registered template at once, as the packed bundle would, for a test without the bundles.</summary>
+/// <summary>Builds any registered template, as the packed bundle would, for a test without the bundles.</summary>
 public sealed class BuiltTemplates : AssetBundlesResourcesManager
 {
-    public override void LoadGameObject(string bundle, string prefabName, bool autoUnload, Action<SceneObject?>? onCompleted) =>
-        onCompleted?.Invoke(Templates.All.FirstOrDefault(recipe => recipe.Path == prefabName) is { } found
+    /// <summary>How long a load takes, as from a slow disk; a load without one arrives within the call.</summary>
+    public float Seconds { get; set; }
+
+    public override void LoadGameObject(string bundle, string prefabName, bool autoUnload, Action<SceneObject?>? onCompleted)
+    {
+        if (Seconds <= 0)
+        {
+            Deliver();
+            return;
+        }
+
+        StartRoutine(Later());
+
+        IEnumerator Later()
+        {
+            yield return Wait.Seconds(Seconds);
+            Deliver();
+        }
+
+        void Deliver() => onCompleted?.Invoke(Templates.All.FirstOrDefault(recipe => recipe.Path == prefabName) is { } found
             ? Node.Prototype(() => (Node)found.Build()).Inactive().Spawn()
             : null);
+    }
 
     protected override void OnCreate() => OnInitializeCompleted(success: true);
 }

@@ -22,6 +22,9 @@ public sealed partial class ChestInfoPopupView
     /// <summary>The chest that is unlocking in place of the one shown, and that a payment would open.</summary>
     private ChestSlotData? currentOpenChest;
 
+    /// <summary>Set once the chest is sent to open at once, while its opening is on its way to take this popup's place.</summary>
+    private bool isOpeningNow;
+
     private static IAdService? AdService => ServiceLocator.Find<IAdService>();
     private static bool IsOfferReady => ServiceLocator.Get<AdsController>().GetAdsData(Offer) is { ReadyToDisplay: true };
 
@@ -40,12 +43,19 @@ public sealed partial class ChestInfoPopupView
         CloseMe();
     }
 
+    /// <summary>
+    /// The opening closes this popup as it comes, so that home does not show between the two while it loads: a lesson that
+    /// leads through the opening until home comes back would end there.
+    /// </summary>
     public void OnBtnOpenNowClicked()
     {
-        if (!IsUnlocking || SecondsLeft > 1)
-            OpenNow(OpenNowCost);
+        if (isOpeningNow)
+            return;
 
-        CloseMe();
+        if ((!IsUnlocking || SecondsLeft > 1) && OpenNow(OpenNowCost))
+            isOpeningNow = !IsClosing && !IsClosed;
+        else
+            CloseMe();
     }
 
     public void OnBtnViewAdClicked()
@@ -104,6 +114,7 @@ public sealed partial class ChestInfoPopupView
 
     private void FillUnlock()
     {
+        isOpeningNow = false;
         currentOpenChest = IsWaiting
             ? ServiceLocator.Get<PlayerGameDataMaster>().listChest
                 .Find(slot => slot.Status.Value == ChestState.Opening && slot.position != chestSlotData!.position)
@@ -142,7 +153,7 @@ public sealed partial class ChestInfoPopupView
 
     private void OnCountDownTime()
     {
-        if (!IsUnlocking)
+        if (!IsUnlocking || isOpeningNow)
             return;
 
         if (SecondsLeft < 1)
@@ -160,17 +171,19 @@ public sealed partial class ChestInfoPopupView
 
     private void ShowTime(long seconds) => txtTime.Text = $"<size=20>{Utils.TimeStringFromSeconds(seconds)}</size>";
 
-    private void OpenNow(Cost cost)
+    /// <summary>False when the player cannot pay.</summary>
+    private bool OpenNow(Cost cost)
     {
         Log.Info($"[{(currentOpenChest != null ? 1 : 2)}] open now cost {cost.Value}");
         if (openNowCurrency.PlayerData.GetResourceValue(cost.Name) < cost.Value)
         {
             Toast("!!NOT_ENOUGH_RESOURCE");
-            return;
+            return false;
         }
 
         ChestOpener.OpenNow(currentOpenChest ?? chestSlotData!);
         ServiceLocator.Get<OnHasChestReadyToCollectSignal>().Dispatch();
+        return true;
     }
 
     private void AfterVideo(Action? outcome)
