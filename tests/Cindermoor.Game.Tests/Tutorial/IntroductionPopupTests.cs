@@ -109,6 +109,7 @@ public sealed class IntroductionPopupTests : UITest
         Popups.ShowPopupImmediately<PopupBuildingTutorialInfo>(FlameTower);
         Step(0.1);
         Assert.True(building._elementTutorialView.Object.ActiveSelf && building._towerTypeTutorialView.Object.ActiveSelf);
+        Assert.Equal("UI_Icon_Build_Element_Fire", building._elementTutorialView.icon.Sprite?.Name);
         Assert.Equal("A tower that shoots at attackers in its reach.", building._towerTypeTutorialView.desc.Text);
         Assert.Equal("UI_Icon_Build_Type_Tower", building._towerTypeTutorialView.icon.Sprite?.Name);
         Assert.False(tutorial.IsFirstTimeMeetBuilding(FlameTower));

@@ -26,7 +26,7 @@ public sealed class ElementTutorialView : View
     internal Label name = null!;
     internal Label desc = null!;
 
-    private readonly string elementIconFormat = "UI_Icon_Element_";
+    private readonly string elementIconFormat = "UI_Icon_Build_Element_";
     private readonly string ElementNameKey = "!!ELEMENT";
     private readonly string ElementDesc = "!!DESC_ELEMENT_";
 
