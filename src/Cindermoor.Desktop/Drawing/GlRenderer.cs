@@ -44,6 +44,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private int frames;
     private int sweptAt;
     private int sweptAtCollection;
+    private int sweptAtUnload;
     private bool hasDropped;
 
     // The depth buffer is neither wiped nor tested until a mesh has written to it.
@@ -133,12 +134,14 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
         // Only a frame that draws has counted the pictures on show as drawn, so only such a frame sweeps. A full
         // collection, as after a scene unloads, has a sweep at once: the pictures and meshes of what it took go before
-        // the next screen's come in, instead of up to a second later.
-        var collections = GC.CollectionCount(GC.MaxGeneration);
-        if (frames - sweptAt >= FramesBetweenSweeps || collections != sweptAtCollection)
+        // the next screen's come in, instead of up to a second later. Unloading the unused assets, as a switch of scenes
+        // does behind the loading screen, has the pictures that are left but not on show go too, without their patience.
+        var (collections, unloads) = (GC.CollectionCount(GC.MaxGeneration), Resources.Unloads);
+        if (frames - sweptAt >= FramesBetweenSweeps || collections != sweptAtCollection || unloads != sweptAtUnload)
         {
-            (sweptAt, sweptAtCollection) = (frames, collections);
-            hasDropped |= textures.Sweep();
+            var patience = unloads != sweptAtUnload ? 0 : int.MaxValue;
+            (sweptAt, sweptAtCollection, sweptAtUnload) = (frames, collections, unloads);
+            hasDropped |= textures.Sweep(patience);
             hasDropped |= meshes.Sweep();
             ReleaseIdleDepth();
             hasDropped |= SvgTexture.ReleaseUnclaimed();

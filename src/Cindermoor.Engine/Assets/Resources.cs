@@ -9,6 +9,7 @@ public static class Resources
     private static readonly Lock Gate = new();
     private static AssetStore? store;
     private static (string Root, int Recipes) indexed;
+    private static int unloads;
 
     static Resources() => FrameLoop.OnReset(() => store?.DestroyTemplates());
 
@@ -30,8 +31,14 @@ public static class Resources
     public static T[] LoadAll<T>(string folder) where T : class => Store.LoadAll<T>(folder);
     public static AssetLoad<T> LoadAsync<T>(string path) where T : class => new(() => Load<T>(path));
 
-    /// <summary>Assets are freed when nothing refers to them, so this only lets a frame pass.</summary>
-    public static Operation UnloadUnusedAssets() => Operation.Deferred(static () => { });
+    /// <summary>
+    /// Assets are freed when nothing refers to them, so this lets a frame pass, and has the renderer let go at its next
+    /// frame of the pictures that it does not draw, which it makes again should they be shown again.
+    /// </summary>
+    public static Operation UnloadUnusedAssets() => Operation.Deferred(static () => Interlocked.Increment(ref unloads));
+
+    /// <summary>How many times <see cref="UnloadUnusedAssets"/> has been done.</summary>
+    public static int Unloads => Volatile.Read(ref unloads);
 
     internal static AssetStore Store
     {

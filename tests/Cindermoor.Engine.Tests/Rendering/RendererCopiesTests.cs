@@ -88,6 +88,27 @@ public sealed class RendererCopiesTests
     }
 
     [Fact]
+    public void ASweepWithoutPatienceFreesEveryCopyThatCanBeMadeAgainAndWasNotDrawnInTheFrame()
+    {
+        var (left, shown, kept) = (new Source("left", true), new Source("shown", true), new Source("kept", false));
+        var copies = new RendererCopies<Source, Copy>(source => new Copy(source.Name))
+        {
+            CanMakeAgain = source => source.CanMakeAgain,
+            Patience = 180,
+        };
+        var (leftCopy, shownCopy, keptCopy) = (copies[left], copies[shown], copies[kept]);
+
+        copies.EndFrame();
+        _ = copies[shown];
+        var freed = copies.Sweep(patience: 0);
+
+        Assert.True(freed);
+        Assert.True(leftCopy.IsDisposed);
+        Assert.False(shownCopy.IsDisposed || keptCopy.IsDisposed);
+        Assert.False(copies.Sweep(patience: 0));
+    }
+
+    [Fact]
     public void LosingACopyAndMakingItAgainAllocatesNothingButTheCopy()
     {
         var source = new Source("icon", true);

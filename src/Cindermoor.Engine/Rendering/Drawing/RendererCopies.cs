@@ -66,10 +66,10 @@ public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
     public void EndFrame() => frame++;
 
     /// <summary>
-    /// Frees the copies of sources that are gone, and of those that have waited out their patience. Returns whether any
-    /// copy was freed.
+    /// Frees the copies of sources that are gone, and of those that have waited out their patience, or
+    /// <paramref name="patience"/> where that is shorter. Returns whether any copy was freed.
     /// </summary>
-    public bool Sweep()
+    public bool Sweep(int patience = int.MaxValue)
     {
         var freed = false;
         for (var i = owned.Count - 1; i >= 0; i--)
@@ -85,7 +85,7 @@ public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
                 continue;
             }
 
-            if (entry.Copy is null || frame - entry.Used <= entry.Patience || CanMakeAgain?.Invoke(source) != true)
+            if (entry.Copy is null || frame - entry.Used <= Math.Min(entry.Patience, patience) || CanMakeAgain?.Invoke(source) != true)
                 continue;
 
             entry.Copy.Dispose();
