@@ -78,6 +78,9 @@ public sealed class ChestLessonJourneys
     {
         PopupShown,
         UnlockSent,
+
+        /// <summary>Killed while the chest unlocks, and back once it has.</summary>
+        UnlockedWhileAway,
         OpenNowSent,
         OpeningShown,
         AfterContinue,
@@ -89,6 +92,7 @@ public sealed class ChestLessonJourneys
     [Theory]
     [InlineData(KillPoint.PopupShown)]
     [InlineData(KillPoint.UnlockSent)]
+    [InlineData(KillPoint.UnlockedWhileAway)]
     [InlineData(KillPoint.OpenNowSent)]
     [InlineData(KillPoint.OpeningShown)]
     [InlineData(KillPoint.AfterContinue)]
@@ -97,7 +101,7 @@ public sealed class ChestLessonJourneys
     {
         var (gold, gems) = (0L, 0L);
         Journey.Run(
-            NewPlayer,
+            NewPlayer with { TimeBetweenLegs = TimeSpan.FromMinutes(point == KillPoint.UnlockedWhileAway ? 10 : 0.1) },
             game =>
             {
                 game.FollowLessons(until: () => Running(TutorialStepName.UnlockChest1));
@@ -137,6 +141,10 @@ public sealed class ChestLessonJourneys
                 Engine.Jobs.Lag = 600;
                 game.TakeLesson();
                 game.WaitUntil(() => game.Server.Switches.Requests.Contains(code), what: "the request to reach the server");
+                break;
+            case KillPoint.UnlockedWhileAway:
+                game.FollowLessons(until: () => ServiceLocator.Find<PlayerGameDataMaster>()?.listChest.FirstOrDefault()?.Status.Value == ChestState.Opening);
+                game.Wait(0.5f);
                 break;
             case KillPoint.OpeningShown:
                 game.FollowLessons(until: () => Opening is not null);
