@@ -219,6 +219,31 @@ public sealed class TutorialEnvironmentTests : UITest
         }
     }
 
+    // Above a control at the foot of the screen stands the name of a card; the hand points in from beside the control
+    // rather than over the name.
+    [Fact]
+    public void AtTheFootOfTheScreenTheHandLeavesTheWordsOfTheControlAboveInSight()
+    {
+        banner.RectTransform.SetAnchor(Anchor.Bottom);
+        banner.RectTransform.Pivot = new Vector2(0.5f, 0);
+        banner.RectTransform.AnchoredPosition = new Vector2(0, 10);
+        Kit.Canvas("Cards", 11, Kit.Button("Card", "Achievements").Size(400, 48).At(Anchor.Bottom, 0, 124)).Spawn();
+        LayoutSystem.Flush();
+        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
+
+        var words = Scenes.Find("Card")!.GetComponentInChildren<Label>()!.RectTransform.ScreenRect;
+        var target = banner.RectTransform.ScreenRect;
+        var scale = banner.RectTransform.Canvas!.ScaleFactor;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Step(0.05);
+            var hand = environment.GetEffectObject(banner)!.pointer.RectTransform.ScreenRect;
+            Assert.False(hand.Overlaps(words), $"the hand {hand} covers {words}");
+            Assert.InRange(Math.Min(hand.XMax, target.XMax) - Math.Max(hand.XMin, target.XMin), 0, 12 * scale);
+            Assert.True(hand.YMin >= 0, $"the hand {hand} leaves the screen");
+        }
+    }
+
     [Fact]
     public void OnAControlAsBigAsTheScreenTheHandStandsOnItInSight()
     {

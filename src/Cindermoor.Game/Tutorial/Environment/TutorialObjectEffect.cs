@@ -22,6 +22,9 @@ public sealed partial class TutorialObjectEffect : UIComponent
     private const float HandBob = 4;
     private const float HandLift = 24;
 
+    // How often, in frames, the hand looks again at the words around its control.
+    private const int NeighbourFrames = 10;
+
     private static readonly Dictionary<TutorialEffect, float> BadgeSizes = new()
     {
         [TutorialEffect.ZadiQuestBadgeS] = 20, [TutorialEffect.ZadiQuestBadgeM] = 40, [TutorialEffect.ZadiQuestBadgeL] = 80,
@@ -39,6 +42,8 @@ public sealed partial class TutorialObjectEffect : UIComponent
 
     private readonly List<Selectable> blocked = [];
     private readonly List<Graphic> greyed = [];
+    private readonly List<Rect> neighbours = [];
+    private int framesToNeighbours;
     private TutorialObjectData.SignBoardInfo? signBoard;
     private TutorialEffectAnchor anchor;
     private Action? onTap;
@@ -56,6 +61,8 @@ public sealed partial class TutorialObjectEffect : UIComponent
         Target = target;
         (curStartState, curStartValue, anchor) = (data.StartState, data.StartValue, data.Anchor);
         signBoard = data.SignBoardData;
+        framesToNeighbours = 0;
+        neighbours.Clear();
         SignBoard.SetActive(signBoard != null);
         if (signBoard != null)
             txtTextSign.Text = UIText.Get(signBoard.text);
@@ -168,28 +175,87 @@ public sealed partial class TutorialObjectEffect : UIComponent
         var badge = BadgeSizes.GetValueOrDefault(curStartValue, 40);
         imgZadiQuest.RectTransform.SizeDelta = new Vector2(badge);
         imgZadiQuest.RectTransform.AnchoredPosition = Corner(size) / 2;
-        var (hand, flipped) = HandPlace(size, (min + max) / 2, parent.Rect.Size, MathF.Sin(Time.Now * 6));
+        if (pointer.Object.ActiveSelf && framesToNeighbours-- <= 0)
+        {
+            framesToNeighbours = NeighbourFrames;
+            FindNeighbours(parent, (min + max) / 2);
+        }
+
+        var (hand, turn) = HandPlace(size, (min + max) / 2, parent.Rect.Size, MathF.Sin(Time.Now * 6), neighbours);
         pointer.RectTransform.AnchoredPosition = hand;
-        if (shown && flipped)
-            pointer.RectTransform.LocalScale = new Vector3(1, -1, 1);
+        pointer.RectTransform.LocalRotation = Quaternion.Euler(0, 0, turn);
         PlaceSignBoard(size, (min + max) / 2, parent.Rect.Size);
     }
 
     /// <summary>
-    /// Where the hand stands, from the control's centre: hanging below it with only its fingertip on the control's lower
-    /// edge, so that what the control says, such as a chest's time or a price, stays in sight; upside down above it where
-    /// there is no room below; low on the control itself where there is room on neither side, as on a tap anywhere that
-    /// fills the screen, whose words and pictures stand above. The fingertip bobs up and down by <see cref="HandBob"/>.
+    /// Where the hand stands, from the control's centre, and how far it is turned from pointing up: hanging below the
+    /// control with only its fingertip on the control's lower edge, so that what the control says, such as a chest's time
+    /// or a price, stays in sight; upside down above it where there is no room below; pointing in from the left or the right
+    /// where the hand would cover the words of another control, as above a button at the foot of the screen with a card's
+    /// name just over it; low on the control itself where there is room on no side, as on a tap anywhere that fills the
+    /// screen, whose words and pictures stand above. The fingertip bobs towards the control by <see cref="HandBob"/>.
     /// </summary>
-    internal static (Vector2 Place, bool Flipped) HandPlace(Vector2 size, Vector2 centre, Vector2 screen, float bob)
+    /// <param name="neighbours">The words of other controls, from the centre of the screen, that the hand would rather not cover.</param>
+    internal static (Vector2 Place, float Turn) HandPlace(
+        Vector2 size, Vector2 centre, Vector2 screen, float bob, IReadOnlyList<Rect> neighbours)
     {
         var half = HandSize / 2;
         var reach = (size.Y / 2) + half - HandTip - (bob * HandBob);
-        if (centre.Y - reach - half >= -screen.Y / 2)
-            return (new Vector2(size.X / 4, -reach), false);
-        if (centre.Y + reach + half <= screen.Y / 2)
-            return (new Vector2(size.X / 4, reach), true);
-        return (new Vector2(size.X / 4, (-size.Y / 2) + half + HandLift + (bob * HandBob)), false);
+        var beside = (size.X / 2) + half - HandTip - (bob * HandBob);
+        (Vector2 Place, float Turn)[] places =
+        [
+            (new Vector2(size.X / 4, -reach), 0),
+            (new Vector2(size.X / 4, reach), 180),
+            (new Vector2(-beside, 0), -90),
+            (new Vector2(beside, 0), 90),
+        ];
+
+        foreach (var place in places)
+        {
+            if (OnScreen(place.Place) && !neighbours.Any(words => words.Overlaps(Hand(place.Place))))
+                return place;
+        }
+
+        foreach (var place in places.Take(2))
+        {
+            if (OnScreen(place.Place))
+                return place;
+        }
+
+        return (new Vector2(size.X / 4, (-size.Y / 2) + half + HandLift + (bob * HandBob)), 0);
+
+        Rect Hand(Vector2 place) => new(centre + place - new Vector2(half), new Vector2(HandSize));
+
+        bool OnScreen(Vector2 place) => Hand(place) is var hand && hand.XMin >= -screen.X / 2 && hand.XMax <= screen.X / 2
+            && hand.YMin >= -screen.Y / 2 && hand.YMax <= screen.Y / 2;
+    }
+
+    /// <summary>
+    /// The words on show of the other controls near this one, from the centre of the screen: the labels of buttons that a
+    /// tap at the label's middle reaches, so that neither the words of the control itself nor those under a popup in front,
+    /// nor those of a panel that is hidden, count.
+    /// </summary>
+    private void FindNeighbours(RectTransform parent, Vector2 centre)
+    {
+        neighbours.Clear();
+        var near = (HandSize * 2) + Math.Max(RectTransform.SizeDelta.X, RectTransform.SizeDelta.Y);
+        foreach (var label in Scenes.FindComponents<Label>())
+        {
+            if (label.ShownText.Length == 0 || label.Transform.IsChildOf(Target!.Transform)
+                || label.GetComponentInParent<Selectable>() is not { } control || Target.Transform.IsChildOf(control.Transform))
+                continue;
+
+            var box = label.RectTransform.ScreenRect;
+            var (min, max) = (parent.ScreenToLocal(box.Min), parent.ScreenToLocal(box.Max));
+            var words = Rect.MinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+            if (words.Width <= 0 || words.Height <= 0 || Vector2.Distance(words.Center, centre) > near + (words.Size.Length() / 2))
+                continue;
+
+            var hit = EventSystem.RaycastAll(box.Center)
+                .FirstOrDefault(found => found.GetComponentInParent<TutorialEnvController>(includeInactive: true) == null);
+            if (hit != null && hit.Transform.IsChildOf(control.Transform))
+                neighbours.Add(words);
+        }
     }
 
     /// <summary>
