@@ -272,7 +272,14 @@ public sealed class TutorialJourneys
         game => KillDuring(game, TutorialStepName.WinFirstDungeon),
         game =>
         {
-            // The win was told to the server but the lesson was not done: the dungeon is played again, for nothing.
+            // The win was told to the server but the lesson was not done: the dungeon is played again, for nothing, against
+            // the best that the win set.
+            game.WaitUntil(() => Contexts.sharedInstance.gameState.hasDungeonContext, what: "the first dungeon again");
+            var played = Contexts.sharedInstance.gameState.dungeonContext;
+            var best = ServiceLocator.Get<PlayerGameDataMaster>().GetDungeonHistoryData(played.dungeonId)
+                .GetDungeonLevelHistory(played.dungeonLevel)?.BestScore ?? 0;
+            Assert.True(best > 0, "the first dungeon's win left no best");
+            Assert.Equal(best, played.dungeonBestScore);
             game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FirstFireDungeon));
             game.WaitForHome(keepsGreetings: true);
         });

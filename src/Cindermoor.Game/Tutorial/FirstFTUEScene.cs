@@ -43,10 +43,14 @@ public sealed partial class FirstFTUEScene
             });
 
         var layout = ServiceLocator.Get<DungeonsDatabase>()[id].DungeonLevelDatas[0].LevelLayoutModel;
+
+        // A new player has no best yet; one who won here before, but was stopped before the lesson was done, plays
+        // against the best that win set.
+        var best = ServiceLocator.Get<PlayerGameDataMaster>().GetDungeonHistoryData(id).GetDungeonLevelHistory(level)?.BestScore ?? 0;
         ServiceLocator.Get<GameSceneManager>().LoadDungeonScene(layout, () =>
         {
             Contexts.sharedInstance.gameState.ReplaceBattleMode(BattleMode.DUNGEON);
-            Contexts.sharedInstance.gameState.ReplaceDungeonContext(id, level, 0);
+            Contexts.sharedInstance.gameState.ReplaceDungeonContext(id, level, best);
         });
     }
 
