@@ -1,5 +1,8 @@
+using Cindermoor.Engine.UI;
 using Cindermoor.Server;
 using Cindermoor.Tools;
+using Vexhollow.Devevez;
+using Vexhollow.TutorialSystem;
 using Xunit.Abstractions;
 
 namespace Cindermoor.Journeys;
@@ -62,6 +65,68 @@ public sealed class ReplyFaultJourneys(ITestOutputHelper output)
         }
 
         output.WriteLine($"{coverage}");
+    }
+
+    /// <summary>
+    /// A new player follows the lessons to their end while the first call of each code, and every third after it, meets a
+    /// fault: CINDERMOOR_SEED picks which, and CINDERMOOR_LESSON_FAULTS=all takes each fault first in turn, with the seeds
+    /// from CINDERMOOR_SEED on, a new player each.
+    /// </summary>
+    [Fact]
+    public void AnswersGoneAstrayThroughTheLessonsLeaveNoDeadScreenAndAgreeWithTheServer()
+    {
+        var kinds = Enum.GetValues<ReplyFault>().Length;
+        var seeds = Environment.GetEnvironmentVariable("CINDERMOOR_LESSON_FAULTS") == "all" ? kinds : 1;
+        foreach (var seed in Enumerable.Range(Seed, seeds))
+        {
+            // The legs carry what they capture as JSON, so they capture only what is declared here.
+            var (first, spoiled) = (seed % kinds, 0);
+            try
+            {
+                Journey.Run(
+                    new JourneyOptions { Seed = seed, NewPlayer = true },
+                    game =>
+                    {
+                        var (faults, calls) = (Enum.GetValues<ReplyFault>(), new Dictionary<string, int>());
+                        game.Server.Switches.Spoiler = apiCode =>
+                        {
+                            lock (calls)
+                            {
+                                var made = calls[apiCode] = calls.GetValueOrDefault(apiCode) + 1;
+                                return made % CallsForEachFault == 1 ? faults[(made / CallsForEachFault + first) % faults.Length] : null;
+                            }
+                        };
+                        game.Faults.CountsRefusals = true;
+                        game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE), first: () => AnswerDialog(game));
+                        game.Server.Switches.Spoiler = null;
+                        spoiled = game.Server.Switches.Spoiled.Count;
+                        game.WaitForHome(keepsGreetings: true);
+                    },
+                    game => game.WaitForHome(keepsGreetings: true));
+            }
+            catch (JourneyException failure)
+            {
+                throw new JourneyException(
+                    $"{failure.Message}\nCINDERMOOR_SEED={seed} replays it.", failure.KeptFolder);
+            }
+
+            output.WriteLine($"Lessons with {Enum.GetValues<ReplyFault>()[first]} first: {spoiled} answers spoiled.");
+        }
+    }
+
+    /// <summary>Leads on from a dialog about a failed request, as a player must be able to: by its retry, or its one way on.</summary>
+    private static bool AnswerDialog(GameDriver game)
+    {
+        if (Cindermoor.Engine.Scenes.FindComponents<PopupCommonView>().Find(popup => popup.AwaitsAnswer && popup.IsOpened) is not { } dialog)
+            return false;
+
+        var buttons = dialog.Object.GetComponentsInChildren<Button>();
+        var onward = buttons.FirstOrDefault(button => button.Name == "Yes" && button.Object.ActiveInHierarchy)
+            ?? buttons.FirstOrDefault(button => button.Name == "Action" && button.Object.ActiveInHierarchy)
+            ?? throw new JourneyException($"The dialog \"{dialog.inputData.title}\" offers no way on.");
+        game.Tap(onward);
+        game.Wait(0.3f);
+        return true;
     }
 
     private static int Setting(string variable, int usual) =>

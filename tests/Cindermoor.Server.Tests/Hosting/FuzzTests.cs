@@ -38,10 +38,7 @@ public sealed class FuzzTests(ITestOutputHelper output) : ServerTest
     [Fact]
     public void EveryCallAnswersRandomSignedBodiesWithACodeAndARefusalChangesNothing()
     {
-        var total = int.TryParse(Environment.GetEnvironmentVariable("CINDERMOOR_FUZZ_BODIES"), CultureInfo.InvariantCulture, out var asked)
-            ? asked
-            : BodiesOfEachCall * Calls.Length;
-        var ofEachCall = Math.Max(1, total / Calls.Length);
+        var ofEachCall = Math.Max(1, Setting("CINDERMOOR_FUZZ_BODIES", BodiesOfEachCall * Calls.Length) / Calls.Length);
         Begin();
         var heap = new List<string>();
         var sent = 0;
@@ -64,13 +61,18 @@ public sealed class FuzzTests(ITestOutputHelper output) : ServerTest
         Assert.NotEmpty(Calls);
     }
 
+    /// <summary><c>CINDERMOOR_FUZZ_GARBAGE</c> sets how many unsigned and damaged bodies are sent in all, spread over the calls.</summary>
     [Fact]
-    public void UnsignedGarbageAndDamagedEnvelopesAreRefusedWithACode()
+    public void UnsignedGarbageAndDamagedEnvelopesAreRefusedWithACodeAndChangeNothing()
     {
+        var ofEachCall = Math.Max(1, Setting("CINDERMOOR_FUZZ_GARBAGE", BodiesOfEachCall / 5 * Calls.Length) / Calls.Length / 2);
         Begin();
-        foreach (var (code, payload) in Calls)
+        var heap = new List<string>();
+        var sent = 0;
+        foreach (var (number, (code, payload)) in Calls.Index())
         {
-            for (var body = 0; body < BodiesOfEachCall / 10; body++)
+            var before = Records();
+            for (var body = 0; body < ofEachCall; body++)
             {
                 var token = Client.Token;
                 Client.Token = random.Next(2) == 0 ? null : token;
@@ -79,9 +81,21 @@ public sealed class FuzzTests(ITestOutputHelper output) : ServerTest
 
                 var envelope = Client.Sign(payload is null ? null : RandomMessage(payload, 0)).ToByteArray();
                 ExpectRefusal(code, random.Next(2) == 0 ? envelope[..random.Next(envelope.Length)] : Garbled(envelope));
+                sent += 2;
             }
+
+            Assert.True(before.SequenceEqual(Records()), $"Garbage sent to {code} changed the records.");
+            if (number == 0 || number == Calls.Length - 1 || (number + 1) % Math.Max(1, Calls.Length / 4) == 0)
+                heap.Add($"{sent}: {GC.GetTotalMemory(forceFullCollection: true)}");
         }
+
+        output.WriteLine($"calls {Calls.Length}, unsigned or damaged bodies {sent}");
+        output.WriteLine($"heap bytes after so many bodies: {string.Join(", ", heap)}");
+        output.WriteLine($"refusals by code: {string.Join(", ", refusals.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key}={pair.Value}"))}");
     }
+
+    private static int Setting(string variable, int usual) =>
+        int.TryParse(Environment.GetEnvironmentVariable(variable), CultureInfo.InvariantCulture, out var value) ? value : usual;
 
     private static MessageDescriptor? PayloadOf(System.Type handler)
     {

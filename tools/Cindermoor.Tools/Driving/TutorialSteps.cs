@@ -20,13 +20,16 @@ public static class TutorialSteps
     /// Taps what the lessons point at, drags what they show on the board, and in a battle without a lesson plays the board,
     /// until the condition holds.
     /// </summary>
-    public static void FollowLessons(this GameDriver game, Func<bool> until, float seconds = 900)
+    /// <param name="first">What the player does before each look at the lessons, true when it did anything.</param>
+    public static void FollowLessons(this GameDriver game, Func<bool> until, float seconds = 900, Func<bool>? first = null)
     {
         var deadline = seconds;
         while (!until())
         {
             if (deadline <= 0)
                 throw new JourneyException("The lessons led nowhere: nothing was left to follow.\n" + game.Tree());
+            if (first?.Invoke() == true)
+                continue;
             if (!game.TakeLesson() && !game.PlayBoardWhileNoLesson())
             {
                 game.Wait(0.25f);
