@@ -332,6 +332,26 @@ public sealed class TutorialJourneys
             game.WaitForHome(keepsGreetings: true);
         });
 
+    // The answers that bring the first dungeon and the first battle's opponent are lost: a single dialog offers to ask
+    // again, and its retry leads on to the lesson's battle.
+    [Theory]
+    [InlineData("109012", TutorialTaskName.FirstFireDungeon)]
+    [InlineData("109002", TutorialTaskName.WinFirstBattle)]
+    public void AFirstTimeMapOrOpponentLostOnTheWayIsAskedForAgainBehindOneDialog(string call, TutorialTaskName lesson) => Journey.Run(
+        NewPlayer,
+        game =>
+        {
+            game.Server.Switches.LoseNextAnswer(call);
+            game.FollowLessons(until: () => Dialogs().Any());
+            game.Wait(2);
+            Assert.Single(Dialogs());
+            game.Tap("Buttons/Yes");
+            game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(lesson));
+            Assert.True(game.Server.Switches.Requests.Count(each => each == call) >= 2, $"{call} was never asked again");
+
+            static IEnumerable<PopupCommonView> Dialogs() => Scenes.FindComponents<PopupCommonView>().Where(popup => popup.AwaitsAnswer);
+        });
+
     // The server carries the free pull out and its answer is lost: the lesson waits for the pull rather than leading on
     // without it, and the pull asked for again brings the hero that the server gave, whom the hero room's lesson needs.
     [Fact]

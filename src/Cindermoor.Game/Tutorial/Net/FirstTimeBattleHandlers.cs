@@ -4,16 +4,13 @@ using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 
 namespace Vexhollow.Devevez;
 
-/// <summary>The opponent of a scripted battle. A failure lets the first-time experience try again.</summary>
+/// <summary>
+/// The opponent of a scripted battle. A refusal lets the first-time experience begin again; a lost answer is asked for
+/// again behind the connection's dialog, like any other.
+/// </summary>
 [GameAPI("109002")]
 public sealed class FTUEGetTargetAPIHandler : GetTargetAPIHandler
 {
-    public override void OnNetWorkFailed(Any? curRequestData)
-    {
-        base.OnNetWorkFailed(curRequestData);
-        ServiceLocator.Get<StartFTUEDungeonErrorSignal>().Dispatch();
-    }
-
     protected override void OnRequestFailed(BaseResponseProto response)
     {
         base.OnRequestFailed(response);
@@ -21,16 +18,13 @@ public sealed class FTUEGetTargetAPIHandler : GetTargetAPIHandler
     }
 }
 
-/// <summary>The first dungeon's map. A failure lets the first-time experience try again.</summary>
+/// <summary>
+/// The first dungeon's map. A refusal lets the first-time experience begin again; a lost answer is asked for again
+/// behind the connection's dialog, like any other.
+/// </summary>
 [GameAPI("109012")]
 public sealed class FTUEGetDungeonAPIHandler : GetDungeonAPIHandler
 {
-    public override void OnNetWorkFailed(Any? curRequestData)
-    {
-        base.OnNetWorkFailed(curRequestData);
-        ServiceLocator.Get<StartFTUEDungeonErrorSignal>().Dispatch();
-    }
-
     protected override void OnRequestFailed(BaseResponseProto response)
     {
         base.OnRequestFailed(response);
