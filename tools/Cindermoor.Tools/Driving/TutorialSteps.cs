@@ -29,7 +29,12 @@ public static class TutorialSteps
             if (deadline <= 0)
                 throw new JourneyException("The lessons led nowhere: nothing was left to follow.\n" + game.Tree());
             if (first?.Invoke() == true)
+            {
+                // What the player does first must lead somewhere in the time the lessons are given too.
+                deadline -= 0.25f;
                 continue;
+            }
+
             if (!game.TakeLesson() && !game.PlayBoardWhileNoLesson())
             {
                 game.Wait(0.25f);
