@@ -42,7 +42,7 @@ public sealed class GameComposition : IDisposable
         Rng.Seed(seed);
         Application.DataFolder = Data.Client;
         SvgTexture.CacheFolder = Path.Combine(Data.Cache, "pictures");
-        Templates.Scan(typeof(GalleryAttribute).Assembly);
+        Templates.ScanAhead(typeof(GalleryAttribute).Assembly);
     }
 
     public DataFolder Data { get; }

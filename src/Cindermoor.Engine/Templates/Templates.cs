@@ -10,26 +10,95 @@ public static class Templates
     private static readonly OrderedDictionary<string, AssetRecipe> Recipes = new(StringComparer.OrdinalIgnoreCase);
     private static readonly HashSet<Assembly> Scanned = [];
 
-    public static IReadOnlyList<AssetRecipe> All => Recipes.Values;
+    // Scans begun ahead, in the order that they were begun, each finding the marked builders of one assembly. Assets are
+    // looked up from worker threads too, so taking the scans in holds the others back until the register is whole.
+    private static readonly Queue<Task<List<(MethodInfo Method, object[] Marks)>>> Pending = [];
+    private static readonly Lock Gate = new();
+    private static volatile bool hasPending;
+
+    public static IReadOnlyList<AssetRecipe> All
+    {
+        get
+        {
+            TakeInPending();
+            return Recipes.Values;
+        }
+    }
 
     /// <summary>Registers a recipe, replacing one of the same kind, path and bundle.</summary>
-    public static void Register(AssetRecipe recipe) => Recipes[KeyOf(recipe.Bundle, recipe.EntryName)] = recipe;
+    public static void Register(AssetRecipe recipe)
+    {
+        TakeInPending();
+        Recipes[KeyOf(recipe.Bundle, recipe.EntryName)] = recipe;
+    }
 
     /// <summary>Registers the builders that an assembly marks with attributes. A second call does nothing.</summary>
     public static void Scan(Assembly assembly)
     {
-        if (!Scanned.Add(assembly))
-            return;
-
-        foreach (var recipe in assembly.GetTypes().SelectMany(type => type.GetMethods(StaticMethods)).SelectMany(RecipesOf))
-            Register(recipe);
+        ScanAhead(assembly);
+        TakeInPending();
     }
 
-    internal static AssetRecipe? Find(string? bundle, string entryName) => Recipes.GetValueOrDefault(KeyOf(bundle, entryName));
+    /// <summary>
+    /// Begins a scan on another thread, since reading a large assembly's types takes a good part of a start, which the
+    /// caller can spend on something else meanwhile, such as opening the window. The register takes the builders in, on
+    /// the caller's side, before it is next used, as though the scan had been made here and now.
+    /// </summary>
+    public static void ScanAhead(Assembly assembly)
+    {
+        lock (Gate)
+        {
+            if (!Scanned.Add(assembly))
+                return;
+
+            Pending.Enqueue(Task.Run(() => MarkedMethods(assembly)));
+            hasPending = true;
+        }
+    }
+
+    internal static AssetRecipe? Find(string? bundle, string entryName)
+    {
+        TakeInPending();
+        return Recipes.GetValueOrDefault(KeyOf(bundle, entryName));
+    }
+
+    /// <summary>Only reflection, with no code of the assembly run, so that it is safe on any thread.</summary>
+    private static List<(MethodInfo Method, object[] Marks)> MarkedMethods(Assembly assembly) =>
+    [
+        .. from type in assembly.GetTypes()
+           from method in type.GetMethods(StaticMethods)
+           let marks = method.GetCustomAttributes(inherit: false)
+           where marks.Length > 0
+           select (method, marks),
+    ];
+
+    /// <summary>
+    /// A template table runs code of the game, which is left to the caller's thread. A table that itself uses the register
+    /// sees what is taken in so far, as it would in a scan made at once.
+    /// </summary>
+    private static void TakeInPending()
+    {
+        if (!hasPending || Gate.IsHeldByCurrentThread)
+            return;
+
+        lock (Gate)
+        {
+            while (Pending.TryDequeue(out var scan))
+            {
+                foreach (var (method, marks) in scan.GetAwaiter().GetResult())
+                {
+                    foreach (var recipe in RecipesOf(method, marks))
+                        Recipes[KeyOf(recipe.Bundle, recipe.EntryName)] = recipe;
+                }
+            }
+
+            hasPending = false;
+        }
+    }
 
     private static string KeyOf(string? bundle, string entryName) => $"{AssetNames.WithoutVariant(bundle ?? "")}:{entryName}";
 
-    private static IEnumerable<AssetRecipe> RecipesOf(MethodInfo method) => method.GetCustomAttributes(inherit: false).SelectMany(
+    private static IEnumerable<AssetRecipe> RecipesOf(MethodInfo method, object[] marks) => marks.SelectMany(
         attribute => attribute switch
         {
             TemplateAttribute template => [AssetRecipe.Template(template.Path, template.Bundle, () => Build(method))],
