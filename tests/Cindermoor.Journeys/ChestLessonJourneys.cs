@@ -54,6 +54,7 @@ public sealed class ChestLessonJourneys
                     if (Opening is null)
                         break;
 
+                    TitleInSight(view);
                     Assert.True(game.TakeLesson(), "the opening waits with nothing pointed at");
                 }
 
@@ -121,6 +122,20 @@ public sealed class ChestLessonJourneys
                     slot => Assert.Equal(ChestState.Empty, slot.Status.Value));
                 game.WaitForHome(keepsGreetings: true);
             });
+    }
+
+    /// <summary>The name of the item that the opening shows stays in sight of the trainer's words beside it.</summary>
+    private static void TitleInSight(OpenChestView view)
+    {
+        var title = view.titleCanvas.RectTransform;
+        if (ServiceLocator.Find<TutorialDialogView>() is not { IsShown: true } dialog || title.LocalScale.X < 0.9f
+            || !title.Object.ActiveInHierarchy)
+            return;
+
+        var (bubble, name) = (dialog.panel.ScreenRect, title.ScreenRect);
+        var overlap = Math.Max(0, Math.Min(bubble.XMax, name.XMax) - Math.Max(bubble.X, name.X))
+            * Math.Max(0, Math.Min(bubble.YMax, name.YMax) - Math.Max(bubble.Y, name.Y));
+        Assert.True(overlap < 0.05f * name.Width * name.Height, $"the trainer's bubble {bubble} covers the item's name {name}");
     }
 
     private static long Wallet(string currency) => ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(currency);

@@ -48,6 +48,9 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
 
     // What the words are about may let taps through to its own popup or screen, as the details of a new hero do to the tap
     // anywhere that goes on: only another popup or screen over it, or another canvas, hides it.
+    private static bool HasArea(SceneObject subject) =>
+        subject.Transform is not RectTransform rect || rect.ScreenRect is { Width: > 0, Height: > 0 };
+
     private static bool IsInSight(SceneObject subject)
     {
         if (IsUncovered(subject))
@@ -126,11 +129,12 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     /// an environment marks with ShowMessage, which it leaves as they are and the trainer's bubble keeps clear of. One
     /// that a later screen covers, such as the hero room's panel under the campaign, is out of sight and counts for nothing.
     /// They are looked for as they are asked after, so that one which shows only later in the step, such as the details of
-    /// a new hero that come after the hero, counts once it shows.
+    /// a new hero that come after the hero, counts once it shows; one scaled to nothing, as a title before it pops in, shows
+    /// nothing yet.
     /// </summary>
     public IEnumerable<SceneObject> Subjects => subjects
         .Select(subject => Objects.FindShown(subject.Path))
-        .Where(subject => subject.Exists() && subject!.ActiveInHierarchy && IsInSight(subject))
+        .Where(subject => subject.Exists() && subject!.ActiveInHierarchy && HasArea(subject) && IsInSight(subject))
         .Select(subject => subject!);
 
     /// <summary>The effects on show, each on its control.</summary>
