@@ -120,12 +120,21 @@ public sealed class FeatureLessonJourneys
             game.WaitForHome();
             NoLesson(game, "of the runes at home after the kill");
             OpenHeroRoom(game);
-            game.FollowLessons(until: () => Learnt(TutorialTaskName.FirstTimeOnRuneSystem));
+            game.FollowLessons(until: () => Master.listRunes.Values.Single().IsUsed);
+
+            // Killed on the way home with the rune worn, the player has learnt the runes.
+            game.WaitUntil(TutorialSteps.ShowsALesson, what: "the way home");
+            game.Crash();
+        },
+        game =>
+        {
+            game.WaitForHome();
+            OpenHeroRoom(game);
+            NoLesson(game, "of the runes once the rune is worn");
+            Assert.True(Learnt(TutorialTaskName.FirstTimeOnRuneSystem));
             var rune = Assert.Single(Master.listRunes.Values);
-            var wearer = ServiceLocator.Get<HeroRoomCharacterListView>().currentChosenCharacterData!;
+            var wearer = Assert.Single(Master.listCharacter, hero => hero.RuneIds[0].Value == rune.Id);
             Assert.Equal(ElementType.Fire, wearer.StaticData?.element);
-            Assert.Equal(rune.Id, wearer.RuneIds[0].Value);
-            Assert.True(rune.IsUsed);
             game.Key(InputKey.Escape);
             game.WaitForHome(keepsGreetings: true);
 
