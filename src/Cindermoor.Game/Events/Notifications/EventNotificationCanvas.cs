@@ -21,6 +21,12 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
     public static bool pause;
 
     /// <summary>
+    /// Set by a battle's victory while it shows: the banners on show step aside with the queued ones until it closes, so
+    /// that the progress that the battle made piles up over neither its rewards nor its buttons.
+    /// </summary>
+    public static bool heldByVictory;
+
+    /// <summary>
     /// Where the stack starts below the screen's top edge. A screen with a taller header than the home screen's top bar
     /// moves it below that header while it shows, and puts it back when it closes.
     /// </summary>
@@ -81,7 +87,7 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
         if (activeContainer.AnchoredPosition.Y != -top)
             activeContainer.AnchoredPosition = new Vector2(activeContainer.AnchoredPosition.X, -top);
 
-        var held = HeldByLesson;
+        var held = heldByVictory || HeldByLesson;
         if (held == activeContainer.Object.ActiveSelf)
         {
             // Banners on show when a lesson begins step aside with it and go on from where they stood after it.

@@ -15,7 +15,7 @@ public sealed class EventNotificationCanvasTests : EventTest
     public EventNotificationCanvasTests()
     {
         Templates.Scan(typeof(View).Assembly);
-        EventNotificationCanvas.pause = false;
+        EventNotificationCanvas.pause = EventNotificationCanvas.heldByVictory = false;
         Tables(
             tasks: string.Join('\n', WinTask("W1", 3), WinTask("W2", 5), PullTask("P1", 2)),
             challenges: $"CH,!!N,!!D,,,,,1,False,,\"W1,W2,P1\",{Window},,,0,0");
@@ -29,7 +29,7 @@ public sealed class EventNotificationCanvasTests : EventTest
 
     public override void Dispose()
     {
-        EventNotificationCanvas.pause = false;
+        EventNotificationCanvas.pause = EventNotificationCanvas.heldByVictory = false;
         base.Dispose();
     }
 
@@ -83,6 +83,26 @@ public sealed class EventNotificationCanvasTests : EventTest
         Step(EventNotificationView.PROGRESS_BAR_TIME + Leave + 0.2);
         Assert.Empty(Canvas.Actives);
         Assert.Equal("1/3", banner.progressText.Text);
+    }
+
+    // The progress that a battle made comes in while its victory shows: the banners wait until the victory closes.
+    [Fact]
+    public void BannersWaitWhileABattlesVictoryShows()
+    {
+        Show(Notice("W1", 0, 1, 3));
+        Step(Entry + SlideIn + 0.1);
+        var banner = Assert.Single(Canvas.Actives);
+
+        EventNotificationCanvas.heldByVictory = true;
+        Show(Notice("P1", 0, 1, 2));
+        Step(EventNotificationView.PROGRESS_BAR_TIME + Leave + 1);
+        Assert.False(banner.Object.ActiveInHierarchy);
+        Assert.Equal(1, Canvas.Waiting);
+
+        EventNotificationCanvas.heldByVictory = false;
+        Step(Entry + 0.1);
+        Assert.True(banner.Object.ActiveInHierarchy);
+        Assert.Equal(0, Canvas.Waiting);
     }
 
     [Fact]

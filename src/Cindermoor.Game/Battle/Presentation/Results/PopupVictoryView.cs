@@ -155,7 +155,14 @@ public partial class PopupVictoryView : BasePopupView
     protected override void OnEnable()
     {
         base.OnEnable();
+        EventNotificationCanvas.heldByVictory = true;
         SkipReplay();
+    }
+
+    protected override void OnDisable()
+    {
+        EventNotificationCanvas.heldByVictory = false;
+        base.OnDisable();
     }
 
     protected override void OnDestroy()
