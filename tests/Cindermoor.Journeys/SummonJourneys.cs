@@ -54,8 +54,14 @@ public sealed class SummonJourneys
         var presented = PresentNewHeroes(game);
 
         gold = Gold;
+        var locked = newcomers.Where(id => Master.GetCharacterDataByStaticID(id)?.Unlocked != true).ToList();
         game.Tap("Options/Summon1");
         var ten = RevealEvery(game);
+
+        // Each hero whose unlock the ten pulls paid for says so in its cell.
+        var unlockedByTen = locked.Count(id => Master.GetCharacterDataByStaticID(id)?.Unlocked == true);
+        Assert.NotEqual(0, unlockedByTen);
+        Assert.Equal(unlockedByTen, ShardBarsOf(game.WaitFor<SummonResultPopup>()).Count(text => text == "UNLOCK"));
         Assert.Equal(10, ten.Count);
         Assert.Equal(gold - 1800 + WonOf(ten, CurrencyData.GOLD), Gold);
         Assert.Equal(ten.DistinctBy(result => (result.Type, result.Data)).Count(), game.WaitFor<SummonResultPopup>().Results.Count);
@@ -295,6 +301,13 @@ public sealed class SummonJourneys
             game.Tap("PopupConfirmContributeShard/Buttons/Yes");
         game.Tap("PopupSelectCurrency/Summon");
     }
+
+    /// <summary>What the shard bars of the results read, one for each hero's cell on show.</summary>
+    internal static List<string> ShardBarsOf(SummonResultPopup popup) =>
+    [
+        .. popup.Object.GetComponentsInChildren<SummonResultItemView>()
+            .Where(cell => cell.shardView.Object.ActiveInHierarchy).Select(cell => cell.shardView.shardProgressAmount.Text),
+    ];
 
     private static int WonOf(IEnumerable<GachaResultInfo> results, string currency) =>
         results.Where(result => result.rootData?.name == currency).Sum(result => result.Amount);

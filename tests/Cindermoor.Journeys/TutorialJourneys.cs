@@ -74,6 +74,10 @@ public sealed class TutorialJourneys
                 { Object.ActiveInHierarchy: true, Target: { } pointed } && pointed.GetComponentInParent<PullRoomView>() is not null);
             game.Wait(3);
             Assert.False(Scenes.FindComponent<GachaMachine>()!.tutorialTimeline.IsPlaying, "the machine's hand shows beside the lesson's");
+
+            // The free pull's shards pay for their hero's unlock, and its cell says so rather than counting the rest.
+            game.FollowLessons(until: () => game.IsShown("SummonResultPopup/Buttons"));
+            Assert.Equal(["UNLOCK"], SummonJourneys.ShardBarsOf(game.WaitFor<SummonResultPopup>()));
             game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.LevelUpHero));
 
             // The hero raised in the lesson is one who fights the campaign's first level.

@@ -113,9 +113,23 @@ public sealed partial class PlayerGameDataMaster
             return;
         }
 
-        playerData.AddResources(item.currencyName, item.amount, isForce);
-        item.AfterAmount = playerData.GetResourceValue(item.currencyName);
+        // Shards that suffice for their hero's unlock pay for it while they are added: where the hero stood, and what it
+        // held just after they came, are taken before that.
+        item.Goal = ShardGoalOf(item.currencyName);
+        item.AfterAmount = playerData.AddResources(item.currencyName, item.amount, isForce);
         item.BeforeAmount = item.AfterAmount - item.amount;
+    }
+
+    /// <summary>For a hero's shards, whether the hero is unlocked and what it needs next; a hero not yet owned is locked.</summary>
+    private ShardGoal? ShardGoalOf(string currencyName)
+    {
+        if (ServiceLocator.Find<CurrenciesDatabase>()?.GetDataById(currencyName) is not { } currency
+            || !currency.categories.Contains(CurrencyCategory.Shards) || currency.CharacterStatData is not { } hero)
+            return null;
+
+        return GetCharacterDataByStaticID(hero.id) is { } owned
+            ? ShardGoal.Of(owned)
+            : new ShardGoal(IsUnlocked: false, Math.Max(1, hero.UnlockCost.Value));
     }
 
     private void CollectLeague(LeagueResourceItem item, int depth)

@@ -33,6 +33,9 @@ public sealed class GachaResultInfo(
     /// </summary>
     public ShardGoal? Goal { get; init; }
 
+    /// <summary>True for shards that brought a locked hero all that its unlock costs.</summary>
+    public bool ReachesUnlock => Goal is { IsUnlocked: false } goal && AfterAmount >= goal.Needed;
+
     public GachaResultInfo Copy() => new(Type, Amount, Data, ReferenceData, Star, rootData, Rarity)
     {
         BeforeAmount = BeforeAmount,

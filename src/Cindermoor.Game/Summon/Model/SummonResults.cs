@@ -60,7 +60,7 @@ public static class SummonResults
         {
             BeforeAmount = Math.Max(0, item.BeforeAmount),
             AfterAmount = item.AfterAmount,
-            Goal = owned == null ? null : ShardGoal.Of(owned),
+            Goal = owned == null ? null : item.Goal ?? ShardGoal.Of(owned),
         };
     }
 

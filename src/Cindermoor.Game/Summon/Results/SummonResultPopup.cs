@@ -53,7 +53,10 @@ public sealed partial class SummonResultPopup : BasePopupView
             if (merged.Find(kept => kept.Type == result.Type && ReferenceEquals(kept.Data, result.Data)) is { } same)
             {
                 same.Amount += result.Amount;
-                same.AfterAmount = result.AfterAmount;
+
+                // Shards that came after those that paid for the hero's unlock leave the cell showing the unlock.
+                if (!same.ReachesUnlock)
+                    same.AfterAmount = result.AfterAmount;
             }
             else
                 merged.Add(result.Copy());

@@ -12,6 +12,9 @@ public sealed class CurrencyResourceItem(string currencyName, int amount) : Reso
 
     public int AfterAmount { get; set; }
 
+    /// <summary>For a hero's shards, set when they are collected: where the hero stood before they came.</summary>
+    public ShardGoal? Goal { get; set; }
+
     public override string GetName() => currencyName;
 
     public override int GetValue() => amount;
