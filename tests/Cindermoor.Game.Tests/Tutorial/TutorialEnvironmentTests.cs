@@ -326,4 +326,24 @@ public sealed class TutorialEnvironmentTests : UITest
         Step();
         Assert.True(done && EventSystem.Enabled);
     }
+
+    // A room whose chapters a later part of it, a map on its own backdrop, stands over once it opens.
+    [Theory]
+    [InlineData("Detail/Backdrop", true)]
+    [InlineData("Detail/Catcher", false)]
+    [InlineData("Chapters", false)]
+    [InlineData("Chapters/Marsh/Name", false)]
+    [InlineData("Behind", false)]
+    public void APartOfTheSameScreenHidesAThingOnlyWhereItShowsOverIt(string hit, bool hides)
+    {
+        var room = Kit.Canvas("Room", 0,
+                Kit.Rect("Behind").With(new Image()).Fill(),
+                Kit.Rect("Chapters", Kit.Rect("Marsh", Kit.Rect("Name").With(new Image())).With(new Image())).With(new Image()).Fill(),
+                Kit.Group("Detail",
+                    Kit.Rect("Backdrop").With(new Image()).Fill(),
+                    Kit.Rect("Catcher").With(new Image { Color = Color.Clear }).Fill()))
+            .Spawn();
+        var marsh = room.Transform.Find("Chapters/Marsh")!;
+        Assert.Equal(hides, TutorialEnvController.IsDrawnOver(room.Transform.Find(hit)!.Object, marsh));
+    }
 }

@@ -293,7 +293,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             ?? title.Transform;
         var hit = EventSystem.RaycastAll(title.RectTransform.ScreenRect.Center)
             .FirstOrDefault(found => found.GetComponentInParent<TutorialEnvController>(includeInactive: true) == null);
-        return hit != null && hit.Transform.IsChildOf(owner);
+        return hit != null && hit.Transform.IsChildOf(owner) && !TutorialEnvController.IsDrawnOver(hit, title.Transform);
     }
 
     /// <summary>

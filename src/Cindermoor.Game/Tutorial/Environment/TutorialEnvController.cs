@@ -62,7 +62,29 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
             ?? subject.Transform.Root;
         var hit = EventSystem.RaycastAll(subject.RectTransform.ScreenRect.Center)
             .FirstOrDefault(found => found.GetComponentInParent<TutorialEnvController>(includeInactive: true) == null);
-        return hit != null && hit.Transform.IsChildOf(owner);
+        return hit != null && hit.Transform.IsChildOf(owner) && !IsDrawnOver(hit, subject.Transform);
+    }
+
+    /// <summary>
+    /// Whether what a tap reaches is a part of the same screen that is drawn over the thing and shows, as a chapter's map
+    /// with its backdrop stands over the chapters it was opened from; a clear part that only catches taps hides nothing,
+    /// and neither does the thing's own panel behind it.
+    /// </summary>
+    public static bool IsDrawnOver(SceneObject hit, Transform thing)
+    {
+        if (hit.Transform.IsChildOf(thing) || thing.IsChildOf(hit.Transform) || hit.GetComponent<Graphic>() is not { Color.A: > 0 })
+            return false;
+
+        // The branches of the nearest parent they share: the later one is drawn over the earlier.
+        var over = hit.Transform;
+        while (over.Parent is { } parent && !thing.IsChildOf(parent))
+            over = parent;
+        if (over.Parent is not { } shared)
+            return false;
+        var under = thing;
+        while (under.Parent != shared)
+            under = under.Parent!;
+        return over.SiblingIndex > under.SiblingIndex;
     }
 
     public void SetUpEnvironment(int TutEnvId, Action? OnComplete)
