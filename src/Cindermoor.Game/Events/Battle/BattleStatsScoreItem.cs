@@ -59,17 +59,25 @@ public sealed class BattleStatsScoreItem : RecyclingCell
         ? "+" + FormatNumberHelper.ConvertToStatNumber(score * 100) + "%"
         : rule.GetDisplayString(score);
 
-    /// <summary>The totals' row: each hero's total and the squad's, or noughts before the count runs.</summary>
-    public void SetData(OrderedDictionary<int, (int Score, bool AllExcluded)> totalHeroScores, int[] sorted, int total, bool setText)
+    /// <summary>
+    /// The totals' row: each hero's total, and the squad's share added to them, or noughts before the count runs.
+    /// </summary>
+    public void SetData(OrderedDictionary<int, (int Score, bool AllExcluded)> totalHeroScores, int[] sorted, int sharedScore, bool setText)
     {
+        var total = sharedScore;
         scoreTitle.Text = "!!SCORE";
         for (var column = 0; column < scoreHero.Length; column++)
         {
             var shown = column < sorted.Length;
             scoreHero[column].Object.SetActive(shown);
             highestScoreOnlyStamp[column].SetActive(false);
-            if (shown)
-                scoreHero[column].Text = Counted(totalHeroScores[sorted[column]].Score, setText);
+            if (!shown)
+                continue;
+
+            var (score, allExcluded) = totalHeroScores[sorted[column]];
+            scoreHero[column].Text = Counted(score, setText);
+            if (!allExcluded)
+                total += score;
         }
 
         scoreTotal.Text = Counted(total, setText);

@@ -122,7 +122,7 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
         eventName.Text = tournament.StaticData.Name;
         scoring = TournamentScoring.Of(score.ScoreRules, score.BonusRules, score.ExtraRules);
         ShowHeroes();
-        totalScoreItem.SetData(scoring.HeroScores, scoring.SortedId, scoring.TotalHeroSharedScore, isAnimationPlayed);
+        totalScoreItem.SetData(scoring.HeroScores, scoring.SortedId, scoring.SharedScore, isAnimationPlayed);
         scoreScrollView.Delegate = this;
         scoreScrollView.ReloadData();
         scoreScrollView.ScrollView.Enabled = rules.Count > SCROLL_ENABLE;

@@ -10,7 +10,7 @@ public sealed class TournamentScoring
 
     public int SharedScore { get; private set; }
 
-    /// <summary>The squad's share and every hero's total.</summary>
+    /// <summary>The squad's share and every hero's total, each in whole points.</summary>
     public int TotalHeroSharedScore { get; private set; }
 
     public float TotalBonusAmount { get; private set; }
@@ -49,11 +49,11 @@ public sealed class TournamentScoring
         foreach (var (hero, (score, excluded)) in sorted)
             scoring.HeroScores[hero] = ((int)score, excluded);
         scoring.SortedId = [.. scoring.HeroScores.Keys];
-        // The squad's points are summed before they are cut to whole ones, as the battle's score sums them, so that
-        // the total and the rows above it add up to what the tournament was given.
-        scoring.TotalHeroSharedScore = (int)points;
+        // The squad's score is what its row shows: the share and each hero's whole points. The battle's whole score
+        // sums the points before they are cut to whole ones, as the tournament counts them.
+        scoring.TotalHeroSharedScore = scoring.SharedScore + scoring.HeroScores.Values.Sum(entry => entry.Score);
         scoring.TotalBonusAmount = bonusRules.Sum(rule => rule.DetailedScore.Values.Sum(entry => entry.Score));
-        scoring.TotalBonusScore = (int)(scoring.TotalBonusAmount * points);
+        scoring.TotalBonusScore = (int)(scoring.TotalBonusAmount * scoring.TotalHeroSharedScore);
         var extra = extraRules.Sum(rule => rule.DetailedScore.Values.Where(entry => !entry.Excluded).Sum(entry => entry.Score));
         scoring.TotalExtraScore = (int)extra;
         scoring.Total = (int)((points * (scoring.TotalBonusAmount + 1)) + extra);

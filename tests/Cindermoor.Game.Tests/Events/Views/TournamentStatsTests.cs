@@ -34,11 +34,12 @@ public sealed class TournamentStatsTests : EventTest
         Assert.True(scoring.AllRulesAreMaxRule);
     }
 
-    // Points come in fractions; the total is cut to whole points once, as the tournament's score is, not hero by hero.
+    // Points come in fractions. The squad's score is what its row shows, the share and each hero's whole points added up,
+    // so that the row adds up to its own total; the battle's whole score, which the count ends on, is cut to whole points once.
     [Fact]
-    public void TheTotalsAddUpToTheScoreThatTheTournamentCounts()
+    public void TheSquadsScoreAddsUpItsShareAndTheHeroesShownWhileTheWholeScoreIsCutOnce()
     {
-        var defeated = Rule((1, 10, false), (2, 10, false));
+        var defeated = Rule((0, 2.5f, false), (1, 10, false), (2, 10, false));
         var heroes = Rule((1, 14.6f, false), (2, 12.7f, false));
         var bonus = Rule((0, 0.25f, false));
         var extra = Rule((0, 60, false));
@@ -46,8 +47,8 @@ public sealed class TournamentStatsTests : EventTest
         var scoring = TournamentScoring.Of([defeated, heroes], [bonus], [extra]);
 
         Assert.Equal(((24, false), (22, false)), (scoring.HeroScores[1], scoring.HeroScores[2]));
-        Assert.Equal((47, 11, 60), (scoring.TotalHeroSharedScore, scoring.TotalBonusScore, scoring.TotalExtraScore));
-        Assert.Equal((int)((47.3f * 1.25f) + 60), scoring.Total);
+        Assert.Equal((2, 48, 12, 60), (scoring.SharedScore, scoring.TotalHeroSharedScore, scoring.TotalBonusScore, scoring.TotalExtraScore));
+        Assert.Equal((int)((49.8f * 1.25f) + 60), scoring.Total);
     }
 
     [Fact]
@@ -115,16 +116,18 @@ public sealed class TournamentStatsTests : EventTest
         Assert.Equal("130", row.scoreTotal.Text);
     }
 
-    // Before the count runs the totals' row shows noughts, from which the count starts, and it is titled as the score.
+    // The totals' row adds the squad's share to its columns. Before the count runs it shows noughts, from which the count
+    // starts, and it is titled as the score.
     [Theory]
-    [InlineData(true, "120|30", "165")]
-    [InlineData(false, "0|0", "0")]
-    public void TheTotalsRowShowsTheScoresOnceCountedAndNoughtsBefore(bool setText, string columns, string total)
+    [InlineData(true, 15, "120|30", "165")]
+    [InlineData(true, 0, "120|30", "150")]
+    [InlineData(false, 15, "0|0", "0")]
+    public void TheTotalsRowShowsTheScoresOnceCountedAndNoughtsBefore(bool setText, int shared, string columns, string total)
     {
         var heroes = new OrderedDictionary<int, (int Score, bool AllExcluded)> { [7] = (120, false), [8] = (30, false) };
         var row = Node.Of<BattleStatsScoreItem>(BattleStatsScoreItem.Layout).Spawn().GetComponent<BattleStatsScoreItem>()!;
 
-        row.SetData(heroes, [7, 8], 165, setText);
+        row.SetData(heroes, [7, 8], shared, setText);
 
         Assert.Equal("!!SCORE", row.scoreTitle.Text);
         Assert.Equal(columns, string.Join("|", row.scoreHero.Take(2).Select(column => column.Text)));
