@@ -193,6 +193,8 @@ public sealed class HomeJourneys
     [InlineData(1280, 720)]
     [InlineData(1600, 720)]
     [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 960)]
     public void NothingOfTheHomeScreenLiesOverTheFreeBoostSign(int width, int height) => Journey.Run(
         new JourneyOptions { Width = width, Height = height },
         game =>

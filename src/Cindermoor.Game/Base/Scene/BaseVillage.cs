@@ -3,7 +3,7 @@ namespace Vexhollow.Devevez;
 /// <summary>The scenery of the base: a castle and its village in a clearing of the forest.</summary>
 internal static class BaseVillage
 {
-    public static readonly Vector3 BillboardSpot = new(-11, 0, -16);
+    public static readonly Vector3 BillboardSpot = new(-8.8f, 0, -16);
     public static readonly Vector3 MascotSpot = new(19.5f, 0, -23);
     public static readonly Paint Meadow = Props.Grass;
 
