@@ -25,7 +25,16 @@ internal sealed class GalleryEntry(MethodInfo method, GalleryAttribute settings)
         {
             game.Boot();
             game.WaitForHome();
-            game.SwitchLanguage(UIGallery.Language);
+            if (UIGallery.Language != GameLanguage.EN)
+            {
+                game.SwitchLanguage(UIGallery.Language);
+
+                // The home built again in the other language greets the player with the quests' tip once more, which
+                // the first home had let go long before; the picture shows the home as the player has it.
+                game.Wait(0.5f);
+                foreach (var tip in Scenes.FindComponents<BeginnerAchievementUITipElement>())
+                    tip.HideTip();
+            }
         }
 
         var routine = SetUp(game);
