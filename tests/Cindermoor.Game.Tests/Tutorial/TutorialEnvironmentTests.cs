@@ -56,6 +56,33 @@ public sealed class TutorialEnvironmentTests : UITest
         Assert.Equal(1, taps);
     }
 
+    // A control of a screen is held out by a plain dim; around tiles of the board the rest goes much darker.
+    [Theory]
+    [InlineData("control", 0.44f)]
+    [InlineData("board", 0.78f)]
+    [InlineData("spot", 0.44f)]
+    public void TheDimIsBlackAsDarkAsItsLessonAsks(string focus, float alpha)
+    {
+        var centre = play.RectTransform.ScreenRect.Center;
+        switch (focus)
+        {
+            case "control":
+                environment.SetForceEffect(play.Object, isDisableTap: true, isDisableTrail: true);
+                break;
+            case "board":
+                environment.SetForceEffect(() => play.RectTransform.ScreenRect);
+                break;
+            default:
+                environment.SetForceEffect(centre, isDisableTap: true, isDisableTrail: true, isDimScreen: true);
+                break;
+        }
+        Step();
+
+        var pieces = environment.DarkMask.Object.GetComponentsInChildren<Image>().Where(image => image.RaycastTarget).ToList();
+        Assert.Equal(4, pieces.Count);
+        Assert.All(pieces, piece => Assert.Equal(Color.Black.WithAlpha(alpha), piece.Color));
+    }
+
     // The hole is reckoned from where the layout puts the control, in 1280 x 720 units, and a finger at its middle reaches
     // it: on an overlay canvas, and on one that a camera shows as the home screen's and the rooms' are.
     [Theory]

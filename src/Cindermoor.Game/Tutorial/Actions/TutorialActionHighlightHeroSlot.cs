@@ -160,7 +160,8 @@ public sealed class TutorialActionHighlightHeroSlot : TutorialActionBase
 
         if (ServiceLocator.Find<ThreeDCamRef>()?.Camera is { } camera)
         {
-            Environment?.SetForceEffect(camera.WorldToScreenPoint(slot.Transform.Position + heroMaskOffset).XY, true, true, true);
+            Environment?.SetForceEffect(camera.WorldToScreenPoint(slot.Transform.Position + heroMaskOffset).XY, true, true, true,
+                TutorialDimLayer.BattleAlpha);
         }
 
         forced = true;

@@ -10,6 +10,9 @@ public sealed class TutorialDimLayer : UIComponent
     /// <summary>How dark whatever a lesson holds back is: dark enough to read as out of reach, light enough to be seen.</summary>
     public const float Alpha = 0.44f;
 
+    /// <summary>How dark the rest is around the tiles or the enemy a battle lesson shows: the bright board needs more to recede.</summary>
+    public const float BattleAlpha = 0.78f;
+
     /// <summary>The lit margin around a control, in canvas units.</summary>
     public const float Margin = 8;
 

@@ -177,17 +177,17 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     }
 
     /// <summary>Dims the screen, or with <paramref name="isDimScreen"/> off only blocks it, but for a spot around the point.</summary>
-    public void SetForceEffect(Vector2 screenPoint, bool isDisableTap, bool isDisableTrail, bool isDimScreen)
+    public void SetForceEffect(Vector2 screenPoint, bool isDisableTap, bool isDisableTrail, bool isDimScreen,
+        float dimAlpha = DimAlpha)
     {
-        DarkMask.Open(screenPoint, isDimScreen ? DimAlpha : 0);
+        DarkMask.Open(screenPoint, isDimScreen ? dimAlpha : 0);
         FocusOn(isDisableTap, isDisableTrail);
     }
 
-    /// <summary>Dims the screen but for a part of it, in screen pixels, such as a few tiles of the board.</summary>
     /// <summary>Dims all but a part of the screen that is worked out again each frame, as board cells move with the window.</summary>
     public void SetForceEffect(Func<Rect> screenHole)
     {
-        DarkMask.Open(screenHole, DimAlpha);
+        DarkMask.Open(screenHole, TutorialDimLayer.BattleAlpha);
         FocusOn(isDisableTap: true, isDisableTrail: true);
     }
 
