@@ -32,13 +32,15 @@ public static partial class TutorialCanvas
         .SetUpEnvironment(47, () => Lesson("!!TUTORIAL_PVP_FIGHT", PositionEnum.Top, new TutorialActionTapToButton(), "ButtonStartBattle", true,
             TutorialEffect.ArrowPointing)));
 
-    // The trainer asked to speak from the top keeps clear of the room's title bar and of the control it points at.
+    // The trainer asked to speak from the top keeps clear of the room's title bar, of the control it points at and of the
+    // first summon in the list that his words are about.
     [Gallery("tutorial-lesson-summon-room", Boot = true, Seconds = 3)]
     private static IEnumerator SummonRoom()
     {
         ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<SummonInfoPanelView>();
         yield return Wait.Seconds(2);
-        Lesson("!!TUTORIAL_SUMMON_PULL", PositionEnum.Top, new TutorialActionTapToButton(), "Options/Summon0", true, TutorialEffect.ArrowPointing);
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(7, () => Lesson(
+            "!!TUTORIAL_SUMMON_PULL", PositionEnum.Top, new TutorialActionTapToButton(), "Options/Summon0", true, TutorialEffect.ArrowPointing));
     }
 
     // The events lesson over the tournaments list: the running tournament's long card is framed, not ringed.
