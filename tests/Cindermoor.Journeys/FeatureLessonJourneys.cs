@@ -184,6 +184,40 @@ public sealed class FeatureLessonJourneys
             NoLesson(game, "in the events once learnt");
         });
 
+    [Fact]
+    public void APlayerWhoFindsAClanOfHisOwnIsTaughtItAtOnceAndNeverToldOfAClanForBeginners() => Journey.Run(
+        NewPlayer,
+        game =>
+        {
+            // No clan for beginners takes the player in at the end of the first course.
+            game.Server.Switches.RefuseNext("109015");
+            game.FollowLessons(until: () => Learnt(TutorialTaskName.FinishMainFTUE));
+            game.WaitForHome();
+            Assert.False(Clans.JoinedClan(), "the player was put in a clan although the call was refused");
+
+            game.OpenClan();
+            NoLesson(game, "of clan mates to a player in no clan");
+            game.WaitUntil(() => Scenes.FindComponents<ClanSearchInfoCardView>().Any(card => card.clanData?.ClanId == OtherClan), what: "the search");
+            game.Tap(Scenes.FindComponents<ClanSearchInfoCardView>().First(card => card.clanData?.ClanId == OtherClan).btnJoin);
+            game.WaitUntil(() => ServiceLocator.Get<IClan>().Id == OtherClan, what: "the open clan to take the player in");
+
+            // The lesson comes as he is first in a clan, not at the next start.
+            Reach(game, TutorialStepName.IntroductionClan);
+            Assert.DoesNotContain(Scenes.FindComponents<PopupClanJoinAutoNoti>(), popup => popup.IsOpened);
+            game.FollowLessons(until: () => Learnt(TutorialTaskName.IntroductionClan));
+            game.Crash();
+        },
+        game =>
+        {
+            game.WaitForHome();
+            Assert.Equal(OtherClan, ServiceLocator.Get<IClan>().Id);
+            Assert.True(Learnt(TutorialTaskName.IntroductionClan));
+            NoLesson(game, "at home after a new login");
+            Assert.DoesNotContain(Scenes.FindComponents<PopupClanJoinAutoNoti>(), popup => popup.IsOpened);
+            game.OpenClan();
+            NoLesson(game, "in the clan he chose, once learnt");
+        });
+
     private static void NoLesson(GameDriver game, string where) =>
         Assert.False(game.TryWaitUntil(TutorialSteps.ShowsALesson, 3), "a lesson shows " + where);
 

@@ -134,7 +134,7 @@ public sealed class AcceptedJoinClanAction : IActionReceiveMessage
         if (message.MessageData is not UserClanAcceptedMessageData accepted)
             return;
 
-        ServiceLocator.Find<ClanJoinSuccessSignal>()?.Dispatch(accepted.ClanId, accepted.ClanName);
+        ServiceLocator.Find<ClanController>()?.EnterChosenClan(accepted.ClanId, accepted.ClanName);
         ServiceLocator.Find<ClanUserUpdateStatusSignal>()?.Dispatch(new ClanStatus(accepted.ClanId, accepted.ClanName, ClanMemberRole.None), false);
         ServiceLocator.Find<ClanController>()?.GetCurrentClanInfo();
     }

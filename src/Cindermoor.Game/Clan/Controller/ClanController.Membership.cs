@@ -119,6 +119,18 @@ public sealed partial class ClanController
         ClanData.ClanApplicationCount.Value = ClanData.ClanApplications.Count;
     }
 
+    /// <summary>
+    /// Takes the player into a clan he chose himself, an open one or one that accepted him. The word of a clan for
+    /// beginners is then never due, since the game put him nowhere; the join is announced like any other, so that the
+    /// clan's lesson begins now rather than at the next start.
+    /// </summary>
+    public void EnterChosenClan(string clanId, string clanName)
+    {
+        if (!TutorialManager.CheckCompletedTask(TutorialTaskName.JoinBeginnerClan))
+            ServiceLocator.Find<TutorialManager>()?.ForceCacheCompletedTask((int)TutorialTaskName.JoinBeginnerClan);
+        ServiceLocator.Get<ClanJoinSuccessSignal>().Dispatch(clanId, clanName);
+    }
+
     /// <summary>Also the listener of a clan that took the player in; its full record follows with the next answer.</summary>
     public void JoinClan(string clanId, string clanName)
     {
@@ -193,7 +205,7 @@ public sealed partial class ClanController
         }
 
         var name = application?.Name.Value ?? "";
-        JoinClan(clanId, name);
+        EnterChosenClan(clanId, name);
         if (string.IsNullOrEmpty(inviteMessageId))
             Popups.ShowPopup<PopupClan>();
         ServiceLocator.Find<FriendController>()?.ResetInvited();
