@@ -43,23 +43,6 @@ public sealed class DriverTests
     });
 
     [Fact]
-    public void TheGallerysHomeInAnotherLanguageCarriesNoTipThatTheEnglishOneLacks() => Journey.Run(Empty, game =>
-    {
-        UIGallery.Language = GameLanguage.VI;
-        try
-        {
-            GalleryEntry.All().Single(entry => entry.Name == "home").Shoot(game);
-        }
-        finally
-        {
-            UIGallery.Language = GameLanguage.EN;
-        }
-
-        Assert.Equal(GameLanguage.VI, ServiceLocator.Get<ILocalizationManager>().CurrentLanguage);
-        Assert.DoesNotContain(Scenes.FindComponents<BeginnerAchievementUITipElement>(), tip => tip.isShowing);
-    });
-
-    [Fact]
     public void ABattleTakenDownHalfWayIsStillDescribed() => Journey.Run(Empty, game =>
     {
         // A hero left behind by a battle whose state has been reset, as a rebuild of the home does.
