@@ -20,6 +20,25 @@ public sealed class EventViewJourneys
 
     private static int Gems => Player.GetResourceValue("Gem");
 
+    /// <summary>Before anyone has scored, the tournament's board says so and how to take a place, instead of standing empty.</summary>
+    [Fact]
+    public void ATournamentsBoardThatNobodyHasScoredOnSaysHowToTakeAPlace() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Tap("ButtonEvents");
+        game.WaitUntil(() => Scenes.FindComponents<EventRoomScreen>().Any(room => room.IsOpened), what: "the event room to open");
+        game.Tap("Competitive");
+        var arena = Scenes.FindComponents<LeaderboardMiniView>().First(view => view.Object.ActiveInHierarchy && view.Object.Path.Contains("T_ARENA", StringComparison.Ordinal));
+        game.Tap(arena.viewButton!);
+        EventRoomLeaderboardView? board = null;
+        game.WaitUntil(() => (board = Scenes.FindComponents<EventRoomLeaderboardView>().FirstOrDefault(view => view.Object.ActiveInHierarchy)) is not null
+            && !board.loadingOverlay.ActiveInHierarchy && board.leaderboardScroller.Object.ActiveInHierarchy, what: "the tournament's board");
+        game.Wait(0.5f);
+        Assert.Empty(Arena.Leaderboard.Players);
+        Assert.True(board!.emptyBoard.Object.ActiveInHierarchy, "an empty board shows no words");
+        Assert.Contains("Nobody has scored yet", board.emptyBoard.ShownText, StringComparison.Ordinal);
+    });
+
     [Fact]
     public void AFirstScoringPlayerBattleShowsItsTournamentStatisticsBeforeTheResultAndTheEndRewardIsClaimedInTheRoom()
     {

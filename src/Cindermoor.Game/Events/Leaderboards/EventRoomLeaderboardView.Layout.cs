@@ -14,6 +14,8 @@ public sealed partial class EventRoomLeaderboardView
                         Kit.Recycler("Rows", Axis.Vertical,
                                 Node.Prototype<LeaderboardItemView>(LeaderboardItemView.Layout).Into(out view.rowTemplate))
                             .Fill(8).Into(out view.leaderboardScroller),
+                        Kit.Body("!!LEADERBOARD_EMPTY", 24).Named("Empty").Wrap().Size(560, 120).At(Anchor.Center).Inactive()
+                            .Into(out view.emptyBoard),
                         Kit.Tint("Loading", Palette.Dimmer).Fill().Children(Kit.Icon(Icons.Reload, 64).At(Anchor.Center))
                             .Catching().Inactive().Into(out view.loadingOverlay))
                     .Fill(new Padding(516, 0, 0, 0)),

@@ -40,6 +40,9 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
     internal CurrencyView[] rewardSlots = [];
     internal SceneObject[] rewardTicks = [];
     internal SceneObject loadingOverlay = null!;
+
+    // Words in place of the rows while nobody has scored yet, so that the board does not stand empty.
+    internal Label emptyBoard = null!;
     internal TimelinePlayer incompletedTimeline = null!;
     internal TimelinePlayer completedTimeline = null!;
     internal Screen subScreen = null!;
@@ -342,6 +345,7 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
     private void ReloadRows(IEventLeaderboard board)
     {
         leaderboardScroller.Object.SetActive(true);
+        emptyBoard.Object.SetActive(leaderboardPlayers.Count == 0);
         listeningToScroll = false;
         Log.Error($"Page={board.Page} LeaderboardChanged={board.LeaderboardChanged} leaderboardPlayers.Count={leaderboardPlayers.Count} {leaderboardScroller.ScrollPosition}");
         void Fill(LeaderboardItemView cell, int index) => cell.SetData(leaderboardPlayers[index]);
