@@ -56,12 +56,14 @@ public sealed class TutorialEnvironmentTests : UITest
         Assert.Equal(1, taps);
     }
 
-    // A control of a screen is held out by a plain dim; around tiles of the board the rest goes much darker.
+    // A control of a screen is held out by a plain dim and a spot of the base map by a lighter one, both at once; around
+    // tiles of the board or an enemy the rest goes much darker, coming in over half a second with the hole already open.
     [Theory]
-    [InlineData("control", 0.44f)]
-    [InlineData("board", 0.78f)]
-    [InlineData("spot", 0.44f)]
-    public void TheDimIsBlackAsDarkAsItsLessonAsks(string focus, float alpha)
+    [InlineData("control", 0.44f, false)]
+    [InlineData("spot", 0.40f, false)]
+    [InlineData("board", 0.78f, true)]
+    [InlineData("enemy", 0.78f, true)]
+    public void TheDimIsBlackAsDarkAsItsLessonAsks(string focus, float alpha, bool fades)
     {
         var centre = play.RectTransform.ScreenRect.Center;
         switch (focus)
@@ -72,6 +74,10 @@ public sealed class TutorialEnvironmentTests : UITest
             case "board":
                 environment.SetForceEffect(() => play.RectTransform.ScreenRect);
                 break;
+            case "enemy":
+                environment.SetForceEffect(centre, isDisableTap: true, isDisableTrail: true, isDimScreen: true,
+                    TutorialDimLayer.BattleAlpha, TutorialDimLayer.BattleFadeSeconds);
+                break;
             default:
                 environment.SetForceEffect(centre, isDisableTap: true, isDisableTrail: true, isDimScreen: true);
                 break;
@@ -80,7 +86,25 @@ public sealed class TutorialEnvironmentTests : UITest
 
         var pieces = environment.DarkMask.Object.GetComponentsInChildren<Image>().Where(image => image.RaycastTarget).ToList();
         Assert.Equal(4, pieces.Count);
+        Assert.True(environment.DarkMask.Hole.Contains(centre));
+        Assert.All(pieces, piece => Assert.True(fades ? piece.Color.A < alpha / 4 : piece.Color.A == alpha));
+        Step(0.25);
+        Assert.All(pieces, piece => Assert.True(fades ? piece.Color.A > alpha / 4 && piece.Color.A < alpha : piece.Color.A == alpha));
+        Step(0.3);
         Assert.All(pieces, piece => Assert.Equal(Color.Black.WithAlpha(alpha), piece.Color));
+    }
+
+    [Fact]
+    public void ABattleDimClosedOnItsWayInStaysClosedAndTheNextOpensAtItsOwnDarkness()
+    {
+        environment.SetForceEffect(() => play.RectTransform.ScreenRect);
+        Step(0.1);
+        environment.UnSetForceEffect();
+        environment.SetForceEffect(play.Object, isDisableTap: true, isDisableTrail: true);
+        Step(0.6);
+
+        var pieces = environment.DarkMask.Object.GetComponentsInChildren<Image>().Where(image => image.RaycastTarget).ToList();
+        Assert.All(pieces, piece => Assert.Equal(Color.Black.WithAlpha(TutorialDimLayer.Alpha), piece.Color));
     }
 
     // The hole is reckoned from where the layout puts the control, in 1280 x 720 units, and a finger at its middle reaches

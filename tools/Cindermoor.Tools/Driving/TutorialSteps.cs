@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cindermoor.Engine;
+using Cindermoor.Engine.Tweens;
 using Cindermoor.Engine.UI;
 using Vexhollow.Devevez;
 using Vexhollow.TutorialSystem;
@@ -48,6 +49,13 @@ public static class TutorialSteps
     {
         if (Lessons is not { } lessons)
             return false;
+
+        // A battle lesson's dim comes in over a moment; a player waits for it before acting, and only then is it dark.
+        if (Tween.IsSettling(lessons.DarkMask))
+        {
+            game.Wait(0.1f);
+            return true;
+        }
 
         ShowsWhatItHoldsBack();
         if (lessons.SkipButton.Object.ActiveInHierarchy)

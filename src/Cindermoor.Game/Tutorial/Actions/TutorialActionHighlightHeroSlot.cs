@@ -161,7 +161,7 @@ public sealed class TutorialActionHighlightHeroSlot : TutorialActionBase
         if (ServiceLocator.Find<ThreeDCamRef>()?.Camera is { } camera)
         {
             Environment?.SetForceEffect(camera.WorldToScreenPoint(slot.Transform.Position + heroMaskOffset).XY, true, true, true,
-                TutorialDimLayer.BattleAlpha);
+                TutorialDimLayer.BattleAlpha, TutorialDimLayer.BattleFadeSeconds);
         }
 
         forced = true;

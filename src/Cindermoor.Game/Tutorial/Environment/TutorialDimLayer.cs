@@ -13,6 +13,12 @@ public sealed class TutorialDimLayer : UIComponent
     /// <summary>How dark the rest is around the tiles or the enemy a battle lesson shows: the bright board needs more to recede.</summary>
     public const float BattleAlpha = 0.78f;
 
+    /// <summary>How long a battle lesson's dim takes to come in, so the fight does not go dark at a blow.</summary>
+    public const float BattleFadeSeconds = 0.5f;
+
+    /// <summary>How dark the base map is around the spot a lesson points at: a touch lighter, as the map stays the subject.</summary>
+    public const float SpotAlpha = 0.40f;
+
     /// <summary>The lit margin around a control, in canvas units.</summary>
     public const float Margin = 8;
 
@@ -40,23 +46,23 @@ public sealed class TutorialDimLayer : UIComponent
     /// <summary>The hole, in screen pixels.</summary>
     public Rect Hole { get; private set; }
 
-    public void Open(SceneObject control, float alpha)
+    public void Open(SceneObject control, float alpha, float fadeSeconds = 0)
     {
         (target, point, area) = (control, null, null);
-        Show(alpha);
+        Show(alpha, fadeSeconds);
     }
 
-    public void Open(Vector2 screenPoint, float alpha)
+    public void Open(Vector2 screenPoint, float alpha, float fadeSeconds = 0)
     {
         (target, point, area) = (null, screenPoint, null);
-        Show(alpha);
+        Show(alpha, fadeSeconds);
     }
 
     /// <summary>A hole over a part of the screen that is worked out again each frame, in screen pixels.</summary>
-    public void Open(Func<Rect> hole, float alpha)
+    public void Open(Func<Rect> hole, float alpha, float fadeSeconds = 0)
     {
         (target, point, area) = (null, null, hole);
-        Show(alpha);
+        Show(alpha, fadeSeconds);
     }
 
     /// <summary>Moves a hand from one point of the screen to another, again and again, as a finger would drag.</summary>
@@ -68,6 +74,7 @@ public sealed class TutorialDimLayer : UIComponent
 
     public void Close()
     {
+        Tween.KillAll(this);
         (target, point, area, guide) = (null, null, null, null);
         hand.Object.SetActive(false);
         Object.SetActive(false);
@@ -75,15 +82,31 @@ public sealed class TutorialDimLayer : UIComponent
 
     protected override void OnLateUpdate() => Fit();
 
-    private void Show(float alpha)
+    // A fade starts from clear, whatever the layer showed before: a lesson that follows another fades in again. The hole
+    // is in place from the first frame, so only the darkness comes in, and in real time, as a slowed board still teaches.
+    private void Show(float alpha, float fadeSeconds)
+    {
+        Tween.KillAll(this);
+        if (fadeSeconds > 0)
+        {
+            Tint(0);
+            Tween.To(() => top.Color.A, Tint, alpha, fadeSeconds).SetTarget(this).SetRealTime(true);
+        }
+        else
+        {
+            Tint(alpha);
+        }
+
+        Object.SetActive(true);
+        Fit();
+    }
+
+    private void Tint(float alpha)
     {
         foreach (var piece in (Image[])[top, bottom, left, right])
         {
             piece.Color = Color.Black.WithAlpha(alpha);
         }
-
-        Object.SetActive(true);
-        Fit();
     }
 
     private void Fit()

@@ -178,16 +178,19 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
 
     /// <summary>Dims the screen, or with <paramref name="isDimScreen"/> off only blocks it, but for a spot around the point.</summary>
     public void SetForceEffect(Vector2 screenPoint, bool isDisableTap, bool isDisableTrail, bool isDimScreen,
-        float dimAlpha = DimAlpha)
+        float dimAlpha = TutorialDimLayer.SpotAlpha, float fadeSeconds = 0)
     {
-        DarkMask.Open(screenPoint, isDimScreen ? dimAlpha : 0);
+        DarkMask.Open(screenPoint, isDimScreen ? dimAlpha : 0, isDimScreen ? fadeSeconds : 0);
         FocusOn(isDisableTap, isDisableTrail);
     }
 
-    /// <summary>Dims all but a part of the screen that is worked out again each frame, as board cells move with the window.</summary>
+    /// <summary>
+    /// Dims all but a part of the screen that is worked out again each frame, as board cells move with the window; the
+    /// dark comes in over the battle lessons' fade.
+    /// </summary>
     public void SetForceEffect(Func<Rect> screenHole)
     {
-        DarkMask.Open(screenHole, TutorialDimLayer.BattleAlpha);
+        DarkMask.Open(screenHole, TutorialDimLayer.BattleAlpha, TutorialDimLayer.BattleFadeSeconds);
         FocusOn(isDisableTap: true, isDisableTrail: true);
     }
 
