@@ -35,7 +35,7 @@ public sealed partial class PlayerProfileView
 
     private static Node Counter(PlayerProfileView view, string currency)
     {
-        var counter = Node.Of<CurrencyViewWithCapacity>(CurrencyViewWithCapacity.Layout)
+        var counter = Node.Of<CurrencyViewWithCapacity>(counter => CurrencyViewWithCapacity.Layout(counter, besideButton: true))
             .Named(currency).Into(view.listCurrencies);
         var sprite = Resources.Load<Sprite>($"UI_Icon_{currency}");
         view.listCurrencies[^1].icon.Sprite = sprite;

@@ -80,14 +80,20 @@ public sealed class CurrencyViewWithCapacity : CurrencyView
     }
 
     /// <summary>A dark lozenge with the icon over its left end.</summary>
-    internal static Node Layout(CurrencyViewWithCapacity view) =>
+    internal static Node Layout(CurrencyViewWithCapacity view) => Layout(view, besideButton: false);
+
+    /// <param name="besideButton">
+    /// A round button of 32 will stand over the right end, so the number keeps between the icon and the button, where
+    /// a large amount shrinks instead of running under the button.
+    /// </param>
+    internal static Node Layout(CurrencyViewWithCapacity view, bool besideButton) =>
         Kit.Rect("Counter",
                 Kit.Surface("Pill", Skins.Pill,
                         Kit.Column(
                                 Kit.Number("", 22).Height(26).Into(out view.value),
                                 Kit.Bar().Size(100, 12).Inactive().Into(out view.progressBar)
                                     .Do(bar => view.fillBar = bar.Transform.Find("Fill")!.GetComponent<Image>()))
-                            .Gap(0).Fill(new Padding(34, 14, 2, 4)))
+                            .Gap(0).Fill(besideButton ? new Padding(36, 28, 2, 4) : new Padding(34, 14, 2, 4)))
                     .Fill(new Padding(20, 0, 2, 2)),
                 Kit.Icon(null, 56).At(Anchor.Left).PivotAtCentre().Into(out view.icon))
             .Size(176, 52).Pressable().OnClick(view.OnSelfClick);

@@ -76,6 +76,22 @@ public sealed class CurrencyViewTests : GameTest
     }
 
     [Fact]
+    public void AMillionInTheProfileBarShowsWholeAndClearOfItsPlusButton()
+    {
+        player.SetResources("Gold", 1_161_849);
+        var profile = Spawn<PlayerProfileView>(Node.Of<PlayerProfileView>(PlayerProfileView.Layout));
+        Step(2);
+
+        var gold = profile.listCurrencies[0];
+        var plus = gold.GetComponentInChildren<RefillCurrencyUI>()!.refillButton.RectTransform.ScreenRect;
+        Assert.Equal("1 161 849", gold.value.Text);
+        Assert.Equal(gold.value.Text.Length, gold.value.ShownCharacterCount);
+        Assert.True(gold.value.RectTransform.ScreenRect.XMax <= plus.XMin,
+            $"the amount reaches {gold.value.RectTransform.ScreenRect.XMax}, the plus starts at {plus.XMin}");
+        Assert.True(gold.value.RectTransform.ScreenRect.XMin >= gold.icon.RectTransform.ScreenRect.XMax);
+    }
+
+    [Fact]
     public void APlayersNameIsNotMarkup()
     {
         ServiceLocator.Replace<IAvatarManager>(new AvatarManager([1]));
