@@ -158,6 +158,8 @@ public sealed class TutorialTests : GameTest
         action.Finish();
         Step(0.1);
         Assert.Equal(waits, CharacterUnlockCommand.IsLessonOnScreen);
+        Show(PopupCommonView.DialogScreenId);
+        Assert.Equal(waits, CharacterUnlockCommand.IsLessonOnScreen);
 
         manager.OnShowNewScreen(nextScreen);
         Assert.Equal(waits, CharacterUnlockCommand.IsLessonOnScreen);
@@ -167,6 +169,41 @@ public sealed class TutorialTests : GameTest
 
         Show("A");
         Assert.False(CharacterUnlockCommand.IsLessonOnScreen, "the lesson waits on a screen out of view");
+        CharacterUnlockCommand.pause = true;
+    }
+
+    // A dialog about a lost answer comes over the screen of a lesson and goes again without taking the player anywhere: the
+    // lesson stays in view behind it, and a hero won meanwhile waits, while it is up and after it is answered, until the
+    // lesson is over. A dialog over a screen that the lesson is not on holds nothing back.
+    [Fact]
+    public void NewHeroesWaitForALessonBehindADialog()
+    {
+        var hero = new Character();
+        LogIn("1,One,1,,11,,,,,");
+        CharacterUnlockCommand.CharactersQueue.Add(hero);
+        CharacterUnlockCommand.pause = false;
+        using var presentations = new CharacterUnlockCommand();
+
+        Show("A");
+        Show(PopupCommonView.DialogScreenId);
+        Assert.True(CharacterUnlockCommand.IsLessonOnScreen, "the lesson stands behind the dialog");
+        presentations.CheckUnlockCharacter();
+        Assert.Equal([hero], CharacterUnlockCommand.CharactersQueue);
+        Show(PopupCommonView.DialogScreenId);
+        Assert.True(CharacterUnlockCommand.IsLessonOnScreen, "a second dialog over the first hides the same lesson");
+
+        Show("A");
+        Assert.True(CharacterUnlockCommand.IsLessonOnScreen);
+        Show("B");
+        Show(PopupCommonView.DialogScreenId);
+        Assert.False(CharacterUnlockCommand.IsLessonOnScreen, "the dialog stands over a screen without the lesson");
+
+        Show("A");
+        action.Finish();
+        action.Finish();
+        Step(0.1);
+        Show(PopupCommonView.DialogScreenId);
+        Assert.False(CharacterUnlockCommand.IsLessonOnScreen, "the lesson is over");
         CharacterUnlockCommand.pause = true;
     }
 

@@ -2,6 +2,9 @@ namespace Vexhollow.Devevez;
 
 public partial class PopupCommonView
 {
+    /// <summary>The screen id of the dialog, which asks something over the screen in view and leads nowhere itself.</summary>
+    public const string DialogScreenId = "Common:Dialog";
+
     /// <param name="extras">What a derived dialog puts between the text and the buttons.</param>
     protected static Node Frame(PopupCommonView view, params IEnumerable<Node?> extras) =>
         Kit.Dialog(view, "",
@@ -18,7 +21,7 @@ public partial class PopupCommonView
         ]).TitleInto(out view.txtTitle).OverPrevious();
 
     [Popup("PopupCommon", BuiltIn = true)]
-    private static Node Layout(PopupCommonView view) => Frame(view).ScreenId("Common:Dialog");
+    private static Node Layout(PopupCommonView view) => Frame(view).ScreenId(DialogScreenId);
 
     [Gallery("popup-common")]
     private static void Question() => UIGallery.Popup<PopupCommonView>(new PopupCommonData(

@@ -8,6 +8,9 @@ public sealed class TutorialTaskController
     // The screen that the last step's tap opens, until a screen comes.
     private string? onTheWayTo;
 
+    // The screen that a dialog stands over, while it does.
+    private string? behindDialog;
+
     // A step made active, until the end of its frame runs it or drops it.
     private TutorialStep? starting;
 
@@ -18,12 +21,13 @@ public sealed class TutorialTaskController
 
     /// <summary>
     /// The screen of the lesson that runs on the screen in view, or is about to: a step started there and not yet run, or
-    /// the next step of a lesson whose tap is on its way to that step's screen. Null when no lesson is on or coming.
+    /// the next step of a lesson whose tap is on its way to that step's screen. A dialog over the screen hides no lesson:
+    /// it asks its question and goes, and the lesson is still there behind it. Null when no lesson is on or coming.
     /// </summary>
     public string? LessonLocationAhead =>
         onTheWayTo
         ?? new[] { Steps.curTutorialStep, starting }
-            .FirstOrDefault(step => step is { Status: TutorialStatus.Active } && step.Location == currentLocation)
+            .FirstOrDefault(step => step is { Status: TutorialStatus.Active } && step.Location == (behindDialog ?? currentLocation))
             ?.Location;
 
     private static TutorialStepController Steps => ServiceLocator.Get<TutorialStepController>();
@@ -41,8 +45,17 @@ public sealed class TutorialTaskController
     /// <summary>The smallest priority number wins, and among equals the task that became active last.</summary>
     public bool TryRunTutorialAtLocation(string location)
     {
+        // A dialog takes the player nowhere: the screen under it stays the one in view, and one that a tap opens still comes.
+        if (location == PopupCommonView.DialogScreenId)
+        {
+            behindDialog ??= currentLocation;
+        }
+        else
+        {
+            (behindDialog, onTheWayTo) = (null, null);
+        }
+
         currentLocation = location;
-        onTheWayTo = null;
 
         // Coming back to a screen whose lesson still waits its turn or runs, as after a popup, goes on with that lesson.
         if (Steps.curTutorialStep is { Status: TutorialStatus.Active } running && running.Location == location)
