@@ -72,9 +72,7 @@ public sealed class ReplyFaultJourneys(ITestOutputHelper output)
     /// fault: CINDERMOOR_SEED picks which, and CINDERMOOR_LESSON_FAULTS=all takes each fault first in turn, with the seeds
     /// from CINDERMOOR_SEED on, a new player each.
     /// </summary>
-    [Fact(Skip = "Open fault: after a lost answer a hero's presentation can come up under the lesson's dim, whose hole "
-        + "leaves its Continue out of reach, and a lost answer to the first chest's open-now brings its popup back over "
-        + "the opening. Run it by hand until both are mended.")]
+    [Fact]
     public void AnswersGoneAstrayThroughTheLessonsLeaveNoDeadScreenAndAgreeWithTheServer()
     {
         var kinds = Enum.GetValues<ReplyFault>().Length;
