@@ -22,6 +22,9 @@ public sealed class DataFolder : IDisposable
         foreach (var folder in (string[])[Client, Server, Logs, Cache])
             Prepare(folder);
         lockFile = Lock(Path.Combine(Root, "lock"));
+
+        // Held, the lock says that no other copy is writing here, so what a killed one left half-made can go.
+        SafeFile.Tidy(Root);
     }
 
     public static string DefaultRoot => Path.Combine(
@@ -58,7 +61,7 @@ public sealed class DataFolder : IDisposable
 
         try
         {
-            Directory.CreateDirectory(folder);
+            SafeFile.CreateFolder(folder);
             SafeFile.CheckWritable(Path.Combine(folder, ".writable"));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -74,7 +77,9 @@ public sealed class DataFolder : IDisposable
     {
         try
         {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            var options = SafeFile.CreateOptions(FileMode.OpenOrCreate);
+            options.Access = FileAccess.ReadWrite;
+            return new FileStream(path, options);
         }
         catch (IOException) when (File.Exists(path))
         {

@@ -93,7 +93,7 @@ public sealed class GameComposition : IDisposable
     /// <summary>Has a spare core compile the methods that the last run needed, and notes those of this run.</summary>
     private void CompileAhead()
     {
-        ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(Data.Cache).FullName);
+        ProfileOptimization.SetProfileRoot(SafeFile.CreateFolder(Data.Cache).FullName);
         ProfileOptimization.StartProfile("startup.jit");
     }
 
@@ -116,7 +116,7 @@ public sealed class GameComposition : IDisposable
             }
 
             var key = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32);
-            SafeFile.WritePrivate(file, key);
+            SafeFile.Write(file, key);
             return key;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

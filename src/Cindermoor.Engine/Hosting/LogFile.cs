@@ -7,12 +7,12 @@ public sealed class LogFile : IDisposable
 
     public LogFile(string folder)
     {
-        Directory.CreateDirectory(folder);
+        SafeFile.CreateFolder(folder);
         Path = System.IO.Path.Combine(folder, "game.log");
         if (File.Exists(Path))
             File.Move(Path, System.IO.Path.Combine(folder, "previous.log"), overwrite: true);
 
-        writer = TextWriter.Synchronized(new StreamWriter(Path) { AutoFlush = true });
+        writer = TextWriter.Synchronized(new StreamWriter(new FileStream(Path, SafeFile.CreateOptions(FileMode.Create, FileShare.Read))) { AutoFlush = true });
         Log.Written += Write;
     }
 

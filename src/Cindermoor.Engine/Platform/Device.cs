@@ -54,5 +54,5 @@ public static class Device
     public static long FreeDiskMegabytes => DataDrive.AvailableFreeSpace / Megabyte;
     public static long UsedDiskMegabytes => TotalDiskMegabytes - FreeDiskMegabytes;
 
-    private static DriveInfo DataDrive => new(Directory.CreateDirectory(Application.DataFolder).FullName);
+    private static DriveInfo DataDrive => new(SafeFile.CreateFolder(Application.DataFolder).FullName);
 }

@@ -28,7 +28,7 @@ internal sealed class RecordsFile(string folder)
         SqliteConnection? opened = null;
         try
         {
-            Directory.CreateDirectory(folder);
+            CreateOwnFolder(folder);
             if (Directory.Exists(FilePath))
                 return (null, Unusable(FilePath, "it is a folder"));
 
@@ -37,7 +37,7 @@ internal sealed class RecordsFile(string folder)
             if (copyHoldsPlayers && (!found.Exists || found.Length == 0))
                 return (null, Problem(RecordsFault.Lost, found.Exists ? "it is empty" : "it is missing", canRestore: true));
 
-            opened = Connection(FilePath);
+            opened = Connection(CreateOwnFile(FilePath));
             opened.Open();
 
             // SQLite opens a file that it may not write for reading alone, and says so only at the first write.
@@ -80,10 +80,37 @@ internal sealed class RecordsFile(string folder)
         SetAside();
         if (problem.CanRestore)
         {
-            var temporary = $"{FilePath}.{Environment.ProcessId}.tmp";
+            var temporary = $"{FilePath}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
             File.Copy(BackupPath, temporary, overwrite: true);
             File.Move(temporary, FilePath);
         }
+    }
+
+    /// <summary>
+    /// Makes the file empty, for SQLite to fill, when it is missing, so that only its owner may read it: the journal
+    /// files that SQLite keeps beside it take its mode.
+    /// </summary>
+    private static string CreateOwnFile(string path)
+    {
+        if (!OperatingSystem.IsWindows() && !File.Exists(path))
+        {
+            new FileStream(path, new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+            }).Dispose();
+        }
+
+        return path;
+    }
+
+    private static void CreateOwnFolder(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(path);
+        else
+            Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
     private static SqliteConnection Connection(string path, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate) =>
@@ -138,10 +165,10 @@ internal sealed class RecordsFile(string folder)
     /// <summary>Copies the records as they stand at a clean start. A copy that cannot be written stops the start too.</summary>
     private RecordsProblem? Backup(SqliteConnection records)
     {
-        var temporary = $"{BackupPath}.{Environment.ProcessId}.tmp";
+        var temporary = $"{BackupPath}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
         try
         {
-            using (var copy = Connection(temporary))
+            using (var copy = Connection(CreateOwnFile(temporary)))
             {
                 copy.Open();
                 records.BackupDatabase(copy);

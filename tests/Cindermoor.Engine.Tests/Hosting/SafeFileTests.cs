@@ -12,13 +12,16 @@ public sealed class SafeFileTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void APrivateFileIsTheOwnersAloneWhetherNewOrReplacingAnOpenOne(bool replaces)
+    public void AWrittenFileIsTheOwnersAloneWhetherNewOrReplacingAnOpenOne(bool replaces)
     {
         var path = Path.Combine(folder.FullName, "secret");
         if (replaces)
-            SafeFile.Write(path, "open to all");
+        {
+            File.WriteAllText(path, "open to all");
+            File.SetUnixFileMode(path, OwnerOnly | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        }
 
-        SafeFile.WritePrivate(path, "secret");
+        SafeFile.Write(path, "secret");
 
         Assert.Equal(("secret", OwnerOnly), (File.ReadAllText(path), File.GetUnixFileMode(path)));
         Assert.Single(folder.GetFiles());
@@ -34,5 +37,82 @@ public sealed class SafeFileTests : IDisposable
         SafeFile.MakePrivate(path);
 
         Assert.Equal(("key", OwnerOnly), (File.ReadAllText(path), File.GetUnixFileMode(path)));
+    }
+
+    [Fact]
+    public void TidyingRemovesOnlyTheTemporariesThatAKilledWriteLeftAndClosesEverythingElseToOthers()
+    {
+        var outside = Directory.CreateTempSubdirectory("cindermoor-outside-");
+        try
+        {
+            var open = OwnerOnly | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+            string[] leftOver =
+            [
+                "client/save.json.bak.4242-17.tmp", "server/players.db.bak.4242-3.tmp", "logs/.writable.4242.probe",
+                "cache/pictures/0a1b-2.rgba.0123456789abcdef0123456789abcdef",
+            ];
+            string[] kept = ["client/save.json", "client/save.json.bak", "notes.tmp", "client/reports/store.log", "cache/v1.2.tmp"];
+            foreach (var name in leftOver.Concat(kept))
+            {
+                var path = Path.Combine(folder.FullName, name);
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllText(path, name);
+                File.SetUnixFileMode(path, open);
+            }
+
+            var shared = Path.Combine(outside.FullName, "shared.4242.tmp");
+            File.WriteAllText(shared, "not ours");
+            File.SetUnixFileMode(shared, open);
+            Directory.CreateSymbolicLink(Path.Combine(folder.FullName, "client", "elsewhere"), outside.FullName);
+
+            SafeFile.Tidy(folder.FullName);
+
+            Assert.All(leftOver, name => Assert.False(File.Exists(Path.Combine(folder.FullName, name)), name));
+            Assert.All(kept, name =>
+            {
+                var path = Path.Combine(folder.FullName, name);
+                Assert.Equal((name, OwnerOnly), (File.ReadAllText(path), File.GetUnixFileMode(path)));
+            });
+            Assert.All(Directory.GetDirectories(folder.FullName, "*", SearchOption.TopDirectoryOnly), child =>
+                Assert.Equal(OwnerOnly | UnixFileMode.UserExecute, File.GetUnixFileMode(child)));
+            Assert.Equal(open, File.GetUnixFileMode(shared));
+        }
+        finally
+        {
+            outside.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AFolderMadeForAFileIsTheOwnersAlone()
+    {
+        var path = Path.Combine(folder.FullName, "made", "below", "file");
+
+        SafeFile.Write(path, "kept");
+
+        Assert.Equal(OwnerOnly | UnixFileMode.UserExecute, File.GetUnixFileMode(Path.Combine(folder.FullName, "made")));
+        Assert.Equal(OwnerOnly | UnixFileMode.UserExecute, File.GetUnixFileMode(Path.GetDirectoryName(path)!));
+    }
+
+    [Fact]
+    public void TheLogAndTheReportsAreTheOwnersAlone()
+    {
+        var kept = Application.DataFolder;
+        Application.DataFolder = folder.FullName;
+        try
+        {
+            using (var log = new LogFile(Path.Combine(folder.FullName, "logs")))
+                Log.Info("started");
+            new ReportFile("crashes").Append("a crash");
+
+            string[] made = ["logs/game.log", "reports/crashes.log"];
+            Assert.All(made, name => Assert.Equal(OwnerOnly, File.GetUnixFileMode(Path.Combine(folder.FullName, name))));
+            Assert.All(["logs", "reports"], name =>
+                Assert.Equal(OwnerOnly | UnixFileMode.UserExecute, File.GetUnixFileMode(Path.Combine(folder.FullName, name))));
+        }
+        finally
+        {
+            Application.DataFolder = kept;
+        }
     }
 }

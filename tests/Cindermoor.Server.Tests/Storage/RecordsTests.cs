@@ -28,6 +28,20 @@ public sealed class RecordsTests : ServerTest
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void OnlyTheOwnerMayReadTheRecordsTheirJournalsOrTheirCopy()
+    {
+        Client.LogIn();
+        Restart();
+
+        var records = Directory.GetFiles(Path.GetDirectoryName(RecordsFile)!, Database.FileName + "*");
+        Assert.Contains(RecordsFile + ".bak", records);
+        Assert.All(records.Append(Path.GetDirectoryName(RecordsFile)!), path => Assert.Equal(
+            UnixFileMode.None,
+            File.GetUnixFileMode(path) & ~(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute)));
+    }
+
+    [Fact]
     public void DamagedRecordsWithoutAGoodCopyStartAfreshAndAreKept()
     {
         var id = Client.LogIn().UserData.PlayerId;

@@ -13,11 +13,12 @@ internal sealed class ReportFile(string name)
         {
             try
             {
-                var folder = Directory.CreateDirectory(Path.Combine(Application.DataFolder, "reports"));
+                var folder = SafeFile.CreateFolder(Path.Combine(Application.DataFolder, "reports"));
                 var path = Path.Combine(folder.FullName, $"{name}.log");
                 if (new FileInfo(path) is { Exists: true, Length: > MaxBytes })
                     File.Move(path, $"{path}.old", overwrite: true);
-                File.AppendAllLines(path, [$"{Time.UtcNow:s} {line}"]);
+                using var file = new StreamWriter(new FileStream(path, SafeFile.CreateOptions(FileMode.Append)));
+                file.WriteLine($"{Time.UtcNow:s} {line}");
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {

@@ -197,9 +197,9 @@ public sealed class SvgTexture : Texture
     {
         try
         {
-            file.Directory!.Create();
+            SafeFile.CreateFolder(file.DirectoryName!);
             var temporary = $"{file.FullName}.{Guid.NewGuid():N}";
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
+            using (var stream = new FileStream(temporary, SafeFile.CreateOptions(FileMode.CreateNew)))
                 stream.Write(pixels.Bytes);
             File.Move(temporary, file.FullName, overwrite: true);
         }

@@ -20,7 +20,7 @@ public sealed class DiskSaveStorage(string folder) : ISaveStorage
     /// <summary>Raises an <see cref="UnusableFileException"/> when the file is there but cannot be read.</summary>
     public byte[]? Read(string file) => Use(file, path => File.Exists(path) ? File.ReadAllBytes(path) : null);
 
-    public void Write(string file, byte[] content) => SafeFile.WritePrivate(PathOf(file), content);
+    public void Write(string file, byte[] content) => SafeFile.Write(PathOf(file), content);
 
     public void Delete(string file) => Use(file, path =>
     {

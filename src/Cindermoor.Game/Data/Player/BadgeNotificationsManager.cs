@@ -3,7 +3,7 @@ namespace Vexhollow.Devevez;
 /// <summary>The counts and flags behind the red dots. Features write them and badge views observe them.</summary>
 public sealed class BadgeNotificationsManager
 {
-    public BadgeNotificationsManager() => NewShopFreeItem.Subscribe(value => Log.Error($"NewShopFreeItem {value}"));
+    public BadgeNotificationsManager() => NewShopFreeItem.Subscribe(value => Log.Info($"NewShopFreeItem {value}"));
 
     public ReactiveProperty<int> EnhancableCharacters { get; } = new();
 
