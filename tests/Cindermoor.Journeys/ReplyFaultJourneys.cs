@@ -114,6 +114,46 @@ public sealed class ReplyFaultJourneys(ITestOutputHelper output)
         }
     }
 
+    /// <summary>
+    /// The answer to the first chest's opening at once is lost, and the dialog's retry opens it: the opening takes the
+    /// chest's popup's place, the lesson leads on past it, and the chest is neither paid for nor opened twice.
+    /// </summary>
+    [Theory]
+    [InlineData(ReplyFault.Dropped)]
+    [InlineData(ReplyFault.Delayed)]
+    public void TheFirstChestsLessonLeadsOnWhenTheAnswerToItsOpeningGoesAstray(ReplyFault fault)
+    {
+        var gems = 0L;
+        Journey.Run(
+            new JourneyOptions { Seed = Seed, NewPlayer = true },
+            game =>
+            {
+                game.FollowLessons(until: () => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(TutorialStepName.GetRewardChest1) == true
+                    && ServiceLocator.Find<TutorialEnvController>()?.DarkMask is { Object.ActiveInHierarchy: true, Target.Name: "OpenNow" });
+                gems = Gems;
+                var spoiled = 0;
+                game.Server.Switches.Spoiler = apiCode => apiCode == "109008" && Interlocked.Increment(ref spoiled) == 1 ? fault : null;
+                game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.UnlockChest1)
+                    && ServiceLocator.Find<OpenChestView>() is not { IsOpened: true }, first: () => AnswerDialog(game), seconds: 120);
+                game.Server.Switches.Spoiler = null;
+                Assert.Equal(1, spoiled);
+                game.WaitForHome(keepsGreetings: true);
+                game.WaitUntil(TutorialSteps.ShowsALesson, what: "the lesson after the chest's");
+                Assert.Null(ServiceLocator.Find<ChestInfoPopupView>() is { IsOpened: true } popup ? popup : null);
+                Assert.Equal(gems, Gems);
+            },
+            game =>
+            {
+                game.WaitForHome(keepsGreetings: true);
+                Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.UnlockChest1));
+                Assert.Equal(gems, Gems);
+                Assert.All(ServiceLocator.Get<PlayerGameDataMaster>().listChest.Where(slot => slot.Type.Value == ChestType.Battle),
+                    slot => Assert.Equal(ChestState.Empty, slot.Status.Value));
+            });
+    }
+
+    private static long Gems => ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue("Gem");
+
     /// <summary>Leads on from a dialog about a failed request, as a player must be able to: by its retry, or its one way on.</summary>
     private static bool AnswerDialog(GameDriver game)
     {

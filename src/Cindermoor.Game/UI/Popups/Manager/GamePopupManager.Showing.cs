@@ -138,14 +138,22 @@ public sealed partial class GamePopupManager
             popup.LocalPosition = Vector3.Zero;
     }
 
+    /// <summary>
+    /// Closes or hides the popup that this one follows. A dialog about the connection that came up while this one loaded
+    /// stands over that popup, and is passed over: the popup below it still gives way, and does not come back after.
+    /// </summary>
     private void MakeRoomFor(BasePopupView popup)
     {
-        if (GetCurrentPopupView is not { AwaitsAnswer: false } previous || previous == popup)
+        var stack = CurrentPopupViews;
+        var position = stack.Count - 1;
+        while (!popup.mustBeAnswered && position >= 0 && stack[position] is { } above && above != popup && above.mustBeAnswered)
+            position--;
+        if (position < 0 || stack[position] is not { AwaitsAnswer: false } previous || previous == popup)
             return;
 
         if (popup.ClosedPreviousPopup)
         {
-            CurrentPopupViews.Pop();
+            stack.Remove(position);
             previous.Close();
         }
 
