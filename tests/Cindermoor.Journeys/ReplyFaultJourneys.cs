@@ -136,7 +136,7 @@ public sealed class ReplyFaultJourneys(ITestOutputHelper output)
                 game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.UnlockChest1)
                     && ServiceLocator.Find<OpenChestView>() is not { IsOpened: true }, first: () => AnswerDialog(game), seconds: 120);
                 game.Server.Switches.Spoiler = null;
-                Assert.Equal(1, spoiled);
+                Assert.Contains(game.Server.Switches.Spoiled, each => each.ApiCode == "109008" && each.Fault == fault);
                 game.WaitForHome(keepsGreetings: true);
                 game.WaitUntil(TutorialSteps.ShowsALesson, what: "the lesson after the chest's");
                 Assert.Null(ServiceLocator.Find<ChestInfoPopupView>() is { IsOpened: true } popup ? popup : null);
