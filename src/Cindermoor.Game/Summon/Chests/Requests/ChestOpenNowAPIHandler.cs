@@ -23,8 +23,7 @@ public class ChestOpenNowAPIHandler : ChestSlotAPIHandler
             return;
         }
 
-        Master.playerData.TryMinusResources(new Cost(reply.Cost, CurrencyData.GEM));
-        Receive(chest, GameAnalyticEventName.ChestOpenedNow, new() { [GameAnalyticParamName.Cost] = reply.Cost });
+        Receive(chest, GameAnalyticEventName.ChestOpenedNow, new() { [GameAnalyticParamName.Cost] = reply.Cost }, reply.Cost);
     }
 
     protected override void OnRequestFailed(BaseResponseProto response) => Fail(response, "Open chest now failed");

@@ -10,6 +10,9 @@ public abstract class ChestSlotAPIHandler : BasePlatformAPIHandler, IChestAPI
     protected int currentSlot;
     protected int currentChestId;
 
+    /// <summary>Slots that a sync found emptied, after a lost answer, with the server's resources taken in whole.</summary>
+    private readonly HashSet<int> collectedBySync = [];
+
     public ReactiveProperty<ChestResourceItem?> Result { get; } = new();
 
     public override bool IsShowLoading { get; set; } = true;
@@ -22,11 +25,22 @@ public abstract class ChestSlotAPIHandler : BasePlatformAPIHandler, IChestAPI
         (currentSlot, currentChestId) = ((int)requestData[0], (int)requestData[1]);
     }
 
-    protected void Receive(ChestResourceProto contents, string eventName, Dictionary<string, object> eventData)
+    /// <summary>
+    /// Empties the slot and shows what the chest held. Its price and contents are counted here only when no sync has
+    /// counted them already: a retried request's answer that comes after the sync brings what the sync took in.
+    /// </summary>
+    protected void Receive(ChestResourceProto contents, string eventName, Dictionary<string, object> eventData, int gemCost = 0)
     {
+        var counted = collectedBySync.Remove(currentSlot);
         EmptySlot();
         var chest = new ChestResourceItem(contents);
-        Master.CollectResourceItem(chest, isForce: true);
+        if (!counted)
+        {
+            if (gemCost > 0)
+                Master.playerData.TryMinusResources(new Cost(gemCost, CurrencyData.GEM));
+            Master.CollectResourceItem(chest, isForce: true);
+        }
+
         Result.Value = chest;
         LandedChests.Forget(currentSlot);
 
@@ -53,6 +67,7 @@ public abstract class ChestSlotAPIHandler : BasePlatformAPIHandler, IChestAPI
             .Where(position => Master.listChest.ElementAtOrDefault(position)?.Status.Value == ChestState.Empty)
             .ToList();
         collected.ForEach(position => ServiceLocator.Find<CollectChestSuccessSignal>()?.Dispatch(position));
+        collectedBySync.UnionWith(collected);
         if (collected.Count > 0)
             Master.playerData.InitResourceData(state.UserResource);
     }
