@@ -115,24 +115,40 @@ public sealed class ReplyFaultJourneys(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// The answer to the first chest's opening at once is lost, and the dialog's retry opens it: the opening takes the
-    /// chest's popup's place, the lesson leads on past it, and the chest is neither paid for nor opened twice.
+    /// The answer to the first chest's opening at once goes astray, and a retry opens it, the player's from the dialog or
+    /// the game's own: the opening takes the chest's popup's place, the lesson leads on past it, and the chest is neither
+    /// paid for nor counted twice, even when the game is killed once the retry has reached the server.
     /// </summary>
     [Theory]
-    [InlineData(ReplyFault.Dropped)]
-    [InlineData(ReplyFault.Delayed)]
-    public void TheFirstChestsLessonLeadsOnWhenTheAnswerToItsOpeningGoesAstray(ReplyFault fault)
+    [InlineData(ReplyFault.Dropped, false)]
+    [InlineData(ReplyFault.Dropped, true)]
+    [InlineData(ReplyFault.Delayed, false)]
+    [InlineData(ReplyFault.BadGateway, false)]
+    [InlineData(ReplyFault.ServerError, false)]
+    public void TheFirstChestsLessonLeadsOnWhenTheAnswerToItsOpeningGoesAstray(ReplyFault fault, bool killedAfterTheRetry)
     {
         var gems = 0L;
         Journey.Run(
             new JourneyOptions { Seed = Seed, NewPlayer = true },
             game =>
             {
-                game.FollowLessons(until: () => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(TutorialStepName.GetRewardChest1) == true
-                    && ServiceLocator.Find<TutorialEnvController>()?.DarkMask is { Object.ActiveInHierarchy: true, Target.Name: "OpenNow" });
+                game.FollowLessons(until: PointsAtOpenNow);
                 gems = Gems;
+            },
+            game =>
+            {
+                game.FollowLessons(until: PointsAtOpenNow);
                 var spoiled = 0;
                 game.Server.Switches.Spoiler = apiCode => apiCode == "109008" && Interlocked.Increment(ref spoiled) == 1 ? fault : null;
+                if (killedAfterTheRetry)
+                {
+                    game.FollowLessons(until: () => OpenDialog() is not null, seconds: 60);
+                    Engine.Jobs.Lag = 600;
+                    AnswerDialog(game);
+                    game.WaitUntil(() => game.Server.Switches.Requests.Count(code => code == "109008") == 2, what: "the retry to reach the server");
+                    game.Crash();
+                }
+
                 game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.UnlockChest1)
                     && ServiceLocator.Find<OpenChestView>() is not { IsOpened: true }, first: () => AnswerDialog(game), seconds: 120);
                 game.Server.Switches.Spoiler = null;
@@ -145,6 +161,7 @@ public sealed class ReplyFaultJourneys(ITestOutputHelper output)
             game =>
             {
                 game.WaitForHome(keepsGreetings: true);
+                game.WaitUntil(TutorialSteps.ShowsALesson, what: "the lesson after the chest's");
                 Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.UnlockChest1));
                 Assert.Equal(gems, Gems);
                 Assert.All(ServiceLocator.Get<PlayerGameDataMaster>().listChest.Where(slot => slot.Type.Value == ChestType.Battle),
@@ -152,12 +169,16 @@ public sealed class ReplyFaultJourneys(ITestOutputHelper output)
             });
     }
 
+    private static bool PointsAtOpenNow() =>
+        ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(TutorialStepName.GetRewardChest1) == true
+        && ServiceLocator.Find<TutorialEnvController>()?.DarkMask is { Object.ActiveInHierarchy: true, Target.Name: "OpenNow" };
+
     private static long Gems => ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue("Gem");
 
     /// <summary>Leads on from a dialog about a failed request, as a player must be able to: by its retry, or its one way on.</summary>
     private static bool AnswerDialog(GameDriver game)
     {
-        if (Cindermoor.Engine.Scenes.FindComponents<PopupCommonView>().Find(popup => popup.AwaitsAnswer && popup.IsOpened) is not { } dialog)
+        if (OpenDialog() is not { } dialog)
             return false;
 
         var buttons = dialog.Object.GetComponentsInChildren<Button>();
@@ -168,6 +189,9 @@ public sealed class ReplyFaultJourneys(ITestOutputHelper output)
         game.Wait(0.3f);
         return true;
     }
+
+    private static PopupCommonView? OpenDialog() =>
+        Cindermoor.Engine.Scenes.FindComponents<PopupCommonView>().Find(popup => popup.AwaitsAnswer && popup.IsOpened);
 
     /// <summary>
     /// Follows the lessons to their end. A hero's presentation that a late answer let begin just before a lesson can come up

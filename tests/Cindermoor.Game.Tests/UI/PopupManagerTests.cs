@@ -133,6 +133,31 @@ public sealed class PopupManagerTests : UITest
         Assert.True(Popups.GetCurrentPopupView!.IsOpening);
     }
 
+    // A request's failure puts up its dialog while the popup that the request leads to is still loading. The popup takes
+    // the place of the one under the dialog all the same, and that one is not shown again once the new one closes.
+    [Fact]
+    public void APopupThatLoadsUnderADialogStillTakesThePlaceOfThePopupBelow()
+    {
+        var (bundles, first, dialog) = (Create<SlowBundles>(), Place<First>(), Place<Second>(node => node.OverPrevious()));
+        dialog.mustBeAnswered = true;
+        Open<First>();
+        Popups.ShowPopup<PopupCommonView>(new PopupCommonData(SubTypePopup.Confirmation, "Opening", ""),
+            onPopupLoaded: opening => opening.ClosedPreviousPopup = true);
+        Popups.ShowPopupImmediately(dialog, null);
+        Step(Settle);
+        Assert.True(first.IsOpened);
+
+        bundles.Deliver(CommonTemplate());
+        Step(Settle);
+        Assert.True(first.IsClosed);
+        dialog.CloseMe();
+        Popups.GetCurrentPopupView!.CloseMe();
+        Step(Settle);
+
+        Assert.Null(Popups.GetCurrentPopupView);
+        Assert.False(first.Object.ActiveSelf);
+    }
+
     [Fact]
     public void QueuedPopupsComeOneAtATimeEvenOfOneClass()
     {
