@@ -144,6 +144,27 @@ public sealed class RuneInventoryTests : UITest
         Assert.Same(raised, panel.CurRuneData);
     }
 
+    [Fact]
+    public void TheWornRunesPanelShowsTheLongestStatNamesWholeBesideTheirValues()
+    {
+        TestBundles.Open();
+        var node = Node.Of<RuneScreensManager>(RuneScreensManager.Layout).Fill();
+        Kit.Canvas("Canvas", 0, node).Spawn();
+        var screens = node.Get<RuneScreensManager>();
+        var proto = Sample(7, ElementType.Light, RarityType.Legendary, slot: 1, level: 0);
+        proto.MainStat = new() { Stat = (int)StatsType.CriticalMulti, Value = 1.97f, Amount = 1 };
+        proto.SubStat[0] = new() { Stat = (int)StatsType.CriticalRate, Value = 1.5f, Amount = 1 };
+        var panel = screens.RuneEquipedInfoPanelView;
+
+        panel.OpenPanel(new Rune(proto));
+        Step(0.5f);
+
+        var lines = panel.listStats.Where(line => line.Object.ActiveSelf).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.All(lines.SelectMany(line => new[] { line.TxtType, line.TxtBonusNumber }), label =>
+            Assert.Equal(UIText.Get(label.Text).Length, label.ShownCharacterCount));
+    }
+
     private static RuneResourceProto Sample(int id, ElementType element, RarityType rarity, int slot, int level) => new()
     {
         Id = id, Element = (int)element, Rarity = (int)rarity, Type = slot == 0 ? 0 : 1, Slot = slot, Level = level,

@@ -98,10 +98,14 @@ public sealed class RuneInfoPanelView : PanelView
         }
     }
 
-    /// <summary>A line rolled more than once names its count after the stat, as "Attack(3)".</summary>
+    /// <summary>
+    /// A line rolled more than once names its count after the stat, as "Attack(3)". A rune's stat is all bonus, so the
+    /// empty base number gives its room to the name.
+    /// </summary>
     public static void SetStatInfo(StatsItemView view, RuneStat stat)
     {
         view.GenerateStatView(stat.StatType, 0, stat.Modifier.Value, stat.Modifier.Type == StatModType.Percent);
+        view.TxtBaseNumber.Object.SetActive(false);
         if (stat.Amount >= 2)
         {
             view.TxtType.Text = UIText.Get(view.TxtType.Text) + string.Format(CultureInfo.InvariantCulture, "({0})", stat.Amount);

@@ -18,7 +18,7 @@ public sealed partial class RuneScreensManager
             Node.Of<SellSelectedItemPanelView>(SellSelectedItemPanelView.Layout).Size(518, 120).At(Anchor.BottomLeft, 32, 32)
                 .Inactive().Into(out view._sellSelectedItemPanelView),
             Node.Of<RuneInfoPanelView>(panel => RuneInfoPanelView.Layout(panel, isWorn: true)).Named("WornRune")
-                .Size(280, 252).At(Anchor.BottomRight, -344, 8).Inactive().Into(out view._runeEquipedInfoPanelView),
+                .Size(300, 252).At(Anchor.BottomRight, -332, 8).Inactive().Into(out view._runeEquipedInfoPanelView),
             Node.Of<RuneInfoPanelView>(panel => RuneInfoPanelView.Layout(panel, isWorn: false)).Named("ChosenRune")
                 .Size(304, 252).At(Anchor.BottomRight, -8, 8).Inactive().Into(out view._runeInfoPanelView));
 }
