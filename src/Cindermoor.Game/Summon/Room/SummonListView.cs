@@ -56,13 +56,17 @@ public sealed class SummonListView : View
 
     public static float GetCellViewSize(List<CharacterGacha?> row) => row.Count == 1 ? FullRowHeight : HalfRowHeight;
 
-    public void RefreshData()
+    public void RefreshData() =>
+        Fill(TutorialManager.IsFTUE && !TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeSummoning));
+
+    /// <summary>Offers the training banner alone, as the first summon's lesson has it, or the banners on offer now.</summary>
+    public void Fill(bool showsTraining)
     {
         if (ServiceLocator.Find<PlayerGameDataMaster>() is not { } master)
             return;
 
         var trainingId = MiscParams.GetInt(MiscParams.FTUE_GACHA_TRAINNING_ID);
-        IsShowTraningGacha = TutorialManager.IsFTUE && !TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeSummoning);
+        IsShowTraningGacha = showsTraining;
         var gachas = ServiceLocator.Get<GachaDatabase>().Values
             .Where(gacha => IsShowTraningGacha
                 ? gacha.Id == trainingId

@@ -33,12 +33,16 @@ public static partial class TutorialCanvas
             TutorialEffect.ArrowPointing)));
 
     // The trainer asked to speak from the top keeps clear of the room's title bar, of the control it points at and of the
-    // first summon in the list that his words are about.
+    // first summon in the list that his words are about: the free training summon, which alone is on offer in the lesson.
     [Gallery("tutorial-lesson-summon-room", Boot = true, Seconds = 3)]
     private static IEnumerator SummonRoom()
     {
         ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<SummonInfoPanelView>();
-        yield return Wait.Seconds(2);
+        yield return Wait.Seconds(0.5f);
+        var list = ServiceLocator.Get<SummonListView>();
+        list.Fill(showsTraining: true);
+        ServiceLocator.Get<SummonInfoPanelView>().SelectGacha(list.GachaViews[0], playAnimation: false);
+        yield return Wait.Seconds(1.5f);
         ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(7, () => Lesson(
             "!!TUTORIAL_SUMMON_PULL", PositionEnum.Top, new TutorialActionTapToButton(), "Options/Summon0", true, TutorialEffect.ArrowPointing));
     }
