@@ -126,6 +126,18 @@ public static partial class TutorialCanvas
         2, 10, () => Lesson("!!TUTORIAL_CAMPAIGN_LEVEL", PositionEnum.Bottom, new TutorialActionTapToButton(), "Level1", true,
             TutorialEffect.ArrowPointing));
 
+    // The first level is chosen and the attack is pointed at without words: the hand leaves the fast-forward's condition
+    // above it readable.
+    [Gallery("tutorial-lesson-campaign-attack", Boot = true, Seconds = 3.5f)]
+    private static IEnumerator CampaignAttack() => OverPopup(() =>
+        {
+            ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<CampaignRoomScreen>();
+            ServiceLocator.Get<CampaignController>().SelectChapter(CampaignProgressTracking.FIRST_CHAPTER);
+            ServiceLocator.Get<CampaignRoomScreen>().ShowSubScreen();
+            ServiceLocator.Get<TutorialObjectCollection>().GetObjectInstanceByName("Level1")?.GetComponent<Button>()?.Clicked.Dispatch();
+        },
+        2, 10, () => Point(new TutorialActionTapToButton(), "ButtonAttack", TutorialEffect.ArrowPointing));
+
     // The hero room's level-up: the bubble keeps clear of the hero's stats, which the level raises.
     [Gallery("tutorial-lesson-hero-level", Boot = true, Seconds = 3)]
     private static IEnumerator HeroLevel() => OverPopup(() => ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<HeroRoomScreen>(), 2, 9,
@@ -143,6 +155,11 @@ public static partial class TutorialCanvas
     {
         ServiceLocator.Get<TutorialDialogView>().ShowDialog(
             new TutorialStepTrainerData("zadi_ask", words, place, []), blocksScreen: action is TutorialActionTapOrAutoSkip);
+        Point(action, control, effect, force);
+    }
+
+    private static void Point(ITutorialAction action, string control, TutorialEffect effect, bool force = true)
+    {
         action.AddOnCompleteListener(() => { });
         action.SetData(control, force, effect, TutorialEffectAnchor.MiddleCenter);
         action.Execute();
