@@ -286,6 +286,41 @@ public sealed class TutorialDialogTests : UITest
         lesson.Dispose();
     }
 
+    // The campaign's map of chapters as its first lesson finds it: the first chapter pointed at on the left, the two locked
+    // ones that the words are about beside it, the energy and the difficulty in the title bar. Nowhere is wholly clear:
+    // the bubble stands over the screen's name and its way back, which the lesson holds back, rather than over what the
+    // bar counts or offers, or over a chapter.
+    [Fact]
+    public void OnTheMapOfChaptersTheBubbleLeavesTheChaptersAndTheTitleBarsControlsInSight()
+    {
+        static Node Chapter(string name, float x, float y) =>
+            Kit.Rect(name).With(new Image()).With<Button>().Size(384, 440).At(Anchor.Center, x, y);
+        var screen = Kit.Screen(null, "!!CAMPAIGN_MAP", Kit.Back(),
+                Kit.TitleBarRow(Kit.Pill(Kit.Amount(Icons.Gem, "160")).Named("Gem"), Kit.Pill(Kit.Amount(Icons.Gold, "60")).Named("Energy"),
+                    Kit.Button("Difficulty", "!!NORMAL", Tone.Neutral).Size(232, 56)),
+                Kit.Group("Chapters", Chapter("ChapterForest", -410, -40), Chapter("ChapterMarsh", 0, 60), Chapter("ChapterCinder", 410, -30))
+                    .Fill())
+            .Spawn(PopupRoot.Transform);
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(10, null);
+        Step(0.1);
+
+        var lesson = new TutorialActionTapToButton();
+        lesson.AddOnCompleteListener(() => { });
+        lesson.SetData("ChapterForest", true, TutorialEffect.ArrowPointing, TutorialEffectAnchor.MiddleCenter);
+        lesson.Execute();
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_CAMPAIGN_CHAPTER", PositionEnum.Bottom), blocksScreen: false);
+        Step(0.5);
+
+        var bubble = dialog.panel.ScreenRect;
+        foreach (var part in (string[])["Gem", "Energy", "Difficulty", "ChapterForest", "ChapterMarsh", "ChapterCinder"])
+        {
+            var kept = screen.GetComponentsInChildren<RectTransform>().Single(each => each.Name == part).ScreenRect;
+            Assert.False(bubble.Overlaps(kept), $"the bubble {bubble} covers {part} {kept}");
+        }
+
+        lesson.Dispose();
+    }
+
     // A dungeon's or a level's victory as the lesson finds it, in the screen's units with y down: the rank and the score,
     // the party's cards below them, what the win earns on the right, the way home and on at the foot, the title above.
     private static readonly (string Part, Rect Rect)[] Victory =

@@ -63,5 +63,6 @@ public static partial class Kit
         return view == null ? root : root.With(view);
     }
 
-    private sealed class TitleBarItem : Component;
+    /// <summary>A control or a counter that stands in a screen's title bar.</summary>
+    internal sealed class TitleBarItem : Component;
 }

@@ -30,9 +30,6 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     // The padding beside a trainer: the picture comes close to the bubble's edge.
     private const float TrainerPadding = 8;
 
-    // The hand that points at a control reaches a little beyond it.
-    private const float PointerReach = 40;
-
     // How far the hand bobs beside where it stands.
     private const float HandBob = 16;
 
@@ -137,11 +134,13 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         {
             if (lessons.DarkMask.Object.ActiveInHierarchy)
                 KeepClear(lessons.DarkMask.Hole, InSight.Pointed);
+            // What an effect shows, and no more: a wide margin round a long control, such as a chapter's card, would leave
+            // no room for the bubble beside it. The hand is also all that shows where to tap on a control as big as the
+            // screen, such as a tap anywhere to go on.
             foreach (var effect in lessons.Effects)
             {
-                KeepClear(effect.RectTransform.ScreenRect.Inflate(PointerReach / scale), InSight.Pointed);
-
-                // On a control as big as the screen, such as a tap anywhere to go on, the hand is all that shows where to tap.
+                foreach (var part in effect.ShownRects)
+                    KeepClear(part, InSight.Pointed);
                 if (effect.pointer.Object.ActiveInHierarchy)
                     KeepClear(effect.pointer.RectTransform.ScreenRect.Inflate(HandBob / scale), InSight.Pointed);
             }
@@ -152,10 +151,15 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             }
         }
 
+        // What the title bar counts or offers, such as the energy or the difficulty, is read as much as what the words are
+        // about; the rest of the bar only names the screen.
         foreach (var title in Scenes.FindComponents<ScreenTitle>())
         {
-            if (IsInView(title))
-                KeepClear(title.RectTransform.ScreenRect, InSight.Title);
+            if (!IsInView(title))
+                continue;
+            KeepClear(title.RectTransform.ScreenRect, InSight.Title);
+            foreach (var item in title.GetComponentsInChildren<Kit.TitleBarItem>())
+                KeepClear(item.RectTransform.ScreenRect, InSight.Subject);
         }
 
         var units = new Rect(0, 0, canvas.Rect.Width, canvas.Rect.Height);

@@ -55,6 +55,15 @@ public sealed partial class TutorialObjectEffect : UIComponent
 
     public SceneObject? Target { get; private set; }
 
+    /// <summary>
+    /// Where the effect shows on the screen, in pixels: over its control, and wherever a glow, a ring, a badge or a sign
+    /// board that is on show stands out past it.
+    /// </summary>
+    public IEnumerable<Rect> ShownRects => ((SceneObject[])[aroundGlow.Object, ovalGlow.Object, ringGlow.Object, imgZadiQuest.Object, SignBoard])
+        .Where(part => part.ActiveInHierarchy && part.Transform.LocalScale.X > 0)
+        .Select(part => part.RectTransform.ScreenRect)
+        .Prepend(RectTransform.ScreenRect);
+
     public void Init(SceneObject target, TutorialObjectData data)
     {
         UnsetEffect(false);
