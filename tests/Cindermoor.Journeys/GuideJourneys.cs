@@ -16,7 +16,7 @@ public sealed class GuideJourneys
 
             game.Tap("ButtonHeroes");
             game.WaitUntil(() => ServiceLocator.Get<HeroRoomScreen>().IsOpened, what: "the hero room");
-            Hear(game, "HeroRoomGuide", "Every level makes a hero hit harder");
+            Hear(game, "HeroRoomGuide", "Every level makes a hero hit harder", byBackKey: true);
         },
         game =>
         {
@@ -26,15 +26,25 @@ public sealed class GuideJourneys
             Assert.True(ServiceLocator.Get<ThroneRoomZadiNarrative>().IsNarrativeTriggered(41));
         });
 
-    private static void Hear(GameDriver game, string guide, string opening)
+    /// <summary>A tap ends a talk once its words have been read; the back key ends it as soon as they are up.</summary>
+    private static void Hear(GameDriver game, string guide, string opening, bool byBackKey = false)
     {
         game.WaitUntil(() => game.IsShown($"{guide}/ExclamationMark"), what: $"the mark over {guide}");
         game.Tap(guide);
         game.WaitUntil(() => Bubble.Object.ActiveSelf && Bubble.textMessage.ShownText.StartsWith(opening, StringComparison.Ordinal),
             what: $"the story of {guide}");
-        game.Wait(2.5f);
-        game.Tap(game.PositionOf(Bubble.Object));
-        game.WaitUntil(() => !Bubble.Object.ActiveSelf, what: "the bubble to close");
+        if (byBackKey)
+        {
+            game.Key(InputKey.Escape);
+            Assert.True(game.TryWaitUntil(() => !Bubble.Object.ActiveSelf, 1), "The back key left the bubble open.");
+        }
+        else
+        {
+            game.Wait(2.5f);
+            game.Tap(game.PositionOf(Bubble.Object));
+            game.WaitUntil(() => !Bubble.Object.ActiveSelf, what: "the bubble to close");
+        }
+
         game.Wait(1);
         Assert.False(game.IsShown($"{guide}/ExclamationMark"));
     }

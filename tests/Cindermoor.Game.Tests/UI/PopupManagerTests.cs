@@ -215,6 +215,25 @@ public sealed class PopupManagerTests : UITest
         Assert.True(popup.IsClosed);
     }
 
+    [Theory]
+    [InlineData(SubTypePopup.Confirmation, "No", "Yes", true, "left closed")]
+    [InlineData(SubTypePopup.Confirmation, "No", "Yes", false, "left closed")]
+    [InlineData(SubTypePopup.Not_Enough_Gold, "", "Shop", false, "closed right")]
+    [InlineData(SubTypePopup.Confirmation, "", "Yes", true, "left closed")]
+    [InlineData(SubTypePopup.ConnectError, "Reload", "Retry", false, "")]
+    public void TheBackKeyAnswersAQuestionThatItsBackgroundDoesNotCloseUnlessOnlyAChoiceMay(
+        SubTypePopup kind, string left, string right, bool closeButton, string expected)
+    {
+        var ran = new List<string>();
+        var popup = OpenCommon(new PopupCommonData(kind, "Title", "Text", left, right, "", () => ran.Add("left"),
+            () => ran.Add("right"), showBtnClose: closeButton, closeAction: () => ran.Add("closed")));
+
+        PressBack();
+
+        Assert.Equal(expected, string.Join(' ', ran));
+        Assert.Equal(expected == "", popup.IsOpened);
+    }
+
     [Fact]
     public void AnAnswerCanAskTheNextQuestion()
     {

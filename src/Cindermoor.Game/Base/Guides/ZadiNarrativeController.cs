@@ -19,6 +19,9 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
     private Vector3 originalCameraPosition = new(0, 1.5f, 0.2f);
     private float restingYExclamationMark;
 
+    /// <summary>The back key was pressed before the talk could be tapped away: it ends as soon as its words are up.</summary>
+    private bool isLeaving;
+
     public enum State
     {
         Normal,
@@ -90,7 +93,8 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
 
     public virtual IEnumerator DelayTapContinue()
     {
-        yield return Wait.Seconds(ReadingSeconds);
+        var readUntil = Time.PreciseNow + ReadingSeconds;
+        yield return Wait.Until(() => Time.PreciseNow >= readUntil || (isLeaving && Bubble is { Object.ActiveSelf: true }));
         state = State.ZoomedIn;
         Bubble?.SetTextTapToContinue(true);
     }
@@ -146,8 +150,15 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
 
     protected override void OnUpdate()
     {
-        if (state == State.ZoomedIn && (Input.PointerPressed || Input.BackPressed || IsAnyPopupOpen))
+        // A tap before the reading time is up is taken for an accident; the back key is not.
+        if (state == State.ZoomingIn && Input.BackPressed)
+            isLeaving = true;
+
+        if (state == State.ZoomedIn && (isLeaving || Input.PointerPressed || Input.BackPressed || IsAnyPopupOpen))
+        {
+            isLeaving = false;
             ZoomOut();
+        }
     }
 
     protected override void OnDestroy() =>

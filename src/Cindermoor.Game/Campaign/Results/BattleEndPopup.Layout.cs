@@ -17,7 +17,7 @@ public abstract partial class BattleEndPopup
                     isWin ? null : Kit.IconButton("ButtonHeroRoom", Icons.People, size: 72).OnClick(view.OnBtnHeroRoom),
                     replay,
                     next,
-                    Kit.Button("ButtonContinue", "!!RESULT_CONTINUE").OnClick(view.OnBtnBack)))
+                    Kit.Button("ButtonContinue", "!!RESULT_CONTINUE").OnClick(view.OnBtnBack).Into(out view.buttonContinue)))
             .RibbonTone(isWin ? Tone.Warning : Tone.Muted).Modal();
 
     /// <summary>Adds a victory's rewards, which show in the headline's place and then fly into their list.</summary>

@@ -6,6 +6,7 @@ public abstract partial class BattleEndPopup : BasePopupView
     /// <summary>A defeat has no rewards to list.</summary>
     internal Dungeon2CurrencyViewScrollController? dungeon2CurrencyViewScrollController;
     internal List<BattleResultHeroItem> listHeros = [];
+    internal Button buttonContinue = null!;
 
     private const int AnimatedRewardCells = 3;
 
@@ -47,6 +48,9 @@ public abstract partial class BattleEndPopup : BasePopupView
 
     /// <summary>Leaves for the place that the battle was chosen in.</summary>
     public abstract void OnBtnBack();
+
+    /// <summary>The back key continues, as the main way out does; a tap on the background still does nothing.</summary>
+    public override bool OnBackKey() => PressForBackKey(buttonContinue);
 
     public void LoadBaseBuildingSceneInternal(Action? complete) =>
         ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene(() => CharacterUnlockCommand.ShowCharacterUnlock(complete));

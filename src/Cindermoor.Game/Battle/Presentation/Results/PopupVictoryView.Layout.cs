@@ -13,6 +13,7 @@ public partial class PopupVictoryView
 
     private BaseBattleAnimation baseBattleAnimation = null!;
     private Button buttonBackToMain = null!;
+    private Button buttonContinue = null!;
     private Label goldLoot = null!;
     private Label foodLoot = null!;
     private Label winningStreakLoot = null!;
@@ -113,7 +114,7 @@ public partial class PopupVictoryView
             Kit.Button("ButtonKeepStreak", Tone.Main, Kit.ButtonText("!!KEEP_STREAK", 24),
                     Kit.Amount(Icons.Fire).Into(out textKeepWinningStreak))
                 .OnClick(OnClickWatchAdsKeepWs).Into(out KeepWinningStreak),
-            Kit.Button("ButtonContinue", "!!CONTINUE").OnClick(LoadMainScene)).Named("Buttons").With<CanvasGroup>();
+            Kit.Button("ButtonContinue", "!!CONTINUE").OnClick(LoadMainScene).Into(out buttonContinue)).Named("Buttons").With<CanvasGroup>();
 
     private IEnumerable<Track> PreviewTracks(BaseBattleAnimation animation) =>
     [

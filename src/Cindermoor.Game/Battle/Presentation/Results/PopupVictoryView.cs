@@ -117,6 +117,10 @@ public partial class PopupVictoryView : BasePopupView
             Popups.ShowPopup<PopupBattleResultStatsView>();
     }
 
+    /// <summary>The back key skips the counting while it runs, and then continues, as taps would.</summary>
+    public override bool OnBackKey() =>
+        PressForBackKey(baseBattleAnimation.buttonSkip.Object.ActiveInHierarchy ? baseBattleAnimation.buttonSkip : buttonContinue);
+
     public void LoadMainScene()
     {
         if (isLoadingMainScene)
