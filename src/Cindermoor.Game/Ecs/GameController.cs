@@ -101,8 +101,9 @@ public sealed class GameController : RoutineRunnerBehaviour, IGameController
 
     private static void ReportSceneReady()
     {
-        // The loading screen still covers the scene, so this is the moment to pay for the previous one's garbage.
+        // The loading screen still covers the scene, so this is the moment to pay for the previous one's garbage. A game
+        // reloaded meanwhile has taken the signal down with the scene, which nobody waits for any more.
         GC.Collect();
-        ServiceLocator.Get<PreperationFinishSignal>().Dispatch(true);
+        ServiceLocator.Find<PreperationFinishSignal>()?.Dispatch(true);
     }
 }
