@@ -32,9 +32,8 @@ public sealed class ButtonOnlyPopupTests : UITest
         var popup = Popups.ShowPopup(Spawn(type), null, PopupRoot);
         Step(5);
         Assert.True(popup.IsOpened);
-        var skip = popup.Transform.FindDescendant("ButtonSkip");
-        if (way != "ButtonSkip")
-            skip?.Object.SetActive(false);
+        if (popup is PopupVictoryView counting && way != "ButtonSkip")
+            counting.OnAnimationWinComplete();
 
         var button = popup.Transform.FindDescendant(way)!.Object.GetComponent<Button>()!;
         for (var shown = button.Transform; shown != popup.Transform; shown = shown.Parent!)

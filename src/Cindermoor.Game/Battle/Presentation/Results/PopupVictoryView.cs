@@ -118,8 +118,7 @@ public partial class PopupVictoryView : BasePopupView
     }
 
     /// <summary>The back key skips the counting while it runs, and then continues, as taps would.</summary>
-    public override bool OnBackKey() =>
-        PressForBackKey(baseBattleAnimation.buttonSkip.Object.ActiveInHierarchy ? baseBattleAnimation.buttonSkip : buttonContinue);
+    public override bool OnBackKey() => PressForBackKey(animationCompleted ? buttonContinue : baseBattleAnimation.buttonSkip);
 
     public void LoadMainScene()
     {
