@@ -45,6 +45,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private int sweptAt;
     private int sweptAtCollection;
     private int sweptAtUnload;
+    private int sweptAtClosing;
     private bool hasDropped;
 
     // The depth buffer is neither wiped nor tested until a mesh has written to it.
@@ -136,12 +137,15 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         // collection, as after a scene unloads, has a sweep at once: the pictures and meshes of what it took go before
         // the next screen's come in, instead of up to a second later. Unloading the unused assets, as a switch of scenes
         // does behind the loading screen, has the pictures that are left but not on show go too, without their patience.
-        var (collections, unloads) = (GC.CollectionCount(GC.MaxGeneration), Resources.Unloads);
-        if (frames - sweptAt >= FramesBetweenSweeps || collections != sweptAtCollection || unloads != sweptAtUnload)
+        // A room that closes has the pictures not on show go likewise, but for those that have come back before.
+        var (collections, unloads, closings) = (GC.CollectionCount(GC.MaxGeneration), Resources.Unloads, Resources.Closings);
+        if (frames - sweptAt >= FramesBetweenSweeps || collections != sweptAtCollection || unloads != sweptAtUnload
+            || closings != sweptAtClosing)
         {
             var patience = unloads != sweptAtUnload ? 0 : int.MaxValue;
-            (sweptAt, sweptAtCollection, sweptAtUnload) = (frames, collections, unloads);
-            hasDropped |= textures.Sweep(patience);
+            var firstPatience = closings != sweptAtClosing ? 0 : int.MaxValue;
+            (sweptAt, sweptAtCollection, sweptAtUnload, sweptAtClosing) = (frames, collections, unloads, closings);
+            hasDropped |= textures.Sweep(patience, firstPatience);
             hasDropped |= meshes.Sweep();
             ReleaseIdleDepth();
             hasDropped |= SvgTexture.ReleaseUnclaimed();

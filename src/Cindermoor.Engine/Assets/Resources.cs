@@ -10,6 +10,7 @@ public static class Resources
     private static AssetStore? store;
     private static (string Root, int Recipes) indexed;
     private static int unloads;
+    private static int closings;
 
     static Resources() => FrameLoop.OnReset(() => store?.DestroyTemplates());
 
@@ -39,6 +40,16 @@ public static class Resources
 
     /// <summary>How many times <see cref="UnloadUnusedAssets"/> has been done.</summary>
     public static int Unloads => Volatile.Read(ref unloads);
+
+    /// <summary>
+    /// Says that a screen that stays loaded has just closed: at its next frame the renderer lets go of the pictures that it
+    /// does not draw and has not had to make again before, instead of keeping them for their usual wait. Pictures that take
+    /// turns on a screen have come back before, and keep their longer wait.
+    /// </summary>
+    public static void ScreenClosed() => Interlocked.Increment(ref closings);
+
+    /// <summary>How many times <see cref="ScreenClosed"/> has been said.</summary>
+    public static int Closings => Volatile.Read(ref closings);
 
     internal static AssetStore Store
     {

@@ -109,6 +109,30 @@ public sealed class RendererCopiesTests
     }
 
     [Fact]
+    public void ASweepWithoutFirstPatienceFreesOnlyTheUndrawnCopiesOfSourcesThatNeverLostOne()
+    {
+        var (closed, returned, shown) = (new Source("closed", true), new Source("returned", true), new Source("shown", true));
+        var copies = new RendererCopies<Source, Copy>(source => new Copy(source.Name))
+        {
+            CanMakeAgain = source => source.CanMakeAgain,
+            Patience = 2,
+            ReturnPatience = 900,
+        };
+        _ = copies[returned];
+        Idle(copies, 3);
+        var (returnedCopy, closedCopy, shownCopy) = (copies[returned], copies[closed], copies[shown]);
+
+        copies.EndFrame();
+        _ = copies[shown];
+        var freed = copies.Sweep(firstPatience: 0);
+
+        Assert.True(freed);
+        Assert.True(closedCopy.IsDisposed);
+        Assert.False(returnedCopy.IsDisposed || shownCopy.IsDisposed);
+        Assert.False(copies.Sweep(firstPatience: 0));
+    }
+
+    [Fact]
     public void LosingACopyAndMakingItAgainAllocatesNothingButTheCopy()
     {
         var source = new Source("icon", true);

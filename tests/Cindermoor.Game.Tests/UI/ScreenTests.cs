@@ -25,12 +25,16 @@ public sealed class ScreenTests : UITest
         var (hall, tower) = (Show<Hall>("Hall", 10), Show<Tower>("Tower", 10));
         var rooms = ServiceLocator.Get<ScreenCanvasGroupManager>();
         Step();
+        var closings = Resources.Closings;
         rooms.ShowScreen<Hall>();
         rooms.ShowScreen<Tower>(closesPrevious);
         Assert.Equal((0, 1), (hall.ScreenCanvasGroup.Alpha, tower.ScreenCanvasGroup.Alpha));
+        var closingsWhileBelow = Resources.Closings - closings;
 
         tower.Close();
 
+        // Only the room that closes may lose its pictures at once: the one hidden below it is shown again soon.
+        Assert.Equal((0, 1), (closingsWhileBelow, Resources.Closings - closings));
         Assert.Equal(reopens, hall.IsOpened);
         Assert.Equal(reopens ? "Hall" : Home, Screens.CurrentActiveScreen!.ScreenId);
     }

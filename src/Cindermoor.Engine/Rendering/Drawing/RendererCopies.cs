@@ -51,6 +51,7 @@ public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
                 // The entry of a source that lost its copy stays, so that its coming and going costs only the copy.
                 var longest = Math.Min(LongestReturn * ReturnPatience, int.MaxValue);
                 entry.Patience = (int)Math.Clamp(2L * (frame - entry.Used), ReturnPatience, longest);
+                entry.HasReturned = true;
                 entry.Copy = make(source);
             }
 
@@ -67,9 +68,11 @@ public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
 
     /// <summary>
     /// Frees the copies of sources that are gone, and of those that have waited out their patience, or
-    /// <paramref name="patience"/> where that is shorter. Returns whether any copy was freed.
+    /// <paramref name="patience"/> where that is shorter, or <paramref name="firstPatience"/> for a copy whose source has
+    /// never lost one: what is seldom drawn can be let go early, while what has come back before keeps its longer wait.
+    /// Returns whether any copy was freed.
     /// </summary>
-    public bool Sweep(int patience = int.MaxValue)
+    public bool Sweep(int patience = int.MaxValue, int firstPatience = int.MaxValue)
     {
         var freed = false;
         for (var i = owned.Count - 1; i >= 0; i--)
@@ -85,7 +88,8 @@ public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
                 continue;
             }
 
-            if (entry.Copy is null || frame - entry.Used <= Math.Min(entry.Patience, patience) || CanMakeAgain?.Invoke(source) != true)
+            var waits = Math.Min(Math.Min(entry.Patience, patience), entry.HasReturned ? int.MaxValue : firstPatience);
+            if (entry.Copy is null || frame - entry.Used <= waits || CanMakeAgain?.Invoke(source) != true)
                 continue;
 
             entry.Copy.Dispose();
@@ -103,5 +107,6 @@ public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
         public TCopy? Copy { get; set; }
         public int Used { get; set; }
         public int Patience { get; set; }
+        public bool HasReturned { get; set; }
     }
 }

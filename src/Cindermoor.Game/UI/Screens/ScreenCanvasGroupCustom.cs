@@ -45,6 +45,8 @@ public class ScreenCanvasGroupCustom : Screen
             stack.Remove(position);
         }
 
+        // The room's pictures need not wait on the graphics card for it to be opened again.
+        Resources.ScreenClosed();
         onFinish?.Invoke();
     }
 
