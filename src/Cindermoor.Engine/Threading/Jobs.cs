@@ -36,8 +36,17 @@ public static class Jobs
     /// <summary>
     /// Runs work on a thread of its own, since jobs may block on each other. A failure without a handler is logged.
     /// </summary>
-    public static Job<T> Run<T>(Func<T> work, Action<T>? done = null, Action<Exception>? failed = null) =>
-        Track(Task.Factory.StartNew(work, default, TaskCreationOptions.LongRunning, TaskScheduler.Default), done, failed);
+    /// <remarks>
+    /// Starting a thread waits until the thread runs, which on a busy machine takes a millisecond or more. A pool thread
+    /// starts it, so that the caller, most often the main thread handing out many jobs in one frame, goes on at once.
+    /// </remarks>
+    public static Job<T> Run<T>(Func<T> work, Action<T>? done = null, Action<Exception>? failed = null)
+    {
+        var task = new Task<T>(work, TaskCreationOptions.LongRunning);
+        var job = Track(task, done, failed);
+        ThreadPool.UnsafeQueueUserWorkItem(static task => task.Start(TaskScheduler.Default), task, preferLocal: false);
+        return job;
+    }
 
     /// <inheritdoc cref="Run{T}"/>
     public static Operation Run(Action work, Action? done = null, Action<Exception>? failed = null)
