@@ -5,8 +5,6 @@ namespace Cindermoor.Engine;
 /// <summary>The register of templates, scenes and other assets that code builds. It lasts for the life of the process.</summary>
 public static class Templates
 {
-    private const BindingFlags StaticMethods = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
-
     private static readonly OrderedDictionary<string, AssetRecipe> Recipes = new(StringComparer.OrdinalIgnoreCase);
     private static readonly HashSet<Assembly> Scanned = [];
 
@@ -62,14 +60,10 @@ public static class Templates
         return Recipes.GetValueOrDefault(KeyOf(bundle, entryName));
     }
 
-    /// <summary>Only reflection, with no code of the assembly run, so that it is safe on any thread.</summary>
     private static List<(MethodInfo Method, object[] Marks)> MarkedMethods(Assembly assembly) =>
     [
-        .. from type in assembly.GetTypes()
-           from method in type.GetMethods(StaticMethods)
-           let marks = method.GetCustomAttributes(inherit: false)
-           where marks.Length > 0
-           select (method, marks),
+        .. from method in Engine.MarkedMethods.In(assembly, typeof(TemplateAttribute), typeof(SceneAttribute), typeof(TemplateTableAttribute))
+           select (method, method.GetCustomAttributes(inherit: false)),
     ];
 
     /// <summary>

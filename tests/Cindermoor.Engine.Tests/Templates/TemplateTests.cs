@@ -1,3 +1,5 @@
+using System.ComponentModel;
+
 namespace Cindermoor.Engine.Tests;
 
 public sealed class TemplateTests : HostedTest
@@ -44,6 +46,22 @@ public sealed class TemplateTests : HostedTest
         Assert.Equal(["TextAsset Props/Crate1"], MissingAssets.All);
     }
 
+    [Fact]
+    public void TheMarkedMethodsAreReadFromTheAttributeTableAsASearchOfEveryTypeFindsThem()
+    {
+        Type[] marks = [typeof(TemplateAttribute), typeof(TemplateTableAttribute), typeof(DescriptionAttribute)];
+        var assembly = typeof(TemplateTests).Assembly;
+
+        var read = MarkedMethods.In(assembly, marks);
+
+        Assert.Equal(MarkedMethods.OfEachType(assembly, marks), read);
+        Assert.Equal(
+            [nameof(Crates), nameof(ShelfView.Layout), nameof(Stools.Stool), "Bench"],
+            read.Where(method => method.DeclaringType!.DeclaringType == typeof(TemplateTests) || method.DeclaringType == typeof(TemplateTests))
+                .Select(method => method.Name));
+        Assert.All(["Props/Stool", "Props/Footstool"], path => Assert.NotNull(Resources.Load<SceneObject>(path)));
+    }
+
     [TemplateTable]
     internal static IEnumerable<AssetRecipe> Crates() =>
         Enumerable.Range(1, 2).Select(number => AssetRecipe.Template($"Props/Crate{number}", null, () => new Node("Crate")));
@@ -59,5 +77,15 @@ public sealed class TemplateTests : HostedTest
             new Node("Root", Node.Prototype(() => new Node("Row").With<HookProbe>()).Inactive().Into(out view.row));
 
         protected override void OnCreate() => RowAtCreation = row;
+    }
+
+    private static class Stools
+    {
+        [Template("Props/Stool")]
+        [Template("Props/Footstool")]
+        internal static Node Stool() => new("Stool");
+
+        [Description("Not a builder")]
+        private static Node Bench() => new("Bench");
     }
 }

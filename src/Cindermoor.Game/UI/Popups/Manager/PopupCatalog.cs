@@ -8,15 +8,10 @@ namespace Vexhollow.Devevez;
 /// </summary>
 internal static class PopupCatalog
 {
-    private const BindingFlags StaticMethods = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
-
     private static readonly Entry[] Entries =
     [
-        .. from type in typeof(PopupCatalog).Assembly.GetTypes()
-           from method in type.GetMethods(StaticMethods)
-           let settings = method.GetCustomAttribute<PopupAttribute>()
-           where settings != null
-           select new Entry(method.GetParameters()[0].ParameterType, method, settings),
+        .. from method in MarkedMethods.In(typeof(PopupCatalog).Assembly, typeof(PopupAttribute))
+           select new Entry(method.GetParameters()[0].ParameterType, method, method.GetCustomAttribute<PopupAttribute>()!),
     ];
 
     public static string Table => string.Join('\n',
