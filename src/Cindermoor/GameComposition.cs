@@ -16,6 +16,7 @@ public sealed class GameComposition : IDisposable
     private readonly LogFile log;
     private readonly bool tutorialDone;
     private IDisposable? recordsCheck;
+    private Task? preparing;
 
     /// <summary>Claims the data folder and makes the built-in assets available, without starting anything.</summary>
     /// <param name="dev">Turns the developer tools on, as the configuration's own setting also can.</param>
@@ -53,15 +54,21 @@ public sealed class GameComposition : IDisposable
 
     private string BundleFolder => Path.Combine(Data.Cache, "bundles");
 
+    /// <summary>
+    /// Begins on another thread what the start needs no window for: the keys, the bundles and the local server, so that
+    /// they are made ready while the window opens. <see cref="Start"/> waits for them, and does them itself when nothing
+    /// began them. A second call does nothing.
+    /// </summary>
+    public void BeginStart() => preparing ??= Task.Run(Prepare);
+
     /// <summary>Packs the bundles and starts the local server unless a host is configured, and loads the first scene.</summary>
     public void Start()
     {
-        config.StoreKey = KeyOf(config.StoreKey, "store.key");
-        config.SignInKey = KeyOf(config.SignInKey, "sign-in.key");
-        PlatformServices.Store = new LocalStorefront(config.StoreKey);
-        PlatformServices.SignInKey = config.SignInKey;
-        if (config.Host == "")
-            StartServer();
+        if (preparing is null)
+            Prepare();
+        else
+            preparing.GetAwaiter().GetResult();
+
         ServicesConfigFile.Publish(config);
         using (MainThread.Enter())
             Scenes.Load(FirstScene);
@@ -69,6 +76,9 @@ public sealed class GameComposition : IDisposable
 
     public void Dispose()
     {
+        // A start begun but never finished, as when the window could not open, may still be starting the server. Its
+        // failure has nobody left to tell.
+        preparing?.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
         ProfileOptimization.StartProfile(null);
         recordsCheck?.Dispose();
         Server?.Dispose();
@@ -125,9 +135,32 @@ public sealed class GameComposition : IDisposable
         }
     }
 
+    private void Prepare()
+    {
+        config.StoreKey = KeyOf(config.StoreKey, "store.key");
+        config.SignInKey = KeyOf(config.SignInKey, "sign-in.key");
+        PlatformServices.Store = new LocalStorefront(config.StoreKey);
+        PlatformServices.SignInKey = config.SignInKey;
+        if (config.Host == "")
+            StartServer();
+    }
+
     private void StartServer()
     {
-        GameBundles.Pack(BundleFolder);
+        // The server serves the bundles only once the game asks for them, so they are packed while it starts.
+        var packing = Task.Run(() => GameBundles.Pack(BundleFolder));
+        try
+        {
+            StartServerBeside();
+        }
+        finally
+        {
+            packing.GetAwaiter().GetResult();
+        }
+    }
+
+    private void StartServerBeside()
+    {
         Server = new LocalServer(new ServerOptions
         {
             DataFolder = Data.Server,

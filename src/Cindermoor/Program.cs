@@ -57,6 +57,7 @@ internal static class Program
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
         try
         {
+            game.BeginStart();
             using var host = new DesktopHost();
             game.Start();
             host.Run();

@@ -31,4 +31,18 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, message, folder.FullName), error.Message);
     }
+
+    [Fact]
+    public void AStartBegunAheadOfTheWindowFailsAtItsFinishWithWhatIsWrong()
+    {
+        var data = Path.Combine(folder.FullName, "data");
+        Directory.CreateDirectory(Path.Combine(data, "store.key"));
+        using var game = new GameComposition(data, null, seed: 1);
+
+        game.BeginStart();
+        var error = Assert.Throws<StartupException>(game.Start);
+
+        Assert.StartsWith($"Cannot use {data}/store.key: it is a folder.", error.Message, StringComparison.Ordinal);
+        Assert.Null(game.Server);
+    }
 }

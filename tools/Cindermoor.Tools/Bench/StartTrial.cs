@@ -25,6 +25,7 @@ internal static class StartTrial
     public static int RunOnce(string dataFolder)
     {
         using var game = new GameComposition(dataFolder, configFile: null, seed: 1, tutorialDone: true);
+        game.BeginStart();
         using var host = new DesktopHost();
         Application.TargetFrameRate = 0;
         game.Start();
