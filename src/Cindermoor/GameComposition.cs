@@ -17,6 +17,7 @@ public sealed class GameComposition : IDisposable
     private readonly bool tutorialDone;
     private IDisposable? recordsCheck;
     private Task? preparing;
+    private byte[]? writtenConfig;
 
     /// <summary>Claims the data folder and makes the built-in assets available, without starting anything.</summary>
     /// <param name="dev">Turns the developer tools on, as the configuration's own setting also can.</param>
@@ -69,7 +70,7 @@ public sealed class GameComposition : IDisposable
         else
             preparing.GetAwaiter().GetResult();
 
-        ServicesConfigFile.Publish(config);
+        ServicesConfigFile.Publish(writtenConfig!);
         using (MainThread.Enter())
             Scenes.Load(FirstScene);
     }
@@ -143,6 +144,9 @@ public sealed class GameComposition : IDisposable
         PlatformServices.SignInKey = config.SignInKey;
         if (config.Host == "")
             StartServer();
+
+        // Writing them here also readies the serialiser for the game, which reads them back on the main thread.
+        writtenConfig = ServicesConfigFile.Write(config);
     }
 
     private void StartServer()

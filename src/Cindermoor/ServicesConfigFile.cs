@@ -15,8 +15,10 @@ internal static class ServicesConfigFile
     {
         try
         {
-            var config = JsonSerializer.Deserialize<ServicesConfig>(path is null ? "{}" : File.ReadAllText(path), AnyCase)
-                ?? throw new JsonException("It is not a JSON object.");
+            // Without a file the serialiser is left alone, since its first use takes a good part of a start.
+            var config = path is null
+                ? new ServicesConfig()
+                : JsonSerializer.Deserialize<ServicesConfig>(File.ReadAllText(path), AnyCase) ?? throw new JsonException("It is not a JSON object.");
             config.Host = config.Host?.TrimEnd('/') ?? "";
             var isWebAddress = Uri.TryCreate(config.Host, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
             if (config.Host != "" && !isWebAddress)
@@ -31,9 +33,12 @@ internal static class ServicesConfigFile
         }
     }
 
-    public static void Publish(ServicesConfig config)
+    /// <summary>The settings as the game reads them, which can be written on any thread.</summary>
+    public static byte[] Write(ServicesConfig config) => JsonSerializer.SerializeToUtf8Bytes(config);
+
+    public static void Publish(byte[] written)
     {
-        var asset = new TextAsset(GameInit.SERVICES_CONFIG_NAME, JsonSerializer.SerializeToUtf8Bytes(config));
+        var asset = new TextAsset(GameInit.SERVICES_CONFIG_NAME, written);
         Templates.Register(AssetRecipe.Asset(asset.Name, bundle: null, () => asset));
     }
 }
