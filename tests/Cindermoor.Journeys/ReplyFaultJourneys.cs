@@ -97,7 +97,7 @@ public sealed class ReplyFaultJourneys(ITestOutputHelper output)
                             }
                         };
                         game.Faults.CountsRefusals = true;
-                        FollowLessonsLeadingOn(game);
+                        game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE), first: () => AnswerDialog(game));
                         game.Server.Switches.Spoiler = null;
                         spoiled = game.Server.Switches.Spoiled.Count;
                         game.WaitForHome(keepsGreetings: true);
@@ -192,29 +192,6 @@ public sealed class ReplyFaultJourneys(ITestOutputHelper output)
 
     private static PopupCommonView? OpenDialog() =>
         Cindermoor.Engine.Scenes.FindComponents<PopupCommonView>().Find(popup => popup.AwaitsAnswer && popup.IsOpened);
-
-    /// <summary>
-    /// Follows the lessons to their end. A hero's presentation that a late answer let begin just before a lesson can come up
-    /// over the control that the lesson points at: a tap there meets the presentation's way on, which leads on, and the
-    /// lesson is taken up again after it.
-    /// </summary>
-    private static void FollowLessonsLeadingOn(GameDriver game)
-    {
-        const string onward = "PopupUnlockCharacter(Clone)/UpgradePanel/Continue";
-        for (var covered = 0; ; covered++)
-        {
-            try
-            {
-                game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE), first: () => AnswerDialog(game));
-                return;
-            }
-            catch (JourneyException failure) when (covered < 3 && failure.Message.Contains($"reaches PopupCanvas/{onward}", StringComparison.Ordinal))
-            {
-                Log.Warning($"A lesson pointed under a hero's presentation: {failure.Message.Split('\n')[0]}");
-                game.Tap(onward);
-            }
-        }
-    }
 
     private static int Setting(string variable, int usual) =>
         int.TryParse(Environment.GetEnvironmentVariable(variable), out var value) ? value : usual;
