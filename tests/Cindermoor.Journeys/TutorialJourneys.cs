@@ -20,6 +20,10 @@ public sealed class TutorialJourneys
         TutorialTaskName.FirstTimeCampaign, TutorialTaskName.FinishMainFTUE,
     ];
 
+    private const int UnknownTask = 9999;
+
+    private static HashSet<int> Unconfirmed => ServiceLocatorLazy.Instance.Resolve<FTUEFinishStepAPIHandler>().PendingCompletedTaskIDs;
+
     private static int Heroes => ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Count(hero => hero.Unlocked);
 
     /// <summary>The notices' banners, which come with the first of them.</summary>
@@ -387,6 +391,26 @@ public sealed class TutorialJourneys
                 Assert.Equal(owned, Heroes);
             });
     }
+
+    // A report of a task that the server does not know, as one left unconfirmed by tables since changed, goes out again at
+    // the next login; the server's answer that it can take no such step ends it, and the login after sends it no more.
+    [Fact]
+    public void AReportOfATaskTheServerDoesNotKnowIsSentAgainOnceAndThenLetGo() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            ServiceLocator.Get<ISaveData>().Save(new HashSet<int> { UnknownTask }, SaveKeys.CACHE_UNSYNC_COMPLETED_TASKS);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            game.WaitUntil(() => !Unconfirmed.Contains(UnknownTask), what: "the report of the unknown task let go");
+        },
+        game =>
+        {
+            game.WaitForHome();
+            Assert.DoesNotContain(UnknownTask, Unconfirmed);
+        });
 
     [Fact]
     public void APlayerWhoHasBeenThroughTheTutorialIsNotTaughtAgainEvenAfterLosingTheDevicesRecord() => Journey.Run(
