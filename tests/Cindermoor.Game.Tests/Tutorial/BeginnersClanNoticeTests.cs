@@ -1,0 +1,50 @@
+using Vexhollow.Devevez.Network.Proto;
+using Vexhollow.TutorialSystem.CustomScripts;
+
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The word that the player was put in a clan for beginners, at the step of the lesson that follows his first clan.</summary>
+public sealed class BeginnersClanNoticeTests : UITest
+{
+    private readonly IClan clan;
+    private readonly PopupClanJoinAutoNoti notice;
+
+    public BeginnersClanNoticeTests()
+    {
+        SamplePlayer.Load();
+        TestBundles.Open();
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        player.PlayerId = "me";
+        clan = ServiceLocator.Get<IClan>();
+        clan.Player = player;
+        Register<ClanContext>();
+        Register<ClanUserUpdateStatusSignal>();
+        ServiceLocator.SetAndGet(new ClanController());
+        notice = Place<PopupClanJoinAutoNoti>(_ => Node.Of<PopupClanJoinAutoNoti>(PopupClanJoinAutoNoti.Layout).Inactive());
+    }
+
+    // The beginners' call may have put the player in a clan, or not been made; the player is in a clan all the same, the
+    // one that call gave him or one that accepted him while he was away, or he left the beginners' for another.
+    [Theory]
+    [InlineData("c9", "c9", true)]
+    [InlineData(null, "c1", false)]
+    [InlineData("c9", "c1", false)]
+    public void OnlyTheClanThatTheBeginnersCallGaveIsToldOfAsAClanForBeginners(string? given, string member, bool told)
+    {
+        if (given != null)
+        {
+            using var server = new FakeServer(Host);
+            server.Answer = _ => Reply.Ok(new FTUEClanJoinResponseProto { Id = given, Name = "Wardens" });
+            ServiceLocatorLazy.Instance.Resolve<FTUEClanJoinAPIHandler>().SendRaw();
+            server.Settle();
+        }
+
+        clan.Init(new ClanProto { Id = member, Name = member == given ? "Wardens" : "Moor", ClanType = ClanType.Normal });
+        new ShowPopupClanJoinSuccess().Start("");
+        Step(0.5);
+
+        Assert.Equal(told, notice.IsOpened);
+        if (told)
+            Assert.Equal("Wardens", notice.clanName.Text);
+    }
+}
