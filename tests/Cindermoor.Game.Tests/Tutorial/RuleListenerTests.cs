@@ -189,6 +189,18 @@ public sealed class RuleListenerTests : GameTest
         Assert.Equal(expected, reported);
     }
 
+    // Runes still new from an earlier session count from the start, before the inventory is first opened.
+    [Fact]
+    public void TheNewRunesOfAnEarlierSessionCountBeforeTheInventoryIsOpened()
+    {
+        SaveData.Save(new HashSet<int> { 41, 42 }, "new_gained_rune");
+        ServiceLocator.SetAndGet(new RuneInventoryController());
+        using var listener = new RuneAmountRuleListener();
+
+        Assert.True(listener.IsTaskAlreadyMeetRequire(Lower(ConditionType.RuneAmount, 2)));
+        Assert.False(listener.IsTaskAlreadyMeetRequire(Lower(ConditionType.RuneAmount, 3)));
+    }
+
     private static TutorialCheckAmountRequire Lower(ConditionType condition, int level) => new(RequireType.Unlock, condition, level);
 
     private T Listen<T>(T listener, int task, ITutorialRequire require) where T : ITutorialRuleListener

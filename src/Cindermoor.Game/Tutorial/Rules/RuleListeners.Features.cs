@@ -9,7 +9,13 @@ public sealed class RuneAmountRuleListener : BaseTutorialRuleListener<int>
     private readonly BadgeNotificationsManager _badgeNotificationsManager = ServiceLocator.Get<BadgeNotificationsManager>();
     private readonly IDisposable observableNewRune;
 
-    public RuneAmountRuleListener() => observableNewRune = _badgeNotificationsManager.NewRuneAvailable.Subscribe(OnUpdateValue);
+    // The counter holds the runes still new since an earlier session only once the inventory has been read: it is read
+    // now, so that a rune that came just before a kill still counts at the next start.
+    public RuneAmountRuleListener()
+    {
+        _ = ServiceLocator.Find<RuneInventoryController>()?.ListNewGainedRune;
+        observableNewRune = _badgeNotificationsManager.NewRuneAvailable.Subscribe(OnUpdateValue);
+    }
 
     public override string? GetTaskProgress(int taskId) => RequiredText(taskId);
 
