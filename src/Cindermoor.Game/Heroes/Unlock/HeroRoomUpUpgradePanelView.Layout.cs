@@ -2,24 +2,33 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class HeroRoomUpUpgradePanelView
 {
+    /// <summary>The celebration's details stand over the hero's panel, right of the centre, and the hint beneath them.</summary>
+    private const float DetailsX = 290;
+
+    /// <summary>As wide as the hero's panel and its margin.</summary>
+    private const float VeilWidth = 672;
+
     internal static Node Layout(HeroRoomUpUpgradePanelView view) =>
         Kit.Group("UpgradePanel",
                 Kit.Rect("Continue").With(new Image { Color = Color.Clear }).Fill().With(out view.btnOutSide)
                     .OnClick(view.OnTapToContinue),
                 // The stage lets a tap through to the continue behind it, so that a tap anywhere goes on, as the hint says.
                 Kit.Group("Stage",
+                    // The hero's panel recedes behind the celebration's, which would otherwise stand among its numbers; the
+                    // hero himself stays lit at the left.
+                    Kit.Rect("Veil").With(new Image { Color = Palette.Dimmer }).At(Anchor.Right).Size(VeilWidth, 720),
                     Kit.Rect("Spotlight",
-                            Kit.Ribbon("", Tone.Main).Named("Banner").At(Anchor.Center, 0, 284).Into(out view.txtTitlePopup),
+                            Kit.Ribbon("", Tone.Main).Named("Banner").At(Anchor.Center, 0, 256).Into(out view.txtTitlePopup),
                             Fx.Confetti(240).OnCanvas().Named("Firework").Inactive().Into(view.lstFireWork),
                             Fx.Sparkle(Palette.TextGold, 300, 24).Into(out view.explosionRarityFx).OnCanvas()
                                 .Named("Burst").Inactive())
                         .Size(0).At(Anchor.Left, 400, 0).Into(out view.spotlight),
                     Kit.Rect("Light", Kit.Rays(Color.White, 760).Into(out view.lightRay),
-                        Kit.Glow(Color.White, 700).Into(out view.glowRarity)).Size(0).At(Anchor.Center, 290, 0),
+                        Kit.Glow(Color.White, 700).Into(out view.glowRarity)).Size(0).At(Anchor.Center, DetailsX, 0),
                     Details(view)).With(new CanvasGroup { BlocksRaycasts = false }),
                 Kit.Rect("StarPlus", Kit.Icon(null, 56).Named("NewStar").At(Anchor.Center).Into(out view.starPlus))
                     .At(Anchor.Center).Into(out view.StarPlusParent),
-                Kit.Title("!!TAP_TO_CONTINUE", 24).Named("Hint").At(Anchor.Bottom, 0, 24).With<CanvasGroup>()
+                Kit.Title("!!TAP_TO_CONTINUE", 24).Named("Hint").At(Anchor.Bottom, DetailsX, 24).With<CanvasGroup>()
                     .WithTimeline(new AnimationTrack("Blink").On("").Fade(0, 0.4f, 0, 1).Fade(1.2f, 0.4f, 1, 0))
                     .With(out view.TapToContinueIdleAnimation, loop => loop.isPlayOnEnable = false),
                 Sequences(view))
@@ -40,7 +49,7 @@ public sealed partial class HeroRoomUpUpgradePanelView
                 Kit.Well(Enumerable.Range(0, 3).Select(_ => Skill(view))).Gap(8).Into(out view.SkillItems),
                 Kit.Well(new[] { StatsType.HP, StatsType.Attack, StatsType.Defense }
                     .Select(stat => StatsItemView.Row(stat).Into(view.lstStatItems))).Into(out view.StatItems))
-            .Named("Details").Pad(28).Width(480).At(Anchor.Center, 290, 0);
+            .Named("Details").Pad(28).Width(480).At(Anchor.Center, DetailsX, 0);
 
     private static Node Star(int number) =>
         Kit.Icon(null, 56).Named($"Star{number}").Children(Kit.Picture("Lit").Fill())
