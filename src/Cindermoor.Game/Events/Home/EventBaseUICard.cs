@@ -118,7 +118,8 @@ public sealed class QuestBaseUICard : EventBaseUICard
     internal static Node Layout(QuestBaseUICard view) =>
         EventFrame(view, EventType.Quests, FeatureType.Quests, "!!QUESTS_TITLE", Tone.Confirm,
                 Footer(Kit.Number("", 20).Into(out view.footerText)))
-            .Children(Node.Of<DailyQuestHomeNotification>(BadgeNotification.Layout).Named("QuestsLeft").At(Anchor.TopLeft, 44, -60));
+            .Children(Node.Of<DailyQuestHomeNotification>(DailyQuestHomeNotification.Layout).Named("QuestsLeft")
+                .Size(104, 32).At(Anchor.Top, 0, -52));
 
     protected override void LoadOdl()
     {

@@ -73,9 +73,14 @@ public sealed class EventRoomNotification : NumericBadgeNotification
     protected override void OnDestroy() => listener?.Dispose();
 }
 
-/// <summary>The day's quests on the home screen: how many are left, while any is.</summary>
+/// <summary>
+/// The day's quests on the home screen: how many are left, while any is. It reads as words, "3 left", on a plate of its
+/// own, so that it is not taken for the red count of rewards to claim that the same card carries.
+/// </summary>
 public sealed class DailyQuestHomeNotification : NumericBadgeNotification
 {
+    internal string localizeText = "!!QUESTS_LEFT";
+
     private IDisposable? progressListener;
 
     public override int UpdateBadge()
@@ -83,8 +88,17 @@ public sealed class DailyQuestHomeNotification : NumericBadgeNotification
         var daily = ServiceLocator.Find<EventController>()?.DailyQuest;
         var left = daily is null ? 0 : EventViewFooter.CountedTasks(daily) - daily.TaskProgress.Value;
         ForceActive(left > 0);
-        text?.Text = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        text?.Text = UIText.Get(localizeText, left);
         return left;
+    }
+
+    internal static Node Layout(DailyQuestHomeNotification view)
+    {
+        view.customColor = true;
+        return Kit.Group("Notification",
+                Kit.Surface("Left", Skins.Pill, Kit.Number("", 18).Fill(new Padding(10, 10, 2, 4)).Into(out view.text))
+                    .Size(104, 32).At(Anchor.Center).Inactive().Into(out view.container))
+            .Fill().With(view);
     }
 
     protected override void OnStart()

@@ -10,12 +10,13 @@ public sealed class EventCardTests : EventTest
     {
         TestBundles.Open();
         Tables(
-            tasks: WinTask("W1", 3),
+            tasks: string.Join('\n', WinTask("W1", 3), WinTask("W2", 5)),
             challenges: string.Join('\n',
                 "SOON,!!N,!!D,,,,,1,False,Gold,W1,2026-03-01 03:00:00,2026-03-02 03:00:00,,,0,0",
                 "RUNNING,!!N,!!D,,,,,1,False,,W1,2026-02-20 00:00:00,2026-03-05 00:00:00,,,0,0"),
             competitive: "T_A,,,,,,,1,False,,W1,2026-02-20 00:00:00,2026-03-05 00:00:00,,,0,0,R,",
-            rewards: string.Join('\n', "R,1,2,,Gem:5", ",2,10,,Gem:2"));
+            rewards: string.Join('\n', "R,1,2,,Gem:5", ",2,10,,Gem:2"),
+            quests: "Q_DAILY,Daily,0,,,,,,,0,False,,86400,\"W1,W2\",2026-01-01 00:00:00,2027-01-01 00:00:00");
         TimerManager.CurrentStamp = Stamp("2026-03-01 00:00:00");
         events = Context.CreateEventController();
         events.Init([]);
@@ -161,6 +162,27 @@ public sealed class EventCardTests : EventTest
         Step(0.1);
         Assert.False(cell.NotiTournament.ActiveSelf);
         Assert.True(cell.badgeNotification.container.ActiveSelf);
+    }
+
+    // The card's red badge counts rewards to claim; the tasks still to do read as words beside it.
+    [Fact]
+    public void TheQuestCardSaysInWordsHowManyOfTheDaysQuestsAreLeftUntilNoneIs()
+    {
+        var node = Node.Of<DailyQuestHomeNotification>(DailyQuestHomeNotification.Layout);
+        Kit.Canvas("Cards", 0, node).Spawn();
+        var left = node.Get<DailyQuestHomeNotification>();
+        var daily = events.DailyQuest!;
+        var total = EventViewFooter.CountedTasks(daily);
+        Assert.Equal(2, total);
+
+        daily.TaskProgress.Value = 1;
+        Step(0.1);
+        Assert.Equal($"{total - 1} left", left.Text!.Text);
+        Assert.True(left.Container.ActiveSelf);
+
+        daily.TaskProgress.Value = total;
+        Step(0.1);
+        Assert.False(left.Container.ActiveSelf);
     }
 
     private static T Footer<T>(Func<T, Node> layout) where T : EventViewFooter, new()
