@@ -25,6 +25,62 @@ public sealed class ClanDonationViewTests : ChatTestBase
         });
         clan.AddRequestDonation("r1", "hesk", "Knight_Light_Shard", 0, 0, Now + 3600);
         clan.AddRequestDonation("r2", "wren", "Knight_Light_Shard", 1, 0, Now + 3600);
+        ChatContext.SetClanChannels("c1");
+    }
+
+    private IMessage OwnRequest(string id, int collected) => Context.CreateMessageDataFromJson("clan_donation@c1", $$$"""
+        {"event":"request","id":"{{{id}}}","time":{{{Now - 700}}},"data":{"id":"{{{Me}}}","name":"me","avatar":1,
+        "currency":{"Knight_Light_Shard":4},"donator":[{"id":"hesk","currency":{"Knight_Light_Shard":{{{collected}}}}}],"expiry":{{{Now - 100}}}}}
+        """)!;
+
+    private void Remove(IMessage removal)
+    {
+        Channels.AddNewMessage(removal);
+        ServiceLocator.Get<ClanController>().OnHasNewDonationMessage(removal);
+    }
+
+    // The claim takes its request away at once, and nothing brings the Claim button back for it: not a second tap while
+    // it is on its way, nor the server's removal of the request, nor a history of the channel that was read before the
+    // claim and answers after it, nor the claim's own answer.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClaimedRequestNeverOffersItsClaimAgain(bool removalFirst)
+    {
+        Channels.OnFetchHistorySuccess(new() { ["clan_donation@c1"] = [OwnRequest("mine", 3)] });
+        Node.Of<ClanDonationView>(ClanDonationView.Layout).Into(out ClanDonationView view).Spawn();
+        Step(0.1);
+        Assert.True(view.claimAbleObj.ActiveSelf);
+        using var server = new FakeServer(Host) { Answer = _ => Reply.Dropped };
+
+        view.OnClickBtnClaim();
+        server.Settle();
+        Assert.False(view.claimAbleObj.ActiveSelf);
+        view.OnClickBtnClaim();
+
+        var removal = Context.CreateMessageDataFromJson("clan_donation@c1", """{"event":"del","id":"delmine","data":{"id":"mine"}}""")!;
+        if (removalFirst)
+            Remove(removal);
+
+        // The history was asked for before the claim, which forgot the channel's messages; it answers with the request.
+        Context.RemoveBackupMessageChannel("clan_donation@c1");
+        Channels.OnFetchHistorySuccess(new() { ["clan_donation@c1"] = [OwnRequest("mine", 3)] });
+        if (!removalFirst)
+            Remove(removal);
+        Step(0.1);
+        Assert.False(view.claimAbleObj.ActiveSelf);
+        Assert.DoesNotContain("mine", clan.DonationRequests.Keys);
+
+        server.Answer = _ => Reply.Ok();
+        var claims = ServiceLocatorLazy.Instance.Resolve<ClanDonationClaimAPIHandler>();
+        claims.Retry(claims.RequestDatas.Keys.Single(), BasePlatformAPIHandler.NoAnswer);
+        server.SettleUntilQuiet();
+        view.OnClickBtnClaim();
+        server.SettleUntilQuiet();
+
+        Assert.False(view.claimAbleObj.ActiveSelf);
+        Assert.True(view.btnRequest.Object.ActiveSelf || view.requestDonationCoolDown.Object.ActiveSelf);
+        Assert.Equal(2, server.Requests.Count(request => request.Code == "008015"));
     }
 
     [Fact]

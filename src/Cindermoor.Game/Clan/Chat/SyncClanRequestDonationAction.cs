@@ -11,7 +11,7 @@ public sealed class SyncClanRequestDonationAction : IActionInitialize, IActionRe
 {
     private static IClan? Clan => ServiceLocator.Find<IClan>();
 
-    /// <summary>A request of someone who is no longer in the clan is ignored, so that it never shows.</summary>
+    /// <summary>A request of someone who is no longer in the clan, or one already gone, is ignored, so that it never shows.</summary>
     public void Init(IMessage message)
     {
         if (Clan is not { } clan || string.IsNullOrEmpty(clan.Id))
@@ -21,7 +21,8 @@ public sealed class SyncClanRequestDonationAction : IActionInitialize, IActionRe
         switch (message.MessageData)
         {
             case ClanDonationReqestMessageData request when message.Event == ChatContext.EVENT_REQUEST:
-                if (request.RequestCurrency is not { Count: > 0 } asked || !IsMember(clan, request.UserId))
+                if (request.RequestCurrency is not { Count: > 0 } asked || !IsMember(clan, request.UserId)
+                    || clan.IsRequestDonationGone(message.MessageID))
                 {
                     message.Event = ChatContext.EVENT_IGNORE;
                     return;

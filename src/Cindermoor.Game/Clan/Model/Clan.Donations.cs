@@ -2,6 +2,8 @@ namespace Vexhollow.Clan.Model;
 
 public sealed partial class Clan
 {
+    private readonly HashSet<string> goneDonationRequests = [];
+
     public void RequestDonation(string currency)
     {
         if (Player is not { CanRequestDonation: true } player)
@@ -23,7 +25,7 @@ public sealed partial class Clan
         string requestId, string memberId, string currency, int currentAmount, int playerDonatedAmount, long expireTime)
     {
         var owner = GetMemberInfoById(memberId) ?? (Player?.PlayerId == memberId ? Player : null);
-        if (owner is null)
+        if (owner is null || goneDonationRequests.Contains(requestId))
             return;
 
         if (new ClanContext().CreateDonationRequest(requestId, owner, currency, currentAmount, playerDonatedAmount, expireTime) is { } request)
@@ -40,5 +42,19 @@ public sealed partial class Clan
         request.UpdateRequestValue(value);
     }
 
-    public void RemoveRequestDonation(string requestId) => DonationRequests.Remove(requestId);
+    public void RemoveRequestDonation(string requestId)
+    {
+        DonationRequests.Remove(requestId);
+        goneDonationRequests.Add(requestId);
+    }
+
+    public void RestoreRequestDonation(IDonationRequest request)
+    {
+        goneDonationRequests.Remove(request.Id);
+        DonationRequests[request.Id] = request;
+    }
+
+    public bool IsRequestDonationGone(string requestId) => goneDonationRequests.Contains(requestId);
+
+    private void ForgetGoneDonationRequests() => goneDonationRequests.Clear();
 }

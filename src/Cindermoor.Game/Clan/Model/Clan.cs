@@ -220,6 +220,7 @@ public sealed partial class Clan : BaseClan, IClan, IDisposable
         Id = "";
         Description.Value = "";
         DonationRequests.Clear();
+        ForgetGoneDonationRequests();
         return true;
     }
 

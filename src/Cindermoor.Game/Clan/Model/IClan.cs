@@ -69,7 +69,13 @@ public interface IClan : IBaseClan
 
     void UpdateRequestDonation(string requestId, int value, bool isPlayerDonate);
 
+    /// <summary>The request is gone for good: a message that tells of it again, as a history read before it went, brings nothing back.</summary>
     void RemoveRequestDonation(string requestId);
+
+    /// <summary>Puts back a request that was taken away on a change the server then refused.</summary>
+    void RestoreRequestDonation(IDonationRequest request);
+
+    bool IsRequestDonationGone(string requestId);
 
     void SendMessage(string content);
 

@@ -148,7 +148,7 @@ public sealed class ClanDonationClaimAPIHandler : BaseAPIRollbackableHandler
 
         if (ServiceLocator.Find<IClan>() is { } clan)
         {
-            clan.DonationRequests[request.Id] = request;
+            clan.RestoreRequestDonation(request);
             ServiceLocator.Find<ClanHasRemovedRequestDonationSignal>()?.Dispatch();
         }
     }
