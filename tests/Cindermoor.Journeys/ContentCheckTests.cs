@@ -6,6 +6,8 @@ public sealed class ContentCheckTests : IDisposable
 {
     private const string League = "Id,LeagueDown,LeagueUp,Rewards,HeroId,BuildingId,GachaId\n# A comment\n";
 
+    private const string Lessons = "ID,Name,Priority,PreTaskIDs,SequenceStepIDs,BreakSequenceStepIDs,RequiredStepID,LockFeature,UnlockRequire,FinishRequire\n";
+
     private readonly string repository = Directory.CreateTempSubdirectory("content-check").FullName;
 
     [Theory]
@@ -28,6 +30,11 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("content/tables/GameNews.csv", "ID,BannerName\n1,Gone", "column \"BannerName\": there is no sprite \"Gone\"")]
     [InlineData("content/tables/Currency.csv", "Id,Name\n1,Tin", "there is no text \"!!DNAME_CUR_TIN\"")]
     [InlineData("content/tables/Dungeon.csv", "Id,RewardPools\n1,D-Gone", "there is no pool \"Gone\"")]
+    [InlineData("content/tables/TutorialTask.csv", Lessons + "1,One,1,,,,,Summon,,", "the lesson 1 locks Summon, which is no feature")]
+    [InlineData("content/tables/TutorialTask.csv", Lessons + "1,One,1,,,,,dungeon,,\n2,Two,2,,,,,\"clan,dungeon\",,",
+        "the lesson 2 locks dungeon, which the lesson 1 locks already")]
+    [InlineData("content/tables/TutorialTask.csv", Lessons + "1,One,1,,,,,dungeon,PlayerLevel:3,",
+        "there is no text \"!!CONDITION_UNLOCK_DUNGEON_PLAYERLEVEL\"")]
     public void AMistakeIsReportedWithItsPlace(string file, string text, string expected)
     {
         Write("content/tables/Character.csv", File.ReadAllText(Path.Combine(ContentFolder.Root, "tables", "Character.csv")));

@@ -17,12 +17,17 @@ public sealed class TutorialJourneys
     [
         TutorialTaskName.FirstFireDungeon, TutorialTaskName.FirstTimeInBase, TutorialTaskName.WinFirstBattle,
         TutorialTaskName.UnlockChest1, TutorialTaskName.FirstTimeSummoning, TutorialTaskName.LevelUpHero,
-        TutorialTaskName.FirstTimeCampaign, TutorialTaskName.FinishMainFTUE,
+        TutorialTaskName.UnlockCampaign, TutorialTaskName.FirstTimeCampaign, TutorialTaskName.FinishMainFTUE,
     ];
 
     private const int UnknownTask = 9999;
 
     private static HashSet<int> Unconfirmed => ServiceLocatorLazy.Instance.Resolve<FTUEFinishStepAPIHandler>().PendingCompletedTaskIDs;
+
+    /// <summary>The features of the home's cards that show their lock, and so say why they are locked.</summary>
+    private static List<FeatureType> LockedCards => [.. Scenes.FindComponents<BaseUICard>()
+        .Where(card => card.lockHolder is { ActiveInHierarchy: true } && card.lockCondition is { ShownText.Length: > 0 })
+        .Select(card => card.CardFeature).Order()];
 
     private static int Heroes => ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Count(hero => hero.Unlocked);
 
@@ -73,6 +78,15 @@ public sealed class TutorialJourneys
         NewPlayer,
         game =>
         {
+            // Come home from the first dungeon, the player finds every feature but the news and the summoning room, which
+            // the first course leads into at once, locked until its lesson.
+            game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeInBase));
+            game.WaitForHome(keepsGreetings: true);
+            Assert.Equal(
+                [FeatureType.dungeon, FeatureType.Competitive, FeatureType.Challenges, FeatureType.Achievements, FeatureType.Quests,
+                 FeatureType.league, FeatureType.clan, FeatureType.campaign],
+                LockedCards);
+
             // The machine's own hand waits while the lesson's points past the machine.
             game.FollowLessons(until: () => ServiceLocator.Find<TutorialEnvController>()?.DarkMask is
                 { Object.ActiveInHierarchy: true, Target: { } pointed } && pointed.GetComponentInParent<PullRoomView>() is not null);
@@ -87,6 +101,12 @@ public sealed class TutorialJourneys
             // The hero raised in the lesson is one who fights the campaign's first level.
             var raised = Assert.Single(ServiceLocator.Get<PlayerGameDataMaster>().listCharacter, hero => hero.Unlocked && hero.Level.Value > 1);
             CampaignPlayerAttackerDataMaster? Campaign() => ServiceLocator.Find<IAttackerDataMaster>() as CampaignPlayerAttackerDataMaster;
+            // The campaign opens as its lesson begins, while the rest waits for the end of the first course.
+            game.FollowLessons(until: () => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(TutorialStepName.OpenCampaign) == true);
+            Assert.Equal(
+                [FeatureType.dungeon, FeatureType.Competitive, FeatureType.Challenges, FeatureType.Achievements, FeatureType.Quests,
+                 FeatureType.league, FeatureType.clan],
+                LockedCards);
             game.FollowLessons(until: () => Campaign()?.HeroesInSquad.Count > 0);
             Assert.Contains(raised.StaticId, Campaign()!.HeroesInSquad.Values.Select(hero => hero.StaticId));
             game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
@@ -94,8 +114,10 @@ public sealed class TutorialJourneys
             Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.LevelUpHero));
             Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeCampaign));
 
-            // The last words find the player a clan for beginners, which is told of as it takes him in.
+            // The last words find the player a clan for beginners, which is told of as it takes him in; behind the news
+            // every card is open already.
             game.WaitUntil(() => CurrentPopup is PopupClanJoinNoti { IsOpened: true }, what: "the news of the clan for beginners");
+            Assert.Empty(LockedCards);
             game.WaitForHome(keepsGreetings: true);
         },
         game =>
@@ -107,6 +129,7 @@ public sealed class TutorialJourneys
             Assert.DoesNotContain(ServiceLocator.Find<TutorialStepController>()?.curTutorialStep?.OwnerTask.ID ?? -1,
                 FirstCourse.Select(task => (int)task));
             Assert.False(game.TryWaitUntil(() => CurrentPopup is PopupClanJoinNoti, 3), "the clan for beginners is told of again");
+            Assert.Empty(LockedCards);
         });
 
     // A player who reads every word of the first dungeon's lessons before doing what they ask, and lets the trainer's

@@ -56,7 +56,16 @@ internal static class TextCheck
             .Select(ability => $"!!HA_{ability.CodeName.ToUpperInvariant()}")
             .SelectMany(stem => new[] { stem + "_DNAME", stem + "_DESC" })),
         .. Derived.From<CMEventTaskDatabase>(tasks => tasks.Values.SelectMany(EventTexts)),
+        .. Derived.From<CMTutorialTaskDatabase>(tasks => tasks.Values.SelectMany(LockTexts)),
     ];
+
+    /// <summary>Why each feature that a lesson locks is locked, and which of its task's unlock rules is still unmet.</summary>
+    private static IEnumerable<string> LockTexts(TutorialTaskData task) =>
+        from feature in TutorialRuleManager.LockedFeatures(task)
+        let parts = feature.Split(':', 2)
+        let value = parts.ElementAtOrDefault(1)
+        from condition in (task.UnlockTaskRequire ?? []).Select(rule => rule.ConditionType).Prepend(ConditionType.None)
+        select TutorialRuleManager.LockReasonKey(parts[0], value, condition);
 
     /// <summary>A task's description in both numbers, and the line of each of its score entries.</summary>
     private static IEnumerable<string> EventTexts(EventTaskData task) =>

@@ -43,6 +43,25 @@ internal static class TutorialCheck
         content.RequireAll(Controls(content), ControlNames(content), "control");
         RequireScreens(content);
         RequireTrainers(content);
+        RequireLocks(content);
+    }
+
+    /// <summary>A lesson locks features that cards and links name, each feature by one lesson alone.</summary>
+    private static void RequireLocks(ContentIndex content)
+    {
+        var place = ContentIndex.TableFile("TutorialTask");
+        var lockedBy = new Dictionary<string, int>();
+        foreach (var task in ServiceLocator.Get<CMTutorialTaskDatabase>().Values)
+        {
+            foreach (var feature in TutorialRuleManager.LockedFeatures(task))
+            {
+                var type = feature.Split(':')[0];
+                if (!Enum.TryParse<FeatureType>(type, out var known) || known.ToString() != type)
+                    content.Report(place, $"the lesson {task.ID} locks {feature}, which is no feature");
+                else if (!lockedBy.TryAdd(feature, task.ID))
+                    content.Report(place, $"the lesson {task.ID} locks {feature}, which the lesson {lockedBy[feature]} locks already");
+            }
+        }
     }
 
     /// <summary>

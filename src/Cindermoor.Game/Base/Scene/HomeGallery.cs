@@ -9,6 +9,17 @@ internal static class HomeGallery
         yield return Wait.Until(() => ServiceLocator.Get<EffectBaseBuildingIntro>().IntroComplete.Value);
     }
 
+    /// <summary>The home as a new player finds it back from the first dungeon, its features locked until their lessons.</summary>
+    [Gallery("home-new-player", Boot = true)]
+    private static void NewPlayer()
+    {
+        ServiceLocator.Get<TutorialManager>().LoadTutUserData(new()
+        {
+            Step = { (int)TutorialTaskName.FirstFireDungeon, (int)TutorialTaskName.FirstTimeInBase },
+        });
+        ServiceLocator.Get<BaseUIScrollView>().OnShow();
+    }
+
     [Gallery("home-build-mode", Boot = true, Seconds = 2)]
     private static void BuildMode() => ServiceLocator.Get<BaseBuildingModeController>().ChangeMode(BaseBuildingMode.BuildMode);
 

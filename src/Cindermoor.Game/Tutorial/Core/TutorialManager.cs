@@ -18,6 +18,12 @@ public sealed partial class TutorialManager
         ServiceLocator.Get<PreperationFinishSignal>().AddListener(OnPreparationFinish);
     }
 
+    /// <summary>
+    /// Raised on the main thread for each task newly recorded as done, whether it ran or was passed by, so that what the
+    /// task kept locked can open at once.
+    /// </summary>
+    public event Action<int>? TaskRecorded;
+
     /// <summary>The task whose completion ends the first-time experience.</summary>
     public int TaskCompleteFtueId => taskCompleteFtueId ??= MiscParams.GetInt("FTUEStep");
 
@@ -75,7 +81,11 @@ public sealed partial class TutorialManager
         tutorialRemainTaskIDs.Remove(taskID);
         if (tutorialCompletedTaskIDs.Add(taskID))
         {
-            MainThread.Send(() => ServiceLocatorLazy.Instance.Resolve<FTUEFinishStepAPIHandler>().SendRaw(taskID));
+            MainThread.Send(() =>
+            {
+                ServiceLocatorLazy.Instance.Resolve<FTUEFinishStepAPIHandler>().SendRaw(taskID);
+                TaskRecorded?.Invoke(taskID);
+            });
         }
     }
 

@@ -42,19 +42,29 @@ public sealed class TutorialRuleManager(TutorialTaskDatabase tutorialTaskDatabas
             return "";
         }
 
-        var key = "!!CONDITION_UNLOCK_" + Join(type, '_', value).ToUpperInvariant();
         foreach (var require in task.UnlockTaskRequire ?? [])
         {
             if (_listenerLookup.TryGetValue(require.ConditionType, out var listener)
                 && !listener.IsTaskAlreadyMeetRequire(require))
             {
-                var reason = texts.GetText($"{key}_{require.ConditionType.ToString().ToUpperInvariant()}");
+                var reason = texts.GetText(LockReasonKey(type, value, require.ConditionType));
                 return string.Format(CultureInfo.InvariantCulture, reason, listener.GetTaskProgress(task.ID));
             }
         }
 
-        return texts.GetText(key);
+        return texts.GetText(LockReasonKey(type, value));
     }
+
+    /// <summary>The text key of why a feature is locked, or of the unmet rule of its task when one is given.</summary>
+    public static string LockReasonKey(string type, string? value, ConditionType condition = ConditionType.None)
+    {
+        var key = "!!CONDITION_UNLOCK_" + Join(type, '_', value).ToUpperInvariant();
+        return condition == ConditionType.None ? key : $"{key}_{condition.ToString().ToUpperInvariant()}";
+    }
+
+    /// <summary>The features that the task locks, as the table names them.</summary>
+    public static IEnumerable<string> LockedFeatures(TutorialTaskData task) =>
+        task.LockFeature.Split(',', StringSplitOptions.RemoveEmptyEntries);
 
     public void RegisterListenerRequireTask(int taskId, ITutorialRequire require)
     {
@@ -135,7 +145,7 @@ public sealed class TutorialRuleManager(TutorialTaskDatabase tutorialTaskDatabas
 
     private void LockFeatures(TutorialTaskData task)
     {
-        foreach (var feature in task.LockFeature.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var feature in LockedFeatures(task))
         {
             if (!_listFeatureLockByTutorialTask.TryAdd(feature, task) && _listFeatureLockByTutorialTask[feature] != task)
             {

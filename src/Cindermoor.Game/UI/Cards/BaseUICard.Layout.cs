@@ -21,8 +21,8 @@ public partial class BaseUICard
                         .Dock(Anchor.Top, 40, new Padding(12, 10)))
                     .Fill().With<GroupChangeGrayScale>(),
                 Kit.Surface("Lock", Skins.Rounded,
-                        Kit.Icon(Icons.Lock, 64),
-                        Kit.Body("", 18).Size(CardWidth - 40, 72).Into(out view.lockCondition))
+                        Kit.Icon(Icons.Lock, 48),
+                        Kit.Body("", 20).Size(CardWidth - 28, 100).Into(out view.lockCondition))
                     .Tinted(Palette.Well).AsColumn(4).Fill(new Padding(9, 9, 52, 9)).Inactive().Into(out view.lockHolder))
             .Size(CardWidth, CardHeight).Pressable().Into(out view.myButton).With(view);
     }

@@ -1,0 +1,96 @@
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The home's cards under the lessons of the game's own tables, for a player who has just come home from the first dungeon.</summary>
+public sealed class CardLockTests : UITest
+{
+    private static readonly int[] CameHome =
+        [(int)TutorialTaskName.FirstFireDungeon, (int)TutorialTaskName.FirstTimeInBase];
+
+    private readonly FakeServer server;
+    private readonly TutorialManager manager;
+    private readonly ToastMessage toast;
+
+    public CardLockTests()
+    {
+        server = new FakeServer(Host);
+        TestRoutineRunner.Register();
+        TestContent.Load();
+        Register<TutorialTaskController>();
+        Register<TutorialStepController>();
+        Register<TutorialActionController>();
+        Register<TutorialSubActionController>();
+        manager = Register<TutorialManager>();
+        manager.LoadTutUserData(new() { Step = { CameHome } });
+        Node.Of<ToastMessage>(ToastMessage.Layout).Into(out toast).Spawn();
+    }
+
+    public override void Dispose()
+    {
+        server.Dispose();
+        base.Dispose();
+    }
+
+    private static TutorialRuleManager Rules => ServiceLocator.Get<TutorialRuleManager>();
+
+    public static TheoryData<FeatureType, TutorialTaskName> Cards => new()
+    {
+        { FeatureType.campaign, TutorialTaskName.UnlockCampaign },
+        { FeatureType.dungeon, TutorialTaskName.UnlockDungeon },
+        { FeatureType.clan, TutorialTaskName.UnlockClan },
+        { FeatureType.league, TutorialTaskName.UnlockLeague },
+        { FeatureType.Competitive, TutorialTaskName.UnlockTuornament },
+        { FeatureType.Challenges, TutorialTaskName.UnlockChallenge },
+        { FeatureType.Quests, TutorialTaskName.UnlockDailyQuest },
+        { FeatureType.Achievements, TutorialTaskName.UnlockAchievement },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cards))]
+    public void ACardIsGreyAndSaysWhyUntilItsLessonIsDoneAndATapOnItOnlySaysSo(FeatureType feature, TutorialTaskName lesson)
+    {
+        var card = Show(feature);
+
+        Assert.True(card.lockHolder!.ActiveSelf);
+        Assert.True(IsGrey(card));
+        var reason = card.lockCondition!.Text;
+        Assert.DoesNotContain("!!", UIText.Get(reason), StringComparison.Ordinal);
+        card.OnSelfClick();
+        Assert.Equal(0, card.Opened);
+        Assert.Equal(UIText.Get(reason), toast.label.Text);
+
+        // The card opens as the lesson ends, without the home being shown again.
+        TutorialManager.ForceCompleteTask((int)lesson);
+        server.Settle();
+        card.OnSelfClick();
+
+        Assert.False(card.lockHolder.ActiveSelf);
+        Assert.False(IsGrey(card));
+        Assert.Equal(1, card.Opened);
+    }
+
+    [Fact]
+    public void TheEndOfTheFirstCourseLeavesNoCardLocked()
+    {
+        manager.FinishMainFTUE();
+
+        Assert.All(Cards, row => Assert.True(Rules.CheckFeatureUnlocked((FeatureType)row[0]), $"{row[0]} stays locked"));
+    }
+
+    private static bool IsGrey(BaseUICard card) =>
+        card.GetComponentInChildren<GroupChangeGrayScale>()!.GetComponent<CanvasGroup>()?.Grey == true;
+
+    private Card Show(FeatureType feature)
+    {
+        var card = Node.Of<Card>(view => BaseUICard.Frame(view, feature, "!!TITLE", Tone.Main)).Spawn().GetComponent<Card>()!;
+        Step();
+        card.OnShow();
+        return card;
+    }
+
+    private sealed class Card : BaseUICard
+    {
+        public int Opened { get; private set; }
+
+        protected override void OnAbleToClickMe() => Opened++;
+    }
+}
