@@ -36,6 +36,14 @@ public sealed class DungeonTests : GameTest
             && window.startTimeInSecond <= time && time < window.endTimeInSecond));
     }
 
+    [Theory]
+    [InlineData(1, "")]
+    [InlineData(2, "Clear level 1")]
+    [InlineData(3, "Rank C on level 2")]
+    [InlineData(5, "Rank A on level 4")]
+    public void ALockedLevelSaysWhatTheLevelBeforeItAsks(int level, string reason) =>
+        Assert.Equal(reason, BaseDungeonLevelItemView.LockReason(Warrens, level));
+
     [Fact]
     public void ALossOnTheNextLevelDoesNotLockIt()
     {

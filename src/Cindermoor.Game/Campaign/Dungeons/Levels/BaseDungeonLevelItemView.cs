@@ -26,6 +26,18 @@ public abstract partial class BaseDungeonLevelItemView : CellView
     public static List<Cost> GetListFeatureReward(int dungeonId, int level) =>
         [.. DungeonsDatabase.LevelOf(dungeonId, level).FeatureCurrencyName.Select(name => new Cost(0, name))];
 
+    /// <summary>What a level asks of the level before it, said under its lock; the first level asks nothing.</summary>
+    internal static string LockReason(int dungeonId, int level)
+    {
+        if (level <= 1)
+            return "";
+
+        var rankNeeded = DungeonsDatabase.LevelOf(dungeonId, level).DungeonLevelEntryRule.previousRankRequire;
+        return rankNeeded > DungeonRank.D
+            ? UIText.Get("!!DUNGEON_RANK_NEEDED", rankNeeded, level - 1)
+            : UIText.Get("!!DUNGEON_LEVEL_NEEDED", level - 1);
+    }
+
     public override void SetData(IData data, IData? nextData)
     {
         this.data = data;
@@ -34,9 +46,9 @@ public abstract partial class BaseDungeonLevelItemView : CellView
         txtName.Text = DungeonsDatabase.LevelOf(item.DungeonId, item.Level).CodeName;
         attackCost.ShowEach(item.EntryCost, (view, cost) => view.UpdateView(cost));
 
-        var rankNeeded = DungeonsDatabase.LevelOf(item.DungeonId, item.Level).DungeonLevelEntryRule.previousRankRequire;
-        txtRankNeeded.Object.SetActive(rankNeeded > DungeonRank.D);
-        txtRankNeeded.Text = UIText.Get("!!DUNGEON_RANK_NEEDED", rankNeeded, item.Level - 1);
+        var lockReason = LockReason(item.DungeonId, item.Level);
+        txtRankNeeded.Object.SetActive(lockReason.Length > 0);
+        txtRankNeeded.Text = lockReason;
 
         var isCompleted = item.IsEnd ? item.IsCleared : item.IsCompleteted;
         var isMissed = item.IsEnd && !isCompleted;
