@@ -54,6 +54,9 @@ public abstract class ChestSlotAPIHandler : BasePlatformAPIHandler, IChestAPI
 
     protected void Fail(BaseResponseProto response, string message)
     {
+        // No answer comes for this request any more, so a later chest in its slot is the player's to count.
+        if (RequestDatas.TryGetValue(response.Id, out var arguments))
+            collectedBySync.Remove((int)arguments[0]);
         Result.Value = new ChestResourceItem();
         Log.Error($"{message} Code {response.Code}");
         ServiceLocator.Get<ToastMessage>().ShowMessage(message);
@@ -63,11 +66,14 @@ public abstract class ChestSlotAPIHandler : BasePlatformAPIHandler, IChestAPI
     protected void SyncSlots(CommonInitResponseProto state)
     {
         Master.playerData.InitChestData(state.UserData.ChestData);
-        var collected = RequestDatas.Values.Select(arguments => (int)arguments[0]).DefaultIfEmpty(currentSlot)
+        var waiting = RequestDatas.Values.Select(arguments => (int)arguments[0]).ToList();
+        var collected = waiting.DefaultIfEmpty(currentSlot)
             .Where(position => Master.listChest.ElementAtOrDefault(position)?.Status.Value == ChestState.Empty)
             .ToList();
         collected.ForEach(position => ServiceLocator.Find<CollectChestSuccessSignal>()?.Dispatch(position));
-        collectedBySync.UnionWith(collected);
+
+        // Only a request still waiting has an answer to come that must not count what the sync took in again.
+        collectedBySync.UnionWith(collected.Intersect(waiting));
         if (collected.Count > 0)
             Master.playerData.InitResourceData(state.UserResource);
     }
