@@ -31,6 +31,28 @@ public sealed class BoardLessonTests : BoardTest
         Assert.False(environment.DarkMask.Object.ActiveSelf);
     }
 
+    // The lesson lights the tiles that its swap will match beside the two to swap; a finger on one of those moves nothing.
+    [Fact]
+    public void ASwapLessonShowsTheTilesItsSwapMatchesButTakesTheFingerOnlyOnTheTwoToSwap()
+    {
+        Open("WFDLE FEWDL WLEFD DWFEL");
+        var lesson = Lesson<TutorialActionSwipePossibleSwap>("(0,1),(0,0),(1,0),(2,0)");
+        Host.Step(2);
+        var hole = environment.DarkMask.Hole;
+        Assert.True(hole.Contains(BoardGuidance.PointOf(new Vector2(2, 0))), "the matched tiles are lit");
+
+        Drag(new Vector2Int(2, 0), new Vector2Int(2, 1));
+        Drag(new Vector2Int(1, 0), new Vector2Int(1, 1));
+        Assert.Equal(0, completions);
+        Assert.False(Board.hasSwapTile);
+
+        Drag(new Vector2Int(0, 1), new Vector2Int(0, 0));
+        Host.Step(2);
+        Assert.Equal(1, completions);
+        lesson.Dispose();
+        Assert.Empty(environment.DarkMask.Shielded);
+    }
+
     [Fact]
     public void ASwapLessonsHoleAndHandStayOnItsTilesWhenTheWindowChangesSize()
     {

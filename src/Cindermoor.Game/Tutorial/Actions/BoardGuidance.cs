@@ -23,6 +23,13 @@ public static class BoardGuidance
         .Aggregate((box, next) => box.Union(next))
         .Inflate(4);
 
+    /// <summary>The screen pixels of one cell, edge to edge.</summary>
+    public static Rect CellBoxOf(Vector2Int cell)
+    {
+        var (corner, opposite) = (PointOf(cell - new Vector2(0.5f)), PointOf(cell + new Vector2(0.5f)));
+        return Rect.MinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+    }
+
     /// <summary>
     /// Keeps the board from looking for moves of its own, so that its hint cannot show another move than the lesson's.
     /// Gives the board when it was looking and now is not, for <see cref="ReleaseHints"/>.

@@ -41,6 +41,8 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
         // The tiles' place on the screen is asked each frame: a window that changes size moves them.
         Environment?.SetForceEffect(BoardGuidance.Tracked(() => BoardGuidance.ScreenBoxOf(cells)));
         Environment?.DarkMask.Guide(BoardGuidance.Tracked(() => (BoardGuidance.PointOf(cells[0]), BoardGuidance.PointOf(cells[1]))));
+        // The tiles that the swap will match are shown, but only the two to swap take the player's finger.
+        Environment?.DarkMask.Shield(BoardGuidance.Tracked<IReadOnlyList<Rect>>(() => [.. cells.Skip(2).Select(BoardGuidance.CellBoxOf)]));
         yield return Wait.Until(() => BoardGuidance.Board is not { hasSwapTile: false });
         watching = null;
         Complete();

@@ -36,6 +36,8 @@ public sealed class TutorialDimLayer : UIComponent
     private Vector2? point;
     private Func<Rect>? area;
     private Func<(Vector2 From, Vector2 To)>? guide;
+    private Func<IReadOnlyList<Rect>>? shielded;
+    private readonly List<Image> shields = [];
 
     /// <summary>The control that the hole is over, when it is over one.</summary>
     public SceneObject? Target => target.OrNull();
@@ -72,10 +74,24 @@ public sealed class TutorialDimLayer : UIComponent
         hand.Object.SetActive(true);
     }
 
+    /// <summary>
+    /// Parts of the hole, in screen pixels and worked out again each frame, that stay lit but take no touch: what a lesson
+    /// shows without letting it be used.
+    /// </summary>
+    public void Shield(Func<IReadOnlyList<Rect>> parts) => shielded = parts;
+
+    /// <summary>The parts of the hole that take no touch.</summary>
+    public IEnumerable<Rect> Shielded => shields.Where(shield => shield.Object.ActiveSelf).Select(shield => shield.RectTransform.ScreenRect);
+
     public void Close()
     {
         Tween.KillAll(this);
-        (target, point, area, guide) = (null, null, null, null);
+        (target, point, area, guide, shielded) = (null, null, null, null, null);
+        foreach (var shield in shields)
+        {
+            shield.Object.SetActive(false);
+        }
+
         hand.Object.SetActive(false);
         Object.SetActive(false);
     }
@@ -87,6 +103,7 @@ public sealed class TutorialDimLayer : UIComponent
     private void Show(float alpha, float fadeSeconds)
     {
         Tween.KillAll(this);
+        shielded = null;
         if (fadeSeconds > 0)
         {
             Tint(0);
@@ -136,11 +153,33 @@ public sealed class TutorialDimLayer : UIComponent
         Place(bottom, whole.Min, new(whole.XMax, low.Y));
         Place(left, new(whole.XMin, low.Y), new(low.X, high.Y));
         Place(right, new(high.X, low.Y), new(whole.XMax, high.Y));
+        PlaceShields();
         if (guide?.Invoke() is var (from, to))
         {
             var share = (Time.Now % 1.5f) / 1.5f;
             var screen = Vector2.Lerp(from, to, Math.Min(1, share * 1.4f));
             hand.RectTransform.AnchoredPosition = RectTransform.ScreenToLocal(screen) - RectTransform.Rect.Min;
+        }
+    }
+
+    private void PlaceShields()
+    {
+        var parts = shielded?.Invoke() ?? [];
+        while (shields.Count < parts.Count)
+        {
+            var shield = Kit.Rect("Shield").With(new Image { Color = Color.Clear }).Spawn(Transform).GetComponent<Image>()!;
+            shields.Add(shield);
+        }
+
+        for (var index = 0; index < shields.Count; index++)
+        {
+            var shield = shields[index];
+            shield.Object.SetActive(index < parts.Count);
+            if (index < parts.Count)
+            {
+                var (min, max) = (RectTransform.ScreenToLocal(parts[index].Min), RectTransform.ScreenToLocal(parts[index].Max));
+                Place(shield, Vector2.Min(min, max), Vector2.Max(min, max));
+            }
         }
     }
 
