@@ -178,8 +178,14 @@ public sealed class ReplyFaultJourneys(ITestOutputHelper output)
     /// <summary>Leads on from a dialog about a failed request, as a player must be able to: by its retry, or its one way on.</summary>
     private static bool AnswerDialog(GameDriver game)
     {
-        if (OpenDialog() is not { } dialog)
+        if (ShownDialog() is not { } dialog)
             return false;
+
+        // A dialog still coming up takes the taps already: a player waits for it to open, and answers it.
+        if (!dialog.IsOpened)
+            game.WaitUntil(() => dialog.IsOpened || !dialog.AwaitsAnswer, what: $"the dialog \"{dialog.inputData.title}\" to open");
+        if (!dialog.AwaitsAnswer)
+            return true;
 
         var buttons = dialog.Object.GetComponentsInChildren<Button>();
         var onward = buttons.FirstOrDefault(button => button.Name == "Yes" && button.Object.ActiveInHierarchy)
@@ -192,6 +198,9 @@ public sealed class ReplyFaultJourneys(ITestOutputHelper output)
 
     private static PopupCommonView? OpenDialog() =>
         Cindermoor.Engine.Scenes.FindComponents<PopupCommonView>().Find(popup => popup.AwaitsAnswer && popup.IsOpened);
+
+    private static PopupCommonView? ShownDialog() =>
+        Cindermoor.Engine.Scenes.FindComponents<PopupCommonView>().Find(popup => popup.AwaitsAnswer && (popup.IsOpening || popup.IsOpened));
 
     private static int Setting(string variable, int usual) =>
         int.TryParse(Environment.GetEnvironmentVariable(variable), out var value) ? value : usual;

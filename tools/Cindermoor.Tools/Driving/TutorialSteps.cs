@@ -21,14 +21,18 @@ public static class TutorialSteps
     /// Taps what the lessons point at, drags what they show on the board, and in a battle without a lesson plays the board,
     /// until the condition holds.
     /// </summary>
+    /// <param name="seconds">How long the lessons may show nothing to follow.</param>
     /// <param name="first">What the player does before each look at the lessons, true when it did anything.</param>
-    public static void FollowLessons(this GameDriver game, Func<bool> until, float seconds = 900, Func<bool>? first = null)
+    /// <param name="limit">How long following them may take in all, though something is tapped all along.</param>
+    public static void FollowLessons(this GameDriver game, Func<bool> until, float seconds = 900, Func<bool>? first = null, float limit = 3600)
     {
-        var deadline = seconds;
+        var (deadline, end) = (seconds, Time.PreciseUnscaledNow + limit);
         while (!until())
         {
             if (deadline <= 0)
                 throw new JourneyException("The lessons led nowhere: nothing was left to follow.\n" + game.Tree());
+            if (Time.PreciseUnscaledNow > end)
+                throw new JourneyException($"The lessons led nowhere in {limit} seconds, though there was always something to tap.\n" + game.Tree());
             if (first?.Invoke() == true)
             {
                 // What the player does first must lead somewhere in the time the lessons are given too.
