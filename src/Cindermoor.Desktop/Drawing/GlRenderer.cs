@@ -47,6 +47,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private int sweptAtUnload;
     private int sweptAtClosing;
     private bool hasDropped;
+    private bool hasUploaded;
 
     // The depth buffer is neither wiped nor tested until a mesh has written to it.
     private bool screenHasDepth;
@@ -55,7 +56,11 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     {
         this.isSoftware = isSoftware;
         blur = new BackdropBlur(isSoftware);
-        textures = new(texture => new GpuTexture(texture, isSoftware))
+        textures = new(texture =>
+        {
+            hasUploaded = true;
+            return new GpuTexture(texture, isSoftware);
+        })
         {
             IsGone = texture => texture.IsDestroyed,
             CanMakeAgain = texture => texture.CanMakeAgain,
@@ -149,9 +154,10 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             hasDropped |= meshes.Sweep();
             ReleaseIdleDepth();
             hasDropped |= SvgTexture.ReleaseUnclaimed();
-            if (hasDropped)
+            // Decoding a picture to upload it leaves its pixels' blocks free in the heaps of the thread that decoded it.
+            if (hasDropped || hasUploaded)
                 FreedMemory.ReturnToSystem();
-            hasDropped = false;
+            (hasDropped, hasUploaded) = (false, false);
         }
     }
 
