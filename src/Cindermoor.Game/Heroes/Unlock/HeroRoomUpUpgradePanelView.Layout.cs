@@ -8,7 +8,10 @@ public sealed partial class HeroRoomUpUpgradePanelView
     /// <summary>As wide as the hero's panel and its margin.</summary>
     private const float VeilWidth = 672;
 
-    internal static Node Layout(HeroRoomUpUpgradePanelView view) =>
+    internal static Node Layout(HeroRoomUpUpgradePanelView view) => Layout(view, overHeroPanel: true);
+
+    /// <summary>The laid-out panel; only over the hero room's hero panel does it dim the part where that panel stands.</summary>
+    internal static Node Layout(HeroRoomUpUpgradePanelView view, bool overHeroPanel) =>
         Kit.Group("UpgradePanel",
                 Kit.Rect("Continue").With(new Image { Color = Color.Clear }).Fill().With(out view.btnOutSide)
                     .OnClick(view.OnTapToContinue),
@@ -16,7 +19,9 @@ public sealed partial class HeroRoomUpUpgradePanelView
                 Kit.Group("Stage",
                     // The hero's panel recedes behind the celebration's, which would otherwise stand among its numbers; the
                     // hero himself stays lit at the left.
-                    Kit.Rect("Veil").With(new Image { Color = Palette.Dimmer }).At(Anchor.Right).Size(VeilWidth, 720),
+                    overHeroPanel
+                        ? Kit.Rect("Veil").With(new Image { Color = Palette.Dimmer }).At(Anchor.Right).Size(VeilWidth, 720)
+                        : null,
                     Kit.Rect("Spotlight",
                             Kit.Ribbon("", Tone.Main).Named("Banner").At(Anchor.Center, 0, 256).Into(out view.txtTitlePopup),
                             Fx.Confetti(240).OnCanvas().Named("Firework").Inactive().Into(view.lstFireWork),

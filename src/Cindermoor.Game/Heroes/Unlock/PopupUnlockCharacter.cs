@@ -24,7 +24,8 @@ public sealed class PopupUnlockCharacter : BasePopupView
     {
         view._isFullScreen = true;
         return Kit.Group("PopupUnlockCharacter",
-                Node.Of<HeroRoomUpUpgradePanelView>(HeroRoomUpUpgradePanelView.Layout).Into(out view.heroRoomUpUpgradePanelView))
+                Node.Of<HeroRoomUpUpgradePanelView>(panel => HeroRoomUpUpgradePanelView.Layout(panel, overHeroPanel: false))
+                    .Into(out view.heroRoomUpUpgradePanelView))
             .Catching().AsPopup(view, dimmed: false).Modal();
     }
 
