@@ -19,6 +19,9 @@ public sealed partial class GameInit
 
     private IEnumerator Reload()
     {
+        // The running lesson lets go first, while its screen is still there: its scripts listen to the lists' static
+        // events and its waits to the clock, and either would go on acting, on the next game's screens, after the reload.
+        ServiceLocator.Find<TutorialStepController>()?.CleanUp();
         ServiceLocator.Get<IBlueprintReader>().UnReadAllBlueprint();
         LoadingTimeTracker.Clear();
         ServiceLocator.Get<TimerManager>().Dispose();

@@ -336,17 +336,18 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
         if (!isMoving)
             return;
 
+        // A move also ends as a reload tears the room down, after home has taken its signals away: nobody waits for it then.
         isMoving = false;
         if (IsLeft)
         {
             DropReveal();
-            ServiceLocator.Get<MoveToPullRoomSignal>().Dispatch(false);
+            ServiceLocator.Find<MoveToPullRoomSignal>()?.Dispatch(false);
             return;
         }
 
         listView.Object.SetActive(false);
         detailView.Object.SetActive(false);
-        ServiceLocator.Get<MovedToPullRoomSignal>().Dispatch();
+        ServiceLocator.Find<MovedToPullRoomSignal>()?.Dispatch();
     }
 
     private IEnumerator StopFeaturedCycleSoon()
