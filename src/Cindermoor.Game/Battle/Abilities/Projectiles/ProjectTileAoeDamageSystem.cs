@@ -7,10 +7,16 @@ public sealed class ProjectTileAoeDamageSystem(Contexts contexts) : IExecuteSyst
 
     public void Execute()
     {
-        foreach (var projectile in armed.Where(projectile => projectile.position.value.Y <= 0))
+        foreach (var projectile in armed)
         {
-            foreach (var unit in projectile.aOE.targetGroup.Where(unit => IsCaught(unit, projectile)))
+            if (projectile.position.value.Y > 0)
+                continue;
+
+            foreach (var unit in projectile.aOE.targetGroup)
             {
+                if (!IsCaught(unit, projectile))
+                    continue;
+
                 if (projectile.hasProjectileAttackMeta)
                     unit.TakeHit(projectile.projectileAttackMeta.damageData.Clone());
 

@@ -6,10 +6,13 @@ public sealed class AbilityCooldownSystem(Contexts contexts) : ICleanupSystem
 
     public void Cleanup()
     {
-        foreach (var ability in units.SelectMany(unit => unit.totalAbility.values))
+        foreach (var unit in units)
         {
-            if (ability.skillType != SkillType.Normal && ability.IsActived())
-                ability.cooldownTime -= Time.DeltaTime;
+            foreach (var ability in unit.totalAbility.values)
+            {
+                if (ability.skillType != SkillType.Normal && ability.IsActived())
+                    ability.cooldownTime -= Time.DeltaTime;
+            }
         }
     }
 }

@@ -81,7 +81,10 @@ public sealed class SkillEntityPositionSystem(Contexts contexts) : IExecuteSyste
 
     public void Execute()
     {
-        foreach (var unit in units.Where(unit => unit.hasSkillEntity && unit.skillEntity.value.hasOnDrag))
-            unit.ReplaceSkillEntityPosition(unit.skillEntity.value.onDrag.value);
+        foreach (var unit in units)
+        {
+            if (unit.hasSkillEntity && unit.skillEntity.value.hasOnDrag)
+                unit.ReplaceSkillEntityPosition(unit.skillEntity.value.onDrag.value);
+        }
     }
 }

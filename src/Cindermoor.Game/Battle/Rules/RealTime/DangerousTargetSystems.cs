@@ -11,9 +11,10 @@ public sealed class ChangeTargetOfHeroIfHaveDangerousEnemy(Contexts contexts) : 
 
     public void Cleanup()
     {
-        foreach (var hero in heroes.Where(hero => IsHarmless(hero.target.value)))
+        foreach (var hero in heroes)
         {
-            if (hero.takenDamage.values.Find(hit => Threatens(hit.attacker, hero))?.attacker is { } enemy)
+            if (IsHarmless(hero.target.value)
+                && hero.takenDamage.values.Find(hit => Threatens(hit.attacker, hero))?.attacker is { } enemy)
                 hero.ReplaceDangerousTarget(enemy);
         }
     }

@@ -8,8 +8,11 @@ public sealed class EspionateMinionControlFactionSystem(Contexts contexts) : IEx
 
     public void Execute()
     {
-        foreach (var spy in spies.Where(spy => !IsWatched(spy)))
+        foreach (var spy in spies)
         {
+            if (IsWatched(spy))
+                continue;
+
             spy.ReplaceFaction(
                 spy.faction.faction == GameConstant.PartyFaction ? GameConstant.EnemyFaction : GameConstant.PartyFaction);
 

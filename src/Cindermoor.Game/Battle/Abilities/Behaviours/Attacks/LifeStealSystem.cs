@@ -8,10 +8,13 @@ public sealed class LifeStealSystem(Contexts contexts) : ICleanupSystem
 
     public void Cleanup()
     {
-        foreach (var hit in victims.SelectMany(victim => victim.takenDamage.values))
+        foreach (var victim in victims)
         {
-            if (hit is { AttackType: not AttackType.Reflection, attacker: { hasLifeSteal: true } attacker })
-                Heal(attacker, attacker.lifeSteal.value * hit.damage);
+            foreach (var hit in victim.takenDamage.values)
+            {
+                if (hit is { AttackType: not AttackType.Reflection, attacker: { hasLifeSteal: true } attacker })
+                    Heal(attacker, attacker.lifeSteal.value * hit.damage);
+            }
         }
     }
 

@@ -7,8 +7,11 @@ public sealed class OnCastingSkillSystem(Contexts contexts) : IExecuteSystem
 
     public void Execute()
     {
-        foreach (var skill in casting.Where(skill => SkillPhaseSystem.Survives(skill, DestroyType.Die)))
+        foreach (var skill in casting)
         {
+            if (!SkillPhaseSystem.Survives(skill, DestroyType.Die))
+                continue;
+
             skill.skillProcess.data.OnCasting(skill);
             skill.onCasting.duration -= Time.DeltaTime;
             if (skill.onCasting.duration >= 0)

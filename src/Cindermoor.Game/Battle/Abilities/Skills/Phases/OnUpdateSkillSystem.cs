@@ -11,8 +11,11 @@ public sealed class OnUpdateSkillSystem(Contexts contexts) : IExecuteSystem
         if (!contexts.gameState.hasTurnState || contexts.gameState.turnState.value == TurnState.SelectingAbilityTarget)
             return;
 
-        foreach (var skill in running.Where(skill => SkillPhaseSystem.Survives(skill, DestroyType.Clear)))
+        foreach (var skill in running)
         {
+            if (!SkillPhaseSystem.Survives(skill, DestroyType.Clear))
+                continue;
+
             skill.skillProcess.data.OnUpdate(skill);
             skill.onUpdateFrame.value -= Time.DeltaTime;
             var owner = skill.owner.value;

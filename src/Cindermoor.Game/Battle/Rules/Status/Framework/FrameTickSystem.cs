@@ -9,8 +9,11 @@ public abstract class FrameTickSystem(Contexts contexts, int component, bool wit
 
     public void Execute()
     {
-        foreach (var unit in holders.GetEntities().Where(holders.Contains))
-            Tick(unit);
+        foreach (var unit in holders.GetEntities())
+        {
+            if (holders.Contains(unit))
+                Tick(unit);
+        }
     }
 
     protected abstract void Tick(GameEntity unit);
