@@ -80,8 +80,13 @@ public static partial class TutorialCanvas
         Lesson("!!TUTORIAL_CHEST_WAIT", PositionEnum.Top, new TutorialActionTapToButton(), "ChestSlot1", true, TutorialEffect.ArrowPointing);
     }
 
+    // The lesson's player is still in his first course, where the first chest opens for nothing.
     [Gallery("tutorial-lesson-chest-now", Boot = true, Seconds = 2)]
-    private static IEnumerator ChestNow() => OverPopup(ChestInfoPopupView.UnlockingSample, 1, 5, () => Lesson(
+    private static IEnumerator ChestNow() => OverPopup(() =>
+        {
+            TutorialManager.IsFTUE = true;
+            ChestInfoPopupView.UnlockingSample();
+        }, 1, 5, () => Lesson(
         "!!TUTORIAL_CHEST_NOW", PositionEnum.Top, new TutorialActionTapToButton(), "OpenNow", true, TutorialEffect.ArrowPointing));
 
     // The chest opens: the bubble keeps clear of the chest and of what comes out of it.
