@@ -23,7 +23,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
     private readonly Dictionary<(bool ForMeshes, bool Textured, bool Grey, bool Masked, bool Ghost), ShaderProgram> shaders = [];
     private readonly RendererCopies<Texture, GpuTexture> textures;
-    private readonly RendererCopies<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh));
+    private readonly RendererCopies<Mesh, GpuMesh> meshes;
     private readonly VertexStream stream = new();
     private readonly FrameDamage damage = new();
     private readonly StillLayer still = new();
@@ -56,6 +56,11 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     {
         this.isSoftware = isSoftware;
         blur = new BackdropBlur(isSoftware);
+        meshes = new(mesh =>
+        {
+            hasUploaded = true;
+            return new GpuMesh(mesh);
+        });
         textures = new(texture =>
         {
             hasUploaded = true;
@@ -154,7 +159,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             hasDropped |= meshes.Sweep();
             ReleaseIdleDepth();
             hasDropped |= SvgTexture.ReleaseUnclaimed();
-            // Decoding a picture to upload it leaves its pixels' blocks free in the heaps of the thread that decoded it.
+            // Decoding a picture or building a mesh to upload it leaves its blocks free in the heaps of the thread that
+            // made it.
             if (hasDropped || hasUploaded)
                 FreedMemory.ReturnToSystem();
             (hasDropped, hasUploaded) = (false, false);
