@@ -8,7 +8,7 @@ public sealed class ServerResponseUpgradeRequiredCommand : BaseCommand
     protected override void Execute(object[] data)
     {
         var outdated = (string)data[0];
-        var popup = ConnectErrorPopup.Describe("UPGRADE REQUIRED", outdated switch
+        var popup = ConnectErrorPopup.Describe(ConnectErrorPopup.UpgradeTitle, outdated switch
         {
             UPGRADE_CLIENT_VERSION => "Please update to the latest version.",
             UPGRADE_BLUEPRINT => "Blueprint has been updated. Please reload game to continue.",
