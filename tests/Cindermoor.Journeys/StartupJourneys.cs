@@ -217,6 +217,9 @@ public sealed class StartupJourneys
         Ping();
         WaitForDialog(game, "SERVICE UNAVAILABLE");
         game.Tap(LeftButton);
+        // The chat comes back on its own clock after the server's restart, and a call of its own would rightly meet
+        // the maintenance with a dialog of its own; the given-up feature is all this looks at.
+        game.Server.Switches.Maintenance = Maintenance.None;
         game.Wait(2);
         Assert.Equal((2, 1), (answers, failures));
         Assert.Empty(Scenes.FindComponents<PopupCommonView>());

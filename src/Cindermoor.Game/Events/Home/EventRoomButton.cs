@@ -96,7 +96,7 @@ public sealed class DailyQuestHomeNotification : NumericBadgeNotification
     {
         view.customColor = true;
         return Kit.Group("Notification",
-                Kit.Surface("Left", Skins.Pill, Kit.Number("", 18).Fill(new Padding(10, 10, 2, 4)).Into(out view.text))
+                Kit.Surface("Left", Skins.Pill, Kit.Number("", 20).Fill(new Padding(10, 10, 2, 4)).Into(out view.text))
                     .Size(104, 32).At(Anchor.Center).Inactive().Into(out view.container))
             .Fill().With(view);
     }
