@@ -121,6 +121,14 @@ public sealed class LocalServer : IDisposable
     public int PlaceChest(string playerId, int chestId) =>
         runner.Transact(world => world.FindPlayer(playerId)!.State<ChestSlots>().Place(chestId));
 
+    /// <summary>Swaps the chest in an occupied slot for another, as it stands, without telling the client, to set up a test.</summary>
+    public void SwapChest(string playerId, int position, int chestId) => runner.Transact(world =>
+    {
+        var chests = world.FindPlayer(playerId)!.State<ChestSlots>();
+        chests.Slots[position] = chests.Occupied(position) with { ChestId = chestId };
+        return chestId;
+    });
+
     /// <summary>Adds to the star chest without telling the client, to set up a test. Returns the stars that it holds.</summary>
     public int AddStars(string playerId, int stars) =>
         runner.Transact(world => world.FindPlayer(playerId)!.State<ChestSlots>().Stars += stars);

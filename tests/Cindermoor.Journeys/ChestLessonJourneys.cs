@@ -10,6 +10,9 @@ public sealed class ChestLessonJourneys
 {
     private static readonly JourneyOptions NewPlayer = new() { NewPlayer = true };
 
+    // A common chest of the first league, which unlocks in five minutes.
+    private const int CommonChest = 101;
+
     private static TutorialEnvController? Lessons => ServiceLocator.Find<TutorialEnvController>();
 
     private static OpenChestView? Opening => ServiceLocator.Find<OpenChestView>() is { IsOpened: true } view ? view : null;
@@ -93,9 +96,7 @@ public sealed class ChestLessonJourneys
     [Theory]
     [InlineData(KillPoint.PopupShown)]
     [InlineData(KillPoint.UnlockSent)]
-    [InlineData(KillPoint.UnlockedWhileAway, Skip = "The first battle's chest is drawn at random: a common one has finished unlocking by the "
-        + "time the player is back, and the lesson's tap on its slot collects it at once, with no lesson to lead through its opening "
-        + "and the chest's lesson left undone until the next start. Waits for the mend of that path of the chest's lesson.")]
+    [InlineData(KillPoint.UnlockedWhileAway)]
     [InlineData(KillPoint.OpenNowSent)]
     [InlineData(KillPoint.OpeningShown)]
     [InlineData(KillPoint.AfterContinue)]
@@ -109,6 +110,14 @@ public sealed class ChestLessonJourneys
             {
                 game.FollowLessons(until: () => Running(TutorialStepName.UnlockChest1));
                 (gold, gems) = (Wallet("Gold"), Wallet("Gem"));
+
+                // The first battle draws its chest at random: a common one is the chest that is ready by the player's return.
+                if (point == KillPoint.UnlockedWhileAway)
+                {
+                    var slot = ServiceLocator.Get<PlayerGameDataMaster>().listChest.First(chest => chest.ChestId.Value > 0);
+                    game.Server.SwapChest(ServiceLocator.Get<PlayerGameDataMaster>().playerData.PlayerId, slot.position, CommonChest);
+                    (slot.ChestId.Value, slot.UnlockTime) = (CommonChest, ServiceLocator.Get<ChestDatabase>()[CommonChest].UnlockTime);
+                }
             },
             game =>
             {

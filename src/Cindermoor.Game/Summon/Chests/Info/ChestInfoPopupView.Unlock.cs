@@ -30,7 +30,8 @@ public sealed partial class ChestInfoPopupView
 
     private bool IsUnlocking => chestSlotData?.Status.Value == ChestState.Opening;
     private bool IsWaiting => chestSlotData?.Status.Value == ChestState.ReadyToOpen;
-    private long SecondsLeft => IsUnlocking ? chestSlotData!.CountDownTime : chestData.UnlockTime;
+    private bool IsReady => chestSlotData?.Status.Value == ChestState.ReadyToCollect;
+    private long SecondsLeft => IsUnlocking ? chestSlotData!.CountDownTime : IsReady ? 0 : chestData.UnlockTime;
     private Cost OpenNowCost => new(ChestOpener.OpenNowPriceOf(currentOpenChest?.CountDownTime ?? SecondsLeft),
         chestData.SpeedUpCurrency);
 
@@ -145,7 +146,7 @@ public sealed partial class ChestInfoPopupView
         buttonChestTime.Object.SetActive(IsUnlocking || canStart);
         btnViewAd.Object.SetActive(IsUnlocking && !TutorialManager.IsFTUE);
         btnStartUnlock.Object.SetActive(canStart);
-        btnOpenNow.Object.SetActive(IsUnlocking || isUnlockingOther);
+        btnOpenNow.Object.SetActive(IsUnlocking || isUnlockingOther || IsReady);
         effectAdIcon.SetGrayScale(!IsOfferReady);
         if (chestSlotData != null)
             openNowCurrency.UpdateView(OpenNowCost);

@@ -15,6 +15,10 @@ public sealed class OpenChestSlotCommand : BaseCommand
             case (ChestState.ReadyToCollect, ChestType.Star):
                 ChestOpener.CollectStarChest(slot);
                 break;
+            // The first chest's lesson teaches its opening from the chest's popup, even once its time has run out.
+            case (ChestState.ReadyToCollect, ChestType.Battle) when IsFirstChestsLesson:
+                ServiceLocator.Get<IGamePopupManager>().ShowPopup<ChestInfoPopupView>(new object[] { slot, false });
+                break;
             case (ChestState.ReadyToCollect, ChestType.Battle):
                 Log.Error(ChestCollectAPIHandler.Describe(slot));
                 ChestOpener.Collect(slot);
@@ -37,6 +41,10 @@ public sealed class OpenChestSlotCommand : BaseCommand
                 break;
         }
     }
+
+    private static bool IsFirstChestsLesson => TutorialManager.IsFTUE
+        && TutorialManager.CheckTaskActivated(TutorialTaskName.UnlockChest1)
+        && !TutorialManager.CheckCompletedTask(TutorialTaskName.UnlockChest1);
 
     private static void Toast(string message) => ServiceLocator.Get<ToastMessage>().ShowMessage(message);
 }
