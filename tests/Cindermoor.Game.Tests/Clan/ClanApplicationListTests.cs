@@ -10,13 +10,7 @@ public sealed class ClanApplicationListTests : UITest
 
     public ClanApplicationListTests()
     {
-        SamplePlayer.Load();
-        TestBundles.Open();
-        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
-        player.PlayerId = "me";
-        clan = ServiceLocator.Get<IClan>();
-        clan.Player = player;
-        Register<ClanContext>();
+        clan = SeatPlayerInClan();
         ServiceLocator.SetAndGet(new ClanController());
         Register<ToastMessage>();
         TestRoutineRunner.Register();

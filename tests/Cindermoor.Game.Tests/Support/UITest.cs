@@ -45,4 +45,17 @@ public abstract class UITest : GameTest
         InputFeed.ReleasePointer();
         Step();
     }
+
+    /// <summary>Loads the sample player as "me" and makes him the clan's player, with the clan's context in place.</summary>
+    protected IClan SeatPlayerInClan()
+    {
+        SamplePlayer.Load();
+        TestBundles.Open();
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        player.PlayerId = "me";
+        var clan = ServiceLocator.Get<IClan>();
+        clan.Player = player;
+        Register<ClanContext>();
+        return clan;
+    }
 }

@@ -11,13 +11,7 @@ public sealed class BeginnersClanNoticeTests : UITest
 
     public BeginnersClanNoticeTests()
     {
-        SamplePlayer.Load();
-        TestBundles.Open();
-        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
-        player.PlayerId = "me";
-        clan = ServiceLocator.Get<IClan>();
-        clan.Player = player;
-        Register<ClanContext>();
+        clan = SeatPlayerInClan();
         Register<ClanUserUpdateStatusSignal>();
         ServiceLocator.SetAndGet(new ClanController());
         notice = Place<PopupClanJoinAutoNoti>(_ => Node.Of<PopupClanJoinAutoNoti>(PopupClanJoinAutoNoti.Layout).Inactive());
