@@ -210,6 +210,7 @@ public sealed class TutorialJourneys
         game =>
         {
             static bool Running(TutorialStepName step) => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(step) == true;
+            static bool Pointing() => ServiceLocator.Find<TutorialEnvController>()?.DarkMask is { Object.ActiveInHierarchy: true };
             var cell = new Vector2Int(3, 0);
 
             game.FollowLessons(until: () => Running(TutorialStepName.Match3FirstDungeon2));
@@ -221,14 +222,14 @@ public sealed class TutorialJourneys
                 game.Wait(0.3f);
             }
 
-            for (var tap = 0; tap < 4 && Running(TutorialStepName.UseSpecialBooster); tap++)
+            // Only while it settles: once its lesson points at the bomb, a tap on it is the one the lesson asks for.
+            while (Running(TutorialStepName.UseSpecialBooster) && !Pointing())
             {
                 game.Tap(BoardGuidance.PointOf(cell));
                 game.Wait(0.3f);
             }
 
-            game.WaitUntil(() => ServiceLocator.Find<TutorialEnvController>()?.DarkMask is { Object.ActiveInHierarchy: true },
-                what: "the bomb's lesson");
+            game.WaitUntil(Pointing, what: "the bomb's lesson");
             Assert.True(Running(TutorialStepName.UseSpecialBooster), "the bomb's lesson was passed over");
             Assert.True(bomb is { IsEnabled: true, isTileBoosterActivated: false, hasTileDestroying: false }, "the bomb went off before its lesson");
             game.FollowLessons(until: () => Running(TutorialStepName.UseHeroSkill));

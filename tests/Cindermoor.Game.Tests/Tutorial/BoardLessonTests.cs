@@ -2,6 +2,9 @@ namespace Cindermoor.Game.Tests;
 
 public sealed class BoardLessonTests : BoardTest
 {
+    // The swap of (0,1) down to (0,0) lines up three Fire tiles with (1,0) and (2,0); (0,1) across to (1,1) matches nothing.
+    private const string SwapBoard = "WFDLE FEWDL FLEFD DFFEL";
+
     private readonly TutorialEnvController environment;
     private int completions;
 
@@ -17,14 +20,14 @@ public sealed class BoardLessonTests : BoardTest
     [Fact]
     public void ASwapLessonLeavesOnlyItsTwoTilesOpenAndEndsWithTheMove()
     {
-        Open("WFDLE FEWDL WLEFD DWFEL");
+        Open(SwapBoard);
         var lesson = Lesson<TutorialActionSwipePossibleSwap>("(0,1),(0,0)");
         Host.Step(2);
 
         var (from, to) = environment.DarkMask.Guided!.Value;
         Assert.True(environment.DarkMask.Hole.Contains(from) && environment.DarkMask.Hole.Contains(to));
         Drag(new Vector2Int(0, 1), new Vector2Int(0, 0));
-        Host.Step(2);
+        Host.Advance(1);
 
         Assert.Equal(1, completions);
         lesson.Dispose();
@@ -35,7 +38,7 @@ public sealed class BoardLessonTests : BoardTest
     [Fact]
     public void ASwapLessonShowsTheTilesItsSwapMatchesButTakesTheFingerOnlyOnTheTwoToSwap()
     {
-        Open("WFDLE FEWDL WLEFD DWFEL");
+        Open(SwapBoard);
         var lesson = Lesson<TutorialActionSwipePossibleSwap>("(0,1),(0,0),(1,0),(2,0)");
         Host.Step(2);
         var hole = environment.DarkMask.Hole;
@@ -47,16 +50,56 @@ public sealed class BoardLessonTests : BoardTest
         Assert.False(Board.hasSwapTile);
 
         Drag(new Vector2Int(0, 1), new Vector2Int(0, 0));
-        Host.Step(2);
+        Host.Advance(1);
         Assert.Equal(1, completions);
         lesson.Dispose();
         Assert.Empty(environment.DarkMask.Shielded);
     }
 
+    // A swap that matches nothing goes back, and the lesson waits on for a move that the board works through; the one that
+    // matches ends it only as the board takes the match, not as the tiles begin to move.
+    [Fact]
+    public void ASwapLessonEndsWhenTheBoardWorksThroughAMoveNotWhenASwapStarts()
+    {
+        Open(SwapBoard);
+        using var lesson = Lesson<TutorialActionSwipePossibleSwap>("(0,1),(0,0),(1,0),(2,0)");
+        Host.Step(2);
+
+        Drag(new Vector2Int(0, 1), new Vector2Int(1, 1));
+        Host.Step(1);
+        Assert.True(Board.hasSwapTile, "the swap across began");
+        Host.Advance(2);
+        Assert.False(Board.hasSwapTile || Contexts.sharedInstance.input2D.isDisableInput, "the swap across went back");
+        Assert.Equal(0, completions);
+
+        Drag(new Vector2Int(0, 1), new Vector2Int(0, 0));
+        Assert.True(Board.hasSwapTile, "the swap down is still moving");
+        Assert.Equal(0, completions);
+        Host.RunUntil(() => !Board.ready.value, 60);
+        Host.Step(1);
+        Assert.Equal(1, completions);
+    }
+
+    // A bomb that the player sets off on the lesson's tiles is a move too, though the board stays ready through it when
+    // its fall makes no match.
+    [Fact]
+    public void ASwapLessonEndsWhenThePlayerSetsOffABoosterOnItsTiles()
+    {
+        Open(SwapBoard);
+        TileAt(0, 1).AddTileBooster("Bomb", null);
+        using var lesson = Lesson<TutorialActionSwipePossibleSwap>("(0,1),(0,0)");
+        Host.Step(2);
+
+        Tap(0, 1);
+        Host.Advance(3);
+        Assert.True(Board.ready.value);
+        Assert.Equal(1, completions);
+    }
+
     [Fact]
     public void ASwapLessonsHoleAndHandStayOnItsTilesWhenTheWindowChangesSize()
     {
-        Open("WFDLE FEWDL WLEFD DWFEL");
+        Open(SwapBoard);
         using var lesson = Lesson<TutorialActionSwipePossibleSwap>("(0,1),(0,0)");
         Host.Step(2);
         var before = BoardGuidance.PointOf(new Vector2(0, 1));
@@ -75,7 +118,7 @@ public sealed class BoardLessonTests : BoardTest
     [Fact]
     public void ASwapLessonOfGivenTilesHintsNoOtherMoveAndHandsTheBoardBackAfterTheMove()
     {
-        Open("WFDLE FEWDL WLEFD DWFEL");
+        Open(SwapBoard);
         var lesson = Lesson<TutorialActionSwipePossibleSwap>("(0,1),(0,0)");
         Host.Advance(8);
         Assert.DoesNotContain(AllTiles, tile => tile.isTileHighlight);
@@ -93,7 +136,7 @@ public sealed class BoardLessonTests : BoardTest
     public void ASwapLessonDisposedBeforeTheBoardIsReadyShowsNothingOnTheBoardThatComesLater()
     {
         Lesson<TutorialActionSwipePossibleSwap>("").Dispose();
-        Open("WFDLE FEWDL WLEFD DWFEL");
+        Open(SwapBoard);
         Host.Step(5);
 
         Assert.False(environment.DarkMask.Object.ActiveSelf);

@@ -2,7 +2,8 @@ namespace Vexhollow.TutorialSystem;
 
 /// <summary>
 /// Shows a swap on the board: the screen is dimmed but for the two tiles, and a hand drags one onto the other until the
-/// player makes a move. The value names the tiles; without one, the board's own next possible move is shown.
+/// board works through a move of the player's. The value names the tiles; without one, the board's own next possible move
+/// is shown.
 /// </summary>
 public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
 {
@@ -43,7 +44,10 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
         Environment?.DarkMask.Guide(BoardGuidance.Tracked(() => (BoardGuidance.PointOf(cells[0]), BoardGuidance.PointOf(cells[1]))));
         // The tiles that the swap will match are shown, but only the two to swap take the player's finger.
         Environment?.DarkMask.Shield(BoardGuidance.Tracked<IReadOnlyList<Rect>>(() => [.. cells.Skip(2).Select(BoardGuidance.CellBoxOf)]));
-        yield return Wait.Until(() => BoardGuidance.Board is not { hasSwapTile: false });
+        // The lesson is over once the board works through a move: a swap that matches nothing goes back and the lesson
+        // waits on, and a booster set off is a move though its fall may leave the board ready throughout.
+        var boosters = Contexts.sharedInstance.game.GetGroup(GameMatcher.TileBoosterActivated);
+        yield return Wait.Until(() => BoardGuidance.Board is not { ready.value: true } || boosters.Count > 0);
         watching = null;
         Complete();
     }
