@@ -36,8 +36,7 @@ internal sealed unsafe class GpuTexture : IDisposable
             using (handed)
             {
                 (width, height) = handed is null ? (kept!.Width, kept.Height) : (handed.Width, handed.Height);
-                fixed (byte* bytes = handed is null ? kept!.Bytes.AsSpan() : handed.Bytes)
-                    id = Rlgl.LoadTexture(bytes, width, height, format, 1);
+                id = Load(handed is null ? kept!.Bytes.AsSpan() : handed.Bytes, isSoftware);
             }
 
             // The one channel is white's premultiplied colour as well as its alpha.
@@ -45,7 +44,8 @@ internal sealed unsafe class GpuTexture : IDisposable
                 NativeGl.SwizzleAllFromRed(id);
 
             source.Release();
-            RefreshMipmaps();
+            if (!isSoftware)
+                RefreshMipmaps();
         }
 
         version = source.Version;
@@ -114,6 +114,32 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         ReleaseFrameBuffer();
         Rlgl.UnloadTexture(id);
+    }
+
+    /// <summary>
+    /// Uploads the pixels with their smaller copies. A software driver is handed copies made here, since its own first
+    /// builds of a run cost a frame or two of the first screen; a graphics card makes its own.
+    /// </summary>
+    private uint Load(ReadOnlySpan<byte> pixels, bool isSoftware)
+    {
+        if (!hasMipmaps || !isSoftware)
+        {
+            fixed (byte* bytes = pixels)
+                return Rlgl.LoadTexture(bytes, width, height, format, 1);
+        }
+
+        var bytesPerPixel = format == PixelFormat.UncompressedGrayscale ? 1 : 4;
+        var length = MipLevels.LengthOf(width, height, bytesPerPixel);
+        var levels = (byte*)NativeMemory.Alloc((nuint)length);
+        try
+        {
+            MipLevels.Build(pixels[..(width * height * bytesPerPixel)], width, height, bytesPerPixel, new Span<byte>(levels, length));
+            return Rlgl.LoadTexture(levels, width, height, format, MipLevels.CountOf(width, height));
+        }
+        finally
+        {
+            NativeMemory.Free(levels);
+        }
     }
 
     private static (PixelBuffer? Kept, NativePixels? Handed) PixelsOf(Texture source)
