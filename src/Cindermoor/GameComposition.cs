@@ -45,6 +45,7 @@ public sealed class GameComposition : IDisposable
         Application.DataFolder = Data.Client;
         SvgTexture.CacheFolder = Path.Combine(Data.Cache, "pictures");
         Templates.ScanAhead(typeof(GalleryAttribute).Assembly);
+        _ = Task.Run(TypeRegistry.ListAhead);
     }
 
     public DataFolder Data { get; }

@@ -11,6 +11,12 @@ internal static class TypeRegistry
 
     public static IEnumerable<Type> GameTypes => Game.Value;
 
+    /// <summary>
+    /// Lists the game's classes at once. Called on another thread while the window opens, it spares the main thread the
+    /// wait when the chat first asks during the start.
+    /// </summary>
+    public static void ListAhead() => _ = Game.Value;
+
     public static IEnumerable<Type> ConcreteTypesOf(Type baseType) =>
         (baseType.IsAssignableTo(typeof(Google.Protobuf.IMessage)) ? Protocol : Game).Value
         .Where(type => !type.IsAbstract && type.IsAssignableTo(baseType));
