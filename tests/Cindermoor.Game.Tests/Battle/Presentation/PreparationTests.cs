@@ -19,37 +19,37 @@ public sealed class PreparationTests : GameTest
         Step(1);
 
         Assert.Equal(
-            [FigureKind.Healer, FigureKind.Bear, FigureKind.Ninja],
+            [FigureKind.Healer, FigureKind.Bear, FigureKind.Ninja, FigureKind.Piggy],
             stage.GetComponentsInChildren<Figure>().Select(figure => figure.Kind));
     }
 
     [Theory]
-    [InlineData("1 0 0 0 0", "Stand1")]
-    [InlineData("0 1 1 1 0", "Stand1 Stand2 Stand3")]
-    [InlineData("1 1 1 1 1", "Stand0 Stand1 Stand2 Stand3")]
-    [InlineData("0 1 1 0 1", "Stand1 Stand2")]
-    [InlineData("1 0 1 1 1", "Stand0 Stand1 Stand2")]
-    public void TheFirstFourPositionsStandCentredAndTheFifthIsNeverShown(string positions, string stands)
+    [InlineData("1 1 1 1 1")]
+    [InlineData("1 0 0 0 0")]
+    [InlineData("0 1 0 1 0")]
+    [InlineData("1 0 1 1 1")]
+    public void EveryHeroOfTheSquadStandsCentredAndWhollyInThePicture(string positions)
     {
         TestBundles.Open();
         var stage = BattlePrepUI3dFormation.Create();
         var squad = ServiceLocator.Get<SquadData>().Clone();
         var heroes = squad.GetSquadList().ToArray();
-        foreach (var (position, kept) in positions.Split(' ').Index())
-            squad.UpdateSquadData(position, kept == "1" ? heroes[position] : 0);
+        var kept = positions.Split(' ').Select(flag => flag == "1").ToArray();
+        foreach (var (position, keep) in kept.Index())
+            squad.UpdateSquadData(position, keep ? heroes[position] : 0);
 
         stage.UpdateFormation(squad);
         Step(1);
 
-        Assert.Equal(stands, string.Join(' ', stage.GetComponentsInChildren<Figure>().Select(StandOf)));
-    }
-
-    private static string StandOf(Figure figure)
-    {
-        var place = figure.Transform;
-        while (!place.Object.Name.StartsWith("Stand", StringComparison.Ordinal))
-            place = place.Parent!;
-        return place.Object.Name;
+        var figures = stage.GetComponentsInChildren<Figure>().ToList();
+        Assert.Equal(kept.Count(keep => keep), figures.Count);
+        var camera = stage.GetComponentInChildren<Camera>()!;
+        var reach = figures.SelectMany(figure => figure.GetComponentsInChildren<Renderer>())
+            .SelectMany(part => new[] { part.Bounds.Min, part.Bounds.Max })
+            .Select(corner => camera.WorldToViewportPoint(corner).X).ToList();
+        Assert.InRange(reach.Min(), 0, 1);
+        Assert.InRange(reach.Max(), 0, 1);
+        Assert.Equal(1 - reach.Max(), reach.Min(), 0.1f);
     }
 
     [Fact]
