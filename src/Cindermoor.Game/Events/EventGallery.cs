@@ -28,18 +28,6 @@ internal static class EventGallery
         Room.OpenEventList(EventType.Quests);
     }
 
-    /// <summary>The quests while two of them move on: the banners stand below the screen's title.</summary>
-    [Gallery("event-tasks-quests-banners", Boot = true, Seconds = 1.6f)]
-    private static void QuestsWithBanners()
-    {
-        Quests();
-        var daily = Events.DailyQuest!;
-        var signal = ServiceLocator.Get<EventNotificationSignal>();
-        var (first, third) = (daily.Tasks[0], daily.Tasks[2]);
-        signal.Dispatch(new EventNotification(first, 0, 1, first.Score, 0));
-        signal.Dispatch(new EventNotification(third, 0, 0, Math.Max(1, third.Score / 3), 0));
-    }
-
     /// <summary>The board of the local server's bots is replaced, once it has come, by one in which the player stands.</summary>
     [Gallery("event-leaderboard", Boot = true)]
     private static IEnumerator Leaderboard()

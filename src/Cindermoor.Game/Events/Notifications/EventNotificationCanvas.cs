@@ -26,12 +26,6 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
     /// </summary>
     public static bool heldByVictory;
 
-    /// <summary>
-    /// Where the stack starts below the screen's top edge. A screen with a taller header than the home screen's top bar
-    /// moves it below that header while it shows, and puts it back when it closes.
-    /// </summary>
-    public static float top = DEFAULT_TOP;
-
     internal EventNotificationView template = null!;
     internal RectTransform activeContainer = null!;
     internal Transform poolContainer = null!;
@@ -84,10 +78,7 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
 
     protected override void OnUpdate()
     {
-        if (activeContainer.AnchoredPosition.Y != -top)
-            activeContainer.AnchoredPosition = new Vector2(activeContainer.AnchoredPosition.X, -top);
-
-        var held = heldByVictory || HeldByLesson;
+        var held = heldByVictory || HeldByLesson || HeldByEventRoom;
         if (held == activeContainer.Object.ActiveSelf)
         {
             // Banners on show when a lesson begins step aside with it and go on from where they stood after it.
@@ -114,6 +105,13 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
     /// </summary>
     private static bool HeldByLesson => Match3BattleGameController.IsFirstTutorialDungeon || TutorialManager.IsLessonRunning
         || ServiceLocator.Find<TutorialEnvController>()?.DimsTheScreen == true;
+
+    /// <summary>
+    /// The event room shows every event's progress on its own cards and rows, which run under the stack's place with
+    /// their titles and claim buttons: the banners wait until the player leaves the room.
+    /// </summary>
+    private static bool HeldByEventRoom => ServiceLocator.Find<EventRoomScreen>() is { IsOpened: true } room
+        && room.Object.ActiveInHierarchy;
 
     protected override void OnDestroy()
     {

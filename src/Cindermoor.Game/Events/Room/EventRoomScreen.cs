@@ -10,7 +10,6 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
     public const float BACKGROUND_NORMAL_OFFSET = 100;
     public const float TITLE_NORMAL_HEIGHT = 160;
     public const float TITLE_SPECIAL_HEIGHT_FOR_ACHIEVEMENT = 125;
-    private const float TITLE_BANNER_GAP = 64;
 
     /// <summary>How far above the background the side shades begin.</summary>
     private const float OverlayRise = 100;
@@ -183,7 +182,6 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
             return;
 
         CloseAllViews();
-        EventNotificationCanvas.top = EventNotificationCanvas.DEFAULT_TOP;
         ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(true);
         base.Close(onFinish);
         mainView.StopEverySecond();
@@ -226,9 +224,6 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
             titleViewRect.SizeDelta.X,
             CurrentEventType.Value == (int)EventType.Achievements ? TITLE_SPECIAL_HEIGHT_FOR_ACHIEVEMENT : TITLE_NORMAL_HEIGHT);
         UpdateBackgroundSize();
-
-        // Banners that move on while a list is open slide in below its title and the line of counts under it.
-        EventNotificationCanvas.top = deep ? titleViewRect.SizeDelta.Y + TITLE_BANNER_GAP : EventNotificationCanvas.DEFAULT_TOP;
         titleView.ShowButtonBackOrClose(views.Count > 2
             && (EventType)CurrentEventType.Value is EventType.Achievements or EventType.Challenges or EventType.Competitive);
     }

@@ -18,24 +18,28 @@ public sealed class EventRoomTests : EventTest
         ServiceLocator.SetAndGet(Context.CreateEventController()).Init([]);
     }
 
-    public override void Dispose()
-    {
-        EventNotificationCanvas.top = EventNotificationCanvas.DEFAULT_TOP;
-        base.Dispose();
-    }
-
     [Fact]
-    public void BannersStandBelowTheTitleOfAnOpenListAndGoBackUnderTheTopBarWhenTheRoomCloses()
+    public void BannersWaitWhileTheRoomIsOpenAndEnterOnceThePlayerLeavesIt()
     {
         var room = Node.Of<EventRoomScreen>(EventRoomScreen.Layout).Spawn().GetComponent<EventRoomScreen>()!;
         room.Open();
-        Assert.Equal(EventNotificationCanvas.DEFAULT_TOP, EventNotificationCanvas.top);
-
         room.OpenEvent([Events.DailyQuest!]);
-        Assert.True(EventNotificationCanvas.top >= EventRoomScreen.TITLE_NORMAL_HEIGHT);
+        var quest = Events.DailyQuest!.Tasks[0];
+        var command = new CMEventNotificationCommand();
+        command.Start(new EventNotification(quest, 0, 1, quest.Score, 0));
+        var canvas = (EventNotificationCanvas)ServiceLocator.Get<IEventNotificationCanvas>();
+
+        Step(1);
+        Assert.Empty(canvas.Actives);
+        Assert.Equal(1, canvas.Waiting);
+
+        room.CloseView();
+        Step(1);
+        Assert.Empty(canvas.Actives);
 
         room.Close();
-        Assert.Equal(EventNotificationCanvas.DEFAULT_TOP, EventNotificationCanvas.top);
+        Step(EventNotificationCanvas.INTERVAL + 0.1);
+        Assert.Single(canvas.Actives);
     }
 
     [Theory]
