@@ -101,7 +101,7 @@ internal static class ModelGallery
     ]);
 
     [Gallery("models-base-buildings")]
-    private static Node BaseBuildings() => Lineup(8, 3.2f, 5, TowerModels.Codes.Select(TowerModels.Build));
+    private static Node BaseBuildings() => Lineup(8, 3.9f, 9f, TowerModels.Codes.Select(TowerModels.Build));
 
     [Gallery("models-status-icons")]
     private static Node StatusIcons() => Kit.Group("Icons", Kit.Grid(100, 100, 11,

@@ -36,7 +36,7 @@ internal static class WidgetGallery
         Show(
             Node.Of<SortFriendHeaderButtonCollection>(SortFriendHeaderButtonCollection.Layout),
             Kit.Row(
-                Kit.Well(Node.Of<AvatarBoardView>(AvatarBoardView.Layout)).GrowY(),
+                Kit.Well(Node.Of<AvatarBoardView>(AvatarBoardView.Layout)).Width(576).GrowY(),
                 Kit.Panel(
                     Node.Of<UserInfoBriefView>(UserInfoBriefView.Layout).Into(out UserInfoBriefView user),
                     TabGroup.Row(Tab.Button("Stats", "!!STATS"), Tab.Button("Skills", "!!SKILLS")),
