@@ -16,11 +16,9 @@ public sealed partial class Match3BattleGameController
         var data = new PopupCommonData(
             SubTypePopup.ConnectError, UIText.Get(title), UIText.Get(content), UIText.Get(leave), UIText.Get("!!RETRY"),
             btnLeftAction: onLeave, btnRightAction: retry, showBtnClose: true, isCloseByBlurBg: true);
-        var popups = ServiceLocator.Get<IGamePopupManager>();
-        if (popups.GetCurrentPopupView is PopupCommonView { IsClosing: false, IsClosed: false } open)
-            open.FillData(data);
-        else
-            popups.ShowPopup<PopupCommonView>(data, ServiceLocator.Find<LoadingScreenView>()?.Object);
+
+        // A start that fails again behind the dialog is sent again once, and an upgrade asked for meanwhile stays on top.
+        ConnectErrorPopup.Show(data);
     }
 
     private static void BackToBase() => ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene();

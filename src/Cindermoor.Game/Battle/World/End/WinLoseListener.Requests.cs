@@ -54,10 +54,10 @@ public sealed partial class WinLoseListener
             btnRightAction: ConnectionLostRetry,
             showBtnClose: true,
             isCloseByBlurBg: true);
-        if (Popups.GetCurrentPopupView is PopupCommonView shown)
-            shown.FillData(content);
-        else
-            Popups.ShowPopupImmediately<PopupCommonView>(content);
+
+        // The one connection dialog: a second failure joins its retry, which then sends the end once, and an upgrade that
+        // the server asked for meanwhile stays the question to answer.
+        ConnectErrorPopup.Show(content);
     }
 
     public void ConnectionLostRetry() => StartRoutine(SendAgain());

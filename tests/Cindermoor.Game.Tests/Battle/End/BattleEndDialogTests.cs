@@ -1,0 +1,114 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+/// <summary>A won battle against another player whose end goes to a scripted server, with the popups and the spinner's canvas.</summary>
+public sealed class BattleEndDialogTests : BattleTest
+{
+    private const string EndCode = "104004";
+
+    private readonly FakeServer server;
+    private readonly WinLoseListener ending;
+    private readonly PlayerData player;
+
+    public BattleEndDialogTests()
+    {
+        Templates.Scan(typeof(View).Assembly);
+        Display.Resize(1280, 720);
+        Register<ScreenCanvasGroupManager>();
+        Create<ScreenManager>();
+        Register<GameQueueActionServices>();
+        server = new FakeServer(Host);
+        ServiceLocator.SetAndGet<IGamePopupManager>(new GamePopupManager(new BuiltInResourcesManager()));
+        Kit.Canvas("PopupCanvas", 100).With<CommonPopupEventListener>().Spawn();
+        Kit.Canvas("LoadingCanvas", 200, Node.Of<LoadingAnimationRef>(LoadingAnimationRef.Layout)).Spawn();
+        ServiceLocator.Get<ServerResponseUpgradeRequiredSignal>().BindSignalCommand(new ServerResponseUpgradeRequiredCommand());
+        player = SamplePlayer.Load().playerData;
+        ServiceLocator.Replace<IBattleTargetMode>(new BattleTargetMode());
+        ServiceLocator.Get<IBattleTargetMode>().TargetMode.Value = BattleTargetModeEnum.OpponentBase;
+        Create<BattleHeroesBehaviour>();
+        Contexts.gameState.ReplaceBattleMode(BattleMode.PVP);
+        ending = Node.Of<WinLoseListener>(WinLoseListener.Layout).Spawn().GetComponent<WinLoseListener>()!;
+        Step();
+    }
+
+    private static List<PopupCommonView> Waiting =>
+        [.. Cindermoor.Engine.Scenes.FindComponents<PopupCommonView>().Where(dialog => dialog.AwaitsAnswer)];
+
+    private int EndsSent => server.Requests.Where(sent => sent.Code == EndCode).DistinctBy(sent => sent.Envelope.Id).Count();
+
+    public override void Dispose()
+    {
+        server.Dispose();
+        base.Dispose();
+    }
+
+    /// <summary>
+    /// Each failure of the end asks the one question, however often the end fails behind it, and its one retry sends the
+    /// end again once: the win is counted once, and no defeat is shown for it.
+    /// </summary>
+    [Fact]
+    public void AnEndWhoseAnswerIsLostAsksOnceAndItsRetryCountsTheWinOnce()
+    {
+        var wins = player.winCount;
+        server.Answer = _ => Reply.Text(502, "");
+        Win();
+        var sent = EndsSent;
+        ending.OnConnectionLost();
+        Step(0.5);
+
+        var question = Assert.Single(Waiting);
+        Assert.Equal(UIText.Get("!!CONNECT_FAILED"), question.inputData.title);
+        Assert.True(question.btnYes.Object.ActiveInHierarchy);
+
+        server.Answer = _ => Reply.Ok(new BattleEndResponseProto { Trophy = player.Trophy + 30, League = 1, MaxLeague = 1 });
+        question.EventOk();
+        Step(0.6);
+        server.SettleUntilQuiet();
+
+        Assert.Equal(sent + 1, EndsSent);
+        Assert.Equal(wins + 1, player.winCount);
+        Assert.Empty(Waiting);
+        Assert.NotEqual(GameController.State.Lose, GameController.GameState.Value);
+    }
+
+    /// <summary>
+    /// The reload that an upgrade asks for drops the battle with the rest of the game, so it is the one question left,
+    /// whether it comes with the end's retry or before the end has failed; the end's question gives way without counting
+    /// the battle as lost.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUpgradeThatComesWithALostEndIsTheOneDialogLeft(bool upgradeFirst)
+    {
+        server.Answer = _ => Reply.Text(502, "");
+        if (upgradeFirst)
+        {
+            new ServerResponseUpgradeRequiredCommand().Start(ServerResponseUpgradeRequiredCommand.UPGRADE_BLUEPRINT);
+            Win();
+        }
+        else
+        {
+            Win();
+            server.Answer = _ => Reply.Text(426, ServerResponseUpgradeRequiredCommand.UPGRADE_BLUEPRINT);
+            Assert.Single(Waiting).EventOk();
+            Step(0.6);
+            server.SettleUntilQuiet();
+        }
+
+        Step(0.5);
+        var only = Assert.Single(Waiting);
+        Assert.Equal((ConnectErrorPopup.UpgradeTitle, "Reload"), (only.inputData.title, only.inputData.btnActionText));
+        Assert.True(only.btnAction!.Object.ActiveInHierarchy);
+        Assert.False(only.btnNo.Object.ActiveInHierarchy);
+        Assert.NotEqual(GameController.State.Lose, GameController.GameState.Value);
+    }
+
+    private void Win()
+    {
+        Contexts.gameState.ReplaceWinOrLose(BattleOutcome.Won);
+        ending.OnWinOrLose(Contexts.gameState.winOrLoseEntity!, BattleOutcome.Won);
+        server.SettleUntilQuiet();
+    }
+}
