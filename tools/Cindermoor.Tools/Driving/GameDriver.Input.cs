@@ -12,6 +12,19 @@ public sealed partial class GameDriver
 
     public void Tap(Component target) => Tap(target.Object);
 
+    /// <summary>
+    /// Taps as a player who sees a dialog come up over the control while reaching for it, and answers that first: false,
+    /// with nothing tapped, when one does.
+    /// </summary>
+    public bool TapUnlessAsked(Component target)
+    {
+        if (Reach(target.Object.Path, () => [target.Object], DefaultPatience, givesWay: true) is not { } point)
+            return false;
+
+        Tap(point);
+        return true;
+    }
+
     public void Tap(Vector2 position) => Hold(position, seconds: 0.05f);
 
     public void Hold(Vector2 position, float seconds) => Drag(position, position, seconds);

@@ -124,9 +124,27 @@ public sealed partial class GameDriver
             Describe(child.Object, depth + 1, text);
     }
 
-    private Vector2 Reach(string name, Func<IEnumerable<SceneObject>> candidates, float seconds)
+    /// <summary>
+    /// A dialog that waits for its answer in front of the target, as one about a failed request that came up while the
+    /// target was being reached; null when the target is not covered by one.
+    /// </summary>
+    public static BasePopupView? DialogOver(SceneObject target)
+    {
+        if (!target.ActiveInHierarchy || target.Transform is not RectTransform rect)
+            return null;
+
+        var dialog = EventSystem.Raycast(rect.ScreenRect.Center)?.GetComponentInParent<BasePopupView>();
+        return dialog is { AwaitsAnswer: true } && !target.Transform.IsChildOf(dialog.Transform) ? dialog : null;
+    }
+
+    private Vector2 Reach(string name, Func<IEnumerable<SceneObject>> candidates, float seconds) =>
+        Reach(name, candidates, seconds, givesWay: false)!.Value;
+
+    /// <summary>Like <see cref="Reach(string, Func{IEnumerable{SceneObject}}, float)"/>; null when it gives way to a dialog that comes up over the target.</summary>
+    private Vector2? Reach(string name, Func<IEnumerable<SceneObject>> candidates, float seconds, bool givesWay)
     {
         Vector2? point = null;
+        BasePopupView? dialog = null;
         var framesUncovered = 0;
         bool IsStillAndUncovered()
         {
@@ -144,10 +162,14 @@ public sealed partial class GameDriver
             PopupTournamentBattleStats? statistics = null;
             if (TryWaitUntil(() => IsStillAndUncovered() || framesUncovered > FramesToStopMoving
                     || (away = ScrolledAway(candidates().FirstOrDefault())) is not null
-                    || (statistics = StatisticsInTheWay(candidates())) is not null, seconds))
+                    || (statistics = StatisticsInTheWay(candidates())) is not null
+                    || (givesWay && (dialog = candidates().Select(DialogOver).FirstOrDefault(found => found is not null)) is not null),
+                    seconds))
             {
                 if (point is not null)
                     return point.Value;
+                if (dialog is not null)
+                    return null;
 
                 if (statistics is not null)
                     CloseStatistics(statistics);

@@ -34,9 +34,23 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Taps an object as a mouse does: the pointer comes to it, and presses and lets go a moment later.</summary>
-    public void Click(SceneObject target)
+    public void Click(SceneObject target) => Click(Reach(target.Path, () => [target], DefaultPatience));
+
+    /// <summary>
+    /// Clicks as a player who sees a dialog come up over the control while reaching for it, and answers that first: false,
+    /// with nothing clicked, when one does.
+    /// </summary>
+    public bool ClickUnlessAsked(SceneObject target)
     {
-        var point = Reach(target.Path, () => [target], DefaultPatience);
+        if (Reach(target.Path, () => [target], DefaultPatience, givesWay: true) is not { } point)
+            return false;
+
+        Click(point);
+        return true;
+    }
+
+    private void Click(Vector2 point)
+    {
         InputFeed.MovePointer(point);
         Step(FramesToSettle);
         InputFeed.PressPointer();

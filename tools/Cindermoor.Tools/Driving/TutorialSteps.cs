@@ -42,6 +42,10 @@ public static class TutorialSteps
 
             if (!game.TakeLesson() && !game.PlayBoardWhileNoLesson())
             {
+                // Only the player's own answer leads on from a dialog that came up over the lesson.
+                if (first is null && AskingDialog() is { } dialog)
+                    throw new JourneyException($"{dialog.Name} waits for an answer over the lessons.\n" + game.Tree());
+
                 game.Wait(0.25f);
                 deadline -= 0.25f;
             }
@@ -61,12 +65,14 @@ public static class TutorialSteps
             return true;
         }
 
+        // A dialog about a failed request comes over the lesson while the player reaches for what the lesson points at,
+        // and is answered first: nothing of the lesson is taken until it has gone.
+        if (AskingDialog() is not null)
+            return false;
+
         ShowsWhatItHoldsBack();
         if (lessons.SkipButton.Object.ActiveInHierarchy)
-        {
-            game.Tap(lessons.SkipButton);
-            return true;
-        }
+            return game.TapUnlessAsked(lessons.SkipButton);
 
         // The control is read again while it comes to rest: the lesson may point elsewhere by then, or at nothing.
         var dim = lessons.DarkMask;
@@ -78,7 +84,8 @@ public static class TutorialSteps
                     is { } forced)
                 {
                     WholeInView(forced);
-                    game.TapUnlessGone(forced);
+                    if (!game.TapUnlessGone(forced))
+                        return false;
                 }
             }
             else if (dim.Guided is var (from, to))
@@ -96,8 +103,8 @@ public static class TutorialSteps
 
         if (Highlighted() is not null)
         {
-            if (game.WaitUntilAtRest(Highlighted) is { } highlighted)
-                game.TapUnlessGone(highlighted);
+            if (game.WaitUntilAtRest(Highlighted) is { } highlighted && !game.TapUnlessGone(highlighted))
+                return false;
             game.Wait(0.3f);
             return true;
         }
@@ -148,16 +155,22 @@ public static class TutorialSteps
     /// A control that stays pointed at through its taps may go with the screen that the last tap closed, while the lesson
     /// waits for that screen to be gone. It is tapped as a mouse taps it.
     /// </summary>
-    private static void TapUnlessGone(this GameDriver game, SceneObject target)
+    /// <returns>False when a dialog came up over it first, and it was not tapped.</returns>
+    private static bool TapUnlessGone(this GameDriver game, SceneObject target)
     {
         try
         {
-            game.Click(target);
+            return game.ClickUnlessAsked(target);
         }
         catch (JourneyException) when (!target.Exists() || !target.ActiveInHierarchy)
         {
+            return true;
         }
     }
+
+    /// <summary>A dialog that waits for the player's answer in front of everything.</summary>
+    private static BasePopupView? AskingDialog() =>
+        Scenes.FindComponents<BasePopupView>().Find(popup => popup.AwaitsAnswer && popup.Object.ActiveInHierarchy);
 
     private static bool PlayBoardWhileNoLesson(this GameDriver game)
     {
