@@ -72,6 +72,28 @@ public sealed class DriverTests
         Assert.True(Time.PreciseUnscaledNow - start > 1.2, "the tap came before a person could have seen the control at rest");
     });
 
+    // A player about to tap what a lesson points at answers first a dialog that has come up over it, as one about a lost
+    // request does, rather than waiting behind it; once it has gone, the tap goes through.
+    [Fact]
+    public void ATapGivesWayToADialogThatWaitsForItsAnswerOverTheControl() => Journey.Run(Empty, game =>
+    {
+        Show(
+            Box("Skip").With<Button>(),
+            Box("Dialog").With<BasePopupView>(dialog => (dialog._needToManage, dialog.mustBeAnswered, dialog.IsClosed) = (false, true, false)));
+        var skip = game.Find("Screen/Skip")!.GetComponent<Button>()!;
+        var taps = 0;
+        skip.Clicked.AddListener(() => taps++);
+        var start = Time.PreciseUnscaledNow;
+
+        Assert.False(game.TapUnlessAsked(skip));
+        Assert.True(Time.PreciseUnscaledNow - start < 1, "the tap waited behind the dialog");
+        game.Find("Screen/Dialog")!.SetActive(false);
+        Assert.True(game.TapUnlessAsked(skip));
+        game.Wait(0.5f);
+
+        Assert.Equal(1, taps);
+    });
+
     [Theory]
     [InlineData("a tap on it reaches Screen/Cover")]
     [InlineData("Raw text key")]
