@@ -29,6 +29,12 @@ public sealed class TutorialJourneys
         .Where(card => card.lockHolder is { ActiveInHierarchy: true } && card.lockCondition is { ShownText.Length: > 0 })
         .Select(card => card.CardFeature).Order()];
 
+    /// <summary>The features of the home's cards that show a count, of rewards to claim or of quests left.</summary>
+    private static List<FeatureType> CountingCards => [.. Scenes.FindComponents<BaseUICard>()
+        .Where(card => card.Object.ActiveInHierarchy
+            && card.GetComponentsInChildren<BadgeNotification>().Any(badge => badge.Container.ActiveInHierarchy))
+        .Select(card => card.CardFeature).Order()];
+
     private static int Heroes => ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Count(hero => hero.Unlocked);
 
     /// <summary>The notices' banners, which come with the first of them.</summary>
@@ -86,6 +92,8 @@ public sealed class TutorialJourneys
                 [FeatureType.dungeon, FeatureType.Competitive, FeatureType.Challenges, FeatureType.Achievements, FeatureType.Quests,
                  FeatureType.league, FeatureType.clan, FeatureType.campaign],
                 LockedCards);
+            // A locked card counts nothing that waits behind it.
+            Assert.Empty(CountingCards.Intersect(LockedCards));
 
             // The machine's own hand waits while the lesson's points past the machine.
             game.FollowLessons(until: () => ServiceLocator.Find<TutorialEnvController>()?.DarkMask is
@@ -119,6 +127,7 @@ public sealed class TutorialJourneys
             game.WaitUntil(() => CurrentPopup is PopupClanJoinNoti { IsOpened: true }, what: "the news of the clan for beginners");
             Assert.Empty(LockedCards);
             game.WaitForHome(keepsGreetings: true);
+            Assert.Contains(FeatureType.Quests, CountingCards);
         },
         game =>
         {

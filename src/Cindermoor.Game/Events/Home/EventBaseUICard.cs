@@ -41,7 +41,7 @@ public abstract class EventBaseUICard : BaseUICard
             return;
 
         _badgeNotifier?.Dispose();
-        _badgeNotification.Object.SetActive(true);
+        _badgeNotification.Object.SetActive(!isLock.Value);
         _badgeNotifier = new BadgeNotifier(_badgeNotification, [.. EventView.CountersOf(events, _eventType)]);
     }
 
@@ -74,6 +74,23 @@ public abstract class EventBaseUICard : BaseUICard
     {
         _badgeNotifier?.Dispose();
         base.OnDestroy();
+    }
+
+    /// <summary>The counts that the card shows; a locked card shows none, as nothing behind it can be claimed or done yet.</summary>
+    protected virtual IEnumerable<BadgeNotification> Counts => [_badgeNotification];
+
+    protected override void Lock()
+    {
+        base.Lock();
+        foreach (var count in Counts)
+            count.Object.SetActive(false);
+    }
+
+    protected override void UnLock()
+    {
+        base.UnLock();
+        foreach (var count in Counts)
+            count.Object.SetActive(true);
     }
 
     /// <summary>A card of an event kind, with its badge over the corner.</summary>
@@ -114,12 +131,15 @@ public sealed class AchievementBaseUICard : EventBaseUICard
 public sealed class QuestBaseUICard : EventBaseUICard
 {
     internal Label footerText = null!;
+    internal DailyQuestHomeNotification questsLeft = null!;
 
     internal static Node Layout(QuestBaseUICard view) =>
         EventFrame(view, EventType.Quests, FeatureType.Quests, "!!QUESTS_TITLE", Tone.Confirm,
                 Footer(Kit.Number("", 20).Into(out view.footerText)))
             .Children(Node.Of<DailyQuestHomeNotification>(DailyQuestHomeNotification.Layout).Named("QuestsLeft")
-                .Size(104, 32).At(Anchor.Top, 0, -52));
+                .Size(104, 32).At(Anchor.Top, 0, -52).Into(out view.questsLeft));
+
+    protected override IEnumerable<BadgeNotification> Counts => [.. base.Counts, questsLeft];
 
     protected override void LoadOdl()
     {
