@@ -3,6 +3,9 @@ namespace Cindermoor.Game.Tests;
 /// <summary>The home's cards under the lessons of the game's own tables, for a player who has just come home from the first dungeon.</summary>
 public sealed class CardLockTests : UITest
 {
+    // The features that open as the first course ends.
+    private const string FirstSteps = "once you finish the first steps";
+
     private static readonly int[] CameHome =
         [(int)TutorialTaskName.FirstFireDungeon, (int)TutorialTaskName.FirstTimeInBase];
 
@@ -32,21 +35,22 @@ public sealed class CardLockTests : UITest
 
     private static TutorialRuleManager Rules => ServiceLocator.Get<TutorialRuleManager>();
 
-    public static TheoryData<FeatureType, TutorialTaskName> Cards => new()
+    /// <summary>Each card, the lesson that opens it, and the words of its lock that say what opens it.</summary>
+    public static TheoryData<FeatureType, TutorialTaskName, string> Cards => new()
     {
-        { FeatureType.campaign, TutorialTaskName.UnlockCampaign },
-        { FeatureType.dungeon, TutorialTaskName.UnlockDungeon },
-        { FeatureType.clan, TutorialTaskName.UnlockClan },
-        { FeatureType.league, TutorialTaskName.UnlockLeague },
-        { FeatureType.Competitive, TutorialTaskName.UnlockTuornament },
-        { FeatureType.Challenges, TutorialTaskName.UnlockChallenge },
-        { FeatureType.Quests, TutorialTaskName.UnlockDailyQuest },
-        { FeatureType.Achievements, TutorialTaskName.UnlockAchievement },
+        { FeatureType.campaign, TutorialTaskName.UnlockCampaign, "a hero has gained a level" },
+        { FeatureType.dungeon, TutorialTaskName.UnlockDungeon, FirstSteps },
+        { FeatureType.clan, TutorialTaskName.UnlockClan, FirstSteps },
+        { FeatureType.league, TutorialTaskName.UnlockLeague, FirstSteps },
+        { FeatureType.Competitive, TutorialTaskName.UnlockTuornament, FirstSteps },
+        { FeatureType.Challenges, TutorialTaskName.UnlockChallenge, FirstSteps },
+        { FeatureType.Quests, TutorialTaskName.UnlockDailyQuest, FirstSteps },
+        { FeatureType.Achievements, TutorialTaskName.UnlockAchievement, FirstSteps },
     };
 
     [Theory]
     [MemberData(nameof(Cards))]
-    public void ACardIsGreyAndSaysWhyUntilItsLessonIsDoneAndATapOnItOnlySaysSo(FeatureType feature, TutorialTaskName lesson)
+    public void ACardIsGreyAndSaysWhyUntilItsLessonIsDoneAndATapOnItOnlySaysSo(FeatureType feature, TutorialTaskName lesson, string opener)
     {
         var card = Show(feature);
 
@@ -54,6 +58,7 @@ public sealed class CardLockTests : UITest
         Assert.True(IsGrey(card));
         var reason = card.lockCondition!.Text;
         Assert.DoesNotContain("!!", UIText.Get(reason), StringComparison.Ordinal);
+        Assert.Contains(opener, UIText.Get(reason), StringComparison.Ordinal);
         card.OnSelfClick();
         Assert.Equal(0, card.Opened);
         Assert.Equal(UIText.Get(reason), toast.label.Text);
