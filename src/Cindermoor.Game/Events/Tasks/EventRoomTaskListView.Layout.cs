@@ -10,9 +10,10 @@ public sealed partial class EventRoomTaskListView
         var labels = new Label[MaxTabs];
         var badges = new SceneObject[MaxTabs];
         var tabs = Enumerable.Range(0, MaxTabs).Select(index =>
-            // A long name, such as a quest's in Vietnamese, takes two lines rather than an ellipsis.
+            // A long name, such as a quest's in Vietnamese, takes two lines rather than an ellipsis, spaced so that the marks
+            // above the second line clear the first.
             Tab.Button($"Tab{index}", "").Size(TabsWidth - 16, TabHeight)
-                .Configure<Label>(label => (labels[index], label.Wrap, label.FontSize, label.LineSpacing) = (label, true, 20, 0.9f))
+                .Configure<Label>(label => (labels[index], label.Wrap, label.FontSize, label.LineSpacing) = (label, true, 18, 1f))
                 .Children(QuestBadge(index).Inactive().Configure<RectTransform>(rect => badges[index] = rect.Object)));
         (view.tabLabels, view.questBadges) = (labels, badges);
         return Kit.Group("TaskList",
