@@ -23,7 +23,7 @@ internal static class WidgetGallery
             Node.Of<CurrencyScrollerController>(CurrencyScrollerController.Layout).Into(out CurrencyScrollerController rewards));
         yield return Wait.Seconds(0.1f);
         locked.SetLockState(true);
-        locked.lockCondition!.Text = "Finish the second level";
+        locked.lockCondition!.Text = UIText.Get("!!CONDITION_UNLOCK_DUNGEON");
         price.UpdateView(99_999, CurrencyData.GEM);
         shard.SetIcon(ServiceLocator.Get<CharacterStatDatabase>()[101]);
         rewards.PopulateData(
