@@ -63,6 +63,7 @@ public sealed class BundleTests : HostedTest
     [InlineData("packed.stamp", "folder")]
     [InlineData("odb/StandaloneLinux/hero_knight.hd", "truncated")]
     [InlineData("odb/StandaloneLinux/hero_knight.hd", "folder")]
+    [InlineData("odb/StandaloneLinux/hero_knight.hd", "garbled")]
     [InlineData("odb/StandaloneLinux/StandaloneLinux", "garbled")]
     public void ADamagedFileOfThePackedBundlesIsPackedAgain(string file, string damage)
     {
@@ -80,6 +81,54 @@ public sealed class BundleTests : HostedTest
         Assert.Equal(hash, Manifest.GetHash(Knight));
         Assert.Equal(hash, Hash128.Compute(File.ReadAllBytes(Address(Knight))));
         Assert.False(packer.Pack());
+    }
+
+    [Fact]
+    public void ABundleWhoseSizeAndTimeAreThoseItsHashWasKeptWithIsNotReadAgain()
+    {
+        var path = Address(Knight);
+        var written = File.GetLastWriteTimeUtc(path);
+        File.WriteAllBytes(path, [.. File.ReadAllBytes(path).Select(each => (byte)~each)]);
+        File.SetLastWriteTimeUtc(path, written);
+
+        Assert.False(packer.Pack());
+
+        File.SetLastWriteTimeUtc(path, written.AddSeconds(1));
+        Assert.True(packer.Pack());
+        Assert.Equal(Manifest.GetHash(Knight), Hash128.Compute(File.ReadAllBytes(path)));
+    }
+
+    /// <summary>The kept hashes only spare reading: damaged, they are ignored, and every file is hashed again.</summary>
+    [Theory]
+    [InlineData("garbled")]
+    [InlineData("truncated")]
+    [InlineData("folder")]
+    [InlineData("lying")]
+    public void DamagedHashesAreIgnoredAndWrittenAnew(string damage)
+    {
+        var hashes = Path.Combine(output, "hashes.txt");
+        var kept = File.ReadAllText(hashes);
+        var knight = Address(Knight);
+        var written = File.GetLastWriteTimeUtc(knight);
+        File.Delete(hashes);
+        if (damage == "folder")
+            Directory.CreateDirectory(hashes);
+        else
+            File.WriteAllText(hashes, damage switch
+            {
+                "garbled" => "\u0001\u00ff" + kept[3..],
+                "truncated" => kept[..(kept.IndexOf('\n', StringComparison.Ordinal) + 10)],
+                _ => kept.Replace(Manifest.GetHash(Knight).ToString(), new string('7', 32), StringComparison.Ordinal),
+            });
+
+        // A knight damaged behind the list's back is found only by hashing it.
+        File.WriteAllBytes(knight, [.. File.ReadAllBytes(knight).Select(each => (byte)~each)]);
+        File.SetLastWriteTimeUtc(knight, written);
+
+        Assert.True(packer.Pack());
+        Assert.Equal(Manifest.GetHash(Knight), Hash128.Compute(File.ReadAllBytes(knight)));
+        Assert.False(packer.Pack());
+        Assert.True(File.Exists(hashes));
     }
 
     [Fact]

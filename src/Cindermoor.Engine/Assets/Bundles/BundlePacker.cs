@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Cindermoor.Engine;
@@ -10,12 +11,18 @@ public sealed record BundleChannel(string Name, Func<string, IEnumerable<string>
 /// <summary>
 /// Packs bundles into <c>output/channel/platform/bundle</c>, with a manifest bundle named like the platform folder.
 /// A bundle holds the files of <c>content/art/bundle</c> and an entry for each recipe registered for it;
-/// a <c>dependencies.txt</c> in that folder lists the bundles it needs.
+/// a <c>dependencies.txt</c> in that folder lists the bundles it needs. The hash of each packed file is kept beside them
+/// with its size and time of writing, so that checking the output reads only the files that changed since.
 /// </summary>
 public sealed class BundlePacker(string contentFolder, string outputFolder, IReadOnlyList<BundleChannel> channels)
 {
     private const string DependenciesFile = "dependencies.txt";
     private const string StampFile = "packed.stamp";
+    private const string HashesFile = "hashes.txt";
+
+    private readonly Dictionary<string, KnownHash> known = new(StringComparer.Ordinal);
+    private readonly HashSet<string> used = new(StringComparer.Ordinal);
+    private bool hashesChanged;
 
     public static string PlatformFolder { get; } =
         OperatingSystem.IsWindows() ? "StandaloneWindows" : OperatingSystem.IsMacOS() ? "StandaloneOSX" : "StandaloneLinux";
@@ -30,6 +37,19 @@ public sealed class BundlePacker(string contentFolder, string outputFolder, IRea
 
     /// <summary>Returns false, having written nothing, when the output is up to date.</summary>
     public bool Pack()
+    {
+        ReadHashes();
+        try
+        {
+            return PackUnlessIntact();
+        }
+        finally
+        {
+            WriteHashes();
+        }
+    }
+
+    private bool PackUnlessIntact()
     {
         var sources = FindSources();
         var stamp = Stamp(sources);
@@ -62,7 +82,90 @@ public sealed class BundlePacker(string contentFolder, string outputFolder, IRea
         }
 
         return manifest.GetAllBundles().All(bundle => Path.Combine(folder, bundle) is var path
-            && File.Exists(path) && Hash128.Compute(File.ReadAllBytes(path)) == manifest.GetHash(bundle));
+            && File.Exists(path) && HashOf(path) == manifest.GetHash(bundle));
+    }
+
+    /// <summary>The kept hash while the file's size and time are those it was kept with, else the hash of its bytes.</summary>
+    private Hash128 HashOf(string path)
+    {
+        var key = KeyOfFile(path);
+        var file = new FileInfo(path);
+        if (known.TryGetValue(key, out var kept) && kept.Length == file.Length && kept.Ticks == file.LastWriteTimeUtc.Ticks)
+        {
+            used.Add(key);
+            return kept.Hash;
+        }
+
+        var hash = Hash128.Compute(File.ReadAllBytes(path));
+        Remember(path, hash);
+        return hash;
+    }
+
+    private void Remember(string path, Hash128 hash)
+    {
+        var key = KeyOfFile(path);
+        var file = new FileInfo(path);
+        known[key] = new KnownHash(file.Length, file.LastWriteTimeUtc.Ticks, hash);
+        used.Add(key);
+        hashesChanged = true;
+    }
+
+    private string KeyOfFile(string path) => Path.GetRelativePath(outputFolder, path).Replace('\\', '/');
+
+    /// <summary>A list that does not read whole is ignored: every file is then hashed again.</summary>
+    private void ReadHashes()
+    {
+        known.Clear();
+        used.Clear();
+        hashesChanged = false;
+        var path = Path.Combine(outputFolder, HashesFile);
+        string[] lines;
+        try
+        {
+            lines = File.Exists(path) ? File.ReadAllLines(path) : [];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+
+        foreach (var line in lines)
+        {
+            if (line.Split(' ', 4) is not [var hash, var length, var ticks, var name]
+                || Hash128.Parse(hash) is not { IsValid: true } parsed
+                || !long.TryParse(length, NumberStyles.None, CultureInfo.InvariantCulture, out var size)
+                || !long.TryParse(ticks, NumberStyles.None, CultureInfo.InvariantCulture, out var time))
+            {
+                known.Clear();
+                return;
+            }
+
+            known[name] = new KnownHash(size, time, parsed);
+        }
+    }
+
+    /// <summary>
+    /// Keeps the hashes of the files that this packing checked or wrote, and only those. A list that cannot be written
+    /// costs only the hashing of every file at the next check.
+    /// </summary>
+    private void WriteHashes()
+    {
+        if (!hashesChanged && used.Count == known.Count)
+            return;
+
+        var path = Path.Combine(outputFolder, HashesFile);
+        var lines = used.Order(StringComparer.Ordinal)
+            .Select(key => string.Create(CultureInfo.InvariantCulture, $"{known[key].Hash} {known[key].Length} {known[key].Ticks} {key}\n"));
+        try
+        {
+            if (Directory.Exists(path))
+                Directory.Delete(path, recursive: true);
+            SafeFile.Write(path, string.Concat(lines));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The hashes of the packed bundles could not be kept: {error.Message}");
+        }
     }
 
     private Source[] FindSources()
@@ -113,15 +216,20 @@ public sealed class BundlePacker(string contentFolder, string outputFolder, IRea
         Write(folder, manifest);
     }
 
-    private static Hash128 Write(string folder, BundleArchive archive)
+    private Hash128 Write(string folder, BundleArchive archive)
     {
         if (archive.Entries.Keys.Append(archive.Name).FirstOrDefault(name => !SafeFile.IsSafeName(name)) is { } unsafeName)
             throw new InvalidDataException($"\"{unsafeName}\" cannot be used as a name in the bundle {archive.Name}.");
 
         var bytes = archive.ToBytes();
-        SafeFile.Write(Path.Combine(folder, archive.Name), bytes);
-        return Hash128.Compute(bytes);
+        var path = Path.Combine(folder, archive.Name);
+        SafeFile.Write(path, bytes);
+        var hash = Hash128.Compute(bytes);
+        Remember(path, hash);
+        return hash;
     }
+
+    private readonly record struct KnownHash(long Length, long Ticks, Hash128 Hash);
 
     private sealed record Source(string Name, (string Entry, FileInfo Info)[] Files, string[] Recipes)
     {
