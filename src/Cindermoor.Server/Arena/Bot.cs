@@ -12,22 +12,32 @@ internal sealed record Bot(string Name, int Trophies, int TrophiesForWin, int Tr
         var (tables, random, profile) = (player.World.Tables, player.World.Random, player.Profile);
         var rules = tables["Opponent"].Get("League", profile.League);
         var names = tables["OpponentName"].Select(row => row["Name"]).Where(name => name != otherThan).ToArray();
-        var ids = tables["League"].Where(row => row.Int("Id") <= profile.League).SelectMany(row => row.Ints("HeroId")).ToArray();
-        random.Shuffle(ids);
 
         // A stronger opponent has more of everything, and pays better.
-        var strength = random.NextDouble();
-        var heroes = ids.Take(Scaled("Heroes")).Select((id, slot) =>
-            new BotHero(
-                id, slot + 1, Scaled("Level"), Math.Max(Scaled("Star"), tables["Character"].Get("Id", id).Int("BaseStar"))));
+        var heroes = SquadFor(tables, random, profile.League, out var strength);
         return new Bot(
-            names[random.Next(names.Length)], Math.Max(profile.Trophies + Scaled("TrophyLead"), 0), Scaled("Win"),
-            rules.Int("Lose"),
-            [new Cost("Gold", Scaled("Gold")), new Cost("Mana", Scaled("Mana"))], [.. heroes]);
-
-        int Scaled(string column) =>
-            (int)Math.Round(double.Lerp(rules.Ints(column, '~')[0], rules.Ints(column, '~')[^1], strength));
+            names[random.Next(names.Length)], Math.Max(profile.Trophies + Scaled(rules, "TrophyLead", strength), 0),
+            Scaled(rules, "Win", strength), rules.Int("Lose"),
+            [new Cost("Gold", Scaled(rules, "Gold", strength)), new Cost("Mana", Scaled(rules, "Mana", strength))], heroes);
     }
+
+    /// <summary>
+    /// A squad from the heroes of a league and of those below it, as many and as strong as the league's opponents at a
+    /// strength drawn from 0 to 1.
+    /// </summary>
+    public static BotHero[] SquadFor(Tables tables, Random random, int league, out double strength)
+    {
+        var rules = tables["Opponent"].Get("League", league);
+        var ids = tables["League"].Where(row => row.Int("Id") <= league).SelectMany(row => row.Ints("HeroId")).ToArray();
+        random.Shuffle(ids);
+        var drawn = strength = random.NextDouble();
+        return [.. ids.Take(Scaled(rules, "Heroes", drawn)).Select((id, slot) => new BotHero(
+            id, slot + 1, Scaled(rules, "Level", drawn),
+            Math.Max(Scaled(rules, "Star", drawn), tables["Character"].Get("Id", id).Int("BaseStar"))))];
+    }
+
+    private static int Scaled(Row rules, string column, double strength) =>
+        (int)Math.Round(double.Lerp(rules.Ints(column, '~')[0], rules.Ints(column, '~')[^1], strength));
 
     public BattleTargetDataProto Preview() => new()
     {

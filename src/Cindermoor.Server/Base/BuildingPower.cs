@@ -22,4 +22,17 @@ internal static class BuildingPower
 
         float Weight(string stat) => weights.Find("Stat", stat)?.Float("Building") ?? 0;
     }
+
+    /// <summary>The power of the player's base: all that stands on it, its defenders and heroes, and its buff.</summary>
+    public static int OfBase(Player player)
+    {
+        var (grid, tables) = (player.State<BaseGrid>(), player.World.Tables);
+        return grid.Buildings.Values.Sum(building => Of(tables, building.Id, building.Level))
+            + grid.Defenders.Values.Sum(id => OfDefender(player, id))
+            + grid.Heroes.Values.Sum(id => HeroPower.Of(player, id))
+            + (tables["BuffDefender"].Find("ID", grid.BuffId)?.Int("Power") ?? 0);
+    }
+
+    public static int OfDefender(Player player, int id) =>
+        (int)(HeroPower.Of(player, id) * player.World.Tables.Tuning.Float("DefenderPowerMultiplier", 1));
 }

@@ -91,12 +91,22 @@ internal static class ClanRules
             (info.Trophy, info.League, info.Xp) = (mate.Trophy, mate.League, mate.Xp);
             info.Status = world.Tables.Tuning.Int("HighActiveTime");
             info.LastActive = world.Now - 3600;
+            if (mate.IsBot)
+            {
+                var squad = ClanBotSquad.Of(world.Tables, mate);
+                info.Squad.Add(squad.Select(hero => hero.Id));
+                info.SquadPower = ClanBotSquad.Power(world.Tables, squad);
+            }
+
             return info;
         }
 
-        var profile = player.Profile;
-        (info.Name, info.Avatar, info.Trophy, info.League, info.Xp, info.WinCount) =
-            (profile.Name, profile.Avatar, profile.Trophies, profile.League, profile.Experience, profile.Wins);
+        // A mate's figures and squad are the ones his profile shows to anyone.
+        var profile = PublicProfile.Of(player);
+        (info.Name, info.Avatar, info.Trophy, info.League, info.Xp, info.WinCount, info.LongestStreak) =
+            (profile.Name, profile.Avatar, profile.Trophy, profile.League, profile.Xp, profile.WinCount, profile.LongestStreak);
+        info.Squad.Add(profile.Squad);
+        info.SquadPower = profile.SquadPower;
         info.LastActive = world.Now;
         info.Status = (int)Math.Min(int.MaxValue, world.Now - mate.JoinTime);
         return info;

@@ -20,15 +20,9 @@ internal sealed class PowerCheckCheatCall() : CheatCall<CheatPowerCrossCheckRequ
         }
 
         foreach (var id in grid.Defenders.Values.Distinct())
-            answer.Defender[id] = DefenderPower(call, id);
+            answer.Defender[id] = BuildingPower.OfDefender(call.Player, id);
 
-        answer.Base = grid.Buildings.Values.Sum(building => BuildingPower.Of(call.Tables, building.Id, building.Level))
-            + grid.Defenders.Values.Sum(id => DefenderPower(call, id))
-            + grid.Heroes.Values.Sum(id => HeroPower.Of(call.Player, id))
-            + (call.Tables["BuffDefender"].Find("ID", grid.BuffId)?.Int("Power") ?? 0);
+        answer.Base = BuildingPower.OfBase(call.Player);
         return answer;
     }
-
-    private static int DefenderPower(Call call, int id) =>
-        (int)(HeroPower.Of(call.Player, id) * call.Tables.Tuning.Float("DefenderPowerMultiplier", 1));
 }

@@ -50,7 +50,7 @@ internal sealed class FriendListCall() : CallHandler("117002")
             Level = tables["PlayerLevel"].Last(row => row.Int("RequiredEXP") <= profile.Xp).Int("ID"),
             League = profile.League, Trophy = profile.Trophy, WinCount = profile.WinCount, MaxWinningStreak = profile.LongestStreak,
             CollectedHeroCount = profile.HeroCount, CollectedHeroPower = profile.HeroPower, BestSquad = { profile.Squad },
-            BestSquadPower = profile.SquadPower, DefensePower = bot?.Row.Int("DefensePower") ?? profile.SquadPower,
+            BestSquadPower = profile.SquadPower, DefensePower = bot?.Row.Int("DefensePower") ?? profile.BasePower,
             LastActive = bot is null ? now : now - bot.Row.Int("ActiveAgo"),
             Block = friends.Blocked.Contains(socialId),
             SentGift = friends.SentTo.Contains(socialId) ? 1 : 0,

@@ -28,10 +28,11 @@ internal static class PublicProfile
             HeroPower = roster.Heroes.Keys.Sum(id => HeroPower.Of(player, id)),
             Squad = { squad },
             SquadPower = squad.Sum(id => HeroPower.Of(player, id)),
+            BasePower = BuildingPower.OfBase(player),
         };
     }
 
-    /// <summary>A bot member of some clan as its clan holds it, or null; a bot has no heroes or battles to show.</summary>
+    /// <summary>A bot member of some clan as its clan holds it, with the squad that its clan mates see, or null; a bot has no battles to show.</summary>
     public static ChatGetGlobalInfoResponseProto? OfClanBot(World world, string id)
     {
         foreach (var clan in ClanBook.All(world))
@@ -39,10 +40,13 @@ internal static class PublicProfile
             if (clan.Mate(id) is not { IsBot: true } bot)
                 continue;
 
+            var squad = ClanBotSquad.Of(world.Tables, bot);
+            var power = ClanBotSquad.Power(world.Tables, squad);
             return new ChatGetGlobalInfoResponseProto
             {
                 Id = bot.Id, Name = bot.Name, Avatar = bot.Avatar, Xp = bot.Xp, League = bot.League, Trophy = bot.Trophy,
                 Clan = clan.Id, ClanName = clan.Name, ClanRole = bot.Role, ClanBanner = clan.Banner,
+                Squad = { squad.Select(hero => hero.Id) }, SquadPower = power, HeroCount = squad.Length, HeroPower = power,
             };
         }
 

@@ -180,6 +180,25 @@ public sealed class ClanCallTests : ServerTest
     }
 
     [Fact]
+    public void EveryMemberShowsHisClanMatesTheSquadAndPowerThatHisProfileShows()
+    {
+        Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
+        var members = Client.Call<ClanCurrentInfoResponseProto>("008018").Member;
+        Assert.Contains(members, member => member.Id == playerId);
+
+        var stranger = Other().Client;
+        foreach (var member in members)
+        {
+            var profile = stranger.Call<ChatGetGlobalInfoResponseProto>("009004", new ChatGetGlobalInfoRequestProto { Id = member.Id });
+
+            Assert.NotEmpty(member.Squad);
+            Assert.True(member.SquadPower > 0, $"{member.Id} has a squad of no power");
+            Assert.Equal(profile.Squad, member.Squad);
+            Assert.Equal(profile.SquadPower, member.SquadPower);
+        }
+    }
+
+    [Fact]
     public void EachBotMemberOfAClanOpensAProfileOfWhatItsClanShows()
     {
         Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });

@@ -24,6 +24,18 @@ public sealed class AccountCallTests : ServerTest
     }
 
     [Fact]
+    public void AProfileShowsThePowerOfThePlayersBase()
+    {
+        var id = Client.LogIn().UserData.PlayerId;
+        var stranger = new ProbeClient(Server);
+        stranger.LogIn();
+
+        var profile = stranger.Call<ChatGetGlobalInfoResponseProto>("009004", new ChatGetGlobalInfoRequestProto { Id = id });
+
+        Assert.True(profile.BasePower > 0, "a new player's base has towers, so it has power");
+    }
+
+    [Fact]
     public void TheBotsOfTheChatRoomsOpenAProfileOfTheNameAndAvatarThatTheyChatUnder()
     {
         Client.LogIn();

@@ -102,6 +102,7 @@ public string InGameId { get; } = inGameId;
         ClanName = info.ClanName;
         ClanRole = ((ClanMemberRole)info.ClanRole).ToString();
         ClanBannerId = info.ClanBanner;
+        DefensePower = info.BasePower;
     }
 }
 

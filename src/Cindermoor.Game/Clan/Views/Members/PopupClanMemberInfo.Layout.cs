@@ -44,8 +44,13 @@ public sealed partial class PopupClanMemberInfo
     private static Node Stat(string name, Sprite icon, out Label value) =>
         Kit.Row(Kit.Icon(icon, 28), Kit.Number("", 22).Named("Value").Literal().Into(out value)).Named(name).Gap(8);
 
+    /// <summary>An officer of the player's clan, as its leader sees him.</summary>
     [Gallery("popup-clan-member", Boot = true)]
-    private static void Sample() => UIGallery.Popup<PopupClanMemberInfo>(new ClanContext().CreateClanMember(
-        "bot-hesk", "Hesk", 1120, 3, 3, 3900, ClanMemberRole.Officer, ActiveStatus.High, [101, 702, 303], 2400, 44, 7, 120, 60,
-        TimerManager.CurrentStamp - 7200, TimerManager.CurrentStamp - 86_400 * 20, 300, 2));
+    private static void Sample()
+    {
+        ClanGallery.SampleClan();
+        UIGallery.Popup<PopupClanMemberInfo>(new ClanContext().CreateClanMember(
+            "bot-hesk", "Hesk", 1120, 3, 3, 3900, ClanMemberRole.Officer, ActiveStatus.High, [101, 702, 303], 2400, 44, 7, 120, 60,
+            TimerManager.CurrentStamp - 7200, TimerManager.CurrentStamp - 86_400 * 20, 300, 2));
+    }
 }
