@@ -1,3 +1,4 @@
+using Vexhollow.Devevez.Blueprint.Proto;
 using Campaign.Model.Dynamic;
 
 namespace Cindermoor.Game.Tests;
@@ -29,6 +30,22 @@ public sealed class CampaignModelTests : GameTest
         Assert.False(forest.CheckUnlock(4, Normal, out _));
         Assert.False(forest.CheckUnlock(1, CampaignDifficulty.Hard, out _));
         Assert.Equal(1, campaign.GetClaimableMilestoneAmount("Forest", Normal));
+    }
+
+    [Fact]
+    public void AChaptersTraitLineNamesTheTraitInThePlayersLanguage()
+    {
+        ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(GameLanguage.VI, new DumpBlueprintData
+        {
+            Raw = "Key,EN\n!!CAMPAIGN_REQUIRE_TRAIT,Mang anh hùng <color={0}>{1}</color>\n!!TITLE_ROLE_Fighter,Đấu sĩ",
+        });
+        Step();
+        var overview = Node.Of<CampaignChapterOverview>(CampaignChapterOverview.Layout).Spawn()
+            .GetComponent<CampaignChapterOverview>()!;
+
+        overview.FillData("Forest");
+
+        Assert.Contains(">đấu sĩ</color>", overview.traitRequire.Text, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -16,6 +16,22 @@ public sealed class ConnectErrorPopupTests : UITest
         Assert.Same(dialog, Screens.CurrentActiveScreen);
     }
 
+    [Fact]
+    public void TheLoginErrorReadsInTheSavedLanguageBeforeAnyTextIsDownloaded()
+    {
+        SpawnSpinnersCanvas();
+        SaveData.Save("VI", SaveKeys.CURRENT_LANGUAGE_KEY);
+        ServiceLocator.Unset<ILocalizationManager>();
+
+        new LoginErrorCommand().Start();
+        Step(0.5);
+
+        var dialog = Assert.Single(Scenes.FindComponents<PopupCommonView>(), popup => popup.AwaitsAnswer);
+        Assert.Equal(
+            ("Lỗi đăng nhập", "Thoát", "Thử lại"),
+            (dialog.inputData.title, dialog.inputData.btnLeftText, dialog.inputData.btnRightText));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

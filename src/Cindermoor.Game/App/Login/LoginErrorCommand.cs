@@ -5,8 +5,10 @@ public class LoginErrorCommand : BaseCommand
 {
     private const float RetryDelay = 1;
 
-    protected virtual string PopupTitle => "LOGIN ERROR";
-    protected virtual string PopupMessage => "Unable to login, please verify your internet connection.";
+    /// <summary>Keys of texts that ship with the game, since the dialog can come before any text is downloaded.</summary>
+    protected virtual string PopupTitle => "!!LOGIN_ERROR";
+
+    protected virtual string PopupMessage => "!!LOGIN_ERROR_MESSAGE";
 
     /// <summary>Shows a dialog, or, if an error is on show already, lets its right button run the retry as well.</summary>
     public static PopupCommonView ShowErrorPopup(PopupCommonData data, Action? retry)
@@ -35,7 +37,10 @@ public class LoginErrorCommand : BaseCommand
             return;
         }
 
-        ShowErrorPopup(StartupPopups.QuitOr(PopupTitle, PopupMessage, "QUIT", "RETRY", Retry), Retry);
+        ShowErrorPopup(
+            StartupPopups.QuitOr(
+                ShippedTexts.Get(PopupTitle), ShippedTexts.Get(PopupMessage), ShippedTexts.Get("!!QUIT"), ShippedTexts.Get("!!RETRY"), Retry),
+            Retry);
     }
 
     protected virtual void Retry() => AfterRetryDelay(ServiceLocator.Get<ILoginHandler>().Login);

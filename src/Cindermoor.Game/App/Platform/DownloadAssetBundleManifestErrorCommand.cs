@@ -5,9 +5,9 @@ public sealed class DownloadAssetBundleManifestErrorCommand : LoginErrorCommand
 {
     private readonly List<Action> actions = [];
 
-    protected override string PopupTitle => "DOWNLOAD ERROR";
+    protected override string PopupTitle => "!!DOWNLOAD_ERROR";
 
-    protected override string PopupMessage => "Can't download some assets, please verify your internet connection.";
+    protected override string PopupMessage => "!!DOWNLOAD_ERROR_MESSAGE";
 
     protected override void Execute(object[] datas)
     {

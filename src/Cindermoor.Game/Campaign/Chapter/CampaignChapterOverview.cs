@@ -27,7 +27,7 @@ public sealed class CampaignChapterOverview : Component
     /// <summary>Red while the player has too few heroes of the trait and rank, as the heading says of what is still to do.</summary>
     private static string TraitLine(CampaignChapterRequirement requirement, CampaignChapterLevelBaseDifficulty? rules, int stars)
     {
-        var line = UIText.Get("!!CAMPAIGN_REQUIRE_TRAIT", requirement.TraitColour, requirement.Trait.ToLowerInvariant())
+        var line = UIText.Get("!!CAMPAIGN_REQUIRE_TRAIT", requirement.TraitColour, requirement.TraitName)
             + CampaignChapterRequirement.StarPictures(stars);
         var heroes = ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Where(hero => hero.Unlocked);
         var isMet = requirement.CheckUnlockHeroFormation(rules?.TraitHeroAmountRequire ?? 0, stars, heroes, out _);

@@ -17,6 +17,9 @@ public sealed class CampaignChapterRequirement
 
     internal string TraitColour => UIText.Get($"!!{Trait.ToUpperInvariant()}_COLOR");
 
+    /// <summary>The trait's name in the player's language, in lower case for the middle of a sentence.</summary>
+    internal string TraitName => UIText.Get($"!!TITLE_ROLE_{TraitEnum}").ToLowerInvariant();
+
     /// <summary>An empty text asks for nothing.</summary>
     public static CampaignChapterRequirement Parse(string json) =>
         json.Length == 0 ? new() : JsonSerializer.Deserialize<CampaignChapterRequirement>(json) ?? new();
@@ -55,7 +58,7 @@ public sealed class CampaignChapterRequirement
         TraitLine(UIText.Get(amount > 1 ? "!!CAMPAIGN_REQUIRE_TRAIT_MANY" : "!!CAMPAIGN_REQUIRE_TRAIT_SINGLE"), amount, star);
 
     internal string TraitLine(string format, int amount, int star) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, format, amount, TraitColour, Trait.ToLowerInvariant())
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, format, amount, TraitColour, TraitName)
         + StarPictures(star);
 
     private static bool Report(bool isMet, string key, object subject, out string message)

@@ -44,5 +44,6 @@ public partial class PopupCommonView
 
     [Gallery("popup-common-error")]
     private static void Notice() => UIGallery.Popup<PopupCommonView>(new PopupCommonData(
-        SubTypePopup.ConnectError, "LOGIN ERROR", "Unable to login, please verify your internet connection.", "QUIT", "RETRY"));
+        SubTypePopup.ConnectError, ShippedTexts.Get("!!LOGIN_ERROR"), ShippedTexts.Get("!!LOGIN_ERROR_MESSAGE"), ShippedTexts.Get("!!QUIT"),
+        ShippedTexts.Get("!!RETRY")));
 }

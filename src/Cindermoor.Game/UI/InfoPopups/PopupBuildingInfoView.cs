@@ -33,7 +33,7 @@ public sealed class PopupBuildingInfoView : BasePopupView
     {
         UIGallery.Popup<PopupBuildingInfoView>();
         var view = Scenes.FindComponent<PopupBuildingInfoView>()!;
-        (view.txtTitle.Text, view.txtDescription.Text) = ("Watchtower", "Shoots at whoever comes up the road.");
+        (view.txtTitle.Text, view.txtDescription.Text) = (UIText.Get("!!T_SNIPER_DNAME"), UIText.Get("!!T_SNIPER_DESC"));
         (view.txtSellCost.Text, view.txtUpgradeCost.Text) = ("120", "450");
     }
 }
