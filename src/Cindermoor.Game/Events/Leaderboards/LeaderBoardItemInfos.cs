@@ -6,6 +6,7 @@ public class BaseLeaderBoardItemInfo : Component
     internal Label clanName = null!;
     internal Label leaderName = null!;
     internal UserAvatar clanBanner = null!;
+    /// <summary>The row's own outline, which either kind lights for the player's row or clan.</summary>
     internal SceneObject glowFrame = null!;
     internal int lastBannerId = -1;
 
@@ -20,8 +21,7 @@ public class BaseLeaderBoardItemInfo : Component
                         Kit.Body("", 22).Named("Name").Align(Anchor.Left).Width(320).Into(out view.leaderName),
                         Kit.Caption("", 16).Named("Clan").Align(Anchor.Left).Width(320).Into(out view.clanName))
                     .Gap(0))
-            .Named(name).Gap(12)
-            .Children(Kit.Highlight().Inactive().Into(out view.glowFrame));
+            .Named(name).Gap(12);
 }
 
 /// <summary>A player's row: the avatar and name, picked out when it is the player's own.</summary>

@@ -60,7 +60,8 @@ public sealed class LeaderboardItemView : RecyclingCell
                 Node.Of<LeaderBoardItemViewClanInfo>(LeaderBoardItemViewClanInfo.Layout).Into(view.itemViewInfos),
                 Kit.Spacer(),
                 Kit.Icon(Icons.Trophy, 28),
-                Kit.Number("", 24).Named("Score").Width(120).Into(out view.score))
+                Kit.Number("", 24).Named("Score").Width(120).Into(out view.score),
+                Kit.Highlight().Fill(0).Inactive().Configure<Image>(outline => view.itemViewInfos.ForEach(info => info.glowFrame = outline.Object)))
             .AsRow(12).Pad(12, 4).Height(RowHeight);
 
     internal const float RowHeight = 72;
