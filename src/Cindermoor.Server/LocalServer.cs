@@ -14,11 +14,24 @@ public sealed class LocalServer : IDisposable
 
     public LocalServer(ServerOptions options)
     {
-        var tables = new Tables(options.ContentFolder);
+        // The tables and the records take about as long each to read, so they are read side by side.
+        var reading = Task.Run(() => new Tables(options.ContentFolder));
         this.options = options = options.ChatSecret == ""
             ? options with { ChatSecret = RandomNumberGenerator.GetHexString(32) }
             : options;
         database = new Database(options.DataFolder);
+        Tables tables;
+        try
+        {
+            tables = reading.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            // Content that cannot be read stops the server before it has begun, as it did before the records were opened.
+            database.Dispose();
+            throw;
+        }
+
         channels = new ChannelHost(options.ChatKey, options.ChatSecret, options.Failed);
         runner = new CallRunner(database, tables, options, channels.Publish);
         var calls = new CallEndpoint(runner, new Credentials(SigningKey), Switches, options);
