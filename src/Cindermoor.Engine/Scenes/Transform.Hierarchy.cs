@@ -91,6 +91,7 @@ public partial class Transform
     {
         var former = parent;
         parent = null;
+        InvalidateMatrix();
         HierarchyVersion++;
         former?.children.Remove(this);
         former?.AnnounceChildren();

@@ -10,6 +10,7 @@ public partial class Transform : Component
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 localToWorld;
+    private Quaternion rotation = Quaternion.Identity;
     private bool stale = true;
     private int changeStamp;
 
@@ -45,7 +46,15 @@ public partial class Transform : Component
 
     public Quaternion Rotation
     {
-        get => parent == null ? localRotation : parent.Rotation * localRotation;
+        get
+        {
+            if (parent == null)
+                return localRotation;
+
+            RefreshMatrix();
+            return rotation;
+        }
+
         set => LocalRotation = Quaternion.Normalize(parent == null ? value : Quaternion.Inverse(parent.Rotation) * value);
     }
 
@@ -169,6 +178,9 @@ public partial class Transform : Component
         var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
         local.Translation = LocalPosition;
         localToWorld = parent == null ? local : local * parent.LocalToWorld;
+
+        // Kept with the matrix: views read it up deep trees many times a frame.
+        rotation = parent == null ? localRotation : parent.Rotation * localRotation;
         stale = false;
         changeStamp++;
     }

@@ -126,16 +126,17 @@ public sealed partial class RectTransform : Transform
 
     internal Vector2 ScreenToLocal(Vector2 screenPoint, Camera? camera)
     {
-        var point = InverseTransformPoint(new Vector3(screenPoint, 0));
+        var point = new Vector3(screenPoint, 0);
         if (camera != null)
         {
             var ray = camera.ScreenPointToRay(screenPoint);
             var normal = Forward;
             var distance = Vector3.Dot(Position - ray.Origin, normal) / Vector3.Dot(ray.Direction, normal);
-            point = InverseTransformPoint(ray.GetPoint(distance));
+            point = ray.GetPoint(distance);
         }
 
-        return new Vector2(point.X, point.Y);
+        var local = InverseTransformPoint(point);
+        return new Vector2(local.X, local.Y);
     }
 
     internal Vector2 LocalToScreen(Vector2 localPoint, Camera? camera)

@@ -110,6 +110,32 @@ public sealed class LifecycleTests : HostedTest
     }
 
     [Fact]
+    public void AWorldRotationOnceReadFollowsEveryTurnAndMoveAboveIt()
+    {
+        var top = new Node("top").Rotation(0, 30, 0).Spawn().Transform;
+        var other = new Node("other").Rotation(45, 0, 0).Spawn().Transform;
+        var middle = new Node("middle").Rotation(0, 0, 20).Spawn().Transform;
+        var leaf = new Node("leaf").Rotation(10, 0, 0).Spawn().Transform;
+        middle.SetParent(top, worldPositionStays: false);
+        leaf.SetParent(middle, worldPositionStays: false);
+
+        (string Step, Action Act, Func<Quaternion> Expected)[] steps =
+        [
+            ("as built", () => { }, () => top.LocalRotation * middle.LocalRotation * leaf.LocalRotation),
+            ("top turns", () => top.Rotate(0, 60, 0), () => top.LocalRotation * middle.LocalRotation * leaf.LocalRotation),
+            ("middle moves", () => middle.SetParent(other, worldPositionStays: false), () => other.LocalRotation * middle.LocalRotation * leaf.LocalRotation),
+            ("middle leaves", () => middle.SetParent(null, worldPositionStays: false), () => middle.LocalRotation * leaf.LocalRotation),
+            ("leaf turns", () => leaf.LocalRotation = Quaternion.Identity, () => middle.LocalRotation),
+        ];
+        foreach (var (step, act, expected) in steps)
+        {
+            _ = leaf.Rotation;
+            act();
+            Assert.True(Quaternion.Dot(expected(), leaf.Rotation) > 0.99999f, step);
+        }
+    }
+
+    [Fact]
     public void AnIdleFrameAllocatesNothing()
     {
         for (var i = 0; i < 2000; i++)

@@ -6,8 +6,17 @@ public static class MatchService
 
     private static GameContext Game => Contexts.sharedInstance.game;
 
-    public static GameEntity? GetValidTileAtPos(Vector2Int cell) =>
-        Game.GetEntitiesWithTileBoardPos(cell).FirstOrDefault(tile => !tile.IsLeaving());
+    /// <remarks>A loop rather than a query: auto-play and match finding ask this for every step along every run.</remarks>
+    public static GameEntity? GetValidTileAtPos(Vector2Int cell)
+    {
+        foreach (var tile in Game.GetEntitiesWithTileBoardPos(cell))
+        {
+            if (!tile.IsLeaving())
+                return tile;
+        }
+
+        return null;
+    }
 
     public static bool IsMatch(GameEntity originEntity, GameEntity otherEntity) =>
         originEntity.tileElement.Value == otherEntity.tileElement.Value;

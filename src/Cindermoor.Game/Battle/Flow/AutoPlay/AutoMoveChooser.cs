@@ -14,9 +14,12 @@ public sealed class AutoMoveChooser(GameContext game)
     {
         var wheel = ServiceLocator.Get<ElementWheelDatabase>();
         var heroesOf = heroes.ToLookup(hero => hero.element.value);
+
+        // A tile's worth depends on its element alone, and every candidate weighs dozens of tiles.
+        var worths = new float?[(int)ElementType.None + 1];
         return Candidates().MaxBy(move => move.Destroyed.Sum(tile => Worth(tile.tileElement.Value)))?.Swap;
 
-        float Worth(ElementType element) =>
+        float Worth(ElementType element) => worths[(int)element] ??=
             heroesOf[element].Count() * wheel.GetMultiplierAttack(element, target.element.value) switch
             {
                 > 0 => AdvantageWeight,
