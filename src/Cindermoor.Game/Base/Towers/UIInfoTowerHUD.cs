@@ -211,6 +211,9 @@ public sealed class UIInfoTowerHUD : BasePopupView
         _ => UIText.Get(tileName == "7" ? "!!SELECT_BOSS" : "!!SELECT_HERO"),
     };
 
+    /// <summary>As wide as the upgrade, so that every caption, "DI CHUYỂN" among them, keeps the same size.</summary>
+    private const float ButtonWidth = 176;
+
     [Popup]
     internal static Node Layout(UIInfoTowerHUD view) =>
         TowerHud.Panel(view, "",
@@ -219,25 +222,25 @@ public sealed class UIInfoTowerHUD : BasePopupView
                             Kit.Button("Upgrade", Tone.Main, Kit.Column(Kit.Icon(Icons.Upgrade, 48),
                                     Kit.ButtonCaption("!!LEVEL_UP").Into(out view.txtLevelUp), CurrencyView.Price(20).Into(out view.lblUpgradeCost))
                                     .Gap(2))
-                                .Size(176, 168).OnClick(view.OnUpgradeClick)
+                                .Size(ButtonWidth, 168).OnClick(view.OnUpgradeClick)
                                 .With<BaseBuildingButtonChangeColor>()
                                 .Into(out view.upgradeColor),
-                            Kit.Icon(Icons.Alert, 32).Named("Badge").At(Anchor.TopRight).Into(out view.badge)).Size(176, 168)
+                            Kit.Icon(Icons.Alert, 32).Named("Badge").At(Anchor.TopRight).Into(out view.badge)).Size(ButtonWidth, 168)
                             .Into(out view.upgradeHolder),
                         Hold("InfoHolder", Kit.Button("Info", Tone.Neutral, Kit.Column(Kit.Icon(Icons.Info, 48), Kit.ButtonCaption("!!INFO")).Gap(4))
-                            .Size(144, 168).OnClick(view.OnInfoClick)).Into(out view.infoHolder),
+                            .Size(ButtonWidth, 168).OnClick(view.OnInfoClick)).Into(out view.infoHolder),
                         Hold("MoveHolder", Kit.Button("Move", Tone.Neutral, Kit.Column(Kit.Icon(Icons.Hand, 48), Kit.ButtonCaption("!!MOVE")).Gap(4))
-                            .Size(144, 168).OnClick(view.OnMoveClick)).Into(out view.moveHolder),
+                            .Size(ButtonWidth, 168).OnClick(view.OnMoveClick)).Into(out view.moveHolder),
                         Hold("SwapHolder", Kit.Button("Swap", Tone.Neutral, Kit.Column(Kit.Icon(Icons.Reload, 48), Kit.ButtonCaption("!!SWAP")).Gap(4))
-                            .Size(144, 168).OnClick(view.OnSwapClick)).Into(out view.swapHolder),
+                            .Size(ButtonWidth, 168).OnClick(view.OnSwapClick)).Into(out view.swapHolder),
                         Hold("ChooseHolder", Kit.Button("Choose", Tone.Confirm, Kit.Column(Kit.Icon(Icons.Person, 48), Kit.ButtonCaption("!!CHOOSE")).Gap(4))
-                            .Size(144, 168).OnClick(view.OnChooseDefenderClick)).Into(out view.chooseHolder),
+                            .Size(ButtonWidth, 168).OnClick(view.OnChooseDefenderClick)).Into(out view.chooseHolder),
                         Hold("SellHolder", Kit.Button("Sell", Tone.Warning, Kit.Column(Kit.Icon(Icons.Gold, 48), Kit.ButtonCaption("!!SELL")).Gap(4))
-                            .Size(144, 168).OnClick(view.OnSellClick)).Into(out view.sellHolder))
+                            .Size(ButtonWidth, 168).OnClick(view.OnSellClick)).Into(out view.sellHolder))
                     .Gap(16))
             .TitleInto(out view.txtTitle).ScreenId("Base:TowerInfo");
 
-    private static Node Hold(string name, Node button) => Kit.Rect(name, button).Size(144, 168);
+    private static Node Hold(string name, Node button) => Kit.Rect(name, button).Size(ButtonWidth, 168);
 
     [Gallery("hud-tower-info", Boot = true)]
     private static void Sample()
