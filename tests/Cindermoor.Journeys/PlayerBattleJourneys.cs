@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cindermoor.Engine;
 using Cindermoor.Engine.UI;
+using Cindermoor.Server;
 using Cindermoor.Tools;
 using Vexhollow.Devevez;
 
@@ -9,6 +10,7 @@ namespace Cindermoor.Journeys;
 public sealed class PlayerBattleJourneys
 {
     private const string EndOfBattle = "104004";
+    private const string KeepStreak = "104008";
 
     private static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();
 
@@ -132,6 +134,42 @@ public sealed class PlayerBattleJourneys
             game.WaitForHome();
             Assert.Equal(102, Master.listChest[Chests - 1].ChestId.Value);
         });
+
+    // The day turns while the video plays and the keep's answer is slow: meanwhile the offer cannot be taken again.
+    [Fact]
+    public void AStreakKeptByAVideoOverTheTurnOfTheDayIsKeptOnce()
+    {
+        var (streak, gems) = (0, 0);
+        Journey.Run(
+            game =>
+            {
+                FindOpponent(game);
+                Win(game);
+                game.Reach("ButtonContinue");
+                GoHome(game);
+                (streak, gems) = (Streak, Player.GetResourceValue("Gem"));
+                FindOpponent(game);
+                Surrender(game);
+
+                game.Server.Switches.Spoiler = code => code == KeepStreak ? ReplyFault.Delayed : null;
+                game.Tap("ButtonKeepStreak");
+                game.Tap("PopupAdsOrGemOption/WatchAd");
+                game.Advance(TimeSpan.FromHours(10));
+                game.WaitUntil(() => game.Server.Switches.Requests.Contains(KeepStreak));
+                Assert.False(game.CanTap("ButtonKeepStreak"));
+                game.WaitUntilGone("ButtonKeepStreak");
+                game.Server.Switches.Spoiler = null;
+
+                Assert.Single(game.Server.Switches.Requests, KeepStreak);
+                Assert.Equal((streak, gems), (Streak, Player.GetResourceValue("Gem")));
+                GoHome(game);
+            },
+            game =>
+            {
+                game.WaitForHome();
+                Assert.Equal((streak, gems), (Streak, Player.GetResourceValue("Gem")));
+            });
+    }
 
     [Fact]
     public void AWinWithoutAChestDoesNotAskForAFreeSlot() => Journey.Run(game =>

@@ -2,6 +2,12 @@ namespace Cindermoor.Server;
 
 internal sealed class KeepStreakCall() : CallHandler<BattleKeepStreakRequestProto>("104008")
 {
+    /// <summary>
+    /// The code, inside a 200, of a keep for a streak that is back already: a retry after a lost answer, or a second keep
+    /// for the same defeat. Nothing more is paid for it, and the client charges nothing for it either.
+    /// </summary>
+    public const int AlreadyKept = 1;
+
     private const string OfferId = "keep_winning_streak";
 
     protected override IMessage? Handle(Call call, BattleKeepStreakRequestProto request)
@@ -9,9 +15,11 @@ internal sealed class KeepStreakCall() : CallHandler<BattleKeepStreakRequestProt
         var arena = call.Player.State<Arena>();
         Refusal.Unless(arena.LostStreak > 0, "No streak has just been lost.");
 
-        // The streak is back already when this is a retry after a lost answer, which costs nothing more.
         if (arena.Streak == arena.LostStreak)
+        {
+            call.Reply.Code = AlreadyKept;
             return null;
+        }
 
         if (request.UseCurrency)
             call.Player.Wallet.Pay(Cost.Parse(call.Tables["RewardAds"].Get("Id", OfferId)["AlternativeCurrency"]));

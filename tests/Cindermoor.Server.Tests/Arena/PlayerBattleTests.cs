@@ -42,19 +42,27 @@ public sealed class PlayerBattleTests : ServerTest
         Assert.NotEqual(0, Client.Send("104004", new BattleEndRequestProto { Win = true }).Code);
     }
 
-    [Fact]
-    public void ALostStreakIsBoughtBackOnce()
+    // A second keep, as from a popup shown again while the first was answered, is told that the streak is back already.
+    [Theory]
+    [InlineData(true, true, 140, 0)]
+    [InlineData(false, true, 150, 1)]
+    [InlineData(false, false, 150, 1)]
+    [InlineData(true, false, 140, 0)]
+    public void ALostStreakIsBoughtBackOnce(bool firstPays, bool secondPays, int gems, int videos)
     {
-        var keep = new BattleKeepStreakRequestProto { UseCurrency = true };
         Fight(win: true);
-        Assert.NotEqual(0, Client.Send("104008", keep).Code);
+        Assert.NotEqual(0, Client.Send("104008", new BattleKeepStreakRequestProto { UseCurrency = true }).Code);
 
         Assert.Equal(0, Fight(win: false).Streak);
-        Client.Send("104008", keep);
-        Client.Send("104008", keep);
+        Assert.Equal(0, Client.Send("104008", new BattleKeepStreakRequestProto { UseCurrency = firstPays }).Code);
+        Clock += TimeSpan.FromHours(10);
+        var again = Client.Send("104008", new BattleKeepStreakRequestProto { UseCurrency = secondPays });
 
         var session = Client.LogIn(playerId);
-        Assert.Equal((1, 140), (session.Battle.Streak, session.UserResource.Single(held => held.Name == "Gem").Amount));
+        Assert.Equal(
+            (KeepStreakCall.AlreadyKept, 1, gems, videos),
+            (again.Code, session.Battle.Streak, session.UserResource.Single(held => held.Name == "Gem").Amount,
+                session.Ads.SingleOrDefault(offer => offer.Id == "keep_winning_streak")?.Watched ?? 0));
     }
 
     [Fact]

@@ -52,11 +52,14 @@ public sealed class PreparationTests : GameTest
         Assert.Equal(1 - reach.Max(), reach.Min(), 0.1f);
     }
 
-    [Fact]
-    public void AskingTwiceForALostStreakPaysOnce()
+    // A streak that the server had brought back already costs nothing more, and comes back on this side too.
+    [Theory]
+    [InlineData(0, 90)]
+    [InlineData(BattleKeepWinningStreakAPIHandler.AlreadyKept, 100)]
+    public void AskingTwiceForALostStreakPaysOnce(int code, int gems)
     {
         using var server = new FakeServer(Host);
-        server.Answer = _ => Reply.Ok();
+        server.Answer = _ => Reply.Error(code, status: 200);
         Create<GoogleSingleAdService>();
         Step();
         SamplePlayer.Ensure<AdsController>().LoadAdsLoginData(SamplePlayer.State());
@@ -69,6 +72,6 @@ public sealed class PreparationTests : GameTest
         handler.SendRaw(true);
         server.Settle();
 
-        Assert.Equal((4, 90), (streaks.WinningStreak, master.playerData.GetResourceValue("Gem")));
+        Assert.Equal((4, gems), (streaks.WinningStreak, master.playerData.GetResourceValue("Gem")));
     }
 }

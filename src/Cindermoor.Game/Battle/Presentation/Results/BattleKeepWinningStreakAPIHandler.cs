@@ -8,20 +8,36 @@ namespace Vexhollow.Devevez;
 [GameAPI("104008")]
 public class BattleKeepWinningStreakAPIHandler : BasePlatformAPIHandler
 {
+    /// <summary>
+    /// The code, inside a success, of a streak that the server had brought back already, for which it took nothing more.
+    /// </summary>
+    public const int AlreadyKept = 1;
+
     private bool isWatchAds;
     private bool isWaiting;
+
+    /// <summary>The streak that the request in flight brings back.</summary>
+    private int keeping;
+
+    private static WinningStreakManager Streaks => ServiceLocator.Get<WinningStreakManager>();
 
     public override bool IsAttemptRetryWhenDisconnected => isWatchAds;
 
     public override int TotalRetry => isWatchAds ? 3 : 1;
 
-    /// <summary>One request at a time: a second success would charge again and swap the streak back to 0.</summary>
+    /// <summary>Whether a streak has just been lost and no request to bring it back is on its way.</summary>
+    public bool CanKeep => !isWaiting && Streaks is { WinningStreak: 0, WinningStreakLast: > 0 };
+
+    /// <summary>One request at a time, and only for a streak that is lost: a second one would charge again.</summary>
     public override BasePlatformAPIHandler SendRaw(params object[] data)
     {
-        if (isWaiting)
+        if (!CanKeep)
+        {
+            Log.Info("BattleKeepWinningStreakAPIHandler: no lost streak to keep, or one is being kept");
             return this;
+        }
 
-        (isWaiting, isWatchAds) = (true, !(bool)data[0]);
+        (isWaiting, isWatchAds, keeping) = (true, !(bool)data[0], Streaks.WinningStreakLast);
         return base.SendRaw(data);
     }
 
@@ -38,7 +54,11 @@ public class BattleKeepWinningStreakAPIHandler : BasePlatformAPIHandler
     {
         isWaiting = false;
         var adverts = ServiceLocator.Get<AdsController>();
-        if (isWatchAds)
+        if (response.Code == AlreadyKept)
+        {
+            Log.Info("BattleKeepWinningStreakAPIHandler: the streak was back already, nothing was paid");
+        }
+        else if (isWatchAds)
         {
             adverts.OnWatchAdSuccess(AdsKey.KEEP_WINNING_STREAK);
         }
@@ -49,8 +69,8 @@ public class BattleKeepWinningStreakAPIHandler : BasePlatformAPIHandler
         }
 
         Log.Info("BattleKeepWinningStreakAPIHandler request success");
-        var streaks = ServiceLocator.Get<WinningStreakManager>();
-        streaks.UpdateWinningStreak(streaks.WinningStreakLast);
+        if (Streaks.WinningStreak != keeping)
+            Streaks.UpdateWinningStreak(keeping);
         ServiceLocator.Find<BattleKeepWinningStreakSignal>()?.Dispatch();
     }
 

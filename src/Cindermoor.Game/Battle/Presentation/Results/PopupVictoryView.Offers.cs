@@ -9,7 +9,16 @@ public partial class PopupVictoryView
     private int currentChestId;
     private bool fullChestSlots;
 
+    /// <summary>From the player's choice of a way to keep the streak until it is refused or given up; kept once it is back.</summary>
+    private bool isKeepingStreak;
+
+    /// <summary>The request handler once this popup has sent it, and listens to its refusals.</summary>
+    private BattleKeepWinningStreakAPIHandler? streakKeeper;
+
     private static ChestDatabase Chests => ServiceLocator.Get<ChestDatabase>();
+
+    private static BattleKeepWinningStreakAPIHandler StreakKeeper =>
+        ServiceLocatorLazy.Instance.Resolve<BattleKeepWinningStreakAPIHandler>();
 
     /// <param name="chestId">Below 1 for no chest.</param>
     public void UpdateChestIcon(int chestId, int chestSlotIndex) =>
@@ -70,6 +79,9 @@ public partial class PopupVictoryView
 
     public void OnClickWatchAdsKeepWs()
     {
+        if (isKeepingStreak)
+            return;
+
         var offer = ServiceLocator.Get<AdsController>().GetAdsData(AdsKey.KEEP_WINNING_STREAK)!;
         Popups.ShowPopup<PopupAdsOrGemOption>(new AdsOrGemPopupData(
             UIText.Get("!!KEEP_WINNING_STREAK_GENERIC", Streaks.WinningStreakLast), UIText.Get("!!ADS_OR_GEM_CONTENT"),
@@ -77,9 +89,23 @@ public partial class PopupVictoryView
             OnKeepWinningStreakByCurrency));
     }
 
-    public void OnKeepWinningStreakByAds() => ShowVideo(AdsKey.KEEP_WINNING_STREAK, () => RequestStreakBack(useCurrency: false));
+    /// <summary>The offer waits while the video plays and its request is answered, and comes back if either fails.</summary>
+    public void OnKeepWinningStreakByAds()
+    {
+        if (!StartKeepingStreak())
+            return;
 
-    public void OnKeepWinningStreakByCurrency() => RequestStreakBack(useCurrency: true);
+        var shown = ShowVideo(
+            AdsKey.KEEP_WINNING_STREAK, () => RequestStreakBack(useCurrency: false), () => SetKeepingStreak(false));
+        if (!shown)
+            SetKeepingStreak(false);
+    }
+
+    public void OnKeepWinningStreakByCurrency()
+    {
+        if (StartKeepingStreak())
+            RequestStreakBack(useCurrency: true);
+    }
 
     public void OnKeepWinningStreak()
     {
@@ -88,23 +114,59 @@ public partial class PopupVictoryView
         SetWatchAdsKeepWinningStreak(false);
     }
 
-    private static void RequestStreakBack(bool useCurrency) =>
-        ServiceLocatorLazy.Instance.Resolve<BattleKeepWinningStreakAPIHandler>().SendRaw(useCurrency);
+    private void RequestStreakBack(bool useCurrency)
+    {
+        if (streakKeeper == null)
+        {
+            streakKeeper = StreakKeeper;
+            streakKeeper.OnRequestFailedListener(OnKeepStreakRefused);
+        }
 
-    private static void ShowVideo(AdsKey key, Action onFinished)
+        streakKeeper.SendRaw(useCurrency);
+    }
+
+    /// <returns>Whether a video is shown.</returns>
+    private static bool ShowVideo(AdsKey key, Action onFinished, Action? onMissed = null)
     {
         var toast = ServiceLocator.Get<ToastMessage>();
         if (ServiceLocator.Find<IAdService>() is not { } adverts || !adverts.HasVideoAds(key))
         {
             toast.ShowMessage("!!FAIL_TO_GET_VIDEO");
-            return;
+            return false;
         }
 
-        adverts.OnVideoFailed(_ => toast.ShowMessage("!!NO_ADS_VIDEO_AVAILABLE"))
-            .OnVideoSkipped(_ => Log.Info($"The video for {key} was skipped"))
+        adverts.OnVideoFailed(_ =>
+            {
+                toast.ShowMessage("!!NO_ADS_VIDEO_AVAILABLE");
+                onMissed?.Invoke();
+            })
+            .OnVideoSkipped(_ =>
+            {
+                Log.Info($"The video for {key} was skipped");
+                onMissed?.Invoke();
+            })
             .OnVideoFinished(_ => onFinished())
             .ShowVideoAds(key);
+        return true;
     }
+
+    /// <summary>False when a keep is under way or done, or the handler has none to make.</summary>
+    private bool StartKeepingStreak()
+    {
+        if (isKeepingStreak || !StreakKeeper.CanKeep)
+            return false;
+
+        SetKeepingStreak(true);
+        return true;
+    }
+
+    private void SetKeepingStreak(bool isUnderWay)
+    {
+        isKeepingStreak = isUnderWay;
+        KeepWinningStreak.GetComponent<Button>()!.Interactable = !isUnderWay;
+    }
+
+    private void OnKeepStreakRefused(BasePlatformAPIHandler handler, int code) => SetKeepingStreak(false);
 
     private void ShowChestAsWaiting(bool isWaiting)
     {

@@ -172,6 +172,7 @@ public partial class PopupVictoryView : BasePopupView
     {
         base.OnDestroy();
         ServiceLocator.Find<BattleKeepWinningStreakSignal>()?.RemoveListener(OnKeepWinningStreak);
+        streakKeeper?.RemoveRequestFailedListener(OnKeepStreakRefused);
         ServiceLocator.Find<BattleUpgradeChestSignal>()?.RemoveListener(OnBattleUpgradeChest);
         ServiceLocator.Find<ChestSlotFreeSignal>()?.RemoveListener(OnChestSlotFree);
     }
