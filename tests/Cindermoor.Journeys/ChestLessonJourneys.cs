@@ -78,6 +78,30 @@ public sealed class ChestLessonJourneys
             });
     }
 
+    // Back the next day in the middle of the first chest's lesson, the player finds the day's gifts once the lessons at
+    // home are over: the calendar that opens by itself at login waits for them rather than coming up between two taps.
+    [Fact]
+    public void TheNextDaysGiftsWaitForTheLessonsAtHome() => Journey.Run(
+        NewPlayer with { TimeBetweenLegs = TimeSpan.FromHours(13) },
+        game => game.FollowLessons(until: () => Running(TutorialStepName.UnlockChest1)),
+        game =>
+        {
+            game.FollowLessons(until: () =>
+            {
+                Assert.False(ServiceLocator.Find<IGamePopupManager>()?.GetCurrentPopupView is PopupLoginReward
+                    && ServiceLocator.Find<TutorialStepController>()?.curTutorialStep is { } step && step.Location != "Base:LoginReward",
+                    "the day's gifts came up in the middle of a lesson");
+                return TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE);
+            });
+
+            // The last words tell of the clan for beginners, and the gifts follow.
+            game.WaitUntil(() => ServiceLocator.Find<IGamePopupManager>()?.GetCurrentPopupView is PopupClanJoinNoti { IsOpened: true },
+                what: "the news of the clan for beginners");
+            game.Tap(ServiceLocator.Get<IGamePopupManager>().GetCurrentPopupView!.Transform.Find("Frame/Close")!.Object);
+            game.WaitUntil(() => ServiceLocator.Find<IGamePopupManager>()?.GetCurrentPopupView is PopupLoginReward { IsOpened: true },
+                what: "the day's gifts");
+        });
+
     public enum KillPoint
     {
         PopupShown,

@@ -117,8 +117,16 @@ public sealed class CalendarsController : IDisposable
             return;
         }
 
-        GameQueueActionContext.AddPopupToQueueAction<PopupLoginReward>(PopupActionId, "Base:Main").SetDelay(0.5f).SetState(ActiveCalendars);
+        GameQueueActionContext.AddPopupToQueueAction<PopupLoginReward>(PopupActionId, "Base:Main").SetDelay(0.5f).SetState(ActiveCalendars)
+            .SetHoldWhile(static () => IsLessonAtHome);
     }
+
+    /// <summary>
+    /// A lesson runs at home or is on its way to its next screen: the day's gifts, which open by themselves, wait until it
+    /// is over rather than come up between its taps, unless the lesson is the one about them.
+    /// </summary>
+    private static bool IsLessonAtHome =>
+        ServiceLocator.Find<TutorialTaskController>()?.LessonLocationAhead is { } lesson && lesson != "Base:LoginReward";
 
     private void ArmTimers(IEnumerable<long> cycles)
     {

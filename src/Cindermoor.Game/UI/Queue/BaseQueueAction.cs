@@ -17,6 +17,9 @@ public interface IGameQueueAction
     /// <summary>Seconds from its turn to its start.</summary>
     float delay { get; }
 
+    /// <summary>While it answers true, the action is passed over and those behind it may go first; none when never held.</summary>
+    Func<bool>? holdWhile { get; }
+
     bool isExecuting { get; }
 
     Signal<IGameQueueAction> OnExecute { get; }
@@ -34,6 +37,8 @@ public interface IGameQueueAction
     IGameQueueAction SetDelay(float time);
 
     IGameQueueAction SetDependActions(params string[] dependActions);
+
+    IGameQueueAction SetHoldWhile(Func<bool> hold);
 }
 
 public class BaseQueueAction(string actionId, string location) : IGameQueueAction
@@ -47,6 +52,8 @@ public class BaseQueueAction(string actionId, string location) : IGameQueueActio
     public object? state { get; private set; }
 
     public float delay { get; private set; } = -1;
+
+    public Func<bool>? holdWhile { get; private set; }
 
     public bool isExecuting { get; private set; }
 
@@ -71,6 +78,12 @@ public class BaseQueueAction(string actionId, string location) : IGameQueueActio
     public virtual IGameQueueAction SetDependActions(params string[] dependActions)
     {
         this.dependActions = dependActions;
+        return this;
+    }
+
+    public IGameQueueAction SetHoldWhile(Func<bool> hold)
+    {
+        holdWhile = hold;
         return this;
     }
 

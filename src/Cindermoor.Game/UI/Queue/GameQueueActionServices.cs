@@ -7,6 +7,7 @@ public sealed class GameQueueActionServices : IDisposable
     private readonly HashSet<string> trackUnCompleteActions = [];
     private readonly ScreenManager _screenManager = ServiceLocator.Get<ScreenManager>();
     private Routine? pendingStart;
+    private Routine? heldWatch;
     private string? curLocation;
     private bool isDequeuing;
 
@@ -70,6 +71,8 @@ public sealed class GameQueueActionServices : IDisposable
         curLocation = screen.ScreenId;
         var list = ActionsAt(curLocation);
         isDequeuing = list.Count > 0;
+        heldWatch?.Stop();
+        heldWatch = null;
         pendingStart?.Stop();
         pendingStart = isDequeuing ? Routine.Start(DequeueNextFrame(list)) : null;
     }
@@ -91,7 +94,10 @@ public sealed class GameQueueActionServices : IDisposable
         }
 
         if (list.Find(action => action.isExecuting || IsReady(action)) is not { isExecuting: false } next)
+        {
+            WatchHeld(list);
             return;
+        }
 
         // A closing popup both uncovers the screen and completes its action; that must start one action, not two.
         pendingStart?.Stop();
@@ -106,6 +112,29 @@ public sealed class GameQueueActionServices : IDisposable
         next.Execute();
     }
 
+    /// <summary>
+    /// Nothing may start, and an action is held back by a condition of its own: the queue goes on once that condition lets
+    /// it go, or once another action that comes in meanwhile is ready, since no completion would wake it.
+    /// </summary>
+    private void WatchHeld(List<IGameQueueAction> list)
+    {
+        if (heldWatch is { IsRunning: true } || list.Exists(action => action.isExecuting) || !list.Exists(IsHeld))
+            return;
+
+        heldWatch = Routine.Start(WaitForReady(list));
+    }
+
+    private IEnumerator WaitForReady(List<IGameQueueAction> list)
+    {
+        var location = curLocation;
+        yield return Wait.Until(() => list.Exists(action => action.isExecuting || IsReady(action)));
+        heldWatch = null;
+        if (location == curLocation)
+            Dequeue(list);
+    }
+
+    private bool IsHeld(IGameQueueAction action) => action.holdWhile?.Invoke() == true;
+
     private bool IsReady(IGameQueueAction action) =>
-        action.location == curLocation && !trackUnCompleteActions.Overlaps(action.dependActions ?? []);
+        action.location == curLocation && !trackUnCompleteActions.Overlaps(action.dependActions ?? []) && !IsHeld(action);
 }
