@@ -58,6 +58,25 @@ public sealed class ScreenTests : UITest
         Assert.Equal(["new", "tween", "last"], ran);
     }
 
+    // An action held by a condition of its own lets the ones behind it go first, those that come later too, and starts
+    // by itself once the condition lets it go.
+    [Fact]
+    public void AHeldActionLetsTheRestGoFirstAndStartsWhenReleased()
+    {
+        var (ran, held) = (new List<string>(), true);
+        Show<BaseScreen>("Shop", 10);
+        GameQueueActionContext.AddCommonActionToQueueAction(_ => ran.Add("gifts"), "gifts", "Shop").SetHoldWhile(() => held);
+        GameQueueActionContext.AddCommonActionToQueueAction(_ => ran.Add("lesson"), "lesson", "Shop");
+        Step(1);
+        GameQueueActionContext.AddCommonActionToQueueAction(_ => ran.Add("next lesson"), "next", "Shop");
+        Step(1);
+        Assert.Equal(["lesson", "next lesson"], ran);
+
+        held = false;
+        Step(1);
+        Assert.Equal(["lesson", "next lesson", "gifts"], ran);
+    }
+
     private static T Show<T>(string id, int order) where T : Screen, new() =>
         Kit.Canvas(id, order, Kit.Group(id).With<T>().ScreenId(id)).Spawn().GetComponentInChildren<T>()!;
 
