@@ -43,7 +43,11 @@ public partial class PopupCommonView
     }
 
     [Gallery("popup-common-error")]
-    private static void Notice() => UIGallery.Popup<PopupCommonView>(new PopupCommonData(
-        SubTypePopup.ConnectError, ShippedTexts.Get("!!LOGIN_ERROR"), ShippedTexts.Get("!!LOGIN_ERROR_MESSAGE"), ShippedTexts.Get("!!QUIT"),
-        ShippedTexts.Get("!!RETRY")));
+    private static void Notice()
+    {
+        UIGallery.SetUp();
+        UIGallery.Popup<PopupCommonView>(new PopupCommonData(
+            SubTypePopup.ConnectError, ShippedTexts.Get("!!LOGIN_ERROR"), ShippedTexts.Get("!!LOGIN_ERROR_MESSAGE"),
+            ShippedTexts.Get("!!QUIT"), ShippedTexts.Get("!!RETRY")));
+    }
 }

@@ -8,7 +8,7 @@ public sealed partial class PopupClanMemberInfo
                 Kit.Close().OnClick(view.CloseMe),
                 Kit.Row(
                         Kit.Column(
-                                Node.Of<UserAvatar>(UserAvatar.Layout).Size(112).Into(out view.imgAvatar),
+                                Node.Of<UserAvatar>(UserAvatar.Layout).Size(88).Into(out view.imgAvatar),
                                 Kit.Caption().Named("Level").Into(out view.txtLevel))
                             .Gap(4),
                         Kit.Column(
@@ -21,10 +21,10 @@ public sealed partial class PopupClanMemberInfo
                                         Kit.Caption().Named("ClanId").Literal().Into(out view.clanId))
                                     .Gap(8))
                             .Gap(4).Align(Anchor.Left).Width(420),
-                        Kit.Column(Kit.Icon(null, 72).Named("League").Into(out view.leagueIcon), Kit.Caption().Named("LeagueTier").Into(out view.txtLeagueTier)))
+                        Kit.Column(Kit.Icon(null, 64).Named("League").Into(out view.leagueIcon), Kit.Caption().Named("LeagueTier").Into(out view.txtLeagueTier)))
                     .Gap(20),
                 Kit.Well(
-                        Kit.Grid(200, 48, 4,
+                        Kit.Grid(140, 48, 6,
                             Stat("Trophies", Icons.Trophy, out view.txtTrophiesPoint),
                             Stat("Wins", Icons.Swords, out view.txtWinAmount),
                             Stat("Streak", Icons.Bolt, out view.txtLongestWinstreak),

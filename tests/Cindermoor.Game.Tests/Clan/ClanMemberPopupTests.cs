@@ -1,0 +1,36 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The popup of one member of the player's clan.</summary>
+public sealed class ClanMemberPopupTests : UITest
+{
+    // The leader sees the most: every management button beside the member's figures and squad, and still the whole
+    // dialog, its title's ribbon too, within the screen.
+    [Fact]
+    public void AsTheLeaderSeesItWithEveryButtonTheWholeDialogIsOnTheScreen()
+    {
+        var clan = SeatPlayerInClan();
+        ServiceLocator.SetAndGet(new ClanController());
+        clan.Init(new ClanProto
+        {
+            Id = "c1", Name = "Moor", ClanType = ClanType.Normal,
+            Members =
+            [
+                new() { Id = "me", Name = "me", MemberRole = ClanMemberRole.Leader },
+                new() { Id = "hesk", Name = "Hesk", MemberRole = ClanMemberRole.Officer, BestSquad = [101, 702, 303], SquadPower = 2400 },
+            ],
+        });
+        var popup = Place<PopupClanMemberInfo>(_ => Node.Of<PopupClanMemberInfo>(PopupClanMemberInfo.Layout).Inactive());
+
+        Popups.ShowPopup<PopupClanMemberInfo>(clan.GetMemberInfoById("hesk")!);
+        Step(1);
+
+        Assert.True(popup.btnKick.Object.ActiveInHierarchy && popup.btnDemote.Object.ActiveInHierarchy);
+        Assert.All(
+            popup.GetComponentsInChildren<RectTransform>().Where(part => part.Object.ActiveInHierarchy),
+            part => Assert.True(
+                part.ScreenRect is { YMin: >= 0, YMax: <= 720, XMin: >= 0, XMax: <= 1280 },
+                $"{part.Object.Name} at {part.ScreenRect} leaves the screen"));
+    }
+}
