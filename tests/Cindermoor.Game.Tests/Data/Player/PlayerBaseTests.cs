@@ -1,3 +1,4 @@
+using Vexhollow.Devevez.Blueprint.Proto;
 using Vexhollow.Devevez.Model.Proto;
 using static Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types.BaseProto.Types;
 
@@ -35,5 +36,17 @@ public sealed class PlayerBaseTests : GameTest
         Assert.Equal(20 + 10, player.GetCapacityResource("Food"));
         Assert.Equal(277, player.GetTimeStateCurrency("Food")!.GenerateResourceDuration);
         Assert.Equal("7.5%", windmill.CurBuildingEffect!.GetEffectData().GetEffectDesc());
+    }
+
+    [Fact]
+    public void AProductionRateNamesItsUnitOfTimeInThePlayersLanguage()
+    {
+        var produce = new BuildingEffectProduceData(KingdomBuildingEffectType.Produce, ResourceType.Gold, "500-20-Hour");
+        Assert.Equal("20/Hour", produce.GetEffectDesc());
+
+        ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(GameLanguage.VI, new DumpBlueprintData { Raw = "Key,EN\n!!PER_HOUR,{0}/Giờ" });
+        Step();
+
+        Assert.Equal("20/Giờ", produce.GetEffectDesc());
     }
 }

@@ -46,6 +46,7 @@ public sealed class BuildingEffectProduceData : BaseBuildingEffectTypeData<strin
 
     public float AmountPerSecond => GenerateTimeUnit == 0 ? 0 : OneTimeGenerateAmount / (int)GenerateTimeUnit;
 
-    public override string GetEffectDesc() =>
-        string.Create(CultureInfo.InvariantCulture, $"{OneTimeGenerateAmount}/{GenerateTimeUnit}");
+    /// <summary>The amount for each unit of time, such as "20/Hour", in the player's language.</summary>
+    public override string GetEffectDesc() => UIText.Get(
+        $"!!PER_{GenerateTimeUnit.ToString().ToUpperInvariant()}", OneTimeGenerateAmount.ToString(CultureInfo.InvariantCulture));
 }
