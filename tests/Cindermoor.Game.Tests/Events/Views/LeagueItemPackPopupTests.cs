@@ -1,3 +1,5 @@
+using Vexhollow.Devevez.Blueprint.Proto;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class LeagueItemPackPopupTests : UITest
@@ -17,6 +19,17 @@ public sealed class LeagueItemPackPopupTests : UITest
     [InlineData("", "")]
     public void APoolsCodeNameReadsAsWords(string codeName, string shown) =>
         Assert.Equal(shown, LeagueItemPackPopupView.SpacedName(codeName));
+
+    [Fact]
+    public void APoolIsNamedInThePlayersLanguageOrByItsCodeNameWhereNoTextNamesIt()
+    {
+        ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(
+            GameLanguage.VI, new DumpBlueprintData { Raw = "Key,EN\n!!POOL_CommonBasics,Cơ bản thường" });
+        Step();
+
+        Assert.Equal(
+            ("Cơ bản thường", "Gold Pack"), (LeagueItemPackPopupView.PoolName("CommonBasics"), LeagueItemPackPopupView.PoolName("GoldPack")));
+    }
 
     [Fact]
     public void APoolShowsATileForEachRewardAndARefillReplacesThem()

@@ -48,7 +48,7 @@ public sealed partial class PopupRunePowerUp : BasePopupView
         {
             if (count == positionStat && level > currLevel)
             {
-                return level == currLevel + 1 ? UIText.Get("!!NEXT_LEVEL") : string.Format(CultureInfo.InvariantCulture, "Lvl {0}", level);
+                return level == currLevel + 1 ? UIText.Get("!!NEXT_LEVEL") : UIText.Get("!!RUNE_LOCK_LEVEL", level);
             }
         }
 

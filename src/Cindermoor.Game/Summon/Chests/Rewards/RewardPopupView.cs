@@ -50,7 +50,7 @@ public sealed class RewardPopupView : BasePopupView, IRecyclingListSource
 
         Rewards.Clear();
         GetRewardInfos(reward, Rewards);
-        txtTitle.Text = "CHEST ITEMS";
+        txtTitle.Text = UIText.Get("!!CHEST_ITEMS");
         if (rewardPopupItemPrefab.Exists())
         {
             Reload(rewardPopupItemPrefab.Object);
