@@ -53,6 +53,6 @@ public sealed class PopupSellConfirm : BasePopupView
     [Gallery("popup-sell-tower", Boot = true)]
     private static void Sample() => UIGallery.Popup<PopupSellConfirm>(new object[]
     {
-        new List<Cost> { new(270, CurrencyData.GOLD), new(90, CurrencyData.MANA) }, "Sniper Tower", 3, 1343,
+        new List<Cost> { new(270, CurrencyData.GOLD), new(90, CurrencyData.MANA) }, UIText.Get("!!T_SNIPER_DNAME"), 3, 1343,
     });
 }
