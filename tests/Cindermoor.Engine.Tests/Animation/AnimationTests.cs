@@ -103,6 +103,23 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
+    public void APartBuiltAgainUnderItsNameIsPosedByTheClipThatPlaysOn()
+    {
+        var player = model.AddComponent<ClipPlayer>();
+        player.AddClips(new AnimationClip("Reach", 1, WrapMode.Loop).Move("Arm", (0, 0, 0, 2)));
+        player.Play("Reach");
+        host.Step(3);
+        Assert.Equal(2, Arm.Z, 3);
+
+        EngineObject.DestroyImmediate(model.Transform.FindDescendant("Arm")!.Object);
+        var arm = new Node("Arm").Position(1, 0).Spawn().Transform;
+        arm.SetParent(model.Transform.FindDescendant("Body"), worldPositionStays: false);
+        host.Step(3);
+
+        Assert.Equal(new Vector3(1, 0, 2), arm.LocalPosition);
+    }
+
+    [Fact]
     public void ParticlesKeepEditsAndFinishAfterTheLastOneDies()
     {
         var system = model.AddComponent(

@@ -6,6 +6,9 @@ namespace Cindermoor.Engine.Animation;
 internal sealed class Rig(Transform root)
 {
     private readonly Dictionary<Channel, Slot> slotsByChannel = [];
+
+    // The slots of each clip's channels by index, so that a pose, many a frame, looks nothing up while its parts stand.
+    private readonly Dictionary<AnimationClip, Slot?[]> slotsByClip = [];
     private readonly List<Slot> slots = [];
     private float fadeSeconds;
     private float fadeElapsed;
@@ -27,9 +30,10 @@ internal sealed class Rig(Transform root)
     /// <summary>Finds the parts that a clip moves before it first plays.</summary>
     public void Bind(AnimationClip clip)
     {
-        foreach (var channel in clip.Channels)
+        var known = SlotsOf(clip);
+        for (var i = 0; i < clip.Channels.Count; i++)
         {
-            _ = SlotOf(channel);
+            known[i] = SlotOf(clip.Channels[i]);
         }
     }
 
@@ -43,9 +47,12 @@ internal sealed class Rig(Transform root)
     {
         fadeElapsed += deltaTime;
         var blend = fadeElapsed < fadeSeconds ? fadeElapsed / fadeSeconds : 1;
-        foreach (var channel in clip.Channels)
+        var channels = clip.Channels;
+        var known = SlotsOf(clip);
+        for (var i = 0; i < channels.Count; i++)
         {
-            SlotOf(channel)?.Keyed = channel.Sample(time);
+            var slot = known[i] is { } found && found.Part.Exists() ? found : known[i] = SlotOf(channels[i]);
+            slot?.Keyed = channels[i].Sample(time);
         }
 
         // By index: activating a part can start this very rig again.
@@ -73,6 +80,13 @@ internal sealed class Rig(Transform root)
         }
 
         return null;
+    }
+
+    private Slot?[] SlotsOf(AnimationClip clip)
+    {
+        if (!slotsByClip.TryGetValue(clip, out var known) || known.Length != clip.Channels.Count)
+            slotsByClip[clip] = known = new Slot?[clip.Channels.Count];
+        return known;
     }
 
     private Slot? SlotOf(Channel channel)
