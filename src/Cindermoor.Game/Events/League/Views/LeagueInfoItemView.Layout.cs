@@ -35,7 +35,9 @@ public sealed partial class LeagueInfoItemView
                                 Kit.Button("ButtonSummon", "!!DROP_CHANCES", Tone.Magic, Icons.Crystal).Size(240, 48).Into(out view.btnGotoSummon))
                             .Gap(2).Pad(12))
                     .Fill(new Padding(8, 8, 8, 8)),
-                Kit.Tint("Blur", Palette.Ink.WithAlpha(0)).Fill(new Padding(8, 8, 8, 8)).Inactive().Into(out view.imgBlur))
+                // The card's own shape, darkened, so that a locked league's card keeps its round corners.
+                Kit.Rect("Blur").With(new Image { Sprite = Skins.Panel, Color = Palette.Ink.WithAlpha(0), RaycastTarget = false })
+                    .Fill(new Padding(8, 8, 8, 8)).Inactive().Into(out view.imgBlur))
             .Size(Width, 0).GrowY()
             .WithTimeline(out view.showUpTimeline,
             [
