@@ -245,6 +245,33 @@ public sealed class TutorialJourneys
             Assert.NotEmpty(Sides.EnemyHeroes);
         });
 
+    // A hero whose presentation is asked for as a lesson at home points at its control, as when a battle's end leads home,
+    // waits for the lesson: the hall that came for it goes again, and the lesson's hand stays on its control, uncovered.
+    [Fact]
+    public void AHerosPresentationBegunAsALessonPointsAtHomeWaitsForTheLesson() => Journey.Run(
+        NewPlayer,
+        game =>
+        {
+            game.FollowLessons(until: () => ServiceLocator.Find<TutorialEnvController>()?.DarkMask is
+                { Object.ActiveInHierarchy: true, Target.Name: "ButtonBattle" });
+            var master = ServiceLocator.Get<PlayerGameDataMaster>();
+            var hero = ServiceLocator.Get<CharacterStatDatabase>().Values
+                .First(each => each.UnlockCost is { Value: > 0 } && master.GetCharacterDataByStaticID(each.id)?.Unlocked != true);
+            game.Server.Credit(master.playerData.PlayerId, hero.UnlockCost.Name, hero.UnlockCost.Value);
+            master.playerData.AddResources(hero.UnlockCost.Name, hero.UnlockCost.Value, isForce: true);
+            game.WaitUntil(() => CharacterUnlockCommand.CharactersQueue.Exists(each => each.StaticId == hero.id), what: "the unlock");
+
+            var finished = 0;
+            CharacterUnlockCommand.ShowCharacterUnlock(() => finished++);
+            game.Wait(3);
+
+            Assert.Equal(1, finished);
+            Assert.Equal(hero.id, CharacterUnlockCommand.CharactersQueue[0].StaticId);
+            Assert.False(Scenes.FindComponent<PopupUnlockCharacter>() is { Object.ActiveInHierarchy: true }, "the hero came over the lesson");
+            Assert.False(Scenes.IsLoaded(SceneName.MAIN_ENV), "the hall stayed");
+            game.FollowLessons(until: () => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(TutorialStepName.GoToBattle) == true);
+        });
+
     [Fact]
     public void AKillInTheMiddleOfALessonBringsTheLessonBackAtTheNextStart() => Journey.Run(
         NewPlayer,

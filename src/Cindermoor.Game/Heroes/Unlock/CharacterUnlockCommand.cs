@@ -149,6 +149,9 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
 
     private void Present(Character hero)
     {
+        if (YieldsToLesson(hero))
+            return;
+
         if (HallCamera is { } camera && mainEnvCameraOriginalRotation == null)
             (mainEnvCameraOriginalRotation, camera.LocalEulerAngles) = (camera.LocalEulerAngles, new Vector3(0, 90, 0));
 
@@ -158,6 +161,9 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
 
     private void OpenPopup(Character hero)
     {
+        if (YieldsToLesson(hero))
+            return;
+
         awaitingPopup = hero;
 
         // The hall is the active scene now, and has no canvas to be the default root.
@@ -173,6 +179,27 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
             popup.Closing += OnPopupClosing;
             Routine.Start(ShowUnlockPanel(popup, hero, ++presentations));
         }
+    }
+
+    /// <summary>
+    /// A lesson that began while the hall came in, or while the popup waited its turn, goes first: its control would lie
+    /// under the presentation. The hero waits at the head of the queue for the lesson to be over, the hall goes the way
+    /// it came unless one of its rooms is on screen, and those who asked for the presentation go on.
+    /// </summary>
+    private bool YieldsToLesson(Character hero)
+    {
+        if (!IsLessonOnScreen)
+            return false;
+
+        if (mainEnvCameraOriginalRotation is { } rotation)
+            HallCamera?.LocalEulerAngles = rotation;
+
+        (awaitingPopup, mainEnvCameraOriginalRotation, isShowing) = (null, null, false);
+        CharactersQueue.Insert(0, hero);
+        if (!IsRoomInHall)
+            ServiceLocator.Get<GameSceneManager>().UnloadMainEnvScene();
+        InvokeOnFinish();
+        return true;
     }
 
     /// <summary>
