@@ -48,6 +48,15 @@ public sealed class FirstDefenceJourneys
             game.Wait(1.5f);
             game.Shot("first-defence-base-defeated");
 
+            // The trainer's words on the fallen base leave its banner readable.
+            var lost = UIText.Get("!!TUTORIAL_DEFENCE_LOST");
+            game.WaitUntil(() => ServiceLocator.Find<TutorialDialogView>() is { IsShown: true } words && words.Message == lost
+                && words.panel.LocalScale.X >= 1, what: "the words on the fallen base");
+            game.Wait(0.5f);
+            var bubble = ServiceLocator.Get<TutorialDialogView>().panel.ScreenRect;
+            var banner = ServiceLocator.Get<FTUEBattleDefenseTip>().baseDefeatObj.RectTransform.ScreenRect;
+            Assert.False(bubble.Overlaps(banner), $"the trainer's bubble {bubble} covers the fallen base's banner {banner}");
+
             // Read, the lesson gives the base back as it was, with the game's tips on again.
             game.FollowLessons(until: () => Scenes.FindComponent<PlayerBaseBattlefield>() is null);
             game.WaitForHome(keepsGreetings: true);
