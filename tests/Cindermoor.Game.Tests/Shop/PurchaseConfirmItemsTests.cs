@@ -158,6 +158,28 @@ public sealed class PurchaseConfirmItemsTests : UITest
         Assert.Equal([false, false, true], popup.MultiPurchaseCosts.Select(cost => cost.Color == Palette.TextBad));
     }
 
+    // The coin stands centred in its room, as high as the room is: its drawn edges are the room's centre plus or minus half that.
+    [Theory]
+    [InlineData(50)]
+    [InlineData(500)]
+    [InlineData(1500)]
+    [InlineData(9999)]
+    [InlineData(15000)]
+    [InlineData(150000)]
+    public void APricesCoinStandsClearOfItsFigureAndBothInsideTheButton(int price)
+    {
+        var popup = Open(Package(1, price: price));
+        Step(2);
+
+        var (button, room, text) = (popup.buttonPurchase.Object.GetComponent<RectTransform>()!.ScreenRect,
+            popup.purchaseCurrency.RectTransform.ScreenRect, popup.textPurchaseCost.RectTransform.ScreenRect);
+        var half = room.Height / 2;
+        var (coinLeft, coinRight) = (room.Center.X - half, room.Center.X + half);
+        Assert.True(text.XMin - coinRight >= 6, $"the figure starts {text.XMin - coinRight} px after the coin");
+        Assert.True(coinLeft >= button.XMin && popup.textPurchaseCost.PreferredWidth + text.XMin <= button.XMax,
+            $"coin from {coinLeft}, figure to {popup.textPurchaseCost.PreferredWidth + text.XMin}, button {button.XMin} to {button.XMax}");
+    }
+
     private PopupPurchaseConfirm Open(ShopPackageData package)
     {
         Node.Of<PopupPurchaseConfirm>(PopupPurchaseConfirm.Layout).Inactive().Into(out PopupPurchaseConfirm popup).Spawn(PopupRoot.Transform);

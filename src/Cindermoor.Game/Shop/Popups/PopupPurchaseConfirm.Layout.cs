@@ -5,7 +5,7 @@ public partial class PopupPurchaseConfirm
     private const int Options = 3;
 
     // The price icon stands in air of its own, which the spacing of the price row takes back for longer prices.
-    private const float PriceIconRoom = 96;
+    private const float PriceIconRoom = 112;
 
     /// <param name="header">What a derived popup shows above the text, such as a banner.</param>
     /// <param name="buttons">What a derived popup puts beside the purchase button.</param>
