@@ -91,13 +91,13 @@ internal static class EventGallery
         ServiceLocator.Find<MainModeView>()?.OnShowInternal();
     }
 
-    /// <summary>A board in which the player stands fifth among bots, in the second band.</summary>
+    /// <summary>A board in which the player stands fifth among bots, in the band of the top ten as the server would place him.</summary>
     internal static EventLeaderBoardResponseProto SampleBoard(PlayerData player)
     {
         string[] names = ["Brannoc", "Ysolde", "Tamsin", "Orrin", "", "Wenna", "Caddoc", "Elowen"];
         var answer = new EventLeaderBoardResponseProto
         {
-            RankInfo = new() { Rank = 5, Score = 1450, Reward = 2, PreviousScore = 1200, NextScore = 1800 },
+            RankInfo = new() { Rank = 5, Score = 1450, Reward = 3, PreviousScore = 1200, NextScore = 2081 },
         };
         for (var i = 0; i < names.Length; i++)
         {
