@@ -75,6 +75,18 @@ public sealed class WidgetTests : UITest
         Assert.True(EventSystem.Enabled);
     }
 
+    // Centred with its offset, the challenge area would leave the window's left edge a hundred units into the second area.
+    [Fact]
+    public void TheStripOpensOnAWholeCardAtItsLeftEdge()
+    {
+        Create<EventSystemRef>();
+        var strip = Strip(areas: 8, width: 400);
+        Step(1);
+
+        Assert.Equal(-ShrunkArea, strip.ScrollRect.Content.AnchoredPosition.X, 0.5f);
+        Assert.True(EventSystem.Enabled);
+    }
+
     [Theory]
     [InlineData(3, 1)]
     [InlineData(4, 1280f / 1400)]

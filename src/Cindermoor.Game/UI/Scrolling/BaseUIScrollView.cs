@@ -53,21 +53,22 @@ public sealed class BaseUIScrollView : SceneService<BaseUIScrollView>
     {
         isInit = true;
 
-        // Without a card to centre, the strip stays at its left end.
+        // Without a card to centre, the strip stays at its left end. Where the window's left edge would cut a card,
+        // it opens at that card instead, so that the strip never starts on half a card.
         if (Content.GetChild((int)ChildrenIndex.ChallengeArea).Object.ActiveSelf)
-            JumpToChildIndex(ChildrenIndex.ChallengeArea, Ease.OutCubic, 0.5f, offset: StartOffset);
+            JumpTo(WholeAtLeft(TargetOf(ChildrenIndex.ChallengeArea, StartOffset)), Ease.OutCubic, 0.5f);
     }
 
     /// <summary>Centres an area, as far as the ends of the strip allow. Input is off until it is there.</summary>
     /// <param name="ease">Unset jumps at once.</param>
     public void JumpToChildIndex(
-        ChildrenIndex index, Ease ease = Ease.Unset, float time = 0, Action? onComplete = null, float offset = 0)
+        ChildrenIndex index, Ease ease = Ease.Unset, float time = 0, Action? onComplete = null, float offset = 0) =>
+        JumpTo(TargetOf(index, offset), ease, time, onComplete);
+
+    private void JumpTo(float target, Ease ease, float time, Action? onComplete = null)
     {
         jump?.Kill();
         _scrollRect.StopMovement();
-        var (left, right) = SpanOf(index);
-        var window = Math.Clamp((left + right - ViewPortSize) / 2, 0, MaxCenterPos);
-        var target = -Math.Clamp(window - offset, 0, MaxCenterPos);
         if (ease == Ease.Unset || Math.Abs(target - Content.AnchoredPosition.X) < 0.001f)
         {
             Content.SetAnchoredPositionX(target);
@@ -155,6 +156,31 @@ public sealed class BaseUIScrollView : SceneService<BaseUIScrollView>
         var scale = natural > 0 ? Math.Clamp(ViewPortSize / natural, LeastScale, 1) : 1;
         Content.LocalScale = new Vector3(scale, scale, 1);
         Strip.SetSize(Axis.Vertical, fullHeight * scale);
+    }
+
+    /// <summary>The content's x that centres an area, shifted by the offset, as far as the ends of the strip allow.</summary>
+    private float TargetOf(ChildrenIndex index, float offset)
+    {
+        var (left, right) = SpanOf(index);
+        var window = Math.Clamp((left + right - ViewPortSize) / 2, 0, MaxCenterPos);
+        return -Math.Clamp(window - offset, 0, MaxCenterPos);
+    }
+
+    /// <summary>The target moved back to the start of the card that its left edge would cut, with the gap before it.</summary>
+    private float WholeAtLeft(float target)
+    {
+        var window = -target;
+        for (var i = 0; i < Content.ChildCount; i++)
+        {
+            if (!Content.GetChild(i).Object.ActiveSelf)
+                continue;
+
+            var (left, right) = SpanOf((ChildrenIndex)i);
+            if (left < window && window < right)
+                return -Math.Max(left - (row.Padding.Left * Content.LocalScale.X), 0);
+        }
+
+        return target;
     }
 
     /// <summary>The edges of an area, from the left edge of the content.</summary>
