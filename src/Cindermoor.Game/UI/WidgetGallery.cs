@@ -51,7 +51,7 @@ internal static class WidgetGallery
     }
 
     private static Node Card(BaseUICard card, string title, Tone tone) => BaseUICard.Frame(card, FeatureType.None, title, tone,
-        Kit.Icon(Icons.Chest, 120).At(Anchor.Center), BaseUICard.Footer(Kit.Number("1 ready", 18)));
+        Kit.Icon(Icons.Chest, 120).At(Anchor.Center), BaseUICard.Footer(Kit.Number("!!NOTIFY_CHEST_READY_TITLE", 18)));
 
     private static void Show(params IEnumerable<Node> widgets)
     {
