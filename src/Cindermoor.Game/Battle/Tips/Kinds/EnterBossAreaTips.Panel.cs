@@ -56,9 +56,11 @@ public sealed partial class EnterBossAreaTips
         skill?.LoadSkillSpriteTo(bossSkillIcon);
     }
 
+    // The tip comes as the party reaches the boss, so it is shown over the boss's stage rather than over home.
     [Gallery("battle-boss-tip", Boot = true)]
     private static IEnumerator Sample()
     {
+        yield return BattleWorldGallery.Fight(BattleEnvironment.Cinder, FigureKind.Warlord, FigureKind.Skeleton, FigureKind.Skeleton);
         var row = ServiceLocator.Get<CharacterStatDatabase>().Values.First(hero => hero.codeName == $"{FigureKind.Warlord}");
         var boss = Contexts.sharedInstance.game.CreateEntity();
         boss.AddHp(4200);

@@ -17,7 +17,8 @@ internal static class BattleWorldGallery
     private static IEnumerator Cinder() =>
         Fight(BattleEnvironment.Cinder, FigureKind.Warlord, FigureKind.Skeleton, FigureKind.Skeleton);
 
-    private static IEnumerator Fight(BattleEnvironment environment, params FigureKind[] enemies)
+    /// <summary>A stage in mid-fight, with the home hidden behind it, for samples that the game shows over a battle.</summary>
+    internal static IEnumerator Fight(BattleEnvironment environment, params FigureKind[] enemies)
     {
         HideHome();
         var (party, opponents) = (BattleFormations.Party(), BattleFormations.Opponents(1));
