@@ -59,7 +59,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         meshes = new(mesh =>
         {
             hasUploaded = true;
-            return new GpuMesh(mesh);
+            var copy = new GpuMesh(mesh);
+            mesh.Release();
+            return copy;
         });
         textures = new(texture =>
         {

@@ -10,17 +10,37 @@ public readonly record struct MeshVertex(Vector3 Position, Vector3 Normal, Vecto
 /// <summary>Coloured triangles that never change. A triangle shows from the side on which it runs clockwise.</summary>
 public sealed class Mesh : EngineObject
 {
-    private readonly Lazy<(MeshVertex[] Vertices, int[] Indices)> triangles;
+    private readonly MeshPart[]? parts;
+    private Lazy<(MeshVertex[] Vertices, int[] Indices)> triangles;
     private Bounds? bounds;
 
     public Mesh(MeshVertex[] vertices, int[] indices, string name = "") => (triangles, Name) = (new((vertices, indices)), name);
 
     /// <summary>The parts are merged when first needed, which for most meshes is never unless they are drawn.</summary>
-    internal Mesh(MeshPart[] parts, string name) => (triangles, Name) = (new(() => MeshPart.Merge(parts)), name);
+    internal Mesh(MeshPart[] parts, string name) => (this.parts, triangles, Name) = (parts, Merging(parts), name);
 
     public MeshVertex[] Vertices => triangles.Value.Vertices;
     public int[] Indices => triangles.Value.Indices;
     public Bounds Bounds => bounds ??= Measure(Vertices);
+
+    /// <summary>Whether the triangles are merged from parts, and so can be merged again after <see cref="Release"/>.</summary>
+    public bool CanMakeAgain => parts is not null;
+
+    /// <summary>
+    /// Lets go of the merged triangles of a mesh made of parts, once the graphics card has its own copy of them: a figure's
+    /// take a few megabytes, which would otherwise stay for as long as the figure. They are merged again when next asked
+    /// for. A mesh given its triangles keeps them, since nothing could make them again.
+    /// </summary>
+    public void Release()
+    {
+        if (parts is null || !triangles.IsValueCreated)
+            return;
+
+        bounds ??= Measure(Vertices);
+        triangles = Merging(parts);
+    }
+
+    private static Lazy<(MeshVertex[] Vertices, int[] Indices)> Merging(MeshPart[] parts) => new(() => MeshPart.Merge(parts));
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Bounds Measure(MeshVertex[] vertices)
