@@ -74,4 +74,22 @@ public sealed class ChannelControllerTests : ChatTestBase
         TimerManager.CurrentStamp = 60 * 1001;
         Assert.True(limit.Valid("global_chat@1", ChatContext.CreatePlayerGlobalChatMessage("hi"), out _));
     }
+
+    [Fact]
+    public void AnOwnMessageReadAgainWithEachHistoryCountsOnceAgainstTheLimit()
+    {
+        var limit = Context.TryGetAction<LimitPlayerSendMessageAction>();
+        TimerManager.CurrentStamp = 60 * 1000 + 1;
+        Context.CreateMessage("global_chat@1", "chat", "r1", ChatContext.CreatePlayerGlobalChatMessage("hi"));
+
+        // Every new connection of the channel reads its history again, the player's own words among it.
+        for (var connection = 0; connection < 5; connection++)
+        {
+            Context.RemoveBackupMessageChannel("global_chat@1");
+            Assert.NotNull(Context.CreateMessageDataFromJson("global_chat@1", Chat(Me + "r1", Me, "hi", TimerManager.CurrentStamp)));
+        }
+
+        Assert.Equal(1, limit.GetSendMessageLimitData("global_chat@1", "chat")!.SentMessageAmount);
+        Assert.True(limit.Valid("global_chat@1", ChatContext.CreatePlayerGlobalChatMessage("hi"), out _));
+    }
 }

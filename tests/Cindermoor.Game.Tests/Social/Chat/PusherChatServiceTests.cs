@@ -1,4 +1,5 @@
 using Vexhollow.ChatServices;
+using Vexhollow.Devevez.Network.Proto;
 
 namespace Cindermoor.Game.Tests;
 
@@ -14,12 +15,82 @@ public sealed class PusherChatServiceTests : GameTest
         service.InitKeys("key", "ws://127.0.0.1:1");
         service.OnChannelSubscribed = reported.Add;
         ServiceLocatorLazy.Instance.RegisterSingleton<ChatAuthenticateAPIHandler>();
+        ServiceLocatorLazy.Instance.RegisterSingleton<IChatService>(service);
     }
 
     public override void Dispose()
     {
         PusherChatService.ClientFactory = (cluster, key) => new PushChannelClient(cluster, key);
         base.Dispose();
+    }
+
+    /// <summary>
+    /// A game server that grants the announcement channel, signed for the socket the grant names, and the grants
+    /// it was asked for, by socket.
+    /// </summary>
+    private FakeServer Granting(List<string> grantedTo)
+    {
+        var server = new FakeServer(Host);
+        server.Answer = request =>
+        {
+            var asked = request.Envelope.Data.Unpack<ChatAuthenticateRequestProto>();
+            lock (grantedTo)
+                grantedTo.Add(asked.SocketId);
+            var answer = new ChatAuthenticateResponseProto();
+            foreach (var channel in asked.Channel)
+            {
+                answer.Authenticate[channel] = new ChatAuthenticateResponseProto.Types.AuthenticateProto
+                {
+                    Channel = "private-" + channel,
+                    Signature = FakeChannels.Sign(asked.SocketId, "private-" + channel),
+                };
+            }
+
+            return Reply.Ok(answer);
+        };
+        return server;
+    }
+
+    [Fact]
+    public void AGrantedChannelWhoseSubscriptionTheCutEndedIsGrantedAgainForTheNewSocket()
+    {
+        var grantedTo = new List<string>();
+        using var server = Granting(grantedTo);
+        service.Initialize();
+        channels.Open();
+        var first = channels.SocketId;
+        channels.Unanswered = true;
+        service.AuthenticateAndSubscribeChannel("global_announcement");
+        server.Settle();
+
+        channels.Cut();
+        Step(0.1);
+        channels.Unanswered = false;
+        channels.Open();
+        server.SettleUntilQuiet();
+
+        Assert.Equal([first!, channels.SocketId!], grantedTo);
+        Assert.Equal(["global_announcement"], Assert.Single(reported));
+        Assert.Contains("private-global_announcement", channels.Subscribed);
+        Assert.DoesNotContain(Logged, line => line.Contains("Invalid signature", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AGrantThatAnswersAfterANewConnectionIsAskedAgainForTheNewSocket()
+    {
+        var grantedTo = new List<string>();
+        using var server = Granting(grantedTo);
+        service.Initialize();
+        channels.Open();
+        var first = channels.SocketId;
+        service.AuthenticateAndSubscribeChannel("global_announcement");
+        channels.Cut();
+        channels.Open();
+        server.SettleUntilQuiet();
+
+        Assert.Equal([first!, channels.SocketId!], grantedTo);
+        Assert.Contains(["global_announcement"], reported);
+        Assert.Contains("private-global_announcement", channels.Subscribed);
     }
 
     [Fact]
@@ -87,6 +158,24 @@ public sealed class PusherChatServiceTests : GameTest
         public List<string> Refused { get; } = [];
         public List<string> Subscribed { get; } = [];
         private readonly HashSet<string> held = [];
+        private readonly List<Action<string?>> waiting = [];
+
+        /// <summary>Subscriptions wait for an answer until the connection is cut.</summary>
+        public bool Unanswered { get; set; }
+
+        /// <summary>The signature that a private channel needs on a socket.</summary>
+        public static string Sign(string socketId, string channel) => $"{socketId}:{channel}";
+
+        /// <summary>The connection is lost: what it held is gone, and subscriptions still waiting end unanswered.</summary>
+        public void Cut()
+        {
+            held.Clear();
+            (State, SocketId) = (PushConnectionState.WaitingToReconnect, null);
+            StateChanged?.Invoke(State);
+            foreach (var done in waiting)
+                done("The connection ended.");
+            waiting.Clear();
+        }
 
         public PushConnectionState State { get; private set; } = PushConnectionState.Uninitialized;
         public string? SocketId { get; private set; }
@@ -115,6 +204,24 @@ public sealed class PusherChatServiceTests : GameTest
             {
                 Failed?.Invoke(channel);
                 done("refused");
+                return;
+            }
+
+            if (channel.StartsWith("private-", StringComparison.Ordinal) &&
+                (SocketId is null || Authorizer?.Invoke(channel, SocketId) != Sign(SocketId, channel)))
+            {
+                done($"The channel {channel} was refused: Invalid signature");
+                return;
+            }
+
+            if (Unanswered)
+            {
+                waiting.Add(error =>
+                {
+                    if (error is null)
+                        held.Add(channel);
+                    done(error);
+                });
                 return;
             }
 

@@ -5,11 +5,13 @@ namespace Vexhollow.ChatServices;
 /// <summary>
 /// Limits how many messages the player may send per channel and event in a window of time: it counts the player's own
 /// messages as they are made, and refuses a send beyond the limit. Windows are aligned on whole multiples of their
-/// length since 1970, so a day's window is a UTC day. The donation limit is the player's across clans.
+/// length since 1970, so a day's window is a UTC day. The donation limit is the player's across clans. Each message
+/// counts once, however often it is read.
 /// </summary>
 public sealed class LimitPlayerSendMessageAction : IActionInitialize, IActionSendValid
 {
     private readonly Dictionary<string, SendMessageLimitData> limits = [];
+    private readonly HashSet<string> counted = [];
     private ChatStaticDatabase? table;
 
     private ChatStaticDatabase? Table => table ??= ServiceLocator.Find<ChatStaticDatabase>();
@@ -35,6 +37,10 @@ public sealed class LimitPlayerSendMessageAction : IActionInitialize, IActionSen
         if (message.MessageData is not ISenderMessageData { UserId: { } sender } || sender != PlayerGameDataMaster.UserId.Value)
             return;
         if (GetSendMessageLimitData(message.FullChannelName, message.Event) is not { } limit)
+            return;
+
+        // The history is read again with every new connection of the channel: a message already counted is not again.
+        if (!counted.Add(message.MessageID))
             return;
 
         limit.SentMessageAmount = limit.IsEndCurrentCycle() ? 1 : limit.SentMessageAmount + 1;

@@ -13,6 +13,7 @@ public sealed class PusherChatService : IChatService
     private readonly Dictionary<string, string> mapPusherChannelName = [];
     private readonly HashSet<string> subscribed = [];
     private readonly HashSet<string> asking = [];
+    private readonly Dictionary<string, string> grantAskedOn = [];
     private string applicationKey = "";
     private string cluster = "";
     private IPushChannels? pusher;
@@ -179,18 +180,24 @@ public sealed class PusherChatService : IChatService
 
     /// <summary>
     /// A new connection holds none of the channels of the last one, and the signatures were made for the last socket:
-    /// the granted channels are asked for again, the others subscribed again under their names.
+    /// the granted channels, held or still waiting to be subscribed, are asked for again, the others subscribed again
+    /// under their names.
     /// </summary>
     private void OnPusherConnected()
     {
         Log.Info("PusherManager-Connected");
         ConnectionStatus = ConnectionStatus.Connected;
-        foreach (var push in subscribed)
+        foreach (var push in subscribed.Concat(pendingSubscribeChannel).ToList())
         {
             if (ChannelAuthToken.Remove(push))
+            {
+                pendingSubscribeChannel.Remove(push);
                 pendingAuthenticateChannel.Add(mapPusherChannelName.GetValueOrDefault(push, push));
+            }
             else
+            {
                 pendingSubscribeChannel.Add(push);
+            }
         }
 
         subscribed.Clear();
@@ -205,6 +212,8 @@ public sealed class PusherChatService : IChatService
 
         var channels = pendingAuthenticateChannel.ToList();
         pendingAuthenticateChannel.Clear();
+        foreach (var channel in channels)
+            grantAskedOn[channel] = socketId;
         authenticator!.SendRaw(channels, socketId);
     }
 
@@ -215,6 +224,13 @@ public sealed class PusherChatService : IChatService
 
         foreach (var (asked, auth) in granted.Authenticate)
         {
+            // A grant asked for on a socket since lost signs for that socket only: it is asked for again.
+            if (grantAskedOn.Remove(asked, out var socketId) && socketId != pusher?.SocketId)
+            {
+                pendingAuthenticateChannel.Add(asked);
+                continue;
+            }
+
             ChannelAuthToken[auth.Channel] = auth.Signature;
             pendingAuthenticateChannel.Remove(asked);
             pendingSubscribeChannel.Add(auth.Channel);
