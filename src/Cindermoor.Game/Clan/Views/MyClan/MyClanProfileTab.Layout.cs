@@ -59,6 +59,7 @@ public sealed partial class ClanMemberCellView
                         Kit.Amount(Icons.Gift, size: 20).Named("Donated").Width(100).Into(out view.txtDonated),
                         Kit.Amount(Icons.Trophy, size: 20).Named("Trophies").Width(110).Into(out view.txtTrophy),
                         Kit.Column(
+                                Kit.Caption("!!CLAN_ACTIVITY"),
                                 Kit.Caption().Named("Activity").Literal().Into(out view.txtActiveStatus),
                                 Kit.Caption().Named("LastActive").Into(out view.txtLastActiveTime))
                             .Width(150))
