@@ -24,7 +24,31 @@ public class LoadODLImage : HalvaneBehaviour
             cachedHandler.Add(callBack);
         }
 
-        ServiceLocator.Get<IODLResourcesManager>().GetImage(src, Callback, OnGetPrepareImage);
+        // A picture that comes after another was asked for is an old answer: it is dropped, not shown.
+        var asked = src;
+        ServiceLocator.Get<IODLResourcesManager>().GetImage(
+            src,
+            sprite =>
+            {
+                if (this.src == asked)
+                {
+                    Callback(sprite);
+                }
+            },
+            sprite =>
+            {
+                if (this.src == asked)
+                {
+                    OnGetPrepareImage(sprite);
+                }
+            });
+    }
+
+    /// <summary>Leaves the image empty and drops the picture asked for last, should it still come.</summary>
+    public void Forget()
+    {
+        src = "";
+        GetImage().Sprite = null;
     }
 
     public Image GetImage() => image ??= GetComponent<Image>()!;

@@ -33,7 +33,7 @@ public sealed class UserAvatar : Component
         }
         else
         {
-            loadOdlImage.GetImage().Sprite = null;
+            loadOdlImage.Forget();
         }
     }
 
