@@ -29,6 +29,9 @@ public sealed class ClanUserApplicationListSuccessSignal : Signal<ClanUserApplic
 
 public sealed class ClanApplicationListSuccessSignal : Signal<ClanApplicationListResponseProto>;
 
+/// <summary>A list of applications, to the clan or the player's own, that was refused or never answered.</summary>
+public sealed class ClanApplicationListFailedSignal : Signal;
+
 public sealed class ClanAcceptApplicationSignal : Signal<bool, IMemberApplication>;
 
 public sealed class ClanRejectApplicationSignal : Signal<bool, IMemberApplication>;

@@ -12,7 +12,7 @@ public sealed class ClanApplicationListTests : UITest
     {
         clan = SeatPlayerInClan();
         ServiceLocator.SetAndGet(new ClanController());
-        Register<ToastMessage>();
+        Node.Of<ToastMessage>(ToastMessage.Layout).Spawn();
         TestRoutineRunner.Register();
         clan.Init(new ClanProto
         {
@@ -55,6 +55,48 @@ public sealed class ClanApplicationListTests : UITest
         Assert.Equal(
             ["ash", "moor"],
             popup.scroller.ActiveCellViews.OrderBy(cell => cell.DataIndex).Select(cell => ((ClanPlayerApplicationCellView)cell).clanApplication!.Id));
+    }
+
+    // A list that does not come ends its loading mark and keeps the rows held; a refusal says so in a toast.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void AListThatDoesNotComeStopsLoading(bool own, bool refused)
+    {
+        server.Answer = _ => refused ? Reply.Error(3) : Reply.Dropped;
+        var toast = ServiceLocator.Get<ToastMessage>();
+        SceneObject loading;
+        if (own)
+        {
+            var popup = Place<PopupClanPlayerApplication>(_ => Node.Of<PopupClanPlayerApplication>(PopupClanPlayerApplication.Layout).Inactive());
+            Popups.ShowPopup<PopupClanPlayerApplication>();
+            loading = popup.loadingAnimation;
+        }
+        else
+        {
+            var popup = Place<PopupClanApplication>(_ => Node.Of<PopupClanApplication>(PopupClanApplication.Layout).Inactive());
+            Popups.ShowPopup<PopupClanApplication>();
+            loading = popup.loadingAnimation;
+        }
+
+        Assert.True(loading.ActiveSelf);
+        server.Settle();
+        Step(0.1);
+
+        Assert.False(loading.ActiveSelf);
+        Assert.Equal(refused, toast.Object.ActiveSelf && toast.label.Text == UIText.Get("!!CLAN_APPLICATIONS_FAILED"));
+    }
+
+    [Fact]
+    public void AMemberWhoMayNotAnswerApplicationsIsNotLeftLoading()
+    {
+        clan.Player!.Role = ClanMemberRole.Member;
+        var popup = Place<PopupClanApplication>(_ => Node.Of<PopupClanApplication>(PopupClanApplication.Layout).Inactive());
+        Popups.ShowPopup<PopupClanApplication>();
+
+        Assert.False(popup.loadingAnimation.ActiveSelf);
     }
 
     [Fact]

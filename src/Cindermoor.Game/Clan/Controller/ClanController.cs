@@ -33,6 +33,7 @@ public sealed partial class ClanController
         Register(new ClanRejectApplicationSignal(), signal => signal.AddListener(OnClanRejectApplication));
         Register(new ClanDeleteUserApplicationSignal(), signal => signal.AddListener(OnDeleteClanUserApplication));
         ClanUserApplicationListUpdateSignal = Register(new ClanUserApplicationListUpdateSignal());
+        Register(new ClanApplicationListFailedSignal());
         ClanUserUpdateStatusSignal = Register(new ClanUserUpdateStatusSignal(), signal => signal.AddListener(OnUpdateStatus));
         Register(new ClanSearchSuccessSignal());
         Register(new ClanAddMemberSignal(), signal => signal.AddListener(OnAddClanMember));
@@ -105,10 +106,14 @@ public sealed partial class ClanController
     public void GetClanUserApplicationList() => Requests.Resolve<ClanUserApplicationListAPIHandler>().SendRaw();
 
     /// <summary>Asks for the applications to the clan, which only those who may answer them are shown.</summary>
-    public void GetClanApplicationList()
+    /// <returns>Whether it was asked for.</returns>
+    public bool GetClanApplicationList()
     {
-        if (ClanPermission.Check(ClanData.Player?.Role ?? ClanMemberRole.None, ClanAction.ApproveMemberApplication))
-            Requests.Resolve<ClanApplicationListAPIHandler>().SendRaw();
+        if (!ClanPermission.Check(ClanData.Player?.Role ?? ClanMemberRole.None, ClanAction.ApproveMemberApplication))
+            return false;
+
+        Requests.Resolve<ClanApplicationListAPIHandler>().SendRaw();
+        return true;
     }
 
     private static Cost ReadCost(string key) => ParseAmountFirst(MiscParams.Get(key));

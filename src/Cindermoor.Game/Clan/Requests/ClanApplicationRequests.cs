@@ -58,6 +58,14 @@ public sealed class ClanUserApplicationListAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response) =>
         ServiceLocator.Find<ClanUserApplicationListSuccessSignal>()?.Dispatch(response.Unpack<ClanUserApplicationListResponseProto>());
+
+    protected override void OnRequestFailed(BaseResponseProto response) => ApplicationLists.Refused();
+
+    public override void OnNetWorkFailed(Any? curRequestData)
+    {
+        base.OnNetWorkFailed(curRequestData);
+        ApplicationLists.Unanswered();
+    }
 }
 
 [GameAPI("008020")]
@@ -84,6 +92,14 @@ public sealed class ClanApplicationListAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response) =>
         ServiceLocator.Find<ClanApplicationListSuccessSignal>()?.Dispatch(response.Unpack<ClanApplicationListResponseProto>());
+
+    protected override void OnRequestFailed(BaseResponseProto response) => ApplicationLists.Refused();
+
+    public override void OnNetWorkFailed(Any? curRequestData)
+    {
+        base.OnNetWorkFailed(curRequestData);
+        ApplicationLists.Unanswered();
+    }
 }
 
 /// <summary>Invites a friend to the player's clan. Either answer marks the friend invited, so that he is asked once.</summary>
@@ -111,4 +127,19 @@ public sealed class ClanInviteAPIHandler : BasePlatformAPIHandler
             known.invited.Value = true;
         }
     }
+}
+
+/// <summary>
+/// How a list of applications that does not come ends: its loading mark goes; a refusal is told in a toast, while a
+/// lost answer has the connection dialog already.
+/// </summary>
+internal static class ApplicationLists
+{
+    public static void Refused()
+    {
+        ServiceLocator.Find<ToastMessage>()?.ShowMessage("!!CLAN_APPLICATIONS_FAILED");
+        Unanswered();
+    }
+
+    public static void Unanswered() => ServiceLocator.Find<ClanApplicationListFailedSignal>()?.Dispatch();
 }

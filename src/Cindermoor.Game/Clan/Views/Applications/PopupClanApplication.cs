@@ -18,10 +18,15 @@ public sealed partial class PopupClanApplication : BasePopupView
     {
         base.Open();
         ServiceLocator.Find<ClanApplicationListSuccessSignal>()?.AddListener(OnLoadData);
-        ServiceLocator.Get<ClanController>().GetClanApplicationList();
-        UpdateView();
+        ServiceLocator.Find<ClanApplicationListFailedSignal>()?.AddListener(OnLoadFailed);
         loadingAnimation.SetActive(true);
+        if (!ServiceLocator.Get<ClanController>().GetClanApplicationList())
+            loadingAnimation.SetActive(false);
+        UpdateView();
     }
+
+    /// <summary>The list did not come: the rows held stay, and nothing is loading any more.</summary>
+    public void OnLoadFailed() => loadingAnimation.SetActive(false);
 
     public void UpdateView()
     {
@@ -39,6 +44,7 @@ public sealed partial class PopupClanApplication : BasePopupView
     {
         base.Close();
         ServiceLocator.Find<ClanApplicationListSuccessSignal>()?.RemoveListener(OnLoadData);
+        ServiceLocator.Find<ClanApplicationListFailedSignal>()?.RemoveListener(OnLoadFailed);
     }
 
     /// <summary>Drops what has timed out; decided rows stay until the list is next loaded, but count as decided.</summary>

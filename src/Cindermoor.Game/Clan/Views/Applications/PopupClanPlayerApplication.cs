@@ -26,10 +26,14 @@ public sealed partial class PopupClanPlayerApplication : BasePopupView
         SwitchList(true);
         ServiceLocator.Find<ClanUserApplicationListSuccessSignal>()?.AddListener(OnLoadData);
         ServiceLocator.Find<ClanUserApplicationListUpdateSignal>()?.AddListener(LoadView);
+        ServiceLocator.Find<ClanApplicationListFailedSignal>()?.AddListener(OnLoadFailed);
+        loadingAnimation.SetActive(true);
         ServiceLocator.Get<ClanController>().GetClanUserApplicationList();
         LoadView();
-        loadingAnimation.SetActive(true);
     }
+
+    /// <summary>The list did not come: the rows held stay, and nothing is loading any more.</summary>
+    public void OnLoadFailed() => loadingAnimation.SetActive(false);
 
     public void LoadView()
     {
@@ -109,6 +113,7 @@ public sealed partial class PopupClanPlayerApplication : BasePopupView
         base.Close();
         ServiceLocator.Find<ClanUserApplicationListSuccessSignal>()?.RemoveListener(OnLoadData);
         ServiceLocator.Find<ClanUserApplicationListUpdateSignal>()?.RemoveListener(LoadView);
+        ServiceLocator.Find<ClanApplicationListFailedSignal>()?.RemoveListener(OnLoadFailed);
     }
 
     public void EveryOneSecond()
