@@ -15,19 +15,25 @@ internal sealed unsafe class GpuTexture : IDisposable
     private readonly int width;
     private readonly int height;
     private readonly bool hasMipmaps;
+    private readonly bool isSoftware;
+    private readonly bool isTarget;
     private int version;
     private uint frameBuffer;
     private bool hasDepth;
 
     public GpuTexture(Texture source, bool isSoftware)
     {
-        (width, height, hasMipmaps) = (source.Width, source.Height, source.HasMipmaps);
+        (width, height, hasMipmaps, this.isSoftware) = (source.Width, source.Height, source.HasMipmaps, isSoftware);
         format = source.IsCoverage ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8;
         if (source is RenderTexture)
         {
-            // A camera draws the pixels, and makes the smaller copies each time that it has.
-            var blank = NativeMemory.AllocZeroed((nuint)(width * height * 4));
-            id = Rlgl.LoadTexture(blank, width, height, format, 1);
+            // A camera draws the pixels, and makes the smaller copies each time that it has. Under software drawing the
+            // copies are made here, into levels that exist from the start.
+            isTarget = true;
+            var levels = hasMipmaps && isSoftware ? MipLevels.CountOf(width, height) : 1;
+            var length = levels > 1 ? MipLevels.LengthOf(width, height, 4) : width * height * 4;
+            var blank = NativeMemory.AllocZeroed((nuint)length);
+            id = Rlgl.LoadTexture(blank, width, height, format, levels);
             NativeMemory.Free(blank);
         }
         else
@@ -105,9 +111,47 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public void RefreshMipmaps()
     {
+        if (!hasMipmaps)
+            return;
+        if (isTarget && isSoftware && format == PixelFormat.UncompressedR8G8B8A8)
+        {
+            MakeTargetLevels();
+            return;
+        }
+
         var levels = 0;
-        if (hasMipmaps)
-            Rlgl.GenTextureMipmaps(id, width, height, format, &levels);
+        Rlgl.GenTextureMipmaps(id, width, height, format, &levels);
+    }
+
+    /// <summary>
+    /// Reads back what a camera drew and writes the smaller copies made from it, since a software driver's own building
+    /// of them costs several times more, and most on the first frames of a run.
+    /// </summary>
+    private void MakeTargetLevels()
+    {
+        var pixels = (byte*)Rlgl.ReadTexturePixels(id, width, height, format);
+        if (pixels == null)
+            return;
+
+        var top = width * height * 4;
+        var length = MipLevels.LengthOf(width, height, 4);
+        var levels = (byte*)NativeMemory.Alloc((nuint)length);
+        try
+        {
+            MipLevels.Build(new ReadOnlySpan<byte>(pixels, top), width, height, 4, new Span<byte>(levels, length));
+            var offset = top;
+            for (var level = 1; level < MipLevels.CountOf(width, height); level++)
+            {
+                var (w, h) = MipLevels.SizeOf(width, height, level);
+                NativeGl.WriteLevel(id, level, w, h, levels + offset);
+                offset += w * h * 4;
+            }
+        }
+        finally
+        {
+            NativeMemory.Free(levels);
+            Raylib.MemFree(pixels);
+        }
     }
 
     public void Dispose()

@@ -8,6 +8,8 @@ internal static unsafe class NativeGl
     private const int Texture2D = 0x0DE1;
     private const int SwizzleRgba = 0x8E46;
     private const int Red = 0x1903;
+    private const int Rgba = 0x1908;
+    private const int UnsignedByte = 0x1401;
 
     private static readonly nint Library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
 
@@ -16,6 +18,7 @@ internal static unsafe class NativeGl
 
     // The library keeps the address of each GL function in a variable of its own, filled once the window has opened.
     private static readonly nint TextureParameters = NativeLibrary.GetExport(Library, "glad_glTexParameteriv");
+    private static readonly nint TextureRegion = NativeLibrary.GetExport(Library, "glad_glTexSubImage2D");
 
     /// <summary>Copies pixels from the bound read frame buffer to the bound draw frame buffer.</summary>
     public static void BlitFramebuffer(
@@ -28,6 +31,15 @@ internal static unsafe class NativeGl
         var channels = stackalloc int[] { Red, Red, Red, Red };
         Rlgl.EnableTexture(texture);
         (*(delegate* unmanaged[Cdecl]<int, int, int*, void>*)TextureParameters)(Texture2D, SwizzleRgba, channels);
+        Rlgl.DisableTexture();
+    }
+
+    /// <summary>Writes a level of a four-channel texture whose storage the level already has.</summary>
+    public static void WriteLevel(uint texture, int level, int width, int height, byte* pixels)
+    {
+        Rlgl.EnableTexture(texture);
+        (*(delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, void*, void>*)TextureRegion)(
+            Texture2D, level, 0, 0, width, height, Rgba, UnsignedByte, pixels);
         Rlgl.DisableTexture();
     }
 }
