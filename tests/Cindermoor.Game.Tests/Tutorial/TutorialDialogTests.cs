@@ -321,6 +321,44 @@ public sealed class TutorialDialogTests : UITest
         lesson.Dispose();
     }
 
+    // A chapter's map of levels as its first lesson finds it: the first level pointed at low on the left of the map, the
+    // road of levels above it, and beside the map the chapter's panel with what entering asks low in it. A bubble across
+    // the foot of the screen would stand over that panel; under the map, beside the chapter's stars, it covers nothing
+    // that is read.
+    [Fact]
+    public void OnTheMapOfLevelsTheBubbleLeavesWhatEnteringAsksTheLevelAndTheTitleBarsControlsInSight()
+    {
+        var screen = Kit.Screen(null, "!!CAMPAIGN_MAP", Kit.Back(),
+                Kit.TitleBarRow(Kit.Pill(Kit.Amount(Icons.Gem, "150")).Named("Gem"), Kit.Pill(Kit.Amount(Icons.Gold, "60")).Named("Energy"),
+                    Kit.Button("Difficulty", "!!NORMAL", Tone.Neutral).Size(232, 56)),
+                Kit.Group("ChapterDetail",
+                        Kit.Rect("Levels", Kit.Rect("Level1").With(new Image()).With<Button>().Size(72, 72).At(Anchor.BottomLeft, 60, 30))
+                            .Size(800, 440).At(Anchor.TopLeft, 24, -96),
+                        Kit.Rect("Milestone").Size(816, 140).At(Anchor.TopLeft, 20, -556),
+                        Kit.Rect("Side", Kit.Group("ChapterOverview", Kit.Rect("Requirements").Size(384, 120).At(Anchor.TopLeft, 20, -400)))
+                            .Size(424, 616).At(Anchor.TopLeft, 844, -92))
+                    .Fill())
+            .Spawn(PopupRoot.Transform);
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(10, null);
+        Step(0.1);
+
+        var lesson = new TutorialActionTapToButton();
+        lesson.AddOnCompleteListener(() => { });
+        lesson.SetData("Level1", true, TutorialEffect.ArrowPointing, TutorialEffectAnchor.MiddleCenter);
+        lesson.Execute();
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_CAMPAIGN_LEVEL", PositionEnum.Bottom), blocksScreen: false);
+        Step(0.5);
+
+        var bubble = dialog.panel.ScreenRect;
+        foreach (var part in (string[])["Gem", "Energy", "Difficulty", "Level1", "Requirements"])
+        {
+            var kept = screen.GetComponentsInChildren<RectTransform>().Single(each => each.Name == part).ScreenRect;
+            Assert.False(bubble.Overlaps(kept), $"the bubble {bubble} covers {part} {kept}");
+        }
+
+        lesson.Dispose();
+    }
+
     // A dungeon's or a level's victory as the lesson finds it, in the screen's units with y down: the rank and the score,
     // the party's cards below them, what the win earns on the right, the way home and on at the foot, the title above.
     private static readonly (string Part, Rect Rect)[] Victory =

@@ -42,7 +42,7 @@ public sealed class CampaignChapterOverview : Component
                     Kit.Caption("!!CAMPAIGN_REQUIREMENTS"),
                     Kit.Body().Width(340).Into(out view.levelRequire),
                     Kit.Body().Width(340).Into(out view.campaignRequire),
-                    Kit.Body().Width(340).Into(out view.traitRequire)))
+                    Kit.Body().Width(340).Into(out view.traitRequire)).Named("Requirements"))
             .Named("ChapterOverview");
 
     private static void Show(Label label, string line)
