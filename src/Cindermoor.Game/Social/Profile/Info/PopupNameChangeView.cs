@@ -9,6 +9,9 @@ public sealed partial class PopupNameChangeView : BasePopupView
     internal Label txtTitlePopup = null!;
     internal Label txtLogError = null!;
     internal Label txtChangeSuccess = null!;
+
+    /// <summary>How a name is chosen; it gives way to the greeting once the new name is taken.</summary>
+    internal Label txtRule = null!;
     internal InputField inputField = null!;
     internal CurrencyView confrimCurrency = null!;
     internal Button btnConfirm = null!;
@@ -22,6 +25,7 @@ public sealed partial class PopupNameChangeView : BasePopupView
     {
         base.Open();
         inputField.Object.SetActive(true);
+        txtRule.Object.SetActive(true);
         btnConfirm.Object.SetActive(true);
         txtChangeSuccess.Object.SetActive(false);
         txtLogError.Object.SetActive(false);
@@ -83,6 +87,7 @@ public sealed partial class PopupNameChangeView : BasePopupView
 
         changeNameSuccess = true;
         inputField.Object.SetActive(false);
+        txtRule.Object.SetActive(false);
         txtChangeSuccess.Object.SetActive(true);
         txtTitlePopup.Text = "!!CHANGE_USERNAME_SUCCESS";
         txtChangeSuccess.Text = UIText.Get("!!CONGRATULATION_NEW_NAME", Player.PlayerName).Replace("\\n", "\n", StringComparison.Ordinal);
