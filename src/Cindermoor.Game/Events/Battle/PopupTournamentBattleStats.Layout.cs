@@ -71,7 +71,15 @@ public sealed partial class PopupTournamentBattleStats
                 .Count(card * Step, Step).On(() => view.heroItems[card].Transform.Find($"ScoreHero{card + 1}")?.GetComponent<Label>());
         }
 
+        // The totals' row counts each hero's column along with its own total, so that the row adds up once counted.
         var at = heroes * Step;
+        for (var hero = 0; hero < heroes; hero++)
+        {
+            var column = hero;
+            yield return new TMPUITextCounterTrack(string.Format(System.Globalization.CultureInfo.InvariantCulture, ROW_HERO_SCORE_TRACK, hero + 1))
+                .Count(at, Step).On(() => view.totalScoreItem.scoreHero[column]);
+        }
+
         yield return new TMPUITextCounterTrack(TOTAL_SCORE_TRACK).Count(at, Step).On(() => view.totalScoreItem.scoreTotal);
         yield return new Track("Events")
             .At(at + Step, view.ShowBonusAndExtraScores)

@@ -12,6 +12,7 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
     public const float ANIMATION_DURATION = 1;
     public const string HERO_SCORE_TRACK = "ScoreHero{0}";
     public const string TOTAL_SCORE_TRACK = "TotalScore";
+    internal const string ROW_HERO_SCORE_TRACK = "ScoreRowHero{0}";
     public const string TOURNAMENT_SCORE_TRACK = "TournamentScore";
     public const string RANK_TRACK = "Rank";
     public const string YOUR_SCORE_TRACK = "YourScore";
@@ -404,8 +405,9 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
             heroItems[card].Refresh();
             if (isAnimationPlayed)
                 heroItems[card].Transform.LocalScale = Vector3.One;
-            newHighScoreAnimation.SetTMPUICounter(string.Format(CultureInfo.InvariantCulture, HERO_SCORE_TRACK, card + 1), 0,
-                scoring.HeroScores[scoring.SortedId[card]].Score);
+            var heroScore = scoring.HeroScores[scoring.SortedId[card]].Score;
+            newHighScoreAnimation.SetTMPUICounter(string.Format(CultureInfo.InvariantCulture, HERO_SCORE_TRACK, card + 1), 0, heroScore);
+            newHighScoreAnimation.SetTMPUICounter(string.Format(CultureInfo.InvariantCulture, ROW_HERO_SCORE_TRACK, card + 1), 0, heroScore);
         }
     }
 

@@ -134,6 +134,57 @@ public sealed class TournamentStatsTests : EventTest
         Assert.Equal(total, row.scoreTotal.Text);
     }
 
+    // The heroes' points count up on their cards and then on the totals' row, which must end on the same points as the
+    // cards and add up to the row's own total rather than leave noughts beside it.
+    [Fact]
+    public void OnceCountedTheTotalsRowShowsEachHerosPointsBesideItsTotal()
+    {
+        Tables(tasks: WinTask("T1", 1), competitive: "T_A,,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-06 00:00:00,,,0,0,R,");
+        TimerManager.CurrentStamp = Stamp("2026-01-05 12:00:00");
+        var events = ServiceLocator.SetAndGet(Context.CreateEventController());
+        events.Init([]);
+        var heroes = Master.listCharacter.Take(2).Select(hero => hero.StaticId).ToArray();
+        var score = new FixedScore((CompetitiveEvent)events.GetEvent("T_A")!, events);
+        score.ScoreRules.Add(Rule((0, 10, false), (heroes[0], 30, false), (heroes[1], 58, false)));
+        ServiceLocator.Set<IBattleEventScore>(score);
+        ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
+        var popup = Node.Of<PopupTournamentBattleStats>(PopupTournamentBattleStats.Layout).Spawn().GetComponent<PopupTournamentBattleStats>()!;
+
+        popup.FillData(1);
+        popup.newHighScoreAnimation.Time = popup.newHighScoreAnimation.Duration;
+        popup.newHighScoreAnimation.Evaluate();
+
+        Assert.Equal("58|30", string.Join("|", popup.totalScoreItem.scoreHero.Take(2).Select(column => column.Text)));
+        Assert.Equal("98", popup.totalScoreItem.scoreTotal.Text);
+    }
+
+    private sealed class FixedScore(CompetitiveEvent tournament, EventController events) : IBattleEventScore
+    {
+        public EventController EventController => events;
+
+        public ReactiveProperty<int> ScoreValue { get; } = new(0);
+
+        public List<IRuleSetScore> ScoreRules { get; } = [];
+
+        public List<IRuleSetScore> BonusRules { get; } = [];
+
+        public List<IRuleSetScore> ExtraRules { get; } = [];
+
+        public List<CompetitiveEvent> AvailableCompetitiveEvents => [tournament];
+
+        public CompetitiveEvent? CompetitiveEvent => tournament;
+
+        public bool HittedMaxTrigger { get; set; }
+
+        public void Init(BattleMode battleMode)
+        {
+        }
+
+        public void UpdateScore(BattleAchievementData battleAchievementData)
+        {
+        }
+    }
+
     private static IRuleSetScore Rule(params (int Hero, float Score, bool Excluded)[] entries)
     {
         var rule = RuleSetScore.Create(RuleSetScoreType.AMOUNT, [], 1);
