@@ -22,6 +22,20 @@ public sealed class LeagueListTests : GameTest
         Assert.Equal(empty, row.Buildings.Count(view => view.Object.ActiveSelf && view.emptySlot.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 2)]
+    [InlineData(3, 0)]
+    public void AHeadingShowsOnlyOverWhatTheLeagueUnlocks(int buildings, int heroes)
+    {
+        var row = Row(4, buildings: [.. Enumerable.Range(1, buildings)], heroes: [.. Enumerable.Range(1, heroes)]);
+
+        Assert.Equal(
+            (buildings > 0, buildings > 0, heroes > 0, heroes > 0),
+            (row.txtBuildingsHeading.Object.ActiveSelf, row.ListBuildingScroller.Object.ActiveSelf,
+                row.txtHeroesHeading.Object.ActiveSelf, row.ListHeroScroller.Object.ActiveSelf));
+    }
+
     [Fact]
     public void ARecycledRowReusesItsViewsAndHidesThoseItNoLongerNeeds()
     {

@@ -26,12 +26,13 @@ public sealed partial class LeagueInfoItemView
                                 Kit.Caption("!!REWARDS", 16),
                                 Grid("Rewards", 96, 1, 72, Node.Prototype<LeaguesRewardItemView>(LeaguesRewardItemView.Layout).Inactive()
                                     .Into(out view.RewardItemPrefab)).Into(out view.ListRewardScroller),
-                                Kit.Caption("!!HEROES", 16),
+                                Kit.Caption("!!HEROES", 16).Named("HeroesHeading").Into(out view.txtHeroesHeading),
                                 Grid("Heroes", 136, 2, 56, Node.Prototype<LeaguesHeroItemView>(LeaguesHeroItemView.ItemLayout).Inactive()
                                     .Into(out view.HeroItemPrefab)).Into(out view.ListHeroScroller),
-                                Kit.Caption("!!BUILDINGS", 16),
+                                Kit.Caption("!!BUILDINGS", 16).Named("BuildingsHeading").Into(out view.txtBuildingsHeading),
                                 Grid("Buildings", 112, 2, 52, Node.Prototype<LeaguesBuildingItemView>(LeaguesBuildingItemView.Layout).Inactive()
                                     .Into(out view.BuildingItemPrefab)).Into(out view.ListBuildingScroller),
+                                Kit.Spacer(10),
                                 Kit.Button("ButtonSummon", "!!DROP_CHANCES", Tone.Magic, Icons.Crystal).Size(240, 48).Into(out view.btnGotoSummon))
                             .Gap(2).Pad(12))
                     .Fill(new Padding(8, 8, 8, 8)),

@@ -28,6 +28,8 @@ public sealed partial class LeagueInfoItemView : RecyclingCell
     internal ScrollView ListRewardScroller = null!;
     internal ScrollView ListHeroScroller = null!;
     internal ScrollView ListBuildingScroller = null!;
+    internal Label txtHeroesHeading = null!;
+    internal Label txtBuildingsHeading = null!;
     internal LeaguesRewardItemView RewardItemPrefab = null!;
     internal LeaguesHeroItemView HeroItemPrefab = null!;
     internal LeaguesBuildingItemView BuildingItemPrefab = null!;
@@ -90,6 +92,9 @@ public sealed partial class LeagueInfoItemView : RecyclingCell
             DefaultBuildingAmount, buildingItemViewsInTimeline, (view, id) => view.FillData(leagueTier, id, isUnlock), view => view.FillData(true));
         _enableHeroScroller = FillGrid(heroItemPool, HeroItemPrefab, ListHeroScroller, row.listHeroID,
             DefaultHeroAmount, heroItemViewsInTimeline, (view, id) => view.FillData(leagueTier, id, isUnlock), view => view.FillData(true));
+        // A league that unlocks no heroes or no buildings shows no heading over an empty grid.
+        ShowSection(txtHeroesHeading, ListHeroScroller, row.listHeroID);
+        ShowSection(txtBuildingsHeading, ListBuildingScroller, row.listBuildingID);
 
         btnGotoSummon.Clicked.RemoveAllListeners();
         var gacha = row.gachaDataId;
@@ -226,6 +231,13 @@ public sealed partial class LeagueInfoItemView : RecyclingCell
         }
 
         ListRewardScroller.Enabled = rewards.Count > RewardSlots;
+    }
+
+    private static void ShowSection(Label heading, ScrollView list, int[]? ids)
+    {
+        var any = ids is { Length: > 0 };
+        heading.Object.SetActive(any);
+        list.Object.SetActive(any);
     }
 
     /// <summary>A grid of heroes or buildings, filled up with empty places to its default size; it scrolls when longer.</summary>
