@@ -44,6 +44,29 @@ public sealed class ClanSearchViewTests : UITest
         Assert.Equal(marked, view.noSearch.ActiveSelf);
     }
 
+    [Fact]
+    public void TheJoinAndApplyButtonsKeepTheRowsPaddingOnTheRight()
+    {
+        server.Answer = _ => Reply.Ok(new ClanSearchResponseProto
+        {
+            Clan =
+            {
+                new ClanSearchResponseProto.Types.ClanInfo { Id = "open", Name = "Open", Approve = false },
+                new ClanSearchResponseProto.Types.ClanInfo { Id = "asks", Name = "Asks", Approve = true },
+            },
+        });
+        Node.Of<ClanSearchView>(ClanSearchView.Layout).Into(out ClanSearchView view).Spawn(PopupRoot.Transform);
+        server.Settle();
+        Step(0.2);
+
+        var cards = view.GetComponentsInChildren<ClanSearchInfoCardView>().Where(card => card.Object.ActiveInHierarchy).ToList();
+        var buttons = cards.SelectMany(card => new[] { card.btnJoin, card.btnApply }.Where(button => button.Object.ActiveInHierarchy)
+            .Select(button => (card: card.RectTransform.ScreenRect, button: button.RectTransform.ScreenRect))).ToList();
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, pair => Assert.True(pair.button.XMax <= pair.card.XMax - Kit.Gap + 0.5f,
+            $"button ends at {pair.button.XMax}, row at {pair.card.XMax}"));
+    }
+
     [Theory]
     [InlineData("", "All regions")]
     [InlineData("GB", "United Kingdom")]

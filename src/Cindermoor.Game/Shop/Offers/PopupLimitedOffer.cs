@@ -147,7 +147,8 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
                                 Kit.Surface("Discount", Skins.Ribbon(Tone.Warning),
                                         Kit.Number("", 22).Named("Text").Fill(new Padding(8, 8, 2, 10)).With(out view.discountView))
                                     .Size(200, 44).Rotation(0, 0, -8).At(Anchor.TopLeft, -12, 12),
-                                Kit.Pill(Kit.Caption("", 20).Named("TimeLeft").With(out view.timeLeftView)).At(Anchor.Bottom, 0, 8),
+                                // In the corner, clear of the pictures that the banners centre.
+                                Kit.Pill(Kit.Caption("", 20).Named("TimeLeft").With(out view.timeLeftView)).At(Anchor.BottomRight, -8, -6),
                                 Kit.Rect("SlashPriceBox",
                                         Kit.Row(Kit.Icon(null, 26).Named("SlashCurrency").Inactive().Into(out view.slashCurrency),
                                                 Kit.Caption("", 22).Named("SlashPrice"))

@@ -28,6 +28,9 @@ public sealed partial class ClanSearchInfoCardView
 {
     public const float RowHeight = 112;
 
+    // As wide as the narrowest button, so Join and Apply keep the row's padding on the right.
+    private const float ActionsWidth = 208;
+
     internal static Node Layout(ClanSearchInfoCardView view) =>
         Kit.Strip(
                 LoadODLImage.Picture("Banner").Size(88).Into(out view.odlBanner),
@@ -44,6 +47,6 @@ public sealed partial class ClanSearchInfoCardView
                         Kit.Button("Join", "!!JOIN", Tone.Confirm).With<GroupChangeGrayScale>().Into(out view.btnJoin).OnClick(view.OnApply),
                         Kit.Button("Apply", "!!APPLY", Tone.Main).With<GroupChangeGrayScale>().Into(out view.btnApply).OnClick(view.OnApply),
                         Kit.Pill(Kit.Icon(Icons.Tick, 24), Kit.Caption("!!CLAN_APPLIED")).Named("Applied").Inactive().Into(out view.applied))
-                    .Named("Actions").Width(180))
+                    .Named("Actions").Width(ActionsWidth))
             .Named("ClanCard").Gap(16).Height(RowHeight);
 }

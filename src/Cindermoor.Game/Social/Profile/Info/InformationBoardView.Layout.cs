@@ -5,7 +5,9 @@ public sealed partial class InformationBoardView
     internal static Node Layout(InformationBoardView view) =>
         Kit.Column(
                 Kit.Row(
-                        Node.Of<AvatarImage>(AvatarImage.Layout).Size(104),
+                        Kit.Surface("Portrait", Skins.Card(Tone.Neutral),
+                                Node.Of<AvatarImage>(AvatarImage.Layout).Fill(6))
+                            .Size(112),
                         Kit.Column(
                                 Kit.Row(
                                     Kit.Title("", 32).Named("Name").Literal().Into(out view.txtUserName),
