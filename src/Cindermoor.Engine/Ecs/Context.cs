@@ -39,6 +39,7 @@ public class Context<TEntity>(string name, string[] componentNames, Type[] compo
     private readonly List<Group<TEntity>>?[] groupsByComponent = new List<Group<TEntity>>?[componentNames.Length];
     private readonly Group<TEntity>?[] holders = new Group<TEntity>?[componentNames.Length];
     private readonly Dictionary<string, EntityIndex<TEntity>> indices = [];
+    private readonly EntityIndex<TEntity>?[] indicesByComponent = new EntityIndex<TEntity>?[componentNames.Length];
     private readonly List<(Group<TEntity> Group, GroupChange Change)> pending = [];
     private int nextCreationIndex;
 
@@ -81,8 +82,21 @@ public class Context<TEntity>(string name, string[] componentNames, Type[] compo
 
     public void AddEntityIndex(string name, EntityIndex<TEntity> index) => indices.Add(name, index);
 
+    /// <summary>Registers an index under its name and under the component it is keyed by, for lookups that know the slot.</summary>
+    public void AddEntityIndex(string name, int component, EntityIndex<TEntity> index)
+    {
+        if (indicesByComponent[component] is not null)
+            throw new EntityException($"{this} already has an entity index on {ComponentNames[component]}.");
+        indices.Add(name, index);
+        indicesByComponent[component] = index;
+    }
+
     public EntityIndex<TEntity> GetEntityIndex(string name) =>
         indices.GetValueOrDefault(name) ?? throw new EntityException($"{this} has no entity index named {name}.");
+
+    public EntityIndex<TEntity> GetEntityIndex(int component) =>
+        indicesByComponent[component]
+        ?? throw new EntityException($"{this} has no entity index on {ComponentNames[component]}.");
 
     public override void Reset()
     {

@@ -20,7 +20,7 @@ internal static class IndexWriter
     }
 
     private static string Registration(Index index) => $"""
-        {index.Context.Property}.AddEntityIndex({index.Name}, new {index.Type}(
+        {index.Context.Property}.AddEntityIndex({index.Name}, {index.Context.IndexOf(index.Component)}, new {index.Type}(
             {index.Context.Property}.GetHolders({index.Context.IndexOf(index.Component)}),
             component => (({index.Component.Type})component).{index.Key.Identifier}));
         """;
@@ -33,7 +33,7 @@ internal static class IndexWriter
         var key = index.Key.Identifier;
         return $"""
             public static {result} {verb}With{index.Name}(this {index.Context.Name}Context context, {index.Key.Type} {key}) =>
-                (({index.Type})context.GetEntityIndex(Contexts.{index.Name})).{verb}({key});
+                (({index.Type})context.GetEntityIndex({index.Context.IndexOf(index.Component)})).{verb}({key});
             """;
     }
 

@@ -64,6 +64,18 @@ public sealed class ContextTests : EntityTest
     }
 
     [Fact]
+    public void AnIndexIsFoundByItsComponentAndASecondOnTheSameComponentIsRefused()
+    {
+        var tile = Unit();
+        tile.AddTileIndex(3);
+        var rival = new PrimaryIndex<GameEntity, int>(Game.GetHolders(GameComponentsLookup.TileIndex), _ => 0);
+
+        Assert.Throws<EntityException>(() => Game.AddEntityIndex("Rival", GameComponentsLookup.TileIndex, rival));
+        Assert.Same(tile, Game.GetEntityWithTileIndex(3));
+        Assert.Contains("Hp", Assert.Throws<EntityException>(() => Game.GetEntityIndex(GameComponentsLookup.Hp)).Message);
+    }
+
+    [Fact]
     public void AGroupedIndexKeepsOrderAndAHeldSetKeepsItsKey()
     {
         var (first, second) = (Unit(), Unit());
