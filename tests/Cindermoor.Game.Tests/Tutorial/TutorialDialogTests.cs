@@ -301,24 +301,9 @@ public sealed class TutorialDialogTests : UITest
                 Kit.Group("Chapters", Chapter("ChapterForest", -410, -40), Chapter("ChapterMarsh", 0, 60), Chapter("ChapterCinder", 410, -30))
                     .Fill())
             .Spawn(PopupRoot.Transform);
-        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(10, null);
-        Step(0.1);
-
-        var lesson = new TutorialActionTapToButton();
-        lesson.AddOnCompleteListener(() => { });
-        lesson.SetData("ChapterForest", true, TutorialEffect.ArrowPointing, TutorialEffectAnchor.MiddleCenter);
-        lesson.Execute();
-        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_CAMPAIGN_CHAPTER", PositionEnum.Bottom), blocksScreen: false);
-        Step(0.5);
-
-        var bubble = dialog.panel.ScreenRect;
-        foreach (var part in (string[])["Gem", "Energy", "Difficulty", "ChapterForest", "ChapterMarsh", "ChapterCinder"])
-        {
-            var kept = screen.GetComponentsInChildren<RectTransform>().Single(each => each.Name == part).ScreenRect;
-            Assert.False(bubble.Overlaps(kept), $"the bubble {bubble} covers {part} {kept}");
-        }
-
-        lesson.Dispose();
+        AssertTheBubbleLeavesInSight(
+            screen, "ChapterForest", "!!TUTORIAL_CAMPAIGN_CHAPTER",
+            ["Gem", "Energy", "Difficulty", "ChapterForest", "ChapterMarsh", "ChapterCinder"]);
     }
 
     // A chapter's map of levels as its first lesson finds it: the first level pointed at low on the left of the map, the
@@ -339,18 +324,28 @@ public sealed class TutorialDialogTests : UITest
                             .Size(424, 616).At(Anchor.TopLeft, 844, -92))
                     .Fill())
             .Spawn(PopupRoot.Transform);
+        AssertTheBubbleLeavesInSight(
+            screen, "Level1", "!!TUTORIAL_CAMPAIGN_LEVEL", ["Gem", "Energy", "Difficulty", "Level1", "Requirements"]);
+    }
+
+    /// <summary>
+    /// Points the campaign's lesson at <paramref name="target"/> on <paramref name="screen"/>, lets the trainer say
+    /// <paramref name="words"/> from the foot of the screen, and checks that the bubble covers none of <paramref name="parts"/>.
+    /// </summary>
+    private void AssertTheBubbleLeavesInSight(SceneObject screen, string target, string words, string[] parts)
+    {
         ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(10, null);
         Step(0.1);
 
         var lesson = new TutorialActionTapToButton();
         lesson.AddOnCompleteListener(() => { });
-        lesson.SetData("Level1", true, TutorialEffect.ArrowPointing, TutorialEffectAnchor.MiddleCenter);
+        lesson.SetData(target, true, TutorialEffect.ArrowPointing, TutorialEffectAnchor.MiddleCenter);
         lesson.Execute();
-        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_CAMPAIGN_LEVEL", PositionEnum.Bottom), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", words, PositionEnum.Bottom), blocksScreen: false);
         Step(0.5);
 
         var bubble = dialog.panel.ScreenRect;
-        foreach (var part in (string[])["Gem", "Energy", "Difficulty", "Level1", "Requirements"])
+        foreach (var part in parts)
         {
             var kept = screen.GetComponentsInChildren<RectTransform>().Single(each => each.Name == part).ScreenRect;
             Assert.False(bubble.Overlaps(kept), $"the bubble {bubble} covers {part} {kept}");
