@@ -97,5 +97,62 @@ public sealed class EventRoomTests : EventTest
         Assert.Equal(room.backgroundRect.OffsetMax.Y + 100, room.leftGradientOverlayRect.OffsetMax.Y);
     }
 
+    // The arrow over the quests, and Escape, go back where the player came from: to the room's first page when he opened
+    // the quests there, out of the room when he came straight in from home.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void BackFromTheQuestsLeadsWhereThePlayerCameFrom(bool fromFirstPage, bool escape)
+    {
+        ServiceLocator.Set(new TutorialRuleManager(Register<TutorialTaskDatabase>()));
+        var room = Node.Of<EventRoomScreen>(EventRoomScreen.Layout).Spawn().GetComponent<EventRoomScreen>()!;
+        room.Open();
+        if (fromFirstPage)
+            Step(0.05);
+        room.OpenEventList(EventType.Quests);
+        Step(0.05);
+        var title = room.titleView;
+        Assert.IsType<EventRoomTaskListView>(room.CurrentView);
+        Assert.Equal(fromFirstPage, title.ShowsBack);
+
+        if (escape)
+            Assert.True(room.OnBackKey());
+        else
+            (title.ShowsBack ? title.buttonBack : title.buttonClose).Clicked.Dispatch();
+        Step(0.05);
+
+        Assert.Equal(fromFirstPage, room.IsOpened);
+        if (fromFirstPage)
+        {
+            Assert.Same(room.MainView, room.CurrentView);
+            Assert.Equal((0, 0f, true), (room.CurrentEventType.Value, title.CanvasAlpha.Value, room.topBar.ActiveSelf));
+        }
+    }
+
+    [Fact]
+    public void BackFromATournamentOpenedFromTheFirstPageStepsThroughItsListToThatPage()
+    {
+        ServiceLocator.Set(new TutorialRuleManager(Register<TutorialTaskDatabase>()));
+        var room = Node.Of<EventRoomScreen>(EventRoomScreen.Layout).Spawn().GetComponent<EventRoomScreen>()!;
+        room.Open();
+        Step(0.05);
+        room.OpenEventList(EventType.Competitive);
+        Step(0.05);
+        room.OpenEvent([Events.GetEvent("T_RUN")!]);
+        Step(0.05);
+
+        foreach (var below in new CanvasGroupView[] { room.EventListView, room.MainView })
+        {
+            Assert.True(room.titleView.ShowsBack);
+            room.titleView.buttonBack.Clicked.Dispatch();
+            Step(0.05);
+            Assert.Same(below, room.CurrentView);
+        }
+
+        Assert.True(room.IsOpened);
+    }
+
     private static EventController Events => ServiceLocator.Get<EventController>();
 }
