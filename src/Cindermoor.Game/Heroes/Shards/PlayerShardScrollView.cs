@@ -7,6 +7,9 @@ public sealed class PlayerShardScrollView : BaseRecyclingScrollView<ShardRowItem
 
     private ShardItemView? curSelectedShardView;
 
+    /// <summary>Which heroes may be chosen; the others are shown grey. Everyone when unset.</summary>
+    public Func<Character, bool>? Available { get; set; }
+
     public Character? SelectedShard { get; private set; }
 
     /// <param name="filterCharacterIndex">A row of the filter table; below 1 shows everyone.</param>
@@ -37,9 +40,9 @@ public sealed class PlayerShardScrollView : BaseRecyclingScrollView<ShardRowItem
 
     protected override void SetCellViewData(ShardRowItemView cellView, List<Character> data)
     {
-        cellView.SetData(data, SelectedShard, OnSelectedCharacter);
-        if (curSelectedShardView == null)
-            OnSelectedCharacter(cellView.ListShardView[0]);
+        cellView.SetData(data, SelectedShard, OnSelectedCharacter, Available);
+        if (curSelectedShardView == null && cellView.ListShardView.Take(data.Count).FirstOrDefault(item => item.Available) is { } first)
+            OnSelectedCharacter(first);
 
         // Rows are recycled, so the selected hero may have come up in another item.
         curSelectedShardView = cellView.ListShardView.Take(data.Count).FirstOrDefault(item => item.Data == SelectedShard)

@@ -14,9 +14,12 @@ public sealed class ShardItemView : View
 
     public Character Data { get; private set; } = null!;
 
-    public void SetData(Character data, bool isSelected, Action<ShardItemView>? onSelectedShard)
+    /// <summary>False for a hero that the picker's purpose cannot take: it stays grey and a tap passes it by.</summary>
+    public bool Available { get; private set; } = true;
+
+    public void SetData(Character data, bool isSelected, Action<ShardItemView>? onSelectedShard, bool available = true)
     {
-        (Data, onSelected) = (data, onSelectedShard);
+        (Data, onSelected, Available) = (data, onSelectedShard, available);
         SpriteAtlases.GetSprite(SpriteAtlases.CURRENCY_ATLAS, "UI_Icon_" + data.StaticData.ShardSpriteName, sprite =>
         {
             if (!this.Exists() || Data != data)
@@ -28,10 +31,12 @@ public sealed class ShardItemView : View
         Select(isSelected);
     }
 
+    // Only the mark tells the chosen hero from the others; grey is kept for the heroes that cannot be chosen, so that
+    // a choice among many does not look like a row of locks.
     public void Select(bool value)
     {
-        selectIcon.SetActive(value);
-        grayScaleEffect.SetGrayScale(!value);
+        selectIcon.SetActive(value && Available);
+        grayScaleEffect.SetGrayScale(!Available);
     }
 
     internal static Node Layout(ShardItemView view) =>
@@ -39,7 +44,11 @@ public sealed class ShardItemView : View
                 Kit.Picture("Icon").Fill(6).Into(out view.icon),
                 Kit.Highlight().Into(out view.selectIcon))
             .Size(Size).With<GroupChangeGrayScale>().Into(out view.grayScaleEffect)
-            .Pressable().OnClick(() => view.onSelected?.Invoke(view)).Into(out view.button);
+            .Pressable().OnClick(() =>
+            {
+                if (view.Available)
+                    view.onSelected?.Invoke(view);
+            }).Into(out view.button);
 }
 
 public sealed class ShardRowItemView : RecyclingCell
@@ -51,12 +60,14 @@ public sealed class ShardRowItemView : RecyclingCell
 
     public IReadOnlyList<ShardItemView> ListShardView => listShardView;
 
-    public void SetData(List<Character> data, Character? curSelectedShard, Action<ShardItemView>? onSelectedShard)
+    public void SetData(
+        List<Character> data, Character? curSelectedShard, Action<ShardItemView>? onSelectedShard, Func<Character, bool>? available = null)
     {
         foreach (var (index, item) in listShardView.Index())
         {
             if (index < data.Count)
-                item.SetData(data[index], data[index].StaticId == curSelectedShard?.StaticId, onSelectedShard);
+                item.SetData(
+                    data[index], data[index].StaticId == curSelectedShard?.StaticId, onSelectedShard, available?.Invoke(data[index]) ?? true);
             else
                 item.Object.SetActive(false);
         }
