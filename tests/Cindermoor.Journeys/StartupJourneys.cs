@@ -146,6 +146,97 @@ public sealed class StartupJourneys
         Assert.True(game.AwaitResult());
     });
 
+    /// <summary>
+    /// A reload asked for while a set of scenes is still being built: the first home after the login, home built again as
+    /// a change of language does, and a battle. However the reload is asked for (an upgrade, a login elsewhere), the old
+    /// game builds nothing more: only the first scene, for a fresh login, whose services all find their places free.
+    /// </summary>
+    [Theory]
+    [InlineData("start")]
+    [InlineData("home again")]
+    [InlineData("battle")]
+    public void AReloadAskedWhileScenesAreBeingBuiltBuildsNoneOfThemAndEndsOnAFreshLogin(string during) => Journey.Run(game =>
+    {
+        var asked = SceneName.BUILDING_UI;
+        if (during == "home again")
+        {
+            game.WaitForHome();
+            ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene();
+        }
+        else if (during == "battle")
+        {
+            game.WaitForHome();
+            new BattleSetup { Waves = [[1101]] }.Install();
+            Contexts.sharedInstance.gameState.ReplaceBattleMode(BattleMode.TestBase);
+            ServiceLocator.Get<GameSceneManager>().LoadBattleScene(null);
+            asked = SceneName.BATTLE_UI;
+        }
+
+        game.WaitUntil(() => Scenes.Loading.Contains(asked), what: $"{asked} to be asked for");
+        ReloadAndWaitForHome(game);
+    });
+
+    /// <summary>
+    /// A scene asked for in the very frame in which the reload lets the old game go, as the start-up's loader does when
+    /// the base's bundle comes in then, is dropped instead of being built on the emptied services.
+    /// </summary>
+    [Fact]
+    public void ASceneAskedForAsTheReloadLetsTheOldGameGoIsNotBuilt() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        Templates.Register(AssetRecipe.Scene("Late", null, () => new Node("Late").With<LateSceneProbe>()));
+        var loader = ServiceLocator.Get<AssetLoaderManager>().Object;
+
+        ReloadAndWaitForHome(game, then: () => Routine.Start(AskOnceGone()));
+        Assert.False(Scenes.IsLoaded("Late"));
+
+        // Started after the reload, it runs after it in the same frame.
+        IEnumerator AskOnceGone()
+        {
+            yield return Wait.Until(() => !loader.Exists());
+            Scenes.LoadAsync("Late", LoadSceneMode.Additive);
+        }
+    });
+
+    /// <summary>
+    /// Reloads the game and waits for home. Until the new start is there, only its first scene may be built; and no
+    /// service of the new game may find its place taken, as one kept from the old game or registered twice would.
+    /// </summary>
+    private static void ReloadAndWaitForHome(GameDriver game, Action? then = null)
+    {
+        var (before, built, refused) = (ServiceLocator.Get<GameInit>(), new List<string>(), new List<string>());
+        Scenes.SceneLoaded += RecordBuild;
+        Log.Written += RecordRefusal;
+        try
+        {
+            before.ReloadGame();
+            then?.Invoke();
+            game.WaitUntil(() => ServiceLocator.Find<GameInit>() is { } after && after != before, what: "the new start");
+            Assert.Equal([SceneName.ASSETLOADER], built);
+            game.WaitForHome();
+            Assert.Empty(refused);
+        }
+        finally
+        {
+            Scenes.SceneLoaded -= RecordBuild;
+            Log.Written -= RecordRefusal;
+        }
+
+        void RecordBuild(Scene scene) => built.Add(scene.Name);
+
+        void RecordRefusal(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("An instance of this service class has already been set!", StringComparison.Ordinal))
+                refused.Add(entry.Message);
+        }
+    }
+
+    /// <summary>Needs the game's services as it is made, as every screen of the base does.</summary>
+    private sealed class LateSceneProbe : Component
+    {
+        protected override void OnCreate() => ServiceLocator.Get<ISaveData>();
+    }
+
     [Theory]
     [InlineData("start")]
     [InlineData("login")]

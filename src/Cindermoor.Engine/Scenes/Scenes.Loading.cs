@@ -7,6 +7,8 @@ public static partial class Scenes
 {
     private const string PlaceholderName = "Empty";
 
+    private static readonly List<AskedLoad> AskedLoads = [];
+
     public static event Action<Scene>? SceneLoaded;
     public static event Action<Scene>? SceneUnloaded;
 
@@ -21,12 +23,26 @@ public static partial class Scenes
     /// </summary>
     public static Scene? Load(string name, LoadSceneMode mode = LoadSceneMode.Single) => Load(name, FindRecipe(name), mode);
 
+    /// <summary>The scenes that <see cref="LoadAsync"/> was asked for and has not yet built, in the order asked.</summary>
+    public static IEnumerable<string> Loading => AskedLoads.Select(asked => asked.Name);
+
     /// <summary>Loads a scene at the start of the next frame; its bundle may be released meanwhile.</summary>
     public static Operation LoadAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
     {
-        var recipe = FindRecipe(name);
-        return Operation.Deferred(() => Load(name, recipe, mode));
+        var asked = new AskedLoad(name, FindRecipe(name));
+        AskedLoads.Add(asked);
+        return Operation.Deferred(() =>
+        {
+            if (AskedLoads.Remove(asked))
+                Load(name, asked.Recipe, mode);
+        });
     }
+
+    /// <summary>
+    /// Drops every scene that <see cref="LoadAsync"/> was asked for and has not yet built: its operation ends without a
+    /// scene. For a teardown, whose services a late build would be made without.
+    /// </summary>
+    public static void CancelLoads() => AskedLoads.Clear();
 
     /// <summary>Unloads a scene at the start of the next frame; null if it is not loaded.</summary>
     public static Operation? UnloadAsync(string name) => Get(name) is { } scene ? UnloadAsync(scene) : null;
@@ -75,6 +91,8 @@ public static partial class Scenes
         Log.Guard(() => SceneLoaded?.Invoke(scene));
         return scene;
     }
+
+    private sealed record AskedLoad(string Name, AssetRecipe? Recipe);
 
     private static SceneObject[] RootsOf(Node node) =>
         node.Object.Components.Count > 1 ? [node.Object] : [.. node.Transform.Children.Select(child => child.Object)];

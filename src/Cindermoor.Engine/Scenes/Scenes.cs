@@ -84,6 +84,7 @@ public static partial class Scenes
         foreach (var scene in LoadedScenes.Append(Persistent).ToArray())
             scene.Unload();
 
+        AskedLoads.Clear();
         SceneLoaded = SceneUnloaded = null;
         ActiveSceneChanged = null;
         LoadedScenes.Clear();

@@ -44,4 +44,23 @@ public sealed class SceneLoadingTests : HostedTest
         Assert.True(load.IsDone);
         Assert.Equal(["Scene Nowhere"], MissingAssets.All);
     }
+
+    [Fact]
+    public void ACancelledLoadEndsWithoutBuildingAndSparesTheLoadsAskedAfterIt()
+    {
+        var built = new List<string>();
+        foreach (var name in (string[])["Early", "Late"])
+            Templates.Register(AssetRecipe.Scene(name, null, () => { built.Add(name); return new Node(name, new Node("root")); }));
+
+        var early = Scenes.LoadAsync("Early", LoadSceneMode.Additive);
+        Assert.Equal(["Early"], Scenes.Loading);
+        Scenes.CancelLoads();
+        var late = Scenes.LoadAsync("Late", LoadSceneMode.Additive);
+        Host.Step();
+
+        Assert.True(early.IsDone && late.IsDone);
+        Assert.Equal(["Late"], built);
+        Assert.False(Scenes.IsLoaded("Early"));
+        Assert.Empty(Scenes.Loading);
+    }
 }

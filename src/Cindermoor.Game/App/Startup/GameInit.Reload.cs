@@ -19,6 +19,8 @@ public sealed partial class GameInit
 
     private IEnumerator Reload()
     {
+        StopLoadingScenes();
+
         // The running lesson lets go first, while its screen is still there: its scripts listen to the lists' static
         // events and its waits to the clock, and either would go on acting, on the next game's screens, after the reload.
         ServiceLocator.Find<TutorialStepController>()?.CleanUp();
@@ -33,11 +35,29 @@ public sealed partial class GameInit
         DestroyOtherRoots();
         yield return Wait.EndOfFrame;
 
+        // Whatever still asked for a scene in this last frame would have it built on the services emptied below.
+        Scenes.CancelLoads();
         SceneName.CurrentScene = SceneName.ASSETLOADER;
         Scenes.LoadAsync(SceneName.ASSETLOADER);
         DestroyImmediate(Object);
         ServiceLocator.ResetAll();
         Lazy.Reset();
+    }
+
+    // Nothing of the old game may be built from now on: a scene that came up during the teardown would miss it and
+    // live on into the next game's first frames, and one built after it would be made on emptied services. So the
+    // start-up, the switch under way and the bundle channels that load for them stop, and the builds asked go.
+    private static void StopLoadingScenes()
+    {
+        ServiceLocator.Find<GameSceneManager>()?.GiveUpSwitch();
+        if (ServiceLocator.Find<AssetLoaderManager>() is { } loader)
+        {
+            loader.StopAllRoutines();
+            loader.abrm.StopAllRoutines();
+            loader.odbm.StopAllRoutines();
+        }
+
+        Scenes.CancelLoads();
     }
 
     // What is left of the first scene goes now as well, while the services that it listens to are still there.

@@ -119,7 +119,6 @@ public sealed partial class GameInit
         ServiceLocator.Set(new EventSyncClanEventSignal());
         Register(new EventTaskClaimedSignal());
         Register(new EventTaskUnlockedSignal());
-        Register(new ClanGetContributionInfoSuccessSignal());
     }
 
     private void RegisterScreens()

@@ -20,6 +20,8 @@ public sealed partial class GameSceneManager
     /// </summary>
     public bool IsSwitching { get; private set; }
 
+    private Routine? switchUnderWay;
+
     private static AssetBundlesResourcesManager Main => ServiceLocator.Get<AssetBundlesResourcesManager>();
     private static OnDemandResourcesManager OnDemand => ServiceLocator.Get<OnDemandResourcesManager>();
 
@@ -69,6 +71,16 @@ public sealed partial class GameSceneManager
             BeginSwitch(LoadDungeonToolScene(), SceneName.BATTLE_ENV, SceneName.BATTLE_UI);
     }
 
+    /// <summary>
+    /// Stops the switch under way where it stands, for a reload, which takes every scene down itself, and refuses every
+    /// switch after it: the reload makes a new manager.
+    /// </summary>
+    public void GiveUpSwitch()
+    {
+        IsSwitching = true;
+        switchUnderWay?.Stop();
+    }
+
     /// <summary>Tells the player that a download has failed, and ends shortly after the popup has closed.</summary>
     public static IEnumerator OnDownloadError() => StartupPopups.DownloadError();
 
@@ -108,7 +120,7 @@ public sealed partial class GameSceneManager
         ServiceLocator.Get<IGamePopupManager>().CloseAllPopup();
         OnDemand.DeleteCacheAllSceneExcept(cachedScenes);
         GC.Collect();
-        Run(routine);
+        switchUnderWay = Run(routine);
     }
 
     private IEnumerator LoadBaseBuildingSceneCR(Action? onComplete)
