@@ -52,8 +52,8 @@ public sealed class CampaignPossibleRewardListView
     {
         view.prefabPath = CampaignRewardItemView.TemplatePath;
         return Kit.Row(
-                RewardTile.Create(Tone.Main).Named("FirstWin").Into(out view.oneTimeRewardObj).Into(out view.oneTimeCurrency)
-                    .Children(Kit.Title("!!CAMPAIGN_FIRST_WIN", 16).At(Anchor.Top, 0, 10)),
+                RewardTile.Headed(Tone.Main, "!!CAMPAIGN_FIRST_WIN").Named("FirstWin").Into(out view.oneTimeRewardObj)
+                    .Into(out view.oneTimeCurrency),
                 Kit.Recycler("Possible", Axis.Horizontal).Into(out view.scroller))
             .Named("Rewards").Gap(4).Height(RewardTile.Height + 8).GrowX();
     }
