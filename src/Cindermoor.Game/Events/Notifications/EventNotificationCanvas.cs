@@ -78,7 +78,7 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
 
     protected override void OnUpdate()
     {
-        var held = heldByVictory || HeldByLesson || HeldByEventRoom;
+        var held = heldByVictory || HeldByLesson || HeldByRoom;
         if (held == activeContainer.Object.ActiveSelf)
         {
             // Banners on show when a lesson begins step aside with it and go on from where they stood after it.
@@ -108,10 +108,12 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
 
     /// <summary>
     /// The event room shows every event's progress on its own cards and rows, which run under the stack's place with
-    /// their titles and claim buttons: the banners wait until the player leaves the room.
+    /// their titles and claim buttons; the shop's tabs run there too, right under its header. The banners wait until the
+    /// player leaves such a room.
     /// </summary>
-    private static bool HeldByEventRoom => ServiceLocator.Find<EventRoomScreen>() is { IsOpened: true } room
-        && room.Object.ActiveInHierarchy;
+    private static bool HeldByRoom => IsOpen(ServiceLocator.Find<EventRoomScreen>()) || IsOpen(ServiceLocator.Find<ShopView>());
+
+    private static bool IsOpen(ScreenCanvasGroupCustom? room) => room is { IsOpened: true } && room.Object.ActiveInHierarchy;
 
     protected override void OnDestroy()
     {

@@ -42,6 +42,28 @@ public sealed class EventRoomTests : EventTest
         Assert.Single(canvas.Actives);
     }
 
+    // The shop's tabs run right under its header, where the banners would slide in over them.
+    [Fact]
+    public void BannersWaitWhileTheShopIsOpenAndEnterOnceThePlayerLeavesIt()
+    {
+        using var server = new FakeServer(Host);
+        using var controller = ServiceLocator.SetAndGet(new ShopController());
+        server.Settle();
+        var shop = Kit.Canvas("ShopCanvas", 10, Node.Of<ShopView>(ShopView.Layout)).Spawn().GetComponentInChildren<ShopView>(includeInactive: true)!;
+        Step(0.1);
+        shop.Open();
+        var quest = Events.DailyQuest!.Tasks[0];
+        new CMEventNotificationCommand().Start(new EventNotification(quest, 0, 1, quest.Score, 0));
+        var canvas = (EventNotificationCanvas)ServiceLocator.Get<IEventNotificationCanvas>();
+
+        Step(1);
+        Assert.Equal((0, 1), (canvas.Actives.Count, canvas.Waiting));
+
+        shop.Close();
+        Step(EventNotificationCanvas.INTERVAL + 0.1);
+        Assert.Single(canvas.Actives);
+    }
+
     [Theory]
     [InlineData("T_RUN", false, Anchor.Left, "!!EVENT_END_IN")]
     [InlineData("T_END", true, Anchor.Right, "!!EVENT_ENDED")]
