@@ -14,8 +14,10 @@ public sealed class LocalServer : IDisposable
 
     public LocalServer(ServerOptions options)
     {
-        // The tables and the records take about as long each to read, so they are read side by side.
+        // The tables and the records take about as long each to read, so they are read side by side. The serialiser of the
+        // players' records is readied beside them, for the first call of a session, which comes soon after.
         var reading = Task.Run(() => new Tables(options.ContentFolder));
+        _ = Task.Run(() => PrepareSerialiser(options.Failed));
         this.options = options = options.ChatSecret == ""
             ? options with { ChatSecret = RandomNumberGenerator.GetHexString(32) }
             : options;
@@ -199,5 +201,18 @@ public sealed class LocalServer : IDisposable
     {
         Stop();
         database.Dispose();
+    }
+
+    private static void PrepareSerialiser(Action<Exception>? failed)
+    {
+        try
+        {
+            Player.PrepareSerialiser();
+        }
+        catch (Exception error)
+        {
+            // The first call that reads a player meets the same fault and refuses with it; this is only its first sign.
+            failed?.Invoke(error);
+        }
     }
 }

@@ -17,6 +17,16 @@ internal sealed class Player(string id, World world, Dictionary<string, string> 
 
     public T State<T>() where T : PlayerState => (T)State(typeof(T));
 
+    /// <summary>
+    /// Has the serialiser learn the shape of every state, as it otherwise does in the session's first call, which reads them
+    /// all: learning takes several times as long as the reading and writing that follow.
+    /// </summary>
+    public static void PrepareSerialiser()
+    {
+        foreach (var type in StateTypes)
+            JsonSerializer.Serialize(JsonSerializer.Deserialize("{}", type, Json), type, Json);
+    }
+
     /// <summary>The whole state of record, as a session starts with it.</summary>
     public CommonInitResponseProto Describe()
     {

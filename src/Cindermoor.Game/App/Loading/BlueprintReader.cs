@@ -64,7 +64,7 @@ public sealed class BlueprintReader : IBlueprintReader
         return copy?.Text ?? "";
     }
 
-    private static void Read(ICSVData table, string text)
+    private static ICSVData Read(ICSVData table, string text)
     {
         try
         {
@@ -75,9 +75,15 @@ public sealed class BlueprintReader : IBlueprintReader
         {
             Log.Error($"<color=red> Load blueprint Error {table.DataPath}: {error}</color>");
         }
+
+        return table;
     }
 
-    // Each table gets a job of its own, because some parsers wait for another table.
+    /// <summary>
+    /// Each table is a task of the thread pool, which may run them all at once: some parsers wait for another table. A
+    /// thread apiece, as jobs have, took longer to start, one after another, than nearly all of the tables take to read;
+    /// and the pool adds threads while all of its own are waiting, so a parser that waits never holds up the one it waits for.
+    /// </summary>
     private void StartReading(List<ICSVData> tables, Dictionary<string, string> delivered)
     {
         TotalBlueprint = tables.Count;
@@ -86,7 +92,7 @@ public sealed class BlueprintReader : IBlueprintReader
         foreach (var table in tables)
         {
             var text = (table.IsLoadFromLocal ? null : delivered.GetValueOrDefault(table.DataPath)) ?? BuiltInText(table);
-            Jobs.Run(() => Read(table, text), () => OnRead(table));
+            Jobs.Track(Task.Run(() => Read(table, text)), OnRead);
         }
     }
 
