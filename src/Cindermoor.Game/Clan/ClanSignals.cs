@@ -29,8 +29,11 @@ public sealed class ClanUserApplicationListSuccessSignal : Signal<ClanUserApplic
 
 public sealed class ClanApplicationListSuccessSignal : Signal<ClanApplicationListResponseProto>;
 
-/// <summary>A list of applications, to the clan or the player's own, that was refused or never answered.</summary>
+/// <summary>The list of applications to the clan, refused or never answered.</summary>
 public sealed class ClanApplicationListFailedSignal : Signal;
+
+/// <summary>The list of the player's own applications, refused or never answered.</summary>
+public sealed class ClanUserApplicationListFailedSignal : Signal;
 
 public sealed class ClanAcceptApplicationSignal : Signal<bool, IMemberApplication>;
 

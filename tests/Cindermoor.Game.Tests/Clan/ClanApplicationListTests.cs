@@ -89,6 +89,60 @@ public sealed class ClanApplicationListTests : UITest
         Assert.Equal(refused, toast.Object.ActiveSelf && toast.label.Text == UIText.Get("!!CLAN_APPLICATIONS_FAILED"));
     }
 
+    // Each list ends its loading on its own failure only: the other list's, coming late from an earlier opening, leaves it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OneListsFailureLeavesTheOthersLoading(bool own)
+    {
+        var loading = Show(own);
+
+        if (own)
+            ApplicationLists.Unanswered<ClanApplicationListFailedSignal>();
+        else
+            ApplicationLists.Unanswered<ClanUserApplicationListFailedSignal>();
+        Assert.True(loading.ActiveSelf);
+
+        if (own)
+            ApplicationLists.Unanswered<ClanUserApplicationListFailedSignal>();
+        else
+            ApplicationLists.Unanswered<ClanApplicationListFailedSignal>();
+        Assert.False(loading.ActiveSelf);
+    }
+
+    // A list let go while it is open, as with its scene, hears nothing more: a popup that replaces it is the one that answers.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AListLetGoWhileOpenKeepsNoHandler(bool own)
+    {
+        var loading = Show(own);
+        var popup = loading.GetComponentInParent<BasePopupView>()!;
+        Signal[] heard = own
+            ? [ServiceLocator.Get<ClanUserApplicationListUpdateSignal>(), ServiceLocator.Get<ClanUserApplicationListFailedSignal>()]
+            : [ServiceLocator.Get<ClanApplicationListFailedSignal>()];
+        Assert.All(heard, signal => Assert.True(signal.HasListeners));
+
+        EngineObject.DestroyImmediate(popup.Object);
+
+        Assert.All(heard, signal => Assert.False(signal.HasListeners));
+    }
+
+    private SceneObject Show(bool own)
+    {
+        server.Answer = _ => Reply.Dropped;
+        if (own)
+        {
+            var popup = Place<PopupClanPlayerApplication>(_ => Node.Of<PopupClanPlayerApplication>(PopupClanPlayerApplication.Layout).Inactive());
+            Popups.ShowPopup<PopupClanPlayerApplication>();
+            return popup.loadingAnimation;
+        }
+
+        var theirs = Place<PopupClanApplication>(_ => Node.Of<PopupClanApplication>(PopupClanApplication.Layout).Inactive());
+        Popups.ShowPopup<PopupClanApplication>();
+        return theirs.loadingAnimation;
+    }
+
     [Fact]
     public void AMemberWhoMayNotAnswerApplicationsIsNotLeftLoading()
     {

@@ -34,6 +34,7 @@ public sealed partial class ClanController
         Register(new ClanDeleteUserApplicationSignal(), signal => signal.AddListener(OnDeleteClanUserApplication));
         ClanUserApplicationListUpdateSignal = Register(new ClanUserApplicationListUpdateSignal());
         Register(new ClanApplicationListFailedSignal());
+        Register(new ClanUserApplicationListFailedSignal());
         ClanUserUpdateStatusSignal = Register(new ClanUserUpdateStatusSignal(), signal => signal.AddListener(OnUpdateStatus));
         Register(new ClanSearchSuccessSignal());
         Register(new ClanAddMemberSignal(), signal => signal.AddListener(OnAddClanMember));

@@ -59,12 +59,12 @@ public sealed class ClanUserApplicationListAPIHandler : BasePlatformAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response) =>
         ServiceLocator.Find<ClanUserApplicationListSuccessSignal>()?.Dispatch(response.Unpack<ClanUserApplicationListResponseProto>());
 
-    protected override void OnRequestFailed(BaseResponseProto response) => ApplicationLists.Refused();
+    protected override void OnRequestFailed(BaseResponseProto response) => ApplicationLists.Refused<ClanUserApplicationListFailedSignal>();
 
     public override void OnNetWorkFailed(Any? curRequestData)
     {
         base.OnNetWorkFailed(curRequestData);
-        ApplicationLists.Unanswered();
+        ApplicationLists.Unanswered<ClanUserApplicationListFailedSignal>();
     }
 }
 
@@ -93,12 +93,12 @@ public sealed class ClanApplicationListAPIHandler : BasePlatformAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response) =>
         ServiceLocator.Find<ClanApplicationListSuccessSignal>()?.Dispatch(response.Unpack<ClanApplicationListResponseProto>());
 
-    protected override void OnRequestFailed(BaseResponseProto response) => ApplicationLists.Refused();
+    protected override void OnRequestFailed(BaseResponseProto response) => ApplicationLists.Refused<ClanApplicationListFailedSignal>();
 
     public override void OnNetWorkFailed(Any? curRequestData)
     {
         base.OnNetWorkFailed(curRequestData);
-        ApplicationLists.Unanswered();
+        ApplicationLists.Unanswered<ClanApplicationListFailedSignal>();
     }
 }
 
@@ -135,11 +135,12 @@ public sealed class ClanInviteAPIHandler : BasePlatformAPIHandler
 /// </summary>
 internal static class ApplicationLists
 {
-    public static void Refused()
+    public static void Refused<TFailed>() where TFailed : Signal
     {
         ServiceLocator.Find<ToastMessage>()?.ShowMessage("!!CLAN_APPLICATIONS_FAILED");
-        Unanswered();
+        Unanswered<TFailed>();
     }
 
-    public static void Unanswered() => ServiceLocator.Find<ClanApplicationListFailedSignal>()?.Dispatch();
+    /// <summary>Each list has a signal of its own, so that one list's failure never ends the other's loading.</summary>
+    public static void Unanswered<TFailed>() where TFailed : Signal => ServiceLocator.Find<TFailed>()?.Dispatch();
 }

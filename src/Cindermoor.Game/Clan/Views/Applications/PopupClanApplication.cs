@@ -43,8 +43,20 @@ public sealed partial class PopupClanApplication : BasePopupView
     public override void Close()
     {
         base.Close();
+        StopListening();
+    }
+
+    /// <summary>A popup let go while open, as with its scene, must leave no handler behind for a popup that replaces it.</summary>
+    private void StopListening()
+    {
         ServiceLocator.Find<ClanApplicationListSuccessSignal>()?.RemoveListener(OnLoadData);
         ServiceLocator.Find<ClanApplicationListFailedSignal>()?.RemoveListener(OnLoadFailed);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        StopListening();
     }
 
     /// <summary>Drops what has timed out; decided rows stay until the list is next loaded, but count as decided.</summary>

@@ -26,7 +26,7 @@ public sealed partial class PopupClanPlayerApplication : BasePopupView
         SwitchList(true);
         ServiceLocator.Find<ClanUserApplicationListSuccessSignal>()?.AddListener(OnLoadData);
         ServiceLocator.Find<ClanUserApplicationListUpdateSignal>()?.AddListener(LoadView);
-        ServiceLocator.Find<ClanApplicationListFailedSignal>()?.AddListener(OnLoadFailed);
+        ServiceLocator.Find<ClanUserApplicationListFailedSignal>()?.AddListener(OnLoadFailed);
         loadingAnimation.SetActive(true);
         ServiceLocator.Get<ClanController>().GetClanUserApplicationList();
         LoadView();
@@ -111,9 +111,15 @@ public sealed partial class PopupClanPlayerApplication : BasePopupView
     public override void Close()
     {
         base.Close();
+        StopListening();
+    }
+
+    /// <summary>A popup let go while open, as with its scene, must leave no handler behind for a popup that replaces it.</summary>
+    private void StopListening()
+    {
         ServiceLocator.Find<ClanUserApplicationListSuccessSignal>()?.RemoveListener(OnLoadData);
         ServiceLocator.Find<ClanUserApplicationListUpdateSignal>()?.RemoveListener(LoadView);
-        ServiceLocator.Find<ClanApplicationListFailedSignal>()?.RemoveListener(OnLoadFailed);
+        ServiceLocator.Find<ClanUserApplicationListFailedSignal>()?.RemoveListener(OnLoadFailed);
     }
 
     public void EveryOneSecond()
@@ -137,6 +143,7 @@ public sealed partial class PopupClanPlayerApplication : BasePopupView
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        StopListening();
         ServiceLocator.Withdraw(this);
     }
 
