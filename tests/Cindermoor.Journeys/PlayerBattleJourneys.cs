@@ -171,6 +171,33 @@ public sealed class PlayerBattleJourneys
             });
     }
 
+    // The server pays for a keep with gems, and every answer to it and to its retries comes garbled, so the keep is
+    // offered again. The second keep hears that the streak is back already and takes the server's balance: the fresh
+    // login at the end finds the same gems, without a restart between.
+    [Fact]
+    public void AKeepPaidWhileItsAnswersWereLostLeavesTheWalletAsTheServerHasIt() => Journey.Run(game =>
+    {
+        FindOpponent(game);
+        Win(game);
+        game.Reach("ButtonContinue");
+        GoHome(game);
+        var (streak, gems) = (Streak, Player.GetResourceValue("Gem"));
+        FindOpponent(game);
+        Surrender(game);
+
+        game.Server.Switches.Spoiler = code => code == KeepStreak ? ReplyFault.Garbled : null;
+        KeepWithGems(game);
+        game.WaitUntil(() => game.Server.Switches.Requests.Count(code => code == KeepStreak) > 1 && game.CanTap("ButtonKeepStreak"),
+            what: "the keep to be offered again");
+        Assert.Equal((0, gems), (Streak, Player.GetResourceValue("Gem")));
+
+        game.Server.Switches.Spoiler = null;
+        KeepWithGems(game);
+        game.WaitUntilGone("ButtonKeepStreak");
+        Assert.Equal((streak, gems - 10), (Streak, Player.GetResourceValue("Gem")));
+        GoHome(game);
+    });
+
     [Fact]
     public void AWinWithoutAChestDoesNotAskForAFreeSlot() => Journey.Run(game =>
     {
@@ -360,6 +387,12 @@ public sealed class PlayerBattleJourneys
         game.Tap("ButtonRetreat");
         Assert.Contains("trophies", game.TextOf($"{nameof(PopupSurrenderView)}/Description"));
         game.Tap("ButtonSurrender");
+    }
+
+    private static void KeepWithGems(GameDriver game)
+    {
+        game.Tap("ButtonKeepStreak");
+        game.Tap(game.WaitFor<PopupAdsOrGemOption>().currencyView.GetComponentInParent<Button>()!.Name);
     }
 
     private static void GoHome(GameDriver game)

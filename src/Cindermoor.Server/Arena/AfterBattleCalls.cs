@@ -4,7 +4,8 @@ internal sealed class KeepStreakCall() : CallHandler<BattleKeepStreakRequestProt
 {
     /// <summary>
     /// The code, inside a 200, of a keep for a streak that is back already: a retry after a lost answer, or a second keep
-    /// for the same defeat. Nothing more is paid for it, and the client charges nothing for it either.
+    /// for the same defeat. Nothing more is paid for it, and the client charges nothing for it either; the answer carries
+    /// the price currency's balance and the video offer's count, which a keep whose answer was lost has changed unseen.
     /// </summary>
     public const int AlreadyKept = 1;
 
@@ -15,14 +16,16 @@ internal sealed class KeepStreakCall() : CallHandler<BattleKeepStreakRequestProt
         var arena = call.Player.State<Arena>();
         Refusal.Unless(arena.LostStreak > 0, "No streak has just been lost.");
 
+        var price = Cost.Parse(call.Tables["RewardAds"].Get("Id", OfferId)["AlternativeCurrency"]);
         if (arena.Streak == arena.LostStreak)
         {
             call.Reply.Code = AlreadyKept;
-            return null;
+            call.Player.State<AdViews>().Tell(OfferId, call.Reply);
+            return new BattleKeepStreakResponseProto { Currency = price.Name, Balance = call.Player.Wallet.Balance(price.Name) };
         }
 
         if (request.UseCurrency)
-            call.Player.Wallet.Pay(Cost.Parse(call.Tables["RewardAds"].Get("Id", OfferId)["AlternativeCurrency"]));
+            call.Player.Wallet.Pay(price);
         else
             call.Player.State<AdViews>().Use(OfferId, call.Reply);
         arena.Streak = arena.LostStreak;

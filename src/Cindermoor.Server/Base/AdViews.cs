@@ -24,6 +24,13 @@ internal sealed class AdViews : PlayerState
         reply.Resources.Add(Any.Pack(Describe(offerId, cycle)));
     }
 
+    /// <summary>Tells the client the offer's cycle as it stands, when the player has one, without using a view.</summary>
+    public void Tell(string offerId, BaseResponseProto reply)
+    {
+        if (Cycles.GetValueOrDefault(offerId) is { } cycle)
+            reply.Resources.Add(Any.Pack(Describe(offerId, cycle)));
+    }
+
     public override void Describe(CommonInitResponseProto session)
     {
         foreach (var (id, cycle) in Cycles)

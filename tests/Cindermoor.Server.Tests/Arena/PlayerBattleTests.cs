@@ -1,4 +1,5 @@
 using Vexhollow.Devevez.Network.Proto;
+using static Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types;
 
 namespace Cindermoor.Server.Tests;
 
@@ -63,6 +64,11 @@ public sealed class PlayerBattleTests : ServerTest
             (KeepStreakCall.AlreadyKept, 1, gems, videos),
             (again.Code, session.Battle.Streak, session.UserResource.Single(held => held.Name == "Gem").Amount,
                 session.Ads.SingleOrDefault(offer => offer.Id == "keep_winning_streak")?.Watched ?? 0));
+
+        // The answer says where the wallet and the videos stand, for a client that lost the answer that changed them.
+        var told = again.Data.Unpack<BattleKeepStreakResponseProto>();
+        Assert.Equal(("Gem", gems), (told.Currency, told.Balance));
+        Assert.Equal(videos, again.Resources.Select(entry => entry.Unpack<AdsLimitProto>()).SingleOrDefault()?.Watched ?? 0);
     }
 
     [Fact]

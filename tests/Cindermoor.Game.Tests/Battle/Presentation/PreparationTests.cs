@@ -1,3 +1,5 @@
+using Vexhollow.Devevez.Network.Proto;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class PreparationTests : GameTest
@@ -52,14 +54,17 @@ public sealed class PreparationTests : GameTest
         Assert.Equal(1 - reach.Max(), reach.Min(), 0.1f);
     }
 
-    // A streak that the server had brought back already costs nothing more, and comes back on this side too.
+    // A streak that the server had brought back already costs nothing more, and comes back on this side too. A keep that
+    // paid with its answer lost is told by the server's balance, which the wallet takes as it stands.
     [Theory]
-    [InlineData(0, 90)]
-    [InlineData(BattleKeepWinningStreakAPIHandler.AlreadyKept, 100)]
-    public void AskingTwiceForALostStreakPaysOnce(int code, int gems)
+    [InlineData(0, null, 90)]
+    [InlineData(BattleKeepWinningStreakAPIHandler.AlreadyKept, null, 100)]
+    [InlineData(BattleKeepWinningStreakAPIHandler.AlreadyKept, 90, 90)]
+    public void AskingTwiceForALostStreakPaysOnce(int code, int? balance, int gems)
     {
         using var server = new FakeServer(Host);
-        server.Answer = _ => Reply.Error(code, status: 200);
+        var told = balance is { } held ? new BattleKeepStreakResponseProto { Currency = "Gem", Balance = held } : null;
+        server.Answer = _ => Reply.Error(code, status: 200, payload: told);
         Create<GoogleSingleAdService>();
         Step();
         SamplePlayer.Ensure<AdsController>().LoadAdsLoginData(SamplePlayer.State());

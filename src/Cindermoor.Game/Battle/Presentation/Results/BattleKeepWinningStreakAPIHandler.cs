@@ -56,7 +56,10 @@ public class BattleKeepWinningStreakAPIHandler : BasePlatformAPIHandler
         var adverts = ServiceLocator.Get<AdsController>();
         if (response.Code == AlreadyKept)
         {
-            Log.Info("BattleKeepWinningStreakAPIHandler: the streak was back already, nothing was paid");
+            // An earlier keep may have paid with its answer lost: the wallet takes the balance that the server tells.
+            if (response.Data?.TryUnpack(out BattleKeepStreakResponseProto told) == true && told.Currency.Length > 0)
+                ServiceLocator.Get<PlayerGameDataMaster>().playerData.SetResources(told.Currency, told.Balance);
+            Log.Info("BattleKeepWinningStreakAPIHandler: the streak was back already, nothing more was paid");
         }
         else if (isWatchAds)
         {
