@@ -39,6 +39,31 @@ public sealed class StartupTests : GameTest
         Assert.False(SaveData.HasKey(BlueprintLoaderManager.BLUEPRINT_VERSION_KEY));
     }
 
+    // Nothing in the game asks for it: run directly, it tells that the preparation is over, half a second on and at home only.
+    [Theory]
+    [InlineData(SceneName.BUILDING_ENV, true)]
+    [InlineData(SceneName.BATTLE_ENV, false)]
+    public void TheDelayedShowOfHomeSaysThePreparationIsOverHalfASecondOnAndOnlyAtHome(string scene, bool told)
+    {
+        var finished = new List<bool>();
+        Register<PreperationFinishSignal>().AddListener(finished.Add);
+        TestRoutineRunner.Register();
+        var before = SceneName.CurrentScene;
+        SceneName.CurrentScene = scene;
+        try
+        {
+            ServiceLocator.Get<IRoutineRunner>().StartCoroutine(LoadMainUICommand.DelayShowMainUI());
+            Step(0.4);
+            Assert.Empty(finished);
+            Step(0.2);
+            Assert.Equal(told ? [true] : [], finished);
+        }
+        finally
+        {
+            SceneName.CurrentScene = before;
+        }
+    }
+
     [Fact]
     public void ALoadingStepLosesOnlyThePausesWithinIt()
     {
