@@ -51,6 +51,17 @@ public sealed class TutorialEnvironmentTests : UITest
         var dimmed = pieces.Sum(piece => piece.RectTransform.ScreenRect.Width * piece.RectTransform.ScreenRect.Height);
         Assert.Equal((width * height) - (hole.Width * hole.Height), dimmed, width * 2f);
 
+        // The dim fades in over a soft rim around the hole, and is whole beyond it.
+        var rim = environment.DarkMask.rim;
+        var rimBox = hole.Inflate(TutorialDimLayer.Rim * play.RectTransform.Canvas!.ScaleFactor);
+        Assert.Equal((Skins.SoftHole.Name, TutorialDimLayer.Rim), (rim.Sprite!.Name, rim.Sprite.Border.X * rim.BorderScale));
+        Assert.All(
+            new[] { (rimBox.XMin, rim.RectTransform.ScreenRect.XMin), (rimBox.YMin, rim.RectTransform.ScreenRect.YMin),
+                (rimBox.XMax, rim.RectTransform.ScreenRect.XMax), (rimBox.YMax, rim.RectTransform.ScreenRect.YMax) },
+            pair => Assert.Equal(pair.Item1, pair.Item2, 0.5f));
+        Assert.All(environment.DarkMask.Shade.Where(piece => piece != rim), piece =>
+            Assert.False(piece.RectTransform.ScreenRect.Inflate(-0.5f).Overlaps(rimBox), $"{piece.Object.Name} runs over the rim"));
+
         Tap(shop);
         Tap(play);
         Assert.Equal(1, taps);
@@ -84,8 +95,8 @@ public sealed class TutorialEnvironmentTests : UITest
         }
         Step();
 
-        var pieces = environment.DarkMask.Object.GetComponentsInChildren<Image>().Where(image => image.RaycastTarget).ToList();
-        Assert.Equal(4, pieces.Count);
+        Assert.Equal(4, environment.DarkMask.Object.GetComponentsInChildren<Image>().Count(image => image.RaycastTarget));
+        var pieces = environment.DarkMask.Shade.ToList();
         Assert.True(environment.DarkMask.Hole.Contains(centre));
         Assert.All(pieces, piece => Assert.True(fades ? piece.Color.A < alpha / 4 : piece.Color.A == alpha));
         Step(0.25);
@@ -103,7 +114,7 @@ public sealed class TutorialEnvironmentTests : UITest
         environment.SetForceEffect(play.Object, isDisableTap: true, isDisableTrail: true);
         Step(0.6);
 
-        var pieces = environment.DarkMask.Object.GetComponentsInChildren<Image>().Where(image => image.RaycastTarget).ToList();
+        var pieces = environment.DarkMask.Shade.ToList();
         Assert.All(pieces, piece => Assert.Equal(Color.Black.WithAlpha(TutorialDimLayer.Alpha), piece.Color));
     }
 

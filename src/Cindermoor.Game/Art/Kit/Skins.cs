@@ -21,6 +21,9 @@ public static class Skins
     public static Sprite Glow => Kit.Load(nameof(Glow));
     public static Sprite Rays => Kit.Load(nameof(Rays));
 
+    /// <summary>Clear in the middle and whole at the rim, fading between: sliced around a hole, it softens the hole's edge.</summary>
+    public static Sprite SoftHole => Kit.Load(nameof(SoftHole));
+
     public static Sprite Button(Tone tone) => Kit.Load($"{nameof(Button)}{tone}");
     public static Sprite Round(Tone tone) => Kit.Load($"{nameof(Round)}{tone}");
     public static Sprite Card(Tone tone) => Kit.Load($"{nameof(Card)}{tone}");

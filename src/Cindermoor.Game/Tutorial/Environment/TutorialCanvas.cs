@@ -25,16 +25,25 @@ public static partial class TutorialCanvas
                     (dimLayer, effects.Transform, effectTemplate, skip))
             .With<DontDestroyOnLoadMono>();
 
+    // The dim is drawn round the hole with a soft rim; the taps are caught by clear pieces right up to the hole's edge.
     private static Node DimLayer(TutorialDimLayer view) =>
         Kit.Group("DarkMask",
-                Piece("Top").Into(out view.top),
-                Piece("Bottom").Into(out view.bottom),
-                Piece("Left").Into(out view.left),
-                Piece("Right").Into(out view.right),
+                Shade("Top").Into(out view.top),
+                Shade("Bottom").Into(out view.bottom),
+                Shade("Left").Into(out view.left),
+                Shade("Right").Into(out view.right),
+                Shade("Rim").Configure<Image>(image => image.Sprite = Skins.SoftHole).Into(out view.rim),
+                Catcher("CatchTop").Into(out view.catchTop),
+                Catcher("CatchBottom").Into(out view.catchBottom),
+                Catcher("CatchLeft").Into(out view.catchLeft),
+                Catcher("CatchRight").Into(out view.catchRight),
                 Kit.Picture("Hand", Icons.Hand).Size(72).Pivot(0.3f, 0.9f).Inactive()
                     .Configure<RectTransform>(rect => (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, Vector2.Zero))
                     .Configure<Image>(image => image.RaycastTarget = false).Into(out view.hand))
             .With(view);
 
-    private static Node Piece(string name) => Kit.Rect(name).With(new Image { Color = Color.Black.WithAlpha(TutorialDimLayer.Alpha) });
+    private static Node Shade(string name) =>
+        Kit.Rect(name).With(new Image { Color = Color.Black.WithAlpha(TutorialDimLayer.Alpha), RaycastTarget = false });
+
+    private static Node Catcher(string name) => Kit.Rect(name).With(new Image { Color = Color.Clear });
 }

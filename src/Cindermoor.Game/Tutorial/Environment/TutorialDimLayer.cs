@@ -25,10 +25,22 @@ public sealed class TutorialDimLayer : UIComponent
     /// <summary>The side of the hole around a bare point of the screen.</summary>
     public const float PointSize = 160;
 
+    /// <summary>
+    /// How far beyond the hole, in canvas units, the dim fades in: a hard edge would cut through the scenery. It is the
+    /// border of the rim's picture, which is drawn one unit a pixel.
+    /// </summary>
+    public const float Rim = 32;
+
     internal Image top = null!;
     internal Image bottom = null!;
     internal Image left = null!;
     internal Image right = null!;
+    internal Image rim = null!;
+
+    internal Image catchTop = null!;
+    internal Image catchBottom = null!;
+    internal Image catchLeft = null!;
+    internal Image catchRight = null!;
 
     internal Image hand = null!;
 
@@ -47,6 +59,9 @@ public sealed class TutorialDimLayer : UIComponent
 
     /// <summary>The hole, in screen pixels.</summary>
     public Rect Hole { get; private set; }
+
+    /// <summary>What draws the dim: the four pieces beyond the rim and the rim itself.</summary>
+    internal IEnumerable<Image> Shade => [top, bottom, left, right, rim];
 
     public void Open(SceneObject control, float alpha, float fadeSeconds = 0)
     {
@@ -120,7 +135,7 @@ public sealed class TutorialDimLayer : UIComponent
 
     private void Tint(float alpha)
     {
-        foreach (var piece in (Image[])[top, bottom, left, right])
+        foreach (var piece in Shade)
         {
             piece.Color = Color.Black.WithAlpha(alpha);
         }
@@ -148,11 +163,10 @@ public sealed class TutorialDimLayer : UIComponent
 
         var (min, max) = (RectTransform.ScreenToLocal(Hole.Min), RectTransform.ScreenToLocal(Hole.Max));
         var (low, high) = (Vector2.Min(min, max), Vector2.Max(min, max));
-        var whole = RectTransform.Rect;
-        Place(top, new(whole.XMin, high.Y), whole.Max);
-        Place(bottom, whole.Min, new(whole.XMax, low.Y));
-        Place(left, new(whole.XMin, low.Y), new(low.X, high.Y));
-        Place(right, new(high.X, low.Y), new(whole.XMax, high.Y));
+        Surround(low, high, catchTop, catchBottom, catchLeft, catchRight);
+        var (outerLow, outerHigh) = (low - new Vector2(Rim), high + new Vector2(Rim));
+        Surround(outerLow, outerHigh, top, bottom, left, right);
+        Place(rim, outerLow, outerHigh);
         PlaceShields();
         if (guide?.Invoke() is var (from, to))
         {
@@ -160,6 +174,16 @@ public sealed class TutorialDimLayer : UIComponent
             var screen = Vector2.Lerp(from, to, Math.Min(1, share * 1.4f));
             hand.RectTransform.AnchoredPosition = RectTransform.ScreenToLocal(screen) - RectTransform.Rect.Min;
         }
+    }
+
+    // Four pieces cover the whole layer but for the box from low to high.
+    private void Surround(Vector2 low, Vector2 high, Image above, Image below, Image before, Image after)
+    {
+        var whole = RectTransform.Rect;
+        Place(above, new(whole.XMin, high.Y), whole.Max);
+        Place(below, whole.Min, new(whole.XMax, low.Y));
+        Place(before, new(whole.XMin, low.Y), new(low.X, high.Y));
+        Place(after, new(high.X, low.Y), new(whole.XMax, high.Y));
     }
 
     private void PlaceShields()
