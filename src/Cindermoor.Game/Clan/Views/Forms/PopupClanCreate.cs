@@ -24,12 +24,6 @@ public sealed partial class PopupClanCreate : BasePopupView, IClanRegionDataView
     private int maxCountClanName = -1;
     private ClanCreateRequestData? data;
 
-    /// <summary>
-    /// Whether the player has typed a name or tried to found the clan with it. Until then the name's rule stays unsaid:
-    /// a form that has just opened is empty, not wrong.
-    /// </summary>
-    private bool nameTried;
-
     public ClanCreateRequestData Data => data ??= new ClanCreateRequestData();
 
     public string RegionCode => Data.RegionCode;
@@ -42,9 +36,7 @@ public sealed partial class PopupClanCreate : BasePopupView, IClanRegionDataView
         _ = Data;
         if (minCountClanName < 0)
             (minCountClanName, maxCountClanName) = (MiscParams.GetInt("ClanNameMinimumCharacter"), MiscParams.GetInt("ClanNameMaximumCharacter"));
-        nameTried = Data.Name.Length > 0;
         UpdateView();
-        ShowNameRule();
     }
 
     public void UpdateView()
@@ -93,18 +85,8 @@ public sealed partial class PopupClanCreate : BasePopupView, IClanRegionDataView
         if (ClanForm.CutToLimit(clanName, value, maxCountClanName))
             return;
 
-        nameTried |= value != Data.Name;
         Data.Name = value.Trim();
-        ShowNameRule();
-    }
-
-    /// <summary>The name's check under the field, once the player has typed or tried to found; none before.</summary>
-    private void ShowNameRule()
-    {
-        if (nameTried)
-            ClanForm.Check(unAcceptedWordWarning, Data.Name, minCountClanName, maxCountClanName, "!!CLAN_NAME");
-        else
-            unAcceptedWordWarning.Object.SetActive(false);
+        ClanForm.Check(unAcceptedWordWarning, Data.Name, minCountClanName, maxCountClanName, "!!CLAN_NAME");
     }
 
     public void OnClickConfirm()
@@ -115,8 +97,6 @@ public sealed partial class PopupClanCreate : BasePopupView, IClanRegionDataView
             return;
         }
 
-        nameTried = true;
-        ShowNameRule();
         if (!ValidateInputTextService.Instance.ValidateInputString(
             Data.Name, minCountClanName, maxCountClanName, out var error, UIText.Get("!!CLAN_NAME")))
         {
