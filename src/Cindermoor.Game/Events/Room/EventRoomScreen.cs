@@ -30,15 +30,6 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
     internal EventRoomLeaderboardView leaderboardView = null!;
 
     private readonly List<CanvasGroupView> views = [];
-
-    /// <summary>The frame in which the room last opened.</summary>
-    private int openedFrame = -1;
-
-    /// <summary>
-    /// Whether the view above the first page was opened in the same moment as the room, from home or a link: the player
-    /// never saw the first page, so the way back from there leads out of the room rather than onto it.
-    /// </summary>
-    private bool cameStraightIn;
     private readonly ReactiveProperty<int> currentEventType = new(0);
     private readonly ReactiveProperty<IEvent[]?> currentEvent = new(null);
 
@@ -111,8 +102,6 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
     public void OpenView(CanvasGroupView view)
     {
         titleView.ShowFlag((view == taskListView && CurrentEventType.Value == (int)EventType.Challenges) || view == leaderboardView);
-        if (views.Count == 1)
-            cameStraightIn = Time.FrameCount == openedFrame;
         CurrentView?.CanvasAlpha.Value = 0;
         view.CanvasAlpha.Value = 1;
         views.Add(view);
@@ -176,7 +165,6 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
     public override void Open()
     {
         base.Open();
-        openedFrame = Time.FrameCount;
         Events.UpdateCompetitiveEvents();
         ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(false);
         if (views.Count == 0)
@@ -199,13 +187,13 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
         mainView.StopEverySecond();
     }
 
-    /// <summary>Goes where the arrow over the view goes: one view back, or out of the room.</summary>
+    /// <summary>Steps back one view, and out of the room from its first.</summary>
     public override bool OnBackKey()
     {
         if (!IsOpened)
             return false;
 
-        if (views.Count > 1 && titleView.ShowsBack)
+        if (views.Count > 2 && titleView.ShowsBack)
             CloseView();
         else
             Close();
@@ -236,18 +224,7 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
             titleViewRect.SizeDelta.X,
             CurrentEventType.Value == (int)EventType.Achievements ? TITLE_SPECIAL_HEIGHT_FOR_ACHIEVEMENT : TITLE_NORMAL_HEIGHT);
         UpdateBackgroundSize();
-        titleView.ShowButtonBackOrClose(ShowsWayBack);
+        titleView.ShowButtonBackOrClose(views.Count > 2
+            && (EventType)CurrentEventType.Value is EventType.Achievements or EventType.Challenges or EventType.Competitive);
     }
-
-    /// <summary>
-    /// Whether the arrow over the open view steps back onto the view below: onto the first page whenever the player came
-    /// from it, and onto a list from an event of a kind that has one. The quests lie straight on the first page. The
-    /// events lesson ends by leading home from the tournaments' list, so while it is due that list's arrow leads out.
-    /// </summary>
-    private bool ShowsWayBack => views.Count switch
-    {
-        2 => !cameStraightIn && !IsEventsLessonDue,
-        > 2 => (EventType)CurrentEventType.Value is EventType.Achievements or EventType.Challenges or EventType.Competitive,
-        _ => false,
-    };
 }
