@@ -126,7 +126,9 @@ public static class TutorialSteps
             if (hit?.GetComponentInParent<TutorialEnvController>(includeInactive: true) is null)
                 continue;
 
-            if (hit.GetComponent<Graphic>() is not { Color.A: >= 0.3f })
+            // The dim's own pieces catch the taps clear, and the dim is drawn beneath them.
+            var shown = hit.GetComponentInParent<TutorialDimLayer>() is { } dim ? dim.ShadeAt(point) : hit.GetComponent<Graphic>();
+            if (shown is not { Color.A: >= 0.3f })
                 throw new JourneyException($"A lesson holds a tap at {point} back with {hit.Name}, which does not dim what it holds.");
         }
     }

@@ -63,6 +63,11 @@ public sealed class TutorialDimLayer : UIComponent
     /// <summary>What draws the dim: the four pieces beyond the rim and the rim itself.</summary>
     internal IEnumerable<Image> Shade => [top, bottom, left, right, rim];
 
+    /// <summary>The piece of the dim drawn at a point of the screen; none in the hole.</summary>
+    internal Image? ShadeAt(Vector2 screenPoint) =>
+        Shade.FirstOrDefault(piece => piece.Object.ActiveSelf && piece.RectTransform.ScreenRect.Contains(screenPoint)
+            && !Hole.Contains(screenPoint));
+
     public void Open(SceneObject control, float alpha, float fadeSeconds = 0)
     {
         (target, point, area) = (control, null, null);
