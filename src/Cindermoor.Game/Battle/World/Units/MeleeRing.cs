@@ -10,20 +10,64 @@ public sealed class MeleeRing : Component
         [new(0.2f, 0), new(0.2f, 2.2f), new(0.2f, -2.2f), new(1.9f, 1.1f), new(1.9f, -1.1f), new(1.9f, 3.3f), new(1.9f, -3.3f)];
 
     private readonly Dictionary<GameEntity, Vector3> places = [];
+    private readonly List<Vector3> taken = [];
 
     /// <returns>The place to run to, or null when the one straight ahead is free.</returns>
+    /// <remarks>
+    /// A running attacker claims its place every frame, so this walks plain arrays: the place straight ahead, then those
+    /// of the ranks nearest to it first, and the first of them with the most room wins.
+    /// </remarks>
     public Vector3? Claim(GameEntity attacker, Vector3 centre, float reach)
     {
         var from = attacker.position.value;
         var straight = centre + ((from - centre).WithY(0).Normalized * reach);
         var side = from.X < centre.X ? -1 : 1;
-        var taken = places.Where(place => place.Key != attacker && IsStriking(place.Key)).Select(place => place.Value).ToList();
-        var chosen = Ranks.Select(rank => centre + new Vector3(side * (reach + rank.X), 0, rank.Y))
-            .OrderBy(place => Vector3.Distance(place, straight))
-            .Prepend(straight)
-            .MaxBy(place => taken.Select(other => Vector3.Distance(other, place)).Append(ElbowRoom).Min());
+        taken.Clear();
+        foreach (var (unit, place) in places)
+        {
+            if (unit != attacker && IsStriking(unit))
+                taken.Add(place);
+        }
+
+        Span<Vector3> flanks = stackalloc Vector3[Ranks.Length];
+        Span<float> offsets = stackalloc float[Ranks.Length];
+        for (var i = 0; i < Ranks.Length; i++)
+        {
+            var place = centre + new Vector3(side * (reach + Ranks[i].X), 0, Ranks[i].Y);
+            var offset = Vector3.Distance(place, straight);
+            var at = i;
+            for (; at > 0 && offsets[at - 1].CompareTo(offset) > 0; at--)
+                (flanks[at], offsets[at]) = (flanks[at - 1], offsets[at - 1]);
+            (flanks[at], offsets[at]) = (place, offset);
+        }
+
+        var chosen = straight;
+        var most = RoomAt(straight);
+        foreach (var flank in flanks)
+        {
+            var room = RoomAt(flank);
+            if (room.CompareTo(most) > 0)
+                (chosen, most) = (flank, room);
+        }
+
         places[attacker] = chosen;
         return chosen == straight ? null : chosen;
+    }
+
+    /// <summary>The distance to the nearest place taken, at most the elbow room; not a number if any distance is not.</summary>
+    private float RoomAt(Vector3 place)
+    {
+        var room = ElbowRoom;
+        foreach (var other in taken)
+        {
+            var distance = Vector3.Distance(other, place);
+            if (float.IsNaN(distance))
+                return distance;
+            if (distance < room)
+                room = distance;
+        }
+
+        return room;
     }
 
     private static bool IsStriking(GameEntity unit) =>
