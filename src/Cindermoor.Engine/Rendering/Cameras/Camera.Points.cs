@@ -12,6 +12,9 @@ public sealed partial class Camera
         }
     }
 
+    /// <summary>All that maps points between the world and the screen: under equal framings a point maps alike.</summary>
+    public Framing Frame => new(Transform.ChangeStamp, PixelRect, Orthographic, OrthographicSize, FieldOfView, NearClip);
+
     public int PixelWidth => (int)MathF.Round(PixelRect.Width);
     public int PixelHeight => (int)MathF.Round(PixelRect.Height);
     public float Aspect => Math.Max(PixelRect.Width, 1) / Math.Max(PixelRect.Height, 1);
@@ -54,6 +57,9 @@ public sealed partial class Camera
     public Vector3 ScreenToWorldPoint(Vector3 point) => ViewportToWorldPoint(ScreenToViewportPoint(point));
 
     public Vector3 ScreenToWorldPoint(Vector2 point) => ScreenToWorldPoint(new Vector3(point, 0));
+
+    /// <summary>What a camera's points depend on: its transform's change stamp, its pixels and its lens.</summary>
+    public readonly record struct Framing(int Moved, Rect Pixels, bool Orthographic, float OrthographicSize, float FieldOfView, float NearClip);
 
     public Ray ViewportPointToRay(Vector3 point)
     {

@@ -11,6 +11,9 @@ public abstract class ScreenFollower : Component
 
     public Vector3 offset;
 
+    private Placing placedFrom;
+    private Vector3 placed;
+
     /// <summary>Stops following and leaves the element showing where it is.</summary>
     public void DestroyMe()
     {
@@ -21,10 +24,24 @@ public abstract class ScreenFollower : Component
 
     protected void MoveOver(Vector3 worldPoint, Camera camera, Canvas canvas, float speed, bool instantly = false)
     {
-        var target = canvas.RectTransform.ScreenToLocal(camera.WorldToScreenPoint(worldPoint).XY).ToVector3();
+        var target = TargetOver(worldPoint, camera, canvas);
         Transform.LocalPosition =
             instantly ? target : MathHelper.LerpWithMaxDistance(Transform.LocalPosition, target, Time.DeltaTime * speed, MaxLag);
         Transform.LocalRotation = Quaternion.Identity;
+    }
+
+    /// <summary>
+    /// The point of the surface over a point of the world. Units mostly stand while the camera holds still, so the last one
+    /// is kept until the world point, either camera's framing or the surface itself changes.
+    /// </summary>
+    private Vector3 TargetOver(Vector3 worldPoint, Camera camera, Canvas canvas)
+    {
+        var surface = canvas.RectTransform;
+        var surfaceCamera = canvas.Camera;
+        var inputs = new Placing(worldPoint, camera, camera.Frame, surface, surface.ChangeStamp, surfaceCamera, surfaceCamera?.Frame);
+        if (inputs != placedFrom)
+            (placedFrom, placed) = (inputs, surface.ScreenToLocal(camera.WorldToScreenPoint(worldPoint).XY).ToVector3());
+        return placed;
     }
 
     protected void AppearShortly()
@@ -39,6 +56,11 @@ public abstract class ScreenFollower : Component
         Object.OrNull()?.SetActive(true);
     }
 }
+
+/// <summary>All that a follower's place over the world is worked out from.</summary>
+internal readonly record struct Placing(
+    Vector3 World, Camera? Camera, Camera.Framing Frame, RectTransform? Surface, int SurfaceMoved, Camera? SurfaceCamera,
+    Camera.Framing? SurfaceFrame);
 
 /// <summary>Keeps a panel over a unit. A dead hero's is parked out of sight, to return if the hero does.</summary>
 public sealed class FollowGameEntity : ScreenFollower
