@@ -306,6 +306,37 @@ public sealed class TutorialEnvironmentTests : UITest
         }
     }
 
+    // A button in the screen's bottom corner, with a strip of controls over it and another button beside it: wherever the
+    // hand has to stand, its fingertip is on the button, never pointing away from it.
+    [Fact]
+    public void InTheBottomCornerAmongOtherControlsTheHandStillPointsAtItsButton()
+    {
+        play.Object.SetActive(false);
+        banner.RectTransform.SetAnchor(Anchor.BottomRight);
+        banner.RectTransform.Pivot = new Vector2(1, 0);
+        banner.RectTransform.AnchoredPosition = new Vector2(-20, 10);
+        Kit.Canvas("Neighbours", 11,
+            Kit.Button("Strip", "Next target").Size(240, 60).At(Anchor.BottomRight, -20, 114),
+            Kit.Button("Skip", "Skip").Size(200, 72).At(Anchor.BottomRight, -224, 24)).Spawn();
+        LayoutSystem.Flush();
+        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
+
+        var target = banner.RectTransform.ScreenRect;
+        var scale = banner.RectTransform.Canvas!.ScaleFactor;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Step(0.05);
+            var pointer = environment.GetEffectObject(banner)!.pointer.RectTransform;
+            var hand = pointer.ScreenRect;
+            var turn = pointer.LocalEulerAngles.Z;
+            var tip = hand.Center + Vector2.Transform(new Vector2(0, TutorialObjectEffect.HandSize * scale / 2), Matrix3x2.CreateRotation(turn * MathF.PI / 180));
+            Assert.True(target.Contains(tip) || Distance(target, tip) < 12 * scale, $"the hand {hand} turned {turn} points at {tip}, away from {target}");
+        }
+
+        static float Distance(Rect box, Vector2 point) =>
+            Vector2.Distance(point, Vector2.Clamp(point, box.Min, box.Max));
+    }
+
     [Fact]
     public void OnAControlAsBigAsTheScreenTheHandStandsOnItInSight()
     {
