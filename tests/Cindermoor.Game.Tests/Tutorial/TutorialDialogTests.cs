@@ -154,6 +154,25 @@ public sealed class TutorialDialogTests : UITest
         Assert.True(dialog.panel.ScreenRect.Overlaps(board.ScreenRect));
     }
 
+    // A room left for home, such as the campaign's, stays in the tree faded out and lets taps through to the base behind
+    // it: what an earlier lesson said of it no longer keeps the bubble from the edge that the lesson asks for.
+    [Fact]
+    public void WhatARoomFadedOutShowedNoLongerKeepsTheBubbleAside()
+    {
+        var board = Subject(608, 560, Anchor.Left).RectTransform;
+        var room = board.Parent!.Object.AddComponent<CanvasGroup>();
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Top), blocksScreen: false);
+        Step(0.3);
+        Assert.False(dialog.panel.ScreenRect.Overlaps(board.ScreenRect));
+
+        (room.Alpha, room.BlocksRaycasts) = (0, false);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DEFENCE_LOST"), blocksScreen: false);
+        Step(0.3);
+        var bubble = dialog.panel.ScreenRect;
+        Assert.Equal(880, bubble.Width, 0.5f);
+        Assert.InRange(bubble.Y, 0, 20);
+    }
+
     // A thing of the world, such as the castle that the defence lesson speaks of, is kept clear of where its camera shows it.
     [Fact]
     public void TheBubbleKeepsClearOfAThingOfTheWorldWhereItsCameraShowsIt()

@@ -15,7 +15,7 @@ public sealed class CanvasGroup : UIComponent
     public bool IgnoreParentGroups { get; set; }
 
     /// <summary>Whether a group at or above the object fades it out whole, so that nothing of it is drawn.</summary>
-    internal static bool HidesAll(Transform? transform)
+    public static bool HidesAll(Transform? transform)
     {
         for (; transform != null; transform = transform.Parent)
         {

@@ -149,14 +149,16 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     /// <summary>
     /// What the trainer's words are about on the screens arranged now, such as the rewards of a victory: the objects that
     /// an environment marks with ShowMessage, which it leaves as they are and the trainer's bubble keeps clear of. One
-    /// that a later screen covers, such as the hero room's panel under the campaign, is out of sight and counts for nothing.
+    /// that a later screen covers, such as the hero room's panel under the campaign, is out of sight and counts for nothing,
+    /// and so is one of a room faded out as the player left it for home, which stays in the tree and lets taps through.
     /// They are looked for as they are asked after, so that one which shows only later in the step, such as the details of
     /// a new hero that come after the hero, counts once it shows; one scaled to nothing, as a title before it pops in, shows
     /// nothing yet.
     /// </summary>
     public IEnumerable<SceneObject> Subjects => subjects
         .Select(subject => Objects.FindShown(subject.Path))
-        .Where(subject => subject.Exists() && subject!.ActiveInHierarchy && HasArea(subject) && IsInSight(subject))
+        .Where(subject => subject.Exists() && subject!.ActiveInHierarchy && !CanvasGroup.HidesAll(subject.Transform)
+            && HasArea(subject) && IsInSight(subject))
         .Select(subject => subject!);
 
     /// <summary>The effects on show, each on its control.</summary>
