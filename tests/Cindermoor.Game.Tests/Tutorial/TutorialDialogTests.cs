@@ -373,6 +373,41 @@ public sealed class TutorialDialogTests : UITest
         lesson.Dispose();
     }
 
+    // A battle as the first dungeon's lessons find it, in the screen's units with y down: the board's frame and the heroes'
+    // skills below it on the left, the attack bonus and the choice of target at the top of the field on the right.
+    private static readonly (string Area, string Part, Rect Rect)[] Battle =
+    [
+        ("LeftArea", "Frame", new Rect(10, 122, 620, 452)),
+        ("SkillPanel", "Skills", new Rect(0, 584, 640, 136)),
+        ("Field", "ButtonAttackBonus", new Rect(656, 12, 124, 56)),
+        ("Field", "ButtonTarget", new Rect(1208, 12, 56, 56)),
+    ];
+
+    // The trainer explains matches and skills while the player may aim and boost the attack: the bubble, asked for at the
+    // top, leaves the board, the skills and those two buttons in sight.
+    [Theory]
+    [InlineData("!!TUTORIAL_DUNGEON_MATCH")]
+    [InlineData("!!TUTORIAL_DUNGEON_BOMB")]
+    public void InTheFirstDungeonTheBubbleLeavesTheBoardTheSkillsAndTheFieldsButtonsInSight(string words)
+    {
+        var areas = Battle.GroupBy(part => part.Area).Select(area => Kit.Rect(area.Key, [.. area.Select(part =>
+                Kit.Rect(part.Part).With(new Image()).Size(part.Rect.Width, part.Rect.Height).At(Anchor.TopLeft, part.Rect.X, -part.Rect.Y))])
+            .Fill());
+        var screen = Kit.Canvas("Battle", 10, [.. areas]).Spawn();
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(1, null);
+        Step(0.1);
+
+        dialog.ShowDialog(Words("zadi_ask", words, PositionEnum.Top), blocksScreen: false);
+        Step(0.5);
+        var bubble = dialog.panel.ScreenRect;
+        Assert.True(bubble.X >= 0 && bubble.Y >= 0 && bubble.XMax <= 1280 && bubble.YMax <= 720, $"the bubble {bubble} leaves the screen");
+        foreach (var (area, part, _) in Battle)
+        {
+            var kept = screen.Transform.Find($"{area}/{part}")!.RectTransform.ScreenRect;
+            Assert.False(bubble.Overlaps(kept), $"the bubble {bubble} covers {part} {kept}");
+        }
+    }
+
     // A dungeon's or a level's victory as the lesson finds it, in the screen's units with y down: the rank and the score,
     // the party's cards below them, what the win earns on the right, the way home and on at the foot, the title above.
     private static readonly (string Part, Rect Rect)[] Victory =
