@@ -269,18 +269,23 @@ public sealed class TutorialDialogTests : UITest
         ("OpponentSide", "Rewards", new Rect(665, 470, 578, 58)),
     ];
 
+    // What a campaign stage asks of the party stands over the battle button, where the player reads it before starting.
+    private static readonly (string Side, string Part, Rect Rect) StageRequirement = ("Actions", "Requirement", new Rect(665, 560, 585, 68));
+
     // The lessons at a preparation speak of the party and the opponent: the bubble leaves both sides in sight, and the
-    // button that the lesson points at, in the room over the party's bonuses.
+    // button that the lesson points at, in the room over the party's bonuses; before a campaign stage, also what the
+    // stage asks of the party.
     [Theory]
-    [InlineData(4, "!!TUTORIAL_BATTLE_START")]
-    [InlineData(46, "!!TUTORIAL_CAMPAIGN_START")]
-    [InlineData(47, "!!TUTORIAL_PVP_FIGHT")]
-    public void AtAPreparationTheBubbleLeavesThePartyAndTheOpponentInSight(int environment, string words)
+    [InlineData(4, "!!TUTORIAL_BATTLE_START", false)]
+    [InlineData(46, "!!TUTORIAL_CAMPAIGN_START", true)]
+    [InlineData(47, "!!TUTORIAL_PVP_FIGHT", false)]
+    public void AtAPreparationTheBubbleLeavesThePartyAndTheOpponentInSight(int environment, string words, bool asksOfTheParty)
     {
         Kit.Screen(null, "!!TUTORIAL_NEXT").Spawn(PopupRoot.Transform);
         static Node Part(string name, Rect at, params Node[] children) =>
             Kit.Rect(name, children).With(new Image()).Size(at.Width, at.Height).At(Anchor.TopLeft, at.X, -at.Y);
-        var sides = Preparation.GroupBy(part => part.Side)
+        var parts = asksOfTheParty ? [.. Preparation, StageRequirement] : Preparation;
+        var sides = parts.GroupBy(part => part.Side)
             .Select(side => Kit.Rect(side.Key, [.. side.Select(part => Part(part.Part, part.Rect))]).Fill());
         var start = Kit.Button("ButtonStartBattle", "!!BATTLE", Tone.Main).Size(344, 64).At(Anchor.TopLeft, 906, -636);
         var screen = Kit.Canvas("BattlePrep", 500, [.. sides, start]).Spawn();
@@ -296,7 +301,7 @@ public sealed class TutorialDialogTests : UITest
 
         var bubble = dialog.panel.ScreenRect;
         Assert.True(bubble.X >= 0 && bubble.Y >= 0 && bubble.XMax <= 1280 && bubble.YMax <= 720, $"the bubble {bubble} leaves the screen");
-        foreach (var (side, part, _) in Preparation.Append(("", "ButtonStartBattle", default)))
+        foreach (var (side, part, _) in parts.Append(("", "ButtonStartBattle", default)))
         {
             var kept = screen.Transform.Find(side.Length > 0 ? $"{side}/{part}" : part)!.RectTransform.ScreenRect;
             Assert.False(bubble.Overlaps(kept), $"the bubble {bubble} covers {part} {kept}");
