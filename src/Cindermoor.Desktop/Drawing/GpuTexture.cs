@@ -135,7 +135,7 @@ internal sealed unsafe class GpuTexture : IDisposable
 
         var top = width * height * 4;
         var length = MipLevels.LengthOf(width, height, 4);
-        var levels = (byte*)NativeMemory.Alloc((nuint)length);
+        var levels = (byte*)PageMemory.Allocate((nuint)length);
         try
         {
             MipLevels.Build(new ReadOnlySpan<byte>(pixels, top), width, height, 4, new Span<byte>(levels, length));
@@ -149,7 +149,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
         finally
         {
-            NativeMemory.Free(levels);
+            PageMemory.Free(levels, (nuint)length);
             Raylib.MemFree(pixels);
         }
     }
@@ -174,7 +174,7 @@ internal sealed unsafe class GpuTexture : IDisposable
 
         var bytesPerPixel = format == PixelFormat.UncompressedGrayscale ? 1 : 4;
         var length = MipLevels.LengthOf(width, height, bytesPerPixel);
-        var levels = (byte*)NativeMemory.Alloc((nuint)length);
+        var levels = (byte*)PageMemory.Allocate((nuint)length);
         try
         {
             MipLevels.Build(pixels[..(width * height * bytesPerPixel)], width, height, bytesPerPixel, new Span<byte>(levels, length));
@@ -182,7 +182,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
         finally
         {
-            NativeMemory.Free(levels);
+            PageMemory.Free(levels, (nuint)length);
         }
     }
 

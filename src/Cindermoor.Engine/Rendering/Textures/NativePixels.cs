@@ -5,7 +5,7 @@ namespace Cindermoor.Engine.Rendering;
 /// <summary>Premultiplied RGBA pixels outside the managed heap, top row first, whose memory goes back as soon as they are disposed.</summary>
 /// <remarks>
 /// A picture on its way to the graphics card lives for a frame; on the managed heap it would be large-object garbage that
-/// stays resident until a full collection, which a running game rarely needs.
+/// stays resident until a full collection, which a running game rarely needs. A large picture has pages of its own.
 /// </remarks>
 public sealed unsafe class NativePixels : SafeHandle
 {
@@ -14,7 +14,7 @@ public sealed unsafe class NativePixels : SafeHandle
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         (Width, Height) = (width, height);
-        SetHandle((IntPtr)NativeMemory.Alloc((nuint)Length));
+        SetHandle((IntPtr)PageMemory.Allocate((nuint)Length));
     }
 
     public int Width { get; }
@@ -37,7 +37,7 @@ public sealed unsafe class NativePixels : SafeHandle
 
     protected override bool ReleaseHandle()
     {
-        NativeMemory.Free((void*)handle);
+        PageMemory.Free((void*)handle, (nuint)Length);
         return true;
     }
 }
