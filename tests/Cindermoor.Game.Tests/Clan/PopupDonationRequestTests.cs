@@ -24,30 +24,34 @@ public sealed class PopupDonationRequestTests : UITest
         return [.. popup._playerShardScrollView.GetComponentsInChildren<ShardItemView>().Where(item => item.Object.ActiveInHierarchy)];
     }
 
-    // Only the mark tells the chosen hero; grey means that the clan cannot be asked for that hero at all, and such a hero
-    // is neither chosen first nor by a tap.
+    // Only the chosen hero is in colour, with the mark; the others are grey. A hero that the clan cannot be asked for is
+    // neither chosen first nor by a tap, so the request never closes on a hero that it cannot ask for.
     [Fact]
-    public void UnchosenHeroesKeepTheirColoursAndOnlyHeroesThatCannotBeAskedForAreGrey()
+    public void OnlyTheChosenHeroIsInColourAndHeroesThatCannotBeAskedForAreNeverChosen()
     {
-        // The clan's table leaves out a rarity that the second hero alone has.
+        // The clan's table leaves out a rarity that the first hero alone has.
         const RarityType excluded = RarityType.Legendary;
         Assert.DoesNotContain(Heroes, hero => hero.StaticData.rarity == excluded);
-        Heroes[1].StaticData.rarity = excluded;
+        Heroes[0].StaticData.rarity = excluded;
         ServiceLocator.Get<ClanDonationDatabase>().Remove(excluded);
         var items = Open();
         var picker = items[0].Object.GetComponentInParent<PlayerShardScrollView>()!;
+        void ShowsOnly(ShardItemView chosen) => Assert.All(items, item =>
+            Assert.Equal((item == chosen, item != chosen), (item.selectIcon.ActiveSelf, IsGrey(item))));
 
         Assert.Equal(Heroes.Count, items.Count);
-        Assert.All(items, item => Assert.Equal(item.Data.StaticData.rarity == excluded, IsGrey(item)));
-        var chosen = Assert.Single(items, item => item.selectIcon.ActiveSelf);
-        Assert.Equal(items.First(item => item.Data.StaticData.rarity != excluded), chosen);
-        Assert.Equal(chosen.Data, picker.SelectedShard);
+        var first = items.First(item => item.Data.StaticData.rarity != excluded);
+        Assert.NotEqual(items[0], first);
+        Assert.Equal(first.Data, picker.SelectedShard);
+        ShowsOnly(first);
 
-        Tap(items[1]);
-        Assert.Equal(chosen.Data, picker.SelectedShard);
-        var other = items.Last(item => item.Data.StaticData.rarity != excluded && item != chosen);
+        Tap(items[0]);
+        Assert.Equal(first.Data, picker.SelectedShard);
+        ShowsOnly(first);
+
+        var other = items.Last(item => item.Data.StaticData.rarity != excluded && item != first);
         Tap(other);
-        Assert.Equal((other.Data, true, false), (picker.SelectedShard, other.selectIcon.ActiveSelf, chosen.selectIcon.ActiveSelf));
-        Assert.False(IsGrey(chosen));
+        Assert.Equal(other.Data, picker.SelectedShard);
+        ShowsOnly(other);
     }
 }

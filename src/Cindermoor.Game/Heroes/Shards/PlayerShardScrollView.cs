@@ -7,7 +7,7 @@ public sealed class PlayerShardScrollView : BaseRecyclingScrollView<ShardRowItem
 
     private ShardItemView? curSelectedShardView;
 
-    /// <summary>Which heroes may be chosen; the others are shown grey. Everyone when unset.</summary>
+    /// <summary>Which heroes may be chosen; the others cannot be. Everyone when unset.</summary>
     public Func<Character, bool>? Available { get; set; }
 
     public Character? SelectedShard { get; private set; }

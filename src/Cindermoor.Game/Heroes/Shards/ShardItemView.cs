@@ -14,7 +14,7 @@ public sealed class ShardItemView : View
 
     public Character Data { get; private set; } = null!;
 
-    /// <summary>False for a hero that the picker's purpose cannot take: it stays grey and a tap passes it by.</summary>
+    /// <summary>False for a hero that the picker's purpose cannot take: it is never chosen, and a tap passes it by.</summary>
     public bool Available { get; private set; } = true;
 
     public void SetData(Character data, bool isSelected, Action<ShardItemView>? onSelectedShard, bool available = true)
@@ -31,12 +31,12 @@ public sealed class ShardItemView : View
         Select(isSelected);
     }
 
-    // Only the mark tells the chosen hero from the others; grey is kept for the heroes that cannot be chosen, so that
-    // a choice among many does not look like a row of locks.
+    // The chosen hero stands out in colour with the mark; every other one is grey, and one that cannot be chosen stays so.
     public void Select(bool value)
     {
-        selectIcon.SetActive(value && Available);
-        grayScaleEffect.SetGrayScale(!Available);
+        var chosen = value && Available;
+        selectIcon.SetActive(chosen);
+        grayScaleEffect.SetGrayScale(!chosen);
     }
 
     internal static Node Layout(ShardItemView view) =>
