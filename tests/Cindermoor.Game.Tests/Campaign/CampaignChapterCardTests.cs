@@ -20,13 +20,13 @@ public sealed class CampaignChapterCardTests : UITest
         return card;
     }
 
-    // The rating is the stars' average over the chapter's eight levels, so the count of stars won stands beside it: a
-    // first level won with three stars lights none of the rating's, yet the card says that three were won.
+    // The rating is the stars' whole average over the chapter's eight levels: a first level won with three stars lights
+    // none of it, and one star short of all lights two.
     [Theory]
-    [InlineData(new[] { 3 }, 0, "3/24")]
-    [InlineData(new[] { 3, 3, 3, 3, 3, 3, 3, 2 }, 2, "23/24")]
-    [InlineData(new[] { 3, 3, 3, 3, 3, 3, 3, 3 }, 3, "24/24")]
-    public void AChaptersCardRatesItsAverageAndCountsTheStarsWon(int[] stars, int lit, string count)
+    [InlineData(new[] { 3 }, 0)]
+    [InlineData(new[] { 3, 3, 3, 3, 3, 3, 3, 2 }, 2)]
+    [InlineData(new[] { 3, 3, 3, 3, 3, 3, 3, 3 }, 3)]
+    public void AChaptersCardRatesItsWholeAverageOfStars(int[] stars, int lit)
     {
         foreach (var (index, star) in stars.Index())
             campaign.SaveStar("Forest", CampaignDifficulty.Normal, index + 1, star);
@@ -35,17 +35,15 @@ public sealed class CampaignChapterCardTests : UITest
         card.OnOpen();
 
         Assert.Equal(lit, card.activeStars.Count(star => star.ActiveSelf));
-        Assert.Equal((true, count), (card.starTally.ActiveInHierarchy, card.starCount.Text));
     }
 
     [Fact]
-    public void ALockedChapterCountsNoStars()
+    public void ALockedChapterLightsNoStars()
     {
         var card = Card("Marsh");
 
         card.OnOpen();
 
         Assert.DoesNotContain(card.activeStars, star => star.ActiveSelf);
-        Assert.False(card.starTally.ActiveSelf);
     }
 }

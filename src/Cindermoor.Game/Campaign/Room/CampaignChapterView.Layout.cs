@@ -4,10 +4,7 @@ public sealed partial class CampaignChapterView
 {
     private const float SecondsPerStar = 0.4f;
 
-    /// <summary>Right of the rating's three stars, on their line.</summary>
-    private const float StarCountOffset = 132;
-
-    /// <summary>A floating island with its keeper, above the chapter's name, its rating and the stars won in it.</summary>
+    /// <summary>A floating island with its keeper, above the chapter's name and rating.</summary>
     internal static Node Isle(string chapter, FigureKind keeper, ElementType element) => Node.Of<CampaignChapterView>(view =>
     {
         view.keyChapter = chapter;
@@ -24,8 +21,6 @@ public sealed partial class CampaignChapterView
                             .With<GroupChangeGrayScale>(out var ribbon),
                         StarRow.Layout(48, out view.activeStars).Into(out view.indicator))
                     .Gap(0).At(Anchor.Bottom).WithTimeline(out view.gainStarVfx, StarTracks()),
-                Kit.Pill(Kit.Icon(Icons.Star, 24), Kit.Number("", 20).Into(out view.starCount)).Named("StarCount")
-                    .At(Anchor.Bottom, StarCountOffset, 4).Into(out view.starTally),
                 Kit.Button("ComingSoon", "!!COMING_SOON", Tone.Muted).At(Anchor.Center).Inactive()
                     .Into(out view.comingSoonButton),
                 Kit.Rect("Confetti", Fx.Confetti(160).OnCanvas()).At(Anchor.Center).Inactive())

@@ -1,10 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>
-/// One chapter on the campaign map: grey while it is locked, and rated by its average stars. The rating lights a star
-/// only once every level has one on average, so the stars won so far stand beside it, as the chapter's own panel counts
-/// them: a first level won with three stars would otherwise leave the card looking untouched.
-/// </summary>
+/// <summary>One chapter on the campaign map: grey while it is locked, and rated by its average stars.</summary>
 public sealed partial class CampaignChapterView : Component
 {
     internal Button chapterButton = null!;
@@ -17,8 +13,6 @@ public sealed partial class CampaignChapterView : Component
     internal SceneObject padlock = null!;
     internal string keyChapter = "";
     internal SceneObject[] activeStars = [];
-    internal SceneObject starTally = null!;
-    internal Label starCount = null!;
     internal TimelinePlayer unlockVfx = null!;
     internal TimelinePlayer gainStarVfx = null!;
 
@@ -65,7 +59,6 @@ public sealed partial class CampaignChapterView : Component
 
     public void UpdateViewComingSoon()
     {
-        starTally.SetActive(false);
         comingSoonButton.Object.SetActive(true);
         indicator.SetActive(false);
         chapterMap.EnableGrayScale();
@@ -76,8 +69,6 @@ public sealed partial class CampaignChapterView : Component
         indicator.SetActive(true);
         UpdateViewLock(locked);
         UpdateViewStar(chapterTotalStar, chapterTotalLevel);
-        starTally.SetActive(!locked);
-        starCount.Text = $"{chapterTotalStar}/{chapterTotalLevel * CampaignController.STAR_PER_LEVEL}";
     }
 
     public void UpdateViewLock(bool isLocked)
