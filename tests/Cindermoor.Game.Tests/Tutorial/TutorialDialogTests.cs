@@ -413,6 +413,41 @@ public sealed class TutorialDialogTests : UITest
         }
     }
 
+    // A thing drawn out of the first chest as the lesson finds it, in the screen's units with y down: its name, its picture,
+    // how many came and how many the player now has, with the tap anywhere that goes on under them all.
+    private static readonly (string Part, Rect Rect)[] Reveal =
+    [
+        ("Title", new Rect(530, 50, 560, 80)),
+        ("ShardCard", new Rect(702, 192, 216, 216)),
+        ("Amount/Number", new Rect(650, 419, 320, 72)),
+        ("Total", new Rect(740, 502, 140, 48)),
+    ];
+
+    // "Take what is inside": the bubble leaves the thing taken and its count in sight.
+    [Fact]
+    public void AtAChestsRevealTheBubbleLeavesTheThingDrawnAndItsCountInSight()
+    {
+        static Node Part(string path, Rect at) => path.Split('/') is [var outer, var inner]
+            ? Kit.Rect(outer, Part(inner, at)).Fill()
+            : Kit.Rect(path).With(new Image()).Size(at.Width, at.Height).At(Anchor.TopLeft, at.X, -at.Y);
+        var screen = Kit.Canvas("OpenChestView", 500,
+                Kit.Rect("Continue").With(new Image { Color = Color.Clear }).Fill().With<Button>(),
+                Kit.Rect("ItemPlace", [.. Reveal.Select(part => Part(part.Part, part.Rect))]).Fill())
+            .Spawn();
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(5, null);
+        Step(0.1);
+
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_CHEST_COLLECT", PositionEnum.Top), blocksScreen: false);
+        Step(0.5);
+        var bubble = dialog.panel.ScreenRect;
+        Assert.True(bubble.X >= 0 && bubble.Y >= 0 && bubble.XMax <= 1280 && bubble.YMax <= 720, $"the bubble {bubble} leaves the screen");
+        foreach (var (part, _) in Reveal)
+        {
+            var kept = screen.Transform.Find($"ItemPlace/{part}")!.RectTransform.ScreenRect;
+            Assert.False(bubble.Overlaps(kept), $"the bubble {bubble} covers {part} {kept}");
+        }
+    }
+
     // A dungeon's or a level's victory as the lesson finds it, in the screen's units with y down: the rank and the score,
     // the party's cards below them, what the win earns on the right, the way home and on at the foot, the title above.
     private static readonly (string Part, Rect Rect)[] Victory =
