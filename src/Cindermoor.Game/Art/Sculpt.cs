@@ -18,6 +18,13 @@ public sealed class Sculpt
     /// <summary>Whether large balls get more faces, for models that are seen close up.</summary>
     public bool IsSmooth { get; init; }
 
+    /// <summary>Whether the mesh, drawn solid, leaves out what lies inside its solid shapes.</summary>
+    public bool DropsHidden
+    {
+        get => builder.DropsHidden;
+        init => builder.DropsHidden = value;
+    }
+
     public Sculpt Ball(Paint paint, float x, float y, float z, float size, float line = Line) =>
         Egg(paint, x, y, z, size, size, size, line: line);
 

@@ -66,8 +66,12 @@ public sealed partial class DrawList
     /// </summary>
     public void Capture(RenderTexture target) => captures.Add(new BackdropCapture(target, batches.Count));
 
+    /// <summary>Adds a mesh; one drawn see-through, or without writing depth, is drawn with all that it holds inside.</summary>
     public void Mesh(Mesh mesh, in Matrix4x4 world, in Surface surface)
     {
+        if (!surface.IsOpaque && mesh.WithInsides is { } whole)
+            mesh = whole;
+
         var state = new DrawState(surface.Texture ?? Texture.White, Clip, false, surface.Shading == Shading.Additive, true);
         batches.Add(new DrawBatch(state, meshes.Count, 0));
         meshes.Add(new MeshDraw(mesh, world, surface));

@@ -11,13 +11,22 @@ public readonly record struct MeshVertex(Vector3 Position, Vector3 Normal, Vecto
 public sealed class Mesh : EngineObject
 {
     private readonly MeshPart[]? parts;
+    private readonly bool dropsHidden;
+    private Mesh? withInsides;
     private Lazy<(MeshVertex[] Vertices, int[] Indices)> triangles;
     private Bounds? bounds;
 
     public Mesh(MeshVertex[] vertices, int[] indices, string name = "") => (triangles, Name) = (new((vertices, indices)), name);
 
     /// <summary>The parts are merged when first needed, which for most meshes is never unless they are drawn.</summary>
-    internal Mesh(MeshPart[] parts, string name) => (this.parts, triangles, Name) = (parts, Merging(parts), name);
+    internal Mesh(MeshPart[] parts, string name, bool dropsHidden = false) =>
+        (this.parts, this.dropsHidden, triangles, Name) = (parts, dropsHidden, Merging(parts, dropsHidden), name);
+
+    /// <summary>
+    /// The same parts with the triangles inside its solid shapes, which drawing through the mesh shows; null for a mesh
+    /// that leaves none out.
+    /// </summary>
+    public Mesh? WithInsides => dropsHidden ? withInsides ??= new Mesh(parts!, Name) : null;
 
     public MeshVertex[] Vertices => triangles.Value.Vertices;
     public int[] Indices => triangles.Value.Indices;
@@ -37,10 +46,14 @@ public sealed class Mesh : EngineObject
             return;
 
         bounds ??= Measure(Vertices);
-        triangles = Merging(parts);
+        triangles = Merging(parts, dropsHidden);
     }
 
-    private static Lazy<(MeshVertex[] Vertices, int[] Indices)> Merging(MeshPart[] parts) => new(() => MeshPart.Merge(parts));
+    private static Lazy<(MeshVertex[] Vertices, int[] Indices)> Merging(MeshPart[] parts, bool dropsHidden) => new(() =>
+    {
+        var (vertices, indices) = MeshPart.Merge(parts);
+        return dropsHidden ? HiddenTriangles.Drop(vertices, indices, parts) : (vertices, indices);
+    });
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Bounds Measure(MeshVertex[] vertices)

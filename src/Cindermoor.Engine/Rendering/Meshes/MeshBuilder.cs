@@ -20,6 +20,12 @@ public sealed class MeshBuilder
 
     public bool IsEmpty => parts.Count == 0;
 
+    /// <summary>
+    /// Whether the mesh leaves out the triangles that lie inside its solid shapes while it is drawn solid; drawn
+    /// see-through, it shows them (<see cref="Mesh.WithInsides"/>).
+    /// </summary>
+    public bool DropsHidden { get; set; }
+
     public MeshBuilder Sphere(Color color, Vector3 at, Vector3 size, Vector3 euler = default, float outline = DefaultOutline)
     {
         var shape = Math.Max(size.X, Math.Max(size.Y, size.Z)) < BeadSize ? Primitives.Bead : Primitives.Sphere;
@@ -63,7 +69,7 @@ public sealed class MeshBuilder
         return this;
     }
 
-    public Mesh Build(string name = "") => new([.. parts, .. outlines], name);
+    public Mesh Build(string name = "") => new([.. parts, .. outlines], name, DropsHidden);
 
     private Matrix4x4 Place(Vector3 at, Vector3 euler)
     {

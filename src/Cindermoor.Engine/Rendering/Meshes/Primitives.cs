@@ -36,6 +36,16 @@ public static class Primitives
     /// <summary>Flat, facing a camera that looks along z.</summary>
     public static Mesh Quad { get; } = Faces(0, -Vector3.UnitZ);
 
+    // The closed convex shapes, each with the distance from its centre to its nearest face.
+    private static readonly Dictionary<Mesh, float> Solids =
+        new[] { Sphere, Globe, Bead, Cylinder, Cone, Box }.ToDictionary(shape => shape, NearestFace);
+
+    /// <summary>
+    /// For a closed convex shape, the radius of the ball round its centre that lies within all its faces, so that what
+    /// a scaled and turned copy of that ball holds lies inside the copy; null for any other mesh.
+    /// </summary>
+    internal static float? InnerRadius(Mesh shape) => Solids.TryGetValue(shape, out var radius) ? radius : null;
+
     private static Mesh Ball(int sides, int rings) =>
         Lathe(sides, Enumerable.Range(0, rings + 1)
             .Select(ring => new Vector2(float.SinPi((float)ring / rings), float.CosPi((float)ring / rings)))
@@ -68,6 +78,20 @@ public static class Primitives
         }
 
         return new Mesh([.. vertices], [.. indices]);
+    }
+
+    private static float NearestFace(Mesh shape)
+    {
+        var (vertices, indices, nearest) = (shape.Vertices, shape.Indices, float.MaxValue);
+        for (var corner = 0; corner < indices.Length; corner += 3)
+        {
+            var a = vertices[indices[corner]].Position;
+            var normal = Vector3.Cross(vertices[indices[corner + 1]].Position - a, vertices[indices[corner + 2]].Position - a);
+            if (normal.LengthSquared() > 1e-12f)
+                nearest = Math.Min(nearest, MathF.Abs(Vector3.Dot(Vector3.Normalize(normal), a)));
+        }
+
+        return nearest;
     }
 
     private static Mesh Faces(float distance, params Vector3[] normals)

@@ -147,6 +147,6 @@ public sealed class Limb(string name, Vector3 pivot)
 {
     public string Name { get; } = name;
     public Vector3 Pivot { get; } = pivot;
-    public Sculpt Shape { get; } = new(pivot) { IsSmooth = true };
+    public Sculpt Shape { get; } = new(pivot) { IsSmooth = true, DropsHidden = true };
     public Mesh? Mesh => Shape.IsEmpty ? null : field ??= Shape.Build(Name);
 }
