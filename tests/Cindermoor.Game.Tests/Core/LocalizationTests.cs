@@ -33,4 +33,26 @@ public sealed class LocalizationTests : GameTest
 
         Assert.False(texts.IsReadLocalizationCompleted);
     }
+    // The feature cards along the foot of the home screen, by the key of each one's title.
+    private static readonly string[] HomeCards =
+    [
+        "!!ACHIEVEMENTS_TITLE", "!!CAMPAIGN", "!!CHALLENGES_TITLE", "!!CLAN", "!!COMPETITIVE_TITLE", "!!DUNGEON_CARD", "!!LEAGUE",
+        "!!QUESTS_TITLE", "!!SUMMON",
+    ];
+
+    // Two features called by one name, as the tournaments and the leagues once were in Vietnamese, leave the player
+    // unable to tell which card leads where.
+    [Theory]
+    [InlineData("texts", "EN")]
+    [InlineData("texts/vi", "VI")]
+    public void EachCardAtHomeNamesItsFeatureByANameOfItsOwn(string folder, string language)
+    {
+        var shipped = new Dictionary<string, string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(ContentFolder.Root, folder), "*.csv").Order(StringComparer.Ordinal))
+            LocalizationTable.ParseInto(shipped, File.ReadAllText(file), language);
+
+        var titles = HomeCards.Select(key => (Key: key, Title: shipped[key].ToUpperInvariant())).ToList();
+        Assert.Empty(titles.GroupBy(card => card.Title).Where(same => same.Count() > 1)
+            .Select(same => $"{string.Join(" and ", same.Select(card => card.Key))} both read \"{same.Key}\""));
+    }
 }
