@@ -29,6 +29,12 @@ public sealed class TutorialBubbleJourneys
                     said.Add(dialog.Message);
                     game.Wait(0.5f);
                     game.Shot($"bubble-{width}-{said.Count:00}");
+
+                    // The fallen base's words come after the campaign's rooms were left for home, in the same run.
+                    if (dialog.Message == UIText.Get("!!TUTORIAL_DEFENCE_LOST")
+                        && ServiceLocator.Find<Vexhollow.Devevez.FTUEBattleDefenseTip>() is { IsShowingBaseDefeat: true } tip
+                        && dialog.panel.ScreenRect.Overlaps(tip.baseDefeatObj.RectTransform.ScreenRect))
+                        covered.Add($"the bubble {Show(dialog.panel.ScreenRect)} covers the fallen base's banner");
                 }
 
                 // Only what stays covered counts: a bubble looks again at what to keep clear a few frames after a change.
