@@ -70,14 +70,28 @@ public sealed class ChallengeEventView : EventView
             playerLevelDisposable = master.playerData.level.Subscribe(CheckLock);
     }
 
-    public void CheckLock(int playerLevel) =>
-        isLock.Value = playerLevel < MiscParams.TryGetInt("PlayerLevelUnlockChallenge", 1) || TutorialManager.IsFTUE;
+    private static int UnlockLevel => MiscParams.TryGetInt("PlayerLevelUnlockChallenge", 1);
+
+    private bool belowLevel;
+
+    public void CheckLock(int playerLevel)
+    {
+        belowLevel = playerLevel < UnlockLevel;
+        isLock.Value = belowLevel || TutorialManager.IsFTUE;
+        if (IsLocked)
+            Lock();
+    }
 
     public override void EverySecond()
     {
         if (!IsLocked)
             base.EverySecond();
     }
+
+    // Past the first steps only the level holds the card, and saying that the first steps do would send the player looking
+    // for steps that are done.
+    protected override string LockMessage() =>
+        belowLevel && !TutorialManager.IsFTUE ? UIText.Get("!!UNLOCK_AT_PLAYER_LEVEL", UnlockLevel) : base.LockMessage();
 
     protected override void OnDestroy()
     {

@@ -185,6 +185,25 @@ public sealed class EventCardTests : EventTest
         Assert.False(left.Container.ActiveSelf);
     }
 
+    // The challenges' card is locked below a player level as well as during the first steps; it names the reason that
+    // holds it, so a player past the first steps is told the level to reach.
+    [Theory]
+    [InlineData(2, "Unlocks at player level 3")]
+    [InlineData(3, "")]
+    public void TheChallengesCardNamesTheLevelThatHoldsItLocked(int level, string reason)
+    {
+        MiscParams.Instance["PlayerLevelUnlockChallenge"] = "3";
+        var node = Node.Of<ChallengeEventView>(view => EventView.Card(view, EventType.Challenges, null!, Tone.Magic));
+        Kit.Canvas("Cards", 0, node).Spawn();
+        var card = node.Get<ChallengeEventView>();
+        card.SetData(events.GetEvent("RUNNING"));
+        card.CheckLock(level);
+        Step(0.1);
+
+        Assert.Equal(level < 3, card.IsLocked);
+        Assert.Equal(reason, card.eventComingText.Object.ActiveSelf ? card.eventComingText.Text : "");
+    }
+
     private static T Footer<T>(Func<T, Node> layout) where T : EventViewFooter, new()
     {
         Kit.Canvas("Canvas", 0, Node.Of(layout).Into(out T footer)).Spawn();
