@@ -448,6 +448,30 @@ public sealed class TutorialDialogTests : UITest
         }
     }
 
+    // Gold or gems come out of the chest as a thing of the world, flying where the bubble would first stand: the bubble
+    // keeps clear of it as it does of a card.
+    [Fact]
+    public void AtAChestsRevealTheBubbleLeavesTheThingOfTheWorldDrawnInSight()
+    {
+        var eye = new SceneObject("Eye") { Tag = Camera.MainTag };
+        eye.Transform.Position = new Vector3(0, 0, -10);
+        eye.AddComponent(new Camera { FieldOfView = 60 });
+        var stage = new SceneObject("ChestStage");
+        var flight = new SceneObject("Flight");
+        flight.Transform.SetParent(stage.Transform);
+        flight.Transform.Position = new Vector3(0, 3.5f, 0);
+        flight.Transform.LocalScale = new Vector3(3);
+        flight.AddComponent(new MeshRenderer { Mesh = Primitives.Sphere });
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(5, null);
+        Step(0.1);
+
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_CHEST_COLLECT", PositionEnum.Top), blocksScreen: false);
+        Step(0.5);
+        var seen = TutorialDialogView.ScreenRectOf(flight)!.Value;
+        Assert.True(seen.YMax > 600 && seen.Width > 100, $"the coin shows at {seen}");
+        Assert.False(dialog.panel.ScreenRect.Overlaps(seen), $"the bubble {dialog.panel.ScreenRect} covers the coin {seen}");
+    }
+
     // A dungeon's or a level's victory as the lesson finds it, in the screen's units with y down: the rank and the score,
     // the party's cards below them, what the win earns on the right, the way home and on at the foot, the title above.
     private static readonly (string Part, Rect Rect)[] Victory =
