@@ -47,6 +47,25 @@ public sealed class SkillEffectTests : BattleTest
     }
 
     [Fact]
+    public void A_drawn_effect_that_was_empty_still_pulls_the_particles_it_gets_later()
+    {
+        Act(hero, BehaviourName.ActiveEffectWithTarget, $"Spark,-1,1,0,{Bundle},0,Caster", enemy);
+        var spark = Spawned;
+        var system = spark.GetComponent<ParticleSystem>()!;
+        system.Stop();
+        system.Clear();
+        Step();
+
+        var start = new Vector3(3, 0, 0);
+        system.SetParticles([new Particle(start, Vector3.Zero, 10, 1, Color.White)], 1);
+        Step();
+
+        var goal = spark.Transform.InverseTransformPoint(hero.view.value.Transform.Position);
+        var moved = Assert.Single(system.Particles.ToArray()).Position;
+        Assert.True(Vector3.Distance(moved, goal) < Vector3.Distance(start, goal) - 0.01f, $"{start} -> {moved}, goal {goal}");
+    }
+
+    [Fact]
     public void An_effect_at_a_position_needs_one()
     {
         var value = $"Spark,{Bundle}";

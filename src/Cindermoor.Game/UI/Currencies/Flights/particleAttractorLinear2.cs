@@ -10,6 +10,9 @@ public sealed class particleAttractorLinear2 : Component
 
     protected override void OnUpdate()
     {
+        if (Emitter.ParticleCount == 0)
+            return;
+
         var goal = Emitter.SimulationSpace == Space.World ? target.Position : Transform.InverseTransformPoint(target.Position);
         foreach (ref var particle in Emitter.Particles)
         {

@@ -14,9 +14,12 @@ public sealed class ParticleAttractorMove : Component
     /// <summary>In units a second.</summary>
     public float speed = 8;
 
+    private ParticleSystem? system;
+
     protected override void OnUpdate()
     {
-        if (!target.Exists() || GetComponent<ParticleSystem>() is not { } system)
+        system ??= GetComponent<ParticleSystem>();
+        if (system is not { ParticleCount: > 0 } || !target.Exists())
             return;
 
         var goal = system.SimulationSpace == Space.World ? target.Position : Transform.InverseTransformPoint(target.Position);
