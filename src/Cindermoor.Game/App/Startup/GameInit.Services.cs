@@ -8,10 +8,11 @@ public sealed partial class GameInit
 {
     private readonly List<Action> removals = [];
 
+    /// <summary>A refused registration leaves the slot to its holder, so leaving empties only what this one filled.</summary>
     private void Register<T>(T service) where T : class
     {
         ServiceLocator.Set(service);
-        removals.Add(ServiceLocator.Unset<T>);
+        removals.Add(() => ServiceLocator.Withdraw(service));
     }
 
     /// <summary>Registers a service that holds timers or listeners of its own, which it gives up at the reload.</summary>
