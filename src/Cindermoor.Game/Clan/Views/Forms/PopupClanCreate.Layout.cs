@@ -6,6 +6,8 @@ public sealed partial class PopupClanCreate
     internal static Node Layout(PopupClanCreate view) =>
         Kit.Dialog(view, "!!CREATE_CLAN",
                 Kit.Close().OnClick(view.CloseMe),
+
+                // From the top, so that the name field stays put as the warning under it comes and goes.
                 Kit.Row(
                         Kit.Stack(
                                 LoadODLImage.Picture("Banner").Size(128).Into(out view.banner),
@@ -15,8 +17,8 @@ public sealed partial class PopupClanCreate
                                 Kit.Caption("!!CLAN_NAME"),
                                 Kit.Input("ClanName", "!!CLAN_NAME_HINT").Width(420).Into(out view.clanName),
                                 Kit.Caption("", 18).Named("Warning").Tinted(Palette.TextBad).Inactive().Into(out view.unAcceptedWordWarning))
-                            .Gap(4).Align(Anchor.Left))
-                    .Gap(24),
+                            .Gap(4).Align(Anchor.Left).Pad(new Padding(0, 0, 8, 0)))
+                    .Gap(24).Align(Anchor.Top),
                 ClanFormLayout.Settings(
                     ClanFormLayout.RegionPicker(out view.regionImage, out view.regionText, out view.editRegion),
                     ClanFormLayout.ApprovalSwitch(out view.clanJoinType),
