@@ -73,6 +73,23 @@ public sealed class CardLockTests : UITest
         Assert.Equal(1, card.Opened);
     }
 
+    // The picture shows only through the card's window; a greyed piece of it left between the lock and the title
+    // stood as a dark shape behind the title.
+    [Fact]
+    public void ALockCoversAllOfTheCardsPictureAndItsTitleStandsOverTheLock()
+    {
+        var card = Show(FeatureType.dungeon);
+
+        var window = card.Transform.FindDescendant("Window")!.RectTransform.ScreenRect;
+        var cover = card.lockHolder!.Transform.RectTransform.ScreenRect;
+        Assert.True(
+            cover.XMin <= window.XMin && cover.YMin <= window.YMin && cover.XMax >= window.XMax && cover.YMax >= window.YMax,
+            $"the lock {cover} leaves some of the picture {window} in view");
+        var drawn = card.GetComponentsInChildren<Transform>(includeInactive: true).ToList();
+        var title = card.GetComponentsInChildren<Label>().Single(label => label.Text == "!!TITLE");
+        Assert.True(drawn.IndexOf(title.Transform) > drawn.IndexOf(card.lockHolder.Transform), "the lock hides the title");
+    }
+
     [Fact]
     public void TheEndOfTheFirstCourseLeavesNoCardLocked()
     {

@@ -75,15 +75,21 @@ public sealed class WidgetTests : UITest
         Assert.True(EventSystem.Enabled);
     }
 
-    // Centred with its offset, the challenge area would leave the window's left edge a hundred units into the second area.
-    [Fact]
-    public void TheStripOpensOnAWholeCardAtItsLeftEdge()
+    // Centred with its offset, the challenge area would leave the window's left edge a hundred units into the second
+    // area. The home pads its strip by more than the gap between areas: backing up by the padding showed a sliver of the first.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(12, Kit.Gap)]
+    public void TheStripOpensOnAWholeCardAtItsLeftEdge(float gap, float padding)
     {
         Create<EventSystemRef>();
-        var strip = Strip(areas: 8, width: 400);
+        var strip = Strip(areas: 8, width: 400, gap, padding);
         Step(1);
 
-        Assert.Equal(-ShrunkArea, strip.ScrollRect.Content.AnchoredPosition.X, 0.5f);
+        var windowLeft = strip.ScrollRect.Viewport.ScreenRect.XMin;
+        var (first, second) = (Edges(strip, 0), Edges(strip, 1));
+        Assert.True(first.XMax <= windowLeft + 0.01f, $"the first area ends at {first.XMax}, in the window from {windowLeft}");
+        Assert.Equal(windowLeft + (gap * BaseUIScrollView.LeastScale), second.XMin, 0.5f);
         Assert.True(EventSystem.Enabled);
     }
 
@@ -175,10 +181,13 @@ public sealed class WidgetTests : UITest
         return icon;
     }
 
-    private BaseUIScrollView Strip(int areas, float width)
+    private static Rect Edges(BaseUIScrollView strip, int area) =>
+        strip.ScrollRect.Content.GetChild(area).RectTransform.ScreenRect;
+
+    private BaseUIScrollView Strip(int areas, float width, float gap = 0, float padding = 0)
     {
         var cards = Enumerable.Range(0, areas).Select(_ => Kit.Rect("Area").Size(width, 200));
-        Kit.RowList("Strip", cards).Gap(0).Pad(0).Size(1280, 264).With<BaseUIScrollView>(out var strip)
+        Kit.RowList("Strip", cards).Gap(gap).Pad(padding).Size(1280, 264).With<BaseUIScrollView>(out var strip)
             .Into(out strip._scrollRect).Spawn(PopupRoot.Transform);
         LayoutSystem.Flush();
         return strip;

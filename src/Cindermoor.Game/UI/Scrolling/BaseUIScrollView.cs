@@ -166,10 +166,14 @@ public sealed class BaseUIScrollView : SceneService<BaseUIScrollView>
         return -Math.Clamp(window - offset, 0, MaxCenterPos);
     }
 
-    /// <summary>The target moved back to the start of the card that its left edge would cut, with the gap before it.</summary>
+    /// <summary>
+    /// The target moved back to the start of the card that its left edge would cut, with the gap before it: the
+    /// strip's padding before the first area, the row's spacing before any other, so no edge of the card before shows.
+    /// </summary>
     private float WholeAtLeft(float target)
     {
         var window = -target;
+        var gapBefore = row.Padding.Left;
         for (var i = 0; i < Content.ChildCount; i++)
         {
             if (!Content.GetChild(i).Object.ActiveSelf)
@@ -177,7 +181,9 @@ public sealed class BaseUIScrollView : SceneService<BaseUIScrollView>
 
             var (left, right) = SpanOf((ChildrenIndex)i);
             if (left < window && window < right)
-                return -Math.Max(left - (row.Padding.Left * Content.LocalScale.X), 0);
+                return -Math.Max(left - (gapBefore * Content.LocalScale.X), 0);
+
+            gapBefore = row is LinearLayout line ? line.Spacing : 0;
         }
 
         return target;
