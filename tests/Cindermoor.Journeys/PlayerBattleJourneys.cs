@@ -172,8 +172,8 @@ public sealed class PlayerBattleJourneys
     }
 
     // The server pays for a keep with gems, and every answer to it and to its retries comes garbled, so the keep is
-    // offered again. The second keep hears that the streak is back already and takes the server's balance: the fresh
-    // login at the end finds the same gems, without a restart between.
+    // offered again. The second keep hears that the streak is back already and what the first paid: the fresh login at
+    // the end finds the same gems, without a restart between.
     [Fact]
     public void AKeepPaidWhileItsAnswersWereLostLeavesTheWalletAsTheServerHasIt() => Journey.Run(game =>
     {

@@ -4,8 +4,9 @@ internal sealed class KeepStreakCall() : CallHandler<BattleKeepStreakRequestProt
 {
     /// <summary>
     /// The code, inside a 200, of a keep for a streak that is back already: a retry after a lost answer, or a second keep
-    /// for the same defeat. Nothing more is paid for it, and the client charges nothing for it either; the answer carries
-    /// the price currency's balance and the video offer's count, which a keep whose answer was lost has changed unseen.
+    /// for the same defeat. Nothing more is paid for it. The answer carries what the keep that brought the streak back paid
+    /// and the video offer's count, which a keep whose answer was lost has changed unseen. It tells the payment as a change
+    /// rather than a balance: a balance would undo a spend that the client has made and the server not yet heard of.
     /// </summary>
     public const int AlreadyKept = 1;
 
@@ -21,7 +22,7 @@ internal sealed class KeepStreakCall() : CallHandler<BattleKeepStreakRequestProt
         {
             call.Reply.Code = AlreadyKept;
             call.Player.State<AdViews>().Tell(OfferId, call.Reply);
-            return new BattleKeepStreakResponseProto { Currency = price.Name, Balance = call.Player.Wallet.Balance(price.Name) };
+            return new BattleKeepStreakResponseProto { Currency = price.Name, Paid = arena.KeepPaid };
         }
 
         if (request.UseCurrency)
@@ -29,6 +30,7 @@ internal sealed class KeepStreakCall() : CallHandler<BattleKeepStreakRequestProt
         else
             call.Player.State<AdViews>().Use(OfferId, call.Reply);
         arena.Streak = arena.LostStreak;
+        arena.KeepPaid = request.UseCurrency ? price.Amount : 0;
         return null;
     }
 }

@@ -15,6 +15,9 @@ internal sealed class Arena : PlayerState
     /// <summary>The streak that the last battle ended, while it can still be bought back.</summary>
     public int LostStreak { get; set; }
 
+    /// <summary>What the keep that brought the lost streak back paid in its price currency: nothing after a video.</summary>
+    public int KeepPaid { get; set; }
+
     /// <summary>The last battle's chest, while it waits for a slot to be freed.</summary>
     public int WaitingChest { get; set; }
 

@@ -45,11 +45,11 @@ public sealed class PlayerBattleTests : ServerTest
 
     // A second keep, as from a popup shown again while the first was answered, is told that the streak is back already.
     [Theory]
-    [InlineData(true, true, 140, 0)]
-    [InlineData(false, true, 150, 1)]
-    [InlineData(false, false, 150, 1)]
-    [InlineData(true, false, 140, 0)]
-    public void ALostStreakIsBoughtBackOnce(bool firstPays, bool secondPays, int gems, int videos)
+    [InlineData(true, true, 140, 0, 10)]
+    [InlineData(false, true, 150, 1, 0)]
+    [InlineData(false, false, 150, 1, 0)]
+    [InlineData(true, false, 140, 0, 10)]
+    public void ALostStreakIsBoughtBackOnce(bool firstPays, bool secondPays, int gems, int videos, int paid)
     {
         Fight(win: true);
         Assert.NotEqual(0, Client.Send("104008", new BattleKeepStreakRequestProto { UseCurrency = true }).Code);
@@ -65,9 +65,9 @@ public sealed class PlayerBattleTests : ServerTest
             (again.Code, session.Battle.Streak, session.UserResource.Single(held => held.Name == "Gem").Amount,
                 session.Ads.SingleOrDefault(offer => offer.Id == "keep_winning_streak")?.Watched ?? 0));
 
-        // The answer says where the wallet and the videos stand, for a client that lost the answer that changed them.
+        // The answer says what the first keep paid and where the videos stand, for a client that lost its answer.
         var told = again.Data.Unpack<BattleKeepStreakResponseProto>();
-        Assert.Equal(("Gem", gems), (told.Currency, told.Balance));
+        Assert.Equal(("Gem", paid), (told.Currency, told.Paid));
         Assert.Equal(videos, again.Resources.Select(entry => entry.Unpack<AdsLimitProto>()).SingleOrDefault()?.Watched ?? 0);
     }
 

@@ -55,15 +55,18 @@ public sealed class PreparationTests : GameTest
     }
 
     // A streak that the server had brought back already costs nothing more, and comes back on this side too. A keep that
-    // paid with its answer lost is told by the server's balance, which the wallet takes as it stands.
+    // paid with its answer lost is told by what it paid, which comes off the wallet as any payment does, so that gems
+    // spent meanwhile, which the server has not heard of yet, stay spent.
     [Theory]
-    [InlineData(0, null, 90)]
-    [InlineData(BattleKeepWinningStreakAPIHandler.AlreadyKept, null, 100)]
-    [InlineData(BattleKeepWinningStreakAPIHandler.AlreadyKept, 90, 90)]
-    public void AskingTwiceForALostStreakPaysOnce(int code, int? balance, int gems)
+    [InlineData(0, null, 0, 90)]
+    [InlineData(BattleKeepWinningStreakAPIHandler.AlreadyKept, null, 0, 100)]
+    [InlineData(BattleKeepWinningStreakAPIHandler.AlreadyKept, 0, 0, 100)]
+    [InlineData(BattleKeepWinningStreakAPIHandler.AlreadyKept, 10, 0, 90)]
+    [InlineData(BattleKeepWinningStreakAPIHandler.AlreadyKept, 10, 20, 70)]
+    public void AskingTwiceForALostStreakPaysOnce(int code, int? paid, int spentMeanwhile, int gems)
     {
         using var server = new FakeServer(Host);
-        var told = balance is { } held ? new BattleKeepStreakResponseProto { Currency = "Gem", Balance = held } : null;
+        var told = paid is { } taken ? new BattleKeepStreakResponseProto { Currency = "Gem", Paid = taken } : null;
         server.Answer = _ => Reply.Error(code, status: 200, payload: told);
         Create<GoogleSingleAdService>();
         Step();
@@ -75,6 +78,7 @@ public sealed class PreparationTests : GameTest
         var handler = ServiceLocatorLazy.Instance.Resolve<BattleKeepWinningStreakAPIHandler>();
         handler.SendRaw(true);
         handler.SendRaw(true);
+        master.playerData.MinusResources("Gem", spentMeanwhile);
         server.Settle();
 
         Assert.Equal((4, gems), (streaks.WinningStreak, master.playerData.GetResourceValue("Gem")));

@@ -56,9 +56,10 @@ public class BattleKeepWinningStreakAPIHandler : BasePlatformAPIHandler
         var adverts = ServiceLocator.Get<AdsController>();
         if (response.Code == AlreadyKept)
         {
-            // An earlier keep may have paid with its answer lost: the wallet takes the balance that the server tells.
-            if (response.Data?.TryUnpack(out BattleKeepStreakResponseProto told) == true && told.Currency.Length > 0)
-                ServiceLocator.Get<PlayerGameDataMaster>().playerData.SetResources(told.Currency, told.Balance);
+            // The keep that brought the streak back may have paid with its answer lost, so this side never took its
+            // price. The payment comes as a change, as every other does, so that a spend still on its way stays spent.
+            if (response.Data?.TryUnpack(out BattleKeepStreakResponseProto told) == true && told is { Currency.Length: > 0, Paid: > 0 })
+                ServiceLocator.Get<PlayerGameDataMaster>().playerData.MinusResources(told.Currency, told.Paid);
             Log.Info("BattleKeepWinningStreakAPIHandler: the streak was back already, nothing more was paid");
         }
         else if (isWatchAds)
