@@ -2,6 +2,8 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class InformationBoardView
 {
+    // The squad stands beside the player's name rather than under the panels, so that the whole board fits under the
+    // popup's tabs and the tabs stay put from page to page.
     internal static Node Layout(InformationBoardView view) =>
         Kit.Column(
                 Kit.Row(
@@ -18,40 +20,42 @@ public sealed partial class InformationBoardView
                                         Kit.Number("", 20).Named("Level").Tinted(Palette.TextGold).Into(out view.txtLevel),
                                         Kit.Bar(out view.expProgress, Tone.Main).Size(220, 24))
                                     .Gap(8))
-                            .Gap(4).Align(Anchor.Left))
+                            .Gap(4).Align(Anchor.Left),
+                        Kit.Spacer(),
+                        Node.Of<HeroSquadStage>(HeroSquadStage.Layout).Named("Team").Into(out view.team))
                     .Gap(20).Align(Anchor.Left).GrowX(),
                 Kit.Row(
-                        Kit.Well(
-                                Kit.Caption("!!LEAGUE_PANEL"),
-                                Kit.Title("", 24).Named("League").Into(out view.txtLeagueTier),
-                                FriendInfoDetailView.Figure("!!TROPHIES", Icons.Trophy, out view.txtTrophiesPoint),
-                                FriendInfoDetailView.Figure("!!WINS", Icons.Crown, out view.txtWinAmount),
-                                FriendInfoDetailView.Figure("!!LONGEST_STREAK", Icons.Bolt, out view.txtLongestWinstreak))
-                            .Named("LeaguePanel").GrowY(),
-                        Kit.Well(
-                                Kit.Caption("!!POWER_PANEL"),
-                                FriendInfoDetailView.Figure("!!COLLECTION_POWER", Icons.Swords, out view.txtCollectionPowerAmount),
-                                FriendInfoDetailView.Figure("!!HEROES_OWNED", Icons.People, out view.txtHerosAmount),
-                                FriendInfoDetailView.Figure("!!BASE_POWER", Icons.Shield, out view.txtBasePowerAmount),
-                                FriendInfoDetailView.Figure("!!TOWERS", Icons.Hammer, out view.txtTowerAmount))
-                            .Named("PowerPanel").GrowY(),
-                        Kit.Well(
-                                Kit.Caption("!!CLAN_PANEL"),
-                                Kit.Caption("!!NOT_IN_CLAN").Named("NoClan").Into(out view.notInClanObj),
-                                Kit.Row(
-                                        Kit.Stack(
-                                                Kit.Picture("BannerGlow", Skins.Glow).Tinted(Palette.TextGold.WithAlpha(0.6f)).Fill(-8).Inactive()
-                                                    .Into(out view.avaEffect),
-                                                LoadODLImage.Picture("ClanBanner").Fill().Into(out view.clanBanner))
-                                            .Size(56),
-                                        Kit.Column(
-                                                Kit.Body("", 20).Named("ClanName").Literal().Align(Anchor.Left).Into(out view.clanName),
-                                                Kit.Caption().Named("ClanRole").Align(Anchor.Left).Into(out view.clanRole),
-                                                Kit.Caption().Named("ClanId").Literal().Align(Anchor.Left).Into(out view.clanId))
-                                            .Align(Anchor.Left))
-                                    .Named("Clan").Gap(12).Inactive().Into(out view.clanInfo))
-                            .Named("ClanPanel").GrowY())
-                    .Gap(16).GrowX(),
-                Node.Of<HeroSquadStage>(HeroSquadStage.Layout).Named("Team").Into(out view.team))
+                        Panel("LeaguePanel",
+                            Kit.Caption("!!LEAGUE_PANEL"),
+                            Kit.Title("", 24).Named("League").Into(out view.txtLeagueTier),
+                            FriendInfoDetailView.Figure("!!TROPHIES", Icons.Trophy, out view.txtTrophiesPoint),
+                            FriendInfoDetailView.Figure("!!WINS", Icons.Crown, out view.txtWinAmount),
+                            FriendInfoDetailView.Figure("!!LONGEST_STREAK", Icons.Bolt, out view.txtLongestWinstreak)),
+                        Panel("PowerPanel",
+                            Kit.Caption("!!POWER_PANEL"),
+                            FriendInfoDetailView.Figure("!!COLLECTION_POWER", Icons.Swords, out view.txtCollectionPowerAmount),
+                            FriendInfoDetailView.Figure("!!HEROES_OWNED", Icons.People, out view.txtHerosAmount),
+                            FriendInfoDetailView.Figure("!!BASE_POWER", Icons.Shield, out view.txtBasePowerAmount),
+                            FriendInfoDetailView.Figure("!!TOWERS", Icons.Hammer, out view.txtTowerAmount)),
+                        Panel("ClanPanel",
+                            Kit.Caption("!!CLAN_PANEL"),
+                            Kit.Caption("!!NOT_IN_CLAN").Named("NoClan").Into(out view.notInClanObj),
+                            Kit.Row(
+                                    Kit.Stack(
+                                            Kit.Picture("BannerGlow", Skins.Glow).Tinted(Palette.TextGold.WithAlpha(0.6f)).Fill(-8).Inactive()
+                                                .Into(out view.avaEffect),
+                                            LoadODLImage.Picture("ClanBanner").Fill().Into(out view.clanBanner))
+                                        .Size(56),
+                                    Kit.Column(
+                                            Kit.Body("", 20).Named("ClanName").Literal().Align(Anchor.Left).Into(out view.clanName),
+                                            Kit.Caption().Named("ClanRole").Align(Anchor.Left).Into(out view.clanRole),
+                                            Kit.Caption().Named("ClanId").Literal().Align(Anchor.Left).Into(out view.clanId))
+                                        .Align(Anchor.Left))
+                                .Named("Clan").Gap(12).Inactive().Into(out view.clanInfo)))
+                    .Gap(16).GrowX())
             .Named("InformationBoard").Gap(16).Grow().With(view);
+
+    /// <summary>A third of the row whatever its content's width, with its caption on the line of the others'.</summary>
+    private static Node Panel(string name, params IEnumerable<Node?> content) =>
+        Kit.Well(content).Named(name).Align(Anchor.Top).GrowY().With<LayoutElement>(wish => wish.PreferredWidth = 0);
 }

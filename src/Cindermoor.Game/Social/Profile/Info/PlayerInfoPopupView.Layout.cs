@@ -20,6 +20,13 @@ public sealed partial class PlayerInfoPopupView
     [Gallery("popup-player-info", Boot = true)]
     private static void Sample() => UIGallery.Popup<PlayerInfoPopupView>(ServiceLocator.Get<PlayerGameDataMaster>());
 
+    [Gallery("popup-player-info-clan", Boot = true)]
+    private static void ClanSample()
+    {
+        ClanGallery.SampleClan();
+        UIGallery.Popup<PlayerInfoPopupView>(ServiceLocator.Get<PlayerGameDataMaster>());
+    }
+
     [Gallery("popup-player-info-settings", Boot = true)]
     private static IEnumerator SettingsSample()
     {

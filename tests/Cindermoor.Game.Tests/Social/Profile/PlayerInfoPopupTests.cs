@@ -1,0 +1,54 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The player's own popup and its three tabs.</summary>
+public sealed class PlayerInfoPopupTests : UITest
+{
+    private PlayerInfoPopupView Open(bool inClan)
+    {
+        var clan = SeatPlayerInClan();
+        if (inClan)
+            clan.Init(new ClanProto { Id = "c1", Name = "Ash Wardens", Members = [new() { Id = "me", Name = "me", MemberRole = ClanMemberRole.Leader }] });
+        ServiceLocator.Replace<IAvatarManager>(new AvatarManager([1]));
+        Node.Of<PlayerInfoPopupView>(PlayerInfoPopupView.Layout).Inactive().Into(out PlayerInfoPopupView popup).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup<PlayerInfoPopupView>(ServiceLocator.Get<PlayerGameDataMaster>());
+        Step(1);
+        return popup;
+    }
+
+    // The row of tabs is what the player taps to switch: each page must fit under it, or the row moves with the page.
+    [Fact]
+    public void TheTabsStayWhereTheyAreOnEveryPage()
+    {
+        var popup = Open(inClan: false);
+        var tabs = popup.btnInfo.RectTransform.ScreenRect.Position;
+        foreach (var tab in (PlayerInfoPopupView.Tab[])[PlayerInfoPopupView.Tab.Setting, PlayerInfoPopupView.Tab.Avatars, PlayerInfoPopupView.Tab.Info])
+        {
+            popup.OnClickTab(tab);
+            Step();
+
+            var now = popup.btnInfo.RectTransform.ScreenRect.Position;
+            Assert.True(Vector2.Distance(tabs, now) < 0.5f, $"on {tab} the tabs moved from {tabs} to {now}");
+        }
+    }
+
+    // The clan's panel holds less than the others, and more in a clan than out of one: neither may make it narrower, or
+    // push the middle panel off the board's centre, or set its caption apart from the others'.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheThreePanelsShareTheRowEquallyWithTheirCaptionsOnOneLine(bool inClan)
+    {
+        var board = Open(inClan).InfoPanel;
+        var panels = (string[])["LeaguePanel", "PowerPanel", "ClanPanel"];
+        var rects = panels.Select(name => ((RectTransform)board.Transform.FindDescendant(name)!).ScreenRect).ToList();
+        var captions = panels.Select(name => ((RectTransform)board.Transform.FindDescendant(name)!.Find("Caption")!).ScreenRect.YMax).ToList();
+
+        Assert.All(rects, rect => Assert.Equal(rects[0].Width, rect.Width, 0.5f));
+        Assert.Equal(board.RectTransform.ScreenRect.Center.X, rects[1].Center.X, 0.5f);
+        Assert.All(captions, top => Assert.Equal(captions[0], top, 0.5f));
+        Assert.Equal(inClan, board.clanInfo.ActiveSelf);
+    }
+}
