@@ -47,12 +47,35 @@ public sealed class LocalizationTests : GameTest
     [InlineData("texts/vi", "VI")]
     public void EachCardAtHomeNamesItsFeatureByANameOfItsOwn(string folder, string language)
     {
-        var shipped = new Dictionary<string, string>();
-        foreach (var file in Directory.GetFiles(Path.Combine(ContentFolder.Root, folder), "*.csv").Order(StringComparer.Ordinal))
-            LocalizationTable.ParseInto(shipped, File.ReadAllText(file), language);
-
+        var shipped = Shipped(folder, language);
         var titles = HomeCards.Select(key => (Key: key, Title: shipped[key].ToUpperInvariant())).ToList();
         Assert.Empty(titles.GroupBy(card => card.Title).Where(same => same.Count() > 1)
             .Select(same => $"{string.Join(" and ", same.Select(card => card.Key))} both read \"{same.Key}\""));
+    }
+
+    // Mana and energy are two currencies: a text about mana that reads as energy sends the player to the wrong counter.
+    [Theory]
+    [InlineData("texts", "EN")]
+    [InlineData("texts/vi", "VI")]
+    public void NoTextAboutManaCallsItByTheNameOfEnergy(string folder, string language)
+    {
+        var english = Shipped("texts", "EN");
+        var shipped = Shipped(folder, language);
+        var energy = shipped["!!DNAME_CUR_ENERGY"].ToUpperInvariant();
+
+        var aboutMana = english.Where(text => text.Value.Contains("mana", StringComparison.OrdinalIgnoreCase)
+                && !text.Value.Contains("energy", StringComparison.OrdinalIgnoreCase))
+            .Select(text => text.Key).ToList();
+        Assert.NotEmpty(aboutMana);
+        Assert.Empty(aboutMana.Where(key => shipped.TryGetValue(key, out var text) && text.ToUpperInvariant().Contains(energy))
+            .Select(key => $"{key}: \"{shipped[key]}\""));
+    }
+
+    private static Dictionary<string, string> Shipped(string folder, string language)
+    {
+        var shipped = new Dictionary<string, string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(ContentFolder.Root, folder), "*.csv").Order(StringComparer.Ordinal))
+            LocalizationTable.ParseInto(shipped, File.ReadAllText(file), language);
+        return shipped;
     }
 }
