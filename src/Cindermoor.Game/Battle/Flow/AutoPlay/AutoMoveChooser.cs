@@ -9,18 +9,65 @@ public sealed class AutoMoveChooser(GameContext game)
     private readonly Group<GameEntity> groupTileEntities =
         game.GetGroup(GameMatcher.AllOf(GameMatcher.Tile).NoneOf(GameMatcher.TileDestroying, GameMatcher.TileDestroyed));
 
+    // Kept between calls: a choice weighs every exchange on the board, and each of them fills these afresh.
+    private readonly List<GameEntity> tilesLeft = [];
+    private readonly HashSet<GameEntity> destroyed = [];
+    private readonly HashSet<GameEntity> runs = [];
+    private readonly int[] heroCounts = new int[(int)ElementType.None + 1];
+    private readonly float?[] worths = new float?[(int)ElementType.None + 1];
+
     /// <returns>A swap, the same cell twice for a tap on a booster, or null when the board offers nothing.</returns>
+    /// <remarks>
+    /// The tiles are drawn in random order, so that equally good moves are spread over the board: the first of the
+    /// best moves in that order wins.
+    /// </remarks>
     public Swap? Choose(IEnumerable<GameEntity> heroes, GameEntity target)
     {
         var wheel = ServiceLocator.Get<ElementWheelDatabase>();
-        var heroesOf = heroes.ToLookup(hero => hero.element.value);
+        Array.Clear(heroCounts);
+        foreach (var hero in heroes)
+        {
+            if ((uint)hero.element.value < (uint)heroCounts.Length)
+                heroCounts[(int)hero.element.value]++;
+        }
 
         // A tile's worth depends on its element alone, and every candidate weighs dozens of tiles.
-        var worths = new float?[(int)ElementType.None + 1];
-        return Candidates().MaxBy(move => move.Destroyed.Sum(tile => Worth(tile.tileElement.Value)))?.Swap;
+        Array.Clear(worths);
+        Swap? best = null;
+        var bestWorth = 0f;
+        tilesLeft.Clear();
+        foreach (var tile in groupTileEntities)
+            tilesLeft.Add(tile);
+
+        while (tilesLeft.Count > 0)
+        {
+            var index = Rng.Range(0, tilesLeft.Count);
+            var tile = tilesLeft[index];
+            tilesLeft.RemoveAt(index);
+            foreach (var direction in Tiles.Directions)
+            {
+                if (Evaluate(tile, direction) is not { } move)
+                    continue;
+
+                var worth = WorthOfDestroyed();
+                if (best == null || worth.CompareTo(bestWorth) > 0)
+                    (best, bestWorth) = (move, worth);
+            }
+        }
+
+        return best;
+
+        float WorthOfDestroyed()
+        {
+            // Summed as wide numbers and narrowed once, as a sum of single floats always has been here.
+            var sum = 0d;
+            foreach (var tile in destroyed)
+                sum += Worth(tile.tileElement.Value);
+            return (float)sum;
+        }
 
         float Worth(ElementType element) => worths[(int)element] ??=
-            heroesOf[element].Count() * wheel.GetMultiplierAttack(element, target.element.value) switch
+            heroCounts[(int)element] * wheel.GetMultiplierAttack(element, target.element.value) switch
             {
                 > 0 => AdvantageWeight,
                 < 0 => DisadvantageWeight,
@@ -28,45 +75,40 @@ public sealed class AutoMoveChooser(GameContext game)
             };
     }
 
-    private static SwapInfor? Evaluate(GameEntity tile, Vector2Int direction)
+    /// <summary>The exchange of a tile with its neighbour, leaving in <see cref="destroyed"/> what it would clear.</summary>
+    private Swap? Evaluate(GameEntity tile, Vector2Int direction)
     {
         var cell = tile.tileBoardPos.Value;
         if (MatchService.GetValidTileAtPos(cell + direction) is not { } neighbour)
             return null;
 
+        destroyed.Clear();
         Tiles.ExchangeCells(tile, neighbour);
-        HashSet<GameEntity> destroyed = [.. DestroyedThrough(tile), .. DestroyedThrough(neighbour)];
+        AddDestroyedThrough(tile);
+        AddDestroyedThrough(neighbour);
         Tiles.ExchangeCells(tile, neighbour);
         if (destroyed.Count > 0)
-            return new SwapInfor(new Swap(cell, cell + direction), destroyed);
+            return new Swap(cell, cell + direction);
 
-        return tile.hasTileBooster ? new SwapInfor(new Swap(cell, cell), [tile, .. BoosterVictims(tile)]) : null;
+        if (!tile.hasTileBooster)
+            return null;
+
+        destroyed.Add(tile);
+        destroyed.UnionWith(BoosterVictims(tile));
+        return new Swap(cell, cell);
     }
 
-    private static IEnumerable<GameEntity> DestroyedThrough(GameEntity tile)
+    /// <summary>The runs through a tile, after what the boosters among them would take.</summary>
+    private void AddDestroyedThrough(GameEntity tile)
     {
-        var runs = new HashSet<GameEntity>();
+        runs.Clear();
         MatchService.GetMatch3FromATile(tile, runs);
-        return runs.SelectMany(BoosterVictims).Concat(runs);
+        foreach (var run in runs)
+            destroyed.UnionWith(BoosterVictims(run));
+        destroyed.UnionWith(runs);
     }
 
     private static List<GameEntity> BoosterVictims(GameEntity tile) => tile.hasTileBooster
         ? ServiceLocator.Get<BoosterDatabase>().Find(tile.tileBooster.type)?.BoosterEffect?.Affect(tile) ?? []
         : [];
-
-    /// <summary>The tiles come in random order, so that equally good moves are spread over the board.</summary>
-    private IEnumerable<SwapInfor> Candidates()
-    {
-        var tiles = groupTileEntities.ToList();
-        while (tiles.Count > 0)
-        {
-            var index = Rng.Range(0, tiles.Count);
-            var tile = tiles[index];
-            tiles.RemoveAt(index);
-            foreach (var move in Tiles.Directions.Select(direction => Evaluate(tile, direction)).OfType<SwapInfor>())
-                yield return move;
-        }
-    }
-
-    private sealed record SwapInfor(Swap Swap, HashSet<GameEntity> Destroyed);
 }
