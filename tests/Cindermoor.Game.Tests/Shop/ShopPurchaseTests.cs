@@ -1,3 +1,5 @@
+using System.Globalization;
+using Vexhollow.Devevez.Blueprint.Proto;
 using Vexhollow.Devevez.Network.Proto;
 using CurrencyResourceProto = Vexhollow.Platform.Model.Proto.CurrencyResourceProto;
 using ShopIapResponseProto = Vexhollow.Platform.Network.Proto.ShopIapResponseProto;
@@ -146,6 +148,30 @@ public sealed class ShopPurchaseTests : UITest
 
         Assert.Equal(bought, server.Requests.Any(request => request.Code == "105001"));
         Assert.False(!bought && (popup.IsOpening || popup.IsOpened));
+    }
+
+    // The row turns and sizes the offer's ribbon and its words; the words, longer in Vietnamese, stay along it and on it.
+    [Theory]
+    [InlineData(GameLanguage.EN, "{0}% value")]
+    [InlineData(GameLanguage.VI, "Giá trị {0}%")]
+    public void AnOffersValueRibbonKeepsItsWordsOnIt(GameLanguage language, string words)
+    {
+        TestBundles.Open();
+        ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(
+            language, new DumpBlueprintData { Raw = $"Key,EN\n!!LIMITED_OFFER_UPVALUE,{words}" });
+        Step();
+        var popup = PopupCatalog.Build(typeof(PopupLimitedOffer)).Spawn(PopupRoot.Transform).GetComponent<PopupLimitedOffer>()!;
+        popup.Object.SetActive(false);
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup(popup, new LimitedOfferData("EMBER_OFFER", TimerManager.CurrentStamp + 600));
+        Step(1);
+
+        var text = popup.discountView.GetText();
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, words, 150), text.ShownText);
+        Assert.Equal(0, Math.IEEERemainder(text.Transform.LocalEulerAngles.Z, 360), 0.01f);
+        var shownWidth = text.PreferredWidth * text.ShownFontSize / text.FontSize;
+        Assert.True(text.ShownFontSize >= 16 && shownWidth <= text.RectTransform.Size.X + 0.5f,
+            $"the words need {shownWidth} of {text.RectTransform.Size.X} at {text.ShownFontSize}");
     }
 
     [Theory]

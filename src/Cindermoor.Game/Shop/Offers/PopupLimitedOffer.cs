@@ -145,8 +145,9 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
                         LoadODLImage.Picture("Banner").Size(560, 150).With(out view.bannerView).Into(out view.bannerImage),
                         Kit.Group("Details",
                                 Kit.Surface("Discount", Skins.Ribbon(Tone.Warning),
-                                        Kit.Number("", 22).Named("Text").Fill(new Padding(8, 8, 2, 10)).With(out view.discountView))
-                                    .Size(200, 44).Rotation(0, 0, -8).At(Anchor.TopLeft, -12, 12),
+                                        Kit.Number("", 22).Named("Text").Fill(new Padding(8, 8, 2, 10))
+                                            .Configure<Label>(label => label.AutoSize = true).With(out view.discountView))
+                                    .Size(200, 44).Rotation(0, 0, -8).At(Anchor.TopLeft, -12, 12).Into(out RectTransform ribbon),
                                 // In the corner, clear of the pictures that the banners centre.
                                 Kit.Pill(Kit.Caption("", 20).Named("TimeLeft").With(out view.timeLeftView)).At(Anchor.BottomRight, -8, -6),
                                 Kit.Rect("SlashPriceBox",
@@ -171,6 +172,9 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
                 view.timeLeftView._mainText = view.timeLeftView.GetComponent<Label>()!;
                 view.slashPriceView._mainText = view.slashPriceView.GetComponentInChildren<Label>(includeInactive: true)!;
                 view.discountView._mainText = view.discountView.GetComponent<Label>()!;
+
+                // The row places and turns the ribbon with its words, so that they never slant off it.
+                view.discountView.viewObject = ribbon;
             });
 
     [Gallery("popup-limited-offer", Boot = true)]
