@@ -62,6 +62,19 @@ public sealed class SettingsPopupTests : UITest
         Assert.Equal([false, true], popup.selectedLanguageFrames.Select(frame => frame.ActiveSelf));
     }
 
+    // The clan's panel holds less than the league's: it must still stand beside it as its equal, not float at its middle.
+    [Fact]
+    public void TheProfilesTwoPanelsShareTheirRowEquallyWithTheirCaptionsOnOneLine()
+    {
+        var popup = Open();
+        var panels = ((string[])["LeaguePanel", "ClanPanel"]).Select(name => (RectTransform)popup.profilePanel.Transform.FindDescendant(name)!).ToList();
+        var (league, clan) = (panels[0].ScreenRect, panels[1].ScreenRect);
+        var captions = panels.Select(panel => ((RectTransform)panel.Find("Caption")!).ScreenRect.YMax).ToList();
+
+        Assert.Equal((league.Width, league.Height, league.YMax), (clan.Width, clan.Height, clan.YMax));
+        Assert.Equal(captions[0], captions[1], 0.5f);
+    }
+
     private sealed class FakeTexts : ILocalizationManager
     {
         public List<GameLanguage> Asked { get; } = [];

@@ -55,7 +55,10 @@ public sealed partial class InformationBoardView
                     .Gap(16).GrowX())
             .Named("InformationBoard").Gap(16).Grow().With(view);
 
-    /// <summary>A third of the row whatever its content's width, with its caption on the line of the others'.</summary>
-    private static Node Panel(string name, params IEnumerable<Node?> content) =>
+    /// <summary>
+    /// One of a row of panels that share it equally whatever their content's width, each as tall as the row, with its
+    /// caption on the line of the others'.
+    /// </summary>
+    internal static Node Panel(string name, params IEnumerable<Node?> content) =>
         Kit.Well(content).Named(name).Align(Anchor.Top).GrowY().With<LayoutElement>(wish => wish.PreferredWidth = 0);
 }

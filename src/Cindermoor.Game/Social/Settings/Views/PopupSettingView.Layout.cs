@@ -48,17 +48,15 @@ public sealed partial class PopupSettingView
                             .Gap(4).Align(Anchor.Left))
                     .Gap(20).Align(Anchor.Left).GrowX(),
                 Kit.Row(
-                        Kit.Well(
-                                Kit.Caption("!!LEAGUE_PANEL"),
-                                Kit.Title("", 24).Named("League").Into(out view.txtLeagueRank),
-                                FriendInfoDetailView.Figure("!!TROPHIES", Icons.Trophy, out view.txtTrophy),
-                                FriendInfoDetailView.Figure("!!WINS", Icons.Crown, out view.txtWinNum))
-                            .Named("LeaguePanel"),
-                        Kit.Well(
-                                Kit.Caption("!!CLAN_PANEL"),
-                                Kit.Body("", 22).Named("Clan").Literal().Into(out view.txtClanLevel),
-                                Kit.Caption().Named("ClanRole").Into(out view.txtClanRank))
-                            .Named("ClanPanel"))
+                        InformationBoardView.Panel("LeaguePanel",
+                            Kit.Caption("!!LEAGUE_PANEL"),
+                            Kit.Title("", 24).Named("League").Into(out view.txtLeagueRank),
+                            FriendInfoDetailView.Figure("!!TROPHIES", Icons.Trophy, out view.txtTrophy),
+                            FriendInfoDetailView.Figure("!!WINS", Icons.Crown, out view.txtWinNum)),
+                        InformationBoardView.Panel("ClanPanel",
+                            Kit.Caption("!!CLAN_PANEL"),
+                            Kit.Body("", 22).Named("Clan").Literal().Into(out view.txtClanLevel),
+                            Kit.Caption().Named("ClanRole").Into(out view.txtClanRank)))
                     .Gap(16).GrowX(),
                 Kit.Caption("!!FAVORITE_HEROES"),
                 Node.Of<SquadCardsView>(SquadCardsView.Layout).Into(out view.favoriteHeroList))
