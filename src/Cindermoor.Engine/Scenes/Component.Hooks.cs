@@ -76,6 +76,9 @@ public abstract partial class Component
     internal void Update() => OnUpdate();
     internal void LateUpdate() => OnLateUpdate();
     internal void NotifyParentChanged() => OnParentChanged();
+
+    /// <summary>The component was added to its object's list, or taken off it.</summary>
+    internal virtual void NotifyAttachmentChanged() { }
     internal void NotifyChildrenChanged() => OnChildrenChanged();
     internal void NotifyPause(bool paused) => OnApplicationPause(paused);
     internal void NotifyFocus(bool focused) => OnApplicationFocus(focused);

@@ -23,6 +23,7 @@ public sealed partial class SceneObject
 
         component.Object = this;
         components.Add(component);
+        component.NotifyAttachmentChanged();
         component.SyncHooks();
         return component;
     }
@@ -106,5 +107,9 @@ public sealed partial class SceneObject
         return [.. found];
     }
 
-    internal void Detach(Component component) => components.Remove(component);
+    internal void Detach(Component component)
+    {
+        if (components.Remove(component))
+            component.NotifyAttachmentChanged();
+    }
 }

@@ -8,6 +8,9 @@ public partial class Transform
     /// <summary>Changes whenever any object is reparented, reordered, activated, deactivated or destroyed.</summary>
     public static int HierarchyVersion { get; private set; }
 
+    /// <summary>Changes whenever any object gets or loses a parent; activation and sibling order leave it alone.</summary>
+    internal static int ParentingVersion { get; private set; }
+
     /// <summary>Setting it keeps the place in the world.</summary>
     public Transform? Parent
     {
@@ -93,6 +96,7 @@ public partial class Transform
         parent = null;
         InvalidateMatrix();
         HierarchyVersion++;
+        ParentingVersion++;
         former?.children.Remove(this);
         former?.AnnounceChildren();
     }

@@ -113,9 +113,15 @@ public partial class Transform : Component
     public Vector3 InverseTransformVector(Vector3 vector) => InverseTransformPoint(Position + vector);
     public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Inverse(Rotation) * direction;
 
-    // Undone level by level, because a matrix that is flat along one axis has no inverse at all.
-    public Vector3 InverseTransformPoint(Vector3 point) =>
-        Divide(Quaternion.Inverse(localRotation) * ((parent?.InverseTransformPoint(point) ?? point) - LocalPosition), localScale);
+    // Undone level by level, because a matrix that is flat along one axis has no inverse at all. A level that neither turns
+    // nor scales, as most do, only moves the point.
+    public Vector3 InverseTransformPoint(Vector3 point)
+    {
+        var local = (parent?.InverseTransformPoint(point) ?? point) - localPosition;
+        if (localRotation != Quaternion.Identity)
+            local = Quaternion.Inverse(localRotation) * local;
+        return localScale == Vector3.One ? local : Divide(local, localScale);
+    }
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation) => (Position, Rotation) = (position, rotation);
     public void Translate(Vector3 offset, Space space = Space.Self) =>

@@ -8,6 +8,7 @@ public sealed partial class RectTransform : Transform
     private Vector2 pivot = new(0.5f);
     private Vector2 anchoredPosition;
     private Vector2 sizeDelta;
+    private NearestCanvas canvas;
 
     /// <summary>In its own space, where the pivot is the origin.</summary>
     public Rect Rect { get; private set; }
@@ -67,7 +68,7 @@ public sealed partial class RectTransform : Transform
     }
 
     /// <summary>The nearest canvas at or above this rectangle.</summary>
-    public Canvas? Canvas => GetComponentInParent<Canvas>(includeInactive: true);
+    public Canvas? Canvas => canvas.Above(this);
 
     /// <summary>The box of screen pixels that the rectangle covers.</summary>
     public Rect ScreenRect => ScreenBox(Canvas?.Camera, Rect);

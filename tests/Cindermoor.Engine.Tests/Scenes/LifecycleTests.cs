@@ -110,6 +110,27 @@ public sealed class LifecycleTests : HostedTest
     }
 
     [Fact]
+    public void AWorldPositionIsReachedUnderParentsThatMoveTurnOrScale()
+    {
+        var top = new Node("top").Position(4, 0, 0).Spawn().Transform;
+        var turned = new Node("turned").Position(0, 1, 0).Rotation(0, 90, 0).Spawn().Transform;
+        var plain = new Node("plain").Position(0, 0, 2).Spawn().Transform;
+        var scaled = new Node("scaled").Position(1, 0, 0).Scale(2).Spawn().Transform;
+        var leaf = new Node("leaf").Spawn().Transform;
+        turned.SetParent(top, worldPositionStays: false);
+        plain.SetParent(turned, worldPositionStays: false);
+        scaled.SetParent(plain, worldPositionStays: false);
+        leaf.SetParent(scaled, worldPositionStays: false);
+
+        foreach (var target in new Vector3[] { new(0, 0, 0), new(-3, 5, 7), new(10, -2, 0.5f) })
+        {
+            leaf.Position = target;
+            Assert.True(Vector3.Approximately(target, leaf.Position), $"{target}");
+            Assert.True(Vector3.Approximately(target, scaled.TransformPoint(scaled.InverseTransformPoint(target))), $"{target}");
+        }
+    }
+
+    [Fact]
     public void AWorldRotationOnceReadFollowsEveryTurnAndMoveAboveIt()
     {
         var top = new Node("top").Rotation(0, 30, 0).Spawn().Transform;

@@ -15,6 +15,8 @@ public enum RenderMode
 public sealed class Canvas : UIComponent, IDrawable
 {
     private static readonly List<Canvas> Active = [];
+    private static int listings;
+    private NearestCanvas outer;
 
     public RenderMode RenderMode { get => IsRoot ? field : Root.RenderMode; set; }
 
@@ -50,11 +52,14 @@ public sealed class Canvas : UIComponent, IDrawable
 
     internal static IReadOnlyList<Canvas> All => Active;
 
+    /// <summary>Differs from an earlier reading whenever the canvas found above some object may be another.</summary>
+    internal static int TreeVersion => Transform.ParentingVersion + listings;
+
     internal bool SortsItself => OverrideSorting || IsRoot;
 
     internal bool IsShown => IsActiveAndEnabled && (Outer?.IsShown ?? true);
 
-    private Canvas? Outer => Object?.Transform.Parent?.GetComponentInParent<Canvas>(includeInactive: true);
+    private Canvas? Outer => Object == null ? null : outer.Above(Object.Transform.Parent);
 
     bool IDrawable.TryGetOrder(Camera? camera, out DrawOrder order)
     {
@@ -76,6 +81,8 @@ public sealed class Canvas : UIComponent, IDrawable
         list.DepthTest = RenderMode == RenderMode.Camera && camera != null;
         CanvasWalker.Draw(this, list, camera);
     }
+
+    internal override void NotifyAttachmentChanged() => listings++;
 
     internal static void FitAll()
     {
