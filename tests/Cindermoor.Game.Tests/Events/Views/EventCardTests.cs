@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexhollow.Devevez.Network.Proto;
 
 namespace Cindermoor.Game.Tests;
@@ -203,6 +204,25 @@ public sealed class EventCardTests : EventTest
         Assert.Equal(level < 3, card.IsLocked);
         Assert.Equal(reason, card.eventComingText.Object.ActiveSelf ? card.eventComingText.Text : "");
     }
+
+    // The home screen's card of an event kind opens with the lesson that unlocks the feature, the event room's card at a
+    // tuned player level; both lead to the same events, so a player must never find one open and the other locked.
+    [Theory]
+    [InlineData("Challenges", "PlayerLevelUnlockChallenge")]
+    [InlineData("Competitive", "PlayerLevelUnlockCompetitive")]
+    public void TheHomeCardAndTheRoomCardOfAnEventKindOpenAtTheSameLevel(string feature, string tuning)
+    {
+        var lessons = TestContent.Parse<CMTutorialTaskDatabase>(Shipped("TutorialTask"));
+        var unlocking = Assert.Single(lessons.Values, task => task.LockFeature == feature);
+        var atHome = unlocking.UnlockTaskRequire?.OfType<TutorialCheckAmountRequire>()
+            .SingleOrDefault(require => require.ConditionType == ConditionType.PlayerLevel)?.requireValue ?? 1;
+        var row = Shipped("MiscParam").Split('\n').Select(line => line.TrimEnd('\r').Split(',', 2)).Single(cells => cells[0] == tuning);
+        var inRoom = int.TryParse(row[1], CultureInfo.InvariantCulture, out var level) ? level : 1;
+
+        Assert.Equal(atHome, inRoom);
+    }
+
+    private static string Shipped(string table) => File.ReadAllText(Path.Combine(ContentFolder.Root, "tables", table + ".csv"));
 
     private static T Footer<T>(Func<T, Node> layout) where T : EventViewFooter, new()
     {
