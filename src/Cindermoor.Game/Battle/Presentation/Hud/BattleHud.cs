@@ -18,7 +18,9 @@ public static class BattleHud
     public static TurnState Turn =>
         Contexts.sharedInstance.gameState is { hasTurnState: true } state ? state.turnState.value : TurnState.Nothing;
 
-    public static string AttackingLine => $"<color=#F9E755>ATTACKING</color> {RichText.Escape(OpponentName)}";
+    /// <summary>The raid's opening line: what the player does, in the player's language, and the rival's name as it stands.</summary>
+    public static string AttackingLine =>
+        $"<color=#F9E755>{RichText.Escape(UIText.Get("!!BATTLE_ATTACKING"))}</color> {RichText.Escape(OpponentName)}";
 
     private static string OpponentName => ServiceLocator.Get<TargetGameDataMaster>().targetPreviewData.userName;
 
