@@ -48,17 +48,28 @@ internal static class CampaignGallery
     }
 
     [Gallery("popup-campaign-milestones", Boot = true)]
-    private static void Milestones()
+    private static IEnumerator Milestones()
     {
-        Open(Chapter);
+        yield return OpenWithMap(Chapter);
         Popups.ShowPopup<PopupCampaignChapterMilestone>();
     }
 
     [Gallery("popup-campaign-fast-forward", Boot = true)]
-    private static void FastForward()
+    private static IEnumerator FastForward()
     {
-        Open(Chapter);
+        yield return OpenWithMap(Chapter);
         Popups.ShowPopup<PopupCampaignFastForward>(new object[] { 1, new Cost(6, "Energy") });
+    }
+
+    /// <summary>
+    /// Opens the chapter and waits for its map to have faded in: a popup's blurred backdrop is the picture of the screen
+    /// as the popup opens, so one opened at once would keep an empty map behind it.
+    /// </summary>
+    private static IEnumerator OpenWithMap(string chapter)
+    {
+        Open(chapter);
+        yield return Wait.Until(() => Scenes.FindComponent<CampaignChapterDetailSubScreen>() is { } detail
+            && detail.canvasMapGroup.Alpha >= 1 && detail.chapterMapODL.GetImage().Alpha >= 1);
     }
 
     private static void Open(string chapter, Action? further = null)
