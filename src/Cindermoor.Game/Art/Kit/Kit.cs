@@ -71,6 +71,10 @@ public static partial class Kit
     public static Node Pill(params IEnumerable<Node?> children) =>
         Surface("Pill", Skins.Pill, children).AsRow(Gap / 2).Pad(Gap, 4).Height(40);
 
+    /// <summary>A pill in a colour of its own, set by tinting it; its words should be a title or a number.</summary>
+    public static Node Tag(params IEnumerable<Node?> children) =>
+        Surface("Tag", Skins.Tag, children).AsRow(Gap / 2).Pad(Gap, 4).Height(40);
+
     /// <summary>A background that stops the pointer and has no layout.</summary>
     public static Node Surface(string name, Sprite sprite, params IEnumerable<Node?> children) =>
         Rect(name, children).With(new Image { Sprite = sprite });

@@ -9,6 +9,9 @@ public static class Skins
     public static Sprite Well => Kit.Load(nameof(Well));
     public static Sprite Strip => Kit.Load(nameof(Strip));
     public static Sprite Pill => Kit.Load(nameof(Pill));
+
+    /// <summary>A light pill that shows the colour it is tinted with, such as a rarity's.</summary>
+    public static Sprite Tag => Kit.Load(nameof(Tag));
     public static Sprite Field => Kit.Load(nameof(Field));
     public static Sprite BarTrack => Kit.Load(nameof(BarTrack));
 

@@ -12,7 +12,7 @@ public sealed partial class HeroRoomInfoTabView
                         Kit.Title("", 30).Named("Name").Wrap(false).Into(out view.txtName),
                         Kit.Icon(Icons.Crown, 28).Named("Representative").Inactive().Into(out view.frameSelectedRepresentative),
                         Kit.Spacer(),
-                        Kit.Pill(Kit.Number("", 18).Named("Rarity").Into(out view.txtRarityTag)).Named("RarityTag")
+                        Kit.Tag(Kit.Number("", 18).Named("Rarity").Into(out view.txtRarityTag)).Named("RarityTag")
                             .Into(out view.imgRarityTag))
                     .Gap(8).Pad(8, 0).GrowX().With(new Image { Sprite = Skins.Rounded, RaycastTarget = false }).Named("RarityHeader")
                     .Do(header => view.imgRarityHeader = header.GetComponent<Image>()!)
