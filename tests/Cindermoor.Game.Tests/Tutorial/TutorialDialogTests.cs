@@ -352,20 +352,54 @@ public sealed class TutorialDialogTests : UITest
             screen, "Level1", "!!TUTORIAL_CAMPAIGN_LEVEL", ["Gem", "Energy", "Difficulty", "Level1", "Requirements"]);
     }
 
+    // The tournament's popup after the first battle as its lesson finds it, in the screen's units with y down: the heroes'
+    // cards with their scores over the table of what scored, the totals and this battle's score below it; beside them the
+    // tournament's score, the news of joining and the board of players. Only the popup's title is not read.
+    private static readonly (string Part, Rect Rect)[] Tournament =
+    [
+        ("Scores/Heroes", new Rect(152, 209, 640, 156)),
+        ("Scores/Rules", new Rect(152, 372, 640, 150)),
+        ("Scores/TotalRow", new Rect(152, 530, 640, 68)),
+        ("Scores/YourScore", new Rect(498, 606, 32, 34)),
+        ("TournamentScore", new Rect(1038, 226, 15, 31)),
+        ("Joined", new Rect(843, 263, 250, 40)),
+        ("Leaderboard", new Rect(818, 402, 300, 156)),
+    ];
+
+    // "Battles also score in the tournament": the bubble leaves the heroes' scores and the rest of the popup in sight,
+    // and the button that closes it.
+    [Fact]
+    public void OverTheTournamentsPopupTheBubbleLeavesTheHeroesScoresInSight()
+    {
+        static Node Part(string path, Rect at) => path.Split('/') is [var outer, var inner]
+            ? Kit.Rect(outer, Part(inner, at)).Fill()
+            : Kit.Rect(path).With(new Image()).Size(at.Width, at.Height).At(Anchor.TopLeft, at.X, -at.Y);
+        var screen = Kit.Canvas("PopupTournamentBattleStats", 500, [.. Tournament.Select(part => Part(part.Part, part.Rect)),
+                Kit.Close().Size(60, 60).At(Anchor.TopLeft, 1116, -68),
+                Kit.Rect("Ribbon").With(new Image()).With<ScreenTitle>().Size(400, 80).At(Anchor.TopLeft, 440, -44)])
+            .Spawn();
+        AssertTheBubbleLeavesInSight(16, screen, "Close", "!!TUTORIAL_TOURNAMENT", PositionEnum.Top,
+            [.. Tournament.Select(part => part.Part.Split('/')[^1]), "Close"]);
+    }
+
     /// <summary>
     /// Points the campaign's lesson at <paramref name="target"/> on <paramref name="screen"/>, lets the trainer say
     /// <paramref name="words"/> from the foot of the screen, and checks that the bubble covers none of <paramref name="parts"/>.
     /// </summary>
-    private void AssertTheBubbleLeavesInSight(SceneObject screen, string target, string words, string[] parts)
+    private void AssertTheBubbleLeavesInSight(SceneObject screen, string target, string words, string[] parts) =>
+        AssertTheBubbleLeavesInSight(10, screen, target, words, PositionEnum.Bottom, parts);
+
+    private void AssertTheBubbleLeavesInSight(int environment, SceneObject screen, string target, string words, PositionEnum edge,
+        string[] parts)
     {
-        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(10, null);
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(environment, null);
         Step(0.1);
 
         var lesson = new TutorialActionTapToButton();
         lesson.AddOnCompleteListener(() => { });
         lesson.SetData(target, true, TutorialEffect.ArrowPointing, TutorialEffectAnchor.MiddleCenter);
         lesson.Execute();
-        dialog.ShowDialog(Words("zadi_ask", words, PositionEnum.Bottom), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", words, edge), blocksScreen: false);
         Step(0.5);
 
         var bubble = dialog.panel.ScreenRect;

@@ -350,6 +350,62 @@ public sealed class TutorialEnvironmentTests : UITest
         Assert.True(screen.Contains(hand.Min) && screen.Contains(hand.Max), $"the hand {hand} leaves {screen}");
     }
 
+    // A tap anywhere that goes on, as after a new hero, says so low on the screen in words beside it: the hand points at
+    // those words from beside them instead of standing over them.
+    [Fact]
+    public void OnAControlAsBigAsTheScreenTheHandPointsAtItsOwnWordsWithoutCoveringThem()
+    {
+        banner.RectTransform.Stretch();
+        Kit.Caption("!!TAP_TO_CONTINUE").Named("Hint").Size(170, 29).At(Anchor.BottomRight, -265, 24).Spawn(banner.Transform.Parent!);
+        LayoutSystem.Flush();
+        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
+
+        var words = Scenes.Find("Hint")!.RectTransform.ScreenRect;
+        var screen = new Rect(Vector2.Zero, new Vector2(Display.Width, Display.Height));
+        var scale = banner.RectTransform.Canvas!.ScaleFactor;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Step(0.05);
+            var pointer = environment.GetEffectObject(banner)!.pointer.RectTransform;
+            var hand = pointer.ScreenRect;
+            var tip = hand.Center + Vector2.Transform(new Vector2(0, TutorialObjectEffect.HandSize * scale / 2),
+                Matrix3x2.CreateRotation(pointer.LocalEulerAngles.Z * MathF.PI / 180));
+            Assert.False(hand.Overlaps(words), $"the hand {hand} covers the words {words}");
+            Assert.True(screen.Contains(hand.Min) && screen.Contains(hand.Max), $"the hand {hand} leaves {screen}");
+            Assert.True(Vector2.Distance(tip, Vector2.Clamp(tip, words.Min, words.Max)) < 12 * scale,
+                $"the hand {hand} points at {tip}, away from the words {words}");
+        }
+    }
+
+    // Over a battle button at the foot of a preparation stand the steps of the winning streak, pictures that no button
+    // holds: the hand points in from beside the button rather than over them.
+    [Fact]
+    public void AtTheFootOfTheScreenTheHandLeavesThePicturesAboveTheControlInSight()
+    {
+        play.Object.SetActive(false);
+        banner.RectTransform.SetAnchor(Anchor.BottomRight);
+        banner.RectTransform.Pivot = new Vector2(1, 0);
+        banner.RectTransform.AnchoredPosition = new Vector2(-30, 16);
+        banner.RectTransform.SizeDelta = new Vector2(344, 64);
+        Kit.Canvas("Streak", 11, Kit.Row(
+                    Kit.Picture("Step1", Icons.Question).Size(56, 56), Kit.Picture("Step2", Icons.Question).Size(56, 56))
+                .Gap(8).Size(120, 56).At(Anchor.BottomRight, -40, 100)).Spawn();
+        LayoutSystem.Flush();
+        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
+
+        var steps = new[] { "Step1", "Step2" }.Select(name => Scenes.Find(name)!.RectTransform.ScreenRect).ToList();
+        var target = banner.RectTransform.ScreenRect;
+        var scale = banner.RectTransform.Canvas!.ScaleFactor;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Step(0.05);
+            var hand = environment.GetEffectObject(banner)!.pointer.RectTransform.ScreenRect;
+            Assert.All(steps, step => Assert.False(hand.Overlaps(step), $"the hand {hand} covers the streak's step {step}"));
+            Assert.True(Math.Min(hand.XMax, target.XMax) - Math.Max(hand.XMin, target.XMin) is >= 0 and var onIt && onIt <= 12 * scale,
+                $"the hand {hand} does not point in from beside {target}");
+        }
+    }
+
     [Fact]
     public void AHighlightThatGoesOnTapLeavesAtTheFirstTapAndABlockedControlSaysWhyEachTime()
     {

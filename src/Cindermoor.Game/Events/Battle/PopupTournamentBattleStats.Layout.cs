@@ -22,7 +22,7 @@ public sealed partial class PopupTournamentBattleStats
                     Kit.Column(
                             Kit.Row(LoadODLImage.Picture("Banner").Size(120, 56).Into(out view.bannerImage),
                                 Kit.Column(Kit.Title("", 24).Into(out view.title), Kit.Caption("", 18).Into(out view.eventName)).Gap(0)),
-                            Kit.Row(cards).Gap(8).Height(156),
+                            Kit.Row(cards).Named("Heroes").Gap(8).Height(156),
                             Kit.Recycler("Rules", Axis.Vertical,
                                     Node.Prototype<BattleStatsScoreItem>(BattleStatsScoreItem.Layout).Into(out view.scoreItemPrefabs))
                                 .Size(640, 150).Into(out view.scoreScrollView),

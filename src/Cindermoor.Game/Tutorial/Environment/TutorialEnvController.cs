@@ -51,7 +51,7 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     private static bool HasArea(SceneObject subject) =>
         subject.Transform is not RectTransform rect || rect.ScreenRect is { Width: > 0, Height: > 0 };
 
-    private static bool IsInSight(SceneObject subject)
+    internal static bool IsInSight(SceneObject subject)
     {
         if (IsUncovered(subject))
         {

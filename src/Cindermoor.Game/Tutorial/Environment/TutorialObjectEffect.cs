@@ -202,9 +202,13 @@ public sealed partial class TutorialObjectEffect : UIComponent
     /// or a price, stays in sight; upside down above it where there is no room below; pointing in from the left or the right
     /// where the hand would cover the words of another control, as above a button at the foot of the screen with a card's
     /// name just over it; low on the control itself where there is room on no side, as on a tap anywhere that fills the
-    /// screen, whose words and pictures stand above. The fingertip bobs towards the control by <see cref="HandBob"/>.
+    /// screen, whose words and pictures stand above, or, where words such as "Tap to continue" stand there, beside those
+    /// words and pointing at them. The fingertip bobs towards the control by <see cref="HandBob"/>.
     /// </summary>
-    /// <param name="neighbours">The words of other controls, from the centre of the screen, that the hand would rather not cover.</param>
+    /// <param name="neighbours">
+    /// What the hand would rather not cover, from the centre of the screen: the words of other controls, and the words and
+    /// small pictures that stand on their own.
+    /// </param>
     internal static (Vector2 Place, float Turn) HandPlace(
         Vector2 size, Vector2 centre, Vector2 screen, float bob, IReadOnlyList<Rect> neighbours)
     {
@@ -231,7 +235,21 @@ public sealed partial class TutorialObjectEffect : UIComponent
                 return place;
         }
 
-        return (new Vector2(size.X / 4, (-size.Y / 2) + half + HandLift + (bob * HandBob)), 0);
+        var low = new Vector2(size.X / 4, (-size.Y / 2) + half + HandLift + (bob * HandBob));
+        if (neighbours.FirstOrDefault(words => words.Overlaps(Hand(low))) is { Width: > 0 } covered)
+        {
+            // From the left of the words, pointing right at them, or else from their right; the fingertip bobs up to their
+            // edge and stops short of the first letter.
+            var side = (covered.Width / 2) + half + 1 + (HandBob * (1 - bob));
+            foreach (var (x, turn) in new[] { (-side, -90f), (side, 90f) })
+            {
+                var place = covered.Center - centre + new Vector2(x, 0);
+                if (OnScreen(place) && !neighbours.Any(words => words.Overlaps(Hand(place))))
+                    return (place, turn);
+            }
+        }
+
+        return (low, 0);
 
         Rect Hand(Vector2 place) => new(centre + place - new Vector2(half), new Vector2(HandSize));
 
@@ -240,25 +258,43 @@ public sealed partial class TutorialObjectEffect : UIComponent
     }
 
     /// <summary>
-    /// The words on show of the other controls near this one, from the centre of the screen: the labels of buttons that a
-    /// tap at the label's middle reaches, so that neither the words of the control itself nor those under a popup in front,
-    /// nor those of a panel that is hidden, count.
+    /// What shows near this control that the hand would rather leave in sight, from the centre of the screen: the labels of
+    /// other buttons that a tap at the label's middle reaches, and the words and small pictures that no control holds, such
+    /// as the steps of a winning streak or the "Tap to continue" beside a tap anywhere, where nothing in front hides them.
+    /// Neither the control's own words and pictures count, nor those under a popup in front, nor those of a hidden panel.
     /// </summary>
     private void FindNeighbours(RectTransform parent, Vector2 centre)
     {
         neighbours.Clear();
         var near = (HandSize * 2) + Math.Max(RectTransform.SizeDelta.X, RectTransform.SizeDelta.Y);
-        foreach (var label in Scenes.FindComponents<Label>())
+        foreach (var shown in Scenes.FindComponents<Graphic>())
         {
-            if (label.ShownText.Length == 0 || label.Transform.IsChildOf(Target!.Transform)
-                || label.GetComponentInParent<Selectable>() is not { } control || Target.Transform.IsChildOf(control.Transform))
+            if (shown is not (Label { ShownText.Length: > 0 } or Image { Sprite: not null }) || shown.Color.A <= 0
+                || shown.Transform.IsChildOf(Target!.Transform)
+                || shown.GetComponentInParent<TutorialEnvController>(includeInactive: true) != null
+                || shown.GetComponentInParent<TutorialDialogView>(includeInactive: true) != null)
                 continue;
 
-            var box = label.RectTransform.ScreenRect;
+            var control = shown.GetComponentInParent<Selectable>();
+            if (control is not null && (shown is Image || Target.Transform.IsChildOf(control.Transform)))
+                continue;
+
+            var box = shown.RectTransform.ScreenRect;
             var (min, max) = (parent.ScreenToLocal(box.Min), parent.ScreenToLocal(box.Max));
             var words = Rect.MinMax(Vector2.Min(min, max), Vector2.Max(min, max));
             if (words.Width <= 0 || words.Height <= 0 || Vector2.Distance(words.Center, centre) > near + (words.Size.Length() / 2))
                 continue;
+
+            // A picture larger than the hand is a panel or a backdrop, which the hand may stand on.
+            if (shown is Image && (words.Width > 2 * HandSize || words.Height > 2 * HandSize))
+                continue;
+
+            if (control is null)
+            {
+                if (!CanvasGroup.HidesAll(shown.Transform) && TutorialEnvController.IsInSight(shown.Object))
+                    neighbours.Add(words);
+                continue;
+            }
 
             var hit = EventSystem.RaycastAll(box.Center)
                 .FirstOrDefault(found => found.GetComponentInParent<TutorialEnvController>(includeInactive: true) == null);
