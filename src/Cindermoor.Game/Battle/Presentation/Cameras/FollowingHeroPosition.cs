@@ -11,6 +11,7 @@ public sealed class FollowingHeroPosition : Component
     public float weight = 1;
 
     private Tween? changeValue;
+    private HeldPlacement placement;
 
     public bool IsFollowing { get; set; } = true;
 
@@ -30,7 +31,7 @@ public sealed class FollowingHeroPosition : Component
     {
         if (target.Exists() && target.Object.ActiveInHierarchy && gameEntity is not { hasDestroyed: true })
         {
-            Transform.Position = target.Position;
+            placement.Place(Transform, target.Position);
             if (IsFollowing || !IsNearLeader(target.Position))
                 return;
 

@@ -5,5 +5,7 @@ public sealed class AlwaysDisplayOnGround : Component
 {
     public Vector3 offset;
 
-    protected override void OnUpdate() => Transform.Position = Transform.Position.WithY(0) + offset;
+    private HeldPlacement placement;
+
+    protected override void OnUpdate() => placement.Place(Transform, Transform.Position.WithY(0) + offset);
 }

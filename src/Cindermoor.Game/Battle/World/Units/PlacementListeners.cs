@@ -67,6 +67,9 @@ public sealed class RotationListener : Component, IEventListener, IRotationListe
 
     private Quaternion nextValue;
 
+    // The last turn found close enough to the one wanted: while both stay as they were, it still is.
+    private (Quaternion Wanted, Quaternion Held) settled;
+
     public void Add(Entity entity)
     {
         var unit = (GameEntity)entity;
@@ -85,9 +88,19 @@ public sealed class RotationListener : Component, IEventListener, IRotationListe
 
     protected override void OnUpdate()
     {
-        if ((nextValue.EulerAngles - Transform.EulerAngles).LengthSquared() >= 0.0001f)
-            Transform.Rotation = Quaternion.Lerp(Transform.Rotation, nextValue, Maths.Clamp01(Time.DeltaTime * damping));
+        var held = Transform.Rotation;
+        if (SameBits(nextValue, settled.Wanted) && SameBits(held, settled.Held))
+            return;
+
+        if ((nextValue.EulerAngles - held.EulerAngles).LengthSquared() >= 0.0001f)
+            Transform.Rotation = Quaternion.Lerp(held, nextValue, Maths.Clamp01(Time.DeltaTime * damping));
+        else
+            settled = (nextValue, held);
     }
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        HeldPlacement.SameBits(new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z))
+        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 }
 
 /// <summary>Puts a view into its slot, replacing the unit that stands there.</summary>
