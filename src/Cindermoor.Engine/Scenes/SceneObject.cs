@@ -5,6 +5,7 @@ public sealed partial class SceneObject : EngineObject
 {
     public const string Untagged = "Untagged";
 
+    private static int renames;
     private bool destroying;
     private Scene? rootScene;
 
@@ -20,6 +21,19 @@ public sealed partial class SceneObject : EngineObject
         ActiveInHierarchy = scene != null;
         AddComponent(Transform);
     }
+
+    public override string Name
+    {
+        get => base.Name;
+        set
+        {
+            base.Name = value;
+            renames++;
+        }
+    }
+
+    /// <summary>Differs from an earlier reading whenever any object has been renamed or has changed parents since.</summary>
+    internal static int TreeVersion => renames + Transform.ParentingVersion;
 
     public Transform Transform { get; }
     public string Tag { get; set; } = Untagged;

@@ -119,6 +119,29 @@ public sealed class AnimationTests : IDisposable
         Assert.Equal(new Vector3(1, 0, 2), arm.LocalPosition);
     }
 
+    [Theory]
+    [InlineData("joins the body")]
+    [InlineData("is renamed")]
+    public void APartMissingWhileAClipPlaysIsPosedOnceItTurnsUp(string how)
+    {
+        var player = model.AddComponent<ClipPlayer>();
+        player.AddClips(new AnimationClip("Reach", 1, WrapMode.Loop).Move("Hand", (0, 0, 0, 2)));
+        player.Play("Reach");
+        var hand = new Node(how == "is renamed" ? "Glove" : "Hand").Spawn().Transform;
+        if (how == "is renamed")
+            hand.SetParent(model.Transform.FindDescendant("Arm"), worldPositionStays: false);
+        host.Step(3);
+        Assert.Equal(Vector3.Zero, hand.LocalPosition);
+
+        if (how == "is renamed")
+            hand.Object.Name = "Hand";
+        else
+            hand.SetParent(model.Transform.FindDescendant("Arm"), worldPositionStays: false);
+        host.Step(3);
+
+        Assert.Equal(2, hand.LocalPosition.Z, 3);
+    }
+
     [Fact]
     public void ParticlesKeepEditsAndFinishAfterTheLastOneDies()
     {

@@ -10,6 +10,10 @@ internal sealed class Rig(Transform root)
     // The slots of each clip's channels by index, so that a pose, many a frame, looks nothing up while its parts stand.
     private readonly Dictionary<AnimationClip, Slot?[]> slotsByClip = [];
     private readonly List<Slot> slots = [];
+
+    // Channels whose part was not found, with the state of the tree then: until something is renamed or changes parents,
+    // looking again would find nothing either.
+    private readonly Dictionary<Channel, int> missing = [];
     private float fadeSeconds;
     private float fadeElapsed;
 
@@ -96,7 +100,20 @@ internal sealed class Rig(Transform root)
             return slot;
         }
 
-        return FindPart(root, channel.Part) is { } part ? slotsByChannel[channel] = SlotOf(part, channel.Property) : null;
+        var tree = SceneObject.TreeVersion;
+        if (missing.TryGetValue(channel, out var searched) && searched == tree)
+        {
+            return null;
+        }
+
+        if (FindPart(root, channel.Part) is not { } part)
+        {
+            missing[channel] = tree;
+            return null;
+        }
+
+        missing.Remove(channel);
+        return slotsByChannel[channel] = SlotOf(part, channel.Property);
     }
 
     private Slot SlotOf(Transform part, AnimatedProperty property)

@@ -17,7 +17,14 @@ public sealed partial class Camera
 
     public int PixelWidth => (int)MathF.Round(PixelRect.Width);
     public int PixelHeight => (int)MathF.Round(PixelRect.Height);
-    public float Aspect => Math.Max(PixelRect.Width, 1) / Math.Max(PixelRect.Height, 1);
+    public float Aspect
+    {
+        get
+        {
+            var rect = PixelRect;
+            return Math.Max(rect.Width, 1) / Math.Max(rect.Height, 1);
+        }
+    }
 
     /// <summary>The width and height in units of what the camera sees at a distance.</summary>
     public Vector2 ViewSizeAt(float distance)
