@@ -74,6 +74,47 @@ public sealed class FirstDefenceTests : GameTest
         Assert.True(kept.IsEnabled);
     }
 
+    [Fact]
+    public void TheCastleThatTheRaidersTakeIsTheVillagesOwnWhereItStandsAtItsSizeAndTheVillageShowsItOnceUntilTheBattleGoes()
+    {
+        Open();
+        var map = new SceneObject("BaseMap");
+        BaseVillage.Build().Spawn(map.Transform);
+        var scenery = map.Transform.Find(BaseVillage.CastlePath)!;
+        var shown = scenery.GetComponent<MeshRenderer>()!.Bounds;
+        var field = PlayerBaseBattlefield.Open(map.Transform);
+
+        var (castle, store) = (Building("Castle", ResourceType.None), Building("GoldTower", ResourceType.Gold));
+
+        var drawn = castle.view.value.GetComponentInChildren<MeshRenderer>()!.Bounds;
+        Assert.Equal(shown.Center, drawn.Center, Near);
+        Assert.Equal(shown.Size, drawn.Size, Near);
+        Assert.Equal(BaseVillage.CastleSpot, castle.position.value);
+        Assert.False(scenery.Object.ActiveInHierarchy);
+        Assert.Equal((true, StoreSpot), (store.hasPosition, store.view.value.Transform.Position));
+        Assert.Equal(Vector3.One, store.view.value.Transform.LocalScale);
+
+        EngineObject.DestroyImmediate(field.Object);
+        Assert.True(scenery.Object.ActiveInHierarchy);
+    }
+
+    private static readonly Vector3 StoreSpot = new(13, 0, -32);
+
+    private static readonly IEqualityComparer<Vector3> Near =
+        EqualityComparer<Vector3>.Create((a, b) => Vector3.Distance(a, b) < 0.01f, _ => 0);
+
+    // A building as the battle lays it: its model where the map puts it, then its mark as a side objective.
+    private static GameEntity Building(string model, ResourceType resource)
+    {
+        var building = Contexts.sharedInstance.game.CreateEntity();
+        var view = TowerModels.Build(model).Spawn();
+        view.Transform.Position = resource == ResourceType.None ? new Vector3(0, 0, -26) : StoreSpot;
+        building.AddPosition(view.Transform.Position);
+        building.AddView(view);
+        building.AddSubObjective(MathHelper.ConverFromSubObjectiveResourceToID(resource));
+        return building;
+    }
+
     private static FTUEDefenseStepAttackerDataMaster Open()
     {
         TestContent.Load();

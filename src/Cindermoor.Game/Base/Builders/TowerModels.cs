@@ -5,6 +5,9 @@ namespace Vexhollow.Devevez;
 /// <summary>The model of each kind of the building table, where the tower builder loads it.</summary>
 internal static class TowerModels
 {
+    /// <summary>The castle's model at the size of its four cells.</summary>
+    public const float CastleScale = 0.55f;
+
     private static readonly (string Code, Func<Action<Sculpt>> Model)[] Kinds =
     [
         ("Sniper", () => Props.Sniper(Palette.Light)),
@@ -49,7 +52,7 @@ internal static class TowerModels
 
     private static float ScaleOf(string code) => code switch
     {
-        "Castle" => 0.55f,
+        "Castle" => CastleScale,
         "ManaTower" or "GoldTower" => 0.9f,
         _ => 0.75f,
     };

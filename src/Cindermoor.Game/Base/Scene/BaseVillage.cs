@@ -7,6 +7,14 @@ internal static class BaseVillage
     public static readonly Vector3 MascotSpot = new(19.5f, 0, -23);
     public static readonly Paint Meadow = Props.Grass;
 
+    /// <summary>Where the village's castle stands, facing the camera, and how large it is drawn.</summary>
+    public static readonly Vector3 CastleSpot = new(0, 0, -12.5f);
+    public const float CastleFacing = FacingCamera;
+    public const float CastleSize = 1.8f;
+
+    /// <summary>The village's castle under the base's map.</summary>
+    public const string CastlePath = "Village/Castle";
+
     private const float FacingCamera = 180;
 
     private static readonly Vector2 ClearingCentre = new(0, -25);
@@ -18,7 +26,7 @@ internal static class BaseVillage
         Ground().ToNode("Grounds"),
 
         // The castle stands apart from the rest of the village, so that the lessons can name it.
-        new Sculpt().Place(Props.Castle(Palette.Water), 0, -12.5f, FacingCamera, 1.8f).ToNode("Castle"),
+        new Sculpt().Place(Props.Castle(Palette.Water), CastleSpot.X, CastleSpot.Z, CastleFacing, CastleSize).ToNode("Castle"),
         Buildings().ToNode("Buildings"),
         new Node("Forest", Groves().Select((grove, index) => grove.ToNode($"Grove{index}"))),
         Props.Torch().Position(-2.4f, 0, -16.4f).Scale(2),

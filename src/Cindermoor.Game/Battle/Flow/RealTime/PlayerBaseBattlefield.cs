@@ -12,6 +12,9 @@ public sealed class PlayerBaseBattlefield : Component
 
     private HashSet<GameEntity> earlier = [];
 
+    // The village's own castle, put away while the battle's castle stands in its place.
+    private Transform? villageCastle;
+
     public RealTimeBattleRunner Runner { get; private set; } = null!;
 
     public MapNavMeshSurface Ground { get; private set; } = null!;
@@ -49,6 +52,8 @@ public sealed class PlayerBaseBattlefield : Component
     protected override void OnDestroy()
     {
         Foes.EntityAdded -= TakeSide;
+        if (villageCastle.Exists())
+            villageCastle!.Object.SetActive(true);
         foreach (var unit in Contexts.sharedInstance.game.GetEntities().Where(unit => !earlier.Contains(unit)))
         {
             if (unit.hasView && unit.view.value.Exists())
@@ -80,5 +85,22 @@ public sealed class PlayerBaseBattlefield : Component
         }
 
         unit.AddCastle(true);
+        StandInTheVillagesCastle(unit);
+    }
+
+    // The castle that the raiders take is the one that the village shows: the battle's castle stands where that one
+    // stands, at its size, and that one is put away, so that the player watches the village's castle fall.
+    private void StandInTheVillagesCastle(GameEntity castle)
+    {
+        if (!castle.hasView || Transform.Parent?.Find(BaseVillage.CastlePath) is not { } scenery)
+            return;
+
+        villageCastle = scenery;
+        scenery.Object.SetActive(false);
+        castle.ReplacePosition(BaseVillage.CastleSpot);
+        var view = castle.view.value.Transform;
+        view.Position = BaseVillage.CastleSpot;
+        view.Rotation = Quaternion.Euler(0, BaseVillage.CastleFacing, 0);
+        view.LocalScale = Vector3.One * (BaseVillage.CastleSize / TowerModels.CastleScale);
     }
 }
