@@ -19,9 +19,10 @@ public sealed class KitTests : GameTest
     }
 
     [Theory]
-    [InlineData("Title")]
-    [InlineData("Bạn có thích chơi Cindermoor không và có muốn nói vì sao?")]
-    public void ADialogTitleStaysOnTheFrameClearOfTheCloseButton(string title)
+    [InlineData("Title", true)]
+    [InlineData("Bạn thích Cindermoor chứ?", true)]
+    [InlineData("Bạn có thích chơi Cindermoor không và có muốn nói vì sao? Hãy cho chúng tôi biết điều đó", false)]
+    public void ADialogTitleStaysOnTheFrameClearOfTheCloseButton(string title, bool keepsItsSize)
     {
         Show(Kit.Dialog(null, title, Kit.Close().Into(out Button close), Kit.Body("Text")).Into(out FrameParts parts));
         var label = parts.title!;
@@ -30,7 +31,7 @@ public sealed class KitTests : GameTest
         Assert.InRange(ribbon.XMin, frame.XMin, frame.XMax);
         Assert.InRange(ribbon.XMax, frame.XMin, close.RectTransform.ScreenRect.XMin);
         Assert.True(label.RectTransform.ScreenRect.XMax <= ribbon.XMax);
-        Assert.Equal(title.Length < 10, label.ShownFontSize == label.FontSize);
+        Assert.Equal(keepsItsSize, label.ShownFontSize == label.FontSize);
     }
 
     [Fact]

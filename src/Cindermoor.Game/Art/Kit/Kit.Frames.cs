@@ -8,6 +8,9 @@ public static partial class Kit
     // centred, keeps this far in from both edges of the frame and shrinks its text instead.
     private const float RibbonMargin = 80;
 
+    // The widest that a dialog grows to give its title room; a longer title shrinks.
+    private const float WidestTitledDialog = 1120;
+
     /// <summary>A popup: a dimmer, and a column on a panel that grows with its content, under a title ribbon.</summary>
     /// <param name="title">Null leaves the ribbon out.</param>
     public static Node Dialog(Component? view, string? title, params IEnumerable<Node?> content)
@@ -21,6 +24,8 @@ public static partial class Kit
                 .Gap(20).Pad(new Padding(32, 32, title == null ? 32 : 60, 28))
                 .With<LayoutElement>(element => element.MinWidth = ReadingWidth)
                 .With<CanvasGroup>().At(Anchor.Center, 0, title == null ? 0 : -16));
+        if (parts.title?.RectTransform.Parent is RectTransform ribbon)
+            parts.frame.Object.AddComponent(new TitleRoom { Ribbon = ribbon });
         return Frame(root, parts, view, isFullScreen: false);
     }
 
@@ -65,4 +70,27 @@ public static partial class Kit
 
     /// <summary>A control or a counter that stands in a screen's title bar.</summary>
     internal sealed class TitleBarItem : Component;
+
+    /// <summary>
+    /// Widens a dialog's frame so that its title, as it is now, fits the ribbon at its full size clear of the close
+    /// button; only a title too long for the widest dialog is left to shrink.
+    /// </summary>
+    private sealed class TitleRoom : LayoutComponent, ILayoutController
+    {
+        public required RectTransform Ribbon { get; init; }
+
+        public void SetLayoutHorizontal()
+        {
+            if (GetComponent<LayoutElement>() is not { } wish)
+                return;
+            var needed = Ribbon.Object.ActiveSelf
+                ? LayoutSystem.Measure(Ribbon, Axis.Horizontal).Preferred + 2 * RibbonMargin
+                : 0;
+            wish.MinWidth = Math.Clamp(needed, ReadingWidth, WidestTitledDialog);
+        }
+
+        public void SetLayoutVertical()
+        {
+        }
+    }
 }
