@@ -108,7 +108,8 @@ public sealed class PopupBeginnerAchievementTaskItem : RecyclingCell
                         Kit.Group("Claimed", Kit.Tint("Shade", Palette.Dimmer).Fill(), Kit.Icon(Icons.Tick, 96).At(Anchor.Center))
                             .Inactive().Into(out view.claimOverlay))
                     .Fill(new Padding(8, 8, 40, 0)).Into(out view.mainFrame),
-                Kit.Ribbon("!!CLAIMED", Tone.Confirm).Named("ClaimedStamp").At(Anchor.Top, 0, -8).Inactive().Into(out view.claimOverlay2),
+                Kit.Ribbon("!!CLAIMED", Tone.Confirm).Named("ClaimedStamp").Scale(0.55f).At(Anchor.Top, 0, -8).Inactive()
+                    .Into(out view.claimOverlay2),
                 Kit.Highlight().Inactive().Into(out view.SelectingEffect))
             .Size(232, PopupBeginnerAchievement.TaskSize).With<GroupChangeGrayScale>().Into(out view.grayScale);
     }

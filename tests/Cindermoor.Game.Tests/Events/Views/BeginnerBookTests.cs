@@ -40,6 +40,19 @@ public sealed class BeginnerBookTests : EventTest
         Assert.Equal(0, fresh.contentFrame.OffsetMax.Y);
     }
 
+    // The book lays its cards side by side, so the stamp of a claimed task must lie across its own card, not over the next.
+    [Fact]
+    public void AClaimedTasksStampLiesWithinItsCard()
+    {
+        var claimed = Row(book.Tasks[0]);
+        book.Tasks[0].Current.Value = 3;
+        book.Tasks[0].ClaimTime = 100;
+        Step(0.1);
+
+        var (stamp, card) = (claimed.claimOverlay2.RectTransform.ScreenRect, claimed.RectTransform.ScreenRect);
+        Assert.True(stamp.XMin >= card.XMin && stamp.XMax <= card.XMax, $"the stamp {stamp} runs past its card {card}");
+    }
+
     [Fact]
     public void OnlyTheChosenBookIsFramedLitAndGlowing()
     {
