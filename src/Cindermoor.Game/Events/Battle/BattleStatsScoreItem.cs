@@ -51,7 +51,9 @@ public sealed class BattleStatsScoreItem : RecyclingCell
             highestScoreOnlyStamp[column].SetActive(excluded && !allRulesAreMaxRule);
         }
 
-        var counted = rule.DetailedScore.Values.Where(entry => !entry.Excluded).Sum(entry => entry.Score);
+        // A bonus adds up as the fractions that it is; points add up as the whole points that the columns show.
+        var counted = rule.DetailedScore.Values.Where(entry => !entry.Excluded)
+            .Sum(entry => scoreType == ScoreType.Bonus ? entry.Score : (int)entry.Score);
         scoreTotal.Text = Display(rule, counted, scoreType);
     }
 

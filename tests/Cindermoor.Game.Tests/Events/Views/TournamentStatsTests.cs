@@ -100,6 +100,19 @@ public sealed class TournamentStatsTests : EventTest
         Assert.Equal(total, row.scoreTotal.Text);
     }
 
+    // A hero's points are shown cut to whole ones, and the rule's total adds up what its columns show, so that a row of
+    // fractions never totals more than the player can count.
+    [Fact]
+    public void ARuleRowsTotalAddsUpThePointsThatItsColumnsShow()
+    {
+        var rule = Rule((7, 7.6f, false), (8, 9.5f, false), (9, 8.9f, false), (10, 3.9f, true));
+        var row = Node.Of<BattleStatsScoreItem>(BattleStatsScoreItem.Layout).Spawn().GetComponent<BattleStatsScoreItem>()!;
+
+        row.SetData(rule, [7, 8, 9], BattleStatsScoreItem.ScoreType.Score, allRulesAreMaxRule: false);
+
+        Assert.Equal(("7|9|8", "24"), (string.Join("|", row.scoreHero.Take(3).Select(column => column.Text)), row.scoreTotal.Text));
+    }
+
     // A hero that a rule leaves out for a better one wears the rule's stamp, unless every rule counts only the best, when
     // the stamp would stand under every such hero and tell nothing.
     [Theory]
