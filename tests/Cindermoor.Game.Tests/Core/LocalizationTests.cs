@@ -54,21 +54,21 @@ public sealed class LocalizationTests : GameTest
     }
 
     // Mana and energy are two currencies: a text about mana that reads as energy sends the player to the wrong counter.
-    [Theory]
-    [InlineData("texts", "EN")]
-    [InlineData("texts/vi", "VI")]
-    public void NoTextAboutManaCallsItByTheNameOfEnergy(string folder, string language)
+    // The English texts that name mana pick the keys; each of them must call it by the currency's own name.
+    [Fact]
+    public void EveryVietnameseTextAboutManaCallsItByItsOwnName()
     {
         var english = Shipped("texts", "EN");
-        var shipped = Shipped(folder, language);
-        var energy = shipped["!!DNAME_CUR_ENERGY"].ToUpperInvariant();
+        var shipped = Shipped("texts/vi", "VI");
+        var (mana, energy) = (shipped["!!DNAME_CUR_MANA"].ToUpperInvariant(), shipped["!!DNAME_CUR_ENERGY"].ToUpperInvariant());
 
         var aboutMana = english.Where(text => text.Value.Contains("mana", StringComparison.OrdinalIgnoreCase)
                 && !text.Value.Contains("energy", StringComparison.OrdinalIgnoreCase))
             .Select(text => text.Key).ToList();
         Assert.NotEmpty(aboutMana);
-        Assert.Empty(aboutMana.Where(key => shipped.TryGetValue(key, out var text) && text.ToUpperInvariant().Contains(energy))
-            .Select(key => $"{key}: \"{shipped[key]}\""));
+        Assert.Empty(aboutMana.Select(key => (Key: key, Text: shipped.GetValueOrDefault(key, "")))
+            .Where(entry => entry.Text.ToUpperInvariant() is var text && (text.Contains(energy) || !text.Contains(mana)))
+            .Select(entry => $"{entry.Key}: \"{entry.Text}\""));
     }
 
     private static Dictionary<string, string> Shipped(string folder, string language)
