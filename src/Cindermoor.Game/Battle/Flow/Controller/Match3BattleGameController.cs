@@ -182,9 +182,10 @@ public sealed partial class Match3BattleGameController : Component, IGameControl
         ServiceLocator.Find<StartBattleIntroFinishSignal>()?.RemoveListener(OnStartBattleIntroFinish);
     }
 
+    /// <summary>A refused registration leaves the slot to its holder, so leaving empties only what this one filled.</summary>
     private void Register<T>(T service) where T : class
     {
         ServiceLocator.Set(service);
-        serviceRemovals.Add(ServiceLocator.Unset<T>);
+        serviceRemovals.Add(() => ServiceLocator.Withdraw(service));
     }
 }
