@@ -5,6 +5,9 @@ public static partial class Kit
     private const float OutlineShare = 0.095f;
     private const float ReadingWidth = 560;
 
+    /// <summary>How far apart the font sets its lines, in font sizes.</summary>
+    private const float LineHeight = 1.2f;
+
     /// <summary>One heavy, outlined line, which shrinks to fit.</summary>
     public static Node Title(string text = "", float size = 32) =>
         Text("Title", text, size, Color.White).Wrap(false)
@@ -14,6 +17,13 @@ public static partial class Kit
 
     /// <summary>Running text, which wraps.</summary>
     public static Node Body(string text = "", float size = 22) => Text("Body", text, size, Palette.Text);
+
+    /// <summary>
+    /// A line under a field for a message that comes and goes, such as a warning. It keeps a line's room while the
+    /// message is hidden, so that the field above stays put.
+    /// </summary>
+    public static Node MessageLine(Node message) =>
+        Column(message).Named("MessageLine").With<LayoutElement>(line => line.MinHeight = message.Get<Label>().FontSize * LineHeight);
 
     /// <summary>A quiet heading or note.</summary>
     public static Node Caption(string text = "", float size = 18) => Text("Caption", text, size, Palette.TextMuted);

@@ -126,7 +126,7 @@ public sealed partial class PopupClanUpdateDescription : BasePopupView
             Kit.Close().OnClick(view.OnClickButtonClose),
             LoadODLImage.Picture("Banner").Size(112).Into(out view._clanBannerView),
             Kit.Input("Notice", "!!CLAN_NOTICE_HINT", lines: 3).Size(560, 120).Into(out view.clanDesc),
-            Kit.Caption("", 18).Named("Warning").Tinted(Palette.TextBad).Inactive().Into(out view.txtWarningText),
+            Kit.MessageLine(Kit.Caption("", 18).Named("Warning").Tinted(Palette.TextBad).Inactive().Into(out view.txtWarningText)),
             Kit.Button("Ok", "!!CONFIRM", Tone.Confirm).Into(out view.oke).OnClick(view.OnOk));
 
     [Gallery("popup-clan-notice", Boot = true)]

@@ -150,7 +150,7 @@ public sealed partial class PopupClanUpdate : BasePopupView, IClanRegionDataView
                     ClanFormLayout.ApprovalSwitch(out view.leftRightToggleButtonApproved),
                     ClanFormLayout.TrophyStepper(out view.btnTrophyDown, out view.txtTrophyCount, out view.btnTrophyUp)),
                 Kit.Input("Notice", "!!CLAN_NOTICE_HINT", lines: 3).Size(600, 104).Into(out view.txtInputDecs),
-                Kit.Caption("", 18).Named("Warning").Tinted(Palette.TextBad).Inactive().Into(out view.txtWarningText),
+                Kit.MessageLine(Kit.Caption("", 18).Named("Warning").Tinted(Palette.TextBad).Inactive().Into(out view.txtWarningText)),
                 Kit.Button("Confirm", "!!SAVE", Tone.Confirm).Into(out view.btnConfirm))
             .OverPrevious();
 
@@ -240,7 +240,7 @@ public sealed partial class PopupClanUpdateName : BasePopupView
         Kit.Dialog(view, "!!UPDATE_CLAN_NAME",
                 Kit.Close().OnClick(view.CloseMe),
                 Kit.Input("NewName", "!!CLAN_NAME_HINT").Width(480).Into(out view.txtInputNewName),
-                Kit.Caption("", 18).Named("Warning").Tinted(Palette.TextBad).Inactive().Into(out view.unAcceptedWordWarning),
+                Kit.MessageLine(Kit.Caption("", 18).Named("Warning").Tinted(Palette.TextBad).Inactive().Into(out view.unAcceptedWordWarning)),
                 Kit.Button("Confirm", Tone.Main, Kit.ButtonCaption("!!CONFIRM"), CurrencyView.PricePlate().Into(out view._currencyViewChangeNameCost))
                     .Into(out view.btnConfirm))
             .OverPrevious();

@@ -9,7 +9,7 @@ public sealed partial class PopupNameChangeView
                 Kit.Body("!!CHANGE_USERNAME_DESC").Named("Rule").Into(out view.txtRule),
                 Kit.Input("NameInput", "!!TYPE_NEW_NAME", characterLimit: 20).Into(out view.inputField),
                 Kit.Body("", 22).Named("Success").Literal().Inactive().Into(out view.txtChangeSuccess),
-                Kit.Caption("", 20).Named("Error").Tinted(Palette.TextBad).Inactive().Into(out view.txtLogError),
+                Kit.MessageLine(Kit.Caption("", 20).Named("Error").Tinted(Palette.TextBad).Inactive().Into(out view.txtLogError)),
                 Kit.Button("Confirm", Tone.Main, Kit.ButtonCaption("!!CONFIRM"), CurrencyView.PricePlate().Into(out view.confrimCurrency))
                     .Into(out view.btnConfirm).OnClick(view.OnClickConfirm))
             .TitleInto(out view.txtTitlePopup).OverPrevious().ScreenId("Base:NameChange");
