@@ -137,7 +137,7 @@ public sealed class QuestBaseUICard : EventBaseUICard
         EventFrame(view, EventType.Quests, FeatureType.Quests, "!!QUESTS_TITLE", Tone.Confirm,
                 Footer(Kit.Number("", 20).Into(out view.footerText)))
             .Children(Node.Of<DailyQuestHomeNotification>(DailyQuestHomeNotification.Layout).Named("QuestsLeft")
-                .Size(104, 32).At(Anchor.Top, 0, -52).Into(out view.questsLeft));
+                .Size(104, 32).At(Anchor.Top, 0, -60).Into(out view.questsLeft));
 
     protected override IEnumerable<BadgeNotification> Counts => [.. base.Counts, questsLeft];
 

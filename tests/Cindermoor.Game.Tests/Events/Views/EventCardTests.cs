@@ -186,6 +186,21 @@ public sealed class EventCardTests : EventTest
         Assert.False(left.Container.ActiveSelf);
     }
 
+    // The plate of quests left stands under the card's title, clear of the marks that hang below the letters of some languages.
+    [Fact]
+    public void TheQuestCardsPlateOfQuestsLeftStandsBelowItsTitle()
+    {
+        var node = Node.Of<QuestBaseUICard>(QuestBaseUICard.Layout);
+        Kit.Canvas("Cards", 0, node).Spawn();
+        var card = node.Get<QuestBaseUICard>();
+        Step(0.1);
+
+        var title = card.GetComponentsInChildren<Label>(includeInactive: true).Single(label => label.Text == "!!QUESTS_TITLE");
+        var (band, plate) = (title.RectTransform.ScreenRect, card.questsLeft.RectTransform.ScreenRect);
+        // A mark under a capital reaches below the title's box, so the plate keeps a grid step clear of it.
+        Assert.True(band.YMin - plate.YMax >= 8, $"the plate at {plate} crowds the title at {band}");
+    }
+
     // The challenges' card is locked below a player level as well as during the first steps; it names the reason that
     // holds it, so a player past the first steps is told the level to reach.
     [Theory]
