@@ -11,11 +11,11 @@ public sealed partial class LanguageCollection : Component
 
     private static ILocalizationManager Localization => ServiceLocator.Get<ILocalizationManager>();
 
-    /// <summary>Each language is named in itself, so that a player who reads no other finds their own.</summary>
+    /// <summary>A language's name, the same in every language.</summary>
     public static string GetLanguageName(GameLanguage language) => language switch
     {
         GameLanguage.EN => "English",
-        GameLanguage.VI => "Tiếng Việt",
+        GameLanguage.VI => "Vietnamese",
         _ => "",
     };
 
