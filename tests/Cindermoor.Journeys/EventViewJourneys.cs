@@ -208,6 +208,7 @@ public sealed class EventViewJourneys
             game =>
             {
                 game.WaitForHome();
+                gold = Gold;
                 game.OpenDebugPanel();
                 game.RunDebugAction("League", "Modify Trophies Point", "120");
                 game.CloseDebugPanel();
@@ -216,6 +217,12 @@ public sealed class EventViewJourneys
                 game.WaitUntil(() => reward.IsOpened && reward.IsAbleToClose, what: "the league's rewards");
                 Assert.Equal(2, reward.League);
                 Assert.Equal("League 2 reached!", reward.txtTitleReward.ShownText);
+
+                // The gold that came with league 2 is what the road's step out of league 1 shows as claimed.
+                var step = ServiceLocator.Get<LeagueSystemController>().ListTrophyMilestones
+                    .First(stone => stone.StaticData.Type == TrophyMilestoneType.LeagueUp);
+                Assert.Equal(TrophyMilestoneState.Claimed, step.State.Value);
+                Assert.Equal(step.StaticData.Rewards.Single(cost => cost.Name == "Gold").Value, Gold - gold);
                 game.Tap($"{nameof(LeagueRewardPopupView)}/Continue");
 
                 var road = game.WaitFor<PopupLeagueRoadInfoView>();

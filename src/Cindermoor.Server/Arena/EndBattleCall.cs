@@ -67,12 +67,13 @@ internal sealed class EndBattleCall() : CallHandler<BattleEndRequestProto>("1040
         profile.League = player.World.Tables["League"].Last(league => league.Int("LeagueDown") <= profile.Trophies).Int("Id");
         profile.HighestLeague = Math.Max(profile.HighestLeague, profile.League);
 
-        // The client collects a league's reward from the envelope, and shows it after the battle.
-        foreach (var league in player.World.Tables["League"].Where(row => row.Int("Id") > highest && row.Int("Id") <= profile.HighestLeague))
+        // A league's row rewards the rise out of it, as the trophy road shows it at that league's rising bound: reaching
+        // league n pays row n - 1. The client collects it from the envelope, and shows it after the battle.
+        foreach (var left in player.World.Tables["League"].Where(row => row.Int("Id") >= highest && row.Int("Id") < profile.HighestLeague))
         {
             call.Reply.Resources.Add(Any.Pack(new LeagueResourceProto
             {
-                League = league.Int("Id"), Items = { player.Give(league.Costs("Rewards")) },
+                League = left.Int("Id") + 1, Items = { player.Give(left.Costs("Rewards")) },
             }));
         }
     }

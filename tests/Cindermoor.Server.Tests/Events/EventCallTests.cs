@@ -191,17 +191,21 @@ public sealed class EventCallTests : ServerTest
     }
 
     [Fact]
-    public void ALeagueReachedForTheFirstTimePaysItsRewardInTheEnvelope()
+    public void ALeagueReachedForTheFirstTimePaysTheRewardOfTheRoadStepThatLeadsToIt()
     {
-        var rewards = new List<int>();
+        // The trophy road pays a league's own reward at the step that rises out of it, so reaching league 2 pays
+        // what league 1's step shows: the 1,000 gold and 20 gems of the table's first row.
+        var rewards = new List<(int League, string Items)>();
         while (rewards.Count < 2)
         {
             var reply = Fight(win: true);
             rewards.AddRange(reply.Resources.Where(item => item.Is(Vexhollow.Devevez.Model.Proto.LeagueResourceProto.Descriptor))
-                .Select(item => item.Unpack<Vexhollow.Devevez.Model.Proto.LeagueResourceProto>().League));
+                .Select(item => item.Unpack<Vexhollow.Devevez.Model.Proto.LeagueResourceProto>())
+                .Select(league => (league.League, string.Join(",", league.Items
+                    .Select(item => item.Unpack<CurrencyResourceProto>()).Select(gold => $"{gold.Name}:{gold.Amount}")))));
         }
 
-        Assert.Equal([2, 3], rewards);
+        Assert.Equal([(2, "Gold:1000,Gem:20"), (3, "Gold:2500,Gem:30")], rewards);
     }
 
     [Fact]
