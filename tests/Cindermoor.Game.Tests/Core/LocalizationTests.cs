@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vexhollow.Devevez.Blueprint.Proto;
 
 namespace Cindermoor.Game.Tests;
@@ -51,6 +52,20 @@ public sealed class LocalizationTests : GameTest
         var titles = HomeCards.Select(key => (Key: key, Title: shipped[key].ToUpperInvariant())).ToList();
         Assert.Empty(titles.GroupBy(card => card.Title).Where(same => same.Count() > 1)
             .Select(same => $"{string.Join(" and ", same.Select(card => card.Key))} both read \"{same.Key}\""));
+    }
+
+    // The game calls its fighters heroes everywhere: a text that names them by another word reads as something else to win.
+    [Fact]
+    public void EveryVietnameseTextAboutHeroesCallsThemHeroes()
+    {
+        var english = Shipped("texts", "EN");
+        var shipped = Shipped("texts/vi", "VI");
+
+        var aboutHeroes = english.Where(text => Regex.IsMatch(text.Value, @"\bheroes?\b", RegexOptions.IgnoreCase))
+            .Select(text => text.Key).Where(shipped.ContainsKey).ToList();
+        Assert.NotEmpty(aboutHeroes);
+        Assert.Empty(aboutHeroes.Where(key => !shipped[key].Contains("anh hùng", StringComparison.OrdinalIgnoreCase))
+            .Select(key => $"{key}: \"{shipped[key]}\""));
     }
 
     // Mana and energy are two currencies: a text about mana that reads as energy sends the player to the wrong counter.
