@@ -100,6 +100,10 @@ public sealed class EventJourneys
 
             Win(game, level: 1);
             game.WaitUntil(() => first.Completed && beginner.UnclaimedTasks.Value == 1);
+
+            // The book shows its featured task's count as its own, so that task stays open while others are.
+            var book = beginner.Tasks.Single(task => task.StaticData.Featured);
+            Assert.False(book.Completed, $"{book.StaticData.Id} is done at {book.Current.Value}/{book.Score} with tasks open");
             Assert.True(first.Claim());
             game.WaitUntil(() => first.Claimed.Value && !first.SendingClaim);
             Assert.Equal(0, beginner.UnclaimedTasks.Value);
