@@ -88,6 +88,19 @@ public sealed class LabelTests : UITest
         Assert.All(layout.Lines, line => Assert.InRange(line.Width, 120, 200));
     }
 
+    // A word joined to a number by a hyphen stays whole; a hyphen between two words is still a place to break.
+    [Theory]
+    [InlineData("Trade these shards of a 3-star hero", "a 3-st", "Trade these shards of a|3-star hero")]
+    [InlineData("Trade these shards of a well-worn hero", "a well-wo", "Trade these shards of a well-|worn hero")]
+    public void AHyphenAfterANumberIsNoPlaceToBreakALine(string text, string widthOf, string lines)
+    {
+        var wrapWidth = Arranged("Trade these shards of " + widthOf, float.PositiveInfinity).Lines[0].Width;
+
+        var layout = Arranged(text, wrapWidth);
+
+        Assert.Equal(lines, string.Join('|', layout.Lines.Select(line => Shown(text, line))));
+    }
+
     [Fact]
     public void KeysFollowTheLanguageUnlessTheTextIsLiteral()
     {
@@ -112,4 +125,16 @@ public sealed class LabelTests : UITest
         Assert.Null(label.LinkAt(new Vector2(640, 375)));
         Assert.Null(label.LinkAt(new Vector2(740, 345)));
     }
+
+    private static TextLayout Arranged(string text, float wrapWidth)
+    {
+        List<StyledCharacter> characters = [];
+        RichText.Parse(text, true, FontStyle.Normal, 20, characters);
+        var layout = new TextLayout();
+        layout.Use(characters, Font.Medium, 1, 0);
+        layout.Arrange(20, wrapWidth);
+        return layout;
+    }
+
+    private static string Shown(string text, TextLayout.Line line) => text[line.Start..line.End];
 }

@@ -110,12 +110,16 @@ internal sealed class TextLayout
                 return afterGap < 0 ? i : afterGap;
             }
 
-            if (character.IsSpace || (character.CodePoint == '-' && i > start && !characters[i - 1].IsSpace))
+            if (character.IsSpace || (character.CodePoint == '-' && i > start && JoinsWords(characters[i - 1])))
                 afterGap = i + 1;
         }
 
         return characters.Count;
     }
+
+    // A hyphen after a word may end a line; after a gap it is a minus, and after a number it binds the number to its
+    // word, as in "3-star", which reads badly split.
+    private static bool JoinsWords(in StyledCharacter before) => !before.IsSpace && before.CodePoint is not (>= '0' and <= '9');
 
     private Line MakeLine(int start, int end, float top)
     {
