@@ -189,6 +189,10 @@ public sealed class ShopPurchaseTests : UITest
         Assert.Equal(cells, popup.scrollRect2.Content.GetComponentsInChildren<ChestItemView>().Length);
         Assert.Equal(cells == 0, popup.ItemContainer.ActiveSelf);
         Assert.Equal(share, popup.textMultipleItem.Object.ActiveSelf ? popup.textMultipleItem.Text : "");
+
+        // The pictures grow with the cells that the popup makes for them, instead of standing small in large tiles.
+        Assert.All(popup.scrollRect2.Content.GetComponentsInChildren<ChestItemView>(), cell =>
+            Assert.InRange(cell._currency.icon.RectTransform.Size.X / cell.RectTransform.Size.X, 0.75f, 1));
     }
 
     [Theory]

@@ -29,8 +29,8 @@ public sealed class ChestItemView : View
     internal static Node Layout(ChestItemView view) =>
         Kit.Rect("ChestItem",
                 Node.Of<CurrencyView>(tile => Kit.Surface("Tile", Skins.Card(Tone.Muted),
-                            // Centred above the amount, so that a tile made taller than its own size keeps its icon in the middle.
-                            Kit.Icon(null, 72).At(Anchor.Center, 0, 12).Into(out tile.icon),
+                            // All the tile above the amount, so that a tile made larger than its own size shows its icon larger.
+                            Kit.Icon(null, 72).Fill(new Padding(12, 12, 10, 34)).Into(out tile.icon),
                             Kit.Number("", 18).Dock(Anchor.Bottom, 24, new Padding(5, 8)).Into(out tile.value),
                             Kit.Title("!!FULL", 18).Tinted(Palette.TextBad).At(Anchor.Center).Into(out view.fullNotification))
                         .Fill().Pressable().OnClick(tile.OnSelfClick))
