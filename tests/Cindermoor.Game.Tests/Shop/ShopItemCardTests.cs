@@ -56,6 +56,15 @@ public sealed class ShopItemCardTests : UITest
         Assert.False(card.imageStockFrame.ActiveSelf);
     }
 
+    // A video is paid for by watching it, so its price never tells the player that he is short of anything.
+    [Fact]
+    public void AVideosPriceStaysWhiteThoughThePlayerHoldsNothingOfItsCurrency()
+    {
+        var (card, _) = Card(new ShopPackageData { Id = "P", Description = "!!DESC_VIDEO_GOLD", Currency = "WatchAds", Price = 1, StockLimited = 3 });
+
+        Assert.Equal((UIText.Get("!!SPONSORED"), Color.White), (card.textCost.Text, card.textCost.Color));
+    }
+
     [Theory]
     [InlineData(20, "+20%")]
     [InlineData(-20, "-20%")]

@@ -171,9 +171,10 @@ public sealed partial class ShopSingleItemView : View
     }
 
     /// <summary>The price turns red while the player holds less than it of its currency.</summary>
+    /// <summary>A video is paid for by watching it, not from what the player holds, so its price stays white.</summary>
     public void OnCheckPrice(string currencyName, long amount)
     {
-        if (Data?.StaticData is { } package && package.Currency == currencyName)
+        if (Data?.StaticData is { } package && package.Currency == currencyName && currencyName != ShopPackageData.WATCH_ADS)
         {
             textCost.Color = amount < package.Price ? Palette.TextBad : Color.White;
         }
