@@ -2,7 +2,7 @@ namespace Vexhollow.Devevez;
 
 public static partial class Kit
 {
-    private const float OutlineShare = 0.095f;
+    internal const float OutlineShare = 0.095f;
     private const float ReadingWidth = 560;
 
     /// <summary>How far apart the font sets its lines, in font sizes.</summary>

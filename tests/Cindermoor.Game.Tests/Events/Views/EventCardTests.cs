@@ -201,6 +201,19 @@ public sealed class EventCardTests : EventTest
         Assert.True(band.YMin - plate.YMax >= 8, $"the plate at {plate} crowds the title at {band}");
     }
 
+    // The mini board stands over the banner of its event, light or dark: each of its words is light and outlined, as the
+    // rank beside them is, so that none fades into a yellow or red picture.
+    [Fact]
+    public void EveryWordOfATournamentsMiniBoardIsLightAndOutlined()
+    {
+        var node = Node.Of<LeaderboardMiniView>(LeaderboardMiniView.Layout);
+        Kit.Canvas("Cards", 0, node).Spawn();
+
+        var labels = node.Get<LeaderboardMiniView>().GetComponentsInChildren<Label>(includeInactive: true).ToList();
+        Assert.NotEmpty(labels);
+        Assert.All(labels, label => Assert.True(label.OutlineWidth > 0 && label.Color == Color.White, label.Object.Name));
+    }
+
     // The challenges' card is locked below a player level as well as during the first steps; it names the reason that
     // holds it, so a player past the first steps is told the level to reach.
     [Theory]
