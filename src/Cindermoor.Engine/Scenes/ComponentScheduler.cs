@@ -58,15 +58,38 @@ internal static class ComponentScheduler
     private static void Tick(HookList list)
     {
         RunStarts();
-        list.Entries.RemoveAll(static entry => entry.Component.Epoch != entry.Epoch);
+        var entries = list.Entries;
+        Compact(entries);
 
         // Components enabled during the pass are appended, and wait for the next one.
-        for (int i = 0, count = list.Entries.Count; i < count; i++)
+        for (int i = 0, count = entries.Count; i < count; i++)
         {
-            var (component, epoch) = list.Entries[i];
-            if (component.Epoch == epoch)
-                Log.Guard(component, list.Call);
+            var (component, epoch) = entries[i];
+            if (component.Epoch != epoch)
+                continue;
+
+            try
+            {
+                list.Call(component);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
         }
+    }
+
+    /// <summary>Drops the components disabled since they were listed, keeping the others in order.</summary>
+    private static void Compact(List<(Component Component, int Epoch)> entries)
+    {
+        var kept = 0;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (entries[i].Component.Epoch == entries[i].Epoch)
+                entries[kept++] = entries[i];
+        }
+
+        entries.RemoveRange(kept, entries.Count - kept);
     }
 
     private static HookList[] ListsOf(Type type) =>

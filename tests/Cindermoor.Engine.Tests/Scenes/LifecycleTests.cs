@@ -69,6 +69,23 @@ public sealed class LifecycleTests : HostedTest
     }
 
     [Fact]
+    public void ADisabledComponentMissesUpdatesAndRejoinsAfterTheOthers()
+    {
+        var probes = new[] { "a", "b", "c", "d" }.Select(name => new Node(name).With(Probe()).Spawn().GetComponent<HookProbe>()!).ToArray();
+        Host.Step();
+        TakeTrace();
+
+        probes[1].Enabled = false;
+        probes[2].Enabled = false;
+        Host.Step();
+        Assert.Equal("b.disable c.disable a.update d.update", TakeTrace());
+
+        probes[1].Enabled = true;
+        Host.Step();
+        Assert.Equal("b.enable a.update d.update b.update", TakeTrace());
+    }
+
+    [Fact]
     public void AnExceptionInAHookDoesNotEndTheFrameButFailsTheHost()
     {
         new Node("a").With(Probe(hook => Assert.NotEqual("update", hook))).Spawn();
