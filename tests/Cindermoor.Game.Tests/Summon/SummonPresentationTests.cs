@@ -135,6 +135,17 @@ public sealed class SummonPresentationTests : UITest
         Assert.True(banner.timeLeft.RectTransform.ScreenRect.XMin >= timer.XMin);
     }
 
+    // A full banner's description runs across its picture's stars and crystal, so it is outlined, as its name is.
+    [Fact]
+    public void AFullBannersNameAndDescriptionAreOutlinedOverItsPicture()
+    {
+        Node.Of<GachaView>(GachaView.Layout).Into(out GachaView banner).Spawn();
+        Step();
+
+        Assert.All(new[] { banner.summonName, banner.textDescription },
+            label => Assert.True(label.OutlineWidth > 0, label.Object.Name));
+    }
+
     [Theory]
     [InlineData(270, "Gem", "270 Gems")]
     [InlineData(5, "NoSuchCurrency", "5 NoSuchCurrency")]
