@@ -222,6 +222,35 @@ public sealed class TutorialEnvironmentTests : UITest
         Assert.Equal((ringWidth * scale, ringHeight * scale), (drawn.Width, drawn.Height));
     }
 
+    // A skill button's "READY" hangs below its round portrait, at the foot of the screen: the ring round the button and the
+    // hole in the dim stand clear of the whole word, in either language.
+    [Theory]
+    [InlineData("READY")]
+    [InlineData("SẴN SÀNG")]
+    public void TheWordsThatHangBelowARingedButtonStayWholeInsideItsRingAndHole(string word)
+    {
+        Kit.Canvas("Hud", 20, Node.Of<ButtonSkillEvent>(view => ButtonSkillEvent.Layout(view, 0)).At(Anchor.BottomLeft, 18, 18))
+            .Spawn();
+        var button = Scenes.FindComponents<ButtonSkillEvent>().Single();
+        var ready = button.readyText.GetComponent<Label>()!;
+        ready.Text = word;
+        button.readyText.SetActive(true);
+        LayoutSystem.Flush();
+        environment.SetHighlightObject(button.Object, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.RingGlowM));
+        environment.SetForceEffect(button.Object, isDisableTap: true, isDisableTrail: true);
+        Step();
+
+        var words = ready.RectTransform.ScreenRect;
+        Assert.True(words.YMin < button.RectTransform.ScreenRect.YMin || words.YMax > button.RectTransform.ScreenRect.YMax,
+            "the word no longer hangs past its button");
+        var ring = environment.GetEffectObject(button.Object)!.ringGlow.RectTransform.ScreenRect;
+        var inner = ring.Width / 2 * TutorialObjectEffect.RingInner;
+        Assert.All(new[] { words.Min, words.Max, new Vector2(words.XMin, words.YMax), new Vector2(words.XMax, words.YMin) },
+            corner => Assert.True(Vector2.Distance(corner, ring.Center) < inner, $"{corner} reaches the ring round {ring}"));
+        var hole = environment.DarkMask.Hole;
+        Assert.True(hole.Contains(words.Min) && hole.Contains(words.Max), $"{words} is cut by the hole {hole}");
+    }
+
     // A board goes below a control in the upper half and above one in the lower half, its arrow towards the control, and
     // is pushed back inside the screen where the control sits near a side.
     [Theory]

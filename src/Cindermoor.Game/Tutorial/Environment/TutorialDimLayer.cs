@@ -19,7 +19,7 @@ public sealed class TutorialDimLayer : UIComponent
     /// <summary>How dark the base map is around the spot a lesson points at: a touch lighter, as the map stays the subject.</summary>
     public const float SpotAlpha = 0.40f;
 
-    /// <summary>The lit margin around a control, in canvas units.</summary>
+    /// <summary>The lit margin around a control and the words it shows, in canvas units.</summary>
     public const float Margin = 8;
 
     /// <summary>The side of the hole around a bare point of the screen.</summary>
@@ -151,7 +151,8 @@ public sealed class TutorialDimLayer : UIComponent
         var scale = RectTransform.Canvas?.ScaleFactor ?? 1;
         if (Target is { } control && control.Transform is RectTransform rect)
         {
-            Hole = rect.ScreenRect.Inflate(Margin * scale);
+            Hole = TutorialEnvController.ShownWords(control).Aggregate(rect.ScreenRect, (box, words) => box.Union(words))
+                .Inflate(Margin * scale);
         }
         else if (area is { } box)
         {

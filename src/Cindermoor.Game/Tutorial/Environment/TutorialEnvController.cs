@@ -33,6 +33,16 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     /// <summary>Whether a lesson points at something now: it dims around it, or marks it.</summary>
     public bool Points => DarkMask.Object.ActiveInHierarchy || Effects.Any();
 
+    /// <summary>
+    /// The words that a control shows, in screen pixels, wherever they stand: a label may hang past its control, as a skill
+    /// button's "READY" does below it.
+    /// </summary>
+    public static IEnumerable<Rect> ShownWords(SceneObject control) =>
+        control.GetComponentsInChildren<Label>()
+            .Where(label => label.Object.ActiveInHierarchy && label.Text.Length > 0)
+            .Select(label => label.RectTransform.ScreenRect)
+            .Where(words => words is { Width: > 0, Height: > 0 });
+
     /// <summary>Whether a tap at the middle of the object would reach it, or something else is over it.</summary>
     public static bool IsUncovered(SceneObject target)
     {

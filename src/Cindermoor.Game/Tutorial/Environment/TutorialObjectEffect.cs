@@ -16,6 +16,10 @@ public sealed partial class TutorialObjectEffect : UIComponent
     private const float LongShape = 1.5f;
     private const float RingMargin = 24;
 
+    // The ring picture's inner edge, as a share of its half side, and the room that words keep from it.
+    internal const float RingInner = 49.5f / 64;
+    private const float WordRoom = 4;
+
     // The hand's picture, how far its fingertip reaches onto the control at rest, and how far it bobs from there.
     internal const float HandSize = 72;
     private const float HandTip = 6;
@@ -178,7 +182,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
         var size = Vector2.Abs(max - min);
         RectTransform.SizeDelta = size;
         RectTransform.AnchoredPosition = (min + max) / 2;
-        PlaceRing(size);
+        PlaceRing(size, FarthestWord(parent, (min + max) / 2));
         aroundGlow.RectTransform.SizeDelta = size + new Vector2(50);
         ovalGlow.RectTransform.SizeDelta = size + new Vector2(30, 10);
         var badge = BadgeSizes.GetValueOrDefault(curStartValue, 40);
@@ -307,7 +311,23 @@ public sealed partial class TutorialObjectEffect : UIComponent
     /// A round ring around a long control, such as a card of a list, would reach far past it over its neighbours and the
     /// screen's title: a long control gets a frame of its own shape instead.
     /// </summary>
-    private void PlaceRing(Vector2 size)
+    // How far from the control's centre, in the parent's units, the farthest corner of the words it shows stands.
+    private float FarthestWord(RectTransform parent, Vector2 centre)
+    {
+        var farthest = 0f;
+        foreach (var words in TutorialEnvController.ShownWords(Target!))
+        {
+            var (low, high) = (parent.ScreenToLocal(words.Min) - centre, parent.ScreenToLocal(words.Max) - centre);
+            var corner = Vector2.Max(Vector2.Abs(low), Vector2.Abs(high));
+            farthest = Math.Max(farthest, corner.Length());
+        }
+
+        return farthest;
+    }
+
+    // A ring stands clear of the words its control shows, so that a label hanging below a round button is read whole
+    // inside it; the words are left a little room before the ring's inner edge.
+    private void PlaceRing(Vector2 size, float farthestWord)
     {
         var isLong = Math.Max(size.X, size.Y) > LongShape * Math.Min(size.X, size.Y);
         var sprite = isLong ? Skins.Outline : Skins.Ring;
@@ -317,7 +337,8 @@ public sealed partial class TutorialObjectEffect : UIComponent
         var ring = RingSizes.GetValueOrDefault(curStartValue, 0);
         ringGlow.RectTransform.SizeDelta = isLong
             ? size + new Vector2(RingMargin)
-            : new Vector2(Math.Max(ring, Math.Max(size.X, size.Y) + RingMargin));
+            : new Vector2(Math.Max(Math.Max(ring, Math.Max(size.X, size.Y) + RingMargin),
+                2 * (farthestWord + WordRoom) / RingInner));
     }
 
     /// <summary>Where the anchor puts the badge, from the centre, in halves of the size.</summary>
