@@ -170,8 +170,10 @@ public sealed partial class ShopSingleItemView : View
         banner.TweenFade(1, TimeLoadingODL).OnComplete(ListenNewBadge);
     }
 
-    /// <summary>The price turns red while the player holds less than it of its currency.</summary>
-    /// <summary>A video is paid for by watching it, not from what the player holds, so its price stays white.</summary>
+    /// <summary>
+    /// The price turns red while the player holds less than it of its currency. A video is paid for by watching it, not
+    /// from what the player holds, so its price stays white.
+    /// </summary>
     public void OnCheckPrice(string currencyName, long amount)
     {
         if (Data?.StaticData is { } package && package.Currency == currencyName && currencyName != ShopPackageData.WATCH_ADS)
