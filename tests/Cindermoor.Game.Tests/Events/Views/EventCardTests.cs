@@ -214,6 +214,23 @@ public sealed class EventCardTests : EventTest
         Assert.All(labels, label => Assert.True(label.OutlineWidth > 0 && label.Color == Color.White, label.Object.Name));
     }
 
+    // An event's banner may be light (the daily tournament's is yellow) or dark: the cell's name and its running text are
+    // both light and outlined, so neither fades into the picture, in the room's cells and in the dungeon list's.
+    [Theory]
+    [InlineData(typeof(EventItemView))]
+    [InlineData(typeof(DungeonItemView))]
+    public void AnEventCellsNameAndDescriptionAreLightAndOutlined(Type cell)
+    {
+        var node = cell == typeof(DungeonItemView)
+            ? Node.Of<DungeonItemView>(DungeonItemView.Layout)
+            : Node.Of<EventItemView>(EventItemView.Layout);
+        Kit.Canvas("Cells", 0, node).Spawn();
+        var view = node.Get<EventItemView>();
+
+        Assert.All(new[] { view.nameText, view.descriptionText },
+            label => Assert.True(label.OutlineWidth > 0 && label.Color == Color.White, label.Object.Name));
+    }
+
     // The challenges' card is locked below a player level as well as during the first steps; it names the reason that
     // holds it, so a player past the first steps is told the level to reach.
     [Theory]
