@@ -2,7 +2,7 @@ namespace Vexhollow.Devevez;
 
 public static partial class Kit
 {
-    internal const float OutlineShare = 0.095f;
+    private const float OutlineShare = 0.095f;
     private const float ReadingWidth = 560;
 
     /// <summary>How far apart the font sets its lines, in font sizes.</summary>
@@ -24,6 +24,16 @@ public static partial class Kit
     /// </summary>
     public static Node MessageLine(Node message) =>
         Column(message).Named("MessageLine").With<LayoutElement>(line => line.MinHeight = message.Get<Label>().FontSize * LineHeight);
+
+    /// <summary>
+    /// Words made white and outlined like a title's, so that they stay readable over a picture that may be light, such
+    /// as an event's banner.
+    /// </summary>
+    public static Node Legible(Node words) =>
+        words.Configure<Label>(label => (label.Color, label.OutlineWidth) = (Color.White, OutlineShare));
+
+    /// <summary>The outline of a title alone, for words that keep their own colour over a busy picture.</summary>
+    public static Node Outlined(Node words) => words.Configure<Label>(label => label.OutlineWidth = OutlineShare);
 
     /// <summary>A quiet heading or note.</summary>
     public static Node Caption(string text = "", float size = 18) => Text("Caption", text, size, Palette.TextMuted);

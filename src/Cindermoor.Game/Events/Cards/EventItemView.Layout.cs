@@ -12,7 +12,7 @@ public partial class EventItemView
                         LoadODLImage.Picture("Banner").Fill(10).Into(out view.loadOdlImage),
                         Kit.Column(
                                 AlignedLeft(Kit.Title("", 44)).Named("Name").Size(620, 56).Into(out view.nameText),
-                                AlignedLeft(Legible(Kit.Body("", 22))).Named("Description").Size(520, 96).Into(out view.descriptionText))
+                                AlignedLeft(Kit.Legible(Kit.Body("", 22))).Named("Description").Size(520, 96).Into(out view.descriptionText))
                             .Gap(4).Align(Anchor.TopLeft).Fill(new Padding(Inset, 24)),
                         Node.Of<EventItemViewFooter>(EventItemViewFooter.ItemLayout).Dock(Anchor.Bottom, 72, new Padding(Inset, 24))
                             .Into(out view.footer))
@@ -29,10 +29,6 @@ public partial class EventItemView
                         .Into(out view.tournamentBadgeNotification))
                     .Fill().Inactive().Into(out view.NotiTournament))
             .Height(CellHeight).Pressable().Into(out view.button).Configure<PressFeedback>(press => press.PressedScale = 0.98f);
-
-    /// <summary>A banner may be as light as the daily tournament's yellow, so the running text is outlined like the name.</summary>
-    private static Node Legible(Node body) =>
-        body.Configure<Label>(label => (label.Color, label.OutlineWidth) = (Color.White, Kit.OutlineShare));
 
     [Template("Prefabs/UI/Room/Event/EventItemView", "qv_bundle")]
     internal static Node Layout(EventItemView view) => Frame(view);

@@ -67,17 +67,13 @@ public sealed class LeaderboardMiniView : View
                 Kit.Number("", 22).Named("Rank").Width(56).Into(out view.rankText),
                 LeaderboardFlag.Layout().Named("FlagRight").Into(out view.flagRight),
                 Kit.Column(
-                        Legible(Kit.Caption("", 16).Named("Name")).Into(out view.leaderboardNameText),
+                        Kit.Legible(Kit.Caption("", 16).Named("Name")).Into(out view.leaderboardNameText),
                         Kit.Row(Kit.Icon(Icons.Trophy, 20), Kit.Number("", 18).Into(out view.leaderboardScoreText),
-                            Legible(Kit.Caption("", 16).Named("Tier")).Into(out view.tierText)).Gap(4),
+                            Kit.Legible(Kit.Caption("", 16).Named("Tier")).Into(out view.tierText)).Gap(4),
                         Kit.Bar(Tone.Main).Size(160, 12).Into(out view.rankProgressBar))
                     .Gap(2),
                 Kit.IconButton("ButtonView", Icons.Search, size: 48).Into(out view.viewButton))
             .Gap(8);
-
-    /// <summary>The board lies over its event's banner, which may be light, so its words are outlined like the rank.</summary>
-    private static Node Legible(Node caption) =>
-        caption.Configure<Label>(label => (label.Color, label.OutlineWidth) = (Color.White, Kit.OutlineShare));
 
     protected override void OnDestroy() => listener?.Dispose();
 

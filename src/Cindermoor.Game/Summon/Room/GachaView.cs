@@ -138,7 +138,7 @@ public sealed class GachaView : View
                 Kit.Picture("Selected", Skins.Outline).Tinted(Palette.TextGold).Fill(-4).Into(out view.selectedOutline),
                 Kit.Column(
                         Kit.Title("", isFull ? 30 : 24).Into(out view.summonName),
-                        Kit.Body("", 18).Configure<Label>(label => label.OutlineWidth = Kit.OutlineShare)
+                        Kit.Outlined(Kit.Body("", 18))
                             .Into(out view.textDescription).Active(isFull))
                     .Gap(2).Dock(Anchor.Top, isFull ? 96 : 64, new Padding(16, 16, 12, 0)),
                 Kit.Pill(
