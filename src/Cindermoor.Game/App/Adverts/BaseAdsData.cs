@@ -92,10 +92,10 @@ public class BaseAdsData
         saveData.Save(stamp, adsSaveKey, savedImmediately: true);
     }
 
-    /// <summary>A part of the parameter text as a number; 0 when it is missing or is none.</summary>
     /// <summary>
-    /// The number in the parameter's non-empty part at an index, or 0. The parts are split at any of the separators, or
-    /// at white space without them. Home reads the boost's id every second, so this looks through the text in place.
+    /// The number in the parameter's non-empty part at an index; 0 when that part is missing or is no number. The parts
+    /// are split at any of the separators, or at white space without them. Home reads the boost's id every second, so this
+    /// looks through the text in place.
     /// </summary>
     protected int NumberAt(int index, string separators = "")
     {
