@@ -169,6 +169,27 @@ public sealed class TrophyRoadViewTests : UITest
         Assert.Equal(link is null ? [] : [link], links);
     }
 
+    // A league's step holds its tiles and its rewards in one row over one threshold; the threshold's line spans that
+    // whole row, so that no reward stands beside it as if it had no threshold of its own.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMilestonesThresholdLineSpansEveryTileAndRewardOfItsRow(bool league)
+    {
+        var cell = league
+            ? Bind<TrophyMilestoneLeagueUpView>(road.ListTrophyMilestones.OfType<LeagueUpMilestone>()
+                .First(up => up.listUnlockBuildings is [_, ..] && up.StaticData.Rewards.Count > 0), 1)
+            : Bind<TrophyMilestoneNormalView>(road.GetTrophyMilestone(80)!, 1);
+
+        var shown = cell.rewardHolder.Children.Where(child => child.Object.ActiveSelf).Select(child => ((RectTransform)child).ScreenRect)
+            .ToList();
+        Assert.True(shown.Count >= 3, $"{shown.Count} items shown");
+        var span = cell.thresholdSpan.ScreenRect;
+        var (left, right) = (shown.Min(rect => rect.XMin), shown.Max(rect => rect.XMax));
+        Assert.True(Math.Abs(span.XMin - left) < 1 && Math.Abs(span.XMax - right) < 1, $"the line {span} leaves the row {left}..{right}");
+        Assert.InRange(((RectTransform)cell.txtTrophyPoint.Transform.Parent!).ScreenRect.Center.X, span.XMin, span.XMax);
+    }
+
     private static TrophyMilestoneDataView Data(ITrophyMilestone milestone, float realProgress) =>
         new(milestone) { realProgress = realProgress, viewSize = 400 };
 

@@ -11,6 +11,7 @@ public class TrophyMilestoneNormalView : TrophyMilestoneBaseView
     internal RectTransform rewardHolder = null!;
     internal TrophyMilestoneProgressBarView progressBar = null!;
     internal Label txtTrophyPoint = null!;
+    internal RectTransform thresholdSpan = null!;
 
     private readonly List<LeagueCurrencyRewardItemView> _currencyRewardItemViews = [];
     private TrophyMilestoneDataView? _curData;
@@ -35,6 +36,7 @@ public class TrophyMilestoneNormalView : TrophyMilestoneBaseView
         });
         progressBar.Object.SetActive(data.viewSize > 0);
         txtTrophyPoint.Text = FormatNumberHelper.ConvertToCurrencyNumber(milestone.StaticData.TrophyRequire);
+        thresholdSpan.SizeDelta = thresholdSpan.SizeDelta.With(Axis.Horizontal, milestone.GetSizeRewardView());
     }
 
     /// <summary>Fills the first items with the rewards, returns the rest to the pool, and makes the missing ones.</summary>

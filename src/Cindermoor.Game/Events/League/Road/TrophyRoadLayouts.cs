@@ -36,10 +36,15 @@ public static class TrophyRoadLayouts
                         .Into(out view.LeaderView))
                 .Gap(4).At(Anchor.Right, 0, RewardsY).Pivot(0.5f, 0.5f));
 
-    /// <summary>A cell with a road, the milestone's trophies and its rewards, under an optional headline.</summary>
+    /// <summary>
+    /// A cell with a road, the milestone's trophies and its rewards, under an optional headline. A line as wide as the
+    /// rewards runs through the trophies, so that a long row reads as one step with one threshold.
+    /// </summary>
     private static Node RewardCell(TrophyMilestoneNormalView view, Node? headline) =>
         Cell(view,
             Across(Node.Of<TrophyMilestoneProgressBarView>(ProgressBar).Into(out view.progressBar), RoadY, 16),
+            Kit.Tint("Span", Palette.TextMuted.WithAlpha(0.55f)).Size(0, 4).At(Anchor.Right, 0, RewardsY - 136).Pivot(0.5f, 0.5f)
+                .Into(out view.thresholdSpan),
             Kit.Pill(Kit.Icon(Icons.Trophy, 24), Kit.Number("", 18).Named("Trophies").Into(out view.txtTrophyPoint))
                 .Named("Requirement").At(Anchor.Right, 0, RewardsY - 136).Pivot(0.5f, 0.5f),
             Kit.Row().Named("Rewards").Gap(20).At(Anchor.Right, 0, RewardsY).Pivot(0.5f, 0.5f).Into(out view.rewardHolder),
