@@ -208,12 +208,14 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
             added = extra.DetailedScore.Values.Where(entry => !entry.Excluded).Sum(entry => entry.Score);
         }
 
-        // The last step ends on the battle's whole score, which the steps cut to whole points may fall short of.
+        // Each rule shows what it gave itself; the last step's count ends on the battle's whole score, which the steps
+        // cut to whole points may fall short of.
+        var given = added;
         if (currentBonusExtraIndex == total - 1)
             added = scoring.Total - currentYourScore;
         textBonusScore.Text = "+0";
         textBonus.Object.SetActive(true);
-        bonusScoreAnimation.SetTMPUICounter(BONUS_SCORE_TRACK, 0, (int)added, "+{0}");
+        bonusScoreAnimation.SetTMPUICounter(BONUS_SCORE_TRACK, 0, (int)given, "+{0}");
         bonusScoreAnimation.SetTMPUICounter(YOUR_SCORE_TRACK, (int)currentYourScore, (int)(currentYourScore + added));
         currentYourScore += added;
         bonusScoreAnimation.Play(0);

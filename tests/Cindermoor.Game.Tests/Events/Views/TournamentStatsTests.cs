@@ -171,6 +171,37 @@ public sealed class TournamentStatsTests : EventTest
         Assert.Equal("98", popup.totalScoreItem.scoreTotal.Text);
     }
 
+    // Each bonus and extra rule shows what it gave itself, as three stars give 60, while the battle's score counts on to
+    // the whole score that the tournament was given, which the whole points shown before may fall short of.
+    [Fact]
+    public void EachRuleShowsItsOwnGainWhileTheBattlesScoreEndsOnTheWholeCount()
+    {
+        Tables(tasks: WinTask("T1", 1), competitive: "T_A,,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-06 00:00:00,,,0,0,R,");
+        TimerManager.CurrentStamp = Stamp("2026-01-05 12:00:00");
+        var events = ServiceLocator.SetAndGet(Context.CreateEventController());
+        events.Init([]);
+        var heroes = Master.listCharacter.Take(2).Select(hero => hero.StaticId).ToArray();
+        var score = new FixedScore((CompetitiveEvent)events.GetEvent("T_A")!, events);
+        score.ScoreRules.Add(Rule((heroes[0], 38.6f, false), (heroes[1], 12.7f, false)));
+        score.BonusRules.Add(Rule((0, 0.25f, false)));
+        score.ExtraRules.Add(Rule((0, 60, false)));
+        ServiceLocator.Set<IBattleEventScore>(score);
+        ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
+        var popup = Node.Of<PopupTournamentBattleStats>(PopupTournamentBattleStats.Layout).Spawn().GetComponent<PopupTournamentBattleStats>()!;
+        popup.FillData(1);
+
+        var shown = new List<string>();
+        for (var rule = 0; rule < 2; rule++)
+        {
+            popup.ShowBonusAndExtraScores();
+            popup.bonusScoreAnimation.Time = popup.bonusScoreAnimation.Duration;
+            popup.bonusScoreAnimation.Evaluate();
+            shown.Add($"{popup.textBonusScore.Text} {popup.textYourScore.Text}");
+        }
+
+        Assert.Equal(["+12 62", "+60 124"], shown);
+    }
+
     private sealed class FixedScore(CompetitiveEvent tournament, EventController events) : IBattleEventScore
     {
         public EventController EventController => events;
