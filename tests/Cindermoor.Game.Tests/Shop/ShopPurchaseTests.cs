@@ -174,6 +174,29 @@ public sealed class ShopPurchaseTests : UITest
             $"the words need {shownWidth} of {text.RectTransform.Size.X} at {text.ShownFontSize}");
     }
 
+    [Fact]
+    public void AnOffersCornerPiecesSitOnItsBannersPicture()
+    {
+        TestBundles.Open();
+        var popup = PopupCatalog.Build(typeof(PopupLimitedOffer)).Spawn(PopupRoot.Transform).GetComponent<PopupLimitedOffer>()!;
+        popup.Object.SetActive(false);
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup(popup, new LimitedOfferData("EMBER_OFFER", TimerManager.CurrentStamp + 600));
+        Step(1);
+
+        var banner = popup.bannerImage.RectTransform.ScreenRect;
+        var art = popup.bannerImage.GetImage().Sprite!.Rect;
+        Assert.Equal(art.Width / art.Height, banner.Width / banner.Height, 0.02f);
+        foreach (var piece in new[] { popup.timeLeftView.RectTransform, popup.slashPriceView.RectTransform })
+        {
+            var rect = piece.ScreenRect;
+            Assert.True(rect.XMin >= banner.XMin && rect.XMax <= banner.XMax, $"{piece.Object.Name} {rect} off {banner}");
+        }
+
+        var ribbon = popup.discountView.viewObject.ScreenRect;
+        Assert.InRange(ribbon.Center.X, banner.XMin, banner.XMax);
+    }
+
     [Theory]
     [InlineData("CHEST_PACK", true, "Holds four of these:")]
     [InlineData("GOLD_1", false, "")]

@@ -4,6 +4,20 @@ public sealed class WidgetTests : UITest
 {
     private const float ShrunkArea = 400 * BaseUIScrollView.LeastScale;
 
+    // The strip's cards centre their titles over their pictures; the news card's banner slides, its title stays put.
+    [Fact]
+    public void TheNewsCardsTitleIsCentredLikeTheOtherCards()
+    {
+        var node = Node.Of<GameNewBaseUICard>(GameNewBaseUICard.Layout);
+        Kit.Canvas("Canvas", 0, node).Spawn();
+        var card = node.Get<GameNewBaseUICard>();
+        Step();
+
+        var title = card.GetComponentsInChildren<Label>(includeInactive: true).Single(label => label.Text == "!!NEWS").RectTransform.ScreenRect;
+        var window = ((RectTransform)card.Transform.Find("Window")!).ScreenRect;
+        Assert.Equal(window.Center.X, title.Center.X, 0.5f);
+    }
+
     [Fact]
     public void ASecondToastGetsItsFullTime()
     {

@@ -10,7 +10,7 @@ public sealed partial class GameNewBaseUICard
                 Kit.Rect("Window",
                         Slot(view, "BannerA"),
                         Slot(view, "BannerB"),
-                        Kit.Title("!!NEWS", 24).At(Anchor.TopLeft, 10, -6),
+                        Kit.Title("!!NEWS", 24).At(Anchor.Top, 0, -6),
                         Kit.Row(Node.Prototype(() => Kit.Icon(Skins.Circle, 10)).Inactive().Into(out view.dotView))
                             .Gap(6).At(Anchor.Bottom, 0, 6))
                     .Size(BannerWidth, BannerHeight).Clipped(),

@@ -88,6 +88,7 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
 
             banner.Sprite = picture;
             banner.Color = Color.White;
+            FitBanner(picture);
             rootHolder.SetActive(true);
         });
         discountView.GetText().Text = UIText.Get(package.Discount < 100 ? "!!LIMITED_OFFER_DISCOUNT" : "!!LIMITED_OFFER_UPVALUE", package.Discount);
@@ -137,12 +138,28 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
     }
 
     private const float PurchaseWidth = 300;
+    private const float BannerWidth = 560;
+    private const float BannerHeight = 150;
+
+    /// <summary>
+    /// The banner's box takes the shape of its picture within the room the popup gives it, so that the ribbon, the
+    /// time left and the former price sit on the picture's corners rather than beside it.
+    /// </summary>
+    private void FitBanner(Sprite? picture)
+    {
+        if (picture?.Rect is not { Width: > 0, Height: > 0 } drawn)
+            return;
+
+        var ratio = drawn.Width / drawn.Height;
+        var width = Math.Min(BannerWidth, BannerHeight * ratio);
+        bannerImage.RectTransform.SizeDelta = new Vector2(width, width / ratio);
+    }
 
     [Popup]
     private static Node Layout(PopupLimitedOffer view) =>
         Frame(view,
                 Kit.Stack(
-                        LoadODLImage.Picture("Banner").Size(560, 150).With(out view.bannerView).Into(out view.bannerImage),
+                        LoadODLImage.Picture("Banner").Size(BannerWidth, BannerHeight).With(out view.bannerView).Into(out view.bannerImage),
                         Kit.Group("Details",
                                 Kit.Surface("Discount", Skins.Ribbon(Tone.Warning),
                                         Kit.Number("", 22).Named("Text").Fill(new Padding(8, 8, 2, 10))

@@ -190,6 +190,28 @@ public sealed class TrophyRoadViewTests : UITest
         Assert.InRange(((RectTransform)cell.txtTrophyPoint.Transform.Parent!).ScreenRect.Center.X, span.XMin, span.XMax);
     }
 
+    // Words read over the purple frame when they contrast with it, or with an outline that frames them.
+    [Fact]
+    public void AnUnlockTilesWordsStandOutFromItsFrame()
+    {
+        var tile = Node.Of<LeagueUnlockRewardItemView>(LeagueUnlockRewardItemView.Layout).Spawn().GetComponent<LeagueUnlockRewardItemView>()!;
+        var words = tile.txtUnlock;
+        var against = words.OutlineWidth > 0 ? words.OutlineColor : Palette.Bright(Tone.Magic);
+        Assert.True(Contrast(words.Color, against) >= 4.5f, $"{words.Color} over {against}");
+    }
+
+    private static float Contrast(Color a, Color b)
+    {
+        static float Luminance(Color c)
+        {
+            static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+            return (0.2126f * Linear(c.R)) + (0.7152f * Linear(c.G)) + (0.0722f * Linear(c.B));
+        }
+
+        var (light, dark) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
+        return (light + 0.05f) / (dark + 0.05f);
+    }
+
     private static TrophyMilestoneDataView Data(ITrophyMilestone milestone, float realProgress) =>
         new(milestone) { realProgress = realProgress, viewSize = 400 };
 

@@ -61,7 +61,8 @@ public sealed class LeagueUnlockRewardItemView : Component
                 Kit.Surface("Frame", Skins.Card(Tone.Magic)).Fill(),
                 LoadODLImage.Picture("Picture").Size(160, 112).At(Anchor.Top, 0, -12)
                     .With<ImageChangeGrayScale>().Into(out view.imgUnlockItem).Into(out view.greyPicture),
-                Kit.Caption("", 18).Named("Text").At(Anchor.Top, 0, -128).Size(260, 24).Into(out view.txtUnlock),
+                // White and outlined, to read over the purple frame.
+                Kit.Legible(Kit.Caption("", 18)).Named("Text").At(Anchor.Top, 0, -128).Size(260, 24).Into(out view.txtUnlock),
                 Kit.Button("ButtonUnlock", "!!GO", Tone.Neutral).Size(148, 44).At(Anchor.Bottom, 0, 8).Inactive()
                     .Into(out view.btnUnlock))
             .Size(280, 210)
