@@ -64,4 +64,28 @@ public sealed class TrophyRoadTests : GameTest
         Assert.Equal([30, 60, 100, 120, 150, 150], road.ListTrophyMilestones.Select(step => step.StaticData.TrophyRequire));
         Assert.Equal([1, 2], road.ListTrophyMilestones.OfType<LeagueUpMilestone>().Select(step => step.LeagueUp));
     }
+
+    // Entering a league opens its heroes and buildings, so the step that enters it shows them as new; the first
+    // league's are the player's from the start and no step shows them. The step keeps its own league and rewards.
+    [Fact]
+    public void AStepShowsAsNewWhatTheLeagueItEntersOpensAndNothingOfTheFirstLeague()
+    {
+        TestContent.Parse<LeaguesDatabase>("""
+            Id,LeagueDown,LeagueUp,Rewards,HeroId,BuildingId,GachaId
+            1,0,100,Gold:1,"101,105","1,2",1
+            2,100,120,Gold:2,102,7,1
+            3,120,200,Gold:3,103,,1
+            4,200,999999,Gold:4,,,1
+            """);
+        road.Init(trophyRewarded: [], maxTrophy: 0);
+
+        var steps = road.ListTrophyMilestones.OfType<LeagueUpMilestone>().Select(step => (step.StaticData.TrophyRequire, step.LeagueUp,
+            step.StaticData.Rewards.Single(), string.Join(",", step.listUnlockHero ?? []), string.Join(",", step.listUnlockBuildings ?? []),
+            step.HeroCardODLPath));
+        Assert.Equal([
+            (100, 1, new Cost(1, "Gold"), "102", "7", "Leagues/UI_hero_card_league_2"),
+            (120, 2, new Cost(2, "Gold"), "103", "", "Leagues/UI_hero_card_league_3"),
+            (200, 3, new Cost(3, "Gold"), "", "", "Leagues/UI_hero_card_league_4"),
+        ], steps);
+    }
 }

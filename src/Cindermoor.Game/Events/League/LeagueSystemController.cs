@@ -30,9 +30,14 @@ public sealed class LeagueSystemController
         // The top league has no league above it, so its rise (a bound that no count of trophies meets) is no step
         // of the road: the road closes at the last step that a player can reach.
         var table = ServiceLocator.Get<LeaguesDatabase>();
+        // A league's rise is where the player enters the next league, so its step shows the heroes and buildings
+        // that the next league opens; the first league's are open from the start and are new at no step.
         var leagues = table.Values.Where(league => table.ContainsKey(league.leagueNum + 1)).Select(league =>
-            new LeagueUpMilestone(league.LeagueUpDatas, StateOf(league.LeagueUpDatas, isClaimed: true), league.leagueNum,
-                league.listHeroID, league.listBuildingID));
+        {
+            var next = table[league.leagueNum + 1];
+            return new LeagueUpMilestone(league.LeagueUpDatas, StateOf(league.LeagueUpDatas, isClaimed: true), league.leagueNum,
+                next.leagueNum, next.listHeroID, next.listBuildingID);
+        });
         var rewards = ServiceLocator.Get<TrophyMileStoneDatabase>().Values
             .Select(row => CreateTrophyMilestone(row, StateOf(row, trophyRewarded.Contains(row.ID)))).OfType<ITrophyMilestone>();
 

@@ -92,7 +92,7 @@ public sealed class VipMilestone(ITrophyMilestoneData staticData, TrophyMileston
 
 /// <summary>Reaching it is claiming it, so it is never claimable.</summary>
 public sealed class LeagueUpMilestone(
-    ITrophyMilestoneData staticData, TrophyMilestoneState state, int leagueUp, int[]? heroIds, int[]? buildingIds)
+    ITrophyMilestoneData staticData, TrophyMilestoneState state, int leagueUp, int opensLeague, int[]? heroIds, int[]? buildingIds)
     : TrophyMilestoneBase(staticData, state)
 {
     public const string HERO_CARD_PATH_TEMPLATE = "Leagues/UI_hero_card_league_{0}";
@@ -103,7 +103,10 @@ public sealed class LeagueUpMilestone(
     public readonly int[]? listUnlockHero = heroIds;
     public readonly int[]? listUnlockBuildings = buildingIds;
 
-    public string HeroCardODLPath => string.Format(CultureInfo.InvariantCulture, HERO_CARD_PATH_TEMPLATE, LeagueUp);
+    /// <summary>The league whose heroes and buildings the step shows as new.</summary>
+    public readonly int OpensLeague = opensLeague;
+
+    public string HeroCardODLPath => string.Format(CultureInfo.InvariantCulture, HERO_CARD_PATH_TEMPLATE, OpensLeague);
 
     public override void ChangeState(TrophyMilestoneState nextState)
     {

@@ -156,7 +156,7 @@ public sealed class TrophyRoadViewTests : UITest
     {
         var links = new List<string>();
         ServiceLocator.Replace<IDeepLinkService>(new Links(links));
-        var league = road.ListTrophyMilestones.OfType<LeagueUpMilestone>().First(up => up.listUnlockHero is [_, ..] && up.listUnlockBuildings is [_, ..]);
+        var league = StepWithBothTiles();
         league.State.Value = state;
         var cell = Bind<TrophyMilestoneLeagueUpView>(league, 1);
 
@@ -177,8 +177,7 @@ public sealed class TrophyRoadViewTests : UITest
     public void AMilestonesThresholdLineSpansEveryTileAndRewardOfItsRow(bool league)
     {
         var cell = league
-            ? Bind<TrophyMilestoneLeagueUpView>(road.ListTrophyMilestones.OfType<LeagueUpMilestone>()
-                .First(up => up.listUnlockBuildings is [_, ..] && up.StaticData.Rewards.Count > 0), 1)
+            ? Bind<TrophyMilestoneLeagueUpView>(StepWithBothTiles(), 1)
             : Bind<TrophyMilestoneNormalView>(road.GetTrophyMilestone(80)!, 1);
 
         var shown = cell.rewardHolder.Children.Where(child => child.Object.ActiveSelf).Select(child => ((RectTransform)child).ScreenRect)
@@ -210,6 +209,18 @@ public sealed class TrophyRoadViewTests : UITest
 
         var (light, dark) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
         return (light + 0.05f) / (dark + 0.05f);
+    }
+
+    /// <summary>The step into a league that opens both heroes and buildings, and pays rewards.</summary>
+    private LeagueUpMilestone StepWithBothTiles()
+    {
+        TestContent.Parse<LeaguesDatabase>("""
+            Id,LeagueDown,LeagueUp,Rewards,HeroId,BuildingId,GachaId
+            1,0,100,"Gold:1,Gem:1",101,1,1
+            2,100,999999,Gold:2,102,7,1
+            """);
+        road.Init(trophyRewarded: [1], maxTrophy: 60);
+        return road.ListTrophyMilestones.OfType<LeagueUpMilestone>().Single();
     }
 
     private static TrophyMilestoneDataView Data(ITrophyMilestone milestone, float realProgress) =>
