@@ -39,6 +39,17 @@ public sealed class DefenceTipTests : UITest
     }
 
     [Fact]
+    public void TheUnderAttackBannerStandsInTheLowerHalfClearOfTheCastleAtTheTopOfTheView()
+    {
+        tip.ShowTipUnderAttack(UIText.Get("!!FTUE_UNDER_ATTACK"));
+        Step(0.5);
+
+        var banner = tip.underAttackObj.RectTransform.ScreenRect;
+        Assert.True(banner is { YMin: >= 0, YMax: <= 360, XMin: >= 0, XMax: <= 1280 },
+            $"the under-attack banner at {banner} is not in the lower half of the 1280x720 view");
+    }
+
+    [Fact]
     public void WhileTheUnderAttackScreenLastsNeitherTheTouchNorTheBaseTakesTaps()
     {
         var screen = new TutorialEnvironment37();
