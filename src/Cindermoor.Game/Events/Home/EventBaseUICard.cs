@@ -177,7 +177,24 @@ public sealed class TournamentBaseUICard : EventBaseUICard
 
         footerText.Text = EventData is CompetitiveEvent shown ? shown.StaticData.Name : "!!COMPETITIVE_TITLE";
         footerText.Object.SetActive(!triggered.Object.ActiveSelf);
+        FitFooter();
     }
+
+    /// <summary>
+    /// A name longer than the footer's line takes a second line: the footer grows upwards rather than cutting it, so that
+    /// the name keeps the size of the other cards' footers. A name that fits leaves the footer as tall as theirs.
+    /// </summary>
+    internal void FitFooter()
+    {
+        var footer = (RectTransform)footerText.RectTransform.Parent!;
+        footerHeight ??= footer.Size.Y;
+        var lines = footerText.PreferredWidth > FooterLine ? 2 : 1;
+        footer.SetSize(Axis.Vertical, footerHeight.Value + (lines - 1) * footerText.FontSize * FooterLineHeight);
+        footerText.Wrap = lines > 1;
+    }
+
+    private const float FooterLineHeight = 1.2f;
+    private float? footerHeight;
 
     protected override void OnAbleToClickMe() => OpenRoom();
 }

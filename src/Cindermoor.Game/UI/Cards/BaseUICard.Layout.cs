@@ -7,6 +7,10 @@ public partial class BaseUICard
 
     private const float Inset = 9;
     private const float TitleBand = 52;
+    private const float FooterMargin = 14;
+
+    /// <summary>The width that a footer leaves its words, inside its margins and the pill's own padding.</summary>
+    internal const float FooterLine = CardWidth - 2 * (FooterMargin + Kit.Gap);
 
     /// <summary>
     /// The frame that all cards share: banner, title, lock and button. The content lies over the banner. The lock
@@ -37,5 +41,5 @@ public partial class BaseUICard
 
     /// <summary>The dark line of text at the foot of a card.</summary>
     internal static Node Footer(params IEnumerable<Node?> content) =>
-        Kit.Pill(content).Named("Footer").Dock(Anchor.Bottom, 36, new Padding(14, 14));
+        Kit.Pill(content).Named("Footer").Dock(Anchor.Bottom, 36, new Padding(FooterMargin, FooterMargin));
 }
