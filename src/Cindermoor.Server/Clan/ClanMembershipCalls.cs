@@ -12,6 +12,8 @@ internal sealed class ClanApplyCall() : CallHandler<ClanApplyRequestProto>("0080
     protected override IMessage Handle(Call call, ClanApplyRequestProto request)
     {
         Refusal.Unless(ClanBook.Of(call.Player) is null, "The player is in a clan already.", 5);
+        Refusal.Unless(call.Player.State<TutorialProgress>().HasOpened(ClanRules.Feature), "The lessons have not opened clans yet.",
+            ClanRules.NotQualified);
         var clan = ClanBook.Find(call.World, request.Id) ?? throw new Refusal(ClanRules.NoSuchClan, "There is no such clan.");
         Refusal.Unless(!clan.IsFull(call.Tables.Tuning.Int("ClanMaxMemberAmount")), "The clan is full.", ClanRules.ClanFull);
         Refusal.Unless(call.Player.Profile.Trophies >= clan.MinTrophy, "The player has too few trophies.", ClanRules.NotQualified);
@@ -154,7 +156,7 @@ internal sealed class ClanInviteCall() : CallHandler<Vexhollow.Devevez.Network.P
         if (call.World.FindPlayer(request.PlayerId) is { } friend)
         {
             var template = call.Tables["InboxMail"].First(row => row["Kind"] == nameof(MailKind.ClanInvite));
-            Refusal.Unless(friend.State<Inbox>().InviteTo(clan, call.Player.Profile.Name, template), "The friend is in a clan.");
+            Refusal.Unless(friend.State<Inbox>().InviteTo(clan, call.Player.Profile.Name, template), "The friend is in a clan, or has no clans yet.");
         }
 
         return null;

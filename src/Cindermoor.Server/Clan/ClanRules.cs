@@ -14,6 +14,9 @@ internal static class ClanRules
     public const int ClanFull = 3;
     public const int NotQualified = 4;
 
+    /// <summary>The feature that the lessons lock until they open clans.</summary>
+    public const string Feature = "clan";
+
     /// <summary>Of an accept: the one accepting may not; the applicant is in another clan already.</summary>
     public const int NoPermission = 1;
     public const int InOtherClan = 2;

@@ -11,7 +11,7 @@ internal sealed class ClanInviteCheatCall() : CheatCall<CheatClanInviteRequestPr
         var clan = ClanBook.Find(call.World, request.ClanId) ?? throw new Refusal(ErrorCode.InvalidInput, $"There is no clan {request.ClanId}.");
         var template = call.Tables["InboxMail"].First(row => row["Kind"] == nameof(MailKind.ClanInvite));
         var inviter = clan.LeaderMate?.Name ?? clan.Name;
-        Refusal.Unless(call.Player.State<Inbox>().InviteTo(clan, inviter, template), "The player is in a clan.");
+        Refusal.Unless(call.Player.State<Inbox>().InviteTo(clan, inviter, template), "The player is in a clan, or has no clans yet.");
         return null;
     }
 }

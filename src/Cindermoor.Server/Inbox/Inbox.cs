@@ -75,10 +75,10 @@ internal sealed class Inbox : PlayerState
 
     private Cost[] LeagueRewards() => Tables["LeagueMail"].Find("League", Player.Profile.League)?.Costs("Rewards") ?? [];
 
-    /// <summary>An invitation from a clan member to his clan; a player in a clan gets none.</summary>
+    /// <summary>An invitation from a clan member to his clan; a player in a clan, or whose clans are not open yet, gets none.</summary>
     public bool InviteTo(ClanRecord clan, string inviter, Row template)
     {
-        if (ClanBook.Of(Player) is not null)
+        if (!CanBeInvited())
             return false;
 
         Mails.Add(new Mail
@@ -94,11 +94,14 @@ internal sealed class Inbox : PlayerState
         return true;
     }
 
-    /// <summary>A player in a clan gets no invitation; the clans invite in turn, with what they are now.</summary>
+    /// <summary>
+    /// A player in a clan, or still in the lessons that open clans, gets no invitation; the clans invite in turn, with
+    /// what they are now.
+    /// </summary>
     private bool Invite(Mail mail)
     {
         var clans = Tables["MailClan"].ToArray();
-        if (clans.Length == 0 || ClanBook.Of(Player) is not null)
+        if (clans.Length == 0 || !CanBeInvited())
             return false;
 
         var row = clans[NextInvitation++ % clans.Length];
@@ -108,4 +111,6 @@ internal sealed class Inbox : PlayerState
         mail.Clan = new MailClan(clan.Id, clan.Name, clan.Banner, ClanBook.Trophies(Player.World, clan), row["Inviter"], clan.Approve);
         return true;
     }
+
+    private bool CanBeInvited() => ClanBook.Of(Player) is null && Player.State<TutorialProgress>().HasOpened(ClanRules.Feature);
 }

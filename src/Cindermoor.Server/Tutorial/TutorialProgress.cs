@@ -54,6 +54,11 @@ internal sealed class TutorialProgress : PlayerState
     /// <summary>Whether the task is done.</summary>
     public bool Has(int task) => CompletedTasks.Contains(task);
 
+    /// <summary>Whether the lessons have opened the feature, as the client sees it: every task that locks it is done.</summary>
+    public bool HasOpened(string feature) =>
+        Tables["TutorialTask"].Where(row => row["LockFeature"].Split(',', StringSplitOptions.TrimEntries).Contains(feature))
+            .All(row => CompletedTasks.Contains(row.Int("ID")));
+
     protected override void Begin()
     {
         if (Player.World.TutorialDoneForNewPlayers)

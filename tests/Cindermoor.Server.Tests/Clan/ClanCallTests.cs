@@ -10,6 +10,9 @@ namespace Cindermoor.Server.Tests;
 
 public sealed class ClanCallTests : ServerTest
 {
+    // Players whose lessons have opened clans.
+    protected override bool TutorialDone => true;
+
     private readonly string playerId;
 
     public ClanCallTests() => playerId = Client.LogIn().UserData.PlayerId;

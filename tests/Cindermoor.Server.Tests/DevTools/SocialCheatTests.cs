@@ -9,6 +9,9 @@ namespace Cindermoor.Server.Tests;
 /// <summary>The cheats that invite the player to a clan, make bot accounts and answer the server's powers.</summary>
 public sealed class SocialCheatTests : ServerTest
 {
+    // Players whose lessons have opened clans.
+    protected override bool TutorialDone => true;
+
     private const int TowerCell = 1343;
     private const int Sniper = 1;
 

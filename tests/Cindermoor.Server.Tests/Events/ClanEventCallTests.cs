@@ -9,6 +9,9 @@ namespace Cindermoor.Server.Tests;
 /// <summary>The clock starts on a Monday, when the weekly clan challenge and clan tournament begin a cycle.</summary>
 public sealed class ClanEventCallTests : ServerTest
 {
+    // Players whose lessons have opened clans.
+    protected override bool TutorialDone => true;
+
     private readonly string playerId;
     private readonly string clanId;
 

@@ -49,6 +49,7 @@ public sealed class InboxCallTests : ServerTest
     [Fact]
     public void MailsComeOnTheClockAndAnAbsenceBringsOnlyTheLatestOfEach()
     {
+        OpenClans();
         var created = Now;
         Clock += TimeSpan.FromDays(7);
         Assert.Equal(["!!MAIL_CLAN_INVITE_TITLE", "!!MAIL_LEAGUE_TITLE", "!!MAIL_WELCOME_TITLE"], Titles().Order());
@@ -62,6 +63,7 @@ public sealed class InboxCallTests : ServerTest
     [Fact]
     public void ADeclinedInvitationStaysDeclinedAndAMailWithRewardsIsReadOnlyByCollecting()
     {
+        OpenClans();
         Clock += TimeSpan.FromHours(7);
         var mails = Mails();
         var invitation = mails.First(mail => mail.Is(CmClanInviteMessage.Descriptor)).Unpack<CmClanInviteMessage>();
@@ -83,6 +85,7 @@ public sealed class InboxCallTests : ServerTest
     [InlineData("fenriders", false)]
     public void AnInvitationIsAnsweredOnlyByJoiningItsOwnClan(string joined, bool isAnswered)
     {
+        OpenClans();
         Clock += TimeSpan.FromHours(7);
         var invitation = Invitations().Single();
         Assert.Equal("moorwardens", invitation.ClanId);
@@ -91,6 +94,23 @@ public sealed class InboxCallTests : ServerTest
 
         Assert.Equal(isAnswered, Invitations().Single().Joined);
     }
+
+    [Fact]
+    public void ClansNeitherInviteNorTakeAPlayerUntilTheLessonsHaveOpenedThem()
+    {
+        Clock += TimeSpan.FromHours(7);
+        Assert.Empty(Invitations());
+        Assert.Equal(ClanRules.NotQualified, Client.Send("008009", new Vexhollow.Devevez.Network.Proto.ClanApplyRequestProto { Id = "moorwardens" }).Code);
+
+        OpenClans();
+        Clock += TimeSpan.FromHours(6);
+        var invitation = Assert.Single(Invitations());
+        Assert.Equal(0, Client.Send("008009", new Vexhollow.Devevez.Network.Proto.ClanApplyRequestProto { Id = invitation.ClanId, InviteInbox = invitation.Info.Id }).Code);
+        Assert.True(Invitations().Single().Joined);
+    }
+
+    private void OpenClans() =>
+        Assert.Equal(0, Client.Send("109001", new Vexhollow.Devevez.Network.Proto.FTUEStepRequestProto { Step = 32 }).Code);
 
     private IEnumerable<string> Titles() => Mails().Select(mail =>
         mail.Is(RewardMessage.Descriptor) ? mail.Unpack<RewardMessage>().Info.Title : mail.Unpack<CmClanInviteMessage>().Info.Title);
