@@ -152,16 +152,7 @@ public sealed class TournamentStatsTests : EventTest
     [Fact]
     public void OnceCountedTheTotalsRowShowsEachHerosPointsBesideItsTotal()
     {
-        Tables(tasks: WinTask("T1", 1), competitive: "T_A,,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-06 00:00:00,,,0,0,R,");
-        TimerManager.CurrentStamp = Stamp("2026-01-05 12:00:00");
-        var events = ServiceLocator.SetAndGet(Context.CreateEventController());
-        events.Init([]);
-        var heroes = Master.listCharacter.Take(2).Select(hero => hero.StaticId).ToArray();
-        var score = new FixedScore((CompetitiveEvent)events.GetEvent("T_A")!, events);
-        score.ScoreRules.Add(Rule((0, 10, false), (heroes[0], 30, false), (heroes[1], 58, false)));
-        ServiceLocator.Set<IBattleEventScore>(score);
-        ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
-        var popup = Node.Of<PopupTournamentBattleStats>(PopupTournamentBattleStats.Layout).Spawn().GetComponent<PopupTournamentBattleStats>()!;
+        var popup = StatsOfABattle((score, heroes) => score.ScoreRules.Add(Rule((0, 10, false), (heroes[0], 30, false), (heroes[1], 58, false))));
 
         popup.FillData(1);
         popup.newHighScoreAnimation.Time = popup.newHighScoreAnimation.Duration;
@@ -176,18 +167,13 @@ public sealed class TournamentStatsTests : EventTest
     [Fact]
     public void EachRuleShowsItsOwnGainWhileTheBattlesScoreEndsOnTheWholeCount()
     {
-        Tables(tasks: WinTask("T1", 1), competitive: "T_A,,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-06 00:00:00,,,0,0,R,");
-        TimerManager.CurrentStamp = Stamp("2026-01-05 12:00:00");
-        var events = ServiceLocator.SetAndGet(Context.CreateEventController());
-        events.Init([]);
-        var heroes = Master.listCharacter.Take(2).Select(hero => hero.StaticId).ToArray();
-        var score = new FixedScore((CompetitiveEvent)events.GetEvent("T_A")!, events);
-        score.ScoreRules.Add(Rule((heroes[0], 38.6f, false), (heroes[1], 12.7f, false)));
-        score.BonusRules.Add(Rule((0, 0.25f, false)));
-        score.ExtraRules.Add(Rule((0, 60, false)));
-        ServiceLocator.Set<IBattleEventScore>(score);
-        ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
-        var popup = Node.Of<PopupTournamentBattleStats>(PopupTournamentBattleStats.Layout).Spawn().GetComponent<PopupTournamentBattleStats>()!;
+        var popup = StatsOfABattle((score, heroes) =>
+        {
+            score.ScoreRules.Add(Rule((heroes[0], 38.6f, false), (heroes[1], 12.7f, false)));
+            score.BonusRules.Add(Rule((0, 0.25f, false)));
+            score.ExtraRules.Add(Rule((0, 60, false)));
+        });
+
         popup.FillData(1);
 
         var shown = new List<string>();
@@ -200,6 +186,22 @@ public sealed class TournamentStatsTests : EventTest
         }
 
         Assert.Equal(["+12 62", "+60 124"], shown);
+    }
+
+    // The statistics popup of a battle in a running tournament whose score follows the rules given, over the first two heroes.
+    private PopupTournamentBattleStats StatsOfABattle(Action<FixedScore, int[]> rules)
+    {
+        Tables(tasks: WinTask("T1", 1), competitive: "T_A,,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-06 00:00:00,,,0,0,R,");
+        TimerManager.CurrentStamp = Stamp("2026-01-05 12:00:00");
+        var events = ServiceLocator.SetAndGet(Context.CreateEventController());
+        events.Init([]);
+        var heroes = Master.listCharacter.Take(2).Select(hero => hero.StaticId).ToArray();
+        var score = new FixedScore((CompetitiveEvent)events.GetEvent("T_A")!, events);
+        rules(score, heroes);
+        ServiceLocator.Set<IBattleEventScore>(score);
+        ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
+        var popup = Node.Of<PopupTournamentBattleStats>(PopupTournamentBattleStats.Layout).Spawn().GetComponent<PopupTournamentBattleStats>()!;
+        return popup;
     }
 
     private sealed class FixedScore(CompetitiveEvent tournament, EventController events) : IBattleEventScore
