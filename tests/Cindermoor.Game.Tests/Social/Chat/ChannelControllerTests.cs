@@ -14,11 +14,31 @@ public sealed class ChannelControllerTests : ChatTestBase
         Assert.Equal(["m1", "m2", "m3"], Channels.GetMessageLogByChannel("global_chat@1")!.Select(message => message.MessageID));
         Assert.Equal(4, heard.Count);
 
+        // A new fetch empties the log before its history comes.
+        Channels.UnSubscribeChannel("global_chat@1");
         Channels.OnFetchHistorySuccess(new()
         {
             ["global_chat@1"] = [.. new[] { 9, 2, 7, 1, 5 }.Select(time => Context.CreateMessageDataFromJson("global_chat@1", Chat($"h{time}", "p2", "hi", time))!)],
         });
         Assert.Equal(["h1", "h5", "h7"], Channels.GetMessageLogByChannel("global_chat@1")!.Select(message => message.MessageID));
+    }
+
+    // Lines pushed between the history's request and its answer are in the log and left out of the history, which skips
+    // what the game has heard already, or never had them: the history takes the log's place without losing them.
+    [Fact]
+    public void LinesPushedWhileTheHistoryWasOnItsWayOutlastItOnce()
+    {
+        Channels.UnSubscribeChannel("global_chat@1");
+        Channels.AddNewMessage(Context.CreateMessageDataFromJson("global_chat@1", Chat("late", "p2", "hi", 8))!);
+        Channels.AddNewMessage(Context.CreateMessageDataFromJson("global_chat@1", Chat("both", "p2", "hi", 7))!);
+
+        Channels.OnFetchHistorySuccess(new()
+        {
+            ["global_chat@1"] = [.. new[] { ("h1", 1), ("both", 7) }
+                .Select(entry => Context.CreateMessageDataFromJson("global_chat@1", Chat(entry.Item1, "p2", "hi", entry.Item2))).OfType<IMessage>()],
+        });
+
+        Assert.Equal(["h1", "both", "late"], Channels.GetMessageLogByChannel("global_chat@1")!.Select(message => message.MessageID));
     }
 
     [Fact]
