@@ -83,6 +83,34 @@ public sealed class ClanDonationViewTests : ChatTestBase
         Assert.Equal(2, server.Requests.Count(request => request.Code == "008015"));
     }
 
+    // Requests that came with the channel's history were never counted as unseen; showing them must not take the count
+    // below nothing, or the next request that arrives live would leave the red dot dark.
+    [Fact]
+    public void ShowingRequestsOfTheHistoryLeavesTheUnseenCountAtNothingSoALiveRequestLightsTheBadge()
+    {
+        var badges = ServiceLocator.Get<BadgeNotificationsManager>();
+        ServiceLocator.Get<ClanController>().GetClanInfoSignal.Dispatch(new ClanProto
+        {
+            Id = "c1", Name = "Moor", ClanType = ClanType.Normal,
+            Members = [new() { Id = Me, Name = "me" }, new() { Id = "hesk", Name = "Hesk" }, new() { Id = "wren", Name = "Wren" }],
+        });
+        clan.AddRequestDonation("r1", "hesk", "Knight_Light_Shard", 0, 0, Now + 3600);
+        clan.AddRequestDonation("r2", "wren", "Knight_Light_Shard", 1, 0, Now + 3600);
+
+        Node.Of<ClanDonationView>(ClanDonationView.Layout).Into(out ClanDonationView view).Spawn();
+        Step(0.1);
+        Assert.Equal(2, view.Rows.Count);
+        Assert.Equal(0, badges.DonateRequestNotification.Value);
+        view.Object.SetActive(false);
+
+        Channels.AddNewMessage(Context.CreateMessageDataFromJson("clan_donation@c1", $$$"""
+            {"event":"request","id":"r3","time":{{{Now}}},"data":{"id":"hesk","name":"Hesk","avatar":1,
+            "currency":{"Knight_Light_Shard":4},"donator":[],"expiry":{{{Now + 3600}}}}}
+            """)!);
+
+        Assert.Equal(1, badges.DonateRequestNotification.Value);
+    }
+
     [Fact]
     public void WhileTheGiftsOfTheWindowAreUsedUpEveryGiveButtonIsGreyUntilTheNextWindowOpens()
     {

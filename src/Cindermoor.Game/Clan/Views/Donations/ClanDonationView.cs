@@ -326,7 +326,10 @@ public sealed partial class ClanDonationView : Component
             return;
 
         Controller.SaveDataDonationListId(seen);
+
+        // Requests that came with the channel's history were never counted, so the count stops at nothing: below it,
+        // the next request to arrive would not light the red dot.
         if (ServiceLocator.Find<BadgeNotificationsManager>() is { } badges)
-            badges.DonateRequestNotification.Value -= fresh.Count;
+            badges.DonateRequestNotification.Value = Math.Max(0, badges.DonateRequestNotification.Value - fresh.Count);
     }
 }
