@@ -358,6 +358,47 @@ public sealed class ClanCallTests : ServerTest
             ((string)message["event"]!, (string)message["data"]!["id"]!) == ("request", owner);
     }
 
+    // A gift whose mate, currency or amount the request does not hold, or one to a request already full, is refused
+    // and pays nothing; a retry of a gift is answered as the gift was and pays nothing twice.
+    [Theory]
+    [InlineData("nobody", "Knight_Light_Shard", 1)]
+    [InlineData("owner", "Knight_Water_Shard", 1)]
+    [InlineData("owner", "Knight_Light_Shard", 0)]
+    [InlineData("owner", "Knight_Light_Shard", 2)]
+    [InlineData("owner", "Knight_Light_Shard", -1)]
+    [InlineData("owner", "", 1)]
+    public void AForgedGiftOrOneToAFullRequestIsRefusedAndPaysNothing(string mate, string currency, int amount)
+    {
+        Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
+        Assert.Equal(0, Client.Send("008013", new ClanDonationRequestRequestProto { RequestCurrency = { ["Knight_Light_Shard"] = 4 } }).Code);
+        var giver = Other();
+        giver.Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
+        Server.Credit(giver.Id, "Knight_Light_Shard", 10);
+        Server.Credit(giver.Id, "Knight_Water_Shard", 10);
+        var gold = Server.Credit(giver.Id, "Gold", 0);
+        var forged = new ClanDonationDonateRequestProto { ClanMateId = mate == "owner" ? playerId : mate };
+        if (currency != "")
+            forged.DonateCurrency[currency] = amount;
+        var gift = new ClanDonationDonateRequestProto { ClanMateId = playerId, DonateCurrency = { ["Knight_Light_Shard"] = 1 } };
+        (int, int, int) Held() =>
+            (Server.Credit(giver.Id, "Knight_Light_Shard", 0), Server.Credit(giver.Id, "Knight_Water_Shard", 0), Server.Credit(giver.Id, "Gold", 0));
+
+        Assert.NotEqual(0, giver.Client.Send("008014", forged).Code);
+        Assert.Equal((10, 10, gold), Held());
+
+        var first = giver.Client.Sign(gift);
+        Assert.Equal(0, giver.Client.Deliver("008014", first).Code);
+        Assert.Equal(0, giver.Client.Send("008014", gift, stamp: first.Time).Code);
+        Assert.Equal((9, 10, gold + 1500), Held());
+
+        Assert.All(Enumerable.Range(0, 3).Select(_ => giver.Client.Send("008014", gift).Code), code => Assert.Equal(0, code));
+        Assert.NotEqual(0, giver.Client.Send("008014", gift).Code);
+        Assert.NotEqual(0, giver.Client.Send("008014", forged).Code);
+        Assert.Equal((6, 10, gold + (4 * 1500)), Held());
+        var donor = Assert.Single(Requests("moorwardens").Single(message => (string)message["event"]! == "request")["data"]!["donator"]!.AsArray())!;
+        Assert.Equal((giver.Id, 4), ((string)donor["id"]!, (int)donor["currency"]!["Knight_Light_Shard"]!));
+    }
+
     [Fact]
     public void NobodyOutsideTheClanGivesToItsRequests()
     {
