@@ -112,7 +112,8 @@ public sealed class RuneInfoPanelView : PanelView
         }
     }
 
-    public void BlockGroupButton(bool isBlock) => groupButton.Interactable = !isBlock;
+    /// <summary>Blocked while selling: the buttons are greyed too, since a group that takes no taps leaves them looking live.</summary>
+    public void BlockGroupButton(bool isBlock) => (groupButton.Interactable, groupButton.Grey) = (!isBlock, isBlock);
 
     /// <summary>Closing the panel of a rune from the inventory also lets go of its selection.</summary>
     public override void ClosePanel()

@@ -179,6 +179,15 @@ public sealed partial class RuneTreePreviewController : View
         }
     }
 
+    /// <summary>A worn rune that was powered up or rerolled is drawn anew in its slot, its level with it.</summary>
+    public void OnUpdateRuneData(Rune rune)
+    {
+        if (_runeSlotViews.ElementAtOrDefault(rune.Slot) is { EquipedRuneData: { } worn } slot && worn.Id == rune.Id)
+        {
+            slot.runeItemView.SetData(rune);
+        }
+    }
+
     public void OnRequestSelectSlot(RuneSlotView slot)
     {
         if (!slot.IsUnlocked)
@@ -259,6 +268,7 @@ public sealed partial class RuneTreePreviewController : View
             listeners.Add(ServiceLocator.Find<RuneSwitchEquipSuccessSignal>(), OnSwitchEquipRuneSuccess);
             listeners.Add(ServiceLocator.Find<HeroRoomCharacterItemSelectedSignal>(), OnUpdateRuneTree);
             listeners.Add(ServiceLocator.Find<HeroRoomUpdateCharacterDataSignal>(), OnUpdateRuneTree);
+            listeners.Add(ServiceLocator.Find<UpdateRuneDataSignal>(), OnUpdateRuneData);
         }
         else if (!isOpen)
         {
