@@ -1,3 +1,4 @@
+using Vexhollow.Devevez.Network.Proto;
 using Vexhollow.Devevez.Model.Proto;
 using static Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types;
 
@@ -65,6 +66,23 @@ public sealed class RunePowerUpPopupTests : UITest
         Assert.False(popup.IsAutoPowerUpRunning);
         Assert.Single(server.Requests);
         Assert.True(popup._groupButton.Interactable);
+    }
+
+    [Fact]
+    public void AnAutomaticRunCanBeCancelledWhileAStepRunsAndStopsOnceThatStepHasEnded()
+    {
+        server.Answer = _ => Reply.Ok(new RuneLevelUpResponseProto { SubType = -1 });
+        popup.StartAutoPowerUp(levelTarget: 5);
+        Step(0.5);
+        Assert.False(popup.IsPowerUpDone);
+        Assert.True(popup.btnCancel.IsInteractable);
+
+        popup.OnClickBtnCancel();
+        Settle();
+        Step(3);
+
+        Assert.False(popup.IsAutoPowerUpRunning);
+        Assert.Equal((1, 1), (server.Requests.Count, master.listRunes[1].Level));
     }
 
     [Fact]

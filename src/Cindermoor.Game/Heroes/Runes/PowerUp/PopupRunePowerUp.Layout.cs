@@ -39,7 +39,9 @@ public sealed partial class PopupRunePowerUp
                         Kit.Button("ButtonPowerUp", Tone.Main, Kit.ButtonCaption("!!POWER_UP"),
                                 Prices.Plate("Rune_Dust").Into(out view.powerUpCurrencyView))
                             .Height(88).Into(out view.btnPowerUp),
-                        Kit.Button("ButtonCancelAuto", "!!CANCEL", Tone.Warning).Height(88).Inactive().Into(out view.btnCancel))
+                        // The buttons take no taps while a power-up runs, but an automatic run is cancelled during one.
+                        Kit.Button("ButtonCancelAuto", "!!CANCEL", Tone.Warning).Height(88).Inactive()
+                            .With(new CanvasGroup { IgnoreParentGroups = true }).Into(out view.btnCancel))
                     .Named("Actions").Gap(16).With(out view._groupButton))
             .OverPrevious();
 }
