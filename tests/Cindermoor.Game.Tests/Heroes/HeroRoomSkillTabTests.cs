@@ -82,6 +82,24 @@ public sealed class HeroRoomSkillTabTests : UITest
         Assert.Single(raised);
     }
 
+    // The old level's row dims while the new one swells; the list recycles its rows, so a row left dimmed would show
+    // some other level dimmed the next time the tab is drawn.
+    [Fact]
+    public void NoLevelRowStaysDimmedOnceASkillUpHasPlayed()
+    {
+        tab.OnDataReady(Hero);
+        Step();
+
+        RaiseFirstSkill();
+        Step(2.6);
+        tab.RefreshData(Hero);
+        Step();
+
+        var rows = tab._skillListView.GetComponentsInChildren<HeroRoomSkillItemView>(includeInactive: true);
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.Equal(1f, row.Object.GetComponent<CanvasGroup>()?.Alpha ?? 1f));
+    }
+
     private void RaiseFirstSkill()
     {
         Hero.SkillLevels[0].Value++;

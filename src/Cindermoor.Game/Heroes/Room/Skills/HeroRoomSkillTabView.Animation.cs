@@ -98,6 +98,8 @@ public sealed partial class HeroRoomSkillTabView
     /// <summary>Always brings the tab back to taking taps, whatever the answer of the server has done meanwhile.</summary>
     private void OnAnimationStopped(TimelinePlayer director)
     {
+        // The list recycles its rows, and the old level's row keeps the dimming that the animation left on it.
+        prevItemLevel?.Object.GetComponent<CanvasGroup>()?.Alpha = 1;
         powerUpTimeline.Bind(PrevRowTrack, null);
         powerUpTimeline.Bind(NewRowTrack, null);
         (prevItemLevel, currentItemLevel) = (null, null);
