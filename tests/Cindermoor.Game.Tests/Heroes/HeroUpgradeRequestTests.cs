@@ -37,6 +37,20 @@ public sealed class HeroUpgradeRequestTests : GameTest
     }
 
     [Theory]
+    [MemberData(nameof(Refusals))]
+    public void ARefusedUnlockLocksTheHeroAgainAndGivesBackItsShards(Reply reply)
+    {
+        master.playerData.AddResources("Pirate_Fire_Shard", 40);
+        var pirate = master.GetCharacterDataByStaticID(501)!;
+        server.Answer = _ => reply;
+        Resolve<HeroUnlockAPIHandler>().SendRaw(pirate);
+        Assert.Equal((true, 0), (pirate.Unlocked, master.playerData.GetResourceValue("Pirate_Fire_Shard")));
+
+        server.Settle();
+        Assert.Equal((false, 40), (pirate.Unlocked, master.playerData.GetResourceValue("Pirate_Fire_Shard")));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void AnUndoneLevelUpGivesBackOnlyWhatWasPaid(bool byVideo)

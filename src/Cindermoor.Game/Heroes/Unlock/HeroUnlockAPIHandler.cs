@@ -21,9 +21,8 @@ public sealed class HeroUnlockAPIHandler : BaseAPIRollbackableHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response, object[] requestData)
     {
-        if (response.Code != 0)
+        if (UndoIfRefused(response, requestData))
         {
-            OnRequestFailed(response.Code, requestData);
             return;
         }
 
