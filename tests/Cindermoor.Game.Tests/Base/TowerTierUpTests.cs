@@ -61,6 +61,21 @@ public sealed class TowerTierUpTests : UITest
         Assert.True(popup.IsOpened);
     }
 
+    // A grey card is pale: plain white or red words fade into it, so every word of a card, its league included, is outlined.
+    [Fact]
+    public void EveryWordOfAGreyCardIsOutlined()
+    {
+        var leagues = ServiceLocator.Get<LeaguesDatabase>();
+        (leagues[1].listBuildingID, leagues[4].listBuildingID) = ([1, 2, 11], [12]);
+
+        Open(1, 11, 12);
+
+        var words = Shown().SelectMany(card => card.GetComponentsInChildren<Label>()).ToList();
+        Assert.Contains(words, label => label.Text == "Unlock at league 4");
+        Assert.All(Shown(), card => Assert.True(card.GetComponent<CanvasGroup>()!.Grey));
+        Assert.All(words, label => Assert.True(label.OutlineWidth > 0, $"{label.Object.Name}: {label.Text}"));
+    }
+
     [Fact]
     public void ALockedTowerIsGreyWithItsLeagueOnTheCardAndTheButtonSaysTheSame()
     {

@@ -55,6 +55,7 @@ public sealed class TowerCardUpdateView : Component
     {
     }
 
+    // A card that cannot be chosen turns grey, pale enough to swallow plain words, so each of its words is outlined.
     internal static Node Layout(TowerCardData card, TowerCardUpdateView view, int slot) =>
         Kit.Button($"Card{slot}", Tone.Neutral,
                 Kit.Picture("SelectMaskBackground", Skins.Outline).Tinted(Palette.TextGold).Fill(-6).Inactive().Into(out view.selectMaskBackground),
@@ -63,9 +64,9 @@ public sealed class TowerCardUpdateView : Component
                                 Kit.Icon(null, 80).Named("IconShadow").Tinted(Palette.Ink.WithAlpha(0.5f)).Position(4, -4).Into(out view.iconShadow),
                                 Kit.Icon(null, 80).Into(out view.icon))
                             .Size(88, 88),
-                        Kit.Body("", 16).Wrap().Width(184).Into(out view.txtDesc),
+                        Kit.Legible(Kit.Body("", 16).Wrap().Width(184)).Into(out view.txtDesc),
                         Kit.Row(CurrencyView.Price(20).Into(view.costViews), CurrencyView.Price(20).Into(view.costViews)).Gap(8),
-                        Kit.Caption("", 16).Named("UnlockCondition").Tinted(Palette.TextBad).Into(out view.txtUnlockCondition))
+                        Kit.Outlined(Kit.Caption("", 16).Named("UnlockCondition").Tinted(Palette.TextBad)).Into(out view.txtUnlockCondition))
                     .Gap(4),
                 Kit.Picture("RarityFrame", Skins.Outline).Tinted(Palette.Ink).Fill().Into(out view.rarityFrame),
                 Kit.Icon(Icons.Tick, 32).Named("SelectMaskForeground").At(Anchor.TopRight, -4, -4).Inactive().Into(out view.selectMaskForeground))
