@@ -111,6 +111,24 @@ public sealed class ClanDonationViewTests : ChatTestBase
         Assert.Equal(1, badges.DonateRequestNotification.Value);
     }
 
+    // Until the player may ask again, the top of the tab tells the time left in one unit, to the nearest whole one.
+    [Theory]
+    [InlineData(45, "Ask again in 45 seconds")]
+    [InlineData(90, "Ask again in 2 minutes")]
+    [InlineData(3599, "Ask again in 60 minutes")]
+    [InlineData(3600, "Ask again in 1 hour")]
+    [InlineData((7 * 3600) + (59 * 60), "Ask again in 8 hours")]
+    [InlineData((36 * 3600) + 1, "Ask again in 2 days")]
+    public void TheTimeUntilThePlayerMayAskAgainIsToldInItsLargestUnit(long left, string shown)
+    {
+        ((PlayerData)clan.Player!).DonationExpiryTime = Now + left;
+
+        Node.Of<ClanDonationView>(ClanDonationView.Layout).Into(out ClanDonationView view).Spawn();
+
+        Assert.True(view.requestDonationCoolDown.Object.ActiveSelf);
+        Assert.Equal(shown, view.requestDonationCoolDown.Text);
+    }
+
     [Fact]
     public void WhileTheGiftsOfTheWindowAreUsedUpEveryGiveButtonIsGreyUntilTheNextWindowOpens()
     {

@@ -43,6 +43,20 @@ internal static class ClanViews
     public static string ActivityText(ActiveStatus status) =>
         UIText.Get($"!!CLAN_ACTIVITY_{status.ToString().ToUpperInvariant()}");
 
+    /// <summary>A time left in one unit, to the nearest whole one: seconds below a minute, minutes below an hour, hours below a day, else days.</summary>
+    public static string TimeLeft(long seconds)
+    {
+        var (length, one, many) = seconds switch
+        {
+            < 60 => (1, "!!SECOND_LOW", "!!SECONDS_LOW"),
+            < 3600 => (60, "!!MINUTE_LOW", "!!MINUTES_LOW"),
+            < 86_400 => (3600, "!!HOUR_LOW", "!!HOURS_LOW"),
+            _ => (86_400, "!!DAY_LOW", "!!DAYS_LOW"),
+        };
+        var amount = (long)Math.Round((double)seconds / length, MidpointRounding.ToEven);
+        return $"{amount} {UIText.Get(amount < 2 ? one : many)}";
+    }
+
     /// <summary>How long ago, in whole minutes below an hour, hours below a day, else days.</summary>
     public static string Ago(long seconds)
     {

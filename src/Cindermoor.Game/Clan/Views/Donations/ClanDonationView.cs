@@ -310,7 +310,7 @@ public sealed partial class ClanDonationView : Component
             return;
         }
 
-        requestDonationCoolDown.Text = UIText.Get("!!REQUEST_DONATION_COOLDOWN", FormatNumberHelper.ConvertSecondToTime2(left, space: true));
+        requestDonationCoolDown.Text = UIText.Get("!!REQUEST_DONATION_COOLDOWN", ClanViews.TimeLeft(left));
     }
 
     /// <summary>Each request counts as seen once, on the first showing after it came.</summary>
