@@ -286,6 +286,15 @@ internal static class ClanGallery
         UIGallery.Popup<PopupClan>().tabDonations.IsOn = true;
     }
 
+    /// <summary>The donation tab while the player waits to ask again, with the time left told in hours.</summary>
+    [Gallery("popup-clan-donations-waiting", Boot = true)]
+    private static IEnumerator DonationsWaiting()
+    {
+        yield return Founded();
+        ServiceLocator.Get<IClan>().Player!.DonationExpiryTime = TimerManager.CurrentStamp + (7 * 3600) + (59 * 60);
+        UIGallery.Popup<PopupClan>().tabDonations.IsOn = true;
+    }
+
     [Gallery("popup-clan-leaderboard", Boot = true)]
     private static IEnumerator Board()
     {
