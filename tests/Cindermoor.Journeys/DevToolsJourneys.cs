@@ -74,6 +74,14 @@ public sealed class DevToolsJourneys
             });
     }
 
+    [Fact]
+    public void ADeveloperSeesHowMuchMemoryTheGameTakesAtTheTopOfThePanel() => Journey.Run(new JourneyOptions { Dev = true }, game =>
+    {
+        game.WaitForHome();
+        game.OpenDebugPanel();
+        Assert.Matches(@"^Memory use: [1-9][0-9]* Mb$", game.TextOf("Property Memory use"));
+    });
+
     // The bot is new to the server, so its first login brings it a secret; the way back must not take that one for his.
     [Fact]
     public void ADeveloperPlaysAsABotByIdAndComesBackAsHimselfWithHisGold() => Journey.Run(new JourneyOptions { Dev = true }, game =>

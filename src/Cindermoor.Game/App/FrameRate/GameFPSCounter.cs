@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Vexhollow.Devevez;
 
 /// <summary>Measures the frame rate for as long as the game runs, and records it once a second during battles.</summary>
@@ -14,7 +12,7 @@ public sealed class GameFPSCounter : SceneService<GameFPSCounter>
     private float deltaTime;
     private int minFPS = int.MaxValue;
     private int maxFPS = int.MinValue;
-    private float timeCountGetMemory;
+    private float timeCountGetMemory = MemoryInterval;
     private bool recordGameFPS;
     private float timeRecord;
     private int timeCountRecord;
@@ -22,7 +20,10 @@ public sealed class GameFPSCounter : SceneService<GameFPSCounter>
 
     public int AverageFPS { get; private set; }
 
-    /// <summary>The managed heap as last measured, every ten seconds; empty before the first measure.</summary>
+    /// <summary>
+    /// The managed heap as last measured, on the first frame and then every ten seconds, while the developer tools are on
+    /// (their panel shows it); empty without them.
+    /// </summary>
     public string MemoryUse => memoryMegabytes < 0 ? "" : $"{memoryMegabytes} Mb";
 
     /// <summary>Whoever reads the battle reports; without it, the mail opens with no recipient.</summary>
@@ -108,11 +109,13 @@ public sealed class GameFPSCounter : SceneService<GameFPSCounter>
         listFPS.Clear();
     }
 
-    [Conditional("DEBUG")]
     private void MeasureMemory()
     {
+        if (!DeveloperSetting.IsOn)
+            return;
+
         timeCountGetMemory += Time.DeltaTime;
-        if (timeCountGetMemory <= MemoryInterval)
+        if (timeCountGetMemory < MemoryInterval)
             return;
 
         timeCountGetMemory = 0;
