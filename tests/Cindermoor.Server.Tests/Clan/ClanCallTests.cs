@@ -44,8 +44,7 @@ public sealed class ClanCallTests : ServerTest
     [Fact]
     public void BotsApplyOnTheClockAndTheLeaderRunsThem()
     {
-        Server.Credit(playerId, "Gold", 5000);
-        var clan = Client.Call<ClanCreateResponseProto>("008002", Founding("Ash Wardens", approve: true)).Id;
+        var clan = Found(approve: true);
         Assert.Empty(Applications());
 
         Clock += TimeSpan.FromMinutes(30);
@@ -71,8 +70,7 @@ public sealed class ClanCallTests : ServerTest
     [Fact]
     public void AnApplicationThatHasRunOutIsNotAccepted()
     {
-        Server.Credit(playerId, "Gold", 5000);
-        var clan = Client.Call<ClanCreateResponseProto>("008002", Founding("Ash Wardens", approve: true)).Id;
+        var clan = Found(approve: true);
         Clock += TimeSpan.FromMinutes(30);
         var bot = Applications()[0].Id;
         Clock += TimeSpan.FromDays(3);
@@ -85,8 +83,7 @@ public sealed class ClanCallTests : ServerTest
     [Fact]
     public void KicksAndRoleChangesThatTheSendersRoleOrTheClanRulesOutAreRefusedAndToldToNobody()
     {
-        Server.Credit(playerId, "Gold", 5000);
-        var clan = Client.Call<ClanCreateResponseProto>("008002", Founding("Ash Wardens")).Id;
+        var clan = Found();
         var (officer, member, stranger) = (Other(), Other(), Other());
         Assert.Equal(0, officer.Client.Send("008009", new ClanApplyRequestProto { Id = clan }).Code);
         Assert.Equal(0, member.Client.Send("008009", new ClanApplyRequestProto { Id = clan }).Code);
@@ -121,8 +118,7 @@ public sealed class ClanCallTests : ServerTest
     [Fact]
     public void ARetriedRoleChangeKickOrPinIsAnsweredAsTheFirstWasAndToldOnce()
     {
-        Server.Credit(playerId, "Gold", 5000);
-        var clan = Client.Call<ClanCreateResponseProto>("008002", Founding("Ash Wardens")).Id;
+        var clan = Found();
         var (officer, member) = (Other(), Other());
         officer.Client.Send("008009", new ClanApplyRequestProto { Id = clan });
         member.Client.Send("008009", new ClanApplyRequestProto { Id = clan });
@@ -150,8 +146,7 @@ public sealed class ClanCallTests : ServerTest
     [Fact]
     public void ASettingsChangeIsToldToTheClanAndARefusedOneToNobody()
     {
-        Server.Credit(playerId, "Gold", 5000);
-        var clan = Client.Call<ClanCreateResponseProto>("008002", Founding("Ash Wardens")).Id;
+        var clan = Found();
         var member = Other();
         member.Client.Send("008009", new ClanApplyRequestProto { Id = clan });
         var told = ClanChat(clan);
@@ -244,7 +239,7 @@ public sealed class ClanCallTests : ServerTest
     public void AGiftIsPaidForRewardedAndBoundByTheLimit()
     {
         Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
-        Client.Send("008013", new ClanDonationRequestRequestProto { RequestCurrency = { ["Knight_Water_Shard"] = 10 } });
+        Client.Send("008013", AskForTen);
         var giver = Other();
         giver.Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
         Server.Credit(giver.Id, "Knight_Water_Shard", 10);
@@ -270,7 +265,7 @@ public sealed class ClanCallTests : ServerTest
         foreach (var asker in askers)
         {
             asker.Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
-            Assert.Equal(0, asker.Client.Send("008013", new ClanDonationRequestRequestProto { RequestCurrency = { ["Knight_Water_Shard"] = 10 } }).Code);
+            Assert.Equal(0, asker.Client.Send("008013", AskForTen).Code);
         }
 
         int Give(string to) => Client.Send("008014", new ClanDonationDonateRequestProto
@@ -291,35 +286,30 @@ public sealed class ClanCallTests : ServerTest
         Assert.True(login.LastDonate > 0);
         Clock += TimeSpan.FromDays(1);
         Assert.Equal(10, Client.LogIn(playerId).UserData.ClanData.DonateRemain);
-        askers[2].Client.Send("008013", new ClanDonationRequestRequestProto { RequestCurrency = { ["Knight_Water_Shard"] = 10 } });
+        askers[2].Client.Send("008013", AskForTen);
         Assert.Equal(0, Give(askers[2].Id));
     }
 
     [Fact]
     public void ARunOutRequestIsToldOnceAndANewOneWaitsForItsShardsToBeClaimedAndTakesAnEmptyOneDownForEveryone()
     {
-        Server.Credit(playerId, "Gold", 5000);
-        var clan = Client.Call<ClanCreateResponseProto>("008002", Founding("Ash Wardens")).Id;
-        var mate = Other();
-        mate.Client.Send("008009", new ClanApplyRequestProto { Id = clan });
-        Server.Credit(mate.Id, "Knight_Water_Shard", 5);
-        var ask = new ClanDonationRequestRequestProto { RequestCurrency = { ["Knight_Water_Shard"] = 10 } };
+        var (clan, mate) = ClanWithAMate();
+        var ask = AskForTen;
         Assert.Equal(0, Client.Send("008013", ask).Code);
         Assert.Equal(0, mate.Client.Send("008013", ask).Code);
-        mate.Client.Send("008014", new ClanDonationDonateRequestProto { ClanMateId = playerId, DonateCurrency = { ["Knight_Water_Shard"] = 1 } });
-        var emptyId = Requests(clan).Single(message => ((string)message["event"]!, (string)message["data"]!["id"]!) == ("request", mate.Id))["id"]!
-            .GetValue<string>();
+        GiveOneShard(mate.Client, playerId);
+        var emptyId = (string)Requests(clan).Single(message => IsRequestOf(message, mate.Id))["id"]!;
         Clock += TimeSpan.FromHours(9);
 
         Client.Send("008018");
         Client.Send("008018");
         Assert.Equal(
-            [Requests(clan).Single(message => ((string)message["event"]!, (string)message["data"]!["id"]!) == ("request", playerId))["id"]!.GetValue<string>(), emptyId],
+            [(string)Requests(clan).Single(message => IsRequestOf(message, playerId))["id"]!, emptyId],
             Requests(clan).Where(message => (string)message["event"]! == "notify_expiry").Select(message => (string)message["data"]!["id"]!));
         Assert.Equal(ClanDonationRequestCall.Unclaimed, Client.Send("008013", ask).Code);
         Assert.Equal(0, mate.Client.Send("008013", ask).Code);
 
-        Assert.Contains(Requests(clan), message => ((string)message["event"]!, (string)message["data"]!["id"]!) == ("del", emptyId));
+        Assert.Contains(Requests(clan), message => Is(message, "del", emptyId));
         var shards = Server.Credit(playerId, "Knight_Water_Shard", 0);
         Client.Call<ClanDonationClaimResponseProto>("008015");
         Assert.Equal(shards + 1, Server.Credit(playerId, "Knight_Water_Shard", 0));
@@ -329,14 +319,10 @@ public sealed class ClanCallTests : ServerTest
     [Fact]
     public void ARequestOlderThanTheKeptMessagesIsStillToldWithItsGiftsUntilItIsClaimed()
     {
-        Server.Credit(playerId, "Gold", 5000);
-        var clan = Client.Call<ClanCreateResponseProto>("008002", Founding("Ash Wardens")).Id;
-        var mate = Other();
-        mate.Client.Send("008009", new ClanApplyRequestProto { Id = clan });
-        Server.Credit(mate.Id, "Knight_Water_Shard", 5);
-        var ask = new ClanDonationRequestRequestProto { RequestCurrency = { ["Knight_Water_Shard"] = 10 } };
+        var (clan, mate) = ClanWithAMate();
+        var ask = AskForTen;
         Assert.Equal(0, Client.Send("008013", ask).Code);
-        mate.Client.Send("008014", new ClanDonationDonateRequestProto { ClanMateId = playerId, DonateCurrency = { ["Knight_Water_Shard"] = 1 } });
+        GiveOneShard(mate.Client, playerId);
 
         // Each new request of the mate takes his empty one down and is told to the clan, until the player's is long gone by.
         for (var cycle = 0; cycle < 30; cycle++)
@@ -353,9 +339,6 @@ public sealed class ClanCallTests : ServerTest
 
         Client.Call<ClanDonationClaimResponseProto>("008015");
         Assert.DoesNotContain(Requests(clan), message => IsRequestOf(message, playerId));
-
-        static bool IsRequestOf(System.Text.Json.Nodes.JsonNode message, string owner) =>
-            ((string)message["event"]!, (string)message["data"]!["id"]!) == ("request", owner);
     }
 
     // A gift whose mate, currency or amount the request does not hold, or one to a request already full, is refused
@@ -403,7 +386,7 @@ public sealed class ClanCallTests : ServerTest
     public void NobodyOutsideTheClanGivesToItsRequests()
     {
         Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
-        Client.Send("008013", new ClanDonationRequestRequestProto { RequestCurrency = { ["Knight_Water_Shard"] = 10 } });
+        Client.Send("008013", AskForTen);
         var stranger = Other();
         Server.Credit(stranger.Id, "Knight_Water_Shard", 10);
         var gift = new ClanDonationDonateRequestProto { ClanMateId = playerId, DonateCurrency = { ["Knight_Water_Shard"] = 1 } };
@@ -420,8 +403,7 @@ public sealed class ClanCallTests : ServerTest
     {
         Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
         Assert.Equal(0, Client.Send("008013", new ClanDonationRequestRequestProto { RequestCurrency = { ["Knight_Light_Shard"] = 4 } }).Code);
-        var asked = (string)Requests("moorwardens")
-            .Single(message => ((string)message["event"]!, (string)message["data"]!["id"]!) == ("request", playerId))["id"]!;
+        var asked = (string)Requests("moorwardens").Single(message => IsRequestOf(message, playerId))["id"]!;
 
         Assert.Equal(0, Client.Send("008005").Code);
 
@@ -432,8 +414,7 @@ public sealed class ClanCallTests : ServerTest
     [Fact]
     public void TheLeadPassesOnWhenTheLeaderLeavesAndTheLastToLeaveClosesTheClan()
     {
-        Server.Credit(playerId, "Gold", 5000);
-        var clan = Client.Call<ClanCreateResponseProto>("008002", Founding("Ash Wardens")).Id;
+        var clan = Found();
         var member = Other();
         Assert.Equal(0, member.Client.Send("008009", new ClanApplyRequestProto { Id = clan }).Code);
 
@@ -456,6 +437,33 @@ public sealed class ClanCallTests : ServerTest
         Assert.Equal("fenriders", Assert.Single(found.Clan).Id);
         var british = Client.Call<ClanSearchResponseProto>("008012", new ClanSearchRequestProto { Region = "GB", Amount = 30 });
         Assert.Equal("emberguard", Assert.Single(british.Clan).Id);
+    }
+
+    private static ClanDonationRequestRequestProto AskForTen => new() { RequestCurrency = { ["Knight_Water_Shard"] = 10 } };
+
+    /// <summary>A clan of the player's founding, and a member who has shards to give.</summary>
+    private (string Clan, (ProbeClient Client, string Id) Mate) ClanWithAMate()
+    {
+        var clan = Found();
+        var mate = Other();
+        mate.Client.Send("008009", new ClanApplyRequestProto { Id = clan });
+        Server.Credit(mate.Id, "Knight_Water_Shard", 5);
+        return (clan, mate);
+    }
+
+    private static void GiveOneShard(ProbeClient giver, string asker) =>
+        giver.Send("008014", new ClanDonationDonateRequestProto { ClanMateId = asker, DonateCurrency = { ["Knight_Water_Shard"] = 1 } });
+
+    private static bool Is(System.Text.Json.Nodes.JsonNode message, string kind, string id) =>
+        ((string)message["event"]!, (string)message["data"]!["id"]!) == (kind, id);
+
+    private static bool IsRequestOf(System.Text.Json.Nodes.JsonNode message, string owner) => Is(message, "request", owner);
+
+    /// <summary>A clan that the player founds with the gold it costs.</summary>
+    private string Found(bool approve = false)
+    {
+        Server.Credit(playerId, "Gold", 5000);
+        return Client.Call<ClanCreateResponseProto>("008002", Founding("Ash Wardens", approve: approve)).Id;
     }
 
     private (ProbeClient Client, string Id) Other()
