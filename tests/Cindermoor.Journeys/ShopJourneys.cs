@@ -164,6 +164,23 @@ public sealed class ShopJourneys
             Assert.Equal([LoginRewardState.Claimed, LoginRewardState.Claimed], week.Take(2).Select(day => day.CurrentState.Value));
         });
 
+    // The day's gold is the player's as the calendar shows the day claimed, and the bar at home counts it in once the
+    // calendar closes: it has not changed already while the calendar is up, and it does change afterwards.
+    [Fact]
+    public void TheDaysGoldReachesTheBarAtHomeOnceTheCalendarThatClaimedItCloses() => Journey.Run(game =>
+    {
+        game.WaitForHome(keepsGreetings: true);
+        var atCalendar = ("", 0, LoginRewardState.Unclaimed);
+        game.DismissGreetings(greeting =>
+        {
+            if (greeting is PopupLoginReward calendar)
+                atCalendar = (game.TextOf("GoldAmount"), Gold, calendar.rewardScrollView.Calendar!.RewardPackageDatas[0].CurrentState.Value);
+        });
+
+        Assert.Equal((FormatNumberHelper.ConvertToCurrencyNumber(2000), 2000 + 500, LoginRewardState.Claimed), atCalendar);
+        game.WaitUntil(() => game.TextOf("GoldAmount") == FormatNumberHelper.ConvertToCurrencyNumber(2000 + 500), what: "the day's gold on the bar");
+    });
+
     [Fact]
     public void AVideoGivesItsGoldUntilThePackagesStockIsGone()
     {

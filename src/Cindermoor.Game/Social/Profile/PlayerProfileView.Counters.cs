@@ -12,6 +12,8 @@ public sealed partial class PlayerProfileView
     private static readonly TimeSpan GainDelay = TimeSpan.FromSeconds(0.5);
 
     private readonly Dictionary<string, CurrenciesUpdateView> dictCurrenciesUpdateView = [];
+    private readonly Dictionary<string, int> lastSeen = [];
+    private readonly Dictionary<string, Routine?> countDowns = [];
     private IDisposable? delayToUpdateCurrency;
 
     public void OnCheckUpdateResource()
@@ -30,7 +32,7 @@ public sealed partial class PlayerProfileView
                 timelineResource.MuteTrack(TrackName(currency, i), gain is null);
             }
 
-            var amount = Player.GetResourceValue(currency);
+            var amount = Shown(currency);
             timelineResource.SetTMPUICounter(TrackName(currency, CounterTrackIndex), gain?.oldValue ?? amount, amount);
         }
 
@@ -61,26 +63,31 @@ public sealed partial class PlayerProfileView
 
     private void PlayIncreaseSound(string currency) => UISound.Play(CounterOf(currency)!.IncreaseSFXName);
 
+    /// <summary>What the bar shows of a currency: the day's calendar gifts wait for the calendar, which comes up first.</summary>
+    private static int Shown(string currency) =>
+        Player.GetResourceValue(currency) - (ServiceLocator.Find<CalendarsController>()?.UnshownClaim(currency) ?? 0);
+
     private void Follow(string currency)
     {
-        var counter = CounterOf(currency)!;
-        var lastSeen = Player.GetResourceValue(currency);
-        Routine? count = null;
-        counter.UpdateCurrency(currency);
-        Player.SubscribeResource(currency, amount =>
-        {
-            if (amount > lastSeen)
-            {
-                QueueGain(new CurrenciesUpdateView(currency, lastSeen, amount));
-            }
-            else if (amount < lastSeen)
-            {
-                StopRoutine(count);
-                count = CountDown(counter, lastSeen, amount);
-            }
+        lastSeen[currency] = Shown(currency);
+        CounterOf(currency)!.UpdateCurrency(currency);
+        Player.SubscribeResource(currency, _ => Notice(currency))?.AddTo(this);
+    }
 
-            lastSeen = amount;
-        })?.AddTo(this);
+    private void Notice(string currency)
+    {
+        var (amount, seen) = (Shown(currency), lastSeen[currency]);
+        if (amount > seen)
+        {
+            QueueGain(new CurrenciesUpdateView(currency, seen, amount));
+        }
+        else if (amount < seen)
+        {
+            StopRoutine(countDowns.GetValueOrDefault(currency));
+            countDowns[currency] = CountDown(CounterOf(currency)!, seen, amount);
+        }
+
+        lastSeen[currency] = amount;
     }
 
     private void QueueGain(CurrenciesUpdateView gain)

@@ -130,12 +130,17 @@ public sealed partial class PlayerProfileView : View
         ServiceLocator.Find<ClosePopupSignal>()?.RemoveListener(OnPopupClosed);
     }
 
-    private void OnPopupClosed(BasePopupView? popup) => OnCheckUpdateResource();
+    /// <summary>A popup that closes may have shown gifts that the bar was keeping back.</summary>
+    private void OnPopupClosed(BasePopupView? popup)
+    {
+        Array.ForEach(Currencies, Notice);
+        OnCheckUpdateResource();
+    }
 
     private CurrencyViewWithCapacity? CounterOf(string currency) =>
         listCurrencies.ElementAtOrDefault(Array.IndexOf(Currencies, currency));
 
-    private void ShowAmount(string currency) => CounterOf(currency)!.UpdateValue(Player.GetResourceValue(currency));
+    private void ShowAmount(string currency) => CounterOf(currency)!.UpdateValue(Shown(currency));
 
     private void ShowTrophies(int count) => txtCurrentTrophyPoint.Text = FormatNumberHelper.ConvertToCurrencyNumber(count);
 
