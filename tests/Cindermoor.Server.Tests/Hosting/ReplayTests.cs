@@ -20,30 +20,47 @@ public sealed class ReplayTests : ServerTest
         Server.Credit(playerId, "Energy", 100);
     }
 
-    public static TheoryData<string> Replays => ["same bytes", "same bytes after a later start", "same id, new stamp"];
+    public static TheoryData<string, int> Replays => new()
+    {
+        { "same bytes", ErrorCode.InconsistentData },
+        { "same bytes after a later start", ErrorCode.InconsistentData },
+        { "same id, new stamp", ErrorCode.InconsistentData },
+        { "same bytes to another call", ErrorCode.InconsistentData },
+        { "same bytes in the player's next session", ErrorCode.Unauthorised },
+        { "same bytes in another player's session", ErrorCode.Unauthorised },
+    };
 
     [Theory]
     [MemberData(nameof(Replays))]
-    public void AReplayIsRefusedAndChargesNothing(string replay)
+    public void AReplayIsRefusedAndChargesNothing(string replay, int code)
     {
         var first = Client.Sign(Forest);
         Assert.Equal(0, Client.Deliver(Start, first).Code);
         if (replay.EndsWith("after a later start", StringComparison.Ordinal))
             Assert.Equal(0, Client.Send(Start, Forest).Code);
-        var energy = Energy();
+        if (replay.EndsWith("next session", StringComparison.Ordinal))
+            Client.LogIn(playerId);
+        using var other = new ProbeClient(Server);
+        var otherId = other.LogIn().UserData.PlayerId;
+        var sender = replay.EndsWith("another player's session", StringComparison.Ordinal) ? other : Client;
+        var energy = (Energy(), Server.Credit(otherId, "Energy", 0));
 
         var again = replay == "same id, new stamp" ? Resigned(Client.Sign(Forest), first.Id) : first;
+        var path = replay.EndsWith("another call", StringComparison.Ordinal) ? Ping : Start;
 
-        Assert.Equal(ErrorCode.InconsistentData, Client.Deliver(Start, again).Code);
-        Assert.Equal(energy, Energy());
+        Assert.Equal(code, sender.Deliver(path, again).Code);
+        Assert.Equal(energy, (Energy(), Server.Credit(otherId, "Energy", 0)));
     }
 
-    [Fact]
-    public void ARequestWithoutAStampIsRefused()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(long.MinValue)]
+    public void ARequestWithoutAStampIsRefused(long stamp)
     {
         var energy = Energy();
 
-        Assert.Equal(ErrorCode.InvalidInput, Client.Send(Start, Forest, stamp: 0).Code);
+        Assert.Equal(ErrorCode.InvalidInput, Client.Send(Start, Forest, stamp: stamp).Code);
         Assert.Equal(energy, Energy());
     }
 
