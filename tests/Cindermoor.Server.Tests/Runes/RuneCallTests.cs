@@ -105,6 +105,34 @@ public sealed class RuneCallTests : ServerTest
         Assert.Empty(Client.LogIn(playerId).Rune.Rune);
     }
 
+    [Fact]
+    public void RuneIdsTriedInARowByAnotherPlayerAreRefusedAndTouchNeitherBag()
+    {
+        var ids = Server.GiveRunes(playerId, FirePrimary, 3);
+        var owned = Client.LogIn(playerId).Rune.Clone();
+        using var guesser = new ProbeClient(Server);
+        var guesserId = guesser.LogIn().UserData.PlayerId;
+        string[] currencies = ["Rune_Dust", "Gold", "Gem"];
+        var purse = currencies.Select(currency => Server.Credit(guesserId, currency, 10_000)).ToArray();
+
+        foreach (var id in Enumerable.Range(0, ids.Max() + 3))
+        {
+            Google.Protobuf.IMessage[] tries =
+            [
+                new RuneLevelUpRequestProto { Id = id },
+                new RuneRerollRequestProto { Id = id, StatIndex = { 0 } },
+                new RuneEquipRequestProto { HeroId = FireKnight, RuneId = id, Slot = 0 },
+                new RuneRecycleRequestProto { Id = { id } },
+            ];
+            Assert.All(tries.Zip(["111001", "111002", "111003", "111005"]), attempt =>
+                Assert.Equal(ErrorCode.InvalidInput, guesser.Send(attempt.Second, attempt.First).Code));
+        }
+
+        Assert.Equal(owned, Client.LogIn(playerId).Rune);
+        Assert.Empty(guesser.LogIn(guesserId).Rune.Rune);
+        Assert.Equal(purse, currencies.Select(currency => Server.Credit(guesserId, currency, 0)));
+    }
+
     private int Equip(int rune, int slot) =>
         Client.Send("111003", new RuneEquipRequestProto { HeroId = FireKnight, RuneId = rune, Slot = slot }).Code;
 
