@@ -1,3 +1,4 @@
+using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -13,6 +14,9 @@ internal sealed class DeviceLink : PlayerState
     public const int CodeDigits = 8;
     public const int WrongCodesAllowed = 5;
     public const int WrongCodeWindow = 600;
+
+    /// <summary>Wrong codes from one address in the window, whichever players sent them.</summary>
+    public const int WrongCodesPerAddress = 20;
 
     public string CodeHash { get; set; } = "";
     public long CodeExpiresAt { get; set; }
@@ -50,4 +54,41 @@ internal sealed class DeviceLink : PlayerState
     }
 
     public void CountWrong() => WrongCodes++;
+}
+
+/// <summary>
+/// Wrong device codes by the address that sent them, in the same window as a player's own count, so that a guesser who
+/// makes a new player for every few tries gets no more of them. Kept for the run only.
+/// </summary>
+internal sealed class CodeGuesses
+{
+    public const int AddressesKept = 1024;
+
+    private readonly Lock gate = new();
+    private readonly Dictionary<IPAddress, (long Since, int Wrong)> wrong = [];
+
+    public bool MayTry(IPAddress? address, long now)
+    {
+        lock (gate)
+        {
+            return address is null
+                || !wrong.TryGetValue(address, out var known)
+                || now - known.Since >= DeviceLink.WrongCodeWindow
+                || known.Wrong < DeviceLink.WrongCodesPerAddress;
+        }
+    }
+
+    public void CountWrong(IPAddress? address, long now)
+    {
+        if (address is null)
+            return;
+
+        lock (gate)
+        {
+            if (wrong.Count >= AddressesKept && !wrong.ContainsKey(address))
+                wrong.Remove(wrong.MinBy(entry => entry.Value.Since).Key);
+            var known = wrong.GetValueOrDefault(address);
+            wrong[address] = now - known.Since >= DeviceLink.WrongCodeWindow ? (now, 1) : (known.Since, known.Wrong + 1);
+        }
+    }
 }

@@ -32,17 +32,20 @@ internal sealed class CancelDeviceCodeCall() : CallHandler<UserLinkCancelRequest
 /// <summary>
 /// Takes the code that another player's device showed, and answers with that player and a ticket with which this device
 /// logs in as them, once. The code is spent. Inside the success, the code 1 is a wrong or expired code, and 2 says that
-/// this device has entered too many wrong ones of late.
+/// this device, or its address, has entered too many wrong ones of late.
 /// </summary>
 internal sealed class ReceiveDeviceCodeCall() : CallHandler<UserLinkReceiveRequestProto>("006004")
 {
     private const int Wrong = 1;
     private const int TooManyTries = 2;
 
+    private readonly CodeGuesses guesses = new();
+
     protected override IMessage? Handle(Call call, UserLinkReceiveRequestProto request)
     {
         var tries = call.Player.State<DeviceLink>();
-        if (!tries.MayTry())
+        var address = call.Exchange.Http.Connection.RemoteIpAddress;
+        if (!tries.MayTry() || !guesses.MayTry(address, call.Now))
         {
             call.Reply.Code = TooManyTries;
             return null;
@@ -52,6 +55,7 @@ internal sealed class ReceiveDeviceCodeCall() : CallHandler<UserLinkReceiveReque
         if (holder is null || holder == call.Player)
         {
             tries.CountWrong();
+            guesses.CountWrong(address, call.Now);
             call.Reply.Code = Wrong;
             return null;
         }

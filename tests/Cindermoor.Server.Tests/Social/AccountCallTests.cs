@@ -121,6 +121,31 @@ public sealed class AccountCallTests : ServerTest
     }
 
     [Fact]
+    public void CodesGuessedFromANewPlayerEachFewTriesAreLimitedByWhereTheyComeFrom()
+    {
+        var holder = Client.LogIn().UserData.PlayerId;
+        var code = Client.Call<UserLinkCreateResponseProto>("006002").Code;
+        var wrong = code == "12345678" ? "87654321" : "12345678";
+        var answers = new List<int>();
+        for (var guesser = 0; guesser < DeviceLink.WrongCodesPerAddress / DeviceLink.WrongCodesAllowed; guesser++)
+        {
+            Client.LogIn();
+            answers.AddRange(Enumerable.Range(0, DeviceLink.WrongCodesAllowed)
+                .Select(_ => Client.Send("006004", new UserLinkReceiveRequestProto { Code = wrong }).Code));
+        }
+
+        Client.LogIn();
+        Assert.All(answers, answer => Assert.Equal(1, answer));
+        Assert.Equal(2, Client.Send("006004", new UserLinkReceiveRequestProto { Code = code }).Code);
+
+        Clock += TimeSpan.FromSeconds(DeviceLink.WrongCodeWindow);
+        Client.LogIn(holder);
+        code = Client.Call<UserLinkCreateResponseProto>("006002").Code;
+        Client.LogIn();
+        Assert.Equal(holder, Client.Call<UserLinkReceiveResponseProto>("006004", new UserLinkReceiveRequestProto { Code = code }).Id);
+    }
+
+    [Fact]
     public void ASignInAccountIsLinkedOnceAndAnotherPlayerMayTakeItOverOrSwitchToItsHolder()
     {
         var first = Client.LogIn().UserData.PlayerId;
