@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Cindermoor.Server;
 
@@ -14,6 +15,7 @@ internal sealed class AnsweredCalls : PlayerState
     /// <summary>Several, because a retry may come after a later call of the same code has been answered.</summary>
     public const int KeptOfEachCode = 4;
 
+    /// <summary>A digest of the session that the answers belong to: the session itself signs requests, so it is not kept.</summary>
     public string Session { get; set; } = "";
 
     /// <summary>The kept answers of each code, oldest first.</summary>
@@ -28,7 +30,7 @@ internal sealed class AnsweredCalls : PlayerState
     /// </summary>
     public byte[]? Find(string apiCode, Exchange exchange)
     {
-        if (exchange.Session?.Session != Session)
+        if (DigestOf(exchange.Session) != Session)
             return null;
 
         var stamp = exchange.Request.Time;
@@ -51,7 +53,7 @@ internal sealed class AnsweredCalls : PlayerState
 
     public void Remember(string apiCode, Exchange exchange, BaseResponseProto reply)
     {
-        var session = exchange.Session!.Session;
+        var session = DigestOf(exchange.Session!)!;
         if (session != Session)
             (Session, Answers, Dropped) = (session, [], []);
 
@@ -64,6 +66,9 @@ internal sealed class AnsweredCalls : PlayerState
             kept.RemoveAt(0);
         }
     }
+
+    private static string? DigestOf(SessionClaims? claims) =>
+        claims is null ? null : Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(claims.Session)));
 
     private static byte[] PayloadOf(Exchange exchange) => SHA256.HashData(exchange.Request.Data?.ToByteArray() ?? []);
 }

@@ -75,6 +75,54 @@ public sealed class RefusalTests : ServerTest
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void NeitherTheRefusalsThatTheServerLogsNorTheFilesThatItWritesHoldASecretThatCameWithARequest()
+    {
+        var holder = Client.LogIn().UserData.PlayerId;
+        var code = Client.Call<UserLinkCreateResponseProto>("006002").Code;
+        var stranger = Client.LogIn().UserData.PlayerId;
+        var (token, session) = (Client.Token!, SessionClaims.Of(Client.Token!).Session);
+        var ticket = Client.Call<Vexhollow.Devevez.Network.Proto.UserLinkReceiveResponseProto>(
+            "006004", new UserLinkReceiveRequestProto { Code = code }).Ticket;
+        Assert.Equal(0, Client.TryLogIn(holder, "", ticket).Code);
+        var signIn = SignInToken("Facebook-phone");
+        var receipt = """{"orderId":"GPA.1","productId":"nothing","purchaseState":0}""";
+        var signature = Convert.ToBase64String(System.Security.Cryptography.HMACSHA256.HashData(
+            Encoding.UTF8.GetBytes(StoreKey), Encoding.UTF8.GetBytes(receipt)));
+        var purchase = new ShopIapRequestProto { IapPackage = "2", ShopPackage = "GEM_2", Receipt = receipt, Signature = signature };
+
+        List<int> refused = [Client.TryLogIn(holder, Client.Secrets[stranger]).Code, Client.TryLogIn(holder, "", ticket).Code];
+        Client.LogIn(stranger);
+        refused.Add(Client.Send("006001", new UserConnectRequestProto { Type = 1, Account = "Google-tablet", Token = signIn }).Code);
+        refused.Add(Client.Send("002001", new Vexhollow.Devevez.Network.Proto.ShopIapRequestProto { Request = purchase }).Code);
+        refused.Add(Resent(() => Client.Token = Client.Token![..^2]));
+        refused.Add(Resent(() => Client.SigningKey = session));
+
+        Assert.All(refused, each => Assert.NotEqual(0, each));
+        Assert.Equal(refused.Count, LoggedRefusals.Count);
+        string[] secrets =
+        [
+            Server.SigningKey, StoreKey, SignInKey, Client.Secrets[holder], Client.Secrets[stranger], ticket, token, session, signIn,
+            signature,
+        ];
+        var files = Directory.GetFiles(Path.GetDirectoryName(RecordsFile)!, "*", SearchOption.AllDirectories);
+        Assert.All(secrets, secret => Assert.All(LoggedRefusals.Append(string.Concat(files.Select(File.ReadAllText))), held =>
+            Assert.DoesNotContain(secret, held, StringComparison.Ordinal)));
+        Assert.All(files, file => Assert.Equal(
+            UnixFileMode.None,
+            File.GetUnixFileMode(file) & ~(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute)));
+
+        int Resent(Action spoil)
+        {
+            Client.LogIn(stranger);
+            spoil();
+            var answer = Client.Send("001003").Code;
+            Client.SigningKey = Server.SigningKey;
+            return answer;
+        }
+    }
+
+    [Fact]
     public void OnlyRequestsThatAreTakenInAreRecorded()
     {
         var path = new string('7', 4000);

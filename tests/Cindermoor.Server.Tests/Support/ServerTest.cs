@@ -5,6 +5,7 @@ public abstract class ServerTest : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("cindermoor-server-");
     private readonly List<Exception> faults = [];
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> refusals = new();
     private readonly Database scratch;
 
     protected ServerTest()
@@ -19,6 +20,9 @@ public abstract class ServerTest : IDisposable
     protected const string SignInKey = "tokens-of-the-test-sign-in";
 
     protected string Folder => folder.FullName;
+
+    /// <summary>The lines that the server has logged for the requests it refused.</summary>
+    protected IReadOnlyCollection<string> LoggedRefusals => refusals;
 
     /// <summary>Whether the server serves the developers' cheat calls, as one started for a developer does.</summary>
     protected virtual bool Cheats => false;
@@ -91,6 +95,7 @@ public abstract class ServerTest : IDisposable
             Cheats = Cheats,
             TutorialDoneForNewPlayers = TutorialDone,
             Failed = faults.Add,
+            Refused = refusals.Enqueue,
         });
         server.Start();
         return server;
