@@ -74,6 +74,33 @@ public sealed class DevToolsJourneys
             });
     }
 
+    // Away from a battle the win is the server's alone, so its answer must reach the client or a fresh login disagrees.
+    [Fact]
+    public void ADeveloperWinsAPlayerBattleFromHomeAndThenEndsTheOneOnScreenAsAWin() => Journey.Run(new JourneyOptions { Dev = true }, game =>
+    {
+        game.WaitForHome();
+        var (trophies, gold) = (Player.Trophy, Gold);
+        game.OpenDebugPanel();
+        game.RunDebugAction("Misc", "Win battle");
+        game.WaitUntil(() => Player.Trophy > trophies, what: "the won battle's trophies");
+        game.CloseDebugPanel();
+        Assert.True(Gold > gold);
+        Assert.Equal(1, ServiceLocator.Get<WinningStreakManager>().WinningStreak);
+
+        trophies = Player.Trophy;
+        game.Tap("ButtonBattle");
+        game.StartPreparedBattle();
+        game.OpenDebugPanel();
+        game.RunDebugAction("Misc", "Win battle");
+        game.CloseDebugPanel();
+        game.WaitFor<PopupVictoryView>();
+        game.Reach("ButtonContinue");
+        Assert.Equal(BattleOutcome.Won, Contexts.sharedInstance.gameState.winOrLose.value);
+        Assert.True(Player.Trophy > trophies);
+        game.Tap("ButtonContinue");
+        game.WaitForHome();
+    });
+
     [Fact]
     public void ADeveloperSeesHowMuchMemoryTheGameTakesAtTheTopOfThePanel() => Journey.Run(new JourneyOptions { Dev = true }, game =>
     {

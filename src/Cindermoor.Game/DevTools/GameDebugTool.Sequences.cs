@@ -1,3 +1,5 @@
+using Vexhollow.Devevez.Network.Proto;
+
 namespace Vexhollow.Devevez;
 
 public sealed partial class GameDebugTool
@@ -15,8 +17,18 @@ public sealed partial class GameDebugTool
     private const int WonStars = 3;
     private const int WonSeconds = 120;
 
+    /// <summary>
+    /// Ends the battle on screen as a three-star win, through its own ending; with none on screen, wins a player battle on
+    /// the server alone and takes in its answer.
+    /// </summary>
     [DebugAction("Win battle", "Misc")]
-    public void CheatWinBattle() => StartRoutine(_CheatWinBattle());
+    public void CheatWinBattle()
+    {
+        if (IsBattleUndecided)
+            CheatEndBattle(WonStars);
+        else
+            StartRoutine(_CheatWinBattle());
+    }
 
     [DebugAction("FinishAtTask", "Event", 10001)]
     public void FinishAtTask(string eventID, string taskId) => Run(_CompleteToBegeinerBookTask(EventOf(eventID), taskId));
@@ -110,7 +122,21 @@ public sealed partial class GameDebugTool
         yield return Wait.Seconds(BattlePause);
         Send<StartBattleAPIHandler>(true);
         yield return Wait.Seconds(BattlePause);
+        // A battle's scene takes the answer in itself, even once its battle has ended.
+        if (!IsBattleOnScreen)
+            ServiceLocator.Get<BattleEndGotDataSignal>().AddOnce(TakeInUnseenWin);
         Send<EndBattleAPIHandler>(true, new[] { 0, 1, 2 }, new[] { 100, 100, 100 }, WonStars, WonSeconds, 0, 0, null!);
+    }
+
+    private static bool IsBattleOnScreen => Scenes.FindComponent<WinLoseListener>() is not null;
+
+    private static bool IsBattleUndecided => IsBattleOnScreen && !BattleHud.HasEnded
+        && Contexts.sharedInstance.gameState is { hasWinOrLose: true } state && state.winOrLose.value == BattleOutcome.Undecided;
+
+    private static void TakeInUnseenWin(BattleEndResponseProto? response)
+    {
+        if (response is not null)
+            PvpSettlement.ApplyUnseenWin(response, WonStars);
     }
 
     private static IEnumerator _CompleteBeginnerBook(IEvent? achievement) => _CompleteToBegeinerBookTask(achievement, null);

@@ -11,24 +11,37 @@ public static class PvpSettlement
 
     public static EndBattleData Apply(BattleEndResponseProto response, GameStateContext gameState)
     {
-        var player = Master.playerData;
-        var rewards = response.Currencies.Select(currency => new Cost(currency.Amount, currency.Name)).ToList();
+        var rewards = Rewards(response);
         foreach (var reward in rewards)
         {
-            player.AddResources(reward.Name, reward.Value);
             if (reward.Name == "Gold")
                 SettleGold(reward, gameState);
             else
                 SettleFood(reward, gameState);
         }
 
+        return Settle(response, rewards, gameState.winOrLose.value == BattleOutcome.Won, gameState.hasStar ? gameState.star.value : 0);
+    }
+
+    /// <summary>Applies the answer to a battle won with no battle on screen, as the debug panel wins one.</summary>
+    public static void ApplyUnseenWin(BattleEndResponseProto response, int stars) => Settle(response, Rewards(response), won: true, stars);
+
+    private static List<Cost> Rewards(BattleEndResponseProto response) =>
+        [.. response.Currencies.Select(currency => new Cost(currency.Amount, currency.Name))];
+
+    private static EndBattleData Settle(BattleEndResponseProto response, List<Cost> rewards, bool won, int stars)
+    {
+        var player = Master.playerData;
+        foreach (var reward in rewards)
+            player.AddResources(reward.Name, reward.Value);
+
         var result = new EndBattleData(player.Trophy, response.Trophy, rewards, response.Chest, response.Streak);
         player.UpdateLeague(response.Trophy, response.League, response.MaxLeague);
         ServiceLocator.Get<WinningStreakManager>().UpdateWinningStreak(response.Streak);
-        if (gameState.winOrLose.value == BattleOutcome.Won)
+        if (won)
             player.winCount++;
 
-        FillStarChest(gameState.hasStar ? gameState.star.value : 0, response.Time);
+        FillStarChest(stars, response.Time);
         result.ChestSlotIndex = CollectChest(response.Chest);
         return result;
     }
