@@ -95,36 +95,33 @@ public class KillTotalRuleSetScore(RuleSetScoreType type, float rate, string[] v
     protected override float HeroScore(HeroAchievementData hero) => hero.heroKill + hero.minionKill + hero.buildingDestroy;
 }
 
-/// <summary>Keeps the hero with the most kills; the other heroes are shown struck out.</summary>
-[RuleSetScoreType(RuleSetScoreType.KILL_MAX)]
-public sealed class KillMaxRuleSetScore(RuleSetScoreType type, float rate, string[] values) : RuleSetScore(type, rate, values)
+/// <summary>Keeps the one hero whose points are the most or the fewest; the other heroes are shown struck out.</summary>
+public abstract class ExtremeRuleSetScore(RuleSetScoreType type, float rate, string[] values, bool keepsMost)
+    : RuleSetScore(type, rate, values)
 {
-    private readonly ExtremeChoice choice = new(keepsMost: true);
+    private readonly ExtremeChoice choice = new(keepsMost);
 
     public override void Reset()
     {
         base.Reset();
         choice.Forget();
     }
-
-    protected override float HeroScore(HeroAchievementData hero) => hero.heroKill + hero.minionKill + hero.buildingDestroy;
 
     protected override float FinalScore(Dictionary<int, (float Score, bool Excluded)> details) => choice.Final(details);
 }
 
+/// <summary>Keeps the hero with the most kills.</summary>
+[RuleSetScoreType(RuleSetScoreType.KILL_MAX)]
+public sealed class KillMaxRuleSetScore(RuleSetScoreType type, float rate, string[] values)
+    : ExtremeRuleSetScore(type, rate, values, keepsMost: true)
+{
+    protected override float HeroScore(HeroAchievementData hero) => hero.heroKill + hero.minionKill + hero.buildingDestroy;
+}
+
 /// <summary>Keeps the hero of the fewest stars.</summary>
 [RuleSetScoreType(RuleSetScoreType.HERO_STAR_MIN)]
-public sealed class HeroStarMinRuleSetScore(RuleSetScoreType type, float rate, string[] values) : RuleSetScore(type, rate, values)
+public sealed class HeroStarMinRuleSetScore(RuleSetScoreType type, float rate, string[] values)
+    : ExtremeRuleSetScore(type, rate, values, keepsMost: false)
 {
-    private readonly ExtremeChoice choice = new(keepsMost: false);
-
-    public override void Reset()
-    {
-        base.Reset();
-        choice.Forget();
-    }
-
     protected override float HeroScore(HeroAchievementData hero) => hero.star;
-
-    protected override float FinalScore(Dictionary<int, (float Score, bool Excluded)> details) => choice.Final(details);
 }

@@ -71,7 +71,8 @@ public sealed class RemainTimeRuleSetScore(RuleSetScoreType type, float rate, st
     public static float? TimeLeft =>
         Contexts.sharedInstance.gameState is { hasBattleTime: true } state ? state.battleTime.value : null;
 
-    protected override float SharedScore(BattleAchievementData battle)
+    /// <summary>What <paramref name="score"/> makes of the seconds left once the battle has ended; 0 before, and outside one.</summary>
+    public static float AtTheEnd(Func<float, float> score)
     {
         if (TimeLeft is not { } left)
         {
@@ -79,22 +80,16 @@ public sealed class RemainTimeRuleSetScore(RuleSetScoreType type, float rate, st
             return 0;
         }
 
-        return HasEnded ? MathF.Ceiling(left) : 0;
+        return HasEnded ? score(left) : 0;
     }
+
+    protected override float SharedScore(BattleAchievementData battle) => AtTheEnd(MathF.Ceiling);
 }
 
 /// <summary>The seconds the battle took, once it has ended: its length in the tuning less the time left.</summary>
 [RuleSetScoreType(RuleSetScoreType.TIME_BATTLE)]
 public sealed class TimeBattleRuleSetScore(RuleSetScoreType type, float rate, string[] values) : RuleSetScore(type, rate, values)
 {
-    protected override float SharedScore(BattleAchievementData battle)
-    {
-        if (RemainTimeRuleSetScore.TimeLeft is not { } left)
-        {
-            Log.Info("Not in game..");
-            return 0;
-        }
-
-        return RemainTimeRuleSetScore.HasEnded ? (int)(MiscParams.TryGetFloat("BattleTime", -1) - left) : 0;
-    }
+    protected override float SharedScore(BattleAchievementData battle) =>
+        RemainTimeRuleSetScore.AtTheEnd(left => (int)(MiscParams.TryGetFloat("BattleTime", -1) - left));
 }
