@@ -36,8 +36,11 @@ public sealed partial class HeroRoomInfoTabView
                 Kit.Well(Stats.Select(type => StatsHeroRoomItemView.Row(type).Into(view.lstStatItems))).Gap(2).Pad(16, 8)
                     .With(view.sequenceStatsAnimation = new UITimelineSequences())
                     .WithTimeline(out view.bonusStatAnim, BonusTracks()),
-                Node.Of<PlayerShardProgressView>(PlayerShardProgressView.Layout).Named("Shards")
-                    .Into(out view._playerShardProgressView),
+                Kit.Row(
+                        Node.Of<PlayerShardProgressView>(PlayerShardProgressView.Layout).Named("Shards")
+                            .Into(out view._playerShardProgressView),
+                        FreeLevelUp(view))
+                    .Named("ShardsAndOffer").Gap(12),
                 Kit.Stack(
                         Kit.Row(
                                 UpgradeButton("ButtonLevelUp", "!!LEVEL_UP", Tone.Main, out view.levelUpCurrencyView,
@@ -54,14 +57,8 @@ public sealed partial class HeroRoomInfoTabView
                         Kit.Button("ButtonUnlock", "!!UNLOCK", Tone.Confirm).Inactive().Into(out view.buttonUnlock)
                             .Do(button => (view.txtUnlockBtn, view.imgUnlockBtn) =
                                 (button.GetComponentInChildren<Label>()!, button.GetComponent<Image>()!)))
-                    .Height(88),
-                Kit.Row(
-                        Kit.Button("ButtonFreeLevelUp", "!!FREE", Tone.Confirm, Icons.Play).Inactive()
-                            .Into(out view.buttonFreeWatchAds),
-                        Kit.Pill(Kit.Icon(Icons.Clock, 24), Kit.Caption("", 18).Into(out view.textTimeLeft)).Named("TimeLeft")
-                            .Inactive().Into(out view.timeLeftObject))
-                    .Named("FreeLevelUp").Gap(8))
-            .Named("InfoTab").Gap(10).Align(Anchor.Top).Fill()
+                    .Height(88))
+            .Named("InfoTab").Gap(8).Align(Anchor.Top).Fill()
             .Do(_ => level.DelayTimeToNextStep = -0.1f)
             .With(view.sequenceLevelUpHeroAniamtion = new UITimelineSequences
             {
@@ -79,6 +76,19 @@ public sealed partial class HeroRoomInfoTabView
         Kit.Button(name, tone,
                 Kit.Column(Kit.ButtonCaption(text), Prices.Plate("Gold").Into(out price)).Gap(0))
             .Height(88).With<CanvasGroup>().Children(Node.Of<BadgeNotification>(BadgeNotification.Layout).Into(out badge));
+
+    /// <summary>
+    /// The free level that a video buys, with the time the offer has left on the button itself: beside the shards, the one
+    /// place of the tab with room to spare.
+    /// </summary>
+    private static Node FreeLevelUp(HeroRoomInfoTabView view) =>
+        Kit.Button("ButtonFreeLevelUp", Tone.Confirm,
+                Kit.Column(
+                        Kit.Row(Kit.Icon(Icons.Play, 24), Kit.ButtonText("!!FREE", 22)).Gap(4),
+                        Kit.Row(Kit.Icon(Icons.Clock, 16), Kit.Caption("", 16).Tinted(Color.White).Into(out view.textTimeLeft))
+                            .Named("TimeLeft").Gap(4).Inactive().Into(out view.timeLeftObject))
+                    .Gap(0))
+            .Height(60).With<LayoutElement>(element => element.MinWidth = 0).Inactive().Into(out view.buttonFreeWatchAds);
 
     private static Node Notice(string name, string text) =>
         Kit.Body(text, 22).Named(name).Tinted(Palette.TextGold).Inactive();
