@@ -12,6 +12,22 @@ internal static class HeroRoomGallery
     [Gallery("hero-room", Boot = true, Seconds = 3)]
     private static void Room() => Screens.ShowScreen<HeroRoomScreen>();
 
+    /// <summary>The room on the hero whom the video offer gives a free level, with the time the offer has left.</summary>
+    [Gallery("hero-room-free-level", Boot = true, Seconds = 4)]
+    private static IEnumerator FreeLevel()
+    {
+        var offer = (FreeUpgradeHeroAdData)ServiceLocator.Get<AdsController>().GetAdsData(AdsKey.FREE_UPGRADE_HERO)!;
+        // A hero offered both kinds of upgrade takes one by a coin, so the offer is drawn again until it is a level.
+        for (var draw = 0; draw < 20 && offer.FreeUpGradeType != HeroFreeUpgradeType.Level; draw++)
+            offer.RandomHeroAndType();
+        var hero = Master.GetCharacterDataByStaticID(offer.HeroIdFreeUpgrade)!;
+        Screens.ShowScreen<HeroRoomScreen>();
+        yield return Wait.Seconds(1.5f);
+        ServiceLocator.Get<HeroRoomCharacterListView>().JumpToCharacterItem(hero.StaticId);
+        yield return null;
+        Scenes.FindComponents<HeroRoomCharacterListItemView>().First(card => card.heroData == hero).Choose(true);
+    }
+
     [Gallery("hero-room-skills", Boot = true, Seconds = 3)]
     private static IEnumerator Skills()
     {
