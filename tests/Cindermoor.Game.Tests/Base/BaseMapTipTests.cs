@@ -4,7 +4,7 @@ namespace Cindermoor.Game.Tests;
 /// The base's hints in build mode, on the table's rows: building waits for more than 30 quiet seconds, tapping outside for
 /// a tap after more than 5, and a tower's next tier for more than 20.
 /// </summary>
-public sealed class BaseMapTipTests : UITest
+public sealed class BaseMapTipTests : BuildModeTest
 {
     private const int TowerCell = 1343;
 
@@ -15,12 +15,7 @@ public sealed class BaseMapTipTests : UITest
     public BaseMapTipTests()
     {
         SamplePlayer.Load();
-        GameController.SetGameMode(GameController.BaseMode.BaseBuilding);
-        var camera = Dormant<ChangeCameraWhenChangeBaseBuildingMode>();
-        camera.CameraState = BaseCameraState.BuildMode;
-        ServiceLocator.Set(camera);
-        ServiceLocator.Replace(new GameTipsController());
-        ServiceLocator.Set(Dormant<BuildingZadiMessageView>());
+        EnterBuildMode();
         ServiceLocator.Get<ScreenCanvasGroupManager>().CurScreens.Push(Dormant<ThroneRoomScreen>());
         ServiceLocator.Set(new CheckUnLockService());
         records = ServiceLocator.Get<PlayerBattleData>();
@@ -160,13 +155,5 @@ public sealed class BaseMapTipTests : UITest
     {
         ServiceLocator.Get<TimeCountDownSignal>().Dispatch(0);
         return tip.Opening;
-    }
-
-    // There, but not showing, and so never started.
-    private static T Dormant<T>() where T : Component, new()
-    {
-        var holder = new SceneObject(typeof(T).Name);
-        holder.SetActive(false);
-        return holder.AddComponent<T>();
     }
 }

@@ -4,7 +4,7 @@ namespace Cindermoor.Game.Tests;
 /// The hint at an unguarded defender spot, on the table's row: it waits for more than 10 quiet seconds (and, after showing,
 /// more than 30), shows for 6 and leaves on a tap to the map or when the base is no longer on top.
 /// </summary>
-public sealed class DefenderSpotTipTests : UITest
+public sealed class DefenderSpotTipTests : BuildModeTest
 {
     private readonly PlayerBattleData player;
     private readonly BaseBuildingTip line;
@@ -15,12 +15,7 @@ public sealed class DefenderSpotTipTests : UITest
     public DefenderSpotTipTests()
     {
         TestContent.Load();
-        GameController.SetGameMode(GameController.BaseMode.BaseBuilding);
-        var camera = Dormant<ChangeCameraWhenChangeBaseBuildingMode>();
-        camera.CameraState = BaseCameraState.BuildMode;
-        ServiceLocator.Set(camera);
-        ServiceLocator.Replace(new GameTipsController());
-        ServiceLocator.Set(Dormant<BuildingZadiMessageView>());
+        EnterBuildMode();
         player = Register<PlayerBattleData>();
         ServiceLocator.Get<BaseBuildingDataReader>().HeroPositions = [5, 9];
         foreach (var spot in new[] { 5, 9 })
@@ -106,12 +101,4 @@ public sealed class DefenderSpotTipTests : UITest
     }
 
     private sealed class QuietPopup : BasePopupView;
-
-    // A screen that is there but not showing, and so never starts.
-    private static T Dormant<T>() where T : Component, new()
-    {
-        var holder = new SceneObject(typeof(T).Name);
-        holder.SetActive(false);
-        return holder.AddComponent<T>();
-    }
 }
