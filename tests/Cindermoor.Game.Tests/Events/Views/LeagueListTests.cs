@@ -122,6 +122,26 @@ public sealed class LeagueListTests : GameTest
         }
     }
 
+    [Fact]
+    public void EveryRewardHeroAndBuildingTileShowsWholeInsideItsList()
+    {
+        var row = Row(2, buildings: [1, 2, 3], heroes: [101, 102]);
+        Step(0.1);
+
+        var lists = new (ScrollView List, IEnumerable<Component> Tiles)[]
+        {
+            (row.ListRewardScroller, row.Rewards), (row.ListHeroScroller, row.Heroes), (row.ListBuildingScroller, row.Buildings),
+        };
+        foreach (var (list, tiles) in lists)
+        {
+            var window = list.Viewport.ScreenRect;
+            var shown = tiles.Where(tile => tile.Object.ActiveSelf).Select(tile => tile.RectTransform.ScreenRect).ToList();
+            Assert.NotEmpty(shown);
+            Assert.All(shown, tile => Assert.True(tile.YMin >= window.YMin - 0.5f && tile.YMax <= window.YMax + 0.5f,
+                $"{list.Object.Name}: tile {tile} cut by its window {window}"));
+        }
+    }
+
     // With 150 trophies the player stands in league 2 (100 to 300): the league below is behind him, the one above asks
     // for the 300 that enter it.
     [Fact]

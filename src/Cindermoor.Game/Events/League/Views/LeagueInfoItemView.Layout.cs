@@ -26,7 +26,7 @@ public sealed partial class LeagueInfoItemView
                                 Kit.Caption("!!REWARDS", 16),
                                 Grid("Rewards", 96, 1, 72, Node.Prototype<LeaguesRewardItemView>(LeaguesRewardItemView.Layout).Inactive()
                                     .Into(out view.RewardItemPrefab)).Into(out view.ListRewardScroller),
-                                Kit.Caption("!!HEROES", 16).Named("HeroesHeading").Into(out view.txtHeroesHeading),
+                                Kit.Caption("!!LEAGUE_HEROES", 16).Named("HeroesHeading").Into(out view.txtHeroesHeading),
                                 Grid("Heroes", 136, 2, 56, Node.Prototype<LeaguesHeroItemView>(LeaguesHeroItemView.ItemLayout).Inactive()
                                     .Into(out view.HeroItemPrefab)).Into(out view.ListHeroScroller),
                                 Kit.Caption("!!BUILDINGS", 16).Named("BuildingsHeading").Into(out view.txtBuildingsHeading),
@@ -53,15 +53,21 @@ public sealed partial class LeagueInfoItemView
             ]))
             .With(view);
 
-    /// <summary>A horizontal list of item views, in a row or two.</summary>
-    private static Node Grid(string name, float height, int rows, float cellWidth, Node template) =>
-        Kit.Scroller(name, Axis.Horizontal,
-                Kit.Rect("Content", template).Hug().With(new GridLayout
-                {
-                    CellSize = new Vector2(cellWidth, (height - ((rows - 1) * 8)) / rows),
-                    Spacing = new Vector2(8),
-                    Constraint = GridConstraint.FixedRowCount,
-                    ConstraintCount = rows,
-                }))
-            .Size(Width - 48, height);
+    /// <summary>
+    /// A horizontal list of item views, in a row or two. The list pads only its ends: its cells fill the whole height,
+    /// which a padding above and below would push past the bottom of the window.
+    /// </summary>
+    private static Node Grid(string name, float height, int rows, float cellWidth, Node template)
+    {
+        var grid = new GridLayout
+        {
+            CellSize = new Vector2(cellWidth, (height - ((rows - 1) * 8)) / rows),
+            Spacing = new Vector2(8),
+            Constraint = GridConstraint.FixedRowCount,
+            ConstraintCount = rows,
+        };
+        var list = Kit.Scroller(name, Axis.Horizontal, Kit.Rect("Content", template).Hug().With(grid)).Size(Width - 48, height);
+        grid.Padding = new Padding(4, 0);
+        return list;
+    }
 }
