@@ -49,6 +49,23 @@ public sealed class BattleLogTests : UITest
         Assert.Null(Popups.GetCurrentPopupView);
     }
 
+    [Fact]
+    public void AnOpponentsHeroCardKeepsItsFiveStarsInsideItsFaceSoTheyDoNotRunOntoTheNextCard()
+    {
+        Node.Of<BattleLogRowView>(BattleLogRowView.Layout).Into(out BattleLogRowView row).Spawn();
+        row.SetData(new BattleLogData { opponent = new() { name = "Raider", heroes = [new() { id = 101, power = 300, star = 2 }, new() { id = 102 }] } });
+        Step(0.1);
+
+        var cards = row.listOpponentHeroes.Where(card => card.Object.ActiveSelf).ToList();
+        Assert.Equal(2, cards.Count);
+        Assert.All(cards, card =>
+        {
+            var face = card.RectTransform.ScreenRect;
+            var stars = card.Transform.Find("Stars")!.RectTransform.ScreenRect;
+            Assert.True(stars.XMin >= face.XMin - 0.5f && stars.XMax <= face.XMax + 0.5f, $"stars {stars} outside card {face}");
+        });
+    }
+
     private static BattleLogData Attack(params int[] heroes)
     {
         var log = new BattleLogData();

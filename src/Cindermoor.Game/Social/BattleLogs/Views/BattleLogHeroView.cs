@@ -29,8 +29,9 @@ public sealed class BattleLogHeroView : BaseCharacterCardView
     public void SetStars(int starValue) => WithAtlas(SpriteAtlases.MAIN_ATLAS, (atlas, hero) =>
         SetStarHeroHelper.SetStars(stars, starValue, hero.rarity, atlas));
 
+    /// <summary>Smaller stars than a full card's, so that the five of them fit across its narrow face.</summary>
     internal static Node Layout(BattleLogHeroView view) =>
-        Face(view, PowerPlate(out view.powerBackground, out view.textPower),
+        Face(view, 13, PowerPlate(out view.powerBackground, out view.textPower),
                 Kit.Icon(Icons.Crown, 22).Named("MVP").At(Anchor.TopLeft, 2, -2).Inactive().Into(out view.imageMVP))
             .Size(72, 86);
 }
