@@ -80,4 +80,16 @@ public sealed class OnDemandBundleTestSuiteTests : GameTest
         Assert.Equal((true, "Done!!"), (suite.btnThree.Interactable, suite.btnThree.GetComponentInChildren<Label>()!.Text));
         Assert.Equal(Color.Green, suite.btnThree.GetComponent<Image>()!.Color);
     }
+
+    [Fact]
+    public void TheCloseButtonCoversNoneOfTheTestButtons()
+    {
+        Display.Resize(1280, 720);
+        Step(0.1);
+
+        var buttons = suite.GetComponentsInChildren<Button>().ToList();
+        var close = buttons.Single(button => button.Object.Name == "Close").RectTransform.ScreenRect;
+        Assert.All(buttons.Where(button => button.Object.Name != "Close"), button =>
+            Assert.False(button.RectTransform.ScreenRect.Overlaps(close), $"{button.Object.Name} {button.RectTransform.ScreenRect} lies under the close button {close}"));
+    }
 }

@@ -4,6 +4,7 @@ public sealed partial class OnDemandBundleTestSuite
 {
     private const int AboveScreens = 28_800;
     private const float ButtonWidth = 240;
+    private const float CloseRoom = 40;
 
     [Scene(ScenePath)]
     internal static Node Scene() => Node.Of<OnDemandBundleTestSuite>(Layout);
@@ -15,7 +16,9 @@ public sealed partial class OnDemandBundleTestSuite
                         Kit.Input("Folder", "Bundle folder").Into(out suite.odbNumberInputField),
                         Kit.Input("Copies", "Copies").Width(160).Into(out suite.maxObjectInstantiatePerBundle),
                         Test("Init", "Init", suite.InitODB),
-                        Test("Ready", "Not ready", () => { }).Into(out suite._isReadyToGetBundle)).Gap(12),
+                        Test("Ready", "Not ready", () => { }).Into(out suite._isReadyToGetBundle),
+                        // Room for the close button on the panel's corner.
+                        Kit.Spacer(CloseRoom)).Gap(12),
                     Kit.Grid(ButtonWidth, 64, 4,
                         Test("One", "Fetch", suite.TestCaseOne).Into(out suite.btnOne),
                         Test("Two", "Fetch and load", suite.TestCaseTwo).Into(out suite.btnTwo),
@@ -28,7 +31,7 @@ public sealed partial class OnDemandBundleTestSuite
                         Test("Heroes", "Hero previews", suite.TestGenerate4Heroes).Into(out suite.btnSpawnHero),
                         Test("Unload", "Unload all", suite.UnLoadAllODB),
                         Test("Clear", "Clear cache", suite.ClearCached)).Gap(12),
-                    Kit.Close().OnClick(suite.CloseScene).At(Anchor.TopRight, -8, -8))
+                    Kit.Close().OnClick(suite.CloseScene))
                 .Gap(16).At(Anchor.Top, 0, -24));
 
     private static Node Test(string name, string text, Action onClick) =>
