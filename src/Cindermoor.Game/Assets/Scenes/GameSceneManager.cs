@@ -123,6 +123,14 @@ public sealed partial class GameSceneManager
         switchUnderWay = Run(routine);
     }
 
+    /// <summary>Takes down the scene that the player is leaving: the hall, the base or a battle.</summary>
+    private IEnumerator Leave(string scene) => scene switch
+    {
+        SceneName.MAIN => LeaveMain(),
+        SceneName.BUILDING_ENV => LeaveBase(),
+        _ => LeaveAnyBattle(scene),
+    };
+
     private IEnumerator LoadBaseBuildingSceneCR(Action? onComplete)
     {
         yield return null;
@@ -133,12 +141,7 @@ public sealed partial class GameSceneManager
         yield return ReleaseOnDemandBundles();
 
         // The hall carries an interface of its own, which would stay drawn over the base's.
-        if (previous == SceneName.MAIN)
-            yield return LeaveMain();
-        else if (previous == SceneName.BUILDING_ENV)
-            yield return LeaveBase();
-        else
-            yield return LeaveAnyBattle(previous);
+        yield return Leave(previous);
 
         yield return ReleaseAssets();
         yield return SaveAndSettle();
@@ -149,12 +152,7 @@ public sealed partial class GameSceneManager
     private IEnumerator LoadBattleSceneRoutine(Action? onComplete, string battleEnv)
     {
         yield return ReleaseOnDemandBundles();
-        if (SceneName.CurrentScene == SceneName.MAIN)
-            yield return LeaveMain();
-        else if (SceneName.CurrentScene == SceneName.BUILDING_ENV)
-            yield return LeaveBase();
-        else
-            yield return LeaveAnyBattle(SceneName.CurrentScene);
+        yield return Leave(SceneName.CurrentScene);
 
         yield return PrepareFor(battleEnv);
         GameController.SetGameMode(GameController.BaseMode.Battle);
@@ -168,12 +166,7 @@ public sealed partial class GameSceneManager
         yield return ReleaseOnDemandBundles();
 
         // A change of language leaves the player in the hall, whose interface would stay over the dungeon and the base after it.
-        if (SceneName.CurrentScene == SceneName.MAIN)
-            yield return LeaveMain();
-        else if (SceneName.CurrentScene == SceneName.BUILDING_ENV)
-            yield return LeaveBase();
-        else
-            yield return LeaveAnyBattle(SceneName.CurrentScene);
+        yield return Leave(SceneName.CurrentScene);
 
         yield return PrepareFor(SceneName.DUNGEON_ENV);
         GameController.SetGameMode(GameController.BaseMode.Battle);
