@@ -120,6 +120,25 @@ public sealed class ShopItemCardTests : UITest
         Assert.Empty(otherPackage.Views);
     }
 
+    // The featured card's taller banner once reached down over the top of the name under it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACardsNameAndContentsStandClearOfItsBannerAndItsPrice(bool featured)
+    {
+        var card = Kit.Canvas("ShopCanvas", 10,
+                Node.Of<ShopSingleItemView>(featured ? ShopSingleItemView.Featured : ShopSingleItemView.Layout)).Spawn()
+            .GetComponentInChildren<ShopSingleItemView>(includeInactive: true)!;
+        Step(0.1);
+
+        Rect Box(string name) => RectTransform.Of(card.Transform.FindDescendant(name)!.Object).ScreenRect;
+        foreach (var words in new[] { "Name", "Content" })
+        {
+            Assert.False(Box("Banner").Overlaps(Box(words)), $"the banner covers the {words}");
+            Assert.False(Box("Price").Overlaps(Box(words)), $"the price covers the {words}");
+        }
+    }
+
     private (ShopSingleItemView Card, ShopPackage Package) Card(ShopPackageData data)
     {
         var package = controller.Track(data);

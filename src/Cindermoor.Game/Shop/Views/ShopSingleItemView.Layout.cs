@@ -8,21 +8,26 @@ public sealed partial class ShopSingleItemView
 
     private const float BannerHeight = 100;
 
+    // A featured card's banner is a little taller, and its name and contents step down by as much to stay clear of it.
+    private const float FeaturedBannerRise = 16;
+
     internal static Node Layout(ShopSingleItemView view) => Card(view, Width);
 
     internal static Node Featured(ShopSingleItemView view) => Card(view, FeaturedWidth);
 
-    private static Node Card(ShopSingleItemView view, float width) =>
+    private static Node Card(ShopSingleItemView view, float width) => Card(view, width, width > Width ? FeaturedBannerRise : 0);
+
+    private static Node Card(ShopSingleItemView view, float width, float rise) =>
         Kit.Surface("Card", Skins.Card(Tone.Neutral),
                 Kit.Rect("Banner",
                         Kit.Tint("Layer", Palette.Well).Fill().Into(out view.imageLayer),
                         LoadODLImage.Picture("Picture").Fill().Into(out view.imageBanner))
-                    .Clipped().Size(width - 24, BannerHeight + (width > Width ? 24 : 0)).At(Anchor.Top, 0, -12),
-                Kit.Title("", 22).Named("Name").Size(width - 24, 32).At(Anchor.Top, 0, -BannerHeight - 26).Into(out view.textName),
-                Kit.Caption("", 18).Named("Content").Size(width - 24, 24).At(Anchor.Top, 0, -BannerHeight - 56)
+                    .Clipped().Size(width - 24, BannerHeight + rise).At(Anchor.Top, 0, -12),
+                Kit.Title("", 22).Named("Name").Size(width - 24, 32).At(Anchor.Top, 0, -BannerHeight - rise - 26).Into(out view.textName),
+                Kit.Caption("", 18).Named("Content").Size(width - 24, 24).At(Anchor.Top, 0, -BannerHeight - rise - 56)
                     .Into(out view.textContent),
                 Kit.Surface("Price", Skins.Button(Tone.Neutral),
-                        Kit.Row(Kit.Icon(null, 32).Into(out view.currencyIcon), Kit.Number("", 22).Into(out view.textCost)).Gap(4))
+                        Kit.Row(Kit.Icon(null, 32).Into(out view.currencyIcon), Kit.ButtonText("", 22).Into(out view.textCost)).Gap(4))
                     .AsRow().Size(width - 40, 52).At(Anchor.Bottom, 0, 14).Into(out view.objCurrencyFrame),
                 Kit.Pill(Kit.Number("", 18).Into(out view.textStockLeft)).Named("Stock").Height(32).At(Anchor.TopLeft, 16, -16)
                     .Into(out view.imageStockFrame),
