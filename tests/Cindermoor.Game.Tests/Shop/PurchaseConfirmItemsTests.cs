@@ -180,6 +180,23 @@ public sealed class PurchaseConfirmItemsTests : UITest
             $"coin from {coinLeft}, figure to {popup.textPurchaseCost.PreferredWidth + text.XMin}, button {button.XMin} to {button.XMax}");
     }
 
+    // The play icon once stood far in, as a short price's coin does, and pushed the word against the button's right rim.
+    [Fact]
+    public void AVideosPlayIconAndWordStandTogetherInTheMiddleOfTheButton()
+    {
+        var popup = Open(Package(1, ShopPackageData.WATCH_ADS, 0));
+        Step(2);
+
+        var (button, room, text) = (popup.buttonPurchase.Object.GetComponent<RectTransform>()!.ScreenRect,
+            popup.purchaseCurrency.RectTransform.ScreenRect, popup.textPurchaseCost.RectTransform.ScreenRect);
+        var half = room.Height / 2;
+        var (iconLeft, iconRight) = (room.Center.X - half, room.Center.X + half);
+        var wordRight = text.XMin + popup.textPurchaseCost.PreferredWidth;
+        Assert.True(popup.purchaseCurrency.Object.ActiveSelf);
+        Assert.InRange(text.XMin - iconRight, 4, 16);
+        Assert.True(Math.Abs((iconLeft + wordRight) / 2 - button.Center.X) <= 8, $"icon from {iconLeft}, word {text.XMin} to {wordRight}, button {button.XMin} to {button.XMax}");
+    }
+
     private PopupPurchaseConfirm Open(ShopPackageData package)
     {
         Node.Of<PopupPurchaseConfirm>(PopupPurchaseConfirm.Layout).Inactive().Into(out PopupPurchaseConfirm popup).Spawn(PopupRoot.Transform);

@@ -29,7 +29,7 @@ public partial class PopupPurchaseConfirm
                         .. buttons,
                         Kit.Button("Purchase", Tone.Main,
                                 Kit.Icon(null, 36).Width(PriceIconRoom).Into(out view.purchaseCurrency),
-                                Kit.Title("", 26).Into(out view.textPurchaseCost))
+                                Kit.ButtonText("", 26).Into(out view.textPurchaseCost))
                             .Size(240, 72).Into(out view.buttonPurchase),
                     ]).Named("Buttons").Gap(32),
                 Kit.Row(Enumerable.Range(1, Options).Select(option => Option(view, option))).Named("Options").Gap(Kit.Gap)

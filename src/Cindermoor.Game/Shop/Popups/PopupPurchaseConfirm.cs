@@ -361,10 +361,15 @@ public partial class PopupPurchaseConfirm : BasePopupView
         }
     }
 
-    /// <summary>The padding and spacing of the price row: a short price stands further in, a long one further out.</summary>
+    /// <summary>
+    /// The padding and spacing of the price row: a short price stands further in, a long one further out, and a video's
+    /// play icon keeps close to its word so that the two stand together in the middle.
+    /// </summary>
     internal static (float Left, float Right, float Spacing, bool Centred) PriceLayout(ShopPackageData package) =>
         package.IsIAP || package.Currency == ShopPackageData.FREE
             ? (0, 0, 0, true)
+            : package.Currency == ShopPackageData.WATCH_ADS
+            ? (0, 38, -30, false)
             : package.Price switch
             {
                 <= 99 => (40, 0, -10, false),
