@@ -83,15 +83,10 @@ public sealed class TutorialActionTapToDungeonHasntClear : TutorialActionTapToBu
     }
 }
 
-/// <summary>
-/// In the levels of a dungeon, points at the attack button of the level of the value, or at the close button when that
-/// level is cleared or not listed.
-/// </summary>
-public sealed class TutorialActionTapToDungeonLevelUncleared : TutorialActionTapToButton
+/// <summary>Points at a button of the open list of a dungeon's levels, or at nothing while that list is not open.</summary>
+public abstract class TutorialActionTapInDungeonLevels : TutorialActionTapToButton
 {
-    public override TutorialActionType Type => TutorialActionType.TapToDungeonLevelUncleared;
-
-    public override void SetData(params object[] data)
+    public sealed override void SetData(params object[] data)
     {
         base.SetData(data);
         if (DungeonRows.Open<PopupDungeonLevel>() is not { } popup)
@@ -101,12 +96,7 @@ public sealed class TutorialActionTapToDungeonLevelUncleared : TutorialActionTap
             return;
         }
 
-        var level = DungeonRows.Number(RawValue);
-        var items = popup.ScrollerController.Data;
-        var index = items.FindIndex(item => item.Level == level);
-        GameObjectPath = index < 0 || items[index].IsCleared
-            ? CloseButton(popup)
-            : AttackButton(popup.ScrollerController.Scroller, index);
+        GameObjectPath = PointAt(popup, popup.ScrollerController.Data);
     }
 
     internal static SceneObject CloseButton(PopupDungeonLevel popup)
@@ -117,33 +107,39 @@ public sealed class TutorialActionTapToDungeonLevelUncleared : TutorialActionTap
 
     internal static SceneObject? AttackButton(RecyclingList list, int index) =>
         (DungeonRows.ShowRow(list, index, DungeonRows.OutOfView(list, index)) as BaseDungeonLevelItemView)?.AttackButton.Object;
+
+    protected abstract SceneObject? PointAt(PopupDungeonLevel popup, List<DungeonLevelItemData> items);
+}
+
+/// <summary>
+/// In the levels of a dungeon, points at the attack button of the level of the value, or at the close button when that
+/// level is cleared or not listed.
+/// </summary>
+public sealed class TutorialActionTapToDungeonLevelUncleared : TutorialActionTapInDungeonLevels
+{
+    public override TutorialActionType Type => TutorialActionType.TapToDungeonLevelUncleared;
+
+    protected override SceneObject? PointAt(PopupDungeonLevel popup, List<DungeonLevelItemData> items)
+    {
+        var level = DungeonRows.Number(RawValue);
+        var index = items.FindIndex(item => item.Level == level);
+        return index < 0 || items[index].IsCleared ? CloseButton(popup) : AttackButton(popup.ScrollerController.Scroller, index);
+    }
 }
 
 /// <summary>
 /// In the levels of a dungeon, points at the close button when a level has the rank of the value, else at the attack
 /// button of the first level ranked below it.
 /// </summary>
-public sealed class TutorialActionTapToDungeonLevelHasntClear : TutorialActionTapToButton
+public sealed class TutorialActionTapToDungeonLevelHasntClear : TutorialActionTapInDungeonLevels
 {
     public override TutorialActionType Type => TutorialActionType.TapToDungeonLevelHasntClear;
 
-    public override void SetData(params object[] data)
+    protected override SceneObject? PointAt(PopupDungeonLevel popup, List<DungeonLevelItemData> items)
     {
-        base.SetData(data);
-        if (DungeonRows.Open<PopupDungeonLevel>() is not { } popup)
-        {
-            Log.Error("CAN'T FIND PopupDungeonLevel");
-            GameObjectPath = null;
-            return;
-        }
-
         var rank = (int)DungeonRows.Rank(RawValue);
-        var items = popup.ScrollerController.Data;
         var any = items.Exists(item => item.DungeonRank == rank);
         Log.Error($"Cleared in rank {(DungeonRank)rank} {any}");
-        GameObjectPath = any
-            ? TutorialActionTapToDungeonLevelUncleared.CloseButton(popup)
-            : TutorialActionTapToDungeonLevelUncleared.AttackButton(
-                popup.ScrollerController.Scroller, items.FindIndex(item => item.DungeonRank < rank));
+        return any ? CloseButton(popup) : AttackButton(popup.ScrollerController.Scroller, items.FindIndex(item => item.DungeonRank < rank));
     }
 }
