@@ -85,6 +85,14 @@ public sealed class BuildingInfoPopupTests : UITest
         Assert.All(choice._towerCardDatas.Where(card => card.Object.ActiveSelf), card => Assert.True(card.isDisable.Value));
     }
 
+    [Fact]
+    public void ThePortraitIsTheTowersOwnPictureAsInTheLeagueListNotItsElement()
+    {
+        Open(Sniper, 1);
+
+        Assert.Equal("UI_Build_Sniper", popup.icon.Sprite?.Name);
+    }
+
     private void Open(int kind, int level)
     {
         TowerRequests.Records.AddBuilding(Cell, new BaseBuildingData(level, kind, Cell, BaseBuildingObjectType.Tower, null));

@@ -118,6 +118,18 @@ public sealed class TowerTierUpTests : UITest
 
     private IEnumerable<TowerCardData> Shown() => popup._towerCardDatas.Where(card => card.Object.ActiveSelf);
 
+    [Fact]
+    public void EachCardShowsItsTowersOwnPictureAndItsShadow()
+    {
+        Open(0, 11, 12);
+
+        foreach (var card in popup._towerCardDatas.Where(card => card.Object.ActiveSelf).Select(card => card.TowerCardUpdateView))
+        {
+            var picture = ServiceLocator.Get<BuildingStatDatabase>()[card.Id].IconName;
+            Assert.Equal((picture, picture), (card.icon.Sprite?.Name, card.iconShadow.Sprite?.Name));
+        }
+    }
+
     private void Open(int belowLast, params int[] next)
     {
         Popups.ShowPopupImmediately<PopupTierUpTower>(new[] { Cell, belowLast }.Concat(next).ToArray());

@@ -169,7 +169,7 @@ public sealed partial class BuildingInfoPopup : BasePopupView
         txtDesc.Text = UIText.Get(kind.Description);
         SpriteAtlases.Load(SpriteAtlases.MAIN_ATLAS, atlas =>
             BuildingStaticInfoPopupView.ShowKind(atlas, kind, typeIcon, elementIcon, elementHolder, elementBackground));
-        icon.Sprite = TowerArt.IconOf(kind);
+        TowerArt.ShowPicture(kind, icon);
         levelUpHolder.SetActive(!_isMaxLevel);
         quickUpHolder.SetActive(!_isMaxLevel);
         if (_isMaxLevel)

@@ -1,8 +1,17 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>The pictures of the base's buildings: the shape of each element, and a hammer for the rest.</summary>
+/// <summary>The pictures of the base's buildings: each kind's own, and the shape of its element where a picture must be at hand at once.</summary>
 internal static class TowerArt
 {
+    /// <summary>Gives the images the kind's own picture, or the buildings' placeholder, once the building icons have loaded.</summary>
+    public static void ShowPicture(BuildingStatData kind, params Image[] images) =>
+        SpriteAtlases.Load(SpriteAtlases.BUILDING_ICON_ATLAS, atlas =>
+        {
+            var picture = atlas.GetSprite(kind.IconName) ?? atlas.GetSprite(LeaguesBuildingItemView.BUILDING_ICON_DEFAULT);
+            foreach (var image in images)
+                image.Sprite = picture;
+        });
+
     public static Sprite IconOf(BuildingStatData kind) => kind.element switch
     {
         ElementType.Fire => Icons.Fire,

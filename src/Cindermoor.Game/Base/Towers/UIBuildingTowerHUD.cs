@@ -40,7 +40,7 @@ public sealed class UIBuildingTowerHUD : BasePopupView
             if (!shown)
                 continue;
 
-            button.GetComponentsInChildren<Image>(true).First(image => image.Object.Name == "Icon").Sprite = TowerArt.IconOf(kind!);
+            TowerArt.ShowPicture(kind!, button.GetComponentsInChildren<Image>(true).First(image => image.Object.Name == "Icon"));
             var costs = kind!.GetLevelData(1)?.levelUpCosts ?? [];
             for (var c = 0; c < sizeOfOneCurrencies && i * sizeOfOneCurrencies + c < _txtTowerCost.Count; c++)
             {

@@ -29,7 +29,7 @@ public sealed class TowerCardUpdateView : Component
         if (ServiceLocator.Get<BuildingStatDatabase>().GetDataById(id) is not { } kind)
             return;
 
-        icon.Sprite = iconShadow.Sprite = TowerArt.IconOf(kind);
+        TowerArt.ShowPicture(kind, icon, iconShadow);
         txtDesc.Text = UIText.Get(kind.Description);
         ShownCosts = TowerCosts.Show(kind, costViews);
         (IsLocked, var message) = TowerCosts.Lock(id);
