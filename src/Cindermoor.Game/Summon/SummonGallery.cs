@@ -8,7 +8,7 @@ internal static class SummonGallery
 
     private static SummonInfoPanelView Panel => ServiceLocator.Get<SummonInfoPanelView>();
 
-    [Gallery("summon-room", Boot = true, Seconds = 3)]
+    [Gallery("summon-room", Boot = true, Seconds = 5)]
     private static void Room() => ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<SummonInfoPanelView>();
 
     [Gallery("summon-pull-room", Boot = true, Seconds = 6)]
