@@ -165,6 +165,34 @@ public sealed class RuneInventoryTests : UITest
             Assert.Equal(UIText.Get(label.Text).Length, label.ShownCharacterCount));
     }
 
+    // The badge of new runes stands on the corner of the New button that lists them, clear of the panel's close button,
+    // with the choices of the filter rolled up or unrolled beside it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheNewRunesBadgeSitsOnTheNewButtonAndLeavesTheCloseButtonBare(bool unrolled)
+    {
+        TestBundles.Open();
+        var node = Node.Of<RuneScreensManager>(RuneScreensManager.Layout).Fill();
+        Kit.Canvas("Canvas", 0, node).Spawn();
+        var screens = node.Get<RuneScreensManager>();
+        master.ListNewGainedRune.UnionWith([5, 6]);
+        screens.ShowInventory(null, slotPriority: 1);
+        Step(0.5f);
+        var filter = screens.InventoryView.filter;
+        if (unrolled)
+        {
+            filter.OnClickBtnFilter();
+            Step(1);
+        }
+
+        LayoutSystem.Flush();
+        var (badge, button, close) = (filter.newRunesBadge.Container.GetComponent<RectTransform>()!.ScreenRect,
+            filter.btnFilterNew.RectTransform.ScreenRect, screens.InventoryView.btnClose!.RectTransform.ScreenRect);
+        Assert.True(filter.newRunesBadge.Container.ActiveInHierarchy);
+        Assert.Equal((true, false, false), (badge.Overlaps(button), badge.Overlaps(close), button.Overlaps(close)));
+    }
+
     private static RuneResourceProto Sample(int id, ElementType element, RarityType rarity, int slot, int level) => new()
     {
         Id = id, Element = (int)element, Rarity = (int)rarity, Type = slot == 0 ? 0 : 1, Slot = slot, Level = level,

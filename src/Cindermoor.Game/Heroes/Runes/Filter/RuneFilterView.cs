@@ -8,12 +8,16 @@ public sealed class RuneFilterView : View
 {
     private const float OpenWidth = 226;
 
+    /// <summary>Narrower than a standard button, so that the unrolled choices and the New button fit beside the close button.</summary>
+    private const float NewWidth = 160;
+
     internal RectTransform _scrollView = null!;
     internal RectTransform content = null!;
     internal RuneFilterItemView entryTemplate = null!;
     internal Button btnFilter = null!;
     internal RuneFilterItemView btnFilterFace = null!;
     internal Button btnFilterNew = null!;
+    internal BadgeNotification newRunesBadge = null!;
 
     private readonly List<RuneFilterItemView> entries = [];
     private RuneFilterItemView? _curSelectedFilter;
@@ -107,7 +111,9 @@ public sealed class RuneFilterView : View
                     .With(new Image { Sprite = Skins.Well }).Size(0, 60).Inactive().Into(out view._scrollView),
                 Node.Of<RuneFilterItemView>(RuneFilterItemView.Layout).Named("ButtonFilter").Into(out view.btnFilterFace)
                     .Do(face => view.btnFilter = face.GetComponent<Button>()!),
-                Kit.Button("ButtonNewRunes", "!!NEW", Tone.Neutral).Height(56).Into(out view.btnFilterNew))
+                Kit.Button("ButtonNewRunes", "!!NEW", Tone.Neutral).Height(56)
+                    .With<LayoutElement>(element => element.MinWidth = NewWidth).Into(out view.btnFilterNew)
+                    .Children(Node.Of<BadgeNotification>(BadgeNotification.Layout).Into(out view.newRunesBadge)))
             .Named("RuneFilter").Gap(8);
 
     protected override void OnStart()

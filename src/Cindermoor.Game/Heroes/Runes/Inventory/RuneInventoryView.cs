@@ -9,11 +9,14 @@ public sealed class RuneInventoryView : PanelView, IRecyclingListSource
     internal RecyclingList scroller = null!;
     internal RuneElementHeaderCellView headerTemplate = null!;
     internal RuneItemsRowCellView rowTemplate = null!;
-    internal BadgeNotification newRuneBadgeNotify = null!;
+    internal RuneFilterView filter = null!;
     internal SceneObject heading = null!;
 
     /// <summary>The room that the sell panel takes over the end of the list, so that the last runes can scroll above it.</summary>
     private const float SellPanelRoom = 136;
+
+    /// <summary>What the heading leaves of the panel's top right to the close button, clear of the New button's badge.</summary>
+    private const float CloseRoom = 40;
 
     private Padding listPadding;
 
@@ -125,15 +128,14 @@ public sealed class RuneInventoryView : PanelView, IRecyclingListSource
                         Kit.Row(Kit.Title("!!RUNE_INVENTORY", 24), Kit.Number("", 20).Named("Count").Into(out view.txtRuneAmount))
                             .Named("Heading").Gap(8).Into(out view.heading),
                         Kit.Spacer(),
-                        Node.Of<RuneFilterView>(RuneFilterView.Layout))
-                    .Gap(8).GrowX(),
+                        Node.Of<RuneFilterView>(RuneFilterView.Layout).Into(out view.filter))
+                    .Gap(8).GrowX().Pad(new Padding(0, CloseRoom, 0, 0)),
                 Kit.Recycler("Runes", Axis.Vertical,
                         Node.Prototype<RuneElementHeaderCellView>(RuneElementHeaderCellView.Layout).Inactive()
                             .Into(out view.headerTemplate),
                         Node.Prototype<RuneItemsRowCellView>(RuneItemsRowCellView.Layout).Inactive().Into(out view.rowTemplate))
                     .GrowY().GrowX().Into(out view.scroller),
-                Kit.Close().Into(out view.btnClose),
-                Node.Of<BadgeNotification>(BadgeNotification.Layout).Into(out view.newRuneBadgeNotify))
+                Kit.Close().Into(out view.btnClose))
             .Named("RuneInventory").Gap(8).Pad(20);
 
     protected override void OnCreate()
@@ -145,6 +147,6 @@ public sealed class RuneInventoryView : PanelView, IRecyclingListSource
     protected override void OnStart()
     {
         scroller.Delegate ??= this;
-        new BadgeNotifier(newRuneBadgeNotify, ServiceLocator.Get<BadgeNotificationsManager>().NewRuneAvailable).AddTo(this);
+        new BadgeNotifier(filter.newRunesBadge, ServiceLocator.Get<BadgeNotificationsManager>().NewRuneAvailable).AddTo(this);
     }
 }
