@@ -3,51 +3,24 @@ namespace Vexhollow.Devevez;
 // The commands that the event signals are bound to. These do nothing: a game puts its own in their place through
 // its factory, as the game's does with the CM commands.
 
-public class EventCompetitiveClaimCommand : BaseCommand
+/// <summary>A command of the event signals that does nothing until a game's own takes its place.</summary>
+public abstract class EventCommand : BaseCommand
 {
     protected override void Execute(object[] data)
     {
     }
 }
 
-public class EventCompetitiveScoreCommand : BaseCommand
-{
-    protected override void Execute(object[] data)
-    {
-    }
-}
+public class EventCompetitiveClaimCommand : EventCommand;
 
-public class EventCompleteCommand : BaseCommand
-{
-    protected override void Execute(object[] data)
-    {
-    }
-}
+public class EventCompetitiveScoreCommand : EventCommand;
 
-public class EventLeaderboardRequestCommand : BaseCommand
-{
-    protected override void Execute(object[] data)
-    {
-    }
-}
+public class EventCompleteCommand : EventCommand;
 
-public class EventNotificationCommand : BaseCommand
-{
-    protected override void Execute(object[] data)
-    {
-    }
-}
+public class EventLeaderboardRequestCommand : EventCommand;
 
-public class EventTaskClaimCommand : BaseCommand
-{
-    protected override void Execute(object[] data)
-    {
-    }
-}
+public class EventNotificationCommand : EventCommand;
 
-public class EventTaskCompleteCommand : BaseCommand
-{
-    protected override void Execute(object[] data)
-    {
-    }
-}
+public class EventTaskClaimCommand : EventCommand;
+
+public class EventTaskCompleteCommand : EventCommand;
