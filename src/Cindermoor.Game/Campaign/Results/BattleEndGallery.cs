@@ -32,12 +32,18 @@ internal static class BattleEndGallery
 
     private static void Show<T>(object? data) where T : BasePopupView
     {
+        // Each hero lands two blows, so its best hit is a share of its damage; the healer heals, and a few heroes fell foes.
         var party = new SceneObject("Party").AddComponent<BattleHeroesBehaviour>();
-        foreach (var id in ServiceLocator.Get<SquadData>().GetSquadList())
+        var heroes = ServiceLocator.Get<CharacterStatDatabase>();
+        foreach (var (id, slot) in ServiceLocator.Get<SquadData>().GetSquadList().Select((id, slot) => (id, slot)))
         {
             party.BattleHeroes.Add(new HeroBehaviour(id));
-            party.UpdateDamage(id, 3 * id);
+            party.UpdateDamage(id, 2 * id);
+            party.UpdateDamage(id, id);
             party.UpdateDamageTaken(id, 900 - id);
+            party.UpdateKills(id, slot % 3, EntityType.Minion);
+            if (heroes[id]?.Role.Contains(CharacterRole.Healer) == true)
+                party.UpdateHeal(id, 4 * id);
         }
 
         party.CalculateHeroesStats();
