@@ -45,6 +45,10 @@ public static partial class Kit
         Icon(Skins.Round(tone), 36).Named("Badge").Children(Number(text, 20).Fill(new Padding(2, 2, 0, 3)))
             .At(Anchor.TopRight, 10, 10);
 
+    /// <summary>A play mark on a green disc, for the corner of a control behind which a video is on offer.</summary>
+    public static Node VideoMark(float size = 32) =>
+        Icon(Skins.Round(Tone.Confirm), size).Named("Video").Children(Picture("Icon", Icons.Play).Fill(GlyphMargin(size, 0.26f)));
+
     /// <summary>A progress bar driven through its slider. Children, such as a number, lie over it.</summary>
     public static Node Bar(Tone tone = Tone.Neutral, float value = 0, params IEnumerable<Node?> children) =>
         Bar(out var fill, tone, children)

@@ -24,5 +24,5 @@ public sealed partial class CharacterInfoPanelView
             .Named("HeroPanel").Gap(12).Pad(16).Size(Width, 600).At(Anchor.Right, 0, 0);
     }
 
-    private static Node VideoMark() => Kit.Icon(Icons.Play, 28).Named("Video").At(Anchor.TopRight, 6, 6).Inactive();
+    private static Node VideoMark() => Kit.VideoMark().At(Anchor.TopRight, 6, 6).Inactive();
 }

@@ -17,7 +17,7 @@ public sealed class HeroRoomNotification : NumericBadgeNotification
 
     internal static Node Layout(HeroRoomNotification view) =>
         BadgeNotification.Layout(view).Children(
-            Kit.Icon(Icons.Play, 28).Named("FreeUpgrade").At(Anchor.TopLeft, -6, 6).Inactive().Into(out view.watchAdsIcon));
+            Kit.VideoMark().Named("FreeUpgrade").At(Anchor.TopLeft, -6, 6).Inactive().Into(out view.watchAdsIcon));
 
     protected override void OnStart()
     {

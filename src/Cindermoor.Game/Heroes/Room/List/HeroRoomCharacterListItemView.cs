@@ -131,7 +131,7 @@ public sealed class HeroRoomCharacterListItemView : CharacterCardView
                 Face(view, PowerPlate(out view.powerBackground, out view.txtPower),
                         Kit.Icon(Icons.Crown, 28).Named("Representative").At(Anchor.TopRight, 4, 4).Inactive()
                             .Into(out view.RepIcon),
-                        Kit.Icon(Icons.Play, 28).Named("FreeUpgrade").At(Anchor.BottomRight, 4, 20).Inactive()
+                        Kit.VideoMark().Named("FreeUpgrade").At(Anchor.BottomRight, 4, 20).Inactive()
                             .Into(out view.imageIconWatchAdsNotification),
                         Node.Of<BadgeNotification>(BadgeNotification.Layout).Into(out view.badgeNotification),
                         Node.Of<BadgeNotification>(NewBadge).Into(out view.newUnlockedBadgeNotification))
