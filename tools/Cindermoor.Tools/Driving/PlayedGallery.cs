@@ -22,15 +22,7 @@ internal static class PlayedGallery
     {
         game.StartBattle(new BattleSetup());
         game.WaitUntil(() => BoardGuidance.Board is { hasPossibleSwap: true, hasSwapTile: false }, what: "a move on the board");
-        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(1, () =>
-        {
-            ServiceLocator.Get<TutorialDialogView>().ShowDialog(
-                new TutorialStepTrainerData("zadi_ask", "!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Top, []), blocksScreen: false);
-            var swap = new TutorialActionSwipePossibleSwap();
-            swap.AddOnCompleteListener(() => { });
-            swap.SetData("", true, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
-            swap.Execute();
-        });
+        BoardLesson("!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Top, blocksScreen: false, () => new TutorialActionSwipePossibleSwap(), true);
     }
 
     /// <summary>The first dungeon's welcome beside the board, with the button on below the words rather than beside them.</summary>
@@ -38,14 +30,19 @@ internal static class PlayedGallery
     private static void BoardWelcome(GameDriver game)
     {
         game.StartBattle(new BattleSetup());
+        BoardLesson("!!TUTORIAL_DUNGEON_WELCOME", PositionEnum.Bottom, blocksScreen: true, () => new TutorialActionTapOrAutoSkip(), false);
+    }
+
+    /// <summary>A step of the first dungeon's lessons beside the board: the trainer's words, then the step's own action.</summary>
+    private static void BoardLesson(string text, PositionEnum position, bool blocksScreen, Func<TutorialActionBase> step, bool lit)
+    {
         ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(1, () =>
         {
-            ServiceLocator.Get<TutorialDialogView>().ShowDialog(
-                new TutorialStepTrainerData("zadi_ask", "!!TUTORIAL_DUNGEON_WELCOME", PositionEnum.Bottom, []), blocksScreen: true);
-            var welcome = new TutorialActionTapOrAutoSkip();
-            welcome.AddOnCompleteListener(() => { });
-            welcome.SetData("", false, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
-            welcome.Execute();
+            ServiceLocator.Get<TutorialDialogView>().ShowDialog(new TutorialStepTrainerData("zadi_ask", text, position, []), blocksScreen);
+            var action = step();
+            action.AddOnCompleteListener(() => { });
+            action.SetData("", lit, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
+            action.Execute();
         });
     }
 
