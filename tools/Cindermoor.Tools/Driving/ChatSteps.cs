@@ -9,13 +9,8 @@ namespace Cindermoor.Tools;
 public static class ChatSteps
 {
     /// <summary>Opens the chat from the home screen's chat button, and waits until it shows the player's room.</summary>
-    public static PopupChatView OpenChat(this GameDriver game)
-    {
-        game.Tap("ButtonChat");
-        var popup = game.WaitFor<PopupChatView>();
-        game.WaitUntil(() => popup.IsOpened, what: "the chat to open");
-        return popup;
-    }
+    public static PopupChatView OpenChat(this GameDriver game) =>
+        game.OpenWith<PopupChatView>("ButtonChat", "the chat");
 
     /// <summary>Types words into the chat's line and taps its send button.</summary>
     public static void SayInChat(this GameDriver game, string words)

@@ -7,13 +7,8 @@ namespace Cindermoor.Tools;
 public static class ClanSteps
 {
     /// <summary>Opens the clan window from its card on the home screen.</summary>
-    public static PopupClan OpenClan(this GameDriver game)
-    {
-        game.Tap(nameof(ClanBaseUICardView));
-        var popup = game.WaitFor<PopupClan>();
-        game.WaitUntil(() => popup.IsOpened, what: "the clan window to open");
-        return popup;
-    }
+    public static PopupClan OpenClan(this GameDriver game) =>
+        game.OpenWith<PopupClan>(nameof(ClanBaseUICardView), "the clan window");
 
     /// <summary>Waits for a popup of this kind to be open and returns it.</summary>
     public static T WaitForPopup<T>(this GameDriver game) where T : BasePopupView

@@ -43,6 +43,16 @@ public sealed partial class GameDriver
         return Find(name)!;
     }
 
+    /// <summary>Taps the button that opens a popup, and waits until the popup is open.</summary>
+    /// <param name="what">The popup as a failure to open names it.</param>
+    public T OpenWith<T>(string button, string what) where T : BasePopupView
+    {
+        Tap(button);
+        var popup = WaitFor<T>();
+        WaitUntil(() => popup.IsOpened, what: $"{what} to open");
+        return popup;
+    }
+
     /// <summary>Waits for a component; a result that waits behind the tournament's statistics comes once they are closed.</summary>
     public T WaitFor<T>(float seconds = DefaultPatience) where T : class
     {

@@ -9,9 +9,7 @@ public static class SocialSteps
     /// <param name="tab">TabInbox, TabBattleLog or TabFriend.</param>
     public static PopupInboxAndBattleLog OpenInbox(this GameDriver game, string tab = "TabInbox")
     {
-        game.Tap("ButtonBattleLog");
-        var popup = game.WaitFor<PopupInboxAndBattleLog>();
-        game.WaitUntil(() => popup.IsOpened, what: "the inbox to open");
+        var popup = game.OpenWith<PopupInboxAndBattleLog>("ButtonBattleLog", "the inbox");
         game.Tap(tab);
         return popup;
     }
@@ -31,9 +29,7 @@ public static class SocialSteps
     /// <param name="tab">TabInfo, TabAvatars or TabSetting.</param>
     public static PlayerInfoPopupView OpenProfile(this GameDriver game, string tab = "TabInfo")
     {
-        game.Tap("PlayerProfile/Player");
-        var popup = game.WaitFor<PlayerInfoPopupView>();
-        game.WaitUntil(() => popup.IsOpened, what: "the player's popup to open");
+        var popup = game.OpenWith<PlayerInfoPopupView>("PlayerProfile/Player", "the player's popup");
         game.Tap(tab);
         return popup;
     }
