@@ -13,24 +13,21 @@ internal static class LoadingGallery
         view.Object.SetActive(true);
     }
 
+    /// <summary>The first picture of the cycle, whatever the loading screens of the boot have shown already.</summary>
     [Gallery("loading-hero", Boot = true)]
-    private static IEnumerator Hero()
-    {
-        // The next picture is fetched only after the view has hidden.
-        var view = ServiceLocator.Get<LoadingScreenView>();
-        yield return Wait.Until(() => view.loadingScreenInfo.Object.ActiveSelf);
-        view.OnStartLoadingScene();
-    }
+    private static IEnumerator Hero() => Picture(after: -1, "!!FIRE");
 
     /// <summary>The second picture of the cycle, whose hero is of Water: the darkest element to read.</summary>
     [Gallery("loading-hero-water", Boot = true)]
-    private static IEnumerator WaterHero()
+    private static IEnumerator WaterHero() => Picture(after: 0, "!!WATER");
+
+    private static IEnumerator Picture(int after, string element)
     {
         var view = ServiceLocator.Get<LoadingScreenView>();
         yield return Wait.Until(() => view.loadingScreenInfo.Object.ActiveSelf);
-        ServiceLocator.Get<ISaveData>().Save(0, LoadingScreenView.LastIndexKey);
+        ServiceLocator.Get<ISaveData>().Save(after, LoadingScreenView.LastIndexKey);
         view.UpdateLoadScreen();
-        yield return Wait.Until(() => view.loadingScreenElement.Text == UIText.Get("!!WATER"));
+        yield return Wait.Until(() => view.loadingScreenElement.Text == UIText.Get(element));
         view.OnStartLoadingScene();
     }
 
