@@ -193,8 +193,10 @@ public sealed class ShopPurchaseTests : UITest
             Assert.True(rect.XMin >= banner.XMin && rect.XMax <= banner.XMax, $"{piece.Object.Name} {rect} off {banner}");
         }
 
+        // The ribbon hangs on the banner's corner and keeps to its left third, clear of the picture in its middle.
         var ribbon = popup.discountView.viewObject.ScreenRect;
         Assert.InRange(ribbon.Center.X, banner.XMin, banner.XMax);
+        Assert.True(ribbon.XMax <= banner.XMin + (banner.Width / 3), $"the ribbon {ribbon} reaches into the middle of {banner}");
     }
 
     [Theory]

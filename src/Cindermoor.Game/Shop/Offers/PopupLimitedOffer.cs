@@ -161,10 +161,12 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
                 Kit.Stack(
                         LoadODLImage.Picture("Banner").Size(BannerWidth, BannerHeight).With(out view.bannerView).Into(out view.bannerImage),
                         Kit.Group("Details",
+                                // Hung on the corner, half off the banner, so that it stays clear of the pictures
+                                // that the banners centre.
                                 Kit.Surface("Discount", Skins.Ribbon(Tone.Warning),
                                         Kit.Number("", 22).Named("Text").Fill(new Padding(8, 8, 2, 10))
                                             .Configure<Label>(label => label.AutoSize = true).With(out view.discountView))
-                                    .Size(200, 44).Rotation(0, 0, -8).At(Anchor.TopLeft, -12, 12).Into(out RectTransform ribbon),
+                                    .Size(170, 44).Rotation(0, 0, -8).At(Anchor.TopLeft, -80, 16).Into(out RectTransform ribbon),
                                 // In the corner, clear of the pictures that the banners centre.
                                 Kit.Pill(Kit.Caption("", 20).Named("TimeLeft").With(out view.timeLeftView)).At(Anchor.BottomRight, -8, -6),
                                 Kit.Rect("SlashPriceBox",
