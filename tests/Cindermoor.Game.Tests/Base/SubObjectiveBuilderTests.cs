@@ -1,26 +1,11 @@
 namespace Cindermoor.Game.Tests;
 
 /// <summary>The stores and the gate of an attacked base, made from their templates.</summary>
-public sealed class SubObjectiveBuilderTests : GameTest
+public sealed class SubObjectiveBuilderTests : BuilderTest
 {
-    public override void Dispose()
-    {
-        AgentPool.Instance.Clear();
-        base.Dispose();
-    }
-
     private readonly SubObjectiveBuilder builder;
 
-    public SubObjectiveBuilderTests()
-    {
-        TestContent.Load();
-        Contexts.sharedInstance = new Contexts();
-        Templates.Scan(typeof(View).Assembly);
-        ServiceLocator.Set<IBuilderController>(new BuilderController());
-        AgentPool.Instance.Clear();
-        Simulator.Instance.Initialization();
-        builder = new SubObjectiveBuilder(new BuiltInResourcesManager());
-    }
+    public SubObjectiveBuilderTests() => builder = new SubObjectiveBuilder(new BuiltInResourcesManager());
 
     [Theory]
     [InlineData("SubObjective", 3000f, 3000f, false)]

@@ -1,26 +1,11 @@
 namespace Cindermoor.Game.Tests;
 
 /// <summary>The stand-in hero for trying out the real-time battle.</summary>
-public sealed class HeroBuilderTests : GameTest
+public sealed class HeroBuilderTests : BuilderTest
 {
     private readonly HeroBuilder builder;
 
-    public HeroBuilderTests()
-    {
-        TestContent.Load();
-        Contexts.sharedInstance = new Contexts();
-        Templates.Scan(typeof(View).Assembly);
-        ServiceLocator.Set<IBuilderController>(new BuilderController());
-        AgentPool.Instance.Clear();
-        Simulator.Instance.Initialization();
-        builder = new HeroBuilder(new BuiltInResourcesManager());
-    }
-
-    public override void Dispose()
-    {
-        AgentPool.Instance.Clear();
-        base.Dispose();
-    }
+    public HeroBuilderTests() => builder = new HeroBuilder(new BuiltInResourcesManager());
 
     [Fact]
     public void AHeroStandsWhereItStartsWithItsViewBoundAndItsOwnWalkerAmongTheOthers()
