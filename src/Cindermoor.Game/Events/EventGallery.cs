@@ -56,7 +56,7 @@ internal static class EventGallery
     /// A player battle's scoring for the featured tournament, with three heroes who each did their part and, in the first
     /// rule, the squad's points.
     /// </summary>
-    [Gallery("popup-tournament-battle-stats", Boot = true)]
+    [Gallery("popup-tournament-battle-stats", Boot = true, Seconds = 8)]
     internal static void BattleStats()
     {
         var tournament = (CompetitiveEvent)Events.GetFeaturedCompetitiveEvent()!;
