@@ -9,7 +9,7 @@ internal static class ModelGallery
     private static Node Heroes() => Lineup(5, 2.5f, 3.6f, Kinds[..10].Select(Facing));
 
     [Gallery("models-monsters")]
-    private static Node Monsters() => Lineup(6, 2.7f, 4.6f, Kinds[10..].Select(Facing));
+    private static Node Monsters() => Lineup(6, 3.1f, 5f, Kinds[10..].Select(Facing));
 
     [Gallery("models-poses")]
     private static Node Poses() => Lineup(7, 2.9f, 5.9f,
