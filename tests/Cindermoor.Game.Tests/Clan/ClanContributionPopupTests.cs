@@ -7,13 +7,7 @@ public sealed class ClanContributionPopupTests : UITest
 {
     public ClanContributionPopupTests()
     {
-        SamplePlayer.Load();
-        TestBundles.Open();
-        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
-        player.PlayerId = "me";
-        var clan = ServiceLocator.Get<IClan>();
-        clan.Player = player;
-        Register<ClanContext>();
+        var clan = SeatPlayerInClan();
         ServiceLocator.SetAndGet(new ClanController());
         Register<ToastMessage>();
         clan.Init(new ClanProto

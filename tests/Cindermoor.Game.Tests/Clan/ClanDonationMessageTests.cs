@@ -16,12 +16,7 @@ public sealed class ClanDonationMessageTests : ChatTestBase
 
     public ClanDonationMessageTests()
     {
-        player = SamplePlayer.Load().playerData;
-        player.PlayerId = Me;
-        PlayerGameDataMaster.UserId.Value = Me;
-        clan = ServiceLocator.Get<IClan>();
-        clan.Player = player;
-        Register<ClanContext>();
+        (player, clan) = SeatMeInClan();
         Register<ToastMessage>();
         controller = ServiceLocator.SetAndGet(new ClanController());
         clan.Init(new ClanProto

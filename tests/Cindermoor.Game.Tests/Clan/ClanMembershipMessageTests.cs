@@ -17,12 +17,7 @@ public sealed class ClanMembershipMessageTests : ChatTestBase
 
     public ClanMembershipMessageTests()
     {
-        player = SamplePlayer.Load().playerData;
-        player.PlayerId = Me;
-        PlayerGameDataMaster.UserId.Value = Me;
-        clan = ServiceLocator.Get<IClan>();
-        clan.Player = player;
-        Register<ClanContext>();
+        (player, clan) = SeatMeInClan();
         Templates.Scan(typeof(View).Assembly);
         Register<OpenPopupSignal>();
         Register<ClosePopupSignal>();

@@ -9,12 +9,7 @@ public sealed class ClanSearchViewTests : UITest
 
     public ClanSearchViewTests()
     {
-        SamplePlayer.Load();
-        TestBundles.Open();
-        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
-        player.PlayerId = "me";
-        ServiceLocator.Get<IClan>().Player = player;
-        Register<ClanContext>();
+        SeatPlayerInClan();
         ServiceLocator.SetAndGet(new ClanController());
         Register<ToastMessage>();
         TestRoutineRunner.Register();

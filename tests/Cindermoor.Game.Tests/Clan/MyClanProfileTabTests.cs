@@ -10,13 +10,7 @@ public sealed class MyClanProfileTabTests : UITest
     [InlineData(ClanMemberRole.Member, false)]
     public void OnlyThoseWhoMayEditTheClanSeeTheBannersPencil(ClanMemberRole role, bool shown)
     {
-        SamplePlayer.Load();
-        TestBundles.Open();
-        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
-        player.PlayerId = "me";
-        var clan = ServiceLocator.Get<IClan>();
-        clan.Player = player;
-        Register<ClanContext>();
+        var clan = SeatPlayerInClan();
         ServiceLocator.SetAndGet(new ClanController());
         clan.Init(new ClanProto
         {

@@ -32,6 +32,18 @@ public abstract class ChatTestBase : GameTest
 
     protected ChannelController Channels { get; }
 
+    /// <summary>Loads the sample player as <see cref="Me"/> and makes him the clan's player, with the clan's context in place.</summary>
+    protected (PlayerData Player, IClan Clan) SeatMeInClan()
+    {
+        var player = SamplePlayer.Load().playerData;
+        player.PlayerId = Me;
+        PlayerGameDataMaster.UserId.Value = Me;
+        var clan = ServiceLocator.Get<IClan>();
+        clan.Player = player;
+        Register<ClanContext>();
+        return (player, clan);
+    }
+
     protected static string Chat(string id, string sender, string words, long time = Now, string name = "Ann") =>
         $$$"""{"event":"chat","id":"{{{id}}}","time":{{{time}}},"data":{"id":"{{{sender}}}","name":"{{{name}}}","avatar":3,"message":"{{{words}}}"}}""";
 
