@@ -63,7 +63,7 @@ public sealed class TaskCurrencyItemView : CellView
     [Template("Prefabs/UI/Events/TaskCurrencyItem", "qv_bundle")]
     internal static Node Layout(TaskCurrencyItemView view) =>
         Kit.Rect("TaskCurrencyItem",
-                CurrencyView.Tile().Fill().Into(out view.currencyView),
+                CurrencyView.SmallTile().Fill().Into(out view.currencyView),
                 Kit.Group("Spark", Fx.Sparkle(Palette.TextGold, 80).OnCanvas()).Inactive().Into(out view.sparkEffect),
                 Kit.Icon(Icons.Tick, 40).Named("Tick").At(Anchor.BottomRight, -2, 2).Inactive().Into(out view.claimed))
             .Size(84, 88);

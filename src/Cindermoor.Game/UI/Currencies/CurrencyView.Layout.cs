@@ -2,6 +2,9 @@ namespace Vexhollow.Devevez;
 
 public partial class CurrencyView
 {
+    private const float SmallTileIcon = 48;
+    private const float SmallTilePadding = 6;
+
     /// <summary>An icon followed by a number.</summary>
     internal static Node Amount(float size = 24) => Node.Of<CurrencyView>(view => Layout(view, size));
 
@@ -20,6 +23,10 @@ public partial class CurrencyView
     /// <summary>A reward tile that explains its currency when tapped.</summary>
     internal static Node Tile() => Node.Of<CurrencyView>(TileLayout);
 
+    /// <summary>A tile for a cell smaller than a tile, its icon shrunk so that the amount stays clear of it and inside.</summary>
+    internal static Node SmallTile() =>
+        Node.Of<CurrencyView>(view => PlainTileLayout(view, SmallTileIcon, SmallTilePadding).Pressable().OnClick(view.OnSelfClick));
+
     internal static Node Layout(CurrencyView view) => Layout(view, 24);
 
     internal static Node Layout(CurrencyView view, float size)
@@ -32,7 +39,9 @@ public partial class CurrencyView
     internal static Node TileLayout(CurrencyView view) => PlainTileLayout(view).Pressable().OnClick(view.OnSelfClick);
 
     /// <summary>A reward tile that takes no taps, for popups that must stay on top.</summary>
-    internal static Node PlainTileLayout(CurrencyView view) =>
-        Kit.Card(Tone.Muted, Kit.Icon(null, 72).Into(out view.icon), Kit.Number("", 22).Into(out view.value))
-            .Named("Currency").Gap(0).Pad(8).Size(112, 120);
+    internal static Node PlainTileLayout(CurrencyView view) => PlainTileLayout(view, 72, 8).Size(112, 120);
+
+    private static Node PlainTileLayout(CurrencyView view, float icon, float padding) =>
+        Kit.Card(Tone.Muted, Kit.Icon(null, icon).Into(out view.icon), Kit.Number("", 22).Into(out view.value))
+            .Named("Currency").Gap(0).Pad(padding);
 }
