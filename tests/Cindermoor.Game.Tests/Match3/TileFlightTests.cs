@@ -73,10 +73,10 @@ public sealed class TileFlightTests : GameTest
         public int TipsBeforeFlight { get; private set; } = -1;
 
         public void TileAbsorbVFX(
-            List<ElementType> elementType, List<Vector3> startPosition, List<Vector3> targetPosition, Action? onComplete,
-            Action? onParticleReachTarget, Action? onTimeOut, float duration, float speed, float interval)
+            GemFlight[] flights, Action? onComplete, Action? onParticleReachTarget, Action? onTimeOut, float duration,
+            float speed, float interval)
         {
-            Elements.AddRange(elementType);
+            Elements.AddRange(flights.Select(flight => flight.Element));
             TipsBeforeFlight = Screen.GetComponentsInChildren<FloatingTextAnimation>().Count();
         }
 

@@ -6,12 +6,12 @@ public sealed partial class Match3VFXService
     private static readonly Vector3 GlowOffset = new(0, 1, -1.2f);
 
     public void TileAbsorbVFX(
-        List<ElementType> elementType, List<Vector3> startPosition, List<Vector3> targetPosition, Action? onComplete,
-        Action? onParticleReachTarget, Action? onTimeOut, float duration, float speed, float interval)
+        GemFlight[] flights, Action? onComplete, Action? onParticleReachTarget, Action? onTimeOut, float duration, float speed,
+        float interval)
     {
-        // Copied, because the caller reuses its lists.
-        var flights = elementType.Zip(startPosition, targetPosition).ToList();
-        var pending = flights.Count;
+        // Copied, because the caller may reuse its array.
+        flights = (GemFlight[])flights.Clone();
+        var pending = flights.Length;
         var canvas = ServiceLocator.Find<BattleUICanvas>()?.RectTransform;
         ServiceLocator.Get<IRoutineRunner>().StartCoroutine(LaunchAll());
 

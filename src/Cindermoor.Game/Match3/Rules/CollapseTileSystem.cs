@@ -12,28 +12,45 @@ public sealed class CollapseTileSystem(Contexts contexts) : ReactiveSystem<GameE
 
     protected override void Execute(List<GameEntity> entities)
     {
-        // A new booster may already hold the cell of a destroyed tile.
-        var holes = entities
-            .Select(tile => tile.tileBoardPos.Value)
-            .Where(cell => game.GetEntitiesWithTileBoardPos(cell).All(tile => tile.hasTileDestroyed));
-        foreach (var column in holes.ToLookup(cell => cell.X, cell => cell.Y))
-            Collapse(column.Key, [.. column]);
+        var columns = new List<ColumnRows>();
+        foreach (var tile in entities)
+        {
+            var cell = tile.tileBoardPos.Value;
+            if (IsHole(cell))
+                ColumnRows.Of(columns, cell.X).Add(cell.Y, once: true);
+        }
+
+        foreach (var column in columns)
+            Collapse(column);
     }
 
-    private void Collapse(int column, SortedSet<int> emptyRows)
+    // A new booster may already hold the cell of a destroyed tile.
+    private bool IsHole(Vector2Int cell)
     {
-        for (var row = emptyRows.Min; row < contexts.board.boardEntity!.boardData.Value.MaxRow; row++)
+        foreach (var tile in game.GetEntitiesWithTileBoardPos(cell))
+        {
+            if (!tile.hasTileDestroyed)
+                return false;
+        }
+
+        return true;
+    }
+
+    private void Collapse(ColumnRows emptyRows)
+    {
+        var column = emptyRows.Column;
+        for (var row = emptyRows[0]; row < contexts.board.boardEntity!.boardData.Value.MaxRow; row++)
         {
             if (MatchService.GetValidTileAtPos(new Vector2Int(column, row)) is not { } tile)
                 continue;
 
-            tile.ReplaceTileBoardPos(new Vector2Int(column, emptyRows.Min));
+            tile.ReplaceTileBoardPos(new Vector2Int(column, emptyRows[0]));
             game.DropToCell(tile);
-            emptyRows.Remove(emptyRows.Min);
-            emptyRows.Add(row);
+            emptyRows.RemoveLowest();
+            emptyRows.Add(row, once: true);
         }
 
-        foreach (var row in emptyRows)
-            game.CreateEntity().AddTileHoleNeedToRefill(new Vector2Int(column, row), true);
+        for (var i = 0; i < emptyRows.Count; i++)
+            game.CreateEntity().AddTileHoleNeedToRefill(new Vector2Int(column, emptyRows[i]), true);
     }
 }

@@ -20,12 +20,21 @@ public sealed class RefillTileSystem(Contexts contexts) : ReactiveSystem<GameEnt
 
     protected override void Execute(List<GameEntity> entities)
     {
-        var id = "";
-        foreach (var column in entities.Select(hole => hole.tileHoleNeedToRefill.Position).GroupBy(cell => cell.X))
+        // Columns in the order of their first hole, each filled from the bottom up.
+        var columns = new List<ColumnRows>();
+        foreach (var hole in entities)
         {
-            var lift = column.Count() * Vector2Int.Up;
-            foreach (var cell in column.OrderBy(cell => cell.Y))
+            var cell = hole.tileHoleNeedToRefill.Position;
+            ColumnRows.Of(columns, cell.X).Add(cell.Y, once: false);
+        }
+
+        var id = "";
+        foreach (var column in columns)
+        {
+            var lift = column.Count * Vector2Int.Up;
+            for (var i = 0; i < column.Count; i++)
             {
+                var cell = new Vector2Int(column.Column, column[i]);
                 id = GetValidTileId(id, cell);
                 contexts.game.DropToCell(entityServices.CreateTileEntity(id, cell, cell + lift));
             }

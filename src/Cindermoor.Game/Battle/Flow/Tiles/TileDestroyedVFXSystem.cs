@@ -7,8 +7,12 @@ public sealed class TileDestroyedVFXSystem(Contexts contexts) : ReactiveSystem<G
     private const float FlightSeconds = 0.4f;
     private const float FlightSpeed = 6;
     private const float ChestHeight = 0.6f;
+    private const int ElementCount = (int)ElementType.None + 1;
 
-    private ILookup<ElementType, GameEntity>? heroesByElement;
+    // Indexed by element. Plain arrays and loops, where lookups, ordered dictionaries and lists of tuples would have the
+    // run time compile their code for these types at the first match of a battle.
+    private List<GameEntity>?[]? heroesByElement;
+    private int heroCount;
 
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.TileDestroyedFlyToHero);
@@ -19,36 +23,65 @@ public sealed class TileDestroyedVFXSystem(Contexts contexts) : ReactiveSystem<G
     {
         ServiceLocator.Get<Match3Canvas>().SetBlockMatch3Input(true, 0, BlockReason.TileDestroyed);
         AutoSkillSystem.CanMatch = false;
-        heroesByElement ??= contexts.game.GetGroup(GameMatcher.Hero).ToLookup(hero => hero.element.value);
-
-        var flights = new List<(ElementType Element, Vector3 Start, GameEntity Hero)>();
-        var missing = new OrderedDictionary<ElementType, Vector3>();
-        var dead = new OrderedDictionary<ElementType, Vector3>();
-        foreach (var tile in entities.Select(entity => entity.tileDestroyedFlyToHero))
+        if (heroesByElement is null)
         {
+            var heroes = contexts.game.GetGroup(GameMatcher.Hero).GetEntities();
+            (heroesByElement, heroCount) = (GroupByElement(heroes), heroes.Length);
+        }
+
+        var flights = new Flight[entities.Count * heroCount];
+        var flown = 0;
+        var missing = new FirstPoints();
+        var dead = new FirstPoints();
+        foreach (var entity in entities)
+        {
+            var tile = entity.tileDestroyedFlyToHero;
             var start = contexts.game.camera.Camera.WorldToScreenPoint(new Vector3(tile.position.X, tile.position.Y, 0));
-            if (!heroesByElement.Contains(tile.element))
+            if (HeroesOf(tile.element) is not { } heroes)
             {
                 Arrive(NoHero);
-                missing.TryAdd(tile.element, start);
+                missing.Add(tile.element, start);
                 continue;
             }
 
-            var receivers = heroesByElement[tile.element].Where(EntityHelper.CheckEntityActive).ToList();
-            flights.AddRange(receivers.Select(hero => (tile.element, start, hero)));
-            if (receivers.Count == 0)
-                dead.TryAdd(tile.element, start);
+            var received = flown;
+            foreach (var hero in heroes)
+            {
+                if (EntityHelper.CheckEntityActive(hero))
+                    flights[flown++] = new Flight(tile.element, start, hero);
+            }
+
+            if (flown == received)
+                dead.Add(tile.element, start);
         }
 
-        if (flights.Count > 0)
-            Launch(flights);
+        if (flown > 0)
+        {
+            var launched = new Flight[flown];
+            Array.Copy(flights, launched, flown);
+            Launch(launched);
+        }
 
         // Told once an element, after the flights have been asked for.
-        foreach (var start in missing.Values)
-            ShowText("!!HERO_MISSING", start);
-        foreach (var start in dead.Values)
-            ShowText("!!HERO_DEAD", start);
+        missing.ForEach(start => ShowText("!!HERO_MISSING", start));
+        dead.ForEach(start => ShowText("!!HERO_DEAD", start));
     }
+
+    private static List<GameEntity>?[] GroupByElement(GameEntity[] heroes)
+    {
+        var byElement = new List<GameEntity>?[ElementCount];
+        foreach (var hero in heroes)
+        {
+            if (IsElement(hero.element.value))
+                (byElement[(int)hero.element.value] ??= []).Add(hero);
+        }
+
+        return byElement;
+    }
+
+    private static bool IsElement(ElementType element) => (uint)element < ElementCount;
+
+    private List<GameEntity>? HeroesOf(ElementType element) => IsElement(element) ? heroesByElement![(int)element] : null;
 
     /// <summary>Where the hero appears on the screen, as a point of the camera that draws the flights.</summary>
     private static Vector3 LandingPoint(GameEntity hero)
@@ -64,22 +97,55 @@ public sealed class TileDestroyedVFXSystem(Contexts contexts) : ReactiveSystem<G
         GameTextDisplay.ShowHeroMissingText(position, canvas, UIText.Get(key));
     }
 
-    private void Launch(List<(ElementType Element, Vector3 Start, GameEntity Hero)> flights)
+    private void Launch(Flight[] flights)
     {
-        flights.ForEach(flight => flight.Hero.ReplaceReady(false));
-        ServiceLocator.Get<IVFXService>().TileAbsorbVFX(
-            [.. flights.Select(flight => flight.Element)],
-            [.. flights.Select(flight => flight.Start)],
-            [.. flights.Select(flight => LandingPoint(flight.Hero))],
-            null, null, ArriveAll, FlightSeconds, FlightSpeed, 0);
+        foreach (var flight in flights)
+            flight.Hero.ReplaceReady(false);
+        var gems = new GemFlight[flights.Length];
+        for (var i = 0; i < flights.Length; i++)
+            gems[i] = new GemFlight(flights[i].Element, flights[i].Start, LandingPoint(flights[i].Hero));
+        ServiceLocator.Get<IVFXService>().TileAbsorbVFX(gems, null, null, ArriveAll, FlightSeconds, FlightSpeed, 0);
 
         // A hero's entity is gone when the battle has been left in the meantime.
         void ArriveAll()
         {
-            foreach (var flight in flights.Where(flight => flight.Hero.hasHero))
-                Arrive(flight.Hero.hero.value);
+            foreach (var flight in flights)
+            {
+                if (flight.Hero.hasHero)
+                    Arrive(flight.Hero.hero.value);
+            }
         }
     }
 
     private void Arrive(int heroIndex) => contexts.game.CreateEntity().AddTileFlewToHero(heroIndex);
+
+    private readonly record struct Flight(ElementType Element, Vector3 Start, GameEntity Hero);
+
+    /// <summary>The first point given for each element, in the order the elements first came.</summary>
+    private sealed class FirstPoints
+    {
+        private readonly ElementType[] order = new ElementType[ElementCount + 1];
+        private readonly Vector3[] points = new Vector3[ElementCount + 1];
+        private int count;
+
+        public void Add(ElementType element, Vector3 point)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                if (order[i] == element)
+                    return;
+            }
+
+            if (count == order.Length)
+                return;
+            (order[count], points[count]) = (element, point);
+            count++;
+        }
+
+        public void ForEach(Action<Vector3> action)
+        {
+            for (var i = 0; i < count; i++)
+                action(points[i]);
+        }
+    }
 }

@@ -14,12 +14,28 @@ public sealed class HeroAbsorbTileSystem(Contexts contexts) : ReactiveSystem<Gam
 
     protected override void Execute(List<GameEntity> entities)
     {
-        foreach (var (heroIndex, count) in entities.CountBy(tile => tile.tileFlewToHero.heroIndex))
+        // Counted in arrays, in the order the heroes first came, where counting by key would have the run time compile code
+        // at the first match of a battle.
+        var heroIndices = new int[entities.Count];
+        var counts = new int[entities.Count];
+        var heroes = 0;
+        foreach (var tile in entities)
         {
-            if (heroIndex >= 0 && gameContext.GetEntityWithHero(heroIndex) is { } hero)
-                Absorb(hero, count);
+            var heroIndex = tile.tileFlewToHero.heroIndex;
+            var at = 0;
+            while (at < heroes && heroIndices[at] != heroIndex)
+                at++;
+            if (at == heroes)
+                heroIndices[heroes++] = heroIndex;
+            counts[at]++;
+        }
+
+        for (var i = 0; i < heroes; i++)
+        {
+            if (heroIndices[i] >= 0 && gameContext.GetEntityWithHero(heroIndices[i]) is { } hero)
+                Absorb(hero, counts[i]);
             else
-                gameContext.CreateEntity().AddTileAbsorbed(count);
+                gameContext.CreateEntity().AddTileAbsorbed(counts[i]);
         }
     }
 

@@ -44,14 +44,14 @@ public sealed class HeroGainManaFromAttackSystem(Contexts contexts) : ReactiveSy
     {
         var vfxService = ServiceLocator.Get<IVFXService>();
         var onScreen = ServiceLocator.Get<ThreeDCamRef>().Camera.WorldToScreenPoint(hero.view.value.Transform.Position);
-        var elements = Enumerable.Repeat(hero.element.value, gems).ToList();
-        var starts = Enumerable.Repeat(onScreen, gems).ToList();
-        var ends = Enumerable.Repeat(PositionOfButton(hero), gems).ToList();
+        var spark = new GemFlight(hero.element.value, onScreen, PositionOfButton(hero));
+        var sparks = new GemFlight[gems];
+        for (var i = 0; i < gems; i++)
+            sparks[i] = spark;
         var arrivals = 0;
         vfxService.HeroGlowVFX(hero, Fly, GlowSeconds);
 
-        void Fly() =>
-            vfxService.TileAbsorbVFX(elements, starts, ends, null, Arrive, null, FlightSeconds, FlightSpeed, SparkInterval);
+        void Fly() => vfxService.TileAbsorbVFX(sparks, null, Arrive, null, FlightSeconds, FlightSpeed, SparkInterval);
 
         void Arrive()
         {

@@ -9,8 +9,13 @@ public sealed class MeleeRing : Component
     private static readonly Vector2[] Ranks =
         [new(0.2f, 0), new(0.2f, 2.2f), new(0.2f, -2.2f), new(1.9f, 1.1f), new(1.9f, -1.1f), new(1.9f, 3.3f), new(1.9f, -3.3f)];
 
-    private readonly Dictionary<GameEntity, Vector3> places = [];
-    private readonly List<Vector3> taken = [];
+    // The attackers in the order they first claimed, beside their places. Arrays rather than a dictionary and a list of
+    // points, whose code the run time would compile for these types in the middle of the first battle.
+    private GameEntity[] attackers = new GameEntity[8];
+    private Vector3[] places = new Vector3[8];
+    private Vector3[] taken = new Vector3[8];
+    private int claimed;
+    private int takenCount;
 
     /// <returns>The place to run to, or null when the one straight ahead is free.</returns>
     /// <remarks>
@@ -22,11 +27,11 @@ public sealed class MeleeRing : Component
         var from = attacker.position.value;
         var straight = centre + ((from - centre).WithY(0).Normalized * reach);
         var side = from.X < centre.X ? -1 : 1;
-        taken.Clear();
-        foreach (var (unit, place) in places)
+        takenCount = 0;
+        for (var i = 0; i < claimed; i++)
         {
-            if (unit != attacker && IsStriking(unit))
-                taken.Add(place);
+            if (attackers[i] != attacker && IsStriking(attackers[i]))
+                taken[takenCount++] = places[i];
         }
 
         Span<Vector3> flanks = stackalloc Vector3[Ranks.Length];
@@ -50,17 +55,42 @@ public sealed class MeleeRing : Component
                 (chosen, most) = (flank, room);
         }
 
-        places[attacker] = chosen;
+        Keep(attacker, chosen);
         return chosen == straight ? null : chosen;
+    }
+
+    private void Keep(GameEntity attacker, Vector3 place)
+    {
+        var at = Array.IndexOf(attackers, attacker, 0, claimed);
+        if (at < 0)
+        {
+            if (claimed == attackers.Length)
+            {
+                attackers = Grown(attackers);
+                places = Grown(places);
+                taken = Grown(taken);
+            }
+
+            attackers[at = claimed++] = attacker;
+        }
+
+        places[at] = place;
+    }
+
+    private static T[] Grown<T>(T[] items)
+    {
+        var larger = new T[items.Length * 2];
+        Array.Copy(items, larger, items.Length);
+        return larger;
     }
 
     /// <summary>The distance to the nearest place taken, at most the elbow room; not a number if any distance is not.</summary>
     private float RoomAt(Vector3 place)
     {
         var room = ElbowRoom;
-        foreach (var other in taken)
+        for (var i = 0; i < takenCount; i++)
         {
-            var distance = Vector3.Distance(other, place);
+            var distance = Vector3.Distance(taken[i], place);
             if (float.IsNaN(distance))
                 return distance;
             if (distance < room)
