@@ -92,6 +92,7 @@ public sealed class IntroductionPopupTests : UITest
         Assert.True(building.Object.ActiveSelf);
         Assert.Equal("A tower that shoots at attackers in its reach.", building._towerTypeTutorialView.desc.Text);
         Assert.Equal("UI_Icon_Build_Type_Tower", building._towerTypeTutorialView.icon.Sprite?.Name);
+        Assert.Equal(ServiceLocator.Get<BuildingStatDatabase>()[FlameTower].IconName, building.preview3dCamera.Sprite?.Name);
         Assert.False(tutorial.IsFirstTimeMeetBuilding(FlameTower));
         Assert.True(tower.isDisplayedTutorial);
     }
@@ -112,6 +113,7 @@ public sealed class IntroductionPopupTests : UITest
         Assert.Equal("UI_Icon_Build_Element_Fire", building._elementTutorialView.icon.Sprite?.Name);
         Assert.Equal("A tower that shoots at attackers in its reach.", building._towerTypeTutorialView.desc.Text);
         Assert.Equal("UI_Icon_Build_Type_Tower", building._towerTypeTutorialView.icon.Sprite?.Name);
+        Assert.Equal(ServiceLocator.Get<BuildingStatDatabase>()[FlameTower].IconName, building.preview3dCamera.Sprite?.Name);
         Assert.False(tutorial.IsFirstTimeMeetBuilding(FlameTower));
     }
 

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>The pictures of the base's buildings: each kind's own, and the shape of its element where a picture must be at hand at once.</summary>
+/// <summary>The pictures of the base's buildings.</summary>
 internal static class TowerArt
 {
     /// <summary>Gives the images the kind's own picture, or the buildings' placeholder, once the building icons have loaded.</summary>
@@ -11,14 +11,4 @@ internal static class TowerArt
             foreach (var image in images)
                 image.Sprite = picture;
         });
-
-    public static Sprite IconOf(BuildingStatData kind) => kind.element switch
-    {
-        ElementType.Fire => Icons.Fire,
-        ElementType.Water => Icons.Water,
-        ElementType.Light => Icons.Light,
-        ElementType.Dark => Icons.Dark,
-        ElementType.Earth => Icons.Earth,
-        _ => kind.type == BuildingType.Decorator ? Icons.Placeholder : Icons.Hammer,
-    };
 }

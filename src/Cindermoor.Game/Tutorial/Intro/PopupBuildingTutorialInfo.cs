@@ -106,7 +106,7 @@ public sealed class PopupBuildingTutorialInfo : BasePopupView
     private void LoadPreview(BuildingStatData row)
     {
         previewHolder.SetActive(row.id > 0);
-        preview3dCamera.Sprite = TowerArt.IconOf(row);
+        TowerArt.ShowPicture(row, preview3dCamera);
         preview3dCamera.Object.SetActive(row.id > 0);
     }
 }
