@@ -187,7 +187,7 @@ public sealed class ClanCallTests : ServerTest
         var stranger = Other().Client;
         foreach (var member in members)
         {
-            var profile = stranger.Call<ChatGetGlobalInfoResponseProto>("009004", new ChatGetGlobalInfoRequestProto { Id = member.Id });
+            var profile = stranger.ProfileOf(member.Id);
 
             Assert.NotEmpty(member.Squad);
             Assert.True(member.SquadPower > 0, $"{member.Id} has a squad of no power");
@@ -207,7 +207,7 @@ public sealed class ClanCallTests : ServerTest
         var stranger = Other().Client;
         foreach (var bot in bots)
         {
-            var profile = stranger.Call<ChatGetGlobalInfoResponseProto>("009004", new ChatGetGlobalInfoRequestProto { Id = bot.Id });
+            var profile = stranger.ProfileOf(bot.Id);
 
             Assert.Equal((bot.Id, bot.Name, bot.Xp, bot.League, bot.Trophy), (profile.Id, profile.Name, profile.Xp, profile.League, profile.Trophy));
             Assert.Equal((info.Id, info.Name, info.Banner, bot.Role), (profile.Clan, profile.ClanName, profile.ClanBanner, profile.ClanRole));

@@ -146,8 +146,7 @@ public sealed class EventCallTests : ServerTest
         Assert.Contains(rows, row => row.Id != playerId);
         foreach (var row in rows)
         {
-            var profile = Client.Call<Vexhollow.Devevez.Network.Proto.ChatGetGlobalInfoResponseProto>(
-                "009004", new Vexhollow.Devevez.Network.Proto.ChatGetGlobalInfoRequestProto { Id = row.Id });
+            var profile = Client.ProfileOf(row.Id);
             Assert.Equal((row.Id, row.Name, row.Avatar), (profile.Id, profile.Name, profile.Avatar));
         }
     }
@@ -156,8 +155,7 @@ public sealed class EventCallTests : ServerTest
     public void TheTrophyRoadsBotLeaderOpensAProfileOfItsOwnNameAndAvatar()
     {
         var leader = Client.Call<TrophyMilestoneOtherProgressResponseProto>("116002");
-        var profile = Client.Call<Vexhollow.Devevez.Network.Proto.ChatGetGlobalInfoResponseProto>(
-            "009004", new Vexhollow.Devevez.Network.Proto.ChatGetGlobalInfoRequestProto { Id = leader.Id });
+        var profile = Client.ProfileOf(leader.Id);
         Assert.Equal((leader.Id, leader.Name, leader.AvatarId), (profile.Id, profile.Name, profile.Avatar));
     }
 

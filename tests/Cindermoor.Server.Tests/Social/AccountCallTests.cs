@@ -30,7 +30,7 @@ public sealed class AccountCallTests : ServerTest
         var stranger = new ProbeClient(Server);
         stranger.LogIn();
 
-        var profile = stranger.Call<ChatGetGlobalInfoResponseProto>("009004", new ChatGetGlobalInfoRequestProto { Id = id });
+        var profile = stranger.ProfileOf(id);
 
         Assert.True(profile.BasePower > 0, "a new player's base has towers, so it has power");
     }
@@ -41,8 +41,7 @@ public sealed class AccountCallTests : ServerTest
         Client.LogIn();
         var world = NewPlayer().World;
         var sender = ChatBots.Say(world, ChatRooms.All(world.Tables)[0], "Hello")["data"]!;
-        var profile = Client.Call<ChatGetGlobalInfoResponseProto>(
-            "009004", new ChatGetGlobalInfoRequestProto { Id = (string)sender["id"]! });
+        var profile = Client.ProfileOf((string)sender["id"]!);
 
         Assert.Equal(((string)sender["name"]!, (int)sender["avatar"]!), (profile.Name, profile.Avatar));
     }
