@@ -30,6 +30,9 @@ public sealed class TutorialBubbleJourneys
                     game.Wait(0.5f);
                     game.Shot($"bubble-{width}-{said.Count:00}");
 
+                    // By now the bubble stands where it stays while the words are read.
+                    covered.AddRange(WaysBackCovered(dialog).Except(covered));
+
                     // The fallen base's words come after the campaign's rooms were left for home, in the same run.
                     if (dialog.Message == UIText.Get("!!TUTORIAL_DEFENCE_LOST")
                         && ServiceLocator.Find<Vexhollow.Devevez.FTUEBattleDefenseTip>() is { IsShowingBaseDefeat: true } tip
@@ -109,6 +112,19 @@ public sealed class TutorialBubbleJourneys
             if (TutorialDialogView.ScreenRectOf(subject) is { } rect)
                 yield return ($"{subject.Name}, which the words are about", rect);
         }
+    }
+
+    // Beside the hero's panel and the list of heroes the hall leaves the bubble room enough: it keeps off the way back.
+    private static IEnumerable<string> WaysBackCovered(TutorialDialogView dialog)
+    {
+        if (Scenes.FindComponent<HeroRoomScreen>() is not { Object.ActiveInHierarchy: true } room || CanvasGroup.HidesAll(room.Transform))
+            return [];
+
+        var bubble = dialog.panel.ScreenRect;
+        return room.GetComponentsInChildren<Kit.TitleBarItem>()
+            .Where(item => item.Object.ActiveInHierarchy && item.Object.GetComponent<Button>() is not null)
+            .Where(item => bubble.Overlaps(item.RectTransform.ScreenRect))
+            .Select(item => $"\"{dialog.Message.Split('\n')[0]}\": the bubble {Show(bubble)} covers the hero room's {item.Name} {Show(item.RectTransform.ScreenRect)}");
     }
 
     private static float Overlap(Rect a, Rect b) =>
