@@ -14,7 +14,9 @@ public sealed partial class BattlePrepDrawWaypoint
                 Kit.Rect("Spots", [.. nodes.Select(node => Spot(node.X, node.Y))]).Fill(),
                 Kit.Rect("Waypoints", [.. nodes.Select(node => Waypoint(node.Id, node.X, node.Y))]).Fill()
                     .Into(out view.waypointContainer))
-            .Fill().With(new Image { Color = Color.Clear });
+            .Fill().With(new Image { Color = Color.Clear })
+            // The path in the gold of the main action, the way still ahead in Dark's purple, and a step on both in red.
+            .Do(_ => (view._visitedColor, view._hintColor, view._bothColor) = (Palette.Light, Palette.Dark, Palette.Fire));
 
     private static Node Spot(float x, float y) =>
         Kit.Picture("Spot", Skins.Circle).Tinted(Palette.TextMuted.WithAlpha(0.35f)).Size(44, 44).At(Anchor.Center, x, y);
