@@ -20,7 +20,7 @@ public sealed class PopupConstructionWithNoWorker : BasePopupView
     internal static Node Layout(PopupConstructionWithNoWorker view) =>
         Kit.Dialog(view, "!!NO_FREE_WORKER",
                 Kit.Close().OnClick(view.CloseMe),
-                Kit.Well(Kit.Icon(null, 120).Into(out view.buildingIcon)).Pad(12),
+                Kit.Well(Kit.Icon(null, 120).Into(out view.buildingIcon)).Pad(12).Size(144, 144),
                 Node.Of<SkipBuildingTimeView>(SkipBuildingTimeView.Layout).Into(out view.finishNow))
             .ScreenId("Base:NoWorker");
 
