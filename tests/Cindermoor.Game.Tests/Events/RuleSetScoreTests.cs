@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Vexhollow.Devevez.Blueprint.Proto;
 
 namespace Cindermoor.Game.Tests;
 
@@ -16,6 +17,21 @@ public sealed class RuleSetScoreTests : GameTest
         var entry = Entry(json);
         Assert.Equal(type, entry.Type);
         Assert.Equal(values, string.Join(",", entry.Value));
+    }
+
+    [Fact]
+    public void AnEntrysNameFollowsTheLanguageThatThePlayerSwitchesTo()
+    {
+        var entry = Entry("""{"amount":"kill_total"}""");
+        Assert.Equal("Enemies defeated", entry.Description);
+
+        ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(GameLanguage.VI, new DumpBlueprintData
+        {
+            Raw = "Key,EN\n!!SCORE_RULE_KILL_TOTAL,Kẻ địch bị hạ",
+        });
+        Step();
+
+        Assert.Equal("Kẻ địch bị hạ", entry.Description);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public abstract class RuleSetScore(RuleSetScoreType type, float rate, string[] v
     private static readonly Lazy<(RuleSetScoreType Type, Regex? Pattern, string Name)[]> Amounts = new(BuildAmounts);
     private static readonly Lazy<Dictionary<RuleSetScoreType, Type>> Classes = new(BuildClasses);
 
-    private string? description;
+    private (GameLanguage Language, string Text)? description;
 
     public virtual RuleSetScoreType Type => type;
 
@@ -61,9 +61,23 @@ public abstract class RuleSetScore(RuleSetScoreType type, float rate, string[] v
 
     public virtual Dictionary<int, (float Score, bool Excluded)> DetailedScore { get; } = [];
 
-    public virtual string Description => description ??= string.Format(
-        CultureInfo.InvariantCulture, UIText.Get(string.Format(CultureInfo.InvariantCulture, "!!SCORE_RULE_{0}", Type)),
-        [.. DisplayValue]);
+    /// <summary>Made once for each language, so that a switch of language is not answered in the one before.</summary>
+    public virtual string Description
+    {
+        get
+        {
+            var language = ServiceLocator.Find<ILocalizationManager>()?.CurrentLanguage ?? GameLanguage.None;
+            if (description is not { } kept || kept.Language != language)
+            {
+                kept = (language, string.Format(
+                    CultureInfo.InvariantCulture, UIText.Get(string.Format(CultureInfo.InvariantCulture, "!!SCORE_RULE_{0}", Type)),
+                    [.. DisplayValue]));
+                description = kept;
+            }
+
+            return kept.Text;
+        }
+    }
 
     /// <summary>The entry of one JSON score object. An amount that names nothing gives a NONE entry.</summary>
     public static IRuleSetScore Create(JsonElement json)
