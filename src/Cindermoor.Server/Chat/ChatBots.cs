@@ -4,7 +4,7 @@ namespace Cindermoor.Server;
 
 /// <summary>
 /// The bots of the global rooms, who say a line now and then on the server's clock: each room waits a while drawn from
-/// its EverySeconds, and after a pause of the server says one line, not all that it missed.
+/// its EverySeconds, and after a pause of the server says one line, not all that it missed, in its players' language.
 /// </summary>
 internal static class ChatBots
 {
@@ -33,6 +33,7 @@ internal static class ChatBots
         var row = world.Tables["ChatRoom"].Get("Id", ChatChannels.IdOf(room));
         var names = world.Tables["OpponentName"].Select(name => name["Name"]).ToArray();
         var lines = world.Tables["ChatBotLine"].Select(line => line["Line"]).ToArray();
+        var language = LanguageOf(world, room);
         var avatars = world.Tables["Avatar"].Select(avatar => avatar.Int("Id")).ToArray();
 
         // Each room has its own few bots, always the same ones, so that a conversation can be followed.
@@ -43,7 +44,7 @@ internal static class ChatBots
             ["id"] = IdOf(names[bot]),
             ["name"] = name ?? names[bot],
             ["avatar"] = avatars[bot % avatars.Length],
-            ["message"] = text ?? lines[world.Random.Next(lines.Length)],
+            ["message"] = text ?? world.Tables.Texts.Text(language, lines[world.Random.Next(lines.Length)]),
         };
         return ChatMessages.Publish(world, room, "chat", $"{IdPrefix}{world.Now}-{world.Random.Next(1_000_000)}", data);
     }
@@ -56,6 +57,15 @@ internal static class ChatBots
         var bot = Array.FindIndex(names, name => IdOf(name) == id);
         return bot < 0 ? null : new ChatGetGlobalInfoResponseProto { Id = id, Name = names[bot], Avatar = avatars[bot % avatars.Length] };
     }
+
+    /// <summary>The language that most of the room's players read the game in; English in a room of bots alone.</summary>
+    private static string LanguageOf(World world, string room) => world.PlayersWith<ChatSeat>()
+        .Select(player => player.State<ChatSeat>())
+        .Where(seat => seat.GlobalChannel == room)
+        .CountBy(seat => seat.Language.ToUpperInvariant())
+        .OrderByDescending(language => language.Value)
+        .Select(language => language.Key)
+        .FirstOrDefault() ?? Texts.English;
 
     private static string IdOf(string name) => IdPrefix + name.ToLowerInvariant().Replace(' ', '-');
 }

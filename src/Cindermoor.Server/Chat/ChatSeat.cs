@@ -1,10 +1,13 @@
 namespace Cindermoor.Server;
 
-/// <summary>Where the player sits in the global chat, and what they have said lately, by channel and event.</summary>
+/// <summary>Where the player sits in the global chat, in what language, and what they have said lately, by channel and event.</summary>
 internal sealed class ChatSeat : PlayerState
 {
     /// <summary>The full name of the player's global room; empty until the player first asks for one.</summary>
     public string GlobalChannel { get; set; } = "";
+
+    /// <summary>The language that the player last read the game in, which the bots of their room speak.</summary>
+    public string Language { get; set; } = Texts.English;
 
     /// <summary>By channel and event: the window of the last message and how many fell in it.</summary>
     public Dictionary<string, SendWindow> Sent { get; set; } = [];

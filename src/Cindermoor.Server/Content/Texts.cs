@@ -16,6 +16,7 @@ internal sealed class Texts
     private const string Header = "Key,EN\n";
 
     private readonly Dictionary<string, (string Table, string Version)> languages = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, Dictionary<string, string>> byKey = new(StringComparer.OrdinalIgnoreCase);
 
     public Texts(string folder)
     {
@@ -27,6 +28,9 @@ internal sealed class Texts
             var table = Translated(english, Files(subfolder).SelectMany(file => Rows(File.ReadAllText(file))));
             languages[code] = (table, Tables.VersionOf(table));
         }
+
+        foreach (var (code, (table, _)) in languages)
+            byKey[code] = Rows(table).ToDictionary(row => row.Key, row => row.Text.Trim());
     }
 
     public IEnumerable<string> Languages => languages.Keys;
@@ -35,6 +39,10 @@ internal sealed class Texts
     public string Of(string? language) => Find(language).Table;
 
     public string VersionOf(string? language) => Find(language).Version;
+
+    /// <summary>The text of a key in a language, as its players read it; English for an unknown language, the key for an unknown key.</summary>
+    public string Text(string? language, string key) =>
+        byKey.GetValueOrDefault(language ?? English, byKey[English]).GetValueOrDefault(key, key);
 
     private static IEnumerable<string> Files(string folder) =>
         Directory.GetFiles(folder, "*.csv").Order(StringComparer.Ordinal);

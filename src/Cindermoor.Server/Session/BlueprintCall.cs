@@ -3,7 +3,10 @@ using Vexhollow.Platform.Network.Proto;
 
 namespace Cindermoor.Server;
 
-/// <summary>Delivers the tables that are named, or all tables. The texts come only when they are asked for.</summary>
+/// <summary>
+/// Delivers the tables that are named, or all tables. The texts come only when they are asked for, in the language
+/// asked, which is then the player's.
+/// </summary>
 internal sealed class BlueprintCall() : CallHandler<CommonBlueprintRequestProto>("001004")
 {
     private const string TextsName = "Localization";
@@ -14,6 +17,8 @@ internal sealed class BlueprintCall() : CallHandler<CommonBlueprintRequestProto>
         foreach (var name in request.Blueprints.Count > 0 ? request.Blueprints : call.Tables.Delivered.Keys)
         {
             var text = name == TextsName ? call.Tables.Texts.Of(request.Language) : call.Tables.Delivered.GetValueOrDefault(name)?.Text;
+            if (name == TextsName && request.Language != "" && call.World.FindPlayer(call.Exchange.PlayerId) is { } reader)
+                reader.State<ChatSeat>().Language = request.Language;
             Refusal.Unless(text is not null, "There is no such table.");
             reply.Blueprints[name] = Any.Pack(new DumpBlueprintData { Raw = text });
         }

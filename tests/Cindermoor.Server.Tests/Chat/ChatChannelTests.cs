@@ -2,6 +2,7 @@ using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json.Nodes;
 using Vexhollow.Devevez.Network.Proto;
+using BlueprintRequest = Vexhollow.Platform.Network.Proto.CommonBlueprintRequestProto;
 using HistoryRequest = Vexhollow.Platform.Model.Proto.ChatHistoryRequestProto;
 using HistoryResponse = Vexhollow.Platform.Model.Proto.ChatHistoryResponseProto;
 using MessageRequest = Vexhollow.Platform.Model.Proto.ChatMessageRequestProto;
@@ -68,6 +69,27 @@ public sealed class ChatChannelTests : ServerTest
         var history = Client.Call<HistoryResponse>("009002", new HistoryRequest { Channel = { room, "clan_chat@nobody" } });
         Assert.Equal(room, Assert.Single(history.ChannelHistory).Channel);
         Assert.Contains(history.ChannelHistory[0].Message, json => json.Contains(sent.Id, StringComparison.Ordinal));
+    }
+
+    // A room's bots speak the language in which its player reads the game, and follow a change of it.
+    [Fact]
+    public void TheBotsOfARoomSpeakTheLanguageThatItsPlayerReadsTheGameIn()
+    {
+        const string room = "global_chat@2";
+        Assert.Equal(0, Client.Send("009005", new ChatChangeGlobalChannelRequestProto { Channel = room }).Code);
+        var keys = Content["ChatBotLine"].Select(row => row["Line"]).ToArray();
+        string[] Lines(string language) => [.. keys.Select(key => Content.Texts.Text(language, key))];
+        Assert.Empty(Lines("EN").Intersect(Lines("VI")));
+
+        foreach (var language in new[] { "EN", "VI" })
+        {
+            if (language != "EN")
+                Assert.Equal(0, Client.Send("001004", new BlueprintRequest { Language = language, Blueprints = { "Localization" } }).Code);
+            for (var line = 0; line < 10; line++)
+                Server.BotSays(room);
+            var said = Server.ChatHistory(room).TakeLast(10).Select(json => JsonNode.Parse(json)!["data"]!["message"]!.GetValue<string>());
+            Assert.All(said, words => Assert.Contains(words, Lines(language)));
+        }
     }
 
     [Theory]
