@@ -10,11 +10,21 @@ public sealed class EvadeSystem(Contexts contexts) : DamageStep(contexts), IDama
             data.damage = 0;
     }
 
+    // It visits each victim every frame while its hits wait, so it walks the list itself rather than allocate predicates.
     protected override void Process(GameEntity victim, List<TakenDamageData> hits)
     {
         if (victim.hasEvadeChance)
         {
-            var evaded = hits.RemoveAll(hit => hit.preProcess ? hit.damage == 0 : Evades(victim, hit));
+            var kept = 0;
+            for (var i = 0; i < hits.Count; i++)
+            {
+                var hit = hits[i];
+                if (!(hit.preProcess ? hit.damage == 0 : Evades(victim, hit)))
+                    hits[kept++] = hit;
+            }
+
+            var evaded = hits.Count - kept;
+            hits.RemoveRange(kept, evaded);
             for (var i = 0; i < evaded; i++)
                 ShowMiss(victim);
         }
@@ -23,8 +33,11 @@ public sealed class EvadeSystem(Contexts contexts) : DamageStep(contexts), IDama
         if (!victim.hasAccuracyRate)
             return;
 
-        foreach (var hit in hits.Where(Misses))
+        foreach (var hit in hits)
         {
+            if (!Misses(hit))
+                continue;
+
             hit.damage = 0;
             ShowMiss(victim);
         }
