@@ -22,6 +22,9 @@ public static class BattleHud
     public static string AttackingLine =>
         $"<color=#F9E755>{RichText.Escape(UIText.Get("!!BATTLE_ATTACKING"))}</color> {RichText.Escape(OpponentName)}";
 
+    /// <summary>The wave under way of the waves in all, over the board, its word in the player's language.</summary>
+    public static string WaveLine(int wave, int count) => $"{UIText.Get("!!BATTLE_WAVE")} <color=white>{wave + 1}/{count}</color>";
+
     private static string OpponentName => ServiceLocator.Get<TargetGameDataMaster>().targetPreviewData.userName;
 
     public static void Pause()

@@ -71,7 +71,7 @@ public sealed partial class BattleModeView : View
         if (wave >= count)
             return;
 
-        waveTextGlow.Text = $"WAVE <color=white>{wave + 1}/{count}</color>";
+        waveTextGlow.Text = BattleHud.WaveLine(wave, count);
         waveProgress.TweenFill((wave + 1f) / count, 0.6f);
     }
 
