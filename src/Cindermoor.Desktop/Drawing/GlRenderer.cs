@@ -45,6 +45,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private int sweptAt;
     private int sweptAtCollection;
     private int sweptAtUnload;
+    private int sweptEarlyAtUnload;
+    private int sweptEarlyAtClosing;
     private int sweptAtClosing;
     private bool hasDropped;
     private bool hasUploaded;
@@ -108,6 +110,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         var display = new Rect(0, 0, Display.Width, Display.Height);
         frames++;
         textures.EndFrame();
+        SweepBeforeUploads(list);
 
         // A picture of the screen needs all that lies behind it drawn anew, not only what changed.
         if (!list.Captures.IsEmpty)
@@ -218,6 +221,41 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private static void Switch(bool on, Action enable, Action disable) => (on ? enable : disable)();
 
     /// <summary>Starts every new picture before waiting for any, and uploads them while no target is bound.</summary>
+    /// <summary>
+    /// Unloading the unused assets, as a switch of scenes does behind the loading screen, or a screen that closes, has the
+    /// pictures that this frame's list no longer holds go before the frame brings any in, and whether it draws or not. The
+    /// sweep at the end of the frame came after the next screen's pictures had been uploaded on top of them: home after a
+    /// battle came in beside the battle's board, gems and loading picture, and a room opened from home beside the
+    /// pictures of home that it covers. That sweep still follows, for what the frame lets go while it draws.
+    /// </summary>
+    private void SweepBeforeUploads(DrawList list)
+    {
+        var (unloads, closings) = (Resources.Unloads, Resources.Closings);
+        if (unloads == sweptEarlyAtUnload && closings == sweptEarlyAtClosing)
+            return;
+
+        var patience = unloads != sweptEarlyAtUnload ? 0 : int.MaxValue;
+        var firstPatience = closings != sweptEarlyAtClosing ? 0 : int.MaxValue;
+        (sweptEarlyAtUnload, sweptEarlyAtClosing) = (unloads, closings);
+        foreach (ref readonly var batch in list.Batches)
+        {
+            textures.Touch(batch.State.Texture);
+            if (batch.State.Mask is { Shape: var shape })
+                textures.Touch(shape);
+        }
+
+        foreach (ref readonly var pass in list.Passes)
+        {
+            if (pass.Target is { } target)
+                textures.Touch(target);
+        }
+
+        foreach (ref readonly var capture in list.Captures)
+            textures.Touch(capture.Target);
+        if (textures.Sweep(patience, firstPatience))
+            FreedMemory.ReturnToSystem();
+    }
+
     private void UploadTextures(DrawList list)
     {
         foreach (ref readonly var batch in list.Batches)

@@ -109,6 +109,37 @@ public sealed class RendererCopiesTests
     }
 
     [Fact]
+    public void TouchingCountsACopyAsDrawnButMakesNoneForASourceWithout()
+    {
+        var (touched, left, lost, unseen) = (new Source("touched", true), new Source("left", true), new Source("lost", true), new Source("unseen", true));
+        var makes = 0;
+        var copies = new RendererCopies<Source, Copy>(source =>
+        {
+            makes++;
+            return new Copy(source.Name);
+        })
+        {
+            CanMakeAgain = source => source.CanMakeAgain,
+            Patience = 180,
+        };
+        _ = copies[lost];
+        copies.EndFrame();
+        _ = copies.Sweep(patience: 0);
+        var (touchedCopy, leftCopy) = (copies[touched], copies[left]);
+
+        copies.EndFrame();
+        foreach (var source in new[] { touched, lost, unseen })
+            copies.Touch(source);
+        var freed = copies.Sweep(patience: 0);
+
+        Assert.True(freed);
+        Assert.False(touchedCopy.IsDisposed);
+        Assert.True(leftCopy.IsDisposed);
+        Assert.Equal(3, makes);
+        Assert.False(copies.Contains(lost) || copies.Contains(unseen));
+    }
+
+    [Fact]
     public void ASweepWithoutFirstPatienceFreesOnlyTheUndrawnCopiesOfSourcesThatNeverLostOne()
     {
         var (closed, returned, shown) = (new Source("closed", true), new Source("returned", true), new Source("shown", true));

@@ -60,6 +60,13 @@ public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
         }
     }
 
+    /// <summary>Counts a source that has a copy as drawn in this frame, without making one for a source that has none.</summary>
+    public void Touch(TSource source)
+    {
+        if (entries.TryGetValue(source, out var entry) && entry.Copy is not null)
+            entry.Used = frame;
+    }
+
     /// <summary>Whether the source has a copy now.</summary>
     public bool Contains(TSource source) => entries.TryGetValue(source, out var entry) && entry.Copy is not null;
 
