@@ -33,6 +33,13 @@ internal static class UIGallery
     /// <summary>Puts any view on a canvas.</summary>
     public static T View<T>(Func<T, Node> layout) where T : Component, new() => Spawn<T>(() => Node.Of(layout));
 
+    /// <summary>Puts a built node, such as a dialog around a view, on a canvas.</summary>
+    public static void Place(Node node)
+    {
+        SetUp();
+        node.Spawn(Canvas.Transform);
+    }
+
     /// <summary>
     /// Without a booted game, brings up the texts, the tables and the services that every screen needs. There is no player.
     /// </summary>

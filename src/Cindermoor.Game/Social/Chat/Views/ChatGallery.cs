@@ -48,7 +48,8 @@ internal static class ChatGallery
     {
         yield return ClanGallery.Founded();
         yield return FillClan();
-        UIGallery.View<ClanChatBarView>(ClanChatBarView.Layout);
+        // In a dialog, as the world's line is: over the home it would lie on the home's own chat line.
+        UIGallery.Place(Kit.Dialog(null, "!!CHAT", Node.Of<ClanChatBarView>(ClanChatBarView.Layout)));
         yield return Wait.Seconds(0.5f);
     }
 
