@@ -1,3 +1,5 @@
+using Vexhollow.Devevez.Blueprint.Proto;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class DungeonTests : GameTest
@@ -43,6 +45,17 @@ public sealed class DungeonTests : GameTest
     [InlineData(5, "Rank A on level 4")]
     public void ALockedLevelSaysWhatTheLevelBeforeItAsks(int level, string reason) =>
         Assert.Equal(reason, BaseDungeonLevelItemView.LockReason(Warrens, level));
+
+    [Theory]
+    [InlineData(GameLanguage.EN, "Level", "Level 3")]
+    [InlineData(GameLanguage.VI, "Cấp", "Cấp 3")]
+    public void ALevelsRowIsHeadedInThePlayersLanguage(GameLanguage language, string word, string heading)
+    {
+        ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(language, new DumpBlueprintData { Raw = "Key,EN\n!!LEVEL," + word });
+        Step();
+
+        Assert.Equal(heading, BaseDungeonLevelItemView.LevelTitle(3));
+    }
 
     [Fact]
     public void ALossOnTheNextLevelDoesNotLockIt()

@@ -27,6 +27,9 @@ public abstract partial class BaseDungeonLevelItemView : CellView
         [.. DungeonsDatabase.LevelOf(dungeonId, level).FeatureCurrencyName.Select(name => new Cost(0, name))];
 
     /// <summary>What a level asks of the level before it, said under its lock; the first level asks nothing.</summary>
+    /// <summary>The heading of a level's row, in the player's language.</summary>
+    internal static string LevelTitle(int level) => $"{UIText.Get("!!LEVEL")} {level}";
+
     internal static string LockReason(int dungeonId, int level)
     {
         if (level <= 1)
@@ -42,7 +45,7 @@ public abstract partial class BaseDungeonLevelItemView : CellView
     {
         this.data = data;
         var item = dungeonLevelItemData = (DungeonLevelItemData)data;
-        txtLevel.Text = $"Level {item.Level}";
+        txtLevel.Text = LevelTitle(item.Level);
         txtName.Text = DungeonsDatabase.LevelOf(item.DungeonId, item.Level).CodeName;
         attackCost.ShowEach(item.EntryCost, (view, cost) => view.UpdateView(cost));
 
