@@ -105,6 +105,8 @@ public sealed class DevToolsJourneys
     public void ADeveloperSeesHowMuchMemoryTheGameTakesAtTheTopOfThePanel() => Journey.Run(new JourneyOptions { Dev = true }, game =>
     {
         game.WaitForHome();
+        // The first reading comes after ten seconds of play.
+        game.WaitUntil(() => ServiceLocator.Get<GameFPSCounter>().MemoryUse != "", what: "the first reading of memory");
         game.OpenDebugPanel();
         Assert.Matches(@"^Memory use: [1-9][0-9]* Mb$", game.TextOf("Property Memory use"));
     });

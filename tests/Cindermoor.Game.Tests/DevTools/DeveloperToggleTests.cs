@@ -89,6 +89,23 @@ public sealed class DeveloperToggleTests : GameTest
         Assert.True(tree.ActiveSelf);
     }
 
+    // The counter takes its first reading only once more than ten seconds have passed, and only for a developer.
+    [Theory]
+    [InlineData(true, "", @"^[1-9]\d* Mb$")]
+    [InlineData(false, "", "^$")]
+    public void TheCounterMeasuresMemoryAfterTenSecondsForADeveloper(bool dev, string atFirst, string afterTen)
+    {
+        ServiceLocator.Set(new ServicesConfig { Dev = dev });
+        Register<EndBattleSignal>();
+        Register<StartBattleSignal>();
+        var counter = Create<GameFPSCounter>();
+
+        Step(9.5);
+        Assert.Equal(atFirst, counter.MemoryUse);
+        Step(1);
+        Assert.Matches(afterTen, counter.MemoryUse);
+    }
+
     [Fact]
     public void TheMemoryLineGivesTimeFramesMessageAndBytes()
     {

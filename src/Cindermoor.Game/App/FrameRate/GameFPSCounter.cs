@@ -12,7 +12,7 @@ public sealed class GameFPSCounter : SceneService<GameFPSCounter>
     private float deltaTime;
     private int minFPS = int.MaxValue;
     private int maxFPS = int.MinValue;
-    private float timeCountGetMemory = MemoryInterval;
+    private float timeCountGetMemory;
     private bool recordGameFPS;
     private float timeRecord;
     private int timeCountRecord;
@@ -21,8 +21,8 @@ public sealed class GameFPSCounter : SceneService<GameFPSCounter>
     public int AverageFPS { get; private set; }
 
     /// <summary>
-    /// The managed heap as last measured, on the first frame and then every ten seconds, while the developer tools are on
-    /// (their panel shows it); empty without them.
+    /// The managed heap as last measured, once more than ten seconds of play have passed and every ten seconds after,
+    /// while the developer tools are on (their panel shows it); empty before the first measure and without them.
     /// </summary>
     public string MemoryUse => memoryMegabytes < 0 ? "" : $"{memoryMegabytes} Mb";
 
@@ -115,7 +115,7 @@ public sealed class GameFPSCounter : SceneService<GameFPSCounter>
             return;
 
         timeCountGetMemory += Time.DeltaTime;
-        if (timeCountGetMemory < MemoryInterval)
+        if (timeCountGetMemory <= MemoryInterval)
             return;
 
         timeCountGetMemory = 0;
