@@ -36,6 +36,20 @@ public abstract class StatOverlay : Component
                         .Gap(0).Align(Anchor.TopLeft)))
                 .Named("Content").Gap(8).At(corner, x, -96).Inactive().Into(out content));
 
+    /// <summary>The lines that every fighter shows alike, between its base figures and its own: its odds, then its state now.</summary>
+    internal static IEnumerable<string> FightLines(GameEntity unit) =>
+    [
+        Line("CriticalRate: {0}", unit.criticalRate.value),
+        Line("CriticalMulti: {0}", unit.criticalMultiplayer.value),
+        Line("CauseEffect: {0}", unit.causeStatusEffect.value),
+        Line("ResistEffect: {0}", unit.resistStatusEffect.value),
+        Line("HP: {0}", unit.hp.value),
+        Line("Attack: {0}", unit.attack.value),
+        Line("Defense: {0}", unit.defense.value),
+        Line("MissingHP: {0}", unit.maxHp.value - unit.hp.value),
+        "Shield:" + Figure(unit.hasShield ? unit.shield.value : 0),
+    ];
+
     internal static string Line(string format, float value) => string.Format(CultureInfo.InvariantCulture, format, value);
 
     internal static string Figure(float value) => value.ToString(CultureInfo.InvariantCulture);
