@@ -225,7 +225,7 @@ public sealed class UIInfoTowerHUD : BasePopupView
                                 .Size(ButtonWidth, 168).OnClick(view.OnUpgradeClick)
                                 .With<BaseBuildingButtonChangeColor>()
                                 .Into(out view.upgradeColor),
-                            Kit.Icon(Icons.Alert, 32).Named("Badge").At(Anchor.TopRight).Into(out view.badge)).Size(ButtonWidth, 168)
+                            Kit.Badge().Into(out view.badge)).Size(ButtonWidth, 168)
                             .Into(out view.upgradeHolder),
                         Hold("InfoHolder", Kit.Button("Info", Tone.Neutral, Kit.Column(Kit.Icon(Icons.Info, 48), Kit.ButtonCaption("!!INFO")).Gap(4))
                             .Size(ButtonWidth, 168).OnClick(view.OnInfoClick)).Into(out view.infoHolder),
