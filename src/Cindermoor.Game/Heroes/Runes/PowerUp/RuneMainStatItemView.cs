@@ -50,7 +50,7 @@ public sealed class RuneMainStatItemView : StatsItemView
 
         var (next, max) = Forecast(data, currentLevel, maxLevel);
         txtBonusNumber.Text = "<color=#22E413> > " + StatText(next, isPercent) + "</color>";
-        txtMaxStat.Text = "Max " + StatText(max, isPercent);
+        txtMaxStat.Text = UIText.Get("!!RUNE_STAT_MAX", StatText(max, isPercent));
     }
 
     public void PrepareProcessEffect(float timeToPrepare)
