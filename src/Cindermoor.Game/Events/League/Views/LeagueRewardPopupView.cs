@@ -6,7 +6,7 @@ namespace Vexhollow.Devevez;
 /// A league reached: its badge and the one-time rewards that came with it, with a way to the summon screen. It closes
 /// only once its opening has played.
 /// </summary>
-public sealed partial class LeagueRewardPopupView : BasePopupView
+public sealed partial class LeagueRewardPopupView : HeaderPopupView
 {
     public const string ActionId = "ShowPopupLeagueRewardAction";
     public const string RoadActionId = "ShowPopupLeagueRoadAction";
@@ -23,7 +23,6 @@ public sealed partial class LeagueRewardPopupView : BasePopupView
     internal TimelinePlayer ListRewardItemsAnim = null!;
     internal Button btnGotoSummon = null!;
     internal SceneObject SummonNotifyBoard = null!;
-    internal SceneObject HeaderObj = null!;
 
     private int curLeague;
     private bool _isAbleToClosePopup;
@@ -91,24 +90,6 @@ public sealed partial class LeagueRewardPopupView : BasePopupView
     {
         Popups.CloseAllPopup();
         ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<SummonInfoPanelView>();
-    }
-
-    public override void OnShow()
-    {
-        base.OnShow();
-        HeaderObj.SetActive(true);
-    }
-
-    public override void OnHide()
-    {
-        base.OnHide();
-        HeaderObj.SetActive(false);
-    }
-
-    public override void OnOverlap()
-    {
-        base.OnOverlap();
-        HeaderObj.SetActive(false);
     }
 
     protected override void OnStart()

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexhollow.Devevez;
 
 /// <summary>Shows a new player level: the caps that it raises and the rewards that came with it.</summary>
-public sealed partial class PlayerLevelUpPopupView : BasePopupView
+public sealed partial class PlayerLevelUpPopupView : HeaderPopupView
 {
     internal Label txtLevel = null!;
     internal ScrollView listRewardItems = null!;
@@ -13,7 +13,6 @@ public sealed partial class PlayerLevelUpPopupView : BasePopupView
     internal Label txtMaxHeroLevel = null!;
     internal Label txtMaxManaLevel = null!;
     internal Label txtMaxGoldLevel = null!;
-    internal SceneObject HeaderObj = null!;
     internal TimelinePlayer ListRewardItemsAnim = null!;
 
     private const int AnimatedItems = 4;
@@ -85,24 +84,6 @@ public sealed partial class PlayerLevelUpPopupView : BasePopupView
             base.CloseMe();
             HeaderObj.SetActive(false);
         }
-    }
-
-    public override void OnShow()
-    {
-        base.OnShow();
-        HeaderObj.SetActive(true);
-    }
-
-    public override void OnHide()
-    {
-        base.OnHide();
-        HeaderObj.SetActive(false);
-    }
-
-    public override void OnOverlap()
-    {
-        base.OnOverlap();
-        HeaderObj.SetActive(false);
     }
 
     private static string CounterTrack(int index) => $"Amount{index}";
