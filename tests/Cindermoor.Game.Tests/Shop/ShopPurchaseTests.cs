@@ -174,6 +174,25 @@ public sealed class ShopPurchaseTests : UITest
             $"the words need {shownWidth} of {text.RectTransform.Size.X} at {text.ShownFontSize}");
     }
 
+    // The time left on an offer names its units in the player's language, like the timers on the home screen.
+    [Fact]
+    public void AnOffersTimeLeftNamesItsUnitsInThePlayersLanguage()
+    {
+        TestBundles.Open();
+        ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(GameLanguage.VI, new DumpBlueprintData
+        {
+            Raw = "Key,EN\n!!TIME_LEFT,Kết thúc sau\n!!DAY_LOWER_SHORT,n\n!!HOUR_LOWER_SHORT,g\n!!MINUTE_LOWER_SHORT,p",
+        });
+        Step();
+        var popup = PopupCatalog.Build(typeof(PopupLimitedOffer)).Spawn(PopupRoot.Transform).GetComponent<PopupLimitedOffer>()!;
+        popup.Object.SetActive(false);
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup(popup, new LimitedOfferData("EMBER_OFFER", TimerManager.CurrentStamp + (47 * 3600) + 30));
+        Step(1);
+
+        Assert.Equal("Kết thúc sau 01n 23g", popup.timeLeftView.GetText().ShownText);
+    }
+
     [Fact]
     public void AnOffersCornerPiecesSitOnItsBannersPicture()
     {

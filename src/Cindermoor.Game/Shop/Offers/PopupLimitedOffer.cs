@@ -134,7 +134,7 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
     private void DrawTimeLeft()
     {
         var left = Math.Max(0, (Offer?.ExpireTime ?? 0) - TimerManager.CurrentStamp);
-        timeLeftView.GetText().Text = UIText.Get("!!TIME_LEFT") + " " + FormatNumberHelper.ConvertSecondToTime(left, false, true);
+        timeLeftView.GetText().Text = UIText.Get("!!TIME_LEFT") + " " + FormatNumberHelper.ConvertSecondToTime2(left, false, true);
     }
 
     private const float PurchaseWidth = 300;
