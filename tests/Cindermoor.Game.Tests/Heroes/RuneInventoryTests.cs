@@ -179,7 +179,8 @@ public sealed class RuneInventoryTests : UITest
         master.ListNewGainedRune.UnionWith([5, 6]);
         screens.ShowInventory(null, slotPriority: 1);
         Step(0.5f);
-        var filter = screens.InventoryView.filter;
+        var filter = screens.InventoryView.GetComponentInChildren<RuneFilterView>()!;
+        var newRunes = screens.InventoryView.newRuneBadgeNotify;
         if (unrolled)
         {
             filter.OnClickBtnFilter();
@@ -187,9 +188,9 @@ public sealed class RuneInventoryTests : UITest
         }
 
         LayoutSystem.Flush();
-        var (badge, button, close) = (filter.newRunesBadge.Container.GetComponent<RectTransform>()!.ScreenRect,
+        var (badge, button, close) = (newRunes.Container.GetComponent<RectTransform>()!.ScreenRect,
             filter.btnFilterNew.RectTransform.ScreenRect, screens.InventoryView.btnClose!.RectTransform.ScreenRect);
-        Assert.True(filter.newRunesBadge.Container.ActiveInHierarchy);
+        Assert.True(newRunes.Container.ActiveInHierarchy);
         Assert.Equal((true, false, false), (badge.Overlaps(button), badge.Overlaps(close), button.Overlaps(close)));
     }
 

@@ -17,7 +17,6 @@ public sealed class RuneFilterView : View
     internal Button btnFilter = null!;
     internal RuneFilterItemView btnFilterFace = null!;
     internal Button btnFilterNew = null!;
-    internal BadgeNotification newRunesBadge = null!;
 
     private readonly List<RuneFilterItemView> entries = [];
     private RuneFilterItemView? _curSelectedFilter;
@@ -103,7 +102,8 @@ public sealed class RuneFilterView : View
         Screens?.ShowNewRunes();
     }
 
-    internal static Node Layout(RuneFilterView view) =>
+    /// <param name="newRunesBadge">The badge of new runes of the inventory that holds the filter, for the New button's corner.</param>
+    internal static Node Layout(RuneFilterView view, Node newRunesBadge) =>
         Kit.Row(
                 Kit.Rect("Choices",
                         Kit.Scroller("Choices", Axis.Horizontal, Kit.Row().Gap(4)).ContentInto(out view.content).Fill(),
@@ -113,7 +113,7 @@ public sealed class RuneFilterView : View
                     .Do(face => view.btnFilter = face.GetComponent<Button>()!),
                 Kit.Button("ButtonNewRunes", "!!NEW", Tone.Neutral).Height(56)
                     .With<LayoutElement>(element => element.MinWidth = NewWidth).Into(out view.btnFilterNew)
-                    .Children(Node.Of<BadgeNotification>(BadgeNotification.Layout).Into(out view.newRunesBadge)))
+                    .Children(newRunesBadge))
             .Named("RuneFilter").Gap(8);
 
     protected override void OnStart()

@@ -9,7 +9,7 @@ public sealed class RuneInventoryView : PanelView, IRecyclingListSource
     internal RecyclingList scroller = null!;
     internal RuneElementHeaderCellView headerTemplate = null!;
     internal RuneItemsRowCellView rowTemplate = null!;
-    internal RuneFilterView filter = null!;
+    internal BadgeNotification newRuneBadgeNotify = null!;
     internal SceneObject heading = null!;
 
     /// <summary>The room that the sell panel takes over the end of the list, so that the last runes can scroll above it.</summary>
@@ -128,7 +128,8 @@ public sealed class RuneInventoryView : PanelView, IRecyclingListSource
                         Kit.Row(Kit.Title("!!RUNE_INVENTORY", 24), Kit.Number("", 20).Named("Count").Into(out view.txtRuneAmount))
                             .Named("Heading").Gap(8).Into(out view.heading),
                         Kit.Spacer(),
-                        Node.Of<RuneFilterView>(RuneFilterView.Layout).Into(out view.filter))
+                        Node.Of<RuneFilterView>(filter => RuneFilterView.Layout(filter,
+                            Node.Of<BadgeNotification>(BadgeNotification.Layout).Into(out view.newRuneBadgeNotify))))
                     .Gap(8).GrowX().Pad(new Padding(0, CloseRoom, 0, 0)),
                 Kit.Recycler("Runes", Axis.Vertical,
                         Node.Prototype<RuneElementHeaderCellView>(RuneElementHeaderCellView.Layout).Inactive()
@@ -147,6 +148,6 @@ public sealed class RuneInventoryView : PanelView, IRecyclingListSource
     protected override void OnStart()
     {
         scroller.Delegate ??= this;
-        new BadgeNotifier(filter.newRunesBadge, ServiceLocator.Get<BadgeNotificationsManager>().NewRuneAvailable).AddTo(this);
+        new BadgeNotifier(newRuneBadgeNotify, ServiceLocator.Get<BadgeNotificationsManager>().NewRuneAvailable).AddTo(this);
     }
 }
