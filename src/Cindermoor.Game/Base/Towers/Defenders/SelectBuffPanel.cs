@@ -59,6 +59,6 @@ public sealed class SelectBuffPanel : Component
                         Kit.Button($"Buff{i + 1}", Tone.Neutral, Kit.Icon(null, 48).Into(view._buffImage)).Size(72, 72).Into(view._buffButtons)))
                     .Gap(8),
                 Kit.Picture("HighLight", Skins.Outline).Tinted(Palette.TextGold).Fill(-4).Into(out view._hightLight),
-                Kit.Body("", 20).Named("Description").Width(320).Into(out view._descriptions))
+                Kit.Body("", 20).Named("Description").Align(Anchor.Left).Width(320).Into(out view._descriptions))
             .Named("BuffPanel").Gap(16);
 }
