@@ -5,7 +5,7 @@ namespace Vexhollow.Devevez;
 /// picture on the card, under a light while there is a squad; and the squad's power. A place is loaded again only when
 /// the hero standing in it changed, so that filling the card again with the same squad loads nothing.
 /// </summary>
-public sealed class HeroSquadStage : Component
+public sealed class HeroSquadStage : StageView
 {
     /// <summary>The layer that only the hero stages' cameras draw.</summary>
     public const int HeroLayer = CurvedBaseUI.HeroLayer;
@@ -29,7 +29,6 @@ public sealed class HeroSquadStage : Component
     internal Label power = null!;
     internal RawImage picture = null!;
     internal Camera stageCamera = null!;
-    internal SceneObject stage = null!;
 
     /// <summary>The hero ids of the places as last loaded, 0 for an empty one; none before the first fill.</summary>
     internal List<int>? currentTeam;
@@ -83,27 +82,8 @@ public sealed class HeroSquadStage : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        stage.Transform.SetParent(null, worldPositionStays: false);
+        DetachStage(stageCamera, picture, (int)PictureWidth * 2, (int)PictureHeight * 2, "HeroSquad");
         stage.Transform.LocalPosition = StagePlace + new Vector3(0, 0, 100 * (stagesMade++ % 64));
-        picture.Texture = stageCamera.TargetTexture = new RenderTexture((int)PictureWidth * 2, (int)PictureHeight * 2, "HeroSquad");
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        stage.OrNull()?.SetActive(true);
-    }
-
-    protected override void OnDisable()
-    {
-        stage.OrNull()?.SetActive(false);
-        base.OnDisable();
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        Destroy(stage);
     }
 
     private void LoadHero(int index, int id)

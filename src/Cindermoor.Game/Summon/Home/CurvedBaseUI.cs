@@ -4,7 +4,7 @@ namespace Vexhollow.Devevez;
 /// The summon banner of the home screen: one hero of a fixed sequence at a time, with its name and rarity, and a way into
 /// the premium summon. Each opening of the home screen moves on to the next hero, in every banner alike.
 /// </summary>
-public sealed partial class CurvedBaseUI : View
+public sealed partial class CurvedBaseUI : StageView
 {
     /// <summary>The layer that only the banner's stage camera draws.</summary>
     public const int HeroLayer = 19;
@@ -16,7 +16,6 @@ public sealed partial class CurvedBaseUI : View
     internal Button summonButton = null!;
     internal Label heroName = null!;
     internal Label heroRarity = null!;
-    internal SceneObject stage = null!;
     internal Camera stageCamera = null!;
     internal RawImage stagePicture = null!;
 
@@ -52,15 +51,13 @@ public sealed partial class CurvedBaseUI : View
     protected override void OnCreate()
     {
         base.OnCreate();
-        stage.Transform.SetParent(null, worldPositionStays: false);
-        stagePicture.Texture = stageCamera.TargetTexture = new RenderTexture(PictureWidth, PictureHeight, "SummonBanner");
+        DetachStage(stageCamera, stagePicture, PictureWidth, PictureHeight, "SummonBanner");
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
         FillSequence();
-        stage.OrNull()?.SetActive(true);
     }
 
     protected override void OnStart()
@@ -69,17 +66,10 @@ public sealed partial class CurvedBaseUI : View
         summonButton.Clicked.AddListener(GoToSummon);
     }
 
-    protected override void OnDisable()
-    {
-        stage.OrNull()?.SetActive(false);
-        base.OnDisable();
-    }
-
     protected override void OnDestroy()
     {
         base.OnDestroy();
         summonButton.Clicked.RemoveListener(GoToSummon);
-        Destroy(stage);
     }
 
     private void ShowHero(CharacterStatData hero)

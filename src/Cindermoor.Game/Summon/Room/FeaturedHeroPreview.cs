@@ -4,7 +4,7 @@ namespace Vexhollow.Devevez;
 /// Presents a banner's featured rewards one after another, two seconds each, as 3D models on a small stage of their own
 /// that the room shows as a picture: a hero as its figure, a currency as its model, or as its icon when it has none.
 /// </summary>
-public partial class FeaturedHeroPreview : View
+public partial class FeaturedHeroPreview : StageView
 {
     private const float SecondsEach = 2;
     private const int PictureSize = 512;
@@ -16,7 +16,6 @@ public partial class FeaturedHeroPreview : View
     private static readonly Vector3 Wings = new(1000, 1000, 1000);
 
     internal Transform featuredHeroPosition = null!;
-    internal SceneObject stage = null!;
     internal Camera previewCamera = null!;
     internal RawImage stagePicture = null!;
     internal Image featuredGachaItem = null!;
@@ -215,22 +214,9 @@ public partial class FeaturedHeroPreview : View
         ServiceLocator.Get<FadeOutFeaturedHeroSignal>().AddListener(FadeFeaturedCharacter);
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        stage.OrNull()?.SetActive(true);
-    }
-
-    protected override void OnDisable()
-    {
-        stage.OrNull()?.SetActive(false);
-        base.OnDisable();
-    }
-
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        Destroy(stage);
         ServiceLocator.Withdraw(this);
         ServiceLocator.Find<ShowFeaturedRewardSignal>()?.RemoveListener(ShowFeaturedRewards);
         ServiceLocator.Find<DisableShowFeaturedRewardHeroSignal>()?.RemoveListener(OnDisableShowFeaturedRewardHero);
@@ -239,11 +225,7 @@ public partial class FeaturedHeroPreview : View
     }
 
     /// <summary>Takes the stage out of the canvas into the world, and gives its camera a picture to draw into.</summary>
-    protected void PrepareStage()
-    {
-        stage.Transform.SetParent(null, worldPositionStays: false);
-        stagePicture.Texture = previewCamera.TargetTexture = new RenderTexture(PictureSize, PictureSize, "FeaturedStage");
-    }
+    protected void PrepareStage() => DetachStage(previewCamera, stagePicture, PictureSize, PictureSize, "FeaturedStage");
 
     private static void DestroyModel(ref SceneObject? model)
     {
