@@ -106,12 +106,13 @@ internal static class ChatGallery
         if (ChatContext.Instance.CreateMessage(ChatContext.CHANNEL_GLOBAL_ANNOUNCEMENT, ChatContext.EVENT_NEW, "gallery-notice", notice) is { } announced)
             channels.SendInternalMessage(announced);
 
+        // The room's bots say their lines in the language of the texts, as the server has them say.
         (string Id, string Name, int Avatar, string Words, long Ago)[] lines =
         [
-            ("bot-alda", "Alda", 3, "Anyone up for a dungeon run?", 600),
+            ("bot-alda", "Alda", 3, UIText.Get("!!CHAT_BOT_LINE_1"), 600),
             ("bot-maren", "<color=red><size=60>Maren</size></color>", 5, "My name holds tags, and they show as text.", 240),
             (PlayerGameDataMaster.UserId.Value, "You", 1, "On my way to the forest chapter!", 120),
-            ("bot-dunstan", "Dunstan the Bold", 7, "Water heroes are so strong this season.", 30),
+            ("bot-dunstan", "Dunstan the Bold", 7, UIText.Get("!!CHAT_BOT_LINE_3"), 30),
         ];
         foreach (var (id, name, avatar, words, ago) in lines)
         {
