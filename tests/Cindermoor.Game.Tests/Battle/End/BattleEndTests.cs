@@ -90,4 +90,34 @@ public sealed class PvpSettlementTests : GameTest
         Assert.Equal(101, master.listChest[result.ChestSlotIndex].ChestId.Value);
         Assert.Equal((10, "3:2"), (starChest.Star.Value, SaveData.Get<string>("new_star_chest")));
     }
+
+    // Each currency reaches the purse before its loot is settled, and before the next currency: whoever watches the purse
+    // still reads the battle's own loot when the gold comes, and the gold is in when the food's loot is settled.
+    [Fact]
+    public void EachCurrencyReachesThePurseBeforeItsLootIsSettled()
+    {
+        var player = SamplePlayer.Load().playerData;
+        var gameState = new Contexts().gameState;
+        gameState.ReplaceWinOrLose(BattleOutcome.Won);
+        gameState.ReplaceGoldLoot(300);
+        gameState.ReplaceFoodLoot(40);
+        var (gold, seen) = (player.GetResourceValue("Gold"), new List<string>());
+        using var goldWatch = player.SubscribeResource("Gold", amount =>
+        {
+            if (amount != gold)
+                seen.Add($"gold {amount - gold}, loot {gameState.goldLoot.value} {gameState.foodLoot.value}");
+        });
+        using var foodWatch = player.SubscribeResource("Food", _ => seen.Add($"food, loot {gameState.goldLoot.value} {gameState.foodLoot.value}"));
+        seen.Clear();
+
+        PvpSettlement.Apply(
+            new BattleEndResponseProto
+            {
+                Trophy = player.Trophy, League = 1, MaxLeague = 1, Currencies = { new BattleEndResponseProto.Types.CurrencyProto { Name = "Gold", Amount = 500 },
+                    new BattleEndResponseProto.Types.CurrencyProto { Name = "Food", Amount = 60 } },
+            },
+            gameState);
+
+        Assert.Equal(["gold 500, loot 300 40", "food, loot 500 40"], seen);
+    }
 }

@@ -9,31 +9,30 @@ public static class PvpSettlement
 
     private static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();
 
-    public static EndBattleData Apply(BattleEndResponseProto response, GameStateContext gameState)
-    {
-        var rewards = Rewards(response);
-        foreach (var reward in rewards)
+    public static EndBattleData Apply(BattleEndResponseProto response, GameStateContext gameState) =>
+        Settle(response, gameState.winOrLose.value == BattleOutcome.Won, gameState.hasStar ? gameState.star.value : 0, reward =>
         {
             if (reward.Name == "Gold")
                 SettleGold(reward, gameState);
             else
                 SettleFood(reward, gameState);
-        }
-
-        return Settle(response, rewards, gameState.winOrLose.value == BattleOutcome.Won, gameState.hasStar ? gameState.star.value : 0);
-    }
+        });
 
     /// <summary>Applies the answer to a battle won with no battle on screen, as the debug panel wins one.</summary>
-    public static void ApplyUnseenWin(BattleEndResponseProto response, int stars) => Settle(response, Rewards(response), won: true, stars);
+    public static void ApplyUnseenWin(BattleEndResponseProto response, int stars) => Settle(response, won: true, stars, settleLoot: null);
 
-    private static List<Cost> Rewards(BattleEndResponseProto response) =>
-        [.. response.Currencies.Select(currency => new Cost(currency.Amount, currency.Name))];
-
-    private static EndBattleData Settle(BattleEndResponseProto response, List<Cost> rewards, bool won, int stars)
+    /// <param name="settleLoot">Told of each currency once the player has it, before the next one is added.</param>
+    private static EndBattleData Settle(BattleEndResponseProto response, bool won, int stars, Action<Cost>? settleLoot)
     {
         var player = Master.playerData;
-        foreach (var reward in rewards)
+        var rewards = new List<Cost>();
+        foreach (var currency in response.Currencies)
+        {
+            var reward = new Cost(currency.Amount, currency.Name);
+            rewards.Add(reward);
             player.AddResources(reward.Name, reward.Value);
+            settleLoot?.Invoke(reward);
+        }
 
         var result = new EndBattleData(player.Trophy, response.Trophy, rewards, response.Chest, response.Streak);
         player.UpdateLeague(response.Trophy, response.League, response.MaxLeague);
