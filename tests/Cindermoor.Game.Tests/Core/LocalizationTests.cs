@@ -41,6 +41,15 @@ public sealed class LocalizationTests : GameTest
         "!!QUESTS_TITLE", "!!SUMMON",
     ];
 
+    // A row of a leaderboard whose player has no clan says so in Vietnamese; a clan's own name stays as it is.
+    [Fact]
+    public void ALeaderboardRowWithoutAClanSaysSoInVietnamese()
+    {
+        texts.Merge(Shipped("texts/vi", "VI"));
+        Assert.Equal("CHƯA CÓ BANG HỘI", EventLeaderboardPlayer.ShownClanName(EventLeaderboardPlayer.NO_CLAN));
+        Assert.Equal("Ember Guard", EventLeaderboardPlayer.ShownClanName("Ember Guard"));
+    }
+
     // Two features called by one name, as the tournaments and the leagues once were in Vietnamese, leave the player
     // unable to tell which card leads where.
     [Theory]

@@ -44,7 +44,7 @@ public sealed class LeaderBoardItemViewPlayerInfo : BaseLeaderBoardItemInfo
         var own = row.Id == ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.PlayerId;
         clanName.Color = own ? Palette.TextGold : Color.White;
         glowFrame.SetActive(own);
-        clanName.Text = row.ClanName;
+        clanName.Text = EventLeaderboardPlayer.ShownClanName(row.ClanName);
         leaderName.Text = row.Name;
         if (row.Avatar != lastBannerId)
         {
@@ -96,7 +96,7 @@ public sealed class LeaderBoardItemViewClanInfo : BaseLeaderBoardItemInfo
         var own = row.Id != "" && row.Id == ServiceLocator.Find<IClan>()?.Id;
         clanName.Color = own ? Palette.TextGold : Color.White;
         glowFrame.SetActive(own);
-        clanName.Text = row.ClanName;
+        clanName.Text = EventLeaderboardPlayer.ShownClanName(row.ClanName);
         leaderName.Text = row.Name;
         clanBanner.Object.SetActive(row.Avatar >= 1);
         lastBannerId = row.Avatar;

@@ -8,6 +8,9 @@ public class EventLeaderboardPlayer : IEventLeaderboardPlayer, IEquatable<IEvent
 {
     public const string NO_CLAN = "NO CLAN..";
 
+    /// <summary>A row's clan as the board shows it: a player without one is said to have none in the player's language.</summary>
+    public static string ShownClanName(string clanName) => clanName == NO_CLAN ? UIText.Get("!!LEADERBOARD_NO_CLAN") : clanName;
+
     public EventLeaderboardPlayer(EventLeaderBoardResponseProto.Types.BoardRecord record)
         : this(record.Id, record.Name, record.Rank, record.Score, record.Avatar)
     {

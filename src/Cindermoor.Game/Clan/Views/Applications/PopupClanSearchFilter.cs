@@ -31,7 +31,7 @@ public sealed partial class PopupClanSearchFilter : BasePopupView, IClanRegionDa
     public void UpdateView()
     {
         toggleOnlyShowClanICanJoin.IsOn = searchData.onlyShowClanICanJoin;
-        txtOnOff.Text = searchData.onlyShowClanICanJoin ? "ON" : "OFF";
+        txtOnOff.Text = UIText.Get(searchData.onlyShowClanICanJoin ? "!!ON" : "!!OFF");
         txtRegion.Text = RegionText(searchData.region);
         txtSortType.Text = SortText(searchData.sortBy);
     }
@@ -39,7 +39,7 @@ public sealed partial class PopupClanSearchFilter : BasePopupView, IClanRegionDa
     public void OnToggleOnlyShowClanICanJoin(bool value)
     {
         searchDataClone.onlyShowClanICanJoin = value;
-        txtOnOff.Text = value ? "ON" : "OFF";
+        txtOnOff.Text = UIText.Get(value ? "!!ON" : "!!OFF");
     }
 
     public void OnChangeSortTypeToRight()
