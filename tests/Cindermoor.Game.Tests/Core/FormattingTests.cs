@@ -49,6 +49,22 @@ public sealed class FormattingTests : GameTest
         Assert.Equal(["2G 1P", "2G", "42GI"], new long[] { 7260, 7200, 42 }.Select(Utils.TimeStringFromSeconds));
     }
 
+    // The countdowns of clan requests, applications, dungeons and events name their units in the player's language.
+    [Fact]
+    public void TheLetteredCountdownsSpeakThePlayersLanguage()
+    {
+        ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(GameLanguage.VI, new DumpBlueprintData
+        {
+            Raw = "Key,EN\n!!DAY_LOWER_SHORT,n\n!!HOUR_LOWER_SHORT,g\n!!MINUTE_LOWER_SHORT,p\n!!SECOND_LOWER_SHORT,gi",
+        });
+        Step();
+
+        Assert.Equal(["01n01g", "02g 00p", "30gi"], new long[] { 90_061, 7200, 30 }.Select((seconds, index) =>
+            FormatNumberHelper.ConvertSecondToTime(seconds, space: index == 1)));
+        Assert.Equal(["07g", "01n"], new long[] { 7 * 3600, 90_061 }.Select(seconds => FormatNumberHelper.ConvertSecondToShortTime(seconds)));
+        Assert.Equal("01: 01", FormatNumberHelper.ConvertSecondToTime(90_061, useSemiColon: true, space: true));
+    }
+
     public static TheoryData<Func<long, string>, Func<long, long>> BriefTimes => new()
     {
         { Utils.TimeStringFromSeconds, Utils.SecondsShown },

@@ -34,7 +34,8 @@ internal static class DurationText
         return second is null ? first : $"{first}{(useColon ? ":" : "")}{(space ? " " : "")}{second}";
     }
 
-    public static string LargestUnit(TimeSpan span, bool bare) => Fields(span, bare ? NoLabels : LowerLetters).First;
+    /// <param name="labels">None for the bare number.</param>
+    public static string LargestUnit(TimeSpan span, UnitLabels? labels) => Fields(span, labels ?? NoLabels).First;
 
     private static (string First, string? Second) Fields(TimeSpan span, UnitLabels labels) => span switch
     {

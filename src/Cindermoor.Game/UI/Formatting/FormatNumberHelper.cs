@@ -66,9 +66,9 @@ public static class FormatNumberHelper
     public static string ConvertSecondToTime(long second, bool useSemiColon = false, bool space = false) =>
         ToTimeString(TimeSpan.FromSeconds(second), useSemiColon, space);
 
-    /// <summary>The two largest units: "01h02m", "01h 02m", "01:02" or "01: 02".</summary>
+    /// <summary>The two largest units: "01h02m", "01h 02m", "01:02" or "01: 02", with the player's letters.</summary>
     public static string ToTimeString(this TimeSpan span, bool useSemiColon = false, bool space = false) =>
-        DurationText.TwoUnits(span, useSemiColon, space, DurationText.LowerLetters);
+        DurationText.TwoUnits(span, useSemiColon, space, DurationText.Localized(LowerKeys, upper: false));
 
     public static string ConvertSecondToTime2(long second, bool useSemiColon = false, bool space = false, bool upper = false) =>
         ToTimeString2(TimeSpan.FromSeconds(second), useSemiColon, space, upper);
@@ -80,9 +80,9 @@ public static class FormatNumberHelper
     public static string ConvertSecondToShortTime(long second, bool useSemiColon = false) =>
         ToShortTimeString(TimeSpan.FromSeconds(second), useSemiColon);
 
-    /// <summary>The largest unit only: "01h" or "01".</summary>
+    /// <summary>The largest unit only: "01h" or "01", with the player's letter.</summary>
     public static string ToShortTimeString(this TimeSpan span, bool useSemiColon = false) =>
-        DurationText.LargestUnit(span, useSemiColon);
+        DurationText.LargestUnit(span, useSemiColon ? null : DurationText.Localized(LowerKeys, upper: false));
 
     /// <summary>"25: 01: 01"; the hours do not wrap at a day.</summary>
     public static string ToLimitedOfferTimeString(long seconds) =>
