@@ -1,14 +1,11 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>The applications to the player's clan, each accepted or rejected in its row; they time out on the server's clock.</summary>
-public sealed partial class PopupClanApplication : BasePopupView
+public sealed partial class PopupClanApplication : ClanApplicationListPopup
 {
-    internal RecyclingList scroller = null!;
     internal ClanApplicationCellView rowTemplate = null!;
-    internal SceneObject loadingAnimation = null!;
 
     private List<IMemberApplication> detailDatas = [];
-    private IDisposable? everySecond;
 
     public IReadOnlyList<IMemberApplication> Rows => detailDatas;
 
@@ -25,9 +22,6 @@ public sealed partial class PopupClanApplication : BasePopupView
         UpdateView();
     }
 
-    /// <summary>The list did not come: the rows held stay, and nothing is loading any more.</summary>
-    public void OnLoadFailed() => loadingAnimation.SetActive(false);
-
     public void UpdateView()
     {
         detailDatas = [.. Clan.MemberApplications];
@@ -40,27 +34,14 @@ public sealed partial class PopupClanApplication : BasePopupView
         UpdateView();
     }
 
-    public override void Close()
-    {
-        base.Close();
-        StopListening();
-    }
-
-    /// <summary>A popup let go while open, as with its scene, must leave no handler behind for a popup that replaces it.</summary>
-    private void StopListening()
+    protected override void StopListening()
     {
         ServiceLocator.Find<ClanApplicationListSuccessSignal>()?.RemoveListener(OnLoadData);
         ServiceLocator.Find<ClanApplicationListFailedSignal>()?.RemoveListener(OnLoadFailed);
     }
 
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        StopListening();
-    }
-
     /// <summary>Drops what has timed out; decided rows stay until the list is next loaded, but count as decided.</summary>
-    public void EveryOneSecond()
+    public override void EveryOneSecond()
     {
         var expired = detailDatas.Where(application => application.ExpireIn < 0).ToList();
         if (expired.Count == 0)
@@ -73,34 +54,10 @@ public sealed partial class PopupClanApplication : BasePopupView
         scroller.Show(rowTemplate, detailDatas.Count, (row, index) => row.SetData(detailDatas[index]), keepPosition: true);
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        everySecond = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => EveryOneSecond());
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        everySecond?.Dispose();
-    }
-
     [Popup]
     internal static Node Layout(PopupClanApplication view) =>
         ListDialog(view, "!!CLAN_APPLICATIONS",
-            Node.Prototype<ClanApplicationCellView>(ClanApplicationCellView.Layout).Into(out view.rowTemplate),
-            out view.scroller, out view.loadingAnimation);
-
-    /// <summary>A dialog of applications: their rows in a recycling list, with a loading mark at its foot.</summary>
-    internal static Node ListDialog(BasePopupView view, string title, Node row, out RecyclingList scroller, out SceneObject loading) =>
-        Kit.Dialog(view, title,
-                Kit.Close().OnClick(view.CloseMe),
-                Kit.Stack(
-                        Kit.Recycler("Applications", Axis.Vertical, row).Into(out scroller).Fill(),
-                        Kit.Pill(Kit.Icon(Icons.Reload, 28), Kit.Caption("!!LOADING")).Named("Loading").At(Anchor.Bottom, 0, 8)
-                            .Inactive().Into(out loading))
-                    .Size(1000, 360))
-            .OverPrevious();
+            Node.Prototype<ClanApplicationCellView>(ClanApplicationCellView.Layout).Into(out view.rowTemplate));
 }
 
 /// <summary>One application to the player's clan: who, their league and trophies, whether online, and accept or reject.</summary>

@@ -1,14 +1,11 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>The player's own applications to clans, each with the time it has left and a way to withdraw it.</summary>
-public sealed partial class PopupClanPlayerApplication : BasePopupView
+public sealed partial class PopupClanPlayerApplication : ClanApplicationListPopup
 {
-    internal RecyclingList scroller = null!;
     internal ClanPlayerApplicationCellView rowTemplate = null!;
-    internal SceneObject loadingAnimation = null!;
 
     private List<IClanApplication> detailDatas = [];
-    private IDisposable? everySecond;
 
     /// <summary>A withdrawn row is sliding out: the list is not rebuilt until it is gone.</summary>
     private bool isPlayVFX;
@@ -31,9 +28,6 @@ public sealed partial class PopupClanPlayerApplication : BasePopupView
         ServiceLocator.Get<ClanController>().GetClanUserApplicationList();
         LoadView();
     }
-
-    /// <summary>The list did not come: the rows held stay, and nothing is loading any more.</summary>
-    public void OnLoadFailed() => loadingAnimation.SetActive(false);
 
     public void LoadView()
     {
@@ -108,21 +102,14 @@ public sealed partial class PopupClanPlayerApplication : BasePopupView
     /// <summary>Holds the list still while a row slides out.</summary>
     private void SwitchList(bool on) => scroller.ScrollView.Enabled = on;
 
-    public override void Close()
-    {
-        base.Close();
-        StopListening();
-    }
-
-    /// <summary>A popup let go while open, as with its scene, must leave no handler behind for a popup that replaces it.</summary>
-    private void StopListening()
+    protected override void StopListening()
     {
         ServiceLocator.Find<ClanUserApplicationListSuccessSignal>()?.RemoveListener(OnLoadData);
         ServiceLocator.Find<ClanUserApplicationListUpdateSignal>()?.RemoveListener(LoadView);
         ServiceLocator.Find<ClanUserApplicationListFailedSignal>()?.RemoveListener(OnLoadFailed);
     }
 
-    public void EveryOneSecond()
+    public override void EveryOneSecond()
     {
         foreach (var application in detailDatas.Where(application => application.ExpireIn < 0).ToList())
         {
@@ -143,27 +130,13 @@ public sealed partial class PopupClanPlayerApplication : BasePopupView
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        StopListening();
         ServiceLocator.Withdraw(this);
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        everySecond = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => EveryOneSecond());
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        everySecond?.Dispose();
     }
 
     [Popup]
     internal static Node Layout(PopupClanPlayerApplication view) =>
-        PopupClanApplication.ListDialog(view, "!!MY_APPLICATIONS",
-            Node.Prototype<ClanPlayerApplicationCellView>(ClanPlayerApplicationCellView.Layout).Into(out view.rowTemplate),
-            out view.scroller, out view.loadingAnimation);
+        ListDialog(view, "!!MY_APPLICATIONS",
+            Node.Prototype<ClanPlayerApplicationCellView>(ClanPlayerApplicationCellView.Layout).Into(out view.rowTemplate));
 }
 
 /// <summary>One of the player's own applications: the clan, what it asks, its members and the time left.</summary>
