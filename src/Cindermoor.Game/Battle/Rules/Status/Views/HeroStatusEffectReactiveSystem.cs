@@ -70,10 +70,19 @@ public sealed class HeroStatusEffectReactiveSystem(Contexts contexts)
 
     private static void RecycleAllBut(string[] kept, GameEntity unit)
     {
+        // The names first, since the icons cannot be removed while they are walked. A filtered copy of the entries would
+        // have the run time compile code for them when the first effect of a battle changes.
         var icons = unit.heroStatusEffectView.value;
-        foreach (var (name, icon) in icons.Where(entry => entry.Value is not null && !kept.Contains(entry.Key)).ToArray())
+        var gone = new List<string>();
+        foreach (var entry in icons)
         {
-            icons.Remove(name);
+            if (entry.Value is not null && !kept.Contains(entry.Key))
+                gone.Add(entry.Key);
+        }
+
+        foreach (var name in gone)
+        {
+            icons.Remove(name, out var icon);
             if (icon.Exists())
                 ObjectPool.Recycle(icon);
         }
