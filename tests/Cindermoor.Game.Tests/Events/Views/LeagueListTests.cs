@@ -142,6 +142,17 @@ public sealed class LeagueListTests : GameTest
         }
     }
 
+    [Fact]
+    public void ARowWithFewerThingsToUnlockStartsAtTheTopOfItsCardLikeTheOthers()
+    {
+        var full = Row(2, buildings: [1, 2, 3], heroes: [101, 102]);
+        var bare = Row(3, buildings: [], heroes: []);
+        Step(0.1);
+
+        static float Below(LeagueInfoItemView row) => row.RectTransform.ScreenRect.YMax - row.ListRewardScroller.RectTransform.ScreenRect.YMax;
+        Assert.Equal(Below(full), Below(bare), 1);
+    }
+
     // With 150 trophies the player stands in league 2 (100 to 300): the league below is behind him, the one above asks
     // for the 300 that enter it.
     [Fact]

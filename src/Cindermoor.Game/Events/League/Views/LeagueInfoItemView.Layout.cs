@@ -34,7 +34,8 @@ public sealed partial class LeagueInfoItemView
                                     .Into(out view.BuildingItemPrefab)).Into(out view.ListBuildingScroller),
                                 Kit.Spacer(10),
                                 Kit.Button("ButtonSummon", "!!DROP_CHANCES", Tone.Magic, Icons.Crystal).Size(240, 48).Into(out view.btnGotoSummon))
-                            .Gap(2).Pad(12))
+                            // From the top of the card, so that the rewards of every league line up however much each unlocks.
+                            .Gap(2).Pad(12).At(Anchor.Top))
                     .Fill(new Padding(8, 8, 8, 8)),
                 // The card's own shape, darkened, so that a locked league's card keeps its round corners.
                 Kit.Rect("Blur").With(new Image { Sprite = Skins.Panel, Color = Palette.Ink.WithAlpha(0), RaycastTarget = false })
