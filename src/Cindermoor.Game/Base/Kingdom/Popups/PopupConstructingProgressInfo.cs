@@ -1,20 +1,13 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>A slot whose building is going up: what it will do, the time left and the price of finishing now.</summary>
-public sealed class PopupConstructingProgressInfo : BasePopupView
+public sealed class PopupConstructingProgressInfo : KingdomSlotPopup
 {
-    internal Label txtTitle = null!;
-    internal KingdomBuildingInfo infoView = null!;
     internal SkipBuildingTimeView finishNow = null!;
-
-    private string currSlotSelected = "";
 
     public override void FillData(object data)
     {
-        currSlotSelected = (string)data;
-        var building = ServiceLocator.Get<KingdomBuildingStatDatabase>()[currSlotSelected];
-        var level = KingdomConstructionServices.Instance.GetKingdomBuildingCurLevel(currSlotSelected);
-        infoView.SetData(building, level);
+        var (building, level) = ShowSlot(data);
         txtTitle.Text = KingdomArt.TitleOf(building, level);
         finishNow.SetData(
             UIText.Get("!!KD_BUILDING_DESC_SKIP_TIME"), ServiceLocator.Get<PlayerBattleData>().GetWorkerAtSlot(currSlotSelected), CloseMe);

@@ -1,13 +1,9 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>A kingdom slot: what its building does now and next, and the offer to build the next level.</summary>
-public sealed class PopupConstructionInfo : BasePopupView
+public sealed class PopupConstructionInfo : KingdomSlotPopup
 {
-    internal Label txtTitle = null!;
-    internal KingdomBuildingInfo infoView = null!;
     internal KingdomConstructionInfoView constructionInfoView = null!;
-
-    private string currSlotSelected = "";
 
     public override void FillData(object data)
     {

@@ -1,21 +1,12 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>A construction that has finished. Closing it completes the construction.</summary>
-public sealed class PopupConstructionResult : BasePopupView
+public sealed class PopupConstructionResult : KingdomSlotPopup
 {
-    internal Label txtTitle = null!;
-    internal KingdomBuildingInfo infoView = null!;
-
-    private string currSlotSelected = "";
-
     public override void FillData(object data)
     {
-        currSlotSelected = (string)data;
-        var building = ServiceLocator.Get<KingdomBuildingStatDatabase>()[currSlotSelected];
-        var level = KingdomConstructionServices.Instance.GetKingdomBuildingCurLevel(currSlotSelected);
-
         // It opens before the finish is applied, so the next effect is that of the level just built.
-        infoView.SetData(building, level);
+        var (building, level) = ShowSlot(data);
         txtTitle.Text = KingdomArt.TitleOf(building, level + 1);
     }
 
