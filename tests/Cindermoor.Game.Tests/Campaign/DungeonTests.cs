@@ -1,4 +1,5 @@
 using Vexhollow.Devevez.Blueprint.Proto;
+using static Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types;
 
 namespace Cindermoor.Game.Tests;
 
@@ -139,4 +140,34 @@ public sealed class DungeonTests : GameTest
     [Fact]
     public void OnlyScorersAreMadeByName() =>
         Assert.Throws<ArgumentException>(() => Create<ScoringManager>().GetCaculateComponentScore(nameof(DungeonEntryRule), "1"));
+}
+
+/// <summary>What the client keeps of a dungeon's squads, against what the server keeps.</summary>
+public sealed class DungeonSquadTests : UITest
+{
+    private const long Day = 24 * 3600;
+    private const int Warrens = 1;
+
+    private readonly PlayerGameDataMaster master;
+
+    public DungeonSquadTests() => master = SamplePlayer.Load();
+
+    // The server keeps a squad chosen after the dungeon restarted in the new window's history, so the client does too,
+    // rather than in the old one, whose levels would still show as won until the list is next opened.
+    [Fact]
+    public void ASquadSavedAfterARestartStartsTheNewWindowsHistory()
+    {
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Ok();
+        master.DungeonHistoryDatas[Warrens] = new DungeonHistoryData(Warrens, new SquadData(), Now - (8 * Day));
+        master.DungeonHistoryDatas[Warrens].RecordResult(1, isWin: true, 900, (int)DungeonRank.A);
+        var squad = new SquadData();
+        squad.SetSquadData([new PartyProto { Hero = { 101, 0, 0, 0, 0 } }], 0, 0);
+
+        ServiceLocatorLazy.Instance.Resolve<DungeonFormationAPIHandler>().SendRaw(Warrens, squad);
+        server.Settle();
+
+        var history = master.GetDungeonHistoryData(Warrens);
+        Assert.Equal((0, 101), (history.MaxLeveCompleted(), history.SquadData.GetSquadList()[0]));
+    }
 }

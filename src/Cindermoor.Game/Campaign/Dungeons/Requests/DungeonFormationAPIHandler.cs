@@ -24,7 +24,12 @@ public sealed class DungeonFormationAPIHandler : BasePlatformAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         if (ArgumentsOf(response) is [int id, SquadData squad])
+        {
+            // The server keeps the squad in a new history if the dungeon restarted while the squad was being chosen, so
+            // the old one is forgotten here too, instead of taking a squad that the next look at the list would drop.
+            DungeonHelper.ForgetRestarted();
             ServiceLocator.Get<PlayerGameDataMaster>().GetDungeonHistoryData(id).SquadData.Clone(squad);
+        }
 
         ServiceLocator.Get<IGamePopupManager>().CloseCurrentPopup();
     }
