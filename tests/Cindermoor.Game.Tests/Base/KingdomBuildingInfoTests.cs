@@ -1,7 +1,7 @@
 namespace Cindermoor.Game.Tests;
 
 /// <summary>What a kingdom building's information shows of its effect now and at the next level, on the real table.</summary>
-public sealed class KingdomBuildingInfoTests : GameTest
+public sealed class KingdomBuildingInfoTests : UITest
 {
     [Fact]
     public void TheNextLevelsEffectAndTheSignBeforeItShowOnlyWhileALevelIsLeft()
@@ -17,5 +17,16 @@ public sealed class KingdomBuildingInfoTests : GameTest
 
         info.SetData(data, data.levelData.Count);
         Assert.False(info.moreSign.ActiveSelf || info.nextEffectObj.ActiveSelf);
+    }
+
+    [Fact]
+    public void ThePopupOfBusyBuildersFramesTheBuildingsPictureInASquareAsTheInformationDoes()
+    {
+        var node = Node.Of<PopupConstructionWithNoWorker>(PopupConstructionWithNoWorker.Layout);
+        Kit.Canvas("Canvas", 0, node).Spawn();
+        Step(0.1);
+
+        var frame = node.Get<PopupConstructionWithNoWorker>().buildingIcon.Transform.Parent!.RectTransform.ScreenRect;
+        Assert.Equal(frame.Width, frame.Height, 1);
     }
 }
