@@ -168,7 +168,8 @@ public sealed class BreakDecoratorPopup : BasePopupView
     internal static Node Layout(BreakDecoratorPopup view) =>
         Kit.Dialog(view, "",
                 Kit.Close().OnClick(view.CloseMe),
-                Kit.Title("", 30).Into(out view.txtStatus),
+                // In capitals whichever the step, since the texts it shows are written some in capitals and some not.
+                Kit.Title("", 30).Configure<Label>(label => label.FontStyle = FontStyle.UpperCase).Into(out view.txtStatus),
                 Kit.Pill(Kit.Row(Kit.Icon(Icons.Clock, 36), Kit.Number("", 28).Into(out view.txtTime)).Gap(8))
                     .Named("TimeInfo").Into(out view.timeInfo),
                 Kit.Button("Action", Tone.Main, Kit.Row(CurrencyView.Price(28).Into(out view.costView)).Named("BottomCurrency")
