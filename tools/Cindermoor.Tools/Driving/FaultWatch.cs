@@ -15,6 +15,7 @@ internal sealed class FaultWatch : IDisposable
     private const string JobLeftBehind = "A job is still running after";
 
     private static readonly Regex RawKey = new(@"!![A-Za-z]\w+");
+    private static readonly Regex Blank = new(@"\\?\{\d+\}");
 
     /// <summary>
     /// Refusals that answer a fair question with a code that the client shows for what it is: the contributions to a clan
@@ -63,8 +64,9 @@ internal sealed class FaultWatch : IDisposable
 
     /// <summary>
     /// Outside English, a label that shows an English text of the content, which the language does not share, has been
-    /// given the text rather than its key, or a key that the language's texts lack. A lone letter is a mark, such as a
-    /// charged skill or a rank, that every language shows as it is.
+    /// given the text rather than its key, or a key that the language's texts lack; so has one that shows such a text with
+    /// its blanks filled in, as a text written into the code in English would. A lone letter is a mark, such as a charged
+    /// skill or a rank, that every language shows as it is.
     /// </summary>
     public void CheckLanguage()
     {
@@ -75,11 +77,21 @@ internal sealed class FaultWatch : IDisposable
         var own = ShippedTexts.Shipped(language).Values.Select(text => text.Trim()).ToHashSet();
         var english = ShippedTexts.Shipped(GameLanguage.EN).Values.Select(text => text.Trim())
             .Where(text => text.Count(char.IsLetter) > 1 && !own.Contains(text)).ToHashSet();
+        var filled = FilledIn(english);
         foreach (var label in Scenes.FindComponents<Label>().Where(label => label.IsActiveAndEnabled))
         {
-            if (english.Contains(label.ShownText.Trim()))
+            var shown = label.ShownText.Trim();
+            if (english.Contains(shown) || filled?.IsMatch(shown) == true)
                 Add($"English text \"{label.ShownText}\" at {label.Object.Path}");
         }
+    }
+
+    /// <summary>One pattern for every text with blanks, such as "Level {0}", whose own words are more than a letter.</summary>
+    private static Regex? FilledIn(IEnumerable<string> texts)
+    {
+        var patterns = texts.Where(text => Blank.IsMatch(text) && Blank.Replace(text, "").Count(char.IsLetter) > 1)
+            .Select(text => Blank.Replace(Regex.Escape(text), ".+")).ToList();
+        return patterns.Count == 0 ? null : new Regex($"^(?:{string.Join('|', patterns)})$", RegexOptions.Singleline);
     }
 
     public void CheckAssets()
