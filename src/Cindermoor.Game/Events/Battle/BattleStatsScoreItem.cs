@@ -28,10 +28,7 @@ public sealed class BattleStatsScoreItem : RecyclingCell
         if (rule.DetailedScore.TryGetValue(RuleSetScore.SHARED, out var shared) && shared.Score > 0)
         {
             for (var column = 0; column < scoreHero.Length; column++)
-            {
-                scoreHero[column].Object.SetActive(column == 0);
-                highestScoreOnlyStamp[column].SetActive(false);
-            }
+                ShowColumn(column, column == 0);
 
             scoreHero[0].Text = Display(rule, shared.Score, scoreType);
             scoreTotal.Text = scoreHero[0].Text;
@@ -40,10 +37,7 @@ public sealed class BattleStatsScoreItem : RecyclingCell
 
         for (var column = 0; column < scoreHero.Length; column++)
         {
-            var shown = column < sorted.Length;
-            scoreHero[column].Object.SetActive(shown);
-            highestScoreOnlyStamp[column].SetActive(false);
-            if (!shown)
+            if (!ShowColumn(column, column < sorted.Length))
                 continue;
 
             var (score, excluded) = rule.DetailedScore.GetValueOrDefault(sorted[column]);
@@ -70,10 +64,7 @@ public sealed class BattleStatsScoreItem : RecyclingCell
         scoreTitle.Text = "!!SCORE";
         for (var column = 0; column < scoreHero.Length; column++)
         {
-            var shown = column < sorted.Length;
-            scoreHero[column].Object.SetActive(shown);
-            highestScoreOnlyStamp[column].SetActive(false);
-            if (!shown)
+            if (!ShowColumn(column, column < sorted.Length))
                 continue;
 
             var (score, allExcluded) = totalHeroScores[sorted[column]];
@@ -83,6 +74,14 @@ public sealed class BattleStatsScoreItem : RecyclingCell
         }
 
         scoreTotal.Text = Counted(total, setText);
+    }
+
+    /// <summary>Shows or hides a hero's column, without its stamp, and says whether it is shown.</summary>
+    private bool ShowColumn(int column, bool shown)
+    {
+        scoreHero[column].Object.SetActive(shown);
+        highestScoreOnlyStamp[column].SetActive(false);
+        return shown;
     }
 
     private static string Counted(int score, bool setText) => setText ? FormatNumberHelper.ConvertToCurrencyNumber(score) : "0";
