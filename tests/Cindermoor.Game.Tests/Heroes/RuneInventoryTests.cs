@@ -1,4 +1,5 @@
 using Vexhollow.Devevez.Model.Proto;
+using Vexhollow.Devevez.Blueprint.Proto;
 
 namespace Cindermoor.Game.Tests;
 
@@ -163,6 +164,32 @@ public sealed class RuneInventoryTests : UITest
         Assert.Equal(2, lines.Count);
         Assert.All(lines.SelectMany(line => new[] { line.TxtType, line.TxtBonusNumber }), label =>
             Assert.Equal(UIText.Get(label.Text).Length, label.ShownCharacterCount));
+    }
+
+    // The longest Vietnamese name, after a level of two digits, stands whole in the ribbon of both panels of the rune tab.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EachRunePanelsRibbonShowsTheLongestNameWhole(bool worn)
+    {
+        TestBundles.Open();
+        var node = Node.Of<RuneScreensManager>(RuneScreensManager.Layout).Fill();
+        Kit.Canvas("Canvas", 0, node).Spawn();
+        var screens = node.Get<RuneScreensManager>();
+        var rune = new Rune(Sample(7, ElementType.Dark, RarityType.Legendary, slot: 3, level: 15));
+        ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(GameLanguage.VI, new DumpBlueprintData
+        {
+            Raw = $"Key,EN\n!!DNAME_CUR_{rune.CodeName.ToUpperInvariant()},Ngọc Bóng Tối Huyền Thoại III",
+        });
+        Step();
+        var panel = worn ? screens.RuneEquipedInfoPanelView : screens.InfoPanelView;
+
+        panel.OpenPanel(rune);
+        Step(0.5f);
+
+        var header = panel.txtHeader;
+        Assert.Equal("+15 Ngọc Bóng Tối Huyền Thoại III", header.Text);
+        Assert.Equal(header.Text.Length, header.ShownCharacterCount);
     }
 
     // The badge of new runes stands on the corner of the New button that lists them, clear of the panel's close button,

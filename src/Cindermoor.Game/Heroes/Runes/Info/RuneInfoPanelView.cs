@@ -163,7 +163,8 @@ public sealed class RuneInfoPanelView : PanelView
         Kit.Panel(
                 withActions ? Kit.Close().Into(out view.btnClose) : null,
                 Kit.Row(
-                        Kit.Row(Kit.Title("", 20).Named("Header").Wrap(false).Into(out view.txtHeader))
+                        Kit.Row(Kit.Title("", 20).Named("Header").Wrap(false).Configure<Label>(label => label.MinFontSize = HeaderFloor)
+                                .Into(out view.txtHeader))
                             .With(new Image { Sprite = Skins.Rounded }).Pad(12, 4).GrowX().Do(header =>
                                 view.imgBackgroundElement = header.GetComponent<Image>()!),
                         withActions ? Kit.Rect("UnderClose").Size(CloseRoom, 1) : null)
@@ -201,6 +202,12 @@ public sealed class RuneInfoPanelView : PanelView
                     new AnimationTrack("Rune").On(() => view.runeItemView).Scale(0, 0.4f, 1.3f, 1, Ease.OutBack),
                     new Track("Sound").Sound(0, "sfx_drvk_item_rewards")))
             .Named("RuneInfo").Gap(6).Pad(12);
+
+    /// <summary>
+    /// The smallest letters of the ribbon: the longest names, such as the Vietnamese legendary runes of the third slot,
+    /// need them to stand whole after a level of two digits.
+    /// </summary>
+    private const float HeaderFloor = 12;
 
     /// <summary>How far the close button reaches into the panel past its padding: the ribbon stops short of it.</summary>
     private const float CloseRoom = 36;
