@@ -50,6 +50,18 @@ public sealed class LocalizationTests : GameTest
         Assert.Equal("Ember Guard", EventLeaderboardPlayer.ShownClanName("Ember Guard"));
     }
 
+    // A shop's section is headed by its text in the player's language: every section of the packages is a key that both
+    // languages hold.
+    [Fact]
+    public void EveryShopSectionIsHeadedInEachLanguage()
+    {
+        var (english, shipped) = (Shipped("texts", "EN"), Shipped("texts/vi", "VI"));
+        var sections = Csv.RowsWith(File.ReadAllText(Path.Combine(ContentFolder.Root, "tables", "ShopPackage.csv")), "Id")
+            .Select(row => row["SubLocation"]).Where(section => section != "").Distinct().ToList();
+        Assert.NotEmpty(sections);
+        Assert.Empty(sections.Where(section => !english.ContainsKey(section) || !shipped.ContainsKey(section)));
+    }
+
     // Two features called by one name, as the tournaments and the leagues once were in Vietnamese, leave the player
     // unable to tell which card leads where.
     [Theory]

@@ -196,6 +196,6 @@ public sealed class CanonRoofTopElement : Component
 /// <summary>The sub-locations of the shop's package table that sell for points.</summary>
 public static class SubLocationMarket
 {
-    public const string ARENASHOP = "ARENA SHOP";
-    public const string DUNGEONSHOP = "DUNGEON SHOP";
+    public const string ARENASHOP = "!!SHOP_SECTION_ARENA";
+    public const string DUNGEONSHOP = "!!SHOP_SECTION_DUNGEON";
 }

@@ -26,7 +26,7 @@ public sealed class PurchaseMarketItemNotification : BadgeNotification
     private readonly Dictionary<string, int> currencyAndMinPackageValue = [];
     private readonly IDisposables subscriptions = new();
 
-    /// <summary>The lowest price among the market packages of a section, such as "ARENA SHOP"; none without any.</summary>
+    /// <summary>The lowest price among the market packages of a section, such as the arena's; none without any.</summary>
     public static int? GetPackageMinCostInMarket(string subLocation) =>
         ServiceLocator.Get<ShopPackageDatabase>().Values
             .Where(package => package.ShopLocation == ShopLocation.Market && package.SubLocation == subLocation)
