@@ -19,6 +19,22 @@ public sealed class KingdomBuildingInfoTests : UITest
         Assert.False(info.moreSign.ActiveSelf || info.nextEffectObj.ActiveSelf);
     }
 
+    // A building not yet built has an effect now only where it boosts; without one the sign would point from nothing.
+    [Theory]
+    [InlineData("West", "")]
+    [InlineData("SouthEast", "0%")]
+    public void ANewBuildingShowsTheSignBeforeItsFirstEffectOnlyWhenItHasAnEffectNow(string slot, string now)
+    {
+        TestContent.Load();
+        var data = ServiceLocator.Get<KingdomBuildingStatDatabase>()[slot];
+        var info = Node.Of<KingdomBuildingInfo>(KingdomBuildingInfo.Layout).Spawn().GetComponent<KingdomBuildingInfo>()!;
+
+        info.SetData(data, 0);
+        Assert.Equal(now, info.txtCurEffect.Text);
+        Assert.Equal((now.Length > 0, now.Length > 0, true), (info.curEffectObj.ActiveSelf, info.moreSign.ActiveSelf, info.nextEffectObj.ActiveSelf));
+        Assert.Equal(data.GetLevelData(1)!.EffectData.GetEffectDesc(), info.txtNextEffect.Text);
+    }
+
     [Fact]
     public void ThePopupOfBusyBuildersFramesTheBuildingsPictureInASquareAsTheInformationDoes()
     {

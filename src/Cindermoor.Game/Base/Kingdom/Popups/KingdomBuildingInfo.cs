@@ -22,7 +22,9 @@ public sealed class KingdomBuildingInfo : Component
         curEffectObj.SetActive(txtCurEffect.Text.Length > 0);
         var next = data.GetLevelData(level + 1);
         nextEffectObj.SetActive(next != null);
-        moreSign.SetActive(next != null);
+
+        // The sign leads from the effect now to the next; a new building with no effect yet shows its first one alone.
+        moreSign.SetActive(next != null && curEffectObj.ActiveSelf);
         txtNextEffect.Text = next?.EffectData.GetEffectDesc() ?? "";
     }
 
