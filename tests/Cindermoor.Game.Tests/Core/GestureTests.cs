@@ -32,6 +32,35 @@ public sealed class GestureTests : GameTest
     [InlineData(-100, 0.1, "pan -100,pan -100,end")]
     public void StrokesAreToldApartByLengthAndSpeed(float pixelsUp, double secondsPerMove, string expected)
     {
+        Stroke(pixelsUp, secondsPerMove);
+
+        Assert.Equal(expected, string.Join(',', seen));
+    }
+
+    [Fact]
+    public void AFollowerOfPansHearsThemUntilItLetsGo()
+    {
+        var followed = new List<string>();
+        var pans = TouchGestureManager.FollowPans(pan => followed.Add($"pan {pan.deltaTranslation.Y}"), _ => followed.Add("end"));
+        Stroke(-100, 0.1);
+        pans.Dispose();
+        Stroke(-100, 0.1);
+
+        Assert.Equal(["pan -100", "pan -100", "end"], followed);
+        Assert.Equal(6, seen.Count);
+    }
+
+    [Fact]
+    public void TheWheelPinches()
+    {
+        InputFeed.Scroll(-1);
+        Step(0.1);
+
+        Assert.Equal(["pinch -1"], seen);
+    }
+
+    private void Stroke(float pixelsUp, double secondsPerMove)
+    {
         InputFeed.MovePointer(new Vector2(400, 300));
         InputFeed.PressPointer();
         foreach (var move in new[] { 1, 2 })
@@ -43,17 +72,6 @@ public sealed class GestureTests : GameTest
         Step();
         InputFeed.ReleasePointer();
         Step();
-
-        Assert.Equal(expected, string.Join(',', seen));
-    }
-
-    [Fact]
-    public void TheWheelPinches()
-    {
-        InputFeed.Scroll(-1);
-        Step(0.1);
-
-        Assert.Equal(["pinch -1"], seen);
     }
 
     private void Tapped(Vector2 point) => seen.Add("tap");

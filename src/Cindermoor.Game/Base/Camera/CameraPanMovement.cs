@@ -20,6 +20,7 @@ public sealed class CameraPanMovement : Component
     private bool isMovementLocked;
     private Vector2 lastMove;
     private Tween? camTween;
+    private IDisposable? pans;
 
     // How deep the camera is in the bands along the edges: 0 outside them, 1 at the edge.
     private Vector2 maxOver;
@@ -59,17 +60,9 @@ public sealed class CameraPanMovement : Component
 
     protected override void OnCreate() => ServiceLocator.Replace(this);
 
-    protected override void OnEnable()
-    {
-        TouchGestureManager.OnPan += OnPan;
-        TouchGestureManager.OnPanComplete += OnPanComplete;
-    }
+    protected override void OnEnable() => pans = TouchGestureManager.FollowPans(OnPan, OnPanComplete);
 
-    protected override void OnDisable()
-    {
-        TouchGestureManager.OnPan -= OnPan;
-        TouchGestureManager.OnPanComplete -= OnPanComplete;
-    }
+    protected override void OnDisable() => pans?.Dispose();
 
     protected override void OnUpdate()
     {

@@ -42,6 +42,18 @@ public sealed class TouchGestureManager : Component
     public static event PinchDelegate? OnPinch;
     public static event PinchCompleteDelegate? OnPinchCompelte;
 
+    /// <summary>Hands every pan and the end of every pan to the two handlers until the returned handle is disposed.</summary>
+    public static IDisposable FollowPans(PanDelegate pan, PanCompleteDelegate complete)
+    {
+        OnPan += pan;
+        OnPanComplete += complete;
+        return Disposable.Create(() =>
+        {
+            OnPan -= pan;
+            OnPanComplete -= complete;
+        });
+    }
+
     protected override void OnCreate()
     {
         Register(new AnyTouchRecognizer(new Rect(10, 10, 80, 50)), TouchEntered, TouchExited);

@@ -21,6 +21,7 @@ public sealed class UICamera : View
     private CameraData? _cameraData;
     private bool isDisableCameraPan;
     private float startTouchTime;
+    private IDisposable? pans;
 
     public void SetCameraState(CameraState state) => TurnTo(state, transitionTime, overshoot: 0.38f);
 
@@ -38,17 +39,9 @@ public sealed class UICamera : View
         _cameraData?.SubscribeState(SetCameraState).AddTo(this);
     }
 
-    protected override void OnEnable()
-    {
-        TouchGestureManager.OnPan += OnPan;
-        TouchGestureManager.OnPanComplete += OnPanComplete;
-    }
+    protected override void OnEnable() => pans = TouchGestureManager.FollowPans(OnPan, OnPanComplete);
 
-    protected override void OnDisable()
-    {
-        TouchGestureManager.OnPan -= OnPan;
-        TouchGestureManager.OnPanComplete -= OnPanComplete;
-    }
+    protected override void OnDisable() => pans?.Dispose();
 
     protected override void OnDestroy() => ServiceLocator.Find<DisableUICameraPanSignal>()?.RemoveListener(OnDisablePan);
 
