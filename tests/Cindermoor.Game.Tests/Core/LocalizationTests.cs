@@ -59,7 +59,7 @@ public sealed class LocalizationTests : GameTest
         var sections = Csv.RowsWith(File.ReadAllText(Path.Combine(ContentFolder.Root, "tables", "ShopPackage.csv")), "Id")
             .Select(row => row["SubLocation"]).Where(section => section != "").Distinct().ToList();
         Assert.NotEmpty(sections);
-        Assert.Empty(sections.Where(section => !english.ContainsKey(section) || !shipped.ContainsKey(section)));
+        Assert.DoesNotContain(sections, section => !english.ContainsKey(section) || !shipped.ContainsKey(section));
     }
 
     // Two features called by one name, as the tournaments and the leagues once were in Vietnamese, leave the player
