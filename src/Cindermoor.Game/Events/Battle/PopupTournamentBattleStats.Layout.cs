@@ -28,10 +28,11 @@ public sealed partial class PopupTournamentBattleStats
                                 .Size(640, 150).Into(out view.scoreScrollView),
                             Node.Of<BattleStatsScoreItem>(BattleStatsScoreItem.Layout).Named("TotalRow").Width(640)
                                 .Into(out view.totalScoreItem),
+                            // A rule's words begin with a line break, so the row stands on its last line.
                             Kit.Row(Kit.Caption("!!YOUR_SCORE"), Kit.Number("0", 28).Named("YourScore").Into(out view.textYourScore),
                                     Kit.Number("", 22).Named("BonusScore").Tinted(Palette.TextGood).Into(out view.textBonusScore),
                                     Kit.Body("", 18).Named("Bonus").Inactive().Into(out view.textBonus))
-                                .Gap(12))
+                                .Gap(12).Align(Anchor.Bottom))
                         .Named("Scores").Gap(8),
                     Kit.Well(
                             Kit.Row(Kit.Caption("!!TOURNAMENT_SCORE"), Kit.Number("0", 26).Named("TournamentScore").Into(out view.textTournamentScore))

@@ -188,6 +188,25 @@ public sealed class TournamentStatsTests : EventTest
         Assert.Equal(["+12 62", "+60 124"], shown);
     }
 
+    // A rule's words start on a line of their own, as its text begins with a line break; that line is the one level
+    // with the row's caption, where the pair of lines centred on the row left it half a line below.
+    [Fact]
+    public void ARulesWordsStandLevelWithTheBattlesScore()
+    {
+        var popup = StatsOfABattle((score, _) => score.ExtraRules.Add(Rule((0, 60, false))));
+        popup.FillData(1);
+
+        popup.ShowBonusAndExtraScores();
+        LayoutSystem.Flush();
+
+        var words = popup.textBonus.RectTransform.ScreenRect;
+        var caption = popup.textYourScore.Transform.Parent!.GetChild(0).GetComponent<Label>()!;
+        Assert.Equal(2, popup.textBonus.Text.Split('\n').Length);
+        Assert.Equal(caption.FontSize, popup.textBonus.FontSize);
+        var lastLine = words.Y + (words.Height / 4);
+        Assert.InRange(lastLine - caption.RectTransform.ScreenRect.Center.Y, -2f, 2f);
+    }
+
     // The statistics popup of a battle in a running tournament whose score follows the rules given, over the first two heroes.
     private PopupTournamentBattleStats StatsOfABattle(Action<FixedScore, int[]> rules)
     {
