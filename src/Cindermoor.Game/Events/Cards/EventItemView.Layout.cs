@@ -21,9 +21,10 @@ public partial class EventItemView
                     .Named("Requirement").Size(480, 64).At(Anchor.BottomLeft, Inset, 28).Into(out view.requirementBG),
                 (endedStamp ?? Kit.Ribbon("!!ENDED", Tone.Warning).At(Anchor.BottomRight, -80, 32)).Named("EndedStamp")
                     .Inactive().Into(out view.endedStamp),
+                // The badge's shine reaches down behind the time left, which is drawn over it.
+                Badge(view),
                 Kit.Surface("Countdown", Skins.Rounded, Kit.Number("", 22).Into(out view.startText))
                     .AsRow().Pad(16, 4).Height(48).At(Anchor.TopRight, -24, -84).Inactive().Into(out view.startTextBackground),
-                Badge(view),
                 Node.Of<NumericBadgeNotification>(BadgeNotification.Layout).Into(out view.badgeNotification),
                 Kit.Group("NotiTournament", Node.Of<TournamentClaimRewardNotification>(BadgeNotification.Layout)
                         .Into(out view.tournamentBadgeNotification))

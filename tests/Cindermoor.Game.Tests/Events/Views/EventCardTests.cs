@@ -140,6 +140,27 @@ public sealed class EventCardTests : EventTest
         Assert.Equal((false, false, true), (cell.effectNewShiny1.Enabled, cell.effectNewShiny2.ActiveSelf, cell.particleEffectEndSoon.ActiveSelf));
     }
 
+    // The shine of a new event's badge reaches down over the time left beneath it; drawn after it, it tinted the pill green.
+    [Fact]
+    public void ANewEventsShineLiesBeneathItsTimeLeft()
+    {
+        var node = Node.Of<EventItemView>(EventItemView.Layout);
+        Kit.Canvas("Cells", 0, node).Spawn();
+        var cell = node.Get<EventItemView>();
+        cell.SetData(events.GetEvent("RUNNING")!);
+        cell.startTextBackground.Object.SetActive(true);
+        cell.SetNewBadge();
+        LayoutSystem.Flush();
+
+        var pill = cell.startTextBackground.RectTransform.ScreenRect;
+        var drawn = cell.Object.GetComponentsInChildren<Graphic>().ToList();
+        var over = drawn.Where(graphic => graphic.Enabled && graphic.Transform.IsChildOf(cell.badgeImage.Transform)
+            && graphic.RectTransform.ScreenRect.Overlaps(pill)).ToList();
+        Assert.Contains(cell.effectNewShiny1, over);
+        Assert.All(over, graphic => Assert.True(drawn.IndexOf(graphic) < drawn.IndexOf(cell.startTextBackground),
+            $"{graphic.Object.Name} is drawn over the time left"));
+    }
+
     [Fact]
     public void ARecycledCellCountsOnlyItsOwnEventsRewardsAndATournamentsOnItsClaimBadge()
     {
