@@ -50,6 +50,16 @@ public sealed class LocalizationTests : GameTest
         Assert.Equal("Ember Guard", EventLeaderboardPlayer.ShownClanName("Ember Guard"));
     }
 
+    // The clan search's joinable switch speaks the player's language, and English keeps its capitals.
+    [Theory]
+    [InlineData("texts", "EN", "ON", "OFF")]
+    [InlineData("texts/vi", "VI", "Bật", "Tắt")]
+    public void TheClanSearchsSwitchReadsInThePlayersLanguage(string folder, string language, string on, string off)
+    {
+        texts.Merge(Shipped(folder, language));
+        Assert.Equal((on, off), (PopupClanSearchFilter.SwitchText(true), PopupClanSearchFilter.SwitchText(false)));
+    }
+
     // A shop's section is headed by its text in the player's language: every section of the packages is a key that both
     // languages hold.
     [Fact]

@@ -31,7 +31,7 @@ public sealed partial class PopupClanSearchFilter : BasePopupView, IClanRegionDa
     public void UpdateView()
     {
         toggleOnlyShowClanICanJoin.IsOn = searchData.onlyShowClanICanJoin;
-        txtOnOff.Text = UIText.Get(searchData.onlyShowClanICanJoin ? "!!ON" : "!!OFF");
+        txtOnOff.Text = SwitchText(searchData.onlyShowClanICanJoin);
         txtRegion.Text = RegionText(searchData.region);
         txtSortType.Text = SortText(searchData.sortBy);
     }
@@ -39,8 +39,11 @@ public sealed partial class PopupClanSearchFilter : BasePopupView, IClanRegionDa
     public void OnToggleOnlyShowClanICanJoin(bool value)
     {
         searchDataClone.onlyShowClanICanJoin = value;
-        txtOnOff.Text = UIText.Get(value ? "!!ON" : "!!OFF");
+        txtOnOff.Text = SwitchText(value);
     }
+
+    /// <summary>The joinable switch's word in the player's language; English writes it in capitals, ON or OFF.</summary>
+    internal static string SwitchText(bool on) => UIText.Get(on ? "!!CLAN_JOINABLE_ON" : "!!CLAN_JOINABLE_OFF");
 
     public void OnChangeSortTypeToRight()
     {
