@@ -220,7 +220,6 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
     private static void Switch(bool on, Action enable, Action disable) => (on ? enable : disable)();
 
-    /// <summary>Starts every new picture before waiting for any, and uploads them while no target is bound.</summary>
     /// <summary>
     /// Unloading the unused assets, as a switch of scenes does behind the loading screen, or a screen that closes, has the
     /// pictures that this frame's list no longer holds go before the frame brings any in, and whether it draws or not. The
@@ -256,6 +255,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             FreedMemory.ReturnToSystem();
     }
 
+    /// <summary>Starts every new picture before waiting for any, and uploads them while no target is bound.</summary>
     private void UploadTextures(DrawList list)
     {
         foreach (ref readonly var batch in list.Batches)

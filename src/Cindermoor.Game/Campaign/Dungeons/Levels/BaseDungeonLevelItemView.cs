@@ -26,10 +26,10 @@ public abstract partial class BaseDungeonLevelItemView : CellView
     public static List<Cost> GetListFeatureReward(int dungeonId, int level) =>
         [.. DungeonsDatabase.LevelOf(dungeonId, level).FeatureCurrencyName.Select(name => new Cost(0, name))];
 
-    /// <summary>What a level asks of the level before it, said under its lock; the first level asks nothing.</summary>
     /// <summary>The heading of a level's row, in the player's language.</summary>
     internal static string LevelTitle(int level) => $"{UIText.Get("!!LEVEL")} {level}";
 
+    /// <summary>What a level asks of the level before it, said under its lock; the first level asks nothing.</summary>
     internal static string LockReason(int dungeonId, int level)
     {
         if (level <= 1)
