@@ -19,11 +19,11 @@ public sealed class KingdomBuildingInfoTests : UITest
         Assert.False(info.moreSign.ActiveSelf || info.nextEffectObj.ActiveSelf);
     }
 
-    // A building not yet built has an effect now only where it boosts; without one the sign would point from nothing.
+    // A building not yet built has an effect now only where it boosts; the sign before its first effect shows either way.
     [Theory]
     [InlineData("West", "")]
     [InlineData("SouthEast", "0%")]
-    public void ANewBuildingShowsTheSignBeforeItsFirstEffectOnlyWhenItHasAnEffectNow(string slot, string now)
+    public void ANewBuildingShowsTheSignBeforeItsFirstEffectWhetherOrNotItHasAnEffectNow(string slot, string now)
     {
         TestContent.Load();
         var data = ServiceLocator.Get<KingdomBuildingStatDatabase>()[slot];
@@ -31,7 +31,7 @@ public sealed class KingdomBuildingInfoTests : UITest
 
         info.SetData(data, 0);
         Assert.Equal(now, info.txtCurEffect.Text);
-        Assert.Equal((now.Length > 0, now.Length > 0, true), (info.curEffectObj.ActiveSelf, info.moreSign.ActiveSelf, info.nextEffectObj.ActiveSelf));
+        Assert.Equal((now.Length > 0, true, true), (info.curEffectObj.ActiveSelf, info.moreSign.ActiveSelf, info.nextEffectObj.ActiveSelf));
         Assert.Equal(data.GetLevelData(1)!.EffectData.GetEffectDesc(), info.txtNextEffect.Text);
     }
 

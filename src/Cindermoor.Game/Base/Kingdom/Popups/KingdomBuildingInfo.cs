@@ -21,10 +21,10 @@ public sealed class KingdomBuildingInfo : Component
             ?? (data.EffectType == KingdomBuildingEffectType.Boost ? "0%" : "");
         curEffectObj.SetActive(txtCurEffect.Text.Length > 0);
         var next = data.GetLevelData(level + 1);
-        nextEffectObj.SetActive(next != null);
 
-        // The sign leads from the effect now to the next; a new building with no effect yet shows its first one alone.
-        moreSign.SetActive(next != null && curEffectObj.ActiveSelf);
+        // The sign goes with the next effect, whether or not there is an effect now.
+        nextEffectObj.SetActive(next != null);
+        moreSign.SetActive(next != null);
         txtNextEffect.Text = next?.EffectData.GetEffectDesc() ?? "";
     }
 
