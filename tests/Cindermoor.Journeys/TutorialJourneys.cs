@@ -295,6 +295,34 @@ public sealed class TutorialJourneys
             game.WaitForHome(keepsGreetings: true);
         });
 
+    // The developer who finishes every lesson from the debug panel is left with none on screen, whether the trainer was
+    // speaking or a later lesson was pointing, and the home goes on as it does after the lessons.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void FinishingEveryLessonTakesTheOneOnScreenAwayAtOnce(int lessonsTaken) => Journey.Run(NewPlayer, game =>
+    {
+        game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FirstFireDungeon)
+            && ServiceLocator.Find<TutorialDialogView>()?.IsShown == true);
+        for (var taken = 0; taken < lessonsTaken; taken++)
+        {
+            game.TakeLesson();
+            game.WaitUntil(TutorialSteps.ShowsALesson, what: "the next lesson");
+        }
+
+        DevToolSteps.DebugTool.DisableFTUE();
+        game.Wait(1);
+
+        Assert.False(TutorialSteps.ShowsALesson());
+        Assert.False(ServiceLocator.Get<TutorialDialogView>().IsShown);
+
+        // The day's gifts waited behind the lesson in the home's queue, and come now.
+        game.WaitUntil(() => CurrentPopup is PopupLoginReward { IsOpened: true }, what: "the day's gifts");
+        game.DismissGreetings();
+        game.Tap("ButtonSummon");
+        game.WaitFor<SummonInfoPanelView>();
+    });
+
     // Killed once the chest unlocks, the lesson comes back at the tap on the chest, whose popup now offers only its opening:
     // the lesson points at that while the chest still unlocks, rather than at the chest beneath the popup until its timer runs out.
     [Fact]

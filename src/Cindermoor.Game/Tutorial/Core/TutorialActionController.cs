@@ -31,6 +31,13 @@ public sealed class TutorialActionController
         RunQueue();
     }
 
+    /// <summary>Cuts the running action short, as another action would, so that its step does not complete.</summary>
+    public void Interrupt()
+    {
+        EndAction(forced: true);
+        CleanUp();
+    }
+
     public void CleanUp()
     {
         subActionQueue.Clear();

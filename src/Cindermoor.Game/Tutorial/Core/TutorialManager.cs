@@ -115,6 +115,9 @@ public sealed partial class TutorialManager
             ForceCacheCompletedTask(id);
         }
 
+        // The lesson on screen goes too, bubble, pointer and dim, and hands its turn in the home's queue back.
+        ServiceLocator.Find<TutorialActionController>()?.Interrupt();
+        ServiceLocator.Find<TutorialStepController>()?.CleanUp();
         UpdateEntryRules();
     }
 
