@@ -311,11 +311,11 @@ public sealed class TutorialDialogTests : UITest
     }
 
     // The campaign's map of chapters as its first lesson finds it: the first chapter pointed at on the left, the two locked
-    // ones that the words are about beside it, the energy and the difficulty in the title bar. Nowhere is wholly clear:
-    // the bubble stands over the screen's name and its way back, which the lesson holds back, rather than over what the
-    // bar counts or offers, or over a chapter.
+    // ones that the words are about beside it, the way back, the energy and the difficulty in the title bar. Nowhere is
+    // wholly clear: the bubble stands below the title bar, over the sky at the top of the last chapter, rather than over
+    // the screen's name and its way back.
     [Fact]
-    public void OnTheMapOfChaptersTheBubbleLeavesTheChaptersAndTheTitleBarsControlsInSight()
+    public void OnTheMapOfChaptersTheBubbleLeavesTheChaptersAndTheTitleBarInSight()
     {
         static Node Chapter(string name, float x, float y) =>
             Kit.Rect(name).With(new Image()).With<Button>().Size(384, 440).At(Anchor.Center, x, y);
@@ -326,8 +326,11 @@ public sealed class TutorialDialogTests : UITest
                     .Fill())
             .Spawn(PopupRoot.Transform);
         AssertTheBubbleLeavesInSight(
-            screen, "ChapterForest", "!!TUTORIAL_CAMPAIGN_CHAPTER",
-            ["Gem", "Energy", "Difficulty", "ChapterForest", "ChapterMarsh", "ChapterCinder"]);
+            screen, "ChapterForest", "!!TUTORIAL_CAMPAIGN_CHAPTER", ["TitleBar", "ChapterForest", "ChapterMarsh"]);
+
+        // Screen rects have y up.
+        var (bubble, last) = (dialog.panel.ScreenRect, screen.GetComponentsInChildren<RectTransform>().Single(each => each.Name == "ChapterCinder").ScreenRect);
+        Assert.True(bubble.Y > last.YMax - (last.Height / 5), $"the bubble {bubble} covers more than the top of the last chapter {last}");
     }
 
     // A chapter's map of levels as its first lesson finds it: the first level pointed at low on the left of the map, the

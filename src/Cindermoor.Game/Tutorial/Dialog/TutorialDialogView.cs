@@ -152,13 +152,15 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         }
 
         // What the title bar counts or offers, such as the energy or the difficulty, is read as much as what the words are
-        // about; the rest of the bar only names the screen.
+        // about, and so is a bar with the way back: the bubble stands below it rather than over the screen's name and the
+        // way out. A popup's ribbon only names the popup.
         foreach (var title in Scenes.FindComponents<ScreenTitle>())
         {
             if (!IsInView(title))
                 continue;
-            KeepClear(title.RectTransform.ScreenRect, InSight.Title);
-            foreach (var item in title.GetComponentsInChildren<Kit.TitleBarItem>())
+            var items = title.GetComponentsInChildren<Kit.TitleBarItem>();
+            KeepClear(title.RectTransform.ScreenRect, items.Length > 0 ? InSight.Subject : InSight.Title);
+            foreach (var item in items)
                 KeepClear(item.RectTransform.ScreenRect, InSight.Subject);
         }
 
