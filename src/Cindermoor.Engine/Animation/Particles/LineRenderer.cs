@@ -15,8 +15,12 @@ public class LineRenderer : Renderer
         get => Points.Count;
         set
         {
-            Points.RemoveRange(Math.Min(value, Points.Count), Math.Max(0, Points.Count - value));
-            Points.AddRange(Enumerable.Repeat(Vector3.Zero, value - Points.Count));
+            // One point at a time, through the list's plainest steps: the wider ones are compiled afresh for points
+            // the first time an effect sets a line's length.
+            while (Points.Count > value)
+                Points.RemoveAt(Points.Count - 1);
+            while (Points.Count < value)
+                Points.Add(Vector3.Zero);
         }
     }
 

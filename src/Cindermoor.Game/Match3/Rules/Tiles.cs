@@ -3,8 +3,12 @@ namespace Vexhollow.Devevez;
 /// <summary>Small questions and orders that the board's systems share.</summary>
 public static class Tiles
 {
-    /// <summary>Above, right, below, left: the order in which neighbours are always visited.</summary>
-    public static readonly IReadOnlyList<Vector2Int> Directions =
+    /// <summary>Above, right, below, left: the order in which neighbours are always visited. Never written to.</summary>
+    /// <remarks>
+    /// A plain array, since the move chooser walks it for every tile of every candidate board: a loop over an array needs
+    /// neither an enumerator nor code that the run time compiles for this type when a battle starts.
+    /// </remarks>
+    public static readonly Vector2Int[] Directions =
         [Vector2Int.Up, Vector2Int.Right, Vector2Int.Down, Vector2Int.Left];
 
     public static bool AreNeighbours(Vector2Int a, Vector2Int b) => (a - b).SqrMagnitude == 1;

@@ -118,7 +118,8 @@ public sealed class HeroStatusEffectReactiveSystem(Contexts contexts)
         if (!holder.Exists() || holder.Transform.ChildCount >= Layouts.Length)
             return;
 
-        foreach (var (index, place) in Layouts[holder.Transform.ChildCount].Index())
-            holder.Transform.GetChild(index).LocalPosition = place;
+        var places = Layouts[holder.Transform.ChildCount];
+        for (var index = 0; index < places.Length; index++)
+            holder.Transform.GetChild(index).LocalPosition = places[index];
     }
 }
