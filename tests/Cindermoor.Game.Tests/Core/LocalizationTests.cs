@@ -61,7 +61,7 @@ public sealed class LocalizationTests : GameTest
     }
 
     // A shop's section is headed by its text in the player's language: every section of the packages is a key that both
-    // languages hold.
+    // languages hold. The points sections keep their English headings in capitals.
     [Fact]
     public void EveryShopSectionIsHeadedInEachLanguage()
     {
@@ -70,6 +70,7 @@ public sealed class LocalizationTests : GameTest
             .Select(row => row["SubLocation"]).Where(section => section != "").Distinct().ToList();
         Assert.NotEmpty(sections);
         Assert.DoesNotContain(sections, section => !english.ContainsKey(section) || !shipped.ContainsKey(section));
+        Assert.Equal(["ARENA SHOP", "DUNGEON SHOP"], new[] { SubLocationMarket.ARENASHOP, SubLocationMarket.DUNGEONSHOP }.Select(key => english[key]));
     }
 
     // Two features called by one name, as the tournaments and the leagues once were in Vietnamese, leave the player
