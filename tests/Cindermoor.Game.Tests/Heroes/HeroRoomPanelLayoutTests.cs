@@ -2,19 +2,37 @@ namespace Cindermoor.Game.Tests;
 
 public sealed class HeroRoomPanelLayoutTests : UITest
 {
+    // The awakening tab only says that it is coming; its toast stood over the hero's name at the head of the panel.
+    [Fact]
+    public void TheAwakeningToastLeavesTheHerosNameInSight()
+    {
+        var toast = Node.Of<ToastMessage>(ToastMessage.Layout).Spawn().GetComponent<ToastMessage>()!;
+        var usual = toast.plate.RectTransform.AnchoredPosition;
+        var room = Room(out var master);
+        var tab = room.characterInfoPanelView.HeroRoomInfoTabView;
+        tab.FillData(master.listCharacter.First(hero => hero.Unlocked));
+        Step();
+
+        room.characterInfoPanelView.tabAwaken.IsOn = true;
+        Step(0.5);
+        LayoutSystem.Flush();
+
+        Assert.True(toast.Object.ActiveSelf);
+        Assert.True(room.characterInfoPanelView.tabInfo.IsOn);
+        var (plate, name) = (toast.plate.RectTransform.ScreenRect, tab.txtName.RectTransform.ScreenRect);
+        Assert.True(room.characterInfoPanelView.RectTransform.ScreenRect.Overlaps(plate), $"the toast at {plate} left the panel");
+        Assert.False(plate.Overlaps(name), $"the toast at {plate} covers the name at {name}");
+
+        // The next toast of any other kind is back in its usual place.
+        toast.ShowMessage("!!NOT_ENOUGH_GOLD");
+        Assert.Equal(usual, toast.plate.RectTransform.AnchoredPosition);
+    }
+
     // The free level-up stands beside the shards, over the paid buttons; below them it hung half off the screen.
     [Fact]
     public void TheFreeLevelUpAndItsTimeLeftShowInsideTheHeroPanel()
     {
-        var master = SamplePlayer.Load();
-        TestBundles.Open();
-        Register<AddCharacterSignal>();
-        Register<HeroRoomCharacterItemSelectedSignal>();
-        Register<HeroRoomUpdateCharacterDataSignal>();
-        ServiceLocator.SetAndGet(new RuneInventoryController());
-        var room = Kit.Canvas("RoomCanvas", 10, Node.Of<HeroRoomScreen>(HeroRoomScreen.Layout)).Spawn()
-            .GetComponentInChildren<HeroRoomScreen>()!;
-        Step();
+        var room = Room(out var master);
         var tab = room.characterInfoPanelView.HeroRoomInfoTabView;
         tab.Object.SetActive(true);
         tab.FillData(master.listCharacter.First(hero => hero.Unlocked));
@@ -32,5 +50,19 @@ public sealed class HeroRoomPanelLayoutTests : UITest
             Assert.InRange(rect.YMin, panel.YMin, panel.YMax);
             Assert.InRange(rect.YMax, panel.YMin, panel.YMax);
         });
+    }
+
+    private HeroRoomScreen Room(out PlayerGameDataMaster master)
+    {
+        master = SamplePlayer.Load();
+        TestBundles.Open();
+        Register<AddCharacterSignal>();
+        Register<HeroRoomCharacterItemSelectedSignal>();
+        Register<HeroRoomUpdateCharacterDataSignal>();
+        ServiceLocator.SetAndGet(new RuneInventoryController());
+        var room = Kit.Canvas("RoomCanvas", 10, Node.Of<HeroRoomScreen>(HeroRoomScreen.Layout)).Spawn()
+            .GetComponentInChildren<HeroRoomScreen>()!;
+        Step();
+        return room;
     }
 }

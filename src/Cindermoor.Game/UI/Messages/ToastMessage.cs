@@ -10,6 +10,7 @@ public sealed partial class ToastMessage : Component
     internal CanvasGroup plate = null!;
     internal UITimelineSequences _toastAnimation = null!;
     internal string overridedRefuseSFX = UISound.Refuse;
+    private Vector2 usualPlace;
 
     /// <summary>In white, for one second.</summary>
     /// <param name="message">A text or a text key, with placeholders for the values.</param>
@@ -21,6 +22,7 @@ public sealed partial class ToastMessage : Component
         string message, Color color, float delayShowMessage = 1, bool isPlayRefuseSFX = true, params object[] objs)
     {
         Object.SetActive(true);
+        plate.RectTransform.AnchoredPosition = usualPlace;
         if (isPlayRefuseSFX)
             UISound.Play(overridedRefuseSFX);
 
@@ -33,8 +35,20 @@ public sealed partial class ToastMessage : Component
         _toastAnimation.PlayAnim(null, FadeOut);
     }
 
+    /// <summary>
+    /// In white, for one second, over the middle of a part of the screen, for a message that in its usual place would
+    /// hide something that the player is reading there.
+    /// </summary>
+    public void ShowMessageOver(RectTransform place, string message, bool isPlayRefuseSFX = true)
+    {
+        ShowMessage(message, isPlayRefuseSFX);
+        var canvas = (RectTransform)plate.Transform.Parent!;
+        plate.RectTransform.AnchoredPosition = canvas.ScreenToLocal(place.ScreenRect.Center) - canvas.Rect.Center;
+    }
+
     protected override void OnCreate()
     {
+        usualPlace = plate.RectTransform.AnchoredPosition;
         ServiceLocator.SetWithoutAutoUnLoad(this);
         KeepAcrossScenes(Object);
         Object.SetActive(false);
