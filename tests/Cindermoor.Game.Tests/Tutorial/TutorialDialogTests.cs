@@ -552,6 +552,24 @@ public sealed class TutorialDialogTests : UITest
         lesson.Dispose();
     }
 
+    // A level's victory as its lesson finds it, in the screen's units with y down: the panel in the middle, with the stars,
+    // the rewards and the party on it and the button on at its foot. The words speak of the panel: the bubble stands in the
+    // room beside it rather than over its corner.
+    [Fact]
+    public void AtALevelsVictoryTheBubbleStandsBesideThePanel()
+    {
+        static Node Part(string name, Rect at) =>
+            Kit.Rect(name).With(new Image()).Size(at.Width, at.Height).At(Anchor.TopLeft, at.X, -at.Y);
+        var frame = Kit.Rect("Frame",
+                Part("Stars", new Rect(266, 40, 264, 96)), Part("Rewards", new Rect(26, 150, 744, 186)),
+                Part("Heroes", new Rect(138, 350, 520, 108)), Kit.Button("ButtonContinue", "!!TUTORIAL_NEXT", Tone.Main).Size(208, 72)
+                    .At(Anchor.TopLeft, 386, -472))
+            .With(new Image()).Size(796, 564).At(Anchor.TopLeft, 242, -97);
+        var screen = Kit.Canvas("PopupVictoryView", 500, frame, Kit.Rect("Title").With<ScreenTitle>().Size(400, 80).At(Anchor.TopLeft, 440, -52))
+            .Spawn();
+        AssertTheBubbleLeavesInSight(2, screen, "ButtonContinue", "!!TUTORIAL_BATTLE_WON", PositionEnum.Top, ["Frame", "Title"]);
+    }
+
     [Theory]
     [InlineData("Hero:102", 102, 0, 0, false)]
     [InlineData("Hero:102,100:-40,true", 102, 100, -40, true)]
