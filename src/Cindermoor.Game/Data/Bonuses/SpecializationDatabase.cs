@@ -5,7 +5,9 @@ namespace Vexhollow.Devevez;
 public sealed class SpecializationDatabase : GenericDatabase<CharacterRole, Specialization>
 {
     public float GetMultiplierAttack(CharacterRole role, BuildingType buildingType) =>
-        GetDataById(role)?.multiplierAttack.GetValueOrDefault(buildingType) ?? 0;
+        GetDataById(role) is { } specialization && (uint)buildingType < (uint)specialization.multiplierAttack.Length
+            ? specialization.multiplierAttack[(int)buildingType]
+            : 0;
 
     public bool HasMultiplierAttack(CharacterRole role) => ContainsKey(role);
 
@@ -21,7 +23,7 @@ public sealed class SpecializationDatabase : GenericDatabase<CharacterRole, Spec
                 Add(current.SpecializationRole, current);
             }
 
-            current?.multiplierAttack.Add(row.Enum<BuildingType>("TargetType"), row.Float("MultiplierAttack"));
+            current?.multiplierAttack[(int)row.Enum<BuildingType>("TargetType")] = row.Float("MultiplierAttack");
         }
     }
 }
@@ -29,5 +31,9 @@ public sealed class SpecializationDatabase : GenericDatabase<CharacterRole, Spec
 public sealed class Specialization
 {
     public CharacterRole SpecializationRole;
-    public Dictionary<BuildingType, float> multiplierAttack = [];
+    private static readonly int Kinds = (int)Enum.GetValues<BuildingType>().Max() + 1;
+
+    /// <summary>By kind of building; zero for a kind that the table leaves out.</summary>
+    /// <remarks>An array, where a lookup keyed by the kind would be compiled afresh when the first battle hits a building.</remarks>
+    public readonly float[] multiplierAttack = new float[Kinds];
 }
