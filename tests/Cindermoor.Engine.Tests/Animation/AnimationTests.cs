@@ -175,6 +175,19 @@ public sealed class AnimationTests : IDisposable
         Assert.Equal([new Vector3(10, 0, 0)], trail.Points);
     }
 
+    [Fact]
+    public void ALongTrailKeepsEveryPlaceNewestFirst()
+    {
+        var trail = model.AddComponent(new TrailRenderer { Lifetime = 100 });
+        for (var x = 1; x <= 40; x++)
+        {
+            model.Transform.Position = new Vector3(x, 0, 0);
+            host.Step();
+        }
+
+        Assert.Equal(Enumerable.Range(1, 40).Reverse().Select(x => (float)x), trail.Points.Select(point => point.X));
+    }
+
     private sealed class ClearFlag : StateBehaviour
     {
         public override void OnStateExit(Animator animator, ClipState state) => animator.SetBool(state.Name, false);
