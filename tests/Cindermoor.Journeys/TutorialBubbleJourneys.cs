@@ -114,17 +114,16 @@ public sealed class TutorialBubbleJourneys
         }
     }
 
-    // Beside the hero's panel and the list of heroes the hall leaves the bubble room enough: it keeps off the way back.
+    // Every screen of the course leaves the bubble room below its title bar: it keeps off the way back and the bar's other
+    // controls, as the hero room's hall and the campaign's maps show.
     private static IEnumerable<string> WaysBackCovered(TutorialDialogView dialog)
     {
-        if (Scenes.FindComponent<HeroRoomScreen>() is not { Object.ActiveInHierarchy: true } room || CanvasGroup.HidesAll(room.Transform))
-            return [];
-
         var bubble = dialog.panel.ScreenRect;
-        return room.GetComponentsInChildren<Kit.TitleBarItem>()
-            .Where(item => item.Object.ActiveInHierarchy && item.Object.GetComponent<Button>() is not null)
-            .Where(item => bubble.Overlaps(item.RectTransform.ScreenRect))
-            .Select(item => $"\"{dialog.Message.Split('\n')[0]}\": the bubble {Show(bubble)} covers the hero room's {item.Name} {Show(item.RectTransform.ScreenRect)}");
+        return Scenes.FindComponents<Screen>()
+            .Where(room => room.Object.ActiveInHierarchy && !CanvasGroup.HidesAll(room.Transform))
+            .SelectMany(room => room.GetComponentsInChildren<Kit.TitleBarItem>().SelectMany(item => item.GetComponentsInChildren<Button>())
+                .Where(button => button.Object.ActiveInHierarchy && bubble.Overlaps(button.RectTransform.ScreenRect))
+                .Select(button => $"\"{dialog.Message.Split('\n')[0]}\": the bubble {Show(bubble)} covers the {room.Name}'s {button.Name} {Show(button.RectTransform.ScreenRect)}"));
     }
 
     private static float Overlap(Rect a, Rect b) =>
