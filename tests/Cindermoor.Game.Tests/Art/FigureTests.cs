@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Cindermoor.Engine;
 using Cindermoor.Engine.Rendering;
 using Vexhollow.Devevez;
@@ -22,6 +23,20 @@ public sealed class FigureTests
     }
 
     [Fact]
+    public void APortraitStaysTheSameWhileHeldAndGoesOnceNothingHoldsIt()
+    {
+        using var host = new HeadlessHost();
+        var held = Portraits.Of(FigureKind.Knight, ElementType.Fire);
+        var letGo = AskedForAndLetGo(FigureKind.Goblin, ElementType.Water);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Same(held, Portraits.Of(FigureKind.Knight, ElementType.Fire));
+        Assert.False(letGo.TryGetTarget(out _));
+    }
+
+    [Fact]
     public void AFigureIsWholeAgainWhenRevivedOrAfterAnyClip()
     {
         using var host = new HeadlessHost();
@@ -38,4 +53,8 @@ public sealed class FigureTests
             Assert.True(rig.LocalPosition.Length() < 0.01f && rig.Forward.Z > 0.99f && rig.LocalScale.Y > 0.95f, clip);
         }
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Sprite> AskedForAndLetGo(FigureKind kind, ElementType element) =>
+        new(Portraits.Of(kind, element));
 }

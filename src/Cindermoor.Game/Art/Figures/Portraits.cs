@@ -7,7 +7,11 @@ public enum Framing
     Full,
 }
 
-/// <summary>Pictures of models on a clear ground, drawn when first asked for. They stay blank when nothing is drawn.</summary>
+/// <summary>
+/// Pictures of models on a clear ground, drawn when first asked for. They stay blank when nothing is drawn. A portrait is
+/// kept for as long as something shows or holds it, and drawn again when asked for after that: the graphics card cannot
+/// make a drawn picture again by itself, so one that was kept for the whole run would hold its pixels there all along.
+/// </summary>
 public static class Portraits
 {
     private const int Pixels = 200;
@@ -15,7 +19,7 @@ public static class Portraits
     /// <summary>Pictures are drawn larger than they are shown, which smooths their edges.</summary>
     private const int Oversampling = 2;
 
-    private static readonly Dictionary<(FigureKind, ElementType, Framing), Sprite> Made = [];
+    private static readonly Dictionary<(FigureKind, ElementType, Framing), WeakReference<Sprite>> Made = [];
 
     static Portraits() => FrameLoop.OnReset(Made.Clear);
 
@@ -23,14 +27,14 @@ public static class Portraits
 
     public static Sprite Of(FigureKind kind, ElementType element, Framing framing = Framing.Bust)
     {
-        if (!Made.TryGetValue((kind, element, framing), out var sprite))
+        if (!Made.TryGetValue((kind, element, framing), out var made) || !made.TryGetTarget(out var sprite))
         {
             var model = Figures.ModelOf(kind);
             var (centre, span) = framing == Framing.Bust
                 ? (Math.Max(model.FaceHeight + 0.1f, model.Height - 0.88f), 1.9f)
                 : (model.Height / 2, Math.Max(2.2f, model.Height + 0.35f));
             sprite = Picture(NameOf(kind, element), () => Posed(kind, element), centre * model.Size, span * model.Size);
-            Made[(kind, element, framing)] = sprite;
+            Made[(kind, element, framing)] = new WeakReference<Sprite>(sprite);
         }
 
         return sprite;
