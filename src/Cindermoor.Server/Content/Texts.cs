@@ -35,6 +35,9 @@ internal sealed class Texts
 
     public IEnumerable<string> Languages => languages.Keys;
 
+    /// <summary>The code of a language that the texts hold, in capitals, or null for any other.</summary>
+    public string? Known(string? language) => language is not null && languages.ContainsKey(language) ? language.ToUpperInvariant() : null;
+
     /// <summary>The texts of a language; an unknown one gets English.</summary>
     public string Of(string? language) => Find(language).Table;
 

@@ -17,8 +17,9 @@ internal sealed class BlueprintCall() : CallHandler<CommonBlueprintRequestProto>
         foreach (var name in request.Blueprints.Count > 0 ? request.Blueprints : call.Tables.Delivered.Keys)
         {
             var text = name == TextsName ? call.Tables.Texts.Of(request.Language) : call.Tables.Delivered.GetValueOrDefault(name)?.Text;
-            if (name == TextsName && request.Language != "" && call.World.FindPlayer(call.Exchange.PlayerId) is { } reader)
-                reader.State<ChatSeat>().Language = request.Language;
+            if (name == TextsName && call.Tables.Texts.Known(request.Language) is { } language
+                && call.World.FindPlayer(call.Exchange.PlayerId) is { } reader)
+                reader.State<ChatSeat>().Language = language;
             Refusal.Unless(text is not null, "There is no such table.");
             reply.Blueprints[name] = Any.Pack(new DumpBlueprintData { Raw = text });
         }

@@ -22,7 +22,7 @@ internal sealed class LoginCall() : CallHandler<CommonLoginRequestProto>(Code)
         var player = request.Id == "" ? call.World.CreatePlayer() : Known(call.World, request);
         if (!player.State<LoginSecret>().IsIssued || request.Ticket != "")
             reply.Secret = player.State<LoginSecret>().Issue();
-        if (request.Client?.Language is { Length: > 0 } language)
+        if (call.Tables.Texts.Known(request.Client?.Language) is { } language)
             player.State<ChatSeat>().Language = language;
 
         http.Response.Headers["Auth"] = call.Exchange.Credentials.IssueToken(player.Id, request.Client?.Version ?? "");

@@ -49,7 +49,7 @@ public sealed class FormattingTests : GameTest
         Assert.Equal(["2G 1P", "2G", "42GI"], new long[] { 7260, 7200, 42 }.Select(Utils.TimeStringFromSeconds));
     }
 
-    // The countdowns of clan requests, applications, dungeons and events name their units in the player's language.
+    // The countdowns of clan requests, applications, dungeons, events and obstacles name their units in the player's language.
     [Fact]
     public void TheLetteredCountdownsSpeakThePlayersLanguage()
     {
@@ -63,6 +63,7 @@ public sealed class FormattingTests : GameTest
             FormatNumberHelper.ConvertSecondToTime(seconds, space: index == 1)));
         Assert.Equal(["07g", "01n"], new long[] { 7 * 3600, 90_061 }.Select(seconds => FormatNumberHelper.ConvertSecondToShortTime(seconds)));
         Assert.Equal("01: 01", FormatNumberHelper.ConvertSecondToTime(90_061, useSemiColon: true, space: true));
+        Assert.Equal(["1g5p", "4p30gi", "20gi"], new[] { 3900, 270, 20 }.Select(BreakDecoratorPopup.TimeLeft));
     }
 
     public static TheoryData<Func<long, string>, Func<long, long>> BriefTimes => new()

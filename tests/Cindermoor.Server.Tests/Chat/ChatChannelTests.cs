@@ -71,7 +71,8 @@ public sealed class ChatChannelTests : ServerTest
         Assert.Contains(history.ChannelHistory[0].Message, json => json.Contains(sent.Id, StringComparison.Ordinal));
     }
 
-    // A room's bots speak the language in which its player reads the game, and follow a change of it.
+    // A room's bots speak the language in which its player reads the game, and follow a change of it; a language that
+    // the game has no texts for is not taken up.
     [Fact]
     public void TheBotsOfARoomSpeakTheLanguageThatItsPlayerReadsTheGameIn()
     {
@@ -81,10 +82,10 @@ public sealed class ChatChannelTests : ServerTest
         string[] Lines(string language) => [.. keys.Select(key => Content.Texts.Text(language, key))];
         Assert.Empty(Lines("EN").Intersect(Lines("VI")));
 
-        foreach (var language in new[] { "EN", "VI" })
+        foreach (var (asked, language) in new[] { ("EN", "EN"), ("vi", "VI"), (new string('x', 4000), "VI") })
         {
-            if (language != "EN")
-                Assert.Equal(0, Client.Send("001004", new BlueprintRequest { Language = language, Blueprints = { "Localization" } }).Code);
+            if (asked != "EN")
+                Assert.Equal(0, Client.Send("001004", new BlueprintRequest { Language = asked, Blueprints = { "Localization" } }).Code);
             for (var line = 0; line < 10; line++)
                 Server.BotSays(room);
             var said = Server.ChatHistory(room).TakeLast(10).Select(json => JsonNode.Parse(json)!["data"]!["message"]!.GetValue<string>());

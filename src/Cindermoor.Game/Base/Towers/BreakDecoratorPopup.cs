@@ -151,17 +151,19 @@ public sealed class BreakDecoratorPopup : BasePopupView
 
     public void OnRemoveSuccess(int position, int gemValue) => SetUpData();
 
+    /// <summary>"1h5m", "4m30s" or "20s", in the player's unit letters.</summary>
     internal static string TimeLeft(int seconds)
     {
+        var units = FormatNumberHelper.UnitLetters();
         if (seconds >= 3600)
         {
             var minutes = (int)Math.Ceiling(seconds % 3600 / 60.0);
-            return string.Format(CultureInfo.InvariantCulture, "{0}h{1}m", seconds / 3600, minutes);
+            return string.Create(CultureInfo.InvariantCulture, $"{seconds / 3600}{units.Hour}{minutes}{units.Minute}");
         }
 
         return seconds % 3600 >= 60
-            ? string.Format(CultureInfo.InvariantCulture, "{0}m{1}s", seconds / 60, seconds % 60)
-            : string.Format(CultureInfo.InvariantCulture, "{0}s", seconds);
+            ? string.Create(CultureInfo.InvariantCulture, $"{seconds / 60}{units.Minute}{seconds % 60}{units.Second}")
+            : string.Create(CultureInfo.InvariantCulture, $"{seconds}{units.Second}");
     }
 
     [Popup]

@@ -84,6 +84,9 @@ public static class FormatNumberHelper
     public static string ToShortTimeString(this TimeSpan span, bool useSemiColon = false) =>
         DurationText.LargestUnit(span, useSemiColon ? null : DurationText.Localized(LowerKeys, upper: false));
 
+    /// <summary>The player's lower-case unit letters, such as "h" in English.</summary>
+    internal static UnitLabels UnitLetters() => DurationText.Localized(LowerKeys, upper: false);
+
     /// <summary>"25: 01: 01"; the hours do not wrap at a day.</summary>
     public static string ToLimitedOfferTimeString(long seconds) =>
         $"{seconds / 3600:00}: {seconds % 3600 / 60:00}: {seconds % 60:00}";
