@@ -6,18 +6,23 @@ namespace Vexhollow.Devevez;
 /// </summary>
 public sealed class ElementWheelDamageSystem : DamageAmountStep
 {
-    private readonly Dictionary<ElementType, int> elementCount;
-    private readonly Dictionary<CharacterRole, int> roleCount;
+    // The squad's heroes by element and by role, in arrays indexed by the enum: every hit reads them, and lookups keyed by
+    // these enums would be compiled afresh when the first battle starts.
+    private readonly int[] elementCount = new int[(int)Enum.GetValues<ElementType>().Max() + 1];
+    private readonly int[] roleCount = new int[(int)Enum.GetValues<CharacterRole>().Max() + 1];
 
     public ElementWheelDamageSystem(Contexts contexts)
         : base(contexts)
     {
-        List<CharacterStatData> squad = [];
-        if (ServiceLocator.Find<IAttackerDataMaster>() is { } attacker)
-            squad.AddRange(attacker.HeroesInSquad.Values.Select(hero => hero.StaticData));
+        if (ServiceLocator.Find<IAttackerDataMaster>() is not { } attacker)
+            return;
 
-        elementCount = squad.CountBy(hero => hero.element).ToDictionary();
-        roleCount = squad.SelectMany(hero => hero.Role).CountBy(role => role).ToDictionary();
+        foreach (var hero in attacker.HeroesInSquad.Values)
+        {
+            elementCount[(int)hero.StaticData.element]++;
+            foreach (var role in hero.StaticData.Role)
+                roleCount[(int)role]++;
+        }
     }
 
     public override void CalculateDamage(GameEntity target, TakenDamageData data)
@@ -37,7 +42,7 @@ public sealed class ElementWheelDamageSystem : DamageAmountStep
     {
         var element = attacker.element.value;
         var percent = ServiceLocator.Get<ElementWheelDatabase>().GetMultiplierAttack(element, target.element.value);
-        return WithSynergy(percent, MiscParams.ELEMENT_SYNERGY_MULTIPLIER, elementCount.GetValueOrDefault(element, 1));
+        return WithSynergy(percent, MiscParams.ELEMENT_SYNERGY_MULTIPLIER, HeroesSharing(elementCount, (int)element));
     }
 
     private float RolePercent(GameEntity attacker, GameEntity target)
@@ -47,7 +52,18 @@ public sealed class ElementWheelDamageSystem : DamageAmountStep
 
         var table = ServiceLocator.Get<SpecializationDatabase>();
         var building = (BuildingType)target.towerType.type;
-        return attacker.roles.value.Sum(role => WithSynergy(
-            table.GetMultiplierAttack(role, building), MiscParams.ROLE_SYNERGY_MULTIPLIER, roleCount.GetValueOrDefault(role, 1)));
+        // Summed as wide numbers and narrowed once, as a sum of single floats always has been here.
+        var sum = 0d;
+        foreach (var role in attacker.roles.value)
+        {
+            sum += WithSynergy(
+                table.GetMultiplierAttack(role, building), MiscParams.ROLE_SYNERGY_MULTIPLIER, HeroesSharing(roleCount, (int)role));
+        }
+
+        return (float)sum;
     }
+
+    /// <summary>The heroes counted under an element or role, or one where the squad has none.</summary>
+    private static int HeroesSharing(int[] counts, int index) =>
+        (uint)index < (uint)counts.Length && counts[index] > 0 ? counts[index] : 1;
 }
