@@ -6,17 +6,8 @@ public sealed class ApplyEffectSystem(Contexts contexts) : ICleanupSystem
     private readonly Group<GameEntity> activeEffectGroup =
         contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.TakenDamage, GameMatcher.Attacked).NoneOf(GameMatcher.Destroyed));
 
-    private readonly Dictionary<AttackElement, IApplyEffectCommand> dictionaryCommands = new()
-    {
-        [AttackElement.Fire] = new ApplyBurnEffectCommand(),
-        [AttackElement.IceSlow] = new ApplySlowDownEffectCommand(),
-        [AttackElement.IceFreeze] = new ApplyFreezeEffectCommand(),
-        [AttackElement.EarthKnockDown] = new ApplyKnockDownEffectCommand(),
-        [AttackElement.EarthKnockBack] = new ApplyKnockBackEffectCommand(),
-        [AttackElement.DarkPoison] = new ApplyPoisonEffectCommand(),
-        [AttackElement.Light] = new ApplyLightEffectCommand(),
-        [AttackElement.LightningShock] = new ApplyShockEffectCommand(),
-    };
+    // By element, in an array: a lookup keyed by the enum would be compiled afresh when a battle's first hit lands.
+    private readonly IApplyEffectCommand?[] commands = Commands();
 
     public void Cleanup()
     {
@@ -31,6 +22,24 @@ public sealed class ApplyEffectSystem(Contexts contexts) : ICleanupSystem
         }
     }
 
-    public void ApplyEffect(GameEntity victim, TakenDamageData hit) =>
-        dictionaryCommands.GetValueOrDefault(hit.AttackElementData?.Element ?? AttackElement.Normal)?.Execute(victim, hit);
+    public void ApplyEffect(GameEntity victim, TakenDamageData hit)
+    {
+        var element = (int)(hit.AttackElementData?.Element ?? AttackElement.Normal);
+        if ((uint)element < (uint)commands.Length)
+            commands[element]?.Execute(victim, hit);
+    }
+
+    private static IApplyEffectCommand?[] Commands()
+    {
+        var commands = new IApplyEffectCommand?[(int)Enum.GetValues<AttackElement>().Max() + 1];
+        commands[(int)AttackElement.Fire] = new ApplyBurnEffectCommand();
+        commands[(int)AttackElement.IceSlow] = new ApplySlowDownEffectCommand();
+        commands[(int)AttackElement.IceFreeze] = new ApplyFreezeEffectCommand();
+        commands[(int)AttackElement.EarthKnockDown] = new ApplyKnockDownEffectCommand();
+        commands[(int)AttackElement.EarthKnockBack] = new ApplyKnockBackEffectCommand();
+        commands[(int)AttackElement.DarkPoison] = new ApplyPoisonEffectCommand();
+        commands[(int)AttackElement.Light] = new ApplyLightEffectCommand();
+        commands[(int)AttackElement.LightningShock] = new ApplyShockEffectCommand();
+        return commands;
+    }
 }
