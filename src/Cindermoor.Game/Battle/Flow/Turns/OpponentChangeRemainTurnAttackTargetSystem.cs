@@ -109,10 +109,15 @@ public sealed class OpponentChangeRemainTurnAttackTargetSystem(Contexts contexts
 
     private void SwitchTurn(float delay)
     {
-        // Holding the entity ties the timer to this battle: after the scene has closed, it has no turn state any more.
+        // Holding the entity ties the timer to this battle: after the scene has closed, it has no turn state any more. The
+        // check sits in the handler rather than in a filter on the timer, whose code would be compiled afresh in the first
+        // battle.
         var turn = contexts.gameState.turnStateEntity!;
-        Observable.Timer(TimeSpan.FromSeconds(delay)).Where(_ => turn.hasTurnState).Subscribe(_ =>
+        Observable.Timer(TimeSpan.FromSeconds(delay)).Subscribe(_ =>
         {
+            if (!turn.hasTurnState)
+                return;
+
             if (turn.turnState.value == TurnState.Opponent)
                 turn.ReplaceTurnState(TurnState.Player);
             else
