@@ -38,6 +38,19 @@ public sealed class TableBaseTests : GameTest
     }
 
     [Fact]
+    public void ARoleThatNamesABuildingKindTwiceFailsItsTable()
+    {
+        var table = new SpecializationDatabase { DataPath = "Specialization" };
+
+        Assert.Throws<TableLoadException>(() => table.InnerDeserializeFromCSV(
+            "Specialization,TargetType,MultiplierAttack\nSieger,Wall,40\n,Tower,10\n,Wall,5\nFighter,Wall,3"));
+
+        Assert.False(table.IsDataReady.Value);
+        Assert.Contains(
+            "\"Specialization\", row 4", Assert.Throws<InvalidOperationException>(() => table.WaitUntilReady()).Message);
+    }
+
+    [Fact]
     public void RowsCanBeBuiltByAMarkedConstructor()
     {
         var table = TestContent.Parse<Animals>("ID,Element,Weight\n7,Water,2.5");

@@ -15,15 +15,26 @@ public sealed class SpecializationDatabase : GenericDatabase<CharacterRole, Spec
     {
         Clear();
         Specialization? current = null;
+        var given = new bool[Specialization.Kinds];
         foreach (var row in Csv.Rows(csvContent))
         {
             if (row.Has("Specialization"))
             {
                 current = new Specialization { SpecializationRole = row.Enum<CharacterRole>("Specialization") };
                 Add(current.SpecializationRole, current);
+                Array.Clear(given);
             }
 
-            current?.multiplierAttack[(int)row.Enum<BuildingType>("TargetType")] = row.Float("MultiplierAttack");
+            if (current is null)
+                continue;
+
+            // A kind named twice for one role is a fault in the table, refused as a repeated key is.
+            var (kind, percent) = (row.Enum<BuildingType>("TargetType"), row.Float("MultiplierAttack"));
+            if (given[(int)kind])
+                throw new ArgumentException($"An item with the same key has already been added. Key: {kind}");
+
+            given[(int)kind] = true;
+            current.multiplierAttack[(int)kind] = percent;
         }
     }
 }
@@ -31,7 +42,7 @@ public sealed class SpecializationDatabase : GenericDatabase<CharacterRole, Spec
 public sealed class Specialization
 {
     public CharacterRole SpecializationRole;
-    private static readonly int Kinds = (int)Enum.GetValues<BuildingType>().Max() + 1;
+    internal static readonly int Kinds = (int)Enum.GetValues<BuildingType>().Max() + 1;
 
     /// <summary>By kind of building; zero for a kind that the table leaves out.</summary>
     /// <remarks>An array, where a lookup keyed by the kind would be compiled afresh when the first battle hits a building.</remarks>
