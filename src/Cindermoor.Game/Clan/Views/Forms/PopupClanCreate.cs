@@ -89,9 +89,20 @@ public sealed partial class PopupClanCreate : BasePopupView, IClanRegionDataView
         ClanForm.Check(unAcceptedWordWarning, Data.Name, minCountClanName, maxCountClanName, "!!CLAN_NAME");
     }
 
+    /// <summary>
+    /// A price the player cannot pay is told in its own currency: short of gems, the notice that leads to the gem shop;
+    /// short of anything else, the same word as every other shortfall of that currency.
+    /// </summary>
     public void OnClickConfirm()
     {
-        if (!ServiceLocator.Get<PlayerGameDataMaster>().playerData.IsAbleToUseCurrency(Controller.CreateClanCost, false))
+        var cost = Controller.CreateClanCost;
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        if (cost.Name != CurrencyData.GEM)
+        {
+            if (!player.IsAbleToUseCurrency(cost, showUpSell: true))
+                return;
+        }
+        else if (!player.IsAbleToUseCurrency(cost, showUpSell: false))
         {
             Popups.ShowPopup<PopupClanCreateMissingGem>(UIText.Get("!!CREATE_CLAN"));
             return;
