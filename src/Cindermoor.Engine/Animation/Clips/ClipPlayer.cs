@@ -8,7 +8,7 @@ public sealed class ClipPlayer : Component
     private static readonly PhaseList<ClipPlayer> Players = new(FramePhase.Animation, player => player.Tick());
 
     private readonly List<ClipState> states = [];
-    private readonly Queue<(ClipState State, float Fade)> queue = [];
+    private readonly Queue<QueuedClip> queue = [];
 
     /// <summary>Raised with the name of each clip event that playback passes.</summary>
     public event Action<string>? EventReached;
@@ -61,7 +61,7 @@ public sealed class ClipPlayer : Component
     {
         if (this[name] is { } state)
         {
-            queue.Enqueue((state, fadeSeconds));
+            queue.Enqueue(new QueuedClip(state, fadeSeconds));
         }
     }
 
@@ -114,4 +114,10 @@ public sealed class ClipPlayer : Component
             Rig.BeginFade(fadeSeconds);
         }
     }
+
+    /// <summary>
+    /// A clip waiting its turn. A class, so that the queue runs on the code shared by all queues of objects, where a queue
+    /// of pairs would be compiled afresh the first time a battle queues a clip.
+    /// </summary>
+    private sealed record QueuedClip(ClipState State, float Fade);
 }
