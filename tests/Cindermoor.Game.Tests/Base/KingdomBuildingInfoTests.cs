@@ -19,20 +19,30 @@ public sealed class KingdomBuildingInfoTests : UITest
         Assert.False(info.moreSign.ActiveSelf || info.nextEffectObj.ActiveSelf);
     }
 
-    // A building not yet built has an effect now only where it boosts; the sign before its first effect shows either way.
+    // A building not yet built has an effect now only where it boosts; without one its effect's icon stands alone on
+    // the left of the sign, so that the sign leads from something to the first effect.
     [Theory]
     [InlineData("West", "")]
     [InlineData("SouthEast", "0%")]
-    public void ANewBuildingShowsTheSignBeforeItsFirstEffectWhetherOrNotItHasAnEffectNow(string slot, string now)
+    public void ANewBuildingsSignLeadsFromItsEffectIconToItsFirstEffectWhetherOrNotItHasAnEffectNow(string slot, string now)
     {
         TestContent.Load();
         var data = ServiceLocator.Get<KingdomBuildingStatDatabase>()[slot];
-        var info = Node.Of<KingdomBuildingInfo>(KingdomBuildingInfo.Layout).Spawn().GetComponent<KingdomBuildingInfo>()!;
+        var node = Node.Of<KingdomBuildingInfo>(KingdomBuildingInfo.Layout);
+        Kit.Canvas("Canvas", 0, node).Spawn();
+        var info = node.Get<KingdomBuildingInfo>();
 
         info.SetData(data, 0);
+        Step(0.1);
+
         Assert.Equal(now, info.txtCurEffect.Text);
-        Assert.Equal((now.Length > 0, true, true), (info.curEffectObj.ActiveSelf, info.moreSign.ActiveSelf, info.nextEffectObj.ActiveSelf));
+        Assert.True(info.curEffectObj.ActiveInHierarchy && info.curEffectIcon.Object.ActiveInHierarchy, "the effect now is hidden");
+        Assert.True(info.moreSign.ActiveInHierarchy && info.nextEffectObj.ActiveInHierarchy, "the sign or the next effect is hidden");
+        Assert.Equal(info.buildingIcon.Sprite, info.curEffectIcon.Sprite);
         Assert.Equal(data.GetLevelData(1)!.EffectData.GetEffectDesc(), info.txtNextEffect.Text);
+        var (from, sign, to) = (info.curEffectObj.RectTransform.ScreenRect, info.moreSign.RectTransform.ScreenRect, info.nextEffectObj.RectTransform.ScreenRect);
+        Assert.True(from.Width > 0 && from.Position.X + from.Width <= sign.Position.X && sign.Position.X + sign.Width <= to.Position.X,
+            $"the effect now at {from}, the sign at {sign}, the next effect at {to}");
     }
 
     [Fact]

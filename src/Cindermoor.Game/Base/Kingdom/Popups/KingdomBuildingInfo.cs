@@ -19,10 +19,10 @@ public sealed class KingdomBuildingInfo : Component
         txtDesc.Text = data.Description;
         txtCurEffect.Text = data.GetLevelData(level)?.EffectData.GetEffectDesc()
             ?? (data.EffectType == KingdomBuildingEffectType.Boost ? "0%" : "");
-        curEffectObj.SetActive(txtCurEffect.Text.Length > 0);
-        var next = data.GetLevelData(level + 1);
 
-        // The sign goes with the next effect, whether or not there is an effect now.
+        // Without an effect now the pill keeps the effect's icon alone, so that the sign to the next effect leads from it.
+        txtCurEffect.Object.SetActive(txtCurEffect.Text.Length > 0);
+        var next = data.GetLevelData(level + 1);
         nextEffectObj.SetActive(next != null);
         moreSign.SetActive(next != null);
         txtNextEffect.Text = next?.EffectData.GetEffectDesc() ?? "";
