@@ -37,10 +37,15 @@ public sealed class BaseBuildingJourneys
             game.WaitUntil(() => Base.GetBuildingData(TowerCell)?.level == 2);
             game.Tap("Upgrade");
             game.WaitUntil(() => Base.GetBuildingData(TowerCell)?.level == 3);
+            var sniper = Cell(TowerCell).Transform.Children.Select(child => child.Object).ToArray();
             game.Tap("Upgrade");
             game.Tap("TierUp");
             game.WaitUntil(() => Base.GetBuildingData(TowerCell)?.Id == Silence);
             Assert.Equal(gold - 900, Balance("Gold"));
+            // The sniper's model makes way for the spire's.
+            Assert.NotEmpty(sniper);
+            game.WaitUntil(() => sniper.All(model => model.IsDestroyed || !model.ActiveInHierarchy));
+            game.WaitUntil(() => Cell(TowerCell).Transform.Children.Any(model => model.Object.Name.StartsWith("Tower_Silence", StringComparison.Ordinal)));
 
             TapCell(game, TowerCell);
             game.Tap("Move");

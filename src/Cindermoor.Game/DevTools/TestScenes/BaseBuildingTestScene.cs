@@ -2,7 +2,8 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// Runs the base's building on the loaded base: it lays the kingdom's slots, buildings and obstacles on the map, makes the touch
-/// entity the tick entity, and steps the touch, building, kingdom and preparation lists that the game itself never starts.
+/// entity the tick entity, and steps the touch, building, kingdom and preparation lists that the game itself never starts, with
+/// the events that take away the model of a tower sold, moved or raised to its next tier.
 /// </summary>
 public sealed class BaseBuildingTestScene : Component
 {
@@ -57,7 +58,8 @@ public sealed class BaseBuildingTestScene : Component
             .Add(new KingdomSlotStatusEventSystem(contexts))
             .Add(new ConstructionProgressEventSystem(contexts))
             .Add(new ResourceEventSystem(contexts))
-            .Add(new SelectedEventSystem(contexts));
+            .Add(new SelectedEventSystem(contexts))
+            .Add(new DestroyedEventSystem(contexts));
         systems.Initialize();
         new InitFirstBaseBuildingCommand().Start();
         new InitFirstBaseDecoratorCommand().Start();
