@@ -50,9 +50,10 @@ public sealed class FuzzTests(ITestOutputHelper output) : ServerTest
                 sent++;
             }
 
-            // The managed heap after the first round, as the run goes on and at its end.
+            // The managed heap after the first round, as the run goes on and at its end, without the refusal lines that
+            // the test itself keeps.
             if (round == 0 || round == ofEachCall - 1 || (round + 1) % Math.Max(1, ofEachCall / 4) == 0)
-                heap.Add($"{sent}: {GC.GetTotalMemory(forceFullCollection: true)}");
+                heap.Add($"{sent}: {HeapWithoutLoggedRefusals()}");
         }
 
         output.WriteLine($"calls {Calls.Length}, signed bodies {sent}");
@@ -86,12 +87,18 @@ public sealed class FuzzTests(ITestOutputHelper output) : ServerTest
 
             Assert.True(before.SequenceEqual(Records()), $"Garbage sent to {code} changed the records.");
             if (number == 0 || number == Calls.Length - 1 || (number + 1) % Math.Max(1, Calls.Length / 4) == 0)
-                heap.Add($"{sent}: {GC.GetTotalMemory(forceFullCollection: true)}");
+                heap.Add($"{sent}: {HeapWithoutLoggedRefusals()}");
         }
 
         output.WriteLine($"calls {Calls.Length}, unsigned or damaged bodies {sent}");
         output.WriteLine($"heap bytes after so many bodies: {string.Join(", ", heap)}");
         output.WriteLine($"refusals by code: {string.Join(", ", refusals.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key}={pair.Value}"))}");
+    }
+
+    private long HeapWithoutLoggedRefusals()
+    {
+        ForgetLoggedRefusals();
+        return GC.GetTotalMemory(forceFullCollection: true);
     }
 
     private static int Setting(string variable, int usual) =>

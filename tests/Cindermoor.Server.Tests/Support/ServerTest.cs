@@ -24,6 +24,9 @@ public abstract class ServerTest : IDisposable
     /// <summary>The lines that the server has logged for the requests it refused.</summary>
     protected IReadOnlyCollection<string> LoggedRefusals => refusals;
 
+    /// <summary>Lets go of the refusal lines kept so far, so that a long run measures the server's memory, not theirs.</summary>
+    protected void ForgetLoggedRefusals() => refusals.Clear();
+
     /// <summary>Whether the server serves the developers' cheat calls, as one started for a developer does.</summary>
     protected virtual bool Cheats => false;
 
