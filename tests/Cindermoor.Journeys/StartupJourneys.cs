@@ -64,7 +64,9 @@ public sealed class StartupJourneys
     {
         game.WaitUntil(() => game.Server.Switches.Requests.Any(path => path.EndsWith("/qv_scene_building", StringComparison.Ordinal)));
         game.Server.Stop();
-        WaitForDialog(game, "DOWNLOAD ERROR");
+
+        // Whichever fails first, a download of the base's pictures or a call that home makes as it comes up, says so.
+        WaitForDialog(game, "DOWNLOAD ERROR", "CONNECTION ERROR");
 
         game.Server.Start();
         RetryWhileOffered(game);
@@ -429,15 +431,16 @@ public sealed class StartupJourneys
         }
     }
 
-    private static void WaitForDialog(GameDriver game, string title)
+    private static void WaitForDialog(GameDriver game, params string[] titles)
     {
-        game.WaitUntil(() => Dialog() is not null, what: title);
+        game.WaitUntil(() => Dialog() is not null, what: string.Join(" or ", titles));
+        var title = Dialog()!.inputData.title;
         if (DialogMessages.TryGetValue(title, out var message))
             Assert.Equal(message, Dialog()!.inputData.content);
         game.Wait(1);
         game.Shot(title);
 
         PopupCommonView? Dialog() => Scenes.FindComponents<PopupCommonView>()
-            .FirstOrDefault(popup => !popup.IsClosing && popup.inputData?.title == title);
+            .FirstOrDefault(popup => !popup.IsClosing && titles.Contains(popup.inputData?.title));
     }
 }
