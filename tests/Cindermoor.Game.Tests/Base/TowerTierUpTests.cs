@@ -130,6 +130,21 @@ public sealed class TowerTierUpTests : UITest
         }
     }
 
+    // The cards, the build bar and the information popups tell the kinds apart by their pictures alone, so a picture drawn
+    // as a copy of another kind's would show the one tower as the other.
+    [Fact]
+    public void EveryKindOfBuildingHasAPictureOfItsOwn()
+    {
+        var folder = Path.Combine(ContentFolder.Root, "art", "qv_atlas", SpriteAtlases.BUILDING_ICON_ATLAS);
+        var pictures = ServiceLocator.Get<BuildingStatDatabase>().Values
+            .Select(kind => (kind.codeName, Drawing: File.ReadAllText(Path.Combine(folder, kind.IconName + ".svg"))))
+            .ToArray();
+
+        Assert.True(pictures.Length > 10);
+        Assert.Empty(pictures.GroupBy(picture => picture.Drawing).Where(same => same.Count() > 1)
+            .Select(same => string.Join(" = ", same.Select(picture => picture.codeName))));
+    }
+
     private void Open(int belowLast, params int[] next)
     {
         Popups.ShowPopupImmediately<PopupTierUpTower>(new[] { Cell, belowLast }.Concat(next).ToArray());
