@@ -13,7 +13,7 @@ internal sealed class CallEndpoint(CallRunner runner, Credentials credentials, S
     private static readonly TimeSpan AnnouncedMaintenance = TimeSpan.FromHours(1);
     private static readonly TimeSpan DelayedAnswer = TimeSpan.FromSeconds(2);
 
-    private readonly ReplayGuard replays = new();
+    private readonly ReplayGuard replays = new(options.Clock);
     private readonly LoginTries logins = new(options.Clock);
 
     public async Task Answer(HttpContext http)

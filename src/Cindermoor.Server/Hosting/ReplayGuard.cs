@@ -7,12 +7,16 @@ namespace Cindermoor.Server;
 /// <summary>
 /// Turns away a request that a session has seen before: one whose id came already, or whose stamp is older than all
 /// that the session still remembers. A client sends a retry under a new id with the stamp of the first send, so a retry
-/// passes, and the runner answers it from what it kept.
+/// passes, and the runner answers it from what it kept. A stamp later than the server's clock by more than
+/// <see cref="AllowedSkew"/> is turned away too, since it would outlast all that the session remembers.
 /// </summary>
-internal sealed class ReplayGuard
+internal sealed class ReplayGuard(Func<DateTime> clock)
 {
     public const int SessionsKept = 256;
     public const int RequestsKept = 256;
+
+    /// <summary>How far the client's clock may run ahead of the server's.</summary>
+    public static readonly TimeSpan AllowedSkew = TimeSpan.FromMinutes(5);
 
     private readonly Lock gate = new();
     private readonly Dictionary<string, SessionLedger> ledgers = [];
@@ -30,7 +34,10 @@ internal sealed class ReplayGuard
         }
     }
 
-    /// <summary>Throws a <see cref="Refusal"/> unless the request is new to its session or repeats the stamp of one.</summary>
+    /// <summary>
+    /// Throws a <see cref="Refusal"/> unless the request is new to its session or repeats the stamp of one, and its stamp
+    /// is not too far ahead of the server's clock.
+    /// </summary>
     public void Admit(string session, BaseRequestProto request)
     {
         lock (gate)
@@ -38,7 +45,7 @@ internal sealed class ReplayGuard
             // Sessions come from logins in this run only, so a session without a ledger is one forgotten, not a new one.
             Refusal.Unless(ledgers.TryGetValue(session, out var ledger), "The session has ended.", ErrorCode.Unauthorised);
             ledger.LastUse = ++uses;
-            ledger.Admit(request.Id, request.Time);
+            ledger.Admit(request.Id, request.Time, clock().ToFileTimeUtc() + AllowedSkew.Ticks);
         }
     }
 }
@@ -55,10 +62,12 @@ internal sealed class SessionLedger
 
     public long LastUse { get; set; }
 
-    public void Admit(string id, long stamp)
+    /// <param name="latestAllowed">The latest stamp that the server's clock allows.</param>
+    public void Admit(string id, long stamp, long latestAllowed)
     {
         var key = Digest(id);
         Refusal.Unless(stamp > 0, "The request has no stamp.");
+        Refusal.Unless(stamp <= latestAllowed, "The stamp is later than the server's clock allows.", ErrorCode.InconsistentData);
         Refusal.Unless(!ids.Contains(key), "The request id came before.", ErrorCode.InconsistentData);
         Refusal.Unless(
             stamp > forgottenUpTo || stamps.ContainsKey(stamp),

@@ -64,6 +64,20 @@ public sealed class ReplayTests : ServerTest
         Assert.Equal(energy, Energy());
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, ErrorCode.InconsistentData)]
+    [InlineData(long.MaxValue / 2, ErrorCode.InconsistentData)]
+    public void AStampFurtherAheadOfTheServersClockThanTheSkewAllowsIsRefused(long ticksPastSkew, int code)
+    {
+        var energy = Energy();
+        var latest = Clock.ToFileTimeUtc() + ReplayGuard.AllowedSkew.Ticks;
+
+        Assert.Equal(code, Client.Send(Start, Forest, stamp: latest + ticksPastSkew).Code);
+        Assert.Equal(code == 0, Energy() < energy);
+        Assert.Equal(0, Client.Send(Ping, stamp: latest).Code);
+    }
+
     [Fact]
     public void ARetryOfAnOlderStartIsAnsweredFromMemory()
     {
