@@ -5,6 +5,9 @@ public abstract class Context(string name, string[] componentNames, Type[] compo
 {
     private readonly Stack<IComponent>?[] spares = new Stack<IComponent>?[componentNames.Length];
 
+    // A battle makes and destroys entities by the hundred, each with a row as long as the component table.
+    private readonly Stack<IComponent?[]> spareSlots = [];
+
     public string Name { get; } = name;
 
     public IReadOnlyList<string> ComponentNames { get; } = componentNames;
@@ -23,6 +26,17 @@ public abstract class Context(string name, string[] componentNames, Type[] compo
 
     /// <summary>Spare components still hold their last values, and with them the objects of a scene that has gone.</summary>
     private protected void DropSpares() => Array.Clear(spares);
+
+    /// <summary>The row that every destroyed entity reads: all slots empty, and never written.</summary>
+    internal IComponent?[] NoSlots { get; } = new IComponent?[componentNames.Length];
+
+    internal IComponent?[] TakeSlots() => spareSlots.TryPop(out var slots) ? slots : new IComponent?[ComponentNames.Count];
+
+    internal void KeepSlots(IComponent?[] slots)
+    {
+        if (slots != NoSlots && slots.Length == ComponentNames.Count && Array.TrueForAll(slots, static slot => slot is null))
+            spareSlots.Push(slots);
+    }
 
     internal abstract void Announce(Entity entity, int index, IComponent? previous, IComponent? current);
 

@@ -1,7 +1,11 @@
 namespace Cindermoor.Engine.Ecs;
 
 /// <summary>A row of component slots, addressed by index.</summary>
-/// <remarks>Entities are never reused, so a stale reference stays disabled and cannot come back as somebody else.</remarks>
+/// <remarks>
+/// Entities are never reused, so a stale reference stays disabled and cannot come back as somebody else. Their rows of
+/// slots are reused: a destroyed entity hands its emptied row back to its context and from then on reads the context's row
+/// that stays empty.
+/// </remarks>
 public abstract class Entity
 {
     private IComponent?[] components = [];
@@ -13,7 +17,7 @@ public abstract class Entity
     /// <summary>False from the moment the entity is destroyed.</summary>
     public bool IsEnabled { get; private set; }
 
-    public IEnumerable<IComponent> Components => components.OfType<IComponent>();
+    public IEnumerable<IComponent> Components => Held();
 
     public bool HasComponent(int index) => components[index] is not null;
 
@@ -53,6 +57,10 @@ public abstract class Entity
             if (HasComponent(index))
                 Swap(index, null);
         }
+
+        // A handler of the removals above may have read the row, but none can have filled it again.
+        Context.KeepSlots(components);
+        components = Context.NoSlots;
     }
 
     public override string ToString()
@@ -65,7 +73,7 @@ public abstract class Entity
     {
         Context = context;
         CreationIndex = creationIndex;
-        components = new IComponent?[context.ComponentNames.Count];
+        components = context.TakeSlots();
         IsEnabled = true;
     }
 
@@ -96,6 +104,16 @@ public abstract class Entity
             RemoveComponent(index);
         else
             ReplaceComponent(index, component);
+    }
+
+    // Reads the row afresh at each step, since a destroyed entity's row goes to the next one made.
+    private IEnumerable<IComponent> Held()
+    {
+        for (var index = 0; index < components.Length; index++)
+        {
+            if (components[index] is { } component)
+                yield return component;
+        }
     }
 
     private void Store(string verb, int index, IComponent? component)

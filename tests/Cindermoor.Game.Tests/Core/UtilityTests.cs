@@ -67,6 +67,25 @@ public sealed class UtilityTests : GameTest
     }
 
     [Fact]
+    public void ARemovalWithStateAsksOnceAboutEachItemInOrderAndKeepsTheRestInOrder()
+    {
+        var list = new List<int> { 4, 1, 6, 3, 8, 5 };
+        var asked = new List<int>();
+
+        var removed = list.RemoveAll(asked, static (asked, item) =>
+        {
+            asked.Add(item);
+            return item % 2 == 0;
+        });
+
+        Assert.Equal(3, removed);
+        Assert.Equal([1, 3, 5], list);
+        Assert.Equal([4, 1, 6, 3, 8, 5], asked);
+        Assert.Equal(0, list.RemoveAll(0, static (_, _) => false));
+        Assert.Equal([1, 3, 5], list);
+    }
+
+    [Fact]
     public void ListsAreReshapedInPlace()
     {
         var list = new List<int> { 7, 8 };

@@ -24,6 +24,31 @@ public sealed class ContextTests : EntityTest
     }
 
     [Fact]
+    public void AnEntityMadeAfterADestroyedOneStartsEmptyAndTheStaleReferenceSeesNoneOfItsComponents()
+    {
+        var healthy = Game.GetGroup(GameMatcher.Hp);
+        var fallen = Unit();
+        fallen.AddShield(5);
+        var listing = fallen.Components;
+        fallen.Destroy();
+
+        var newcomer = Game.CreateEntity();
+        Assert.Empty(newcomer.Components);
+        Assert.False(newcomer.hasShield);
+        newcomer.AddHp(7);
+        newcomer.AddShield(2);
+
+        Assert.False(fallen.hasHp);
+        Assert.False(fallen.hasShield);
+        Assert.Empty(fallen.Components);
+        Assert.Empty(listing);
+        Assert.Throws<EntityException>(() => fallen.AddHp(1));
+        Assert.Equal([newcomer], healthy.GetEntities());
+        Assert.Equal(7, newcomer.hp.value);
+        Assert.Equal(2, newcomer.Components.Count());
+    }
+
+    [Fact]
     public void AUniqueComponentLivesOnOneEntityOfItsOwn()
     {
         Game.ReplaceTileSelected(new(1, 2));

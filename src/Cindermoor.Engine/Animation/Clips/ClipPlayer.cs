@@ -23,7 +23,20 @@ public sealed class ClipPlayer : Component
 
     private Rig Rig => field ??= new Rig(Transform);
 
-    public ClipState? this[string name] => states.Find(state => state.Name == name);
+    public ClipState? this[string name]
+    {
+        get
+        {
+            // A loop: figures ask by name whenever they cross-fade, and a query would make garbage each time.
+            foreach (var state in states)
+            {
+                if (state.Name == name)
+                    return state;
+            }
+
+            return null;
+        }
+    }
 
     public AnimationClip? GetClip(string name) => this[name]?.Clip;
 

@@ -27,6 +27,24 @@ public static partial class ListExtensions
 
     public static void RemoveIfExist<T>(this IList<T> list, T item) => list.Remove(item);
 
+    /// <summary>
+    /// Removes the items that match, asking about each once in order, and tells how many went; the state goes to the
+    /// test, so that it needs no closure of its own.
+    /// </summary>
+    public static int RemoveAll<T, TState>(this List<T> list, TState state, Func<TState, T, bool> match)
+    {
+        var kept = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (!match(state, list[i]))
+                list[kept++] = list[i];
+        }
+
+        var removed = list.Count - kept;
+        list.RemoveRange(kept, removed);
+        return removed;
+    }
+
     public static void AddSorted(this IList<int> list, int item, bool ascendingOrDescending = true) =>
         list.AddSorted(item, number => number, ascendingOrDescending);
 

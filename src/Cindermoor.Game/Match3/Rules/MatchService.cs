@@ -23,10 +23,10 @@ public static class MatchService
 
     /// <summary>Adds the indices of the tiles in the runs through a tile.</summary>
     public static void GetMatch3FromATile(GameEntity? tileEntity, HashSet<int> result) =>
-        result.UnionWith(RunsThrough(tileEntity).Select(tile => tile.tileIndex.value));
+        AddRunsThrough(tileEntity, result, static tile => tile.tileIndex.value);
 
     public static void GetMatch3FromATile(GameEntity? tileEntity, HashSet<GameEntity> result) =>
-        result.UnionWith(RunsThrough(tileEntity));
+        AddRunsThrough(tileEntity, result, static tile => tile);
 
     /// <summary>The first exchange with a neighbour that would make a match. The board is left as it was.</summary>
     public static Swap? GetPossibleSwapAtTile(GameEntity? originTile)
@@ -41,7 +41,7 @@ public static class MatchService
                 continue;
 
             Tiles.ExchangeCells(originTile, other);
-            var matches = RunsThrough(originTile).Any() || RunsThrough(other).Any();
+            var matches = HasRunThrough(originTile) || HasRunThrough(other);
             Tiles.ExchangeCells(originTile, other);
             if (matches)
                 return new Swap(cell, cell + direction);
@@ -50,18 +50,42 @@ public static class MatchService
         return null;
     }
 
-    private static IEnumerable<GameEntity> RunsThrough(GameEntity? tile) =>
-        tile is { IsEnabled: true } ? Run(tile, Vector2Int.Up).Concat(Run(tile, Vector2Int.Right)) : [];
+    // Auto-play asks these for every tile and every exchange that it weighs, so they count and add in place instead of
+    // building lists.
+    private static bool HasRunThrough(GameEntity tile) =>
+        tile.IsEnabled && (IsRun(tile, Vector2Int.Up) || IsRun(tile, Vector2Int.Right));
 
-    private static List<GameEntity> Run(GameEntity tile, Vector2Int axis)
+    /// <summary>Adds each run through a tile, upright then across, from the tile itself outwards.</summary>
+    private static void AddRunsThrough<T>(GameEntity? tile, HashSet<T> result, Func<GameEntity, T> key)
     {
-        List<GameEntity> run = [tile, .. Walk(tile, axis), .. Walk(tile, -axis)];
-        return run.Count >= ShortestRun ? run : [];
+        if (tile is not { IsEnabled: true })
+            return;
+
+        foreach (var axis in (ReadOnlySpan<Vector2Int>)[Vector2Int.Up, Vector2Int.Right])
+        {
+            if (!IsRun(tile, axis))
+                continue;
+
+            result.Add(key(tile));
+            AddWalk(tile, axis, result, key);
+            AddWalk(tile, -axis, result, key);
+        }
     }
 
-    private static IEnumerable<GameEntity> Walk(GameEntity tile, Vector2Int step)
+    private static bool IsRun(GameEntity tile, Vector2Int axis) => 1 + Walk(tile, axis) + Walk(tile, -axis) >= ShortestRun;
+
+    /// <summary>How many tiles in a row from the tile, in one direction, match it.</summary>
+    private static int Walk(GameEntity tile, Vector2Int step)
+    {
+        var count = 0;
+        for (var cell = tile.tileBoardPos.Value + step; GetValidTileAtPos(cell) is { } next && IsMatch(tile, next); cell += step)
+            count++;
+        return count;
+    }
+
+    private static void AddWalk<T>(GameEntity tile, Vector2Int step, HashSet<T> result, Func<GameEntity, T> key)
     {
         for (var cell = tile.tileBoardPos.Value + step; GetValidTileAtPos(cell) is { } next && IsMatch(tile, next); cell += step)
-            yield return next;
+            result.Add(key(next));
     }
 }

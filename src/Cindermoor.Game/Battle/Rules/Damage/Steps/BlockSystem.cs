@@ -10,7 +10,7 @@ public sealed class BlockSystem(Contexts contexts) : DamageStep(contexts, GameMa
     }
 
     protected override void Process(GameEntity victim, List<TakenDamageData> hits) =>
-        hits.RemoveAll(hit => Blocks(victim, hit) && victim.hasEffectBitMaskCompoment);
+        hits.RemoveAll(victim, static (victim, hit) => Blocks(victim, hit) && victim.hasEffectBitMaskCompoment);
 
     private static bool Blocks(GameEntity unit, TakenDamageData hit) =>
         hit.AttackType != AttackType.Reflection && Rng.Value <= unit.blockChance.value;
