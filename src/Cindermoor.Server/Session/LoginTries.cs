@@ -4,8 +4,8 @@ namespace Cindermoor.Server;
 
 /// <summary>
 /// Turns away logins from an address that has just tried many ids or secrets in a row without one being right, for a
-/// while on the server's clock. A good login clears its count; the rest are forgotten oldest first, beyond
-/// <see cref="AddressesKept"/>.
+/// while on the server's clock. The addresses of one IPv6 network of a machine count as one (<see cref="Sender"/>). A
+/// good login clears its count; the rest are forgotten oldest first, beyond <see cref="AddressesKept"/>.
 /// </summary>
 internal sealed class LoginTries(Func<DateTime> clock)
 {
@@ -19,6 +19,7 @@ internal sealed class LoginTries(Func<DateTime> clock)
     /// <summary>Throws a <see cref="Refusal"/> while the address is paused.</summary>
     public void Admit(IPAddress? address)
     {
+        address = Sender.Of(address);
         lock (gate)
         {
             var isPaused = address is not null
@@ -31,6 +32,7 @@ internal sealed class LoginTries(Func<DateTime> clock)
 
     public void Failed(IPAddress? address)
     {
+        address = Sender.Of(address);
         if (address is null)
             return;
 
@@ -44,6 +46,7 @@ internal sealed class LoginTries(Func<DateTime> clock)
 
     public void Succeeded(IPAddress? address)
     {
+        address = Sender.Of(address);
         if (address is null)
             return;
 

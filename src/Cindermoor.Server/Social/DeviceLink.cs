@@ -15,7 +15,7 @@ internal sealed class DeviceLink : PlayerState
     public const int WrongCodesAllowed = 5;
     public const int WrongCodeWindow = 600;
 
-    /// <summary>Wrong codes from one address in the window, whichever players sent them.</summary>
+    /// <summary>Wrong codes from one address, or one IPv6 /64, in the window, whichever players sent them.</summary>
     public const int WrongCodesPerAddress = 20;
 
     public string CodeHash { get; set; } = "";
@@ -58,7 +58,8 @@ internal sealed class DeviceLink : PlayerState
 
 /// <summary>
 /// Wrong device codes by the address that sent them, in the same window as a player's own count, so that a guesser who
-/// makes a new player for every few tries gets no more of them. Kept for the run only.
+/// makes a new player for every few tries gets no more of them. The addresses of one IPv6 network of a machine count as
+/// one (<see cref="Sender"/>). Kept for the run only.
 /// </summary>
 internal sealed class CodeGuesses
 {
@@ -69,6 +70,7 @@ internal sealed class CodeGuesses
 
     public bool MayTry(IPAddress? address, long now)
     {
+        address = Sender.Of(address);
         lock (gate)
         {
             return address is null
@@ -80,6 +82,7 @@ internal sealed class CodeGuesses
 
     public void CountWrong(IPAddress? address, long now)
     {
+        address = Sender.Of(address);
         if (address is null)
             return;
 

@@ -1,3 +1,4 @@
+using System.Net;
 using Vexhollow.Devevez.Blueprint.Proto;
 using Vexhollow.Platform.Network.Proto;
 
@@ -52,6 +53,17 @@ public sealed class LoginTests : ServerTest
 
         Clock += LoginTries.Pause;
         Assert.Equal(known, Client.LogIn(known).UserData.PlayerId);
+    }
+
+    [Fact]
+    public void WrongLoginsFromTheAddressesOfOneIPv6NetworkPauseThatNetworkAlone()
+    {
+        var tries = new LoginTries(() => Clock);
+        for (var guesser = 1; guesser <= LoginTries.TriesInARow; guesser++)
+            tries.Failed(IPAddress.Parse($"2001:db8:0:5::{guesser:x}"));
+
+        Assert.Equal(ErrorCode.TooManyTries, Assert.Throws<Refusal>(() => tries.Admit(IPAddress.Parse("2001:db8:0:5:ffff::"))).Code);
+        tries.Admit(IPAddress.Parse("2001:db8:0:6::1"));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Net;
 using Vexhollow.Devevez.Network.Proto;
 using Vexhollow.Platform.Network.Proto;
 using UserConnectResponseProto = Vexhollow.Devevez.Network.Proto.UserConnectResponseProto;
@@ -142,6 +144,25 @@ public sealed class AccountCallTests : ServerTest
         code = Client.Call<UserLinkCreateResponseProto>("006002").Code;
         Client.LogIn();
         Assert.Equal(holder, Client.Call<UserLinkReceiveResponseProto>("006004", new UserLinkReceiveRequestProto { Code = code }).Id);
+    }
+
+    [Theory]
+    [InlineData("2001:db8:1:2::{0:x}:1", "2001:db8:1:2:ffff::1", false)]
+    [InlineData("2001:db8:1:2::{0:x}:1", "2001:db8:1:3::1", true)]
+    [InlineData("192.0.2.7", "::ffff:192.0.2.7", false)]
+    [InlineData("192.0.2.{0}", "192.0.2.99", true)]
+    public void WrongCodesCountByAddressAndThoseOfOneIPv6NetworkAsOne(string guessers, string next, bool mayTry)
+    {
+        var guesses = new CodeGuesses();
+        for (var guesser = 1; guesser <= DeviceLink.WrongCodesPerAddress; guesser++)
+        {
+            var address = IPAddress.Parse(string.Format(CultureInfo.InvariantCulture, guessers, guesser));
+            Assert.True(guesses.MayTry(address, Now));
+            guesses.CountWrong(address, Now);
+        }
+
+        Assert.Equal(mayTry, guesses.MayTry(IPAddress.Parse(next), Now));
+        Assert.True(guesses.MayTry(IPAddress.Parse(next), Now + DeviceLink.WrongCodeWindow));
     }
 
     [Fact]
