@@ -124,7 +124,7 @@ public sealed class ClanCallTests : ServerTest
         member.Client.Send("008009", new ClanApplyRequestProto { Id = clan });
         member.Client.Send("009003", new Vexhollow.Platform.Model.Proto.ChatMessageRequestProto { Channel = "clan_chat@" + clan, Message = "hello" });
         var said = System.Text.Json.Nodes.JsonNode.Parse(ClanChat(clan)[^1])!["id"]!.GetValue<string>();
-        var stamp = 638_000_000_000_000_000L;
+        var stamp = Clock.ToFileTimeUtc();
 
         var retried = new (string Code, Google.Protobuf.IMessage Request)[]
         {

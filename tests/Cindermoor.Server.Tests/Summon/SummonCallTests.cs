@@ -24,7 +24,7 @@ public sealed class SummonCallTests : ServerTest
     public void AnOptionCostsItsPriceOnceAndGivesItsPulls(int option, bool alternative, string currency, int price, int pulls)
     {
         var before = Server.Credit(playerId, currency, 300);
-        var stamp = 638_000_000_000_000_000L;
+        var stamp = Clock.ToFileTimeUtc();
         var request = new GachaOpenRequestProto { Id = Common, Pull = option, Alternative = alternative };
 
         var first = Client.Send("003001", request, stamp);
