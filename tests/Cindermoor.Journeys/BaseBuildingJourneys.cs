@@ -53,11 +53,16 @@ public sealed class BaseBuildingJourneys
             game.Tap("ConfirmMovePopup/Confirm");
             game.WaitUntil(() => Base.GetBuildingData(OtherCell)?.Id == Silence && !Base.HasIndex(TowerCell));
 
+            var spire = Cell(OtherCell).Transform.Children.Select(child => child.Object)
+                .Where(model => model.Name.StartsWith("Tower_Silence", StringComparison.Ordinal)).ToArray();
             TapCell(game, OtherCell);
             game.Tap("Sell");
             game.Tap("PopupSellConfirm/Confirm");
             game.WaitUntil(() => !Base.HasIndex(OtherCell));
             Assert.Equal(gold - 900 + 810, Balance("Gold"));
+            // The spire sold sinks out of its cell at once.
+            Assert.Single(spire);
+            game.WaitUntil(() => spire[0].IsDestroyed || !spire[0].ActiveInHierarchy, seconds: 2);
 
             TapCell(game, TroopCell);
             game.Tap("Troop");
