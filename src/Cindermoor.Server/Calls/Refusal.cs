@@ -18,7 +18,7 @@ public static class ErrorCode
     /// <summary>A login with an id that the server does not know; it makes no new player in its place.</summary>
     public const int UnknownPlayer = 410;
 
-    /// <summary>A login from an address that has just sent too many wrong ones in a row.</summary>
+    /// <summary>A login from an address that has just sent too many wrong ones in a row, or made too many new players.</summary>
     public const int TooManyTries = 429;
 
     /// <summary>The one code on which the client sends the request again.</summary>

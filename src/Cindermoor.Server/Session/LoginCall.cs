@@ -5,10 +5,16 @@ namespace Cindermoor.Server;
 /// <summary>
 /// Opens a session: for a new player if the id is empty, and otherwise only with the secret that the player was given at
 /// their first login. An unknown id is refused rather than replaced, so that the client can ask its player what to do.
+/// An address makes no more than <see cref="NewPlayersPerAddress"/> players an hour, so that nobody fills the records
+/// with them.
 /// </summary>
 internal sealed class LoginCall() : CallHandler<CommonLoginRequestProto>(Code)
 {
     public const string Code = "001002";
+    public const int NewPlayersPerAddress = 10;
+    public const int NewPlayerWindow = 3600;
+
+    private readonly SenderLimit newPlayers = new(NewPlayersPerAddress, NewPlayerWindow);
 
     protected override IMessage Handle(Call call, CommonLoginRequestProto request)
     {
@@ -19,7 +25,7 @@ internal sealed class LoginCall() : CallHandler<CommonLoginRequestProto>(Code)
             Odb = BundleEndpoint.AddressOf(http, "odb"),
             Odl = BundleEndpoint.AddressOf(http, "odl"),
         };
-        var player = request.Id == "" ? call.World.CreatePlayer() : Known(call.World, request);
+        var player = request.Id == "" ? NewPlayer(call) : Known(call.World, request);
         if (!player.State<LoginSecret>().IsIssued || request.Ticket != "")
             reply.Secret = player.State<LoginSecret>().Issue();
         if (call.Tables.Texts.Known(request.Client?.Language) is { } language)
@@ -29,6 +35,14 @@ internal sealed class LoginCall() : CallHandler<CommonLoginRequestProto>(Code)
         http.Response.Headers["Blueprint"] = call.Tables.Version;
         http.Response.Headers["Localization"] = call.Tables.Texts.VersionOf(request.Client?.Language);
         return reply;
+    }
+
+    private Player NewPlayer(Call call)
+    {
+        var address = call.Exchange.Http.Connection.RemoteIpAddress;
+        Refusal.Unless(newPlayers.Admits(address, call.Now), "The address has made too many new players of late.", ErrorCode.TooManyTries);
+        newPlayers.Count(address, call.Now);
+        return call.World.CreatePlayer();
     }
 
     /// <summary>A ticket of a hand-over stands in for the secret, once, and the login gets a new secret in its place.</summary>

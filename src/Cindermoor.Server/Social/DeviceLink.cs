@@ -1,4 +1,3 @@
-using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -54,44 +53,4 @@ internal sealed class DeviceLink : PlayerState
     }
 
     public void CountWrong() => WrongCodes++;
-}
-
-/// <summary>
-/// Wrong device codes by the address that sent them, in the same window as a player's own count, so that a guesser who
-/// makes a new player for every few tries gets no more of them. The addresses of one IPv6 network of a machine count as
-/// one (<see cref="Sender"/>). Kept for the run only.
-/// </summary>
-internal sealed class CodeGuesses
-{
-    public const int AddressesKept = 1024;
-
-    private readonly Lock gate = new();
-    private readonly Dictionary<IPAddress, (long Since, int Wrong)> wrong = [];
-
-    public bool MayTry(IPAddress? address, long now)
-    {
-        address = Sender.Of(address);
-        lock (gate)
-        {
-            return address is null
-                || !wrong.TryGetValue(address, out var known)
-                || now - known.Since >= DeviceLink.WrongCodeWindow
-                || known.Wrong < DeviceLink.WrongCodesPerAddress;
-        }
-    }
-
-    public void CountWrong(IPAddress? address, long now)
-    {
-        address = Sender.Of(address);
-        if (address is null)
-            return;
-
-        lock (gate)
-        {
-            if (wrong.Count >= AddressesKept && !wrong.ContainsKey(address))
-                wrong.Remove(wrong.MinBy(entry => entry.Value.Since).Key);
-            var known = wrong.GetValueOrDefault(address);
-            wrong[address] = now - known.Since >= DeviceLink.WrongCodeWindow ? (now, 1) : (known.Since, known.Wrong + 1);
-        }
-    }
 }

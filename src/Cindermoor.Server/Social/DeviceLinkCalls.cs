@@ -39,13 +39,15 @@ internal sealed class ReceiveDeviceCodeCall() : CallHandler<UserLinkReceiveReque
     private const int Wrong = 1;
     private const int TooManyTries = 2;
 
-    private readonly CodeGuesses guesses = new();
+    // Wrong codes by the address that sent them, so that a guesser who makes a new player for every few tries gets no
+    // more of them.
+    private readonly SenderLimit guesses = new(DeviceLink.WrongCodesPerAddress, DeviceLink.WrongCodeWindow);
 
     protected override IMessage? Handle(Call call, UserLinkReceiveRequestProto request)
     {
         var tries = call.Player.State<DeviceLink>();
         var address = call.Exchange.Http.Connection.RemoteIpAddress;
-        if (!tries.MayTry() || !guesses.MayTry(address, call.Now))
+        if (!tries.MayTry() || !guesses.Admits(address, call.Now))
         {
             call.Reply.Code = TooManyTries;
             return null;
@@ -55,7 +57,7 @@ internal sealed class ReceiveDeviceCodeCall() : CallHandler<UserLinkReceiveReque
         if (holder is null || holder == call.Player)
         {
             tries.CountWrong();
-            guesses.CountWrong(address, call.Now);
+            guesses.Count(address, call.Now);
             call.Reply.Code = Wrong;
             return null;
         }

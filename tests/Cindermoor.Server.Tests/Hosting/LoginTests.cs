@@ -56,6 +56,21 @@ public sealed class LoginTests : ServerTest
     }
 
     [Fact]
+    public void AnAddressMakesOnlySoManyNewPlayersAnHourAndItsPlayersStillLogIn()
+    {
+        var known = Client.LogIn().UserData.PlayerId;
+        for (var player = 1; player < LoginCall.NewPlayersPerAddress; player++)
+            Client.LogIn();
+
+        Assert.Equal(ErrorCode.TooManyTries, Client.TryLogIn("", "").Code);
+        Assert.Equal(known, Client.LogIn(known).UserData.PlayerId);
+        Assert.Equal(ErrorCode.TooManyTries, Client.TryLogIn("", "").Code);
+
+        Clock += TimeSpan.FromSeconds(LoginCall.NewPlayerWindow);
+        Assert.NotEqual(known, Client.LogIn().UserData.PlayerId);
+    }
+
+    [Fact]
     public void WrongLoginsFromTheAddressesOfOneIPv6NetworkPauseThatNetworkAlone()
     {
         var tries = new LoginTries(() => Clock);

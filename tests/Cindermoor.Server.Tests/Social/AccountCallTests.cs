@@ -153,16 +153,16 @@ public sealed class AccountCallTests : ServerTest
     [InlineData("192.0.2.{0}", "192.0.2.99", true)]
     public void WrongCodesCountByAddressAndThoseOfOneIPv6NetworkAsOne(string guessers, string next, bool mayTry)
     {
-        var guesses = new CodeGuesses();
+        var guesses = new SenderLimit(DeviceLink.WrongCodesPerAddress, DeviceLink.WrongCodeWindow);
         for (var guesser = 1; guesser <= DeviceLink.WrongCodesPerAddress; guesser++)
         {
             var address = IPAddress.Parse(string.Format(CultureInfo.InvariantCulture, guessers, guesser));
-            Assert.True(guesses.MayTry(address, Now));
-            guesses.CountWrong(address, Now);
+            Assert.True(guesses.Admits(address, Now));
+            guesses.Count(address, Now);
         }
 
-        Assert.Equal(mayTry, guesses.MayTry(IPAddress.Parse(next), Now));
-        Assert.True(guesses.MayTry(IPAddress.Parse(next), Now + DeviceLink.WrongCodeWindow));
+        Assert.Equal(mayTry, guesses.Admits(IPAddress.Parse(next), Now));
+        Assert.True(guesses.Admits(IPAddress.Parse(next), Now + DeviceLink.WrongCodeWindow));
     }
 
     [Fact]
