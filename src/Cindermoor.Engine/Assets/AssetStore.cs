@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Cindermoor.Engine.Rendering;
 
 namespace Cindermoor.Engine;
@@ -5,6 +6,11 @@ namespace Cindermoor.Engine;
 /// <summary>
 /// The files and recipes of one bundle, or the built-in ones. Assets are found by last path segment and type, ignoring
 /// case, and are made once. A folder of pictures is a sprite atlas of the folder's name.
+/// <para>
+/// A picture that a recipe makes, such as a rendered portrait, is held only for as long as something else holds it or its
+/// texture, and made again when asked for after that: such a picture cannot make its pixels again by itself, so the
+/// renderer keeps them until the picture itself is gone. Whatever shares its texture or draws it keeps the same instance.
+/// </para>
 /// </summary>
 internal sealed class AssetStore(string? bundle, IReadOnlyList<string> entries, Func<string, byte[]> read)
 {
@@ -13,13 +19,16 @@ internal sealed class AssetStore(string? bundle, IReadOnlyList<string> entries, 
     private readonly ILookup<string, string> entriesByName = entries.ToLookup(NameOf, StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<(string Entry, object Maker), object?> made = [];
 
+    // The recipe-made sprites of each texture, which live for as long as their texture does.
+    private readonly ConditionalWeakTable<Texture, List<Sprite>> spritesOf = [];
+
     public IReadOnlyList<string> Entries => entries;
 
     /// <summary>The assets made so far that still exist, in the order they were made.</summary>
     public object[] Made()
     {
         lock (made)
-            return [.. made.Values.OfType<object>().Where(asset => asset.Exists())];
+            return [.. made.Values.Select(Held).OfType<object>()];
     }
 
     public bool Contains(string path) => entriesByName.Contains(AssetNames.LastSegment(path));
@@ -69,7 +78,7 @@ internal sealed class AssetStore(string? bundle, IReadOnlyList<string> entries, 
         if (recipe.Kind == RecipeKind.Scene || (recipe.Kind == RecipeKind.Template && !wantsObject))
             return null;
 
-        var asset = Once(entry, recipe, recipe.Make);
+        var asset = Once(entry, recipe, recipe.Make, weakly: recipe.Kind == RecipeKind.Asset);
         return type.IsInstanceOfType(asset) ? asset : (asset as SceneObject)?.GetComponent(type);
     }
 
@@ -86,9 +95,33 @@ internal sealed class AssetStore(string? bundle, IReadOnlyList<string> entries, 
         return makers.Length > 0 ? new SpriteAtlas(name, makers) : null;
     });
 
-    private object? Once(string entry, object maker, Func<object?> make)
+    private static object? Held(object? kept) => (kept is Unheld unheld ? unheld.Target : kept).OrNull();
+
+    private object? Once(string entry, object maker, Func<object?> make, bool weakly = false)
     {
         lock (made)
-            return made.GetValueOrDefault((entry, maker)).OrNull() ?? (made[(entry, maker)] = make());
+        {
+            if (Held(made.GetValueOrDefault((entry, maker))) is { } asset)
+                return asset;
+
+            asset = make();
+            made[(entry, maker)] = weakly && asset is Sprite or Texture ? HeldWeakly(asset) : asset;
+            return asset;
+        }
     }
+
+    private Unheld HeldWeakly(object picture)
+    {
+        if (picture is Sprite sprite)
+        {
+            var shared = spritesOf.GetOrCreateValue(sprite.Texture);
+            if (!shared.Contains(sprite))
+                shared.Add(sprite);
+        }
+
+        return new Unheld(picture);
+    }
+
+    /// <summary>A picture held only while something else holds it.</summary>
+    private sealed class Unheld(object picture) : WeakReference(picture);
 }
