@@ -552,6 +552,25 @@ public sealed class TutorialDialogTests : UITest
         lesson.Dispose();
     }
 
+    // On a screen wider than a victory's panel there is room beside it, where the bubble stands rather than over the panel's
+    // corner. A screen of 1920 by 900 pixels is 1536 by 720 units, so the popup stands 128 units further right than on 1280.
+    [Theory]
+    [InlineData(13, "PopupVictoryDungeon", "!!TUTORIAL_DUNGEON_WON")]
+    [InlineData(14, "PopupVictoryCampaign", "!!TUTORIAL_CAMPAIGN_WON")]
+    public void OnAWideScreenTheBubbleStandsBesideAVictorysPanel(int environment, string popup, string words)
+    {
+        Display.Resize(1920, 900);
+        var panel = new Rect(281, 117, 974, 520);
+        Node Part(string name, Rect at) =>
+            Kit.Rect(name).With(new Image()).Size(at.Width, at.Height).At(Anchor.TopLeft, at.X + 128 - panel.X, panel.Y - at.Y);
+        var frame = Kit.Rect("Frame",
+                [.. Victory.Select(part => Part(part.Part, part.Rect)), Part("ButtonContinue", new Rect(694, 540, 204, 68))])
+            .With(new Image()).Size(panel.Width, panel.Height).At(Anchor.TopLeft, panel.X, -panel.Y);
+        var screen = Kit.Canvas(popup, 500, frame, Kit.Rect("Title").With<ScreenTitle>().Size(390, 70).At(Anchor.TopLeft, 573, -75))
+            .Spawn();
+        AssertTheBubbleLeavesInSight(environment, screen, "ButtonContinue", words, PositionEnum.Top, ["Frame", "Title"]);
+    }
+
     // A level's victory as its lesson finds it, in the screen's units with y down: the panel in the middle, with the stars,
     // the rewards and the party on it and the button on at its foot. The words speak of the panel: the bubble stands in the
     // room beside it rather than over its corner.
