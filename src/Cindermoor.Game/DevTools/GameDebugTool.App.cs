@@ -243,8 +243,8 @@ public sealed partial class GameDebugTool
         ServiceLocator.Get<ISaveData>().Save(version, SaveKeys.LAST_SAVE_VERSION, SaveKeys.CLIENT_VERSION_FILE);
 
     [DebugAction("Fake Friend Data", "League")]
-    public void FakeFriendDataForLeagueProgress(int friends) =>
-        ServiceLocator.Get<LeagueSystemController>().FakeFriendData(friends);
+    public void FakeFriendDataForLeagueProgress(int amountFriend) =>
+        ServiceLocator.Get<LeagueSystemController>().FakeFriendData(amountFriend);
 
     /// <summary>Only on this device: the server keeps its own mind.</summary>
     [DebugAction("Set vip", "League")]

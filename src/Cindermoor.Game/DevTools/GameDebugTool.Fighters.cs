@@ -204,9 +204,9 @@ public sealed partial class GameDebugTool
 
     /// <summary>Recolours a fixed pattern of the board's tiles to the element of a tile kind.</summary>
     [DebugAction("ChangeBoadGemElement", "Match3 Battle")]
-    public void ChangeBoadGemElement(string tileKind)
+    public void ChangeBoadGemElement(string index)
     {
-        if (tileKind is null || ServiceLocator.Find<TileDatabase>()?.GetValueOrDefault(tileKind) is not { } tile)
+        if (index is null || ServiceLocator.Find<TileDatabase>()?.GetValueOrDefault(index) is not { } tile)
             return;
 
         var tiles = Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.TileBoardPos, GameMatcher.TileView));

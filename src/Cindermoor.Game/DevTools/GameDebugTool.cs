@@ -166,7 +166,7 @@ public sealed partial class GameDebugTool : GameDebugToolBase
 
     /// <summary>Moves the shop's day on by this many seconds, so that its daily offers change without waiting.</summary>
     [DebugAction("Shop Delta Time")]
-    public void ShopDeltaTime(long seconds) => ServiceLocator.Get<ISaveData>().Save(seconds, SaveKeys.CHEAT_DAILY_OFFER, savedImmediately: true);
+    public void ShopDeltaTime(long value) => ServiceLocator.Get<ISaveData>().Save(value, SaveKeys.CHEAT_DAILY_OFFER, savedImmediately: true);
 
     private static void Send<THandler>(params object[] arguments) where THandler : BasePlatformAPIHandler =>
         ServiceLocatorLazy.Instance.Resolve<THandler>().SendRaw(arguments);

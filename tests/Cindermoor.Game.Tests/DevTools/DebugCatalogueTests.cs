@@ -36,18 +36,8 @@ public sealed class DebugCatalogueTests
         Assert.Equal(expected, slot);
     }
 
-    [Theory]
-    [InlineData(nameof(SampleTool.Named), new[] { "Star amount", "Clan ID", "Event ID", "X", "Seconds" })]
-    [InlineData(nameof(SampleTool.Typed), new[] { "Count", "Name", "Stamp" })]
-    public void AFieldAsksForItsParameterInWords(string action, string[] hints) =>
-        Assert.Equal(hints, typeof(SampleTool).GetMethod(action)!.GetParameters().Select(DebugAction.Hint));
-
     private sealed class SampleTool
     {
-        public void Named(int starAmount, string clanId, string eventID, int x, long seconds)
-        {
-        }
-
         [DebugInfo("Level")]
         public int Level => 3;
 

@@ -1,6 +1,6 @@
 namespace Cindermoor.Game.Tests;
 
-/// <summary>The panel's fields, the frame-rate display switch, the developer objects' toggler and the memory line, as the panel drives them.</summary>
+/// <summary>The frame-rate display switch, the developer objects' toggler and the memory line, as the panel drives them.</summary>
 public sealed class DeveloperToggleTests : GameTest
 {
     private readonly GameDebugTool tool = new SceneObject("Tool").AddComponent<GameDebugTool>();
@@ -12,16 +12,6 @@ public sealed class DeveloperToggleTests : GameTest
 
         Assert.Empty(tool.GetRuneIds());
         Assert.NotNull(tool.parentPanel);
-    }
-
-    // Each field of an action hints what goes in it, not the name of the button beside it.
-    [Fact]
-    public void TheFieldsOfAnActionHintTheirOwnParameters()
-    {
-        tool.Init();
-
-        var row = tool.parentPanel.FindDescendant("Fuction ChangeRotation")!;
-        Assert.Equal(["X", "Y", "Z"], row.GetComponentsInChildren<InputField>(includeInactive: true).Select(field => field.Placeholder!.Text));
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Reflection;
-using System.Text.RegularExpressions;
 
 namespace Vexhollow.Devevez;
 
@@ -12,22 +11,6 @@ public sealed record DebugAction(string Name, MethodInfo Method)
     /// <summary>The arguments of a call, with the zero value of its type for each slot that was never set.</summary>
     public object?[] Arguments(object?[] slots) =>
         [.. Parameters.Select((parameter, i) => slots[i] ?? (parameter.ParameterType.IsValueType ? Activator.CreateInstance(parameter.ParameterType) : null))];
-
-    /// <summary>
-    /// What a parameter's field asks for, in words from the parameter's name: "starAmount" reads "Star amount" and "clanId"
-    /// "Clan ID", so that the fields of one action tell apart what goes in each.
-    /// </summary>
-    public static string Hint(ParameterInfo parameter)
-    {
-        var words = Regex.Matches(parameter.Name ?? "", "[A-Z]+(?![a-z])|[A-Z]?[a-z]+|[0-9]+")
-            .Select(word => word.Value.Equals("id", StringComparison.OrdinalIgnoreCase) ? "ID"
-                : word.Value.All(char.IsUpper) && word.Value.Length > 1 ? word.Value : word.Value.ToLowerInvariant())
-            .ToArray();
-        if (words.Length == 0)
-            return "";
-        words[0] = string.Concat(char.ToUpperInvariant(words[0][0]).ToString(), words[0][1..]);
-        return string.Join(' ', words);
-    }
 }
 
 public sealed record DebugGroup(string Title, IReadOnlyList<DebugAction> Actions);

@@ -85,7 +85,7 @@ public abstract partial class GameDebugToolBase
             });
         }
 
-        return Kit.Input(name, DebugAction.Hint(parameter)).Size(ButtonWidth, ButtonHeight).Configure<InputField>(field =>
+        return Kit.Input(name, action.Name).Size(ButtonWidth, ButtonHeight).Configure<InputField>(field =>
             field.ValueChanged.AddListener(text => DebugCatalogue.SetParam(text, parameter.ParameterType, ref slots[i])));
     }
 
