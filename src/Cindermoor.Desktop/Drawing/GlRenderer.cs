@@ -9,6 +9,11 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 {
     private const int FramesBetweenSweeps = 60;
 
+    // The software driver sorts all that it is asked to draw into a frame buffer before it fills a pixel, with a copy of
+    // the drawing state, some 30 KB, for each batch that changes it, and keeps that memory until the frame buffer changes.
+    // A whole redraw of a busy screen held some 25 MB of it at once; handed over every few batches, each part stays small.
+    private const int BatchesBetweenFlushes = 16;
+
     // A picture left out of every frame for this long, 3 seconds at 60 frames a second, leaves the graphics card until it
     // is shown again: a screen's pictures go soon after it closes. One that was shown again, such as a picture that takes
     // turns with others on a screen, is then kept unseen for twice as long as it was away, 15 seconds to a minute.
@@ -42,6 +47,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private Rect area;
     private Vector3 looking;
     private int frames;
+    private int batchesUnflushed;
     private int sweptAt;
     private int sweptAtCollection;
     private int sweptAtUnload;
@@ -389,6 +395,11 @@ internal sealed class GlRenderer : IRenderer, IDisposable
                 DrawMesh(list.Meshes[batch.First], batch.State, pass);
             else
                 DrawTriangles(batch, pass);
+            if (isSoftware && ++batchesUnflushed == BatchesBetweenFlushes)
+            {
+                NativeGl.Flush();
+                batchesUnflushed = 0;
+            }
         }
 
         screenHasDepth |= hasDepth && target is null;

@@ -19,6 +19,10 @@ internal static unsafe class NativeGl
     // The library keeps the address of each GL function in a variable of its own, filled once the window has opened.
     private static readonly nint TextureParameters = NativeLibrary.GetExport(Library, "glad_glTexParameteriv");
     private static readonly nint TextureRegion = NativeLibrary.GetExport(Library, "glad_glTexSubImage2D");
+    private static readonly nint FlushCommands = NativeLibrary.GetExport(Library, "glad_glFlush");
+
+    /// <summary>Hands the driver what has been asked of it so far, to be drawn without waiting for it.</summary>
+    public static void Flush() => (*(delegate* unmanaged[Cdecl]<void>*)FlushCommands)();
 
     /// <summary>Copies pixels from the bound read frame buffer to the bound draw frame buffer.</summary>
     public static void BlitFramebuffer(
