@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cindermoor.Game.Tests;
 
@@ -40,6 +41,40 @@ public sealed class ObjectPoolTests : GameTest
     }
 
     [Fact]
+    public void CopiesThatWentWithAnUnloadedSceneAreLetGo()
+    {
+        template.CreatePool();
+        var battle = Scenes.Create("Battle");
+        Scenes.SetActive(battle);
+        var hud = new SceneObject("Hud").Transform;
+        var (left, handedOut, kept) = (template.Spawn(), template.Spawn(hud), template.Spawn());
+        left.Recycle(hud);
+        kept.Recycle();
+
+        Scenes.Unload(battle);
+
+        Assert.Equal([kept], template.GetPooled());
+        Assert.False(ObjectPool.IsSpawned(handedOut));
+        Assert.Same(kept, template.Spawn());
+    }
+
+    [Fact]
+    public void APoolThatWentWithItsSceneHoldsNothingOfIt()
+    {
+        var battle = Scenes.Create("Battle");
+        Scenes.SetActive(battle);
+        var spawned = SpawnedAndLetGo(template);
+
+        Scenes.Unload(battle);
+        Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(spawned.TryGetTarget(out _));
+        Assert.True(template.Spawn().Exists());
+    }
+
+    [Fact]
     public void OnlyTheChildrenThatThePoolMadeAreRecycled()
     {
         var parent = new SceneObject("List").Transform;
@@ -65,4 +100,8 @@ public sealed class ObjectPoolTests : GameTest
             Assert.Equal([spark], template.GetPooled());
         }
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<SceneObject> SpawnedAndLetGo(SceneObject template) =>
+        new(template.Spawn(new SceneObject("Hud").Transform));
 }

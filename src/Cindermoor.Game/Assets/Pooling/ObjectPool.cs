@@ -128,14 +128,54 @@ public sealed partial class ObjectPool : Component
     protected override void OnCreate()
     {
         _instance = this;
+        Scenes.SceneUnloaded += ForgetDestroyed;
         if (startupPoolMode == StartupPoolMode.OnCreate)
             CreateStartupPools();
+    }
+
+    /// <summary>
+    /// A pool made in a scene goes with it, as from a battle; the next use makes another. Until then the gone one was still
+    /// the pool that all asked for, and held all that it had handed out in that scene, and all that showed.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        Scenes.SceneUnloaded -= ForgetDestroyed;
+        pooledObjects.Clear();
+        spawnedObjects.Clear();
+        bundleObjectPooled.Clear();
+        if (_instance == this)
+            _instance = null;
     }
 
     protected override void OnStart()
     {
         if (startupPoolMode == StartupPoolMode.OnStart)
             CreateStartupPools();
+    }
+
+    /// <summary>
+    /// A copy that was left under a scene's objects goes with them when the scene unloads, and so does one that was handed
+    /// out there: kept here, they would hold all that they showed, such as the portraits of a battle's skill buttons, for
+    /// the rest of the run.
+    /// </summary>
+    private void ForgetDestroyed(Scene unloaded)
+    {
+        foreach (var free in pooledObjects.Values)
+        {
+            if (free.All(copy => copy.Exists()))
+                continue;
+
+            var left = free.Where(copy => copy.Exists()).ToArray();
+            free.Clear();
+            foreach (var copy in left)
+                free.Enqueue(copy);
+        }
+
+        foreach (var copy in spawnedObjects.Keys)
+        {
+            if (!copy.Exists())
+                spawnedObjects.Remove(copy);
+        }
     }
 
     private static IEnumerable<SceneObject> Pooled(SceneObject prefab) => instance.pooledObjects.GetValueOrDefault(prefab) ?? [];

@@ -5,6 +5,22 @@ public sealed class TutorialObjectCollection : SceneService<TutorialObjectCollec
 {
     internal readonly Dictionary<string, SceneObject> ObjectCollectionDic = [];
 
+    /// <summary>
+    /// The objects of a scene that unloads are gone for good: kept here, they would hold all that they showed, such as the
+    /// hero portraits of a battle's skill buttons, for the rest of the run.
+    /// </summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Scenes.SceneUnloaded += ForgetDestroyed;
+    }
+
+    protected override void OnDestroy()
+    {
+        Scenes.SceneUnloaded -= ForgetDestroyed;
+        base.OnDestroy();
+    }
+
     /// <summary>An active object of that name or path in any open scene, or one found before that still exists.</summary>
     public SceneObject? GetObjectInstanceByName(string name)
     {
@@ -47,6 +63,17 @@ public sealed class TutorialObjectCollection : SceneService<TutorialObjectCollec
         }
 
         return FindInScenes(name) is { } found ? ObjectCollectionDic[name] = found : null;
+    }
+
+    private void ForgetDestroyed(Scene unloaded)
+    {
+        foreach (var (name, found) in ObjectCollectionDic)
+        {
+            if (!found.Exists())
+            {
+                ObjectCollectionDic.Remove(name);
+            }
+        }
     }
 
     /// <summary>
