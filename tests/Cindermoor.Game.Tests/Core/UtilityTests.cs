@@ -33,7 +33,7 @@ public sealed class UtilityTests : GameTest
         Assert.Equal("{ \"raw\": \"x\" }", Any.Pack(new DumpBlueprintData { Raw = "x" }).GetContent());
         Assert.Equal("No type found!!", new Any { TypeUrl = "type/unknown" }.GetContent());
         Assert.Equal([true, false, false], new[] { "QUJD", "QUJ", "QU JD   " }.Select(StringExtensions.IsBase64));
-        Assert.Equal(["€", ""], new[] { "EUR", "eur" }.Select(CurrencyTools.TryGetCurrencySymbol));
+        Assert.Equal(["€", "", "$", "￥", "", ""], new[] { "EUR", "eur", "USD", "JPY", "XYZ", "" }.Select(CurrencyTools.TryGetCurrencySymbol));
     }
 
     [Fact]
