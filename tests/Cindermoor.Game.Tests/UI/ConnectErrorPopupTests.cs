@@ -32,6 +32,24 @@ public sealed class ConnectErrorPopupTests : UITest
             (dialog.inputData.title, dialog.inputData.btnLeftText, dialog.inputData.btnRightText));
     }
 
+    // A paused login is not a broken connection: the player is told to wait, and the retry stays for when the wait is over.
+    [Theory]
+    [InlineData(LoginApiHandler.TooManyTries, "TOO MANY TRIES", "Your network has sent too many wrong logins or made too many new players of late. Please wait a while, then retry.")]
+    [InlineData(BasePlatformAPIHandler.NoAnswer, "LOGIN ERROR", "Unable to login, please verify your internet connection.")]
+    public void ALoginTurnedAwayForTooManyTriesAsksThePlayerToWaitRatherThanToMendTheConnection(int code, string title, string message)
+    {
+        SpawnSpinnersCanvas();
+        ServiceLocator.Unset<ILocalizationManager>();
+
+        new LoginErrorCommand().Start(code);
+        Step(0.5);
+
+        var dialog = Assert.Single(Scenes.FindComponents<PopupCommonView>(), popup => popup.AwaitsAnswer);
+        Assert.Equal(
+            (title, message, "Quit", "Retry"),
+            (dialog.inputData.title, dialog.inputData.content, dialog.inputData.btnLeftText, dialog.inputData.btnRightText));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -37,9 +37,13 @@ public class LoginErrorCommand : BaseCommand
             return;
         }
 
+        // A login paused for too many tries is no fault of the connection: only waiting mends it.
+        var (title, message) = data is [LoginApiHandler.TooManyTries]
+            ? ("!!LOGIN_PAUSED", "!!LOGIN_PAUSED_MESSAGE")
+            : (PopupTitle, PopupMessage);
         ShowErrorPopup(
             StartupPopups.QuitOr(
-                ShippedTexts.Get(PopupTitle), ShippedTexts.Get(PopupMessage), ShippedTexts.Get("!!QUIT"), ShippedTexts.Get("!!RETRY"), Retry),
+                ShippedTexts.Get(title), ShippedTexts.Get(message), ShippedTexts.Get("!!QUIT"), ShippedTexts.Get("!!RETRY"), Retry),
             Retry);
     }
 
@@ -51,15 +55,20 @@ public class LoginErrorCommand : BaseCommand
     /// </summary>
     private static StartupProblem? RefusedPlayer(int code)
     {
-        var login = ServiceLocator.Get<ILoginHandler>();
-        var save = Path.Combine(Application.DataFolder, QVSaveData.DefaultFile);
         var (title, message) = code switch
         {
             LoginApiHandler.UnknownPlayer => ("!!PLAYER_UNKNOWN", "!!PLAYER_UNKNOWN_MESSAGE"),
             LoginApiHandler.WrongSecret => ("!!PLAYER_REFUSED", "!!PLAYER_REFUSED_MESSAGE"),
             _ => ("", ""),
         };
-        return title == "" ? null : new StartupProblem(title, message, login.UserName, save) { Mend = ("!!NEW_PLAYER", login.Logout) };
+        if (title == "")
+        {
+            return null;
+        }
+
+        var login = ServiceLocator.Get<ILoginHandler>();
+        var save = Path.Combine(Application.DataFolder, QVSaveData.DefaultFile);
+        return new StartupProblem(title, message, login.UserName, save) { Mend = ("!!NEW_PLAYER", login.Logout) };
     }
 
     private static IEnumerator Delayed(Action step)

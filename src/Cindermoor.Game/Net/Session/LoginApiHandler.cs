@@ -16,6 +16,9 @@ public sealed class LoginApiHandler : BasePlatformAPIHandler
     /// <summary>The code of a login with an id that the server does not know.</summary>
     public const int UnknownPlayer = 410;
 
+    /// <summary>The code of a login from a network that has just sent too many wrong ones, or made too many new players.</summary>
+    public const int TooManyTries = 429;
+
     protected override Any RequestProtoData(object[] requestData)
     {
         LoadingTimeTracker.StartTrack(LoadTime.Login);
