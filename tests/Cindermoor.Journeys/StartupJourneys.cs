@@ -16,6 +16,8 @@ public sealed class StartupJourneys
     {
         ["LOGIN ERROR"] = "Unable to login, please verify your internet connection.",
         ["DOWNLOAD ERROR"] = "Can't download some assets, please verify your internet connection.",
+        ["TOO MANY TRIES"] =
+            "Your network has sent too many wrong logins or made too many new players of late. Please wait a while, then retry.",
     };
 
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
@@ -91,6 +93,17 @@ public sealed class StartupJourneys
         game.WaitForHome();
         Assert.Equal(2, server.Requests.Count(code => code == Login));
         Assert.Equal(2, server.Requests.Count(code => code == PlayerState));
+    });
+
+    [Fact]
+    public void ALoginPausedForTooManyTriesAsksForAWaitAndItsRetryGoesOn() => Journey.Run(game =>
+    {
+        game.Server.Switches.RefuseNext(Login, ErrorCode.TooManyTries);
+        WaitForDialog(game, "TOO MANY TRIES");
+        game.Tap(RightButton);
+
+        game.WaitForHome();
+        Assert.Equal(2, game.Server.Switches.Requests.Count(code => code == Login));
     });
 
     [Fact]
