@@ -53,7 +53,7 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
     {
         var api = requestHandler.GetType().GetCustomAttributes<GameAPIAttribute>(inherit: false).FirstOrDefault()
             ?? throw new GameAPIException("API Handler need to have GameAPIAttribute on top of the class");
-        var request = new HttpCall($"{Url}/{api.apiCode}", api.method) { Body = BuildRequestMessageProtoData(requestHandler, api.apiCode) };
+        var request = new HttpCall($"{Url}/{api.apiCode}", api.method) { Body = BuildRequestMessageProtoData(requestHandler) };
         if (TokenData.TryGetValue(RAW_TOKEN_KEY, out var token))
         {
             request.Headers["Auth"] = token;
@@ -234,13 +234,9 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
         }
     }
 
-    /// <summary>The envelope, signed with the call that it goes to, so that the server takes it for no other.</summary>
-    private byte[] BuildRequestMessageProtoData(BasePlatformAPIHandler handler, string apiCode)
+    private byte[] BuildRequestMessageProtoData(BasePlatformAPIHandler handler)
     {
-        var envelope = new BaseRequestProto
-        {
-            Id = handler.Id, Time = handler.StampOf(handler.Id), Data = handler.RequestData, Call = apiCode,
-        };
+        var envelope = new BaseRequestProto { Id = handler.Id, Time = handler.StampOf(handler.Id), Data = handler.RequestData };
         var key = Encoding.ASCII.GetBytes(sharedKey + TokenData.GetValueOrDefault("sessionId"));
         envelope.Sign = ByteString.CopyFrom(Common.Utils.GenerateHMACMD5(envelope.ToByteArray(), key));
         return envelope.ToByteArray();

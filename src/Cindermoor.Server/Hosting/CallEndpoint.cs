@@ -129,7 +129,7 @@ internal sealed class CallEndpoint(CallRunner runner, Credentials credentials, S
         try
         {
             Open(request, body);
-            var session = credentials.Authenticate(request, http.Request.Headers["Auth"], apiCode);
+            var session = credentials.Authenticate(request, http.Request.Headers["Auth"]);
             if (session is not null)
                 replays.Admit(session.Session, request);
             if (runner.Serves(apiCode))

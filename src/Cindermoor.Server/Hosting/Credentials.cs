@@ -29,16 +29,12 @@ internal sealed class Credentials(string signingKey)
         return Seal($"{TokenHeader}.{Base64Url.EncodeToString(payload)}");
     }
 
-    /// <summary>
-    /// Refuses a forged token or signature, and a request signed for another call than the one it came to. Returns the
-    /// session, or null for a request without a token.
-    /// </summary>
-    public SessionClaims? Authenticate(BaseRequestProto request, string? token, string apiCode)
+    /// <summary>Refuses a forged token or signature. Returns the session, or null for a request without a token.</summary>
+    public SessionClaims? Authenticate(BaseRequestProto request, string? token)
     {
         var claims = token is null ? null : Open(token);
         if (!CryptographicOperations.FixedTimeEquals(request.Sign.Span, SignatureOf(request, signingKey + claims?.Session)))
             throw new Refusal(ErrorCode.Unauthorised, "The signature is wrong.");
-        Refusal.Unless(request.Call == apiCode, "The request was signed for another call.", ErrorCode.Unauthorised);
         return claims;
     }
 

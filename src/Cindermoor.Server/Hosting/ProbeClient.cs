@@ -59,7 +59,7 @@ public sealed class ProbeClient(LocalServer server) : IDisposable
 
     /// <param name="stamp">The time of the first send, which a retry repeats; by default one later than any before.</param>
     public BaseResponseProto Send(string apiCode, IMessage? payload = null, long? stamp = null) =>
-        Deliver(apiCode, Sign(apiCode, payload, stamp));
+        Deliver(apiCode, Sign(payload, stamp));
 
     /// <summary>Sends an envelope as it is, as a replay would.</summary>
     public BaseResponseProto Deliver(string apiCode, BaseRequestProto envelope)
@@ -69,7 +69,7 @@ public sealed class ProbeClient(LocalServer server) : IDisposable
     }
 
     public HttpResponseMessage Post(string apiCode, IMessage? payload = null, long? stamp = null) =>
-        PostBody(apiCode, Sign(apiCode, payload, stamp).ToByteArray());
+        PostBody(apiCode, Sign(payload, stamp).ToByteArray());
 
     public HttpResponseMessage PostBody(string apiCode, byte[] body)
     {
@@ -80,14 +80,13 @@ public sealed class ProbeClient(LocalServer server) : IDisposable
         return http.Send(request);
     }
 
-    /// <summary>A new envelope under a new id, signed for the call and the current session.</summary>
-    public BaseRequestProto Sign(string apiCode, IMessage? payload = null, long? stamp = null)
+    /// <summary>A new envelope under a new id, signed for the current session.</summary>
+    public BaseRequestProto Sign(IMessage? payload = null, long? stamp = null)
     {
         lastStamp = Math.Max(stamp ?? lastStamp + 1, lastStamp);
         var envelope = new BaseRequestProto
         {
             Id = Guid.NewGuid().ToString(), Time = stamp ?? lastStamp, Data = payload is null ? null : Any.Pack(payload),
-            Call = apiCode,
         };
         envelope.Sign = ByteString.CopyFrom(Credentials.SignatureOf(envelope, SigningKey + sessionId));
         return envelope;

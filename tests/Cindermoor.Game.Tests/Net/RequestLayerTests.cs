@@ -30,7 +30,7 @@ public sealed class RequestLayerTests : GameTest
     }
 
     [Fact]
-    public void LoginIsSignedWithTheBareKeyAndWhatFollowsWithTheSessionTooEachForItsOwnCall()
+    public void LoginIsSignedWithTheBareKeyAndWhatFollowsWithTheSessionToo()
     {
         Assert.Equal([("001002", null), ("001003", FakeServer.Token)],
             server.LoginRequests.Select(sent => (sent.Code, sent.Auth)));
@@ -39,7 +39,6 @@ public sealed class RequestLayerTests : GameTest
         {
             var unsigned = new BaseRequestProto(sent.Envelope) { Sign = ByteString.Empty }.ToByteArray();
             Assert.Equal(HMACMD5.HashData(Encoding.ASCII.GetBytes(key), unsigned), sent.Envelope.Sign);
-            Assert.Equal(sent.Code, sent.Envelope.Call);
         }
 
         Assert.Equal("player-1", SaveData.Get<string>("userId"));

@@ -369,7 +369,7 @@ public sealed class ClanCallTests : ServerTest
         Assert.NotEqual(0, giver.Client.Send("008014", forged).Code);
         Assert.Equal((10, 10, gold), Held());
 
-        var first = giver.Client.Sign("008014", gift);
+        var first = giver.Client.Sign(gift);
         Assert.Equal(0, giver.Client.Deliver("008014", first).Code);
         Assert.Equal(0, giver.Client.Send("008014", gift, stamp: first.Time).Code);
         Assert.Equal((9, 10, gold + 1500), Held());

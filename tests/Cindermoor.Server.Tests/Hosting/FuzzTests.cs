@@ -80,7 +80,7 @@ public sealed class FuzzTests(ITestOutputHelper output) : ServerTest
                 ExpectRefusal(code, RandomBytes(random.Next(0, 300)));
                 Client.Token = token;
 
-                var envelope = Client.Sign(code, payload is null ? null : RandomMessage(payload, 0)).ToByteArray();
+                var envelope = Client.Sign(payload is null ? null : RandomMessage(payload, 0)).ToByteArray();
                 ExpectRefusal(code, random.Next(2) == 0 ? envelope[..random.Next(envelope.Length)] : Garbled(envelope));
                 sent += 2;
             }
@@ -127,7 +127,7 @@ public sealed class FuzzTests(ITestOutputHelper output) : ServerTest
     private void FuzzSigned(string code, MessageDescriptor? payload)
     {
         var before = Records();
-        var envelope = Client.Sign(code);
+        var envelope = Client.Sign();
         envelope.Data = (random.Next(4), payload) switch
         {
             (0, _) => new Any { TypeUrl = payload is null ? "type.googleapis.com/none" : $"type.googleapis.com/{payload.FullName}", Value = ByteString.CopyFrom(RandomBytes(random.Next(0, 200))) },

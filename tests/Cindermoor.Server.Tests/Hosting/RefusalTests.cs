@@ -204,7 +204,7 @@ public sealed class RefusalTests : ServerTest
         var filler = size;
         for (var attempt = 0; attempt < 5; attempt++)
         {
-            var envelope = Client.Sign("001005", new CommonBlueprintRequestProto { Blueprints = { new string('x', filler) } });
+            var envelope = Client.Sign(new CommonBlueprintRequestProto { Blueprints = { new string('x', filler) } });
             if (envelope.CalculateSize() == size)
                 return envelope;
             filler += size - envelope.CalculateSize();

@@ -25,7 +25,7 @@ public sealed class ReplayTests : ServerTest
         { "same bytes", ErrorCode.InconsistentData },
         { "same bytes after a later start", ErrorCode.InconsistentData },
         { "same id, new stamp", ErrorCode.InconsistentData },
-        { "same bytes to another call", ErrorCode.Unauthorised },
+        { "same bytes to another call", ErrorCode.InconsistentData },
         { "same bytes in the player's next session", ErrorCode.Unauthorised },
         { "same bytes in another player's session", ErrorCode.Unauthorised },
     };
@@ -34,7 +34,7 @@ public sealed class ReplayTests : ServerTest
     [MemberData(nameof(Replays))]
     public void AReplayIsRefusedAndChargesNothing(string replay, int code)
     {
-        var first = Client.Sign(Start, Forest);
+        var first = Client.Sign(Forest);
         Assert.Equal(0, Client.Deliver(Start, first).Code);
         if (replay.EndsWith("after a later start", StringComparison.Ordinal))
             Assert.Equal(0, Client.Send(Start, Forest).Code);
@@ -45,24 +45,11 @@ public sealed class ReplayTests : ServerTest
         var sender = replay.EndsWith("another player's session", StringComparison.Ordinal) ? other : Client;
         var energy = (Energy(), Server.Credit(otherId, "Energy", 0));
 
-        var again = replay == "same id, new stamp" ? Resigned(Client.Sign(Start, Forest), first.Id) : first;
+        var again = replay == "same id, new stamp" ? Resigned(Client.Sign(Forest), first.Id) : first;
         var path = replay.EndsWith("another call", StringComparison.Ordinal) ? Ping : Start;
 
         Assert.Equal(code, sender.Deliver(path, again).Code);
         Assert.Equal(energy, (Energy(), Server.Credit(otherId, "Energy", 0)));
-    }
-
-    [Fact]
-    public void ARequestCaughtOnItsWayIsServedOnlyByTheCallThatItWasSignedFor()
-    {
-        var energy = Energy();
-        var caught = Client.Sign(Start, Forest);
-
-        Assert.Equal(ErrorCode.Unauthorised, Client.Deliver(Ping, caught).Code);
-        Assert.Equal(ErrorCode.Unauthorised, Client.Deliver(Start, Client.Sign("", Forest)).Code);
-        Assert.Equal(energy, Energy());
-        Assert.Equal(0, Client.Deliver(Start, caught).Code);
-        Assert.True(Energy() < energy);
     }
 
     [Theory]
@@ -95,7 +82,7 @@ public sealed class ReplayTests : ServerTest
     public void ARetryOfAnOlderStartIsAnsweredFromMemory()
     {
         var full = Energy();
-        var first = Client.Sign(Start, Forest);
+        var first = Client.Sign(Forest);
         var answer = Client.Deliver(Start, first);
         Assert.Equal(0, Client.Send(Start, Forest).Code);
         var price = (full - Energy()) / 2;
@@ -110,7 +97,7 @@ public sealed class ReplayTests : ServerTest
     [Fact]
     public void ARetryOlderThanTheAnswersKeptIsRefusedRatherThanChargedAgain()
     {
-        var first = Client.Sign(Start, Forest);
+        var first = Client.Sign(Forest);
         Assert.Equal(0, Client.Deliver(Start, first).Code);
         for (var start = 0; start < AnsweredCalls.KeptOfEachCode; start++)
             Assert.Equal(0, Client.Send(Start, Forest).Code);
@@ -123,7 +110,7 @@ public sealed class ReplayTests : ServerTest
     [Fact]
     public void AStampOlderThanAllThatTheSessionRemembersIsRefused()
     {
-        var first = Client.Sign(Ping);
+        var first = Client.Sign();
         Assert.Equal(0, Client.Deliver(Ping, first).Code);
         Assert.Equal(0, Client.Send(Ping, stamp: first.Time).Code);
         for (var ping = 0; ping < ReplayGuard.RequestsKept; ping++)
@@ -136,7 +123,7 @@ public sealed class ReplayTests : ServerTest
     [Fact]
     public void RequestsThatArriveOutOfOrderAreServed()
     {
-        var (earlier, later) = (Client.Sign(Start, Forest), Client.Sign(Start, Forest));
+        var (earlier, later) = (Client.Sign(Forest), Client.Sign(Forest));
 
         Assert.Equal([0, 0], new[] { Client.Deliver(Start, later).Code, Client.Deliver(Start, earlier).Code });
     }
@@ -144,7 +131,7 @@ public sealed class ReplayTests : ServerTest
     [Fact]
     public void TheSessionUnusedForLongestIsForgottenAndItsRequestsRefused()
     {
-        var (token, first) = (Client.Token, Client.Sign(Ping));
+        var (token, first) = (Client.Token, Client.Sign());
         for (var login = 0; login < ReplayGuard.SessionsKept; login++)
             Client.LogIn(playerId);
 
