@@ -74,6 +74,27 @@ public sealed class PopupSelectCurrencyTests : UITest
     }
 
     [Fact]
+    public void ASecondTapOnTheSummonWhileThePopupClosesSendsNoSecondPaymentUntilItIsFilledAgain()
+    {
+        var popup = Open(price: 100, [(Shards[0], 221)]);
+        popup.SelectCurrency(Card(popup, Shards[0]));
+        popup.AddCurrencyAll();
+        Step(1);
+
+        popup.buttonSummon.Clicked.Dispatch();
+        popup.buttonSummon.Clicked.Dispatch();
+        Assert.Equal($"{Shards[0]}:200", string.Join(' ', payments.Single().Select(cost => $"{cost.Name}:{cost.Value}")));
+
+        popup.FillData(new SelectCurrencyInfo(CurrencyCategory.Shards, 1, 10, payments.Add));
+        Step();
+        popup.SelectCurrency(Card(popup, Shards[0]));
+        popup.AddCurrency(10);
+        Step(1);
+        popup.buttonSummon.Clicked.Dispatch();
+        Assert.Equal(2, payments.Count);
+    }
+
+    [Fact]
     public void APickCountsTheOpenCardDownFromWhatItHeldOnceThePickedListHasMoved()
     {
         var popup = Open(price: 30, [("Piggy_Earth_Shard", 20)]);

@@ -19,6 +19,12 @@ public sealed partial class PopupSelectCurrency : BasePopupView
     private bool isShardMode;
     private IDisposable? linkedCharacterCardlistener;
 
+    /// <summary>
+    /// Set once the picks are sent: the summon's button still takes taps while the popup closes, and the same picks sent
+    /// again would ask for units that the first summon has spent.
+    /// </summary>
+    private bool hasSummoned;
+
     /// <summary>What the last change to the picks was, for the picked list to show it.</summary>
     public enum SelectCurrencyStatus
     {
@@ -57,6 +63,7 @@ public sealed partial class PopupSelectCurrency : BasePopupView
         }
 
         selectCurrencyInfo = info;
+        hasSummoned = false;
         var category = info.CurrencyCategory.ToString();
         title.Text = CategoryTitle(category);
         isShardMode = category.Contains("Shard", StringComparison.Ordinal);
@@ -190,6 +197,9 @@ public sealed partial class PopupSelectCurrency : BasePopupView
 
     public void Summon()
     {
+        if (hasSummoned)
+            return;
+
         if (!Selection.Enough)
         {
             ServiceLocator.Get<ToastMessage>().ShowMessage("!!NOT_ENOUGH_SHARD_TO_SUMMON");
@@ -197,6 +207,7 @@ public sealed partial class PopupSelectCurrency : BasePopupView
         }
 
         var payment = Selection.Payment();
+        hasSummoned = true;
         selectCurrencyInfo?.SummonAction(payment);
         CloseMe();
         onSummon?.Invoke();
