@@ -191,7 +191,17 @@ public sealed class ReplyFaultJourneys(ITestOutputHelper output)
         var onward = buttons.FirstOrDefault(button => button.Name == "Yes" && button.Object.ActiveInHierarchy)
             ?? buttons.FirstOrDefault(button => button.Name == "Action" && button.Object.ActiveInHierarchy)
             ?? throw new JourneyException($"The dialog \"{dialog.inputData.title}\" offers no way on.");
-        game.Tap(onward);
+        try
+        {
+            game.Tap(onward);
+        }
+        catch (JourneyException) when (!onward.Object.ActiveInHierarchy && ShownDialog() is { AwaitsAnswer: true })
+        {
+            // Another call's failure, such as an update being required, took the dialog's place as it was tapped: the
+            // player answers the one on show.
+            return true;
+        }
+
         game.Wait(0.3f);
         return true;
     }
