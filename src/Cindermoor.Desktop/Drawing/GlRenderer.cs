@@ -406,8 +406,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         if (target is null)
             return;
 
+        // A picture kept at half size lets go of the frame buffer, which is then no longer bound.
+        target.FinishDrawing();
         Rlgl.EnableFramebuffer(screen);
-        target.RefreshMipmaps();
     }
 
     /// <summary>

@@ -6,17 +6,22 @@ namespace Cindermoor.Desktop;
 
 /// <summary>
 /// A texture on the graphics card, with a frame buffer while something draws into it. Only a frame buffer that meshes are
-/// drawn into has a depth buffer, which goes with the frame buffer once nothing draws there any more.
+/// drawn into has a depth buffer, which goes with the frame buffer once nothing draws there any more. A camera's picture
+/// that is kept at half size is held at its full size only while it is drawn.
 /// </summary>
 internal sealed unsafe class GpuTexture : IDisposable
 {
     private readonly PixelFormat format;
-    private readonly uint id;
-    private readonly int width;
-    private readonly int height;
+    private readonly int fullWidth;
+    private readonly int fullHeight;
     private readonly bool hasMipmaps;
     private readonly bool isSoftware;
     private readonly bool isTarget;
+    private readonly bool keptAtHalf;
+    private readonly int wrap;
+    private uint id;
+    private int width;
+    private int height;
     private int version;
     private uint frameBuffer;
     private bool hasDepth;
@@ -25,16 +30,12 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         (width, height, hasMipmaps, this.isSoftware) = (source.Width, source.Height, source.HasMipmaps, isSoftware);
         format = source.IsCoverage ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8;
-        if (source is RenderTexture)
+        if (source is RenderTexture target)
         {
-            // A camera draws the pixels, and makes the smaller copies each time that it has. Under software drawing the
-            // copies are made here, into levels that exist from the start.
+            // A camera draws the pixels, and makes the smaller copies each time that it has.
             isTarget = true;
-            var levels = hasMipmaps && isSoftware ? MipLevels.CountOf(width, height) : 1;
-            var length = levels > 1 ? MipLevels.LengthOf(width, height, 4) : width * height * 4;
-            var blank = NativeMemory.AllocZeroed((nuint)length);
-            id = Rlgl.LoadTexture(blank, width, height, format, levels);
-            NativeMemory.Free(blank);
+            keptAtHalf = target.KeptAtHalfSize && format == PixelFormat.UncompressedR8G8B8A8 && MipLevels.CountOf(width, height) > 1;
+            id = LoadBlank();
         }
         else
         {
@@ -54,14 +55,9 @@ internal sealed unsafe class GpuTexture : IDisposable
                 RefreshMipmaps();
         }
 
-        version = source.Version;
-
-        var wrap = source.Repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
-        var mipmapFilter = isSoftware ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_MIP_LINEAR;
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, wrap);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, wrap);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, hasMipmaps ? mipmapFilter : Rlgl.TEXTURE_FILTER_LINEAR);
+        (version, fullWidth, fullHeight) = (source.Version, width, height);
+        wrap = source.Repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
+        SetSampling();
     }
 
     /// <summary>A frame buffer that draws into the texture, without depth.</summary>
@@ -109,6 +105,18 @@ internal sealed unsafe class GpuTexture : IDisposable
         Rlgl.EnableTexture(id);
     }
 
+    /// <summary>
+    /// Makes what a camera has just drawn ready to be shown: its smaller copies, or, for a picture kept at half size, the
+    /// copy that stays in place of the drawing.
+    /// </summary>
+    public void FinishDrawing()
+    {
+        if (!keptAtHalf)
+            RefreshMipmaps();
+        else if ((width, height) == (fullWidth, fullHeight))
+            MakeTargetLevels();
+    }
+
     public void RefreshMipmaps()
     {
         if (!hasMipmaps)
@@ -125,7 +133,8 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     /// <summary>
     /// Reads back what a camera drew and writes the smaller copies made from it, since a software driver's own building
-    /// of them costs several times more, and most on the first frames of a run.
+    /// of them costs several times more, and most on the first frames of a run; or keeps only the first of them, for a
+    /// picture kept at half size.
     /// </summary>
     private void MakeTargetLevels()
     {
@@ -139,6 +148,12 @@ internal sealed unsafe class GpuTexture : IDisposable
         try
         {
             MipLevels.Build(new ReadOnlySpan<byte>(pixels, top), width, height, 4, new Span<byte>(levels, length));
+            if (keptAtHalf)
+            {
+                KeepHalf(levels + top);
+                return;
+            }
+
             var offset = top;
             for (var level = 1; level < MipLevels.CountOf(width, height); level++)
             {
@@ -152,6 +167,60 @@ internal sealed unsafe class GpuTexture : IDisposable
             PageMemory.Free(levels, (nuint)length);
             Raylib.MemFree(pixels);
         }
+    }
+
+    /// <summary>
+    /// Replaces the drawing with its first smaller copy, and with that copy's own smaller ones where it has them, as a
+    /// texture of its own, which the same UVs show. The frame buffer and its depth go with the drawing.
+    /// </summary>
+    /// <param name="levels">The first smaller copy and those after it, one after another.</param>
+    private void KeepHalf(byte* levels)
+    {
+        var (halfWidth, halfHeight) = MipLevels.SizeOf(width, height, 1);
+        var count = hasMipmaps ? MipLevels.CountOf(width, height) - 1 : 1;
+        var half = Rlgl.LoadTexture(levels, halfWidth, halfHeight, format, count);
+        if (half == 0)
+            return;
+
+        ReleaseFrameBuffer();
+        Rlgl.UnloadTexture(id);
+        (id, width, height) = (half, halfWidth, halfHeight);
+        SetSampling();
+    }
+
+    /// <summary>Brings back a picture kept at half size to its full size, blank, for a camera to draw into again.</summary>
+    private void RestoreFullSize()
+    {
+        if ((width, height) == (fullWidth, fullHeight))
+            return;
+        Rlgl.UnloadTexture(id);
+        (width, height) = (fullWidth, fullHeight);
+        id = LoadBlank();
+        SetSampling();
+    }
+
+    /// <summary>
+    /// A blank texture for a camera to draw into. Under software drawing its smaller copies are made here, into levels
+    /// that exist from the start.
+    /// </summary>
+    private uint LoadBlank()
+    {
+        var levels = hasMipmaps && isSoftware && !keptAtHalf ? MipLevels.CountOf(width, height) : 1;
+        var length = levels > 1 ? MipLevels.LengthOf(width, height, 4) : width * height * 4;
+        var blank = NativeMemory.AllocZeroed((nuint)length);
+        var loaded = Rlgl.LoadTexture(blank, width, height, format, levels);
+        NativeMemory.Free(blank);
+        return loaded;
+    }
+
+    private void SetSampling()
+    {
+        var mipmapFilter = isSoftware ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_MIP_LINEAR;
+        var hasLevels = hasMipmaps && (!keptAtHalf || (width, height) != (fullWidth, fullHeight));
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, wrap);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, wrap);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, hasLevels ? mipmapFilter : Rlgl.TEXTURE_FILTER_LINEAR);
     }
 
     public void Dispose()
@@ -201,6 +270,8 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     private uint CreateFrameBuffer(bool withDepth)
     {
+        // Only a camera draws into a picture kept at half size, and it draws the whole of it.
+        RestoreFullSize();
         var buffer = Rlgl.LoadFramebuffer();
         Rlgl.FramebufferAttach(buffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         if (withDepth)

@@ -36,6 +36,21 @@ public sealed class FigureTests
         Assert.False(letGo.TryGetTarget(out _));
     }
 
+    [Theory]
+    [InlineData(1280, 720, true)]
+    [InlineData(1600, 900, true)]
+    [InlineData(2560, 720, true)]
+    [InlineData(1920, 1080, false)]
+    public void APortraitKeepsOnlyItsHalfSizeCopyUnlessTheScreenShowsItLarger(int width, int height, bool keptAtHalf)
+    {
+        using var host = new HeadlessHost();
+        Display.Resize(width, height);
+
+        var portrait = Portraits.Of(FigureKind.Knight, ElementType.Fire);
+
+        Assert.Equal(keptAtHalf, Assert.IsType<RenderTexture>(portrait.Texture).KeptAtHalfSize);
+    }
+
     [Fact]
     public void AFigureIsWholeAgainWhenRevivedOrAfterAnyClip()
     {

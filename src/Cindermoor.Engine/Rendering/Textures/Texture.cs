@@ -104,4 +104,13 @@ public class Texture : EngineObject
 }
 
 /// <summary>A texture that a camera draws into. It stays blank without a window.</summary>
-public sealed class RenderTexture(int width, int height, string name = "") : Texture(width, height, name);
+public sealed class RenderTexture(int width, int height, string name = "") : Texture(width, height, name)
+{
+    /// <summary>
+    /// Whether the renderer keeps only a copy of half the size of what a camera drew, each of its pixels the mean of two by
+    /// two drawn ones, with smaller copies of its own: a picture drawn larger than it is shown, for smoother edges, then
+    /// holds a quarter of the memory while it is shown at the same size. A camera that draws into it again draws the whole
+    /// picture anew at the full size, from a clear one.
+    /// </summary>
+    public bool KeptAtHalfSize { get; init; }
+}

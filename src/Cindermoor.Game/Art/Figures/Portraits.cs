@@ -19,6 +19,11 @@ public static class Portraits
     /// <summary>Pictures are drawn larger than they are shown, which smooths their edges.</summary>
     private const int Oversampling = 2;
 
+    // The game shows these pictures up to 220 units wide: on a screen up to a quarter larger than the layouts, some 280
+    // pixels, which the drawing's half-size copy of Pixels across fills as sharply as the drawing itself: software drawing
+    // shows a picture from that copy up to 1.4 times its size. A larger screen keeps the whole drawing.
+    private const float LargestScaleForHalf = 1.25f;
+
     private static readonly Dictionary<(FigureKind, ElementType, Framing), WeakReference<Sprite>> Made = [];
 
     static Portraits() => FrameLoop.OnReset(Made.Clear);
@@ -44,7 +49,8 @@ public static class Portraits
     public static Sprite Picture(string name, Func<Node> model, float centre, float span, float pitch = 6, float yaw = 18)
     {
         var size = Pixels * Oversampling;
-        var texture = new RenderTexture(size, size, name) { HasMipmaps = true };
+        var scale = Math.Min((float)Display.Width / Display.DefaultWidth, (float)Display.Height / Display.DefaultHeight);
+        var texture = new RenderTexture(size, size, name) { HasMipmaps = true, KeptAtHalfSize = scale <= LargestScaleForHalf };
         if (Stage.IsDrawing)
         {
             var camera = new Camera
