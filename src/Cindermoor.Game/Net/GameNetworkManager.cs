@@ -114,9 +114,9 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
 
     private static void RegisterHandlers()
     {
-        foreach (var type in typeof(GameNetworkManager).Assembly.GetTypes())
+        foreach (var type in DeclaredTypes.AssignableTo(typeof(GameNetworkManager).Assembly, typeof(BasePlatformAPIHandler)))
         {
-            if (!type.IsAbstract && type.IsAssignableTo(typeof(BasePlatformAPIHandler)))
+            if (!type.IsAbstract)
             {
                 Container.RegisterSingleton(type);
             }

@@ -1,3 +1,5 @@
+using Cindermoor.Engine;
+
 namespace Cindermoor.Server;
 
 /// <summary>Finds what the feature folders contribute, so that no list of them has to be kept.</summary>
@@ -5,8 +7,8 @@ internal static class Discovery
 {
     public static Type[] Types<T>() =>
     [
-        .. typeof(Discovery).Assembly.GetTypes()
-            .Where(type => type.IsAssignableTo(typeof(T)) && !type.IsAbstract)
+        .. DeclaredTypes.AssignableTo(typeof(Discovery).Assembly, typeof(T))
+            .Where(type => !type.IsAbstract)
             .OrderBy(type => type.Name, StringComparer.Ordinal),
     ];
 

@@ -5,9 +5,8 @@ public static class BuildingStatsCatalog
 {
     private const string Suffix = "BuildingStats";
 
-    private static readonly Dictionary<string, Type> Kinds = typeof(IBuildingStats).Assembly.GetTypes()
-        .Where(type => type is { IsAbstract: false, IsClass: true } && typeof(IBuildingStats).IsAssignableFrom(type)
-            && type.Name.EndsWith(Suffix, StringComparison.Ordinal))
+    private static readonly Dictionary<string, Type> Kinds = DeclaredTypes.AssignableTo(typeof(IBuildingStats).Assembly, typeof(IBuildingStats))
+        .Where(type => type is { IsAbstract: false, IsClass: true } && type.Name.EndsWith(Suffix, StringComparison.Ordinal))
         .ToDictionary(type => type.Name[..^Suffix.Length], StringComparer.Ordinal);
 
     /// <summary>Null for a kind that has no class of its own.</summary>

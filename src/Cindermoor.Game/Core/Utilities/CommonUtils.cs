@@ -39,7 +39,7 @@ public abstract class Utils : SharedUtils
     public static IEnumerable<T> GetAllClass<T>() => GetAllTypes<T>().Select(type => (T)Activator.CreateInstance(type)!);
 
     public static IEnumerable<Type> GetAllTypesFromAtribute(Type attributeType) =>
-        TypeRegistry.GameTypes.Where(type => type.IsDefined(attributeType, inherit: true));
+        TypeRegistry.MarkedWith(attributeType);
 
     public static Type? GetType(string assemblyName, string typename) => Assembly.Load(assemblyName).GetType(typename);
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -6,20 +7,31 @@ namespace Vexhollow.Devevez;
 /// <summary>The classes that can be found by base type, attribute or name.</summary>
 internal static class TypeRegistry
 {
-    private static readonly Lazy<Type[]> Game = new(() => Declared(typeof(TypeRegistry).Assembly));
-    private static readonly Lazy<Type[]> Protocol = new(() => Declared(Assembly.Load("Cindermoor.Protocol")));
-
-    public static IEnumerable<Type> GameTypes => Game.Value;
+    private static readonly Assembly Game = typeof(TypeRegistry).Assembly;
+    private static readonly Lazy<Assembly> Protocol = new(() => Assembly.Load("Cindermoor.Protocol"));
+    private static readonly ConcurrentDictionary<Type, Type[]> Concrete = new();
 
     /// <summary>
-    /// Lists the game's classes at once. Called on another thread while the window opens, it spares the main thread the
-    /// wait when the chat first asks during the start.
+    /// Finds the request handlers and the kinds of chat message at once. Called on another thread while the window
+    /// opens, it spares the main thread the wait when the network and the chat first ask during the start.
     /// </summary>
-    public static void ListAhead() => _ = Game.Value;
+    public static void ListAhead()
+    {
+        _ = DeclaredTypes.AssignableTo(Game, typeof(BasePlatformAPIHandler));
+        _ = ConcreteTypesOf(typeof(ChatServices.IMessageData));
+    }
 
+    /// <summary>The classes that are not abstract, in the order of their declaration, found once for each base type.</summary>
     public static IEnumerable<Type> ConcreteTypesOf(Type baseType) =>
-        (baseType.IsAssignableTo(typeof(Google.Protobuf.IMessage)) ? Protocol : Game).Value
-        .Where(type => !type.IsAbstract && type.IsAssignableTo(baseType));
+        Concrete.GetOrAdd(baseType, static baseType =>
+        [
+            .. DeclaredTypes.AssignableTo(baseType.IsAssignableTo(typeof(Google.Protobuf.IMessage)) ? Protocol.Value : Game, baseType)
+                .Where(type => !type.IsAbstract && IsDeclared(type)),
+        ]);
+
+    /// <summary>The classes that carry the attribute or inherit it, in the order of their declaration.</summary>
+    public static IEnumerable<Type> MarkedWith(Type attributeType) =>
+        DeclaredTypes.MarkedWith(Game, attributeType, inherit: true).Where(IsDeclared);
 
     /// <summary>Looks among the game's types first, and then in the standard library.</summary>
     public static Type? Find(string fullName) =>
@@ -28,7 +40,5 @@ internal static class TypeRegistry
     public static object? CallGeneric(MethodInfo method, Type typeArgument, object? target, object[] arguments) =>
         method.MakeGenericMethod(typeArgument).Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
 
-    private static Type[] Declared(Assembly assembly) =>
-        [.. assembly.GetTypes().Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)))
-            .OrderBy(type => type.MetadataToken)];
+    private static bool IsDeclared(Type type) => !type.IsDefined(typeof(CompilerGeneratedAttribute));
 }

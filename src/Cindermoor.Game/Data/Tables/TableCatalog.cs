@@ -12,7 +12,7 @@ public static class TableCatalog
     public static List<ICSVData> RegisterAll()
     {
         var tables = new List<ICSVData>();
-        foreach (var type in typeof(TableCatalog).Assembly.GetTypes().Where(type => type.IsAssignableTo(typeof(ICSVData))))
+        foreach (var type in DeclaredTypes.AssignableTo(typeof(TableCatalog).Assembly, typeof(ICSVData)))
         {
             if (type.GetCustomAttribute<BlueprintReaderAttribute>() is { ignore: false } marker)
             {

@@ -140,9 +140,9 @@ public class EventContext
     private static Dictionary<string, Type> FindEntryRuleTypes()
     {
         var table = new Dictionary<string, Type>();
-        foreach (var type in typeof(EventContext).Assembly.GetTypes().Where(type => !type.IsAbstract))
+        foreach (var type in DeclaredTypes.AssignableTo(typeof(EventContext).Assembly, typeof(IEntryRule)).Where(type => !type.IsAbstract))
         {
-            if (type.GetCustomAttribute<EntryRuleTypeAttribute>() is not { } marker || !type.IsAssignableTo(typeof(IEntryRule)))
+            if (type.GetCustomAttribute<EntryRuleTypeAttribute>() is not { } marker)
                 continue;
             if (!table.TryAdd(marker.Type, type))
                 Log.Error($"[ERROR] There are more than 1 class have attribute EntryRuleType.{marker.Type}, 1 is  {type}???");

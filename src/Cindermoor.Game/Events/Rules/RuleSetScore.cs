@@ -156,8 +156,7 @@ public abstract class RuleSetScore(RuleSetScoreType type, float rate, string[] v
     private static Dictionary<RuleSetScoreType, Type> BuildClasses()
     {
         var table = new Dictionary<RuleSetScoreType, Type>();
-        foreach (var type in typeof(RuleSetScore).Assembly.GetTypes()
-            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(RuleSetScore))))
+        foreach (var type in DeclaredTypes.AssignableTo(typeof(RuleSetScore).Assembly, typeof(RuleSetScore)).Where(type => !type.IsAbstract))
         {
             if (type.GetCustomAttribute<RuleSetScoreTypeAttribute>() is not { } marker)
                 Log.Warning($"[WARNING] Class {type} inherited from RuleSetScore but doesn't have attribute RuleSetScoreType???");
