@@ -59,7 +59,7 @@ static partial class DeclaredTypes
         return walk.Resolve(type => type.IsDefined(attribute, inherit));
     }
 
-    private static unsafe bool TryReadMetadata(Assembly assembly, out MetadataReader metadata)
+    internal static unsafe bool TryReadMetadata(Assembly assembly, out MetadataReader metadata)
     {
         // The tables lie in the loaded image, which stays where it is for the life of the process.
         metadata = null!;

@@ -17,7 +17,7 @@ public static class MarkedMethods
     /// <summary>The methods in the order of their types and, within a type, of their declaration.</summary>
     public static List<MethodInfo> In(Assembly assembly, params Type[] marks)
     {
-        if (!TryReadMetadata(assembly, out var metadata))
+        if (!DeclaredTypes.TryReadMetadata(assembly, out var metadata))
             return OfEachType(assembly, marks);
 
         // The table of methods lists them type by type, so their tokens sort in the order of a search type by type.
@@ -39,17 +39,6 @@ public static class MarkedMethods
            where Array.Exists(marks, mark => method.IsDefined(mark, inherit: false))
            select method,
     ];
-
-    private static unsafe bool TryReadMetadata(Assembly assembly, out MetadataReader metadata)
-    {
-        // The table lies in the loaded image, which stays where it is for the life of the process.
-        metadata = null!;
-        if (assembly.IsDynamic || !assembly.TryGetRawMetadata(out var blob, out var length))
-            return false;
-
-        metadata = new MetadataReader(blob, length);
-        return true;
-    }
 
     private static bool IsOfType(MetadataReader metadata, EntityHandle constructor, Type mark)
     {
