@@ -17,7 +17,8 @@ internal static class TypeRegistry
     /// </summary>
     public static void ListAhead()
     {
-        _ = DeclaredTypes.AssignableTo(Game, typeof(BasePlatformAPIHandler));
+        foreach (var registered in (Type[])[typeof(ICSVData), typeof(BasePlatformAPIHandler), typeof(IEntryRule), typeof(RuleSetScore), typeof(IBuildingStats)])
+            _ = DeclaredTypes.AssignableTo(Game, registered);
         _ = ConcreteTypesOf(typeof(ChatServices.IMessageData));
     }
 
