@@ -50,4 +50,13 @@ public partial class PopupCommonView
             SubTypePopup.ConnectError, ShippedTexts.Get("!!LOGIN_ERROR"), ShippedTexts.Get("!!LOGIN_ERROR_MESSAGE"),
             ShippedTexts.Get("!!QUIT"), ShippedTexts.Get("!!RETRY")));
     }
+
+    [Gallery("popup-common-login-paused")]
+    private static void LoginPaused()
+    {
+        UIGallery.SetUp();
+        UIGallery.Popup<PopupCommonView>(new PopupCommonData(
+            SubTypePopup.ConnectError, ShippedTexts.Get("!!LOGIN_PAUSED"), ShippedTexts.Get("!!LOGIN_PAUSED_MESSAGE"),
+            ShippedTexts.Get("!!QUIT"), ShippedTexts.Get("!!RETRY")));
+    }
 }
