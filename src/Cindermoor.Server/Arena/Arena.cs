@@ -6,6 +6,9 @@ internal sealed class Arena : PlayerState
     private const int SkipCycleSeconds = 3600;
 
     public Bot? Target { get; set; }
+
+    /// <summary>The friend whose base the target is, for a friendly battle; null for a rival.</summary>
+    public string? Friend { get; set; }
     public bool IsFighting { get; set; }
     public int Skips { get; set; }
     public long SkipsReplenishAt { get; set; }

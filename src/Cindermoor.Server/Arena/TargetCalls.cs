@@ -7,8 +7,9 @@ internal sealed class FindTargetCall() : CallHandler<BattleGetTargetRequestProto
         var arena = call.Player.State<Arena>();
         if (request.Next)
             Skip(call, arena, keepsStreak: request.Boost);
-        if (request.Next || arena.Target == null)
-            (arena.Target, arena.IsFighting) = (Bot.For(call.Player, otherThan: arena.Target?.Name), false);
+        // A friend's base stays the target only for the friendly battle that asked for it.
+        if (request.Next || arena.Target == null || arena.Friend != null)
+            (arena.Target, arena.Friend, arena.IsFighting) = (Bot.For(call.Player, otherThan: arena.Target?.Name), null, false);
 
         var target = arena.Target.Preview();
         (target.Skip, target.Replenish) = (arena.Skips, arena.SkipsReplenishAt);
@@ -36,6 +37,8 @@ internal sealed class StartBattleCall() : CallHandler("104003")
         var (arena, squads) = (call.Player.State<Arena>(), call.Player.State<Squads>());
         Refusal.Unless(arena.Target != null, "No opponent has been found.");
         Refusal.Unless(squads.Presets[squads.Active].Any(id => id > 0), "The squad is empty.");
+        if (arena.Friend is { } friend)
+            call.Player.State<Friends>().CountAttack(friend, call.Tables.Tuning.Int("AttackFriendPerDay", 3));
         (arena.IsFighting, arena.LastResult, arena.LostStreak, arena.WaitingChest) = (true, null, 0, 0);
         return arena.Target.Defence();
     }

@@ -134,7 +134,7 @@ internal sealed class ConnectFriendsCall() : CallHandler<FriendConnectRequestPro
     }
 }
 
-/// <summary>A friend's base as the next opponent, while the day's friendly battles with that friend last.</summary>
+/// <summary>A friend's base as the opponent of a friendly battle, while the day's friendly battles with that friend last.</summary>
 internal sealed class FriendAttackCall() : CallHandler<FriendBattleRequestProto>("117006")
 {
     protected override IMessage Handle(Call call, FriendBattleRequestProto request)
@@ -142,13 +142,12 @@ internal sealed class FriendAttackCall() : CallHandler<FriendBattleRequestProto>
         var friends = call.Player.State<Friends>();
         friends.StartDay();
         Refusal.Unless(friends.Added.Contains(request.FbId) && !friends.Blocked.Contains(request.FbId), "That is no friend.");
-        var perDay = call.Tables.Tuning.Int("AttackFriendPerDay", 3);
-        Refusal.Unless(friends.AttacksOn.GetValueOrDefault(request.FbId) < perDay, "No more battles with that friend today.");
+        Refusal.Unless(friends.CanAttack(request.FbId, call.Tables.Tuning.Int("AttackFriendPerDay", 3)), "No more battles with that friend today.");
 
+        // The battle counts against the day's allowance once it starts, so a preparation left unfought costs nothing.
         var opponent = BotFriends.BySocialId(call.Tables, request.FbId)?.Opponent() ?? PlayerOpponent(call, request.FbId);
-        friends.AttacksOn[request.FbId] = friends.AttacksOn.GetValueOrDefault(request.FbId) + 1;
         var arena = call.Player.State<Arena>();
-        (arena.Target, arena.IsFighting) = (opponent, false);
+        (arena.Target, arena.Friend, arena.IsFighting) = (opponent, request.FbId, false);
         return new BattleGetTargetResponseProto { Target = opponent.Preview() };
     }
 

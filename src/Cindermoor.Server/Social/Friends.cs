@@ -27,6 +27,19 @@ internal sealed class Friends : PlayerState
         (SentTo, CollectedFrom, AttacksOn) = ([], [], []);
     }
 
+    public bool CanAttack(string socialId, int perDay)
+    {
+        StartDay();
+        return AttacksOn.GetValueOrDefault(socialId) < perDay;
+    }
+
+    /// <summary>Counts a friendly battle that starts, and refuses it once the day's battles with that friend are spent.</summary>
+    public void CountAttack(string socialId, int perDay)
+    {
+        Refusal.Unless(CanAttack(socialId, perDay), "No more battles with that friend today.");
+        AttacksOn[socialId] = AttacksOn.GetValueOrDefault(socialId) + 1;
+    }
+
     public bool HasGiftFrom(string socialId)
     {
         if (CollectedFrom.Contains(socialId))

@@ -54,13 +54,44 @@ public sealed class FriendCallTests : ServerTest
 
         Assert.Equal(ErrorCode.InvalidInput, Attack(Tovin).Code);
         Assert.True(Client.Call<FriendListResponseProto>("117002").Friend.Single(friend => friend.FbId == Tovin).Block);
-        Assert.All(Enumerable.Range(0, 3), _ => Assert.Equal(0, Attack(Alda).Code));
+        Assert.All(Enumerable.Range(0, 3), _ => Assert.Equal(0, FightAndLose(Alda)));
         Assert.Equal(ErrorCode.InvalidInput, Attack(Alda).Code);
-        Assert.Equal(3, Client.Call<FriendListResponseProto>("117002").Friend.Single(friend => friend.FbId == Alda).AttackCount);
+        Assert.Equal(3, AttacksOn(Alda));
+    }
+
+    // Only a battle that starts spends one of the day's battles with a friend, and a friend's base is no rival: the next
+    // ordinary search finds one that pays.
+    [Fact]
+    public void AFriendlyBattleLeftUnfoughtCostsNothingAndLeavesNoFriendAsTheRival()
+    {
+        Add(Alda);
+        Assert.Equal(0, Attack(Alda).Code);
+        Assert.Equal(0, AttacksOn(Alda));
+
+        var rival = Client.Call<BattleGetTargetResponseProto>("104001", new BattleGetTargetRequestProto()).Target;
+        Assert.NotEqual("Alda", rival.Name);
+        Assert.True(rival.Win > 0);
+        Assert.All(rival.Resources, loot => Assert.True(loot.Amount > 0));
+
+        Client.Call<BattleStartResponseProto>("104003");
+        Assert.Equal(0, AttacksOn(Alda));
+        Assert.Equal(0, FightAndLose(Alda));
+        Assert.Equal(1, AttacksOn(Alda));
     }
 
     private FriendListResponseProto Add(params string[] ids) =>
         Client.Call<FriendListResponseProto>("117001", new FriendAddRequestProto { FbId = { ids } });
+
+    private int AttacksOn(string id) =>
+        Client.Call<FriendListResponseProto>("117002").Friend.Single(friend => friend.FbId == id).AttackCount;
+
+    private int FightAndLose(string id)
+    {
+        Attack(id);
+        var start = Client.Send("104003").Code;
+        Client.Call<BattleEndResponseProto>("104004", new BattleEndRequestProto { Win = false });
+        return start;
+    }
 
     private Vexhollow.Platform.Network.Proto.BaseResponseProto Attack(string id) =>
         Client.Send("117006", new FriendBattleRequestProto { FbId = id });
