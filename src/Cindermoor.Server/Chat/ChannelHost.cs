@@ -94,7 +94,7 @@ internal sealed class ChannelHost
 
     private async Task Serve(ChannelConnection connection, string askedKey)
     {
-        var sending = connection.RunSends();
+        connection.StartSending();
         if (askedKey != key)
         {
             connection.Send(ChannelFrames.Error(4001, $"Application {askedKey} does not exist"));
@@ -106,7 +106,9 @@ internal sealed class ChannelHost
         connection.Send(ChannelFrames.Established(connection.SocketId, ActivityTimeoutSeconds));
         while (await connection.Receive() is { } text)
             Answer(connection, text);
-        await sending;
+
+        // Whatever ended the reading, the connection ends with it, and the caller forgets it.
+        await connection.Close((int)connection.EndOfReading);
     }
 
     private void Answer(ChannelConnection connection, string text)

@@ -135,6 +135,53 @@ public sealed class ChatChannelTests : ServerTest
         Assert.Empty(Server.ChatHistory("clan_pin@someone"));
     }
 
+    [Fact]
+    public async Task AClientsCloseIsAnsweredAndTheConnectionForgotten()
+    {
+        using var socket = await Connect();
+        await socket.Send(new JsonObject { ["event"] = "pusher:ping", ["data"] = new JsonObject() });
+        Assert.Equal("pusher:pong", (await socket.Next())["event"]!.GetValue<string>());
+
+        using var patience = new CancellationTokenSource(Patience);
+        await socket.Web.CloseAsync(WebSocketCloseStatus.NormalClosure, "", patience.Token);
+
+        Assert.Equal(WebSocketCloseStatus.NormalClosure, socket.Web.CloseStatus);
+        await Forgotten();
+    }
+
+    public static TheoryData<string, WebSocketCloseStatus> Untaken => new()
+    {
+        { "binary", WebSocketCloseStatus.InvalidMessageType },
+        { "over 64 KB", WebSocketCloseStatus.MessageTooBig },
+    };
+
+    [Theory]
+    [MemberData(nameof(Untaken))]
+    public async Task AMessageThatTheChannelsDoNotTakeClosesTheConnection(string message, WebSocketCloseStatus status)
+    {
+        using var socket = await Connect();
+        var (bytes, type) = message switch
+        {
+            "binary" => ("{}"u8.ToArray(), WebSocketMessageType.Binary),
+            _ => (Encoding.UTF8.GetBytes($"{{\"event\":\"{new string('x', 64 * 1024)}\"}}"), WebSocketMessageType.Text),
+        };
+        await socket.Web.SendAsync(bytes, type, true, CancellationToken.None);
+
+        using var patience = new CancellationTokenSource(Patience);
+        var answer = await socket.Web.ReceiveAsync(new byte[1024], patience.Token);
+
+        Assert.Equal((WebSocketMessageType.Close, status), (answer.MessageType, socket.Web.CloseStatus!.Value));
+        await Forgotten();
+    }
+
+    private async Task Forgotten()
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (Server.ChannelConnections > 0 && waited.Elapsed < Patience)
+            await Task.Delay(10);
+        Assert.Equal(0, Server.ChannelConnections);
+    }
+
     private ChatAuthenticateResponseProto.Types.AuthenticateProto Grant(string socketId, string channel) =>
         Client.Call<ChatAuthenticateResponseProto>(
             "009001_2.2.0", new ChatAuthenticateRequestProto { Channel = { channel }, SocketId = socketId }).Authenticate[channel];
