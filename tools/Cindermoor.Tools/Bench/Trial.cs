@@ -12,5 +12,6 @@ internal sealed record Trial(string Name, Func<int> Run, params string[] Figures
         new("heap", HeapTrial.Run, HeapTrial.Growth),
         new("crowd", CrowdTrial.Run, CrowdTrial.Step, CrowdTrial.Slowest, CrowdTrial.Allocated, CrowdTrial.WideStep),
         new("chat", ChatTrial.Run, ChatTrial.IdleAllocation, ChatTrial.Quiet, ChatTrial.Frame, ChatTrial.Slowest, ChatTrial.Delivered),
+        new("channel_churn", ChannelChurnTrial.Run, ChannelChurnTrial.Kept, ChannelChurnTrial.Growth),
     ];
 }
