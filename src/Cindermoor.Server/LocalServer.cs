@@ -61,6 +61,9 @@ public sealed class LocalServer : IDisposable
 
     public ServerSwitches Switches { get; } = new();
 
+    /// <summary>The time by the server's clock.</summary>
+    internal DateTime Now => options.Clock();
+
     /// <summary>Why the players' records cannot be used; every call is refused until this is null.</summary>
     public RecordsProblem? Problem => database.Problem;
 

@@ -57,7 +57,9 @@ public sealed class ProbeClient(LocalServer server) : IDisposable
             : throw new InvalidOperationException($"The call {apiCode} gave no payload; its code is {reply.Code}.");
     }
 
-    /// <param name="stamp">The time of the first send, which a retry repeats; by default one later than any before.</param>
+    /// <param name="stamp">
+    /// The time of the first send, which a retry repeats; by default the server's time, or one later than any before.
+    /// </param>
     public BaseResponseProto Send(string apiCode, IMessage? payload = null, long? stamp = null) =>
         Deliver(apiCode, Sign(payload, stamp));
 
@@ -83,7 +85,7 @@ public sealed class ProbeClient(LocalServer server) : IDisposable
     /// <summary>A new envelope under a new id, signed for the current session.</summary>
     public BaseRequestProto Sign(IMessage? payload = null, long? stamp = null)
     {
-        lastStamp = Math.Max(stamp ?? lastStamp + 1, lastStamp);
+        lastStamp = Math.Max(stamp ?? Math.Max(server.Now.ToFileTimeUtc(), lastStamp + 1), lastStamp);
         var envelope = new BaseRequestProto
         {
             Id = Guid.NewGuid().ToString(), Time = stamp ?? lastStamp, Data = payload is null ? null : Any.Pack(payload),

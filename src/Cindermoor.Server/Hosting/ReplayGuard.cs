@@ -7,8 +7,9 @@ namespace Cindermoor.Server;
 /// <summary>
 /// Turns away a request that a session has seen before: one whose id came already, or whose stamp is older than all
 /// that the session still remembers. A client sends a retry under a new id with the stamp of the first send, so a retry
-/// passes, and the runner answers it from what it kept. A stamp later than the server's clock by more than
-/// <see cref="AllowedSkew"/> is turned away too, since it would outlast all that the session remembers.
+/// passes, and the runner answers it from what it kept. A stamp outside the session's window is turned away too: one
+/// later than the server's clock by more than <see cref="AllowedSkew"/>, since it would outlast all that the session
+/// remembers, and one earlier than the session's opening by as much, since no request of the session was sent then.
 /// </summary>
 internal sealed class ReplayGuard(Func<DateTime> clock)
 {
@@ -29,14 +30,14 @@ internal sealed class ReplayGuard(Func<DateTime> clock)
         {
             if (ledgers.Count >= SessionsKept && !ledgers.ContainsKey(session))
                 ledgers.Remove(ledgers.MinBy(ledger => ledger.Value.LastUse).Key);
-            ledgers.TryAdd(session, new SessionLedger());
+            ledgers.TryAdd(session, new SessionLedger(clock().ToFileTimeUtc() - AllowedSkew.Ticks));
             ledgers[session].LastUse = ++uses;
         }
     }
 
     /// <summary>
     /// Throws a <see cref="Refusal"/> unless the request is new to its session or repeats the stamp of one, and its stamp
-    /// is not too far ahead of the server's clock.
+    /// lies within the session's window.
     /// </summary>
     public void Admit(string session, BaseRequestProto request)
     {
@@ -51,7 +52,8 @@ internal sealed class ReplayGuard(Func<DateTime> clock)
 }
 
 /// <summary>The ids and stamps of a session's latest requests.</summary>
-internal sealed class SessionLedger
+/// <param name="earliestAllowed">The earliest stamp that a request of the session may carry.</param>
+internal sealed class SessionLedger(long earliestAllowed)
 {
     private readonly Queue<(ulong Id, long Stamp)> latest = new();
     private readonly HashSet<ulong> ids = [];
@@ -68,6 +70,7 @@ internal sealed class SessionLedger
         var key = Digest(id);
         Refusal.Unless(stamp > 0, "The request has no stamp.");
         Refusal.Unless(stamp <= latestAllowed, "The stamp is later than the server's clock allows.", ErrorCode.InconsistentData);
+        Refusal.Unless(stamp >= earliestAllowed, "The stamp is older than the session.", ErrorCode.InconsistentData);
         Refusal.Unless(!ids.Contains(key), "The request id came before.", ErrorCode.InconsistentData);
         Refusal.Unless(
             stamp > forgottenUpTo || stamps.ContainsKey(stamp),

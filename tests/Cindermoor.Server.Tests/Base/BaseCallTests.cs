@@ -153,8 +153,9 @@ public sealed class BaseCallTests : ServerTest
     {
         var gold = Gold();
         var request = new BuildingConstructRequestProto { Position = TowerCell, Id = Sniper };
-        Assert.Equal(0, Client.Send("101001", request, stamp: 777).Code);
-        Assert.Equal(0, Client.Send("101001", request, stamp: 777).Code);
+        var stamp = Client.Sign().Time;
+        Assert.Equal(0, Client.Send("101001", request, stamp).Code);
+        Assert.Equal(0, Client.Send("101001", request, stamp).Code);
         Assert.Equal(gold - 100, Gold());
         Assert.Single(Placed());
     }

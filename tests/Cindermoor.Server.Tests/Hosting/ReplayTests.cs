@@ -78,6 +78,44 @@ public sealed class ReplayTests : ServerTest
         Assert.Equal(0, Client.Send(Ping, stamp: latest).Code);
     }
 
+    public static TheoryData<string, int> EarlyStamps => new()
+    {
+        { "the first tick of the calendar", ErrorCode.InconsistentData },
+        { "a day before the login", ErrorCode.InconsistentData },
+        { "the skew before the login, and a tick", ErrorCode.InconsistentData },
+        { "the skew before the login", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(EarlyStamps))]
+    public void AStampOlderThanTheSessionByMoreThanTheSkewIsRefused(string stamp, int code)
+    {
+        var login = Clock.ToFileTimeUtc();
+        var time = stamp switch
+        {
+            "the first tick of the calendar" => 1,
+            "a day before the login" => login - TimeSpan.FromDays(1).Ticks,
+            "the skew before the login, and a tick" => login - ReplayGuard.AllowedSkew.Ticks - 1,
+            _ => login - ReplayGuard.AllowedSkew.Ticks,
+        };
+        var energy = Energy();
+
+        Assert.Equal(code, Client.Send(Start, Forest, time).Code);
+        Assert.Equal(code == 0, Energy() < energy);
+    }
+
+    [Fact]
+    public void ARetryAnHourAfterItsFirstSendIsAnsweredFromMemory()
+    {
+        var first = Client.Sign(Forest);
+        var answer = Client.Deliver(Start, first);
+        var energy = Energy();
+        Clock = Clock.AddHours(1);
+
+        Assert.Equal(answer.Data, Client.Send(Start, Forest, first.Time).Data);
+        Assert.Equal(energy, Energy());
+    }
+
     [Fact]
     public void ARetryOfAnOlderStartIsAnsweredFromMemory()
     {

@@ -108,8 +108,9 @@ public sealed class ShopCallTests : ServerTest
         var gems = Server.Credit(playerId, "Gem", 100);
         var gold = Balance("Gold");
         var request = new ShopPurchaseRequestProto { Id = "DAILY_HOARD", Amount = 1 };
-        Assert.Equal(0, Client.Send("105001", request, stamp: 777).Code);
-        Assert.Equal(0, Client.Send("105001", request, stamp: 777).Code);
+        var stamp = Client.Sign().Time;
+        Assert.Equal(0, Client.Send("105001", request, stamp).Code);
+        Assert.Equal(0, Client.Send("105001", request, stamp).Code);
         Assert.Equal(ShopErrors.OutOfStock, Buy("DAILY_HOARD").Code);
         Assert.Equal((gems - 100, gold + 8000), (Balance("Gem"), Balance("Gold")));
     }
