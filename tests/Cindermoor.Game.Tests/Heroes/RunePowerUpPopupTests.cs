@@ -85,6 +85,32 @@ public sealed class RunePowerUpPopupTests : UITest
         Assert.Equal((1, 1), (server.Requests.Count, master.listRunes[1].Level));
     }
 
+    // Dust that comes while the popup is open shows at once, and the count that a paid step runs down never stands in
+    // the colour of an amount that the player cannot pay.
+    [Fact]
+    public void TheDustHeldFollowsTheStockAndIsNeverShownShort()
+    {
+        var held = popup.goldCurrencyView;
+        master.playerData.AddResources("Rune_Dust", 99_900);
+        Step(2);
+        Assert.Equal(FormatNumberHelper.ConvertToCurrencyNumber(100_000), held.GetTextValue().Text);
+
+        server.Answer = _ => Reply.Ok(new RuneLevelUpResponseProto { SubType = -1 });
+        popup.PowerUpRune();
+        server.Settle();
+        var colours = new HashSet<Color>();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            Step();
+            colours.Add(held.GetTextValue().Color);
+        }
+
+        var left = master.playerData.GetResourceValue("Rune_Dust");
+        Assert.True(left < 100_000);
+        Assert.Equal(FormatNumberHelper.ConvertToCurrencyNumber(left), held.GetTextValue().Text);
+        Assert.Equal([held.enoughColor], colours);
+    }
+
     [Fact]
     public void LinesThatThisRarityNeverBringsAreNotShownAsLocked()
     {

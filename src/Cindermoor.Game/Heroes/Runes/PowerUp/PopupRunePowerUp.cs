@@ -30,6 +30,8 @@ public sealed partial class PopupRunePowerUp : BasePopupView
     private readonly SignalListeners listeners = new();
     private Rune _runeData = null!;
     private IDisposable? _prepareProcessObservable;
+    private IDisposable? levelUpStock;
+    private IDisposable? rerollStock;
     private bool _powerUpDone = true;
 
     public Rune RuneData => _runeData;
@@ -90,6 +92,9 @@ public sealed partial class PopupRunePowerUp : BasePopupView
 
         // One holding is shown once, when the power-up and the reroll are paid in the same currency.
         crystalCurrencyView.Object.SetActive(_runeData.StaticData.RerollCurrency != _runeData.StaticData.LevelUpCurrency);
+
+        // The holdings follow the stock, whatever changes it while the popup is open.
+        FollowStock();
         _prepareProcessObservable?.Dispose();
         RefreshGroupButton();
         RefreshView();
@@ -107,6 +112,7 @@ public sealed partial class PopupRunePowerUp : BasePopupView
     {
         CompleteAutoPowerUp(isForce: true);
         listeners.RemoveAll();
+        StopFollowingStock();
         base.Close();
     }
 
@@ -175,6 +181,20 @@ public sealed partial class PopupRunePowerUp : BasePopupView
         crystalCurrencyView.UpdateValue(Player.GetResourceValue(_runeData.StaticData.RerollCurrency), isAnim: true);
     }
 
+    private void FollowStock()
+    {
+        StopFollowingStock();
+        levelUpStock = Player.SubscribeResource(_runeData.StaticData.LevelUpCurrency, _ => UpdateResourceView());
+        rerollStock = Player.SubscribeResource(_runeData.StaticData.RerollCurrency, _ => UpdateResourceView());
+    }
+
+    private void StopFollowingStock()
+    {
+        levelUpStock?.Dispose();
+        rerollStock?.Dispose();
+        (levelUpStock, rerollStock) = (null, null);
+    }
+
     /// <summary>Starts one power-up; false when the inventory refused it, with its own toast.</summary>
     public bool PowerUpRune()
     {
@@ -206,6 +226,7 @@ public sealed partial class PopupRunePowerUp : BasePopupView
     {
         base.OnDestroy();
         listeners.RemoveAll();
+        StopFollowingStock();
         btnPowerUp.Clicked.RemoveListener(OnClickPowerUp);
         btnAuto.Clicked.RemoveListener(OnClickAuto);
         btnCancel.Clicked.RemoveListener(OnClickBtnCancel);

@@ -19,7 +19,8 @@ public sealed partial class PopupFriendInfo : BasePopupView
         Kit.Dialog(view, "!!FRIEND_INFO",
                 Kit.Close().OnClick(view.CloseMe),
                 Node.Of<FriendInfoDetailView>(FriendInfoDetailView.Layout).Into(out view.detailView))
-            .ScreenId("Base:FriendInfo");
+            .ScreenId("Base:FriendInfo")
+            .OverPrevious();
 
     [Gallery("popup-friend-info", Boot = true)]
     private static void Sample()
