@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Cindermoor.Server;
 
 /// <summary>
-/// The bots of the global rooms, who say a line now and then on the server's clock: each room waits a while drawn from
+/// The named bots in the global rooms, who say a line now and then on the server's clock: each room waits a while drawn from
 /// its EverySeconds, and after a pause of the server says one line, not all that it missed, in its players' language.
 /// </summary>
 internal static class ChatBots
@@ -31,31 +31,21 @@ internal static class ChatBots
     public static JsonObject Say(World world, string room, string? text, string? name = null)
     {
         var row = world.Tables["ChatRoom"].Get("Id", ChatChannels.IdOf(room));
-        var names = world.Tables["OpponentName"].Select(name => name["Name"]).ToArray();
+        var bots = NamedBots.All(world.Tables).ToArray();
         var lines = world.Tables["ChatBotLine"].Select(line => line["Line"]).ToArray();
         var language = LanguageOf(world, room);
-        var avatars = world.Tables["Avatar"].Select(avatar => avatar.Int("Id")).ToArray();
 
         // Each room has its own few bots, always the same ones, so that a conversation can be followed.
         var seat = world.Random.Next(Math.Max(row.Int("Bots"), 1));
-        var bot = (ChatRooms.All(world.Tables).ToList().IndexOf(room) * 7 + seat * 3) % names.Length;
+        var bot = bots[(ChatRooms.All(world.Tables).ToList().IndexOf(room) * 7 + seat * 3) % bots.Length];
         var data = new JsonObject
         {
-            ["id"] = IdOf(names[bot]),
-            ["name"] = name ?? names[bot],
-            ["avatar"] = avatars[bot % avatars.Length],
+            ["id"] = bot.Id,
+            ["name"] = name ?? bot.Name,
+            ["avatar"] = bot.Avatar,
             ["message"] = text ?? world.Tables.Texts.Text(language, lines[world.Random.Next(lines.Length)]),
         };
         return ChatMessages.Publish(world, room, "chat", $"{IdPrefix}{world.Now}-{world.Random.Next(1_000_000)}", data);
-    }
-
-    /// <summary>The public profile of a bot of the rooms, whose id carries its name. A bot has no heroes, clan or battles.</summary>
-    public static ChatGetGlobalInfoResponseProto? Profile(Tables tables, string id)
-    {
-        var names = tables["OpponentName"].Select(name => name["Name"]).ToArray();
-        var avatars = tables["Avatar"].Select(avatar => avatar.Int("Id")).ToArray();
-        var bot = Array.FindIndex(names, name => IdOf(name) == id);
-        return bot < 0 ? null : new ChatGetGlobalInfoResponseProto { Id = id, Name = names[bot], Avatar = avatars[bot % avatars.Length] };
     }
 
     /// <summary>The language that most of the room's players read the game in; English in a room of bots alone.</summary>
@@ -66,8 +56,6 @@ internal static class ChatBots
         .OrderByDescending(language => language.Value)
         .Select(language => language.Key)
         .FirstOrDefault() ?? Texts.English;
-
-    private static string IdOf(string name) => IdPrefix + name.ToLowerInvariant().Replace(' ', '-');
 }
 
 /// <summary>When each room's bots speak next, in seconds since 1970; a room not named has yet to be scheduled.</summary>

@@ -82,9 +82,9 @@ internal static class ClanBook
     public static bool NameTaken(World world, string name, string exceptId = "") =>
         All(world).Any(clan => clan.Id != exceptId && string.Equals(clan.Name, name, StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>A member's trophies: a player's as his records hold them now, a bot's as the table gave them.</summary>
+    /// <summary>A member's trophies: a player's as his records hold them now, a bot's as its record or its application gave them.</summary>
     public static int TrophiesOf(World world, ClanMate mate) =>
-        mate.IsBot ? mate.Trophy : world.FindPlayer(mate.Id)?.Profile.Trophies ?? 0;
+        mate.IsBot ? NamedBots.Find(world.Tables, mate.Id)?.Trophies ?? mate.Trophy : world.FindPlayer(mate.Id)?.Profile.Trophies ?? 0;
 
     public static int Trophies(World world, ClanRecord clan) => clan.Members.Sum(mate => TrophiesOf(world, mate));
 
@@ -99,12 +99,15 @@ internal static class ClanBook
         (clan.Id, clan.Name, clan.Region, clan.Banner, clan.Approve) =
             (row["Id"], row["Name"], row["Region"], row.Int("Banner"), row["Approve"] == "true");
         (clan.CreatedAt, clan.BotClock) = (world.Now, world.Now);
-        foreach (var bot in world.Tables["ClanBot"].Where(bot => bot["Clan"] == row["Id"]))
+        foreach (var seat in world.Tables["ClanBot"].Where(bot => bot["Clan"] == row["Id"]))
         {
+            if (NamedBots.Find(world.Tables, seat["Bot"]) is not { } bot)
+                continue;
+
             clan.Members.Add(new ClanMate
             {
-                Id = bot["Id"], Name = bot["Name"], Avatar = bot.Int("Avatar"), Role = bot.Int("Role"), IsBot = true,
-                Trophy = bot.Int("Trophy"), League = bot.Int("League", 1), Xp = bot.Int("Xp"), JoinTime = world.Now - 86_400 * 30,
+                Id = bot.Id, Name = bot.Name, Avatar = bot.Avatar, Role = seat.Int("Role"), IsBot = true,
+                Trophy = bot.Trophies, League = bot.League, Xp = bot.Xp(world.Tables), JoinTime = world.Now - 86_400 * 30,
             });
         }
 

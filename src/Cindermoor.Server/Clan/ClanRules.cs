@@ -89,9 +89,12 @@ internal static class ClanRules
             Id = mate.Id, Name = mate.Name, Role = mate.Role, Avatar = mate.Avatar, JoinTime = mate.JoinTime,
             GivenDonation = mate.Given, ReceivedDonation = mate.Received,
         };
+        if (mate.IsBot && NamedBots.Find(world.Tables, mate.Id) is { } bot)
+            (info.Name, info.Avatar, info.Trophy, info.League, info.Xp) = (bot.Name, bot.Avatar, bot.Trophies, bot.League, bot.Xp(world.Tables));
+        else
+            (info.Trophy, info.League, info.Xp) = (mate.Trophy, mate.League, mate.Xp);
         if (mate.IsBot || world.FindPlayer(mate.Id) is not { } player)
         {
-            (info.Trophy, info.League, info.Xp) = (mate.Trophy, mate.League, mate.Xp);
             info.Status = world.Tables.Tuning.Int("HighActiveTime");
             info.LastActive = world.Now - 3600;
             if (mate.IsBot)

@@ -39,15 +39,14 @@ internal sealed class SetAvatarCall() : CallHandler<UserSetAvatarRequestProto>("
     }
 }
 
-/// <summary>The public profile of another player, of a bot friend, of a bot on a board or in the chat, or of a clan's bot member.</summary>
+/// <summary>The public profile of another player, of a named bot (a friend, a clan mate or a voice of the rooms), of a bot on a board, or of a clan's other bot members.</summary>
 internal sealed class UserInfoCall() : CallHandler<ChatGetGlobalInfoRequestProto>("009004")
 {
     protected override IMessage Handle(Call call, ChatGetGlobalInfoRequestProto request) =>
         call.World.FindPlayer(request.Id) is { } player
             ? PublicProfile.Of(player)
-            : BotFriends.Find(call.Tables, request.Id)?.Profile(call.Tables)
+            : NamedBots.Find(call.Tables, request.Id)?.Profile(call.World)
                 ?? Leaderboards.BotProfile(call.Tables, request.Id)
-                ?? ChatBots.Profile(call.Tables, request.Id)
                 ?? PublicProfile.OfClanBot(call.World, request.Id)
                 ?? throw new Refusal(ErrorCode.InvalidInput, "There is no such player.");
 }

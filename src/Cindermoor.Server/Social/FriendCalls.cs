@@ -40,7 +40,7 @@ internal sealed class FriendListCall() : CallHandler("117002")
         var (tables, now) = (player.World.Tables, player.World.Now);
         var bot = BotFriends.BySocialId(tables, socialId);
         var other = bot is null ? SocialLinks.FriendHolder(player.World, socialId) : null;
-        var profile = bot?.Profile(tables) ?? (other is null ? null : PublicProfile.Of(other));
+        var profile = bot?.Bot.Profile(player.World) ?? (other is null ? null : PublicProfile.Of(other));
         if (profile is null)
             return null;
 
@@ -50,19 +50,19 @@ internal sealed class FriendListCall() : CallHandler("117002")
             Level = tables["PlayerLevel"].Last(row => row.Int("RequiredEXP") <= profile.Xp).Int("ID"),
             League = profile.League, Trophy = profile.Trophy, WinCount = profile.WinCount, MaxWinningStreak = profile.LongestStreak,
             CollectedHeroCount = profile.HeroCount, CollectedHeroPower = profile.HeroPower, BestSquad = { profile.Squad },
-            BestSquadPower = profile.SquadPower, DefensePower = bot?.Row.Int("DefensePower") ?? profile.BasePower,
+            BestSquadPower = profile.SquadPower, DefensePower = profile.BasePower,
             LastActive = bot is null ? now : now - bot.Row.Int("ActiveAgo"),
             Block = friends.Blocked.Contains(socialId),
             SentGift = friends.SentTo.Contains(socialId) ? 1 : 0,
             ReceivedGift = friends.CollectedFrom.Contains(socialId) ? 2 : friends.HasGiftFrom(socialId) ? 1 : 0,
             AttackCount = friends.AttacksOn.GetValueOrDefault(socialId),
         };
-        if (profile.ClanName != "")
+        if (ClanBook.Find(player.World, profile.Clan) is { } clan)
         {
             friend.ClanInfo = new FriendListResponseProto.Types.FriendInfoProto.Types.ClanProto
             {
                 Name = profile.ClanName, Banner = profile.ClanBanner, Role = profile.ClanRole,
-                Trophy = bot?.Row.Int("ClanTrophy") ?? 0,
+                Trophy = ClanBook.Trophies(player.World, clan),
             };
         }
 
@@ -145,7 +145,7 @@ internal sealed class FriendAttackCall() : CallHandler<FriendBattleRequestProto>
         Refusal.Unless(friends.CanAttack(request.FbId, call.Tables.Tuning.Int("AttackFriendPerDay", 3)), "No more battles with that friend today.");
 
         // The battle counts against the day's allowance once it starts, so a preparation left unfought costs nothing.
-        var opponent = BotFriends.BySocialId(call.Tables, request.FbId)?.Opponent() ?? PlayerOpponent(call, request.FbId);
+        var opponent = BotFriends.BySocialId(call.Tables, request.FbId)?.Bot.Opponent(call.Tables) ?? PlayerOpponent(call, request.FbId);
         var arena = call.Player.State<Arena>();
         (arena.Target, arena.Friend, arena.IsFighting) = (opponent, request.FbId, false);
         return new BattleGetTargetResponseProto { Target = opponent.Preview() };

@@ -32,13 +32,15 @@ internal static class PublicProfile
         };
     }
 
-    /// <summary>A bot member of some clan as its clan holds it, with the squad that its clan mates see, or null; a bot has no battles to show.</summary>
+    /// <summary>A bot member of some clan as its record or its clan holds it, with the squad that its clan mates see, or null; a bot has no battles to show.</summary>
     public static ChatGetGlobalInfoResponseProto? OfClanBot(World world, string id)
     {
         foreach (var clan in ClanBook.All(world))
         {
             if (clan.Mate(id) is not { IsBot: true } bot)
                 continue;
+            if (NamedBots.Find(world.Tables, id) is { } named)
+                return named.Profile(world);
 
             var squad = ClanBotSquad.Of(world.Tables, bot);
             var power = ClanBotSquad.Power(world.Tables, squad);

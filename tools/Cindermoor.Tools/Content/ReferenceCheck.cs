@@ -24,6 +24,7 @@ internal static class ReferenceCheck
         ],
         ["CharacterSkill.Id"] = ["Character.SkillId", "Character.AttackId", "Minion.SkillId", "Minion.AttackId"],
         ["ChestPool.Id"] = ["Chest.PoolsId", "Chest.ExtraPool"],
+        ["server/Bot.Id"] = ["server/BotFriend.Bot", "server/ClanBot.Bot"],
         ["Currency.Name"] =
         [
             "CampaignChapter.EntryCost", "CampaignChapter.OnceTimeRewards", "CampaignMilestone.Reward",
