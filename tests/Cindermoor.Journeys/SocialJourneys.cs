@@ -173,6 +173,27 @@ public sealed class SocialJourneys
         });
 
     [Fact]
+    public void AFriendsPopupClosesBackToTheFriendListByEscapeAndByItsCross() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        var inbox = game.OpenInbox("TabFriend");
+        game.Tap("FriendTab/Connect");
+        game.Tap("StandInPrompt/Accept");
+        game.WaitUntil(() => Friends().Count == 3, what: "the three bot friends");
+
+        foreach (var close in (Action[])[() => game.Key(InputKey.Escape), () => game.Tap("PopupFriendInfo/Close")])
+        {
+            game.Tap(Friends().First(row => row.inGameName.ShownText == "Alda").avatarButton);
+            game.WaitUntil(() => Scenes.FindComponents<PopupFriendInfo>().Any(popup => popup.IsOpened), what: "Alda's popup");
+            close();
+            game.WaitUntil(() => !game.IsShown("FriendInfo/Name"), what: "Alda's popup to close");
+            game.Advance(TimeSpan.FromSeconds(1));
+            Assert.True(inbox.Object.ActiveInHierarchy && !inbox.IsClosing, "the friend list stays open behind the friend's popup");
+            Assert.Equal(3, Friends().Count);
+        }
+    });
+
+    [Fact]
     public void ABotFriendIsAddedSeenAndBlocked() => Journey.Run(
         game =>
         {
