@@ -28,8 +28,11 @@ public sealed class CurrencyViewWithEffect : CurrencyView
             return;
         }
 
+        // The number counts up or down from what it showed, while the view already stands for the new amount: a
+        // check of the stock meanwhile compares it with what the player now holds, not with the old amount.
         currencyDropParticle?.Sprite = icon.Sprite;
         effect.SetTextCounterData(CounterTrack, intValue, value, "{0}");
+        intValue = value;
         effect.Stopped -= OnEffectStopped;
         effect.Stopped += OnEffectStopped;
         effect.Time = 0;
