@@ -21,8 +21,17 @@ internal sealed class AnsweredCalls : PlayerState
     /// <summary>The kept answers of each code, oldest first.</summary>
     public Dictionary<string, List<AnsweredCall>> Answers { get; set; } = [];
 
-    /// <summary>For each code, the newest stamp whose answer is no longer kept.</summary>
+    /// <summary>
+    /// How far apart in stamps two requests of one code may arrive out of their order, as several sent at once do: a
+    /// minute, in the stamps' tenths of microseconds.
+    /// </summary>
+    public const long ReorderWindow = 600_000_000;
+
+    /// <summary>For each code, the stamp at or below which every request counts as answered already.</summary>
     public Dictionary<string, long> Dropped { get; set; } = [];
+
+    /// <summary>For each code, the stamps above that bound whose answers are no longer kept.</summary>
+    public Dictionary<string, List<long>> DroppedLately { get; set; } = [];
 
     /// <summary>
     /// The kept answer, under the retry's own id, if the request repeats one that was answered. Refuses a request as old
@@ -37,7 +46,7 @@ internal sealed class AnsweredCalls : PlayerState
         if (Answers.GetValueOrDefault(apiCode)?.Find(call => call.Stamp == stamp) is not { } answered)
         {
             Refusal.Unless(
-                stamp > Dropped.GetValueOrDefault(apiCode, long.MinValue),
+                stamp > Dropped.GetValueOrDefault(apiCode, long.MinValue) && DroppedLately.GetValueOrDefault(apiCode)?.Contains(stamp) != true,
                 "It is older than the answers kept of its call.",
                 ErrorCode.InconsistentData);
             return null;
@@ -55,16 +64,30 @@ internal sealed class AnsweredCalls : PlayerState
     {
         var session = DigestOf(exchange.Session!)!;
         if (session != Session)
-            (Session, Answers, Dropped) = (session, [], []);
+            (Session, Answers, Dropped, DroppedLately) = (session, [], [], []);
 
         if (!Answers.TryGetValue(apiCode, out var kept))
             Answers[apiCode] = kept = [];
         kept.Add(new AnsweredCall(exchange.Request.Time, PayloadOf(exchange), reply.ToByteArray()));
         if (kept.Count > KeptOfEachCode)
         {
-            Dropped[apiCode] = Math.Max(Dropped.GetValueOrDefault(apiCode), kept[0].Stamp);
+            Drop(apiCode, kept[0].Stamp);
             kept.RemoveAt(0);
         }
+    }
+
+    /// <summary>
+    /// Remembers the stamp of an answer let go. Requests sent together may arrive in any order, so one older than a
+    /// dropped answer may still be new: only the stamps dropped are refused, and all of those a window older than the
+    /// newest of them, so that the record stays short.
+    /// </summary>
+    private void Drop(string apiCode, long stamp)
+    {
+        if (!DroppedLately.TryGetValue(apiCode, out var lately))
+            DroppedLately[apiCode] = lately = [];
+        lately.Add(stamp);
+        var bound = Dropped[apiCode] = Math.Max(Dropped.GetValueOrDefault(apiCode, long.MinValue), lately.Max() - ReorderWindow);
+        lately.RemoveAll(dropped => dropped <= bound);
     }
 
     private static string? DigestOf(SessionClaims? claims) =>

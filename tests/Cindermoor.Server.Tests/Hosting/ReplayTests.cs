@@ -166,6 +166,18 @@ public sealed class ReplayTests : ServerTest
         Assert.Equal([0, 0], new[] { Client.Deliver(Start, later).Code, Client.Deliver(Start, earlier).Code });
     }
 
+    // As when many heroes are unlocked at once: the answers kept of the call are let go before its first requests arrive.
+    [Fact]
+    public void MoreRequestsSentTogetherThanTheAnswersKeptAreServedInWhateverOrderTheyArrive()
+    {
+        var sent = Enumerable.Range(0, AnsweredCalls.KeptOfEachCode + 3).Select(_ => Client.Sign(Forest)).ToList();
+
+        Assert.All(Enumerable.Reverse(sent), envelope => Assert.Equal(0, Client.Deliver(Start, envelope).Code));
+        var energy = Energy();
+        Assert.Equal(ErrorCode.InconsistentData, Client.Send(Start, Forest, sent[^1].Time).Code);
+        Assert.Equal(energy, Energy());
+    }
+
     [Fact]
     public void TheSessionUnusedForLongestIsForgottenAndItsRequestsRefused()
     {
