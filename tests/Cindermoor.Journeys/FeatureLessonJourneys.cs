@@ -82,6 +82,13 @@ public sealed class FeatureLessonJourneys
             game.Wait(1);
             Assert.True(clan.IsOpened, "the back key closed the clan window under its lesson");
             game.FollowLessons(until: () => Learnt(TutorialTaskName.IntroductionClan));
+
+            // The lesson ends in the clan, and the Donations that it speaks of answer the first tap.
+            LeftUsable(game, "the clan");
+            Assert.True(clan.IsOpened, "the clan's lesson closed the clan");
+            game.Tap("TabDonations");
+            game.WaitUntil(() => Scenes.FindComponent<ClanDonationView>() is { Object.ActiveInHierarchy: true }, what: "the donations to open");
+            game.Key(InputKey.Escape);
             game.WaitForHome(keepsGreetings: true);
             OpenDungeons(game);
             KillDuring(game, TutorialStepName.OpenDungeons);
@@ -91,6 +98,13 @@ public sealed class FeatureLessonJourneys
             game.WaitForHome();
             OpenDungeons(game);
             game.FollowLessons(until: () => Learnt(TutorialTaskName.FirstTimeOnDungeons));
+
+            // The dungeons stay open after their lesson, and the first of them opens at a tap.
+            LeftUsable(game, "the dungeons");
+            game.Tap("Dungeon_1");
+            game.WaitFor("DungeonLevel_1");
+            game.Tap("PopupDungeonLevel/Back");
+            game.Tap("PopupDungeon/Back");
             game.WaitForHome(keepsGreetings: true);
 
             // The hero room, seen before the runes open, teaches nothing of them.
@@ -122,8 +136,11 @@ public sealed class FeatureLessonJourneys
             OpenHeroRoom(game);
             game.FollowLessons(until: () => Master.listRunes.Values.Single().IsUsed);
 
-            // Killed on the way home with the rune worn, the player has learnt the runes.
-            game.WaitUntil(TutorialSteps.ShowsALesson, what: "the way home");
+            // With the rune worn the lesson is over, and the hero room is the player's: its tabs answer him.
+            LeftUsable(game, "the hero room");
+            Assert.True(Learnt(TutorialTaskName.FirstTimeOnRuneSystem));
+            game.Tap("TabInfo");
+            game.WaitUntil(() => ServiceLocator.Find<RuneScreensManager>()?.InventoryView.IsOpened != true, what: "the hero's information");
             game.Crash();
         },
         game =>
@@ -159,8 +176,11 @@ public sealed class FeatureLessonJourneys
             Reach(game, TutorialStepName.IntroEvents);
             game.FollowLessons(until: () => Features.All(Learnt));
 
-            // The lesson ends on the way home from the tournaments' list, which its last tap takes.
-            game.WaitUntil(() => !Scenes.FindComponents<EventRoomScreen>().Any(room => room.IsOpened), what: "the lesson to lead home from the events");
+            // The lesson ends on the tournaments' list that it spoke of, and leaves the room to the player.
+            LeftUsable(game, "the events");
+            Assert.Contains(Scenes.FindComponents<EventRoomScreen>(), room => room.IsOpened);
+            game.Key(InputKey.Escape);
+            game.WaitUntil(() => !Scenes.FindComponents<EventRoomScreen>().Any(room => room.IsOpened), what: "the events to close");
             game.WaitForHome(keepsGreetings: true);
         },
         game =>
@@ -217,6 +237,13 @@ public sealed class FeatureLessonJourneys
             game.OpenClan();
             NoLesson(game, "in the clan he chose, once learnt");
         });
+
+    /// <summary>A lesson that explains a screen leaves it as it found it: nothing dims it or points the way out.</summary>
+    private static void LeftUsable(GameDriver game, string screen)
+    {
+        NoLesson(game, $"in {screen} once its lesson is over");
+        Assert.False(ServiceLocator.Find<TutorialEnvController>()?.DimsTheScreen == true, $"a lesson still holds {screen}");
+    }
 
     private static void NoLesson(GameDriver game, string where) =>
         Assert.False(game.TryWaitUntil(TutorialSteps.ShowsALesson, 3), "a lesson shows " + where);

@@ -107,13 +107,9 @@ public sealed class PlayerBattleLessonJourneys
         game.WaitForHome();
         game.Tap("DungeonBaseUICard");
 
-        // A lesson on the dungeons that waits for their screen is taken first.
+        // A lesson on the dungeons that waits for their screen is taken first, and leaves them open.
         if (game.TryWaitUntil(TutorialSteps.ShowsALesson, 3))
-        {
             game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeOnDungeons));
-            SettleHome(game);
-            game.Tap("DungeonBaseUICard");
-        }
 
         game.Reach("Dungeon_1");
         game.Tap("Dungeon_1");

@@ -117,6 +117,15 @@ public sealed class TutorialJourneys
                 LockedCards);
             game.FollowLessons(until: () => Campaign()?.HeroesInSquad.Count > 0);
             Assert.Contains(raised.StaticId, Campaign()!.HeroesInSquad.Values.Select(hero => hero.StaticId));
+
+            // The lesson on the won level ends on the chapter that it spoke of, whose stars' first reward the player
+            // takes at once; the way home is his own to find.
+            game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeCampaign));
+            game.WaitUntilGone("ButtonContinue");
+            game.DismissLevelUps();
+            Assert.False(game.TryWaitUntil(TutorialSteps.ShowsALesson, 3), "a lesson holds the chapter after the first win");
+            game.Tap("Milestone1");
+            game.WaitFor("Milestone1/Stamp");
             game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
             Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeSummoning));
             Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.LevelUpHero));
@@ -387,7 +396,7 @@ public sealed class TutorialJourneys
         game => KillDuring(game, TutorialStepName.AfterUnlockHero),
         game => KillDuring(game, TutorialStepName.LevelUpHero),
         game => KillDuring(game, TutorialStepName.OpenCampaignChapter),
-        game => KillDuring(game, TutorialStepName.BackToCampaignWorldMap),
+        game => KillDuring(game, TutorialStepName.WinFirstCampaign),
         game =>
         {
             game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));

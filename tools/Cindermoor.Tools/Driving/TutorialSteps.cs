@@ -26,7 +26,7 @@ public static class TutorialSteps
     /// <param name="limit">How long following them may take in all, though something is tapped all along.</param>
     public static void FollowLessons(this GameDriver game, Func<bool> until, float seconds = 900, Func<bool>? first = null, float limit = 3600)
     {
-        var (deadline, end) = (seconds, Time.PreciseUnscaledNow + limit);
+        var (deadline, end, idle) = (seconds, Time.PreciseUnscaledNow + limit, 0f);
         while (!until())
         {
             if (deadline <= 0)
@@ -48,9 +48,44 @@ public static class TutorialSteps
 
                 game.Wait(0.25f);
                 deadline -= 0.25f;
+                idle += 0.25f;
+                if (idle >= StepBackAfter && game.StepsBackHome())
+                    idle = 0;
+            }
+            else
+            {
+                idle = 0;
             }
         }
     }
+
+    /// <summary>How long a player looks at a screen whose lesson is over before he steps back out of it.</summary>
+    private const float StepBackAfter = 3;
+
+    /// <summary>
+    /// A lesson that explains a screen ends on it and leaves it to the player: with nothing more to follow there, he taps
+    /// the way back out of the window or screen on top, as he would to find the next lesson at home.
+    /// </summary>
+    private static bool StepsBackHome(this GameDriver game)
+    {
+        if (!GameDriver.IsInBase || SceneName.CurrentScene != SceneName.BUILDING_ENV || AskingDialog() is not null
+            || ServiceLocator.Find<TutorialTaskController>() is not { CurrentLocation: not (null or HomeLocation), LessonLocationAhead: null })
+            return false;
+
+        // The way back of the window or screen on top is the one that a tap at its middle reaches.
+        var back = Scenes.FindComponents<Kit.TitleBarItem>()
+            .Select(item => item.GetComponent<Button>())
+            .FirstOrDefault(button => button is { Object.ActiveInHierarchy: true, Interactable: true }
+                && EventSystem.Raycast(button.RectTransform.ScreenRect.Center)?.GetComponentInParent<Button>() == button);
+        if (back is null)
+            return false;
+
+        game.Tap(back.Object);
+        game.Wait(0.5f);
+        return true;
+    }
+
+    private const string HomeLocation = "Base:Main";
 
     /// <summary>Does what the lesson on show asks, if one is: a tap reaches the control it points at, or it fails.</summary>
     public static bool TakeLesson(this GameDriver game)

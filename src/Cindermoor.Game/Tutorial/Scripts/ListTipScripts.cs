@@ -88,7 +88,8 @@ public sealed class Tutorial72_1 : ITutorialCustomAction
 {
     private readonly TutorialObjectData highlight = TipMarks.Glow(TutorialEffect.RingGlowL);
 
-    private SceneObject? _curSelectedEvent;
+    // Every running event is ringed, and each loses its ring at the end: the lesson ends on the list, which stays open.
+    private readonly List<SceneObject> ringed = [];
 
     /// <summary>Raised by the event list for each event cell that it fills while the script runs.</summary>
     public static event Action<EventItemView>? OnSetEventItemView;
@@ -107,12 +108,12 @@ public sealed class Tutorial72_1 : ITutorialCustomAction
 
     public void End()
     {
-        if (_curSelectedEvent.Exists())
+        foreach (var cell in ringed.Where(cell => cell.Exists()))
         {
-            Environment?.UnSetEffectObject(_curSelectedEvent, true);
+            Environment?.UnSetEffectObject(cell, true);
         }
 
-        _curSelectedEvent = null;
+        ringed.Clear();
         OnSetEventItemView -= OnHighlightCurrentCompetitiveEvent;
     }
 
@@ -126,11 +127,16 @@ public sealed class Tutorial72_1 : ITutorialCustomAction
         if (!live.Started || live.Ended)
         {
             Environment?.UnSetEffectObject(eventView.Object, true);
+            ringed.Remove(eventView.Object);
             return;
         }
 
         highlight.StartValue = TutorialEffect.RingGlowL;
-        _curSelectedEvent = eventView.Object;
+        if (!ringed.Contains(eventView.Object))
+        {
+            ringed.Add(eventView.Object);
+        }
+
         Environment?.SetHighlightObject(eventView.Object, highlight);
     }
 
