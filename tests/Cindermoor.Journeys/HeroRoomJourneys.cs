@@ -268,6 +268,31 @@ public sealed class HeroRoomJourneys
             what: "the presentation to go");
     });
 
+    // The cheat pays the shards of every hero at once, so their unlocks leave together and reach the server in any order.
+    [Fact]
+    public void ShardsForEveryHeroAtOnceUnlockThemAllAndOnlyUnlockedHeroesArePresented() => Journey.Run(
+        new JourneyOptions { Dev = true }, game =>
+        {
+            const string Continue = "PopupUnlockCharacter/UpgradePanel/Continue";
+            game.WaitForHome();
+            game.OpenDebugPanel();
+            game.RunDebugAction("GDC", "Add All Heroes");
+            game.CloseDebugPanel();
+
+            var presented = new List<string>();
+            while (game.TryWaitUntil(() => game.CanTap(Continue), 5))
+            {
+                var name = Scenes.FindComponent<HeroRoomUpUpgradePanelView>()!.txtName.Text.Trim();
+                var hero = Master.listCharacter.Single(each => UIText.Get(each.StaticData.DisplayName) == name);
+                Assert.True(hero.Unlocked && hero.Star.Value > 0, $"{name} is presented while locked");
+                presented.Add(name);
+                game.Tap(Continue);
+            }
+
+            Assert.All(Master.listCharacter, hero => Assert.True(hero.Unlocked, $"{hero.StaticId} stays locked"));
+            Assert.Equal(presented.Distinct(), presented);
+        });
+
     /// <summary>Gives currency to both sides, as a reward would.</summary>
     private static void Credit(GameDriver game, string currency, int amount)
     {
