@@ -26,15 +26,6 @@ public sealed partial class GameDebugTool
     private SceneObject? baseMap;
     private SceneObject? UI;
 
-    [DebugInfo("QualityLevel")]
-    public string QLevel => ServiceLocator.Find<IAdaptivePerformance>()?.ProfileName ?? "None";
-
-    [DebugInfo("App BundleCode")]
-    public string BundleCode => GameBundleCode.code;
-
-    [DebugInfo("Memory use")]
-    public string MemoryUse => ServiceLocator.Find<GameFPSCounter>()?.MemoryUse ?? "0 Mb";
-
     public List<string> Element() => element;
 
     public List<string> GetStates() => ["Enable", "Disable"];
@@ -181,9 +172,6 @@ public sealed partial class GameDebugTool
         }
     }
 
-    [DebugAction("Clear All Data", "App", 10000)]
-    public void ClearAllData() => ServiceLocator.Get<ISaveData>().ClearAllLocalData();
-
     [DebugAction("Server time", "App", 10000)]
     public void CheckServerTime() => Send<UpdateServerTimeAPIHandler>();
 
@@ -212,9 +200,18 @@ public sealed partial class GameDebugTool
     public void CheatBuildingCurrency() =>
         Send<CheatResourceAPIHandler>(BuildingCurrencies, BuildingCurrencies.Select(_ => CurrencyForBuilding).ToArray());
 
+    /// <summary>
+    /// The skill-point currencies of every tier that the currency table holds: the server refuses the whole request for
+    /// one that it does not know, and this game's skills take the first tier alone.
+    /// </summary>
     [DebugAction("Ability Currencies", "GDC", 9998)]
-    public void CheatAbilityCurrency() =>
-        Send<CheatResourceAPIHandler>(AbilityCurrencies, AbilityCurrencies.Select(_ => CurrencyForAbilities).ToArray());
+    public void CheatAbilityCurrency()
+    {
+        var known = ServiceLocator.Find<CurrenciesDatabase>() is { Count: > 0 } currencies
+            ? AbilityCurrencies.Where(name => currencies.Values.Any(currency => currency.name == name)).ToArray()
+            : AbilityCurrencies;
+        Send<CheatResourceAPIHandler>(known, known.Select(_ => CurrencyForAbilities).ToArray());
+    }
 
     [DebugAction("And and Unlock all heroes", "Preview", 0, false)]
     public void Add_UnlockAllHeros()
@@ -237,10 +234,6 @@ public sealed partial class GameDebugTool
 
     [DebugAction("Add a worker", "Cheat Currency")]
     public void CheatWorker() => Send<CheatResourceAPIHandler>(new[] { "WORKER" }, new[] { 1 });
-
-    [DebugAction("Change Version", "Game Server")]
-    public void ChangeVersion(string version) =>
-        ServiceLocator.Get<ISaveData>().Save(version, SaveKeys.LAST_SAVE_VERSION, SaveKeys.CLIENT_VERSION_FILE);
 
     [DebugAction("Fake Friend Data", "League")]
     public void FakeFriendDataForLeagueProgress(int amountFriend) =>

@@ -81,6 +81,46 @@ public sealed class KitTests : GameTest
         Assert.Equal(("<b>Ad", 5, false), (submitted, field.TextLabel.CharacterCount, field.IsFocused));
     }
 
+    // Control+A selects the whole text: typing then replaces it, Backspace empties the field, and a move of the caret
+    // lets the selection go so that typing inserts again.
+    [Theory]
+    [InlineData("7", "7")]
+    [InlineData("", "")]
+    [InlineData("Left", "50070")]
+    public void ControlATakesTheWholeTextForWhatComesNext(string next, string left)
+    {
+        Show(Kit.Input("Amount", "Amount").Into(out InputField field));
+        Tap(field);
+        InputFeed.Type("5000");
+        Host.Step();
+        InputFeed.PressKey(InputKey.Control);
+        InputFeed.TapKey(InputKey.A);
+        Host.Step();
+        InputFeed.ReleaseKey(InputKey.Control);
+        Host.Step();
+        Assert.True(field.IsAllSelected);
+        Assert.True(field.Selection!.Enabled);
+
+        if (next == "Left")
+        {
+            InputFeed.TapKey(InputKey.Left);
+            Host.Step();
+            InputFeed.Type("7");
+        }
+        else if (next == "")
+        {
+            InputFeed.TapKey(InputKey.Backspace);
+        }
+        else
+        {
+            InputFeed.Type(next);
+        }
+
+        Host.Step(2);
+        Assert.Equal(left, field.Text);
+        Assert.False(field.Selection.Enabled);
+    }
+
     [Fact]
     public void ASliderTakesTheValueUnderThePointer()
     {

@@ -9,6 +9,7 @@ public sealed class CheatHandlerTests : GameTest
     {
         server = new FakeServer(Host);
         SamplePlayer.Load();
+        ServiceLocator.Set(new CampaignController());
         Node.Of<ToastMessage>(ToastMessage.Layout).Into(out toast).Spawn();
     }
 
@@ -249,6 +250,22 @@ public sealed class CheatHandlerTests : GameTest
         Assert.Equal([1, 2, 3], levels.Select(level => level.Level));
         Assert.Equal([2, 2, 2], Enumerable.Range(1, 3).Select(record.GetStar));
         Assert.Empty(CheatPassCampaignAPIHandler.LevelsUpTo("NoSuchChapter", "Normal", 3, 2));
+    }
+
+    // The server records the pass of a chapter never played before; the client records it as it would a won level.
+    [Fact]
+    public void APassedChapterNeverPlayedBeforeIsRecordedAtOnce()
+    {
+        server.Answer = _ => Reply.Ok();
+        var chapter = ServiceLocator.Get<CampaignChapterDatabase>().Keys.Last();
+        var histories = ServiceLocator.Get<PlayerGameDataMaster>().CampaignHistoriesData;
+        histories.chapterHistories.Remove(chapter);
+
+        ServiceLocatorLazy.Instance.Resolve<CheatPassCampaignAPIHandler>().SendRaw(CheatPassCampaignAPIHandler.LevelsUpTo(chapter, "Hard", 2, 3));
+        server.Settle();
+
+        Assert.Equal(2, ServiceLocator.Get<CampaignController>().GetLastCompletedLevel(chapter, CampaignDifficulty.Hard));
+        Assert.Equal(6, histories.GetChapterHistoryDataByDifficulty(chapter, CampaignDifficulty.Hard).TotalStar);
     }
 
     // The server's powers are set beside the client's own: only those that differ are logged.

@@ -20,6 +20,7 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, ICan
     private string text = "";
     private int caretIndex;
     private float blinkTime;
+    private bool allSelected;
 
     public Signal<string> ValueChanged { get; } = new();
 
@@ -36,6 +37,12 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, ICan
 
     /// <summary>A child of the text label.</summary>
     public Graphic? Caret { get; set; }
+
+    /// <summary>A child of the text label, stretched over the text while the whole of it is selected.</summary>
+    public Graphic? Selection { get; set; }
+
+    /// <summary>Control+A selects the whole text, which what is typed next then replaces.</summary>
+    public bool IsAllSelected => allSelected && text != "";
 
     public InputContent Content { get; set; }
 
@@ -113,6 +120,20 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, ICan
 
     private void ReadKeys()
     {
+        if (Input.KeyHeld(InputKey.Control) && Input.KeyPressed(InputKey.A))
+        {
+            allSelected = true;
+            MoveCaret(text.Length, keepSelection: true);
+        }
+
+        if (IsAllSelected && (Input.TypedText != "" || Input.KeyRepeated(InputKey.Backspace) || Input.KeyRepeated(InputKey.Delete)))
+        {
+            Change("", 0, notify: true);
+            foreach (var rune in Input.TypedText.EnumerateRunes())
+                Type(rune);
+            return;
+        }
+
         foreach (var rune in Input.TypedText.EnumerateRunes())
             Type(rune);
         if (Input.KeyRepeated(InputKey.Backspace))
@@ -154,9 +175,10 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, ICan
 
     private int CharactersBefore(int index) => index - text.Take(index).Count(char.IsLowSurrogate);
 
-    private void MoveCaret(int index)
+    private void MoveCaret(int index, bool keepSelection = false)
     {
         (caretIndex, blinkTime) = (Math.Min(index, text.Length), 0);
+        allSelected &= keepSelection;
         Show();
     }
 
@@ -178,6 +200,7 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, ICan
         TextLabel.Text = Content == InputContent.Password ? new string('•', CharactersBefore(text.Length)) : text;
         Placeholder?.Enabled = text == "";
         Caret?.Enabled = IsFocused && blinkTime % (2 * BlinkSeconds) < BlinkSeconds;
+        ShowSelection();
 
         var rect = TextLabel.RectTransform;
         var caret = IsFocused
@@ -187,5 +210,20 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, ICan
         rect.AnchoredPosition = TextLabel.Wrap
             ? new Vector2(0, Math.Max(rect.Rect.YMin + TextLabel.FontSize * 0.6f - caret.Y, 0))
             : new Vector2(Math.Min(rect.Rect.XMax - 2 - caret.X, 0), 0);
+    }
+
+    private void ShowSelection()
+    {
+        if (Selection == null)
+            return;
+
+        Selection.Enabled = IsFocused && IsAllSelected;
+        if (!Selection.Enabled)
+            return;
+
+        var (start, end) = (TextLabel.CaretPosition(0), TextLabel.CaretPosition(CharactersBefore(text.Length)));
+        var area = Selection.RectTransform;
+        area.SizeDelta = new Vector2(end.X - start.X, area.SizeDelta.Y);
+        Selection.Transform.LocalPosition = new Vector3((start.X + end.X) / 2, start.Y, 0);
     }
 }

@@ -32,6 +32,7 @@ internal static class FirstScene
         roots.Add(Lasting<NotificationsManager>());
         roots.Add(Lasting<GameFPSCounter>());
         roots.Add(Node.Of<GameFPSView>(GameFPSView.Layout));
+        roots.Add(Lasting<DebugLogConsole>());
         roots.Add(Lasting<GameDebugTool>());
         roots.Add(RequestCanvas());
         return new Node(SceneName.ASSETLOADER, [.. roots]);

@@ -20,12 +20,17 @@ public static partial class Kit
     {
         var alignment = lines > 1 ? Anchor.TopLeft : Anchor.Left;
         var text = Body().Named("Text").Align(alignment).Fill().Into(out Label label)
-            .Children(Tint("Caret", Palette.TextGold).Size(2, 28).Into(out Graphic caret));
+            .Children(
+                Tint("Selection", Palette.TextGold.WithAlpha(0.35f)).Size(0, 28).Into(out Graphic selection),
+                Tint("Caret", Palette.TextGold).Size(2, 28).Into(out Graphic caret));
         (label.Wrap, label.AutoSize, label.Overflow, label.IsRichText) = (lines > 1, false, TextOverflow.Overflow, false);
         var hint = Caption(placeholder, 22).Named("Placeholder").Align(alignment).Fill().Into(out Label hintLabel);
         return Surface(name, Skins.Field, Group("Area", text, hint).Fill(new Padding(Gap, 12)).With(new Mask { Padding = -4 }))
             .Size(400, 30 + 26 * lines)
-            .With(new InputField { TextLabel = label, Placeholder = hintLabel, Caret = caret, CharacterLimit = characterLimit });
+            .With(new InputField
+            {
+                TextLabel = label, Placeholder = hintLabel, Caret = caret, Selection = selection, CharacterLimit = characterLimit,
+            });
     }
 
     public static Node Dropdown(string name, params IEnumerable<string> options) =>

@@ -28,11 +28,13 @@ public sealed class CheatPassCampaignAPIHandler : BasePlatformAPIHandler
         if (!RequestDatas.TryGetValue(response.Id, out var arguments) || arguments[0] is not IEnumerable<CampaignProto> entries)
             return;
 
-        var history = ServiceLocator.Get<PlayerGameDataMaster>().CampaignHistoriesData;
+        // Recorded as a won level is, so that a chapter never played before gets its record, and its screens, the home's
+        // card and the milestones show the levels at once, as the server now has them.
+        var campaign = ServiceLocator.Get<CampaignController>();
         foreach (var entry in entries)
         {
             var difficulty = System.Enum.TryParse<CampaignDifficulty>(entry.Difficulty, ignoreCase: true, out var parsed) ? parsed : CampaignDifficulty.Normal;
-            history.GetChapterHistoryDataByDifficulty(entry.Chapter, difficulty).SetStar(entry.Level, entry.Star);
+            campaign.SaveStar(entry.Chapter, difficulty, entry.Level, entry.Star);
         }
     }
 

@@ -19,7 +19,8 @@ public abstract partial class GameDebugToolBase
                     Kit.Panel(
                             Kit.Scroller("ScrollView", Axis.Vertical,
                                 Kit.Column([Infos(), .. catalogue.Groups.Select(Group)]).Gap(16).Align(Anchor.TopLeft)))
-                        .Fill(new Padding(20, 20)),
+                        .Fill(new Padding(20, 20, 76, 20)),
+                    Kit.Body(size: 22).Literal().Wrap(false).Named("Status").At(Anchor.BottomLeft, 24, 24).Into(out statusText),
                     Kit.Close("Button Close").OnClick(Close).At(Anchor.TopRight, -8, -8).Into(out buttonClose)))
             .Spawn(Transform);
         init = true;
@@ -92,5 +93,5 @@ public abstract partial class GameDebugToolBase
     private Node ActionButton(DebugAction action, Func<object?[]> slots) =>
         Kit.Button($"Button {action.Name}", action.Name, Tone.Confirm)
             .Size(ButtonWidth, ButtonHeight)
-            .OnClick(() => action.Method.Invoke(action.Method.IsStatic ? null : this, action.Arguments(slots())));
+            .OnClick(() => Run(action, slots()));
 }

@@ -1,0 +1,110 @@
+namespace Vexhollow.Devevez;
+
+// The settings that the panel keeps in the save data for a later start: the game server and the service configuration
+// to use, the client version to announce, and where asset bundles come from. The local server ignores the first two.
+public sealed partial class GameDebugTool
+{
+    public const string DevServer = "https://dev.cindermoor.example";
+    public const string StagingServer = "https://staging.cindermoor.example";
+    public const string LiveServer = "https://api.cindermoor.example";
+    public const string ServicesConfigPrefix = "ServicesConfig-";
+
+    private const int BytesPerMegabyte = 1 << 20;
+
+    [DebugInfo("App Version")]
+    public string appversion
+    {
+        get
+        {
+            var save = ServiceLocator.Get<ISaveData>();
+            return save.HasKey(SaveKeys.LAST_SAVE_VERSION, SaveKeys.CLIENT_VERSION_FILE)
+                ? save.Get<string>(SaveKeys.LAST_SAVE_VERSION, file: SaveKeys.CLIENT_VERSION_FILE) ?? ""
+                : Application.Version;
+        }
+    }
+
+    [DebugInfo("App BundleCode")]
+    public string BundleCode => GameBundleCode.code;
+
+    /// <summary>The managed heap, as the frame-rate counter last measured it, beside what the whole process holds now.</summary>
+    [DebugInfo("Memory use")]
+    public string MemoryUse
+    {
+        get
+        {
+            var heap = ServiceLocator.Find<GameFPSCounter>()?.MemoryUse is { Length: > 0 } measured ? measured : "0 Mb";
+            return $"{heap} managed heap, {Environment.WorkingSet / BytesPerMegabyte} Mb the whole process";
+        }
+    }
+
+    [DebugInfo("Load Asset Bundle")]
+    public string IsLoadLocalAB => ServiceLocator.Get<ISaveData>().Get(SaveKeys.IS_LOAD_LOCAL_AB, defaultValue: true) ? "local" : "remote";
+
+    [DebugAction("SendCrashTest", "Misc", 0, false)]
+    public void TestCrash()
+    {
+    }
+
+    /// <summary>Opens the console of the latest log lines, where the actions that log leave what they found.</summary>
+    [DebugAction("ShowDebugLog", "Misc")]
+    public void ShowDebugLog() => ServiceLocator.Find<DebugLogConsole>()?.Show();
+
+    [DebugAction("Dev 02", "Game Server")]
+    public void SwitchToDev02() => SaveServer(DevServer);
+
+    [DebugAction("Dev 01", "Game Server")]
+    public void SwitchToDev01() => SaveServer(DevServer);
+
+    [DebugAction("Staging", "Game Server")]
+    public void SwitchToStaging() => SaveServer(StagingServer);
+
+    [DebugAction("Live Server", "Game Server")]
+    public void SwitchToLiveServer() => SaveServer(LiveServer);
+
+    [DebugAction("Change Version", "Game Server")]
+    public void ChangeVersion(string version) =>
+        ServiceLocator.Get<ISaveData>().Save(version, SaveKeys.LAST_SAVE_VERSION, SaveKeys.CLIENT_VERSION_FILE);
+
+    [DebugAction("Custom Server", "Game Server")]
+    public void CustomServer(string server) => SaveServer(server);
+
+    [DebugAction("Custom Service Config", "Game Server")]
+    public void CustomServiceConfig(string serviceConfig) =>
+        ServiceLocator.Get<ISaveData>().Save(
+            ServicesConfigPrefix + serviceConfig, SaveKeys.LAST_SERVICE_CONFIG, SaveKeys.SERVER_SAVE_FILE, savedImmediately: true);
+
+    /// <summary>Asks first: the wipe takes this device's key to its player with it.</summary>
+    [DebugAction("Clear All Data", "App", 10000)]
+    public void ClearAllData() => AskToClear(() => { });
+
+    [DebugAction("Load Local Asset Bundles", "Asset Bundle")]
+    public void LoadLocalAB() => AskToClear(() => ServiceLocator.Get<ISaveData>().Save(true, SaveKeys.IS_LOAD_LOCAL_AB));
+
+    [DebugAction("Load Remote Asset Bundles", "Asset Bundle")]
+    public void LoadRemoteAB() => AskToClear(() => ServiceLocator.Get<ISaveData>().Save(false, SaveKeys.IS_LOAD_LOCAL_AB));
+
+    internal static PopupCommonData ClearConfirmation(Action yes) => new(
+        SubTypePopup.Confirmation, UIText.Get("!!CONFIRMATION"), UIText.Get("!!DEV_CLEAR_ALL_DATA_DESC"), UIText.Get("!!CANCEL"),
+        UIText.Get("!!YES"), "", () => { }, yes, showBtnClose: true);
+
+    private static void SaveServer(string server) =>
+        ServiceLocator.Get<ISaveData>().Save(server, SaveKeys.LAST_SAVE_SERVER, SaveKeys.SERVER_SAVE_FILE);
+
+    /// <summary>
+    /// On yes, wipes the local data, then saves what the action keeps, and says so in a toast and on the panel. The panel
+    /// makes way for the question, as it does for a change of player.
+    /// </summary>
+    private void AskToClear(Action then)
+    {
+        var action = RunningAction;
+        Report($"\u201c{action}\u201d asked first, and was not answered yes");
+        Close();
+        ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately<PopupCommonView>(ClearConfirmation(() =>
+        {
+            ServiceLocator.Get<ISaveData>().ClearAllLocalData();
+            then();
+            ServiceLocator.Find<ToastMessage>()?.ShowMessage("!!DEV_CLEARED", isPlayRefuseSFX: false);
+            Report($"\u201c{action}\u201d done: the local data is cleared");
+        }));
+    }
+}
