@@ -16,8 +16,8 @@ public sealed partial class GameDebugTool
     {
         get
         {
-            var save = ServiceLocator.Get<ISaveData>();
-            return save.HasKey(SaveKeys.LAST_SAVE_VERSION, SaveKeys.CLIENT_VERSION_FILE)
+            var save = ServiceLocator.Find<ISaveData>();
+            return save?.HasKey(SaveKeys.LAST_SAVE_VERSION, SaveKeys.CLIENT_VERSION_FILE) == true
                 ? save.Get<string>(SaveKeys.LAST_SAVE_VERSION, file: SaveKeys.CLIENT_VERSION_FILE) ?? ""
                 : Application.Version;
         }
@@ -38,7 +38,10 @@ public sealed partial class GameDebugTool
     }
 
     [DebugInfo("Load Asset Bundle")]
-    public string IsLoadLocalAB => ServiceLocator.Get<ISaveData>().Get(SaveKeys.IS_LOAD_LOCAL_AB, defaultValue: true) ? "local" : "remote";
+    public string IsLoadLocalAB =>
+        ServiceLocator.Find<ISaveData>() is { } save && save.HasKey(SaveKeys.IS_LOAD_LOCAL_AB) && !save.Get<bool>(SaveKeys.IS_LOAD_LOCAL_AB)
+            ? "remote"
+            : "local";
 
     [DebugAction("SendCrashTest", "Misc", 0, false)]
     public void TestCrash()

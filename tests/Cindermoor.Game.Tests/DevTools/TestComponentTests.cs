@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Cindermoor.Game.Tests;
 
 /// <summary>The small components of the developers' test scenes, each tried on a fixture of its own.</summary>
@@ -562,5 +564,119 @@ public sealed class TestComponentTests : GameTest
         Step();
 
         Assert.True(test.rewardBasedVideo!.IsLoaded);
+    }
+
+    [Fact]
+    public void TheShakeKeysStartTheirShakesAndCLetsThemAllEnd()
+    {
+        var presets = new Node("Shakes", [.. new[] { "Vertical", "Horizontal", "Default" }.Select(name => Node.Prototype(() =>
+            new Node(name).With<CameraShake2>(shake => (shake.MoveExtents, shake.Speed, shake.Duration) = (new Vector3(0.2f), 20, 5))))]);
+        var holder = new Node("Camera").With<Camera>().Children(presets)
+            .With<CameraShakeManager>(manager => manager.shakeHolder = presets.Object.Transform).Spawn().Transform.Children.Single();
+        Create<Main>();
+        Step();
+
+        InputFeed.Type("2");
+        Step();
+        InputFeed.Type("13");
+        Step();
+        Assert.Equal(6, holder.Children.Count());
+        Assert.Equal(2, holder.Children.Count(child => child.Object.Name.StartsWith("Horizontal", StringComparison.Ordinal)));
+
+        InputFeed.TapKey(InputKey.C);
+        Step();
+        Assert.Equal(6, holder.Children.Count());
+        Step(2);
+        Assert.Equal(3, holder.Children.Count());
+    }
+
+    // The rune table is read several times over, so the readings after the first fail on what is already in; the
+    // timing goes on, and is told once the frame of the reading is over.
+    [Fact]
+    public void TheTableTimingReadsEachTextAndTellsItsTimeTwiceAfterTheFrame()
+    {
+        var runes = new TextAsset("RuneData", Encoding.UTF8.GetBytes(
+            "Element,LevelUpCurrency,RecycleCurrency,RerollCurrency,AltRerollCurrency\nFire,Rune_Dust,Rune_Dust,Gem,Gold\n"));
+        var test = Create<TestCSV>();
+        (test.primaryRune, test.secondaryRuneRecipe, test.secondaryRuneStat) = (runes, runes, runes);
+        Logged.Clear();
+
+        Step();
+        Assert.Equal(7, Logged.Count(line => line.Contains("RuneDatabase", StringComparison.Ordinal)));
+        Assert.DoesNotContain(Logged, line => line.StartsWith("Take", StringComparison.Ordinal));
+        Step(0.25);
+
+        var times = Logged.Where(line => line.StartsWith("Take", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, times.Count);
+        Assert.Matches(@"^Take \d+(\.\d+)?(E-?\d+)? seconds$", times[0]);
+        Assert.Equal(times[0], times[1]);
+    }
+
+    [Fact]
+    public void TheServerTestLogsInAsANewAndroidPlayerAndSaysSo()
+    {
+        using var server = new FakeServer(Host);
+        server.Answer = request => request.Code == "001002"
+            ? Reply.Ok(new Vexhollow.Platform.Network.Proto.CommonLoginResponseProto()).WithHeader("Auth", FakeServer.Token)
+            : Reply.Ok(SamplePlayer.State());
+        var test = new SceneObject("Server").AddComponent<TestGameServer>();
+        test.server = ServiceLocatorLazy.Instance.Resolve<IGameNetworkManager>().Url;
+        Logged.Clear();
+
+        Step();
+        server.Settle();
+
+        var login = server.Requests.First(request => request.Code == "001002").Envelope.Data
+            .Unpack<Vexhollow.Platform.Network.Proto.CommonLoginRequestProto>();
+        Assert.Equal(("0.13", "Android", "Android", "EN", ""), (login.Client.Version, login.Client.Platform, login.Client.Device, login.Client.Language, login.Id));
+        Assert.Contains(TestGameServer.SuccessLine, Logged);
+    }
+
+    [Fact]
+    public void TheRenderTestTurnsEveryMeshRimWhiteAndReadsItBack()
+    {
+        var model = new Node("Model", new Node("Arm").With<MeshRenderer>(), new Node("Leg").With<MeshRenderer>()).Spawn();
+        Step();
+        model.AddComponent<TestRender>();
+        Logged.Clear();
+        Step();
+
+        Assert.Equal(["1", Color.White.ToString(), "1", Color.White.ToString()], Logged);
+        Assert.All(model.GetComponentsInChildren<MeshRenderer>(), mesh => Assert.Equal(Color.White, mesh.Material.GetColor(TestAgentPos.RimKey)));
+    }
+
+    [Fact]
+    public void TheLabelTestNamesItsFontAndTheCountTestItsHeroDetails()
+    {
+        var label = new SceneObject("Label").AddComponent<Label>();
+        label.Font = Font.Black;
+        label.Object.AddComponent<TestRichText>();
+        var card = new Node("Card", new Node("Element").With<CharacterInfoUpdateElementIconView>(), new Node("Plain"),
+            new Node("Name").With<CharacterInfoUpdateNameView>()).Spawn();
+        card.AddComponent<TestGetComponentInchild>();
+        Step();
+
+        Assert.Contains("Roboto-Black", Logged);
+        Assert.Contains("COunt 2", Logged);
+    }
+
+    [Fact]
+    public void TheRaySystemDrawsAYellowLineFromTheCameraThroughEachScreenPoint()
+    {
+        var eye = new Node("Camera3D").With<Camera>().With<ThreeDCamRef>().Spawn();
+        eye.Transform.Position = new Vector3(0, 10, -10);
+        Contexts.sharedInstance = new Contexts();
+        Contexts.sharedInstance.input.CreateEntity().AddScreenPoint(new Vector2(640, 360));
+        Contexts.sharedInstance.input.CreateEntity().AddScreenPoint(new Vector2(10, 10));
+        Step();
+
+        new TestDrawRaySystem(Contexts.sharedInstance).Execute();
+
+        Assert.Equal(2, DebugLines.Current.Count);
+        Assert.All(DebugLines.Current, line =>
+        {
+            Assert.Equal(Color.Yellow, line.Color);
+            Assert.Equal(TestDrawRaySystem.Length, Vector3.Distance(line.Start, line.End), 0.01f);
+        });
     }
 }

@@ -12,12 +12,16 @@ public sealed class Font
 
     private Font(string fileName)
     {
+        Name = Path.GetFileNameWithoutExtension(fileName);
         var path = Path.Combine(AppContext.BaseDirectory, "fonts", fileName);
         Typeface = SKTypeface.FromFile(path) ?? throw new FileNotFoundException("A font is missing.", path);
         measurer = new SKFont(Typeface, MeasuringSize) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true };
     }
 
     public static Font Medium { get; } = new("Roboto-Medium.ttf");
+
+    /// <summary>The name of its file, without the extension.</summary>
+    public string Name { get; }
 
     public static Font Black { get; } = new("Roboto-Black.ttf");
 

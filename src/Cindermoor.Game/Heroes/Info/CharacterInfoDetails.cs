@@ -1,7 +1,13 @@
 namespace Vexhollow.Devevez;
 
+/// <summary>A part of a screen that fills itself from the hero that it is given.</summary>
+public interface IUpdateViewByCharacter
+{
+    void UpdateView(Character hero);
+}
+
 /// <summary>Fills one detail of a hero when asked, for layouts that show less than the info popups.</summary>
-public abstract class CharacterInfoDetail : Component
+public abstract class CharacterInfoDetail : Component, IUpdateViewByCharacter
 {
     public abstract void UpdateView(Character hero);
 }
