@@ -204,7 +204,7 @@ public sealed class TestComponentTests : GameTest
             Assert.True(Rim().G > 0.8f, $"{Rim()}");
         }
 
-        Color Rim() => renderer.Material.GetColor(TestAgentPos.RimKey, Color.White);
+        Color Rim() => renderer.Material.GetColor(TestAgentPos.RimHash, Color.White);
     }
 
     [Fact]
@@ -218,12 +218,12 @@ public sealed class TestComponentTests : GameTest
 
         var flash = test.FlashEffect(1)!;
         Step(1);
-        var lit = renderer.Material.GetColor(TestAgentPos.RimKey, Color.Black);
+        var lit = renderer.Material.GetColor(TestAgentPos.RimHash, Color.Black);
         Step(1.1);
 
         Assert.Equal(2, flash.Duration);
         Assert.True(lit.R > 0.9f, $"{lit}");
-        Assert.Equal(Color.Black, renderer.Material.GetColor(TestAgentPos.RimKey, Color.White));
+        Assert.Equal(Color.Black, renderer.Material.GetColor(TestAgentPos.RimHash, Color.White));
     }
 
     [Fact]
@@ -642,7 +642,7 @@ public sealed class TestComponentTests : GameTest
         Step();
 
         Assert.Equal(["1", Color.White.ToString(), "1", Color.White.ToString()], Logged);
-        Assert.All(model.GetComponentsInChildren<MeshRenderer>(), mesh => Assert.Equal(Color.White, mesh.Material.GetColor(TestAgentPos.RimKey)));
+        Assert.All(model.GetComponentsInChildren<MeshRenderer>(), mesh => Assert.Equal(Color.White, mesh.Material.GetColor(TestAgentPos.RimHash)));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ namespace Vexhollow.Devevez;
 /// <summary>Tweens the rim colour of a unit's own material, for a hit, a status or a flash.</summary>
 public sealed class TestAgentPos : Component
 {
-    public const string RimKey = "_RimColor";
+    public const string RimHash = "_RimColor";
     public static float defaultTweenTime = 0.5f;
 
     public GameEntity? entity;
@@ -24,8 +24,8 @@ public sealed class TestAgentPos : Component
     {
         if (_mainMat is null)
             return null;
-        _mainMat.SetColor(RimKey, defaultColor);
-        return _mainMat.TweenColor(color, defaultTweenTime, RimKey).SetLoops((int)(time / defaultTweenTime), LoopType.Yoyo);
+        _mainMat.SetColor(RimHash, defaultColor);
+        return _mainMat.TweenColor(color, defaultTweenTime, RimHash).SetLoops((int)(time / defaultTweenTime), LoopType.Yoyo);
     }
 
     /// <summary>To the flash colour over the seconds, then back over as many.</summary>
@@ -33,11 +33,11 @@ public sealed class TestAgentPos : Component
     {
         if (_mainMat is null)
             return null;
-        _mainMat.SetColor(RimKey, defaultColor);
+        _mainMat.SetColor(RimHash, defaultColor);
         var material = _mainMat;
         return Tween.Sequence()
-            .Append(material.TweenColor(flashEffectColor, seconds, RimKey))
-            .Append(material.TweenColor(defaultColor, seconds, RimKey));
+            .Append(material.TweenColor(flashEffectColor, seconds, RimHash))
+            .Append(material.TweenColor(defaultColor, seconds, RimHash));
     }
 
     protected override void OnEnable() => _mainMat = ren?.Material;

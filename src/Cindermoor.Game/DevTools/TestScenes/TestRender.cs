@@ -14,8 +14,8 @@ public sealed class TestRender : Component
             Log.Error(materials.Length);
             foreach (var material in materials)
             {
-                material.SetColor(TestAgentPos.RimKey, Color.White);
-                Log.Error(material.GetColor(TestAgentPos.RimKey));
+                material.SetColor(TestAgentPos.RimHash, Color.White);
+                Log.Error(material.GetColor(TestAgentPos.RimHash));
             }
         }
     }
