@@ -108,10 +108,10 @@ public sealed class SavedGameJourneys(ITestOutputHelper output)
                 File.Delete($"{records}.bak");
                 game.Boot();
 
-                Assert.Contains(playerId, WaitForDialog(game, "PLAYER NOT FOUND"));
+                Assert.Contains(playerId, WaitForDialog(game, "LOGIN REFUSED"));
                 game.Tap(Retry);
                 game.WaitUntil(() => game.Server.Switches.Requests.Count(code => code == Login) == 2);
-                WaitForDialog(game, "PLAYER NOT FOUND");
+                WaitForDialog(game, "LOGIN REFUSED");
                 Assert.Equal(playerId, ServiceLocator.Get<ISaveData>().Get(SaveKeys.UserId, ""));
 
                 // Ids are drawn from the server's seed, so the new player may well get the old one's id, though not its secret.

@@ -10,15 +10,15 @@ public static class ErrorCode
     public const int NotEnoughResources = -1004;
     public const int Unauthorised = 401;
 
-    /// <summary>A login with the id of a player whose secret it does not carry.</summary>
+    /// <summary>A login with the id of a player whose secret it does not carry, or with an id that the server does not know.</summary>
     public const int WrongSecret = 403;
 
     public const int UnknownCall = 404;
 
-    /// <summary>A login with an id that the server does not know; it makes no new player in its place.</summary>
-    public const int UnknownPlayer = 410;
-
-    /// <summary>A login from an address that has just sent too many wrong ones in a row, or made too many new players.</summary>
+    /// <summary>
+    /// A login to an id that has just had too many wrong secrets in a row, a wrong one from an address that has just named
+    /// too many unknown ids, or a new player from an address that has made too many.
+    /// </summary>
     public const int TooManyTries = 429;
 
     /// <summary>The one code on which the client sends the request again.</summary>

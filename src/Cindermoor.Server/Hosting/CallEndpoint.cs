@@ -14,7 +14,6 @@ internal sealed class CallEndpoint(CallRunner runner, Credentials credentials, S
     private static readonly TimeSpan DelayedAnswer = TimeSpan.FromSeconds(2);
 
     private readonly ReplayGuard replays = new(options.Clock);
-    private readonly LoginTries logins = new(options.Clock);
 
     public async Task Answer(HttpContext http)
     {
@@ -125,7 +124,6 @@ internal sealed class CallEndpoint(CallRunner runner, Credentials credentials, S
     private (int Status, byte[] Body) Respond(HttpContext http, string apiCode, Body body)
     {
         var request = new BaseRequestProto();
-        var address = apiCode == LoginCall.Code ? http.Connection.RemoteIpAddress : null;
         try
         {
             Open(request, body);
@@ -140,15 +138,11 @@ internal sealed class CallEndpoint(CallRunner runner, Credentials credentials, S
             if (switches.Maintenance != Maintenance.None)
                 return (StatusCodes.Status503ServiceUnavailable, MaintenanceNotice(request));
 
-            logins.Admit(address);
             var answer = Run(new Exchange(request, session, http, credentials), apiCode);
-            logins.Succeeded(address);
             return (StatusCodes.Status200OK, answer);
         }
         catch (Exception error) when (error is Refusal or InvalidProtocolBufferException)
         {
-            if (error is Refusal { Code: ErrorCode.WrongSecret or ErrorCode.UnknownPlayer })
-                logins.Failed(address);
             options.Refused?.Invoke($"The server refused {Shown(apiCode)}: {error.Message}");
             return (StatusCodes.Status400BadRequest, Failure(request, (error as Refusal)?.Code ?? ErrorCode.InvalidInput));
         }

@@ -4,9 +4,9 @@ namespace Cindermoor.Server;
 
 /// <summary>
 /// Opens a session: for a new player if the id is empty, and otherwise only with the secret that the player was given at
-/// their first login. An unknown id is refused rather than replaced, so that the client can ask its player what to do.
-/// An address makes no more than <see cref="NewPlayersPerAddress"/> players an hour, so that nobody fills the records
-/// with them.
+/// their first login. An unknown id is refused rather than replaced, so that the client can ask its player what to do,
+/// and answered as a wrong secret is, so that a login tells nobody which ids exist. An address makes no more than
+/// <see cref="NewPlayersPerAddress"/> players an hour, so that nobody fills the records with them.
 /// </summary>
 internal sealed class LoginCall() : CallHandler<CommonLoginRequestProto>(Code)
 {
@@ -15,6 +15,7 @@ internal sealed class LoginCall() : CallHandler<CommonLoginRequestProto>(Code)
     public const int NewPlayerWindow = 3600;
 
     private readonly SenderLimit newPlayers = new(NewPlayersPerAddress, NewPlayerWindow);
+    private readonly LoginTries tries = new();
 
     protected override IMessage Handle(Call call, CommonLoginRequestProto request)
     {
@@ -25,7 +26,7 @@ internal sealed class LoginCall() : CallHandler<CommonLoginRequestProto>(Code)
             Odb = BundleEndpoint.AddressOf(http, "odb"),
             Odl = BundleEndpoint.AddressOf(http, "odl"),
         };
-        var player = request.Id == "" ? NewPlayer(call) : Known(call.World, request);
+        var player = request.Id == "" ? NewPlayer(call) : Known(call, request);
         if (!player.State<LoginSecret>().IsIssued || request.Ticket != "")
             reply.Secret = player.State<LoginSecret>().Issue();
         if (call.Tables.Texts.Known(request.Client?.Language) is { } language)
@@ -46,17 +47,32 @@ internal sealed class LoginCall() : CallHandler<CommonLoginRequestProto>(Code)
     }
 
     /// <summary>A ticket of a hand-over stands in for the secret, once, and the login gets a new secret in its place.</summary>
-    private static Player Known(World world, CommonLoginRequestProto request)
+    private Player Known(Call call, CommonLoginRequestProto request)
     {
-        var player = world.FindPlayer(request.Id) ?? throw new Refusal(ErrorCode.UnknownPlayer, "No player has that id.");
-        if (request.Ticket != "")
+        var address = call.Exchange.Http.Connection.RemoteIpAddress;
+        tries.Admit(request.Id, call.Now);
+        var isPaused = tries.IsPaused(address, call.Now);
+        if (call.World.FindPlayer(request.Id) is not { } player)
         {
-            Refusal.Unless(player.State<Handover>().Redeem(request.Ticket), "The ticket is wrong or spent.", ErrorCode.WrongSecret);
-            return player;
+            tries.Unknown(address, request.Id, call.Now);
+            throw Refused("No player has that id.");
         }
 
         var secret = player.State<LoginSecret>();
-        Refusal.Unless(!secret.IsIssued || secret.Admits(request.Secret), "The secret is wrong.", ErrorCode.WrongSecret);
+        var admitted = request.Ticket != ""
+            ? player.State<Handover>().Redeem(request.Ticket)
+            : !secret.IsIssued || secret.Admits(request.Secret);
+        if (!admitted)
+        {
+            tries.Wrong(request.Id, call.Now);
+            throw Refused(request.Ticket != "" ? "The ticket is wrong or spent." : "The secret is wrong.");
+        }
+
+        tries.Succeeded(request.Id);
         return player;
+
+        Refusal Refused(string why) => isPaused
+            ? new Refusal(ErrorCode.TooManyTries, $"{why} Too many logins from the address were wrong of late.")
+            : new Refusal(ErrorCode.WrongSecret, why);
     }
 }

@@ -65,7 +65,7 @@ public sealed class SocialCheatTests : ServerTest
     {
         Assert.Equal(ErrorCode.InvalidInput, Client.Send("c105001", new BotCreateRequestProto { Id = id }).Code);
         if (id != "")
-            Assert.Equal(ErrorCode.UnknownPlayer, new ProbeClient(Server).TryLogIn(id, "").Code);
+            Assert.Equal(ErrorCode.WrongSecret, new ProbeClient(Server).TryLogIn(id, "").Code);
     }
 
     [Fact]

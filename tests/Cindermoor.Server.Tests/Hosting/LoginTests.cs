@@ -19,8 +19,8 @@ public sealed class LoginTests : ServerTest
     [InlineData("known", "guessed", ErrorCode.WrongSecret)]
     [InlineData("known", "", ErrorCode.WrongSecret)]
     [InlineData("known", "own", ErrorCode.WrongSecret)]
-    [InlineData("Keeper12345", "", ErrorCode.UnknownPlayer)]
-    [InlineData("Keeper12345", "known", ErrorCode.UnknownPlayer)]
+    [InlineData("Keeper12345", "", ErrorCode.WrongSecret)]
+    [InlineData("Keeper12345", "known", ErrorCode.WrongSecret)]
     public void ALoginWithoutTheSecretOfAKnownIdIsRefusedAndMakesNobody(string id, string secret, int code)
     {
         var own = Client.LogIn().UserData.PlayerId;
@@ -37,22 +37,38 @@ public sealed class LoginTests : ServerTest
 
         Assert.Equal(code, refused.Code);
         Assert.Null(Client.Token);
-        Assert.Equal(ErrorCode.UnknownPlayer, Client.TryLogIn("Keeper12345", "").Code);
+        Assert.Equal(ErrorCode.WrongSecret, Client.TryLogIn("Keeper12345", "").Code);
         Assert.Equal(player, Client.LogIn(known));
     }
 
     [Fact]
-    public void IdsAndSecretsTriedInARowPauseTheLoginsOfTheirAddressEvenWithTheRightSecret()
+    public void SecretsTriedInARowPauseTheLoginsOfThatIdAloneEvenWithTheRightSecret()
     {
-        var known = Client.LogIn().UserData.PlayerId;
+        var (known, other) = (Client.LogIn().UserData.PlayerId, Client.LogIn().UserData.PlayerId);
         for (var guess = 0; guess < LoginTries.TriesInARow; guess++)
-            Assert.Equal(ErrorCode.UnknownPlayer, Client.TryLogIn($"Keeper{guess}", "").Code);
+            Assert.Equal(ErrorCode.WrongSecret, Client.TryLogIn(known, $"guess{guess}").Code);
 
         Assert.Equal(ErrorCode.TooManyTries, Client.TryLogIn(known, Client.Secrets[known]).Code);
-        Assert.Equal(ErrorCode.TooManyTries, Client.TryLogIn("", "").Code);
+        Assert.Equal(other, Client.LogIn(other).UserData.PlayerId);
+        Assert.NotEqual(known, Client.LogIn().UserData.PlayerId);
 
         Clock += LoginTries.Pause;
         Assert.Equal(known, Client.LogIn(known).UserData.PlayerId);
+    }
+
+    [Fact]
+    public void UnknownIdsTriedInARowPauseTheWrongLoginsOfTheirAddressAloneAndAllAlike()
+    {
+        var known = Client.LogIn().UserData.PlayerId;
+        for (var guess = 0; guess < LoginTries.TriesInARow; guess++)
+            Assert.Equal(ErrorCode.WrongSecret, Client.TryLogIn($"Keeper{guess}", "").Code);
+
+        Assert.Equal(ErrorCode.TooManyTries, Client.TryLogIn("Keeper12345", "").Code);
+        Assert.Equal(ErrorCode.TooManyTries, Client.TryLogIn(known, "guess").Code);
+        Assert.Equal(known, Client.LogIn(known).UserData.PlayerId);
+
+        Clock += LoginTries.Pause;
+        Assert.Equal(ErrorCode.WrongSecret, Client.TryLogIn("Keeper12345", "").Code);
     }
 
     [Fact]
@@ -73,12 +89,12 @@ public sealed class LoginTests : ServerTest
     [Fact]
     public void WrongLoginsFromTheAddressesOfOneIPv6NetworkPauseThatNetworkAlone()
     {
-        var tries = new LoginTries(() => Clock);
+        var tries = new LoginTries();
         for (var guesser = 1; guesser <= LoginTries.TriesInARow; guesser++)
-            tries.Failed(IPAddress.Parse($"2001:db8:0:5::{guesser:x}"));
+            tries.Unknown(IPAddress.Parse($"2001:db8:0:5::{guesser:x}"), $"Keeper{guesser}", Now);
 
-        Assert.Equal(ErrorCode.TooManyTries, Assert.Throws<Refusal>(() => tries.Admit(IPAddress.Parse("2001:db8:0:5:ffff::"))).Code);
-        tries.Admit(IPAddress.Parse("2001:db8:0:6::1"));
+        Assert.True(tries.IsPaused(IPAddress.Parse("2001:db8:0:5:ffff::"), Now));
+        Assert.False(tries.IsPaused(IPAddress.Parse("2001:db8:0:6::1"), Now));
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public sealed class RecordsTests : ServerTest
         Server.Repair();
 
         Assert.Null(Server.Problem);
-        Assert.Equal(ErrorCode.UnknownPlayer, Client.TryLogIn(id, "").Code);
+        Assert.Equal(ErrorCode.WrongSecret, Client.TryLogIn(id, "").Code);
         Assert.Equal("no players", File.ReadAllText(RecordsFile + ".old1"));
     }
 

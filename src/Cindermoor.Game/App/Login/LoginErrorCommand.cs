@@ -50,25 +50,22 @@ public class LoginErrorCommand : BaseCommand
     protected virtual void Retry() => AfterRetryDelay(ServiceLocator.Get<ILoginHandler>().Login);
 
     /// <summary>
-    /// The server knows no player by the saved id, or not with the saved secret. The id is replaced only when the player
-    /// says so, since the server's records may yet come back.
+    /// The server knows no player by the saved id with the saved secret; it does not say which of the two it lacks. The id
+    /// is replaced only when the player says so, since the server's records or an older save may yet come back.
     /// </summary>
     private static StartupProblem? RefusedPlayer(int code)
     {
-        var (title, message) = code switch
-        {
-            LoginApiHandler.UnknownPlayer => ("!!PLAYER_UNKNOWN", "!!PLAYER_UNKNOWN_MESSAGE"),
-            LoginApiHandler.WrongSecret => ("!!PLAYER_REFUSED", "!!PLAYER_REFUSED_MESSAGE"),
-            _ => ("", ""),
-        };
-        if (title == "")
+        if (code != LoginApiHandler.Refused)
         {
             return null;
         }
 
         var login = ServiceLocator.Get<ILoginHandler>();
         var save = Path.Combine(Application.DataFolder, QVSaveData.DefaultFile);
-        return new StartupProblem(title, message, login.UserName, save) { Mend = ("!!NEW_PLAYER", login.Logout) };
+        return new StartupProblem("!!PLAYER_REFUSED", "!!PLAYER_REFUSED_MESSAGE", login.UserName, save)
+        {
+            Mend = ("!!NEW_PLAYER", login.Logout),
+        };
     }
 
     private static IEnumerator Delayed(Action step)

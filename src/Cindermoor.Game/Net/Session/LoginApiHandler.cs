@@ -10,13 +10,13 @@ namespace Vexhollow.Devevez;
 [GameAPI("001002")]
 public sealed class LoginApiHandler : BasePlatformAPIHandler
 {
-    /// <summary>The code of a login whose secret does not belong to its id.</summary>
-    public const int WrongSecret = 403;
+    /// <summary>The code of a login with an id that the server does not know, or whose secret does not belong to it.</summary>
+    public const int Refused = 403;
 
-    /// <summary>The code of a login with an id that the server does not know.</summary>
-    public const int UnknownPlayer = 410;
-
-    /// <summary>The code of a login from a network that has just sent too many wrong ones, or made too many new players.</summary>
+    /// <summary>
+    /// The code of a login paused after too many wrong ones for its player or from its network, or from a network that has
+    /// made too many new players.
+    /// </summary>
     public const int TooManyTries = 429;
 
     protected override Any RequestProtoData(object[] requestData)
