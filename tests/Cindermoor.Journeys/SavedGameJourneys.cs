@@ -152,6 +152,47 @@ public sealed class SavedGameJourneys(ITestOutputHelper output)
             });
     }
 
+    /// <summary>
+    /// A save that its owner may not read is denied only to a normal user; a read that fails, as on a failing disk, stands
+    /// in for it under root.
+    /// </summary>
+    [Theory]
+    [InlineData("save.json")]
+    [InlineData("save.json.bak")]
+    public void ASaveThatCannotBeReadStopsTheStartBeforeTheLoginUntilItCanBe(string name)
+    {
+        var playerId = "";
+        Journey.Run(
+            OwnStart,
+            game => playerId = StartAtHome(game),
+            game =>
+            {
+                var path = Path.Combine(game.Composition.Data.Client, name);
+                var content = File.ReadAllBytes(path);
+                if (Environment.IsPrivilegedProcess)
+                {
+                    File.Delete(path);
+                    File.CreateSymbolicLink(path, "/proc/self/mem");
+                }
+                else
+                {
+                    File.SetUnixFileMode(path, UnixFileMode.None);
+                }
+
+                game.Boot();
+                Assert.Contains(path, WaitForDialog(game, "CANNOT SAVE"));
+                game.Tap(Retry);
+                WaitForDialog(game, "CANNOT SAVE");
+                Assert.DoesNotContain(Login, game.Server.Switches.Requests);
+
+                File.Delete(path);
+                File.WriteAllBytes(path, content);
+                game.Tap(Retry);
+                game.WaitForHome();
+                Assert.Equal(playerId, PlayerId);
+            });
+    }
+
     [Theory]
     [InlineData("store.key")]
     [InlineData("sign-in.key")]

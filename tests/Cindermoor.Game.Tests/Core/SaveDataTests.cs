@@ -21,6 +21,29 @@ public sealed class SaveDataTests : GameTest
         });
     }
 
+    [Theory]
+    [InlineData("save.json")]
+    [InlineData("save.json.bak")]
+    public void ASaveThatCannotBeOpenedIsReadAsDefaultsAndNeverWrittenOver(string unusable)
+    {
+        SaveData.Save("Keeper1", SaveKeys.UserId);
+        SaveData.ForceSave();
+        SaveData.Save("Keeper1", SaveKeys.UserId);
+        var kept = Files();
+        var save = new QVSaveData(new UnusableAt(SaveFiles, unusable));
+
+        Assert.Throws<UnusableFileException>(save.Open);
+        Assert.Equal("", save.Get(SaveKeys.UserId, ""));
+        save.Save("Keeper2", SaveKeys.UserId);
+        save.Save(3, "count", savedImmediately: true);
+        save.ForceSave();
+        save.ClearAllLocalData();
+
+        Assert.Equal(kept, Files());
+
+        Dictionary<string, string> Files() => SaveFiles.Files.ToDictionary(file => file.Key, file => Convert.ToHexString(file.Value));
+    }
+
     [Fact]
     public void ValuesOfEveryKindSurviveAFlush()
     {
@@ -222,5 +245,18 @@ public sealed class SaveDataTests : GameTest
         Assert.Equal((false, true), (onDisk.HasKey("key"), onDisk.HasKey("key", "folder/named")));
         onDisk.ClearAllLocalData();
         Assert.False(onDisk.HasKey("key", "folder/named"));
+    }
+
+    /// <summary>Save files of which one cannot be opened at all, as one that its owner may not read.</summary>
+    private sealed class UnusableAt(ISaveStorage files, string unusable) : ISaveStorage
+    {
+        public byte[]? Read(string file) =>
+            file == unusable ? throw new UnusableFileException(file, FileFault.Denied, "") : files.Read(file);
+
+        public void Write(string file, byte[] content) => files.Write(file, content);
+
+        public void Delete(string file) => files.Delete(file);
+
+        public void DeleteEverythingBut(IReadOnlyCollection<string> spared) => files.DeleteEverythingBut(spared);
     }
 }

@@ -23,6 +23,9 @@ public sealed partial class GameInit : RoutineRunnerBehaviour
     /// <summary>The save that could not be read at all, until the player agrees to go on without it.</summary>
     private StartupProblem? lostSave;
 
+    // A save that cannot be opened holds the whole start: every service has read defaults in its place.
+    private StartupProblem? heldSave;
+
     private static ServiceLocatorLazy Lazy => ServiceLocatorLazy.Instance;
 
     public static void DefaultSleepTimeOut() => Display.KeepAwake = false;
@@ -106,6 +109,12 @@ public sealed partial class GameInit : RoutineRunnerBehaviour
     /// <summary>Logs in once nothing stands in the way that would make the player's progress unreachable.</summary>
     private void LogIn()
     {
+        if (heldSave is not null)
+        {
+            StartupPopups.ShowProblem(heldSave, goOn: ReloadGame);
+            return;
+        }
+
         if ((ClientFiles.FindUnwritable() ?? StartupChecks.FindProblem() ?? lostSave) is { } problem)
         {
             StartupPopups.ShowProblem(problem, goOn: () => MainThread.Post(LogIn));
@@ -133,8 +142,10 @@ public sealed partial class GameInit : RoutineRunnerBehaviour
         }
         catch (UnusableFileException error)
         {
-            // The check before the login tells the player.
+            // The start goes no further than the player's answer, and the retry starts the game again, reading it anew.
             Log.Error(error.Message);
+            heldSave = new StartupProblem(
+                "!!FILE_UNWRITABLE", "!!FILE_UNWRITABLE_MESSAGE", error.FilePath, ClientFiles.ProblemOf(error));
             return null;
         }
 

@@ -12,7 +12,8 @@ public interface ISaveData
     /// <summary>
     /// Reads the default file, or the copy of it that is kept beside it when the file is damaged. If neither can be read,
     /// raises an <see cref="UnreadableSaveFileException"/> that names where the damaged file was moved, and the store
-    /// goes on without it.
+    /// goes on without it. If either cannot be opened at all, raises an <see cref="UnusableFileException"/>, and the store
+    /// goes on with defaults and writes nothing until it is made anew.
     /// </summary>
     void Open();
 

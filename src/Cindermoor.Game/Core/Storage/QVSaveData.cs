@@ -16,7 +16,7 @@ public sealed partial class QVSaveData : ISaveData
     private readonly Lock objectLock = new();
     private readonly Dictionary<string, object?> cached = [];
     private readonly Dictionary<string, Dictionary<string, object?>> cachedFiles = [];
-    private readonly ISaveStorage storage;
+    private readonly HeldSaveStorage storage;
     private readonly SaveFileStore store;
 
     public QVSaveData() : this(new DiskSaveStorage(Application.DataFolder))
@@ -25,8 +25,8 @@ public sealed partial class QVSaveData : ISaveData
 
     public QVSaveData(ISaveStorage storage)
     {
-        this.storage = storage;
-        store = new SaveFileStore(storage, copied: DefaultFile);
+        this.storage = new HeldSaveStorage(storage);
+        store = new SaveFileStore(this.storage, copied: DefaultFile);
         ServiceLocator.WasReset += Retire;
         Application.Quitting += SaveOnQuit;
     }
@@ -41,6 +41,12 @@ public sealed partial class QVSaveData : ISaveData
         catch (UnreadableSaveFileException lost)
         {
             throw new UnreadableSaveFileException(lost.File, lost.Reason) { SetAside = store.SetAside(DefaultFile) };
+        }
+        catch (UnusableFileException)
+        {
+            // The game goes on with defaults until the player has been told, and none of them reaches the files.
+            storage.IsHeld = true;
+            throw;
         }
     }
 

@@ -56,3 +56,38 @@ public sealed class DiskSaveStorage(string folder) : ISaveStorage
         }
     }
 }
+
+/// <summary>
+/// Save files that can be held back: while held, nothing is read from them or written to them, so that a save that could
+/// not be read is never written over with the defaults that the game reads in its place.
+/// </summary>
+internal sealed class HeldSaveStorage(ISaveStorage storage) : ISaveStorage
+{
+    public bool IsHeld { get; set; }
+
+    public byte[]? Read(string file) => IsHeld ? null : storage.Read(file);
+
+    public void Write(string file, byte[] content)
+    {
+        if (!IsHeld)
+        {
+            storage.Write(file, content);
+        }
+    }
+
+    public void Delete(string file)
+    {
+        if (!IsHeld)
+        {
+            storage.Delete(file);
+        }
+    }
+
+    public void DeleteEverythingBut(IReadOnlyCollection<string> spared)
+    {
+        if (!IsHeld)
+        {
+            storage.DeleteEverythingBut(spared);
+        }
+    }
+}
