@@ -20,6 +20,7 @@ public sealed partial class SceneObject : EngineObject
         RootScene = scene;
         ActiveInHierarchy = scene != null;
         AddComponent(Transform);
+        ObjectCensus.Note(this);
     }
 
     public override string Name

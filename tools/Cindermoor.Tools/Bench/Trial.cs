@@ -3,6 +3,9 @@ namespace Cindermoor.Tools;
 /// <summary>One run of the game that prints some figures and returns an exit code.</summary>
 internal sealed record Trial(string Name, Func<int> Run, params string[] Figures)
 {
+    /// <summary>A long trial runs only when <c>--only</c> picks one of its figures.</summary>
+    public bool OptIn { get; init; }
+
     public static IReadOnlyList<Trial> All { get; } =
     [
         new("window", WindowTrial.Run, WindowTrial.IdleAllocation, WindowTrial.BattleFrame, WindowTrial.PeakMemory),
@@ -13,5 +16,7 @@ internal sealed record Trial(string Name, Func<int> Run, params string[] Figures
         new("crowd", CrowdTrial.Run, CrowdTrial.Step, CrowdTrial.Slowest, CrowdTrial.Allocated, CrowdTrial.WideStep),
         new("chat", ChatTrial.Run, ChatTrial.IdleAllocation, ChatTrial.Quiet, ChatTrial.Frame, ChatTrial.Slowest, ChatTrial.Delivered),
         new("channel_churn", ChannelChurnTrial.Run, ChannelChurnTrial.Kept, ChannelChurnTrial.Growth),
+        new("soak10", SoakTrial.RunShort, SoakTrial.ShortGrowth, SoakTrial.ShortObjects) { OptIn = true },
+        new("soak", SoakTrial.RunLong, SoakTrial.Growth, SoakTrial.Objects) { OptIn = true },
     ];
 }

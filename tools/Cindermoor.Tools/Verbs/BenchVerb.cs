@@ -28,7 +28,7 @@ internal static class BenchVerb
 
     private static int RunAll(string filter, string? sketch)
     {
-        var trials = Trial.All.Where(trial => trial.Figures.Any(IsWanted)).ToArray();
+        var trials = Trial.All.Where(trial => trial.Figures.Any(IsWanted) && (!trial.OptIn || filter != "")).ToArray();
         if (trials.Length == 0)
         {
             Console.Error.WriteLine($"The figures are: {string.Join(", ", Trial.All.SelectMany(trial => trial.Figures))}");
