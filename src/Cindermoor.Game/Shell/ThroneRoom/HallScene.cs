@@ -64,7 +64,8 @@ public static class HallScene
             colliderTrigger = new BoxCollider { Center = new Vector3(0, 1.2f, 0), Size = new Vector3(1.4f, 2.4f, 1.2f) },
             zoomedCameraPosition = Centre + new Vector3(2.8f, 1.6f, 3.5f),
         };
-        var figure = Figures.Build(FigureKind.Healer, ElementType.Light);
+        // A wizard like the other guides, and of no hero's kind, so that no one takes him for a hero left standing.
+        var figure = Figures.Build(FigureKind.Mage, ElementType.Light);
         guide.zadiAnimator = figure.Get<Figure>().UseAnimator();
         return figure.Named("HeroRoomGuide").Position(spot).Rotation(0, -110, 0)
             .Children(
