@@ -61,6 +61,9 @@ public sealed class BundleTests : HostedTest
     /// <summary>The packed bundles are a cache of the content, so a damaged one is packed again rather than served.</summary>
     [Theory]
     [InlineData("packed.stamp", "folder")]
+    [InlineData("packed.stamp", "unreadable")]
+    [InlineData("odb/StandaloneLinux/hero_knight.hd", "unreadable")]
+    [InlineData("odb/StandaloneLinux/StandaloneLinux", "unreadable")]
     [InlineData("odb/StandaloneLinux/hero_knight.hd", "truncated")]
     [InlineData("odb/StandaloneLinux/hero_knight.hd", "folder")]
     [InlineData("odb/StandaloneLinux/hero_knight.hd", "garbled")]
@@ -73,6 +76,8 @@ public sealed class BundleTests : HostedTest
         File.Delete(path);
         if (damage == "folder")
             Directory.CreateDirectory(path);
+        else if (damage == "unreadable")
+            MakeUnreadable(path, bytes);
         else
             File.WriteAllBytes(path, damage == "truncated" ? bytes[..(bytes.Length / 2)] : [.. bytes.Select(each => (byte)~each)]);
 
@@ -81,6 +86,22 @@ public sealed class BundleTests : HostedTest
         Assert.Equal(hash, Manifest.GetHash(Knight));
         Assert.Equal(hash, Hash128.Compute(File.ReadAllBytes(Address(Knight))));
         Assert.False(packer.Pack());
+    }
+
+    /// <summary>
+    /// A file that its owner may not read, or under root, where nothing is denied, one whose reading fails as on a failing
+    /// disk.
+    /// </summary>
+    private static void MakeUnreadable(string path, byte[] bytes)
+    {
+        if (Environment.IsPrivilegedProcess)
+        {
+            File.CreateSymbolicLink(path, "/proc/self/mem");
+            return;
+        }
+
+        File.WriteAllBytes(path, bytes);
+        File.SetUnixFileMode(path, UnixFileMode.None);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public sealed class BundlePacker(string contentFolder, string outputFolder, IRea
         var sources = FindSources();
         var stamp = Stamp(sources);
         var stampPath = Path.Combine(outputFolder, StampFile);
-        if (File.Exists(stampPath) && File.ReadAllText(stampPath) == stamp && channels.All(IsIntact))
+        if (IsReadable(() => File.Exists(stampPath) && File.ReadAllText(stampPath) == stamp && channels.All(IsIntact)))
             return false;
 
         // The output is a cache of the content, so whatever stands in the stamp's place goes with the rest.
@@ -64,6 +64,19 @@ public sealed class BundlePacker(string contentFolder, string outputFolder, IRea
             PackChannel(channel, sources);
         SafeFile.Write(stampPath, stamp);
         return true;
+    }
+
+    /// <summary>A file of the output that cannot be read leaves the output stale, to be packed again, like a damaged one.</summary>
+    private static bool IsReadable(Func<bool> check)
+    {
+        try
+        {
+            return check();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private string FolderOf(BundleChannel channel) => Path.Combine(outputFolder, channel.Name, PlatformFolder);
