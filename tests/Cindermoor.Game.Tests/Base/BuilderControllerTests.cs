@@ -25,4 +25,19 @@ public sealed class BuilderControllerTests : BattleTest
         Assert.NotNull(bar.GetComponent<IHPBarElement>());
         Assert.Throws<InvalidOperationException>(() => new HPBarBuilder(ServiceLocator.Get<IResourcesManager>()).Build(new HPData("None")));
     }
+
+    // The builders keep their bars in a folder of their own, apart from the battle's.
+    [Fact]
+    public void TheBarBuilderTakesItsBarsFromItsOwnFolder()
+    {
+        Templates.Scan(typeof(BuilderControllerTests).Assembly);
+        ServiceLocator.Set<IBuilderController>(new BuilderController());
+
+        var bar = new HPBarBuilder(ServiceLocator.Get<IResourcesManager>()).Build(new HPData("BuilderOnly"));
+
+        Assert.StartsWith("BuilderOnly", bar.Name, StringComparison.Ordinal);
+    }
+
+    [Template("HpBars/BuilderOnly")]
+    private static Node BuilderOnly() => new("BuilderOnly");
 }

@@ -37,6 +37,28 @@ public sealed class ShopDailyTabTests : UITest
         base.Dispose();
     }
 
+    // Currency before shards, a category the tuning leaves out before both; the caller's own list takes that order.
+    [Fact]
+    public void TheStockIsOrderedByCategoryInTheCallersOwnList()
+    {
+        MiscParams.Instance["RefreshShopSlotCategory"] = "Currency,Shard";
+        foreach (var (id, category) in new[] { ("S1", ShopCategory.Shard), ("C1", ShopCategory.Currency), ("R1", ShopCategory.Rune) })
+        {
+            controller.Track(new ShopPackageData
+            {
+                Id = id, Description = "!!DESC_GOLD_1", Currency = "Gold", Price = 10, StockLimited = 1, Category = category,
+                ShopLocation = ShopLocation.DailyShopRestock, ItemSize = ShopItemSize.SingleSmall,
+            });
+        }
+
+        List<string> stock = ["S1", "Gone", "C1", "R1"];
+        tab.SetDailyStock(stock);
+
+        Assert.Equal(["R1", "C1", "S1"], stock.Where(id => id != "Gone"));
+        Assert.Equal(["R1", "C1", "S1"], Shown());
+        Assert.Contains("[ERROR] Shop package Gone not found", Logged);
+    }
+
     [Fact]
     public void NewStockTakesThePlaceOfTheOldWhileTheRowsAreFoldedAway()
     {

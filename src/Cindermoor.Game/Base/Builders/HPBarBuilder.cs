@@ -11,7 +11,7 @@ public sealed class HPData(string template) : IEntityData
 /// <summary>Makes the bar that a building shows over it, for the base's builders.</summary>
 public sealed class HPBarBuilder(IResourcesManager resources) : BaseBuilderFactory(resources)
 {
-    public const string BASE_HPBAR_PREFIX = "HpBar/";
+    public const string BASE_HPBAR_PREFIX = "HpBars/";
 
     public override string Name => "Hpbar";
 

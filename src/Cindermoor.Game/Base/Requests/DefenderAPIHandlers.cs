@@ -55,11 +55,14 @@ public sealed class BuildingHeroAPIHandler : BuildingBaseDefenderAPIHandler
             : BaseBuildingObjectType.SubDefender;
 }
 
-/// <summary>Sends one request at a time, and drops any that comes meanwhile.</summary>
+/// <summary>
+/// Sends one request at a time. One that comes meanwhile is refused: nothing is sent, and the caller gets no handler back
+/// to chain listeners on, since no answer will come for it.
+/// </summary>
 [GameAPI("101006")]
 public sealed class BuildingDefenderAPIHandler : BuildingBaseDefenderAPIHandler
 {
-    public override BasePlatformAPIHandler SendRaw(params object[] data) => RequestDatas.Count > 0 ? this : base.SendRaw(data);
+    public override BasePlatformAPIHandler SendRaw(params object[] data) => RequestDatas.Count > 0 ? null! : base.SendRaw(data);
 
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new BuildingDefenderRequestProto { Id = Read(requestData).Id, Position = Read(requestData).Position });

@@ -48,12 +48,18 @@ public sealed partial class ShopDailyTabView : View
         var order = MiscParams.Get("RefreshShopSlotCategory").Split(',', StringSplitOptions.RemoveEmptyEntries)
             .Select(name => Enum.TryParse<ShopCategory>(name, ignoreCase: true, out var category) ? category : ShopCategory.Shard)
             .ToList();
-        var sorted = ids.Where(controller.Packages.ContainsKey)
-            .OrderBy(id => order.IndexOf(controller.Packages[id].StaticData.Category))
-            .ToList();
+        // The caller's list itself takes the order, as the controller's own list does at the start.
+        int Place(string id) => controller.Packages.TryGetValue(id, out var package) ? order.IndexOf(package.StaticData.Category) : -1;
+        ids.Sort((first, second) => Place(first).CompareTo(Place(second)));
         var rows = new List<List<string>>();
-        foreach (var id in sorted)
+        foreach (var id in ids)
         {
+            if (!controller.Packages.ContainsKey(id))
+            {
+                Log.Error("[ERROR] Shop package " + id + " not found");
+                continue;
+            }
+
             switch (controller.Packages[id].StaticData.ItemSize)
             {
                 case ShopItemSize.SingleSmall or ShopItemSize.SingleLarge:

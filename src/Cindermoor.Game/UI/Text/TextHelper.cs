@@ -41,7 +41,7 @@ public static class TextHelper
         if (cut < 3)
             return;
 
-        var shortened = string.Concat(reading.AsSpan(0, cut - 3), Ellipsis, MarkupOf(reading[cut..]));
+        var shortened = string.Concat(reading.AsSpan(0, cut - 3), Ellipsis, reading.AsSpan(cut));
         fontData.Text = literal ? shortened.Replace(Angle.ToString(), EscapedAngle, StringComparison.Ordinal) : shortened;
     }
 
@@ -81,30 +81,6 @@ public static class TextHelper
         }
 
         return SkipMarkup(text, index) == text.Length ? text.Length : index;
-    }
-
-    /// <summary>
-    /// The tags of the rest of a cut text, without its words: they close what the shown part opened, and no stray
-    /// letter shows after the ellipsis where the dots leave room for one.
-    /// </summary>
-    internal static string MarkupOf(string rest)
-    {
-        var kept = new System.Text.StringBuilder();
-        for (var index = 0; index < rest.Length;)
-        {
-            var after = SkipMarkup(rest, index);
-            if (after > index)
-            {
-                kept.Append(rest, index, after - index);
-                index = after;
-            }
-            else
-            {
-                index++;
-            }
-        }
-
-        return kept.ToString();
     }
 
     private static int SkipMarkup(string text, int index)

@@ -37,10 +37,15 @@ public sealed class ChatLineTruncationTests : GameTest
 
         TextHelper.TruncateWithEllipsis(bar.chatMessage, line);
 
+        // The rest of the line stays after the ellipsis, for the box to hide, so that the tags it holds still close.
         var full = RichText.Strip(line);
         var shown = RichText.Strip(bar.chatMessage.Text);
-        Assert.EndsWith(TextHelper.Ellipsis, shown);
-        Assert.StartsWith(shown[..^TextHelper.Ellipsis.Length], full);
-        Assert.True(shown.Length > 10, shown);
+        var at = shown.IndexOf(TextHelper.Ellipsis, StringComparison.Ordinal);
+        Assert.True(at > 10, shown);
+        Assert.StartsWith(shown[..at], full);
+        var rest = shown[(at + TextHelper.Ellipsis.Length)..];
+        Assert.EndsWith(rest, full);
+        Assert.EndsWith("well past the end of the bar", rest);
+        Assert.Equal(full.Length + TextHelper.Ellipsis.Length - 3, shown.Length);
     }
 }

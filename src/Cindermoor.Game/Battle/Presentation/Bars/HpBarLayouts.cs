@@ -20,12 +20,15 @@ internal static class HpBarLayouts
         .With<FollowGameEntity>();
 
     [Template("HpBar/HPBar")]
+    [Template(HPBarBuilder.BASE_HPBAR_PREFIX + "HPBar")]
     private static Node Plain() => Bar("HPBar");
 
     [Template("HpBar/HPBarGreen")]
+    [Template(HPBarBuilder.BASE_HPBAR_PREFIX + "HPBarGreen")]
     private static Node Green() => Bar("HPBarGreen");
 
     [Template("HpBar/HPBarEnemy")]
+    [Template(HPBarBuilder.BASE_HPBAR_PREFIX + "HPBarEnemy")]
     private static Node Enemy()
     {
         var mana = new ManaBarElement();
