@@ -12,6 +12,9 @@ public sealed class GameComposition : IDisposable
 {
     private const string FirstScene = "AssetLoader";
 
+    /// <summary>The keys that the program makes are this many hexadecimal digits; a file holding anything else is damaged.</summary>
+    private const int KeyLength = 32;
+
     private readonly ServicesConfig config;
     private readonly LogFile log;
     private readonly bool tutorialDone;
@@ -113,7 +116,13 @@ public sealed class GameComposition : IDisposable
     /// The key that the settings name, or for the local server one made once for the data folder: receipts outlive a run,
     /// since a purchase that the server has not credited comes back at the next start, and so do sign-ins.
     /// </summary>
-    private string KeyOf(string? configured, string fileName)
+    private static bool IsKey(string text) => text.Length == KeyLength && text.All(char.IsAsciiHexDigit);
+
+    /// <param name="lostUnderNewKey">
+    /// What a new key in place of a damaged one loses, which the player is told before choosing; null where it loses
+    /// nothing and the damaged key is replaced at once.
+    /// </param>
+    private string KeyOf(string? configured, string fileName, string? lostUnderNewKey)
     {
         if (!string.IsNullOrEmpty(configured))
             return configured;
@@ -123,11 +132,23 @@ public sealed class GameComposition : IDisposable
         {
             if (File.Exists(file) && File.ReadAllText(file).Trim() is [_, ..] kept)
             {
-                SafeFile.MakePrivate(file);
-                return kept;
+                if (IsKey(kept))
+                {
+                    SafeFile.MakePrivate(file);
+                    return kept;
+                }
+
+                if (lostUnderNewKey is not null)
+                {
+                    throw new StartupException(
+                        $"{file} is damaged: it holds no key. Put back a copy of it, or delete it and Cindermoor makes a new key, " +
+                        $"under which {lostUnderNewKey}.");
+                }
+
+                Log.Warning($"{file} was damaged: it held no key, and a new one takes its place.");
             }
 
-            var key = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32);
+            var key = System.Security.Cryptography.RandomNumberGenerator.GetHexString(KeyLength);
             SafeFile.Write(file, key);
             return key;
         }
@@ -139,8 +160,8 @@ public sealed class GameComposition : IDisposable
 
     private void Prepare()
     {
-        config.StoreKey = KeyOf(config.StoreKey, "store.key");
-        config.SignInKey = KeyOf(config.SignInKey, "sign-in.key");
+        config.StoreKey = KeyOf(config.StoreKey, "store.key", "a purchase paid for and not yet credited is refused");
+        config.SignInKey = KeyOf(config.SignInKey, "sign-in.key", "a sign-in kept from before is refused");
         PlatformServices.Store = new LocalStorefront(config.StoreKey);
         PlatformServices.SignInKey = config.SignInKey;
         if (config.Host == "")
@@ -175,7 +196,8 @@ public sealed class GameComposition : IDisposable
             Seed = Seed,
             StoreKey = config.StoreKey!,
             SignInKey = config.SignInKey!,
-            ChatSecret = KeyOf(null, "chat.key"),
+            // The chat's grants last for one run, so a new key loses nothing.
+            ChatSecret = KeyOf(null, "chat.key", lostUnderNewKey: null),
 
             // Only the server that this program starts for its own player takes cheats from this setting.
             Cheats = config.Dev,

@@ -211,6 +211,41 @@ public sealed class SavedGameJourneys(ITestOutputHelper output)
                 $"Cannot use {path}: it is a folder. Move it out of the way, or name another data folder with --data.", error.Message);
         });
 
+    [Theory]
+    [InlineData("store.key", "cut", "a purchase paid for and not yet credited is refused")]
+    [InlineData("sign-in.key", "garbled", "a sign-in kept from before is refused")]
+    public void AKeyOfTheLocalServerThatIsDamagedStopsTheStartWithWhatANewKeyLoses(string name, string damage, string lost) =>
+        Journey.Run(
+            OwnStart,
+            game => StartAtHome(game),
+            game =>
+            {
+                var path = Path.Combine(game.Composition.Data.Root, name);
+                var key = File.ReadAllText(path);
+                File.WriteAllText(path, damage == "cut" ? key[..(key.Length / 2)] : new string('\u00e9', key.Length));
+
+                var error = Assert.Throws<StartupException>(game.Boot);
+                Assert.Equal(
+                    $"{path} is damaged: it holds no key. Put back a copy of it, or delete it and Cindermoor makes a new key, under which {lost}.",
+                    error.Message);
+                Assert.Equal(damage == "cut" ? key[..(key.Length / 2)] : new string('\u00e9', key.Length), File.ReadAllText(path));
+            });
+
+    [Fact]
+    public void ADamagedChatKeyIsReplacedSinceItsGrantsLastOneRun() => Journey.Run(
+        OwnStart,
+        game => StartAtHome(game),
+        game =>
+        {
+            var path = Path.Combine(game.Composition.Data.Root, "chat.key");
+            var key = File.ReadAllText(path);
+            File.WriteAllText(path, key[..(key.Length / 2)]);
+
+            game.Boot();
+            game.WaitForHome();
+            Assert.Matches("^[0-9A-Fa-f]{32}$", File.ReadAllText(path));
+        });
+
     /// <summary>
     /// Short by default: CINDERMOOR_DAMAGE=all damages every file of the data folder in turn, truncated, garbled and
     /// replaced by a folder, CINDERMOOR_DAMAGE=kinds every file but one bundle of each folder, and CINDERMOOR_SEED picks
