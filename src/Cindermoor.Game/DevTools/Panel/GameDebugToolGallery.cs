@@ -8,6 +8,18 @@ internal static class GameDebugToolGallery
     [Gallery("debug-panel-battle")]
     private static void BattleGroup() => Opened(group: 2);
 
+    [Gallery("debug-clear-all-data", Boot = true)]
+    private static void ClearAllData() => UIGallery.Popup<PopupCommonView>(GameDebugTool.ClearConfirmation(() => { }));
+
+    [Gallery("debug-log-console")]
+    private static void LogConsole()
+    {
+        var console = new Node(nameof(DebugLogConsole)).With<DebugLogConsole>().Spawn().GetComponent<DebugLogConsole>()!;
+        Log.Info("shaders=3, textures=41, texture2ds=38, materials=12, mesh=9");
+        Log.Error("CheatResourceAPIHandler error code -2");
+        console.Show();
+    }
+
     [Gallery("debug-login-with-id", Boot = true)]
     private static void LoginWithId() =>
         UIGallery.Popup<PopupCommonLinkAccountView>(GameDebugTool.LoginAsConfirmation("BOT_rival", () => { }));
@@ -21,5 +33,6 @@ internal static class GameDebugToolGallery
         tool.parentPanel.AnchoredPosition = Vector2.Zero;
         tool.CollapseGroup(group);
         tool.UpdateDebugProperties();
+        tool.Report("\u201cAdd/Remove Currency\u201d: the server agreed");
     }
 }
