@@ -25,6 +25,23 @@ public sealed class TaskOrderTests : EventTest
         IEventTask Find(string id) => tasks.Single(task => task.StaticData.Id == id);
     }
 
+    // The lists put the higher priority first, and each event's table names its tasks in the order that the player meets
+    // them ("Win 3", "Win 10", "Win 25"), so no task ranks above one that its list names before it.
+    [Fact]
+    public void EveryEventOfTheRealTablesListsItsTasksInTheOrderItsTableNamesThem()
+    {
+        TestContent.Load();
+        var tasks = ServiceLocator.Get<EventTaskDatabase>();
+        IEnumerable<IEventData> events = [.. ServiceLocator.Get<ChallengeDatabase>().Values, .. ServiceLocator.Get<AchievementDatabase>().Values,
+            .. ServiceLocator.Get<QuestDatabase>().Values];
+
+        Assert.All(events, data =>
+        {
+            var priorities = data.Tasks.Where(tasks.ContainsKey).Select(id => tasks[id].DisplayPriority).ToList();
+            Assert.Equal(priorities.OrderDescending(), priorities);
+        });
+    }
+
     [Fact]
     public void AGroupsShareIsOfItsVisibleTasksRoundedDown()
     {
