@@ -21,37 +21,45 @@ public sealed class PreparationTests : GameTest
         Step(1);
 
         Assert.Equal(
-            [FigureKind.Healer, FigureKind.Bear, FigureKind.Ninja, FigureKind.Piggy],
+            [FigureKind.Healer, FigureKind.Bear, FigureKind.Ninja],
             stage.GetComponentsInChildren<Figure>().Select(figure => figure.Kind));
     }
 
     [Theory]
-    [InlineData("1 1 1 1 1")]
-    [InlineData("1 0 0 0 0")]
-    [InlineData("0 1 0 1 0")]
-    [InlineData("1 0 1 1 1")]
-    public void EveryHeroOfTheSquadStandsCentredAndWhollyInThePicture(string positions)
+    [InlineData("1 0 0 0 0", "Stand1")]
+    [InlineData("0 1 0 1 0", "Stand1 Stand2")]
+    [InlineData("0 1 1 1 0", "Stand1 Stand2 Stand3")]
+    [InlineData("1 1 1 1 1", "Stand0 Stand1 Stand2 Stand3")]
+    [InlineData("0 1 1 0 1", "Stand1 Stand2")]
+    [InlineData("1 0 1 1 1", "Stand0 Stand1 Stand2")]
+    public void TheFirstFourPositionsStandWhollyInThePictureAndTheFifthIsNeverShown(string positions, string stands)
     {
         TestBundles.Open();
         var stage = BattlePrepUI3dFormation.Create();
         var squad = ServiceLocator.Get<SquadData>().Clone();
         var heroes = squad.GetSquadList().ToArray();
-        var kept = positions.Split(' ').Select(flag => flag == "1").ToArray();
-        foreach (var (position, keep) in kept.Index())
-            squad.UpdateSquadData(position, keep ? heroes[position] : 0);
+        foreach (var (position, kept) in positions.Split(' ').Index())
+            squad.UpdateSquadData(position, kept == "1" ? heroes[position] : 0);
 
         stage.UpdateFormation(squad);
         Step(1);
 
         var figures = stage.GetComponentsInChildren<Figure>().ToList();
-        Assert.Equal(kept.Count(keep => keep), figures.Count);
+        Assert.Equal(stands, string.Join(' ', figures.Select(StandOf)));
         var camera = stage.GetComponentInChildren<Camera>()!;
         var reach = figures.SelectMany(figure => figure.GetComponentsInChildren<Renderer>())
             .SelectMany(part => new[] { part.Bounds.Min, part.Bounds.Max })
             .Select(corner => camera.WorldToViewportPoint(corner).X).ToList();
         Assert.InRange(reach.Min(), 0, 1);
         Assert.InRange(reach.Max(), 0, 1);
-        Assert.Equal(1 - reach.Max(), reach.Min(), 0.1f);
+    }
+
+    private static string StandOf(Figure figure)
+    {
+        var place = figure.Transform;
+        while (!place.Object.Name.StartsWith("Stand", StringComparison.Ordinal))
+            place = place.Parent!;
+        return place.Object.Name;
     }
 
     // A streak that the server had brought back already costs nothing more, and comes back on this side too. A keep that

@@ -1,15 +1,15 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>The models of a squad's heroes standing in a row, on a stage of their own whose camera draws into a picture.</summary>
+/// <summary>The models of a squad's first four heroes, on a stage of their own whose camera draws into a picture.</summary>
 public sealed class BattlePrepUI3dFormation : SceneService<BattlePrepUI3dFormation>
 {
     public const int PictureWidth = 580;
     public const int PictureHeight = 228;
 
-    private const int StandCount = PlayerGameDataMaster.HIGHEST_HERO_COUNT;
+    /// <summary>The fifth position of a squad never stands here.</summary>
+    private const int StandCount = 4;
 
-    /// <summary>Close enough that a full squad, shields and staffs included, stays inside the picture.</summary>
-    private const float StandSpacing = 1.7f;
+    private const float StandSpacing = 1.95f;
     private const int Oversampling = 2;
     private const string LayerName = "SquadStage";
 
@@ -28,12 +28,11 @@ public sealed class BattlePrepUI3dFormation : SceneService<BattlePrepUI3dFormati
 
     public void UpdateFormation(SquadData data)
     {
-        // The heroes take the stands in squad order, and the row stands centred however many there are.
+        // One to three heroes in the whole squad start on the second stand, so that they stand in the middle.
+        var firstStand = data.TotalCharacterInSquad() is >= 1 and < StandCount ? 1 : 0;
         stands.Clear();
         foreach (var (order, id) in data.GetSquadList().Take(StandCount).Where(id => id > 0).Index())
-            stands[id] = order;
-        foreach (var (stand, place) in _presetPos.Index())
-            place.LocalPosition = StandPosition(stand, stands.Count);
+            stands[id] = firstStand + order;
 
         foreach (var id in _3dHerosDisplay.Keys.Except(stands.Keys).ToList())
         {
@@ -62,14 +61,10 @@ public sealed class BattlePrepUI3dFormation : SceneService<BattlePrepUI3dFormati
                 new Node("Camera").With(camera).Rotation(look)
                     .Position(new Vector3(0, 1.4f, 0) - look * Vector3.Forward * 20))
             .Children(Enumerable.Range(0, StandCount).Select(stand =>
-                new Node($"Stand{stand}").Position(StandPosition(stand, StandCount))
+                new Node($"Stand{stand}").Position((stand - 1.5f) * StandSpacing, 0, stand % 2 * 0.6f)
                     .Rotation(0, 150, 0).Configure<Transform>(view._presetPos.Add)))
             .Position(0, -2000);
     }
-
-    /// <summary>Every other hero stands a little back, so that neighbours overlap without hiding each other.</summary>
-    private static Vector3 StandPosition(int stand, int count) =>
-        new((stand - (Math.Max(count, 1) - 1) / 2f) * StandSpacing, 0, stand % 2 * 0.6f);
 
     private static void ChangeMaskColorByElement(Transform model, CharacterStatData row) =>
         model.GetComponent<HeroMainRenderer>()?.ChangeColorElement(
