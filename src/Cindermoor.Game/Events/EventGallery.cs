@@ -57,7 +57,17 @@ internal static class EventGallery
     /// rule, the squad's points.
     /// </summary>
     [Gallery("popup-tournament-battle-stats", Boot = true, Seconds = 8)]
-    internal static void BattleStats()
+    internal static void BattleStats() =>
+        ShowBattleStats((rule, hero) => (rule == 0 ? 0 : 120 - (hero * 30), false), rule => rule == 0 ? 40 : 0);
+
+    /// <summary>
+    /// A battle whose rules count only the best hero, and the squad scored nothing of its own: the totals' row stamps the
+    /// heroes left out and shows them in red.
+    /// </summary>
+    [Gallery("popup-tournament-battle-stats-best-only", Boot = true, Seconds = 8)]
+    private static void BattleStatsBestOnly() => ShowBattleStats((_, hero) => (120 - (hero * 30), hero > 0), _ => 0);
+
+    private static void ShowBattleStats(Func<int, int, (float Score, bool Excluded)> entry, Func<int, float> shared)
     {
         var tournament = (CompetitiveEvent)Events.GetFeaturedCompetitiveEvent()!;
         var master = ServiceLocator.Get<PlayerGameDataMaster>();
@@ -68,8 +78,8 @@ internal static class EventGallery
         foreach (var (rule, index) in score.ScoreRules.Select((rule, index) => (rule, index)))
         {
             for (var hero = 0; hero < heroes.Count; hero++)
-                rule.DetailedScore[heroes[hero]] = (index == 0 ? 0 : 120 - (hero * 30), false);
-            rule.DetailedScore[RuleSetScore.SHARED] = (index == 0 ? 40 : 0, false);
+                rule.DetailedScore[heroes[hero]] = entry(index, hero);
+            rule.DetailedScore[RuleSetScore.SHARED] = (shared(index), false);
         }
 
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupTournamentBattleStats>(1);

@@ -31,6 +31,7 @@ public sealed class BattleStatsScoreItem : RecyclingCell
                 ShowColumn(column, column == 0);
 
             scoreHero[0].Text = Display(rule, shared.Score, scoreType);
+            scoreHero[0].Color = Color.White;
             scoreTotal.Text = scoreHero[0].Text;
             return;
         }
@@ -42,6 +43,7 @@ public sealed class BattleStatsScoreItem : RecyclingCell
 
             var (score, excluded) = rule.DetailedScore.GetValueOrDefault(sorted[column]);
             scoreHero[column].Text = scoreType == ScoreType.Bonus ? "" : rule.GetDisplayString(score);
+            scoreHero[column].Color = excluded ? Palette.TextBad : Color.White;
             highestScoreOnlyStamp[column].SetActive(excluded && !allRulesAreMaxRule);
         }
 
@@ -56,7 +58,9 @@ public sealed class BattleStatsScoreItem : RecyclingCell
         : rule.GetDisplayString(score);
 
     /// <summary>
-    /// The totals' row: each hero's total, and the squad's share added to them, or noughts before the count runs.
+    /// The totals' row: each hero's total, and the squad's share added to them, or noughts before the count runs. A hero
+    /// whom every rule left out for a better one counts for nothing: while the squad scored nothing of its own, the row
+    /// says so with the stamp and in red; beside a squad's share it stands in yellow like the others.
     /// </summary>
     public void SetData(OrderedDictionary<int, (int Score, bool AllExcluded)> totalHeroScores, int[] sorted, int sharedScore, bool setText)
     {
@@ -68,7 +72,10 @@ public sealed class BattleStatsScoreItem : RecyclingCell
                 continue;
 
             var (score, allExcluded) = totalHeroScores[sorted[column]];
+            var leftOut = allExcluded && sharedScore < 1;
             scoreHero[column].Text = Counted(score, setText);
+            scoreHero[column].Color = leftOut ? Palette.TextBad : Palette.TextGold;
+            highestScoreOnlyStamp[column].SetActive(leftOut);
             if (!allExcluded)
                 total += score;
         }
@@ -88,9 +95,10 @@ public sealed class BattleStatsScoreItem : RecyclingCell
 
     internal static Node Layout(BattleStatsScoreItem view)
     {
+        // The stamp is a crown over the number, which it must leave legible; a stamp of words would not fit a column.
         var columns = Enumerable.Range(0, Columns).Select(column => Kit.Stack(
                 Kit.Number("", 20).Named($"Hero{column}").Width(64),
-                Kit.Caption("!!BEST_ONLY", 16).Tinted(Palette.TextGold).Named("Stamp").Inactive())
+                Kit.Icon(Icons.Crown, 22).Named("Stamp").At(Anchor.Top, 0, 21).Inactive())
             .Named($"Column{column}")).ToArray();
         view.scoreHero = [.. columns.Select(column => column.Get<Label>())];
         view.highestScoreOnlyStamp = [.. columns.Select(column => column.Object.Transform.Find("Stamp")!.Object)];

@@ -147,6 +147,32 @@ public sealed class TournamentStatsTests : EventTest
         Assert.Equal(total, row.scoreTotal.Text);
     }
 
+    // A hero whom every rule left out for a better one adds nothing to the totals. While the squad scored nothing of its
+    // own, the row stamps him and shows him in red; beside a share of the squad's he stands in yellow like those who count.
+    [Theory]
+    [InlineData(0, "30 Stamp Bad|120 - Gold", "120")]
+    [InlineData(15, "30 - Gold|120 - Gold", "135")]
+    public void TheTotalsRowMarksALeftOutHeroOnlyWhileTheSquadScoredNothingOfItsOwn(int shared, string columns, string total)
+    {
+        var heroes = new OrderedDictionary<int, (int Score, bool AllExcluded)> { [7] = (30, true), [8] = (120, false) };
+        var row = Node.Of<BattleStatsScoreItem>(BattleStatsScoreItem.Layout).Spawn().GetComponent<BattleStatsScoreItem>()!;
+
+        row.SetData(heroes, [7, 8], shared, setText: true);
+
+        Assert.Equal(columns, string.Join("|", Enumerable.Range(0, 2).Select(column => Column(row, column))));
+        Assert.Equal(total, row.scoreTotal.Text);
+    }
+
+    [Fact]
+    public void ARuleRowShowsInRedTheHeroesItLeavesOut()
+    {
+        var row = Node.Of<BattleStatsScoreItem>(BattleStatsScoreItem.Layout).Spawn().GetComponent<BattleStatsScoreItem>()!;
+
+        row.SetData(Rule((7, 100, false), (8, 60, true)), [7, 8], BattleStatsScoreItem.ScoreType.Score, allRulesAreMaxRule: true);
+
+        Assert.Equal([Color.White, Palette.TextBad], row.scoreHero.Take(2).Select(column => column.Color));
+    }
+
     // The heroes' points count up on their cards and then on the totals' row, which must end on the same points as the
     // cards and add up to the row's own total rather than leave noughts beside it.
     [Fact]
@@ -248,6 +274,13 @@ public sealed class TournamentStatsTests : EventTest
         public void UpdateScore(BattleAchievementData battleAchievementData)
         {
         }
+    }
+
+    private static string Column(BattleStatsScoreItem row, int column)
+    {
+        var label = row.scoreHero[column];
+        var colour = label.Color == Palette.TextBad ? "Bad" : label.Color == Palette.TextGold ? "Gold" : "Other";
+        return $"{label.Text} {(row.highestScoreOnlyStamp[column].ActiveSelf ? "Stamp" : "-")} {colour}";
     }
 
     private static IRuleSetScore Rule(params (int Hero, float Score, bool Excluded)[] entries)
