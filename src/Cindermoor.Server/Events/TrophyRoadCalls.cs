@@ -67,13 +67,10 @@ internal sealed class TrophyRoadLeaderCall() : CallHandler("116002")
         };
     }
 
-    /// <summary>
-    /// The trophies of the road's last step: the highest reward milestone or league rise. The top league rises to no
-    /// league, so its bound is no step.
-    /// </summary>
+    /// <summary>The trophies of the road's last step: the highest reward milestone or league rise, the top league's included.</summary>
     internal static int RoadEnd(Tables tables)
     {
-        var rises = tables["League"].SkipLast(1).Select(league => league.Int("LeagueUp"));
+        var rises = tables["League"].Select(league => league.Int("LeagueUp"));
         return rises.Concat(tables["TrophyMilestone"].Select(row => row.Int("Trophy"))).DefaultIfEmpty(0).Max();
     }
 }

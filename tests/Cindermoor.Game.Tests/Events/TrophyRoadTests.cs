@@ -50,8 +50,10 @@ public sealed class TrophyRoadTests : GameTest
         Assert.IsType<LeaderMilestone>(road.ListTrophyMilestones[^1]);
     }
 
+    // Every league's rise is a step of the road, the top league's too, and the leader closes the road at the last step's
+    // trophies; a leader from the server takes the end only with more trophies than that.
     [Fact]
-    public void TheRoadClosesAtItsLastReachableStepAndNotAtTheTopLeaguesOpenBound()
+    public void EveryLeagueRisesAtAStepAndTheLeaderClosesTheRoadBeyondTheTopOne()
     {
         TestContent.Parse<LeaguesDatabase>("""
             Id,LeagueDown,LeagueUp,Rewards,HeroId,BuildingId,GachaId
@@ -61,9 +63,18 @@ public sealed class TrophyRoadTests : GameTest
             """);
         road.Init(trophyRewarded: [], maxTrophy: 0);
 
-        Assert.Equal([30, 60, 100, 120, 150, 150], road.ListTrophyMilestones.Select(step => step.StaticData.TrophyRequire));
-        Assert.Equal([1, 2], road.ListTrophyMilestones.OfType<LeagueUpMilestone>().Select(step => step.LeagueUp));
+        Assert.Equal([30, 60, 100, 120, 150, 999999, 999999], road.ListTrophyMilestones.Select(step => step.StaticData.TrophyRequire));
+        Assert.Equal([1, 2, 3], road.ListTrophyMilestones.OfType<LeagueUpMilestone>().Select(step => step.LeagueUp));
+        var leader = Assert.IsType<LeaderMilestone>(road.ListTrophyMilestones[^1]);
+
+        road.OnGetLeaderSuccess(Leader(999999));
+        Assert.Null(leader.LeaderUser);
+        road.OnGetLeaderSuccess(Leader(1000000));
+        Assert.Equal(1000000, leader.StaticData.TrophyRequire);
+        Assert.Equal("Leader", leader.LeaderUser!.UserData.Name);
     }
+
+    private static UserData Leader(int trophies) => new("bot-0-1-1", "Leader", 1, 50, 6, trophies, 0, 0, 0, 0, 0, []);
 
     // Entering a league opens its heroes and buildings, so the step that enters it shows them as new; the first
     // league's are the player's from the start and no step shows them. The step keeps its own league and rewards.
@@ -86,6 +97,7 @@ public sealed class TrophyRoadTests : GameTest
             (100, 1, new Cost(1, "Gold"), "102", "7", "Leagues/UI_hero_card_league_2"),
             (120, 2, new Cost(2, "Gold"), "103", "", "Leagues/UI_hero_card_league_3"),
             (200, 3, new Cost(3, "Gold"), "", "", "Leagues/UI_hero_card_league_4"),
+            (999999, 4, new Cost(4, "Gold"), "", "", "Leagues/UI_hero_card_league_5"),
         ], steps);
     }
 }

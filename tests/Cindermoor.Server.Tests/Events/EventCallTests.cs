@@ -160,13 +160,13 @@ public sealed class EventCallTests : ServerTest
     }
 
     [Fact]
-    public void TheTrophyRoadsBotLeaderStandsJustPastTheRoadsLastStep()
+    public void TheTrophyRoadsBotLeaderStandsJustPastTheRoadsLastStepTheTopLeaguesRise()
     {
         var leader = Client.Call<TrophyMilestoneOtherProgressResponseProto>("116002");
         var steps = Content["TrophyMilestone"].Select(row => row.Int("Trophy"))
-            .Concat(Content["League"].SkipLast(1).Select(row => row.Int("LeagueUp")));
+            .Concat(Content["League"].Select(row => row.Int("LeagueUp")));
         Assert.Equal(steps.Max() + 1, leader.Trophy);
-        Assert.True(leader.Trophy < Content["League"].Last().Int("LeagueUp"));
+        Assert.Equal(Content["League"].Last().Int("LeagueUp") + 1, leader.Trophy);
     }
 
     [Fact]

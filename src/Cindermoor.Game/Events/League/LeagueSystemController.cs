@@ -27,16 +27,16 @@ public sealed class LeagueSystemController
     /// <param name="trophyRewarded">The ids of the milestones that have been claimed.</param>
     public void Init(List<int> trophyRewarded, int maxTrophy)
     {
-        // The top league has no league above it, so its rise (a bound that no count of trophies meets) is no step
-        // of the road: the road closes at the last step that a player can reach.
-        var table = ServiceLocator.Get<LeaguesDatabase>();
+        // Every league's rise is a step, the top league's too, and the leader stands at the road's end beyond it.
         // A league's rise is where the player enters the next league, so its step shows the heroes and buildings
-        // that the next league opens; the first league's are open from the start and are new at no step.
-        var leagues = table.Values.Where(league => table.ContainsKey(league.leagueNum + 1)).Select(league =>
+        // that the next league opens; the first league's are open from the start and are new at no step, and the
+        // top league's step opens none.
+        var table = ServiceLocator.Get<LeaguesDatabase>();
+        var leagues = table.Values.Select(league =>
         {
-            var next = table[league.leagueNum + 1];
+            table.TryGetValue(league.leagueNum + 1, out var next);
             return new LeagueUpMilestone(league.LeagueUpDatas, StateOf(league.LeagueUpDatas, isClaimed: true), league.leagueNum,
-                next.leagueNum, next.listHeroID, next.listBuildingID);
+                league.leagueNum + 1, next?.listHeroID, next?.listBuildingID);
         });
         var rewards = ServiceLocator.Get<TrophyMileStoneDatabase>().Values
             .Select(row => CreateTrophyMilestone(row, StateOf(row, trophyRewarded.Contains(row.ID)))).OfType<ITrophyMilestone>();

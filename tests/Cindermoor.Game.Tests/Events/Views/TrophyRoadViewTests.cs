@@ -220,7 +220,7 @@ public sealed class TrophyRoadViewTests : UITest
             2,100,999999,Gold:2,102,7,1
             """);
         road.Init(trophyRewarded: [1], maxTrophy: 60);
-        return road.ListTrophyMilestones.OfType<LeagueUpMilestone>().Single();
+        return road.ListTrophyMilestones.OfType<LeagueUpMilestone>().First();
     }
 
     private static TrophyMilestoneDataView Data(ITrophyMilestone milestone, float realProgress) =>
