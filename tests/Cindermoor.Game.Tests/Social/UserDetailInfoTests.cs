@@ -9,7 +9,9 @@ public sealed class UserDetailInfoTests : GameTest
     public UserDetailInfoTests()
     {
         SamplePlayer.Load();
+        TestBundles.Open();
         Node.Of<UserDetailInfoView>(UserDetailInfoView.Layout).Into(out card).Spawn();
+        Step();
     }
 
     [Theory]
@@ -39,4 +41,36 @@ public sealed class UserDetailInfoTests : GameTest
         Assert.False(card.clanInfo.ActiveSelf);
         Assert.False(card.notInClanObj.ActiveSelf);
     }
+
+    // Another player's best squad stands as models on a stage, each shown half a second after its model arrived; the
+    // places beyond the squad stay hidden.
+    [Fact]
+    public void TheBestSquadStandsAsModelsEachShownHalfASecondAfterItArrived()
+    {
+        card.FillData(Player([101, 702, 303]));
+        Step(0.2);
+
+        var places = card.team.ListPosHero;
+        Assert.All(places.Take(3), place => Assert.NotNull(place.GetComponentInChildren<Figure>(includeInactive: true)));
+        Assert.All(places, place => Assert.False(place.Object.ActiveSelf));
+
+        Step(0.5);
+        Assert.Equal([true, true, true, false, false], places.Select(place => place.Object.ActiveSelf));
+        Assert.True(card.team.pointLight.ActiveSelf);
+        Assert.Equal("1 900", card.team.power.Text);
+    }
+
+    [Fact]
+    public void WhatLittleIsKnownOfAPlayerShowsNoSquadAndNoLight()
+    {
+        card.FillData(Player([101, 702]));
+        Step(1);
+
+        card.FillData(new UserBriefData("bot-1-2-3", "Tovin", 2));
+
+        Assert.All(card.team.ListPosHero, place => Assert.False(place.Object.ActiveSelf));
+        Assert.Equal((false, "0"), (card.team.pointLight.ActiveSelf, card.team.power.Text));
+    }
+
+    private static UserData Player(List<int> squad) => new("friend-marek", "Marek", 6, 17, 4, 760, 140, 12, 9200, 9, 1900, squad);
 }

@@ -34,6 +34,14 @@ public sealed class HeroSquadStage : StageView
     internal List<int>? currentTeam;
 
     /// <summary>
+    /// When above 0, a place whose hero is loaded again stays hidden until this many seconds after its model arrived,
+    /// so that the model shows once it stands ready; otherwise the place shows at once.
+    /// </summary>
+    internal float revealDelay;
+
+    private int squadSize;
+
+    /// <summary>
     /// Shows the squad, a place for each of its heroes in order; the places beyond it are hidden. Without a squad the
     /// light is off and the power is nothing.
     /// </summary>
@@ -42,6 +50,7 @@ public sealed class HeroSquadStage : StageView
         var heroes = squad ?? [];
         pointLight.SetActive(heroes.Count > 0);
         power.Text = heroes.Count > 0 ? FormatNumberHelper.ConvertToCurrencyNumber(squadPower) : "0";
+        squadSize = heroes.Count;
         var shown = currentTeam ??= [.. Enumerable.Repeat(-1, ListPosHero.Count)];
         foreach (var (i, place) in ListPosHero.Index())
         {
@@ -91,6 +100,8 @@ public sealed class HeroSquadStage : StageView
         var place = ListPosHero[index];
         currentTeam![index] = id;
         place.Clear("Shadow");
+        if (revealDelay > 0)
+            place.Object.SetActive(false);
         if (id < 1 || ServiceLocator.Get<CharacterStatDatabase>().GetDataById(id) is not { } hero)
             return;
 
@@ -104,9 +115,20 @@ public sealed class HeroSquadStage : StageView
                 }
 
                 // Another fill may have put a different hero in this place while this one was loading.
-                if (this.Exists() && place.Exists() && currentTeam[index] == id)
-                    Stand(template, hero, place);
+                if (!this.Exists() || !place.Exists() || currentTeam[index] != id)
+                    return;
+
+                Stand(template, hero, place);
+                if (revealDelay > 0 && Object.ActiveInHierarchy)
+                    StartRoutine(Reveal(index, id));
             });
+    }
+
+    private IEnumerator Reveal(int index, int id)
+    {
+        yield return Wait.Seconds(revealDelay);
+        if (index < squadSize && currentTeam![index] == id)
+            ListPosHero[index].Object.SetActive(true);
     }
 
     private static void Stand(SceneObject template, CharacterStatData hero, Transform place)

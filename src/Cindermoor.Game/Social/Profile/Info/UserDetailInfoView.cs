@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Another player's figures, best squad and clan.</summary>
+/// <summary>Another player's figures, best squad as hero models on a stage, and clan.</summary>
 public sealed class UserDetailInfoView : View
 {
     internal UserAvatar imgAvatar = null!;
@@ -14,7 +14,7 @@ public sealed class UserDetailInfoView : View
     internal Label txtCollectionPowerAmount = null!;
     internal Label txtHerosAmount = null!;
     internal Label txtBasePowerAmount = null!;
-    internal SquadCardsView team = null!;
+    internal HeroSquadStage team = null!;
     internal SceneObject clanInfo = null!;
     internal SceneObject notInClanObj = null!;
     internal Label txt_ClanName = null!;
@@ -82,7 +82,9 @@ public sealed class UserDetailInfoView : View
                     FriendInfoDetailView.Figure("!!COLLECTION_POWER", Icons.Swords, out view.txtCollectionPowerAmount),
                     FriendInfoDetailView.Figure("!!HEROES_OWNED", Icons.People, out view.txtHerosAmount),
                     FriendInfoDetailView.Figure("!!BASE_POWER", Icons.Shield, out view.txtBasePowerAmount)),
-                Node.Of<SquadCardsView>(SquadCardsView.Layout).Into(out view.team),
+                // Each model shows half a second after it has arrived, once it stands ready.
+                Node.Of<HeroSquadStage>(HeroSquadStage.Layout).Configure<HeroSquadStage>(stage => stage.revealDelay = 0.5f)
+                    .Into(out view.team),
                 Kit.Stack(
                         Kit.Row(
                                 LoadODLImage.Picture("ClanBanner").Size(48).Into(out view.odlClanAva),
