@@ -37,6 +37,16 @@ internal sealed class BattleLogs : PlayerState
         Trim(Attacks);
     }
 
+    /// <summary>
+    /// Logs a raid that has just been fought on the base, such as the lessons' one, among those that come on the clock.
+    /// </summary>
+    public void RecordDefence(Bot bot, bool attackerWon, int trophies)
+    {
+        var defences = CurrentDefences();
+        defences.Insert(0, Defence($"defence-{Now}-{defences.Count}", Now, bot, attackerWon, trophies));
+        Trim(defences);
+    }
+
     /// <summary>Newest first, after the raids that are due.</summary>
     public List<LoggedBattle> CurrentDefences()
     {
@@ -73,18 +83,21 @@ internal sealed class BattleLogs : PlayerState
         Trim(Defences);
     }
 
-    private LoggedBattle Raided(long at, int number)
+    private LoggedBattle Raided(long at, int number) => Defence(
+        $"raid-{number}", at, Bot.For(Player, otherThan: null), Player.World.Random.Next(100) < Settings.Int("WinChance"), 0);
+
+    private LoggedBattle Defence(string id, long at, Bot bot, bool attackerWon, int trophies)
     {
-        var bot = Bot.For(Player, otherThan: null);
         var squads = Player.State<Squads>();
         return new LoggedBattle
         {
-            Id = $"raid-{number}",
+            Id = id,
             Start = at,
             Player = LoggedSide.Of(Player, squads.Presets.ElementAtOrDefault(squads.Defending) ?? []),
             Opponent = LoggedSide.Of(Tables, bot, AvatarOf(bot.Name)),
             Bot = bot,
-            AttackerWon = Player.World.Random.Next(100) < Settings.Int("WinChance"),
+            AttackerWon = attackerWon,
+            Trophies = trophies,
             RevengesLeft = Settings.Int("Revenges"),
         };
     }

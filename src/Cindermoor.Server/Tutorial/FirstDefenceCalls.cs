@@ -57,8 +57,15 @@ internal sealed class FirstDefenceEndCall() : CallHandler<FTUEBattleEndDefenseRe
         Refusal.Unless(request.Mvp == -1 || call.Tables["Character"].Find("Id", request.Mvp) != null, "There is no such hero.");
 
         progress.HasDefended = true;
-        var trophies = request.Win ? 0 : call.Tables["FirstDefence"].AsSettings().Int("Trophies");
+        var settings = call.Tables["FirstDefence"].AsSettings();
+        var trophies = request.Win ? 0 : settings.Int("Trophies");
         EndBattleCall.MoveInLeagues(call, trophies);
+
+        // The raid is logged like any other, so that the defence log tells of it and it can be avenged.
+        var raiders = settings.Ints("Heroes")
+            .Select((id, slot) => new BotHero(id, slot + 1, settings.Int("Level"), settings.Int("Star")));
+        var raider = Bot.For(call.Player, otherThan: null) with { Heroes = [.. raiders] };
+        call.Player.State<BattleLogs>().RecordDefence(raider, attackerWon: request.Win, trophies);
         return new FTUEBattleEndDefenseResponseProto { Trophy = trophies };
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexhollow.Devevez.Network.Proto;
 
 namespace Cindermoor.Game.Tests;
@@ -48,6 +49,102 @@ public sealed class BattleLogTests : UITest
         Assert.Equal(1, ServiceLocator.Get<BadgeNotificationsManager>().NewDefenseLogCount.Value);
         Assert.Null(Popups.GetCurrentPopupView);
     }
+
+    // The raids not seen yet add up what they won or lost; a sum of nothing reads as a loss, and raids already seen count
+    // for nothing.
+    [Theory]
+    [InlineData("+10 -25 -5", "-20", "Bad", "You lost:")]
+    [InlineData("+10 -10", "0", "Bad", "You lost:")]
+    [InlineData("+10 -4 (-40)", "+6", "Gold", "You gained:")]
+    public void TheRaidedPanelSumsTheTrophiesOfTheRaidsNotSeenYet(string raids, string net, string colour, string caption)
+    {
+        var view = BattleLog();
+
+        view.OnBattleLogDefenseLoaded(Raids(raids));
+
+        Assert.True(view.raidedInfoHolder.ActiveInHierarchy);
+        Assert.Equal(net, view.trophyLost.Text);
+        Assert.Equal(colour == "Bad" ? Palette.TextBad : Palette.TextGold, view.trophyLost.Color);
+        Assert.Equal(caption, view.lostOrGainTrophy.Text);
+    }
+
+    [Fact]
+    public void OnceTheLogHasBeenSeenTheRaidedPanelNeverShows()
+    {
+        logs.acceptShowFirstTimeShowDefenseLog = false;
+        var view = BattleLog();
+
+        view.OnBattleLogDefenseLoaded(Raids("-25"));
+
+        Assert.False(view.raidedInfoHolder.ActiveSelf);
+    }
+
+    // Turning to the attacks hides the panel and clears the attacks' badge; the raids become seen only because their list
+    // had been shown before the turn.
+    [Fact]
+    public void TurningToTheAttacksHidesThePanelAndMarksTheRaidsShownBeforeAsSeen()
+    {
+        var view = BattleLog();
+        var raids = Raids("-25 +10");
+        view.OnBattleLogDefenseLoaded(raids);
+        Badges.NewBattleAttackLog.Value = 1;
+
+        Assert.Equal(2, Badges.NewDefenseLogCount.Value);
+        view.CurrentTab = BattleLogTab.Attack;
+        Step();
+
+        Assert.False(view.raidedInfoHolder.ActiveSelf);
+        Assert.Equal((0, 0), (Badges.NewBattleAttackLog.Value, Badges.NewDefenseLogCount.Value));
+        Assert.All(raids, raid => Assert.False(raid.NewLog.Value));
+        Assert.All(new[] { view.imageTabDefense, view.imageTabAttack }, image => Assert.Equal(-1, image.Transform.LocalScale.X));
+
+        view.CurrentTab = BattleLogTab.Defense;
+        Step();
+        Assert.All(new[] { view.imageTabDefense, view.imageTabAttack }, image => Assert.Equal(1, image.Transform.LocalScale.X));
+    }
+
+    [Fact]
+    public void OkPutsThePanelAwayAndTheRaidsBehindIt()
+    {
+        var view = BattleLog();
+        var raids = Raids("-25 +10");
+        view.OnBattleLogDefenseLoaded(raids);
+
+        view.okButton.Clicked.Dispatch();
+
+        Assert.False(view.raidedInfoHolder.ActiveSelf);
+        Assert.Equal(0, Badges.NewDefenseLogCount.Value);
+        Assert.All(raids, raid => Assert.False(raid.NewLog.Value));
+    }
+
+    [Fact]
+    public void ATabBeyondTheTwoIsRefused()
+    {
+        var view = BattleLog();
+
+        view.CurrentTab = (BattleLogTab)2;
+
+        Assert.True(view.listBattleLogTabs[0].IsOn);
+        Assert.Contains(Logged, line => line.Contains("Cant set battle log tab to 2 index 2. There is only 2 tabs", StringComparison.Ordinal));
+    }
+
+    private BadgeNotificationsManager Badges => ServiceLocator.Get<BadgeNotificationsManager>();
+
+    private PopupBattleLogView BattleLog()
+    {
+        var view = Node.Of<PopupBattleLogView>(PopupBattleLogView.Layout).Spawn(PopupRoot.Transform).GetComponent<PopupBattleLogView>()!;
+        Step();
+        return view;
+    }
+
+    /// <summary>Raids by the trophies that each won (+) or lost (-) the base; one in brackets has been seen.</summary>
+    private static List<BattleLogData> Raids(string raids) => [.. raids.Split(' ').Select(raid =>
+    {
+        var trophies = int.Parse(raid.Trim('(', ')'), CultureInfo.InvariantCulture);
+        var log = new BattleLogData { result = trophies > 0, trophy = Math.Abs(trophies) };
+        log.NewLog.Value = !raid.StartsWith('(');
+        return log;
+    })];
 
     [Fact]
     public void AnOpponentsHeroCardKeepsItsFiveStarsInsideItsFaceSoTheyDoNotRunOntoTheNextCard()

@@ -107,6 +107,25 @@ public sealed class FirstTimeCallTests : ServerTest
         Assert.Equal(trophies + 15, Client.LogIn(playerId).UserData.Trophy);
     }
 
+    // The lessons' raid stands in the defence log like any raid: unseen until the log is fetched, with its raiders, who
+    // won it, and the trophies that it brought, and it can be avenged.
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 15)]
+    public void TheLessonsRaidIsLoggedAsARaidOnTheBase(bool raidersWon, int trophies)
+    {
+        Finish(LessonBeforeTheDefence);
+        Assert.Equal(0, Client.Send("109009", null).Code);
+        Assert.Equal(0, End(win: raidersWon).Code);
+
+        Assert.Equal(1, Client.Send("110001", null).Data.Unpack<ThroneRoomCheckResponseProto>().Defense);
+        var raid = Client.Send("104006", new BattleLogRequestProto { IsAttack = false }).Data.Unpack<BattleLogResponseProto>().Logs.Single();
+        Assert.Equal((raidersWon, trophies), (raid.Result, raid.Trophy));
+        Assert.Equal([402, 502, 305], raid.Opponent.Heroes.Select(hero => hero.Id));
+        var revenge = Client.Send("104007", new BattleRevengeRequestProto { Index = 0 }).Data.Unpack<BattleGetTargetResponseProto>();
+        Assert.Equal([402, 502, 305], revenge.Target.Hero.Select(hero => hero.Id));
+    }
+
     [Fact]
     public void ABaseThatTheRaidersTookBringsNoTrophiesButTheDefenceIsOverAllTheSame()
     {

@@ -31,8 +31,22 @@ internal static class InboxGallery
     {
         var popup = UIGallery.Popup<PopupInboxAndBattleLog>(true);
         yield return Wait.Seconds(1);
-        popup.battleLogView.OnBattleLogDefenseLoaded([Battle("Brannoch", won: false, trophies: 0, revenges: 1, isNew: true),
-            Battle("Maren", won: true, trophies: 0, revenges: 0, isNew: false)]);
+        popup.battleLogView.OnBattleLogDefenseLoaded([Battle("Brannoch", won: false, trophies: 18, revenges: 1, isNew: true),
+            Battle("Tovin", won: true, trophies: 6, revenges: 1, isNew: true),
+            Battle("Maren", won: true, trophies: 9, revenges: 0, isNew: false)]);
+    }
+
+    /// <summary>The player's attacks: the tabs' chevrons turn to point at them, and the panel of raids is put away.</summary>
+    [Gallery("popup-battle-log-attacks", Boot = true, Seconds = 2)]
+    private static IEnumerator BattleLogAttacks()
+    {
+        var popup = UIGallery.Popup<PopupInboxAndBattleLog>(true);
+        yield return Wait.Seconds(1);
+        popup.battleLogView.OnBattleLogDefenseLoaded([Battle("Brannoch", won: false, trophies: 18, revenges: 1, isNew: true)]);
+        var attack = Battle("Sister Ysolde", won: true, trophies: 24, revenges: 0, isNew: false);
+        attack.isAttackLog = true;
+        popup.battleLogView.OnBattleLogAttackLoaded([attack]);
+        popup.battleLogView.CurrentTab = BattleLogTab.Attack;
     }
 
     private static InboxListResponseProto Messages()
