@@ -132,6 +132,29 @@ public sealed class InboxTests : GameTest
     public void RewardsAreLaidOutInRowsOfAtMostFour(int count, int[] rows) =>
         Assert.Equal(rows, NormalInboxMessageView.GetRewardArrangement(count));
 
+    // Fewer than six rewards keep rows of the least height, from six on each row is 60 high; the box holds the rows, a
+    // gap of 10 under each, and 30 more.
+    [Theory]
+    [InlineData(3, 1, 41)]
+    [InlineData(5, 1, 52)]
+    [InlineData(7, 60, 170)]
+    public void TheRewardRowsAndTheirBoxTakeTheirHeightsFromTheNumberOfRewards(int count, float row, float box)
+    {
+        var message = Reward("gift", expiry: Now + 7200);
+        foreach (var name in new[] { "Gold", "Gem", "Food", "Energy", "Mana", "EXP", "Rune_Dust" }.Take(count))
+            message.Rewards[name] = 10;
+        Load(message);
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<AssetBundlesResourcesManager>());
+        Node.Of<NormalInboxMessageView>(NormalInboxMessageView.Layout).Into(out NormalInboxMessageView view).Spawn();
+
+        view.LoadView(inbox.AllMessages[0]);
+
+        var rows = view.rewardRows.Where(shown => shown.Object.ActiveSelf).ToList();
+        Assert.Equal(NormalInboxMessageView.GetRewardArrangement(count).Length, rows.Count);
+        Assert.All(rows, shown => Assert.Equal(row, shown.GetComponent<LayoutElement>()!.MinHeight));
+        Assert.Equal(box, view.rewardsContainer.GetComponent<LayoutElement>()!.MinHeight);
+    }
+
     [Theory]
     [InlineData(86400 + (5 * 3600), "Expires in : 1d 5h")]
     [InlineData(86400, "Expires in : 1d 0h")]

@@ -30,6 +30,9 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
 
     public static float GetRewardHeight(int count) => count < 6 ? 1 : 60;
 
+    /// <summary>The height of the box of rewards: each row, and a gap of 10 under each, and 30 more.</summary>
+    public static float RewardsHeight(int rows, float rowHeight) => (rows * 10) + (rows * rowHeight) + 30;
+
     public static float GetRewardSpacing(int count) => count switch
     {
         < 4 => 10,
@@ -125,6 +128,7 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
     {
         rewardsContainer.SetActive(true);
         var arrangement = GetRewardArrangement(shown.RewardCount);
+        var height = GetRewardHeight(shown.RewardCount);
         var first = 0;
         foreach (var (index, row) in rewardRows.Index())
         {
@@ -133,9 +137,13 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
             {
                 row.SetData(shown, first, arrangement[index]);
                 row.GetComponent<LinearLayout>()!.Spacing = GetRewardSpacing(shown.RewardCount) + Kit.Gap;
+                row.Object.GetOrAddComponent<LayoutElement>().MinHeight = height;
                 first += arrangement[index];
             }
         }
+
+        // The reward tiles stand taller than these heights, which the rows and their box keep as their least.
+        rewardsContainer.GetOrAddComponent<LayoutElement>().MinHeight = RewardsHeight(arrangement.Length, height);
 
         actionButton.Object.SetActive(true);
         if (shown.IsExpired)
