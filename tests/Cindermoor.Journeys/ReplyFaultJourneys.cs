@@ -125,6 +125,7 @@ public sealed class ReplyFaultJourneys(ITestOutputHelper output)
     [InlineData(ReplyFault.Delayed, false)]
     [InlineData(ReplyFault.BadGateway, false)]
     [InlineData(ReplyFault.ServerError, false)]
+    [InlineData(ReplyFault.Endless, false)]
     public void TheFirstChestsLessonLeadsOnWhenTheAnswerToItsOpeningGoesAstray(ReplyFault fault, bool killedAfterTheRetry)
     {
         var gems = 0L;

@@ -10,6 +10,12 @@ public static class Http
 
     public static TimeSpan DefaultTimeout { get; set; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// The largest body that a call takes unless it says otherwise: many times the game's largest answer, the tables
+    /// of the login, so that a server gone wrong cannot fill the memory with an endless one.
+    /// </summary>
+    public static long LargestAnswer { get; set; } = 32 * 1024 * 1024;
+
     public static HttpCall Get(string url, Action<HttpCall>? done = null) => Send(new HttpCall(url), done);
     public static HttpCall Head(string url, Action<HttpCall>? done = null) => Send(new HttpCall(url, "HEAD"), done);
 
@@ -78,22 +84,35 @@ public static class Http
 
     private static async Task<HttpAnswer> Read(HttpResponseMessage response, HttpCall call, CancellationToken cancel)
     {
-        await using var stream = await response.Content.ReadAsStreamAsync(cancel);
-        using var body = new MemoryStream();
-        var buffer = new byte[32 * 1024];
-        while (await stream.ReadAsync(buffer, cancel) is > 0 and var count)
-        {
-            body.Write(buffer, 0, count);
-
-            // Without a stated length the fraction still has to move, or callers would take the transfer for stalled.
-            call.Progress = (float)body.Length / (response.Content.Headers.ContentLength ?? body.Length + 1_000_000);
-        }
-
         var status = (int)response.StatusCode;
-        var error = response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}";
-        var answer = new HttpAnswer(status, error) { Data = body.ToArray(), Reason = response.ReasonPhrase ?? "" };
+        // The answer to a HEAD states the length of a body that it does not send.
+        var stated = call.Method == "HEAD" ? 0 : response.Content.Headers.ContentLength;
+        var data = stated is null || stated <= call.LargestAnswer ? await ReadBody(response, call, stated, cancel) : null;
+        var error = data is null ? $"HTTP {status}: the answer is larger than {call.LargestAnswer} bytes"
+            : response.IsSuccessStatusCode ? null
+            : $"HTTP {status} {response.ReasonPhrase}";
+        var answer = new HttpAnswer(status, error, IsCut: data is null) { Data = data ?? [], Reason = response.ReasonPhrase ?? "" };
         foreach (var (name, values) in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
             answer.Headers[name] = values.ToString();
         return answer;
+    }
+
+    /// <summary>The body, read into an array of its stated length where it has one; null once it grows past the limit.</summary>
+    private static async Task<byte[]?> ReadBody(HttpResponseMessage response, HttpCall call, long? stated, CancellationToken cancel)
+    {
+        await using var stream = await response.Content.ReadAsStreamAsync(cancel);
+        using var body = new MemoryStream((int)(stated ?? 0));
+        var buffer = new byte[32 * 1024];
+        while (await stream.ReadAsync(buffer, cancel) is > 0 and var count)
+        {
+            if (body.Length + count > call.LargestAnswer)
+                return null;
+            body.Write(buffer, 0, count);
+
+            // Without a stated length the fraction still has to move, or callers would take the transfer for stalled.
+            call.Progress = (float)body.Length / (stated ?? body.Length + 1_000_000);
+        }
+
+        return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
     }
 }

@@ -15,6 +15,9 @@ public class HttpCall(string url, string method = "GET") : Operation, IDisposabl
     /// <summary>The limit for the whole exchange, in real time.</summary>
     public TimeSpan Timeout { get; set; } = Http.DefaultTimeout;
 
+    /// <summary>The largest body that is taken; a larger one is dropped unread beyond it, and the call is <see cref="IsCut"/>.</summary>
+    public long LargestAnswer { get; set; } = Http.LargestAnswer;
+
     /// <summary>Zero when no answer came.</summary>
     public int StatusCode => Answer.StatusCode;
     public byte[] Data => Answer.Data;
@@ -22,7 +25,10 @@ public class HttpCall(string url, string method = "GET") : Operation, IDisposabl
 
     /// <summary>What went wrong; null on success.</summary>
     public string? Error => Answer.Error;
-    public bool IsSuccess => StatusCode is >= 200 and < 300;
+    public bool IsSuccess => StatusCode is >= 200 and < 300 && !IsCut;
+
+    /// <summary>An answer came, with a body larger than <see cref="LargestAnswer"/>, of which nothing is kept.</summary>
+    public bool IsCut => Answer.IsCut;
     public bool IsHttpError => StatusCode != 0 && !IsSuccess;
 
     /// <summary>No answer came: no connection, a time-out or an abort.</summary>
@@ -49,7 +55,7 @@ public class HttpCall(string url, string method = "GET") : Operation, IDisposabl
     }
 }
 
-internal sealed record HttpAnswer(int StatusCode = 0, string? Error = null, bool TimedOut = false)
+internal sealed record HttpAnswer(int StatusCode = 0, string? Error = null, bool TimedOut = false, bool IsCut = false)
 {
     public byte[] Data { get; init; } = [];
     public string Reason { get; init; } = "";

@@ -58,6 +58,12 @@ public abstract partial class BasePlatformAPIHandler
 
     private static BaseResponseProto? ReadEnvelope(string requestId, HttpCall response)
     {
+        if (response.IsCut)
+        {
+            Log.Error($"The reply from {response.Url} is no envelope: {response.Error}");
+            return null;
+        }
+
         try
         {
             var body = response.GetResponseHeader("Compress") == null ? response.Data : DecompressString(response.Data);

@@ -9,6 +9,9 @@ internal sealed class CallEndpoint(CallRunner runner, Credentials credentials, S
 {
     public const int LargestBody = 1 << 20;
 
+    /// <summary>Where an answer sent without end ends after all, so that a test of it ends even with a client that keeps all.</summary>
+    private const long LargestEndlessAnswer = 1L << 30;
+
     private const int ShownCodeLength = 16;
     private static readonly TimeSpan AnnouncedMaintenance = TimeSpan.FromHours(1);
     private static readonly TimeSpan DelayedAnswer = TimeSpan.FromSeconds(2);
@@ -65,6 +68,9 @@ internal sealed class CallEndpoint(CallRunner runner, Credentials credentials, S
             case ReplyFault.Garbled:
                 answer = [.. answer.Select((_, index) => (byte)(index * 89 + 7))];
                 break;
+            case ReplyFault.Endless:
+                await SendEndlessly(http, answer);
+                return;
         }
 
         http.Response.ContentLength = answer.Length;
@@ -77,6 +83,22 @@ internal sealed class CallEndpoint(CallRunner runner, Credentials credentials, S
         await http.Response.Body.WriteAsync(answer.AsMemory(0, answer.Length / 2));
         await http.Response.Body.FlushAsync();
         http.Abort();
+    }
+
+    /// <summary>The answer, then zeros until the client lets go, or at most <see cref="LargestEndlessAnswer"/> bytes.</summary>
+    private static async Task SendEndlessly(HttpContext http, byte[] answer)
+    {
+        var zeros = new byte[64 * 1024];
+        try
+        {
+            await http.Response.Body.WriteAsync(answer, http.RequestAborted);
+            for (long sent = answer.Length; sent < LargestEndlessAnswer; sent += zeros.Length)
+                await http.Response.Body.WriteAsync(zeros, http.RequestAborted);
+        }
+        catch (Exception error) when (error is IOException or OperationCanceledException)
+        {
+            // The client has let go, as it should.
+        }
     }
 
     /// <summary>

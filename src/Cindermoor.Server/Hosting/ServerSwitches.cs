@@ -28,6 +28,9 @@ public enum ReplyFault
     /// <summary>The call is carried out, and its answer arrives whole but scrambled.</summary>
     Garbled,
 
+    /// <summary>The call is carried out, and its answer goes on without end, of unstated length.</summary>
+    Endless,
+
     /// <summary>HTTP 500 from a server that failed before it carried out the call.</summary>
     ServerError,
 

@@ -55,6 +55,51 @@ public sealed class HttpTests : HostedTest
         Assert.False(File.Exists(file));
     }
 
+    [Theory]
+    [InlineData("stated, over the limit")]
+    [InlineData("unstated, without end")]
+    [InlineData("stated, at the limit")]
+    public void AnAnswerLargerThanTheLimitIsDroppedUnreadBeyondIt(string body)
+    {
+        const int limit = 100_000;
+        using var listener = Listen(out var url);
+        var head = body switch
+        {
+            "stated, over the limit" => "Content-Length: 2147483648",
+            "unstated, without end" => "Transfer-Encoding: chunked",
+            _ => $"Content-Length: {limit}",
+        };
+        var serving = Task.Run(() => ServeBody(listener, head, body.StartsWith("unstated", StringComparison.Ordinal)));
+
+        var call = Http.SendAndWait(new HttpCall(url) { LargestAnswer = limit, Timeout = TimeSpan.FromSeconds(20) });
+
+        var isTaken = body == "stated, at the limit";
+        Assert.Equal((200, !isTaken, isTaken, isTaken ? limit : 0), (call.StatusCode, call.IsCut, call.IsSuccess, call.Data.Length));
+        Assert.False(call.TimedOut);
+        serving.Wait(TimeSpan.FromSeconds(20));
+    }
+
+    /// <summary>Sends zeros after the head, chunked or not, until the client lets go or a megabyte has gone.</summary>
+    private static void ServeBody(TcpListener listener, string head, bool isChunked)
+    {
+        using var socket = listener.AcceptSocket();
+        var (request, buffer) = ("", new byte[4096]);
+        while (!request.Contains("\r\n\r\n", StringComparison.Ordinal) && socket.Receive(buffer) is > 0 and var count)
+            request += Encoding.ASCII.GetString(buffer, 0, count);
+        socket.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\n{head}\r\n\r\n"));
+        var zeros = new byte[10_000];
+        var chunk = isChunked ? [.. Encoding.ASCII.GetBytes($"{zeros.Length:x}\r\n"), .. zeros, .. "\r\n"u8] : zeros;
+        try
+        {
+            for (var sent = 0; sent < 1_000_000; sent += zeros.Length)
+                socket.Send(chunk);
+        }
+        catch (SocketException)
+        {
+            // The client has let go.
+        }
+    }
+
     private static TcpListener Listen(out string url)
     {
         var listener = new TcpListener(IPAddress.Loopback, 0);

@@ -7,8 +7,11 @@ public sealed class BundleDownload : HttpCall
 
     private BundleArchive? archive;
 
+    /// <summary>The largest bundle that is taken, far beyond any that the game packs.</summary>
+    public const long LargestBundle = 512L * 1024 * 1024;
+
     // Bundles can be large; callers watch the progress for stalls instead.
-    private BundleDownload(string url) : base(url) => Timeout = TimeSpan.FromMinutes(30);
+    private BundleDownload(string url) : base(url) => (Timeout, LargestAnswer) = (TimeSpan.FromMinutes(30), LargestBundle);
 
     /// <summary>The bundle, loaded when first asked for; null unless the fetch has succeeded.</summary>
     public AssetBundle? Bundle => field ??= IsSuccess ? new AssetBundle(archive!) : null;
