@@ -65,6 +65,7 @@ public sealed class SavedGameJourneys(ITestOutputHelper output)
     [Theory]
     [InlineData("emptied")]
     [InlineData("overwritten")]
+    [InlineData("garbled in the profile")]
     public void DamagedRecordsAreToldAndTheirCopyFromTheLastCleanStartBringsThePlayerBack(string damage)
     {
         var playerId = "";
@@ -425,6 +426,16 @@ public sealed class SavedGameJourneys(ITestOutputHelper output)
     private static void Damage(string file, string how)
     {
         var content = File.ReadAllBytes(file);
+        if (how == "garbled in the profile")
+        {
+            // Bytes spoilt within the player's record, wherever the file holds it, leave its pages sound.
+            var random = new Random(Seed);
+            for (var at = content.AsSpan().IndexOf("{\"Name\":"u8); at >= 0; at = content.AsSpan(at + 1).IndexOf("{\"Name\":"u8) is >= 0 and var next ? at + 1 + next : -1)
+                random.NextBytes(content.AsSpan(at + 2, 64));
+            File.WriteAllBytes(file, content);
+            return;
+        }
+
         File.WriteAllBytes(file, how switch
         {
             "truncated" => content[..^1],

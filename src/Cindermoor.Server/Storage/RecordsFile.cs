@@ -5,8 +5,8 @@ namespace Cindermoor.Server;
 
 /// <summary>
 /// The SQLite file that holds the players, and the copy of it that each clean opening leaves beside it. Opening looks for
-/// what would lose players: a file that is gone while its copy holds some, one that SQLite cannot read, and one that
-/// cannot be written.
+/// what would lose players: a file that is gone while its copy holds some, one that SQLite cannot read or that holds a
+/// record that is no JSON object, and one that cannot be written.
 /// </summary>
 internal sealed class RecordsFile(string folder)
 {
@@ -15,6 +15,19 @@ internal sealed class RecordsFile(string folder)
 
     private const int NotADatabase = 26;
     private const int Corrupt = 11;
+
+    /// <summary>
+    /// The first record whose text is no JSON object, in words, or nothing. SQLite's own checks look at its pages alone,
+    /// and bytes spoilt within a record pass them.
+    /// </summary>
+    private const string UnreadableRecord = """
+        SELECT 'the ' || feature || ' of the player ' || player FROM player_state
+            WHERE NOT CASE WHEN json_valid(json) THEN json_type(json) = 'object' ELSE 0 END
+        UNION ALL
+        SELECT 'the shared record ' || name FROM shared_state
+            WHERE NOT CASE WHEN json_valid(json) THEN json_type(json) = 'object' ELSE 0 END
+        LIMIT 1
+        """;
 
     /// <summary>The files that SQLite keeps beside a database in WAL mode, which belong to it.</summary>
     private static readonly string[] Companions = ["", "-wal", "-shm"];
@@ -47,6 +60,8 @@ internal sealed class RecordsFile(string folder)
             Execute(opened, schema);
             if (Scalar(opened, "PRAGMA quick_check") is var check and not "ok")
                 return (null, Problem(RecordsFault.Damaged, check, copyHoldsPlayers));
+            if (Scalar(opened, UnreadableRecord) is [_, ..] record)
+                return (null, Problem(RecordsFault.Damaged, $"{record} cannot be read", copyHoldsPlayers));
             if (copyHoldsPlayers && !HoldsPlayers(opened))
                 return (null, Problem(RecordsFault.Lost, "it holds no players", canRestore: true));
 

@@ -8,6 +8,7 @@ public sealed class RecordsTests : ServerTest
         { "deleted", RecordsFault.Lost },
         { "halved", RecordsFault.Damaged },
         { "overwritten", RecordsFault.Damaged },
+        { "garbled in a record", RecordsFault.Damaged },
     };
 
     [Theory]
@@ -107,6 +108,14 @@ public sealed class RecordsTests : ServerTest
                 break;
             case "halved":
                 File.WriteAllBytes(RecordsFile, [.. bytes[..(bytes.Length / 2)], .. new byte[64]]);
+                break;
+            case "garbled in a record":
+                // The pages stay sound for SQLite's own checks; only the text of the profile is spoilt, wherever the file
+                // holds it, since old pages may keep copies of it.
+                var random = new Random(1);
+                for (var at = bytes.AsSpan().IndexOf("{\"Name\":"u8); at >= 0; at = bytes.AsSpan(at + 1).IndexOf("{\"Name\":"u8) is >= 0 and var next ? at + 1 + next : -1)
+                    random.NextBytes(bytes.AsSpan(at + 2, 64));
+                File.WriteAllBytes(RecordsFile, bytes);
                 break;
             default:
                 File.WriteAllText(RecordsFile, "no players");
