@@ -150,6 +150,35 @@ public sealed class TutorialJourneys
             Assert.Empty(LockedCards);
         });
 
+    /// <summary>
+    /// Home's bar shows the gold of the purse all through the first course, as the preparation and the summoning room do:
+    /// the day's gift, claimed at the first login, counts at once, though its calendar waits for the lessons' end.
+    /// </summary>
+    [Fact]
+    public void HomesGoldIsThatOfThePurseThroughTheFirstCourse() => Journey.Run(
+        NewPlayer,
+        game =>
+        {
+            var said = new HashSet<string>();
+            var compared = 0;
+            game.FollowLessons(until: () =>
+            {
+                if (ServiceLocator.Find<TutorialDialogView>() is { IsShown: true } dialog && said.Add(dialog.Message)
+                    && ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen is MainModeView
+                    && ServiceLocator.Find<IGamePopupManager>() is { IsAnyPopupOpen: false })
+                {
+                    // Gains gather while the screen is busy: the bar is read once they have had time to fly in.
+                    game.Wait(3);
+                    var purse = ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(CurrencyData.GOLD);
+                    Assert.Equal(FormatNumberHelper.ConvertToCurrencyNumber(purse), game.TextOf("GoldAmount"));
+                    compared++;
+                }
+
+                return TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE);
+            });
+            Assert.True(compared > 3, $"home's gold was read only {compared} times");
+        });
+
     // A player who reads every word of the first dungeon's lessons before doing what they ask, and lets the trainer's
     // words run out rather than tapping them away, is shown the skill while the enemies it is cast at stand. The gems that
     // the lessons' moves send fly while the player reads, and the board falls as the seed has it once the lessons are over.

@@ -5,7 +5,7 @@ using CurrencyResourceProto = Vexhollow.Platform.Model.Proto.CurrencyResourcePro
 
 namespace Cindermoor.Game.Tests;
 
-/// <summary>When the gold that a fetch claims for the day reaches the player's purse, and the bar at home.</summary>
+/// <summary>When the gold that a fetch claims for the day reaches the player's purse.</summary>
 public sealed class LoginRewardGiftTests : UITest
 {
     private readonly FakeServer server;
@@ -30,30 +30,20 @@ public sealed class LoginRewardGiftTests : UITest
         base.Dispose();
     }
 
-    // The day's gold is the player's as soon as the server says so; the bar at home keeps it back only while the
-    // calendar that tells of it is on its way up, and a claim that no calendar will show is kept back not at all.
+    // The day's gold is the player's as soon as the server says so, whether the calendar that tells of it comes up at
+    // once, waits for the lessons, or never comes.
     [Theory]
-    [InlineData(true, 500)]
-    [InlineData(false, 0)]
-    public void TheDaysGoldIsGivenAtOnceAndKeptOffTheBarOnlyUntilTheCalendarComesUp(bool showsClaim, int keptBack)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDaysGoldIsGivenAtOnce(bool showsClaim)
     {
         var before = Gold;
         Fetch(showsClaim, Day(500));
-        Assert.Equal((before + 500, keptBack, 0), (Gold, controller.UnshownClaim(CurrencyData.GOLD), controller.UnshownClaim(CurrencyData.GEM)));
+        Assert.Equal(before + 500, Gold);
 
         controller.ShowPopupLoginReward();
         Step(2);
-        Assert.Equal((before + 500, 0), (Gold, controller.UnshownClaim(CurrencyData.GOLD)));
-    }
-
-    // Back home after a lesson's battle the calendars are fetched again, with nothing new: the calendar held back by the
-    // lessons is still on its way, with the gold it tells of.
-    [Fact]
-    public void AnAnswerWithNothingNewLeavesTheClaimOnItsWay()
-    {
-        Fetch(showsClaim: true, Day(500));
-        ServiceLocator.Get<LoginRewardFetchSuccessSignal>().Dispatch([new CalendarProto { Id = "WEEKLY", Claimed = { true } }]);
-        Assert.Equal(500, controller.UnshownClaim(CurrencyData.GOLD));
+        Assert.Equal(before + 500, Gold);
     }
 
     private static CalendarProto Day(int gold) => new()

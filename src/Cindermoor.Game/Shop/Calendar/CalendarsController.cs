@@ -11,7 +11,6 @@ public sealed class CalendarsController : IDisposable
     private const string PopupActionId = "ShowPopupLoginRewardAction";
 
     private readonly List<long> boundaries = [];
-    private List<CalendarData> claimsOnTheirWay = [];
     private readonly LoginRewardFetchSuccessSignal fetched;
     private bool showsNextClaim;
 
@@ -81,20 +80,6 @@ public sealed class CalendarsController : IDisposable
         ArmTimers(cycles);
     }
 
-    /// <summary>
-    /// How much of a currency the day's claims gave that the calendar, on its way up to show them, has not shown yet. It is
-    /// the player's already; the bar at home counts it in only after the calendar, which tells where it came from.
-    /// </summary>
-    public int UnshownClaim(string currency) => claimsOnTheirWay.Sum(calendar =>
-    {
-        var costs = new List<Cost>();
-        calendar.listRewardJustClaim.ForEach(item => item.GetListCost(ref costs));
-        return costs.Where(cost => cost.Name == currency).Sum(cost => cost.Value);
-    });
-
-    /// <summary>The calendar has come up, so what it claimed is in sight.</summary>
-    public void OnCalendarShown() => claimsOnTheirWay = [];
-
     public void RequestPurchaseReward(string calendarId, int index)
     {
         if (ActiveCalendars.GetValueOrDefault(calendarId)?.RewardPackageDatas.Find(day => day.IndexInCalendar == index) is
@@ -132,8 +117,6 @@ public sealed class CalendarsController : IDisposable
             return;
         }
 
-        // The calendar that comes up shows these, in place of any that an earlier answer had sent on its way.
-        claimsOnTheirWay = [.. ActiveCalendars.Values.Where(calendar => calendar.IsDisplayable && calendar.listRewardJustClaim.Count > 0)];
         GameQueueActionContext.AddPopupToQueueAction<PopupLoginReward>(PopupActionId, "Base:Main").SetDelay(0.5f).SetState(ActiveCalendars)
             .SetHoldWhile(static () => IsLessonAtHome);
     }

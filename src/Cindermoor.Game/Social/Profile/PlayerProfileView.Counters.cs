@@ -63,9 +63,8 @@ public sealed partial class PlayerProfileView
 
     private void PlayIncreaseSound(string currency) => UISound.Play(CounterOf(currency)!.IncreaseSFXName);
 
-    /// <summary>What the bar shows of a currency: the day's calendar gifts wait for the calendar, which comes up first.</summary>
-    private static int Shown(string currency) =>
-        Player.GetResourceValue(currency) - (ServiceLocator.Find<CalendarsController>()?.UnshownClaim(currency) ?? 0);
+    /// <summary>What the bar shows of a currency: what the purse holds, as every other screen shows it.</summary>
+    private static int Shown(string currency) => Player.GetResourceValue(currency);
 
     private void Follow(string currency)
     {
