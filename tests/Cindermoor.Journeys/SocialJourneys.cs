@@ -251,6 +251,46 @@ public sealed class SocialJourneys
             Assert.Equal(chosen, Player.Avatar.Value);
         });
 
+    /// <summary>Settings that the player makes are on the disk when they are made, and a game killed minutes later keeps them.</summary>
+    [Theory]
+    [InlineData("the friends' sign-in in the inbox")]
+    [InlineData("the sound turned off")]
+    public void ASettingOutlivesAKillMinutesLater(string setting) => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            if (setting == "the sound turned off")
+            {
+                game.OpenProfile("TabSetting");
+                game.Tap("Sound");
+                game.WaitUntil(() => game.TextOf("Sound") == UIText.Get("!!OFF"), what: "the sound to be off");
+            }
+            else
+            {
+                game.OpenInbox("TabFriend");
+                game.Tap("FriendTab/Connect");
+                game.Tap("StandInPrompt/Accept");
+                game.WaitUntil(() => Friends().Count == 3, what: "the three bot friends");
+            }
+
+            game.Advance(TimeSpan.FromMinutes(2));
+            game.Crash();
+        },
+        game =>
+        {
+            game.WaitForHome();
+            if (setting == "the sound turned off")
+            {
+                game.OpenProfile("TabSetting");
+                Assert.Equal(UIText.Get("!!OFF"), game.TextOf("Sound"));
+                return;
+            }
+
+            Assert.Equal(LoginStatus.LoggedIn, FacebookService.Instance.LoginStatus);
+            game.OpenInbox("TabFriend");
+            game.WaitUntil(() => Friends().Count == 3, what: "the three bot friends, still signed in");
+        });
+
     [Fact]
     public void TheStandInSignInIsLinkedAndStaysLinked() => Journey.Run(
         game =>

@@ -30,12 +30,21 @@ public sealed class LocalSignIn(string provider, Func<string> key) : ISignIn
     public void SignIn(Action<SignInAccount?> done) => PlatformServices.Prompts.Ask(
         "!!STAND_IN_SIGN_IN", "!!STAND_IN_SIGN_IN_DESC", accepted =>
         {
+            // The player's choice is kept at once, so that a game that dies later still knows it.
             if (accepted)
+            {
                 Preferences.SetBool(Key, true);
+                Preferences.Save();
+            }
+
             done(accepted ? Account : null);
         });
 
-    public void SignOut() => Preferences.DeleteKey(Key);
+    public void SignOut()
+    {
+        Preferences.DeleteKey(Key);
+        Preferences.Save();
+    }
 
     public void GetFriends(int limit, Action<IReadOnlyList<SignInFriend>> done, Action<string> failed) => MainThread.Post(() =>
     {

@@ -85,6 +85,6 @@ public sealed class QVAudioManager : IGameAudioManager
     private static void SetMuted(AudioBus bus, string key, bool muted)
     {
         bus.Muted = muted;
-        SaveData.Save(muted, key);
+        SaveData.Save(muted, key, savedImmediately: true);
     }
 }

@@ -66,7 +66,7 @@ public sealed class LocalizationManager : Component, ILocalizationManager
             request.FetchTexts(language.ToString(), ReadLanguageData);
         }
 
-        SaveData.Save(language.ToString(), SaveKeys.CURRENT_LANGUAGE_KEY);
+        SaveData.Save(language.ToString(), SaveKeys.CURRENT_LANGUAGE_KEY, savedImmediately: true);
     }
 
     /// <summary>Downloads and reads a zip archive with one CSV file for each language.</summary>

@@ -42,13 +42,13 @@ public sealed class SocialLinkFlow(SettingBoardView board)
                 {
                     service.Logout();
                     button.Toggle(false);
-                    Save.Save(false, AccountSwitch.SocialKey(service));
+                    Save.Save(false, AccountSwitch.SocialKey(service), savedImmediately: true);
                 };
                 service.Init();
                 break;
         }
 
-        Save.Save(button.isOn, AccountSwitch.SocialKey(service));
+        Save.Save(button.isOn, AccountSwitch.SocialKey(service), savedImmediately: true);
     }
 
     public void ConnectSocialResponse(bool isSuccess, int code, PlayerInfoSimple? playerInfo)
@@ -83,7 +83,7 @@ public sealed class SocialLinkFlow(SettingBoardView board)
                 break;
         }
 
-        Save.Save(button.isOn, AccountSwitch.SocialKey(service));
+        Save.Save(button.isOn, AccountSwitch.SocialKey(service), savedImmediately: true);
     }
 
     public void ShowPopupSocialAccountAlert(PlayerInfoSimple playerInfo, ISocialService service) => board.ShowPopupCommonLinkAccount(
@@ -109,7 +109,7 @@ public sealed class SocialLinkFlow(SettingBoardView board)
     {
         if (service is not null)
         {
-            Save.Save(true, AccountSwitch.SocialKey(service));
+            Save.Save(true, AccountSwitch.SocialKey(service), savedImmediately: true);
         }
     }
 
@@ -134,7 +134,7 @@ public sealed class SocialLinkFlow(SettingBoardView board)
         {
             ServiceLocator.Get<ToastMessage>().ShowMessage("!!LOGIN_SOCIAL_ACCOUNT_FAIL_DESC", isPlayRefuseSFX: true, service.NameSocial);
             button.Toggle(false);
-            Save.Save(false, AccountSwitch.SocialKey(service));
+            Save.Save(false, AccountSwitch.SocialKey(service), savedImmediately: true);
             return;
         }
 
@@ -153,7 +153,7 @@ public sealed class SocialLinkFlow(SettingBoardView board)
             {
                 service.Logout();
                 button.Toggle(false);
-                Save.Save(false, AccountSwitch.SocialKey(service));
+                Save.Save(false, AccountSwitch.SocialKey(service), savedImmediately: true);
             }),
         ];
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupSwitchAccount>(data);
