@@ -98,7 +98,12 @@ public sealed partial class EventNotificationView : View
     {
         var (previous, current, ceiling, floor) = (Previous.Dequeue(), Current.Dequeue(), Ceiling.Dequeue(), Floor.Dequeue());
         var titles = Titles.Dequeue();
+
+        // The title and its bar change together: the bar of the task before would stand under the new title until the
+        // first step of its own.
         ShowTitle(titles);
+        if (previous.Count > 0)
+            SetProgressBar(floor[0], previous[0], ceiling[0]);
         var count = previous.Count;
         var sequence = Tween.Sequence().SetRealTime().SetTarget(this);
         for (var i = 0; i < count; i++)

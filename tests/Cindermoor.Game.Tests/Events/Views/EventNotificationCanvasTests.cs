@@ -156,6 +156,28 @@ public sealed class EventNotificationCanvasTests : EventTest
         Assert.Equal("4/5", banner.progressText.Text);
     }
 
+    // A month's task that joins a banner whose week's task has just filled its bar is never named over the full bar
+    // and the count of the task before it, not even for a frame.
+    [Fact]
+    public void ATaskThatJoinsAFullBannerIsNeverNamedOverTheBarOfTheTaskBefore()
+    {
+        Show(Notice("W1", 0, 3, 3));
+        Step(Entry + SlideIn + EventNotificationView.PROGRESS_BAR_TIME + 0.5);
+        var banner = Assert.Single(Canvas.Actives);
+        Assert.Equal((Task("W1").Description, "3/3"), (banner.notificationName.Text, banner.progressText.Text));
+
+        Show(Notice("W2", 0, 1, 5));
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Step(1 / 60.0);
+            var (title, count) = (banner.notificationName.Text, banner.progressText.Text);
+            Assert.True(title == Task("W1").Description ? count == "3/3" : count.EndsWith("/5", StringComparison.Ordinal),
+                $"frame {frame}: \"{title}\" stands over {count}");
+        }
+
+        Assert.Equal(Task("W2").Description, banner.notificationName.Text);
+    }
+
     [Fact]
     public void WhenTheTopBannerLeavesTheOneBelowMovesUpAndGlidesThere()
     {
