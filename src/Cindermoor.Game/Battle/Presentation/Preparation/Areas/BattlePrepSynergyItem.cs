@@ -23,11 +23,15 @@ public sealed class BattlePrepSynergyItem : Component
     public void SetData(CharacterRole characterRole, int number)
     {
         (currentElementType, currentCharacterRole) = (ElementType.None, characterRole);
-        var bonus = ServiceLocator.Get<TraitBonusDatabase>()[characterRole].GetBonusOnCount(number)?.bonus.FirstOrDefault();
-        var text = bonus == null
-            ? "!!SYNERGY_NEEDS_MORE"
-            : UIText.Get($"!!POSITION_BUFF_{characterRole.ToString().ToUpperInvariant()}",
-                (int)(bonus.flatValue > 0 ? bonus.flatValue : bonus.percentValue));
+        var trait = ServiceLocator.Get<TraitBonusDatabase>()[characterRole];
+        var bonus = trait.GetBonusOnCount(number)?.bonus.FirstOrDefault();
+
+        // Without a bonus at this count, the item says how many more heroes of the role the next one needs.
+        var next = trait.datas.Keys.Where(count => count > number).DefaultIfEmpty().Min();
+        var text = bonus != null
+            ? UIText.Get($"!!POSITION_BUFF_{characterRole.ToString().ToUpperInvariant()}",
+                (int)(bonus.flatValue > 0 ? bonus.flatValue : bonus.percentValue))
+            : next > 0 ? UIText.Get("!!SYNERGY_NEEDS_MORE", next - number) : UIText.Get("!!SYNERGY_NONE");
         Show(text, number, iconScale: 1.2f);
     }
 
