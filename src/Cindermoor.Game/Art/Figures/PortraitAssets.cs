@@ -4,7 +4,6 @@ namespace Vexhollow.Devevez;
 internal static class PortraitAssets
 {
     private const string AtlasBundle = "qv_atlas";
-    private const int PlayerAvatars = 8;
 
     private static readonly string[] Atlases = ["HeroAvatar", "CurrencyIconAtlas", "MainUIAtlas"];
     private static readonly ElementType[] Elements =
@@ -28,10 +27,22 @@ internal static class PortraitAssets
     private static IEnumerable<AssetRecipe> Placeholders() =>
         Atlases.Select(atlas => AssetRecipe.Asset($"{atlas}/UI_HERO_AVATAR_PLACE_HODLER", AtlasBundle, () => Icons.Person));
 
+    /// <summary>
+    /// The figure that each player avatar shows, in avatar order: each kind in an element that none of its heroes wears,
+    /// so that an avatar still to be won is never the face of a hero whom the player owns. Every element of the knight is
+    /// a hero's, and the knight is one of the avatars that a player starts with.
+    /// </summary>
+    internal static readonly (FigureKind Kind, ElementType Element)[] AvatarLooks =
+    [
+        (FigureKind.Knight, ElementType.Fire), (FigureKind.Piggy, ElementType.Water), (FigureKind.Bear, ElementType.Dark),
+        (FigureKind.Ninja, ElementType.Light), (FigureKind.Pirate, ElementType.Dark), (FigureKind.Alchemist, ElementType.Light),
+        (FigureKind.Healer, ElementType.Dark), (FigureKind.Wrestler, ElementType.Light),
+    ];
+
     [TemplateTable]
-    private static IEnumerable<AssetRecipe> Avatars() => Enumerable.Range(0, PlayerAvatars).Select(index =>
+    private static IEnumerable<AssetRecipe> Avatars() => AvatarLooks.Index().Select(avatar =>
         AssetRecipe.Asset(
-            $"Avatars/AVA_{index + 1}",
-            $"{GameBundles.ImageChannel}_ava_{index + 1}",
-            () => Portraits.Of((FigureKind)index, Elements[index % Elements.Length])));
+            $"Avatars/AVA_{avatar.Index + 1}",
+            $"{GameBundles.ImageChannel}_ava_{avatar.Index + 1}",
+            () => Portraits.Of(avatar.Item.Kind, avatar.Item.Element)));
 }
