@@ -46,6 +46,22 @@ public sealed class HomeJourneys
     });
 
     [Fact]
+    public void ATapOnTheGoalsTipPutsItAwayAndOpensNothingBelowIt() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        var tips = ToolTipHelper.TooltipInstance;
+        game.WaitUntil(() => !tips.IsShowing, what: "the goals tip of the arrival to go");
+        ServiceLocator.Get<MainModeView>().btnQuest.GetComponent<BeginnerAchievementUITipElement>()!.RequestShowTip();
+        game.WaitUntil(() => tips.IsShowing, what: "the goals tip");
+
+        game.Tap(tips._tipView);
+
+        game.WaitUntil(() => !tips.IsShowing, what: "the tip to go");
+        game.Wait(1);
+        Assert.Equal(ScreenManager.SCREEN_ID_BASE_MAIN, ServiceLocator.Get<ScreenManager>().CurrentActiveScreen?.ScreenId);
+    });
+
+    [Fact]
     public void EveryNewsBannerLeadsSomewhere() => Journey.Run(game =>
     {
         (string Headline, Func<bool> Opened)[] rows =

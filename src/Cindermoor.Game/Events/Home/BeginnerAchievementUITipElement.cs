@@ -18,6 +18,9 @@ public sealed class BeginnerAchievementUITipElement : UITipElement, IPointerDown
     /// <summary>Below the button the board would cover the feature cards' titles, above it the leaderboard.</summary>
     public override bool PlacesBeside => true;
 
+    /// <summary>Level with the button, the board stands past the tournament's ranking instead of over it.</summary>
+    public override RectTransform? KeepsClearOf => ServiceLocator.Find<MainModeView>()?.leaderboardShortcut.RectTransform;
+
     /// <summary>The beginner achievement that the tip names, and the first of its tasks not claimed yet.</summary>
     public static (IEvent Achievement, IEventTask? Task)? Current(EventController events) =>
         events.Achievements.FirstOrDefault(live => live.StaticData.IsBeginner && live.Unlocked.Value && !live.Completed.Value)

@@ -8,7 +8,7 @@ public sealed partial class ToolTipsController
         Kit.Canvas("ToolTips", AboveAllPopups,
                 Kit.Rect("Pin", Node.Of<UITipView>(UITipView.Layout).Inactive().Into(out view._tipView))
                     .At(Anchor.Center).Into(out view.pin))
-            .Configure<Canvas>(canvas => canvas.ReceivesInput = false);
+            .Configure<Canvas>(canvas => canvas.ReceivesInput = true);
 
     [Gallery("tooltip")]
     private static void Sample()

@@ -137,14 +137,31 @@ public sealed partial class ToolTipsController : Component
         var distance = offset + (board.Y + high.Y - low.Y) / 2;
 
         pin.AnchoredPosition = centre;
-        if (_curTipElement.OrNull() is { PlacesBeside: true })
+        if (_curTipElement.OrNull() is { PlacesBeside: true } beside)
         {
-            _tipView.SetPositionBeside(Beside(canvas.Size, centre, high - low, board));
+            var position = Beside(canvas.Size, centre, high - low, board);
+            if (beside.KeepsClearOf is { } panel && panel.Object.ActiveInHierarchy)
+                position = PastPanel(position, centre, board, panel);
+            _tipView.SetPositionBeside(position);
             return;
         }
 
         _tipView.SetPositionFollowObject(new Vector3(
             overflow > 0 ? -Math.Sign(centre.X) * (offset + overflow) : 0, centre.Y > 0 ? -distance : distance, 0));
+    }
+
+    /// <summary>Moves a board that would overlap the panel sideways, to the panel's side that faces the middle of the canvas.</summary>
+    private Vector2 PastPanel(Vector2 position, Vector2 centre, Vector2 board, RectTransform panel)
+    {
+        var canvas = this.RectTransform;
+        var (low, high) = (canvas.ScreenToLocal(panel.ScreenRect.Min), canvas.ScreenToLocal(panel.ScreenRect.Max));
+        var (middle, half) = (centre + position, board / 2);
+        var overlaps = middle.X + half.X > low.X && middle.X - half.X < high.X && middle.Y + half.Y > low.Y && middle.Y - half.Y < high.Y;
+        if (!overlaps)
+            return position;
+
+        var x = (low.X + high.X) / 2 > 0 ? low.X - offset - half.X : high.X + offset + half.X;
+        return position with { X = x - centre.X };
     }
 
     /// <summary>From the middle of the target: level with it on the side that faces the middle of the canvas, kept within the canvas's height.</summary>

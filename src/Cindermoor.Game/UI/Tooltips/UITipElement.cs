@@ -14,6 +14,9 @@ public class UITipElement : Component, IPointerClickHandler
     /// <summary>The board stands beside the element, towards the middle of the screen, instead of above or below it.</summary>
     public virtual bool PlacesBeside => false;
 
+    /// <summary>A panel of the screen that a board placed beside the element passes over, to stand on its far side.</summary>
+    public virtual RectTransform? KeepsClearOf => null;
+
     protected static ToolTipsController toolTipsController => ToolTipHelper.TooltipInstance;
 
     public void SetData(string key, string[]? subKey = null, params object[] param) =>

@@ -43,6 +43,9 @@ public sealed class UITipView : View
                 Arrow("ArrowTop").At(Anchor.Top, 0, 14).Into(out view.ArrowTop),
                 Arrow("ArrowBottom").At(Anchor.Bottom, 0, -14).PivotAtCentre().Rotation(0, 0, 180).Into(out view.ArrowBottom))
             .AsColumn().Pad(24, 18).At(Anchor.Center)
+
+            // A tap on the board puts it away, and reaches nothing that it covers.
+            .Catching().Pressable().OnClick(() => ToolTipHelper.TooltipInstance.HideUITip(forceHide: true))
             .Autoplay(TimelineWrap.None, new AnimationTrack("Board").On("").Scale(0, 0.15f, 0.8f, 1, Ease.OutBack));
 
     private static Node Arrow(string name) => Kit.Picture(name, Resources.Load<Sprite>("Tooltip_Arrow")).Size(36, 20);
