@@ -2,11 +2,14 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class ThroneRoomScreen
 {
+    private const int BuildWidth = 232;
+
     internal static Node Layout(ThroneRoomScreen view)
     {
         view.SetScreenID(ScreenManager.SCREEN_ID_THRONE);
         view.NeedToManagerCam = false;
-        var buildToggle = Kit.Button("ButtonBuild", "!!BUILD", Tone.Neutral, Icons.Hammer).Size(192, 72)
+        // As wide as the longest caption needs at the size of its neighbours' captions, so that none is drawn smaller.
+        var buildToggle = Kit.Button("ButtonBuild", "!!BUILD", Tone.Neutral, Icons.Hammer).Size(BuildWidth, 72)
             .OnClick(view.OnBtnBuildToggle);
         buildToggle.With(out view.BtnBuildToggle, toggle => toggle.targetText = buildToggle.Get<Label>());
         buildToggle.Children(
@@ -35,7 +38,7 @@ public sealed partial class ThroneRoomScreen
                         Node.Of<ShopNotification>(BadgeNotification.Layout).At(Anchor.TopLeft, -10, 10))
                     .OnClick(view.OnBtnShopClicked).Into(out view.BtnShop),
                 Node.Of<EventRoomButton>(EventRoomButton.Layout))
-            .At(Anchor.BottomLeft, 224, 16),
+            .At(Anchor.BottomLeft, 16 + BuildWidth + 16, 16),
         Kit.Button("ButtonBattle", "!!BATTLE", Tone.Main, Icons.Swords).Size(264, 80).At(Anchor.BottomRight, -16, 14)
             .OnClick(view.OnBtnBattleClicked).Into(out view.BtnBattle),
     ];
