@@ -84,8 +84,8 @@ public sealed class EventRoomTitleView : CanvasGroupView
                 Kit.Back("ButtonBack").OnClick(room.CloseView).Into(out view.buttonBack),
                 Kit.Back("Close").OnClick(() => room.Close()).Into(out view.buttonClose),
                 Kit.Group("TextArea",
-                        Kit.Surface("TextBackground", Skins.Pill)
-                            .Configure<Image>(shade => shade.Gradient = new ColorFade(Color.Black.WithAlpha(0.22f), Color.Black.WithAlpha(0)))
+                        // The title stands on the bar itself, as on every other screen's header: the shade that follows it is clear.
+                        Kit.Tint("TextBackground", Color.Clear)
                             .Size(240, 96).Into(out view.textBackground))
                     .Fill(new Padding(TextAreaLeft - TextBackgroundLeft, 320, 8, 8)),
                 Kit.Column(
