@@ -26,8 +26,11 @@ internal sealed class FrameDamage
     private int[] versions = [];
     private Rect[] bounds = [];
     private Rect[] measured = [];
-    private bool[] alike = [];
+    private int[] previous = [];
+    private int[] sameBefore = [];
+    private bool[] paired = [];
     private readonly HashSet<Texture> redrawn = [];
+    private readonly Dictionary<(MeshDraw Draw, DrawState State, int Version), int> solids = [];
     private Rect screen;
     private int passCount, batchCount;
     private bool isKnown;
@@ -41,8 +44,18 @@ internal sealed class FrameDamage
     /// </summary>
     public bool IsWhole { get; private set; }
 
-    /// <summary>For each batch of the frame, whether it is the batch at the same place before, drawn alike.</summary>
-    public ReadOnlySpan<bool> Kept => alike.AsSpan(0, batchCount);
+    /// <summary>
+    /// For each batch of the frame, the batch of the frame before that drew alike, or -1. Among the solid meshes that a
+    /// camera begins with, that one may stand elsewhere in the order (see <see cref="MatchSolids"/>).
+    /// </summary>
+    public ReadOnlySpan<int> Previous => previous.AsSpan(0, batchCount);
+
+    /// <summary>
+    /// A mesh that is opaque and tests and writes depth: among such meshes, whichever is nearest shows at a pixel, in
+    /// whatever order they are drawn (save where two meet at exactly the same depth).
+    /// </summary>
+    public static bool IsSolid(in DrawBatch batch, ReadOnlySpan<MeshDraw> meshes) =>
+        batch.IsMesh && batch.State.DepthTest && meshes[batch.First].Surface.IsOpaque;
 
     /// <summary>Whether a camera that draws into this texture drew something else than before.</summary>
     public bool Redraws(RenderTexture target) => IsWhole || redrawn.Contains(target);
@@ -61,9 +74,9 @@ internal sealed class FrameDamage
             measured = new Rect[Math.Max(list.Batches.Length, measured.Length * 2)];
         for (var pass = 0; pass < list.Passes.Length; pass++)
             MeasurePass(list, pass, measured);
-        if (alike.Length < list.Batches.Length)
-            alike = new bool[measured.Length];
-        Array.Clear(alike);
+        if (previous.Length < list.Batches.Length)
+            previous = new int[measured.Length];
+        previous.AsSpan().Fill(-1);
 
         redrawn.Clear();
         IsWhole = !isKnown || display != screen || !SameShape(list);
@@ -187,7 +200,7 @@ internal sealed class FrameDamage
                     return;
                 }
 
-                alike[index] = false;
+                previous[index] = -1;
                 Add(current[index]);
             }
 
@@ -201,8 +214,9 @@ internal sealed class FrameDamage
     }
 
     /// <summary>
-    /// Pairs each pass's batches from the front and from the back for as long as they draw alike. What differs between
-    /// a pair, and whatever is left unpaired in the middle, is damage where it was and where it is.
+    /// Pairs each pass's batches from the front and from the back for as long as they draw alike, after the solid meshes
+    /// that a camera on the screen begins with. What differs between a pair, and whatever is left unpaired in the middle,
+    /// is damage where it was and where it is.
     /// </summary>
     private void Compare(DrawList list, Rect[] current)
     {
@@ -211,6 +225,8 @@ internal sealed class FrameDamage
             var (was, wasEnd) = (passes[pass].FirstBatch, pass + 1 < passCount ? passes[pass + 1].FirstBatch : batchCount);
             var (now, nowEnd) = (list.Passes[pass].FirstBatch, EndOf(list, pass));
             var isTarget = list.Passes[pass].Target is not null;
+            if (!isTarget)
+                MatchSolids(list, current, ref was, wasEnd, ref now, nowEnd);
             for (; was < wasEnd && now < nowEnd && Pairs(list, was, now); was++, now++)
                 Note(Differs(list, was, now), was, now);
             for (; was < wasEnd && now < nowEnd && Pairs(list, wasEnd - 1, nowEnd - 1); wasEnd--, nowEnd--)
@@ -224,7 +240,7 @@ internal sealed class FrameDamage
             {
                 if (!changed)
                 {
-                    alike[after] |= before == after;
+                    previous[after] = before;
                     return;
                 }
                 if (isTarget)
@@ -239,6 +255,56 @@ internal sealed class FrameDamage
                     Add(current[after]);
             }
         }
+    }
+
+    /// <summary>
+    /// Pairs the solid meshes at the start of a pass by what they draw, wherever each stands among them. Opaque things are
+    /// drawn nearest first, so a figure that idles in place before a still house moves in the order too, now before the
+    /// house and now behind it; the house draws the same either way. Each mesh that the frame before did not draw alike is
+    /// damage where it is, and each of the frame before that has no match, where it was.
+    /// </summary>
+    private void MatchSolids(DrawList list, Rect[] current, ref int was, int wasEnd, ref int now, int nowEnd)
+    {
+        var (wasSolid, nowSolid) = (was, now);
+        while (wasSolid < wasEnd && IsSolid(batches[wasSolid], meshes))
+            wasSolid++;
+        while (nowSolid < nowEnd && IsSolid(list.Batches[nowSolid], list.Meshes))
+            nowSolid++;
+        if (wasSolid == was || nowSolid == now)
+            return;
+
+        // Each key leads to the first of its batches, and each batch to the next that draws the same.
+        solids.Clear();
+        for (var index = wasSolid - 1; index >= was; index--)
+        {
+            var key = (meshes[batches[index].First], batches[index].State, versions[index]);
+            sameBefore[index] = solids.TryGetValue(key, out var next) ? next : -1;
+            solids[key] = index;
+            paired[index] = false;
+        }
+
+        for (var index = now; index < nowSolid; index++)
+        {
+            var batch = list.Batches[index];
+            var key = (list.Meshes[batch.First], batch.State, VersionOf(list, batch));
+            if (!solids.Remove(key, out var before))
+            {
+                Add(current[index]);
+                continue;
+            }
+
+            (previous[index], paired[before]) = (before, true);
+            if (sameBefore[before] >= 0)
+                solids[key] = sameBefore[before];
+        }
+
+        for (var index = was; index < wasSolid; index++)
+        {
+            if (!paired[index])
+                Add(bounds[index]);
+        }
+
+        (was, now) = (wasSolid, nowSolid);
     }
 
     /// <summary>Joins an area to one that it is near, or to the one that grows least when there are enough.</summary>
@@ -312,7 +378,7 @@ internal sealed class FrameDamage
         Keep(ref vertices, list.Vertices);
         Keep(ref bounds, current);
         if (versions.Length < list.Batches.Length)
-            versions = new int[bounds.Length];
+            (versions, sameBefore, paired) = (new int[bounds.Length], new int[bounds.Length], new bool[bounds.Length]);
         for (var index = 0; index < list.Batches.Length; index++)
             versions[index] = VersionOf(list, list.Batches[index]);
 

@@ -12,7 +12,9 @@ internal sealed class StillLayer
     private const int StillFramesBeforeBaking = 10;
 
     private bool[] baked = [];
+    private bool[] followed = [];
     private int batchCount;
+    private int bakedCount;
     private int stillFrames;
 
     /// <summary>Whether the kept picture holds the chosen batches as this frame draws them.</summary>
@@ -41,20 +43,13 @@ internal sealed class StillLayer
 
         if (IsReady)
         {
-            // Batches after the chosen ones may come and go; the chosen ones keep their places or are no longer kept.
-            for (var batch = 0; batch < batchCount; batch++)
-            {
-                if (baked[batch] && (batch >= damage.Kept.Length || !damage.Kept[batch]))
-                {
-                    Drop();
-                    return;
-                }
-            }
-
+            // Batches after the chosen ones may come and go; the chosen ones stay as they were, or are no longer kept.
+            if (!Follow(list, damage.Previous))
+                Drop();
             return;
         }
 
-        if (++stillFrames >= StillFramesBeforeBaking && Choose(list, pass, damage.Kept))
+        if (++stillFrames >= StillFramesBeforeBaking && Choose(list, pass, damage.Previous))
             (IsReady, NeedsBaking, Pass) = (true, true, pass);
     }
 
@@ -75,13 +70,50 @@ internal sealed class StillLayer
     private void Drop() => (IsReady, NeedsBaking, stillFrames, Pass) = (false, false, 0, -1);
 
     /// <summary>
+    /// Finds the chosen batches in this frame, where each drew alike in the one before. The picture still holds them as
+    /// they are drawn if they are all there, and if every one that comes after a batch that is not chosen is a solid mesh
+    /// before any batch of another kind.
+    /// </summary>
+    private bool Follow(DrawList list, ReadOnlySpan<int> previous)
+    {
+        var count = list.Batches.Length;
+        if (followed.Length < count)
+            followed = new bool[Math.Max(count, followed.Length * 2)];
+        Array.Clear(followed);
+
+        var found = 0;
+        for (var batch = 0; batch < count; batch++)
+        {
+            if (previous[batch] is >= 0 and var before && before < batchCount && baked[before])
+                (followed[batch], found) = (true, found + 1);
+        }
+
+        if (found != bakedCount)
+            return false;
+
+        var end = Pass + 1 < list.Passes.Length ? list.Passes[Pass + 1].FirstBatch : count;
+        var (isPastChosen, isPastSolids) = (false, false);
+        for (var batch = list.Passes[Pass].FirstBatch; batch < end; batch++)
+        {
+            var isSolid = FrameDamage.IsSolid(list.Batches[batch], list.Meshes);
+            if (followed[batch] && isPastChosen && (isPastSolids || !isSolid))
+                return false;
+            isPastChosen |= !followed[batch];
+            isPastSolids |= isPastChosen && !isSolid;
+        }
+
+        (baked, followed, batchCount) = (followed, baked, count);
+        return true;
+    }
+
+    /// <summary>
     /// Takes the batches from the start of the pass until the first that changed, as only their order is sure. Past that,
     /// solid meshes that test and write depth cover each other the same in any order (save where two meet at exactly
     /// the same depth), so among them the ones that stay are taken too, up to the first batch of another kind: the props
     /// that stand in front of an idling figure are sorted after it.
     /// </summary>
     /// <returns>Whether a mesh was taken, as only meshes are worth the picture.</returns>
-    private bool Choose(DrawList list, int pass, ReadOnlySpan<bool> kept)
+    private bool Choose(DrawList list, int pass, ReadOnlySpan<int> previous)
     {
         batchCount = list.Batches.Length;
         if (baked.Length < batchCount)
@@ -91,21 +123,19 @@ internal sealed class StillLayer
         var anyMesh = false;
         var end = pass + 1 < list.Passes.Length ? list.Passes[pass + 1].FirstBatch : batchCount;
         var index = list.Passes[pass].FirstBatch;
-        for (; index < end && kept[index]; index++)
+        for (; index < end && previous[index] >= 0; index++)
         {
             baked[index] = true;
             anyMesh |= list.Batches[index].IsMesh;
         }
 
-        for (; index < end && IsSolid(list, list.Batches[index]); index++)
+        for (; index < end && FrameDamage.IsSolid(list.Batches[index], list.Meshes); index++)
         {
-            baked[index] = kept[index];
-            anyMesh |= kept[index];
+            baked[index] = previous[index] >= 0;
+            anyMesh |= baked[index];
         }
 
+        bakedCount = baked.AsSpan(0, batchCount).Count(true);
         return anyMesh;
     }
-
-    private static bool IsSolid(DrawList list, in DrawBatch batch) =>
-        batch.IsMesh && batch.State.DepthTest && list.Meshes[batch.First].Surface.IsOpaque;
 }

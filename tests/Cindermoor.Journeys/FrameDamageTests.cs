@@ -1,0 +1,77 @@
+using Cindermoor.Desktop;
+
+namespace Cindermoor.Journeys;
+
+/// <summary>
+/// What software drawing redraws of a screen where a small figure idles before a large still house: opaque meshes are
+/// drawn nearest first, so the figure's place in the order changes as it moves.
+/// </summary>
+public sealed class FrameDamageTests
+{
+    private static readonly Rect Screen = new(0, 0, 1280, 720);
+    private static readonly Surface Solid = new(Shading.Toon, Color.White, Color.White, default, 0, null);
+    private static readonly Matrix4x4 House = Matrix4x4.CreateScale(400, 300, 100) * Matrix4x4.CreateTranslation(400, 300, -50);
+
+    private readonly FrameDamage damage = new();
+    private readonly StillLayer still = new();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFigureThatMovesInTheOrderIsRedrawnAloneAndTheHouseStaysInThePicture(bool figureFirst)
+    {
+        Settle(figureFirst: !figureFirst);
+        var list = Frame(figureAt: 384, figureFirst);
+        Measure(list);
+
+        var area = Assert.Single(damage.Areas.ToArray());
+        Assert.True(area.Width < 40 && area.Height < 40, $"The figure's damage reaches {area}.");
+        var house = figureFirst ? 1 : 0;
+        Assert.True(still.IsReady && still.IsBaked(house) && !still.IsBaked(1 - house));
+        Assert.True(damage.Previous[house] >= 0);
+        Assert.Equal(-1, damage.Previous[1 - house]);
+    }
+
+    [Fact]
+    public void AHouseThatChangesLeavesThePictureAndIsRedrawnWhereItWasAndIs()
+    {
+        Settle(figureFirst: true);
+        var moved = House * Matrix4x4.CreateTranslation(10, 0, 0);
+        Measure(Frame(figureAt: 380, figureFirst: true, house: moved));
+
+        Assert.False(still.IsReady);
+        var area = Assert.Single(damage.Areas.ToArray());
+        Assert.True(area.XMin <= 200 && area.XMax >= 610, $"The house's damage is only {area}.");
+    }
+
+    private static Matrix4x4 Figure(float x) => Matrix4x4.CreateScale(20) * Matrix4x4.CreateTranslation(x, 300, 0);
+
+    private static DrawList Frame(float figureAt, bool figureFirst, Matrix4x4? house = null)
+    {
+        var list = new DrawList();
+        var projection = Matrix4x4.CreateOrthographicOffCenter(0, Screen.Width, 0, Screen.Height, -1000, 1000);
+        list.BeginPass(new DrawPass(null, Screen, projection, ClearMode.SolidColor, Color.Black));
+        if (figureFirst)
+            list.Mesh(Primitives.Box, Figure(figureAt), Solid);
+        list.Mesh(Primitives.Box, house ?? House, Solid);
+        if (!figureFirst)
+            list.Mesh(Primitives.Box, Figure(figureAt), Solid);
+        return list;
+    }
+
+    /// <summary>Lets the figure idle on its spot until the house is drawn into the picture of what stands still.</summary>
+    private void Settle(bool figureFirst)
+    {
+        for (var frame = 0; frame < 12; frame++)
+            Measure(Frame(figureAt: 380 + (frame % 2 * 2), figureFirst));
+        Assert.True(still.IsReady);
+    }
+
+    private void Measure(DrawList list)
+    {
+        damage.Measure(list, Screen);
+        still.Update(list, damage);
+        if (still.NeedsBaking)
+            still.Baked();
+    }
+}
