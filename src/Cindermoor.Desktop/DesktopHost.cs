@@ -8,9 +8,15 @@ public sealed class DesktopHost : IDisposable
     private const int UnknownDisplayRate = 60;
     private static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(50);
 
+    // Between frames at the ambient rate the window is asked this often whether the player has done something.
+    private const double InputPollSeconds = 0.004;
+
     private readonly GameWindow window = new();
     private readonly SoundOutput sound = new();
     private readonly WindowInput input = new();
+
+    // Whether the window's input has been handed over since its events were last polled, as while waiting for a frame.
+    private bool isInputRead;
 
     public DesktopHost() => Audio.Connect(sound);
 
@@ -38,6 +44,9 @@ public sealed class DesktopHost : IDisposable
             var now = Stopwatch.GetTimestamp();
             FrameLoop.Step(Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
             lastFrame = now;
+
+            // The frame has polled the window's events as it ended.
+            isInputRead = false;
 
             // Only now has the clock caught up with the time away, which resuming code will want to read.
             Application.SetPaused(false);
@@ -69,17 +78,31 @@ public sealed class DesktopHost : IDisposable
         sound.SetPaused(false);
     }
 
-    /// <summary>Paces the frames here, since a frame that changed nothing ends without the window library's wait.</summary>
-    private static void WaitForNextFrame(long frameStart)
+    /// <summary>
+    /// Paces the frames here, since a frame that changed nothing ends without the window library's wait. At the ambient
+    /// rate, the time beyond a frame of the full rate is cut short by the player's input, which is answered at once.
+    /// </summary>
+    private void WaitForNextFrame(long frameStart)
     {
-        if (FrameRate is > 0 and var rate && 1.0 / rate - Stopwatch.GetElapsedTime(frameStart).TotalSeconds is > 0 and var left)
+        var rate = FrameRate;
+        var interval = FramePace.NextInterval(rate);
+        if (rate > 0 && 1.0 / rate - Stopwatch.GetElapsedTime(frameStart).TotalSeconds is > 0 and var left)
             Raylib.WaitTime(left);
+        while (interval - Stopwatch.GetElapsedTime(frameStart).TotalSeconds is > 0 and var rest && !Raylib.WindowShouldClose())
+        {
+            Raylib.WaitTime(Math.Min(rest, InputPollSeconds));
+            Raylib.PollInputEvents();
+            isInputRead = true;
+            if (input.Read())
+                return;
+        }
     }
 
     private void ReadWindow()
     {
         GameWindow.FollowSize();
-        input.Read();
+        if (!isInputRead)
+            input.Read();
         if (!Application.IsPaused)
             Application.SetFocused(Raylib.IsWindowFocused());
     }

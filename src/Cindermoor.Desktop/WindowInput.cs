@@ -10,13 +10,22 @@ internal sealed class WindowInput
 
     private readonly List<KeyboardKey> held = [];
     private bool wasPointerDown;
+    private Vector2 lastPosition;
+    private bool hasCome;
 
-    public void Read()
+    /// <summary>Hands the engine what the window has had since its events were last polled; returns whether there was any.</summary>
+    public bool Read()
     {
+        hasCome = false;
         ReadMouse();
         ReadKeys();
         while (Raylib.GetCharPressed() is not 0 and var character)
+        {
             InputFeed.Type(char.ConvertFromUtf32(character));
+            hasCome = true;
+        }
+
+        return hasCome;
     }
 
     private static Dictionary<KeyboardKey, InputKey> MapKeys()
@@ -42,6 +51,8 @@ internal sealed class WindowInput
     {
         var position = Raylib.GetMousePosition() * (OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI() : Vector2.One);
         InputFeed.MovePointer(new Vector2(position.X, Display.Height - position.Y));
+        hasCome |= position != lastPosition;
+        lastPosition = position;
 
         var isDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         var isOtherButton = IsBusy(MouseButton.Right) || IsBusy(MouseButton.Middle);
@@ -50,11 +61,15 @@ internal sealed class WindowInput
             InputFeed.PressPointer();
         if (isQuickClick || (!isDown && wasPointerDown))
             InputFeed.ReleasePointer();
+        hasCome |= isQuickClick || isDown || wasPointerDown || isOtherButton;
         wasPointerDown = isDown;
         QuickClicks.Arm();
 
         if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
+        {
             InputFeed.Scroll(notches);
+            hasCome = true;
+        }
     }
 
     private void ReadKeys()
@@ -68,8 +83,10 @@ internal sealed class WindowInput
                 InputFeed.ReleaseKey(key);
             InputFeed.PressKey(key);
             held.Add(pressed);
+            hasCome = true;
         }
 
+        hasCome |= held.Count > 0;
         for (var i = held.Count - 1; i >= 0; i--)
         {
             if (Raylib.IsKeyPressedRepeat(held[i]))

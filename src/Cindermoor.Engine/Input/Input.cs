@@ -49,6 +49,9 @@ public static class Input
             Apply(Events.Dequeue());
 
         PointerDelta = PointerPressed ? Vector2.Zero : PointerPosition - before;
+        if (PointerHeld || PointerReleased || PointerPosition != before || Wheel != 0 || HeldKeys.Count > 0 || ReleasedKeys.Count > 0
+            || TypedText.Length > 0)
+            FramePace.LivelyFor(FramePace.AfterInputSeconds);
         Fingers.Clear();
         if (PointerHeld || PointerReleased)
             Fingers.Add(new Touch(0, PointerPosition, PointerDelta, Phase));

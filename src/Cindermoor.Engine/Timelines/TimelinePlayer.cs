@@ -210,6 +210,10 @@ public sealed class TimelinePlayer : Component
         if (IsPlaying && UpdateMode != TimelineUpdateMode.Manual)
         {
             Advance(Speed * (UpdateMode == TimelineUpdateMode.GameTime ? Clock.DeltaTime : Clock.UnscaledDeltaTime));
+
+            // One held at its end shows nothing new.
+            if (Wrap != TimelineWrap.Loop && IsPlaying && time < Duration)
+                FramePace.Lively();
         }
     }
 

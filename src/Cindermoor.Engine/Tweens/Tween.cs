@@ -68,6 +68,9 @@ public abstract partial class Tween
 
     internal bool HasLostTarget => Target is EngineObject { IsDestroyed: true };
 
+    /// <summary>Past its delay and towards an end: an endless tween is an idle loop.</summary>
+    internal bool IsMoving => Loops >= 0 && delayElapsed >= Delay;
+
     /// <summary>Stops for good; with <paramref name="complete"/> it first jumps to its end and reports completion.</summary>
     public void Kill(bool complete = false)
     {

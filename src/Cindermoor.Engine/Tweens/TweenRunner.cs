@@ -45,6 +45,8 @@ internal static class TweenRunner
             else if (tween.IsPlaying)
             {
                 tween.Advance(tween.IsRealTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+                if (tween.IsMoving)
+                    FramePace.Lively();
             }
         }
         catch (Exception exception)

@@ -160,6 +160,10 @@ public sealed partial class ParticleSystem : Renderer
         if (IsPlaying)
         {
             Simulate(SimulationSpeed * (UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime));
+
+            // A burst, or the last particles of a loop that was stopped, plays out once; a loop that goes on is ambient.
+            if (!Loop || !IsEmitting)
+                FramePace.Lively();
         }
 
         if (isRunning && !IsAlive)

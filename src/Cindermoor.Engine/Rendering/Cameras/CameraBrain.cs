@@ -28,7 +28,10 @@ public sealed class CameraBrain : Component
         blendTime += Time.DeltaTime;
         shown = best.Evaluate(Time.DeltaTime);
         if (IsBlending)
+        {
             shown = VirtualCameraState.Lerp(blendFrom, shown, 0.5f - float.CosPi(blendTime / BlendSeconds) / 2);
+            FramePace.Lively();
+        }
 
         Transform.Position = shown.Position + shown.PositionCorrection;
         Transform.Rotation = shown.Rotation;

@@ -154,6 +154,7 @@ public class ScrollView : UIComponent, IBeginDragHandler, IDragHandler, IEndDrag
         ShowOn(VerticalScrollbar, Axis.Vertical);
         if (Content.AnchoredPosition == previousPosition && Range == previousRange)
             return;
+        FramePace.Lively();
         (previousPosition, previousRange) = (Content.AnchoredPosition, Range);
         ValueChanged.Dispatch(NormalizedPosition);
     }

@@ -76,6 +76,7 @@ public sealed class CameraPanMovement : Component
             return;
 
         var drift = lastMove * EdgeDamping;
+        FramePace.Lively();
         Move(drift);
         lastMove *= inertiaFalloff;
         OnPanChanged?.Invoke(drift);

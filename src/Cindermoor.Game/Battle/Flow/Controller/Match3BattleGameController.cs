@@ -74,7 +74,12 @@ public sealed partial class Match3BattleGameController : Component, IGameControl
         CharacterUnlockCommand.pause = true;
     }
 
-    protected override void OnUpdate() => UpdateSystem();
+    protected override void OnUpdate()
+    {
+        // A battle moves at the full rate from its start to its result, idle moments and all.
+        FramePace.Lively();
+        UpdateSystem();
+    }
 
     protected override void OnDestroy()
     {

@@ -78,6 +78,7 @@ public sealed class RealTimeBattleRunner : Component
     {
         if (!begun)
             return;
+        FramePace.Lively();
         if (!initialized)
         {
             InitializeNow();
