@@ -58,7 +58,7 @@ public sealed class DebugLogConsole : Component
         Kit.Canvas("DebugLogCanvas", AboveDebugPanel,
                 Kit.Tint("Console", new Color(0, 0, 0, 0.85f)).Catching().Fill().Into(out panel).Children(
                     Kit.Scroller("Lines", Axis.Vertical,
-                            Kit.Column(Kit.Body(size: 18).Literal().Named("Text").Into(out text)).Align(Anchor.TopLeft))
+                            Kit.Column(Kit.Body(size: 18).Literal().Align(Anchor.TopLeft).Named("Text").Into(out text)).Align(Anchor.TopLeft))
                         .Fill(new Padding(20, 20, 80, 20)).Into(out scroll),
                     Kit.Close("Button Close").OnClick(Hide).At(Anchor.TopRight, -8, -8)))
             .Spawn(Transform);

@@ -5,6 +5,11 @@ public partial class PopupCommonView
     /// <summary>The screen id of the dialog, which asks something over the screen in view and leads nowhere itself.</summary>
     public const string DialogScreenId = "Common:Dialog";
 
+    // The buttons stand at their places in a bar of their own, measured from its top edge, so that their middles are 30
+    // below it and the bar is as tall as they are.
+    private const float ButtonBarWidth = 600;
+    private const float ButtonBarHeight = 64;
+
     /// <param name="extras">What a derived dialog puts between the text and the buttons.</param>
     protected static Node Frame(PopupCommonView view, params IEnumerable<Node?> extras) =>
         Kit.Dialog(view, "",
@@ -14,10 +19,13 @@ public partial class PopupCommonView
                 Kit.Icon(null, 152).Named("Portrait").Inactive().Into(out view.zadiIcon),
                 Kit.Column(Kit.Body(size: 24).Into(out view.txtContent)).Named("Content").Pad(8, 20)),
             .. extras,
-            Kit.Row(
-                Kit.Button("No", "", Tone.Neutral).Into(out view.btnNo),
-                Kit.Button("Yes", "").Into(out view.btnYes),
-                Kit.Button("Action", "", Tone.Main).Into(out view.btnAction)).Named("Buttons").Gap(32),
+            Kit.Rect(
+                    "Buttons",
+                    Kit.Button("No", "", Tone.Neutral).At(Anchor.Center).Into(out view.btnNo),
+                    Kit.Button("Yes", "").At(Anchor.Center).Into(out view.btnYes),
+                    Kit.Button("Action", "", Tone.Main).At(Anchor.Center).Into(out view.btnAction))
+                .Size(ButtonBarWidth, ButtonBarHeight)
+                .Configure<RectTransform>(bar => bar.Pivot = new Vector2(0.5f, 1)),
         ]).TitleInto(out view.txtTitle).OverPrevious();
 
     [Popup("PopupCommon", BuiltIn = true)]
@@ -41,6 +49,11 @@ public partial class PopupCommonView
             },
             () => { }));
     }
+
+    [Gallery("popup-common-three-buttons")]
+    private static void ThreeButtons() => UIGallery.Popup<PopupCommonView>(new PopupCommonData(
+        SubTypePopup.Not_Enough_Gold, "!!CONFIRMATION", "!!DEV_CLEAR_ALL_DATA_DESC", "!!CANCEL", "!!YES", "!!RETRY",
+        showBtnClose: true));
 
     [Gallery("popup-common-error")]
     private static void Notice()

@@ -14,6 +14,20 @@ public partial class PopupCommonView : BasePopupView
     internal Label txtContent = null!;
     internal Image? zadiIcon;
 
+    /// <summary>Where the shown buttons stand under their parent, by how many are shown, in the order left, right, third.</summary>
+    public static readonly IReadOnlyDictionary<int, Vector3[]> preSetPosition = new Dictionary<int, Vector3[]>
+    {
+        [1] = [new(0, -30, 0)],
+        [2] = [new(-120, -30, 0), new(120, -30, 0)],
+        [3] = [new(-120, -30, 0), new(0, -30, 0), new(120, -30, 0)],
+    };
+
+    // Two buttons 240 apart keep a gap between them, and three 120 apart take narrower ones.
+    private static readonly float[] ButtonWidths = [0, 240, 208, 112];
+
+    /// <summary>The shown buttons, in the order left, right, third.</summary>
+    public readonly List<Button> activeButtons = [];
+
     protected bool clickedOK;
 
     /// <summary>Whether the question has had its answer.</summary>
@@ -74,12 +88,26 @@ public partial class PopupCommonView : BasePopupView
 
     public void BaseCloseMe() => base.CloseMe();
 
-    /// <summary>Shows the buttons that have a text. Their row spaces them.</summary>
+    /// <summary>Shows the buttons that have a text, and puts them at the places for their number.</summary>
     public void UpdateActiveButton()
     {
-        ShowButton(btnNo, inputData.btnLeftText);
-        ShowButton(btnYes, inputData.btnRightText);
-        ShowButton(btnAction, inputData.btnActionText);
+        activeButtons.Clear();
+        foreach (var (button, text) in new[] { (btnNo, inputData.btnLeftText), (btnYes, inputData.btnRightText), (btnAction, inputData.btnActionText) })
+        {
+            ShowButton(button, text);
+            if (button != null && text != "")
+                activeButtons.Add(button);
+        }
+
+        if (!preSetPosition.TryGetValue(activeButtons.Count, out var places))
+            return;
+
+        foreach (var (i, button) in activeButtons.Index())
+        {
+            var box = button.RectTransform;
+            (box.KeepsWidth, box.SizeDelta) = (true, new Vector2(ButtonWidths[activeButtons.Count], box.SizeDelta.Y));
+            box.LocalPosition = places[i];
+        }
     }
 
     public void UpdateZadiIcon()

@@ -1,0 +1,43 @@
+namespace Cindermoor.Game.Tests;
+
+/// <summary>Where the common dialog puts the buttons that it shows.</summary>
+public sealed class PopupCommonButtonTests : UITest
+{
+    [Theory]
+    [InlineData("", "Yes", "", new[] { "Yes:0,-30" })]
+    [InlineData("No", "Yes", "", new[] { "No:-120,-30", "Yes:120,-30" })]
+    [InlineData("No", "Yes", "Action", new[] { "No:-120,-30", "Yes:0,-30", "Action:120,-30" })]
+    [InlineData("No", "", "Action", new[] { "No:-120,-30", "Action:120,-30" })]
+    public void TheShownButtonsStandAtThePlacesForTheirNumber(string left, string right, string third, string[] places)
+    {
+        var data = new PopupCommonData(SubTypePopup.Confirmation, "Title", "Words", left, right, third);
+
+        Popups.ShowPopupImmediately<PopupCommonView>(data);
+        Step(1);
+
+        var dialog = Assert.Single(Scenes.FindComponents<PopupCommonView>(), popup => popup.Object.ActiveInHierarchy);
+        Assert.Equal(places, dialog.activeButtons.Select(button =>
+            $"{button.Object.Name}:{button.Transform.LocalPosition.X:0},{button.Transform.LocalPosition.Y:0}"));
+        Assert.All(dialog.activeButtons, button => Assert.Equal(0, button.Transform.LocalPosition.Z));
+
+        // Buttons that stand closer than they are wide would cover each other.
+        var boxes = dialog.activeButtons.Select(button => button.RectTransform.ScreenRect).ToList();
+        Assert.All(boxes.Zip(boxes.Skip(1)), pair => Assert.True(pair.First.XMax <= pair.Second.XMin, $"{pair.First} {pair.Second}"));
+    }
+
+    // One pooled dialog serves every question, so the next one with fewer buttons moves them again.
+    [Fact]
+    public void AFillWithFewerButtonsPlacesThemAfresh()
+    {
+        Popups.ShowPopupImmediately<PopupCommonView>(new PopupCommonData(SubTypePopup.Confirmation, "One", "", "No", "Yes", "Action"));
+        Step(1);
+        var dialog = Assert.Single(Scenes.FindComponents<PopupCommonView>(), popup => popup.Object.ActiveInHierarchy);
+
+        dialog.FillData(new PopupCommonData(SubTypePopup.Confirmation, "Two", "", "", "Yes"));
+        Step();
+
+        Assert.Equal([dialog.btnYes], dialog.activeButtons);
+        Assert.Equal(new Vector3(0, -30, 0), dialog.btnYes.Transform.LocalPosition);
+        Assert.False(dialog.btnNo.Object.ActiveSelf);
+    }
+}
