@@ -107,6 +107,9 @@ public abstract partial class Component
         Log.Guard(Destroyed);
     }
 
+    /// <summary>Lets go of what a destroyed component found in its tree, such as the canvas above it.</summary>
+    internal virtual void ForgetLinks() { }
+
     internal void MarkDestroyed()
     {
         IsDestroyed = true;

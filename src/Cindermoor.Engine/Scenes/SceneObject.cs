@@ -111,6 +111,7 @@ public sealed partial class SceneObject : EngineObject
 
         Transform.LeaveParent();
         RootScene = null;
+        using var gone = ScratchList<SceneObject>.Rent();
         foreach (var component in doomed.Items)
         {
             // A hook may have rescued a child by giving it another parent.
@@ -118,7 +119,22 @@ public sealed partial class SceneObject : EngineObject
                 continue;
             component.MarkDestroyed();
             component.Object.IsDestroyed = true;
+            if (component is Transform)
+                gone.Items.Add(component.Object);
         }
+
+        // Whatever still holds one dead object, a forgotten listener say, then holds that object alone, not its tree.
+        foreach (var thing in gone.Items)
+            thing.LetGo();
+    }
+
+    /// <summary>Drops the links of a destroyed object to its parent, its children and its components but the transform.</summary>
+    private void LetGo()
+    {
+        Transform.LetGoOfTree();
+        foreach (var component in components)
+            component.ForgetLinks();
+        components.RemoveRange(1, components.Count - 1);
     }
 
     private bool ShouldBeActive => ActiveSelf && !destroying && (Transform.Parent?.Object.ActiveInHierarchy ?? rootScene != null);

@@ -101,6 +101,13 @@ public partial class Transform
         former?.AnnounceChildren();
     }
 
+    /// <summary>Forgets parent and children without a word to them: the whole tree is being destroyed.</summary>
+    internal void LetGoOfTree()
+    {
+        parent = null;
+        children.Clear();
+    }
+
     internal void NotifyActiveChanged()
     {
         HierarchyVersion++;

@@ -37,6 +37,21 @@ public abstract class SignalBase<TListener> : SignalBase where TListener : Deleg
     public void AddListener(TListener listener) => Listeners = Including(Listeners, listener);
     public void AddOnce(TListener listener) => onceListeners = Including(onceListeners, listener);
 
+    /// <summary>
+    /// Listens until the owner is destroyed, also one that was never active, so that a signal that outlives a view does
+    /// not keep it. Nothing is added for an owner already gone.
+    /// </summary>
+    public void AddListener(TListener listener, Component owner)
+    {
+        if (!owner.Exists())
+            return;
+
+        var before = Listeners;
+        AddListener(listener);
+        if (!ReferenceEquals(before, Listeners))
+            owner.Destroyed += () => RemoveListener(listener);
+    }
+
     public void RemoveListener(TListener listener)
     {
         Listeners = (TListener?)Delegate.Remove(Listeners, listener);

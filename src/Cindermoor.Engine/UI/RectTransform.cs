@@ -70,6 +70,8 @@ public sealed partial class RectTransform : Transform
     /// <summary>The nearest canvas at or above this rectangle.</summary>
     public Canvas? Canvas => canvas.Above(this);
 
+    internal override void ForgetLinks() => canvas = default;
+
     /// <summary>The box of screen pixels that the rectangle covers.</summary>
     public Rect ScreenRect => ScreenBox(Canvas?.Camera, Rect);
 

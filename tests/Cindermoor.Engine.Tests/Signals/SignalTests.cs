@@ -36,6 +36,25 @@ public sealed class SignalTests : HostedTest
     }
 
     [Fact]
+    public void AnOwnedListenerEndsWithItsOwnerEvenOneThatWasNeverActive()
+    {
+        var (shown, hidden, gone) = (new Node("Shown").Spawn(), new Node("Hidden").Inactive().Spawn(), new Node("Gone").Spawn());
+        EngineObject.DestroyImmediate(gone);
+        signal.AddListener(value => Note($"shown{value}"), shown.Transform);
+        signal.AddListener(value => Note($"hidden{value}"), hidden.Transform);
+        signal.AddListener(value => Note($"gone{value}"), gone.Transform);
+
+        signal.Dispatch(1);
+        EngineObject.Destroy(shown);
+        EngineObject.Destroy(hidden);
+        Host.Step();
+        signal.Dispatch(2);
+
+        Assert.Equal("shown1 hidden1", TakeTrace());
+        Assert.False(signal.HasListeners);
+    }
+
+    [Fact]
     public void AListenerMayDispatchAgainAndChangeTheListeners()
     {
         signal.AddListener(Reenter);

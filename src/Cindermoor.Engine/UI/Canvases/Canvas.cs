@@ -84,6 +84,8 @@ public sealed class Canvas : UIComponent, IDrawable
 
     internal override void NotifyAttachmentChanged() => listings++;
 
+    internal override void ForgetLinks() => outer = default;
+
     internal static void FitAll()
     {
         for (var i = 0; i < Active.Count; i++)
