@@ -11,6 +11,9 @@ internal sealed class GalleryEntry(MethodInfo method, GalleryAttribute settings)
 
     public string Name => settings.Name;
 
+    /// <summary>Whether the entry is shown on the home screen of a logged-in game.</summary>
+    public bool Boots => settings.Boot;
+
     public static IEnumerable<GalleryEntry> All() =>
         from type in typeof(GalleryAttribute).Assembly.GetTypes().Append(typeof(PlayedGallery))
         from method in type.GetMethods(StaticMethods)
@@ -37,27 +40,29 @@ internal sealed class GalleryEntry(MethodInfo method, GalleryAttribute settings)
             }
         }
 
-        var routine = SetUp(game);
-        game.WaitUntil(() => routine is not { IsRunning: true }, what: "the entry's routine to end");
-        game.Wait(settings.Seconds);
+        Open(game);
         game.Shot(Name);
         game.Faults.CheckTextSizes();
         game.Faults.CheckLanguage();
     }
 
-    private static void Spawn(Node node)
-    {
-        if (node.Transform is RectTransform && node.Object.GetComponent<Canvas>() is null)
-            node = new Node("Gallery", new RectTransform(), node).With<Canvas>(canvas => canvas.SortingOrder = AboveEverything);
-        node.Spawn();
-    }
-
-    private Routine? SetUp(GameDriver game)
+    /// <summary>Sets the entry up on a game that has booted if it asks to, and waits until it is ready for its picture.</summary>
+    /// <returns>The tree that the entry made itself, which its shower takes away; null where the game opened it.</returns>
+    public SceneObject? Open(GameDriver game)
     {
         object[] arguments = method.GetParameters().Length == 0 ? [] : [game];
         var result = method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
-        if (result is Node node)
-            Spawn(node);
-        return result is IEnumerator steps ? Routine.Start(steps) : null;
+        var spawned = result is Node node ? Spawn(node) : null;
+        var routine = result is IEnumerator steps ? Routine.Start(steps) : null;
+        game.WaitUntil(() => routine is not { IsRunning: true }, what: "the entry's routine to end");
+        game.Wait(settings.Seconds);
+        return spawned;
+    }
+
+    private static SceneObject Spawn(Node node)
+    {
+        if (node.Transform is RectTransform && node.Object.GetComponent<Canvas>() is null)
+            node = new Node("Gallery", new RectTransform(), node).With<Canvas>(canvas => canvas.SortingOrder = AboveEverything);
+        return node.Spawn();
     }
 }

@@ -103,6 +103,8 @@ public sealed class ChallengeEventView : EventView
 /// <summary>A card that stays locked until the first steps are done: the quests' and the achievements'.</summary>
 public abstract class FirstStepsEventView : EventView
 {
+    private TutorialTaskName? awaited;
+
     public override void SetData(IEvent? live)
     {
         base.SetData(live);
@@ -110,12 +112,21 @@ public abstract class FirstStepsEventView : EventView
         if (ServiceLocator.Find<TutorialManager>() is not { } tutorial)
             return;
 
-        var last = (TutorialTaskName)tutorial.TaskCompleteFtueId;
-        TutorialManager.RemoveCompletedTaskListener(last, OnCompleteFTUE);
-        TutorialManager.AddCompletedTaskListener(last, OnCompleteFTUE);
+        // The tutorial outlives the card, which must not stay on its list once gone.
+        if (awaited is null)
+            Destroyed += StopAwaiting;
+        StopAwaiting();
+        awaited = (TutorialTaskName)tutorial.TaskCompleteFtueId;
+        TutorialManager.AddCompletedTaskListener(awaited.Value, OnCompleteFTUE);
     }
 
     public void OnCompleteFTUE(int taskId) => isLock.Value = false;
+
+    private void StopAwaiting()
+    {
+        if (awaited is { } task)
+            TutorialManager.RemoveCompletedTaskListener(task, OnCompleteFTUE);
+    }
 }
 
 public sealed class ProgressionEventView : FirstStepsEventView

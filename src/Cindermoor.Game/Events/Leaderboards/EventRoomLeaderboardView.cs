@@ -161,8 +161,7 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
     {
         TimerManager.EveryOneSecond -= EverySecond;
         leaderboardData?.LeaderboardChanged = true;
-        foreach (var subscription in new[] { refreshSubscription, endTimer, claimedSubscription, claimableTimer, updatingRefresh, updatingAnimation })
-            subscription?.Dispose();
+        EndEventSubscriptions();
         barSequence?.Kill();
         particles?.Kill();
         subScreen.Object.SetActive(false);
@@ -172,8 +171,17 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
     {
         TimerManager.EveryOneSecond -= EverySecond;
         selection?.Dispose();
+
+        // The tournament outlives the room, and a choice of event while the room was hidden subscribed again.
+        EndEventSubscriptions();
         scoringButton.Clicked.RemoveListener(OpenScoring);
         battleButton.Clicked.RemoveListener(OnBattle);
+    }
+
+    private void EndEventSubscriptions()
+    {
+        foreach (var subscription in new[] { refreshSubscription, endTimer, claimedSubscription, claimableTimer, updatingRefresh, updatingAnimation })
+            subscription?.Dispose();
     }
 
     private void Select(IEvent[]? events)

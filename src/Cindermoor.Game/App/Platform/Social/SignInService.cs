@@ -2,7 +2,8 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// What the sign-in adapters share: the statuses, the single callbacks that callers replace before each operation, and
-/// the platform's sign-in behind them.
+/// the platform's sign-in behind them. A callback is let go once it is called, so that the service, which lives as long
+/// as the game, does not keep the screen that asked.
 /// </summary>
 public abstract class SignInService(string platformName) : ISocialService
 {
@@ -34,7 +35,9 @@ public abstract class SignInService(string platformName) : ISocialService
 
         InitStatus = InitStatus.Initialized;
         TakeAccount(Platform.Account);
-        OnInit?.Invoke(true, "");
+        var then = OnInit;
+        OnInit = null;
+        then?.Invoke(true, "");
     }
 
     public virtual void Login()
@@ -64,7 +67,9 @@ public abstract class SignInService(string platformName) : ISocialService
         {
             LoginStatus = account is null ? LoginStatus.NotLoggedIn : LoginStatus.LoggedIn;
             TakeAccount(account);
-            OnLogin?.Invoke(account is null ? LoginResult.Cancelled : LoginResult.Success, "");
+            var then = OnLogin;
+            OnLogin = null;
+            then?.Invoke(account is null ? LoginResult.Cancelled : LoginResult.Success, "");
         });
     }
 

@@ -19,8 +19,6 @@ public sealed class ChatBarController : Component
     private string? _currentChatMode;
     private ISaveData? _saveData;
 
-    private ClanChangeStatusSignal? statusSignal;
-
     /// <summary>The mode, read from the saved game on first use; global chat until the player chooses.</summary>
     public string CurrentChatMode
     {
@@ -61,15 +59,10 @@ public sealed class ChatBarController : Component
         ServiceLocator.Replace(this);
         btnChat.Clicked.AddListener(GlobalChatBarView.OpenChat);
         ActiveCurrentChatMode(CurrentChatMode, true);
-        statusSignal = ServiceLocator.Find<ClanChangeStatusSignal>();
-        statusSignal?.AddListener(OnClanChangeStatus);
+        ServiceLocator.Find<ClanChangeStatusSignal>()?.AddListener(OnClanChangeStatus, this);
     }
 
-    protected override void OnDestroy()
-    {
-        statusSignal?.RemoveListener(OnClanChangeStatus);
-        ServiceLocator.Withdraw(this);
-    }
+    protected override void OnDestroy() => ServiceLocator.Withdraw(this);
 
     private void Show(bool global)
     {

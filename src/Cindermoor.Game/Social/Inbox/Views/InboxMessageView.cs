@@ -26,6 +26,9 @@ public sealed class InboxMessageView : RecyclingCell
     private IDisposable? timerListener;
     private InboxView? inboxView;
 
+    // The list binds rows that it keeps hidden, and may go with them without showing them again.
+    public InboxMessageView() => Destroyed += DisposeListeners;
+
     public IInboxMessage? Data { get; private set; }
 
     private InboxView? InboxView => inboxView.OrNull() ?? (inboxView = ServiceLocator.Find<InboxView>());

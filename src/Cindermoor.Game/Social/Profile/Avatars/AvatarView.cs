@@ -16,6 +16,9 @@ public sealed class AvatarView : View
 
     public IAvatar Avatar => avatar;
 
+    // A portrait may be given its avatar while hidden, and go with its board without being shown again.
+    public AvatarView() => Destroyed += listeners.Dispose;
+
     private static ReactiveProperty<int> ChosenId => ServiceLocator.Get<PlayerGameDataMaster>().playerData.Avatar;
 
     public void SetData(IAvatar avatar)

@@ -52,7 +52,19 @@ public sealed partial class GamePopupManager : IGamePopupManager
     public void AddBasePopupView(BasePopupView? popup)
     {
         if (popup.Exists())
-            _poolPopupViews[popup.GetType().Name] = popup;
+        {
+            var name = popup.GetType().Name;
+            if (_poolPopupViews.GetValueOrDefault(name) == popup)
+                return;
+
+            // A popup that goes with its scene leaves the pool, which outlives it.
+            _poolPopupViews[name] = popup;
+            popup.Destroyed += () =>
+            {
+                if (_poolPopupViews.GetValueOrDefault(name) == popup)
+                    _poolPopupViews.Remove(name);
+            };
+        }
         else
             Log.Error("basePopUp null..");
     }
