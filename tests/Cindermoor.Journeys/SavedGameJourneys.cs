@@ -175,7 +175,7 @@ public sealed class SavedGameJourneys(ITestOutputHelper output)
                     File.Delete(path);
                     File.CreateSymbolicLink(path, "/proc/self/mem");
                 }
-                else
+                else if (!OperatingSystem.IsWindows())
                 {
                     File.SetUnixFileMode(path, UnixFileMode.None);
                 }

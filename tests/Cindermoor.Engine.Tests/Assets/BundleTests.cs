@@ -101,7 +101,8 @@ public sealed class BundleTests : HostedTest
         }
 
         File.WriteAllBytes(path, bytes);
-        File.SetUnixFileMode(path, UnixFileMode.None);
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(path, UnixFileMode.None);
     }
 
     [Fact]

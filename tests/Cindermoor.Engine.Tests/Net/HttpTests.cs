@@ -59,7 +59,7 @@ public sealed class HttpTests : HostedTest
     [InlineData("stated, over the limit")]
     [InlineData("unstated, without end")]
     [InlineData("stated, at the limit")]
-    public void AnAnswerLargerThanTheLimitIsDroppedUnreadBeyondIt(string body)
+    public async Task AnAnswerLargerThanTheLimitIsDroppedUnreadBeyondIt(string body)
     {
         const int limit = 100_000;
         using var listener = Listen(out var url);
@@ -76,7 +76,7 @@ public sealed class HttpTests : HostedTest
         var isTaken = body == "stated, at the limit";
         Assert.Equal((200, !isTaken, isTaken, isTaken ? limit : 0), (call.StatusCode, call.IsCut, call.IsSuccess, call.Data.Length));
         Assert.False(call.TimedOut);
-        serving.Wait(TimeSpan.FromSeconds(20));
+        await Task.WhenAny(serving, Task.Delay(TimeSpan.FromSeconds(20)));
     }
 
     /// <summary>Sends zeros after the head, chunked or not, until the client lets go or a megabyte has gone.</summary>
