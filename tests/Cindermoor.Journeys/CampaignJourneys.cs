@@ -52,6 +52,66 @@ public sealed class CampaignJourneys
             });
     }
 
+    /// <summary>
+    /// A battle that the game stops in cannot be taken up again: the next start says so at home, once, with what its start
+    /// cost, which stays spent; a battle that ends, even by a retreat, leaves nothing to say.
+    /// </summary>
+    [Theory]
+    [InlineData("killed")]
+    [InlineData("retreated")]
+    public void ABattleThatTheGameStopsInIsToldAtTheNextStartWithWhatItCost(string end)
+    {
+        // The legs are runs of their own, which only the data folder's surroundings outlive.
+        static string Spent(GameDriver game) => Path.Combine(game.Composition.Data.Root, "..", "energy-after-start");
+        Journey.Run(
+            game =>
+            {
+                game.OpenChapter(Forest);
+                game.PrepareLevel(1);
+                var energy = Player.GetResourceValue("Energy");
+                game.Tap("ButtonStartLevel");
+                game.WaitUntilGone("ButtonStartLevel");
+                game.WaitForBattle();
+                Assert.Equal(energy - 6, Player.GetResourceValue("Energy"));
+                File.WriteAllText(Spent(game), $"{energy - 6}");
+                if (end == "killed")
+                {
+                    game.Crash();
+                    return;
+                }
+
+                game.Retreat();
+                game.WaitFor(nameof(PopupDefeatCampaign));
+                game.Crash();
+            },
+            game =>
+            {
+                game.WaitForHome();
+                var told = game.TryWaitUntil(() => Notice() is not null, 5);
+                Assert.Equal(end == "killed", told);
+                if (told)
+                {
+                    var stage = UIText.Get("!!CAMPAIGN_PREP_NORMAL", 1);
+                    Assert.Equal(
+                        UIText.Get("!!BATTLE_ABANDONED_MESSAGE", $"{UIText.Get("!!CAMPAIGN_FOREST_NAME")} ({stage})", $"6 {UIText.Get("!!DNAME_CUR_ENERGY")}"),
+                        Notice()!.inputData.content);
+                    game.Shot("battle-abandoned");
+                    game.Tap("Buttons/Yes");
+                    game.WaitUntil(() => Notice() is null, what: "the notice to close");
+                }
+
+                Assert.Equal(File.ReadAllText(Spent(game)), $"{Player.GetResourceValue("Energy")}");
+            },
+            game =>
+            {
+                game.WaitForHome();
+                Assert.False(game.TryWaitUntil(() => Notice() is not null, 3));
+            });
+
+        static PopupCommonView? Notice() => Scenes.FindComponents<PopupCommonView>()
+            .FirstOrDefault(popup => popup.IsOpened && !popup.IsClosing && popup.inputData?.title == UIText.Get("!!BATTLE_ABANDONED"));
+    }
+
     [Fact]
     public void TheEndPopupLeadsToTheNextLevelAndARetreatReportsNothing() => Journey.Run(game =>
     {

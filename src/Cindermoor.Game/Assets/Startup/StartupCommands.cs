@@ -34,6 +34,7 @@ public sealed class LoadMainUICommand : BaseCommand
     {
         Scenes.SetActive(SceneName.BUILDING_ENV);
         LoadSceneComplete();
+        BattleUnderWay.TellIfAbandoned();
         Complete();
     }
 }

@@ -64,6 +64,14 @@ public partial class PopupCommonView
             ShippedTexts.Get("!!QUIT"), ShippedTexts.Get("!!RETRY")));
     }
 
+    [Gallery("popup-common-battle-abandoned")]
+    private static void BattleAbandoned()
+    {
+        UIGallery.SetUp();
+        var place = $"{UIText.Get("!!CAMPAIGN_FOREST_NAME")} ({UIText.Get("!!CAMPAIGN_PREP_NORMAL", 5)})";
+        UIGallery.Popup<PopupCommonView>(BattleUnderWay.Notice(new(place, ["6:Energy"])));
+    }
+
     [Gallery("popup-common-login-paused")]
     private static void LoginPaused()
     {

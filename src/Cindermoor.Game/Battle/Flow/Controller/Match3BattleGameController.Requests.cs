@@ -64,7 +64,42 @@ public sealed partial class Match3BattleGameController
     private void OnStartDungeonSuccess(BasePlatformAPIHandler handler, BaseResponseProto response)
     {
         ForgetStartRequest();
+        NoteBattleUnderWay();
         StartBattle();
+    }
+
+    /// <summary>
+    /// Keeps the battle on the disk until it has an outcome, so that a game that stops before then tells its player at the
+    /// next start. The lessons' battles are played again by the lessons themselves.
+    /// </summary>
+    private void NoteBattleUnderWay()
+    {
+        if (IsFirstTutorialDungeon || TutorialManager.IsFTUE)
+            return;
+
+        switch (ServiceLocator.Find<IAttackerDataMaster>())
+        {
+            case CampaignPlayerAttackerDataMaster campaign:
+                var difficulty = (CampaignDifficulty)campaign.difficulty;
+                var chapter = ServiceLocator.Get<CampaignChapterDatabase>()[campaign.campaignId];
+                var stage = UIText.Get($"!!CAMPAIGN_PREP_{difficulty.ToString().ToUpperInvariant()}", campaign.campaignLevel);
+                BattleUnderWay.Begin(
+                    $"{chapter.Name} ({stage})", [chapter.CampaignLevel[campaign.campaignLevel - 1].CampaignChapterDifficulty[difficulty].EntryCost]);
+                break;
+            case DungeonPlayerAttackerDataMaster dungeon:
+                var name = UIText.Get(ServiceLocator.Get<DungeonsDatabase>()[dungeon.dungeonID].Name);
+                BattleUnderWay.Begin(
+                    $"{name} ({UIText.Get("!!LEVEL")} {dungeon.dungeonlevel})", DungeonsDatabase.LevelOf(dungeon.dungeonID, dungeon.dungeonlevel).EntryCost);
+                break;
+            default:
+                return;
+        }
+
+        GameController.GameState
+            .Where(state => state is GameController.State.Win or GameController.State.Lose or GameController.State.BattleWinAnimation)
+            .Take(1)
+            .Subscribe(_ => BattleUnderWay.End())
+            .AddTo(this);
     }
 
     private void OnStartDungeonFail(BasePlatformAPIHandler handler, int code)

@@ -1,0 +1,56 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// The campaign or dungeon battle that the player is in, kept on the disk from the server's acceptance of its start until
+/// its outcome. A game that stops meanwhile cannot take the battle up again: the server counts it as not won and keeps
+/// what its start cost. The next start tells the player so at home, once.
+/// </summary>
+public static class BattleUnderWay
+{
+    public const string ActionId = "ShowAbandonedBattle";
+
+    private static ISaveData Save => ServiceLocator.Get<ISaveData>();
+
+    /// <summary>Notes the battle that has just begun: where it is fought, and what its start cost, as "amount:currency".</summary>
+    public static void Begin(string place, IEnumerable<Cost> cost) =>
+        Save.Save(new Abandoned(place, [.. cost.Select(each => $"{each.Value}:{each.Name}")]), SaveKeys.BATTLE_UNDER_WAY, savedImmediately: true);
+
+    /// <summary>The battle has an outcome, which its own screens tell.</summary>
+    public static void End()
+    {
+        if (Save.HasKey(SaveKeys.BATTLE_UNDER_WAY))
+        {
+            Save.DeleteKey(SaveKeys.BATTLE_UNDER_WAY);
+        }
+    }
+
+    /// <summary>Queues at home the notice of a battle that the last run left without an outcome, if there is one.</summary>
+    public static void TellIfAbandoned()
+    {
+        if (Save.Get<Abandoned>(SaveKeys.BATTLE_UNDER_WAY) is not { } abandoned)
+        {
+            return;
+        }
+
+        GameQueueActionContext.AddPopupToQueueAction<PopupCommonView>(ActionId, GameQueueActionParam.LOCATION_BASE_MAIN)
+            .SetDelay(0.5f)
+            .SetState(Notice(abandoned));
+        End();
+    }
+
+    public static PopupCommonData Notice(Abandoned abandoned)
+    {
+        var spent = abandoned.Cost.Select(text => new Cost(text, ':')).Where(each => each.Value > 0)
+            .Select(each => $"{each.Value} {UIText.Get($"!!DNAME_CUR_{each.Name.ToUpperInvariant()}")}")
+            .ToList();
+        var message = spent.Count > 0
+            ? UIText.Get("!!BATTLE_ABANDONED_MESSAGE", abandoned.Place, string.Join(", ", spent))
+            : UIText.Get("!!BATTLE_ABANDONED_FREE_MESSAGE", abandoned.Place);
+        return new(
+            SubTypePopup.Confirmation, UIText.Get("!!BATTLE_ABANDONED"), message, btnRightText: UIText.Get("!!OK"),
+            showBtnClose: true, isCloseByBlurBg: true);
+    }
+
+    /// <summary>A battle left without an outcome: where it was fought, in the words of its start, and what its start cost.</summary>
+    public sealed record Abandoned(string Place, List<string> Cost);
+}
