@@ -12,7 +12,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     // The software driver sorts all that it is asked to draw into a frame buffer before it fills a pixel, with a copy of
     // the drawing state, some 30 KB, for each batch that changes it, and keeps that memory until the frame buffer changes.
     // A whole redraw of a busy screen held some 25 MB of it at once; handed over every few batches, each part stays small.
+    // A frame that draws only what changed draws few batches, and each hand-over wakes all the driver's threads.
     private const int BatchesBetweenFlushes = 16;
+    private const int BatchesBetweenFlushesOfParts = 256;
 
     // A picture left out of every frame for this long, 3 seconds at 60 frames a second, leaves the graphics card until it
     // is shown again: a screen's pictures go soon after it closes. One that was shown again, such as a picture that takes
@@ -395,7 +397,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
                 DrawMesh(list.Meshes[batch.First], batch.State, pass);
             else
                 DrawTriangles(batch, pass);
-            if (isSoftware && ++batchesUnflushed == BatchesBetweenFlushes)
+            if (isSoftware && ++batchesUnflushed >= (damage.IsWhole ? BatchesBetweenFlushes : BatchesBetweenFlushesOfParts))
             {
                 NativeGl.Flush();
                 batchesUnflushed = 0;
