@@ -59,4 +59,25 @@ public sealed class ShopScreenTests : UITest
             Assert.Equal(FormatNumberHelper.ConvertToCurrencyNumber(gems), counter.View.GetTextValue().Text);
         }
     }
+
+    // The rows of an offer tab are as tall as its list's cells, and three cards fill the page rather than half of it.
+    [Theory]
+    [InlineData(ShopTab.Market)]
+    [InlineData(ShopTab.Gems)]
+    public void AnOfferTabsRowsTakeTheirCellHeightsAndThreeCardsFillItsWidth(ShopTab page)
+    {
+        var shop = Kit.Canvas("ShopCanvas", 10, Node.Of<ShopView>(ShopView.Layout)).Spawn().GetComponentInChildren<ShopView>(includeInactive: true)!;
+        Step(0.1);
+        shop.Open();
+        shop.CurrentTab = page;
+        Step(1.5);
+
+        var tab = shop.GetComponentsInChildren<ShopOfferTabView>().Single();
+        var rows = tab.content.Transform.Children.Where(row => row.Object.ActiveSelf).Select(row => (RectTransform)row).ToList();
+        Assert.All(rows, row => Assert.Equal(row.GetComponent<ShopItemsView>() is null ? 60 : 214, row.Size.Y));
+        var full = rows.First(row => row.GetComponent<ShopItemsView>()?.SingleItems.Count(card => card.Object.ActiveSelf) == 3);
+        var cards = full.GetComponent<ShopItemsView>()!.SingleItems.Select(card => card.RectTransform.ScreenRect).ToList();
+        var list = tab.content.ScreenRect;
+        Assert.InRange(cards[^1].XMax - cards[0].XMin, 0.95f * list.Width, list.Width);
+    }
 }

@@ -42,6 +42,17 @@ public sealed class ShopItemsView : View
         Kit.Row(Enumerable.Range(1, ITEMS_PER_ROW).Select(i => Node.Of<ShopSingleItemView>(ShopSingleItemView.Layout).Named($"Card{i}")))
             .Named("Row").Align(Anchor.Left).Gap(Kit.Gap).Do(row => view.singleItems = row.GetComponentsInChildren<ShopSingleItemView>(true));
 
+    /// <summary>A row of an offer tab, as tall as the tab's rows, with three cards that fill the page's width.</summary>
+    internal static Node OfferSingles(ShopItemsView view) =>
+        Kit.Row(Enumerable.Range(1, ITEMS_PER_ROW).Select(i => Node.Of<ShopSingleItemView>(ShopSingleItemView.Offer).Named($"Card{i}")))
+            .Named("Row").Align(Anchor.Left).Gap(Kit.Gap).Height(ShopOfferTabView.CardRowHeight)
+            .Do(row => view.singleItems = row.GetComponentsInChildren<ShopSingleItemView>(true));
+
+    internal static Node OfferFeatured(ShopItemsView view) =>
+        Kit.Row(Node.Of<ShopSingleItemView>(ShopSingleItemView.OfferFeatured).Named("Card1"))
+            .Named("Row").Align(Anchor.Left).Height(ShopOfferTabView.CardRowHeight)
+            .Do(row => view.singleItems = row.GetComponentsInChildren<ShopSingleItemView>(true));
+
     internal static Node Featured(ShopItemsView view) =>
         Kit.Row(Node.Of<ShopSingleItemView>(ShopSingleItemView.Featured).Named("Card1"))
             .Named("Row").Align(Anchor.Left).Do(row => view.singleItems = row.GetComponentsInChildren<ShopSingleItemView>(true));

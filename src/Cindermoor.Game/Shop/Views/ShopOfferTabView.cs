@@ -6,6 +6,10 @@ namespace Vexhollow.Devevez;
 /// </summary>
 public class ShopOfferTabView : View
 {
+    /// <summary>The height of a row of cards, and of a section's title, in the tab's list.</summary>
+    public const float CardRowHeight = 214;
+    public const float TitleRowHeight = 60;
+
     internal ShopLocation shopLocation;
     internal RectTransform content = null!;
     internal ShopItemsView shopItemsViewPrefab = null!;
@@ -109,9 +113,9 @@ public class ShopOfferTabView : View
     {
         view.shopLocation = location;
         return Kit.List($"{location}List",
-                Node.Prototype<ShopSectionTitle>(ShopSectionTitle.Layout).Inactive().Into(out view.titlePrefab),
-                Node.Prototype<ShopItemsView>(ShopItemsView.Featured).Inactive().Into(out view.shopItemsViewPrefab),
-                Node.Prototype<ShopItemsView>(ShopItemsView.Singles).Inactive().Into(out view.shopItemsViewPrefab3))
+                Node.Prototype<ShopSectionTitle>(title => ShopSectionTitle.Layout(title).Height(TitleRowHeight)).Inactive().Into(out view.titlePrefab),
+                Node.Prototype<ShopItemsView>(ShopItemsView.OfferFeatured).Inactive().Into(out view.shopItemsViewPrefab),
+                Node.Prototype<ShopItemsView>(ShopItemsView.OfferSingles).Inactive().Into(out view.shopItemsViewPrefab3))
             .ContentInto(out view.content).Named($"{location}Tab").Fill();
     }
 

@@ -6,7 +6,13 @@ public sealed partial class ShopSingleItemView
     public const float Height = 272;
     public const float FeaturedWidth = 2 * Width + Kit.Gap;
 
+    /// <summary>A card of an offer tab: three fill the width of the page, in a row as tall as the tab's rows.</summary>
+    public const float OfferWidth = 392;
+    public const float OfferHeight = ShopOfferTabView.CardRowHeight - 12;
+    public const float OfferFeaturedWidth = 2 * OfferWidth + Kit.Gap;
+
     private const float BannerHeight = 100;
+    private const float OfferBannerHeight = 64;
 
     // A featured card's banner is a little taller, and its name and contents step down by as much to stay clear of it.
     private const float FeaturedBannerRise = 16;
@@ -15,16 +21,28 @@ public sealed partial class ShopSingleItemView
 
     internal static Node Featured(ShopSingleItemView view) => Card(view, FeaturedWidth);
 
-    private static Node Card(ShopSingleItemView view, float width) => Card(view, width, width > Width ? FeaturedBannerRise : 0);
+    // How far below the banner a card's name starts: an offer card's shorter banner leaves less room.
+    private const float NameDrop = 26;
+    private const float OfferNameDrop = 16;
 
-    private static Node Card(ShopSingleItemView view, float width, float rise) =>
+    internal static Node Offer(ShopSingleItemView view) => OfferCard(view, OfferWidth);
+
+    internal static Node OfferFeatured(ShopSingleItemView view) => OfferCard(view, OfferFeaturedWidth);
+
+    private static Node OfferCard(ShopSingleItemView view, float width) =>
+        Card(view, width, 0, (OfferHeight, OfferBannerHeight, OfferNameDrop));
+
+    private static Node Card(ShopSingleItemView view, float width) =>
+        Card(view, width, width > Width ? FeaturedBannerRise : 0, (Height, BannerHeight, NameDrop));
+
+    private static Node Card(ShopSingleItemView view, float width, float rise, (float Card, float Banner, float NameDrop) height) =>
         Kit.Surface("Card", Skins.Card(Tone.Neutral),
                 Kit.Rect("Banner",
                         Kit.Tint("Layer", Palette.Well).Fill().Into(out view.imageLayer),
                         LoadODLImage.Picture("Picture").Fill().Into(out view.imageBanner))
-                    .Clipped().Size(width - 24, BannerHeight + rise).At(Anchor.Top, 0, -12),
-                Kit.Title("", 22).Named("Name").Size(width - 24, 32).At(Anchor.Top, 0, -BannerHeight - rise - 26).Into(out view.textName),
-                Kit.Caption("", 18).Named("Content").Size(width - 24, 24).At(Anchor.Top, 0, -BannerHeight - rise - 56)
+                    .Clipped().Size(width - 24, height.Banner + rise).At(Anchor.Top, 0, -12),
+                Kit.Title("", 22).Named("Name").Size(width - 24, 32).At(Anchor.Top, 0, -height.Banner - rise - height.NameDrop).Into(out view.textName),
+                Kit.Caption("", 18).Named("Content").Size(width - 24, 24).At(Anchor.Top, 0, -height.Banner - rise - height.NameDrop - 30)
                     .Into(out view.textContent),
                 Kit.Surface("Price", Skins.Button(Tone.Neutral),
                         Kit.Row(Kit.Icon(null, 32).Into(out view.currencyIcon), Kit.ButtonText("", 22).Into(out view.textCost)).Gap(4))
@@ -41,7 +59,7 @@ public sealed partial class ShopSingleItemView
                         Kit.Surface("Collected", Skins.Ribbon(Tone.Confirm), Kit.ButtonCaption("!!SHOP_COLLECTED").FontSize(24))
                             .AsRow().Pad(32, 12).Rotation(0, 0, 10).At(Anchor.Center).Into(out view.imageCollected))
                     .Fill().Into(out view.imageGradient))
-            .Size(width, Height).Pressable().Into(out view.button).OnClick(view.Purchase)
+            .Size(width, height.Card).Pressable().Into(out view.button).OnClick(view.Purchase)
             .WithTimeline(out view.discountEffect, new AnimationTrack("Discount").On("Discount").Pulse(0, 0.4f, 1.25f))
             .WithTimeline(out view.freeEffect, new AnimationTrack("Free").On("Price").Pulse(0, 0.4f, 1.1f))
             .WithTimeline(out view.purchaseEffect, new AnimationTrack("Stamp").Scale(0, 0.35f, 1.8f, 1, Ease.OutBack));
