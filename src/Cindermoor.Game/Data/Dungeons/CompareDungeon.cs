@@ -1,6 +1,9 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Orders the dungeon list: open ones first (unlocked, then heavier, then older), the rest by their end.</summary>
+/// <summary>
+/// Orders the dungeon list: open ones first (unlocked, then heavier, then older), the rest by their end. The list is
+/// sorted stably, so dungeons that tie keep the order in which they come.
+/// </summary>
 public sealed class CompareDungeon : IComparer<DungeonStatusData>
 {
     public int Compare(DungeonStatusData? x, DungeonStatusData? y)
@@ -11,9 +14,11 @@ public sealed class CompareDungeon : IComparer<DungeonStatusData>
             return first.Start.CompareTo(second.Start);
         }
 
+        // A dungeon coming soon goes after one with a start; one that starts at zero ties with it, and the two keep the
+        // order in which they are listed, since neither is put before the other.
         if (first.Start <= 0 || second.Start <= 0)
         {
-            return first.Start <= 0 ? ComingSoonOrder(first.Start) : -ComingSoonOrder(second.Start);
+            return first.Start < 0 ? 1 : second.Start < 0 ? -1 : 0;
         }
 
         return (first.IsOpen, second.IsOpen) switch
@@ -24,9 +29,6 @@ public sealed class CompareDungeon : IComparer<DungeonStatusData>
             _ => (first.IsLock, -first.Weight, first.Start).CompareTo((second.IsLock, -second.Weight, second.Start)),
         };
     }
-
-    // A start below zero marks a dungeon that is coming soon and goes last; a start of exactly zero goes first.
-    private static int ComingSoonOrder(long start) => start < 0 ? 1 : -1;
 
     private static (long Start, long End, bool IsOpen, bool IsLock, int Weight) Describe(DungeonStatusData? status)
     {
