@@ -265,14 +265,14 @@ public sealed class TutorialJourneys
             var bomb = BoardGuidance.TileAt(cell)!;
             while (Running(TutorialStepName.Match3FirstDungeon2))
             {
-                game.Tap(BoardGuidance.PointOf(cell));
+                game.Tap(BoardGuidance.ConvertMatch3TilePosToWorldPos(cell));
                 game.Wait(0.3f);
             }
 
             // Only while it settles: once its lesson points at the bomb, a tap on it is the one the lesson asks for.
             while (Running(TutorialStepName.UseSpecialBooster) && !Pointing())
             {
-                game.Tap(BoardGuidance.PointOf(cell));
+                game.Tap(BoardGuidance.ConvertMatch3TilePosToWorldPos(cell));
                 game.Wait(0.3f);
             }
 

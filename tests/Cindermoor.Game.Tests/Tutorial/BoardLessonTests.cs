@@ -42,7 +42,7 @@ public sealed class BoardLessonTests : BoardTest
         var lesson = Lesson<TutorialActionSwipePossibleSwap>("(0,1),(0,0),(1,0),(2,0)");
         Host.Step(2);
         var hole = environment.DarkMask.Hole;
-        Assert.True(hole.Contains(BoardGuidance.PointOf(new Vector2(2, 0))), "the matched tiles are lit");
+        Assert.True(hole.Contains(BoardGuidance.ConvertMatch3TilePosToWorldPos(new Vector2(2, 0))), "the matched tiles are lit");
 
         Drag(new Vector2Int(2, 0), new Vector2Int(2, 1));
         Drag(new Vector2Int(1, 0), new Vector2Int(1, 1));
@@ -102,12 +102,12 @@ public sealed class BoardLessonTests : BoardTest
         Open(SwapBoard);
         using var lesson = Lesson<TutorialActionSwipePossibleSwap>("(0,1),(0,0)");
         Host.Step(2);
-        var before = BoardGuidance.PointOf(new Vector2(0, 1));
+        var before = BoardGuidance.ConvertMatch3TilePosToWorldPos(new Vector2(0, 1));
 
         Display.Resize(1024, 640);
         Host.Step(1);
 
-        var (from, to) = (BoardGuidance.PointOf(new Vector2(0, 1)), BoardGuidance.PointOf(new Vector2(0, 0)));
+        var (from, to) = (BoardGuidance.ConvertMatch3TilePosToWorldPos(new Vector2(0, 1)), BoardGuidance.ConvertMatch3TilePosToWorldPos(new Vector2(0, 0)));
         Assert.NotEqual(before, from);
         Assert.Equal((from, to), environment.DarkMask.Guided!.Value);
         Assert.True(environment.DarkMask.Hole.Contains(from) && environment.DarkMask.Hole.Contains(to));
@@ -141,6 +141,87 @@ public sealed class BoardLessonTests : BoardTest
 
         Assert.False(environment.DarkMask.Object.ActiveSelf);
         Assert.Equal(0, completions);
+    }
+
+    // The arrow stands one cell beyond the second tile, pointing back at it; where that tile is on the board's edge, one
+    // cell behind the first, pointing at that. An unturned arrow points up.
+    [Theory]
+    [InlineData(2, 3, 3, 3, 4, 3, 90)]
+    [InlineData(3, 3, 2, 3, 1, 3, -90)]
+    [InlineData(5, 3, 6, 3, 4, 3, -90)]
+    [InlineData(1, 3, 0, 3, 2, 3, 90)]
+    [InlineData(1, 1, 1, 2, 1, 3, 180)]
+    [InlineData(1, 3, 1, 2, 1, 1, 0)]
+    [InlineData(3, 1, 3, 0, 3, 2, 180)]
+    [InlineData(1, 5, 1, 6, 1, 4, 0)]
+    public void TheSwapsArrowStandsBeyondTheSwapOrBehindItAtTheEdge(int x1, int y1, int x2, int y2, int ax, int ay, float angle)
+    {
+        var (cell, turn) = TutorialActionSwipePossibleSwap.ArrowPlace(new Vector2Int(x1, y1), new Vector2Int(x2, y2), 7, 7);
+        Assert.Equal((new Vector2Int(ax, ay), angle), (cell, turn));
+    }
+
+    // Over and over, after a second, the swap's tiles and the ones it matches swell twice, and half a second later the two
+    // to swap change places and go back; the rest of the board keeps still. The arrow points at the swap the while.
+    [Fact]
+    public void ASwapLessonPlaysItsSwapOnTheTilesBesideTheArrowUntilThePlayerMakesIt()
+    {
+        Open(SwapBoard);
+        var lesson = Lesson<TutorialActionSwipePossibleSwap>("(0,1),(0,0),(1,0),(2,0)", TutorialEffect.ArrowPointing);
+        var listed = new[] { TileAt(0, 1), TileAt(0, 0), TileAt(1, 0), TileAt(2, 0) };
+        var (first, second) = (listed[0].tileView.Value.Transform, listed[1].tileView.Value.Transform);
+        var (home, away) = (first.Position, second.Position);
+        Host.Step(1);
+        var start = Time.UnscaledNow;
+
+        var swollen = new List<(float At, GameEntity Tile)>();
+        var swapped = new List<float>();
+        while (Time.UnscaledNow - start < 2 * TutorialActionSwipePossibleSwap.DemonstrationSeconds)
+        {
+            Step(0.05);
+            var at = Time.UnscaledNow - start;
+            swollen.AddRange(AllTiles.Where(tile => tile.tileView.Value.Transform.LocalScale.X > 1.1f).Select(tile => (at, tile)));
+            if (Vector3.Distance(first.Position, away) < 0.05f && Vector3.Distance(second.Position, home) < 0.05f)
+                swapped.Add(at);
+        }
+
+        Assert.Equal(listed.ToHashSet(), swollen.Select(swell => swell.Tile).ToHashSet());
+        Assert.InRange(swollen.Min(swell => swell.At), 1, 1.5f);
+        Assert.Contains(swollen, swell => swell.At > TutorialActionSwipePossibleSwap.DemonstrationSeconds + 1);
+        // The swap begins after the swell and the pause, 2.3 seconds in, and its easing brings the tiles nearly there soon.
+        Assert.InRange(swapped.Min(), 2.3f, 2.9f);
+        Assert.Contains(swapped, at => at > TutorialActionSwipePossibleSwap.DemonstrationSeconds + 2.3f);
+        Assert.DoesNotContain(swapped, at => at < 2.3f || at is > 3.3f and < 5.6f);
+
+        var arrow = environment.ArrowPointing;
+        Assert.True(arrow.ActiveInHierarchy, "no arrow points at the swap");
+        var (aimed, stands) = (BoardGuidance.ConvertMatch3TilePosToWorldPos(new Vector2(0, 2)), arrow.RectTransform.ScreenRect.Center);
+        Assert.True(Vector2.Distance(aimed, stands) < 1, $"the arrow stands at {stands}, not on the cell above the swap at {aimed}");
+        Assert.Equal(180, arrow.Transform.LocalEulerAngles.Z, 1);
+
+        Drag(new Vector2Int(0, 1), new Vector2Int(0, 0));
+        Host.RunUntil(() => completions > 0, 60);
+        lesson.Dispose();
+        Settle();
+        Assert.False(arrow.ActiveSelf);
+        AssertAtRest();
+        Assert.DoesNotContain(AllTiles, tile => tile.tileView.Value.Transform.LocalScale.X > 1.05f);
+    }
+
+    // The board's own move is shown with the hand and the arrow, but its tiles do not play it; without a pointer effect
+    // there is no arrow.
+    [Theory]
+    [InlineData(TutorialEffect.ArrowPointing, true)]
+    [InlineData(TutorialEffect.None, false)]
+    public void TheBoardsOwnMoveIsShownWithoutTheTilesPlay(TutorialEffect effect, bool arrow)
+    {
+        Open(SwapBoard);
+        using var lesson = Lesson<TutorialActionSwipePossibleSwap>("", effect);
+        Host.Advance(4);
+
+        Assert.NotNull(lesson.Swap);
+        Assert.False(lesson.IsDemonstrating);
+        Assert.Equal(arrow, environment.ArrowPointing.ActiveSelf);
+        Assert.NotNull(environment.DarkMask.Guided);
     }
 
     [Fact]
@@ -224,11 +305,11 @@ public sealed class BoardLessonTests : BoardTest
         AssertAtRest();
     }
 
-    private T Lesson<T>(string value) where T : ITutorialAction, new()
+    private T Lesson<T>(string value, TutorialEffect effect = TutorialEffect.None) where T : ITutorialAction, new()
     {
         var lesson = new T();
         lesson.AddOnCompleteListener(() => completions++);
-        lesson.SetData(value, false, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
+        lesson.SetData(value, true, effect, TutorialEffectAnchor.MiddleCenter);
         lesson.Execute();
         return lesson;
     }

@@ -15,14 +15,17 @@ internal static class PlayedGallery
 
     /// <summary>
     /// The first dungeon's swap as its lesson shows it: the trainer speaks beside the board, whose rows all stay in sight,
-    /// and the tiles of the swap are lit.
+    /// the tiles of the swap are lit, the arrow points at it and the two tiles are halfway through playing it.
     /// </summary>
-    [Gallery("tutorial-lesson-board-swap", Boot = true, Seconds = 1)]
+    [Gallery("tutorial-lesson-board-swap", Boot = true, Seconds = 2.5f)]
     private static void BoardSwap(GameDriver game)
     {
         game.StartBattle(new BattleSetup());
         game.WaitUntil(() => BoardGuidance.Board is { hasPossibleSwap: true, hasSwapTile: false }, what: "a move on the board");
-        BoardLesson("!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Top, blocksScreen: false, () => new TutorialActionSwipePossibleSwap(), true);
+        var move = BoardGuidance.Board!.possibleSwap.Value;
+        var cells = FormattableString.Invariant($"({move.firstTile.X},{move.firstTile.Y}),({move.secondTile.X},{move.secondTile.Y})");
+        BoardLesson("!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Top, blocksScreen: false, () => new TutorialActionSwipePossibleSwap(), true,
+            cells, TutorialEffect.ArrowPointing);
     }
 
     /// <summary>The first dungeon's welcome beside the board, with the button on below the words rather than beside them.</summary>
@@ -34,14 +37,15 @@ internal static class PlayedGallery
     }
 
     /// <summary>A step of the first dungeon's lessons beside the board: the trainer's words, then the step's own action.</summary>
-    private static void BoardLesson(string text, PositionEnum position, bool blocksScreen, Func<TutorialActionBase> step, bool lit)
+    private static void BoardLesson(string text, PositionEnum position, bool blocksScreen, Func<TutorialActionBase> step, bool lit,
+        string value = "", TutorialEffect effect = TutorialEffect.None)
     {
         ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(1, () =>
         {
             ServiceLocator.Get<TutorialDialogView>().ShowDialog(new TutorialStepTrainerData("zadi_ask", text, position, []), blocksScreen);
             var action = step();
             action.AddOnCompleteListener(() => { });
-            action.SetData("", lit, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
+            action.SetData(value, lit, effect, TutorialEffectAnchor.MiddleCenter);
             action.Execute();
         });
     }

@@ -19,14 +19,14 @@ public static class BoardGuidance
 
     /// <summary>The screen pixels that the cells cover, with a little room around them.</summary>
     public static Rect ScreenBoxOf(IEnumerable<Vector2Int> cells) => cells
-        .Select(cell => Rect.MinMax(PointOf(cell - new Vector2(0.5f)), PointOf(cell + new Vector2(0.5f))))
+        .Select(cell => Rect.MinMax(ConvertMatch3TilePosToWorldPos(cell - new Vector2(0.5f)), ConvertMatch3TilePosToWorldPos(cell + new Vector2(0.5f))))
         .Aggregate((box, next) => box.Union(next))
         .Inflate(4);
 
     /// <summary>The screen pixels of one cell, edge to edge.</summary>
     public static Rect CellBoxOf(Vector2Int cell)
     {
-        var (corner, opposite) = (PointOf(cell - new Vector2(0.5f)), PointOf(cell + new Vector2(0.5f)));
+        var (corner, opposite) = (ConvertMatch3TilePosToWorldPos(cell - new Vector2(0.5f)), ConvertMatch3TilePosToWorldPos(cell + new Vector2(0.5f)));
         return Rect.MinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
     }
 
@@ -101,7 +101,8 @@ public static class BoardGuidance
         return () => Contexts.sharedInstance.game.hasCamera ? last = where() : last;
     }
 
-    public static Vector2 PointOf(Vector2 cell) =>
+    /// <summary>Where a cell of the board stands on the screen, on which the tutorial draws over the board.</summary>
+    public static Vector2 ConvertMatch3TilePosToWorldPos(Vector2 cell) =>
         Contexts.sharedInstance.game.camera.Camera.WorldToScreenPoint(new Vector3(cell, 0)).XY;
 
     public static GameEntity? TileAt(Vector2Int cell) => Contexts.sharedInstance.game

@@ -158,14 +158,17 @@ public sealed class TutorialActionHighlightHeroSlot : TutorialActionBase
             }
         }
 
-        if (ServiceLocator.Find<ThreeDCamRef>()?.Camera is { } camera)
+        if (ConvertHeroSlotPosToHeroMaskPos(slot.Transform.Position) is { } spot)
         {
-            Environment?.SetForceEffect(camera.WorldToScreenPoint(slot.Transform.Position + heroMaskOffset).XY, true, true, true,
-                TutorialDimLayer.BattleAlpha, TutorialDimLayer.BattleFadeSeconds);
+            Environment?.SetForceEffect(spot, true, true, true, TutorialDimLayer.BattleAlpha, TutorialDimLayer.BattleFadeSeconds);
         }
 
         forced = true;
     }
+
+    /// <summary>Where on the screen, on which the tutorial draws, the lit spot over an enemy standing there goes.</summary>
+    private static Vector2? ConvertHeroSlotPosToHeroMaskPos(Vector3 position) =>
+        ServiceLocator.Find<ThreeDCamRef>()?.Camera is { } camera ? camera.WorldToScreenPoint(position + heroMaskOffset).XY : null;
 
     private void UnForce()
     {

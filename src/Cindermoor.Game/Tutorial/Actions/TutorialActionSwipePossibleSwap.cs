@@ -1,16 +1,60 @@
 namespace Vexhollow.TutorialSystem;
 
 /// <summary>
-/// Shows a swap on the board: the screen is dimmed but for the two tiles, and a hand drags one onto the other until the
-/// board works through a move of the player's. The value names the tiles; without one, the board's own next possible move
-/// is shown.
+/// Shows a swap on the board: the screen is dimmed but for the tiles, a hand drags one onto the other, an arrow points at
+/// the swap from the cell beyond it, and the tiles themselves swell and change places over and over, until the board works
+/// through a move of the player's. The value names the two tiles to swap and then the tiles that the swap will match;
+/// without one, the board's own next possible move is shown, with the hand and the arrow but without the tiles' play.
 /// </summary>
 public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
 {
+    // One round of the tiles' play: a pause, a swell of them all, a pause, and the two swapping there and back.
+    private const float PauseBefore = 1;
+    private const float PulseScale = 1.2f;
+    private const float PulseStepSeconds = 0.2f;
+    private const int PulseSteps = 4;
+    private const float PauseBeforeSwap = 0.5f;
+    private const float SwapStepSeconds = 0.5f;
+
     private Routine? watching;
     private BoardEntity? heldBoard;
+    private bool isForce;
+    private TutorialEffect _effectType;
+    private (Vector2Int First, Vector2Int Second)? _swapData;
+    private List<Vector2Int>? _listPosNeedToHighlight;
+    private Sequence? _animSequence;
+    // The first tile of the swap that the tiles play, by its index on the board; -1 while they play none.
+    private int _firstTileIndex = -1;
+
+    // The tiles that play, by their index on the board, each with its size at rest.
+    private readonly List<(int Index, Vector3 Scale)> demonstrated = [];
 
     public override TutorialActionType Type => TutorialActionType.SwipePossibleSwap;
+
+    /// <summary>The round of the tiles' play, in seconds.</summary>
+    public static float DemonstrationSeconds => PauseBefore + (PulseStepSeconds * PulseSteps) + PauseBeforeSwap + (2 * SwapStepSeconds);
+
+    /// <summary>The tiles of the swap that the lesson shows, once it shows one.</summary>
+    public (Vector2Int First, Vector2Int Second)? Swap => _swapData;
+
+    /// <summary>Whether the tiles play the swap now.</summary>
+    public bool IsDemonstrating => _animSequence is { IsActive: true };
+
+    /// <summary>
+    /// The value holds at least two cells: the swap's and then the matched ones. A value with fewer leaves the cells of the
+    /// last run that had them.
+    /// </summary>
+    public override void SetData(params object[] data)
+    {
+        base.SetData(data);
+        isForce = data.ElementAtOrDefault(1) is true;
+        _effectType = data.ElementAtOrDefault(2) is TutorialEffect effect ? effect : TutorialEffect.None;
+        if (BoardGuidance.ParseCells(RawValue) is { Count: >= 2 } cells)
+        {
+            _listPosNeedToHighlight = cells;
+            _swapData = (cells[0], cells[1]);
+        }
+    }
 
     public override void Execute() => watching = ServiceLocator.Get<IRoutineRunner>().StartCoroutine(Guide());
 
@@ -20,18 +64,43 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
         watching?.Stop();
         watching = null;
         Environment?.UnSetForceEffect();
+        StopDemonstration();
         BoardGuidance.ReleaseHints(heldBoard);
         heldBoard = null;
+        Environment?.ArrowPointing.SetActive(false);
+    }
+
+    /// <summary>
+    /// Where the arrow stands for a swap, and how far it is turned from pointing up: one cell beyond the second tile, in the
+    /// swipe's direction, pointing back at it; where the second tile is at the edge of the board, one cell behind the
+    /// first, pointing at that.
+    /// </summary>
+    public static (Vector2Int Cell, float Angle) ArrowPlace(Vector2Int first, Vector2Int second, int maxCol, int maxRow)
+    {
+        var step = second - first;
+        if (step.X != 0)
+        {
+            var away = step.X > 0 ? 1 : -1;
+            return second.X != 0 && second.X != maxCol - 1
+                ? (second + new Vector2Int(away, 0), step.X * 90)
+                : (first - new Vector2Int(away, 0), step.X * -90);
+        }
+
+        var up = step.Y > 0 ? 1 : -1;
+        return second.Y != 0 && second.Y != maxRow - 1
+            ? (second + new Vector2Int(0, up), step.Y > 0 ? 180 : 0)
+            : (first - new Vector2Int(0, up), step.Y < 0 ? 180 : 0);
     }
 
     private IEnumerator Guide()
     {
         yield return Wait.Until(() => BoardGuidance.Board is { hasPossibleSwap: true, hasSwapTile: false });
-        var cells = RawValue.Length > 0 ? BoardGuidance.ParseCells(RawValue) : [];
-        if (cells.Count < 2)
+        var board = BoardGuidance.Board!;
+        var shown = _listPosNeedToHighlight is { Count: >= 2 } listed ? listed : null;
+        if (shown is null)
         {
-            var move = BoardGuidance.Board!.possibleSwap.Value;
-            cells = [move.firstTile, move.secondTile];
+            var move = board.possibleSwap.Value;
+            _swapData = (move.firstTile, move.secondTile);
         }
         else
         {
@@ -39,17 +108,131 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
             heldBoard = BoardGuidance.HoldHints();
         }
 
-        // The tiles' place on the screen is asked each frame: a window that changes size moves them.
-        Environment?.SetForceEffect(BoardGuidance.Tracked(() => BoardGuidance.ScreenBoxOf(cells)));
-        Environment?.DarkMask.Guide(BoardGuidance.Tracked(() => (BoardGuidance.PointOf(cells[0]), BoardGuidance.PointOf(cells[1]))));
-        // The tiles that the swap will match are shown, but only the two to swap take the player's finger.
-        Environment?.DarkMask.Shield(BoardGuidance.Tracked<IReadOnlyList<Rect>>(() => [.. cells.Skip(2).Select(BoardGuidance.CellBoxOf)]));
+        var swap = _swapData!.Value;
+        var cells = shown ?? [swap.First, swap.Second];
+        if (isForce)
+        {
+            ForceToPossibleMatch(cells);
+        }
+
+        if (shown is not null)
+        {
+            AnimateTiles(shown);
+        }
+
         // The lesson is over once the board works through a move: a swap that matches nothing goes back and the lesson
         // waits on, and a booster set off is a move though its fall may leave the board ready throughout.
         var boosters = Contexts.sharedInstance.game.GetGroup(GameMatcher.TileBoosterActivated);
-        yield return Wait.Until(() => BoardGuidance.Board is not { ready.value: true } || boosters.Count > 0);
+        while (BoardGuidance.Board is { ready.value: true } && boosters.Count == 0)
+        {
+            // The arrow is placed again each frame: a window that changes size moves the cells.
+            if (_effectType != TutorialEffect.None)
+            {
+                SetPointerEffect(swap, board);
+            }
+
+            yield return null;
+        }
+
         watching = null;
         Complete();
+    }
+
+    /// <summary>
+    /// Dims all but the tiles; the hand drags the first onto the second, and only those two take the player's finger: the
+    /// tiles that the swap will match are shown but shielded.
+    /// </summary>
+    private void ForceToPossibleMatch(List<Vector2Int> cells)
+    {
+        // The tiles' place on the screen is asked each frame: a window that changes size moves them.
+        Environment?.SetForceEffect(BoardGuidance.Tracked(() => BoardGuidance.ScreenBoxOf(cells)));
+        Environment?.DarkMask.Guide(BoardGuidance.Tracked(() =>
+            (BoardGuidance.ConvertMatch3TilePosToWorldPos(cells[0]), BoardGuidance.ConvertMatch3TilePosToWorldPos(cells[1]))));
+        Environment?.DarkMask.Shield(BoardGuidance.Tracked<IReadOnlyList<Rect>>(() => [.. cells.Skip(2).Select(BoardGuidance.CellBoxOf)]));
+    }
+
+    private static void SetPointerEffect((Vector2Int First, Vector2Int Second) swap, BoardEntity board)
+    {
+        if (Environment?.ArrowPointing is not { } arrow || !board.hasBoardData || !Contexts.sharedInstance.game.hasCamera)
+        {
+            return;
+        }
+
+        var data = board.boardData.Value;
+        var (cell, angle) = ArrowPlace(swap.First, swap.Second, data.MaxCol, data.MaxRow);
+        var rect = arrow.RectTransform;
+        if (rect.Parent is RectTransform parent)
+        {
+            rect.AnchoredPosition = parent.ScreenToLocal(BoardGuidance.ConvertMatch3TilePosToWorldPos(cell)) - parent.Rect.Min;
+        }
+
+        rect.LocalRotation = Quaternion.Euler(0, 0, angle);
+        arrow.SetActive(true);
+        rect.SetAsLastSibling();
+    }
+
+    /// <summary>
+    /// Plays the swap on the tiles for as long as the lesson waits: after a pause they all swell twice, and after another
+    /// the first two change places and go back, over and over.
+    /// </summary>
+    private void AnimateTiles(List<Vector2Int> cells)
+    {
+        StopDemonstration();
+        var tiles = cells.Select(BoardGuidance.TileAt).ToList();
+        if (tiles is not [{ hasTileView: true, hasTileIndex: true } first, { hasTileView: true } second, ..])
+        {
+            return;
+        }
+
+        _firstTileIndex = first.tileIndex.value;
+        var pulse = Tween.Sequence();
+        foreach (var tile in tiles.OfType<GameEntity>().Where(tile => tile is { hasTileView: true, hasTileIndex: true }))
+        {
+            var view = tile.tileView.Value.Transform;
+            demonstrated.Add((tile.tileIndex.value, view.LocalScale));
+            pulse.Join(view.TweenScale(view.LocalScale * PulseScale, PulseStepSeconds).SetLoops(PulseSteps, LoopType.Yoyo));
+        }
+
+        var (from, to) = (first.tileView.Value.Transform, second.tileView.Value.Transform);
+        var (there, back) = (from.Position, to.Position);
+        _animSequence = Tween.Sequence()
+            .AppendInterval(PauseBefore)
+            .Append(pulse)
+            .AppendInterval(PauseBeforeSwap)
+            .Append(from.TweenMove(back, SwapStepSeconds).SetEase(Ease.OutQuart).SetLoops(2, LoopType.Yoyo))
+            .Join(to.TweenMove(there, SwapStepSeconds).SetEase(Ease.OutQuart).SetLoops(2, LoopType.Yoyo))
+            .SetLoops(-1, LoopType.Restart)
+            .SetRealTime(true)
+            .SetTarget(this);
+        _animSequence.Play();
+    }
+
+    /// <summary>
+    /// Ends the tiles' play where it stands, and gives each tile its own size and the place that the board gives it: the
+    /// first tile, moved by the player's swap, stands on its new cell, or on its way there, and one that the lesson left
+    /// unmoved stands on its own.
+    /// </summary>
+    private void StopDemonstration()
+    {
+        _animSequence?.Kill();
+        _animSequence = null;
+        var game = Contexts.sharedInstance.game;
+        foreach (var (index, scale) in _firstTileIndex < 0 ? [] : demonstrated)
+        {
+            if (game.GetEntityWithTileIndex(index) is { IsEnabled: true, hasTileView: true, hasTileDestroying: false, hasTileDestroyed: false } tile
+                && tile.tileView.Value.Exists())
+            {
+                var view = tile.tileView.Value.Transform;
+                view.LocalScale = scale;
+                if (tile.hasTileViewPos)
+                {
+                    view.Position = new Vector3(tile.tileViewPos.Value, 0);
+                }
+            }
+        }
+
+        demonstrated.Clear();
+        _firstTileIndex = -1;
     }
 }
 
@@ -72,9 +255,22 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
 
     public override TutorialActionType Type => TutorialActionType.ActiveSpecialBooster;
 
+    // The booster's cell; (0, -1) for none. A value without a cell leaves the cell of the last run that had one.
+    private Vector2Int _specialBoosterPos = new(0, -1);
+
+    public override void SetData(params object[] data)
+    {
+        base.SetData(data);
+        if (BoardGuidance.ParseCells(RawValue) is [var cell, ..])
+        {
+            _specialBoosterPos = cell;
+        }
+    }
+
     public override void Execute()
     {
-        if (BoardGuidance.ParseCells(RawValue) is not [var cell, ..] || BoardGuidance.TileAt(cell) is not { hasTileBooster: true } tile)
+        var cell = _specialBoosterPos;
+        if (cell == new Vector2Int(0, -1) || BoardGuidance.TileAt(cell) is not { hasTileBooster: true } tile)
         {
             Complete();
             return;

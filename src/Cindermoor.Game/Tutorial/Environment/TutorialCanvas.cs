@@ -6,12 +6,18 @@ public static partial class TutorialCanvas
     /// <summary>Above the popups and the scene fade, below the loading screen.</summary>
     public const int SortingOrder = 850;
 
+    /// <summary>The swap's arrow, about a cell of the board at the smallest window.</summary>
+    private const float ArrowSize = 56;
+
     public static Node Layout() =>
         Kit.Canvas("TutorialCanvas", SortingOrder,
                 Kit.Group("TutorialPanel",
                     Kit.Group("TutorialStep",
                             Node.Of<TutorialDimLayer>(DimLayer).Inactive().Into(out TutorialDimLayer dimLayer),
-                            Kit.Group("Effects").Into(out SceneObject effects))
+                            Kit.Group("Effects").Into(out SceneObject effects),
+                            Kit.Picture("ArrowPointing", Icons.ArrowUp).Size(ArrowSize).PivotAtCentre().Inactive()
+                                .Configure<RectTransform>(rect => (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, Vector2.Zero))
+                                .Configure<Image>(image => image.RaycastTarget = false).Into(out SceneObject arrow))
                         .Into(out SceneObject step),
                     Node.Of<TutorialDialogView>(TutorialDialogView.Layout),
                     Kit.Button("btnSkip", "!!TUTORIAL_NEXT", Tone.Main).At(Anchor.BottomRight, -Kit.Gap * 2, Kit.Gap * 2).Inactive()
@@ -21,8 +27,8 @@ public static partial class TutorialCanvas
             .With<TutorialObjectCollection>()
             .With<TutorialCamRef>(camera => camera.view = step)
             .With<TutorialEnvController>(controller =>
-                (controller.DarkMask, controller.effects, controller.effectTemplate, controller.SkipButton) =
-                    (dimLayer, effects.Transform, effectTemplate, skip))
+                (controller.DarkMask, controller.effects, controller.effectTemplate, controller.SkipButton, controller.ArrowPointing) =
+                    (dimLayer, effects.Transform, effectTemplate, skip, arrow))
             .With<DontDestroyOnLoadMono>();
 
     // The dim is drawn round the hole with a soft rim; the taps are caught by clear pieces right up to the hole's edge.

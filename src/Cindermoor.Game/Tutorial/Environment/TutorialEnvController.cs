@@ -16,6 +16,9 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     /// <summary>The button that moves a lesson on where there is nothing else to tap.</summary>
     public Button SkipButton { get; internal set; } = null!;
 
+    /// <summary>The arrow that points at a swap on the board from the cell beyond it; it points up unturned.</summary>
+    public SceneObject ArrowPointing { get; internal set; } = null!;
+
     private readonly List<SceneObject> pooledEffects = [];
     private readonly List<(int Environment, string Path)> subjects = [];
     private int forcedFocus;
