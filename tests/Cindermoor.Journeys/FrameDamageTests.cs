@@ -44,6 +44,19 @@ public sealed class FrameDamageTests
         Assert.True(area.XMin <= 200 && area.XMax >= 610, $"The house's damage is only {area}.");
     }
 
+    [Fact]
+    public void TwoSmallThingsThatMoveSideBySideAreDrawnAgainApart()
+    {
+        var list = Frame(figureAt: 380, figureFirst: true);
+        Measure(list);
+        list = Frame(figureAt: 382, figureFirst: true);
+        list.Mesh(Primitives.Box, Figure(426), Solid);
+        Measure(list);
+
+        // The torch beside the figure is new; together they would take in half as much again that did not change.
+        Assert.Equal(2, damage.Areas.Length);
+    }
+
     private static Matrix4x4 Figure(float x) => Matrix4x4.CreateScale(20) * Matrix4x4.CreateTranslation(x, 300, 0);
 
     private static DrawList Frame(float figureAt, bool figureFirst, Matrix4x4? house = null)

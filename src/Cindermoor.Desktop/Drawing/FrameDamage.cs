@@ -13,8 +13,12 @@ internal sealed class FrameDamage
     private const float Margin = 2;
 
     // Each area costs the vertices of everything that reaches into it again; places apart are not worth more than these.
-    public const int MostAreas = 4;
+    public const int MostAreas = 8;
     private const float Near = 24;
+
+    // Two areas near each other are joined only where that adds little that did not change: an idling figure, the torch
+    // beside it and the sparkles on the board behind it made one area three times as large as their own.
+    private const float MostWaste = 1.25f;
 
     private readonly Rect[] areas = new Rect[MostAreas];
     private int areaCount;
@@ -307,7 +311,10 @@ internal sealed class FrameDamage
         (was, now) = (wasSolid, nowSolid);
     }
 
-    /// <summary>Joins an area to one that it is near, or to the one that grows least when there are enough.</summary>
+    /// <summary>
+    /// Joins an area to one that it is near where their union is not much larger than both, or to the one that grows least
+    /// when there are enough.
+    /// </summary>
     private void Add(Rect area)
     {
         if (area.IsEmpty)
@@ -316,7 +323,7 @@ internal sealed class FrameDamage
         var join = -1;
         for (var index = 0; index < areaCount && join < 0; index++)
         {
-            if (areas[index].Inflate(Near).Overlaps(area))
+            if (areas[index].Inflate(Near).Overlaps(area) && IsWorthJoining(areas[index], area))
                 join = index;
         }
 
@@ -334,6 +341,10 @@ internal sealed class FrameDamage
         areas[join] = areas[--areaCount];
         Add(joined);
     }
+
+    private static float AreaOf(Rect rect) => rect.Width * rect.Height;
+
+    private static bool IsWorthJoining(Rect one, Rect other) => AreaOf(one.Union(other)) <= (AreaOf(one) + AreaOf(other)) * MostWaste;
 
     private int LeastGrowing(Rect area)
     {
