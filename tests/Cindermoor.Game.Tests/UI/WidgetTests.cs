@@ -18,6 +18,7 @@ public sealed class WidgetTests : UITest
         Assert.Equal(window.Center.X, title.Center.X, 0.5f);
     }
 
+    // A message of one second still stands long enough to be read: well over two seconds, and gone within three.
     [Fact]
     public void ASecondToastGetsItsFullTime()
     {
@@ -25,10 +26,10 @@ public sealed class WidgetTests : UITest
         toast.ShowMessage("First");
         Step(1.4);
         toast.ShowMessage("{0} more", false, 3);
-        Step(1.1);
+        Step(2.3);
         Assert.Equal(("3 more", true, 1), (toast.label.Text, toast.Object.ActiveSelf, toast.plate.Alpha));
 
-        Step(1);
+        Step(0.7);
         Assert.False(toast.Object.ActiveSelf);
     }
 
