@@ -111,6 +111,24 @@ public sealed class RunePowerUpPopupTests : UITest
         Assert.Equal([held.enoughColor], colours);
     }
 
+    // Cancel stands where Auto stood, so the popup keeps its width and place while a run goes on.
+    [Fact]
+    public void AnAutomaticRunShowsCancelInPlaceOfAutoAndThePopupKeepsItsShape()
+    {
+        Step(1);
+        var (actions, auto) = (popup._groupButton.RectTransform.ScreenRect, popup.btnAuto.RectTransform.ScreenRect);
+        server.Answer = _ => Reply.Ok(new RuneLevelUpResponseProto { SubType = -1 });
+
+        popup.StartAutoPowerUp(levelTarget: 5);
+        Step(0.5);
+
+        Assert.True(popup.btnCancel.Object.ActiveInHierarchy && !popup.btnAuto.Object.ActiveInHierarchy);
+        Assert.Equal((actions, auto), (popup._groupButton.RectTransform.ScreenRect, popup.btnCancel.RectTransform.ScreenRect));
+        popup.OnClickBtnCancel();
+        Settle();
+        Assert.True(popup.btnAuto.Object.ActiveInHierarchy && !popup.btnCancel.Object.ActiveInHierarchy);
+    }
+
     [Fact]
     public void LinesThatThisRarityNeverBringsAreNotShownAsLocked()
     {

@@ -14,6 +14,7 @@ public sealed partial class PopupRunePowerUp
     {
         _cacheOldRuneData = _runeData.Clone();
         _cancelAutoPowerUp = false;
+        btnAuto.Object.SetActive(false);
         btnCancel.Object.SetActive(true);
         btnCancel.Interactable = true;
         _autoPowerUpCoroutine = StartRoutine(AutoPowerUp(levelTarget));
@@ -33,6 +34,7 @@ public sealed partial class PopupRunePowerUp
         }
 
         btnCancel.Object.SetActive(false);
+        btnAuto.Object.SetActive(!_runeData.IsMaxLevel);
         _autoPowerUpCoroutine = null;
         if (_cacheOldRuneData != null && _cacheOldRuneData.Level != _runeData.Level)
         {

@@ -4,6 +4,9 @@ public sealed partial class PopupRunePowerUp
 {
     private const int SubStatRows = 4;
 
+    /// <summary>Auto and Cancel take turns in one place, of one width, so that the popup keeps its size and place.</summary>
+    private const float AutoWidth = 200;
+
     [Popup]
     internal static Node Layout(PopupRunePowerUp view) =>
         Kit.Dialog(view, "!!POWER_UP_RUNE",
@@ -35,13 +38,13 @@ public sealed partial class PopupRunePowerUp
                         Kit.Button("ButtonReroll", Tone.Neutral, Kit.ButtonCaption("!!REROLL"),
                                 Prices.Plate("Rune_Dust").Into(out view.rerollStatCurrencyView))
                             .Height(88).Into(out view.btnRerollStats),
-                        Kit.Button("ButtonAuto", "!!AUTO", Tone.Confirm).Height(88).Into(out view.btnAuto),
+                        Kit.Button("ButtonAuto", "!!AUTO", Tone.Confirm).Size(AutoWidth, 88).Into(out view.btnAuto),
+                        // The buttons take no taps while a power-up runs, but an automatic run is cancelled during one.
+                        Kit.Button("ButtonCancelAuto", "!!CANCEL", Tone.Warning).Size(AutoWidth, 88).Inactive()
+                            .With(new CanvasGroup { IgnoreParentGroups = true }).Into(out view.btnCancel),
                         Kit.Button("ButtonPowerUp", Tone.Main, Kit.ButtonCaption("!!POWER_UP"),
                                 Prices.Plate("Rune_Dust").Into(out view.powerUpCurrencyView))
-                            .Height(88).Into(out view.btnPowerUp),
-                        // The buttons take no taps while a power-up runs, but an automatic run is cancelled during one.
-                        Kit.Button("ButtonCancelAuto", "!!CANCEL", Tone.Warning).Height(88).Inactive()
-                            .With(new CanvasGroup { IgnoreParentGroups = true }).Into(out view.btnCancel))
+                            .Height(88).Into(out view.btnPowerUp))
                     .Named("Actions").Gap(16).With(out view._groupButton))
             .OverPrevious();
 }

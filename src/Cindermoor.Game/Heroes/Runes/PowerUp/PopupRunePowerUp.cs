@@ -162,7 +162,8 @@ public sealed partial class PopupRunePowerUp : BasePopupView
         }
 
         var isTop = rune.IsMaxLevel;
-        Array.ForEach([btnPowerUp.Object, btnAuto.Object, txtPowerUpChance.Object], part => part.SetActive(!isTop));
+        Array.ForEach([btnPowerUp.Object, txtPowerUpChance.Object], part => part.SetActive(!isTop));
+        btnAuto.Object.SetActive(!isTop && !IsAutoPowerUpRunning);
         txtNotifyMaxLevel.SetActive(isTop);
         txtNotifyMaxSubStat.SetActive(!isTop && CheckMaxSubStat(rune));
         if (isTop)
