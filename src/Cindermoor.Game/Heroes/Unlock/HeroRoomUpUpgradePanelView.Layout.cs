@@ -2,11 +2,19 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class HeroRoomUpUpgradePanelView
 {
-    /// <summary>The celebration's details stand over the hero's panel, right of the centre, and the hint beneath them.</summary>
-    private const float DetailsX = 290;
+    /// <summary>
+    /// The celebration's details stand over the hero's panel, this far from the right edge where that panel stands, and the
+    /// hint beneath them: on a wider screen they go with the panel, clear of the hero who comes along with it.
+    /// </summary>
+    private const float DetailsFromRight = 350;
 
-    /// <summary>As wide as the hero's panel and its margin.</summary>
-    private const float VeilWidth = 672;
+    private const float DetailsWidth = 480;
+
+    /// <summary>
+    /// The veil darkens the whole screen from edge to edge, most over the hero's panel and only lightly over the hero,
+    /// who stays lit at the left.
+    /// </summary>
+    private static readonly Color HeroSideDimmer = Palette.Dimmer.WithAlpha(0.3f);
 
     internal static Node Layout(HeroRoomUpUpgradePanelView view) => Layout(view, overHeroPanel: true);
 
@@ -20,7 +28,8 @@ public sealed partial class HeroRoomUpUpgradePanelView
                     // The hero's panel recedes behind the celebration's, which would otherwise stand among its numbers; the
                     // hero himself stays lit at the left.
                     overHeroPanel
-                        ? Kit.Rect("Veil").With(new Image { Color = Palette.Dimmer }).At(Anchor.Right).Size(VeilWidth, 720)
+                        ? Kit.Rect("Veil").With(new Image { Color = Color.White, Gradient = new ColorFade(HeroSideDimmer, Palette.Dimmer) })
+                            .Fill()
                         : null,
                     Kit.Rect("Spotlight",
                             Kit.Ribbon("", Tone.Main).Named("Banner").At(Anchor.Center, 0, 256).Into(out view.txtTitlePopup),
@@ -29,11 +38,12 @@ public sealed partial class HeroRoomUpUpgradePanelView
                                 .Named("Burst").Inactive())
                         .Size(0).At(Anchor.Left, 400, 0).Into(out view.spotlight),
                     Kit.Rect("Light", Kit.Rays(Color.White, 760).Into(out view.lightRay),
-                        Kit.Glow(Color.White, 700).Into(out view.glowRarity)).Size(0).At(Anchor.Center, DetailsX, 0),
+                        Kit.Glow(Color.White, 700).Into(out view.glowRarity)).Size(0).At(Anchor.Right, -DetailsFromRight, 0),
                     Details(view)).With(new CanvasGroup { BlocksRaycasts = false }),
                 Kit.Rect("StarPlus", Kit.Icon(null, 56).Named("NewStar").At(Anchor.Center).Into(out view.starPlus))
                     .At(Anchor.Center).Into(out view.StarPlusParent),
-                Kit.Title("!!TAP_TO_CONTINUE", 24).Named("Hint").At(Anchor.Bottom, DetailsX, 24).With<CanvasGroup>()
+                Kit.Title("!!TAP_TO_CONTINUE", 24).Named("Hint").Width(DetailsWidth)
+                    .At(Anchor.BottomRight, (DetailsWidth / 2) - DetailsFromRight, 24).With<CanvasGroup>()
                     .WithTimeline(new AnimationTrack("Blink").On("").Fade(0, 0.4f, 0, 1).Fade(1.2f, 0.4f, 1, 0))
                     .With(out view.TapToContinueIdleAnimation, loop => loop.isPlayOnEnable = false),
                 Sequences(view))
@@ -54,7 +64,7 @@ public sealed partial class HeroRoomUpUpgradePanelView
                 Kit.Well(Enumerable.Range(0, 3).Select(_ => Skill(view))).Gap(8).Into(out view.SkillItems),
                 Kit.Well(new[] { StatsType.HP, StatsType.Attack, StatsType.Defense }
                     .Select(stat => StatsItemView.Row(stat).Into(view.lstStatItems))).Into(out view.StatItems))
-            .Named("Details").Pad(28).Width(480).At(Anchor.Center, DetailsX, 0);
+            .Named("Details").Pad(28).Width(DetailsWidth).At(Anchor.Right, (DetailsWidth / 2) - DetailsFromRight, 0);
 
     private static Node Star(int number) =>
         Kit.Icon(null, 56).Named($"Star{number}").Children(Kit.Picture("Lit").Fill())
