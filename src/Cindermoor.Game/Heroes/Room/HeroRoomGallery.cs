@@ -28,6 +28,29 @@ internal static class HeroRoomGallery
         Scenes.FindComponents<HeroRoomCharacterListItemView>().First(card => card.heroData == hero).Choose(true);
     }
 
+    /// <summary>A player far on, with a hero whose level, cap and power take the most room in their row.</summary>
+    [Gallery("hero-room-veteran", Boot = true, Seconds = 3)]
+    private static void Veteran()
+    {
+        Master.playerData.level.Value = ServiceLocator.Get<PlayerLevelDatabase>().Count;
+        var hero = Master.listCharacter.First(each => each.Unlocked);
+        (hero.Star.Value, hero.Level.Value) = (4, hero.MaxLevel - 6);
+        hero.TierUpEntityStat();
+        Screens.ShowScreen<HeroRoomScreen>();
+    }
+
+    /// <summary>The rank-up's celebration over the room, as a tier-up from the info tab plays it.</summary>
+    [Gallery("hero-room-tier-up", Boot = true, Seconds = 3)]
+    private static IEnumerator TierUp()
+    {
+        Screens.ShowScreen<HeroRoomScreen>();
+        yield return Wait.Seconds(1.5f);
+        var hero = ServiceLocator.Get<HeroRoomCharacterListView>().currentChosenCharacterData!;
+        hero.Star.Value++;
+        hero.TierUpEntityStat();
+        Scenes.FindComponent<HeroRoomInfoTabView>()!._upgradePanelView!.ShowPanel(HeroRoomUpUpgradePanelView.TypePresentHeroPopup.TierUp, hero);
+    }
+
     [Gallery("hero-room-skills", Boot = true, Seconds = 3)]
     private static IEnumerator Skills()
     {
@@ -120,6 +143,18 @@ internal static class HeroRoomGallery
     [Gallery("popup-rune-power-up", Boot = true)]
     private static void PowerUp() =>
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupRunePowerUp>(GiveSampleRunes()[1]);
+
+    /// <summary>While an automatic run goes on, as its Cancel stands in Auto's place.</summary>
+    [Gallery("popup-rune-power-up-running", Boot = true)]
+    private static IEnumerator PowerUpRunning()
+    {
+        PowerUp();
+        PopupRunePowerUp? popup;
+        while ((popup = ServiceLocator.Find<PopupRunePowerUp>()) is null)
+            yield return null;
+        popup.btnAuto.Object.SetActive(false);
+        popup.btnCancel.Object.SetActive(true);
+    }
 
     [Gallery("popup-rune-auto-power-up", Boot = true)]
     private static void AutoPowerUp() =>

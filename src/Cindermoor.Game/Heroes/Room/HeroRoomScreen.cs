@@ -147,13 +147,13 @@ public sealed partial class HeroRoomScreen : ScreenCanvasGroupCustom
         base.Open();
         ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(false);
         CharacterUnlockCommand.pause = true;
-        if (ServiceLocator.Find<MainEnvCamRef>()?.Transform is { } camera)
-        {
-            camera.LocalEulerAngles = new Vector3(0, 90, 0);
-        }
-
         // Each opening loads the hall anew, and its own stand with it.
         heroElementsView = ServiceLocator.Get<HeroElementsView>();
+        if (ServiceLocator.Find<MainEnvCamRef>()?.Camera is { } camera)
+        {
+            HeroStandFraming.Aim(camera);
+        }
+
         heroElementsView.ShowHeroModel(true);
         characterListView.OnEnableWithCanvas();
         characterInfoPanelView.OnEnableWithCanvas();

@@ -153,7 +153,10 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
             return;
 
         if (HallCamera is { } camera && mainEnvCameraOriginalRotation == null)
-            (mainEnvCameraOriginalRotation, camera.LocalEulerAngles) = (camera.LocalEulerAngles, new Vector3(0, 90, 0));
+        {
+            mainEnvCameraOriginalRotation = camera.LocalEulerAngles;
+            HeroStandFraming.Aim(ServiceLocator.Get<MainEnvCamRef>().Camera);
+        }
 
         ServiceLocator.Get<HeroElementsView>().LoadHeroModelPreview(hero);
         OpenPopup(hero);
@@ -240,7 +243,8 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
             if (presentation != presentations || presented != hero)
                 yield break;
 
-            HallCamera?.LocalEulerAngles = new Vector3(0, 90, 0);
+            if (ServiceLocator.Find<MainEnvCamRef>()?.Camera is { } hall)
+                HeroStandFraming.Aim(hall);
             ServiceLocator.Get<HeroElementsView>().LoadHeroModelPreview(hero);
         }
 

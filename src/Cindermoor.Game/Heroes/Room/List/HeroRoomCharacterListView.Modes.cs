@@ -3,6 +3,12 @@ namespace Vexhollow.Devevez;
 // The two shapes of the list: a strip under the hero's model, and a grid that covers it.
 public sealed partial class HeroRoomCharacterListView
 {
+    /// <summary>The grid's four columns, and the strip's least width.</summary>
+    private const float ListWidth = 590;
+
+    /// <summary>What the margins and the hero's panel take of the room's width beside the strip.</summary>
+    private const float BesideStrip = 690;
+
     public void ShowMinList() => Arrange(mini: true);
 
     public void ShowFullList() => Arrange(mini: false);
@@ -14,9 +20,10 @@ public sealed partial class HeroRoomCharacterListView
                         Node.Prototype<HeroRoomCharacter4Items>(HeroRoomCharacter4Items.Layout).Inactive()
                             .Into(out view.character4ItemsPrefab))
                     .Fill(new Padding(0, 0, 8, 8)).Into(out view.miniCharacterScroller),
-                Kit.IconButton("ButtonFullList", Icons.ArrowUp, Tone.Neutral, 48).At(Anchor.TopRight, -24, 56)
+                // At the left end, clear of the hero, who stands over the strip's right end on a wide screen.
+                Kit.IconButton("ButtonFullList", Icons.ArrowUp, Tone.Neutral, 48).At(Anchor.TopLeft, 24, 56)
                     .Into(out view.BtnFullList).Do(button => view.arrowImage = button.Transform.Find("Icon")!.GetComponent<Image>()!))
-            .Size(590, 200).At(Anchor.BottomLeft, Kit.Gap, Kit.Gap).Do(_ => view.scrollBg = background);
+            .Size(ListWidth, 200).At(Anchor.BottomLeft, Kit.Gap, Kit.Gap).Do(_ => view.scrollBg = background);
 
     protected override void OnCreate()
     {
@@ -39,6 +46,10 @@ public sealed partial class HeroRoomCharacterListView
         ServiceLocator.Withdraw(this);
     }
 
+    /// <summary>On a screen wider than the layout the strip runs on to the hero's panel, and shows more heroes.</summary>
+    private float StripWidth =>
+        Math.Max(ListWidth, (Object.Transform.Parent as RectTransform)?.Rect.Width - BesideStrip ?? ListWidth);
+
     private void OnToggleMode()
     {
         Arrange(!isMiniScroller);
@@ -50,7 +61,7 @@ public sealed partial class HeroRoomCharacterListView
         miniCharacterScroller.Enabled = false;
         isMiniScroller = mini;
         var list = Object.RectTransform;
-        list.Size = mini ? new Vector2(590, 200) : new Vector2(590, 525);
+        list.Size = mini ? new Vector2(StripWidth, 200) : new Vector2(ListWidth, 525);
         miniCharacterScroller.Direction = mini ? Axis.Horizontal : Axis.Vertical;
         miniCharacterScroller.ScrollView.Horizontal = mini;
         miniCharacterScroller.ScrollView.Vertical = !mini;

@@ -41,10 +41,7 @@ public sealed partial class HeroRoomCharacterListView : View, IRecyclingListSour
     public void OnEnableWithCanvas()
     {
         miniCharacterScroller.Delegate ??= this;
-        if (!isMiniScroller)
-        {
-            ShowMinList();
-        }
+        ShowMinList();
 
         FillData();
         JumpToCurrentChosenCharacterItem();
