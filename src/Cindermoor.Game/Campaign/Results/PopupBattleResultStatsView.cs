@@ -5,6 +5,21 @@ public sealed class PopupBattleResultStatsView : BasePopupView
 {
     internal List<BattleResultHeroItem> listHeroes = [];
 
+    // A label for each hero row, in the order of the columns.
+    internal List<Label> listTotalDamage = [];
+    internal List<Label> listHighestDamage = [];
+    internal List<Label> listTotalHeal = [];
+    internal List<Label> listDamageTaken = [];
+    internal List<Label> listKills = [];
+    internal List<Label> listPoints = [];
+
+    internal Label textTotalDamage = null!;
+    internal Label textHighestDamage = null!;
+    internal Label textTotalHeal = null!;
+    internal Label textDamageTaken = null!;
+    internal Label textKills = null!;
+    internal Label textTotalPoints = null!;
+
     private const float CardWidth = 88;
     private const float ColumnWidth = 128;
 
@@ -18,19 +33,20 @@ public sealed class PopupBattleResultStatsView : BasePopupView
         new("!!RESULT_POINTS", hero => hero.RankPoint, party => party.RankPoint),
     ];
 
-    private readonly List<Label[]> heroFigures = [];
-    private Label[] totals = [];
+    private List<Label>[] ColumnLists => [listTotalDamage, listHighestDamage, listTotalHeal, listDamageTaken, listKills, listPoints];
+
+    private Label[] Totals => [textTotalDamage, textHighestDamage, textTotalHeal, textDamageTaken, textKills, textTotalPoints];
 
     public override void Open()
     {
         base.Open();
         var party = ServiceLocator.Get<BattleHeroesBehaviour>();
-        Write(totals, column => column.OfParty(party));
+        Write(Totals, column => column.OfParty(party));
         foreach (var (index, card) in listHeroes.Index())
         {
             var hero = party.BattleHeroes.ElementAtOrDefault(index);
             card.FillData(hero);
-            Write(heroFigures[index], column => hero == null ? null : column.OfHero(hero));
+            Write([.. ColumnLists.Select(list => list[index])], column => hero == null ? null : column.OfHero(hero));
         }
     }
 
@@ -54,15 +70,21 @@ public sealed class PopupBattleResultStatsView : BasePopupView
         Kit.Row(Columns.Select(column => Kit.Caption(column.Title).Width(ColumnWidth))).Gap(0)
             .Pad(new Padding(CardWidth, 0, 0, 0));
 
-    private static Node TotalRow(PopupBattleResultStatsView view) =>
-        Kit.Row(Kit.Title("!!RESULT_TOTAL", 22).Width(CardWidth)).Children(Figures(Palette.TextGold, out view.totals)).Gap(0);
+    private static Node TotalRow(PopupBattleResultStatsView view)
+    {
+        var row = Kit.Row(Kit.Title("!!RESULT_TOTAL", 22).Width(CardWidth)).Children(Figures(Palette.TextGold, out var totals)).Gap(0);
+        (view.textTotalDamage, view.textHighestDamage, view.textTotalHeal, view.textDamageTaken, view.textKills, view.textTotalPoints) =
+            (totals[0], totals[1], totals[2], totals[3], totals[4], totals[5]);
+        return row;
+    }
 
     private static Node HeroRow(PopupBattleResultStatsView view)
     {
         var card = ResultHeroCard.Create(0.56f).Width(CardWidth).Into(out BattleResultHeroItem hero);
         var row = Kit.Strip(card).Children(Figures(Palette.Text, out var figures)).Gap(0).Pad(0).Height(82);
         view.listHeroes.Add(hero);
-        view.heroFigures.Add(figures);
+        foreach (var (list, figure) in view.ColumnLists.Zip(figures))
+            list.Add(figure);
         return row;
     }
 
