@@ -34,6 +34,24 @@ public sealed class PlayerInfoPopupTests : UITest
         }
     }
 
+    // A tab shows its page alone, and the bar under the tabs slides under it in a little under half a second.
+    [Fact]
+    public void TheBarUnderTheTabsSlidesUnderTheTabOnShow()
+    {
+        var popup = Open(inClan: false);
+        var bar = popup.imgHighlightTab.Transform;
+        Assert.Equal(popup.btnInfo.Transform.Position.X, bar.Position.X, 0.5f);
+
+        popup.OnClickTab(PlayerInfoPopupView.Tab.Avatars);
+        Step(0.2);
+        Assert.NotEqual(popup.btnAvatar.Transform.Position.X, bar.Position.X, 0.5f);
+        Step(0.4);
+
+        Assert.Equal(popup.btnAvatar.Transform.Position.X, bar.Position.X, 0.5f);
+        Assert.Equal([false, true, false], new View[] { popup.InfoPanel, popup.AvatarPanel, popup.SettingPanel }.Select(page => page.Object.ActiveSelf));
+        Assert.Equal((false, true), (popup.btnInfo.IsOn, popup.btnAvatar.IsOn));
+    }
+
     // The clan's panel holds less than the others, and more in a clan than out of one: neither may make it narrower, or
     // push the middle panel off the board's centre, or set its caption apart from the others'.
     [Theory]

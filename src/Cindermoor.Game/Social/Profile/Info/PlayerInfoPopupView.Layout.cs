@@ -7,9 +7,11 @@ public sealed partial class PlayerInfoPopupView
         Kit.Screen(view, "!!INFORMATION",
                 Kit.Back("ButtonClose").OnClick(view.CloseMe),
                 Kit.Tabs(
-                    Kit.Tab("TabInfo", "!!INFORMATION", Icons.Person).Into(out view.btnInfo),
-                    Kit.Tab("TabAvatars", "!!AVATARS", Icons.People).Into(out view.btnAvatar),
-                    Kit.Tab("TabSetting", "!!SETTING", Icons.Gear).Into(out view.btnSetting)),
+                        Kit.Tab("TabInfo", "!!INFORMATION", Icons.Person).Into(out view.btnInfo),
+                        Kit.Tab("TabAvatars", "!!AVATARS", Icons.People).Into(out view.btnAvatar),
+                        Kit.Tab("TabSetting", "!!SETTING", Icons.Gear).Into(out view.btnSetting))
+                    .Children(Kit.Picture("HighlightTab", Skins.Button(Tone.Main)).Size(96, 6).At(Anchor.Bottom, 0, -10)
+                        .PivotAtCentre().Into(out view.imgHighlightTab)),
                 Kit.Stack(
                         Node.Of<InformationBoardView>(InformationBoardView.Layout).Into(out view.InfoPanel),
                         Node.Of<AvatarBoardView>(AvatarBoardView.Layout).Named("AvatarBoard").Inactive().Into(out view.AvatarPanel),

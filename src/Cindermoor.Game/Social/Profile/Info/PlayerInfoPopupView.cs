@@ -19,7 +19,14 @@ public sealed partial class PlayerInfoPopupView : BasePopupView
     internal Toggle btnAvatar = null!;
     internal Toggle btnSetting = null!;
 
+    /// <summary>The bar under the tabs that slides to the one on show.</summary>
+    internal Image imgHighlightTab = null!;
+
+    private const float HighlightSeconds = 0.45f;
+
     private Tab currentTab = Tab.None;
+    private SceneObject? curActivePanel;
+    private Toggle? curActiveTabButton;
 
     public override void FillData(object data)
     {
@@ -37,23 +44,21 @@ public sealed partial class PlayerInfoPopupView : BasePopupView
             return;
         }
 
+        curActivePanel?.SetActive(false);
+        curActiveTabButton?.SetIsOnWithoutNotify(false);
         currentTab = tab is Tab.Avatars or Tab.Setting ? tab : Tab.Info;
-        InfoPanel.Object.SetActive(currentTab == Tab.Info);
-        AvatarPanel.Object.SetActive(currentTab == Tab.Avatars);
-        SettingPanel.Object.SetActive(currentTab == Tab.Setting);
-        txtTitle.Text = currentTab switch
+        (txtTitle.Text, curActivePanel, curActiveTabButton) = currentTab switch
         {
-            Tab.Setting => "!!SETTING",
-            Tab.Avatars => "!!AVATARS",
-            _ => "!!INFORMATION",
+            Tab.Setting => ("!!SETTING", SettingPanel.Object, btnSetting),
+            Tab.Avatars => ("!!AVATARS", AvatarPanel.Object, btnAvatar),
+            _ => ("!!INFORMATION", InfoPanel.Object, btnInfo),
         };
-        var toggle = currentTab switch
+        curActivePanel.SetActive(true);
+        curActiveTabButton.SetIsOnWithoutNotify(true);
+        if (Object.ActiveInHierarchy)
         {
-            Tab.Setting => btnSetting,
-            Tab.Avatars => btnAvatar,
-            _ => btnInfo,
-        };
-        toggle.SetIsOnWithoutNotify(true);
+            StartRoutine(MoveHighlight(curActiveTabButton));
+        }
     }
 
     protected override void OnStart()
@@ -62,8 +67,20 @@ public sealed partial class PlayerInfoPopupView : BasePopupView
         btnInfo.ValueChanged.AddListener(isOn => Follow(isOn, Tab.Info));
         btnAvatar.ValueChanged.AddListener(isOn => Follow(isOn, Tab.Avatars));
         btnSetting.ValueChanged.AddListener(isOn => Follow(isOn, Tab.Setting));
+        InfoPanel.Object.SetActive(false);
+        AvatarPanel.Object.SetActive(false);
+        SettingPanel.Object.SetActive(false);
         OnClickTab(Tab.Info);
         SettingPanel.FillDataSettingBoard();
+    }
+
+    /// <summary>Once the tabs are laid out, the bar slides under the tab on show, overshooting a little.</summary>
+    private IEnumerator MoveHighlight(Toggle button)
+    {
+        yield return Wait.EndOfFrame;
+        var bar = imgHighlightTab.Transform;
+        bar.KillTweens();
+        bar.TweenMoveX(button.Transform.Position.X, HighlightSeconds).SetEase(Ease.OutBack, 0.3f);
     }
 
     protected override void OnDestroy()
