@@ -17,7 +17,7 @@ public sealed class StartupJourneys
         ["LOGIN ERROR"] = "Unable to login, please verify your internet connection.",
         ["DOWNLOAD ERROR"] = "Can't download some assets, please verify your internet connection.",
         ["TOO MANY TRIES"] =
-            "Your network has sent too many wrong logins or made too many new players of late. Please wait a while, then retry.",
+            "Too many wrong logins have come for your player or from your network, or your network has made too many new players of late. Please wait a while, then retry.",
     };
 
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;

@@ -34,7 +34,7 @@ public sealed class ConnectErrorPopupTests : UITest
 
     // A paused login is not a broken connection: the player is told to wait, and the retry stays for when the wait is over.
     [Theory]
-    [InlineData(LoginApiHandler.TooManyTries, "TOO MANY TRIES", "Your network has sent too many wrong logins or made too many new players of late. Please wait a while, then retry.")]
+    [InlineData(LoginApiHandler.TooManyTries, "TOO MANY TRIES", "Too many wrong logins have come for your player or from your network, or your network has made too many new players of late. Please wait a while, then retry.")]
     [InlineData(BasePlatformAPIHandler.NoAnswer, "LOGIN ERROR", "Unable to login, please verify your internet connection.")]
     public void ALoginTurnedAwayForTooManyTriesAsksThePlayerToWaitRatherThanToMendTheConnection(int code, string title, string message)
     {
