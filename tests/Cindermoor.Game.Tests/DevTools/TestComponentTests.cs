@@ -672,11 +672,14 @@ public sealed class TestComponentTests : GameTest
 
         new TestDrawRaySystem(Contexts.sharedInstance).Execute();
 
-        Assert.Equal(2, DebugLines.Current.Count);
-        Assert.All(DebugLines.Current, line =>
+        // Other tests may draw lines of their own in a frame of the same number.
+        var rays = DebugLines.Current.Where(line => Vector3.Distance(line.Start, eye.Transform.Position) < 1).ToList();
+        Assert.Equal(2, rays.Count);
+        Assert.All(rays, line =>
         {
             Assert.Equal(Color.Yellow, line.Color);
             Assert.Equal(TestDrawRaySystem.Length, Vector3.Distance(line.Start, line.End), 0.01f);
         });
+        Assert.NotEqual(rays[0].End, rays[1].End);
     }
 }
