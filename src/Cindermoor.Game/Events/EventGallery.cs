@@ -93,6 +93,15 @@ internal static class EventGallery
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupLeagueRoadInfoView>();
     }
 
+    /// <summary>The road's end: the top league's rise, and the server's leader beyond it.</summary>
+    [Gallery("popup-league-road-end", Boot = true, Seconds = 3)]
+    private static IEnumerator RoadEnd()
+    {
+        var road = UIGallery.Popup<PopupLeagueRoadInfoView>();
+        yield return Wait.Seconds(1.5f);
+        road.scroller.JumpToDataIndex(road.Cells.Count - 1, 0.5f, 1);
+    }
+
     [Gallery("home-events", Boot = true)]
     private static void Home()
     {
