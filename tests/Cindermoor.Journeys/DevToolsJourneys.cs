@@ -101,6 +101,31 @@ public sealed class DevToolsJourneys
         game.WaitForHome();
     });
 
+    // The home's campaign card pictures the chapter come furthest in, which the pass makes the second one, at once; the
+    // next start, from the server's records, agrees.
+    [Fact]
+    public void APassedChapterShowsOnTheHomesCardAtOnce() => Journey.Run(
+        new JourneyOptions { Dev = true },
+        game =>
+        {
+            game.WaitForHome();
+            var card = Scenes.FindComponents<CampaignBaseUICard>().Single();
+            Assert.Equal(ServiceLocator.Get<CampaignChapterDatabase>()["Forest"].Name, card.stage.Text);
+            game.OpenDebugPanel();
+
+            Scenes.FindComponents<GameDebugTool>().Single().CheatPassCampaign("Marsh", "Normal", 3, 3);
+            game.WaitUntil(() => ServiceLocator.Get<CampaignController>().GetLastCompletedLevel("Marsh", CampaignDifficulty.Normal) == 3,
+                what: "the third level of the Marsh passed");
+            game.CloseDebugPanel();
+
+            Assert.Equal(ServiceLocator.Get<CampaignChapterDatabase>()["Marsh"].Name, card.stage.Text);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            Assert.Equal(3, ServiceLocator.Get<CampaignController>().GetLastCompletedLevel("Marsh", CampaignDifficulty.Normal));
+        });
+
     [Fact]
     public void ADeveloperSeesHowMuchMemoryTheGameTakesAtTheTopOfThePanel() => Journey.Run(new JourneyOptions { Dev = true }, game =>
     {

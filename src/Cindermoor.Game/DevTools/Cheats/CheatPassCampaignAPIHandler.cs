@@ -36,6 +36,9 @@ public sealed class CheatPassCampaignAPIHandler : BasePlatformAPIHandler
             var difficulty = System.Enum.TryParse<CampaignDifficulty>(entry.Difficulty, ignoreCase: true, out var parsed) ? parsed : CampaignDifficulty.Normal;
             campaign.SaveStar(entry.Chapter, difficulty, entry.Level, entry.Star);
         }
+
+        if (ServiceLocator.Find<MainModeView>() is { IsShow.Value: true } home)
+            home.OnShowInternal();
     }
 
     protected override Any RequestProtoData(object[] requestData) =>
