@@ -10,9 +10,10 @@ internal static class RasteriserThreads
 
     /// <summary>
     /// By default it starts one for each core, and wakes them all for each of the small parts that an idle screen redraws;
-    /// on a busy machine they wait for each other more than they draw. Four drew home and battles as fast, for less time.
+    /// on a busy machine they wait for each other more than they draw. Four drew home and battles as fast, for less time;
+    /// two draw a battle's frame as fast again (18-21 ms on a loaded machine), and an idle home for a seventh less.
     /// </summary>
-    private const int Most = 4;
+    private const int Most = 2;
 
     /// <summary>Sets the count unless the user has; only the C library's environment reaches the driver.</summary>
     public static void Limit()
