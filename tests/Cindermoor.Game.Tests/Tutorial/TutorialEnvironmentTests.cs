@@ -379,13 +379,17 @@ public sealed class TutorialEnvironmentTests : UITest
         Assert.True(screen.Contains(hand.Min) && screen.Contains(hand.Max), $"the hand {hand} leaves {screen}");
     }
 
-    // A tap anywhere that goes on, as after a new hero, says so low on the screen in words beside it: the hand points at
-    // those words from beside them instead of standing over them.
-    [Fact]
-    public void OnAControlAsBigAsTheScreenTheHandPointsAtItsOwnWordsWithoutCoveringThem()
+    // A tap anywhere that goes on, as after a new hero or through a chest's opening, says so low on the screen in words
+    // beside it, wherever they stand there: the hand points at those words from beside them instead of standing over them
+    // or on the floor, and words that a list holds off the screen below count for nothing.
+    [Theory]
+    [InlineData(Anchor.BottomRight, -265)]
+    [InlineData(Anchor.Bottom, 0)]
+    public void OnAControlAsBigAsTheScreenTheHandPointsAtItsOwnWordsWithoutCoveringThem(Anchor at, int x)
     {
         banner.RectTransform.Stretch();
-        Kit.Caption("!!TAP_TO_CONTINUE").Named("Hint").Size(170, 29).At(Anchor.BottomRight, -265, 24).Spawn(banner.Transform.Parent!);
+        Kit.Caption("!!TAP_TO_CONTINUE").Named("Hint").Size(170, 29).At(at, x, 24).Spawn(banner.Transform.Parent!);
+        Kit.Caption("!!TAP_TO_CONTINUE").Named("Below").Size(170, 29).At(Anchor.Bottom, 0, -400).Spawn(banner.Transform.Parent!);
         LayoutSystem.Flush();
         environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
 

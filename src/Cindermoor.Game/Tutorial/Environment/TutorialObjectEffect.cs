@@ -47,6 +47,9 @@ public sealed partial class TutorialObjectEffect : UIComponent
     private readonly List<Selectable> blocked = [];
     private readonly List<Graphic> greyed = [];
     private readonly List<Rect> neighbours = [];
+
+    // The words on their own at the foot of the screen, such as "Tap to continue", for a control that fills the screen.
+    private readonly List<Rect> hints = [];
     private int framesToNeighbours;
     private TutorialObjectData.SignBoardInfo? signBoard;
     private TutorialEffectAnchor anchor;
@@ -76,6 +79,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
         signBoard = data.SignBoardData;
         framesToNeighbours = 0;
         neighbours.Clear();
+        hints.Clear();
         SignBoard.SetActive(signBoard != null);
         if (signBoard != null)
             txtTextSign.Text = UIText.Get(signBoard.text);
@@ -194,11 +198,26 @@ public sealed partial class TutorialObjectEffect : UIComponent
             FindNeighbours(parent, (min + max) / 2);
         }
 
-        var (hand, turn) = HandPlace(size, (min + max) / 2, parent.Rect.Size, MathF.Sin(Time.Now * 6), neighbours);
+        var centre = (min + max) / 2;
+        var (hand, turn) = TapAnywhere(size, parent.Rect.Size) is { } hint
+            ? BesideWords(hint, centre, MathF.Sin(Time.Now * 6))
+            : HandPlace(size, centre, parent.Rect.Size, MathF.Sin(Time.Now * 6), neighbours);
         pointer.RectTransform.AnchoredPosition = hand;
         pointer.RectTransform.LocalRotation = Quaternion.Euler(0, 0, turn);
-        PlaceSignBoard(size, (min + max) / 2, parent.Rect.Size);
+        PlaceSignBoard(size, centre, parent.Rect.Size);
     }
+
+    /// <summary>
+    /// A control that fills the screen is tapped anywhere, as to go on from a chest's opening or a new hero's presentation:
+    /// the hand points at the words at the foot of the screen that say so, such as "Tap to continue", rather than at the
+    /// floor. Those words, in the parent's units; none for a smaller control or where no such words show.
+    /// </summary>
+    private Rect? TapAnywhere(Vector2 size, Vector2 screen) =>
+        size.X >= screen.X - 1 && size.Y >= screen.Y - 1 && hints.Count > 0 ? hints.MinBy(words => words.Y) : null;
+
+    /// <summary>From the left of the words, pointing right at them; the fingertip bobs up to their edge.</summary>
+    private static (Vector2 Place, float Turn) BesideWords(Rect words, Vector2 centre, float bob) =>
+        (words.Center - centre - new Vector2((words.Width / 2) + (HandSize / 2) + 1 + (HandBob * (1 - bob)), 0), -90);
 
     /// <summary>
     /// Where the hand stands, from the control's centre, and how far it is turned from pointing up: hanging below the
@@ -270,6 +289,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
     private void FindNeighbours(RectTransform parent, Vector2 centre)
     {
         neighbours.Clear();
+        hints.Clear();
         var near = (HandSize * 2) + Math.Max(RectTransform.SizeDelta.X, RectTransform.SizeDelta.Y);
         foreach (var shown in Scenes.FindComponents<Graphic>())
         {
@@ -296,7 +316,15 @@ public sealed partial class TutorialObjectEffect : UIComponent
             if (control is null)
             {
                 if (!CanvasGroup.HidesAll(shown.Transform) && TutorialEnvController.IsInSight(shown.Object))
+                {
                     neighbours.Add(words);
+
+                    // Words on their own in the lowest third of the screen tell what a tap anywhere does.
+                    var screen = parent.Rect.Size / 2;
+                    if (shown is Label && words.YMax < -screen.Y / 3 && words.Y > -screen.Y && words.X > -screen.X && words.XMax < screen.X)
+                        hints.Add(words);
+                }
+
                 continue;
             }
 
