@@ -93,11 +93,14 @@ public sealed class KitTests : GameTest
         Tap(field);
         InputFeed.Type("5000");
         Host.Step();
+        // A window may type the shortcut's letter as well.
         InputFeed.PressKey(InputKey.Control);
         InputFeed.TapKey(InputKey.A);
+        InputFeed.Type("a");
         Host.Step();
         InputFeed.ReleaseKey(InputKey.Control);
         Host.Step();
+        Assert.Equal("5000", field.Text);
         Assert.True(field.IsAllSelected);
         Assert.True(field.Selection!.Enabled);
 

@@ -120,10 +120,12 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, ICan
 
     private void ReadKeys()
     {
+        // What a window types for the letter of the shortcut is no text.
         if (Input.KeyHeld(InputKey.Control) && Input.KeyPressed(InputKey.A))
         {
             allSelected = true;
             MoveCaret(text.Length, keepSelection: true);
+            return;
         }
 
         if (IsAllSelected && (Input.TypedText != "" || Input.KeyRepeated(InputKey.Backspace) || Input.KeyRepeated(InputKey.Delete)))
