@@ -15,8 +15,9 @@ public sealed class MemoryJourneys(ITestOutputHelper output)
     /// <summary>
     /// Entries that change the player rather than show a place: the first makes him new again, with the lessons to come,
     /// the second sells from the sample runes that the rune tab's other entries look for, and the third links a sign-in.
+    /// The last plays a celebration on the tab it expects to find, which waits for a tap anywhere rather than on a way out.
     /// </summary>
-    private static readonly string[] Unrepeatable = ["home-new-player", "hero-room-runes-sell", "popup-friends"];
+    private static readonly string[] Unrepeatable = ["home-new-player", "hero-room-runes-sell", "popup-friends", "hero-room-tier-up"];
 
     [Fact]
     public void RoomsAndPopupsOpenedAndClosedAgainLeaveNoObjectsBehind()

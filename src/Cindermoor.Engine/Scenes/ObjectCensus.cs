@@ -5,7 +5,8 @@ namespace Cindermoor.Engine;
 /// <summary>
 /// Keeps a weak note of every scene object made, so that a test or a long run can count those that are still reachable
 /// although no loaded scene holds them: destroyed trees, or trees that were never given a scene. Templates and
-/// prototypes are among them, but a game that holds on to nothing by mistake keeps their number steady.
+/// prototypes, which bundles and views keep in order to copy them, and which come and go with their bundles, are not
+/// counted.
 /// </summary>
 public static class ObjectCensus
 {
@@ -31,10 +32,10 @@ public static class ObjectCensus
         }
     }
 
-    /// <summary>The reachable scene objects that are destroyed or stand in no loaded scene.</summary>
+    /// <summary>The reachable scene objects that are destroyed, or stand in no loaded scene and are no template.</summary>
     public static int OutsideScenes => FindOutsideScenes().Count;
 
-    /// <summary>The reachable scene objects that are destroyed or stand in no loaded scene, for a report of what they are.</summary>
+    /// <summary>The objects that <see cref="OutsideScenes"/> counts, for a report of what they are.</summary>
     public static List<SceneObject> FindOutsideScenes()
     {
         var found = new List<SceneObject>();
@@ -60,7 +61,8 @@ public static class ObjectCensus
         }
     }
 
-    private static bool IsOutside(SceneObject thing) => thing.IsDestroyed || thing.Scene is not { IsLoaded: true };
+    private static bool IsOutside(SceneObject thing) =>
+        thing.IsDestroyed || (thing.Scene is not { IsLoaded: true } && thing.Transform.Root.Object.Builder is null);
 
     /// <summary>Frees the notes of objects that are gone, and lets the list grow to twice what remains.</summary>
     private static void Prune()

@@ -63,13 +63,13 @@ public sealed class LifetimeTests : HostedTest
         Assert.False(dead.IsAlive);
     }
 
-    /// <summary>A tree that was never spawned, and an object destroyed, both held in a list.</summary>
+    /// <summary>A tree that was never spawned, an object destroyed and a prototype, which is not counted, held in a list.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference HoldDormantAndDead(List<object> held)
     {
         var dead = new Node("Dead").Spawn();
         EngineObject.Destroy(dead);
-        held.AddRange([new Node("Dormant", new Node("DormantChild")), dead]);
+        held.AddRange([new Node("Dormant", new Node("DormantChild")), dead, Node.Prototype(() => new Node("Prototype", new Node("Part")))]);
         return new WeakReference(dead);
     }
 

@@ -17,6 +17,9 @@ public sealed class LeaderboardMiniView : View
     private CompetitiveEvent? competitiveEvent;
     private IDisposable? listener;
 
+    // A card may be given its tournament while hidden and go without being shown, when no destroy hook runs.
+    public LeaderboardMiniView() => Destroyed += () => listener?.Dispose();
+
     public void SetData(IEvent live)
     {
         if (live is not CompetitiveEvent tournament)
@@ -74,8 +77,6 @@ public sealed class LeaderboardMiniView : View
                     .Gap(2),
                 Kit.IconButton("ButtonView", Icons.Search, size: 48).Into(out view.viewButton))
             .Gap(8);
-
-    protected override void OnDestroy() => listener?.Dispose();
 
     private void Refresh(CompetitiveEvent tournament)
     {

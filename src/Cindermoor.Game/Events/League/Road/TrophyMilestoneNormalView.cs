@@ -17,6 +17,9 @@ public class TrophyMilestoneNormalView : TrophyMilestoneBaseView
     private TrophyMilestoneDataView? _curData;
     private IDisposable? observableRewardState;
 
+    // The road binds milestones that it keeps hidden, and they may go without being shown again.
+    public TrophyMilestoneNormalView() => Destroyed += () => observableRewardState?.Dispose();
+
     public IReadOnlyList<LeagueCurrencyRewardItemView> RewardItems => _currencyRewardItemViews;
 
     public TrophyMilestoneProgressBarView ProgressBar => progressBar;
