@@ -187,9 +187,11 @@ public sealed class RuneInventoryTests : UITest
         panel.OpenPanel(rune);
         Step(0.5f);
 
+        // Whole on one line or two, where the space at the break is not drawn, and in letters no smaller than the least.
         var header = panel.txtHeader;
         Assert.Equal("+15 Ngọc Bóng Tối Huyền Thoại III", header.Text);
-        Assert.Equal(header.Text.Length, header.ShownCharacterCount);
+        Assert.Equal(header.Text.Length - (header.LineCount - 1), header.ShownCharacterCount);
+        Assert.True(header.ShownFontSize >= 16, $"{header.ShownFontSize} units");
     }
 
     // The badge of new runes stands on the corner of the New button that lists them, clear of the panel's close button,

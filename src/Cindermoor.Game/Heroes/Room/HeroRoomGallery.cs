@@ -179,7 +179,7 @@ internal static class HeroRoomGallery
         const int Resistance = 9;
         (ElementType Element, RarityType Rarity, int Slot, int Level)[] samples =
         [
-            (ElementType.Fire, RarityType.Rare, 0, 3), (ElementType.Fire, RarityType.Legendary, 1, 7),
+            (ElementType.Fire, RarityType.Legendary, 0, 15), (ElementType.Fire, RarityType.Legendary, 1, 7),
             (ElementType.Water, RarityType.Epic, 2, 0), (ElementType.Earth, RarityType.Common, 3, 12),
             (ElementType.Dark, RarityType.Epic, 0, 5),
         ];

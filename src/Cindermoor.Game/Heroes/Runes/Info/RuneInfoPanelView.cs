@@ -163,7 +163,7 @@ public sealed class RuneInfoPanelView : PanelView
         Kit.Panel(
                 withActions ? Kit.Close().Into(out view.btnClose) : null,
                 Kit.Row(
-                        Kit.Row(Kit.Title("", 20).Named("Header").Wrap(false).Configure<Label>(label => label.MinFontSize = HeaderFloor)
+                        Kit.Row(Kit.Title("", 20).Named("Header").Wrap().Configure<Label>(label => label.MinFontSize = HeaderFloor)
                                 .Into(out view.txtHeader))
                             .With(new Image { Sprite = Skins.Rounded }).Pad(12, 4).GrowX().Do(header =>
                                 view.imgBackgroundElement = header.GetComponent<Image>()!),
@@ -182,8 +182,8 @@ public sealed class RuneInfoPanelView : PanelView
                 Kit.Row(isWorn
                         ?
                         [
-                            Small(Kit.Button("ButtonRemove", Tone.Warning, Kit.Column(Kit.ButtonCaption("!!REMOVE"),
-                                    Prices.Plate("Gold").Into(out view.removeCost)).Gap(0))).Height(88)
+                            Small(Kit.Button("ButtonRemove", Tone.Warning, Kit.Row(Kit.ButtonCaption("!!REMOVE"),
+                                    Prices.Plate("Gold").Into(out view.removeCost)).Gap(4)))
                                 .OnClick(view.OnClickBtnRemove).Into(out view.btnRemove),
                             Kit.IconButton("ButtonPowerUp", Icons.Upgrade, Tone.Main, 64).OnClick(view.OnClickBtnPowerUp)
                                 .Into(out view.btnPowerUp),
@@ -204,10 +204,10 @@ public sealed class RuneInfoPanelView : PanelView
             .Named("RuneInfo").Gap(6).Pad(12);
 
     /// <summary>
-    /// The smallest letters of the ribbon: the longest names, such as the Vietnamese legendary runes of the third slot,
-    /// need them to stand whole after a level of two digits.
+    /// The smallest letters of the ribbon, which no text goes below: the longest names, such as the Vietnamese legendary
+    /// runes of the third slot after a level of two digits, take a second line instead.
     /// </summary>
-    private const float HeaderFloor = 12;
+    private const float HeaderFloor = 16;
 
     /// <summary>How far the close button reaches into the panel past its padding: the ribbon stops short of it.</summary>
     private const float CloseRoom = 36;
