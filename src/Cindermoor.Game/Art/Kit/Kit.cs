@@ -9,9 +9,10 @@ public static partial class Kit
 
     static Kit() => Label.InlineSprites = Icons.Find;
 
-    /// <summary>A root canvas over everything that cameras show.</summary>
+    /// <summary>A root canvas over everything that cameras show, scaled to the screen by its shape.</summary>
     public static Node Canvas(string name, int sortingOrder, params IEnumerable<Node?> children) =>
-        Group(name, children).With(new Canvas { SortingOrder = sortingOrder }).With<CanvasScaler>().Layer(Layers.UI);
+        Group(name, children).With(new Canvas { SortingOrder = sortingOrder }).With<CanvasScaler>().With<ScaleScreenRatio>()
+            .Layer(Layers.UI);
 
     /// <summary>A root canvas that shows only while its camera does.</summary>
     public static Node Canvas(string name, Camera camera, int sortingOrder, params IEnumerable<Node?> children) =>

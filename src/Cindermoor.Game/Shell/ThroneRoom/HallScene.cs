@@ -27,10 +27,18 @@ public static class HallScene
                     SummoningGuide(), HeroRoomGuide())
                 .Position(Centre));
 
+    /// <summary>The field of view on a screen narrower than 17:10, such as 16:10 or 4:3, which shows the hall less wide at the same height.</summary>
+    private const float NarrowFieldOfView = 52;
+
+    private const float WideFieldOfView = 45;
+
     [Template("Prefabs/MainEnvCam", GameBundles.Common)]
-    private static Node Eye() => new Node("MainEnvCam").Position(Centre + new Vector3(0, 1.5f, 0.2f))
-        .With(new Camera { Depth = 2, FieldOfView = 45, FarClip = 60, CullingMask = ~(1 << Layers.UI) })
-        .With<MainEnvCamRef>();
+    private static Node Eye()
+    {
+        var camera = new Camera { Depth = 2, FieldOfView = WideFieldOfView, FarClip = 60, CullingMask = ~(1 << Layers.UI) };
+        return new Node("MainEnvCam").Position(Centre + new Vector3(0, 1.5f, 0.2f)).With(camera).With<MainEnvCamRef>()
+            .With<ScaleCamModeScreenRatio>(fit => (fit._camera, fit.wideFOV, fit.shortFOV) = (camera, WideFieldOfView, NarrowFieldOfView));
+    }
 
     private static Node SummoningGuide()
     {

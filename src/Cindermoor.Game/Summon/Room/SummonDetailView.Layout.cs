@@ -33,6 +33,7 @@ public sealed partial class SummonDetailView
                         .. Enumerable.Range(0, OptionSlots).Select(slot => Option(view, slot))])
                     .Named("Options").Gap(12))
             .Named("SummonDetail").Gap(12).Pad(20, 16).Grow()
+            .With<SafeAreaUI>(safeArea => safeArea.onSafeAreaSet.AddListener(view.OnSafeUI))
             .Do(_ => (view.summonOptions, view.summonButtons, view.summonCurrencies, view.summonCosts, view.optionCount) =
                 (view.options.ToArray(), view.buttons.ToArray(), view.icons.ToArray(), view.costs.ToArray(), view.counts.ToArray()));
 

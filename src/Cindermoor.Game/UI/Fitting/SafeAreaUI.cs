@@ -10,6 +10,9 @@ public sealed class SafeAreaUI : UIComponent
     private Vector2 originAnchorMin;
     private Vector2 originAnchorMax;
 
+    /// <summary>The sides that the panel hangs on: both for one stretched across the screen.</summary>
+    internal readonly List<AnchorPosition> curAnchorPos = [];
+
     /// <summary>The values are the sign of the shift.</summary>
     public enum AnchorPosition
     {
@@ -35,13 +38,13 @@ public sealed class SafeAreaUI : UIComponent
 
     public void SafeAreaLeftSide()
     {
-        if (originAnchorMin.X < 0.5f)
+        if (curAnchorPos.Contains(AnchorPosition.Left))
             ApplySafeArea(Display.SafeArea, AnchorPosition.Left);
     }
 
     public void SafeAreaRightSide()
     {
-        if (originAnchorMax.X > 0.5f)
+        if (curAnchorPos.Contains(AnchorPosition.Right))
             ApplySafeArea(Display.SafeArea, AnchorPosition.Right);
     }
 
@@ -58,6 +61,11 @@ public sealed class SafeAreaUI : UIComponent
     protected override void OnCreate()
     {
         (originAnchorMin, originAnchorMax) = (RectTransform.AnchorMin, RectTransform.AnchorMax);
+        curAnchorPos.Clear();
+        if (originAnchorMin.X < 0.5f)
+            curAnchorPos.Add(AnchorPosition.Left);
+        if (originAnchorMax.X > 0.5f)
+            curAnchorPos.Add(AnchorPosition.Right);
         Refresh();
         DetectRotateOrientation.OnOrientationChange += Refresh;
     }

@@ -12,7 +12,9 @@ public sealed partial class RuneScreensManager
     /// </remarks>
     internal static Node Layout(RuneScreensManager view) =>
         Kit.Group("RuneScreens",
-            Kit.Rect("Block").With(new Image { Color = Palette.Dimmer }).At(Anchor.Left).Size(606, 640).Into(out view.blockBG),
+            // From the screen's left and bottom edges and the title bar to the hero's panel, whatever the screen's shape.
+            Kit.Rect("Block").With(new Image { Color = Palette.Dimmer }).Fill(new Padding(-24, 626, -Kit.Gap, -Kit.Gap))
+                .Into(out view.blockBG),
             Node.Of<RuneInventoryView>(RuneInventoryView.Layout).Size(550, 600).At(Anchor.Left, Kit.Gap, 0).Inactive()
                 .Into(out view._runeInventoryView),
             Node.Of<SellSelectedItemPanelView>(SellSelectedItemPanelView.Layout).Size(518, 120).At(Anchor.BottomLeft, 32, 32)
