@@ -29,6 +29,13 @@ public sealed partial class PopupCommonLinkAccountView
                     .Named("Buttons").Gap(32).Inactive().Into(out view.ButtonsObject))
             .TitleInto(out view.titlePopup).OverPrevious().ScreenId("Base:LinkAccount");
 
+    /// <summary>The choice of the way a player moves, as the settings' transfer opens it.</summary>
+    [Gallery("popup-link-account-device", Boot = true)]
+    private static void DeviceSample() => UIGallery.Popup<PopupCommonLinkAccountView>(new PopupCommonLinkAccountData(
+        PopupLinkAccountType.LinkADevice, UIText.Get("!!LINK_A_DEVICE"), UIText.Get("!!LINK_A_DEVICE_DESC"),
+        UIText.Get("!!START_TRANSFER"), UIText.Get("!!FROM_THIS_DEVICE"), UIText.Get("!!TO_THIS_DEVICE"), null, null, null,
+        showBtnClose: true));
+
     [Gallery("popup-link-account-code", Boot = true)]
     private static void CodeSample() => UIGallery.Popup<PopupCommonLinkAccountView>(new PopupCommonLinkAccountData(
         PopupLinkAccountType.GenerateCode, UIText.Get("!!LINK_A_DEVICE"), UIText.Get("!!GENERATE_CODE_DESC"), "40718263", false));

@@ -17,7 +17,7 @@ public sealed partial class SettingBoardView
                             .With<UIButtonToggle>().Into(out view.btnConnectFacebook)),
                         Setting(Icons.Shield, "Google Play", Kit.Button("GooglePlay", "!!NOT_CONNECTED", Tone.Warning)
                             .With<UIButtonToggle>().Into(out view.btnBackup)),
-                        Setting(Icons.Key, "!!LINK_A_DEVICE", Kit.Button("AddDevice", "!!START_TRANSFER", Tone.Neutral).Into(out view.btnAddDevice)),
+                        Setting(Icons.Key, "!!LINK_A_DEVICE", Kit.Button("AddDevice", "!!START", Tone.Neutral).Into(out view.btnAddDevice)),
                         Kit.Caption("!!SETTING_HELP"),
                         Kit.Row(
                                 Kit.Button("Support", "!!CONTACT_SUPPORT", Tone.Neutral, Icons.Mail).Into(out view.btnContactSupport),
