@@ -40,4 +40,23 @@ public sealed class PopupCommonButtonTests : UITest
         Assert.Equal(new Vector3(0, -30, 0), dialog.btnYes.Transform.LocalPosition);
         Assert.False(dialog.btnNo.Object.ActiveSelf);
     }
+
+    // The price question keeps its buttons where its layout stands them, whatever the fill shows: apart, refusal first.
+    [Theory]
+    [InlineData("No", "Yes")]
+    [InlineData("", "Yes")]
+    public void ThePriceQuestionKeepsItsTwoButtonsApart(string left, string right)
+    {
+        Node.Of<PopupConfirmSummon>(PopupConfirmSummon.Layout).Inactive().Into(out PopupConfirmSummon dialog).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(dialog);
+        Popups.ShowPopup(dialog, new PopupCommonData(SubTypePopup.Confirmation, "Title", "Words", "No", "Yes"));
+        Step(1);
+
+        dialog.FillData(new PopupCommonData(SubTypePopup.Confirmation, "Again", "Words", left, right));
+        Step();
+
+        Assert.Equal((new Vector3(-120, -30, 0), new Vector3(120, -30, 0)), (dialog.btnNo.Transform.LocalPosition, dialog.btnYes.Transform.LocalPosition));
+        var (no, yes) = (dialog.btnNo.RectTransform.ScreenRect, dialog.btnYes.RectTransform.ScreenRect);
+        Assert.True(no.XMax <= yes.XMin, $"{no} {yes}");
+    }
 }

@@ -10,8 +10,14 @@ public sealed class PopupConfirmSummon : PopupCommonView
         (btnNo.RectTransform.AnchoredPosition, btnYes.RectTransform.AnchoredPosition) = (no, yes);
     }
 
+    // Its layout stands the refusal on the left and the consent on the right, where the fill leaves them.
     [Popup]
-    internal static Node Layout(PopupConfirmSummon view) => Frame(view).ScreenId("Summon:Confirm");
+    internal static Node Layout(PopupConfirmSummon view)
+    {
+        var frame = Frame(view).ScreenId("Summon:Confirm");
+        (view.btnNo.RectTransform.LocalPosition, view.btnYes.RectTransform.LocalPosition) = (preSetPosition[2][0], preSetPosition[2][1]);
+        return frame;
+    }
 
     [Gallery("popup-confirm-summon", Boot = true)]
     private static void Sample() => UIGallery.Popup<PopupConfirmSummon>(new PopupCommonData(SubTypePopup.Confirmation,
