@@ -14,12 +14,15 @@ public static class ObjectCensus
     private static readonly List<GCHandle> Notes = [];
     private static int pruneAt = 1024;
 
-    /// <summary>Collects all garbage, waiting for finalisers, so that what is counted next is only what is reachable.</summary>
+    /// <summary>
+    /// Collects all garbage, waiting for finalisers, so that what is counted next is only what is reachable, and gives the
+    /// memory that the heap no longer needs back to the system, so that resident memory then shows what is held.
+    /// </summary>
     public static void CollectGarbage()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>The scene objects that are reachable, in a scene or not.</summary>

@@ -6,6 +6,9 @@ internal sealed record Trial(string Name, Func<int> Run, params string[] Figures
     /// <summary>A long trial runs only when <c>--only</c> picks one of its figures.</summary>
     public bool OptIn { get; init; }
 
+    /// <summary>How long its process may take before it is taken for stuck.</summary>
+    public TimeSpan Patience { get; init; } = TimeSpan.FromMinutes(10);
+
     public static IReadOnlyList<Trial> All { get; } =
     [
         new("window", WindowTrial.Run, WindowTrial.IdleAllocation, WindowTrial.BattleFrame, WindowTrial.PeakMemory),
@@ -17,7 +20,7 @@ internal sealed record Trial(string Name, Func<int> Run, params string[] Figures
         new("crowd", CrowdTrial.Run, CrowdTrial.Step, CrowdTrial.Slowest, CrowdTrial.Allocated, CrowdTrial.WideStep),
         new("chat", ChatTrial.Run, ChatTrial.IdleAllocation, ChatTrial.Quiet, ChatTrial.Frame, ChatTrial.Slowest, ChatTrial.Delivered),
         new("channel_churn", ChannelChurnTrial.Run, ChannelChurnTrial.Kept, ChannelChurnTrial.Growth),
-        new("soak10", SoakTrial.RunShort, SoakTrial.ShortGrowth, SoakTrial.ShortObjects) { OptIn = true },
-        new("soak", SoakTrial.RunLong, SoakTrial.Growth, SoakTrial.Objects) { OptIn = true },
+        new("soak10", SoakTrial.RunShort, SoakTrial.ShortGrowth, SoakTrial.ShortObjects) { OptIn = true, Patience = TimeSpan.FromMinutes(25) },
+        new("soak", SoakTrial.RunLong, SoakTrial.Growth, SoakTrial.Objects) { OptIn = true, Patience = TimeSpan.FromMinutes(50) },
     ];
 }

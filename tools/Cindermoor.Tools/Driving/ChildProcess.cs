@@ -7,7 +7,10 @@ internal static class ChildProcess
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
 
-    public static (int ExitCode, string Output) Run(params string[] arguments)
+    public static (int ExitCode, string Output) Run(params string[] arguments) => Run(Patience, arguments);
+
+    /// <summary>Runs for as long as it may take, and kills the child after that.</summary>
+    public static (int ExitCode, string Output) Run(TimeSpan patience, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(ChildProcess).Assembly.Location, .. arguments])
         {
@@ -16,10 +19,10 @@ internal static class ChildProcess
         };
         using var child = Process.Start(start)!;
         var (output, errors) = (child.StandardOutput.ReadToEndAsync(), child.StandardError.ReadToEndAsync());
-        if (child.WaitForExit(Patience))
+        if (child.WaitForExit(patience))
             return (child.ExitCode, errors.Result + output.Result);
 
         child.Kill(entireProcessTree: true);
-        return (-1, $"It was still running after {Patience.TotalMinutes} minutes.\n{errors.Result}{output.Result}");
+        return (-1, $"It was still running after {patience.TotalMinutes} minutes.\n{errors.Result}{output.Result}");
     }
 }

@@ -60,7 +60,7 @@ internal static class BenchVerb
 
     private static bool RunApart(Trial trial, string filter, Floor? floor, string? failure)
     {
-        var (exitCode, output) = ChildProcess.Run(Name, TrialOption, trial.Name);
+        var (exitCode, output) = ChildProcess.Run(trial.Patience, Name, TrialOption, trial.Name);
         foreach (var (figure, value) in Figures.Read(output))
         {
             if (trial.Figures.Contains(figure) && figure.Contains(filter, StringComparison.Ordinal))
