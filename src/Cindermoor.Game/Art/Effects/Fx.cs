@@ -79,7 +79,9 @@ public static class Fx
         Color[] colors = [Palette.Fire, Palette.Water, Palette.Light, Palette.Dark, Palette.Earth];
         return new Node("Confetti", colors.Select(color => Once(color.ToHex(), count / colors.Length, new ParticleSystem
         {
-            StartColor = color, Shape = EmitterShape.Cone, ConeAngle = 55, StartLifetime = (1.2f, 2),
+            // They set off from a ring around the middle, so that at the start they never heap up into one blot there,
+            // over a face, with the last colour on top.
+            StartColor = color, Shape = EmitterShape.Cone, ConeAngle = 55, Radius = (0.15f * size, 0.45f * size), StartLifetime = (1.2f, 2),
             StartSize = (0.07f * size, 0.13f * size), StartSpeed = (3 * size, 8 * size),
             StartRotation = (0, 360), Spin = (-500, 500), Drag = 2, Gravity = new Vector3(0, -4 * size, 0),
         })));

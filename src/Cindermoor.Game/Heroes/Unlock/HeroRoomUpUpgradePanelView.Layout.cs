@@ -33,7 +33,8 @@ public sealed partial class HeroRoomUpUpgradePanelView
                         : null,
                     Kit.Rect("Spotlight",
                             Kit.Ribbon("", Tone.Main).Named("Banner").At(Anchor.Center, 0, 256).Into(out view.txtTitlePopup),
-                            Fx.Confetti(240).OnCanvas().Named("Firework").Inactive().Into(view.lstFireWork),
+                            // Over the hero's head, not his face, which the burst would hide at its start.
+                            Fx.Confetti(240).OnCanvas().Named("Firework").At(Anchor.Center, 0, 150).Inactive().Into(view.lstFireWork),
                             Fx.Sparkle(Palette.TextGold, 300, 24).Into(out view.explosionRarityFx).OnCanvas()
                                 .Named("Burst").Inactive())
                         .Size(0).At(Anchor.Left, 400, 0).Into(out view.spotlight),
