@@ -78,7 +78,7 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
 
     protected override void OnUpdate()
     {
-        var held = heldByVictory || HeldByLesson || HeldByRoom;
+        var held = heldByVictory || HeldByLesson || HeldByRoom || HeldByPopup || HeldByBattle;
         if (held == activeContainer.Object.ActiveSelf)
         {
             // Banners on show when a lesson begins step aside with it and go on from where they stood after it.
@@ -112,6 +112,16 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
     /// player leaves such a room.
     /// </summary>
     private static bool HeldByRoom => IsOpen(ServiceLocator.Find<EventRoomScreen>()) || IsOpen(ServiceLocator.Find<ShopView>());
+
+    /// <summary>
+    /// A popup asks the player to read or answer it, such as a level's rise or a tournament's scores with its close
+    /// button: the banners wait until it closes rather than stand over it.
+    /// </summary>
+    private static bool HeldByPopup => ServiceLocator.Find<IGamePopupManager>()?.IsAnyPopupOpen == true;
+
+    /// <summary>The field of a battle is in play until its end; what the battle made shows once the player is back.</summary>
+    private static bool HeldByBattle => SceneName.CurrentScene is SceneName.BATTLE_ENV or SceneName.BATTLE_MATCH3_ENV
+        or SceneName.DUNGEON_ENV or SceneName.BATTLE_ENV_OLD_MAP;
 
     private static bool IsOpen(ScreenCanvasGroupCustom? room) => room is { IsOpened: true } && room.Object.ActiveInHierarchy;
 

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class EventNotificationCanvasTests : EventTest
@@ -100,6 +102,33 @@ public sealed class EventNotificationCanvasTests : EventTest
         Assert.Equal(1, Canvas.Waiting);
 
         EventNotificationCanvas.heldByVictory = false;
+        Step(Entry + 0.1);
+        Assert.True(banner.Object.ActiveInHierarchy);
+        Assert.Equal(0, Canvas.Waiting);
+    }
+
+    // A popup to read or answer, or a battle's field in play: the banners wait, and go on once the player is back.
+    [Theory]
+    [InlineData("popup")]
+    [InlineData("battle")]
+    public void BannersWaitWhileAPopupIsOpenAndWhileABattleIsFought(string over)
+    {
+        Show(Notice("W1", 0, 1, 3));
+        Step(Entry + SlideIn + 0.1);
+        var banner = Assert.Single(Canvas.Actives);
+
+        var scene = SceneName.CurrentScene;
+        if (over == "popup")
+            ServiceLocator.Set(DispatchProxy.Create<IGamePopupManager, OpenPopups>());
+        else
+            SceneName.CurrentScene = SceneName.BATTLE_MATCH3_ENV;
+        Show(Notice("P1", 0, 1, 2));
+        Step(EventNotificationView.PROGRESS_BAR_TIME + Leave + 1);
+        Assert.False(banner.Object.ActiveInHierarchy);
+        Assert.Equal(1, Canvas.Waiting);
+
+        ServiceLocator.Unset<IGamePopupManager>();
+        SceneName.CurrentScene = scene;
         Step(Entry + 0.1);
         Assert.True(banner.Object.ActiveInHierarchy);
         Assert.Equal(0, Canvas.Waiting);
@@ -239,5 +268,13 @@ public sealed class EventNotificationCanvasTests : EventTest
             command.Clean();
             command.Start(notice);
         }
+    }
+
+    /// <summary>A popup manager with a popup open, and nothing else to say.</summary>
+    public class OpenPopups : DispatchProxy
+    {
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) =>
+            targetMethod?.Name == "get_IsAnyPopupOpen" ? true
+            : targetMethod?.ReturnType is { IsValueType: true } type && type != typeof(void) ? Activator.CreateInstance(type) : null;
     }
 }
