@@ -106,6 +106,33 @@ public sealed class HeroRoomJourneys
         });
 
     [Fact]
+    public void TheStripTurnedByTheWheelKeepsItsCardsEvenlyApartAndMarksOnlyTheHeroShown() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Tap("ButtonHeroes");
+        game.WaitUntil(() => ServiceLocator.Get<HeroRoomScreen>().IsOpened, what: "the hero room");
+        var list = ServiceLocator.Get<HeroRoomCharacterListView>();
+        var shown = list.currentChosenCharacterData!.StaticId;
+
+        foreach (var notches in (float[])[-1, -1, -1, 2, 1])
+        {
+            game.Wheel(game.PositionOf(list.CharacterScroller.Object), notches);
+            game.Wait(1);
+
+            var cards = list.CharacterScroller.ActiveCellViews.OfType<HeroRoomCharacter4Items>()
+                .SelectMany(row => row.characters)
+                .Where(card => card.Object.ActiveInHierarchy && card.Transform.LocalScale.X > 0 && card.heroData != null)
+                .OrderBy(card => card.RectTransform.ScreenRect.Min.X).ToList();
+            var steps = cards.Zip(cards.Skip(1), (left, right) => right.RectTransform.ScreenRect.Min.X - left.RectTransform.ScreenRect.Min.X);
+            Assert.All(steps, step => Assert.Equal(steps.First(), step, 1f));
+            Assert.All(cards, card => Assert.Equal(
+                (card.heroData!.StaticId == shown, card.heroData.StaticId == shown),
+                (card.selectBG.Object.ActiveSelf, card.rarityFrame!.ActiveSelf)));
+            Assert.Equal(shown, list.currentChosenCharacterData!.StaticId);
+        }
+    });
+
+    [Fact]
     public void WithTooLittleGoldTheLevelUpSaysWhyAndSendsNothing() => Journey.Run(
         game =>
         {

@@ -34,9 +34,16 @@ public sealed class HeroRoomCharacterListItemView : CharacterCardView
         {
             characterInfo.SetActive(true);
             emptySlot.SetActive(false);
+            // A card filled before any hero is chosen, such as one of a row still out of view, is unmarked too: it would
+            // keep the frame that a new card starts with when it scrolls in.
             if (List?.currentChosenCharacterData is { } chosen)
             {
                 Choose(chosen.StaticId == hero.StaticId);
+            }
+            else
+            {
+                _isChosen = false;
+                EnableChosenMask(false);
             }
         }
 

@@ -19,7 +19,7 @@ public sealed partial class HeroRoomCharacterListView
                 Kit.Recycler("Heroes", Axis.Horizontal,
                         Node.Prototype<HeroRoomCharacter4Items>(HeroRoomCharacter4Items.Layout).Inactive()
                             .Into(out view.character4ItemsPrefab))
-                    .Fill(new Padding(0, 0, 8, 8)).Into(out view.miniCharacterScroller),
+                    .Fill(new Padding(0, 0, 8, 8)).Configure<RecyclingList>(strip => strip.Spacing = 0).Into(out view.miniCharacterScroller),
                 // At the left end, clear of the hero, who stands over the strip's right end on a wide screen.
                 Kit.IconButton("ButtonFullList", Icons.ArrowUp, Tone.Neutral, 48).At(Anchor.TopLeft, 24, 56)
                     .Into(out view.BtnFullList).Do(button => view.arrowImage = button.Transform.Find("Icon")!.GetComponent<Image>()!))
@@ -63,6 +63,7 @@ public sealed partial class HeroRoomCharacterListView
         var list = Object.RectTransform;
         list.Size = mini ? new Vector2(StripWidth, 200) : new Vector2(ListWidth, 525);
         miniCharacterScroller.Direction = mini ? Axis.Horizontal : Axis.Vertical;
+        miniCharacterScroller.Spacing = mini ? 0 : Kit.Gap / 2;
         miniCharacterScroller.ScrollView.Horizontal = mini;
         miniCharacterScroller.ScrollView.Vertical = !mini;
         arrowImage.Sprite = mini ? Icons.ArrowUp : Icons.ArrowDown;

@@ -9,7 +9,11 @@ namespace Vexhollow.Devevez;
 public sealed partial class HeroRoomCharacterListView : View, IRecyclingListSource
 {
     private const float FullRowHeight = 180;
-    private const float MiniRowWidth = 560;
+    /// <summary>
+    /// A row of the strip is as long as its four slots, without a gap to the next row, so that the strip keeps one step
+    /// from card to card across the rows; the row's margin before its first card stands at the start of every row alike.
+    /// </summary>
+    private const float MiniRowWidth = HeroRoomCharacter4Items.SlotCount * HeroRoomCharacter4Items.SlotWidth;
 
     internal RectTransform scrollBg = null!;
     internal RecyclingList miniCharacterScroller = null!;
