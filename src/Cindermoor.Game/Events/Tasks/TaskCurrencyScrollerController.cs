@@ -65,6 +65,18 @@ public sealed class TaskCurrencyItemView : CellView
         Kit.Rect("TaskCurrencyItem",
                 CurrencyView.SmallTile().Fill().Into(out view.currencyView),
                 Kit.Group("Spark", Fx.Sparkle(Palette.TextGold, 80).OnCanvas()).Inactive().Into(out view.sparkEffect),
-                Kit.Icon(Icons.Tick, 40).Named("Tick").At(Anchor.BottomRight, -2, 2).Inactive().Into(out view.claimed))
+                // In the corner above the amount, which stays readable beside it.
+                Kit.Icon(Icons.Tick, 32).Named("Tick").At(Anchor.TopRight, 8, 8).Inactive().Into(out view.claimed))
             .Size(84, 88);
+
+    [Gallery("task-rewards-claimed", Boot = true)]
+    private static void Sample()
+    {
+        var tiles = UIGallery.View<View>(_ => Kit.Row(
+                Node.Of<TaskCurrencyItemView>(Layout), Node.Of<TaskCurrencyItemView>(Layout), Node.Of<TaskCurrencyItemView>(Layout))
+            .Named("Rewards").Gap(16).At(Anchor.Center));
+        var costs = new[] { new Cost(50, "Gem"), new Cost(12_500, "Gold"), new Cost(300, "Mana") };
+        foreach (var (tile, cost) in tiles.GetComponentsInChildren<TaskCurrencyItemView>().Zip(costs))
+            tile.SetData(new TaskCurrencyData(cost, isCollected: true), null);
+    }
 }
