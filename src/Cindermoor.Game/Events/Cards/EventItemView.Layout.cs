@@ -46,8 +46,9 @@ public partial class EventItemView
             Kit.Title("", 22).Fill(new Padding(16, 6)).Into(out view.badgeText));
 
     /// <summary>The glow behind a new event's badge, switched on with its sparkle.</summary>
-    internal static Node NewShine() =>
-        Kit.Glow(Palette.TextGood, 260).Named("NewShine").Configure<Image>(glow => glow.Enabled = false);
+    /// <param name="height">Less than its width keeps the glow off what stands above and below the badge.</param>
+    internal static Node NewShine(float height = 260) =>
+        Kit.Glow(Palette.TextGood, 260).Named("NewShine").Size(260, height).Configure<Image>(glow => glow.Enabled = false);
 
     // Kept about as high as the badge, so that the sparkle stays off the countdown beneath it.
     private static Node Shimmer(string name, Color color) =>

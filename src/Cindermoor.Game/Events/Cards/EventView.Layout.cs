@@ -26,12 +26,14 @@ public abstract partial class EventView
 
     private static Node Badge(EventView view) =>
         Kit.Picture("Badge").Size(176, 44).At(Anchor.Top, 0, -54).Into(out view.eventBadgeImage).Inactive().Children(
-            EventItemView.NewShine().Into(out view.effectNewShiny1),
+            // As flat as the badge, so that the glow lights the badge and not the card's title just above it.
+            EventItemView.NewShine(height: 72).Into(out view.effectNewShiny1),
             Shimmer("StartSoon", Palette.TextGold).Into(out view.particleEffectStartSoon),
             Shimmer("EndSoon", Palette.TextBad).Into(out view.particleEffectEndSoon),
             Shimmer("New", Color.White).Into(out view.effectNewShiny2),
             Kit.Title("", 20).Fill(new Padding(12, 4)).Into(out view.eventBadgeText));
 
+    // About as high as the badge, so that the sparkle stays off the card's title above it.
     private static Node Shimmer(string name, Color color) =>
-        Kit.Group(name, Fx.Sparkle(color, 120).Looping(4).OnCanvas()).Inactive();
+        Kit.Group(name, Fx.Sparkle(color, 64).Looping(4).OnCanvas()).Inactive();
 }
