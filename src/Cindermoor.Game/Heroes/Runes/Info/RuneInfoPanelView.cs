@@ -80,7 +80,7 @@ public sealed class RuneInfoPanelView : PanelView
         txtHeader.Text = string.Format(CultureInfo.InvariantCulture, "+{0} {1}", data.Level, data.DisplayName);
         runeItemView.SetData(data);
         txtRarityType.Text = "!!" + data.Rarity.ToString().ToUpperInvariant();
-        txtRarityType.Color = ColorsRarityCollection.GetColorByRarity(data.Rarity)[0];
+        txtRarityType.Color = Readable(ColorsRarityCollection.GetColorByRarity(data.Rarity)[0]);
         foreach (var (index, row) in listStats.Index())
         {
             var stat = index == 0 ? data.MainStat : data.SubStats.ElementAtOrDefault(index - 1);
@@ -159,6 +159,18 @@ public sealed class RuneInfoPanelView : PanelView
 
     /// <param name="isWorn">The panel of a worn rune offers to remove it; the other, to equip, sell or power up.</param>
     /// <param name="withActions">False for a panel that only shows a rune, inside a popup that closes it.</param>
+    /// <summary>
+    /// A rarity's colour as text on the panel's dark ink: one too dark to read there, as the common rarity's deep blue, is
+    /// lightened until it stands out as the other rarities do.
+    /// </summary>
+    internal static Color Readable(Color colour)
+    {
+        var luminance = colour.Grayscale;
+        return luminance >= MinTextLuminance ? colour : colour.Lighten((MinTextLuminance - luminance) / (1 - luminance));
+    }
+
+    private const float MinTextLuminance = 0.45f;
+
     internal static Node Layout(RuneInfoPanelView view, bool isWorn, bool withActions = true) =>
         Kit.Panel(
                 withActions ? Kit.Close().Into(out view.btnClose) : null,
