@@ -17,7 +17,8 @@ public partial class FeaturedHeroPreview
                 new Node("FeaturedStage",
                         new Node("Camera").With(view.previewCamera).Position(0, 1.5f, -7.5f).Rotation(4, 0, 0),
                         new Node("Spot", Props.Shadow(1.6f),
-                            new Node("Featured").Rotation(0, 200, 0).Into(out view.featuredHeroPosition)))
+                            // A figure faces +z: turned about, it faces the camera, so that the hero is seen from the front.
+                            new Node("Featured").Rotation(0, 180, 0).Into(out view.featuredHeroPosition)))
                     .Position(StagePlace).Into(out view.stage))
             .Do(_ => view.featuredGachaItemSprite = Skins.Rounded)
             .WithTimeline(out view.changeFeaturedItemTimeline,
