@@ -77,6 +77,22 @@ public sealed class ScreenTests : UITest
         Assert.Equal(["lesson", "next lesson", "gifts"], ran);
     }
 
+    // A chapter's level panel takes the id of each level that it shows while it stays the top screen: an action queued
+    // for the id that it has now plays at once, as one queued for the top screen does.
+    [Fact]
+    public void AnActionForTheNewIdOfTheTopScreenPlaysAtOnce()
+    {
+        var ran = new List<string>();
+        var panel = Show<BaseScreen>("Chapter_1", 10);
+        Step(1);
+
+        panel.SetScreenID("Chapter_2");
+        GameQueueActionContext.AddCommonActionToQueueAction(_ => ran.Add("unlock"), "unlock", "Chapter_2");
+        Step(1);
+
+        Assert.Equal(["unlock"], ran);
+    }
+
     private static T Show<T>(string id, int order) where T : Screen, new() =>
         Kit.Canvas(id, order, Kit.Group(id).With<T>().ScreenId(id)).Spawn().GetComponentInChildren<T>()!;
 

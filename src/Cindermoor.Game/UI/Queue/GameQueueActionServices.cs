@@ -34,7 +34,10 @@ public sealed class GameQueueActionServices : IDisposable
 
         InsertAt(list, index, action);
         trackUnCompleteActions.Add(action.actionId);
-        if (location == curLocation && !isDequeuing && _screenManager.CurrentActiveScreen is { } screen)
+
+        // The top screen may have taken another id since it came up, as a chapter's level panel does for each level that
+        // it shows: an action for the id that it has now starts as one for the top screen does.
+        if (_screenManager.CurrentActiveScreen is { } screen && screen.ScreenId == location && (location != curLocation || !isDequeuing))
             OnStartAtLocation(screen);
         return true;
     }
