@@ -86,30 +86,30 @@ public sealed class CampaignJourneys
             },
             game =>
             {
-                game.WaitForHome();
-                var told = game.TryWaitUntil(() => Notice() is not null, 5);
-                Assert.Equal(end == "killed", told);
-                if (told)
-                {
-                    var stage = UIText.Get("!!CAMPAIGN_PREP_NORMAL", 1);
-                    Assert.Equal(
-                        UIText.Get("!!BATTLE_ABANDONED_MESSAGE", $"{UIText.Get("!!CAMPAIGN_FOREST_NAME")} ({stage})", $"6 {UIText.Get("!!DNAME_CUR_ENERGY")}"),
-                        Notice()!.inputData.content);
-                    game.Shot("battle-abandoned");
-                    game.Tap("Buttons/Yes");
-                    game.WaitUntil(() => Notice() is null, what: "the notice to close");
-                }
-
+                var told = Notices(game);
+                var stage = UIText.Get("!!CAMPAIGN_PREP_NORMAL", 1);
+                var notice = UIText.Get(
+                    "!!BATTLE_ABANDONED_MESSAGE", $"{UIText.Get("!!CAMPAIGN_FOREST_NAME")} ({stage})", $"6 {UIText.Get("!!DNAME_CUR_ENERGY")}");
+                Assert.Equal(end == "killed" ? [notice] : [], told);
                 Assert.Equal(File.ReadAllText(Spent(game)), $"{Player.GetResourceValue("Energy")}");
             },
-            game =>
-            {
-                game.WaitForHome();
-                Assert.False(game.TryWaitUntil(() => Notice() is not null, 3));
-            });
+            game => Assert.Empty(Notices(game)));
 
-        static PopupCommonView? Notice() => Scenes.FindComponents<PopupCommonView>()
-            .FirstOrDefault(popup => popup.IsOpened && !popup.IsClosing && popup.inputData?.title == UIText.Get("!!BATTLE_ABANDONED"));
+        // The notice greets the player at home like the day's gifts, and is told only once.
+        static List<string> Notices(GameDriver game)
+        {
+            game.WaitForHome(keepsGreetings: true);
+            var told = new List<string>();
+            game.DismissGreetings(popup =>
+            {
+                if (ShopSteps.IsAbandonedBattle(popup))
+                {
+                    game.Shot("battle-abandoned");
+                    told.Add(((PopupCommonView)popup).inputData.content);
+                }
+            });
+            return told;
+        }
     }
 
     [Fact]

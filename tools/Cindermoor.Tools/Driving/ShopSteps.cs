@@ -8,15 +8,14 @@ public static class ShopSteps
     private static BasePopupView? Current => ServiceLocator.Find<IGamePopupManager>()?.GetCurrentPopupView;
 
     /// <summary>
-    /// Closes with the back key the login calendar, the limited offers, the log of new raids and the news of a clan joined
-    /// that pop up on arriving at home, as a player who has come for something else does.
+    /// Closes with the back key the login calendar, the limited offers, the log of new raids, the news of a clan joined
+    /// and the notice of a battle that the last run stopped in, that pop up on arriving at home, as a player who has come
+    /// for something else does.
     /// </summary>
     /// <param name="onEach">Is shown each greeting before it is closed.</param>
     public static void DismissGreetings(this GameDriver game, Action<BasePopupView>? onEach = null)
     {
-        while (game.TryWaitUntil(
-            () => Current is PopupLoginReward or PopupLimitedOffer or PopupInboxAndBattleLog or PopupClanJoinNoti && Current.IsOpened,
-            GreetingPatience))
+        while (game.TryWaitUntil(() => IsGreeting(Current) && Current!.IsOpened, GreetingPatience))
         {
             var greeting = Current!;
             onEach?.Invoke(greeting);
@@ -24,6 +23,13 @@ public static class ShopSteps
             game.WaitUntil(() => !greeting.IsOpened, what: $"{greeting.Name} to close");
         }
     }
+
+    /// <summary>Whether a popup is the notice of a battle that the last run stopped in.</summary>
+    public static bool IsAbandonedBattle(BasePopupView? popup) =>
+        popup is PopupCommonView notice && notice.inputData?.title == UIText.Get("!!BATTLE_ABANDONED");
+
+    private static bool IsGreeting(BasePopupView? popup) =>
+        popup is PopupLoginReward or PopupLimitedOffer or PopupInboxAndBattleLog or PopupClanJoinNoti || IsAbandonedBattle(popup);
 
     /// <summary>Waits for a greeting of this kind, and returns it once its intro is over.</summary>
     public static T WaitForGreeting<T>(this GameDriver game) where T : BasePopupView
