@@ -5,7 +5,7 @@ using CurrencyResourceProto = Vexhollow.Platform.Model.Proto.CurrencyResourcePro
 
 namespace Cindermoor.Game.Tests;
 
-/// <summary>When the gold that a fetch claims for the day reaches the player's purse.</summary>
+/// <summary>When the gold that a fetch claims for the day reaches the player's purse, and the bar at home.</summary>
 public sealed class LoginRewardGiftTests : UITest
 {
     private readonly FakeServer server;
@@ -44,6 +44,21 @@ public sealed class LoginRewardGiftTests : UITest
         controller.ShowPopupLoginReward();
         Step(2);
         Assert.Equal(before + 500, Gold);
+    }
+
+    // The bar at home counts the day's gold in after the calendar that tells of it: it waits while that calendar is on
+    // its way up, and not at all for a claim that no calendar will show.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void TheBarWaitsForTheCalendarOnlyWhileOneIsOnItsWay(bool showsClaim, bool waits)
+    {
+        Fetch(showsClaim, Day(500));
+        Assert.Equal(waits, controller.IsClaimOnItsWay);
+
+        controller.ShowPopupLoginReward();
+        Step(2);
+        Assert.False(controller.IsClaimOnItsWay);
     }
 
     private static CalendarProto Day(int gold) => new()

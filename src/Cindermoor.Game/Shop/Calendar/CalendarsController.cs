@@ -13,6 +13,7 @@ public sealed class CalendarsController : IDisposable
     private readonly List<long> boundaries = [];
     private readonly LoginRewardFetchSuccessSignal fetched;
     private bool showsNextClaim;
+    private IGameQueueAction? calendarOnItsWay;
 
     public CalendarsController()
     {
@@ -80,6 +81,15 @@ public sealed class CalendarsController : IDisposable
         ArmTimers(cycles);
     }
 
+    /// <summary>
+    /// A calendar is on its way up to tell of the day's gifts, which the purse holds already: the bar at home counts them
+    /// in after it. One that the lessons hold back comes up only after them, and keeps nothing waiting meanwhile.
+    /// </summary>
+    public bool IsClaimOnItsWay => calendarOnItsWay != null && !IsLessonAtHome;
+
+    /// <summary>The calendar has come up, so what it claimed is in sight.</summary>
+    public void OnCalendarShown() => calendarOnItsWay = null;
+
     public void RequestPurchaseReward(string calendarId, int index)
     {
         if (ActiveCalendars.GetValueOrDefault(calendarId)?.RewardPackageDatas.Find(day => day.IndexInCalendar == index) is
@@ -117,8 +127,10 @@ public sealed class CalendarsController : IDisposable
             return;
         }
 
-        GameQueueActionContext.AddPopupToQueueAction<PopupLoginReward>(PopupActionId, "Base:Main").SetDelay(0.5f).SetState(ActiveCalendars)
-            .SetHoldWhile(static () => IsLessonAtHome);
+        var action = GameQueueActionContext.AddPopupToQueueAction<PopupLoginReward>(PopupActionId, "Base:Main").SetDelay(0.5f)
+            .SetState(ActiveCalendars).SetHoldWhile(static () => IsLessonAtHome);
+        calendarOnItsWay = action;
+        action.OnComplete.AddOnce(done => calendarOnItsWay = calendarOnItsWay == done ? null : calendarOnItsWay);
     }
 
     /// <summary>

@@ -23,6 +23,14 @@ public sealed partial class PlayerProfileView
             return;
         }
 
+        // The day's calendar gifts, and whatever came with them, fly in after the calendar that tells of them; when the
+        // lessons come first and hold the calendar back, they fly in without it.
+        if (ServiceLocator.Find<CalendarsController>() is { IsClaimOnItsWay: true })
+        {
+            CheckAgainSoon();
+            return;
+        }
+
         FinishGainEffect();
         foreach (var currency in Currencies)
         {
@@ -91,8 +99,13 @@ public sealed partial class PlayerProfileView
 
     private void QueueGain(CurrenciesUpdateView gain)
     {
-        delayToUpdateCurrency?.Dispose();
         dictCurrenciesUpdateView[gain.currencyName] = gain;
+        CheckAgainSoon();
+    }
+
+    private void CheckAgainSoon()
+    {
+        delayToUpdateCurrency?.Dispose();
         delayToUpdateCurrency = Observable.Timer(GainDelay).Subscribe(_ => OnCheckUpdateResource());
     }
 
