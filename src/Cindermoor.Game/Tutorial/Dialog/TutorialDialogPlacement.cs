@@ -27,7 +27,7 @@ public readonly record struct KeptInSight(Rect Rect, InSight Weight);
 public static class TutorialDialogPlacement
 {
     /// <summary>The narrowest bubble that still holds its words and its trainer, the one above the other.</summary>
-    public const float Narrowest = 200;
+    public const float Narrowest = 180;
 
     private static readonly float[] Weights = [1000, 10, 1];
 
