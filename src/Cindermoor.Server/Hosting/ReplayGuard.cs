@@ -1,7 +1,3 @@
-using System.Buffers.Binary;
-using System.Security.Cryptography;
-using System.Text;
-
 namespace Cindermoor.Server;
 
 /// <summary>
@@ -67,7 +63,7 @@ internal sealed class SessionLedger(long earliestAllowed)
     /// <param name="latestAllowed">The latest stamp that the server's clock allows.</param>
     public void Admit(string id, long stamp, long latestAllowed)
     {
-        var key = Digest(id);
+        var key = ClientIds.Digest(id);
         Refusal.Unless(stamp > 0, "The request has no stamp.");
         Refusal.Unless(stamp <= latestAllowed, "The stamp is later than the server's clock allows.", ErrorCode.InconsistentData);
         Refusal.Unless(stamp >= earliestAllowed, "The stamp is older than the session.", ErrorCode.InconsistentData);
@@ -83,9 +79,6 @@ internal sealed class SessionLedger(long earliestAllowed)
         if (latest.Count > ReplayGuard.RequestsKept)
             Forget(latest.Dequeue());
     }
-
-    // An id is whatever the client chose, so only a fixed-size digest of it is kept.
-    private static ulong Digest(string id) => BinaryPrimitives.ReadUInt64LittleEndian(SHA256.HashData(Encoding.UTF8.GetBytes(id)));
 
     private void Forget((ulong Id, long Stamp) request)
     {

@@ -7,7 +7,8 @@ namespace Cindermoor.Server;
 /// for it in a row, whoever sends them, and the wrong ones from an address that has just named many unknown ids, whose
 /// right logins still pass, since every client of one machine shares its address. The addresses of one IPv6 network of
 /// a machine count as one (<see cref="Sender"/>). Tries further apart than <see cref="Pause"/> are not in a row; the
-/// counts are forgotten oldest first beyond <see cref="Kept"/>.
+/// counts are forgotten oldest first beyond <see cref="Kept"/>. An id is whatever the client sent, so only its digest
+/// is counted.
 /// </summary>
 internal sealed class LoginTries
 {
@@ -17,22 +18,24 @@ internal sealed class LoginTries
     private static readonly long PauseSeconds = (long)Pause.TotalSeconds;
 
     private readonly Lock gate = new();
-    private readonly Dictionary<string, (int Failed, long Last)> ids = [];
+    private readonly Dictionary<ulong, (int Failed, long Last)> ids = [];
     private readonly Dictionary<IPAddress, (int Failed, long Last)> addresses = [];
 
     /// <summary>Throws a <see cref="Refusal"/> while logins to the id are paused.</summary>
     public void Admit(string id, long now)
     {
+        var key = ClientIds.Digest(id);
         lock (gate)
-            Refusal.Unless(!IsPaused(ids, id, now), "Too many logins to the id in a row were wrong.", ErrorCode.TooManyTries);
+            Refusal.Unless(!IsPaused(ids, key, now), "Too many logins to the id in a row were wrong.", ErrorCode.TooManyTries);
     }
 
     /// <summary>Counts a login that named no known player, for its id and its address.</summary>
     public void Unknown(IPAddress? address, string id, long now)
     {
+        var key = ClientIds.Digest(id);
         lock (gate)
         {
-            Count(ids, id, now);
+            Count(ids, key, now);
             if (Sender.Of(address) is { } sender)
                 Count(addresses, sender, now);
         }
@@ -41,8 +44,9 @@ internal sealed class LoginTries
     /// <summary>Counts a login that named a player without their secret.</summary>
     public void Wrong(string id, long now)
     {
+        var key = ClientIds.Digest(id);
         lock (gate)
-            Count(ids, id, now);
+            Count(ids, key, now);
     }
 
     /// <summary>Whether the address's wrong logins are paused.</summary>
@@ -54,8 +58,9 @@ internal sealed class LoginTries
 
     public void Succeeded(string id)
     {
+        var key = ClientIds.Digest(id);
         lock (gate)
-            ids.Remove(id);
+            ids.Remove(key);
     }
 
     private static bool IsPaused<TKey>(Dictionary<TKey, (int Failed, long Last)> counts, TKey key, long now)

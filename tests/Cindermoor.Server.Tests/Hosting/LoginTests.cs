@@ -98,6 +98,24 @@ public sealed class LoginTests : ServerTest
     }
 
     [Fact]
+    public void WrongLoginsAreCountedInMemoryOfAFixedSizeHoweverLongTheirIds()
+    {
+        const int logins = 256;
+        var tries = new LoginTries();
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        for (var guess = 0; guess < logins; guess++)
+        {
+            var id = new string('K', 1 << 20) + guess;
+            tries.Unknown(IPAddress.Loopback, id, Now);
+            tries.Wrong(id, Now);
+        }
+
+        var growth = GC.GetTotalMemory(forceFullCollection: true) - before;
+        GC.KeepAlive(tries);
+        Assert.True(growth < 64 << 20, $"{logins} ids of a million letters each left the counts {growth >> 20} MB larger.");
+    }
+
+    [Fact]
     public void AGoodLoginClearsTheWrongOnesBeforeIt()
     {
         var known = Client.LogIn().UserData.PlayerId;
