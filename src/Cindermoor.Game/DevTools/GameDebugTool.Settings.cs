@@ -9,8 +9,6 @@ public sealed partial class GameDebugTool
     public const string LiveServer = "https://api.cindermoor.example";
     public const string ServicesConfigPrefix = "ServicesConfig-";
 
-    private const int BytesPerMegabyte = 1 << 20;
-
     [DebugInfo("App Version")]
     public string appversion
     {
@@ -26,16 +24,9 @@ public sealed partial class GameDebugTool
     [DebugInfo("App BundleCode")]
     public string BundleCode => GameBundleCode.code;
 
-    /// <summary>The managed heap, as the frame-rate counter last measured it, beside what the whole process holds now.</summary>
+    /// <summary>The memory figure of the frame-rate counter, as it last measured it.</summary>
     [DebugInfo("Memory use")]
-    public string MemoryUse
-    {
-        get
-        {
-            var heap = ServiceLocator.Find<GameFPSCounter>()?.MemoryUse is { Length: > 0 } measured ? measured : "0 Mb";
-            return $"{heap} managed heap, {Environment.WorkingSet / BytesPerMegabyte} Mb the whole process";
-        }
-    }
+    public string MemoryUse => ServiceLocator.Find<GameFPSCounter>()?.MemoryUse ?? "0 Mb";
 
     [DebugInfo("Load Asset Bundle")]
     public string IsLoadLocalAB =>
