@@ -16,6 +16,9 @@ internal static class SoakTrial
     private const int Seed = 7;
     private const int InputsBetweenLooks = 100;
 
+    /// <summary>Home is looked at once its fades and the loads behind them are over, which hold the screen that went last.</summary>
+    private const float SecondsToSettle = 3;
+
     /// <summary>Ten minutes headless, from the second minute on.</summary>
     public static int RunShort() => Run(window: false, TimeSpan.FromMinutes(2), TimeSpan.FromMinutes(10), ShortGrowth, ShortObjects);
 
@@ -36,16 +39,16 @@ internal static class SoakTrial
             {
                 player.Play(InputsBetweenLooks);
                 if (first is null && watch.Elapsed >= early)
-                    first = Look.Now(coverage.Inputs);
+                    first = Look.Now(game, coverage.Inputs);
                 if (watch.Elapsed >= nextMinute)
                 {
                     // A line a minute, for whoever runs the trial alone to see how the figures go.
-                    Console.Error.WriteLine($"{watch.Elapsed:mm\\:ss} {Look.Now(coverage.Inputs)}");
+                    Console.Error.WriteLine($"{watch.Elapsed:mm\\:ss} {Look.Now(game, coverage.Inputs)}");
                     nextMinute += TimeSpan.FromMinutes(1);
                 }
             }
 
-            var last = Look.Now(coverage.Inputs);
+            var last = Look.Now(game, coverage.Inputs);
             Console.Error.WriteLine($"{first} -> {last}");
             Figures.Print(growthFigure, last.ResidentMb - first!.ResidentMb);
             Figures.Print(objectsFigure, last.ObjectsOutsideScenes - first.ObjectsOutsideScenes);
@@ -54,8 +57,9 @@ internal static class SoakTrial
 
     private sealed record Look(int Inputs, double ResidentMb, int ObjectsOutsideScenes, int ObjectsAlive)
     {
-        public static Look Now(int inputs)
+        public static Look Now(GameDriver game, int inputs)
         {
+            game.Wait(SecondsToSettle);
             ObjectCensus.CollectGarbage();
             using var process = Process.GetCurrentProcess();
             var resident = Math.Round(process.WorkingSet64 / 1048576.0, 1);

@@ -28,6 +28,7 @@ public sealed partial class EventRoomTaskListView : CanvasGroupView, IRecyclingL
 
     private readonly List<IEventTask> eventTaskList = [];
     private readonly List<Sequence> sequences = [];
+    private readonly HashSet<EventTaskView> boundRows = [];
     private IEvent[]? events;
     private int currentTab = -1;
     private int animationCount;
@@ -200,6 +201,7 @@ public sealed partial class EventRoomTaskListView : CanvasGroupView, IRecyclingL
     {
         var row = list.GetCellView(rowTemplate);
         row.SetCallbacks(TaskClaimAnimationStart, TaskClaimAnimationComplete);
+        boundRows.Add(row);
         row.SetData(eventTaskList[dataIndex]);
         return row;
     }
@@ -236,6 +238,9 @@ public sealed partial class EventRoomTaskListView : CanvasGroupView, IRecyclingL
 
     protected override void OnDestroy()
     {
+        // A row that outlives the list must not keep it through the list's callbacks.
+        foreach (var row in boundRows)
+            row.SetCallbacks(null, null);
         ServiceLocator.Find<CollectRuneSignal>()?.RemoveListener(OnCollectRune);
         TimerManager.EveryOneSecond -= EverySecond;
         timer?.Dispose();

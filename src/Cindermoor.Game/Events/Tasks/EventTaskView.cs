@@ -37,7 +37,7 @@ public sealed partial class EventTaskView : RecyclingCell
 
     public Button ActionButton => actionButton;
 
-    public void SetCallbacks(Action<IEventTask> onStart, Action<IEventTask> onEnd) =>
+    public void SetCallbacks(Action<IEventTask>? onStart, Action<IEventTask>? onEnd) =>
         (taskClaimAnimationStart, taskClaimAnimationEnd) = (onStart, onEnd);
 
     public void SetData(IEventTask task)

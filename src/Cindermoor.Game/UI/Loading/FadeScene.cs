@@ -22,15 +22,26 @@ public sealed class FadeScene : View
             blackImage.Color = Color.Clear;
 
         Object.SetActive(true);
-        fadeInTween = blackImage.TweenFade(1, timeToFade).OnComplete(() => complete?.Invoke());
+
+        // A finished fade lets go of its callback, which may belong to a screen that is gone by the next one.
+        Tween? fade = null;
+        fadeInTween = fade = blackImage.TweenFade(1, timeToFade).OnComplete(() =>
+        {
+            if (fadeInTween == fade)
+                fadeInTween = null;
+            complete?.Invoke();
+        });
     }
 
     public void FadeOut(Action? complete = null, float timeToFade = DefaultSeconds)
     {
         fadeInTween?.Kill(true);
         fadeOutTween?.Kill(true);
-        fadeOutTween = blackImage.TweenFade(0, timeToFade).OnComplete(() =>
+        Tween? fade = null;
+        fadeOutTween = fade = blackImage.TweenFade(0, timeToFade).OnComplete(() =>
         {
+            if (fadeOutTween == fade)
+                fadeOutTween = null;
             Object.SetActive(false);
             complete?.Invoke();
         });
