@@ -250,4 +250,16 @@ public sealed class SummonPresentationTests : UITest
         Assert.Equal("1,000 / 1000 + <i><color=green>5</color></i>", SummonResultShardView.ProgressText(true, 1000, 1000, 5)
             .Replace(FormatNumberHelper.ConvertToCurrencyNumber(1000), "1,000", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void ALockedHeroWithEnoughShardsReadsUnlockInThePlayersLanguage()
+    {
+        ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(GameLanguage.VI, new DumpBlueprintData
+        {
+            Raw = "Key,EN\n!!SUMMON_SHARD_UNLOCK,MỞ KHÓA",
+        });
+        Step();
+
+        Assert.Equal("MỞ KHÓA", SummonResultShardView.ProgressText(false, 30, 30, 5));
+    }
 }

@@ -17,14 +17,17 @@ public sealed class SummonResultShardView : BaseCharacterCardView
 
     private PlayerData? playerData;
 
-    /// <summary>The progress text: held of needed and what was added; "UNLOCK" for a locked hero that has enough.</summary>
+    /// <summary>
+    /// The progress text: held of needed and what was added; "UNLOCK", in the player's language, for a locked hero that
+    /// has enough.
+    /// </summary>
     public static string ProgressText(bool isUnlocked, int held, int needed, int added) => (isUnlocked, held < needed) switch
     {
         (true, _) => string.Format(CultureInfo.InvariantCulture, "{0} / {1} + <i><color=green>{2}</color></i>",
             FormatNumberHelper.ConvertToCurrencyNumber(held), needed, FormatNumberHelper.ConvertToCurrencyNumber(added)),
         (false, true) => FormatNumberHelper.ConvertToCurrencyNumber(held) + " / " + FormatNumberHelper.ConvertToCurrencyNumber(needed)
             + " <i><color=green>+ " + FormatNumberHelper.ConvertToCurrencyNumber(added) + "</color></i>",
-        (false, false) => "UNLOCK",
+        (false, false) => UIText.Get("!!SUMMON_SHARD_UNLOCK"),
     };
 
     /// <param name="result">
