@@ -25,6 +25,25 @@ public sealed class PopupCommonButtonTests : UITest
         Assert.All(boxes.Zip(boxes.Skip(1)), pair => Assert.True(pair.First.XMax <= pair.Second.XMin, $"{pair.First} {pair.Second}"));
     }
 
+    // Three buttons stand close, so a caption of two long words keeps every letter on two lines; one of two stays on one.
+    [Theory]
+    [InlineData("Thoát", "Thử lại", "Khôi phục")]
+    [InlineData("Cancel", "Yes", "Restore everything")]
+    public void ANarrowButtonShowsAllOfItsCaption(string left, string right, string third)
+    {
+        Popups.ShowPopupImmediately<PopupCommonView>(new PopupCommonData(SubTypePopup.Confirmation, "Title", "Words", left, right, third));
+        Step(1);
+
+        var dialog = Assert.Single(Scenes.FindComponents<PopupCommonView>(), popup => popup.Object.ActiveInHierarchy);
+        // A break between two lines drops the space there and nothing else.
+        Assert.All(dialog.activeButtons, button => Assert.InRange(
+            button.Label!.ShownCharacterCount, button.Label.Text.Length - button.Label.Text.Count(c => c == ' '), button.Label.Text.Length));
+
+        dialog.FillData(new PopupCommonData(SubTypePopup.Confirmation, "Two", "", left, right));
+        Step();
+        Assert.All(dialog.activeButtons, button => Assert.Equal(1, button.Label!.LineCount));
+    }
+
     // One pooled dialog serves every question, so the next one with fewer buttons moves them again.
     [Fact]
     public void AFillWithFewerButtonsPlacesThemAfresh()

@@ -107,6 +107,9 @@ public partial class PopupCommonView : BasePopupView
             var box = button.RectTransform;
             (box.KeepsWidth, box.SizeDelta) = (true, new Vector2(ButtonWidths[activeButtons.Count], box.SizeDelta.Y));
             box.LocalPosition = places[i];
+
+            // A caption too long for a narrow button of three breaks onto a second line rather than lose its end.
+            button.Label?.Wrap = activeButtons.Count == 3;
         }
     }
 
