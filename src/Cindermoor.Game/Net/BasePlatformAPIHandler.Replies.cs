@@ -12,11 +12,25 @@ public abstract partial class BasePlatformAPIHandler
     /// <summary>The HTTP exchange of the last successful request.</summary>
     protected HttpCall? lastResponseData { get; private set; }
 
+    /// <summary>
+    /// Inflates a compressed answer. A few bytes can stand for an endless one, so what inflates to more than the largest
+    /// answer that is read is refused as a damaged stream.
+    /// </summary>
     public static byte[] DecompressString(byte[] bytes)
     {
         using var inflater = new ZLibStream(new MemoryStream(bytes), CompressionMode.Decompress);
         using var inflated = new MemoryStream();
-        inflater.CopyTo(inflated);
+        var buffer = new byte[64 * 1024];
+        while (inflater.Read(buffer) is > 0 and var count)
+        {
+            if (inflated.Length + count > Http.LargestAnswer)
+            {
+                throw new InvalidDataException($"The answer inflates to more than {Http.LargestAnswer} bytes.");
+            }
+
+            inflated.Write(buffer, 0, count);
+        }
+
         return inflated.ToArray();
     }
 

@@ -78,8 +78,13 @@ public sealed class RequestLayerTests : GameTest
     [InlineData("foreign payload", 100, 1)]
     [InlineData("no payload", 100, 1)]
     [InlineData("damaged compression", 100, 6)]
+    [InlineData("compression beyond the largest answer", 100, 6)]
     public void AFailureIsReportedAndRolledBackOnce(string reply, int code, int sends)
     {
+        var overgrown = reply == "compression beyond the largest answer" ? Deflated(Reply.Ok(new BytesValue
+        {
+            Value = ByteString.CopyFrom(new byte[Http.LargestAnswer]),
+        }).Body) : [];
         server.Answer = _ => reply switch
         {
             "refusal" => Reply.Error(7),
@@ -90,6 +95,7 @@ public sealed class RequestLayerTests : GameTest
             "bare number" => Reply.Text(200, "1700000000"),
             "foreign payload" => Reply.Ok(new StringValue()),
             "no payload" => Reply.Ok(),
+            "compression beyond the largest answer" => new Reply(200, overgrown).WithHeader("Compress", "1"),
             _ => Receipt.WithHeader("Compress", "1"),
         };
 
@@ -125,13 +131,9 @@ public sealed class RequestLayerTests : GameTest
     public void ACompressedReplyBringsItsResourcesToThePlayer()
     {
         var player = SamplePlayer.Load().playerData;
-        using var packed = new MemoryStream();
-        using (var deflater = new ZLibStream(packed, CompressionMode.Compress))
-        {
-            deflater.Write(Reply.Ok(new Int32Value(), new CurrencyResourceProto { Name = "Gem", Amount = 5 }).Body);
-        }
+        var packed = Deflated(Reply.Ok(new Int32Value(), new CurrencyResourceProto { Name = "Gem", Amount = 5 }).Body);
 
-        server.Answer = _ => new Reply(200, packed.ToArray()) { Headers = { ["Compress"] = "1" } };
+        server.Answer = _ => new Reply(200, packed) { Headers = { ["Compress"] = "1" } };
         handler.SendRaw(30);
         server.Settle();
 
@@ -215,6 +217,17 @@ public sealed class RequestLayerTests : GameTest
     }
 
     private static int Amount(ReceivedRequest sent) => sent.Envelope.Data.Unpack<Int32Value>().Value;
+
+    private static byte[] Deflated(byte[] body)
+    {
+        using var packed = new MemoryStream();
+        using (var deflater = new ZLibStream(packed, CompressionMode.Compress))
+        {
+            deflater.Write(body);
+        }
+
+        return packed.ToArray();
+    }
 
     [GameAPI("999001")]
     private sealed class SpendHandler : BaseAPIRollbackableHandler
