@@ -86,30 +86,49 @@ public sealed class CampaignJourneys
             },
             game =>
             {
-                var told = Notices(game);
+                var told = AbandonedBattleNotices(game);
                 var stage = UIText.Get("!!CAMPAIGN_PREP_NORMAL", 1);
                 var notice = UIText.Get(
                     "!!BATTLE_ABANDONED_MESSAGE", $"{UIText.Get("!!CAMPAIGN_FOREST_NAME")} ({stage})", $"6 {UIText.Get("!!DNAME_CUR_ENERGY")}");
                 Assert.Equal(end == "killed" ? [notice] : [], told);
                 Assert.Equal(File.ReadAllText(Spent(game)), $"{Player.GetResourceValue("Energy")}");
             },
-            game => Assert.Empty(Notices(game)));
+            game => Assert.Empty(AbandonedBattleNotices(game)));
+    }
 
-        // The notice greets the player at home like the day's gifts, and is told only once.
-        static List<string> Notices(GameDriver game)
+    [Fact]
+    public void TheNoticeOfAStoppedBattleComesAgainUntilThePlayerHasClosedIt() => Journey.Run(
+        game =>
+        {
+            game.OpenChapter(Forest);
+            game.PrepareLevel(1);
+            game.Tap("ButtonStartLevel");
+            game.WaitUntilGone("ButtonStartLevel");
+            game.WaitForBattle();
+            game.Crash();
+        },
+        game =>
         {
             game.WaitForHome(keepsGreetings: true);
-            var told = new List<string>();
-            game.DismissGreetings(popup =>
+            game.Crash();
+        },
+        game => Assert.Single(AbandonedBattleNotices(game)),
+        game => Assert.Empty(AbandonedBattleNotices(game)));
+
+    /// <summary>The notices of stopped battles that greet the player at home, like the day's gifts, each closed in turn.</summary>
+    private static List<string> AbandonedBattleNotices(GameDriver game)
+    {
+        game.WaitForHome(keepsGreetings: true);
+        var told = new List<string>();
+        game.DismissGreetings(popup =>
+        {
+            if (ShopSteps.IsAbandonedBattle(popup))
             {
-                if (ShopSteps.IsAbandonedBattle(popup))
-                {
-                    game.Shot("battle-abandoned");
-                    told.Add(((PopupCommonView)popup).inputData.content);
-                }
-            });
-            return told;
-        }
+                game.Shot("battle-abandoned");
+                told.Add(((PopupCommonView)popup).inputData.content);
+            }
+        });
+        return told;
     }
 
     [Fact]

@@ -24,7 +24,10 @@ public static class BattleUnderWay
         }
     }
 
-    /// <summary>Queues at home the notice of a battle that the last run left without an outcome, if there is one.</summary>
+    /// <summary>
+    /// Queues at home the notice of a battle that the last run left without an outcome, if there is one. It is forgotten
+    /// once the player has closed it, so that a game that stops before then tells it again.
+    /// </summary>
     public static void TellIfAbandoned()
     {
         if (Save.Get<Abandoned>(SaveKeys.BATTLE_UNDER_WAY) is not { } abandoned)
@@ -32,10 +35,11 @@ public static class BattleUnderWay
             return;
         }
 
+        var notice = Notice(abandoned);
+        notice.closeAction = End;
         GameQueueActionContext.AddPopupToQueueAction<PopupCommonView>(ActionId, GameQueueActionParam.LOCATION_BASE_MAIN)
             .SetDelay(0.5f)
-            .SetState(Notice(abandoned));
-        End();
+            .SetState(notice);
     }
 
     public static PopupCommonData Notice(Abandoned abandoned)
