@@ -9,6 +9,9 @@ internal sealed class Arena : PlayerState
 
     /// <summary>The friend whose base the target is, for a friendly battle; null for a rival.</summary>
     public string? Friend { get; set; }
+
+    /// <summary>The id of the raid that the target avenges, for a revenge; null otherwise.</summary>
+    public string? Revenge { get; set; }
     public bool IsFighting { get; set; }
     public int Skips { get; set; }
     public long SkipsReplenishAt { get; set; }

@@ -29,7 +29,7 @@ internal sealed class EndBattleCall() : CallHandler<BattleEndRequestProto>("1040
         var profile = player.Profile;
         (result.Streak, result.Trophy) = (arena.Streak, profile.Trophies);
         (result.League, result.MaxLeague) = (profile.League, profile.HighestLeague);
-        (arena.Target, arena.Friend, arena.IsFighting, arena.LastResult) = (null, null, false, result.ToByteArray());
+        (arena.Target, arena.Friend, arena.Revenge, arena.IsFighting, arena.LastResult) = (null, null, null, false, result.ToByteArray());
         return result;
     }
 

@@ -7,9 +7,9 @@ internal sealed class FindTargetCall() : CallHandler<BattleGetTargetRequestProto
         var arena = call.Player.State<Arena>();
         if (request.Next)
             Skip(call, arena, keepsStreak: request.Boost);
-        // A friend's base stays the target only for the friendly battle that asked for it.
-        if (request.Next || arena.Target == null || arena.Friend != null)
-            (arena.Target, arena.Friend, arena.IsFighting) = (Bot.For(call.Player, otherThan: arena.Target?.Name), null, false);
+        // A friend's base or a raider stays the target only for the friendly battle or the revenge that asked for it.
+        if (request.Next || arena.Target == null || arena.Friend != null || arena.Revenge != null)
+            (arena.Target, arena.Friend, arena.Revenge, arena.IsFighting) = (Bot.For(call.Player, otherThan: arena.Target?.Name), null, null, false);
 
         var target = arena.Target.Preview();
         (target.Skip, target.Replenish) = (arena.Skips, arena.SkipsReplenishAt);
@@ -39,6 +39,8 @@ internal sealed class StartBattleCall() : CallHandler("104003")
         Refusal.Unless(squads.Presets[squads.Active].Any(id => id > 0), "The squad is empty.");
         if (arena.Friend is { } friend)
             call.Player.State<Friends>().CountAttack(friend, call.Tables.Tuning.Int("AttackFriendPerDay", 3));
+        if (arena.Revenge is { } raid)
+            call.Player.State<BattleLogs>().SpendRevenge(raid);
         (arena.IsFighting, arena.LastResult, arena.LostStreak, arena.WaitingChest) = (true, null, 0, 0);
         return arena.Target.Defence();
     }

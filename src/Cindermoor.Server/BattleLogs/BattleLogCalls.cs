@@ -40,9 +40,9 @@ internal sealed class RevengeCall() : CallHandler<BattleRevengeRequestProto>("10
             return null;
         }
 
-        raid.RevengesLeft--;
+        // The revenge is spent once its battle starts, so a preparation left unfought keeps it.
         var arena = call.Player.State<Arena>();
-        (arena.Target, arena.IsFighting) = (raid.Bot, false);
+        (arena.Target, arena.Friend, arena.Revenge, arena.IsFighting) = (raid.Bot, null, raid.Id, false);
         var target = raid.Bot.Preview();
         (target.Skip, target.Replenish) = (arena.Skips, arena.SkipsReplenishAt);
         return new BattleGetTargetResponseProto { Target = target };

@@ -69,6 +69,14 @@ internal sealed class BattleLogs : PlayerState
         ? Defences.Find(battle => battle.Id == SentDefences[index])
         : null;
 
+    /// <summary>Spends one revenge of a raid as its battle starts, and refuses it once the raid is gone or avenged.</summary>
+    public void SpendRevenge(string raidId)
+    {
+        var raid = Defences.Find(battle => battle.Id == raidId);
+        Refusal.Unless(raid is { RevengesLeft: > 0 }, "That raid can no longer be avenged.");
+        raid!.RevengesLeft--;
+    }
+
     private void Raid()
     {
         var (first, every) = (Settings.Int("FirstAfter"), Settings.Int("Every"));

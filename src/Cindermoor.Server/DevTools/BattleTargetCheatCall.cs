@@ -11,7 +11,7 @@ internal sealed class BattleTargetCheatCall() : CheatCall<CheatBattleTargetReque
         Refusal.Unless(call.Tables["OpponentName"].Find("Name", request.Id) is not null, $"There is no rival {request.Id}.");
         var arena = call.Player.State<Arena>();
         Refusal.Unless(!arena.IsFighting, "A battle against the opponent on offer is under way.");
-        arena.Target = Bot.For(call.Player, otherThan: null) with { Name = request.Id };
+        (arena.Target, arena.Friend, arena.Revenge) = (Bot.For(call.Player, otherThan: null) with { Name = request.Id }, null, null);
         return null;
     }
 }

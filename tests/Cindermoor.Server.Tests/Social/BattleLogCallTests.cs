@@ -29,15 +29,40 @@ public sealed class BattleLogCallTests : ServerTest
         Assert.Equal(1, Check().Defense);
 
         var target = Client.Call<BattleGetTargetResponseProto>("104007", new BattleRevengeRequestProto { Index = 0 }).Target;
-        var again = Client.Send("104007", new BattleRevengeRequestProto { Index = 0 });
 
         Assert.Equal(raider, target.Name);
-        Assert.Equal(2, again.Code);
         Assert.Equal(1, Client.Send("104007", new BattleRevengeRequestProto { Index = 7 }).Code);
         Assert.Equal(0, Client.Send("104003").Code);
         Client.Send("104004", new BattleEndRequestProto { Win = true });
         Assert.Equal((raider, true), (Logs(attacks: true)[0].Opponent.Name, Logs(attacks: true)[0].Result));
     }
+
+    // Only a revenge battle that starts spends the raid's revenge: a preparation left unfought, or traded for an ordinary
+    // rival, keeps it, and once spent the raid offers no more.
+    [Fact]
+    public void ARevengeIsSpentWhenItsBattleStartsNotWhenTheRaiderIsFetched()
+    {
+        Clock += TimeSpan.FromHours(1);
+        var raider = Assert.Single(Logs(attacks: false)).Opponent.Name;
+
+        Assert.Equal(0, Revenge().Code);
+        Assert.Equal(1, Assert.Single(Logs(attacks: false)).RevengeRemain);
+        var rival = Client.Call<BattleGetTargetResponseProto>("104001", new BattleGetTargetRequestProto()).Target;
+        Assert.NotEqual(raider, rival.Name);
+        Assert.Equal(0, Client.Send("104003").Code);
+        Client.Send("104004", new BattleEndRequestProto { Win = false });
+        Assert.Equal(1, Assert.Single(Logs(attacks: false)).RevengeRemain);
+
+        Assert.Equal(0, Revenge().Code);
+        Assert.Equal(0, Revenge().Code);
+        Assert.Equal(0, Client.Send("104003").Code);
+        Client.Send("104004", new BattleEndRequestProto { Win = false });
+        Assert.Equal(0, Assert.Single(Logs(attacks: false)).RevengeRemain);
+        Assert.Equal(2, Revenge().Code);
+    }
+
+    private Vexhollow.Platform.Network.Proto.BaseResponseProto Revenge() =>
+        Client.Send("104007", new BattleRevengeRequestProto { Index = 0 });
 
     private ThroneRoomCheckResponseProto Check() => Client.Call<ThroneRoomCheckResponseProto>("110001");
 
