@@ -22,6 +22,13 @@ internal sealed class Tables
     public Texts Texts { get; }
 
     public string Version { get; }
+
+    /// <summary>The version of the tables as a client gets them at this moment, which changes with a banner's round.</summary>
+    public string VersionAt(long now) => VersionOf(Version + BannerRounds.Delivered(this, now));
+
+    /// <summary>A delivered table's text as a client gets it at this moment, or null for a table that is not delivered.</summary>
+    public string? TextAt(string name, long now) =>
+        name == BannerRounds.TableName ? BannerRounds.Delivered(this, now) : Delivered.GetValueOrDefault(name)?.Text;
     public Row Tuning => field ??= this["MiscParam"].AsSettings();
 
     /// <summary>What every player starts with.</summary>

@@ -16,7 +16,7 @@ internal sealed class BlueprintCall() : CallHandler<CommonBlueprintRequestProto>
         var reply = new CommonBlueprintResponseProto();
         foreach (var name in request.Blueprints.Count > 0 ? request.Blueprints : call.Tables.Delivered.Keys)
         {
-            var text = name == TextsName ? call.Tables.Texts.Of(request.Language) : call.Tables.Delivered.GetValueOrDefault(name)?.Text;
+            var text = name == TextsName ? call.Tables.Texts.Of(request.Language) : call.Tables.TextAt(name, call.Now);
             if (name == TextsName && call.Tables.Texts.Known(request.Language) is { } language
                 && call.World.FindPlayer(call.Exchange.PlayerId) is { } reader)
                 reader.State<ChatSeat>().Language = language;

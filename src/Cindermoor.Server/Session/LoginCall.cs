@@ -33,7 +33,7 @@ internal sealed class LoginCall() : CallHandler<CommonLoginRequestProto>(Code)
             player.State<ChatSeat>().Language = language;
 
         http.Response.Headers["Auth"] = call.Exchange.Credentials.IssueToken(player.Id, request.Client?.Version ?? "");
-        http.Response.Headers["Blueprint"] = call.Tables.Version;
+        http.Response.Headers["Blueprint"] = call.Tables.VersionAt(call.Now);
         http.Response.Headers["Localization"] = call.Tables.Texts.VersionOf(request.Client?.Language);
         return reply;
     }

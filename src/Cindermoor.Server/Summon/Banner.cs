@@ -21,7 +21,7 @@ internal sealed class Banner(Row row, Tables tables)
     public static Banner Get(Tables tables, int id) => new(tables["GachaData"].Get("Id", id), tables);
 
     public bool IsOnOffer(Profile profile, long now) =>
-        row.Time("StartTime") < now && row.Time("EndTime", long.MaxValue) > now
+        BannerRounds.At(row, tables, now) is var (start, end) && start < now && end > now
         && (row.Int("LeagueLevel") <= 0 || row.Int("LeagueLevel") == profile.League);
 
     /// <summary>The pulls of one purchase of an option, its bonus included.</summary>

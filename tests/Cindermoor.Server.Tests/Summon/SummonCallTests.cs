@@ -1,4 +1,9 @@
+using System.Globalization;
+using Vexhollow.Devevez.Blueprint.Proto;
 using Vexhollow.Devevez.Network.Proto;
+using CommonBlueprintRequestProto = Vexhollow.Platform.Network.Proto.CommonBlueprintRequestProto;
+using CommonBlueprintResponseProto = Vexhollow.Platform.Network.Proto.CommonBlueprintResponseProto;
+using CommonLoginRequestProto = Vexhollow.Platform.Network.Proto.CommonLoginRequestProto;
 using ChestResourceProto = Vexhollow.Devevez.Model.Proto.ChestResourceProto;
 using CurrencyResourceProto = Vexhollow.Platform.Model.Proto.CurrencyResourceProto;
 
@@ -124,6 +129,37 @@ public sealed class SummonCallTests : ServerTest
         Assert.Equal(held, Balance("Knight_Water_Shard"));
     }
 
+    [Theory]
+    [InlineData("2030-01-07 12:00:00", "2029-12-27 00:00:00", "2030-01-10 00:00:00")]
+    [InlineData("2030-01-10 00:00:01", "2030-01-10 00:00:00", "2030-01-24 00:00:00")]
+    [InlineData("2030-02-20 09:30:00", "2030-02-07 00:00:00", "2030-02-21 00:00:00")]
+    [InlineData("2030-03-30 00:00:00", "2030-03-21 00:00:00", "2030-03-31 23:59:59")]
+    public void ALimitedBannerComesRoundInTwoWeekRoundsAndTheClientGetsTheRoundThatRuns(string now, string start, string end)
+    {
+        Clock = DateTime.Parse(now, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
+        Server.Credit(playerId, "Gem", 1000);
+
+        var reply = Client.Call<CommonBlueprintResponseProto>("001004", new CommonBlueprintRequestProto { Blueprints = { "GachaData" } });
+
+        var banners = new Table("GachaData", Assert.Single(reply.Blueprints).Value.Unpack<DumpBlueprintData>().Raw);
+        Assert.Equal((start, end), (banners.Get("Id", Limited)["StartTime"], banners.Get("Id", Limited)["EndTime"]));
+        Assert.Equal(("", "", "||1,2,3"), (banners.Get("Id", Premium)["StartTime"], banners.Get("Id", Premium)["EndTime"], banners.Get("Id", Premium)["Feature"]));
+        Assert.Equal(0, Client.Send("003001", new GachaOpenRequestProto { Id = Limited }).Code);
+    }
+
+    [Fact]
+    public void TheTablesVersionChangesWithTheLimitedBannersRound()
+    {
+        var first = TablesVersion();
+        Clock += TimeSpan.FromDays(1);
+        var sameRound = TablesVersion();
+        Clock += TimeSpan.FromDays(3);
+        var nextRound = TablesVersion();
+
+        Assert.Equal(first, sameRound);
+        Assert.NotEqual(first, nextRound);
+    }
+
     [Fact]
     public void AnEndedBannerOrAMissingOptionIsRefused()
     {
@@ -203,6 +239,12 @@ public sealed class SummonCallTests : ServerTest
     {
         var pools = tables["GachaPool"].ToList();
         return pools.Take(pools.IndexOf(reward) + 1).Last(row => row.Has("Id"))["PoolType"];
+    }
+
+    private string TablesVersion()
+    {
+        using var answer = Client.Post("001002", new CommonLoginRequestProto { Id = playerId, Secret = Client.Secrets[playerId], Client = new() });
+        return answer.Headers.GetValues("Blueprint").Single();
     }
 
     private int Balance(string currency) => Server.Credit(playerId, currency, 0);
