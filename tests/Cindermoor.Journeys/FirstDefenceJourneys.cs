@@ -41,6 +41,12 @@ public sealed class FirstDefenceJourneys
             game.Wait(3);
             game.Shot("first-defence-under-attack");
 
+            // The warning keeps off the road that the raiders march on.
+            var warning = ServiceLocator.Get<FTUEBattleDefenseTip>().underAttackObj.RectTransform.ScreenRect;
+            var village = Scenes.FindComponent<PlayerBaseBattlefield>()!.Transform.Parent!;
+            var road = TutorialDialogView.ScreenRectOf(village.Find("Village/Road")!.Object);
+            Assert.True(road is { } shown && !shown.Overlaps(warning), $"the warning {warning} covers the road {road}");
+
             game.FollowLessons(until: () => ServiceLocator.Find<FTUEBattleDefenseTip>()?.IsShowingBaseDefeat == true);
             Assert.Equal(BattleOutcome.Won, Contexts.sharedInstance.gameState.winOrLose.value);
             Assert.True(HasDefended);

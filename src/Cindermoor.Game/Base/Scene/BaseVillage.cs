@@ -25,6 +25,9 @@ internal static class BaseVillage
     public static Node Build() => new("Village",
         Ground().ToNode("Grounds"),
 
+        // The road from the forest to the castle's square is the way that raiders march in, which the lessons name.
+        Road().ToNode("Road"),
+
         // The castle stands apart from the rest of the village, so that the lessons can name it.
         new Sculpt().Place(Props.Castle(Palette.Water), CastleSpot.X, CastleSpot.Z, CastleFacing, CastleSize).ToNode("Castle"),
         Buildings().ToNode("Buildings"),
@@ -36,10 +39,9 @@ internal static class BaseVillage
     private static Sculpt Ground() => new Sculpt()
         .Place(s => s
             .Place(Props.Patch(Lawn, 21, 15, layer: 0), 0, -8)
-            .Place(Props.Patch(Path, 11.4f, 6.4f), 0, -5.9f).Place(Props.Patch(Path, 2.8f, 14), 0, -12)
+            .Place(Props.Patch(Path, 11.4f, 6.4f), 0, -5.9f)
             .Place(Props.Patch(Path, 18, 1.7f), 0, -5.8f)
             .Place(Props.Patch(Props.Sand, 10.6f, 5.7f, layer: 2), 0, -5.9f)
-            .Place(Props.Patch(Props.Sand, 2.2f, 13, layer: 2), 0, -12)
             .Place(Props.Patch(Props.Sand, 17, 1.2f, layer: 2), 0, -5.8f)
             .Place(Props.Patch(Props.Sand, 3.6f, 2.7f), -8, -8.4f).Place(Props.Patch(0x58b8f0, 3.1f, 2.2f, layer: 2), -8, -8.4f)
             .Place(Props.Patch(0x93d8fa, 1, 0.4f, layer: 3), -8.4f, -8.1f), 0, 0, scale: 3)
@@ -47,6 +49,10 @@ internal static class BaseVillage
             .Strew(Props.Tuft, 24, new Rect(-15, -21, 12, 8)).Strew(Props.Tuft, 24, new Rect(3, -20, 12, 9), seed: 2)
             .Strew(Props.Flower, 9, new Rect(-9, -19, 6, 8), seed: 3).Strew(Props.Flower, 14, new Rect(3, -19, 10, 8), seed: 4),
             0, 0, scale: 2.4f);
+
+    private static Sculpt Road() => new Sculpt()
+        .Place(s => s.Place(Props.Patch(Path, 2.8f, 14), 0, -12).Place(Props.Patch(Props.Sand, 2.2f, 13, layer: 2), 0, -12),
+            0, 0, scale: 3);
 
     private static Sculpt Buildings() => new Sculpt()
         .Place(Props.Wall(3, 1.4f), -7.8f, -11.5f, 165, 2).Place(Props.Wall(3, 1.4f), 7.8f, -11.5f, 195, 2)

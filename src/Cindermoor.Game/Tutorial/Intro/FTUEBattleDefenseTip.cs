@@ -46,8 +46,8 @@ public sealed class FTUEBattleDefenseTip : View
 
     internal static Node Layout(FTUEBattleDefenseTip view) =>
         Kit.Rect("FTUEBattleDefenseTip",
-                Banner("UnderAttack", Tone.Warning, Anchor.Bottom, 120, out view.txtUnderAttackBg, out view.txtUnderAttack).Into(out view.underAttackObj),
-                Banner("BaseDefeated", Tone.Muted, Anchor.Top, -140, out view.txtBaseDefeatBg, out view.txtBaseDefeat).Into(out view.baseDefeatObj),
+                Banner("UnderAttack", Tone.Warning, out view.txtUnderAttackBg, out view.txtUnderAttack).Into(out view.underAttackObj),
+                Banner("BaseDefeated", Tone.Muted, out view.txtBaseDefeatBg, out view.txtBaseDefeat).Into(out view.baseDefeatObj),
                 new Node("Appear").WithTimeline(out view.underAttackAppearTimeline,
                     new AnimationTrack("UnderAttack").On(() => view.underAttackObj.Transform).Scale(0, AppearSeconds, 1.6f, 1, Ease.OutBack)
                         .Fade(0, AppearSeconds, 0, 1)),
@@ -75,13 +75,13 @@ public sealed class FTUEBattleDefenseTip : View
 
     protected override void OnDestroy() => ServiceLocator.Withdraw(this);
 
-    // The raiders make for the castle at the top of the view, so the warning stands over the grass below the fight;
-    // the fallen base's banner comes once the castle has gone and keeps the top.
-    private static Node Banner(string name, Tone tone, Anchor anchor, float y, out Label shadow, out Label text) =>
+    // The raiders march up the road from the bottom of the view to the castle in its middle, and the trainer speaks from
+    // the bottom, so both banners keep to the strip along the top, between the player's name and the purse.
+    private static Node Banner(string name, Tone tone, out Label shadow, out Label text) =>
         Kit.Surface(name, Skins.Ribbon(tone),
                 Kit.Stack(
-                    Kit.ButtonCaption("").Named("Shadow").FontSize(40).Tinted(Palette.Ink).At(Anchor.Center, 3, -3).Into(out shadow),
-                    Kit.ButtonCaption("").Named("Text").FontSize(40).At(Anchor.Center).Into(out text))
-                    .Size(760, 60))
-            .AsRow().Pad(new Padding(80, 80, 8, 26)).Height(104).At(anchor, 0, y).With<CanvasGroup>();
+                    Kit.ButtonCaption("").Named("Shadow").FontSize(26).Tinted(Palette.Ink).At(Anchor.Center, 2, -2).Into(out shadow),
+                    Kit.ButtonCaption("").Named("Text").FontSize(26).At(Anchor.Center).Into(out text))
+                    .Size(500, 40))
+            .AsRow().Pad(new Padding(44, 44, 6, 18)).Height(72).At(Anchor.Top, 0, -10).With<CanvasGroup>();
 }
