@@ -158,6 +158,11 @@ public sealed partial class PopupCommonLinkAccountView : BasePopupView
         ButtonsObject.SetActive(true);
         btnLeft.Object.SetActive(left);
         btnRight.Object.SetActive(true);
+
+        // Only the two questions about which account to keep offer a red way back and a green way on; the rest are blue.
+        var asksWhichAccount = shown.popupType is PopupLinkAccountType.SocialAlert or PopupLinkAccountType.ConfirmationAccount;
+        btnLeft.GetComponent<Image>()!.Sprite = Skins.Button(asksWhichAccount ? Tone.Warning : Tone.Neutral);
+        btnRight.GetComponent<Image>()!.Sprite = Skins.Button(asksWhichAccount ? Tone.Confirm : Tone.Neutral);
         (btnLeftText.Text, btnRightText.Text) = (shown.btnLeftText, shown.btnRightText);
     }
 }
