@@ -133,7 +133,7 @@ public sealed class DevToolsJourneys
         // The first reading comes after ten seconds of play.
         game.WaitUntil(() => ServiceLocator.Get<GameFPSCounter>().MemoryUse != "", what: "the first reading of memory");
         game.OpenDebugPanel();
-        Assert.Matches(@"^Memory use: [1-9][0-9]* Mb managed heap, [1-9][0-9]* Mb the whole process$", game.TextOf("Property Memory use"));
+        Assert.Matches(@"^Memory use: [1-9][0-9]* Mb$", game.TextOf("Property Memory use"));
     });
 
     // The bot is new to the server, so its first login brings it a secret; the way back must not take that one for his.
