@@ -146,10 +146,10 @@ public sealed partial class GameDebugTool
     {
         foreach (var task in achievement?.Tasks.ToList() ?? [])
         {
-            Post<CheatEventTaskAPIHandler>(task.StaticData.Id, task.Score);
+            Send<CheatEventTaskAPIHandler>(task.StaticData.Id, task.Score);
             yield return Wait.Seconds(TaskPause);
             task.SendingClaim = true;
-            Post<EventTaskClaimAPIHandler>(task);
+            Send<EventTaskClaimAPIHandler>(task);
             yield return Wait.Seconds(TaskPause);
             if (task.StaticData.Id == taskID)
                 yield break;
@@ -181,7 +181,7 @@ public sealed partial class GameDebugTool
         yield return Wait.Seconds(HelperStartPause);
         foreach (var task in achievement.Tasks.Where(task => !task.Hidden).ToList())
         {
-            Post<CheatEventTaskAPIHandler>(task.StaticData.Id, task.Score);
+            Send<CheatEventTaskAPIHandler>(task.StaticData.Id, task.Score);
             yield return Wait.Seconds(HelperPause);
 
             if (Scenes.FindComponents<EventRoomButton>().FirstOrDefault() is not { } home)

@@ -85,20 +85,17 @@ public sealed partial class GameDebugTool
         ServiceLocator.Get<ISaveData>().Save(server, SaveKeys.LAST_SAVE_SERVER, SaveKeys.SERVER_SAVE_FILE);
 
     /// <summary>
-    /// On yes, wipes the local data, then saves what the action keeps, and says so in a toast and on the panel. The panel
-    /// makes way for the question, as it does for a change of player.
+    /// On yes, wipes the local data, then saves what the action keeps, and says so in a toast. The panel makes way for the
+    /// question, as it does for a change of player.
     /// </summary>
     private void AskToClear(Action then)
     {
-        var action = RunningAction;
-        Report($"\u201c{action}\u201d asked first, and was not answered yes");
         Close();
         ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately<PopupCommonView>(ClearConfirmation(() =>
         {
             ServiceLocator.Get<ISaveData>().ClearAllLocalData();
             then();
             ServiceLocator.Find<ToastMessage>()?.ShowMessage("!!DEV_CLEARED", isPlayRefuseSFX: false);
-            Report($"\u201c{action}\u201d done: the local data is cleared");
         }));
     }
 }

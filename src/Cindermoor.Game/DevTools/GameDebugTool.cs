@@ -1,5 +1,4 @@
 using System.Globalization;
-using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 
 namespace Vexhollow.Devevez;
 
@@ -169,46 +168,6 @@ public sealed partial class GameDebugTool : GameDebugToolBase
     [DebugAction("Shop Delta Time")]
     public void ShopDeltaTime(long value) => ServiceLocator.Get<ISaveData>().Save(value, SaveKeys.CHEAT_DAILY_OFFER, savedImmediately: true);
 
-    /// <summary>Sends a request, and, when an action of the panel sent it, tells on the panel how the server answered.</summary>
-    private void Send<THandler>(params object[] arguments) where THandler : BasePlatformAPIHandler
-    {
-        var handler = Post<THandler>(arguments);
-        if (RunningAction is not { } action || !handler.RequestDatas.ContainsKey(handler.Id))
-            return;
-
-        var id = handler.Id;
-        Report($"\u201c{action}\u201d sent, waiting for the server\u2026");
-        void Answered(BasePlatformAPIHandler _, BaseResponseProto response)
-        {
-            if (response.Id != id)
-                return;
-            Forget();
-            if (response.Code == 0)
-                Report($"\u201c{action}\u201d: the server agreed");
-            else
-                Refused(response.Code);
-        }
-
-        // A failure does not name its request: this one has failed when it is still waiting as the failure comes.
-        void Failed(BasePlatformAPIHandler sender, int code)
-        {
-            if (!sender.RequestDatas.ContainsKey(id))
-                return;
-            Forget();
-            Refused(code);
-        }
-
-        void Refused(int code) => Report($"\u201c{action}\u201d: the server refused it (code {code})", isFailure: true);
-
-        void Forget() => handler.RemoveRequestSuccessListener(Answered).RemoveRequestFailedListener(Failed);
-
-        handler.OnRequestSuccessListener(Answered).OnRequestFailedListener(Failed);
-    }
-
-    private static THandler Post<THandler>(params object[] arguments) where THandler : BasePlatformAPIHandler
-    {
-        var handler = ServiceLocatorLazy.Instance.Resolve<THandler>();
-        handler.SendRaw(arguments);
-        return handler;
-    }
+    private static void Send<THandler>(params object[] arguments) where THandler : BasePlatformAPIHandler =>
+        ServiceLocatorLazy.Instance.Resolve<THandler>().SendRaw(arguments);
 }

@@ -2,7 +2,7 @@ using CheatUserResourceRequestProto = Vexhollow.Platform.Network.Proto.CheatUser
 
 namespace Cindermoor.Game.Tests;
 
-/// <summary>The settings that the debug panel saves for a later start, its wipes, its live values and its bottom line.</summary>
+/// <summary>The settings that the debug panel saves for a later start, its wipes, its live values and its cheats.</summary>
 public sealed class DebugPanelSettingsTests : UITest
 {
     private readonly FakeServer server;
@@ -82,37 +82,47 @@ public sealed class DebugPanelSettingsTests : UITest
         Assert.Equal(local, SaveData.HasKey(SaveKeys.IS_LOAD_LOCAL_AB) ? SaveData.Get<bool>(SaveKeys.IS_LOAD_LOCAL_AB) : null);
     }
 
+    // A cheat is sent and left to its handler: the panel neither waits for the answer nor reads it, and has no line for it.
     [Theory]
-    [InlineData(0, "\u201cAdd/Remove Currency\u201d: the server agreed", false)]
-    [InlineData(-2, "\u201cAdd/Remove Currency\u201d: the server refused it (code -2)", true)]
-    [InlineData(404, "\u201cAdd/Remove Currency\u201d: the server refused it (code 404)", true)]
-    public void ThePanelSaysThatAnActionRanAndHowTheServerAnswered(int code, string line, bool isRed)
+    [InlineData(0)]
+    [InlineData(-2)]
+    public void ACheatIsSentAndThePanelShowsNothingOfTheAnswer(int code)
     {
-        server.Answer = _ => code == 0 ? Reply.Ok() : code < 0 ? Reply.Error(code, 200) : Reply.Error(code, 400);
+        server.Answer = _ => code == 0 ? Reply.Ok() : Reply.Error(code, 200);
         tool.Init();
         var action = new DebugCatalogue(typeof(GameDebugTool)).Groups.Single(group => group.Title == "Cheat Currency2").Actions.Single();
+        var labels = Texts();
 
         tool.Run(action, ["Gold", 500]);
-        Assert.StartsWith("\u201cAdd/Remove Currency\u201d sent", tool.Status, StringComparison.Ordinal);
         server.Settle();
 
-        Assert.Equal(line, tool.Status);
-        Assert.Equal(isRed, tool.statusText.Color == Palette.TextBad);
-        tool.Run(new DebugCatalogue(typeof(GameDebugTool)).Groups.Single(group => group.Title == "Game Server").Actions[0], []);
-        Assert.Equal("\u201cDev 02\u201d done", tool.Status);
+        Assert.Single(server.Requests, request => request.Code == "c001001");
+        Assert.Equal(labels, Texts());
+        Assert.Equal(new Padding(20, 20), Inset(tool.parentPanel.Transform.Find("Panel")!.RectTransform));
     }
 
+    // An action that fails logs why, and the panel stays open for the next.
     [Fact]
-    public void AnActionThatThrowsSaysWhyInRed()
+    public void AnActionThatThrowsLogsWhyAndThePanelStaysUsable()
     {
         tool.Init();
         var action = new DebugAction("DungeonTool", typeof(GameDebugTool).GetMethod(nameof(GameDebugTool.LoadDungeonTool))!);
+        var logged = new List<string>();
+        Log.Written += Keep;
 
         tool.Run(action, []);
+        Log.Written -= Keep;
 
-        Assert.True(tool.Status.StartsWith("\u201cDungeonTool\u201d failed: ", StringComparison.Ordinal), tool.Status);
-        Assert.Equal(Palette.TextBad, tool.statusText.Color);
+        Assert.Contains(logged, line => line.StartsWith("DungeonTool failed: ", StringComparison.Ordinal));
+        tool.Run(new DebugCatalogue(typeof(GameDebugTool)).Groups.Single(group => group.Title == "Game Server").Actions[0], []);
+        Assert.Equal(GameDebugTool.DevServer, SaveData.Get<string>(SaveKeys.LAST_SAVE_SERVER, file: SaveKeys.SERVER_SAVE_FILE));
+
+        void Keep(LogEntry entry) => logged.Add(entry.Message);
     }
+
+    private List<string> Texts() => [.. tool.parentPanel.GetComponentsInChildren<Label>(true).Select(label => label.Text)];
+
+    private static Padding Inset(RectTransform box) => new(box.OffsetMin.X, -box.OffsetMax.X, -box.OffsetMax.Y, box.OffsetMin.Y);
 
     // The server refuses a whole request that names a currency it does not know; this game has one tier of skill points.
     [Fact]

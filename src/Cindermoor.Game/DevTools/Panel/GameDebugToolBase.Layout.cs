@@ -19,8 +19,7 @@ public abstract partial class GameDebugToolBase
                     Kit.Panel(
                             Kit.Scroller("ScrollView", Axis.Vertical,
                                 Kit.Column([Infos(), .. catalogue.Groups.Select(Group)]).Gap(16).Align(Anchor.TopLeft)))
-                        .Fill(new Padding(20, 20, 20, 76)),
-                    Kit.Body(size: 22).Literal().Wrap(false).Named("Status").At(Anchor.BottomLeft, 24, 24).Into(out statusText),
+                        .Fill(new Padding(20, 20)),
                     Kit.Close("Button Close").OnClick(Close).At(Anchor.TopRight, -8, -8).Into(out buttonClose)))
             .Spawn(Transform);
         init = true;

@@ -34,13 +34,6 @@ public abstract partial class GameDebugToolBase : Component
 
     internal RectTransform parentPanel = null!;
     internal Button buttonClose = null!;
-    internal Label statusText = null!;
-
-    /// <summary>The label of the action being run, while it runs, for what it reports.</summary>
-    protected string? RunningAction { get; private set; }
-
-    /// <summary>What the last action did, or what answer it had, as the panel's bottom line shows it.</summary>
-    public string Status => init ? statusText.Text : "";
 
     /// <summary>True from the start of opening until the end of closing.</summary>
     public ReactiveProperty<bool> isOpening { get; } = new(false);
@@ -121,37 +114,17 @@ public abstract partial class GameDebugToolBase : Component
         }
     }
 
-    /// <summary>
-    /// Runs an action and says on the bottom line that it ran, or why it failed; an action that reports something of its
-    /// own while it runs keeps its report.
-    /// </summary>
+    /// <summary>Runs an action; one that fails logs why, and the panel stays open and usable.</summary>
     public void Run(DebugAction action, object?[] slots)
     {
-        Report($"\u201c{action.Name}\u201d done");
-        RunningAction = action.Name;
         try
         {
             action.Method.Invoke(action.Method.IsStatic ? null : this, action.Arguments(slots));
         }
         catch (TargetInvocationException error) when (error.InnerException is { } cause)
         {
-            Log.Error(cause.ToString());
-            Report($"\u201c{action.Name}\u201d failed: {cause.Message}", isFailure: true);
+            Log.Error($"{action.Name} failed: {cause}");
         }
-        finally
-        {
-            RunningAction = null;
-        }
-    }
-
-    /// <summary>Puts a line on the panel's bottom line, in red for a failure.</summary>
-    public void Report(string line, bool isFailure = false)
-    {
-        if (!init)
-            return;
-
-        statusText.Text = line;
-        statusText.Color = isFailure ? Palette.TextBad : Palette.TextGood;
     }
 
     /// <summary>Counts the Up-arrow presses; a gap longer than the window starts the count again.</summary>

@@ -33,6 +33,5 @@ internal static class GameDebugToolGallery
         tool.parentPanel.AnchoredPosition = Vector2.Zero;
         tool.CollapseGroup(group);
         tool.UpdateDebugProperties();
-        tool.Report("\u201cAdd/Remove Currency\u201d: the server agreed");
     }
 }
