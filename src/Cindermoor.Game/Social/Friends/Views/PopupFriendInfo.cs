@@ -25,9 +25,9 @@ public sealed partial class PopupFriendInfo : BasePopupView
     [Gallery("popup-friend-info", Boot = true)]
     private static void Sample()
     {
-        var friend = new FriendInGameData("friend-alda", "moor-friend-1", "Alda", 2, 12, 3, 420, 2400, 0, 2, SendGiftState.Sent,
+        var friend = new FriendInGameData("bot-alda", "moor-friend-1", "Alda", 2, 12, 4, 1450, 2375, 0, 2, SendGiftState.Sent,
             ReceiveGiftState.Have);
         UIGallery.Popup<PopupFriendInfo>(new FriendDetailData(
-            friend, 61, 7, 5200, 5, 4100, [101, 702, 303, 404, 205], false, new FriendClanInfo("Moor Wardens", "Officer", 4200, 1)));
+            friend, 61, 7, 2375, 5, 2375, [101, 702, 303, 404, 205], false, new FriendClanInfo("Moor Wardens", "Leader", 4200, 1)));
     }
 }

@@ -39,15 +39,18 @@ public sealed class PopupUserInfo : BasePopupView
             .OverPrevious().ScreenId("Base:UserInfo");
 
     [Gallery("popup-user-info", Boot = true)]
-    private static void Sample() => UIGallery.Popup<PopupUserInfo>(new UserData(
-        "friend-marek", "Marek", 6, 17, 4, 760, 140, 12, 9200, 9, 6100, [104, 301, 502, 305]));
+    private static void Sample() => UIGallery.Popup<PopupUserInfo>(new UserData(new ChatGetGlobalInfoResponseProto
+    {
+        Id = "7f3c2a91", Name = "Maelis", Xp = 2400, League = 3, Trophy = 760, WinCount = 52, LongestStreak = 6, Avatar = 6,
+        HeroCount = 9, HeroPower = 9200, SquadPower = 6100, BasePower = 5400, Squad = { 102, 201, 402, 303 }, ClanRole = -1,
+    }));
 
     [Gallery("popup-user-info-clan", Boot = true)]
     private static void InClan() => UIGallery.Popup<PopupUserInfo>(new UserData(new ChatGetGlobalInfoResponseProto
     {
-        Id = "bot-marek", Name = "Marek", Xp = 3100, League = 3, Trophy = 990, WinCount = 88, LongestStreak = 7, Avatar = 1,
-        HeroCount = 6, HeroPower = 5400, SquadPower = 3200, Squad = { 104, 301, 502 }, Clan = "fenriders", ClanName = "Fen Riders",
-        ClanRole = (int)ClanMemberRole.Leader, ClanBanner = 3,
+        Id = "bot-marek", Name = "Marek", Xp = 3200, League = 3, Trophy = 990, WinCount = 140, LongestStreak = 12, Avatar = 1,
+        HeroCount = 4, HeroPower = 2600, SquadPower = 2600, BasePower = 2600, Squad = { 104, 301, 502, 305 }, Clan = "fenriders",
+        ClanName = "Fen Riders", ClanRole = (int)ClanMemberRole.Leader, ClanBanner = 3,
     }));
 
     protected override void OnDisable()
