@@ -47,19 +47,16 @@ public sealed class LifetimeTests : HostedTest
     public void TheCensusCountsWhatIsReachableOutsideTheScenes()
     {
         new Node("Live", new Node("LiveChild")).Spawn();
-        ObjectCensus.CollectGarbage();
-        var before = ObjectCensus.OutsideScenes;
-
         var held = new List<object>();
         var dead = HoldDormantAndDead(held);
         Host.Step();
         ObjectCensus.CollectGarbage();
-        Assert.Equal(before + 3, ObjectCensus.OutsideScenes);
+        Assert.Equal(["Dead", "Dormant", "DormantChild"], OwnOutsideScenes());
         Assert.True(IsCounted(dead));
 
         held.Clear();
         ObjectCensus.CollectGarbage();
-        Assert.Equal(before, ObjectCensus.OutsideScenes);
+        Assert.Empty(OwnOutsideScenes());
         Assert.False(dead.IsAlive);
     }
 
@@ -72,6 +69,15 @@ public sealed class LifetimeTests : HostedTest
         held.AddRange([new Node("Dormant", new Node("DormantChild")), dead, Node.Prototype(() => new Node("Prototype", new Node("Part")))]);
         return new WeakReference(dead);
     }
+
+    /// <summary>
+    /// The objects of this test that the census finds outside the scenes, by name, since objects of earlier tests may still
+    /// be on their way out and change the whole count meanwhile.
+    /// </summary>
+    private static string[] OwnOutsideScenes() =>
+        [.. ObjectCensus.FindOutsideScenes().Select(thing => thing.Name)
+            .Where(name => name is "Live" or "LiveChild" or "Dead" or "Dormant" or "DormantChild" or "Prototype" or "Part")
+            .Order(StringComparer.Ordinal)];
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static bool IsCounted(WeakReference thing) => ObjectCensus.FindOutsideScenes().Contains(thing.Target);
