@@ -35,6 +35,35 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
+    public void APlayerAtALowerRateHoldsEachPoseUntilItsStepHasPassedAndThenCatchesUp()
+    {
+        var clip = new AnimationClip("Sway", 1, WrapMode.Loop).Move("Arm", (0, 0, 0, 0), (1, 0, 0, 2));
+        var smooth = new Node("Smooth", new Node("Arm")).Spawn().AddComponent<ClipPlayer>();
+        var slow = model.AddComponent<ClipPlayer>();
+        foreach (var player in new[] { smooth, slow })
+        {
+            player.AddClips(clip);
+            player.Play("Sway");
+        }
+
+        slow.PosesPerSecond = 15;
+        var smoothArm = smooth.Transform.FindDescendant("Arm")!;
+        var poses = new List<float>();
+        for (var frame = 1; frame <= 9; frame++)
+        {
+            host.Step();
+            poses.Add(Arm.Z);
+
+            // At 60 frames a second a step is four frames; the first frame of a clip poses at once.
+            if (frame % 4 == 1)
+                Assert.Equal(smoothArm.LocalPosition.Z, Arm.Z, 5);
+        }
+
+        Assert.Equal([poses[0], poses[4], poses[8]], poses.Distinct());
+        Assert.True(poses[0] < poses[4] && poses[4] < poses[8]);
+    }
+
+    [Fact]
     public void AFlagEntersAStateWhoseExitHookClearsIt()
     {
         var animator = model.AddComponent<Animator>();

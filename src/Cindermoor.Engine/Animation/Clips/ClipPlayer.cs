@@ -10,6 +10,10 @@ public sealed class ClipPlayer : Component
     private readonly List<ClipState> states = [];
     private readonly Queue<QueuedClip> queue = [];
 
+    // The clip last posed, and the seconds that have passed since.
+    private ClipState? posed;
+    private float unposed;
+
     /// <summary>Raised with the name of each clip event that playback passes.</summary>
     public event Action<string>? EventReached;
 
@@ -17,6 +21,13 @@ public sealed class ClipPlayer : Component
     public string? DefaultClip { get; set; }
 
     public IReadOnlyList<ClipState> States => states;
+
+    /// <summary>
+    /// How many times a second the figure takes a new pose, or 0 for every frame. A small figure that only idles looks as
+    /// smooth at a lower rate, and a frame in which nothing else moves then draws none of it again. A clip that starts is
+    /// posed at once.
+    /// </summary>
+    public float PosesPerSecond { get; set; }
 
     /// <summary>Null when nothing plays; the last pose then stays.</summary>
     public ClipState? Current { get; private set; }
@@ -111,7 +122,15 @@ public sealed class ClipPlayer : Component
             Switch(next.State, next.Fade);
         }
 
-        Current?.Advance(Rig, Time.DeltaTime, EventReached);
+        // A little short of a whole step still poses, so that frames that each take a part of it add up as they should.
+        unposed += Time.DeltaTime;
+        var isDue = PosesPerSecond <= 0 || unposed * PosesPerSecond >= 0.999f;
+        if (Current is { } state && (state != posed || isDue))
+        {
+            state.Advance(Rig, unposed, EventReached);
+            (posed, unposed) = (state, 0);
+        }
+
         if (Current is { IsAtEnd: true, WrapMode: not WrapMode.ClampForever })
         {
             Switch(null, 0);
@@ -124,6 +143,7 @@ public sealed class ClipPlayer : Component
         {
             Current?.Time = 0;
             Current = state;
+            (posed, unposed) = (null, 0);
             Rig.BeginFade(fadeSeconds);
         }
     }

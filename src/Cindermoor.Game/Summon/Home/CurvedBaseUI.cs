@@ -9,6 +9,10 @@ public sealed partial class CurvedBaseUI : StageView
     /// <summary>The layer that only the banner's stage camera draws.</summary>
     public const int HeroLayer = 19;
 
+    // The hero stands small on the banner and only idles: every other frame of a screen at rest is smooth enough, and
+    // each frame between draws nothing into its picture.
+    internal const float HeroPosesPerSecond = 15;
+
     internal static List<CharacterStatData> currentActiveSummonHeroes = [];
     internal static int currentIndex;
 
@@ -102,5 +106,6 @@ public sealed partial class CurvedBaseUI : StageView
         model.Transform.LocalRotation = Quaternion.Identity;
         model.SetLayerRecursively(HeroLayer);
         model.GetComponent<TimeOffSetForPlayIdle>()?.SetUsingAnimator();
+        model.GetComponent<Figure>()?.Clips.PosesPerSecond = HeroPosesPerSecond;
     }
 }
