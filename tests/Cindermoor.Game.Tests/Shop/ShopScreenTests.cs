@@ -80,4 +80,24 @@ public sealed class ShopScreenTests : UITest
         var list = tab.content.ScreenRect;
         Assert.InRange(cards[^1].XMax - cards[0].XMin, 0.95f * list.Width, list.Width);
     }
+    // Every section opens with its title row, a section whose name is empty included.
+    [Fact]
+    public void EverySectionOfAnOfferTabHasATitleRowEvenWithAnEmptyName()
+    {
+        TestContent.Parse<ShopPackageDatabase>(
+            "Id,Description,BannerImage,LeagueUnlocked,FeatureTime,Currency,Price,ShopLocation,SubLocation,Category,ItemSize,Weight,"
+            + "DisplayedPriority,StockLimited,StockRefresh,StartDate,EndDate,Discount,SaleOff,CostMultiple,ItemId,ItemType,ItemName,ItemAmount\n"
+            + "LOOSE,,,0,,Gold,10,Gems,,Currency,SingleSmall,0,9,1,0,,,0,,,1,Currency,Gem,5\n"
+            + "HOARD,,,0,,Gold,20,Gems,Hoards,Currency,FeaturedLarge,0,5,1,0,,,0,,,1,Currency,Gem,50\n");
+        var shop = Kit.Canvas("ShopCanvas", 10, Node.Of<ShopView>(ShopView.Layout)).Spawn().GetComponentInChildren<ShopView>(includeInactive: true)!;
+        Step(0.1);
+        shop.Open();
+        shop.CurrentTab = ShopTab.Gems;
+        Step(1.5);
+
+        var tab = shop.GetComponentsInChildren<ShopOfferTabView>().Single();
+        var rows = tab.content.Transform.Children.Where(row => row.Object.ActiveSelf)
+            .Select(row => row.GetComponent<ShopSectionTitle>() is { } title ? $"title '{title.title!.Text}'" : "cards").ToList();
+        Assert.Equal(["title ''", "cards", "title 'Hoards'", "cards"], rows);
+    }
 }

@@ -79,12 +79,9 @@ public class ShopOfferTabView : View
         rows.Clear();
         foreach (var section in shopSections.Values)
         {
-            if (section.SectionName != "")
-            {
-                var title = Instantiate(titlePrefab, content);
-                title.SetData(section.SectionName);
-                Add(title.Object);
-            }
+            var title = Instantiate(titlePrefab, content);
+            title.SetData(section.SectionName);
+            Add(title.Object);
 
             foreach (var arrangement in section.Arrangements)
             {
