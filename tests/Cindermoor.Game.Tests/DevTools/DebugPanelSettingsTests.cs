@@ -151,4 +151,26 @@ public sealed class DebugPanelSettingsTests : UITest
         Assert.Equal(("line 6", "[Error] the last"), (console.Lines[0], console.Lines[^1]));
         Assert.EndsWith("[Error] the last", console.text.Text, StringComparison.Ordinal);
     }
+    [Fact]
+    public void TheLogConsoleListsItsVariablesAndAWholeNumberTakesOnlyAWholeNumber()
+    {
+        var console = new SceneObject("Console").AddComponent<DebugLogConsole>();
+
+        var shown = console.Variables.Zip(console.variableFields, (variable, field) => $"{variable.Name} {variable.Title}={field.Text}");
+        Assert.Equal(["userId User ID=_", "myResourceType Resource Type=4", "myResourceValue Resource Value=500"], shown);
+
+        var value = console.variableFields[2];
+        try
+        {
+            value.Text = "750";
+            value.Text = "7x";
+            console.variableFields[0].Text = "BOT_rival";
+            Assert.Equal(((object)"BOT_rival", (object)4, (object)750), (Variables.userId.Value, Variables.myResourceType.Value, Variables.myResourceValue.Value));
+        }
+        finally
+        {
+            Variables.userId.Set("_");
+            Variables.myResourceValue.Set("500");
+        }
+    }
 }

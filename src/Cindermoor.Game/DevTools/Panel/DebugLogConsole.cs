@@ -2,7 +2,7 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// The in-game log console: it keeps the latest lines of the log from the start, and shows them over every screen when
-/// asked, newest last, until it is closed. Lines come from any thread.
+/// asked, newest last, until it is closed, under its list of console variables. Lines come from any thread.
 /// </summary>
 public sealed class DebugLogConsole : Component
 {
@@ -17,6 +17,10 @@ public sealed class DebugLogConsole : Component
     internal RectTransform panel = null!;
     internal Label text = null!;
     internal ScrollView scroll = null!;
+    internal readonly List<InputField> variableFields = [];
+
+    /// <summary>The console variables, as listed at the console's head.</summary>
+    public IReadOnlyList<ConsoleVariable> Variables { get; private set; } = [];
 
     public bool IsShown => panel.Object.ActiveSelf;
 
@@ -55,13 +59,21 @@ public sealed class DebugLogConsole : Component
 
         ServiceLocator.Replace(this);
         Log.Written += Keep;
+        Variables = ConsoleVariable.Load();
         Kit.Canvas("DebugLogCanvas", AboveDebugPanel,
                 Kit.Tint("Console", new Color(0, 0, 0, 0.85f)).Catching().Fill().Into(out panel).Children(
                     Kit.Scroller("Lines", Axis.Vertical,
                             Kit.Column(Kit.Body(size: 18).Literal().Align(Anchor.TopLeft).Named("Text").Into(out text)).Align(Anchor.TopLeft))
                         .Fill(new Padding(20, 20, 80, 20)).Into(out scroll),
+                    Kit.Row(Variables.Select(VariableCell)).Named("Variables").Gap(Kit.Gap * 2).At(Anchor.TopLeft, 20, -14),
                     Kit.Close("Button Close").OnClick(Hide).At(Anchor.TopRight, -8, -8)))
             .Spawn(Transform);
+        foreach (var (field, variable) in variableFields.Zip(Variables))
+        {
+            field.Text = variable.Text;
+            field.ValueChanged.AddListener(typed => variable.Set(typed));
+        }
+
         text.ComfortableWidth = 1200;
         Hide();
     }
@@ -71,6 +83,12 @@ public sealed class DebugLogConsole : Component
         Log.Written -= Keep;
         this.Withdraw();
     }
+
+    private Node VariableCell(ConsoleVariable variable) =>
+        Kit.Row(
+                Kit.Caption(variable.Title, 20).Literal(),
+                Kit.Input($"Variable {variable.Name}").Size(180, 52).Into(variableFields))
+            .Named(variable.Name).Gap(Kit.Gap);
 
     private void Keep(LogEntry entry)
     {
