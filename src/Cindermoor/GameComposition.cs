@@ -112,12 +112,13 @@ public sealed class GameComposition : IDisposable
         ProfileOptimization.StartProfile("startup.jit");
     }
 
-    /// <summary>
-    /// The key that the settings name, or for the local server one made once for the data folder: receipts outlive a run,
-    /// since a purchase that the server has not credited comes back at the next start, and so do sign-ins.
-    /// </summary>
     private static bool IsKey(string text) => text.Length == KeyLength && text.All(char.IsAsciiHexDigit);
 
+    /// <summary>
+    /// The key that the settings name, or for the local server one made once for the data folder: receipts outlive a run,
+    /// since a purchase that the server has not credited comes back at the next start, and so do sign-ins. Only a file
+    /// that is not there gets a new key; one that holds anything else, nothing at all included, is damaged.
+    /// </summary>
     /// <param name="lostUnderNewKey">
     /// What a new key in place of a damaged one loses, which the player is told before choosing; null where it loses
     /// nothing and the damaged key is replaced at once.
@@ -130,8 +131,9 @@ public sealed class GameComposition : IDisposable
         var file = Path.Combine(Data.Root, fileName);
         try
         {
-            if (File.Exists(file) && File.ReadAllText(file).Trim() is [_, ..] kept)
+            if (File.Exists(file))
             {
+                var kept = File.ReadAllText(file).Trim();
                 if (IsKey(kept))
                 {
                     SafeFile.MakePrivate(file);

@@ -215,6 +215,8 @@ public sealed class SavedGameJourneys(ITestOutputHelper output)
     [Theory]
     [InlineData("store.key", "cut", "a purchase paid for and not yet credited is refused")]
     [InlineData("sign-in.key", "garbled", "a sign-in kept from before is refused")]
+    [InlineData("store.key", "emptied", "a purchase paid for and not yet credited is refused")]
+    [InlineData("sign-in.key", "blanked", "a sign-in kept from before is refused")]
     public void AKeyOfTheLocalServerThatIsDamagedStopsTheStartWithWhatANewKeyLoses(string name, string damage, string lost) =>
         Journey.Run(
             OwnStart,
@@ -223,13 +225,20 @@ public sealed class SavedGameJourneys(ITestOutputHelper output)
             {
                 var path = Path.Combine(game.Composition.Data.Root, name);
                 var key = File.ReadAllText(path);
-                File.WriteAllText(path, damage == "cut" ? key[..(key.Length / 2)] : new string('\u00e9', key.Length));
+                var damaged = damage switch
+                {
+                    "cut" => key[..(key.Length / 2)],
+                    "emptied" => "",
+                    "blanked" => new string(' ', key.Length),
+                    _ => new string('\u00e9', key.Length),
+                };
+                File.WriteAllText(path, damaged);
 
                 var error = Assert.Throws<StartupException>(game.Boot);
                 Assert.Equal(
                     $"{path} is damaged: it holds no key. Put back a copy of it, or delete it and Cindermoor makes a new key, under which {lost}.",
                     error.Message);
-                Assert.Equal(damage == "cut" ? key[..(key.Length / 2)] : new string('\u00e9', key.Length), File.ReadAllText(path));
+                Assert.Equal(damaged, File.ReadAllText(path));
             });
 
     [Fact]
