@@ -87,10 +87,10 @@ public sealed class DesktopHost : IDisposable
         var rate = FrameRate;
         var interval = FramePace.NextInterval(rate);
         if (rate > 0 && 1.0 / rate - Stopwatch.GetElapsedTime(frameStart).TotalSeconds is > 0 and var left)
-            Raylib.WaitTime(left);
+            Nap.For(left);
         while (interval - Stopwatch.GetElapsedTime(frameStart).TotalSeconds is > 0 and var rest && !Raylib.WindowShouldClose())
         {
-            Raylib.WaitTime(Math.Min(rest, InputPollSeconds));
+            Nap.For(Math.Min(rest, InputPollSeconds));
             Raylib.PollInputEvents();
             isInputRead = true;
             if (input.Read())
