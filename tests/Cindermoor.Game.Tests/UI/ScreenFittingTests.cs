@@ -86,6 +86,27 @@ public sealed class ScreenFittingTests : GameTest
         Assert.Equal(fieldOfView, camera.FieldOfView);
     }
 
+    // A background of 20 by 10 units grows until it covers the camera's view, with a little to spare, and never shrinks.
+    [Theory]
+    [InlineData(1280, 720, 5, 0, 1.05f)]
+    [InlineData(2560, 1080, 7, 0, 1.71f)]
+    [InlineData(2560, 1080, 7, 0.25f, 1.45f)]
+    [InlineData(1024, 768, 8, 0, 1.65f)]
+    [InlineData(1024, 768, 2, 0, 1.05f)]
+    public void ABattleBackgroundCoversTheCamerasView(int width, int height, float orthographicSize, float viewportX, float scale)
+    {
+        Display.Resize(width, height);
+        var camera = new Camera { Orthographic = true, OrthographicSize = orthographicSize, Viewport = new Rect(viewportX, 0, 1, 1) };
+        var background = new Node("Background").Scale(3).With<ScaleBattleBackGroundBaseOnScreenSize>().Spawn()
+            .GetComponent<ScaleBattleBackGroundBaseOnScreenSize>()!;
+
+        background.Cover(camera);
+
+        var grown = background.Transform.LocalScale;
+        Assert.Equal(scale, grown.X, 0.01f);
+        Assert.Equal((grown.X, grown.X), (grown.Y, grown.Z));
+    }
+
     private sealed class FloatPairComparer(float tolerance) : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) a, (float, float) b) =>
