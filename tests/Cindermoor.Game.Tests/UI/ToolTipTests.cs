@@ -55,9 +55,32 @@ public sealed class ToolTipTests : UITest
         Assert.False(ToolTipHelper.TooltipInstance._tipView.ArrowTop.Object.ActiveSelf || ToolTipHelper.TooltipInstance._tipView.ArrowBottom.Object.ActiveSelf);
     }
 
+    // Two panels side by side where the board would stand: passing the first must not leave it on the second.
+    [Fact]
+    public void ABoardBesideItsElementPassesEachPanelThatItKeepsClearOf()
+    {
+        var home = Scenes.FindComponents<BaseScreen>().First();
+        Kit.Rect("Near").Size(120, 40).At(Anchor.Right, -160, 0).Spawn(home.Transform);
+        Kit.Rect("Far").Size(120, 40).At(Anchor.Right, -300, 0).Spawn(home.Transform);
+        var panels = new[] { "Near", "Far" }.Select(name => home.Transform.Find(name)!.Object.RectTransform).ToArray();
+        Kit.Icon(Icons.Fire, 72).Named("Beside").With<Beside>().At(Anchor.Right, -40, 0).Spawn(home.Transform);
+        var button = home.GetComponentInChildren<Beside>()!;
+        button.Panels = panels;
+        button.RectTransform.ShowTooltip(Key, autoHide: false);
+        Step(2);
+
+        var board = ToolTipHelper.TooltipInstance._tipView.RectTransform.ScreenRect;
+        Assert.All(panels, panel => Assert.False(board.Overlaps(panel.ScreenRect), $"{board} over {panel.ScreenRect}"));
+        Assert.True(board.XMax <= panels[1].ScreenRect.XMin, $"{board} not past {panels[1].ScreenRect}");
+    }
+
     private sealed class Beside : UITipElement
     {
+        public RectTransform[] Panels { get; set; } = [];
+
         public override bool PlacesBeside => true;
+
+        public override IEnumerable<RectTransform> KeepsClearOf => Panels;
     }
 
     private static UITipElement HomeButton()

@@ -7,6 +7,7 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
     internal Label timeRemainingText = null!;
     internal Image progress = null!;
     internal SceneObject timeRemaining = null!;
+    internal SceneObject board = null!;
     internal Vector3 mascotPosition = new(17.31f, 0, 14.81f);
     internal Vector3 mascotRotation = new(0, -180, 0);
 
@@ -50,7 +51,7 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
                         Kit.Column(
                             Kit.Bar(out view.progress, Tone.Confirm).Size(140, 14),
                             Kit.Number(size: 16).Into(out view.timeRemainingText)).Gap(2).Into(out view.timeRemaining))
-                    .Named("ButtonBoostBoard").Pad(14, 10).At(Anchor.Bottom).Pressable().OnClick(OnClickBoard))
+                    .Named("ButtonBoostBoard").Pad(14, 10).At(Anchor.Bottom).Pressable().OnClick(OnClickBoard).Into(out view.board))
             .At(Anchor.Center);
 
     protected override void OnStart()

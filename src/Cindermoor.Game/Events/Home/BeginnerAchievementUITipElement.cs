@@ -18,8 +18,20 @@ public sealed class BeginnerAchievementUITipElement : UITipElement, IPointerDown
     /// <summary>Below the button the board would cover the feature cards' titles, above it the leaderboard.</summary>
     public override bool PlacesBeside => true;
 
-    /// <summary>Level with the button, the board stands past the tournament's ranking instead of over it.</summary>
-    public override RectTransform? KeepsClearOf => ServiceLocator.Find<MainModeView>()?.leaderboardShortcut.RectTransform;
+    /// <summary>
+    /// Level with the button, the board stands past the tournament's ranking and the mascot's boost board instead of over
+    /// them; on a wide screen the mascot stands level with the button.
+    /// </summary>
+    public override IEnumerable<RectTransform> KeepsClearOf
+    {
+        get
+        {
+            if (ServiceLocator.Find<MainModeView>() is { } home)
+                yield return home.leaderboardShortcut.RectTransform;
+            if (ServiceLocator.Find<ZadiMessageAdsBillboard>() is { } boost)
+                yield return boost.board.RectTransform;
+        }
+    }
 
     /// <summary>The beginner achievement that the tip names, and the first of its tasks not claimed yet.</summary>
     public static (IEvent Achievement, IEventTask? Task)? Current(EventController events) =>

@@ -140,7 +140,7 @@ public sealed partial class ToolTipsController : Component
         if (_curTipElement.OrNull() is { PlacesBeside: true } beside)
         {
             var position = Beside(canvas.Size, centre, high - low, board);
-            if (beside.KeepsClearOf is { } panel && panel.Object.ActiveInHierarchy)
+            foreach (var panel in beside.KeepsClearOf.Where(panel => panel.Object.ActiveInHierarchy))
                 position = PastPanel(position, centre, board, panel);
             _tipView.SetPositionBeside(position);
             return;

@@ -14,8 +14,8 @@ public class UITipElement : Component, IPointerClickHandler
     /// <summary>The board stands beside the element, towards the middle of the screen, instead of above or below it.</summary>
     public virtual bool PlacesBeside => false;
 
-    /// <summary>A panel of the screen that a board placed beside the element passes over, to stand on its far side.</summary>
-    public virtual RectTransform? KeepsClearOf => null;
+    /// <summary>Panels of the screen that a board placed beside the element passes over, in turn, to stand on their far side.</summary>
+    public virtual IEnumerable<RectTransform> KeepsClearOf => [];
 
     protected static ToolTipsController toolTipsController => ToolTipHelper.TooltipInstance;
 
