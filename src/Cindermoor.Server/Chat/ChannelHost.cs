@@ -125,26 +125,30 @@ internal sealed class ChannelHost
             case "pusher:ping":
                 connection.Send(ChannelFrames.Pong());
                 break;
+            // Data of another shape than an object is a client's mistake, answered as data that names nothing.
             case "pusher:subscribe":
-                Subscribe(connection, frame.Data);
+                Subscribe(connection, frame.Data as JsonObject);
                 break;
             case "pusher:unsubscribe":
-                if (frame.Data?["channel"]?.GetValue<string>() is { } channel)
+                if (Text(frame.Data as JsonObject, "channel") is { } channel)
                     connection.Leave(channel);
                 break;
         }
     }
 
-    private void Subscribe(ChannelConnection connection, JsonNode? data)
+    private static string? Text(JsonObject? data, string name) =>
+        data?[name] is JsonValue value && value.TryGetValue<string>(out var text) ? text : null;
+
+    private void Subscribe(ChannelConnection connection, JsonObject? data)
     {
-        var channel = data?["channel"] is JsonValue name && name.TryGetValue<string>(out var named) ? named : "";
+        var channel = Text(data, "channel") ?? "";
         if (!ChannelFrames.IsValidName(channel))
         {
             connection.Send(ChannelFrames.SubscriptionError(channel, "Invalid channel name", 400));
             return;
         }
 
-        var auth = data?["auth"] is JsonValue given && given.TryGetValue<string>(out var text) ? text : null;
+        var auth = Text(data, "auth");
         if (ChannelSignature.IsPrivate(channel) && !ChannelSignature.Holds(key, secret, connection.SocketId, channel, auth))
         {
             connection.Send(ChannelFrames.SubscriptionError(channel, "Invalid signature", 401));

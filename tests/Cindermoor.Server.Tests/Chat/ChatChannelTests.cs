@@ -174,6 +174,25 @@ public sealed class ChatChannelTests : ServerTest
         await Forgotten();
     }
 
+    [Theory]
+    [InlineData("""{"event":"pusher:subscribe","data":5}""", "pusher:subscription_error")]
+    [InlineData("""{"event":"pusher:subscribe","data":"[1]"}""", "pusher:subscription_error")]
+    [InlineData("""{"event":"pusher:subscribe","data":{"channel":"global_chat@1","auth":7}}""", "pusher_internal:subscription_succeeded")]
+    [InlineData("""{"event":"pusher:unsubscribe","data":{"channel":5}}""", null)]
+    [InlineData("""{"event":"pusher:unsubscribe","data":[]}""", null)]
+    public async Task AnEventWhoseDataHasAnotherShapeIsAnsweredAsNoneAndTheConnectionGoesOn(string frame, string? answer)
+    {
+        using var socket = await Connect();
+        await socket.Web.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, true, CancellationToken.None);
+        await socket.Send(new JsonObject { ["event"] = "pusher:ping", ["data"] = new JsonObject() });
+
+        string?[] expected = answer is null ? ["pusher:pong"] : [answer, "pusher:pong"];
+        var heard = new List<string?>();
+        foreach (var _ in expected)
+            heard.Add((await socket.Next())["event"]!.GetValue<string>());
+        Assert.Equal(expected, heard);
+    }
+
     private async Task Forgotten()
     {
         var waited = System.Diagnostics.Stopwatch.StartNew();
