@@ -41,7 +41,14 @@ public sealed class FirstDefenceJourneys
             game.Wait(3);
             game.Shot("first-defence-under-attack");
 
-            // The warning keeps off the road that the raiders march on.
+            // The raiders are drawn at the village's size, tall enough to be told apart, each blow on a building rises as its
+            // number, and the warning keeps off the road that they march on.
+            var height = ServiceLocator.Get<TutorialDialogView>().Object.RectTransform.ScreenRect.Height;
+            Assert.All(Attackers, hero => Assert.True(TutorialDialogView.ScreenRectOf(hero.view.value)?.Height > height / 10,
+                $"a raider stands {TutorialDialogView.ScreenRectOf(hero.view.value)} in a window {height} high"));
+            game.WaitUntil(() => Scenes.FindComponents<HPTextAnimation>().Any(number => number.Object.ActiveInHierarchy),
+                what: "the number of a blow on a building");
+            game.Shot("first-defence-blow");
             var warning = ServiceLocator.Get<FTUEBattleDefenseTip>().underAttackObj.RectTransform.ScreenRect;
             var village = Scenes.FindComponent<PlayerBaseBattlefield>()!.Transform.Parent!;
             var road = TutorialDialogView.ScreenRectOf(village.Find("Village/Road")!.Object);

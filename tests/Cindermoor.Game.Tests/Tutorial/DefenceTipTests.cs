@@ -38,15 +38,22 @@ public sealed class DefenceTipTests : UITest
         Assert.False(tip.IsShowingUnderAttack);
     }
 
-    [Fact]
-    public void TheUnderAttackBannerStandsInTheLowerHalfClearOfTheCastleAtTheTopOfTheView()
+    // The raiders march up the road from the bottom of the view to the castle in its middle, and the trainer speaks from the
+    // bottom: both banners keep to the strip along the top, between the player's name and the purse.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBannersKeepToTheStripAlongTheTopOfTheView(bool fallen)
     {
-        tip.ShowTipUnderAttack(UIText.Get("!!FTUE_UNDER_ATTACK"));
+        if (fallen)
+            tip.ShowTipBaseDefeat(UIText.Get("!!FTUE_BASE_DEFEATED"));
+        else
+            tip.ShowTipUnderAttack(UIText.Get("!!FTUE_UNDER_ATTACK"));
         Step(0.5);
 
-        var banner = tip.underAttackObj.RectTransform.ScreenRect;
-        Assert.True(banner is { YMin: >= 0, YMax: <= 360, XMin: >= 0, XMax: <= 1280 },
-            $"the under-attack banner at {banner} is not in the lower half of the 1280x720 view");
+        var banner = (fallen ? tip.baseDefeatObj : tip.underAttackObj).RectTransform.ScreenRect;
+        Assert.True(banner is { YMin: >= 620, YMax: <= 720, XMin: >= 320, XMax: <= 960 },
+            $"the banner at {banner} leaves the strip along the top of the 1280x720 view");
     }
 
     [Fact]

@@ -33,7 +33,8 @@ internal static class TowerModels
     public static Node Build(string code)
     {
         var model = Props.Build($"Tower_{code}", s => s.Place(Kinds.First(kind => kind.Code == code).Model(), 0, 0, scale: ScaleOf(code)))
-            .Layer(GameLayerMask.Building).With<SelectedTowerListener>().With<DestroyTowerListener>();
+            .Layer(GameLayerMask.Building).With<SelectedTowerListener>().With<DestroyTowerListener>()
+            .With<TakenDamageDisplayListener>();
 
         // The stores follow how full they are, for their bars and their poses; a building that strikes at the pace of its
         // attack keeps the clock of that attack.

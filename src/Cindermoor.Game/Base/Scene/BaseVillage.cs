@@ -15,6 +15,9 @@ internal static class BaseVillage
     /// <summary>The village's castle under the base's map.</summary>
     public const string CastlePath = "Village/Castle";
 
+    /// <summary>How much larger than on a battle's field the units that walk the village are drawn.</summary>
+    public const float UnitSize = 2.2f;
+
     private const float FacingCamera = 180;
 
     private static readonly Vector2 ClearingCentre = new(0, -25);

@@ -19,6 +19,8 @@ public sealed class PlayerBaseBattlefield : Component
 
     public MapNavMeshSurface Ground { get; private set; } = null!;
 
+    private static Group<GameEntity> Raiders => Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.Hero, GameMatcher.View));
+
     private static Group<GameEntity> Foes => Contexts.sharedInstance.game.GetGroup(GameMatcher.AnyOf(GameMatcher.Enemy, GameMatcher.SubObjective));
 
     public static PlayerBaseBattlefield Open(Transform? parent)
@@ -42,6 +44,7 @@ public sealed class PlayerBaseBattlefield : Component
     {
         earlier = [.. Contexts.sharedInstance.game.GetEntities()];
         Foes.EntityAdded += TakeSide;
+        Raiders.EntityAdded += DrawAtTheVillagesSize;
         RealTimeBattleRunner.ProvideServices(Object);
         Runner = Object.AddComponent<RealTimeBattleRunner>();
         var ground = new SceneObject("Ground");
@@ -52,6 +55,7 @@ public sealed class PlayerBaseBattlefield : Component
     protected override void OnDestroy()
     {
         Foes.EntityAdded -= TakeSide;
+        Raiders.EntityAdded -= DrawAtTheVillagesSize;
         if (villageCastle.Exists())
             villageCastle!.Object.SetActive(true);
         foreach (var unit in Contexts.sharedInstance.game.GetEntities().Where(unit => !earlier.Contains(unit)))
@@ -86,6 +90,18 @@ public sealed class PlayerBaseBattlefield : Component
 
         unit.AddCastle(true);
         StandInTheVillagesCastle(unit);
+    }
+
+    // The village draws its houses and castle at about twice a field's size, so the raiders are drawn larger too, where they
+    // stood a third of the height of the village's king. Only their look grows: they walk and reach as on any field, and
+    // the bars and marks over them follow the size.
+    private void DrawAtTheVillagesSize(GameEntity raider, IComponent _)
+    {
+        if (earlier.Contains(raider))
+            return;
+        var size = (raider.hasViewScale ? raider.viewScale.value : 1) * BaseVillage.UnitSize;
+        raider.ReplaceViewScale(size);
+        raider.view.value.Transform.LocalScale = new Vector3(size);
     }
 
     // The castle that the raiders take is the one that the village shows: the battle's castle stands where that one
