@@ -25,6 +25,9 @@ public sealed class TutorialActionHighlightHeroSlot : TutorialActionBase
     private bool isForce;
     private bool isHighlight;
     private bool forced;
+
+    // Where on the screen the lit spot over the chosen enemy stands while the lesson holds the player to it.
+    private Vector2? _heroMask;
     private Routine? waiting;
 
     public override TutorialActionType Type => TutorialActionType.HighlightHeroSlot;
@@ -158,7 +161,8 @@ public sealed class TutorialActionHighlightHeroSlot : TutorialActionBase
             }
         }
 
-        if (ConvertHeroSlotPosToHeroMaskPos(slot.Transform.Position) is { } spot)
+        _heroMask = ConvertHeroSlotPosToHeroMaskPos(slot.Transform.Position);
+        if (_heroMask is { } spot)
         {
             Environment?.SetForceEffect(spot, true, true, true, TutorialDimLayer.BattleAlpha, TutorialDimLayer.BattleFadeSeconds);
         }
@@ -181,6 +185,7 @@ public sealed class TutorialActionHighlightHeroSlot : TutorialActionBase
         }
 
         Environment?.UnSetForceEffect();
+        _heroMask = null;
         forced = false;
     }
 }

@@ -26,6 +26,9 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
     // The first tile of the swap that the tiles play, by its index on the board; -1 while they play none.
     private int _firstTileIndex = -1;
 
+    // The cells that the dim layer leaves a hole over, in order, each with whether its hole takes the player's finger.
+    private readonly List<(Vector2Int Cell, bool TakesTouch)> _listTileMask = [];
+
     // The tiles that play, by their index on the board, each with its size at rest.
     private readonly List<(int Index, Vector3 Scale)> demonstrated = [];
 
@@ -64,6 +67,7 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
         watching?.Stop();
         watching = null;
         Environment?.UnSetForceEffect();
+        _listTileMask.Clear();
         StopDemonstration();
         BoardGuidance.ReleaseHints(heldBoard);
         heldBoard = null;
@@ -144,12 +148,23 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
     /// </summary>
     private void ForceToPossibleMatch(List<Vector2Int> cells)
     {
+        _listTileMask.Clear();
+        for (var index = 0; index < cells.Count; index++)
+        {
+            SpawnTileMask(cells[index], takesTouch: index < 2);
+        }
+
         // The tiles' place on the screen is asked each frame: a window that changes size moves them.
-        Environment?.SetForceEffect(BoardGuidance.Tracked(() => BoardGuidance.ScreenBoxOf(cells)));
+        var masks = _listTileMask.ToList();
+        Environment?.SetForceEffect(BoardGuidance.Tracked(() => BoardGuidance.ScreenBoxOf(masks.Select(mask => mask.Cell))));
         Environment?.DarkMask.Guide(BoardGuidance.Tracked(() =>
             (BoardGuidance.ConvertMatch3TilePosToWorldPos(cells[0]), BoardGuidance.ConvertMatch3TilePosToWorldPos(cells[1]))));
-        Environment?.DarkMask.Shield(BoardGuidance.Tracked<IReadOnlyList<Rect>>(() => [.. cells.Skip(2).Select(BoardGuidance.CellBoxOf)]));
+        Environment?.DarkMask.Shield(BoardGuidance.Tracked<IReadOnlyList<Rect>>(() =>
+            [.. masks.Where(mask => !mask.TakesTouch).Select(mask => BoardGuidance.CellBoxOf(mask.Cell))]));
     }
+
+    /// <summary>Opens the dim layer over one more cell; a cell whose hole takes no touch is shown but shielded.</summary>
+    private void SpawnTileMask(Vector2Int cell, bool takesTouch) => _listTileMask.Add((cell, takesTouch));
 
     private static void SetPointerEffect((Vector2Int First, Vector2Int Second) swap, BoardEntity board)
     {
