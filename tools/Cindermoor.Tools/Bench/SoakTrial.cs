@@ -16,7 +16,10 @@ internal static class SoakTrial
     private const int Seed = 7;
     private const int InputsBetweenLooks = 100;
 
-    /// <summary>Home is looked at once its fades and the loads behind them are over, which hold the screen that went last.</summary>
+    /// <summary>
+    /// Home is looked at once its fades and the loads behind them are over, which hold the screen that went last, and once
+    /// what the last stretch's fortune brought, such as a hero's unlocking, has been shown and closed.
+    /// </summary>
     private const float SecondsToSettle = 3;
 
     /// <summary>Ten minutes headless, from the second minute on.</summary>
@@ -59,6 +62,8 @@ internal static class SoakTrial
     {
         public static Look Now(GameDriver game, int inputs)
         {
+            game.Wait(SecondsToSettle);
+            game.FindWayHome(fightsOn: true);
             game.Wait(SecondsToSettle);
             ObjectCensus.CollectGarbage();
             using var process = Process.GetCurrentProcess();
