@@ -146,7 +146,10 @@ internal sealed class ClanUserRemoveApplicationCall() : CallHandler<ClanUserRemo
     }
 }
 
-/// <summary>A member invites a friend to his clan: a player gets an invitation in his inbox, a bot friend nothing more.</summary>
+/// <summary>
+/// A member invites a friend to his clan: a player gets an invitation in his inbox, a bot friend nothing more; either
+/// stays marked as invited in the member's friend list.
+/// </summary>
 internal sealed class ClanInviteCall() : CallHandler<Vexhollow.Devevez.Network.Proto.ClanInviteRequestProto>("008022")
 {
     protected override IMessage? Handle(Call call, Vexhollow.Devevez.Network.Proto.ClanInviteRequestProto request)
@@ -159,6 +162,9 @@ internal sealed class ClanInviteCall() : CallHandler<Vexhollow.Devevez.Network.P
             Refusal.Unless(friend.State<Inbox>().InviteTo(clan, call.Player.Profile.Name, template), "The friend is in a clan, or has no clans yet.");
         }
 
+        var friends = call.Player.State<Friends>();
+        if (friends.Added.Contains(request.FbId))
+            friends.Invited.Add(request.FbId);
         return null;
     }
 }

@@ -53,7 +53,7 @@ internal static class ClanRules
 
     public static bool IsRegion(Tables tables, string region) => tables.Tuning.Split("ClanRegions").Contains(region);
 
-    /// <summary>Puts the player in the clan: his applications elsewhere are dropped.</summary>
+    /// <summary>Puts the player in the clan: his applications elsewhere are dropped, and so are the marks of the friends he invited.</summary>
     public static void Enter(Player player, ClanRecord clan)
     {
         var place = player.State<ClanPlace>();
@@ -61,6 +61,7 @@ internal static class ClanRules
         foreach (var application in place.Applications)
             player.World.Shared<ClanRecord>(application.ClanId).Applications.RemoveAll(each => each.Id == player.Id);
         place.Applications.Clear();
+        player.State<Friends>().Invited.Clear();
     }
 
     /// <summary>Takes the member out of the clan, hands the lead on when he held it, and drops his requests.</summary>

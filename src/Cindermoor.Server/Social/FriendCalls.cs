@@ -53,6 +53,7 @@ internal sealed class FriendListCall() : CallHandler("117002")
             BestSquadPower = profile.SquadPower, DefensePower = profile.BasePower,
             LastActive = bot is null ? now : now - bot.Row.Int("ActiveAgo"),
             Block = friends.Blocked.Contains(socialId),
+            Invited = friends.Invited.Contains(socialId),
             SentGift = friends.SentTo.Contains(socialId) ? 1 : 0,
             ReceivedGift = friends.CollectedFrom.Contains(socialId) ? 2 : friends.HasGiftFrom(socialId) ? 1 : 0,
             AttackCount = friends.AttacksOn.GetValueOrDefault(socialId),

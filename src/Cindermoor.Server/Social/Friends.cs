@@ -3,7 +3,8 @@ namespace Cindermoor.Server;
 /// <summary>
 /// The player's friends, by their id with the sign-in provider, and what passed between them today: gifts sent and
 /// collected, and friendly battles. A day ends at midnight on the server's clock. A bot friend has a gift waiting every
-/// day; a friend who plays has one waiting on the days that they sent one.
+/// day; a friend who plays has one waiting on the days that they sent one. The friends invited to the player's clan stay
+/// marked until the player next joins a clan.
 /// </summary>
 internal sealed class Friends : PlayerState
 {
@@ -11,6 +12,7 @@ internal sealed class Friends : PlayerState
 
     public List<string> Added { get; set; } = [];
     public HashSet<string> Blocked { get; set; } = [];
+    public HashSet<string> Invited { get; set; } = [];
     public long Day { get; set; }
     public List<string> SentTo { get; set; } = [];
     public List<string> CollectedFrom { get; set; } = [];

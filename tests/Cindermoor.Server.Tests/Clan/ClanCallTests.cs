@@ -177,6 +177,25 @@ public sealed class ClanCallTests : ServerTest
         Assert.Equal(ClanRules.NoSuchClan, Other().Client.Send("008009", new ClanApplyRequestProto { Id = "nowhere" }).Code);
     }
 
+    // The mark lives on the server, so a refreshed friend list still shows whom the player has invited; joining a clan
+    // starts the marks afresh.
+    [Fact]
+    public void AnInvitedFriendStaysMarkedInTheFriendListUntilThePlayerJoinsAClan()
+    {
+        Client.Send("117005", new FriendConnectRequestProto { Token = SignInToken("Facebook-phone") });
+        var alda = Client.Call<FriendListResponseProto>("117001", new FriendAddRequestProto { FbId = { "moor-friend-1", "moor-friend-2" } })
+            .Friend.First(friend => friend.FbId == "moor-friend-1");
+        Found();
+
+        Assert.Equal(0, Client.Send("008022", new Vexhollow.Devevez.Network.Proto.ClanInviteRequestProto { PlayerId = alda.Id, FbId = alda.FbId }).Code);
+
+        Assert.Equal([true, false], Invited());
+        Client.Send("008005");
+        Assert.Equal([true, false], Invited());
+        Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
+        Assert.Equal([false, false], Invited());
+    }
+
     [Fact]
     public void EveryMemberShowsHisClanMatesTheSquadAndPowerThatHisProfileShows()
     {
@@ -465,6 +484,8 @@ public sealed class ClanCallTests : ServerTest
         Server.Credit(playerId, "Gold", 5000);
         return Client.Call<ClanCreateResponseProto>("008002", Founding("Ash Wardens", approve: approve)).Id;
     }
+
+    private IEnumerable<bool> Invited() => Client.Call<FriendListResponseProto>("117002").Friend.Select(friend => friend.Invited);
 
     private (ProbeClient Client, string Id) Other()
     {
