@@ -43,8 +43,10 @@ public sealed partial class HeroRoomUpUpgradePanelView
                     Details(view)).With(new CanvasGroup { BlocksRaycasts = false }),
                 Kit.Rect("StarPlus", Kit.Icon(null, 56).Named("NewStar").At(Anchor.Center).Into(out view.starPlus))
                     .At(Anchor.Center).Into(out view.StarPlusParent),
+                // Low at the foot, below the hero panel's buttons, so that the accents of a language that stands taller
+                // keep clear of them.
                 Kit.Title("!!TAP_TO_CONTINUE", 24).Named("Hint").Width(DetailsWidth)
-                    .At(Anchor.BottomRight, (DetailsWidth / 2) - DetailsFromRight, 24).With<CanvasGroup>()
+                    .At(Anchor.BottomRight, (DetailsWidth / 2) - DetailsFromRight, 8).With<CanvasGroup>()
                     .WithTimeline(new AnimationTrack("Blink").On("").Fade(0, 0.4f, 0, 1).Fade(1.2f, 0.4f, 1, 0))
                     .With(out view.TapToContinueIdleAnimation, loop => loop.isPlayOnEnable = false),
                 Sequences(view))
