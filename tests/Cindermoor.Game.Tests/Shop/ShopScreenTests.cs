@@ -100,4 +100,28 @@ public sealed class ShopScreenTests : UITest
             .Select(row => row.GetComponent<ShopSectionTitle>() is { } title ? $"title '{title.title!.Text}'" : "cards").ToList();
         Assert.Equal(["title ''", "cards", "title 'Hoards'", "cards"], rows);
     }
+
+    // The countdown to the friend shop's next refresh closes its list, below the last row, and stays there when the rows
+    // are built again.
+    [Fact]
+    public void TheFriendShopsCountdownFollowsItsLastRow()
+    {
+        var shop = Kit.Canvas("ShopCanvas", 10, Node.Of<ShopView>(ShopView.Layout)).Spawn().GetComponentInChildren<ShopView>(includeInactive: true)!;
+        Step(0.1);
+        shop.Open();
+        shop.CurrentTab = ShopTab.FriendShop;
+        Step(1.5);
+        var tab = shop.GetComponentsInChildren<ShopFriendTabView>().Single();
+
+        foreach (var pass in new[] { "first", "rebuilt" })
+        {
+            var rows = tab.content.Transform.Children.Where(row => row.Object.ActiveSelf).ToList();
+            Assert.True(rows.Count > 2, $"{pass}: the friend shop lists no rows");
+            Assert.Same(tab.textRefreshTime!.Transform, rows[^1]);
+            Assert.NotNull(rows[0].GetComponent<ShopSectionTitle>());
+            Assert.NotNull(rows[^2].GetComponent<ShopItemsView>());
+            tab.Refresh();
+            Step(0.1);
+        }
+    }
 }

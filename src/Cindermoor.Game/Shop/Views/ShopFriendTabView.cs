@@ -1,16 +1,16 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>The friend shop, which counts down to its next refresh.</summary>
+/// <summary>The friend shop, which counts down to its next refresh at the foot of its list, after the last row.</summary>
 public sealed class ShopFriendTabView : ShopOfferTabView
 {
     private readonly CountdownText refreshIn = new();
-    private Label? textRefreshTime;
+    internal Label? textRefreshTime;
 
     public override void Refresh()
     {
         base.Refresh();
         textRefreshTime ??= Instantiate(titlePrefab, content).GetComponent<Label>()!;
-        textRefreshTime.Transform.SetSiblingIndex(0);
+        textRefreshTime.Transform.SetAsLastSibling();
         textRefreshTime.Object.SetActive(true);
         FriendShopUpdate();
         TimerManager.EveryOneSecond -= FriendShopUpdate;
