@@ -44,11 +44,13 @@ public sealed class ConsoleVariable
         return true;
     }
 
-    /// <summary>The variables of every marked class of the game, each class's in the order it declares them.</summary>
+    /// <summary>
+    /// The variables of every marked class of the game, each class's in the order it declares them. The marked classes are
+    /// found without loading the others, since the console is made at every start.
+    /// </summary>
     public static IReadOnlyList<ConsoleVariable> Load() =>
     [
-        .. typeof(ConsoleVariable).Assembly.GetTypes()
-            .Where(type => type.GetCustomAttribute<ConsoleVariablesAttribute>() is not null)
+        .. TypeRegistry.MarkedWith(typeof(ConsoleVariablesAttribute))
             .OrderBy(type => type.FullName, StringComparer.Ordinal)
             .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static)
                 .Where(field => field.FieldType == typeof(ConsoleVariable))
