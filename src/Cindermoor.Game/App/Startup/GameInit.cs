@@ -82,7 +82,9 @@ public sealed partial class GameInit : RoutineRunnerBehaviour
 
         WhenTrue(ServiceLocator.Get<IBlueprintReader>().IsReadBlueprintCompleted, OnTablesRead);
         Log.Info("Starting Login");
-        WhenTrue(GameNetworkManager.IsReadyToServe, LogIn);
+        // The network is made ready on the main thread, so the login goes out at once, and the server answers it while the
+        // loading screen's first frame is drawn, where waiting for the next frame sent it only after that drawing.
+        GameNetworkManager.IsReadyToServe.Where(isSet => isSet).Subscribe(_ => LogIn()).AddTo(this);
         ServiceLocator.Get<GetGlobalGameDataSignal>().AddListener(OnLoadAllGameData);
         TotalStepThatNeededToReadyToServe.Subscribe(OnStepsDone).AddTo(this);
     }
