@@ -62,7 +62,7 @@ public sealed partial class PopupTournamentBattleStats
                 new ControlTrack(BONUS_HIGHSCORE_FX), new ControlTrack(BONUS_HIGHONLY_FX)));
     }
 
-    /// <summary>The heroes count up one by one, then the totals, the bonuses, the wait for the board, the board and the bar.</summary>
+    /// <summary>The heroes count up one by one, then the totals, the bonuses, the wait for the board, the standing and the bar, and the board once counted.</summary>
     private static IEnumerable<Track> MainTracks(PopupTournamentBattleStats view, int heroes)
     {
         for (var hero = 0; hero < heroes; hero++)
@@ -85,13 +85,13 @@ public sealed partial class PopupTournamentBattleStats
         yield return new Track("Events")
             .At(at + Step, view.ShowBonusAndExtraScores)
             .At(at + (2 * Step), view.PauseAndWaitForServerResponse)
-            .At(at + (4 * Step), view.UpdateSmallFlag)
-            .At(at + (4 * Step), view.ProgressBarAnimation);
+            .At(at + (4 * Step), view.ProgressBarAnimation)
+            .At(at + (5 * Step), view.UpdateSmallFlag);
         yield return new TMPUITextCounterTrack(TOURNAMENT_SCORE_TRACK).Count(at + (3 * Step), 2 * Step).On(() => view.textTournamentScore);
         yield return new TMPUITextCounterTrack(RANK_TRACK).Count(at + (3 * Step), 2 * Step).On(() => view.textRank);
         yield return new ControlTrack(TOURNAMENT_SCORE_FX);
         yield return new ControlTrack(HIGHSCORE_FX);
         for (var row = 1; row <= 4; row++)
-            yield return new AnimationTrack($"LeaderBoard{row}").Pulse((float)(at + (4 * Step)), 0.4f, 1.05f);
+            yield return new AnimationTrack($"LeaderBoard{row}").Pulse((float)(at + (5 * Step)), 0.4f, 1.05f);
     }
 }

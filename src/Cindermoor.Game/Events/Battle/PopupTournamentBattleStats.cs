@@ -180,7 +180,7 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
             return;
 
         var total = score.BonusRules.Count + score.ExtraRules.Count;
-        if (total == 0)
+        if (total == 0 || scoring.Steps.Count < total)
             return;
 
         if (currentBonusExtraIndex >= total)
@@ -191,7 +191,6 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
         }
 
         newHighScoreAnimation.Pause();
-        float added;
         if (currentBonusExtraIndex < score.BonusRules.Count)
         {
             var bonus = score.BonusRules[currentBonusExtraIndex];
@@ -199,23 +198,18 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
             var text = UIText.Get("!!BONUS_RULE_" + bonus.Type.ToString().ToUpperInvariant(),
                 [.. bonus.DisplayValue, "x" + FormatNumberHelper.ConvertToStatNumber(part + 1)]);
             textBonus.Text = "\n" + UpperCaseFirstCharacter(text);
-            added = part * scoring.TotalHeroSharedScore;
         }
         else
         {
-            var extra = score.ExtraRules[currentBonusExtraIndex - score.BonusRules.Count];
-            textBonus.Text = "\n" + extra.Description;
-            added = extra.DetailedScore.Values.Where(entry => !entry.Excluded).Sum(entry => entry.Score);
+            textBonus.Text = "\n" + score.ExtraRules[currentBonusExtraIndex - score.BonusRules.Count].Description;
         }
 
-        // Each rule shows what it gave itself; the last step's count ends on the battle's whole score, which the steps
-        // cut to whole points may fall short of.
-        var given = added;
-        if (currentBonusExtraIndex == total - 1)
-            added = scoring.Total - currentYourScore;
+        // Each rule's gain is the step that it moves the battle's score by, as the tournament counts it: the points of
+        // the rows are whole ones, the tournament's are not, so the gains add up from the rows' score to the one given.
+        var added = scoring.Steps[currentBonusExtraIndex] - currentYourScore;
         textBonusScore.Text = "+0";
         textBonus.Object.SetActive(true);
-        bonusScoreAnimation.SetTMPUICounter(BONUS_SCORE_TRACK, 0, (int)given, "+{0}");
+        bonusScoreAnimation.SetTMPUICounter(BONUS_SCORE_TRACK, 0, (int)added, "+{0}");
         bonusScoreAnimation.SetTMPUICounter(YOUR_SCORE_TRACK, (int)currentYourScore, (int)(currentYourScore + added));
         currentYourScore += added;
         bonusScoreAnimation.Play(0);
@@ -268,13 +262,17 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
         });
     }
 
-    public void UpdateSmallFlag() => UpdateSmallFlag(leaderboard?.Rank ?? 0);
-
-    public void UpdateSmallFlag(int rank)
+    /// <summary>
+    /// The flag of the rank counted to, and the board around the player, which waits for the count: shown while the
+    /// score and rank above it still read what the statistics showed last, its rows would disagree with them.
+    /// </summary>
+    public void UpdateSmallFlag()
     {
-        LeaderboardFlag.ShowShortcut(smallFlag, rank);
+        UpdateSmallFlag(leaderboard?.Rank ?? 0);
         leaderboardArea.SetActive(true);
     }
+
+    public void UpdateSmallFlag(int rank) => LeaderboardFlag.ShowShortcut(smallFlag, rank);
 
     public void UpdateTriggerTime(CompetitiveEvent tournament)
     {

@@ -22,6 +22,12 @@ public sealed class TournamentScoring
 
     public int TotalExtraScore { get; private set; }
 
+    /// <summary>
+    /// The battle's score after each bonus rule and then each extra rule, counted as the tournament counts it, so
+    /// that the last is <see cref="Total"/> and each rule's gain is the step from the one before.
+    /// </summary>
+    public IReadOnlyList<int> Steps { get; private set; } = [];
+
     /// <summary>Some hero counted in no rule, as when only the best hero counts.</summary>
     public bool AllRulesAreMaxRule { get; private set; }
 
@@ -57,6 +63,20 @@ public sealed class TournamentScoring
         var extra = extraRules.Sum(rule => rule.DetailedScore.Values.Where(entry => !entry.Excluded).Sum(entry => entry.Score));
         scoring.TotalExtraScore = (int)extra;
         scoring.Total = (int)((points * (scoring.TotalBonusAmount + 1)) + extra);
+        var (bonus, added, steps) = (0f, 0f, new List<int>());
+        foreach (var rule in bonusRules)
+        {
+            bonus += rule.DetailedScore.Values.Sum(entry => entry.Score);
+            steps.Add((int)(points * (bonus + 1)));
+        }
+
+        foreach (var rule in extraRules)
+        {
+            added += rule.DetailedScore.Values.Where(entry => !entry.Excluded).Sum(entry => entry.Score);
+            steps.Add((int)((points * (bonus + 1)) + added));
+        }
+
+        scoring.Steps = steps;
         scoring.AllRulesAreMaxRule = scoring.HeroScores.Values.Any(entry => entry.AllExcluded);
         return scoring;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexhollow.Devevez.Network.Proto;
 
 namespace Cindermoor.Game.Tests;
@@ -188,15 +189,18 @@ public sealed class TournamentStatsTests : EventTest
         Assert.Equal("98", popup.totalScoreItem.scoreTotal.Text);
     }
 
-    // Each bonus and extra rule shows what it gave itself, as three stars give 60, while the battle's score counts on to
-    // the whole score that the tournament was given, which the whole points shown before may fall short of.
-    [Fact]
-    public void EachRuleShowsItsOwnGainWhileTheBattlesScoreEndsOnTheWholeCount()
+    // The rows' points are whole ones and the tournament's are not: each bonus and extra rule's gain is the step that it
+    // moves the battle's score by, so that the gains add up from the rows' score to the score that the tournament was
+    // given, the one that its board shows.
+    [Theory]
+    [InlineData(0.25f, "+14 64|+60 124")]
+    [InlineData(0f, "+1 51|+60 111")]
+    public void TheRulesGainsAddUpFromTheRowsScoreToTheScoreTheTournamentWasGiven(float bonus, string steps)
     {
         var popup = StatsOfABattle((score, heroes) =>
         {
             score.ScoreRules.Add(Rule((heroes[0], 38.6f, false), (heroes[1], 12.7f, false)));
-            score.BonusRules.Add(Rule((0, 0.25f, false)));
+            score.BonusRules.Add(Rule((0, bonus, false)));
             score.ExtraRules.Add(Rule((0, 60, false)));
         });
 
@@ -211,7 +215,37 @@ public sealed class TournamentStatsTests : EventTest
             shown.Add($"{popup.textBonusScore.Text} {popup.textYourScore.Text}");
         }
 
-        Assert.Equal(["+12 62", "+60 124"], shown);
+        Assert.Equal(steps, string.Join("|", shown));
+        Assert.Equal(popup.Scoring.Total.ToString(CultureInfo.InvariantCulture), popup.textYourScore.Text);
+    }
+
+    // The board around the player waits for the tournament's score and rank to count from what the statistics showed
+    // last: shown at once, its rows gave the new standing beside a score of 0 and a rank of 1 000.
+    [Fact]
+    public void TheBoardAroundThePlayerShowsOnceTheScoreAndRankHaveCounted()
+    {
+        var popup = StatsOfABattle((score, heroes) => score.ScoreRules.Add(Rule((heroes[0], 61, false))));
+        var board = ServiceLocator.Get<IBattleEventScore>().CompetitiveEvent!.Leaderboard;
+        var answer = new EventLeaderBoardResponseProto { RankInfo = new() { Rank = 25, Score = 61 } };
+        answer.Leaderboard.Add(new[] { ("a", 23, 90), ("b", 24, 70), (Master.playerData.PlayerId, 25, 61) }
+            .Select(row => new EventLeaderBoardResponseProto.Types.BoardRecord { Id = row.Item1, Name = row.Item1, Rank = row.Item2, Score = row.Item3 }));
+        board.UpdateLeaderboard(answer);
+
+        Register<OpenPopupSignal>();
+        Register<ClosePopupSignal>();
+        ServiceLocator.Set<IGamePopupManager>(new GamePopupManager(new BuiltInResourcesManager()));
+        popup.FillData(1);
+        popup.Open();
+        var seen = new List<string>();
+        for (var frame = 0; frame < 60 * 12 && seen.Count == 0; frame++)
+        {
+            Host.Step();
+            if (popup.leaderboardArea.ActiveInHierarchy)
+                seen.Add($"{popup.textTournamentScore.Text} {popup.textRank.Text}");
+        }
+
+        Assert.NotEmpty(seen);
+        Assert.Equal("61 25", seen[0]);
     }
 
     // A rule's words start on a line of their own, as its text begins with a line break; that line is the one level
