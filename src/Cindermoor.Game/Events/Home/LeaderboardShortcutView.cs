@@ -164,6 +164,14 @@ public sealed class LeaderboardShortcutView : View
         var tournament = curEventData!;
         var board = tournament.Leaderboard;
         var myId = GetMyId();
+        if (board.Score.Value > 0 && board.PreviousScore4 != board.Score.Value && !MayAnimate())
+        {
+            // The lessons hold the count-up back; the panel shows the standing as it is rather than a score behind its
+            // own row's, and so the standing is what it last showed.
+            board.PreviousScore4 = board.Score.Value;
+            board.PreviousRank4 = board.Rank;
+        }
+
         playerLeaderboardIndex = board.Players.FindIndex(row => row.Id == myId);
         var before = board.Players.FindIndex(row => row.Rank == board.PreviousRank4);
         previousPlayerLeaderboardIndex = before < 0 ? board.Players.Count - 1 : before;
@@ -184,10 +192,6 @@ public sealed class LeaderboardShortcutView : View
         if (board.Score.Value < 1)
             return;
 
-        if (TutorialManager.IsFTUE && !TutorialManager.CheckTaskActivated(TutorialTaskName.UnlockTuornament)
-            && !TutorialManager.CheckTaskActivated(TutorialTaskName.IntroTournamentScoringRule))
-            return;
-
         isPlayAnimation = true;
         GameQueueActionContext.AddCommonActionToQueueAction(
                 action => PlayAnimation(() =>
@@ -199,6 +203,10 @@ public sealed class LeaderboardShortcutView : View
             .SetDependActions("PlayFillUpLeagueProgressAction", "PlayNewChestAction", "PlayNewStarChestAction")
             .SetDelay(0.25f);
     }
+
+    /// <summary>During the first-time experience the count-up plays only in the lessons of the tournament.</summary>
+    private static bool MayAnimate() => !TutorialManager.IsFTUE || TutorialManager.CheckTaskActivated(TutorialTaskName.UnlockTuornament)
+        || TutorialManager.CheckTaskActivated(TutorialTaskName.IntroTournamentScoringRule);
 
     /// <summary>
     /// The standing before a climb. The places stay where they are and only the names move, so each row shows the place it
