@@ -18,7 +18,7 @@ public static class TextHelper
 
     /// <summary>
     /// Shows as much of a rich text as fits its box, with "... " where the box cuts it. The rest of the text stays after
-    /// the ellipsis, so that its closing tags still close, and the box hides what does not fit. A box that lets text
+    /// the ellipsis, so that its closing tags still close, and the label draws none of it. A box that lets text
     /// overflow keeps what it shows.
     /// </summary>
     public static void TruncateWithEllipsis(Label fontData, string text)
@@ -27,6 +27,7 @@ public static class TextHelper
             return;
 
         (fontData.Overflow, fontData.AutoSize, fontData.Wrap, fontData.Text) = (TextOverflow.Truncate, false, false, text);
+        fontData.MaxVisibleCharacters = int.MaxValue;
         LayoutSystem.Flush();
 
         // The cut works on the text as it reads, each escaped '<' one character, and the result is escaped again, so
@@ -43,6 +44,9 @@ public static class TextHelper
 
         var shortened = string.Concat(reading.AsSpan(0, cut - 3), Ellipsis, reading.AsSpan(cut));
         fontData.Text = literal ? shortened.Replace(Angle.ToString(), EscapedAngle, StringComparison.Ordinal) : shortened;
+
+        // The dots are narrower than the letters they stand for, so a letter or two of the rest would fit beside them.
+        fontData.MaxVisibleCharacters = ShownCount(shortened[..(cut - 3 + Ellipsis.Length)]);
     }
 
     /// <summary>
@@ -81,6 +85,15 @@ public static class TextHelper
         }
 
         return SkipMarkup(text, index) == text.Length ? text.Length : index;
+    }
+
+    /// <summary>How many characters a marked-up text shows; tags and escapes count for nothing.</summary>
+    private static int ShownCount(string text)
+    {
+        var shown = 0;
+        for (var index = SkipMarkup(text, 0); index < text.Length; index = SkipMarkup(text, index), shown++)
+            index += char.IsHighSurrogate(text[index]) && index + 1 < text.Length ? 2 : 1;
+        return shown;
     }
 
     private static int SkipMarkup(string text, int index)

@@ -47,5 +47,9 @@ public sealed class ChatLineTruncationTests : GameTest
         Assert.EndsWith(rest, full);
         Assert.EndsWith("well past the end of the bar", rest);
         Assert.Equal(full.Length + TextHelper.Ellipsis.Length - 3, shown.Length);
+
+        // The box hides that rest: what it draws ends with the ellipsis, with no letter of the rest that fits beside it.
+        var drawn = shown[..Math.Min(bar.chatMessage.ShownCharacterCount, bar.chatMessage.MaxVisibleCharacters)];
+        Assert.EndsWith(TextHelper.Ellipsis.TrimEnd(), drawn.TrimEnd());
     }
 }

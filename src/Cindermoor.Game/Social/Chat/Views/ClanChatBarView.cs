@@ -30,7 +30,7 @@ public sealed class ClanChatBarView : Component
         controller.AddChannelNewMessageListener(pinChannel, OnReceivePinMessage);
         controller.AddChannelFetchListener(pinChannel, OnFetchPin);
         OnFetchPin([]);
-        chatMessage.Text = "!!CHAT_OPEN";
+        (chatMessage.Text, chatMessage.MaxVisibleCharacters) = ("!!CHAT_OPEN", int.MaxValue);
         if (controller.GetMessageLogByChannel(chatChannel) is { } log)
             OnFetchClanChat([.. log]);
         clanBanner.LoadClanBanner(ServiceLocator.Find<IClan>()?.Banner.Value ?? 0);
