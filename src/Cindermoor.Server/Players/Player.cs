@@ -46,6 +46,25 @@ internal sealed class Player(string id, World world, Dictionary<string, string> 
         return session;
     }
 
+    /// <summary>
+    /// Whether a feature's document reads as its state. One that is a JSON object with a field of another type would
+    /// refuse every call of its player; a document of a feature that no state names is never read.
+    /// </summary>
+    public static bool Reads(string feature, string json)
+    {
+        if (Array.Find(StateTypes, type => type.Name == feature) is not { } type)
+            return true;
+
+        try
+        {
+            return JsonSerializer.Deserialize(json, type, Json) is not null;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
     public IEnumerable<(string Feature, string Json)> ChangedDocuments() => states
         .Select(state => (Feature: state.Key.Name, Json: JsonSerializer.Serialize(state.Value, state.Key, Json)))
         .Where(document => document.Json != documents.GetValueOrDefault(document.Feature));

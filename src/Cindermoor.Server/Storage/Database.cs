@@ -31,7 +31,7 @@ internal sealed class Database : IDisposable
 
     public Database(string folder)
     {
-        file = new RecordsFile(Path.GetFullPath(folder));
+        file = new RecordsFile(Path.GetFullPath(folder), Player.Reads);
         Open();
     }
 

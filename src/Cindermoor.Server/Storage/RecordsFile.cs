@@ -6,9 +6,9 @@ namespace Cindermoor.Server;
 /// <summary>
 /// The SQLite file that holds the players, and the copy of it that each clean opening leaves beside it. Opening looks for
 /// what would lose players: a file that is gone while its copy holds some, one that SQLite cannot read or that holds a
-/// record that is no JSON object, and one that cannot be written.
+/// record that is no JSON object or that its feature cannot read, and one that cannot be written.
 /// </summary>
-internal sealed class RecordsFile(string folder)
+internal sealed class RecordsFile(string folder, Func<string, string, bool> reads)
 {
     public const string FileName = "players.db";
     public const string BackupSuffix = ".bak";
@@ -60,7 +60,7 @@ internal sealed class RecordsFile(string folder)
             Execute(opened, schema);
             if (Scalar(opened, "PRAGMA quick_check") is var check and not "ok")
                 return (null, Problem(RecordsFault.Damaged, check, copyHoldsPlayers));
-            if (Scalar(opened, UnreadableRecord) is [_, ..] record)
+            if ((Scalar(opened, UnreadableRecord) is [_, ..] unread ? unread : FirstUnreadableDocument(opened)) is { } record)
                 return (null, Problem(RecordsFault.Damaged, $"{record} cannot be read", copyHoldsPlayers));
             if (copyHoldsPlayers && !HoldsPlayers(opened))
                 return (null, Problem(RecordsFault.Lost, "it holds no players", canRestore: true));
@@ -143,6 +143,24 @@ internal sealed class RecordsFile(string folder)
         using var command = database.CreateCommand();
         command.CommandText = sql;
         return Convert.ToString(command.ExecuteScalar(), CultureInfo.InvariantCulture) ?? "";
+    }
+
+    /// <summary>
+    /// The first player's document that its feature cannot read, in words, or null. It is looked for before the copy is
+    /// made, which would otherwise take the damage in place of the good records that it holds.
+    /// </summary>
+    private string? FirstUnreadableDocument(SqliteConnection database)
+    {
+        using var command = database.CreateCommand();
+        command.CommandText = "SELECT player, feature, json FROM player_state";
+        using var rows = command.ExecuteReader();
+        while (rows.Read())
+        {
+            if (!reads(rows.GetString(1), rows.GetString(2)))
+                return $"the {rows.GetString(1)} of the player {rows.GetString(0)}";
+        }
+
+        return null;
     }
 
     private static bool HoldsPlayers(SqliteConnection database) =>

@@ -9,6 +9,7 @@ public sealed class RecordsTests : ServerTest
         { "halved", RecordsFault.Damaged },
         { "overwritten", RecordsFault.Damaged },
         { "garbled in a record", RecordsFault.Damaged },
+        { "a field of another type", RecordsFault.Damaged },
     };
 
     [Theory]
@@ -116,6 +117,17 @@ public sealed class RecordsTests : ServerTest
                 for (var at = bytes.AsSpan().IndexOf("{\"Name\":"u8); at >= 0; at = bytes.AsSpan(at + 1).IndexOf("{\"Name\":"u8) is >= 0 and var next ? at + 1 + next : -1)
                     random.NextBytes(bytes.AsSpan(at + 2, 64));
                 File.WriteAllBytes(RecordsFile, bytes);
+                break;
+            case "a field of another type":
+                // Sound JSON, and a sound object, whose name is a number.
+                using (var records = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={RecordsFile};Pooling=False"))
+                {
+                    records.Open();
+                    using var command = records.CreateCommand();
+                    command.CommandText = "UPDATE player_state SET json = json_set(json, '$.Name', 7) WHERE feature = 'Profile'";
+                    Assert.Equal(1, command.ExecuteNonQuery());
+                }
+
                 break;
             default:
                 File.WriteAllText(RecordsFile, "no players");
