@@ -3,16 +3,20 @@ namespace Cindermoor.Game.Tests;
 public sealed class AvatarLookTests
 {
     [Fact]
-    public void AnAvatarShowsAHerosFaceOnlyWhereEveryElementOfItsKindIsAHeros()
+    public void AnAvatarStillToBeWonShowsNoKindOfHero()
     {
         // The heroes that a player can own stand above the table's enemies, one row with an id each.
-        var rows = File.ReadLines(Path.Combine(ContentFolder.Root, "tables", "Character.csv")).Skip(1)
+        var heroKinds = File.ReadLines(Path.Combine(ContentFolder.Root, "tables", "Character.csv")).Skip(1)
             .TakeWhile(line => !line.StartsWith("# Enemies", StringComparison.Ordinal))
-            .Where(line => line.Length > 0 && char.IsAsciiDigit(line[0])).Select(line => line.Split(','));
-        var heroes = rows.Select(cells => (Enum.Parse<FigureKind>(cells[1]), Enum.Parse<ElementType>(cells[2]))).ToHashSet();
-        Assert.Contains((FigureKind.Ninja, ElementType.Dark), heroes);
+            .Where(line => line.Length > 0 && char.IsAsciiDigit(line[0]))
+            .Select(line => Enum.Parse<FigureKind>(line.Split(',')[1])).ToHashSet();
+        var starting = File.ReadLines(Path.Combine(ContentFolder.Root, "server", "NewPlayer.csv"))
+            .Single(line => line.StartsWith("Avatars,", StringComparison.Ordinal)).Split(',', 2)[1].Trim('"')
+            .Split(',').Select(int.Parse).ToHashSet();
+        Assert.Contains(FigureKind.Ninja, heroKinds);
 
-        foreach (var look in PortraitAssets.AvatarLooks.Where(look => heroes.Contains(look)))
-            Assert.All(Enum.GetValues<ElementType>().SkipLast(1), element => Assert.Contains((look.Kind, element), heroes));
+        var toBeWon = PortraitAssets.AvatarLooks.Index().Where(avatar => !starting.Contains(avatar.Index + 1)).ToList();
+        Assert.NotEmpty(toBeWon);
+        Assert.All(toBeWon, avatar => Assert.DoesNotContain(avatar.Item.Kind, heroKinds));
     }
 }

@@ -28,15 +28,14 @@ internal static class PortraitAssets
         Atlases.Select(atlas => AssetRecipe.Asset($"{atlas}/UI_HERO_AVATAR_PLACE_HODLER", AtlasBundle, () => Icons.Person));
 
     /// <summary>
-    /// The figure that each player avatar shows, in avatar order: each kind in an element that none of its heroes wears,
-    /// so that an avatar still to be won is never the face of a hero whom the player owns. Every element of the knight is
-    /// a hero's, and the knight is one of the avatars that a player starts with.
+    /// The figure that each player avatar shows, in avatar order. The three that every player starts with are heroes'
+    /// kinds; those still to be won are figures that no hero is, so that none reads as the face of a hero the player owns.
     /// </summary>
     internal static readonly (FigureKind Kind, ElementType Element)[] AvatarLooks =
     [
         (FigureKind.Knight, ElementType.Fire), (FigureKind.Piggy, ElementType.Water), (FigureKind.Bear, ElementType.Dark),
-        (FigureKind.Ninja, ElementType.Light), (FigureKind.Pirate, ElementType.Dark), (FigureKind.Alchemist, ElementType.Light),
-        (FigureKind.Healer, ElementType.Dark), (FigureKind.Wrestler, ElementType.Light),
+        (FigureKind.Mage, ElementType.Light), (FigureKind.Ranger, ElementType.Earth), (FigureKind.King, ElementType.Light),
+        (FigureKind.Cub, ElementType.Water), (FigureKind.Imp, ElementType.Fire),
     ];
 
     [TemplateTable]
