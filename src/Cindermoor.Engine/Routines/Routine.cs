@@ -8,6 +8,7 @@ public sealed class Routine : Wait
     private Wait? wait;
     private double mark;
     private int pausedInFrame;
+    private int stepping;
     private Action? ended;
 
     internal Routine(Component? owner, IEnumerator steps)
@@ -21,7 +22,8 @@ public sealed class Routine : Wait
 
     public bool IsRunning { get; private set; } = true;
 
-    internal IEnumerator Source { get; }
+    /// <summary>Null once the routine is over: a routine that something still holds keeps nothing of what it ran.</summary>
+    internal IEnumerator? Source { get; private set; }
 
     /// <summary>Starts a routine that belongs to no object, and so runs until it ends or is stopped.</summary>
     public static Routine Start(IEnumerator steps) => RoutineScheduler.Start(null, steps);
@@ -30,6 +32,8 @@ public sealed class Routine : Wait
     {
         IsRunning = false;
         owner?.RunningRoutines?.Remove(this);
+        if (stepping == 0)
+            LetGo();
     }
 
     protected internal override bool IsOver(double mark) => !IsRunning;
@@ -59,18 +63,40 @@ public sealed class Routine : Wait
 
     private void RunSteps()
     {
-        while (IsRunning && calls.TryPeek(out var steps))
+        stepping++;
+        try
         {
-            if (!steps.MoveNext())
-                calls.Pop();
-            else if (steps.Current is IEnumerator nested)
-                calls.Push(nested);
-            else if (Pause(steps.Current))
-                return;
+            while (IsRunning && calls.TryPeek(out var steps))
+            {
+                if (!steps.MoveNext())
+                    calls.Pop();
+                else if (steps.Current is IEnumerator nested)
+                    calls.Push(nested);
+                else if (Pause(steps.Current))
+                    return;
+            }
+        }
+        finally
+        {
+            // A step that stopped its own routine is let go of here, once it has returned.
+            if (--stepping == 0 && !IsRunning)
+                LetGo();
         }
 
         Stop();
-        ended?.Invoke();
+        var then = ended;
+        ended = null;
+        then?.Invoke();
+    }
+
+    /// <summary>
+    /// Drops the steps, with the callbacks and views that they captured, and what they waited for, so that whoever keeps
+    /// the routine after it is over, to stop it later or to ask whether it runs, keeps them no longer.
+    /// </summary>
+    private void LetGo()
+    {
+        calls.Clear();
+        (wait, Source) = (null, null);
     }
 
     private bool Pause(object? yielded)

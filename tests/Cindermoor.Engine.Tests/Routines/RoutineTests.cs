@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using R3;
 
 namespace Cindermoor.Engine.Tests;
@@ -114,6 +115,43 @@ public sealed class RoutineTests : HostedTest
         Host.Jump(3.5);
 
         Assert.Equal("tick tick tick", TakeTrace());
+    }
+
+    /// <summary>How a routine comes to be over: it ends, it is stopped while it waits, or it stops itself.</summary>
+    public static TheoryData<string> Ends => new() { "ends", "stopped", "stops itself" };
+
+    [Theory]
+    [MemberData(nameof(Ends))]
+    public void ARoutineThatIsOverKeepsNothingOfWhatItRan(string end)
+    {
+        var (routine, captured) = StartHolding(end);
+        Host.Step(3);
+        if (end == "stopped")
+            routine.Stop();
+        ObjectCensus.CollectGarbage();
+
+        Assert.False(routine.IsRunning);
+        Assert.False(captured.IsAlive);
+        Assert.Equal("ran", TakeTrace());
+    }
+
+    /// <summary>A routine whose steps and callback capture a view, which only the routine holds.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private (Routine Routine, WeakReference Captured) StartHolding(string end)
+    {
+        var view = new object();
+        Routine? routine = null;
+        routine = Routine.Start(Steps());
+        return (routine, new WeakReference(view));
+
+        IEnumerator Steps()
+        {
+            yield return null;
+            Note(view is null ? "" : "ran");
+            if (end == "stops itself")
+                routine!.Stop();
+            yield return end == "stopped" ? Wait.Seconds(60) : null;
+        }
     }
 
     private IEnumerator NoteFrameAfter(Wait? wait)
