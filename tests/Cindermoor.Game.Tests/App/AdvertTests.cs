@@ -107,8 +107,10 @@ public sealed class AdvertTests : GameTest
         Step(4);
         Assert.Equal((1, false), (rewards, Scenes.Find("StandInPrompt").Exists()));
 
-        service.ShowVideoAds(AdsKey.FREE_GEM);
+        // The slots served that showing only, and keep nothing of whoever asked for it.
+        Assert.Null(service.onVideoFinished);
+        service.OnVideoFinished(_ => rewards++).ShowVideoAds(AdsKey.FREE_GEM);
         Step(4);
-        Assert.Equal(2, rewards);
+        Assert.Equal((2, null), (rewards, service.onVideoFinished));
     }
 }

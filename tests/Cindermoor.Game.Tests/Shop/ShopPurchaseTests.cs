@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Vexhollow.Devevez.Blueprint.Proto;
 using Vexhollow.Devevez.Network.Proto;
 using CurrencyResourceProto = Vexhollow.Platform.Model.Proto.CurrencyResourceProto;
@@ -124,6 +125,46 @@ public sealed class ShopPurchaseTests : UITest
         Assert.Empty(PendingProducts);
         Assert.DoesNotContain(server.Requests, request => request.Code == "002001");
         Assert.Equal((false, false), (popup.IsPurchasing, popup.IsOpened));
+    }
+
+    // The store may answer after the confirmation has closed and gone with its scene: the purchase is still credited, or
+    // its record dropped, and the store keeps nothing of the popup.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStoreAnswerAfterTheConfirmationWentSettlesThePurchaseAndKeepsNothingOfIt(bool accepted)
+    {
+        TestBundles.Open();
+        var prompts = new Holding();
+        PlatformServices.Prompts = prompts;
+        server.Answer = request => request.Code == "002001" ? Reply.Ok(new ShopIapResponseProto { Items = { Gems(80) } }) : Reply.Ok();
+        var before = Player.GetResourceValue("Gem");
+        var popup = PurchaseAndDestroy();
+        Step(1);
+        ObjectCensus.CollectGarbage();
+        Assert.False(popup.IsAlive);
+
+        prompts.Answer!(accepted);
+        Step(1);
+        server.Settle();
+
+        Assert.Equal((accepted ? before + 80 : before, 0), (Player.GetResourceValue("Gem"), PendingProducts.Count));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference PurchaseAndDestroy()
+    {
+        Node.Of<PopupPurchaseConfirm>(PopupPurchaseConfirm.Layout).Inactive().Into(out PopupPurchaseConfirm popup).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup(popup, gems);
+        Step(1);
+        popup.Purchase();
+        Step(1);
+        Assert.Equal(["cindermoor.gems.80"], PendingProducts);
+        Popups.CloseAllPopup();
+        Step(1);
+        EngineObject.Destroy(popup.Object);
+        return new WeakReference(popup);
     }
 
     // A popup queued on the home screen may open after a long absence, and its offer counts down only once a second.
@@ -349,6 +390,18 @@ public sealed class ShopPurchaseTests : UITest
         store.BuyItem(package.IAPPackage.GoogleProductId, -1);
         Step(1);
         server.Settle();
+    }
+
+    /// <summary>Keeps the store's question unanswered until the test answers it.</summary>
+    private sealed class Holding : IStandInPrompts
+    {
+        public Action<bool>? Answer { get; private set; }
+
+        public void Ask(string title, string question, Action<bool> answered) => Answer = answered;
+
+        public void ShowFor(string title, float seconds, Action done) => done();
+
+        public void Tell(string title, string message, Action done) => done();
     }
 
     private sealed class Declining : IStandInPrompts

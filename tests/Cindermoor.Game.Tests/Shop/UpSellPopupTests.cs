@@ -38,7 +38,7 @@ public sealed class UpSellPopupTests : UITest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AnUpSellClosedByTheGameOrByThePlayerIsDeclinedOnceAndALaterPurchaseRunsNothing(bool closedByTheGame)
+    public void AnUpSellClosedByTheGameOrByThePlayerIsDeclinedOnceAndALaterPurchaseRunsNothingNorKeepsTheCaller(bool closedByTheGame)
     {
         ServiceLocator.Get<UpSellSignal>().Dispatch(CurrencyData.GEM, player.GetResourceValue(CurrencyData.GEM) + 50, true, () => ran.Add("sold"), () => ran.Add("cancel"));
         Step(1);
@@ -54,6 +54,7 @@ public sealed class UpSellPopupTests : UITest
         Assert.False(Popups.IsAnyPopupOpen);
         Assert.Equal(["cancel"], ran);
         Assert.False(upSell.IsUpSelling);
+        Assert.Null(upSell.OnSold);
     }
 
     private sealed class Asking : BasePopupView;

@@ -29,8 +29,14 @@ public abstract class AdServiceBase : Component, IAdService
 
     public void ShowVideoAds(AdsKey key)
     {
-        if (isShowing || !HasVideoAds(key))
+        if (isShowing)
         {
+            return;
+        }
+
+        if (!HasVideoAds(key))
+        {
+            ForgetCallbacks();
             return;
         }
 
@@ -62,6 +68,12 @@ public abstract class AdServiceBase : Component, IAdService
         onVideoSkipped = callback;
         return this;
     }
+
+    /// <summary>
+    /// Empties the slots, which serve one showing: once it has ended, or could not begin, they hold the view that asked for
+    /// it no longer.
+    /// </summary>
+    protected void ForgetCallbacks() => (onVideoStarted, onVideoFinished, onVideoFailed, onVideoSkipped) = (null, null, null, null);
 
     /// <summary>Null, with an error logged, for a key without an offer or an ad unit.</summary>
     protected static string? FindAdUnit(AdsKey key)

@@ -80,18 +80,22 @@ public sealed class GoogleAdMobService : AdServiceBase
     private void OnFailedToShow(AdsKey key, string reason)
     {
         Log.Error($"HandleRewardedAdFailToShow sender {key} reward {reason}");
-        onVideoFailed?.Invoke(this);
+        var failed = onVideoFailed;
+        ForgetCallbacks();
+        failed?.Invoke(this);
     }
 
     private void OnClosed()
     {
+        var (finished, skipped) = (onVideoFinished, onVideoSkipped);
+        ForgetCallbacks();
         if (isGotReward)
         {
-            onVideoFinished?.Invoke(this);
+            finished?.Invoke(this);
         }
         else
         {
-            onVideoSkipped?.Invoke(this);
+            skipped?.Invoke(this);
         }
 
         if (CurrentAds != AdsKey.NONE)

@@ -98,7 +98,9 @@ public sealed class GoogleSingleAdService : AdServiceBase
         }
         else
         {
-            onVideoSkipped?.Invoke(this);
+            var skipped = onVideoSkipped;
+            ForgetCallbacks();
+            skipped?.Invoke(this);
         }
 
         Report(isGotReward ? WatchAdsResult.Success : WatchAdsResult.Cancel);
@@ -120,7 +122,9 @@ public sealed class GoogleSingleAdService : AdServiceBase
         {
             hasFinished = true;
             ServiceLocator.Find<LoadingAnimationRef>()?.Hide();
-            onVideoFinished?.Invoke(this);
+            var finished = onVideoFinished;
+            ForgetCallbacks();
+            finished?.Invoke(this);
         }
     }
 

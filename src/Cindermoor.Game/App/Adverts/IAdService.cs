@@ -21,7 +21,10 @@ public enum WatchAdsResult
     Failed,
 }
 
-/// <summary>Loads and shows rewarded videos. Each callback slot holds one callback, and keeps it until it is replaced.</summary>
+/// <summary>
+/// Loads and shows rewarded videos. Each callback slot holds one callback for the next showing, set just before it is
+/// asked for, and is emptied once that showing has ended or has been refused for want of a video.
+/// </summary>
 public interface IAdService
 {
     VideoStarted? onVideoStarted { get; set; }

@@ -6,7 +6,6 @@ public sealed class Avatar : IAvatar, IDisposable
     private const string NewAvatarsKey = "NEW_AVATAR";
 
     private readonly ReactiveProperty<bool> unlocked;
-    private IDisposable? unlockSubscription;
 
     public Avatar(IAvatarData staticData, bool unlockedByDefault)
     {
@@ -41,7 +40,12 @@ public sealed class Avatar : IAvatar, IDisposable
         SaveData?.Remove(StaticData.Id, NewAvatarsKey, saveImmediately: false);
     }
 
-    public IDisposable SubscribeUnlock(Action<bool> actionOnUnlock) => unlockSubscription = unlocked.Subscribe(actionOnUnlock);
+    /// <summary>The portrait that subscribes ends it when it goes; the avatar, which lasts the whole run, keeps none of them.</summary>
+    public IDisposable SubscribeUnlock(Action<bool> actionOnUnlock) => unlocked.Subscribe(actionOnUnlock);
 
-    public void Dispose() => unlockSubscription?.Dispose();
+    public void Dispose()
+    {
+        unlocked.Dispose();
+        New.Dispose();
+    }
 }

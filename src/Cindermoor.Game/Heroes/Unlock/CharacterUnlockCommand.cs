@@ -211,7 +211,11 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
     /// </summary>
     private void OnPopupClosing()
     {
-        if (presented is not { } hero || popupUnlockCharacter is not { } popup)
+        // The command outlives every popup that it hosts, which goes with the hall's scene.
+        var popup = popupUnlockCharacter;
+        popupUnlockCharacter = null;
+        popup?.Closing -= OnPopupClosing;
+        if (presented is not { } hero || popup is null)
             return;
 
         popup.heroRoomUpUpgradePanelView.onPanelHide -= PanelHide;
@@ -254,7 +258,7 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
 
     private void PanelHide()
     {
-        popupUnlockCharacter!.heroRoomUpUpgradePanelView.onPanelHide -= PanelHide;
+        popupUnlockCharacter?.heroRoomUpUpgradePanelView.onPanelHide -= PanelHide;
         presented = null;
         var fader = ServiceLocator.Get<FadeScene>();
         if (CharactersQueue.Count > 0)
@@ -277,7 +281,9 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
 
     private void CleanUp()
     {
-        Popups.ClosePopup(popupUnlockCharacter!);
+        if (popupUnlockCharacter is { } popup)
+            Popups.ClosePopup(popup);
+        popupUnlockCharacter = null;
         if (mainEnvCameraOriginalRotation is { } rotation)
             HallCamera?.LocalEulerAngles = rotation;
 

@@ -64,6 +64,10 @@ public partial class PopupPurchaseConfirm : BasePopupView
 
     public bool IsPurchasing { get; protected set; }
 
+    private IAPServices? storeOfPurchase;
+    private IAPServices.PurchaseDiscard? ownDiscard;
+    private IAPServices.PurchaseDiscard? storeDiscardWithoutView;
+
     private static ShopController Controller => ServiceLocator.Get<ShopController>();
 
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
@@ -207,18 +211,39 @@ public partial class PopupPurchaseConfirm : BasePopupView
         }
 
         IsPurchasing = true;
-        store.OnPurchaseSucceed = (_, receipt, signature) => Controller.Purchase(package.Id, default, "", receipt, signature, offerId, 1);
-        store.OnPurchaseDiscard = reason =>
+        var (credit, drop) = Settle(package.Id, item.GoogleProductId, offerId);
+        store.OnPurchaseSucceed = credit;
+        store.OnPurchaseDiscard = ownDiscard = reason =>
         {
-            Controller.DropPendingIAP(item.GoogleProductId, package.Id, offerId);
-            ServiceLocator.Get<ToastMessage>().ShowMessage(reason == IAPServices.PurchaseFailureReason.Unknown
-                ? "!!PURCHASE_FAIL_BY_REASON_UNKNOWN"
-                : "!!CONFIRM_PURCHASE_DISCARD");
+            drop(reason);
             IsPurchasing = false;
             CloseMe();
         };
+        (storeDiscardWithoutView, storeOfPurchase) = (drop, store);
         Controller.SavePendingIAP(item.GoogleProductId, package.Id, offerId);
         store.BuyItem(item.GoogleProductId, -1);
+    }
+
+    /// <summary>
+    /// What the store's answer does for the purchase itself, whether or not the popup is still there: a purchase is
+    /// credited, and a discarded one forgotten. Neither holds the popup, which may close, or go with its scene, first.
+    /// </summary>
+    private static (IAPServices.PurchaseSucceed Credit, IAPServices.PurchaseDiscard Drop) Settle(string packageId, string productId, string offerId) => (
+        (_, receipt, signature) => Controller.Purchase(packageId, default, "", receipt, signature, offerId, 1),
+        reason =>
+        {
+            Controller.DropPendingIAP(productId, packageId, offerId);
+            ServiceLocator.Get<ToastMessage>().ShowMessage(reason == IAPServices.PurchaseFailureReason.Unknown
+                ? "!!PURCHASE_FAIL_BY_REASON_UNKNOWN"
+                : "!!CONFIRM_PURCHASE_DISCARD");
+        });
+
+    /// <summary>A popup that goes before the store has answered leaves the purchase's own handling in its place.</summary>
+    private void LeaveStore()
+    {
+        if (storeOfPurchase is { } store && store.OnPurchaseDiscard == ownDiscard)
+            store.OnPurchaseDiscard = storeDiscardWithoutView;
+        (storeOfPurchase, ownDiscard, storeDiscardWithoutView) = (null, null, null);
     }
 
     protected override void OnCreate()
@@ -249,6 +274,7 @@ public partial class PopupPurchaseConfirm : BasePopupView
         failed?.RemoveListener(OnPurchaseFail);
         currencyListeners.Dispose();
         autoClose.Dispose();
+        LeaveStore();
     }
 
     /// <summary>

@@ -60,7 +60,7 @@ public sealed class PopupUpsell : PopupPurchaseConfirm
 
     private void Decline()
     {
-        ServiceLocator.Find<UpSellCommand>()?.IsUpSelling = false;
+        ServiceLocator.Find<UpSellCommand>()?.Decline();
         var cancel = onCancel;
         onCancel = null;
         cancel?.Invoke();

@@ -6,7 +6,7 @@ namespace Vexhollow.Devevez;
 /// </summary>
 public sealed class UpSellCommand : BaseCommand
 {
-    public bool IsUpSelling { get; set; }
+    public bool IsUpSelling { get; private set; }
 
     /// <summary>What runs once a purchase during the up-sell has succeeded.</summary>
     public Action? OnSold { get; private set; }
@@ -25,6 +25,13 @@ public sealed class UpSellCommand : BaseCommand
         var sold = OnSold;
         OnSold = null;
         sold?.Invoke();
+    }
+
+    /// <summary>The offer was declined or closed: nothing waits on a purchase any more, nor holds whoever asked.</summary>
+    public void Decline()
+    {
+        IsUpSelling = false;
+        OnSold = null;
     }
 
     protected override void Execute(object[] data)

@@ -18,6 +18,9 @@ public sealed partial class DonationRequestItemView : RecyclingCell
     private IDisposable? countdown;
     private IDisposable? progress;
 
+    // A row may be given its request while hidden, and go with its list without being shown again.
+    public DonationRequestItemView() => Destroyed += EndSubscriptions;
+
     public IDonationRequest? RequestData { get; private set; }
 
     /// <summary>What goes before the time left of a request.</summary>
@@ -122,6 +125,11 @@ public sealed partial class DonationRequestItemView : RecyclingCell
     protected override void OnDisable()
     {
         updateShardTimeline?.Kill(complete: true);
+        EndSubscriptions();
+    }
+
+    private void EndSubscriptions()
+    {
         countdown?.Dispose();
         progress?.Dispose();
     }
