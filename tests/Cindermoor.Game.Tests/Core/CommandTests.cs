@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class CommandTests : GameTest
@@ -52,6 +54,37 @@ public sealed class CommandTests : GameTest
         Assert.Equal((0, true), (runs, sequence.inProgress));
         sequence.SkipToEnd();
         Assert.Equal((1, false), (runs, sequence.inProgress));
+    }
+
+    // A command lasts the whole run, and what starts it, such as a callback, often holds the view that asked.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    public void ACommandKeepsNothingOfWhatItWasStartedWithOnceItHasRun(float seconds)
+    {
+        TestRoutineRunner.Register();
+        var command = new Runs(seconds);
+        var view = StartWithView(command);
+        Step(seconds + 0.1);
+        ObjectCensus.CollectGarbage();
+
+        Assert.Equal(1, command.Count);
+        Assert.False(view.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference StartWithView(BaseCommand command)
+    {
+        var view = new object();
+        command.Start(view, (Action)(() => view.ToString()));
+        return new WeakReference(view);
+    }
+
+    private sealed class Runs(float seconds) : BaseCommand(seconds)
+    {
+        public int Count { get; private set; }
+
+        protected override void Execute(object[] data) => Count++;
     }
 
     private sealed class NeverCompletes : BaseCommand

@@ -342,17 +342,19 @@ public sealed class ShopPurchaseTests : UITest
         Assert.Equal(new DateTime(2030, 1, 9), shop.NextDailyRestock);
     }
 
+    // Only an offer on show keeps what waits on its sale; the others end at once, and keep nothing of whoever asked.
     [Theory]
-    [InlineData(200, true)]
-    [InlineData(100_000, false)]
-    public void AGemUpSellWaitsForItsPackageOrEndsAtOnceWhenNoneCoversTheShortfall(int price, bool isUpSelling)
+    [InlineData("Gem", 200, true)]
+    [InlineData("Gem", 100_000, false)]
+    [InlineData("Gold", 200, false)]
+    public void AGemUpSellWaitsForItsPackageOrEndsAtOnceWhenNoneCoversTheShortfall(string currency, int price, bool isUpSelling)
     {
         var cancelled = 0;
         var command = ServiceLocator.Get<UpSellCommand>();
-        command.Start("Gem", price, true, (Action)(() => { }), (Action)(() => cancelled++));
+        command.Start(currency, price, true, (Action)(() => { }), (Action)(() => cancelled++));
         Step(1);
 
-        Assert.Equal((isUpSelling, isUpSelling ? 0 : 1), (command.IsUpSelling, cancelled));
+        Assert.Equal((isUpSelling, isUpSelling ? 0 : 1, isUpSelling), (command.IsUpSelling, cancelled, command.OnSold is not null));
     }
 
     [Fact]

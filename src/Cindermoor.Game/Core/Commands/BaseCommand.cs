@@ -4,7 +4,12 @@ namespace Vexhollow.Devevez;
 public abstract class BaseCommand(float seconds = 0)
 {
     private Routine? waitRoutine;
-    private object[] data = [];
+
+    /// <summary>
+    /// What a delayed start runs with, kept only while it waits: a command lasts the whole run, and what it was started with
+    /// often holds the view that started it.
+    /// </summary>
+    private object[] waiting = [];
 
     public event Action<BaseCommand>? onComplete;
 
@@ -19,10 +24,10 @@ public abstract class BaseCommand(float seconds = 0)
         }
 
         inProgress = true;
-        this.data = data;
         if (seconds > 0)
         {
             Log.Info("Time");
+            waiting = data;
             waitRoutine = ServiceLocator.Get<IRoutineRunner>().StartCoroutine(ExecuteAfterDelay());
         }
         else
@@ -38,10 +43,11 @@ public abstract class BaseCommand(float seconds = 0)
         waitRoutine = null;
     }
 
+    /// <summary>Runs at once, with what a delayed start still waits to run it with, if any.</summary>
     public virtual void SkipToEnd()
     {
         SkipWait();
-        Execute(data);
+        ExecuteWaiting();
     }
 
     public virtual void Stop() => SkipWait();
@@ -70,6 +76,13 @@ public abstract class BaseCommand(float seconds = 0)
     {
         yield return Wait.Seconds(seconds);
         waitRoutine = null;
+        ExecuteWaiting();
+    }
+
+    private void ExecuteWaiting()
+    {
+        var data = waiting;
+        waiting = [];
         Execute(data);
     }
 }

@@ -45,6 +45,10 @@ internal static class HeroRoomGallery
     {
         Screens.ShowScreen<HeroRoomScreen>();
         yield return Wait.Seconds(1.5f);
+
+        // The room comes back on the tab that it was left on.
+        ServiceLocator.Get<CharacterInfoPanelView>().tabInfo.IsOn = true;
+        yield return null;
         var hero = ServiceLocator.Get<HeroRoomCharacterListView>().currentChosenCharacterData!;
         hero.Star.Value++;
         hero.TierUpEntityStat();

@@ -37,21 +37,22 @@ public sealed class UpSellCommand : BaseCommand
     protected override void Execute(object[] data)
     {
         var (currency, required, showNotEnough) = ((string)data[0], (int)data[1], (bool)data[2]);
-        OnSold = data.ElementAtOrDefault(3) as Action;
         var onCancel = data.ElementAtOrDefault(4) as Action;
+
+        // What runs on a sale is kept only while an offer is open, which its purchase or its close ends.
+        OnSold = null;
         if (currency == CurrencyData.GEM)
         {
             var shortfall = required - PlayerData.GetResourceValue(CurrencyData.GEM);
             if (ServiceLocator.Get<ShopPackageDatabase>().GetUpsellPackage(shortfall, CurrencyData.GEM) is { } package)
             {
-                IsUpSelling = true;
+                (IsUpSelling, OnSold) = (true, data.ElementAtOrDefault(3) as Action);
                 ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupUpsell>(new PopupUpSellData(package, onCancel, IsAvatar: false));
                 return;
             }
 
             // No package covers it: no popup will end the up-sell, so the player must not be left waiting on one.
             IsUpSelling = false;
-            OnSold = null;
             ShowNotEnough(currency, onCancel);
             return;
         }

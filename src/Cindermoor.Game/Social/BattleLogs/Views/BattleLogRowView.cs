@@ -28,6 +28,9 @@ public sealed partial class BattleLogRowView : RecyclingCell
     private Image? imageButton;
     private CanvasGroup? effectGrayScaleButton;
 
+    // A row may be given its log while its list is hidden, and go with the list without ever being shown.
+    public BattleLogRowView() => Destroyed += () => newLogListener?.Dispose();
+
     public ReactiveProperty<BattleLogData?> Data { get; } = new();
 
     public void SetData(BattleLogData? log)
@@ -120,7 +123,6 @@ public sealed partial class BattleLogRowView : RecyclingCell
         base.OnDestroy();
         buttonRevenge?.Clicked.RemoveListener(OnClickButtonRevenge);
         buttonOpponentName?.Clicked.RemoveListener(OnClickButtonOpponentName);
-        newLogListener?.Dispose();
         Data.Dispose();
     }
 }

@@ -29,7 +29,8 @@ public sealed class GlobalChannelOptionPanelView : Component
     protected override void OnCreate()
     {
         maxMemberInGlobalChannel = MiscParams.TryGetInt(MiscParams.GLOBAL_CHAT_MEMBER_LIMIT, 0);
-        ServiceLocator.Get<ChatGetGlobalChannelsSuccessSignal>().AddListener(OnGetChannelSuccess);
+        // Bound to the panel: the signal that it heard may have been replaced by the time the panel goes.
+        ServiceLocator.Get<ChatGetGlobalChannelsSuccessSignal>().AddListener(OnGetChannelSuccess, this);
     }
 
     protected override void OnEnable()
@@ -37,9 +38,6 @@ public sealed class GlobalChannelOptionPanelView : Component
         OnGetChannelSuccess([]);
         ServiceLocatorLazy.Instance.Resolve<ChatGetGlobalChannelsAPIHandler>().SendRaw();
     }
-
-    protected override void OnDestroy() =>
-        ServiceLocator.Find<ChatGetGlobalChannelsSuccessSignal>()?.RemoveListener(OnGetChannelSuccess);
 
     internal static Node Layout(GlobalChannelOptionPanelView view) =>
         Kit.Panel(
