@@ -178,7 +178,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         var (halfWidth, halfHeight) = MipLevels.SizeOf(width, height, 1);
         var count = hasMipmaps ? MipLevels.CountOf(width, height) - 1 : 1;
-        var half = Rlgl.LoadTexture(levels, halfWidth, halfHeight, format, count);
+        var half = LoadLevels(levels, halfWidth, halfHeight, count);
         if (half == 0)
             return;
 
@@ -208,7 +208,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         var levels = hasMipmaps && isSoftware && !keptAtHalf ? MipLevels.CountOf(width, height) : 1;
         var length = levels > 1 ? MipLevels.LengthOf(width, height, 4) : width * height * 4;
         var blank = NativeMemory.AllocZeroed((nuint)length);
-        var loaded = Rlgl.LoadTexture(blank, width, height, format, levels);
+        var loaded = isSoftware ? LoadLevels((byte*)blank, width, height, levels) : Rlgl.LoadTexture(blank, width, height, format, levels);
         NativeMemory.Free(blank);
         return loaded;
     }
@@ -247,12 +247,19 @@ internal sealed unsafe class GpuTexture : IDisposable
         try
         {
             MipLevels.Build(pixels[..(width * height * bytesPerPixel)], width, height, bytesPerPixel, new Span<byte>(levels, length));
-            return Rlgl.LoadTexture(levels, width, height, format, MipLevels.CountOf(width, height));
+            return LoadLevels(levels, width, height, MipLevels.CountOf(width, height));
         }
         finally
         {
             PageMemory.Free(levels, (nuint)length);
         }
+    }
+
+    /// <summary>A texture with several levels, whose storage comes for all of them at once where the driver has it.</summary>
+    private uint LoadLevels(byte* levels, int levelWidth, int levelHeight, int count)
+    {
+        var loaded = NativeGl.LoadTexture(levels, levelWidth, levelHeight, format, count);
+        return loaded != 0 ? loaded : Rlgl.LoadTexture(levels, levelWidth, levelHeight, format, count);
     }
 
     private static (PixelBuffer? Kept, NativePixels? Handed) PixelsOf(Texture source)

@@ -10,6 +10,9 @@ internal static unsafe class NativeGl
     private const int Red = 0x1903;
     private const int Rgba = 0x1908;
     private const int UnsignedByte = 0x1401;
+    private const int UnpackAlignment = 0x0CF5;
+    private const int Rgba8 = 0x8058;
+    private const int Red8 = 0x8229;
 
     private static readonly nint Library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
 
@@ -20,6 +23,9 @@ internal static unsafe class NativeGl
     private static readonly nint TextureParameters = NativeLibrary.GetExport(Library, "glad_glTexParameteriv");
     private static readonly nint TextureRegion = NativeLibrary.GetExport(Library, "glad_glTexSubImage2D");
     private static readonly nint FlushCommands = NativeLibrary.GetExport(Library, "glad_glFlush");
+    private static readonly nint NewTextures = NativeLibrary.GetExport(Library, "glad_glGenTextures");
+    private static readonly nint TextureStorage = NativeLibrary.GetExport(Library, "glad_glTexStorage2D");
+    private static readonly nint PixelStore = NativeLibrary.GetExport(Library, "glad_glPixelStorei");
 
     /// <summary>Hands the driver what has been asked of it so far, to be drawn without waiting for it.</summary>
     public static void Flush() => (*(delegate* unmanaged[Cdecl]<void>*)FlushCommands)();
@@ -36,6 +42,39 @@ internal static unsafe class NativeGl
         Rlgl.EnableTexture(texture);
         (*(delegate* unmanaged[Cdecl]<int, int, int*, void>*)TextureParameters)(Texture2D, SwizzleRgba, channels);
         Rlgl.DisableTexture();
+    }
+
+    /// <summary>
+    /// A texture of one or four channels whose levels are laid out one after another in <paramref name="pixels"/>, as the
+    /// library's own loading takes them, with the storage of all its levels made at once; 0 where the driver has no such
+    /// storage. The library's loading gives the first level storage of its own and the whole chain again once the second
+    /// level comes, and a software driver holds both, twice and a third the picture, until the texture is first drawn: a
+    /// screen that came in with several large pictures held that much more for its first frame.
+    /// </summary>
+    public static uint LoadTexture(byte* pixels, int width, int height, PixelFormat format, int levels)
+    {
+        var storage = *(delegate* unmanaged[Cdecl]<int, int, int, int, int, void>*)TextureStorage;
+        if (storage == null)
+            return 0;
+
+        var isGrey = format == PixelFormat.UncompressedGrayscale;
+        uint texture;
+        (*(delegate* unmanaged[Cdecl]<int, uint*, void>*)NewTextures)(1, &texture);
+        Rlgl.EnableTexture(texture);
+        storage(Texture2D, levels, isGrey ? Red8 : Rgba8, width, height);
+
+        // Rows of one byte a pixel need not start on four bytes.
+        (*(delegate* unmanaged[Cdecl]<int, int, void>*)PixelStore)(UnpackAlignment, 1);
+        var region = *(delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, void*, void>*)TextureRegion;
+        for (var level = 0; level < levels; level++)
+        {
+            var (w, h) = MipLevels.SizeOf(width, height, level);
+            region(Texture2D, level, 0, 0, w, h, isGrey ? Red : Rgba, UnsignedByte, pixels);
+            pixels += w * h * (isGrey ? 1 : 4);
+        }
+
+        Rlgl.DisableTexture();
+        return texture;
     }
 
     /// <summary>Writes a level of a four-channel texture whose storage the level already has.</summary>
