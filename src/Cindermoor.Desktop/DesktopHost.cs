@@ -11,7 +11,7 @@ public sealed class DesktopHost : IDisposable
     // Between frames at the ambient rate the window is asked this often whether the player has done something.
     private const double InputPollSeconds = 0.004;
 
-    private readonly GameWindow window = new();
+    private readonly GameWindow window = new(fitsScreen: true);
     private readonly SoundOutput sound = new();
     private readonly WindowInput input = new();
 

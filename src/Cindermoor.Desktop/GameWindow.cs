@@ -20,8 +20,14 @@ public sealed class GameWindow : IDisposable
     private (int Width, int Height) shownSize;
     private int wholeFramesLeft;
 
-    /// <summary>Opens the window. Where there is none to be had, the process ends with one line and exit code 1.</summary>
-    public GameWindow(int width = Display.DefaultWidth, int height = Display.DefaultHeight, bool verticalSync = true)
+    // A window shrunk to fit its screen leaves this share of it around the window, for its frame and the desktop's bars.
+    private const float ScreenShare = 0.92f;
+
+    /// <summary>
+    /// Opens the window. Where there is none to be had, the process ends with one line and exit code 1. With
+    /// <paramref name="fitsScreen"/>, a window larger than its screen opens smaller, in the same shape, in the screen's middle.
+    /// </summary>
+    public GameWindow(int width = Display.DefaultWidth, int height = Display.DefaultHeight, bool verticalSync = true, bool fitsScreen = false)
     {
         LibraryLog.Listen(onWindowFailed: () =>
         {
@@ -37,6 +43,8 @@ public sealed class GameWindow : IDisposable
             | (HasGraphicsCard() ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(width, height, Application.ProductName);
         DisplayErrors.Watch();
+        if (fitsScreen)
+            FitScreen(width, height);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
         Raylib.SetMouseScale(1, 1);
@@ -75,6 +83,31 @@ public sealed class GameWindow : IDisposable
         Stage.Output = null;
         renderer.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>
+    /// The size of a window that fits a screen: the size asked for where it fits, else the same shape at most
+    /// <see cref="ScreenShare"/> of the screen each way, never under the least size.
+    /// </summary>
+    internal static (int Width, int Height) FittedSize(int width, int height, int screenWidth, int screenHeight)
+    {
+        if (screenWidth <= 0 || screenHeight <= 0 || (width <= screenWidth && height <= screenHeight))
+            return (width, height);
+
+        var scale = Math.Min(screenWidth * ScreenShare / width, screenHeight * ScreenShare / height);
+        return (Math.Max(MinimumWidth, (int)(width * scale)), Math.Max(MinimumHeight, (int)(height * scale)));
+    }
+
+    private static void FitScreen(int width, int height)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (screenWidth, screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (fittedWidth, fittedHeight) = FittedSize(width, height, screenWidth, screenHeight);
+        if ((fittedWidth, fittedHeight) == (width, height))
+            return;
+
+        Raylib.SetWindowSize(fittedWidth, fittedHeight);
+        Raylib.SetWindowPosition((screenWidth - fittedWidth) / 2, (screenHeight - fittedHeight) / 2);
     }
 
     internal static void FollowSize()
