@@ -124,4 +124,30 @@ public sealed class ShopScreenTests : UITest
             Step(0.1);
         }
     }
+    // Once the friend shop's refresh time has passed, the tab lists its rows again, as its goods have been restocked, and
+    // counts down to the next refresh; it neither freezes at nought nor keeps the rows of the shop before.
+    [Fact]
+    public void OnceTheFriendShopsRefreshTimeHasPassedTheTabListsItsRowsAgainAndCountsToTheNext()
+    {
+        ServiceLocator.Get<UpdateLastRefreshFriendShopTimeSignal>().Dispatch(TimerManager.CurrentStamp - 60);
+        var shop = Kit.Canvas("ShopCanvas", 10, Node.Of<ShopView>(ShopView.Layout)).Spawn().GetComponentInChildren<ShopView>(includeInactive: true)!;
+        Step(0.1);
+        shop.Open();
+        shop.CurrentTab = ShopTab.FriendShop;
+        Step(1.5);
+        var tab = shop.GetComponentsInChildren<ShopFriendTabView>().Single();
+        var before = tab.content.Transform.Children.Where(row => row.Object.ActiveSelf && row != tab.textRefreshTime!.Transform).ToList();
+        var passed = controller.NextFriendShopRefresh;
+
+        // The second's tick, as the clock gives it: the shop first, which subscribed first.
+        TimerManager.CurrentStamp = new DateTimeOffset(passed.AddSeconds(5), TimeSpan.Zero).ToUnixTimeSeconds();
+        controller.CheckDue();
+        tab.FriendShopUpdate();
+        Step(0.1);
+
+        Assert.True(controller.NextFriendShopRefresh > passed, "the friend shop was not refreshed");
+        Assert.All(before, row => Assert.False(row.Object.Exists() && row.Object.ActiveSelf, $"{row.Object.Name} is still listed"));
+        var left = controller.NextFriendShopRefresh - TimerManager.CurrentTime;
+        Assert.Equal(UIText.Get("!!REFRESH_IN", left.ToTimeString2(false, true, true)), tab.textRefreshTime!.Text);
+    }
 }
