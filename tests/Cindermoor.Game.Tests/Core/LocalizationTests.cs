@@ -86,6 +86,17 @@ public sealed class LocalizationTests : GameTest
             .Select(same => $"{string.Join(" and ", same.Select(card => card.Key))} both read \"{same.Key}\""));
     }
 
+    // The countdowns that ask for capital unit letters, as the shop's do, get the capitals of the small ones.
+    [Theory]
+    [InlineData("texts", "EN")]
+    [InlineData("texts/vi", "VI")]
+    public void TheCapitalUnitsOfACountdownAreTheSmallOnesInCapitals(string folder, string language)
+    {
+        var shipped = Shipped(folder, language);
+        Assert.All(new[] { "Day", "Hour", "Minute", "Second" }, unit =>
+            Assert.Equal(shipped[unit + "_Lower_Short"].ToUpperInvariant(), shipped[unit + "_Upper_Short"]));
+    }
+
     // The game calls its fighters heroes everywhere: a text that names them by another word reads as something else to win.
     [Fact]
     public void EveryVietnameseTextAboutHeroesCallsThemHeroes()
