@@ -164,9 +164,9 @@ internal static class ClanGallery
             Members =
             [
                 Mate(player.PlayerId, player.PlayerName, ClanMemberRole.Leader, 1450, 1, now),
-                Mate("bot-hesk", "Hesk", ClanMemberRole.Officer, 1120, 3, now - 7200),
-                Mate("bot-wren", "Wren", ClanMemberRole.Member, 860, 4, now - 90_000),
-                Mate("bot-oswin", "Oswin", ClanMemberRole.Member, 770, 5, now - 300),
+                Mate("5d1e9b40", "Tamsin", ClanMemberRole.Officer, 1120, 3, now - 7200),
+                Mate("a04c7e12", "Rook", ClanMemberRole.Member, 860, 4, now - 90_000),
+                Mate("c93f0d55", "Ysolde", ClanMemberRole.Member, 770, 5, now - 300),
             ],
         });
         clan.MemberApplications.Clear();
@@ -176,8 +176,8 @@ internal static class ClanGallery
         clan.ClanApplications.Clear();
         clan.ClanApplications.Add(new ClanContext().CreateClanApplication("emberguard", "Ember Guard", ClanJoinType.ApproveNeeded, 3, "", 0, 0, 2, 0, now - 3600));
         clan.ClanApplicationCount.Value = 1;
-        clan.AddRequestDonation("ask-1", "bot-hesk", "Knight_Water_Shard", 4, 0, now + 20_000);
-        clan.AddRequestDonation("ask-2", "bot-wren", "Piggy_Fire_Shard", 7, 0, now + 5000);
+        clan.AddRequestDonation("ask-1", "5d1e9b40", "Knight_Water_Shard", 4, 0, now + 20_000);
+        clan.AddRequestDonation("ask-2", "a04c7e12", "Piggy_Fire_Shard", 7, 0, now + 5000);
         return clan;
     }
 
@@ -270,10 +270,10 @@ internal static class ClanGallery
         // As the server's answer ranks them: equal scores share a rank, and no score has none.
         popup.OnUpdateView("sample-event",
         [
-            new ClanMemberContribution("bot-hesk", "Hesk", 1, 340, 3, clan),
+            new ClanMemberContribution("5d1e9b40", "Tamsin", 1, 340, 3, clan),
             new ClanMemberContribution(player.PlayerId, player.PlayerName, 2, 215, 1, clan),
-            new ClanMemberContribution("bot-wren", "Wren", 2, 215, 4, clan),
-            new ClanMemberContribution("bot-oswin", "Oswin", 0, 0, 5, clan),
+            new ClanMemberContribution("a04c7e12", "Rook", 2, 215, 4, clan),
+            new ClanMemberContribution("c93f0d55", "Ysolde", 0, 0, 5, clan),
         ]);
     }
 }

@@ -50,7 +50,7 @@ public sealed partial class PopupClanMemberInfo
     {
         ClanGallery.SampleClan();
         UIGallery.Popup<PopupClanMemberInfo>(new ClanContext().CreateClanMember(
-            "bot-hesk", "Hesk", 1120, 3, 3, 3900, ClanMemberRole.Officer, ActiveStatus.High, [101, 702, 303], 2400, 44, 7, 120, 60,
+            "5d1e9b40", "Tamsin", 1120, 3, 3, 3900, ClanMemberRole.Officer, ActiveStatus.High, [101, 702, 303], 2400, 44, 7, 120, 60,
             TimerManager.CurrentStamp - 7200, TimerManager.CurrentStamp - 86_400 * 20, 300, 2));
     }
 }

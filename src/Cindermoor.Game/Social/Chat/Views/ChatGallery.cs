@@ -68,9 +68,9 @@ internal static class ChatGallery
         var own = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
         (string Id, string Name, ClanMemberRole Role, string Words, long Ago)[] lines =
         [
-            ("bot-hesk", "Hesk", ClanMemberRole.Officer, "Everyone, give shards before the cycle ends!", 900),
+            ("5d1e9b40", "Tamsin", ClanMemberRole.Officer, "Everyone, give shards before the cycle ends!", 900),
             (own.PlayerId, own.PlayerName, ClanMemberRole.Leader, "Welcome to the Ash Wardens. Be kind, give often.", 600),
-            ("bot-wren", "<b>Wren</b>", ClanMemberRole.Member, "Thanks for the water shards!", 60),
+            ("a04c7e12", "<b>Rook</b>", ClanMemberRole.Member, "Thanks for the water shards!", 60),
         ];
         var pinned = "";
         foreach (var (id, name, role, words, ago) in lines)
