@@ -39,10 +39,13 @@ public static class GameBundles
     /// <summary>The on-demand bundle of a level's layout scene.</summary>
     public static string OfLayoutScene(string sceneName) => ScenePrefix + sceneName.ToLowerInvariant();
 
-    /// <summary>Packs the three channels into subfolders named after them, unless they are up to date.</summary>
+    /// <summary>
+    /// Packs the three channels into subfolders named after them, unless they are up to date. The packed files are
+    /// checked while the templates, which the element bundles come from, are still being registered.
+    /// </summary>
     public static bool Pack(string folder) => new BundlePacker(ContentFolder.Root, folder, Channels)
     {
-        RequiredBundles = [.. Required, .. ElementBundles()],
+        RequiredBundles = Required.Concat(ElementBundles()),
         PerFileFolders = [ImageChannel],
     }.Pack();
 

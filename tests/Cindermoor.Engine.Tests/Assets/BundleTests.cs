@@ -58,6 +58,26 @@ public sealed class BundleTests : HostedTest
         Assert.NotEqual(before.GetHash("hero_shared.hd"), Manifest.GetHash("hero_shared.hd"));
     }
 
+    [Fact]
+    public void ARequiredListThatFailsStopsThePackingAndLeavesWhatWasPackedAsItWas()
+    {
+        var before = File.ReadAllBytes(Address(Knight));
+        var failing = new BundlePacker(content, output, [new("odb", name => name.StartsWith("hero_") ? [$"{name}.hd"] : [])])
+        {
+            RequiredBundles = Failing(),
+        };
+
+        Assert.Equal("no list", Assert.Throws<InvalidOperationException>(() => failing.Pack()).Message);
+        Assert.Equal(before, File.ReadAllBytes(Address(Knight)));
+        Assert.False(packer.Pack());
+
+        static IEnumerable<string> Failing()
+        {
+            yield return "hero_base";
+            throw new InvalidOperationException("no list");
+        }
+    }
+
     /// <summary>The packed bundles are a cache of the content, so a damaged one is packed again rather than served.</summary>
     [Theory]
     [InlineData("packed.stamp", "folder")]

@@ -27,8 +27,11 @@ public sealed class BundlePacker(string contentFolder, string outputFolder, IRea
     public static string PlatformFolder { get; } =
         OperatingSystem.IsWindows() ? "StandaloneWindows" : OperatingSystem.IsMacOS() ? "StandaloneOSX" : "StandaloneLinux";
 
-    /// <summary>Bundles to pack even when nothing is in them, because the game asks for them regardless.</summary>
-    public IReadOnlyList<string> RequiredBundles { get; init; } = [];
+    /// <summary>
+    /// Bundles to pack even when nothing is in them, because the game asks for them regardless. The list is read only
+    /// once the packed files are being checked, so it may be one that takes time to make.
+    /// </summary>
+    public IEnumerable<string> RequiredBundles { get; init; } = [];
 
     /// <summary>Art folders whose files become a bundle each, named <c>folder_file</c>.</summary>
     public IReadOnlyList<string> PerFileFolders { get; init; } = [];
@@ -51,10 +54,23 @@ public sealed class BundlePacker(string contentFolder, string outputFolder, IRea
 
     private bool PackUnlessIntact()
     {
-        var sources = FindSources();
+        // The packed files are checked on another thread while the sources are listed, whose recipes and required bundles
+        // may have to wait for the templates to be registered. Only a packing that goes ahead writes, once both are done.
+        var intact = Task.Run(() => IsReadable(() => channels.All(IsIntact)));
+        Source[] sources;
+        try
+        {
+            sources = FindSources();
+        }
+        finally
+        {
+            // Waits without throwing, so that a failed listing is what the caller hears of.
+            Task.WaitAny(intact);
+        }
+
         var stamp = Stamp(sources);
         var stampPath = Path.Combine(outputFolder, StampFile);
-        if (IsReadable(() => File.Exists(stampPath) && File.ReadAllText(stampPath) == stamp && channels.All(IsIntact)))
+        if (intact.GetAwaiter().GetResult() && IsReadable(() => File.Exists(stampPath) && File.ReadAllText(stampPath) == stamp))
             return false;
 
         // The output is a cache of the content, so whatever stands in the stamp's place goes with the rest.
