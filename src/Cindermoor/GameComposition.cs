@@ -17,6 +17,7 @@ public sealed class GameComposition : IDisposable
 
     private readonly ServicesConfig config;
     private readonly LogFile log;
+    private readonly string? programCache = ProgramCache.Find(AppContext.BaseDirectory);
     private readonly bool tutorialDone;
     private IDisposable? recordsCheck;
     private Task? preparing;
@@ -46,7 +47,7 @@ public sealed class GameComposition : IDisposable
         Seed = seed;
         Rng.Seed(seed);
         Application.DataFolder = Data.Client;
-        SvgTexture.CacheFolder = Path.Combine(Data.Cache, "pictures");
+        SvgTexture.CacheFolder = Path.Combine(programCache ?? Data.Cache, "pictures");
         Templates.ScanAhead(typeof(GalleryAttribute).Assembly);
         _ = Task.Run(TypeRegistry.ListAhead);
     }
@@ -85,6 +86,8 @@ public sealed class GameComposition : IDisposable
         // failure has nobody left to tell.
         preparing?.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
         ProfileOptimization.StartProfile(null);
+        if (programCache is not null)
+            ProgramCache.ShareProfile(Data.Cache, programCache);
         recordsCheck?.Dispose();
         Server?.Dispose();
         log.Dispose();
@@ -105,11 +108,16 @@ public sealed class GameComposition : IDisposable
         }
     }
 
-    /// <summary>Has a spare core compile the methods that the last run needed, and notes those of this run.</summary>
+    /// <summary>
+    /// Has a spare core compile the methods that the last run needed, and notes those of this run. A new data folder
+    /// starts from the program's latest list instead of from nothing.
+    /// </summary>
     private void CompileAhead()
     {
         ProfileOptimization.SetProfileRoot(SafeFile.CreateFolder(Data.Cache).FullName);
-        ProfileOptimization.StartProfile("startup.jit");
+        if (programCache is not null)
+            ProgramCache.SeedProfile(programCache, Data.Cache);
+        ProfileOptimization.StartProfile(ProgramCache.ProfileName);
     }
 
     private static bool IsKey(string text) => text.Length == KeyLength && text.All(char.IsAsciiHexDigit);
