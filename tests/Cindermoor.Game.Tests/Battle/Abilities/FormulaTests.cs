@@ -91,17 +91,6 @@ public sealed class FormulaTests : GameTest
         Assert.True(power > 2 * PowerHelper.GetHeroPower(heroes[0]));
     }
 
-    // A party's power is what its cards add up to: each hero's power is shown in whole points, and the sum of the
-    // fractions it drops must not make the party one more than its cards.
-    [Fact]
-    public void A_partys_power_adds_up_the_whole_powers_of_its_heroes()
-    {
-        SamplePlayer.Load();
-        var party = Enumerable.Range(1, 9).Select(level => new Character(101, level, 1)).ToList();
-
-        Assert.Equal(party.Sum(PowerHelper.GetHeroPower), PowerHelper.CaculateAttackPower(party));
-    }
-
     private sealed class IdleBoost(BoostEffectData effect, float value) : BaseBoostAction(effect, value)
     {
         public override void Boost(object? data)

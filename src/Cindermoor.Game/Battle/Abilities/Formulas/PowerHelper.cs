@@ -32,9 +32,8 @@ public static class PowerHelper
             + ProgressionPower(character);
     }
 
-    /// <summary>The whole powers that the heroes' cards show, added up, so that a party never reads more than its cards.</summary>
     public static int CaculateAttackPower(IEnumerable<Character> characters) =>
-        characters.Where(character => character.Unlocked).Sum(GetHeroPower);
+        (int)characters.Where(character => character.Unlocked).Sum(CaculateAttackPowerChar);
 
     /// <summary>A defender casts nothing, so only its passive skills count, whatever their level.</summary>
     public static int GetDefenderPower(Character? character)
