@@ -410,6 +410,26 @@ public sealed class TutorialEnvironmentTests : UITest
         }
     }
 
+    // While a chest opens the whole screen is the control, and the words that say a tap goes on come only once its
+    // first reward shows: until then the hand is nowhere, rather than on the empty floor, and then it points at them.
+    [Fact]
+    public void OnAControlAsBigAsTheScreenTheHandWaitsForItsWords()
+    {
+        banner.RectTransform.Stretch();
+        LayoutSystem.Flush();
+        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
+        var pointer = environment.GetEffectObject(banner)!.pointer.RectTransform;
+        Step(1);
+        Assert.Equal(Vector3.Zero, pointer.LocalScale);
+
+        Kit.Caption("!!TAP_TO_CONTINUE").Named("Hint").Size(170, 29).At(Anchor.Bottom, 0, 24).Spawn(banner.Transform.Parent!);
+        LayoutSystem.Flush();
+        Step(1);
+        Assert.Equal(Vector3.One, pointer.LocalScale);
+        var (hand, words) = (pointer.ScreenRect, Scenes.Find("Hint")!.RectTransform.ScreenRect);
+        Assert.True(Vector2.Distance(hand.Center, words.Center) < hand.Width + words.Width, $"the hand {hand} is far from {words}");
+    }
+
     // Over a battle button at the foot of a preparation stand the steps of the winning streak, pictures that no button
     // holds: the hand points in from beside the button rather than over them.
     [Fact]

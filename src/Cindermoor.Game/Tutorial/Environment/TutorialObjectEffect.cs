@@ -199,6 +199,12 @@ public sealed partial class TutorialObjectEffect : UIComponent
         }
 
         var centre = (min + max) / 2;
+
+        // A tap anywhere with no words yet to say so, as while a chest opens, has nothing for the hand to point at: it
+        // waits for the words rather than stand on the empty floor.
+        if (shown && IsScreenWide(size, parent.Rect.Size) && hints.Count == 0)
+            pointer.RectTransform.LocalScale = Vector3.Zero;
+
         var (hand, turn) = TapAnywhere(size, parent.Rect.Size) is { } hint
             ? BesideWords(hint, centre, MathF.Sin(Time.Now * 6))
             : HandPlace(size, centre, parent.Rect.Size, MathF.Sin(Time.Now * 6), neighbours);
@@ -213,7 +219,9 @@ public sealed partial class TutorialObjectEffect : UIComponent
     /// floor. Those words, in the parent's units; none for a smaller control or where no such words show.
     /// </summary>
     private Rect? TapAnywhere(Vector2 size, Vector2 screen) =>
-        size.X >= screen.X - 1 && size.Y >= screen.Y - 1 && hints.Count > 0 ? hints.MinBy(words => words.Y) : null;
+        IsScreenWide(size, screen) && hints.Count > 0 ? hints.MinBy(words => words.Y) : null;
+
+    private static bool IsScreenWide(Vector2 size, Vector2 screen) => size.X >= screen.X - 1 && size.Y >= screen.Y - 1;
 
     /// <summary>From the left of the words, pointing right at them; the fingertip bobs up to their edge.</summary>
     private static (Vector2 Place, float Turn) BesideWords(Rect words, Vector2 centre, float bob) =>
