@@ -21,6 +21,12 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     // turns with others on a screen, is then kept unseen for twice as long as it was away, 15 seconds to a minute.
     private const int FramesUnseen = 180;
     private const int FramesUnseenOnceReturned = 900;
+
+    // Pictures waiting out their patience undrawn may hold this much at most, the longest undrawn going first. A picture
+    // that has come back before waits at least 900 drawn frames, which a session that draws only what changes takes
+    // minutes to reach: after a while of play the graphics card held the pictures of every room seen in that time. The
+    // news card's pictures that take turns hold some 3 MB.
+    private const long UndrawnBytes = 16L << 20;
     private const int CullCounterClockwise = 0;
     private const int CullClockwise = 1;
     private const int DrawFramebuffer = 0x8CA9;
@@ -88,6 +94,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             },
             Patience = FramesUnseen,
             ReturnPatience = FramesUnseenOnceReturned,
+            SizeOf = copy => copy.Bytes,
+            UndrawnBudget = UndrawnBytes,
         };
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
     }

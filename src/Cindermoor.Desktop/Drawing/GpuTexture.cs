@@ -60,6 +60,16 @@ internal sealed unsafe class GpuTexture : IDisposable
         SetSampling();
     }
 
+    /// <summary>The bytes that the texture holds on the graphics card, its smaller copies included.</summary>
+    public long Bytes
+    {
+        get
+        {
+            var bytesPerPixel = format == PixelFormat.UncompressedGrayscale ? 1 : 4;
+            return hasMipmaps ? MipLevels.LengthOf(width, height, bytesPerPixel) : (long)width * height * bytesPerPixel;
+        }
+    }
+
     /// <summary>A frame buffer that draws into the texture, without depth.</summary>
     public uint FrameBuffer => frameBuffer != 0 ? frameBuffer : frameBuffer = CreateFrameBuffer(withDepth: false);
 

@@ -164,6 +164,42 @@ public sealed class RendererCopiesTests
     }
 
     [Fact]
+    public void UndrawnCopiesPastTheBudgetGoLongestUndrawnFirstAndAreMadeAgainWhenDrawn()
+    {
+        var (oldest, older, newest) = (new Source("oldest", true), new Source("older", true), new Source("newest", true));
+        var (shown, kept) = (new Source("shown", true), new Source("kept", false));
+        var dropped = new List<string>();
+        var copies = new RendererCopies<Source, Copy>(source => new Copy(source.Name))
+        {
+            CanMakeAgain = source => source.CanMakeAgain,
+            Dropped = source => dropped.Add(source.Name),
+            Patience = 1000,
+            SizeOf = _ => 10,
+            UndrawnBudget = 15,
+        };
+        var oldestCopy = copies[oldest];
+        copies.EndFrame();
+        var olderCopy = copies[older];
+        copies.EndFrame();
+        var newestCopy = copies[newest];
+        copies.EndFrame();
+
+        // Neither what this frame draws nor what cannot be made again counts against the budget.
+        _ = (copies[shown], copies[kept]);
+        var freed = copies.Sweep();
+        var again = copies[oldest];
+
+        Assert.True(freed);
+        Assert.Equal(["oldest", "older"], dropped);
+        Assert.True(oldestCopy.IsDisposed && olderCopy.IsDisposed);
+        Assert.False(newestCopy.IsDisposed);
+        Assert.True(copies.Contains(shown) && copies.Contains(kept) && copies.Contains(newest));
+        Assert.NotSame(oldestCopy, again);
+        Assert.False(again.IsDisposed);
+        Assert.False(copies.Contains(older));
+    }
+
+    [Fact]
     public void LosingACopyAndMakingItAgainAllocatesNothingButTheCopy()
     {
         var source = new Source("icon", true);

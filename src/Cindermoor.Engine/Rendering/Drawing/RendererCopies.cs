@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Cindermoor.Engine.Rendering;
@@ -6,7 +7,8 @@ namespace Cindermoor.Engine.Rendering;
 /// A renderer's copies of engine objects, such as pictures on the graphics card. A copy is freed once its source is gone,
 /// and also once its source has gone undrawn for a while, where the source can make it again. A source that is drawn again
 /// after losing its copy keeps the next one longer, for twice as long as it was away within bounds, so that what comes and
-/// goes by turns is not made again and again.
+/// goes by turns is not made again and again. Where copies have a size, those left undrawn are kept within a budget: past
+/// it, the ones undrawn the longest go first, whatever their patience.
 /// </summary>
 public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
     where TSource : class
@@ -34,6 +36,15 @@ public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
 
     /// <summary>The least <see cref="Patience"/> of a copy made for a source that has lost one before.</summary>
     public int ReturnPatience { get; init; } = int.MaxValue;
+
+    /// <summary>The bytes that a copy holds, for <see cref="UndrawnBudget"/>.</summary>
+    public Func<TCopy, long>? SizeOf { get; init; }
+
+    /// <summary>
+    /// The most bytes that copies which can be made again may hold while they wait undrawn within their patience; copies
+    /// drawn in the current frame do not count.
+    /// </summary>
+    public long UndrawnBudget { get; init; } = long.MaxValue;
 
     /// <summary>The copy of a source, made on first use; each use counts as drawing it.</summary>
     public TCopy this[TSource source]
@@ -99,13 +110,59 @@ public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
             if (entry.Copy is null || frame - entry.Used <= waits || CanMakeAgain?.Invoke(source) != true)
                 continue;
 
-            entry.Copy.Dispose();
-            entry.Copy = null;
+            Drop(entry, source);
             freed = true;
-            Dropped?.Invoke(source);
+        }
+
+        return KeepUndrawnWithinBudget() | freed;
+    }
+
+    /// <summary>Drops the copies undrawn the longest until those left undrawn fit the budget.</summary>
+    private bool KeepUndrawnWithinBudget()
+    {
+        if (SizeOf is null || UndrawnBudget == long.MaxValue)
+            return false;
+
+        var undrawn = 0L;
+        foreach (var entry in owned)
+        {
+            if (IsUndrawn(entry, out _))
+                undrawn += SizeOf(entry.Copy!);
+        }
+
+        var freed = false;
+        while (undrawn > UndrawnBudget)
+        {
+            Entry? oldest = null;
+            TSource? oldestSource = null;
+            foreach (var entry in owned)
+            {
+                if (IsUndrawn(entry, out var source) && (oldest is null || entry.Used < oldest.Used))
+                    (oldest, oldestSource) = (entry, source);
+            }
+
+            if (oldest is null)
+                break;
+            undrawn -= SizeOf(oldest.Copy!);
+            Drop(oldest, oldestSource!);
+            freed = true;
         }
 
         return freed;
+    }
+
+    private bool IsUndrawn(Entry entry, [NotNullWhen(true)] out TSource? source)
+    {
+        source = null;
+        return entry.Copy is not null && entry.Used < frame && entry.Source.TryGetTarget(out source)
+            && CanMakeAgain?.Invoke(source) == true;
+    }
+
+    private void Drop(Entry entry, TSource source)
+    {
+        entry.Copy!.Dispose();
+        entry.Copy = null;
+        Dropped?.Invoke(source);
     }
 
     private sealed class Entry(WeakReference<TSource> source)
