@@ -83,6 +83,10 @@ internal static class Leaderboards
         var names = world.Tables["OpponentName"].Select(row => row["Name"]).ToArray();
         var avatars = world.Tables["Avatar"].Where(row => row.Has("Id")).Select(row => row.Int("Id")).ToArray();
         var random = new Random(BitConverter.ToInt32(SHA256.HashData(Encoding.UTF8.GetBytes(cycle.Id))));
+
+        // Each name stands once on a board, as one keeper, while the names last.
+        var order = Enumerable.Range(0, names.Length).ToArray();
+        random.Shuffle(order);
         var length = Math.Max(cycle.End - cycle.Start, 1);
         var elapsed = Math.Clamp((double)(world.Now - cycle.Start) / length, 0, 1);
         for (var i = 0; i < Bots; i++)
@@ -90,7 +94,7 @@ internal static class Leaderboards
             var final = random.Next(MostBotScore / 20, MostBotScore);
             var pace = 0.6 + (random.NextDouble() * 0.8);
             var score = (int)(final * Math.Min(elapsed * pace, 1));
-            var (name, avatar) = (random.Next(names.Length), avatars[random.Next(avatars.Length)]);
+            var (name, avatar) = (order[i % order.Length], avatars[random.Next(avatars.Length)]);
             yield return new Standing(BotId(i, name, avatar), names[name], score, avatar, IsBot: true);
         }
     }

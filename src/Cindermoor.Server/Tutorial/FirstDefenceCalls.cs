@@ -64,7 +64,8 @@ internal sealed class FirstDefenceEndCall() : CallHandler<FTUEBattleEndDefenseRe
         // The raid is logged like any other, so that the defence log tells of it and it can be avenged.
         var raiders = settings.Ints("Heroes")
             .Select((id, slot) => new BotHero(id, slot + 1, settings.Int("Level"), settings.Int("Star")));
-        var raider = Bot.For(call.Player, otherThan: null) with { Heroes = [.. raiders] };
+        // The lesson's raider is a keeper of his own, whom no rival or later raid is mistaken for.
+        var raider = Bot.For(call.Player, otherThan: null) with { Name = settings["Name"], Heroes = [.. raiders] };
         call.Player.State<BattleLogs>().RecordDefence(raider, attackerWon: request.Win, trophies);
         return new FTUEBattleEndDefenseResponseProto { Trophy = trophies };
     }

@@ -149,6 +149,10 @@ public sealed class EventCallTests : ServerTest
             var profile = Client.ProfileOf(row.Id);
             Assert.Equal((row.Id, row.Name, row.Avatar), (profile.Id, profile.Name, profile.Avatar));
         }
+
+        // A name is one keeper: it stands once on a board.
+        var names = rows.Where(row => row.Id != playerId).Select(row => row.Name).ToList();
+        Assert.Equal(names.Distinct().Count(), names.Count);
     }
 
     [Fact]
