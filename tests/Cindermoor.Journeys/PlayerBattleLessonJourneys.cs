@@ -7,7 +7,7 @@ namespace Cindermoor.Journeys;
 
 /// <summary>
 /// Player battles are taught at the first preparation of one, which the first course leads to, before the player has
-/// fought any: the opponent, the skip, what a win earns, and then the fight. No later preparation teaches them again.
+/// fought any: the opponent, what a win earns, and then the fight. No later preparation teaches them again.
 /// </summary>
 public sealed class PlayerBattleLessonJourneys
 {
@@ -28,8 +28,6 @@ public sealed class PlayerBattleLessonJourneys
             Assert.Equal(0, ServiceLocator.Get<PlayerGameDataMaster>().playerData.Trophy);
             FollowUntilSaid(game, "!!TUTORIAL_PVP_OPPONENT");
             game.Shot("player-battle-lesson-opponent");
-            FollowUntilSaid(game, "!!TUTORIAL_PVP_SKIP");
-            game.Shot("player-battle-lesson-skip");
             game.Crash();
         },
         game =>

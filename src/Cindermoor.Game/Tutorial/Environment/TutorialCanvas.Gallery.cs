@@ -19,10 +19,6 @@ public static partial class TutorialCanvas
     private static IEnumerator PlayerBattleOpponent() => BattlePrepMainPopup.SampleThen(_ => Lesson(
         "!!TUTORIAL_PVP_OPPONENT", PositionEnum.Bottom, new TutorialActionHighlightUIObject(), "OpponentSide,0", true, TutorialEffect.None));
 
-    [Gallery("tutorial-lesson-player-battle-skip", Boot = true, Seconds = 3)]
-    private static IEnumerator PlayerBattleSkip() => BattlePrepMainPopup.SampleThen(_ => Lesson(
-        "!!TUTORIAL_PVP_SKIP", PositionEnum.Top, new TutorialActionHighlightUIObject(), "ButtonNextTarget,0", true, TutorialEffect.None));
-
     [Gallery("tutorial-lesson-player-battle-rewards", Boot = true, Seconds = 3)]
     private static IEnumerator PlayerBattleRewards() => BattlePrepMainPopup.SampleThen(_ => Lesson(
         "!!TUTORIAL_PVP_REWARDS", PositionEnum.Top, new TutorialActionHighlightUIObject(), "OpponentSide/Rewards,0", true, TutorialEffect.None));
