@@ -27,25 +27,34 @@ internal sealed class Database : IDisposable
 
     private readonly Lock gate = new();
     private readonly RecordsFile file;
+    private readonly Task opening;
     private SqliteConnection? connection;
+    private RecordsProblem? problem;
 
     public Database(string folder)
     {
         file = new RecordsFile(Path.GetFullPath(folder), Player.Reads);
-        Open();
+
+        // Opening reads every record, which takes a good part of a start, so the server's own start goes on meanwhile;
+        // whatever uses the records, their problem included, waits until they are open.
+        opening = Task.Run(OpenNow);
     }
 
     /// <summary>Null while the records can be used.</summary>
-    public RecordsProblem? Problem { get; private set; }
+    public RecordsProblem? Problem
+    {
+        get
+        {
+            AwaitOpening();
+            return problem;
+        }
+    }
 
     /// <summary>Opens the records afresh, as after the player has mended them.</summary>
     public void Open()
     {
-        lock (gate)
-        {
-            Close();
-            (connection, Problem) = file.Open(Schema);
-        }
+        AwaitOpening();
+        OpenNow();
     }
 
     /// <summary>
@@ -54,19 +63,20 @@ internal sealed class Database : IDisposable
     /// </summary>
     public void Repair()
     {
+        AwaitOpening();
         lock (gate)
         {
-            if (Problem is not { Fault: not RecordsFault.Unusable } problem)
+            if (problem is not { Fault: not RecordsFault.Unusable } mended)
                 return;
 
             try
             {
-                file.Replace(problem);
-                (connection, Problem) = file.Open(Schema);
+                file.Replace(mended);
+                (connection, problem) = file.Open(Schema);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                Problem = problem with { Fault = RecordsFault.Unusable, Detail = error.Message.TrimEnd('.'), CanRestore = false };
+                problem = mended with { Fault = RecordsFault.Unusable, Detail = error.Message.TrimEnd('.'), CanRestore = false };
             }
         }
     }
@@ -74,6 +84,7 @@ internal sealed class Database : IDisposable
     /// <summary>Runs work alone, and keeps what it writes only if it returns.</summary>
     public T InTransaction<T>(Func<T> work)
     {
+        AwaitOpening();
         lock (gate)
         {
             var open = connection ?? throw new Refusal(ErrorCode.ServerFault, "The players' records cannot be used.");
@@ -127,9 +138,23 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
+        // An opening that failed has nothing to close, and its failure was met by whoever used the records.
+        Task.WaitAny(opening);
         lock (gate)
             Close();
     }
+
+    private void OpenNow()
+    {
+        lock (gate)
+        {
+            Close();
+            (connection, problem) = file.Open(Schema);
+        }
+    }
+
+    /// <summary>Raises what went wrong in the opening, other than the problems that the records are found to have.</summary>
+    private void AwaitOpening() => opening.GetAwaiter().GetResult();
 
     private void Close()
     {
@@ -139,6 +164,7 @@ internal sealed class Database : IDisposable
 
     private SqliteCommand Command(string sql, params string[] values)
     {
+        AwaitOpening();
         var command = connection!.CreateCommand();
         command.CommandText = sql;
         foreach (var (index, value) in values.Index())

@@ -30,6 +30,17 @@ public sealed class RecordsTests : ServerTest
     }
 
     [Fact]
+    public void RecordsStillOpeningServeTheFirstCallOnceTheyAreOpen()
+    {
+        var id = Client.LogIn().UserData.PlayerId;
+
+        using var records = new Database(Path.GetDirectoryName(RecordsFile)!);
+
+        Assert.Contains(nameof(Profile), records.InTransaction(() => records.Read(id)).Keys);
+        Assert.Null(records.Problem);
+    }
+
+    [Fact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void OnlyTheOwnerMayReadTheRecordsTheirJournalsOrTheirCopy()
     {
