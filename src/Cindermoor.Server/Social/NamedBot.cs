@@ -12,6 +12,9 @@ internal sealed record NamedBot(Row Row)
     public int League => Row.Int("League", 1);
     public int Trophies => Row.Int("Trophies");
 
+    /// <summary>How long ago it played, in seconds.</summary>
+    public int ActiveAgo => Row.Int("ActiveAgo");
+
     public int Xp(Tables tables) => tables["PlayerLevel"].Find("ID", Row.Int("Level"))?.Int("RequiredEXP") ?? 0;
 
     /// <summary>Its squad as its table lists it, or else one of its league drawn from its id, the same every time.</summary>

@@ -47,6 +47,9 @@ public sealed class NamedBotTests : ServerTest
         Assert.Equal((alda.Id, alda.Avatar, alda.Trophy, alda.League), (mate.Id, mate.Avatar, mate.Trophy, mate.League));
         Assert.Equal(mate.Role, Client.Call<FriendListResponseProto>("117002").Friend.Single(friend => friend.Name == "Alda").ClanInfo.Role);
         Assert.Equal(mate.SquadPower, alda.BestSquadPower);
+
+        // It played as long ago on both lists, so that its dot and its last play read alike.
+        Assert.Equal(alda.LastActive, mate.LastActive);
     }
 
     [Fact]
