@@ -85,6 +85,28 @@ public sealed class RunePowerUpPopupTests : UITest
         Assert.Equal((1, 1), (server.Requests.Count, master.listRunes[1].Level));
     }
 
+    // A tap on Cancel while a step of the run animates, its bar filling or its result shown, reaches Cancel, not the
+    // popup's background, which answers that the power-up must finish first.
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.6)]
+    [InlineData(1.2)]
+    public void ATapOnCancelWhileAStepAnimatesCancelsTheRun(double after)
+    {
+        server.Answer = _ => Reply.Ok(new RuneLevelUpResponseProto { SubType = -1 });
+        popup.StartAutoPowerUp(levelTarget: 5);
+        server.Settle();
+        Step(after);
+        Assert.False(popup.IsPowerUpDone);
+
+        Tap(popup.btnCancel);
+        Settle();
+        Step(3);
+
+        Assert.False(popup.IsAutoPowerUpRunning);
+        Assert.Single(server.Requests);
+    }
+
     // Dust that comes while the popup is open shows at once, and the count that a paid step runs down never stands in
     // the colour of an amount that the player cannot pay.
     [Fact]
