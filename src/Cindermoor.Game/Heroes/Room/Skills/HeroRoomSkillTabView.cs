@@ -32,6 +32,7 @@ public sealed partial class HeroRoomSkillTabView : View
     private Cost _levelUpCost;
     private int currentPosition = 1;
     private bool isAnimating;
+    private IDisposable? stock;
 
     public List<CharacterSkillView> SkillViews => lstSkills;
 
@@ -161,10 +162,9 @@ public sealed partial class HeroRoomSkillTabView : View
         }
 
         _levelUpCost = PriceOf(skill);
-        skillUpCurrency.UpdateView(Player.GetResourceValue(_levelUpCost.Name), _levelUpCost.Name);
         levelUpPrice.UpdateView(_levelUpCost);
-        levelUpPrice.GetTextValue().Color = _levelUpCost.Value > Player.GetResourceValue(_levelUpCost.Name)
-            ? Palette.TextBad : normalColor;
+        ShowStock();
+        FollowStock(_levelUpCost.Name);
         TellTutorialOfPrice(skill);
     }
 
@@ -184,12 +184,56 @@ public sealed partial class HeroRoomSkillTabView : View
         }
     }
 
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        FollowStock(null);
+    }
+
     protected override void OnDestroy()
     {
+        FollowStock(null);
         TimerManager.EveryOneSecond -= SetUpAdButton;
         listeners.RemoveAll();
         btnLevelUp.Clicked.RemoveListener(OnLevelUp);
         ServiceLocator.Withdraw(this);
+    }
+
+    /// <summary>The player's stock of the price's currency, and the price in red while the stock falls short of it.</summary>
+    private void ShowStock()
+    {
+        var held = Player.GetResourceValue(_levelUpCost.Name);
+        skillUpCurrency.UpdateView(held, _levelUpCost.Name);
+        levelUpPrice.GetTextValue().Color = _levelUpCost.Value > held ? Palette.TextBad : normalColor;
+    }
+
+    /// <summary>
+    /// Points that come while the tab shows, from a quest or a gift, show at once, and so do the badges of the skills that
+    /// they let the player raise.
+    /// </summary>
+    private void FollowStock(string? currency)
+    {
+        stock?.Dispose();
+        stock = null;
+        if (currency is null || currency == "")
+            return;
+
+        var first = true;
+        stock = Player.SubscribeResource(currency, _ =>
+        {
+            if (first)
+            {
+                first = false;
+                return;
+            }
+
+            ShowStock();
+            if (isAnimating)
+                return;
+
+            CheckSkillBadge();
+            lstSkills.ElementAtOrDefault(currentPosition - 1)?.isSelected.Value = true;
+        });
     }
 
     /// <summary>The level row of a skill holds the price of the next level.</summary>
