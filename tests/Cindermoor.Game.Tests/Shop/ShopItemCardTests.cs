@@ -120,6 +120,32 @@ public sealed class ShopItemCardTests : UITest
         Assert.Empty(otherPackage.Views);
     }
 
+    // A card under a tab that never opened is never shown, and so hears of no OnDestroy: the package's list of cards and
+    // the player's gold kept it, and the whole screen behind it, for the rest of the run.
+    [Fact]
+    public void ACardDestroyedBeforeItWasEverShownLetsGoOfItsPackageAndOfThePlayersGold()
+    {
+        var package = controller.Track(new ShopPackageData { Id = "P", Description = "!!DESC_GOLD_1", Currency = "Gold", Price = 10, StockLimited = -1 });
+        var card = DestroyUnshownCard(package);
+        Step(0.1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Empty(package.Views);
+        Assert.False(card.IsAlive);
+    }
+
+    private static WeakReference DestroyUnshownCard(ShopPackage package)
+    {
+        var tab = Kit.Canvas("ShopCanvas", 10, Node.Of<ShopSingleItemView>(ShopSingleItemView.Layout)).Inactive().Spawn();
+        var card = tab.GetComponentInChildren<ShopSingleItemView>(includeInactive: true)!;
+        card.SetData(package);
+        Assert.Equal([card], package.Views);
+        EngineObject.Destroy(tab);
+        return new WeakReference(card);
+    }
+
     // The featured card's taller banner once reached down over the top of the name under it.
     [Theory]
     [InlineData(false)]

@@ -56,6 +56,11 @@ public sealed partial class ShopSingleItemView : View
             Data?.Views.Remove(this);
         }
 
+        if (Data is null)
+        {
+            Destroyed += LetGo;
+        }
+
         Data = package;
         if (!package.Views.Contains(this))
         {
@@ -273,13 +278,16 @@ public sealed partial class ShopSingleItemView : View
         newBadge?.SetActive(false);
     }
 
-    protected override void OnDestroy()
+    /// <summary>
+    /// The package and the player's currencies outlive the screen; a card that they still listed would keep the whole shop
+    /// screen alive. It lets go of them however it goes, also unshown, as under a tab that never opened, where no
+    /// <see cref="Component.OnDestroy"/> comes.
+    /// </summary>
+    private void LetGo()
     {
-        base.OnDestroy();
         newBadgeListener?.Dispose();
         currencyListener?.Dispose();
-
-        // The package outlives the screen; a card it still listed would keep the whole shop screen alive.
+        (newBadgeListener, currencyListener) = (null, null);
         Data?.Views.Remove(this);
     }
 
