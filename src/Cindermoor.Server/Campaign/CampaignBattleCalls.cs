@@ -55,7 +55,8 @@ internal sealed class CampaignEndCall() : CallHandler<CampaignClearRequestProto>
         };
         progress.Answer = reply.ToByteArray();
         progress.AnswerLevels = [.. call.Reply.Resources.Select(entry => entry.ToByteArray())];
-        EventScoring.Record(call.Player, EventAction.BattleEnd("CAMPAIGN", win: true, statistics: null, request.Star), call.Reply);
+        var won = EventAction.BattleEnd("CAMPAIGN", win: true, statistics: null, request.Star) with { Defeated = level.Enemies(call.Tables) };
+        EventScoring.Record(call.Player, won, call.Reply);
         return reply;
     }
 }

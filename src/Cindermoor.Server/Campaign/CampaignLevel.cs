@@ -9,6 +9,9 @@ internal sealed record CampaignLevel(CampaignChapter Chapter, int Number, string
 
     public string Key => $"{Chapter.Id}/{Difficulty}/{Number}";
 
+    /// <summary>The enemies of the level's waves, a row of its layout each, which a win has all defeated.</summary>
+    public int Enemies(Tables tables) => tables["CampaignLayout"].Group("ID", Row["ChapterLayout"]).Length;
+
     /// <summary>One reward from each of the level's pools.</summary>
     public List<Cost> DrawRewards(World world) =>
     [

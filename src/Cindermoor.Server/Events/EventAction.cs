@@ -11,6 +11,9 @@ internal sealed record EventAction(string Action, IReadOnlyDictionary<string, st
     /// <summary>Stars that the battle earned.</summary>
     public int Stars { get; init; }
 
+    /// <summary>The enemies that a battle without statistics is known to have defeated, as a won level all of its waves'.</summary>
+    public int Defeated { get; init; }
+
     /// <summary>A purchase in the shop: tasks of PURCHASE count the packages, and tasks of SPEND what was paid.</summary>
     public static IEnumerable<EventAction> Purchase(string currency, int paid, int packages)
     {

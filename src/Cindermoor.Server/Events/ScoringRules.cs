@@ -75,7 +75,8 @@ internal sealed class ScoringRules
 
 /// <summary>
 /// One score entry, counted from what the server sees: the action's amount, the battle's statistics for each hero
-/// and for the squad, and the stars. What it cannot see counts 0, as the client counts the types it does not know.
+/// and for the squad, or without them the enemies that the battle is known to have defeated, and the stars. What it
+/// cannot see counts 0, as the client counts the types it does not know.
 /// </summary>
 internal sealed record ScoreEntry(string Amount, float Rate)
 {
@@ -116,6 +117,7 @@ internal sealed record ScoreEntry(string Amount, float Rate)
         {
             "amount" => action.Amount,
             "star" => action.Stars,
+            "kill_total" when battle is null => action.Defeated,
             "kill_max" =>
                 heroes.Select(hero => (float)(hero.HeroKill + hero.MinionKill + hero.BuildingDestroy)).DefaultIfEmpty().Max(),
             _ when HeroFields.TryGetValue(Amount, out var field) => heroes.Sum(field),

@@ -55,6 +55,18 @@ public sealed class EventCallTests : ServerTest
         Assert.Equal(before, Held());
     }
 
+    // A won campaign battle has defeated every enemy of its level's waves, though its request tells of no hero's kills:
+    // the quests that count defeated enemies count them, as they do a raid's.
+    [Fact]
+    public void AWonCampaignBattleCountsTheEnemiesOfItsLevelsWaves()
+    {
+        Assert.Equal(0, Client.Send("120004", new CampaignStartRequestProto { Chapter = "Forest", Level = 1, Difficulty = "Normal" }).Code);
+
+        var told = Client.Send("120001", new CampaignClearRequestProto { Id = "Forest", Level = 1, Difficulty = "Normal", Star = 3 });
+
+        Assert.Equal(3, Task(told, DailyId, "QD_KILLS").Progress);
+    }
+
     [Fact]
     public void ALostBattleCountsOnlyForTasksThatDoNotAskForAWin()
     {
