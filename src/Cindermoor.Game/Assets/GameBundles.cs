@@ -49,11 +49,16 @@ public static class GameBundles
         PerFileFolders = [ImageChannel],
     }.Pack();
 
-    private static IEnumerable<string> ElementBundles() => Templates.All
-        .Select(recipe => recipe.Bundle ?? "")
-        .Distinct()
-        .Where(bundle => bundle.Split('_') is ["hero", _])
-        .SelectMany(bundle => ElementSuffixes.Select(element => bundle + element));
+    /// <summary>Asks for the templates only once it is listed, since they may still be being registered.</summary>
+    private static IEnumerable<string> ElementBundles()
+    {
+        var heroes = Templates.All.Select(recipe => recipe.Bundle ?? "").Distinct().Where(bundle => bundle.Split('_') is ["hero", _]);
+        foreach (var bundle in heroes)
+        {
+            foreach (var element in ElementSuffixes)
+                yield return bundle + element;
+        }
+    }
 
     private static string PublishedName(string bundle) => HasVariants(bundle) ? bundle + AssetBundleManager.HD_VARIANT : bundle;
 
