@@ -12,9 +12,12 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     // The software driver sorts all that it is asked to draw into a frame buffer before it fills a pixel, with a copy of
     // the drawing state, some 30 KB, for each batch that changes it, and keeps that memory until the frame buffer changes.
     // A whole redraw of a busy screen held some 25 MB of it at once; handed over every few batches, each part stays small.
-    // A frame that draws only what changed draws few batches, and each hand-over wakes all the driver's threads.
+    // A frame that draws only what changed draws few batches, and each hand-over wakes all the driver's threads; but the
+    // figures of a battle, thousands of triangles each, are handed over as they come, so that its threads fill the pixels
+    // of the first while this one sorts the next, where one hand-over at the end left them waiting half the frame.
     private const int BatchesBetweenFlushes = 16;
     private const int BatchesBetweenFlushesOfParts = 256;
+    private const int TrianglesBetweenFlushes = 8192;
 
     // A picture left out of every frame for this long, 3 seconds at 60 frames a second, leaves the graphics card until it
     // is shown again: a screen's pictures go soon after it closes. One that was shown again, such as a picture that takes
@@ -41,6 +44,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly FrameDamage damage = new();
     private readonly StillLayer still = new();
     private readonly BackdropBlur blur;
+    private readonly PictureCopy copy = new();
     private readonly TargetSchedule targets = new();
 
     // The frame at which meshes were last drawn into each picture that has a depth buffer for them.
@@ -56,6 +60,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private Vector3 looking;
     private int frames;
     private int batchesUnflushed;
+    private int trianglesUnflushed;
     private int sweptAt;
     private int sweptAtCollection;
     private int sweptAtUnload;
@@ -152,8 +157,11 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
         if (still.NeedsBaking)
             DrawStillPicture(list, display, screen);
-        foreach (var changed in isSoftware ? damage.Areas : [display])
-            DrawScreen(list, changed, screen, still.IsReady);
+        ReadOnlySpan<Rect> areas = isSoftware ? damage.Areas : [display];
+        if (still.IsReady)
+            CopyStillPicture(areas, screen);
+        for (var index = 0; index < areas.Length; index++)
+            DrawScreen(list, areas, index, screen, still.IsReady);
         var checks = ChecksStillPicture && still.IsReady;
         var differs = checks && DiffersFromWhole(list, display, screen);
 
@@ -207,6 +215,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         canvas?.Copy.Dispose();
         stillPicture?.Dispose();
         blur.Dispose();
+        copy.Dispose();
     }
 
     private static void Wipe(Color color)
@@ -300,12 +309,12 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     }
 
     /// <summary>Draws again what the cameras and the overlay show in one part of the screen.</summary>
-    private void DrawScreen(DrawList list, Rect changed, uint screen, bool fromStill)
+    private void DrawScreen(DrawList list, ReadOnlySpan<Rect> areas, int index, uint screen, bool fromStill)
     {
-        area = changed;
+        area = areas[index];
         Clip(area, area);
         if (fromStill)
-            CopyStillPicture(screen);
+            RestoreStillPicture(areas[..index]);
         else
             Wipe(Background);
         screenHasDepth = false;
@@ -326,7 +335,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             stillPicture = new GpuTexture(new RenderTexture((int)display.Width, (int)display.Height, "Still"), isSoftware);
         }
 
-        _ = stillPicture.UseDepth(out var buffer);
+        _ = stillPicture.UseDepth(out var buffer, readable: true);
         Rlgl.EnableFramebuffer(buffer);
         area = display;
         Clip(area, area);
@@ -337,23 +346,48 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         Rlgl.EnableFramebuffer(screen);
     }
 
-    /// <summary>Starts the part of the screen being drawn from the still picture, its depth included.</summary>
-    private void CopyStillPicture(uint screen)
+    /// <summary>
+    /// Starts each part of the screen to be drawn from the still picture, its depth included, before anything is drawn: the
+    /// driver copies at once, on this thread, but only once it has drawn all that it was asked to before.
+    /// </summary>
+    private void CopyStillPicture(ReadOnlySpan<Rect> areas, uint screen)
     {
-        // The copy takes corners, not sizes.
-        var (x, y, width, height) = WholePixels(area, area);
         Rlgl.EnableDepthMask();
         Rlgl.BindFramebuffer(ReadFramebuffer, stillPicture!.FrameBuffer);
         Rlgl.BindFramebuffer(DrawFramebuffer, screen);
-        NativeGl.BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, ColorBufferBit | DepthBufferBit);
+        foreach (var part in areas)
+        {
+            // The copy takes corners, not sizes.
+            var (x, y, width, height) = WholePixels(part, part);
+            Clip(part, part);
+            NativeGl.BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, ColorBufferBit | DepthBufferBit);
+        }
+
         Rlgl.EnableFramebuffer(screen);
+    }
+
+    /// <summary>
+    /// Puts the still picture back where parts drawn before this one reach into it, since this part draws all that it
+    /// shows: by drawing the picture, which waits for nothing.
+    /// </summary>
+    private void RestoreStillPicture(ReadOnlySpan<Rect> drawn)
+    {
+        foreach (var before in drawn)
+        {
+            if (!before.Overlaps(area))
+                continue;
+            Clip(before, area);
+            copy.Draw(stillPicture!, (int)stillArea.Width, (int)stillArea.Height);
+        }
+
+        Clip(area, area);
     }
 
     /// <summary>Whether any pixel of a whole drawing differs from the frame drawn from the still picture.</summary>
     private bool DiffersFromWhole(DrawList list, Rect display, uint screen)
     {
         var drawn = ScreenPixels(display);
-        DrawScreen(list, display, screen, fromStill: false);
+        DrawScreen(list, [display], 0, screen, fromStill: false);
         return !drawn.AsSpan().SequenceEqual(ScreenPixels(display));
     }
 
@@ -402,13 +436,14 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             Clip(batch.State.Clip is { } clip ? clip.Intersect(within) : within, pass.Viewport);
             Switch(hasDepth && batch.State.DepthTest, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);
             if (batch.IsMesh)
-                DrawMesh(list.Meshes[batch.First], batch.State, pass);
+                trianglesUnflushed += DrawMesh(list.Meshes[batch.First], batch.State, pass);
             else
                 DrawTriangles(batch, pass);
-            if (isSoftware && ++batchesUnflushed >= (damage.IsWhole ? BatchesBetweenFlushes : BatchesBetweenFlushesOfParts))
+            if (isSoftware && (++batchesUnflushed >= (damage.IsWhole ? BatchesBetweenFlushes : BatchesBetweenFlushesOfParts)
+                || trianglesUnflushed >= TrianglesBetweenFlushes))
             {
                 NativeGl.Flush();
-                batchesUnflushed = 0;
+                (batchesUnflushed, trianglesUnflushed) = (0, 0);
             }
         }
 
@@ -557,7 +592,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         return hasDepth && pass.Clear == ClearMode.Nothing;
     }
 
-    private void DrawMesh(in MeshDraw draw, in DrawState state, in DrawPass pass)
+    /// <summary>Draws a mesh, and returns how many triangles it has.</summary>
+    private int DrawMesh(in MeshDraw draw, in DrawState state, in DrawPass pass)
     {
         // A fading figure, or a ghost, still writes depth, so that it does not show its own insides.
         Switch(draw.Surface.Shading is Shading.Toon or Shading.Ghost, Rlgl.EnableDepthMask, Rlgl.DisableDepthMask);
@@ -566,7 +602,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         Rlgl.SetCullFace(draw.World.GetDeterminant() < 0 ? CullClockwise : CullCounterClockwise);
         UseShader(forMeshes: true, draw.World * pass.ViewProjection, state, draw.Surface.Shading == Shading.Ghost)
             .SetSurface(draw.World, draw.Surface, looking);
-        meshes[draw.Mesh].Draw();
+        var mesh = meshes[draw.Mesh];
+        mesh.Draw();
+        return mesh.Triangles;
     }
 
     private void DrawTriangles(in DrawBatch batch, in DrawPass pass)

@@ -14,8 +14,12 @@ internal sealed unsafe class GpuMesh : IDisposable
             var (indices, first, last) = NextPart(rest);
             Upload(mesh.Vertices.AsSpan(first..(last + 1)), indices);
             rest = rest[indices.Length..];
+            Triangles += indices.Length / 3;
         }
     }
+
+    /// <summary>How many triangles the mesh has.</summary>
+    public int Triangles { get; }
 
     public void Draw()
     {

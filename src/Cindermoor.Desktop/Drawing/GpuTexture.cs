@@ -24,6 +24,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     private int height;
     private int version;
     private uint frameBuffer;
+    private uint depthTexture;
     private bool hasDepth;
 
     public GpuTexture(Texture source, bool isSoftware)
@@ -76,17 +77,23 @@ internal sealed unsafe class GpuTexture : IDisposable
     /// <summary>Whether the frame buffer has a depth buffer, which is then kept until <see cref="ReleaseFrameBuffer"/>.</summary>
     public bool HasDepth => hasDepth;
 
+    /// <summary>The texture that the pixels are kept in.</summary>
+    public uint Id => id;
+
+    /// <summary>The texture that a depth buffer made to be read keeps its depth in, or 0.</summary>
+    public uint DepthTexture => depthTexture;
+
     /// <summary>
-    /// A frame buffer with a depth buffer. Returns whether that depth buffer is new, and so holds nothing yet: the caller
-    /// clears it before testing against it.
+    /// A frame buffer with a depth buffer, which a shader can read when <paramref name="readable"/>. Returns whether that
+    /// depth buffer is new, and so holds nothing yet: the caller clears it before testing against it.
     /// </summary>
-    public bool UseDepth(out uint buffer)
+    public bool UseDepth(out uint buffer, bool readable = false)
     {
-        var isNew = !hasDepth;
+        var isNew = !hasDepth || readable != (depthTexture != 0);
         if (isNew)
         {
             ReleaseFrameBuffer();
-            frameBuffer = CreateFrameBuffer(withDepth: true);
+            frameBuffer = CreateFrameBuffer(withDepth: true, readable);
             hasDepth = true;
         }
 
@@ -99,7 +106,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         if (frameBuffer != 0)
             Rlgl.UnloadFramebuffer(frameBuffer);
-        (frameBuffer, hasDepth) = (0, false);
+        (frameBuffer, depthTexture, hasDepth) = (0, 0, false);
     }
 
     public void Bind(Texture source)
@@ -285,15 +292,21 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
     }
 
-    private uint CreateFrameBuffer(bool withDepth)
+    private uint CreateFrameBuffer(bool withDepth, bool readable = false)
     {
         // Only a camera draws into a picture kept at half size, and it draws the whole of it.
         RestoreFullSize();
         var buffer = Rlgl.LoadFramebuffer();
         Rlgl.FramebufferAttach(buffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        if (withDepth)
+
+        // Unloading the frame buffer deletes the depth buffer with it.
+        if (withDepth && readable)
         {
-            // Unloading the frame buffer deletes the depth buffer with it.
+            depthTexture = NativeGl.LoadDepthTexture(width, height);
+            Rlgl.FramebufferAttach(buffer, depthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        }
+        else if (withDepth)
+        {
             var depth = Rlgl.LoadTextureDepth(width, height, true);
             Rlgl.FramebufferAttach(buffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
         }

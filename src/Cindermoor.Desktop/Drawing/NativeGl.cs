@@ -13,6 +13,10 @@ internal static unsafe class NativeGl
     private const int UnpackAlignment = 0x0CF5;
     private const int Rgba8 = 0x8058;
     private const int Red8 = 0x8229;
+    private const int UnsignedInt = 0x1405;
+    private const int DepthComponent = 0x1902;
+    private const int DepthComponent24 = 0x81A6;
+    private const int DepthFunctionSetting = 0x0B74;
 
     private static readonly nint Library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
 
@@ -26,6 +30,9 @@ internal static unsafe class NativeGl
     private static readonly nint NewTextures = NativeLibrary.GetExport(Library, "glad_glGenTextures");
     private static readonly nint TextureStorage = NativeLibrary.GetExport(Library, "glad_glTexStorage2D");
     private static readonly nint PixelStore = NativeLibrary.GetExport(Library, "glad_glPixelStorei");
+    private static readonly nint TextureImage = NativeLibrary.GetExport(Library, "glad_glTexImage2D");
+    private static readonly nint DepthFunction = NativeLibrary.GetExport(Library, "glad_glDepthFunc");
+    private static readonly nint Integers = NativeLibrary.GetExport(Library, "glad_glGetIntegerv");
 
     /// <summary>Hands the driver what has been asked of it so far, to be drawn without waiting for it.</summary>
     public static void Flush() => (*(delegate* unmanaged[Cdecl]<void>*)FlushCommands)();
@@ -34,6 +41,35 @@ internal static unsafe class NativeGl
     public static void BlitFramebuffer(
         int sourceX, int sourceY, int sourceWidth, int sourceHeight, int x, int y, int width, int height, int buffers) =>
         Blit(sourceX, sourceY, sourceWidth, sourceHeight, x, y, width, height, buffers);
+
+    /// <summary>
+    /// A depth texture of 24 bits, the depth of the frame buffers that the screen is drawn in, so that a shader that reads
+    /// it and writes what it read puts back the same depth.
+    /// </summary>
+    public static uint LoadDepthTexture(int width, int height)
+    {
+        uint texture;
+        (*(delegate* unmanaged[Cdecl]<int, uint*, void>*)NewTextures)(1, &texture);
+        Rlgl.EnableTexture(texture);
+        (*(delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, void*, void>*)TextureImage)(
+            Texture2D, 0, DepthComponent24, width, height, 0, DepthComponent, UnsignedInt, null);
+        Rlgl.DisableTexture();
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_NEAREST);
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_NEAREST);
+        return texture;
+    }
+
+    /// <summary>The comparison of the depth test.</summary>
+    public static int DepthTest
+    {
+        get
+        {
+            int test;
+            (*(delegate* unmanaged[Cdecl]<int, int*, void>*)Integers)(DepthFunctionSetting, &test);
+            return test;
+        }
+        set => (*(delegate* unmanaged[Cdecl]<int, void>*)DepthFunction)(value);
+    }
 
     /// <summary>Has a one-channel texture read its red channel as each of red, green, blue and alpha.</summary>
     public static void SwizzleAllFromRed(uint texture)
