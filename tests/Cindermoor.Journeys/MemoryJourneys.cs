@@ -13,11 +13,12 @@ public sealed class MemoryJourneys(ITestOutputHelper output)
     private static readonly string[] Places = ["popup-", "home-", "summon-", "hero-room", "campaign-", "dungeon-", "shop-", "event-"];
 
     /// <summary>
-    /// Entries that change the player rather than show a place: the first makes him new again, with the lessons to come,
-    /// the second sells from the sample runes that the rune tab's other entries look for, and the third links a sign-in.
-    /// The last plays a celebration on the tab it expects to find, which waits for a tap anywhere rather than on a way out.
+    /// Entries that change the player rather than show a place. The first makes him new again: the lessons that it begins
+    /// hold every screen after it to their next control, and what a lesson has begun is not undone short of a new login.
+    /// The second's way out sells the sample rune that it chose, which its next visit then no longer finds in the list. The
+    /// last raises the hero's rank at each visit, and at the second its celebration takes no tap on the way out.
     /// </summary>
-    private static readonly string[] Unrepeatable = ["home-new-player", "hero-room-runes-sell", "popup-friends", "hero-room-tier-up"];
+    private static readonly string[] Unrepeatable = ["home-new-player", "hero-room-runes-sell", "hero-room-tier-up"];
 
     [Fact]
     public void RoomsAndPopupsOpenedAndClosedAgainLeaveNoObjectsBehind()

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cindermoor.Engine.Tests;
 
 public sealed class AnimationTests : IDisposable
@@ -129,6 +131,31 @@ public sealed class AnimationTests : IDisposable
 
         Assert.Equal((true, "Idle"), (armMoved, animator.CurrentState!.Name));
         Assert.Equal(0, allocated);
+    }
+
+    // A view may still name the player of a figure whose scene has gone, as a presentation names the hall's hero.
+    [Fact]
+    public void ADestroyedPlayerThatIsStillHeldKeepsNoneOfThePartsItPosed()
+    {
+        var (player, parts) = PlayAndDestroy();
+        host.Step();
+        ObjectCensus.CollectGarbage();
+
+        Assert.True(player.IsDestroyed);
+        Assert.All(parts, part => Assert.False(part.IsAlive));
+        Assert.NotNull(player.GetClip("Reach"));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private (ClipPlayer Player, WeakReference[] Parts) PlayAndDestroy()
+    {
+        var player = model.AddComponent<ClipPlayer>();
+        player.AddClips(new AnimationClip("Reach", 1, WrapMode.Loop).Move("Arm", (0, 0, 0, 2)));
+        player.Play("Reach");
+        host.Step(3);
+        var parts = new[] { "Body", "Arm" }.Select(name => new WeakReference(model.Transform.FindDescendant(name)!)).ToArray();
+        EngineObject.Destroy(model);
+        return (player, parts);
     }
 
     [Fact]

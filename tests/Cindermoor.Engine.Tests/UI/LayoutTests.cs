@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cindermoor.Engine.Tests;
 
 public sealed class LayoutTests : UITest
@@ -26,6 +28,29 @@ public sealed class LayoutTests : UITest
         first.Object.SetActive(false);
         Host.Step();
         Assert.Equal((400, 880), (MathF.Round(one.ScreenRect.XMin), MathF.Round(two.ScreenRect.XMax)));
+    }
+
+    // A row of a popup that waits hidden in its pool lays nothing out, and must still not keep the rows that left it.
+    [Fact]
+    public void AHiddenRowKeepsNoneOfTheChildrenThatLeftIt()
+    {
+        Show(Box("Row", 500, 100).With<RowLayout>().Into(out RectTransform row));
+        var gone = FillHideAndEmpty(row);
+        Host.Step();
+        ObjectCensus.CollectGarbage();
+
+        Assert.All(gone, child => Assert.False(child.IsAlive));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference[] FillHideAndEmpty(RectTransform row)
+    {
+        var children = Enumerable.Range(0, 3).Select(i => Box($"Item{i}", 50, 20).Spawn(row).Transform).ToArray();
+        Host.Step();
+        row.Object.SetActive(false);
+        foreach (var child in children)
+            EngineObject.Destroy(child.Object);
+        return [.. children.Select(child => new WeakReference(child))];
     }
 
     [Fact]

@@ -55,8 +55,14 @@ internal static class PlayedGallery
     private static void Friends(GameDriver game)
     {
         game.OpenInbox("TabFriend");
-        game.Tap("FriendTab/Connect");
-        game.Tap("StandInPrompt/Accept");
+
+        // A sign-in that an earlier visit linked brings the friends at once, without the prompt to link one.
+        if (game.IsShown("FriendTab/ConnectPrompt"))
+        {
+            game.Tap("FriendTab/Connect");
+            game.Tap("StandInPrompt/Accept");
+        }
+
         game.WaitUntil(
             () => Scenes.FindComponents<FriendInGameItemView>().Count(row => row.Object.ActiveInHierarchy && row.Row is not null) >= 3,
             what: "the bot friends");

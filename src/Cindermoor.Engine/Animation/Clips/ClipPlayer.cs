@@ -32,7 +32,9 @@ public sealed class ClipPlayer : Component
     /// <summary>Null when nothing plays; the last pose then stays.</summary>
     public ClipState? Current { get; private set; }
 
-    private Rig Rig => field ??= new Rig(Transform);
+    private Rig Rig => rig ??= new Rig(Transform);
+
+    private Rig? rig;
 
     public ClipState? this[string name]
     {
@@ -50,6 +52,17 @@ public sealed class ClipPlayer : Component
     }
 
     public AnimationClip? GetClip(string name) => this[name]?.Clip;
+
+    /// <summary>
+    /// A destroyed player lets go of the parts it posed, so that a view that still names it, as a hero's presentation
+    /// names the figure of a hall since left, does not keep them. Its clips stay, to be looked up.
+    /// </summary>
+    internal override void ForgetLinks()
+    {
+        rig = null;
+        (posed, Current) = (null, null);
+        queue.Clear();
+    }
 
     public bool IsPlaying(string name) => Current?.Name == name;
 

@@ -26,6 +26,16 @@ public abstract class LayoutGroup : LayoutComponent, ILayoutElement, ILayoutCont
     protected float AlignedStart(Axis axis, float size) =>
         Padding.Leading(axis) + (InnerSize(axis) - size) * Alignment.Along(axis);
 
+    /// <summary>
+    /// The list is only the last pass's, kept to spare an allocation: a child that leaves, destroyed say, must not stay in
+    /// it while the group, in a hidden popup perhaps, lays nothing out again.
+    /// </summary>
+    protected override void OnChildrenChanged()
+    {
+        base.OnChildrenChanged();
+        children.Clear();
+    }
+
     protected List<RectTransform> GatherChildren()
     {
         children.Clear();

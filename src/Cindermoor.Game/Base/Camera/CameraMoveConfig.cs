@@ -20,11 +20,8 @@ public static class CameraMoveConfig
     /// <summary>Half the width and half the depth of what the camera sees of the ground.</summary>
     public static Vector2 CAM_SIZE { get; set; } = new(15, 7);
 
-    public static Camera? Cam
-    {
-        get => field.Exists() ? field : field = ServiceLocator.Find<ThreeDCamRef>()?.Camera;
-        set;
-    }
+    /// <summary>Looked up each time, so that the camera of a base that has gone is not kept.</summary>
+    public static Camera? Cam => ServiceLocator.Find<ThreeDCamRef>()?.Camera;
 
     public static void BoundCamera(Vector3 center, bool isTween = false, Action? onComplete = null) =>
         BoundCamera(Cam, center, isTween, onComplete);
