@@ -37,6 +37,20 @@ public sealed class ShopDailyTabTests : UITest
         base.Dispose();
     }
 
+    // Three cards of stock fill the page's width, as the daily offers above them do, rather than three fifths of it.
+    [Fact]
+    public void ThreeCardsOfStockFillThePage()
+    {
+        tab.SetDailyStock(["A", "B", "C"]);
+        Step(1);
+
+        var cards = tab.dailyRestockItemViews[0].SingleItems.Where(card => card.Object.ActiveInHierarchy)
+            .Select(card => card.RectTransform.ScreenRect).ToList();
+        var page = ((RectTransform)tab.Transform.FindDescendant("Content")!).ScreenRect;
+        Assert.Equal(3, cards.Count);
+        Assert.InRange(cards[^1].XMax - cards[0].XMin, 0.85f * page.Width, page.Width);
+    }
+
     // Currency before shards, a category the tuning leaves out before both; the caller's own list takes that order.
     [Fact]
     public void TheStockIsOrderedByCategoryInTheCallersOwnList()

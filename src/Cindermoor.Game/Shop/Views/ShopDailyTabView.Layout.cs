@@ -19,7 +19,7 @@ public sealed partial class ShopDailyTabView
                         .Height(56).Into(out view.buttonRestock),
                     Kit.Button("RestockByAd", "!!SHOP_RESTOCK", Tone.Neutral, Icons.Play).Height(56).Inactive().Into(out view.buttonRestockByAds)),
                 .. Enumerable.Range(1, StockRows).Select(row =>
-                    Node.Of<ShopItemsView>(ShopItemsView.Singles).Named($"Stock{row}").With<CanvasGroup>().Into(view.dailyRestockItemViews)),
+                    Node.Of<ShopItemsView>(ShopItemsView.StockSingles).Named($"Stock{row}").With<CanvasGroup>().Into(view.dailyRestockItemViews)),
             ])
             .Named("DailyTab").Fill()
             .WithTimeline(out view.ShopOpenAnim,

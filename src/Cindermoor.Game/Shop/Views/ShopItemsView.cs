@@ -42,6 +42,11 @@ public sealed class ShopItemsView : View
         Kit.Row(Enumerable.Range(1, ITEMS_PER_ROW).Select(i => Node.Of<ShopSingleItemView>(ShopSingleItemView.Layout).Named($"Card{i}")))
             .Named("Row").Align(Anchor.Left).Gap(Kit.Gap).Do(row => view.singleItems = row.GetComponentsInChildren<ShopSingleItemView>(true));
 
+    /// <summary>A row of the daily stock: three cards as wide together as the daily offers above them.</summary>
+    internal static Node StockSingles(ShopItemsView view) =>
+        Kit.Row(Enumerable.Range(1, ITEMS_PER_ROW).Select(i => Node.Of<ShopSingleItemView>(ShopSingleItemView.Stock).Named($"Card{i}")))
+            .Named("Row").Align(Anchor.Left).Gap(Kit.Gap).Do(row => view.singleItems = row.GetComponentsInChildren<ShopSingleItemView>(true));
+
     /// <summary>A row of an offer tab, as tall as the tab's rows, with three cards that fill the page's width.</summary>
     internal static Node OfferSingles(ShopItemsView view) =>
         Kit.Row(Enumerable.Range(1, ITEMS_PER_ROW).Select(i => Node.Of<ShopSingleItemView>(ShopSingleItemView.Offer).Named($"Card{i}")))

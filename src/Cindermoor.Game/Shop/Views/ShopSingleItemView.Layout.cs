@@ -6,6 +6,11 @@ public sealed partial class ShopSingleItemView
     public const float Height = 272;
     public const float FeaturedWidth = 2 * Width + Kit.Gap;
 
+    /// <summary>
+    /// A card of the daily stock: three stand as wide as the daily offers' row above them, a featured card and three.
+    /// </summary>
+    public const float StockWidth = ((5 * Width) + (2 * Kit.Gap)) / 3;
+
     /// <summary>A card of an offer tab: three fill the width of the page, in a row as tall as the tab's rows.</summary>
     public const float OfferWidth = 392;
     public const float OfferHeight = ShopOfferTabView.CardRowHeight - 12;
@@ -24,6 +29,8 @@ public sealed partial class ShopSingleItemView
     // How far below the banner a card's name starts: an offer card's shorter banner leaves less room.
     private const float NameDrop = 26;
     private const float OfferNameDrop = 16;
+
+    internal static Node Stock(ShopSingleItemView view) => Card(view, StockWidth, 0, (Height, BannerHeight, NameDrop));
 
     internal static Node Offer(ShopSingleItemView view) => OfferCard(view, OfferWidth);
 
