@@ -78,7 +78,7 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
 
     protected override void OnUpdate()
     {
-        var held = heldByVictory || HeldByLesson || HeldByRoom || HeldByPopup || HeldByBattle;
+        var held = heldByVictory || HeldByLesson || HeldByRoom || HeldByPopup || HeldByBattle || HeldByLoading;
         if (held == activeContainer.Object.ActiveSelf)
         {
             // Banners on show when a lesson begins step aside with it and go on from where they stood after it.
@@ -122,6 +122,12 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
     /// <summary>The field of a battle is in play until its end; what the battle made shows once the player is back.</summary>
     private static bool HeldByBattle => SceneName.CurrentScene is SceneName.BATTLE_ENV or SceneName.BATTLE_MATCH3_ENV
         or SceneName.DUNGEON_ENV or SceneName.BATTLE_ENV_OLD_MAP;
+
+    /// <summary>
+    /// The loading screen stands over everything while a scene loads: a banner that came as the last one was left steps
+    /// aside with it, rather than slide over its picture cut by the edge of a screen that is not there yet.
+    /// </summary>
+    private static bool HeldByLoading => ServiceLocator.Find<LoadingScreenView>() is { } loading && loading.Object.ActiveInHierarchy;
 
     private static bool IsOpen(ScreenCanvasGroupCustom? room) => room is { IsOpened: true } && room.Object.ActiveInHierarchy;
 

@@ -111,6 +111,7 @@ public sealed class EventNotificationCanvasTests : EventTest
     [Theory]
     [InlineData("popup")]
     [InlineData("battle")]
+    [InlineData("loading")]
     public void BannersWaitWhileAPopupIsOpenAndWhileABattleIsFought(string over)
     {
         Show(Notice("W1", 0, 1, 3));
@@ -118,9 +119,10 @@ public sealed class EventNotificationCanvasTests : EventTest
         var banner = Assert.Single(Canvas.Actives);
 
         var scene = SceneName.CurrentScene;
+        var loading = over == "loading" ? Node.Of<LoadingScreenView>(LoadingScreenView.Layout).Spawn().GetComponent<LoadingScreenView>()! : null;
         if (over == "popup")
             ServiceLocator.Set(DispatchProxy.Create<IGamePopupManager, OpenPopups>());
-        else
+        else if (over == "battle")
             SceneName.CurrentScene = SceneName.BATTLE_MATCH3_ENV;
         Show(Notice("P1", 0, 1, 2));
         Step(EventNotificationView.PROGRESS_BAR_TIME + Leave + 1);
@@ -129,6 +131,7 @@ public sealed class EventNotificationCanvasTests : EventTest
 
         ServiceLocator.Unset<IGamePopupManager>();
         SceneName.CurrentScene = scene;
+        loading?.Object.SetActive(false);
         Step(Entry + 0.1);
         Assert.True(banner.Object.ActiveInHierarchy);
         Assert.Equal(0, Canvas.Waiting);
