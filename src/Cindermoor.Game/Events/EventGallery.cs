@@ -18,6 +18,16 @@ internal static class EventGallery
         Room.OpenEventList(EventType.Challenges);
     }
 
+    /// <summary>A group of achievements as the list shows it once the first steps are over: its picture beside its name and bar.</summary>
+    [Gallery("event-achievement-group", Boot = true, Seconds = 2)]
+    private static void AchievementGroup()
+    {
+        var first = Events.Achievements.OfType<AchievementEvent>().First(live => !live.StaticData.IsBeginner);
+        var card = UIGallery.View<EventGroupItemView>(EventGroupItemView.Layout);
+        card.RectTransform.SizeDelta = new Vector2(900, EventRoomEventListView.GroupCellSize);
+        card.SetData([.. Events.Achievements.OfType<AchievementEvent>().Where(live => live.AchievementData.Group == first.AchievementData.Group)]);
+    }
+
     [Gallery("event-tasks-quests", Boot = true)]
     private static void Quests()
     {

@@ -57,10 +57,14 @@ public sealed class EventGroupItemView : RecyclingCell
     public void OpenAchievementList() =>
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupBeginnerAchievement>(eventList.ToList());
 
+    // Past the name's column: its bar is 360 wide from 36 in.
+    private const float BannerLeft = 420;
+
     [Template("Prefabs/UI/Room/Event/EventGroupItemView", "qv_bundle")]
     internal static Node Layout(EventGroupItemView view) =>
         Kit.Surface("EventGroupItemView", Skins.Panel,
-                LoadODLImage.Picture("Banner").Fill(10).Into(out view.loadODLImage),
+                // The picture stands beside the name and its bar, clear of them, whatever its shape.
+                LoadODLImage.Picture("Banner").Fill(new Padding(BannerLeft, 10, 10, 10)).Into(out view.loadODLImage),
                 Kit.Column(
                         Kit.Title("", 40).Named("Name").Into(out view.groupName),
                         Kit.Bar(out view.progressFill, Tone.Confirm, Kit.Number("", 20).Fill().Into(out view.progress))
