@@ -25,10 +25,10 @@ public sealed class LevelUpPopupTests : UITest
     private static LevelResourceItem Level(int level, int gold) =>
         new(level, [new CurrencyResourceItem(CurrencyData.GOLD, gold), new CurrencyResourceItem(CurrencyData.GEM, 10)]);
 
-    // Several runs at once can raise the player by more than one level before he is home: the one popup that shows
-    // names the last level, the caps raised since the first, and all that the levels gave, as the wallet counts it.
+    // Several runs can raise the player by more than one level before he is home: each level is told by a popup of its
+    // own, in turn, with the caps that it raised and what it gave, where one popup credited the last with all of them.
     [Fact]
-    public void LevelsGainedBeforeTheirPopupShowsShareOneThatCountsAllTheyGave()
+    public void LevelsGainedBeforeTheirPopupShowsAreEachToldInTurn()
     {
         var battle = Kit.Canvas("Battle", 10, Kit.Group("Battle").With<BaseScreen>().ScreenId("Battle")).Spawn();
         Gain(Level(2, 500));
@@ -38,12 +38,18 @@ public sealed class LevelUpPopupTests : UITest
         Assert.False(popup.IsOpened);
 
         battle.SetActive(false);
-        Step(1);
+        var told = new List<string>();
+        for (var shown = 0; shown < 3; shown++)
+        {
+            Step(1);
+            Assert.True(popup.IsOpened);
+            told.Add($"{popup.txtLevel.Text}: {RichText.Strip(popup.txtMaxHeroLevel.Text)}, {string.Join(" ", Amounts())}");
+            popup.OnCompleteAnimation();
+            popup.CloseMe();
+            Step(2);
+        }
 
-        Assert.True(popup.IsOpened);
-        Assert.Equal("4", popup.txtLevel.Text);
-        Assert.Equal(["x1 700", "x30"], Amounts());
-        Assert.Equal("5 > 8", RichText.Strip(popup.txtMaxHeroLevel.Text));
+        Assert.Equal(["2: 5 > 6, x500 x10", "3: 6 > 7, x500 x10", "4: 7 > 8, x700 x10"], told);
     }
 
     // The level that opens the runes gives the first: the popup shows the rune that was won beside the currencies.

@@ -41,33 +41,11 @@ public sealed class LevelResourceItem(int level, ResourceItemDatabase rewardItem
 {
     public int level = level;
 
-    /// <summary>The first of the levels that this item stands for; the level itself unless several came at once.</summary>
-    public int fromLevel = level;
-
     public LevelResourceItem(LevelResourceProto levelData) : this(levelData.Level, new(levelData.Rewards))
     {
     }
 
     public ResourceItemDatabase rewardItems => Contents;
-
-    /// <summary>
-    /// Two level-ups in one: the later level, from the earlier's first, with the rewards of both; amounts of one currency
-    /// are added together. Neither item is changed.
-    /// </summary>
-    public static LevelResourceItem Across(LevelResourceItem earlier, LevelResourceItem later)
-    {
-        var rewards = new ResourceItemDatabase();
-        foreach (var reward in earlier.rewardItems.Concat(later.rewardItems))
-        {
-            if (reward is CurrencyResourceItem currency
-                && rewards.OfType<CurrencyResourceItem>().FirstOrDefault(each => each.currencyName == currency.currencyName) is { } same)
-                rewards[rewards.IndexOf(same)] = new CurrencyResourceItem(same.currencyName, same.amount + currency.amount);
-            else
-                rewards.Add(reward is CurrencyResourceItem plain ? new CurrencyResourceItem(plain.currencyName, plain.amount) : reward);
-        }
-
-        return new LevelResourceItem(later.level, rewards) { fromLevel = earlier.fromLevel };
-    }
 
     public override string GetName() => "";
 }

@@ -25,7 +25,7 @@ public sealed partial class PlayerLevelUpPopupView : HeaderPopupView
     {
         var reward = (LevelResourceItem)data;
         var levels = ServiceLocator.Get<PlayerLevelDatabase>();
-        var (before, now) = (levels.GetValueOrDefault(reward.fromLevel - 1), levels.GetValueOrDefault(reward.level));
+        var (before, now) = (levels.GetValueOrDefault(reward.level - 1), levels.GetValueOrDefault(reward.level));
         txtLevel.Text = $"{reward.level}";
         ShowRise(txtMaxHeroLevel, before?.maxHeroLevel, now?.maxHeroLevel);
         ManaLevelObj.SetActive(ShowRise(txtMaxManaLevel, before?.maxManaLevel, now?.maxManaLevel));
