@@ -72,8 +72,7 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
         switch (type)
         {
             case EventType.Achievements:
-                var beginners = Events.Achievements.Where(live => live.StaticData.IsBeginner).ToList();
-                if (beginners.Any(live => !live.Completed.Value))
+                if (BeginnerBooks(Events) is { } beginners)
                 {
                     ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupBeginnerAchievement>(beginners);
                     return;
@@ -135,6 +134,16 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
         && !TutorialManager.CheckCompletedTask(TutorialTaskName.IntroEventTournament);
 
     /// <summary>The tutorial's lock of a kind of event; a lock without a reason counts as open.</summary>
+    /// <summary>
+    /// The beginners' books, which the achievements open in place of the room while one is unfinished or holds a reward
+    /// still to be claimed: the room lists none of them, and a finished book's rewards would wait where no screen leads.
+    /// </summary>
+    public static List<IEvent>? BeginnerBooks(EventController events)
+    {
+        var beginners = events.Achievements.Where(live => live.StaticData.IsBeginner).ToList();
+        return beginners.Any(live => !live.Completed.Value || live.UnclaimedTasks.Value > 0) ? beginners : null;
+    }
+
     public bool IsEventTypeUnlocked(EventType type)
     {
         if (ServiceLocator.Find<TutorialRuleManager>() is not { } rules)
