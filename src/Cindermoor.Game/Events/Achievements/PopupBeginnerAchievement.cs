@@ -103,6 +103,10 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
         ReloadTasks();
         wrapperTaskListener?.Dispose();
         WrapperTask = book.Tasks.FirstOrDefault(task => task.StaticData.Featured);
+
+        // The bar and the reward beside the title are the featured task's; a book without one shows neither.
+        wrapperProgressBar.Object.SetActive(WrapperTask is not null);
+        wrapperTaskReward.Transform.Parent!.Object.SetActive(WrapperTask is not null);
         if (WrapperTask is { } featured)
         {
             if (featured.StaticData.Rewards.Count > 0)

@@ -74,6 +74,33 @@ public sealed class BeginnerBookTests : EventTest
         Assert.Equal(popup.wrapperTaskReward.Icon.Sprite, popup.wrapperTaskRewardShadow.Icon.Sprite);
     }
 
+    // A book's bar and reward stand for its featured task: a book without one shows neither, where they stood empty
+    // beside a bare dash.
+    [Fact]
+    public void ABookWithoutAFeaturedTaskShowsNoBarAndNoReward()
+    {
+        Step(0.1);
+        var (bar, reward) = (popup.wrapperProgressBar.Object, popup.wrapperTaskReward.Object);
+        Assert.True(Shown(bar) && Shown(reward));
+
+        popup.SelectBook(1);
+        Step(0.1);
+
+        Assert.False(Shown(bar) || Shown(reward));
+
+        // The popup stands inactive here: what shows is what is active up to it.
+        bool Shown(SceneObject part)
+        {
+            for (var at = part.Transform; at != popup.Transform; at = at.Parent!)
+            {
+                if (!at.Object.ActiveSelf)
+                    return false;
+            }
+
+            return true;
+        }
+    }
+
     [Fact]
     public void AfterAWhileTheFirstTaskToWorkOnGlowsUntilThePopupCloses()
     {
