@@ -287,17 +287,25 @@ public sealed class FeatureLessonJourneys
         game.WaitUntil(() => Player.Xp == needed, what: "the experience");
         Assert.Equal(level, Level);
 
-        // At home the level-up shows at once, and the player takes it in before going on.
+        // At home each level passed shows its popup at once, one after another, and the player takes each in before
+        // going on; the last is the level's own.
         const string Continue = nameof(PlayerLevelUpPopupView) + "/Continue";
-        var shown = game.TryWaitUntil(() => game.IsShown(Continue), 3);
-        Assert.True(shown || whileShown == null, "the level-up popup did not show");
-        if (shown)
+        var told = false;
+        while (game.TryWaitUntil(() => game.IsShown(Continue), 3))
         {
             game.Wait(0.5f);
-            whileShown?.Invoke();
+            var popup = game.WaitFor(nameof(PlayerLevelUpPopupView)).GetComponent<PlayerLevelUpPopupView>()!;
+            if (popup.txtLevel.Text == level.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            {
+                told = true;
+                whileShown?.Invoke();
+            }
+
             game.Tap(Continue);
             game.WaitUntilGone(nameof(PlayerLevelUpPopupView));
         }
+
+        Assert.True(told || whileShown == null, "the level-up popup did not show");
     }
 
     /// <summary>Follows the lesson on the screen the player has come to until the step runs.</summary>
