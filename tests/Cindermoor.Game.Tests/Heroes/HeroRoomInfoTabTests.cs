@@ -46,6 +46,25 @@ public sealed class HeroRoomInfoTabTests : UITest
         Assert.Equal([true, false], topBarHeld);
     }
 
+    // At the last level the notice takes the place of the level-up button, so that a tap meant for it, made as the
+    // last level comes, finds no other button there to lead off to the shards.
+    [Fact]
+    public void AtTheLastLevelTheNoticeStandsWhereTheLevelUpButtonStood()
+    {
+        var hero = master.listCharacter.First(hero => hero.Unlocked);
+        tab.FillData(hero);
+        Step();
+        var levelUp = tab.buttonLevelUp.RectTransform.ScreenRect.Center;
+
+        hero.Level.Value = hero.StaticData.CountStatLevelData;
+        tab.FillData(hero);
+        Step();
+
+        Assert.False(tab.buttonLevelUp.Object.ActiveInHierarchy);
+        Assert.True(tab.txtMaxLevelNotify.ActiveInHierarchy);
+        Assert.False(tab.buttonFindShard.RectTransform.ScreenRect.Contains(levelUp), "find shards stands where level up stood");
+    }
+
     [Fact]
     public void ShardsGainedWhileTheHeroIsShownFillItsBarAndOfferTheUnlock()
     {

@@ -43,14 +43,16 @@ public sealed partial class HeroRoomInfoTabView
                     .Named("ShardsAndOffer").Gap(12),
                 Kit.Stack(
                         Kit.Row(
+                                // The level's button or its notice comes first, then the rank's, so that neither side
+                                // moves into the other's place when one of them reaches its last step.
                                 UpgradeButton("ButtonLevelUp", "!!LEVEL_UP", Tone.Main, out view.levelUpCurrencyView,
                                         out view.levelupNotification)
                                     .Into(out view.buttonLevelUp),
+                                Notice("MaxLevel", "!!MAX_LEVEL").Into(out view.txtMaxLevelNotify),
                                 UpgradeButton("ButtonTierUp", "!!TIER_UP", Tone.Confirm, out view.tierUpCurrencyView,
                                         out view.tierupNotification)
                                     .Into(out view.buttonTierUp),
                                 Kit.Button("ButtonFindShards", "!!FIND_SHARDS", Tone.Neutral).Into(out view.buttonFindShard),
-                                Notice("MaxLevel", "!!MAX_LEVEL").Into(out view.txtMaxLevelNotify),
                                 Notice("MaxRank", "!!MAX_RANK").Into(out view.txtMaxRankNotify),
                                 Notice("MaxLevelAndRank", "!!MAX_LEVEL_AND_RANK").Into(out view.txtMaxLevel_RankNotify))
                             .Named("Upgrades").Gap(16).Into(out view.groupButton),
