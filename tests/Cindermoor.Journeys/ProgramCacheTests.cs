@@ -1,3 +1,5 @@
+using Cindermoor.Tools;
+
 namespace Cindermoor.Journeys;
 
 public sealed class ProgramCacheTests : IDisposable
@@ -26,6 +28,19 @@ public sealed class ProgramCacheTests : IDisposable
         ProgramCache.ShareProfile(DataCache, cache);
         Assert.Equal("this run's", File.ReadAllText(Path.Combine(cache, ProgramCache.ProfileName)));
         Assert.Equal([ProgramCache.ProfileName], Directory.GetFiles(cache).Select(Path.GetFileName));
+    }
+
+    /// <summary>The run time checks the list as it reads it; a damaged one only leaves the start to compile as it goes.</summary>
+    [Fact]
+    public void ADamagedListBesideTheProgramStillStartsANewDataFolderAndIsWrittenAnew()
+    {
+        var shared = Path.Combine(ProgramCache.Find(AppContext.BaseDirectory)!, ProgramCache.ProfileName);
+        byte[] damage = [.. Enumerable.Range(0, 50_000).Select(index => (byte)(index * 89 + 7))];
+        SafeFile.Write(shared, damage);
+
+        Journey.Run(game => game.WaitForHome());
+
+        Assert.NotEqual(damage, File.ReadAllBytes(shared));
     }
 
     [Fact]
