@@ -126,6 +126,24 @@ public sealed class DevToolsJourneys
             Assert.Equal(3, ServiceLocator.Get<CampaignController>().GetLastCompletedLevel("Marsh", CampaignDifficulty.Normal));
         });
 
+    // Levels passed while their chapter's map is open show their stars on it at once.
+    [Fact]
+    public void LevelsPassedWhileTheirMapIsOpenShowTheirStarsOnIt() => Journey.Run(new JourneyOptions { Dev = true }, game =>
+    {
+        game.OpenChapter("Forest");
+        var marker = game.WaitFor("Level4").GetComponent<CampaignChapterLevelView>()!;
+        Assert.DoesNotContain(marker.activeStarList, star => star.ActiveInHierarchy);
+        game.OpenDebugPanel();
+
+        Scenes.FindComponents<GameDebugTool>().Single().CheatPassCampaign("Forest", "Normal", 4, 3);
+        game.WaitUntil(() => ServiceLocator.Get<CampaignController>().GetLastCompletedLevel("Forest", CampaignDifficulty.Normal) == 4,
+            what: "the fourth level of the Forest passed");
+        game.CloseDebugPanel();
+
+        game.WaitUntil(() => game.WaitFor("Level4").GetComponent<CampaignChapterLevelView>()!.activeStarList.Count(star => star.ActiveInHierarchy) == 3,
+            what: "the fourth level's three stars on the map");
+    });
+
     [Fact]
     public void ADeveloperSeesHowMuchMemoryTheGameTakesAtTheTopOfThePanel() => Journey.Run(new JourneyOptions { Dev = true }, game =>
     {

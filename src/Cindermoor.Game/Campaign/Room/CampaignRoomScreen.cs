@@ -59,6 +59,15 @@ public sealed partial class CampaignRoomScreen : ScreenCanvasGroupCustom
 
     public void SetTitle(string text) => screenTitle.Text = text;
 
+    /// <summary>Draws the chapters, or the chapter shown, again from the campaign's record, as after it has changed.</summary>
+    public void Redraw()
+    {
+        if (subScreen.IsOpened)
+            subScreen.Open();
+        else if (IsOpened)
+            Open();
+    }
+
     public void ShowSubScreen() => subScreen.Open();
 
     public void OnSelectedModeChange(CampaignDifficulty difficulty) => CampaignController.DifficultySelecting.Value = difficulty;

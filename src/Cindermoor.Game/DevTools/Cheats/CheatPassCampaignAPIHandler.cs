@@ -39,6 +39,7 @@ public sealed class CheatPassCampaignAPIHandler : BasePlatformAPIHandler
 
         if (ServiceLocator.Find<MainModeView>() is { IsShow.Value: true } home)
             home.OnShowInternal();
+        ServiceLocator.Find<CampaignRoomScreen>()?.Redraw();
     }
 
     protected override Any RequestProtoData(object[] requestData) =>
