@@ -57,6 +57,27 @@ public sealed class HeroRoomJourneys
             Assert.True(fighter.baseAttack > knight.StaticData.GetLevelData(1)!.baseAttack);
         });
 
+    // Escape goes on from a rank-up's celebration as its tap does, and leaves the player in the hero room.
+    [Fact]
+    public void EscapeOnATierUpsCelebrationGoesOnInTheHeroRoom() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            Credit(game, Shards, 20);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            OpenRoom(game, Knight);
+            game.Tap("ButtonTierUp");
+            Settle<HeroEnhanceAPIHandler>(game);
+            game.WaitUntil(() => game.CanTap("UpgradePanel/Continue"), what: "the celebration");
+            game.Key(InputKey.Escape);
+            game.WaitUntilGone("UpgradePanel");
+            game.Wait(1);
+            Assert.True(ServiceLocator.Get<HeroRoomScreen>().IsOpened, "Escape left the hero room");
+        });
+
     [Fact]
     public void ATierUpThatTheServerFailsSixTimesGivesBackTheShardsAndTheStar() => Journey.Run(
         game =>

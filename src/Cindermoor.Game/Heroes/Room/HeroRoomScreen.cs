@@ -77,7 +77,7 @@ public sealed partial class HeroRoomScreen : ScreenCanvasGroupCustom
         ServiceLocator.Find<HeroRoomShowSignal>()?.Dispatch();
     }
 
-    /// <summary>Leaves the list's grid first, then the room.</summary>
+    /// <summary>Goes on from a rank-up's celebration first, as its tap does; then leaves the list's grid, then the room.</summary>
     public override bool OnBackKey()
     {
         if (!IsOpened)
@@ -85,7 +85,12 @@ public sealed partial class HeroRoomScreen : ScreenCanvasGroupCustom
             return false;
         }
 
-        if (!characterListView.isMiniScroller)
+        if (characterInfoPanelView.HeroRoomInfoTabView._upgradePanelView is { Object.ActiveInHierarchy: true } celebration)
+        {
+            if (celebration.btnOutSide.IsInteractable)
+                celebration.btnOutSide.Clicked.Dispatch();
+        }
+        else if (!characterListView.isMiniScroller)
         {
             characterListView.ShowMinList();
         }
