@@ -47,6 +47,9 @@ public sealed class RecordsTests : ServerTest
         Client.LogIn();
         Restart();
 
+        // The records open, and are copied, while the server starts; their problem is known once that is done.
+        Assert.Null(Server.Problem);
+
         var records = Directory.GetFiles(Path.GetDirectoryName(RecordsFile)!, Database.FileName + "*");
         Assert.Contains(RecordsFile + ".bak", records);
         Assert.All(records.Append(Path.GetDirectoryName(RecordsFile)!), path => Assert.Equal(
