@@ -21,6 +21,26 @@ public sealed class SummonPresentationTests : UITest
             name => Assert.Single(outputs, track => track.Name == name));
     }
 
+    // A pull of a summon of ten shows the hero's shards as they stood before that pull, from which its bar and count
+    // rise, where it first showed what all ten pulls together left him with.
+    [Fact]
+    public void APullShowsTheShardsTheHeroHeldBeforeIt()
+    {
+        TestBundles.Open();
+        Node.Of<PullRoomView>(PullRoomView.Layout).Into(out PullRoomView room).Spawn();
+        var hero = ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.First(character => character.Unlocked);
+        var shards = ServiceLocator.Get<CurrenciesDatabase>().GetDataById(hero.StaticData.UnlockCost.Name);
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.AddResources(hero.StaticData.UnlockCost.Name, 15, isForce: true);
+        var result = new GachaResultInfo(RewardType.Currency, 5, hero.StaticData, hero, hero.StaticData.baseStar, shards, RarityType.Common)
+        {
+            BeforeAmount = 0, AfterAmount = 5, Goal = new ShardGoal(true, 20),
+        };
+
+        room.ShowHero(hero.StaticData, result);
+
+        Assert.Equal("0 / 20", room.shardCount.Text);
+    }
+
     [Fact]
     public void TheResultsAnimateTheirFirstTwelveCellsThroughTheOutputsAfterTheFirstEight()
     {

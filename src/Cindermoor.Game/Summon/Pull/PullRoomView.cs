@@ -437,7 +437,7 @@ public sealed partial class PullRoomView : Screen
         shardAmount.Text = $"x{FormatNumberHelper.ConvertToCurrencyNumber(result.Amount)}";
     }
 
-    private void ShowHero(CharacterStatData hero, GachaResultInfo result)
+    internal void ShowHero(CharacterStatData hero, GachaResultInfo result)
     {
         summonedHeroElement.Transform.Parent!.Object.SetActive(true);
         summonedHeroElement.Text = UIText.Get("!!" + hero.element.ToString().ToUpperInvariant());
@@ -459,7 +459,11 @@ public sealed partial class PullRoomView : Screen
 
         if (result.ReferenceData is Character character)
         {
-            shardCount.Text = character.GetCharacterProgressInfo(0);
+            // The count starts from what the hero held before this pull, as the bar does: the hero's own count already
+            // holds the shards of every pull of the summon.
+            var (_, needed) = result.Goal ?? ShardGoal.Of(character);
+            shardCount.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}",
+                FormatNumberHelper.ConvertToCurrencyNumber(result.BeforeAmount), FormatNumberHelper.ConvertToCurrencyNumber(needed));
             for (var i = 0; i < stars.Length; i++)
                 stars[i].Color = i < Math.Max(character.Star.Value, hero.baseStar) ? Palette.TextGold : Color.White.WithAlpha(0.25f);
         }
