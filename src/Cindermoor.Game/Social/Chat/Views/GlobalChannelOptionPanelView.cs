@@ -10,6 +10,9 @@ public sealed class GlobalChannelOptionPanelView : Component
 
     private int maxMemberInGlobalChannel;
 
+    /// <summary>The signal heard while the panel is shown, which asks for the rooms each time it is.</summary>
+    private ChatGetGlobalChannelsSuccessSignal? heard;
+
     public IReadOnlyList<GlobalChannelItemView> Items =>
         [.. rows.Object.GetComponentsInChildren<GlobalChannelItemView>().Where(item => item.Object.ActiveSelf)];
 
@@ -26,17 +29,20 @@ public sealed class GlobalChannelOptionPanelView : Component
         }
     }
 
-    protected override void OnCreate()
-    {
-        maxMemberInGlobalChannel = MiscParams.TryGetInt(MiscParams.GLOBAL_CHAT_MEMBER_LIMIT, 0);
-        // Bound to the panel: the signal that it heard may have been replaced by the time the panel goes.
-        ServiceLocator.Get<ChatGetGlobalChannelsSuccessSignal>().AddListener(OnGetChannelSuccess, this);
-    }
+    protected override void OnCreate() => maxMemberInGlobalChannel = MiscParams.TryGetInt(MiscParams.GLOBAL_CHAT_MEMBER_LIMIT, 0);
 
     protected override void OnEnable()
     {
+        heard = ServiceLocator.Get<ChatGetGlobalChannelsSuccessSignal>();
+        heard.AddListener(OnGetChannelSuccess);
         OnGetChannelSuccess([]);
         ServiceLocatorLazy.Instance.Resolve<ChatGetGlobalChannelsAPIHandler>().SendRaw();
+    }
+
+    protected override void OnDisable()
+    {
+        heard?.RemoveListener(OnGetChannelSuccess);
+        heard = null;
     }
 
     internal static Node Layout(GlobalChannelOptionPanelView view) =>
