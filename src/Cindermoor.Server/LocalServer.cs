@@ -15,34 +15,52 @@ public sealed class LocalServer : IDisposable
     public LocalServer(ServerOptions options)
     {
         // The tables and the records take about as long each to read, so they are read side by side. The serialiser of the
-        // players' records is readied beside them, for the first call of a session, which comes soon after.
+        // players' records is readied beside them, for the first call of a session, which comes soon after, and so are
+        // the handlers of the calls.
         var reading = Task.Run(() => new Tables(options.ContentFolder));
         _ = Task.Run(() => PrepareSerialiser(options.Failed));
+        _ = Task.Run(Discovery.Types<CallHandler>);
         this.options = options = options.ChatSecret == ""
             ? options with { ChatSecret = RandomNumberGenerator.GetHexString(32) }
             : options;
         database = new Database(options.DataFolder);
-        Tables tables;
+        channels = new ChannelHost(options.ChatKey, options.ChatSecret, options.Failed);
+        var bundles = new BundleEndpoint(options.BundleFolder, Switches);
+        CallEndpoint? calls = null;
+        listener = new Listener(
+            http => ProbeEndpoint.Serves(http.Request, options) ? ProbeEndpoint.Answer(http)
+                : BundleEndpoint.Serves(http.Request) ? bundles.Answer(http)
+                : calls!.Answer(http),
+            channels.Serves);
+
+        // Listening takes about as long to begin as the tables to read, so it begins meanwhile. Nobody is told the ports
+        // before the server is made, by when the calls are answered.
+        var listening = Task.Run(listener.Start);
         try
         {
-            tables = reading.GetAwaiter().GetResult();
+            var tables = reading.GetAwaiter().GetResult();
+            runner = new CallRunner(database, tables, options, channels.Publish);
+            calls = new CallEndpoint(runner, new Credentials(SigningKey), Switches, options);
         }
         catch
         {
             // Content that cannot be read stops the server before it has begun, as it did before the records were opened.
+            Task.WaitAny(listening);
+            listener.Stop();
             database.Dispose();
             throw;
         }
 
-        channels = new ChannelHost(options.ChatKey, options.ChatSecret, options.Failed);
-        runner = new CallRunner(database, tables, options, channels.Publish);
-        var calls = new CallEndpoint(runner, new Credentials(SigningKey), Switches, options);
-        var bundles = new BundleEndpoint(options.BundleFolder, Switches);
-        listener = new Listener(
-            http => ProbeEndpoint.Serves(http.Request, options) ? ProbeEndpoint.Answer(http)
-                : BundleEndpoint.Serves(http.Request) ? bundles.Answer(http)
-                : calls.Answer(http),
-            channels.Serves);
+        try
+        {
+            listening.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            listener.Stop();
+            database.Dispose();
+            throw;
+        }
     }
 
     /// <summary>The key with which clients sign their requests. It lasts for one run.</summary>
@@ -73,7 +91,10 @@ public sealed class LocalServer : IDisposable
     /// <summary>Puts the copy from the last clean start in place of lost or damaged records, or without one starts afresh.</summary>
     public void Repair() => database.Repair();
 
-    /// <summary>Starts to listen. After <see cref="Stop"/> the port, the key and all sessions are the same as before.</summary>
+    /// <summary>
+    /// Starts the server's own round of work, and listens again after <see cref="Stop"/>: a server listens from when it is
+    /// made. After a stop the port, the key and all sessions are the same as before.
+    /// </summary>
     public void Start()
     {
         listener.Start();
