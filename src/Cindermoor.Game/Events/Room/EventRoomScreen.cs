@@ -133,7 +133,6 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
         && TutorialManager.CheckTaskActivated(TutorialTaskName.IntroEventTournament)
         && !TutorialManager.CheckCompletedTask(TutorialTaskName.IntroEventTournament);
 
-    /// <summary>The tutorial's lock of a kind of event; a lock without a reason counts as open.</summary>
     /// <summary>
     /// The beginners' books, which the achievements open in place of the room while one is unfinished or holds a reward
     /// still to be claimed: the room lists none of them, and a finished book's rewards would wait where no screen leads.
@@ -144,6 +143,7 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
         return beginners.Any(live => !live.Completed.Value || live.UnclaimedTasks.Value > 0) ? beginners : null;
     }
 
+    /// <summary>The tutorial's lock of a kind of event; a lock without a reason counts as open.</summary>
     public bool IsEventTypeUnlocked(EventType type)
     {
         if (ServiceLocator.Find<TutorialRuleManager>() is not { } rules)
