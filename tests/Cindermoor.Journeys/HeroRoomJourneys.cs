@@ -341,6 +341,25 @@ public sealed class HeroRoomJourneys
             Assert.Equal(presented.Distinct(), presented);
         });
 
+    // A hero whose shards come while the hero room is open is presented there, and the room stays.
+    [Fact]
+    public void AHeroUnlockedInTheHeroRoomIsPresentedThere() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        OpenRoom(game, Knight);
+        var locked = ServiceLocator.Get<CharacterStatDatabase>().Values
+            .First(row => row.UnlockCost.Value > 0 && Master.GetCharacterDataByStaticID(row.id) is not { Unlocked: true });
+        Credit(game, locked.UnlockCost.Name, locked.UnlockCost.Value);
+
+        game.WaitUntil(() => game.CanTap("PopupUnlockCharacter/UpgradePanel/Continue"), what: "the new hero's presentation");
+        Assert.True(ServiceLocator.Get<HeroRoomScreen>().IsOpened, "the room was left for the presentation");
+        game.Tap("PopupUnlockCharacter/UpgradePanel/Continue");
+        game.WaitUntilGone("PopupUnlockCharacter");
+        game.Wait(1);
+        Assert.True(ServiceLocator.Get<HeroRoomScreen>().IsOpened, "the room was left after the presentation");
+        Assert.True(Master.GetCharacterDataByStaticID(locked.id)?.Unlocked);
+    });
+
     /// <summary>Gives currency to both sides, as a reward would.</summary>
     private static void Credit(GameDriver game, string currency, int amount)
     {

@@ -151,7 +151,10 @@ public sealed partial class HeroRoomScreen : ScreenCanvasGroupCustom
 
         base.Open();
         ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(false);
-        CharacterUnlockCommand.pause = true;
+
+        // A hero unlocked here is presented here, in the hall that stays loaded for the presentation.
+        CharacterUnlockCommand.pause = false;
+
         // Each opening loads the hall anew, and its own stand with it.
         heroElementsView = ServiceLocator.Get<HeroElementsView>();
         if (ServiceLocator.Find<MainEnvCamRef>()?.Camera is { } camera)
