@@ -84,7 +84,7 @@ internal static class EventGallery
         tournament.Leaderboard.UpdateLeaderboard(SampleBoard(master.playerData));
         var score = new BattleEventScore();
         score.Init(BattleMode.PVP);
-        var heroes = master.listCharacter.Take(3).Select(hero => hero.StaticId).ToList();
+        var heroes = master.listCharacter.Take(5).Select(hero => hero.StaticId).ToList();
         foreach (var (rule, index) in score.ScoreRules.Select((rule, index) => (rule, index)))
         {
             for (var hero = 0; hero < heroes.Count; hero++)

@@ -6,6 +6,17 @@ public sealed class BattleStatsScoreItem : RecyclingCell
     internal const int Columns = 5;
     internal const float RowHeight = 68;
 
+    /// <summary>The width of a row's words, ahead of the heroes' columns.</summary>
+    internal const float TitleWidth = 132;
+
+    /// <summary>A hero's column, as wide as the hero's card above it.</summary>
+    internal const float ColumnWidth = 84;
+
+    internal const float ColumnGap = 4;
+
+    /// <summary>From a row's left edge to its first hero's column: the row's own margin, its words and the gap after them.</summary>
+    internal const float ColumnsIndent = Kit.Gap + TitleWidth + Kit.Gap;
+
     internal Label scoreTitle = null!;
     internal Label[] scoreHero = [];
     internal SceneObject[] highestScoreOnlyStamp = [];
@@ -97,16 +108,16 @@ public sealed class BattleStatsScoreItem : RecyclingCell
     {
         // The stamp is a crown over the number, which it must leave legible; a stamp of words would not fit a column.
         var columns = Enumerable.Range(0, Columns).Select(column => Kit.Stack(
-                Kit.Number("", 20).Named($"Hero{column}").Width(64),
+                Kit.Number("", 20).Named($"Hero{column}").Width(ColumnWidth),
                 Kit.Icon(Icons.Crown, 22).Named("Stamp").At(Anchor.Top, 0, 21).Inactive())
             .Named($"Column{column}")).ToArray();
         view.scoreHero = [.. columns.Select(column => column.Get<Label>())];
         view.highestScoreOnlyStamp = [.. columns.Select(column => column.Object.Transform.Find("Stamp")!.Object)];
         return Kit.Strip(
-                Kit.Body("", 18).Named("Title").Align(Anchor.Left).Width(156).Into(out view.scoreTitle),
-                Kit.Row(columns).Gap(4),
+                Kit.Body("", 18).Named("Title").Align(Anchor.Left).Width(TitleWidth).Into(out view.scoreTitle),
+                Kit.Row(columns).Gap(ColumnGap),
                 Kit.Spacer(),
-                Kit.Number("", 22).Named("Total").Width(72).Into(out view.scoreTotal))
+                Kit.Number("", 22).Named("Total").Width(64).Into(out view.scoreTotal))
             .Height(RowHeight);
     }
 }

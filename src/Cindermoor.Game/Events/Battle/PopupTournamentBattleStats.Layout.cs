@@ -5,11 +5,16 @@ public sealed partial class PopupTournamentBattleStats
     private const int HeroCards = 5;
     private const float Step = 0.35f;
 
+    /// <summary>The rules' list; its rows stand inside it by the list's own margin.</summary>
+    private const float RulesWidth = 720;
+
+    private const float RulesMargin = 4;
+
     [Popup]
     internal static Node Layout(PopupTournamentBattleStats view)
     {
         var cards = Enumerable.Range(0, HeroCards).Select(card => Node.Of<CharacterCardView>(CharacterCardView.Layout)
-            .Named($"Hero{card}").Size(96, 120)
+            .Named($"Hero{card}").Size(BattleStatsScoreItem.ColumnWidth, 105)
             .Children(Kit.Number("0", 20).Named($"ScoreHero{card + 1}").Dock(Anchor.Bottom, 28, new Padding(0, 0, 0, -30)))).ToArray();
         view.heroItems = [.. cards.Select(card => card.Get<CharacterCardView>())];
         var others = Enumerable.Range(0, 4)
@@ -22,11 +27,13 @@ public sealed partial class PopupTournamentBattleStats
                     Kit.Column(
                             Kit.Row(LoadODLImage.Picture("Banner").Size(120, 56).Into(out view.bannerImage),
                                 Kit.Column(Kit.Title("", 24).Into(out view.title), Kit.Caption("", 18).Into(out view.eventName)).Gap(0)),
-                            Kit.Row(cards).Named("Heroes").Gap(8).Height(156),
+                            // Each card stands over its column of the rows below, so a number is read under its hero.
+                            Kit.Row(cards.Prepend(Kit.Rect("Indent").Width(RulesMargin + BattleStatsScoreItem.ColumnsIndent - BattleStatsScoreItem.ColumnGap)))
+                                .Named("Heroes").Gap(BattleStatsScoreItem.ColumnGap).Align(Anchor.Left).Width(RulesWidth).Height(150),
                             Kit.Recycler("Rules", Axis.Vertical,
                                     Node.Prototype<BattleStatsScoreItem>(BattleStatsScoreItem.Layout).Into(out view.scoreItemPrefabs))
-                                .Size(640, 150).Into(out view.scoreScrollView),
-                            Node.Of<BattleStatsScoreItem>(BattleStatsScoreItem.Layout).Named("TotalRow").Width(640)
+                                .Size(RulesWidth, 150).Into(out view.scoreScrollView),
+                            Node.Of<BattleStatsScoreItem>(BattleStatsScoreItem.Layout).Named("TotalRow").Width(RulesWidth - (2 * RulesMargin))
                                 .Into(out view.totalScoreItem),
                             // A rule's words begin with a line break, so the row stands on its last line.
                             Kit.Row(Kit.Caption("!!YOUR_SCORE"), Kit.Number("0", 28).Named("YourScore").Into(out view.textYourScore),
