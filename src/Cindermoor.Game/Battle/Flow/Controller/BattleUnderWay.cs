@@ -30,7 +30,7 @@ public static class BattleUnderWay
     /// </summary>
     public static void TellIfAbandoned()
     {
-        if (Save.Get<Abandoned>(SaveKeys.BATTLE_UNDER_WAY) is not { } abandoned)
+        if (!Save.HasKey(SaveKeys.BATTLE_UNDER_WAY) || Save.Get<Abandoned>(SaveKeys.BATTLE_UNDER_WAY) is not { } abandoned)
         {
             return;
         }
