@@ -11,6 +11,10 @@ internal static class SummonGallery
     [Gallery("summon-room", Boot = true, Seconds = 5)]
     private static void Room() => ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<SummonInfoPanelView>();
 
+    /// <summary>The featured hero in the middle of the cheer with which he greets the player.</summary>
+    [Gallery("summon-room-cheer", Boot = true, Seconds = 2.1f)]
+    private static void Cheer() => Room();
+
     [Gallery("summon-pull-room", Boot = true, Seconds = 6)]
     private static IEnumerator PullRoom()
     {

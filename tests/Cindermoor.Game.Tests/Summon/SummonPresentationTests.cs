@@ -116,6 +116,38 @@ public sealed class SummonPresentationTests : UITest
         Assert.Equal("RefreshSelectedGacha", Assert.Single(outputs[0].Markers, marker => marker.Time > 0).Name);
     }
 
+    // The featured hero cheers as the room opens and as a banner is chosen; a player glancing at him sees his face, never
+    // his back, at any moment of it.
+    [Fact]
+    public void TheFeaturedHeroFacesThePlayerThroughoutItsCheer()
+    {
+        ServiceLocator.Set<IAdaptivePerformance>(new AdaptivePerformance());
+        ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
+        TestBundles.Open();
+        Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Into(out SummonInfoPanelView panel).Spawn();
+        var preview = panel.GetComponentInChildren<FeaturedHeroPreview>(includeInactive: true)!;
+        ServiceLocator.Get<SummonListView>().RefreshData();
+        Step(0.5);
+
+        // How far the face turns from the preview's camera, whichever hero the preview shows at the time.
+        float Away() => preview.currentFeatureHero?.Transform.FindDescendant("Head") is { } head
+            ? Vector3.Angle(head.Forward, preview.previewCamera.Transform.Position - head.Position)
+            : 0;
+        var furthest = 0f;
+        foreach (var start in new[] { 0.0, 1.0 })
+        {
+            panel.selectionTimeline.Stop();
+            panel.selectionTimeline.Play(start);
+            for (var frame = 0; frame < 240; frame++)
+            {
+                Step();
+                furthest = MathF.Max(furthest, Away());
+            }
+        }
+
+        Assert.InRange(furthest, 0, 60);
+    }
+
     [Theory]
     [InlineData(2, "23:1 23:2 23:3")]
     [InlineData(3, "33:1 33:2")]

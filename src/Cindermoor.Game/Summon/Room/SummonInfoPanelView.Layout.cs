@@ -35,7 +35,8 @@ public sealed partial class SummonInfoPanelView
 
     /// <summary>
     /// The selection sequence: the detail view fades out, takes the new banner at <see cref="RefreshAt"/> and comes back
-    /// part by part while the featured hero cheers. Code binds the featured model by <see cref="FeaturedHeroAnimatorOutput"/>,
+    /// part by part while the featured hero cheers: he dances and half turns, his face to the player all the while, where a
+    /// battle's victory would turn his back. Code binds the featured model by <see cref="FeaturedHeroAnimatorOutput"/>,
     /// <see cref="FeaturedHeroBodyOutput"/> and <see cref="FeaturedModelAnimatorOutput"/>, and by the two track names.
     /// </summary>
     private static IEnumerable<Track> SelectionTracks(SummonInfoPanelView view)
@@ -49,14 +50,15 @@ public sealed partial class SummonInfoPanelView
         var parts = DetailParts.SelectMany((part, index) => PartTracks(view, part, RefreshAt + (0.04f * index)));
         Track[] featured =
         [
-            new AnimatorTriggerTrack("FeaturedHeroCheer").Trigger(RefreshAt + 0.3, "Victory"),
+            new AnimatorTriggerTrack("FeaturedHeroCheer").Trigger(RefreshAt + 0.3, "Dance"),
             new AnimationTrack("FeaturedHeroHop").Move(0.1f, 0.2f, Vector3.Zero, new Vector3(0, 0.45f, 0))
                 .Move(0.3f, 0.25f, new Vector3(0, 0.45f, 0), Vector3.Zero, Ease.InQuad),
             new AnimationTrack("FeaturedGlow").On(() => view.detailView.heroAlign).Pulse(RefreshAt, 0.5f, 1.08f),
             new AnimationTrack("FeaturedInfo").On(() => view.detailView.heroAlign.Transform.Parent?.Find("FeaturedInfo")?.Object)
                 .Pulse(RefreshAt + 0.1f, 0.35f, 1.05f),
             new AnimatorTriggerTrack("FeaturedModelIdle").Trigger(RefreshAt + 1.6, "Idle"),
-            new AnimationTrack(FeaturedHeroTrack).Rotate(RefreshAt + 0.3f, 0.5f, Vector3.Zero, new Vector3(0, 360, 0), Ease.InOutCubic),
+            new AnimationTrack(FeaturedHeroTrack).Rotate(RefreshAt + 0.3f, 0.2f, Vector3.Zero, new Vector3(0, -20, 0), Ease.OutQuad)
+                .Rotate(RefreshAt + 0.5f, 0.3f, new Vector3(0, -20, 0), Vector3.Zero, Ease.InOutCubic),
             new AnimationTrack(FeaturedItemTrack).Rotate(0.1f, 0.6f, Vector3.Zero, new Vector3(0, 360, 0), Ease.InOutCubic),
         ];
         return [.. opening, .. parts, .. featured];
