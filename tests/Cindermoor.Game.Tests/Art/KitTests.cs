@@ -82,12 +82,13 @@ public sealed class KitTests : GameTest
     }
 
     // Control+A selects the whole text: typing then replaces it, Backspace empties the field, and a move of the caret
-    // lets the selection go so that typing inserts again.
+    // lets the selection go so that typing inserts again. A quick shortcut may be pressed and let go within one frame.
     [Theory]
-    [InlineData("7", "7")]
-    [InlineData("", "")]
-    [InlineData("Left", "50070")]
-    public void ControlATakesTheWholeTextForWhatComesNext(string next, string left)
+    [InlineData("7", "7", false)]
+    [InlineData("", "", false)]
+    [InlineData("Left", "50070", false)]
+    [InlineData("7", "7", true)]
+    public void ControlATakesTheWholeTextForWhatComesNext(string next, string left, bool withinAFrame)
     {
         Show(Kit.Input("Amount", "Amount").Into(out InputField field));
         Tap(field);
@@ -97,7 +98,8 @@ public sealed class KitTests : GameTest
         InputFeed.PressKey(InputKey.Control);
         InputFeed.TapKey(InputKey.A);
         InputFeed.Type("a");
-        Host.Step();
+        if (!withinAFrame)
+            Host.Step();
         InputFeed.ReleaseKey(InputKey.Control);
         Host.Step();
         Assert.Equal("5000", field.Text);

@@ -120,8 +120,10 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, ICan
 
     private void ReadKeys()
     {
-        // What a window types for the letter of the shortcut is no text.
-        if (Input.KeyHeld(InputKey.Control) && Input.KeyPressed(InputKey.A))
+        // What a window types for the letter of the shortcut is no text. A quick shortcut may come and go within a frame,
+        // and a Control let go in it was held down for its letter.
+        var control = Input.KeyHeld(InputKey.Control) || Input.KeyReleased(InputKey.Control);
+        if (control && Input.KeyPressed(InputKey.A))
         {
             allSelected = true;
             MoveCaret(text.Length, keepSelection: true);
