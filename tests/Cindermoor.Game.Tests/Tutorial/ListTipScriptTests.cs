@@ -27,15 +27,17 @@ public sealed class ListTipScriptTests : EventTest
         base.Dispose();
     }
 
-    // A running tournament is ringed and one still to start is not; once the running one has ended, the list filling
-    // its cell again takes the ring off.
+    // The current tournament, the first running one, is ringed, and neither a second running one, whose ring would
+    // leave the trainer no room but over the list's title, nor one still to start; once the running ones have ended,
+    // the list filling their cells again takes the ring off.
     [Fact]
-    public void TheRunningEventsOfTheListAreRingedUntilTheyEnd()
+    public void TheCurrentTournamentOfTheListIsRingedUntilItEnds()
     {
         Tables(
             tasks: WinTask("W1", 3),
             competitive: string.Join('\n',
                 "T_RUN,,,,,,,1,False,,W1,2026-02-20 00:00:00,2026-03-05 00:00:00,,,0,0,R,",
+                "T_DAY,,,,,,,1,False,,W1,2026-02-28 00:00:00,2026-03-02 00:00:00,,,0,0,R,",
                 "T_SOON,,,,,,,1,False,,W1,2026-06-01 00:00:00,2027-01-01 00:00:00,,,9000000,0,R,"));
         TimerManager.CurrentStamp = Stamp("2026-03-01 00:00:00");
         ServiceLocator.SetAndGet(Context.CreateEventController()).Init([]);
@@ -47,7 +49,7 @@ public sealed class ListTipScriptTests : EventTest
         var script = new Tutorial72_1();
 
         script.Start("");
-        Assert.Equal([("T_RUN", true), ("T_SOON", false)], Ringed(room));
+        Assert.Equal([("T_RUN", true), ("T_DAY", false), ("T_SOON", false)], Ringed(room));
 
         TimerManager.CurrentStamp = Stamp("2026-03-06 00:00:00");
         room.EventListView.Scrollview.ReloadData();

@@ -96,6 +96,6 @@ public sealed class EventRoomTitleView : CanvasGroupView
                             Kit.Caption("", 16).Into(out view.eventInText),
                             Kit.Number("", 22).Into(out view.timeText)).Gap(0))
                     .Named("Flag").Height(64).At(Anchor.Right, -Kit.Gap, 0).Inactive().Into(out view.flagArea).Into(out view.flagAreaRect))
-            .Dock(Anchor.Top, EventRoomScreen.TITLE_NORMAL_HEIGHT);
+            .Dock(Anchor.Top, EventRoomScreen.TITLE_NORMAL_HEIGHT).With<ScreenTitle>();
     }
 }

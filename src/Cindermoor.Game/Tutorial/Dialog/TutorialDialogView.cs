@@ -295,6 +295,11 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     // A title counts when a tap on it would reach its own screen or popup, not one in front of it.
     private static bool IsInView(ScreenTitle title)
     {
+        // A title bar that its screen has faded out for the page in view, such as the event room's over its first page,
+        // shows nothing.
+        if (CanvasGroup.HidesAll(title.Transform))
+            return false;
+
         var owner = title.GetComponentInParent<BasePopupView>()?.Transform ?? title.GetComponentInParent<Screen>()?.Transform
             ?? title.Transform;
         var hit = EventSystem.RaycastAll(title.RectTransform.ScreenRect.Center)

@@ -43,6 +43,17 @@ public static partial class TutorialCanvas
             "!!TUTORIAL_SUMMON_PULL", PositionEnum.Top, new TutorialActionTapToButton(), "Options/Summon0", true, TutorialEffect.ArrowPointing));
     }
 
+    // The events lesson on the room's first page points at the tournaments, and its words leave the other kinds' names in
+    // sight.
+    [Gallery("tutorial-lesson-events-room", Boot = true, Seconds = 3)]
+    private static IEnumerator EventsRoom()
+    {
+        ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<EventRoomScreen>();
+        yield return Wait.Seconds(1);
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(12, () => Lesson(
+            "!!TUTORIAL_EVENTS_LIST", PositionEnum.Top, new TutorialActionTapToButton(), "Competitive", true, TutorialEffect.ArrowPointing));
+    }
+
     // The events lesson over the tournaments list: the running tournament's long card is framed, not ringed.
     [Gallery("tutorial-lesson-events-tournaments", Boot = true, Seconds = 3)]
     private static IEnumerator EventsTournaments()

@@ -81,15 +81,16 @@ public sealed class Tutorial12_1 : ITutorialCustomAction
 }
 
 /// <summary>
-/// Rings the running events of the open event list while the step lasts; an event that has not started or has ended is
-/// left unmarked, also when its cell is filled again.
+/// Rings the current tournament of the open event list, the first that is running, while the step lasts: one ring, which
+/// leaves the trainer's words room beside it rather than over the list's title and its way back. An event that has not
+/// started or has ended is left unmarked, also when its cell is filled again.
 /// </summary>
 public sealed class Tutorial72_1 : ITutorialCustomAction
 {
     private readonly TutorialObjectData highlight = TipMarks.Glow(TutorialEffect.RingGlowL);
 
-    // Every running event is ringed, and each loses its ring at the end: the lesson ends on the list, which stays open.
-    private readonly List<SceneObject> ringed = [];
+    // The cell that wears the ring; it loses it at the end, as the lesson ends on the list, which stays open.
+    private EventItemView? ringed;
 
     /// <summary>Raised by the event list for each event cell that it fills while the script runs.</summary>
     public static event Action<EventItemView>? OnSetEventItemView;
@@ -108,12 +109,12 @@ public sealed class Tutorial72_1 : ITutorialCustomAction
 
     public void End()
     {
-        foreach (var cell in ringed.Where(cell => cell.Exists()))
+        if (ringed.Exists())
         {
-            Environment?.UnSetEffectObject(cell, true);
+            Environment?.UnSetEffectObject(ringed!.Object, true);
         }
 
-        ringed.Clear();
+        ringed = null;
         OnSetEventItemView -= OnHighlightCurrentCompetitiveEvent;
     }
 
@@ -124,21 +125,29 @@ public sealed class Tutorial72_1 : ITutorialCustomAction
             return;
         }
 
-        if (!live.Started || live.Ended)
+        if (!IsRunning(live))
         {
             Environment?.UnSetEffectObject(eventView.Object, true);
-            ringed.Remove(eventView.Object);
+            if (ringed == eventView)
+            {
+                ringed = null;
+            }
+
+            return;
+        }
+
+        // The list fills its cells from the top: the first running event keeps the ring while its cell shows it.
+        if (ringed != eventView && ringed.Exists() && ringed!.Object.ActiveInHierarchy && ringed.EventData is { } shown && IsRunning(shown))
+        {
             return;
         }
 
         highlight.StartValue = TutorialEffect.RingGlowL;
-        if (!ringed.Contains(eventView.Object))
-        {
-            ringed.Add(eventView.Object);
-        }
-
+        ringed = eventView;
         Environment?.SetHighlightObject(eventView.Object, highlight);
     }
+
+    private static bool IsRunning(IEvent live) => live.Started && !live.Ended;
 
     // The events lesson that rings the tournaments comes after the first course, and may begin before the list has
     // filled its cells: the script hears of every cell filled while it runs, and only then, as it listens only then.
