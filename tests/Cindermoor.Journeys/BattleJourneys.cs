@@ -89,6 +89,31 @@ public sealed class BattleJourneys
         Assert.NotEqual(first, Record(game, setup with { Seed = 8 }));
     });
 
+    /// <summary>
+    /// Every unit's hit points and every gem on the board before each enemy turn of two auto-played battles, as the rules
+    /// and tables stand: a change made for speed leaves these alone, and one that means to change how battles go writes
+    /// the new ones here.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 10, "a541a0724f966cdb")]
+    [InlineData(2, 8, "8cf1b3e569a62c34")]
+    public void ABattleOfAGivenSeedPlaysAsItAlwaysHas(int seed, int turns, string fingerprint) => Journey.Run(game =>
+    {
+        var record = new List<string>();
+        game.StartBattle(new BattleSetup { Auto = true, Seed = seed });
+        var tiles = Contexts.sharedInstance.game.GetGroup(GameMatcher.Tile);
+        ServiceLocator.Get<Match3PreEnemyTurnSignal>().AddListener(() => record.Add(game.DescribeBattle() + " " + string.Concat(
+            tiles.GetEntities().Select(tile => (Cell: tile.tileBoardPos.Value, Element: tile.tileElement.Value))
+                .OrderBy(tile => tile.Cell.Y).ThenBy(tile => tile.Cell.X).Select(tile => tile.Element.ToString()[..2]))));
+        Assert.True(game.AwaitResult());
+
+        var played = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(
+            System.Text.Encoding.UTF8.GetBytes(string.Join('\n', record))))[..16];
+        Assert.True(
+            (record.Count, played) == (turns, fingerprint),
+            $"Seed {seed} played {record.Count} turns, {played}, where it played {turns}, {fingerprint}:\n{string.Join('\n', record)}");
+    });
+
     [Fact]
     public void ABattleOnAStageFightsTheWavesOfThatLevel() => Journey.Run(game =>
     {
