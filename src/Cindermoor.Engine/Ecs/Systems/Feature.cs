@@ -4,8 +4,11 @@ namespace Cindermoor.Engine.Ecs;
 public class Feature(string? name = null) : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearDownSystem
 {
     private readonly List<ISystem> systems = [];
-    private readonly List<IExecuteSystem> executeSteps = [];
-    private readonly List<ICleanupSystem> cleanupSteps = [];
+
+    // Bound once: a call through the interface, from one place to dozens of kinds of system, each frame looked the method up
+    // in the runtime's table of kinds that that place had met.
+    private readonly List<Action> executeSteps = [];
+    private readonly List<Action> cleanupSteps = [];
 
     public IReadOnlyList<ISystem> Systems => systems;
 
@@ -13,9 +16,9 @@ public class Feature(string? name = null) : IInitializeSystem, IExecuteSystem, I
     {
         systems.Add(system);
         if (system is IExecuteSystem execute)
-            executeSteps.Add(execute);
+            executeSteps.Add(execute.Execute);
         if (system is ICleanupSystem cleanup)
-            cleanupSteps.Add(cleanup);
+            cleanupSteps.Add(cleanup.Cleanup);
         return this;
     }
 
@@ -32,13 +35,13 @@ public class Feature(string? name = null) : IInitializeSystem, IExecuteSystem, I
     public virtual void Execute()
     {
         for (var i = 0; i < executeSteps.Count; i++)
-            executeSteps[i].Execute();
+            executeSteps[i]();
     }
 
     public virtual void Cleanup()
     {
         for (var i = 0; i < cleanupSteps.Count; i++)
-            cleanupSteps[i].Cleanup();
+            cleanupSteps[i]();
     }
 
     public virtual void TearDown() => ForEach<ITearDownSystem>(system => system.TearDown());

@@ -3,6 +3,8 @@ namespace Vexhollow.Devevez;
 /// <summary>Who stands on which side. Every answer is a snapshot, safe to walk while units come and go.</summary>
 public static class Sides
 {
+    private static readonly Dictionary<Matcher<GameEntity>, Matcher<GameEntity>> LivingMatchers = [];
+
     public static GameEntity[] PartyHeroes => Living(GameMatcher.Hero);
 
     public static GameEntity[] EnemyHeroes => Living(GameMatcher.HeroEnemy);
@@ -31,5 +33,16 @@ public static class Sides
         Living(unit.isPartyFaction ? GameMatcher.EnemyFaction : GameMatcher.PartyFaction);
 
     public static GameEntity[] Living(Matcher<GameEntity> kind) =>
-        Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(kind).NoneOf(GameMatcher.Destroyed)).GetEntities();
+        Contexts.sharedInstance.game.GetGroup(LivingOf(kind)).GetEntities();
+
+    /// <summary>
+    /// The matcher of the living of a kind, made once: targeting asks for the sides many times in each exchange of blows,
+    /// and a matcher built anew each time sorted and hashed its lists again.
+    /// </summary>
+    private static Matcher<GameEntity> LivingOf(Matcher<GameEntity> kind)
+    {
+        if (!LivingMatchers.TryGetValue(kind, out var living))
+            LivingMatchers[kind] = living = GameMatcher.AllOf(kind).NoneOf(GameMatcher.Destroyed);
+        return living;
+    }
 }
