@@ -85,18 +85,32 @@ public sealed class TimelinePlayer : Component
 
     private IReadOnlyList<Track> Tracks => Timeline?.OutputTracks ?? [];
 
-    /// <summary>Binds an object or component to a track; null leaves the track acting on nothing.</summary>
-    public void SetBinding(Track track, object? target) => bindings[track] = target;
+    /// <summary>
+    /// Binds an object or component to a track; null leaves the track acting on nothing. Objects and components are held
+    /// weakly, so that a player that outlives what it moved, as a popup kept for its next showing outlives the cards that
+    /// it animated, does not keep them once they are gone.
+    /// </summary>
+    public void SetBinding(Track track, object? target)
+    {
+        if (!bindings.TryGetValue(track, out var held) || Unwrap(held) != target)
+            bindings[track] = Hold(target);
+    }
 
     public object? GetBinding(Track track)
     {
-        if (!bindings.TryGetValue(track, out var target) && (target = FindDefaultBinding(track)) is not null)
-        {
-            bindings[track] = target;
-        }
+        if (bindings.TryGetValue(track, out var held))
+            return Unwrap(held).OrNull();
 
-        return target.OrNull();
+        var found = FindDefaultBinding(track);
+        if (found is not null)
+            bindings[track] = Hold(found);
+        return found.OrNull();
     }
+
+    private static object? Hold(object? target) => target is EngineObject thing ? new WeakReference<EngineObject>(thing) : target;
+
+    private static object? Unwrap(object? held) =>
+        held is WeakReference<EngineObject> weak ? weak.TryGetTarget(out var thing) ? thing : null : held;
 
     /// <summary>Plays on from the playhead. Poses show at once; clips and markers wait for the next step.</summary>
     public void Play()
@@ -324,6 +338,8 @@ public sealed class TimelinePlayer : Component
         {
             isPrepared = false;
             SuspendClips();
+            foreach (var track in Tracks)
+                track.LetGo();
         }
     }
 

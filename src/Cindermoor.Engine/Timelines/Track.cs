@@ -52,6 +52,9 @@ public class Track(string name)
         Clips.ForEach(static clip => clip.Behaviour?.OnReset());
     }
 
+    /// <summary>Forgets what the track kept of the objects it acted on, once its player stops.</summary>
+    internal virtual void LetGo() { }
+
     /// <summary>Ends the clips that the playhead is in.</summary>
     internal void Suspend(FrameData frame)
     {

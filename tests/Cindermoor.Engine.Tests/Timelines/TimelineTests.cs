@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cindermoor.Engine.Tests;
 
 public sealed class TimelineTests : IDisposable
@@ -113,6 +115,34 @@ public sealed class TimelineTests : IDisposable
         player.SetBinding(player.Timeline!.OutputTracks[0], other.AddComponent<Animator>());
         player.Evaluate();
         Assert.Equal((Vector3.One, Vector3.Zero), (child.LocalScale, other.Transform.LocalScale));
+    }
+
+    /// <summary>Held at its end, a player still plays when the figure goes; ended, it has stopped before.</summary>
+    [Theory]
+    [InlineData(TimelineWrap.Hold)]
+    [InlineData(TimelineWrap.None)]
+    public void APlayerKeptForLaterKeepsNoFigureThatItMovedOnceTheFigureIsGone(TimelineWrap wrap)
+    {
+        var player = Spawn(new AnimationTrack("Child").PopIn(0.1f), new AnimationTrack("Child").Fade(0, 0.1f, 0, 1).Part("Arm"));
+        player.Wrap = wrap;
+        var figure = PlayOnAndDestroy(player);
+        host.Step(2);
+        ObjectCensus.CollectGarbage();
+
+        Assert.False(figure.IsAlive);
+        Assert.Equal(wrap == TimelineWrap.Hold, player.IsPlaying);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference PlayOnAndDestroy(TimelinePlayer player)
+    {
+        var figure = new Node("Figure", new Node("Arm")).Spawn();
+        foreach (var track in player.Timeline!.OutputTracks)
+            player.SetBinding(track, figure);
+        player.Play();
+        host.Advance(0.5);
+        EngineObject.Destroy(figure);
+        return new WeakReference(figure);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cindermoor.Engine.Tests;
 
 public sealed class ControlTests : UITest
@@ -20,6 +22,26 @@ public sealed class ControlTests : UITest
         set(1);
 
         Assert.Equal(["1", "1"], heard);
+    }
+
+    [Fact]
+    public void AControlDestroyedWhileItHasTheKeyboardIsNotKeptForIt()
+    {
+        var control = SelectAndDestroy();
+        Host.Step();
+        ObjectCensus.CollectGarbage();
+
+        Assert.False(control.IsAlive);
+        Assert.Null(EventSystem.Selected);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference SelectAndDestroy()
+    {
+        var control = new Node("Prompt").Spawn();
+        EventSystem.Selected = control;
+        EngineObject.Destroy(control);
+        return new WeakReference(control);
     }
 
     private (Action<int> Set, Action<int> SetQuietly) Make(string kind)

@@ -88,6 +88,7 @@ public sealed class AnimationTrack(string name) : Track(name)
     {
         if (frame.BoundObject?.Transform is not { } target)
         {
+            LetGo();
             return;
         }
 
@@ -100,6 +101,9 @@ public sealed class AnimationTrack(string name) : Track(name)
         keyRig = keyRig?.Root == target ? keyRig : new Rig(target);
         keyRig.Pose(keys, (float)frame.Time);
     }
+
+    /// <summary>The poses' parts are found again at the next play, so a timeline kept for later keeps no figure since gone.</summary>
+    internal override void LetGo() => (keyRig, clipRig) = (null, null);
 
     private AnimationTrackClip? LatestClip(double time)
     {

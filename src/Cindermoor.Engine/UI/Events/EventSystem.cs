@@ -6,7 +6,9 @@ public static class EventSystem
     private static readonly List<SceneObject> Hits = [];
     private static readonly List<Canvas> Canvases = [];
     private static PointerTracker tracker = new();
-    private static SceneObject? selected;
+
+    /// <summary>Held weakly: a control destroyed while it had the keyboard is not kept for it.</summary>
+    private static WeakReference<SceneObject>? selected;
 
     static EventSystem() => FrameLoop.OnReset(() => (tracker, selected, Enabled) = (new PointerTracker(), null, true));
 
@@ -24,12 +26,12 @@ public static class EventSystem
     /// <summary>The object that has the keyboard.</summary>
     public static SceneObject? Selected
     {
-        get => selected.OrNull();
+        get => selected is not null && selected.TryGetTarget(out var thing) ? thing.OrNull() : null;
         set
         {
             if (Selected == value)
                 return;
-            (var previous, selected) = (Selected, value);
+            (var previous, selected) = (Selected, value is null ? null : new(value));
             Send<ISelectHandler>(previous, static (handler, _) => handler.OnDeselect());
             Send<ISelectHandler>(value, static (handler, _) => handler.OnSelect());
         }
