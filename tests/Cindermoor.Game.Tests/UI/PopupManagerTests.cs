@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class PopupManagerTests : UITest
@@ -262,6 +264,27 @@ public sealed class PopupManagerTests : UITest
         Step();
         InputFeed.ReleaseKey(InputKey.Escape);
         Step(Settle);
+    }
+
+    [Fact]
+    public void APopupThatGoesWithItsSceneWhileOpenIsNotKeptForIt()
+    {
+        var popup = OpenAndDestroy();
+        Step(Settle);
+        ObjectCensus.CollectGarbage();
+
+        Assert.Null(Popups.GetCurrentPopupView);
+        Assert.False(popup.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference OpenAndDestroy()
+    {
+        var popup = Place<First>();
+        Open<First>();
+        Assert.Same(popup, Popups.GetCurrentPopupView);
+        EngineObject.Destroy(popup.Object);
+        return new WeakReference(popup);
     }
 
     private void Open<T>() where T : BasePopupView

@@ -69,6 +69,17 @@ public partial class PopupCommonView : BasePopupView
         data?.closeAction?.Invoke();
     }
 
+    /// <summary>What shows stays, for a popup that is looked at while hidden.</summary>
+    protected override void ForgetAnswers()
+    {
+        if (inputData is { } shown)
+        {
+            inputData = new PopupCommonData(
+                shown.subTypePopup, shown.title, shown.content, shown.btnLeftText, shown.btnRightText, shown.btnActionText,
+                zadiIcon: shown.zadiIcon, showBtnClose: shown.showBtnClose, isCloseByBlurBg: shown.isCloseByBlurBg);
+        }
+    }
+
     public virtual void EventOk()
     {
         var actions = inputData.btnRightAction;

@@ -107,6 +107,7 @@ public partial class BasePopupView : Screen
         (IsClosing, IsClosed) = (false, true);
         Object.SetActive(false);
         ReleaseBlurBackground();
+        ForgetAnswers();
 
         var manager = ServiceLocator.Find<IGamePopupManager>();
         manager?.GetCurrentPopupView?.Transform.SetAsLastSibling();
@@ -115,6 +116,12 @@ public partial class BasePopupView : Screen
         if (manager is { IsAnyPopupOpen: false })
             PopupCameras.HidePopupCamera();
     }
+
+    /// <summary>
+    /// Where a closed popup drops the callbacks of the showing that it was filled for, which could be answered no more:
+    /// kept in the pool for its next showing, it would keep the screens that they name.
+    /// </summary>
+    protected virtual void ForgetAnswers() { }
 
     public override void OnShow()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cindermoor.Game.Tests;
 
 /// <summary>The defeat popup's offer to keep the streak that the defeat ended.</summary>
@@ -75,6 +77,30 @@ public sealed class KeepStreakOfferTests : UITest
         Press(ChoicePopup()!.currencyView.GetComponentInParent<Button>()!);
         server.Settle();
         Assert.Equal((4, gems - 10), (streaks.WinningStreak, Gems));
+    }
+
+    [Fact]
+    public void AVideoThatEndsAfterItsPopupWentStillBringsTheStreakBackAndKeepsNoHoldOnThePopup()
+    {
+        var popup = WatchAndLeave();
+        Step(LocalAdNetwork.AdvertSeconds + 1);
+        server.Settle();
+        ObjectCensus.CollectGarbage();
+
+        Assert.Equal(4, streaks.WinningStreak);
+        Assert.False(popup.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference WatchAndLeave()
+    {
+        var keep = ShowDefeat();
+        Press(keep);
+        Press(ChoicePopup()!.Transform.FindDescendant("WatchAd")!.Object.GetComponent<Button>()!);
+        var popup = keep.GetComponentInParent<PopupDefeatView>()!;
+        EngineObject.Destroy(popup.Object);
+        Step(1);
+        return new WeakReference(popup);
     }
 
     private Button ShowDefeat()

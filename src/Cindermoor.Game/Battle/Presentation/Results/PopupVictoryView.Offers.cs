@@ -116,6 +116,13 @@ public partial class PopupVictoryView
 
     private void RequestStreakBack(bool useCurrency)
     {
+        // A video may end after its popup went: the streak is still bought back, with nobody left to hear a refusal.
+        if (IsDestroyed)
+        {
+            StreakKeeper.SendRaw(useCurrency);
+            return;
+        }
+
         if (streakKeeper == null)
         {
             streakKeeper = StreakKeeper;

@@ -15,6 +15,8 @@ public sealed class PopupAdsOrGemOption : BasePopupView
 
     private AdsOrGemPopupData popUpData = null!;
 
+    protected override void ForgetAnswers() => popUpData = popUpData is null ? null! : popUpData with { WatchAdsAction = null, OnUseCurrencyAction = null };
+
     public override void FillData(object data)
     {
         popUpData = (AdsOrGemPopupData)data;

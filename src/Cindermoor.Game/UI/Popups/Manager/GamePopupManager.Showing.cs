@@ -2,8 +2,9 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class GamePopupManager
 {
-    private SceneObject? lastRoot;
-    private SceneObject? _defaultRoot;
+    // Held weakly, as the roots of a scene since unloaded are of no more use.
+    private WeakReference<SceneObject>? lastRoot;
+    private WeakReference<SceneObject>? defaultRoot;
 
     public bool IsLoading { get; private set; }
 
@@ -52,7 +53,8 @@ public sealed partial class GamePopupManager
         if (IsLoading)
             return;
 
-        var request = new Request(data, lastRoot = RootOrDefault(root), onPopupLoaded);
+        var request = new Request(data, RootOrDefault(root), onPopupLoaded);
+        lastRoot = Hold(request.Root);
         if (Pooled(type) is { AwaitsAnswer: false } popup)
         {
             InitBasePopupViewCompleted(popup, request);
@@ -177,7 +179,20 @@ public sealed partial class GamePopupManager
         return root ?? ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen?.Canvas?.Object;
     }
 
-    private SceneObject? CachedRoot(string name) => _defaultRoot = _defaultRoot.OrNull() ?? Scenes.Find(name);
+    private SceneObject? CachedRoot(string name)
+    {
+        var root = Held(defaultRoot).OrNull() ?? Scenes.Find(name);
+        defaultRoot = Hold(root);
+        return root;
+    }
+
+    /// <summary>The root that the last popup was shown under, where a queued one goes too while it stands.</summary>
+    private SceneObject? LastRoot => Held(lastRoot);
+
+    private static WeakReference<SceneObject>? Hold(SceneObject? root) => root is null ? null : new(root);
+
+    private static SceneObject? Held(WeakReference<SceneObject>? held) =>
+        held is not null && held.TryGetTarget(out var root) ? root : null;
 
     private sealed record Request(object? Data, SceneObject? Root, Action<BasePopupView>? OnLoaded);
 }

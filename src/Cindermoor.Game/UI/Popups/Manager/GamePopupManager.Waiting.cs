@@ -16,7 +16,7 @@ public sealed partial class GamePopupManager
 
         var waiting = new WaitingPopup(popupView, data, Scene);
         if (IsIdle && waiting.IsInItsScene)
-            ShowPopup(popupView, data, lastRoot, null);
+            ShowPopup(popupView, data, LastRoot, null);
         else
             _queuePopupViewShowAtLast.Add(waiting);
     }
@@ -29,7 +29,7 @@ public sealed partial class GamePopupManager
 
         await Wait.Seconds(QueuePauseSeconds);
         if (_queuePopupViewShowAtLast.Find(waiting => waiting.IsInItsScene) is { } next)
-            ShowPopup(next.Type, next.Data, lastRoot, _ => _queuePopupViewShowAtLast.Remove(next));
+            ShowPopup(next.Type, next.Data, LastRoot, _ => _queuePopupViewShowAtLast.Remove(next));
     }
 
     private sealed record WaitingPopup(Type Type, object? Data, string Scene)

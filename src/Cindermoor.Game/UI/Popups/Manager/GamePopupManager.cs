@@ -57,12 +57,16 @@ public sealed partial class GamePopupManager : IGamePopupManager
             if (_poolPopupViews.GetValueOrDefault(name) == popup)
                 return;
 
-            // A popup that goes with its scene leaves the pool, which outlives it.
+            // A popup that goes with its scene leaves the pool and the stack, which outlive it.
             _poolPopupViews[name] = popup;
             popup.Destroyed += () =>
             {
                 if (_poolPopupViews.GetValueOrDefault(name) == popup)
                     _poolPopupViews.Remove(name);
+                if (_currentPopupViews.IndexOf(popup) is >= 0 and var position)
+                    _currentPopupViews.Remove(position);
+                if (_currentPopup == popup)
+                    _currentPopup = null;
             };
         }
         else
