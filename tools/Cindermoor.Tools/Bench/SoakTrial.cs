@@ -22,6 +22,12 @@ internal static class SoakTrial
     /// </summary>
     private const float SecondsToSettle = 3;
 
+    /// <summary>
+    /// The frames after a full collection let go of the pictures and meshes of what it took, and a worker then hands the
+    /// native memory that they held back to the system.
+    /// </summary>
+    private const float SecondsAfterCollection = 0.5f;
+
     /// <summary>Ten minutes headless, from the second minute on.</summary>
     public static int RunShort() => Run(window: false, TimeSpan.FromMinutes(2), TimeSpan.FromMinutes(10), ShortGrowth, ShortObjects);
 
@@ -52,26 +58,39 @@ internal static class SoakTrial
             }
 
             var last = Look.Now(game, coverage.Inputs);
-            Console.Error.WriteLine($"{first} -> {last}");
+            Console.Error.WriteLine($"{first}\n -> {last}");
             Figures.Print(growthFigure, last.ResidentMb - first!.ResidentMb);
             Figures.Print(objectsFigure, last.ObjectsOutsideScenes - first.ObjectsOutsideScenes);
         });
     }
 
-    private sealed record Look(int Inputs, double ResidentMb, int ObjectsOutsideScenes, int ObjectsAlive)
+    private sealed record Look(
+        int Inputs, double ResidentMb, double ResidentAtCollectionMb, int ObjectsOutsideScenes, int ObjectsAlive, MemorySplit? Split)
     {
+        /// <summary>
+        /// Home after a full collection, a moment later, as a player who went home would find it. Each frame of the wait is
+        /// drawn, as the window draws them at its own pace, since the window counts in drawn frames how long a picture has
+        /// gone unseen; resident memory is also read at the collection, for whoever compares.
+        /// </summary>
         public static Look Now(GameDriver game, int inputs)
         {
-            game.Wait(SecondsToSettle);
+            game.WaitDrawn(SecondsToSettle);
             game.FindWayHome(fightsOn: true);
-            game.Wait(SecondsToSettle);
+            game.WaitDrawn(SecondsToSettle);
             ObjectCensus.CollectGarbage();
-            using var process = Process.GetCurrentProcess();
-            var resident = Math.Round(process.WorkingSet64 / 1048576.0, 1);
-            return new Look(inputs, resident, ObjectCensus.OutsideScenes, ObjectCensus.Alive);
+            var (atCollection, outside, alive) = (Resident(), ObjectCensus.OutsideScenes, ObjectCensus.Alive);
+            game.WaitDrawn(SecondsAfterCollection);
+            Thread.Sleep(TimeSpan.FromSeconds(SecondsAfterCollection));
+            return new Look(inputs, Resident(), atCollection, outside, alive, MemorySplit.Now());
         }
 
         public override string ToString() =>
-            $"{Inputs} inputs: {ResidentMb} MB resident, {ObjectsOutsideScenes} of {ObjectsAlive} objects outside the scenes";
+            $"{Inputs} inputs: {ResidentMb} MB resident ({ResidentAtCollectionMb} right after the collection), {ObjectsOutsideScenes} of {ObjectsAlive} objects outside the scenes{(Split is null ? "" : $"\n      {Split}")}";
+
+        private static double Resident()
+        {
+            using var process = Process.GetCurrentProcess();
+            return Math.Round(process.WorkingSet64 / 1048576.0, 1);
+        }
     }
 }

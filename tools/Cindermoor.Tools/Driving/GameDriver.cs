@@ -67,6 +67,16 @@ public sealed partial class GameDriver : IDisposable
 
     public void Wait(float seconds) => Step((int)Math.Ceiling(seconds / HeadlessHost.FrameSeconds));
 
+    /// <summary>
+    /// Waits with every frame drawn, as the window draws them at its own pace, where a wait draws one every few tenths of
+    /// a second of real time. What the window lets go of after a number of drawn frames then goes as it would for a player.
+    /// </summary>
+    public void WaitDrawn(float seconds)
+    {
+        for (var i = 0; i < (int)Math.Ceiling(seconds / HeadlessHost.FrameSeconds); i++)
+            RunFrame(HeadlessHost.FrameSeconds, mustDraw: true);
+    }
+
     /// <summary>Moves the clock of client and server on in a single frame.</summary>
     public void Advance(TimeSpan time)
     {

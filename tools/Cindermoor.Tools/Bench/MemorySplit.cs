@@ -1,0 +1,123 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Cindermoor.Tools;
+
+/// <summary>
+/// What the resident memory of this process is made of, by kind of mapping, in MB: the C library's heaps, code that the
+/// run time compiled and its stubs, the assemblies and native libraries mapped from files, and the rest of the anonymous
+/// memory, in which the managed heap lies. Beside them what the C library counts in use and free in its heaps, the blocks
+/// large enough for a mapping of their own, which the anonymous memory holds, counted in use. Read on Linux only.
+/// </summary>
+internal sealed record MemorySplit(
+    double CHeap, double CHeapInUse, double CHeapFree, double RuntimeCode, double Assemblies, double Libraries,
+    double OtherAnonymous, double ManagedCommitted, long MethodsCompiled)
+{
+    // A heap of the C library other than the first is a mapping of this size at an address that is a multiple of it,
+    // its unused part kept inaccessible.
+    private const long ArenaSize = 64L << 20;
+
+    public static MemorySplit? Now()
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+
+        var (heaps, code, assemblies, libraries, anonymous) = (0L, 0L, 0L, 0L, 0L);
+        var mappings = ReadMappings();
+        for (var index = 0; index < mappings.Count; index++)
+        {
+            var (name, access, resident) = (mappings[index].Name, mappings[index].Access, mappings[index].Resident);
+            if (name == "[heap]" || (name == "" && IsArena(mappings, index)))
+                heaps += resident;
+            else if (name.Contains("doublemapper", StringComparison.Ordinal) || (name == "" && access.Contains('x', StringComparison.Ordinal)))
+                code += resident;
+            else if (name.EndsWith(".dll", StringComparison.Ordinal))
+                assemblies += resident;
+            else if (name.Contains(".so", StringComparison.Ordinal))
+                libraries += resident;
+            else if (name == "" || name.StartsWith('['))
+                anonymous += resident;
+        }
+
+        var (inUse, free) = (0.0, 0.0);
+        try
+        {
+            var info = MallocInfo();
+            (inUse, free) = (info.InUse / 1048576.0, info.Free / 1048576.0);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A C library without these statistics.
+        }
+
+        return new MemorySplit(Mb(heaps), Math.Round(inUse, 1), Math.Round(free, 1), Mb(code), Mb(assemblies), Mb(libraries),
+            Mb(anonymous), Math.Round(GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0, 1), System.Runtime.JitInfo.GetCompiledMethodCount());
+    }
+
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+        $"C heap {CHeap} (in use {CHeapInUse}, free {CHeapFree}), runtime code {RuntimeCode} ({MethodsCompiled} methods compiled), assemblies {Assemblies}, libraries {Libraries}, other anonymous {OtherAnonymous} (managed heap committed {ManagedCommitted})");
+
+    private static double Mb(long kilobytes) => Math.Round(kilobytes / 1024.0, 1);
+
+    private static bool IsArena(List<(long Start, long End, string Access, string Name, long Resident)> mappings, int index)
+    {
+        var (start, end, access, _, _) = mappings[index];
+        if (start % ArenaSize != 0 || access[0] != 'r')
+            return false;
+        if (end - start == ArenaSize)
+            return true;
+
+        return index + 1 < mappings.Count && mappings[index + 1] is { Name: "", Access: "---p" } rest
+            && rest.Start == end && rest.End == start + ArenaSize;
+    }
+
+    private static List<(long Start, long End, string Access, string Name, long Resident)> ReadMappings()
+    {
+        var mappings = new List<(long, long, string, string, long)>();
+        (long Start, long End, string Access, string Name) current = (0, 0, "", "");
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        {
+            if (line.StartsWith("Rss:", StringComparison.Ordinal))
+            {
+                var kilobytes = long.Parse(line.AsSpan(4).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
+                mappings.Add((current.Start, current.End, current.Access, current.Name, kilobytes));
+                continue;
+            }
+
+            var dash = line.IndexOf('-', StringComparison.Ordinal);
+            var space = line.IndexOf(' ', StringComparison.Ordinal);
+            if (dash <= 0 || space < dash || !long.TryParse(line.AsSpan(0, dash), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var start))
+                continue;
+
+            var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+            current = (start, long.Parse(line.AsSpan(dash + 1, space - dash - 1), NumberStyles.HexNumber, CultureInfo.InvariantCulture),
+                fields[1], fields.Length > 5 ? fields[5].Trim() : "");
+        }
+
+        return mappings;
+    }
+
+    private static (long InUse, long Free) MallocInfo()
+    {
+        var info = MallInfo2();
+        return ((long)info.InUse + (long)info.Mapped, (long)info.Free);
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct MallocStatistics
+    {
+        public nuint Arena;
+        public nuint OrdinaryBlocks;
+        public nuint SmallBlocks;
+        public nuint MappedBlocks;
+        public nuint Mapped;
+        public nuint MaxTotal;
+        public nuint SmallBlocksFree;
+        public nuint InUse;
+        public nuint Free;
+        public nuint KeepCost;
+    }
+
+    [DllImport("libc", EntryPoint = "mallinfo2")]
+    private static extern MallocStatistics MallInfo2();
+}
