@@ -115,6 +115,30 @@ public sealed class CampaignJourneys
         game => Assert.Single(AbandonedBattleNotices(game)),
         game => Assert.Empty(AbandonedBattleNotices(game)));
 
+    // In the first course too: a campaign battle after the first lesson's costs energy like any other, and the lessons
+    // that take the player on at the next start do not play it again.
+    [Fact]
+    public void ABattleThatTheGameStopsInDuringTheFirstCourseIsToldWhenTheLessonsLetItBe() => Journey.Run(
+        new JourneyOptions { NewPlayer = true },
+        game =>
+        {
+            game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeCampaign));
+            Assert.True(TutorialManager.IsFTUE);
+            game.PrepareLevel(2);
+            game.Tap("ButtonStartLevel");
+            game.WaitUntilGone("ButtonStartLevel");
+            game.WaitForBattle();
+            game.Crash();
+        },
+        game =>
+        {
+            game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
+            var stage = UIText.Get("!!CAMPAIGN_PREP_NORMAL", 2);
+            var notice = UIText.Get(
+                "!!BATTLE_ABANDONED_MESSAGE", $"{UIText.Get("!!CAMPAIGN_FOREST_NAME")} ({stage})", $"6 {UIText.Get("!!DNAME_CUR_ENERGY")}");
+            Assert.Equal([notice], AbandonedBattleNotices(game));
+        });
+
     /// <summary>The notices of stopped battles that greet the player at home, like the day's gifts, each closed in turn.</summary>
     private static List<string> AbandonedBattleNotices(GameDriver game)
     {

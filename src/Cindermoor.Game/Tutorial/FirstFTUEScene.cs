@@ -79,7 +79,8 @@ public sealed partial class FirstFTUEScene
             tutorial.FinishMainFTUE();
         }
 
-        ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene(null);
+        // A start in the first course comes home this way: a battle that the last run stopped in is told here too.
+        ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene(BattleUnderWay.TellIfAbandoned);
     }
 
     private void OnGotFirstDungeon(TargetDataPreview? preview)

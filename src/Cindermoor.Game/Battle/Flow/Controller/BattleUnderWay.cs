@@ -25,8 +25,8 @@ public static class BattleUnderWay
     }
 
     /// <summary>
-    /// Queues at home the notice of a battle that the last run left without an outcome, if there is one. It is forgotten
-    /// once the player has closed it, so that a game that stops before then tells it again.
+    /// Queues at home the notice of a battle that the last run left without an outcome, if there is one, for when no lesson
+    /// runs. It is forgotten once the player has closed it, so that a game that stops before then tells it again.
     /// </summary>
     public static void TellIfAbandoned()
     {
@@ -39,8 +39,15 @@ public static class BattleUnderWay
         notice.closeAction = End;
         GameQueueActionContext.AddPopupToQueueAction<PopupCommonView>(ActionId, GameQueueActionParam.LOCATION_BASE_MAIN)
             .SetDelay(0.5f)
-            .SetState(notice);
+            .SetState(notice)
+            .SetHoldWhile(static () => IsLessonOn);
     }
+
+    /// <summary>
+    /// A lesson runs or is on its way, as in the first course after a stop: the notice waits for it to end, since a screen
+    /// that a lesson leaves would take the notice with it, unread.
+    /// </summary>
+    private static bool IsLessonOn => ServiceLocator.Find<TutorialTaskController>()?.LessonLocationAhead is not null;
 
     public static PopupCommonData Notice(Abandoned abandoned)
     {

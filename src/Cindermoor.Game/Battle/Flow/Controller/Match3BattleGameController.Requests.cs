@@ -70,11 +70,12 @@ public sealed partial class Match3BattleGameController
 
     /// <summary>
     /// Keeps the battle on the disk until it has an outcome, so that a game that stops before then tells its player at the
-    /// next start. The lessons' battles are played again by the lessons themselves.
+    /// next start, in the first course as after it. The first lesson's battle costs nothing and is played again by the
+    /// lesson itself.
     /// </summary>
     private void NoteBattleUnderWay()
     {
-        if (IsFirstTutorialDungeon || TutorialManager.IsFTUE)
+        if (IsFirstTutorialDungeon)
             return;
 
         switch (ServiceLocator.Find<IAttackerDataMaster>())
