@@ -50,6 +50,16 @@ public sealed class BattleLogTests : UITest
         Assert.Null(Popups.GetCurrentPopupView);
     }
 
+    // The raids fetched are not new at the next start, even one that follows a crash straight after.
+    [Fact]
+    public void TheTimeOfTheLastFetchIsOnDiskWithoutAFlush()
+    {
+        logs.UpdateLastTimeGetDefenseLog();
+
+        var afterCrash = new QVSaveData(SaveFiles);
+        Assert.Equal(Now, afterCrash.Get(BattleLogController.LastTimeDefenseLog, 0L));
+    }
+
     // The raids not seen yet add up what they won or lost; a sum of nothing reads as a loss, and raids already seen count
     // for nothing.
     [Theory]

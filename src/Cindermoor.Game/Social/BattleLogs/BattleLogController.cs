@@ -49,10 +49,14 @@ public sealed class BattleLogController : IDisposable
 
     private static BadgeNotificationsManager Badges => ServiceLocator.Get<BadgeNotificationsManager>();
 
+    /// <summary>
+    /// Written to the disk at once: the raids that this fetch brought are no longer new, and a stop before the next
+    /// writing must not bring them back as new at the next start.
+    /// </summary>
     public void UpdateLastTimeGetDefenseLog()
     {
         lastTimeUpdateDefenseLog = TimerManager.CurrentStamp;
-        Save.Save(lastTimeUpdateDefenseLog, LastTimeDefenseLog);
+        Save.Save(lastTimeUpdateDefenseLog, LastTimeDefenseLog, savedImmediately: true);
     }
 
     /// <summary>Ranks the heroes by how often they attacked, the first met first among equals.</summary>
