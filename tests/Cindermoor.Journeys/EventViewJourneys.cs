@@ -100,6 +100,42 @@ public sealed class EventViewJourneys
             });
     }
 
+    // A friend's base promises nothing, and its battle pays nothing: no score in the tournament, no chest, no streak.
+    [Fact]
+    public void AFriendlyBattleScoresInNoTournamentAndBringsNoChest() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Tap("ButtonBattle");
+        game.StartPreparedBattle();
+        Assert.True(game.PlayBattle(), game.DescribeBattle());
+        game.Tap(game.Reach("ButtonContinue"));
+        game.WaitUntilGone("ButtonContinue");
+        game.WaitForHome();
+        game.DismissLevelUps();
+        var (score, streak) = (Arena.Leaderboard.Score.Value, ServiceLocator.Get<WinningStreakManager>().WinningStreak);
+        var chests = ServiceLocator.Get<PlayerGameDataMaster>().listChest.Count(slot => slot.Status.Value != ChestState.Empty);
+        Assert.True(score > 0 && streak > 0, $"the rival's win scored {score} with a streak of {streak}");
+
+        game.OpenInbox("TabFriend");
+        game.Tap("FriendTab/Connect");
+        game.Tap("StandInPrompt/Accept");
+        game.WaitUntil(() => ServiceLocator.Get<FriendController>().FriendInGameData.Count == 3, what: "the bot friends");
+        game.Tap(Scenes.FindComponents<FriendInGameItemView>().Where(row => row.Object.ActiveInHierarchy)
+            .MinBy(row => row.Row?.FriendInGameData.DefensePower ?? int.MaxValue)!.attackButton);
+        game.WaitForOpponent();
+        game.StartPreparedBattle();
+        Assert.True(game.PlayBattle(), game.DescribeBattle());
+        game.WaitFor<PopupVictoryView>();
+        Assert.DoesNotContain(Scenes.FindComponents<PopupTournamentBattleStats>(), popup => popup.IsOpened);
+        Assert.DoesNotContain(Scenes.FindComponents<CompetitiveEventScoreView>(), view => view.Object.ActiveInHierarchy);
+        game.Tap(game.Reach("ButtonContinue"));
+        game.WaitUntilGone("ButtonContinue");
+        game.WaitForHome();
+
+        Assert.Equal((score, streak), (Arena.Leaderboard.Score.Value, ServiceLocator.Get<WinningStreakManager>().WinningStreak));
+        Assert.Equal(chests, ServiceLocator.Get<PlayerGameDataMaster>().listChest.Count(slot => slot.Status.Value != ChestState.Empty));
+    });
+
     [Fact]
     public void AMilestoneReachedInAPlayerBattleIsClaimedOnTheRoadWhereTheLeaderAndTheFriendsStand()
     {

@@ -14,9 +14,12 @@ internal sealed class EndBattleCall() : CallHandler<BattleEndRequestProto>("1040
 
         Refusal.Unless(arena is { IsFighting: true, Target: not null }, "No battle is under way.");
         var result = new BattleEndResponseProto();
+        // A friend's base puts nothing at stake, as its preparation promises: no trophies, loot, chest or streak, and no
+        // score in the tournaments and goals. The battle is fought all the same, and counts as won or lost.
+        var friendly = arena.Friend != null;
         if (request.Win)
-            Reward(player, arena, arena.Target, result);
-        else
+            Reward(player, arena, arena.Target, result, friendly);
+        else if (!friendly)
             (arena.LostStreak, arena.Streak) = (arena.Streak, 0);
 
         var trophies = request.Win ? arena.Target.TrophiesForWin : -arena.Target.TrophiesForLoss;
@@ -24,7 +27,8 @@ internal sealed class EndBattleCall() : CallHandler<BattleEndRequestProto>("1040
         MoveInLeagues(call, trophies);
         player.State<ChestSlots>().EarnStars(request.Win ? StarsForWin : StarsForLoss);
         result.Time = call.Now;
-        EventScoring.Record(player, EventAction.BattleEnd("PVP", request.Win, request.Event, request.Win ? StarsForWin : StarsForLoss), call.Reply);
+        if (!friendly)
+            EventScoring.Record(player, EventAction.BattleEnd("PVP", request.Win, request.Event, request.Win ? StarsForWin : StarsForLoss), call.Reply);
 
         var profile = player.Profile;
         (result.Streak, result.Trophy) = (arena.Streak, profile.Trophies);
@@ -33,9 +37,12 @@ internal sealed class EndBattleCall() : CallHandler<BattleEndRequestProto>("1040
         return result;
     }
 
-    private static void Reward(Player player, Arena arena, Bot beaten, BattleEndResponseProto result)
+    private static void Reward(Player player, Arena arena, Bot beaten, BattleEndResponseProto result, bool friendly)
     {
         player.Profile.Wins++;
+        if (friendly)
+            return;
+
         arena.LongestStreak = Math.Max(arena.LongestStreak, ++arena.Streak);
         foreach (var loot in beaten.Loot)
         {

@@ -79,6 +79,34 @@ public sealed class FriendCallTests : ServerTest
         Assert.Equal(1, AttacksOn(Alda));
     }
 
+    // A friendly battle promises nothing, and pays nothing: won, it brings no chest and counts in no tournament or goal,
+    // where a rival's does; won or lost, the win streak stands as it stood.
+    [Fact]
+    public void AFriendlyBattleMovesNeitherTheStreakNorTheChestsNorTheEvents()
+    {
+        Add(Alda);
+        var events = Client.LogIn(playerId).Events.Clone();
+        Client.Call<BattleGetTargetResponseProto>("104001", new BattleGetTargetRequestProto());
+        var rival = End(win: true);
+        Assert.NotEqual(0, rival.Chest);
+        Assert.NotEqual(events, Client.LogIn(playerId).Events);
+
+        events = Client.LogIn(playerId).Events.Clone();
+        Attack(Alda);
+        var won = End(win: true);
+        Attack(Alda);
+        var lost = End(win: false);
+
+        Assert.Equal((0, rival.Streak, rival.Streak), (won.Chest, won.Streak, lost.Streak));
+        Assert.Equal(events, Client.LogIn(playerId).Events);
+    }
+
+    private BattleEndResponseProto End(bool win)
+    {
+        Client.Call<BattleStartResponseProto>("104003");
+        return Client.Call<BattleEndResponseProto>("104004", new BattleEndRequestProto { Win = win });
+    }
+
     private FriendListResponseProto Add(params string[] ids) =>
         Client.Call<FriendListResponseProto>("117001", new FriendAddRequestProto { FbId = { ids } });
 

@@ -65,7 +65,9 @@ public sealed class BattleEventScore : IBattleEventScore, IDisposable
     public void Init(BattleMode battleMode)
     {
         var mode = battleMode.ToString();
-        foreach (var candidate in AvailableCompetitiveEvents)
+        // A friend's base puts nothing at stake: its battle counts for no tournament.
+        var friendly = battleMode == BattleMode.PVP && ServiceLocator.Find<TargetGameDataMaster>() is { IsFriendly: true };
+        foreach (var candidate in friendly ? [] : AvailableCompetitiveEvents)
         {
             foreach (var task in candidate.Tasks)
             {

@@ -14,13 +14,17 @@ public sealed class TargetGameDataMaster(IOpponentTurnBaseSquadData squadData)
 
     public IOpponentTurnBaseSquadData OpponentTurnBaseSquadData { get; } = squadData;
     public bool IsFromThrone { get; set; }
+
+    /// <summary>Whether the opponent is a friend's base, whose battle puts nothing at stake and scores in no tournament.</summary>
+    public bool IsFriendly { get; private set; }
     public GetTargetSuccessSignal GetTargetSuccessSignal { get; } = ServiceLocator.Get<GetTargetSuccessSignal>();
     public StartBattleSuccessSignal StartBattleSuccessSignal { get; } = new();
 
     public Character? GetCharacterDataByStaticID(int id) => listCharacterData.Find(character => character.StaticId == id);
 
-    public void LoadOpponentBaseData(BattleTargetDataProto target)
+    public void LoadOpponentBaseData(BattleTargetDataProto target, bool friendly = false)
     {
+        IsFriendly = friendly;
         SetTargetMode(BattleTargetModeEnum.OpponentBase);
         targetPreviewData = new TargetDataPreview();
         targetPreviewData.LoadData(target);

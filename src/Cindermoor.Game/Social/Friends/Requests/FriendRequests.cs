@@ -145,7 +145,7 @@ public sealed class FriendAttackAPIHandler : BasePlatformAPIHandler
             return;
         }
 
-        ServiceLocator.Get<TargetGameDataMaster>().LoadOpponentBaseData(response.Unpack<BattleGetTargetResponseProto>().Target);
+        ServiceLocator.Get<TargetGameDataMaster>().LoadOpponentBaseData(response.Unpack<BattleGetTargetResponseProto>().Target, friendly: true);
     }
 
     protected override void OnRequestFailed(BaseResponseProto response)
