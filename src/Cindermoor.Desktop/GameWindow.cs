@@ -74,6 +74,12 @@ public sealed class GameWindow : IDisposable
     /// <summary>The frames compared since checking began, and those of them whose whole drawing differed.</summary>
     public (int Compared, int Differed) StillPictureChecks => renderer.StillPictureChecks;
 
+    /// <summary>
+    /// The pictures on the graphics card and their bytes, and of these the ones that went undrawn in the last frame and stay
+    /// for as long as what they show is kept, since it cannot make them again.
+    /// </summary>
+    public (int Count, long Bytes, int Kept, long KeptBytes) PicturesHeld => renderer.PicturesHeld;
+
     /// <summary>Hands over the pixels of the next frame.</summary>
     public void CaptureNextFrame(Action<PixelBuffer> receive) => capture += receive;
 

@@ -105,6 +105,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
     }
 
+    /// <summary>The pictures on the graphics card, as <see cref="RendererCopies{TSource, TCopy}.Held"/> counts them.</summary>
+    public (int Count, long Bytes, int Kept, long KeptBytes) PicturesHeld => textures.Held;
+
     /// <summary>Whether the last frame changed the picture, which then has to be shown.</summary>
     public bool Drew { get; private set; }
 

@@ -200,6 +200,25 @@ public sealed class RendererCopiesTests
     }
 
     [Fact]
+    public void HeldCountsEveryCopyAndApartThoseUndrawnThatOnlyTheirSourceGoingFrees()
+    {
+        var (shown, remade, kept, lost) = (new Source("shown", false), new Source("remade", true), new Source("kept", false), new Source("lost", false));
+        var copies = new RendererCopies<Source, Copy>(source => new Copy(source.Name))
+        {
+            CanMakeAgain = source => source.CanMakeAgain,
+            IsGone = source => source.IsGone,
+            SizeOf = copy => copy.Name.Length,
+        };
+        _ = (copies[shown], copies[remade], copies[kept], copies[lost]);
+        copies.EndFrame();
+        _ = copies[shown];
+        lost.IsGone = true;
+        _ = copies.Sweep();
+
+        Assert.Equal((3, 15L, 1, 4L), copies.Held);
+    }
+
+    [Fact]
     public void LosingACopyAndMakingItAgainAllocatesNothingButTheCopy()
     {
         var source = new Source("icon", true);

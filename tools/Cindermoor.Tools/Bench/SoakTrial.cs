@@ -81,7 +81,7 @@ internal static class SoakTrial
             var (atCollection, outside, alive) = (Resident(), ObjectCensus.OutsideScenes, ObjectCensus.Alive);
             game.WaitDrawn(SecondsAfterCollection);
             Thread.Sleep(TimeSpan.FromSeconds(SecondsAfterCollection));
-            return new Look(inputs, Resident(), atCollection, outside, alive, MemorySplit.Now());
+            return new Look(inputs, Resident(), atCollection, outside, alive, MemorySplit.Now(game.PicturesHeld));
         }
 
         public override string ToString() =>

@@ -78,6 +78,30 @@ public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
             entry.Used = frame;
     }
 
+    /// <summary>
+    /// The copies held now and the bytes of those, and of these the ones that were not drawn in the last frame and whose
+    /// source could not make them again, which stay for as long as their source does.
+    /// </summary>
+    public (int Count, long Bytes, int Kept, long KeptBytes) Held
+    {
+        get
+        {
+            var (count, bytes, kept, keptBytes) = (0, 0L, 0, 0L);
+            foreach (var entry in owned)
+            {
+                if (entry.Copy is null)
+                    continue;
+
+                var size = SizeOf?.Invoke(entry.Copy) ?? 0;
+                (count, bytes) = (count + 1, bytes + size);
+                if (entry.Used < frame && entry.Source.TryGetTarget(out var source) && CanMakeAgain?.Invoke(source) != true)
+                    (kept, keptBytes) = (kept + 1, keptBytes + size);
+            }
+
+            return (count, bytes, kept, keptBytes);
+        }
+    }
+
     /// <summary>Whether the source has a copy now.</summary>
     public bool Contains(TSource source) => entries.TryGetValue(source, out var entry) && entry.Copy is not null;
 
