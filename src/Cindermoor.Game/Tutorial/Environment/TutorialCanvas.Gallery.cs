@@ -155,6 +155,11 @@ public static partial class TutorialCanvas
     private static IEnumerator HeroLevel() => OverPopup(() => ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<HeroRoomScreen>(), 2, 9,
         () => Lesson("!!TUTORIAL_HERO_LEVEL", PositionEnum.Top, new TutorialActionTapToButton(), "ButtonLevelUp", true, TutorialEffect.ArrowPointing));
 
+    // The level raised, the trainer points the way home over the strip of heroes: the raised hero and his stats stay in sight.
+    [Gallery("tutorial-lesson-hero-back", Boot = true, Seconds = 3)]
+    private static IEnumerator HeroBack() => OverPopup(() => ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<HeroRoomScreen>(), 2, 48,
+        () => Lesson("!!TUTORIAL_HERO_BACK", PositionEnum.Bottom, new TutorialActionTapToButton(), "HeroRoomScreen/Back", true, TutorialEffect.ArrowPointing));
+
     /// <summary>Opens a popup, lets its intro play, then arranges it as the lesson's environment does and starts the lesson.</summary>
     private static IEnumerator OverPopup(Action open, float intro, int environment, Action lesson)
     {
