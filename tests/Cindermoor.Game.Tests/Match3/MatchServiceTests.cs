@@ -55,6 +55,42 @@ public sealed class MatchServiceTests : EntityTest
         Assert.All(before, pair => Assert.Equal(pair.Item2, Cell(pair.tile)));
     }
 
+    [Theory]
+    [InlineData("WFW FLF DWD")]
+    [InlineData("FFWF WLFL DFDD")]
+    [InlineData("LLFL WFWW FLFF LWLL")]
+    [InlineData("WDWD LFLF")]
+    public void AnExchangeIsFoundToMatchWithoutMovingTilesExactlyWhereMovingThemMakesARun(string rows)
+    {
+        Lay(rows);
+        TileAt(0, 0).AddTileDestroying(false);
+        var before = Game.GetGroup(GameMatcher.TileBoardPos).GetEntities().Select(tile => (tile, Cell(tile))).ToList();
+        var (found, matching) = (0, 0);
+
+        foreach (var tile in Game.GetGroup(GameMatcher.TileBoardPos).GetEntities().Where(tile => !tile.IsLeaving()))
+        {
+            foreach (var direction in Tiles.Directions)
+            {
+                if (MatchService.GetValidTileAtPos(tile.tileBoardPos.Value + direction) is not { } neighbour)
+                    continue;
+
+                var runs = new HashSet<GameEntity>();
+                Tiles.ExchangeCells(tile, neighbour);
+                MatchService.GetMatch3FromATile(tile, runs);
+                MatchService.GetMatch3FromATile(neighbour, runs);
+                Tiles.ExchangeCells(tile, neighbour);
+
+                Assert.True(
+                    MatchService.WouldMatchExchanged(tile, neighbour) == runs.Count > 0,
+                    $"{Cell(tile)} with {Cell(neighbour)}");
+                (found, matching) = (found + 1, matching + (runs.Count > 0 ? 1 : 0));
+            }
+        }
+
+        Assert.All(before, pair => Assert.Equal(pair.Item2, Cell(pair.tile)));
+        Assert.InRange(matching, 0, found - 1);
+    }
+
     private void Lay(string rows)
     {
         var lines = rows.Split(' ');

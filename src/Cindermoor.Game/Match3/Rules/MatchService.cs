@@ -50,10 +50,22 @@ public static class MatchService
         return null;
     }
 
+    /// <summary>
+    /// Whether exchanging two neighbouring tiles would make a run through either of them, read off the board as it stands:
+    /// auto-play weighs every exchange on the board, few of which make anything, and moving two tiles files them anew.
+    /// </summary>
+    public static bool WouldMatchExchanged(GameEntity first, GameEntity second)
+    {
+        var (firstCell, secondCell) = (first.tileBoardPos.Value, second.tileBoardPos.Value);
+        return HasRunThrough(first, new(secondCell, firstCell, second)) || HasRunThrough(second, new(firstCell, secondCell, first));
+    }
+
     // Auto-play asks these for every tile and every exchange that it weighs, so they count and add in place instead of
     // building lists.
-    private static bool HasRunThrough(GameEntity tile) =>
-        tile.IsEnabled && (IsRun(tile, Vector2Int.Up) || IsRun(tile, Vector2Int.Right));
+    private static bool HasRunThrough(GameEntity tile) => HasRunThrough(tile, new(tile.tileBoardPos.Value, default, null));
+
+    private static bool HasRunThrough(GameEntity tile, Standing standing) =>
+        tile.IsEnabled && (IsRun(tile, Vector2Int.Up, standing) || IsRun(tile, Vector2Int.Right, standing));
 
     /// <summary>Adds each run through a tile, upright then across, from the tile itself outwards.</summary>
     private static void AddRunsThrough<T>(GameEntity? tile, HashSet<T> result, Func<GameEntity, T> key)
@@ -72,15 +84,25 @@ public static class MatchService
         }
     }
 
-    private static bool IsRun(GameEntity tile, Vector2Int axis) => 1 + Walk(tile, axis) + Walk(tile, -axis) >= ShortestRun;
+    private static bool IsRun(GameEntity tile, Vector2Int axis) =>
+        IsRun(tile, axis, new(tile.tileBoardPos.Value, default, null));
+
+    private static bool IsRun(GameEntity tile, Vector2Int axis, Standing standing) =>
+        1 + Walk(tile, axis, standing) + Walk(tile, -axis, standing) >= ShortestRun;
 
     /// <summary>How many tiles in a row from the tile, in one direction, match it.</summary>
-    private static int Walk(GameEntity tile, Vector2Int step)
+    private static int Walk(GameEntity tile, Vector2Int step, Standing standing)
     {
         var count = 0;
-        for (var cell = tile.tileBoardPos.Value + step; GetValidTileAtPos(cell) is { } next && IsMatch(tile, next); cell += step)
+        for (var cell = standing.Cell + step; standing.At(cell) is { } next && IsMatch(tile, next); cell += step)
             count++;
         return count;
+    }
+
+    /// <summary>Where a tile is taken to stand, and the tile taken to stand in the cell that it left, if any.</summary>
+    private readonly record struct Standing(Vector2Int Cell, Vector2Int Left, GameEntity? Other)
+    {
+        public GameEntity? At(Vector2Int cell) => Other is not null && cell == Left ? Other : GetValidTileAtPos(cell);
     }
 
     private static void AddWalk<T>(GameEntity tile, Vector2Int step, HashSet<T> result, Func<GameEntity, T> key)

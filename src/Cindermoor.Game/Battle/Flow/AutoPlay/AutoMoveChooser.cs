@@ -83,10 +83,14 @@ public sealed class AutoMoveChooser(GameContext game)
             return null;
 
         destroyed.Clear();
-        Tiles.ExchangeCells(tile, neighbour);
-        AddDestroyedThrough(tile);
-        AddDestroyedThrough(neighbour);
-        Tiles.ExchangeCells(tile, neighbour);
+        if (MatchService.WouldMatchExchanged(tile, neighbour))
+        {
+            Tiles.ExchangeCells(tile, neighbour);
+            AddDestroyedThrough(tile);
+            AddDestroyedThrough(neighbour);
+            Tiles.ExchangeCells(tile, neighbour);
+        }
+
         if (destroyed.Count > 0)
             return new Swap(cell, cell + direction);
 
