@@ -18,6 +18,30 @@ public sealed class EventTableTests : EventTest
         Assert.Equal("b", row.BannerUrlFeatured);
     }
 
+    // A goal's button leads to where the goal counts: a player battle counts for no campaign goal, and no link leads to
+    // the campaign, so a campaign goal shows its progress without a button.
+    [Fact]
+    public void AGoalOfOneModeLinksToThatModeOrToNothing()
+    {
+        var links = new Dictionary<string, string>
+        {
+            ["PVP"] = "vxq://dl.action/battle", ["DUNGEON"] = "vxq://dl.action/dungeon", ["CAMPAIGN"] = "",
+        };
+        var tasks = Csv.Rows(File.ReadAllText(Path.Combine(ContentFolder.Root, "tables", "TaskData.csv"))).Where(row => row.Has("Id")).ToList();
+
+        var counted = 0;
+        foreach (var row in tasks)
+        {
+            foreach (var (mode, link) in links.Where(pair => row["RuleSet"].Contains($"\"MODE\":\"{pair.Key}\"", StringComparison.Ordinal)))
+            {
+                counted++;
+                Assert.True(row["TaskDeepLink"] == link, $"{row["Id"]} counts {mode} battles and links to '{row["TaskDeepLink"]}'");
+            }
+        }
+
+        Assert.True(counted > 3, $"only {counted} goals name a mode");
+    }
+
     [Fact]
     public void AQuestWithABadDeltaTimeIsKeptWithNoDelta()
     {
