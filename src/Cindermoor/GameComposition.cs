@@ -21,6 +21,7 @@ public sealed class GameComposition : IDisposable
     private readonly bool tutorialDone;
     private IDisposable? recordsCheck;
     private Task? preparing;
+    private Task? packing;
     private byte[]? writtenConfig;
 
     /// <summary>Claims the data folder and makes the built-in assets available, without starting anything.</summary>
@@ -67,7 +68,10 @@ public sealed class GameComposition : IDisposable
     /// </summary>
     public void BeginStart() => preparing ??= Task.Run(Prepare);
 
-    /// <summary>Packs the bundles and starts the local server unless a host is configured, and loads the first scene.</summary>
+    /// <summary>
+    /// Packs the bundles and starts the local server unless a host is configured, and loads the first scene. The first
+    /// scene asks for no bundle, so it is built while the packing ends; the start fails as before where the packing does.
+    /// </summary>
     public void Start()
     {
         if (preparing is null)
@@ -78,6 +82,7 @@ public sealed class GameComposition : IDisposable
         ServicesConfigFile.Publish(writtenConfig!);
         using (MainThread.Enter())
             Scenes.Load(FirstScene);
+        packing?.GetAwaiter().GetResult();
     }
 
     public void Dispose()
@@ -85,6 +90,7 @@ public sealed class GameComposition : IDisposable
         // A start begun but never finished, as when the window could not open, may still be starting the server. Its
         // failure has nobody left to tell.
         preparing?.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
+        packing?.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
         ProfileOptimization.StartProfile(null);
         if (programCache is not null)
             ProgramCache.ShareProfile(Data.Cache, programCache);
@@ -181,17 +187,21 @@ public sealed class GameComposition : IDisposable
         writtenConfig = ServicesConfigFile.Write(config);
     }
 
+    /// <summary>
+    /// The server serves the bundles only once the game asks for them, so they are packed while it starts, and while the
+    /// first scene is built. A server that fails to start waits for the packing to end before its failure is told.
+    /// </summary>
     private void StartServer()
     {
-        // The server serves the bundles only once the game asks for them, so they are packed while it starts.
-        var packing = Task.Run(() => GameBundles.Pack(BundleFolder));
+        packing = Task.Run(() => GameBundles.Pack(BundleFolder));
         try
         {
             StartServerBeside();
         }
-        finally
+        catch
         {
-            packing.GetAwaiter().GetResult();
+            packing.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
+            throw;
         }
     }
 

@@ -57,7 +57,7 @@ public static class Resources
         {
             lock (Gate)
             {
-                var current = (ContentFolder.Root, Templates.All.Count);
+                var current = (ContentFolder.Root, Templates.Count);
                 if (store == null || indexed != current)
                     (store, indexed) = (Index(ContentFolder.Root), current);
                 return store;

@@ -14,12 +14,28 @@ public static class Templates
     private static readonly Lock Gate = new();
     private static volatile bool hasPending;
 
+    /// <summary>
+    /// The recipes registered so far, as they stand now: the bundle packer lists them on a worker thread while the main
+    /// thread may still register more.
+    /// </summary>
     public static IReadOnlyList<AssetRecipe> All
     {
         get
         {
             TakeInPending();
-            return Recipes.Values;
+            lock (Gate)
+                return [.. Recipes.Values];
+        }
+    }
+
+    /// <summary>How many recipes are registered, without copying them.</summary>
+    public static int Count
+    {
+        get
+        {
+            TakeInPending();
+            lock (Gate)
+                return Recipes.Count;
         }
     }
 
@@ -27,7 +43,9 @@ public static class Templates
     public static void Register(AssetRecipe recipe)
     {
         TakeInPending();
-        Recipes[KeyOf(recipe.Bundle, recipe.EntryName)] = recipe;
+        var key = KeyOf(recipe.Bundle, recipe.EntryName);
+        lock (Gate)
+            Recipes[key] = recipe;
     }
 
     /// <summary>Registers the builders that an assembly marks with attributes. A second call does nothing.</summary>
@@ -57,7 +75,9 @@ public static class Templates
     internal static AssetRecipe? Find(string? bundle, string entryName)
     {
         TakeInPending();
-        return Recipes.GetValueOrDefault(KeyOf(bundle, entryName));
+        var key = KeyOf(bundle, entryName);
+        lock (Gate)
+            return Recipes.GetValueOrDefault(key);
     }
 
     private static List<(MethodInfo Method, object[] Marks)> MarkedMethods(Assembly assembly) =>

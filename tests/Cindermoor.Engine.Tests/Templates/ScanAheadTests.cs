@@ -19,6 +19,22 @@ public sealed class ScanAheadTests : HostedTest
             (Resources.Load<SceneObject>("Ahead/ReplacedShelf")?.Transform.ChildCount, Resources.Load<SceneObject>("Ahead/ReplacedCrate")?.Transform.ChildCount));
     }
 
+    [Fact]
+    public async Task TheRegisterListedOnAWorkerWhileAnotherThreadRegistersListsWhatStoodThen()
+    {
+        const int Registered = 10000;
+        var listing = Task.Run(() =>
+        {
+            var largest = 0;
+            while (largest < Registered)
+                largest = Math.Max(largest, Templates.All.Count(recipe => recipe.Path.StartsWith("Listed", StringComparison.Ordinal)));
+        });
+        for (var i = 0; i < Registered; i++)
+            Templates.Register(AssetRecipe.Template($"Listed{i}", null, () => new Node("Listed")));
+
+        await listing.WaitAsync(TimeSpan.FromSeconds(30));
+    }
+
     /// <summary>
     /// A new assembly, which nothing has scanned yet, with a builder of an object without children for each path. Assets are
     /// found by the path's last segment, so each segment is one that no other test uses.
