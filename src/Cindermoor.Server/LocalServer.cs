@@ -16,10 +16,11 @@ public sealed class LocalServer : IDisposable
     {
         // The tables and the records take about as long each to read, so they are read side by side. The serialiser of the
         // players' records is readied beside them, for the first call of a session, which comes soon after, and so are
-        // the handlers of the calls.
+        // the handlers of the calls and the descriptors of the session's first answers.
         var reading = Task.Run(() => new Tables(options.ContentFolder));
         _ = Task.Run(() => PrepareSerialiser(options.Failed));
         _ = Task.Run(Discovery.Types<CallHandler>);
+        _ = Task.Run(PrepareDescriptors);
         this.options = options = options.ChatSecret == ""
             ? options with { ChatSecret = RandomNumberGenerator.GetHexString(32) }
             : options;
@@ -225,6 +226,17 @@ public sealed class LocalServer : IDisposable
     {
         Stop();
         database.Dispose();
+    }
+
+    /// <summary>
+    /// An answer names its message by the descriptor of the message's file, which is built, with those of every file that
+    /// it imports, when first asked for: the session's start names most of the protocol's files, and took tens of
+    /// milliseconds more to answer where they were built then.
+    /// </summary>
+    private static void PrepareDescriptors()
+    {
+        _ = Vexhollow.Platform.Network.Proto.CommonLoginResponseProto.Descriptor;
+        _ = CommonInitResponseProto.Descriptor;
     }
 
     private static void PrepareSerialiser(Action<Exception>? failed)
