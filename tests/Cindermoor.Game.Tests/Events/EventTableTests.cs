@@ -125,4 +125,17 @@ public sealed class EventTableTests : EventTest
 
         Assert.Equal(["C1"], ServiceLocator.Get<ChallengeDatabase>().Keys);
     }
+
+    // A task's way to play leads where the task counts: a player battle counts for no campaign or dungeon task, and the
+    // campaign has no link of its own, so a campaign task shows no way to play.
+    [Fact]
+    public void NoTaskOfTheCampaignOrADungeonLinksToAPlayerBattle()
+    {
+        var rows = Csv.Rows(File.ReadAllText(Path.Combine(ContentFolder.Root, "tables", "TaskData.csv")));
+        var wrong = rows.Where(row => row["TaskDeepLink"] == CMDeeplinkParam.BATTLE
+                && (row["RuleSet"].Contains("\"CAMPAIGN\"", StringComparison.Ordinal) || row["RuleSet"].Contains("\"DUNGEON\"", StringComparison.Ordinal)))
+            .Select(row => row["Id"]).ToList();
+
+        Assert.Empty(wrong);
+    }
 }
