@@ -27,6 +27,9 @@ public sealed class GameQueueActionServices : IDisposable
         var replaced = PositionOf(action, list);
         if (replaced >= 0)
         {
+            // The action replaced never runs, and lets go of what waited on it.
+            if (list[replaced] != action && list[replaced] is BaseQueueAction gone)
+                gone.Dispose();
             list.RemoveAt(replaced);
             InsertAt(list, index < 0 ? replaced : index, action);
             return false;

@@ -34,6 +34,7 @@ public sealed class PlayTimelineQueueAction(TimelinePlayer timeline, string acti
 public sealed class PlayTweenQueueAction : BaseQueueAction
 {
     private readonly Tween _tween;
+    private bool played;
 
     public PlayTweenQueueAction(Tween tween, string actionId, string location) : base(actionId, location)
     {
@@ -47,8 +48,17 @@ public sealed class PlayTweenQueueAction : BaseQueueAction
         base.Execute();
     }
 
+    /// <summary>An action that goes before its turn, replaced or dropped, takes its tween along, which would wait paused for good.</summary>
+    public override void Dispose()
+    {
+        base.Dispose();
+        if (!played)
+            _tween.Kill();
+    }
+
     protected override void Action()
     {
+        played = true;
         base.Action();
         if (_tween.IsActive)
             _tween.Play();
