@@ -13,12 +13,10 @@ public sealed class MemoryJourneys(ITestOutputHelper output)
     private static readonly string[] Places = ["popup-", "home-", "summon-", "hero-room", "campaign-", "dungeon-", "shop-", "event-"];
 
     /// <summary>
-    /// Entries that change the player rather than show a place. The first makes him new again: the lessons that it begins
-    /// hold every screen after it to their next control, and what a lesson has begun is not undone short of a new login.
-    /// The second's way out sells the sample rune that it chose, which its next visit then no longer finds in the list. The
-    /// last raises the hero's rank at each visit, and at the second its celebration takes no tap on the way out.
+    /// The entry that makes the player new again, whose lessons would hold every screen after it to their next control:
+    /// once it is home, the player has his lessons behind him again, as the journey began him.
     /// </summary>
-    private static readonly string[] Unrepeatable = ["home-new-player", "hero-room-runes-sell", "hero-room-tier-up"];
+    private const string NewPlayer = "home-new-player";
 
     [Fact]
     public void RoomsAndPopupsOpenedAndClosedAgainLeaveNoObjectsBehind()
@@ -30,7 +28,7 @@ public sealed class MemoryJourneys(ITestOutputHelper output)
         {
             game.WaitForHome();
             var places = GalleryEntry.All()
-                .Where(entry => entry.Boots && !Unrepeatable.Contains(entry.Name) && Places.Any(prefix => entry.Name.StartsWith(prefix, StringComparison.Ordinal)))
+                .Where(entry => entry.Boots && Places.Any(prefix => entry.Name.StartsWith(prefix, StringComparison.Ordinal)))
                 .ToArray();
             Dictionary<string, int>? before = null;
             for (var round = 1; round <= Rounds; round++)
@@ -40,13 +38,19 @@ public sealed class MemoryJourneys(ITestOutputHelper output)
                     Log.Info($"Opening {place.Name}");
 
                     // What the entry built itself goes first, since it may stand over the way home.
-                    EngineObject.Destroy(place.Open(game));
+                    foreach (var made in place.Open(game))
+                        EngineObject.Destroy(made);
                     game.Step();
                     game.FindWayHome(fightsOn: true);
+                    if (place.Name == NewPlayer)
+                    {
+                        ServiceLocator.Get<TutorialManager>().FinishAllTutorial();
+                        game.FindWayHome(fightsOn: true);
+                    }
                 }
 
                 var left = LeftBehind();
-                rounds.Add($"round {round}: {left.Values.Sum()} objects outside the scenes");
+                rounds.Add($"round {round} through {places.Length} places: {left.Values.Sum()} objects outside the scenes");
                 if (before is not null && left.Values.Sum() > before.Values.Sum())
                 {
                     throw new JourneyException(

@@ -14,6 +14,9 @@ internal static class UIGallery
     /// <summary>The language of the texts that a gallery without a booted game shows.</summary>
     internal static GameLanguage Language { get; set; } = GameLanguage.EN;
 
+    /// <summary>What was put on the canvas since it was last taken, which stays there until its shower takes it away.</summary>
+    private static readonly List<SceneObject> Placed = [];
+
     private static SceneObject Canvas =>
         Scenes.Find("PopupCanvas")
             ?? Kit.Canvas("PopupCanvas", PopupOrder, Kit.Surface("Backdrop", Skins.Backdrop).Fill()).Spawn();
@@ -37,7 +40,18 @@ internal static class UIGallery
     public static void Place(Node node)
     {
         SetUp();
-        node.Spawn(Canvas.Transform);
+        Placed.Add(node.Spawn(Canvas.Transform));
+    }
+
+    /// <summary>
+    /// The views put on the canvas since the last call, for one who shows entry after entry. Popups are left out: they
+    /// close as the player closes them, and the popups' manager keeps them for their next showing.
+    /// </summary>
+    internal static SceneObject[] TakePlaced()
+    {
+        SceneObject[] placed = [.. Placed.Where(tree => tree.Exists() && tree.GetComponent<BasePopupView>() is null)];
+        Placed.Clear();
+        return placed;
     }
 
     /// <summary>
@@ -64,7 +78,7 @@ internal static class UIGallery
     {
         SetUp();
         var node = build();
-        node.Spawn(Canvas.Transform);
+        Placed.Add(node.Spawn(Canvas.Transform));
         return node.Get<T>();
     }
 

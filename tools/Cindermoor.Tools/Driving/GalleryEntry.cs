@@ -47,16 +47,20 @@ internal sealed class GalleryEntry(MethodInfo method, GalleryAttribute settings)
     }
 
     /// <summary>Sets the entry up on a game that has booted if it asks to, and waits until it is ready for its picture.</summary>
-    /// <returns>The tree that the entry made itself, which its shower takes away; null where the game opened it.</returns>
-    public SceneObject? Open(GameDriver game)
+    /// <returns>
+    /// The trees that the entry made itself, as a node or as views put on the canvas, which its shower takes away; none
+    /// where the game opened what it shows.
+    /// </returns>
+    public SceneObject[] Open(GameDriver game)
     {
+        UIGallery.TakePlaced();
         object[] arguments = method.GetParameters().Length == 0 ? [] : [game];
         var result = method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
         var spawned = result is Node node ? Spawn(node) : null;
         var routine = result is IEnumerator steps ? Routine.Start(steps) : null;
         game.WaitUntil(() => routine is not { IsRunning: true }, what: "the entry's routine to end");
         game.Wait(settings.Seconds);
-        return spawned;
+        return [.. UIGallery.TakePlaced().Prepend(spawned).OfType<SceneObject>()];
     }
 
     private static SceneObject Spawn(Node node)

@@ -111,6 +111,13 @@ internal static class HeroRoomGallery
     [Gallery("hero-room-runes-sell", Boot = true, Seconds = 4)]
     private static IEnumerator SellMode()
     {
+        // The tree's picture puts samples on a hero, and a rune that is worn is neither listed nor sold.
+        foreach (var hero in Master.listCharacter)
+        {
+            foreach (var rune in hero.GetAllRunes().Where(rune => rune.Id > 9000))
+                hero.TryUnEquipRune(rune, force: true);
+        }
+
         yield return OpenRunes(choose: 2);
         ServiceLocator.Get<RuneInventorySwitchSellModeSignal>().Dispatch(true);
         yield return null;
