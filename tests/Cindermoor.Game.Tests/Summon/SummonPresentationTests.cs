@@ -148,6 +148,28 @@ public sealed class SummonPresentationTests : UITest
         Assert.InRange(furthest, 0, 60);
     }
 
+    // The next featured hero waits out of the stage camera's sight until the change brings him on, where he stood on the
+    // stage over the one shown.
+    [Fact]
+    public void TheNextFeaturedHeroWaitsInTheWingsUntilTheChange()
+    {
+        ServiceLocator.Set<IAdaptivePerformance>(new AdaptivePerformance());
+        ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
+        TestBundles.Open();
+        Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Into(out SummonInfoPanelView panel).Spawn();
+        var preview = panel.GetComponentInChildren<FeaturedHeroPreview>(includeInactive: true)!;
+        ServiceLocator.Get<SummonListView>().RefreshData();
+        Step(0.5);
+        var shown = preview.currentFeatureHero!;
+        var next = Gachas[1].GachaPoolId.SelectMany(pool => ServiceLocator.Get<GachaPoolDatabase>()[pool].GetRewardInfos())
+            .First(reward => reward.Data is CharacterStatData hero && hero.codeName != shown.GetComponent<HeroClickView>()?.Hero?.codeName);
+
+        preview.ShowFeaturedReward(next, circleHeroes: true, onFinish: null);
+
+        Assert.True(Vector3.Distance(preview.nextFeatureHero!.Transform.Position, shown.Transform.Position) > 100,
+            $"the next hero stands at {preview.nextFeatureHero.Transform.Position}, the shown one at {shown.Transform.Position}");
+    }
+
     [Theory]
     [InlineData(2, "23:1 23:2 23:3")]
     [InlineData(3, "33:1 33:2")]

@@ -56,11 +56,13 @@ public partial class FeaturedHeroPreview : StageView
         var model = node.With<HeroMainRenderer>(look => look.mainRender = [.. node.Get<Figure>().Renderers]).Named("PreviewHero")
             .Spawn(parent);
         model.GetComponent<Figure>()?.UseAnimator();
-        ChangeColorByElement(model, characterStatData.element, characterStatData.ElementBundleName, characterStatData.ElementAssetName,
-            () => onFinish?.Invoke(model));
+        // Placed before it is handed over, which a look without a texture to load does at once: the receiver's own place
+        // for it, such as the wings where the next featured hero waits, stands.
         model.Transform.LocalScale = Vector3.One;
         model.Transform.LocalPosition = Vector3.Zero;
         model.Transform.LocalRotation = Quaternion.Identity;
+        ChangeColorByElement(model, characterStatData.element, characterStatData.ElementBundleName, characterStatData.ElementAssetName,
+            () => onFinish?.Invoke(model));
     }
 
     /// <summary>Gives a hero's model the look of its element, and shows it whole once that look is on.</summary>
