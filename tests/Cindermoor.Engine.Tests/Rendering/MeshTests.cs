@@ -21,6 +21,22 @@ public sealed class MeshTests : HostedTest
     }
 
     [Fact]
+    public void ALighterMeshHasBeadsForItsSmallBallsAndTheirInkAndKeepsTheRest()
+    {
+        static MeshBuilder Figure(Mesh hand) => new MeshBuilder()
+            .Add(Primitives.Globe, Color.White, Vector3.Zero, Vector3.One)
+            .Add(hand, Color.Red, Vector3.One, new Vector3(0.2f, 0.25f, 0.2f))
+            .Box(Color.Blue, -Vector3.One, new Vector3(0.2f));
+
+        var mesh = Figure(Primitives.Sphere).Build();
+
+        Assert.Equal(Figure(Primitives.Bead).Build().Vertices, mesh.Lighter!.Vertices);
+        Assert.Equal(Figure(Primitives.Bead).Build().Indices, mesh.Lighter.Indices);
+        Assert.Null(Figure(Primitives.Bead).Build().Lighter);
+        Assert.Null(new MeshBuilder().Add(Primitives.Globe, Color.White, Vector3.Zero, Vector3.One).Build().Lighter);
+    }
+
+    [Fact]
     public void AMeshGivenItsTrianglesKeepsThem()
     {
         var vertices = new MeshVertex[] { new(Vector3.Zero, Vector3.UnitZ, Vector2.Zero, 0), new(Vector3.UnitX, Vector3.UnitZ, Vector2.UnitX, 0), new(Vector3.UnitY, Vector3.UnitZ, Vector2.UnitY, 0) };

@@ -160,6 +160,22 @@ public sealed class StageTests : HostedTest, IRenderer
         new Node(name).With<SpriteRenderer>(renderer =>
             (renderer.Sprite, renderer.SortingOrder) = (new Sprite(new Texture(100, 100, name)), order));
 
+    [Theory]
+    [InlineData(1, true)] // a figure two units tall some 120 pixels high, as in a battle
+    [InlineData(3, false)] // close up
+    public void AMeshDrawnSmallDrawsItsSmallBallsWithFewerFaces(float scale, bool isLight)
+    {
+        var mesh = new MeshBuilder().Add(Primitives.Globe, Color.White, Vector3.Zero, Vector3.One)
+            .Add(Primitives.Sphere, Color.Red, Vector3.One, new Vector3(0.2f)).Build();
+        new Node("Figure").With<MeshRenderer>(renderer => renderer.Mesh = mesh).Scale(scale).Spawn();
+        Mesh? drawn = null;
+        inspect = list => drawn = list.Meshes[0].Mesh;
+
+        Draw();
+
+        Assert.Same(isLight ? mesh.Lighter : mesh, drawn);
+    }
+
     private static Sprite RedSquare() => Sprite.FromSvg("square", """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="8" height="8" fill="red"/></svg>
         """);

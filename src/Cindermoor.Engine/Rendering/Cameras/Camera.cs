@@ -98,6 +98,17 @@ public sealed partial class Camera : Component
 
     internal float DistanceAlongView(Vector3 point) => -Vector3.Transform(point, passView).Z;
 
+    /// <summary>
+    /// How many pixels of the pass that is being recorded one unit of a space placed by this matrix takes at its origin,
+    /// along the longest of its axes.
+    /// </summary>
+    internal float PixelsPerUnit(in Matrix4x4 world)
+    {
+        var unit = MathF.Sqrt(Math.Max(world.X.AsVector3().LengthSquared(), Math.Max(world.Y.AsVector3().LengthSquared(), world.Z.AsVector3().LengthSquared())));
+        var distance = Math.Max(DistanceAlongView(world.Translation), NearClip);
+        return unit * PixelRect.Height / ViewSizeAt(distance).Y;
+    }
+
     /// <summary>False when the box lies wholly beyond one side of the pass that is being recorded.</summary>
     internal bool Sees(Bounds bounds)
     {

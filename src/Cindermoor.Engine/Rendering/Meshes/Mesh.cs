@@ -10,9 +10,17 @@ public readonly record struct MeshVertex(Vector3 Position, Vector3 Normal, Vecto
 /// <summary>Coloured triangles that never change. A triangle shows from the side on which it runs clockwise.</summary>
 public sealed class Mesh : EngineObject
 {
+    /// <summary>
+    /// How large a unit of a mesh may be drawn, in pixels, for its <see cref="Lighter"/> form to stand in: a bead of eight
+    /// sides then strays from the round ball that it stands for by about a pixel.
+    /// </summary>
+    public const float LightPixelsPerUnit = 100;
+
     private readonly MeshPart[]? parts;
     private readonly bool dropsHidden;
     private Mesh? withInsides;
+    private Mesh? lighter;
+    private bool isLighterMade;
     private Lazy<(MeshVertex[] Vertices, int[] Indices)> triangles;
     private Bounds? bounds;
 
@@ -27,6 +35,31 @@ public sealed class Mesh : EngineObject
     /// that leaves none out.
     /// </summary>
     public Mesh? WithInsides => dropsHidden ? withInsides ??= new Mesh(parts!, Name) : null;
+
+    /// <summary>
+    /// The same parts with small balls of fewer faces, for the mesh drawn at no more than <see cref="LightPixelsPerUnit"/>
+    /// pixels to a unit of its own, where the faces that it leaves out are under a pixel wide; null for a mesh that has no
+    /// such parts.
+    /// </summary>
+    public Mesh? Lighter
+    {
+        get
+        {
+            if (!isLighterMade)
+            {
+                isLighterMade = true;
+                if (parts is not null && Array.Exists(parts, static part => part.Light is not null))
+                {
+                    lighter = new Mesh(
+                        Array.ConvertAll(parts, static part => part.Light is { } light ? part with { Shape = light, Light = null } : part),
+                        Name,
+                        dropsHidden);
+                }
+            }
+
+            return lighter;
+        }
+    }
 
     public MeshVertex[] Vertices => triangles.Value.Vertices;
     public int[] Indices => triangles.Value.Indices;

@@ -56,9 +56,10 @@ public sealed class MeshBuilder
     {
         var (place, packed) = (Place(at, euler), Vertex.Pack(color));
         size = Vector3.Max(Vector3.Abs(size), new Vector3(0.001f));
-        parts.Add(new MeshPart(shape, Matrix4x4.CreateScale(size) * place) { Color = packed, Mask = Masked ? 1 : 0 });
+        var light = Primitives.Lighter(shape, Math.Max(size.X, Math.Max(size.Y, size.Z)) < BeadSize);
+        parts.Add(new MeshPart(shape, Matrix4x4.CreateScale(size) * place) { Color = packed, Mask = Masked ? 1 : 0, Light = light });
         if (outline > 0)
-            AddOutline(shape, Matrix4x4.CreateScale(size + new Vector3(outline)) * place);
+            AddOutline(shape, Matrix4x4.CreateScale(size + new Vector3(outline)) * place, light);
         return this;
     }
 
@@ -77,5 +78,6 @@ public sealed class MeshBuilder
         return Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z) * Matrix4x4.CreateTranslation(at) * Matrix;
     }
 
-    private void AddOutline(Mesh shape, Matrix4x4 matrix) => outlines.Add(new MeshPart(shape, matrix) { IsOutline = true });
+    private void AddOutline(Mesh shape, Matrix4x4 matrix, Mesh? light = null) =>
+        outlines.Add(new MeshPart(shape, matrix) { IsOutline = true, Light = light });
 }

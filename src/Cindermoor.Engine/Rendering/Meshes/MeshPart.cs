@@ -15,6 +15,9 @@ internal readonly record struct MeshPart(Mesh Shape, Matrix4x4 Matrix)
     /// <summary>An outline is unlit ink, turned inside out.</summary>
     public bool IsOutline { get; init; }
 
+    /// <summary>A shape of fewer faces that stands in for this one where the mesh is drawn small, if any.</summary>
+    public Mesh? Light { get; init; }
+
     public static (MeshVertex[] Vertices, int[] Indices) Merge(MeshPart[] parts)
     {
         var vertices = new MeshVertex[parts.Sum(part => part.Shape.Vertices.Length)];

@@ -46,6 +46,13 @@ public static class Primitives
     /// </summary>
     internal static float? InnerRadius(Mesh shape) => Solids.TryGetValue(shape, out var radius) ? radius : null;
 
+    /// <summary>
+    /// The ball of fewer faces that can stand in for a small ball drawn small, a bead for a sphere or globe, as a mesh that
+    /// is never seen close up is modelled; null for any other shape. A large ball keeps its faces, since the ink round a
+    /// ball just inside it, such as a head under a helmet, pokes through a coarser one.
+    /// </summary>
+    internal static Mesh? Lighter(Mesh shape, bool isSmall) => isSmall && (shape == Sphere || shape == Globe) ? Bead : null;
+
     private static Mesh Ball(int sides, int rings) =>
         Lathe(sides, Enumerable.Range(0, rings + 1)
             .Select(ring => new Vector2(float.SinPi((float)ring / rings), float.CosPi((float)ring / rings)))

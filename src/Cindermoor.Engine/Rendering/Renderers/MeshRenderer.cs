@@ -12,6 +12,10 @@ public sealed class MeshRenderer : Renderer
     public override void Draw(DrawList list, Camera camera)
     {
         if (Mesh is not null && Surface is { Color.A: > 0 } surface)
-            list.Mesh(Mesh, Transform.LocalToWorld, surface);
+        {
+            var world = Transform.LocalToWorld;
+            var mesh = Mesh.Lighter is { } lighter && camera.PixelsPerUnit(world) <= Mesh.LightPixelsPerUnit ? lighter : Mesh;
+            list.Mesh(mesh, world, surface);
+        }
     }
 }
