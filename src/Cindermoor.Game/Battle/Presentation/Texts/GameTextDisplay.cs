@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Vexhollow.Devevez;
 
@@ -12,6 +13,17 @@ public static class GameTextDisplay
     public const string HERO_MISSING_TIP = "HeroMissingTip";
     public const string BATTLE_MISC_BUNDLE = "qv_battle_misc";
     public const string BATTLE_MISC_PREFIX = "BattleMisc/";
+
+    /// <summary>How long a notice of fallen or missing heroes is afloat, and how near another one it would lie over it.</summary>
+    private const double TipSeconds = 1.6;
+    private const float NearAcross = 240;
+    private const float NearUp = 90;
+
+    /// <summary>
+    /// The notices afloat: the canvas they rise on, their words, where they began, and until when. Kept by value, so that
+    /// none holds on to its battle.
+    /// </summary>
+    private static readonly List<(int Canvas, string Text, Vector2 At, double Until)> Afloat = [];
 
     public static void Preload()
     {
@@ -56,12 +68,26 @@ public static class GameTextDisplay
             Show(HP_TEXT_CRITICAL, entity, number => number.ShowCritical(text, entity, color));
     }
 
-    public static void ShowHeroMissingText(Vector3 position, Transform parent, string text) =>
+    /// <summary>
+    /// The words rise and fade where the tile was. Words that are still afloat close by are not said again over them, as
+    /// when the heroes of two elements have fallen and tiles of both go in one move.
+    /// </summary>
+    public static void ShowHeroMissingText(Vector3 position, Transform parent, string text)
+    {
+        var now = Time.PreciseNow;
+        Afloat.RemoveAll(shown => shown.Until <= now || shown.Until - TipSeconds > now);
+        var canvas = RuntimeHelpers.GetHashCode(parent);
+        if (Afloat.Exists(shown => shown.Canvas == canvas && shown.Text == text && Math.Abs(shown.At.X - position.X) < NearAcross
+                && Math.Abs(shown.At.Y - position.Y) < NearUp))
+            return;
+
+        Afloat.Add((canvas, text, position.XY, now + TipSeconds));
         Spawn(position, parent, HERO_MISSING_TIP, tip =>
         {
             tip.Play(played => ObjectPool.Recycle(played, parent));
             tip.TextAsset.Text = text;
         });
+    }
 
     /// <summary>Red on a hero; on anyone else, it tells how the attacker's element fared.</summary>
     public static Color DamageColor(GameEntity victim, int elementCompare) => victim.hasHero ? Color.Red : elementCompare switch
