@@ -6,14 +6,13 @@ using Vexhollow.TutorialSystem;
 namespace Cindermoor.Journeys;
 
 /// <summary>
-/// The lessons that follow the first course: the clan and the dungeons as soon as the course ends, the events once the
-/// player reaches the level that opens them, and the runes once he holds one, which that level gives. Each begins on its
-/// feature's own first screen, however the player comes to it, and nothing of them shows at home.
+/// The lessons that follow the first course: the clan, the dungeons and the events as soon as the course ends, and the
+/// runes once the player holds one, which the level that opens them gives. Each begins on its feature's own first screen,
+/// however the player comes to it, and nothing of them shows at home.
 /// </summary>
 public sealed class FeatureLessonJourneys
 {
     private const int RuneLevel = 4;
-    private const int EventLevel = 5;
 
     /// <summary>An open clan that is not the one for beginners.</summary>
     private const string OtherClan = "fenriders";
@@ -155,12 +154,8 @@ public sealed class FeatureLessonJourneys
             game.Key(InputKey.Escape);
             game.WaitForHome(keepsGreetings: true);
 
+            // The events, open from the first level, wait for no level: their lesson is due on their first visit.
             Assert.False(Learnt(TutorialTaskName.IntroEventTournament));
-            OpenEvents(game, "ButtonEvents");
-            NoLesson(game, "of the events before they open");
-            game.Key(InputKey.Escape);
-            game.WaitForHome(keepsGreetings: true);
-            RaiseTo(game, EventLevel);
             NoLesson(game, "of the events at home");
 
             // The tournament's card opens the room on its list, not the room's own first page.
