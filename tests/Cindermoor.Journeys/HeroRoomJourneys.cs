@@ -358,6 +358,10 @@ public sealed class HeroRoomJourneys
         game.Wait(1);
         Assert.True(ServiceLocator.Get<HeroRoomScreen>().IsOpened, "the room was left after the presentation");
         Assert.True(Master.GetCharacterDataByStaticID(locked.id)?.Unlocked);
+
+        // The hero still selected stands in the hall again, where the new hero had stood for the presentation.
+        Assert.Equal(Knight, ServiceLocator.Get<HeroRoomCharacterListView>().currentChosenCharacterData?.StaticId);
+        Assert.Equal(Knight, ServiceLocator.Get<HeroElementsView>().ShownHeroId);
     });
 
     /// <summary>Gives currency to both sides, as a reward would.</summary>

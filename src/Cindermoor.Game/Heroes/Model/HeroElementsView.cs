@@ -21,6 +21,9 @@ public sealed class HeroElementsView : View
     private int curHeroId = -1;
     private int loads;
 
+    /// <summary>The static id of the hero whose model stands, or is loading, on the pedestal; -1 for none.</summary>
+    internal int ShownHeroId => curHeroId;
+
     public void ShowHeroModel(bool isShow) => heroWorldPos.SetActive(isShow);
 
     public void OnEnableWithCanvas() => ShowHeroModel(true);

@@ -287,6 +287,10 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
         if (mainEnvCameraOriginalRotation is { } rotation)
             HallCamera?.LocalEulerAngles = rotation;
 
+        // The hall stays for the hero room, whose selected hero takes the pedestal back from the hero presented on it.
+        if (ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is HeroRoomScreen { CurrentCharacter: { } selected })
+            ServiceLocator.Find<HeroElementsView>()?.LoadHeroModelPreview(selected);
+
         (mainEnvCameraOriginalRotation, isShowing) = (null, false);
         InvokeOnFinish();
     }
