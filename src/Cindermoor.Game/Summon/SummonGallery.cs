@@ -16,7 +16,7 @@ internal static class SummonGallery
     private static void Cheer() => Room();
 
     [Gallery("summon-pull-room", Boot = true, Seconds = 6)]
-    private static IEnumerator PullRoom()
+    internal static IEnumerator PullRoom()
     {
         Room();
         yield return Wait.Seconds(2.5f);

@@ -43,6 +43,15 @@ public static partial class TutorialCanvas
             "!!TUTORIAL_SUMMON_PULL", PositionEnum.Top, new TutorialActionTapToButton(), "Options/Summon0", true, TutorialEffect.ArrowPointing));
     }
 
+    // The first summon's machine waits for the lesson's tap on Skip, which the trainer's words name.
+    [Gallery("tutorial-lesson-summon-skip", Boot = true, Seconds = 7)]
+    private static IEnumerator SummonSkip()
+    {
+        yield return SummonGallery.PullRoom();
+        yield return Wait.Seconds(4);
+        Lesson("!!TUTORIAL_SUMMON_SKIP", PositionEnum.Bottom, new TutorialActionTapToButton(), "PullRoom/Continue", true, TutorialEffect.ArrowPointing);
+    }
+
     // The events lesson on the room's first page points at the tournaments, and its words leave the other kinds' names in
     // sight.
     [Gallery("tutorial-lesson-events-room", Boot = true, Seconds = 3)]
