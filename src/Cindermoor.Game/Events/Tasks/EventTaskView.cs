@@ -49,6 +49,8 @@ public sealed partial class EventTaskView : RecyclingCell
         descriptionText.Color = featured ? FeaturedColor : Color.White;
         normalBackground.SetActive(!featured);
         wrapperBackground.SetActive(featured);
+        // A reused row may still run the bar of the task it showed before, which would end on that task's progress.
+        progressBar.KillTweens();
         progressBarTimeline.Reset();
         disposables.Clear();
         disposables.Add(copy.Claimed.Subscribe(TaskClaim));

@@ -18,6 +18,25 @@ public sealed class EventRoomTests : EventTest
         ServiceLocator.SetAndGet(Context.CreateEventController()).Init([]);
     }
 
+    // The lists reuse their rows: a row that still runs the bar of the task it showed, when the player turns to another
+    // list, shows the bar of the task it is given now, an empty one for a task not begun.
+    [Fact]
+    public void ARowGivenAnotherTaskWhileItsBarRunsShowsTheNewTasksProgress()
+    {
+        var done = Events.DailyQuest!.Tasks[0];
+        done.UpdateProgress(done.Score);
+        var untouched = Events.CompetitiveEvents.First(live => live.Id == "T_RUN").Tasks[0];
+        var row = Kit.Canvas("Rows", 10, Node.Of<EventTaskView>(EventTaskView.Layout)).Spawn().GetComponentInChildren<EventTaskView>()!;
+        row.SetData(done);
+        Step(EventTaskView.BarSeconds / 4);
+
+        row.SetData(untouched);
+        Step(EventTaskView.BarSeconds * 2);
+
+        Assert.Equal((0, 0f), (untouched.Current.Value, row.progressBar.FillRect!.GetComponent<Image>()!.FillAmount));
+        Assert.Equal("0/" + untouched.Score, row.progressText.Text);
+    }
+
     [Fact]
     public void BannersWaitWhileTheRoomIsOpenAndEnterOnceThePlayerLeavesIt()
     {
