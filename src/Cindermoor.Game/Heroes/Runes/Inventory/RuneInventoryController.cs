@@ -75,6 +75,7 @@ public sealed partial class RuneInventoryController : IDisposable
         }
 
         _listSelectedRunes[id] = nextSelectedRune;
+        nextSelectedRune.Destroyed += () => Forget(id, nextSelectedRune);
         nextSelectedRune.SelectRune(CurrSelectType);
         _curNormalSelectedRuneID = id;
         _runeInventoryItemSelectedSignal.Dispatch(nextSelectedRune);
@@ -83,6 +84,13 @@ public sealed partial class RuneInventoryController : IDisposable
             nextSelectedRune.SetActiveBadgeNotification(false);
             Badges.NewRuneAvailable.Value--;
         }
+    }
+
+    /// <summary>An item that goes with its list, as the hero room closes, leaves the selection, which outlives it.</summary>
+    private void Forget(int id, RuneInventoryItemView item)
+    {
+        if (_listSelectedRunes.GetValueOrDefault(id) == item)
+            _listSelectedRunes.Remove(id);
     }
 
     public bool TryUnselectRune(int runeID)
