@@ -274,6 +274,28 @@ public sealed class SummonPresentationTests : UITest
         Assert.Equal(again.Data!.Id, ServiceLocator.Get<SummonInfoPanelView>().CurrentSelectedGacha.Value);
     }
 
+    // A banner's badge counts the pulls that the player can pay, up to what its round holds: more read as 99+, where a
+    // count of thousands was cut to "5...".
+    [Theory]
+    [InlineData(400, "2")]
+    [InlineData(19_999, "99")]
+    [InlineData(1_157_803, "99+")]
+    public void ABannersBadgeCountsThePullsThePlayerCanPayUpToWhatItHolds(int gold, string shown)
+    {
+        ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
+        TestBundles.Open();
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        player.TryMinusResources("Gold", player.GetResourceValue("Gold"));
+        player.AddResources("Gold", gold, isForce: true);
+        Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Inactive().Into(out SummonInfoPanelView panel).Spawn();
+        ServiceLocator.Set(panel);
+        Node.Of<GachaView>(GachaView.Layout).Into(out GachaView banner).Spawn();
+
+        banner.SetData(Gachas[1]);
+
+        Assert.Equal(shown, banner.textNotification.Text);
+    }
+
     // The training summon costs nothing: its banner and its button say so rather than "0/0" and "0".
     [Theory]
     [InlineData(100, "Free", "Free")]

@@ -22,6 +22,8 @@ public sealed class GachaView : View
     internal Label priceDiamond = null!;
     internal SceneObject notificationDot = null!;
     internal Label textNotification = null!;
+
+    private const int MostPullsShown = 99;
     internal Button buttonSelect = null!;
     internal SceneObject selectedOutline = null!;
     internal Image[] minStars = [];
@@ -171,7 +173,8 @@ public sealed class GachaView : View
         var price = Data?.Cost.ElementAtOrDefault(0) ?? 0;
         var affordable = price == 0 ? 0 : held / price;
         notificationDot.SetActive(affordable >= 1);
-        textNotification.Text = FormatNumberHelper.ConvertToCurrencyNumber(affordable);
+        // The badge's round holds two digits: more pulls than that read as the most it holds, with a plus.
+        textNotification.Text = affordable > MostPullsShown ? $"{MostPullsShown}+" : FormatNumberHelper.ConvertToCurrencyNumber(affordable);
         // A banner that costs nothing, such as the training summon, has no holding to set against its price.
         priceScroll1.Text = price == 0 ? UIText.Get("!!FREE")
             : $"{FormatNumberHelper.ConvertToCurrencyNumber(held)}/{FormatNumberHelper.ConvertToCurrencyNumber(price)}";
