@@ -62,6 +62,15 @@ internal static class EventGallery
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupBeginnerAchievement>(beginners);
     }
 
+    /// <summary>The books of a room's group, as its card opens them: under the group's name, with no helper.</summary>
+    [Gallery("popup-achievement-group-books", Boot = true)]
+    private static void GroupBooks()
+    {
+        var first = Events.Achievements.OfType<AchievementEvent>().First(live => !live.StaticData.IsBeginner);
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupBeginnerAchievement>(
+            Events.Achievements.OfType<AchievementEvent>().Where(live => live.AchievementData.Group == first.AchievementData.Group).ToList());
+    }
+
     /// <summary>
     /// A player battle's scoring for the featured tournament, with three heroes who each did their part and, in the first
     /// rule, the squad's points.

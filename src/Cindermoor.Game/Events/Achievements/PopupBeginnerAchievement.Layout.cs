@@ -4,7 +4,7 @@ public sealed partial class PopupBeginnerAchievement
 {
     [Popup]
     internal static Node Layout(PopupBeginnerAchievement view) =>
-        Kit.Dialog(view, "!!BEGINNER_ACHIEVEMENTS",
+        Kit.Dialog(view, BeginnerTitle,
             Kit.Close().Into(out view.buttonClose),
             Kit.Row(
                     Kit.Recycler("Books", Axis.Vertical,
@@ -36,5 +36,8 @@ public sealed partial class PopupBeginnerAchievement
                 .WithTimeline(out view.zadiTimeline,
                     new AnimationTrack("Reward1").Pulse(0, FirstHalf, 1.1f),
                     new AnimationTrack("Reward2").Pulse(FirstHalf, 0.4f, 1.08f),
-                    new AnimationTrack("Zadi").Scale(0, 0.2f, 1, 1.3f).Scale(0.2f, 0.6f, 1.3f, 1, Ease.OutBounce)));
+                    new AnimationTrack("Zadi").Scale(0, 0.2f, 1, 1.3f).Scale(0.2f, 0.6f, 1.3f, 1, Ease.OutBounce)))
+        .TitleInto(out view.heading);
+
+    private const string BeginnerTitle = "!!BEGINNER_ACHIEVEMENTS";
 }

@@ -22,6 +22,7 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     internal PopupBeginnerAchievementBookItem bookTemplate = null!;
     internal PopupBeginnerAchievementTaskItem taskTemplate = null!;
     internal Label title = null!;
+    internal Label heading = null!;
     internal Label textWrapperProgress = null!;
     internal CurrencyView wrapperTaskReward = null!;
     internal CurrencyView wrapperTaskRewardShadow = null!;
@@ -75,6 +76,14 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
         }
 
         Books = [.. books];
+
+        // The ribbon names the books on show: the first steps, or the group of the room's card that opened them.
+        heading.Text = Books.FirstOrDefault() switch
+        {
+            { StaticData.IsBeginner: true } or null => BeginnerTitle,
+            AchievementEvent { AchievementData.Group: { Length: > 0 } group } => "!!" + group,
+            _ => "!!ACHIEVEMENTS_TITLE",
+        };
         bookScroller.Show(bookTemplate, Books.Count, (cell, index) =>
         {
             cell.SetData(this, index);
@@ -121,7 +130,8 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
             });
         }
 
-        helperToggle.Object.SetActive(!MiscParams.GetBool("DisableAchievementHelper") && book.StaticData.IsBeginner);
+        // The switch goes with its pill, which would otherwise stand empty beside the title like a dash.
+        helperToggleBackground.Object.SetActive(!MiscParams.GetBool("DisableAchievementHelper") && book.StaticData.IsBeginner);
     }
 
     public void ReloadTasks()

@@ -4,6 +4,7 @@ public sealed class BeginnerBookTests : EventTest
 {
     private readonly PopupBeginnerAchievement popup;
     private readonly AchievementEvent book;
+    private readonly EventController events;
 
     public BeginnerBookTests()
     {
@@ -12,10 +13,12 @@ public sealed class BeginnerBookTests : EventTest
         ServiceLocator.Set<IGamePopupManager>(new GamePopupManager(new BuiltInResourcesManager()));
         Tables(
             tasks: string.Join('\n', WinTask("W1", 3), "W2,!!T,!!TASK_WIN_BATTLES:5,Gem:10,1,,True,NORMAL,False,5,,[]"),
-            achievements: string.Join('\n', "B1,\"W1,W2\",!!N,!!D,,,,,1,False,", "B2,W1,!!N,!!D,,,,,1,False,"));
+            achievements: string.Join('\n', "B1,\"W1,W2\",!!N,!!D,,,,,1,False,", "B2,W1,!!N,!!D,,,,,1,False,",
+                "A_BEGINNER_1,W1,!!N,!!D,,,,,1,False,", "B_WINS,W1,!!N,!!D,,,,,1,False,"));
         var events = Context.CreateEventController();
         events.Init([]);
         book = (AchievementEvent)events.GetEvent("B1")!;
+        this.events = events;
         var node = Node.Of<PopupBeginnerAchievement>(PopupBeginnerAchievement.Layout).Inactive();
         Kit.Canvas("Canvas", 0, node).Spawn();
         popup = node.Get<PopupBeginnerAchievement>();
@@ -99,6 +102,21 @@ public sealed class BeginnerBookTests : EventTest
 
             return true;
         }
+    }
+
+    // The book of a room's group opened under the first steps' name, with the helper's empty pill as a dash beside it.
+    [Theory]
+    [InlineData("A_BEGINNER_1", "BEGINNER", "First Steps", true)]
+    [InlineData("B_WINS", "BATTLE", "BATTLE", false)]
+    public void TheRibbonNamesTheBooksOnShowAndOnlyTheFirstStepsHaveTheHelper(string id, string group, string ribbon, bool helper)
+    {
+        var shown = (AchievementEvent)events.GetEvent(id)!;
+        shown.AchievementData.Group = group;
+        popup.currentBook.Value = -1;
+        popup.FillData(new List<IEvent> { shown });
+
+        Assert.Equal(ribbon, popup.heading.ShownText);
+        Assert.Equal(helper, popup.helperToggleBackground.Object.ActiveSelf);
     }
 
     [Fact]
