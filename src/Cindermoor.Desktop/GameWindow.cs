@@ -80,6 +80,9 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public (int Count, long Bytes, int Kept, long KeptBytes) PicturesHeld => renderer.PicturesHeld;
 
+    /// <summary>The meshes on the graphics card, counted as <see cref="PicturesHeld"/> counts pictures.</summary>
+    public (int Count, long Bytes, int Kept, long KeptBytes) MeshesHeld => renderer.MeshesHeld;
+
     /// <summary>Hands over the pixels of the next frame.</summary>
     public void CaptureNextFrame(Action<PixelBuffer> receive) => capture += receive;
 

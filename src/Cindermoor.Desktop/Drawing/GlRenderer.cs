@@ -83,7 +83,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             var copy = new GpuMesh(mesh);
             mesh.Release();
             return copy;
-        });
+        }) { SizeOf = copy => copy.Bytes };
         textures = new(texture =>
         {
             hasUploaded = true;
@@ -107,6 +107,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
     /// <summary>The pictures on the graphics card, as <see cref="RendererCopies{TSource, TCopy}.Held"/> counts them.</summary>
     public (int Count, long Bytes, int Kept, long KeptBytes) PicturesHeld => textures.Held;
+
+    /// <summary>The meshes on the graphics card, counted alike.</summary>
+    public (int Count, long Bytes, int Kept, long KeptBytes) MeshesHeld => meshes.Held;
 
     /// <summary>Whether the last frame changed the picture, which then has to be shown.</summary>
     public bool Drew { get; private set; }

@@ -21,6 +21,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>How many triangles the mesh has.</summary>
     public int Triangles { get; }
 
+    /// <summary>The bytes that its vertices and indices take on the graphics card.</summary>
+    public long Bytes { get; private set; }
+
     public void Draw()
     {
         foreach (var part in parts)
@@ -79,6 +82,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             layout.Floats(VertexInput.Mask, 1);
             var indexBuffer = Rlgl.LoadVertexBufferElement(firstIndex, indices.Length * sizeof(ushort), false);
             parts.Add((array, vertexBuffer, indexBuffer, indices.Length));
+            Bytes += (long)vertices.Length * sizeof(MeshVertex) + indices.Length * sizeof(ushort);
         }
     }
 }

@@ -11,14 +11,16 @@ namespace Cindermoor.Tools;
 /// </summary>
 internal sealed record MemorySplit(
     double CHeap, double CHeapInUse, double CHeapFree, double RuntimeCode, double Assemblies, double Libraries,
-    double OtherAnonymous, double ManagedCommitted, long MethodsCompiled, (int Count, long Bytes, int Kept, long KeptBytes) Pictures)
+    double OtherAnonymous, double ManagedCommitted, long MethodsCompiled,
+    (int Count, long Bytes, int Kept, long KeptBytes) Pictures, (int Count, long Bytes, int Kept, long KeptBytes) Meshes)
 {
     // A heap of the C library other than the first is a mapping of this size at an address that is a multiple of it,
     // its unused part kept inaccessible.
     private const long ArenaSize = 64L << 20;
 
-    /// <param name="pictures">What the window holds on the graphics card, which in a software driver is in the C heap.</param>
-    public static MemorySplit? Now((int Count, long Bytes, int Kept, long KeptBytes) pictures)
+    /// <param name="pictures">The pictures that the window holds on the graphics card, in the C heap of a software driver.</param>
+    /// <param name="meshes">The meshes that it holds there.</param>
+    public static MemorySplit? Now((int Count, long Bytes, int Kept, long KeptBytes) pictures, (int Count, long Bytes, int Kept, long KeptBytes) meshes)
     {
         if (!OperatingSystem.IsLinux())
             return null;
@@ -52,11 +54,11 @@ internal sealed record MemorySplit(
         }
 
         return new MemorySplit(Mb(heaps), Math.Round(inUse, 1), Math.Round(free, 1), Mb(code), Mb(assemblies), Mb(libraries),
-            Mb(anonymous), Math.Round(GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0, 1), System.Runtime.JitInfo.GetCompiledMethodCount(), pictures);
+            Mb(anonymous), Math.Round(GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0, 1), System.Runtime.JitInfo.GetCompiledMethodCount(), pictures, meshes);
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"C heap {CHeap} (in use {CHeapInUse}, free {CHeapFree}), runtime code {RuntimeCode} ({MethodsCompiled} methods compiled), assemblies {Assemblies}, libraries {Libraries}, other anonymous {OtherAnonymous} (managed heap committed {ManagedCommitted}){(Pictures.Count == 0 ? "" : $"; pictures {Pictures.Count} of {Mb(Pictures.Bytes >> 10)} MB, {Pictures.Kept} of {Mb(Pictures.KeptBytes >> 10)} MB undrawn that their owners keep")}");
+        $"C heap {CHeap} (in use {CHeapInUse}, free {CHeapFree}), runtime code {RuntimeCode} ({MethodsCompiled} methods compiled), assemblies {Assemblies}, libraries {Libraries}, other anonymous {OtherAnonymous} (managed heap committed {ManagedCommitted}){(Pictures.Count == 0 ? "" : $"; pictures {Pictures.Count} of {Mb(Pictures.Bytes >> 10)} MB, {Pictures.Kept} of {Mb(Pictures.KeptBytes >> 10)} MB undrawn that their owners keep; meshes {Meshes.Count} of {Mb(Meshes.Bytes >> 10)} MB")}");
 
     private static double Mb(long kilobytes) => Math.Round(kilobytes / 1024.0, 1);
 

@@ -81,7 +81,7 @@ internal static class SoakTrial
             var (atCollection, outside, alive) = (Resident(), ObjectCensus.OutsideScenes, ObjectCensus.Alive);
             game.WaitDrawn(SecondsAfterCollection);
             Thread.Sleep(TimeSpan.FromSeconds(SecondsAfterCollection));
-            return new Look(inputs, Resident(), atCollection, outside, alive, MemorySplit.Now(game.PicturesHeld));
+            return new Look(inputs, Resident(), atCollection, outside, alive, MemorySplit.Now(game.PicturesHeld, game.MeshesHeld));
         }
 
         public override string ToString() =>

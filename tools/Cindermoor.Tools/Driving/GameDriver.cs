@@ -39,6 +39,9 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>The pictures that the window holds on the graphics card, as it counts them, or none without a window.</summary>
     public (int Count, long Bytes, int Kept, long KeptBytes) PicturesHeld => window?.PicturesHeld ?? default;
 
+    /// <summary>The meshes that the window holds on the graphics card, or none without a window.</summary>
+    public (int Count, long Bytes, int Kept, long KeptBytes) MeshesHeld => window?.MeshesHeld ?? default;
+
     internal FaultWatch Faults { get; } = new();
 
     /// <summary>Runs a game for the length of a body, prints what went wrong, and returns the exit code.</summary>
