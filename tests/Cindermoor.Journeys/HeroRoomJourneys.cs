@@ -364,6 +364,36 @@ public sealed class HeroRoomJourneys
         Assert.Equal(Knight, ServiceLocator.Get<HeroElementsView>().ShownHeroId);
     });
 
+    // The grid stays open through the presentation, and files the new hero among the unlocked ones once it is over.
+    [Fact]
+    public void AHeroUnlockedWhileTheGridIsOpenJoinsTheUnlockedHeroes() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        OpenRoom(game, Knight);
+        game.Tap("HeroList/ButtonFullList");
+        var list = ServiceLocator.Get<HeroRoomCharacterListView>();
+        game.WaitUntil(() => !list.isMiniScroller, what: "the grid");
+        // A shard of each hero still to come files them in the grid, locked; the last of them then gets all its shards.
+        var absent = ServiceLocator.Get<CharacterStatDatabase>().Values
+            .Where(row => row.UnlockCost.Value > 1 && Master.GetCharacterDataByStaticID(row.id) is null).ToList();
+        absent.ForEach(row => Credit(game, row.UnlockCost.Name, 1));
+        game.WaitUntil(() => list.ListCharactersDataSorted.Count(hero => !hero.Unlocked) == absent.Count, what: "the locked heroes");
+        var locked = list.ListCharactersDataSorted[^1].StaticData;
+        Credit(game, locked.UnlockCost.Name, locked.UnlockCost.Value - 1);
+        game.WaitUntil(() => game.CanTap("PopupUnlockCharacter/UpgradePanel/Continue"), what: "the new hero's presentation");
+        game.Tap("PopupUnlockCharacter/UpgradePanel/Continue");
+        game.WaitUntilGone("PopupUnlockCharacter");
+        game.Wait(1);
+
+        var order = list.ListCharactersDataSorted;
+        Assert.Equal(order.OrderByDescending(hero => hero.Unlocked).Select(hero => hero.StaticId), order.Select(hero => hero.StaticId));
+        var shown = list.CharacterScroller.ActiveCellViews.OfType<HeroRoomCharacter4Items>()
+            .SelectMany(row => row.characters).Where(card => card.Transform.LocalScale != Vector3.Zero).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, card => Assert.Equal(order[card.position].StaticId, card.heroData!.StaticId));
+        Assert.Equal(Knight, list.currentChosenCharacterData?.StaticId);
+    });
+
     /// <summary>Gives currency to both sides, as a reward would.</summary>
     private static void Credit(GameDriver game, string currency, int amount)
     {

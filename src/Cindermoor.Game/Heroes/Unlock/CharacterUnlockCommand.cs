@@ -287,9 +287,14 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
         if (mainEnvCameraOriginalRotation is { } rotation)
             HallCamera?.LocalEulerAngles = rotation;
 
-        // The hall stays for the hero room, whose selected hero takes the pedestal back from the hero presented on it.
-        if (ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is HeroRoomScreen { CurrentCharacter: { } selected })
-            ServiceLocator.Find<HeroElementsView>()?.LoadHeroModelPreview(selected);
+        // The hall stays for the hero room, whose selected hero takes the pedestal back from the hero presented on it, and
+        // whose list files the new heroes among the unlocked ones. Not before: a card chosen anew stands its hero at once.
+        if (ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is HeroRoomScreen room)
+        {
+            ServiceLocator.Find<HeroRoomCharacterListView>()?.Refile();
+            if (room.CurrentCharacter is { } selected)
+                ServiceLocator.Find<HeroElementsView>()?.LoadHeroModelPreview(selected);
+        }
 
         (mainEnvCameraOriginalRotation, isShowing) = (null, false);
         InvokeOnFinish();

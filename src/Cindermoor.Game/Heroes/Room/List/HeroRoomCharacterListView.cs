@@ -60,6 +60,13 @@ public sealed partial class HeroRoomCharacterListView : View, IRecyclingListSour
         data.AddRange(Enumerable.Range(1, rows));
     }
 
+    /// <summary>Sorts the heroes again, as an unlock moves its hero up among the unlocked ones, and keeps the list where it was.</summary>
+    public void Refile()
+    {
+        FillData();
+        miniCharacterScroller.ReloadData(keepPosition: true);
+    }
+
     public void JumpToCurrentChosenCharacterItem()
     {
         miniCharacterScroller.ReloadData();
