@@ -10,6 +10,9 @@ public sealed class GachaView : View
 
     private const string Full = "Full";
 
+    /// <summary>The most pulls that the badge's round holds as a number.</summary>
+    private const int MostPullsShown = 99;
+
     internal Image background = null!;
     internal Image imagePromo = null!;
     internal Label summonName = null!;
@@ -22,8 +25,6 @@ public sealed class GachaView : View
     internal Label priceDiamond = null!;
     internal SceneObject notificationDot = null!;
     internal Label textNotification = null!;
-
-    private const int MostPullsShown = 99;
     internal Button buttonSelect = null!;
     internal SceneObject selectedOutline = null!;
     internal Image[] minStars = [];
