@@ -91,6 +91,16 @@ public sealed class KeepStreakOfferTests : UITest
         Assert.False(popup.IsAlive);
     }
 
+    // A defeat that took no streak, as a friendly battle's, which leaves it as it stood, offers none back.
+    [Fact]
+    public void ADefeatThatLeftTheStreakStandingOffersNoneBack()
+    {
+        streaks.UpdateWinningStreak(4);
+        streaks.UpdateWinningStreak(4);
+
+        Assert.False(ShowDefeat().Object.ActiveInHierarchy);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference WatchAndLeave()
     {
@@ -108,7 +118,7 @@ public sealed class KeepStreakOfferTests : UITest
         var popup = (BasePopupView)Node.Prototype(() => PopupCatalog.Build(typeof(PopupDefeatView))).Inactive()
             .Spawn(PopupRoot.Transform).GetComponent(typeof(PopupDefeatView))!;
         Popups.AddBasePopupView(popup);
-        Popups.ShowPopup(popup, null, PopupRoot);
+        Popups.ShowPopup(popup, new EndBattleData(94, 82, [], 0, streaks.WinningStreak), PopupRoot);
         Step(5);
         return popup.Transform.FindDescendant("ButtonKeepStreak")!.Object.GetComponent<Button>()!;
     }

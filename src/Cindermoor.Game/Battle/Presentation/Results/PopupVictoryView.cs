@@ -56,7 +56,8 @@ public partial class PopupVictoryView : BasePopupView
             star.SetActive(GameState.hasStar && i < GameState.star.value);
 
         SetWatchAdsUpgradeChest(CanUpgradeChest());
-        SetWatchAdsKeepWinningStreak(!IsPopupVictory && IsAttack && Streaks.WinningStreakLast > 0);
+        // Only a streak that the defeat ended is offered back: a friendly battle's leaves it standing, with nothing to keep.
+        SetWatchAdsKeepWinningStreak(!IsPopupVictory && IsAttack && Streaks is { WinningStreak: 0, WinningStreakLast: > 0 });
         showFullChestPrompt = ServiceLocator.Get<ISaveData>().Get("full_chest_prompt", true);
         PlayAnimation();
     }
