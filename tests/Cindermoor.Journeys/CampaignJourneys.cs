@@ -17,6 +17,8 @@ public sealed class CampaignJourneys
 
     private static int Gems => Player.GetResourceValue("Gem");
 
+    private static EventNotificationCanvas? Banners => ServiceLocator.Find<IEventNotificationCanvas>() as EventNotificationCanvas;
+
     [Fact]
     public void AChangedPartyWinsTheFirstLevelWhichPaysAndOpensTheSecond()
     {
@@ -177,6 +179,23 @@ public sealed class CampaignJourneys
         Assert.Equal(2, game.Server.Switches.Requests.Count(code => code == StartCall));
         Assert.Single(game.Server.Switches.Requests, EndCall);
         Assert.Equal(1, Controller.GetLastCompletedLevel(Forest, Normal));
+    });
+
+    // The map's level panel lies under the banners' place: what the win made waits until the player leaves the map.
+    [Fact]
+    public void TheProgressOfAWinWaitsWhileTheChaptersMapIsOpenAndComesAtHome() => Journey.Run(game =>
+    {
+        game.OpenChapter(Forest);
+        game.PrepareLevel(1);
+        Assert.True(game.FightLevel());
+        game.ReturnToChapter();
+        game.Wait(2);
+        Assert.Empty(Banners?.Actives ?? []);
+        Assert.NotEqual(0, Banners?.Waiting ?? 0);
+
+        game.Tap($"{nameof(CampaignRoomScreen)}/Back");
+        game.WaitForHome();
+        game.WaitUntil(() => Banners?.Actives.Count > 0, GameDriver.DefaultPatience, "the banners of the win");
     });
 
     [Fact]

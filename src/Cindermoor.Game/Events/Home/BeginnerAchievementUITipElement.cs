@@ -15,6 +15,9 @@ public sealed class BeginnerAchievementUITipElement : UITipElement, IPointerDown
 
     public override bool AutoHide => false;
 
+    /// <summary>Whether this tip is the one drawn now; a tip view hidden some other way counts as gone.</summary>
+    public bool IsOnShow => isShowing && toolTipsController.IsShowing;
+
     /// <summary>Below the button the board would cover the feature cards' titles, above it the leaderboard.</summary>
     public override bool PlacesBeside => true;
 

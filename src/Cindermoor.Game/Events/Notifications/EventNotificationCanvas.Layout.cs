@@ -21,6 +21,14 @@ public sealed partial class EventNotificationCanvas
             .With<DontDestroyOnLoadMono>()
             .With(view);
 
+    /// <summary>Home's goals tip is on show as quests move on: the banners wait for it to go.</summary>
+    [Gallery("event-notifications-after-goals-tip", Boot = true, Seconds = 1.6f)]
+    private static void AfterGoalsTip()
+    {
+        ServiceLocator.Get<MainModeView>().btnQuest.GetComponent<BeginnerAchievementUITipElement>()!.RequestShowTip();
+        Sample();
+    }
+
     /// <summary>Three quests move on at once: two share a rule set and play on one banner, the third takes the next slot.</summary>
     [Gallery("event-notifications", Boot = true, Seconds = 1.6f)]
     private static void Sample()

@@ -78,7 +78,7 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
 
     protected override void OnUpdate()
     {
-        var held = heldByVictory || HeldByLesson || HeldByRoom || HeldByPopup || HeldByBattle || HeldByLoading;
+        var held = heldByVictory || HeldByLesson || HeldByRoom || HeldByPopup || HeldByBattle || HeldByLoading || HeldByTip;
         if (held == activeContainer.Object.ActiveSelf)
         {
             // Banners on show when a lesson begins step aside with it and go on from where they stood after it.
@@ -108,10 +108,19 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
 
     /// <summary>
     /// The event room shows every event's progress on its own cards and rows, which run under the stack's place with
-    /// their titles and claim buttons; the shop's tabs run there too, right under its header. The banners wait until the
-    /// player leaves such a room.
+    /// their titles and claim buttons; the shop's tabs run there too, right under its header, and a chapter's map has its
+    /// level's enemies and rewards there, the next thing a player reads after a win. The banners wait until the player
+    /// leaves such a room.
     /// </summary>
-    private static bool HeldByRoom => IsOpen(ServiceLocator.Find<EventRoomScreen>()) || IsOpen(ServiceLocator.Find<ShopView>());
+    private static bool HeldByRoom => IsOpen(ServiceLocator.Find<EventRoomScreen>()) || IsOpen(ServiceLocator.Find<ShopView>())
+        || IsOpen(ServiceLocator.Find<CampaignRoomScreen>()?.subScreen);
+
+    /// <summary>
+    /// Home's goals tip stands beside the quest button for a few seconds, reaching under the stack's place: the banners
+    /// come after it, one thing at a time in that corner, rather than be drawn across it.
+    /// </summary>
+    private static bool HeldByTip => ServiceLocator.Find<MainModeView>() is { } home && home.Object.ActiveInHierarchy
+        && home.btnQuest.GetComponent<BeginnerAchievementUITipElement>() is { IsOnShow: true };
 
     /// <summary>
     /// A popup asks the player to read or answer it, such as a level's rise or a tournament's scores with its close
