@@ -2,7 +2,9 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class CharacterInfoPanelView
 {
-    private const float Width = 640;
+    internal const float Width = 640;
+
+    internal const float Height = 600;
 
     /// <param name="room">Its video marks sit on the info and skills tabs.</param>
     internal static Node Layout(CharacterInfoPanelView view, HeroRoomScreen room)
@@ -21,7 +23,7 @@ public sealed partial class CharacterInfoPanelView
                         Tab.Button("TabAwaken", "!!AWAKEN", awaken).Into(out view.tabAwaken))
                     .Into(out view.heroRoomTabGroup),
                 Kit.Group("Pages", info, skills, runes, awaken).GrowY().GrowX())
-            .Named("HeroPanel").Gap(12).Pad(16).Size(Width, 600).At(Anchor.Right, 0, 0);
+            .Named("HeroPanel").Gap(12).Pad(16).Size(Width, Height).At(Anchor.Right, 0, 0);
     }
 
     private static Node VideoMark() => Kit.VideoMark().At(Anchor.TopRight, 6, 6).Inactive();

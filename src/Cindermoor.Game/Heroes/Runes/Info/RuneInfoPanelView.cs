@@ -78,6 +78,7 @@ public sealed class RuneInfoPanelView : PanelView
         _curRuneData = data;
         imgBackgroundElement.Color = listHeaderColorByElement[Math.Clamp((int)data.Element, 0, listHeaderColorByElement.Count - 1)];
         txtHeader.Text = string.Format(CultureInfo.InvariantCulture, "+{0} {1}", data.Level, data.DisplayName);
+        FitHeader();
         runeItemView.SetData(data);
         txtRarityType.Text = "!!" + data.Rarity.ToString().ToUpperInvariant();
         txtRarityType.Color = Readable(ColorsRarityCollection.GetColorByRarity(data.Rarity)[0]);
@@ -96,6 +97,19 @@ public sealed class RuneInfoPanelView : PanelView
         {
             removeCost?.UpdateView(data.ProgressData.RemoveCost);
         }
+    }
+
+    /// <summary>
+    /// The panel takes the height of its content, where the ribbon's name would take its largest letters on two lines:
+    /// the name keeps one line, in letters as large as the ribbon's width allows, and only one too long at the floor wraps.
+    /// </summary>
+    private void FitHeader()
+    {
+        txtHeader.FontSize = HeaderSize;
+        LayoutSystem.Flush();
+        var (width, wanted) = (txtHeader.RectTransform.Size.X, txtHeader.PreferredWidth);
+        if (width > 0 && wanted > width)
+            txtHeader.FontSize = Math.Max(HeaderFloor, MathF.Floor(HeaderSize * width / wanted));
     }
 
     /// <summary>
@@ -175,7 +189,7 @@ public sealed class RuneInfoPanelView : PanelView
         Kit.Panel(
                 withActions ? Kit.Close().Into(out view.btnClose) : null,
                 Kit.Row(
-                        Kit.Row(Kit.Title("", 20).Named("Header").Wrap().Configure<Label>(label => label.MinFontSize = HeaderFloor)
+                        Kit.Row(Kit.Title("", HeaderSize).Named("Header").Wrap().Configure<Label>(label => label.MinFontSize = HeaderFloor)
                                 .Into(out view.txtHeader))
                             .With(new Image { Sprite = Skins.Rounded }).Pad(12, 4).GrowX().Do(header =>
                                 view.imgBackgroundElement = header.GetComponent<Image>()!),
@@ -187,7 +201,8 @@ public sealed class RuneInfoPanelView : PanelView
                                 Kit.Title("", 18).Named("Rarity").Into(out view.txtRarityType),
                                 Kit.Caption("", 16).Named("Effect").Inactive().Into(out view.txtEffectDesc),
                                 Kit.Column(Enumerable.Range(0, 5).Select(index =>
-                                        StatsItemView.CompactRow(StatsType.None).Named($"Line{index}").Into(view.listStats)))
+                                        StatsItemView.CompactRow(StatsType.None).Height(LineHeight).Named($"Line{index}")
+                                            .Into(view.listStats)))
                                     .Gap(0))
                             .Gap(2).GrowX())
                     .Gap(6).GrowX(),
@@ -197,7 +212,7 @@ public sealed class RuneInfoPanelView : PanelView
                             Small(Kit.Button("ButtonRemove", Tone.Warning, Kit.Row(Kit.ButtonCaption("!!REMOVE"),
                                     Prices.Plate("Gold").Into(out view.removeCost)).Gap(4)))
                                 .OnClick(view.OnClickBtnRemove).Into(out view.btnRemove),
-                            Kit.IconButton("ButtonPowerUp", Icons.Upgrade, Tone.Main, 64).OnClick(view.OnClickBtnPowerUp)
+                            Kit.IconButton("ButtonPowerUp", Icons.Upgrade, Tone.Main, 56).OnClick(view.OnClickBtnPowerUp)
                                 .Into(out view.btnPowerUp),
                         ]
                         :
@@ -220,6 +235,14 @@ public sealed class RuneInfoPanelView : PanelView
     /// runes of the third slot after a level of two digits, take a second line instead.
     /// </summary>
     private const float HeaderFloor = 16;
+
+    private const float HeaderSize = 20;
+
+    /// <summary>
+    /// A rune at its last level has five lines, which stand this close so that its panel keeps clear of the tree of
+    /// slots above it.
+    /// </summary>
+    private const float LineHeight = 24;
 
     /// <summary>How far the close button reaches into the panel past its padding: the ribbon stops short of it.</summary>
     private const float CloseRoom = 36;

@@ -19,8 +19,14 @@ public sealed partial class RuneScreensManager
                 .Into(out view._runeInventoryView),
             Node.Of<SellSelectedItemPanelView>(SellSelectedItemPanelView.Layout).Size(518, 120).At(Anchor.BottomLeft, 32, 32)
                 .Inactive().Into(out view._sellSelectedItemPanelView),
-            Node.Of<RuneInfoPanelView>(panel => RuneInfoPanelView.Layout(panel, isWorn: true)).Named("WornRune")
-                .Size(300, 252).At(Anchor.BottomRight, -332, 8).Inactive().Into(out view._runeEquipedInfoPanelView),
-            Node.Of<RuneInfoPanelView>(panel => RuneInfoPanelView.Layout(panel, isWorn: false)).Named("ChosenRune")
-                .Size(304, 252).At(Anchor.BottomRight, -8, 8).Inactive().Into(out view._runeInfoPanelView));
+            // Over the foot of the hero's panel, which stands in the middle of the room's height whatever the screen's shape.
+            Kit.Rect("UnderTree",
+                    Node.Of<RuneInfoPanelView>(panel => RuneInfoPanelView.Layout(panel, isWorn: true)).Named("WornRune")
+                        .Width(300).Hug().At(Anchor.BottomRight, -332, PanelFoot).Inactive().Into(out view._runeEquipedInfoPanelView),
+                    Node.Of<RuneInfoPanelView>(panel => RuneInfoPanelView.Layout(panel, isWorn: false)).Named("ChosenRune")
+                        .Width(304).Hug().At(Anchor.BottomRight, -8, PanelFoot).Inactive().Into(out view._runeInfoPanelView))
+                .Size(CharacterInfoPanelView.Width, CharacterInfoPanelView.Height).At(Anchor.Right, 0, 0));
+
+    /// <summary>The rune panels stand on the hero panel's lower frame, inside its border, and grow upwards with their lines.</summary>
+    private const float PanelFoot = 8;
 }
