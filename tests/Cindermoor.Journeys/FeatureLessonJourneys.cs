@@ -125,6 +125,14 @@ public sealed class FeatureLessonJourneys
             game.FollowLessons(until: () => ServiceLocator.Find<RuneScreensManager>()?.InventoryView.IsOpened == true);
             Assert.Equal(ElementType.Fire, ServiceLocator.Get<HeroRoomCharacterListView>().currentChosenCharacterData?.StaticData?.element);
             game.Shot("lesson-rune-inventory");
+
+            // The words over the open inventory keep clear of its title and close button, of the hero and of his slots.
+            game.Wait(1);
+            var bubble = ServiceLocator.Get<TutorialDialogView>().panel.ScreenRect;
+            var covered = ServiceLocator.Get<TutorialEnvController>().Subjects
+                .Where(subject => TutorialDialogView.ScreenRectOf(subject) is { } area && area.Overlaps(bubble))
+                .Select(subject => subject.Name).ToList();
+            Assert.True(covered.Count == 0, $"the bubble {bubble} covers {string.Join(", ", covered)}");
             game.Crash();
         },
         game =>
