@@ -151,6 +151,50 @@ public sealed class RunePowerUpPopupTests : UITest
         Assert.True(popup.btnAuto.Object.ActiveInHierarchy && !popup.btnCancel.Object.ActiveInHierarchy);
     }
 
+    // Auto takes no tap while a power-up's bar fills or its result shows, so it looks so then, and live again after.
+    [Theory]
+    [InlineData(0.6)]
+    [InlineData(1.25)]
+    public void TheButtonsLookDisabledWhileAPowerUpAnimatesAndLiveOnceItIsOver(double after)
+    {
+        server.Answer = _ => Reply.Ok(new RuneLevelUpResponseProto { SubType = -1 });
+        popup.PowerUpRune();
+        server.Settle();
+        Step(after);
+        Assert.False(popup.IsPowerUpDone);
+        Assert.Equal((false, true), (popup._groupButton.Interactable, popup._groupButton.Grey));
+
+        Settle();
+        Assert.Equal((true, false), (popup._groupButton.Interactable, popup._groupButton.Grey));
+    }
+
+    // Through an automatic run that rolls new lines, the popup's frame and its buttons stay where they were, under the
+    // pointer that may press Cancel at any time; the buttons other than Cancel stay grey from one step to the next.
+    [Fact]
+    public void AnAutomaticRunThatRollsLinesKeepsThePopupsFrameAndButtonsInPlace()
+    {
+        var frame = popup.GetComponent<FrameParts>()!.frame;
+        Step(1);
+        var before = (frame.ScreenRect, popup.btnPowerUp.RectTransform.ScreenRect, popup.btnRerollStats.RectTransform.ScreenRect);
+        master.playerData.AddResources("Rune_Dust", 1_000_000);
+        // The fifth level rolls a common rune's first line, as the server would.
+        server.Answer = _ => Reply.Ok(new RuneLevelUpResponseProto { SubType = server.Requests.Count == 5 ? 1 : -1, SubValue = 2 });
+
+        popup.StartAutoPowerUp(levelTarget: 6);
+        var grey = true;
+        for (var frames = 0; frames < 1200 && popup.IsAutoPowerUpRunning; frames++)
+        {
+            server.Settle();
+            Step();
+            grey &= !popup.IsAutoPowerUpRunning || popup._groupButton.Grey;
+        }
+
+        Assert.False(popup.IsAutoPowerUpRunning);
+        Assert.True(grey, "a button other than Cancel looked live during the run");
+        Assert.Equal((6, 1), (master.listRunes[1].Level, master.listRunes[1].SubStats.Count));
+        Assert.Equal(before, (frame.ScreenRect, popup.btnPowerUp.RectTransform.ScreenRect, popup.btnRerollStats.RectTransform.ScreenRect));
+    }
+
     [Fact]
     public void LinesThatThisRarityNeverBringsAreNotShownAsLocked()
     {

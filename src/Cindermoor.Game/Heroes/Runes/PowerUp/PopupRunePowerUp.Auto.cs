@@ -18,6 +18,7 @@ public sealed partial class PopupRunePowerUp
         btnCancel.Object.SetActive(true);
         btnCancel.Interactable = true;
         _autoPowerUpCoroutine = StartRoutine(AutoPowerUp(levelTarget));
+        SetGroupInteractable(_groupButton.Interactable);
     }
 
     /// <summary>Shows the rune before and after, when the run has raised it.</summary>
@@ -36,6 +37,7 @@ public sealed partial class PopupRunePowerUp
         btnCancel.Object.SetActive(false);
         btnAuto.Object.SetActive(!_runeData.IsMaxLevel);
         _autoPowerUpCoroutine = null;
+        SetGroupInteractable(_groupButton.Interactable);
         if (_cacheOldRuneData != null && _cacheOldRuneData.Level != _runeData.Level)
         {
             ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupRuneAutoPowerUpResult>(new[] { _cacheOldRuneData, _runeData });

@@ -7,6 +7,11 @@ public sealed partial class PopupRunePowerUp
     /// <summary>Auto and Cancel take turns in one place, of one width, so that the popup keeps its size and place.</summary>
     private const float AutoWidth = 200;
 
+    /// <summary>The buttons with a price keep their widths as the price grows a digit, so that nothing moves under the pointer.</summary>
+    private const float RerollWidth = 280;
+
+    private const float PowerUpWidth = 320;
+
     [Popup]
     internal static Node Layout(PopupRunePowerUp view) =>
         Kit.Dialog(view, "!!POWER_UP_RUNE",
@@ -28,7 +33,8 @@ public sealed partial class PopupRunePowerUp
                         Kit.Column(Enumerable.Range(0, SubStatRows).Select(index =>
                                 Node.Of<RuneSubStatItemView>(RuneSubStatItemView.Layout).Named($"SubStat{index}").Into(view.listSubStats)))
                             .Gap(4),
-                        Kit.Caption("!!RUNE_MAX_SUB_STATS", 18).Named("MaxSubStats").Inactive().Into(out view.txtNotifyMaxSubStat))
+                        Kit.MessageLine(Kit.Caption("!!RUNE_MAX_SUB_STATS", 18).Named("MaxSubStats").Inactive()
+                            .Into(out view.txtNotifyMaxSubStat)))
                     .Gap(6),
                 Kit.Row(
                         Kit.Caption("", 20).Named("Chance").Into(out view.txtPowerUpChance),
@@ -37,14 +43,14 @@ public sealed partial class PopupRunePowerUp
                 Kit.Row(
                         Kit.Button("ButtonReroll", Tone.Neutral, Kit.ButtonCaption("!!REROLL"),
                                 Prices.Plate("Rune_Dust").Into(out view.rerollStatCurrencyView))
-                            .Height(88).Into(out view.btnRerollStats),
+                            .Size(RerollWidth, 88).Into(out view.btnRerollStats),
                         Kit.Button("ButtonAuto", "!!AUTO", Tone.Confirm).Size(AutoWidth, 88).Into(out view.btnAuto),
                         // The buttons take no taps while a power-up runs, but an automatic run is cancelled during one.
                         Kit.Button("ButtonCancelAuto", "!!CANCEL", Tone.Warning).Size(AutoWidth, 88).Inactive()
                             .With(new CanvasGroup { IgnoreParentGroups = true }).Into(out view.btnCancel),
                         Kit.Button("ButtonPowerUp", Tone.Main, Kit.ButtonCaption("!!POWER_UP"),
                                 Prices.Plate("Rune_Dust").Into(out view.powerUpCurrencyView))
-                            .Height(88).Into(out view.btnPowerUp))
+                            .Size(PowerUpWidth, 88).Into(out view.btnPowerUp))
                     .Named("Actions").Gap(16).With(out view._groupButton))
             .OverPrevious();
 }

@@ -129,9 +129,16 @@ public sealed partial class PopupRunePowerUp : BasePopupView
 
     public void RefreshGroupButton()
     {
-        _groupButton.Interactable = true;
+        SetGroupInteractable(true);
         btnRerollStats.Interactable = true;
     }
+
+    /// <summary>
+    /// The buttons look as live as they are, since a group that takes no taps leaves them looking pressable: grey while a
+    /// power-up runs, and through an automatic run, whose Cancel stays live.
+    /// </summary>
+    private void SetGroupInteractable(bool isInteractable) =>
+        (_groupButton.Interactable, _groupButton.Grey) = (isInteractable, !isInteractable || IsAutoPowerUpRunning);
 
     public void RefreshView()
     {
@@ -206,7 +213,7 @@ public sealed partial class PopupRunePowerUp : BasePopupView
 
         _powerUpDone = false;
         mainStat.PrepareProcessEffect(1);
-        _groupButton.Interactable = false;
+        SetGroupInteractable(false);
         return true;
     }
 
@@ -295,7 +302,7 @@ public sealed partial class PopupRunePowerUp : BasePopupView
 
     private void OnEndingOver()
     {
-        _groupButton.Interactable = true;
+        SetGroupInteractable(true);
         _powerUpDone = true;
     }
 

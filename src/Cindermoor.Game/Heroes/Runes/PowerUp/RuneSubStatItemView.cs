@@ -64,7 +64,8 @@ public sealed class RuneSubStatItemView : StatsItemView
                 Kit.Row(Kit.Icon(Icons.Lock, 24), Kit.Caption("", 18).Named("Required").Into(out view.txtRequiredLevel))
                     .Named("Empty").Gap(8).Inactive().Into(out view.emptyObj),
                 Kit.Glow(Palette.TextGood.WithAlpha(0.6f), 200).Named("NewGlow").Inactive())
-            .Named("SubStat").Width(540)
+            // A line still to come stands as tall as a rolled one beside its toggle, so the popup keeps its height as lines come.
+            .Named("SubStat").Size(540, 44)
             .WithTimeline(out view.newSubStatAnim,
                 new AnimationTrack("Stat").Pulse(0, 0.45f, 1.15f),
                 new AnimationTrack("Glow").On("NewGlow").Scale(0, 0.5f, 0.4f, 2.2f).Fade(0, 0.5f, 1, 0),
