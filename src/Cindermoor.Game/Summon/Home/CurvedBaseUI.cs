@@ -82,7 +82,11 @@ public sealed partial class CurvedBaseUI : StageView
         heroHolder.Clear();
         heroName.Text = UIText.Get(hero.DisplayName);
         heroRarity.Text = UIText.Get($"!!RARITY_{hero.rarity.ToString().ToUpperInvariant()}");
-        heroRarity.Color = ColorsRarityCollection.GetColorByRarity(hero.rarity)[0];
+        var rarity = ColorsRarityCollection.GetColorByRarity(hero.rarity)[0];
+        heroRarity.Color = rarity;
+
+        // On the light tag a dark rarity, such as the common blue, would run into the ink of its outline.
+        heroRarity.OutlineColor = rarity.Grayscale < 0.5f ? Color.White : Palette.Ink;
         ServiceLocator.Get<OnDemandResourcesManager>().LoadGameObject(
             hero.GetBundleAssetPath(0), hero.GetPreviewAssetPath(0), autoUnload: true, template =>
             {
