@@ -198,6 +198,35 @@ public sealed class SocialJourneys
         }
     });
 
+    // The header's gift button sends the day's gift to every friend at once: the rows' gifts turn to sent, the button
+    // greys until tomorrow, and a second start finds them sent still.
+    [Fact]
+    public void TheGiftButtonSendsEveryFriendTheDaysGiftAndGreysUntilTomorrow() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            game.OpenInbox("TabFriend");
+            game.Tap("FriendTab/Connect");
+            game.Tap("StandInPrompt/Accept");
+            game.WaitUntil(() => Friends().Count == 3, what: "the three bot friends");
+            game.Wait(1);
+            var unsent = Friends().ToDictionary(row => row.inGameName.ShownText, row => row.giftIcon.Sprite);
+            Assert.All(Friends(), row => Assert.True(row.Row!.FriendInGameData.SendGiftAvailable()));
+
+            game.Tap("GiftArea/Gift");
+            game.WaitUntil(() => Friends().All(row => !row.Row!.FriendInGameData.SendGiftAvailable()), what: "the gifts to go");
+            game.Wait(1.5f);
+            Assert.All(Friends(), row => Assert.NotSame(unsent[row.inGameName.ShownText], row.giftIcon.Sprite));
+            Assert.False(Scenes.FindComponent<FriendTabView>()!.giftButton.Interactable);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            game.OpenInbox("TabFriend");
+            game.WaitUntil(() => Friends().Count == 3, what: "the three friends");
+            Assert.All(Friends(), row => Assert.False(row.Row!.FriendInGameData.SendGiftAvailable()));
+        });
+
     [Fact]
     public void ABotFriendIsAddedSeenAndBlocked() => Journey.Run(
         game =>
