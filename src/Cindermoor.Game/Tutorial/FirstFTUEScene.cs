@@ -79,8 +79,13 @@ public sealed partial class FirstFTUEScene
             tutorial.FinishMainFTUE();
         }
 
-        // A start in the first course comes home this way: a battle that the last run stopped in is told here too.
-        ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene(BattleUnderWay.TellIfAbandoned);
+        // A start in the first course comes home this way: a battle that the last run stopped in, and a level that it
+        // left untold, are told here too.
+        ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene(() =>
+        {
+            BattleUnderWay.TellIfAbandoned();
+            UntoldLevels.Tell();
+        });
     }
 
     private void OnGotFirstDungeon(TargetDataPreview? preview)

@@ -35,6 +35,7 @@ public sealed class LoadMainUICommand : BaseCommand
         Scenes.SetActive(SceneName.BUILDING_ENV);
         LoadSceneComplete();
         BattleUnderWay.TellIfAbandoned();
+        UntoldLevels.Tell();
         Complete();
     }
 }

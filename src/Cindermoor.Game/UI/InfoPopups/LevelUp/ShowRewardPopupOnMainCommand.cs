@@ -22,9 +22,8 @@ public sealed class ShowRewardPopupOnMainCommand : BaseCommand
                 // Each level reached is told by a popup of its own, in turn and with what that level gave: one popup for
                 // several would credit the last with everything, and leave the ones before it untold.
                 var level = (LevelResourceItem)item;
-                GameQueueActionContext.AddPopupToQueueAction<PlayerLevelUpPopupView>(
-                        $"{GameQueueActionParam.SHOW_POPUP_PLAYER_LEVELUP_ACTION}{level.level.ToString(CultureInfo.InvariantCulture)}", MainScreen)
-                    .SetDelay(Delay).SetState(level);
+                UntoldLevels.Keep(level);
+                Queue(level);
                 break;
             case ResourceItemType.league:
                 LeagueRewardPopupView.Queue((LeagueResourceItem)item, ServiceLocator.Get<PlayerGameDataMaster>().playerData.MaxLeague.Value);
@@ -32,5 +31,15 @@ public sealed class ShowRewardPopupOnMainCommand : BaseCommand
             default:
                 throw new ArgumentOutOfRangeException(item.type.ToString());
         }
+    }
+
+    /// <summary>Queues the popup of a level at home; it is told once the player has closed it.</summary>
+    public static IGameQueueAction Queue(LevelResourceItem level)
+    {
+        var action = GameQueueActionContext.AddPopupToQueueAction<PlayerLevelUpPopupView>(
+                $"{GameQueueActionParam.SHOW_POPUP_PLAYER_LEVELUP_ACTION}{level.level.ToString(CultureInfo.InvariantCulture)}", MainScreen)
+            .SetDelay(Delay).SetState(level);
+        action.OnComplete.AddOnce(_ => UntoldLevels.Told(level.level));
+        return action;
     }
 }
