@@ -57,6 +57,41 @@ public sealed class HeroRoomJourneys
             Assert.True(fighter.baseAttack > knight.StaticData.GetLevelData(1)!.baseAttack);
         });
 
+    // A rank-up's celebration lights the hero where the camera has him and dims the list before him as the rest: light on
+    // the list would leave its cards as bright as ever beside the dimmed panel, and a hero behind the grid is not lit at all.
+    [Fact]
+    public void ATierUpsCelebrationLightsTheHeroAndDimsTheListBeforeHim() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            Credit(game, Shards, 20);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            OpenRoom(game, Knight);
+            game.Tap("ButtonTierUp");
+            Settle<HeroEnhanceAPIHandler>(game);
+            game.WaitUntil(() => game.CanTap("UpgradePanel/Continue"), what: "the celebration");
+
+            var veil = Scenes.FindComponent<HeroSpotVeil>()!;
+            var list = ServiceLocator.Get<HeroRoomCharacterListView>();
+            var model = ServiceLocator.Get<HeroElementsView>().curModelHero!;
+            Rect Local(Rect screen)
+            {
+                var (from, to) = (veil.RectTransform.ScreenToLocal(screen.Min), veil.RectTransform.ScreenToLocal(screen.Max));
+                return Rect.MinMax(Vector2.Min(from, to), Vector2.Max(from, to));
+            }
+
+            var spot = veil.Spot ?? throw new Xunit.Sdk.XunitException("the hero is not lit");
+            Assert.True(spot.Contains(Local(TutorialDialogView.ScreenRectOf(model)!.Value).Center), $"{spot} is not on the hero");
+            Assert.True(spot.YMin >= Local(list.RectTransform.ScreenRect).YMax - 0.5f, $"{spot} falls on the list");
+
+            list.ShowFullList();
+            veil.Fit();
+            Assert.Null(veil.Spot);
+        });
+
     // Escape goes on from a rank-up's celebration as its tap does, and leaves the player in the hero room.
     [Fact]
     public void EscapeOnATierUpsCelebrationGoesOnInTheHeroRoom() => Journey.Run(

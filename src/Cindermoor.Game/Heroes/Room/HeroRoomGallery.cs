@@ -41,10 +41,18 @@ internal static class HeroRoomGallery
 
     /// <summary>The rank-up's celebration over the room, as a tier-up from the info tab plays it.</summary>
     [Gallery("hero-room-tier-up", Boot = true, Seconds = 3)]
-    private static IEnumerator TierUp()
+    private static IEnumerator TierUp() => TierUp(grid: false);
+
+    /// <summary>The same over the list's grid, whose cards recede with the hero's panel.</summary>
+    [Gallery("hero-room-tier-up-grid", Boot = true, Seconds = 3)]
+    private static IEnumerator TierUpOverGrid() => TierUp(grid: true);
+
+    private static IEnumerator TierUp(bool grid)
     {
         Screens.ShowScreen<HeroRoomScreen>();
         yield return Wait.Seconds(1.5f);
+        if (grid)
+            ServiceLocator.Get<HeroRoomCharacterListView>().ShowFullList();
 
         // The room comes back on the tab that it was left on.
         ServiceLocator.Get<CharacterInfoPanelView>().tabInfo.IsOn = true;

@@ -10,12 +10,6 @@ public sealed partial class HeroRoomUpUpgradePanelView
 
     private const float DetailsWidth = 480;
 
-    /// <summary>
-    /// The veil darkens the whole screen from edge to edge, most over the hero's panel and only lightly over the hero,
-    /// who stays lit at the left.
-    /// </summary>
-    private static readonly Color HeroSideDimmer = Palette.Dimmer.WithAlpha(0.3f);
-
     internal static Node Layout(HeroRoomUpUpgradePanelView view) => Layout(view, overHeroPanel: true);
 
     /// <summary>The laid-out panel; only over the hero room's hero panel does it dim the part where that panel stands.</summary>
@@ -25,11 +19,11 @@ public sealed partial class HeroRoomUpUpgradePanelView
                     .OnClick(view.OnTapToContinue),
                 // The stage lets a tap through to the continue behind it, so that a tap anywhere goes on, as the hint says.
                 Kit.Group("Stage",
-                    // The hero's panel recedes behind the celebration's, which would otherwise stand among its numbers; the
-                    // hero himself stays lit at the left.
+                    // The room recedes behind the celebration, whose details would otherwise stand among the hero panel's
+                    // numbers, and its list with it; the hero himself stays lit wherever he stands.
                     overHeroPanel
-                        ? Kit.Rect("Veil").With(new Image { Color = Color.White, Gradient = new ColorFade(HeroSideDimmer, Palette.Dimmer) })
-                            .Fill()
+                        ? Node.Of<HeroSpotVeil>(HeroSpotVeil.Layout).Configure<HeroSpotVeil>(veil => (veil.Hero, veil.Front) =
+                            (() => view._currHeroModel, () => ServiceLocator.Find<HeroRoomCharacterListView>()?.RectTransform))
                         : null,
                     Kit.Rect("Spotlight",
                             Kit.Ribbon("", Tone.Main).Named("Banner").At(Anchor.Center, 0, 256).Into(out view.txtTitlePopup),
