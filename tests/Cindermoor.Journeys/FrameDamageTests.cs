@@ -10,7 +10,10 @@ public sealed class FrameDamageTests
 {
     private static readonly Rect Screen = new(0, 0, 1280, 720);
     private static readonly Surface Solid = new(Shading.Toon, Color.White, Color.White, default, 0, null);
+    private static readonly Matrix4x4 Projection = Matrix4x4.CreateOrthographicOffCenter(0, Screen.Width, 0, Screen.Height, -1000, 1000);
     private static readonly Matrix4x4 House = Matrix4x4.CreateScale(400, 300, 100) * Matrix4x4.CreateTranslation(400, 300, -50);
+
+    private static readonly Texture Backdrop = new(4, 4) { IsOpaque = true };
 
     private readonly FrameDamage damage = new();
     private readonly StillLayer still = new();
@@ -57,13 +60,61 @@ public sealed class FrameDamageTests
         Assert.Equal(2, damage.Areas.Length);
     }
 
+    /// <summary>A popup's blurred picture of the screen hides home, whose figures idle on behind it.</summary>
+    [Theory]
+    [InlineData("opaque", false)]
+    [InlineData("faded", true)]
+    [InlineData("see-through picture", true)]
+    [InlineData("short of the figure", true)]
+    [InlineData("under the figure", true)]
+    public void WhatMovesBehindAnOpaqueQuadIsRedrawnOnlyWhereItShows(string cover, bool redrawn)
+    {
+        var (picture, colour, rect) = cover switch
+        {
+            "faded" => (Backdrop, new Color(1, 1, 1, 0.98f), Screen),
+            "see-through picture" => (new Texture(4, 4), Color.White, Screen),
+            "short of the figure" => (Backdrop, Color.White, new Rect(0, 0, 1280, 300)),
+            _ => (Backdrop, Color.White, Screen),
+        };
+        var underFigure = cover == "under the figure";
+        for (var frame = 0; frame < 3; frame++)
+            Measure(Covered(figureAt: 380 + (frame * 2), list => list.Quad(picture, rect, new Rect(0, 0, 1, 1), colour), underFigure));
+
+        Assert.Equal(redrawn, !damage.Areas.IsEmpty);
+    }
+
+    [Fact]
+    public void AFigureThatStepsBehindTheCoverIsRedrawnWhereItStoodInFront()
+    {
+        Measure(Covered(figureAt: 380, CoverScreen, underFigure: true));
+        Measure(Covered(figureAt: 380, CoverScreen, underFigure: false));
+
+        var area = Assert.Single(damage.Areas.ToArray());
+        Assert.True(area.Width < 40 && area.Height < 40, $"The figure's damage reaches {area}.");
+    }
+
+    private static void CoverScreen(DrawList list) => list.Quad(Backdrop, Screen, new Rect(0, 0, 1, 1), Color.White);
+
+    /// <summary>The house, then the figure and the cover in either order.</summary>
+    private static DrawList Covered(float figureAt, Action<DrawList> cover, bool underFigure)
+    {
+        var list = new DrawList();
+        list.BeginPass(new DrawPass(null, Screen, Projection, ClearMode.SolidColor, Color.Black));
+        list.Mesh(Primitives.Box, House, Solid);
+        if (!underFigure)
+            list.Mesh(Primitives.Box, Figure(figureAt), Solid);
+        cover(list);
+        if (underFigure)
+            list.Mesh(Primitives.Box, Figure(figureAt), Solid);
+        return list;
+    }
+
     private static Matrix4x4 Figure(float x) => Matrix4x4.CreateScale(20) * Matrix4x4.CreateTranslation(x, 300, 0);
 
     private static DrawList Frame(float figureAt, bool figureFirst, Matrix4x4? house = null)
     {
         var list = new DrawList();
-        var projection = Matrix4x4.CreateOrthographicOffCenter(0, Screen.Width, 0, Screen.Height, -1000, 1000);
-        list.BeginPass(new DrawPass(null, Screen, projection, ClearMode.SolidColor, Color.Black));
+        list.BeginPass(new DrawPass(null, Screen, Projection, ClearMode.SolidColor, Color.Black));
         if (figureFirst)
             list.Mesh(Primitives.Box, Figure(figureAt), Solid);
         list.Mesh(Primitives.Box, house ?? House, Solid);

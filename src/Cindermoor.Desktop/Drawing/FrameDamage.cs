@@ -36,6 +36,11 @@ internal sealed class FrameDamage
     private readonly HashSet<Texture> redrawn = [];
     private readonly Dictionary<(MeshDraw Draw, DrawState State, int Version), int> solids = [];
     private Rect screen;
+
+    // The opaque quad that hides the most of the screen, in this frame and in the one before: what changes only behind it
+    // changes no pixel, as home's figures go on idling behind a popup's blurred picture of them.
+    private Cover cover = Cover.None;
+    private Cover coverBefore = Cover.None;
     private int passCount, batchCount;
     private bool isKnown;
 
@@ -74,6 +79,7 @@ internal sealed class FrameDamage
     public void Measure(DrawList list, Rect display)
     {
         areaCount = 0;
+        cover = Cover.None;
         if (measured.Length < list.Batches.Length)
             measured = new Rect[Math.Max(list.Batches.Length, measured.Length * 2)];
         for (var pass = 0; pass < list.Passes.Length; pass++)
@@ -116,19 +122,26 @@ internal sealed class FrameDamage
         {
             var point = new Vector4(
                 (corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z, 1);
-            var projected = Vector4.Transform(point, transform);
 
             // A corner behind the eye has no place on the screen, so the batch may cover any of it.
-            if (projected.W <= 1e-4f)
+            if (Pixel(point, transform, pass) is not { } pixel)
                 return pass.Viewport;
 
-            var device = new Vector2(projected.X, projected.Y) / projected.W;
-            var pixel = pass.Viewport.Position + ((device + Vector2.One) / 2 * pass.Viewport.Size);
             (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
         }
 
         var area = Rect.MinMax(low, high).Inflate(Margin).Intersect(pass.Viewport);
         return clip is { } within ? area.Intersect(within) : area;
+    }
+
+    private static Vector2? Pixel(Vector4 point, in Matrix4x4 transform, in DrawPass pass)
+    {
+        var projected = Vector4.Transform(point, transform);
+        if (projected.W <= 1e-4f)
+            return null;
+
+        var device = new Vector2(projected.X, projected.Y) / projected.W;
+        return pass.Viewport.Position + ((device + Vector2.One) / 2 * pass.Viewport.Size);
     }
 
     private void MeasurePass(DrawList list, int pass, Rect[] current)
@@ -153,6 +166,8 @@ internal sealed class FrameDamage
                 foreach (ref readonly var vertex in list.Vertices.Slice(batch.First, batch.VertexCount))
                     (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
                 current[index] = OnScreen(min, max, info.ViewProjection, info, batch.State.Clip);
+                if (info.Target is null && Cover.Of(list, index, info) is { } found && AreaOf(found.Area) >= AreaOf(cover.Area))
+                    cover = found;
             }
         }
     }
@@ -205,14 +220,14 @@ internal sealed class FrameDamage
                 }
 
                 previous[index] = -1;
-                Add(current[index]);
+                AddNow(index, current[index]);
             }
 
             var end = pass + 1 < passCount ? passes[pass + 1].FirstBatch : batchCount;
             for (var index = passes[pass].FirstBatch; index < end && !isTarget; index++)
             {
                 if (TextureOf(batches[index], meshes) is { } texture && redrawn.Contains(texture))
-                    Add(bounds[index]);
+                    AddBefore(index, bounds[index]);
             }
         }
     }
@@ -254,9 +269,9 @@ internal sealed class FrameDamage
                 }
 
                 if (before >= 0)
-                    Add(bounds[before]);
+                    AddBefore(before, bounds[before]);
                 if (after >= 0)
-                    Add(current[after]);
+                    AddNow(after, current[after]);
             }
         }
     }
@@ -293,7 +308,7 @@ internal sealed class FrameDamage
             var key = (list.Meshes[batch.First], batch.State, VersionOf(list, batch));
             if (!solids.Remove(key, out var before))
             {
-                Add(current[index]);
+                AddNow(index, current[index]);
                 continue;
             }
 
@@ -305,10 +320,24 @@ internal sealed class FrameDamage
         for (var index = was; index < wasSolid; index++)
         {
             if (!paired[index])
-                Add(bounds[index]);
+                AddBefore(index, bounds[index]);
         }
 
         (was, now) = (wasSolid, nowSolid);
+    }
+
+    /// <summary>Adds where a batch of this frame changed, unless the frame's cover hides it.</summary>
+    private void AddNow(int batch, Rect area)
+    {
+        if (!cover.Hides(batch, area))
+            Add(area);
+    }
+
+    /// <summary>Adds where a batch of the frame before changed, unless that frame's cover hid it.</summary>
+    private void AddBefore(int batch, Rect area)
+    {
+        if (!coverBefore.Hides(batch, area))
+            Add(area);
     }
 
     /// <summary>
@@ -393,6 +422,73 @@ internal sealed class FrameDamage
         for (var index = 0; index < list.Batches.Length; index++)
             versions[index] = VersionOf(list, list.Batches[index]);
 
-        (passCount, batchCount, screen, isKnown) = (list.Passes.Length, list.Batches.Length, display, true);
+        (passCount, batchCount, screen, isKnown, coverBefore) = (list.Passes.Length, list.Batches.Length, display, true, cover);
+    }
+
+    /// <summary>A batch of the screen that hides every pixel of <see cref="Area"/> that batches before it drew.</summary>
+    private readonly record struct Cover(int Batch, Rect Area)
+    {
+        public static Cover None => new(-1, default);
+
+        public bool Hides(int batch, Rect area) =>
+            batch < Batch && area.XMin >= Area.XMin && area.YMin >= Area.YMin && area.XMax <= Area.XMax && area.YMax <= Area.YMax;
+
+        /// <summary>
+        /// The cover that a batch makes where it is one quad, upright on the screen, of an opaque picture in opaque colours
+        /// drawn over what lies behind it, such as a popup's blurred picture of the screen.
+        /// </summary>
+        public static Cover? Of(DrawList list, int index, in DrawPass pass)
+        {
+            var batch = list.Batches[index];
+            var state = batch.State;
+            if (batch.VertexCount != 6 || state.Additive || state.DepthTest || state.Mask is not null || !state.Texture.IsOpaque)
+                return null;
+
+            Span<Vector2> corners = stackalloc Vector2[6];
+            var vertices = list.Vertices.Slice(batch.First, 6);
+            for (var corner = 0; corner < 6; corner++)
+            {
+                if (vertices[corner].PackedColor >> 24 != byte.MaxValue
+                    || Pixel(new Vector4(vertices[corner].Position, 1), pass.ViewProjection, pass) is not { } pixel)
+                {
+                    return null;
+                }
+
+                corners[corner] = pixel;
+            }
+
+            var (low, high) = (corners[0], corners[0]);
+            foreach (var corner in corners)
+                (low, high) = (Vector2.Min(low, corner), Vector2.Max(high, corner));
+
+            // Each triangle leaves out one corner of the rectangle, and the two leave out opposite ones, so that they
+            // meet along a diagonal and fill it.
+            var (first, second) = (LeftOut(corners[..3], low, high), LeftOut(corners[3..], low, high));
+            if (first < 0 || second != (first + 2) % 4)
+                return null;
+
+            // A pixel is drawn where its centre lies inside; one in from the edges, every pixel is.
+            var area = Rect.MinMax(low, high).Inflate(-1).Intersect(pass.Viewport);
+            if (state.Clip is { } clip)
+                area = area.Intersect(clip);
+            return area.IsEmpty ? null : new Cover(index, area);
+        }
+
+        /// <summary>The rectangle's corner, counted round from the bottom left, that a triangle of its corners leaves out; -1 for another triangle.</summary>
+        private static int LeftOut(ReadOnlySpan<Vector2> triangle, Vector2 low, Vector2 high)
+        {
+            const float Near = 0.01f;
+            var seen = 0;
+            foreach (var point in triangle)
+            {
+                var (isLeft, isRight) = (MathF.Abs(point.X - low.X) < Near, MathF.Abs(point.X - high.X) < Near);
+                var (isBottom, isTop) = (MathF.Abs(point.Y - low.Y) < Near, MathF.Abs(point.Y - high.Y) < Near);
+                if (isLeft == isRight || isBottom == isTop)
+                    return -1;
+                seen |= 1 << (isBottom ? (isLeft ? 0 : 1) : (isLeft ? 3 : 2));
+            }
+
+            return BitOperations.PopCount((uint)seen) == 3 ? BitOperations.TrailingZeroCount(~seen & 0xF) : -1;
+        }
     }
 }

@@ -31,6 +31,12 @@ public class Texture : EngineObject
     /// </summary>
     public bool IsCoverage { get; init; }
 
+    /// <summary>
+    /// Whether every pixel is fully opaque, as a picture of the screen is, so that a quad of it in opaque colours hides
+    /// whatever was drawn behind it.
+    /// </summary>
+    public bool IsOpaque { get; init; }
+
     /// <summary>The bytes of each pixel in <see cref="Pixels"/>.</summary>
     public int BytesPerPixel => IsCoverage ? 1 : 4;
 
@@ -97,7 +103,7 @@ public class Texture : EngineObject
 
     private static Texture CreateWhite()
     {
-        var texture = new Texture(1, 1, "White");
+        var texture = new Texture(1, 1, "White") { IsOpaque = true };
         texture.Pixels.AsSpan().Fill(byte.MaxValue);
         return texture;
     }

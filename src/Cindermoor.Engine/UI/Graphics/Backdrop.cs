@@ -54,7 +54,7 @@ public class Backdrop : Image
         if (picture is null || picture.Width != width || picture.Height != height)
         {
             Release();
-            picture = new RenderTexture(width, height, "Backdrop");
+            picture = new RenderTexture(width, height, "Backdrop") { IsOpaque = true };
         }
 
         list.Capture(picture);
