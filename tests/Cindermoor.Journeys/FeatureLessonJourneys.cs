@@ -242,6 +242,27 @@ public sealed class FeatureLessonJourneys
         });
 
     /// <summary>A lesson that explains a screen leaves it as it found it: nothing dims it or points the way out.</summary>
+    // The level that opens the runes, reached while the hero room shows them locked, opens them there and then, so that
+    // their lesson can be followed where it starts: the tree kept its lock until the room was left, and the slot that the
+    // lesson pointed at took no tap.
+    [Fact]
+    public void TheRunesOpenInTheHeroRoomAtTheLevelReachedThere() => Journey.Run(NewPlayer, game =>
+    {
+        game.FollowLessons(until: () => Learnt(TutorialTaskName.FinishMainFTUE));
+        game.WaitForHome();
+        Assert.True(Level < RuneLevel, $"the first course left the player at level {Level}");
+        OpenHeroRoom(game);
+        Choose(game, hero => hero.StaticData?.element == ElementType.Fire);
+        game.Tap("TabRunes");
+        var tree = ServiceLocator.Get<RuneTreePreviewController>();
+        game.WaitUntil(() => tree.btnLockRuneSystem.Object.ActiveInHierarchy, what: "the runes' lock");
+
+        RaiseTo(game, RuneLevel);
+        game.WaitUntil(() => !tree.btnLockRuneSystem.Object.ActiveInHierarchy, seconds: 5, what: "the runes to open");
+        game.FollowLessons(until: () => Master.listRunes.Values.Single().IsUsed, seconds: 60);
+        Assert.True(Learnt(TutorialTaskName.FirstTimeOnRuneSystem));
+    });
+
     private static void LeftUsable(GameDriver game, string screen)
     {
         NoLesson(game, $"in {screen} once its lesson is over");

@@ -25,6 +25,9 @@ public sealed partial class RuneTreePreviewController : View
     private Character? _currentSelectCharacter;
     private bool isListening;
 
+    /// <summary>While the tree is shown locked, the player's level, at which the tree opens where it stands.</summary>
+    private IDisposable? levelWatch;
+
     public RuneSlotView? CurRuneSlotView
     {
         get => _currentSelectedSlot;
@@ -275,6 +278,10 @@ public sealed partial class RuneTreePreviewController : View
             btnLockRuneSystem.Clicked.RemoveAllListeners();
             btnLockRuneSystem.Clicked.AddListener(OnClickBtnLockRuneSystem);
             txtUnlockAt.Text = UIText.Get("!!RUNE_SYSTEM_UNLOCK_AT", SystemLevel);
+
+            // A level reached while the tree is shown opens the tree at once, and with it the slots to which the runes'
+            // lesson, which starts at that level, points.
+            levelWatch ??= Master.playerData.level.Subscribe(_ => OpenAtLevel());
         }
 
         if (ServiceLocator.Find<HeroRoomCharacterListView>()?.currentChosenCharacterData is { } hero)
@@ -283,8 +290,24 @@ public sealed partial class RuneTreePreviewController : View
         }
     }
 
+    private void OpenAtLevel()
+    {
+        if (levelWatch == null || !Master.IsUnlockRuneSystem)
+            return;
+
+        StopWatchingLevel();
+        OnShown();
+    }
+
+    private void StopWatchingLevel()
+    {
+        levelWatch?.Dispose();
+        levelWatch = null;
+    }
+
     private void OnHidden()
     {
+        StopWatchingLevel();
         listeners.RemoveAll();
         isListening = false;
         RuneScreensManager?.HideAllInventoryView();
