@@ -195,8 +195,15 @@ public sealed class CampaignJourneys
         Assert.NotEqual(0, Banners?.Waiting ?? 0);
 
         game.Tap($"{nameof(CampaignRoomScreen)}/Back");
+        game.Tap($"{nameof(CampaignRoomScreen)}/Back");
         game.WaitForHome();
-        game.WaitUntil(() => Banners?.Actives.Count > 0, GameDriver.DefaultPatience, "the banners of the win");
+        game.WaitUntil(() => Banners?.Actives.Any(banner => banner.State == EventNotificationViewState.In) == true,
+            GameDriver.DefaultPatience, "the banners of the win");
+
+        // Home's tournament ranking, read on the way back, stays in sight beside them.
+        var ranking = ((RectTransform)game.WaitFor("MainMode/LeaderboardShortcut").Transform).ScreenRect;
+        Assert.All(Banners!.Actives, banner => Assert.False(banner.RectTransform.ScreenRect.Overlaps(ranking),
+            $"a banner at {banner.RectTransform.ScreenRect} covers the ranking at {ranking}"));
     });
 
     [Fact]

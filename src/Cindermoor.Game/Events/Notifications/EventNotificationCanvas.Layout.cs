@@ -12,7 +12,7 @@ public sealed partial class EventNotificationCanvas
     [Template(Path)]
     internal static Node Layout(EventNotificationCanvas view) =>
         Kit.Canvas("EventNotificationCanvas", AbovePopups,
-                Kit.Rect("Banners").Size(EventNotificationView.Width, StackHeight).At(Anchor.TopRight, -96, -DEFAULT_TOP).Clipped()
+                Kit.Rect("Banners").Size(EventNotificationView.Width, StackHeight).At(Anchor.TopRight, -DefaultRight, -DEFAULT_TOP).Clipped()
                     .Into(out view.activeContainer),
                 Kit.Group("Pool",
                         Node.Prototype<EventNotificationView>(EventNotificationView.Layout).Inactive().Into(out view.template))
