@@ -46,6 +46,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private readonly BackdropBlur blur;
     private readonly PictureCopy copy = new();
     private readonly TargetSchedule targets = new();
+    private readonly DriverQueue? driver;
 
     // The frame at which meshes were last drawn into each picture that has a depth buffer for them.
     private readonly Dictionary<GpuTexture, int> depthUsed = [];
@@ -76,6 +77,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     public GlRenderer(bool isSoftware)
     {
         this.isSoftware = isSoftware;
+        driver = isSoftware ? DriverQueue.ForCurrentContext() : null;
         blur = new BackdropBlur(isSoftware);
         meshes = new(mesh =>
         {
@@ -136,6 +138,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     {
         var display = new Rect(0, 0, Display.Width, Display.Height);
         frames++;
+        driver?.Forget();
         textures.EndFrame();
         SweepBeforeUploads(list);
 
@@ -218,6 +221,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        driver?.Dispose();
         canvas?.Copy.Dispose();
         stillPicture?.Dispose();
         blur.Dispose();
@@ -448,7 +452,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             if (isSoftware && (++batchesUnflushed >= (damage.IsWhole ? BatchesBetweenFlushes : BatchesBetweenFlushesOfParts)
                 || trianglesUnflushed >= TrianglesBetweenFlushes))
             {
-                NativeGl.Flush();
+                driver?.HandOver();
                 (batchesUnflushed, trianglesUnflushed) = (0, 0);
             }
         }

@@ -17,6 +17,9 @@ internal static unsafe class NativeGl
     private const int DepthComponent = 0x1902;
     private const int DepthComponent24 = 0x81A6;
     private const int DepthFunctionSetting = 0x0B74;
+    private const int CommandsComplete = 0x9117;
+    private const int FlushCommandsBit = 0x1;
+    private const int TimeoutExpired = 0x911B;
 
     private static readonly nint Library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
 
@@ -33,9 +36,37 @@ internal static unsafe class NativeGl
     private static readonly nint TextureImage = NativeLibrary.GetExport(Library, "glad_glTexImage2D");
     private static readonly nint DepthFunction = NativeLibrary.GetExport(Library, "glad_glDepthFunc");
     private static readonly nint Integers = NativeLibrary.GetExport(Library, "glad_glGetIntegerv");
+    private static readonly nint NewFence = NativeLibrary.GetExport(Library, "glad_glFenceSync");
+    private static readonly nint WaitFence = NativeLibrary.GetExport(Library, "glad_glClientWaitSync");
+    private static readonly nint DeleteSync = NativeLibrary.GetExport(Library, "glad_glDeleteSync");
 
     /// <summary>Hands the driver what has been asked of it so far, to be drawn without waiting for it.</summary>
-    public static void Flush() => (*(delegate* unmanaged[Cdecl]<void>*)FlushCommands)();
+    private static void Flush() => (*(delegate* unmanaged[Cdecl]<void>*)FlushCommands)();
+
+    /// <summary>Hands the driver what has been asked of it so far, and returns a fence that it passes once all that is done.</summary>
+    public static nint FenceAndFlush()
+    {
+        var fence = (*(delegate* unmanaged[Cdecl]<int, int, nint>*)NewFence)(CommandsComplete, 0);
+        Flush();
+        return fence;
+    }
+
+    /// <summary>Whether the driver has passed a fence, waiting for it first where <paramref name="waits"/>.</summary>
+    public static bool IsPassed(nint fence, bool waits)
+    {
+        if (fence == 0)
+            return true;
+
+        // A wait that failed has nothing left to wait for.
+        return (*(delegate* unmanaged[Cdecl]<nint, int, ulong, int>*)WaitFence)(fence, FlushCommandsBit, waits ? ulong.MaxValue : 0)
+            != TimeoutExpired;
+    }
+
+    public static void DeleteFence(nint fence)
+    {
+        if (fence != 0)
+            (*(delegate* unmanaged[Cdecl]<nint, void>*)DeleteSync)(fence);
+    }
 
     /// <summary>Copies pixels from the bound read frame buffer to the bound draw frame buffer.</summary>
     public static void BlitFramebuffer(
