@@ -49,10 +49,19 @@ public sealed class FirstDefenceJourneys
             game.WaitUntil(() => Scenes.FindComponents<HPTextAnimation>().Any(number => number.Object.ActiveInHierarchy),
                 what: "the number of a blow on a building");
             game.Shot("first-defence-blow");
+
+            // Its figures stand as tall on the screen as a battle's do, about a thirtieth of the window, not a speck on a roof.
+            var figures = Scenes.FindComponents<HPTextAnimation>().First(number => number.Object.ActiveInHierarchy).textChild;
+            var eye = Camera.Main!;
+            var (foot, head) = (figures.Transform.TransformPoint(Vector3.Zero), figures.Transform.TransformPoint(new Vector3(0, figures.FontSize, 0)));
+            var tall = Math.Abs(eye.WorldToScreenPoint(head).Y - eye.WorldToScreenPoint(foot).Y);
+            Assert.True(tall > height / 36, $"a blow's figures stand {tall:0} pixels in a window {height} high");
             var warning = ServiceLocator.Get<FTUEBattleDefenseTip>().underAttackObj.RectTransform.ScreenRect;
             var village = Scenes.FindComponent<PlayerBaseBattlefield>()!.Transform.Parent!;
             var road = TutorialDialogView.ScreenRectOf(village.Find("Village/Road")!.Object);
             Assert.True(road is { } shown && !shown.Overlaps(warning), $"the warning {warning} covers the road {road}");
+            var purse = ((RectTransform)game.WaitFor("Currencies/Gold").Transform).ScreenRect;
+            Assert.False(warning.Overlaps(purse), $"the warning {warning} covers the gold {purse}");
 
             game.FollowLessons(until: () => ServiceLocator.Find<FTUEBattleDefenseTip>()?.IsShowingBaseDefeat == true);
             Assert.Equal(BattleOutcome.Won, Contexts.sharedInstance.gameState.winOrLose.value);

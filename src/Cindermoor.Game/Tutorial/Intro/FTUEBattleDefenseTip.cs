@@ -76,12 +76,18 @@ public sealed class FTUEBattleDefenseTip : View
     protected override void OnDestroy() => ServiceLocator.Withdraw(this);
 
     // The raiders march up the road from the bottom of the view to the castle in its middle, and the trainer speaks from
-    // the bottom, so both banners keep to the strip along the top, between the player's name and the purse.
+    // the bottom, so both banners keep to the strip along the top, between the player's name and the purse: the purse
+    // begins 272 units right of the middle, so the words take what a ribbon of 528 leaves them, smaller where they are long.
     private static Node Banner(string name, Tone tone, out Label shadow, out Label text) =>
         Kit.Surface(name, Skins.Ribbon(tone),
                 Kit.Stack(
-                    Kit.ButtonCaption("").Named("Shadow").FontSize(26).Tinted(Palette.Ink).At(Anchor.Center, 2, -2).Into(out shadow),
-                    Kit.ButtonCaption("").Named("Text").FontSize(26).At(Anchor.Center).Into(out text))
-                    .Size(500, 40))
+                    Caption("Shadow").Tinted(Palette.Ink).At(Anchor.Center, 2, -2).Into(out shadow),
+                    Caption("Text").At(Anchor.Center).Into(out text))
+                    .Size(WordsWidth, 40))
             .AsRow().Pad(new Padding(44, 44, 6, 18)).Height(72).At(Anchor.Top, 0, -10).With<CanvasGroup>();
+
+    private const float WordsWidth = 440;
+
+    private static Node Caption(string name) =>
+        Kit.ButtonCaption("").Named(name).FontSize(26).Size(WordsWidth, 40).Configure<Label>(label => label.AutoSize = true);
 }

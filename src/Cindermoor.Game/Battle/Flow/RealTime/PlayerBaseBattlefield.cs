@@ -10,12 +10,17 @@ public sealed class PlayerBaseBattlefield : Component
 
     private static readonly int CastleObjective = MathHelper.ConverFromSubObjectiveResourceToID(ResourceType.None);
 
+    private static PlayerBaseBattlefield? current;
+
     private HashSet<GameEntity> earlier = [];
 
     // The village's own castle, put away while the battle's castle stands in its place.
     private Transform? villageCastle;
 
     public RealTimeBattleRunner Runner { get; private set; } = null!;
+
+    /// <summary>Whether a battle is fought on the player's base now.</summary>
+    public static bool IsOpen => current.Exists() && current.Object.ActiveInHierarchy;
 
     public MapNavMeshSurface Ground { get; private set; } = null!;
 
@@ -42,6 +47,7 @@ public sealed class PlayerBaseBattlefield : Component
 
     protected override void OnCreate()
     {
+        current = this;
         earlier = [.. Contexts.sharedInstance.game.GetEntities()];
         Foes.EntityAdded += TakeSide;
         Raiders.EntityAdded += DrawAtTheVillagesSize;
@@ -54,6 +60,8 @@ public sealed class PlayerBaseBattlefield : Component
 
     protected override void OnDestroy()
     {
+        if (current == this)
+            current = null;
         Foes.EntityAdded -= TakeSide;
         Raiders.EntityAdded -= DrawAtTheVillagesSize;
         if (villageCastle.Exists())

@@ -24,6 +24,9 @@ public sealed class HPTextAnimation : Component, ITextAnimation
 
     internal Label textChild = null!;
 
+    // How much larger than on a battle's field the number is drawn where it rises.
+    private float fieldSize = 1;
+
     public Label TextAsset => textChild;
 
     /// <summary>Numbers are driven by the show methods and have no animation of their own.</summary>
@@ -43,7 +46,7 @@ public sealed class HPTextAnimation : Component, ITextAnimation
     {
         Begin(text, entity, color, NormalSize, 1, offset, Depth);
         Rise(2.5f, duration);
-        Transform.TweenScale(new Vector3(1.5f), duration).SetEase(Ease.OutCirc);
+        Transform.TweenScale(new Vector3(1.5f * fieldSize), duration).SetEase(Ease.OutCirc);
         FadeAlpha(0.5f, 1, AutoRecycle);
     }
 
@@ -52,9 +55,9 @@ public sealed class HPTextAnimation : Component, ITextAnimation
         Begin(text, entity, color, NormalSize, scale, Vector3.Zero, 1);
         var start = Transform.LocalPosition;
         Rise(1, 0.5f).OnComplete(() => Rise(-2, 0.5f));
-        Transform.TweenLocalMoveX(start.X + Scatter.Range(-1f, 1f), 1);
-        Transform.TweenLocalMoveZ(start.Z + Scatter.Range(-1f, 1f), 1);
-        Transform.TweenScale(Vector3.One, 1);
+        Transform.TweenLocalMoveX(start.X + (Scatter.Range(-1f, 1f) * fieldSize), 1);
+        Transform.TweenLocalMoveZ(start.Z + (Scatter.Range(-1f, 1f) * fieldSize), 1);
+        Transform.TweenScale(new Vector3(fieldSize), 1);
         FadeAlpha(0.5f, 1, AutoRecycle);
     }
 
@@ -64,7 +67,7 @@ public sealed class HPTextAnimation : Component, ITextAnimation
         ServiceLocator.Find<BattleCameraController>().OrNull()?.AddShake(0.5f);
         Begin(text, entity, color, CriticalSize, 1.3f, Vector3.Zero, Depth);
         Rise(2.5f, seconds).SetEase(Ease.OutBack);
-        Transform.TweenScale(Vector3.One, seconds);
+        Transform.TweenScale(new Vector3(fieldSize), seconds);
         FadeAlpha(0.5f, seconds, AutoRecycle);
     }
 
@@ -120,13 +123,15 @@ public sealed class HPTextAnimation : Component, ITextAnimation
         textChild.OutlineColor = color.G < 0.1f ? Color.White : Palette.Ink;
         textChild.FontSize = size * Oversampling * (entity.hasHero ? HeroShare : 1);
 
-        // Numbers that reach one unit together start apart, so that each can be read.
-        var start = new Vector3(Scatter.Range(-1f, 1f), Scatter.Range(1f, 2f), Scatter.Range(-depth, depth));
-        Transform.LocalScale = new Vector3(scale);
+        // Numbers that reach one unit together start apart, so that each can be read. The village that a first defence is
+        // fought in is drawn larger than a battle's field, its raiders too, and so are its numbers and the room between them.
+        fieldSize = PlayerBaseBattlefield.IsOpen ? BaseVillage.UnitSize : 1;
+        var start = new Vector3(Scatter.Range(-1f, 1f), Scatter.Range(1f, 2f), Scatter.Range(-depth, depth)) * fieldSize;
+        Transform.LocalScale = new Vector3(scale * fieldSize);
         Transform.LocalPosition = entity.view.value.Transform.Position + offset + start;
         Transform.Rotation = Camera.Main?.Transform.Rotation ?? Quaternion.Identity;
     }
 
     private Tween Rise(float height, float seconds) =>
-        Transform.TweenLocalMoveY(Transform.LocalPosition.Y + height, seconds);
+        Transform.TweenLocalMoveY(Transform.LocalPosition.Y + (height * fieldSize), seconds);
 }
