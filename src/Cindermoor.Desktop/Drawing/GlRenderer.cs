@@ -93,10 +93,14 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         })
         {
             IsGone = texture => texture.IsDestroyed,
-            CanMakeAgain = texture => texture.CanMakeAgain,
+
+            // A camera's picture is drawn again when next shown, while the camera goes on drawing, as a hidden room's stage.
+            CanMakeAgain = texture => texture.CanMakeAgain || texture is RenderTexture target && targets.IsKeptDrawing(target),
             Dropped = texture =>
             {
                 texture.Unload();
+                if (texture is RenderTexture target)
+                    targets.Lost(target);
                 hasDropped = true;
             },
             Patience = FramesUnseen,

@@ -39,6 +39,21 @@ public sealed class TargetScheduleTests
     }
 
     [Fact]
+    public void AHiddenStageWhosePictureWasLetGoIsDrawnAgainWhenShownThoughNothingChanged()
+    {
+        Frame(portrait, changed: true, shown: false);
+        Assert.False(schedule.IsKeptDrawing(portrait));
+        Frame(stage, changed: true, shown: true);
+        Frame(stage, changed: false, shown: false);
+        Assert.True(schedule.IsKeptDrawing(stage));
+
+        schedule.Lost(stage);
+        Assert.False(Frame(stage, changed: false, shown: false));
+        Assert.True(Frame(stage, changed: false, shown: true));
+        Assert.False(Frame(stage, changed: false, shown: true));
+    }
+
+    [Fact]
     public void AStaleStageIsForgottenWhenItsCameraStops()
     {
         Frame(stage, changed: true, shown: true);

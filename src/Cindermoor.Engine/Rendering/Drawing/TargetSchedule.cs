@@ -4,12 +4,14 @@ namespace Cindermoor.Engine.Rendering;
 /// Decides which cameras' pictures a frame draws. A picture that a camera drew keeps its pixels until the camera draws
 /// something else. One that a camera draws every frame but nothing on the screen shows, such as the stage of a hidden
 /// room, waits as stale until something shows it again, and is drawn then. A picture that no camera drew the frame before,
-/// such as a portrait taken once, is drawn at once: nothing may draw into it again.
+/// such as a portrait taken once, is drawn at once: nothing may draw into it again. One whose copy on the graphics card
+/// was let go while its camera went on drawing unseen is drawn again when next shown, changed or not.
 /// </summary>
 public sealed class TargetSchedule
 {
     private readonly HashSet<RenderTexture> stale = [];
     private readonly HashSet<RenderTexture> shown = [];
+    private readonly HashSet<RenderTexture> lost = [];
     private HashSet<RenderTexture> drawn = [];
     private HashSet<RenderTexture> drawnBefore = [];
 
@@ -29,6 +31,15 @@ public sealed class TargetSchedule
             stale.Add(target);
     }
 
+    /// <summary>
+    /// Whether a camera goes on drawing into <paramref name="target"/>, in this frame and the one before, and so can draw
+    /// its picture again; a picture taken once, as a portrait, is drawn in one frame only.
+    /// </summary>
+    public bool IsKeptDrawing(RenderTexture target) => drawn.Contains(target) && drawnBefore.Contains(target);
+
+    /// <summary>Notes that the picture of <paramref name="target"/> has been let go, to be drawn again when next shown.</summary>
+    public void Lost(RenderTexture target) => lost.Add(target);
+
     /// <summary>Whether any camera draws into a picture this frame.</summary>
     public bool AnyDrawn => drawn.Count > 0;
 
@@ -36,9 +47,13 @@ public sealed class TargetSchedule
     public void Shown(RenderTexture target) => shown.Add(target);
 
     /// <summary>Ends the notes of a frame: a picture that no camera draws into is forgotten.</summary>
-    public void End() => stale.IntersectWith(drawn);
+    public void End()
+    {
+        stale.IntersectWith(drawn);
+        _ = lost.RemoveWhere(static target => target.IsDestroyed);
+    }
 
     /// <summary>Whether to draw a pass into <paramref name="target"/> now; a picture is drawn once for each change.</summary>
     public bool Draws(RenderTexture target) =>
-        (shown.Contains(target) || !drawnBefore.Contains(target)) && stale.Remove(target);
+        (shown.Contains(target) || !drawnBefore.Contains(target)) && (stale.Remove(target) | lost.Remove(target));
 }
