@@ -68,6 +68,20 @@ public sealed class RunePowerUpPopupTests : UITest
         Assert.True(popup._groupButton.Interactable);
     }
 
+    // A run whose first step cannot start, for want of dust, ends at once: Auto and the other buttons come back.
+    [Fact]
+    public void AnAutomaticRunWithoutTheDustForItsFirstStepEndsAtOnce()
+    {
+        master.playerData.SetResources("Rune_Dust", 0);
+        popup.StartAutoPowerUp(levelTarget: 5);
+        Step();
+
+        Assert.False(popup.IsAutoPowerUpRunning);
+        Assert.Empty(server.Requests);
+        Assert.Equal((true, false), (popup.btnAuto.Object.ActiveSelf, popup.btnCancel.Object.ActiveSelf));
+        Assert.False(popup._groupButton.Grey);
+    }
+
     [Fact]
     public void AnAutomaticRunCanBeCancelledWhileAStepRunsAndStopsOnceThatStepHasEnded()
     {

@@ -17,8 +17,14 @@ public sealed partial class PopupRunePowerUp
         btnAuto.Object.SetActive(false);
         btnCancel.Object.SetActive(true);
         btnCancel.Interactable = true;
-        _autoPowerUpCoroutine = StartRoutine(AutoPowerUp(levelTarget));
+        var run = StartRoutine(AutoPowerUp(levelTarget));
+        _autoPowerUpCoroutine = run;
         SetGroupInteractable(_groupButton.Interactable);
+
+        // A first step that cannot start, as for want of dust, ends the run before it is kept, and its ending found no
+        // run to end: it ends here, and gives the buttons back.
+        if (!run.IsRunning)
+            CompleteAutoPowerUp(isForce: false);
     }
 
     /// <summary>Shows the rune before and after, when the run has raised it.</summary>
