@@ -41,6 +41,28 @@ public sealed class RegistryTests : GameTest
     }
 
     [Fact]
+    public void AServiceThatComesAndGoesWithItsScreenTakesNoMoreMemoryEachTime()
+    {
+        var signal = new Signal();
+        ServiceLocator.Set(signal);
+        ServiceLocator.Unset<Signal>();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++)
+        {
+            ServiceLocator.Set(signal);
+            ServiceLocator.Withdraw(signal);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        ServiceLocator.Set(signal);
+        signal.AddListener(() => { });
+        ServiceLocator.ResetAll();
+        Assert.False(signal.HasListeners);
+        Assert.False(ServiceLocator.IsSet<Signal>());
+    }
+
+    [Fact]
     public void BothRegistriesCanBeReachedByTypeName()
     {
         var name = typeof(ChangeLanguageSignal).FullName!;

@@ -4,7 +4,11 @@ namespace Vexhollow.Devevez;
 public static class ServiceLocator
 {
     private static readonly Lock RegistrationLock = new();
-    private static List<IServiceWrapper>? serviceWrapperList;
+    /// <summary>
+    /// The slot of each type that has held an instance since the last <see cref="ResetAll"/>, listed once however often a
+    /// service that comes and goes with its screen fills it again.
+    /// </summary>
+    private static Dictionary<Type, IServiceWrapper>? serviceWrappers;
 
     /// <summary>Raised after <see cref="ResetAll"/>, for state that must not outlive a reload of the game.</summary>
     public static event Action? WasReset;
@@ -77,13 +81,13 @@ public static class ServiceLocator
     {
         lock (RegistrationLock)
         {
-            foreach (var wrapper in serviceWrapperList ?? [])
+            foreach (var wrapper in serviceWrappers?.Values ?? Enumerable.Empty<IServiceWrapper>())
             {
                 wrapper.RemoveListeners();
                 wrapper.Unset();
             }
 
-            serviceWrapperList = null;
+            serviceWrappers = null;
         }
 
         WasReset?.Invoke();
@@ -100,10 +104,10 @@ public static class ServiceLocator
             }
 
             ServiceWrapper<T>.instance = instance;
-            RegisterServiceWrapperList().Add(new ServiceWrapper<T>());
+            serviceWrappers ??= [];
+            if (!serviceWrappers.ContainsKey(typeof(T)))
+                serviceWrappers.Add(typeof(T), new ServiceWrapper<T>());
             return true;
         }
     }
-
-    private static List<IServiceWrapper> RegisterServiceWrapperList() => serviceWrapperList ??= [];
 }
