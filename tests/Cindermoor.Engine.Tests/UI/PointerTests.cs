@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cindermoor.Engine.Tests;
 
 public sealed class PointerTests : UITest
@@ -68,6 +70,38 @@ public sealed class PointerTests : UITest
 
         Assert.Equal(["enter", "down", "exit", "up", "enter"], heard);
     }
+
+    [Fact]
+    public void AStillPointerOverAPopupThatGoesIsOverWhatLayBeneathIt()
+    {
+        ShowRoomUnderPopup();
+        InputFeed.MovePointer(Centre);
+        Host.Step();
+
+        Assert.Equal("ClosingFrame", CloseThePopupHovered());
+        Host.Step(2);
+
+        Assert.Equal("Room", HoveredName());
+        Assert.Equal(["enter"], heard);
+        ObjectCensus.CollectGarbage();
+        Assert.DoesNotContain(ObjectCensus.FindOutsideScenes(), thing => thing.Name.StartsWith("Closing", StringComparison.Ordinal));
+    }
+
+    /// <summary>In frames of their own, so that the test itself holds nothing of the popup.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void ShowRoomUnderPopup() =>
+        Show(Solid("Room", 400, 400).With(new Recorder(heard)), Solid("ClosingPopup", 200, 200, Solid("ClosingFrame", 100, 100)));
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string CloseThePopupHovered()
+    {
+        var hovered = EventSystem.Pointer.Hovered!;
+        EngineObject.Destroy(hovered.Transform.Parent!.Object);
+        return hovered.Name;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string? HoveredName() => EventSystem.Pointer.Hovered?.Name;
 
     [Fact]
     public void DraggingAButtonScrollsItsListInsteadOfClickingAndSpringsBackFromTheEnd()

@@ -15,7 +15,13 @@ internal sealed class PointerTracker
     {
         var moved = Input.PointerPosition != Pointer.Position;
         if (!moved && !Input.PointerPressed && !Input.PointerReleased && Input.Wheel == 0)
+        {
+            // What a still pointer hovered may go, as a popup that closes under it does: the pointer is then over what lay
+            // beneath, and holds nothing of the tree that went.
+            if (Pointer.Hovered is { IsDestroyed: true })
+                Hover(Raycast(Pointer.Position));
             return;
+        }
 
         (Pointer.Position, Pointer.Delta, Pointer.ScrollDelta) = (Input.PointerPosition, Input.PointerDelta, Input.Wheel);
         Hover(Raycast(Pointer.Position));
