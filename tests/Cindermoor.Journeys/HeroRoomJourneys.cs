@@ -311,6 +311,28 @@ public sealed class HeroRoomJourneys
         game.ReturnToChapter();
     });
 
+    // The room and its celebration are kept for the next visit; the hall, its stand and the hero on it go with the room.
+    [Fact]
+    public void AHeroRoomLeftAfterATierUpKeepsNothingOfTheHall() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            Credit(game, Shards, 20);
+        },
+        game =>
+        {
+            game.WaitForHome();
+            OpenRoom(game, Knight);
+            game.Tap("ButtonTierUp");
+            Settle<HeroEnhanceAPIHandler>(game);
+            LeaveCelebration(game);
+            game.FindWayHome(fightsOn: false);
+            game.Wait(3);
+
+            ObjectCensus.CollectGarbage();
+            Assert.Empty(ObjectCensus.FindOutsideScenes().Select(thing => thing.Name));
+        });
+
     [Fact]
     public void AHeroPresentedAsTheRoomLeavesTheHallWaitsForTheHallToComeBack() => Journey.Run(game =>
     {

@@ -12,7 +12,6 @@ public sealed partial class HeroRoomScreen : ScreenCanvasGroupCustom
     internal SceneObject iconWatchAdsSkill = null!;
     internal Button btnClose = null!;
 
-    private HeroElementsView? heroElementsView;
     private AddCharacterSignal? addCharacterSignal;
     private PlayerGameDataMaster masterData = null!;
     private Character? currentCharacter;
@@ -33,6 +32,9 @@ public sealed partial class HeroRoomScreen : ScreenCanvasGroupCustom
     private static FreeUpgradeHeroAdData? FreeUpgrade =>
         ServiceLocator.Find<AdsController>()?.GetAdsData(AdsKey.FREE_UPGRADE_HERO) as FreeUpgradeHeroAdData;
 
+    /// <summary>The stand of the hall, looked up each time: each opening loads the hall and its stand anew, each closing unloads them.</summary>
+    private static HeroElementsView? Stand => ServiceLocator.Find<HeroElementsView>();
+
     private static bool HasVideo => ServiceLocator.Find<IAdService>()?.HasVideoAds(AdsKey.FREE_UPGRADE_HERO) == true;
 
     public override void Open()
@@ -46,7 +48,7 @@ public sealed partial class HeroRoomScreen : ScreenCanvasGroupCustom
 
     public override void Close(Action? onFinish)
     {
-        heroElementsView?.ShowHeroModel(false);
+        Stand?.ShowHeroModel(false);
         CharacterUnlockCommand.pause = false;
         ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(true);
         ServiceLocator.Get<GameSceneManager>().UnloadMainEnvScene(() =>
@@ -61,7 +63,7 @@ public sealed partial class HeroRoomScreen : ScreenCanvasGroupCustom
     public override void Hide(bool isUnManagerScreen = false, Action? onFinish = null)
     {
         base.Hide(isUnManagerScreen, onFinish);
-        heroElementsView?.ShowHeroModel(false);
+        Stand?.ShowHeroModel(false);
         characterInfoPanelView.OnDisableWithCanvas();
         if (isUnManagerScreen)
         {
@@ -156,18 +158,18 @@ public sealed partial class HeroRoomScreen : ScreenCanvasGroupCustom
         CharacterUnlockCommand.pause = false;
 
         // Each opening loads the hall anew, and its own stand with it.
-        heroElementsView = ServiceLocator.Get<HeroElementsView>();
+        var stand = ServiceLocator.Get<HeroElementsView>();
         if (ServiceLocator.Find<MainEnvCamRef>()?.Camera is { } camera)
         {
             HeroStandFraming.Aim(camera);
         }
 
-        heroElementsView.ShowHeroModel(true);
+        stand.ShowHeroModel(true);
         characterListView.OnEnableWithCanvas();
         characterInfoPanelView.OnEnableWithCanvas();
         if (currentCharacter != null)
         {
-            heroElementsView.LoadHeroModelPreview(currentCharacter);
+            stand.LoadHeroModelPreview(currentCharacter);
         }
 
         ServiceLocator.Find<HeroRoom3DEnableSignal>()?.Dispatch(true);

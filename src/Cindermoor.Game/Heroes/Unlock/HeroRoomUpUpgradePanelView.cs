@@ -78,6 +78,7 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
         PlayOutro(() =>
         {
             Object.SetActive(false);
+            ForgetModel();
             if (!IsUnlock)
                 ServiceLocator.Find<HeroRoomUpdateCharacterDataSignal>()?.Dispatch(_characterData);
 
@@ -92,6 +93,7 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
         HoldScreen(false);
         ResetIntro();
         Object.SetActive(false);
+        ForgetModel();
     }
 
     public void OnTapToContinue() => HidePanel(() =>
@@ -134,6 +136,16 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
             stand.onLoadModelDone += GetModel;
 
         moveCameraTimeline.Bind(0, ServiceLocator.Find<MainEnvCamRef>());
+    }
+
+    /// <summary>
+    /// The model and its clips go with the hall, while the panel is kept for its next showing: once put away, it holds
+    /// neither.
+    /// </summary>
+    private void ForgetModel()
+    {
+        _currHeroModel = null;
+        TierUpHeroAnimation.animationComponent = UnlockHeroAnimation.animationComponent = null;
     }
 
     private void LeaveStand()
