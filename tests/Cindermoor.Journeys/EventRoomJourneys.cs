@@ -53,6 +53,32 @@ public sealed class EventRoomJourneys
             });
     }
 
+    // The rows move to their new places once a claim's animation is over; the room may go meanwhile, as a switch of scenes
+    // takes it, and rows laid out for it then would stand alone at the root of the scene, keeping the room through their
+    // callbacks.
+    [Fact]
+    public void ARoomThatGoesRightAfterAClaimLeavesNoRowsBehind() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.WinUnseen("Forest", upToLevel: 3, stars: 3);
+        game.WaitUntil(() => DailyWins.Completed);
+        game.DismissLevelUps();
+        game.Tap(nameof(QuestBaseUICard));
+        game.WaitUntil(() => ServiceLocator.Get<EventRoomScreen>().CurrentView is EventRoomTaskListView, what: "the quests");
+        EventTaskView? row = null;
+        game.WaitUntil(() => (row = Scenes.FindComponents<EventTaskView>()
+            .FirstOrDefault(view => view.EventTask?.StaticData.Id == "QD_WIN_3" && view.ActionButton.Object.ActiveInHierarchy)) is not null,
+            what: "the claim button of the daily wins");
+        game.Tap(row!.ActionButton);
+        row = null;
+        game.WaitUntil(() => DailyWins.Claimed.Value && !DailyWins.SendingClaim, what: "the claim");
+
+        EngineObject.Destroy(ServiceLocator.Get<EventRoomScreen>().Object);
+        game.Wait(3);
+
+        Assert.Empty(Scenes.FindComponents<EventTaskView>().Select(view => view.Object.Path));
+    });
+
     [Fact]
     public void TheQuestButtonNamesTheNextBeginnerTaskOnAPressAndOpensTheBookOnATap() => Journey.Run(game =>
     {

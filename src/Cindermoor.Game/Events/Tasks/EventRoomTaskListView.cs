@@ -238,9 +238,12 @@ public sealed partial class EventRoomTaskListView : CanvasGroupView, IRecyclingL
 
     protected override void OnDestroy()
     {
-        // A row that outlives the list must not keep it through the list's callbacks.
+        // A row that outlives the list must not keep it through the list's callbacks, and the rows' slides, which a claim
+        // that the closing ended may just have begun, must not lay out a list that has gone.
         foreach (var row in boundRows)
             row.SetCallbacks(null, null);
+        sequences.ForEach(sequence => sequence.Kill());
+        sequences.Clear();
         ServiceLocator.Find<CollectRuneSignal>()?.RemoveListener(OnCollectRune);
         TimerManager.EveryOneSecond -= EverySecond;
         timer?.Dispose();
