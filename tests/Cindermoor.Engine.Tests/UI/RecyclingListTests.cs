@@ -44,6 +44,20 @@ public sealed class RecyclingListTests : UITest
         Assert.Equal(left, list.GetCellViewAtDataIndex(0)!.RectTransform.ScreenRect.XMin, 0.5f);
     }
 
+    // A tween or a callback that outlives the list may still ask it to reload; its cells would have no container to go in.
+    [Fact]
+    public void AListThatWentMakesNoCellsWhenAskedToReload()
+    {
+        var (list, template) = ShowList(Axis.Vertical, 20);
+        EngineObject.Destroy(list.Object);
+        Host.Step();
+
+        list.ReloadData(keepPosition: true);
+        list.Show(template, 5, (_, _) => { });
+
+        Assert.DoesNotContain(Scenes.Active.Roots, root => root.GetComponent<RecyclingCell>() is not null);
+    }
+
     private (RecyclingList List, RecyclingCell Template) ShowList(Axis direction, int count)
     {
         var template = Node.Prototype(() => Box("Cell", 40, 40).With<RecyclingCell>()).Inactive().Into(out RecyclingCell cell);

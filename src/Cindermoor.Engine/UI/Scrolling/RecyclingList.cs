@@ -78,9 +78,15 @@ public partial class RecyclingList : UIComponent
         ReloadData(0, keepPosition);
     }
 
-    /// <summary>Asks the source for everything again and shows the result at once.</summary>
+    /// <summary>
+    /// Asks the source for everything again and shows the result at once. A list that went shows nothing: its cells would
+    /// have no container to go in, and would stand alone at the root of the scene, keeping whatever their source gave them.
+    /// </summary>
     public virtual void ReloadData(float scrollPositionFactor = 0, bool keepPosition = false)
     {
+        if (IsDestroyed)
+            return;
+
         ReloadOnNextUpdate = false;
         RecycleAll();
         slots.Clear();
