@@ -60,6 +60,9 @@ public sealed class HeroSpotVeil : Component
 
     protected override void OnEnable() => Fit();
 
+    // The model goes with the hall, while the veil is kept for the next celebration: each showing measures it anew.
+    protected override void OnDisable() => measured = null;
+
     protected override void OnLateUpdate() => Fit();
 
     /// <summary>Puts the spot over the model as the camera shows it now.</summary>
