@@ -58,6 +58,10 @@ internal static class HeroRoomGallery
         ServiceLocator.Get<CharacterInfoPanelView>().tabInfo.IsOn = true;
         yield return null;
         var hero = ServiceLocator.Get<HeroRoomCharacterListView>().currentChosenCharacterData!;
+
+        // Each showing ranks the hero up once more, from the first rank again once he has the last, which has no stats beyond.
+        if (hero.isMaxStar)
+            hero.Star.Value = 1;
         hero.Star.Value++;
         hero.TierUpEntityStat();
         Scenes.FindComponent<HeroRoomInfoTabView>()!._upgradePanelView!.ShowPanel(HeroRoomUpUpgradePanelView.TypePresentHeroPopup.TierUp, hero);
