@@ -93,6 +93,36 @@ public sealed class FrameDamageTests
         Assert.True(area.Width < 40 && area.Height < 40, $"The figure's damage reaches {area}.");
     }
 
+    /// <summary>
+    /// Flames drawn in one batch under a perspective, one before the camera and one behind it, as those of a torch behind
+    /// the camera of a room.
+    /// </summary>
+    [Theory]
+    [InlineData(5f, 0f, false)]
+    [InlineData(0f, 1f, true)]
+    public void AFlameBehindTheEyeLeavesTheRestOfTheScreenAlone(float otherFlameAt, float otherFlameDepth, bool reachesPastTheEye)
+    {
+        for (var frame = 0; frame < 2; frame++)
+        {
+            var list = new DrawList();
+            list.BeginPass(new DrawPass(null, Screen, Matrix4x4.CreatePerspectiveFieldOfView(1, 16 / 9f, 0.1f, 100), ClearMode.Nothing, default));
+            list.Triangles(null, [.. Flame(new Vector3(frame * 0.01f, 0, -10), depth: 0), .. Flame(new Vector3(0, 0, otherFlameAt), otherFlameDepth)]);
+            damage.Measure(list, Screen);
+        }
+
+        var area = Assert.Single(damage.Areas.ToArray());
+        Assert.Equal(reachesPastTheEye, area == Screen);
+        Assert.True(reachesPastTheEye || area.Width < 40, $"The flame's damage reaches {area}.");
+    }
+
+    /// <summary>The triangles of a small quad, upright, or reaching <paramref name="depth"/> away from the eye and towards it.</summary>
+    private static Vertex[] Flame(Vector3 at, float depth)
+    {
+        Vertex Corner(float x, float y) => new(at + new Vector3(x, y, y * depth / 0.1f), Vector2.Zero, Color.White);
+        var (a, b, c, d) = (Corner(-0.1f, -0.1f), Corner(-0.1f, 0.1f), Corner(0.1f, 0.1f), Corner(0.1f, -0.1f));
+        return [a, b, c, a, c, d];
+    }
+
     private static void CoverScreen(DrawList list) => list.Quad(Backdrop, Screen, new Rect(0, 0, 1, 1), Color.White);
 
     /// <summary>The house, then the figure and the cover in either order.</summary>

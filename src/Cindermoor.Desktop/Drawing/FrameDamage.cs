@@ -134,6 +134,39 @@ internal sealed class FrameDamage
         return clip is { } within ? area.Intersect(within) : area;
     }
 
+    private static bool IsPerspective(in Matrix4x4 transform) => transform.M14 != 0 || transform.M24 != 0 || transform.M34 != 0;
+
+    /// <summary>
+    /// Where a batch's triangles land, each corner projected on its own: the corners of their box in the world may lie
+    /// behind the eye though no triangle does. A triangle wholly behind the eye shows nowhere, as the flames of the torches
+    /// behind the hero room's camera, drawn in one batch with those before it, whose box took in the whole screen; one that
+    /// reaches from behind the eye to before it may cover any of the screen.
+    /// </summary>
+    private static Rect Projected(ReadOnlySpan<Vertex> vertices, in DrawPass pass, Rect? clip)
+    {
+        var viewport = clip is { } within ? pass.Viewport.Intersect(within) : pass.Viewport;
+        if (vertices.Length % 3 != 0)
+            return viewport;
+
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        Span<Vector2?> corners = stackalloc Vector2?[3];
+        for (var first = 0; first < vertices.Length; first += 3)
+        {
+            for (var corner = 0; corner < 3; corner++)
+                corners[corner] = Pixel(new Vector4(vertices[first + corner].Position, 1), pass.ViewProjection, pass);
+            var behind = (corners[0] is null ? 1 : 0) + (corners[1] is null ? 1 : 0) + (corners[2] is null ? 1 : 0);
+            if (behind == 3)
+                continue;
+            if (behind > 0)
+                return viewport;
+
+            foreach (var corner in corners)
+                (low, high) = (Vector2.Min(low, corner!.Value), Vector2.Max(high, corner.Value));
+        }
+
+        return low.X > high.X ? default : Rect.MinMax(low, high).Inflate(Margin).Intersect(viewport);
+    }
+
     private static Vector2? Pixel(Vector4 point, in Matrix4x4 transform, in DrawPass pass)
     {
         var projected = Vector4.Transform(point, transform);
@@ -160,13 +193,17 @@ internal sealed class FrameDamage
                 var box = draw.Mesh.Bounds;
                 current[index] = OnScreen(box.Min, box.Max, draw.World * info.ViewProjection, info, batch.State.Clip);
             }
+            else if (IsPerspective(info.ViewProjection))
+            {
+                current[index] = Projected(list.Vertices.Slice(batch.First, batch.VertexCount), info, batch.State.Clip);
+            }
             else
             {
                 var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
                 foreach (ref readonly var vertex in list.Vertices.Slice(batch.First, batch.VertexCount))
                     (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
                 current[index] = OnScreen(min, max, info.ViewProjection, info, batch.State.Clip);
-                if (info.Target is null && Cover.Of(list, index, info) is { } found && AreaOf(found.Area) >= AreaOf(cover.Area))
+                if (Cover.Of(list, index, info) is { } found && AreaOf(found.Area) >= AreaOf(cover.Area))
                     cover = found;
             }
         }
