@@ -11,6 +11,15 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
     internal Vector3 mascotPosition = new(17.31f, 0, 14.81f);
     internal Vector3 mascotRotation = new(0, -180, 0);
 
+    /// <summary>
+    /// A panel of the home screen that the board keeps to the left of: on a wide screen the mascot stands behind the
+    /// tournament's ranking, which is drawn over the board and cut it off.
+    /// </summary>
+    internal RectTransform? keepClearOf;
+
+    /// <summary>The room left between the board and the panel that it keeps clear of, in canvas units.</summary>
+    private const float ClearGap = 8;
+
     private readonly CountdownText generation = new();
     private readonly CountdownText remaining = new();
     private ZadiAdsBillboard? mascot;
@@ -38,8 +47,19 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
 
     public void UpdatePosition()
     {
-        if (mascot.Exists() && ServiceLocator.Find<ThreeDCamRef>() is { } world)
-            this.RectTransform.PinTo(mascot.AnchorPos + new Vector3(0, 2, 0), world.Camera);
+        if (!mascot.Exists() || ServiceLocator.Find<ThreeDCamRef>() is not { } world)
+            return;
+
+        this.RectTransform.PinTo(mascot.AnchorPos + new Vector3(0, 2, 0), world.Camera);
+        if (keepClearOf.OrNull() is not { Object.ActiveInHierarchy: true } panel)
+            return;
+
+        var (mine, theirs) = (board.RectTransform.ScreenRect, panel.ScreenRect);
+        if (!mine.Overlaps(theirs))
+            return;
+
+        var scale = this.RectTransform.GetComponentInParent<Canvas>()!.Root.ScaleFactor;
+        this.RectTransform.AnchoredPosition -= new Vector2(((mine.XMax - theirs.XMin) / scale) + ClearGap, 0);
     }
 
     internal static Node Layout(ZadiMessageAdsBillboard view) =>

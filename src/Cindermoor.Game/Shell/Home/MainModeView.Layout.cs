@@ -17,9 +17,11 @@ public sealed partial class MainModeView
     /// <param name="banner">Stands right of the offer buttons, moving aside when they take a second column.</param>
     internal static Node Layout(MainModeView view, Node banner)
     {
+        var ranking = Node.Of<LeaderboardShortcutView>(LeaderboardShortcutView.Layout).At(Anchor.TopRight, -96, -96)
+            .Into(out view.leaderboardShortcut);
         var root = Kit.Group("MainMode",
-            Node.Of<ZadiMessageAdsBillboard>(ZadiMessageAdsBillboard.Layout)
-                .Configure<ZadiMessageAdsBillboard>(board => board.mascotPosition = BaseVillage.MascotSpot),
+            Node.Of<ZadiMessageAdsBillboard>(ZadiMessageAdsBillboard.Layout).Configure<ZadiMessageAdsBillboard>(board =>
+                (board.mascotPosition, board.keepClearOf) = (BaseVillage.MascotSpot, view.leaderboardShortcut.RectTransform)),
             Kit.Column(
                 Kit.IconButton("ButtonSummon", Icons.Crystal, Tone.Magic)
                     .Children(Node.Of<SummonRoomNotification>(BadgeNotification.Layout).At(Anchor.TopRight, 8, 8))
@@ -31,8 +33,7 @@ public sealed partial class MainModeView
                     .Into(out view.btnQuest),
                 Kit.IconButton("ButtonChat", Icons.Chat).OnClick(GlobalChatBarView.OpenChat))
                     .At(Anchor.TopRight, -16, -96),
-            Node.Of<LeaderboardShortcutView>(LeaderboardShortcutView.Layout).At(Anchor.TopRight, -96, -96)
-                .Into(out view.leaderboardShortcut),
+            ranking,
             Kit.Row(OfferButtons(view), banner).Named("HomeCorner").Align(Anchor.TopLeft).At(Anchor.TopLeft, 24, -104),
             Node.Of<ChatBarController>(ChatBarController.Layout).At(Anchor.BottomLeft, 120, StripBottom + CardHeight + 24));
         root.Children(Strip(view), Node.Of<ChestToolTipView>(ChestToolTipView.Layout));
