@@ -183,6 +183,17 @@ internal static class HeroRoomGallery
     private static void AutoPowerUp() =>
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupRuneAutoPowerUp>(GiveSampleRunes()[1]);
 
+    /// <summary>Start with no level chosen: the toast that says so stands below the popup, clear of its title.</summary>
+    [Gallery("popup-rune-auto-power-up-no-level", Boot = true, Seconds = 0.6f)]
+    private static IEnumerator AutoPowerUpWithoutLevel()
+    {
+        AutoPowerUp();
+        PopupRuneAutoPowerUp? popup;
+        while ((popup = Scenes.FindComponent<PopupRuneAutoPowerUp>()) is not { IsOpened: true })
+            yield return null;
+        popup.OnClickBtnSubmit();
+    }
+
     [Gallery("popup-rune-auto-power-up-result", Boot = true)]
     private static void AutoPowerUpResult()
     {

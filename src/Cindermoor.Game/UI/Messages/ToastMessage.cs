@@ -31,6 +31,7 @@ public sealed partial class ToastMessage : Component
         _toastAnimation.ForceStopSequence();
         label.Text = UIText.Get(message, objs);
         label.Color = color;
+        StandClearOfPopup();
         _toastAnimation.listTimeline[0].DelayTimeToNextStep = delayShowMessage;
         _toastAnimation.PlayAnim(null, FadeOut);
     }
@@ -45,6 +46,40 @@ public sealed partial class ToastMessage : Component
         var canvas = (RectTransform)plate.Transform.Parent!;
         plate.RectTransform.AnchoredPosition = canvas.ScreenToLocal(place.ScreenRect.Center) - canvas.Rect.Center;
     }
+
+    /// <summary>
+    /// An open popup is what the player is reading: where the usual place would lie over its frame or its title, the
+    /// message stands just below the frame, or else just above the title, where the screen has room; over a popup too
+    /// large for either it keeps its place.
+    /// </summary>
+    private void StandClearOfPopup()
+    {
+        if (ServiceLocator.Find<IGamePopupManager>()?.GetCurrentPopupView is not { } popup || !popup.Object.ActiveInHierarchy
+            || popup.GetComponent<FrameParts>() is not { } parts || plate.Transform.Parent is not RectTransform canvas)
+            return;
+
+        LayoutSystem.Flush();
+        var read = Local(canvas, parts.frame.ScreenRect);
+        if (parts.title?.Transform.Parent is RectTransform ribbon && ribbon.Object.ActiveInHierarchy)
+            read = read.Union(Local(canvas, ribbon.ScreenRect));
+
+        // The plate may be popping in, and so drawn smaller than it stands: its own size counts.
+        var half = plate.RectTransform.Rect.Size / 2;
+        var room = canvas.Rect.Size / 2;
+        if (!new Rect(usualPlace - half, half * 2).Overlaps(read))
+            return;
+
+        var below = read.Y - Kit.Gap - half.Y;
+        var above = read.YMax + Kit.Gap + half.Y;
+        if (below - half.Y >= Kit.Gap - room.Y)
+            plate.RectTransform.AnchoredPosition = usualPlace with { Y = below };
+        else if (above + half.Y <= room.Y - Kit.Gap)
+            plate.RectTransform.AnchoredPosition = usualPlace with { Y = above };
+    }
+
+    // A part of the screen in the units of the plate's place, from the canvas's middle with y up.
+    private static Rect Local(RectTransform canvas, Rect screen) =>
+        Rect.MinMax(canvas.ScreenToLocal(screen.Min) - canvas.Rect.Center, canvas.ScreenToLocal(screen.Max) - canvas.Rect.Center);
 
     protected override void OnCreate()
     {
