@@ -65,7 +65,8 @@ internal static class SoakTrial
     }
 
     private sealed record Look(
-        int Inputs, double ResidentMb, double ResidentAtCollectionMb, int ObjectsOutsideScenes, int ObjectsAlive, MemorySplit? Split)
+        int Inputs, double ResidentMb, double ResidentAtCollectionMb, int ObjectsOutsideScenes, int ObjectsAlive, string Kept,
+        MemorySplit? Split)
     {
         /// <summary>
         /// Home after a full collection, a moment later, as a player who went home would find it. Each frame of the wait is
@@ -78,14 +79,24 @@ internal static class SoakTrial
             game.FindWayHome(fightsOn: true);
             game.WaitDrawn(SecondsToSettle);
             ObjectCensus.CollectGarbage();
-            var (atCollection, outside, alive) = (Resident(), ObjectCensus.OutsideScenes, ObjectCensus.Alive);
+            var (atCollection, outside, alive) = (Resident(), ObjectCensus.FindOutsideScenes(), ObjectCensus.Alive);
             game.WaitDrawn(SecondsAfterCollection);
             Thread.Sleep(TimeSpan.FromSeconds(SecondsAfterCollection));
-            return new Look(inputs, Resident(), atCollection, outside, alive, MemorySplit.Now(game.PicturesHeld, game.MeshesHeld));
+            return new Look(inputs, Resident(), atCollection, outside.Count, alive, Names(outside), MemorySplit.Now(game.PicturesHeld, game.MeshesHeld));
         }
 
         public override string ToString() =>
-            $"{Inputs} inputs: {ResidentMb} MB resident ({ResidentAtCollectionMb} right after the collection), {ObjectsOutsideScenes} of {ObjectsAlive} objects outside the scenes{(Split is null ? "" : $"\n      {Split}")}";
+            $"{Inputs} inputs: {ResidentMb} MB resident ({ResidentAtCollectionMb} right after the collection), {ObjectsOutsideScenes} of {ObjectsAlive} objects outside the scenes{Kept}{(Split is null ? "" : $"\n      {Split}")}";
+
+        /// <summary>The names of the objects kept outside the scenes, the commonest first, so that whoever reads a line knows where to look.</summary>
+        private static string Names(List<SceneObject> outside)
+        {
+            var names = outside.GroupBy(thing => thing.IsDestroyed ? $"{thing.Name}, gone" : thing.Name)
+                .OrderByDescending(group => group.Count())
+                .Select(group => group.Count() == 1 ? group.Key : $"{group.Count()} × {group.Key}")
+                .ToList();
+            return names.Count == 0 ? "" : $" ({string.Join("; ", names.Take(8))}{(names.Count > 8 ? "; …" : "")})";
+        }
 
         private static double Resident()
         {
