@@ -21,10 +21,11 @@ public sealed class BuildingZadiMessageView : Screen
 
     public void SetCamera(Camera? camera) => mainCamera = camera;
 
+    /// <summary>Puts the bubble away for the next guide, who comes with a camera of his own.</summary>
     public void Hide()
     {
         Object.SetActive(false);
-        followObject = null;
+        (followObject, mainCamera) = (null, null);
     }
 
     internal static Node Layout(BuildingZadiMessageView view) =>
@@ -52,7 +53,13 @@ public sealed class BuildingZadiMessageView : Screen
     protected override void OnLateUpdate()
     {
         if (followObject.Exists() && mainCamera.Exists())
+        {
             this.RectTransform.PinTo(followObject.Transform.Position, mainCamera);
+            return;
+        }
+
+        // The guide's hall went from under the bubble, which is kept for the next guide.
+        (followObject, mainCamera) = (null, null);
     }
 
     protected override void OnDestroy()
