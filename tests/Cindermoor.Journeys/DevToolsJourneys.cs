@@ -75,6 +75,25 @@ public sealed class DevToolsJourneys
     }
 
     // Away from a battle the win is the server's alone, so its answer must reach the client or a fresh login disagrees.
+    // The wipe of the local data says so until the developer answers, where a toast was gone before it was read, and its
+    // reload starts the game from what is left: the device no longer knows its player.
+    [Fact]
+    public void ClearingAllDataSaysSoUntilAnsweredAndItsReloadStartsAfresh() => Journey.Run(new JourneyOptions { Dev = true }, game =>
+    {
+        game.WaitForHome();
+        var player = Player.PlayerId;
+        game.OpenDebugPanel();
+        game.RunDebugAction("App", "Clear All Data");
+        game.Tap("Buttons/Yes");
+        game.Wait(5);
+        var notice = Scenes.FindComponents<PopupCommonView>().Single(popup => popup.IsOpened);
+        Assert.Equal(UIText.Get("!!DEV_CLEARED"), notice.txtContent.Text);
+
+        game.Tap("Buttons/Yes");
+        game.WaitForHome();
+        Assert.NotEqual(player, Player.PlayerId);
+    });
+
     [Fact]
     public void ADeveloperWinsAPlayerBattleFromHomeAndThenEndsTheOneOnScreenAsAWin() => Journey.Run(new JourneyOptions { Dev = true }, game =>
     {

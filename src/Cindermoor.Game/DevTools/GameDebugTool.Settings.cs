@@ -85,8 +85,9 @@ public sealed partial class GameDebugTool
         ServiceLocator.Get<ISaveData>().Save(server, SaveKeys.LAST_SAVE_SERVER, SaveKeys.SERVER_SAVE_FILE);
 
     /// <summary>
-    /// On yes, wipes the local data, then saves what the action keeps, and says so in a toast. The panel makes way for the
-    /// question, as it does for a change of player.
+    /// On yes, wipes the local data, then saves what the action keeps, and says so until the developer answers, with the
+    /// reload from which the game starts from what is left. The panel makes way for the question, as it does for a change
+    /// of player.
     /// </summary>
     private void AskToClear(Action then)
     {
@@ -95,7 +96,23 @@ public sealed partial class GameDebugTool
         {
             ServiceLocator.Get<ISaveData>().ClearAllLocalData();
             then();
-            ServiceLocator.Find<ToastMessage>()?.ShowMessage("!!DEV_CLEARED", isPlayRefuseSFX: false);
+            Routine.Start(TellCleared());
         }));
+    }
+
+    /// <summary>What stays after a wipe, until the developer reloads or puts it off.</summary>
+    [Gallery("popup-dev-cleared", Boot = true)]
+    private static void ClearedNoticeShown() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCommonView>(ClearedNotice());
+
+    internal static PopupCommonData ClearedNotice() => new(
+        SubTypePopup.Confirmation, UIText.Get("!!INFORMATION"), UIText.Get("!!DEV_CLEARED"), UIText.Get("!!LATER"),
+        UIText.Get("!!RELOAD"), "", () => { }, () => ServiceLocator.Get<Vexhollow.Game.GameInit>().ReloadGame());
+
+    /// <summary>Once the question has gone, for a popup is not shown over one that is closing.</summary>
+    private static IEnumerator TellCleared()
+    {
+        var popups = ServiceLocator.Get<IGamePopupManager>();
+        yield return Wait.Until(() => !popups.IsAnyPopupOpen && !popups.IsLoading);
+        popups.ShowPopup<PopupCommonView>(ClearedNotice());
     }
 }
