@@ -10,6 +10,9 @@ public sealed partial class PopupTournamentBattleStats
 
     private const float RulesMargin = 4;
 
+    /// <summary>Three rules' rows in sight, as many as the list holds before it scrolls.</summary>
+    private const float RulesHeight = (SCROLL_ENABLE * BattleStatsScoreItem.RowHeight) + 14;
+
     [Popup]
     internal static Node Layout(PopupTournamentBattleStats view)
     {
@@ -29,10 +32,10 @@ public sealed partial class PopupTournamentBattleStats
                                 Kit.Column(Kit.Title("", 24).Into(out view.title), Kit.Caption("", 18).Into(out view.eventName)).Gap(0)),
                             // Each card stands over its column of the rows below, so a number is read under its hero.
                             Kit.Row(cards.Prepend(Kit.Rect("Indent").Width(RulesMargin + BattleStatsScoreItem.ColumnsIndent - BattleStatsScoreItem.ColumnGap)))
-                                .Named("Heroes").Gap(BattleStatsScoreItem.ColumnGap).Align(Anchor.Left).Width(RulesWidth).Height(150),
+                                .Named("Heroes").Gap(BattleStatsScoreItem.ColumnGap).Align(Anchor.Left).Width(RulesWidth).Height(136),
                             Kit.Recycler("Rules", Axis.Vertical,
                                     Node.Prototype<BattleStatsScoreItem>(BattleStatsScoreItem.Layout).Into(out view.scoreItemPrefabs))
-                                .Size(RulesWidth, 150).Into(out view.scoreScrollView),
+                                .Size(RulesWidth, RulesHeight).Into(out view.scoreScrollView),
                             Node.Of<BattleStatsScoreItem>(BattleStatsScoreItem.Layout).Named("TotalRow").Width(RulesWidth - (2 * RulesMargin))
                                 .Into(out view.totalScoreItem),
                             // A rule's words begin with a line break, so the row stands on its last line.
@@ -40,7 +43,7 @@ public sealed partial class PopupTournamentBattleStats
                                     Kit.Number("", 22).Named("BonusScore").Tinted(Palette.TextGood).Into(out view.textBonusScore),
                                     Kit.Body("", 18).Named("Bonus").Inactive().Into(out view.textBonus))
                                 .Gap(12).Align(Anchor.Bottom))
-                        .Named("Scores").Gap(8),
+                        .Named("Scores").Gap(4),
                     Kit.Well(
                             Kit.Row(Kit.Caption("!!TOURNAMENT_SCORE"), Kit.Number("0", 26).Named("TournamentScore").Into(out view.textTournamentScore))
                                 .Gap(8),
