@@ -48,8 +48,9 @@ public sealed class GlobalChannelOptionPanelView : Component
     internal static Node Layout(GlobalChannelOptionPanelView view) =>
         Kit.Panel(
                 Kit.Title("!!GLOBAL_CHANNELS", 24),
+                // The row that the rooms are copied from stays hidden, and is neither listed nor taken away with them.
                 Kit.List("Rooms",
-                        Node.Prototype<GlobalChannelItemView>(GlobalChannelItemView.Layout).Into(out view.itemPrototype))
+                        Node.Prototype<GlobalChannelItemView>(GlobalChannelItemView.Layout).Inactive().Into(out view.itemPrototype))
                     .ContentInto(out view.rows).Grow())
             .Named("ChannelPanel").Size(440, 420).At(Anchor.TopRight, 0, -56).With(view);
 }
