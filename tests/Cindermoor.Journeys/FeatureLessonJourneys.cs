@@ -263,6 +263,20 @@ public sealed class FeatureLessonJourneys
         Assert.True(Learnt(TutorialTaskName.FirstTimeOnRuneSystem));
     });
 
+    // The clan for beginners that the first course puts the player in shows its banner on his profile, where the join
+    // brought the membership alone and the board showed an empty place until the clan itself was opened.
+    [Fact]
+    public void TheProfileShowsTheBannerOfTheClanForBeginners() => Journey.Run(NewPlayer, game =>
+    {
+        game.FollowLessons(until: () => Learnt(TutorialTaskName.FinishMainFTUE));
+        game.WaitUntil(() => Clans.JoinedClan(), what: "the clan for beginners");
+        game.WaitForHome();
+        game.OpenProfile();
+        var banner = Scenes.FindComponent<InformationBoardView>()!.clanBanner.GetImage();
+        game.WaitUntil(() => banner.Sprite is not null && banner.Alpha > 0.99f, what: "the clan's banner");
+        Assert.True(ServiceLocator.Get<IClan>().Banner.Value > 0);
+    });
+
     private static void LeftUsable(GameDriver game, string screen)
     {
         NoLesson(game, $"in {screen} once its lesson is over");

@@ -29,6 +29,7 @@ public sealed partial class InformationBoardView : View
 
     private PlayerGameDataMaster? data;
     private int lastClanBannerId;
+    private IDisposable? bannerWatch;
 
     public void FillDataInfoBoard(PlayerGameDataMaster master)
     {
@@ -56,13 +57,23 @@ public sealed partial class InformationBoardView : View
         var inClan = !string.IsNullOrEmpty(clan?.Id);
         clanInfo.SetActive(inClan);
         notInClanObj.SetActive(!inClan);
+        bannerWatch?.Dispose();
+        bannerWatch = null;
         if (clan is not null && inClan)
         {
             (clanName.Text, clanId.Text, clanRole.Text) = (clan.Name.Value, "ID: " + clan.Id, ClanViews.RoleName(player.Role));
             avaEffect.SetActive(false);
-            ClanHelper.LoadBanner(clanBanner, clan.Banner.Value, ref lastClanBannerId, hideIfNotNull: true, onComplete: _ => avaEffect.SetActive(true));
+            bannerWatch = clan.Banner.Subscribe(ShowBanner);
+
+            // A join, such as the one into the clan for beginners, brings the membership without the clan's record, and
+            // so without its banner: the record is asked for, and the banner shows as it comes.
+            if (clan.Banner.Value < 1)
+                ServiceLocator.Find<ClanController>()?.GetCurrentClanInfo();
         }
     }
+
+    private void ShowBanner(int banner) =>
+        ClanHelper.LoadBanner(clanBanner, banner, ref lastClanBannerId, hideIfNotNull: true, onComplete: _ => avaEffect.SetActive(true));
 
     /// <summary>The strongest team under its light; without one, no light and a power of nothing.</summary>
     private void FillTeam(PlayerGameDataMaster master)
@@ -91,6 +102,7 @@ public sealed partial class InformationBoardView : View
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        bannerWatch?.Dispose();
         btnChangeUserName.Clicked.RemoveListener(OnClickChangeName);
         ServiceLocator.Find<SetUserNameResponseSignal>()?.RemoveListener(OnChangeUserName);
     }
