@@ -171,6 +171,12 @@ public sealed class DungeonJourneys
             game.Retreat();
             game.Tap("ButtonHome");
             game.Reach("DungeonBaseUICard");
+
+            // Home's card wears the open crypt's name and shows one of its skeletons, not the warrens' goblin.
+            var card = Scenes.FindComponent<DungeonBaseUICard>()!;
+            Assert.Equal(ServiceLocator.Get<DungeonsDatabase>()[Crypt].Name, card.dungeonName.Text);
+            Assert.Equal(Portraits.NameOf(FigureKind.Skeleton, ElementType.Dark), card.portrait.Sprite?.Name);
+            game.Shot("home-crypt-card");
             AdvanceToJustBefore(game, Crypt, window => window.endTimeInSecond);
         },
         game =>

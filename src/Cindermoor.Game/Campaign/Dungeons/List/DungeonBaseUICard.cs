@@ -4,12 +4,13 @@ namespace Vexhollow.Devevez;
 public sealed class DungeonBaseUICard : BaseUICard
 {
     internal Label dungeonName = null!;
+    internal Image portrait = null!;
 
     private DungeonData? activeDungeon;
 
     internal static Node Layout(DungeonBaseUICard view) =>
         Frame(view, FeatureType.dungeon, "!!DUNGEON_CARD", Tone.Warning,
-            Kit.Icon(Portraits.Of(FigureKind.Goblin, ElementType.Fire, Framing.Full), 156).At(Anchor.Center, 0, 4),
+            Kit.Icon(PortraitOf(null), 156).At(Anchor.Center, 0, 4).Into(out view.portrait),
             Footer(Kit.Number("!!DUNGEON_LIST_TITLE", 20).Into(out view.dungeonName)));
 
     protected override void LoadOdl()
@@ -20,6 +21,7 @@ public sealed class DungeonBaseUICard : BaseUICard
 
         activeDungeon = featured;
         dungeonName.Text = featured.Name;
+        portrait.Sprite = PortraitOf(featured);
         if (banner?.GetImage() is { Sprite: null } blank)
             blank.Color = Color.White.WithAlpha(0);
 
@@ -27,6 +29,11 @@ public sealed class DungeonBaseUICard : BaseUICard
     }
 
     protected override void OnAbleToClickMe() => DungeonHelper.ShowDungeonPopup();
+
+    /// <summary>The card shows who waits in the featured dungeon: the crypt's skeletons, or the warrens' goblins.</summary>
+    internal static Sprite PortraitOf(DungeonData? dungeon) => dungeon?.Background == "Dungeon_Crypt"
+        ? Portraits.Of(FigureKind.Skeleton, ElementType.Dark, Framing.Full)
+        : Portraits.Of(FigureKind.Goblin, ElementType.Fire, Framing.Full);
 }
 
 [GameNewBanner(GameNewType.Dungeon)]
