@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cindermoor.Engine.Tests;
 
 public sealed class TargetScheduleTests
@@ -54,6 +56,16 @@ public sealed class TargetScheduleTests
     }
 
     [Fact]
+    public void ALostPictureThatNothingElseHoldsIsLetGo()
+    {
+        var picture = LoseAPicture();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(picture.TryGetTarget(out _));
+    }
+
+    [Fact]
     public void AStaleStageIsForgottenWhenItsCameraStops()
     {
         Frame(stage, changed: true, shown: true);
@@ -67,5 +79,22 @@ public sealed class TargetScheduleTests
         schedule.Shown(stage);
 
         Assert.False(schedule.Draws(stage));
+    }
+
+    // A view that goes drops its stage's picture without destroying it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<RenderTexture> LoseAPicture()
+    {
+        var picture = new RenderTexture(8, 8, "Gone");
+        Frame(picture, changed: true, shown: true);
+        Frame(picture, changed: false, shown: false);
+        schedule.Lost(picture);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            schedule.Begin();
+            schedule.End();
+        }
+
+        return new WeakReference<RenderTexture>(picture);
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cindermoor.Engine.Rendering;
 
 /// <summary>
@@ -11,7 +13,9 @@ public sealed class TargetSchedule
 {
     private readonly HashSet<RenderTexture> stale = [];
     private readonly HashSet<RenderTexture> shown = [];
-    private readonly HashSet<RenderTexture> lost = [];
+
+    // Held weakly, since a view that goes lets go of its picture without destroying it.
+    private readonly ConditionalWeakTable<RenderTexture, object> lost = [];
     private HashSet<RenderTexture> drawn = [];
     private HashSet<RenderTexture> drawnBefore = [];
 
@@ -38,7 +42,7 @@ public sealed class TargetSchedule
     public bool IsKeptDrawing(RenderTexture target) => drawn.Contains(target) && drawnBefore.Contains(target);
 
     /// <summary>Notes that the picture of <paramref name="target"/> has been let go, to be drawn again when next shown.</summary>
-    public void Lost(RenderTexture target) => lost.Add(target);
+    public void Lost(RenderTexture target) => lost.AddOrUpdate(target, target);
 
     /// <summary>Whether any camera draws into a picture this frame.</summary>
     public bool AnyDrawn => drawn.Count > 0;
@@ -47,11 +51,7 @@ public sealed class TargetSchedule
     public void Shown(RenderTexture target) => shown.Add(target);
 
     /// <summary>Ends the notes of a frame: a picture that no camera draws into is forgotten.</summary>
-    public void End()
-    {
-        stale.IntersectWith(drawn);
-        _ = lost.RemoveWhere(static target => target.IsDestroyed);
-    }
+    public void End() => stale.IntersectWith(drawn);
 
     /// <summary>Whether to draw a pass into <paramref name="target"/> now; a picture is drawn once for each change.</summary>
     public bool Draws(RenderTexture target) =>
