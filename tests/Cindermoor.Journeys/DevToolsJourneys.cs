@@ -77,6 +77,20 @@ public sealed class DevToolsJourneys
     // Away from a battle the win is the server's alone, so its answer must reach the client or a fresh login disagrees.
     // The wipe of the local data says so until the developer answers, where a toast was gone before it was read, and its
     // reload starts the game from what is left: the device no longer knows its player.
+    // The lessons finished from the panel in the middle of the first lesson battle, which its lessons alone set up and
+    // lead, leave it for home, where its board had stayed empty and nothing moved.
+    [Fact]
+    public void FinishingTheLessonsInTheirBattleLeavesItForHome() => Journey.Run(
+        new JourneyOptions { Dev = true, NewPlayer = true }, game =>
+        {
+            game.WaitForBattle();
+            game.WaitUntil(TutorialSteps.ShowsALesson, what: "the first lesson");
+            game.OpenDebugPanel();
+            game.RunDebugAction("FTUE", "Finish All Tutorial");
+            game.WaitForHome();
+            Assert.False(TutorialManager.IsFTUE);
+        });
+
     [Fact]
     public void ClearingAllDataSaysSoUntilAnsweredAndItsReloadStartsAfresh() => Journey.Run(new JourneyOptions { Dev = true }, game =>
     {

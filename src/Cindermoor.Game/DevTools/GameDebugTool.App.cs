@@ -243,11 +243,19 @@ public sealed partial class GameDebugTool
     [DebugAction("Set vip", "League")]
     public void CheatVip(int IsVip) => ServiceLocator.Get<PlayerGameDataMaster>().playerData.SetVip(IsVip == 1);
 
+    /// <summary>
+    /// A battle of the lessons, which they alone set up and lead, cannot go on without them: finished in one, they leave it
+    /// by a reload, which starts at home.
+    /// </summary>
     [DebugAction("Finish All Tutorial", "FTUE")]
     public void DisableFTUE()
     {
+        var inLessonBattle = (TutorialManager.IsFTUE || TutorialManager.IsLessonRunning) && SceneName.CurrentScene is
+            SceneName.BATTLE_ENV or SceneName.BATTLE_MATCH3_ENV or SceneName.DUNGEON_ENV or SceneName.BATTLE_ENV_OLD_MAP;
         ServiceLocator.Get<TutorialManager>().FinishAllTutorial();
         ServiceLocator.Find<NotificationAuthorizationSignal>()?.Dispatch();
+        if (inLessonBattle)
+            ServiceLocator.Get<Vexhollow.Game.GameInit>().ReloadGame();
     }
 
     [DebugAction("Show/HideBaseGrid", "Marketing")]
