@@ -74,6 +74,19 @@ public sealed class ObjectPoolTests : GameTest
         Assert.True(template.Spawn().Exists());
     }
 
+    // A pool kept at home outlives the templates of each battle, which go with their bundle; the next battle pools its own.
+    [Fact]
+    public void APoolWhoseTemplateWentLetsItAndItsCopiesGo()
+    {
+        var gone = PooledAndGone();
+        ObjectPool.CreatePool(Node.Prototype(() => new Node("NextEmber")).Object, 1);
+        Step();
+        ObjectCensus.CollectGarbage();
+
+        Assert.False(gone.IsAlive);
+        Assert.DoesNotContain(Scenes.Active.Roots, root => root.Name == "Ember(Clone)");
+    }
+
     [Fact]
     public void OnlyTheChildrenThatThePoolMadeAreRecycled()
     {
@@ -99,6 +112,15 @@ public sealed class ObjectPoolTests : GameTest
             Step(0.2);
             Assert.Equal([spark], template.GetPooled());
         }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference PooledAndGone()
+    {
+        var ember = Node.Prototype(() => new Node("Ember")).Object;
+        ObjectPool.CreatePool(ember, 2);
+        EngineObject.DestroyImmediate(ember);
+        return new WeakReference(ember);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

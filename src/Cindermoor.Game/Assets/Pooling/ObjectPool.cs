@@ -39,6 +39,7 @@ public sealed partial class ObjectPool : Component
         if (!prefab.Exists() || instance.pooledObjects.ContainsKey(prefab))
             return;
 
+        instance.ForgetGoneTemplates();
         var free = instance.pooledObjects[prefab] = [];
         while (free.Count < initialPoolSize)
         {
@@ -66,7 +67,14 @@ public sealed partial class ObjectPool : Component
         if (obj == null || !_instance.Exists() || !_instance.spawnedObjects.Remove(obj, out var prefab) || !obj.Exists())
             return;
 
-        _instance.pooledObjects.GetValueOrDefault(prefab)?.Enqueue(obj);
+        if (_instance.pooledObjects.GetValueOrDefault(prefab) is not { } free)
+        {
+            // Its template went, and its pool with it.
+            Destroy(obj);
+            return;
+        }
+
+        free.Enqueue(obj);
         if (disableAndResetParent)
         {
             obj.Transform.SetParent(parent);
@@ -175,6 +183,33 @@ public sealed partial class ObjectPool : Component
         {
             if (!copy.Exists())
                 spawnedObjects.Remove(copy);
+        }
+
+        ForgetGoneTemplates();
+    }
+
+    /// <summary>
+    /// A template goes with its bundle or its scene, as a battle's effects do when it ends, while a pool kept at home
+    /// outlives it: its pool goes too, with the copies still in it, and the next battle's templates come with pools of their
+    /// own. Kept, each battle would have added its templates and their copies for the rest of the run.
+    /// </summary>
+    private void ForgetGoneTemplates()
+    {
+        foreach (var (template, free) in pooledObjects)
+        {
+            if (template.Exists())
+                continue;
+
+            pooledObjects.Remove(template);
+            foreach (var copy in free)
+                Destroy(copy);
+        }
+
+        foreach (var (key, template) in bundleObjectPooled)
+        {
+            // A key without a template marks a preload in flight.
+            if (template != null && !template.Exists())
+                bundleObjectPooled.Remove(key);
         }
     }
 
