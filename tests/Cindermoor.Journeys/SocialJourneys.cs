@@ -181,15 +181,10 @@ public sealed class SocialJourneys
         game.Tap("StandInPrompt/Accept");
         game.WaitUntil(() => Friends().Count == 3, what: "the three bot friends");
 
-        // An Escape pressed while the popup still unfolds closes it too, once it has opened.
-        foreach (var (close, early) in ((Action, bool)[])[(() => game.Key(InputKey.Escape), true), (() => game.Key(InputKey.Escape), false),
-                     (() => game.Tap("PopupFriendInfo/Close"), false)])
+        foreach (var close in (Action[])[() => game.Key(InputKey.Escape), () => game.Tap("PopupFriendInfo/Close")])
         {
             game.Tap(Friends().First(row => row.inGameName.ShownText == "Alda").avatarButton);
-            if (!early)
-                game.WaitUntil(() => Scenes.FindComponents<PopupFriendInfo>().Any(popup => popup.IsOpened), what: "Alda's popup");
-            else
-                game.WaitUntil(() => Scenes.FindComponents<PopupFriendInfo>().Any(popup => popup.IsOpening), what: "Alda's popup to unfold");
+            game.WaitUntil(() => Scenes.FindComponents<PopupFriendInfo>().Any(popup => popup.IsOpened), what: "Alda's popup");
             close();
             game.WaitUntil(() => !game.IsShown("FriendInfo/Name"), what: "Alda's popup to close");
             game.Advance(TimeSpan.FromSeconds(1));

@@ -87,6 +87,22 @@ public sealed class PopupManagerTests : UITest
         }
     }
 
+    // The back key goes to a popup that is open: one pressed while it still unfolds is not kept for later.
+    [Fact]
+    public void TheBackKeyPressedWhileAPopupUnfoldsLeavesItOpen()
+    {
+        var popup = Place<First>();
+        Popups.ShowPopup<First>(null, PopupRoot);
+        Step();
+        Assert.True(popup.IsOpening);
+
+        PressBack();
+
+        Assert.Equal((true, popup), (popup.IsOpened, Popups.GetCurrentPopupView));
+        PressBack();
+        Assert.False(Popups.IsAnyPopupOpen);
+    }
+
     [Theory]
     [InlineData("Field")]
     [InlineData("Choice")]

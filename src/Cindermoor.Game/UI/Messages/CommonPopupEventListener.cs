@@ -8,23 +8,17 @@ public sealed class CommonPopupEventListener : Component
 {
     protected override void OnStart() => StartRoutine(ListenAtFrameEnd());
 
-    /// <summary>A popup that the back key was pressed on while it unfolded, which it closes once it has opened.</summary>
-    private BasePopupView? pressedWhileOpening;
-
     protected override void OnUpdate()
     {
         // A selected field or drop-down takes the press first.
         if (Input.BackPressed && !EventSystem.BackTaken)
             GoBack();
-        else if (pressedWhileOpening is { } pressed && (pressed.IsDestroyed || !pressed.IsOpening))
-            GoBackOnceOpened(pressed);
     }
 
     protected override void OnDestroy() => ServiceLocator.Find<ErrorSignal>()?.RemoveListener(ShowError);
 
-    private void GoBack()
+    private static void GoBack()
     {
-        pressedWhileOpening = null;
         if (TutorialManager.IsFTUE || TutorialManager.IsLessonRunning || ServiceLocator.Find<IGamePopupManager>() is not { } popups)
             return;
 
@@ -38,27 +32,13 @@ public sealed class CommonPopupEventListener : Component
         }
     }
 
-    /// <summary>A panel that the popup has unrolled goes first. A press while the popup unfolds waits for it to open.</summary>
-    private void CloseCurrentPopup(IGamePopupManager popups, BasePopupView popup)
+    /// <summary>A panel that the popup has unrolled goes first. A popup that still unfolds takes no press.</summary>
+    private static void CloseCurrentPopup(IGamePopupManager popups, BasePopupView popup)
     {
-        if (popup.IsOpening)
-        {
-            pressedWhileOpening = popup;
-            return;
-        }
-
-        if (popup.OnBackKey() || !popup.IsEnableCloseByKey || popup is OpenChestView)
+        if (popup.IsOpening || popup.OnBackKey() || !popup.IsEnableCloseByKey || popup is OpenChestView)
             return;
 
         popups.CloseCurrentPopup();
-    }
-
-    /// <summary>Goes back from the popup that has opened since the press, if it is still the one on top and open.</summary>
-    private void GoBackOnceOpened(BasePopupView popup)
-    {
-        pressedWhileOpening = null;
-        if (!popup.IsDestroyed && popup.IsOpened && ServiceLocator.Find<IGamePopupManager>()?.GetCurrentPopupView == popup)
-            GoBack();
     }
 
     private IEnumerator ListenAtFrameEnd()
