@@ -13,10 +13,7 @@ public sealed class DesktopHost : IDisposable
 
     private readonly GameWindow window = new(fitsScreen: true);
     private readonly SoundOutput sound = new();
-    private readonly WindowInput input = new();
-
-    // Whether the window's input has been handed over since its events were last polled, as while waiting for a frame.
-    private bool isInputRead;
+    private readonly WindowEvents events = new(Raylib.PollInputEvents, new WindowInput().Read);
 
     public DesktopHost() => Audio.Connect(sound);
 
@@ -46,7 +43,7 @@ public sealed class DesktopHost : IDisposable
             lastFrame = now;
 
             // The frame has polled the window's events as it ended.
-            isInputRead = false;
+            events.Polled();
 
             // Only now has the clock caught up with the time away, which resuming code will want to read.
             Application.SetPaused(false);
@@ -88,21 +85,15 @@ public sealed class DesktopHost : IDisposable
         var interval = FramePace.NextInterval(rate);
         if (rate > 0 && 1.0 / rate - Stopwatch.GetElapsedTime(frameStart).TotalSeconds is > 0 and var left)
             Nap.For(left);
-        while (interval - Stopwatch.GetElapsedTime(frameStart).TotalSeconds is > 0 and var rest && !Raylib.WindowShouldClose())
-        {
-            Nap.For(Math.Min(rest, InputPollSeconds));
-            Raylib.PollInputEvents();
-            isInputRead = true;
-            if (input.Read())
-                return;
-        }
+        events.Wait(
+            () => Raylib.WindowShouldClose() ? 0 : interval - Stopwatch.GetElapsedTime(frameStart).TotalSeconds, InputPollSeconds,
+            Nap.For);
     }
 
     private void ReadWindow()
     {
         GameWindow.FollowSize();
-        if (!isInputRead)
-            input.Read();
+        events.HandOver();
         if (!Application.IsPaused)
             Application.SetFocused(Raylib.IsWindowFocused());
     }
