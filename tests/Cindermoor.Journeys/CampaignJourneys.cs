@@ -119,9 +119,10 @@ public sealed class CampaignJourneys
         game => Assert.Empty(AbandonedBattleNotices(game)));
 
     // In the first course too: a campaign battle after the first lesson's costs energy like any other, and the lessons
-    // that take the player on at the next start do not play it again.
+    // that take the player on at the next start do not play it again. The notice comes before them, so that the energy
+    // it speaks of is explained before the player meets it.
     [Fact]
-    public void ABattleThatTheGameStopsInDuringTheFirstCourseIsToldWhenTheLessonsLetItBe() => Journey.Run(
+    public void ABattleThatTheGameStopsInDuringTheFirstCourseIsToldBeforeTheLessonsGoOn() => Journey.Run(
         new JourneyOptions { NewPlayer = true },
         game =>
         {
@@ -135,12 +136,22 @@ public sealed class CampaignJourneys
         },
         game =>
         {
-            game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
+            game.WaitForHome(keepsGreetings: true);
+            game.WaitUntil(() => ShopSteps.IsAbandonedBattle(TopPopup) || TutorialSteps.ShowsALesson(), what: "the notice or a lesson");
+            Assert.False(TutorialSteps.ShowsALesson(), "A lesson came before the notice of the stopped battle.");
             var stage = UIText.Get("!!CAMPAIGN_PREP_NORMAL", 2);
             var notice = UIText.Get(
                 "!!BATTLE_ABANDONED_MESSAGE", $"{UIText.Get("!!CAMPAIGN_FOREST_NAME")} ({stage})", $"6 {UIText.Get("!!DNAME_CUR_ENERGY")}");
-            Assert.Equal([notice], AbandonedBattleNotices(game));
+            game.WaitUntil(() => TopPopup is { IsOpened: true }, what: "the notice to open");
+            Assert.Equal(notice, ((PopupCommonView)TopPopup!).inputData.content);
+
+            // The first course keeps the back key for its lessons: the notice is closed by its button.
+            game.Tap("Buttons/Yes");
+            game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
+            Assert.Empty(AbandonedBattleNotices(game));
         });
+
+    private static BasePopupView? TopPopup => ServiceLocator.Find<IGamePopupManager>()?.GetCurrentPopupView;
 
     /// <summary>The notices of stopped battles that greet the player at home, like the day's gifts, each closed in turn.</summary>
     private static List<string> AbandonedBattleNotices(GameDriver game)

@@ -11,6 +11,9 @@ public sealed class TutorialActionController
     /// <summary>Whether the last action waited for the player, or ended at once with nothing to point at.</summary>
     public bool HasWaited => SubActions.HasWaited;
 
+    /// <summary>Whether a step's action runs now: its bubble, hand or dim are on show, or it waits for what it asks.</summary>
+    public bool IsRunning => OnActionComplete != null;
+
     /// <summary>The callback gets true when the action was cut short by another.</summary>
     public void RunTutorialAction(TutorialStep step, Action<bool> onActionComplete)
     {

@@ -25,8 +25,10 @@ public static class BattleUnderWay
     }
 
     /// <summary>
-    /// Queues at home the notice of a battle that the last run left without an outcome, if there is one, for when no lesson
-    /// runs. It is forgotten once the player has closed it, so that a game that stops before then tells it again.
+    /// Queues at home the notice of a battle that the last run left without an outcome, if there is one. It goes before
+    /// home's lessons when none has begun yet, as at a start in the first course, so that the player reads why his energy
+    /// is spent before the lessons take him on; once one has begun, it waits for the lessons to end. It is forgotten once the
+    /// player has closed it, so that a game that stops before then tells it again.
     /// </summary>
     public static void TellIfAbandoned()
     {
@@ -37,17 +39,21 @@ public static class BattleUnderWay
 
         var notice = Notice(abandoned);
         notice.closeAction = End;
+        var lessonsBegun = false;
         GameQueueActionContext.AddPopupToQueueAction<PopupCommonView>(ActionId, GameQueueActionParam.LOCATION_BASE_MAIN)
             .SetDelay(0.5f)
             .SetState(notice)
-            .SetHoldWhile(static () => IsLessonOn);
+            .SetHoldWhile(() => IsLessonOn && (lessonsBegun |= IsLessonShown))
+            .SetPriority(0);
     }
 
     /// <summary>
-    /// A lesson runs or is on its way, as in the first course after a stop: the notice waits for it to end, since a screen
-    /// that a lesson leaves would take the notice with it, unread.
+    /// A lesson runs or is on its way, as in the first course after a stop. Once it has shown something, the notice waits for
+    /// it to end, since a screen that a lesson leaves would take the notice with it, unread.
     /// </summary>
     private static bool IsLessonOn => ServiceLocator.Find<TutorialTaskController>()?.LessonLocationAhead is not null;
+
+    private static bool IsLessonShown => ServiceLocator.Find<TutorialActionController>()?.IsRunning == true;
 
     public static PopupCommonData Notice(Abandoned abandoned)
     {
