@@ -381,21 +381,25 @@ public sealed class TutorialEnvironmentTests : UITest
 
     // A tap anywhere that goes on, as after a new hero or through a chest's opening, says so low on the screen in words
     // beside it, wherever they stand there: the hand points at those words from beside them instead of standing over them
-    // or on the floor, and words that a list holds off the screen below count for nothing.
+    // or on the floor, and words that a list holds off the screen below count for nothing. Words in a box far wider than
+    // they are, as beneath a new hero's details, are pointed at where they are drawn, not at the end of their box.
     [Theory]
-    [InlineData(Anchor.BottomRight, -265)]
-    [InlineData(Anchor.Bottom, 0)]
-    public void OnAControlAsBigAsTheScreenTheHandPointsAtItsOwnWordsWithoutCoveringThem(Anchor at, int x)
+    [InlineData(Anchor.BottomRight, -265, 170)]
+    [InlineData(Anchor.Bottom, 0, 170)]
+    [InlineData(Anchor.BottomRight, -110, 480)]
+    public void OnAControlAsBigAsTheScreenTheHandPointsAtItsOwnWordsWithoutCoveringThem(Anchor at, int x, int width)
     {
         banner.RectTransform.Stretch();
-        Kit.Caption("!!TAP_TO_CONTINUE").Named("Hint").Size(170, 29).At(at, x, 24).Spawn(banner.Transform.Parent!);
+        Kit.Caption("!!TAP_TO_CONTINUE").Named("Hint").Size(width, 29).At(at, x, 24).Spawn(banner.Transform.Parent!);
         Kit.Caption("!!TAP_TO_CONTINUE").Named("Below").Size(170, 29).At(Anchor.Bottom, 0, -400).Spawn(banner.Transform.Parent!);
         LayoutSystem.Flush();
         environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
 
-        var words = Scenes.Find("Hint")!.RectTransform.ScreenRect;
-        var screen = new Rect(Vector2.Zero, new Vector2(Display.Width, Display.Height));
+        var box = Scenes.Find("Hint")!.RectTransform.ScreenRect;
         var scale = banner.RectTransform.Canvas!.ScaleFactor;
+        var drawn = Math.Min(box.Width, Scenes.Find("Hint")!.GetComponent<Label>()!.PreferredWidth * scale);
+        var words = new Rect(new Vector2(box.Center.X - (drawn / 2), box.Y), new Vector2(drawn, box.Height));
+        var screen = new Rect(Vector2.Zero, new Vector2(Display.Width, Display.Height));
         for (var frame = 0; frame < 30; frame++)
         {
             Step(0.05);
@@ -411,11 +415,13 @@ public sealed class TutorialEnvironmentTests : UITest
     }
 
     // While a chest opens the whole screen is the control, and the words that say a tap goes on come only once its
-    // first reward shows: until then the hand is nowhere, rather than on the empty floor, and then it points at them.
+    // first reward shows: until then the hand is nowhere, rather than on the empty floor or on the words of what is shown
+    // above the foot, such as a new hero's skill, and then it points at them.
     [Fact]
     public void OnAControlAsBigAsTheScreenTheHandWaitsForItsWords()
     {
         banner.RectTransform.Stretch();
+        Kit.Caption("Ford Breaker").Named("Skill").Size(170, 29).At(Anchor.Bottom, 200, 180).Spawn(banner.Transform.Parent!);
         LayoutSystem.Flush();
         environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
         var pointer = environment.GetEffectObject(banner)!.pointer.RectTransform;

@@ -201,11 +201,13 @@ public sealed partial class TutorialObjectEffect : UIComponent
         var centre = (min + max) / 2;
 
         // A tap anywhere with no words yet to say so, as while a chest opens, has nothing for the hand to point at: it
-        // waits for the words rather than stand on the empty floor.
-        if (shown && IsScreenWide(size, parent.Rect.Size) && hints.Count == 0)
+        // waits for the words rather than stand on the empty floor. It is one while its popup still grows to the screen's
+        // size too, as a new hero's presentation does, whose words come once it has.
+        var anywhere = IsScreenWide(size, parent.Rect.Size) || IsScreenWide(rect.Rect.Size, parent.Rect.Size);
+        if (shown && anywhere && hints.Count == 0)
             pointer.RectTransform.LocalScale = Vector3.Zero;
 
-        var (hand, turn) = TapAnywhere(size, parent.Rect.Size) is { } hint
+        var (hand, turn) = TapAnywhere(anywhere) is { } hint
             ? BesideWords(hint, centre, MathF.Sin(Time.Now * 6))
             : HandPlace(size, centre, parent.Rect.Size, MathF.Sin(Time.Now * 6), neighbours);
         pointer.RectTransform.AnchoredPosition = hand;
@@ -218,8 +220,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
     /// the hand points at the words at the foot of the screen that say so, such as "Tap to continue", rather than at the
     /// floor. Those words, in the parent's units; none for a smaller control or where no such words show.
     /// </summary>
-    private Rect? TapAnywhere(Vector2 size, Vector2 screen) =>
-        IsScreenWide(size, screen) && hints.Count > 0 ? hints.MinBy(words => words.Y) : null;
+    private Rect? TapAnywhere(bool anywhere) => anywhere && hints.Count > 0 ? hints.MinBy(words => words.Y) : null;
 
     private static bool IsScreenWide(Vector2 size, Vector2 screen) => size.X >= screen.X - 1 && size.Y >= screen.Y - 1;
 
@@ -314,6 +315,8 @@ public sealed partial class TutorialObjectEffect : UIComponent
             var box = shown.RectTransform.ScreenRect;
             var (min, max) = (parent.ScreenToLocal(box.Min), parent.ScreenToLocal(box.Max));
             var words = Rect.MinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+            if (shown is Label label)
+                words = Inked(label, words);
             if (words.Width <= 0 || words.Height <= 0 || Vector2.Distance(words.Center, centre) > near + (words.Size.Length() / 2))
                 continue;
 
@@ -327,9 +330,11 @@ public sealed partial class TutorialObjectEffect : UIComponent
                 {
                     neighbours.Add(words);
 
-                    // Words on their own in the lowest third of the screen tell what a tap anywhere does.
+                    // Words on their own at the foot of the screen tell what a tap anywhere does; those higher up, such as
+                    // a new hero's skill, are what it shows.
                     var screen = parent.Rect.Size / 2;
-                    if (shown is Label && words.YMax < -screen.Y / 3 && words.Y > -screen.Y && words.X > -screen.X && words.XMax < screen.X)
+                    if (shown is Label && words.YMax < -screen.Y / 3 && words.Y < -screen.Y * 3 / 4 && words.Y > -screen.Y
+                        && words.X > -screen.X && words.XMax < screen.X)
                         hints.Add(words);
                 }
 
@@ -341,6 +346,23 @@ public sealed partial class TutorialObjectEffect : UIComponent
             if (hit != null && hit.Transform.IsChildOf(control.Transform))
                 neighbours.Add(words);
         }
+    }
+
+    /// <summary>
+    /// The part of a label's box that its line of words takes up: a label laid out to a panel's width, as the "Tap to
+    /// continue" beneath a new hero's details is, holds a short line in a long box, and the hand points at the words, not
+    /// at the empty end of the box.
+    /// </summary>
+    private static Rect Inked(Label label, Rect box)
+    {
+        var own = label.RectTransform.Size.X;
+        var inked = label.PreferredWidth * label.ShownFontSize / label.FontSize;
+        if (own <= 0 || inked <= 0 || inked >= own)
+            return box;
+
+        var width = box.Width * inked / own;
+        var x = box.X + ((box.Width - width) * label.Alignment.Along(Axis.Horizontal));
+        return new Rect(new Vector2(x, box.Y), new Vector2(width, box.Height));
     }
 
     /// <summary>
