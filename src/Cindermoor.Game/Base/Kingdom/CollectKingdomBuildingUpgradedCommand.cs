@@ -2,19 +2,25 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// Shows each finished construction once the player is on a base screen: the camera comes to the slot, then the popup of
-/// what was built opens. A slot finished elsewhere waits for the next arrival on the base.
+/// what was built opens. A slot finished elsewhere waits for the next arrival on the base. The command listens for
+/// arrivals only while a slot waits: the screens outlive the main interface, which makes a new command each time it loads.
 /// </summary>
 public sealed class CollectKingdomBuildingUpgradedCommand : BaseCommand
 {
     private readonly Queue<GameEntity> completed = [];
     private readonly ScreenManager? screens = ServiceLocator.Find<ScreenManager>();
     private IDisposable? observing;
-
-    public CollectKingdomBuildingUpgradedCommand() => screens?.OnCurrentScreenChange.AddListener(Show);
+    private bool isListening;
 
     protected override void Execute(object[] data)
     {
         completed.Enqueue((GameEntity)data[0]);
+        if (!isListening && screens is not null)
+        {
+            screens.OnCurrentScreenChange.AddListener(Show);
+            isListening = true;
+        }
+
         Show(null);
         Complete();
     }
@@ -58,5 +64,10 @@ public sealed class CollectKingdomBuildingUpgradedCommand : BaseCommand
             observing?.Dispose();
             observing = null;
             completed.TryDequeue(out GameEntity? _);
+            if (completed.Count == 0 && isListening)
+            {
+                screens?.OnCurrentScreenChange.RemoveListener(Show);
+                isListening = false;
+            }
         });
 }
