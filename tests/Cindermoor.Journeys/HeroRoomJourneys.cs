@@ -398,6 +398,53 @@ public sealed class HeroRoomJourneys
             Assert.Equal(presented.Distinct(), presented);
         });
 
+    // The queue of presentations outlives the run: a stop in the middle of it presents at the next start the heroes still
+    // waiting, and only them, once.
+    [Fact]
+    public void HeroesLeftWaitingForTheirPresentationByAStopArePresentedOnceAtTheNextStart()
+    {
+        const int Epic = 502, Common = 605;
+        const string Continue = "PopupUnlockCharacter/UpgradePanel/Continue";
+        static string Name(int staticId) => UIText.Get(Hero(staticId).StaticData.DisplayName);
+        static List<string> Presented(GameDriver game)
+        {
+            var presented = new List<string>();
+            while (game.TryWaitUntil(() => game.CanTap(Continue), 5))
+            {
+                presented.Add(Scenes.FindComponent<HeroRoomUpUpgradePanelView>()!.txtName.Text.Trim());
+                game.Tap(Continue);
+                game.WaitUntil(() => !game.CanTap(Continue), what: "the next presentation");
+            }
+
+            return presented;
+        }
+
+        Journey.Run(
+            game =>
+            {
+                game.WaitForHome();
+                var rows = new[] { Epic, Common }.Select(id => ServiceLocator.Get<CharacterStatDatabase>().GetDataById(id)!).ToList();
+                Assert.All(rows, row => Assert.NotEqual(true, Master.GetCharacterDataByStaticID(row.id)?.Unlocked));
+                rows.ForEach(row => Credit(game, row.UnlockCost.Name, row.UnlockCost.Value));
+
+                game.WaitUntil(() => game.CanTap(Continue), what: "the first presentation");
+                Assert.Equal(Name(Epic), Scenes.FindComponent<HeroRoomUpUpgradePanelView>()!.txtName.Text.Trim());
+                Assert.Equal([Common], CharacterUnlockCommand.CharactersQueue.Select(hero => hero.StaticId));
+                game.Crash();
+            },
+            game =>
+            {
+                game.WaitForHome();
+                Assert.Equal([Name(Common)], Presented(game));
+                Assert.True(Hero(Epic).Unlocked && Hero(Common).Unlocked);
+            },
+            game =>
+            {
+                game.WaitForHome();
+                Assert.Empty(Presented(game));
+            });
+    }
+
     // A hero whose shards come while the hero room is open is presented there, and the room stays.
     [Fact]
     public void AHeroUnlockedInTheHeroRoomIsPresentedThere() => Journey.Run(game =>

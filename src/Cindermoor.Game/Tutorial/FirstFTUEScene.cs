@@ -79,12 +79,13 @@ public sealed partial class FirstFTUEScene
             tutorial.FinishMainFTUE();
         }
 
-        // A start in the first course comes home this way: a battle that the last run stopped in, and a level that it
-        // left untold, are told here too.
+        // A start in the first course comes home this way: a battle that the last run stopped in, a level that it left
+        // untold and the heroes that it left unpresented are told here too.
         ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene(() =>
         {
             BattleUnderWay.TellIfAbandoned();
             UntoldLevels.Tell();
+            UnpresentedHeroes.Present();
         });
     }
 

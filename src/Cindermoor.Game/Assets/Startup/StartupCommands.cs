@@ -36,6 +36,7 @@ public sealed class LoadMainUICommand : BaseCommand
         LoadSceneComplete();
         BattleUnderWay.TellIfAbandoned();
         UntoldLevels.Tell();
+        UnpresentedHeroes.Present();
         Complete();
     }
 }

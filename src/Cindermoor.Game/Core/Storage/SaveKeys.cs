@@ -44,6 +44,7 @@ public static class SaveKeys
     public const string ACCOUNT_CREATE_TIME = "account_create_time";
 
     public const string NEW_UNLOCKED_HERO = "new_unlocked_hero";
+    public const string HEROES_UNPRESENTED = "heroes_unpresented";
     public const string OLD_SHOPDAILYOFFER = "old_shopdailyoffer2";
     public const string OLD_SHOPDAILYSTOCK = "old_shopdailystock2";
     public const string OLD_SHOPOFFER = "old_shopoffer";

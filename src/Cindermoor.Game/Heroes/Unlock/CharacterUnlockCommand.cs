@@ -141,9 +141,17 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
             Queue(hero);
     }
 
+    /// <summary>A hero whose unlock the server refused is presented no more, in this run or the next.</summary>
+    public static void Withdraw(Character hero)
+    {
+        CharactersQueue.Remove(hero);
+        UnpresentedHeroes.Forget(hero);
+    }
+
     private void Queue(Character hero)
     {
         CharactersQueue.AddSorted(hero, queued => (int)queued.StaticData.rarity, ascendingOrDescending: false);
+        UnpresentedHeroes.Keep(hero);
         isShowPopupRateUs = CharactersQueue.Exists(queued => queued.StaticData.rarity >= RarityType.Epic);
     }
 
@@ -225,6 +233,7 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
 
         (presented, mainEnvCameraOriginalRotation, isShowing) = (null, null, false);
         CharactersQueue.Insert(0, hero);
+        UnpresentedHeroes.Keep(hero);
     }
 
     private IEnumerator ShowUnlockPanel(PopupUnlockCharacter popup, Character hero, int presentation)
@@ -254,6 +263,7 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
 
         popup.heroRoomUpUpgradePanelView.ShowPanel(HeroRoomUpUpgradePanelView.TypePresentHeroPopup.Unlock, hero);
         popup.heroRoomUpUpgradePanelView.onPanelHide += PanelHide;
+        UnpresentedHeroes.Forget(hero);
     }
 
     private void PanelHide()
