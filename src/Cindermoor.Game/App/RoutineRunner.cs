@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Runs routines on an object of its own, which outlives every scene.</summary>
-public sealed class RoutineRunner : IRoutineRunner
+/// <summary>Runs routines on an object of its own, which outlives every scene until the runner is disposed.</summary>
+public sealed class RoutineRunner : IRoutineRunner, IDisposable
 {
     public readonly SceneObject ContextView = new Node(nameof(RoutineRunner)).With<DontDestroyOnLoadMono>().Spawn();
 
@@ -14,4 +14,6 @@ public sealed class RoutineRunner : IRoutineRunner
     public void StopCoroutine(IEnumerator routine) => mb.StopRoutine(routine);
 
     public void StopCoroutine(Routine handle) => mb.StopRoutine(handle);
+
+    public void Dispose() => EngineObject.Destroy(ContextView);
 }

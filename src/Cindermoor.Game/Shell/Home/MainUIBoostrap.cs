@@ -59,7 +59,13 @@ public sealed partial class MainUIBoostrap : SceneService<MainUIBoostrap>
         if (ServiceLocator.IsSet<T>())
             return;
 
-        ServiceLocator.Set(new T());
-        unregistrations.Add(() => ServiceLocator.Unset<T>());
+        // What the interface made goes with it, such as the runner's object in the scene that outlives the others.
+        var made = new T();
+        ServiceLocator.Set(made);
+        unregistrations.Add(() =>
+        {
+            ServiceLocator.Unset<T>();
+            (made as IDisposable)?.Dispose();
+        });
     }
 }
