@@ -32,6 +32,10 @@ public sealed class ShowPopupClanJoinSuccess : ITutorialCustomAction
         if (clan.Id.Length > 0 && clan.Id == FTUEClanJoinAPIHandler.GivenClanId)
             ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupClanJoinAutoNoti>(data: new object[] { clan.Name.Value, false });
         ServiceLocator.Find<ClanUserUpdateStatusSignal>()?.Dispatch(new ClanStatus(clan.Id, clan.Name.Value, ClanMemberRole.None), true);
+
+        // The join named the clan alone; its record, banner and all, is asked for once the join is told, so that home's
+        // card shows the crest and the answer tells of no join a second time.
+        ServiceLocator.Find<ClanController>()?.GetCurrentClanInfo();
     }
 
     public void End()
