@@ -28,6 +28,14 @@ internal static class EventGallery
         card.SetData([.. Events.Achievements.OfType<AchievementEvent>().Where(live => live.AchievementData.Group == first.AchievementData.Group)]);
     }
 
+    /// <summary>The tournaments, each card saying how its own board scores, under a header that says what they share.</summary>
+    [Gallery("event-list-tournaments", Boot = true)]
+    private static void Tournaments()
+    {
+        Cards();
+        Room.OpenEventList(EventType.Competitive);
+    }
+
     [Gallery("event-tasks-quests", Boot = true)]
     private static void Quests()
     {
