@@ -13,7 +13,7 @@ public sealed partial class EventRoomTaskListView
             // A long name, such as a quest's in Vietnamese, takes two lines rather than an ellipsis, spaced so that the marks
             // above the second line clear the first.
             Tab.Button($"Tab{index}", "").Size(TabsWidth - 16, TabHeight)
-                .Configure<Label>(label => (labels[index], label.Wrap, label.FontSize, label.LineSpacing) = (label, true, 18, 1f))
+                .Configure<Label>(label => (labels[index], label.Wrap, label.FontSize, label.LineSpacing) = (label, true, 18, 1.2f))
                 .Children(QuestBadge(index).Inactive().Configure<RectTransform>(rect => badges[index] = rect.Object)));
         (view.tabLabels, view.questBadges) = (labels, badges);
         return Kit.Group("TaskList",
