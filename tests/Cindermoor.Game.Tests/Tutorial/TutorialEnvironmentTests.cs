@@ -465,6 +465,37 @@ public sealed class TutorialEnvironmentTests : UITest
         }
     }
 
+    // A rune's equip at the foot of its panel: its last stat above, the rune's picture at its left and the power-up at its
+    // right. Every side covers something, and the hand takes the one where it covers only a picture: never another button.
+    [Fact]
+    public void WhereEverySideCoversSomethingTheHandCoversAPictureRatherThanAnotherButton()
+    {
+        play.Object.SetActive(false);
+        banner.RectTransform.SetAnchor(Anchor.BottomRight);
+        banner.RectTransform.Pivot = new Vector2(1, 0);
+        banner.RectTransform.AnchoredPosition = new Vector2(-150, 16);
+        banner.RectTransform.SizeDelta = new Vector2(116, 50);
+        Kit.Canvas("Panel", 11,
+                Kit.Caption("Critical Damage +1.51%").Named("Stat").Size(300, 29).At(Anchor.BottomRight, -30, 84),
+                Kit.Picture("Rune", Icons.Question).Size(56, 56).At(Anchor.BottomRight, -270, 60),
+                Kit.Rect("PowerUp", Kit.Picture("Arrow", Icons.Question).Size(40, 40)).Size(50, 50).With(new Image()).With<Button>()
+                    .At(Anchor.BottomRight, -90, 16))
+            .Spawn();
+        LayoutSystem.Flush();
+        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
+
+        var (stat, powerUp) = (Scenes.Find("Stat")!.RectTransform.ScreenRect, Scenes.Find("PowerUp")!.RectTransform.ScreenRect);
+        var target = banner.RectTransform.ScreenRect;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Step(0.05);
+            var hand = environment.GetEffectObject(banner)!.pointer.RectTransform.ScreenRect;
+            Assert.False(hand.Overlaps(powerUp), $"the hand {hand} covers the other button {powerUp}");
+            Assert.False(hand.Overlaps(stat), $"the hand {hand} covers the words {stat}");
+            Assert.True(hand.Center.X < target.XMin, $"the hand {hand} does not point in from the left of {target}");
+        }
+    }
+
     [Fact]
     public void AHighlightThatGoesOnTapLeavesAtTheFirstTapAndABlockedControlSaysWhyEachTime()
     {

@@ -138,12 +138,14 @@ internal static class HeroRoomGallery
     }
 
     /// <summary>The rune tab of a fire hero who wears the first sample rune, with its first slot open and a rune chosen.</summary>
-    private static IEnumerator OpenRunes(int? choose)
+    /// <param name="wears">The hero wears the first sample in the first slot; without, the slot is empty, as in the lesson.</param>
+    internal static IEnumerator OpenRunes(int? choose, bool wears = true)
     {
         Master.playerData.SetPlayerLevel(MiscParams.GetInt("RuneSystemPlayerLevelRequire"));
         var runes = GiveSampleRunes();
         var hero = ServiceLocator.Get<SquadData>().Heroes().First(hero => hero.StaticData.element == ElementType.Fire);
-        hero.TryEquipRune(runes[0], force: true);
+        if (wears)
+            hero.TryEquipRune(runes[0], force: true);
         Screens.ShowScreen<HeroRoomScreen>();
         yield return Wait.Seconds(1.5f);
         ServiceLocator.Get<CharacterInfoPanelView>().tabRune.IsOn = true;

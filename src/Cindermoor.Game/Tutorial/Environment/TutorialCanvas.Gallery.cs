@@ -169,6 +169,18 @@ public static partial class TutorialCanvas
     private static IEnumerator HeroBack() => OverPopup(() => ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<HeroRoomScreen>(), 2, 48,
         () => Lesson("!!TUTORIAL_HERO_BACK", PositionEnum.Bottom, new TutorialActionTapToButton(), "HeroRoomScreen/Back", true, TutorialEffect.ArrowPointing));
 
+    // A rune chosen for the hero's slot: the trainer's words about wearing it leave the rune's details and its buttons in
+    // sight, and the hand points at the equip without standing on the power-up beside it.
+    [Gallery("tutorial-lesson-runes-equip", Boot = true, Seconds = 4)]
+    private static IEnumerator RunesEquip()
+    {
+        yield return HeroRoomGallery.OpenRunes(choose: 0, wears: false);
+        yield return Wait.Seconds(1);
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(49, () => Lesson(
+            "!!TUTORIAL_RUNES_EQUIP", PositionEnum.Bottom, new TutorialActionTapToButton(), "ChosenRune/ButtonEquip", true,
+            TutorialEffect.ArrowPointing));
+    }
+
     /// <summary>Opens a popup, lets its intro play, then arranges it as the lesson's environment does and starts the lesson.</summary>
     private static IEnumerator OverPopup(Action open, float intro, int environment, Action lesson)
     {

@@ -48,6 +48,9 @@ public sealed partial class TutorialObjectEffect : UIComponent
     private readonly List<Graphic> greyed = [];
     private readonly List<Rect> neighbours = [];
 
+    // The small pictures that stand on their own near the control, which the hand may cover where it has to cover something.
+    private readonly List<Rect> pictures = [];
+
     // The words on their own at the foot of the screen, such as "Tap to continue", for a control that fills the screen.
     private readonly List<Rect> hints = [];
     private int framesToNeighbours;
@@ -79,6 +82,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
         signBoard = data.SignBoardData;
         framesToNeighbours = 0;
         neighbours.Clear();
+        pictures.Clear();
         hints.Clear();
         SignBoard.SetActive(signBoard != null);
         if (signBoard != null)
@@ -209,7 +213,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
 
         var (hand, turn) = TapAnywhere(anywhere) is { } hint
             ? BesideWords(hint, centre, MathF.Sin(Time.Now * 6))
-            : HandPlace(size, centre, parent.Rect.Size, MathF.Sin(Time.Now * 6), neighbours);
+            : HandPlace(size, centre, parent.Rect.Size, MathF.Sin(Time.Now * 6), neighbours, pictures);
         pointer.RectTransform.AnchoredPosition = hand;
         pointer.RectTransform.LocalRotation = Quaternion.Euler(0, 0, turn);
         PlaceSignBoard(size, centre, parent.Rect.Size);
@@ -233,17 +237,21 @@ public sealed partial class TutorialObjectEffect : UIComponent
     /// control with only its fingertip on the control's lower edge, so that what the control says, such as a chest's time
     /// or a price, stays in sight; upside down above it where there is no room below; pointing in from the left or the right
     /// where the hand would cover the words of another control, as above a button at the foot of the screen with a card's
-    /// name just over it; low on the control itself where there is room on no side, as on a tap anywhere that fills the
+    /// name just over it; where every side covers something, on the side that covers only a picture rather than words or
+    /// another control, as beside a rune's equip with the rune's picture at its left and its power-up at its right; low on
+    /// the control itself where there is room on no side, as on a tap anywhere that fills the
     /// screen, whose words and pictures stand above, or, where words such as "Tap to continue" stand there, beside those
     /// words and pointing at them. The fingertip bobs towards the control by <see cref="HandBob"/>.
     /// </summary>
     /// <param name="neighbours">
-    /// What the hand would rather not cover, from the centre of the screen: the words of other controls, and the words and
-    /// small pictures that stand on their own.
+    /// What the hand would rather not cover, from the centre of the screen: other controls and their words, and the words
+    /// that stand on their own.
     /// </param>
+    /// <param name="pictures">The small pictures that stand on their own, which it covers sooner than those.</param>
     internal static (Vector2 Place, float Turn) HandPlace(
-        Vector2 size, Vector2 centre, Vector2 screen, float bob, IReadOnlyList<Rect> neighbours)
+        Vector2 size, Vector2 centre, Vector2 screen, float bob, IReadOnlyList<Rect> neighbours, IReadOnlyList<Rect>? pictures = null)
     {
+        pictures ??= [];
         var half = HandSize / 2;
         var reach = (size.Y / 2) + half - HandTip - (bob * HandBob);
         var beside = (size.X / 2) + half - HandTip - (bob * HandBob);
@@ -254,6 +262,12 @@ public sealed partial class TutorialObjectEffect : UIComponent
             (new Vector2(-beside, 0), -90),
             (new Vector2(beside, 0), 90),
         ];
+
+        foreach (var place in places)
+        {
+            if (OnScreen(place.Place) && !neighbours.Concat(pictures).Any(shown => shown.Overlaps(Hand(place.Place))))
+                return place;
+        }
 
         foreach (var place in places)
         {
@@ -268,7 +282,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
         }
 
         var low = new Vector2(size.X / 4, (-size.Y / 2) + half + HandLift + (bob * HandBob));
-        if (neighbours.FirstOrDefault(words => words.Overlaps(Hand(low))) is { Width: > 0 } covered)
+        if (neighbours.Concat(pictures).FirstOrDefault(words => words.Overlaps(Hand(low))) is { Width: > 0 } covered)
         {
             // From the left of the words, pointing right at them, or else from their right; the fingertip bobs up to their
             // edge and stops short of the first letter.
@@ -276,7 +290,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
             foreach (var (x, turn) in new[] { (-side, -90f), (side, 90f) })
             {
                 var place = covered.Center - centre + new Vector2(x, 0);
-                if (OnScreen(place) && !neighbours.Any(words => words.Overlaps(Hand(place))))
+                if (OnScreen(place) && !neighbours.Concat(pictures).Any(words => words.Overlaps(Hand(place))))
                     return (place, turn);
             }
         }
@@ -290,14 +304,15 @@ public sealed partial class TutorialObjectEffect : UIComponent
     }
 
     /// <summary>
-    /// What shows near this control that the hand would rather leave in sight, from the centre of the screen: the labels of
-    /// other buttons that a tap at the label's middle reaches, and the words and small pictures that no control holds, such
+    /// What shows near this control that the hand would rather leave in sight, from the centre of the screen: the labels and
+    /// icons of other buttons that a tap at their middle reaches, and the words and small pictures that no control holds, such
     /// as the steps of a winning streak or the "Tap to continue" beside a tap anywhere, where nothing in front hides them.
     /// Neither the control's own words and pictures count, nor those under a popup in front, nor those of a hidden panel.
     /// </summary>
     private void FindNeighbours(RectTransform parent, Vector2 centre)
     {
         neighbours.Clear();
+        pictures.Clear();
         hints.Clear();
         var near = (HandSize * 2) + Math.Max(RectTransform.SizeDelta.X, RectTransform.SizeDelta.Y);
         foreach (var shown in Scenes.FindComponents<Graphic>())
@@ -309,7 +324,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
                 continue;
 
             var control = shown.GetComponentInParent<Selectable>();
-            if (control is not null && (shown is Image || Target.Transform.IsChildOf(control.Transform)))
+            if (control is not null && Target.Transform.IsChildOf(control.Transform))
                 continue;
 
             var box = shown.RectTransform.ScreenRect;
@@ -328,7 +343,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
             {
                 if (!CanvasGroup.HidesAll(shown.Transform) && TutorialEnvController.IsInSight(shown.Object))
                 {
-                    neighbours.Add(words);
+                    (shown is Image ? pictures : neighbours).Add(words);
 
                     // Words on their own at the foot of the screen tell what a tap anywhere does; those higher up, such as
                     // a new hero's skill, are what it shows.
