@@ -28,7 +28,11 @@ public sealed partial class SummonDetailView
                         Featured(view).GrowX())
                     .Named("Featured").Gap(16).Grow(),
                 Kit.Row([
-                        Kit.Button("PrizePool", "!!DROP_RATES", Tone.Neutral, Icons.Info).Into(out view.buttonPrizePool),
+                        // As tall as the summon buttons beside it and lettered as they are, a caption too long for
+                        // the room they leave, as in Vietnamese, takes two lines rather than smaller letters.
+                        Kit.Button("PrizePool", "!!DROP_RATES", Tone.Neutral, Icons.Info).Height(96)
+                            .Configure<Label>(label => (label.Wrap, label.FontSize, label.LineSpacing) = (true, 24, 1.2f))
+                            .Into(out view.buttonPrizePool),
                         Kit.Spacer(),
                         .. Enumerable.Range(0, OptionSlots).Select(slot => Option(view, slot))])
                     .Named("Options").Gap(12))
