@@ -143,6 +143,10 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
                     KeepClear(part, InSight.Pointed);
                 if (effect.pointer.Object.ActiveInHierarchy)
                     KeepClear(effect.pointer.RectTransform.ScreenRect.Inflate(HandBob / scale), InSight.Pointed);
+
+                // The words that the hand points at say what the tap does, and are read with it.
+                if (effect.PointedWords is { } words)
+                    KeepClear(words, InSight.Pointed);
             }
             foreach (var subject in lessons.Subjects)
             {

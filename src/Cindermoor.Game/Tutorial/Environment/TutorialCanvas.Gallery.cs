@@ -111,6 +111,12 @@ public static partial class TutorialCanvas
         "!!TUTORIAL_CHEST_COLLECT", PositionEnum.Top, new TutorialActionHighlightButton(), "OpenChestView/Continue", true,
         TutorialEffect.ArrowPointing));
 
+    // The chest's summary: the bubble keeps clear of every reward's amount, the lower row's too.
+    [Gallery("tutorial-lesson-chest-summary", Boot = true, Seconds = 5)]
+    private static IEnumerator ChestSummary() => OverPopup(OpenChestView.SummarySample, 4, 5, () => Lesson(
+        "!!TUTORIAL_CHEST_COLLECT", PositionEnum.Top, new TutorialActionHighlightButton(), "OpenChestView/Continue", true,
+        TutorialEffect.ArrowPointing));
+
     // A new hero: the bubble keeps clear of the hero and of the panel of details beside it.
     [Gallery("tutorial-lesson-new-hero", Boot = true, Seconds = 6)]
     private static IEnumerator NewHero() => OverPopup(PopupUnlockCharacter.Sample, 5, 17, () => Lesson(

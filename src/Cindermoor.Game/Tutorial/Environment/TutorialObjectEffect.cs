@@ -61,6 +61,9 @@ public sealed partial class TutorialObjectEffect : UIComponent
 
     public TutorialObjectState curStartState { get; private set; }
 
+    /// <summary>On the screen, the words beside a tap anywhere that the hand points at, such as "Tap to continue"; none else.</summary>
+    public Rect? PointedWords { get; private set; }
+
     public TutorialEffect curStartValue { get; private set; }
 
     public SceneObject? Target { get; private set; }
@@ -164,7 +167,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
             EngineObject.Destroy(catcher);
 
         (curStartState, curStartValue, signBoard) = (TutorialObjectState.None, TutorialEffect.None, null);
-        Target = null;
+        (Target, PointedWords) = (null, null);
         if (isDestroy)
             Object.SetActive(false);
     }
@@ -211,8 +214,13 @@ public sealed partial class TutorialObjectEffect : UIComponent
         if (shown && anywhere && hints.Count == 0)
             pointer.RectTransform.LocalScale = Vector3.Zero;
 
-        var (hand, turn) = TapAnywhere(anywhere) is { } hint
-            ? BesideWords(hint, centre, MathF.Sin(Time.Now * 6))
+        var hint = TapAnywhere(anywhere);
+        PointedWords = hint is { } pointed && shown
+            ? Rect.MinMax(Vector2.Min(parent.LocalToScreen(pointed.Min), parent.LocalToScreen(pointed.Max)),
+                Vector2.Max(parent.LocalToScreen(pointed.Min), parent.LocalToScreen(pointed.Max)))
+            : null;
+        var (hand, turn) = hint is { } words
+            ? BesideWords(words, centre, MathF.Sin(Time.Now * 6))
             : HandPlace(size, centre, parent.Rect.Size, MathF.Sin(Time.Now * 6), neighbours, pictures);
         pointer.RectTransform.AnchoredPosition = hand;
         pointer.RectTransform.LocalRotation = Quaternion.Euler(0, 0, turn);

@@ -109,7 +109,8 @@ public sealed partial class OpenChestView
                         Node.Of<OpenChestItemView>(OpenChestItemView.Layout).Named($"Item{number}").Into(view.openedItems)))
                     .Named("Row1").Into(view.openedItemsRow),
                 Kit.Row().Named("Row2").Into(view.openedItemsRow))
-            .Named("Summary").At(Anchor.Center, 230, 20).With(out view.summaryArea, group => group.BlocksRaycasts = false);
+            // High enough that the two rows' amounts stand above the room at the foot, where the lesson's words go.
+            .Named("Summary").At(Anchor.Center, 230, 50).With(out view.summaryArea, group => group.BlocksRaycasts = false);
 
     private static Node Models(OpenChestView view)
     {
@@ -138,6 +139,23 @@ public sealed partial class OpenChestView
 
     [Gallery("popup-chest-opening-shut", Boot = true, Seconds = 2)]
     internal static void Sample() => UIGallery.Popup<OpenChestView>(new object[] { 103, new SampleRequest() });
+
+    /// <summary>The sample chest at its summary, as after its last reward.</summary>
+    internal static void SummarySample()
+    {
+        Sample();
+        Routine.Start(Summarised());
+
+        static IEnumerator Summarised()
+        {
+            yield return Wait.Seconds(1.5f);
+            if (Scenes.FindComponent<OpenChestView>() is { } view)
+            {
+                view.UpdateData();
+                view.PlaySummary();
+            }
+        }
+    }
 
     [Gallery("popup-chest-opening-item", Boot = true, Seconds = 5.5f)]
     private static void ItemSample() => Sample();
