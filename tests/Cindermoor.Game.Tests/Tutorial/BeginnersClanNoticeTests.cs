@@ -25,12 +25,14 @@ public sealed class BeginnersClanNoticeTests : UITest
     [InlineData("c9", "c1", false)]
     public void OnlyTheClanThatTheBeginnersCallGaveIsToldOfAsAClanForBeginners(string? given, string member, bool told)
     {
+        // The step asks for the clan's record once it has told of the join, so a server answers throughout.
+        using var server = new FakeServer(Host);
         if (given != null)
         {
-            using var server = new FakeServer(Host);
             server.Answer = _ => Reply.Ok(new FTUEClanJoinResponseProto { Id = given, Name = "Wardens" });
             ServiceLocatorLazy.Instance.Resolve<FTUEClanJoinAPIHandler>().SendRaw();
             server.Settle();
+            server.Answer = _ => Reply.Ok();
         }
 
         clan.Init(new ClanProto { Id = member, Name = member == given ? "Wardens" : "Moor", ClanType = ClanType.Normal });
