@@ -79,13 +79,13 @@ public sealed partial class FirstFTUEScene
             tutorial.FinishMainFTUE();
         }
 
-        // A start in the first course comes home this way: a battle that the last run stopped in, a level that it left
-        // untold and the heroes that it left unpresented are told here too.
+        // A start in the first course comes home this way: a battle that the last run stopped in, and a level that it
+        // left untold, are told here too. Heroes that it left unpresented wait for the first start after the course, as
+        // a presentation over the lessons would stand in the way of the one they lead to.
         ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene(() =>
         {
             BattleUnderWay.TellIfAbandoned();
             UntoldLevels.Tell();
-            UnpresentedHeroes.Present();
         });
     }
 
