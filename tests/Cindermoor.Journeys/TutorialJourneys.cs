@@ -1,3 +1,4 @@
+using Cindermoor.Engine;
 using Cindermoor.Server;
 using Cindermoor.Tools;
 using Vexhollow;
@@ -148,6 +149,35 @@ public sealed class TutorialJourneys
                 FirstCourse.Select(task => (int)task));
             Assert.False(game.TryWaitUntil(() => CurrentPopup is PopupClanJoinNoti, 3), "the clan for beginners is told of again");
             Assert.Empty(LockedCards);
+        });
+
+    /// <summary>
+    /// Back in the summoning room after the new hero's presentation, the next lesson waits at home. The back key does
+    /// nothing in the first course, so the lesson's hand shows the way out by the back arrow, and the room stays usable.
+    /// </summary>
+    [Fact]
+    public void AfterTheFirstSummonsPresentationTheHandShowsTheWayHomeThatTheBackKeyDoesNotTake() => Journey.Run(
+        NewPlayer,
+        game =>
+        {
+            game.FollowLessons(until: () => CurrentPopup is PopupUnlockCharacter { IsOpened: true });
+            game.FollowLessons(until: () => CurrentPopup is null
+                && ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen is SummonInfoPanelView { IsOpened: true });
+
+            game.Key(InputKey.Escape);
+            game.Wait(1);
+            Assert.IsType<SummonInfoPanelView>(ServiceLocator.Get<ScreenManager>().CurrentActiveScreen);
+
+            var back = game.Find("SummonInfoPanelView/Back")!;
+            game.WaitUntil(() => ServiceLocator.Find<TutorialEnvController>()?.Effects
+                .Any(effect => effect.Target == back && effect.curStartValue == TutorialEffect.ArrowPointing) == true,
+                what: "the hand on the summoning room's back arrow");
+            Assert.False(ServiceLocator.Get<TutorialEnvController>().DarkMask.Object.ActiveInHierarchy, "the room is dimmed");
+            Assert.False(ServiceLocator.Get<TutorialDialogView>().BlocksScreen, "the words hold the room");
+
+            Assert.True(game.TakeLesson());
+            game.WaitUntil(() => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(TutorialStepName.OpenHeroRoom) == true,
+                what: "the hero room's lesson at home");
         });
 
     /// <summary>
