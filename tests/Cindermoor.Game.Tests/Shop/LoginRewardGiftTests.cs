@@ -8,11 +8,15 @@ namespace Cindermoor.Game.Tests;
 /// <summary>When the gold that a fetch claims for the day reaches the player's purse, and the bar at home.</summary>
 public sealed class LoginRewardGiftTests : UITest
 {
+    private readonly TimerManager clock;
     private readonly FakeServer server;
     private readonly CalendarsController controller;
 
     public LoginRewardGiftTests()
     {
+        // The clock first: it starts its per-second event afresh, which the controller then listens to.
+        clock = new TimerManager();
+        TimerManager.CurrentStamp = Now;
         server = new FakeServer(Host);
         SamplePlayer.Load();
         TestBundles.Open();
@@ -27,18 +31,17 @@ public sealed class LoginRewardGiftTests : UITest
     {
         controller.Dispose();
         server.Dispose();
+        clock.Dispose();
         base.Dispose();
     }
 
-    // The day's gold is the player's as soon as the server says so, whether the calendar that tells of it comes up at
-    // once, waits for the lessons, or never comes.
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheDaysGoldIsGivenAtOnce(bool showsClaim)
+    // The day's gold is the player's as soon as the server says so, before the calendar that tells of it comes up, and
+    // showing the calendar gives it no second time.
+    [Fact]
+    public void TheDaysGoldIsGivenAtOnce()
     {
         var before = Gold;
-        Fetch(showsClaim, Day(500));
+        Fetch(Day(500));
         Assert.Equal(before + 500, Gold);
 
         controller.ShowPopupLoginReward();
@@ -47,31 +50,49 @@ public sealed class LoginRewardGiftTests : UITest
     }
 
     // The bar at home counts the day's gold in after the calendar that tells of it: it waits while that calendar is on
-    // its way up, and not at all for a claim that no calendar will show.
-    [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void TheBarWaitsForTheCalendarOnlyWhileOneIsOnItsWay(bool showsClaim, bool waits)
+    // its way up, and no longer once it has come.
+    [Fact]
+    public void TheBarWaitsForTheCalendarWhileItIsOnItsWay()
     {
-        Fetch(showsClaim, Day(500));
-        Assert.Equal(waits, controller.IsClaimOnItsWay);
+        Fetch(Day(500));
+        Assert.True(controller.IsClaimOnItsWay);
 
         controller.ShowPopupLoginReward();
         Step(2);
         Assert.False(controller.IsClaimOnItsWay);
     }
 
-    private static CalendarProto Day(int gold) => new()
+    // A day that begins during play is claimed by the fetch at its start, which tells of it as the fetch on arrival does:
+    // the calendar comes up at home with the new day's gold, which the purse already holds.
+    [Fact]
+    public void ADayThatBeginsDuringPlayBringsTheCalendarUp()
+    {
+        const long day = 24 * 60 * 60;
+        TimerManager.CurrentStamp = ((Now / day) + 1) * day - 2;
+        Fetch(new CalendarProto { Id = "WEEKLY", Claimed = { true } });
+        Step(1);
+        Assert.Null(Popups.GetCurrentPopupView);
+
+        var before = Gold;
+        server.Answer = _ => Reply.Ok(new LoginRewardFetchResponseProto { Calender = { Day(500, claimed: 2) } });
+        Step(3);
+        server.Settle();
+
+        Step(1);
+        Assert.Equal((before + 500, true), (Gold, Popups.GetCurrentPopupView is PopupLoginReward));
+    }
+
+    private static CalendarProto Day(int gold, int claimed = 1) => new()
     {
         Id = "WEEKLY",
-        Claimed = { true },
+        Claimed = { Enumerable.Repeat(true, claimed) },
         Rewards = { Any.Pack(new CurrencyResourceProto { Name = CurrencyData.GOLD, Amount = gold }) },
     };
 
-    private void Fetch(bool showsClaim, CalendarProto calendar)
+    private void Fetch(CalendarProto calendar)
     {
         server.Answer = _ => Reply.Ok(new LoginRewardFetchResponseProto { Calender = { calendar } });
-        controller.Refresh(showsClaim);
+        controller.Refresh();
         server.Settle();
     }
 }

@@ -12,7 +12,6 @@ public sealed class CalendarsController : IDisposable
 
     private readonly List<long> boundaries = [];
     private readonly LoginRewardFetchSuccessSignal fetched;
-    private bool showsNextClaim;
     private IGameQueueAction? calendarOnItsWay;
 
     public CalendarsController()
@@ -30,13 +29,11 @@ public sealed class CalendarsController : IDisposable
     /// <summary>Seconds since midnight UTC by the server's clock.</summary>
     public static long SecondsIntoDay => (long)TimerManager.CurrentTime.TimeOfDay.TotalSeconds;
 
-    /// <param name="showsClaim">Whether a day that the fetch claims pops the calendar up. On arrival it does; a day
-    /// that begins while the player is busy is claimed quietly, and the calendar's button tells of it.</param>
-    public void Refresh(bool showsClaim = true)
-    {
-        showsNextClaim = showsClaim;
-        ServiceLocatorLazy.Instance.Resolve<LoginRewardFetchAPIHandler>().SendRaw();
-    }
+    /// <summary>
+    /// Fetches the calendars, which claims the day that is due. A day claimed pops the calendar up at home, on arrival as
+    /// when a new day begins during play: at once when home is on screen, else the next time the player is there.
+    /// </summary>
+    public void Refresh() => ServiceLocatorLazy.Instance.Resolve<LoginRewardFetchAPIHandler>().SendRaw();
 
     public void OnFetchDataSuccess(List<CalendarProto> calendars)
     {
@@ -73,7 +70,7 @@ public sealed class CalendarsController : IDisposable
 
         ActiveCalendars = active.OrderByDescending(calendar => calendar.StaticData.Weight)
             .ToDictionary(calendar => calendar.StaticData.ID);
-        if (rewardsCame && showsNextClaim && active.Any(calendar => calendar.IsDisplayable && calendar.listRewardJustClaim.Count > 0))
+        if (rewardsCame && active.Any(calendar => calendar.IsDisplayable && calendar.listRewardJustClaim.Count > 0))
         {
             ShowClaimed();
         }
@@ -115,7 +112,7 @@ public sealed class CalendarsController : IDisposable
         if (boundaries.Count > 0 && TimerManager.CurrentStamp >= boundaries.Min())
         {
             boundaries.Clear();
-            Refresh(showsClaim: false);
+            Refresh();
         }
     }
 
