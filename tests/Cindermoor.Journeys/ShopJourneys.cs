@@ -140,8 +140,10 @@ public sealed class ShopJourneys
         game =>
         {
             game.WaitForHome(keepsGreetings: true);
+            var looks = WatchOffersComeUpWhole();
             var greetings = Greetings(game, "first-day");
             Assert.Equal(["EMBER_OFFER", "HOARD_OFFER", nameof(PopupLoginReward)], greetings.Order());
+            Assert.Equal(new Dictionary<string, bool> { ["EMBER_OFFER"] = true, ["HOARD_OFFER"] = true }, looks);
             Assert.Equal(2000 + 500, Gold);
 
             var countdown = game.TextOf("LimitedOffer1/Countdown");
@@ -241,6 +243,28 @@ public sealed class ShopJourneys
     /// <summary>What the shop's counter of a currency shows, on the bar of the tab on show.</summary>
     private static string Counter(string currency) =>
         ServiceLocator.Get<ShopView>().GetComponentsInChildren<ShopCurrencyCounter>().First(counter => counter.Currency == currency).View.GetTextValue().Text;
+
+    /// <summary>Notes, by offer, whether its popup showed its banner and what lies on it from the first frame it was on top.</summary>
+    private static Dictionary<string, bool> WatchOffersComeUpWhole()
+    {
+        var looks = new Dictionary<string, bool>();
+        Routine.Start(Watch());
+        return looks;
+
+        System.Collections.IEnumerator Watch()
+        {
+            while (true)
+            {
+                if (ServiceLocator.Find<IGamePopupManager>()?.GetCurrentPopupView is PopupLimitedOffer { Offer: { } offer } popup)
+                {
+                    looks.TryAdd(offer.Id, popup.rootHolder.ActiveSelf
+                        && popup.bannerImage.GetImage().Sprite is { } banner && banner != ODLResourcesManager.FailedSprite);
+                }
+
+                yield return null;
+            }
+        }
+    }
 
     /// <summary>The greetings of an arrival, by offer or popup, with a picture of each.</summary>
     private static List<string> Greetings(GameDriver game, string day)

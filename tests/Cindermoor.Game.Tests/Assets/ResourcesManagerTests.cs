@@ -90,6 +90,25 @@ public sealed class ResourcesManagerTests : ChannelTest
     }
 
     [Fact]
+    public void APictureWhoseBundleCameIsAnsweredAtOnceAheadOfTheQueue()
+    {
+        var images = Create<ODLResourcesManager>();
+        var names = new List<string>();
+        images.Init(Server.Address("odl"), false, 0);
+        images.GetImage("Banners/Summer_Sale.png", sprite => names.Add(sprite.Name));
+        Step(1);
+        foreach (var waiting in new[] { "Cards/Gone_1", "Cards/Gone_2", "Cards/Gone_3", "Cards/Gone_4" })
+            images.GetImage(waiting, sprite => names.Add(sprite.Name));
+
+        images.GetImage("Offers/Summer_Sale", sprite => names.Add(sprite.Name));
+
+        Assert.Equal(["Summer_Sale", "Summer_Sale"], names);
+        Assert.Equal(1, Server.RequestsFor("odl_summer_sale"));
+        Step(1);
+        Assert.Equal(4, names.Count(name => name == "odl_failed"));
+    }
+
+    [Fact]
     public void ACurrencyWithoutAModelIsAnsweredAtOnceWithoutAskingForABundle()
     {
         Open<OnDemandResourcesManager>("odb");

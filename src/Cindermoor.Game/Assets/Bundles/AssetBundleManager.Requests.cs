@@ -46,6 +46,9 @@ public sealed partial class AssetBundleManager
         }
     }
 
+    /// <summary>Whether a request for the bundle would be answered before it returns.</summary>
+    public bool IsLoaded(string bundleName) => Initialized && ActiveBundles.ContainsKey(PublishedName(bundleName));
+
     public Task<AssetBundle?> GetBundle(string bundleName, bool downloadOnly = false) =>
         GetBundle(bundleName, DownloadSettings.UseCacheIfAvailable, downloadOnly);
 

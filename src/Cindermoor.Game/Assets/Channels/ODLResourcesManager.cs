@@ -50,8 +50,17 @@ public sealed class ODLResourcesManager : Component, IODLResourcesManager
         if (!isReadyToGetBundle)
             onGetPrepareImage?.Invoke(FailedSprite);
 
-        queueLoadingODL.Enqueue(() =>
-            LoadAssetAsync<Sprite>(BundleOf(path), Path.GetFileNameWithoutExtension(path), Answer, () => Answer(null)));
+        // The queue spreads transfers over frames; a picture whose bundle came already needs none, and waiting behind
+        // the transfers of others would leave a popup or a card that shows it blank for a while.
+        var bundle = BundleOf(path);
+        var asset = Path.GetFileNameWithoutExtension(path);
+        if (isReadyToGetBundle && abm.IsLoaded(bundle))
+        {
+            abm.GetBundle(bundle, (loaded, _) => callback?.Invoke(loaded?.LoadAsset<Sprite>(asset) ?? FailedSprite));
+            return;
+        }
+
+        queueLoadingODL.Enqueue(() => LoadAssetAsync<Sprite>(bundle, asset, Answer, () => Answer(null)));
 
         void Answer(Sprite? sprite)
         {

@@ -165,7 +165,7 @@ public sealed partial class MainModeView : Screen
             slots.shownLimitedOfferData.Add(offer.Id);
             ShowHandler.MarkShow(offer.Id);
             GameQueueActionContext.AddPopupToQueueAction<PopupLimitedOffer>(LimitedOfferAction + offer.Id, ScreenManager.SCREEN_ID_BASE_MAIN)
-                .SetDelay(0.1f).SetState(offer);
+                .SetDelay(0.1f).SetState(offer).SetHoldWhile(PopupLimitedOffer.FetchBanner(offer));
             queued = true;
         }
 
