@@ -139,18 +139,21 @@ public sealed class GachaView : View
         return Kit.Surface("Banner", Skins.Card(Tone.Magic),
                 Kit.Picture("Promo").Fill(6).Configure<Image>(promo => promo.PreserveAspect = false).Into(out view.imagePromo),
                 Kit.Picture("Selected", Skins.Outline).Tinted(Palette.TextGold).Fill(-4).Into(out view.selectedOutline),
+                // A half card's name too long for its width, as in Vietnamese, takes two lines in the letters of its
+                // neighbours rather than shrinking to the card's edges; the time left stands below both.
                 Kit.Column(
-                        Kit.Title("", isFull ? 30 : 24).Into(out view.summonName),
+                        Kit.Title("", isFull ? 30 : 24).Wrap(!isFull).Configure<Label>(label => label.LineSpacing = 1.2f)
+                            .Into(out view.summonName),
                         Kit.Outlined(Kit.Body("", 18))
                             .Into(out view.textDescription).Active(isFull))
-                    .Gap(2).Dock(Anchor.Top, isFull ? 96 : 64, new Padding(16, 16, 12, 0)),
+                    .Gap(2).Dock(Anchor.Top, isFull ? 96 : 72, new Padding(16, 16, 12, 0)),
                 Kit.Pill(
                         StarRow("MinStars", view.minStars = new Image[MAX_SUMMON_STARS]),
                         Kit.Caption("-", 16),
                         StarRow("MaxStars", view.maxStars = new Image[MAX_SUMMON_STARS]))
                     .Named("Stars").Height(30).Active(isFull).At(Anchor.Bottom, 0, 60),
                 Kit.Pill(Kit.Icon(Icons.Clock, 24), Kit.Caption("", 18).Into(out view.timeLeft))
-                    .Named("TimeFrame").At(Anchor.TopRight, -12, isFull ? -108 : -76)
+                    .Named("TimeFrame").At(Anchor.TopRight, -12, isFull ? -108 : -86)
                     .With(new WidthLimit { Margin = 12 }).Into(out view.timeFrame),
                 Kit.Row(
                         Kit.Pill(Node.Of<CurrencyIcon>(icon => CurrencyIcon.Layout(icon, 32)).Into(out view.mainCurrencyIcon),
