@@ -35,6 +35,7 @@ public sealed class GameWindow : IDisposable
             Environment.Exit(1);
         });
         RasteriserThreads.Limit();
+        FreedMemory.MapLargeBlocks();
         Raylib.SetConfigFlags(
             ConfigFlags.ResizableWindow
             | ConfigFlags.HighDpiWindow

@@ -28,8 +28,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     // Pictures waiting out their patience undrawn may hold this much at most, the longest undrawn going first. A picture
     // that has come back before waits at least 900 drawn frames, which a session that draws only what changes takes
     // minutes to reach: after a while of play the graphics card held the pictures of every room seen in that time. The
-    // news card's pictures that take turns hold some 3 MB.
-    private const long UndrawnBytes = 16L << 20;
+    // news card's pictures that take turns hold some 3 MB. With 16 MB, more pictures had come back the longer play went
+    // on, and home held anything up to 16 MB of other rooms' pictures besides its own.
+    private const long UndrawnBytes = 4L << 20;
     private const int CullCounterClockwise = 0;
     private const int CullClockwise = 1;
     private const int DrawFramebuffer = 0x8CA9;
