@@ -80,12 +80,12 @@ internal static class EventGallery
     }
 
     /// <summary>
-    /// A player battle's scoring for the featured tournament, with three heroes who each did their part and, in the first
-    /// rule, the squad's points.
+    /// A player battle's scoring for the featured tournament, with heroes who each did their part in points and fractions
+    /// of them and, in the first rule, the squad's points; the bonus's gain takes in the fractions that the rows leave out.
     /// </summary>
     [Gallery("popup-tournament-battle-stats", Boot = true, Seconds = 8)]
     internal static void BattleStats() =>
-        ShowBattleStats((rule, hero) => (rule == 0 ? 0 : 120 - (hero * 30), false), rule => rule == 0 ? 40 : 0);
+        ShowBattleStats((rule, hero) => (rule == 0 ? 0 : 120.6f - (hero * 30), false), rule => rule == 0 ? 40 : 0);
 
     /// <summary>
     /// A battle whose rules count only the best hero, and the squad scored nothing of its own: the totals' row stamps the
@@ -108,6 +108,10 @@ internal static class EventGallery
                 rule.DetailedScore[heroes[hero]] = entry(index, hero);
             rule.DetailedScore[RuleSetScore.SHARED] = (shared(index), false);
         }
+
+        // Five heroes buffed at once, and three stars.
+        score.BonusRules.ForEach(rule => rule.DetailedScore[RuleSetScore.SHARED] = (0.25f, false));
+        score.ExtraRules.ForEach(rule => rule.DetailedScore[RuleSetScore.SHARED] = (60, false));
 
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupTournamentBattleStats>(1);
     }

@@ -31,12 +31,23 @@ public sealed class BattleStatsScoreItem : RecyclingCell
 
     /// <summary>
     /// A rule's row: each hero's part, marked where only the best hero counts, and the rule's sum; or, for a rule that
-    /// scores the squad as a whole, its points once in the first column.
+    /// scores the squad as a whole, its points once in the first column. A bonus or extra rule given its
+    /// <paramref name="gain"/> ends on the points that it adds to the battle's score, which the row's sum then stands for.
     /// </summary>
-    public void SetData(IRuleSetScore rule, int[] sorted, ScoreType scoreType, bool allRulesAreMaxRule)
+    public void SetData(IRuleSetScore rule, int[] sorted, ScoreType scoreType, bool allRulesAreMaxRule, int? gain = null)
+    {
+        FillRule(rule, sorted, scoreType, allRulesAreMaxRule);
+        if (gain is { } added)
+            scoreTotal.Text = (added < 0 ? "" : "+") + FormatNumberHelper.ConvertToCurrencyNumber(added);
+    }
+
+    private void FillRule(IRuleSetScore rule, int[] sorted, ScoreType scoreType, bool allRulesAreMaxRule)
     {
         scoreTitle.Text = rule.Description;
-        if (rule.DetailedScore.TryGetValue(RuleSetScore.SHARED, out var shared) && shared.Score > 0)
+
+        // A bonus of the squad's alone shows its rate even at nought, which the row's gain is read against.
+        if (rule.DetailedScore.TryGetValue(RuleSetScore.SHARED, out var shared)
+            && (shared.Score > 0 || (scoreType == ScoreType.Bonus && rule.DetailedScore.Count == 1)))
         {
             for (var column = 0; column < scoreHero.Length; column++)
                 ShowColumn(column, column == 0);

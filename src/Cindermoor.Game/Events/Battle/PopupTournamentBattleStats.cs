@@ -344,7 +344,10 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
     public RecyclingCell? GetCellView(RecyclingList list, int dataIndex, int cellIndex)
     {
         var row = list.GetCellView(scoreItemPrefabs);
-        row.SetData(rules[dataIndex].Rule, scoring.SortedId, rules[dataIndex].Kind, scoring.AllRulesAreMaxRule);
+        var (rule, kind) = rules[dataIndex];
+        // The bonus and extra rules come last, in the order of their gains.
+        var gain = kind == BattleStatsScoreItem.ScoreType.Score ? (int?)null : scoring.Gains.ElementAtOrDefault(dataIndex - (rules.Count - scoring.Gains.Count));
+        row.SetData(rule, scoring.SortedId, kind, scoring.AllRulesAreMaxRule, gain);
         return row;
     }
 

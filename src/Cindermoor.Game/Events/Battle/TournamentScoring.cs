@@ -28,6 +28,13 @@ public sealed class TournamentScoring
     /// </summary>
     public IReadOnlyList<int> Steps { get; private set; } = [];
 
+    /// <summary>
+    /// What each bonus rule and then each extra rule adds, in whole points: the step that it moves the battle's score by
+    /// from the squad's score of the rows. The first takes in the fractions that the rows' whole points left out, so that
+    /// the rows and the gains add up to <see cref="Total"/>.
+    /// </summary>
+    public IReadOnlyList<int> Gains { get; private set; } = [];
+
     /// <summary>Some hero counted in no rule, as when only the best hero counts.</summary>
     public bool AllRulesAreMaxRule { get; private set; }
 
@@ -77,6 +84,7 @@ public sealed class TournamentScoring
         }
 
         scoring.Steps = steps;
+        scoring.Gains = [.. steps.Select((step, index) => step - (index == 0 ? scoring.TotalHeroSharedScore : steps[index - 1]))];
         scoring.AllRulesAreMaxRule = scoring.HeroScores.Values.Any(entry => entry.AllExcluded);
         return scoring;
     }

@@ -237,6 +237,36 @@ public sealed class TournamentStatsTests : EventTest
         Assert.Equal(popup.Scoring.Total.ToString(CultureInfo.InvariantCulture), popup.textYourScore.Text);
     }
 
+    // Once played, the statistics add up as they stand: the score's row, then the points that each bonus and extra rule's
+    // row adds, make the battle's score, the one the tournament was given. A bonus keeps its rate in its first column.
+    [Theory]
+    [InlineData(0.25f, "+25%", "50 +14 +60 = 124")]
+    [InlineData(0f, "+0%", "50 +1 +60 = 111")]
+    public void OncePlayedTheRowsAddUpToTheBattlesScoreThatTheTournamentWasGiven(float bonus, string rate, string sum)
+    {
+        var popup = StatsOfABattle((score, heroes) =>
+        {
+            score.ScoreRules.Add(Rule((heroes[0], 38.6f, false), (heroes[1], 12.7f, false)));
+            score.BonusRules.Add(Rule((0, bonus, false)));
+            score.ExtraRules.Add(Rule((0, 60, false)));
+        });
+
+        popup.FillData(1);
+        for (var rule = 0; rule < 2; rule++)
+        {
+            popup.ShowBonusAndExtraScores();
+            popup.bonusScoreAnimation.Time = popup.bonusScoreAnimation.Duration;
+            popup.bonusScoreAnimation.Evaluate();
+        }
+
+        popup.newHighScoreAnimation.Time = popup.newHighScoreAnimation.Duration;
+        popup.newHighScoreAnimation.Evaluate();
+        var rows = Enumerable.Range(1, 2).Select(index => (BattleStatsScoreItem)popup.GetCellView(popup.scoreScrollView, index, index)!).ToList();
+        Assert.Equal(sum, $"{popup.totalScoreItem.scoreTotal.Text} {rows[0].scoreTotal.Text} {rows[1].scoreTotal.Text} = {popup.textYourScore.Text}");
+        Assert.Equal(rate, rows[0].scoreHero[0].Text);
+        Assert.Equal(popup.Scoring.Total.ToString(CultureInfo.InvariantCulture), popup.textYourScore.Text);
+    }
+
     // The board around the player waits for the tournament's score and rank to count from what the statistics showed
     // last: shown at once, its rows gave the new standing beside a score of 0 and a rank of 1 000.
     [Fact]
