@@ -143,7 +143,7 @@ public sealed class ShopJourneys
             var looks = WatchOffersComeUpWhole();
             var greetings = Greetings(game, "first-day");
             Assert.Equal(["EMBER_OFFER", "HOARD_OFFER", nameof(PopupLoginReward)], greetings.Order());
-            Assert.Equal(new Dictionary<string, bool> { ["EMBER_OFFER"] = true, ["HOARD_OFFER"] = true }, looks);
+            Assert.Equal(new Dictionary<string, bool> { ["EMBER_OFFER"] = true, ["HOARD_OFFER"] = true, ["Login_WeekChest"] = true }, looks);
             Assert.Equal(2000 + 500, Gold);
 
             var countdown = game.TextOf("LimitedOffer1/Countdown");
@@ -244,7 +244,11 @@ public sealed class ShopJourneys
     private static string Counter(string currency) =>
         ServiceLocator.Get<ShopView>().GetComponentsInChildren<ShopCurrencyCounter>().First(counter => counter.Currency == currency).View.GetTextValue().Text;
 
-    /// <summary>Notes, by offer, whether its popup showed its banner and what lies on it from the first frame it was on top.</summary>
+    /// <summary>
+    /// Notes, by offer, whether its popup showed its banner and what lies on it from the first frame it was on top, and by
+    /// day of the login calendar that shows several rewards behind one picture, whether that picture was in from the first
+    /// frame the day was drawn.
+    /// </summary>
     private static Dictionary<string, bool> WatchOffersComeUpWhole()
     {
         var looks = new Dictionary<string, bool>();
@@ -257,13 +261,20 @@ public sealed class ShopJourneys
             {
                 if (ServiceLocator.Find<IGamePopupManager>()?.GetCurrentPopupView is PopupLimitedOffer { Offer: { } offer } popup)
                 {
-                    looks.TryAdd(offer.Id, popup.rootHolder.ActiveSelf
-                        && popup.bannerImage.GetImage().Sprite is { } banner && banner != ODLResourcesManager.FailedSprite);
+                    looks.TryAdd(offer.Id, popup.rootHolder.ActiveSelf && IsPicture(popup.bannerImage.GetImage().Sprite));
+                }
+
+                foreach (var day in Scenes.FindComponents<CalendarRewardItemView>().Where(day => day.Object.ActiveInHierarchy))
+                {
+                    if (day.rewardCurrencyView.loadOdlImage.src is { Length: > 0 } picture)
+                        looks.TryAdd(picture, IsPicture(day.rewardCurrencyView.Icon.Sprite));
                 }
 
                 yield return null;
             }
         }
+
+        static bool IsPicture(Sprite? sprite) => sprite != null && sprite != ODLResourcesManager.FailedSprite;
     }
 
     /// <summary>The greetings of an arrival, by offer or popup, with a picture of each.</summary>

@@ -125,9 +125,17 @@ public sealed class CalendarsController : IDisposable
         }
 
         var action = GameQueueActionContext.AddPopupToQueueAction<PopupLoginReward>(PopupActionId, "Base:Main").SetDelay(0.5f)
-            .SetState(ActiveCalendars).SetHoldWhile(static () => IsLessonAtHome);
+            .SetState(ActiveCalendars).SetHoldWhile(HeldUntilWhole());
         calendarOnItsWay = action;
         action.OnComplete.AddOnce(done => calendarOnItsWay = calendarOnItsWay == done ? null : calendarOnItsWay);
+    }
+
+    /// <summary>The pictures of the days that show several rewards behind one come before the calendar does, so that it opens whole.</summary>
+    private Func<bool> HeldUntilWhole()
+    {
+        var pictures = PicturesAhead.Fetch(ActiveCalendars.Values.SelectMany(calendar => calendar.RewardPackageDatas)
+            .Select(day => day.RewardPackageStaticData).Where(package => package.Rewards.Count > 1).Select(package => package.ODLImagePath));
+        return () => IsLessonAtHome || pictures();
     }
 
     /// <summary>

@@ -74,22 +74,9 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
         TimerManager.EveryOneSecond -= Tick;
     }
 
-    /// <summary>
-    /// Asks for the offer's banner ahead of its popup, and answers true while it is on its way: a popup held back until it
-    /// has come shows its banner, ribbon, former price and time left from its first frame.
-    /// </summary>
-    internal static Func<bool> FetchBanner(LimitedOfferData offer)
-    {
-        if (ServiceLocator.Find<IODLResourcesManager>() is not { } pictures
-            || ServiceLocator.Get<LimitedOfferDataBase>().GetDataById(offer.Id) is not { } row)
-        {
-            return static () => false;
-        }
-
-        var coming = true;
-        pictures.GetImage(row.Banner, _ => coming = false);
-        return () => coming;
-    }
+    /// <summary>Asks for the offer's banner ahead of its popup; true while it is on its way.</summary>
+    internal static Func<bool> FetchBanner(LimitedOfferData offer) =>
+        PicturesAhead.Fetch(ServiceLocator.Get<LimitedOfferDataBase>().GetDataById(offer.Id) is { } row ? [row.Banner] : []);
 
     private void Draw(LimitedOfferStaticData staticData, ShopPackageData package)
     {
