@@ -153,7 +153,7 @@ public sealed class TutorialJourneys
 
     /// <summary>
     /// Back in the summoning room after the new hero's presentation, the next lesson waits at home. The back key does
-    /// nothing in the first course, so the lesson's hand shows the way out by the back arrow, and the room stays usable.
+    /// nothing in the first course, so the lesson's hand shows the way out by the back arrow.
     /// </summary>
     [Fact]
     public void AfterTheFirstSummonsPresentationTheHandShowsTheWayHomeThatTheBackKeyDoesNotTake() => Journey.Run(
@@ -169,11 +169,11 @@ public sealed class TutorialJourneys
             Assert.IsType<SummonInfoPanelView>(ServiceLocator.Get<ScreenManager>().CurrentActiveScreen);
 
             var back = game.Find("SummonInfoPanelView/Back")!;
-            game.WaitUntil(() => ServiceLocator.Find<TutorialEnvController>()?.Effects
-                .Any(effect => effect.Target == back && effect.curStartValue == TutorialEffect.ArrowPointing) == true,
+            game.WaitUntil(() => ServiceLocator.Find<TutorialEnvController>() is { } lessons
+                && lessons.DarkMask is { Object.ActiveInHierarchy: true } dim && dim.Target == back
+                && lessons.Effects.Any(effect => effect.Target == back && effect.curStartValue == TutorialEffect.ArrowPointing
+                    && effect.pointer.Object.ActiveInHierarchy),
                 what: "the hand on the summoning room's back arrow");
-            Assert.False(ServiceLocator.Get<TutorialEnvController>().DarkMask.Object.ActiveInHierarchy, "the room is dimmed");
-            Assert.False(ServiceLocator.Get<TutorialDialogView>().BlocksScreen, "the words hold the room");
 
             Assert.True(game.TakeLesson());
             game.WaitUntil(() => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(TutorialStepName.OpenHeroRoom) == true,

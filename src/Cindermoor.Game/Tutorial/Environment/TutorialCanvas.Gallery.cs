@@ -175,10 +175,10 @@ public static partial class TutorialCanvas
     private static IEnumerator HeroBack() => OverPopup(() => ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<HeroRoomScreen>(), 2, 48,
         () => Lesson("!!TUTORIAL_HERO_BACK", PositionEnum.Bottom, new TutorialActionTapToButton(), "HeroRoomScreen/Back", true, TutorialEffect.ArrowPointing));
 
-    // Back in the summoning room after the new hero's presentation, the trainer points the way home without dimming the room.
+    // Back in the summoning room after the new hero's presentation, the trainer points the way home.
     [Gallery("tutorial-lesson-summon-back", Boot = true, Seconds = 4)]
     private static IEnumerator SummonBack() => OverPopup(() => ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<SummonInfoPanelView>(), 2.5f, 7,
-        () => Lesson("!!TUTORIAL_SUMMON_BACK", PositionEnum.Bottom, new TutorialActionTapToButton(), "SummonInfoPanelView/Back", false,
+        () => Lesson("!!TUTORIAL_SUMMON_BACK", PositionEnum.Bottom, new TutorialActionTapToButton(), "SummonInfoPanelView/Back", true,
             TutorialEffect.ArrowPointing));
 
     // A rune chosen for the hero's slot: the trainer's words about wearing it leave the rune's details and its buttons in
