@@ -139,6 +139,40 @@ public sealed class StageTests : HostedTest, IRenderer
         Assert.Equal([255, 0, 0, 255], texture.Pixels[..4]);
     }
 
+    [Fact]
+    public void APictureTakenOnceThatTheRendererLetGoIsDrawnAgainBeforeTheFrameAfterTheOneThatShowsItAgain()
+    {
+        var redraws = 0;
+        var portrait = new RenderTexture(8, 8, "portrait")
+        {
+            Redraw = target =>
+            {
+                redraws++;
+                var studio = new Node("Studio").With<Camera>(camera => (camera.Enabled, camera.TargetTexture) = (false, target)).Spawn();
+                studio.GetComponent<Camera>()!.Render(studio);
+                EngineObject.DestroyImmediate(studio);
+            },
+        };
+        var shown = new Node("Shown").With<SpriteRenderer>(renderer => renderer.Sprite = new Sprite(portrait)).Spawn();
+        var firstTargets = new List<Texture?>();
+        inspect = list => firstTargets.Add(list.Passes[0].Target);
+
+        Draw();
+        portrait.Unload();
+        shown.SetActive(false);
+        Draw();
+        var whileHidden = redraws;
+        shown.SetActive(true);
+        Draw();
+        Draw();
+        Draw();
+
+        Assert.Equal(0, whileHidden);
+        Assert.Equal(1, redraws);
+        Assert.Equal([null, null, null, portrait, null], firstTargets);
+        Assert.False(portrait.IsLost);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]

@@ -8,6 +8,7 @@ public static class Stage
     private static readonly Dictionary<IDrawable, long> Drawables = new(ReferenceEqualityComparer.Instance);
     private static readonly List<Entry> Visible = [];
     private static readonly DrawList List = new();
+    private static readonly List<RenderTexture> Lost = [];
     private static long added;
 
     /// <summary>Where frames go; null when headless.</summary>
@@ -34,12 +35,44 @@ public static class Stage
             List.BeginPass(new DrawPass(null, new Rect(0, 0, Display.Width, Display.Height), projection, ClearMode.Nothing, default));
             RecordDrawables(null, null);
             Output.Render(List);
+            FindLostPictures();
         }
         finally
         {
             // A frame the window failed to show must not be drawn again under the next one.
             List.Clear();
         }
+
+        RedrawLostPictures();
+    }
+
+    /// <summary>The pictures that this frame showed without their pixels, once each.</summary>
+    private static void FindLostPictures()
+    {
+        foreach (ref readonly var batch in List.Batches)
+        {
+            if (batch.State.Texture is RenderTexture { IsLost: true } target && !Lost.Contains(target))
+                Lost.Add(target);
+        }
+    }
+
+    /// <summary>Has the pictures that were shown without their pixels drawn as the next frame's first passes.</summary>
+    private static void RedrawLostPictures()
+    {
+        foreach (var target in Lost)
+        {
+            target.IsLost = false;
+            try
+            {
+                target.Redraw!(target);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+            }
+        }
+
+        Lost.Clear();
     }
 
     internal static void Record(Camera camera, SceneObject? only = null)

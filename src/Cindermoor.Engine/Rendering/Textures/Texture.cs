@@ -119,4 +119,19 @@ public sealed class RenderTexture(int width, int height, string name = "") : Tex
     /// picture anew at the full size, from a clear one.
     /// </summary>
     public bool KeptAtHalfSize { get; init; }
+
+    /// <summary>
+    /// Draws the picture again, for one that a camera takes once, such as a portrait: the renderer may then let it go while
+    /// nothing shows it, as it does a picture read from a file, and the first frame that shows it again without its pixels
+    /// has it drawn anew, by the frame after. Without it the picture stays on the graphics card for as long as it is held,
+    /// as those of the rooms that stay loaded did.
+    /// </summary>
+    public Action<RenderTexture>? Redraw { get; init; }
+
+    public override bool CanMakeAgain => Redraw is not null;
+
+    /// <summary>Whether the renderer has let the picture go since <see cref="Redraw"/> last drew it.</summary>
+    public bool IsLost { get; internal set; }
+
+    public override void Unload() => IsLost = Redraw is not null;
 }

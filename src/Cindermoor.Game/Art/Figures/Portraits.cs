@@ -11,6 +11,8 @@ public enum Framing
 /// Pictures of models on a clear ground, drawn when first asked for. They stay blank when nothing is drawn. A portrait is
 /// kept for as long as something shows or holds it, and drawn again when asked for after that: the graphics card cannot
 /// make a drawn picture again by itself, so one that was kept for the whole run would hold its pixels there all along.
+/// Each can draw itself again, so that the graphics card lets go of one that a hidden room holds, as of other pictures
+/// left unseen.
 /// </summary>
 public static class Portraits
 {
@@ -50,26 +52,33 @@ public static class Portraits
     {
         var size = Pixels * Oversampling;
         var scale = Math.Min((float)Display.Width / Display.DefaultWidth, (float)Display.Height / Display.DefaultHeight);
-        var texture = new RenderTexture(size, size, name) { HasMipmaps = true, KeptAtHalfSize = scale <= LargestScaleForHalf };
-        if (Stage.IsDrawing)
+        var texture = new RenderTexture(size, size, name)
         {
-            var camera = new Camera
-            {
-                Enabled = false, Orthographic = true, OrthographicSize = span / 2, TargetTexture = texture,
-                BackgroundColor = Color.Clear,
-            };
-            var view = Quaternion.Euler(pitch, 0, 0);
-            var studio = new Node(
-                "Studio",
-                model().Rotation(0, 180 - yaw, 0),
-                new Node("Camera").With(camera).Rotation(view).Position(Vector3.UnitY * centre - view * Vector3.Forward * 20))
-                    .Spawn();
-            camera.Render(studio);
-            EngineObject.DestroyImmediate(studio);
-        }
+            HasMipmaps = true, KeptAtHalfSize = scale <= LargestScaleForHalf,
+            Redraw = target => Take(target, model, centre, span, pitch, yaw),
+        };
+        if (Stage.IsDrawing)
+            Take(texture, model, centre, span, pitch, yaw);
 
         return new Sprite(
             texture, new Rect(0, 0, size, size), new Vector2(0.5f), Sprite.DefaultPixelsPerUnit * Oversampling) { Name = name };
+    }
+
+    private static void Take(RenderTexture texture, Func<Node> model, float centre, float span, float pitch, float yaw)
+    {
+        var camera = new Camera
+        {
+            Enabled = false, Orthographic = true, OrthographicSize = span / 2, TargetTexture = texture,
+            BackgroundColor = Color.Clear,
+        };
+        var view = Quaternion.Euler(pitch, 0, 0);
+        var studio = new Node(
+            "Studio",
+            model().Rotation(0, 180 - yaw, 0),
+            new Node("Camera").With(camera).Rotation(view).Position(Vector3.UnitY * centre - view * Vector3.Forward * 20))
+                .Spawn();
+        camera.Render(studio);
+        EngineObject.DestroyImmediate(studio);
     }
 
     private static Node Posed(FigureKind kind, ElementType element) => Figures.Build(kind, element).Configure<Figure>(figure =>
