@@ -60,7 +60,7 @@ public sealed class TutorialDialogPlacementTests
     [Theory]
     [MemberData(nameof(Cases))]
     public void TheBubbleTakesTheFirstPlaceThatLeavesTheMostInSight(bool atTop, KeptInSight[] keepClear, Rect place) =>
-        Assert.Equal(place, TutorialDialogPlacement.Place(Screen, 880, HeightAt, atTop, 8, keepClear));
+        Assert.Equal(place, TutorialDialogPlacement.Place(Screen, 880, HeightAt, atTop, 8, keepClear).Rect);
 
     // A new hero: a tap anywhere goes on, so the control pointed at is the whole screen, which no place keeps clear of.
     // The bubble keeps clear of the hand that shows where to tap and of the hero's details beside the hero.
@@ -75,23 +75,57 @@ public sealed class TutorialDialogPlacementTests
             new(new Rect(210, 36, 390, 72), InSight.Subject),
         ];
 
-        var place = TutorialDialogPlacement.Place(Screen, 880, HeightAt, atTop: true, 8, keepClear);
+        var place = TutorialDialogPlacement.Place(Screen, 880, HeightAt, atTop: true, 8, keepClear).Rect;
 
         Assert.All(keepClear.Skip(1), thing => Assert.False(place.Overlaps(thing.Rect), $"{place} covers {thing.Rect}"));
     }
+
+    // The words alone, without the trainer, take fewer lines and less height at each width.
+    private static float AloneAt(float width) => width >= 880 ? 58 : width >= 400 ? 90 : 150;
+
+    // A result panel in a window of 1280 by 720: 120 units beside it, 114 above it, beside its ribbon, and 81 below.
+    private static readonly KeptInSight Panel = new(new Rect(152, 114, 976, 525), InSight.Subject);
+    private static readonly KeptInSight PanelRibbon = new(new Rect(440, 74, 400, 80), InSight.Title);
+    private static readonly KeptInSight PanelButton = new(new Rect(700, 540, 204, 70), InSight.Pointed);
+
+    // A popup that fills the screen: its ribbon, its heading below it at the left, its close at the top right, its tables
+    // below them to its foot.
+    private static readonly KeptInSight Heading = new(new Rect(252, 124, 440, 56), InSight.Subject);
+    private static readonly KeptInSight Close = new(new Rect(1148, 40, 104, 150), InSight.Pointed);
+    private static readonly KeptInSight Tables = new(new Rect(112, 184, 1056, 496), InSight.Subject);
+
+    // Each case: the edge asked for, what must stay in sight, and where the words go, alone or with their trainer.
+    public static TheoryData<bool, KeptInSight[], Rect, bool> AloneCases => new()
+    {
+        // Where the trainer fits, he stays.
+        { true, [Ribbon, BottomButton], new Rect(200, 158, 880, 160), false },
+        { true, [Popup, Ribbon, Continue], new Rect(8, 8, 280, 360), false },
+
+        // Above the panel, and below it, only words alone fit: across the top, clear of the ribbon too, or along the foot.
+        { true, [Panel, PanelRibbon, PanelButton], new Rect(200, 8, 880, 58), true },
+        { false, [Panel, PanelRibbon, PanelButton], new Rect(200, 654, 880, 58), true },
+
+        // Over a popup that fills the screen, in its corner beside the ribbon, above the heading.
+        { false, [Heading, Close, Tables, PanelRibbon with { Rect = new Rect(440, 24, 400, 80) }], new Rect(8, 8, 424, 90), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(AloneCases))]
+    public void WhereTheTrainerLeavesNoPlaceClearTheWordsStandAlone(bool atTop, KeptInSight[] keepClear, Rect place, bool alone) =>
+        Assert.Equal(new BubblePlace(place, alone), TutorialDialogPlacement.Place(Screen, 880, HeightAt, atTop, 8, keepClear, aloneAt: AloneAt));
 
     [Fact]
     public void ABubbleStaysWhereItStandsWhileNoPlaceCoversLess()
     {
         var standing = new Rect(200, 158, 880, 160);
-        Assert.Equal(standing, TutorialDialogPlacement.Place(Screen, 880, HeightAt, atTop: true, 8, [BottomButton], standing));
+        Assert.Equal(standing, TutorialDialogPlacement.Place(Screen, 880, HeightAt, atTop: true, 8, [BottomButton], new(standing, false)).Rect);
 
         var band = new KeptInSight(new Rect(0, 200, 1280, 40), InSight.Pointed);
-        Assert.Equal(new Rect(200, 8, 880, 160), TutorialDialogPlacement.Place(Screen, 880, HeightAt, atTop: true, 8, [band], standing));
+        Assert.Equal(new Rect(200, 8, 880, 160), TutorialDialogPlacement.Place(Screen, 880, HeightAt, atTop: true, 8, [band], new(standing, false)).Rect);
 
         // A place that covers a title gives way as soon as one that covers nothing opens.
         Assert.Equal(new Rect(200, 552, 880, 160),
-            TutorialDialogPlacement.Place(Screen, 880, HeightAt, atTop: true, 8, [TitleBar], new Rect(200, 8, 880, 160)));
+            TutorialDialogPlacement.Place(Screen, 880, HeightAt, atTop: true, 8, [TitleBar], new(new Rect(200, 8, 880, 160), false)).Rect);
     }
 
     [Fact]
@@ -99,10 +133,10 @@ public sealed class TutorialDialogPlacementTests
     {
         // Placed at the foot when its words took 160, it would now run 48 below the screen: it rises to hold them.
         Assert.Equal(new Rect(200, 504, 880, 208),
-            TutorialDialogPlacement.Place(Screen, 880, _ => 208, atTop: false, 8, [], new Rect(200, 552, 880, 160)));
+            TutorialDialogPlacement.Place(Screen, 880, _ => 208, atTop: false, 8, [], new(new Rect(200, 552, 880, 160), false)).Rect);
 
         // At the top there is room below: it stays, grown downwards.
         Assert.Equal(new Rect(200, 8, 880, 208),
-            TutorialDialogPlacement.Place(Screen, 880, _ => 208, atTop: true, 8, [], new Rect(200, 8, 880, 160)));
+            TutorialDialogPlacement.Place(Screen, 880, _ => 208, atTop: true, 8, [], new(new Rect(200, 8, 880, 160), false)).Rect);
     }
 }

@@ -310,6 +310,84 @@ public sealed class TutorialDialogTests : UITest
         lesson.Dispose();
     }
 
+    // "The power of their party against yours": the opponent's side lit, the button on in the bubble, and the power of each
+    // of the party's cards hanging under it, outside the row of cards, where the bubble stood over it.
+    [Fact]
+    public void AtAPreparationTheBubbleLeavesThePowerUnderThePartysCardsInSight()
+    {
+        Kit.Screen(null, "!!TUTORIAL_NEXT").Spawn(PopupRoot.Transform);
+        static Node Part(string name, Rect at, params Node[] children) =>
+            Kit.Rect(name, children).With(new Image()).Size(at.Width, at.Height).At(Anchor.TopLeft, at.X, -at.Y);
+        var powers = Enumerable.Range(0, 5).Select(card => Kit.Number("335", 20).Named($"Power{card}").Size(80, 24)
+            .At(Anchor.BottomLeft, 20 + (card * 114), -22)).ToArray();
+        var screen = Kit.Canvas("BattlePrep", 500,
+                Kit.Rect("OwnSide", Part("Stage", new Rect(48, 152, 557, 228)), Part("MyTeam", new Rect(46, 384, 560, 124), powers)).Fill(),
+                Kit.Rect("OpponentSide", Part("OpponentTeam", new Rect(845, 160, 217, 290)), Part("Rewards", new Rect(665, 470, 578, 58)))
+                    .With(new Image()).Size(612, 452).At(Anchor.TopLeft, 652, -88),
+                Kit.Rect("Actions", Part("WinningStreak", new Rect(652, 556, 604, 68))).Fill(),
+                Kit.Button("ButtonStartBattle", "!!BATTLE", Tone.Main).Size(344, 64).At(Anchor.TopLeft, 906, -636))
+            .Spawn();
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(47, null);
+        ServiceLocator.Get<TutorialEnvController>().SkipButton.Object.SetActive(true);
+        Step(0.1);
+
+        var lesson = new TutorialActionHighlightUIObject();
+        lesson.AddOnCompleteListener(() => { });
+        lesson.SetData("OpponentSide,0", true, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
+        lesson.Execute();
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_PVP_OPPONENT"), blocksScreen: false);
+        Step(0.5);
+
+        var bubble = dialog.panel.ScreenRect;
+        Assert.True(bubble.X >= 0 && bubble.Y >= 0 && bubble.XMax <= 1280 && bubble.YMax <= 720, $"the bubble {bubble} leaves the screen");
+        foreach (var part in screen.GetComponentsInChildren<RectTransform>().Where(each => each.Name.StartsWith("Power", StringComparison.Ordinal)
+                     || each.Name is "MyTeam" or "OpponentSide" or "WinningStreak"))
+            Assert.False(bubble.Overlaps(part.ScreenRect), $"the bubble {bubble} covers {part.Name} {part.ScreenRect}");
+        var words = dialog.txtMessage.RectTransform.ScreenRect;
+        Assert.True(bubble.Contains(words.Min) && bubble.Contains(words.Max - new Vector2(0.5f)), $"the words {words} leave the bubble {bubble}");
+
+        lesson.Dispose();
+    }
+
+    // The clan for beginners as its lesson finds it, in the screen's units with y down: the clan's panel on the left, the
+    // window's tabs and the clan's own above the rows of clan mates on the right.
+    private static readonly (string Part, Rect Rect)[] Clan =
+    [
+        ("MyClanProfile/ClanProfile", new Rect(24, 259, 400, 411)),
+        ("MyClanProfile/MemberList", new Rect(440, 224, 816, 480)),
+        ("MyClan/Tabs", new Rect(482, 160, 316, 56)),
+        ("MyClan/DonationsTab", new Rect(642, 160, 156, 56)),
+        ("TabMyClan", new Rect(468, 88, 152, 56)),
+        ("TabLeaderBoard", new Rect(628, 88, 184, 56)),
+    ];
+
+    // "Your clan mates. Under Donations, ask them...": the bubble, with its button on, leaves the clan mates, the clan's panel,
+    // the Donations tab that it names and the screen's name and way back in sight, where it stood over the rows of mates or
+    // over the tabs; it may stand over the empty end of the title bar.
+    [Fact]
+    public void InTheClanTheBubbleLeavesTheClanMatesTheClansPanelAndTheDonationsTabInSight()
+    {
+        var bar = Kit.Screen(null, "!!CLAN", Kit.Back()).Spawn(PopupRoot.Transform);
+        static Node Part(string path, Rect at) => path.Split('/') is [var outer, var inner]
+            ? Kit.Rect(outer, Part(inner, at)).Fill()
+            : Kit.Rect(path).With(new Image()).Size(at.Width, at.Height).At(Anchor.TopLeft, at.X, -at.Y);
+        var screen = Kit.Canvas("PopupClan", 500, [.. Clan.Select(part => Part(part.Part, part.Rect))]).Spawn();
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(20, null);
+        ServiceLocator.Get<TutorialEnvController>().SkipButton.Object.SetActive(true);
+        Step(0.1);
+
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_CLAN_INTRO"), blocksScreen: true);
+        Step(0.5);
+
+        var bubble = dialog.panel.ScreenRect;
+        Assert.True(bubble.X >= 0 && bubble.Y >= 0 && bubble.XMax <= 1280 && bubble.YMax <= 720, $"the bubble {bubble} leaves the screen");
+        var kept = Clan.Select(part => (part.Part, screen.Transform.Find(part.Part)!.RectTransform.ScreenRect))
+            .Concat(bar.GetComponentsInChildren<Label>().Select(name => ("the name", name.RectTransform.ScreenRect)))
+            .Append(("the way back", bar.GetComponentsInChildren<Button>().Single().RectTransform.ScreenRect));
+        foreach (var (part, rect) in kept)
+            Assert.False(bubble.Overlaps(rect), $"the bubble {bubble} covers {part} {rect}");
+    }
+
     // The campaign's map of chapters as its first lesson finds it: the first chapter pointed at on the left, the two locked
     // ones that the words are about beside it, the way back, the energy and the difficulty in the title bar. Nowhere is
     // wholly clear: the bubble stands below the title bar, over the sky at the top of the last chapter, rather than over
@@ -367,10 +445,12 @@ public sealed class TutorialDialogTests : UITest
         ("TournamentScore", new Rect(1038, 226, 15, 31)),
         ("Joined", new Rect(843, 263, 250, 40)),
         ("Leaderboard", new Rect(818, 402, 300, 156)),
+        ("Scores/Heading", new Rect(252, 124, 440, 56)),
+        ("Scores/ThisBattle", new Rect(400, 604, 250, 40)),
     ];
 
-    // "Battles also score in the tournament": the bubble leaves the heroes' scores and the rest of the popup in sight,
-    // and the button that closes it.
+    // "Battles also score in the tournament": the bubble leaves the heroes' scores and the rest of the popup in sight, its
+    // heading and banner too, where it stood over them, and the button that closes it.
     [Fact]
     public void OverTheTournamentsPopupTheBubbleLeavesTheHeroesScoresInSight()
     {
@@ -569,6 +649,30 @@ public sealed class TutorialDialogTests : UITest
         var screen = Kit.Canvas(popup, 500, frame, Kit.Rect("Title").With<ScreenTitle>().Size(390, 70).At(Anchor.TopLeft, 573, -75))
             .Spawn();
         AssertTheBubbleLeavesInSight(environment, screen, "ButtonContinue", words, PositionEnum.Top, ["Frame", "Title"]);
+    }
+
+    // In a window of 1280 by 720 a victory's panel leaves 120 units beside it, where the bubble with its trainer needs 180,
+    // and less than 120 above and below it: the words stand there alone, clear of the panel and its ribbon, where they
+    // stood over the panel's corner.
+    [Theory]
+    [InlineData(13, "PopupVictoryDungeon", "!!TUTORIAL_DUNGEON_WON")]
+    [InlineData(14, "PopupVictoryCampaign", "!!TUTORIAL_CAMPAIGN_WON")]
+    public void WhereAVictorysPanelLeavesNoRoomForTheTrainerTheWordsStandAloneBesideIt(int environment, string popup, string words)
+    {
+        var panel = new Rect(152, 113, 976, 525);
+        Node Part(string name, Rect at) =>
+            Kit.Rect(name).With(new Image()).Size(at.Width, at.Height).At(Anchor.TopLeft, at.X - panel.X, panel.Y - at.Y);
+        var frame = Kit.Rect("Frame",
+                [.. Victory.Select(part => Part(part.Part, part.Rect)), Part("ButtonContinue", new Rect(694, 540, 204, 68))])
+            .With(new Image()).Size(panel.Width, panel.Height).At(Anchor.TopLeft, panel.X, -panel.Y);
+        var screen = Kit.Canvas(popup, 500, frame,
+                Kit.Rect("Title").With(new Image()).With<ScreenTitle>().Size(400, 80).At(Anchor.TopLeft, 440, -73))
+            .Spawn();
+        AssertTheBubbleLeavesInSight(environment, screen, "ButtonContinue", words, PositionEnum.Top, ["Frame", "Title"]);
+
+        var (bubble, message) = (dialog.panel.ScreenRect, dialog.txtMessage.RectTransform.ScreenRect);
+        Assert.False(dialog.trainerObj.Object.ActiveSelf, "the trainer stands beside words that have no room for him");
+        Assert.True(bubble.Contains(message.Min) && bubble.Contains(message.Max - new Vector2(0.5f)), $"the words {message} leave the bubble {bubble}");
     }
 
     // A level's victory as its lesson finds it, in the screen's units with y down: the panel in the middle, with the stars,

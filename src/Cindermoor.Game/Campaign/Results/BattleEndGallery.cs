@@ -11,7 +11,7 @@ internal static class BattleEndGallery
     private static int Dungeon => ServiceLocator.Get<DungeonsDatabase>().Keys.First();
 
     [Gallery("popup-end-campaign-victory", Boot = true, Seconds = 2.6f)]
-    private static void CampaignVictory()
+    internal static void CampaignVictory()
     {
         ServiceLocator.Get<CampaignController>().SaveStar(Chapter, CampaignDifficulty.Normal, 1, 2);
         ServiceLocator.Get<CampaignController>().SaveStar(Chapter, CampaignDifficulty.Normal, 2, 2);

@@ -29,7 +29,8 @@ public sealed partial class PopupTournamentBattleStats
             Kit.Row(
                     Kit.Column(
                             Kit.Row(LoadODLImage.Picture("Banner").Size(120, 56).Into(out view.bannerImage),
-                                Kit.Column(Kit.Title("", 24).Into(out view.title), Kit.Caption("", 18).Into(out view.eventName)).Gap(0)),
+                                Kit.Column(Kit.Title("", 24).Into(out view.title), Kit.Caption("", 18).Into(out view.eventName)).Gap(0))
+                                .Named("Heading"),
                             // Each card stands over its column of the rows below, so a number is read under its hero.
                             Kit.Row(cards.Prepend(Kit.Rect("Indent").Width(RulesMargin + BattleStatsScoreItem.ColumnsIndent - BattleStatsScoreItem.ColumnGap)))
                                 .Named("Heroes").Gap(BattleStatsScoreItem.ColumnGap).Align(Anchor.Left).Width(RulesWidth).Height(136),
@@ -42,7 +43,7 @@ public sealed partial class PopupTournamentBattleStats
                             Kit.Row(Kit.Caption("!!YOUR_SCORE"), Kit.Number("0", 28).Named("YourScore").Into(out view.textYourScore),
                                     Kit.Number("", 22).Named("BonusScore").Tinted(Palette.TextGood).Into(out view.textBonusScore),
                                     Kit.Body("", 18).Named("Bonus").Inactive().Into(out view.textBonus))
-                                .Gap(12).Align(Anchor.Bottom))
+                                .Named("ThisBattle").Gap(12).Align(Anchor.Bottom))
                         .Named("Scores").Gap(4),
                     Kit.Well(
                             Kit.Row(Kit.Caption("!!TOURNAMENT_SCORE"), Kit.Number("0", 26).Named("TournamentScore").Into(out view.textTournamentScore))

@@ -16,18 +16,31 @@ public enum InSight
 /// <summary>A part of the screen that the trainer's bubble keeps clear of, in the screen's units with y down.</summary>
 public readonly record struct KeptInSight(Rect Rect, InSight Weight);
 
+/// <summary>Where the trainer's bubble stands, and whether it shows its words alone, without the trainer beside them.</summary>
+public readonly record struct BubblePlace(Rect Rect, bool WordsAlone);
+
 /// <summary>
 /// Where the trainer's bubble stands on the screen: across the middle at the edge that the lesson asks for, unless it
 /// would cover something that must stay in sight; then at the other edge; then just below or above one of those things;
 /// then to the left or the right; then, narrower, in the left or the right half of the screen at one of those heights;
 /// then in the room beside one of those things, from it to the edge of the screen, as narrow as that room is, but never
-/// narrower than <see cref="Narrowest"/>. Where every place covers something, it takes the one that covers least, weighing the pointed control far above what
-/// the words are about, and that far above a title.
+/// narrower than <see cref="Narrowest"/>; then in the room between two of them, such as a popup's corner beside its
+/// title. Where none of those places is clear, the words alone, without the trainer, take the same places, as narrow as
+/// <see cref="NarrowestAlone"/>, so that they fit the smaller rooms above or beside a panel. Where every place covers
+/// something, it takes the one that covers least, weighing the pointed control far above what the words are about, and
+/// that far above a title, and of places that cover as much the first, with the trainer.
 /// </summary>
 public static class TutorialDialogPlacement
 {
     /// <summary>The narrowest bubble that still holds its words and its trainer, the one above the other.</summary>
     public const float Narrowest = 180;
+
+    /// <summary>The narrowest bubble of words alone, a few of them to a line.</summary>
+    public const float NarrowestAlone = 240;
+
+    // A room between two things is taken in whole steps of this, so that rooms of nearly one width wrap the words alike
+    // and their heights are worked out once.
+    private const float RoomStep = 8;
 
     private static readonly float[] Weights = [1000, 10, 1];
 
@@ -35,28 +48,40 @@ public static class TutorialDialogPlacement
     /// <param name="width">The width of the bubble across the middle.</param>
     /// <param name="heightAt">The height of the bubble at a width, as its words wrap.</param>
     /// <param name="now">Where the bubble stands now: it stays there while no other place covers less and it fits.</param>
-    public static Rect Place(Rect screen, float width, Func<float, float> heightAt, bool atTop, float gap,
-        IReadOnlyList<KeptInSight> keepClear, Rect? now = null)
+    /// <param name="aloneAt">The height of the words alone at a width; none where there is no trainer to leave out.</param>
+    public static BubblePlace Place(Rect screen, float width, Func<float, float> heightAt, bool atTop, float gap,
+        IReadOnlyList<KeptInSight> keepClear, BubblePlace? now = null, Func<float, float>? aloneAt = null)
     {
-        var heights = new Dictionary<float, float>();
-        var (best, least) = (Across(width, Height(width), Edge(Height(width), atTop)), float.PositiveInfinity);
-        foreach (var place in Places())
+        var withTrainer = new Form(heightAt, Narrowest, WordsAlone: false);
+        var alone = aloneAt is null ? null : new Form(aloneAt, NarrowestAlone, WordsAlone: true);
+        var shown = keepClear.Where(thing => !FillsScreen(thing.Rect)).ToList();
+        var (best, least) = (new BubblePlace(Across(width, withTrainer.Height(width), Edge(withTrainer.Height(width), atTop)), false),
+            float.PositiveInfinity);
+        foreach (var form in alone is null ? [withTrainer] : new[] { withTrainer, alone })
         {
-            var covered = Covered(place);
-            if (covered < least)
-                (best, least) = (place, covered);
+            foreach (var place in Places(form))
+            {
+                var covered = Covered(place);
+                if (covered < least)
+                    (best, least) = (new BubblePlace(place, form.WordsAlone), covered);
+                if (least == 0)
+                    break;
+            }
+
             if (least == 0)
                 break;
         }
 
         // The words may have changed, or room been taken from them, since the bubble stood there: it stays at the height
         // that they take now, and only while that still fits on the screen.
-        var standing = now is { } at ? new Rect(at.X, at.Y, at.Width, Height(at.Width)) : (Rect?)null;
-        return standing is { } kept && OnScreen(kept) && Covered(kept) <= least ? kept : best;
+        if (now is not { } at || (at.WordsAlone && alone is null))
+            return best;
+        var standing = at.Rect with { Height = (at.WordsAlone ? alone! : withTrainer).Height(at.Rect.Width) };
+        return OnScreen(standing) && Covered(standing) <= least ? at with { Rect = standing } : best;
 
-        IEnumerable<Rect> Places()
+        IEnumerable<Rect> Places(Form form)
         {
-            var wide = Height(width);
+            var wide = form.Height(width);
             foreach (var y in Heights(wide))
             {
                 yield return Across(width, wide, y);
@@ -68,7 +93,7 @@ public static class TutorialDialogPlacement
             var half = (screen.Width - (3 * gap)) / 2;
             if (half >= width)
                 yield break;
-            var narrow = Height(half);
+            var narrow = form.Height(half);
             foreach (var y in Heights(narrow))
             {
                 yield return new Rect(screen.X + gap, y, half, narrow);
@@ -85,11 +110,29 @@ public static class TutorialDialogPlacement
                              (thing.Rect.XMax + gap, screen.XMax - gap - (thing.Rect.XMax + gap)),
                          })
                 {
-                    if (room < Narrowest || room >= half)
+                    if (room < form.Narrowest || room >= half)
                         continue;
-                    var tall = Height(room);
+                    var tall = form.Height(room);
                     foreach (var y in Heights(tall))
                         yield return new Rect(x, y, room, tall);
+                }
+            }
+
+            // Between two things, or a thing and the edge of the screen: above a panel beside its title, or in the corner
+            // of a popup that fills the screen, between its heading and its close.
+            var lefts = shown.Select(thing => thing.Rect.XMax + gap).Prepend(screen.X + gap).Where(x => x >= screen.X + gap).Distinct();
+            var rights = shown.Select(thing => thing.Rect.X - gap).Append(screen.XMax - gap).Where(x => x <= screen.XMax - gap)
+                .Distinct().ToList();
+            foreach (var left in lefts)
+            {
+                foreach (var right in rights)
+                {
+                    var room = MathF.Floor((right - left) / RoomStep) * RoomStep;
+                    if (room < form.Narrowest || room > width)
+                        continue;
+                    var tall = form.Height(room);
+                    foreach (var y in Heights(tall))
+                        yield return new Rect(left, y, room, tall);
                 }
             }
         }
@@ -105,8 +148,6 @@ public static class TutorialDialogPlacement
             }
         }
 
-        float Height(float across) => heights.TryGetValue(across, out var known) ? known : heights[across] = heightAt(across);
-
         float Edge(float height, bool top) => top ? screen.Y + gap : screen.YMax - height - gap;
 
         Rect Across(float across, float height, float y) => new(screen.X + ((screen.Width - across) / 2), y, across, height);
@@ -120,8 +161,28 @@ public static class TutorialDialogPlacement
 
         // Off the screen counts as covering everything. A thing that fills the screen, such as a tap anywhere to go on, is
         // covered by every place alike and would only favour the smallest bubble: it counts for nothing.
-        float Covered(Rect place) => !OnScreen(place) ? float.PositiveInfinity : keepClear.Where(thing => !FillsScreen(thing.Rect)).Sum(thing =>
-            Weights[(int)thing.Weight] * Math.Max(0, Math.Min(place.XMax, thing.Rect.XMax) - Math.Max(place.X, thing.Rect.X))
-            * Math.Max(0, Math.Min(place.YMax, thing.Rect.YMax) - Math.Max(place.Y, thing.Rect.Y)));
+        float Covered(Rect place)
+        {
+            if (!OnScreen(place))
+                return float.PositiveInfinity;
+
+            var covered = 0f;
+            foreach (var thing in shown)
+            {
+                covered += Weights[(int)thing.Weight]
+                    * Math.Max(0, Math.Min(place.XMax, thing.Rect.XMax) - Math.Max(place.X, thing.Rect.X))
+                    * Math.Max(0, Math.Min(place.YMax, thing.Rect.YMax) - Math.Max(place.Y, thing.Rect.Y));
+            }
+
+            return covered;
+        }
+    }
+
+    /// <summary>One look of the bubble: its height at a width, worked out once for each width, and how narrow it may be.</summary>
+    private sealed record Form(Func<float, float> HeightAt, float Narrowest, bool WordsAlone)
+    {
+        private readonly Dictionary<float, float> heights = [];
+
+        public float Height(float across) => heights.TryGetValue(across, out var known) ? known : heights[across] = HeightAt(across);
     }
 }

@@ -39,9 +39,18 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     // The bubble's width across the middle of the screen; beside something it takes half the screen.
     private const float BubbleWidth = 880;
 
+    // The narrowest that words alone keep beside the skip button: narrower, the button goes below them.
+    private const float WordsBesideSkip = 320;
+
     private readonly List<KeptInSight> keepClear = [];
+
+    // The bubble's height at each width, with the trainer or without, and with the skip button in it or not: the words
+    // wrap alike each time that the bubble looks again for its place.
+    private readonly Dictionary<(float Width, bool Alone, bool Skip), float> heights = [];
     private bool atTop;
-    private Rect? placed;
+    private bool hasTrainer;
+    private bool wordsAlone;
+    private BubblePlace? placed;
     private int trainerSide = -1;
     private Anchor? rowAlignment;
     private int framesToPlacement;
@@ -92,6 +101,8 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         txtMessage.Text = UIText.Get(data.message).Replace("\\n", "\n", StringComparison.Ordinal);
         atTop = data.TrainerPosition == PositionEnum.Top;
         placed = null;
+        heights.Clear();
+        ShowWordsAlone(false);
         framesToPlacement = 0;
         SetWidth(BubbleWidth);
         panel.SetAnchor(Anchor.Top);
@@ -151,28 +162,36 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             foreach (var subject in lessons.Subjects)
             {
                 if (ScreenRectOf(subject) is { } area)
-                    KeepClear(area, InSight.Subject);
+                    KeepClear(WithItsWords(subject, area), InSight.Subject);
             }
         }
 
         // What the title bar counts or offers, such as the energy or the difficulty, is read as much as what the words are
-        // about, and so is a bar with the way back: the bubble stands below it rather than over the screen's name and the
-        // way out. A popup's ribbon only names the popup.
+        // about, and so are the screen's name and the way back beside it; the rest of the bar only holds them, as a popup's
+        // ribbon only names the popup, and a bubble with no room elsewhere may stand over its empty end.
         foreach (var title in Scenes.FindComponents<ScreenTitle>())
         {
             if (!IsInView(title))
                 continue;
+            KeepClear(title.RectTransform.ScreenRect, InSight.Title);
             var items = title.GetComponentsInChildren<Kit.TitleBarItem>();
-            KeepClear(title.RectTransform.ScreenRect, items.Length > 0 ? InSight.Subject : InSight.Title);
+            if (items.Length == 0)
+                continue;
             foreach (var item in items)
                 KeepClear(item.RectTransform.ScreenRect, InSight.Subject);
+            foreach (var name in title.GetComponentsInChildren<Label>()
+                         .Where(name => name.Object.ActiveInHierarchy && name.GetComponentInParent<Kit.TitleBarItem>() == null))
+                KeepClear(name.RectTransform.ScreenRect, InSight.Subject);
         }
 
         var units = new Rect(0, 0, canvas.Rect.Width, canvas.Rect.Height);
-        var place = TutorialDialogPlacement.Place(units, BubbleWidth, HeightAt, atTop, Kit.Gap, keepClear, placed);
-        HeightAt(place.Width);
+        var place = TutorialDialogPlacement.Place(units, BubbleWidth, width => HeightAt(width, alone: false), atTop, Kit.Gap,
+            keepClear, placed, hasTrainer ? width => HeightAt(width, alone: true) : null);
+        ShowWordsAlone(place.WordsAlone);
+        SetWidth(place.Rect.Width);
+        LayoutSystem.Flush();
         placed = place;
-        panel.AnchoredPosition = new Vector2(place.Center.X - units.Center.X, -place.Y);
+        panel.AnchoredPosition = new Vector2(place.Rect.Center.X - units.Center.X, -place.Rect.Y);
 
         // Screen rects have y up; the bubble is placed from the top down.
         void KeepClear(Rect screenRect, InSight weight) => keepClear.Add(new(new Rect(
@@ -236,12 +255,52 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         return Rect.MinMax(OnScreen(min), OnScreen(max));
     }
 
-    // The words wrap to the width, and the bubble grows or shrinks to hold them.
-    private float HeightAt(float width)
+    /// <summary>
+    /// What a thing shows may hang out of its rectangle, such as the power under each card of a party: the words in it count
+    /// as part of it, as far as they show, within the masks above them and not faded out.
+    /// </summary>
+    public static Rect WithItsWords(SceneObject thing, Rect area)
     {
+        if (thing.Transform is not RectTransform)
+            return area;
+
+        foreach (var words in thing.GetComponentsInChildren<Label>())
+        {
+            if (!words.Object.ActiveInHierarchy || words.Text.Length == 0 || CanvasGroup.HidesAll(words.Transform))
+                continue;
+            var shown = words.RectTransform.ScreenRect;
+            for (var above = words.Transform.Parent; above != null && !shown.IsEmpty; above = above.Parent)
+            {
+                if (above is RectTransform box && above.Object.GetComponent<Mask>() is { Enabled: true })
+                    shown = shown.Intersect(box.ScreenRect);
+            }
+
+            if (!shown.IsEmpty)
+                area = area.Union(shown);
+        }
+
+        return area;
+    }
+
+    // The words wrap to the width, and the bubble grows or shrinks to hold them.
+    private float HeightAt(float width, bool alone)
+    {
+        var key = (width, alone, DockedSkip() is not null);
+        if (heights.TryGetValue(key, out var known))
+            return known;
+
+        ShowWordsAlone(alone);
         SetWidth(width);
         LayoutSystem.Flush();
-        return panel.Rect.Height;
+        return heights[key] = panel.Rect.Height;
+    }
+
+    // Where the room is small the words stand without the trainer, who would take a third of it.
+    private void ShowWordsAlone(bool alone)
+    {
+        wordsAlone = alone;
+        if (trainerObj.Object.ActiveSelf != (hasTrainer && !alone))
+            trainerObj.Object.SetActive(hasTrainer && !alone);
     }
 
     private void SetWidth(float width)
@@ -273,7 +332,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
 
         // Below the words the button takes room of its own, which may lie beside the trainer's foot.
         var skip = DockedSkip();
-        var under = skip is not null && width < BubbleWidth;
+        var under = skip is not null && IsSkipUnder(width, skip);
         skipRoom.Object.SetActive(under);
         if (under && skipRoom.SizeDelta != new Vector2(skip!.Rect.Width, skip.Rect.Height + SkipGap))
             skipRoom.SizeDelta = new Vector2(skip.Rect.Width, skip.Rect.Height + SkipGap);
@@ -289,6 +348,11 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         if (messageLayout.Padding != padding)
             messageLayout.Padding = padding;
     }
+
+    // Words alone have the trainer's room beside them for the button, while that leaves them wide enough.
+    private bool IsSkipUnder(float width, RectTransform skip) => wordsAlone
+        ? width - skip.Rect.Width - (3 * BubblePadding) < WordsBesideSkip
+        : width < BubbleWidth;
 
     // The skip button while it stands in the bubble.
     private RectTransform? DockedSkip() =>
@@ -337,7 +401,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         var pixels = bubble.Width / Math.Max(width, 1);
         var half = box.ScreenRect.Width / 2;
         var far = trainerSide < 0 ? bubble.XMax - (BubblePadding * pixels) - half : bubble.XMin + (BubblePadding * pixels) + half;
-        var centre = width >= BubbleWidth ? new Vector2(far, bubble.Center.Y) : UnderTheWords(box.ScreenRect.Size / 2);
+        var centre = !IsSkipUnder(width, box) ? new Vector2(far, bubble.Center.Y) : UnderTheWords(box.ScreenRect.Size / 2);
         box.SetAnchor(Anchor.Center);
         box.AnchoredPosition = parent.ScreenToLocal(centre);
     }
@@ -369,7 +433,8 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         kingStage.SetActive(false);
         imgTrainerPortrait.Object.SetActive(false);
         heroCard.SetActive(false);
-        trainerObj.Object.SetActive(trainerAvatar.Length > 0);
+        hasTrainer = trainerAvatar.Length > 0;
+        trainerObj.Object.SetActive(hasTrainer && !wordsAlone);
         if (trainerAvatar.Length == 0)
             return;
 

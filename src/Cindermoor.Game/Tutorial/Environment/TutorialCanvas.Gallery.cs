@@ -16,8 +16,9 @@ public static partial class TutorialCanvas
         "!!TUTORIAL_HOME_WELCOME", PositionEnum.Bottom, new TutorialActionTapOrAutoSkip(), "", false, TutorialEffect.None);
 
     [Gallery("tutorial-lesson-player-battle-opponent", Boot = true, Seconds = 3)]
-    private static IEnumerator PlayerBattleOpponent() => BattlePrepMainPopup.SampleThen(_ => Lesson(
-        "!!TUTORIAL_PVP_OPPONENT", PositionEnum.Bottom, new TutorialActionHighlightUIObject(), "OpponentSide,0", true, TutorialEffect.None));
+    private static IEnumerator PlayerBattleOpponent() => BattlePrepMainPopup.SampleThen(_ => ServiceLocator.Get<TutorialEnvController>()
+        .SetUpEnvironment(47, () => Lesson("!!TUTORIAL_PVP_OPPONENT", PositionEnum.Bottom, new TutorialActionHighlightUIObject(), "OpponentSide,0", true,
+            TutorialEffect.None)));
 
     [Gallery("tutorial-lesson-player-battle-rewards", Boot = true, Seconds = 3)]
     private static IEnumerator PlayerBattleRewards() => BattlePrepMainPopup.SampleThen(_ => Lesson(
@@ -79,6 +80,12 @@ public static partial class TutorialCanvas
     private static IEnumerator Victory() => OverPopup(PopupVictoryView.VictorySample, 3.5f, 2, () => Lesson(
         "!!TUTORIAL_BATTLE_WON", PositionEnum.Top, new TutorialActionTapToButton(), "ButtonContinue", true, TutorialEffect.ArrowPointing));
 
+    // A level's victory in a window of 1280 by 720 leaves too little room round its panel for the trainer: his words stand
+    // alone below it, clear of the button pointed at.
+    [Gallery("tutorial-lesson-campaign-victory", Boot = true, Seconds = 3.6f)]
+    private static IEnumerator CampaignVictory() => OverPopup(BattleEndGallery.CampaignVictory, 2.6f, 14, () => Lesson(
+        "!!TUTORIAL_CAMPAIGN_WON", PositionEnum.Top, new TutorialActionTapToButton(), "ButtonContinue", true, TutorialEffect.ArrowPointing));
+
     [Gallery("tutorial-lesson-dungeon-victory", Boot = true, Seconds = 3.6f)]
     private static IEnumerator DungeonVictory() => OverPopup(BattleEndGallery.DungeonVictory, 2.6f, 13, () => Lesson(
         "!!TUTORIAL_DUNGEON_WON", PositionEnum.Top, new TutorialActionTapToButton(), "ButtonContinue", true, TutorialEffect.ArrowPointing));
@@ -128,7 +135,8 @@ public static partial class TutorialCanvas
         "!!TUTORIAL_PLAYER_LEVEL", PositionEnum.Top, new TutorialActionTapToButton(), "PlayerLevelUpPopupView/Continue", true,
         TutorialEffect.ArrowPointing));
 
-    [Gallery("tutorial-lesson-tournament", Boot = true, Seconds = 2)]
+    // The board of players around the player shows once the score has counted, as after the first player battle.
+    [Gallery("tutorial-lesson-tournament", Boot = true, Seconds = 8)]
     private static IEnumerator Tournament() => OverPopup(EventGallery.BattleStats, 1, 16, () => Lesson(
         "!!TUTORIAL_TOURNAMENT", PositionEnum.Top, new TutorialActionTapToButton(), "Frame/Close", true, TutorialEffect.ArrowPointing));
 
@@ -191,6 +199,20 @@ public static partial class TutorialCanvas
         ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(49, () => Lesson(
             "!!TUTORIAL_RUNES_EQUIP", PositionEnum.Bottom, new TutorialActionTapToButton(), "ChosenRune/ButtonEquip", true,
             TutorialEffect.ArrowPointing));
+    }
+
+    // An open clan with its members, as the first course joins one: the words leave the members, the clan's panel and the
+    // Donations tab that they name in sight.
+    [Gallery("tutorial-lesson-clan", Boot = true, Seconds = 3)]
+    private static IEnumerator Clan()
+    {
+        var clans = ServiceLocator.Get<ClanController>();
+        clans.RequestApplyClan("moorwardens", "");
+        yield return Wait.Until(clans.JoinedClan);
+        clans.GetCurrentClanInfo();
+        yield return Wait.Until(() => ServiceLocator.Get<IClan>().AllMembers.Count > 1);
+        yield return OverPopup(() => UIGallery.Popup<PopupClan>(), 1, 20, () => Lesson(
+            "!!TUTORIAL_CLAN_INTRO", PositionEnum.Bottom, new TutorialActionTapOrAutoSkip(), "", false, TutorialEffect.None));
     }
 
     /// <summary>Opens a popup, lets its intro play, then arranges it as the lesson's environment does and starts the lesson.</summary>

@@ -34,7 +34,7 @@ public sealed partial class MyClanProfileTab
                             .Into(out view.memberTemplate)).Into(out view.simpleScroller).Fill(),
                         Kit.Column(Kit.Icon(Icons.Clock, 96).Tinted(Palette.TextMuted), Kit.Body("!!LOADING"))
                             .Named("Loading").Inactive().Into(out view.loadingView).Fill())
-                    .Grow())
+                    .Named("MemberList").Grow())
             .Named("MyClanProfile").Gap(16).Grow().With(view);
 }
 
