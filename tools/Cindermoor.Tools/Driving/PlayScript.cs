@@ -15,6 +15,7 @@ internal sealed class PlayScript(string[] lines)
           still FRAMES           draws each frame from the still picture and whole too, and fails if they differ
           only SCENE             move (on the board)     fight (to the result)
           lessons TASK           taps what the lessons point at until the tutorial task is done
+          lessons until NAME     taps what the lessons point at until NAME shows
           battle [party=101,702 waves=1101,1105/1701 level=10 enemylevel=1 strength=1 seed=1 auto]
                                  stage=Forest:3, Forest:3:Hard or dungeon:2:5 fights that level's waves
         """;
@@ -62,6 +63,9 @@ internal sealed class PlayScript(string[] lines)
                 break;
             case ("battle", var setup):
                 game.StartBattle(BattleSetup.Parse(setup));
+                break;
+            case ("lessons", var rest) when Split(rest) is ("until", var name):
+                game.FollowLessons(until: () => game.Find(name) is { ActiveInHierarchy: true });
                 break;
             case ("lessons", var task):
                 game.FollowLessons(until: () => Vexhollow.TutorialSystem.TutorialManager.CheckCompletedTask(
