@@ -173,11 +173,10 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
                                     .Size(170, 44).Rotation(0, 0, -8).At(Anchor.TopLeft, -80, 16).Into(out RectTransform ribbon),
                                 // In the corner, clear of the pictures that the banners centre.
                                 Kit.Pill(Kit.Caption("", 20).Named("TimeLeft").With(out view.timeLeftView)).At(Anchor.BottomRight, -8, -6),
-                                Kit.Rect("SlashPriceBox",
-                                        Kit.Row(Kit.Icon(null, 26).Named("SlashCurrency").Inactive().Into(out view.slashCurrency),
-                                                Kit.Caption("", 22).Named("SlashPrice"))
-                                            .Gap(4).At(Anchor.Center))
-                                    .Size(200, 32).At(Anchor.TopRight, -8, -8).With(out view.slashPriceView))
+                                // On a pill as the time left is, so that it reads on a light or busy banner.
+                                Kit.Pill(Kit.Icon(null, 26).Named("SlashCurrency").Inactive().Into(out view.slashCurrency),
+                                        Kit.Caption("", 22).Named("SlashPrice"))
+                                    .Named("SlashPriceBox").At(Anchor.TopRight, -8, -6).With(out view.slashPriceView))
                             .Fill().Into(out view.rootHolder))
                     .Named("Offer"))
             .ScreenId("Base:LimitedOffer")
