@@ -108,6 +108,28 @@ public sealed class UtilityTests : GameTest
         Assert.Equal([2, 3], new LimitedDictionary<int, int>(2) { { 1, 0 }, { 2, 0 }, { 3, 0 } }.Keys.Order());
     }
 
+    /// <summary>Steps on a dictionary bounded at two: "+k" adds k, "-k" removes it, "clear" empties it.</summary>
+    [Theory]
+    [InlineData("+1 -1 +2 +3 +4", "3 4")]
+    [InlineData("+1 +2 -1 +1 +3", "1 3")]
+    [InlineData("+1 +2 clear +3 +4 +5", "4 5")]
+    [InlineData("+1 -1 +1 -1 +1 -1 +2 +3 +4 +5", "4 5")]
+    public void ABoundedDictionaryStaysWithinItsBoundAfterRemovals(string steps, string kept)
+    {
+        var dictionary = new LimitedDictionary<int, int>(2);
+        foreach (var step in steps.Split(' '))
+        {
+            if (step == "clear")
+                dictionary.Clear();
+            else if (step[0] == '+')
+                dictionary.Add(int.Parse(step[1..], System.Globalization.CultureInfo.InvariantCulture), 0);
+            else
+                dictionary.Remove(int.Parse(step[1..], System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        Assert.Equal(kept, string.Join(' ', dictionary.Keys.Order()));
+    }
+
     [Fact]
     public void TheSplitterReusesAndGrowsItsBuffer()
     {
