@@ -149,6 +149,16 @@ public sealed class RefusalTests : ServerTest
         Assert.Equal((RequestLog.Capacity, RequestLog.Capacity + 3, "3"), (log.Count, log.Total, log.First()));
     }
 
+    [Fact]
+    public void TheRecordOfRequestsKeepsOneCopyOfACodeThatComesAgain()
+    {
+        var log = new RequestLog();
+        for (var round = 0; round < 3; round++)
+            log.Add(new string("004003".AsSpan()));
+
+        Assert.Single(log.Distinct(ReferenceEqualityComparer.Instance));
+    }
+
     [Theory]
     [InlineData("/bundles/ab/art", true)]
     [InlineData("/bundles/../secret", false)]
