@@ -42,8 +42,10 @@ public sealed partial class ShopSingleItemView
     private static Node Card(ShopSingleItemView view, float width) =>
         Card(view, width, width > Width ? FeaturedBannerRise : 0, (Height, BannerHeight, NameDrop));
 
-    private static Node Card(ShopSingleItemView view, float width, float rise, (float Card, float Banner, float NameDrop) height) =>
-        Kit.Surface("Card", Skins.Card(Tone.Neutral),
+    private static Node Card(ShopSingleItemView view, float width, float rise, (float Card, float Banner, float NameDrop) height)
+    {
+        var stampRise = (height.Card / 2) - 12 - ((height.Banner + rise) / 2);
+        return Kit.Surface("Card", Skins.Card(Tone.Neutral),
                 Kit.Rect("Banner",
                         Kit.Tint("Layer", Palette.Well).Fill().Into(out view.imageLayer),
                         LoadODLImage.Picture("Picture").Fill().Into(out view.imageBanner))
@@ -59,15 +61,17 @@ public sealed partial class ShopSingleItemView
                 Kit.Surface("Discount", Skins.Ribbon(Tone.Warning), Kit.Number("", 18).Fill(new Padding(6, 6, 2, 6)).Into(out view.txtStockDiscount))
                     .Size(88, 36).Rotation(0, 0, -12).At(Anchor.TopRight, 6, 6).Into(out view.discountBadge),
                 Kit.Badge("!").Named("New").Into(out view.newBadge),
+                // The stamps lie over the banner, so that the name and contents stay readable under the shade.
                 Kit.Group("SoldOut",
                         Kit.Picture("Shade", Skins.Rounded).Tinted(Palette.Dimmer.WithAlpha(0.7f)).Fill(4),
                         Kit.Surface("Purchased", Skins.Ribbon(Tone.Muted), Kit.ButtonCaption("!!SHOP_SOLD_OUT").FontSize(24))
-                            .AsRow().Pad(32, 12).Rotation(0, 0, 10).At(Anchor.Center).Into(out view.imagePurchased),
+                            .AsRow().Pad(32, 12).Rotation(0, 0, 10).At(Anchor.Center, 0, stampRise).Into(out view.imagePurchased),
                         Kit.Surface("Collected", Skins.Ribbon(Tone.Confirm), Kit.ButtonCaption("!!SHOP_COLLECTED").FontSize(24))
-                            .AsRow().Pad(32, 12).Rotation(0, 0, 10).At(Anchor.Center).Into(out view.imageCollected))
+                            .AsRow().Pad(32, 12).Rotation(0, 0, 10).At(Anchor.Center, 0, stampRise).Into(out view.imageCollected))
                     .Fill().Into(out view.imageGradient))
             .Size(width, height.Card).Pressable().Into(out view.button).OnClick(view.Purchase)
             .WithTimeline(out view.discountEffect, new AnimationTrack("Discount").On("Discount").Pulse(0, 0.4f, 1.25f))
             .WithTimeline(out view.freeEffect, new AnimationTrack("Free").On("Price").Pulse(0, 0.4f, 1.1f))
             .WithTimeline(out view.purchaseEffect, new AnimationTrack("Stamp").Scale(0, 0.35f, 1.8f, 1, Ease.OutBack));
+    }
 }
