@@ -1,3 +1,4 @@
+using System.Reflection;
 using static Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types;
 
 namespace Cindermoor.Game.Tests;
@@ -49,6 +50,24 @@ public sealed class AdvertTests : GameTest
     [Fact]
     public void AVideoPerOfferPaysOncePerShowingAndReloads() => WatchTwice(LogIn<GoogleAdMobService>());
 
+    [Fact]
+    public void TheSharedVideoKeepsNothingOfTheShowingsThatPaid()
+    {
+        var service = LogIn<GoogleSingleAdService>();
+        Create<StandInPrompts>();
+        var kept = new List<int>();
+        for (var showing = 0; showing < 3; showing++)
+        {
+            var paid = false;
+            service.OnVideoFinished(_ => paid = true).ShowVideoAds(AdsKey.FREE_GEM);
+            Step(4);
+            Assert.True(paid);
+            kept.Add(DestroyedListeners((Component)service));
+        }
+
+        Assert.Equal([kept[0], kept[0], kept[0]], kept);
+    }
+
     [Theory]
     [InlineData("boost_7", 7)]
     [InlineData("__boost__12_", 12)]
@@ -86,6 +105,11 @@ public sealed class AdvertTests : GameTest
 
         Assert.Equal((1, 10, 100, 5, 1), (offer.MinLevelHero, offer.MaxLevelHero, offer.StartWeight, offer.WeightDecrease, offer.MaxLevelSkill));
     }
+
+    /// <summary>What the component will run when it goes: whatever it still holds on to for that.</summary>
+    private static int DestroyedListeners(Component component) =>
+        (typeof(Component).GetField(nameof(Component.Destroyed), BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(component) as Action)
+        ?.GetInvocationList().Length ?? 0;
 
     private IAdService LogIn<TService>(int watched = 0, int age = 0) where TService : AdServiceBase, new()
     {

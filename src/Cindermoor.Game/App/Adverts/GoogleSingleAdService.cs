@@ -94,7 +94,8 @@ public sealed class GoogleSingleAdService : AdServiceBase
         {
             // The offer behind the video must not take a tap before it has paid out, or its chest may be gone by then.
             ServiceLocator.Find<LoadingAnimationRef>()?.Show();
-            Observable.Timer(TimeSpan.FromSeconds(FinishDelay), ReactiveClock.Unscaled).Subscribe(_ => Finish()).AddTo(this);
+            // The service lasts the whole run, so the wait lets go of it once it has fired.
+            Observable.Timer(TimeSpan.FromSeconds(FinishDelay), ReactiveClock.Unscaled).TakeUntilDestroy(this).Subscribe(_ => Finish());
         }
         else
         {
