@@ -223,6 +223,7 @@ public sealed class ChestJourneys
             Leave(game, "star");
             Assert.Equal(ChestState.Empty, StateOf(PlayerData.STAR_CHEST_POSITION));
             game.Advance(TimeSpan.FromDays(1));
+            game.DismissGreetings();
             game.WaitUntil(() => game.IsShown("StarChestSlot/Stars"));
             Assert.Equal("0/10", game.TextOf("StarChestSlot/Stars"));
 
@@ -251,6 +252,7 @@ public sealed class ChestJourneys
         game.Advance(TimeSpan.FromHours(25));
         game.WaitUntil(() => stock.Amount.Value == 2);
         game.Advance(TimeSpan.FromDays(1));
+        game.DismissGreetings();
 
         game.Tap("StarChestSlot");
         Reveal(game, "star");

@@ -119,6 +119,7 @@ public sealed class ClanJourneys
             ServiceLocator.Get<ClanController>().GetCurrentClanInfo();
             game.WaitUntil(() => request.Current.Value > 0, what: "a bot's gift");
             game.Advance(TimeSpan.FromHours(9));
+            game.DismissGreetings();
             game.Tap("TabMembers");
             game.Tap("TabDonations");
             game.WaitFor("Claimable/Claim");
@@ -130,6 +131,7 @@ public sealed class ClanJourneys
         {
             game.WaitForHome();
             game.Advance(TimeSpan.FromHours(5));
+            game.DismissGreetings();
             game.OpenClan();
             game.Tap("TabDonations");
             game.Wait(1);

@@ -81,6 +81,7 @@ public sealed class EventViewJourneys
 
                 // Once the tournament has closed, its end reward waits in the room.
                 game.Advance(Arena.TimeToEnd + TimeSpan.FromSeconds(CompetitiveEvent.TIME_FROM_END_TO_CLAIMABLE + 5));
+                game.DismissGreetings();
                 game.WaitUntil(() => Arena.Ended && Arena.UnclaimedTasks.Value == 1, what: "the end reward");
                 game.Tap(nameof(TournamentBaseUICard));
                 EventItemView? cell = null;

@@ -64,6 +64,7 @@ public sealed class SocialJourneys
             game.Tap("ButtonClose");
             game.WaitUntil(() => Scenes.FindComponent<PopupInboxAndBattleLog>() is not { IsOpened: true }, what: "the inbox to close");
             game.Advance(TimeSpan.FromHours(6));
+            game.DismissGreetings();
             game.OpenInbox();
             game.OpenMessage(UIText.Get("!!MAIL_CLAN_INVITE_TITLE", "Tovin"));
             game.Tap("ClanInvite/Join");
@@ -74,6 +75,7 @@ public sealed class SocialJourneys
             game.Tap("ButtonClose");
             game.WaitUntil(() => Scenes.FindComponent<PopupInboxAndBattleLog>() is not { IsOpened: true }, what: "the inbox to close");
             game.Advance(TimeSpan.FromHours(6));
+            game.DismissGreetings();
             game.OpenInbox();
             game.OpenMessage(UIText.Get("!!MAIL_CLAN_INVITE_TITLE", "Marek"));
             Assert.Equal("Fen Riders", game.TextOf("ClanInvite/ClanName"));

@@ -5,6 +5,9 @@ public static class ShopSteps
 {
     private const float GreetingPatience = 1.5f;
 
+    // The list of a day's gifts comes a second after its calendar, and opens after that.
+    private const float ClaimedPatience = 3f;
+
     private static BasePopupView? Current => ServiceLocator.Find<IGamePopupManager>()?.GetCurrentPopupView;
 
     /// <summary>
@@ -13,12 +16,18 @@ public static class ShopSteps
     /// for something else does.
     /// </summary>
     /// <param name="onEach">Is shown each greeting before it is closed.</param>
+    /// <remarks>
+    /// A calendar day of several gifts lists them a second later in a popup of its own that takes the calendar's place,
+    /// also when the day begins during play: that list is one of the greetings.
+    /// </remarks>
     public static void DismissGreetings(this GameDriver game, Action<BasePopupView>? onEach = null)
     {
-        while (game.TryWaitUntil(() => IsGreeting(Current) && Current!.IsOpened, GreetingPatience))
+        var calendarClosed = false;
+        while (game.TryWaitUntil(() => IsGreeting(Current) && Current!.IsOpened, calendarClosed ? ClaimedPatience : GreetingPatience))
         {
             var greeting = Current!;
             onEach?.Invoke(greeting);
+            calendarClosed |= greeting is PopupLoginReward;
             game.Key(InputKey.Escape);
             game.WaitUntil(() => !greeting.IsOpened, what: $"{greeting.Name} to close");
         }
@@ -29,7 +38,11 @@ public static class ShopSteps
         popup is PopupCommonView notice && notice.inputData?.title == UIText.Get("!!BATTLE_ABANDONED");
 
     private static bool IsGreeting(BasePopupView? popup) =>
-        popup is PopupLoginReward or PopupLimitedOffer or PopupInboxAndBattleLog or PopupClanJoinNoti || IsAbandonedBattle(popup);
+        popup is PopupLoginReward or PopupLimitedOffer or PopupInboxAndBattleLog or PopupClanJoinNoti || IsAbandonedBattle(popup)
+        || IsCalendarsGifts(popup);
+
+    private static bool IsCalendarsGifts(BasePopupView? popup) =>
+        popup is PopupClaimedResourceSuccess list && list.textTitle.Text == UIText.Get("!!CLAIMING_SUCCESSFULLY");
 
     /// <summary>Waits for a greeting of this kind, and returns it once its intro is over.</summary>
     public static T WaitForGreeting<T>(this GameDriver game) where T : BasePopupView
