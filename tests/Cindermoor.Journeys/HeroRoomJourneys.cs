@@ -212,6 +212,34 @@ public sealed class HeroRoomJourneys
             Assert.Equal((1, 50), (Hero(Knight).Level.Value, Balance("Gold")));
         });
 
+    // Escape steps back out of the rune screens one at a time, the chosen rune's panel first, and only then leaves the room.
+    [Fact]
+    public void EscapeClosesTheRuneScreensOneAtATimeBeforeTheRoom() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        Master.OnResourcesUpdate(game.Server.Grant(Player.PlayerId, "EXP", 300));
+        game.DismissLevelUps();
+        Master.OnResourcesUpdate(game.Server.Grant(Player.PlayerId, "RUNE_Fire_Common_Primary_0_*_*", 1));
+        var rune = Master.listRunes.Values.First(rune => !rune.IsUsed);
+        OpenRoom(game, Master.listCharacter.First(hero => hero.Unlocked && hero.StaticData.element == rune.Element).StaticId);
+        game.Tap("TabRunes");
+        game.Tap("RuneSlot0");
+        TapRune(game, rune);
+        var runes = ServiceLocator.Get<RuneScreensManager>();
+        game.WaitUntil(() => runes.InfoPanelView.IsOpened, what: "the chosen rune's panel");
+
+        var open = new List<string>();
+        for (var press = 0; press < 3; press++)
+        {
+            game.Key(InputKey.Escape);
+            game.Wait(1.5f);
+            open.Add(string.Join(' ', new[] { ("panel", runes.InfoPanelView.IsOpened), ("inventory", runes.InventoryView.IsOpened),
+                ("room", ServiceLocator.Get<HeroRoomScreen>().IsOpened) }.Where(shown => shown.Item2).Select(shown => shown.Item1)));
+        }
+
+        Assert.Equal(["inventory room", "room", ""], open);
+    });
+
     [Fact]
     public void ARuneFromAChestIsWornPoweredUpAndRerolledAndOthersAreSold() => Journey.Run(
         game =>

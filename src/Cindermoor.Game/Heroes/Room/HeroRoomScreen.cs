@@ -79,12 +79,20 @@ public sealed partial class HeroRoomScreen : ScreenCanvasGroupCustom
         ServiceLocator.Find<HeroRoomShowSignal>()?.Dispatch();
     }
 
-    /// <summary>Goes on from a rank-up's celebration first, as its tap does; then leaves the list's grid, then the room.</summary>
+    /// <summary>
+    /// Closes the rune screens one at a time first; then goes on from a rank-up's celebration, as its tap does; then
+    /// leaves the list's grid, then the room.
+    /// </summary>
     public override bool OnBackKey()
     {
         if (!IsOpened)
         {
             return false;
+        }
+
+        if (ServiceLocator.Find<RuneScreensManager>()?.StepBack() == true)
+        {
+            return true;
         }
 
         if (characterInfoPanelView.HeroRoomInfoTabView._upgradePanelView is { Object.ActiveInHierarchy: true } celebration)
