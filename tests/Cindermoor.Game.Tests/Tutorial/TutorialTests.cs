@@ -266,6 +266,33 @@ public sealed class TutorialTests : GameTest
         Assert.Equal((false, true), (TutorialManager.CheckTaskActivated(2), TutorialManager.CheckTaskActivated(3)));
     }
 
+    // The offers' buttons at home appear during the first steps; their fetch waits for the end of them, or the offers
+    // would first pop up at some later visit home, over whatever the player went there for.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void TheLimitedOffersAreFetchedWhenTheFirstTimeExperienceEnds(bool isGoneFirst, int fetches)
+    {
+        SamplePlayer.Load();
+        ServiceLocator.SetAndGet<ILimitedOfferSlotsData>(new LimitedOfferSlotsData());
+        Register<LimitedOfferController>();
+        server.Answer = request => request.Code == "115001" ? Reply.Ok(new OfferGetResponseProto()) : Reply.Ok();
+        LogIn("16,End,5,,13,,,,,");
+        var buttons = new SceneObject("Offers");
+        buttons.AddComponent<SendLimitedOfferRequestHandler>();
+        server.Settle();
+        Assert.DoesNotContain(server.Requests, sent => sent.Code == "115001");
+
+        if (isGoneFirst)
+            EngineObject.DestroyImmediate(buttons);
+        Step(0.1);
+        TutorialManager.ForceCompleteTask(16);
+        server.Settle();
+
+        Assert.Equal(fetches, server.Requests.Count(sent => sent.Code == "115001"));
+        Assert.Equal(fetches == 1, ServiceLocator.Get<ILimitedOfferSlotsData>().FirstLimitedOfferLoaded.Value);
+    }
+
     [Fact]
     public void OnlyUnconfirmedCompletionsAreSentAgainAtLogin()
     {

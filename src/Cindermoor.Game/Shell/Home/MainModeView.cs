@@ -164,14 +164,21 @@ public sealed partial class MainModeView : Screen
 
             slots.shownLimitedOfferData.Add(offer.Id);
             ShowHandler.MarkShow(offer.Id);
+            var isBannerComing = PopupLimitedOffer.FetchBanner(offer);
             GameQueueActionContext.AddPopupToQueueAction<PopupLimitedOffer>(LimitedOfferAction + offer.Id, ScreenManager.SCREEN_ID_BASE_MAIN)
-                .SetDelay(0.1f).SetState(offer).SetHoldWhile(PopupLimitedOffer.FetchBanner(offer));
+                .SetDelay(0.1f).SetState(offer).SetHoldWhile(() => isBannerComing() || IsLessonOn);
             queued = true;
         }
 
         if (queued)
             ShowHandler.Save();
     }
+
+    /// <summary>
+    /// A lesson runs or is on its way, as the last words of the first steps are when the offers first come: an offer
+    /// waits for them rather than come up between their taps.
+    /// </summary>
+    private static bool IsLessonOn => ServiceLocator.Find<TutorialTaskController>()?.LessonLocationAhead is not null;
 
     public void CheckActiveFreeGemButton()
     {
