@@ -94,7 +94,11 @@ public sealed class LocalizationTests : GameTest
     {
         var shipped = Shipped(folder, language);
         Assert.All(new[] { "Day", "Hour", "Minute", "Second" }, unit =>
-            Assert.Equal(shipped[unit + "_Lower_Short"].ToUpperInvariant(), shipped[unit + "_Upper_Short"]));
+        {
+            Assert.Equal(shipped[unit + "_Lower_Short"].ToUpperInvariant(), shipped[unit + "_Upper_Short"]);
+            var key = "!!" + unit.ToUpperInvariant();
+            Assert.Equal(shipped[key + "_LOWER_SHORT"].ToUpperInvariant(), shipped[key + "_UPPER_SHORT"]);
+        });
     }
 
     // The game calls its fighters heroes everywhere: a text that names them by another word reads as something else to win.
