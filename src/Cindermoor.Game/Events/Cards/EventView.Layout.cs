@@ -14,10 +14,10 @@ public abstract partial class EventView
                 Kit.Surface("Banner", Skins.Well, LoadODLImage.Picture("Picture").Fill(6).Into(out view.eventBackgroundODL))
                     .Dock(Anchor.Top, 164, new Padding(12, 12, 56, 0)),
                 Kit.Column(
-                        Kit.Body("", 18).Named("Description").Wrap().Size(CardWidth - 32, 56).Into(out view.eventDescriptionText),
+                        Kit.Body("", 18).Named("Description").Wrap().Size(CardWidth - 32, 66).Into(out view.eventDescriptionText),
                         Kit.Body("", 20).Named("ComingSoon").Wrap().Size(CardWidth - 32, 56).Into(out view.eventComingText),
-                        Node.Of<EventViewFooter>(EventViewFooter.Column).Into(out view.footer))
-                    .Gap(8).Align(Anchor.Top).Fill(new Padding(16, 16, 232, 16)),
+                        Node.Of<EventViewFooter>(footer => EventViewFooter.Column(footer, CardWidth - 32)).Into(out view.footer))
+                    .Gap(8).Align(Anchor.Top).Fill(new Padding(16, 16, 232, 8)),
                 Badge(view),
                 Node.Of<NumericBadgeNotification>(BadgeNotification.Layout).Into(out view.badgeNotification))
             .Size(CardWidth, 512).With<GroupChangeGrayScale>().Into(out view.changeGrayScales)

@@ -164,11 +164,14 @@ public class EventViewFooter : Component
     /// <summary>In a row: for a wide card or cell.</summary>
     internal static Node Layout(EventViewFooter view) => Parts(view, Kit.Row()).Named("Footer").Align(Anchor.Left);
 
-    /// <summary>In a column: for a tall card.</summary>
-    internal static Node Column(EventViewFooter view) => Parts(view, Kit.Column().Gap(8)).Named("Footer").Align(Anchor.Top);
+    /// <summary>In a column: for a tall card, whose time strip spans the card's width, lower than in a row.</summary>
+    /// <param name="width">The width of the card's column: the strip has none of its own.</param>
+    internal static Node Column(EventViewFooter view, float width) =>
+        Parts(view, Kit.Column().Gap(8), width).Named("Footer").Align(Anchor.Top);
 
-    private static Node Parts(EventViewFooter view, Node box)
+    private static Node Parts(EventViewFooter view, Node box, float stripWidth = 0)
     {
+        var isTall = stripWidth > 0;
         var subs = new[] { Anchor.Top, Anchor.Bottom }.Select(edge => Kit.Tint(edge == Anchor.Top ? "SubGradientTop" : "SubGradientBottom", Color.White)
             .Dock(edge, 6)).ToArray();
         view.eventTimeSubGradients = [.. subs.Select(sub => sub.Get<Image>())];
@@ -181,8 +184,9 @@ public class EventViewFooter : Component
             Kit.Surface("Time", Skins.Rounded,
                     Kit.Tint("MiddleGradient", Color.White).Fill(new Padding(0, 0, 6, 6)).Into(out view.eventTimeMiddleGradient),
                     subs[0], subs[1],
-                    Kit.Row(Kit.Icon(Icons.Clock, 36), Kit.Number("", 20).Into(out view.eventTimeText)).Gap(8).Fill(new Padding(16, 16, 4, 4)))
-                .Height(56).Clipped().Into(out view.eventTimeArea),
+                    Kit.Row(Kit.Icon(Icons.Clock, isTall ? 28 : 36), Kit.Number("", 20).Into(out view.eventTimeText))
+                        .Gap(isTall ? 6 : 8).Fill(new Padding(isTall ? 8 : 16, isTall ? 8 : 16, 4, 4)))
+                .Size(stripWidth, isTall ? 44 : 56).Clipped().Into(out view.eventTimeArea),
             Kit.Row(
                     Node.Of<LeaderboardMiniView>(LeaderboardMiniView.Layout).Named("Leaderboard")
                         .Into(out view.leaderboardArea).Into(out view.leaderboardMiniView),

@@ -70,7 +70,9 @@ public sealed class LeaderboardMiniView : View
                 Kit.Number("", 22).Named("Rank").Width(56).Into(out view.rankText),
                 LeaderboardFlag.Layout().Named("FlagRight").Into(out view.flagRight),
                 Kit.Column(
-                        Kit.Legible(Kit.Caption("", 16).Named("Name")).Into(out view.leaderboardNameText),
+                        // A tournament's name longer than the bar, as in Vietnamese, takes a second line.
+                        Kit.Legible(Kit.Caption("", 16).Named("Name")).Wrap().Width(160).Configure<Label>(label => label.ComfortableWidth = 160)
+                            .Into(out view.leaderboardNameText),
                         Kit.Row(Kit.Icon(Icons.Trophy, 20), Kit.Number("", 18).Into(out view.leaderboardScoreText),
                             Kit.Legible(Kit.Caption("", 16).Named("Tier")).Into(out view.tierText)).Gap(4),
                         Kit.Bar(Tone.Main).Size(160, 12).Into(out view.rankProgressBar))
