@@ -113,14 +113,24 @@ public sealed partial class OpenChestView
         var rarity = GetGuaranteedRarityType(ExtraPoolId, out var count);
         var plate = guaranteePlate.Transform;
         guaranteePlate.SetActive(true);
-        guarandteedText.Text = UIText.Get(count < 2 ? "!!GUARANDTEED_RARITY" : "!!RARITY_OR_BETTER", rarity);
+        // The rarity is named in the player's language, as on the heroes' cards, not by its name in the tables.
+        var name = UIText.Get("!!" + rarity.ToString().ToUpperInvariant());
+        guarandteedText.Text = UIText.Get(count < 2 ? "!!GUARANDTEED_RARITY" : "!!RARITY_OR_BETTER", name);
+        var color = ColorsRarityCollection.GetColorByRarity(rarity)[0];
         (guarandteedText.Color, plate.LocalScale) = (Color.White.WithAlpha(0), Vector3.Zero);
+        guarandteedText.OutlineColor = OutlineOn(color);
         guaranteeTween = Tween.Sequence().AppendInterval(2)
             .Append(plate.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutBack))
-            .Join(guarandteedText.TweenColor(ColorsRarityCollection.GetColorByRarity(rarity)[0], 0.5f))
+            .Join(guarandteedText.TweenColor(color, 0.5f))
             .Append(plate.TweenShakeRotation(1, new Vector3(0, 0, 10)))
             .SetTarget(this);
     }
+
+    /// <summary>
+    /// An outline that stands apart from the letters on the light plate: a dark one round the light colours, such as the
+    /// rare gold, and a light one round the dark ones, such as the common blue, which a dark outline swallows.
+    /// </summary>
+    internal static Color OutlineOn(Color letters) => letters.Grayscale < 0.5f ? Color.White : Palette.Ink;
 
     private void RevealGift(IResourceItem item)
     {

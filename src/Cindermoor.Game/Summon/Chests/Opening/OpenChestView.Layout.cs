@@ -160,6 +160,24 @@ public sealed partial class OpenChestView
     [Gallery("popup-chest-opening-item", Boot = true, Seconds = 5.5f)]
     private static void ItemSample() => Sample();
 
+    /// <summary>The offer of one more item for a video, after the last one, with the rarity that it guarantees.</summary>
+    [Gallery("popup-chest-opening-gift", Boot = true, Seconds = 6)]
+    private static void GiftSample()
+    {
+        Sample();
+        Routine.Start(Offered());
+
+        static IEnumerator Offered()
+        {
+            yield return Wait.Seconds(1.5f);
+            if (Scenes.FindComponent<OpenChestView>() is { } view)
+            {
+                view.ResetWatchAdsExtraItem();
+                view.GuarandTeedTextEffect();
+            }
+        }
+    }
+
     [Gallery("popup-chest-opening-bonus", Boot = true, Seconds = 6)]
     private static void BonusSample()
     {
