@@ -143,6 +143,28 @@ public sealed class EventJourneys
         Assert.Equal(0, arena.UnclaimedTasks.Value);
     });
 
+    // Back home after a player battle, and once the player has closed what asks to be read, the panel's score counts up
+    // to the board's, which its own row shows at once.
+    [Fact]
+    public void HomesTournamentPanelCountsUpToTheNewScoreAfterEachPlayerBattle() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        var board = ((CompetitiveEvent)Events.GetEventStatic("T_ARENA")!).Leaderboard;
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            FightPlayer(game);
+            game.DismissLevelUps();
+            if (game.TryWaitUntil(() => ServiceLocator.Get<IGamePopupManager>().GetCurrentPopupView is PopupFeedbackView { IsOpened: true }, 2))
+                game.Key(InputKey.Escape);
+            game.WaitUntil(() => board.Score.Value > 0 && !board.Updating.Value);
+            var panel = ServiceLocator.Get<MainModeView>().leaderboardShortcut;
+            game.WaitUntil(
+                () => panel.eventScore.Text == FormatNumberHelper.ConvertToCurrencyNumber(board.Score.Value), 15,
+                what: $"the panel's score to count up to the board's {board.Score.Value}");
+            game.Advance(TimeSpan.FromSeconds(11));
+        }
+    });
+
     private static void FightPlayer(GameDriver game)
     {
         game.WaitForHome();
