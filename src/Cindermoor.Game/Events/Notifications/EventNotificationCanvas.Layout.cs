@@ -29,6 +29,10 @@ public sealed partial class EventNotificationCanvas
         Sample();
     }
 
+    /// <summary>Banners halfway in, faded as they slide from the stack's edge.</summary>
+    [Gallery("event-notifications-entering", Boot = true, Seconds = 0.3f)]
+    private static void Entering() => Sample();
+
     /// <summary>Three quests move on at once: two share a rule set and play on one banner, the third takes the next slot.</summary>
     [Gallery("event-notifications", Boot = true, Seconds = 1.6f)]
     private static void Sample()

@@ -25,7 +25,7 @@ public sealed partial class EventNotificationView
                                 Kit.Rect("Frame", Kit.Picture("Outer").Fill(-4), Kit.Picture("Inner").Fill()).Size(72, 72)
                                     .Into(out view.rarityFrame))
                             .Size(72, 72).At(Anchor.Center, 0, 0).Inactive().Into(out view.avatarView))
-                    .Size(Width, HeightOfBanner).At(Anchor.TopLeft, 0, 0).Into(out view.background))
+                    .Size(Width, HeightOfBanner).At(Anchor.TopLeft, 0, 0).With(out view.fade).Into(out view.background))
             .Size(Width, HeightOfBanner).At(Anchor.TopLeft, 0, 0)
             .With(view)
             .Configure<EventNotificationView>(banner =>

@@ -23,6 +23,7 @@ public sealed partial class EventNotificationView : View
     private const string AvatarTask = "A_AVATAR_";
 
     internal RectTransform background = null!;
+    internal CanvasGroup fade = null!;
     internal Label notificationName = null!;
     internal Image[] progressBarGradient = [];
     internal RectTransform progressBarRect = null!;
@@ -221,11 +222,22 @@ public sealed partial class EventNotificationView : View
 
     protected override void OnUpdate()
     {
+        Fade();
         if (LayoutPositionIndex < 0 || Canvas is null || State is EventNotificationViewState.SlidingIn or EventNotificationViewState.SlidingOut)
             return;
 
         var slot = Canvas.LayoutPositions[LayoutPositionIndex];
         this.RectTransform.AnchoredPosition = Vector2.Lerp(this.RectTransform.AnchoredPosition, slot, 0.5f);
+    }
+
+    /// <summary>
+    /// A banner fades as it slides aside, so that the edge of the stack, beside home's tournament panel or its side
+    /// buttons, does not cut a solid banner in two as it comes and goes.
+    /// </summary>
+    private void Fade()
+    {
+        var aside = background.Size.X > 0 ? Math.Clamp(background.AnchoredPosition.X / background.Size.X, 0, 1) : 0;
+        fade.Alpha = (1 - aside) * (1 - aside);
     }
 
     protected override void OnDestroy()
