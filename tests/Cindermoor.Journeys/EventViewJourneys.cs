@@ -101,6 +101,45 @@ public sealed class EventViewJourneys
             });
     }
 
+    // Each player battle's statistics end on "This battle" and on the tournament score after it, and the board's score
+    // rises by exactly that, the first battle and the ones after it alike.
+    [Fact]
+    public void EachPlayerBattlesStatisticsEndOnWhatTheBoardAdds() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        var board = Arena.Leaderboard;
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            var before = board.Score.Value;
+            game.Tap("ButtonBattle");
+            game.WaitForOpponent();
+            game.StartPreparedBattle();
+            Assert.True(game.PlayBattle(), game.DescribeBattle());
+            PopupTournamentBattleStats? statistics = null;
+
+            // The first battle that scores shows them before its result; later ones under the result's STATS.
+            if (before > 0)
+                game.Tap(game.Reach("ButtonStats"));
+            game.WaitUntil(() => (statistics = Scenes.FindComponents<PopupTournamentBattleStats>().FirstOrDefault(popup => popup.IsOpened)) is not null,
+                what: "the tournament's statistics");
+            game.WaitUntil(() => board.Score.Value > before && !board.Updating.Value, what: "the new score");
+            game.Wait(8);
+            var thisBattle = int.Parse(new string(statistics!.textYourScore.Text.Where(char.IsDigit).ToArray()), System.Globalization.CultureInfo.InvariantCulture);
+            var total = int.Parse(new string(statistics.textTournamentScore.Text.Where(char.IsDigit).ToArray()), System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal((board.Score.Value - before, board.Score.Value), (thisBattle, total));
+
+            game.Tap(statistics.Object.GetComponentsInChildren<Button>().First(button => button.Name == "Close"));
+            game.WaitUntil(() => !statistics.IsOpened, what: "the statistics to close");
+            game.Tap(game.Reach("ButtonContinue"));
+            game.WaitUntilGone("ButtonContinue");
+            game.WaitForHome();
+            game.DismissLevelUps();
+            if (game.TryWaitUntil(() => ServiceLocator.Get<IGamePopupManager>().GetCurrentPopupView is PopupFeedbackView { IsOpened: true }, 2))
+                game.Key(InputKey.Escape);
+            game.Advance(TimeSpan.FromSeconds(11));
+        }
+    });
+
     // A friend's base promises nothing, and its battle pays nothing: no score in the tournament, no chest, no streak.
     [Fact]
     public void AFriendlyBattleScoresInNoTournamentAndBringsNoChest() => Journey.Run(game =>
