@@ -108,8 +108,10 @@ public partial class PopupVictoryView
     private Node Buttons() =>
         Kit.Row(
             Kit.Button("ButtonStats", "!!STATS", Tone.Neutral).Width(168).OnClick(OnClickButtonStats),
+            // Two lines in letters near its neighbours' one, set close, so that the button keeps their height.
             Kit.Button("ButtonUpgradeChest", Tone.Magic, Kit.Icon(Icons.Play, 32),
-                    Kit.Title(UIText.Get("!!UPGRADE_TO_RARE_CHEST").Replace("\\n", "\n"), 20))
+                    Kit.Title(UIText.Get("!!UPGRADE_TO_RARE_CHEST").Replace("\\n", "\n"), 24)
+                        .Configure<Label>(label => label.LineSpacing = 0.95f))
                 .OnClick(OnClickWatchAdsUpgradeChest).Into(out UpgradeChest),
             Kit.Button("ButtonKeepStreak", Tone.Main, Kit.ButtonText("!!KEEP_STREAK", 24),
                     Kit.Amount(Icons.Fire).Into(out textKeepWinningStreak))
@@ -159,6 +161,14 @@ public partial class PopupVictoryView
     [Gallery("popup-victory", Boot = true, Seconds = 3.5f)]
     internal static void VictorySample() => ShowSample<PopupVictoryView>(
         stars: 3, streak: 2, new(64, 94, [new(1200, "Gold"), new(150, "Mana")], 102, 2) { ChestSlotIndex = 0 });
+
+    /// <summary>A win whose chest may be upgraded for a video, with the offer's button beside the others.</summary>
+    [Gallery("popup-victory-upgrade-chest", Boot = true, Seconds = 3.5f)]
+    internal static void UpgradeChestSample()
+    {
+        VictorySample();
+        Scenes.FindComponent<PopupVictoryView>()?.SetWatchAdsUpgradeChest(true);
+    }
 
     internal static void ShowSample<T>(int stars, int streak, EndBattleData result) where T : PopupVictoryView
     {
