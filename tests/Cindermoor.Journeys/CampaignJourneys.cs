@@ -217,6 +217,27 @@ public sealed class CampaignJourneys
             $"a banner at {banner.RectTransform.ScreenRect} covers the ranking at {ranking}"));
     });
 
+    // The hero room's runes and the summoning room's hero lie under the banners' place too: what a win made while the
+    // player stood in one of them waits until the player is home.
+    [Theory]
+    [InlineData("ButtonHeroes", nameof(HeroRoomScreen))]
+    [InlineData("ButtonSummon", nameof(SummonInfoPanelView))]
+    public void TheProgressOfAWinWaitsWhileTheHeroOrSummoningRoomIsOpen(string button, string room) => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Tap(button);
+        game.WaitUntil(() => ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen?.GetType().Name == room, what: $"the {room}");
+        game.Request<CampaignStartAPIHandler>(Forest, 1, Normal);
+        game.Request<CampaignEndAPIHandler>(Forest, 1, Normal, true, 3);
+        game.Wait(2);
+        Assert.Empty(Banners?.Actives ?? []);
+        Assert.NotEqual(0, Banners?.Waiting ?? 0);
+
+        game.FindWayHome(fightsOn: false);
+        game.WaitUntil(() => Banners?.Actives.Any(banner => banner.State == EventNotificationViewState.In) == true,
+            GameDriver.DefaultPatience, "the banners of the win");
+    });
+
     [Fact]
     public void TheEndPopupReplaysTheLevelAndLeadsHome() => Journey.Run(game =>
     {
