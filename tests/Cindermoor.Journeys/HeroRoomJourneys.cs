@@ -369,6 +369,10 @@ public sealed class HeroRoomJourneys
         game.WaitUntil(() => ServiceLocator.Get<HeroRoomScreen>().IsOpened, what: "the hero room");
         var hero = ServiceLocator.Get<CharacterStatDatabase>().Values
             .First(each => each.UnlockCost is { Value: > 0 } && Master.GetCharacterDataByStaticID(each.id)?.Unlocked != true);
+
+        // Held back as a screen that owns the room would, or the check of the next second presents the hero in the room
+        // before the back arrow is tapped; home lets the presentations go again once it is shown.
+        CharacterUnlockCommand.pause = true;
         Credit(game, hero.UnlockCost.Name, hero.UnlockCost.Value);
         game.WaitUntil(() => CharacterUnlockCommand.CharactersQueue.Exists(each => each.StaticId == hero.id), what: "the unlock");
 
