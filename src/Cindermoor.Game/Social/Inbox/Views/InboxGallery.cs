@@ -17,6 +17,19 @@ internal static class InboxGallery
         popup.GetComponentInChildren<InboxView>()?.SelectMessage("welcome");
     }
 
+    /// <summary>The welcome's gifts claimed: its tiles stand where they stood above the claim button.</summary>
+    [Gallery("popup-inbox-claimed", Boot = true, Seconds = 2)]
+    private static IEnumerator Claimed()
+    {
+        var popup = UIGallery.Popup<PopupInboxAndBattleLog>(false);
+        yield return Wait.Seconds(1);
+        var inbox = ServiceLocator.Get<InboxController>();
+        inbox.UpdateMessages(Messages());
+        popup.GetComponentInChildren<InboxView>()?.SelectMessage("welcome");
+        yield return null;
+        inbox.AllMessages.Find(message => message.Id == "welcome")?.Status.Value = true;
+    }
+
     [Gallery("popup-inbox-invitation", Boot = true, Seconds = 2)]
     private static IEnumerator Invitation()
     {

@@ -17,9 +17,10 @@ public sealed partial class NormalInboxMessageView
                 Kit.Column(Enumerable.Range(1, MostRows).Select(i =>
                         Node.Of<InboxRewardsRow>(InboxRewardsRow.Layout).Named($"Row{i}").Into(view.rewardRows)))
                     .Named("Rewards").Gap(8).Inactive().Into(out view.rewardsContainer),
+                // The claimed mark takes the claim button's height, so that the gifts above stay where they were.
                 Kit.Stack(
                     Kit.Button("Action", "", Tone.Main).Inactive().Into(out view.actionButton).Into(out view.actionLabel),
-                    Kit.Pill(Kit.Icon(Icons.Tick, 28), Kit.Title("!!CLAIMED", 24)).Named("Claimed").Inactive()
-                        .Into(out view.claimedStamp)))
+                    Kit.Rect("Claimed", Kit.Pill(Kit.Icon(Icons.Tick, 28), Kit.Title("!!CLAIMED", 24)).At(Anchor.Center))
+                        .Height(ButtonProportions.StandardHeight).Inactive().Into(out view.claimedStamp)))
             .Named("RewardMessage").Gap(12).Grow().With(view);
 }
