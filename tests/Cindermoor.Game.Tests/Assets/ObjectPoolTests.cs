@@ -87,6 +87,26 @@ public sealed class ObjectPoolTests : GameTest
         Assert.DoesNotContain(Scenes.Active.Roots, root => root.Name == "Ember(Clone)");
     }
 
+    // The key stays once its template went, so a later preload skips it and the next spawn loads the template anew.
+    [Fact]
+    public void ABundleTemplateThatWentIsLetGoWhileItsKeyStays()
+    {
+        var channel = Create<CountedTemplates>();
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(channel);
+        var gone = PreloadedAndGone();
+        Scenes.Unload(Scenes.Create("Battle"));
+        ObjectCensus.CollectGarbage();
+
+        Assert.False(gone.IsAlive);
+        Assert.True(ObjectPool.CheckBunldeObjectPooled("fx", "Ember"));
+        ObjectPool.PreloadBundleObject("fx", "Ember");
+        Assert.Equal(1, channel.Loads);
+
+        SceneObject? spawned = null;
+        ObjectPool.Spawn("fx", "Ember", obj => spawned = obj);
+        Assert.Equal((2, "Ember(Clone)"), (channel.Loads, spawned?.Name));
+    }
+
     [Fact]
     public void OnlyTheChildrenThatThePoolMadeAreRecycled()
     {
@@ -124,6 +144,29 @@ public sealed class ObjectPoolTests : GameTest
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference PreloadedAndGone()
+    {
+        ObjectPool.PreloadBundleObject("fx", "Ember");
+        var ember = ObjectPool.GetBundleObjectPooled("fx", "Ember")!;
+        EngineObject.DestroyImmediate(ember);
+        return new WeakReference(ember);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference<SceneObject> SpawnedAndLetGo(SceneObject template) =>
         new(template.Spawn(new SceneObject("Hud").Transform));
+
+    /// <summary>A channel that makes a new template at each load, as one reloaded from its bundle is.</summary>
+    private sealed class CountedTemplates : AssetBundlesResourcesManager
+    {
+        public int Loads { get; private set; }
+
+        public override void LoadGameObject(string bundle, string prefabName, bool autoUnload, Action<SceneObject?>? onCompleted)
+        {
+            Loads++;
+            onCompleted?.Invoke(Node.Prototype(() => new Node(prefabName)).Object);
+        }
+
+        protected override void OnCreate() => OnInitializeCompleted(success: true);
+    }
 }

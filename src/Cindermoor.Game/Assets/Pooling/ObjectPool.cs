@@ -205,11 +205,11 @@ public sealed partial class ObjectPool : Component
                 Destroy(copy);
         }
 
+        // The key stays, without its template: a preload skips it, and the next spawn loads the template again.
         foreach (var (key, template) in bundleObjectPooled)
         {
-            // A key without a template marks a preload in flight.
             if (template != null && !template.Exists())
-                bundleObjectPooled.Remove(key);
+                bundleObjectPooled[key] = null;
         }
     }
 
