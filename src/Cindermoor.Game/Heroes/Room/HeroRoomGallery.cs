@@ -12,6 +12,14 @@ internal static class HeroRoomGallery
     [Gallery("hero-room", Boot = true, Seconds = 3)]
     private static void Room() => Screens.ShowScreen<HeroRoomScreen>();
 
+    /// <summary>The room while its guide has something to say: his mark bobs over his head, in front of the window.</summary>
+    [Gallery("hero-room-guide-mark", Boot = true, Seconds = 3)]
+    private static void GuideMark()
+    {
+        Screens.ShowScreen<HeroRoomScreen>();
+        Scenes.FindComponent<HeroRoomZadiNarrative>()?.exclamationGameObject.SetActive(true);
+    }
+
     /// <summary>The room on the hero whom the video offer gives a free level, with the time the offer has left.</summary>
     [Gallery("hero-room-free-level", Boot = true, Seconds = 4)]
     private static IEnumerator FreeLevel()

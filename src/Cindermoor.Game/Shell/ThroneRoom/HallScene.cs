@@ -52,8 +52,7 @@ public static class HallScene
         };
         return Villagers.Animated(FigureKind.Mage, ElementType.Dark, out guide.zadiAnimator).Named("SummoningGuide").Position(spot)
             .Children(
-                new Sculpt().Egg(Paint.Gold, 0, 0.62f, 0, 0.34f, 0.8f, 0.34f).Ball(Paint.Gold, 0, 0, 0, 0.3f).ToNode("ExclamationMark")
-                    .Position(0, 2.8f).Inactive().Into(out guide.exclamationGameObject),
+                Mark().Position(0, 2.8f).Inactive().Into(out guide.exclamationGameObject),
                 new Node("MessageAnchor").Position(-1, 1.5f).Into(out guide.messageAnchor))
             .With(guide.colliderTrigger).With(guide);
     }
@@ -68,8 +67,9 @@ public static class HallScene
         var guide = new HeroRoomZadiNarrative
         {
             zadiId = HeroRoomGuideId,
-            localYExclamationMark = 2.6f,
-            colliderTrigger = new BoxCollider { Center = new Vector3(0, 1.2f, 0), Size = new Vector3(1.4f, 2.4f, 1.2f) },
+            localYExclamationMark = 2.5f,
+            // Up to the top of his mark, which a player taps as readily as the guide himself.
+            colliderTrigger = new BoxCollider { Center = new Vector3(0, 1.65f, 0), Size = new Vector3(1.4f, 3.3f, 1.2f) },
             zoomedCameraPosition = Centre + new Vector3(2.8f, 1.6f, 3.5f),
         };
         // A wizard like the other guides, and of no hero's kind, so that no one takes him for a hero left standing.
@@ -77,11 +77,18 @@ public static class HallScene
         guide.zadiAnimator = figure.Get<Figure>().UseAnimator();
         return figure.Named("HeroRoomGuide").Position(spot).Rotation(0, -110, 0)
             .Children(
-                new Sculpt().Egg(Paint.Gold, 0, 0.62f, 0, 0.34f, 0.8f, 0.34f).Ball(Paint.Gold, 0, 0, 0, 0.3f).ToNode("ExclamationMark")
-                    .Position(0, 2.3f).Inactive().Into(out guide.exclamationGameObject),
+                Mark().Position(0, 2.25f).Inactive().Into(out guide.exclamationGameObject),
                 new Node("MessageAnchor").Position(-1, 1.6f).Into(out guide.messageAnchor))
             .With(guide.colliderTrigger).With(guide);
     }
+
+    /// <summary>
+    /// A guide's mark in the hall: white, where the village's is gold, since the hall's lit windows stand behind the
+    /// guides' heads and a gold mark there read as one of their panes.
+    /// </summary>
+    private static Node Mark() => new Sculpt()
+        .Place(mark => mark.Egg(Paint.White, 0, 0.62f, 0, 0.34f, 0.8f, 0.34f).Ball(Paint.White, 0, 0, 0, 0.3f), Vector3.Zero, scale: 0.8f)
+        .ToNode("ExclamationMark");
 
     private static Node Walls()
     {
