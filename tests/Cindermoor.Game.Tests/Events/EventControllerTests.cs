@@ -1,4 +1,5 @@
 using Google.Protobuf.Collections;
+using Vexhollow.Devevez.Blueprint.Proto;
 using Vexhollow.Platform.Model.Proto;
 
 namespace Cindermoor.Game.Tests;
@@ -115,6 +116,24 @@ public sealed class EventControllerTests : EventTest
         Assert.True(locked.Unlocked.Value);
         Assert.True(locked.Tasks[0].Unlocked.Value);
         Assert.Same(locked, events.GetFeaturedChallenge());
+    }
+
+    [Fact]
+    public void AClanEventsLockSpeaksTheLanguageThatThePlayerSwitchesTo()
+    {
+        Tables(tasks: WinTask("W1", 3), clanChallenges: $"CC,,,,,,,1,False,,W1,{Window},,,0,0");
+        Build();
+        var clans = events.GetEvent("CC")!;
+        Assert.Equal("Join a clan to take part", clans.EntryRuleDetail);
+
+        ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(GameLanguage.VI, new DumpBlueprintData
+        {
+            Raw = "Key,EN\n!!NEED_JOIN_CLAN_FIRST,Hãy gia nhập bang hội để tham gia",
+        });
+        Step();
+
+        Assert.False(clans.Unlocked.Value);
+        Assert.Equal("Hãy gia nhập bang hội để tham gia", clans.EntryRuleDetail);
     }
 
     [Fact]

@@ -4,7 +4,8 @@ namespace Vexhollow.Devevez;
 public class ClanTimeBaseEvent : TimeBasedEvent
 {
     private IDisposable? joinTimeSubscription;
-    private string clanLockMessage = "";
+    /// <summary>The text key of why the clan keeps the player out, empty while it does not; read in the language in use.</summary>
+    private string clanLockKey = "";
     private ReactiveProperty<bool>? clanUnlock;
     private ReactiveProperty<bool>? ruleUnlock;
 
@@ -16,7 +17,7 @@ public class ClanTimeBaseEvent : TimeBasedEvent
 
     public ReactiveProperty<bool> RuleUnlock => ruleUnlock ??= new(true);
 
-    public override string EntryRuleDetail => clanLockMessage != "" ? clanLockMessage : base.EntryRuleDetail;
+    public override string EntryRuleDetail => clanLockKey != "" ? UIText.Get(clanLockKey) : base.EntryRuleDetail;
 
     public override void CheckEntry(bool[] results)
     {
@@ -29,12 +30,12 @@ public class ClanTimeBaseEvent : TimeBasedEvent
     {
         if (IsClanEvent)
         {
-            clanLockMessage = "";
+            clanLockKey = "";
             var joined = ServiceLocator.Find<ClanController>()?.JoinedClan() == true;
             var joinedAt = ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.JoinTime.Value ?? 0;
             ClanUnlock.Value = joined && joinedAt < StartDate.TotalSeconds();
             if (!ClanUnlock.Value)
-                clanLockMessage = UIText.Get(joined ? "!!NEED_JOIN_CLAN_BEFORE_START" : "!!NEED_JOIN_CLAN_FIRST");
+                clanLockKey = joined ? "!!NEED_JOIN_CLAN_BEFORE_START" : "!!NEED_JOIN_CLAN_FIRST";
         }
         else
         {
