@@ -33,6 +33,18 @@ public sealed class AdvertTests : GameTest
         Assert.Equal((left, shows), (ads.GetAdsLimit(AdsKey.FREE_GEM), ads.GetAdsData(AdsKey.FREE_GEM)!.ReadyToDisplay));
     }
 
+    // Home comes up with the offer's time left on its button, not a blank pill until the clock's next second.
+    [Fact]
+    public void TheFreeGemButtonShowsTheTimeLeftAsSoonAsItIsFilled()
+    {
+        LogIn<GoogleSingleAdService>(watched: 1, age: 100);
+        var button = Node.Of<ButtonFreeGemView>(ButtonFreeGemView.Layout).Spawn().GetComponent<ButtonFreeGemView>()!;
+
+        button.FillData(ads.GetAdsData(AdsKey.FREE_GEM)!);
+
+        Assert.Equal("58M 20S", button.textDuration.Text);
+    }
+
     [Fact]
     public void TheHeroOfferedAFreeLevelIsTheSameAfterARestart()
     {

@@ -14,7 +14,12 @@ public sealed class ButtonFreeGemView : View
 
     private static IAdService? Ads => ServiceLocator.Find<IAdService>();
 
-    public void FillData(BaseAdsData adsData) => dataAds = adsData;
+    /// <summary>Keeps the offer and shows its time left at once, so that home does not come up with a blank pill.</summary>
+    public void FillData(BaseAdsData adsData)
+    {
+        dataAds = adsData;
+        OnTimeStep();
+    }
 
     public void ActiveMe(bool isActive) => Object.SetActive(isActive);
 
