@@ -58,15 +58,25 @@ public static class BattleUnderWay
     public static PopupCommonData Notice(Abandoned abandoned)
     {
         var spent = abandoned.Cost.Select(text => new Cost(text, ':')).Where(each => each.Value > 0)
-            .Select(each => $"{each.Value} {UIText.Get($"!!DNAME_CUR_{each.Name.ToUpperInvariant()}")}")
+            .Select(each => Whole($"{each.Value} {UIText.Get($"!!DNAME_CUR_{each.Name.ToUpperInvariant()}")}"))
             .ToList();
+        var place = WholeLevel(abandoned.Place);
         var message = spent.Count > 0
-            ? UIText.Get("!!BATTLE_ABANDONED_MESSAGE", abandoned.Place, string.Join(", ", spent))
-            : UIText.Get("!!BATTLE_ABANDONED_FREE_MESSAGE", abandoned.Place);
+            ? UIText.Get("!!BATTLE_ABANDONED_MESSAGE", place, string.Join(", ", spent))
+            : UIText.Get("!!BATTLE_ABANDONED_FREE_MESSAGE", place);
         return new(
             SubTypePopup.Confirmation, UIText.Get("!!BATTLE_ABANDONED"), message, btnRightText: UIText.Get("!!OK"),
             showBtnClose: true, isCloseByBlurBg: true);
     }
+
+    /// <summary>Words that the notice keeps on one line, such as an amount and its currency.</summary>
+    private static string Whole(string words) => words.Replace(' ', NoBreak);
+
+    /// <summary>The level in brackets after a place's name, as in "Goblin Warrens (Level 1)", kept on one line.</summary>
+    private static string WholeLevel(string place) =>
+        place.LastIndexOf('(') is var open and >= 0 && place.EndsWith(')') ? place[..open] + Whole(place[open..]) : place;
+
+    private const char NoBreak = '\u00A0';
 
     /// <summary>A battle left without an outcome: where it was fought, in the words of its start, and what its start cost.</summary>
     public sealed record Abandoned(string Place, List<string> Cost);
