@@ -25,8 +25,15 @@ public static class GameTextDisplay
     /// </summary>
     private static readonly List<(int Canvas, string Text, Vector2 At, double Until)> Afloat = [];
 
+    /// <summary>
+    /// Fills the pool with the numbers and notices while the game's bundles are served; a model put up by itself, as a
+    /// tower on the sheet of the base's buildings, has nothing to fill it from and nothing to float them over.
+    /// </summary>
     public static void Preload()
     {
+        if (ServiceLocator.Find<AssetBundlesResourcesManager>() is null)
+            return;
+
         string[] names = [HP_TEXT_NORMAL_LESS, HP_TEXT_NORMAL_EQUAL, HP_TEXT_NORMAL_GREATER, HP_TEXT_CRITICAL, HERO_MISSING_TIP];
         foreach (var name in names)
             ObjectPool.PreloadBundleObject(BATTLE_MISC_BUNDLE, BATTLE_MISC_PREFIX + name);
