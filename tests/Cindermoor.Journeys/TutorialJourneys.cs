@@ -81,6 +81,43 @@ public sealed class TutorialJourneys
         });
 
     [Fact]
+    public void ALessonGreysAndHoldsBackAllButWhatItPointsAtUntilItEnds() => Journey.Run(
+        NewPlayer,
+        game =>
+        {
+            string[] heldBack = ["ButtonShop", "ButtonEvents", "ButtonHeroes", "MainMode/ButtonSummon", "ButtonBattleLog", "ButtonQuest", "ButtonChat"];
+            game.FollowLessons(until: () => ServiceLocator.Find<TutorialEnvController>()?.DarkMask is
+                { Object.ActiveInHierarchy: true, Target.Name: "ButtonBattle" });
+            var controls = heldBack.Select(name => game.WaitFor(name)).ToList();
+            foreach (var control in controls)
+                Assert.True(IsGreyAndDead(control), $"{control.Name} looks live while the lesson points at Battle");
+            var battle = game.WaitFor("ButtonBattle");
+            Assert.DoesNotContain(battle.GetComponentsInChildren<Graphic>(), graphic => graphic.Grey);
+            Assert.True(battle.GetComponent<Button>()!.Interactable);
+
+            // Once Battle is tapped that lesson is over, and what it held back is as it was.
+            game.FollowLessons(until: () => game.IsShown("ButtonStartBattle"));
+            foreach (var control in controls)
+                Assert.True(IsAsItWas(control), $"{control.Name} stays held back after the lesson");
+
+            // The victory's lesson leads on, and its statistics wait for a later win.
+            game.FollowLessons(until: () => ServiceLocator.Find<TutorialEnvController>()?.DarkMask is
+                { Object.ActiveInHierarchy: true, Target: { } pointed } && pointed.GetComponentInParent<PopupVictoryView>() is not null);
+            var stats = game.WaitFor("PopupVictoryView/ButtonStats");
+            Assert.True(IsGreyAndDead(stats), "the victory's statistics look live while the lesson points on");
+            game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.WinFirstBattle));
+            Assert.True(IsAsItWas(stats));
+        });
+
+    private static bool IsAsItWas(SceneObject control) =>
+        !control.GetComponentsInChildren<Graphic>(includeInactive: true).Any(graphic => graphic.Grey)
+        && control.GetComponentsInChildren<Selectable>(includeInactive: true).All(each => each.Interactable);
+
+    private static bool IsGreyAndDead(SceneObject control) =>
+        control.GetComponentsInChildren<Graphic>().Where(graphic => graphic.Object.ActiveInHierarchy).All(graphic => graphic.Grey)
+        && control.GetComponentsInChildren<Selectable>().All(each => !each.Interactable);
+
+    [Fact]
     public void ANewPlayerIsLedByTheLessonsAloneThroughTheSummonALevelUpAndTheFirstCampaignLevel() => Journey.Run(
         NewPlayer,
         game =>

@@ -3,9 +3,14 @@ namespace Vexhollow.TutorialSystem;
 // The lessons as a player sees them, over the real home screen.
 public static partial class TutorialCanvas
 {
-    [Gallery("tutorial-lesson-forced", Boot = true)]
-    private static void ForcedTap() => Lesson(
-        "!!TUTORIAL_BATTLE_OPEN", PositionEnum.Top, new TutorialActionTapToButton(), "ButtonBattle", true, TutorialEffect.ArrowPointing);
+    // Home greys what the lesson holds back, its badges with it, and leaves the control it points at bright.
+    [Gallery("tutorial-lesson-forced", Boot = true, Seconds = 1)]
+    private static void ForcedTap() => ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(50, () => Lesson(
+        "!!TUTORIAL_BATTLE_OPEN", PositionEnum.Top, new TutorialActionTapToButton(), "ButtonBattle", true, TutorialEffect.ArrowPointing));
+
+    [Gallery("tutorial-lesson-hero-room", Boot = true, Seconds = 1)]
+    private static void HeroRoom() => ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(53, () => Lesson(
+        "!!TUTORIAL_HERO_OPEN", PositionEnum.Top, new TutorialActionTapToButton(), "ButtonHeroes", true, TutorialEffect.ArrowPointing));
 
     [Gallery("tutorial-lesson-highlight", Boot = true)]
     private static void Highlight() => Lesson(

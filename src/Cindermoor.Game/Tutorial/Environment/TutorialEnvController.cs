@@ -174,8 +174,17 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
             && HasArea(subject) && IsInSight(subject))
         .Select(subject => subject!);
 
-    /// <summary>The effects on show, each on its control.</summary>
-    public IEnumerable<TutorialObjectEffect> Effects => pooledEffects
+    /// <summary>
+    /// The effects on show that point at their control. A blocked control, greyed while a lesson holds it back, points at
+    /// nothing: it is not to be tapped, and the trainer's words may stand over it.
+    /// </summary>
+    public IEnumerable<TutorialObjectEffect> Effects => AllEffects.Where(effect => effect.curStartState != TutorialObjectState.Block);
+
+    /// <summary>The controls that an environment blocks now.</summary>
+    public IEnumerable<SceneObject> Blocked =>
+        AllEffects.Where(effect => effect.curStartState == TutorialObjectState.Block).Select(effect => effect.Target!);
+
+    private IEnumerable<TutorialObjectEffect> AllEffects => pooledEffects
         .Where(effect => effect.ActiveSelf)
         .Select(effect => effect.GetComponent<TutorialObjectEffect>()!)
         .Where(effect => effect.Target.Exists());

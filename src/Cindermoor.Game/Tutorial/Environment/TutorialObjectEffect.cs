@@ -87,6 +87,10 @@ public sealed partial class TutorialObjectEffect : UIComponent
         neighbours.Clear();
         pictures.Clear();
         hints.Clear();
+
+        // A block shows nothing of its own over its control: only a highlight lights a glow, a badge or the hand.
+        foreach (var part in (SceneObject[])[ringGlow.Object, aroundGlow.Object, ovalGlow.Object, imgZadiQuest.Object, pointer.Object])
+            part.SetActive(false);
         SignBoard.SetActive(signBoard != null);
         if (signBoard != null)
             txtTextSign.Text = UIText.Get(signBoard.text);
