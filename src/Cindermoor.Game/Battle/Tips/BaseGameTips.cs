@@ -22,6 +22,12 @@ public class BaseGameTips : Component, IBaseGameTips
 {
     internal Label textMessage = null!;
 
+    /// <summary>The words' pill, when the tip is one; none for a tip of another layout.</summary>
+    internal RectTransform? bubble;
+
+    /// <summary>How near the pill may come to the edges of the strip that holds the tips.</summary>
+    private const float EdgeRoom = 8;
+
     protected List<GameTipsTriggerType> listTrigger = [];
 
     public int Priority { get; set; }
@@ -76,7 +82,7 @@ public class BaseGameTips : Component, IBaseGameTips
     internal static Node Bubble(BaseGameTips view, int line) =>
         Kit.Rect(view.GetType().Name,
                 Kit.Pill(Kit.Title("", 17).Tinted(Palette.TextGold).Into(out view.textMessage)).Named("Bubble").Pad(12, 4)
-                    .At(Anchor.Bottom, 0, 124 + (36 * line))
+                    .At(Anchor.Bottom, 0, 124 + (36 * line)).Into(out view.bubble)
                     .Autoplay(TimelineWrap.Loop, new AnimationTrack("Bubble").On("").Pulse(0, 1, 1.06f)))
             .With(new CanvasGroup { BlocksRaycasts = false }).Size(1, 1).At(Anchor.Bottom);
 
@@ -92,6 +98,27 @@ public class BaseGameTips : Component, IBaseGameTips
     {
         this.ListenTo(ServiceLocator.Find<BaseBuildingModeChangeSignal>(), OnBaseBuildingChangeMode);
         SetActive(false);
+    }
+
+    /// <summary>
+    /// A pill centred over the first or last skill button may be wider than the room beside it, as Vietnamese words are:
+    /// it moves inward until it stands whole inside the strip, clear of the window's edge.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (bubble is null || !Opening || Transform.Parent is not RectTransform strip)
+            return;
+
+        var (pill, room) = (bubble.ScreenRect, strip.ScreenRect);
+        if (pill.Width <= 0 || room.Width <= 0)
+            return;
+
+        // Where the pill would stand unmoved, centred over its point, and how far it must move from there.
+        var unitsPerPixel = bubble.Size.X / pill.Width;
+        var (left, edge) = (pill.X - (bubble.AnchoredPosition.X / unitsPerPixel), EdgeRoom / unitsPerPixel);
+        var shift = Math.Max(room.X + edge - left, 0) + Math.Min(room.X + room.Width - edge - (left + pill.Width), 0);
+        if (Math.Abs((shift * unitsPerPixel) - bubble.AnchoredPosition.X) > 0.5f)
+            bubble.AnchoredPosition = bubble.AnchoredPosition with { X = shift * unitsPerPixel };
     }
 
     protected override void OnDestroy()
