@@ -64,6 +64,23 @@ public sealed class SummonWidgetTests : UITest
     }
 
     [Fact]
+    public void AHeroStagesPictureMayLeaveTheGraphicsCardWhileTheViewIsHiddenSinceItsCameraDrawsWheneverItIsShown()
+    {
+        Register<ShowSummonedHeroSignal>();
+        var view = Node.Of<SummonedHeroPreview>(FeaturedHeroPreview.Layout).Into(out SummonedHeroPreview stage).Spawn();
+        Step();
+
+        view.SetActive(false);
+        var cameraWhileHidden = stage.previewCamera.IsActiveAndEnabled;
+        view.SetActive(true);
+
+        Assert.False(cameraWhileHidden);
+        Assert.True(stage.previewCamera.IsActiveAndEnabled);
+        Assert.Same(stage.previewCamera.TargetTexture, stage.stagePicture.Texture);
+        Assert.True(stage.stagePicture.Texture!.CanMakeAgain);
+    }
+
+    [Fact]
     public void TheSummonedHeroStageTakesTheSignalledHeroAndClearsForNone()
     {
         Register<ShowSummonedHeroSignal>();

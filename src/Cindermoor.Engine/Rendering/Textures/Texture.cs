@@ -128,7 +128,13 @@ public sealed class RenderTexture(int width, int height, string name = "") : Tex
     /// </summary>
     public Action<RenderTexture>? Redraw { get; init; }
 
-    public override bool CanMakeAgain => Redraw is not null;
+    /// <summary>
+    /// Whether a camera draws into the picture in every frame that shows it, as a view's own stage is drawn while the view
+    /// is shown, so that the renderer may let it go while nothing shows it.
+    /// </summary>
+    public bool IsDrawnWhenShown { get; init; }
+
+    public override bool CanMakeAgain => Redraw is not null || IsDrawnWhenShown;
 
     /// <summary>Whether the renderer has let the picture go since <see cref="Redraw"/> last drew it.</summary>
     public bool IsLost { get; internal set; }

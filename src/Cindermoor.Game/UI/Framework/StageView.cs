@@ -12,7 +12,9 @@ public abstract class StageView : View
     protected void DetachStage(Camera camera, RawImage picture, int width, int height, string name)
     {
         stage.Transform.SetParent(null, worldPositionStays: false);
-        picture.Texture = camera.TargetTexture = new RenderTexture(width, height, name);
+        // The stage is active, and its camera draws, whenever the view is: the picture may leave the graphics card while
+        // the view is hidden, and is drawn again in the frame that shows it.
+        picture.Texture = camera.TargetTexture = new RenderTexture(width, height, name) { IsDrawnWhenShown = true };
     }
 
     protected override void OnEnable()
