@@ -17,6 +17,7 @@ public sealed class TutorialEnvironmentTests : UITest
             ,,,,,4,Missing,Hide,,,,,,,
             2,Base:Main,,,1,5,Shop,Block,,,,,,,
             3,Base:Main,,,,6,Banner,Hide,,,,1,,,
+            4,Base:Main,,,,7,Banner,ShowMessage,,,,,,,
             """);
         TutorialCanvas.Layout().Spawn();
         environment = ServiceLocator.Get<TutorialEnvController>();
@@ -554,6 +555,24 @@ public sealed class TutorialEnvironmentTests : UITest
         var afterRestart = new QVSaveData(SaveFiles);
         afterRestart.Open();
         Assert.Equal(["Banner"], afterRestart.Get<List<string>>(SaveKeys.GLOBAL_ENABLE_ELEMENT));
+    }
+
+    // A thing the words are about that is about to pop in keeps its place clear from its first frame, so that the bubble
+    // does not stand over it until it has grown.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.4f)]
+    [InlineData(1.1f)]
+    public void AWordsSubjectThatPopsInCountsAtItsFullSize(float scale)
+    {
+        var full = banner.RectTransform.ScreenRect;
+        banner.Transform.LocalScale = new Vector3(scale);
+        SetUp(4);
+
+        var subject = Assert.Single(environment.Subjects);
+        Assert.Equal(banner, subject);
+        var settled = TutorialEnvController.SettledScreenRect(subject.RectTransform);
+        Assert.Equal((full.X, full.Y, full.Width, full.Height), (settled.X, settled.Y, settled.Width, settled.Height));
     }
 
     private void SetUp(int id)

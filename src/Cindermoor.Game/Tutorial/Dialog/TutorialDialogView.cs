@@ -161,7 +161,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             }
             foreach (var subject in lessons.Subjects)
             {
-                if (ScreenRectOf(subject) is { } area)
+                if ((subject.Transform is RectTransform rect ? TutorialEnvController.SettledScreenRect(rect) : ScreenRectOf(subject)) is { } area)
                     KeepClear(WithItsWords(subject, area), InSight.Subject);
             }
         }

@@ -62,7 +62,21 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     // What the words are about may let taps through to its own popup or screen, as the details of a new hero do to the tap
     // anywhere that goes on: only another popup or screen over it, or another canvas, hides it.
     private static bool HasArea(SceneObject subject) =>
-        subject.Transform is not RectTransform rect || rect.ScreenRect is { Width: > 0, Height: > 0 };
+        subject.Transform is not RectTransform rect || SettledScreenRect(rect) is { Width: > 0, Height: > 0 };
+
+    /// <summary>
+    /// Where a control stands on the screen, in pixels, at its own full size: one that pops in, as a reward's name ribbon
+    /// does, counts from its first frame as it will stand, so that words kept clear of it need not move when it grows.
+    /// </summary>
+    public static Rect SettledScreenRect(RectTransform rect)
+    {
+        if (rect.LocalScale == Vector3.One || rect.Parent is not RectTransform parent)
+            return rect.ScreenRect;
+
+        var at = new Vector2(rect.LocalPosition.X, rect.LocalPosition.Y);
+        var (low, high) = (parent.LocalToScreen(at + rect.Rect.Min), parent.LocalToScreen(at + rect.Rect.Max));
+        return Rect.MinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+    }
 
     internal static bool IsInSight(SceneObject subject)
     {
@@ -165,8 +179,8 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     /// that a later screen covers, such as the hero room's panel under the campaign, is out of sight and counts for nothing,
     /// and so is one of a room faded out as the player left it for home, which stays in the tree and lets taps through.
     /// They are looked for as they are asked after, so that one which shows only later in the step, such as the details of
-    /// a new hero that come after the hero, counts once it shows; one scaled to nothing, as a title before it pops in, shows
-    /// nothing yet.
+    /// a new hero that come after the hero, counts once it shows; one that is there but scaled to nothing, as a title
+    /// before it pops in, counts at the size it pops in to.
     /// </summary>
     public IEnumerable<SceneObject> Subjects => subjects
         .Select(subject => Objects.FindShown(subject.Path))
