@@ -143,7 +143,7 @@ public sealed class CampaignJourneys
             var notice = UIText.Get(
                 "!!BATTLE_ABANDONED_MESSAGE", $"{UIText.Get("!!CAMPAIGN_FOREST_NAME")} ({stage})", $"6 {UIText.Get("!!DNAME_CUR_ENERGY")}");
             game.WaitUntil(() => TopPopup is { IsOpened: true }, what: "the notice to open");
-            Assert.Equal(notice, ((PopupCommonView)TopPopup!).inputData.content);
+            Assert.Equal(notice, Words((PopupCommonView)TopPopup!));
 
             // The first course keeps the back key for its lessons: the notice is closed by its button.
             game.Tap("Buttons/Yes");
@@ -163,11 +163,14 @@ public sealed class CampaignJourneys
             if (ShopSteps.IsAbandonedBattle(popup))
             {
                 game.Shot("battle-abandoned");
-                told.Add(((PopupCommonView)popup).inputData.content);
+                told.Add(Words((PopupCommonView)popup));
             }
         });
         return told;
     }
+
+    /// <summary>A notice's words, read without the no-break spaces that keep an amount or a level whole on its line.</summary>
+    private static string Words(PopupCommonView notice) => notice.inputData.content.Replace('\u00A0', ' ');
 
     [Fact]
     public void TheEndPopupLeadsToTheNextLevelAndARetreatReportsNothing() => Journey.Run(game =>
