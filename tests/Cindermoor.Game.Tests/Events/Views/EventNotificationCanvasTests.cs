@@ -244,6 +244,17 @@ public sealed class EventNotificationCanvasTests : EventTest
         Assert.Equal(-1, top.LayoutPositionIndex);
     }
 
+    [Fact]
+    public void EverySlotStandsWholeInsideTheClippedStackSoThatNoBannerPlaysOutOfSight()
+    {
+        Show(Notice("W1", 0, 1, 3));
+        var stack = Canvas.activeContainer.Rect.Height;
+
+        Assert.Equal((int)((stack + EventNotificationCanvas.SPACING) / (EventNotificationCanvas.HEIGHT + EventNotificationCanvas.SPACING)),
+            Canvas.LayoutPositions.Count);
+        Assert.All(Canvas.LayoutPositions, slot => Assert.InRange(-slot.Y + EventNotificationCanvas.HEIGHT, 0, stack));
+    }
+
     [Theory]
     [InlineData(0, 2.5f, 10, 0.25f, "2/10")]
     [InlineData(3, 5, 5, 1, "5/5")]
