@@ -92,7 +92,7 @@ public sealed class CampaignJourneys
                 var told = AbandonedBattleNotices(game);
                 var stage = UIText.Get("!!CAMPAIGN_PREP_NORMAL", 1);
                 var notice = UIText.Get(
-                    "!!BATTLE_ABANDONED_MESSAGE", $"{UIText.Get("!!CAMPAIGN_FOREST_NAME")} ({Whole(stage)})", $"6{NoBreak}{UIText.Get("!!DNAME_CUR_ENERGY")}");
+                    "!!BATTLE_ABANDONED_MESSAGE", $"{UIText.Get("!!CAMPAIGN_FOREST_NAME")} ({stage})", $"6 {UIText.Get("!!DNAME_CUR_ENERGY")}");
                 Assert.Equal(end == "killed" ? [notice] : [], told);
                 Assert.Equal(File.ReadAllText(Spent(game)), $"{Player.GetResourceValue("Energy")}");
             },
@@ -141,7 +141,7 @@ public sealed class CampaignJourneys
             Assert.False(TutorialSteps.ShowsALesson(), "A lesson came before the notice of the stopped battle.");
             var stage = UIText.Get("!!CAMPAIGN_PREP_NORMAL", 2);
             var notice = UIText.Get(
-                "!!BATTLE_ABANDONED_MESSAGE", $"{UIText.Get("!!CAMPAIGN_FOREST_NAME")} ({Whole(stage)})", $"6{NoBreak}{UIText.Get("!!DNAME_CUR_ENERGY")}");
+                "!!BATTLE_ABANDONED_MESSAGE", $"{UIText.Get("!!CAMPAIGN_FOREST_NAME")} ({stage})", $"6 {UIText.Get("!!DNAME_CUR_ENERGY")}");
             game.WaitUntil(() => TopPopup is { IsOpened: true }, what: "the notice to open");
             Assert.Equal(notice, Words((PopupCommonView)TopPopup!));
 
@@ -154,11 +154,6 @@ public sealed class CampaignJourneys
     private static BasePopupView? TopPopup => ServiceLocator.Find<IGamePopupManager>()?.GetCurrentPopupView;
 
     /// <summary>The notices of stopped battles that greet the player at home, like the day's gifts, each closed in turn.</summary>
-    // The notice keeps the stage and the amount spent each on one line.
-    private const char NoBreak = '\u00A0';
-
-    private static string Whole(string words) => words.Replace(' ', NoBreak);
-
     private static List<string> AbandonedBattleNotices(GameDriver game)
     {
         game.WaitForHome(keepsGreetings: true);
