@@ -45,9 +45,11 @@ public sealed class BattleStatsScoreItem : RecyclingCell
     {
         scoreTitle.Text = rule.Description;
 
-        // A bonus of the squad's alone shows its rate even at nought, which the row's gain is read against.
+        // A bonus of the squad's alone shows its rate even at nought, which the row's gain is read against; the noughts
+        // that a battle's rule holds for each hero beside it leave it the squad's.
         if (rule.DetailedScore.TryGetValue(RuleSetScore.SHARED, out var shared)
-            && (shared.Score > 0 || (scoreType == ScoreType.Bonus && rule.DetailedScore.Count == 1)))
+            && (shared.Score > 0 || (scoreType == ScoreType.Bonus
+                && rule.DetailedScore.All(entry => entry.Key == RuleSetScore.SHARED || entry.Value.Score == 0))))
         {
             for (var column = 0; column < scoreHero.Length; column++)
                 ShowColumn(column, column == 0);

@@ -238,7 +238,8 @@ public sealed class TournamentStatsTests : EventTest
     }
 
     // Once played, the statistics add up as they stand: the score's row, then the points that each bonus and extra rule's
-    // row adds, make the battle's score, the one the tournament was given. A bonus keeps its rate in its first column.
+    // row adds, make the battle's score, the one the tournament was given. A bonus keeps its rate in its first column,
+    // at nought too, though a battle's bonus of the squad holds a nought for each hero beside its rate.
     [Theory]
     [InlineData(0.25f, "+25%", "50 +14 +60 = 124")]
     [InlineData(0f, "+0%", "50 +1 +60 = 111")]
@@ -247,7 +248,7 @@ public sealed class TournamentStatsTests : EventTest
         var popup = StatsOfABattle((score, heroes) =>
         {
             score.ScoreRules.Add(Rule((heroes[0], 38.6f, false), (heroes[1], 12.7f, false)));
-            score.BonusRules.Add(Rule((0, bonus, false)));
+            score.BonusRules.Add(Rule((heroes[0], 0, false), (heroes[1], 0, false), (0, bonus, false)));
             score.ExtraRules.Add(Rule((0, 60, false)));
         });
 
