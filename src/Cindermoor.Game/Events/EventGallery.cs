@@ -62,6 +62,10 @@ internal static class EventGallery
     private static void Scoring() =>
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupEventTaskScore>(Events.GetFeaturedCompetitiveEvent()!);
 
+    [Gallery("popup-event-task-score-challenge", Boot = true)]
+    private static void ChallengeScoring() =>
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupEventTaskScore>(Events.GetEventStatic("CH_WARPATH")!);
+
     [Gallery("popup-beginner-achievement", Boot = true)]
     private static void Book()
     {

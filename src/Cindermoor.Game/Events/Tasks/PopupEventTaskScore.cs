@@ -95,9 +95,10 @@ public sealed class EventTaskScoreItemView : RecyclingCell
     internal Label descriptionText = null!;
     internal Label scoreText = null!;
 
+    /// <param name="description">The rule's text, whose count, where it has one, is that of a single action.</param>
     public void SetData(string description, int score)
     {
-        descriptionText.Text = description;
+        descriptionText.Text = UIText.Get(description, 1);
         rightArea.SetActive(score >= 1);
         leftArea.OffsetMax = new Vector2(score >= 1 ? -ANCHOR_DISTANCE_RIGHT : 0, leftArea.OffsetMax.Y);
         if (score >= 1)

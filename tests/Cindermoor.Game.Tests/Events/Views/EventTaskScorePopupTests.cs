@@ -22,6 +22,11 @@ public sealed class EventTaskScorePopupTests : EventTest
         Assert.Equal(["!!TASK_WIN_BATTLES", "!!TASK_PULL"], popup.Descriptions);
         Assert.Equal([3, 20], popup.Scores);
         Assert.Equal(2, popup.taskScoreScroller.ActiveCellViews.Count);
+
+        // A rule reads as one action of it, never with its placeholder showing.
+        var lines = popup.taskScoreScroller.ActiveCellViews.Cast<EventTaskScoreItemView>().Select(line => line.descriptionText.Text).ToList();
+        Assert.Equal([UIText.Get("!!TASK_WIN_BATTLES", 1), UIText.Get("!!TASK_PULL", 1)], lines);
+        Assert.All(lines, line => Assert.DoesNotContain("{0}", line, StringComparison.Ordinal));
         Assert.Same(popup, popup.taskScoreScroller.Delegate);
 
         popup.FillData(events.GetEvent("A2")!);
