@@ -220,12 +220,13 @@ public sealed class CampaignJourneys
             $"a banner at {banner.RectTransform.ScreenRect} covers the ranking at {ranking}"));
     });
 
-    // The hero room's runes and the summoning room's hero lie under the banners' place too: what a win made while the
-    // player stood in one of them waits until the player is home.
+    // The hero room's runes, the summoning room's hero and the campaign's chapters lie under the banners' place too: what
+    // a win made while the player stood in one of them waits until the player is home.
     [Theory]
     [InlineData("ButtonHeroes", nameof(HeroRoomScreen))]
     [InlineData("ButtonSummon", nameof(SummonInfoPanelView))]
-    public void TheProgressOfAWinWaitsWhileTheHeroOrSummoningRoomIsOpen(string button, string room) => Journey.Run(game =>
+    [InlineData(nameof(CampaignBaseUICard), nameof(CampaignRoomScreen))]
+    public void TheProgressOfAWinWaitsWhileARoomUnderTheBannersIsOpen(string button, string room) => Journey.Run(game =>
     {
         game.WaitForHome();
         game.Tap(button);

@@ -122,13 +122,13 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
 
     /// <summary>
     /// The event room shows every event's progress on its own cards and rows, which run under the stack's place with
-    /// their titles and claim buttons; the shop's tabs run there too, right under its header, a chapter's map has its
-    /// level's enemies and rewards there, the next thing a player reads after a win, the hero room its hero's runes and
-    /// stats, and the summoning room the name and rarity of the hero on show. The banners wait until the player leaves
-    /// such a room.
+    /// their titles and claim buttons; the shop's tabs run there too, right under its header, the campaign's map has its
+    /// chapters there and a chapter's map its level's enemies and rewards, the next thing a player reads after a win, the
+    /// hero room its hero's runes and stats, and the summoning room the name and rarity of the hero on show. The banners
+    /// wait until the player leaves such a room.
     /// </summary>
     private static bool HeldByRoom => IsOpen(ServiceLocator.Find<EventRoomScreen>()) || IsOpen(ServiceLocator.Find<ShopView>())
-        || IsOpen(ServiceLocator.Find<CampaignRoomScreen>()?.subScreen) || IsOpen(ServiceLocator.Find<HeroRoomScreen>())
+        || IsOpen(ServiceLocator.Find<CampaignRoomScreen>()) || IsOpen(ServiceLocator.Find<HeroRoomScreen>())
         || IsOpen(ServiceLocator.Find<SummonInfoPanelView>());
 
     /// <summary>
