@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Cindermoor.Desktop;
+using Cindermoor.Tools;
 
 namespace Cindermoor.Journeys;
 
@@ -31,23 +32,5 @@ public sealed class FreedMemoryTests
         Assert.Equal(before, MappedBlocks());
     }
 
-    private static long MappedBlocks() => (long)MallInfo2().MappedBlocks;
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct MallocStatistics
-    {
-        public nuint Arena;
-        public nuint OrdinaryBlocks;
-        public nuint SmallBlocks;
-        public nuint MappedBlocks;
-        public nuint Mapped;
-        public nuint MaxTotal;
-        public nuint SmallBlocksFree;
-        public nuint InUse;
-        public nuint Free;
-        public nuint KeepCost;
-    }
-
-    [DllImport("libc", EntryPoint = "mallinfo2")]
-    private static extern MallocStatistics MallInfo2();
+    private static long MappedBlocks() => (long)CHeapStatistics.Read().MappedBlocks;
 }

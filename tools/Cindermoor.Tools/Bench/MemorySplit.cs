@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 
 namespace Cindermoor.Tools;
 
@@ -102,25 +101,7 @@ internal sealed record MemorySplit(
 
     private static (long InUse, long Free) MallocInfo()
     {
-        var info = MallInfo2();
+        var info = CHeapStatistics.Read();
         return ((long)info.InUse + (long)info.Mapped, (long)info.Free);
     }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct MallocStatistics
-    {
-        public nuint Arena;
-        public nuint OrdinaryBlocks;
-        public nuint SmallBlocks;
-        public nuint MappedBlocks;
-        public nuint Mapped;
-        public nuint MaxTotal;
-        public nuint SmallBlocksFree;
-        public nuint InUse;
-        public nuint Free;
-        public nuint KeepCost;
-    }
-
-    [DllImport("libc", EntryPoint = "mallinfo2")]
-    private static extern MallocStatistics MallInfo2();
 }
