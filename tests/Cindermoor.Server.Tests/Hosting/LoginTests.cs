@@ -155,9 +155,22 @@ public sealed class LoginTests : ServerTest
         Restart();
 
         var secret = Client.Secrets[id];
-        var held = string.Concat(Directory.GetFiles(Path.GetDirectoryName(RecordsFile)!).Select(File.ReadAllText));
+        var held = string.Concat(Directory.GetFiles(Path.GetDirectoryName(RecordsFile)!).Select(ReadIfStillThere));
         Assert.DoesNotContain(secret, held);
         Assert.Contains(id, held);
+    }
+
+    // The backup that a start makes writes a journal of its own beside the records, which may be gone when it is read.
+    private static string ReadIfStillThere(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (FileNotFoundException)
+        {
+            return "";
+        }
     }
 
     [Fact]
