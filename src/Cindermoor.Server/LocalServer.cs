@@ -206,7 +206,7 @@ public sealed class LocalServer : IDisposable
             {
                 try
                 {
-                    if (database.Problem is null)
+                    if (database.Problem is null && Switches.BotsSpeak)
                         runner.Transact(world => { ChatBots.Tick(world); return true; });
                 }
                 catch (Exception error) when (error is not OperationCanceledException)

@@ -32,9 +32,12 @@ public sealed class IdleJourneys
         game.WaitUntil(() => ChatContext.ChannelGlobalFullName.StartsWith("global_chat@", StringComparison.Ordinal), what: "a global room");
         game.OpenChat();
 
-        // The room's bots speak at least twenty seconds apart, so the seconds after one has spoken are quiet.
+        // The room's bots keep to a schedule of the server's, which the headless clock outruns; so they are silenced, and one
+        // line is said now, for the measure to begin just after a line has come in and been shown.
+        game.Server.Switches.BotsSpeak = false;
         var lines = RoomLines;
-        game.WaitUntil(() => RoomLines > lines, 240, "a bot to speak");
+        game.Server.BotSays(ChatContext.ChannelGlobalFullName);
+        game.WaitForPush(() => RoomLines > lines, what: "a bot's line");
         game.Wait(5);
         lines = RoomLines;
         var seconds = SecondsOfAllocation(game);

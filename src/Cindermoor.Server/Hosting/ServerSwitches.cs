@@ -60,6 +60,9 @@ public sealed class ServerSwitches
     /// <summary>Answers every request for a bundle or manifest with HTTP 404.</summary>
     public bool WithholdsBundles { get; set; }
 
+    /// <summary>Lets the bots of the global rooms say their lines when their time comes; off, only a test's own lines are said.</summary>
+    public bool BotsSpeak { get; set; } = true;
+
     /// <summary>
     /// Asked once for each call that comes in while <see cref="SpoilsAnswers"/> holds, by api code: the fault to give
     /// its answer, or null for none.
