@@ -72,7 +72,8 @@ public sealed partial class PopupPresentHeroView : BasePopupView
     {
         base.OnCreate();
         ThreeDElement.Transform.SetParent(null, worldPositionStays: false);
-        rawImgPresentHero.Texture = presentCamera.TargetTexture = new RenderTexture(PictureSize, PictureSize, "PresentHero");
+        rawImgPresentHero.Texture = presentCamera.TargetTexture =
+            new RenderTexture(PictureSize, PictureSize, "PresentHero") { IsDrawnWhenShown = true };
     }
 
     protected override void OnEnable()

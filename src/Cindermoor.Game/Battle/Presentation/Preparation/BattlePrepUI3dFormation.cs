@@ -19,7 +19,12 @@ public sealed class BattlePrepUI3dFormation : SceneService<BattlePrepUI3dFormati
     /// <summary>The stand of each hero that is to be shown, whether or not its model has arrived.</summary>
     private readonly Dictionary<int, int> stands = [];
 
-    public RenderTexture Picture { get; } = new(PictureWidth * Oversampling, PictureHeight * Oversampling, "Squad");
+    /// <summary>
+    /// Drawn while the stage is on, which the preparation keeps from its opening to its closing, so that the picture may
+    /// leave the graphics card once the preparation has closed.
+    /// </summary>
+    public RenderTexture Picture { get; } =
+        new(PictureWidth * Oversampling, PictureHeight * Oversampling, "Squad") { IsDrawnWhenShown = true };
 
     public static BattlePrepUI3dFormation Create() =>
         Node.Of<BattlePrepUI3dFormation>(Layout).Spawn().GetComponent<BattlePrepUI3dFormation>()!;

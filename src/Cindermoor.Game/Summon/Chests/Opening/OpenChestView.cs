@@ -137,8 +137,13 @@ public sealed partial class OpenChestView : BasePopupView
     private void FitPictureToWindow()
     {
         var height = Math.Clamp(Display.Height, 720, 1440);
+        // The stage, and so its camera, is on whenever the view is: the picture may leave the graphics card while the
+        // view waits hidden, and is drawn again when it shows.
         if (stageImage.Texture?.Height != height)
-            stageImage.Texture = item3DCamera.TargetTexture = new RenderTexture(height * 16 / 9, height, "ChestStage");
+        {
+            stageImage.Texture = item3DCamera.TargetTexture =
+                new RenderTexture(height * 16 / 9, height, "ChestStage") { IsDrawnWhenShown = true };
+        }
     }
 
     private void OnLateAnswer(ChestResourceItem result)
