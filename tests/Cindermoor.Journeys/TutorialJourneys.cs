@@ -219,13 +219,23 @@ public sealed class TutorialJourneys
 
     /// <summary>
     /// Home's bar shows the gold of the purse all through the first course, as the preparation and the summoning room do:
-    /// the day's gift, claimed at the first login, counts at once, though its calendar waits for the lessons' end.
+    /// the day's gift, claimed when home first comes up after the first battle, counts at once, though its calendar waits
+    /// for the lessons' end; so home's first frame shows it already.
     /// </summary>
     [Fact]
     public void HomesGoldIsThatOfThePurseThroughTheFirstCourse() => Journey.Run(
         NewPlayer,
         game =>
         {
+            (string Shown, string Purse)? firstFrame = null;
+            void LookAtTheFirstFrameOfHome()
+            {
+                if (firstFrame is null && ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen is MainModeView
+                    && game.FindAll("GoldAmount").FirstOrDefault()?.GetComponentInChildren<Label>() is { } label)
+                    firstFrame = (label.ShownText, FormatNumberHelper.ConvertToCurrencyNumber(Gold));
+            }
+
+            FrameLoop.Attach(FramePhase.FrameEnd, LookAtTheFirstFrameOfHome);
             var said = new HashSet<string>();
             var compared = 0;
             game.FollowLessons(until: () =>
@@ -236,15 +246,19 @@ public sealed class TutorialJourneys
                 {
                     // Gains gather while the screen is busy: the bar is read once they have had time to fly in.
                     game.Wait(3);
-                    var purse = ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(CurrencyData.GOLD);
-                    Assert.Equal(FormatNumberHelper.ConvertToCurrencyNumber(purse), game.TextOf("GoldAmount"));
+                    Assert.Equal(FormatNumberHelper.ConvertToCurrencyNumber(Gold), game.TextOf("GoldAmount"));
                     compared++;
                 }
 
                 return TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE);
             });
+            FrameLoop.Detach(FramePhase.FrameEnd, LookAtTheFirstFrameOfHome);
+            var (shown, purse) = Assert.NotNull(firstFrame);
+            Assert.Equal(purse, shown);
             Assert.True(compared > 3, $"home's gold was read only {compared} times");
         });
+
+    private static int Gold => ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(CurrencyData.GOLD);
 
     // A player who reads every word of the first dungeon's lessons before doing what they ask, and lets the trainer's
     // words run out rather than tapping them away, is shown the skill while the enemies it is cast at stand. The gems that

@@ -60,6 +60,7 @@ public sealed class CalendarsController : IDisposable
             // What the server granted is the player's now, whether or not the calendar is ever shown.
             var calendar = new CalendarData(row, proto.Claimed, granted);
             calendar.ApplyJustClaimed();
+            CountInAtOnceDuringTheFirstCourse(granted);
 
             active.Add(calendar);
             if (proto.Claimed.Count < row.RewardPackages.Length)
@@ -114,6 +115,24 @@ public sealed class CalendarsController : IDisposable
             boundaries.Clear();
             Refresh();
         }
+    }
+
+    /// <summary>
+    /// The first course's lessons hold the calendar back until they are over, so nothing is there to tell of the day's gifts:
+    /// home's bar shows them as part of the purse from its next frame, as every other screen does, rather than fly them in
+    /// later from nowhere. The fetch comes as home is set up, under the loading screen, before its first lesson starts.
+    /// </summary>
+    private static void CountInAtOnceDuringTheFirstCourse(List<IResourceItem> granted)
+    {
+        if (granted.Count == 0 || TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE)
+            || ServiceLocator.Find<PlayerProfileView>() is not { } bar)
+        {
+            return;
+        }
+
+        var costs = new List<Cost>();
+        granted.ForEach(item => item.GetListCost(ref costs));
+        bar.ShowAtOnce(costs.Select(cost => cost.Name));
     }
 
     private void ShowClaimed()

@@ -97,6 +97,15 @@ public sealed partial class PlayerProfileView
         lastSeen[currency] = amount;
     }
 
+    /// <summary>Shows what the purse holds of these currencies now, without the gain effect that their last gains waited for.</summary>
+    public void ShowAtOnce(IEnumerable<string> currencies)
+    {
+        foreach (var currency in currencies.Intersect(Currencies).Where(dictCurrenciesUpdateView.Remove))
+        {
+            ShowAmount(currency);
+        }
+    }
+
     private void QueueGain(CurrenciesUpdateView gain)
     {
         dictCurrenciesUpdateView[gain.currencyName] = gain;
