@@ -8,10 +8,11 @@ public sealed class TutorialBubbleJourneys
 {
     /// <summary>
     /// Through the whole first course, the trainer's bubble never lies over the control that a lesson points at, nor over
-    /// what its words are about, at either size of the window.
+    /// what its words are about, at each shape of the window.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
     [InlineData(1920, 1080)]
     public void TheTrainersBubbleCoversNeitherWhatALessonPointsAtNorWhatItSpeaksOf(int width, int height) => Journey.Run(
         new JourneyOptions { NewPlayer = true, Width = width, Height = height },
@@ -115,14 +116,16 @@ public sealed class TutorialBubbleJourneys
     }
 
     // Every screen of the course leaves the bubble room below its title bar: it keeps off the way back and the bar's other
-    // controls, as the hero room's hall and the campaign's maps show.
+    // controls, as the hero room's hall and the campaign's maps show, and the battle's pause and speed; a bar that a popup
+    // hides, as the summoning room's under a new hero, shows nothing to keep off.
     private static IEnumerable<string> WaysBackCovered(TutorialDialogView dialog)
     {
         var bubble = dialog.panel.ScreenRect;
         return Scenes.FindComponents<Screen>()
             .Where(room => room.Object.ActiveInHierarchy && !CanvasGroup.HidesAll(room.Transform))
             .SelectMany(room => room.GetComponentsInChildren<Kit.TitleBarItem>().SelectMany(item => item.GetComponentsInChildren<Button>())
-                .Where(button => button.Object.ActiveInHierarchy && bubble.Overlaps(button.RectTransform.ScreenRect))
+                .Where(button => button.Object.ActiveInHierarchy && TutorialEnvController.IsUncovered(button.Object)
+                    && bubble.Overlaps(button.RectTransform.ScreenRect))
                 .Select(button => $"\"{dialog.Message.Split('\n')[0]}\": the bubble {Show(bubble)} covers the {room.Name}'s {button.Name} {Show(button.RectTransform.ScreenRect)}"));
     }
 

@@ -530,6 +530,101 @@ public sealed class TutorialDialogTests : UITest
         }
     }
 
+    // The first dungeon as its opening words find it, in the screen's units with y down: the party in the middle of the
+    // field, the goblins to their right, the board still empty on the left under the battle's own bar.
+    private static readonly (string Part, Rect Rect)[] Opening =
+    [
+        ("Party", new Rect(690, 176, 240, 464)),
+        ("Opponents", new Rect(1000, 190, 180, 280)),
+        ("Frame", new Rect(10, 122, 620, 452)),
+    ];
+
+    // "Welcome, hero! Goblins hold the Ember Cellar..." and "Tap an enemy...": the bubble leaves the party, the goblins that
+    // the words speak of and every button of the battle in sight, where it stood over the goblins, or over the pause and the
+    // speed when the goblins were kept clear of; the empty board is no part of these words.
+    [Theory]
+    [InlineData("!!TUTORIAL_DUNGEON_WELCOME", PositionEnum.Bottom)]
+    [InlineData("!!TUTORIAL_DUNGEON_TARGET", PositionEnum.Top)]
+    public void AtTheFirstDungeonsOpeningTheBubbleLeavesThePartyTheGoblinsAndTheBattlesButtonsInSight(string words, PositionEnum edge)
+    {
+        var field = Kit.Canvas("Field", 10, [.. Opening.Select(part =>
+            Kit.Rect(part.Part).With(new Image()).Size(part.Rect.Width, part.Rect.Height).At(Anchor.TopLeft, part.Rect.X, -part.Rect.Y))]).Spawn();
+        var hud = Kit.Canvas("BattleCanvas", 20, Node.Of<BattleModeView>(BattleModeView.Layout)).Spawn();
+
+        // The battle's controls show once it starts.
+        var controls = hud.GetComponentInChildren<BattleTopView>()!.GetComponent<CanvasGroup>()!;
+        (controls.Alpha, controls.BlocksRaycasts) = (1, true);
+        var environment = ServiceLocator.Get<TutorialEnvController>();
+        environment.SetUpEnvironment(
+            ServiceLocator.Get<TutorialStepDatabase>().Values.Single(step => step.name == TutorialStepName.FirstTimeInDungeon).tutorialEnvId, null);
+        environment.SkipButton.Object.SetActive(edge == PositionEnum.Bottom);
+        Step(0.1);
+
+        dialog.ShowDialog(Words("zadi_ask", words, edge), blocksScreen: edge == PositionEnum.Bottom);
+        Step(0.5);
+        var bubble = dialog.panel.ScreenRect;
+        Assert.True(bubble.X >= 0 && bubble.Y >= 0 && bubble.XMax <= 1280 && bubble.YMax <= 720, $"the bubble {bubble} leaves the screen");
+        var kept = hud.GetComponentsInChildren<Button>().Where(button => button.Object.ActiveInHierarchy).Select(button => button.Object)
+            .Concat(Opening.Take(2).Select(part => field.Transform.Find(part.Part)!.Object));
+        foreach (var thing in kept)
+            Assert.False(bubble.Overlaps(thing.RectTransform.ScreenRect), $"the bubble {bubble} covers {thing.Name} {thing.RectTransform.ScreenRect}");
+    }
+
+    private static Node Lines(string name, Rect at, params (string Name, string Text, Rect At)[] lines) =>
+        Kit.Rect(name, [.. lines.Select(line => Kit.Title(line.Text, 24).Named(line.Name).Size(line.At.Width, line.At.Height)
+                .At(Anchor.TopLeft, line.At.X - at.X, -(line.At.Y - at.Y)))])
+            .With(new Image()).Size(at.Width, at.Height).At(Anchor.TopLeft, at.X, -at.Y);
+
+    // The dungeons as their lesson finds them: two cards that fill the popup below its title bar, each with its name, its
+    // story and its badge on the left and top right of its picture, the first with its featured reward, the second with the
+    // level that opens it at its foot.
+    private static Node Dungeons() => Kit.Rect("Dungeons",
+            Lines("Dungeon_1", new Rect(28, 92, 1224, 292), ("Name", "Goblin Warrens", new Rect(64, 116, 620, 56)),
+                ("Description", "Stolen gold lies heaped in these tunnels.", new Rect(64, 176, 520, 96)),
+                ("Featured", "Featured", new Rect(64, 296, 165, 56)), ("New", "NEW", new Rect(1048, 122, 164, 36))),
+            Lines("Dungeon_2", new Rect(28, 392, 1224, 292), ("Name", "Sunken Crypt", new Rect(64, 416, 620, 56)),
+                ("Description", "The marsh drains from these tombs.", new Rect(64, 476, 520, 96)),
+                ("Requirement", "Requires player level 4", new Rect(64, 592, 480, 64)), ("New", "NEW", new Rect(1048, 422, 164, 36))))
+        .Fill();
+
+    // "Dungeons change every week...": the cards fill the screen, and the bubble stands over their pictures, leaving every
+    // line of them in sight, where it lay across the foot of the screen over the level that opens the second.
+    [Fact]
+    public void OverTheDungeonsTheBubbleLeavesEveryLineOfTheirCardsInSight()
+    {
+        Kit.Screen(null, "!!TUTORIAL_NEXT", Kit.Back()).Spawn(PopupRoot.Transform);
+        var popup = Kit.Canvas("PopupDungeon", 110, Dungeons()).Spawn();
+        var environment = ServiceLocator.Get<TutorialEnvController>();
+        environment.SetUpEnvironment(
+            ServiceLocator.Get<TutorialStepDatabase>().Values.Single(step => step.name == TutorialStepName.OpenDungeons).tutorialEnvId, null);
+        environment.SkipButton.Object.SetActive(true);
+        Step(0.1);
+
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEONS_INTRO"), blocksScreen: true);
+        Step(0.5);
+        var bubble = dialog.panel.ScreenRect;
+        Assert.True(bubble.X >= 0 && bubble.Y >= 0 && bubble.XMax <= 1280 && bubble.YMax <= 720, $"the bubble {bubble} leaves the screen");
+        foreach (var line in popup.GetComponentsInChildren<Label>())
+            Assert.False(bubble.Overlaps(line.RectTransform.ScreenRect), $"the bubble {bubble} covers {line.Name} {line.RectTransform.ScreenRect}");
+    }
+
+    // "Stronger already. Back home now.", the way back pointed at: the bubble leaves the power on each card of the strip in
+    // sight, the raised hero's among them, where it lay over the foot of the strip; and the hero and his panel too.
+    [Fact]
+    public void AfterTheFirstLevelUpTheBubbleLeavesThePowerOnTheHeroesCardsInSight()
+    {
+        Kit.Screen(null, "!!TUTORIAL_NEXT", Kit.Back()).Spawn(PopupRoot.Transform);
+        var room = Kit.Canvas("HeroRoom", 110,
+                Lines("HeroPanel", new Rect(616, 96, 640, 600), ("Name", "Brannoch", new Rect(688, 176, 420, 52))),
+                Kit.Rect("HeroStand", Kit.Rect("Hero").With(new Image()).Size(280, 310).At(Anchor.TopLeft, 265, -180)).Fill(),
+                Lines("HeroList", new Rect(40, 488, 590, 200), [.. Enumerable.Range(0, 5).Select(card =>
+                    ($"Power{card}", "335", new Rect(100 + (card * 125), 648, 64, 24)))]))
+            .Spawn();
+        AssertTheBubbleLeavesInSight(ServiceLocator.Get<TutorialStepDatabase>().Values.Single(step => step.name == TutorialStepName.AfterLevelUpHero)
+                .tutorialEnvId, room, "Back", "!!TUTORIAL_HERO_BACK", PositionEnum.Bottom,
+            ["HeroPanel", "Hero", .. Enumerable.Range(0, 5).Select(card => $"Power{card}")]);
+    }
+
     // A thing drawn out of the first chest as the lesson finds it, in the screen's units with y down: its name, its picture,
     // how many came and how many the player now has, with the tap anywhere that goes on under them all.
     private static readonly (string Part, Rect Rect)[] Reveal =

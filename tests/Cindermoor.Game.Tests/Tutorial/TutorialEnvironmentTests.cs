@@ -585,18 +585,21 @@ public sealed class TutorialEnvironmentTests : UITest
         Assert.True(done && EventSystem.Enabled);
     }
 
-    // A room whose chapters a later part of it, a map on its own backdrop, stands over once it opens.
+    // A room whose chapters a later part of it, a map on its own backdrop, stands over once it opens; a pin drawn on a
+    // chapter, as the gems are on a board, shows on it and hides nothing.
     [Theory]
     [InlineData("Detail/Backdrop", true)]
     [InlineData("Detail/Catcher", false)]
     [InlineData("Chapters", false)]
     [InlineData("Chapters/Marsh/Name", false)]
+    [InlineData("Chapters/Pin", false)]
     [InlineData("Behind", false)]
     public void APartOfTheSameScreenHidesAThingOnlyWhereItShowsOverIt(string hit, bool hides)
     {
         var room = Kit.Canvas("Room", 0,
                 Kit.Rect("Behind").With(new Image()).Fill(),
-                Kit.Rect("Chapters", Kit.Rect("Marsh", Kit.Rect("Name").With(new Image())).With(new Image())).With(new Image()).Fill(),
+                Kit.Rect("Chapters", Kit.Rect("Marsh", Kit.Rect("Name").With(new Image())).With(new Image()).Size(200, 120),
+                    Kit.Rect("Pin").With(new Image()).Size(20, 20)).With(new Image()).Fill(),
                 Kit.Group("Detail",
                     Kit.Rect("Backdrop").With(new Image()).Fill(),
                     Kit.Rect("Catcher").With(new Image { Color = Color.Clear }).Fill()))

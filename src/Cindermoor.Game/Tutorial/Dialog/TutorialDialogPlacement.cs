@@ -6,6 +6,12 @@ public enum InSight
     /// <summary>The control that the lesson points at, which the player must see to tap.</summary>
     Pointed,
 
+    /// <summary>
+    /// A line that what the words are about shows, such as a card's name or the level that opens it: the player reads it,
+    /// where the rest of the thing, its picture or its frame, is only looked at.
+    /// </summary>
+    Line,
+
     /// <summary>What the trainer's words are about.</summary>
     Subject,
 
@@ -27,8 +33,9 @@ public readonly record struct BubblePlace(Rect Rect, bool WordsAlone);
 /// narrower than <see cref="Narrowest"/>; then in the room between two of them, such as a popup's corner beside its
 /// title. Where none of those places is clear, the words alone, without the trainer, take the same places, as narrow as
 /// <see cref="NarrowestAlone"/>, so that they fit the smaller rooms above or beside a panel. Where every place covers
-/// something, it takes the one that covers least, weighing the pointed control far above what the words are about, and
-/// that far above a title, and of places that cover as much the first, with the trainer.
+/// something, it takes the one that covers least, weighing the pointed control far above the lines of what the words are
+/// about, those far above the rest of it, and that far above a title, and of places that cover as much the first, with the
+/// trainer. The lines only weigh a place: they are many, and the places are found beside the things that hold them.
 /// </summary>
 public static class TutorialDialogPlacement
 {
@@ -42,7 +49,7 @@ public static class TutorialDialogPlacement
     // and their heights are worked out once.
     private const float RoomStep = 8;
 
-    private static readonly float[] Weights = [1000, 10, 1];
+    private static readonly float[] Weights = [1000, 100, 10, 1];
 
     /// <param name="screen">The screen, in its units with y down.</param>
     /// <param name="width">The width of the bubble across the middle.</param>
@@ -55,6 +62,7 @@ public static class TutorialDialogPlacement
         var withTrainer = new Form(heightAt, Narrowest, WordsAlone: false);
         var alone = aloneAt is null ? null : new Form(aloneAt, NarrowestAlone, WordsAlone: true);
         var shown = keepClear.Where(thing => !FillsScreen(thing.Rect)).ToList();
+        var things = keepClear.Where(thing => thing.Weight != InSight.Line).ToList();
         var (best, least) = (new BubblePlace(Across(width, withTrainer.Height(width), Edge(withTrainer.Height(width), atTop)), false),
             float.PositiveInfinity);
         foreach (var form in alone is null ? [withTrainer] : new[] { withTrainer, alone })
@@ -102,7 +110,7 @@ public static class TutorialDialogPlacement
 
             // Beside a popup that fills the middle there is room only at the sides of the screen, and beside a picture
             // in a popup only between it and the popup's edges: the bubble takes all of that room, taller for it.
-            foreach (var thing in keepClear)
+            foreach (var thing in things)
             {
                 foreach (var (x, room) in new[]
                          {
@@ -120,8 +128,9 @@ public static class TutorialDialogPlacement
 
             // Between two things, or a thing and the edge of the screen: above a panel beside its title, or in the corner
             // of a popup that fills the screen, between its heading and its close.
-            var lefts = shown.Select(thing => thing.Rect.XMax + gap).Prepend(screen.X + gap).Where(x => x >= screen.X + gap).Distinct();
-            var rights = shown.Select(thing => thing.Rect.X - gap).Append(screen.XMax - gap).Where(x => x <= screen.XMax - gap)
+            var between = things.Where(thing => !FillsScreen(thing.Rect)).ToList();
+            var lefts = between.Select(thing => thing.Rect.XMax + gap).Prepend(screen.X + gap).Where(x => x >= screen.X + gap).Distinct();
+            var rights = between.Select(thing => thing.Rect.X - gap).Append(screen.XMax - gap).Where(x => x <= screen.XMax - gap)
                 .Distinct().ToList();
             foreach (var left in lefts)
             {
@@ -141,7 +150,7 @@ public static class TutorialDialogPlacement
         {
             yield return Edge(height, atTop);
             yield return Edge(height, !atTop);
-            foreach (var thing in keepClear)
+            foreach (var thing in things)
             {
                 yield return thing.Rect.YMax + gap;
                 yield return thing.Rect.Y - height - gap;

@@ -159,10 +159,15 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
                 if (effect.PointedWords is { } words)
                     KeepClear(words, InSight.Pointed);
             }
+            // Its lines are read, the rest of it only seen: where it fills the screen, the words stand over its pictures.
             foreach (var subject in lessons.Subjects)
             {
-                if ((subject.Transform is RectTransform rect ? TutorialEnvController.SettledScreenRect(rect) : ScreenRectOf(subject)) is { } area)
-                    KeepClear(WithItsWords(subject, area), InSight.Subject);
+                if ((subject.Transform is RectTransform rect ? TutorialEnvController.SettledScreenRect(rect) : ScreenRectOf(subject)) is not { } area)
+                    continue;
+                var lines = LinesOf(subject).ToList();
+                KeepClear(lines.Aggregate(area, (all, line) => all.Union(line)), InSight.Subject);
+                foreach (var line in lines)
+                    KeepClear(line, InSight.Line);
             }
         }
 
@@ -256,13 +261,14 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     }
 
     /// <summary>
-    /// What a thing shows may hang out of its rectangle, such as the power under each card of a party: the words in it count
-    /// as part of it, as far as they show, within the masks above them and not faded out.
+    /// Where the lines of words in a control show on the screen, in pixels with y up: within the masks above them, and not
+    /// faded out; none for a thing of the world. They may hang out of its rectangle, as the power under each card of a party
+    /// does, and count as part of it.
     /// </summary>
-    public static Rect WithItsWords(SceneObject thing, Rect area)
+    public static IEnumerable<Rect> LinesOf(SceneObject thing)
     {
         if (thing.Transform is not RectTransform)
-            return area;
+            yield break;
 
         foreach (var words in thing.GetComponentsInChildren<Label>())
         {
@@ -276,10 +282,8 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             }
 
             if (!shown.IsEmpty)
-                area = area.Union(shown);
+                yield return shown;
         }
-
-        return area;
     }
 
     // The words wrap to the width, and the bubble grows or shrinks to hold them.
@@ -360,7 +364,8 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             ? skip.RectTransform
             : null;
 
-    // A title counts when a tap on it would reach its own screen or popup, not one in front of it.
+    // A title counts when a tap on it, or on one of its controls, would reach its own screen or popup, not one in front of
+    // it: a bar with no picture of its own, as the battle's over the board, is reached only through its buttons.
     private static bool IsInView(ScreenTitle title)
     {
         // A title bar that its screen has faded out for the page in view, such as the event room's over its first page,
@@ -370,9 +375,11 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
 
         var owner = title.GetComponentInParent<BasePopupView>()?.Transform ?? title.GetComponentInParent<Screen>()?.Transform
             ?? title.Transform;
-        var hit = EventSystem.RaycastAll(title.RectTransform.ScreenRect.Center)
-            .FirstOrDefault(found => found.GetComponentInParent<TutorialEnvController>(includeInactive: true) == null);
-        return hit != null && hit.Transform.IsChildOf(owner) && !TutorialEnvController.IsDrawnOver(hit, title.Transform);
+        return title.GetComponentsInChildren<Kit.TitleBarItem>().Select(item => item.RectTransform.ScreenRect.Center)
+            .Prepend(title.RectTransform.ScreenRect.Center)
+            .Select(point => EventSystem.RaycastAll(point)
+                .FirstOrDefault(found => found.GetComponentInParent<TutorialEnvController>(includeInactive: true) == null))
+            .Any(hit => hit != null && hit.Transform.IsChildOf(owner) && !TutorialEnvController.IsDrawnOver(hit, title.Transform));
     }
 
     /// <summary>

@@ -80,6 +80,24 @@ public static partial class TutorialCanvas
         Lesson("!!TUTORIAL_EVENTS_INTRO", PositionEnum.Bottom, new TutorialActionTapOrAutoSkip(), "", false, TutorialEffect.None);
     }
 
+    // The first dungeon's opening words, before the board fills: the party, the goblins they speak of and the battle's
+    // buttons stay in sight, and the words stand over the empty board.
+    [Gallery("tutorial-lesson-first-dungeon", Boot = true, Seconds = 2.5f)]
+    private static IEnumerator FirstDungeon()
+    {
+        yield return BattleWorldGallery.Fight(BattleEnvironment.Cinder, FigureKind.Goblin, FigureKind.Goblin);
+        BoardPanel.Layout(out _).Spawn();
+        var hud = Kit.Canvas("BattleCanvas", 20, Node.Of<BattleModeView>(BattleModeView.Layout)).Spawn();
+        var controls = hud.GetComponentInChildren<BattleTopView>()!.GetComponent<CanvasGroup>()!;
+        (controls.Alpha, controls.BlocksRaycasts) = (1, true);
+        hud.GetComponentInChildren<BattleAutoButtonGroup>()!.OnStartBattle();
+        hud.GetComponentInChildren<BattleModeView>()!.waveTextGlow.Text = BattleHud.WaveLine(0, 2);
+        hud.Transform.Find("BattleMode/Waiting")!.Object.SetActive(false);
+        yield return Wait.Seconds(0.5f);
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(55, () => Lesson(
+            "!!TUTORIAL_DUNGEON_WELCOME", PositionEnum.Bottom, new TutorialActionTapOrAutoSkip(), "", false, TutorialEffect.None));
+    }
+
     // The trainer speaks of a victory's rewards and points at the button on: his bubble covers neither.
     [Gallery("tutorial-lesson-victory", Boot = true, Seconds = 4.5f)]
     private static IEnumerator Victory() => OverPopup(PopupVictoryView.VictorySample, 3.5f, 2, () => Lesson(
@@ -183,10 +201,17 @@ public static partial class TutorialCanvas
     private static IEnumerator HeroLevel() => OverPopup(() => ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<HeroRoomScreen>(), 2, 9,
         () => Lesson("!!TUTORIAL_HERO_LEVEL", PositionEnum.Top, new TutorialActionTapToButton(), "ButtonLevelUp", true, TutorialEffect.ArrowPointing));
 
-    // The level raised, the trainer points the way home over the strip of heroes: the raised hero and his stats stay in sight.
+    // The level raised, the trainer points the way home from beside the hand: the raised hero, his stats and the power on
+    // every card of the strip stay in sight.
     [Gallery("tutorial-lesson-hero-back", Boot = true, Seconds = 3)]
     private static IEnumerator HeroBack() => OverPopup(() => ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<HeroRoomScreen>(), 2, 48,
         () => Lesson("!!TUTORIAL_HERO_BACK", PositionEnum.Bottom, new TutorialActionTapToButton(), "HeroRoomScreen/Back", true, TutorialEffect.ArrowPointing));
+
+    // The dungeons fill the popup: the trainer's words stand over the pictures of their cards, and leave every line of them
+    // in sight, the level that opens the second among them.
+    [Gallery("tutorial-lesson-dungeons", Boot = true, Seconds = 2)]
+    private static IEnumerator Dungeons() => OverPopup(DungeonHelper.ShowDungeonPopup, 1, 11, () => Lesson(
+        "!!TUTORIAL_DUNGEONS_INTRO", PositionEnum.Bottom, new TutorialActionTapOrAutoSkip(), "", false, TutorialEffect.None));
 
     // Back in the summoning room after the new hero's presentation, the trainer points the way home.
     [Gallery("tutorial-lesson-summon-back", Boot = true, Seconds = 4)]

@@ -95,11 +95,13 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     /// <summary>
     /// Whether what a tap reaches is a part of the same screen that is drawn over the thing and shows, as a chapter's map
     /// with its backdrop stands over the chapters it was opened from; a clear part that only catches taps hides nothing,
-    /// and neither does the thing's own panel behind it.
+    /// and neither does the thing's own panel behind it, nor a part that lies within it, as a gem does on the board.
     /// </summary>
     public static bool IsDrawnOver(SceneObject hit, Transform thing)
     {
         if (hit.Transform.IsChildOf(thing) || thing.IsChildOf(hit.Transform) || hit.GetComponent<Graphic>() is not { Color.A: > 0 })
+            return false;
+        if (thing is RectTransform box && hit.Transform is RectTransform part && Within(part.ScreenRect, box.ScreenRect))
             return false;
 
         // The branches of the nearest parent they share: the later one is drawn over the earlier.
@@ -113,6 +115,9 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
             under = under.Parent!;
         return over.SiblingIndex > under.SiblingIndex;
     }
+
+    private static bool Within(Rect part, Rect whole) =>
+        part.X >= whole.X && part.XMax <= whole.XMax && part.Y >= whole.Y && part.YMax <= whole.YMax;
 
     public void SetUpEnvironment(int TutEnvId, Action? OnComplete)
     {

@@ -10,9 +10,10 @@ public sealed partial class BattleModeView
                 Intro(view))
             .With<BattleScreen>().Into(out view._battleScreen).ScreenId("Battle");
 
+    // The battle's title bar: what floats over the battle, such as the trainer's words, keeps clear of it and its buttons.
     private static Node TopStrip(BattleModeView view) =>
         BattleHud.BoardStrip("TopStrip", Anchor.Top, 124,
-            Node.Of<BattlePauseButtonRef>(BattlePauseButtonRef.Layout).At(Anchor.Left, 16, 0).PivotAtCentre()
+            Node.Of<BattlePauseButtonRef>(BattlePauseButtonRef.Layout).At(Anchor.Left, 16, 0).PivotAtCentre().With<Kit.TitleBarItem>()
                 .Into(out view.buttonPause),
             Kit.Column(
                     Kit.Title("", 32).Tinted(Palette.TextGold).Size(208, 40).Into(out view.waveTextGlow),
@@ -21,12 +22,12 @@ public sealed partial class BattleModeView
                 .Named("Wave").Gap(8).At(Anchor.Center, -16, 0).Into(out view.waveFrame),
             BattleOpponentNameView.Placed(),
             AutoButtons(),
-            Clock());
+            Clock()).With<ScreenTitle>();
 
     private static Node AutoButtons() =>
         Kit.Group("AutoButtons",
-                Node.Of<SpeedBattleUpControl>(SpeedBattleUpControl.Layout).At(Anchor.Right, -132, 0).PivotAtCentre(),
-                Node.Of<AutoMoveControl>(AutoButton).At(Anchor.Right, -16, 0).PivotAtCentre())
+                Node.Of<SpeedBattleUpControl>(SpeedBattleUpControl.Layout).At(Anchor.Right, -132, 0).PivotAtCentre().With<Kit.TitleBarItem>(),
+                Node.Of<AutoMoveControl>(AutoButton).At(Anchor.Right, -16, 0).PivotAtCentre().With<Kit.TitleBarItem>())
             .With<BattleAutoButtonGroup>();
 
     private static Node AutoButton(AutoMoveControl control) =>
