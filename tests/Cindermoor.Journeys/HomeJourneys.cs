@@ -61,6 +61,61 @@ public sealed class HomeJourneys
         Assert.Equal(ScreenManager.SCREEN_ID_BASE_MAIN, ServiceLocator.Get<ScreenManager>().CurrentActiveScreen?.ScreenId);
     });
 
+    /// <summary>
+    /// Back from a player battle, with the tournament's ranking grown to its rows, the goals tip stands over the castle's
+    /// towers, clear of every control of the home screen and of the free-boost sign.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, GameLanguage.EN)]
+    [InlineData(1280, 720, GameLanguage.VI)]
+    [InlineData(1024, 768, GameLanguage.VI)]
+    public void AfterAPlayerBattleTheGoalsTipStandsClearOfWhatHomeAnswers(int width, int height, GameLanguage language) =>
+        Journey.Run(new JourneyOptions { Width = width, Height = height }, game =>
+        {
+            var (controls, screen) = BackHomeFromAPlayerBattle(game, language);
+            var banners = (EventNotificationCanvas)ServiceLocator.Get<IEventNotificationCanvas>();
+            game.WaitUntil(() => banners.Actives.Count == 0 && banners.Waiting == 0, 30, "the banners to go");
+            var tips = ToolTipHelper.TooltipInstance;
+            ServiceLocator.Get<MainModeView>().btnQuest.GetComponent<BeginnerAchievementUITipElement>()!.RequestShowTip();
+            game.WaitUntil(() => tips.IsShowing, what: "the goals tip");
+            game.Wait(0.5f);
+            AssertClear(tips._tipView.RectTransform.ScreenRect, controls, screen);
+        });
+
+    /// <summary>Home's controls and the free-boost sign, where they stand once the goals tip of the arrival has gone.</summary>
+    private static (List<(string Path, Rect Box)> Controls, Rect Screen) BackHomeFromAPlayerBattle(GameDriver game, GameLanguage language)
+    {
+        game.WaitForHome();
+        game.SwitchLanguage(language);
+        game.Tap("ButtonBattle");
+        game.WaitForOpponent();
+        game.StartPreparedBattle();
+        Assert.True(game.PlayBattle(), game.DescribeBattle());
+        game.Tap(game.Reach("ButtonContinue"));
+        game.WaitUntilGone("ButtonContinue");
+        game.WaitForHome();
+        game.DismissLevelUps();
+        game.WaitUntil(() => !ToolTipHelper.TooltipInstance.IsShowing, what: "the goals tip of the arrival to go");
+
+        var screen = new Rect(0, 0, Display.Width, Display.Height);
+        var sign = TutorialDialogView.ScreenRectOf(game.WaitFor("Billboard")) ?? throw new JourneyException("No camera shows the sign.");
+        List<(string Path, Rect Box)> controls =
+        [
+            .. game.Pressables().Select(control => control.Target).Distinct()
+                .Where(control => control.Transform is RectTransform { ScreenRect: var box } && !(box.Contains(screen.Min) && box.Contains(screen.Max)))
+                .Select(control => (control.Path, control.RectTransform.ScreenRect)),
+            ("the free-boost sign", sign),
+        ];
+        return (controls, screen);
+    }
+
+    private static void AssertClear(Rect board, IEnumerable<(string Path, Rect Box)> controls, Rect screen)
+    {
+        Assert.True(screen.Contains(board.Min) && screen.Contains(board.Max), $"{board} leaves the screen");
+        var under = controls.Where(control => control.Box.Overlaps(board)).Select(control => $"{control.Path} {control.Box}").ToList();
+        Assert.True(under.Count == 0, $"under {board}: {string.Join(", ", under)}");
+    }
+
     [Fact]
     public void EveryNewsBannerLeadsSomewhere() => Journey.Run(game =>
     {

@@ -37,50 +37,40 @@ public sealed class ToolTipTests : UITest
         Assert.True(tips.IsShowing);
     }
 
+    // Beside a panel at either side, with or without a bar above that leaves room for the board to rise into.
     [Theory]
-    [InlineData(Anchor.TopRight, -40, -200)]
-    [InlineData(Anchor.BottomLeft, 40, 60)]
-    public void AnElementThatWantsItsTipBesideGetsItLevelWithItAndClearOfWhatIsAboveAndBelow(Anchor corner, float x, float y)
+    [InlineData(Anchor.TopRight, -200, false)]
+    [InlineData(Anchor.TopLeft, 200, false)]
+    [InlineData(Anchor.TopRight, -200, true)]
+    public void ABoardThatStandsBesideAPanelTakesItsInnerSideLevelWithItsTopOrUnderTheBarAndPointsAtNothing(Anchor corner, float x, bool bar)
     {
         var home = Scenes.FindComponents<BaseScreen>().First();
-        Kit.Icon(Icons.Fire, 72).Named("Beside").With<Beside>().At(corner, x, y).Spawn(home.Transform);
-        var button = home.GetComponentInChildren<Beside>()!;
-        button.RectTransform.ShowTooltip(Key, autoHide: false);
-        Step(2);
-
-        var (board, target) = (ToolTipHelper.TooltipInstance._tipView.RectTransform.ScreenRect, button.RectTransform.ScreenRect);
-        Assert.True(board.XMax <= target.XMin || board.XMin >= target.XMax, $"{board} over {target}");
-        Assert.True(board.XMin >= target.XMax == corner is Anchor.BottomLeft, $"{board} on the outer side of {target}");
-        Assert.True(board.YMin < target.Center.Y && board.YMax > target.Center.Y, $"{board} not level with {target}");
-        Assert.False(ToolTipHelper.TooltipInstance._tipView.ArrowTop.Object.ActiveSelf || ToolTipHelper.TooltipInstance._tipView.ArrowBottom.Object.ActiveSelf);
-    }
-
-    // Two panels side by side where the board would stand: passing the first must not leave it on the second.
-    [Fact]
-    public void ABoardBesideItsElementPassesEachPanelThatItKeepsClearOf()
-    {
-        var home = Scenes.FindComponents<BaseScreen>().First();
-        Kit.Rect("Near").Size(120, 40).At(Anchor.Right, -160, 0).Spawn(home.Transform);
-        Kit.Rect("Far").Size(120, 40).At(Anchor.Right, -300, 0).Spawn(home.Transform);
-        var panels = new[] { "Near", "Far" }.Select(name => home.Transform.Find(name)!.Object.RectTransform).ToArray();
+        Kit.Rect("Panel").Size(240, 300).At(corner, x, -120).Spawn(home.Transform);
+        Kit.Rect("Bar").Size(600, 40).At(Anchor.Top, 0, -20).Spawn(home.Transform);
         Kit.Icon(Icons.Fire, 72).Named("Beside").With<Beside>().At(Anchor.Right, -40, 0).Spawn(home.Transform);
+        var (panel, above) = (home.Transform.Find("Panel")!.Object.RectTransform, home.Transform.Find("Bar")!.Object.RectTransform);
         var button = home.GetComponentInChildren<Beside>()!;
-        button.Panels = panels;
+        (button.Panel, button.Bar) = (panel, bar ? above : null);
         button.RectTransform.ShowTooltip(Key, autoHide: false);
         Step(2);
 
-        var board = ToolTipHelper.TooltipInstance._tipView.RectTransform.ScreenRect;
-        Assert.All(panels, panel => Assert.False(board.Overlaps(panel.ScreenRect), $"{board} over {panel.ScreenRect}"));
-        Assert.True(board.XMax <= panels[1].ScreenRect.XMin, $"{board} not past {panels[1].ScreenRect}");
+        var view = ToolTipHelper.TooltipInstance._tipView;
+        var (board, beside, scale) = (view.RectTransform.ScreenRect, panel.ScreenRect, panel.ScreenRect.Width / 240);
+        Assert.True(corner is Anchor.TopRight ? board.XMax <= beside.XMin : board.XMin >= beside.XMax, $"{board} not inside {beside}");
+        Assert.Equal(bar ? above.ScreenRect.YMin - 10 * scale : beside.YMax, board.YMax, 1f);
+        Assert.True(board.XMin >= 0 && board.XMax <= Display.Width, $"{board} leaves the screen");
+        Assert.False(view.ArrowTop.Object.ActiveSelf || view.ArrowBottom.Object.ActiveSelf);
     }
 
     private sealed class Beside : UITipElement
     {
-        public RectTransform[] Panels { get; set; } = [];
+        public RectTransform? Panel { get; set; }
 
-        public override bool PlacesBeside => true;
+        public RectTransform? Bar { get; set; }
 
-        public override IEnumerable<RectTransform> KeepsClearOf => Panels;
+        public override RectTransform? StandsBeside => Panel;
+
+        public override RectTransform? StandsUnder => Bar;
     }
 
     private static UITipElement HomeButton()

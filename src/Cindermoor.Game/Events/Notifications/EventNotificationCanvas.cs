@@ -132,8 +132,8 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
         || IsOpen(ServiceLocator.Find<SummonInfoPanelView>());
 
     /// <summary>
-    /// Home's goals tip stands beside the quest button for a few seconds, reaching under the stack's place: the banners
-    /// come after it, one thing at a time in that corner, rather than be drawn across it.
+    /// Home's goals tip stands over the castle's towers for a few seconds, in the stack's place: the banners come after
+    /// it, one thing at a time there, rather than be drawn across it.
     /// </summary>
     private static bool HeldByTip => ServiceLocator.Find<MainModeView>() is { } home && home.Object.ActiveInHierarchy
         && home.btnQuest.GetComponent<BeginnerAchievementUITipElement>() is { IsOnShow: true };

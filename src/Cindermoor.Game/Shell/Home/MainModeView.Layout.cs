@@ -32,7 +32,7 @@ public sealed partial class MainModeView
                 Kit.IconButton("ButtonQuest", Icons.Book, Tone.Confirm).With<BeginnerAchievementUITipElement>()
                     .Into(out view.btnQuest),
                 Kit.IconButton("ButtonChat", Icons.Chat).OnClick(GlobalChatBarView.OpenChat))
-                    .At(Anchor.TopRight, -16, -96),
+                    .Named("SideButtons").At(Anchor.TopRight, -16, -96).Into(out view.sideButtons),
             ranking,
             Kit.Row(OfferButtons(view), banner).Named("HomeCorner").Align(Anchor.TopLeft).At(Anchor.TopLeft, 24, -104),
             Node.Of<ChatBarController>(ChatBarController.Layout).At(Anchor.BottomLeft, 120, StripBottom + CardHeight + 24));

@@ -7,6 +7,9 @@ public sealed partial class MainModeView : Screen
     internal Button btnBattleLog = null!;
     internal Button btnQuest = null!;
     internal LeaderboardShortcutView leaderboardShortcut = null!;
+
+    /// <summary>The column of the summon, inbox, quest and chat buttons at the right edge.</summary>
+    internal RectTransform sideButtons = null!;
     internal ChestSlotViewManager? chestSlotView;
     internal BaseUIScrollView baseUIScrollView = null!;
     internal ButtonFreeGemView buttonFreeGem = null!;

@@ -47,6 +47,7 @@ public sealed partial class ToolTipsController : Component
         _curTipElement = element;
         element?.OnShowTip();
 
+        _tipView.txtDescTip.ComfortableWidth = element?.TextWidth ?? UITipView.TextWidth;
         Fill(tip, autoHide, subKey, param);
         (this.target, offset, shownOnFrame) = (target, isLongOffset ? LongOffset : ShortOffset, Time.FrameCount);
         _tipView.Object.SetActive(true);
@@ -129,6 +130,7 @@ public sealed partial class ToolTipsController : Component
     /// <summary>Puts the board on the side that faces the middle of the screen, and moves it in from the edges.</summary>
     private void PlaceBeside(RectTransform element)
     {
+        var panel = _curTipElement.OrNull()?.StandsBeside;
         LayoutSystem.Flush();
         var (canvas, area, board) = (this.RectTransform, element.ScreenRect, _tipView.RectTransform.Size);
         var (low, high) = (canvas.ScreenToLocal(area.Min), canvas.ScreenToLocal(area.Max));
@@ -137,12 +139,9 @@ public sealed partial class ToolTipsController : Component
         var distance = offset + (board.Y + high.Y - low.Y) / 2;
 
         pin.AnchoredPosition = centre;
-        if (_curTipElement.OrNull() is { PlacesBeside: true } beside)
+        if (panel.OrNull() is { Object.ActiveInHierarchy: true } beside)
         {
-            var position = Beside(canvas.Size, centre, high - low, board);
-            foreach (var panel in beside.KeepsClearOf.Where(panel => panel.Object.ActiveInHierarchy))
-                position = PastPanel(position, centre, board, panel);
-            _tipView.SetPositionBeside(position);
+            _tipView.SetPositionBeside(BesidePanel(beside, _curTipElement!.StandsUnder, board) - centre);
             return;
         }
 
@@ -150,25 +149,20 @@ public sealed partial class ToolTipsController : Component
             overflow > 0 ? -Math.Sign(centre.X) * (offset + overflow) : 0, centre.Y > 0 ? -distance : distance, 0));
     }
 
-    /// <summary>Moves a board that would overlap the panel sideways, to the panel's side that faces the middle of the canvas.</summary>
-    private Vector2 PastPanel(Vector2 position, Vector2 centre, Vector2 board, RectTransform panel)
+    /// <summary>
+    /// The middle of a board that stands beside the panel, on its side that faces the middle of the canvas, with its top
+    /// level with the panel's top or, higher than that, the short offset under the bar above; within the canvas's width.
+    /// </summary>
+    private Vector2 BesidePanel(RectTransform panel, RectTransform? bar, Vector2 board)
     {
-        var canvas = this.RectTransform;
-        var (low, high) = (canvas.ScreenToLocal(panel.ScreenRect.Min), canvas.ScreenToLocal(panel.ScreenRect.Max));
-        var (middle, half) = (centre + position, board / 2);
-        var overlaps = middle.X + half.X > low.X && middle.X - half.X < high.X && middle.Y + half.Y > low.Y && middle.Y - half.Y < high.Y;
-        if (!overlaps)
-            return position;
-
+        var (low, high) = LocalBox(panel);
+        var half = board / 2;
         var x = (low.X + high.X) / 2 > 0 ? low.X - offset - half.X : high.X + offset + half.X;
-        return position with { X = x - centre.X };
+        var room = Math.Max(this.RectTransform.Size.X / 2 - offset - half.X, 0);
+        var top = bar.OrNull() is { Object.ActiveInHierarchy: true } above ? Math.Max(high.Y, LocalBox(above).Low.Y - ShortOffset) : high.Y;
+        return new Vector2(Math.Clamp(x, -room, room), top - half.Y);
     }
 
-    /// <summary>From the middle of the target: level with it on the side that faces the middle of the canvas, kept within the canvas's height.</summary>
-    private Vector2 Beside(Vector2 canvasSize, Vector2 centre, Vector2 targetSize, Vector2 board)
-    {
-        var x = (centre.X > 0 ? -1 : 1) * (offset + (targetSize.X + board.X) / 2);
-        var room = Math.Max(canvasSize.Y - board.Y, 0) / 2;
-        return new Vector2(x, Math.Clamp(centre.Y, -room, room) - centre.Y);
-    }
+    private (Vector2 Low, Vector2 High) LocalBox(RectTransform rect) =>
+        (this.RectTransform.ScreenToLocal(rect.ScreenRect.Min), this.RectTransform.ScreenToLocal(rect.ScreenRect.Max));
 }

@@ -11,11 +11,17 @@ public class UITipElement : Component, IPointerClickHandler
 
     public virtual bool AutoHide => true;
 
-    /// <summary>The board stands beside the element, towards the middle of the screen, instead of above or below it.</summary>
-    public virtual bool PlacesBeside => false;
+    /// <summary>
+    /// A panel of the screen that the board stands beside, level with the panel's top, instead of at the element: where
+    /// the room around the element is taken by what the player reads and taps. The board then points at nothing.
+    /// </summary>
+    public virtual RectTransform? StandsBeside => null;
 
-    /// <summary>Panels of the screen that a board placed beside the element passes over, in turn, to stand on their far side.</summary>
-    public virtual IEnumerable<RectTransform> KeepsClearOf => [];
+    /// <summary>What the board that stands beside a panel keeps its top under, when its top would reach that far.</summary>
+    public virtual RectTransform? StandsUnder => null;
+
+    /// <summary>The width at which the board's text goes on to a new line.</summary>
+    public virtual float TextWidth => UITipView.TextWidth;
 
     protected static ToolTipsController toolTipsController => ToolTipHelper.TooltipInstance;
 

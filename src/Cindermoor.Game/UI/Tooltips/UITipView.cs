@@ -3,6 +3,9 @@ namespace Vexhollow.Devevez;
 /// <summary>The board of a tooltip.</summary>
 public sealed class UITipView : View
 {
+    /// <summary>The width at which a tip's text goes on to a new line, unless its element asks for another.</summary>
+    public const float TextWidth = 360;
+
     private const float ArrowMargin = 28;
 
     internal Label txtDescTip = null!;
@@ -29,7 +32,7 @@ public sealed class UITipView : View
         ArrowBottom.Object.SetActive(!isBelow);
     }
 
-    /// <param name="position">From the middle of the target; the board stands beside it, so neither arrow points.</param>
+    /// <param name="position">From the middle of the target; the board stands away from it, so neither arrow points.</param>
     public void SetPositionBeside(Vector2 position)
     {
         this.RectTransform.AnchoredPosition = position;
@@ -39,7 +42,7 @@ public sealed class UITipView : View
 
     internal static Node Layout(UITipView view) =>
         Kit.Surface("Board", Resources.Load<Sprite>("Tooltip_Board")!,
-                Kit.Body(size: 20).Configure<Label>(label => label.ComfortableWidth = 360).Into(out view.txtDescTip),
+                Kit.Body(size: 20).Configure<Label>(label => label.ComfortableWidth = TextWidth).Into(out view.txtDescTip),
                 Arrow("ArrowTop").At(Anchor.Top, 0, 14).Into(out view.ArrowTop),
                 Arrow("ArrowBottom").At(Anchor.Bottom, 0, -14).PivotAtCentre().Rotation(0, 0, 180).Into(out view.ArrowBottom))
             .AsColumn().Pad(24, 18).At(Anchor.Center)
