@@ -82,6 +82,26 @@ public sealed class HomeJourneys
             AssertClear(tips._tipView.RectTransform.ScreenRect, controls, screen);
         });
 
+    /// <summary>
+    /// The progress banners that a player battle brings stand over the castle too, between the chat line and the ranking.
+    /// The mascot's boost board is the one exception: the ranking pushes it there, and no other room is left.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, GameLanguage.EN)]
+    [InlineData(1280, 720, GameLanguage.VI)]
+    [InlineData(1024, 768, GameLanguage.VI)]
+    public void AfterAPlayerBattleTheBannersStandClearOfWhatHomeAnswers(int width, int height, GameLanguage language) =>
+        Journey.Run(new JourneyOptions { Width = width, Height = height }, game =>
+        {
+            var (controls, screen) = BackHomeFromAPlayerBattle(game, language);
+            var boostBoard = ServiceLocator.Get<ZadiMessageAdsBillboard>().board.Path;
+            var banners = (EventNotificationCanvas)ServiceLocator.Get<IEventNotificationCanvas>();
+            game.WaitUntil(() => banners.Actives.Count > 0 && banners.Actives.All(view => view.State == EventNotificationViewState.In),
+                what: "the battle's banners");
+            foreach (var view in banners.Actives)
+                AssertClear(view.background.ScreenRect, controls.Where(control => control.Path != boostBoard), screen);
+        });
+
     /// <summary>Home's controls and the free-boost sign, where they stand once the goals tip of the arrival has gone.</summary>
     private static (List<(string Path, Rect Box)> Controls, Rect Screen) BackHomeFromAPlayerBattle(GameDriver game, GameLanguage language)
     {

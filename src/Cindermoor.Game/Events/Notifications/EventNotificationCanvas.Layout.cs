@@ -29,6 +29,14 @@ public sealed partial class EventNotificationCanvas
         Sample();
     }
 
+    /// <summary>The tournament's score, whose task has the longest name, on a second line in the narrow banner.</summary>
+    [Gallery("event-notifications-long-name", Boot = true, Seconds = 1.6f)]
+    private static void LongName()
+    {
+        var score = ((CompetitiveEvent)ServiceLocator.Get<EventController>().GetEventStatic("T_ARENA")!).Tasks[0];
+        ServiceLocator.Get<EventNotificationSignal>().Dispatch(new EventNotification(score, 0, 10, 100, 0));
+    }
+
     /// <summary>Banners halfway in, faded as they slide from the stack's edge.</summary>
     [Gallery("event-notifications-entering", Boot = true, Seconds = 0.3f)]
     private static void Entering() => Sample();

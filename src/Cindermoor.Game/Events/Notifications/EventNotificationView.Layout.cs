@@ -2,15 +2,23 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class EventNotificationView
 {
-    internal const float Width = 440;
-    internal const float BarWidth = 272;
+    /// <summary>
+    /// Narrow enough that at home the stack fits between the chat line and the tournament's ranking, over the castle: a
+    /// long task's name takes a second line instead of more width.
+    /// </summary>
+    internal const float Width = 320;
+
+    internal const float BarWidth = 220;
+
+    private const float IconSize = 48;
+    private const float TextLeft = 72;
 
     internal static Node Layout(EventNotificationView view) =>
         Kit.Rect("EventNotification",
                 Kit.Surface("Background", Skins.Panel,
-                        Kit.Icon(Icons.Calendar, 56).At(Anchor.Left, 16, 0),
+                        Kit.Icon(Icons.Calendar, IconSize).At(Anchor.Left, 12, 0),
                         Kit.Column(
-                                Kit.Body("", 20).Wrap(false).Named("Name").Into(out view.notificationName),
+                                Kit.Body("", 18).Wrap().Named("Name").Into(out view.notificationName),
                                 Kit.Stack(
                                         Kit.Picture("Track", Skins.BarTrack).Fill(),
                                         Kit.Rect("Fill",
@@ -19,7 +27,7 @@ public sealed partial class EventNotificationView
                                             .At(Anchor.Left, 0, 0).Size(BarWidth, 20).Clipped().Into(out view.progressBarRect),
                                         Kit.Number("", 18).Named("Progress").Fill().Into(out view.progressText))
                                     .Named("ProgressGroup").Size(BarWidth, 28))
-                            .Gap(6).At(Anchor.Left, 88, 0).Width(BarWidth + 40),
+                            .Gap(4).At(Anchor.Left, TextLeft, 0).Width(Width - TextLeft - 12),
                         Kit.Group("Avatar",
                                 LoadODLImage.Picture("Portrait").Size(72, 72).Into(out view.avatarOdl),
                                 Kit.Rect("Frame", Kit.Picture("Outer").Fill(-4), Kit.Picture("Inner").Fill()).Size(72, 72)
