@@ -19,6 +19,18 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
     private bool isShowing;
     private bool isShowPopupRateUs;
 
+    /// <summary>
+    /// The black that the hall came in behind, or that the summoning room left up for the presentation, waits to lift
+    /// until the presentation stands over what lies behind it.
+    /// </summary>
+    private bool isHoldingBlack;
+
+    /// <summary>Counts the holds of the black, so that the latest lift of one run leaves the next run's hold alone.</summary>
+    private int blackHolds;
+
+    /// <summary>The longest the black waits for a presentation whose popup is slow to come.</summary>
+    private const float LongestBlack = 2;
+
     /// <summary>Null while the hall's camera has not been turned.</summary>
     private Vector3? mainEnvCameraOriginalRotation;
 
@@ -100,7 +112,11 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
 
         CharactersQueue.Remove(hero);
         isShowing = true;
-        GameSceneManager.LoadMainEnvScene(() => Present(hero), fadeOut: true, savePreviousScene: true, alwaysFadeIn: false);
+        GameSceneManager.LoadMainEnvScene(() =>
+        {
+            HoldBlack();
+            Present(hero);
+        }, fadeOut: false, savePreviousScene: true, alwaysFadeIn: false);
     }
 
     public void Dispose()
@@ -207,8 +223,17 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
 
         (awaitingPopup, mainEnvCameraOriginalRotation, isShowing) = (null, null, false);
         CharactersQueue.Insert(0, hero);
-        if (!IsRoomInHall)
+        if (IsRoomInHall)
+        {
+            LiftBlack();
+        }
+        else
+        {
+            // The hall's going fades to black and back by itself.
+            isHoldingBlack = false;
             ServiceLocator.Get<GameSceneManager>().UnloadMainEnvScene();
+        }
+
         InvokeOnFinish();
         return true;
     }
@@ -223,6 +248,7 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
         var popup = popupUnlockCharacter;
         popupUnlockCharacter = null;
         popup?.Closing -= OnPopupClosing;
+        LiftBlack();
         if (presented is not { } hero || popup is null)
             return;
 
@@ -242,19 +268,27 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
             yield return null;
 
         if (presentation != presentations || presented != hero)
+        {
+            LiftBlack();
             yield break;
+        }
 
         // A room that was closing as the presentation began has taken the hall away before its popup came, so the hall
         // comes back under the popup before the hero is stood in it.
         if (ServiceLocator.Find<HeroElementsView>() is null)
         {
+            // The hall's coming fades to black and back by itself.
+            isHoldingBlack = false;
             var isHallBack = false;
             GameSceneManager.LoadMainEnvScene(() => isHallBack = true, fadeOut: true, savePreviousScene: true, alwaysFadeIn: false);
             while (!isHallBack)
                 yield return null;
 
             if (presentation != presentations || presented != hero)
+            {
+                LiftBlack();
                 yield break;
+            }
 
             if (ServiceLocator.Find<MainEnvCamRef>()?.Camera is { } hall)
                 HeroStandFraming.Aim(hall);
@@ -264,6 +298,37 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
         popup.heroRoomUpUpgradePanelView.ShowPanel(HeroRoomUpUpgradePanelView.TypePresentHeroPopup.Unlock, hero);
         popup.heroRoomUpUpgradePanelView.onPanelHide += PanelHide;
         UnpresentedHeroes.Forget(hero);
+
+        // The popup manager puts away the screens under a full-screen popup a frame after it shows.
+        yield return null;
+        yield return null;
+        LiftBlack();
+    }
+
+    /// <summary>
+    /// The hall is there, and the popup of the presentation on its way: the black stays up until the popup stands over the
+    /// screen behind, or for <see cref="LongestBlack"/> seconds at most.
+    /// </summary>
+    private void HoldBlack()
+    {
+        isHoldingBlack = true;
+        Routine.Start(LiftBlackAtTheLatest(++blackHolds));
+
+        IEnumerator LiftBlackAtTheLatest(int hold)
+        {
+            yield return Wait.RealSeconds(LongestBlack);
+            if (hold == blackHolds)
+                LiftBlack();
+        }
+    }
+
+    private void LiftBlack()
+    {
+        if (!isHoldingBlack)
+            return;
+
+        isHoldingBlack = false;
+        ServiceLocator.Find<FadeScene>()?.FadeOut();
     }
 
     private void PanelHide()

@@ -280,6 +280,9 @@ public sealed partial class PullRoomView : Screen
         Panel.MoveFromPullRoom();
         if (!Audio.IsSongPlaying(PlaylistSongName.mus_drvk_base_building))
             Audio.PlaySong(PlaylistName.BaseView, PlaylistSongName.mus_drvk_base_building);
+
+        // A hero to present has the screen held black for him: he comes now, not at the next tick of the clock.
+        ServiceLocator.Find<CharacterUnlockCommand>()?.CheckUnlockCharacter();
     }
 
     private IEnumerator Summon(Action onStart, Func<IEnumerator> onEnd)
