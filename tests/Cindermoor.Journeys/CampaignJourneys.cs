@@ -281,6 +281,41 @@ public sealed class CampaignJourneys
         Assert.Equal((gems + 10, 35), (Gems, Player.Xp));
     });
 
+    /// <summary>
+    /// The server's clock runs ahead of the game's by the part of a second at which the game was told it. A gain that the
+    /// server makes in between, once it has counted a unit of energy that is still due in the game, takes the energy past
+    /// its cap on both sides with that unit in it.
+    /// </summary>
+    [Fact]
+    public void AGainThatPassesTheCapJustAsAUnitFallsDueLeavesTheEnergyAlikeOnBothSides() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            game.Request<CampaignStartAPIHandler>(Forest, 1, Normal);
+            Assert.Equal(54, Player.GetResourceValue("Energy"));
+        },
+        game =>
+        {
+            // Logged in again, the game counts each unit at the server's second, though its own seconds turn later.
+            game.WaitForHome();
+            var state = Player.GetTimeStateCurrency("Energy")!;
+            var due = state.lastUpdateTime + state.remainTime + 1;
+            game.Advance(TimeSpan.FromSeconds(due - 2 - ServerSecond));
+            while (ServerSecond < due)
+                game.Step();
+            Assert.True(TimerManager.CurrentStamp < due, "the game's clock had already counted the unit");
+
+            var energy = Player.GetResourceValue("Energy");
+            var gain = Player.GetCapacityResource("Energy") - energy;
+            ServiceLocator.Get<PlayerGameDataMaster>().OnResourcesUpdate(game.Server.Grant(Player.PlayerId, "Energy", gain));
+            game.Wait(3);
+            var held = 0;
+            game.Server.Inspect(Player.PlayerId, told => held = told.UserResource.Single(each => each.Name == "Energy").Amount);
+            Assert.Equal((energy + gain + 1, energy + gain + 1), (held, Player.GetResourceValue("Energy")));
+        });
+
+    private static long ServerSecond => new DateTimeOffset(Cindermoor.Engine.Time.UtcNow).ToUnixTimeSeconds();
+
     [Fact]
     public void AStartWhoseAnswerIsLostIsChargedOnce() => Journey.Run(game =>
     {

@@ -2,6 +2,8 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class PlayerData
 {
+    private const long MostSecondsBehindTheServer = 10;
+
     private readonly Dictionary<string, AutoGenerateResourceTimeState> resourceTimeState = [];
     private readonly Dictionary<string, long> lastUpdateResourceTime = [];
     private readonly Dictionary<string, IDisposable> autoGenerateProcess = [];
@@ -27,12 +29,26 @@ public sealed partial class PlayerData
         }
 
         var name = currencyData.name;
-        var now = TimerManager.CurrentStamp;
-        var period = Math.Max(currencyData.GetAmountGenerateTimeInSecond(), 1);
-        var elapsed = Math.Max(now - Math.Max(GetLastUpdateTime(name), currencyData.startElapsed), 0);
-        resourceTimeState.Add(name, new AutoGenerateResourceTimeState(period - (elapsed % period), now, period));
-        AddGenerated(currencyData, elapsed / period);
+        var state = new AutoGenerateResourceTimeState(0, 0, Math.Max(currencyData.GetAmountGenerateTimeInSecond(), 1));
+        resourceTimeState.Add(name, state);
+        GoOnFromLastUpdate(currencyData, state);
         autoGenerateProcess[name] = ServerClock.Ticks.Subscribe(currencyData, GenerateResource);
+    }
+
+    /// <summary>
+    /// Counts what a currency grew until a time of the server's, before a gain that the server made then is added. The
+    /// server's clock runs ahead of this one by the part of a second at which the client was told it and by the way of the
+    /// answers, so the server may have counted a unit that is still due here: counted after the gain, the unit would be
+    /// lost to the capacity that the gain passes. The steps that follow find the countdown already on, and count nothing
+    /// twice. A clock further behind than a few seconds is out of step, which this does not try to mend.
+    /// </summary>
+    public void GenerateUntil(string name, long serverTime)
+    {
+        if (TimerManager.CurrentStamp is >= 0 and var now && serverTime > now && serverTime - now <= MostSecondsBehindTheServer
+            && GetTimeStateCurrency(name) is not null && currencies.TryGetDataById(name, out var currency))
+        {
+            GenerateResource(serverTime, currency);
+        }
     }
 
     public void GenerateResource(long tick, CurrencyData currencyData)
@@ -89,6 +105,19 @@ public sealed partial class PlayerData
         {
             currencies.GetValueOrDefault(cap.Name)?.UpdateBaseCapacity(cap.Value);
         }
+    }
+
+    /// <summary>
+    /// Grants what grew since the server's last update of the amount, and starts the countdown to the next unit from there,
+    /// as the server counts it.
+    /// </summary>
+    private void GoOnFromLastUpdate(CurrencyData currency, AutoGenerateResourceTimeState state)
+    {
+        var now = TimerManager.CurrentStamp;
+        var period = Math.Max(state.GenerateResourceDuration, 1);
+        var elapsed = Math.Max(now - Math.Max(GetLastUpdateTime(currency.name), currency.startElapsed), 0);
+        (state.remainTime, state.lastUpdateTime) = (period - (elapsed % period), now);
+        AddGenerated(currency, elapsed / period);
     }
 
     private void AddGenerated(CurrencyData currency, long units) =>

@@ -116,6 +116,7 @@ public sealed partial class PlayerGameDataMaster
         // Shards that suffice for their hero's unlock pay for it while they are added: where the hero stood, and what it
         // held just after they came, are taken before that.
         item.Goal = ShardGoalOf(item.currencyName);
+        playerData.GenerateUntil(item.currencyName, item.ServerTime);
         item.AfterAmount = playerData.AddResources(item.currencyName, item.amount, isForce);
         item.BeforeAmount = item.AfterAmount - item.amount;
     }

@@ -44,6 +44,45 @@ public sealed class WalletTests : GameTest
         Assert.Equal(56, player.GetResourceValue("Energy"));
     }
 
+    // The server's clock runs ahead of the client's by the part of a second at which the client was told it: it has counted
+    // the unit that falls due at +81 when it grants a gain there, while here the unit is still a second away. Added after
+    // the gain, the unit would be lost to the capacity that the gain passes, or counted a second time when it falls due.
+    [Theory]
+    [InlineData(59, 10, 70, 70)]
+    [InlineData(50, 5, 56, 57)]
+    public void AGainCountsFirstWhatTheServerHadCountedWhenItWasMade(int held, int gain, int afterGain, int aPeriodLater)
+    {
+        using var clock = new TimerManager();
+        TimerManager.CurrentStamp = Now;
+        var master = SamplePlayer.Load(state => (state.UserResource[2].Amount, state.UserResource[2].Update) = (held, Now - 100));
+        Step(80.5);
+
+        master.CollectResourceItem(new CurrencyResourceItem("Energy", gain) { ServerTime = Now + 81 });
+        Step(5);
+        Assert.Equal(afterGain, master.playerData.GetResourceValue("Energy"));
+        Step(EnergyPeriod);
+        Assert.Equal(aPeriodLater, master.playerData.GetResourceValue("Energy"));
+    }
+
+    // The first course's answers bring the whole wallet: an amount that the server counted until its update, from which
+    // the countdown goes on, rather than from the client's own. Here the client's next unit would come at +11.
+    [Theory]
+    [InlineData(100, 20, 20)]
+    [InlineData(190, 21, 21)]
+    public void AResynchronisedAmountGoesOnFromTheServersUpdate(int secondsSinceUpdate, int atOnce, int fiftySecondsLater)
+    {
+        using var clock = new TimerManager();
+        TimerManager.CurrentStamp = Now;
+        var player = SamplePlayer.Load().playerData;
+        Step(170.5);
+
+        player.InitResourceData([new() { Name = "Energy", Amount = 20, Update = TimerManager.CurrentStamp - secondsSinceUpdate }]);
+        Step(1);
+        Assert.Equal(atOnce, player.GetResourceValue("Energy"));
+        Step(49);
+        Assert.Equal(fiftySecondsLater, player.GetResourceValue("Energy"));
+    }
+
     [Theory]
     [InlineData(25, 1, 45)]
     [InlineData(70, 1, 0)]

@@ -7,6 +7,9 @@ public sealed class CurrencyResourceItem(string currencyName, int amount) : Reso
     public string currencyName = currencyName;
     public int amount = amount;
 
+    /// <summary>The server's time when it made the gain, or 0 where it was not told.</summary>
+    public long ServerTime { get; init; }
+
     /// <summary>Set, like <see cref="AfterAmount"/>, when the item is collected; views count from one to the other.</summary>
     public int BeforeAmount { get; set; }
 

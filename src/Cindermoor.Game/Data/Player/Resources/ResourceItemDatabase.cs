@@ -52,7 +52,7 @@ public sealed class ResourceItemDatabase : List<IResourceItem>
 
     private static IResourceItem? ToItem(Any entry) => entry switch
     {
-        _ when entry.TryUnpack(out CurrencyResourceProto currency) => new CurrencyResourceItem(currency.Name, currency.Amount),
+        _ when entry.TryUnpack(out CurrencyResourceProto currency) => new CurrencyResourceItem(currency.Name, currency.Amount) { ServerTime = currency.Update },
         _ when entry.TryUnpack(out ChestResourceProto chest) => new ChestResourceItem(chest),
         _ when entry.TryUnpack(out GachaResourceProto gacha) => new GachaResourceItem(gacha),
         _ when entry.TryUnpack(out XpResourceProto xp) => new XPResourceItem(xp),
