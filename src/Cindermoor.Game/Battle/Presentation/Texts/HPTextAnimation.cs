@@ -22,6 +22,12 @@ public sealed class HPTextAnimation : Component, ITextAnimation
 
     private const float WorldUnitsPerCanvasUnit = 0.012f;
 
+    /// <summary>The room left between two numbers afloat side by side or one above the other, in heights of their figures.</summary>
+    private const float Gap = 0.4f;
+
+    /// <summary>The numbers afloat, which a new one keeps clear of.</summary>
+    private static readonly List<HPTextAnimation> Afloat = [];
+
     internal Label textChild = null!;
 
     // How much larger than on a battle's field the number is drawn where it rises.
@@ -79,9 +85,12 @@ public sealed class HPTextAnimation : Component, ITextAnimation
 
     public void AutoRecycle()
     {
+        Afloat.Remove(this);
         Transform.KillTweens();
         GameTextDisplay.Recycle(Object);
     }
+
+    protected override void OnDisable() => Afloat.Remove(this);
 
     /// <summary>Keeps a long number over a back row from being cut off by the edge of the picture.</summary>
     protected override void OnLateUpdate()
@@ -128,8 +137,45 @@ public sealed class HPTextAnimation : Component, ITextAnimation
         fieldSize = PlayerBaseBattlefield.IsOpen ? BaseVillage.UnitSize : 1;
         var start = new Vector3(Scatter.Range(-1f, 1f), Scatter.Range(1f, 2f), Scatter.Range(-depth, depth)) * fieldSize;
         Transform.LocalScale = new Vector3(scale * fieldSize);
-        Transform.LocalPosition = entity.view.value.Transform.Position + offset + start;
         Transform.Rotation = Camera.Main?.Transform.Rotation ?? Quaternion.Identity;
+        Transform.LocalPosition = entity.view.value.Transform.Position + offset + start;
+        Transform.Position = ClearOfOthers(Transform.Position);
+        Afloat.Add(this);
+    }
+
+    private float HalfWidth => textChild.PreferredWidth * WorldUnitsPerCanvasUnit * Transform.LocalScale.X / 2;
+
+    private float Height => textChild.FontSize * WorldUnitsPerCanvasUnit * Transform.LocalScale.X;
+
+    /// <summary>
+    /// Raises a number that would start beside or over another still afloat, as when two raiders strike one building at
+    /// once, until it stands clear above it: side by side, "221" and "301" read as one long number.
+    /// </summary>
+    private Vector3 ClearOfOthers(Vector3 at)
+    {
+        var (across, up) = (Vector3.Transform(Vector3.UnitX, Transform.Rotation), Vector3.Transform(Vector3.UnitY, Transform.Rotation));
+        var (halfWidth, height) = (HalfWidth, Height);
+        for (var raised = true; raised;)
+        {
+            raised = false;
+            foreach (var other in Afloat)
+            {
+                if (other == this || !other.Object.ActiveInHierarchy)
+                    continue;
+
+                var apart = at - other.Transform.Position;
+                var (beside, above) = (Vector3.Dot(apart, across), Vector3.Dot(apart, up));
+                var (wide, tall) = (halfWidth + other.HalfWidth + Gap * height, (height + other.Height) / 2 + Gap * height);
+                if (Math.Abs(beside) >= wide || Math.Abs(above) >= tall)
+                    continue;
+
+                // Only ever upwards, so that it passes each number once.
+                at += up * (tall - above + 0.01f * height);
+                raised = true;
+            }
+        }
+
+        return at;
     }
 
     private Tween Rise(float height, float seconds) =>

@@ -17,8 +17,21 @@ internal static class BattleWorldGallery
     private static IEnumerator Cinder() =>
         Fight(BattleEnvironment.Cinder, FigureKind.Warlord, FigureKind.Skeleton, FigureKind.Skeleton);
 
+    /// <summary>Two blows that reach one unit together, each of whose numbers can be read.</summary>
+    [Gallery("battle-two-blows", Boot = true, Seconds = 0.2f)]
+    private static IEnumerator TwoBlows() => Fight(BattleEnvironment.Forest, units =>
+        units[^1].ReplaceTakenDamageDisplay([new(AttackType.Normal, 221, 0), new(AttackType.Normal, 301, 0)]),
+        FigureKind.Orc, FigureKind.Goblin);
+
     /// <summary>A stage in mid-fight, with the home hidden behind it, for samples that the game shows over a battle.</summary>
-    internal static IEnumerator Fight(BattleEnvironment environment, params FigureKind[] enemies)
+    internal static IEnumerator Fight(BattleEnvironment environment, params FigureKind[] enemies) => Fight(environment, units =>
+    {
+        units[1].ReplaceTakenDamageDisplay([new(AttackType.Normal, 86, 0)]);
+        units[^1].ReplaceTakenDamageDisplay([new(AttackType.Critical, 1284, 1)]);
+        units[^2].ReplaceTakenDamageDisplay([new(AttackType.Normal, 47, -1)]);
+    }, enemies);
+
+    private static IEnumerator Fight(BattleEnvironment environment, Action<List<GameEntity>> blows, params FigureKind[] enemies)
     {
         HideHome();
         var (party, opponents) = (BattleFormations.Party(), BattleFormations.Opponents(1));
@@ -39,9 +52,7 @@ internal static class BattleWorldGallery
 
         foreach (var (index, unit) in units.Index())
             unit.ReplaceHp(100 - index % Party.Length * 19);
-        units[1].ReplaceTakenDamageDisplay([new(AttackType.Normal, 86, 0)]);
-        units[^1].ReplaceTakenDamageDisplay([new(AttackType.Critical, 1284, 1)]);
-        units[^2].ReplaceTakenDamageDisplay([new(AttackType.Normal, 47, -1)]);
+        blows(units);
         systems.Execute();
     }
 
