@@ -178,6 +178,9 @@ public sealed partial class GachaMachine : Component
         tapEffect.Emit(10);
     }
 
+    /// <summary>Puts out the sparks of the taps still flying.</summary>
+    public void ClearTapEffect() => tapEffect.Clear();
+
     public void OnTouch(bool leftOrRight)
     {
         foreach (var press in new[] { pushButtonTimeline, leftOrRight ? leftButtonTimeline : rightButtonTimeline })

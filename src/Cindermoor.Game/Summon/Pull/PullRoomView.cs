@@ -176,6 +176,9 @@ public sealed partial class PullRoomView : Screen
 
     public void ShowSummonResult()
     {
+        // The results' backdrop keeps a blurred picture of the room as it stands, where the sparks of the tap that skipped
+        // to them, on the skip button itself, would stay as a smudge for as long as the results are open.
+        gachaMachine?.ClearTapEffect();
         gachaMachine?.BindCamera(false);
         buttonSkipAll.Object.SetActive(false);
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<SummonResultPopup>(Panel);
