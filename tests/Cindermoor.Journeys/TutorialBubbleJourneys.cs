@@ -78,6 +78,28 @@ public sealed class TutorialBubbleJourneys
             Assert.True(!covered.Any(), $"the bubble {Show(bubble)} covers " + string.Join(", ", covered));
         });
 
+    /// <summary>
+    /// The new hero's presentation brings its banner, its details and the hint to tap in turn: the trainer's words come
+    /// when it has, and stand in one place until the tap, where they stood at the foot, then beside it, then at the top.
+    /// </summary>
+    [Fact]
+    public void TheNewHerosWordsStandInOnePlace() => Journey.Run(
+        new JourneyOptions { NewPlayer = true },
+        game =>
+        {
+            game.FollowLessons(until: () => Scenes.FindComponent<PopupUnlockCharacter>() is { Object.ActiveInHierarchy: true });
+            var dialog = ServiceLocator.Get<TutorialDialogView>();
+            var places = new List<Rect>();
+            for (var frame = 0; frame < 30; frame++)
+            {
+                game.Wait(0.2f);
+                if (dialog.IsShown && dialog.panel.LocalScale.X >= 1 && !places.Contains(dialog.panel.ScreenRect))
+                    places.Add(dialog.panel.ScreenRect);
+            }
+
+            Assert.True(places.Count == 1, $"the words \"{dialog.Message}\" stood at {string.Join(", ", places.Select(Show))}");
+        });
+
     private static List<string> Covered(Rect screen)
     {
         if (ServiceLocator.Find<TutorialDialogView>() is not { IsShown: true } dialog || dialog.panel.LocalScale.X < 1)
