@@ -32,5 +32,44 @@ public sealed class FreedMemoryTests
         Assert.Equal(before, MappedBlocks());
     }
 
+    [Fact]
+    public void BlocksFreedInTheHeapsGoBackToTheSystemThoughNoPictureCameOrWent()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        FreedMemory.MapLargeBlocks();
+        FreedMemory.ReturnToSystem();
+        WaitForReturn();
+
+        // Small blocks, such as the driver's work for a busy frame, live in the heaps; the last one keeps them from the top,
+        // which the library would hand back by itself.
+        var blocks = Enumerable.Range(0, 512).Select(_ => Marshal.AllocHGlobal(64 << 10)).ToList();
+        foreach (var block in blocks)
+        {
+            for (var page = 0; page < 64 << 10; page += 4096)
+                Marshal.WriteByte(block, page, 1);
+        }
+
+        var residentWithBlocks = Resident();
+        blocks[..^1].ForEach(Marshal.FreeHGlobal);
+
+        FreedMemory.ReturnIfGrown();
+        WaitForReturn();
+        var resident = Resident();
+        Marshal.FreeHGlobal(blocks[^1]);
+
+        Assert.True(residentWithBlocks - resident > 24 << 20, $"{(residentWithBlocks - resident) >> 20} MB went back");
+    }
+
+    private static void WaitForReturn()
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (FreedMemory.IsReturning && waited.Elapsed < TimeSpan.FromSeconds(5))
+            Thread.Sleep(10);
+    }
+
+    private static long Resident() => long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1]) * Environment.SystemPageSize;
+
     private static long MappedBlocks() => (long)CHeapStatistics.Read().MappedBlocks;
 }

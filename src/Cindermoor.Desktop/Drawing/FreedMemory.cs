@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Cindermoor.Desktop;
@@ -11,6 +12,10 @@ internal sealed class FreedMemory : IThreadPoolWorkItem
     private static readonly FreedMemory Worker = new();
     private static bool isMissing;
     private static int isRunning;
+    private static int request;
+
+    // The least that the process has held in memory since the last return, which the worker alone reads and writes.
+    private static long leastResident;
 
     // Blocks from this size up, such as the software driver's copy of a picture, get pages of their own, which go back to
     // the system as they are freed.
@@ -19,6 +24,13 @@ internal sealed class FreedMemory : IThreadPoolWorkItem
     // The free memory at the top of a heap goes back when the pictures are swept, as it does once the library has raised
     // the threshold for mapping by itself: a threshold that is set leaves this one at 128 KB, past which each free trims.
     private const int MostKeptAtTop = 32 << 20;
+
+    // Less growth than this is not worth a return, which makes each heap wait in turn.
+    private const long WorthReturning = 4 << 20;
+
+    private const int None = 0;
+    private const int IfGrown = 1;
+    private const int Always = 2;
 
     private const int TrimThreshold = -1;
     private const int MapThreshold = -3;
@@ -50,30 +62,88 @@ internal sealed class FreedMemory : IThreadPoolWorkItem
     }
 
     /// <summary>Starts returning the free pages, unless that is already under way.</summary>
-    public static void ReturnToSystem()
+    public static void ReturnToSystem() => Start(Always);
+
+    /// <summary>
+    /// Starts returning the free pages if the process holds at least <see cref="WorthReturning"/> more in memory than at its
+    /// least since the last return. Blocks that nothing in the window let go of, such as the driver's work for the busy
+    /// frames before a quiet screen, or what a full collection's finalisers freed, went back only once a picture came or
+    /// went; the heaps' own count of free bytes does not tell, since free blocks that were handed back come back into
+    /// memory when they are taken again, and stay there when they are freed once more.
+    /// </summary>
+    public static void ReturnIfGrown() => Start(IfGrown);
+
+    /// <summary>Whether a return has been started and has not finished.</summary>
+    public static bool IsReturning => Volatile.Read(ref isRunning) == 1;
+
+    private static void Start(int kind)
     {
-        if (Volatile.Read(ref isMissing) || !OperatingSystem.IsLinux() || Interlocked.Exchange(ref isRunning, 1) == 1)
+        if (Volatile.Read(ref isMissing) || !OperatingSystem.IsLinux())
+            return;
+
+        // The strongest request waits for the worker, which may be busy with another.
+        for (var seen = Volatile.Read(ref request); seen < kind; seen = Volatile.Read(ref request))
+        {
+            if (Interlocked.CompareExchange(ref request, kind, seen) == seen)
+                break;
+        }
+
+        if (Interlocked.Exchange(ref isRunning, 1) == 1)
             return;
 
         ThreadPool.UnsafeQueueUserWorkItem(Worker, preferLocal: false);
     }
 
-    // It takes a few milliseconds, during which each heap in turn waits for it.
+    // It takes a few milliseconds, during which each heap in turn waits for it; reading the resident size takes far less.
     void IThreadPoolWorkItem.Execute()
     {
         try
         {
+            var kind = Interlocked.Exchange(ref request, None);
+            if (kind == None || (kind == IfGrown && !HasGrownEnough()))
+                return;
+
             _ = Trim(0);
+            leastResident = Resident() ?? 0;
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
-            // A C library without it, such as musl, returns freed pages by itself.
+            // A C library without them, such as musl, returns freed pages by itself.
             Volatile.Write(ref isMissing, true);
         }
         finally
         {
             Volatile.Write(ref isRunning, 0);
         }
+    }
+
+    private static bool HasGrownEnough()
+    {
+        if (Resident() is not { } resident)
+            return false;
+
+        leastResident = Math.Min(leastResident, resident);
+        return resident - leastResident >= WorthReturning;
+    }
+
+    /// <summary>The bytes of the process in memory, or null where the system does not tell.</summary>
+    private static long? Resident()
+    {
+        string sizes;
+        try
+        {
+            sizes = File.ReadAllText("/proc/self/statm");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+
+        // The size of the whole, then the pages in memory.
+        var fields = sizes.Split(' ');
+        return fields.Length > 1 && long.TryParse(fields[1], CultureInfo.InvariantCulture, out var pages)
+            ? pages * Environment.SystemPageSize
+            : null;
     }
 
     [DllImport("libc", EntryPoint = "mallopt")]

@@ -203,9 +203,11 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             ReleaseIdleDepth();
             hasDropped |= SvgTexture.ReleaseUnclaimed();
             // Decoding a picture or building a mesh to upload it leaves its blocks free in the heaps of the thread that
-            // made it.
+            // made it; other sweeps return what the driver or the finalisers have freed meanwhile, where that is worth it.
             if (hasDropped || hasUploaded)
                 FreedMemory.ReturnToSystem();
+            else
+                FreedMemory.ReturnIfGrown();
             (hasDropped, hasUploaded) = (false, false);
         }
     }
