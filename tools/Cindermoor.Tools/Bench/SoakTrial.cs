@@ -71,7 +71,8 @@ internal static class SoakTrial
         /// <summary>
         /// Home after a full collection, a moment later, as a player who went home would find it. Each frame of the wait is
         /// drawn, as the window draws them at its own pace, since the window counts in drawn frames how long a picture has
-        /// gone unseen; resident memory is also read at the collection, for whoever compares.
+        /// gone unseen; resident memory is also read at the collection, free pages of the C heaps and all, for whoever
+        /// compares.
         /// </summary>
         public static Look Now(GameDriver game, int inputs)
         {
@@ -82,7 +83,7 @@ internal static class SoakTrial
             var (atCollection, outside, alive) = (Resident(), ObjectCensus.FindOutsideScenes(), ObjectCensus.Alive);
             game.WaitDrawn(SecondsAfterCollection);
             Thread.Sleep(TimeSpan.FromSeconds(SecondsAfterCollection));
-            return new Look(inputs, Resident(), atCollection, outside.Count, alive, Names(outside), MemorySplit.Now(game.PicturesHeld, game.MeshesHeld));
+            return new Look(inputs, HeldMb(), atCollection, outside.Count, alive, Names(outside), MemorySplit.Now(game.PicturesHeld, game.MeshesHeld));
         }
 
         public override string ToString() =>
@@ -97,11 +98,22 @@ internal static class SoakTrial
                 .ToList();
             return names.Count == 0 ? "" : $" ({string.Join("; ", names.Take(8))}{(names.Count > 8 ? "; …" : "")})";
         }
+    }
 
-        private static double Resident()
-        {
-            using var process = Process.GetCurrentProcess();
-            return Math.Round(process.WorkingSet64 / 1048576.0, 1);
-        }
+    /// <summary>
+    /// Resident memory without the pages that the C library's heaps hold free, which the window hands back once a sweep
+    /// after the collection has let pictures go. Headless nothing hands them back: some 10 MB lie free in those heaps
+    /// there, of which a look found 1 to 8 MB resident, by what the minutes before it had allocated.
+    /// </summary>
+    internal static double HeldMb()
+    {
+        CHeapStatistics.ReturnFreePages();
+        return Resident();
+    }
+
+    private static double Resident()
+    {
+        using var process = Process.GetCurrentProcess();
+        return Math.Round(process.WorkingSet64 / 1048576.0, 1);
     }
 }
