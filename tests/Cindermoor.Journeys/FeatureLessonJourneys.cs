@@ -141,6 +141,14 @@ public sealed class FeatureLessonJourneys
             game.WaitForHome();
             NoLesson(game, "of the runes at home after the kill");
             OpenHeroRoom(game);
+
+            // The words on wearing the rune leave in sight the hero panel's tabs, one of which the lesson pointed at.
+            game.FollowLessons(until: () => ServiceLocator.Get<TutorialDialogView>() is { IsShown: true } words
+                && words.Message == UIText.Get("!!TUTORIAL_RUNES_EQUIP"));
+            game.Wait(1);
+            var (bubble, tabs) = (ServiceLocator.Get<TutorialDialogView>().panel.ScreenRect,
+                ((RectTransform)game.WaitFor("HeroPanel/Tabs").Transform).ScreenRect);
+            Assert.False(bubble.Overlaps(tabs), $"the bubble {bubble} covers the hero's tabs {tabs}");
             game.FollowLessons(until: () => Master.listRunes.Values.Single().IsUsed);
 
             // With the rune worn the lesson is over, and the hero room is the player's: its tabs answer him.

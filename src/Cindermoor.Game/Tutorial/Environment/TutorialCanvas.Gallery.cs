@@ -220,7 +220,7 @@ public static partial class TutorialCanvas
             TutorialEffect.ArrowPointing));
 
     // A rune chosen for the hero's slot: the trainer's words about wearing it leave the rune's details and its buttons in
-    // sight, and the hand points at the equip without standing on the power-up beside it.
+    // sight, and the hero's tabs, and the hand points at the equip without standing on the power-up beside it.
     [Gallery("tutorial-lesson-runes-equip", Boot = true, Seconds = 4)]
     private static IEnumerator RunesEquip()
     {
