@@ -10,6 +10,9 @@ public static class Fx
     private const int Order = 20;
 
     private static readonly Curve Shrink = Curve.Linear((0, 1), (0.5f, 0.8f), (1, 0));
+
+    /// <summary>From nothing to full size over the first twentieth of a life.</summary>
+    private static readonly Curve GrowIn = Curve.Linear((0, 0), (0.05f, 1), (1, 1));
     private static readonly Curve Swell = Curve.Linear((0, 0.15f), (0.25f, 0.7f), (0.6f, 0.93f), (1, 1));
     private static readonly Curve Twinkle = Curve.Linear((0, 0), (0.3f, 1), (1, 0));
     private static readonly Curve Fade = Curve.Linear((0, 1), (0.4f, 0.9f), (1, 0));
@@ -80,8 +83,10 @@ public static class Fx
         return new Node("Confetti", colors.Select(color => Once(color.ToHex(), count / colors.Length, new ParticleSystem
         {
             // They set off from a ring around the middle, so that at the start they never heap up into one blot there,
-            // over a face, with the last colour on top.
+            // over a face, with the last colour on top, and grow in as they fly apart, so that the ring is not drawn as a
+            // block of paper either, as it was for a whole frame when frames came slowly.
             StartColor = color, Shape = EmitterShape.Cone, ConeAngle = 55, Radius = (0.15f * size, 0.45f * size), StartLifetime = (1.2f, 2),
+            SizeOverLifetime = GrowIn,
             StartSize = (0.07f * size, 0.13f * size), StartSpeed = (3 * size, 8 * size),
             StartRotation = (0, 360), Spin = (-500, 500), Drag = 2, Gravity = new Vector3(0, -4 * size, 0),
         })));
