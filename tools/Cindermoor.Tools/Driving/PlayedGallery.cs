@@ -28,12 +28,15 @@ internal static class PlayedGallery
             cells, TutorialEffect.ArrowPointing);
     }
 
-    /// <summary>The first dungeon's welcome beside the board, with the button on below the words rather than beside them.</summary>
-    [Gallery("tutorial-lesson-board-welcome", Boot = true, Seconds = 1)]
-    private static void BoardWelcome(GameDriver game)
+    /// <summary>
+    /// The first dungeon's words on matches beside the full board, with the button on below the words rather than beside
+    /// them; the welcome before the board fills is tutorial-lesson-first-dungeon.
+    /// </summary>
+    [Gallery("tutorial-lesson-board-match", Boot = true, Seconds = 1)]
+    private static void BoardMatch(GameDriver game)
     {
         game.StartBattle(new BattleSetup());
-        BoardLesson("!!TUTORIAL_DUNGEON_WELCOME", PositionEnum.Bottom, blocksScreen: true, () => new TutorialActionTapOrAutoSkip(), false);
+        BoardLesson("!!TUTORIAL_DUNGEON_MATCH", PositionEnum.Top, blocksScreen: true, () => new TutorialActionTapOrAutoSkip(), false);
     }
 
     /// <summary>A step of the first dungeon's lessons beside the board: the trainer's words, then the step's own action.</summary>
