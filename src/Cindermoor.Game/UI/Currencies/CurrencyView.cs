@@ -24,6 +24,7 @@ public partial class CurrencyView : Component
     protected CurrencyData? _currencyData;
 
     private IDisposable? subcribeCurrency;
+    private bool endsWithView;
     private ShownNumber? lastShown;
     private string lastText = "";
     private RuneItemView? runeView;
@@ -36,7 +37,14 @@ public partial class CurrencyView : Component
         {
             currencyName = value;
             subcribeCurrency?.Dispose();
-            subcribeCurrency = neadToCheckEnough ? PlayerData.SubscribeResource(value, _ => UpdateValue(intValue)) : null;
+            subcribeCurrency = neadToCheckEnough && this.Exists() ? PlayerData.SubscribeResource(value, _ => UpdateValue(intValue)) : null;
+
+            // A view thrown away before it ever showed, as in a card refilled while hidden, has no destroy hook.
+            if (subcribeCurrency is not null && !endsWithView)
+            {
+                Destroyed += () => subcribeCurrency?.Dispose();
+                endsWithView = true;
+            }
         }
     }
 
@@ -182,8 +190,6 @@ public partial class CurrencyView : Component
             UpdateCurrency(currencyName);
         }
     }
-
-    protected override void OnDestroy() => subcribeCurrency?.Dispose();
 
     private void ShowCurrency(CurrencyData currency)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Cindermoor.Engine.UI;
 
 namespace Cindermoor.Game.Tests;
@@ -146,6 +147,26 @@ public sealed class CurrencyViewTests : GameTest
 
         Assert.True(info._playerShardProgressView.Object.ActiveSelf);
         Assert.False(wallet.HasListeners);
+    }
+
+    // A card can be filled and thrown away while its panel is still hidden, so that its price never showed.
+    [Fact]
+    public void APriceThrownAwayBeforeItShowedIsNotKeptByThePlayersStock()
+    {
+        var price = PriceThrownAwayUnseen();
+        ObjectCensus.CollectGarbage();
+
+        Assert.False(price.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference PriceThrownAwayUnseen()
+    {
+        var price = Spawn<CurrencyView>(CurrencyView.Price().Inactive());
+        price.UpdateView(150, "Gold");
+        EngineObject.Destroy(price.Transform.Root.Object);
+        Step();
+        return new WeakReference(price);
     }
 
     private static T Spawn<T>(Node node) where T : Component
