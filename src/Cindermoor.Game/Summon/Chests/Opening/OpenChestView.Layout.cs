@@ -160,22 +160,18 @@ public sealed partial class OpenChestView
     [Gallery("popup-chest-opening-item", Boot = true, Seconds = 5.5f)]
     private static void ItemSample() => Sample();
 
-    /// <summary>The offer of one more item for a video, after the last one, with the rarity that it guarantees.</summary>
-    [Gallery("popup-chest-opening-gift", Boot = true, Seconds = 6)]
-    private static void GiftSample()
+    /// <summary>
+    /// The offer of one more item for a video, with the rarity that it guarantees, as it comes after the last item has
+    /// left: a chest of one item, tapped on once that item waits.
+    /// </summary>
+    [Gallery("popup-chest-opening-gift", Boot = true, Seconds = 3.5f)]
+    private static IEnumerator GiftSample()
     {
-        Sample();
-        Routine.Start(Offered());
-
-        static IEnumerator Offered()
-        {
-            yield return Wait.Seconds(1.5f);
-            if (Scenes.FindComponent<OpenChestView>() is { } view)
-            {
-                view.ResetWatchAdsExtraItem();
-                view.GuarandTeedTextEffect();
-            }
-        }
+        var request = new SampleRequest();
+        request.Result.Value = new ChestResourceItem(103, [SampleChest().chestItem[0]]);
+        UIGallery.Popup<OpenChestView>(new object[] { 103, request });
+        yield return Wait.Until(() => Scenes.FindComponent<OpenChestView>() is { currentState: OpenChestState.Opened });
+        Scenes.FindComponent<OpenChestView>()!.CloseMe();
     }
 
     [Gallery("popup-chest-opening-bonus", Boot = true, Seconds = 6)]
