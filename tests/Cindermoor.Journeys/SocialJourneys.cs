@@ -249,6 +249,40 @@ public sealed class SocialJourneys
             Assert.DoesNotContain(Friends(), row => row.inGameName.ShownText == "Marek");
         });
 
+    // A friend list asked for before a block or an unblock and answered after it was put together before the server knew
+    // of the change: the friend stays where the player put them, and the blocked one offers no battle that the server
+    // would refuse.
+    [Fact]
+    public void AFriendListAnsweredAfterABlockOrUnblockLeavesTheFriendWhereThePlayerPutThem() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.OpenInbox("TabFriend");
+        game.Tap("FriendTab/Connect");
+        game.Tap("StandInPrompt/Accept");
+        game.WaitUntil(() => Friends().Count == 3, what: "the three bot friends");
+        game.Faults.CountsRefusals = true;
+
+        AskForTheFriendListSlowly(game);
+        game.Tap(Friends().First(row => row.inGameName.ShownText == "Marek").avatarButton);
+        game.WaitUntil(() => game.IsShown("FriendInfo/Name") && game.TextOf("FriendInfo/Name") == "Marek");
+        game.Tap("FriendInfo/Block");
+        game.Wait(SlowListSeconds);
+        Assert.Equal(2, Friends().Count);
+        Assert.DoesNotContain(Friends(), row => row.inGameName.ShownText == "Marek");
+
+        AskForTheFriendListSlowly(game);
+        game.Tap("FriendTab/Header/SwitchList");
+        game.WaitUntil(() => Blocked().Count == 1, what: "Marek among the blocked");
+        game.Tap(Blocked()[0].unblockButton);
+        game.Wait(SlowListSeconds);
+        Assert.Empty(Blocked());
+
+        game.Tap("FriendTab/Header/SwitchList");
+        game.WaitUntil(() => Friends().Count == 3, what: "Marek back among the friends");
+        game.Tap(Friends().First(row => row.inGameName.ShownText == "Marek").attackButton);
+        game.WaitForOpponent();
+    });
+
     [Fact]
     public void ARenameIsChargedAndATakenOrRudeNameChangesNothing() => Journey.Run(game =>
     {
@@ -521,6 +555,21 @@ public sealed class SocialJourneys
 
     private static List<FriendInGameItemView> Friends() =>
         [.. Scenes.FindComponents<FriendInGameItemView>().Where(row => row.Object.ActiveInHierarchy && row.Row is not null)];
+
+    private static List<BlockedInGameItemView> Blocked() =>
+        [.. Scenes.FindComponents<BlockedInGameItemView>().Where(row => row.Object.ActiveInHierarchy && row.Row is not null)];
+
+    private const int SlowListFrames = 120;
+    private const float SlowListSeconds = 3;
+
+    /// <summary>Shows the friend tab again, which asks for the list, and holds the answer back for two seconds.</summary>
+    private static void AskForTheFriendListSlowly(GameDriver game)
+    {
+        game.Tap("TabInbox");
+        Jobs.Lag = SlowListFrames;
+        game.Tap("TabFriend");
+        Jobs.Lag = 0;
+    }
 
     private static IEnumerable<string> Logged(GameDriver game) =>
         File.ReadLines(Path.Combine(game.Composition.Data.Logs, "game.log"));

@@ -77,6 +77,36 @@ public sealed class FriendTests : GameTest
         Assert.Empty(handler.cachedRequest);
     }
 
+    // The server put the list together before the block, or had not yet answered the block when it did; a list asked for
+    // once the block was answered is taken as it comes.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AListAskedForBeforeABlockWasAnsweredLeavesTheFriendBlocked(bool listFirst)
+    {
+        friends.ReLoadFriendData(List(Friend("a"), Friend("b")));
+        using var server = new FakeServer(Host);
+        server.Answer = request => request.Code == "117002" ? Reply.Ok(List(Friend("a"), Friend("b"))) : Reply.Ok();
+        var (list, block) = (ServiceLocatorLazy.Instance.Resolve<FriendListFacebookAPIHandler>(),
+            ServiceLocatorLazy.Instance.Resolve<FriendBlockFacebookAPIHandler>());
+
+        if (listFirst)
+            list.SendRaw();
+        friends.BlockFriend("a");
+        block.SendRaw("a", true);
+        if (!listFirst)
+            list.SendRaw();
+        server.Settle();
+
+        Assert.Equal(["b"], friends.FriendInGameData);
+        Assert.Equal(["a"], friends.FriendBlockedData);
+
+        server.Answer = _ => Reply.Ok(List(Friend("a", block: true), Friend("b", block: true)));
+        list.SendRaw();
+        server.Settle();
+        Assert.Equal(["a", "b"], friends.FriendBlockedData);
+    }
+
     private static FriendInfoProto Friend(string id, bool block = false, int attacks = 0, int sent = 0, int received = 0) =>
         new() { FbId = id, Id = "p-" + id, Name = id, Block = block, AttackCount = attacks, SentGift = sent, ReceivedGift = received };
 

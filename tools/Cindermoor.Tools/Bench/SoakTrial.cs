@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Cindermoor.Tools;
 
@@ -13,7 +14,7 @@ internal static class SoakTrial
     public const string Growth = "soak_rss_growth_mb";
     public const string Objects = "soak_objects_growth";
 
-    private const int Seed = 7;
+    private const int UsualSeed = 7;
     private const int InputsBetweenLooks = 100;
 
     /// <summary>
@@ -27,6 +28,9 @@ internal static class SoakTrial
     /// native memory that they held back to the system.
     /// </summary>
     private const float SecondsAfterCollection = 0.5f;
+
+    /// <summary>CINDERMOOR_SEED plays other input, as it does in the soak journeys.</summary>
+    private static int Seed => int.TryParse(Environment.GetEnvironmentVariable("CINDERMOOR_SEED"), CultureInfo.InvariantCulture, out var seed) ? seed : UsualSeed;
 
     /// <summary>Ten minutes headless, from the second minute on.</summary>
     public static int RunShort() => Run(window: false, TimeSpan.FromMinutes(2), TimeSpan.FromMinutes(10), ShortGrowth, ShortObjects);

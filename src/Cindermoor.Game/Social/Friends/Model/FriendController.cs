@@ -8,8 +8,11 @@ namespace Vexhollow.Devevez;
 /// </summary>
 public sealed class FriendController
 {
+    private readonly Dictionary<string, long> lastChanged = [];
+    private readonly Dictionary<string, int> blocksUnanswered = [];
     private int maxSend;
     private int maxReceived;
+    private long changes;
 
     /// <summary>In the order that the sign-in gave them.</summary>
     public Dictionary<string, IFriendSocialData> FriendSocialData { get; private set; } = [];
@@ -37,6 +40,12 @@ public sealed class FriendController
     public int MaxSend => maxSend >= 1 ? maxSend : maxSend = MiscParams.TryGetInt("FriendMaxSending", 30);
 
     public int MaxReceive => maxReceived >= 1 ? maxReceived : maxReceived = MiscParams.TryGetInt("FriendMaxReceiving", 30);
+
+    /// <summary>
+    /// Where the player's blocks and unblocks stand, counted with the server's answers to them: a friend list remembers it
+    /// when it is asked for, and so knows the friends whose place it may not have heard of.
+    /// </summary>
+    public long ChangesMade => changes;
 
     public IFriendSocialService? FriendSocialService => ServiceLocator.Find<IFriendSocialService>();
 
@@ -116,14 +125,24 @@ public sealed class FriendController
         Context.CreateAddFriendCommand().Start(send);
     }
 
-    public void ReLoadFriendData(FriendListResponseProto response)
+    /// <param name="askedAt">
+    /// <see cref="ChangesMade"/> when the list was asked for. A friend whom the player has blocked or unblocked since, or
+    /// whose block or unblock the server had not yet answered, stays where the player put them: the server may have put
+    /// the list together before it heard of the change, and a friend blocked there would come back among the friends,
+    /// with a battle on offer that the server refuses.
+    /// </param>
+    public void ReLoadFriendData(FriendListResponseProto response, long? askedAt = null)
     {
         var perDay = MiscParams.TryGetInt("AttackFriendPerDay", 3);
         (sentCount, receivedCount) = (response.SentAmount, response.ReceiveAmount);
         foreach (var entry in response.Friend)
         {
             var friend = Context.CreateFriendInGameData(entry, Math.Max(perDay - entry.AttackCount, 0));
-            if (entry.Block)
+            if (askedAt is { } asked && IsChangedSince(entry.FbId, asked))
+            {
+                Log.Info($"The friend list was asked for before {entry.FbId} was blocked or unblocked, and keeps the player's choice");
+            }
+            else if (entry.Block)
             {
                 AddBlockedFriend(entry.FbId);
             }
@@ -160,6 +179,7 @@ public sealed class FriendController
     {
         FriendInGameData.Remove(socialId);
         AddBlockedFriend(socialId);
+        Changed(socialId);
         ServiceLocator.Find<OnFriendListInGameUpdatedSignal>()?.Dispatch();
     }
 
@@ -167,7 +187,30 @@ public sealed class FriendController
     {
         FriendBlockedData.Remove(socialId);
         AddFriendInGameData(socialId);
+        Changed(socialId);
         ServiceLocator.Find<OnFriendListInGameUpdatedSignal>()?.Dispatch();
+    }
+
+    /// <summary>A block or unblock of this friend is on its way to the server.</summary>
+    public void BlockSent(string socialId)
+    {
+        blocksUnanswered[socialId] = blocksUnanswered.GetValueOrDefault(socialId) + 1;
+        Changed(socialId);
+    }
+
+    /// <summary>The server has answered a block or unblock of this friend, whether it took it or not.</summary>
+    public void BlockAnswered(string socialId)
+    {
+        if (blocksUnanswered.GetValueOrDefault(socialId) > 1)
+        {
+            blocksUnanswered[socialId]--;
+        }
+        else
+        {
+            blocksUnanswered.Remove(socialId);
+        }
+
+        Changed(socialId);
     }
 
     public void SendAndReceivedSocialCurrency(IEnumerable<string> sent, IEnumerable<string> received)
@@ -211,6 +254,11 @@ public sealed class FriendController
             detail.invited.Value = false;
         }
     }
+
+    private void Changed(string socialId) => lastChanged[socialId] = ++changes;
+
+    private bool IsChangedSince(string socialId, long askedAt) =>
+        blocksUnanswered.ContainsKey(socialId) || lastChanged.GetValueOrDefault(socialId) > askedAt;
 
     private List<IFriendInGameData> Search(List<string> ids, string text) =>
     [

@@ -4,9 +4,21 @@ using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 
 namespace Vexhollow.Devevez;
 
+/// <summary>
+/// A call whose answer is the friend list. Each request keeps, after its own arguments, where the player's blocks and
+/// unblocks stood when it was sent, which the list needs to know what it may not have heard of.
+/// </summary>
+public abstract class FriendListAnsweringAPIHandler : BasePlatformAPIHandler
+{
+    public override BasePlatformAPIHandler SendRaw(params object[] data) =>
+        base.SendRaw([.. data, ServiceLocator.Find<FriendController>()?.ChangesMade ?? 0L]);
+
+    protected long? AskedAt(BaseResponseProto response) => ArgumentsOf(response) is [.., long askedAt] ? askedAt : null;
+}
+
 /// <summary>Argument: the sign-in ids of the friends to have. The answer is the friend list.</summary>
 [GameAPI("117001")]
-public sealed class FriendAddFacebookAPIHandler : BasePlatformAPIHandler
+public sealed class FriendAddFacebookAPIHandler : FriendListAnsweringAPIHandler
 {
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new FriendAddRequestProto { FbId = { (List<string>)requestData[0] } });
@@ -18,13 +30,13 @@ public sealed class FriendAddFacebookAPIHandler : BasePlatformAPIHandler
             return;
         }
 
-        friends.ReLoadFriendData(response.Unpack<FriendListResponseProto>());
+        friends.ReLoadFriendData(response.Unpack<FriendListResponseProto>(), AskedAt(response));
         friends.AddedFriendData.Value = true;
     }
 }
 
 [GameAPI("117002")]
-public sealed class FriendListFacebookAPIHandler : BasePlatformAPIHandler
+public sealed class FriendListFacebookAPIHandler : FriendListAnsweringAPIHandler
 {
     protected override Any? RequestProtoData(object[] requestData) => null;
 
@@ -36,7 +48,7 @@ public sealed class FriendListFacebookAPIHandler : BasePlatformAPIHandler
         }
 
         Log.Info("OnFriendList Success");
-        friends.ReLoadFriendData(response.Unpack<FriendListResponseProto>());
+        friends.ReLoadFriendData(response.Unpack<FriendListResponseProto>(), AskedAt(response));
         friends.GotInGameFriendData.Value = true;
         ServiceLocator.Find<OnGotInGameFriendSuccessSignal>()?.Dispatch();
     }
@@ -89,7 +101,9 @@ public sealed class FriendBlockFacebookAPIHandler : BasePlatformAPIHandler
 
     public override BasePlatformAPIHandler SendRaw(params object[] data)
     {
-        cachedRequest.Add(Request(data));
+        var request = Request(data);
+        cachedRequest.Add(request);
+        ServiceLocator.Find<FriendController>()?.BlockSent(request.FbId);
         return base.SendRaw(data);
     }
 
@@ -108,8 +122,17 @@ public sealed class FriendBlockFacebookAPIHandler : BasePlatformAPIHandler
 
     private static FriendBlockRequestProto Request(object[] data) => new() { FbId = (string)data[0], Block = (bool)data[1] };
 
-    private FriendBlockRequestProto? Answered(BaseResponseProto response) => TakeAnswered(
-        cachedRequest, ArgumentsOf(response) is [string id, bool block, ..] ? new FriendBlockRequestProto { FbId = id, Block = block } : null);
+    private FriendBlockRequestProto? Answered(BaseResponseProto response)
+    {
+        var request = TakeAnswered(
+            cachedRequest, ArgumentsOf(response) is [string id, bool block, ..] ? new FriendBlockRequestProto { FbId = id, Block = block } : null);
+        if (request is not null)
+        {
+            ServiceLocator.Find<FriendController>()?.BlockAnswered(request.FbId);
+        }
+
+        return request;
+    }
 
     /// <summary>A refused change is turned back on this device.</summary>
     private static void Undo(FriendBlockRequestProto? request)
