@@ -74,6 +74,30 @@ public sealed class ObjectPoolTests : GameTest
         Assert.True(template.Spawn().Exists());
     }
 
+    // A pool kept at home outlives the holder of each battle, which goes with the battle's scene.
+    [Fact]
+    public void TheHolderOfASceneThatWentIsNotKeptByThePool()
+    {
+        var holderThatWent = HolderOfABattleThatWent();
+        ObjectCensus.CollectGarbage();
+
+        Assert.False(holderThatWent.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference HolderOfABattleThatWent()
+    {
+        template.CreatePool(1);
+        var battle = Scenes.Create("Battle");
+        Scenes.SetActive(battle);
+        var battleHolder = Create<ObjectHolderRef>();
+        Assert.Same(battleHolder.Transform, template.Spawn().Transform.Parent);
+
+        Scenes.Unload(battle);
+        Step();
+        return new WeakReference(battleHolder.Object);
+    }
+
     // A pool kept at home outlives the templates of each battle, which go with their bundle; the next battle pools its own.
     [Fact]
     public void APoolWhoseTemplateWentLetsItAndItsCopiesGo()

@@ -14,6 +14,7 @@ public sealed partial class ObjectPool : Component
     private readonly Dictionary<SceneObject, SceneObject> spawnedObjects = [];
 
     private bool startupPoolsCreated;
+    private Transform? defaultParent;
 
     public enum StartupPoolMode { OnCreate, OnStart, CallManually }
 
@@ -22,7 +23,20 @@ public sealed partial class ObjectPool : Component
         ?? new SceneObject("ObjectPool").AddComponent<ObjectPool>();
 
     /// <summary>Null without a holder: objects then become roots of the active scene.</summary>
-    public Transform? DefaultParent => field = field.OrNull() ?? ServiceLocator.Find<ObjectHolderRef>().OrNull()?.Transform;
+    public Transform? DefaultParent
+    {
+        get
+        {
+            if (defaultParent.Exists())
+                return defaultParent;
+
+            // A holder goes with its scene, which a pool kept at home outlives: the pool forgets it as it goes.
+            defaultParent = ServiceLocator.Find<ObjectHolderRef>().OrNull()?.Transform;
+            if (defaultParent is not null)
+                defaultParent.Destroyed += ForgetDefaultParent;
+            return defaultParent;
+        }
+    }
 
     public static void CreateStartupPools()
     {
@@ -132,6 +146,8 @@ public sealed partial class ObjectPool : Component
         _instance?.pooledObjects.Clear();
         _instance?.spawnedObjects.Clear();
     }
+
+    private void ForgetDefaultParent() => defaultParent = null;
 
     protected override void OnCreate()
     {
