@@ -32,8 +32,10 @@ public sealed class FreedMemoryTests
         Assert.Equal(before, MappedBlocks());
     }
 
-    [Fact]
-    public void BlocksFreedInTheHeapsGoBackToTheSystemThoughNoPictureCameOrWent()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BlocksFreedInTheHeapsGoBackToTheSystemThoughNoPictureCameOrWent(bool inUseAtTheLastReturn)
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -49,6 +51,13 @@ public sealed class FreedMemoryTests
         {
             for (var page = 0; page < 64 << 10; page += 4096)
                 Marshal.WriteByte(block, page, 1);
+        }
+
+        // Blocks in use at a return stay, and are freed after it, when nothing more comes into memory.
+        if (inUseAtTheLastReturn)
+        {
+            FreedMemory.ReturnToSystem();
+            WaitForReturn();
         }
 
         var residentWithBlocks = Resident();

@@ -11,11 +11,14 @@ internal sealed class FreedMemory : IThreadPoolWorkItem
 {
     private static readonly FreedMemory Worker = new();
     private static bool isMissing;
+    private static bool isCountMissing;
     private static int isRunning;
     private static int request;
 
-    // The least that the process has held in memory since the last return, which the worker alone reads and writes.
+    // What the worker has seen since the last return, which it alone reads and writes: the least that the process held in
+    // memory, and the most that the heaps held in use.
     private static long leastResident;
+    private static long mostInUse;
 
     // Blocks from this size up, such as the software driver's copy of a picture, get pages of their own, which go back to
     // the system as they are freed.
@@ -65,11 +68,12 @@ internal sealed class FreedMemory : IThreadPoolWorkItem
     public static void ReturnToSystem() => Start(Always);
 
     /// <summary>
-    /// Starts returning the free pages if the process holds at least <see cref="WorthReturning"/> more in memory than at its
-    /// least since the last return. Blocks that nothing in the window let go of, such as the driver's work for the busy
-    /// frames before a quiet screen, or what a full collection's finalisers freed, went back only once a picture came or
-    /// went; the heaps' own count of free bytes does not tell, since free blocks that were handed back come back into
-    /// memory when they are taken again, and stay there when they are freed once more.
+    /// Starts returning the free pages if, since the last return, the process has come to hold at least
+    /// <see cref="WorthReturning"/> more in memory than at its least, or the heaps that much less in use than at their most.
+    /// Blocks that nothing in the window let go of, such as the driver's work for the busy frames before a quiet screen, or
+    /// what a full collection's finalisers freed, went back only once a picture came or went. The heaps' own count of free
+    /// bytes does not tell: free blocks that were handed back come back into memory when they are taken again, and stay
+    /// there when they are freed once more.
     /// </summary>
     public static void ReturnIfGrown() => Start(IfGrown);
 
@@ -94,7 +98,7 @@ internal sealed class FreedMemory : IThreadPoolWorkItem
         ThreadPool.UnsafeQueueUserWorkItem(Worker, preferLocal: false);
     }
 
-    // It takes a few milliseconds, during which each heap in turn waits for it; reading the resident size takes far less.
+    // It takes a few milliseconds, during which each heap in turn waits for it; the counts take far less.
     void IThreadPoolWorkItem.Execute()
     {
         try
@@ -104,7 +108,7 @@ internal sealed class FreedMemory : IThreadPoolWorkItem
                 return;
 
             _ = Trim(0);
-            leastResident = Resident() ?? 0;
+            (leastResident, mostInUse) = (Resident() ?? 0, InUse() ?? 0);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -117,13 +121,36 @@ internal sealed class FreedMemory : IThreadPoolWorkItem
         }
     }
 
+    /// <summary>
+    /// Whether the process holds more in memory than at its least since the last return, as when blocks handed back were
+    /// taken again and freed once more, or the heaps hold less in use than at their most, as when blocks that were in use
+    /// at the last return have been freed since.
+    /// </summary>
     private static bool HasGrownEnough()
     {
-        if (Resident() is not { } resident)
-            return false;
+        var (resident, inUse) = (Resident(), InUse());
+        leastResident = Math.Min(leastResident, resident ?? long.MaxValue);
+        mostInUse = Math.Max(mostInUse, inUse ?? 0);
+        return resident - leastResident >= WorthReturning || mostInUse - inUse >= WorthReturning;
+    }
 
-        leastResident = Math.Min(leastResident, resident);
-        return resident - leastResident >= WorthReturning;
+    /// <summary>
+    /// The bytes in use in the heaps, blocks with pages of their own aside, or null where the library does not count them.
+    /// </summary>
+    private static long? InUse()
+    {
+        if (Volatile.Read(ref isCountMissing))
+            return null;
+
+        try
+        {
+            return (long)Counts().InUse;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            Volatile.Write(ref isCountMissing, true);
+            return null;
+        }
     }
 
     /// <summary>The bytes of the process in memory, or null where the system does not tell.</summary>
@@ -146,9 +173,28 @@ internal sealed class FreedMemory : IThreadPoolWorkItem
             : null;
     }
 
+    [DllImport("libc", EntryPoint = "mallinfo2")]
+    private static extern HeapCounts Counts();
+
     [DllImport("libc", EntryPoint = "mallopt")]
     private static extern int SetOption(int option, int value);
 
     [DllImport("libc", EntryPoint = "malloc_trim")]
     private static extern int Trim(nuint keep);
+
+    /// <summary>The C library's counts of its heaps, in its order and widths.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct HeapCounts
+    {
+        public readonly nuint Arena;
+        public readonly nuint OrdinaryBlocks;
+        public readonly nuint SmallBlocks;
+        public readonly nuint MappedBlocks;
+        public readonly nuint Mapped;
+        public readonly nuint MaxTotal;
+        public readonly nuint SmallBlocksFree;
+        public readonly nuint InUse;
+        public readonly nuint Free;
+        public readonly nuint KeepCost;
+    }
 }
