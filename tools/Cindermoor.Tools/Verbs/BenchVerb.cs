@@ -69,6 +69,14 @@ internal static class BenchVerb
 
         if (exitCode != 0)
             Console.Error.WriteLine($"FAILED {trial.Name}\n{output}");
+        else if (trial.OptIn)
+        {
+            // A long trial's own lines, such as a soak's looks with what its memory is made of and the objects that it
+            // found kept, tell whoever ran it what its figures come from.
+            var lines = output.Split('\n').Where(line => !trial.Figures.Any(figure => line.StartsWith(figure + " ", StringComparison.Ordinal)));
+            Console.Error.WriteLine(string.Join('\n', lines).TrimEnd());
+        }
+
         return exitCode == 0;
     }
 }
