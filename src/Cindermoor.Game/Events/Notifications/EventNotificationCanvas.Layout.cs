@@ -41,7 +41,10 @@ public sealed partial class EventNotificationCanvas
     [Gallery("event-notifications-entering", Boot = true, Seconds = 0.3f)]
     private static void Entering() => Sample();
 
-    /// <summary>Three quests move on at once: two share a rule set and play on one banner, the third takes the next slot.</summary>
+    /// <summary>
+    /// Three quests move on at once: two share a rule set and play on one banner, the third takes the next slot. The goal
+    /// under way is marked by its target, the one met by a tick.
+    /// </summary>
     [Gallery("event-notifications", Boot = true, Seconds = 1.6f)]
     private static void Sample()
     {

@@ -16,7 +16,7 @@ public sealed partial class EventNotificationView
     internal static Node Layout(EventNotificationView view) =>
         Kit.Rect("EventNotification",
                 Kit.Surface("Background", Skins.Panel,
-                        Kit.Icon(Icons.Calendar, IconSize).At(Anchor.Left, 12, 0),
+                        Kit.Icon(Icons.Target, IconSize).Named("Mark").At(Anchor.Left, 12, 0).Into(out view.mark),
                         Kit.Column(
                                 Kit.Body("", 18).Wrap().Named("Name").Into(out view.notificationName),
                                 Kit.Stack(

@@ -24,6 +24,7 @@ public sealed partial class EventNotificationView : View
 
     internal RectTransform background = null!;
     internal CanvasGroup fade = null!;
+    internal Image mark = null!;
     internal Label notificationName = null!;
     internal Image[] progressBarGradient = [];
     internal RectTransform progressBarRect = null!;
@@ -180,6 +181,11 @@ public sealed partial class EventNotificationView : View
         var done = current >= ceiling;
         progressBarGradient[0].Color = done ? completedLeft : incompletedLeft;
         progressBarGradient[^1].Color = done ? completedRight : incompletedRight;
+
+        // The mark beside the name is the goal until the bar is full, and only then the tick of a goal met.
+        var sign = done ? Icons.Tick : Icons.Target;
+        if (mark.Sprite != sign)
+            mark.Sprite = sign;
     }
 
     public void CheckActiveAvatar(IEventTask task)

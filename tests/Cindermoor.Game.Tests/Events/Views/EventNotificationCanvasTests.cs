@@ -255,12 +255,14 @@ public sealed class EventNotificationCanvasTests : EventTest
         Assert.All(Canvas.LayoutPositions, slot => Assert.InRange(-slot.Y + EventNotificationCanvas.HEIGHT, 0, stack));
     }
 
+    // The banner's mark says that a goal is met only once its bar is full: a tick beside "3/60" reads as done.
     [Theory]
-    [InlineData(0, 2.5f, 10, 0.25f, "2/10")]
-    [InlineData(3, 5, 5, 1, "5/5")]
-    [InlineData(5, 5, 5, 1, "5/5")]
-    [InlineData(1000, 1500, 2000, 0.5f, "1 500/2 000")]
-    public void TheBarRunsFromItsFloorToItsCeiling(float floor, float current, int ceiling, float share, string text)
+    [InlineData(0, 2.5f, 10, 0.25f, "2/10", false)]
+    [InlineData(3, 5, 5, 1, "5/5", true)]
+    [InlineData(5, 5, 5, 1, "5/5", true)]
+    [InlineData(1000, 1500, 2000, 0.5f, "1 500/2 000", false)]
+    [InlineData(0, 0, 1, 0, "0/1", false)]
+    public void TheBarRunsFromItsFloorToItsCeiling(float floor, float current, int ceiling, float share, string text, bool met)
     {
         Show(Notice("W1", 0, 1, 3));
         Step(Entry + 0.01);
@@ -271,6 +273,7 @@ public sealed class EventNotificationCanvasTests : EventTest
 
         Assert.Equal(share * full, banner.progressBarRect.Size.X, 0.5f);
         Assert.Equal(text, banner.progressText.Text);
+        Assert.Equal((met ? Icons.Tick : Icons.Target).Name, banner.mark.Sprite?.Name);
     }
 
     [Fact]
