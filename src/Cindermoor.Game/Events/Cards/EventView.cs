@@ -30,6 +30,8 @@ public abstract partial class EventView : View
     private IDisposable? lockDisposable;
     private BadgeNotifier? badgeNotifier;
 
+    protected EventView() => Destroyed += EndSubscriptions;
+
     public IEvent? Event { get; set; }
 
     public Button Button => button;
@@ -160,7 +162,11 @@ public abstract partial class EventView : View
 
     protected override void OnCreate() => button.Clicked.AddListener(OpenEvent);
 
-    protected override void OnDestroy()
+    /// <summary>
+    /// Ends what the card heard of its event as it goes. The event room stays loaded while hidden and may fill its cards
+    /// anew before it shows again, and a card that never showed has no destroy hook.
+    /// </summary>
+    protected virtual void EndSubscriptions()
     {
         lockDisposable?.Dispose();
         badgeNotifier?.Dispose();

@@ -195,7 +195,8 @@ public class EventViewFooter : Component
                 .Named("AdditionalInfo").Inactive().Into(out view.additionalInfoArea));
     }
 
-    protected override void OnDestroy() => progressListener?.Dispose();
+    // A footer that never showed, on a card filled while the event room was hidden, has no destroy hook.
+    public EventViewFooter() => Destroyed += () => progressListener?.Dispose();
 }
 
 /// <summary>The foot of a cell of the event list: a glow runs behind the bar of finished tasks while it shows.</summary>

@@ -50,10 +50,10 @@ public sealed class LeaderboardEventView : EventView
 
     protected override string LockMessage() => UIText.Get("!!UNLOCK_AT_PLAYER_LEVEL", UnlockLevel);
 
-    protected override void OnDestroy()
+    protected override void EndSubscriptions()
     {
         playerLevelDisposable?.Dispose();
-        base.OnDestroy();
+        base.EndSubscriptions();
     }
 }
 
@@ -93,10 +93,10 @@ public sealed class ChallengeEventView : EventView
     protected override string LockMessage() =>
         belowLevel && !TutorialManager.IsFTUE ? UIText.Get("!!UNLOCK_AT_PLAYER_LEVEL", UnlockLevel) : base.LockMessage();
 
-    protected override void OnDestroy()
+    protected override void EndSubscriptions()
     {
         playerLevelDisposable?.Dispose();
-        base.OnDestroy();
+        base.EndSubscriptions();
     }
 }
 

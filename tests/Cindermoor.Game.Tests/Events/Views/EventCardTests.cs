@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Vexhollow.Devevez.Network.Proto;
 
 namespace Cindermoor.Game.Tests;
@@ -105,6 +106,28 @@ public sealed class EventCardTests : EventTest
 
     // A running tournament's tall card stacks its description, featured reward, time and mini board; all of them stay
     // inside its frame, the blank line kept for a coming event taking no room.
+    // The event room stays loaded while hidden, and may fill its cards anew before the player opens it again.
+    [Fact]
+    public void ATournamentsCardThrownAwayBeforeItShowedIsNotKeptByTheEvent()
+    {
+        var card = CardThrownAwayUnseen();
+        ObjectCensus.CollectGarbage();
+
+        Assert.False(card.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference CardThrownAwayUnseen()
+    {
+        var node = Node.Of<LeaderboardEventView>(view => EventView.Card(view, EventType.Competitive, null!, Tone.Warning)).Inactive();
+        Kit.Canvas("Cards", 0, node).Spawn();
+        var card = node.Get<LeaderboardEventView>();
+        card.SetData(events.GetEvent("T_A"));
+        EngineObject.Destroy(card.Transform.Root.Object);
+        Step();
+        return new WeakReference(card);
+    }
+
     [Fact]
     public void ARunningTournamentsCardHoldsItsMiniBoardInsideItsFrame()
     {
